@@ -1,0 +1,22 @@
+namespace Vorbalo.Engine;
+
+/// <summary>The shared generator of the game: level orders, shuffles, theme colours, text variants.</summary>
+public sealed class GameRandom
+{
+    private Random random;
+
+    public GameRandom(int? seed = null) => random = seed is int s ? new Random(s) : new Random();
+
+    public void Reseed(int seed) => random = new Random(seed);
+
+    /// <summary>An integer in [minInclusive, maxExclusive); minInclusive when the range is empty.</summary>
+    public int Range(int minInclusive, int maxExclusive) =>
+        maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);
+
+    /// <summary>A float in [minInclusive, maxInclusive].</summary>
+    public float Range(float minInclusive, float maxInclusive) =>
+        minInclusive + (float)random.NextDouble() * (maxInclusive - minInclusive);
+
+    /// <summary>A float in [0, 1].</summary>
+    public float Value => (float)random.NextDouble();
+}

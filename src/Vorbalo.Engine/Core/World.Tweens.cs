@@ -1,0 +1,6 @@
+namespace Vorbalo.Engine;
+
+public sealed partial class World
+{
+    partial void AdvanceTweens();
+}
