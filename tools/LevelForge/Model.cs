@@ -1,0 +1,47 @@
+namespace LevelForge;
+
+/// <summary>One level of a pack: its difficulty and its words, most common first.</summary>
+internal sealed record Level(int Difficulty, string[] Words)
+{
+    public string Key => Letters.SortedKey(Words[0]);
+}
+
+/// <summary>A level that the specification gives word for word, at its index.</summary>
+internal sealed record ListedLevel(int Difficulty, string[] Words);
+
+/// <summary>Everything stated about one pack: the figures the generated levels must meet.</summary>
+internal sealed class PackSpec
+{
+    public required string Lang { get; init; }
+    public required int Pack { get; init; }
+    /// <summary>Difficulty of each level index (1 to 3).</summary>
+    public required int[] Layout { get; init; }
+    /// <summary>Number of levels by difficulty (1..3) and number of words (index = words).</summary>
+    public required int[][] Wpl { get; init; }
+    public required int TotalWords { get; init; }
+    public required SortedDictionary<int, ListedLevel> Listed { get; init; }
+    /// <summary>Indexes whose number of words is fixed by the specification.</summary>
+    public required SortedDictionary<int, int> RequiredWords { get; init; }
+    /// <summary>Number of words -> index of the first level with that many words.</summary>
+    public required SortedDictionary<int, int> FirstWithWords { get; init; }
+    /// <summary>Pairs of listed indexes allowed to hold the same word list.</summary>
+    public required List<(int A, int B)> RepeatedWordLists { get; init; }
+    /// <summary>Characters allowed in words.</summary>
+    public required string Alphabet { get; init; }
+    /// <summary>Index ranges of the runs (batches) of the layout, for the report.</summary>
+    public required List<(int First, int Last)> Runs { get; init; }
+    public int Count => Layout.Length;
+    public int[] DifficultyCounts => [.. Enumerable.Range(1, 3).Select(d => Layout.Count(x => x == d))];
+}
+
+internal static class Letters
+{
+    /// <summary>The anagram key of a word: its characters sorted by ordinal value (accented capitals
+    /// are characters of their own, never folded).</summary>
+    public static string SortedKey(string word)
+    {
+        var chars = word.ToCharArray();
+        Array.Sort(chars);
+        return new string(chars);
+    }
+}
