@@ -99,7 +99,7 @@ public partial class LocalizationManager : Component
 
     /// <summary>The text a text object of this name receives in a relabelling, or null when it keeps its own:
     /// label keys get their text unless it holds variants, the two level-display templates get their frame.</summary>
-    internal static string? RelabelledText(LanguageTexts texts, string objectName)
+    private static string? RelabelledText(LanguageTexts texts, string objectName)
     {
         if (texts.TryGet(objectName, out string text))
             return text.Contains(VariantSeparator) ? null : text;
@@ -112,7 +112,7 @@ public partial class LocalizationManager : Component
     }
 
     /// <summary>The two composed end-of-level texts, a label key's whole text, else the language's own name.</summary>
-    internal static string FieldLocalized(LanguageTexts texts, string idLabel) => idLabel switch
+    private static string FieldLocalized(LanguageTexts texts, string idLabel) => idLabel switch
     {
         "EndLevel" => texts["PackProgression"] + " " + NumberPlaceholder + " " + texts["NextLevelMessage2"],
         "EndPack" => texts["PackProgression"] + " " + NumberPlaceholder + " " + texts["GamePackTitle"] + " " + texts["NextLevelMessage2"],
@@ -120,7 +120,7 @@ public partial class LocalizationManager : Component
     };
 
     /// <summary>One language's texts, addressed by label key.</summary>
-    internal readonly struct LanguageTexts(string[] table, Dictionary<string, int> labelToInt)
+    private readonly struct LanguageTexts(string[] table, Dictionary<string, int> labelToInt)
     {
         public static LanguageTexts Of(string? lang) => new(GetArrayLocalization(lang), GetLabelToInt());
 
