@@ -1,9 +1,21 @@
 namespace Vorbalo.Engine.Services;
 
-/// <summary>A store that keeps its values in memory only, for tests and tools.</summary>
-public sealed class InMemoryPreferenceStore : IPreferenceStore
+/// <summary>
+/// A store that keeps its values in memory only, for tests and tools. A key read with another type than it
+/// was stored with reads as absent, so a value of the wrong type never stops the game; arrays are copied
+/// in and out.
+/// </summary>
+public class InMemoryPreferenceStore : IPreferenceStore
 {
-    private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, object> values;
+
+    public InMemoryPreferenceStore()
+        : this(new(StringComparer.Ordinal))
+    {
+    }
+
+    /// <summary>A store that starts with <paramref name="values"/>, which it owns from then on.</summary>
+    protected InMemoryPreferenceStore(Dictionary<string, object> values) => this.values = values;
 
     public IReadOnlyDictionary<string, object> Values => values;
     /// <summary>How many sets and deletions reached the store.</summary>
@@ -24,11 +36,18 @@ public sealed class InMemoryPreferenceStore : IPreferenceStore
     {
         values.Clear();
         Writes++;
+        Changed();
+    }
+
+    /// <summary>Runs after every set and deletion, once the values hold it.</summary>
+    protected virtual void Changed()
+    {
     }
 
     private void Set(string key, object value)
     {
         values[key] = value;
         Writes++;
+        Changed();
     }
 }

@@ -1,0 +1,50 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Vorbalo.Engine.Services;
+
+/// <summary>
+/// The desktop's analytics: every activation and event becomes one JSON line appended to events.jsonl
+/// in the data folder, such as {"time":"...","event":"Rate"} or
+/// {"time":"...","event":"fb_mobile_level_achieved","value":0,"parameters":{"fb_level":"EndGame"}}.
+/// </summary>
+public sealed class JsonLinesAnalytics : IAnalytics
+{
+    public const string FileName = "events.jsonl";
+
+    private static readonly JsonSerializerOptions LineOptions = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    };
+
+    private readonly string path;
+
+    public JsonLinesAnalytics(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        path = Path.Combine(folder, FileName);
+    }
+
+    public bool IsInitialized { get; private set; }
+
+    public void Init(Action? onInitComplete = null)
+    {
+        IsInitialized = true;
+        onInitComplete?.Invoke();
+    }
+
+    public void ActivateApp() => Append(new Line(DateTimeOffset.UtcNow, ActivateApp: true));
+
+    public void LogAppEvent(string name, float? valueToSum = null, IReadOnlyDictionary<string, object>? parameters = null) =>
+        Append(new Line(DateTimeOffset.UtcNow, Event: name, Value: valueToSum, Parameters: parameters));
+
+    private void Append(Line line) => File.AppendAllText(path, JsonSerializer.Serialize(line, LineOptions) + "\n");
+
+    private sealed record Line(
+        DateTimeOffset Time,
+        bool? ActivateApp = null,
+        string? Event = null,
+        float? Value = null,
+        IReadOnlyDictionary<string, object>? Parameters = null);
+}
