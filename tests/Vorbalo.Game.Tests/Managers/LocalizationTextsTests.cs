@@ -112,6 +112,18 @@ public class LocalizationTextsTests
     }
 
     [Theory]
+    [InlineData("RU")]
+    [InlineData("IT")]
+    [InlineData("SW")]
+    [InlineData("NO")]
+    [InlineData("NL")]
+    public void Five_languages_have_empty_captions(string lang)
+    {
+        Assert.Equal("", Text(lang, "OptionsLabel"));
+        Assert.Equal("", Text(lang, "TextFoundWord"));
+    }
+
+    [Theory]
     [InlineData("NO")]
     [InlineData("NL")]
     public void Norwegian_and_Dutch_name_the_language_carousel_in_English(string lang) =>
