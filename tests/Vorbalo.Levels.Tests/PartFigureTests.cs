@@ -1,0 +1,84 @@
+namespace Vorbalo.Levels.Tests;
+
+/// <summary>The figures of each language's level Part, on the built packs.</summary>
+public class PartFigureTests
+{
+    public static IEnumerable<object[]> LanguagePacks() => Packs.LanguagePacks();
+    public static IEnumerable<object[]> Languages() => Packs.Languages.Select(l => new object[] { l });
+
+    [Theory]
+    [MemberData(nameof(LanguagePacks))]
+    public void Levels_by_difficulty_and_number_of_words(string lang, int packId)
+    {
+        var (levels, words, wpl) = PartFigures.For(lang).Summary[packId];
+        var pack = Packs.Build(lang, packId);
+        Assert.Equal(levels, pack.Length);
+        Assert.Equal(words, pack.Sum(l => l.words.Length));
+        for (int d = 1; d <= 3; d++)
+        {
+            int dd = d;
+            var actual = Enumerable.Range(1, 9).Select(k => pack.Count(l => l.difficulty == dd && l.words.Length == k)).ToArray();
+            Assert.Equal(wpl[d], actual);
+        }
+        Assert.Equal(0, pack.Count(l => l.words.Length > 9));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Totals_over_the_seven_packs(string lang)
+    {
+        var figures = PartFigures.For(lang);
+        var packs = Enumerable.Range(3, 7).Select(id => Packs.Build(lang, id)).ToList();
+        Assert.Equal(figures.TotalLevels, packs.Sum(p => p.Length));
+        Assert.Equal(figures.TotalWords, packs.Sum(p => p.Sum(l => l.words.Length)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Listed_levels_stand_at_their_index_with_their_words_in_order(string lang)
+    {
+        var figures = PartFigures.For(lang);
+        var packs = Enumerable.Range(3, 7).ToDictionary(id => id, id => Packs.Build(lang, id));
+        foreach (var ((pack, index), (difficulty, words)) in figures.Listed)
+        {
+            var level = packs[pack][index];
+            Assert.True(difficulty == level.difficulty, $"{lang}{pack} level {index}: difficulty {level.difficulty}");
+            Assert.Equal(words, level.words);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void First_levels_with_a_number_of_words(string lang)
+    {
+        foreach (var ((pack, words), index) in PartFigures.For(lang).FirstWithWords)
+            Assert.True(index == Array.FindIndex(Packs.Build(lang, pack), l => l.words.Length == words),
+                $"{lang}{pack}: first level of {words} word(s) should be {index}");
+    }
+
+    [Fact]
+    public void English_named_levels()
+    {
+        Assert.Equal(["JEALOUSY"], Packs.Build("EN", 8)[250].words);
+        Assert.Equal(["AUTOGRAPH"], Packs.Build("EN", 9)[80].words);
+        Assert.Equal(60, Packs.Build("EN", 8).Count(l => l.words.Length == 1));
+        Assert.Equal(208, Packs.Build("EN", 9).Count(l => l.words.Length == 1));
+        var last9 = Packs.Build("EN", 9);
+        Assert.Equal(529, last9.Length - 1);
+        Assert.Equal(3, last9[^1].difficulty);
+        Assert.Equal(["SEARINGLY", "YEARLINGS", "SYRINGEAL", "LAYERINGS", "YEARSLING"], last9[^1].words);
+        Assert.Equal(9, Packs.Build("EN", 6)[499].words.Length);
+        var pack6 = Packs.Build("EN", 6);
+        Assert.Equal(3, pack6[290].difficulty);
+        Assert.Equal(["LIKENS", "SILKEN", "INKLES"], pack6[290].words);
+        Assert.Equal(2, pack6[445].difficulty);
+        Assert.Equal(["LIKENS", "SILKEN", "INKLES"], pack6[445].words);
+    }
+
+    [Fact]
+    public void English_uses_all_26_letters_and_only_those()
+    {
+        var letters = Enumerable.Range(3, 7).SelectMany(id => Packs.Build("EN", id)).SelectMany(l => l.words).SelectMany(w => w).ToHashSet();
+        Assert.Equal("ABCDEFGHIJKLMNOPQRSTUVWXYZ", string.Concat(letters.Order()));
+    }
+}
