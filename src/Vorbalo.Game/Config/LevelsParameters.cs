@@ -30,6 +30,7 @@ public static partial class LevelsParameters
     /// a language gets its line here when its generated file lands.</summary>
     private static readonly Dictionary<string, Func<levelConfig[]>[]> PackBuilders = new(StringComparer.Ordinal)
     {
+        ["EN"] = [GetPackEN3, GetPackEN4, GetPackEN5, GetPackEN6, GetPackEN7, GetPackEN8, GetPackEN9],
     };
 
     // The difficulty of each position of play, one digit per position. Packs only ever grow at their

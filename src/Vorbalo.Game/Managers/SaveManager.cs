@@ -68,6 +68,9 @@ public sealed class SaveManager : Component
     public void SaveLang(string idLang) => Prefs.SetString("Lang", idLang);
     public string LoadLang() => Prefs.GetString("Lang", "");
 
+    /// <summary>The member name of the theme colour drawn last, such as "deeporange".</summary>
+    public string LoadLastColor() => Prefs.GetString("lastColor", "");
+
     public void SavePackID(int packID) => Prefs.SetInt("PackID", packID);
     public int LoadPackID() => Prefs.GetInt("PackID", 0);
 
