@@ -19,7 +19,7 @@ public class GeneratorTests
 
     private static readonly string[] Dictionary = [.. Frequency.Keys, "ZZZZ"];
 
-    private static PackSpec Spec() => new()
+    private static PackTarget Target() => new()
     {
         Lang = "XX",
         Pack = 3,
@@ -39,10 +39,10 @@ public class GeneratorTests
     [Fact]
     public void Meets_every_figure_and_leaves_out_no_common_word()
     {
-        var spec = Spec();
+        var target = Target();
         var pool = Pool();
-        var levels = Generator.Generate(spec, pool);
-        var failed = Checker.Check(spec, levels, pool).Where(f => !f.Ok).Select(f => $"{f.Name}: {f.Actual} (expected {f.Expected})");
+        var levels = Generator.Generate(target, pool);
+        var failed = Checker.Check(target, levels, pool).Where(f => !f.Ok).Select(f => $"{f.Name}: {f.Actual} (expected {f.Expected})");
         Assert.Empty(failed);
         Assert.Equal(["ACT", "CAT"], levels[0].Words);
         Assert.Equal(["GOD", "DOG"], levels[1].Words);  // most common pair, most common word first
@@ -57,7 +57,7 @@ public class GeneratorTests
     {
         string Run()
         {
-            var levels = Generator.Generate(Spec(), Pool());
+            var levels = Generator.Generate(Target(), Pool());
             return Emitter.Language("XX", ["fixture"], new Dictionary<int, Level[]> { [3] = levels });
         }
         string first = Run();
@@ -68,14 +68,14 @@ public class GeneratorTests
     [Fact]
     public void Too_few_classes_is_an_error()
     {
-        var spec = Spec();
-        var wanting = new PackSpec
+        var target = Target();
+        var wanting = new PackTarget
         {
-            Lang = spec.Lang, Pack = 3, Layout = spec.Layout, Wpl = [[], [0, 0, 3, 0], [0, 1, 1, 0], [0, 0, 0, 1]],
-            TotalWords = spec.TotalWords, Listed = spec.Listed, RequiredWords = [], FirstWithWords = [], RepeatedWordLists = [],
-            Alphabet = spec.Alphabet, Runs = spec.Runs,
+            Lang = target.Lang, Pack = 3, Layout = target.Layout, Wpl = [[], [0, 0, 3, 0], [0, 1, 1, 0], [0, 0, 0, 1]],
+            TotalWords = target.TotalWords, Listed = target.Listed, RequiredWords = [], FirstWithWords = [], RepeatedWordLists = [],
+            Alphabet = target.Alphabet, Runs = target.Runs,
         };
-        var pool = WordPool.Build(["ACT", "CAT", "DOG", "GOD"], Frequency, [], 2.5, spec.Alphabet);
+        var pool = WordPool.Build(["ACT", "CAT", "DOG", "GOD"], Frequency, [], 2.5, target.Alphabet);
         Assert.Throws<GenerationException>(() => Generator.Generate(wanting, pool));
     }
 }

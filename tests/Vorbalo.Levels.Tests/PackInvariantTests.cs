@@ -29,7 +29,7 @@ public class PackInvariantTests
     [MemberData(nameof(LanguagePacks))]
     public void Words_have_pack_id_capitals_and_are_anagrams(string lang, int packId)
     {
-        var figures = PartFigures.For(lang);
+        var figures = StatedFigures.For(lang);
         var pack = Packs.Build(lang, packId);
         for (int i = 0; i < pack.Length; i++)
         {
@@ -52,7 +52,7 @@ public class PackInvariantTests
     [MemberData(nameof(LanguagePacks))]
     public void No_word_and_no_letters_in_two_levels(string lang, int packId)
     {
-        var figures = PartFigures.For(lang);
+        var figures = StatedFigures.For(lang);
         var pack = Packs.Build(lang, packId);
         var byWord = new Dictionary<string, int>(StringComparer.Ordinal);
         var byLetters = new Dictionary<string, int>(StringComparer.Ordinal);

@@ -8,7 +8,7 @@ internal static class Packs
 {
     public static readonly string[] AllLanguages = ["EN", "FR", "ES", "PO", "AL", "RU", "IT", "SW", "NL", "NO"];
 
-    /// <summary>The languages whose seven builders exist in the game.</summary>
+    /// <summary>The languages whose seven builders exist in the game's level data.</summary>
     public static readonly string[] Languages =
         [.. AllLanguages.Where(lang => Enumerable.Range(3, 7).All(id => Builder(lang, id) is not null))];
 
@@ -18,15 +18,9 @@ internal static class Packs
     private static MethodInfo? Builder(string lang, int packId) =>
         typeof(LevelsParameters).GetMethod($"GetPack{lang}{packId}", BindingFlags.NonPublic | BindingFlags.Static, Type.EmptyTypes);
 
-    /// <summary>The pack as the game builds it: through <c>BuildLevelsPack</c>; while the catalogue does not
-    /// dispatch to this language yet (it returns the fallback pack), straight from the private builder.</summary>
-    public static LevelsParameters.levelConfig[] Build(string lang, int packId)
-    {
-        var pack = LevelsParameters.BuildLevelsPack(lang, packId);
-        bool fallback = pack.Length == 1 && pack[0].difficulty == 0;
-        if (!fallback) return pack;
-        return (LevelsParameters.levelConfig[])Builder(lang, packId)!.Invoke(null, null)!;
-    }
+    /// <summary>The pack as the game builds it. A language whose builders exist but which the catalogue
+    /// does not dispatch to yields the fallback pack here, and fails every figure.</summary>
+    public static LevelsParameters.levelConfig[] Build(string lang, int packId) => LevelsParameters.BuildLevelsPack(lang, packId);
 
     public static string Key(string word)
     {

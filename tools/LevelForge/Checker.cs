@@ -8,19 +8,19 @@ internal sealed record Figure(string Name, string Expected, string Actual)
     public bool Ok => Expected == Actual;
 }
 
-/// <summary>Checks a generated pack against every figure of its spec and writes the report.</summary>
+/// <summary>Checks a generated pack against every figure of its target figures and writes the report.</summary>
 internal static class Checker
 {
-    public static List<Figure> Check(PackSpec spec, Level[] levels, WordPool? pool)
+    public static List<Figure> Check(PackTarget target, Level[] levels, WordPool? pool)
     {
         var f = new List<Figure>();
-        int n = spec.Pack;
-        f.Add(new("levels", spec.Count.ToString(), levels.Length.ToString()));
-        f.Add(new("levels of difficulty 1|2|3", string.Join("|", spec.DifficultyCounts),
+        int n = target.Pack;
+        f.Add(new("levels", target.Count.ToString(), levels.Length.ToString()));
+        f.Add(new("levels of difficulty 1|2|3", string.Join("|", target.DifficultyCounts),
             string.Join("|", Enumerable.Range(1, 3).Select(d => levels.Count(l => l.Difficulty == d)))));
         f.Add(new("difficulty of every index as the layout", "0 off",
-            $"{Enumerable.Range(0, Math.Min(levels.Length, spec.Count)).Count(i => levels[i].Difficulty != spec.Layout[i])} off"));
-        foreach (var (a, b) in spec.Runs)
+            $"{Enumerable.Range(0, Math.Min(levels.Length, target.Count)).Count(i => levels[i].Difficulty != target.Layout[i])} off"));
+        foreach (var (a, b) in target.Runs)
         {
             var ds = Enumerable.Range(a, b - a + 1).Select(i => levels[i].Difficulty).ToArray();
             bool ascending = ds.Zip(ds.Skip(1)).All(p => p.First <= p.Second);
@@ -30,25 +30,25 @@ internal static class Checker
         {
             int dd = d;
             string Row(Func<int, int> count) => string.Join(" ", Enumerable.Range(1, 9).Select(count));
-            f.Add(new($"difficulty {d}, levels of 1..9 words", Row(k => k < spec.Wpl[dd].Length ? spec.Wpl[dd][k] : 0),
+            f.Add(new($"difficulty {d}, levels of 1..9 words", Row(k => k < target.Wpl[dd].Length ? target.Wpl[dd][k] : 0),
                 Row(k => levels.Count(l => l.Difficulty == dd && l.Words.Length == k))));
         }
-        f.Add(new("words", spec.TotalWords.ToString(), levels.Sum(l => l.Words.Length).ToString()));
-        f.Add(new("listed levels at their index, words in order", $"{spec.Listed.Count} of {spec.Listed.Count}",
-            $"{spec.Listed.Count(p => p.Key < levels.Length && levels[p.Key].Difficulty == p.Value.Difficulty && levels[p.Key].Words.SequenceEqual(p.Value.Words))} of {spec.Listed.Count}"));
-        foreach (var (k, index) in spec.FirstWithWords)
+        f.Add(new("words", target.TotalWords.ToString(), levels.Sum(l => l.Words.Length).ToString()));
+        f.Add(new("listed levels at their index, words in order", $"{target.Listed.Count} of {target.Listed.Count}",
+            $"{target.Listed.Count(p => p.Key < levels.Length && levels[p.Key].Difficulty == p.Value.Difficulty && levels[p.Key].Words.SequenceEqual(p.Value.Words))} of {target.Listed.Count}"));
+        foreach (var (k, index) in target.FirstWithWords)
             f.Add(new($"first level of {k} word(s)", index.ToString(), Array.FindIndex(levels, l => l.Words.Length == k).ToString()));
-        foreach (var (i, k) in spec.RequiredWords)
+        foreach (var (i, k) in target.RequiredWords)
             if (levels[i].Words.Length != k) f.Add(new($"words of level {i}", k.ToString(), levels[i].Words.Length.ToString()));
-        var allowed = new HashSet<char>(spec.Alphabet);
+        var allowed = new HashSet<char>(target.Alphabet);
         var words = levels.SelectMany(l => l.Words).ToList();
         f.Add(new($"words of {n} UTF-16 units", words.Count.ToString(), words.Count(w => w.Length == n).ToString()));
         f.Add(new("words in the alphabet", words.Count.ToString(), words.Count(w => w.All(allowed.Contains)).ToString()));
-        var listedIndexes = spec.Listed.Keys.ToHashSet();
+        var listedIndexes = target.Listed.Keys.ToHashSet();
         f.Add(new("generated levels that are exact anagrams", (levels.Length - listedIndexes.Count).ToString(),
             Enumerable.Range(0, levels.Length).Count(i => !listedIndexes.Contains(i) && levels[i].Words.Select(Letters.SortedKey).Distinct().Count() == 1).ToString()));
         f.Add(new("levels with a word twice", "0", levels.Count(l => l.Words.Distinct().Count() != l.Words.Length).ToString()));
-        var allowedPairs = spec.RepeatedWordLists.Select(p => (Math.Min(p.A, p.B), Math.Max(p.A, p.B))).ToHashSet();
+        var allowedPairs = target.RepeatedWordLists.Select(p => (Math.Min(p.A, p.B), Math.Max(p.A, p.B))).ToHashSet();
         int sharedWords = 0, sharedLetters = 0;
         var byWord = new Dictionary<string, int>(StringComparer.Ordinal);
         var byKey = new Dictionary<string, int>(StringComparer.Ordinal);
@@ -75,11 +75,11 @@ internal static class Checker
         return f;
     }
 
-    public static string Report(PackSpec spec, Level[] levels, WordPool pool, List<Figure> figures)
+    public static string Report(PackTarget target, Level[] levels, WordPool pool, List<Figure> figures)
     {
         var sb = new StringBuilder();
-        var listed = spec.Listed.Keys.ToHashSet();
-        sb.AppendLine($"== {spec.Lang}{spec.Pack}: {levels.Length} levels, {levels.Sum(l => l.Words.Length)} words, {listed.Count} listed, {levels.Length - listed.Count} generated");
+        var listed = target.Listed.Keys.ToHashSet();
+        sb.AppendLine($"== {target.Lang}{target.Pack}: {levels.Length} levels, {levels.Sum(l => l.Words.Length)} words, {listed.Count} listed, {levels.Length - listed.Count} generated");
         foreach (var fig in figures)
             sb.AppendLine($"  [{(fig.Ok ? "ok" : "FAIL")}] {fig.Name}: {fig.Actual}{(fig.Ok ? "" : $" (expected {fig.Expected})")}");
         sb.Append("  median zipf by difficulty (all words | generated levels only):");

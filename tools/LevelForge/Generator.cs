@@ -3,23 +3,23 @@ namespace LevelForge;
 internal sealed class GenerationException(string message) : Exception(message);
 
 /// <summary>The core of the tool: gives every unlisted index of a pack an anagram class so that the
-/// pack meets its stated figures. Pure and deterministic: same spec and pool, same levels.</summary>
+/// pack meets its stated figures. Pure and deterministic: same target and pool, same levels.</summary>
 internal static class Generator
 {
-    public static Level[] Generate(PackSpec spec, WordPool pool)
+    public static Level[] Generate(PackTarget target, WordPool pool)
     {
-        string name = spec.Lang + spec.Pack;
-        var levels = new Level?[spec.Count];
+        string name = target.Lang + target.Pack;
+        var levels = new Level?[target.Count];
         var usedKeys = new HashSet<string>(StringComparer.Ordinal);
         var usedWords = new HashSet<string>(StringComparer.Ordinal);
-        int maxK = Enumerable.Range(1, 3).Max(d => Array.FindLastIndex(spec.Wpl[d], c => c > 0));
+        int maxK = Enumerable.Range(1, 3).Max(d => Array.FindLastIndex(target.Wpl[d], c => c > 0));
         var demand = new int[4][];
         for (int d = 1; d <= 3; d++)
         {
             demand[d] = new int[maxK + 1];
-            Array.Copy(spec.Wpl[d], demand[d], maxK + 1);
+            Array.Copy(target.Wpl[d], demand[d], maxK + 1);
         }
-        foreach (var (index, listed) in spec.Listed)
+        foreach (var (index, listed) in target.Listed)
         {
             levels[index] = new Level(listed.Difficulty, listed.Words);
             foreach (var w in listed.Words) { usedKeys.Add(Letters.SortedKey(w)); usedWords.Add(w); }
@@ -29,7 +29,7 @@ internal static class Generator
 
         // Choose the classes: the scarce large levels first, and for each number of words the most
         // common classes to difficulty 1, the next to 2, the rarer ones to 3.
-        var classes = pool.ClassesByLength.GetValueOrDefault(spec.Pack) ?? [];
+        var classes = pool.ClassesByLength.GetValueOrDefault(target.Pack) ?? [];
         var chosen = new List<Level>[4];
         for (int d = 1; d <= 3; d++) chosen[d] = [];
         for (int k = maxK; k >= 1; k--)
@@ -62,10 +62,10 @@ internal static class Generator
         for (int d = 1; d <= 3; d++)
         {
             var remaining = chosen[d];
-            var free = Enumerable.Range(0, spec.Count).Where(i => spec.Layout[i] == d && levels[i] is null).ToList();
-            foreach (var i in free.Where(spec.RequiredWords.ContainsKey).ToList())
+            var free = Enumerable.Range(0, target.Count).Where(i => target.Layout[i] == d && levels[i] is null).ToList();
+            foreach (var i in free.Where(target.RequiredWords.ContainsKey).ToList())
             {
-                int k = spec.RequiredWords[i];
+                int k = target.RequiredWords[i];
                 var pick = remaining.Where(l => l.Words.Length == k).OrderBy(l => l.Words[0], StringComparer.Ordinal).FirstOrDefault()
                     ?? throw new GenerationException($"{name}: no level of difficulty {d} with {k} words left for index {i}");
                 remaining.Remove(pick);
@@ -73,7 +73,7 @@ internal static class Generator
                 free.Remove(i);
             }
             var ordered = remaining
-                .OrderBy(l => spec.FirstWithWords.ContainsKey(l.Words.Length) ? 1 : 0)
+                .OrderBy(l => target.FirstWithWords.ContainsKey(l.Words.Length) ? 1 : 0)
                 .ThenBy(l => l.Words[0], StringComparer.Ordinal).ToList();
             if (ordered.Count != free.Count)
                 throw new GenerationException($"{name}: {ordered.Count} levels of difficulty {d} for {free.Count} free indexes");

@@ -34,7 +34,7 @@ internal sealed class DataFolder
 
     public int[] Schedule(int pack) => [.. schedules.GetProperty(pack.ToString()).GetString()!.Select(c => c - '0')];
 
-    public PackSpec Pack(string lang, int pack)
+    public PackTarget Pack(string lang, int pack)
     {
         string name = lang + pack;
         var shape = shapes.GetProperty(name);
@@ -123,7 +123,7 @@ internal sealed class DataFolder
         if (shape.TryGetProperty("letters", out var letters) && letters.GetProperty("exact").GetBoolean())
             alphabet = letters.GetProperty("set").GetString()!;
 
-        return new PackSpec
+        return new PackTarget
         {
             Lang = lang, Pack = pack, Layout = layout, Wpl = wpl, TotalWords = totalWords, Listed = listedLevels,
             RequiredWords = required, FirstWithWords = first, RepeatedWordLists = repeated,

@@ -10,7 +10,7 @@ internal sealed record Level(int Difficulty, string[] Words)
 internal sealed record ListedLevel(int Difficulty, string[] Words);
 
 /// <summary>Everything stated about one pack: the figures the generated levels must meet.</summary>
-internal sealed class PackSpec
+internal sealed class PackTarget
 {
     public required string Lang { get; init; }
     public required int Pack { get; init; }

@@ -58,17 +58,17 @@ internal static class Program
             var pool = WordPool.Build(words, freq, offensive, lang.CommonZipf, string.Concat(specs.Select(s => s.Alphabet)));
             Console.WriteLine($"{lang.Code}: {pool.WordCount} dictionary words of 3 to 9 letters ({string.Join(", ", versions)}), " +
                               $"{offensive.Count} offensive entries (naughty-words {naughtyVersion}), {freq.Count} frequencies");
-            foreach (var spec in specs)
+            foreach (var target in specs)
             {
-                var poolForPack = spec.Alphabet == string.Concat(specs.Select(s => s.Alphabet)) ? pool
-                    : WordPool.Build(words, freq, offensive, lang.CommonZipf, spec.Alphabet);
+                var poolForPack = target.Alphabet == string.Concat(specs.Select(s => s.Alphabet)) ? pool
+                    : WordPool.Build(words, freq, offensive, lang.CommonZipf, target.Alphabet);
                 Level[] levels;
-                try { levels = Generator.Generate(spec, poolForPack); }
+                try { levels = Generator.Generate(target, poolForPack); }
                 catch (GenerationException e) { Console.Error.WriteLine(e.Message); failed = true; continue; }
-                var figures = Checker.Check(spec, levels, poolForPack);
-                Console.Write(Checker.Report(spec, levels, poolForPack, figures));
+                var figures = Checker.Check(target, levels, poolForPack);
+                Console.Write(Checker.Report(target, levels, poolForPack, figures));
                 if (figures.Any(f => !f.Ok)) failed = true;
-                packs[spec.Pack] = levels;
+                packs[target.Pack] = levels;
             }
             if (packs.Count != 7) continue;
             var header = new List<string>(commonHeader)

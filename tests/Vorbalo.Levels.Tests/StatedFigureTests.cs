@@ -1,7 +1,7 @@
 namespace Vorbalo.Levels.Tests;
 
-/// <summary>The figures of each language's level Part, on the built packs.</summary>
-public class PartFigureTests
+/// <summary>The stated figures of each language's packs, checked on the built packs.</summary>
+public class StatedFigureTests
 {
     public static IEnumerable<object[]> LanguagePacks() => Packs.LanguagePacks();
     public static IEnumerable<object[]> Languages() => Packs.Languages.Select(l => new object[] { l });
@@ -10,7 +10,7 @@ public class PartFigureTests
     [MemberData(nameof(LanguagePacks))]
     public void Levels_by_difficulty_and_number_of_words(string lang, int packId)
     {
-        var (levels, words, wpl) = PartFigures.For(lang).Summary[packId];
+        var (levels, words, wpl) = StatedFigures.For(lang).Summary[packId];
         var pack = Packs.Build(lang, packId);
         Assert.Equal(levels, pack.Length);
         Assert.Equal(words, pack.Sum(l => l.words.Length));
@@ -27,7 +27,7 @@ public class PartFigureTests
     [MemberData(nameof(Languages))]
     public void Totals_over_the_seven_packs(string lang)
     {
-        var figures = PartFigures.For(lang);
+        var figures = StatedFigures.For(lang);
         var packs = Enumerable.Range(3, 7).Select(id => Packs.Build(lang, id)).ToList();
         Assert.Equal(figures.TotalLevels, packs.Sum(p => p.Length));
         Assert.Equal(figures.TotalWords, packs.Sum(p => p.Sum(l => l.words.Length)));
@@ -37,7 +37,7 @@ public class PartFigureTests
     [MemberData(nameof(Languages))]
     public void Listed_levels_stand_at_their_index_with_their_words_in_order(string lang)
     {
-        var figures = PartFigures.For(lang);
+        var figures = StatedFigures.For(lang);
         var packs = Enumerable.Range(3, 7).ToDictionary(id => id, id => Packs.Build(lang, id));
         foreach (var ((pack, index), (difficulty, words)) in figures.Listed)
         {
@@ -51,7 +51,7 @@ public class PartFigureTests
     [MemberData(nameof(Languages))]
     public void First_levels_with_a_number_of_words(string lang)
     {
-        foreach (var ((pack, words), index) in PartFigures.For(lang).FirstWithWords)
+        foreach (var ((pack, words), index) in StatedFigures.For(lang).FirstWithWords)
             Assert.True(index == Array.FindIndex(Packs.Build(lang, pack), l => l.words.Length == words),
                 $"{lang}{pack}: first level of {words} word(s) should be {index}");
     }

@@ -1,12 +1,12 @@
 namespace Vorbalo.Levels.Tests;
 
-/// <summary>The figures that a language's level Part states for its packs.</summary>
-internal sealed class PartFigures
+/// <summary>The figures stated for a language's packs: counts, words per level, listed levels.</summary>
+internal sealed class StatedFigures
 {
     public required string Alphabet { get; init; }
     /// <summary>Per pack id: level count, words, and levels by difficulty (row 1..3) and number of words (column 1..9).</summary>
     public required Dictionary<int, (int Levels, int Words, int[][] Wpl)> Summary { get; init; }
-    /// <summary>Levels the Part gives word for word: (pack id, index) -> (difficulty, words).</summary>
+    /// <summary>Levels given word for word: (pack id, index) -> (difficulty, words).</summary>
     public required Dictionary<(int Pack, int Index), (int Difficulty, string[] Words)> Listed { get; init; }
     /// <summary>(pack id, number of words) -> index of the first level with that many words.</summary>
     public required Dictionary<(int Pack, int Words), int> FirstWithWords { get; init; }
@@ -17,7 +17,7 @@ internal sealed class PartFigures
     public int TotalLevels { get; init; }
     public int TotalWords { get; init; }
 
-    public static PartFigures For(string lang) => lang switch
+    public static StatedFigures For(string lang) => lang switch
     {
         "EN" => English,
         _ => throw new InvalidOperationException($"the figures of language {lang} are not written in the tests yet"),
@@ -25,8 +25,8 @@ internal sealed class PartFigures
 
     private static int[][] Wpl(params int[][] rows) => [[], .. rows];
 
-    /// <summary>Part 2.101.</summary>
-    public static readonly PartFigures English = new()
+    /// <summary>The English packs.</summary>
+    public static readonly StatedFigures English = new()
     {
         Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ",
         TotalLevels = 2530,
