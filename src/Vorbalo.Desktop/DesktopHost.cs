@@ -1,0 +1,121 @@
+using Vector2 = System.Numerics.Vector2;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Vorbalo.Engine;
+using Vorbalo.Engine.Services;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Vorbalo.Desktop;
+
+/// <summary>
+/// The game's window: a portrait, resizable window whose frames step the world at the display's
+/// rate and draw its render list. The world is made by the caller from the desktop's services, whose
+/// device quits by closing this window.
+/// </summary>
+public sealed class DesktopHost : Game
+{
+    public const int DefaultWidth = 540, DefaultHeight = 960;
+
+    private readonly GraphicsDeviceManager graphics;
+    private readonly HostOptions options;
+    private readonly World world;
+    private readonly PointerInput input = new();
+    private RenderListPainter? painter;
+    private (string Scene, int Width, int Height) warmedFor;
+    private double secondsRunning;
+    private bool paused, screenshotTaken;
+
+    public DesktopHost(HostOptions options, Func<WorldServices, World> createWorld)
+    {
+        this.options = options;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = DefaultWidth,
+            PreferredBackBufferHeight = DefaultHeight,
+            SynchronizeWithVerticalRetrace = true,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.Title = "Vorbalo";
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        Activated += (_, _) => Pause(false);
+        Deactivated += (_, _) => Pause(true);
+        world = createWorld(DesktopServices());
+    }
+
+    private WorldServices DesktopServices()
+    {
+        var folder = DataFolder.Locate();
+        var log = new DebugLog(folder);
+        return new WorldServices(FilePreferenceStore.Open(folder, log), new JsonLinesAnalytics(folder),
+                                 new DesktopDevice(typeof(DesktopHost).Assembly, log, Exit), log);
+    }
+
+    private int PixelWidth => GraphicsDevice.PresentationParameters.BackBufferWidth;
+    private int PixelHeight => GraphicsDevice.PresentationParameters.BackBufferHeight;
+
+    protected override void LoadContent() =>
+        painter = new RenderListPainter(GraphicsDevice, Path.Combine(AppContext.BaseDirectory, "fonts"));
+
+    protected override void Update(GameTime gameTime)
+    {
+        world.SetScreenSize(PixelWidth, PixelHeight);
+        var bounds = Window.ClientBounds;
+        var pixelsPerPoint = new Vector2((float)PixelWidth / Math.Max(1, bounds.Width), (float)PixelHeight / Math.Max(1, bounds.Height));
+        input.Read(world.Input, IsActive, PixelWidth, PixelHeight, pixelsPerPoint);
+        float seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
+        world.Step(seconds);
+        secondsRunning += seconds;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var picture = (world.ActiveSceneName, PixelWidth, PixelHeight);
+        painter!.Paint(world.RenderList, PixelWidth, PixelHeight, prewarm: picture != warmedFor);
+        warmedFor = picture;
+        if (options.ScreenshotPath is { } path && !screenshotTaken && secondsRunning >= options.ScreenshotAfter)
+        {
+            SaveScreenshot(path);
+            screenshotTaken = true;
+            if (options.ExitAfterScreenshot) Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    /// <summary>The back buffer as drawn this frame, opaque, before it is shown.</summary>
+    private void SaveScreenshot(string path)
+    {
+        var pixels = new XnaColor[PixelWidth * PixelHeight];
+        GraphicsDevice.GetBackBufferData(pixels);
+        for (int i = 0; i < pixels.Length; i++) pixels[i].A = 255;
+        using var texture = new Texture2D(GraphicsDevice, PixelWidth, PixelHeight);
+        texture.SetData(pixels);
+        using var file = File.Create(path);
+        texture.SaveAsPng(file, PixelWidth, PixelHeight);
+    }
+
+    /// <summary>The back buffer keeps the window's size in pixels, so drawing stays one texel per pixel.</summary>
+    private void FollowWindowSize()
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0 || (bounds.Width == PixelWidth && bounds.Height == PixelHeight)) return;
+        graphics.PreferredBackBufferWidth = bounds.Width;
+        graphics.PreferredBackBufferHeight = bounds.Height;
+        graphics.ApplyChanges();
+    }
+
+    private void Pause(bool pause)
+    {
+        if (pause == paused) return;
+        paused = pause;
+        world.SetApplicationPaused(pause);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) painter?.Dispose();
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,31 @@
+using System.Globalization;
+
+namespace Vorbalo.Desktop;
+
+/// <summary>
+/// The program's hidden options, for the display tests and for looking at screens; players start it
+/// without any. <c>--test-scene NAME</c> runs one of <see cref="TestScenes"/> instead of the game;
+/// <c>--screenshot PATH</c> saves the back buffer as PNG <c>--after SECONDS</c> (default 1) of running;
+/// <c>--exit</c> then closes the window.
+/// </summary>
+public sealed record HostOptions(string? TestScene = null, string? ScreenshotPath = null, double ScreenshotAfter = 1,
+                                 bool ExitAfterScreenshot = false)
+{
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{args[i]} needs a value.");
+            options = args[i] switch
+            {
+                "--test-scene" => options with { TestScene = Value() },
+                "--screenshot" => options with { ScreenshotPath = Value() },
+                "--after" => options with { ScreenshotAfter = double.Parse(Value(), CultureInfo.InvariantCulture) },
+                "--exit" => options with { ExitAfterScreenshot = true },
+                _ => throw new ArgumentException($"Unknown option {args[i]}."),
+            };
+        }
+        return options;
+    }
+}
