@@ -2,5 +2,9 @@ namespace Vorbalo.Engine;
 
 public sealed partial class World
 {
-    partial void AdvanceTweens();
+    private TweenRunner? tweens;
+
+    public TweenRunner Tweens => tweens ??= new TweenRunner(this);
+
+    private void AdvanceTweens() => tweens?.Advance();
 }
