@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using Vorbalo.Desktop;
+
+namespace Vorbalo.Desktop.Tests;
+
+/// <summary>
+/// An X display for the window tests: the one in DISPLAY when it answers, else an Xvfb started on a
+/// free display number for the whole run; when neither can be had, the tests are skipped with the reason.
+/// </summary>
+public sealed class Display : IDisposable
+{
+    private readonly Process? xvfb;
+
+    public Display()
+    {
+        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } existing && DisplayCheck.Problem() is null)
+        {
+            Name = existing;
+            return;
+        }
+        if (FindOnPath("Xvfb") is not { } server)
+        {
+            SkipReason = "No display answers and Xvfb is not installed (apt-get install xvfb).";
+            return;
+        }
+        int number = FreeDisplayNumber();
+        xvfb = Process.Start(new ProcessStartInfo(server, $":{number} -screen 0 1280x1024x24 -nolisten tcp")
+        {
+            RedirectStandardError = true, RedirectStandardOutput = true,
+        })!;
+        xvfb.BeginErrorReadLine();
+        xvfb.BeginOutputReadLine();
+        var deadline = DateTime.UtcNow.AddSeconds(15);
+        while (Answers(number) is false && DateTime.UtcNow < deadline && !xvfb.HasExited) Thread.Sleep(50);
+        if (Answers(number)) Name = $":{number}";
+        else SkipReason = $"Xvfb did not start on display :{number}.";
+    }
+
+    /// <summary>The display to run the window on, or null when <see cref="SkipReason"/> says why not.</summary>
+    public string? Name { get; }
+    public string? SkipReason { get; }
+
+    public void SkipUnlessAvailable() => Skip.If(Name is null, SkipReason);
+
+    public static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
+            .Select(folder => Path.Combine(folder, program)).FirstOrDefault(File.Exists);
+
+    private static bool Answers(int number) => DisplayCheck.Problem(name => name == "DISPLAY" ? $":{number}" : null) is null;
+
+    private static int FreeDisplayNumber()
+    {
+        int number = 90;
+        while (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}") || Answers(number)) number++;
+        return number;
+    }
+
+    public void Dispose()
+    {
+        if (xvfb is null) return;
+        xvfb.Kill();
+        xvfb.WaitForExit();
+        xvfb.Dispose();
+    }
+}
+
+[CollectionDefinition(Name)]
+public sealed class DisplayCollection : ICollectionFixture<Display>
+{
+    // One window at a time: windows open centred, on top of each other, and clicks must find the right one.
+    public const string Name = "Display";
+}
