@@ -16,7 +16,6 @@ public sealed class DesktopHost : Game
 {
     public const int DefaultWidth = 540, DefaultHeight = 960;
 
-    private readonly GraphicsDeviceManager graphics;
     private readonly HostOptions options;
     private readonly World world;
     private readonly PointerInput input = new();
@@ -28,7 +27,8 @@ public sealed class DesktopHost : Game
     public DesktopHost(HostOptions options, Func<WorldServices, World> createWorld)
     {
         this.options = options;
-        graphics = new GraphicsDeviceManager(this)
+        // The manager registers itself with the game, which resizes the back buffer with the window.
+        _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = DefaultWidth,
             PreferredBackBufferHeight = DefaultHeight,
@@ -38,7 +38,6 @@ public sealed class DesktopHost : Game
         IsMouseVisible = true;
         Window.Title = "Vorbalo";
         Window.AllowUserResizing = true;
-        Window.ClientSizeChanged += (_, _) => FollowWindowSize();
         Activated += (_, _) => Pause(false);
         Deactivated += (_, _) => Pause(true);
         world = createWorld(DesktopServices());
@@ -94,16 +93,6 @@ public sealed class DesktopHost : Game
         texture.SetData(pixels);
         using var file = File.Create(path);
         texture.SaveAsPng(file, PixelWidth, PixelHeight);
-    }
-
-    /// <summary>The back buffer keeps the window's size in pixels, so drawing stays one texel per pixel.</summary>
-    private void FollowWindowSize()
-    {
-        var bounds = Window.ClientBounds;
-        if (bounds.Width <= 0 || bounds.Height <= 0 || (bounds.Width == PixelWidth && bounds.Height == PixelHeight)) return;
-        graphics.PreferredBackBufferWidth = bounds.Width;
-        graphics.PreferredBackBufferHeight = bounds.Height;
-        graphics.ApplyChanges();
     }
 
     private void Pause(bool pause)

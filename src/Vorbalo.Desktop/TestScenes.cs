@@ -17,6 +17,9 @@ public static class TestScenes
     public static readonly Color Green = new(0.1f, 0.8f, 0.2f);
     public static readonly Color Yellow = new(1f, 0.9f, 0.1f);
     public static readonly Color Magenta = new(1f, 0f, 1f);
+    public static readonly Color WindowGrey = new(0.25f, 0.25f, 0.25f);
+    /// <summary>The immediate-mode window's box, in screen pixels from the top left.</summary>
+    public static readonly Rect WindowBox = new(380, 10, 150, 40);
 
     public static World Create(string name, WorldServices services)
     {
@@ -38,6 +41,7 @@ public static class TestScenes
         main.Transform.Position = new Vector3(0, 0, -10);
         (main.IsMain, main.BackgroundColor, main.CullingMask) = (true, Background, world.GetMask("Default"));
         main.GameObject.AddComponent<TouchReporter>();
+        main.GameObject.AddComponent<WindowLayer>();
         var second = new GameObject("Overlay Camera").AddComponent<Camera>();
         second.Transform.Position = new Vector3(10, 0, -10);
         (second.Depth, second.ClearFlags, second.CullingMask) = (1, CameraClearFlags.Nothing, world.GetMask("Overlay"));
@@ -83,6 +87,12 @@ public static class TestScenes
         var text = obj.AddComponent<Text>();
         (text.Value, text.Size, text.Color) = (value, size, color);
         return text;
+    }
+
+    /// <summary>A box of the immediate-mode window layer, like the frame counter's.</summary>
+    private sealed class WindowLayer : Component
+    {
+        public override void OnGui() => Gui.Window(1, WindowBox, WindowGrey, "60 FPS", Color.White, 20, null);
     }
 
     /// <summary>

@@ -30,6 +30,8 @@ public sealed class ScreenshotTests(Display display)
         { "the second camera's sprite, drawn without clearing the first", 0, -4.2f, TestScenes.Magenta },
         { "beside it, the first camera's background kept", 1f, -4.2f, TestScenes.Background },
         { "a layer the main camera does not see", 0, 4.2f, TestScenes.Background },
+        // Pixel (525, 45) from the top left of the 540 x 960 window.
+        { "the window layer's box, over everything", (525 - 270) / 96f, (480 - 45) / 96f, TestScenes.WindowGrey },
     };
 
     [SkippableTheory]
