@@ -6,7 +6,7 @@ internal enum TweenKind { Move, Path, Scale, Punch, Rotate, Fade, Colour }
 internal enum TweenProperty { Position, Scale, Rotation, Colour }
 
 /// <summary>One running tween; the runner keeps finished ones and hands them out again.</summary>
-internal sealed class Tween
+internal sealed class RunningTween
 {
     public readonly List<Vector3> Path = new();
     public TweenKind Kind;
@@ -22,11 +22,10 @@ internal sealed class Tween
     public Vector4 To;
     /// <summary>The value captured when the tween started; for a punch, the scale it returns to.</summary>
     public Vector4 From;
-
-    public double EndsAt => StartsAt + Time;
-
     /// <summary>For a punch that took over another punch: the rest scale of that one, so the button still comes home.</summary>
     public Vector4? InheritedRest;
+
+    public double EndsAt => StartsAt + Time;
 
     public TweenProperty Property => Kind switch
     {

@@ -21,8 +21,8 @@ namespace Vorbalo.Engine;
 public sealed class TweenRunner
 {
     private readonly World world;
-    private readonly List<Tween> active = new();
-    private readonly Stack<Tween> spare = new();
+    private readonly List<RunningTween> active = new();
+    private readonly Stack<RunningTween> spare = new();
 
     internal TweenRunner(World world) => this.world = world;
 
@@ -39,13 +39,13 @@ public sealed class TweenRunner
     }
 
     /// <summary>Moves the object to a world position, or to a position in its parent with <paramref name="local"/>.</summary>
-    public void MoveTo(GameObject target, Vector3 position, float time, bool local = false, float delay = 0f,
-                       Ease ease = Ease.OutExpo, LoopType loop = LoopType.None, Action? onstart = null, Action? oncomplete = null)
+    public void MoveTo(GameObject target, Vector3 position, float time, Ease ease = Ease.OutExpo, bool local = false,
+                       float delay = 0f, LoopType loop = LoopType.None, Action? onstart = null, Action? oncomplete = null)
         => Add(TweenKind.Move, target, time, local, delay, ease, onstart, oncomplete).To = new Vector4(position, 0);
 
     /// <summary>Moves the object along a smooth curve through the points, from the first one, without turning it.</summary>
-    public void MoveAlongPath(GameObject target, ReadOnlySpan<Vector3> path, float time, bool local = false, float delay = 0f,
-                              Ease ease = Ease.OutExpo, LoopType loop = LoopType.None, Action? onstart = null, Action? oncomplete = null)
+    public void MoveAlongPath(GameObject target, ReadOnlySpan<Vector3> path, float time, Ease ease = Ease.OutExpo, bool local = false,
+                              float delay = 0f, LoopType loop = LoopType.None, Action? onstart = null, Action? oncomplete = null)
     {
         if (path.Length < 2) throw new ArgumentException("A path needs at least two points.", nameof(path));
         var tween = Add(TweenKind.Path, target, time, local, delay, ease, onstart, oncomplete);
@@ -53,38 +53,42 @@ public sealed class TweenRunner
     }
 
     /// <summary>Brings the object's local scale to a value.</summary>
-    public void ScaleTo(GameObject target, Vector3 scale, float time, float delay = 0f,
-                        Ease ease = Ease.OutExpo, LoopType loop = LoopType.None, Action? onstart = null, Action? oncomplete = null)
+    public void ScaleTo(GameObject target, Vector3 scale, float time, Ease ease = Ease.OutExpo, float delay = 0f,
+                        LoopType loop = LoopType.None, Action? onstart = null, Action? oncomplete = null)
         => Add(TweenKind.Scale, target, time, false, delay, ease, onstart, oncomplete).To = new Vector4(scale, 0);
 
     /// <summary>Turns the object about z to an angle in degrees, in the world or, with <paramref name="local"/>, in its parent.</summary>
-    public void RotateTo(GameObject target, float eulerZ, float time, bool local = false, float delay = 0f,
-                         Ease ease = Ease.OutExpo, LoopType loop = LoopType.None, Action? onstart = null, Action? oncomplete = null)
+    public void RotateTo(GameObject target, float eulerZ, float time, Ease ease = Ease.OutExpo, bool local = false,
+                         float delay = 0f, LoopType loop = LoopType.None, Action? onstart = null, Action? oncomplete = null)
         => Add(TweenKind.Rotate, target, time, local, delay, ease, onstart, oncomplete).To = new Vector4(eulerZ, 0, 0, 0);
 
     /// <summary>
     /// Brings the alpha of the object's own sprite to a value and leaves its red, green and blue alone.
     /// Children keep their colours: the dark background behind a popup fades alone.
     /// </summary>
-    public void FadeTo(GameObject target, float alpha, float time, float delay = 0f,
-                       Ease ease = Ease.OutExpo, LoopType loop = LoopType.None, Action? onstart = null, Action? oncomplete = null)
+    public void FadeTo(GameObject target, float alpha, float time, Ease ease = Ease.OutExpo, float delay = 0f,
+                       LoopType loop = LoopType.None, Action? onstart = null, Action? oncomplete = null)
         => Add(TweenKind.Fade, target, time, false, delay, ease, onstart, oncomplete).To = new Vector4(0, 0, 0, alpha);
 
     /// <summary>Brings the colour of the object's own sprite, opacity included, to a value.</summary>
-    public void ColorTo(GameObject target, Color color, float time, float delay = 0f,
-                        Ease ease = Ease.OutExpo, LoopType loop = LoopType.None, Action? onstart = null, Action? oncomplete = null)
-        => Add(TweenKind.Colour, target, time, false, delay, ease, onstart, oncomplete).To = Tween.ToVector(color);
+    public void ColorTo(GameObject target, Color color, float time, Ease ease = Ease.OutExpo, float delay = 0f,
+                        LoopType loop = LoopType.None, Action? onstart = null, Action? oncomplete = null)
+        => Add(TweenKind.Colour, target, time, false, delay, ease, onstart, oncomplete).To = RunningTween.ToVector(color);
 
     /// <summary>Swells the object's local scale by about the amount and springs it back exactly to where it was.</summary>
-    public void PunchScale(GameObject target, Vector3 amount, float time, float delay = 0f,
-                           Ease ease = Ease.OutExpo, LoopType loop = LoopType.None, Action? onstart = null, Action? oncomplete = null)
+    public void PunchScale(GameObject target, Vector3 amount, float time, Ease ease = Ease.OutExpo, float delay = 0f,
+                           LoopType loop = LoopType.None, Action? onstart = null, Action? oncomplete = null)
         => Add(TweenKind.Punch, target, time, false, delay, ease, onstart, oncomplete).To = new Vector4(amount, 0);
 
-    private Tween Add(TweenKind kind, GameObject target, float time, bool local, float delay, Ease ease,
-                      Action? onstart, Action? oncomplete)
+    private RunningTween Add(TweenKind kind, GameObject target, float time, bool local, float delay, Ease ease,
+                             Action? onstart, Action? oncomplete)
     {
-        var tween = spare.Count > 0 ? spare.Pop() : new Tween();
+        var sprite = kind is TweenKind.Fade or TweenKind.Colour
+            ? target.GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException($"'{target.Name}' has no sprite to fade or colour.")
+            : null;
+        var tween = spare.Count > 0 ? spare.Pop() : new RunningTween();
         tween.Kind = kind;
+        tween.Sprite = sprite;
         tween.Target = target;
         tween.Local = local;
         tween.Ease = ease;
@@ -92,16 +96,13 @@ public sealed class TweenRunner
         tween.Time = time;
         tween.OnStart = onstart;
         tween.OnComplete = oncomplete;
-        if (kind is TweenKind.Fade or TweenKind.Colour)
-            tween.Sprite = target.GetComponent<SpriteRenderer>()
-                ?? throw new InvalidOperationException($"'{target.Name}' has no sprite to fade or colour.");
         TakeOver(tween);
         active.Add(tween);
         return tween;
     }
 
     /// <summary>The conflict rule written at the top of this class.</summary>
-    private void TakeOver(Tween newcomer)
+    private void TakeOver(RunningTween newcomer)
     {
         foreach (var old in active)
         {
@@ -109,7 +110,7 @@ public sealed class TweenRunner
             if (old.EndsAt <= newcomer.StartsAt || old.StartsAt > newcomer.EndsAt) continue;
             old.Stopped = true;
             if (newcomer.Kind == TweenKind.Punch && old.Kind == TweenKind.Punch && old.Started)
-                newcomer.InheritedRest = old.InheritedRest ?? old.From;
+                newcomer.InheritedRest = old.From;
         }
     }
 
