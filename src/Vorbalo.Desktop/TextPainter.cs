@@ -106,12 +106,13 @@ public sealed class TextPainter : IDisposable
 
     private Layout LayOut(string text, bool isBold, SpriteFontBase font, float boxWidth)
     {
-        var key = (text, isBold, (int)font.FontSize, boxWidth > 0 ? (int)boxWidth : 0);
+        int boxPixels = boxWidth > 0 ? (int)boxWidth : 0;
+        var key = (text, isBold, (int)font.FontSize, boxPixels);
         if (layouts.TryGetValue(key, out var layout)) return layout;
         if (layouts.Count >= LayoutCacheLimit) layouts.Clear();
         lineBuffer.Clear();
         foreach (var paragraph in text.Split('\n'))
-            Wrap(paragraph, font, key.Item4);
+            Wrap(paragraph, font, boxPixels);
         var lines = lineBuffer.ToArray();
         layout = new Layout(lines, Array.ConvertAll(lines, line => font.MeasureString(line).X));
         layouts[key] = layout;

@@ -31,7 +31,7 @@ public sealed class Display : IDisposable
         xvfb.BeginErrorReadLine();
         xvfb.BeginOutputReadLine();
         var deadline = DateTime.UtcNow.AddSeconds(15);
-        while (Answers(number) is false && DateTime.UtcNow < deadline && !xvfb.HasExited) Thread.Sleep(50);
+        while (!Answers(number) && DateTime.UtcNow < deadline && !xvfb.HasExited) Thread.Sleep(50);
         if (Answers(number)) Name = $":{number}";
         else SkipReason = $"Xvfb did not start on display :{number}.";
     }
