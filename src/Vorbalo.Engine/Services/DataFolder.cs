@@ -12,5 +12,8 @@ public static class DataFolder
     public static string Locate() =>
         Environment.GetEnvironmentVariable(OverrideVariable) is { Length: > 0 } chosen
             ? chosen
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "vorbalo");
+            : Path.Combine(
+                // Without DoNotVerify a data folder that does not exist yet, as on a fresh account, reads as "".
+                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+                "vorbalo");
 }

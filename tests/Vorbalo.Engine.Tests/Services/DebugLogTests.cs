@@ -1,0 +1,21 @@
+using Vorbalo.Engine.Services;
+
+namespace Vorbalo.Engine.Tests.Services;
+
+public sealed class DebugLogTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void EachTextIsAppendedWholeToTheFileOfTheDataFolder()
+    {
+        var nested = Path.Combine(folder.Path, "not-yet-made");
+        new DebugLog(nested).Log("FR 3 - first\nFR 4 - second");
+
+        new DebugLog(nested).Log("bug evite");
+
+        Assert.Equal("FR 3 - first\nFR 4 - second\nbug evite\n", File.ReadAllText(Path.Combine(nested, DebugLog.FileName)));
+    }
+}
