@@ -119,7 +119,7 @@ public static partial class LevelsParameters
         var used = new bool[n];
         foreach (int c in levelOrder)
             if ((uint)c < (uint)n) used[c] = true;
-        // What is left to draw of each difficulty tells, before any draw, whether a position can be filled.
+        // Levels still free, per difficulty: a position whose difficulty has none left could never be drawn.
         var left = lvlConfArray.Where((_, c) => !used[c]).CountBy(level => level.difficulty).ToDictionary();
 
         for (int i = m; i < n; i++)

@@ -51,7 +51,7 @@ public sealed class SaveManager : Component
     }
 
     // A device language that none of the ten covers plays in English.
-    private static string LangOfDevice(string? systemLanguage) => systemLanguage switch
+    private static string LangOfDevice(string systemLanguage) => systemLanguage switch
     {
         "French" => "FR",
         "Spanish" => "ES",
@@ -69,6 +69,7 @@ public sealed class SaveManager : Component
     public string LoadLang() => Prefs.GetString("Lang", "");
 
     /// <summary>The member name of the theme colour drawn last, such as "deeporange".</summary>
+    public void SaveLastColor(ColorManager.colors col) => Prefs.SetString("lastColor", col.ToString());
     public string LoadLastColor() => Prefs.GetString("lastColor", "");
 
     public void SavePackID(int packID) => Prefs.SetInt("PackID", packID);
