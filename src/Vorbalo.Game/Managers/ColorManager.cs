@@ -30,6 +30,28 @@ public sealed class ColorManager : Component
     private Camera cam = null!;
     private SpriteRenderer backReset = null!, backClue = null!, backClueNumber = null!;
     private Color lightColor, darkColor;
+    private colors colorChosen;
+
+    public override void Start()
+    {
+        cam = Camera.Main!;
+        backReset = BackOf("ButtonResetBack");
+        backClue = BackOf("ButtonClueBack");
+        backClueNumber = BackOf("CountClueBack");
+        SetRandomColor();
+    }
+
+    private static SpriteRenderer BackOf(string name) => GameObject.Find(name)!.GetComponent<SpriteRenderer>()!;
+
+    /// <summary>Draws a colour other than the one saved last, saves it and tints the screen with it.</summary>
+    public void SetRandomColor()
+    {
+        string lastColor = SaveManager.Instance.LoadLastColor();
+        do colorChosen = (colors)World.Random.Range(0, Shades.Length);
+        while (colorChosen.ToString() == lastColor);
+        SaveManager.Instance.SaveLastColor(colorChosen);
+        SetColor(colorChosen);
+    }
 
     public Color GetDarkColor() => darkColor;
 
