@@ -12,5 +12,6 @@ public static class GameScene
     {
         SceneParts.MainCamera(Palette.Paper);
         SceneParts.InputManagerOnce();
+        GameSceneContent.Build();
     }
 }
