@@ -25,7 +25,7 @@ public sealed class HUDFPS : Component
 
     private static readonly Color Good = new(0, 1, 0), Poor = new(1, 0, 0), Bad = new(1, 235f / 255f, 4f / 255f);
     private static readonly Color WindowBackground = new(0.1f, 0.1f, 0.1f, 0.75f);
-    private const float FontPixels = 18f;
+    private const float FontPixels = 14f;
 
     public override void Start() => StartCoroutine(FPS());
 
