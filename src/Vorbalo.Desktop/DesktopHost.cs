@@ -12,7 +12,7 @@ namespace Vorbalo.Desktop;
 /// rate and draw its render list. The world is made by the caller from the desktop's services, whose
 /// device quits by closing this window.
 /// </summary>
-public sealed class DesktopHost : Game
+public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 {
     public const int DefaultWidth = 540, DefaultHeight = 960;
 

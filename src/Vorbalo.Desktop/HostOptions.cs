@@ -3,13 +3,15 @@ using System.Globalization;
 namespace Vorbalo.Desktop;
 
 /// <summary>
-/// The program's hidden options, for the display tests and for looking at screens; players start it
-/// without any. <c>--test-scene NAME</c> runs one of <see cref="TestScenes"/> instead of the game;
+/// The program's options; players start it without any. For developers: <c>--debug-tools</c> shows the frame
+/// counter and listens to the save inspector's keys; <c>--levels-report</c> prints the level data's integrity
+/// report and exits, without a window. Hidden, for the display tests and for looking at screens:
+/// <c>--test-scene NAME</c> runs one of <see cref="TestScenes"/> instead of the game;
 /// <c>--screenshot PATH</c> saves the back buffer as PNG <c>--after SECONDS</c> (default 1) of running;
 /// <c>--exit</c> then closes the window.
 /// </summary>
 public sealed record HostOptions(string? TestScene = null, string? ScreenshotPath = null, double ScreenshotAfter = 1,
-                                 bool ExitAfterScreenshot = false)
+                                 bool ExitAfterScreenshot = false, bool DebugTools = false, bool LevelsReport = false)
 {
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
@@ -23,6 +25,8 @@ public sealed record HostOptions(string? TestScene = null, string? ScreenshotPat
                 "--screenshot" => options with { ScreenshotPath = Value() },
                 "--after" => options with { ScreenshotAfter = double.Parse(Value(), CultureInfo.InvariantCulture) },
                 "--exit" => options with { ExitAfterScreenshot = true },
+                "--debug-tools" => options with { DebugTools = true },
+                "--levels-report" => options with { LevelsReport = true },
                 _ => throw new ArgumentException($"Unknown option {args[i]}."),
             };
         }

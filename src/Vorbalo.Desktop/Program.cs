@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorbalo.Desktop;
 using Vorbalo.Engine;
+using Vorbalo.Game.Debug;
 
 HostOptions options;
 try
@@ -12,12 +13,22 @@ catch (Exception e) when (e is ArgumentException or FormatException)
     Console.Error.WriteLine(e.Message);
     return 64;
 }
+if (options.LevelsReport)
+{
+    Console.Write(LevelsIntegrityChecker.Report());
+    return 0;
+}
 if (DisplayCheck.Problem() is { } problem)
 {
     Console.Error.WriteLine(problem);
     return 2;
 }
-using var host = new DesktopHost(options, options.TestScene is { } scene ? services => TestScenes.Create(scene, services) : StartGame);
+using var host = new DesktopHost(options, services =>
+{
+    var world = options.TestScene is { } scene ? TestScenes.Create(scene, services) : StartGame(services);
+    if (options.DebugTools) DebugTools.Attach(world);
+    return world;
+});
 host.Run();
 return 0;
 
