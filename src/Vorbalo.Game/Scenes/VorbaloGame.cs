@@ -18,6 +18,7 @@ public static class VorbaloGame
     public static void Setup(World world)
     {
         GameSprites.Register(world);
+        GameLetterTemplate.Register(world);
         SlotLetterTemplate.Register(world);
         world.RegisterScene(StartupScene.Name, StartupScene.Build);
         world.RegisterScene(MenuScene.Name, MenuScene.Build);
