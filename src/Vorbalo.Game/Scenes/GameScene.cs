@@ -13,5 +13,6 @@ public static class GameScene
         SceneParts.MainCamera(Palette.Paper);
         SceneParts.InputManagerOnce();
         GameSceneContent.Build();
+        GameScenePanels.Build();
     }
 }
