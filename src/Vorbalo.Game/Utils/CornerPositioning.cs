@@ -20,6 +20,13 @@ public sealed class CornerPositioning : Component
     /// <summary>A right-hand button beyond this x means the screen is wide.</summary>
     private const float WideScreenX = 2.8f;
 
+    /// <summary>Pins <paramref name="button"/> to one edge at one height, from its scene's first frame.</summary>
+    public static void Pin(GameObject button, bool right, bool up)
+    {
+        var pin = button.AddComponent<CornerPositioning>();
+        (pin.right, pin.up) = (right, up);
+    }
+
     public override void Start()
     {
         var camera = Camera.Main!;

@@ -16,8 +16,7 @@ public class CornerPositioningTests
             OneScene.MainCamera().Transform.Position = new Vector3(cameraX, 0, -10);
             new GameObject("BackgroundWordsFound").Transform.Position = CounterAtRest;
             new GameObject("GameFoundWordsNumber").Transform.Position = CounterAtRest;
-            var pinned = new GameObject("Button").AddComponent<CornerPositioning>();
-            (pinned.right, pinned.up) = (right, up);
+            CornerPositioning.Pin(new GameObject("Button"), right, up);
         }, width, height);
         return host.World.Find("Button")!.Transform;
     }
