@@ -2,6 +2,7 @@ using Vorbalo.Engine;
 using Vorbalo.Game.Art;
 using Vorbalo.Game.Managers;
 using Vorbalo.Game.Play;
+using Vorbalo.Game.Utils;
 
 namespace Vorbalo.Game.Scenes;
 
@@ -29,6 +30,7 @@ public static class GameSceneContent
         manager.AddComponent<GameStateMachine>();
         manager.AddComponent<GameManager>();
         new GameObject("ColorManager").AddComponent<ColorManager>();
+        new GameObject("FacebookManager").AddComponent<FacebookManager>();
 
         Titles();
         BackButton();
@@ -47,6 +49,7 @@ public static class GameSceneContent
     private static void BackButton()
     {
         var back = SceneParts.Touchable<GameBackButton>("ButtonBack", new Vector3(-CornerX, TopY, ButtonZ), new Vector2(ButtonSize));
+        CornerPositioning.Pin(back.GameObject, right: false, up: true);
         Round(back.Transform, "ButtonBackShade", RoundShade, Shadow, new Vector3(0f, -0.05f, 0f), ButtonSize + 0.08f, 0);
         Round(back.Transform, "ButtonBackDisc", World.Current.LoadSprite(GameSprites.Disc), Color.White, Vector3.Zero, ButtonSize, 1);
         // A chevron of two rounded bars pointing left.
@@ -57,6 +60,7 @@ public static class GameSceneContent
     private static void ResetButton()
     {
         var reset = SceneParts.Touchable<GameButtonReset>("ButtonReset", new Vector3(CornerX, TopY, ButtonZ), new Vector2(ButtonSize));
+        CornerPositioning.Pin(reset.GameObject, right: true, up: true);
         Round(reset.Transform, "ButtonResetShadow", RoundShade, Shadow, new Vector3(0f, -0.05f, 0f), ButtonSize + 0.08f, 0);
         Round(reset.Transform, "ButtonResetBack", World.Current.LoadSprite(GameSprites.Disc), Palette.Ink, Vector3.Zero, ButtonSize, 1);
         Icon(reset.Transform, "ButtonResetIcon", "\u21BB", 0.56f, 2);
@@ -76,6 +80,7 @@ public static class GameSceneContent
     private static void ClueButton()
     {
         var clue = SceneParts.Touchable<GameButtonClue>("ButtonClue", new Vector3(CornerX, BottomY, ButtonZ), new Vector2(ButtonSize));
+        CornerPositioning.Pin(clue.GameObject, right: true, up: false);
         var bulb = clue.GameObject.AddComponent<SpriteRenderer>();
         (bulb.Sprite, bulb.Color, bulb.SortingOrder) = (new Sprite("Sprites/bulb", 0.36f, 0.36f, SpriteShape.Circle), Color.White, 3);
         Round(clue.Transform, "ButtonClueSocket", Socket, Color.White, new Vector3(0f, -0.21f, 0f), 1f, 3);

@@ -1,6 +1,7 @@
 using Vorbalo.Engine;
 using Vorbalo.Game.Input;
 using Vorbalo.Game.Managers;
+using Vorbalo.Game.Utils;
 
 namespace Vorbalo.Game.Scenes;
 
@@ -19,6 +20,7 @@ public static class SceneParts
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = background;
         camera.CullingMask = ~World.Current.GetMask(Layers.SceneChanges);
+        camera.GameObject.AddComponent<CameraScaleDevice>();
         return camera;
     }
 
