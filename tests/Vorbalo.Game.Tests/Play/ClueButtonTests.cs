@@ -17,8 +17,6 @@ public class ClueButtonTests
         var screen = PlayScreen.Open(3, ActCat, progress);
         Assert.True(screen.RunUntilPlay());
         Button(screen).SetClueCount(clues);
-        // Reports go to the analytics object of the scene, or to this one where the scene has none.
-        new GameObject("FacebookManager").AddComponent<FacebookManager>();
         return screen;
     }
 
@@ -158,6 +156,21 @@ public class ClueButtonTests
         Assert.Equal(before, HintsDepleted(screen));
         screen.Host.RunSeconds(0.2);
         Assert.Equal(1f, ButtonScale(screen));
+    }
+
+    [Fact]
+    public void A_balance_of_0_is_reported_each_time_the_play_screen_opens()
+    {
+        var screen = PlayScreen.Open(3, ActCat);
+        screen.Host.Prefs.SetInt("Clues", 0);
+
+        for (int opening = 1; opening <= 2; opening++)
+        {
+            screen.Host.World.LoadScene("Game");
+            screen.Host.Frame();
+            AssertShows(screen, "0", "+");
+            Assert.Equal(opening, HintsDepleted(screen));
+        }
     }
 
     [Fact]

@@ -83,23 +83,29 @@ public class LettersPlayTests
     }
 
     [Fact]
-    public void A_removal_shrinks_every_tile_away_in_half_a_second_and_the_last_one_brings_the_next_layout()
+    public void A_wrong_word_turns_the_row_black_and_red_then_every_tile_shrinks_away_and_the_same_word_is_laid_again()
     {
         var screen = PlayScreen.Open(3, ActCat);
         Assert.True(screen.RunUntilPlay());
         var first = screen.Tiles;
         float full = first[0].Transform.LocalScale.X;
 
-        screen.Host.Tap("ButtonReset");
-        double removal = screen.Now() - HeadlessHost.FrameTime;
-        screen.RunTo(removal + 0.25);
-        Assert.All(first, tile => Assert.InRange(tile.Transform.LocalScale.X, 0.01f, full * 0.99f));
-        Assert.Equal(Depop, screen.State());
+        screen.Type("TCA");
+        Assert.True(screen.RunUntilState(Depop));
+        double removal = screen.Now();
 
-        screen.RunTo(removal + 0.5 + 0.02);
+        screen.RunTo(removal + 0.25);
+        Assert.All(first, tile =>
+        {
+            Assert.InRange(tile.Transform.LocalScale.X, 0.002f, full * 0.99f);
+            Assert.Equal(new Color(0, 0, 0, 1), tile.GetComponent<SpriteRenderer>()!.Color);
+            Assert.Equal(new Color(1, 0, 0, 1), tile.GetComponentInChildren<Text>()!.Color);
+        });
+        screen.RunTo(removal + 0.5 + HeadlessHost.FrameTime);
         Assert.All(first, tile => Assert.True(tile.IsDestroyed));
-        Assert.Equal(Pop, screen.State());
         Assert.Equal("ACT", screen.Spelled());
+        Assert.True(screen.RunUntilPlay());
+        Assert.Equal([0, 0], screen.StoredProgress);
     }
 
     [Fact]
