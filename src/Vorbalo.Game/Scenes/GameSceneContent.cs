@@ -30,7 +30,6 @@ public static class GameSceneContent
         manager.AddComponent<GameStateMachine>();
         manager.AddComponent<GameManager>();
         new GameObject("ColorManager").AddComponent<ColorManager>();
-        new GameObject("FacebookManager").AddComponent<FacebookManager>();
 
         Titles();
         BackButton();
