@@ -1,5 +1,6 @@
 using Vorbalo.Engine;
 using Vorbalo.Game.Input;
+using Vorbalo.Game.Play;
 using Vorbalo.Game.Scenes;
 
 namespace Vorbalo.Game.Managers;
@@ -70,12 +71,16 @@ public sealed class InputManager : Component
         return touchables;
     }
 
-    // The play screen's way back comes with its state machine.
+    // A missing play-screen state machine leaves the key unheard; it is never kept for later.
     private void BackKey()
     {
         if (!World.Input.GetKeyDown(Key.Escape)) return;
         switch (World.ActiveSceneName)
         {
+            case GameScene.Name:
+                if (GameObject.Find("GameManager")?.GetComponent<GameStateMachine>()?.GetInformationInputAuthorized() == true)
+                    MenuScene.GoBack();
+                break;
             case MenuScene.Name:
                 World.Device.Quit();
                 break;

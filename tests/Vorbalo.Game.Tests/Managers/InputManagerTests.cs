@@ -3,6 +3,7 @@ using Vorbalo.Engine.Hosting;
 using Vorbalo.Game.Debug;
 using Vorbalo.Game.Input;
 using Vorbalo.Game.Managers;
+using Vorbalo.Game.Play;
 using Vorbalo.Game.Scenes;
 
 namespace Vorbalo.Game.Tests.Managers;
@@ -178,5 +179,52 @@ public class InputManagerTests
 
         Assert.Equal(new Color(0.97f, 0.33f, 0.02f), host.Fade().Color.WithAlpha(1));
         Assert.True(host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 1));
+    }
+
+    /// <summary>The play screen of a player who has launched before, on its first frame.</summary>
+    private static (HeadlessHost game, GameStateMachine gsm) PlayScreen()
+    {
+        var prefs = GameHost.Launched();
+        prefs.SetInt("PackID", 3);
+        var game = GameHost.StartAt(GameScene.Name, prefs);
+        game.Frame();
+        return (game, game.World.Find("GameManager")!.GetComponent<GameStateMachine>()!);
+    }
+
+    [Fact]
+    public void The_back_key_on_the_play_screen_fades_to_the_menu_only_while_the_level_is_played()
+    {
+        var (game, gsm) = PlayScreen();
+        Assert.NotEqual(GameStateMachine.AnimState.GamePlay, gsm.state);
+        game.PressKey(Key.Escape);
+        game.Frame();
+        Assert.False(game.World.FindObjectOfType<SceneManager>()?.animationPlaying ?? false);
+
+        Assert.True(game.RunUntil(() => gsm.state == GameStateMachine.AnimState.GamePlay, 10));
+        game.PressKey(Key.Escape);
+        game.Frame();
+        Assert.Equal(new Color(0.97f, 0.33f, 0.02f), game.Fade().Color.WithAlpha(1));
+
+        Assert.True(game.RunUntil(() => game.World.ActiveSceneName == MenuScene.Name, 1));
+        Assert.Equal(0, game.Device.QuitRequests);
+        // The menu quits at once, even while its fade is still clearing.
+        Assert.True(SceneManager.Instance.animationPlaying);
+        game.PressKey(Key.Escape);
+        game.Frame();
+        Assert.Equal(1, game.Device.QuitRequests);
+    }
+
+    [Fact]
+    public void The_back_button_fades_to_the_menu_only_while_the_level_is_played()
+    {
+        var (game, gsm) = PlayScreen();
+        game.Tap("ButtonBack");
+        Assert.Null(game.World.FindObjectOfType<SceneManager>());
+
+        Assert.True(game.RunUntil(() => gsm.state == GameStateMachine.AnimState.GamePlay, 10));
+        game.Tap("ButtonBack");
+
+        Assert.Equal(new Color(0.97f, 0.33f, 0.02f), game.Fade().Color.WithAlpha(1));
+        Assert.True(game.RunUntil(() => game.World.ActiveSceneName == MenuScene.Name, 1));
     }
 }
