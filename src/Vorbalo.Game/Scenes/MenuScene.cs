@@ -12,6 +12,7 @@ public static class MenuScene
     {
         SceneParts.MainCamera(Palette.Paper);
         SceneParts.InputManagerOnce();
+        MenuSceneContent.Build();
     }
 
     /// <summary>The orange fade back to the menu, from the play screen and the debug shortcut.</summary>
