@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using Vorbalo.Engine;
-using Vorbalo.Game.Config;
 using static Vorbalo.Game.Config.LevelsParameters;
 
 namespace Vorbalo.Game.Debug;

@@ -1,5 +1,4 @@
 using Vorbalo.Engine;
-using Vorbalo.Game.Config;
 using Vorbalo.Game.Debug;
 using static Vorbalo.Game.Config.LevelsParameters;
 
