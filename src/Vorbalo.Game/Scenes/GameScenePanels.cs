@@ -1,6 +1,7 @@
 using Vorbalo.Engine;
 using Vorbalo.Game.Art;
 using Vorbalo.Game.Managers;
+using Vorbalo.Game.Menu;
 using Vorbalo.Game.Play;
 using Vorbalo.Game.Popup;
 
@@ -96,18 +97,15 @@ public static class GameScenePanels
 
         var rate = PromptCard("Canvas_rate", tuto.Transform, "tuto_rate_title", "tuto_rate_description", 3.8f, withButtons: true);
         PromptButton(rate, "tuto_rate_nothanks", 3.8f, x: -1.15f, later: true).AddComponent<TutoClose>();
-        // The accepting button takes the settings' rate button (MenuOptionsButtonRate).
-        PromptButton(rate, "tuto_rate_yes", 3.8f, x: 1.15f, later: false);
+        PromptButton(rate, "tuto_rate_yes", 3.8f, x: 1.15f, later: false).AddComponent<MenuOptionsButtonRate>();
 
         var rateBis = PromptCard("Canvas_rate_bis", tuto.Transform, "tuto_rate_bis_title", "tuto_rate_bis_description", 4.2f, withButtons: true);
         PromptButton(rateBis, "tuto_rate_bis_nothanks", 4.2f, x: -1.15f, later: true).AddComponent<TutoClose>();
-        // The accepting button takes the rewarded rate button (MenuOptionsButtonRateBis).
-        PromptButton(rateBis, "tuto_rate_bis_yes", 4.2f, x: 1.15f, later: false);
+        PromptButton(rateBis, "tuto_rate_bis_yes", 4.2f, x: 1.15f, later: false).AddComponent<MenuOptionsButtonRateBis>();
 
         var endgame = PromptCard("Canvas_endgame", tuto.Transform, "tuto_endgame_title", "tuto_endgame_description", 7.6f, withButtons: true);
         CloseCross(endgame, 7.6f);
-        // This button takes the sibling game's button (PindralGo).
-        PromptButton(endgame, "tuto_endgame_play", 7.6f, x: 0f, later: false);
+        PromptButton(endgame, "tuto_endgame_play", 7.6f, x: 0f, later: false).AddComponent<PindralGo>();
 
         var easy = PromptCard("Canvas_easy", tuto.Transform, "tuto_easy_title", "tuto_easy_description", 4.4f, withButtons: false);
         CloseCross(easy, 4.4f);

@@ -58,7 +58,7 @@ public static class MenuSceneContent
         Button<MenuLevelSelectionBack>("MenuLevelSelectionBack", null, new Vector3(0, 0, 5), Screen, Background, -10);
     }
 
-    private static void Title() => Label("Title", null, "Vorbalo", new Vector3(0, TopY, 0), 0.78f, Color.White);
+    private static void Title() => Label("Title", null, "Vorbalo", new Vector3(0, TopY, 0), 0.56f, Color.White);
 
     private static void LevelSelection()
     {
