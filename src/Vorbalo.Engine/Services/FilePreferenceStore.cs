@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -24,6 +23,10 @@ namespace Vorbalo.Engine.Services;
 /// A write goes to prefs.dat.tmp, reaches the disk, then prefs.dat becomes prefs.dat.bak and the temp file
 /// becomes prefs.dat, and the folder reaches the disk. Wherever a crash falls, a reopen finds the newest
 /// complete write in prefs.dat, or, between the two renames, the one before it in prefs.dat.bak.
+///
+/// A write that fails (a full disk, a folder that may not be written) is reported and never reaches the game:
+/// the values in memory stay the newest, and the next change writes them all. A data folder removed under the
+/// running game is made anew, with its key, at the next change.
 /// </remarks>
 public sealed class FilePreferenceStore : InMemoryPreferenceStore
 {
@@ -40,63 +43,139 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
 
     private readonly string folder;
     private readonly byte[] key;
+    private readonly IStoreFiles files;
+    private readonly IDebugLog log;
+    /// <summary>Why the last write failed, until one succeeds: a fault is reported once, not at every change.</summary>
+    private string? fault;
 
-    private FilePreferenceStore(string folder, byte[] key, Dictionary<string, object> values)
+    private FilePreferenceStore(string folder, byte[] key, Dictionary<string, object> values, IStoreFiles files, IDebugLog log)
         : base(values)
     {
         this.folder = folder;
         this.key = key;
+        this.files = files;
+        this.log = log;
     }
 
     /// <summary>
     /// Reads prefs.dat, else its backup, else starts empty. A file that cannot be read is renamed with a
     /// ".damaged-" suffix and reported to <paramref name="log"/>, never deleted.
     /// </summary>
-    public static FilePreferenceStore Open(string folder, IDebugLog log)
+    public static FilePreferenceStore Open(string folder, IDebugLog log) => Open(folder, log, DiskStoreFiles.Instance);
+
+    internal static FilePreferenceStore Open(string folder, IDebugLog log, IStoreFiles files)
     {
-        Directory.CreateDirectory(folder);
-        // A temp file is a write that never finished; the write before it is still whole.
-        File.Delete(Path.Combine(folder, TempFileName));
-        var key = ReadOrCreateKey(folder, log);
-        var values = Read(Path.Combine(folder, FileName), key, log)
-            ?? Read(Path.Combine(folder, BackupFileName), key, log)
+        files.CreateFolder(folder);
+        var key = ReadOrCreateKey(folder, files, log);
+        RemoveStaleTemp(folder, files, log);
+        var values = Read(Path.Combine(folder, FileName), key, files, log)
+            ?? Read(Path.Combine(folder, BackupFileName), key, files, log)
             ?? [];
-        return new FilePreferenceStore(folder, key, values);
+        return new FilePreferenceStore(folder, key, values, files, log);
     }
 
     protected override void Changed()
     {
-        var path = Path.Combine(folder, FileName);
-        var temp = Path.Combine(folder, TempFileName);
-        WriteToDisk(temp, Seal(Serialize(Values)));
-        if (File.Exists(path))
-            File.Move(path, Path.Combine(folder, BackupFileName), overwrite: true);
-        File.Move(temp, path, overwrite: true);
-        SyncFolder(folder);
+        try
+        {
+            if (!files.Exists(Path.Combine(folder, KeyFileName)))
+            {
+                files.CreateFolder(folder);
+                WriteKey(folder, key, files);
+                log.Log($"{KeyFileName} was missing (a data folder made anew, or one that could not be written before); written again");
+            }
+            WriteValues();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var cause = Cause(e);
+            if (cause != fault)
+                log.Log($"{FileName} not written: {cause}; the game goes on with its values in memory and writes them all at the next change");
+            fault = cause;
+            return;
+        }
+        if (fault is null)
+            return;
+        log.Log($"{FileName} written again, every value with it");
+        fault = null;
     }
 
-    private static byte[] ReadOrCreateKey(string folder, IDebugLog log)
+    private void WriteValues()
+    {
+        var path = Path.Combine(folder, FileName);
+        var temp = Path.Combine(folder, TempFileName);
+        files.Write(temp, Seal(Serialize(Values)));
+        if (files.Exists(path))
+            files.Move(path, Path.Combine(folder, BackupFileName));
+        files.Move(temp, path);
+        files.SyncFolder(folder);
+    }
+
+    private static string Cause(Exception e)
+    {
+        var what = e switch
+        {
+            UnauthorizedAccessException => "the data folder may not be written",
+            DirectoryNotFoundException => "the data folder is gone",
+            IOException when IsDiskFull(e) => "the disk is full",
+            _ => "the file system refused it",
+        };
+        return $"{what} ({e.Message})";
+    }
+
+    // ENOSPC on Unix; ERROR_HANDLE_DISK_FULL and ERROR_DISK_FULL on Windows.
+    private static bool IsDiskFull(Exception e) => e.HResult is 28 or unchecked((int)0x80070027) or unchecked((int)0x80070070);
+
+    /// <summary>A temp file is a write that never finished; the write before it is still whole.</summary>
+    private static void RemoveStaleTemp(string folder, IStoreFiles files, IDebugLog log)
+    {
+        try
+        {
+            files.Delete(Path.Combine(folder, TempFileName));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The next write replaces it anyway.
+            log.Log($"{TempFileName} left behind: {Cause(e)}");
+        }
+    }
+
+    /// <summary>The key of the folder, else a new one. A new key that cannot be written yet is kept in memory,
+    /// and the next change writes it before the values it seals.</summary>
+    private static byte[] ReadOrCreateKey(string folder, IStoreFiles files, IDebugLog log)
     {
         var path = Path.Combine(folder, KeyFileName);
-        if (File.Exists(path))
+        if (files.Exists(path))
         {
-            var stored = File.ReadAllBytes(path);
+            var stored = files.Read(path);
             if (stored.Length == KeySize)
                 return stored;
-            MoveAside(path, $"holds {stored.Length} bytes, not a key", log);
+            MoveAside(path, $"holds {stored.Length} bytes, not a key", files, log);
         }
         var key = RandomNumberGenerator.GetBytes(KeySize);
-        WriteToDisk(path, key);
-        SyncFolder(folder);
+        try
+        {
+            WriteKey(folder, key, files);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Log($"{KeyFileName} not written: {Cause(e)}; it is written with the next change");
+        }
         return key;
     }
 
-    /// <summary>The values of a sealed file; null when it is absent or was moved aside.</summary>
-    private static Dictionary<string, object>? Read(string path, byte[] key, IDebugLog log)
+    private static void WriteKey(string folder, byte[] key, IStoreFiles files)
     {
-        if (!File.Exists(path))
+        files.Write(Path.Combine(folder, KeyFileName), key);
+        files.SyncFolder(folder);
+    }
+
+    /// <summary>The values of a sealed file; null when it is absent or was moved aside.</summary>
+    private static Dictionary<string, object>? Read(string path, byte[] key, IStoreFiles files, IDebugLog log)
+    {
+        if (!files.Exists(path))
             return null;
-        var data = File.ReadAllBytes(path);
+        var data = files.Read(path);
         string fault;
         if (data.Length == 0)
             fault = "is empty";
@@ -119,14 +198,14 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
                 fault = $"holds unreadable values ({e.Message})";
             }
         }
-        MoveAside(path, fault, log);
+        MoveAside(path, fault, files, log);
         return null;
     }
 
-    private static void MoveAside(string path, string fault, IDebugLog log)
+    private static void MoveAside(string path, string fault, IStoreFiles files, IDebugLog log)
     {
         var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmssfff'Z'}";
-        File.Move(path, aside, overwrite: true);
+        files.Move(path, aside);
         log.Log($"{Path.GetFileName(path)} {fault}; kept as {Path.GetFileName(aside)}");
     }
 
@@ -211,49 +290,5 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
         for (var i = 0; i < numbers.Length; i++)
             numbers[i] = reader.ReadInt32();
         return numbers;
-    }
-
-    /// <summary>Writes a new file readable by its owner only, and returns once its bytes are on the disk.</summary>
-    private static void WriteToDisk(string path, byte[] data)
-    {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using var file = new FileStream(path, options);
-        file.Write(data);
-        file.Flush(flushToDisk: true);
-    }
-
-    /// <summary>Makes the folder's renames durable; Windows has no such call.</summary>
-    private static void SyncFolder(string folder)
-    {
-        if (OperatingSystem.IsWindows())
-            return;
-        var descriptor = Libc.open(folder, Libc.ReadOnly);
-        if (descriptor < 0)
-            throw new IOException($"Cannot open {folder} to sync it (errno {Marshal.GetLastPInvokeError()})");
-        try
-        {
-            if (Libc.fsync(descriptor) != 0)
-                throw new IOException($"Cannot sync {folder} (errno {Marshal.GetLastPInvokeError()})");
-        }
-        finally
-        {
-            Libc.close(descriptor);
-        }
-    }
-
-    private static class Libc
-    {
-        public const int ReadOnly = 0;
-
-        [DllImport("libc", SetLastError = true)]
-        public static extern int open(string path, int flags);
-
-        [DllImport("libc", SetLastError = true)]
-        public static extern int fsync(int descriptor);
-
-        [DllImport("libc")]
-        public static extern int close(int descriptor);
     }
 }
