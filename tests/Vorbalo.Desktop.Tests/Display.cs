@@ -42,6 +42,34 @@ public sealed class Display : IDisposable
 
     public void SkipUnlessAvailable() => Skip.If(Name is null, SkipReason);
 
+    /// <summary>The window of a running program, found by its process id (an old window may still linger).</summary>
+    public string WindowOf(int processId) => XDoTool("search", "--sync", "--pid", processId.ToString()).Split('\n')[0];
+
+    /// <summary>A press and release of the left button at a pixel of the window.</summary>
+    public void Click(string window, int x, int y) =>
+        XDoTool("mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.15");
+
+    public void PressKey(string window, string key) => XDoTool("key", "--window", window, key);
+
+    private string XDoTool(params string[] args)
+    {
+        var xdotool = FindOnPath("xdotool") ?? throw new InvalidOperationException("xdotool is not installed.");
+        var start = new ProcessStartInfo(xdotool) { RedirectStandardOutput = true };
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment["DISPLAY"] = Name;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        Assert.True(process.WaitForExit(30_000), $"xdotool {string.Join(' ', args)} did not finish.");
+        return output.Trim();
+    }
+
+    /// <summary>Skips unless a display answers and xdotool can drive it.</summary>
+    public void SkipUnlessClickable()
+    {
+        SkipUnlessAvailable();
+        Skip.If(FindOnPath("xdotool") is null, "xdotool is not installed (apt-get install xdotool).");
+    }
+
     public static string? FindOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
             .Select(folder => Path.Combine(folder, program)).FirstOrDefault(File.Exists);

@@ -11,11 +11,19 @@ public sealed class GameProcess : IDisposable
     private readonly Process process;
     private readonly BlockingCollection<string> lines = new();
     private readonly List<string> errors = new();
-    private readonly string dataFolder = Directory.CreateTempSubdirectory("vorbalo-desktop-test").FullName;
+    private readonly string dataFolder;
+    private readonly bool ownsDataFolder;
 
     /// <param name="display">The X display, or null to start it with no display at all.</param>
-    public GameProcess(string? display, params string[] args)
+    public GameProcess(string? display, params string[] args) : this(display, null, (IEnumerable<string>)args) { }
+
+    /// <summary>The program on a player's data folder that the caller prepared and removes.</summary>
+    public static GameProcess WithDataFolder(string display, string dataFolder, params string[] args) => new(display, dataFolder, args);
+
+    private GameProcess(string? display, string? dataFolder, IEnumerable<string> args)
     {
+        ownsDataFolder = dataFolder is null;
+        this.dataFolder = dataFolder ?? Directory.CreateTempSubdirectory("vorbalo-desktop-test").FullName;
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true, RedirectStandardError = true,
@@ -26,13 +34,15 @@ public sealed class GameProcess : IDisposable
         start.Environment.Remove("WAYLAND_DISPLAY");
         if (display is null) start.Environment.Remove("DISPLAY");
         else start.Environment["DISPLAY"] = display;
-        start.Environment["VORBALO_DATA_DIR"] = dataFolder;
+        start.Environment["VORBALO_DATA_DIR"] = this.dataFolder;
         process = Process.Start(start)!;
         process.OutputDataReceived += (_, e) => { if (e.Data is { } line) lines.Add(line); else lines.CompleteAdding(); };
         process.ErrorDataReceived += (_, e) => { if (e.Data is { } line) lock (errors) errors.Add(line); };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
+
+    public int Id => process.Id;
 
     public string Errors
     {
@@ -45,6 +55,9 @@ public sealed class GameProcess : IDisposable
         Assert.True(lines.TryTake(out var line, Patience), $"The program printed nothing more. Its errors:\n{Errors}");
         return line!;
     }
+
+    /// <summary>The next line within <paramref name="wait"/>, or null.</summary>
+    public string? TryNextLine(TimeSpan wait) => lines.TryTake(out var line, wait) ? line : null;
 
     /// <summary>Lines up to the first one that matches.</summary>
     public List<string> LinesUntil(Func<string, bool> last)
@@ -66,6 +79,6 @@ public sealed class GameProcess : IDisposable
     {
         if (!process.HasExited) process.Kill(entireProcessTree: true);
         process.Dispose();
-        Directory.Delete(dataFolder, recursive: true);
+        if (ownsDataFolder) Directory.Delete(dataFolder, recursive: true);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using StbImageSharp;
 using Vorbalo.Engine.Services;
 
@@ -18,27 +17,23 @@ public sealed class SettingsScreenshotTests(Display display)
     [SkippableFact]
     public void Opening_the_settings_and_stepping_five_languages_on_from_English_shows_and_keeps_Russian()
     {
-        display.SkipUnlessAvailable();
-        var xdotool = Display.FindOnPath("xdotool");
-        Skip.If(xdotool is null, "xdotool is not installed (apt-get install xdotool).");
+        display.SkipUnlessClickable();
         var folder = Directory.CreateTempSubdirectory("vorbalo-settings-test").FullName;
         var screenshot = Path.Combine(folder, "settings.png");
-        Process? game = null;
         try
         {
             var prefs = FilePreferenceStore.Open(folder, new MemoryDebugLog());
             prefs.SetInt("notFirstLaunch", 1);
             prefs.SetString("Lang", "EN");
 
-            game = StartGame(folder, "--screenshot", screenshot, "--after", "9", "--exit");
-            var window = XDoTool(xdotool!, "search", "--sync", "--name", "^Vorbalo$").Split('\n')[0];
+            using var game = GameProcess.WithDataFolder(display.Name!, folder, "--screenshot", screenshot, "--after", "9", "--exit");
+            var window = display.WindowOf(game.Id);
             // The logo for a second, then the fade to the menu.
             Thread.Sleep(3500);
-            Click(xdotool!, window, SettingsButton);
+            display.Click(window, SettingsButton.X, SettingsButton.Y);
             Thread.Sleep(1000);
-            for (int i = 0; i < 5; i++) Click(xdotool!, window, NextLanguage);
-            Assert.True(game.WaitForExit(60_000), "The game did not exit after its screenshot.");
-            Assert.Equal(0, game.ExitCode);
+            for (int i = 0; i < 5; i++) display.Click(window, NextLanguage.X, NextLanguage.Y);
+            Assert.Equal(0, game.WaitForExit());
 
             Assert.Equal("RU", FilePreferenceStore.Open(folder, new MemoryDebugLog()).GetString("Lang", ""));
             var image = ImageResult.FromMemory(File.ReadAllBytes(screenshot), ColorComponents.RedGreenBlue);
@@ -50,28 +45,9 @@ public sealed class SettingsScreenshotTests(Display display)
         }
         finally
         {
-            if (game is { HasExited: false }) game.Kill(entireProcessTree: true);
-            game?.Dispose();
             Directory.Delete(folder, recursive: true);
         }
     }
-
-    private Process StartGame(string dataFolder, params string[] args)
-    {
-        var start = new ProcessStartInfo("dotnet") { WorkingDirectory = AppContext.BaseDirectory, RedirectStandardError = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vorbalo.dll"));
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        start.Environment["DISPLAY"] = display.Name;
-        start.Environment["VORBALO_DATA_DIR"] = dataFolder;
-        var process = Process.Start(start)!;
-        process.BeginErrorReadLine();
-        return process;
-    }
-
-    private void Click(string xdotool, string window, (int X, int Y) at) =>
-        XDoTool(xdotool, "mousemove", "--window", window, at.X.ToString(), at.Y.ToString(),
-                "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.15");
 
     private static (float R, float G, float B) At(ImageResult image, (int X, int Y) at)
     {
@@ -83,16 +59,5 @@ public sealed class SettingsScreenshotTests(Display display)
     {
         var (r, g, b) = At(image, at);
         return (r + g + b) / 3;
-    }
-
-    private string XDoTool(string xdotool, params string[] args)
-    {
-        var start = new ProcessStartInfo(xdotool) { RedirectStandardOutput = true };
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        start.Environment["DISPLAY"] = display.Name;
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(30_000), $"xdotool {string.Join(' ', args)} did not finish.");
-        return output.Trim();
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Vorbalo.Desktop;
 
@@ -10,22 +9,38 @@ public sealed class WindowTests(Display display)
     [SkippableFact]
     public void A_mouse_press_and_release_arrive_as_a_touch_at_the_world_point_and_escape_quits()
     {
-        display.SkipUnlessAvailable();
-        var xdotool = Display.FindOnPath("xdotool");
-        Skip.If(xdotool is null, "xdotool is not installed (apt-get install xdotool).");
+        display.SkipUnlessClickable();
         using var game = new GameProcess(display.Name, "--test-scene", TestScenes.DisplayCheck);
         Assert.Equal("ready", game.NextLine());
+        var window = display.WindowOf(game.Id);
 
         // World (1, -3) with the main camera of size 5 in the 540 x 960 window: 96 pixels a unit.
-        var window = XDoTool(xdotool!, "search", "--sync", "--name", "^Vorbalo$").Split('\n')[0];
-        XDoTool(xdotool!, "mousemove", "--window", window, "366", "768", "mousedown", "1", "sleep", "0.3", "mouseup", "1");
-        var touches = game.LinesUntil(line => line.Contains("Ended")).Where(line => line.StartsWith("touch")).ToList();
+        var touches = ClickUntilTouched(game, window, 366, 768);
         Assert.Equal("Began", Field(touches[0], 2));
+        Assert.Equal("Ended", Field(touches[^1], 2));
         Assert.All(touches, AtTheClickedPoint);
-        XDoTool(xdotool!, "key", "--window", window, "Escape");
+        display.PressKey(window, "Escape");
 
         Assert.Equal("key Escape", game.LinesUntil(line => line.StartsWith("key"))[^1]);
         Assert.Equal(0, game.WaitForExit());
+    }
+
+    /// <summary>The touch lines of one click. A window that has only just been mapped may miss a first
+    /// click, so the click is repeated until one arrives.</summary>
+    private List<string> ClickUntilTouched(GameProcess game, string window, int x, int y)
+    {
+        for (int attempt = 0; attempt < 5; attempt++)
+        {
+            display.Click(window, x, y);
+            var touches = new List<string>();
+            while (game.TryNextLine(TimeSpan.FromSeconds(3)) is { } line)
+            {
+                if (!line.StartsWith("touch")) continue;
+                touches.Add(line);
+                if (line.Contains("Ended")) return touches;
+            }
+        }
+        throw new Xunit.Sdk.XunitException($"Five clicks arrived as no touch. Errors:\n{game.Errors}");
     }
 
     [Theory]
@@ -47,15 +62,4 @@ public sealed class WindowTests(Display display)
     }
 
     private static string Field(string line, int index) => line.Split(' ')[index];
-
-    private string XDoTool(string xdotool, params string[] args)
-    {
-        var start = new ProcessStartInfo(xdotool) { RedirectStandardOutput = true };
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        start.Environment["DISPLAY"] = display.Name;
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(30_000), $"xdotool {string.Join(' ', args)} did not finish.");
-        return output.Trim();
-    }
 }
