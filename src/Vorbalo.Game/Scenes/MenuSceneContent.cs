@@ -58,7 +58,8 @@ public static class MenuSceneContent
         Button<MenuLevelSelectionBack>("MenuLevelSelectionBack", null, new Vector3(0, 0, 5), Screen, Background, -10);
     }
 
-    private static void Title() => Label("Title", null, "Vorbalo", new Vector3(0, TopY, 0), 0.56f, Color.White);
+    // Off centre a little, so the clue counter's badge beside the bulb never runs into it.
+    private static void Title() => Label("Title", null, "Vorbalo", new Vector3(-0.15f, TopY, 0), 0.46f, Color.White);
 
     private static void LevelSelection()
     {
