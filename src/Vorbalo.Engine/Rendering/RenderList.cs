@@ -72,11 +72,16 @@ public sealed class RenderList
         pass.Background = camera.BackgroundColor;
         pass.Depth = camera.Depth;
         pass.Items.Clear();
-        foreach (var obj in world.Objects)
+        // Indexed loops: a foreach over the read-only list views would box an enumerator per object each frame.
+        var objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
+            var obj = objects[i];
             if (obj.IsDestroyed || !camera.Sees(obj.Layer) || !obj.ActiveInHierarchy) continue;
-            foreach (var component in obj.Components)
+            var components = obj.Components;
+            for (int c = 0; c < components.Count; c++)
             {
+                var component = components[c];
                 if (!component.Enabled) continue;
                 if (component is SpriteRenderer { Sprite: not null } renderer && renderer.Color.a > 0)
                     pass.Items.Add(new DrawItem
