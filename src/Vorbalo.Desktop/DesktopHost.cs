@@ -19,10 +19,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private readonly HostOptions options;
     private readonly World world;
     private readonly PointerInput input = new();
+    private readonly FrameReport? frameReport;
     private RenderListPainter? painter;
     private (string Scene, int Width, int Height) warmedFor;
     private double secondsRunning;
-    private bool paused, screenshotTaken;
+    private bool paused, screenshotTaken, firstFrameDrawn;
 
     public DesktopHost(HostOptions options, Func<WorldServices, World> createWorld)
     {
@@ -30,10 +31,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         // The manager registers itself with the game, which resizes the back buffer with the window.
         _ = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = DefaultWidth,
-            PreferredBackBufferHeight = DefaultHeight,
-            SynchronizeWithVerticalRetrace = true,
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            // Measured frames go as fast as they can be drawn.
+            SynchronizeWithVerticalRetrace = options.MeasureFrames is null,
         };
+        if (options.MeasureFrames is { } frames) frameReport = new FrameReport(frames, Exit);
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = "Vorbalo";
@@ -72,8 +75,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         var picture = (world.ActiveSceneName, PixelWidth, PixelHeight);
-        painter!.Paint(world.RenderList, PixelWidth, PixelHeight, prewarm: picture != warmedFor);
-        warmedFor = picture;
+        // The first frame is shown as soon as it is drawn; its glyphs are made on the next, while the logo stays.
+        bool prewarm = firstFrameDrawn && picture != warmedFor;
+        painter!.Paint(world.RenderList, PixelWidth, PixelHeight, prewarm);
+        if (prewarm) warmedFor = picture;
+        firstFrameDrawn = true;
         if (options.ScreenshotPath is { } path && !screenshotTaken && secondsRunning >= options.ScreenshotAfter)
         {
             SaveScreenshot(path);
@@ -81,6 +87,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             if (options.ExitAfterScreenshot) Exit();
         }
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        frameReport?.Presented();
     }
 
     /// <summary>The back buffer as drawn this frame, opaque, before it is shown.</summary>

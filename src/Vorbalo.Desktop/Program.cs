@@ -27,6 +27,7 @@ using var host = new DesktopHost(options, services =>
 {
     var world = options.TestScene is { } scene ? TestScenes.Create(scene, services) : VorbaloGame.CreateWorld(services);
     if (options.DebugTools) DebugTools.Attach(world);
+    if (options.StartScene is { } start) world.LoadScene(start);
     return world;
 });
 host.Run();
