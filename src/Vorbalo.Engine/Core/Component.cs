@@ -11,6 +11,7 @@ namespace Vorbalo.Engine;
 /// 8. <see cref="OnGui"/>, then the render list is built.
 /// A component added at run time gets <see cref="Awake"/> at once (or at the end of the scene or template
 /// build it belongs to) and <see cref="Start"/> before its first update.
+/// A hook that throws ends there when the world has a <see cref="World.HookFailure"/> handler.
 /// </summary>
 public abstract class Component
 {

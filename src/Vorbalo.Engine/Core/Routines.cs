@@ -59,7 +59,10 @@ public sealed class RoutineRunner
 
     private void Advance(Coroutine routine)
     {
-        if (!routine.Steps.MoveNext()) { routine.IsDone = true; return; }
+        bool more;
+        try { more = routine.Steps.MoveNext(); }
+        catch (Exception e) when (world.Survive(e)) { more = false; }
+        if (!more) { routine.IsDone = true; return; }
         routine.WaitFrame = world.Time.FrameCount;
         routine.ResumeAt = routine.Steps.Current is WaitForSeconds wait
             ? world.Time.Time + wait.Seconds

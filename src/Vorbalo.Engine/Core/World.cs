@@ -58,6 +58,20 @@ public sealed partial class World
     public int ScreenWidth { get; private set; }
     public int ScreenHeight { get; private set; }
     public string ActiveSceneName { get; private set; } = "";
+
+    /// <summary>
+    /// When set, a hook, routine step or tween callback that throws ends only that call: the exception goes
+    /// here (the desktop logs it) and the frame goes on. When null, as in tests, the frame stops with it.
+    /// </summary>
+    public Action<Exception>? HookFailure { get; set; }
+
+    /// <summary>The filter of every guarded call: true when the failure was handed over and the frame goes on.</summary>
+    internal bool Survive(Exception failure)
+    {
+        if (HookFailure is not { } handler) return false;
+        handler(failure);
+        return true;
+    }
     public IReadOnlyList<GameObject> Objects => objects;
     /// <summary>The picture of the last frame, for the host to draw.</summary>
     public RenderList RenderList { get; } = new();
@@ -115,7 +129,8 @@ public sealed partial class World
         updateSnapshot.AddRange(components);
         foreach (var component in updateSnapshot)
             if (!component.GameObject.IsDestroyed && component.GameObject.ActiveInHierarchy)
-                component.OnSceneLoaded(name);
+                try { component.OnSceneLoaded(name); }
+                catch (Exception e) when (Survive(e)) { }
     }
 
     private static bool Survives(GameObject obj)
@@ -174,11 +189,12 @@ public sealed partial class World
         pendingAwake.Clear();
     }
 
-    private static void Awake(Component component)
+    private void Awake(Component component)
     {
         if (component.Awoken || component.GameObject.IsDestroyed) return;
         component.Awoken = true;
-        component.Awake();
+        try { component.Awake(); }
+        catch (Exception e) when (Survive(e)) { }
     }
 
     /// <summary>Destroys an object and its children: gone from finds and input at once, removed at the end of the frame.</summary>
@@ -272,7 +288,8 @@ public sealed partial class World
                 continue;
             }
             component.Started = true;
-            component.Start();
+            try { component.Start(); }
+            catch (Exception e) when (Survive(e)) { }
         }
         (pendingStart, stillPending) = (stillPending, pendingStart);
         stillPending.Clear();
@@ -284,7 +301,8 @@ public sealed partial class World
         updateSnapshot.AddRange(components);
         foreach (var component in updateSnapshot)
             if (component.Started && component.Enabled && !component.GameObject.IsDestroyed && component.GameObject.ActiveInHierarchy)
-                component.Update();
+                try { component.Update(); }
+                catch (Exception e) when (Survive(e)) { }
     }
 
     private void DrawGui()
@@ -294,7 +312,8 @@ public sealed partial class World
         updateSnapshot.AddRange(components);
         foreach (var component in updateSnapshot)
             if (component.Started && component.Enabled && !component.GameObject.IsDestroyed && component.GameObject.ActiveInHierarchy)
-                component.OnGui();
+                try { component.OnGui(); }
+                catch (Exception e) when (Survive(e)) { }
     }
 
     /// <summary>The application lost (true) or regained (false) the foreground.</summary>
@@ -305,6 +324,7 @@ public sealed partial class World
         updateSnapshot.AddRange(components);
         foreach (var component in updateSnapshot)
             if (!component.GameObject.IsDestroyed && component.GameObject.ActiveInHierarchy)
-                component.OnApplicationPause(paused);
+                try { component.OnApplicationPause(paused); }
+                catch (Exception e) when (Survive(e)) { }
     }
 }

@@ -127,7 +127,8 @@ public sealed class TweenRunner
             if (!tween.Started)
             {
                 tween.Start();
-                tween.OnStart?.Invoke();
+                try { tween.OnStart?.Invoke(); }
+                catch (Exception e) when (world.Survive(e)) { }
                 if (tween.Stopped) continue;
             }
             double share = tween.Time > 0 ? (now - tween.StartsAt) / tween.Time : 1;
@@ -135,7 +136,8 @@ public sealed class TweenRunner
             tween.Apply(ends ? 1f : tween.Ease.Evaluate((float)share));
             if (!ends) continue;
             tween.Stopped = true;
-            tween.OnComplete?.Invoke();
+            try { tween.OnComplete?.Invoke(); }
+            catch (Exception e) when (world.Survive(e)) { }
         }
         RecycleStopped();
     }

@@ -6,10 +6,12 @@ namespace Vorbalo.Game.Scenes;
 /// <summary>Where a host starts the game.</summary>
 public static class VorbaloGame
 {
-    /// <summary>A new world for the game, showing the start-up scene from its first frame.</summary>
+    /// <summary>A new world for the game, showing the start-up scene from its first frame. A failing call
+    /// ends there and is written to the debug log; the game goes on.</summary>
     public static World CreateWorld(WorldServices services)
     {
         var world = new World(services, layers: Layers.All);
+        world.HookFailure = failure => services.Log.Log($"Failure, the call ended: {failure}");
         Setup(world);
         return world;
     }
