@@ -105,7 +105,8 @@ public static partial class LevelsParameters
     private static levelConfig[] GetPackVoid() => [new levelConfig(0, [""])];
 
     /// <summary>Extends <paramref name="levelOrder"/> to the pack's length by a random draw that follows
-    /// the schedule, saves it and returns a copy. Stored entries are kept as they are.
+    /// the schedule, saves it and returns a copy. Stored entries that name a level of the pack are kept as
+    /// they are; one that names none (a damaged store) is drawn anew like a new position.
     /// A pack that cannot fill its new positions (more levels than its schedule, or too few levels of a
     /// difficulty left) is logged, nothing is saved, and a copy of the stored order comes back unchanged.</summary>
     public static int[] SetLevelOrder(string lang, int packId, int[] levelOrder, levelConfig[] lvlConfArray)
@@ -122,8 +123,9 @@ public static partial class LevelsParameters
         // Levels still free, per difficulty: a position whose difficulty has none left could never be drawn.
         var left = lvlConfArray.Where((_, c) => !used[c]).CountBy(level => level.difficulty).ToDictionary();
 
-        for (int i = m; i < n; i++)
+        for (int i = 0; i < n; i++)
         {
+            if (i < m && IsLevelOf(order[i], lvlConfArray)) continue;
             if (i >= schedule.Length || left.GetValueOrDefault(schedule[i]) == 0)
             {
                 string why = i >= schedule.Length
@@ -145,22 +147,41 @@ public static partial class LevelsParameters
         return (int[])order.Clone();
     }
 
-    /// <summary>The level to play at a position of the player's order, drawing or extending the order first
-    /// when its length is not the pack's.</summary>
+    private static bool IsLevelOf(int index, levelConfig[] pack) => (uint)index < (uint)pack.Length;
+
+    /// <summary>The player's order of the pack, drawn or extended first when its length is not the pack's or
+    /// when it names a level the pack lacks.</summary>
+    private static int[] OrderOf(string lang, int packId, levelConfig[] pack)
+    {
+        int[] order = SaveManager.Instance.LoadLevelOrder(lang, packId);
+        return order.Length != pack.Length || !order.All(index => IsLevelOf(index, pack))
+            ? SetLevelOrder(lang, packId, order, pack)
+            : order;
+    }
+
+    /// <summary>The level to play at a position of the player's order, drawing or mending the order first.</summary>
     public static levelConfig GetLevelConfig(string lang, int packId, int levelNumber)
     {
         levelConfig[] pack = BuildLevelsPack(lang, packId);
-        int[] order = SaveManager.Instance.LoadLevelOrder(lang, packId);
-        if (order.Length != pack.Length) order = SetLevelOrder(lang, packId, order, pack);
-        return pack[order[levelNumber]];
+        return pack[OrderOf(lang, packId, pack)[levelNumber]];
     }
 
-    /// <summary>Extends every stored order whose pack has gained levels; packs never played stay without one.</summary>
+    /// <summary>Whether the player's order, once drawn or mended, holds a level at <paramref name="levelNumber"/>:
+    /// false past its end, and for a pack that cannot fill its schedule (a language whose levels are not in the game).</summary>
+    public static bool HasLevelAt(string lang, int packId, int levelNumber)
+    {
+        levelConfig[] pack = BuildLevelsPack(lang, packId);
+        int[] order = OrderOf(lang, packId, pack);
+        return (uint)levelNumber < (uint)order.Length && IsLevelOf(order[levelNumber], pack);
+    }
+
+    /// <summary>Extends every stored order whose pack has gained levels, and mends one that names levels the
+    /// pack lacks; packs never played stay without one.</summary>
     public static void ForceUpdateLevels()
     {
         foreach (string lang in LangCodes)
             for (int packId = FirstPackId; packId <= LastPackId; packId++)
                 if (SaveManager.Instance.LoadLevelOrder(lang, packId).Length != 0)
-                    GetLevelConfig(lang, packId, 0);
+                    OrderOf(lang, packId, BuildLevelsPack(lang, packId));
     }
 }

@@ -88,7 +88,8 @@ public sealed class SaveManager : Component
     /// <summary>The number of completed levels of the pack, which is also the position of the next one.</summary>
     public void SaveCurrentLevel(string lang, int packID, int currentLevel) =>
         Prefs.SetInt(PackKey("CurrentLevel", lang, packID), currentLevel);
-    public int LoadCurrentLevel(string lang, int packID) => Prefs.GetInt(PackKey("CurrentLevel", lang, packID), 0);
+    // No play stores a level below 0: a damaged store's starts the pack again from its first position.
+    public int LoadCurrentLevel(string lang, int packID) => Math.Max(0, Prefs.GetInt(PackKey("CurrentLevel", lang, packID), 0));
 
     /// <summary>Entry i is the pack index of the level played at position i; empty before the pack is played.</summary>
     public void SaveLevelOrder(string lang, int packId, int[] levelOrder) =>
@@ -102,11 +103,13 @@ public sealed class SaveManager : Component
     public int[] LoadProgressionWords(string lang, int packID) =>
         Prefs.GetIntArray(PackKey("CurrentWords", lang, packID), 1, 99);
 
-    /// <summary>Some level is completed and none is left in the order.</summary>
+    /// <summary>Some level is completed and none is left in the order. A pack whose order was lost is not
+    /// finished: its next opening draws a new order and plays on from the current level.</summary>
     public bool IsPackFinished(string lang, int packID)
     {
         int currentLevel = LoadCurrentLevel(lang, packID);
-        return currentLevel != 0 && currentLevel >= LoadLevelOrder(lang, packID).Length;
+        int orderLength = LoadLevelOrder(lang, packID).Length;
+        return currentLevel != 0 && orderLength != 0 && currentLevel >= orderLength;
     }
 
     public bool IsLastLevelofPack(string lang, int packID, int currentLevel) =>

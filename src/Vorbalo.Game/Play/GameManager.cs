@@ -75,7 +75,8 @@ public sealed partial class GameManager : Component
         lang = save.LoadLang();
         packID = save.LoadPackID();
         currentLevel = save.LoadCurrentLevel(lang, packID);
-        if (save.IsPackFinished(lang, packID))
+        // A finished pack has no level left; a language whose levels are not in the game has none at all.
+        if (!LevelsParameters.HasLevelAt(lang, packID, currentLevel))
         {
             // The last level's grid and texts stay behind the end panel until the menu replaces them.
             exitGame = true;
@@ -95,6 +96,7 @@ public sealed partial class GameManager : Component
         if (words.Length != saveProgressionWords.Length) InitFreshProgressionInThisLevel();
         saveProgressionWords = save.LoadProgressionWords(lang, packID);
         if (saveProgressionWords[0] == NotStarted) InitFreshProgressionInThisLevel();
+        else MendProgression();
         DisplayFoundWordsNumber(SetFoundWordsNumber(), words.Length);
         DisplayPackLevel();
         PlaceSlotsToFound();
@@ -109,6 +111,18 @@ public sealed partial class GameManager : Component
     private void InitFreshProgressionInThisLevel()
     {
         saveProgressionWords = new int[words.Length];
+        SaveManager.Instance.SaveProgressionWords(lang, packID, saveProgressionWords);
+    }
+
+    /// <summary>Entries that no play writes come from a damaged store: a word below 0 or past found is to find
+    /// again, and clue letters stop at the word's last letter. The mended progress is saved at once.</summary>
+    private void MendProgression()
+    {
+        int[] mended = saveProgressionWords
+            .Select((entry, i) => entry is < 0 or > Found ? 0 : entry == Found ? Found : Math.Min(entry, words[i].Length))
+            .ToArray();
+        if (mended.SequenceEqual(saveProgressionWords)) return;
+        saveProgressionWords = mended;
         SaveManager.Instance.SaveProgressionWords(lang, packID, saveProgressionWords);
     }
 

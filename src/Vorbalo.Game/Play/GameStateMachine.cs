@@ -30,6 +30,9 @@ public sealed class GameStateMachine : Component
     private PanelNextLevel panelNext = null!;
     /// <summary>The end panel is in: the next finished build slides it out instead of laying tiles.</summary>
     private bool animToFinish;
+    /// <summary>Opened on nothing to play: the menu is asked for every frame, since the fade that brought the
+    /// screen in drops any other scene change until it has ended.</summary>
+    private bool backToMenu;
 
     public override void Awake()
     {
@@ -40,6 +43,7 @@ public sealed class GameStateMachine : Component
     // Every component of the scene has started by the first frame, so the build finds them all ready.
     public override void Update()
     {
+        if (backToMenu) ExitGame();
         if (state != AnimState.Starting) return;
         state = AnimState.Transition;
         gm.Transition();
@@ -52,6 +56,11 @@ public sealed class GameStateMachine : Component
             animToFinish = false;
             state = AnimState.EndAnim;
             panelNext.ShowTime2();
+            return;
+        }
+        if (gm.exitGame)
+        {
+            backToMenu = true;
             return;
         }
         state = AnimState.Pop;
