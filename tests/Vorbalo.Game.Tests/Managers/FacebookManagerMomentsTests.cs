@@ -1,6 +1,4 @@
-using Vorbalo.Engine;
 using Vorbalo.Engine.Hosting;
-using Vorbalo.Game.Menu;
 using Vorbalo.Game.Play;
 using Vorbalo.Game.Popup;
 using Vorbalo.Game.Scenes;
@@ -76,19 +74,17 @@ public class FacebookManagerMomentsTests
         AssertOnly(host, "Contact Event");
     }
 
-    // The play screen's prompt cards do not carry their accepting buttons yet; these put them on, as the settings' buttons.
-    public static TheoryData<Action<TutoOpen>, string, Action<GameObject>, string> RatingPrompts => new()
+    public static TheoryData<Action<TutoOpen>, string, string> RatingPrompts => new()
     {
-        { tuto => tuto.ShowRate(), "tuto_rate_yesButton", button => button.AddComponent<MenuOptionsButtonRate>(), "Rate" },
-        { tuto => tuto.ShowRateBis(), "tuto_rate_bis_yesButton", button => button.AddComponent<MenuOptionsButtonRateBis>(), "Rate Bis" },
+        { tuto => tuto.ShowRate(), "tuto_rate_yesButton", "Rate" },
+        { tuto => tuto.ShowRateBis(), "tuto_rate_bis_yesButton", "Rate Bis" },
     };
 
     [Theory]
     [MemberData(nameof(RatingPrompts))]
-    public void Accepting_a_rating_prompt_of_the_play_screen_reports_it(Action<TutoOpen> show, string button, Action<GameObject> wire, string name)
+    public void Accepting_a_rating_prompt_of_the_play_screen_reports_it(Action<TutoOpen> show, string button, string name)
     {
         var host = InPlay();
-        wire(host.World.Find(button)!);
         show(host.World.Find("tutoGO")!.GetComponent<TutoOpen>()!);
 
         host.Tap(button);
