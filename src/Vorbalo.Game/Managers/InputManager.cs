@@ -30,6 +30,8 @@ public sealed class InputManager : Component
         inputDetectionMask = World.GetMask(Layers.InputDetection);
     }
 
+    // Touches are the only input path: the host hands the mouse over as a finger. The back key is read once
+    // a frame, so a press on the menu asks to quit once.
     public override void Update()
     {
         MobileInputUpdate();
@@ -71,7 +73,8 @@ public sealed class InputManager : Component
         return touchables;
     }
 
-    // A missing play-screen state machine leaves the key unheard; it is never kept for later.
+    // The lookups are the only steps that can fail here: a missing "GameManager" or state machine leaves the
+    // key unheard, and it is never kept for later.
     private void BackKey()
     {
         if (!World.Input.GetKeyDown(Key.Escape)) return;
