@@ -144,7 +144,11 @@ public class GameManagerTests
 
         screen.Type("CAT");
 
-        Assert.True(screen.Host.RunUntil(() => screen.Host.World.ActiveSceneName == "Menu", 20));
+        // Through the fade to the menu the completed level's grid stays, and so does the state that keeps input off.
+        Assert.True(screen.Host.RunUntil(() => SceneManager.Instance.animationPlaying, 20));
+        Assert.Equal(EndAnim, screen.Gsm.state);
+        Assert.Equal(["ACT", "CAT"], screen.SlotWords);
+        Assert.True(screen.Host.RunUntil(() => screen.Host.World.ActiveSceneName == "Menu", 2));
         Assert.Equal(10, screen.StoredLevel);
         Assert.Equal([99], screen.StoredProgress);
     }
