@@ -142,7 +142,7 @@ public static class GameScenePanels
                          new Vector3(CardWidth / 2 - 0.12f, cardHeight / 2 - 0.12f, 0));
         Touchable(face.GameObject).AddComponent<CircleCollider2D>().Radius = size / 2;
         face.GameObject.AddComponent<TutoClose>();
-        Label("tuto_close_mark", face.Transform, Vector3.Zero, 0.5f, Palette.Ink, CardTextOrder).Value = "×";
+        Label("CloseMark", face.Transform, Vector3.Zero, 0.5f, Palette.Ink, CardTextOrder).Value = "×";
     }
 
     private static GameObject Touchable(GameObject obj)

@@ -1,4 +1,5 @@
 using Vorbalo.Engine;
+using Vorbalo.Game.Menu;
 using Vorbalo.Game.Play;
 
 namespace Vorbalo.Game.Tests.Play;
@@ -133,13 +134,16 @@ public class PanelNextLevelTests
     }
 
     [Fact]
-    public void The_rating_reward_adds_exactly_five_clues_closes_the_prompt_and_lays_the_tiles()
+    public void Accepting_the_rewarding_prompt_adds_exactly_five_clues_marks_the_game_as_rated_and_lays_the_tiles()
     {
         var screen = PanelNextLevelScreen.AtLevelEnd(4, 35);
         screen.RunTo(3);
 
-        screen.Panel.RateEarnClues();
+        screen.Host.Tap("tuto_rate_bis_yesButton");
 
+        Assert.Equal(["market://details?id=" + DeploymentSettings.GameMarketId], screen.Host.Device.OpenedUrls);
+        Assert.Equal(["Rate Bis"], screen.Host.Analytics.Events.Select(e => e.Name));
+        Assert.Equal(1, screen.Host.Prefs.GetInt("GameRated"));
         Assert.Equal(15, screen.Clues);
         Assert.Equal("15", screen.TextOf("GameCluesNumber"));
         Assert.Null(screen.ShownPrompt);
