@@ -19,6 +19,7 @@ display=()
 command -v xvfb-run >/dev/null && display=(xvfb-run -a -s "-screen 0 1200x2000x24 -nolisten tcp")
 export LIBGL_ALWAYS_SOFTWARE=1
 
-cd "$out"  # BenchmarkDotNet writes its artifacts here, gone with the run.
+# BenchmarkDotNet finds the benchmarks' project from the working folder.
+cd "$bench/Vorbalo.Benchmarks"
 "${display[@]}" "$bench/Vorbalo.Benchmarks/bin/Release/net10.0/Vorbalo.Benchmarks" --table \
     --game "$out/game/Vorbalo" --game-jit "$out/game-jit/Vorbalo" --empty "$out/empty/EmptyWindow"

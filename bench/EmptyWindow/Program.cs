@@ -68,7 +68,9 @@ internal sealed class EmptyWindow : Game
 
     protected override void EndDraw()
     {
+        // The device counts until the frame is presented.
+        long sprites = GraphicsDevice.Metrics.SpriteCount;
         base.EndDraw();
-        report.Presented();
+        report.Presented(sprites);
     }
 }

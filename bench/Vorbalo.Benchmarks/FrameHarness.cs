@@ -13,8 +13,7 @@ internal static class FrameHarness
     public const int Pack = 9;
     public const int Frames = 10_000;
 
-    /// <param name="Sprites">The quads a frame draws: one per sprite, one per letter of a text.</param>
-    public readonly record struct Figures(double BytesPerFrame, double MedianMicroseconds, double P99Microseconds, int Sprites);
+    public readonly record struct Figures(double BytesPerFrame, double MedianMicroseconds, double P99Microseconds);
 
     /// <summary>A player back for pack <see cref="Pack"/> in English, at the first level of the pack's own order,
     /// so that every run and the desktop window show the same level.</summary>
@@ -59,8 +58,6 @@ internal static class FrameHarness
             times[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
         }
         Array.Sort(times);
-        int sprites = host.World.RenderList.Passes.SelectMany(p => p.Items)
-            .Sum(item => item.Text is { } text ? text.Count(c => !char.IsWhiteSpace(c)) : 1);
-        return new Figures((double)allocated / Frames, times[Frames / 2], times[Frames * 99 / 100], sprites);
+        return new Figures((double)allocated / Frames, times[Frames / 2], times[Frames * 99 / 100]);
     }
 }

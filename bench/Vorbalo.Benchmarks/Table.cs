@@ -30,10 +30,10 @@ internal static class Table
         var rows = new List<Row>();
         rows.AddRange(Benchmarks());
         rows.AddRange(Cold());
-        rows.AddRange(Frames(out int sprites));
+        rows.AddRange(Frames());
         if (named.TryGetValue("--game", out var game) && named.TryGetValue("--game-jit", out var jit) && named.TryGetValue("--empty", out var empty))
             rows.AddRange(Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }
-                ? Window(new Windows(game, jit, empty), sprites)
+                ? Window(new Windows(game, jit, empty))
                 : [new Row("Window figures", "skipped: no DISPLAY", "", null)]);
         Print(rows);
         return rows.Any(r => r.Met == false) ? 1 : 0;
@@ -41,12 +41,13 @@ internal static class Table
 
     private static IEnumerable<Row> Benchmarks()
     {
-        var config = DefaultConfig.Instance.AddJob(Job.ShortRun).AddDiagnoser(MemoryDiagnoser.Default);
+        var config = DefaultConfig.Instance.AddJob(Job.ShortRun).AddDiagnoser(MemoryDiagnoser.Default)
+            .WithArtifactsPath(Path.Combine(Path.GetTempPath(), "vorbalo-bench-artifacts"));
         var summaries = BenchmarkRunner.Run([typeof(CatalogueBenchmarks), typeof(ProgressBenchmarks), typeof(StoreWriteBenchmarks)], config);
         foreach (var report in summaries.SelectMany(s => s.Reports))
         {
             var bench = report.BenchmarkCase;
-            string name = bench.Descriptor.WorkloadMethodDisplayInfo
+            string name = bench.Descriptor.WorkloadMethodDisplayInfo.Trim('\'')
                         + (bench.HasParameters ? $" (EN {bench.Parameters["PackId"]})" : "");
             double ms = (report.ResultStatistics?.Median ?? double.NaN) / 1e6;
             string bytes = Bytes(report.GcStats.GetBytesAllocatedPerOperation(bench) ?? 0);
@@ -70,10 +71,9 @@ internal static class Table
         yield return new Row("ForceUpdateLevels, 70 stored orders, fresh process", Ms(force), "≤ 100 ms", force <= 100);
     }
 
-    private static IEnumerable<Row> Frames(out int sprites)
+    private static IEnumerable<Row> Frames()
     {
         var f = FrameHarness.Measure();
-        sprites = f.Sprites;
         return
         [
             new Row($"Headless play screen (pack {FrameHarness.Pack}), {FrameHarness.Frames} steady frames", Bytes(f.BytesPerFrame) + "/frame", "0 B", f.BytesPerFrame == 0),
@@ -81,7 +81,7 @@ internal static class Table
         ];
     }
 
-    private static IEnumerable<Row> Window(Windows windows, int sprites)
+    private static IEnumerable<Row> Window(Windows windows)
     {
         var save = Directory.CreateTempSubdirectory("vorbalo-window-").FullName;
         try
@@ -106,6 +106,7 @@ internal static class Table
             foreach (var (w, h) in new[] { (540, 960), (1080, 1920) })
             {
                 var gameFrame = Report(Launch(windows.Game, save, "", "--scene", "Game", "--size", $"{w}x{h}", "--measure-frames", $"{WindowFrames}"));
+                int sprites = (int)gameFrame["frame-sprites"];
                 var emptyFrame = Report(Launch(windows.Empty, save, "", "--sprites", $"{sprites}", "--size", $"{w}x{h}", "--measure-frames", $"{WindowFrames}"));
                 double ratio = gameFrame["frame-median-us"] / emptyFrame["frame-median-us"];
                 bool budgeted = w == 1080;

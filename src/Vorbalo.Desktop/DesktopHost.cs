@@ -91,8 +91,10 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void EndDraw()
     {
+        // The device counts until the frame is presented.
+        long sprites = GraphicsDevice.Metrics.SpriteCount;
         base.EndDraw();
-        frameReport?.Presented();
+        frameReport?.Presented(sprites);
     }
 
     /// <summary>The back buffer as drawn this frame, opaque, before it is shown.</summary>

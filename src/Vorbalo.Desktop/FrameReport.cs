@@ -6,11 +6,11 @@ namespace Vorbalo.Desktop;
 /// <summary>
 /// For the start-up and frame benchmarks: told of every presented frame, it prints when the first one was
 /// shown (Unix microseconds, to compare with the launcher's clock); then, after a settling time, the median
-/// time between <c>frames</c> presents and the managed bytes they allocated; then it quits.
+/// time between <c>frames</c> presents, the managed bytes they allocated and the sprites of the last; then it quits.
 /// </summary>
 public sealed class FrameReport(int frames, Action quit)
 {
-    private const double SettleSeconds = 3;
+    private const double SettleSeconds = 6;
 
     private readonly double[] intervals = new double[frames];
     private readonly long launched = Stopwatch.GetTimestamp();
@@ -18,7 +18,8 @@ public sealed class FrameReport(int frames, Action quit)
     private long bytesBefore;
     private int measured = -1;
 
-    public void Presented()
+    /// <param name="sprites">The sprites the frame drew, glyphs included.</param>
+    public void Presented(long sprites)
     {
         long now = Stopwatch.GetTimestamp();
         if (last == 0)
@@ -42,6 +43,7 @@ public sealed class FrameReport(int frames, Action quit)
                 Print("frame-bytes", (double)(GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / frames);
                 Array.Sort(intervals);
                 Print("frame-median-us", intervals[frames / 2]);
+                Print("frame-sprites", sprites);
                 quit();
             }
         }
