@@ -178,6 +178,7 @@ public sealed class GameCrashTests(ITestOutputHelper output)
         using var player = Process.Start(start)!;
         var first = player.StandardOutput.ReadLine();
         Thread.Sleep(delay);
+        Assert.False(player.HasExited, $"the player stopped by itself, exit code {(player.HasExited ? player.ExitCode : 0)}");
         player.Kill();
         player.WaitForExit();
         return (first + "\n" + player.StandardOutput.ReadToEnd()).Split('\n', StringSplitOptions.RemoveEmptyEntries);

@@ -1,6 +1,7 @@
 using Vorbalo.Engine;
 using Vorbalo.Engine.Hosting;
 using Vorbalo.Game.Play;
+using Vorbalo.Game.Popup;
 
 namespace Vorbalo.Game.Tests.Reliability;
 
@@ -37,6 +38,9 @@ internal static class Hand
 
     public static void UseClue(this HeadlessHost host) => host.Tap("ButtonClue");
 
+    /// <summary>A prompt is on screen, or on its way in or out: the tiles under it take no touch.</summary>
+    private static bool PromptShown(HeadlessHost host) => host.World.Find("tuto") is { } tuto && tuto.Transform.LocalScale != Overlay.Hidden;
+
     /// <summary>Closes the prompt card on screen, if any; true when it did.</summary>
     public static bool ClosePrompt(this HeadlessHost host)
     {
@@ -51,7 +55,14 @@ internal static class Hand
         return false;
     }
 
-    /// <summary>Runs until play is open, closing prompts on the way; false when it never opened.</summary>
+    /// <summary>Runs until the tiles take touches, closing prompts on the way; false when they never did.</summary>
     public static bool RunUntilPlay(this HeadlessHost host, double maxSeconds = 20) =>
-        host.RunUntil(() => { host.ClosePrompt(); return host.InPlay(); }, maxSeconds);
+        host.RunUntil(() => host.ReadyToPlay(), maxSeconds);
+
+    /// <summary>Play is open and no prompt covers it; a prompt fully shown is closed on the way.</summary>
+    public static bool ReadyToPlay(this HeadlessHost host)
+    {
+        host.ClosePrompt();
+        return host.InPlay() && !PromptShown(host);
+    }
 }
