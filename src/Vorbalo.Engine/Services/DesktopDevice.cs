@@ -37,6 +37,7 @@ public sealed class DesktopDevice : IDevice
     public string SystemLanguage => LanguageName(CultureInfo.CurrentUICulture);
 
     public string AppVersion { get; }
+    public int ClockSeed => Environment.TickCount;
 
     public void OpenUrl(string url)
     {

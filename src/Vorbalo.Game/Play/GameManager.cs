@@ -41,7 +41,7 @@ public sealed partial class GameManager : Component
     private GameObject gbrGO = null!;
     private LevelsParameters.levelConfig lvlConfig;
     private string[] words = [];
-    private Random rand = new(Environment.TickCount);
+    private Random rand = new(World.Current.Device.ClockSeed);
     private float sizeLetterLittleP8 = 0.4f;
     private float sizeLetterLittle;
     private PanelNextLevel pnl = null!;

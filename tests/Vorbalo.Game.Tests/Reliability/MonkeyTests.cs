@@ -33,7 +33,31 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     {
         double minutes = Setting(MinutesVariable, 4);
         int seed = (int)Setting(SeedVariable, 16);
+        var (host, monkey) = Play(seed, minutes);
+        output.WriteLine($"seed {seed}: {minutes / 60:F2} simulated hours, {host.World.Time.FrameCount} frames, {monkey.Actions} actions, " +
+                         $"{monkey.WordsTyped} target words typed, {CompletedLevels(host)} levels completed, {host.Prefs.Writes} saves; seconds per scene: " +
+                         string.Join(", ", monkey.SceneSeconds.Select(pair => $"{pair.Key} {pair.Value:F0}")));
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_game()
+    {
+        var (first, _) = Play(7, 1);
+        var (second, _) = Play(7, 1);
+
+        Assert.Equal(first.World.Time.FrameCount, second.World.Time.FrameCount);
+        Assert.Equal(Saved(first), Saved(second));
+    }
+
+    private static List<string> Saved(HeadlessHost host) =>
+        [.. host.Prefs.Values.OrderBy(pair => pair.Key, StringComparer.Ordinal)
+            .Select(pair => pair.Key + "=" + (pair.Value is int[] numbers ? string.Join(",", numbers) : pair.Value))];
+
+    /// <summary>The monkey's game from the first launch for <paramref name="minutes"/> simulated minutes, checked every frame.</summary>
+    private static (HeadlessHost Host, Monkey Monkey) Play(int seed, double minutes)
+    {
         var host = GameHost.Start(seed: seed);
+        host.Device.ClockSeed = seed;
         var monkey = new Monkey(host, new Random(seed));
         double lastInPlay = 0;
         int lastWrites = -1;
@@ -55,9 +79,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
                 Assert.Empty(SavedProgress.Faults(host.Prefs));
             }
         }
-        output.WriteLine($"seed {seed}: {minutes / 60:F2} simulated hours, {host.World.Time.FrameCount} frames, {monkey.Actions} actions, " +
-                         $"{monkey.WordsTyped} target words typed, {CompletedLevels(host)} levels completed, {host.Prefs.Writes} saves; seconds per scene: " +
-                         string.Join(", ", monkey.SceneSeconds.Select(pair => $"{pair.Key} {pair.Value:F0}")));
+        return (host, monkey);
     }
 
     private static int CompletedLevels(HeadlessHost host) =>
@@ -77,6 +99,12 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         public string Act()
         {
             Actions++;
+            if (World.MainCamera is null)
+            {
+                // Before the first scene there is no screen to touch.
+                Frame();
+                return "a frame before the first scene";
+            }
             int roll = random.Next(100);
             switch (roll)
             {

@@ -30,8 +30,9 @@ public sealed class SoakTests(ITestOutputHelper output)
                 Assert.True(host.RunUntil(() => host.ReadyToPlay() || CurrentLevel(host, pack) == count, 20),
                             $"pack {pack}, level {CurrentLevel(host, pack)}: play never opened");
                 if (CurrentLevel(host, pack) == count) break;
+                string board = Board(host);
                 host.TypeTargetWord();
-                Assert.True(host.RunUntil(() => !host.InPlay(), 3));
+                Assert.True(host.RunUntil(() => !host.InPlay(), 3), $"pack {pack}, level {CurrentLevel(host, pack)}: the word typed was not taken; {board}");
                 Assert.Empty(SavedProgress.Faults(host.Prefs));
             }
             levels += count;
@@ -43,6 +44,17 @@ public sealed class SoakTests(ITestOutputHelper output)
         Assert.Equal([10, 40, 380], ((int[])[3, 4, 5]).Select(pack => CurrentLevel(host, pack)));
         Assert.All(((int[])[3, 4, 5]).Select(pack => ProgressText(host, pack)), text => Assert.StartsWith("100% - ", text));
         output.WriteLine($"{levels} levels completed in {host.World.Time.Time / 3600:F2} simulated hours; clue balance {host.Prefs.GetInt("Clues", 10)}");
+    }
+
+    /// <summary>Each tile of the board, with what a touch at its place reaches.</summary>
+    private static string Board(HeadlessHost host)
+    {
+        int mask = host.World.GetMask(Vorbalo.Game.Scenes.Layers.InputDetection);
+        return string.Join(", ", host.World.FindObjectsOfType<Vorbalo.Game.Play.LetterBehavior>().Select(tile =>
+        {
+            var p = tile.Transform.Position;
+            return $"{tile.GameObject.GetComponentInChildren<Text>()!.Value} at ({p.X:F2}, {p.Y:F2}) reaches {host.World.OverlapPoint(new Vector2(p.X, p.Y), mask)?.GameObject.Name}";
+        }));
     }
 
     private static int CurrentLevel(HeadlessHost host, int pack) => host.Prefs.GetInt("CurrentLevelEN" + pack);
