@@ -10,14 +10,17 @@ namespace Vorbalo.Desktop;
 /// <summary>
 /// The game's window: a portrait, resizable window whose frames step the world at the display's
 /// rate and draw its render list. The world is made by the caller from the desktop's services, whose
-/// device quits by closing this window.
+/// device quits by closing this window; it and the fonts are made on another thread while the window and
+/// its graphics device are made on this one, which alone steps the world.
 /// </summary>
 public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 {
     public const int DefaultWidth = 540, DefaultHeight = 960;
 
     private readonly HostOptions options;
-    private readonly World world;
+    private readonly Task<World> worldMade;
+    private readonly Task<TextPainter> fontsRead;
+    private World world = null!;
     private readonly PointerInput input = new();
     private readonly FrameReport? frameReport;
     private RenderListPainter? painter;
@@ -43,7 +46,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Activated += (_, _) => Pause(false);
         Deactivated += (_, _) => Pause(true);
-        world = createWorld(DesktopServices());
+        worldMade = Task.Run(() => createWorld(DesktopServices()));
+        fontsRead = Task.Run(() => new TextPainter(Path.Combine(AppContext.BaseDirectory, "fonts")));
     }
 
     private WorldServices DesktopServices()
@@ -57,8 +61,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private int PixelWidth => GraphicsDevice.PresentationParameters.BackBufferWidth;
     private int PixelHeight => GraphicsDevice.PresentationParameters.BackBufferHeight;
 
-    protected override void LoadContent() =>
-        painter = new RenderListPainter(GraphicsDevice, Path.Combine(AppContext.BaseDirectory, "fonts"));
+    protected override void LoadContent()
+    {
+        world = worldMade.GetAwaiter().GetResult();
+        painter = new RenderListPainter(GraphicsDevice, fontsRead.GetAwaiter().GetResult());
+    }
 
     protected override void Update(GameTime gameTime)
     {

@@ -18,7 +18,7 @@ if (options.LevelsReport)
     Console.Write(LevelsIntegrityChecker.Report());
     return 0;
 }
-if (DisplayCheck.Problem() is { } problem)
+if (DisplayCheck.Problem(out var display) is { } problem)
 {
     Console.Error.WriteLine(problem);
     return 2;
@@ -30,5 +30,7 @@ using var host = new DesktopHost(options, services =>
     if (options.StartScene is { } start) world.LoadScene(start);
     return world;
 });
+// The window has its own connection now.
+display?.Dispose();
 host.Run();
 return 0;

@@ -10,11 +10,11 @@ namespace Vorbalo.Desktop;
 /// Draws the engine's render list as it is: each camera pass in order (cleared to its colour when its
 /// clear flags say so), its sprites and texts back to front, then the window layer in screen pixels.
 /// </summary>
-public sealed class RenderListPainter(GraphicsDevice device, string fontFolder) : IDisposable
+/// <param name="texts">Its texts' painter, disposed with it.</param>
+public sealed class RenderListPainter(GraphicsDevice device, TextPainter texts) : IDisposable
 {
     private readonly SpriteBatch batch = new(device);
     private readonly ShapeTextures shapes = new(device);
-    private readonly TextPainter texts = new(fontFolder);
 
     /// <param name="prewarm">Make every glyph the texts of this picture may need (after a scene load or a resize).</param>
     public void Paint(RenderList list, int width, int height, bool prewarm)

@@ -83,13 +83,13 @@ public sealed class TextPainter : IDisposable
         }
     }
 
-    /// <summary>The immediate-mode window's label, centred at the top of its box, in screen pixels.</summary>
+    /// <summary>The immediate-mode window's label, centred in its box both ways, in screen pixels.</summary>
     public void DrawLabel(SpriteBatch batch, in GuiItem item)
     {
         if (item.Label.Length == 0) return;
         var font = regular.Fonts.GetFont(Math.Max(1, item.FontPixels));
         float width = font.MeasureString(item.Label).X;
-        var at = new XnaVector2(item.Rect.x + (item.Rect.width - width) / 2, item.Rect.y + item.FontPixels * 0.2f);
+        var at = new XnaVector2(item.Rect.x + (item.Rect.width - width) / 2, item.Rect.y + (item.Rect.height - font.LineHeight) / 2);
         font.DrawText(batch, item.Label, at, Colors.ToXna(item.LabelColor));
     }
 
@@ -114,7 +114,10 @@ public sealed class TextPainter : IDisposable
         foreach (var paragraph in text.Split('\n'))
             Wrap(paragraph, font, boxPixels);
         var lines = lineBuffer.ToArray();
-        layout = new Layout(lines, Array.ConvertAll(lines, line => font.MeasureString(line).X));
+        // A loop, not a lambda: a lambda taking the font would cost an allocation on every call, cached or not.
+        var widths = new float[lines.Length];
+        for (int i = 0; i < lines.Length; i++) widths[i] = font.MeasureString(lines[i]).X;
+        layout = new Layout(lines, widths);
         layouts[key] = layout;
         return layout;
     }
