@@ -6,7 +6,7 @@ internal sealed record Level(int Difficulty, string[] Words)
     public string Key => Letters.SortedKey(Words[0]);
 }
 
-/// <summary>A level that the specification gives word for word, at its index.</summary>
+/// <summary>A level given word for word, at its index.</summary>
 internal sealed record ListedLevel(int Difficulty, string[] Words);
 
 /// <summary>Everything stated about one pack: the figures the generated levels must meet.</summary>
@@ -20,7 +20,7 @@ internal sealed class PackTarget
     public required int[][] Wpl { get; init; }
     public required int TotalWords { get; init; }
     public required SortedDictionary<int, ListedLevel> Listed { get; init; }
-    /// <summary>Indexes whose number of words is fixed by the specification.</summary>
+    /// <summary>Indexes whose number of words is stated.</summary>
     public required SortedDictionary<int, int> RequiredWords { get; init; }
     /// <summary>Number of words -> index of the first level with that many words.</summary>
     public required SortedDictionary<int, int> FirstWithWords { get; init; }

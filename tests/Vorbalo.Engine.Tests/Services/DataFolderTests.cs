@@ -15,9 +15,9 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("/tmp/chosen", "/tmp/xdg", "/tmp/chosen")]
-    [InlineData(null, "/tmp/xdg", "/tmp/xdg/vorbalo")]
-    [InlineData("", "/tmp/xdg", "/tmp/xdg/vorbalo")]
+    [InlineData("/srv/chosen", "/srv/xdg", "/srv/chosen")]
+    [InlineData(null, "/srv/xdg", "/srv/xdg/vorbalo")]
+    [InlineData("", "/srv/xdg", "/srv/xdg/vorbalo")]
     public void TheVariableChoosesTheFolderElseTheUsersDataFolderHoldsIt(string? variable, string xdgDataHome, string expected)
     {
         Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, variable);
