@@ -79,6 +79,7 @@ public class BadStoreTests
         ["word progress as a number"] = (p => p.SetInt("CurrentWordsEN5", 50), Outcome.Plays),
         ["unknown language code"] = (p => p.SetString("Lang", "XX"), Outcome.BackToMenu),
         ["language code in lower case"] = (p => p.SetString("Lang", "en"), Outcome.BackToMenu),
+        ["a language whose levels are not in the game yet"] = (p => p.SetString("Lang", "FR"), Outcome.BackToMenu),
         ["language as a number"] = (p => p.SetInt("Lang", 1), Outcome.Plays),
         ["unknown last colour"] = (p => p.SetString("lastColor", "mauve"), Outcome.Plays),
         ["last colour as a number"] = (p => p.SetInt("lastColor", 3), Outcome.Plays),
