@@ -1,5 +1,5 @@
-using System.Diagnostics.CodeAnalysis;
 using Vorbalo.Engine;
+using Vorbalo.Game.Utils;
 
 namespace Vorbalo.Game.Managers;
 
@@ -29,24 +29,7 @@ public partial class LocalizationManager : Component
 
     /// <summary>The cached instance, else one found in the scene, else a new one that survives scene loads.
     /// A found one goes with its scene, and the next access looks again.</summary>
-    public static LocalizationManager Instance
-    {
-        get
-        {
-            if (IsLive(_instance)) return _instance;
-            var found = FindObjectOfType<LocalizationManager>();
-            if (found is null)
-            {
-                found = new GameObject(nameof(LocalizationManager)).AddComponent<LocalizationManager>();
-                found.Init();
-            }
-            return _instance = found;
-        }
-    }
-
-    // A cached instance from a destroyed object, or from a world that has since been replaced, is gone.
-    private static bool IsLive([NotNullWhen(true)] LocalizationManager? manager) =>
-        manager is not null && !manager.GameObject.IsDestroyed && manager.World == World.Current;
+    public static LocalizationManager Instance => ServiceInstance.Resolve(ref _instance, static created => created.Init());
 
     private void Init() => DontDestroyOnLoad(GameObject);
 

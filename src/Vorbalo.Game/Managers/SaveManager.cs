@@ -1,7 +1,7 @@
-using System.Diagnostics.CodeAnalysis;
 using Vorbalo.Engine;
 using Vorbalo.Engine.Services;
 using Vorbalo.Game.Config;
+using Vorbalo.Game.Utils;
 
 namespace Vorbalo.Game.Managers;
 
@@ -15,24 +15,7 @@ public sealed class SaveManager : Component
 
     /// <summary>The cached instance, else one found in the scene, else a new one that survives scene loads.
     /// A found one goes with its scene, and the next access looks again.</summary>
-    public static SaveManager Instance
-    {
-        get
-        {
-            if (IsLive(_instance)) return _instance;
-            var found = FindObjectOfType<SaveManager>();
-            if (found is null)
-            {
-                found = new GameObject("SaveManager").AddComponent<SaveManager>();
-                found.Init();
-            }
-            return _instance = found;
-        }
-    }
-
-    // A cached instance from a destroyed object, or from a world that has since been replaced, is gone.
-    private static bool IsLive([NotNullWhen(true)] SaveManager? manager) =>
-        manager is not null && !manager.GameObject.IsDestroyed && manager.World == World.Current;
+    public static SaveManager Instance => ServiceInstance.Resolve(ref _instance, static created => created.Init());
 
     private void Init() => DontDestroyOnLoad(GameObject);
 

@@ -1,7 +1,7 @@
-using System.Diagnostics.CodeAnalysis;
 using Vorbalo.Engine;
 using Vorbalo.Game.Art;
 using Vorbalo.Game.Scenes;
+using Vorbalo.Game.Utils;
 
 namespace Vorbalo.Game.Managers;
 
@@ -37,16 +37,11 @@ public sealed class SceneManager : Component
     {
         get
         {
-            if (!IsLive(_instance))
-                _instance = FindObjectOfType<SceneManager>() ?? new GameObject(nameof(SceneManager)).AddComponent<SceneManager>();
-            _instance.Init();
-            return _instance;
+            var manager = ServiceInstance.Resolve(ref _instance, static _ => { });
+            manager.Init();
+            return manager;
         }
     }
-
-    // A cached instance from a destroyed object, or from a world that has since been replaced, is gone.
-    private static bool IsLive([NotNullWhen(true)] SceneManager? manager) =>
-        manager is not null && !manager.GameObject.IsDestroyed && manager.World == World.Current;
 
     public override void Start()
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Vorbalo.Engine;
 using Vorbalo.Game.Managers;
 using Vorbalo.Game.Play;
@@ -32,24 +31,7 @@ public sealed class WordsToFoundPositionsCalculator : Component
 
     /// <summary>The cached instance, else one found in the scene, else a new one that survives scene loads.
     /// No scene carries one, so the first level built creates it.</summary>
-    public static WordsToFoundPositionsCalculator Instance
-    {
-        get
-        {
-            if (IsLive(_instance)) return _instance;
-            var found = FindObjectOfType<WordsToFoundPositionsCalculator>();
-            if (found is null)
-            {
-                found = new GameObject(nameof(WordsToFoundPositionsCalculator)).AddComponent<WordsToFoundPositionsCalculator>();
-                found.Init();
-            }
-            return _instance = found;
-        }
-    }
-
-    // A cached instance from a destroyed object, or from a world that has since been replaced, is gone.
-    private static bool IsLive([NotNullWhen(true)] WordsToFoundPositionsCalculator? calculator) =>
-        calculator is not null && !calculator.GameObject.IsDestroyed && calculator.World == World.Current;
+    public static WordsToFoundPositionsCalculator Instance => ServiceInstance.Resolve(ref _instance, static created => created.Init());
 
     private void Init()
     {
