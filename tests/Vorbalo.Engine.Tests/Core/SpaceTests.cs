@@ -75,6 +75,23 @@ public class SpaceTests
     }
 
     [Fact]
+    public void A_collider_shrunk_to_hide_its_object_takes_no_touch()
+    {
+        var board = Box("board", "InputDetection", 1);
+        var popup = new GameObject("popup");
+        var cover = Box("cover", "InputDetection", 9);
+        cover.Transform.SetParent(popup.Transform);
+        cover.Size = new Vector2(20, 20);
+        var mask = host.World.GetMask("InputDetection");
+
+        popup.Transform.LocalScale = new Vector3(0.001f, 0.001f, 1);
+        Assert.Same(board, host.World.OverlapPoint(Vector2.Zero, mask));
+
+        popup.Transform.LocalScale = Vector3.One;
+        Assert.Same(cover, host.World.OverlapPoint(Vector2.Zero, mask));
+    }
+
+    [Fact]
     public void Colliders_follow_the_world_transform_of_their_object()
     {
         var parent = new GameObject("parent");

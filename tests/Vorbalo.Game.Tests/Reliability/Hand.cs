@@ -29,15 +29,11 @@ internal static class Hand
         host.World.FindObjectsOfType<LetterBehavior>().Select(tile => tile.GameObject)
             .Where(tile => !tile.IsDestroyed && tile.GetComponent<Collider2D>()!.Enabled).ToList();
 
-    /// <summary>Where a finger touches a tile: a little off its centre, since the centre of the screen belongs to the
-    /// hidden prompt's dimmed ground, shrunk to a speck there but still above the tiles.</summary>
-    private static readonly Vector2 FingerOffset = new(0.1f, 0.1f);
-
     /// <summary>Taps the tiles of the target word still free, in its order: the word is found.</summary>
     public static void TypeTargetWord(this HeadlessHost host)
     {
         foreach (var tile in FreeTiles(host))
-            host.Tap(new Vector2(tile.Transform.Position.X, tile.Transform.Position.Y) + FingerOffset);
+            host.Tap(new Vector2(tile.Transform.Position.X, tile.Transform.Position.Y));
     }
 
     public static void UseClue(this HeadlessHost host) => host.Tap("ButtonClue");
