@@ -9,8 +9,8 @@ public sealed class HeadlessDevice : IDevice
     public string OperatingSystem { get; set; } = "Test OS";
     public string SystemLanguage { get; set; } = "English";
     public string AppVersion { get; set; } = "1.0";
-    /// <summary>The clock's by default; a test that must replay a run sets its own.</summary>
-    public int ClockSeed { get; set; } = Environment.TickCount;
+    /// <summary>Fixed, so a headless run lays the same tiles every time; a test may set its own.</summary>
+    public int ClockSeed { get; set; } = 1;
     public List<string> OpenedUrls { get; } = new();
     public int QuitRequests { get; private set; }
 
