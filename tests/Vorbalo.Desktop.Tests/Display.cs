@@ -49,7 +49,8 @@ public sealed class Display : IDisposable
     public void Click(string window, int x, int y) =>
         XDoTool("mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.15");
 
-    public void PressKey(string window, string key) => XDoTool("key", "--window", window, key);
+    /// <summary>A key pressed with the window focused, as a player's keyboard would.</summary>
+    public void PressKey(string window, string key) => XDoTool("windowfocus", "--sync", window, "key", key);
 
     private string XDoTool(params string[] args)
     {

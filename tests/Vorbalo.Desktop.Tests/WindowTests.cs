@@ -15,32 +15,33 @@ public sealed class WindowTests(Display display)
         var window = display.WindowOf(game.Id);
 
         // World (1, -3) with the main camera of size 5 in the 540 x 960 window: 96 pixels a unit.
-        var touches = ClickUntilTouched(game, window, 366, 768);
+        var touches = RepeatUntilSeen(game, () => display.Click(window, 366, 768), line => line.StartsWith("touch"),
+                                      line => line.Contains("Ended"));
         Assert.Equal("Began", Field(touches[0], 2));
         Assert.Equal("Ended", Field(touches[^1], 2));
         Assert.All(touches, AtTheClickedPoint);
-        display.PressKey(window, "Escape");
 
-        Assert.Equal("key Escape", game.LinesUntil(line => line.StartsWith("key"))[^1]);
+        var keys = RepeatUntilSeen(game, () => display.PressKey(window, "Escape"), line => line.StartsWith("key"), _ => true);
+        Assert.Equal("key Escape", keys[^1]);
         Assert.Equal(0, game.WaitForExit());
     }
 
-    /// <summary>The touch lines of one click. A window that has only just been mapped may miss a first
-    /// click, so the click is repeated until one arrives.</summary>
-    private List<string> ClickUntilTouched(GameProcess game, string window, int x, int y)
+    /// <summary>The lines that one action brought, up to the last one. A window only just mapped, or a machine
+    /// under load, may lose an action, so it is repeated until its lines arrive.</summary>
+    private static List<string> RepeatUntilSeen(GameProcess game, Action act, Func<string, bool> relevant, Func<string, bool> last)
     {
         for (int attempt = 0; attempt < 5; attempt++)
         {
-            display.Click(window, x, y);
-            var touches = new List<string>();
+            act();
+            var seen = new List<string>();
             while (game.TryNextLine(TimeSpan.FromSeconds(3)) is { } line)
             {
-                if (!line.StartsWith("touch")) continue;
-                touches.Add(line);
-                if (line.Contains("Ended")) return touches;
+                if (!relevant(line)) continue;
+                seen.Add(line);
+                if (last(line)) return seen;
             }
         }
-        throw new Xunit.Sdk.XunitException($"Five clicks arrived as no touch. Errors:\n{game.Errors}");
+        throw new Xunit.Sdk.XunitException($"Five tries brought nothing. Errors:\n{game.Errors}");
     }
 
     [Theory]
