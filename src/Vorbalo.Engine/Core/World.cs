@@ -125,12 +125,7 @@ public sealed partial class World
         RemoveDestroyed();
         ActiveSceneName = name;
         Build(scenes[name]);
-        updateSnapshot.Clear();
-        updateSnapshot.AddRange(components);
-        foreach (var component in updateSnapshot)
-            if (!component.GameObject.IsDestroyed && component.GameObject.ActiveInHierarchy)
-                try { component.OnSceneLoaded(name); }
-                catch (Exception e) when (Survive(e)) { }
+        CallEach(component => component.OnSceneLoaded(name), runningOnly: false);
     }
 
     private static bool Survives(GameObject obj)
@@ -295,36 +290,33 @@ public sealed partial class World
         stillPending.Clear();
     }
 
-    private void UpdateComponents()
-    {
-        updateSnapshot.Clear();
-        updateSnapshot.AddRange(components);
-        foreach (var component in updateSnapshot)
-            if (component.Started && component.Enabled && !component.GameObject.IsDestroyed && component.GameObject.ActiveInHierarchy)
-                try { component.Update(); }
-                catch (Exception e) when (Survive(e)) { }
-    }
+    private void UpdateComponents() => CallEach(static component => component.Update(), runningOnly: true);
 
     private void DrawGui()
     {
         Gui.BeginFrame(this);
-        updateSnapshot.Clear();
-        updateSnapshot.AddRange(components);
-        foreach (var component in updateSnapshot)
-            if (component.Started && component.Enabled && !component.GameObject.IsDestroyed && component.GameObject.ActiveInHierarchy)
-                try { component.OnGui(); }
-                catch (Exception e) when (Survive(e)) { }
+        CallEach(static component => component.OnGui(), runningOnly: true);
     }
 
     /// <summary>The application lost (true) or regained (false) the foreground.</summary>
     public void SetApplicationPaused(bool paused)
     {
         MakeCurrent();
+        CallEach(component => component.OnApplicationPause(paused), runningOnly: false);
+    }
+
+    /// <summary>
+    /// Calls <paramref name="hook"/> on every component on a live, active object, over a snapshot: components the
+    /// hook adds wait for the next pass. With <paramref name="runningOnly"/>, only started and enabled ones (the
+    /// frame's hooks); without, every one (the notices).
+    /// </summary>
+    private void CallEach(Action<Component> hook, bool runningOnly)
+    {
         updateSnapshot.Clear();
         updateSnapshot.AddRange(components);
         foreach (var component in updateSnapshot)
-            if (!component.GameObject.IsDestroyed && component.GameObject.ActiveInHierarchy)
-                try { component.OnApplicationPause(paused); }
+            if ((!runningOnly || component.Started && component.Enabled) && !component.GameObject.IsDestroyed && component.GameObject.ActiveInHierarchy)
+                try { hook(component); }
                 catch (Exception e) when (Survive(e)) { }
     }
 }
