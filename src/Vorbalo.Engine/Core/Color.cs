@@ -9,12 +9,6 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
     public static readonly Color Clear = new(0, 0, 0, 0);
 
     public Color WithAlpha(float alpha) => new(r, g, b, alpha);
-
-    public static Color Lerp(Color from, Color to, float t) => new(
-        from.r + (to.r - from.r) * t,
-        from.g + (to.g - from.g) * t,
-        from.b + (to.b - from.b) * t,
-        from.a + (to.a - from.a) * t);
 }
 
 /// <summary>A rectangle: x, y of its corner, width and height.</summary>

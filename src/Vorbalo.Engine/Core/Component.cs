@@ -37,8 +37,6 @@ public abstract class Component
     /// <summary>Starts a timed routine: its first step runs inside this call; it dies with the object.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => World.Routines.Start(this, routine);
 
-    public void StopAllCoroutines() => World.Routines.StopAll(this);
-
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
     public static T? FindObjectOfType<T>() where T : class => World.Current.FindObjectOfType<T>();

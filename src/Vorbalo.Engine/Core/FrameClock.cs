@@ -10,7 +10,6 @@ public sealed class FrameClock
     public float UnscaledDeltaTime { get; private set; }
     /// <summary>Scaled seconds since the world started.</summary>
     public double Time { get; private set; }
-    public double UnscaledTime { get; private set; }
     public float TimeScale { get; set; } = 1f;
     public int FrameCount { get; private set; }
 
@@ -19,7 +18,6 @@ public sealed class FrameClock
         UnscaledDeltaTime = Math.Clamp(realDelta, 0f, MaxDelta);
         DeltaTime = UnscaledDeltaTime * TimeScale;
         Time += DeltaTime;
-        UnscaledTime += UnscaledDeltaTime;
         FrameCount++;
     }
 }

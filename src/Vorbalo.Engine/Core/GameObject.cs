@@ -20,7 +20,6 @@ public sealed class GameObject
     public string Name { get; set; }
     public int Layer { get; set; }
     public Transform Transform { get; }
-    public bool ActiveSelf => activeSelf;
     public bool IsDestroyed { get; internal set; }
     /// <summary>Survives scene loads, itself and its children.</summary>
     public bool SurvivesSceneLoad { get; internal set; }

@@ -12,11 +12,4 @@ public sealed class GameRandom
     /// <summary>An integer in [minInclusive, maxExclusive); minInclusive when the range is empty.</summary>
     public int Range(int minInclusive, int maxExclusive) =>
         maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);
-
-    /// <summary>A float in [minInclusive, maxInclusive].</summary>
-    public float Range(float minInclusive, float maxInclusive) =>
-        minInclusive + (float)random.NextDouble() * (maxInclusive - minInclusive);
-
-    /// <summary>A float in [0, 1].</summary>
-    public float Value => (float)random.NextDouble();
 }

@@ -36,13 +36,6 @@ public sealed class RoutineRunner
         return routine;
     }
 
-    internal void StopAll(Component owner)
-    {
-        foreach (var r in running)
-            if (r.Owner == owner) r.IsDone = true;
-        running.RemoveAll(r => r.IsDone);
-    }
-
     internal void Resume()
     {
         snapshot.Clear();

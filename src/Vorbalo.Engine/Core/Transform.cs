@@ -13,8 +13,6 @@ public sealed class Transform
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
-    public int ChildCount => children.Count;
-    public Transform GetChild(int index) => children[index];
 
     public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
     public float LocalEulerZ { get => localEulerZ; set => localEulerZ = value; }
@@ -51,12 +49,6 @@ public sealed class Transform
     }
 
     public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
-
-    public Vector3 TransformPoint(Vector3 local)
-    {
-        var p = Vector2.Transform(new Vector2(local.X, local.Y), LocalToWorld);
-        return new Vector3(p, Position.Z + local.Z * LossyScale.Z);
-    }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {

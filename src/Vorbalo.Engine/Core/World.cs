@@ -94,8 +94,6 @@ public sealed partial class World
     /// <summary>The layer's number, or -1 when no layer has that name.</summary>
     public int NameToLayer(string name) => Array.IndexOf(layerNames, name);
 
-    public string LayerToName(int layer) => layer >= 0 && layer < layerNames.Length ? layerNames[layer] : "";
-
     public int GetMask(params string[] names)
     {
         int mask = 0;
