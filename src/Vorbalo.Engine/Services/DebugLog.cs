@@ -1,6 +1,10 @@
 namespace Vorbalo.Engine.Services;
 
-/// <summary>Writes each text to standard error and appends it to debug.log in the data folder.</summary>
+/// <summary>
+/// Writes each text to standard error and appends it to debug.log in the data folder. A text the file cannot
+/// take (a full disk, a removed folder) stays on standard error only: the log is how failures are reported,
+/// so it must not fail its caller.
+/// </summary>
 public sealed class DebugLog : IDebugLog
 {
     public const string FileName = "debug.log";
@@ -16,6 +20,13 @@ public sealed class DebugLog : IDebugLog
     public void Log(string message)
     {
         Console.Error.WriteLine(message);
-        File.AppendAllText(path, message + "\n");
+        try
+        {
+            File.AppendAllText(path, message + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{FileName} not written: {e.Message}");
+        }
     }
 }

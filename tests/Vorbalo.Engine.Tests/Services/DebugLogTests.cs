@@ -18,4 +18,15 @@ public sealed class DebugLogTests : IDisposable
 
         Assert.Equal("FR 3 - first\nFR 4 - second\nbug evite\n", File.ReadAllText(Path.Combine(nested, DebugLog.FileName)));
     }
+
+    [Fact]
+    public void ATextTheFileCannotTakeDoesNotReachTheCaller()
+    {
+        // As on a full disk, where the store reports its failed write through this log.
+        var removed = Path.Combine(folder.Path, "removed");
+        var log = new DebugLog(removed);
+        Directory.Delete(removed);
+
+        Assert.Null(Record.Exception(() => log.Log("prefs.dat not written")));
+    }
 }
