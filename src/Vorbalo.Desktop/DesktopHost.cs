@@ -44,8 +44,6 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.Title = "Vorbalo";
         Window.AllowUserResizing = true;
-        Activated += (_, _) => Pause(false);
-        Deactivated += (_, _) => Pause(true);
         worldMade = Task.Run(() => createWorld(DesktopServices()));
         fontsRead = Task.Run(() => new TextPainter(Path.Combine(AppContext.BaseDirectory, "fonts")));
     }
@@ -64,6 +62,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         world = worldMade.GetAwaiter().GetResult();
+        // Hooked only now: the window can gain and lose the focus while the world is still being made.
+        Activated += (_, _) => Pause(false);
+        Deactivated += (_, _) => Pause(true);
         painter = new RenderListPainter(GraphicsDevice, fontsRead.GetAwaiter().GetResult());
     }
 
