@@ -46,23 +46,29 @@ public sealed class RenderListPainter(GraphicsDevice device, TextPainter texts) 
         PaintGui(list.Gui);
     }
 
-    /// <summary>
-    /// The sprite's box, <c>Width</c> x <c>Height</c> units around its object, mapped by its world matrix;
-    /// SpriteBatch takes that as a rotation and a scale on each axis, which is exact unless a parent
-    /// scaled unevenly turns a rotated child into a slanted one.
-    /// </summary>
+    /// <summary>The sprite's box, <c>Width</c> x <c>Height</c> units around its object, mapped by its world matrix.</summary>
     private void DrawSprite(Sprite sprite, in DrawItem item, in Matrix3x2 toScreen)
     {
         var texture = shapes.For(sprite);
         var m = item.WorldMatrix * toScreen;
-        // One texel to the right and one down, on the screen.
-        var across = new Vector2(m.M11, m.M12) * (sprite.Width / texture.Width);
-        var down = -new Vector2(m.M21, m.M22) * (sprite.Height / texture.Height);
-        float scaleX = across.Length();
-        if (scaleX == 0) return;
-        var scale = new XnaVector2(scaleX, (across.X * down.Y - across.Y * down.X) / scaleX);
-        batch.Draw(texture, new XnaVector2(m.M31, m.M32), null, Colors.ToXna(item.Color), MathF.Atan2(across.Y, across.X),
+        var (rotation, scale) = RotationAndScale(m, sprite.Width / texture.Width, sprite.Height / texture.Height);
+        if (scale.X == 0) return;
+        batch.Draw(texture, new XnaVector2(m.M31, m.M32), null, Colors.ToXna(item.Color), rotation,
                    new XnaVector2(texture.Width / 2f, texture.Height / 2f), scale, SpriteEffects.None, 0);
+    }
+
+    /// <summary>
+    /// What SpriteBatch takes for a texel of <paramref name="width"/> x <paramref name="height"/> units mapped to
+    /// the screen by <paramref name="m"/>: a rotation and a scale on each axis, which is exact unless a parent
+    /// scaled unevenly turns a rotated child into a slanted one.
+    /// </summary>
+    internal static (float Rotation, XnaVector2 Scale) RotationAndScale(in Matrix3x2 m, float width, float height)
+    {
+        // One texel to the right and one down, on the screen.
+        var across = new Vector2(m.M11, m.M12) * width;
+        var down = -new Vector2(m.M21, m.M22) * height;
+        float scaleX = across.Length();
+        return (MathF.Atan2(across.Y, across.X), new XnaVector2(scaleX, (across.X * down.Y - across.Y * down.X) / scaleX));
     }
 
     private void PaintGui(List<GuiItem> gui)

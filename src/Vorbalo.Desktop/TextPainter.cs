@@ -62,12 +62,7 @@ public sealed class TextPainter : IDisposable
         var layout = LayOut(item.Text!, item.Bold, font, item.Box.X / unitsPerPixel);
 
         var m = item.WorldMatrix * toScreen;
-        // A font pixel along x and down the line, on the screen.
-        var across = new Vector2(m.M11, m.M12) * unitsPerPixel;
-        var down = -new Vector2(m.M21, m.M22) * unitsPerPixel;
-        float rotation = MathF.Atan2(across.Y, across.X);
-        float scaleX = across.Length();
-        var scale = new XnaVector2(scaleX, (across.X * down.Y - across.Y * down.X) / scaleX);
+        var (rotation, scale) = RenderListPainter.RotationAndScale(m, unitsPerPixel, unitsPerPixel);
 
         float boxW = item.Box.X / unitsPerPixel, boxH = item.Box.Y / unitsPerPixel;
         float blockH = layout.Lines.Length * lineHeight;
