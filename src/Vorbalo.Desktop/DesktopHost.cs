@@ -52,7 +52,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         var folder = DataFolder.Locate();
         var log = new DebugLog(folder);
-        return new WorldServices(FilePreferenceStore.Open(folder, log), new JsonLinesAnalytics(folder),
+        return new WorldServices(FilePreferenceStore.Open(folder, log), new JsonLinesAnalytics(folder, log),
                                  new DesktopDevice(typeof(DesktopHost).Assembly, log, Exit), log);
     }
 

@@ -7,6 +7,8 @@ namespace Vorbalo.Engine.Services;
 /// The desktop's analytics: every activation and event becomes one JSON line appended to events.jsonl
 /// in the data folder, such as {"time":"...","event":"Rate"} or
 /// {"time":"...","event":"fb_mobile_level_achieved","value":0,"parameters":{"fb_level":"EndGame"}}.
+/// A line that cannot be written (a full disk, a folder gone) is reported in the debug log: an event
+/// lost is no reason to stop the game.
 /// </summary>
 public sealed class JsonLinesAnalytics : IAnalytics
 {
@@ -19,11 +21,12 @@ public sealed class JsonLinesAnalytics : IAnalytics
     };
 
     private readonly string path;
+    private readonly IDebugLog log;
 
-    public JsonLinesAnalytics(string folder)
+    public JsonLinesAnalytics(string folder, IDebugLog log)
     {
-        Directory.CreateDirectory(folder);
         path = Path.Combine(folder, FileName);
+        this.log = log;
     }
 
     public bool IsInitialized { get; private set; }
@@ -39,7 +42,17 @@ public sealed class JsonLinesAnalytics : IAnalytics
     public void LogAppEvent(string name, float? valueToSum = null, IReadOnlyDictionary<string, object>? parameters = null) =>
         Append(new Line(DateTimeOffset.UtcNow, Event: name, Value: valueToSum, Parameters: parameters));
 
-    private void Append(Line line) => File.AppendAllText(path, JsonSerializer.Serialize(line, LineOptions) + "\n");
+    private void Append(Line line)
+    {
+        try
+        {
+            File.AppendAllText(path, JsonSerializer.Serialize(line, LineOptions) + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Log($"Analytics: {line.Event ?? "activation"} not recorded in {path}: {e.Message}");
+        }
+    }
 
     private sealed record Line(
         DateTimeOffset Time,

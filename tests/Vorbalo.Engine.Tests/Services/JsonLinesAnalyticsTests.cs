@@ -6,6 +6,7 @@ namespace Vorbalo.Engine.Tests.Services;
 public sealed class JsonLinesAnalyticsTests : IDisposable
 {
     private readonly TempFolder folder = new();
+    private readonly MemoryDebugLog log = new();
 
     public void Dispose() => folder.Dispose();
 
@@ -15,7 +16,7 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     [Fact]
     public void InitialisingCompletesAndTheCallbackActivatesTheApp()
     {
-        var analytics = new JsonLinesAnalytics(folder.Path);
+        var analytics = new JsonLinesAnalytics(folder.Path, log);
         Assert.False(analytics.IsInitialized);
 
         analytics.Init(analytics.ActivateApp);
@@ -28,7 +29,7 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     [Fact]
     public void EachEventIsOneLineAndAnAbsentValueOrMapIsLeftOut()
     {
-        var analytics = new JsonLinesAnalytics(folder.Path);
+        var analytics = new JsonLinesAnalytics(folder.Path, log);
 
         analytics.LogAppEvent("Hints Depleted");
         analytics.LogAppEvent("fb_mobile_level_achieved", 0, new Dictionary<string, object> { ["fb_level"] = "EndGame" });
@@ -47,10 +48,21 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     [Fact]
     public void ANewRunAppendsToTheRecord()
     {
-        new JsonLinesAnalytics(folder.Path).LogAppEvent("Rate");
+        new JsonLinesAnalytics(folder.Path, log).LogAppEvent("Rate");
 
-        new JsonLinesAnalytics(folder.Path).LogAppEvent("Rate Bis");
+        new JsonLinesAnalytics(folder.Path, log).LogAppEvent("Rate Bis");
 
         Assert.Equal(["Rate", "Rate Bis"], Lines().Select(line => line.GetProperty("event").GetString()));
+    }
+
+    [Fact]
+    public void AnEventThatCannotBeWrittenIsReportedAndTheGameGoesOn()
+    {
+        var gone = Path.Combine(folder.Path, "gone");
+        var analytics = new JsonLinesAnalytics(gone, log);
+
+        analytics.LogAppEvent("Rate");
+
+        Assert.Contains("Rate", Assert.Single(log.Lines));
     }
 }
