@@ -71,7 +71,7 @@ public static class GameSceneContent
         var background = new GameObject("BackgroundWordsFound").AddComponent<SpriteRenderer>();
         background.Transform.Position = new Vector3(-0.2f, -4.42f, -1f);
         background.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
-        (background.Sprite, background.Color, background.SortingOrder) = (Pill, Palette.Ink.WithAlpha(0.16f), -1);
+        (background.Sprite, background.Color, background.SortingOrder) = (Pill, Palette.Ink.WithAlpha(0.3f), -1);
         Label("GameFoundWordsNumber", "", new Vector3(-0.2f, -4.37f, 0f), 0.36f, Color.White);
     }
 

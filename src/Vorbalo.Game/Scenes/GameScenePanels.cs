@@ -19,7 +19,7 @@ public static class GameScenePanels
     private const int BallOrder = 14, BallTextOrder = 15, BoxOrder = 16, RibbonOrder = 17, LidOrder = 18, LidRibbonOrder = 19;
     private const int GiftTextOrder = 19, PanelOrder = 20, PanelTextOrder = 21, CardOrder = 22, CardTextOrder = 23;
 
-    private const float PanelWidth = 4.9f, PanelHeight = 3.4f, CardWidth = 4.9f;
+    private const float PanelWidth = 4.9f, PanelHeight = 3.4f, CardWidth = 4.9f, LoneButtonWidth = 3.2f;
 
     private static readonly Color Muted = new(0.45f, 0.47f, 0.5f);
     private static readonly Color LaterFace = new(0.9f, 0.9f, 0.91f);
@@ -99,34 +99,37 @@ public static class GameScenePanels
         PromptButton(rate, "tuto_rate_nothanks", 3.8f, x: -1.15f, later: true).AddComponent<TutoClose>();
         PromptButton(rate, "tuto_rate_yes", 3.8f, x: 1.15f, later: false).AddComponent<MenuOptionsButtonRate>();
 
-        var rateBis = PromptCard("Canvas_rate_bis", tuto.Transform, "tuto_rate_bis_title", "tuto_rate_bis_description", 4.2f, withButtons: true);
-        PromptButton(rateBis, "tuto_rate_bis_nothanks", 4.2f, x: -1.15f, later: true).AddComponent<TutoClose>();
-        PromptButton(rateBis, "tuto_rate_bis_yes", 4.2f, x: 1.15f, later: false).AddComponent<MenuOptionsButtonRateBis>();
+        // Tall enough for a title of three lines.
+        var rateBis = PromptCard("Canvas_rate_bis", tuto.Transform, "tuto_rate_bis_title", "tuto_rate_bis_description", 5f, withButtons: true);
+        PromptButton(rateBis, "tuto_rate_bis_nothanks", 5f, x: -1.15f, later: true).AddComponent<TutoClose>();
+        PromptButton(rateBis, "tuto_rate_bis_yes", 5f, x: 1.15f, later: false).AddComponent<MenuOptionsButtonRateBis>();
 
         var endgame = PromptCard("Canvas_endgame", tuto.Transform, "tuto_endgame_title", "tuto_endgame_description", 7.6f, withButtons: true);
         CloseCross(endgame, 7.6f);
-        PromptButton(endgame, "tuto_endgame_play", 7.6f, x: 0f, later: false).AddComponent<PindralGo>();
+        PromptButton(endgame, "tuto_endgame_play", 7.6f, x: 0f, later: false, width: LoneButtonWidth).AddComponent<PindralGo>();
 
         var easy = PromptCard("Canvas_easy", tuto.Transform, "tuto_easy_title", "tuto_easy_description", 4.4f, withButtons: false);
         CloseCross(easy, 4.4f);
     }
 
-    // A paper card with its title at the top and its text in the room left above the buttons.
+    // A paper card with its title at the top and its text in the room left above the buttons. The title hangs
+    // from its first line, so one that wraps grows downwards, not out of the card.
     private static Transform PromptCard(string name, Transform tuto, string titleKey, string textKey, float height, bool withButtons)
     {
         var canvas = new GameObject(name, tuto).Transform;
         Shape(name + "Card", Rounded("card", CardWidth, height, 0.4f), Palette.Paper, CardOrder, canvas, Vector3.Zero);
         float titleY = height / 2 - 0.6f;
         float bottom = -height / 2 + (withButtons ? 1.15f : 0.35f);
-        Label(titleKey, canvas, new Vector3(0, titleY, 0), 0.46f, Palette.Ink, CardTextOrder, CardWidth - 0.6f);
+        var title = Label(titleKey, canvas, new Vector3(0, height / 2 - 0.37f, 0), 0.46f, Palette.Ink, CardTextOrder, CardWidth - 0.6f);
+        title.Alignment = TextAlign.UpperCenter;
         Label(textKey, canvas, new Vector3(0, (titleY - 0.35f + bottom) / 2, 0), 0.3f, Palette.Ink, CardTextOrder, CardWidth - 0.6f, bold: false);
         return canvas;
     }
 
-    // "Later" in grey, accepting in amber, along the bottom of the card.
-    private static GameObject PromptButton(Transform card, string labelKey, float cardHeight, float x, bool later)
+    // "Later" in grey, accepting in amber, along the bottom of the card; a lone button is wider, for its longer labels.
+    private static GameObject PromptButton(Transform card, string labelKey, float cardHeight, float x, bool later, float width = 2f)
     {
-        const float width = 2f, height = 0.75f;
+        const float height = 0.75f;
         var face = Shape(labelKey + "Button", Rounded("button", width, height, height / 2), later ? LaterFace : Palette.LogoTile,
                          CardOrder, card, new Vector3(x, -cardHeight / 2 + 0.65f, 0));
         Touchable(face.GameObject).AddComponent<BoxCollider2D>().Size = new Vector2(width, height);

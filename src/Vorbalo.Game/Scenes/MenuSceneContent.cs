@@ -16,7 +16,9 @@ public static class MenuSceneContent
     private static readonly Color Shade = new(0f, 0f, 0f, 0.2f);
 
     private static readonly Sprite Card = new("Sprites/menuCard", 5f, 1f, SpriteShape.RoundedRect, CornerRadius: 0.24f, Softness: 0.02f);
-    private static readonly Sprite BarRim = new("Sprites/barRim", 3.04f, 0.42f, SpriteShape.RoundedRect, CornerRadius: 0.5f);
+    // Within the track's outline: the track stands 0.079 above the rim's centre, so a larger rim would show as a
+    // band under the bar of a finished pack, whose card and rim are faded.
+    private static readonly Sprite BarRim = new("Sprites/barRim", 2.6f, 0.1f, SpriteShape.RoundedRect, CornerRadius: 0.5f);
     private static readonly Sprite BarTrack = new("Sprites/barTrack", 2.92f, 0.28f, SpriteShape.RoundedRect, CornerRadius: 0.5f);
     private static readonly Sprite BarFill = new("Sprites/barFill", 2.8f, 0.16f, SpriteShape.RoundedRect, CornerRadius: 0.5f);
     private static readonly Sprite Bulb = new("Sprites/bulb", 0.36f, 0.36f, SpriteShape.Circle);
