@@ -38,6 +38,19 @@ public sealed class GameObject
 
     public void SetActive(bool value) => activeSelf = value;
 
+    /// <summary>Below this share of its size on either axis an object is shrunk away.</summary>
+    public const float HiddenScale = 0.01f;
+
+    /// <summary>Shrunk to a speck, the game's way of hiding a popup: neither drawn nor touched.</summary>
+    public bool IsShrunk
+    {
+        get
+        {
+            var scale = Transform.LossyScale;
+            return MathF.Abs(scale.X) < HiddenScale || MathF.Abs(scale.Y) < HiddenScale;
+        }
+    }
+
     public T AddComponent<T>() where T : Component, new()
     {
         var component = new T();

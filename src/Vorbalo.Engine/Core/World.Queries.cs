@@ -14,13 +14,10 @@ public sealed partial class World
         }
     }
 
-    /// <summary>A collider scaled below this share of its size on either axis counts as hidden.</summary>
-    public const float HiddenScale = 0.01f;
-
     /// <summary>
     /// The one enabled collider of the masked layers that contains the point: the one drawn on top
-    /// (highest sorting order, then nearest the camera, then the newest). Objects are hidden by shrinking
-    /// them to almost nothing; such a collider, shrunk to a speck, takes no touch.
+    /// (highest sorting order, then nearest the camera, then the newest). A collider of an object shrunk
+    /// away (<see cref="GameObject.IsShrunk"/>) takes no touch.
     /// </summary>
     public Collider2D? OverlapPoint(Vector2 point, int layerMask)
     {
@@ -31,19 +28,13 @@ public sealed partial class World
         {
             if (component is not Collider2D { Enabled: true } collider) continue;
             var obj = collider.GameObject;
-            if ((layerMask & (1 << obj.Layer)) == 0 || obj.IsDestroyed || !obj.ActiveInHierarchy || IsShrunk(obj) || !collider.Contains(point)) continue;
+            if ((layerMask & (1 << obj.Layer)) == 0 || obj.IsDestroyed || !obj.ActiveInHierarchy || obj.IsShrunk || !collider.Contains(point)) continue;
             int order = SortingOrderOf(obj);
             float z = obj.Transform.Position.Z;
             if (best is null || order > bestOrder || (order == bestOrder && (z < bestZ || (z == bestZ && obj.CreationIndex > best.GameObject.CreationIndex))))
                 (best, bestOrder, bestZ) = (collider, order, z);
         }
         return best;
-    }
-
-    private static bool IsShrunk(GameObject obj)
-    {
-        var scale = obj.Transform.LossyScale;
-        return MathF.Abs(scale.X) < HiddenScale || MathF.Abs(scale.Y) < HiddenScale;
     }
 
     private static int SortingOrderOf(GameObject obj)

@@ -77,7 +77,7 @@ public sealed class RenderList
         for (int i = 0; i < objects.Count; i++)
         {
             var obj = objects[i];
-            if (obj.IsDestroyed || !camera.Sees(obj.Layer) || !obj.ActiveInHierarchy) continue;
+            if (obj.IsDestroyed || !camera.Sees(obj.Layer) || !obj.ActiveInHierarchy || obj.IsShrunk) continue;
             var components = obj.Components;
             for (int c = 0; c < components.Count; c++)
             {
