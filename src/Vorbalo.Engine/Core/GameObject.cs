@@ -38,16 +38,17 @@ public sealed class GameObject
 
     public void SetActive(bool value) => activeSelf = value;
 
-    /// <summary>Below this share of its size on either axis an object is shrunk away.</summary>
+    /// <summary>A local scale below this on either axis shrinks an object, and all it holds, away.</summary>
     public const float HiddenScale = 0.01f;
 
-    /// <summary>Shrunk to a speck, the game's way of hiding a popup: neither drawn nor touched.</summary>
+    /// <summary>Itself or a parent shrunk to a speck, the game's way of hiding a popup: neither drawn nor touched.</summary>
     public bool IsShrunk
     {
         get
         {
-            var scale = Transform.LossyScale;
-            return MathF.Abs(scale.X) < HiddenScale || MathF.Abs(scale.Y) < HiddenScale;
+            for (var t = Transform; t is not null; t = t.Parent)
+                if (MathF.Abs(t.LocalScale.X) < HiddenScale || MathF.Abs(t.LocalScale.Y) < HiddenScale) return true;
+            return false;
         }
     }
 

@@ -81,7 +81,7 @@ public class SpaceTests
         var popup = new GameObject("popup");
         var cover = Box("cover", "InputDetection", 9);
         cover.Transform.SetParent(popup.Transform);
-        cover.Size = new Vector2(20, 20);
+        cover.Transform.LocalScale = new Vector3(20, 20, 1);
         var mask = host.World.GetMask("InputDetection");
 
         popup.Transform.LocalScale = new Vector3(0.001f, 0.001f, 1);

@@ -66,7 +66,9 @@ public class RenderListTests
         CameraAt(0, "Default");
         var popup = new GameObject("popup");
         popup.Transform.LocalScale = new Vector3(0.001f, 0.001f, 1);
-        SpriteObject("hidden", 0).Transform.SetParent(popup.Transform, worldPositionStays: false);
+        var ground = SpriteObject("hidden", 0);
+        ground.Transform.SetParent(popup.Transform, worldPositionStays: false);
+        ground.Transform.LocalScale = new Vector3(20, 20, 1);
         SpriteObject("clear", 0).GetComponent<SpriteRenderer>()!.Color = Color.Clear;
         SpriteObject("shown", 0).GetComponent<SpriteRenderer>()!.Sprite = Square with { Name = "shown" };
 
