@@ -26,10 +26,10 @@ public sealed class SettingsScreenshotTests(Display display)
             prefs.SetInt("notFirstLaunch", 1);
             prefs.SetString("Lang", "EN");
 
-            using var game = GameProcess.WithDataFolder(display.Name!, folder, "--screenshot", screenshot, "--after", "9", "--exit");
+            using var game = GameProcess.WithDataFolder(display.Name!, folder, "--screenshot", screenshot, "--after", "12", "--exit");
             var window = display.WindowOf(game.Id);
-            // The logo for a second, then the fade to the menu.
-            Thread.Sleep(3500);
+            // The logo for a second, then the fade to the menu; a loaded machine may take longer.
+            Thread.Sleep(5000);
             display.Click(window, SettingsButton.X, SettingsButton.Y);
             Thread.Sleep(1000);
             for (int i = 0; i < 5; i++) display.Click(window, NextLanguage.X, NextLanguage.Y);
