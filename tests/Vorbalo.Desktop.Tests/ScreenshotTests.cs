@@ -1,4 +1,3 @@
-using StbImageSharp;
 using Vorbalo.Desktop;
 using Vorbalo.Engine;
 
@@ -9,9 +8,9 @@ namespace Vorbalo.Desktop.Tests;
 public sealed class ScreenshotTests(Display display)
 {
     // Taken once: starting the window is the slow part.
-    private static Screenshot? shot;
+    private static ScreenImage? shot;
 
-    private Screenshot Shot
+    private ScreenImage Shot
     {
         get
         {
@@ -56,7 +55,7 @@ public sealed class ScreenshotTests(Display display)
     [SkippableTheory]
     [MemberData(nameof(TextPlaces))]
     public void Text_is_drawn_where_it_belongs(string what, float left, float bottom, float right, float top) =>
-        Assert.True(Shot.WhitePixels(left, bottom, right, top) > 20, $"No text seen for {what}.");
+        Assert.True(Shot.Count(left, bottom, right, top, IsWhite) > 20, $"No text seen for {what}.");
 
     public static TheoryData<string, float, float, float, float> EmptyPlaces => new()
     {
@@ -68,53 +67,29 @@ public sealed class ScreenshotTests(Display display)
     [SkippableTheory]
     [MemberData(nameof(EmptyPlaces))]
     public void No_text_is_drawn_beside_it(string what, float left, float bottom, float right, float top) =>
-        Assert.True(Shot.WhitePixels(left, bottom, right, top) == 0, $"Text seen {what}.");
+        Assert.True(Shot.Count(left, bottom, right, top, IsWhite) == 0, $"Text seen {what}.");
 
     private static bool Close(Color a, Color b) =>
         MathF.Abs(a.r - b.r) < 0.04f && MathF.Abs(a.g - b.g) < 0.04f && MathF.Abs(a.b - b.b) < 0.04f;
 
-    /// <summary>The back buffer, read in the display-check scene's world units (main camera: size 5, centred on 0).</summary>
-    private sealed class Screenshot(ImageResult image)
+    /// <summary>The display-check scene's back buffer: its main camera is of size 5, centred on 0.</summary>
+    private static class Screenshot
     {
-        public static Screenshot Take(string display)
+        public static ScreenImage Take(string display)
         {
             var path = Path.Combine(Path.GetTempPath(), $"vorbalo-display-check-{Environment.ProcessId}.png");
             try
             {
                 using var game = new GameProcess(display, "--test-scene", TestScenes.DisplayCheck, "--screenshot", path, "--after", "0.5", "--exit");
                 Assert.True(game.WaitForExit() == 0, $"The program failed:\n{game.Errors}");
-                return new Screenshot(ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue));
+                return ScreenImage.Load(path);
             }
             finally
             {
                 File.Delete(path);
             }
         }
-
-        private float PixelsPerUnit => image.Height / 10f;
-
-        private (int X, int Y) Pixel(float x, float y) =>
-            ((int)(image.Width / 2f + x * PixelsPerUnit), (int)(image.Height / 2f - y * PixelsPerUnit));
-
-        public Color At(float x, float y)
-        {
-            var (px, py) = Pixel(x, y);
-            int i = (py * image.Width + px) * 3;
-            return new Color(image.Data[i] / 255f, image.Data[i + 1] / 255f, image.Data[i + 2] / 255f);
-        }
-
-        public int WhitePixels(float left, float bottom, float right, float top)
-        {
-            var (x0, y0) = Pixel(left, top);
-            var (x1, y1) = Pixel(right, bottom);
-            int count = 0;
-            for (int py = y0; py <= y1; py++)
-            for (int px = x0; px <= x1; px++)
-            {
-                int i = (py * image.Width + px) * 3;
-                if (image.Data[i] > 200 && image.Data[i + 1] > 200 && image.Data[i + 2] > 200) count++;
-            }
-            return count;
-        }
     }
+
+    private static bool IsWhite(Color c) => c.r > 200 / 255f && c.g > 200 / 255f && c.b > 200 / 255f;
 }

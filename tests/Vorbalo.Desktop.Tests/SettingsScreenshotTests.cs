@@ -1,4 +1,4 @@
-using StbImageSharp;
+using Vorbalo.Engine;
 using Vorbalo.Engine.Services;
 
 namespace Vorbalo.Desktop.Tests;
@@ -36,12 +36,12 @@ public sealed class SettingsScreenshotTests(Display display)
             Assert.Equal(0, game.WaitForExit());
 
             Assert.Equal("RU", FilePreferenceStore.Open(folder, new MemoryDebugLog()).GetString("Lang", ""));
-            var image = ImageResult.FromMemory(File.ReadAllBytes(screenshot), ColorComponents.RedGreenBlue);
+            var image = ScreenImage.Load(screenshot);
             // The popup's pale card over the darkened menu, its carousel arrows in the menu's orange.
-            Assert.True(Brightness(image, Pixel(0, -2.95f)) > 0.9f, "No settings card at the centre.");
-            Assert.True(Brightness(image, Pixel(0, -4.8f)) < 0.35f, "The menu is not darkened behind the card.");
-            var arrow = At(image, Pixel(1.38f, 1.4f));
-            Assert.True(arrow.R > 0.8f && arrow.B < 0.3f, $"No orange arrow of the carousel: {arrow}.");
+            Assert.True(Brightness(image.At(0, -2.95f)) > 0.9f, "No settings card at the centre.");
+            Assert.True(Brightness(image.At(0, -4.8f)) < 0.35f, "The menu is not darkened behind the card.");
+            var arrow = image.At(1.38f, 1.4f);
+            Assert.True(arrow.r > 0.8f && arrow.b < 0.3f, $"No orange arrow of the carousel: {arrow}.");
         }
         finally
         {
@@ -49,15 +49,5 @@ public sealed class SettingsScreenshotTests(Display display)
         }
     }
 
-    private static (float R, float G, float B) At(ImageResult image, (int X, int Y) at)
-    {
-        int i = (at.Y * image.Width + at.X) * 3;
-        return (image.Data[i] / 255f, image.Data[i + 1] / 255f, image.Data[i + 2] / 255f);
-    }
-
-    private static float Brightness(ImageResult image, (int X, int Y) at)
-    {
-        var (r, g, b) = At(image, at);
-        return (r + g + b) / 3;
-    }
+    private static float Brightness(Color c) => (c.r + c.g + c.b) / 3;
 }
