@@ -147,10 +147,17 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
         var path = Path.Combine(folder, KeyFileName);
         if (files.Exists(path))
         {
-            var stored = files.Read(path);
-            if (stored.Length == KeySize)
-                return stored;
-            MoveAside(path, $"holds {stored.Length} bytes, not a key", files, log);
+            try
+            {
+                var stored = files.Read(path);
+                if (stored.Length == KeySize)
+                    return stored;
+                MoveAside(path, $"holds {stored.Length} bytes, not a key", files, log);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                MoveAside(path, $"cannot be read ({e.Message})", files, log);
+            }
         }
         var key = RandomNumberGenerator.GetBytes(KeySize);
         try
@@ -175,7 +182,16 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
     {
         if (!files.Exists(path))
             return null;
-        var data = files.Read(path);
+        byte[] data;
+        try
+        {
+            data = files.Read(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            MoveAside(path, $"cannot be read ({e.Message})", files, log);
+            return null;
+        }
         string fault;
         if (data.Length == 0)
             fault = "is empty";
@@ -205,8 +221,15 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
     private static void MoveAside(string path, string fault, IStoreFiles files, IDebugLog log)
     {
         var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmssfff'Z'}";
-        files.Move(path, aside);
-        log.Log($"{Path.GetFileName(path)} {fault}; kept as {Path.GetFileName(aside)}");
+        try
+        {
+            files.Move(path, aside);
+            log.Log($"{Path.GetFileName(path)} {fault}; kept as {Path.GetFileName(aside)}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Log($"{Path.GetFileName(path)} {fault}; left where it is: {Cause(e)}");
+        }
     }
 
     private byte[] Seal(byte[] plain)

@@ -16,6 +16,8 @@ public enum StoreFault
     DiskFull,
     /// <summary>Nothing in the folder may be created, renamed or removed.</summary>
     ReadOnlyFolder,
+    /// <summary>The saved values may not be read, as a file of another owner without read permission.</summary>
+    ValuesUnreadable,
 }
 
 /// <summary>The store's real files, with one fault that strikes every call it concerns while it is armed.</summary>
@@ -28,7 +30,10 @@ internal sealed class StoreFaultFiles : IStoreFiles
     public int Injected { get; private set; }
 
     public bool Exists(string path) => disk.Exists(path);
-    public byte[] Read(string path) => disk.Read(path);
+    public byte[] Read(string path) =>
+        Armed == StoreFault.ValuesUnreadable && path.EndsWith(FilePreferenceStore.FileName, StringComparison.Ordinal)
+            ? throw Inject(new UnauthorizedAccessException($"Access to the path '{path}' is denied."))
+            : disk.Read(path);
     public void SyncFolder(string folder) => disk.SyncFolder(folder);
 
     public void Write(string path, byte[] data)

@@ -99,4 +99,19 @@ public sealed class StoreFaultTests : IDisposable
         Assert.Equal(7, reopened.GetInt("Clues"));
         Assert.StartsWith($"{FilePreferenceStore.TempFileName} left behind: the data folder may not be written", Assert.Single(log.Lines));
     }
+
+    [Fact]
+    public void AFileThatMayNotBeReadIsKeptAsideAndTheBackupPlays()
+    {
+        var store = OpenFaulty();
+        store.SetInt("Clues", 6);
+        store.SetInt("Clues", 8);
+
+        files.Armed = StoreFault.ValuesUnreadable;
+        var reopened = OpenFaulty();
+
+        Assert.Equal(6, reopened.GetInt("Clues"));
+        Assert.StartsWith($"{FilePreferenceStore.FileName} cannot be read (Access to the path", Assert.Single(log.Lines));
+        Assert.Single(Directory.GetFiles(folder.Path, $"{FilePreferenceStore.FileName}.damaged-*"));
+    }
 }
