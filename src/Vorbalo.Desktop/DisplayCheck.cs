@@ -41,6 +41,9 @@ public static class DisplayCheck
     }
 
     /// <summary>"host:n.s" is TCP port 6000 + n on host; ":n" and "unix:n" are the local socket of display n.</summary>
+    /// <summary>Where the X server of display <paramref name="number"/> listens on this machine: a fixed place of the X protocol.</summary>
+    public static string XSocketPath(int number) => $"/tmp/.X11-unix/X{number}";
+
     private static IDisposable? XServer(string display)
     {
         int colon = display.LastIndexOf(':');
@@ -50,7 +53,7 @@ public static class DisplayCheck
         var host = display[..colon];
         if (host is "" or "unix")
         {
-            var path = $"/tmp/.X11-unix/X{number}";
+            var path = XSocketPath(number);
             // Linux X servers also listen on the abstract socket of that name, which works without /tmp.
             return Local("\0" + path) ?? Local(path);
         }

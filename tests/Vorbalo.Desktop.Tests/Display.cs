@@ -80,7 +80,7 @@ public sealed class Display : IDisposable
     private static int FreeDisplayNumber()
     {
         int number = 90;
-        while (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}") || Answers(number)) number++;
+        while (File.Exists($"/tmp/.X{number}-lock") || File.Exists(DisplayCheck.XSocketPath(number)) || Answers(number)) number++;
         return number;
     }
 
