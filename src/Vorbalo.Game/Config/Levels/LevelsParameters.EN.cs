@@ -7,6 +7,10 @@ namespace Vorbalo.Game.Config;
 
 public static partial class LevelsParameters
 {
+    /// <summary>The builders of packs 3 to 9 of this language.</summary>
+    internal static readonly Func<levelConfig[]>[] PacksEN =
+        [GetPackEN3, GetPackEN4, GetPackEN5, GetPackEN6, GetPackEN7, GetPackEN8, GetPackEN9];
+
     private static levelConfig[] GetPackEN3() => DecodePack(PackEN3, 3, 10);
     private static levelConfig[] GetPackEN4() => DecodePack(PackEN4, 4, 40);
     private static levelConfig[] GetPackEN5() => DecodePack(PackEN5, 5, 380);
