@@ -32,6 +32,7 @@ internal static class Selector
     public static Level[] Select(PackTarget target, WordPool pool, double seconds)
     {
         string name = target.Lang + target.Pack;
+        var buildClock = System.Diagnostics.Stopwatch.StartNew();
         var levels = new Level?[target.Count];
         foreach (var (i, l) in target.Listed) levels[i] = new Level(l.Difficulty, l.Words);
         var listed = target.Listed.Values.Select(l => new Level(l.Difficulty, l.Words)).ToList();
@@ -62,18 +63,22 @@ internal static class Selector
         var byFolded = new Dictionary<string, List<BoolVar>>(StringComparer.Ordinal);
         var chosen = new List<(BoolVar Var, Candidate Cand, SlotType Type)>();
         long[] weight = [0, 3, 2, 1];
+        // A kind of index that no candidate fits as stated (a letter the words cannot give there) takes
+        // candidates that break its placement, each break priced like slack, so the report names it.
+        var strict = types.Values.ToDictionary(t => t, t => candidates.Count(c => Accepts(t, c, pool, placements) == 0));
         foreach (var cand in candidates)
         {
             foreach (var t in types.Values)
             {
-                if (!Accepts(t, cand, pool, placements)) continue;
+                int breaks = Accepts(t, cand, pool, placements);
+                if (breaks < 0 || (breaks > 0 && strict[t] >= t.Indexes.Count)) continue;
                 var v = model.NewBoolVar("");
                 chosen.Add((v, cand, t));
                 byType[t].Add(v);
                 Add(byClass, cand.Class.Key, v);
                 if (pool.SpellingFolds.Count > 0) Add(byFolded, pool.Folded(cand.Class.Key) + "/" + Letters.SortedKey(pool.Folded(cand.Class.Key)), v);
                 objective.Add((v, weight[t.Difficulty] * (long)Math.Round(100 * cand.MinZipf) + (long)Math.Round(10 * cand.MeanZipf)
-                                  - UnfamiliarPrice * cand.Unfamiliar));
+                                  - UnfamiliarPrice * cand.Unfamiliar - SlackPrice * breaks));
             }
         }
         foreach (var (t, vars) in byType)
@@ -128,9 +133,17 @@ internal static class Selector
 
         model.Maximize(LinearExpr.WeightedSum(objective.Select(o => (BoolVar)o.Var), objective.Select(o => o.Weight))
                        - LinearExpr.WeightedSum(slacks.Select(s => s.Var), slacks.Select(s => s.Price)));
-        // One worker and a deterministic time limit: the same inputs give the same pack.
-        var solver = new CpSolver { StringParameters = $"num_workers:1,max_deterministic_time:{seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}" };
+        // One worker and a deterministic time limit: the same inputs give the same pack. The full linear
+        // relaxation finds this near-assignment's optimum in seconds where the default search takes minutes.
+        var solver = new CpSolver
+        {
+            StringParameters = "num_workers:1,linearization_level:2," +
+                               $"max_deterministic_time:{seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}",
+        };
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         var status = solver.Solve(model);
+        Console.Error.WriteLine($"{name}: {candidates.Count} candidates, {chosen.Count} choices, {types.Count} kinds of index; " +
+                                $"model {buildClock.Elapsed.TotalSeconds - clock.Elapsed.TotalSeconds:0.0} s, solved ({status}) in {clock.Elapsed.TotalSeconds:0.0} s");
         if (status is not (CpSolverStatus.Optimal or CpSolverStatus.Feasible))
             throw new GenerationException($"{name}: the level model has no answer ({status})");
 
@@ -149,20 +162,21 @@ internal static class Selector
         list.Add(v);
     }
 
-    /// <summary>Whether a free index of this type can hold the candidate.</summary>
-    private static bool Accepts(SlotType t, Candidate c, WordPool pool, List<Statement.Placement> placements)
+    /// <summary>Whether a free index of this type can hold the candidate: -1 never, else the number of
+    /// placement statements it would break there.</summary>
+    private static int Accepts(SlotType t, Candidate c, WordPool pool, List<Statement.Placement> placements)
     {
         double floor = t.Difficulty == 1 ? pool.CommonZipf : pool.KnownZipf;
-        if (t.Known is null && c.MinZipf < floor) return false;
-        if (t.RequiredWords > 0 && c.K != t.RequiredWords) return false;
-        if (t.Known is not null ? !t.Known.SequenceEqual(c.Words.Take(t.Known.Length)) : c.Words.Length > 0 && IsKnownClass(c)) return false;
+        if (t.Known is null && c.MinZipf < floor) return -1;
+        if (t.RequiredWords > 0 && c.K != t.RequiredWords) return -1;
+        if (t.Known is not null ? !t.Known.SequenceEqual(c.Words.Take(t.Known.Length)) : IsKnownClass(c)) return -1;
+        int breaks = 0;
         for (int p = 0; p < placements.Count; p++)
         {
             bool meets = placements[p].Where.Level(c.Words);
-            if (t.Required[p] && !meets) return false;
-            if (t.Forbidden[p] && meets) return false;
+            if ((t.Required[p] && !meets) || (t.Forbidden[p] && meets)) breaks++;
         }
-        return true;
+        return breaks;
     }
 
     private static bool IsKnownClass(Candidate c) => c.MinZipf < 0;
