@@ -30,6 +30,12 @@ internal sealed record LanguageConfig(string Code, JsonElement Json)
     public double KnownZipf => Json.GetProperty("known_zipf").GetDouble();
     public string[] Excluded => Strings("excluded");
     public string[] ExcludedLists => Strings("excluded_lists");
+    /// <summary>Ligatures the packs write as their letters (French Œ as OE): a dictionary form with the
+    /// ligature stands in a level spelled out, and a list's spelled-out form is checked with the ligature.</summary>
+    public IReadOnlyDictionary<char, string> Ligatures =>
+        Json.TryGetProperty("ligatures", out var l)
+            ? l.EnumerateObject().ToDictionary(p => p.Name.Single(), p => p.Value.GetString()!)
+            : new Dictionary<char, string>();
     public IReadOnlyDictionary<char, char> SpellingFolds =>
         Json.TryGetProperty("spelling_folds", out var f)
             ? f.EnumerateObject().ToDictionary(p => p.Name.Single(), p => p.Value.GetString()!.Single())

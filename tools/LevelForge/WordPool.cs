@@ -30,7 +30,8 @@ internal sealed class WordPool
     /// <summary>Reads every source of a language and keeps what hunspell accepts and nothing left out.</summary>
     public static WordPool Read(LanguageConfig lang, string wordfreqDir, string naughtyDir, string languagesDir, TextWriter log)
     {
-        var frequency = ReadFrequencies(Path.Combine(wordfreqDir, lang.Code + ".tsv"));
+        var ligatures = lang.Ligatures;
+        var frequency = ReadFrequencies(Path.Combine(wordfreqDir, lang.Code + ".tsv"), ligatures);
         var forms = new HashSet<string>(StringComparer.Ordinal);
         void Take(string raw, bool fromFrequencies)
         {
@@ -38,7 +39,13 @@ internal sealed class WordPool
             if (w.Length is < 3 or > 9 || !w.All(char.IsLetter)) return;
             string lower = w.ToLowerInvariant();
             string capitalised = char.ToUpperInvariant(lower[0]) + lower[1..];
-            if (fromFrequencies || w == lower) forms.Add(lower);
+            if (fromFrequencies || w == lower)
+            {
+                forms.Add(lower);
+                foreach (var (lig, letters) in ligatures)
+                    if (lower.Contains(letters.ToLowerInvariant(), StringComparison.Ordinal))
+                        forms.Add(lower.Replace(letters.ToLowerInvariant(), char.ToLowerInvariant(lig).ToString(), StringComparison.Ordinal));
+            }
             if (lang.TakesCapitalised && (fromFrequencies || w == capitalised)) forms.Add(capitalised);
         }
         foreach (var list in lang.WordLists)
@@ -55,7 +62,7 @@ internal sealed class WordPool
         var accepted = Hunspell.Accepted(lang.Hunspell[0], forms);
         var dictionaryForm = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var form in accepted.Order(StringComparer.Ordinal))
-            dictionaryForm.TryAdd(form.ToUpperInvariant(), form);
+            dictionaryForm.TryAdd(SpelledOut(form.ToUpperInvariant(), ligatures), form);
         log.WriteLine($"  {forms.Count} candidate forms, {accepted.Count} accepted by {Path.GetFileName(lang.Hunspell[0])}");
 
         var excluded = new Exclusions(lang, naughtyDir, languagesDir, dictionaryForm);
@@ -88,8 +95,16 @@ internal sealed class WordPool
         return byLength;
     }
 
-    /// <summary>Reads a frequency table: WORD TAB zipf, one a line.</summary>
-    public static Dictionary<string, double> ReadFrequencies(string path)
+    /// <summary>The word with each ligature written as its letters.</summary>
+    public static string SpelledOut(string word, IReadOnlyDictionary<char, string> ligatures)
+    {
+        foreach (var (lig, letters) in ligatures) word = word.Replace(lig.ToString(), letters, StringComparison.Ordinal);
+        return word;
+    }
+
+    /// <summary>Reads a frequency table: WORD TAB zipf, one a line (a word written with a ligature and
+    /// spelled out counts once, at the higher of its two figures).</summary>
+    public static Dictionary<string, double> ReadFrequencies(string path, IReadOnlyDictionary<char, string>? ligatures = null)
     {
         var result = new Dictionary<string, double>(StringComparer.Ordinal);
         foreach (var line in File.ReadLines(path, Encoding.UTF8))
@@ -97,6 +112,7 @@ internal sealed class WordPool
             var tab = line.IndexOf('\t');
             if (tab <= 0) continue;
             var word = line[..tab].Normalize(NormalizationForm.FormC);
+            if (ligatures is not null) word = SpelledOut(word, ligatures);
             var zipf = double.Parse(line[(tab + 1)..], CultureInfo.InvariantCulture);
             if (!result.TryGetValue(word, out var old) || old < zipf) result[word] = zipf;
         }
