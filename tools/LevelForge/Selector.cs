@@ -11,8 +11,9 @@ internal static class Selector
 {
     private const long SlackPrice = 1_000_000;
 
-    /// <summary>A level one class can give: its first <see cref="Words"/> members, known words first.</summary>
-    private sealed record Candidate(AnagramClass Class, string[] Words, double MinZipf, double MeanZipf)
+    /// <summary>A level one class can give: its first <see cref="Words"/> members, known words first. MinZipf
+    /// ranks it at difficulty 1 (how common its words are), MinKnown at 2 and 3 (how well known they are).</summary>
+    private sealed record Candidate(AnagramClass Class, string[] Words, double MinZipf, double MeanZipf, double MinKnown, double MeanKnown)
     {
         public int K => Words.Length;
     }
@@ -63,13 +64,14 @@ internal static class Selector
         {
             foreach (var t in types.Values)
             {
-                if (!Accepts(t, cand, pool, placements)) continue;
+                if (!Accepts(target, t, cand, pool, placements)) continue;
                 var v = model.NewBoolVar("");
                 chosen.Add((v, cand, t));
                 byType[t].Add(v);
                 Add(byClass, cand.Class.Key, v);
                 if (pool.SpellingFolds.Count > 0) Add(byFolded, pool.Folded(cand.Class.Key) + "/" + Letters.SortedKey(pool.Folded(cand.Class.Key)), v);
-                objective.Add((v, weight[t.Difficulty] * (long)Math.Round(100 * cand.MinZipf) + (long)Math.Round(10 * cand.MeanZipf)));
+                var (min, mean) = t.Difficulty == 1 ? (cand.MinZipf, cand.MeanZipf) : (cand.MinKnown, cand.MeanKnown);
+                objective.Add((v, weight[t.Difficulty] * (long)Math.Round(100 * min) + (long)Math.Round(10 * mean)));
             }
         }
         foreach (var (t, vars) in byType)
@@ -144,10 +146,10 @@ internal static class Selector
     }
 
     /// <summary>Whether a free index of this type can hold the candidate.</summary>
-    private static bool Accepts(SlotType t, Candidate c, WordPool pool, List<Statement.Placement> placements)
+    private static bool Accepts(PackTarget target, SlotType t, Candidate c, WordPool pool, List<Statement.Placement> placements)
     {
-        double floor = t.Difficulty == 1 ? pool.CommonZipf : pool.KnownZipf;
-        if (c.MinZipf < floor && t.Known is null) return false;
+        bool below = t.Difficulty == 1 ? c.MinZipf < (target.CommonZipf ?? pool.CommonZipf) : c.MinKnown < (target.KnownZipf ?? pool.KnownZipf);
+        if (below && t.Known is null) return false;
         if (t.RequiredWords > 0 && c.K != t.RequiredWords) return false;
         if (t.Known is not null ? !t.Known.SequenceEqual(c.Words.Take(t.Known.Length)) : c.Words.Length > 0 && IsKnownClass(c)) return false;
         for (int p = 0; p < placements.Count; p++)
@@ -181,7 +183,8 @@ internal static class Selector
                 // A member left out that a player would type makes the level refuse a real word.
                 if (order.Skip(k).Any(w => pool.ZipfOf(w) >= pool.CommonZipf)) continue;
                 var z = words.Select(pool.ZipfOf).ToArray();
-                result.Add(new Candidate(c, words, holds is null ? z.Min() : -1, z.Average()));
+                var kz = words.Select(pool.KnownOf).ToArray();
+                result.Add(new Candidate(c, words, holds is null ? z.Min() : -1, z.Average(), holds is null ? kz.Min() : -1, kz.Average()));
             }
         }
         // Keep, per number of words and statement profile, the best known candidates: enough to fill
@@ -194,7 +197,7 @@ internal static class Selector
                                        + "|" + string.Concat(placements.Select(p => p.Where.Level(c.Words) ? '1' : '0'))))
             .OrderBy(g => g.Key.K).ThenBy(g => g.Key.Profile, StringComparer.Ordinal)
             .SelectMany(g => g.Where(IsKnownClass).Concat(g.Where(c => !IsKnownClass(c))
-                .OrderByDescending(c => c.MinZipf).ThenByDescending(c => c.MeanZipf)
+                .OrderByDescending(c => c.MinKnown).ThenByDescending(c => c.MinZipf).ThenByDescending(c => c.MeanKnown)
                 .ThenBy(c => c.Class.Key, StringComparer.Ordinal).Take(3 * need[g.Key.K] + 40)))];
     }
 

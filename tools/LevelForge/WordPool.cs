@@ -23,6 +23,11 @@ internal sealed class WordPool
 
     public double ZipfOf(string word) => Frequency.TryGetValue(word, out var z) ? z : 0.0;
 
+    /// <summary>How well known a word is: its own Zipf, or, where the language counts its stems, its
+    /// best stem's Zipf less the language's offset when that is higher (a rare form of a common verb).</summary>
+    public required IReadOnlyDictionary<string, double> StemZipf { get; init; }
+    public double KnownOf(string word) => Math.Max(ZipfOf(word), StemZipf.GetValueOrDefault(word, 0.0));
+
     /// <summary>The word with the letters folded that make two spellings of one word look alike.</summary>
     public string Folded(string word) =>
         SpellingFolds.Count == 0 ? word : string.Concat(word.Select(c => SpellingFolds.GetValueOrDefault(c, c)));
@@ -75,7 +80,25 @@ internal sealed class WordPool
             ClassesByLength = Classes(words, frequency, excluded.Offensive, lang.CommonZipf),
             DictionaryForm = dictionaryForm.Where(p => !excluded.Contains(p.Key)).ToDictionary(StringComparer.Ordinal),
             IsLeftOut = excluded.Contains, SpellingFolds = lang.SpellingFolds,
+            StemZipf = lang.StemZipfOffset is { } offset ? StemScores(dictionaryForm, excluded.Stems, frequency, offset, ligatures)
+                                                         : new Dictionary<string, double>(),
         };
+    }
+
+    /// <summary>For every word, the highest Zipf of its other stems less the offset.</summary>
+    private static Dictionary<string, double> StemScores(IReadOnlyDictionary<string, string> dictionaryForm,
+        IReadOnlyDictionary<string, HashSet<string>> stems, IReadOnlyDictionary<string, double> frequency, double offset,
+        IReadOnlyDictionary<char, string> ligatures)
+    {
+        var result = new Dictionary<string, double>(StringComparer.Ordinal);
+        foreach (var (upper, form) in dictionaryForm)
+        {
+            if (!stems.TryGetValue(form, out var set)) continue;
+            double best = set.Where(st => st != form)
+                .Select(st => frequency.GetValueOrDefault(SpelledOut(st.ToUpperInvariant(), ligatures)) - offset).DefaultIfEmpty(0).Max();
+            if (best > 0) result[upper] = best;
+        }
+        return result;
     }
 
     /// <summary>Groups words into anagram classes; a class whose common member is offensive is blocked.</summary>
@@ -128,11 +151,14 @@ internal sealed class Exclusions
     private readonly HashSet<string> exact = new(StringComparer.Ordinal);
     private readonly List<string> prefixes = [];
     public HashSet<string> Offensive { get; } = new(StringComparer.Ordinal);
+    /// <summary>The dictionary's stems of each accepted form.</summary>
+    public IReadOnlyDictionary<string, HashSet<string>> Stems { get; }
 
     public Exclusions(LanguageConfig lang, string naughtyDir, string languagesDir, IReadOnlyDictionary<string, string> dictionaryForm)
     {
         var naughty = NaughtyList(Path.Combine(naughtyDir, lang.NaughtyWords + ".json"));
         var stems = Hunspell.Stems(lang.Hunspell[0], dictionaryForm.Values);
+        Stems = stems;
         foreach (var (upper, form) in dictionaryForm)
             if (naughty.Contains(upper) || (stems.TryGetValue(form, out var s) && s.Any(x => naughty.Contains(x.ToUpperInvariant()))))
                 Offensive.Add(upper);
