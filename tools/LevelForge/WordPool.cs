@@ -25,7 +25,7 @@ internal sealed class WordPool
 
     /// <summary>How well known a word is: its own Zipf, or, where the language counts its stems, its
     /// best stem's Zipf less the language's offset when that is higher (a rare form of a common verb).</summary>
-    public required IReadOnlyDictionary<string, double> StemZipf { get; init; }
+    public IReadOnlyDictionary<string, double> StemZipf { get; init; } = new Dictionary<string, double>();
     public double KnownOf(string word) => Math.Max(ZipfOf(word), StemZipf.GetValueOrDefault(word, 0.0));
 
     /// <summary>The word with the letters folded that make two spellings of one word look alike.</summary>
