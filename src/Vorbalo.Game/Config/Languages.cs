@@ -14,7 +14,7 @@ public static class Languages
 {
     public static readonly IReadOnlyList<Language> All =
     [
-        new("FR", "French", 1, LocalizationManager.GetArrayLocalizationFR, null),
+        new("FR", "French", 1, LocalizationManager.GetArrayLocalizationFR, LevelsParameters.PacksFR),
         new("EN", "English", 0, LocalizationManager.GetArrayLocalizationEN, LevelsParameters.PacksEN),
         new("ES", "Spanish", 2, LocalizationManager.GetArrayLocalizationES, null),
         new("PO", "Portuguese", 3, LocalizationManager.GetArrayLocalizationPO, null),
