@@ -185,7 +185,7 @@ internal static class Selector
             }
         }
         // Keep, per number of words and statement profile, the best known candidates: enough to fill
-        // every index many times over.
+        // every index many times over. The classes of levels known in part always stay.
         var need = new int[maxK + 1];
         foreach (var t in types) if (t.RequiredWords > 0) need[t.RequiredWords] += t.Indexes.Count;
         for (int k = 1; k <= maxK; k++) need[k] += target.Wpl[1][k] + target.Wpl[2][k] + target.Wpl[3][k];
@@ -193,7 +193,7 @@ internal static class Selector
             .GroupBy(c => (c.K, Profile: string.Join(',', counts.Select(s => s.OfWords ? c.Words.Count(s.Where.Word) : s.Where.Level(c.Words) ? 1 : 0))
                                        + "|" + string.Concat(placements.Select(p => p.Where.Level(c.Words) ? '1' : '0'))))
             .OrderBy(g => g.Key.K).ThenBy(g => g.Key.Profile, StringComparer.Ordinal)
-            .SelectMany(g => g.OrderByDescending(c => c.MinZipf).ThenByDescending(c => c.MeanZipf)
+            .SelectMany(g => g.OrderByDescending(IsKnownClass).ThenByDescending(c => c.MinZipf).ThenByDescending(c => c.MeanZipf)
                 .ThenBy(c => c.Class.Key, StringComparer.Ordinal).Take(3 * need[g.Key.K] + 40))];
     }
 
