@@ -42,6 +42,7 @@ internal sealed class WordPool
         var forms = new HashSet<string>(StringComparer.Ordinal);
         // Capitalised entries of the lists: names, where the language writes its nouns in lower case.
         var names = new HashSet<string>(StringComparer.Ordinal);
+        var listWords = new HashSet<string>(StringComparer.Ordinal);
         void Take(string raw, bool fromFrequencies)
         {
             var w = raw.Trim().Normalize(NormalizationForm.FormC);
@@ -49,6 +50,7 @@ internal sealed class WordPool
             string lower = w.ToLowerInvariant();
             string capitalised = char.ToUpperInvariant(lower[0]) + lower[1..];
             if (!fromFrequencies && !lang.TakesCapitalised && w == capitalised) names.Add(w.ToUpperInvariant());
+            if (!fromFrequencies && w == lower) listWords.Add(w.ToUpperInvariant());
             if (fromFrequencies || w == lower)
             {
                 forms.Add(lower);
@@ -80,9 +82,9 @@ internal sealed class WordPool
             .Where(w => w.Length > 0 && (w == w.ToLowerInvariant() || lang.TakesCapitalised))
             .Select(w => w.ToUpperInvariant()).ToHashSet(StringComparer.Ordinal);
         var excluded = new Exclusions(lang, naughtyDir, languagesDir, dictionaryForm);
-        // A word that is also a name and that most players do not know as a word is taken for the name
-        // (BERTHA, LOGAN): its frequency is the name's.
-        if (familiar is not null) excluded.AddNames(names.Where(n => !familiar.Contains(n)));
+        // A word that the lists hold only as a name is the name (HAUGESUND from the frequency table); one that
+        // is also a word most players do not know is taken for the name too (BERTHA, LOGAN): its frequency is the name's.
+        excluded.AddNames(names.Where(n => familiar is null ? !listWords.Contains(n) : !familiar.Contains(n)));
         var words = dictionaryForm.Keys.Where(w => !excluded.Contains(w)).ToList();
         log.WriteLine($"  {dictionaryForm.Count - words.Count} words left out as offensive or excluded");
 
