@@ -78,381 +78,381 @@ public static partial class LevelsParameters
         /*   2 */ "1 ARBRE BARRE;" +
         /*   3 */ "1 COUDE DOUCE;" +
         /*   4 */ "1 ENJEU JEUNE;" +
-        /*   5 */ "1 TRAIN RIANT;" +
-        /*   6 */ "1 ISLAM MAILS;" +
-        /*   7 */ "1 PARIS PAIRS;" +
-        /*   8 */ "1 AIMES AMIES;" +
-        /*   9 */ "1 TIENS SENTI;" +
-        /*  10 */ "1 ACTES CASTE;" +
-        /*  11 */ "1 CARTE TRACE;" +
-        /*  12 */ "1 GÉANT ÉTANG;" +
-        /*  13 */ "1 JUSTE SUJET;" +
-        /*  14 */ "1 ONDES SONDE;" +
-        /*  15 */ "1 TERME REMET;" +
-        /*  16 */ "1 EXTRA TAXER;" +
-        /*  17 */ "1 SALES LASSE;" +
-        /*  18 */ "2 RADIN DRAIN NADIR;" +
+        /*   5 */ "1 PESER PERSE;" +
+        /*   6 */ "1 SPORT PORTS;" +
+        /*   7 */ "1 BALLE LABEL;" +
+        /*   8 */ "1 RANGE NAGER;" +
+        /*   9 */ "1 PROIE POIRE;" +
+        /*  10 */ "1 PLIER REPLI;" +
+        /*  11 */ "1 AUTEL TAULE;" +
+        /*  12 */ "1 ÉCRIT RÉCIT;" +
+        /*  13 */ "1 SUITE SITUE;" +
+        /*  14 */ "1 GARDE GRADE;" +
+        /*  15 */ "1 MINES MIENS;" +
+        /*  16 */ "1 BLEUS BLUES;" +
+        /*  17 */ "1 IMAGE MAGIE;" +
+        /*  18 */ "2 TIRÉE ÉTIRE;" +
         /*  19 */ "2 DIÈTE TIÈDE;" +
-        /*  20 */ "2 SUCRÉ CURÉS;" +
-        /*  21 */ "2 TIRÉS TRIÉS STRIÉ;" +
-        /*  22 */ "2 LAVÉE ÉLEVA;" +
-        /*  23 */ "2 RASTA TARAS RATAS;" +
-        /*  24 */ "2 HYMNE HYMEN;" +
-        /*  25 */ "2 SONNÉ NÉONS;" +
-        /*  26 */ "2 BORDÉ BRODÉ;" +
-        /*  27 */ "3 USAGE SAUGE AUGES;" +
-        /*  28 */ "3 BAINS SABIN NABIS;" +
-        /*  29 */ "3 NUIRA UNIRA RUINA URINA;" +
-        /*  30 */ "1 VIDES DEVIS;" +
-        /*  31 */ "1 TIENT TEINT;" +
-        /*  32 */ "1 NOTRE NOTER;" +
-        /*  33 */ "2 LASSÉ SALÉS;" +
-        /*  34 */ "2 ÉPINE PEINÉ;" +
-        /*  35 */ "2 VIDÉE DÉVIE;" +
-        /*  36 */ "2 VIOLÉ VOILÉ;" +
-        /*  37 */ "2 SONGE GONES GNOSE;" +
-        /*  38 */ "2 NÉANT TANNÉ;" +
-        /*  39 */ "2 ÉCRIA CRÉAI;" +
-        /*  40 */ "2 BOISÉ OBÉIS;" +
-        /*  41 */ "2 LAIRD LIARD LIDAR;" +
-        /*  42 */ "2 RANGÉ RÉGNA;" +
-        /*  43 */ "2 RECTO COTER COTRE;" +
-        /*  44 */ "3 ÉCRAN ANCRÉ CARNÉ NACRÉ;" +
-        /*  45 */ "3 PLIÉE PILÉE ÉPILE;" +
-        /*  46 */ "3 ÉCRIS CIRÉS CRIÉS CRISÉ;" +
-        /*  47 */ "3 OUEST SOUTE OUSTE TOUES;" +
-        /*  48 */ "3 TAIRE TIARE TARIE TRAIE;" +
+        /*  20 */ "2 LIBRE LIBER;" +
+        /*  21 */ "2 NATIF FIANT;" +
+        /*  22 */ "2 BLASÉ SABLÉ;" +
+        /*  23 */ "2 ONCLE CLONE;" +
+        /*  24 */ "2 IRAIS RIAIS;" +
+        /*  25 */ "2 FORTE FORET;" +
+        /*  26 */ "2 HYMNE HYMEN;" +
+        /*  27 */ "3 TRIAS SITAR TRAIS TARIS TIRAS;" +
+        /*  28 */ "3 ARMES RAMES MARES AMERS;" +
+        /*  29 */ "3 TRAIT TARIT TITRA;" +
+        /*  30 */ "1 RAMPE PARME;" +
+        /*  31 */ "1 CUIRE CURIE;" +
+        /*  32 */ "1 AILLE ALLIE;" +
+        /*  33 */ "2 REMUE MEURE;" +
+        /*  34 */ "2 LISSE LISES;" +
+        /*  35 */ "2 PARUS SUPRA;" +
+        /*  36 */ "2 ISOLE OEILS;" +
+        /*  37 */ "2 LAMAS SMALA SLAMA;" +
+        /*  38 */ "2 FEINT FIENT;" +
+        /*  39 */ "2 IRIEZ RIIEZ;" +
+        /*  40 */ "2 DISES DISSE;" +
+        /*  41 */ "2 TONUS TUONS;" +
+        /*  42 */ "2 VOILA VIOLA;" +
+        /*  43 */ "2 BIDON BONDI;" +
+        /*  44 */ "3 TENIR INTER RIENT TERNI;" +
+        /*  45 */ "3 SORTE RESTO STORE TORSE;" +
+        /*  46 */ "3 PRISE PIRES SPIRE PRIES;" +
+        /*  47 */ "3 TAIRE TIARE TARIE TRAIE;" +
+        /*  48 */ "3 ROUTE OUTRE TROUE ROUET;" +
         /*  49 */ "3 CÉSAR SACRÉ CRÉAS RÉACS RACÉS SÉRAC;" +
-        /*  50 */ "1 LIGNE LINGE;" +
-        /*  51 */ "1 ÉLIRE RELIÉ;" +
-        /*  52 */ "1 SPORT PORTS;" +
-        /*  53 */ "2 MAINS MINAS;" +
+        /*  50 */ "1 JUSTE SUJET;" +
+        /*  51 */ "1 PORTE OPTER;" +
+        /*  52 */ "1 TRAIN RIANT;" +
+        /*  53 */ "2 REMIS MISER RIMES;" +
         /*  54 */ "2 SITES TISSE;" +
-        /*  55 */ "2 TIRÉE ÉTIRE;" +
-        /*  56 */ "2 VENUE NEUVE NEVEU;" +
-        /*  57 */ "2 GARER RAGER;" +
-        /*  58 */ "2 REMIX MIXER;" +
-        /*  59 */ "2 POSES PESOS;" +
-        /*  60 */ "2 VANTE NAVET AVENT;" +
-        /*  61 */ "2 LOUVE OVULE;" +
-        /*  62 */ "2 SÉRIE RISÉE;" +
-        /*  63 */ "2 GAMMA MAGMA;" +
-        /*  64 */ "3 REMIT MITRE TRIME;" +
-        /*  65 */ "3 PARLE PERLA LAPER;" +
-        /*  66 */ "3 SALIS LISSA SISAL;" +
-        /*  67 */ "3 PITRE TRIPE PITER;" +
-        /*  68 */ "3 SARDE DARSE RADES;" +
-        /*  69 */ "3 GÉMIR MIGRÉ GRIMÉ;" +
-        /*  70 */ "1 BLEUS BLUES;" +
-        /*  71 */ "1 IMAGE MAGIE;" +
-        /*  72 */ "1 BASSE BASES;" +
-        /*  73 */ "1 RONDE DRONE;" +
-        /*  74 */ "1 ROMPU PROMU;" +
-        /*  75 */ "1 SUEUR USURE;" +
-        /*  76 */ "1 ÉCRIT RÉCIT;" +
-        /*  77 */ "1 VERSE SERVE;" +
-        /*  78 */ "2 LIBRE LIBER;" +
-        /*  79 */ "2 CHINE CHIEN NICHE;" +
-        /*  80 */ "2 TARDE DATER;" +
-        /*  81 */ "2 MARGE GAMER;" +
-        /*  82 */ "2 AMONT MONTA MATON;" +
-        /*  83 */ "2 NATIF FIANT;" +
-        /*  84 */ "2 SEULS LUSSE;" +
-        /*  85 */ "2 ÉLOGE LOGÉE;" +
-        /*  86 */ "2 RÉGIE ÉRIGE;" +
-        /*  87 */ "2 ONCLE CLONE;" +
-        /*  88 */ "2 SHOOT HOSTO;" +
-        /*  89 */ "2 LATIN LIANT;" +
-        /*  90 */ "2 ANIMA AMINA MANIA;" +
-        /*  91 */ "2 POCHE CHOPE;" +
-        /*  92 */ "2 FORTE FORET;" +
-        /*  93 */ "2 MOTTE TOTEM;" +
-        /*  94 */ "2 SABRE BASER;" +
-        /*  95 */ "2 RÉGAL RÉGLA;" +
-        /*  96 */ "2 REMUE MEURE;" +
-        /*  97 */ "2 DORÉE RODÉE ÉRODE;" +
-        /*  98 */ "2 SAINT SATIN;" +
-        /*  99 */ "2 FIERS FRISE;" +
-        /* 100 */ "2 BELLE LEBEL;" +
-        /* 101 */ "2 PRIMO IMPRO;" +
-        /* 102 */ "2 TIERS RITES TIRES;" +
-        /* 103 */ "3 BRISE SBIRE BRIES;" +
-        /* 104 */ "3 GÉNIE NEIGÉ IGNÉE;" +
-        /* 105 */ "3 CADRE CRADE CARDE;" +
-        /* 106 */ "3 TRÉMA TRAMÉ MÉTRA;" +
-        /* 107 */ "3 SILEX EXILS LEXIS;" +
-        /* 108 */ "3 ÉCLAT TACLÉ LACTÉ;" +
+        /*  55 */ "2 MANDÉ DAMNÉ;" +
+        /*  56 */ "2 LAMPE PALME AMPLE;" +
+        /*  57 */ "2 VENUE NEUVE NEVEU;" +
+        /*  58 */ "2 SÉRIE RISÉE;" +
+        /*  59 */ "2 MISES SEMIS MISSE;" +
+        /*  60 */ "2 POSTE POTES PESTO;" +
+        /*  61 */ "2 MANGE MAGNE;" +
+        /*  62 */ "2 GAMME GEMMA;" +
+        /*  63 */ "2 GRAVE GAVER;" +
+        /*  64 */ "3 RESTA RATES ASTRE TARSE TARES ASTER;" +
+        /*  65 */ "3 BAINS SABIN NABIS;" +
+        /*  66 */ "3 NUIRA UNIRA RUINA URINA;" +
+        /*  67 */ "3 SARDE DARSE RADES;" +
+        /*  68 */ "3 MAURE AMURE REMUA MUERA;" +
+        /*  69 */ "3 ÉDILE DÉLIE ÉLIDE IDÉEL;" +
+        /*  70 */ "1 TUBES BUSTE;" +
+        /*  71 */ "1 RÉUNI RUINÉ;" +
+        /*  72 */ "1 MILAN MALIN;" +
+        /*  73 */ "1 ONDES SONDE;" +
+        /*  74 */ "1 RONDE DRONE;" +
+        /*  75 */ "1 ISLAM MAILS;" +
+        /*  76 */ "1 TRAME MATER;" +
+        /*  77 */ "1 SAPIN PAINS;" +
+        /*  78 */ "2 AIDER RAIDE ARIDE;" +
+        /*  79 */ "2 VANTE NAVET AVENT;" +
+        /*  80 */ "2 LOUVE OVULE;" +
+        /*  81 */ "2 ROMAN RAMON NORMA;" +
+        /*  82 */ "2 MEURT MURET MUTER;" +
+        /*  83 */ "2 AMONT MONTA MATON;" +
+        /*  84 */ "2 LAVÉE ÉLEVA;" +
+        /*  85 */ "2 ANGES NAGES;" +
+        /*  86 */ "2 SEULS LUSSE;" +
+        /*  87 */ "2 ÉLOGE LOGÉE;" +
+        /*  88 */ "2 RAILS SALIR LIRAS;" +
+        /*  89 */ "2 RÉGIE ÉRIGE;" +
+        /*  90 */ "2 TROIS SORTI TRIOS;" +
+        /*  91 */ "2 LATIN LIANT;" +
+        /*  92 */ "2 RASTA TARAS RATAS;" +
+        /*  93 */ "2 LAPIN ALPIN PLAIN;" +
+        /*  94 */ "2 RUSSE RUSES SURES;" +
+        /*  95 */ "2 RATÉE TARÉE;" +
+        /*  96 */ "2 COULÉ CLOUÉ;" +
+        /*  97 */ "2 CORDE CREDO CODER;" +
+        /*  98 */ "2 AINSI NIAIS;" +
+        /*  99 */ "2 SABRE BASER;" +
+        /* 100 */ "2 RÉGAL RÉGLA;" +
+        /* 101 */ "2 MARRE ARMER RAMER;" +
+        /* 102 */ "2 ROSIE OSIER;" +
+        /* 103 */ "3 CADRE CRADE CARDE;" +
+        /* 104 */ "3 ATOUR RAOUT OUTRA ROUTA TROUA;" +
+        /* 105 */ "3 PRIÉE ÉPIER PÉRIE;" +
+        /* 106 */ "3 OUEST SOUTE OUSTE TOUES;" +
+        /* 107 */ "3 SAINE AINES ANISE SANIE;" +
+        /* 108 */ "3 COTES ESTOC ESCOT;" +
         /* 109 */ "3 IDÉES SÉIDE;" +
         /* 110 */ "1 RATER TERRA;" +
-        /* 111 */ "1 MERCI CRIME;" +
-        /* 112 */ "1 SOCLE CLOSE;" +
-        /* 113 */ "1 CRASH CHARS;" +
-        /* 114 */ "1 AVONS SAVON;" +
-        /* 115 */ "1 TRUCS TURCS;" +
-        /* 116 */ "2 TAPES APTES;" +
-        /* 117 */ "2 BOUES BOUSE;" +
+        /* 111 */ "1 ROBES SOBRE;" +
+        /* 112 */ "1 ÉCART TRACÉ;" +
+        /* 113 */ "1 RECUL CRUEL;" +
+        /* 114 */ "1 MERCI CRIME;" +
+        /* 115 */ "1 VÉLOS VOLÉS;" +
+        /* 116 */ "2 TAPER PARTE PATER;" +
+        /* 117 */ "2 PHARE HARPE;" +
         /* 118 */ "2 PÂTES PESÂT;" +
         /* 119 */ "2 TAÏGA GAÏTA;" +
-        /* 120 */ "2 DENTS TENDS;" +
-        /* 121 */ "2 LISSE LISES;" +
+        /* 120 */ "2 RESTE ESTER;" +
+        /* 121 */ "2 SONNÉ NÉONS;" +
         /* 122 */ "2 TRÊVE REVÊT;" +
-        /* 123 */ "2 CORAN CARON NARCO;" +
-        /* 124 */ "2 RELIS LIRES;" +
-        /* 125 */ "2 PARUS SUPRA;" +
-        /* 126 */ "2 VOILE OLIVE VIOLE;" +
-        /* 127 */ "2 ÉPRIS PRISÉ PRIÉS;" +
-        /* 128 */ "2 FAIRE FERAI;" +
-        /* 129 */ "2 MANGA MAGNA;" +
-        /* 130 */ "2 MARIE MAIRE AIMER;" +
-        /* 131 */ "2 ISOLE OEILS;" +
-        /* 132 */ "2 IRONT INTRO;" +
-        /* 133 */ "2 FEINT FIENT;" +
+        /* 123 */ "2 FOLIE FIOLE;" +
+        /* 124 */ "2 SUPER PEURS PURES;" +
+        /* 125 */ "2 PRIMO IMPRO;" +
+        /* 126 */ "2 MATOS TOMAS;" +
+        /* 127 */ "2 BORDÉ BRODÉ;" +
+        /* 128 */ "2 OUTRÉ TROUÉ;" +
+        /* 129 */ "2 TIERS RITES TIRES;" +
+        /* 130 */ "2 BOUES BOUSE;" +
+        /* 131 */ "2 NORME RENOM MORNE;" +
+        /* 132 */ "2 ÉPINE PEINÉ;" +
+        /* 133 */ "2 VIDÉE DÉVIE;" +
         /* 134 */ "3 MUSES MUSSE;" +
         /* 135 */ "3 RATÂT TARÂT;" +
-        /* 136 */ "3 MATIN MAINT MITAN;" +
-        /* 137 */ "3 POLIE POILE PLOIE;" +
-        /* 138 */ "3 LAMAS SMALA SLAMA;" +
-        /* 139 */ "3 USÉES SUÉES EUSSÉ;" +
-        /* 140 */ "1 PACTE CAPTE;" +
-        /* 141 */ "1 BÉTON BONTÉ;" +
-        /* 142 */ "1 JETER REJET;" +
+        /* 136 */ "3 LAITS SALIT LISTA LITAS;" +
+        /* 137 */ "3 EUROS SOEUR ROUES OURSE;" +
+        /* 138 */ "3 PULSE PEULS PLEUS;" +
+        /* 139 */ "3 CRISE CRIES SCIER CIRES;" +
+        /* 140 */ "1 ACTES CASTE;" +
+        /* 141 */ "1 ROSES ESSOR;" +
+        /* 142 */ "1 TRUCS TURCS;" +
         /* 143 */ "1 COEUR COURE;" +
-        /* 144 */ "1 PAIRE PARIE;" +
-        /* 145 */ "1 QUASI QUAIS;" +
-        /* 146 */ "2 GRAIN GARNI;" +
-        /* 147 */ "2 GAINS SIGNA;" +
+        /* 144 */ "1 SALES LASSE;" +
+        /* 145 */ "1 ARMÉE MARÉE;" +
+        /* 146 */ "2 VOILE OLIVE VIOLE;" +
+        /* 147 */ "2 ÉPRIS PRISÉ PRIÉS;" +
         /* 148 */ "2 BRÊLE BÊLER;" +
-        /* 149 */ "2 CASSE CASES CESSA;" +
-        /* 150 */ "2 DOUÉS SOUDÉ;" +
-        /* 151 */ "2 FOULE FLOUE;" +
-        /* 152 */ "2 USINE UNIES NUISE;" +
-        /* 153 */ "2 CAUSE SAUCE SCEAU;" +
-        /* 154 */ "2 NUIRE RUINE URINE;" +
-        /* 155 */ "2 ESSAI AISES;" +
-        /* 156 */ "2 AUTRE TUERA;" +
-        /* 157 */ "2 IRIEZ RIIEZ;" +
-        /* 158 */ "2 PARCE CARPE;" +
-        /* 159 */ "2 LAVER LARVE;" +
-        /* 160 */ "2 PARMI PRIMA;" +
-        /* 161 */ "2 UTILE TUILE;" +
-        /* 162 */ "2 AVEUX VEAUX;" +
-        /* 163 */ "2 LONGE ONGLE;" +
+        /* 149 */ "2 POSTS SPOTS STOPS;" +
+        /* 150 */ "2 RONGE ROGNE;" +
+        /* 151 */ "2 VIOLÉ VOILÉ;" +
+        /* 152 */ "2 CALME CLAME;" +
+        /* 153 */ "2 GRAIN GARNI;" +
+        /* 154 */ "2 CASSE CASES CESSA;" +
+        /* 155 */ "2 DOUÉS SOUDÉ;" +
+        /* 156 */ "2 ACIER CRAIE CARIE;" +
+        /* 157 */ "2 NÉANT TANNÉ;" +
+        /* 158 */ "2 ÉCRIA CRÉAI;" +
+        /* 159 */ "2 ESSAI AISES;" +
+        /* 160 */ "2 BOISÉ OBÉIS;" +
+        /* 161 */ "2 TUTOS TOUTS STOUT;" +
+        /* 162 */ "2 ANIME MANIE AMINE;" +
+        /* 163 */ "2 DIRAS RAIDS RADIS;" +
         /* 164 */ "3 SODÉS DOSÉS;" +
-        /* 165 */ "3 COTES ESTOC ESCOT;" +
-        /* 166 */ "3 RESTA RATES ASTRE TARSE TARES ASTER;" +
-        /* 167 */ "3 PULSE PEULS PLEUS;" +
-        /* 168 */ "3 LASER SALER LARES;" +
-        /* 169 */ "3 DOSER DORES RODES;" +
-        /* 170 */ "1 ENVIE VEINE;" +
-        /* 171 */ "1 AILLE ALLIE;" +
-        /* 172 */ "1 PLANE PANEL;" +
-        /* 173 */ "1 CORPS PORCS;" +
-        /* 174 */ "1 ELLES SELLE;" +
-        /* 175 */ "1 AUTEL TAULE;" +
+        /* 165 */ "3 LASER SALER LARES;" +
+        /* 166 */ "3 CRAME CARME CAMER MACRE;" +
+        /* 167 */ "3 DOSER DORES RODES;" +
+        /* 168 */ "3 ENTRE RENTE TERNE ENTER;" +
+        /* 169 */ "3 SALSA SALAS LASSA;" +
+        /* 170 */ "1 OPÉRA APÉRO;" +
+        /* 171 */ "1 TIENT TEINT;" +
+        /* 172 */ "1 SCORE CORSE;" +
+        /* 173 */ "1 VOTRE VOTER;" +
+        /* 174 */ "1 PLANE PANEL;" +
+        /* 175 */ "1 GÉANT ÉTANG;" +
         /* 176 */ "2 BÂCLE CÂBLE;" +
-        /* 177 */ "2 DISES DISSE;" +
-        /* 178 */ "2 OMBRE BROME;" +
-        /* 179 */ "2 POILS POLIS;" +
-        /* 180 */ "2 SUBIR RUBIS;" +
-        /* 181 */ "2 LOUER ROULE RELOU;" +
-        /* 182 */ "2 TONUS TUONS;" +
-        /* 183 */ "2 VIDER VERDI;" +
-        /* 184 */ "2 VRAIE VARIE RAVIE;" +
-        /* 185 */ "2 GAULE ALGUE;" +
-        /* 186 */ "2 RELAI LIERA RELIA;" +
-        /* 187 */ "2 JAUGE JUGEA;" +
-        /* 188 */ "2 REINE RENIE;" +
-        /* 189 */ "2 VOILA VIOLA;" +
-        /* 190 */ "2 BIDON BONDI;" +
-        /* 191 */ "2 PEINT PINTE;" +
-        /* 192 */ "2 SALUT TALUS;" +
-        /* 193 */ "2 BACON BANCO;" +
+        /* 177 */ "2 TACLE LACET;" +
+        /* 178 */ "2 CRIER CIRER;" +
+        /* 179 */ "2 LAVEZ VALEZ;" +
+        /* 180 */ "2 AVEUX VEAUX;" +
+        /* 181 */ "2 SIGNE SINGE SEING;" +
+        /* 182 */ "2 RÉPIT PÉRIT PÉTRI;" +
+        /* 183 */ "2 VISON OVNIS OVINS;" +
+        /* 184 */ "2 ÉPAVE PAVÉE;" +
+        /* 185 */ "2 INFOS FOINS FIONS;" +
+        /* 186 */ "2 RANGÉ RÉGNA;" +
+        /* 187 */ "2 DIRES RIDES REDIS;" +
+        /* 188 */ "2 ROUGE ORGUE ROGUE;" +
+        /* 189 */ "2 VIDER VERDI;" +
+        /* 190 */ "2 GAULE ALGUE;" +
+        /* 191 */ "2 SERAI AIRES RAIES;" +
+        /* 192 */ "2 REINE RENIE;" +
+        /* 193 */ "2 BRUTE BUTER REBUT;" +
         /* 194 */ "3 ÉVEIL VÉLIE;" +
         /* 195 */ "3 RIFLE FILER;" +
-        /* 196 */ "3 SALSA SALAS LASSA;" +
-        /* 197 */ "3 OGRES GORES ORGES;" +
-        /* 198 */ "3 VISÉS VISSÉ SÉVIS;" +
+        /* 196 */ "3 OGRES GORES ORGES;" +
+        /* 197 */ "3 ÉTIRA TIARÉ ARITÉ ITÉRA RÉAIT;" +
+        /* 198 */ "3 ASSIT SATIS TISSA ASTIS;" +
         /* 199 */ "3 CASER SACRE ACRES CRASE RACES SCARE ARECS;" +
-        /* 200 */ "1 SUITE SITUE;" +
-        /* 201 */ "1 PESER PERSE;" +
-        /* 202 */ "1 TENTE NETTE;" +
-        /* 203 */ "1 GARDE GRADE;" +
-        /* 204 */ "1 POULE LOUPE;" +
-        /* 205 */ "1 PORTE OPTER;" +
-        /* 206 */ "1 MINES MIENS;" +
-        /* 207 */ "1 TUBES BUSTE;" +
-        /* 208 */ "1 BRUIT TRIBU;" +
+        /* 200 */ "1 TENTE NETTE;" +
+        /* 201 */ "1 LIGNE LINGE;" +
+        /* 202 */ "1 POULE LOUPE;" +
+        /* 203 */ "1 ÉLIRE RELIÉ;" +
+        /* 204 */ "1 BRUIT TRIBU;" +
+        /* 205 */ "1 AURAS SAURA;" +
+        /* 206 */ "1 BASSE BASES;" +
+        /* 207 */ "1 TERME REMET;" +
+        /* 208 */ "1 ROMPU PROMU;" +
         /* 209 */ "1 BÂCLÉ CÂBLÉ;" +
-        /* 210 */ "2 IRAIS RIAIS;" +
-        /* 211 */ "2 LAMPE PALME AMPLE;" +
-        /* 212 */ "2 DUCHÉ DÉCHU;" +
-        /* 213 */ "2 ALPES PALES;" +
-        /* 214 */ "2 MANDÉ DAMNÉ;" +
-        /* 215 */ "2 MISES SEMIS MISSE;" +
-        /* 216 */ "2 POSTE POTES PESTO;" +
-        /* 217 */ "2 MENTI MINET;" +
-        /* 218 */ "2 MANGE MAGNE;" +
-        /* 219 */ "2 MORSE ORMES MORES;" +
-        /* 220 */ "2 GAMME GEMMA;" +
-        /* 221 */ "2 MUNIS MINUS;" +
-        /* 222 */ "2 GRAVE GAVER;" +
-        /* 223 */ "2 PERDU DUPER PRUDE;" +
-        /* 224 */ "2 AIDER RAIDE ARIDE;" +
-        /* 225 */ "2 TANTE TENTA NATTE;" +
-        /* 226 */ "2 VOLET VOLTE;" +
-        /* 227 */ "2 ROMAN RAMON NORMA;" +
-        /* 228 */ "2 ÉGARD GARDÉ GRADÉ;" +
-        /* 229 */ "2 MEURT MURET MUTER;" +
-        /* 230 */ "2 ANGES NAGES;" +
-        /* 231 */ "2 BOIRE BROIE BORIE;" +
-        /* 232 */ "2 RAILS SALIR LIRAS;" +
-        /* 233 */ "2 BLASÉ SABLÉ;" +
-        /* 234 */ "2 REMIS MISER RIMES;" +
-        /* 235 */ "2 TRAIL TRIAL;" +
-        /* 236 */ "2 LAPIN ALPIN PLAIN;" +
+        /* 210 */ "2 VRAIS RAVIS RIVAS;" +
+        /* 211 */ "2 DUCHÉ DÉCHU;" +
+        /* 212 */ "2 SUCRÉ CURÉS;" +
+        /* 213 */ "2 MENTI MINET;" +
+        /* 214 */ "2 MORSE ORMES MORES;" +
+        /* 215 */ "2 TIRÉS TRIÉS STRIÉ;" +
+        /* 216 */ "2 MUNIS MINUS;" +
+        /* 217 */ "2 GARER RAGER;" +
+        /* 218 */ "2 REMIX MIXER;" +
+        /* 219 */ "2 POSES PESOS;" +
+        /* 220 */ "2 PERDU DUPER PRUDE;" +
+        /* 221 */ "2 TANTE TENTA NATTE;" +
+        /* 222 */ "2 RADIN DRAIN NADIR;" +
+        /* 223 */ "2 GAMMA MAGMA;" +
+        /* 224 */ "2 VOLET VOLTE;" +
+        /* 225 */ "2 CHINE CHIEN NICHE;" +
+        /* 226 */ "2 TARDE DATER;" +
+        /* 227 */ "2 ÉGARD GARDÉ GRADÉ;" +
+        /* 228 */ "2 BOIRE BROIE BORIE;" +
+        /* 229 */ "2 PENSA PANSE;" +
+        /* 230 */ "2 SHOOT HOSTO;" +
+        /* 231 */ "2 TRAIL TRIAL;" +
+        /* 232 */ "2 ANIMA AMINA MANIA;" +
+        /* 233 */ "2 POCHE CHOPE;" +
+        /* 234 */ "2 IRAIT RIAIT TIRAI;" +
+        /* 235 */ "2 MOTTE TOTEM;" +
+        /* 236 */ "2 TIRER TRIER TERRI;" +
         /* 237 */ "2 LAINE ALIEN ENLIA LIANE;" +
         /* 238 */ "2 SUENT USENT TENUS TUNES;" +
         /* 239 */ "2 LIVRA AVRIL RIVAL VIRAL;" +
-        /* 240 */ "3 LAITS SALIT LISTA LITAS;" +
-        /* 241 */ "3 PRISE PIRES SPIRE PRIES;" +
-        /* 242 */ "3 CALÉE ALCÉE LACÉE ÉCALE;" +
-        /* 243 */ "3 AIGLE AGILE ALGIE LIAGE GELAI;" +
-        /* 244 */ "3 PLAIS LAPIS PALIS PILAS PLIAS;" +
-        /* 245 */ "3 REPAS SAPER PARES PARSE ESPAR;" +
-        /* 246 */ "3 ARMES RAMES MARES AMERS;" +
-        /* 247 */ "3 MAURE AMURE REMUA MUERA;" +
-        /* 248 */ "3 ABRIS BRISA SABIR BRAIS;" +
-        /* 249 */ "3 ÉDILE DÉLIE ÉLIDE IDÉEL;" +
-        /* 250 */ "1 BALLE LABEL;" +
-        /* 251 */ "1 RÉUNI RUINÉ;" +
-        /* 252 */ "1 MILAN MALIN;" +
-        /* 253 */ "1 RANGE NAGER;" +
-        /* 254 */ "1 AURAS SAURA;" +
-        /* 255 */ "1 TRAME MATER;" +
-        /* 256 */ "1 SAPIN PAINS;" +
-        /* 257 */ "1 SANTÉ SÉNAT;" +
-        /* 258 */ "1 PROIE POIRE;" +
-        /* 259 */ "1 ÉCART TRACÉ;" +
-        /* 260 */ "2 RUSSE RUSES SURES;" +
+        /* 240 */ "3 SALIS LISSA SISAL;" +
+        /* 241 */ "3 PARLE PERLA LAPER;" +
+        /* 242 */ "3 REMIT MITRE TRIME;" +
+        /* 243 */ "3 USAGE SAUGE AUGES;" +
+        /* 244 */ "3 CALÉE ALCÉE LACÉE ÉCALE;" +
+        /* 245 */ "3 GÉMIR MIGRÉ GRIMÉ;" +
+        /* 246 */ "3 BRISE SBIRE BRIES;" +
+        /* 247 */ "3 AIGLE AGILE ALGIE LIAGE GELAI;" +
+        /* 248 */ "3 BAYER BRAYE BARYE;" +
+        /* 249 */ "3 ÉCRAN ANCRÉ CARNÉ NACRÉ;" +
+        /* 250 */ "1 SUEUR USURE;" +
+        /* 251 */ "1 PARIS PAIRS;" +
+        /* 252 */ "1 VERSE SERVE;" +
+        /* 253 */ "1 SANTÉ SÉNAT;" +
+        /* 254 */ "1 SOCLE CLOSE;" +
+        /* 255 */ "1 AIMES AMIES;" +
+        /* 256 */ "1 CRASH CHARS;" +
+        /* 257 */ "1 TIENS SENTI;" +
+        /* 258 */ "1 AVONS SAVON;" +
+        /* 259 */ "1 SEINS SIENS;" +
+        /* 260 */ "2 BRAVE BAVER;" +
         /* 261 */ "2 LÂCHE CHÂLE;" +
-        /* 262 */ "2 TROIS SORTI TRIOS;" +
-        /* 263 */ "2 IRAIT RIAIT TIRAI;" +
-        /* 264 */ "2 RATÉE TARÉE;" +
-        /* 265 */ "2 COULÉ CLOUÉ;" +
-        /* 266 */ "2 TIRER TRIER TERRI;" +
-        /* 267 */ "2 CORDE CREDO CODER;" +
-        /* 268 */ "2 BRAVE BAVER;" +
-        /* 269 */ "2 AINSI NIAIS;" +
-        /* 270 */ "2 DURES RUDES;" +
-        /* 271 */ "2 MARRE ARMER RAMER;" +
-        /* 272 */ "2 ROSIE OSIER;" +
-        /* 273 */ "2 TAPER PARTE PATER;" +
-        /* 274 */ "2 VÉCUE CUVÉE;" +
-        /* 275 */ "2 PHARE HARPE;" +
-        /* 276 */ "2 DÉLAI IDÉAL DÉLIA;" +
-        /* 277 */ "2 FIRME FRIME FERMI;" +
-        /* 278 */ "2 CRIÉE ÉCRIE CIRÉE;" +
+        /* 262 */ "2 PLIÉE PILÉE ÉPILE;" +
+        /* 263 */ "2 DURES RUDES;" +
+        /* 264 */ "2 DORÉE RODÉE ÉRODE;" +
+        /* 265 */ "2 VÉCUE CUVÉE;" +
+        /* 266 */ "2 DÉLAI IDÉAL DÉLIA;" +
+        /* 267 */ "2 CRIÉE ÉCRIE CIRÉE;" +
+        /* 268 */ "2 SAINT SATIN;" +
+        /* 269 */ "2 FIERS FRISE;" +
+        /* 270 */ "2 NIANT NANTI TANIN;" +
+        /* 271 */ "2 JOUET JOUTE;" +
+        /* 272 */ "2 BAGEL GABLE GALBE;" +
+        /* 273 */ "2 BLAIR BARIL;" +
+        /* 274 */ "2 RARES RASER SERRA;" +
+        /* 275 */ "2 LASSÉ SALÉS;" +
+        /* 276 */ "2 TAPES APTES;" +
+        /* 277 */ "2 VITRE REVIT RIVET;" +
+        /* 278 */ "2 DENTS TENDS;" +
         /* 279 */ "2 PÂTIR PRIÂT;" +
-        /* 280 */ "2 NIANT NANTI TANIN;" +
-        /* 281 */ "2 RESTE ESTER;" +
-        /* 282 */ "2 JOUET JOUTE;" +
-        /* 283 */ "2 BAGEL GABLE GALBE;" +
-        /* 284 */ "2 FOLIE FIOLE;" +
-        /* 285 */ "2 BLAIR BARIL;" +
-        /* 286 */ "2 SUPER PEURS PURES;" +
+        /* 280 */ "2 CORAN CARON NARCO;" +
+        /* 281 */ "2 CONGÉ COGNÉ;" +
+        /* 282 */ "2 RELIS LIRES;" +
+        /* 283 */ "2 ÉGARE GARÉE AGRÉE;" +
+        /* 284 */ "2 FAIRE FERAI;" +
+        /* 285 */ "2 NOIRS IRONS RIONS;" +
+        /* 286 */ "2 MAINS MINAS;" +
         /* 287 */ "2 PÂLIT PILÂT PLIÂT;" +
-        /* 288 */ "2 RARES RASER SERRA;" +
-        /* 289 */ "2 MATOS TOMAS;" +
-        /* 290 */ "3 MUSÉE ÉMUES ÉMEUS MUÉES;" +
-        /* 291 */ "3 SIGNÉ INGÉS SINGÉ;" +
-        /* 292 */ "3 PRIÉE ÉPIER PÉRIE;" +
-        /* 293 */ "3 SERVI VISER RIVES IVRES REVIS VIRES;" +
-        /* 294 */ "3 ROBES SOBRE BOERS ORBES;" +
-        /* 295 */ "3 PARTS RAPTS SPRAT SPART;" +
-        /* 296 */ "3 MARIS RAMIS MIRAS RIMAS;" +
-        /* 297 */ "3 RAINE NIERA ARIEN RENIA;" +
-        /* 298 */ "3 SAINE AINES ANISE SANIE;" +
+        /* 288 */ "2 MARIE MAIRE AIMER;" +
+        /* 289 */ "2 IRONT INTRO;" +
+        /* 290 */ "3 PLAIS LAPIS PALIS PILAS PLIAS;" +
+        /* 291 */ "3 REPAS SAPER PARES PARSE ESPAR;" +
+        /* 292 */ "3 ABRIS BRISA SABIR BRAIS;" +
+        /* 293 */ "3 MUSÉE ÉMUES ÉMEUS MUÉES;" +
+        /* 294 */ "3 GÉNIE NEIGÉ IGNÉE;" +
+        /* 295 */ "3 ÉCRIS CIRÉS CRIÉS CRISÉ;" +
+        /* 296 */ "3 TRÉMA TRAMÉ MÉTRA;" +
+        /* 297 */ "3 SIGNÉ INGÉS SINGÉ;" +
+        /* 298 */ "3 SERVI VISER RIVES IVRES REVIS VIRES;" +
         /* 299 */ "3 REPOS SPORE PERSO PORES POSER PROSE PSORE;" +
-        /* 300 */ "1 RECUL CRUEL;" +
-        /* 301 */ "1 RAMPE PARME;" +
-        /* 302 */ "1 VÉLOS VOLÉS;" +
-        /* 303 */ "1 ROSES ESSOR;" +
-        /* 304 */ "1 SEINS SIENS;" +
-        /* 305 */ "1 COUPE POUCE;" +
-        /* 306 */ "1 ARMÉE MARÉE;" +
-        /* 307 */ "1 CUIRE CURIE;" +
-        /* 308 */ "1 TOURS TROUS;" +
-        /* 309 */ "1 OPÉRA APÉRO;" +
-        /* 310 */ "1 PLIER REPLI;" +
-        /* 311 */ "1 LOUPS POULS;" +
-        /* 312 */ "1 SCORE CORSE;" +
-        /* 313 */ "1 TARÉS RATÉS;" +
-        /* 314 */ "1 VOTRE VOTER;" +
-        /* 315 */ "1 NOTES OSENT;" +
-        /* 316 */ "2 OUTRÉ TROUÉ;" +
-        /* 317 */ "2 VITRE REVIT RIVET;" +
-        /* 318 */ "2 NORME RENOM MORNE;" +
-        /* 319 */ "2 CONGÉ COGNÉ;" +
-        /* 320 */ "2 ÉGARE GARÉE AGRÉE;" +
-        /* 321 */ "2 NOIRS IRONS RIONS;" +
-        /* 322 */ "2 POSTS SPOTS STOPS;" +
-        /* 323 */ "2 RONGE ROGNE;" +
-        /* 324 */ "2 CALME CLAME;" +
-        /* 325 */ "2 ACIER CRAIE CARIE;" +
-        /* 326 */ "2 REINS RIENS SERIN;" +
-        /* 327 */ "2 VERSA RAVES AVERS;" +
-        /* 328 */ "2 TUTOS TOUTS STOUT;" +
-        /* 329 */ "2 ANIME MANIE AMINE;" +
-        /* 330 */ "2 DIRAS RAIDS RADIS;" +
-        /* 331 */ "2 VRAIS RAVIS RIVAS;" +
-        /* 332 */ "2 TACLE LACET;" +
-        /* 333 */ "2 SÉVIR RIVÉS VIRÉS;" +
-        /* 334 */ "2 OASIS OSAIS;" +
-        /* 335 */ "2 SALUE SAULE;" +
-        /* 336 */ "2 CRIER CIRER;" +
-        /* 337 */ "2 CALER RACLE LACER;" +
-        /* 338 */ "2 LAVEZ VALEZ;" +
-        /* 339 */ "2 ORDRE DORER RODER;" +
-        /* 340 */ "2 LOCAL COLLA ALLOC;" +
-        /* 341 */ "2 VIRÉE ÉVIER;" +
-        /* 342 */ "2 MILES LIMES MIELS;" +
-        /* 343 */ "2 SIGNE SINGE SEING;" +
-        /* 344 */ "2 RÉPIT PÉRIT PÉTRI;" +
-        /* 345 */ "2 SUCRE CRUES CURES;" +
-        /* 346 */ "2 VISON OVNIS OVINS;" +
-        /* 347 */ "2 ÉPAVE PAVÉE;" +
-        /* 348 */ "2 INFOS FOINS FIONS;" +
-        /* 349 */ "2 BARDE BADER BRADE;" +
-        /* 350 */ "2 DIRES RIDES REDIS;" +
-        /* 351 */ "2 ENTRA ANTRE;" +
-        /* 352 */ "2 ROUGE ORGUE ROGUE;" +
-        /* 353 */ "2 REFUS SURFE FUSER;" +
-        /* 354 */ "2 SITUÉ USITÉ ÉTUIS;" +
-        /* 355 */ "2 POINT PINOT PITON;" +
-        /* 356 */ "2 AMENÉ ÉMANE;" +
-        /* 357 */ "2 SERAI AIRES RAIES;" +
-        /* 358 */ "2 ANGLE LANGE GLANE;" +
-        /* 359 */ "2 BRUTE BUTER REBUT;" +
-        /* 360 */ "2 SAUVE SUAVE;" +
-        /* 361 */ "2 LIÉES ÉLISE;" +
-        /* 362 */ "2 ÉTAPE ÉPATE TAPÉE;" +
+        /* 300 */ "1 PACTE CAPTE;" +
+        /* 301 */ "1 BÉTON BONTÉ;" +
+        /* 302 */ "1 COUPE POUCE;" +
+        /* 303 */ "1 JETER REJET;" +
+        /* 304 */ "1 TOURS TROUS;" +
+        /* 305 */ "1 VIDES DEVIS;" +
+        /* 306 */ "1 PAIRE PARIE;" +
+        /* 307 */ "1 LOUER ROULE;" +
+        /* 308 */ "1 QUASI QUAIS;" +
+        /* 309 */ "1 LOUPS POULS;" +
+        /* 310 */ "1 ENVIE VEINE;" +
+        /* 311 */ "1 NOTES OSENT;" +
+        /* 312 */ "1 CORPS PORCS;" +
+        /* 313 */ "1 CARTE TRACE;" +
+        /* 314 */ "1 ELLES SELLE;" +
+        /* 315 */ "1 NOTRE NOTER;" +
+        /* 316 */ "2 SONGE GONES GNOSE;" +
+        /* 317 */ "2 GAINS SIGNA;" +
+        /* 318 */ "2 FOULE FLOUE;" +
+        /* 319 */ "2 USINE UNIES NUISE;" +
+        /* 320 */ "2 CAUSE SAUCE SCEAU;" +
+        /* 321 */ "2 EXTRA TAXER;" +
+        /* 322 */ "2 NUIRE RUINE URINE;" +
+        /* 323 */ "2 REINS RIENS SERIN;" +
+        /* 324 */ "2 AUTRE TUERA;" +
+        /* 325 */ "2 VERSA RAVES AVERS;" +
+        /* 326 */ "2 PARCE CARPE;" +
+        /* 327 */ "2 MANGA MAGNA;" +
+        /* 328 */ "2 SÉVIR RIVÉS VIRÉS;" +
+        /* 329 */ "2 LAVER LARVE;" +
+        /* 330 */ "2 OASIS OSAIS;" +
+        /* 331 */ "2 SALUE SAULE;" +
+        /* 332 */ "2 CALER RACLE LACER;" +
+        /* 333 */ "2 ORDRE DORER RODER;" +
+        /* 334 */ "2 PARMI PRIMA;" +
+        /* 335 */ "2 UTILE TUILE;" +
+        /* 336 */ "2 LOCAL COLLA ALLOC;" +
+        /* 337 */ "2 VIRÉE ÉVIER;" +
+        /* 338 */ "2 LAIRD LIARD LIDAR;" +
+        /* 339 */ "2 MILES LIMES MIELS;" +
+        /* 340 */ "2 LONGE ONGLE;" +
+        /* 341 */ "2 SUCRE CRUES CURES;" +
+        /* 342 */ "2 BARDE BADER BRADE;" +
+        /* 343 */ "2 OMBRE BROME;" +
+        /* 344 */ "2 POILS POLIS;" +
+        /* 345 */ "2 SUBIR RUBIS;" +
+        /* 346 */ "2 ENTRA ANTRE;" +
+        /* 347 */ "2 REFUS SURFE FUSER;" +
+        /* 348 */ "2 SITUÉ USITÉ ÉTUIS;" +
+        /* 349 */ "2 POINT PINOT PITON;" +
+        /* 350 */ "2 RECTO COTER COTRE;" +
+        /* 351 */ "2 AMENÉ ÉMANE;" +
+        /* 352 */ "2 VRAIE VARIE RAVIE;" +
+        /* 353 */ "2 RELAI LIERA RELIA;" +
+        /* 354 */ "2 JAUGE JUGEA;" +
+        /* 355 */ "2 TARÉS RATÉS;" +
+        /* 356 */ "2 ANGLE LANGE GLANE;" +
+        /* 357 */ "2 SAUVE SUAVE;" +
+        /* 358 */ "2 LIÉES ÉLISE;" +
+        /* 359 */ "2 PEINT PINTE;" +
+        /* 360 */ "2 SALUT TALUS;" +
+        /* 361 */ "2 ÉTAPE ÉPATE TAPÉE;" +
+        /* 362 */ "2 BACON BANCO;" +
         /* 363 */ "2 ANIMÉ AMINÉ MANIÉ;" +
-        /* 364 */ "3 VENIR VERNI NERVI VINER;" +
-        /* 365 */ "3 TENIR INTER RIENT TERNI TRINE;" +
-        /* 366 */ "3 SORTE RESTO STORE TORSE;" +
-        /* 367 */ "3 EUROS SOEUR ROUES OURSE;" +
-        /* 368 */ "3 TRIAS SITAR TRAIS TARIS TIRAS;" +
-        /* 369 */ "3 SLAVE VALSE SALVE LAVES LEVAS;" +
-        /* 370 */ "3 CRISE CRIES SCIER CIRES;" +
-        /* 371 */ "3 CRAME CARME CAMER MACRE;" +
-        /* 372 */ "3 DORME MORDE MODER DROME;" +
-        /* 373 */ "3 ENTRE RENTE TERNE ENTER;" +
-        /* 374 */ "3 ANCRE CRANE RANCE NACRE CARNE;" +
-        /* 375 */ "3 AILES ASILE SALIE ALISE LAIES;" +
-        /* 376 */ "3 ROUTE OUTRE TROUE ROUET;" +
-        /* 377 */ "3 TUAIS USAIT SITUA SUAIT;" +
-        /* 378 */ "3 ÉTIRA TIARÉ ARITÉ ITÉRA RÉAIT;" +
-        /* 379 */ "3 ASSIT SATIS TISSA ASTIS;";
+        /* 364 */ "3 SILEX EXILS LEXIS;" +
+        /* 365 */ "3 ÉCLAT TACLÉ LACTÉ;" +
+        /* 366 */ "3 PARTS RAPTS SPRAT SPART;" +
+        /* 367 */ "3 MATIN MAINT MITAN;" +
+        /* 368 */ "3 POLIE POILE PLOIE;" +
+        /* 369 */ "3 MARIS RAMIS MIRAS RIMAS;" +
+        /* 370 */ "3 USÉES SUÉES EUSSÉ;" +
+        /* 371 */ "3 RAINE NIERA ARIEN RENIA;" +
+        /* 372 */ "3 OSANT NOTAS TAONS;" +
+        /* 373 */ "3 VENIR VERNI NERVI VINER;" +
+        /* 374 */ "3 SLAVE VALSE SALVE LAVES LEVAS;" +
+        /* 375 */ "3 DORME MORDE MODER DROME;" +
+        /* 376 */ "3 ANCRE CRANE RANCE NACRE CARNE;" +
+        /* 377 */ "3 VISÉS VISSÉ SÉVIS;" +
+        /* 378 */ "3 AILES ASILE SALIE ALISE LAIES;" +
+        /* 379 */ "3 TUAIS USAIT SITUA SUAIT;";
 
     /// <summary>Levels of FR pack 6, one line per level (index in the comment).</summary>
     private const string PackFR6 =
@@ -461,95 +461,95 @@ public static partial class LevelsParameters
         /*   2 */ "1 ANNUEL ANNULE;" +
         /*   3 */ "1 AUDACE CADEAU;" +
         /*   4 */ "1 BOTTIN OBTINT;" +
-        /*   5 */ "1 ÉTABLI BÉTAIL;" +
-        /*   6 */ "1 GLOIRE RIGOLE;" +
-        /*   7 */ "1 RÉVEIL LIVRÉE;" +
-        /*   8 */ "1 SÉISME ÉMISES;" +
-        /*   9 */ "1 PORTER REPORT;" +
-        /*  10 */ "1 UTILES TUILES;" +
-        /*  11 */ "1 VENUES NEUVES;" +
-        /*  12 */ "1 MAISON AIMONS;" +
-        /*  13 */ "1 GAGNER GRANGE;" +
+        /*   5 */ "1 RELEVÉ ÉLEVER;" +
+        /*   6 */ "1 AVENIR NAVIRE;" +
+        /*   7 */ "1 ÉTABLI BÉTAIL;" +
+        /*   8 */ "1 RÉSIDE DÉSIRE;" +
+        /*   9 */ "1 MÉRITE MÉTIER;" +
+        /*  10 */ "1 RÉVEIL LIVRÉE;" +
+        /*  11 */ "1 DOUCES COUDES;" +
+        /*  12 */ "1 SAMEDI ADMISE;" +
+        /*  13 */ "1 VENUES NEUVES;" +
         /*  14 */ "1 LIMITE MILITE;" +
-        /*  15 */ "1 ENFUIT FUIENT;" +
-        /*  16 */ "1 SACRÉE ÉCRASE;" +
-        /*  17 */ "1 ARMÉES MARÉES;" +
-        /*  18 */ "1 SOLIDE IDOLES;" +
+        /*  15 */ "1 TANDIS DISANT;" +
+        /*  16 */ "1 GARDER REGARD;" +
+        /*  17 */ "1 BRUITS TRIBUS;" +
+        /*  18 */ "1 VIOLÉE VOILÉE;" +
         /*  19 */ "2 AGRÉÉS ÉGARÉS;" +
         /*  20 */ "2 MÉPRIS PRIMÉS;" +
-        /*  21 */ "2 SUIVRE SURVIE VISEUR;" +
-        /*  22 */ "2 BLASON SABLON;" +
-        /*  23 */ "2 CLAQUÉ CALQUÉ;" +
-        /*  24 */ "2 ÉTAPES TAPÉES;" +
-        /*  25 */ "2 PÉAGES PÉGASE;" +
-        /*  26 */ "2 NAÎTRE TRAÎNE RENAÎT;" +
-        /*  27 */ "3 VARIÉS RAVISÉ SÉVIRA RÉVISA;" +
-        /*  28 */ "3 CAUSES SAUCES CAUSSE;" +
-        /*  29 */ "3 SORTES RESTOS STORES TORSES;" +
-        /*  30 */ "1 TROUPE POUTRE;" +
-        /*  31 */ "1 ALERTE RELATE;" +
-        /*  32 */ "2 LÉGUER RÉGULE;" +
-        /*  33 */ "2 SOIGNÉ GÉNOIS;" +
-        /*  34 */ "2 RÉUNIS RUINÉS;" +
-        /*  35 */ "2 RÉSOLU ROULÉS;" +
-        /*  36 */ "2 DÉPART PÉTARD;" +
-        /*  37 */ "3 MARCEL CALMER CARMEL CLAMER;" +
+        /*  21 */ "2 ANIMES MANIES;" +
+        /*  22 */ "2 FONDRE FONDER FRONDE;" +
+        /*  23 */ "2 ARGENT GRENAT;" +
+        /*  24 */ "2 RÉGALE ÉGALER;" +
+        /*  25 */ "2 LISANT LATINS;" +
+        /*  26 */ "2 DEVÎNT VENDÎT;" +
+        /*  27 */ "3 AIMENT MENAIT MAINTE;" +
+        /*  28 */ "3 MARIER RAMIER MARRIE ARRIME RIMERA AMERRI;" +
+        /*  29 */ "3 CALMES MACLES CLAMES CLAMSE MESCAL;" +
+        /*  30 */ "1 RISQUE REQUIS;" +
+        /*  31 */ "1 ACTIVÉ CAVITÉ;" +
+        /*  32 */ "2 CANOTS TOSCAN;" +
+        /*  33 */ "2 CLAQUÉ CALQUÉ;" +
+        /*  34 */ "2 ÉTAPES TAPÉES;" +
+        /*  35 */ "2 RACLÉE RECALÉ;" +
+        /*  36 */ "2 PÉAGES PÉGASE;" +
+        /*  37 */ "3 SAVOIR AVOIRS VAROIS;" +
         /*  38 */ "3 AUTRES SAUTER SATURE TUERAS;" +
         /*  39 */ "3 RETENU NEUTRE TENEUR EURENT;" +
-        /*  40 */ "1 DÉTENU ÉTENDU;" +
-        /*  41 */ "1 ACTIVÉ CAVITÉ;" +
-        /*  42 */ "1 CACHER CRACHE;" +
-        /*  43 */ "1 NOIRES SENIOR;" +
-        /*  44 */ "1 SAUVER SAVEUR;" +
-        /*  45 */ "1 FERAIT REFAIT;" +
-        /*  46 */ "2 PRÊTRE PRÊTER;" +
-        /*  47 */ "2 PARITÉ PIRATÉ;" +
-        /*  48 */ "2 GOSIER ORGIES;" +
-        /*  49 */ "2 GORGÉE ÉGORGE;" +
-        /*  50 */ "2 ANIMÉE ANÉMIE;" +
-        /*  51 */ "2 MARCHÉ CHARMÉ;" +
-        /*  52 */ "2 CRÉOLE ÉCLORE;" +
-        /*  53 */ "2 PRÉCIS CRISPÉ;" +
-        /*  54 */ "2 DÉCORE CORDÉE;" +
+        /*  40 */ "1 EFFORT OFFERT;" +
+        /*  41 */ "1 TENTER TRENTE;" +
+        /*  42 */ "1 CHIENS NICHES;" +
+        /*  43 */ "1 DEVENU VENDUE;" +
+        /*  44 */ "1 FORCÉE FÉROCE;" +
+        /*  45 */ "1 COUPES POUCES;" +
+        /*  46 */ "2 PÊCHER PRÊCHE;" +
+        /*  47 */ "2 LÉGUER RÉGULE;" +
+        /*  48 */ "2 RÉUNIS RUINÉS;" +
+        /*  49 */ "2 LIMITÉ MILITÉ;" +
+        /*  50 */ "2 GORGÉE ÉGORGE;" +
+        /*  51 */ "2 ÉPAVES PAVÉES;" +
+        /*  52 */ "2 ÉTUDES DÉSUET;" +
+        /*  53 */ "2 OPÉRAS APÉROS;" +
+        /*  54 */ "2 BOULES BLOUSE;" +
         /*  55 */ "2 TRAQUE QUATRE QUARTE TAQUER;" +
-        /*  56 */ "3 ÉCARTS TRACÉS CASTRÉ CARTÉS;" +
-        /*  57 */ "3 ALIENS SALINE LAINES LIANES;" +
-        /*  58 */ "3 RÉVISE VIRÉES ÉVIERS RIVÉES;" +
-        /*  59 */ "3 SÉPARE PARÉES ÉPARSE ESPÉRA;" +
-        /*  60 */ "1 FORCÉE FÉROCE;" +
-        /*  61 */ "1 COUPES POUCES;" +
-        /*  62 */ "1 ENGAGÉ GAGNÉE;" +
-        /*  63 */ "1 ATTEND DATENT;" +
-        /*  64 */ "1 CAHIER CHAIRE;" +
-        /*  65 */ "1 CRÉDIT DÉCRIT;" +
-        /*  66 */ "1 ENVIES VEINES;" +
+        /*  56 */ "3 PRISÉE ÉPRISE PRIÉES SPIRÉE PÉRIES;" +
+        /*  57 */ "3 GRAINE REGAIN GARNIE IGNARE;" +
+        /*  58 */ "3 PAIENT PATINE INAPTE;" +
+        /*  59 */ "3 ALLIER RALLIE RAILLE ARILLE AILLER;" +
+        /*  60 */ "1 RESTER TERRES;" +
+        /*  61 */ "1 TRAINS INSTAR;" +
+        /*  62 */ "1 PLAISE PLAIES;" +
+        /*  63 */ "1 MARCHE CHARME;" +
+        /*  64 */ "1 SEREIN REINES;" +
+        /*  65 */ "1 ENNEMI MIENNE;" +
+        /*  66 */ "1 CRÉDIT DÉCRIT;" +
         /*  67 */ "1 FAIBLE FIABLE;" +
-        /*  68 */ "2 MÉNAGE MANGÉE;" +
-        /*  69 */ "2 PERCHÉ PÉCHER;" +
-        /*  70 */ "2 RANGÉE ENRAGÉ;" +
-        /*  71 */ "2 RÉDUIT ÉRUDIT;" +
-        /*  72 */ "2 DUCHÉS DÉCHUS;" +
-        /*  73 */ "2 ESPOIR PROIES POIRES;" +
-        /*  74 */ "2 VENAIS VAINES;" +
-        /*  75 */ "2 TROUÉE OUTRÉE;" +
-        /*  76 */ "2 FOULES FLOUES;" +
+        /*  68 */ "2 PARUES SAPEUR;" +
+        /*  69 */ "2 ANGLES SANGLE;" +
+        /*  70 */ "2 POSAIT PATOIS;" +
+        /*  71 */ "2 PRÉCIS CRISPÉ;" +
+        /*  72 */ "2 DÉCORE CORDÉE;" +
+        /*  73 */ "2 PERCHÉ PÉCHER;" +
+        /*  74 */ "2 RÉDUIT ÉRUDIT;" +
+        /*  75 */ "2 DUCHÉS DÉCHUS;" +
+        /*  76 */ "2 TROUÉE OUTRÉE;" +
         /*  77 */ "2 MÉDIAN MÉDINA;" +
-        /*  78 */ "2 PAREIL PLAIRE PALIER;" +
+        /*  78 */ "2 ÉGARER AGRÉER;" +
         /*  79 */ "2 RAMÈNE MÈNERA;" +
-        /*  80 */ "2 OUBLIÉ ÉBLOUI;" +
-        /*  81 */ "2 VALAIS LAVAIS;" +
-        /*  82 */ "2 RÉCENT CRÉENT CENTRÉ;" +
+        /*  80 */ "2 CORÉEN CORNÉE;" +
+        /*  81 */ "2 STABLE TABLES BALTES;" +
+        /*  82 */ "2 OUBLIÉ ÉBLOUI;" +
         /*  83 */ "2 SANTÉS SÉNATS;" +
-        /*  84 */ "3 ÉTEINT ENTITÉ TEINTÉ TÉTINE;" +
+        /*  84 */ "3 RELIRE RELIER LIERRE;" +
         /*  85 */ "3 AMENDÉ DAMNÉE MÉNADE MANDÉE DÉMENA;" +
         /*  86 */ "3 SIROTE ORTIES RIOTES TORIES SORTIE TOISER TRIOSE ROESTI SORITE;" +
         /*  87 */ "3 VALISE SALIVE LEVAIS;" +
-        /*  88 */ "3 ANIMES MANIES AMINES MENAIS;" +
-        /*  89 */ "3 PORTES POSTER PRESTO;" +
+        /*  88 */ "3 PORTES POSTER PRESTO TROPES;" +
+        /*  89 */ "3 PHRASE PHARES SHERPA HARPES PHASER;" +
         /*  90 */ "1 IVOIRE VOIRIE;" +
-        /*  91 */ "1 RELEVÉ ÉLEVER;" +
-        /*  92 */ "1 TRAITÉ ATTIRÉ;" +
-        /*  93 */ "1 AVENIR NAVIRE;" +
+        /*  91 */ "1 TRAITÉ ATTIRÉ;" +
+        /*  92 */ "1 GLOIRE RIGOLE;" +
+        /*  93 */ "1 TITRES TRISTE;" +
         /*  94 */ "2 RÉAGIT GÉRAIT;" +
         /*  95 */ "2 ATTIRA TRAITA;" +
         /*  96 */ "2 RUINER URINER;" +
@@ -559,131 +559,131 @@ public static partial class LevelsParameters
         /* 100 */ "2 PEINTE INEPTE;" +
         /* 101 */ "2 HARENG HARGNE;" +
         /* 102 */ "2 MARINE ANIMER MANIER;" +
-        /* 103 */ "2 FONDRE FONDER FRONDE;" +
+        /* 103 */ "2 SUIVRE SURVIE VISEUR;" +
         /* 104 */ "2 CORDON CONDOR;" +
         /* 105 */ "2 SOUPER POSEUR;" +
         /* 106 */ "2 GRAINS GARNIS;" +
         /* 107 */ "2 MÂTURE REMUÂT;" +
         /* 108 */ "2 GRANIT INGRAT GRATIN;" +
         /* 109 */ "2 CAISSE CESSAI;" +
-        /* 110 */ "2 CLAUDE DUCALE;" +
-        /* 111 */ "2 RAPPEL PALPER;" +
-        /* 112 */ "2 POSERA REPOSA;" +
-        /* 113 */ "2 GITANS GISANT;" +
-        /* 114 */ "3 AIMENT MENAIT MAINTE;" +
-        /* 115 */ "3 CASIER ACIERS CARIES CRAIES;" +
+        /* 110 */ "2 RAPPEL PALPER;" +
+        /* 111 */ "2 POSERA REPOSA;" +
+        /* 112 */ "2 GITANS GISANT;" +
+        /* 113 */ "2 PEINTS PINTES;" +
+        /* 114 */ "3 CASIER ACIERS CARIES CRAIES;" +
+        /* 115 */ "3 GASTRO GRATOS RAGOTS;" +
         /* 116 */ "3 CANCER CANCRE;" +
         /* 117 */ "3 SIMPLE EMPLIS;" +
         /* 118 */ "3 SIRÈNE INSÈRE;" +
-        /* 119 */ "3 VERSES SERVES;" +
-        /* 120 */ "1 RÉSIDE DÉSIRE;" +
-        /* 121 */ "1 TITRES TRISTE;" +
-        /* 122 */ "1 MÉRITE MÉTIER;" +
-        /* 123 */ "1 LEADER DEALER;" +
-        /* 124 */ "2 PEINTS PINTES;" +
-        /* 125 */ "2 OPTENT PONTET;" +
-        /* 126 */ "2 NANTIS TANINS;" +
-        /* 127 */ "2 FORTES FORETS;" +
-        /* 128 */ "2 OFFICE COIFFE;" +
-        /* 129 */ "2 ARGENT GRENAT;" +
-        /* 130 */ "2 LANCÉE ÉLANCE;" +
-        /* 131 */ "2 TENTES NETTES;" +
-        /* 132 */ "2 DEVINS VENDIS;" +
-        /* 133 */ "2 SIGNER SINGER;" +
-        /* 134 */ "2 ADMIRE DAMIER;" +
-        /* 135 */ "2 AGENTS STAGNE;" +
-        /* 136 */ "2 FRICHE FICHER;" +
-        /* 137 */ "2 RÉGALE ÉGALER;" +
-        /* 138 */ "2 DRAMAS MADRAS;" +
-        /* 139 */ "2 ROUNDS DURONS;" +
-        /* 140 */ "2 PERMIS PRIMES PRISME;" +
-        /* 141 */ "2 PRINCE PINCER;" +
-        /* 142 */ "2 INONDE ONDINE;" +
-        /* 143 */ "2 ABORDS BORDAS;" +
+        /* 119 */ "3 SCEAUX EXCUSA;" +
+        /* 120 */ "1 SÉISME ÉMISES;" +
+        /* 121 */ "1 PORTER REPORT;" +
+        /* 122 */ "1 LEADER DEALER;" +
+        /* 123 */ "1 UTILES TUILES;" +
+        /* 124 */ "2 OPTENT PONTET;" +
+        /* 125 */ "2 NANTIS TANINS;" +
+        /* 126 */ "2 FORTES FORETS;" +
+        /* 127 */ "2 OFFICE COIFFE;" +
+        /* 128 */ "2 LANCÉE ÉLANCE;" +
+        /* 129 */ "2 TENTES NETTES;" +
+        /* 130 */ "2 DEVINS VENDIS;" +
+        /* 131 */ "2 SIGNER SINGER;" +
+        /* 132 */ "2 ADMIRE DAMIER;" +
+        /* 133 */ "2 AGENTS STAGNE;" +
+        /* 134 */ "2 FRICHE FICHER;" +
+        /* 135 */ "2 DRAMAS MADRAS;" +
+        /* 136 */ "2 ROUNDS DURONS;" +
+        /* 137 */ "2 PERMIS PRIMES PRISME;" +
+        /* 138 */ "2 BLASON SABLON;" +
+        /* 139 */ "2 PRINCE PINCER;" +
+        /* 140 */ "2 INONDE ONDINE;" +
+        /* 141 */ "2 ABORDS BORDAS;" +
+        /* 142 */ "2 PROCHE CHOPER PORCHE;" +
+        /* 143 */ "2 RAIDES ARIDES;" +
         /* 144 */ "3 PARIER PRIERA;" +
         /* 145 */ "3 PARVIS PRIVAS;" +
         /* 146 */ "3 ESSAYE ASSEYE;" +
-        /* 147 */ "3 GASTRO GRATOS RAGOTS;" +
-        /* 148 */ "3 TONNES TENONS SONNET;" +
-        /* 149 */ "3 ARRIVE VARIER VERRAI RIVERA RAVIER VIRERA;" +
-        /* 150 */ "1 DOUCES COUDES;" +
-        /* 151 */ "1 SERAIT SATIRE;" +
-        /* 152 */ "1 RÉGION IGNORÉ;" +
-        /* 153 */ "1 DISENT DESTIN;" +
-        /* 154 */ "2 RAIDER RADIER;" +
-        /* 155 */ "2 LISANT LATINS;" +
-        /* 156 */ "2 RAIDES ARIDES;" +
-        /* 157 */ "2 TIRADE TRIADE;" +
-        /* 158 */ "2 CANOTS TOSCAN;" +
-        /* 159 */ "2 SLAVES SALVES;" +
-        /* 160 */ "2 GARDES GRADES;" +
-        /* 161 */ "2 CELTES SELECT;" +
-        /* 162 */ "2 CLOSES SOCLES;" +
-        /* 163 */ "2 DEVAIS AVIDES;" +
-        /* 164 */ "2 TANTES NATTES;" +
-        /* 165 */ "2 MOUDRE MORDUE;" +
-        /* 166 */ "2 NAQUIT TAQUIN;" +
-        /* 167 */ "2 SAVENT NAVETS;" +
-        /* 168 */ "2 COMPAS CAMPOS;" +
-        /* 169 */ "2 RACLÉE RECALÉ;" +
-        /* 170 */ "2 MORDRE REMORD;" +
-        /* 171 */ "2 ANODIN DONNAI;" +
-        /* 172 */ "2 ÉCARTE TRACÉE;" +
-        /* 173 */ "2 JOUETS JOUTES;" +
-        /* 174 */ "3 ESPRIT TRIPES PISTER PITRES;" +
-        /* 175 */ "3 MATINS MAINTS MISANT;" +
-        /* 176 */ "3 ÉQUIPE ÉPIQUE PIQUÉE;" +
-        /* 177 */ "3 ROMAIN MANOIR ROMANI;" +
+        /* 147 */ "3 TONNES TENONS SONNET;" +
+        /* 148 */ "3 ARRIVE VARIER VERRAI RIVERA RAVIER VIRERA;" +
+        /* 149 */ "3 ESPRIT TRIPES PISTER PITRES;" +
+        /* 150 */ "1 SERAIT SATIRE;" +
+        /* 151 */ "1 RÉGION IGNORÉ;" +
+        /* 152 */ "1 DISENT DESTIN;" +
+        /* 153 */ "1 PAUVRE VAPEUR;" +
+        /* 154 */ "2 TIRADE TRIADE;" +
+        /* 155 */ "2 SLAVES SALVES;" +
+        /* 156 */ "2 GARDES GRADES;" +
+        /* 157 */ "2 CELTES SELECT;" +
+        /* 158 */ "2 CLOSES SOCLES;" +
+        /* 159 */ "2 DEVAIS AVIDES;" +
+        /* 160 */ "2 TANTES NATTES;" +
+        /* 161 */ "2 MOUDRE MORDUE;" +
+        /* 162 */ "2 NAQUIT TAQUIN;" +
+        /* 163 */ "2 SAVENT NAVETS;" +
+        /* 164 */ "2 COMPAS CAMPOS;" +
+        /* 165 */ "2 MORDRE REMORD;" +
+        /* 166 */ "2 ANODIN DONNAI;" +
+        /* 167 */ "2 ÉCARTE TRACÉE;" +
+        /* 168 */ "2 JOUETS JOUTES;" +
+        /* 169 */ "2 CELLES SCELLE;" +
+        /* 170 */ "2 DOPAGE PAGODE;" +
+        /* 171 */ "2 TARGUE TAGUER;" +
+        /* 172 */ "2 GLISSE SIGLES;" +
+        /* 173 */ "2 SAUTES TUASSE;" +
+        /* 174 */ "3 MATINS MAINTS MISANT;" +
+        /* 175 */ "3 ÉQUIPE ÉPIQUE PIQUÉE;" +
+        /* 176 */ "3 ROMAIN MANOIR ROMANI;" +
+        /* 177 */ "3 CAUSES SAUCES CAUSSE;" +
         /* 178 */ "3 COUVRE COUVER;" +
         /* 179 */ "3 DANOIS ADONIS AIDONS;" +
-        /* 180 */ "1 SAMEDI ADMISE;" +
-        /* 181 */ "1 PAUVRE VAPEUR;" +
-        /* 182 */ "1 TANDIS DISANT;" +
-        /* 183 */ "1 GARDER REGARD;" +
-        /* 184 */ "1 DESIGN DIGNES;" +
-        /* 185 */ "1 TROUVE OUVERT;" +
-        /* 186 */ "1 GRANDE DANGER;" +
-        /* 187 */ "1 CRAINT CRIANT;" +
-        /* 188 */ "1 ESSAIS ASSISE;" +
-        /* 189 */ "1 BRUITS TRIBUS;" +
-        /* 190 */ "2 CELLES SCELLE;" +
-        /* 191 */ "2 DOPAGE PAGODE;" +
-        /* 192 */ "2 TARGUE TAGUER;" +
-        /* 193 */ "2 GLISSE SIGLES;" +
-        /* 194 */ "2 SAUTES TUASSE;" +
-        /* 195 */ "2 REVINT VIRENT;" +
-        /* 196 */ "2 ENCLOS CLONES ONCLES;" +
-        /* 197 */ "2 SUJETS JUSTES;" +
-        /* 198 */ "2 AMIDON DOMINA;" +
-        /* 199 */ "2 OPTION POTION;" +
-        /* 200 */ "2 RITUEL TREUIL;" +
-        /* 201 */ "2 BOURDE BOUDER;" +
-        /* 202 */ "2 ALGUES GAULES;" +
-        /* 203 */ "2 POLICE PICOLE;" +
-        /* 204 */ "2 MAIRES MARIES;" +
-        /* 205 */ "2 SACRÉS CÉSARS;" +
-        /* 206 */ "2 TAPENT PATENT;" +
-        /* 207 */ "2 DESSUS DUSSES;" +
-        /* 208 */ "2 TISSER STRIES;" +
-        /* 209 */ "2 SERVIS VISSER;" +
-        /* 210 */ "2 FOLIES FIOLES;" +
-        /* 211 */ "2 ANCIEN CANINE;" +
-        /* 212 */ "2 PROCHE CHOPER PORCHE;" +
-        /* 213 */ "2 BRUNET BURENT;" +
-        /* 214 */ "2 FERIEZ FIEREZ;" +
-        /* 215 */ "2 PENSER REPENS;" +
-        /* 216 */ "2 LIMITÉ MILITÉ;" +
-        /* 217 */ "2 SERVEZ VERSEZ;" +
-        /* 218 */ "2 FILTRE FLIRTE;" +
-        /* 219 */ "2 CIBLER CRIBLE;" +
-        /* 220 */ "2 CRIENT CINTRE;" +
+        /* 180 */ "1 MAISON AIMONS;" +
+        /* 181 */ "1 GAGNER GRANGE;" +
+        /* 182 */ "1 DESIGN DIGNES;" +
+        /* 183 */ "1 TROUVE OUVERT;" +
+        /* 184 */ "1 ENFUIT FUIENT;" +
+        /* 185 */ "1 GRANDE DANGER;" +
+        /* 186 */ "1 CRAINT CRIANT;" +
+        /* 187 */ "1 SACRÉE ÉCRASE;" +
+        /* 188 */ "1 ARMÉES MARÉES;" +
+        /* 189 */ "1 ESSAIS ASSISE;" +
+        /* 190 */ "2 REVINT VIRENT;" +
+        /* 191 */ "2 ENCLOS CLONES ONCLES;" +
+        /* 192 */ "2 SUJETS JUSTES;" +
+        /* 193 */ "2 SOIGNÉ GÉNOIS;" +
+        /* 194 */ "2 AMIDON DOMINA;" +
+        /* 195 */ "2 OPTION POTION;" +
+        /* 196 */ "2 RITUEL TREUIL;" +
+        /* 197 */ "2 BOURDE BOUDER;" +
+        /* 198 */ "2 ALGUES GAULES;" +
+        /* 199 */ "2 POLICE PICOLE;" +
+        /* 200 */ "2 RÉSOLU ROULÉS;" +
+        /* 201 */ "2 MAIRES MARIES;" +
+        /* 202 */ "2 DÉPART PÉTARD;" +
+        /* 203 */ "2 SACRÉS CÉSARS;" +
+        /* 204 */ "2 TAPENT PATENT;" +
+        /* 205 */ "2 DESSUS DUSSES;" +
+        /* 206 */ "2 TISSER STRIES;" +
+        /* 207 */ "2 PARITÉ PIRATÉ;" +
+        /* 208 */ "2 SERVIS VISSER;" +
+        /* 209 */ "2 FOLIES FIOLES;" +
+        /* 210 */ "2 ANCIEN CANINE;" +
+        /* 211 */ "2 RAIDER RADIER;" +
+        /* 212 */ "2 BRUNET BURENT;" +
+        /* 213 */ "2 FERIEZ FIEREZ;" +
+        /* 214 */ "2 PENSER REPENS;" +
+        /* 215 */ "2 GOSIER ORGIES;" +
+        /* 216 */ "2 SERVEZ VERSEZ;" +
+        /* 217 */ "2 FILTRE FLIRTE;" +
+        /* 218 */ "2 CIBLER CRIBLE;" +
+        /* 219 */ "2 CRIENT CINTRE;" +
+        /* 220 */ "2 CHENIL LICHEN;" +
         /* 221 */ "2 FAITES FIESTA;" +
         /* 222 */ "2 RENDUE ENDURE;" +
         /* 223 */ "2 TENDRE TENDER;" +
         /* 224 */ "2 RACINE RICANE;" +
         /* 225 */ "2 ASSUMÉ AMUSÉS;" +
         /* 226 */ "2 VENDRE REVEND;" +
-        /* 227 */ "2 PÊCHER PRÊCHE;" +
+        /* 227 */ "2 PRÊTRE PRÊTER;" +
         /* 228 */ "2 RENDIT DIRENT;" +
         /* 229 */ "2 JOUENT JEUNOT;" +
         /* 230 */ "2 FOUINE ENFOUI;" +
@@ -699,54 +699,54 @@ public static partial class LevelsParameters
         /* 240 */ "3 TIRENT RETINT TRIENT TERNIT TINTER;" +
         /* 241 */ "3 POINTS PISTON POTINS PITONS PINOTS;" +
         /* 242 */ "3 ENTRER RENTRE ERRENT RENTER;" +
-        /* 243 */ "3 MARIER RAMIER MARRIE ARRIME RIMERA AMERRI;" +
+        /* 243 */ "3 BORDER REBORD BRODER;" +
         /* 244 */ "3 ÉGARDS GARDÉS GRADÉS;" +
-        /* 245 */ "3 CALMES MACLES CLAMES CLAMSE MESCAL;" +
-        /* 246 */ "3 NOVICE CONVIE NOCIVE;" +
-        /* 247 */ "3 DEVINT VENDIT VIDENT;" +
+        /* 245 */ "3 SORTES RESTOS STORES TORSES;" +
+        /* 246 */ "3 MARCEL CALMER CARMEL CLAMER;" +
+        /* 247 */ "3 NOVICE CONVIE NOCIVE;" +
         /* 248 */ "3 RETIRA TIRERA TRAIRE ERRAIT RATIER TERRAI TRIERA;" +
         /* 249 */ "3 RAINES ARIENS RENAIS SERINA ARSINE ANISER NIERAS RENIAS;" +
-        /* 250 */ "1 VIOLÉE VOILÉE;" +
-        /* 251 */ "1 SOEURS ROUSSE;" +
-        /* 252 */ "1 QUELLE LEQUEL;" +
-        /* 253 */ "1 ORANGE ORGANE;" +
-        /* 254 */ "1 RISQUE REQUIS;" +
+        /* 250 */ "1 SOLIDE IDOLES;" +
+        /* 251 */ "1 TROUPE POUTRE;" +
+        /* 252 */ "1 ALERTE RELATE;" +
+        /* 253 */ "1 SOEURS ROUSSE;" +
+        /* 254 */ "1 DÉTENU ÉTENDU;" +
         /* 255 */ "1 ENCRER CERNER;" +
-        /* 256 */ "1 PRISON PRIONS;" +
+        /* 256 */ "1 QUELLE LEQUEL;" +
         /* 257 */ "2 SAURAS ASSURA;" +
-        /* 258 */ "2 ÉPAVES PAVÉES;" +
-        /* 259 */ "2 RONGER ROGNER;" +
-        /* 260 */ "2 CORNES RONCES;" +
-        /* 261 */ "2 MARAIS MARIAS;" +
-        /* 262 */ "2 COUPER CROUPE;" +
-        /* 263 */ "2 PERSIL REPLIS;" +
-        /* 264 */ "2 ÉTUDES DÉSUET;" +
-        /* 265 */ "2 OPÉRAS APÉROS;" +
-        /* 266 */ "2 TORTUE TOURTE;" +
-        /* 267 */ "2 CIRQUE CRIQUE;" +
-        /* 268 */ "2 SIÉGER RÉGIES;" +
-        /* 269 */ "2 ENFUIS INFUSE;" +
-        /* 270 */ "2 DOUTER TORDUE;" +
-        /* 271 */ "2 RÉSIDU RÉDUIS;" +
-        /* 272 */ "2 TAUDIS AUDITS;" +
-        /* 273 */ "2 ERRANT RENTRA;" +
-        /* 274 */ "2 PERMET TREMPE;" +
-        /* 275 */ "2 BOULES BLOUSE;" +
-        /* 276 */ "2 MANTES SEMANT;" +
-        /* 277 */ "2 PARUES SAPEUR;" +
-        /* 278 */ "2 PRESSE PERSES;" +
-        /* 279 */ "2 ROULES RELOUS;" +
-        /* 280 */ "2 TARTES STRATE;" +
-        /* 281 */ "2 PLAINT PLIANT;" +
+        /* 258 */ "2 RONGER ROGNER;" +
+        /* 259 */ "2 CORNES RONCES;" +
+        /* 260 */ "2 MARAIS MARIAS;" +
+        /* 261 */ "2 COUPER CROUPE;" +
+        /* 262 */ "2 PERSIL REPLIS;" +
+        /* 263 */ "2 TORTUE TOURTE;" +
+        /* 264 */ "2 CIRQUE CRIQUE;" +
+        /* 265 */ "2 SIÉGER RÉGIES;" +
+        /* 266 */ "2 ENFUIS INFUSE;" +
+        /* 267 */ "2 DOUTER TORDUE;" +
+        /* 268 */ "2 RÉSIDU RÉDUIS;" +
+        /* 269 */ "2 TAUDIS AUDITS;" +
+        /* 270 */ "2 ERRANT RENTRA;" +
+        /* 271 */ "2 PERMET TREMPE;" +
+        /* 272 */ "2 ANIMÉE ANÉMIE;" +
+        /* 273 */ "2 MANTES SEMANT;" +
+        /* 274 */ "2 PRESSE PERSES;" +
+        /* 275 */ "2 TARTES STRATE;" +
+        /* 276 */ "2 PLAINT PLIANT;" +
+        /* 277 */ "2 IMAGES MAGIES;" +
+        /* 278 */ "2 CANNES SCANNE;" +
+        /* 279 */ "2 IRIONS RIIONS;" +
+        /* 280 */ "2 ASSUMA AMUSAS;" +
+        /* 281 */ "2 LANGER GLANER;" +
         /* 282 */ "2 LÂCHES CHÂLES;" +
         /* 283 */ "2 ITÉRÂT ÉTIRÂT;" +
-        /* 284 */ "2 IMAGES MAGIES;" +
-        /* 285 */ "2 CANNES SCANNE;" +
-        /* 286 */ "2 IRIONS RIIONS;" +
-        /* 287 */ "2 ASSUMA AMUSAS;" +
-        /* 288 */ "2 LANGER GLANER;" +
-        /* 289 */ "2 ANGLES SANGLE;" +
-        /* 290 */ "3 SAVOIR AVOIRS VAROIS;" +
+        /* 284 */ "2 LITRES LISTER;" +
+        /* 285 */ "2 NOMADE MADONE;" +
+        /* 286 */ "2 MARCHÉ CHARMÉ;" +
+        /* 287 */ "2 TUEURS SUTURE;" +
+        /* 288 */ "2 BARQUE BRAQUE;" +
+        /* 289 */ "2 LANGUE LAGUNE;" +
+        /* 290 */ "3 DEVINT VENDIT VIDENT;" +
         /* 291 */ "3 CONTRE CORNET CONTER;" +
         /* 292 */ "3 TERMES REMETS MESTRE;" +
         /* 293 */ "3 TRANSE RASENT ESTRAN ANTRES ENTRAS;" +
@@ -756,81 +756,81 @@ public static partial class LevelsParameters
         /* 297 */ "3 TOURBE BOUTER BROUTE BROUET BOUTRE OBTURE;" +
         /* 298 */ "3 CARNET NECTAR ENCART CANTER CENTRA TANCER;" +
         /* 299 */ "3 VRAIES AVISER RAVIES VISERA RAVISE VARIES SEVRAI VERSAI;" +
-        /* 300 */ "1 MAIGRE MIRAGE;" +
-        /* 301 */ "1 EFFORT OFFERT;" +
-        /* 302 */ "1 TENTER TRENTE;" +
-        /* 303 */ "1 VISION VOISIN;" +
-        /* 304 */ "1 VEILLE VIELLE;" +
-        /* 305 */ "1 CHIENS NICHES;" +
-        /* 306 */ "1 VERTES VERSET;" +
-        /* 307 */ "1 DEVENU VENDUE;" +
-        /* 308 */ "1 PAIRES ASPIRE;" +
-        /* 309 */ "1 SOMBRE OMBRES;" +
-        /* 310 */ "1 RESTER TERRES;" +
-        /* 311 */ "1 SIGNÉE GÉNIES;" +
+        /* 300 */ "1 ORANGE ORGANE;" +
+        /* 301 */ "1 PRISON PRIONS;" +
+        /* 302 */ "1 CACHER CRACHE;" +
+        /* 303 */ "1 NOIRES SENIOR;" +
+        /* 304 */ "1 MAIGRE MIRAGE;" +
+        /* 305 */ "1 SAUVER SAVEUR;" +
+        /* 306 */ "1 VISION VOISIN;" +
+        /* 307 */ "1 VEILLE VIELLE;" +
+        /* 308 */ "1 FERAIT REFAIT;" +
+        /* 309 */ "1 VERTES VERSET;" +
+        /* 310 */ "1 PAIRES ASPIRE;" +
+        /* 311 */ "1 SOMBRE OMBRES;" +
         /* 312 */ "1 TÂCHER CHÂTRE;" +
-        /* 313 */ "1 CARTES TRACES;" +
-        /* 314 */ "1 TRAINS INSTAR;" +
-        /* 315 */ "1 SUISSE ISSUES;" +
-        /* 316 */ "1 TROMPE PROMET;" +
-        /* 317 */ "1 RENDRA RENARD;" +
-        /* 318 */ "1 PLAISE PLAIES;" +
-        /* 319 */ "1 ARBRES BARRES;" +
-        /* 320 */ "1 ATROCE CROATE;" +
-        /* 321 */ "1 DIRIGE RIGIDE;" +
-        /* 322 */ "1 CITANT INTACT;" +
-        /* 323 */ "1 MARCHE CHARME;" +
+        /* 313 */ "1 SIGNÉE GÉNIES;" +
+        /* 314 */ "1 CARTES TRACES;" +
+        /* 315 */ "1 ENGAGÉ GAGNÉE;" +
+        /* 316 */ "1 SUISSE ISSUES;" +
+        /* 317 */ "1 TROMPE PROMET;" +
+        /* 318 */ "1 RENDRA RENARD;" +
+        /* 319 */ "1 ATTEND DATENT;" +
+        /* 320 */ "1 ARBRES BARRES;" +
+        /* 321 */ "1 ATROCE CROATE;" +
+        /* 322 */ "1 DIRIGE RIGIDE;" +
+        /* 323 */ "1 CITANT INTACT;" +
         /* 324 */ "1 SECRET CERTES;" +
-        /* 325 */ "1 SEREIN REINES;" +
+        /* 325 */ "1 CAHIER CHAIRE;" +
         /* 326 */ "1 CARTER TRACER;" +
-        /* 327 */ "1 ENNEMI MIENNE;" +
-        /* 328 */ "2 LITRES LISTER;" +
-        /* 329 */ "2 NOMADE MADONE;" +
-        /* 330 */ "2 TUEURS SUTURE;" +
-        /* 331 */ "2 BARQUE BRAQUE;" +
-        /* 332 */ "2 LANGUE LAGUNE;" +
-        /* 333 */ "2 SPIDER PERDIS;" +
+        /* 327 */ "1 ENVIES VEINES;" +
+        /* 328 */ "2 SPIDER PERDIS;" +
+        /* 329 */ "2 TRAPPE APPERT;" +
+        /* 330 */ "2 RIVALE VIRALE;" +
+        /* 331 */ "2 PERSAN PANSER;" +
+        /* 332 */ "2 ABSENT BASENT;" +
+        /* 333 */ "2 ARMURE RAMEUR;" +
         /* 334 */ "2 ÉRIGÉE ÉGÉRIE;" +
-        /* 335 */ "2 POSAIT PATOIS;" +
-        /* 336 */ "2 TRAPPE APPERT;" +
-        /* 337 */ "2 RIVALE VIRALE;" +
-        /* 338 */ "2 PERSAN PANSER;" +
-        /* 339 */ "2 ABSENT BASENT;" +
-        /* 340 */ "2 ARMURE RAMEUR;" +
-        /* 341 */ "2 EXPIRE EXPIER;" +
-        /* 342 */ "2 FERAIS FRAISE REFAIS;" +
-        /* 343 */ "2 CAMION MANIOC;" +
-        /* 344 */ "2 ANIMÉS AMINÉS;" +
-        /* 345 */ "2 CARRÉE CRÉERA;" +
-        /* 346 */ "2 AURONT TOURNA;" +
-        /* 347 */ "2 VALEUR LAVEUR;" +
-        /* 348 */ "2 RESTES TRESSE;" +
-        /* 349 */ "2 RELIEF REFILE;" +
-        /* 350 */ "2 VITALE LEVAIT;" +
-        /* 351 */ "2 DROGUE GOURDE;" +
-        /* 352 */ "2 CLAQUE CALQUE;" +
-        /* 353 */ "2 PARAIS PARIAS;" +
-        /* 354 */ "2 PARTIE PATRIE PIRATE;" +
-        /* 355 */ "2 IMPORT PROMIT;" +
-        /* 356 */ "2 SYNODE DOYENS;" +
-        /* 357 */ "2 ENDORT TONDRE;" +
-        /* 358 */ "2 ORQUES ROQUES;" +
-        /* 359 */ "2 BREBIS BRIBES;" +
-        /* 360 */ "2 RÉUNIE RUINÉE;" +
-        /* 361 */ "2 ARCHES CASHER;" +
-        /* 362 */ "2 POINTÉ PIÉTON;" +
-        /* 363 */ "2 NORMES SERMON;" +
-        /* 364 */ "2 TOMBER TROMBE;" +
-        /* 365 */ "2 SAINES NAISSE;" +
-        /* 366 */ "2 FONCER FRONCE;" +
-        /* 367 */ "2 SLOGAN GALONS;" +
-        /* 368 */ "2 SAIGNE GAINES;" +
-        /* 369 */ "2 APPELA PAPALE;" +
-        /* 370 */ "2 SAVANT AVANTS;" +
-        /* 371 */ "2 MONTRE MONTER MENTOR;" +
-        /* 372 */ "2 GAZIER AGIREZ;" +
-        /* 373 */ "2 ORDURE DORURE;" +
-        /* 374 */ "2 DEVÎNT VENDÎT;" +
+        /* 335 */ "2 CRÉOLE ÉCLORE;" +
+        /* 336 */ "2 MÉNAGE MANGÉE;" +
+        /* 337 */ "2 EXPIRE EXPIER;" +
+        /* 338 */ "2 FERAIS FRAISE REFAIS;" +
+        /* 339 */ "2 CAMION MANIOC;" +
+        /* 340 */ "2 ANIMÉS AMINÉS;" +
+        /* 341 */ "2 CARRÉE CRÉERA;" +
+        /* 342 */ "2 AURONT TOURNA;" +
+        /* 343 */ "2 VALEUR LAVEUR;" +
+        /* 344 */ "2 RANGÉE ENRAGÉ;" +
+        /* 345 */ "2 RESTES TRESSE;" +
+        /* 346 */ "2 RELIEF REFILE;" +
+        /* 347 */ "2 VERSES SERVES;" +
+        /* 348 */ "2 VITALE LEVAIT;" +
+        /* 349 */ "2 DROGUE GOURDE;" +
+        /* 350 */ "2 CLAQUE CALQUE;" +
+        /* 351 */ "2 PARAIS PARIAS;" +
+        /* 352 */ "2 PARTIE PATRIE PIRATE;" +
+        /* 353 */ "2 IMPORT PROMIT;" +
+        /* 354 */ "2 ESPOIR PROIES POIRES;" +
+        /* 355 */ "2 SYNODE DOYENS;" +
+        /* 356 */ "2 ENDORT TONDRE;" +
+        /* 357 */ "2 ORQUES ROQUES;" +
+        /* 358 */ "2 BREBIS BRIBES;" +
+        /* 359 */ "2 RÉUNIE RUINÉE;" +
+        /* 360 */ "2 ARCHES CASHER;" +
+        /* 361 */ "2 POINTÉ PIÉTON;" +
+        /* 362 */ "2 NORMES SERMON;" +
+        /* 363 */ "2 TOMBER TROMBE;" +
+        /* 364 */ "2 SAINES NAISSE;" +
+        /* 365 */ "2 FONCER FRONCE;" +
+        /* 366 */ "2 SLOGAN GALONS;" +
+        /* 367 */ "2 SAIGNE GAINES;" +
+        /* 368 */ "2 APPELA PAPALE;" +
+        /* 369 */ "2 SAVANT AVANTS;" +
+        /* 370 */ "2 MONTRE MONTER MENTOR;" +
+        /* 371 */ "2 GAZIER AGIREZ;" +
+        /* 372 */ "2 ORDURE DORURE;" +
+        /* 373 */ "2 VENAIS VAINES;" +
+        /* 374 */ "2 NAÎTRE TRAÎNE RENAÎT;" +
         /* 375 */ "2 VERRES VERSER REVERS;" +
         /* 376 */ "2 VALAIT LAVAIT;" +
         /* 377 */ "2 PERDRA DRAPER;" +
@@ -843,38 +843,38 @@ public static partial class LevelsParameters
         /* 384 */ "2 SENTIT TEINTS;" +
         /* 385 */ "2 SOURCE COURSE COEURS;" +
         /* 386 */ "2 AURAIS SAURAI;" +
-        /* 387 */ "2 SENTIS TINSSE;" +
-        /* 388 */ "2 PROMUE ROMPUE;" +
-        /* 389 */ "2 SCORES CORSES CROSSE;" +
-        /* 390 */ "2 VENGER VERGNE;" +
-        /* 391 */ "2 SUCRES CRUSSE;" +
-        /* 392 */ "2 MANAGE MANGEA;" +
-        /* 393 */ "2 POULIE POILUE;" +
-        /* 394 */ "2 PLASMA PALMAS;" +
-        /* 395 */ "2 ÉGARER AGRÉER;" +
+        /* 387 */ "2 FOULES FLOUES;" +
+        /* 388 */ "2 SENTIS TINSSE;" +
+        /* 389 */ "2 PROMUE ROMPUE;" +
+        /* 390 */ "2 SCORES CORSES CROSSE;" +
+        /* 391 */ "2 VENGER VERGNE;" +
+        /* 392 */ "2 SUCRES CRUSSE;" +
+        /* 393 */ "2 MANAGE MANGEA;" +
+        /* 394 */ "2 POULIE POILUE;" +
+        /* 395 */ "2 PLASMA PALMAS;" +
         /* 396 */ "2 MOEURS REMOUS;" +
-        /* 397 */ "2 CORÉEN CORNÉE;" +
-        /* 398 */ "2 VALANT LAVANT;" +
-        /* 399 */ "2 DURANT TRUAND;" +
-        /* 400 */ "2 TALENT LATENT;" +
-        /* 401 */ "2 RADIUS DURAIS;" +
-        /* 402 */ "2 LAVIEZ VALIEZ;" +
-        /* 403 */ "2 ÉCLATE LACTÉE;" +
-        /* 404 */ "2 ARDENT TENDRA;" +
-        /* 405 */ "2 CARATS TRACAS;" +
-        /* 406 */ "2 LASSER LASERS;" +
-        /* 407 */ "2 CRISES CRISSE;" +
-        /* 408 */ "2 CERNES ENCRES;" +
-        /* 409 */ "2 BRUNES BURNES;" +
-        /* 410 */ "2 RÉAGIS GÉRAIS;" +
+        /* 397 */ "2 VALANT LAVANT;" +
+        /* 398 */ "2 DURANT TRUAND;" +
+        /* 399 */ "2 TALENT LATENT;" +
+        /* 400 */ "2 RADIUS DURAIS;" +
+        /* 401 */ "2 LAVIEZ VALIEZ;" +
+        /* 402 */ "2 ÉCLATE LACTÉE;" +
+        /* 403 */ "2 ARDENT TENDRA;" +
+        /* 404 */ "2 CARATS TRACAS;" +
+        /* 405 */ "2 LASSER LASERS;" +
+        /* 406 */ "2 CRISES CRISSE;" +
+        /* 407 */ "2 CERNES ENCRES;" +
+        /* 408 */ "2 BRUNES BURNES;" +
+        /* 409 */ "2 RÉAGIS GÉRAIS;" +
+        /* 410 */ "2 DEHORS HORDES;" +
         /* 411 */ "2 BÂCLER CÂBLER;" +
-        /* 412 */ "2 DEHORS HORDES;" +
-        /* 413 */ "2 CROISE CROIES;" +
-        /* 414 */ "2 PYTHON TYPHON;" +
-        /* 415 */ "2 CHAIRS RACHIS;" +
-        /* 416 */ "2 SABRES BRASSE;" +
-        /* 417 */ "2 SABOTS BASTOS;" +
-        /* 418 */ "2 POSENT PONTES;" +
+        /* 412 */ "2 CROISE CROIES;" +
+        /* 413 */ "2 PYTHON TYPHON;" +
+        /* 414 */ "2 CHAIRS RACHIS;" +
+        /* 415 */ "2 SABRES BRASSE;" +
+        /* 416 */ "2 SABOTS BASTOS;" +
+        /* 417 */ "2 POSENT PONTES;" +
+        /* 418 */ "2 PAREIL PLAIRE PALIER;" +
         /* 419 */ "2 ESSUIE ESSIEU;" +
         /* 420 */ "2 DURERA ARDEUR;" +
         /* 421 */ "2 CUIVRE CUVIER;" +
@@ -886,67 +886,67 @@ public static partial class LevelsParameters
         /* 427 */ "2 RÉDIGÉ DIGÉRÉ;" +
         /* 428 */ "2 ASPECT PACTES;" +
         /* 429 */ "2 CAMPER CRAMPE;" +
-        /* 430 */ "2 STABLE TABLES BALTES;" +
-        /* 431 */ "2 JUGERA JAUGER;" +
-        /* 432 */ "2 COCHER CROCHE;" +
-        /* 433 */ "2 REPLIÉ ÉPILER;" +
-        /* 434 */ "2 ROUGES ORGUES;" +
-        /* 435 */ "2 MALINS MILANS;" +
-        /* 436 */ "2 AVRILS LIVRAS;" +
-        /* 437 */ "2 UTOPIE TOUPIE;" +
-        /* 438 */ "2 ASSAUT SAUTAS;" +
-        /* 439 */ "2 APPUIE PIPEAU;" +
-        /* 440 */ "2 GUIDES DIGUES;" +
-        /* 441 */ "2 FERONT REFONT;" +
-        /* 442 */ "2 DIRECT DICTER;" +
-        /* 443 */ "2 TENAIT TITANE;" +
-        /* 444 */ "2 VENAIT NATIVE;" +
-        /* 445 */ "2 POUSSE SOUPES;" +
-        /* 446 */ "2 FACILE CALIFE;" +
-        /* 447 */ "2 ÉCRANS ANCRÉS;" +
-        /* 448 */ "2 CHASSE SACHES;" +
-        /* 449 */ "2 VIOLER VOILER;" +
-        /* 450 */ "2 CRIMES MERCIS;" +
-        /* 451 */ "2 SBIRES BRISES;" +
-        /* 452 */ "2 PLAIRA PARLAI;" +
+        /* 430 */ "2 JUGERA JAUGER;" +
+        /* 431 */ "2 COCHER CROCHE;" +
+        /* 432 */ "2 REPLIÉ ÉPILER;" +
+        /* 433 */ "2 ROUGES ORGUES;" +
+        /* 434 */ "2 MALINS MILANS;" +
+        /* 435 */ "2 AVRILS LIVRAS;" +
+        /* 436 */ "2 UTOPIE TOUPIE;" +
+        /* 437 */ "2 ASSAUT SAUTAS;" +
+        /* 438 */ "2 APPUIE PIPEAU;" +
+        /* 439 */ "2 GUIDES DIGUES;" +
+        /* 440 */ "2 FERONT REFONT;" +
+        /* 441 */ "2 DIRECT DICTER;" +
+        /* 442 */ "2 TENAIT TITANE;" +
+        /* 443 */ "2 VENAIT NATIVE;" +
+        /* 444 */ "2 POUSSE SOUPES;" +
+        /* 445 */ "2 FACILE CALIFE;" +
+        /* 446 */ "2 ÉCRANS ANCRÉS;" +
+        /* 447 */ "2 CHASSE SACHES;" +
+        /* 448 */ "2 VIOLER VOILER;" +
+        /* 449 */ "2 VALAIS LAVAIS;" +
+        /* 450 */ "2 RÉCENT CRÉENT CENTRÉ;" +
+        /* 451 */ "2 CRIMES MERCIS;" +
+        /* 452 */ "2 SBIRES BRISES;" +
         /* 453 */ "2 VIOLÂT VOILÂT;" +
-        /* 454 */ "2 PLATES PASTEL;" +
-        /* 455 */ "2 PROMUS ROMPUS;" +
-        /* 456 */ "2 RUINES URINES;" +
-        /* 457 */ "2 FOETUS FOUETS;" +
-        /* 458 */ "2 MORTEL MERLOT;" +
-        /* 459 */ "2 MARGES GAMERS;" +
+        /* 454 */ "2 PLAIRA PARLAI;" +
+        /* 455 */ "2 PLATES PASTEL;" +
+        /* 456 */ "2 PROMUS ROMPUS;" +
+        /* 457 */ "2 RUINES URINES;" +
+        /* 458 */ "2 FOETUS FOUETS;" +
+        /* 459 */ "2 MORTEL MERLOT;" +
         /* 460 */ "3 GENRES GREENS;" +
         /* 461 */ "3 ENTRES RENTES TERNES STERNE;" +
         /* 462 */ "3 PLAINS LAPINS ALPINS;" +
         /* 463 */ "3 LAMPES AMPLES PALMES;" +
-        /* 464 */ "3 TIRÉES TRIÉES STRIÉE ÉTIRES ÉTIERS;" +
-        /* 465 */ "3 PRISÉE ÉPRISE PRIÉES SPIRÉE PÉRIES;" +
-        /* 466 */ "3 POULES SOUPLE LOUPES;" +
-        /* 467 */ "3 PHRASE PHARES SHERPA HARPES PHASER;" +
-        /* 468 */ "3 LEVAIN VALINE ALEVIN ALVINE NIVALE NIVELA;" +
-        /* 469 */ "3 LAISSE ASILES LIASSE SALIES;" +
-        /* 470 */ "3 ROUTES ROUSTE OUTRES ROUETS TROUES;" +
-        /* 471 */ "3 AIGLES AGILES GLAISE GELAIS;" +
-        /* 472 */ "3 DRONES RONDES ENDORS SONDER;" +
-        /* 473 */ "3 CHARTE THRACE ARCHET TACHER;" +
-        /* 474 */ "3 ODEURS SOURDE SOUDER;" +
-        /* 475 */ "3 SAINTE TENAIS TISANE SATINE SEITAN;" +
-        /* 476 */ "3 GRAINE REGAIN GARNIE IGNARE;" +
+        /* 464 */ "3 ÉCARTS TRACÉS CASTRÉ CARTÉS;" +
+        /* 465 */ "3 TIRÉES TRIÉES STRIÉE ÉTIRES ÉTIERS;" +
+        /* 466 */ "3 ALIENS SALINE LAINES LIANES;" +
+        /* 467 */ "3 POULES SOUPLE LOUPES;" +
+        /* 468 */ "3 VARIÉS RAVISÉ SÉVIRA RÉVISA;" +
+        /* 469 */ "3 LEVAIN VALINE ALEVIN ALVINE NIVALE NIVELA;" +
+        /* 470 */ "3 LAISSE ASILES LIASSE SALIES;" +
+        /* 471 */ "3 ROUTES ROUSTE OUTRES ROUETS TROUES;" +
+        /* 472 */ "3 AIGLES AGILES GLAISE GELAIS;" +
+        /* 473 */ "3 DRONES RONDES ENDORS SONDER;" +
+        /* 474 */ "3 CHARTE THRACE ARCHET TACHER;" +
+        /* 475 */ "3 ODEURS SOURDE SOUDER;" +
+        /* 476 */ "3 SAINTE TENAIS TISANE SATINE SEITAN;" +
         /* 477 */ "3 VIRAGE RIVAGE VIAGER;" +
         /* 478 */ "3 GÉNIAL ALIGNÉ INÉGAL;" +
         /* 479 */ "3 OEUVRA AVOUER VOUERA;" +
         /* 480 */ "3 TIRAGE AGITER TRIAGE;" +
         /* 481 */ "3 CASSER CRASSE SACRES RESSAC;" +
-        /* 482 */ "3 PAIENT PATINE INAPTE;" +
+        /* 482 */ "3 RÉVISE VIRÉES ÉVIERS RIVÉES;" +
         /* 483 */ "3 BORIES BOISER BOIRES RIBOSE REBOIS BROIES;" +
         /* 484 */ "3 VALENT LEVANT LAVENT;" +
         /* 485 */ "3 BORDÉE DÉROBE BRODÉE;" +
         /* 486 */ "3 SATINÉ TÉNIAS ÉTAINS SANITÉ TANISÉ TISANÉ;" +
-        /* 487 */ "3 ALLIER RALLIE RAILLE ARILLE AILLER;" +
-        /* 488 */ "3 LARVES SERVAL VALSER;" +
-        /* 489 */ "3 RELIRE RELIER LIERRE;" +
-        /* 490 */ "3 TOQUER ROQUET TROQUE TORQUE;" +
+        /* 487 */ "3 LARVES SERVAL VALSER;" +
+        /* 488 */ "3 SÉPARE PARÉES ÉPARSE ESPÉRA;" +
+        /* 489 */ "3 TOQUER ROQUET TROQUE TORQUE;" +
+        /* 490 */ "3 ÉTEINT ENTITÉ TEINTÉ TÉTINE;" +
         /* 491 */ "3 RETIRÉ ÉTIRER ÉTRIER;" +
         /* 492 */ "3 ASSUME MASSUE AMUSES;" +
         /* 493 */ "3 TACHES SACHET CHASTE;" +
@@ -965,31 +965,31 @@ public static partial class LevelsParameters
         /*   3 */ "1 PYTHONS TYPHONS;" +
         /*   4 */ "1 OBTIENT BOITENT BOTTINE;" +
         /*   5 */ "1 SOURCES SECOURS COURSES;" +
-        /*   6 */ "1 RALENTI RELIANT;" +
-        /*   7 */ "1 MÉTIERS MÉRITES;" +
-        /*   8 */ "1 REMONTÉ MONTRÉE;" +
-        /*   9 */ "1 ENTRAVE TAVERNE;" +
-        /*  10 */ "1 ABONNER BARONNE;" +
+        /*   6 */ "1 PRENAIS PANIERS;" +
+        /*   7 */ "1 CONFIER FONCIER;" +
+        /*   8 */ "1 SECTION NOTICES;" +
+        /*   9 */ "1 RALENTI RELIANT;" +
+        /*  10 */ "1 OBTENIR ROBINET;" +
         /*  11 */ "1 MOINDRE ENDORMI DOMINER;" +
         /*  12 */ "1 TROUPES POSTURE POUTRES;" +
-        /*  13 */ "2 ASSUMÉE AMUSÉES;" +
-        /*  14 */ "2 COUSANT TOUCANS CONATUS;" +
-        /*  15 */ "2 TENSION TENIONS;" +
-        /*  16 */ "2 MAIGRES MIRAGES;" +
-        /*  17 */ "2 GARANTE RAGEANT;" +
-        /*  18 */ "3 TRÉPIED PRÉDITE DÉPITER TRÉPIDE;" +
-        /*  19 */ "3 ABORDER BORDERA BRODERA REBORDA REBRODA;" +
+        /*  13 */ "2 FIANCÉE CAFÉINE;" +
+        /*  14 */ "2 RÉCENTS CENTRÉS;" +
+        /*  15 */ "2 PARSEMÉ EMPARÉS;" +
+        /*  16 */ "2 ÉGLISES GLISSÉE;" +
+        /*  17 */ "2 ASSUMÉE AMUSÉES;" +
+        /*  18 */ "3 ANGLAIS SIGNALA ALIGNAS GLANAIS;" +
+        /*  19 */ "3 PRISÉES PÉRISSE ÉPRISES SPIRÉES;" +
         /*  20 */ "1 ÉTUDIER ÉDITEUR RÉDUITE;" +
         /*  21 */ "1 REPRISE PIERRES RESPIRE;" +
-        /*  22 */ "2 MUNSTER STERNUM;" +
-        /*  23 */ "2 VITRAGE GRAVITE;" +
-        /*  24 */ "2 SUCRÉES CREUSÉS;" +
-        /*  25 */ "2 SOULEVÉ ÉVOLUES;" +
-        /*  26 */ "2 TENTERA TARENTE;" +
+        /*  22 */ "2 ÉTABLIS BÉTAILS TALIBÉS;" +
+        /*  23 */ "2 ÉLARGIS RÉGLAIS;" +
+        /*  24 */ "2 SOULEVÉ ÉVOLUES;" +
+        /*  25 */ "2 FASCINÉ FIANCÉS;" +
+        /*  26 */ "2 RÉGIONS IGNORÉS;" +
         /*  27 */ "3 ASSUMER MASSEUR MASURES MAUSERS MESURAS MURASSE MUSERAS;" +
         /*  28 */ "3 ARRIVES SERVIRA VIRERAS VERRAIS RIVERAS REVIRAS RAVIERS RAVISER;" +
         /*  29 */ "3 RATIONS TAIRONS ARTISON SOIRANT SONRAIT TARIONS;" +
-        /*  30 */ "1 SENIORS SERIONS;" +
+        /*  30 */ "1 TRAITÉS ATTIRÉS;" +
         /*  31 */ "1 CREUSER RECRUES;" +
         /*  32 */ "2 PEINTRE REPEINT REPENTI;" +
         /*  33 */ "2 PERTUIS PURISTE PISTEUR;" +
@@ -1016,12 +1016,12 @@ public static partial class LevelsParameters
         /*  54 */ "2 ÉLARGIT RÉGLAIT;" +
         /*  55 */ "2 JOINTES JETIONS;" +
         /*  56 */ "3 SERRAIT TIRERAS TARSIER TERRAIS ATRIERS RATIERS RETIRAS;" +
-        /*  57 */ "3 GRAINES ENGRAIS SAIGNER SIGNERA GARNIES IGNARES;" +
-        /*  58 */ "3 ANGLAIS SIGNALA ALIGNAS GLANAIS;" +
+        /*  57 */ "3 TRÉPIED PRÉDITE DÉPITER TRÉPIDE;" +
+        /*  58 */ "3 GRAINES ENGRAIS SAIGNER SIGNERA GARNIES IGNARES;" +
         /*  59 */ "3 ANIMÉES AMNÉSIE ANÉMIES MANIÉES;" +
-        /*  60 */ "1 PRENAIS PANIERS;" +
-        /*  61 */ "1 EMPORTÉ TROMPÉE;" +
-        /*  62 */ "1 LARGEUR LARGUER;" +
+        /*  60 */ "1 EMPORTÉ TROMPÉE;" +
+        /*  61 */ "1 LARGEUR LARGUER;" +
+        /*  62 */ "1 MARCHES CHARMES;" +
         /*  63 */ "2 PRÉSIDE DÉPRISE PRÉDISE;" +
         /*  64 */ "2 GARDIEN GRANDIE DAIGNER;" +
         /*  65 */ "2 DÉTENTE ENDETTÉ;" +
@@ -1038,10 +1038,10 @@ public static partial class LevelsParameters
         /*  76 */ "3 GRANITE INGRATE GANTIER AGIRENT;" +
         /*  77 */ "3 AGONISE AGONIES AGNOSIE SONGEAI;" +
         /*  78 */ "3 LISERON RELIONS NOLISER INSOLER LIERONS ROSELIN;" +
-        /*  79 */ "3 POSERAI APORIES REPOSAI;" +
-        /*  80 */ "1 MARCHES CHARMES;" +
-        /*  81 */ "1 SIGNALÉ ALIGNÉS;" +
-        /*  82 */ "1 DEVENIR DEVINER;" +
+        /*  79 */ "3 FÉDÉRER DÉFÉRER DÉFERRÉ;" +
+        /*  80 */ "1 SIGNALÉ ALIGNÉS;" +
+        /*  81 */ "1 DEVENIR DEVINER;" +
+        /*  82 */ "1 RÉCENTE CENTRÉE;" +
         /*  83 */ "2 DÉPARTS PÉTARDS;" +
         /*  84 */ "2 VIANDES VENDAIS DEVINAS;" +
         /*  85 */ "2 SECOURU COURUES RECOUSU;" +
@@ -1052,98 +1052,98 @@ public static partial class LevelsParameters
         /*  90 */ "2 DRAGUER GARDEUR GRADUER;" +
         /*  91 */ "2 PILOTES PIOLETS PISTOLE;" +
         /*  92 */ "2 MANIÈRE MÈNERAI;" +
-        /*  93 */ "2 FIANCÉE CAFÉINE;" +
+        /*  93 */ "2 INVESTI INVITES;" +
         /*  94 */ "2 MÂTURES MESURÂT;" +
-        /*  95 */ "2 INVESTI INVITES;" +
-        /*  96 */ "3 LAPIDÉS DÉPLAIS PLAIDÉS;" +
-        /*  97 */ "3 HÉSITER THÉIERS HÉRITES;" +
+        /*  95 */ "2 SECTEUR CREUSET;" +
+        /*  96 */ "3 POSERAI APORIES REPOSAI;" +
+        /*  97 */ "3 LAPIDÉS DÉPLAIS PLAIDÉS;" +
         /*  98 */ "3 MARIERA REMARIA ARMERAI RAMERAI;" +
         /*  99 */ "3 BORDÉES BRODÉES OBSÉDER DÉROBES;" +
-        /* 100 */ "1 RÉCENTE CENTRÉE;" +
-        /* 101 */ "1 CONFIER FONCIER;" +
-        /* 102 */ "1 DESSINE DESSEIN;" +
-        /* 103 */ "2 RÉCENTS CENTRÉS;" +
-        /* 104 */ "2 SECTEUR CREUSET;" +
-        /* 105 */ "2 CASSENT CESSANT STANCES;" +
-        /* 106 */ "2 COMBIEN COMBINE INCOMBE;" +
-        /* 107 */ "2 OFFRANT AFFRONT;" +
-        /* 108 */ "2 ESTIVAL VITALES;" +
-        /* 109 */ "2 SAPEURS PASSEUR PARUSSE;" +
-        /* 110 */ "2 SENTAIT TAISENT ATTEINS TENTAIS;" +
-        /* 111 */ "2 RAPIDES PERDAIS;" +
-        /* 112 */ "2 SERVEUR VERRUES VERSEUR;" +
-        /* 113 */ "2 POUTINE POINTUE;" +
-        /* 114 */ "2 VIOLENT VENTILO VOILENT;" +
-        /* 115 */ "2 STAGNER ARGENTS GRENATS;" +
+        /* 100 */ "1 DESSINE DESSEIN;" +
+        /* 101 */ "1 STUDIOS DISSOUT;" +
+        /* 102 */ "1 BARRAGE BAGARRE;" +
+        /* 103 */ "2 CASSENT CESSANT STANCES;" +
+        /* 104 */ "2 COMBIEN COMBINE INCOMBE;" +
+        /* 105 */ "2 OFFRANT AFFRONT;" +
+        /* 106 */ "2 ESTIVAL VITALES;" +
+        /* 107 */ "2 SAPEURS PASSEUR PARUSSE;" +
+        /* 108 */ "2 SENTAIT TAISENT ATTEINS TENTAIS;" +
+        /* 109 */ "2 RAPIDES PERDAIS;" +
+        /* 110 */ "2 SERVEUR VERRUES VERSEUR;" +
+        /* 111 */ "2 POUTINE POINTUE;" +
+        /* 112 */ "2 VIOLENT VENTILO VOILENT;" +
+        /* 113 */ "2 STAGNER ARGENTS GRENATS;" +
+        /* 114 */ "2 STIPULE TULIPES;" +
+        /* 115 */ "2 INSECTE ESCIENT;" +
         /* 116 */ "3 ANIMERA MANIERA REMANIA RAMENAI;" +
         /* 117 */ "3 PANTOIS POINTAS PONTAIS POTINAS TAPIONS;" +
         /* 118 */ "3 PALATIN PLANAIT APLANIT PLATINA PLANTAI;" +
         /* 119 */ "3 NUIRAIS RUINAIS SURINAI UNIRAIS URINAIS;" +
-        /* 120 */ "1 STUDIOS DISSOUT;" +
-        /* 121 */ "1 BARRAGE BAGARRE;" +
-        /* 122 */ "1 DISCRET DIRECTS;" +
-        /* 123 */ "1 SPORTIF PROFITS;" +
-        /* 124 */ "1 POUSSÉE ÉPOUSES;" +
-        /* 125 */ "1 RÉDIGER DIGÉRER;" +
-        /* 126 */ "1 VOISINS VISIONS;" +
-        /* 127 */ "1 PREMIER EMPIRER;" +
-        /* 128 */ "1 SECTION NOTICES;" +
-        /* 129 */ "1 DEVENUS VENDUES;" +
-        /* 130 */ "1 FAIBLES FIABLES;" +
-        /* 131 */ "1 PARLENT PLANTER;" +
-        /* 132 */ "2 STIPULE TULIPES;" +
-        /* 133 */ "2 INSECTE ESCIENT;" +
-        /* 134 */ "2 MARCHER CHARMER;" +
-        /* 135 */ "2 SÉPARER RÉPARES REPÉRAS;" +
+        /* 120 */ "1 DISCRET DIRECTS;" +
+        /* 121 */ "1 SPORTIF PROFITS;" +
+        /* 122 */ "1 POUSSÉE ÉPOUSES;" +
+        /* 123 */ "1 RÉDIGER DIGÉRER;" +
+        /* 124 */ "1 VOISINS VISIONS;" +
+        /* 125 */ "1 PREMIER EMPIRER;" +
+        /* 126 */ "1 DEVENUS VENDUES;" +
+        /* 127 */ "1 FAIBLES FIABLES;" +
+        /* 128 */ "1 PARLENT PLANTER;" +
+        /* 129 */ "1 FORFAIT OFFRAIT;" +
+        /* 130 */ "1 RENTRÉE ENTERRÉ;" +
+        /* 131 */ "1 GRANDES DANGERS;" +
+        /* 132 */ "2 MARCHER CHARMER;" +
+        /* 133 */ "2 SÉPARER RÉPARES REPÉRAS;" +
+        /* 134 */ "2 DEVIENS ENDIVES DEVINES;" +
+        /* 135 */ "2 RÉÉCRIT RÉTRÉCI;" +
         /* 136 */ "2 TÂCHANT CHANTÂT;" +
-        /* 137 */ "2 DEVIENS ENDIVES DEVINES;" +
-        /* 138 */ "2 RÉÉCRIT RÉTRÉCI;" +
-        /* 139 */ "2 VOLEURS VELOURS SURVOLE;" +
-        /* 140 */ "2 ENGAGER REGAGNE;" +
+        /* 137 */ "2 VOLEURS VELOURS SURVOLE;" +
+        /* 138 */ "2 ENGAGER REGAGNE;" +
+        /* 139 */ "2 AMIANTE AMENAIT AIMANTE;" +
+        /* 140 */ "2 SÉDUITE ÉTUDIES;" +
         /* 141 */ "2 RIVÂTES VIRÂTES;" +
-        /* 142 */ "2 AMIANTE AMENAIT AIMANTE;" +
-        /* 143 */ "2 SÉDUITE ÉTUDIES;" +
-        /* 144 */ "2 CINTRÉE CRÉTINE ÉCRIENT;" +
-        /* 145 */ "2 MUTILÉS STIMULÉ;" +
-        /* 146 */ "2 MÉRITÉE ÉMÉRITE;" +
-        /* 147 */ "2 FITNESS FESTINS FISSENT;" +
-        /* 148 */ "2 SAURAIS ASSURAI;" +
-        /* 149 */ "2 VALENCE ENCLAVE;" +
-        /* 150 */ "2 NOMADES MONADES MADONES;" +
-        /* 151 */ "2 MANAGER MANGERA;" +
-        /* 152 */ "2 SIGNALE LEASING ALIGNES;" +
-        /* 153 */ "2 ROMAINS MANOIRS MARIONS;" +
-        /* 154 */ "2 EMPRISE EMPIRES PERMISE;" +
-        /* 155 */ "2 AILLENT ALLIENT;" +
-        /* 156 */ "2 RETIRER TERRIER;" +
-        /* 157 */ "2 DÉROUTE REDOUTÉ;" +
-        /* 158 */ "2 PARSEMÉ EMPARÉS;" +
-        /* 159 */ "2 NOVICES NOCIVES;" +
+        /* 142 */ "2 CINTRÉE CRÉTINE ÉCRIENT;" +
+        /* 143 */ "2 MUTILÉS STIMULÉ;" +
+        /* 144 */ "2 MÉRITÉE ÉMÉRITE;" +
+        /* 145 */ "2 FITNESS FESTINS FISSENT;" +
+        /* 146 */ "2 SAURAIS ASSURAI;" +
+        /* 147 */ "2 VALENCE ENCLAVE;" +
+        /* 148 */ "2 NOMADES MONADES MADONES;" +
+        /* 149 */ "2 MANAGER MANGERA;" +
+        /* 150 */ "2 SIGNALE LEASING ALIGNES;" +
+        /* 151 */ "2 ROMAINS MANOIRS MARIONS;" +
+        /* 152 */ "2 EMPRISE EMPIRES PERMISE;" +
+        /* 153 */ "2 AILLENT ALLIENT;" +
+        /* 154 */ "2 RETIRER TERRIER;" +
+        /* 155 */ "2 DÉROUTE REDOUTÉ;" +
+        /* 156 */ "2 NOVICES NOCIVES;" +
+        /* 157 */ "2 RELIURE RELIEUR RELUIRE;" +
+        /* 158 */ "2 DRAGONS GARDONS;" +
+        /* 159 */ "2 BRANDON BONNARD;" +
         /* 160 */ "2 ENVIDÂT DEVINÂT;" +
         /* 161 */ "2 VENDAIT ADVIENT;" +
         /* 162 */ "2 ÉVIDANT DÉVIANT;" +
-        /* 163 */ "2 RELIURE RELIEUR RELUIRE;" +
-        /* 164 */ "2 ÉGLISES GLISSÉE;" +
-        /* 165 */ "2 DRAGONS GARDONS;" +
-        /* 166 */ "2 BRANDON BONNARD;" +
-        /* 167 */ "2 OPTIONS POTIONS POSITON;" +
-        /* 168 */ "2 FORCÉES FÉROCES;" +
-        /* 169 */ "2 REMPLIE EMPILER REMPILE;" +
-        /* 170 */ "2 STATUER STATURE;" +
-        /* 171 */ "2 APAISER PAIERAS;" +
-        /* 172 */ "2 REMISES MESSIRE MESSIER;" +
-        /* 173 */ "2 CHANTER TRANCHE CHANTRE;" +
-        /* 174 */ "2 DOUBLÉE DÉBOULE;" +
-        /* 175 */ "2 ÉCARTER RETRACÉ;" +
-        /* 176 */ "2 POISSON POISONS POSIONS;" +
-        /* 177 */ "2 SENTAIS SAINTES TISANES;" +
-        /* 178 */ "2 GRAVURE GRAVEUR;" +
-        /* 179 */ "2 BARISTA TARBAIS ABRITAS;" +
-        /* 180 */ "2 SACHANT CHANTAS;" +
-        /* 181 */ "2 RUINENT UNIRENT URINENT;" +
-        /* 182 */ "2 TRIBUNE TURBINE BUTINER;" +
-        /* 183 */ "2 GRANDIR RINGARD;" +
-        /* 184 */ "3 ABATTRE BARATTE RABATTE;" +
+        /* 163 */ "2 OPTIONS POTIONS POSITON;" +
+        /* 164 */ "2 FORCÉES FÉROCES;" +
+        /* 165 */ "2 REMPLIE EMPILER REMPILE;" +
+        /* 166 */ "2 STATUER STATURE;" +
+        /* 167 */ "2 APAISER PAIERAS;" +
+        /* 168 */ "2 REMISES MESSIRE MESSIER;" +
+        /* 169 */ "2 CHANTER TRANCHE CHANTRE;" +
+        /* 170 */ "2 DOUBLÉE DÉBOULE;" +
+        /* 171 */ "2 ÉCARTER RETRACÉ;" +
+        /* 172 */ "2 POISSON POISONS POSIONS;" +
+        /* 173 */ "2 SENTAIS SAINTES TISANES;" +
+        /* 174 */ "2 GRAVURE GRAVEUR;" +
+        /* 175 */ "2 BARISTA TARBAIS ABRITAS;" +
+        /* 176 */ "2 SACHANT CHANTAS;" +
+        /* 177 */ "2 RUINENT UNIRENT URINENT;" +
+        /* 178 */ "2 TRIBUNE TURBINE BUTINER;" +
+        /* 179 */ "2 GRANDIR RINGARD;" +
+        /* 180 */ "2 DÉTIENT ÉTENDIT DÉTEINT;" +
+        /* 181 */ "2 GRADINS GRANDIS;" +
+        /* 182 */ "2 DÉFONCE FÉCONDE;" +
+        /* 183 */ "2 ANCIENS CANINES;" +
+        /* 184 */ "3 HÉSITER THÉIERS HÉRITES;" +
         /* 185 */ "3 ARÉNITE RAINETÉ RATINÉE RÉAIENT ÉRAIENT ÉREINTA;" +
         /* 186 */ "3 ADOSSER DORASSE DOSERAS RODASSE;" +
         /* 187 */ "3 ORGANES ORANGES SONGERA ONAGRES RAGEONS RONGEAS;" +
@@ -1154,101 +1154,101 @@ public static partial class LevelsParameters
         /* 192 */ "3 CARTONS CONTRAS CANTORS CORSANT;" +
         /* 193 */ "3 ÉCLATES LACTÉES CÉLESTA TACLÉES;" +
         /* 194 */ "3 MADISON AMIDONS DOMINAS DAMIONS;" +
-        /* 195 */ "3 CASSURE CASSEUR SUCRASE CREUSAS CURASSE;" +
-        /* 196 */ "3 CAGOULE COULAGE COAGULE CLOUAGE;" +
+        /* 195 */ "3 ABORDER BORDERA BRODERA REBORDA REBRODA;" +
+        /* 196 */ "3 CASSURE CASSEUR SUCRASE CREUSAS CURASSE;" +
         /* 197 */ "3 CANARIS ANCRAIS ARNICAS CRANAIS NACRAIS RACINAS RICANAS;" +
         /* 198 */ "3 CARNETS ENCARTS NECTARS SACRENT CANTERS CANTRES CENTRAS;" +
         /* 199 */ "3 TRAIENT NATTIER NITRATE TARTINE ANTRITE ENTRAIT RENTAIT TINTERA;" +
-        /* 200 */ "1 FORFAIT OFFRAIT;" +
-        /* 201 */ "1 RENTRÉE ENTERRÉ;" +
-        /* 202 */ "1 GRANDES DANGERS;" +
-        /* 203 */ "1 AIMABLE AMIABLE;" +
-        /* 204 */ "1 CRÉDITS DÉCRITS;" +
-        /* 205 */ "1 PROPOSE OPPOSER;" +
-        /* 206 */ "1 FACTEUR FACTURE;" +
-        /* 207 */ "1 ENVIRON INNOVER;" +
-        /* 208 */ "1 EFFORTS OFFERTS;" +
-        /* 209 */ "1 ADORENT TORNADE;" +
-        /* 210 */ "1 ATTEINT TENTAIT;" +
-        /* 211 */ "1 MARQUES MASQUER;" +
-        /* 212 */ "1 CONCERT CONCRET;" +
-        /* 213 */ "1 LECTURE LECTEUR;" +
-        /* 214 */ "1 DEVRAIT TARDIVE;" +
-        /* 215 */ "2 DÉTIENT ÉTENDIT DÉTEINT;" +
-        /* 216 */ "2 GRADINS GRANDIS;" +
-        /* 217 */ "2 DÉFONCE FÉCONDE;" +
-        /* 218 */ "2 ANCIENS CANINES;" +
-        /* 219 */ "2 POUSSER SOUPERS POSEURS;" +
-        /* 220 */ "2 AVANCES CANEVAS;" +
-        /* 221 */ "2 SACHENT CHANTES;" +
-        /* 222 */ "2 RIDEAUX RADIEUX;" +
-        /* 223 */ "2 ÉCRASER CARRÉES CRÉERAS;" +
-        /* 224 */ "2 ASSIGNE SAIGNES SINGEAS;" +
-        /* 225 */ "2 LIMITER MILITER;" +
-        /* 226 */ "2 RETENUS NEUTRES TENEURS SENTEUR;" +
-        /* 227 */ "2 INTENSE TIENNES;" +
-        /* 228 */ "2 SERVENT VERSENT VENTRES;" +
-        /* 229 */ "2 COURTES SURCOTE SECOURT;" +
+        /* 200 */ "1 AIMABLE AMIABLE;" +
+        /* 201 */ "1 CRÉDITS DÉCRITS;" +
+        /* 202 */ "1 PROPOSE OPPOSER;" +
+        /* 203 */ "1 FACTEUR FACTURE;" +
+        /* 204 */ "1 ENVIRON INNOVER;" +
+        /* 205 */ "1 EFFORTS OFFERTS;" +
+        /* 206 */ "1 ADORENT TORNADE;" +
+        /* 207 */ "1 ATTEINT TENTAIT;" +
+        /* 208 */ "1 MARQUES MASQUER;" +
+        /* 209 */ "1 CONCERT CONCRET;" +
+        /* 210 */ "1 LECTURE LECTEUR;" +
+        /* 211 */ "1 DEVRAIT TARDIVE;" +
+        /* 212 */ "1 REPASSE PARESSE;" +
+        /* 213 */ "1 MÉTIERS MÉRITES;" +
+        /* 214 */ "1 REMONTÉ MONTRÉE;" +
+        /* 215 */ "2 POUSSER SOUPERS POSEURS;" +
+        /* 216 */ "2 AVANCES CANEVAS;" +
+        /* 217 */ "2 SACHENT CHANTES;" +
+        /* 218 */ "2 RIDEAUX RADIEUX;" +
+        /* 219 */ "2 ÉCRASER CARRÉES CRÉERAS;" +
+        /* 220 */ "2 ASSIGNE SAIGNES SINGEAS;" +
+        /* 221 */ "2 LIMITER MILITER;" +
+        /* 222 */ "2 RETENUS NEUTRES TENEURS SENTEUR;" +
+        /* 223 */ "2 INTENSE TIENNES;" +
+        /* 224 */ "2 SERVENT VERSENT VENTRES;" +
+        /* 225 */ "2 COURTES SURCOTE SECOURT;" +
+        /* 226 */ "2 PLÉIADE LAPIDÉE PLAIDÉE;" +
+        /* 227 */ "2 MARINER RANIMER;" +
+        /* 228 */ "2 CORÉENS NÉCROSE CORNÉES;" +
+        /* 229 */ "2 DORMENT MORDENT;" +
         /* 230 */ "2 SIRÈNES INSÈRES;" +
-        /* 231 */ "2 PLÉIADE LAPIDÉE PLAIDÉE;" +
-        /* 232 */ "2 MARINER RANIMER;" +
-        /* 233 */ "2 CORÉENS NÉCROSE CORNÉES;" +
-        /* 234 */ "2 DORMENT MORDENT;" +
-        /* 235 */ "2 RACISTE CARISTE CITERAS;" +
-        /* 236 */ "2 FESSIER REFISSE;" +
-        /* 237 */ "2 AQUEDUC CADUQUE;" +
-        /* 238 */ "2 EMBARGO OMBRAGE;" +
-        /* 239 */ "2 POULETS POSTULE;" +
-        /* 240 */ "2 ALERTER RELATER;" +
-        /* 241 */ "2 RANCUNE NUANCER;" +
-        /* 242 */ "2 PAUVRES VAPEURS;" +
-        /* 243 */ "2 MALINES MALIENS;" +
+        /* 231 */ "2 RACISTE CARISTE CITERAS;" +
+        /* 232 */ "2 FESSIER REFISSE;" +
+        /* 233 */ "2 AQUEDUC CADUQUE;" +
+        /* 234 */ "2 EMBARGO OMBRAGE;" +
+        /* 235 */ "2 POULETS POSTULE;" +
+        /* 236 */ "2 ALERTER RELATER;" +
+        /* 237 */ "2 RANCUNE NUANCER;" +
+        /* 238 */ "2 PAUVRES VAPEURS;" +
+        /* 239 */ "2 MALINES MALIENS;" +
+        /* 240 */ "2 RENARDS RENDRAS;" +
+        /* 241 */ "2 ÉCHANGE CHANGÉE;" +
+        /* 242 */ "2 TRAITEZ ATTIREZ;" +
+        /* 243 */ "2 SERVAIT AVERTIS VERSAIT;" +
         /* 244 */ "2 REPÊCHÉ PRÊCHÉE;" +
-        /* 245 */ "2 RENARDS RENDRAS;" +
-        /* 246 */ "2 ÉCHANGE CHANGÉE;" +
-        /* 247 */ "2 TRAITEZ ATTIREZ;" +
-        /* 248 */ "2 SERVAIT AVERTIS VERSAIT;" +
-        /* 249 */ "2 PARVINT PRIVANT;" +
-        /* 250 */ "2 TUERAIS SITUERA USERAIT;" +
-        /* 251 */ "2 NOTAIRE ORIENTA NOTERAI;" +
-        /* 252 */ "2 BOURSES BROUSSE BOSSEUR;" +
-        /* 253 */ "2 FILTRER FLIRTER;" +
-        /* 254 */ "2 CAHIERS CHAIRES;" +
-        /* 255 */ "2 CALIBRE BERCAIL;" +
-        /* 256 */ "2 DORMANT MORDANT;" +
-        /* 257 */ "2 DEVINEZ VENDIEZ;" +
-        /* 258 */ "2 RETENIR TERRIEN RENTIER TERRINE;" +
-        /* 259 */ "2 SEXISTE EXISTES;" +
-        /* 260 */ "2 CENSURE CENSEUR;" +
-        /* 261 */ "2 REVENIR VERNIER ENIVRER;" +
-        /* 262 */ "2 VOILÉES VIOLÉES;" +
-        /* 263 */ "2 SÉDUIRE RÉDUISE;" +
-        /* 264 */ "2 RETIENT RETENTI TEINTER;" +
-        /* 265 */ "2 VENIONS ENVIONS INNOVES;" +
-        /* 266 */ "2 SALARIÉ RÉALISA;" +
-        /* 267 */ "2 LEVIERS SERVILE;" +
-        /* 268 */ "2 RETIRÉS ÉTRIERS;" +
-        /* 269 */ "2 SAOULER SAROUEL LOUERAS;" +
-        /* 270 */ "2 LANCEUR LUCARNE;" +
-        /* 271 */ "2 ENGAGÉS GAGNÉES;" +
+        /* 245 */ "2 PARVINT PRIVANT;" +
+        /* 246 */ "2 TUERAIS SITUERA USERAIT;" +
+        /* 247 */ "2 NOTAIRE ORIENTA NOTERAI;" +
+        /* 248 */ "2 BOURSES BROUSSE BOSSEUR;" +
+        /* 249 */ "2 FILTRER FLIRTER;" +
+        /* 250 */ "2 CAHIERS CHAIRES;" +
+        /* 251 */ "2 CALIBRE BERCAIL;" +
+        /* 252 */ "2 DORMANT MORDANT;" +
+        /* 253 */ "2 DEVINEZ VENDIEZ;" +
+        /* 254 */ "2 RETENIR TERRIEN RENTIER TERRINE;" +
+        /* 255 */ "2 SEXISTE EXISTES;" +
+        /* 256 */ "2 CENSURE CENSEUR;" +
+        /* 257 */ "2 REVENIR VERNIER ENIVRER;" +
+        /* 258 */ "2 TENSION TENIONS;" +
+        /* 259 */ "2 VOILÉES VIOLÉES;" +
+        /* 260 */ "2 SÉDUIRE RÉDUISE;" +
+        /* 261 */ "2 RETIENT RETENTI TEINTER;" +
+        /* 262 */ "2 VENIONS ENVIONS INNOVES;" +
+        /* 263 */ "2 SALARIÉ RÉALISA;" +
+        /* 264 */ "2 LEVIERS SERVILE;" +
+        /* 265 */ "2 RETIRÉS ÉTRIERS;" +
+        /* 266 */ "2 SAOULER SAROUEL LOUERAS;" +
+        /* 267 */ "2 LANCEUR LUCARNE;" +
+        /* 268 */ "2 ENGAGÉS GAGNÉES;" +
+        /* 269 */ "2 ESTIMÉS MÉTISSE SÉMITES;" +
+        /* 270 */ "2 CROISES SCORIES CROISSE;" +
+        /* 271 */ "2 TALENTS LATENTS LESTANT;" +
         /* 272 */ "2 REMARIE AMERRIE ARMERIE;" +
-        /* 273 */ "2 ESTIMÉS MÉTISSE SÉMITES;" +
-        /* 274 */ "2 CROISES SCORIES CROISSE;" +
-        /* 275 */ "2 TALENTS LATENTS LESTANT;" +
-        /* 276 */ "2 RETIREZ TIREREZ;" +
-        /* 277 */ "2 PIÉTONS POINTÉS;" +
-        /* 278 */ "2 COULÉES CLOUÉES ÉCOULES;" +
+        /* 273 */ "2 RETIREZ TIREREZ;" +
+        /* 274 */ "2 MAIGRES MIRAGES;" +
+        /* 275 */ "2 PIÉTONS POINTÉS;" +
+        /* 276 */ "2 COULÉES CLOUÉES ÉCOULES;" +
+        /* 277 */ "2 SOIGNÉE GÉNOISE;" +
+        /* 278 */ "2 ANTIQUE TAQUINE;" +
         /* 279 */ "2 COUSINS CUISSON COUSSIN COSINUS CUISONS;" +
         /* 280 */ "3 PÉRÎTES ÉPÎTRES ÉPRÎTES;" +
-        /* 281 */ "3 TRIADES TIRADES STADIER;" +
-        /* 282 */ "3 ÉTABLIS BÉTAILS TALIBÉS;" +
-        /* 283 */ "3 CASIERS CASSIER CIRASSE CRIASSE SCIERAS;" +
-        /* 284 */ "3 RACIALE CALERAI LACERAI RECALAI;" +
-        /* 285 */ "3 ALEVINS LEVAINS ALVINES NIVALES NIVELAS VALINES;" +
-        /* 286 */ "3 CRUISER SUCRIER CRIEURS CIREURS;" +
-        /* 287 */ "3 RÉUNIES RUINÉES RÉUSINE SURINÉE URINÉES;" +
-        /* 288 */ "3 EPSILON SINOPLE OPINELS PELIONS;" +
-        /* 289 */ "3 PRISÉES PÉRISSE ÉPRISES SPIRÉES;" +
+        /* 281 */ "3 ABATTRE BARATTE RABATTE;" +
+        /* 282 */ "3 TRIADES TIRADES STADIER;" +
+        /* 283 */ "3 CAGOULE COULAGE COAGULE CLOUAGE;" +
+        /* 284 */ "3 CASIERS CASSIER CIRASSE CRIASSE SCIERAS;" +
+        /* 285 */ "3 RACIALE CALERAI LACERAI RECALAI;" +
+        /* 286 */ "3 ALEVINS LEVAINS ALVINES NIVALES NIVELAS VALINES;" +
+        /* 287 */ "3 CRUISER SUCRIER CRIEURS CIREURS;" +
+        /* 288 */ "3 RÉUNIES RUINÉES RÉUSINE SURINÉE URINÉES;" +
+        /* 289 */ "3 EPSILON SINOPLE OPINELS PELIONS;" +
         /* 290 */ "3 RANGEAI AGRAINE ANGARIE GAINERA NAGERAI RAINAGE;" +
         /* 291 */ "3 DÉFAIRE DÉFIERA DÉFRAIE DÉFERAI;" +
         /* 292 */ "3 MASSIER MIRASSE MISERAS REMISAS RIMASSE;" +
@@ -1259,86 +1259,86 @@ public static partial class LevelsParameters
         /* 297 */ "3 INGRATS GRISANT GRATINS GRANITS;" +
         /* 298 */ "3 CASSERA CARESSA ARCASSE CASERAS RECASAS;" +
         /* 299 */ "3 RAMIERS SIMARRE AMERRIS ARRIMES MARRIES MIRERAS RIMERAS;" +
-        /* 300 */ "1 REPASSE PARESSE;" +
-        /* 301 */ "1 OBTENIR ROBINET;" +
-        /* 302 */ "1 ERREURS SERRURE;" +
-        /* 303 */ "1 CROISER SORCIER;" +
-        /* 304 */ "1 PROMETS TROMPES;" +
-        /* 305 */ "1 CRÉATIF RÉACTIF;" +
-        /* 306 */ "1 MEURENT MENTEUR;" +
-        /* 307 */ "1 GARDERA REGARDA;" +
-        /* 308 */ "1 INVITER VITRINE;" +
-        /* 309 */ "1 INVERSE REVIENS;" +
-        /* 310 */ "1 MINEURE MEUNIER;" +
-        /* 311 */ "1 ENNEMIS MIENNES;" +
-        /* 312 */ "1 LEADERS DEALERS;" +
-        /* 313 */ "1 OLIVIER VOILIER;" +
-        /* 314 */ "1 PRENDRE REPREND;" +
-        /* 315 */ "1 DÉPOSÉS POSSÉDÉ;" +
-        /* 316 */ "1 ARBITRE ABRITER;" +
-        /* 317 */ "1 TRAITÉS ATTIRÉS;" +
+        /* 300 */ "1 ERREURS SERRURE;" +
+        /* 301 */ "1 CROISER SORCIER;" +
+        /* 302 */ "1 PROMETS TROMPES;" +
+        /* 303 */ "1 CRÉATIF RÉACTIF;" +
+        /* 304 */ "1 MEURENT MENTEUR;" +
+        /* 305 */ "1 GARDERA REGARDA;" +
+        /* 306 */ "1 INVITER VITRINE;" +
+        /* 307 */ "1 INVERSE REVIENS;" +
+        /* 308 */ "1 MINEURE MEUNIER;" +
+        /* 309 */ "1 ENNEMIS MIENNES;" +
+        /* 310 */ "1 LEADERS DEALERS;" +
+        /* 311 */ "1 OLIVIER VOILIER;" +
+        /* 312 */ "1 PRENDRE REPREND;" +
+        /* 313 */ "1 DÉPOSÉS POSSÉDÉ;" +
+        /* 314 */ "1 ARBITRE ABRITER;" +
+        /* 315 */ "1 SENIORS SERIONS;" +
+        /* 316 */ "1 TRAITÉE ATTIRÉE;" +
+        /* 317 */ "1 RÉCOLTE ÉLECTRO;" +
         /* 318 */ "1 OCTROYE COTOYER;" +
-        /* 319 */ "1 TRAITÉE ATTIRÉE;" +
-        /* 320 */ "1 RÉCOLTE ÉLECTRO;" +
-        /* 321 */ "1 ÉTENDUE DÉTENUE;" +
-        /* 322 */ "1 ASSURER RASSURE;" +
-        /* 323 */ "1 AMATEUR MARTEAU;" +
+        /* 319 */ "1 ENTRAVE TAVERNE;" +
+        /* 320 */ "1 ÉTENDUE DÉTENUE;" +
+        /* 321 */ "1 ASSURER RASSURE;" +
+        /* 322 */ "1 AMATEUR MARTEAU;" +
+        /* 323 */ "1 IMPOSER PROMISE;" +
         /* 324 */ "1 POUÇONS SOUPÇON;" +
-        /* 325 */ "1 IMPOSER PROMISE;" +
-        /* 326 */ "1 ACHETER HECTARE;" +
-        /* 327 */ "1 AJOUTER RAJOUTE;" +
-        /* 328 */ "1 CAPTURE CAPTEUR;" +
-        /* 329 */ "1 POTAGER PORTAGE;" +
-        /* 330 */ "2 SOIGNÉE GÉNOISE;" +
-        /* 331 */ "2 ANTIQUE TAQUINE;" +
-        /* 332 */ "2 MOTIONS MONTOIS;" +
-        /* 333 */ "2 LANGUES LAGUNES;" +
-        /* 334 */ "2 PORTIER PIERROT;" +
-        /* 335 */ "2 CHICANE CANICHE;" +
-        /* 336 */ "2 CANARDS CADRANS CARDANS;" +
-        /* 337 */ "2 PAREILS SPIRALE PALIERS;" +
-        /* 338 */ "2 SALAIRE SALARIE ALAIRES;" +
-        /* 339 */ "2 VIELLES VEILLES;" +
-        /* 340 */ "2 LOUCHES CHELOUS;" +
+        /* 325 */ "1 ACHETER HECTARE;" +
+        /* 326 */ "1 AJOUTER RAJOUTE;" +
+        /* 327 */ "1 CAPTURE CAPTEUR;" +
+        /* 328 */ "1 POTAGER PORTAGE;" +
+        /* 329 */ "1 ABONNER BARONNE;" +
+        /* 330 */ "2 MOTIONS MONTOIS;" +
+        /* 331 */ "2 LANGUES LAGUNES;" +
+        /* 332 */ "2 PORTIER PIERROT;" +
+        /* 333 */ "2 CHICANE CANICHE;" +
+        /* 334 */ "2 CANARDS CADRANS CARDANS;" +
+        /* 335 */ "2 PAREILS SPIRALE PALIERS;" +
+        /* 336 */ "2 SALAIRE SALARIE ALAIRES;" +
+        /* 337 */ "2 VIELLES VEILLES;" +
+        /* 338 */ "2 LOUCHES CHELOUS;" +
+        /* 339 */ "2 AFFOLER RAFFOLE;" +
+        /* 340 */ "2 SOUPIRE ROUPIES;" +
         /* 341 */ "2 FAÇONNE ENFONÇA;" +
-        /* 342 */ "2 AFFOLER RAFFOLE;" +
-        /* 343 */ "2 SOUPIRE ROUPIES;" +
-        /* 344 */ "2 TROUVER ROUVERT;" +
-        /* 345 */ "2 RIPOSTE POSTIER POTIERS;" +
-        /* 346 */ "2 SACOCHE COACHES;" +
-        /* 347 */ "2 REFAIRE REFERAI;" +
-        /* 348 */ "2 CARESSE CESSERA;" +
-        /* 349 */ "2 SENTONS SONNETS;" +
-        /* 350 */ "2 ÉLABORE BORÉALE;" +
-        /* 351 */ "2 DÉCLARE DÉCALER;" +
-        /* 352 */ "2 ASSEOIR OSERAIS;" +
-        /* 353 */ "2 ESSAYEZ ASSEYEZ;" +
-        /* 354 */ "2 FARFELU AFFLUER;" +
-        /* 355 */ "2 LAITIER RELIAIT LIERAIT;" +
-        /* 356 */ "2 DÉTENUS ÉTENDUS;" +
-        /* 357 */ "2 MAINTES MENTAIS MATINES;" +
-        /* 358 */ "2 SERRANT ERRANTS RENTRAS;" +
-        /* 359 */ "2 SUIVONS SOUVINS;" +
-        /* 360 */ "2 TABLIER TRIBALE;" +
-        /* 361 */ "2 CERTAIN CRAINTE CRIANTE;" +
-        /* 362 */ "2 OBTIENS OBSTINE;" +
-        /* 363 */ "2 ROMPAIT IMPORTA TROMPAI;" +
-        /* 364 */ "2 REPASSÉ ÉPARSES SÉPARES ESPÉRAS;" +
-        /* 365 */ "2 TERRAIN RENTRAI;" +
-        /* 366 */ "2 ÉTEINTE TEINTÉE;" +
-        /* 367 */ "2 VENDEUR REVENDU;" +
-        /* 368 */ "2 AMÉNAGE MANAGÉE MÉNAGEA;" +
-        /* 369 */ "2 RÉGALER GALÉRER RÉGLERA;" +
-        /* 370 */ "2 CARNAGE ANCRAGE GARANCE;" +
-        /* 371 */ "2 RÉDUITS ÉRUDITS SURDITÉ DÉTRUIS;" +
-        /* 372 */ "2 LIVRÉES RÉVEILS;" +
-        /* 373 */ "2 MOTIVÉE ÉMOTIVE;" +
-        /* 374 */ "2 RIVALES VIRALES SALIVER;" +
-        /* 375 */ "2 STRESSE TRESSES;" +
-        /* 376 */ "2 ÉVOLUER RÉVOLUE;" +
-        /* 377 */ "2 BESTIAL BALISTE STABILE;" +
-        /* 378 */ "2 RETARDS TRADERS;" +
-        /* 379 */ "2 IVRESSE SERVIES REVISSE;" +
+        /* 342 */ "2 TROUVER ROUVERT;" +
+        /* 343 */ "2 RIPOSTE POSTIER POTIERS;" +
+        /* 344 */ "2 SACOCHE COACHES;" +
+        /* 345 */ "2 GARANTE RAGEANT;" +
+        /* 346 */ "2 REFAIRE REFERAI;" +
+        /* 347 */ "2 CARESSE CESSERA;" +
+        /* 348 */ "2 SENTONS SONNETS;" +
+        /* 349 */ "2 ÉLABORE BORÉALE;" +
+        /* 350 */ "2 DÉCLARE DÉCALER;" +
+        /* 351 */ "2 ASSEOIR OSERAIS;" +
+        /* 352 */ "2 ESSAYEZ ASSEYEZ;" +
+        /* 353 */ "2 FARFELU AFFLUER;" +
+        /* 354 */ "2 LAITIER RELIAIT LIERAIT;" +
+        /* 355 */ "2 DÉTENUS ÉTENDUS;" +
+        /* 356 */ "2 MAINTES MENTAIS MATINES;" +
+        /* 357 */ "2 SERRANT ERRANTS RENTRAS;" +
+        /* 358 */ "2 SUIVONS SOUVINS;" +
+        /* 359 */ "2 TABLIER TRIBALE;" +
+        /* 360 */ "2 CERTAIN CRAINTE CRIANTE;" +
+        /* 361 */ "2 OBTIENS OBSTINE;" +
+        /* 362 */ "2 ROMPAIT IMPORTA TROMPAI;" +
+        /* 363 */ "2 REPASSÉ ÉPARSES SÉPARES ESPÉRAS;" +
+        /* 364 */ "2 TERRAIN RENTRAI;" +
+        /* 365 */ "2 ÉTEINTE TEINTÉE;" +
+        /* 366 */ "2 VENDEUR REVENDU;" +
+        /* 367 */ "2 AMÉNAGE MANAGÉE MÉNAGEA;" +
+        /* 368 */ "2 RÉGALER GALÉRER RÉGLERA;" +
+        /* 369 */ "2 CARNAGE ANCRAGE GARANCE;" +
+        /* 370 */ "2 RÉDUITS ÉRUDITS SURDITÉ DÉTRUIS;" +
+        /* 371 */ "2 LIVRÉES RÉVEILS;" +
+        /* 372 */ "2 MOTIVÉE ÉMOTIVE;" +
+        /* 373 */ "2 RIVALES VIRALES SALIVER;" +
+        /* 374 */ "2 STRESSE TRESSES;" +
+        /* 375 */ "2 ÉVOLUER RÉVOLUE;" +
+        /* 376 */ "2 BESTIAL BALISTE STABILE;" +
+        /* 377 */ "2 RETARDS TRADERS;" +
+        /* 378 */ "2 IVRESSE SERVIES REVISSE;" +
+        /* 379 */ "2 MUNSTER STERNUM;" +
         /* 380 */ "2 SOIGNER IGNORES;" +
         /* 381 */ "2 IRAIENT RIAIENT NIERAIT;" +
         /* 382 */ "2 RECOURS COURSER SOURCER;" +
@@ -1372,9 +1372,9 @@ public static partial class LevelsParameters
         /* 410 */ "2 RETAPER REPARTE;" +
         /* 411 */ "2 LÂCHAIT CHIALÂT;" +
         /* 412 */ "2 PARLAIT APLATIR;" +
-        /* 413 */ "2 ÉLARGIS RÉGLAIS;" +
-        /* 414 */ "2 DÉSIRER RÉSIDER;" +
-        /* 415 */ "2 PONCHOS POCHONS CHOPONS;" +
+        /* 413 */ "2 DÉSIRER RÉSIDER;" +
+        /* 414 */ "2 PONCHOS POCHONS CHOPONS;" +
+        /* 415 */ "2 VITRAGE GRAVITE;" +
         /* 416 */ "2 FUTILES FISTULE SULFITE;" +
         /* 417 */ "2 OUTRAGE TOUAREG ROUTAGE;" +
         /* 418 */ "2 CONQUIS COQUINS;" +
@@ -1392,14 +1392,14 @@ public static partial class LevelsParameters
         /* 430 */ "2 TIENDRA RENDAIT DIANTRE TENDRAI;" +
         /* 431 */ "2 ENTRERA ERRANTE ENTERRA;" +
         /* 432 */ "2 PARENTS ARPENTS;" +
-        /* 433 */ "2 ITALIEN LITANIE LIAIENT;" +
-        /* 434 */ "2 BLOUSON BOULONS;" +
-        /* 435 */ "2 CASINOS CAISSON;" +
-        /* 436 */ "2 DANSAIT AIDANTS;" +
-        /* 437 */ "2 FASCINÉ FIANCÉS;" +
-        /* 438 */ "2 APPORTE PAPOTER;" +
-        /* 439 */ "2 GUIDÉES DÉGUISE;" +
-        /* 440 */ "2 RÉGIONS IGNORÉS;" +
+        /* 433 */ "2 SUCRÉES CREUSÉS;" +
+        /* 434 */ "2 ITALIEN LITANIE LIAIENT;" +
+        /* 435 */ "2 BLOUSON BOULONS;" +
+        /* 436 */ "2 CASINOS CAISSON;" +
+        /* 437 */ "2 TENTERA TARENTE;" +
+        /* 438 */ "2 DANSAIT AIDANTS;" +
+        /* 439 */ "2 APPORTE PAPOTER;" +
+        /* 440 */ "2 GUIDÉES DÉGUISE;" +
         /* 441 */ "2 INTRUSE RUSTINE SUINTER;" +
         /* 442 */ "2 OEUVRAS SAVOURE VOUERAS;" +
         /* 443 */ "2 SACRÉES CARESSÉ ÉCRASES;" +
@@ -1419,24 +1419,24 @@ public static partial class LevelsParameters
         /* 457 */ "2 PALLIER PAILLER PILLERA;" +
         /* 458 */ "2 FERIONS FIERONS;" +
         /* 459 */ "2 ÉQUIPES ÉPIQUES PIQUÉES;" +
-        /* 460 */ "3 RÉDIGÉS DIGÉRÉS DÉGRISÉ;" +
-        /* 461 */ "3 RÉSOLUE ROULÉES OURLÉES;" +
+        /* 460 */ "3 RÉSOLUE ROULÉES OURLÉES;" +
+        /* 461 */ "3 BRASIER BRISERA BRAISER;" +
         /* 462 */ "3 LÉSIONS ÉLISONS NOLISÉS;" +
         /* 463 */ "3 CAMELOT COMTALE COLMATE;" +
         /* 464 */ "3 VIRAGES RIVAGES VIAGERS GRAVIES;" +
-        /* 465 */ "3 PARTAIS PARSAIT PIRATAS RAPIATS TAPIRAS;" +
-        /* 466 */ "3 PALISSE PLAISES LIPASES PILASSE PLIASSE;" +
-        /* 467 */ "3 PARTIEL PLATIER PERLAIT TRIPALE;" +
-        /* 468 */ "3 ASPIRÉE ESPÉRAI PARÉSIE PARIÉES ÉPIERAS;" +
-        /* 469 */ "3 VITRÉES TRÉVISE RÉTIVES VÉRISTE RIVETÉS;" +
-        /* 470 */ "3 ABRUTIE TUBAIRE BUTERAI REBUTAI;" +
-        /* 471 */ "3 DÉMISES DÉISMES DÉMISSE MÉDISES MÉDISSE;" +
-        /* 472 */ "3 TUERIES TIREUSE TRIEUSE RESITUE;" +
-        /* 473 */ "3 TROUÉES OUTRÉES ROUTÉES RÉSOUTE;" +
-        /* 474 */ "3 NAVIRES AVENIRS RAVINES INVERSA;" +
-        /* 475 */ "3 SERVAIS ASSERVI RAVISSE VERSAIS;" +
-        /* 476 */ "3 SENTIRA ENTRAIS TSARINE TRANSIE RIANTES;" +
-        /* 477 */ "3 RESTAIS RATISSE SATIRES TARISSE TISSERA TIRASSE;" +
+        /* 465 */ "3 PALISSE PLAISES LIPASES PILASSE PLIASSE;" +
+        /* 466 */ "3 PARTIEL PLATIER PERLAIT TRIPALE;" +
+        /* 467 */ "3 ASPIRÉE ESPÉRAI PARÉSIE PARIÉES ÉPIERAS;" +
+        /* 468 */ "3 VITRÉES TRÉVISE RÉTIVES VÉRISTE RIVETÉS;" +
+        /* 469 */ "3 ABRUTIE TUBAIRE BUTERAI REBUTAI;" +
+        /* 470 */ "3 DÉMISES DÉISMES DÉMISSE MÉDISES MÉDISSE;" +
+        /* 471 */ "3 TUERIES TIREUSE TRIEUSE RESITUE;" +
+        /* 472 */ "3 TROUÉES OUTRÉES ROUTÉES RÉSOUTE;" +
+        /* 473 */ "3 NAVIRES AVENIRS RAVINES INVERSA;" +
+        /* 474 */ "3 SERVAIS ASSERVI RAVISSE VERSAIS;" +
+        /* 475 */ "3 SENTIRA ENTRAIS TSARINE TRANSIE RIANTES;" +
+        /* 476 */ "3 RESTAIS RATISSE SATIRES TARISSE TISSERA TIRASSE;" +
+        /* 477 */ "3 NIAISER NIERAIS ISARIEN RENIAIS SERINAI;" +
         /* 478 */ "3 FOULAIT FILOUTA FLOUAIT FLOUTAI LOUFAIT LOUFIAT;" +
         /* 479 */ "3 TROUSSE TOUSSER OESTRUS ROUSTES;" +
         /* 480 */ "3 ENTRAIN RENIANT INTERNA RAINENT;" +
@@ -1507,530 +1507,530 @@ public static partial class LevelsParameters
         /*   2 */ "1 AQUEDUCS CADUQUES;" +
         /*   3 */ "1 BRÛLEURS BRÛLURES;" +
         /*   4 */ "1 CONCERTS CONCRETS;" +
-        /*   5 */ "1 CRÉATION RÉACTION;" +
+        /*   5 */ "1 RÉPONSES ESPÉRONS;" +
         /*   6 */ "1 RÉVEILLE ÉVEILLER;" +
         /*   7 */ "1 INSTALLA SAILLANT;" +
-        /*   8 */ "1 INVESTIT VISITENT;" +
-        /*   9 */ "1 ÉCLOSION COLONISÉ;" +
-        /*  10 */ "1 CAVALIER CALVAIRE;" +
-        /*  11 */ "1 CONSISTE SECTIONS;" +
+        /*   8 */ "1 ÉCLOSION COLONISÉ;" +
+        /*   9 */ "1 COSMIQUE COMIQUES;" +
+        /*  10 */ "1 ENFERMER RENFERME;" +
+        /*  11 */ "1 ENTERRÉS RENTRÉES;" +
         /*  12 */ "2 VALORISE RAVIOLES VOLERAIS;" +
         /*  13 */ "2 PÉRIMÉES MÉPRISÉE;" +
         /*  14 */ "2 ÉVICTION NOCIVITÉ;" +
-        /*  15 */ "2 ALGÉRIEN RÉGALIEN GALÉRIEN;" +
-        /*  16 */ "2 ESTIMENT MINETTES;" +
-        /*  17 */ "2 ÉTRUSQUE TRUQUÉES;" +
-        /*  18 */ "3 RACONTES ACTERONS CASERONT CENSORAT CONTERAS SORTANCE;" +
+        /*  15 */ "2 MONTURES SURMONTE MONTEURS;" +
+        /*  16 */ "2 REJETAIT JETTERAI;" +
+        /*  17 */ "2 ESTIMENT MINETTES;" +
+        /*  18 */ "3 ASSISTER RATISSES RETISSAS STARISES STRESSAI STRIASSE TARISSES;" +
         /*  19 */ "3 ÉGRISANT INTÉGRAS TRANSIGÉ GRANITÉS GRATINÉS;" +
-        /*  20 */ "1 TRAITANT ATTIRANT;" +
-        /*  21 */ "1 ALLONGER RALLONGE;" +
-        /*  22 */ "2 DÉTRESSE DÉSERTES;" +
-        /*  23 */ "2 CONQUISE COQUINES CONIQUES;" +
-        /*  24 */ "2 ESSAYENT ASSEYENT;" +
-        /*  25 */ "2 ÉTEINTES TEINTÉES;" +
-        /*  26 */ "2 ADRESSER REDRESSA DRESSERA;" +
-        /*  27 */ "3 ASSERVIS RAVISSES REVISSAS RIVASSES VIRASSES VISSERAS;" +
-        /*  28 */ "3 ASSISTER RATISSES RETISSAS STARISES STRESSAI STRIASSE TARISSES;" +
-        /*  29 */ "3 RECUEILS CISELEUR CISELURE;" +
-        /*  30 */ "1 RENFORCÉ CONFÉRER;" +
+        /*  20 */ "1 CERTAINS CRAINTES;" +
+        /*  21 */ "1 ATTRAPER RATTRAPE;" +
+        /*  22 */ "2 REMERCIE MERCERIE;" +
+        /*  23 */ "2 DÉTRESSE DÉSERTES;" +
+        /*  24 */ "2 TRAITÉES ATTIRÉES;" +
+        /*  25 */ "2 CONQUISE COQUINES CONIQUES;" +
+        /*  26 */ "2 ESSAYENT ASSEYENT;" +
+        /*  27 */ "3 RECUEILS CISELEUR CISELURE;" +
+        /*  28 */ "3 ÉRIGEANT GÉRAIENT GRATINÉE ÉGRENAIT;" +
+        /*  29 */ "3 ALICANTE LAITANCE CALAIENT;" +
+        /*  30 */ "1 TRAITANT ATTIRANT;" +
         /*  31 */ "1 DÉPOSÉES POSSÉDÉE;" +
-        /*  32 */ "2 RETIRAIT TIRERAIT;" +
-        /*  33 */ "2 INSISTEZ TINSSIEZ;" +
-        /*  34 */ "2 VAPORISE PAVOISER OVIPARES;" +
+        /*  32 */ "2 ÉTEINTES TEINTÉES;" +
+        /*  33 */ "2 DRAINAGE AGRANDIE;" +
+        /*  34 */ "2 MATÉRIAU AMIRAUTÉ;" +
         /*  35 */ "2 VÉRACITÉ RÉACTIVÉ;" +
-        /*  36 */ "2 PAROISSE PASSOIRE POSERAIS;" +
-        /*  37 */ "3 DISPERSÉ PRÉSIDES DÉPRISES DÉPRISSE PRÉDISES PRÉDISSE;" +
-        /*  38 */ "3 PRAIRIES PRIERAIS PIERRAIS RESPIRAI;" +
-        /*  39 */ "3 ALICANTE LAITANCE CALAIENT;" +
-        /*  40 */ "1 ASSOCIÉS ÉCOSSAIS;" +
-        /*  41 */ "1 DIVERSES DESSERVI;" +
-        /*  42 */ "1 ÉTENDUES DÉTENUES;" +
-        /*  43 */ "2 MIRADORS DORMIRAS MORDRAIS;" +
-        /*  44 */ "2 RETIRENT RETENTIR;" +
-        /*  45 */ "2 EXISTERA EXTASIER EXTRAIES;" +
-        /*  46 */ "2 ROUMAINS NAMUROIS MARSOUIN;" +
-        /*  47 */ "2 ENTASSER ENTRASSE;" +
-        /*  48 */ "3 RAPATRIE PARERAIT PIRATERA;" +
-        /*  49 */ "3 RAMASSES ARMASSES MASSERAS;" +
-        /*  50 */ "1 POINTEUR POINTURE;" +
-        /*  51 */ "1 DÉSIRAIT RÉSIDAIT;" +
-        /*  52 */ "2 MONNAIES ONANISME AMENIONS;" +
-        /*  53 */ "2 BÊTEMENT EMBÊTENT;" +
-        /*  54 */ "2 ASSUMERA AMUSERAS;" +
-        /*  55 */ "2 RESTANTE TENTERAS;" +
-        /*  56 */ "2 SERVANTE ENTRAVES TAVERNES;" +
-        /*  57 */ "2 TROUVERA RETROUVA;" +
-        /*  58 */ "3 MARINADE AMANDIER DAMNERAI MANADIER MANDERAI RAMENDAI;" +
-        /*  59 */ "3 FARFELUE AFFLEURE EFFLEURA;" +
-        /*  60 */ "1 DÉMONTRE DÉMONTER;" +
-        /*  61 */ "1 DEVAIENT DEVENAIT;" +
+        /*  36 */ "2 ADRESSER REDRESSA DRESSERA;" +
+        /*  37 */ "3 RAPATRIE PARERAIT PIRATERA;" +
+        /*  38 */ "3 RAMASSES ARMASSES MASSERAS;" +
+        /*  39 */ "3 ÉTRANGES ARGENTÉS RENÉGATS GÉRANTES;" +
+        /*  40 */ "1 RENFORCÉ CONFÉRER;" +
+        /*  41 */ "1 COIFFURE COIFFEUR;" +
+        /*  42 */ "1 EMPORTER REMPORTE;" +
+        /*  43 */ "2 RETIRAIT TIRERAIT;" +
+        /*  44 */ "2 TRIBALES TABLIERS;" +
+        /*  45 */ "2 EXPLOSER EXPLORES;" +
+        /*  46 */ "2 MATINALE ALIMENTA;" +
+        /*  47 */ "2 PAROISSE PASSOIRE POSERAIS;" +
+        /*  48 */ "3 DOUBLERA REDOUBLA BALOURDE LOUBARDE;" +
+        /*  49 */ "3 FARFELUE AFFLEURE EFFLEURA;" +
+        /*  50 */ "1 ASSOCIÉS ÉCOSSAIS;" +
+        /*  51 */ "1 DIVERSES DESSERVI;" +
+        /*  52 */ "2 ALSACIEN CANALISE;" +
+        /*  53 */ "2 PÊCHEURS SURPÊCHE;" +
+        /*  54 */ "2 RETIRENT RETENTIR;" +
+        /*  55 */ "2 EXISTERA EXTASIER EXTRAIES;" +
+        /*  56 */ "2 GRAVURES GRAVEURS;" +
+        /*  57 */ "2 CARESSES CESSERAS;" +
+        /*  58 */ "3 VALENTIN LEVANTIN NIVELANT;" +
+        /*  59 */ "3 ASTÉRIES RATISSÉE ATRÉSIES ITÉRASSE RÉTAISES STARISÉE SÉTAIRES;" +
+        /*  60 */ "1 STUPIDES DISPUTES;" +
+        /*  61 */ "1 SOUDAINE SAOUDIEN;" +
         /*  62 */ "1 ENSEIGNÉ ENNEIGÉS;" +
-        /*  63 */ "2 CONSENTI CONTIENS CENTIONS;" +
-        /*  64 */ "2 ROTATIVE VOTERAIT;" +
-        /*  65 */ "2 ESCOMPTÉ COMPTÉES;" +
-        /*  66 */ "2 PENSERAS PERSANES REPENSAS;" +
-        /*  67 */ "2 APPRISES APPRISSE;" +
-        /*  68 */ "2 PORTERAS REPORTAS;" +
-        /*  69 */ "2 NOTAIRES NOTERAIS;" +
-        /*  70 */ "2 PRÉMISSE MÉPRISES;" +
-        /*  71 */ "2 PORTEREZ REPORTEZ;" +
-        /*  72 */ "2 REPASSER PARESSER PRESSERA;" +
-        /*  73 */ "2 ENDROITS NORDISTE;" +
-        /*  74 */ "2 ÉCRASENT ENCASTRÉ ENCARTÉS;" +
-        /*  75 */ "2 SPECTRES RESPECTS;" +
-        /*  76 */ "3 VALENTIN LEVANTIN NIVELANT;" +
-        /*  77 */ "3 BATTEURS BATTURES REBATTUS BUTTERAS;" +
-        /*  78 */ "3 MASSACRA MASCARAS MACASSAR;" +
+        /*  63 */ "2 MONNAIES ONANISME AMENIONS;" +
+        /*  64 */ "2 SERVANTE ENTRAVES TAVERNES;" +
+        /*  65 */ "2 PASTICHE PISTACHE;" +
+        /*  66 */ "2 TROUVERA RETROUVA;" +
+        /*  67 */ "2 CONSENTI CONTIENS CENTIONS;" +
+        /*  68 */ "2 ITALIENS LISAIENT;" +
+        /*  69 */ "2 ESCOMPTÉ COMPTÉES;" +
+        /*  70 */ "2 REMONTEZ MONTEREZ;" +
+        /*  71 */ "2 DÉCORENT CÉDERONT;" +
+        /*  72 */ "2 CHASSEUR CHAUSSER;" +
+        /*  73 */ "2 NOTAIRES NOTERAIS;" +
+        /*  74 */ "2 FLEURIES FRILEUSE;" +
+        /*  75 */ "2 PORTEREZ REPORTEZ;" +
+        /*  76 */ "3 MASSACRA MASCARAS MACASSAR;" +
+        /*  77 */ "3 PAIERONT ATROPINE POINTERA PIANOTER;" +
+        /*  78 */ "3 ANGUILLE GAULLIEN LINGUALE;" +
         /*  79 */ "3 ESPÈRENT TERPÈNES PESÈRENT;" +
-        /*  80 */ "1 ÉPISODES DISPOSÉE;" +
-        /*  81 */ "1 MOINDRES ENDORMIS;" +
-        /*  82 */ "1 FACTEURS FACTURES;" +
-        /*  83 */ "2 MOTORISÉ MOROSITÉ;" +
-        /*  84 */ "2 ARGENTAN RANGEANT;" +
-        /*  85 */ "2 DEMEURÉS DÉMESURE;" +
-        /*  86 */ "2 TERRAINS RENTRAIS;" +
-        /*  87 */ "2 POTASSER POSTERAS PORTASSE;" +
-        /*  88 */ "2 POUSSERA REPOUSSA SOUPERAS;" +
-        /*  89 */ "2 ESSAYONS ASSEYONS NOYASSES;" +
+        /*  80 */ "1 SEIGNEUR SERINGUE;" +
+        /*  81 */ "1 DÉSIRAIT RÉSIDAIT;" +
+        /*  82 */ "1 GISEMENT MEETINGS;" +
+        /*  83 */ "2 EMPARANT RAMPANTE;" +
+        /*  84 */ "2 MOTORISÉ MOROSITÉ;" +
+        /*  85 */ "2 RENTRAIT RETIRANT TARTINER;" +
+        /*  86 */ "2 DEMEURÉS DÉMESURE;" +
+        /*  87 */ "2 POUSSERA REPOUSSA SOUPERAS;" +
+        /*  88 */ "2 ESSAYONS ASSEYONS NOYASSES;" +
+        /*  89 */ "2 TOUAREGS OUTRAGES;" +
         /*  90 */ "2 TROUILLE OUTILLER TOUILLER;" +
         /*  91 */ "2 FAISEURS REFUSAIS;" +
-        /*  92 */ "2 ANGLAISE LANGEAIS LAINAGES;" +
+        /*  92 */ "2 ÉTREINTE ENTÉRITE;" +
         /*  93 */ "2 RÉCENTES CENTRÉES;" +
-        /*  94 */ "2 VIOLÂTES VOILÂTES;" +
-        /*  95 */ "2 CRITIQUE CITRIQUE;" +
-        /*  96 */ "3 ANGUILLE GAULLIEN LINGUALE;" +
-        /*  97 */ "3 INVERSER VERRINES VERNIERS;" +
-        /*  98 */ "3 DIARISTE DISTRAIE REDISAIT;" +
-        /*  99 */ "3 SUSCITER CURISTES CUISTRES;" +
-        /* 100 */ "1 RESSENTI SENTIERS;" +
-        /* 101 */ "1 TRAITAIT ATTIRAIT;" +
-        /* 102 */ "1 TRAITENT ATTIRENT;" +
-        /* 103 */ "1 LECTEURS LECTURES;" +
-        /* 104 */ "1 MENTALES SALEMENT;" +
-        /* 105 */ "1 SERPENTS PRESSENT;" +
-        /* 106 */ "1 ARMATEUR ARMATURE;" +
-        /* 107 */ "1 CHANGERA ARCHANGE;" +
-        /* 108 */ "1 HARICOTS CHARIOTS;" +
-        /* 109 */ "1 RETOURNA TOURNERA;" +
-        /* 110 */ "1 BANCAIRE CARABINE;" +
-        /* 111 */ "2 ARRIVÉES RÉVISERA RÉSERVAI;" +
-        /* 112 */ "2 MANAGERS MANGERAS;" +
-        /* 113 */ "2 VIENNOIS VISIONNE ENVIIONS;" +
-        /* 114 */ "2 AISÉMENT MATINÉES ÉTAMINES;" +
+        /*  94 */ "2 BLASÂMES BLÂMASSE SABLÂMES;" +
+        /*  95 */ "2 QUESTION TONIQUES;" +
+        /*  96 */ "3 DIARISTE DISTRAIE REDISAIT;" +
+        /*  97 */ "3 GARANTIE RANGEAIT GARAIENT NAGERAIT;" +
+        /*  98 */ "3 RANGERAI ARGANIER AGRARIEN;" +
+        /*  99 */ "3 RANGEAIS SAIGNERA AGRAINES ANGARIES GAINERAS GANSERAI NAGERAIS;" +
+        /* 100 */ "1 DÉMONTRE DÉMONTER;" +
+        /* 101 */ "1 ÉPISODES DISPOSÉE;" +
+        /* 102 */ "1 RELATION ORIENTAL;" +
+        /* 103 */ "1 BARRAGES BAGARRES;" +
+        /* 104 */ "1 COMPTAIS COMPATIS;" +
+        /* 105 */ "1 RESSENTI SENTIERS;" +
+        /* 106 */ "1 CONDUITS DISCOUNT;" +
+        /* 107 */ "1 RELIGION ORIGINEL;" +
+        /* 108 */ "1 TRAITENT ATTIRENT;" +
+        /* 109 */ "1 LECTEURS LECTURES;" +
+        /* 110 */ "1 RETOURNA TOURNERA;" +
+        /* 111 */ "2 CRITIQUE CITRIQUE;" +
+        /* 112 */ "2 SECOURIR CROISEUR COURSIER;" +
+        /* 113 */ "2 MANAGERS MANGERAS;" +
+        /* 114 */ "2 TENSIONS SENTIONS;" +
         /* 115 */ "2 ORGANISE AGONISER SOIGNERA;" +
         /* 116 */ "2 RALENTIS LATRINES RELISANT;" +
         /* 117 */ "2 ÉCHANGES CHANGÉES;" +
-        /* 118 */ "2 TRAITERA ATTIRERA RATERAIT;" +
-        /* 119 */ "2 GANTOISE SONGEAIT;" +
-        /* 120 */ "2 PORTIQUE TROPIQUE;" +
-        /* 121 */ "2 MARQUERA REMARQUA;" +
-        /* 122 */ "2 TERRIENS RENTIERS TERRINES;" +
-        /* 123 */ "2 CONSPIRE PORCINES PERCIONS;" +
-        /* 124 */ "2 MARTIENS MINARETS MENTIRAS;" +
-        /* 125 */ "2 MATRONES MONTERAS MATERONS;" +
-        /* 126 */ "2 CAMPÂTES CAPTÂMES;" +
-        /* 127 */ "2 CHAUFFÉE ÉCHAUFFE;" +
-        /* 128 */ "2 GARDIENS GRANDIES;" +
-        /* 129 */ "2 PROMISES PROMISSE ROMPISSE;" +
-        /* 130 */ "2 RASSASIÉ ASSIÉRAS;" +
-        /* 131 */ "2 LÈVERONT VOLÈRENT;" +
+        /* 118 */ "2 GROUPIES PIROGUES;" +
+        /* 119 */ "2 REPRISES RESPIRES;" +
+        /* 120 */ "2 MARTIENS MINARETS MENTIRAS;" +
+        /* 121 */ "2 ANGOISSE SONGEAIS;" +
+        /* 122 */ "2 CARAVANE AVANCERA;" +
+        /* 123 */ "2 RENVERSA ENVERRAS;" +
+        /* 124 */ "2 CHAUFFÉE ÉCHAUFFE;" +
+        /* 125 */ "2 RETIRIEZ TIRERIEZ;" +
+        /* 126 */ "2 VIOLÂTES VOILÂTES;" +
+        /* 127 */ "2 SENSIBLE LESBIENS;" +
+        /* 128 */ "2 FILIALES FAILLIES;" +
+        /* 129 */ "2 SERAIENT RETENAIS;" +
+        /* 130 */ "2 PROMISES PROMISSE ROMPISSE;" +
+        /* 131 */ "2 MANIÈRES MÈNERAIS;" +
         /* 132 */ "2 TERMINEZ MENTIREZ;" +
         /* 133 */ "2 LIMITAIT MILITAIT;" +
-        /* 134 */ "2 AGISSENT TIGNASSE;" +
-        /* 135 */ "2 SOURIANT TOURNAIS;" +
+        /* 134 */ "2 COMPARES COMPARSE;" +
+        /* 135 */ "2 AGISSENT TIGNASSE;" +
         /* 136 */ "2 TRAITONS SIROTANT ATTIRONS;" +
         /* 137 */ "2 VERSIONS SERVIONS;" +
-        /* 138 */ "2 VIOLETTE VOILETTE OLIVETTE;" +
-        /* 139 */ "2 POINTUES POUTINES;" +
-        /* 140 */ "2 CERTIFIE RECTIFIE;" +
-        /* 141 */ "2 PLAINTES PLAISENT PLATINES;" +
-        /* 142 */ "2 RECTEURS RECRUTES;" +
-        /* 143 */ "2 CORSAIRE CROISERA;" +
-        /* 144 */ "2 ENTÉRINE INTERNÉE;" +
-        /* 145 */ "2 PASSEURS SURPASSE PARUSSES;" +
-        /* 146 */ "2 POURCENT PONCTUER;" +
-        /* 147 */ "2 RÉSERVES REVERSÉS;" +
+        /* 138 */ "2 POINTUES POUTINES;" +
+        /* 139 */ "2 CERTIFIE RECTIFIE;" +
+        /* 140 */ "2 INVERSES REVINSSE;" +
+        /* 141 */ "2 RECTEURS RECRUTES;" +
+        /* 142 */ "2 CORSAIRE CROISERA;" +
+        /* 143 */ "2 SPÉCULER SÉPULCRE;" +
+        /* 144 */ "2 NOISETTE NETTOIES;" +
+        /* 145 */ "2 VEILLANT VAILLENT;" +
+        /* 146 */ "2 POURRIES SOUPIRER;" +
+        /* 147 */ "2 POURCENT PONCTUER;" +
         /* 148 */ "2 ÉDITIONS SÉDITION;" +
         /* 149 */ "2 PEINTRES REPENTIS REPEINTS;" +
-        /* 150 */ "2 AGRANDIR GRANDIRA;" +
+        /* 150 */ "2 RECHANGE GRENACHE;" +
         /* 151 */ "2 REDOUBLÉ DÉBOULER;" +
         /* 152 */ "2 ÉGALISER ÉLARGIES;" +
-        /* 153 */ "2 PEINARDS PEINDRAS PENDRAIS;" +
-        /* 154 */ "2 DÉCOUDRE DÉCODEUR;" +
-        /* 155 */ "2 APPAREIL RAPPELAI;" +
-        /* 156 */ "3 RANGERAI ARGANIER AGRARIEN;" +
-        /* 157 */ "3 RANGEAIS SAIGNERA AGRAINES ANGARIES GAINERAS GANSERAI NAGERAIS;" +
-        /* 158 */ "3 CANOTIER TOARCIEN CONTERAI;" +
-        /* 159 */ "3 SOUTENIR SOURIENT ROUTINES TUERIONS;" +
-        /* 160 */ "3 RETIRERA RETRAIRE ERRERAIT TERRERAI;" +
-        /* 161 */ "3 ABRUTIES BUSERAIT BUTERAIS REBUTAIS RETUBAIS TUBAIRES TUBERAIS;" +
-        /* 162 */ "3 POLAIRES POLARISE OPALISER PLOIERAS POILERAS SPOLIERA;" +
-        /* 163 */ "3 OSSATURE SOURATES OUTRASSE ROUTASSE TOUSSERA TROUASSE;" +
-        /* 164 */ "3 SAURIENS SAUNIERS NAISSEUR RUINASSE;" +
-        /* 165 */ "3 RIPOSTER PORTIERS PIERROTS;" +
-        /* 166 */ "3 BRUTALES TABLEURS BALUSTRE;" +
-        /* 167 */ "3 POSTICHE POTICHES CHIPOTES;" +
-        /* 168 */ "3 REFUSAIT SURFAITE FEUTRAIS FUITERAS FURETAIS FUSERAIT;" +
-        /* 169 */ "3 RAMENAIS MARNAISE AMARINES AMINERAS ANIMERAS MANIERAS REMANIAS;" +
-        /* 170 */ "1 RÉSIDENT DÉSIRENT;" +
+        /* 153 */ "2 NAISSIEZ NIASSIEZ;" +
+        /* 154 */ "2 PEINARDS PEINDRAS PENDRAIS;" +
+        /* 155 */ "2 IMPROPRE OPPRIMER;" +
+        /* 156 */ "3 FASCINÉE FIANCÉES CAFÉINES;" +
+        /* 157 */ "3 CANOTIER TOARCIEN CONTERAI;" +
+        /* 158 */ "3 ABRUTIES BUSERAIT BUTERAIS REBUTAIS RETUBAIS TUBAIRES TUBERAIS;" +
+        /* 159 */ "3 SAURIENS SAUNIERS NAISSEUR RUINASSE;" +
+        /* 160 */ "3 RIPOSTER PORTIERS PIERROTS;" +
+        /* 161 */ "3 RETRACEZ CARTEREZ TRACEREZ;" +
+        /* 162 */ "3 POSTICHE POTICHES CHIPOTES;" +
+        /* 163 */ "3 CUISINER INCISURE INCISEUR INCURIES;" +
+        /* 164 */ "3 RAMENAIS MARNAISE AMARINES AMINERAS ANIMERAS MANIERAS REMANIAS;" +
+        /* 165 */ "3 SOLAIRES ISOLERAS ORALISES ROSALIES SOLARISE;" +
+        /* 166 */ "3 VÉRONAIS VÉRAISON AVÉRIONS RÉNOVAIS;" +
+        /* 167 */ "3 AVALISER LAVERAIS RELAVAIS SALIVERA VALISERA VALSERAI;" +
+        /* 168 */ "3 AGRAIRES GARERAIS RAGERAIS;" +
+        /* 169 */ "3 SABORDER ADSORBER BORDERAS BRODERAS;" +
+        /* 170 */ "1 SINISTRE INSISTER;" +
         /* 171 */ "1 ENSEIGNE ENNEIGES;" +
-        /* 172 */ "1 TOURISTE TOITURES;" +
+        /* 172 */ "1 ÉTENDAIT DÉTENAIT;" +
         /* 173 */ "1 CHARMANT MARCHANT;" +
-        /* 174 */ "1 DÉCEVOIR DIVORCÉE;" +
-        /* 175 */ "1 CRÉATIFS RÉACTIFS;" +
-        /* 176 */ "1 TOURNÉES ENTOURÉS;" +
+        /* 174 */ "1 CRÉATIFS RÉACTIFS;" +
+        /* 175 */ "1 TOURNÉES ENTOURÉS;" +
+        /* 176 */ "1 PUREMENT EMPRUNTE;" +
         /* 177 */ "1 CAPTEURS CAPTURES;" +
-        /* 178 */ "1 OLIVIERS VOILIERS;" +
-        /* 179 */ "1 DÉTRUITS DÉTRITUS;" +
-        /* 180 */ "1 RÉPONSES ESPÉRONS;" +
-        /* 181 */ "1 INVESTIR VITRINES;" +
-        /* 182 */ "2 LÂCHERAS RELÂCHAS;" +
-        /* 183 */ "2 ESPÉRANT SÉPARENT PRÉSENTA;" +
-        /* 184 */ "2 IVRESSES REVISSES SERVISSE;" +
-        /* 185 */ "2 CONSULAT CONSULTA;" +
-        /* 186 */ "2 VENDIONS DEVINONS;" +
-        /* 187 */ "2 ARROSENT RASERONT RATERONS;" +
-        /* 188 */ "2 DESSEINS DESSINES;" +
-        /* 189 */ "2 VOLTAIRE VOLERAIT;" +
-        /* 190 */ "2 ASSIGNER SIGNERAS;" +
-        /* 191 */ "2 MESSIDOR DORMISSE MORDISSE;" +
-        /* 192 */ "2 CONSERVE RECEVONS CONVERSE;" +
-        /* 193 */ "2 ÉTANCHES CHANTÉES ENTACHÉS;" +
-        /* 194 */ "2 ANDÉSITE DÉTENAIS ÉTENDAIS;" +
-        /* 195 */ "2 DESTINER DENTIERS REDISENT;" +
-        /* 196 */ "2 ARTISTES TSARISTE;" +
-        /* 197 */ "2 PORTERAI REPORTAI;" +
-        /* 198 */ "2 LÂCHERAI RELÂCHAI;" +
-        /* 199 */ "2 CROISENT CITERONS;" +
-        /* 200 */ "2 CRÉATEUR CRÉATURE RÉACTEUR;" +
-        /* 201 */ "2 NOIRCEUR NOURRICE ENCOURIR;" +
-        /* 202 */ "2 MATERNEL LAMENTER;" +
-        /* 203 */ "2 ROMAINES MORAINES AIMERONS;" +
-        /* 204 */ "2 NUIRIONS RUINIONS UNIRIONS;" +
-        /* 205 */ "2 TIRERAIS RETIRAIS;" +
-        /* 206 */ "2 CREUSAIT AUTRICES SURICATE;" +
-        /* 207 */ "2 NOVATEUR OEUVRANT OUVRANTE;" +
-        /* 208 */ "2 MÉLANOME MÉLOMANE;" +
-        /* 209 */ "2 ALLIANCE CANAILLE ALCALINE;" +
-        /* 210 */ "2 RAPATRIÉ RÉPARAIT;" +
-        /* 211 */ "2 PARENTAL PARLANTE PLANTERA;" +
-        /* 212 */ "2 EMPREINT PIMENTER EMPIRENT;" +
-        /* 213 */ "2 RETIRONS TIRERONS;" +
-        /* 214 */ "2 DÉCROCHE DÉCOCHER;" +
-        /* 215 */ "2 TRIBUNES TURBINES SUBIRENT;" +
+        /* 178 */ "1 RETOURNE ENTOURER;" +
+        /* 179 */ "1 ATTACHER RATTACHE;" +
+        /* 180 */ "1 PASSERAI PARAISSE;" +
+        /* 181 */ "1 DÉTRUITS DÉTRITUS;" +
+        /* 182 */ "2 VIOLÂMES VOILÂMES;" +
+        /* 183 */ "2 OFFRANDE EFFONDRA;" +
+        /* 184 */ "2 LIMITÉES ÉLITISME;" +
+        /* 185 */ "2 CRIAIENT INCITERA;" +
+        /* 186 */ "2 COLONIES COLONISE;" +
+        /* 187 */ "2 VISERAIT VISITERA;" +
+        /* 188 */ "2 REMPORTA TROMPERA;" +
+        /* 189 */ "2 MAROCAIN MACARONI;" +
+        /* 190 */ "2 VENDIONS DEVINONS;" +
+        /* 191 */ "2 ARROSENT RASERONT RATERONS;" +
+        /* 192 */ "2 SALADIER RADIALES;" +
+        /* 193 */ "2 CARAPACE ACCAPARE;" +
+        /* 194 */ "2 VOLTAIRE VOLERAIT;" +
+        /* 195 */ "2 ESSAYAIS ASSEYAIS;" +
+        /* 196 */ "2 ASSIGNER SIGNERAS;" +
+        /* 197 */ "2 VALAIENT LAVAIENT;" +
+        /* 198 */ "2 LÂCHERAS RELÂCHAS;" +
+        /* 199 */ "2 MESSIDOR DORMISSE MORDISSE;" +
+        /* 200 */ "2 TERMINER REMIRENT;" +
+        /* 201 */ "2 CONSERVE RECEVONS CONVERSE;" +
+        /* 202 */ "2 ESSAYAIT ASSEYAIT;" +
+        /* 203 */ "2 ARTISTES TSARISTE;" +
+        /* 204 */ "2 REDEVENU REVENDUE;" +
+        /* 205 */ "2 CROISENT CITERONS;" +
+        /* 206 */ "2 SERVIRAI VIRERAIS;" +
+        /* 207 */ "2 ROMAINES MORAINES AIMERONS;" +
+        /* 208 */ "2 DESTINÉS DENSITÉS;" +
+        /* 209 */ "2 ENTAILLE TENAILLE;" +
+        /* 210 */ "2 CATHARES RACHETAS;" +
+        /* 211 */ "2 LITTORAL TORTILLA;" +
+        /* 212 */ "2 ASSUMANT AMUSANTS;" +
+        /* 213 */ "2 RAPATRIÉ RÉPARAIT;" +
+        /* 214 */ "2 PARENTAL PARLANTE PLANTERA;" +
+        /* 215 */ "2 CERTIFIÉ RECTIFIÉ;" +
         /* 216 */ "2 PRÉDÎMES DÉPRÎMES;" +
-        /* 217 */ "2 CHASSÉES ÉCHASSES SÉCHASSE;" +
-        /* 218 */ "2 AFFILIÉS FALSIFIÉ;" +
-        /* 219 */ "2 MÉLODIES DÉMOLIES MODÉLISE;" +
-        /* 220 */ "2 SANCERRE ERRANCES;" +
-        /* 221 */ "2 CERTAINE NECTAIRE CENTERAI;" +
+        /* 217 */ "2 EMPREINT PIMENTER EMPIRENT;" +
+        /* 218 */ "2 EMPARENT PAREMENT;" +
+        /* 219 */ "2 DÉCROCHE DÉCOCHER;" +
+        /* 220 */ "2 TRIBUNES TURBINES SUBIRENT;" +
+        /* 221 */ "2 POSERONS REPOSONS;" +
         /* 222 */ "2 ROBINETS OBSTINER;" +
         /* 223 */ "2 ASPERGES PRESSAGE;" +
-        /* 224 */ "2 PLAISANT PALATINS PLANTAIS;" +
-        /* 225 */ "2 TERRASSE RESTERAS;" +
-        /* 226 */ "2 BAISSENT ABSTIENS BASSINET;" +
-        /* 227 */ "2 SOIGNÉES GÉNOISES SIÉGEONS;" +
-        /* 228 */ "2 ABAISSER RABAISSE BAISSERA;" +
-        /* 229 */ "2 ENFREINT FREINENT;" +
-        /* 230 */ "2 ACQUISES ACQUISSE;" +
-        /* 231 */ "2 MÉDICALE DÉCIMALE;" +
-        /* 232 */ "2 VASELINE ENLEVAIS;" +
-        /* 233 */ "2 PERMISES EMPRISES PERMISSE;" +
+        /* 224 */ "2 BAISSENT ABSTIENS BASSINET;" +
+        /* 225 */ "2 PLEURANT PLANTEUR;" +
+        /* 226 */ "2 MÉDICALE DÉCIMALE;" +
+        /* 227 */ "2 RONDEURS DURERONS;" +
+        /* 228 */ "2 VASELINE ENLEVAIS;" +
+        /* 229 */ "2 VENDEURS REVENDUS;" +
+        /* 230 */ "2 INTERNET INTENTER;" +
+        /* 231 */ "2 CENSEURS CENSURES;" +
+        /* 232 */ "2 PERMISES EMPRISES PERMISSE;" +
+        /* 233 */ "2 DEVINSSE VENDISSE;" +
         /* 234 */ "3 POLARITÉ PÉTROLAI;" +
-        /* 235 */ "3 RAMENAIT AIMANTER ARMAIENT RAMAIENT;" +
-        /* 236 */ "3 AVALISER LAVERAIS RELAVAIS SALIVERA VALISERA VALSERAI;" +
-        /* 237 */ "3 AGRAIRES GARERAIS RAGERAIS;" +
-        /* 238 */ "3 SABORDER ADSORBER BORDERAS BRODERAS;" +
-        /* 239 */ "3 AMNISTIE MITAINES ANIMISTE MISAIENT;" +
-        /* 240 */ "3 TARTINES NITRATES TRANSITE ASTREINT;" +
-        /* 241 */ "3 URINAIRE RUINERAI URINERAI;" +
-        /* 242 */ "3 RAMENIEZ AMINEREZ ANIMEREZ MANIEREZ REMANIEZ;" +
-        /* 243 */ "3 CRIERONT TRICORNE CIRERONT;" +
-        /* 244 */ "3 RASCASSE CASSERAS ARCASSES CARESSAS SACRASSE;" +
-        /* 245 */ "3 DONNERAI INONDERA REDONNAI;" +
-        /* 246 */ "3 ARTIFICE RECTIFIA CERTIFIA;" +
-        /* 247 */ "3 CASERNES ENCRASSE CERNASSE RECENSAS;" +
+        /* 235 */ "3 DÉPLAISE PLÉIADES LAPIDÉES PLAIDÉES;" +
+        /* 236 */ "3 TARTINES NITRATES TRANSITE ASTREINT;" +
+        /* 237 */ "3 URINAIRE RUINERAI URINERAI;" +
+        /* 238 */ "3 ESCARPIN CAPRINES CARPIENS PINCERAS;" +
+        /* 239 */ "3 RAMENIEZ AMINEREZ ANIMEREZ MANIEREZ REMANIEZ;" +
+        /* 240 */ "3 CRIERONT TRICORNE CIRERONT;" +
+        /* 241 */ "3 RASCASSE CASSERAS ARCASSES CARESSAS SACRASSE;" +
+        /* 242 */ "3 DONNERAI INONDERA REDONNAI;" +
+        /* 243 */ "3 SIGNALÉE GÉNIALES ALIGNÉES INÉGALES;" +
+        /* 244 */ "3 ARTIFICE RECTIFIA CERTIFIA;" +
+        /* 245 */ "3 CASERNES ENCRASSE CERNASSE RECENSAS;" +
+        /* 246 */ "3 ABORDÉES SABORDÉE ADSORBÉE OBSÉDERA;" +
+        /* 247 */ "3 RELATANT ALERTANT ALTERNAT;" +
         /* 248 */ "3 RIPAILLE PIAILLER PILLERAI;" +
         /* 249 */ "3 TRANSIGE GASTRINE SERINGAT INGRATES GRANITES GRATINES GRISANTE GANTIERS;" +
         /* 250 */ "1 COURANTE OUTRANCE;" +
-        /* 251 */ "1 PARTISAN ASPIRANT;" +
-        /* 252 */ "1 COSMIQUE COMIQUES;" +
-        /* 253 */ "1 ENFERMER RENFERME;" +
+        /* 251 */ "1 INVESTIT VISITENT;" +
+        /* 252 */ "1 PARTISAN ASPIRANT;" +
+        /* 253 */ "1 UNISSENT SUNNITES;" +
         /* 254 */ "1 RELÂCHEZ LÂCHEREZ;" +
-        /* 255 */ "1 UNISSENT SUNNITES;" +
+        /* 255 */ "1 CAVALIER CALVAIRE;" +
         /* 256 */ "1 ANIMALES MALSAINE;" +
-        /* 257 */ "1 ENTERRÉS RENTRÉES;" +
-        /* 258 */ "1 COURRIER RECOURIR;" +
-        /* 259 */ "1 CERTAINS CRAINTES;" +
-        /* 260 */ "1 ATTRAPER RATTRAPE;" +
-        /* 261 */ "1 MENTEURS MESURENT;" +
-        /* 262 */ "1 COIFFURE COIFFEUR;" +
-        /* 263 */ "1 EMPORTER REMPORTE;" +
-        /* 264 */ "1 STUPIDES DISPUTES;" +
-        /* 265 */ "1 CONJOINT JONCTION;" +
-        /* 266 */ "1 SOUDAINE SAOUDIEN;" +
-        /* 267 */ "1 SEIGNEUR SERINGUE;" +
-        /* 268 */ "1 ACQUIERT ARCTIQUE;" +
-        /* 269 */ "1 GISEMENT MEETINGS;" +
-        /* 270 */ "1 SCOLAIRE CALORIES;" +
-        /* 271 */ "1 RELATION ORIENTAL;" +
-        /* 272 */ "1 BARRAGES BAGARRES;" +
-        /* 273 */ "1 COMPTAIS COMPATIS;" +
-        /* 274 */ "1 SIGNALER SANGLIER;" +
-        /* 275 */ "1 DEVENUES VENDEUSE;" +
-        /* 276 */ "1 CONDUITS DISCOUNT;" +
-        /* 277 */ "1 RELIGION ORIGINEL;" +
-        /* 278 */ "1 MILITANT LIMITANT;" +
-        /* 279 */ "1 DENTAIRE ENTRAIDE;" +
-        /* 280 */ "1 SALAIRES LAISSERA;" +
-        /* 281 */ "1 SINISTRE INSISTER;" +
+        /* 257 */ "1 COURRIER RECOURIR;" +
+        /* 258 */ "1 CONSISTE SECTIONS;" +
+        /* 259 */ "1 ALLONGER RALLONGE;" +
+        /* 260 */ "1 MENTEURS MESURENT;" +
+        /* 261 */ "1 ÉTENDUES DÉTENUES;" +
+        /* 262 */ "1 CONJOINT JONCTION;" +
+        /* 263 */ "1 POINTEUR POINTURE;" +
+        /* 264 */ "1 ACQUIERT ARCTIQUE;" +
+        /* 265 */ "1 SCOLAIRE CALORIES;" +
+        /* 266 */ "1 DEVAIENT DEVENAIT;" +
+        /* 267 */ "1 CRÉATION RÉACTION;" +
+        /* 268 */ "1 MOINDRES ENDORMIS;" +
+        /* 269 */ "1 FACTEURS FACTURES;" +
+        /* 270 */ "1 SIGNALER SANGLIER;" +
+        /* 271 */ "1 DEVENUES VENDEUSE;" +
+        /* 272 */ "1 TRAITAIT ATTIRAIT;" +
+        /* 273 */ "1 MILITANT LIMITANT;" +
+        /* 274 */ "1 MENTALES SALEMENT;" +
+        /* 275 */ "1 SERPENTS PRESSENT;" +
+        /* 276 */ "1 ARMATEUR ARMATURE;" +
+        /* 277 */ "1 CHANGERA ARCHANGE;" +
+        /* 278 */ "1 DENTAIRE ENTRAIDE;" +
+        /* 279 */ "1 HARICOTS CHARIOTS;" +
+        /* 280 */ "1 BANCAIRE CARABINE;" +
+        /* 281 */ "1 SALAIRES LAISSERA;" +
         /* 282 */ "1 VOITURES VIRTUOSE;" +
-        /* 283 */ "1 ÉTENDAIT DÉTENAIT;" +
-        /* 284 */ "1 MASSACRE SARCASME;" +
-        /* 285 */ "1 PUREMENT EMPRUNTE;" +
-        /* 286 */ "1 INSTANCE CANTINES;" +
-        /* 287 */ "1 RETOURNE ENTOURER;" +
-        /* 288 */ "2 CARAPACE ACCAPARE;" +
-        /* 289 */ "2 MONTURES SURMONTE MONTEURS;" +
-        /* 290 */ "2 REJETAIT JETTERAI;" +
-        /* 291 */ "2 BATTANTE ABATTENT;" +
-        /* 292 */ "2 FRACTURE FACTURER;" +
-        /* 293 */ "2 DUREMENT RUDEMENT;" +
-        /* 294 */ "2 REMERCIE MERCERIE;" +
-        /* 295 */ "2 GARDERAI REGARDAI;" +
-        /* 296 */ "2 ASSERVIR SERVIRAS;" +
-        /* 297 */ "2 TRAITÉES ATTIRÉES;" +
-        /* 298 */ "2 INVITERA VIRAIENT;" +
-        /* 299 */ "2 ESTOMPER EMPORTES;" +
-        /* 300 */ "2 DRAINAGE AGRANDIE;" +
-        /* 301 */ "2 MATÉRIAU AMIRAUTÉ;" +
-        /* 302 */ "2 LIMITENT MILITENT;" +
-        /* 303 */ "2 COMMISES COMMISSE;" +
-        /* 304 */ "2 TRIBALES TABLIERS;" +
-        /* 305 */ "2 EXPLOSER EXPLORES;" +
-        /* 306 */ "2 SOMALIEN MONIALES;" +
-        /* 307 */ "2 MATINALE ALIMENTA;" +
-        /* 308 */ "2 DOUBLURE DOUBLEUR;" +
-        /* 309 */ "2 PORTANTE TAPERONT;" +
-        /* 310 */ "2 ALSACIEN CANALISE;" +
-        /* 311 */ "2 IGNORAIS AGIRIONS;" +
-        /* 312 */ "2 POIGNÉES ÉPIGONES PIÉGEONS;" +
-        /* 313 */ "2 GRAVURES GRAVEURS;" +
-        /* 314 */ "2 JOURNÉES SÉJOURNE;" +
-        /* 315 */ "2 CARESSES CESSERAS;" +
-        /* 316 */ "2 PASTICHE PISTACHE;" +
-        /* 317 */ "2 ITALIENS LISAIENT;" +
-        /* 318 */ "2 POUSSINS PUSSIONS;" +
-        /* 319 */ "2 IRONIQUE ONIRIQUE;" +
-        /* 320 */ "2 DÉPISTER TRÉPIEDS PRÉDITES;" +
-        /* 321 */ "2 REMONTEZ MONTEREZ;" +
-        /* 322 */ "2 GARDERAS REGARDAS;" +
+        /* 283 */ "1 RÉSIDENT DÉSIRENT;" +
+        /* 284 */ "1 TOURISTE TOITURES;" +
+        /* 285 */ "1 MASSACRE SARCASME;" +
+        /* 286 */ "1 DÉCEVOIR DIVORCÉE;" +
+        /* 287 */ "1 OLIVIERS VOILIERS;" +
+        /* 288 */ "2 DESSEINS DESSINES;" +
+        /* 289 */ "2 BATTANTE ABATTENT;" +
+        /* 290 */ "2 ALGÉRIEN RÉGALIEN GALÉRIEN;" +
+        /* 291 */ "2 FRACTURE FACTURER;" +
+        /* 292 */ "2 DUREMENT RUDEMENT;" +
+        /* 293 */ "2 GARDERAI REGARDAI;" +
+        /* 294 */ "2 ASSERVIR SERVIRAS;" +
+        /* 295 */ "2 ÉTRUSQUE TRUQUÉES;" +
+        /* 296 */ "2 INVITERA VIRAIENT;" +
+        /* 297 */ "2 ESTOMPER EMPORTES;" +
+        /* 298 */ "2 LIMITENT MILITENT;" +
+        /* 299 */ "2 COMMISES COMMISSE;" +
+        /* 300 */ "2 INSISTEZ TINSSIEZ;" +
+        /* 301 */ "2 VAPORISE PAVOISER OVIPARES;" +
+        /* 302 */ "2 SOMALIEN MONIALES;" +
+        /* 303 */ "2 DOUBLURE DOUBLEUR;" +
+        /* 304 */ "2 PORTANTE TAPERONT;" +
+        /* 305 */ "2 MIRADORS DORMIRAS MORDRAIS;" +
+        /* 306 */ "2 IGNORAIS AGIRIONS;" +
+        /* 307 */ "2 POIGNÉES ÉPIGONES PIÉGEONS;" +
+        /* 308 */ "2 ROUMAINS NAMUROIS MARSOUIN;" +
+        /* 309 */ "2 ENTASSER ENTRASSE;" +
+        /* 310 */ "2 JOURNÉES SÉJOURNE;" +
+        /* 311 */ "2 ASSUMERA AMUSERAS;" +
+        /* 312 */ "2 FAMILIER FILMERAI;" +
+        /* 313 */ "2 RESTANTE TENTERAS;" +
+        /* 314 */ "2 ROTATIVE VOTERAIT;" +
+        /* 315 */ "2 POUSSINS PUSSIONS;" +
+        /* 316 */ "2 IRONIQUE ONIRIQUE;" +
+        /* 317 */ "2 DÉPISTER TRÉPIEDS PRÉDITES;" +
+        /* 318 */ "2 GARDERAS REGARDAS;" +
+        /* 319 */ "2 PENSERAS PERSANES REPENSAS;" +
+        /* 320 */ "2 CRÉATIVE RÉACTIVE;" +
+        /* 321 */ "2 POSERIEZ REPOSIEZ;" +
+        /* 322 */ "2 MOUETTES SOUMETTE;" +
         /* 323 */ "2 RELÈVENT LEVÈRENT;" +
-        /* 324 */ "2 CRÉATIVE RÉACTIVE;" +
-        /* 325 */ "2 POSERIEZ REPOSIEZ;" +
-        /* 326 */ "2 CHASSEUR CHAUSSER;" +
-        /* 327 */ "2 MOUETTES SOUMETTE;" +
-        /* 328 */ "2 SUPPORTE STOPPEUR;" +
-        /* 329 */ "2 FLEURIES FRILEUSE;" +
-        /* 330 */ "2 RELEVANT VENTRALE;" +
-        /* 331 */ "2 RELATENT ALERTENT;" +
-        /* 332 */ "2 DISTANTE ATTENDIS;" +
-        /* 333 */ "2 BUISSONS BUSSIONS;" +
-        /* 334 */ "2 SALARIÉS RÉALISAS;" +
-        /* 335 */ "2 EMPARANT RAMPANTE;" +
-        /* 336 */ "2 FUSSIONS FUISSONS;" +
-        /* 337 */ "2 NOCTURNE RECONNUT;" +
-        /* 338 */ "2 RENTRAIT RETIRANT TARTINER;" +
-        /* 339 */ "2 SEMBLAIT TIMBALES;" +
-        /* 340 */ "2 ÉTENDANT DÉTENANT;" +
-        /* 341 */ "2 DISPERSE PERDISSE;" +
-        /* 342 */ "2 TOUAREGS OUTRAGES;" +
-        /* 343 */ "2 BLASÂMES BLÂMASSE SABLÂMES;" +
-        /* 344 */ "2 NERVEUSE REVENUES;" +
-        /* 345 */ "2 PILLAGES GASPILLE;" +
-        /* 346 */ "2 ÉTREINTE ENTÉRITE;" +
-        /* 347 */ "2 QUESTION TONIQUES;" +
-        /* 348 */ "2 SECOURIR CROISEUR COURSIER;" +
+        /* 324 */ "2 APPRISES APPRISSE;" +
+        /* 325 */ "2 PORTERAS REPORTAS;" +
+        /* 326 */ "2 SUPPORTE STOPPEUR;" +
+        /* 327 */ "2 PRÉMISSE MÉPRISES;" +
+        /* 328 */ "2 RELEVANT VENTRALE;" +
+        /* 329 */ "2 RELATENT ALERTENT;" +
+        /* 330 */ "2 DISTANTE ATTENDIS;" +
+        /* 331 */ "2 REPASSER PARESSER PRESSERA;" +
+        /* 332 */ "2 ENDROITS NORDISTE;" +
+        /* 333 */ "2 ÉCRASENT ENCASTRÉ ENCARTÉS;" +
+        /* 334 */ "2 SPECTRES RESPECTS;" +
+        /* 335 */ "2 BUISSONS BUSSIONS;" +
+        /* 336 */ "2 SALARIÉS RÉALISAS;" +
+        /* 337 */ "2 FUSSIONS FUISSONS;" +
+        /* 338 */ "2 NOCTURNE RECONNUT;" +
+        /* 339 */ "2 TERRAINS RENTRAIS;" +
+        /* 340 */ "2 SEMBLAIT TIMBALES;" +
+        /* 341 */ "2 ÉTENDANT DÉTENANT;" +
+        /* 342 */ "2 DISPERSE PERDISSE;" +
+        /* 343 */ "2 CAMPÂTES CAPTÂMES;" +
+        /* 344 */ "2 POTASSER POSTERAS PORTASSE;" +
+        /* 345 */ "2 NERVEUSE REVENUES;" +
+        /* 346 */ "2 PILLAGES GASPILLE;" +
+        /* 347 */ "2 ANGLAISE LANGEAIS LAINAGES;" +
+        /* 348 */ "2 ARRIVÉES RÉVISERA RÉSERVAI;" +
         /* 349 */ "2 PILLEURS PLURIELS;" +
         /* 350 */ "2 TRADUIRE DURERAIT;" +
-        /* 351 */ "2 TENSIONS SENTIONS;" +
-        /* 352 */ "2 AFFRONTE OFFRANTE;" +
-        /* 353 */ "2 COUPURES COUPEURS;" +
-        /* 354 */ "2 GROUPIES PIROGUES;" +
-        /* 355 */ "2 REPRISES RESPIRES;" +
-        /* 356 */ "2 ANGOISSE SONGEAIS;" +
-        /* 357 */ "2 FESSIERS REFISSES;" +
-        /* 358 */ "2 MINEURES MEUNIERS;" +
-        /* 359 */ "2 CARAVANE AVANCERA;" +
-        /* 360 */ "2 INCARNÉE ENRACINÉ;" +
-        /* 361 */ "2 PÊCHEURS SURPÊCHE;" +
-        /* 362 */ "2 RENVERSA ENVERRAS;" +
-        /* 363 */ "2 BOISSONS BOSSIONS;" +
-        /* 364 */ "2 RETIRIEZ TIRERIEZ;" +
-        /* 365 */ "2 SENSIBLE LESBIENS;" +
-        /* 366 */ "2 FILIALES FAILLIES;" +
-        /* 367 */ "2 SERAIENT RETENAIS;" +
-        /* 368 */ "2 TACTIQUE ACQUITTE;" +
-        /* 369 */ "2 INTERNAT INTRANET;" +
-        /* 370 */ "2 GYMNASTE SYNTAGME;" +
-        /* 371 */ "2 COMPARES COMPARSE;" +
-        /* 372 */ "2 HABILLER RHABILLE;" +
-        /* 373 */ "2 DIRAIENT TIENDRAI;" +
-        /* 374 */ "2 INVERSES REVINSSE;" +
-        /* 375 */ "2 LANCEURS LUCARNES;" +
-        /* 376 */ "2 ALENTOUR ROULANTE;" +
-        /* 377 */ "2 MÈNERAIT AIMÈRENT;" +
-        /* 378 */ "2 TRAITIEZ ATTIRIEZ;" +
-        /* 379 */ "2 VIENDREZ VENDRIEZ;" +
-        /* 380 */ "2 MANIÈRES MÈNERAIS;" +
-        /* 381 */ "2 SPÉCULER SÉPULCRE;" +
-        /* 382 */ "2 NOISETTE NETTOIES;" +
-        /* 383 */ "2 VEILLANT VAILLENT;" +
-        /* 384 */ "2 REMONTÉS MONTRÉES;" +
-        /* 385 */ "2 POURRIES SOUPIRER;" +
-        /* 386 */ "2 VIOLÂMES VOILÂMES;" +
-        /* 387 */ "2 EMPORTÉS TROMPÉES;" +
-        /* 388 */ "2 RETROUVE ROUVERTE;" +
-        /* 389 */ "2 RECHANGE GRENACHE;" +
-        /* 390 */ "2 AMUSÂTES SAUTÂMES;" +
-        /* 391 */ "2 PARCOURS PROCURAS;" +
-        /* 392 */ "2 NAISSIEZ NIASSIEZ;" +
-        /* 393 */ "2 IMPROPRE OPPRIMER;" +
-        /* 394 */ "2 DÉPLAIRE PÉDALIER;" +
-        /* 395 */ "2 OFFRANDE EFFONDRA;" +
-        /* 396 */ "2 LIMITÉES ÉLITISME;" +
-        /* 397 */ "2 CRIAIENT INCITERA;" +
-        /* 398 */ "2 BASTIAIS BAISSAIT;" +
-        /* 399 */ "2 MONTÂMES NOMMÂTES;" +
-        /* 400 */ "2 COLONIES COLONISE;" +
-        /* 401 */ "2 VISERAIT VISITERA;" +
-        /* 402 */ "2 REMPORTA TROMPERA;" +
-        /* 403 */ "2 SOURNOIS SOURIONS;" +
-        /* 404 */ "2 MAROCAIN MACARONI;" +
-        /* 405 */ "2 RÉSIDANT DÉSIRANT SIDÉRANT;" +
-        /* 406 */ "2 SALADIER RADIALES;" +
-        /* 407 */ "2 PANCARTE PARTANCE;" +
-        /* 408 */ "2 ESSAYAIS ASSEYAIS;" +
-        /* 409 */ "2 TRANCHES CHANTRES;" +
-        /* 410 */ "2 RÉGIMENT ÉMIGRENT;" +
-        /* 411 */ "2 MONDIALE LIMONADE;" +
-        /* 412 */ "2 CRAPULES SURPLACE;" +
-        /* 413 */ "2 VALAIENT LAVAIENT;" +
-        /* 414 */ "2 ARTICULE RECULAIT;" +
-        /* 415 */ "2 TERMINER REMIRENT;" +
-        /* 416 */ "2 ESSAYIEZ ASSEYIEZ;" +
-        /* 417 */ "2 ESSAYAIT ASSEYAIT;" +
-        /* 418 */ "2 ARRANGES RANGERAS;" +
-        /* 419 */ "2 ATOMISER AMORTIES MORTAISE;" +
-        /* 420 */ "2 TOURNURE TOURNEUR;" +
-        /* 421 */ "2 ROUTIERS SOUTIRER;" +
-        /* 422 */ "2 CAISSONS CASSIONS;" +
-        /* 423 */ "2 DESSINER RENDISSE;" +
-        /* 424 */ "2 REDEVENU REVENDUE;" +
-        /* 425 */ "2 INFORMES FERMIONS;" +
-        /* 426 */ "2 VIENDRAS VENDRAIS;" +
-        /* 427 */ "2 ABSTRAIT BATTRAIS;" +
-        /* 428 */ "2 GOBELINS IGNOBLES;" +
-        /* 429 */ "2 LAITIERS LISTERIA RELISAIT;" +
-        /* 430 */ "2 REFONDER REFONDRE;" +
-        /* 431 */ "2 SERVIRAI VIRERAIS;" +
-        /* 432 */ "2 DESTINÉS DENSITÉS;" +
-        /* 433 */ "2 ENTAILLE TENAILLE;" +
-        /* 434 */ "2 CATHARES RACHETAS;" +
-        /* 435 */ "2 SORTIRAS ASSORTIR;" +
-        /* 436 */ "2 EMBALLER REMBALLE;" +
-        /* 437 */ "2 REGARDEZ GARDEREZ;" +
-        /* 438 */ "2 LITTORAL TORTILLA;" +
-        /* 439 */ "2 ASSUMANT AMUSANTS;" +
-        /* 440 */ "2 CERTIFIÉ RECTIFIÉ;" +
-        /* 441 */ "2 EMPARENT PAREMENT;" +
-        /* 442 */ "2 COLLIERS OSCILLER;" +
-        /* 443 */ "2 ROCAILLE COLLERAI;" +
-        /* 444 */ "2 POSERONS REPOSONS;" +
-        /* 445 */ "2 PATENTES SEPTANTE;" +
+        /* 351 */ "2 VIENNOIS VISIONNE ENVIIONS;" +
+        /* 352 */ "2 AISÉMENT MATINÉES ÉTAMINES;" +
+        /* 353 */ "2 AFFRONTE OFFRANTE;" +
+        /* 354 */ "2 TRAITERA ATTIRERA RATERAIT;" +
+        /* 355 */ "2 COUPURES COUPEURS;" +
+        /* 356 */ "2 GANTOISE SONGEAIT;" +
+        /* 357 */ "2 PORTIQUE TROPIQUE;" +
+        /* 358 */ "2 MARQUERA REMARQUA;" +
+        /* 359 */ "2 TERRIENS RENTIERS TERRINES;" +
+        /* 360 */ "2 CONSPIRE PORCINES PERCIONS;" +
+        /* 361 */ "2 BÊTEMENT EMBÊTENT;" +
+        /* 362 */ "2 MATRONES MONTERAS MATERONS;" +
+        /* 363 */ "2 FESSIERS REFISSES;" +
+        /* 364 */ "2 MINEURES MEUNIERS;" +
+        /* 365 */ "2 INCARNÉE ENRACINÉ;" +
+        /* 366 */ "2 BOISSONS BOSSIONS;" +
+        /* 367 */ "2 GARDIENS GRANDIES;" +
+        /* 368 */ "2 RASSASIÉ ASSIÉRAS;" +
+        /* 369 */ "2 TACTIQUE ACQUITTE;" +
+        /* 370 */ "2 INTERNAT INTRANET;" +
+        /* 371 */ "2 GYMNASTE SYNTAGME;" +
+        /* 372 */ "2 SOURIANT TOURNAIS;" +
+        /* 373 */ "2 HABILLER RHABILLE;" +
+        /* 374 */ "2 VIOLETTE VOILETTE OLIVETTE;" +
+        /* 375 */ "2 DIRAIENT TIENDRAI;" +
+        /* 376 */ "2 LANCEURS LUCARNES;" +
+        /* 377 */ "2 LÈVERONT VOLÈRENT;" +
+        /* 378 */ "2 PLAINTES PLAISENT PLATINES;" +
+        /* 379 */ "2 ALENTOUR ROULANTE;" +
+        /* 380 */ "2 MÈNERAIT AIMÈRENT;" +
+        /* 381 */ "2 TRAITIEZ ATTIRIEZ;" +
+        /* 382 */ "2 VIENDREZ VENDRIEZ;" +
+        /* 383 */ "2 REMONTÉS MONTRÉES;" +
+        /* 384 */ "2 ENTÉRINE INTERNÉE;" +
+        /* 385 */ "2 PASSEURS SURPASSE PARUSSES;" +
+        /* 386 */ "2 AMUSÂTES SAUTÂMES;" +
+        /* 387 */ "2 RÉSERVES REVERSÉS;" +
+        /* 388 */ "2 AGRANDIR GRANDIRA;" +
+        /* 389 */ "2 EMPORTÉS TROMPÉES;" +
+        /* 390 */ "2 MONTÂMES NOMMÂTES;" +
+        /* 391 */ "2 RETROUVE ROUVERTE;" +
+        /* 392 */ "2 PARCOURS PROCURAS;" +
+        /* 393 */ "2 DÉCOUDRE DÉCODEUR;" +
+        /* 394 */ "2 APPAREIL RAPPELAI;" +
+        /* 395 */ "2 DÉPLAIRE PÉDALIER;" +
+        /* 396 */ "2 ESPÉRANT SÉPARENT PRÉSENTA;" +
+        /* 397 */ "2 BASTIAIS BAISSAIT;" +
+        /* 398 */ "2 SOURNOIS SOURIONS;" +
+        /* 399 */ "2 LÂCHERAI RELÂCHAI;" +
+        /* 400 */ "2 IVRESSES REVISSES SERVISSE;" +
+        /* 401 */ "2 CONSULAT CONSULTA;" +
+        /* 402 */ "2 RÉSIDANT DÉSIRANT SIDÉRANT;" +
+        /* 403 */ "2 ENCLAVES VALENCES;" +
+        /* 404 */ "2 PANCARTE PARTANCE;" +
+        /* 405 */ "2 TRANCHES CHANTRES;" +
+        /* 406 */ "2 RÉGIMENT ÉMIGRENT;" +
+        /* 407 */ "2 MONDIALE LIMONADE;" +
+        /* 408 */ "2 CRAPULES SURPLACE;" +
+        /* 409 */ "2 ARTICULE RECULAIT;" +
+        /* 410 */ "2 ESSAYIEZ ASSEYIEZ;" +
+        /* 411 */ "2 ÉTANCHES CHANTÉES ENTACHÉS;" +
+        /* 412 */ "2 ARRANGES RANGERAS;" +
+        /* 413 */ "2 ATOMISER AMORTIES MORTAISE;" +
+        /* 414 */ "2 TOURNURE TOURNEUR;" +
+        /* 415 */ "2 ANDÉSITE DÉTENAIS ÉTENDAIS;" +
+        /* 416 */ "2 DESTINER DENTIERS REDISENT;" +
+        /* 417 */ "2 ROUTIERS SOUTIRER;" +
+        /* 418 */ "2 CAISSONS CASSIONS;" +
+        /* 419 */ "2 DESSINER RENDISSE;" +
+        /* 420 */ "2 PORTERAI REPORTAI;" +
+        /* 421 */ "2 INFORMES FERMIONS;" +
+        /* 422 */ "2 CRÉATEUR CRÉATURE RÉACTEUR;" +
+        /* 423 */ "2 VIENDRAS VENDRAIS;" +
+        /* 424 */ "2 ABSTRAIT BATTRAIS;" +
+        /* 425 */ "2 GOBELINS IGNOBLES;" +
+        /* 426 */ "2 NOIRCEUR NOURRICE ENCOURIR;" +
+        /* 427 */ "2 MATERNEL LAMENTER;" +
+        /* 428 */ "2 LAITIERS LISTERIA RELISAIT;" +
+        /* 429 */ "2 REFONDER REFONDRE;" +
+        /* 430 */ "2 NUIRIONS RUINIONS UNIRIONS;" +
+        /* 431 */ "2 TIRERAIS RETIRAIS;" +
+        /* 432 */ "2 SORTIRAS ASSORTIR;" +
+        /* 433 */ "2 CREUSAIT AUTRICES SURICATE;" +
+        /* 434 */ "2 EMBALLER REMBALLE;" +
+        /* 435 */ "2 REGARDEZ GARDEREZ;" +
+        /* 436 */ "2 NOVATEUR OEUVRANT OUVRANTE;" +
+        /* 437 */ "2 ALLIANCE CANAILLE ALCALINE;" +
+        /* 438 */ "2 RETIRONS TIRERONS;" +
+        /* 439 */ "2 COLLIERS OSCILLER;" +
+        /* 440 */ "2 ROCAILLE COLLERAI;" +
+        /* 441 */ "2 CHASSÉES ÉCHASSES SÉCHASSE;" +
+        /* 442 */ "2 AFFILIÉS FALSIFIÉ;" +
+        /* 443 */ "2 MÉLODIES DÉMOLIES MODÉLISE;" +
+        /* 444 */ "2 PATENTES SEPTANTE;" +
+        /* 445 */ "2 CERTAINE NECTAIRE CENTERAI;" +
         /* 446 */ "2 CHARMEUR MARCHEUR;" +
-        /* 447 */ "2 PARISIEN ASPIRINE;" +
-        /* 448 */ "2 TOURISME MOUTIERS;" +
-        /* 449 */ "2 SOURIRES SURSEOIR;" +
-        /* 450 */ "3 LOVERIEZ REVOLIEZ VIOLEREZ VOILEREZ VOLERIEZ;" +
-        /* 451 */ "3 ADMIRÉES DÉMARIES MADÉRISE MÉDISERA REMÉDIAS RÉADMISE;" +
-        /* 452 */ "3 MARIEREZ ARMERIEZ RAMERIEZ REMARIEZ;" +
-        /* 453 */ "3 ÉRIGEANT GÉRAIENT GRATINÉE ÉGRENAIT;" +
-        /* 454 */ "3 PORTIONS POTIRONS POSITRON SORPTION;" +
-        /* 455 */ "3 ESTROPIÉ PÉRIOSTE PÉTOIRES POÉTISER RIPOSTÉE;" +
-        /* 456 */ "3 RACIALES SCALAIRE CALERAIS LACERAIS RECALAIS;" +
-        /* 457 */ "3 ÉTRANGES ARGENTÉS RENÉGATS GÉRANTES;" +
-        /* 458 */ "3 ASPIRERA PARERAIS PARIERAS;" +
-        /* 459 */ "3 AGISSANT SANTIAGS ASSIGNAT STAGNAIS;" +
-        /* 460 */ "3 ONTARIEN ORNAIENT RATIONNE TONNERAI;" +
-        /* 461 */ "3 DOUBLERA REDOUBLA BALOURDE LOUBARDE;" +
-        /* 462 */ "3 ASTÉRIES RATISSÉE ATRÉSIES ITÉRASSE RÉTAISES STARISÉE SÉTAIRES;" +
-        /* 463 */ "3 ARTÉSIEN ARSÉNITE ÉTERNISA STÉARINE;" +
-        /* 464 */ "3 ARTISANE TARNAISE RASAIENT;" +
-        /* 465 */ "3 PAIERONT ATROPINE POINTERA PIANOTER;" +
+        /* 447 */ "2 PLAISANT PALATINS PLANTAIS;" +
+        /* 448 */ "2 TERRASSE RESTERAS;" +
+        /* 449 */ "2 PARISIEN ASPIRINE;" +
+        /* 450 */ "3 RAMENAIT AIMANTER ARMAIENT RAMAIENT;" +
+        /* 451 */ "3 ASSERVIS RAVISSES REVISSAS RIVASSES VIRASSES VISSERAS;" +
+        /* 452 */ "3 DISPERSÉ PRÉSIDES DÉPRISES DÉPRISSE PRÉDISES PRÉDISSE;" +
+        /* 453 */ "3 LOVERIEZ REVOLIEZ VIOLEREZ VOILEREZ VOLERIEZ;" +
+        /* 454 */ "3 MARIEREZ ARMERIEZ RAMERIEZ REMARIEZ;" +
+        /* 455 */ "3 PRAIRIES PRIERAIS PIERRAIS RESPIRAI;" +
+        /* 456 */ "3 PORTIONS POTIRONS POSITRON SORPTION;" +
+        /* 457 */ "3 ESTROPIÉ PÉRIOSTE PÉTOIRES POÉTISER RIPOSTÉE;" +
+        /* 458 */ "3 RACIALES SCALAIRE CALERAIS LACERAIS RECALAIS;" +
+        /* 459 */ "3 ASPIRERA PARERAIS PARIERAS;" +
+        /* 460 */ "3 AGISSANT SANTIAGS ASSIGNAT STAGNAIS;" +
+        /* 461 */ "3 ONTARIEN ORNAIENT RATIONNE TONNERAI;" +
+        /* 462 */ "3 GARNISON GIRONNAS GRAINONS GRISONNA ORGANSIN RANGIONS;" +
+        /* 463 */ "3 BATTEURS BATTURES REBATTUS BUTTERAS;" +
+        /* 464 */ "3 ARTÉSIEN ARSÉNITE ÉTERNISA STÉARINE;" +
+        /* 465 */ "3 ARTISANE TARNAISE RASAIENT;" +
         /* 466 */ "3 REPOUSSE PROUESSE POREUSES SOUPESER;" +
         /* 467 */ "3 MARIERAS ARMERAIS RAMERAIS REMARIAS;" +
-        /* 468 */ "3 SCÉNARIO ACIÉRONS ACÉRIONS CORANISÉ NÉCROSAI ÉCORNAIS;" +
-        /* 469 */ "3 ATTRIBUE REBUTAIT BUTERAIT BUTTERAI;" +
-        /* 470 */ "3 ERRANTES ENTRERAS ARRENTES ENTERRAS RENTERAS;" +
-        /* 471 */ "3 PASSERAS PARASSES PARESSAS PARSASSE REPASSAS;" +
-        /* 472 */ "3 TERNAIRE ENTRERAI ERRAIENT ENTERRAI;" +
-        /* 473 */ "3 GARANTIE RANGEAIT GARAIENT NAGERAIT;" +
-        /* 474 */ "3 VOLAIENT ENVOLAIT VIOLENTA LOVAIENT;" +
-        /* 475 */ "3 MENTIRAI TERMINAI MINERAIT RIMAIENT;" +
-        /* 476 */ "3 FASCINÉE FIANCÉES CAFÉINES;" +
-        /* 477 */ "3 ORANGERS GARERONS RAGERONS ROGNERAS RONGERAS;" +
-        /* 478 */ "3 RÉAGISSE ASSIÉGER GRAISSÉE SIÉGERAS;" +
-        /* 479 */ "3 SENTIRAS ASSIRENT ASTREINS TSARINES TRANSIES;" +
-        /* 480 */ "3 AFFIRMER AFFERMIR RAFFERMI;" +
-        /* 481 */ "3 RETRACEZ CARTEREZ TRACEREZ;" +
-        /* 482 */ "3 RASSEOIR ROSAIRES SARROISE ROSERAIS ROSSERAI;" +
-        /* 483 */ "3 PIASTRES PRESSAIT TAPISSER PERSISTA PARTISSE;" +
-        /* 484 */ "3 CARAMELS CALMERAS CLAMERAS CLAMSERA;" +
-        /* 485 */ "3 CUISINER INCISURE INCISEUR INCURIES;" +
-        /* 486 */ "3 SOLAIRES ISOLERAS ORALISES ROSALIES SOLARISE;" +
-        /* 487 */ "3 AIMANTES AMANITES ENTAMAIS MAINATES AMIANTES;" +
-        /* 488 */ "3 RETENAIT TENTERAI RAINETTE ENTERAIT RETENTAI;" +
-        /* 489 */ "3 VÉRONAIS VÉRAISON AVÉRIONS RÉNOVAIS;" +
-        /* 490 */ "3 PALMIERS PRIMALES EMPLIRAS REMPILAS;" +
-        /* 491 */ "3 DÉPLAISE PLÉIADES LAPIDÉES PLAIDÉES;" +
-        /* 492 */ "3 RONCIERS CORNIERS CRIERONS CIRERONS;" +
-        /* 493 */ "3 INSTAURE TAURINES ASTURIEN RUSAIENT;" +
-        /* 494 */ "3 ESCARPIN CAPRINES CARPIENS PINCERAS;" +
-        /* 495 */ "3 AIMERONT MARONITE MONTERAI REMONTAI;" +
-        /* 496 */ "3 TIENDRAS REDISANT TENDRAIS TEINDRAS;" +
-        /* 497 */ "3 SECOURUE COUREUSE RECOUSUE;" +
-        /* 498 */ "3 SIGNALÉE GÉNIALES ALIGNÉES INÉGALES;" +
+        /* 468 */ "3 INVERSER VERRINES VERNIERS;" +
+        /* 469 */ "3 SCÉNARIO ACIÉRONS ACÉRIONS CORANISÉ NÉCROSAI ÉCORNAIS;" +
+        /* 470 */ "3 ATTRIBUE REBUTAIT BUTERAIT BUTTERAI;" +
+        /* 471 */ "3 SUSCITER CURISTES CUISTRES;" +
+        /* 472 */ "3 ERRANTES ENTRERAS ARRENTES ENTERRAS RENTERAS;" +
+        /* 473 */ "3 PASSERAS PARASSES PARESSAS PARSASSE REPASSAS;" +
+        /* 474 */ "3 TERNAIRE ENTRERAI ERRAIENT ENTERRAI;" +
+        /* 475 */ "3 VOLAIENT ENVOLAIT VIOLENTA LOVAIENT;" +
+        /* 476 */ "3 MENTIRAI TERMINAI MINERAIT RIMAIENT;" +
+        /* 477 */ "3 RENOUAIT ENROUAIT ENTOURAI NOUERAIT OUATINER ROUAIENT;" +
+        /* 478 */ "3 SOUTENIR SOURIENT ROUTINES TUERIONS;" +
+        /* 479 */ "3 RETIRERA RETRAIRE ERRERAIT TERRERAI;" +
+        /* 480 */ "3 ORANGERS GARERONS RAGERONS ROGNERAS RONGERAS;" +
+        /* 481 */ "3 OSSATURE SOURATES OUTRASSE ROUTASSE TOUSSERA TROUASSE;" +
+        /* 482 */ "3 RÉAGISSE ASSIÉGER GRAISSÉE SIÉGERAS;" +
+        /* 483 */ "3 SENTIRAS ASSIRENT ASTREINS TSARINES TRANSIES;" +
+        /* 484 */ "3 AFFIRMER AFFERMIR RAFFERMI;" +
+        /* 485 */ "3 GÉRERAIS GRÉERAIS GRÉSERAI REGRÉAIS ÉGRISERA ÉRIGERAS;" +
+        /* 486 */ "3 BRUTALES TABLEURS BALUSTRE;" +
+        /* 487 */ "3 RASSEOIR ROSAIRES SARROISE ROSERAIS ROSSERAI;" +
+        /* 488 */ "3 PIASTRES PRESSAIT TAPISSER PERSISTA PARTISSE;" +
+        /* 489 */ "3 CARAMELS CALMERAS CLAMERAS CLAMSERA;" +
+        /* 490 */ "3 REFUSAIT SURFAITE FEUTRAIS FUITERAS FURETAIS FUSERAIT;" +
+        /* 491 */ "3 RACONTES ACTERONS CASERONT CENSORAT CONTERAS SORTANCE;" +
+        /* 492 */ "3 AIMANTES AMANITES ENTAMAIS MAINATES AMIANTES;" +
+        /* 493 */ "3 RETENAIT TENTERAI RAINETTE ENTERAIT RETENTAI;" +
+        /* 494 */ "3 AMNISTIE MITAINES ANIMISTE MISAIENT;" +
+        /* 495 */ "3 PALMIERS PRIMALES EMPLIRAS REMPILAS;" +
+        /* 496 */ "3 RONCIERS CORNIERS CRIERONS CIRERONS;" +
+        /* 497 */ "3 INSTAURE TAURINES ASTURIEN RUSAIENT;" +
+        /* 498 */ "3 AIMERONT MARONITE MONTERAI REMONTAI;" +
         /* 499 */ "3 POSERAIT POSTERAI REPOSAIT SAPOTIER TOPERAIS ESTROPIA OPTERAIS PATOISER;" +
-        /* 500 */ "1 ATTACHER RATTACHE;" +
+        /* 500 */ "1 INSTANCE CANTINES;" +
         /* 501 */ "1 IMAGINER MIGRAINE;" +
-        /* 502 */ "1 PASSERAI PARAISSE;" +
-        /* 503 */ "1 RELATIVE RELEVAIT;" +
-        /* 504 */ "1 VOYAIENT ENVOYAIT;" +
-        /* 505 */ "2 ÉTEINDRA ÉTENDRAI;" +
-        /* 506 */ "2 ESSAYANT ASSEYANT;" +
-        /* 507 */ "2 PLEURANT PLANTEUR;" +
-        /* 508 */ "2 SOUMISES SOUMISSE;" +
-        /* 509 */ "2 RONDEURS DURERONS;" +
-        /* 510 */ "2 PARLIONS PLAIRONS;" +
-        /* 511 */ "2 TRAITAIS ATTIRAIS;" +
-        /* 512 */ "2 VISUELLE VEUILLES;" +
-        /* 513 */ "2 VENDEURS REVENDUS;" +
+        /* 502 */ "1 RELATIVE RELEVAIT;" +
+        /* 503 */ "1 VOYAIENT ENVOYAIT;" +
+        /* 504 */ "1 INVESTIR VITRINES;" +
+        /* 505 */ "2 TOURISME MOUTIERS;" +
+        /* 506 */ "2 SOIGNÉES GÉNOISES SIÉGEONS;" +
+        /* 507 */ "2 SOURIRES SURSEOIR;" +
+        /* 508 */ "2 ABAISSER RABAISSE BAISSERA;" +
+        /* 509 */ "2 ÉTEINDRA ÉTENDRAI;" +
+        /* 510 */ "2 ENFREINT FREINENT;" +
+        /* 511 */ "2 ESSAYANT ASSEYANT;" +
+        /* 512 */ "2 ACQUISES ACQUISSE;" +
+        /* 513 */ "2 SOUMISES SOUMISSE;" +
         /* 514 */ "2 DEVÎNTES VENDÎTES;" +
-        /* 515 */ "2 INTERNET INTENTER;" +
-        /* 516 */ "2 CENSEURS CENSURES;" +
-        /* 517 */ "2 MANGEAIS MAGASINE;" +
-        /* 518 */ "2 DEVINSSE VENDISSE;" +
+        /* 515 */ "2 PARLIONS PLAIRONS;" +
+        /* 516 */ "2 TRAITAIS ATTIRAIS;" +
+        /* 517 */ "2 VISUELLE VEUILLES;" +
+        /* 518 */ "2 MANGEAIS MAGASINE;" +
         /* 519 */ "2 ENLEVAIT LEVAIENT;" +
         /* 520 */ "2 RALENTIE RELAIENT;" +
         /* 521 */ "2 SURPRISE PRISEURS;" +
         /* 522 */ "2 DÉTRUISE TIÉDEURS ÉDITEURS ÉRUDITES;" +
         /* 523 */ "2 RAMERONT REMONTRA ARMERONT MONTRERA;" +
-        /* 524 */ "3 PARASITE TAPERAIS SATRAPIE SAPERAIT;" +
-        /* 525 */ "3 ABORDÉES SABORDÉE ADSORBÉE OBSÉDERA;" +
-        /* 526 */ "3 REPLIONS PLIERONS PERLIONS PILERONS PROLINES;" +
-        /* 527 */ "3 REPOSANT PONTERAS RETAPONS SAPERONT TAPERONS;" +
-        /* 528 */ "3 RELATANT ALERTANT ALTERNAT;" +
+        /* 524 */ "3 TIENDRAS REDISANT TENDRAIS TEINDRAS;" +
+        /* 525 */ "3 SECOURUE COUREUSE RECOUSUE;" +
+        /* 526 */ "3 PARASITE TAPERAIS SATRAPIE SAPERAIT;" +
+        /* 527 */ "3 REPLIONS PLIERONS PERLIONS PILERONS PROLINES;" +
+        /* 528 */ "3 REPOSANT PONTERAS RETAPONS SAPERONT TAPERONS;" +
         /* 529 */ "3 CROISANT CARTIONS CATIRONS CONTRAIS TRACIONS;";
 
     /// <summary>Levels of FR pack 9, one line per level (index in the comment).</summary>
@@ -2048,17 +2048,17 @@ public static partial class LevelsParameters
         /*  10 */ "1 CONSTATER CONTRASTE;" +
         /*  11 */ "1 RÉCHAUFFE ÉCHAUFFER;" +
         /*  12 */ "1 SÉNATRICE CARTÉSIEN;" +
-        /*  13 */ "1 MOURAIENT MINOTAURE;" +
-        /*  14 */ "1 INVENTEUR INTERVENU;" +
-        /*  15 */ "1 RÉCEPTEUR RÉPERCUTE;" +
-        /*  16 */ "1 CONCENTRE CONNECTER;" +
-        /*  17 */ "1 SEIGNEURS SERINGUES;" +
-        /*  18 */ "1 CASSATION ASSOCIANT;" +
-        /*  19 */ "1 INVERSION VISIONNER;" +
-        /*  20 */ "1 TRANSPIRE RESPIRANT;" +
-        /*  21 */ "1 EXORCISTE COEXISTER;" +
-        /*  22 */ "1 INDIRECTS INDISCRET;" +
-        /*  23 */ "1 ENTOURANT TOURNANTE;" +
+        /*  13 */ "1 PRESCRITE IRRESPECT;" +
+        /*  14 */ "1 MOURAIENT MINOTAURE;" +
+        /*  15 */ "1 INVENTEUR INTERVENU;" +
+        /*  16 */ "1 RÉCEPTEUR RÉPERCUTE;" +
+        /*  17 */ "1 TRÉSORIER TERRORISÉ;" +
+        /*  18 */ "1 CONCENTRE CONNECTER;" +
+        /*  19 */ "1 SEIGNEURS SERINGUES;" +
+        /*  20 */ "1 CASSATION ASSOCIANT;" +
+        /*  21 */ "1 INVERSION VISIONNER;" +
+        /*  22 */ "1 TRANSPIRE RESPIRANT;" +
+        /*  23 */ "1 EXORCISTE COEXISTER;" +
         /*  24 */ "2 REDOUTAIT DOUTERAIT;" +
         /*  25 */ "2 RIVALISER LIVRERAIS;" +
         /*  26 */ "2 EXCLUSION EXCLUIONS;" +
@@ -2077,90 +2077,90 @@ public static partial class LevelsParameters
         /*  39 */ "2 DIVERSION VIDERIONS;" +
         /*  40 */ "2 SAOUDIENS SOUDAINES;" +
         /*  41 */ "2 REMONTAIT MONTERAIT;" +
-        /*  42 */ "2 NARRATIVE ARRIVANTE;" +
-        /*  43 */ "2 REJOINTES REJETIONS;" +
-        /*  44 */ "2 MONTRERAI MARIERONT;" +
-        /*  45 */ "2 DÉTERMINE REMÉDIENT;" +
-        /*  46 */ "2 SALUBRITÉ BRUTALISÉ;" +
+        /*  42 */ "2 ACCROUPIE OCCUPERAI;" +
+        /*  43 */ "2 NARRATIVE ARRIVANTE;" +
+        /*  44 */ "2 REJOINTES REJETIONS;" +
+        /*  45 */ "2 MONTRERAI MARIERONT;" +
+        /*  46 */ "2 DÉTERMINE REMÉDIENT;" +
         /*  47 */ "2 AVIATEURS SAUVERAIT;" +
         /*  48 */ "2 POTOMÈTRE OPTOMÈTRE;" +
         /*  49 */ "2 LANGOUSTE SOULAGENT;" +
         /*  50 */ "2 TERMINAIT MENTIRAIT;" +
         /*  51 */ "2 RÉDUIRAIT DÉTRUIRAI;" +
         /*  52 */ "2 REMONTONS MONTERONS;" +
-        /*  53 */ "2 TRAITERAS ATTIRERAS;" +
-        /*  54 */ "2 PORTERONS REPORTONS;" +
+        /*  53 */ "2 SAILLANTS INSTALLAS;" +
+        /*  54 */ "2 TRAITERAS ATTIRERAS;" +
         /*  55 */ "2 TRACÈRENT CARTÈRENT;" +
-        /*  56 */ "2 PASSEPORT STOPPERAS;" +
-        /*  57 */ "2 HONORAIRE HONORERAI;" +
-        /*  58 */ "2 REGARDAIT GARDERAIT;" +
+        /*  56 */ "2 PORTERONS REPORTONS;" +
+        /*  57 */ "2 PASSEPORT STOPPERAS;" +
+        /*  58 */ "2 HONORAIRE HONORERAI;" +
         /*  59 */ "2 ORGANISER GARERIONS IGNORERAS;" +
-        /*  60 */ "2 RAVISSIEZ RIVASSIEZ VIRASSIEZ;" +
-        /*  61 */ "2 DÉTERMINA DÉMENTIRA REMÉDIANT;" +
-        /*  62 */ "2 COURANTES OUTRANCES CAUSERONT;" +
-        /*  63 */ "2 CARESSONS CASSERONS CORNASSES;" +
+        /*  60 */ "2 CONTAINER ACTIONNER CORNAIENT;" +
+        /*  61 */ "2 RAVISSIEZ RIVASSIEZ VIRASSIEZ;" +
+        /*  62 */ "2 CARTERIEZ RETRACIEZ TRACERIEZ;" +
+        /*  63 */ "2 DÉTERMINA DÉMENTIRA REMÉDIANT;" +
         /*  64 */ "3 RELÉGUAIT LIGATURÉE LÉGUERAIT;" +
         /*  65 */ "3 GRAMINÉES GERMANISÉ MARGINÉES;" +
-        /*  66 */ "3 IGNOREREZ ROGNERIEZ RONGERIEZ;" +
-        /*  67 */ "3 RATIONNEL LAINERONT LAITONNER NANOLITRE;" +
-        /*  68 */ "3 QUARTERON ARQUERONT RAQUERONT TRONQUERA;" +
-        /*  69 */ "3 PARITAIRE PARTIAIRE PARIERAIT PIRATERAI;" +
-        /*  70 */ "3 ENTRERAIT ENTERRAIT RETENTIRA TERRAIENT;" +
-        /*  71 */ "3 INSERTION TISONNIER IRONISENT INTRONISE;" +
-        /*  72 */ "3 SATANISME MASSAIENT ESSAIMANT AIMASSENT;" +
-        /*  73 */ "3 ADSORBÉES DÉROBASSE OBSÉDERAS SABORDÉES;" +
-        /*  74 */ "3 RAVISSENT REVISSANT RIVASSENT VIRASSENT;" +
+        /*  66 */ "3 DRESSERAI REDRESSAI DESSERRAI;" +
+        /*  67 */ "3 QUARTERON ARQUERONT RAQUERONT TRONQUERA;" +
+        /*  68 */ "3 PARITAIRE PARTIAIRE PARIERAIT PIRATERAI;" +
+        /*  69 */ "3 ENTRERAIT ENTERRAIT RETENTIRA TERRAIENT;" +
+        /*  70 */ "3 INSERTION TISONNIER IRONISENT INTRONISE;" +
+        /*  71 */ "3 SATANISME MASSAIENT ESSAIMANT AIMASSENT;" +
+        /*  72 */ "3 RAVISSENT REVISSANT RIVASSENT VIRASSENT;" +
+        /*  73 */ "3 POUSSERAI PAROUSIES REPOUSSAI SOUPERAIS;" +
+        /*  74 */ "3 OBTIENDRA BORDAIENT BONDERAIT BRODAIENT;" +
         /*  75 */ "3 RECONNAIS CANONISER CANERIONS ENCORNAIS NONCERAIS;" +
         /*  76 */ "3 APPRENAIT APPARIENT APPAIRENT NAPPERAIT RAPPAIENT;" +
         /*  77 */ "3 CASSERONT CROASSENT CENSORATS CONTRASSE OCRASSENT SORTANCES;" +
         /*  78 */ "3 MARIERONS ARMERIONS MINORERAS NORMERAIS RAMERIONS REMARIONS;" +
         /*  79 */ "3 REFOULAIT FILOUTERA FLOUERAIT FLOUTERAI FOULERAIT LOUFERAIT;" +
-        /*  80 */ "1 HYPOCRITE CHYPRIOTE;" +
-        /*  81 */ "1 LATITUDES ALTITUDES;" +
-        /*  82 */ "1 INSTANCES INCESSANT;" +
-        /*  83 */ "1 APATRIDES DISPARATE;" +
-        /*  84 */ "1 TRAGIQUES GASTRIQUE;" +
-        /*  85 */ "1 TENTATIVE ATTENTIVE;" +
-        /*  86 */ "1 PASSERAIT PARASITES;" +
-        /*  87 */ "1 ENDORMENT RONDEMENT;" +
-        /*  88 */ "1 CONSISTER CROISSENT;" +
-        /*  89 */ "1 CENTRALES ENTRELACS;" +
-        /*  90 */ "1 RECTIFIER CERTIFIER;" +
-        /*  91 */ "1 SUPPLÉANT SUPPLANTÉ;" +
-        /*  92 */ "1 RETIENDRA ENTRAIDER;" +
-        /*  93 */ "1 PORTIQUES TROPIQUES;" +
-        /*  94 */ "1 PRENANTES REPENSANT;" +
-        /*  95 */ "1 ACCROCHER RACCROCHE;" +
-        /*  96 */ "1 FISCALITÉ FACILITÉS;" +
-        /*  97 */ "1 RETROUVEZ TROUVEREZ;" +
-        /*  98 */ "1 MOBILISER MOBILIERS;" +
-        /*  99 */ "1 SOUPIRANT PARUTIONS;" +
-        /* 100 */ "1 SURVEILLE VEILLEURS;" +
-        /* 101 */ "1 CERTITUDE RECTITUDE;" +
-        /* 102 */ "1 CAMARADES MASCARADE;" +
-        /* 103 */ "1 COURTIERS COURTISER;" +
-        /* 104 */ "1 IMPOSTURE IMPOSTEUR;" +
-        /* 105 */ "2 UNIFORMES FUMERIONS;" +
-        /* 106 */ "2 SOUBRETTE BROUETTES;" +
-        /* 107 */ "2 PAROISSES PASSOIRES;" +
-        /* 108 */ "2 ENRACINÉS INCARNÉES;" +
-        /* 109 */ "2 FAMILIERS FILMERAIS;" +
-        /* 110 */ "2 OFFUSQUER SUFFOQUER;" +
-        /* 111 */ "2 IMMORALES MORALISME;" +
+        /*  80 */ "1 INDIRECTS INDISCRET;" +
+        /*  81 */ "1 RÉPONDAIT PRÉDATION;" +
+        /*  82 */ "1 ENTOURANT TOURNANTE;" +
+        /*  83 */ "1 HYPOCRITE CHYPRIOTE;" +
+        /*  84 */ "1 LATITUDES ALTITUDES;" +
+        /*  85 */ "1 APATRIDES DISPARATE;" +
+        /*  86 */ "1 TRAGIQUES GASTRIQUE;" +
+        /*  87 */ "1 TENTATIVE ATTENTIVE;" +
+        /*  88 */ "1 PASSERAIT PARASITES;" +
+        /*  89 */ "1 ENDORMENT RONDEMENT;" +
+        /*  90 */ "1 CONSISTER CROISSENT;" +
+        /*  91 */ "1 CENTRALES ENTRELACS;" +
+        /*  92 */ "1 RECTIFIER CERTIFIER;" +
+        /*  93 */ "1 SUPPLÉANT SUPPLANTÉ;" +
+        /*  94 */ "1 RETIENDRA ENTRAIDER;" +
+        /*  95 */ "1 PORTIQUES TROPIQUES;" +
+        /*  96 */ "1 PRENANTES REPENSANT;" +
+        /*  97 */ "1 ACCROCHER RACCROCHE;" +
+        /*  98 */ "1 FISCALITÉ FACILITÉS;" +
+        /*  99 */ "1 RETROUVEZ TROUVEREZ;" +
+        /* 100 */ "1 MOBILISER MOBILIERS;" +
+        /* 101 */ "1 SOUPIRANT PARUTIONS;" +
+        /* 102 */ "1 SURVEILLE VEILLEURS;" +
+        /* 103 */ "1 CERTITUDE RECTITUDE;" +
+        /* 104 */ "1 CAMARADES MASCARADE;" +
+        /* 105 */ "2 REGARDAIT GARDERAIT;" +
+        /* 106 */ "2 UNIFORMES FUMERIONS;" +
+        /* 107 */ "2 SOUBRETTE BROUETTES;" +
+        /* 108 */ "2 PAROISSES PASSOIRES;" +
+        /* 109 */ "2 ENRACINÉS INCARNÉES;" +
+        /* 110 */ "2 FAMILIERS FILMERAIS;" +
+        /* 111 */ "2 OFFUSQUER SUFFOQUER;" +
         /* 112 */ "2 PLÂTRERAI REPLÂTRAI;" +
-        /* 113 */ "2 REGARDAIS GARDERAIS;" +
-        /* 114 */ "2 MALAISIEN MILANAISE;" +
-        /* 115 */ "2 ANIMALIER LAMINAIRE;" +
-        /* 116 */ "2 PRÉCAIRES PRÉCISERA;" +
-        /* 117 */ "2 TERMINENT MENTIRENT;" +
-        /* 118 */ "2 PROUESSES REPOUSSES;" +
-        /* 119 */ "2 REPASSÉES ESPÉRASSE;" +
+        /* 113 */ "2 IMMORALES MORALISME;" +
+        /* 114 */ "2 REGARDAIS GARDERAIS;" +
+        /* 115 */ "2 MALAISIEN MILANAISE;" +
+        /* 116 */ "2 ANIMALIER LAMINAIRE;" +
+        /* 117 */ "2 PRÉCAIRES PRÉCISERA;" +
+        /* 118 */ "2 TERMINENT MENTIRENT;" +
+        /* 119 */ "2 PROUESSES REPOUSSES;" +
         /* 120 */ "2 SERVIABLE VERBALISE;" +
         /* 121 */ "2 VERBALISÉ RÉVISABLE;" +
         /* 122 */ "2 CHÂTELAIN LÂCHAIENT;" +
-        /* 123 */ "2 ANTILLAIS INSTALLAI;" +
-        /* 124 */ "2 CRASSEUSE CREUSASSE;" +
-        /* 125 */ "2 COLONISÉS ÉCLOSIONS;" +
+        /* 123 */ "2 REPASSÉES ESPÉRASSE;" +
+        /* 124 */ "2 ANTILLAIS INSTALLAI;" +
+        /* 125 */ "2 CRASSEUSE CREUSASSE;" +
         /* 126 */ "2 CONSULATS CONSULTAS;" +
         /* 127 */ "2 PROPOSANT APPORTONS;" +
         /* 128 */ "2 CRÉATRICE RÉACTRICE;" +
@@ -2172,33 +2172,33 @@ public static partial class LevelsParameters
         /* 134 */ "2 ESSAYIONS ASSEYIONS;" +
         /* 135 */ "2 ATOMIQUES SOMATIQUE;" +
         /* 136 */ "2 ANNULAIRE ANNULERAI;" +
-        /* 137 */ "2 CINÉASTES NÉCESSITA;" +
-        /* 138 */ "2 DISCERNER CENDRIERS;" +
-        /* 139 */ "2 NAISSIONS NIASSIONS;" +
-        /* 140 */ "2 DONNERAIT REDONNAIT;" +
-        /* 141 */ "2 ANALOGIES ANGOLAISE;" +
-        /* 142 */ "2 PARLANTES PLANTERAS;" +
-        /* 143 */ "2 NERVOSITÉ ÉVITERONS;" +
-        /* 144 */ "2 MAGASINER MANGERAIS;" +
-        /* 145 */ "2 COHÉRENTS SÉCHERONT;" +
-        /* 146 */ "2 RELUISANT INSULTERA;" +
+        /* 137 */ "2 DISCERNER CENDRIERS;" +
+        /* 138 */ "2 NAISSIONS NIASSIONS;" +
+        /* 139 */ "2 DONNERAIT REDONNAIT;" +
+        /* 140 */ "2 ANALOGIES ANGOLAISE;" +
+        /* 141 */ "2 PARLANTES PLANTERAS;" +
+        /* 142 */ "2 NERVOSITÉ ÉVITERONS;" +
+        /* 143 */ "2 MAGASINER MANGERAIS;" +
+        /* 144 */ "2 COHÉRENTS SÉCHERONT;" +
+        /* 145 */ "2 RELUISANT INSULTERA;" +
+        /* 146 */ "2 FRANCHISE FRANCHIES;" +
         /* 147 */ "2 HÉRÉTIQUE ÉTHÉRIQUE;" +
-        /* 148 */ "2 FRANCHISE FRANCHIES;" +
-        /* 149 */ "2 UTILISANT INSULTAIT;" +
-        /* 150 */ "2 RETIRIONS TIRERIONS;" +
-        /* 151 */ "2 MATERNITÉ MÉRITANTE;" +
-        /* 152 */ "2 SORNETTES TESTERONS;" +
-        /* 153 */ "2 ÉTENDARDS DÉTENDRAS;" +
+        /* 148 */ "2 UTILISANT INSULTAIT;" +
+        /* 149 */ "2 RETIRIONS TIRERIONS;" +
+        /* 150 */ "2 MATERNITÉ MÉRITANTE;" +
+        /* 151 */ "2 SORNETTES TESTERONS;" +
+        /* 152 */ "2 ÉTENDARDS DÉTENDRAS;" +
+        /* 153 */ "2 ASSIDUITÉ SÉDUISAIT;" +
         /* 154 */ "2 SACRILÈGE GLACIÈRES;" +
-        /* 155 */ "2 ASSIDUITÉ SÉDUISAIT;" +
-        /* 156 */ "2 TOURNERAS RETOURNAS;" +
-        /* 157 */ "2 OPÉRETTES PROTESTÉE;" +
-        /* 158 */ "2 TROMPERAS REMPORTAS;" +
-        /* 159 */ "2 POSSÉDERA DÉPOSERAS;" +
+        /* 155 */ "2 TOURNERAS RETOURNAS;" +
+        /* 156 */ "2 OPÉRETTES PROTESTÉE;" +
+        /* 157 */ "2 TROMPERAS REMPORTAS;" +
+        /* 158 */ "2 POSSÉDERA DÉPOSERAS;" +
+        /* 159 */ "2 RETOURNEZ TOURNEREZ;" +
         /* 160 */ "2 CHÂTAIGNE GÂCHAIENT;" +
-        /* 161 */ "2 RETOURNEZ TOURNEREZ;" +
-        /* 162 */ "2 CONSENSUS CONNUSSES;" +
-        /* 163 */ "2 CERTIFIÉE RECTIFIÉE;" +
+        /* 161 */ "2 CONSENSUS CONNUSSES;" +
+        /* 162 */ "2 CERTIFIÉE RECTIFIÉE;" +
+        /* 163 */ "2 CONJOINTS JONCTIONS;" +
         /* 164 */ "2 SAISISSEZ ASSISSIEZ;" +
         /* 165 */ "2 PRÉVALENT PRÉLEVANT;" +
         /* 166 */ "2 ÉCLAIRENT INTERCALÉ;" +
@@ -2209,94 +2209,94 @@ public static partial class LevelsParameters
         /* 171 */ "2 ADORAIENT DONATAIRE;" +
         /* 172 */ "2 MONTERIEZ REMONTIEZ;" +
         /* 173 */ "2 DEVINSSES VENDISSES;" +
-        /* 174 */ "2 MARONITES REMONTAIS MONTERAIS;" +
-        /* 175 */ "2 COURSIVES SOUSCRIVE COUVRISSE;" +
-        /* 176 */ "2 ALIGNEREZ GLANERIEZ LANGERIEZ;" +
-        /* 177 */ "2 PROMENAIT ROMPAIENT PROTAMINE;" +
-        /* 178 */ "2 DÉLAISSER SIDÉRALES DÉLIRASSE;" +
-        /* 179 */ "2 ANTIRUSSE ASTURIENS INSTAURES;" +
-        /* 180 */ "2 MODERNISÉ DÉMONISER REMÉDIONS;" +
-        /* 181 */ "2 PASSÉISTE TAPISSÉES ASEPTISÉS;" +
-        /* 182 */ "2 PARLAIENT PLANTAIRE PLANTERAI;" +
-        /* 183 */ "2 STELLAIRE RETAILLES SELLERAIT;" +
-        /* 184 */ "2 ALARMISTE MARTIALES MARITALES;" +
-        /* 185 */ "2 MAURESSES MESURASSE REMUASSES;" +
-        /* 186 */ "2 INVESTIRA INVERSAIT INVITERAS;" +
-        /* 187 */ "2 CONTINUER CENTURION CEINTURON;" +
-        /* 188 */ "2 ÉGAREMENT ÉMERGEANT AGRÉMENTE;" +
+        /* 174 */ "2 COURANTES OUTRANCES CAUSERONT;" +
+        /* 175 */ "2 VERRAIENT TAVERNIER ENVERRAIT;" +
+        /* 176 */ "2 CARESSONS CASSERONS CORNASSES;" +
+        /* 177 */ "2 MARONITES REMONTAIS MONTERAIS;" +
+        /* 178 */ "2 COURSIVES SOUSCRIVE COUVRISSE;" +
+        /* 179 */ "2 NUIRAIENT UNIRAIENT RUINAIENT;" +
+        /* 180 */ "2 ALIGNEREZ GLANERIEZ LANGERIEZ;" +
+        /* 181 */ "2 PROMENAIT ROMPAIENT PROTAMINE;" +
+        /* 182 */ "2 DÉLAISSER SIDÉRALES DÉLIRASSE;" +
+        /* 183 */ "2 ANTIRUSSE ASTURIENS INSTAURES;" +
+        /* 184 */ "2 PARLAIENT PLANTAIRE PLANTERAI;" +
+        /* 185 */ "2 STELLAIRE RETAILLES SELLERAIT;" +
+        /* 186 */ "2 ALARMISTE MARTIALES MARITALES;" +
+        /* 187 */ "2 MAURESSES MESURASSE REMUASSES;" +
+        /* 188 */ "2 INVESTIRA INVERSAIT INVITERAS;" +
         /* 189 */ "2 CRÉATURES CRÉATEURS RÉACTEURS;" +
-        /* 190 */ "2 CONSERVER CONVERSER RECEVRONS;" +
-        /* 191 */ "2 PATRIOTES POSTERAIT PROTESTAI;" +
-        /* 192 */ "2 GARDIENNE GRENADINE ENGENDRAI;" +
-        /* 193 */ "2 IMPORTERA TROMPERAI REMPORTAI;" +
-        /* 194 */ "2 PASSERONT TRANSPOSE REPOSANTS;" +
-        /* 195 */ "2 RÉSORCINE CRÉERIONS RECRÉIONS;" +
-        /* 196 */ "2 DONNERAIS REDONNAIS INONDERAS;" +
-        /* 197 */ "2 INTÉGRALE ÉGLANTIER RÉGLAIENT;" +
-        /* 198 */ "2 STATUAIRE SAUTERAIT STATUERAI;" +
-        /* 199 */ "2 RABATTUES TARABUSTE ABATTEURS;" +
-        /* 200 */ "3 MAROILLES RAMOLLIES MARIOLLES;" +
-        /* 201 */ "3 INTERPOLÉ TERPINÉOL ÉPILERONT;" +
-        /* 202 */ "3 DESSERRAS DRESSERAS REDRESSAS;" +
+        /* 190 */ "2 PATRIOTES POSTERAIT PROTESTAI;" +
+        /* 191 */ "2 GARDIENNE GRENADINE ENGENDRAI;" +
+        /* 192 */ "2 IMPORTERA TROMPERAI REMPORTAI;" +
+        /* 193 */ "2 PASSERONT TRANSPOSE REPOSANTS;" +
+        /* 194 */ "2 DONNERAIS REDONNAIS INONDERAS;" +
+        /* 195 */ "2 INTÉGRALE ÉGLANTIER RÉGLAIENT;" +
+        /* 196 */ "2 STATUAIRE SAUTERAIT STATUERAI;" +
+        /* 197 */ "2 RABATTUES TARABUSTE ABATTEURS;" +
+        /* 198 */ "2 TIENDRONT TEINDRONT TONDIRENT;" +
+        /* 199 */ "2 TIENDRAIS ANTIRIDES TEINDRAIS;" +
+        /* 200 */ "3 IGNOREREZ ROGNERIEZ RONGERIEZ;" +
+        /* 201 */ "3 MAROILLES RAMOLLIES MARIOLLES;" +
+        /* 202 */ "3 INTERPOLÉ TERPINÉOL ÉPILERONT;" +
         /* 203 */ "3 PAILLOTES APOSTILLE SAPOTILLE;" +
         /* 204 */ "3 ÉGALISEUR LÉGUERAIS RELÉGUAIS;" +
-        /* 205 */ "3 RÉPONDAIS DÉPARIONS DÉRAPIONS PONDÉRAIS;" +
-        /* 206 */ "3 POUSSERAI PAROUSIES REPOUSSAI SOUPERAIS;" +
-        /* 207 */ "3 OBTIENDRA BORDAIENT BONDERAIT BRODAIENT;" +
-        /* 208 */ "3 TENANCIER NECTARINE ANTICERNE CERNAIENT;" +
-        /* 209 */ "3 GRÉERIONS GÉRERIONS REGRÉIONS ÉRIGERONS;" +
-        /* 210 */ "3 CARTERAIS CASTRERAI SACRERAIT TRACERAIS;" +
-        /* 211 */ "3 BALISERAS BLAIRASSE BLASERAIS SABLERAIS;" +
-        /* 212 */ "3 ENTOURAIT OUTRAIENT ROUTAIENT TROUAIENT;" +
-        /* 213 */ "3 BALOURDES DOUBLERAS LOUBARDES REDOUBLAS;" +
-        /* 214 */ "3 PARTISANE ASPIRANTE ARPENTAIS PANSERAIT;" +
-        /* 215 */ "3 RETISSONS ROSISSENT TISSERONS TRESSIONS;" +
-        /* 216 */ "3 DEVINERAS ENVIDERAS REVENDAIS VEINARDES;" +
+        /* 205 */ "3 TENANCIER NECTARINE ANTICERNE CERNAIENT;" +
+        /* 206 */ "3 GRÉERIONS GÉRERIONS REGRÉIONS ÉRIGERONS;" +
+        /* 207 */ "3 CARTERAIS CASTRERAI SACRERAIT TRACERAIS;" +
+        /* 208 */ "3 BALISERAS BLAIRASSE BLASERAIS SABLERAIS;" +
+        /* 209 */ "3 ENTOURAIT OUTRAIENT ROUTAIENT TROUAIENT;" +
+        /* 210 */ "3 BALOURDES DOUBLERAS LOUBARDES REDOUBLAS;" +
+        /* 211 */ "3 PARTISANE ASPIRANTE ARPENTAIS PANSERAIT;" +
+        /* 212 */ "3 RETISSONS ROSISSENT TISSERONS TRESSIONS;" +
+        /* 213 */ "3 DENTAIRES ENTRAIDES DESTINERA RETENDAIS;" +
+        /* 214 */ "3 INCARNATE RICANANTE ANCRAIENT CANNERAIT;" +
+        /* 215 */ "3 MARRAINES MARINERAS MARNERAIS RANIMERAS;" +
+        /* 216 */ "3 PASSERIEZ PARESSIEZ REPAISSEZ REPASSIEZ;" +
         /* 217 */ "3 NORMANDES DAMNERONS MANDERONS MONANDRES RAMENDONS;" +
-        /* 218 */ "3 DÉSERTION DÉTERSION ÉTENDOIRS DIÉSERONT ÉDITERONS;" +
-        /* 219 */ "3 BISTOURNE BUTERIONS REBUTIONS RETUBIONS TUBERIONS;" +
-        /* 220 */ "3 TIMONIERS MINOTIERS IMITERONS MITERIONS MOISIRENT;" +
-        /* 221 */ "3 ASSISTERA ASSERTAIS ESSARTAIS SASSERAIT TASSERAIS;" +
-        /* 222 */ "3 SOURIANTS ROUISSANT SATURIONS SURNOTAIS TONSURAIS;" +
-        /* 223 */ "3 LOVERIONS REVOLIONS VIOLERONS VOILERONS VOLERIONS;" +
-        /* 224 */ "3 RABAISSER BRAISERAS BRASERAIS BRASSERAI SABRERAIS;" +
+        /* 218 */ "3 BISTOURNE BUTERIONS REBUTIONS RETUBIONS TUBERIONS;" +
+        /* 219 */ "3 POSTERAIS ESTROPIAS PISSOTERA REPOSTAIS SAPOTIERS;" +
+        /* 220 */ "3 ASSISTERA ASSERTAIS ESSARTAIS SASSERAIT TASSERAIS;" +
+        /* 221 */ "3 SOURIANTS ROUISSANT SATURIONS SURNOTAIS TONSURAIS;" +
+        /* 222 */ "3 LOVERIONS REVOLIONS VIOLERONS VOILERONS VOLERIONS;" +
+        /* 223 */ "3 RABAISSER BRAISERAS BRASERAIS BRASSERAI SABRERAIS;" +
+        /* 224 */ "3 ENVERRAIS INVERSERA ENIVRERAS NERVERAIS RENVERSAI;" +
         /* 225 */ "3 AMANDIERS MARINADES DAMNERAIS MANADIERS MANDERAIS RAMENDAIS;" +
         /* 226 */ "3 RESTERAIS RETERSAIS RETIRASSE RETISSERA TERSERAIS TRESSERAI;" +
         /* 227 */ "3 SIGNALERA ALIGNERAS ANGLAISER GLANERAIS LANGERAIS SANGLERAI;" +
-        /* 228 */ "3 CREVAISON CAVERIONS CERVAISON CONSERVAI CONVERSAI CONVIERAS;" +
-        /* 229 */ "3 ANIMERONT AMINERONT MANIERONT MINORANTE MITONNERA NORMAIENT;" +
-        /* 230 */ "1 DESCENDRE REDESCEND;" +
-        /* 231 */ "1 PRÉSIDENT PRÉDISENT;" +
-        /* 232 */ "1 REDRESSER DESSERRER;" +
-        /* 233 */ "1 SURCHARGE CHARGEURS;" +
-        /* 234 */ "1 CAUSALITÉ ACTUALISÉ;" +
-        /* 235 */ "1 RETRAITES RESTERAIT;" +
-        /* 236 */ "1 ASSOCIÉES ÉCOSSAISE;" +
-        /* 237 */ "1 INSISTENT INTESTINS;" +
-        /* 238 */ "1 ATTENTATS ATTESTANT;" +
-        /* 239 */ "1 ANTICIPER PRATICIEN;" +
-        /* 240 */ "1 INNOCENTE CONTIENNE;" +
-        /* 241 */ "1 DICTATURE DICTATEUR;" +
-        /* 242 */ "1 MUTINERIE MINUTERIE;" +
-        /* 243 */ "1 CONTRAIRE CONTRARIE;" +
-        /* 244 */ "1 ENTREPRIS RESPIRENT;" +
-        /* 245 */ "1 ÉQUESTRES SÉQUESTRE;" +
-        /* 246 */ "1 BANCAIRES CARABINES;" +
-        /* 247 */ "1 ISRAÉLIEN LINÉAIRES;" +
-        /* 248 */ "1 ENSEIGNER RENSEIGNE;" +
-        /* 249 */ "1 AUGMENTER ARGUMENTE;" +
-        /* 250 */ "1 DINOSAURE DOUANIERS;" +
-        /* 251 */ "1 MÉDICALES DÉCIMALES;" +
-        /* 252 */ "1 PARTICIPÉ PRÉCIPITA;" +
-        /* 253 */ "1 ASCENSION CONNAISSE;" +
-        /* 254 */ "1 FAISAIENT FANTAISIE;" +
-        /* 255 */ "1 CONTACTER CONTRACTE;" +
-        /* 256 */ "1 RÉACTIONS CRÉATIONS;" +
-        /* 257 */ "1 ARMATEURS ARMATURES;" +
-        /* 258 */ "1 RASSEMBLE ASSEMBLER;" +
-        /* 259 */ "1 FINISSENT INTENSIFS;" +
-        /* 260 */ "1 CESSATION ASSOCIENT;" +
-        /* 261 */ "1 PROTÉINES INTERPOSÉ;" +
+        /* 228 */ "3 ASSIGNERA ENGRAISSA GANSERAIS GRAINASSE RESSAIGNA SAIGNERAS;" +
+        /* 229 */ "3 CREVAISON CAVERIONS CERVAISON CONSERVAI CONVERSAI CONVIERAS;" +
+        /* 230 */ "1 COURTIERS COURTISER;" +
+        /* 231 */ "1 IMPOSTURE IMPOSTEUR;" +
+        /* 232 */ "1 DESCENDRE REDESCEND;" +
+        /* 233 */ "1 PRÉSIDENT PRÉDISENT;" +
+        /* 234 */ "1 SURCHARGE CHARGEURS;" +
+        /* 235 */ "1 CAUSALITÉ ACTUALISÉ;" +
+        /* 236 */ "1 RETRAITES RESTERAIT;" +
+        /* 237 */ "1 ASSOCIÉES ÉCOSSAISE;" +
+        /* 238 */ "1 INSISTENT INTESTINS;" +
+        /* 239 */ "1 ATTENTATS ATTESTANT;" +
+        /* 240 */ "1 ANTICIPER PRATICIEN;" +
+        /* 241 */ "1 INNOCENTE CONTIENNE;" +
+        /* 242 */ "1 DICTATURE DICTATEUR;" +
+        /* 243 */ "1 RELATIVES VERSATILE;" +
+        /* 244 */ "1 MUTINERIE MINUTERIE;" +
+        /* 245 */ "1 CONTRAIRE CONTRARIE;" +
+        /* 246 */ "1 ENTREPRIS RESPIRENT;" +
+        /* 247 */ "1 ÉQUESTRES SÉQUESTRE;" +
+        /* 248 */ "1 ISRAÉLIEN LINÉAIRES;" +
+        /* 249 */ "1 ENSEIGNER RENSEIGNE;" +
+        /* 250 */ "1 AUGMENTER ARGUMENTE;" +
+        /* 251 */ "1 DINOSAURE DOUANIERS;" +
+        /* 252 */ "1 MÉDICALES DÉCIMALES;" +
+        /* 253 */ "1 PARTICIPÉ PRÉCIPITA;" +
+        /* 254 */ "1 ASCENSION CONNAISSE;" +
+        /* 255 */ "1 FAISAIENT FANTAISIE;" +
+        /* 256 */ "1 CONTACTER CONTRACTE;" +
+        /* 257 */ "1 RÉACTIONS CRÉATIONS;" +
+        /* 258 */ "1 ARMATEURS ARMATURES;" +
+        /* 259 */ "1 RASSEMBLE ASSEMBLER;" +
+        /* 260 */ "1 FINISSENT INTENSIFS;" +
+        /* 261 */ "1 CESSATION ASSOCIENT;" +
         /* 262 */ "1 PARTISANS ASPIRANTS;" +
         /* 263 */ "1 COMBINENT INCOMBENT;" +
         /* 264 */ "1 ÉCONOMIES ÉCONOMISE;" +
@@ -2352,27 +2352,27 @@ public static partial class LevelsParameters
         /* 314 */ "2 PORTERAIT REPORTAIT;" +
         /* 315 */ "2 PRESSANTE REPASSENT;" +
         /* 316 */ "2 ÉPARGNENT PRÉGNANTE;" +
-        /* 317 */ "2 VIENDRONS VENDRIONS;" +
-        /* 318 */ "2 RECONQUIS CONQUIERS;" +
-        /* 319 */ "2 SÉLECTIVE ÉLECTIVES;" +
-        /* 320 */ "2 TERMINONS MENTIRONS;" +
-        /* 321 */ "2 RISTOURNE SOURIRENT;" +
-        /* 322 */ "2 APPAREILS RAPPELAIS;" +
-        /* 323 */ "2 RENDAIENT ENTENDRAI;" +
-        /* 324 */ "2 PERCUTANT CAPTURENT;" +
-        /* 325 */ "2 FOURNISSE REFUSIONS;" +
-        /* 326 */ "2 INDÉLICAT DÉCLINAIT;" +
+        /* 317 */ "2 CARAVANES AVANCERAS;" +
+        /* 318 */ "2 VIENDRONS VENDRIONS;" +
+        /* 319 */ "2 RECONQUIS CONQUIERS;" +
+        /* 320 */ "2 SÉLECTIVE ÉLECTIVES;" +
+        /* 321 */ "2 TERMINONS MENTIRONS;" +
+        /* 322 */ "2 RISTOURNE SOURIRENT;" +
+        /* 323 */ "2 APPAREILS RAPPELAIS;" +
+        /* 324 */ "2 RENDAIENT ENTENDRAI;" +
+        /* 325 */ "2 PERCUTANT CAPTURENT;" +
+        /* 326 */ "2 FOURNISSE REFUSIONS;" +
         /* 327 */ "2 FONCIÈRES CONIFÈRES;" +
-        /* 328 */ "2 PERSONNES PENSERONS;" +
-        /* 329 */ "2 MILITAIRE LIMITERAI;" +
-        /* 330 */ "2 ARGENTINE TANGERINE;" +
-        /* 331 */ "2 PROMENANT TAMPONNER;" +
-        /* 332 */ "2 MERVEILLE VERMEILLE;" +
-        /* 333 */ "2 REVENDUES REDEVENUS;" +
-        /* 334 */ "2 COMBINANT INCOMBANT;" +
-        /* 335 */ "2 CONTREBAS BROCANTES;" +
-        /* 336 */ "2 RÉSERVAIS RÉVISERAS;" +
-        /* 337 */ "2 ÉRECTIONS RÉSECTION;" +
+        /* 328 */ "2 INDÉLICAT DÉCLINAIT;" +
+        /* 329 */ "2 PERSONNES PENSERONS;" +
+        /* 330 */ "2 MILITAIRE LIMITERAI;" +
+        /* 331 */ "2 ARGENTINE TANGERINE;" +
+        /* 332 */ "2 PROMENANT TAMPONNER;" +
+        /* 333 */ "2 MERVEILLE VERMEILLE;" +
+        /* 334 */ "2 REVENDUES REDEVENUS;" +
+        /* 335 */ "2 COMBINANT INCOMBANT;" +
+        /* 336 */ "2 CONTREBAS BROCANTES;" +
+        /* 337 */ "2 RÉSERVAIS RÉVISERAS;" +
         /* 338 */ "2 MINORITÉS MÉRITIONS;" +
         /* 339 */ "2 RESSENTIS RETINSSES;" +
         /* 340 */ "2 TRAITEREZ ATTIREREZ;" +
@@ -2381,77 +2381,77 @@ public static partial class LevelsParameters
         /* 343 */ "2 FANATISME MANIFESTA;" +
         /* 344 */ "2 RÉDUISIEZ SÉDUIRIEZ;" +
         /* 345 */ "2 CONQUISES CONQUISSE;" +
-        /* 346 */ "2 THÉOLOGIE ÉTHOLOGIE;" +
-        /* 347 */ "2 ATTIRANCE CARTAIENT;" +
-        /* 348 */ "2 MONITEURS SOUMIRENT;" +
-        /* 349 */ "2 VALORISÉS RÉSOLVAIS;" +
-        /* 350 */ "2 MODERNISE ENDORMIES;" +
-        /* 351 */ "2 REMARQUEZ MARQUEREZ;" +
-        /* 352 */ "2 IRONIQUES ONIRIQUES;" +
-        /* 353 */ "2 ENCASTRÉS CRÉASSENT;" +
-        /* 354 */ "2 CANALISER LANCERAIS;" +
-        /* 355 */ "2 ENIVRANTE INVENTERA;" +
-        /* 356 */ "2 TRENTAINE ENTRAIENT;" +
-        /* 357 */ "2 REGARDIEZ GARDERIEZ;" +
-        /* 358 */ "2 INCLUSION INCLUIONS;" +
-        /* 359 */ "2 RÉGIONALE ÉLOIGNERA;" +
-        /* 360 */ "2 FERMAIENT ENFERMAIT;" +
-        /* 361 */ "2 CONFORTER FORCERONT;" +
-        /* 362 */ "2 SÉPARERAS RÉPARASSE;" +
-        /* 363 */ "2 DESTINÉES ÉTENDISSE;" +
-        /* 364 */ "2 RETOURNAI TOURNERAI;" +
-        /* 365 */ "2 CONSTANCE CONNECTAS;" +
-        /* 366 */ "2 RELIGIONS ORIGINELS;" +
-        /* 367 */ "2 SUIVIRENT INTRUSIVE;" +
-        /* 368 */ "2 ATTIRANTE TRAITANTE;" +
-        /* 369 */ "2 CARESSAIT CASSERAIT;" +
-        /* 370 */ "2 TROUVERAI RETROUVAI;" +
-        /* 371 */ "2 DONNERONS REDONNONS;" +
-        /* 372 */ "2 ENTENDAIT TENDAIENT;" +
-        /* 373 */ "2 STATIQUES QUITTASSE;" +
-        /* 374 */ "2 TIENDRONT TEINDRONT TONDIRENT;" +
-        /* 375 */ "2 TIENDRAIS ANTIRIDES TEINDRAIS;" +
-        /* 376 */ "2 OUVRIRONS NOROVIRUS ROUVRIONS;" +
-        /* 377 */ "2 ANVERSOIS AVISERONS AVERSIONS;" +
+        /* 346 */ "2 ATTIRANCE CARTAIENT;" +
+        /* 347 */ "2 MONITEURS SOUMIRENT;" +
+        /* 348 */ "2 VALORISÉS RÉSOLVAIS;" +
+        /* 349 */ "2 MODERNISE ENDORMIES;" +
+        /* 350 */ "2 REMARQUEZ MARQUEREZ;" +
+        /* 351 */ "2 IRONIQUES ONIRIQUES;" +
+        /* 352 */ "2 ENCASTRÉS CRÉASSENT;" +
+        /* 353 */ "2 CANALISER LANCERAIS;" +
+        /* 354 */ "2 ENIVRANTE INVENTERA;" +
+        /* 355 */ "2 TRENTAINE ENTRAIENT;" +
+        /* 356 */ "2 REGARDIEZ GARDERIEZ;" +
+        /* 357 */ "2 INCLUSION INCLUIONS;" +
+        /* 358 */ "2 RÉGIONALE ÉLOIGNERA;" +
+        /* 359 */ "2 FERMAIENT ENFERMAIT;" +
+        /* 360 */ "2 CONFORTER FORCERONT;" +
+        /* 361 */ "2 SÉPARERAS RÉPARASSE;" +
+        /* 362 */ "2 DESTINÉES ÉTENDISSE;" +
+        /* 363 */ "2 RETOURNAI TOURNERAI;" +
+        /* 364 */ "2 CONSTANCE CONNECTAS;" +
+        /* 365 */ "2 RELIGIONS ORIGINELS;" +
+        /* 366 */ "2 SUIVIRENT INTRUSIVE;" +
+        /* 367 */ "2 ATTIRANTE TRAITANTE;" +
+        /* 368 */ "2 CARESSAIT CASSERAIT;" +
+        /* 369 */ "2 TROUVERAI RETROUVAI;" +
+        /* 370 */ "2 DONNERONS REDONNONS;" +
+        /* 371 */ "2 ENTENDAIT TENDAIENT;" +
+        /* 372 */ "2 STATIQUES QUITTASSE;" +
+        /* 373 */ "2 CONTENTER CENTERONT;" +
+        /* 374 */ "2 OUVRIRONS NOROVIRUS ROUVRIONS;" +
+        /* 375 */ "2 ANVERSOIS AVISERONS AVERSIONS;" +
+        /* 376 */ "2 REDOUTAIS DOUTERAIS SOUDERAIT;" +
+        /* 377 */ "2 INCARTADE ENCADRAIT CADRAIENT;" +
         /* 378 */ "2 REDIGÉRAI RÉDIGERAI DIGÉRERAI;" +
-        /* 379 */ "2 REDOUTAIS DOUTERAIS SOUDERAIT;" +
-        /* 380 */ "2 INCARTADE ENCADRAIT CADRAIENT;" +
-        /* 381 */ "2 ALLIANCES CANAILLES ALCALINES;" +
-        /* 382 */ "2 TROMBONES TOMBERONS RETOMBONS;" +
-        /* 383 */ "2 ALIÉNISTE ÉLISAIENT LATINISÉE;" +
-        /* 384 */ "2 INSTALLÉE ENTAILLÉS TENAILLÉS;" +
-        /* 385 */ "2 ABAISSENT ABSENTAIS ABSTENAIS;" +
-        /* 386 */ "2 CITADINES DISTANCIE ACTINIDES;" +
-        /* 387 */ "2 INSOMNIES SIMONIENS MISSIONNE;" +
-        /* 388 */ "2 AVERTISSE ASSERTIVE SAVETIERS;" +
-        /* 389 */ "2 ENTAILLES TENAILLES SELLAIENT;" +
-        /* 390 */ "2 SENTIRAIS INSISTERA SAISIRENT;" +
-        /* 391 */ "2 CAROLINES SALICORNE CALERIONS;" +
-        /* 392 */ "2 PLAISANCE PASCALINE PASCALIEN;" +
-        /* 393 */ "2 TARIFAIRE RATIFIERA FRAIERAIT;" +
-        /* 394 */ "2 PORTERAIS REPORTAIS RIPOSTERA;" +
-        /* 395 */ "2 ALGÉRIENS RÉGALIENS GALÉRIENS;" +
-        /* 396 */ "2 CONTESTER ESCORTENT CORNETTES;" +
-        /* 397 */ "2 ARTIFICES CERTIFIAS RECTIFIAS;" +
-        /* 398 */ "2 REDRESSEZ DESSERREZ DRESSEREZ;" +
-        /* 399 */ "2 TROUVERAS AVORTEURS RETROUVAS;" +
-        /* 400 */ "2 TAPISSIER PERSISTAI PISTERAIS;" +
-        /* 401 */ "2 TIENDRONS TEINDRONS TENDRIONS;" +
-        /* 402 */ "2 SIGNERONS GRISONNES SINGERONS;" +
-        /* 403 */ "2 DONNERIEZ INONDEREZ REDONNIEZ;" +
-        /* 404 */ "2 VIOLETTES OLIVETTES VOILETTES;" +
-        /* 405 */ "2 PASSIONNE SAPONINES ESPIONNAS;" +
-        /* 406 */ "2 PARTICULE CAPITULER PICTURALE;" +
-        /* 407 */ "2 RÉSIGNERA INGÉRERAS RÉGNERAIS;" +
-        /* 408 */ "2 DORMIRENT MORDIRENT RENDORMIT;" +
-        /* 409 */ "2 DORMAIENT ENDORMAIT MORDAIENT;" +
-        /* 410 */ "2 INCOMBERA COMBINERA ENCOMBRAI;" +
-        /* 411 */ "2 CONTENAIT CONTENTAI CONTAIENT;" +
-        /* 412 */ "2 ENTRERONS TONNERRES ENTERRONS;" +
-        /* 413 */ "2 INTÉGRERA RÉGNERAIT RÉAGIRENT;" +
-        /* 414 */ "2 SCALAIRES SACRALISE CLASSERAI;" +
-        /* 415 */ "2 PATRONNES ARPENTONS PANSERONT;" +
-        /* 416 */ "2 INCERTAIN CARNITINE CANTINIER;" +
+        /* 379 */ "2 ALLIANCES CANAILLES ALCALINES;" +
+        /* 380 */ "2 TROMBONES TOMBERONS RETOMBONS;" +
+        /* 381 */ "2 ALIÉNISTE ÉLISAIENT LATINISÉE;" +
+        /* 382 */ "2 INSTALLÉE ENTAILLÉS TENAILLÉS;" +
+        /* 383 */ "2 ABAISSENT ABSENTAIS ABSTENAIS;" +
+        /* 384 */ "2 CITADINES DISTANCIE ACTINIDES;" +
+        /* 385 */ "2 INSOMNIES SIMONIENS MISSIONNE;" +
+        /* 386 */ "2 AVERTISSE ASSERTIVE SAVETIERS;" +
+        /* 387 */ "2 ENTAILLES TENAILLES SELLAIENT;" +
+        /* 388 */ "2 SENTIRAIS INSISTERA SAISIRENT;" +
+        /* 389 */ "2 CAROLINES SALICORNE CALERIONS;" +
+        /* 390 */ "2 PLAISANCE PASCALINE PASCALIEN;" +
+        /* 391 */ "2 TARIFAIRE RATIFIERA FRAIERAIT;" +
+        /* 392 */ "2 PORTERAIS REPORTAIS RIPOSTERA;" +
+        /* 393 */ "2 ALGÉRIENS RÉGALIENS GALÉRIENS;" +
+        /* 394 */ "2 CONTESTER ESCORTENT CORNETTES;" +
+        /* 395 */ "2 ARTIFICES CERTIFIAS RECTIFIAS;" +
+        /* 396 */ "2 REDRESSEZ DESSERREZ DRESSEREZ;" +
+        /* 397 */ "2 TROUVERAS AVORTEURS RETROUVAS;" +
+        /* 398 */ "2 TAPISSIER PERSISTAI PISTERAIS;" +
+        /* 399 */ "2 TIENDRONS TEINDRONS TENDRIONS;" +
+        /* 400 */ "2 SIGNERONS GRISONNES SINGERONS;" +
+        /* 401 */ "2 DONNERIEZ INONDEREZ REDONNIEZ;" +
+        /* 402 */ "2 VIOLETTES OLIVETTES VOILETTES;" +
+        /* 403 */ "2 PASSIONNE SAPONINES ESPIONNAS;" +
+        /* 404 */ "2 PARTICULE CAPITULER PICTURALE;" +
+        /* 405 */ "2 RÉSIGNERA INGÉRERAS RÉGNERAIS;" +
+        /* 406 */ "2 DORMIRENT MORDIRENT RENDORMIT;" +
+        /* 407 */ "2 DORMAIENT ENDORMAIT MORDAIENT;" +
+        /* 408 */ "2 INCOMBERA COMBINERA ENCOMBRAI;" +
+        /* 409 */ "2 CONTENAIT CONTENTAI CONTAIENT;" +
+        /* 410 */ "2 SOUSCRIRE CROISEURS COURSIERS;" +
+        /* 411 */ "2 ENTRERONS TONNERRES ENTERRONS;" +
+        /* 412 */ "2 INTÉGRERA RÉGNERAIT RÉAGIRENT;" +
+        /* 413 */ "2 SCALAIRES SACRALISE CLASSERAI;" +
+        /* 414 */ "2 PATRONNES ARPENTONS PANSERONT;" +
+        /* 415 */ "2 INCERTAIN CARNITINE CANTINIER;" +
+        /* 416 */ "2 PROMIRENT ROMPIRENT PRIMERONT;" +
         /* 417 */ "2 IRRADIÉES DÉSIRERAI RÉSIDERAI;" +
         /* 418 */ "2 ARCHONTES RACHETONS TACHERONS;" +
         /* 419 */ "2 DÉCRÉPIES DÉCRISPÉE DÉPRÉCIES;" +
@@ -2463,8 +2463,8 @@ public static partial class LevelsParameters
         /* 425 */ "2 AGRESSION ORGANISES ANGOISSER;" +
         /* 426 */ "2 OCULAIRES CLOUERAIS COULERAIS;" +
         /* 427 */ "2 DOCTRINES CONTREDIS DICTERONS;" +
-        /* 428 */ "2 IMPORTÉES TEMPORISÉ PÉRISTOME;" +
-        /* 429 */ "2 MENTIRAIS TERMINAIS AMNISTIER;" +
+        /* 428 */ "2 MENTIRAIS TERMINAIS AMNISTIER;" +
+        /* 429 */ "2 RESTAIENT ASTREINTE TENTERAIS;" +
         /* 430 */ "2 AGRESSANT GARASSENT STAGNERAS;" +
         /* 431 */ "2 ESTUARIEN USERAIENT SUERAIENT;" +
         /* 432 */ "2 CONSTATES CONTESTAS COTASSENT;" +
@@ -2481,49 +2481,49 @@ public static partial class LevelsParameters
         /* 443 */ "2 POINTURES POINTEURS SOUPIRENT PROUSTIEN;" +
         /* 444 */ "2 NOVATEURS SAUVERONT SAVOURENT OUVRANTES;" +
         /* 445 */ "2 ORGANISTE SONGERAIT ORGANITES ORANGISTE;" +
-        /* 446 */ "3 DENTAIRES ENTRAIDES DESTINERA RETENDAIS;" +
-        /* 447 */ "3 INCARNATE RICANANTE ANCRAIENT CANNERAIT;" +
-        /* 448 */ "3 MARRAINES MARINERAS MARNERAIS RANIMERAS;" +
-        /* 449 */ "3 PASSERIEZ PARESSIEZ REPAISSEZ REPASSIEZ;" +
-        /* 450 */ "3 CENTRERAI CERNERAIT ENCRERAIT RECENTRAI;" +
-        /* 451 */ "3 CLONERAIT CLORAIENT COLTINERA ENCLORAIT;" +
-        /* 452 */ "3 SIGNERAIT INTERAGIS GRISAIENT SINGERAIT;" +
-        /* 453 */ "3 ALTRUISME STIMULERA MURALISTE MUTILERAS;" +
-        /* 454 */ "3 ESPÉRANTO OPÉRANTES ANTÉPOSER ÉPATERONS;" +
-        /* 455 */ "3 MARNAISES SAMARIENS MARINASSE RANIMASSE;" +
-        /* 456 */ "3 RABOTEURS BROUTERAS OBSTRUERA OBTURERAS;" +
-        /* 457 */ "3 SCÉNARIOS CORANISÉS NÉCROSAIS ÉCRASIONS;" +
-        /* 458 */ "3 CANOTIERS ACTERIONS CONTERAIS CORSAIENT;" +
-        /* 459 */ "3 ENDORMAIS MODERNISA DAMERIONS DOMINERAS;" +
+        /* 446 */ "3 CONTRERAS CARTERONS SACRERONT TRACERONS;" +
+        /* 447 */ "3 CENTRERAI CERNERAIT ENCRERAIT RECENTRAI;" +
+        /* 448 */ "3 CLONERAIT CLORAIENT COLTINERA ENCLORAIT;" +
+        /* 449 */ "3 SIGNERAIT INTERAGIS GRISAIENT SINGERAIT;" +
+        /* 450 */ "3 ALTRUISME STIMULERA MURALISTE MUTILERAS;" +
+        /* 451 */ "3 SIDÉRANTE DÉSIRANTE ÉTENDRAIS ENTRAIDÉS;" +
+        /* 452 */ "3 ESPÉRANTO OPÉRANTES ANTÉPOSER ÉPATERONS;" +
+        /* 453 */ "3 PÉDIATRES DÉPARTIES DÉPATRIES DÉPISTERA;" +
+        /* 454 */ "3 MARNAISES SAMARIENS MARINASSE RANIMASSE;" +
+        /* 455 */ "3 RABOTEURS BROUTERAS OBSTRUERA OBTURERAS;" +
+        /* 456 */ "3 SCÉNARIOS CORANISÉS NÉCROSAIS ÉCRASIONS;" +
+        /* 457 */ "3 CANOTIERS ACTERIONS CONTERAIS CORSAIENT;" +
+        /* 458 */ "3 ENDORMAIS MODERNISA DAMERIONS DOMINERAS;" +
+        /* 459 */ "3 CORSAIRES CROISERAS CORSERAIS CROSSERAI;" +
         /* 460 */ "3 ARQUERAIT QUARTERAI RAQUERAIT TRAQUERAI;" +
         /* 461 */ "3 COURSERAI RECOURAIS SECOURRAI SOURCERAI;" +
         /* 462 */ "3 CANONISTE CONTENAIS SECTIONNA ACTIONNES;" +
         /* 463 */ "3 CAVALIERS CALVAIRES CLAVAIRES CLAVERAIS;" +
-        /* 464 */ "3 REVISITAS REVISSAIT VISITERAS VISSERAIT;" +
-        /* 465 */ "3 COUREUSES SECOURUES RECOUSUES SECOUEURS;" +
-        /* 466 */ "3 AGRANDIES DRAINAGES DAIGNERAS GARDIANES;" +
-        /* 467 */ "3 PÉNALISTE PANÉLISTE PLATINÉES PATELINÉS;" +
-        /* 468 */ "3 REDOUTONS TOURNEDOS DOUTERONS SOUDERONT;" +
-        /* 469 */ "3 SERVAIENT VERSAIENT INVERTASE SEVRAIENT;" +
-        /* 470 */ "3 CLASSERAS RACLASSES RECLASSAS SARCLASSE;" +
+        /* 464 */ "3 COUREUSES SECOURUES RECOUSUES SECOUEURS;" +
+        /* 465 */ "3 AGRANDIES DRAINAGES DAIGNERAS GARDIANES;" +
+        /* 466 */ "3 PÉNALISTE PANÉLISTE PLATINÉES PATELINÉS;" +
+        /* 467 */ "3 REDOUTONS TOURNEDOS DOUTERONS SOUDERONT;" +
+        /* 468 */ "3 SERVAIENT VERSAIENT INVERTASE SEVRAIENT;" +
+        /* 469 */ "3 CLASSERAS RACLASSES RECLASSAS SARCLASSE;" +
+        /* 470 */ "3 PRÉCONISE NÉCROPSIE CONSPIRÉE RECÉPIONS;" +
         /* 471 */ "3 URINAIRES RUINERAIS SURINERAI URINERAIS;" +
-        /* 472 */ "3 ENVERRAIS INVERSERA ENIVRERAS NERVERAIS RENVERSAI;" +
-        /* 473 */ "3 OSSATURES OUTRASSES ROUTASSES TOUSSERAS TROUASSES;" +
+        /* 472 */ "3 OSSATURES OUTRASSES ROUTASSES TOUSSERAS TROUASSES;" +
+        /* 473 */ "3 RESITUONS ROUISSENT SITUERONS SURSOIENT TOURNISSE;" +
         /* 474 */ "3 CERTAINES RECENSAIT CENTIARES NECTAIRES CENTERAIS;" +
-        /* 475 */ "3 CENSURAIT CARTUSIEN CEINTURAS RECUISANT SUCRAIENT;" +
-        /* 476 */ "3 CARNISTES CINTRASSE CIRASSENT CRIASSENT CRISSANTE;" +
-        /* 477 */ "3 PARASITER REPARTAIS PARSERAIT PIRATERAS RAPATRIES;" +
-        /* 478 */ "3 MARIAIENT ANIMERAIT AMINERAIT MANIERAIT REMANIAIT;" +
-        /* 479 */ "3 CAUSERAIT ACTUAIRES AUTARCIES RECAUSAIT SAUCERAIT;" +
-        /* 480 */ "3 ARIANISME AMINERAIS ANIMERAIS MANIERAIS REMANIAIS;" +
-        /* 481 */ "3 PILERIONS PLIERIONS REPLIIONS RIPOLINES SPINORIEL;" +
-        /* 482 */ "3 ARRONDIES ARDERIONS DRAIERONS RADERIONS RADIERONS;" +
-        /* 483 */ "3 CALMERAIS CLAIRSEMA CLAMERAIS CLAMSERAI MACLERAIS;" +
-        /* 484 */ "3 PENSERAIT REPENSAIT PANETIERS REPATINES REPENTAIS;" +
-        /* 485 */ "3 AUTORISER OUTRERAIS ROUTERAIS SOUTIRERA TROUERAIS;" +
-        /* 486 */ "3 ANIMAIENT MANIAIENT AIMANTINE AMANITINE AMINAIENT;" +
-        /* 487 */ "3 RATISSIEZ SATIRISEZ STARISIEZ TARISSIEZ TIRASSIEZ TRIASSIEZ;" +
-        /* 488 */ "3 PATINOIRE POINTERAI OPINERAIT POTINERAI RAPOINTIE REPOINTAI;" +
+        /* 475 */ "3 CARNISTES CINTRASSE CIRASSENT CRIASSENT CRISSANTE;" +
+        /* 476 */ "3 PARASITER REPARTAIS PARSERAIT PIRATERAS RAPATRIES;" +
+        /* 477 */ "3 MARIAIENT ANIMERAIT AMINERAIT MANIERAIT REMANIAIT;" +
+        /* 478 */ "3 CAUSERAIT ACTUAIRES AUTARCIES RECAUSAIT SAUCERAIT;" +
+        /* 479 */ "3 ARIANISME AMINERAIS ANIMERAIS MANIERAIS REMANIAIS;" +
+        /* 480 */ "3 PILERIONS PLIERIONS REPLIIONS RIPOLINES SPINORIEL;" +
+        /* 481 */ "3 ARRONDIES ARDERIONS DRAIERONS RADERIONS RADIERONS;" +
+        /* 482 */ "3 CALMERAIS CLAIRSEMA CLAMERAIS CLAMSERAI MACLERAIS;" +
+        /* 483 */ "3 PENSERAIT REPENSAIT PANETIERS REPATINES REPENTAIS;" +
+        /* 484 */ "3 AUTORISER OUTRERAIS ROUTERAIS SOUTIRERA TROUERAIS;" +
+        /* 485 */ "3 ANIMAIENT MANIAIENT AIMANTINE AMANITINE AMINAIENT;" +
+        /* 486 */ "3 PATINOIRE POINTERAI OPINERAIT POTINERAI RAPOINTIE;" +
+        /* 487 */ "3 ANIMERONT AMINERONT MANIERONT MINORANTE MITONNERA NORMAIENT;" +
+        /* 488 */ "3 RATISSIEZ SATIRISEZ STARISIEZ TARISSIEZ TIRASSIEZ TRIASSIEZ;" +
         /* 489 */ "3 ARTISANES TARNAISES AIRASSENT NASSERAIT RATINASSE SATANISER;" +
         /* 490 */ "3 ASSERTAIT ATTIRASSE ATTISERAS ESSARTAIT STATERAIS TASSERAIT TRAITASSE;" +
         /* 491 */ "3 OSTRACISE CORSETAIS COSSERAIT COTISERAS ESCORTAIS SECTORISA SOCRATISE;" +
@@ -2535,34 +2535,34 @@ public static partial class LevelsParameters
         /* 497 */ "3 TARISSENT TRANSITES STARISENT TRIASSENT TIRASSENT RETISSANT ASTREINTS RATISSENT;" +
         /* 498 */ "3 RENTERAIS RENTRAIES TERNAIRES SERRAIENT INERTERAS ENSERRAIT ENTERRAIS ENTRERAIS;" +
         /* 499 */ "3 RESCINDAI SCINDERAI ACRIDIENS ACRIDINES CEINDRAIS CNIDAIRES DISCERNAI INDICERAS;" +
-        /* 500 */ "1 PRESCRITE IRRESPECT;" +
-        /* 501 */ "1 TRÉSORIER TERRORISÉ;" +
-        /* 502 */ "1 RÉPONDAIT PRÉDATION;" +
-        /* 503 */ "1 INCOGNITO COGNITION;" +
-        /* 504 */ "1 RELATIVES VERSATILE;" +
+        /* 500 */ "1 INSTANCES INCESSANT;" +
+        /* 501 */ "1 REDRESSER DESSERRER;" +
+        /* 502 */ "1 INCOGNITO COGNITION;" +
+        /* 503 */ "1 BANCAIRES CARABINES;" +
+        /* 504 */ "1 PROTÉINES INTERPOSÉ;" +
         /* 505 */ "2 ACQUERREZ CRAQUEREZ;" +
         /* 506 */ "2 CHARGEONS CHAROGNES;" +
         /* 507 */ "2 CRAQUERAI ACQUERRAI;" +
-        /* 508 */ "2 ACCROUPIE OCCUPERAI;" +
-        /* 509 */ "2 SAILLANTS INSTALLAS;" +
+        /* 508 */ "2 SALUBRITÉ BRUTALISÉ;" +
+        /* 509 */ "2 COLONISÉS ÉCLOSIONS;" +
         /* 510 */ "2 TOURNURES TOURNEURS;" +
-        /* 511 */ "2 CONJOINTS JONCTIONS;" +
-        /* 512 */ "2 CARAVANES AVANCERAS;" +
-        /* 513 */ "2 SOLITAIRE ISOLERAIT;" +
-        /* 514 */ "2 CRAQUERAS ACQUERRAS;" +
-        /* 515 */ "2 COMPORTES COMPOSTER;" +
-        /* 516 */ "2 CONTENTER CENTERONT;" +
-        /* 517 */ "2 CONTAINER ACTIONNER CORNAIENT;" +
-        /* 518 */ "2 CARTERIEZ RETRACIEZ TRACERIEZ;" +
-        /* 519 */ "2 VERRAIENT TAVERNIER ENVERRAIT;" +
-        /* 520 */ "2 NUIRAIENT UNIRAIENT RUINAIENT;" +
-        /* 521 */ "2 SOUSCRIRE CROISEURS COURSIERS;" +
-        /* 522 */ "2 PROMIRENT ROMPIRENT PRIMERONT;" +
-        /* 523 */ "2 RESTAIENT ASTREINTE TENTERAIS;" +
-        /* 524 */ "3 CONTRERAS CARTERONS SACRERONT TRACERONS;" +
-        /* 525 */ "3 CORSAIRES CROISERAS CORSERAIS CROSSERAI;" +
-        /* 526 */ "3 PRÉCONISE NÉCROPSIE CONSPIRÉE RECÉPIONS;" +
-        /* 527 */ "3 RESITUONS ROUISSENT SITUERONS SURSOIENT TOURNISSE;" +
-        /* 528 */ "3 SIDÉRANTE DÉSIRANTE ÉTENDRAIS ENTRAIDÉS ÉTEINDRAS;" +
+        /* 511 */ "2 CONSERVES CONVERSES;" +
+        /* 512 */ "2 ÉRECTIONS RÉSECTION;" +
+        /* 513 */ "2 THÉOLOGIE ÉTHOLOGIE;" +
+        /* 514 */ "2 SOLITAIRE ISOLERAIT;" +
+        /* 515 */ "2 CRAQUERAS ACQUERRAS;" +
+        /* 516 */ "2 COMPORTES COMPOSTER;" +
+        /* 517 */ "2 MODERNISÉ DÉMONISER REMÉDIONS;" +
+        /* 518 */ "2 PASSÉISTE TAPISSÉES ASEPTISÉS;" +
+        /* 519 */ "2 CONTINUER CENTURION CEINTURON;" +
+        /* 520 */ "2 ÉGAREMENT ÉMERGEANT AGRÉMENTE;" +
+        /* 521 */ "2 CONSERVER CONVERSER RECEVRONS;" +
+        /* 522 */ "2 RÉSORCINE CRÉERIONS RECRÉIONS;" +
+        /* 523 */ "2 IMPORTÉES TEMPORISÉ PÉRISTOME;" +
+        /* 524 */ "3 DÉSERTION DÉTERSION ÉTENDOIRS DIÉSERONT;" +
+        /* 525 */ "3 ADSORBÉES DÉROBASSE OBSÉDERAS SABORDÉES;" +
+        /* 526 */ "3 RÉPONDAIS DÉPARIONS DÉRAPIONS PONDÉRAIS;" +
+        /* 527 */ "3 TIMONIERS MINOTIERS IMITERONS MITERIONS MOISIRENT;" +
+        /* 528 */ "3 CENSURAIT CARTUSIEN CEINTURAS RECUISANT SUCRAIENT;" +
         /* 529 */ "3 RELATIONS TALERIONS ALERTIONS ALITERONS RENTOILAS ORALISENT LAITERONS;";
 }
