@@ -78,381 +78,381 @@ public static partial class LevelsParameters
         /*   2 */ "1 ARBRE BARRE;" +
         /*   3 */ "1 COUDE DOUCE;" +
         /*   4 */ "1 ENJEU JEUNE;" +
-        /*   5 */ "1 PESER PERSE;" +
-        /*   6 */ "1 SPORT PORTS;" +
-        /*   7 */ "1 BALLE LABEL;" +
-        /*   8 */ "1 RANGE NAGER;" +
-        /*   9 */ "1 PROIE POIRE;" +
-        /*  10 */ "1 PLIER REPLI;" +
-        /*  11 */ "1 AUTEL TAULE;" +
-        /*  12 */ "1 ÉCRIT RÉCIT;" +
+        /*   5 */ "1 JUSTE SUJET;" +
+        /*   6 */ "1 PORTE OPTER;" +
+        /*   7 */ "1 ISLAM MAILS;" +
+        /*   8 */ "1 PARIS PAIRS;" +
+        /*   9 */ "1 RATER TERRA;" +
+        /*  10 */ "1 ROBES SOBRE;" +
+        /*  11 */ "1 CARTE TRACE;" +
+        /*  12 */ "1 VÉLOS VOLÉS;" +
         /*  13 */ "1 SUITE SITUE;" +
-        /*  14 */ "1 GARDE GRADE;" +
-        /*  15 */ "1 MINES MIENS;" +
-        /*  16 */ "1 BLEUS BLUES;" +
-        /*  17 */ "1 IMAGE MAGIE;" +
-        /*  18 */ "2 TIRÉE ÉTIRE;" +
+        /*  14 */ "1 SPORT PORTS;" +
+        /*  15 */ "1 TRAIN RIANT;" +
+        /*  16 */ "1 TERME REMET;" +
+        /*  17 */ "1 RAMPE PARME;" +
+        /*  18 */ "2 SITES TISSE;" +
         /*  19 */ "2 DIÈTE TIÈDE;" +
-        /*  20 */ "2 LIBRE LIBER;" +
-        /*  21 */ "2 NATIF FIANT;" +
-        /*  22 */ "2 BLASÉ SABLÉ;" +
-        /*  23 */ "2 ONCLE CLONE;" +
-        /*  24 */ "2 IRAIS RIAIS;" +
-        /*  25 */ "2 FORTE FORET;" +
-        /*  26 */ "2 HYMNE HYMEN;" +
-        /*  27 */ "3 TRIAS SITAR TRAIS TARIS TIRAS;" +
-        /*  28 */ "3 ARMES RAMES MARES AMERS;" +
-        /*  29 */ "3 TRAIT TARIT TITRA;" +
-        /*  30 */ "1 RAMPE PARME;" +
-        /*  31 */ "1 CUIRE CURIE;" +
-        /*  32 */ "1 AILLE ALLIE;" +
-        /*  33 */ "2 REMUE MEURE;" +
-        /*  34 */ "2 LISSE LISES;" +
-        /*  35 */ "2 PARUS SUPRA;" +
-        /*  36 */ "2 ISOLE OEILS;" +
-        /*  37 */ "2 LAMAS SMALA SLAMA;" +
-        /*  38 */ "2 FEINT FIENT;" +
-        /*  39 */ "2 IRIEZ RIIEZ;" +
-        /*  40 */ "2 DISES DISSE;" +
-        /*  41 */ "2 TONUS TUONS;" +
-        /*  42 */ "2 VOILA VIOLA;" +
-        /*  43 */ "2 BIDON BONDI;" +
-        /*  44 */ "3 TENIR INTER RIENT TERNI;" +
-        /*  45 */ "3 SORTE RESTO STORE TORSE;" +
-        /*  46 */ "3 PRISE PIRES SPIRE PRIES;" +
-        /*  47 */ "3 TAIRE TIARE TARIE TRAIE;" +
-        /*  48 */ "3 ROUTE OUTRE TROUE ROUET;" +
+        /*  20 */ "2 TIRÉS TRIÉS STRIÉ;" +
+        /*  21 */ "2 ANGES NAGES;" +
+        /*  22 */ "2 BOIRE BROIE BORIE;" +
+        /*  23 */ "2 PENSA PANSE;" +
+        /*  24 */ "2 DURES RUDES;" +
+        /*  25 */ "2 ROSIE OSIER;" +
+        /*  26 */ "2 DORÉE RODÉE ÉRODE;" +
+        /*  27 */ "3 CALÉE ALCÉE LACÉE ÉCALE;" +
+        /*  28 */ "3 MAURE AMURE REMUA MUERA;" +
+        /*  29 */ "3 SILEX EXILS LEXIS;" +
+        /*  30 */ "1 SALES LASSE;" +
+        /*  31 */ "1 JETER REJET;" +
+        /*  32 */ "1 ENVIE VEINE;" +
+        /*  33 */ "2 DÉLAI IDÉAL DÉLIA;" +
+        /*  34 */ "2 RESTE ESTER;" +
+        /*  35 */ "2 BAGEL GABLE GALBE;" +
+        /*  36 */ "2 CALER RACLE LACER;" +
+        /*  37 */ "2 LOCAL COLLA ALLOC;" +
+        /*  38 */ "2 LAIRD LIARD LIDAR;" +
+        /*  39 */ "2 MILES LIMES MIELS;" +
+        /*  40 */ "2 RECTO COTER COTRE;" +
+        /*  41 */ "2 GAULE ALGUE;" +
+        /*  42 */ "2 RELAI LIERA RELIA;" +
+        /*  43 */ "2 ANIMÉ AMINÉ MANIÉ;" +
+        /*  44 */ "3 ÉCLAT TACLÉ LACTÉ;" +
+        /*  45 */ "3 USÉES SUÉES EUSSÉ;" +
+        /*  46 */ "3 OSANT NOTAS TAONS;" +
+        /*  47 */ "3 DORME MORDE MODER DROME;" +
+        /*  48 */ "3 SALSA SALAS LASSA;" +
         /*  49 */ "3 CÉSAR SACRÉ CRÉAS RÉACS RACÉS SÉRAC;" +
-        /*  50 */ "1 JUSTE SUJET;" +
-        /*  51 */ "1 PORTE OPTER;" +
-        /*  52 */ "1 TRAIN RIANT;" +
-        /*  53 */ "2 REMIS MISER RIMES;" +
-        /*  54 */ "2 SITES TISSE;" +
-        /*  55 */ "2 MANDÉ DAMNÉ;" +
-        /*  56 */ "2 LAMPE PALME AMPLE;" +
-        /*  57 */ "2 VENUE NEUVE NEVEU;" +
-        /*  58 */ "2 SÉRIE RISÉE;" +
-        /*  59 */ "2 MISES SEMIS MISSE;" +
-        /*  60 */ "2 POSTE POTES PESTO;" +
-        /*  61 */ "2 MANGE MAGNE;" +
-        /*  62 */ "2 GAMME GEMMA;" +
-        /*  63 */ "2 GRAVE GAVER;" +
-        /*  64 */ "3 RESTA RATES ASTRE TARSE TARES ASTER;" +
-        /*  65 */ "3 BAINS SABIN NABIS;" +
-        /*  66 */ "3 NUIRA UNIRA RUINA URINA;" +
-        /*  67 */ "3 SARDE DARSE RADES;" +
-        /*  68 */ "3 MAURE AMURE REMUA MUERA;" +
-        /*  69 */ "3 ÉDILE DÉLIE ÉLIDE IDÉEL;" +
+        /*  50 */ "1 PESER PERSE;" +
+        /*  51 */ "1 POULE LOUPE;" +
+        /*  52 */ "1 ÉLIRE RELIÉ;" +
+        /*  53 */ "2 MARIE MAIRE AIMER;" +
+        /*  54 */ "2 MANDÉ DAMNÉ;" +
+        /*  55 */ "2 DUCHÉ DÉCHU;" +
+        /*  56 */ "2 TIRÉE ÉTIRE;" +
+        /*  57 */ "2 SUCRÉ CURÉS;" +
+        /*  58 */ "2 MISES SEMIS MISSE;" +
+        /*  59 */ "2 MORSE ORMES MORES;" +
+        /*  60 */ "2 GRAVE GAVER;" +
+        /*  61 */ "2 AIDER RAIDE ARIDE;" +
+        /*  62 */ "2 TANTE TENTA NATTE;" +
+        /*  63 */ "2 LIBRE LIBER;" +
+        /*  64 */ "3 TRAIT TARIT TITRA;" +
+        /*  65 */ "3 REMIT MITRE TRIME;" +
+        /*  66 */ "3 USAGE SAUGE AUGES;" +
+        /*  67 */ "3 BAINS SABIN NABIS;" +
+        /*  68 */ "3 SARDE DARSE RADES;" +
+        /*  69 */ "3 GÉMIR MIGRÉ GRIMÉ;" +
         /*  70 */ "1 TUBES BUSTE;" +
         /*  71 */ "1 RÉUNI RUINÉ;" +
-        /*  72 */ "1 MILAN MALIN;" +
+        /*  72 */ "1 RANGE NAGER;" +
         /*  73 */ "1 ONDES SONDE;" +
         /*  74 */ "1 RONDE DRONE;" +
-        /*  75 */ "1 ISLAM MAILS;" +
-        /*  76 */ "1 TRAME MATER;" +
-        /*  77 */ "1 SAPIN PAINS;" +
-        /*  78 */ "2 AIDER RAIDE ARIDE;" +
-        /*  79 */ "2 VANTE NAVET AVENT;" +
-        /*  80 */ "2 LOUVE OVULE;" +
-        /*  81 */ "2 ROMAN RAMON NORMA;" +
-        /*  82 */ "2 MEURT MURET MUTER;" +
-        /*  83 */ "2 AMONT MONTA MATON;" +
-        /*  84 */ "2 LAVÉE ÉLEVA;" +
-        /*  85 */ "2 ANGES NAGES;" +
-        /*  86 */ "2 SEULS LUSSE;" +
-        /*  87 */ "2 ÉLOGE LOGÉE;" +
-        /*  88 */ "2 RAILS SALIR LIRAS;" +
-        /*  89 */ "2 RÉGIE ÉRIGE;" +
-        /*  90 */ "2 TROIS SORTI TRIOS;" +
-        /*  91 */ "2 LATIN LIANT;" +
-        /*  92 */ "2 RASTA TARAS RATAS;" +
-        /*  93 */ "2 LAPIN ALPIN PLAIN;" +
-        /*  94 */ "2 RUSSE RUSES SURES;" +
-        /*  95 */ "2 RATÉE TARÉE;" +
-        /*  96 */ "2 COULÉ CLOUÉ;" +
-        /*  97 */ "2 CORDE CREDO CODER;" +
-        /*  98 */ "2 AINSI NIAIS;" +
-        /*  99 */ "2 SABRE BASER;" +
-        /* 100 */ "2 RÉGAL RÉGLA;" +
-        /* 101 */ "2 MARRE ARMER RAMER;" +
-        /* 102 */ "2 ROSIE OSIER;" +
-        /* 103 */ "3 CADRE CRADE CARDE;" +
-        /* 104 */ "3 ATOUR RAOUT OUTRA ROUTA TROUA;" +
-        /* 105 */ "3 PRIÉE ÉPIER PÉRIE;" +
-        /* 106 */ "3 OUEST SOUTE OUSTE TOUES;" +
-        /* 107 */ "3 SAINE AINES ANISE SANIE;" +
-        /* 108 */ "3 COTES ESTOC ESCOT;" +
+        /*  75 */ "1 TRAME MATER;" +
+        /*  76 */ "1 SAPIN PAINS;" +
+        /*  77 */ "1 VERSE SERVE;" +
+        /*  78 */ "2 TARDE DATER;" +
+        /*  79 */ "2 ÉGARD GARDÉ GRADÉ;" +
+        /*  80 */ "2 AMONT MONTA MATON;" +
+        /*  81 */ "2 LAVÉE ÉLEVA;" +
+        /*  82 */ "2 ÉLOGE LOGÉE;" +
+        /*  83 */ "2 BLASÉ SABLÉ;" +
+        /*  84 */ "2 RÉGIE ÉRIGE;" +
+        /*  85 */ "2 ANIMA AMINA MANIA;" +
+        /*  86 */ "2 RUSSE RUSES SURES;" +
+        /*  87 */ "2 SÉRIE RISÉE;" +
+        /*  88 */ "2 IRAIT RIAIT TIRAI;" +
+        /*  89 */ "2 RATÉE TARÉE;" +
+        /*  90 */ "2 COULÉ CLOUÉ;" +
+        /*  91 */ "2 MOTTE TOTEM;" +
+        /*  92 */ "2 PLIÉE PILÉE ÉPILE;" +
+        /*  93 */ "2 SABRE BASER;" +
+        /*  94 */ "2 MARRE ARMER RAMER;" +
+        /*  95 */ "2 TAPER PARTE PATER;" +
+        /*  96 */ "2 VÉCUE CUVÉE;" +
+        /*  97 */ "2 SAINT SATIN;" +
+        /*  98 */ "2 FIERS FRISE;" +
+        /*  99 */ "2 BLAIR BARIL;" +
+        /* 100 */ "2 BORDÉ BRODÉ;" +
+        /* 101 */ "2 OUTRÉ TROUÉ;" +
+        /* 102 */ "2 LASSÉ SALÉS;" +
+        /* 103 */ "3 BRISE SBIRE BRIES;" +
+        /* 104 */ "3 BAYER BRAYE BARYE;" +
+        /* 105 */ "3 GÉNIE NEIGÉ IGNÉE;" +
+        /* 106 */ "3 CADRE CRADE CARDE;" +
+        /* 107 */ "3 TRÉMA TRAMÉ MÉTRA;" +
+        /* 108 */ "3 SIGNÉ INGÉS SINGÉ;" +
         /* 109 */ "3 IDÉES SÉIDE;" +
-        /* 110 */ "1 RATER TERRA;" +
-        /* 111 */ "1 ROBES SOBRE;" +
-        /* 112 */ "1 ÉCART TRACÉ;" +
-        /* 113 */ "1 RECUL CRUEL;" +
-        /* 114 */ "1 MERCI CRIME;" +
-        /* 115 */ "1 VÉLOS VOLÉS;" +
-        /* 116 */ "2 TAPER PARTE PATER;" +
-        /* 117 */ "2 PHARE HARPE;" +
+        /* 110 */ "1 SANTÉ SÉNAT;" +
+        /* 111 */ "1 ÉCART TRACÉ;" +
+        /* 112 */ "1 AIMES AMIES;" +
+        /* 113 */ "1 CRASH CHARS;" +
+        /* 114 */ "1 TIENS SENTI;" +
+        /* 115 */ "1 AVONS SAVON;" +
+        /* 116 */ "2 TIERS RITES TIRES;" +
+        /* 117 */ "2 TAPES APTES;" +
         /* 118 */ "2 PÂTES PESÂT;" +
         /* 119 */ "2 TAÏGA GAÏTA;" +
-        /* 120 */ "2 RESTE ESTER;" +
-        /* 121 */ "2 SONNÉ NÉONS;" +
+        /* 120 */ "2 ÉPINE PEINÉ;" +
+        /* 121 */ "2 CORAN CARON NARCO;" +
         /* 122 */ "2 TRÊVE REVÊT;" +
-        /* 123 */ "2 FOLIE FIOLE;" +
-        /* 124 */ "2 SUPER PEURS PURES;" +
-        /* 125 */ "2 PRIMO IMPRO;" +
-        /* 126 */ "2 MATOS TOMAS;" +
-        /* 127 */ "2 BORDÉ BRODÉ;" +
-        /* 128 */ "2 OUTRÉ TROUÉ;" +
-        /* 129 */ "2 TIERS RITES TIRES;" +
-        /* 130 */ "2 BOUES BOUSE;" +
-        /* 131 */ "2 NORME RENOM MORNE;" +
-        /* 132 */ "2 ÉPINE PEINÉ;" +
-        /* 133 */ "2 VIDÉE DÉVIE;" +
+        /* 123 */ "2 CONGÉ COGNÉ;" +
+        /* 124 */ "2 VIDÉE DÉVIE;" +
+        /* 125 */ "2 ÉGARE GARÉE AGRÉE;" +
+        /* 126 */ "2 VOILE OLIVE VIOLE;" +
+        /* 127 */ "2 IRAIS RIAIS;" +
+        /* 128 */ "2 MATIN MAINT MITAN;" +
+        /* 129 */ "2 POSTS SPOTS STOPS;" +
+        /* 130 */ "2 VIOLÉ VOILÉ;" +
+        /* 131 */ "2 SONGE GONES GNOSE;" +
+        /* 132 */ "2 CALME CLAME;" +
+        /* 133 */ "2 CASSE CASES CESSA;" +
         /* 134 */ "3 MUSES MUSSE;" +
         /* 135 */ "3 RATÂT TARÂT;" +
-        /* 136 */ "3 LAITS SALIT LISTA LITAS;" +
-        /* 137 */ "3 EUROS SOEUR ROUES OURSE;" +
-        /* 138 */ "3 PULSE PEULS PLEUS;" +
-        /* 139 */ "3 CRISE CRIES SCIER CIRES;" +
-        /* 140 */ "1 ACTES CASTE;" +
-        /* 141 */ "1 ROSES ESSOR;" +
-        /* 142 */ "1 TRUCS TURCS;" +
+        /* 136 */ "3 SALIS LISSA SISAL;" +
+        /* 137 */ "3 PRIÉE ÉPIER PÉRIE;" +
+        /* 138 */ "3 POLIE POILE PLOIE;" +
+        /* 139 */ "3 LAMAS SMALA SLAMA;" +
+        /* 140 */ "1 ROSES ESSOR;" +
+        /* 141 */ "1 ARMÉE MARÉE;" +
+        /* 142 */ "1 VIDES DEVIS;" +
         /* 143 */ "1 COEUR COURE;" +
-        /* 144 */ "1 SALES LASSE;" +
-        /* 145 */ "1 ARMÉE MARÉE;" +
-        /* 146 */ "2 VOILE OLIVE VIOLE;" +
-        /* 147 */ "2 ÉPRIS PRISÉ PRIÉS;" +
+        /* 144 */ "1 OPÉRA APÉRO;" +
+        /* 145 */ "1 LOUER ROULE;" +
+        /* 146 */ "2 DOUÉS SOUDÉ;" +
+        /* 147 */ "2 ACIER CRAIE CARIE;" +
         /* 148 */ "2 BRÊLE BÊLER;" +
-        /* 149 */ "2 POSTS SPOTS STOPS;" +
-        /* 150 */ "2 RONGE ROGNE;" +
-        /* 151 */ "2 VIOLÉ VOILÉ;" +
-        /* 152 */ "2 CALME CLAME;" +
-        /* 153 */ "2 GRAIN GARNI;" +
-        /* 154 */ "2 CASSE CASES CESSA;" +
-        /* 155 */ "2 DOUÉS SOUDÉ;" +
-        /* 156 */ "2 ACIER CRAIE CARIE;" +
-        /* 157 */ "2 NÉANT TANNÉ;" +
-        /* 158 */ "2 ÉCRIA CRÉAI;" +
-        /* 159 */ "2 ESSAI AISES;" +
-        /* 160 */ "2 BOISÉ OBÉIS;" +
-        /* 161 */ "2 TUTOS TOUTS STOUT;" +
-        /* 162 */ "2 ANIME MANIE AMINE;" +
-        /* 163 */ "2 DIRAS RAIDS RADIS;" +
+        /* 149 */ "2 FOULE FLOUE;" +
+        /* 150 */ "2 USINE UNIES NUISE;" +
+        /* 151 */ "2 CAUSE SAUCE SCEAU;" +
+        /* 152 */ "2 NUIRE RUINE URINE;" +
+        /* 153 */ "2 ÉCRIA CRÉAI;" +
+        /* 154 */ "2 REINS RIENS SERIN;" +
+        /* 155 */ "2 BOISÉ OBÉIS;" +
+        /* 156 */ "2 AUTRE TUERA;" +
+        /* 157 */ "2 VERSA RAVES AVERS;" +
+        /* 158 */ "2 TUTOS TOUTS STOUT;" +
+        /* 159 */ "2 ANIME MANIE AMINE;" +
+        /* 160 */ "2 VRAIS RAVIS RIVAS;" +
+        /* 161 */ "2 TACLE LACET;" +
+        /* 162 */ "2 SÉVIR RIVÉS VIRÉS;" +
+        /* 163 */ "2 CRIER CIRER;" +
         /* 164 */ "3 SODÉS DOSÉS;" +
-        /* 165 */ "3 LASER SALER LARES;" +
-        /* 166 */ "3 CRAME CARME CAMER MACRE;" +
-        /* 167 */ "3 DOSER DORES RODES;" +
-        /* 168 */ "3 ENTRE RENTE TERNE ENTER;" +
-        /* 169 */ "3 SALSA SALAS LASSA;" +
-        /* 170 */ "1 OPÉRA APÉRO;" +
-        /* 171 */ "1 TIENT TEINT;" +
-        /* 172 */ "1 SCORE CORSE;" +
-        /* 173 */ "1 VOTRE VOTER;" +
-        /* 174 */ "1 PLANE PANEL;" +
-        /* 175 */ "1 GÉANT ÉTANG;" +
+        /* 165 */ "3 COTES ESTOC ESCOT;" +
+        /* 166 */ "3 RESTA RATES ASTRE TARSE TARES ASTER;" +
+        /* 167 */ "3 PULSE PEULS PLEUS;" +
+        /* 168 */ "3 LASER SALER LARES;" +
+        /* 169 */ "3 DOSER DORES RODES;" +
+        /* 170 */ "1 TIENT TEINT;" +
+        /* 171 */ "1 SCORE CORSE;" +
+        /* 172 */ "1 VOTRE VOTER;" +
+        /* 173 */ "1 PLANE PANEL;" +
+        /* 174 */ "1 GÉANT ÉTANG;" +
+        /* 175 */ "1 NOTRE NOTER;" +
         /* 176 */ "2 BÂCLE CÂBLE;" +
-        /* 177 */ "2 TACLE LACET;" +
-        /* 178 */ "2 CRIER CIRER;" +
-        /* 179 */ "2 LAVEZ VALEZ;" +
-        /* 180 */ "2 AVEUX VEAUX;" +
-        /* 181 */ "2 SIGNE SINGE SEING;" +
-        /* 182 */ "2 RÉPIT PÉRIT PÉTRI;" +
-        /* 183 */ "2 VISON OVNIS OVINS;" +
-        /* 184 */ "2 ÉPAVE PAVÉE;" +
-        /* 185 */ "2 INFOS FOINS FIONS;" +
-        /* 186 */ "2 RANGÉ RÉGNA;" +
-        /* 187 */ "2 DIRES RIDES REDIS;" +
-        /* 188 */ "2 ROUGE ORGUE ROGUE;" +
-        /* 189 */ "2 VIDER VERDI;" +
-        /* 190 */ "2 GAULE ALGUE;" +
-        /* 191 */ "2 SERAI AIRES RAIES;" +
-        /* 192 */ "2 REINE RENIE;" +
-        /* 193 */ "2 BRUTE BUTER REBUT;" +
+        /* 177 */ "2 ORDRE DORER RODER;" +
+        /* 178 */ "2 VIRÉE ÉVIER;" +
+        /* 179 */ "2 RÉPIT PÉRIT PÉTRI;" +
+        /* 180 */ "2 ÉPAVE PAVÉE;" +
+        /* 181 */ "2 INFOS FOINS FIONS;" +
+        /* 182 */ "2 RANGÉ RÉGNA;" +
+        /* 183 */ "2 DIRES RIDES REDIS;" +
+        /* 184 */ "2 SUBIR RUBIS;" +
+        /* 185 */ "2 ENTRA ANTRE;" +
+        /* 186 */ "2 REFUS SURFE FUSER;" +
+        /* 187 */ "2 SITUÉ USITÉ ÉTUIS;" +
+        /* 188 */ "2 AMENÉ ÉMANE;" +
+        /* 189 */ "2 TARÉS RATÉS;" +
+        /* 190 */ "2 VOILA VIOLA;" +
+        /* 191 */ "2 LIÉES ÉLISE;" +
+        /* 192 */ "2 SALUT TALUS;" +
+        /* 193 */ "2 ÉTAPE ÉPATE TAPÉE;" +
         /* 194 */ "3 ÉVEIL VÉLIE;" +
         /* 195 */ "3 RIFLE FILER;" +
         /* 196 */ "3 OGRES GORES ORGES;" +
-        /* 197 */ "3 ÉTIRA TIARÉ ARITÉ ITÉRA RÉAIT;" +
-        /* 198 */ "3 ASSIT SATIS TISSA ASTIS;" +
+        /* 197 */ "3 VISÉS VISSÉ SÉVIS;" +
+        /* 198 */ "3 ÉTIRA TIARÉ ARITÉ ITÉRA RÉAIT;" +
         /* 199 */ "3 CASER SACRE ACRES CRASE RACES SCARE ARECS;" +
         /* 200 */ "1 TENTE NETTE;" +
-        /* 201 */ "1 LIGNE LINGE;" +
-        /* 202 */ "1 POULE LOUPE;" +
-        /* 203 */ "1 ÉLIRE RELIÉ;" +
+        /* 201 */ "1 GARDE GRADE;" +
+        /* 202 */ "1 LIGNE LINGE;" +
+        /* 203 */ "1 MINES MIENS;" +
         /* 204 */ "1 BRUIT TRIBU;" +
-        /* 205 */ "1 AURAS SAURA;" +
-        /* 206 */ "1 BASSE BASES;" +
-        /* 207 */ "1 TERME REMET;" +
-        /* 208 */ "1 ROMPU PROMU;" +
+        /* 205 */ "1 BLEUS BLUES;" +
+        /* 206 */ "1 BALLE LABEL;" +
+        /* 207 */ "1 MILAN MALIN;" +
+        /* 208 */ "1 IMAGE MAGIE;" +
         /* 209 */ "1 BÂCLÉ CÂBLÉ;" +
-        /* 210 */ "2 VRAIS RAVIS RIVAS;" +
-        /* 211 */ "2 DUCHÉ DÉCHU;" +
-        /* 212 */ "2 SUCRÉ CURÉS;" +
-        /* 213 */ "2 MENTI MINET;" +
-        /* 214 */ "2 MORSE ORMES MORES;" +
-        /* 215 */ "2 TIRÉS TRIÉS STRIÉ;" +
-        /* 216 */ "2 MUNIS MINUS;" +
-        /* 217 */ "2 GARER RAGER;" +
-        /* 218 */ "2 REMIX MIXER;" +
-        /* 219 */ "2 POSES PESOS;" +
-        /* 220 */ "2 PERDU DUPER PRUDE;" +
-        /* 221 */ "2 TANTE TENTA NATTE;" +
-        /* 222 */ "2 RADIN DRAIN NADIR;" +
-        /* 223 */ "2 GAMMA MAGMA;" +
-        /* 224 */ "2 VOLET VOLTE;" +
-        /* 225 */ "2 CHINE CHIEN NICHE;" +
-        /* 226 */ "2 TARDE DATER;" +
-        /* 227 */ "2 ÉGARD GARDÉ GRADÉ;" +
-        /* 228 */ "2 BOIRE BROIE BORIE;" +
-        /* 229 */ "2 PENSA PANSE;" +
-        /* 230 */ "2 SHOOT HOSTO;" +
-        /* 231 */ "2 TRAIL TRIAL;" +
-        /* 232 */ "2 ANIMA AMINA MANIA;" +
-        /* 233 */ "2 POCHE CHOPE;" +
-        /* 234 */ "2 IRAIT RIAIT TIRAI;" +
-        /* 235 */ "2 MOTTE TOTEM;" +
-        /* 236 */ "2 TIRER TRIER TERRI;" +
+        /* 210 */ "2 MANGA MAGNA;" +
+        /* 211 */ "2 LAMPE PALME AMPLE;" +
+        /* 212 */ "2 VENUE NEUVE NEVEU;" +
+        /* 213 */ "2 REMIS MISER RIMES;" +
+        /* 214 */ "2 POSTE POTES PESTO;" +
+        /* 215 */ "2 MENTI MINET;" +
+        /* 216 */ "2 MANGE MAGNE;" +
+        /* 217 */ "2 GAMME GEMMA;" +
+        /* 218 */ "2 MUNIS MINUS;" +
+        /* 219 */ "2 GARER RAGER;" +
+        /* 220 */ "2 REMIX MIXER;" +
+        /* 221 */ "2 POSES PESOS;" +
+        /* 222 */ "2 PERDU DUPER PRUDE;" +
+        /* 223 */ "2 VANTE NAVET AVENT;" +
+        /* 224 */ "2 LOUVE OVULE;" +
+        /* 225 */ "2 RADIN DRAIN NADIR;" +
+        /* 226 */ "2 GAMMA MAGMA;" +
+        /* 227 */ "2 VOLET VOLTE;" +
+        /* 228 */ "2 CHINE CHIEN NICHE;" +
+        /* 229 */ "2 ROMAN RAMON NORMA;" +
+        /* 230 */ "2 MEURT MURET MUTER;" +
+        /* 231 */ "2 NATIF FIANT;" +
+        /* 232 */ "2 SEULS LUSSE;" +
+        /* 233 */ "2 RAILS SALIR LIRAS;" +
+        /* 234 */ "2 TROIS SORTI TRIOS;" +
+        /* 235 */ "2 ONCLE CLONE;" +
+        /* 236 */ "2 SHOOT HOSTO;" +
         /* 237 */ "2 LAINE ALIEN ENLIA LIANE;" +
         /* 238 */ "2 SUENT USENT TENUS TUNES;" +
         /* 239 */ "2 LIVRA AVRIL RIVAL VIRAL;" +
-        /* 240 */ "3 SALIS LISSA SISAL;" +
+        /* 240 */ "3 LAITS SALIT LISTA LITAS;" +
         /* 241 */ "3 PARLE PERLA LAPER;" +
-        /* 242 */ "3 REMIT MITRE TRIME;" +
-        /* 243 */ "3 USAGE SAUGE AUGES;" +
-        /* 244 */ "3 CALÉE ALCÉE LACÉE ÉCALE;" +
-        /* 245 */ "3 GÉMIR MIGRÉ GRIMÉ;" +
-        /* 246 */ "3 BRISE SBIRE BRIES;" +
-        /* 247 */ "3 AIGLE AGILE ALGIE LIAGE GELAI;" +
-        /* 248 */ "3 BAYER BRAYE BARYE;" +
-        /* 249 */ "3 ÉCRAN ANCRÉ CARNÉ NACRÉ;" +
-        /* 250 */ "1 SUEUR USURE;" +
-        /* 251 */ "1 PARIS PAIRS;" +
-        /* 252 */ "1 VERSE SERVE;" +
-        /* 253 */ "1 SANTÉ SÉNAT;" +
-        /* 254 */ "1 SOCLE CLOSE;" +
-        /* 255 */ "1 AIMES AMIES;" +
-        /* 256 */ "1 CRASH CHARS;" +
-        /* 257 */ "1 TIENS SENTI;" +
-        /* 258 */ "1 AVONS SAVON;" +
-        /* 259 */ "1 SEINS SIENS;" +
-        /* 260 */ "2 BRAVE BAVER;" +
+        /* 242 */ "3 PRISE PIRES SPIRE PRIES;" +
+        /* 243 */ "3 NUIRA UNIRA RUINA URINA;" +
+        /* 244 */ "3 AIGLE AGILE ALGIE LIAGE GELAI;" +
+        /* 245 */ "3 ÉCRAN ANCRÉ CARNÉ NACRÉ;" +
+        /* 246 */ "3 PLAIS LAPIS PALIS PILAS PLIAS;" +
+        /* 247 */ "3 REPAS SAPER PARES PARSE ESPAR;" +
+        /* 248 */ "3 ARMES RAMES MARES AMERS;" +
+        /* 249 */ "3 ABRIS BRISA SABIR BRAIS;" +
+        /* 250 */ "1 AURAS SAURA;" +
+        /* 251 */ "1 BASSE BASES;" +
+        /* 252 */ "1 ROMPU PROMU;" +
+        /* 253 */ "1 SUEUR USURE;" +
+        /* 254 */ "1 ÉCRIT RÉCIT;" +
+        /* 255 */ "1 PROIE POIRE;" +
+        /* 256 */ "1 RECUL CRUEL;" +
+        /* 257 */ "1 MERCI CRIME;" +
+        /* 258 */ "1 SOCLE CLOSE;" +
+        /* 259 */ "1 ACTES CASTE;" +
+        /* 260 */ "2 LATIN LIANT;" +
         /* 261 */ "2 LÂCHE CHÂLE;" +
-        /* 262 */ "2 PLIÉE PILÉE ÉPILE;" +
-        /* 263 */ "2 DURES RUDES;" +
-        /* 264 */ "2 DORÉE RODÉE ÉRODE;" +
-        /* 265 */ "2 VÉCUE CUVÉE;" +
-        /* 266 */ "2 DÉLAI IDÉAL DÉLIA;" +
-        /* 267 */ "2 CRIÉE ÉCRIE CIRÉE;" +
-        /* 268 */ "2 SAINT SATIN;" +
-        /* 269 */ "2 FIERS FRISE;" +
-        /* 270 */ "2 NIANT NANTI TANIN;" +
-        /* 271 */ "2 JOUET JOUTE;" +
-        /* 272 */ "2 BAGEL GABLE GALBE;" +
-        /* 273 */ "2 BLAIR BARIL;" +
-        /* 274 */ "2 RARES RASER SERRA;" +
-        /* 275 */ "2 LASSÉ SALÉS;" +
-        /* 276 */ "2 TAPES APTES;" +
-        /* 277 */ "2 VITRE REVIT RIVET;" +
-        /* 278 */ "2 DENTS TENDS;" +
+        /* 262 */ "2 TRAIL TRIAL;" +
+        /* 263 */ "2 POCHE CHOPE;" +
+        /* 264 */ "2 RASTA TARAS RATAS;" +
+        /* 265 */ "2 LAPIN ALPIN PLAIN;" +
+        /* 266 */ "2 FORTE FORET;" +
+        /* 267 */ "2 HYMNE HYMEN;" +
+        /* 268 */ "2 TIRER TRIER TERRI;" +
+        /* 269 */ "2 CORDE CREDO CODER;" +
+        /* 270 */ "2 BRAVE BAVER;" +
+        /* 271 */ "2 AINSI NIAIS;" +
+        /* 272 */ "2 RÉGAL RÉGLA;" +
+        /* 273 */ "2 REMUE MEURE;" +
+        /* 274 */ "2 PHARE HARPE;" +
+        /* 275 */ "2 CRIÉE ÉCRIE CIRÉE;" +
+        /* 276 */ "2 NIANT NANTI TANIN;" +
+        /* 277 */ "2 SONNÉ NÉONS;" +
+        /* 278 */ "2 JOUET JOUTE;" +
         /* 279 */ "2 PÂTIR PRIÂT;" +
-        /* 280 */ "2 CORAN CARON NARCO;" +
-        /* 281 */ "2 CONGÉ COGNÉ;" +
-        /* 282 */ "2 RELIS LIRES;" +
-        /* 283 */ "2 ÉGARE GARÉE AGRÉE;" +
-        /* 284 */ "2 FAIRE FERAI;" +
-        /* 285 */ "2 NOIRS IRONS RIONS;" +
-        /* 286 */ "2 MAINS MINAS;" +
+        /* 280 */ "2 FOLIE FIOLE;" +
+        /* 281 */ "2 SUPER PEURS PURES;" +
+        /* 282 */ "2 RARES RASER SERRA;" +
+        /* 283 */ "2 PRIMO IMPRO;" +
+        /* 284 */ "2 MATOS TOMAS;" +
+        /* 285 */ "2 VITRE REVIT RIVET;" +
+        /* 286 */ "2 BOUES BOUSE;" +
         /* 287 */ "2 PÂLIT PILÂT PLIÂT;" +
-        /* 288 */ "2 MARIE MAIRE AIMER;" +
-        /* 289 */ "2 IRONT INTRO;" +
-        /* 290 */ "3 PLAIS LAPIS PALIS PILAS PLIAS;" +
-        /* 291 */ "3 REPAS SAPER PARES PARSE ESPAR;" +
-        /* 292 */ "3 ABRIS BRISA SABIR BRAIS;" +
-        /* 293 */ "3 MUSÉE ÉMUES ÉMEUS MUÉES;" +
-        /* 294 */ "3 GÉNIE NEIGÉ IGNÉE;" +
-        /* 295 */ "3 ÉCRIS CIRÉS CRIÉS CRISÉ;" +
-        /* 296 */ "3 TRÉMA TRAMÉ MÉTRA;" +
-        /* 297 */ "3 SIGNÉ INGÉS SINGÉ;" +
-        /* 298 */ "3 SERVI VISER RIVES IVRES REVIS VIRES;" +
+        /* 288 */ "2 DENTS TENDS;" +
+        /* 289 */ "2 LISSE LISES;" +
+        /* 290 */ "3 ÉDILE DÉLIE ÉLIDE IDÉEL;" +
+        /* 291 */ "3 MUSÉE ÉMUES ÉMEUS MUÉES;" +
+        /* 292 */ "3 ÉCRIS CIRÉS CRIÉS CRISÉ;" +
+        /* 293 */ "3 ATOUR RAOUT OUTRA ROUTA TROUA;" +
+        /* 294 */ "3 SERVI VISER RIVES IVRES REVIS VIRES;" +
+        /* 295 */ "3 OUEST SOUTE OUSTE TOUES;" +
+        /* 296 */ "3 PARTS RAPTS SPRAT SPART;" +
+        /* 297 */ "3 MARIS RAMIS MIRAS RIMAS;" +
+        /* 298 */ "3 RAINE NIERA ARIEN RENIA;" +
         /* 299 */ "3 REPOS SPORE PERSO PORES POSER PROSE PSORE;" +
-        /* 300 */ "1 PACTE CAPTE;" +
-        /* 301 */ "1 BÉTON BONTÉ;" +
-        /* 302 */ "1 COUPE POUCE;" +
-        /* 303 */ "1 JETER REJET;" +
-        /* 304 */ "1 TOURS TROUS;" +
-        /* 305 */ "1 VIDES DEVIS;" +
-        /* 306 */ "1 PAIRE PARIE;" +
-        /* 307 */ "1 LOUER ROULE;" +
-        /* 308 */ "1 QUASI QUAIS;" +
-        /* 309 */ "1 LOUPS POULS;" +
-        /* 310 */ "1 ENVIE VEINE;" +
-        /* 311 */ "1 NOTES OSENT;" +
-        /* 312 */ "1 CORPS PORCS;" +
-        /* 313 */ "1 CARTE TRACE;" +
+        /* 300 */ "1 SEINS SIENS;" +
+        /* 301 */ "1 TRUCS TURCS;" +
+        /* 302 */ "1 PACTE CAPTE;" +
+        /* 303 */ "1 BÉTON BONTÉ;" +
+        /* 304 */ "1 COUPE POUCE;" +
+        /* 305 */ "1 CUIRE CURIE;" +
+        /* 306 */ "1 TOURS TROUS;" +
+        /* 307 */ "1 PAIRE PARIE;" +
+        /* 308 */ "1 PLIER REPLI;" +
+        /* 309 */ "1 QUASI QUAIS;" +
+        /* 310 */ "1 LOUPS POULS;" +
+        /* 311 */ "1 AILLE ALLIE;" +
+        /* 312 */ "1 NOTES OSENT;" +
+        /* 313 */ "1 CORPS PORCS;" +
         /* 314 */ "1 ELLES SELLE;" +
-        /* 315 */ "1 NOTRE NOTER;" +
-        /* 316 */ "2 SONGE GONES GNOSE;" +
-        /* 317 */ "2 GAINS SIGNA;" +
-        /* 318 */ "2 FOULE FLOUE;" +
-        /* 319 */ "2 USINE UNIES NUISE;" +
-        /* 320 */ "2 CAUSE SAUCE SCEAU;" +
-        /* 321 */ "2 EXTRA TAXER;" +
-        /* 322 */ "2 NUIRE RUINE URINE;" +
-        /* 323 */ "2 REINS RIENS SERIN;" +
-        /* 324 */ "2 AUTRE TUERA;" +
-        /* 325 */ "2 VERSA RAVES AVERS;" +
-        /* 326 */ "2 PARCE CARPE;" +
-        /* 327 */ "2 MANGA MAGNA;" +
-        /* 328 */ "2 SÉVIR RIVÉS VIRÉS;" +
-        /* 329 */ "2 LAVER LARVE;" +
-        /* 330 */ "2 OASIS OSAIS;" +
-        /* 331 */ "2 SALUE SAULE;" +
-        /* 332 */ "2 CALER RACLE LACER;" +
-        /* 333 */ "2 ORDRE DORER RODER;" +
-        /* 334 */ "2 PARMI PRIMA;" +
-        /* 335 */ "2 UTILE TUILE;" +
-        /* 336 */ "2 LOCAL COLLA ALLOC;" +
-        /* 337 */ "2 VIRÉE ÉVIER;" +
-        /* 338 */ "2 LAIRD LIARD LIDAR;" +
-        /* 339 */ "2 MILES LIMES MIELS;" +
-        /* 340 */ "2 LONGE ONGLE;" +
-        /* 341 */ "2 SUCRE CRUES CURES;" +
-        /* 342 */ "2 BARDE BADER BRADE;" +
-        /* 343 */ "2 OMBRE BROME;" +
-        /* 344 */ "2 POILS POLIS;" +
-        /* 345 */ "2 SUBIR RUBIS;" +
-        /* 346 */ "2 ENTRA ANTRE;" +
-        /* 347 */ "2 REFUS SURFE FUSER;" +
-        /* 348 */ "2 SITUÉ USITÉ ÉTUIS;" +
-        /* 349 */ "2 POINT PINOT PITON;" +
-        /* 350 */ "2 RECTO COTER COTRE;" +
-        /* 351 */ "2 AMENÉ ÉMANE;" +
-        /* 352 */ "2 VRAIE VARIE RAVIE;" +
-        /* 353 */ "2 RELAI LIERA RELIA;" +
-        /* 354 */ "2 JAUGE JUGEA;" +
-        /* 355 */ "2 TARÉS RATÉS;" +
-        /* 356 */ "2 ANGLE LANGE GLANE;" +
-        /* 357 */ "2 SAUVE SUAVE;" +
-        /* 358 */ "2 LIÉES ÉLISE;" +
-        /* 359 */ "2 PEINT PINTE;" +
-        /* 360 */ "2 SALUT TALUS;" +
-        /* 361 */ "2 ÉTAPE ÉPATE TAPÉE;" +
-        /* 362 */ "2 BACON BANCO;" +
-        /* 363 */ "2 ANIMÉ AMINÉ MANIÉ;" +
-        /* 364 */ "3 SILEX EXILS LEXIS;" +
-        /* 365 */ "3 ÉCLAT TACLÉ LACTÉ;" +
-        /* 366 */ "3 PARTS RAPTS SPRAT SPART;" +
-        /* 367 */ "3 MATIN MAINT MITAN;" +
-        /* 368 */ "3 POLIE POILE PLOIE;" +
-        /* 369 */ "3 MARIS RAMIS MIRAS RIMAS;" +
-        /* 370 */ "3 USÉES SUÉES EUSSÉ;" +
-        /* 371 */ "3 RAINE NIERA ARIEN RENIA;" +
-        /* 372 */ "3 OSANT NOTAS TAONS;" +
-        /* 373 */ "3 VENIR VERNI NERVI VINER;" +
-        /* 374 */ "3 SLAVE VALSE SALVE LAVES LEVAS;" +
-        /* 375 */ "3 DORME MORDE MODER DROME;" +
-        /* 376 */ "3 ANCRE CRANE RANCE NACRE CARNE;" +
-        /* 377 */ "3 VISÉS VISSÉ SÉVIS;" +
-        /* 378 */ "3 AILES ASILE SALIE ALISE LAIES;" +
-        /* 379 */ "3 TUAIS USAIT SITUA SUAIT;";
+        /* 315 */ "1 AUTEL TAULE;" +
+        /* 316 */ "2 NORME RENOM MORNE;" +
+        /* 317 */ "2 RELIS LIRES;" +
+        /* 318 */ "2 PARUS SUPRA;" +
+        /* 319 */ "2 ÉPRIS PRISÉ PRIÉS;" +
+        /* 320 */ "2 FAIRE FERAI;" +
+        /* 321 */ "2 NOIRS IRONS RIONS;" +
+        /* 322 */ "2 MAINS MINAS;" +
+        /* 323 */ "2 ISOLE OEILS;" +
+        /* 324 */ "2 IRONT INTRO;" +
+        /* 325 */ "2 RONGE ROGNE;" +
+        /* 326 */ "2 FEINT FIENT;" +
+        /* 327 */ "2 GRAIN GARNI;" +
+        /* 328 */ "2 GAINS SIGNA;" +
+        /* 329 */ "2 NÉANT TANNÉ;" +
+        /* 330 */ "2 EXTRA TAXER;" +
+        /* 331 */ "2 ESSAI AISES;" +
+        /* 332 */ "2 IRIEZ RIIEZ;" +
+        /* 333 */ "2 DIRAS RAIDS RADIS;" +
+        /* 334 */ "2 PARCE CARPE;" +
+        /* 335 */ "2 LAVER LARVE;" +
+        /* 336 */ "2 OASIS OSAIS;" +
+        /* 337 */ "2 SALUE SAULE;" +
+        /* 338 */ "2 LAVEZ VALEZ;" +
+        /* 339 */ "2 PARMI PRIMA;" +
+        /* 340 */ "2 UTILE TUILE;" +
+        /* 341 */ "2 AVEUX VEAUX;" +
+        /* 342 */ "2 LONGE ONGLE;" +
+        /* 343 */ "2 SIGNE SINGE SEING;" +
+        /* 344 */ "2 SUCRE CRUES CURES;" +
+        /* 345 */ "2 VISON OVNIS OVINS;" +
+        /* 346 */ "2 DISES DISSE;" +
+        /* 347 */ "2 BARDE BADER BRADE;" +
+        /* 348 */ "2 OMBRE BROME;" +
+        /* 349 */ "2 POILS POLIS;" +
+        /* 350 */ "2 ROUGE ORGUE ROGUE;" +
+        /* 351 */ "2 TONUS TUONS;" +
+        /* 352 */ "2 VIDER VERDI;" +
+        /* 353 */ "2 POINT PINOT PITON;" +
+        /* 354 */ "2 VRAIE VARIE RAVIE;" +
+        /* 355 */ "2 SERAI AIRES RAIES;" +
+        /* 356 */ "2 JAUGE JUGEA;" +
+        /* 357 */ "2 REINE RENIE;" +
+        /* 358 */ "2 ANGLE LANGE GLANE;" +
+        /* 359 */ "2 BRUTE BUTER REBUT;" +
+        /* 360 */ "2 BIDON BONDI;" +
+        /* 361 */ "2 SAUVE SUAVE;" +
+        /* 362 */ "2 PEINT PINTE;" +
+        /* 363 */ "2 BACON BANCO;" +
+        /* 364 */ "3 SAINE AINES ANISE SANIE;" +
+        /* 365 */ "3 VENIR VERNI NERVI VINER;" +
+        /* 366 */ "3 TENIR INTER RIENT TERNI;" +
+        /* 367 */ "3 SORTE RESTO STORE TORSE;" +
+        /* 368 */ "3 EUROS SOEUR ROUES OURSE;" +
+        /* 369 */ "3 TRIAS SITAR TRAIS TARIS TIRAS;" +
+        /* 370 */ "3 SLAVE VALSE SALVE LAVES LEVAS;" +
+        /* 371 */ "3 CRISE CRIES SCIER CIRES;" +
+        /* 372 */ "3 CRAME CARME CAMER MACRE;" +
+        /* 373 */ "3 ENTRE RENTE TERNE ENTER;" +
+        /* 374 */ "3 ANCRE CRANE RANCE NACRE CARNE;" +
+        /* 375 */ "3 TAIRE TIARE TARIE TRAIE;" +
+        /* 376 */ "3 AILES ASILE SALIE ALISE LAIES;" +
+        /* 377 */ "3 ROUTE OUTRE TROUE ROUET;" +
+        /* 378 */ "3 TUAIS USAIT SITUA SUAIT;" +
+        /* 379 */ "3 ASSIT SATIS TISSA ASTIS;";
 
     /// <summary>Levels of FR pack 6, one line per level (index in the comment).</summary>
     private const string PackFR6 =
@@ -461,104 +461,104 @@ public static partial class LevelsParameters
         /*   2 */ "1 ANNUEL ANNULE;" +
         /*   3 */ "1 AUDACE CADEAU;" +
         /*   4 */ "1 BOTTIN OBTINT;" +
-        /*   5 */ "1 RELEVÉ ÉLEVER;" +
-        /*   6 */ "1 AVENIR NAVIRE;" +
-        /*   7 */ "1 ÉTABLI BÉTAIL;" +
-        /*   8 */ "1 RÉSIDE DÉSIRE;" +
-        /*   9 */ "1 MÉRITE MÉTIER;" +
-        /*  10 */ "1 RÉVEIL LIVRÉE;" +
-        /*  11 */ "1 DOUCES COUDES;" +
-        /*  12 */ "1 SAMEDI ADMISE;" +
-        /*  13 */ "1 VENUES NEUVES;" +
-        /*  14 */ "1 LIMITE MILITE;" +
-        /*  15 */ "1 TANDIS DISANT;" +
-        /*  16 */ "1 GARDER REGARD;" +
-        /*  17 */ "1 BRUITS TRIBUS;" +
-        /*  18 */ "1 VIOLÉE VOILÉE;" +
-        /*  19 */ "2 AGRÉÉS ÉGARÉS;" +
-        /*  20 */ "2 MÉPRIS PRIMÉS;" +
-        /*  21 */ "2 ANIMES MANIES;" +
-        /*  22 */ "2 FONDRE FONDER FRONDE;" +
+        /*   5 */ "1 IVOIRE VOIRIE;" +
+        /*   6 */ "1 RELEVÉ ÉLEVER;" +
+        /*   7 */ "1 MÉRITE MÉTIER;" +
+        /*   8 */ "1 RÉVEIL LIVRÉE;" +
+        /*   9 */ "1 SERAIT SATIRE;" +
+        /*  10 */ "1 PAUVRE VAPEUR;" +
+        /*  11 */ "1 MAISON AIMONS;" +
+        /*  12 */ "1 GAGNER GRANGE;" +
+        /*  13 */ "1 CRAINT CRIANT;" +
+        /*  14 */ "1 SACRÉE ÉCRASE;" +
+        /*  15 */ "1 SOLIDE IDOLES;" +
+        /*  16 */ "1 TROUPE POUTRE;" +
+        /*  17 */ "1 ALERTE RELATE;" +
+        /*  18 */ "1 DÉTENU ÉTENDU;" +
+        /*  19 */ "2 ÉRIGÉE ÉGÉRIE;" +
+        /*  20 */ "2 ATTIRA TRAITA;" +
+        /*  21 */ "2 RUINER URINER;" +
+        /*  22 */ "2 VISAIT VISITA;" +
         /*  23 */ "2 ARGENT GRENAT;" +
-        /*  24 */ "2 RÉGALE ÉGALER;" +
-        /*  25 */ "2 LISANT LATINS;" +
+        /*  24 */ "2 LANCÉE ÉLANCE;" +
+        /*  25 */ "2 GARDES GRADES;" +
         /*  26 */ "2 DEVÎNT VENDÎT;" +
-        /*  27 */ "3 AIMENT MENAIT MAINTE;" +
-        /*  28 */ "3 MARIER RAMIER MARRIE ARRIME RIMERA AMERRI;" +
-        /*  29 */ "3 CALMES MACLES CLAMES CLAMSE MESCAL;" +
-        /*  30 */ "1 RISQUE REQUIS;" +
+        /*  27 */ "3 PRISÉE ÉPRISE PRIÉES SPIRÉE PÉRIES;" +
+        /*  28 */ "3 ARRIVE VARIER VERRAI RIVERA RAVIER VIRERA;" +
+        /*  29 */ "3 CARNET NECTAR ENCART CANTER CENTRA TANCER;" +
+        /*  30 */ "1 ORANGE ORGANE;" +
         /*  31 */ "1 ACTIVÉ CAVITÉ;" +
-        /*  32 */ "2 CANOTS TOSCAN;" +
-        /*  33 */ "2 CLAQUÉ CALQUÉ;" +
-        /*  34 */ "2 ÉTAPES TAPÉES;" +
-        /*  35 */ "2 RACLÉE RECALÉ;" +
-        /*  36 */ "2 PÉAGES PÉGASE;" +
-        /*  37 */ "3 SAVOIR AVOIRS VAROIS;" +
-        /*  38 */ "3 AUTRES SAUTER SATURE TUERAS;" +
-        /*  39 */ "3 RETENU NEUTRE TENEUR EURENT;" +
-        /*  40 */ "1 EFFORT OFFERT;" +
-        /*  41 */ "1 TENTER TRENTE;" +
-        /*  42 */ "1 CHIENS NICHES;" +
-        /*  43 */ "1 DEVENU VENDUE;" +
-        /*  44 */ "1 FORCÉE FÉROCE;" +
-        /*  45 */ "1 COUPES POUCES;" +
+        /*  32 */ "2 ÉTAPES TAPÉES;" +
+        /*  33 */ "2 RITUEL TREUIL;" +
+        /*  34 */ "2 RÉUNIS RUINÉS;" +
+        /*  35 */ "2 MAIRES MARIES;" +
+        /*  36 */ "2 TISSER STRIES;" +
+        /*  37 */ "3 AUTRES SAUTER SATURE TUERAS;" +
+        /*  38 */ "3 ÉCARTS TRACÉS CASTRÉ CARTÉS;" +
+        /*  39 */ "3 ANCRES CRANES RANCES CARNES NACRES CERNAS;" +
+        /*  40 */ "1 PRISON PRIONS;" +
+        /*  41 */ "1 VEILLE VIELLE;" +
+        /*  42 */ "1 FERAIT REFAIT;" +
+        /*  43 */ "1 VERTES VERSET;" +
+        /*  44 */ "1 PAIRES ASPIRE;" +
+        /*  45 */ "1 RESTER TERRES;" +
         /*  46 */ "2 PÊCHER PRÊCHE;" +
-        /*  47 */ "2 LÉGUER RÉGULE;" +
-        /*  48 */ "2 RÉUNIS RUINÉS;" +
-        /*  49 */ "2 LIMITÉ MILITÉ;" +
-        /*  50 */ "2 GORGÉE ÉGORGE;" +
-        /*  51 */ "2 ÉPAVES PAVÉES;" +
-        /*  52 */ "2 ÉTUDES DÉSUET;" +
-        /*  53 */ "2 OPÉRAS APÉROS;" +
-        /*  54 */ "2 BOULES BLOUSE;" +
+        /*  47 */ "2 BRUNES BURNES;" +
+        /*  48 */ "2 SERVEZ VERSEZ;" +
+        /*  49 */ "2 RACINE RICANE;" +
+        /*  50 */ "2 MARAIS MARIAS;" +
+        /*  51 */ "2 PARUES SAPEUR;" +
+        /*  52 */ "2 TARTES STRATE;" +
+        /*  53 */ "2 ANGLES SANGLE;" +
+        /*  54 */ "2 NOMADE MADONE;" +
         /*  55 */ "2 TRAQUE QUATRE QUARTE TAQUER;" +
-        /*  56 */ "3 PRISÉE ÉPRISE PRIÉES SPIRÉE PÉRIES;" +
-        /*  57 */ "3 GRAINE REGAIN GARNIE IGNARE;" +
-        /*  58 */ "3 PAIENT PATINE INAPTE;" +
-        /*  59 */ "3 ALLIER RALLIE RAILLE ARILLE AILLER;" +
-        /*  60 */ "1 RESTER TERRES;" +
-        /*  61 */ "1 TRAINS INSTAR;" +
-        /*  62 */ "1 PLAISE PLAIES;" +
-        /*  63 */ "1 MARCHE CHARME;" +
-        /*  64 */ "1 SEREIN REINES;" +
-        /*  65 */ "1 ENNEMI MIENNE;" +
-        /*  66 */ "1 CRÉDIT DÉCRIT;" +
-        /*  67 */ "1 FAIBLE FIABLE;" +
-        /*  68 */ "2 PARUES SAPEUR;" +
-        /*  69 */ "2 ANGLES SANGLE;" +
-        /*  70 */ "2 POSAIT PATOIS;" +
-        /*  71 */ "2 PRÉCIS CRISPÉ;" +
-        /*  72 */ "2 DÉCORE CORDÉE;" +
-        /*  73 */ "2 PERCHÉ PÉCHER;" +
-        /*  74 */ "2 RÉDUIT ÉRUDIT;" +
-        /*  75 */ "2 DUCHÉS DÉCHUS;" +
-        /*  76 */ "2 TROUÉE OUTRÉE;" +
-        /*  77 */ "2 MÉDIAN MÉDINA;" +
-        /*  78 */ "2 ÉGARER AGRÉER;" +
+        /*  56 */ "3 LEVAIN VALINE ALEVIN ALVINE NIVALE NIVELA;" +
+        /*  57 */ "3 CASSER CRASSE SACRES RESSAC;" +
+        /*  58 */ "3 RÉVISE VIRÉES ÉVIERS RIVÉES;" +
+        /*  59 */ "3 BORIES BOISER BOIRES RIBOSE REBOIS BROIES;" +
+        /*  60 */ "1 TRAINS INSTAR;" +
+        /*  61 */ "1 RENDRA RENARD;" +
+        /*  62 */ "1 ATTEND DATENT;" +
+        /*  63 */ "1 PLAISE PLAIES;" +
+        /*  64 */ "1 ARBRES BARRES;" +
+        /*  65 */ "1 ATROCE CROATE;" +
+        /*  66 */ "1 MARCHE CHARME;" +
+        /*  67 */ "1 ENNEMI MIENNE;" +
+        /*  68 */ "2 CRÉOLE ÉCLORE;" +
+        /*  69 */ "2 RESTES TRESSE;" +
+        /*  70 */ "2 ENDORT TONDRE;" +
+        /*  71 */ "2 SLOGAN GALONS;" +
+        /*  72 */ "2 VENAIS VAINES;" +
+        /*  73 */ "2 PSAUME PAUMES;" +
+        /*  74 */ "2 VERROU ROUVRE;" +
+        /*  75 */ "2 ESSUIE ESSIEU;" +
+        /*  76 */ "2 CUIVRE CUVIER;" +
+        /*  77 */ "2 CAMPER CRAMPE;" +
+        /*  78 */ "2 COCHER CROCHE;" +
         /*  79 */ "2 RAMÈNE MÈNERA;" +
-        /*  80 */ "2 CORÉEN CORNÉE;" +
-        /*  81 */ "2 STABLE TABLES BALTES;" +
-        /*  82 */ "2 OUBLIÉ ÉBLOUI;" +
-        /*  83 */ "2 SANTÉS SÉNATS;" +
-        /*  84 */ "3 RELIRE RELIER LIERRE;" +
-        /*  85 */ "3 AMENDÉ DAMNÉE MÉNADE MANDÉE DÉMENA;" +
+        /*  80 */ "2 ROUGES ORGUES;" +
+        /*  81 */ "2 TENAIT TITANE;" +
+        /*  82 */ "2 PLATES PASTEL;" +
+        /*  83 */ "2 RUINES URINES;" +
+        /*  84 */ "3 SÉPARE PARÉES ÉPARSE ESPÉRA;" +
+        /*  85 */ "3 ÉTEINT ENTITÉ TEINTÉ TÉTINE;" +
         /*  86 */ "3 SIROTE ORTIES RIOTES TORIES SORTIE TOISER TRIOSE ROESTI SORITE;" +
         /*  87 */ "3 VALISE SALIVE LEVAIS;" +
-        /*  88 */ "3 PORTES POSTER PRESTO TROPES;" +
-        /*  89 */ "3 PHRASE PHARES SHERPA HARPES PHASER;" +
-        /*  90 */ "1 IVOIRE VOIRIE;" +
-        /*  91 */ "1 TRAITÉ ATTIRÉ;" +
-        /*  92 */ "1 GLOIRE RIGOLE;" +
-        /*  93 */ "1 TITRES TRISTE;" +
+        /*  88 */ "3 VARIÉS RAVISÉ SÉVIRA RÉVISA;" +
+        /*  89 */ "3 PORTES POSTER PRESTO TROPES;" +
+        /*  90 */ "1 TRAITÉ ATTIRÉ;" +
+        /*  91 */ "1 AVENIR NAVIRE;" +
+        /*  92 */ "1 ÉTABLI BÉTAIL;" +
+        /*  93 */ "1 RÉSIDE DÉSIRE;" +
         /*  94 */ "2 RÉAGIT GÉRAIT;" +
-        /*  95 */ "2 ATTIRA TRAITA;" +
-        /*  96 */ "2 RUINER URINER;" +
-        /*  97 */ "2 TERNIR RIRENT;" +
-        /*  98 */ "2 ONGLET LOGENT;" +
-        /*  99 */ "2 VISAIT VISITA;" +
-        /* 100 */ "2 PEINTE INEPTE;" +
-        /* 101 */ "2 HARENG HARGNE;" +
-        /* 102 */ "2 MARINE ANIMER MANIER;" +
+        /*  95 */ "2 TERNIR RIRENT;" +
+        /*  96 */ "2 ONGLET LOGENT;" +
+        /*  97 */ "2 MÉPRIS PRIMÉS;" +
+        /*  98 */ "2 PEINTE INEPTE;" +
+        /*  99 */ "2 HARENG HARGNE;" +
+        /* 100 */ "2 PROCHE CHOPER PORCHE;" +
+        /* 101 */ "2 MARINE ANIMER MANIER;" +
+        /* 102 */ "2 FONDRE FONDER FRONDE;" +
         /* 103 */ "2 SUIVRE SURVIE VISEUR;" +
         /* 104 */ "2 CORDON CONDOR;" +
         /* 105 */ "2 SOUPER POSEUR;" +
@@ -570,27 +570,27 @@ public static partial class LevelsParameters
         /* 111 */ "2 POSERA REPOSA;" +
         /* 112 */ "2 GITANS GISANT;" +
         /* 113 */ "2 PEINTS PINTES;" +
-        /* 114 */ "3 CASIER ACIERS CARIES CRAIES;" +
-        /* 115 */ "3 GASTRO GRATOS RAGOTS;" +
+        /* 114 */ "3 PHRASE PHARES SHERPA HARPES PHASER;" +
+        /* 115 */ "3 CASIER ACIERS CARIES CRAIES;" +
         /* 116 */ "3 CANCER CANCRE;" +
         /* 117 */ "3 SIMPLE EMPLIS;" +
         /* 118 */ "3 SIRÈNE INSÈRE;" +
-        /* 119 */ "3 SCEAUX EXCUSA;" +
-        /* 120 */ "1 SÉISME ÉMISES;" +
-        /* 121 */ "1 PORTER REPORT;" +
-        /* 122 */ "1 LEADER DEALER;" +
-        /* 123 */ "1 UTILES TUILES;" +
+        /* 119 */ "3 GAMINE MINAGE;" +
+        /* 120 */ "1 GLOIRE RIGOLE;" +
+        /* 121 */ "1 TITRES TRISTE;" +
+        /* 122 */ "1 SÉISME ÉMISES;" +
+        /* 123 */ "1 PORTER REPORT;" +
         /* 124 */ "2 OPTENT PONTET;" +
         /* 125 */ "2 NANTIS TANINS;" +
         /* 126 */ "2 FORTES FORETS;" +
         /* 127 */ "2 OFFICE COIFFE;" +
-        /* 128 */ "2 LANCÉE ÉLANCE;" +
-        /* 129 */ "2 TENTES NETTES;" +
-        /* 130 */ "2 DEVINS VENDIS;" +
-        /* 131 */ "2 SIGNER SINGER;" +
-        /* 132 */ "2 ADMIRE DAMIER;" +
-        /* 133 */ "2 AGENTS STAGNE;" +
-        /* 134 */ "2 FRICHE FICHER;" +
+        /* 128 */ "2 TENTES NETTES;" +
+        /* 129 */ "2 DEVINS VENDIS;" +
+        /* 130 */ "2 SIGNER SINGER;" +
+        /* 131 */ "2 ADMIRE DAMIER;" +
+        /* 132 */ "2 AGENTS STAGNE;" +
+        /* 133 */ "2 FRICHE FICHER;" +
+        /* 134 */ "2 RÉGALE ÉGALER;" +
         /* 135 */ "2 DRAMAS MADRAS;" +
         /* 136 */ "2 ROUNDS DURONS;" +
         /* 137 */ "2 PERMIS PRIMES PRISME;" +
@@ -598,100 +598,100 @@ public static partial class LevelsParameters
         /* 139 */ "2 PRINCE PINCER;" +
         /* 140 */ "2 INONDE ONDINE;" +
         /* 141 */ "2 ABORDS BORDAS;" +
-        /* 142 */ "2 PROCHE CHOPER PORCHE;" +
-        /* 143 */ "2 RAIDES ARIDES;" +
-        /* 144 */ "3 PARIER PRIERA;" +
-        /* 145 */ "3 PARVIS PRIVAS;" +
+        /* 142 */ "2 RAIDER RADIER;" +
+        /* 143 */ "2 LISANT LATINS;" +
+        /* 144 */ "3 SCEAUX EXCUSA;" +
+        /* 145 */ "3 PARIER PRIERA;" +
         /* 146 */ "3 ESSAYE ASSEYE;" +
-        /* 147 */ "3 TONNES TENONS SONNET;" +
-        /* 148 */ "3 ARRIVE VARIER VERRAI RIVERA RAVIER VIRERA;" +
+        /* 147 */ "3 GASTRO GRATOS RAGOTS;" +
+        /* 148 */ "3 TONNES TENONS SONNET;" +
         /* 149 */ "3 ESPRIT TRIPES PISTER PITRES;" +
-        /* 150 */ "1 SERAIT SATIRE;" +
-        /* 151 */ "1 RÉGION IGNORÉ;" +
-        /* 152 */ "1 DISENT DESTIN;" +
-        /* 153 */ "1 PAUVRE VAPEUR;" +
-        /* 154 */ "2 TIRADE TRIADE;" +
-        /* 155 */ "2 SLAVES SALVES;" +
-        /* 156 */ "2 GARDES GRADES;" +
-        /* 157 */ "2 CELTES SELECT;" +
-        /* 158 */ "2 CLOSES SOCLES;" +
-        /* 159 */ "2 DEVAIS AVIDES;" +
-        /* 160 */ "2 TANTES NATTES;" +
-        /* 161 */ "2 MOUDRE MORDUE;" +
-        /* 162 */ "2 NAQUIT TAQUIN;" +
-        /* 163 */ "2 SAVENT NAVETS;" +
-        /* 164 */ "2 COMPAS CAMPOS;" +
-        /* 165 */ "2 MORDRE REMORD;" +
-        /* 166 */ "2 ANODIN DONNAI;" +
-        /* 167 */ "2 ÉCARTE TRACÉE;" +
-        /* 168 */ "2 JOUETS JOUTES;" +
-        /* 169 */ "2 CELLES SCELLE;" +
-        /* 170 */ "2 DOPAGE PAGODE;" +
-        /* 171 */ "2 TARGUE TAGUER;" +
-        /* 172 */ "2 GLISSE SIGLES;" +
-        /* 173 */ "2 SAUTES TUASSE;" +
+        /* 150 */ "1 LEADER DEALER;" +
+        /* 151 */ "1 UTILES TUILES;" +
+        /* 152 */ "1 DOUCES COUDES;" +
+        /* 153 */ "1 RÉGION IGNORÉ;" +
+        /* 154 */ "2 RAIDES ARIDES;" +
+        /* 155 */ "2 TIRADE TRIADE;" +
+        /* 156 */ "2 CANOTS TOSCAN;" +
+        /* 157 */ "2 SLAVES SALVES;" +
+        /* 158 */ "2 CELTES SELECT;" +
+        /* 159 */ "2 CLOSES SOCLES;" +
+        /* 160 */ "2 DEVAIS AVIDES;" +
+        /* 161 */ "2 CLAQUÉ CALQUÉ;" +
+        /* 162 */ "2 TANTES NATTES;" +
+        /* 163 */ "2 MOUDRE MORDUE;" +
+        /* 164 */ "2 NAQUIT TAQUIN;" +
+        /* 165 */ "2 SAVENT NAVETS;" +
+        /* 166 */ "2 COMPAS CAMPOS;" +
+        /* 167 */ "2 RACLÉE RECALÉ;" +
+        /* 168 */ "2 MORDRE REMORD;" +
+        /* 169 */ "2 ANODIN DONNAI;" +
+        /* 170 */ "2 ÉCARTE TRACÉE;" +
+        /* 171 */ "2 JOUETS JOUTES;" +
+        /* 172 */ "2 CELLES SCELLE;" +
+        /* 173 */ "2 DOPAGE PAGODE;" +
         /* 174 */ "3 MATINS MAINTS MISANT;" +
         /* 175 */ "3 ÉQUIPE ÉPIQUE PIQUÉE;" +
         /* 176 */ "3 ROMAIN MANOIR ROMANI;" +
         /* 177 */ "3 CAUSES SAUCES CAUSSE;" +
         /* 178 */ "3 COUVRE COUVER;" +
         /* 179 */ "3 DANOIS ADONIS AIDONS;" +
-        /* 180 */ "1 MAISON AIMONS;" +
-        /* 181 */ "1 GAGNER GRANGE;" +
-        /* 182 */ "1 DESIGN DIGNES;" +
-        /* 183 */ "1 TROUVE OUVERT;" +
-        /* 184 */ "1 ENFUIT FUIENT;" +
-        /* 185 */ "1 GRANDE DANGER;" +
-        /* 186 */ "1 CRAINT CRIANT;" +
-        /* 187 */ "1 SACRÉE ÉCRASE;" +
-        /* 188 */ "1 ARMÉES MARÉES;" +
-        /* 189 */ "1 ESSAIS ASSISE;" +
-        /* 190 */ "2 REVINT VIRENT;" +
-        /* 191 */ "2 ENCLOS CLONES ONCLES;" +
-        /* 192 */ "2 SUJETS JUSTES;" +
-        /* 193 */ "2 SOIGNÉ GÉNOIS;" +
-        /* 194 */ "2 AMIDON DOMINA;" +
-        /* 195 */ "2 OPTION POTION;" +
-        /* 196 */ "2 RITUEL TREUIL;" +
-        /* 197 */ "2 BOURDE BOUDER;" +
-        /* 198 */ "2 ALGUES GAULES;" +
-        /* 199 */ "2 POLICE PICOLE;" +
-        /* 200 */ "2 RÉSOLU ROULÉS;" +
-        /* 201 */ "2 MAIRES MARIES;" +
-        /* 202 */ "2 DÉPART PÉTARD;" +
-        /* 203 */ "2 SACRÉS CÉSARS;" +
-        /* 204 */ "2 TAPENT PATENT;" +
-        /* 205 */ "2 DESSUS DUSSES;" +
-        /* 206 */ "2 TISSER STRIES;" +
-        /* 207 */ "2 PARITÉ PIRATÉ;" +
-        /* 208 */ "2 SERVIS VISSER;" +
-        /* 209 */ "2 FOLIES FIOLES;" +
-        /* 210 */ "2 ANCIEN CANINE;" +
-        /* 211 */ "2 RAIDER RADIER;" +
-        /* 212 */ "2 BRUNET BURENT;" +
-        /* 213 */ "2 FERIEZ FIEREZ;" +
-        /* 214 */ "2 PENSER REPENS;" +
-        /* 215 */ "2 GOSIER ORGIES;" +
-        /* 216 */ "2 SERVEZ VERSEZ;" +
-        /* 217 */ "2 FILTRE FLIRTE;" +
-        /* 218 */ "2 CIBLER CRIBLE;" +
-        /* 219 */ "2 CRIENT CINTRE;" +
-        /* 220 */ "2 CHENIL LICHEN;" +
-        /* 221 */ "2 FAITES FIESTA;" +
-        /* 222 */ "2 RENDUE ENDURE;" +
-        /* 223 */ "2 TENDRE TENDER;" +
-        /* 224 */ "2 RACINE RICANE;" +
-        /* 225 */ "2 ASSUMÉ AMUSÉS;" +
-        /* 226 */ "2 VENDRE REVEND;" +
+        /* 180 */ "1 DISENT DESTIN;" +
+        /* 181 */ "1 SAMEDI ADMISE;" +
+        /* 182 */ "1 VENUES NEUVES;" +
+        /* 183 */ "1 LIMITE MILITE;" +
+        /* 184 */ "1 TANDIS DISANT;" +
+        /* 185 */ "1 GARDER REGARD;" +
+        /* 186 */ "1 DESIGN DIGNES;" +
+        /* 187 */ "1 TROUVE OUVERT;" +
+        /* 188 */ "1 ENFUIT FUIENT;" +
+        /* 189 */ "1 GRANDE DANGER;" +
+        /* 190 */ "2 PÉAGES PÉGASE;" +
+        /* 191 */ "2 TARGUE TAGUER;" +
+        /* 192 */ "2 LÉGUER RÉGULE;" +
+        /* 193 */ "2 GLISSE SIGLES;" +
+        /* 194 */ "2 SAUTES TUASSE;" +
+        /* 195 */ "2 REVINT VIRENT;" +
+        /* 196 */ "2 ENCLOS CLONES ONCLES;" +
+        /* 197 */ "2 SUJETS JUSTES;" +
+        /* 198 */ "2 SOIGNÉ GÉNOIS;" +
+        /* 199 */ "2 AMIDON DOMINA;" +
+        /* 200 */ "2 OPTION POTION;" +
+        /* 201 */ "2 BOURDE BOUDER;" +
+        /* 202 */ "2 ALGUES GAULES;" +
+        /* 203 */ "2 POLICE PICOLE;" +
+        /* 204 */ "2 RÉSOLU ROULÉS;" +
+        /* 205 */ "2 DÉPART PÉTARD;" +
+        /* 206 */ "2 SACRÉS CÉSARS;" +
+        /* 207 */ "2 TAPENT PATENT;" +
+        /* 208 */ "2 DESSUS DUSSES;" +
+        /* 209 */ "2 PARITÉ PIRATÉ;" +
+        /* 210 */ "2 SERVIS VISSER;" +
+        /* 211 */ "2 FOLIES FIOLES;" +
+        /* 212 */ "2 ANCIEN CANINE;" +
+        /* 213 */ "2 BRUNET BURENT;" +
+        /* 214 */ "2 FERIEZ FIEREZ;" +
+        /* 215 */ "2 PENSER REPENS;" +
+        /* 216 */ "2 GOSIER ORGIES;" +
+        /* 217 */ "2 LIMITÉ MILITÉ;" +
+        /* 218 */ "2 FILTRE FLIRTE;" +
+        /* 219 */ "2 CIBLER CRIBLE;" +
+        /* 220 */ "2 CRIENT CINTRE;" +
+        /* 221 */ "2 GORGÉE ÉGORGE;" +
+        /* 222 */ "2 CHENIL LICHEN;" +
+        /* 223 */ "2 FAITES FIESTA;" +
+        /* 224 */ "2 RENDUE ENDURE;" +
+        /* 225 */ "2 TENDRE TENDER;" +
+        /* 226 */ "2 ASSUMÉ AMUSÉS;" +
         /* 227 */ "2 PRÊTRE PRÊTER;" +
-        /* 228 */ "2 RENDIT DIRENT;" +
-        /* 229 */ "2 JOUENT JEUNOT;" +
-        /* 230 */ "2 FOUINE ENFOUI;" +
-        /* 231 */ "2 MENTIR MIRENT;" +
-        /* 232 */ "2 NASALE ANALES;" +
-        /* 233 */ "2 FRELON RONFLE;" +
-        /* 234 */ "2 POSANT TAPONS;" +
-        /* 235 */ "2 VALONS LAVONS;" +
+        /* 228 */ "2 VENDRE REVEND;" +
+        /* 229 */ "2 RENDIT DIRENT;" +
+        /* 230 */ "2 JOUENT JEUNOT;" +
+        /* 231 */ "2 FOUINE ENFOUI;" +
+        /* 232 */ "2 MENTIR MIRENT;" +
+        /* 233 */ "2 NASALE ANALES;" +
+        /* 234 */ "2 FRELON RONFLE;" +
+        /* 235 */ "2 POSANT TAPONS;" +
         /* 236 */ "3 COULER CLOUER CROULE;" +
         /* 237 */ "3 ÉTALER ALERTÉ RELATÉ;" +
         /* 238 */ "3 ÉCRITE RÉCITE TIERCÉ;" +
@@ -700,256 +700,256 @@ public static partial class LevelsParameters
         /* 241 */ "3 POINTS PISTON POTINS PITONS PINOTS;" +
         /* 242 */ "3 ENTRER RENTRE ERRENT RENTER;" +
         /* 243 */ "3 BORDER REBORD BRODER;" +
-        /* 244 */ "3 ÉGARDS GARDÉS GRADÉS;" +
-        /* 245 */ "3 SORTES RESTOS STORES TORSES;" +
-        /* 246 */ "3 MARCEL CALMER CARMEL CLAMER;" +
-        /* 247 */ "3 NOVICE CONVIE NOCIVE;" +
+        /* 244 */ "3 MARIER RAMIER MARRIE ARRIME RIMERA AMERRI;" +
+        /* 245 */ "3 ÉGARDS GARDÉS GRADÉS;" +
+        /* 246 */ "3 SORTES RESTOS STORES TORSES;" +
+        /* 247 */ "3 CALMES MACLES CLAMES CLAMSE MESCAL;" +
         /* 248 */ "3 RETIRA TIRERA TRAIRE ERRAIT RATIER TERRAI TRIERA;" +
         /* 249 */ "3 RAINES ARIENS RENAIS SERINA ARSINE ANISER NIERAS RENIAS;" +
-        /* 250 */ "1 SOLIDE IDOLES;" +
-        /* 251 */ "1 TROUPE POUTRE;" +
-        /* 252 */ "1 ALERTE RELATE;" +
-        /* 253 */ "1 SOEURS ROUSSE;" +
-        /* 254 */ "1 DÉTENU ÉTENDU;" +
+        /* 250 */ "1 ARMÉES MARÉES;" +
+        /* 251 */ "1 ESSAIS ASSISE;" +
+        /* 252 */ "1 BRUITS TRIBUS;" +
+        /* 253 */ "1 VIOLÉE VOILÉE;" +
+        /* 254 */ "1 SOEURS ROUSSE;" +
         /* 255 */ "1 ENCRER CERNER;" +
         /* 256 */ "1 QUELLE LEQUEL;" +
-        /* 257 */ "2 SAURAS ASSURA;" +
-        /* 258 */ "2 RONGER ROGNER;" +
-        /* 259 */ "2 CORNES RONCES;" +
-        /* 260 */ "2 MARAIS MARIAS;" +
-        /* 261 */ "2 COUPER CROUPE;" +
-        /* 262 */ "2 PERSIL REPLIS;" +
-        /* 263 */ "2 TORTUE TOURTE;" +
-        /* 264 */ "2 CIRQUE CRIQUE;" +
-        /* 265 */ "2 SIÉGER RÉGIES;" +
-        /* 266 */ "2 ENFUIS INFUSE;" +
-        /* 267 */ "2 DOUTER TORDUE;" +
-        /* 268 */ "2 RÉSIDU RÉDUIS;" +
-        /* 269 */ "2 TAUDIS AUDITS;" +
-        /* 270 */ "2 ERRANT RENTRA;" +
-        /* 271 */ "2 PERMET TREMPE;" +
-        /* 272 */ "2 ANIMÉE ANÉMIE;" +
-        /* 273 */ "2 MANTES SEMANT;" +
-        /* 274 */ "2 PRESSE PERSES;" +
-        /* 275 */ "2 TARTES STRATE;" +
-        /* 276 */ "2 PLAINT PLIANT;" +
-        /* 277 */ "2 IMAGES MAGIES;" +
-        /* 278 */ "2 CANNES SCANNE;" +
-        /* 279 */ "2 IRIONS RIIONS;" +
-        /* 280 */ "2 ASSUMA AMUSAS;" +
-        /* 281 */ "2 LANGER GLANER;" +
+        /* 257 */ "2 VALONS LAVONS;" +
+        /* 258 */ "2 SAURAS ASSURA;" +
+        /* 259 */ "2 ÉPAVES PAVÉES;" +
+        /* 260 */ "2 RONGER ROGNER;" +
+        /* 261 */ "2 CORNES RONCES;" +
+        /* 262 */ "2 COUPER CROUPE;" +
+        /* 263 */ "2 PERSIL REPLIS;" +
+        /* 264 */ "2 ÉTUDES DÉSUET;" +
+        /* 265 */ "2 OPÉRAS APÉROS;" +
+        /* 266 */ "2 TORTUE TOURTE;" +
+        /* 267 */ "2 CIRQUE CRIQUE;" +
+        /* 268 */ "2 SIÉGER RÉGIES;" +
+        /* 269 */ "2 ENFUIS INFUSE;" +
+        /* 270 */ "2 DOUTER TORDUE;" +
+        /* 271 */ "2 RÉSIDU RÉDUIS;" +
+        /* 272 */ "2 TAUDIS AUDITS;" +
+        /* 273 */ "2 ERRANT RENTRA;" +
+        /* 274 */ "2 PERMET TREMPE;" +
+        /* 275 */ "2 BOULES BLOUSE;" +
+        /* 276 */ "2 ANIMÉE ANÉMIE;" +
+        /* 277 */ "2 MANTES SEMANT;" +
+        /* 278 */ "2 PRESSE PERSES;" +
+        /* 279 */ "2 PLAINT PLIANT;" +
+        /* 280 */ "2 IMAGES MAGIES;" +
+        /* 281 */ "2 CANNES SCANNE;" +
         /* 282 */ "2 LÂCHES CHÂLES;" +
         /* 283 */ "2 ITÉRÂT ÉTIRÂT;" +
-        /* 284 */ "2 LITRES LISTER;" +
-        /* 285 */ "2 NOMADE MADONE;" +
-        /* 286 */ "2 MARCHÉ CHARMÉ;" +
-        /* 287 */ "2 TUEURS SUTURE;" +
-        /* 288 */ "2 BARQUE BRAQUE;" +
-        /* 289 */ "2 LANGUE LAGUNE;" +
-        /* 290 */ "3 DEVINT VENDIT VIDENT;" +
-        /* 291 */ "3 CONTRE CORNET CONTER;" +
-        /* 292 */ "3 TERMES REMETS MESTRE;" +
-        /* 293 */ "3 TRANSE RASENT ESTRAN ANTRES ENTRAS;" +
-        /* 294 */ "3 ANCRES CRANES RANCES CARNES NACRES CERNAS;" +
+        /* 284 */ "2 IRIONS RIIONS;" +
+        /* 285 */ "2 ASSUMA AMUSAS;" +
+        /* 286 */ "2 LANGER GLANER;" +
+        /* 287 */ "2 LITRES LISTER;" +
+        /* 288 */ "2 MARCHÉ CHARMÉ;" +
+        /* 289 */ "2 LAMPES AMPLES PALMES;" +
+        /* 290 */ "3 MARCEL CALMER CARMEL CLAMER;" +
+        /* 291 */ "3 NOVICE CONVIE NOCIVE;" +
+        /* 292 */ "3 DEVINT VENDIT VIDENT;" +
+        /* 293 */ "3 SAVOIR AVOIRS VAROIS;" +
+        /* 294 */ "3 CONTRE CORNET CONTER;" +
         /* 295 */ "3 RÉSUME MESURÉ MURÉES REMUÉS;" +
         /* 296 */ "3 MEURES REMUES MESURE SEMEUR;" +
-        /* 297 */ "3 TOURBE BOUTER BROUTE BROUET BOUTRE OBTURE;" +
-        /* 298 */ "3 CARNET NECTAR ENCART CANTER CENTRA TANCER;" +
+        /* 297 */ "3 TERMES REMETS MESTRE;" +
+        /* 298 */ "3 TRANSE RASENT ESTRAN ANTRES ENTRAS;" +
         /* 299 */ "3 VRAIES AVISER RAVIES VISERA RAVISE VARIES SEVRAI VERSAI;" +
-        /* 300 */ "1 ORANGE ORGANE;" +
-        /* 301 */ "1 PRISON PRIONS;" +
-        /* 302 */ "1 CACHER CRACHE;" +
-        /* 303 */ "1 NOIRES SENIOR;" +
-        /* 304 */ "1 MAIGRE MIRAGE;" +
-        /* 305 */ "1 SAUVER SAVEUR;" +
-        /* 306 */ "1 VISION VOISIN;" +
-        /* 307 */ "1 VEILLE VIELLE;" +
-        /* 308 */ "1 FERAIT REFAIT;" +
-        /* 309 */ "1 VERTES VERSET;" +
-        /* 310 */ "1 PAIRES ASPIRE;" +
-        /* 311 */ "1 SOMBRE OMBRES;" +
+        /* 300 */ "1 RISQUE REQUIS;" +
+        /* 301 */ "1 CACHER CRACHE;" +
+        /* 302 */ "1 NOIRES SENIOR;" +
+        /* 303 */ "1 MAIGRE MIRAGE;" +
+        /* 304 */ "1 EFFORT OFFERT;" +
+        /* 305 */ "1 TENTER TRENTE;" +
+        /* 306 */ "1 SAUVER SAVEUR;" +
+        /* 307 */ "1 VISION VOISIN;" +
+        /* 308 */ "1 CHIENS NICHES;" +
+        /* 309 */ "1 DEVENU VENDUE;" +
+        /* 310 */ "1 FORCÉE FÉROCE;" +
+        /* 311 */ "1 COUPES POUCES;" +
         /* 312 */ "1 TÂCHER CHÂTRE;" +
-        /* 313 */ "1 SIGNÉE GÉNIES;" +
-        /* 314 */ "1 CARTES TRACES;" +
-        /* 315 */ "1 ENGAGÉ GAGNÉE;" +
-        /* 316 */ "1 SUISSE ISSUES;" +
-        /* 317 */ "1 TROMPE PROMET;" +
-        /* 318 */ "1 RENDRA RENARD;" +
-        /* 319 */ "1 ATTEND DATENT;" +
-        /* 320 */ "1 ARBRES BARRES;" +
-        /* 321 */ "1 ATROCE CROATE;" +
-        /* 322 */ "1 DIRIGE RIGIDE;" +
-        /* 323 */ "1 CITANT INTACT;" +
-        /* 324 */ "1 SECRET CERTES;" +
-        /* 325 */ "1 CAHIER CHAIRE;" +
-        /* 326 */ "1 CARTER TRACER;" +
-        /* 327 */ "1 ENVIES VEINES;" +
-        /* 328 */ "2 SPIDER PERDIS;" +
-        /* 329 */ "2 TRAPPE APPERT;" +
-        /* 330 */ "2 RIVALE VIRALE;" +
-        /* 331 */ "2 PERSAN PANSER;" +
-        /* 332 */ "2 ABSENT BASENT;" +
-        /* 333 */ "2 ARMURE RAMEUR;" +
-        /* 334 */ "2 ÉRIGÉE ÉGÉRIE;" +
-        /* 335 */ "2 CRÉOLE ÉCLORE;" +
-        /* 336 */ "2 MÉNAGE MANGÉE;" +
-        /* 337 */ "2 EXPIRE EXPIER;" +
-        /* 338 */ "2 FERAIS FRAISE REFAIS;" +
-        /* 339 */ "2 CAMION MANIOC;" +
-        /* 340 */ "2 ANIMÉS AMINÉS;" +
-        /* 341 */ "2 CARRÉE CRÉERA;" +
-        /* 342 */ "2 AURONT TOURNA;" +
-        /* 343 */ "2 VALEUR LAVEUR;" +
-        /* 344 */ "2 RANGÉE ENRAGÉ;" +
-        /* 345 */ "2 RESTES TRESSE;" +
-        /* 346 */ "2 RELIEF REFILE;" +
-        /* 347 */ "2 VERSES SERVES;" +
-        /* 348 */ "2 VITALE LEVAIT;" +
-        /* 349 */ "2 DROGUE GOURDE;" +
-        /* 350 */ "2 CLAQUE CALQUE;" +
-        /* 351 */ "2 PARAIS PARIAS;" +
-        /* 352 */ "2 PARTIE PATRIE PIRATE;" +
-        /* 353 */ "2 IMPORT PROMIT;" +
-        /* 354 */ "2 ESPOIR PROIES POIRES;" +
-        /* 355 */ "2 SYNODE DOYENS;" +
-        /* 356 */ "2 ENDORT TONDRE;" +
-        /* 357 */ "2 ORQUES ROQUES;" +
-        /* 358 */ "2 BREBIS BRIBES;" +
-        /* 359 */ "2 RÉUNIE RUINÉE;" +
-        /* 360 */ "2 ARCHES CASHER;" +
-        /* 361 */ "2 POINTÉ PIÉTON;" +
-        /* 362 */ "2 NORMES SERMON;" +
-        /* 363 */ "2 TOMBER TROMBE;" +
-        /* 364 */ "2 SAINES NAISSE;" +
-        /* 365 */ "2 FONCER FRONCE;" +
-        /* 366 */ "2 SLOGAN GALONS;" +
-        /* 367 */ "2 SAIGNE GAINES;" +
-        /* 368 */ "2 APPELA PAPALE;" +
-        /* 369 */ "2 SAVANT AVANTS;" +
-        /* 370 */ "2 MONTRE MONTER MENTOR;" +
-        /* 371 */ "2 GAZIER AGIREZ;" +
-        /* 372 */ "2 ORDURE DORURE;" +
-        /* 373 */ "2 VENAIS VAINES;" +
+        /* 313 */ "1 SOMBRE OMBRES;" +
+        /* 314 */ "1 SIGNÉE GÉNIES;" +
+        /* 315 */ "1 CARTES TRACES;" +
+        /* 316 */ "1 ENGAGÉ GAGNÉE;" +
+        /* 317 */ "1 SUISSE ISSUES;" +
+        /* 318 */ "1 TROMPE PROMET;" +
+        /* 319 */ "1 DIRIGE RIGIDE;" +
+        /* 320 */ "1 CITANT INTACT;" +
+        /* 321 */ "1 SECRET CERTES;" +
+        /* 322 */ "1 SEREIN REINES;" +
+        /* 323 */ "1 CAHIER CHAIRE;" +
+        /* 324 */ "1 CARTER TRACER;" +
+        /* 325 */ "1 CRÉDIT DÉCRIT;" +
+        /* 326 */ "1 ENVIES VEINES;" +
+        /* 327 */ "1 FAIBLE FIABLE;" +
+        /* 328 */ "2 TUEURS SUTURE;" +
+        /* 329 */ "2 BARQUE BRAQUE;" +
+        /* 330 */ "2 LANGUE LAGUNE;" +
+        /* 331 */ "2 SPIDER PERDIS;" +
+        /* 332 */ "2 POSAIT PATOIS;" +
+        /* 333 */ "2 TRAPPE APPERT;" +
+        /* 334 */ "2 AGRÉÉS ÉGARÉS;" +
+        /* 335 */ "2 RIVALE VIRALE;" +
+        /* 336 */ "2 PERSAN PANSER;" +
+        /* 337 */ "2 ABSENT BASENT;" +
+        /* 338 */ "2 ARMURE RAMEUR;" +
+        /* 339 */ "2 PRÉCIS CRISPÉ;" +
+        /* 340 */ "2 DÉCORE CORDÉE;" +
+        /* 341 */ "2 MÉNAGE MANGÉE;" +
+        /* 342 */ "2 EXPIRE EXPIER;" +
+        /* 343 */ "2 PERCHÉ PÉCHER;" +
+        /* 344 */ "2 FERAIS FRAISE REFAIS;" +
+        /* 345 */ "2 CAMION MANIOC;" +
+        /* 346 */ "2 ANIMÉS AMINÉS;" +
+        /* 347 */ "2 CARRÉE CRÉERA;" +
+        /* 348 */ "2 AURONT TOURNA;" +
+        /* 349 */ "2 VALEUR LAVEUR;" +
+        /* 350 */ "2 RANGÉE ENRAGÉ;" +
+        /* 351 */ "2 RELIEF REFILE;" +
+        /* 352 */ "2 VERSES SERVES;" +
+        /* 353 */ "2 VITALE LEVAIT;" +
+        /* 354 */ "2 DROGUE GOURDE;" +
+        /* 355 */ "2 CLAQUE CALQUE;" +
+        /* 356 */ "2 PARAIS PARIAS;" +
+        /* 357 */ "2 RÉDUIT ÉRUDIT;" +
+        /* 358 */ "2 DUCHÉS DÉCHUS;" +
+        /* 359 */ "2 PARTIE PATRIE PIRATE;" +
+        /* 360 */ "2 IMPORT PROMIT;" +
+        /* 361 */ "2 ESPOIR PROIES POIRES;" +
+        /* 362 */ "2 SYNODE DOYENS;" +
+        /* 363 */ "2 ORQUES ROQUES;" +
+        /* 364 */ "2 BREBIS BRIBES;" +
+        /* 365 */ "2 RÉUNIE RUINÉE;" +
+        /* 366 */ "2 ARCHES CASHER;" +
+        /* 367 */ "2 POINTÉ PIÉTON;" +
+        /* 368 */ "2 NORMES SERMON;" +
+        /* 369 */ "2 TOMBER TROMBE;" +
+        /* 370 */ "2 SAINES NAISSE;" +
+        /* 371 */ "2 FONCER FRONCE;" +
+        /* 372 */ "2 SAIGNE GAINES;" +
+        /* 373 */ "2 APPELA PAPALE;" +
         /* 374 */ "2 NAÎTRE TRAÎNE RENAÎT;" +
-        /* 375 */ "2 VERRES VERSER REVERS;" +
-        /* 376 */ "2 VALAIT LAVAIT;" +
-        /* 377 */ "2 PERDRA DRAPER;" +
-        /* 378 */ "2 BALLES LABELS;" +
-        /* 379 */ "2 GÉANTS ÉTANGS;" +
-        /* 380 */ "2 PSAUME PAUMES;" +
-        /* 381 */ "2 VALOIR LAVOIR;" +
-        /* 382 */ "2 VERROU ROUVRE;" +
-        /* 383 */ "2 DÉRIVE DÉVIER;" +
-        /* 384 */ "2 SENTIT TEINTS;" +
-        /* 385 */ "2 SOURCE COURSE COEURS;" +
-        /* 386 */ "2 AURAIS SAURAI;" +
-        /* 387 */ "2 FOULES FLOUES;" +
-        /* 388 */ "2 SENTIS TINSSE;" +
-        /* 389 */ "2 PROMUE ROMPUE;" +
-        /* 390 */ "2 SCORES CORSES CROSSE;" +
-        /* 391 */ "2 VENGER VERGNE;" +
-        /* 392 */ "2 SUCRES CRUSSE;" +
-        /* 393 */ "2 MANAGE MANGEA;" +
-        /* 394 */ "2 POULIE POILUE;" +
-        /* 395 */ "2 PLASMA PALMAS;" +
-        /* 396 */ "2 MOEURS REMOUS;" +
-        /* 397 */ "2 VALANT LAVANT;" +
-        /* 398 */ "2 DURANT TRUAND;" +
-        /* 399 */ "2 TALENT LATENT;" +
-        /* 400 */ "2 RADIUS DURAIS;" +
-        /* 401 */ "2 LAVIEZ VALIEZ;" +
-        /* 402 */ "2 ÉCLATE LACTÉE;" +
-        /* 403 */ "2 ARDENT TENDRA;" +
-        /* 404 */ "2 CARATS TRACAS;" +
-        /* 405 */ "2 LASSER LASERS;" +
-        /* 406 */ "2 CRISES CRISSE;" +
-        /* 407 */ "2 CERNES ENCRES;" +
-        /* 408 */ "2 BRUNES BURNES;" +
-        /* 409 */ "2 RÉAGIS GÉRAIS;" +
-        /* 410 */ "2 DEHORS HORDES;" +
+        /* 375 */ "2 SAVANT AVANTS;" +
+        /* 376 */ "2 MONTRE MONTER MENTOR;" +
+        /* 377 */ "2 GAZIER AGIREZ;" +
+        /* 378 */ "2 ORDURE DORURE;" +
+        /* 379 */ "2 TROUÉE OUTRÉE;" +
+        /* 380 */ "2 VERRES VERSER REVERS;" +
+        /* 381 */ "2 VALAIT LAVAIT;" +
+        /* 382 */ "2 PERDRA DRAPER;" +
+        /* 383 */ "2 BALLES LABELS;" +
+        /* 384 */ "2 GÉANTS ÉTANGS;" +
+        /* 385 */ "2 VALOIR LAVOIR;" +
+        /* 386 */ "2 DÉRIVE DÉVIER;" +
+        /* 387 */ "2 SENTIT TEINTS;" +
+        /* 388 */ "2 SOURCE COURSE COEURS;" +
+        /* 389 */ "2 AURAIS SAURAI;" +
+        /* 390 */ "2 FOULES FLOUES;" +
+        /* 391 */ "2 SENTIS TINSSE;" +
+        /* 392 */ "2 MÉDIAN MÉDINA;" +
+        /* 393 */ "2 PROMUE ROMPUE;" +
+        /* 394 */ "2 SCORES CORSES CROSSE;" +
+        /* 395 */ "2 VENGER VERGNE;" +
+        /* 396 */ "2 SUCRES CRUSSE;" +
+        /* 397 */ "2 MANAGE MANGEA;" +
+        /* 398 */ "2 POULIE POILUE;" +
+        /* 399 */ "2 PLASMA PALMAS;" +
+        /* 400 */ "2 ÉGARER AGRÉER;" +
+        /* 401 */ "2 MOEURS REMOUS;" +
+        /* 402 */ "2 CORÉEN CORNÉE;" +
+        /* 403 */ "2 VALANT LAVANT;" +
+        /* 404 */ "2 DURANT TRUAND;" +
+        /* 405 */ "2 TALENT LATENT;" +
+        /* 406 */ "2 RADIUS DURAIS;" +
+        /* 407 */ "2 LAVIEZ VALIEZ;" +
+        /* 408 */ "2 ÉCLATE LACTÉE;" +
+        /* 409 */ "2 ARDENT TENDRA;" +
+        /* 410 */ "2 CARATS TRACAS;" +
         /* 411 */ "2 BÂCLER CÂBLER;" +
-        /* 412 */ "2 CROISE CROIES;" +
-        /* 413 */ "2 PYTHON TYPHON;" +
-        /* 414 */ "2 CHAIRS RACHIS;" +
-        /* 415 */ "2 SABRES BRASSE;" +
-        /* 416 */ "2 SABOTS BASTOS;" +
-        /* 417 */ "2 POSENT PONTES;" +
-        /* 418 */ "2 PAREIL PLAIRE PALIER;" +
-        /* 419 */ "2 ESSUIE ESSIEU;" +
-        /* 420 */ "2 DURERA ARDEUR;" +
-        /* 421 */ "2 CUIVRE CUVIER;" +
-        /* 422 */ "2 RETARD TARDER TRADER;" +
-        /* 423 */ "2 ÉVITER VITRÉE;" +
-        /* 424 */ "2 PIGEON POIGNE;" +
+        /* 412 */ "2 LASSER LASERS;" +
+        /* 413 */ "2 CRISES CRISSE;" +
+        /* 414 */ "2 CERNES ENCRES;" +
+        /* 415 */ "2 ANIMES MANIES;" +
+        /* 416 */ "2 RÉAGIS GÉRAIS;" +
+        /* 417 */ "2 DEHORS HORDES;" +
+        /* 418 */ "2 CROISE CROIES;" +
+        /* 419 */ "2 PYTHON TYPHON;" +
+        /* 420 */ "2 CHAIRS RACHIS;" +
+        /* 421 */ "2 SABRES BRASSE;" +
+        /* 422 */ "2 SABOTS BASTOS;" +
+        /* 423 */ "2 POSENT PONTES;" +
+        /* 424 */ "2 PAREIL PLAIRE PALIER;" +
         /* 425 */ "2 ENCRER CERNER;" +
-        /* 426 */ "2 MASTER TRAMES;" +
+        /* 426 */ "2 DURERA ARDEUR;" +
         /* 427 */ "2 RÉDIGÉ DIGÉRÉ;" +
-        /* 428 */ "2 ASPECT PACTES;" +
-        /* 429 */ "2 CAMPER CRAMPE;" +
-        /* 430 */ "2 JUGERA JAUGER;" +
-        /* 431 */ "2 COCHER CROCHE;" +
-        /* 432 */ "2 REPLIÉ ÉPILER;" +
-        /* 433 */ "2 ROUGES ORGUES;" +
-        /* 434 */ "2 MALINS MILANS;" +
-        /* 435 */ "2 AVRILS LIVRAS;" +
-        /* 436 */ "2 UTOPIE TOUPIE;" +
-        /* 437 */ "2 ASSAUT SAUTAS;" +
-        /* 438 */ "2 APPUIE PIPEAU;" +
-        /* 439 */ "2 GUIDES DIGUES;" +
-        /* 440 */ "2 FERONT REFONT;" +
-        /* 441 */ "2 DIRECT DICTER;" +
-        /* 442 */ "2 TENAIT TITANE;" +
-        /* 443 */ "2 VENAIT NATIVE;" +
-        /* 444 */ "2 POUSSE SOUPES;" +
-        /* 445 */ "2 FACILE CALIFE;" +
-        /* 446 */ "2 ÉCRANS ANCRÉS;" +
-        /* 447 */ "2 CHASSE SACHES;" +
-        /* 448 */ "2 VIOLER VOILER;" +
-        /* 449 */ "2 VALAIS LAVAIS;" +
-        /* 450 */ "2 RÉCENT CRÉENT CENTRÉ;" +
-        /* 451 */ "2 CRIMES MERCIS;" +
-        /* 452 */ "2 SBIRES BRISES;" +
+        /* 428 */ "2 RETARD TARDER TRADER;" +
+        /* 429 */ "2 ÉVITER VITRÉE;" +
+        /* 430 */ "2 PIGEON POIGNE;" +
+        /* 431 */ "2 MASTER TRAMES;" +
+        /* 432 */ "2 ASPECT PACTES;" +
+        /* 433 */ "2 JUGERA JAUGER;" +
+        /* 434 */ "2 REPLIÉ ÉPILER;" +
+        /* 435 */ "2 MALINS MILANS;" +
+        /* 436 */ "2 AVRILS LIVRAS;" +
+        /* 437 */ "2 UTOPIE TOUPIE;" +
+        /* 438 */ "2 ASSAUT SAUTAS;" +
+        /* 439 */ "2 OUBLIÉ ÉBLOUI;" +
+        /* 440 */ "2 APPUIE PIPEAU;" +
+        /* 441 */ "2 GUIDES DIGUES;" +
+        /* 442 */ "2 FERONT REFONT;" +
+        /* 443 */ "2 DIRECT DICTER;" +
+        /* 444 */ "2 VENAIT NATIVE;" +
+        /* 445 */ "2 POUSSE SOUPES;" +
+        /* 446 */ "2 FACILE CALIFE;" +
+        /* 447 */ "2 ÉCRANS ANCRÉS;" +
+        /* 448 */ "2 CHASSE SACHES;" +
+        /* 449 */ "2 VIOLER VOILER;" +
+        /* 450 */ "2 VALAIS LAVAIS;" +
+        /* 451 */ "2 RÉCENT CRÉENT CENTRÉ;" +
+        /* 452 */ "2 CRIMES MERCIS;" +
         /* 453 */ "2 VIOLÂT VOILÂT;" +
-        /* 454 */ "2 PLAIRA PARLAI;" +
-        /* 455 */ "2 PLATES PASTEL;" +
-        /* 456 */ "2 PROMUS ROMPUS;" +
-        /* 457 */ "2 RUINES URINES;" +
+        /* 454 */ "2 SANTÉS SÉNATS;" +
+        /* 455 */ "2 SBIRES BRISES;" +
+        /* 456 */ "2 PLAIRA PARLAI;" +
+        /* 457 */ "2 PROMUS ROMPUS;" +
         /* 458 */ "2 FOETUS FOUETS;" +
         /* 459 */ "2 MORTEL MERLOT;" +
         /* 460 */ "3 GENRES GREENS;" +
-        /* 461 */ "3 ENTRES RENTES TERNES STERNE;" +
-        /* 462 */ "3 PLAINS LAPINS ALPINS;" +
-        /* 463 */ "3 LAMPES AMPLES PALMES;" +
-        /* 464 */ "3 ÉCARTS TRACÉS CASTRÉ CARTÉS;" +
+        /* 461 */ "3 TOURBE BOUTER BROUTE BROUET BOUTRE OBTURE;" +
+        /* 462 */ "3 ENTRES RENTES TERNES STERNE;" +
+        /* 463 */ "3 PLAINS LAPINS ALPINS;" +
+        /* 464 */ "3 RETENU NEUTRE TENEUR EURENT;" +
         /* 465 */ "3 TIRÉES TRIÉES STRIÉE ÉTIRES ÉTIERS;" +
         /* 466 */ "3 ALIENS SALINE LAINES LIANES;" +
         /* 467 */ "3 POULES SOUPLE LOUPES;" +
-        /* 468 */ "3 VARIÉS RAVISÉ SÉVIRA RÉVISA;" +
-        /* 469 */ "3 LEVAIN VALINE ALEVIN ALVINE NIVALE NIVELA;" +
-        /* 470 */ "3 LAISSE ASILES LIASSE SALIES;" +
-        /* 471 */ "3 ROUTES ROUSTE OUTRES ROUETS TROUES;" +
-        /* 472 */ "3 AIGLES AGILES GLAISE GELAIS;" +
-        /* 473 */ "3 DRONES RONDES ENDORS SONDER;" +
-        /* 474 */ "3 CHARTE THRACE ARCHET TACHER;" +
-        /* 475 */ "3 ODEURS SOURDE SOUDER;" +
-        /* 476 */ "3 SAINTE TENAIS TISANE SATINE SEITAN;" +
+        /* 468 */ "3 AIMENT MENAIT MAINTE;" +
+        /* 469 */ "3 LAISSE ASILES LIASSE SALIES;" +
+        /* 470 */ "3 ROUTES ROUSTE OUTRES ROUETS TROUES;" +
+        /* 471 */ "3 AIGLES AGILES GLAISE GELAIS;" +
+        /* 472 */ "3 DRONES RONDES ENDORS SONDER;" +
+        /* 473 */ "3 CHARTE THRACE ARCHET TACHER;" +
+        /* 474 */ "3 ODEURS SOURDE SOUDER;" +
+        /* 475 */ "3 SAINTE TENAIS TISANE SATINE SEITAN;" +
+        /* 476 */ "3 GRAINE REGAIN GARNIE IGNARE;" +
         /* 477 */ "3 VIRAGE RIVAGE VIAGER;" +
         /* 478 */ "3 GÉNIAL ALIGNÉ INÉGAL;" +
         /* 479 */ "3 OEUVRA AVOUER VOUERA;" +
         /* 480 */ "3 TIRAGE AGITER TRIAGE;" +
-        /* 481 */ "3 CASSER CRASSE SACRES RESSAC;" +
-        /* 482 */ "3 RÉVISE VIRÉES ÉVIERS RIVÉES;" +
-        /* 483 */ "3 BORIES BOISER BOIRES RIBOSE REBOIS BROIES;" +
-        /* 484 */ "3 VALENT LEVANT LAVENT;" +
-        /* 485 */ "3 BORDÉE DÉROBE BRODÉE;" +
-        /* 486 */ "3 SATINÉ TÉNIAS ÉTAINS SANITÉ TANISÉ TISANÉ;" +
-        /* 487 */ "3 LARVES SERVAL VALSER;" +
-        /* 488 */ "3 SÉPARE PARÉES ÉPARSE ESPÉRA;" +
+        /* 481 */ "3 PAIENT PATINE INAPTE;" +
+        /* 482 */ "3 VALENT LEVANT LAVENT;" +
+        /* 483 */ "3 BORDÉE DÉROBE BRODÉE;" +
+        /* 484 */ "3 SATINÉ TÉNIAS ÉTAINS SANITÉ TANISÉ TISANÉ;" +
+        /* 485 */ "3 ALLIER RALLIE RAILLE ARILLE AILLER;" +
+        /* 486 */ "3 LARVES SERVAL VALSER;" +
+        /* 487 */ "3 RELIRE RELIER LIERRE;" +
+        /* 488 */ "3 STABLE TABLES BALTES;" +
         /* 489 */ "3 TOQUER ROQUET TROQUE TORQUE;" +
-        /* 490 */ "3 ÉTEINT ENTITÉ TEINTÉ TÉTINE;" +
-        /* 491 */ "3 RETIRÉ ÉTIRER ÉTRIER;" +
-        /* 492 */ "3 ASSUME MASSUE AMUSES;" +
-        /* 493 */ "3 TACHES SACHET CHASTE;" +
+        /* 490 */ "3 RETIRÉ ÉTIRER ÉTRIER;" +
+        /* 491 */ "3 ASSUME MASSUE AMUSES;" +
+        /* 492 */ "3 TACHES SACHET CHASTE;" +
+        /* 493 */ "3 AMENDÉ DAMNÉE MÉNADE MANDÉE DÉMENA;" +
         /* 494 */ "3 ATTIER ITERAT TRAITE ATTIRE RATITE;" +
         /* 495 */ "3 SENTIR INSERT TERNIS RETINS INTERS;" +
         /* 496 */ "3 RETOUR TROUER ROUTER OUTRER ROTURE;" +
@@ -965,28 +965,28 @@ public static partial class LevelsParameters
         /*   3 */ "1 PYTHONS TYPHONS;" +
         /*   4 */ "1 OBTIENT BOITENT BOTTINE;" +
         /*   5 */ "1 SOURCES SECOURS COURSES;" +
-        /*   6 */ "1 PRENAIS PANIERS;" +
-        /*   7 */ "1 CONFIER FONCIER;" +
-        /*   8 */ "1 SECTION NOTICES;" +
-        /*   9 */ "1 RALENTI RELIANT;" +
-        /*  10 */ "1 OBTENIR ROBINET;" +
+        /*   6 */ "1 LARGEUR LARGUER;" +
+        /*   7 */ "1 SIGNALÉ ALIGNÉS;" +
+        /*   8 */ "1 RÉDIGER DIGÉRER;" +
+        /*   9 */ "1 CRÉATIF RÉACTIF;" +
+        /*  10 */ "1 RENNAIS NARINES;" +
         /*  11 */ "1 MOINDRE ENDORMI DOMINER;" +
         /*  12 */ "1 TROUPES POSTURE POUTRES;" +
-        /*  13 */ "2 FIANCÉE CAFÉINE;" +
-        /*  14 */ "2 RÉCENTS CENTRÉS;" +
-        /*  15 */ "2 PARSEMÉ EMPARÉS;" +
-        /*  16 */ "2 ÉGLISES GLISSÉE;" +
+        /*  13 */ "2 JOINTES JETIONS;" +
+        /*  14 */ "2 DESTINÉ DENSITÉ DÉTIENS;" +
+        /*  15 */ "2 CLAUSES CULASSE;" +
+        /*  16 */ "2 DRAGONS GARDONS;" +
         /*  17 */ "2 ASSUMÉE AMUSÉES;" +
-        /*  18 */ "3 ANGLAIS SIGNALA ALIGNAS GLANAIS;" +
-        /*  19 */ "3 PRISÉES PÉRISSE ÉPRISES SPIRÉES;" +
+        /*  18 */ "3 ANIMÉES AMNÉSIE ANÉMIES MANIÉES;" +
+        /*  19 */ "3 NAVIRES AVENIRS RAVINES INVERSA;" +
         /*  20 */ "1 ÉTUDIER ÉDITEUR RÉDUITE;" +
         /*  21 */ "1 REPRISE PIERRES RESPIRE;" +
-        /*  22 */ "2 ÉTABLIS BÉTAILS TALIBÉS;" +
-        /*  23 */ "2 ÉLARGIS RÉGLAIS;" +
-        /*  24 */ "2 SOULEVÉ ÉVOLUES;" +
-        /*  25 */ "2 FASCINÉ FIANCÉS;" +
-        /*  26 */ "2 RÉGIONS IGNORÉS;" +
-        /*  27 */ "3 ASSUMER MASSEUR MASURES MAUSERS MESURAS MURASSE MUSERAS;" +
+        /*  22 */ "2 ANTIQUE TAQUINE;" +
+        /*  23 */ "2 SALAIRE SALARIE ALAIRES;" +
+        /*  24 */ "2 RENTRES SERRENT;" +
+        /*  25 */ "2 VERMINE MINERVE;" +
+        /*  26 */ "2 MÉNAGES MANGÉES MÉSANGE;" +
+        /*  27 */ "3 CANARIS ANCRAIS ARNICAS CRANAIS NACRAIS RACINAS RICANAS;" +
         /*  28 */ "3 ARRIVES SERVIRA VIRERAS VERRAIS RIVERAS REVIRAS RAVIERS RAVISER;" +
         /*  29 */ "3 RATIONS TAIRONS ARTISON SOIRANT SONRAIT TARIONS;" +
         /*  30 */ "1 TRAITÉS ATTIRÉS;" +
@@ -1014,110 +1014,110 @@ public static partial class LevelsParameters
         /*  52 */ "2 COQUINE CONIQUE;" +
         /*  53 */ "2 PEINARD PEINDRA PENDRAI;" +
         /*  54 */ "2 ÉLARGIT RÉGLAIT;" +
-        /*  55 */ "2 JOINTES JETIONS;" +
+        /*  55 */ "2 PRÉSIDE DÉPRISE PRÉDISE;" +
         /*  56 */ "3 SERRAIT TIRERAS TARSIER TERRAIS ATRIERS RATIERS RETIRAS;" +
         /*  57 */ "3 TRÉPIED PRÉDITE DÉPITER TRÉPIDE;" +
         /*  58 */ "3 GRAINES ENGRAIS SAIGNER SIGNERA GARNIES IGNARES;" +
-        /*  59 */ "3 ANIMÉES AMNÉSIE ANÉMIES MANIÉES;" +
-        /*  60 */ "1 EMPORTÉ TROMPÉE;" +
-        /*  61 */ "1 LARGEUR LARGUER;" +
+        /*  59 */ "3 ANGLAIS SIGNALA ALIGNAS GLANAIS;" +
+        /*  60 */ "1 PRENAIS PANIERS;" +
+        /*  61 */ "1 EMPORTÉ TROMPÉE;" +
         /*  62 */ "1 MARCHES CHARMES;" +
-        /*  63 */ "2 PRÉSIDE DÉPRISE PRÉDISE;" +
-        /*  64 */ "2 GARDIEN GRANDIE DAIGNER;" +
-        /*  65 */ "2 DÉTENTE ENDETTÉ;" +
-        /*  66 */ "2 ATROCES CROATES;" +
-        /*  67 */ "2 DESTINÉ DENSITÉ DÉTIENS;" +
-        /*  68 */ "2 RÉGNAIT INTÉGRA GRATINÉ GRANITÉ;" +
-        /*  69 */ "2 VIOLANT ANTIVOL VOILANT;" +
-        /*  70 */ "2 MONTURE MONTEUR;" +
-        /*  71 */ "2 CLAUSES CULASSE;" +
-        /*  72 */ "2 PLAINES ALPINES SPINALE LAPINES;" +
-        /*  73 */ "2 PORCINE PIONCER COPINER;" +
+        /*  63 */ "2 GARDIEN GRANDIE DAIGNER;" +
+        /*  64 */ "2 DÉTENTE ENDETTÉ;" +
+        /*  65 */ "2 ATROCES CROATES;" +
+        /*  66 */ "2 RÉGNAIT INTÉGRA GRATINÉ GRANITÉ;" +
+        /*  67 */ "2 VIOLANT ANTIVOL VOILANT;" +
+        /*  68 */ "2 MONTURE MONTEUR;" +
+        /*  69 */ "2 PLAINES ALPINES SPINALE LAPINES;" +
+        /*  70 */ "2 PORCINE PIONCER COPINER;" +
+        /*  71 */ "2 PLAINTE PLATINE PATELIN;" +
+        /*  72 */ "2 DÉPARTS PÉTARDS;" +
+        /*  73 */ "2 VIANDES VENDAIS DEVINAS;" +
         /*  74 */ "2 REBUTÂT RETUBÂT;" +
-        /*  75 */ "2 PLAINTE PLATINE PATELIN;" +
+        /*  75 */ "2 SECOURU COURUES RECOUSU;" +
         /*  76 */ "3 GRANITE INGRATE GANTIER AGIRENT;" +
         /*  77 */ "3 AGONISE AGONIES AGNOSIE SONGEAI;" +
         /*  78 */ "3 LISERON RELIONS NOLISER INSOLER LIERONS ROSELIN;" +
-        /*  79 */ "3 FÉDÉRER DÉFÉRER DÉFERRÉ;" +
-        /*  80 */ "1 SIGNALÉ ALIGNÉS;" +
-        /*  81 */ "1 DEVENIR DEVINER;" +
-        /*  82 */ "1 RÉCENTE CENTRÉE;" +
-        /*  83 */ "2 DÉPARTS PÉTARDS;" +
-        /*  84 */ "2 VIANDES VENDAIS DEVINAS;" +
-        /*  85 */ "2 SECOURU COURUES RECOUSU;" +
-        /*  86 */ "2 VOLANTS SOLVANT;" +
+        /*  79 */ "3 POSERAI APORIES REPOSAI;" +
+        /*  80 */ "1 DEVENIR DEVINER;" +
+        /*  81 */ "1 RÉCENTE CENTRÉE;" +
+        /*  82 */ "1 CONFIER FONCIER;" +
+        /*  83 */ "2 VOLANTS SOLVANT;" +
+        /*  84 */ "2 ÉTANCHE CHANTÉE ENTACHÉ;" +
+        /*  85 */ "2 PRENAIT PATINER PARIENT;" +
+        /*  86 */ "2 DRAGUER GARDEUR GRADUER;" +
         /*  87 */ "2 CÂBLÉES BÂCLÉES;" +
-        /*  88 */ "2 ÉTANCHE CHANTÉE ENTACHÉ;" +
-        /*  89 */ "2 PRENAIT PATINER PARIENT;" +
-        /*  90 */ "2 DRAGUER GARDEUR GRADUER;" +
-        /*  91 */ "2 PILOTES PIOLETS PISTOLE;" +
+        /*  88 */ "2 PILOTES PIOLETS PISTOLE;" +
+        /*  89 */ "2 FIANCÉE CAFÉINE;" +
+        /*  90 */ "2 INVESTI INVITES;" +
+        /*  91 */ "2 RÉCENTS CENTRÉS;" +
         /*  92 */ "2 MANIÈRE MÈNERAI;" +
-        /*  93 */ "2 INVESTI INVITES;" +
+        /*  93 */ "2 SECTEUR CREUSET;" +
         /*  94 */ "2 MÂTURES MESURÂT;" +
-        /*  95 */ "2 SECTEUR CREUSET;" +
-        /*  96 */ "3 POSERAI APORIES REPOSAI;" +
-        /*  97 */ "3 LAPIDÉS DÉPLAIS PLAIDÉS;" +
+        /*  95 */ "2 CASSENT CESSANT STANCES;" +
+        /*  96 */ "3 LAPIDÉS DÉPLAIS PLAIDÉS;" +
+        /*  97 */ "3 HÉSITER THÉIERS HÉRITES;" +
         /*  98 */ "3 MARIERA REMARIA ARMERAI RAMERAI;" +
         /*  99 */ "3 BORDÉES BRODÉES OBSÉDER DÉROBES;" +
         /* 100 */ "1 DESSINE DESSEIN;" +
         /* 101 */ "1 STUDIOS DISSOUT;" +
         /* 102 */ "1 BARRAGE BAGARRE;" +
-        /* 103 */ "2 CASSENT CESSANT STANCES;" +
-        /* 104 */ "2 COMBIEN COMBINE INCOMBE;" +
-        /* 105 */ "2 OFFRANT AFFRONT;" +
-        /* 106 */ "2 ESTIVAL VITALES;" +
-        /* 107 */ "2 SAPEURS PASSEUR PARUSSE;" +
-        /* 108 */ "2 SENTAIT TAISENT ATTEINS TENTAIS;" +
-        /* 109 */ "2 RAPIDES PERDAIS;" +
-        /* 110 */ "2 SERVEUR VERRUES VERSEUR;" +
-        /* 111 */ "2 POUTINE POINTUE;" +
-        /* 112 */ "2 VIOLENT VENTILO VOILENT;" +
-        /* 113 */ "2 STAGNER ARGENTS GRENATS;" +
-        /* 114 */ "2 STIPULE TULIPES;" +
-        /* 115 */ "2 INSECTE ESCIENT;" +
+        /* 103 */ "2 COMBIEN COMBINE INCOMBE;" +
+        /* 104 */ "2 OFFRANT AFFRONT;" +
+        /* 105 */ "2 ESTIVAL VITALES;" +
+        /* 106 */ "2 SAPEURS PASSEUR PARUSSE;" +
+        /* 107 */ "2 SENTAIT TAISENT ATTEINS TENTAIS;" +
+        /* 108 */ "2 RAPIDES PERDAIS;" +
+        /* 109 */ "2 SERVEUR VERRUES VERSEUR;" +
+        /* 110 */ "2 POUTINE POINTUE;" +
+        /* 111 */ "2 VIOLENT VENTILO VOILENT;" +
+        /* 112 */ "2 STAGNER ARGENTS GRENATS;" +
+        /* 113 */ "2 STIPULE TULIPES;" +
+        /* 114 */ "2 INSECTE ESCIENT;" +
+        /* 115 */ "2 MARCHER CHARMER;" +
         /* 116 */ "3 ANIMERA MANIERA REMANIA RAMENAI;" +
         /* 117 */ "3 PANTOIS POINTAS PONTAIS POTINAS TAPIONS;" +
-        /* 118 */ "3 PALATIN PLANAIT APLANIT PLATINA PLANTAI;" +
-        /* 119 */ "3 NUIRAIS RUINAIS SURINAI UNIRAIS URINAIS;" +
+        /* 118 */ "3 ARBUSTE BUTERAS REBUTAS RETUBAS TUBERAS;" +
+        /* 119 */ "3 PALATIN PLANAIT APLANIT PLATINA PLANTAI;" +
         /* 120 */ "1 DISCRET DIRECTS;" +
         /* 121 */ "1 SPORTIF PROFITS;" +
         /* 122 */ "1 POUSSÉE ÉPOUSES;" +
-        /* 123 */ "1 RÉDIGER DIGÉRER;" +
-        /* 124 */ "1 VOISINS VISIONS;" +
-        /* 125 */ "1 PREMIER EMPIRER;" +
+        /* 123 */ "1 VOISINS VISIONS;" +
+        /* 124 */ "1 PREMIER EMPIRER;" +
+        /* 125 */ "1 SECTION NOTICES;" +
         /* 126 */ "1 DEVENUS VENDUES;" +
         /* 127 */ "1 FAIBLES FIABLES;" +
         /* 128 */ "1 PARLENT PLANTER;" +
         /* 129 */ "1 FORFAIT OFFRAIT;" +
         /* 130 */ "1 RENTRÉE ENTERRÉ;" +
-        /* 131 */ "1 GRANDES DANGERS;" +
-        /* 132 */ "2 MARCHER CHARMER;" +
-        /* 133 */ "2 SÉPARER RÉPARES REPÉRAS;" +
-        /* 134 */ "2 DEVIENS ENDIVES DEVINES;" +
-        /* 135 */ "2 RÉÉCRIT RÉTRÉCI;" +
+        /* 131 */ "1 RALENTI RELIANT;" +
+        /* 132 */ "2 SÉPARER RÉPARES REPÉRAS;" +
+        /* 133 */ "2 DEVIENS ENDIVES DEVINES;" +
+        /* 134 */ "2 RÉÉCRIT RÉTRÉCI;" +
+        /* 135 */ "2 VOLEURS VELOURS SURVOLE;" +
         /* 136 */ "2 TÂCHANT CHANTÂT;" +
-        /* 137 */ "2 VOLEURS VELOURS SURVOLE;" +
-        /* 138 */ "2 ENGAGER REGAGNE;" +
-        /* 139 */ "2 AMIANTE AMENAIT AIMANTE;" +
-        /* 140 */ "2 SÉDUITE ÉTUDIES;" +
+        /* 137 */ "2 ENGAGER REGAGNE;" +
+        /* 138 */ "2 AMIANTE AMENAIT AIMANTE;" +
+        /* 139 */ "2 SÉDUITE ÉTUDIES;" +
+        /* 140 */ "2 CINTRÉE CRÉTINE ÉCRIENT;" +
         /* 141 */ "2 RIVÂTES VIRÂTES;" +
-        /* 142 */ "2 CINTRÉE CRÉTINE ÉCRIENT;" +
-        /* 143 */ "2 MUTILÉS STIMULÉ;" +
-        /* 144 */ "2 MÉRITÉE ÉMÉRITE;" +
-        /* 145 */ "2 FITNESS FESTINS FISSENT;" +
-        /* 146 */ "2 SAURAIS ASSURAI;" +
-        /* 147 */ "2 VALENCE ENCLAVE;" +
-        /* 148 */ "2 NOMADES MONADES MADONES;" +
-        /* 149 */ "2 MANAGER MANGERA;" +
-        /* 150 */ "2 SIGNALE LEASING ALIGNES;" +
-        /* 151 */ "2 ROMAINS MANOIRS MARIONS;" +
-        /* 152 */ "2 EMPRISE EMPIRES PERMISE;" +
-        /* 153 */ "2 AILLENT ALLIENT;" +
-        /* 154 */ "2 RETIRER TERRIER;" +
-        /* 155 */ "2 DÉROUTE REDOUTÉ;" +
+        /* 142 */ "2 MUTILÉS STIMULÉ;" +
+        /* 143 */ "2 MÉRITÉE ÉMÉRITE;" +
+        /* 144 */ "2 FITNESS FESTINS FISSENT;" +
+        /* 145 */ "2 SAURAIS ASSURAI;" +
+        /* 146 */ "2 VALENCE ENCLAVE;" +
+        /* 147 */ "2 NOMADES MONADES MADONES;" +
+        /* 148 */ "2 MANAGER MANGERA;" +
+        /* 149 */ "2 SIGNALE LEASING ALIGNES;" +
+        /* 150 */ "2 ROMAINS MANOIRS MARIONS;" +
+        /* 151 */ "2 EMPRISE EMPIRES PERMISE;" +
+        /* 152 */ "2 AILLENT ALLIENT;" +
+        /* 153 */ "2 RETIRER TERRIER;" +
+        /* 154 */ "2 DÉROUTE REDOUTÉ;" +
+        /* 155 */ "2 PARSEMÉ EMPARÉS;" +
         /* 156 */ "2 NOVICES NOCIVES;" +
         /* 157 */ "2 RELIURE RELIEUR RELUIRE;" +
-        /* 158 */ "2 DRAGONS GARDONS;" +
+        /* 158 */ "2 ÉGLISES GLISSÉE;" +
         /* 159 */ "2 BRANDON BONNARD;" +
         /* 160 */ "2 ENVIDÂT DEVINÂT;" +
         /* 161 */ "2 VENDAIT ADVIENT;" +
@@ -1143,37 +1143,37 @@ public static partial class LevelsParameters
         /* 181 */ "2 GRADINS GRANDIS;" +
         /* 182 */ "2 DÉFONCE FÉCONDE;" +
         /* 183 */ "2 ANCIENS CANINES;" +
-        /* 184 */ "3 HÉSITER THÉIERS HÉRITES;" +
-        /* 185 */ "3 ARÉNITE RAINETÉ RATINÉE RÉAIENT ÉRAIENT ÉREINTA;" +
-        /* 186 */ "3 ADOSSER DORASSE DOSERAS RODASSE;" +
-        /* 187 */ "3 ORGANES ORANGES SONGERA ONAGRES RAGEONS RONGEAS;" +
-        /* 188 */ "3 ABUSENT ABSTENU BUTANES ENTUBAS;" +
-        /* 189 */ "3 UNIRONS NUIRONS RUINONS URINONS;" +
-        /* 190 */ "3 ABORDÉS SABORDÉ ADSORBÉ DÉROBAS;" +
-        /* 191 */ "3 PASSERA REPASSA PARASSE PARESSA SAPERAS;" +
-        /* 192 */ "3 CARTONS CONTRAS CANTORS CORSANT;" +
-        /* 193 */ "3 ÉCLATES LACTÉES CÉLESTA TACLÉES;" +
-        /* 194 */ "3 MADISON AMIDONS DOMINAS DAMIONS;" +
-        /* 195 */ "3 ABORDER BORDERA BRODERA REBORDA REBRODA;" +
+        /* 184 */ "3 ABATTRE BARATTE RABATTE;" +
+        /* 185 */ "3 NUIRAIS RUINAIS SURINAI UNIRAIS URINAIS;" +
+        /* 186 */ "3 ARÉNITE RAINETÉ RATINÉE RÉAIENT ÉRAIENT ÉREINTA;" +
+        /* 187 */ "3 ADOSSER DORASSE DOSERAS RODASSE;" +
+        /* 188 */ "3 ORGANES ORANGES SONGERA ONAGRES RAGEONS RONGEAS;" +
+        /* 189 */ "3 ABUSENT ABSTENU BUTANES ENTUBAS;" +
+        /* 190 */ "3 UNIRONS NUIRONS RUINONS URINONS;" +
+        /* 191 */ "3 ABORDÉS SABORDÉ ADSORBÉ DÉROBAS;" +
+        /* 192 */ "3 PASSERA REPASSA PARASSE PARESSA SAPERAS;" +
+        /* 193 */ "3 CARTONS CONTRAS CANTORS CORSANT;" +
+        /* 194 */ "3 ÉCLATES LACTÉES CÉLESTA TACLÉES;" +
+        /* 195 */ "3 MADISON AMIDONS DOMINAS DAMIONS;" +
         /* 196 */ "3 CASSURE CASSEUR SUCRASE CREUSAS CURASSE;" +
-        /* 197 */ "3 CANARIS ANCRAIS ARNICAS CRANAIS NACRAIS RACINAS RICANAS;" +
+        /* 197 */ "3 ASSUMER MASSEUR MASURES MAUSERS MESURAS MURASSE MUSERAS;" +
         /* 198 */ "3 CARNETS ENCARTS NECTARS SACRENT CANTERS CANTRES CENTRAS;" +
         /* 199 */ "3 TRAIENT NATTIER NITRATE TARTINE ANTRITE ENTRAIT RENTAIT TINTERA;" +
-        /* 200 */ "1 AIMABLE AMIABLE;" +
-        /* 201 */ "1 CRÉDITS DÉCRITS;" +
-        /* 202 */ "1 PROPOSE OPPOSER;" +
-        /* 203 */ "1 FACTEUR FACTURE;" +
-        /* 204 */ "1 ENVIRON INNOVER;" +
-        /* 205 */ "1 EFFORTS OFFERTS;" +
-        /* 206 */ "1 ADORENT TORNADE;" +
-        /* 207 */ "1 ATTEINT TENTAIT;" +
-        /* 208 */ "1 MARQUES MASQUER;" +
-        /* 209 */ "1 CONCERT CONCRET;" +
-        /* 210 */ "1 LECTURE LECTEUR;" +
-        /* 211 */ "1 DEVRAIT TARDIVE;" +
-        /* 212 */ "1 REPASSE PARESSE;" +
-        /* 213 */ "1 MÉTIERS MÉRITES;" +
-        /* 214 */ "1 REMONTÉ MONTRÉE;" +
+        /* 200 */ "1 GRANDES DANGERS;" +
+        /* 201 */ "1 AIMABLE AMIABLE;" +
+        /* 202 */ "1 CRÉDITS DÉCRITS;" +
+        /* 203 */ "1 PROPOSE OPPOSER;" +
+        /* 204 */ "1 FACTEUR FACTURE;" +
+        /* 205 */ "1 ENVIRON INNOVER;" +
+        /* 206 */ "1 EFFORTS OFFERTS;" +
+        /* 207 */ "1 ADORENT TORNADE;" +
+        /* 208 */ "1 ATTEINT TENTAIT;" +
+        /* 209 */ "1 MARQUES MASQUER;" +
+        /* 210 */ "1 CONCERT CONCRET;" +
+        /* 211 */ "1 LECTURE LECTEUR;" +
+        /* 212 */ "1 DEVRAIT TARDIVE;" +
+        /* 213 */ "1 REPASSE PARESSE;" +
+        /* 214 */ "1 MÉTIERS MÉRITES;" +
         /* 215 */ "2 POUSSER SOUPERS POSEURS;" +
         /* 216 */ "2 AVANCES CANEVAS;" +
         /* 217 */ "2 SACHENT CHANTES;" +
@@ -1237,10 +1237,10 @@ public static partial class LevelsParameters
         /* 275 */ "2 PIÉTONS POINTÉS;" +
         /* 276 */ "2 COULÉES CLOUÉES ÉCOULES;" +
         /* 277 */ "2 SOIGNÉE GÉNOISE;" +
-        /* 278 */ "2 ANTIQUE TAQUINE;" +
+        /* 278 */ "2 MOTIONS MONTOIS;" +
         /* 279 */ "2 COUSINS CUISSON COUSSIN COSINUS CUISONS;" +
         /* 280 */ "3 PÉRÎTES ÉPÎTRES ÉPRÎTES;" +
-        /* 281 */ "3 ABATTRE BARATTE RABATTE;" +
+        /* 281 */ "3 COUSANT TOUCANS CONATUS;" +
         /* 282 */ "3 TRIADES TIRADES STADIER;" +
         /* 283 */ "3 CAGOULE COULAGE COAGULE CLOUAGE;" +
         /* 284 */ "3 CASIERS CASSIER CIRASSE CRIASSE SCIERAS;" +
@@ -1249,194 +1249,194 @@ public static partial class LevelsParameters
         /* 287 */ "3 CRUISER SUCRIER CRIEURS CIREURS;" +
         /* 288 */ "3 RÉUNIES RUINÉES RÉUSINE SURINÉE URINÉES;" +
         /* 289 */ "3 EPSILON SINOPLE OPINELS PELIONS;" +
-        /* 290 */ "3 RANGEAI AGRAINE ANGARIE GAINERA NAGERAI RAINAGE;" +
-        /* 291 */ "3 DÉFAIRE DÉFIERA DÉFRAIE DÉFERAI;" +
-        /* 292 */ "3 MASSIER MIRASSE MISERAS REMISAS RIMASSE;" +
-        /* 293 */ "3 VALEURS LAVEURS VALSEUR LAVURES REVALUS;" +
-        /* 294 */ "3 SACRALE CALERAS LACERAS RECALAS;" +
-        /* 295 */ "3 DAMNÉES AMENDÉS MÉNADES MANDÉES DÉMENAS;" +
-        /* 296 */ "3 RENONCÉ ÉNONCER CORNÉEN ENCORNÉ;" +
-        /* 297 */ "3 INGRATS GRISANT GRATINS GRANITS;" +
-        /* 298 */ "3 CASSERA CARESSA ARCASSE CASERAS RECASAS;" +
+        /* 290 */ "3 PRISÉES PÉRISSE ÉPRISES SPIRÉES;" +
+        /* 291 */ "3 RANGEAI AGRAINE ANGARIE GAINERA NAGERAI RAINAGE;" +
+        /* 292 */ "3 DÉFAIRE DÉFIERA DÉFRAIE DÉFERAI;" +
+        /* 293 */ "3 MASSIER MIRASSE MISERAS REMISAS RIMASSE;" +
+        /* 294 */ "3 VALEURS LAVEURS VALSEUR LAVURES REVALUS;" +
+        /* 295 */ "3 SACRALE CALERAS LACERAS RECALAS;" +
+        /* 296 */ "3 DAMNÉES AMENDÉS MÉNADES MANDÉES DÉMENAS;" +
+        /* 297 */ "3 RENONCÉ ÉNONCER CORNÉEN ENCORNÉ;" +
+        /* 298 */ "3 INGRATS GRISANT GRATINS GRANITS;" +
         /* 299 */ "3 RAMIERS SIMARRE AMERRIS ARRIMES MARRIES MIRERAS RIMERAS;" +
-        /* 300 */ "1 ERREURS SERRURE;" +
-        /* 301 */ "1 CROISER SORCIER;" +
-        /* 302 */ "1 PROMETS TROMPES;" +
-        /* 303 */ "1 CRÉATIF RÉACTIF;" +
-        /* 304 */ "1 MEURENT MENTEUR;" +
-        /* 305 */ "1 GARDERA REGARDA;" +
-        /* 306 */ "1 INVITER VITRINE;" +
-        /* 307 */ "1 INVERSE REVIENS;" +
-        /* 308 */ "1 MINEURE MEUNIER;" +
-        /* 309 */ "1 ENNEMIS MIENNES;" +
-        /* 310 */ "1 LEADERS DEALERS;" +
-        /* 311 */ "1 OLIVIER VOILIER;" +
-        /* 312 */ "1 PRENDRE REPREND;" +
-        /* 313 */ "1 DÉPOSÉS POSSÉDÉ;" +
-        /* 314 */ "1 ARBITRE ABRITER;" +
-        /* 315 */ "1 SENIORS SERIONS;" +
-        /* 316 */ "1 TRAITÉE ATTIRÉE;" +
-        /* 317 */ "1 RÉCOLTE ÉLECTRO;" +
+        /* 300 */ "1 OBTENIR ROBINET;" +
+        /* 301 */ "1 REMONTÉ MONTRÉE;" +
+        /* 302 */ "1 ERREURS SERRURE;" +
+        /* 303 */ "1 CROISER SORCIER;" +
+        /* 304 */ "1 PROMETS TROMPES;" +
+        /* 305 */ "1 MEURENT MENTEUR;" +
+        /* 306 */ "1 GARDERA REGARDA;" +
+        /* 307 */ "1 INVITER VITRINE;" +
+        /* 308 */ "1 INVERSE REVIENS;" +
+        /* 309 */ "1 MINEURE MEUNIER;" +
+        /* 310 */ "1 ENNEMIS MIENNES;" +
+        /* 311 */ "1 LEADERS DEALERS;" +
+        /* 312 */ "1 OLIVIER VOILIER;" +
+        /* 313 */ "1 PRENDRE REPREND;" +
+        /* 314 */ "1 DÉPOSÉS POSSÉDÉ;" +
+        /* 315 */ "1 ARBITRE ABRITER;" +
+        /* 316 */ "1 SENIORS SERIONS;" +
+        /* 317 */ "1 TRAITÉE ATTIRÉE;" +
         /* 318 */ "1 OCTROYE COTOYER;" +
-        /* 319 */ "1 ENTRAVE TAVERNE;" +
-        /* 320 */ "1 ÉTENDUE DÉTENUE;" +
-        /* 321 */ "1 ASSURER RASSURE;" +
-        /* 322 */ "1 AMATEUR MARTEAU;" +
-        /* 323 */ "1 IMPOSER PROMISE;" +
+        /* 319 */ "1 RÉCOLTE ÉLECTRO;" +
+        /* 320 */ "1 ENTRAVE TAVERNE;" +
+        /* 321 */ "1 ÉTENDUE DÉTENUE;" +
+        /* 322 */ "1 ASSURER RASSURE;" +
+        /* 323 */ "1 AMATEUR MARTEAU;" +
         /* 324 */ "1 POUÇONS SOUPÇON;" +
-        /* 325 */ "1 ACHETER HECTARE;" +
-        /* 326 */ "1 AJOUTER RAJOUTE;" +
-        /* 327 */ "1 CAPTURE CAPTEUR;" +
-        /* 328 */ "1 POTAGER PORTAGE;" +
-        /* 329 */ "1 ABONNER BARONNE;" +
-        /* 330 */ "2 MOTIONS MONTOIS;" +
-        /* 331 */ "2 LANGUES LAGUNES;" +
-        /* 332 */ "2 PORTIER PIERROT;" +
-        /* 333 */ "2 CHICANE CANICHE;" +
-        /* 334 */ "2 CANARDS CADRANS CARDANS;" +
-        /* 335 */ "2 PAREILS SPIRALE PALIERS;" +
-        /* 336 */ "2 SALAIRE SALARIE ALAIRES;" +
-        /* 337 */ "2 VIELLES VEILLES;" +
-        /* 338 */ "2 LOUCHES CHELOUS;" +
-        /* 339 */ "2 AFFOLER RAFFOLE;" +
-        /* 340 */ "2 SOUPIRE ROUPIES;" +
+        /* 325 */ "1 IMPOSER PROMISE;" +
+        /* 326 */ "1 ACHETER HECTARE;" +
+        /* 327 */ "1 AJOUTER RAJOUTE;" +
+        /* 328 */ "1 CAPTURE CAPTEUR;" +
+        /* 329 */ "1 POTAGER PORTAGE;" +
+        /* 330 */ "2 LANGUES LAGUNES;" +
+        /* 331 */ "2 PORTIER PIERROT;" +
+        /* 332 */ "2 CHICANE CANICHE;" +
+        /* 333 */ "2 CANARDS CADRANS CARDANS;" +
+        /* 334 */ "2 PAREILS SPIRALE PALIERS;" +
+        /* 335 */ "2 VIELLES VEILLES;" +
+        /* 336 */ "2 LOUCHES CHELOUS;" +
+        /* 337 */ "2 AFFOLER RAFFOLE;" +
+        /* 338 */ "2 SOUPIRE ROUPIES;" +
+        /* 339 */ "2 TROUVER ROUVERT;" +
+        /* 340 */ "2 RIPOSTE POSTIER POTIERS;" +
         /* 341 */ "2 FAÇONNE ENFONÇA;" +
-        /* 342 */ "2 TROUVER ROUVERT;" +
-        /* 343 */ "2 RIPOSTE POSTIER POTIERS;" +
-        /* 344 */ "2 SACOCHE COACHES;" +
-        /* 345 */ "2 GARANTE RAGEANT;" +
-        /* 346 */ "2 REFAIRE REFERAI;" +
-        /* 347 */ "2 CARESSE CESSERA;" +
-        /* 348 */ "2 SENTONS SONNETS;" +
-        /* 349 */ "2 ÉLABORE BORÉALE;" +
-        /* 350 */ "2 DÉCLARE DÉCALER;" +
-        /* 351 */ "2 ASSEOIR OSERAIS;" +
-        /* 352 */ "2 ESSAYEZ ASSEYEZ;" +
-        /* 353 */ "2 FARFELU AFFLUER;" +
-        /* 354 */ "2 LAITIER RELIAIT LIERAIT;" +
-        /* 355 */ "2 DÉTENUS ÉTENDUS;" +
-        /* 356 */ "2 MAINTES MENTAIS MATINES;" +
-        /* 357 */ "2 SERRANT ERRANTS RENTRAS;" +
-        /* 358 */ "2 SUIVONS SOUVINS;" +
-        /* 359 */ "2 TABLIER TRIBALE;" +
-        /* 360 */ "2 CERTAIN CRAINTE CRIANTE;" +
-        /* 361 */ "2 OBTIENS OBSTINE;" +
-        /* 362 */ "2 ROMPAIT IMPORTA TROMPAI;" +
-        /* 363 */ "2 REPASSÉ ÉPARSES SÉPARES ESPÉRAS;" +
-        /* 364 */ "2 TERRAIN RENTRAI;" +
-        /* 365 */ "2 ÉTEINTE TEINTÉE;" +
-        /* 366 */ "2 VENDEUR REVENDU;" +
-        /* 367 */ "2 AMÉNAGE MANAGÉE MÉNAGEA;" +
-        /* 368 */ "2 RÉGALER GALÉRER RÉGLERA;" +
-        /* 369 */ "2 CARNAGE ANCRAGE GARANCE;" +
-        /* 370 */ "2 RÉDUITS ÉRUDITS SURDITÉ DÉTRUIS;" +
-        /* 371 */ "2 LIVRÉES RÉVEILS;" +
-        /* 372 */ "2 MOTIVÉE ÉMOTIVE;" +
-        /* 373 */ "2 RIVALES VIRALES SALIVER;" +
-        /* 374 */ "2 STRESSE TRESSES;" +
-        /* 375 */ "2 ÉVOLUER RÉVOLUE;" +
-        /* 376 */ "2 BESTIAL BALISTE STABILE;" +
-        /* 377 */ "2 RETARDS TRADERS;" +
-        /* 378 */ "2 IVRESSE SERVIES REVISSE;" +
-        /* 379 */ "2 MUNSTER STERNUM;" +
-        /* 380 */ "2 SOIGNER IGNORES;" +
-        /* 381 */ "2 IRAIENT RIAIENT NIERAIT;" +
-        /* 382 */ "2 RECOURS COURSER SOURCER;" +
-        /* 383 */ "2 FLAQUES FLASQUE;" +
-        /* 384 */ "2 POUVOIR POURVOI;" +
-        /* 385 */ "2 RACHETÉ TRACHÉE;" +
-        /* 386 */ "2 ACCUSER ACCRUES;" +
-        /* 387 */ "2 SEVRAGE SERVAGE VERGEAS;" +
-        /* 388 */ "2 RENTRES SERRENT;" +
-        /* 389 */ "2 VERMINE MINERVE;" +
-        /* 390 */ "2 RENNAIS NARINES;" +
-        /* 391 */ "2 STIMULE ULTIMES;" +
-        /* 392 */ "2 BALANCE BANCALE;" +
-        /* 393 */ "2 ÉTRANGE ARGENTÉ GÉRANTE RENÉGAT;" +
-        /* 394 */ "2 MIRADOR DORMIRA MORDRAI;" +
-        /* 395 */ "2 NATIONS SONNAIT;" +
-        /* 396 */ "2 SOLAIRE ROSALIE ISOLERA;" +
-        /* 397 */ "2 RÉSERVE REVERSÉ;" +
-        /* 398 */ "2 GÉNIALE INÉGALE ALIGNÉE;" +
-        /* 399 */ "2 BONSOIR BOIRONS;" +
-        /* 400 */ "2 RANGÉES ENRAGÉS;" +
-        /* 401 */ "2 PENSAIS SAPIENS;" +
-        /* 402 */ "2 MÉNAGES MANGÉES MÉSANGE;" +
-        /* 403 */ "2 BROCOLI BICOLOR BRICOLO;" +
+        /* 342 */ "2 SACOCHE COACHES;" +
+        /* 343 */ "2 GARANTE RAGEANT;" +
+        /* 344 */ "2 REFAIRE REFERAI;" +
+        /* 345 */ "2 CARESSE CESSERA;" +
+        /* 346 */ "2 SENTONS SONNETS;" +
+        /* 347 */ "2 ÉLABORE BORÉALE;" +
+        /* 348 */ "2 DÉCLARE DÉCALER;" +
+        /* 349 */ "2 ASSEOIR OSERAIS;" +
+        /* 350 */ "2 ESSAYEZ ASSEYEZ;" +
+        /* 351 */ "2 FARFELU AFFLUER;" +
+        /* 352 */ "2 LAITIER RELIAIT LIERAIT;" +
+        /* 353 */ "2 DÉTENUS ÉTENDUS;" +
+        /* 354 */ "2 MAINTES MENTAIS MATINES;" +
+        /* 355 */ "2 ÉTABLIS BÉTAILS TALIBÉS;" +
+        /* 356 */ "2 SERRANT ERRANTS RENTRAS;" +
+        /* 357 */ "2 SUIVONS SOUVINS;" +
+        /* 358 */ "2 TABLIER TRIBALE;" +
+        /* 359 */ "2 CERTAIN CRAINTE CRIANTE;" +
+        /* 360 */ "2 OBTIENS OBSTINE;" +
+        /* 361 */ "2 ROMPAIT IMPORTA TROMPAI;" +
+        /* 362 */ "2 REPASSÉ ÉPARSES SÉPARES ESPÉRAS;" +
+        /* 363 */ "2 TERRAIN RENTRAI;" +
+        /* 364 */ "2 ÉTEINTE TEINTÉE;" +
+        /* 365 */ "2 VENDEUR REVENDU;" +
+        /* 366 */ "2 AMÉNAGE MANAGÉE MÉNAGEA;" +
+        /* 367 */ "2 RÉGALER GALÉRER RÉGLERA;" +
+        /* 368 */ "2 CARNAGE ANCRAGE GARANCE;" +
+        /* 369 */ "2 RÉDUITS ÉRUDITS SURDITÉ DÉTRUIS;" +
+        /* 370 */ "2 LIVRÉES RÉVEILS;" +
+        /* 371 */ "2 MOTIVÉE ÉMOTIVE;" +
+        /* 372 */ "2 RIVALES VIRALES SALIVER;" +
+        /* 373 */ "2 STRESSE TRESSES;" +
+        /* 374 */ "2 ÉVOLUER RÉVOLUE;" +
+        /* 375 */ "2 BESTIAL BALISTE STABILE;" +
+        /* 376 */ "2 RETARDS TRADERS;" +
+        /* 377 */ "2 IVRESSE SERVIES REVISSE;" +
+        /* 378 */ "2 MUNSTER STERNUM;" +
+        /* 379 */ "2 SOIGNER IGNORES;" +
+        /* 380 */ "2 IRAIENT RIAIENT NIERAIT;" +
+        /* 381 */ "2 RECOURS COURSER SOURCER;" +
+        /* 382 */ "2 FLAQUES FLASQUE;" +
+        /* 383 */ "2 POUVOIR POURVOI;" +
+        /* 384 */ "2 RACHETÉ TRACHÉE;" +
+        /* 385 */ "2 ACCUSER ACCRUES;" +
+        /* 386 */ "2 SEVRAGE SERVAGE VERGEAS;" +
+        /* 387 */ "2 STIMULE ULTIMES;" +
+        /* 388 */ "2 BALANCE BANCALE;" +
+        /* 389 */ "2 ÉTRANGE ARGENTÉ GÉRANTE RENÉGAT;" +
+        /* 390 */ "2 MIRADOR DORMIRA MORDRAI;" +
+        /* 391 */ "2 NATIONS SONNAIT;" +
+        /* 392 */ "2 SOLAIRE ROSALIE ISOLERA;" +
+        /* 393 */ "2 RÉSERVE REVERSÉ;" +
+        /* 394 */ "2 GÉNIALE INÉGALE ALIGNÉE;" +
+        /* 395 */ "2 BONSOIR BOIRONS;" +
+        /* 396 */ "2 RANGÉES ENRAGÉS;" +
+        /* 397 */ "2 PENSAIS SAPIENS;" +
+        /* 398 */ "2 BROCOLI BICOLOR BRICOLO;" +
+        /* 399 */ "2 CAVITÉS ACTIVÉS;" +
+        /* 400 */ "2 PENSAIT INAPTES PATINES;" +
+        /* 401 */ "2 TIRERAI RETIRAI;" +
+        /* 402 */ "2 RETAPER REPARTE;" +
+        /* 403 */ "2 PARLAIT APLATIR;" +
         /* 404 */ "2 FILTRÂT FLIRTÂT;" +
         /* 405 */ "2 GÂTIONS SOIGNÂT;" +
-        /* 406 */ "2 CAVITÉS ACTIVÉS;" +
-        /* 407 */ "2 PENSAIT INAPTES PATINES;" +
+        /* 406 */ "2 ÉLARGIS RÉGLAIS;" +
+        /* 407 */ "2 DÉSIRER RÉSIDER;" +
         /* 408 */ "2 ATTIRÂT TRAITÂT;" +
-        /* 409 */ "2 TIRERAI RETIRAI;" +
-        /* 410 */ "2 RETAPER REPARTE;" +
+        /* 409 */ "2 PONCHOS POCHONS CHOPONS;" +
+        /* 410 */ "2 VITRAGE GRAVITE;" +
         /* 411 */ "2 LÂCHAIT CHIALÂT;" +
-        /* 412 */ "2 PARLAIT APLATIR;" +
-        /* 413 */ "2 DÉSIRER RÉSIDER;" +
-        /* 414 */ "2 PONCHOS POCHONS CHOPONS;" +
-        /* 415 */ "2 VITRAGE GRAVITE;" +
-        /* 416 */ "2 FUTILES FISTULE SULFITE;" +
-        /* 417 */ "2 OUTRAGE TOUAREG ROUTAGE;" +
-        /* 418 */ "2 CONQUIS COQUINS;" +
-        /* 419 */ "2 ÉPROUVE PROUVÉE;" +
-        /* 420 */ "2 RENDRAI DRAINER;" +
-        /* 421 */ "2 DONNERA ADONNER REDONNA;" +
-        /* 422 */ "2 CHARIOT HARICOT;" +
-        /* 423 */ "2 OUBLIÉS ÉBOULIS ÉBLOUIS;" +
-        /* 424 */ "2 FUSSIEZ FUISSEZ;" +
-        /* 425 */ "2 PORTEUR TORPEUR;" +
-        /* 426 */ "2 MONSTRE MONTRES MENTORS;" +
-        /* 427 */ "2 RESPECT SPECTRE SCEPTRE;" +
-        /* 428 */ "2 VIENDRA ADVENIR VEINARD VENDRAI;" +
-        /* 429 */ "2 FISCALE FACILES CALIFES;" +
-        /* 430 */ "2 TIENDRA RENDAIT DIANTRE TENDRAI;" +
-        /* 431 */ "2 ENTRERA ERRANTE ENTERRA;" +
-        /* 432 */ "2 PARENTS ARPENTS;" +
-        /* 433 */ "2 SUCRÉES CREUSÉS;" +
-        /* 434 */ "2 ITALIEN LITANIE LIAIENT;" +
-        /* 435 */ "2 BLOUSON BOULONS;" +
-        /* 436 */ "2 CASINOS CAISSON;" +
-        /* 437 */ "2 TENTERA TARENTE;" +
-        /* 438 */ "2 DANSAIT AIDANTS;" +
-        /* 439 */ "2 APPORTE PAPOTER;" +
-        /* 440 */ "2 GUIDÉES DÉGUISE;" +
-        /* 441 */ "2 INTRUSE RUSTINE SUINTER;" +
+        /* 412 */ "2 FUTILES FISTULE SULFITE;" +
+        /* 413 */ "2 OUTRAGE TOUAREG ROUTAGE;" +
+        /* 414 */ "2 CONQUIS COQUINS;" +
+        /* 415 */ "2 ÉPROUVE PROUVÉE;" +
+        /* 416 */ "2 RENDRAI DRAINER;" +
+        /* 417 */ "2 DONNERA ADONNER REDONNA;" +
+        /* 418 */ "2 CHARIOT HARICOT;" +
+        /* 419 */ "2 OUBLIÉS ÉBOULIS ÉBLOUIS;" +
+        /* 420 */ "2 FUSSIEZ FUISSEZ;" +
+        /* 421 */ "2 PORTEUR TORPEUR;" +
+        /* 422 */ "2 MONSTRE MONTRES MENTORS;" +
+        /* 423 */ "2 RESPECT SPECTRE SCEPTRE;" +
+        /* 424 */ "2 VIENDRA ADVENIR VEINARD VENDRAI;" +
+        /* 425 */ "2 FISCALE FACILES CALIFES;" +
+        /* 426 */ "2 TIENDRA RENDAIT DIANTRE TENDRAI;" +
+        /* 427 */ "2 ENTRERA ERRANTE ENTERRA;" +
+        /* 428 */ "2 PARENTS ARPENTS;" +
+        /* 429 */ "2 SUCRÉES CREUSÉS;" +
+        /* 430 */ "2 ITALIEN LITANIE LIAIENT;" +
+        /* 431 */ "2 SOULEVÉ ÉVOLUES;" +
+        /* 432 */ "2 BLOUSON BOULONS;" +
+        /* 433 */ "2 CASINOS CAISSON;" +
+        /* 434 */ "2 TENTERA TARENTE;" +
+        /* 435 */ "2 DANSAIT AIDANTS;" +
+        /* 436 */ "2 FASCINÉ FIANCÉS;" +
+        /* 437 */ "2 APPORTE PAPOTER;" +
+        /* 438 */ "2 GUIDÉES DÉGUISE;" +
+        /* 439 */ "2 RÉGIONS IGNORÉS;" +
+        /* 440 */ "2 INTRUSE RUSTINE SUINTER;" +
+        /* 441 */ "2 SACRÉES CARESSÉ ÉCRASES;" +
         /* 442 */ "2 OEUVRAS SAVOURE VOUERAS;" +
-        /* 443 */ "2 SACRÉES CARESSÉ ÉCRASES;" +
-        /* 444 */ "2 LAISSES LIASSES SALISSE;" +
-        /* 445 */ "2 FOURNIE ENFOUIR FOUINER;" +
-        /* 446 */ "2 MÉLODIE DÉMOLIE;" +
-        /* 447 */ "2 PAPIERS APPRISE;" +
-        /* 448 */ "2 RIGOLES GLOIRES;" +
-        /* 449 */ "2 RIGIDES DIRIGES;" +
-        /* 450 */ "2 RELANCÉ ÉLANCER;" +
-        /* 451 */ "2 COURENT CONTEUR ENCOURT;" +
-        /* 452 */ "2 DÉCRITE CRÉDITE ÉDICTER;" +
-        /* 453 */ "2 MONTERA REMONTA MATRONE;" +
-        /* 454 */ "2 ENCOURS NOCEURS CORNUES;" +
-        /* 455 */ "2 PENSERA PERSANE REPENSA;" +
-        /* 456 */ "2 PORTONS PROTONS;" +
-        /* 457 */ "2 PALLIER PAILLER PILLERA;" +
-        /* 458 */ "2 FERIONS FIERONS;" +
-        /* 459 */ "2 ÉQUIPES ÉPIQUES PIQUÉES;" +
-        /* 460 */ "3 RÉSOLUE ROULÉES OURLÉES;" +
-        /* 461 */ "3 BRASIER BRISERA BRAISER;" +
+        /* 443 */ "2 LAISSES LIASSES SALISSE;" +
+        /* 444 */ "2 FOURNIE ENFOUIR FOUINER;" +
+        /* 445 */ "2 MÉLODIE DÉMOLIE;" +
+        /* 446 */ "2 PAPIERS APPRISE;" +
+        /* 447 */ "2 RIGOLES GLOIRES;" +
+        /* 448 */ "2 RIGIDES DIRIGES;" +
+        /* 449 */ "2 RELANCÉ ÉLANCER;" +
+        /* 450 */ "2 COURENT CONTEUR ENCOURT;" +
+        /* 451 */ "2 DÉCRITE CRÉDITE ÉDICTER;" +
+        /* 452 */ "2 MONTERA REMONTA MATRONE;" +
+        /* 453 */ "2 ENCOURS NOCEURS CORNUES;" +
+        /* 454 */ "2 PENSERA PERSANE REPENSA;" +
+        /* 455 */ "2 PORTONS PROTONS;" +
+        /* 456 */ "2 PALLIER PAILLER PILLERA;" +
+        /* 457 */ "2 FERIONS FIERONS;" +
+        /* 458 */ "2 ÉQUIPES ÉPIQUES PIQUÉES;" +
+        /* 459 */ "2 FAISANT ANTIFAS;" +
+        /* 460 */ "3 RÉDIGÉS DIGÉRÉS DÉGRISÉ;" +
+        /* 461 */ "3 RÉSOLUE ROULÉES OURLÉES;" +
         /* 462 */ "3 LÉSIONS ÉLISONS NOLISÉS;" +
         /* 463 */ "3 CAMELOT COMTALE COLMATE;" +
-        /* 464 */ "3 VIRAGES RIVAGES VIAGERS GRAVIES;" +
-        /* 465 */ "3 PALISSE PLAISES LIPASES PILASSE PLIASSE;" +
-        /* 466 */ "3 PARTIEL PLATIER PERLAIT TRIPALE;" +
-        /* 467 */ "3 ASPIRÉE ESPÉRAI PARÉSIE PARIÉES ÉPIERAS;" +
-        /* 468 */ "3 VITRÉES TRÉVISE RÉTIVES VÉRISTE RIVETÉS;" +
-        /* 469 */ "3 ABRUTIE TUBAIRE BUTERAI REBUTAI;" +
-        /* 470 */ "3 DÉMISES DÉISMES DÉMISSE MÉDISES MÉDISSE;" +
-        /* 471 */ "3 TUERIES TIREUSE TRIEUSE RESITUE;" +
-        /* 472 */ "3 TROUÉES OUTRÉES ROUTÉES RÉSOUTE;" +
-        /* 473 */ "3 NAVIRES AVENIRS RAVINES INVERSA;" +
-        /* 474 */ "3 SERVAIS ASSERVI RAVISSE VERSAIS;" +
-        /* 475 */ "3 SENTIRA ENTRAIS TSARINE TRANSIE RIANTES;" +
-        /* 476 */ "3 RESTAIS RATISSE SATIRES TARISSE TISSERA TIRASSE;" +
-        /* 477 */ "3 NIAISER NIERAIS ISARIEN RENIAIS SERINAI;" +
+        /* 464 */ "3 CASSERA CARESSA ARCASSE CASERAS RECASAS;" +
+        /* 465 */ "3 VIRAGES RIVAGES VIAGERS GRAVIES;" +
+        /* 466 */ "3 PALISSE PLAISES LIPASES PILASSE PLIASSE;" +
+        /* 467 */ "3 PARTIEL PLATIER PERLAIT TRIPALE;" +
+        /* 468 */ "3 ASPIRÉE ESPÉRAI PARÉSIE PARIÉES ÉPIERAS;" +
+        /* 469 */ "3 VITRÉES TRÉVISE RÉTIVES VÉRISTE RIVETÉS;" +
+        /* 470 */ "3 ABRUTIE TUBAIRE BUTERAI REBUTAI;" +
+        /* 471 */ "3 DÉMISES DÉISMES DÉMISSE MÉDISES MÉDISSE;" +
+        /* 472 */ "3 TUERIES TIREUSE TRIEUSE RESITUE;" +
+        /* 473 */ "3 TROUÉES OUTRÉES ROUTÉES RÉSOUTE;" +
+        /* 474 */ "3 ASSURES SASSEUR RESSUAS RUASSES RUSASSE;" +
+        /* 475 */ "3 SERVAIS ASSERVI RAVISSE VERSAIS;" +
+        /* 476 */ "3 SENTIRA ENTRAIS TSARINE TRANSIE RIANTES;" +
+        /* 477 */ "3 RESTAIS RATISSE SATIRES TARISSE TISSERA TIRASSE;" +
         /* 478 */ "3 FOULAIT FILOUTA FLOUAIT FLOUTAI LOUFAIT LOUFIAT;" +
         /* 479 */ "3 TROUSSE TOUSSER OESTRUS ROUSTES;" +
         /* 480 */ "3 ENTRAIN RENIANT INTERNA RAINENT;" +
@@ -1465,15 +1465,15 @@ public static partial class LevelsParameters
         /* 503 */ "1 REPARTI PIRATER;" +
         /* 504 */ "1 ÉCOULER ÉCROULE;" +
         /* 505 */ "1 SERVANT VERSANT;" +
-        /* 506 */ "2 FAISANT ANTIFAS;" +
+        /* 506 */ "2 CAILLOT COLLAIT;" +
         /* 507 */ "2 RAMÈNES MÈNERAS;" +
-        /* 508 */ "2 CAILLOT COLLAIT;" +
+        /* 508 */ "2 TAIRAIT ATTIRAI TRAITAI;" +
         /* 509 */ "2 PRÊCHES PÊCHERS;" +
         /* 510 */ "2 TIRÂTES TRIÂTES;" +
-        /* 511 */ "2 TAIRAIT ATTIRAI TRAITAI;" +
-        /* 512 */ "2 GÉNIAUX INÉGAUX;" +
+        /* 511 */ "2 GÉNIAUX INÉGAUX;" +
+        /* 512 */ "2 PARENTE ARPENTE PATERNE;" +
         /* 513 */ "2 LÂCHERA RELÂCHA;" +
-        /* 514 */ "2 PARENTE ARPENTE PATERNE;" +
+        /* 514 */ "2 ABONNER BARONNE;" +
         /* 515 */ "2 LAVERIE RELEVAI;" +
         /* 516 */ "2 ASSOUPI POUSSAI SOUPAIS;" +
         /* 517 */ "2 NUISENT SUNNITE;" +
@@ -1507,531 +1507,531 @@ public static partial class LevelsParameters
         /*   2 */ "1 AQUEDUCS CADUQUES;" +
         /*   3 */ "1 BRÛLEURS BRÛLURES;" +
         /*   4 */ "1 CONCERTS CONCRETS;" +
-        /*   5 */ "1 RÉPONSES ESPÉRONS;" +
-        /*   6 */ "1 RÉVEILLE ÉVEILLER;" +
+        /*   5 */ "1 RENFORCÉ CONFÉRER;" +
+        /*   6 */ "1 COURANTE OUTRANCE;" +
         /*   7 */ "1 INSTALLA SAILLANT;" +
         /*   8 */ "1 ÉCLOSION COLONISÉ;" +
-        /*   9 */ "1 COSMIQUE COMIQUES;" +
-        /*  10 */ "1 ENFERMER RENFERME;" +
+        /*   9 */ "1 ENFERMER RENFERME;" +
+        /*  10 */ "1 CAVALIER CALVAIRE;" +
         /*  11 */ "1 ENTERRÉS RENTRÉES;" +
-        /*  12 */ "2 VALORISE RAVIOLES VOLERAIS;" +
+        /*  12 */ "2 MONTURES SURMONTE MONTEURS;" +
         /*  13 */ "2 PÉRIMÉES MÉPRISÉE;" +
-        /*  14 */ "2 ÉVICTION NOCIVITÉ;" +
-        /*  15 */ "2 MONTURES SURMONTE MONTEURS;" +
-        /*  16 */ "2 REJETAIT JETTERAI;" +
-        /*  17 */ "2 ESTIMENT MINETTES;" +
-        /*  18 */ "3 ASSISTER RATISSES RETISSAS STARISES STRESSAI STRIASSE TARISSES;" +
+        /*  14 */ "2 ALGÉRIEN RÉGALIEN GALÉRIEN;" +
+        /*  15 */ "2 DUREMENT RUDEMENT;" +
+        /*  16 */ "2 ASSERVIR SERVIRAS;" +
+        /*  17 */ "2 DÉTRESSE DÉSERTES;" +
+        /*  18 */ "3 RECUEILS CISELEUR CISELURE;" +
         /*  19 */ "3 ÉGRISANT INTÉGRAS TRANSIGÉ GRANITÉS GRATINÉS;" +
         /*  20 */ "1 CERTAINS CRAINTES;" +
-        /*  21 */ "1 ATTRAPER RATTRAPE;" +
-        /*  22 */ "2 REMERCIE MERCERIE;" +
-        /*  23 */ "2 DÉTRESSE DÉSERTES;" +
-        /*  24 */ "2 TRAITÉES ATTIRÉES;" +
-        /*  25 */ "2 CONQUISE COQUINES CONIQUES;" +
-        /*  26 */ "2 ESSAYENT ASSEYENT;" +
-        /*  27 */ "3 RECUEILS CISELEUR CISELURE;" +
+        /*  21 */ "1 TRAITANT ATTIRANT;" +
+        /*  22 */ "2 CONQUISE COQUINES CONIQUES;" +
+        /*  23 */ "2 INVITERA VIRAIENT;" +
+        /*  24 */ "2 ESSAYENT ASSEYENT;" +
+        /*  25 */ "2 ESTOMPER EMPORTES;" +
+        /*  26 */ "2 ADRESSER REDRESSA DRESSERA;" +
+        /*  27 */ "3 DISPERSÉ PRÉSIDES DÉPRISES DÉPRISSE PRÉDISES PRÉDISSE;" +
         /*  28 */ "3 ÉRIGEANT GÉRAIENT GRATINÉE ÉGRENAIT;" +
         /*  29 */ "3 ALICANTE LAITANCE CALAIENT;" +
-        /*  30 */ "1 TRAITANT ATTIRANT;" +
+        /*  30 */ "1 ALLONGER RALLONGE;" +
         /*  31 */ "1 DÉPOSÉES POSSÉDÉE;" +
-        /*  32 */ "2 ÉTEINTES TEINTÉES;" +
-        /*  33 */ "2 DRAINAGE AGRANDIE;" +
-        /*  34 */ "2 MATÉRIAU AMIRAUTÉ;" +
+        /*  32 */ "2 RETIRAIT TIRERAIT;" +
+        /*  33 */ "2 COMMISES COMMISSE;" +
+        /*  34 */ "2 INSISTEZ TINSSIEZ;" +
         /*  35 */ "2 VÉRACITÉ RÉACTIVÉ;" +
-        /*  36 */ "2 ADRESSER REDRESSA DRESSERA;" +
-        /*  37 */ "3 RAPATRIE PARERAIT PIRATERA;" +
-        /*  38 */ "3 RAMASSES ARMASSES MASSERAS;" +
-        /*  39 */ "3 ÉTRANGES ARGENTÉS RENÉGATS GÉRANTES;" +
-        /*  40 */ "1 RENFORCÉ CONFÉRER;" +
-        /*  41 */ "1 COIFFURE COIFFEUR;" +
-        /*  42 */ "1 EMPORTER REMPORTE;" +
-        /*  43 */ "2 RETIRAIT TIRERAIT;" +
-        /*  44 */ "2 TRIBALES TABLIERS;" +
-        /*  45 */ "2 EXPLOSER EXPLORES;" +
-        /*  46 */ "2 MATINALE ALIMENTA;" +
-        /*  47 */ "2 PAROISSE PASSOIRE POSERAIS;" +
-        /*  48 */ "3 DOUBLERA REDOUBLA BALOURDE LOUBARDE;" +
-        /*  49 */ "3 FARFELUE AFFLEURE EFFLEURA;" +
-        /*  50 */ "1 ASSOCIÉS ÉCOSSAIS;" +
-        /*  51 */ "1 DIVERSES DESSERVI;" +
-        /*  52 */ "2 ALSACIEN CANALISE;" +
-        /*  53 */ "2 PÊCHEURS SURPÊCHE;" +
-        /*  54 */ "2 RETIRENT RETENTIR;" +
-        /*  55 */ "2 EXISTERA EXTASIER EXTRAIES;" +
-        /*  56 */ "2 GRAVURES GRAVEURS;" +
-        /*  57 */ "2 CARESSES CESSERAS;" +
-        /*  58 */ "3 VALENTIN LEVANTIN NIVELANT;" +
-        /*  59 */ "3 ASTÉRIES RATISSÉE ATRÉSIES ITÉRASSE RÉTAISES STARISÉE SÉTAIRES;" +
-        /*  60 */ "1 STUPIDES DISPUTES;" +
-        /*  61 */ "1 SOUDAINE SAOUDIEN;" +
+        /*  36 */ "2 VAPORISE PAVOISER OVIPARES;" +
+        /*  37 */ "3 ESTROPIÉ PÉRIOSTE PÉTOIRES POÉTISER RIPOSTÉE;" +
+        /*  38 */ "3 RAPATRIE PARERAIT PIRATERA;" +
+        /*  39 */ "3 RAMASSES ARMASSES MASSERAS;" +
+        /*  40 */ "1 COIFFURE COIFFEUR;" +
+        /*  41 */ "1 EMPORTER REMPORTE;" +
+        /*  42 */ "1 CONJOINT JONCTION;" +
+        /*  43 */ "2 MATINALE ALIMENTA;" +
+        /*  44 */ "2 PAROISSE PASSOIRE POSERAIS;" +
+        /*  45 */ "2 DOUBLURE DOUBLEUR;" +
+        /*  46 */ "2 PORTANTE TAPERONT;" +
+        /*  47 */ "2 MIRADORS DORMIRAS MORDRAIS;" +
+        /*  48 */ "3 ÉTRANGES ARGENTÉS RENÉGATS GÉRANTES;" +
+        /*  49 */ "3 ASPIRERA PARERAIS PARIERAS;" +
+        /*  50 */ "1 SOUDAINE SAOUDIEN;" +
+        /*  51 */ "1 DÉSIRAIT RÉSIDAIT;" +
+        /*  52 */ "2 EXISTERA EXTASIER EXTRAIES;" +
+        /*  53 */ "2 BÊTEMENT EMBÊTENT;" +
+        /*  54 */ "2 POIGNÉES ÉPIGONES PIÉGEONS;" +
+        /*  55 */ "2 ROUMAINS NAMUROIS MARSOUIN;" +
+        /*  56 */ "2 CARESSES CESSERAS;" +
+        /*  57 */ "2 MONNAIES ONANISME AMENIONS;" +
+        /*  58 */ "3 FARFELUE AFFLEURE EFFLEURA;" +
+        /*  59 */ "3 VALENTIN LEVANTIN NIVELANT;" +
+        /*  60 */ "1 GISEMENT MEETINGS;" +
+        /*  61 */ "1 SCOLAIRE CALORIES;" +
         /*  62 */ "1 ENSEIGNÉ ENNEIGÉS;" +
-        /*  63 */ "2 MONNAIES ONANISME AMENIONS;" +
-        /*  64 */ "2 SERVANTE ENTRAVES TAVERNES;" +
-        /*  65 */ "2 PASTICHE PISTACHE;" +
-        /*  66 */ "2 TROUVERA RETROUVA;" +
-        /*  67 */ "2 CONSENTI CONTIENS CENTIONS;" +
-        /*  68 */ "2 ITALIENS LISAIENT;" +
-        /*  69 */ "2 ESCOMPTÉ COMPTÉES;" +
-        /*  70 */ "2 REMONTEZ MONTEREZ;" +
-        /*  71 */ "2 DÉCORENT CÉDERONT;" +
-        /*  72 */ "2 CHASSEUR CHAUSSER;" +
-        /*  73 */ "2 NOTAIRES NOTERAIS;" +
-        /*  74 */ "2 FLEURIES FRILEUSE;" +
-        /*  75 */ "2 PORTEREZ REPORTEZ;" +
-        /*  76 */ "3 MASSACRA MASCARAS MACASSAR;" +
-        /*  77 */ "3 PAIERONT ATROPINE POINTERA PIANOTER;" +
+        /*  63 */ "2 ASSUMERA AMUSERAS;" +
+        /*  64 */ "2 FAMILIER FILMERAI;" +
+        /*  65 */ "2 RESTANTE TENTERAS;" +
+        /*  66 */ "2 SERVANTE ENTRAVES TAVERNES;" +
+        /*  67 */ "2 TROUVERA RETROUVA;" +
+        /*  68 */ "2 CONSENTI CONTIENS CENTIONS;" +
+        /*  69 */ "2 DÉPISTER TRÉPIEDS PRÉDITES;" +
+        /*  70 */ "2 PENSERAS PERSANES REPENSAS;" +
+        /*  71 */ "2 APPRISES APPRISSE;" +
+        /*  72 */ "2 NOTAIRES NOTERAIS;" +
+        /*  73 */ "2 FLEURIES FRILEUSE;" +
+        /*  74 */ "2 RELATENT ALERTENT;" +
+        /*  75 */ "2 REPASSER PARESSER PRESSERA;" +
+        /*  76 */ "3 ASTÉRIES RATISSÉE ATRÉSIES ITÉRASSE RÉTAISES STARISÉE SÉTAIRES;" +
+        /*  77 */ "3 MASSACRA MASCARAS MACASSAR;" +
         /*  78 */ "3 ANGUILLE GAULLIEN LINGUALE;" +
         /*  79 */ "3 ESPÈRENT TERPÈNES PESÈRENT;" +
-        /*  80 */ "1 SEIGNEUR SERINGUE;" +
-        /*  81 */ "1 DÉSIRAIT RÉSIDAIT;" +
-        /*  82 */ "1 GISEMENT MEETINGS;" +
-        /*  83 */ "2 EMPARANT RAMPANTE;" +
-        /*  84 */ "2 MOTORISÉ MOROSITÉ;" +
-        /*  85 */ "2 RENTRAIT RETIRANT TARTINER;" +
-        /*  86 */ "2 DEMEURÉS DÉMESURE;" +
-        /*  87 */ "2 POUSSERA REPOUSSA SOUPERAS;" +
-        /*  88 */ "2 ESSAYONS ASSEYONS NOYASSES;" +
-        /*  89 */ "2 TOUAREGS OUTRAGES;" +
-        /*  90 */ "2 TROUILLE OUTILLER TOUILLER;" +
-        /*  91 */ "2 FAISEURS REFUSAIS;" +
-        /*  92 */ "2 ÉTREINTE ENTÉRITE;" +
-        /*  93 */ "2 RÉCENTES CENTRÉES;" +
+        /*  80 */ "1 DEVAIENT DEVENAIT;" +
+        /*  81 */ "1 ÉPISODES DISPOSÉE;" +
+        /*  82 */ "1 RELATION ORIENTAL;" +
+        /*  83 */ "2 ENDROITS NORDISTE;" +
+        /*  84 */ "2 ÉCRASENT ENCASTRÉ ENCARTÉS;" +
+        /*  85 */ "2 FUSSIONS FUISSONS;" +
+        /*  86 */ "2 NOCTURNE RECONNUT;" +
+        /*  87 */ "2 RENTRAIT RETIRANT TARTINER;" +
+        /*  88 */ "2 SEMBLAIT TIMBALES;" +
+        /*  89 */ "2 POTASSER POSTERAS PORTASSE;" +
+        /*  90 */ "2 POUSSERA REPOUSSA SOUPERAS;" +
+        /*  91 */ "2 ESSAYONS ASSEYONS NOYASSES;" +
+        /*  92 */ "2 TROUILLE OUTILLER TOUILLER;" +
+        /*  93 */ "2 PILLAGES GASPILLE;" +
         /*  94 */ "2 BLASÂMES BLÂMASSE SABLÂMES;" +
-        /*  95 */ "2 QUESTION TONIQUES;" +
-        /*  96 */ "3 DIARISTE DISTRAIE REDISAIT;" +
-        /*  97 */ "3 GARANTIE RANGEAIT GARAIENT NAGERAIT;" +
-        /*  98 */ "3 RANGERAI ARGANIER AGRARIEN;" +
-        /*  99 */ "3 RANGEAIS SAIGNERA AGRAINES ANGARIES GAINERAS GANSERAI NAGERAIS;" +
-        /* 100 */ "1 DÉMONTRE DÉMONTER;" +
-        /* 101 */ "1 ÉPISODES DISPOSÉE;" +
-        /* 102 */ "1 RELATION ORIENTAL;" +
-        /* 103 */ "1 BARRAGES BAGARRES;" +
-        /* 104 */ "1 COMPTAIS COMPATIS;" +
-        /* 105 */ "1 RESSENTI SENTIERS;" +
-        /* 106 */ "1 CONDUITS DISCOUNT;" +
-        /* 107 */ "1 RELIGION ORIGINEL;" +
-        /* 108 */ "1 TRAITENT ATTIRENT;" +
-        /* 109 */ "1 LECTEURS LECTURES;" +
-        /* 110 */ "1 RETOURNA TOURNERA;" +
+        /*  95 */ "2 ANGLAISE LANGEAIS LAINAGES;" +
+        /*  96 */ "3 INVERSER VERRINES VERNIERS;" +
+        /*  97 */ "3 DIARISTE DISTRAIE REDISAIT;" +
+        /*  98 */ "3 ERRANTES ENTRERAS ARRENTES ENTERRAS RENTERAS;" +
+        /*  99 */ "3 PASSERAS PARASSES PARESSAS PARSASSE REPASSAS;" +
+        /* 100 */ "1 BARRAGES BAGARRES;" +
+        /* 101 */ "1 COMPTAIS COMPATIS;" +
+        /* 102 */ "1 RESSENTI SENTIERS;" +
+        /* 103 */ "1 SIGNALER SANGLIER;" +
+        /* 104 */ "1 TRAITAIT ATTIRAIT;" +
+        /* 105 */ "1 LECTEURS LECTURES;" +
+        /* 106 */ "1 MENTALES SALEMENT;" +
+        /* 107 */ "1 ARMATEUR ARMATURE;" +
+        /* 108 */ "1 CHANGERA ARCHANGE;" +
+        /* 109 */ "1 HARICOTS CHARIOTS;" +
+        /* 110 */ "1 SALAIRES LAISSERA;" +
         /* 111 */ "2 CRITIQUE CITRIQUE;" +
-        /* 112 */ "2 SECOURIR CROISEUR COURSIER;" +
-        /* 113 */ "2 MANAGERS MANGERAS;" +
+        /* 112 */ "2 ARRIVÉES RÉVISERA RÉSERVAI;" +
+        /* 113 */ "2 SECOURIR CROISEUR COURSIER;" +
         /* 114 */ "2 TENSIONS SENTIONS;" +
-        /* 115 */ "2 ORGANISE AGONISER SOIGNERA;" +
-        /* 116 */ "2 RALENTIS LATRINES RELISANT;" +
-        /* 117 */ "2 ÉCHANGES CHANGÉES;" +
-        /* 118 */ "2 GROUPIES PIROGUES;" +
-        /* 119 */ "2 REPRISES RESPIRES;" +
-        /* 120 */ "2 MARTIENS MINARETS MENTIRAS;" +
-        /* 121 */ "2 ANGOISSE SONGEAIS;" +
-        /* 122 */ "2 CARAVANE AVANCERA;" +
-        /* 123 */ "2 RENVERSA ENVERRAS;" +
-        /* 124 */ "2 CHAUFFÉE ÉCHAUFFE;" +
-        /* 125 */ "2 RETIRIEZ TIRERIEZ;" +
-        /* 126 */ "2 VIOLÂTES VOILÂTES;" +
-        /* 127 */ "2 SENSIBLE LESBIENS;" +
-        /* 128 */ "2 FILIALES FAILLIES;" +
-        /* 129 */ "2 SERAIENT RETENAIS;" +
-        /* 130 */ "2 PROMISES PROMISSE ROMPISSE;" +
-        /* 131 */ "2 MANIÈRES MÈNERAIS;" +
-        /* 132 */ "2 TERMINEZ MENTIREZ;" +
-        /* 133 */ "2 LIMITAIT MILITAIT;" +
-        /* 134 */ "2 COMPARES COMPARSE;" +
-        /* 135 */ "2 AGISSENT TIGNASSE;" +
-        /* 136 */ "2 TRAITONS SIROTANT ATTIRONS;" +
-        /* 137 */ "2 VERSIONS SERVIONS;" +
-        /* 138 */ "2 POINTUES POUTINES;" +
-        /* 139 */ "2 CERTIFIE RECTIFIE;" +
-        /* 140 */ "2 INVERSES REVINSSE;" +
-        /* 141 */ "2 RECTEURS RECRUTES;" +
-        /* 142 */ "2 CORSAIRE CROISERA;" +
-        /* 143 */ "2 SPÉCULER SÉPULCRE;" +
-        /* 144 */ "2 NOISETTE NETTOIES;" +
-        /* 145 */ "2 VEILLANT VAILLENT;" +
-        /* 146 */ "2 POURRIES SOUPIRER;" +
-        /* 147 */ "2 POURCENT PONCTUER;" +
-        /* 148 */ "2 ÉDITIONS SÉDITION;" +
-        /* 149 */ "2 PEINTRES REPENTIS REPEINTS;" +
-        /* 150 */ "2 RECHANGE GRENACHE;" +
-        /* 151 */ "2 REDOUBLÉ DÉBOULER;" +
-        /* 152 */ "2 ÉGALISER ÉLARGIES;" +
-        /* 153 */ "2 NAISSIEZ NIASSIEZ;" +
-        /* 154 */ "2 PEINARDS PEINDRAS PENDRAIS;" +
-        /* 155 */ "2 IMPROPRE OPPRIMER;" +
-        /* 156 */ "3 FASCINÉE FIANCÉES CAFÉINES;" +
-        /* 157 */ "3 CANOTIER TOARCIEN CONTERAI;" +
-        /* 158 */ "3 ABRUTIES BUSERAIT BUTERAIS REBUTAIS RETUBAIS TUBAIRES TUBERAIS;" +
-        /* 159 */ "3 SAURIENS SAUNIERS NAISSEUR RUINASSE;" +
+        /* 115 */ "2 VIENNOIS VISIONNE ENVIIONS;" +
+        /* 116 */ "2 AISÉMENT MATINÉES ÉTAMINES;" +
+        /* 117 */ "2 ORGANISE AGONISER SOIGNERA;" +
+        /* 118 */ "2 RALENTIS LATRINES RELISANT;" +
+        /* 119 */ "2 TRAITERA ATTIRERA RATERAIT;" +
+        /* 120 */ "2 TERRIENS RENTIERS TERRINES;" +
+        /* 121 */ "2 CONSPIRE PORCINES PERCIONS;" +
+        /* 122 */ "2 REPRISES RESPIRES;" +
+        /* 123 */ "2 MARTIENS MINARETS MENTIRAS;" +
+        /* 124 */ "2 MATRONES MONTERAS MATERONS;" +
+        /* 125 */ "2 ANGOISSE SONGEAIS;" +
+        /* 126 */ "2 AMUSÂTES SAUTÂMES;" +
+        /* 127 */ "2 RENVERSA ENVERRAS;" +
+        /* 128 */ "2 RETIRIEZ TIRERIEZ;" +
+        /* 129 */ "2 FILIALES FAILLIES;" +
+        /* 130 */ "2 GARDIENS GRANDIES;" +
+        /* 131 */ "2 LÈVERONT VOLÈRENT;" +
+        /* 132 */ "2 PROMISES PROMISSE ROMPISSE;" +
+        /* 133 */ "2 TACTIQUE ACQUITTE;" +
+        /* 134 */ "2 INTERNAT INTRANET;" +
+        /* 135 */ "2 GYMNASTE SYNTAGME;" +
+        /* 136 */ "2 AGISSENT TIGNASSE;" +
+        /* 137 */ "2 TRAITONS SIROTANT ATTIRONS;" +
+        /* 138 */ "2 HABILLER RHABILLE;" +
+        /* 139 */ "2 VERSIONS SERVIONS;" +
+        /* 140 */ "2 VIOLETTE VOILETTE OLIVETTE;" +
+        /* 141 */ "2 DIRAIENT TIENDRAI;" +
+        /* 142 */ "2 PLAINTES PLAISENT PLATINES;" +
+        /* 143 */ "2 VEILLANT VAILLENT;" +
+        /* 144 */ "2 PASSEURS SURPASSE PARUSSES;" +
+        /* 145 */ "2 POURCENT PONCTUER;" +
+        /* 146 */ "2 PEINTRES REPENTIS REPEINTS;" +
+        /* 147 */ "2 NAISSIEZ NIASSIEZ;" +
+        /* 148 */ "2 PEINARDS PEINDRAS PENDRAIS;" +
+        /* 149 */ "2 APPAREIL RAPPELAI;" +
+        /* 150 */ "2 CRIAIENT INCITERA;" +
+        /* 151 */ "2 ESPÉRANT SÉPARENT PRÉSENTA;" +
+        /* 152 */ "2 IVRESSES REVISSES SERVISSE;" +
+        /* 153 */ "2 ARROSENT RASERONT RATERONS;" +
+        /* 154 */ "2 RÉSIDANT DÉSIRANT SIDÉRANT;" +
+        /* 155 */ "2 SALADIER RADIALES;" +
+        /* 156 */ "3 RANGERAI ARGANIER AGRARIEN;" +
+        /* 157 */ "3 MENTIRAI TERMINAI MINERAIT RIMAIENT;" +
+        /* 158 */ "3 CANOTIER TOARCIEN CONTERAI;" +
+        /* 159 */ "3 AFFIRMER AFFERMIR RAFFERMI;" +
         /* 160 */ "3 RIPOSTER PORTIERS PIERROTS;" +
-        /* 161 */ "3 RETRACEZ CARTEREZ TRACEREZ;" +
-        /* 162 */ "3 POSTICHE POTICHES CHIPOTES;" +
-        /* 163 */ "3 CUISINER INCISURE INCISEUR INCURIES;" +
-        /* 164 */ "3 RAMENAIS MARNAISE AMARINES AMINERAS ANIMERAS MANIERAS REMANIAS;" +
-        /* 165 */ "3 SOLAIRES ISOLERAS ORALISES ROSALIES SOLARISE;" +
-        /* 166 */ "3 VÉRONAIS VÉRAISON AVÉRIONS RÉNOVAIS;" +
-        /* 167 */ "3 AVALISER LAVERAIS RELAVAIS SALIVERA VALISERA VALSERAI;" +
-        /* 168 */ "3 AGRAIRES GARERAIS RAGERAIS;" +
-        /* 169 */ "3 SABORDER ADSORBER BORDERAS BRODERAS;" +
-        /* 170 */ "1 SINISTRE INSISTER;" +
+        /* 161 */ "3 GÉRERAIS GRÉERAIS GRÉSERAI REGRÉAIS ÉGRISERA ÉRIGERAS;" +
+        /* 162 */ "3 RETRACEZ CARTEREZ TRACEREZ;" +
+        /* 163 */ "3 BRUTALES TABLEURS BALUSTRE;" +
+        /* 164 */ "3 POSTICHE POTICHES CHIPOTES;" +
+        /* 165 */ "3 AIMANTES AMANITES ENTAMAIS MAINATES AMIANTES;" +
+        /* 166 */ "3 AVALISER LAVERAIS RELAVAIS SALIVERA VALISERA VALSERAI;" +
+        /* 167 */ "3 AGRAIRES GARERAIS RAGERAIS;" +
+        /* 168 */ "3 PALMIERS PRIMALES EMPLIRAS REMPILAS;" +
+        /* 169 */ "3 PÉDIATRE DÉPARTIE DÉPATRIE DÉPITERA ÉPERDAIT ÉTRIPADE;" +
+        /* 170 */ "1 RÉSIDENT DÉSIRENT;" +
         /* 171 */ "1 ENSEIGNE ENNEIGES;" +
-        /* 172 */ "1 ÉTENDAIT DÉTENAIT;" +
-        /* 173 */ "1 CHARMANT MARCHANT;" +
-        /* 174 */ "1 CRÉATIFS RÉACTIFS;" +
-        /* 175 */ "1 TOURNÉES ENTOURÉS;" +
-        /* 176 */ "1 PUREMENT EMPRUNTE;" +
-        /* 177 */ "1 CAPTEURS CAPTURES;" +
+        /* 172 */ "1 MASSACRE SARCASME;" +
+        /* 173 */ "1 DÉCEVOIR DIVORCÉE;" +
+        /* 174 */ "1 PUREMENT EMPRUNTE;" +
+        /* 175 */ "1 CAPTEURS CAPTURES;" +
+        /* 176 */ "1 OLIVIERS VOILIERS;" +
+        /* 177 */ "1 INSTANCE CANTINES;" +
         /* 178 */ "1 RETOURNE ENTOURER;" +
-        /* 179 */ "1 ATTACHER RATTACHE;" +
-        /* 180 */ "1 PASSERAI PARAISSE;" +
-        /* 181 */ "1 DÉTRUITS DÉTRITUS;" +
-        /* 182 */ "2 VIOLÂMES VOILÂMES;" +
-        /* 183 */ "2 OFFRANDE EFFONDRA;" +
-        /* 184 */ "2 LIMITÉES ÉLITISME;" +
-        /* 185 */ "2 CRIAIENT INCITERA;" +
-        /* 186 */ "2 COLONIES COLONISE;" +
-        /* 187 */ "2 VISERAIT VISITERA;" +
-        /* 188 */ "2 REMPORTA TROMPERA;" +
-        /* 189 */ "2 MAROCAIN MACARONI;" +
-        /* 190 */ "2 VENDIONS DEVINONS;" +
-        /* 191 */ "2 ARROSENT RASERONT RATERONS;" +
-        /* 192 */ "2 SALADIER RADIALES;" +
-        /* 193 */ "2 CARAPACE ACCAPARE;" +
-        /* 194 */ "2 VOLTAIRE VOLERAIT;" +
-        /* 195 */ "2 ESSAYAIS ASSEYAIS;" +
-        /* 196 */ "2 ASSIGNER SIGNERAS;" +
-        /* 197 */ "2 VALAIENT LAVAIENT;" +
-        /* 198 */ "2 LÂCHERAS RELÂCHAS;" +
-        /* 199 */ "2 MESSIDOR DORMISSE MORDISSE;" +
-        /* 200 */ "2 TERMINER REMIRENT;" +
-        /* 201 */ "2 CONSERVE RECEVONS CONVERSE;" +
-        /* 202 */ "2 ESSAYAIT ASSEYAIT;" +
-        /* 203 */ "2 ARTISTES TSARISTE;" +
-        /* 204 */ "2 REDEVENU REVENDUE;" +
-        /* 205 */ "2 CROISENT CITERONS;" +
-        /* 206 */ "2 SERVIRAI VIRERAIS;" +
-        /* 207 */ "2 ROMAINES MORAINES AIMERONS;" +
-        /* 208 */ "2 DESTINÉS DENSITÉS;" +
-        /* 209 */ "2 ENTAILLE TENAILLE;" +
-        /* 210 */ "2 CATHARES RACHETAS;" +
-        /* 211 */ "2 LITTORAL TORTILLA;" +
-        /* 212 */ "2 ASSUMANT AMUSANTS;" +
-        /* 213 */ "2 RAPATRIÉ RÉPARAIT;" +
-        /* 214 */ "2 PARENTAL PARLANTE PLANTERA;" +
-        /* 215 */ "2 CERTIFIÉ RECTIFIÉ;" +
+        /* 179 */ "1 RELATIVE RELEVAIT;" +
+        /* 180 */ "1 VOYAIENT ENVOYAIT;" +
+        /* 181 */ "1 INVESTIR VITRINES;" +
+        /* 182 */ "2 LÂCHERAS RELÂCHAS;" +
+        /* 183 */ "2 ENCLAVES VALENCES;" +
+        /* 184 */ "2 VOLTAIRE VOLERAIT;" +
+        /* 185 */ "2 PANCARTE PARTANCE;" +
+        /* 186 */ "2 ASSIGNER SIGNERAS;" +
+        /* 187 */ "2 TRANCHES CHANTRES;" +
+        /* 188 */ "2 MESSIDOR DORMISSE MORDISSE;" +
+        /* 189 */ "2 TERMINER REMIRENT;" +
+        /* 190 */ "2 CONSERVE RECEVONS CONVERSE;" +
+        /* 191 */ "2 ÉTANCHES CHANTÉES ENTACHÉS;" +
+        /* 192 */ "2 ATOMISER AMORTIES MORTAISE;" +
+        /* 193 */ "2 TOURNURE TOURNEUR;" +
+        /* 194 */ "2 ANDÉSITE DÉTENAIS ÉTENDAIS;" +
+        /* 195 */ "2 DESTINER DENTIERS REDISENT;" +
+        /* 196 */ "2 ROUTIERS SOUTIRER;" +
+        /* 197 */ "2 CAISSONS CASSIONS;" +
+        /* 198 */ "2 MONTÂMES NOMMÂTES;" +
+        /* 199 */ "2 CROISENT CITERONS;" +
+        /* 200 */ "2 CRÉATEUR CRÉATURE RÉACTEUR;" +
+        /* 201 */ "2 GOBELINS IGNOBLES;" +
+        /* 202 */ "2 NOIRCEUR NOURRICE ENCOURIR;" +
+        /* 203 */ "2 LAITIERS LISTERIA RELISAIT;" +
+        /* 204 */ "2 ROMAINES MORAINES AIMERONS;" +
+        /* 205 */ "2 NUIRIONS RUINIONS UNIRIONS;" +
+        /* 206 */ "2 CREUSAIT AUTRICES SURICATE;" +
+        /* 207 */ "2 REGARDEZ GARDEREZ;" +
+        /* 208 */ "2 NOVATEUR OEUVRANT OUVRANTE;" +
+        /* 209 */ "2 ALLIANCE CANAILLE ALCALINE;" +
+        /* 210 */ "2 PARENTAL PARLANTE PLANTERA;" +
+        /* 211 */ "2 EMPREINT PIMENTER EMPIRENT;" +
+        /* 212 */ "2 RETIRONS TIRERONS;" +
+        /* 213 */ "2 TRIBUNES TURBINES SUBIRENT;" +
+        /* 214 */ "2 POSERONS REPOSONS;" +
+        /* 215 */ "2 CHASSÉES ÉCHASSES SÉCHASSE;" +
         /* 216 */ "2 PRÉDÎMES DÉPRÎMES;" +
-        /* 217 */ "2 EMPREINT PIMENTER EMPIRENT;" +
-        /* 218 */ "2 EMPARENT PAREMENT;" +
-        /* 219 */ "2 DÉCROCHE DÉCOCHER;" +
-        /* 220 */ "2 TRIBUNES TURBINES SUBIRENT;" +
-        /* 221 */ "2 POSERONS REPOSONS;" +
-        /* 222 */ "2 ROBINETS OBSTINER;" +
-        /* 223 */ "2 ASPERGES PRESSAGE;" +
-        /* 224 */ "2 BAISSENT ABSTIENS BASSINET;" +
-        /* 225 */ "2 PLEURANT PLANTEUR;" +
-        /* 226 */ "2 MÉDICALE DÉCIMALE;" +
-        /* 227 */ "2 RONDEURS DURERONS;" +
-        /* 228 */ "2 VASELINE ENLEVAIS;" +
-        /* 229 */ "2 VENDEURS REVENDUS;" +
-        /* 230 */ "2 INTERNET INTENTER;" +
-        /* 231 */ "2 CENSEURS CENSURES;" +
-        /* 232 */ "2 PERMISES EMPRISES PERMISSE;" +
-        /* 233 */ "2 DEVINSSE VENDISSE;" +
+        /* 217 */ "2 MÉLODIES DÉMOLIES MODÉLISE;" +
+        /* 218 */ "2 CERTAINE NECTAIRE CENTERAI;" +
+        /* 219 */ "2 ROBINETS OBSTINER;" +
+        /* 220 */ "2 PLAISANT PALATINS PLANTAIS;" +
+        /* 221 */ "2 TERRASSE RESTERAS;" +
+        /* 222 */ "2 BAISSENT ABSTIENS BASSINET;" +
+        /* 223 */ "2 SOIGNÉES GÉNOISES SIÉGEONS;" +
+        /* 224 */ "2 SOURIRES SURSEOIR;" +
+        /* 225 */ "2 ABAISSER RABAISSE BAISSERA;" +
+        /* 226 */ "2 ÉTEINDRA ÉTENDRAI;" +
+        /* 227 */ "2 ENFREINT FREINENT;" +
+        /* 228 */ "2 PARLIONS PLAIRONS;" +
+        /* 229 */ "2 TRAITAIS ATTIRAIS;" +
+        /* 230 */ "2 VASELINE ENLEVAIS;" +
+        /* 231 */ "2 PERMISES EMPRISES PERMISSE;" +
+        /* 232 */ "2 DEVINSSE VENDISSE;" +
+        /* 233 */ "2 SURPRISE PRISEURS;" +
         /* 234 */ "3 POLARITÉ PÉTROLAI;" +
-        /* 235 */ "3 DÉPLAISE PLÉIADES LAPIDÉES PLAIDÉES;" +
-        /* 236 */ "3 TARTINES NITRATES TRANSITE ASTREINT;" +
-        /* 237 */ "3 URINAIRE RUINERAI URINERAI;" +
-        /* 238 */ "3 ESCARPIN CAPRINES CARPIENS PINCERAS;" +
-        /* 239 */ "3 RAMENIEZ AMINEREZ ANIMEREZ MANIEREZ REMANIEZ;" +
-        /* 240 */ "3 CRIERONT TRICORNE CIRERONT;" +
-        /* 241 */ "3 RASCASSE CASSERAS ARCASSES CARESSAS SACRASSE;" +
-        /* 242 */ "3 DONNERAI INONDERA REDONNAI;" +
-        /* 243 */ "3 SIGNALÉE GÉNIALES ALIGNÉES INÉGALES;" +
-        /* 244 */ "3 ARTIFICE RECTIFIA CERTIFIA;" +
-        /* 245 */ "3 CASERNES ENCRASSE CERNASSE RECENSAS;" +
-        /* 246 */ "3 ABORDÉES SABORDÉE ADSORBÉE OBSÉDERA;" +
-        /* 247 */ "3 RELATANT ALERTANT ALTERNAT;" +
-        /* 248 */ "3 RIPAILLE PIAILLER PILLERAI;" +
+        /* 235 */ "3 INSTAURE TAURINES ASTURIEN RUSAIENT;" +
+        /* 236 */ "3 URINAIRE RUINERAI URINERAI;" +
+        /* 237 */ "3 ESCARPIN CAPRINES CARPIENS PINCERAS;" +
+        /* 238 */ "3 RAMENIEZ AMINEREZ ANIMEREZ MANIEREZ REMANIEZ;" +
+        /* 239 */ "3 CRIERONT TRICORNE CIRERONT;" +
+        /* 240 */ "3 DONNERAI INONDERA REDONNAI;" +
+        /* 241 */ "3 SIGNALÉE GÉNIALES ALIGNÉES INÉGALES;" +
+        /* 242 */ "3 ARTIFICE RECTIFIA CERTIFIA;" +
+        /* 243 */ "3 ABORDÉES SABORDÉE ADSORBÉE OBSÉDERA;" +
+        /* 244 */ "3 REPLIONS PLIERONS PERLIONS PILERONS PROLINES;" +
+        /* 245 */ "3 REPOSANT PONTERAS RETAPONS SAPERONT TAPERONS;" +
+        /* 246 */ "3 RELATANT ALERTANT ALTERNAT;" +
+        /* 247 */ "3 RIPAILLE PIAILLER PILLERAI;" +
+        /* 248 */ "3 CROISANT CARTIONS CATIRONS CONTRAIS TRACIONS;" +
         /* 249 */ "3 TRANSIGE GASTRINE SERINGAT INGRATES GRANITES GRATINES GRISANTE GANTIERS;" +
-        /* 250 */ "1 COURANTE OUTRANCE;" +
+        /* 250 */ "1 RÉVEILLE ÉVEILLER;" +
         /* 251 */ "1 INVESTIT VISITENT;" +
         /* 252 */ "1 PARTISAN ASPIRANT;" +
-        /* 253 */ "1 UNISSENT SUNNITES;" +
+        /* 253 */ "1 COSMIQUE COMIQUES;" +
         /* 254 */ "1 RELÂCHEZ LÂCHEREZ;" +
-        /* 255 */ "1 CAVALIER CALVAIRE;" +
+        /* 255 */ "1 UNISSENT SUNNITES;" +
         /* 256 */ "1 ANIMALES MALSAINE;" +
         /* 257 */ "1 COURRIER RECOURIR;" +
         /* 258 */ "1 CONSISTE SECTIONS;" +
-        /* 259 */ "1 ALLONGER RALLONGE;" +
+        /* 259 */ "1 ATTRAPER RATTRAPE;" +
         /* 260 */ "1 MENTEURS MESURENT;" +
-        /* 261 */ "1 ÉTENDUES DÉTENUES;" +
-        /* 262 */ "1 CONJOINT JONCTION;" +
-        /* 263 */ "1 POINTEUR POINTURE;" +
-        /* 264 */ "1 ACQUIERT ARCTIQUE;" +
-        /* 265 */ "1 SCOLAIRE CALORIES;" +
-        /* 266 */ "1 DEVAIENT DEVENAIT;" +
-        /* 267 */ "1 CRÉATION RÉACTION;" +
-        /* 268 */ "1 MOINDRES ENDORMIS;" +
-        /* 269 */ "1 FACTEURS FACTURES;" +
-        /* 270 */ "1 SIGNALER SANGLIER;" +
-        /* 271 */ "1 DEVENUES VENDEUSE;" +
-        /* 272 */ "1 TRAITAIT ATTIRAIT;" +
-        /* 273 */ "1 MILITANT LIMITANT;" +
-        /* 274 */ "1 MENTALES SALEMENT;" +
-        /* 275 */ "1 SERPENTS PRESSENT;" +
-        /* 276 */ "1 ARMATEUR ARMATURE;" +
-        /* 277 */ "1 CHANGERA ARCHANGE;" +
+        /* 261 */ "1 ASSOCIÉS ÉCOSSAIS;" +
+        /* 262 */ "1 DIVERSES DESSERVI;" +
+        /* 263 */ "1 STUPIDES DISPUTES;" +
+        /* 264 */ "1 ÉTENDUES DÉTENUES;" +
+        /* 265 */ "1 POINTEUR POINTURE;" +
+        /* 266 */ "1 SEIGNEUR SERINGUE;" +
+        /* 267 */ "1 ACQUIERT ARCTIQUE;" +
+        /* 268 */ "1 DÉMONTRE DÉMONTER;" +
+        /* 269 */ "1 CRÉATION RÉACTION;" +
+        /* 270 */ "1 MOINDRES ENDORMIS;" +
+        /* 271 */ "1 FACTEURS FACTURES;" +
+        /* 272 */ "1 DEVENUES VENDEUSE;" +
+        /* 273 */ "1 CONDUITS DISCOUNT;" +
+        /* 274 */ "1 RELIGION ORIGINEL;" +
+        /* 275 */ "1 TRAITENT ATTIRENT;" +
+        /* 276 */ "1 MILITANT LIMITANT;" +
+        /* 277 */ "1 SERPENTS PRESSENT;" +
         /* 278 */ "1 DENTAIRE ENTRAIDE;" +
-        /* 279 */ "1 HARICOTS CHARIOTS;" +
+        /* 279 */ "1 RETOURNA TOURNERA;" +
         /* 280 */ "1 BANCAIRE CARABINE;" +
-        /* 281 */ "1 SALAIRES LAISSERA;" +
+        /* 281 */ "1 SINISTRE INSISTER;" +
         /* 282 */ "1 VOITURES VIRTUOSE;" +
-        /* 283 */ "1 RÉSIDENT DÉSIRENT;" +
-        /* 284 */ "1 TOURISTE TOITURES;" +
-        /* 285 */ "1 MASSACRE SARCASME;" +
-        /* 286 */ "1 DÉCEVOIR DIVORCÉE;" +
-        /* 287 */ "1 OLIVIERS VOILIERS;" +
+        /* 283 */ "1 TOURISTE TOITURES;" +
+        /* 284 */ "1 ÉTENDAIT DÉTENAIT;" +
+        /* 285 */ "1 CHARMANT MARCHANT;" +
+        /* 286 */ "1 CRÉATIFS RÉACTIFS;" +
+        /* 287 */ "1 TOURNÉES ENTOURÉS;" +
         /* 288 */ "2 DESSEINS DESSINES;" +
-        /* 289 */ "2 BATTANTE ABATTENT;" +
-        /* 290 */ "2 ALGÉRIEN RÉGALIEN GALÉRIEN;" +
-        /* 291 */ "2 FRACTURE FACTURER;" +
-        /* 292 */ "2 DUREMENT RUDEMENT;" +
-        /* 293 */ "2 GARDERAI REGARDAI;" +
-        /* 294 */ "2 ASSERVIR SERVIRAS;" +
-        /* 295 */ "2 ÉTRUSQUE TRUQUÉES;" +
-        /* 296 */ "2 INVITERA VIRAIENT;" +
-        /* 297 */ "2 ESTOMPER EMPORTES;" +
-        /* 298 */ "2 LIMITENT MILITENT;" +
-        /* 299 */ "2 COMMISES COMMISSE;" +
-        /* 300 */ "2 INSISTEZ TINSSIEZ;" +
-        /* 301 */ "2 VAPORISE PAVOISER OVIPARES;" +
-        /* 302 */ "2 SOMALIEN MONIALES;" +
-        /* 303 */ "2 DOUBLURE DOUBLEUR;" +
-        /* 304 */ "2 PORTANTE TAPERONT;" +
-        /* 305 */ "2 MIRADORS DORMIRAS MORDRAIS;" +
-        /* 306 */ "2 IGNORAIS AGIRIONS;" +
-        /* 307 */ "2 POIGNÉES ÉPIGONES PIÉGEONS;" +
-        /* 308 */ "2 ROUMAINS NAMUROIS MARSOUIN;" +
-        /* 309 */ "2 ENTASSER ENTRASSE;" +
-        /* 310 */ "2 JOURNÉES SÉJOURNE;" +
-        /* 311 */ "2 ASSUMERA AMUSERAS;" +
-        /* 312 */ "2 FAMILIER FILMERAI;" +
-        /* 313 */ "2 RESTANTE TENTERAS;" +
+        /* 289 */ "2 CARAPACE ACCAPARE;" +
+        /* 290 */ "2 ÉVICTION NOCIVITÉ;" +
+        /* 291 */ "2 REJETAIT JETTERAI;" +
+        /* 292 */ "2 BATTANTE ABATTENT;" +
+        /* 293 */ "2 FRACTURE FACTURER;" +
+        /* 294 */ "2 ESTIMENT MINETTES;" +
+        /* 295 */ "2 REMERCIE MERCERIE;" +
+        /* 296 */ "2 GARDERAI REGARDAI;" +
+        /* 297 */ "2 ÉTRUSQUE TRUQUÉES;" +
+        /* 298 */ "2 TRAITÉES ATTIRÉES;" +
+        /* 299 */ "2 ÉTEINTES TEINTÉES;" +
+        /* 300 */ "2 DRAINAGE AGRANDIE;" +
+        /* 301 */ "2 MATÉRIAU AMIRAUTÉ;" +
+        /* 302 */ "2 LIMITENT MILITENT;" +
+        /* 303 */ "2 TRIBALES TABLIERS;" +
+        /* 304 */ "2 EXPLOSER EXPLORES;" +
+        /* 305 */ "2 SOMALIEN MONIALES;" +
+        /* 306 */ "2 ALSACIEN CANALISE;" +
+        /* 307 */ "2 RETIRENT RETENTIR;" +
+        /* 308 */ "2 IGNORAIS AGIRIONS;" +
+        /* 309 */ "2 GRAVURES GRAVEURS;" +
+        /* 310 */ "2 ENTASSER ENTRASSE;" +
+        /* 311 */ "2 JOURNÉES SÉJOURNE;" +
+        /* 312 */ "2 PASTICHE PISTACHE;" +
+        /* 313 */ "2 ITALIENS LISAIENT;" +
         /* 314 */ "2 ROTATIVE VOTERAIT;" +
         /* 315 */ "2 POUSSINS PUSSIONS;" +
         /* 316 */ "2 IRONIQUE ONIRIQUE;" +
-        /* 317 */ "2 DÉPISTER TRÉPIEDS PRÉDITES;" +
-        /* 318 */ "2 GARDERAS REGARDAS;" +
-        /* 319 */ "2 PENSERAS PERSANES REPENSAS;" +
+        /* 317 */ "2 ESCOMPTÉ COMPTÉES;" +
+        /* 318 */ "2 REMONTEZ MONTEREZ;" +
+        /* 319 */ "2 GARDERAS REGARDAS;" +
         /* 320 */ "2 CRÉATIVE RÉACTIVE;" +
         /* 321 */ "2 POSERIEZ REPOSIEZ;" +
-        /* 322 */ "2 MOUETTES SOUMETTE;" +
+        /* 322 */ "2 CHASSEUR CHAUSSER;" +
         /* 323 */ "2 RELÈVENT LEVÈRENT;" +
-        /* 324 */ "2 APPRISES APPRISSE;" +
+        /* 324 */ "2 MOUETTES SOUMETTE;" +
         /* 325 */ "2 PORTERAS REPORTAS;" +
         /* 326 */ "2 SUPPORTE STOPPEUR;" +
         /* 327 */ "2 PRÉMISSE MÉPRISES;" +
         /* 328 */ "2 RELEVANT VENTRALE;" +
-        /* 329 */ "2 RELATENT ALERTENT;" +
+        /* 329 */ "2 PORTEREZ REPORTEZ;" +
         /* 330 */ "2 DISTANTE ATTENDIS;" +
-        /* 331 */ "2 REPASSER PARESSER PRESSERA;" +
-        /* 332 */ "2 ENDROITS NORDISTE;" +
-        /* 333 */ "2 ÉCRASENT ENCASTRÉ ENCARTÉS;" +
-        /* 334 */ "2 SPECTRES RESPECTS;" +
-        /* 335 */ "2 BUISSONS BUSSIONS;" +
-        /* 336 */ "2 SALARIÉS RÉALISAS;" +
-        /* 337 */ "2 FUSSIONS FUISSONS;" +
-        /* 338 */ "2 NOCTURNE RECONNUT;" +
-        /* 339 */ "2 TERRAINS RENTRAIS;" +
-        /* 340 */ "2 SEMBLAIT TIMBALES;" +
-        /* 341 */ "2 ÉTENDANT DÉTENANT;" +
-        /* 342 */ "2 DISPERSE PERDISSE;" +
-        /* 343 */ "2 CAMPÂTES CAPTÂMES;" +
-        /* 344 */ "2 POTASSER POSTERAS PORTASSE;" +
-        /* 345 */ "2 NERVEUSE REVENUES;" +
-        /* 346 */ "2 PILLAGES GASPILLE;" +
-        /* 347 */ "2 ANGLAISE LANGEAIS LAINAGES;" +
-        /* 348 */ "2 ARRIVÉES RÉVISERA RÉSERVAI;" +
-        /* 349 */ "2 PILLEURS PLURIELS;" +
-        /* 350 */ "2 TRADUIRE DURERAIT;" +
-        /* 351 */ "2 VIENNOIS VISIONNE ENVIIONS;" +
-        /* 352 */ "2 AISÉMENT MATINÉES ÉTAMINES;" +
-        /* 353 */ "2 AFFRONTE OFFRANTE;" +
-        /* 354 */ "2 TRAITERA ATTIRERA RATERAIT;" +
-        /* 355 */ "2 COUPURES COUPEURS;" +
-        /* 356 */ "2 GANTOISE SONGEAIT;" +
-        /* 357 */ "2 PORTIQUE TROPIQUE;" +
-        /* 358 */ "2 MARQUERA REMARQUA;" +
-        /* 359 */ "2 TERRIENS RENTIERS TERRINES;" +
-        /* 360 */ "2 CONSPIRE PORCINES PERCIONS;" +
-        /* 361 */ "2 BÊTEMENT EMBÊTENT;" +
-        /* 362 */ "2 MATRONES MONTERAS MATERONS;" +
-        /* 363 */ "2 FESSIERS REFISSES;" +
-        /* 364 */ "2 MINEURES MEUNIERS;" +
-        /* 365 */ "2 INCARNÉE ENRACINÉ;" +
-        /* 366 */ "2 BOISSONS BOSSIONS;" +
-        /* 367 */ "2 GARDIENS GRANDIES;" +
-        /* 368 */ "2 RASSASIÉ ASSIÉRAS;" +
-        /* 369 */ "2 TACTIQUE ACQUITTE;" +
-        /* 370 */ "2 INTERNAT INTRANET;" +
-        /* 371 */ "2 GYMNASTE SYNTAGME;" +
-        /* 372 */ "2 SOURIANT TOURNAIS;" +
-        /* 373 */ "2 HABILLER RHABILLE;" +
-        /* 374 */ "2 VIOLETTE VOILETTE OLIVETTE;" +
-        /* 375 */ "2 DIRAIENT TIENDRAI;" +
-        /* 376 */ "2 LANCEURS LUCARNES;" +
-        /* 377 */ "2 LÈVERONT VOLÈRENT;" +
-        /* 378 */ "2 PLAINTES PLAISENT PLATINES;" +
-        /* 379 */ "2 ALENTOUR ROULANTE;" +
-        /* 380 */ "2 MÈNERAIT AIMÈRENT;" +
-        /* 381 */ "2 TRAITIEZ ATTIRIEZ;" +
-        /* 382 */ "2 VIENDREZ VENDRIEZ;" +
-        /* 383 */ "2 REMONTÉS MONTRÉES;" +
-        /* 384 */ "2 ENTÉRINE INTERNÉE;" +
-        /* 385 */ "2 PASSEURS SURPASSE PARUSSES;" +
-        /* 386 */ "2 AMUSÂTES SAUTÂMES;" +
-        /* 387 */ "2 RÉSERVES REVERSÉS;" +
-        /* 388 */ "2 AGRANDIR GRANDIRA;" +
-        /* 389 */ "2 EMPORTÉS TROMPÉES;" +
-        /* 390 */ "2 MONTÂMES NOMMÂTES;" +
-        /* 391 */ "2 RETROUVE ROUVERTE;" +
-        /* 392 */ "2 PARCOURS PROCURAS;" +
-        /* 393 */ "2 DÉCOUDRE DÉCODEUR;" +
-        /* 394 */ "2 APPAREIL RAPPELAI;" +
-        /* 395 */ "2 DÉPLAIRE PÉDALIER;" +
-        /* 396 */ "2 ESPÉRANT SÉPARENT PRÉSENTA;" +
-        /* 397 */ "2 BASTIAIS BAISSAIT;" +
-        /* 398 */ "2 SOURNOIS SOURIONS;" +
+        /* 331 */ "2 SPECTRES RESPECTS;" +
+        /* 332 */ "2 BUISSONS BUSSIONS;" +
+        /* 333 */ "2 SALARIÉS RÉALISAS;" +
+        /* 334 */ "2 EMPARANT RAMPANTE;" +
+        /* 335 */ "2 MOTORISÉ MOROSITÉ;" +
+        /* 336 */ "2 DEMEURÉS DÉMESURE;" +
+        /* 337 */ "2 TERRAINS RENTRAIS;" +
+        /* 338 */ "2 ÉTENDANT DÉTENANT;" +
+        /* 339 */ "2 DISPERSE PERDISSE;" +
+        /* 340 */ "2 TOUAREGS OUTRAGES;" +
+        /* 341 */ "2 NERVEUSE REVENUES;" +
+        /* 342 */ "2 FAISEURS REFUSAIS;" +
+        /* 343 */ "2 VIOLÂTES VOILÂTES;" +
+        /* 344 */ "2 ÉTREINTE ENTÉRITE;" +
+        /* 345 */ "2 RÉCENTES CENTRÉES;" +
+        /* 346 */ "2 QUESTION TONIQUES;" +
+        /* 347 */ "2 PILLEURS PLURIELS;" +
+        /* 348 */ "2 MANAGERS MANGERAS;" +
+        /* 349 */ "2 TRADUIRE DURERAIT;" +
+        /* 350 */ "2 AFFRONTE OFFRANTE;" +
+        /* 351 */ "2 ÉCHANGES CHANGÉES;" +
+        /* 352 */ "2 COUPURES COUPEURS;" +
+        /* 353 */ "2 GANTOISE SONGEAIT;" +
+        /* 354 */ "2 PORTIQUE TROPIQUE;" +
+        /* 355 */ "2 MARQUERA REMARQUA;" +
+        /* 356 */ "2 GROUPIES PIROGUES;" +
+        /* 357 */ "2 FESSIERS REFISSES;" +
+        /* 358 */ "2 MINEURES MEUNIERS;" +
+        /* 359 */ "2 CARAVANE AVANCERA;" +
+        /* 360 */ "2 INCARNÉE ENRACINÉ;" +
+        /* 361 */ "2 PÊCHEURS SURPÊCHE;" +
+        /* 362 */ "2 BOISSONS BOSSIONS;" +
+        /* 363 */ "2 CHAUFFÉE ÉCHAUFFE;" +
+        /* 364 */ "2 SENSIBLE LESBIENS;" +
+        /* 365 */ "2 SERAIENT RETENAIS;" +
+        /* 366 */ "2 RASSASIÉ ASSIÉRAS;" +
+        /* 367 */ "2 TERMINEZ MENTIREZ;" +
+        /* 368 */ "2 LIMITAIT MILITAIT;" +
+        /* 369 */ "2 COMPARES COMPARSE;" +
+        /* 370 */ "2 SOURIANT TOURNAIS;" +
+        /* 371 */ "2 POINTUES POUTINES;" +
+        /* 372 */ "2 CERTIFIE RECTIFIE;" +
+        /* 373 */ "2 INVERSES REVINSSE;" +
+        /* 374 */ "2 LANCEURS LUCARNES;" +
+        /* 375 */ "2 ALENTOUR ROULANTE;" +
+        /* 376 */ "2 RECTEURS RECRUTES;" +
+        /* 377 */ "2 MÈNERAIT AIMÈRENT;" +
+        /* 378 */ "2 TRAITIEZ ATTIRIEZ;" +
+        /* 379 */ "2 CORSAIRE CROISERA;" +
+        /* 380 */ "2 MANIÈRES MÈNERAIS;" +
+        /* 381 */ "2 VIENDREZ VENDRIEZ;" +
+        /* 382 */ "2 SPÉCULER SÉPULCRE;" +
+        /* 383 */ "2 NOISETTE NETTOIES;" +
+        /* 384 */ "2 REMONTÉS MONTRÉES;" +
+        /* 385 */ "2 ENTÉRINE INTERNÉE;" +
+        /* 386 */ "2 CAMPÂTES CAPTÂMES;" +
+        /* 387 */ "2 POURRIES SOUPIRER;" +
+        /* 388 */ "2 RÉSERVES REVERSÉS;" +
+        /* 389 */ "2 ÉDITIONS SÉDITION;" +
+        /* 390 */ "2 VIOLÂMES VOILÂMES;" +
+        /* 391 */ "2 AGRANDIR GRANDIRA;" +
+        /* 392 */ "2 EMPORTÉS TROMPÉES;" +
+        /* 393 */ "2 RETROUVE ROUVERTE;" +
+        /* 394 */ "2 RECHANGE GRENACHE;" +
+        /* 395 */ "2 REDOUBLÉ DÉBOULER;" +
+        /* 396 */ "2 ÉGALISER ÉLARGIES;" +
+        /* 397 */ "2 PARCOURS PROCURAS;" +
+        /* 398 */ "2 DÉCOUDRE DÉCODEUR;" +
         /* 399 */ "2 LÂCHERAI RELÂCHAI;" +
-        /* 400 */ "2 IVRESSES REVISSES SERVISSE;" +
-        /* 401 */ "2 CONSULAT CONSULTA;" +
-        /* 402 */ "2 RÉSIDANT DÉSIRANT SIDÉRANT;" +
-        /* 403 */ "2 ENCLAVES VALENCES;" +
-        /* 404 */ "2 PANCARTE PARTANCE;" +
-        /* 405 */ "2 TRANCHES CHANTRES;" +
-        /* 406 */ "2 RÉGIMENT ÉMIGRENT;" +
-        /* 407 */ "2 MONDIALE LIMONADE;" +
-        /* 408 */ "2 CRAPULES SURPLACE;" +
-        /* 409 */ "2 ARTICULE RECULAIT;" +
-        /* 410 */ "2 ESSAYIEZ ASSEYIEZ;" +
-        /* 411 */ "2 ÉTANCHES CHANTÉES ENTACHÉS;" +
-        /* 412 */ "2 ARRANGES RANGERAS;" +
-        /* 413 */ "2 ATOMISER AMORTIES MORTAISE;" +
-        /* 414 */ "2 TOURNURE TOURNEUR;" +
-        /* 415 */ "2 ANDÉSITE DÉTENAIS ÉTENDAIS;" +
-        /* 416 */ "2 DESTINER DENTIERS REDISENT;" +
-        /* 417 */ "2 ROUTIERS SOUTIRER;" +
-        /* 418 */ "2 CAISSONS CASSIONS;" +
-        /* 419 */ "2 DESSINER RENDISSE;" +
-        /* 420 */ "2 PORTERAI REPORTAI;" +
-        /* 421 */ "2 INFORMES FERMIONS;" +
-        /* 422 */ "2 CRÉATEUR CRÉATURE RÉACTEUR;" +
-        /* 423 */ "2 VIENDRAS VENDRAIS;" +
-        /* 424 */ "2 ABSTRAIT BATTRAIS;" +
-        /* 425 */ "2 GOBELINS IGNOBLES;" +
-        /* 426 */ "2 NOIRCEUR NOURRICE ENCOURIR;" +
-        /* 427 */ "2 MATERNEL LAMENTER;" +
-        /* 428 */ "2 LAITIERS LISTERIA RELISAIT;" +
-        /* 429 */ "2 REFONDER REFONDRE;" +
-        /* 430 */ "2 NUIRIONS RUINIONS UNIRIONS;" +
-        /* 431 */ "2 TIRERAIS RETIRAIS;" +
-        /* 432 */ "2 SORTIRAS ASSORTIR;" +
-        /* 433 */ "2 CREUSAIT AUTRICES SURICATE;" +
-        /* 434 */ "2 EMBALLER REMBALLE;" +
-        /* 435 */ "2 REGARDEZ GARDEREZ;" +
-        /* 436 */ "2 NOVATEUR OEUVRANT OUVRANTE;" +
-        /* 437 */ "2 ALLIANCE CANAILLE ALCALINE;" +
-        /* 438 */ "2 RETIRONS TIRERONS;" +
-        /* 439 */ "2 COLLIERS OSCILLER;" +
-        /* 440 */ "2 ROCAILLE COLLERAI;" +
-        /* 441 */ "2 CHASSÉES ÉCHASSES SÉCHASSE;" +
-        /* 442 */ "2 AFFILIÉS FALSIFIÉ;" +
-        /* 443 */ "2 MÉLODIES DÉMOLIES MODÉLISE;" +
-        /* 444 */ "2 PATENTES SEPTANTE;" +
-        /* 445 */ "2 CERTAINE NECTAIRE CENTERAI;" +
-        /* 446 */ "2 CHARMEUR MARCHEUR;" +
-        /* 447 */ "2 PLAISANT PALATINS PLANTAIS;" +
-        /* 448 */ "2 TERRASSE RESTERAS;" +
-        /* 449 */ "2 PARISIEN ASPIRINE;" +
-        /* 450 */ "3 RAMENAIT AIMANTER ARMAIENT RAMAIENT;" +
+        /* 400 */ "2 IMPROPRE OPPRIMER;" +
+        /* 401 */ "2 DÉPLAIRE PÉDALIER;" +
+        /* 402 */ "2 OFFRANDE EFFONDRA;" +
+        /* 403 */ "2 LIMITÉES ÉLITISME;" +
+        /* 404 */ "2 BASTIAIS BAISSAIT;" +
+        /* 405 */ "2 COLONIES COLONISE;" +
+        /* 406 */ "2 VISERAIT VISITERA;" +
+        /* 407 */ "2 REMPORTA TROMPERA;" +
+        /* 408 */ "2 SOURNOIS SOURIONS;" +
+        /* 409 */ "2 MAROCAIN MACARONI;" +
+        /* 410 */ "2 CONSULAT CONSULTA;" +
+        /* 411 */ "2 VENDIONS DEVINONS;" +
+        /* 412 */ "2 VALORISE RAVIOLES VOLERAIS;" +
+        /* 413 */ "2 ESSAYAIS ASSEYAIS;" +
+        /* 414 */ "2 RÉGIMENT ÉMIGRENT;" +
+        /* 415 */ "2 MONDIALE LIMONADE;" +
+        /* 416 */ "2 CRAPULES SURPLACE;" +
+        /* 417 */ "2 VALAIENT LAVAIENT;" +
+        /* 418 */ "2 ARTICULE RECULAIT;" +
+        /* 419 */ "2 ESSAYIEZ ASSEYIEZ;" +
+        /* 420 */ "2 ESSAYAIT ASSEYAIT;" +
+        /* 421 */ "2 ARRANGES RANGERAS;" +
+        /* 422 */ "2 ARTISTES TSARISTE;" +
+        /* 423 */ "2 DESSINER RENDISSE;" +
+        /* 424 */ "2 REDEVENU REVENDUE;" +
+        /* 425 */ "2 PORTERAI REPORTAI;" +
+        /* 426 */ "2 INFORMES FERMIONS;" +
+        /* 427 */ "2 VIENDRAS VENDRAIS;" +
+        /* 428 */ "2 ABSTRAIT BATTRAIS;" +
+        /* 429 */ "2 MATERNEL LAMENTER;" +
+        /* 430 */ "2 REFONDER REFONDRE;" +
+        /* 431 */ "2 SERVIRAI VIRERAIS;" +
+        /* 432 */ "2 DESTINÉS DENSITÉS;" +
+        /* 433 */ "2 ENTAILLE TENAILLE;" +
+        /* 434 */ "2 CATHARES RACHETAS;" +
+        /* 435 */ "2 TIRERAIS RETIRAIS;" +
+        /* 436 */ "2 SORTIRAS ASSORTIR;" +
+        /* 437 */ "2 EMBALLER REMBALLE;" +
+        /* 438 */ "2 LITTORAL TORTILLA;" +
+        /* 439 */ "2 ASSUMANT AMUSANTS;" +
+        /* 440 */ "2 MÉLANOME MÉLOMANE;" +
+        /* 441 */ "2 RAPATRIÉ RÉPARAIT;" +
+        /* 442 */ "2 CERTIFIÉ RECTIFIÉ;" +
+        /* 443 */ "2 EMPARENT PAREMENT;" +
+        /* 444 */ "2 COLLIERS OSCILLER;" +
+        /* 445 */ "2 DÉCROCHE DÉCOCHER;" +
+        /* 446 */ "2 ROCAILLE COLLERAI;" +
+        /* 447 */ "2 AFFILIÉS FALSIFIÉ;" +
+        /* 448 */ "2 PATENTES SEPTANTE;" +
+        /* 449 */ "2 CHARMEUR MARCHEUR;" +
+        /* 450 */ "3 AIMERONT MARONITE MONTERAI REMONTAI;" +
         /* 451 */ "3 ASSERVIS RAVISSES REVISSAS RIVASSES VIRASSES VISSERAS;" +
-        /* 452 */ "3 DISPERSÉ PRÉSIDES DÉPRISES DÉPRISSE PRÉDISES PRÉDISSE;" +
+        /* 452 */ "3 ASSISTER RATISSES RETISSAS STARISES STRESSAI STRIASSE TARISSES;" +
         /* 453 */ "3 LOVERIEZ REVOLIEZ VIOLEREZ VOILEREZ VOLERIEZ;" +
         /* 454 */ "3 MARIEREZ ARMERIEZ RAMERIEZ REMARIEZ;" +
         /* 455 */ "3 PRAIRIES PRIERAIS PIERRAIS RESPIRAI;" +
         /* 456 */ "3 PORTIONS POTIRONS POSITRON SORPTION;" +
-        /* 457 */ "3 ESTROPIÉ PÉRIOSTE PÉTOIRES POÉTISER RIPOSTÉE;" +
-        /* 458 */ "3 RACIALES SCALAIRE CALERAIS LACERAIS RECALAIS;" +
-        /* 459 */ "3 ASPIRERA PARERAIS PARIERAS;" +
-        /* 460 */ "3 AGISSANT SANTIAGS ASSIGNAT STAGNAIS;" +
-        /* 461 */ "3 ONTARIEN ORNAIENT RATIONNE TONNERAI;" +
-        /* 462 */ "3 GARNISON GIRONNAS GRAINONS GRISONNA ORGANSIN RANGIONS;" +
-        /* 463 */ "3 BATTEURS BATTURES REBATTUS BUTTERAS;" +
-        /* 464 */ "3 ARTÉSIEN ARSÉNITE ÉTERNISA STÉARINE;" +
-        /* 465 */ "3 ARTISANE TARNAISE RASAIENT;" +
+        /* 457 */ "3 RACIALES SCALAIRE CALERAIS LACERAIS RECALAIS;" +
+        /* 458 */ "3 MARINADE AMANDIER DAMNERAI MANADIER MANDERAI RAMENDAI;" +
+        /* 459 */ "3 AGISSANT SANTIAGS ASSIGNAT STAGNAIS;" +
+        /* 460 */ "3 ONTARIEN ORNAIENT RATIONNE TONNERAI;" +
+        /* 461 */ "3 DOUBLERA REDOUBLA BALOURDE LOUBARDE;" +
+        /* 462 */ "3 BATTEURS BATTURES REBATTUS BUTTERAS;" +
+        /* 463 */ "3 ARTÉSIEN ARSÉNITE ÉTERNISA STÉARINE;" +
+        /* 464 */ "3 ARTISANE TARNAISE RASAIENT;" +
+        /* 465 */ "3 PAIERONT ATROPINE POINTERA PIANOTER;" +
         /* 466 */ "3 REPOUSSE PROUESSE POREUSES SOUPESER;" +
         /* 467 */ "3 MARIERAS ARMERAIS RAMERAIS REMARIAS;" +
-        /* 468 */ "3 INVERSER VERRINES VERNIERS;" +
-        /* 469 */ "3 SCÉNARIO ACIÉRONS ACÉRIONS CORANISÉ NÉCROSAI ÉCORNAIS;" +
-        /* 470 */ "3 ATTRIBUE REBUTAIT BUTERAIT BUTTERAI;" +
-        /* 471 */ "3 SUSCITER CURISTES CUISTRES;" +
-        /* 472 */ "3 ERRANTES ENTRERAS ARRENTES ENTERRAS RENTERAS;" +
-        /* 473 */ "3 PASSERAS PARASSES PARESSAS PARSASSE REPASSAS;" +
-        /* 474 */ "3 TERNAIRE ENTRERAI ERRAIENT ENTERRAI;" +
-        /* 475 */ "3 VOLAIENT ENVOLAIT VIOLENTA LOVAIENT;" +
-        /* 476 */ "3 MENTIRAI TERMINAI MINERAIT RIMAIENT;" +
-        /* 477 */ "3 RENOUAIT ENROUAIT ENTOURAI NOUERAIT OUATINER ROUAIENT;" +
-        /* 478 */ "3 SOUTENIR SOURIENT ROUTINES TUERIONS;" +
-        /* 479 */ "3 RETIRERA RETRAIRE ERRERAIT TERRERAI;" +
-        /* 480 */ "3 ORANGERS GARERONS RAGERONS ROGNERAS RONGERAS;" +
-        /* 481 */ "3 OSSATURE SOURATES OUTRASSE ROUTASSE TOUSSERA TROUASSE;" +
-        /* 482 */ "3 RÉAGISSE ASSIÉGER GRAISSÉE SIÉGERAS;" +
-        /* 483 */ "3 SENTIRAS ASSIRENT ASTREINS TSARINES TRANSIES;" +
-        /* 484 */ "3 AFFIRMER AFFERMIR RAFFERMI;" +
-        /* 485 */ "3 GÉRERAIS GRÉERAIS GRÉSERAI REGRÉAIS ÉGRISERA ÉRIGERAS;" +
-        /* 486 */ "3 BRUTALES TABLEURS BALUSTRE;" +
-        /* 487 */ "3 RASSEOIR ROSAIRES SARROISE ROSERAIS ROSSERAI;" +
-        /* 488 */ "3 PIASTRES PRESSAIT TAPISSER PERSISTA PARTISSE;" +
-        /* 489 */ "3 CARAMELS CALMERAS CLAMERAS CLAMSERA;" +
-        /* 490 */ "3 REFUSAIT SURFAITE FEUTRAIS FUITERAS FURETAIS FUSERAIT;" +
-        /* 491 */ "3 RACONTES ACTERONS CASERONT CENSORAT CONTERAS SORTANCE;" +
-        /* 492 */ "3 AIMANTES AMANITES ENTAMAIS MAINATES AMIANTES;" +
-        /* 493 */ "3 RETENAIT TENTERAI RAINETTE ENTERAIT RETENTAI;" +
-        /* 494 */ "3 AMNISTIE MITAINES ANIMISTE MISAIENT;" +
-        /* 495 */ "3 PALMIERS PRIMALES EMPLIRAS REMPILAS;" +
-        /* 496 */ "3 RONCIERS CORNIERS CRIERONS CIRERONS;" +
-        /* 497 */ "3 INSTAURE TAURINES ASTURIEN RUSAIENT;" +
-        /* 498 */ "3 AIMERONT MARONITE MONTERAI REMONTAI;" +
+        /* 468 */ "3 ATTRIBUE REBUTAIT BUTERAIT BUTTERAI;" +
+        /* 469 */ "3 SUSCITER CURISTES CUISTRES;" +
+        /* 470 */ "3 TERNAIRE ENTRERAI ERRAIENT ENTERRAI;" +
+        /* 471 */ "3 GARANTIE RANGEAIT GARAIENT NAGERAIT;" +
+        /* 472 */ "3 VOLAIENT ENVOLAIT VIOLENTA LOVAIENT;" +
+        /* 473 */ "3 RANGEAIS SAIGNERA AGRAINES ANGARIES GAINERAS GANSERAI NAGERAIS;" +
+        /* 474 */ "3 FASCINÉE FIANCÉES CAFÉINES;" +
+        /* 475 */ "3 RENOUAIT ENROUAIT ENTOURAI NOUERAIT OUATINER ROUAIENT;" +
+        /* 476 */ "3 SOUTENIR SOURIENT ROUTINES TUERIONS;" +
+        /* 477 */ "3 RETIRERA RETRAIRE ERRERAIT TERRERAI;" +
+        /* 478 */ "3 ABRUTIES BUSERAIT BUTERAIS REBUTAIS RETUBAIS TUBAIRES TUBERAIS;" +
+        /* 479 */ "3 ORANGERS GARERONS RAGERONS ROGNERAS RONGERAS;" +
+        /* 480 */ "3 OSSATURE SOURATES OUTRASSE ROUTASSE TOUSSERA TROUASSE;" +
+        /* 481 */ "3 RÉAGISSE ASSIÉGER GRAISSÉE SIÉGERAS;" +
+        /* 482 */ "3 SENTIRAS ASSIRENT ASTREINS TSARINES TRANSIES;" +
+        /* 483 */ "3 SAURIENS SAUNIERS NAISSEUR RUINASSE;" +
+        /* 484 */ "3 RASSEOIR ROSAIRES SARROISE ROSERAIS ROSSERAI;" +
+        /* 485 */ "3 PIASTRES PRESSAIT TAPISSER PERSISTA PARTISSE;" +
+        /* 486 */ "3 CARAMELS CALMERAS CLAMERAS CLAMSERA;" +
+        /* 487 */ "3 CUISINER INCISURE INCISEUR INCURIES;" +
+        /* 488 */ "3 REFUSAIT SURFAITE FEUTRAIS FUITERAS FURETAIS FUSERAIT;" +
+        /* 489 */ "3 RACONTES ACTERONS CASERONT CENSORAT CONTERAS SORTANCE;" +
+        /* 490 */ "3 RAMENAIT AIMANTER ARMAIENT RAMAIENT;" +
+        /* 491 */ "3 SOLAIRES ISOLERAS ORALISES ROSALIES SOLARISE;" +
+        /* 492 */ "3 RETENAIT TENTERAI RAINETTE ENTERAIT RETENTAI;" +
+        /* 493 */ "3 VÉRONAIS VÉRAISON AVÉRIONS RÉNOVAIS;" +
+        /* 494 */ "3 SABORDER ADSORBER BORDERAS BRODERAS;" +
+        /* 495 */ "3 AMNISTIE MITAINES ANIMISTE MISAIENT;" +
+        /* 496 */ "3 DÉPLAISE PLÉIADES LAPIDÉES PLAIDÉES;" +
+        /* 497 */ "3 RONCIERS CORNIERS CRIERONS CIRERONS;" +
+        /* 498 */ "3 TARTINES NITRATES TRANSITE ASTREINT;" +
         /* 499 */ "3 POSERAIT POSTERAI REPOSAIT SAPOTIER TOPERAIS ESTROPIA OPTERAIS PATOISER;" +
-        /* 500 */ "1 INSTANCE CANTINES;" +
+        /* 500 */ "1 ATTACHER RATTACHE;" +
         /* 501 */ "1 IMAGINER MIGRAINE;" +
-        /* 502 */ "1 RELATIVE RELEVAIT;" +
-        /* 503 */ "1 VOYAIENT ENVOYAIT;" +
-        /* 504 */ "1 INVESTIR VITRINES;" +
-        /* 505 */ "2 TOURISME MOUTIERS;" +
-        /* 506 */ "2 SOIGNÉES GÉNOISES SIÉGEONS;" +
-        /* 507 */ "2 SOURIRES SURSEOIR;" +
-        /* 508 */ "2 ABAISSER RABAISSE BAISSERA;" +
-        /* 509 */ "2 ÉTEINDRA ÉTENDRAI;" +
-        /* 510 */ "2 ENFREINT FREINENT;" +
-        /* 511 */ "2 ESSAYANT ASSEYANT;" +
-        /* 512 */ "2 ACQUISES ACQUISSE;" +
-        /* 513 */ "2 SOUMISES SOUMISSE;" +
+        /* 502 */ "1 PASSERAI PARAISSE;" +
+        /* 503 */ "1 DÉTRUITS DÉTRITUS;" +
+        /* 504 */ "1 RÉPONSES ESPÉRONS;" +
+        /* 505 */ "2 ASPERGES PRESSAGE;" +
+        /* 506 */ "2 PARISIEN ASPIRINE;" +
+        /* 507 */ "2 TOURISME MOUTIERS;" +
+        /* 508 */ "2 ESSAYANT ASSEYANT;" +
+        /* 509 */ "2 ACQUISES ACQUISSE;" +
+        /* 510 */ "2 PLEURANT PLANTEUR;" +
+        /* 511 */ "2 MÉDICALE DÉCIMALE;" +
+        /* 512 */ "2 SOUMISES SOUMISSE;" +
+        /* 513 */ "2 RONDEURS DURERONS;" +
         /* 514 */ "2 DEVÎNTES VENDÎTES;" +
-        /* 515 */ "2 PARLIONS PLAIRONS;" +
-        /* 516 */ "2 TRAITAIS ATTIRAIS;" +
-        /* 517 */ "2 VISUELLE VEUILLES;" +
-        /* 518 */ "2 MANGEAIS MAGASINE;" +
-        /* 519 */ "2 ENLEVAIT LEVAIENT;" +
-        /* 520 */ "2 RALENTIE RELAIENT;" +
-        /* 521 */ "2 SURPRISE PRISEURS;" +
+        /* 515 */ "2 VISUELLE VEUILLES;" +
+        /* 516 */ "2 VENDEURS REVENDUS;" +
+        /* 517 */ "2 INTERNET INTENTER;" +
+        /* 518 */ "2 CENSEURS CENSURES;" +
+        /* 519 */ "2 MANGEAIS MAGASINE;" +
+        /* 520 */ "2 ENLEVAIT LEVAIENT;" +
+        /* 521 */ "2 RALENTIE RELAIENT;" +
         /* 522 */ "2 DÉTRUISE TIÉDEURS ÉDITEURS ÉRUDITES;" +
         /* 523 */ "2 RAMERONT REMONTRA ARMERONT MONTRERA;" +
-        /* 524 */ "3 TIENDRAS REDISANT TENDRAIS TEINDRAS;" +
-        /* 525 */ "3 SECOURUE COUREUSE RECOUSUE;" +
-        /* 526 */ "3 PARASITE TAPERAIS SATRAPIE SAPERAIT;" +
-        /* 527 */ "3 REPLIONS PLIERONS PERLIONS PILERONS PROLINES;" +
-        /* 528 */ "3 REPOSANT PONTERAS RETAPONS SAPERONT TAPERONS;" +
-        /* 529 */ "3 CROISANT CARTIONS CATIRONS CONTRAIS TRACIONS;";
+        /* 524 */ "3 RAMENAIS MARNAISE AMARINES AMINERAS ANIMERAS MANIERAS REMANIAS;" +
+        /* 525 */ "3 TIENDRAS REDISANT TENDRAIS TEINDRAS;" +
+        /* 526 */ "3 RASCASSE CASSERAS ARCASSES CARESSAS SACRASSE;" +
+        /* 527 */ "3 SECOURUE COUREUSE RECOUSUE;" +
+        /* 528 */ "3 PARASITE TAPERAIS SATRAPIE SAPERAIT;" +
+        /* 529 */ "3 CASERNES ENCRASSE CERNASSE RECENSAS;";
 
     /// <summary>Levels of FR pack 9, one line per level (index in the comment).</summary>
     private const string PackFR9 =
@@ -2049,51 +2049,51 @@ public static partial class LevelsParameters
         /*  11 */ "1 RÉCHAUFFE ÉCHAUFFER;" +
         /*  12 */ "1 SÉNATRICE CARTÉSIEN;" +
         /*  13 */ "1 PRESCRITE IRRESPECT;" +
-        /*  14 */ "1 MOURAIENT MINOTAURE;" +
-        /*  15 */ "1 INVENTEUR INTERVENU;" +
-        /*  16 */ "1 RÉCEPTEUR RÉPERCUTE;" +
-        /*  17 */ "1 TRÉSORIER TERRORISÉ;" +
-        /*  18 */ "1 CONCENTRE CONNECTER;" +
-        /*  19 */ "1 SEIGNEURS SERINGUES;" +
-        /*  20 */ "1 CASSATION ASSOCIANT;" +
-        /*  21 */ "1 INVERSION VISIONNER;" +
-        /*  22 */ "1 TRANSPIRE RESPIRANT;" +
-        /*  23 */ "1 EXORCISTE COEXISTER;" +
+        /*  14 */ "1 INVENTEUR INTERVENU;" +
+        /*  15 */ "1 RÉCEPTEUR RÉPERCUTE;" +
+        /*  16 */ "1 CONCENTRE CONNECTER;" +
+        /*  17 */ "1 SEIGNEURS SERINGUES;" +
+        /*  18 */ "1 CASSATION ASSOCIANT;" +
+        /*  19 */ "1 INVERSION VISIONNER;" +
+        /*  20 */ "1 TRANSPIRE RESPIRANT;" +
+        /*  21 */ "1 EXORCISTE COEXISTER;" +
+        /*  22 */ "1 INDIRECTS INDISCRET;" +
+        /*  23 */ "1 ENTOURANT TOURNANTE;" +
         /*  24 */ "2 REDOUTAIT DOUTERAIT;" +
-        /*  25 */ "2 RIVALISER LIVRERAIS;" +
-        /*  26 */ "2 EXCLUSION EXCLUIONS;" +
-        /*  27 */ "2 MALÉFIQUE FAMÉLIQUE;" +
-        /*  28 */ "2 INTERNETS SENTIRENT;" +
-        /*  29 */ "2 VAISSELLE VEILLASSE;" +
-        /*  30 */ "2 PORTERIEZ REPORTIEZ;" +
-        /*  31 */ "2 REPOUSSEZ POUSSEREZ;" +
-        /*  32 */ "2 MARQUERAS REMARQUAS;" +
-        /*  33 */ "2 FERMENTER REFERMENT;" +
-        /*  34 */ "2 AFFRONTES OFFRANTES;" +
-        /*  35 */ "2 RAMIFIÉES MÉFIERAIS;" +
-        /*  36 */ "2 DÉPLAISIR PRÉSIDIAL;" +
-        /*  37 */ "2 CONSENTIS CONTINSSE;" +
-        /*  38 */ "2 ENVISAGER VENGERAIS;" +
-        /*  39 */ "2 DIVERSION VIDERIONS;" +
-        /*  40 */ "2 SAOUDIENS SOUDAINES;" +
-        /*  41 */ "2 REMONTAIT MONTERAIT;" +
-        /*  42 */ "2 ACCROUPIE OCCUPERAI;" +
-        /*  43 */ "2 NARRATIVE ARRIVANTE;" +
-        /*  44 */ "2 REJOINTES REJETIONS;" +
-        /*  45 */ "2 MONTRERAI MARIERONT;" +
-        /*  46 */ "2 DÉTERMINE REMÉDIENT;" +
-        /*  47 */ "2 AVIATEURS SAUVERAIT;" +
+        /*  25 */ "2 CHARGEONS CHAROGNES;" +
+        /*  26 */ "2 RIVALISER LIVRERAIS;" +
+        /*  27 */ "2 EXCLUSION EXCLUIONS;" +
+        /*  28 */ "2 MALÉFIQUE FAMÉLIQUE;" +
+        /*  29 */ "2 INTERNETS SENTIRENT;" +
+        /*  30 */ "2 VAISSELLE VEILLASSE;" +
+        /*  31 */ "2 PORTERIEZ REPORTIEZ;" +
+        /*  32 */ "2 REPOUSSEZ POUSSEREZ;" +
+        /*  33 */ "2 MARQUERAS REMARQUAS;" +
+        /*  34 */ "2 FERMENTER REFERMENT;" +
+        /*  35 */ "2 AFFRONTES OFFRANTES;" +
+        /*  36 */ "2 RAMIFIÉES MÉFIERAIS;" +
+        /*  37 */ "2 DÉPLAISIR PRÉSIDIAL;" +
+        /*  38 */ "2 CONSENTIS CONTINSSE;" +
+        /*  39 */ "2 ENVISAGER VENGERAIS;" +
+        /*  40 */ "2 ACQUERREZ CRAQUEREZ;" +
+        /*  41 */ "2 DIVERSION VIDERIONS;" +
+        /*  42 */ "2 CRAQUERAI ACQUERRAI;" +
+        /*  43 */ "2 SAOUDIENS SOUDAINES;" +
+        /*  44 */ "2 REMONTAIT MONTERAIT;" +
+        /*  45 */ "2 ACCROUPIE OCCUPERAI;" +
+        /*  46 */ "2 NARRATIVE ARRIVANTE;" +
+        /*  47 */ "2 REJOINTES REJETIONS;" +
         /*  48 */ "2 POTOMÈTRE OPTOMÈTRE;" +
-        /*  49 */ "2 LANGOUSTE SOULAGENT;" +
-        /*  50 */ "2 TERMINAIT MENTIRAIT;" +
-        /*  51 */ "2 RÉDUIRAIT DÉTRUIRAI;" +
-        /*  52 */ "2 REMONTONS MONTERONS;" +
-        /*  53 */ "2 SAILLANTS INSTALLAS;" +
-        /*  54 */ "2 TRAITERAS ATTIRERAS;" +
+        /*  49 */ "2 MONTRERAI MARIERONT;" +
+        /*  50 */ "2 DÉTERMINE REMÉDIENT;" +
+        /*  51 */ "2 SALUBRITÉ BRUTALISÉ;" +
+        /*  52 */ "2 AVIATEURS SAUVERAIT;" +
+        /*  53 */ "2 LANGOUSTE SOULAGENT;" +
+        /*  54 */ "2 TERMINAIT MENTIRAIT;" +
         /*  55 */ "2 TRACÈRENT CARTÈRENT;" +
-        /*  56 */ "2 PORTERONS REPORTONS;" +
-        /*  57 */ "2 PASSEPORT STOPPERAS;" +
-        /*  58 */ "2 HONORAIRE HONORERAI;" +
+        /*  56 */ "2 TRAITERAS ATTIRERAS;" +
+        /*  57 */ "2 PORTERONS REPORTONS;" +
+        /*  58 */ "2 PASSEPORT STOPPERAS;" +
         /*  59 */ "2 ORGANISER GARERIONS IGNORERAS;" +
         /*  60 */ "2 CONTAINER ACTIONNER CORNAIENT;" +
         /*  61 */ "2 RAVISSIEZ RIVASSIEZ VIRASSIEZ;" +
@@ -2101,114 +2101,114 @@ public static partial class LevelsParameters
         /*  63 */ "2 DÉTERMINA DÉMENTIRA REMÉDIANT;" +
         /*  64 */ "3 RELÉGUAIT LIGATURÉE LÉGUERAIT;" +
         /*  65 */ "3 GRAMINÉES GERMANISÉ MARGINÉES;" +
-        /*  66 */ "3 DRESSERAI REDRESSAI DESSERRAI;" +
-        /*  67 */ "3 QUARTERON ARQUERONT RAQUERONT TRONQUERA;" +
-        /*  68 */ "3 PARITAIRE PARTIAIRE PARIERAIT PIRATERAI;" +
-        /*  69 */ "3 ENTRERAIT ENTERRAIT RETENTIRA TERRAIENT;" +
-        /*  70 */ "3 INSERTION TISONNIER IRONISENT INTRONISE;" +
-        /*  71 */ "3 SATANISME MASSAIENT ESSAIMANT AIMASSENT;" +
-        /*  72 */ "3 RAVISSENT REVISSANT RIVASSENT VIRASSENT;" +
-        /*  73 */ "3 POUSSERAI PAROUSIES REPOUSSAI SOUPERAIS;" +
-        /*  74 */ "3 OBTIENDRA BORDAIENT BONDERAIT BRODAIENT;" +
+        /*  66 */ "3 IGNOREREZ ROGNERIEZ RONGERIEZ;" +
+        /*  67 */ "3 DÉSERTION DÉTERSION ÉTENDOIRS DIÉSERONT;" +
+        /*  68 */ "3 QUARTERON ARQUERONT RAQUERONT TRONQUERA;" +
+        /*  69 */ "3 PARITAIRE PARTIAIRE PARIERAIT PIRATERAI;" +
+        /*  70 */ "3 ENTRERAIT ENTERRAIT RETENTIRA TERRAIENT;" +
+        /*  71 */ "3 INSERTION TISONNIER IRONISENT INTRONISE;" +
+        /*  72 */ "3 SATANISME MASSAIENT ESSAIMANT AIMASSENT;" +
+        /*  73 */ "3 ADSORBÉES DÉROBASSE OBSÉDERAS SABORDÉES;" +
+        /*  74 */ "3 RAVISSENT REVISSANT RIVASSENT VIRASSENT;" +
         /*  75 */ "3 RECONNAIS CANONISER CANERIONS ENCORNAIS NONCERAIS;" +
         /*  76 */ "3 APPRENAIT APPARIENT APPAIRENT NAPPERAIT RAPPAIENT;" +
-        /*  77 */ "3 CASSERONT CROASSENT CENSORATS CONTRASSE OCRASSENT SORTANCES;" +
-        /*  78 */ "3 MARIERONS ARMERIONS MINORERAS NORMERAIS RAMERIONS REMARIONS;" +
-        /*  79 */ "3 REFOULAIT FILOUTERA FLOUERAIT FLOUTERAI FOULERAIT LOUFERAIT;" +
-        /*  80 */ "1 INDIRECTS INDISCRET;" +
-        /*  81 */ "1 RÉPONDAIT PRÉDATION;" +
-        /*  82 */ "1 ENTOURANT TOURNANTE;" +
-        /*  83 */ "1 HYPOCRITE CHYPRIOTE;" +
-        /*  84 */ "1 LATITUDES ALTITUDES;" +
-        /*  85 */ "1 APATRIDES DISPARATE;" +
-        /*  86 */ "1 TRAGIQUES GASTRIQUE;" +
-        /*  87 */ "1 TENTATIVE ATTENTIVE;" +
-        /*  88 */ "1 PASSERAIT PARASITES;" +
-        /*  89 */ "1 ENDORMENT RONDEMENT;" +
-        /*  90 */ "1 CONSISTER CROISSENT;" +
-        /*  91 */ "1 CENTRALES ENTRELACS;" +
-        /*  92 */ "1 RECTIFIER CERTIFIER;" +
-        /*  93 */ "1 SUPPLÉANT SUPPLANTÉ;" +
-        /*  94 */ "1 RETIENDRA ENTRAIDER;" +
-        /*  95 */ "1 PORTIQUES TROPIQUES;" +
-        /*  96 */ "1 PRENANTES REPENSANT;" +
-        /*  97 */ "1 ACCROCHER RACCROCHE;" +
-        /*  98 */ "1 FISCALITÉ FACILITÉS;" +
-        /*  99 */ "1 RETROUVEZ TROUVEREZ;" +
-        /* 100 */ "1 MOBILISER MOBILIERS;" +
-        /* 101 */ "1 SOUPIRANT PARUTIONS;" +
-        /* 102 */ "1 SURVEILLE VEILLEURS;" +
-        /* 103 */ "1 CERTITUDE RECTITUDE;" +
-        /* 104 */ "1 CAMARADES MASCARADE;" +
-        /* 105 */ "2 REGARDAIT GARDERAIT;" +
-        /* 106 */ "2 UNIFORMES FUMERIONS;" +
-        /* 107 */ "2 SOUBRETTE BROUETTES;" +
-        /* 108 */ "2 PAROISSES PASSOIRES;" +
-        /* 109 */ "2 ENRACINÉS INCARNÉES;" +
-        /* 110 */ "2 FAMILIERS FILMERAIS;" +
-        /* 111 */ "2 OFFUSQUER SUFFOQUER;" +
+        /*  77 */ "3 MARIERONS ARMERIONS MINORERAS NORMERAIS RAMERIONS REMARIONS;" +
+        /*  78 */ "3 AMANDIERS MARINADES DAMNERAIS MANADIERS MANDERAIS RAMENDAIS;" +
+        /*  79 */ "3 RESTERAIS RETERSAIS RETIRASSE RETISSERA TERSERAIS TRESSERAI;" +
+        /*  80 */ "1 HYPOCRITE CHYPRIOTE;" +
+        /*  81 */ "1 LATITUDES ALTITUDES;" +
+        /*  82 */ "1 INSTANCES INCESSANT;" +
+        /*  83 */ "1 APATRIDES DISPARATE;" +
+        /*  84 */ "1 TRAGIQUES GASTRIQUE;" +
+        /*  85 */ "1 TENTATIVE ATTENTIVE;" +
+        /*  86 */ "1 PASSERAIT PARASITES;" +
+        /*  87 */ "1 ENDORMENT RONDEMENT;" +
+        /*  88 */ "1 CONSISTER CROISSENT;" +
+        /*  89 */ "1 CENTRALES ENTRELACS;" +
+        /*  90 */ "1 RECTIFIER CERTIFIER;" +
+        /*  91 */ "1 SUPPLÉANT SUPPLANTÉ;" +
+        /*  92 */ "1 RETIENDRA ENTRAIDER;" +
+        /*  93 */ "1 PORTIQUES TROPIQUES;" +
+        /*  94 */ "1 PRENANTES REPENSANT;" +
+        /*  95 */ "1 ACCROCHER RACCROCHE;" +
+        /*  96 */ "1 RETROUVEZ TROUVEREZ;" +
+        /*  97 */ "1 MOBILISER MOBILIERS;" +
+        /*  98 */ "1 SOUPIRANT PARUTIONS;" +
+        /*  99 */ "1 SURVEILLE VEILLEURS;" +
+        /* 100 */ "1 CERTITUDE RECTITUDE;" +
+        /* 101 */ "1 CAMARADES MASCARADE;" +
+        /* 102 */ "1 COURTIERS COURTISER;" +
+        /* 103 */ "1 IMPOSTURE IMPOSTEUR;" +
+        /* 104 */ "1 DESCENDRE REDESCEND;" +
+        /* 105 */ "2 HONORAIRE HONORERAI;" +
+        /* 106 */ "2 REGARDAIT GARDERAIT;" +
+        /* 107 */ "2 UNIFORMES FUMERIONS;" +
+        /* 108 */ "2 SOUBRETTE BROUETTES;" +
+        /* 109 */ "2 PAROISSES PASSOIRES;" +
+        /* 110 */ "2 ENRACINÉS INCARNÉES;" +
+        /* 111 */ "2 FAMILIERS FILMERAIS;" +
         /* 112 */ "2 PLÂTRERAI REPLÂTRAI;" +
-        /* 113 */ "2 IMMORALES MORALISME;" +
-        /* 114 */ "2 REGARDAIS GARDERAIS;" +
-        /* 115 */ "2 MALAISIEN MILANAISE;" +
-        /* 116 */ "2 ANIMALIER LAMINAIRE;" +
-        /* 117 */ "2 PRÉCAIRES PRÉCISERA;" +
-        /* 118 */ "2 TERMINENT MENTIRENT;" +
-        /* 119 */ "2 PROUESSES REPOUSSES;" +
+        /* 113 */ "2 OFFUSQUER SUFFOQUER;" +
+        /* 114 */ "2 IMMORALES MORALISME;" +
+        /* 115 */ "2 REGARDAIS GARDERAIS;" +
+        /* 116 */ "2 MALAISIEN MILANAISE;" +
+        /* 117 */ "2 ANIMALIER LAMINAIRE;" +
+        /* 118 */ "2 PRÉCAIRES PRÉCISERA;" +
+        /* 119 */ "2 TERMINENT MENTIRENT;" +
         /* 120 */ "2 SERVIABLE VERBALISE;" +
         /* 121 */ "2 VERBALISÉ RÉVISABLE;" +
         /* 122 */ "2 CHÂTELAIN LÂCHAIENT;" +
-        /* 123 */ "2 REPASSÉES ESPÉRASSE;" +
-        /* 124 */ "2 ANTILLAIS INSTALLAI;" +
-        /* 125 */ "2 CRASSEUSE CREUSASSE;" +
-        /* 126 */ "2 CONSULATS CONSULTAS;" +
-        /* 127 */ "2 PROPOSANT APPORTONS;" +
-        /* 128 */ "2 CRÉATRICE RÉACTRICE;" +
+        /* 123 */ "2 PROUESSES REPOUSSES;" +
+        /* 124 */ "2 REPASSÉES ESPÉRASSE;" +
+        /* 125 */ "2 ANTILLAIS INSTALLAI;" +
+        /* 126 */ "2 CRASSEUSE CREUSASSE;" +
+        /* 127 */ "2 COLONISÉS ÉCLOSIONS;" +
+        /* 128 */ "2 CONSULATS CONSULTAS;" +
         /* 129 */ "2 ATTIRÂMES TRAITÂMES;" +
-        /* 130 */ "2 CUIRASSÉS SÉCURISAS;" +
-        /* 131 */ "2 AMUSASSES ASSUMASSE;" +
-        /* 132 */ "2 SALUTAIRE SALUERAIT;" +
-        /* 133 */ "2 REMARQUAI MARQUERAI;" +
-        /* 134 */ "2 ESSAYIONS ASSEYIONS;" +
-        /* 135 */ "2 ATOMIQUES SOMATIQUE;" +
-        /* 136 */ "2 ANNULAIRE ANNULERAI;" +
-        /* 137 */ "2 DISCERNER CENDRIERS;" +
-        /* 138 */ "2 NAISSIONS NIASSIONS;" +
-        /* 139 */ "2 DONNERAIT REDONNAIT;" +
-        /* 140 */ "2 ANALOGIES ANGOLAISE;" +
-        /* 141 */ "2 PARLANTES PLANTERAS;" +
-        /* 142 */ "2 NERVOSITÉ ÉVITERONS;" +
-        /* 143 */ "2 MAGASINER MANGERAIS;" +
-        /* 144 */ "2 COHÉRENTS SÉCHERONT;" +
-        /* 145 */ "2 RELUISANT INSULTERA;" +
-        /* 146 */ "2 FRANCHISE FRANCHIES;" +
+        /* 130 */ "2 PROPOSANT APPORTONS;" +
+        /* 131 */ "2 CRÉATRICE RÉACTRICE;" +
+        /* 132 */ "2 CUIRASSÉS SÉCURISAS;" +
+        /* 133 */ "2 AMUSASSES ASSUMASSE;" +
+        /* 134 */ "2 SALUTAIRE SALUERAIT;" +
+        /* 135 */ "2 REMARQUAI MARQUERAI;" +
+        /* 136 */ "2 ESSAYIONS ASSEYIONS;" +
+        /* 137 */ "2 ATOMIQUES SOMATIQUE;" +
+        /* 138 */ "2 ANNULAIRE ANNULERAI;" +
+        /* 139 */ "2 DISCERNER CENDRIERS;" +
+        /* 140 */ "2 NAISSIONS NIASSIONS;" +
+        /* 141 */ "2 DONNERAIT REDONNAIT;" +
+        /* 142 */ "2 ANALOGIES ANGOLAISE;" +
+        /* 143 */ "2 PARLANTES PLANTERAS;" +
+        /* 144 */ "2 MAGASINER MANGERAIS;" +
+        /* 145 */ "2 COHÉRENTS SÉCHERONT;" +
+        /* 146 */ "2 RELUISANT INSULTERA;" +
         /* 147 */ "2 HÉRÉTIQUE ÉTHÉRIQUE;" +
-        /* 148 */ "2 UTILISANT INSULTAIT;" +
-        /* 149 */ "2 RETIRIONS TIRERIONS;" +
-        /* 150 */ "2 MATERNITÉ MÉRITANTE;" +
-        /* 151 */ "2 SORNETTES TESTERONS;" +
-        /* 152 */ "2 ÉTENDARDS DÉTENDRAS;" +
-        /* 153 */ "2 ASSIDUITÉ SÉDUISAIT;" +
+        /* 148 */ "2 FRANCHISE FRANCHIES;" +
+        /* 149 */ "2 UTILISANT INSULTAIT;" +
+        /* 150 */ "2 RETIRIONS TIRERIONS;" +
+        /* 151 */ "2 MATERNITÉ MÉRITANTE;" +
+        /* 152 */ "2 SORNETTES TESTERONS;" +
+        /* 153 */ "2 ÉTENDARDS DÉTENDRAS;" +
         /* 154 */ "2 SACRILÈGE GLACIÈRES;" +
-        /* 155 */ "2 TOURNERAS RETOURNAS;" +
-        /* 156 */ "2 OPÉRETTES PROTESTÉE;" +
-        /* 157 */ "2 TROMPERAS REMPORTAS;" +
-        /* 158 */ "2 POSSÉDERA DÉPOSERAS;" +
-        /* 159 */ "2 RETOURNEZ TOURNEREZ;" +
+        /* 155 */ "2 ASSIDUITÉ SÉDUISAIT;" +
+        /* 156 */ "2 TOURNERAS RETOURNAS;" +
+        /* 157 */ "2 OPÉRETTES PROTESTÉE;" +
+        /* 158 */ "2 TROMPERAS REMPORTAS;" +
+        /* 159 */ "2 POSSÉDERA DÉPOSERAS;" +
         /* 160 */ "2 CHÂTAIGNE GÂCHAIENT;" +
-        /* 161 */ "2 CONSENSUS CONNUSSES;" +
+        /* 161 */ "2 RETOURNEZ TOURNEREZ;" +
         /* 162 */ "2 CERTIFIÉE RECTIFIÉE;" +
-        /* 163 */ "2 CONJOINTS JONCTIONS;" +
-        /* 164 */ "2 SAISISSEZ ASSISSIEZ;" +
-        /* 165 */ "2 PRÉVALENT PRÉLEVANT;" +
-        /* 166 */ "2 ÉCLAIRENT INTERCALÉ;" +
-        /* 167 */ "2 DÉCENNIES DÉSINENCE;" +
-        /* 168 */ "2 CRÉATIVES RÉACTIVES;" +
-        /* 169 */ "2 AFFILIÉES FALSIFIÉE;" +
+        /* 163 */ "2 TOURNURES TOURNEURS;" +
+        /* 164 */ "2 CONJOINTS JONCTIONS;" +
+        /* 165 */ "2 SAISISSEZ ASSISSIEZ;" +
+        /* 166 */ "2 PRÉVALENT PRÉLEVANT;" +
+        /* 167 */ "2 ÉCLAIRENT INTERCALÉ;" +
+        /* 168 */ "2 DÉCENNIES DÉSINENCE;" +
+        /* 169 */ "2 CRÉATIVES RÉACTIVES;" +
         /* 170 */ "2 ATTIRÂTES TRAITÂTES;" +
-        /* 171 */ "2 ADORAIENT DONATAIRE;" +
-        /* 172 */ "2 MONTERIEZ REMONTIEZ;" +
-        /* 173 */ "2 DEVINSSES VENDISSES;" +
+        /* 171 */ "2 AFFILIÉES FALSIFIÉE;" +
+        /* 172 */ "2 ADORAIENT DONATAIRE;" +
+        /* 173 */ "2 POUSSERAS REPOUSSAS;" +
         /* 174 */ "2 COURANTES OUTRANCES CAUSERONT;" +
         /* 175 */ "2 VERRAIENT TAVERNIER ENVERRAIT;" +
         /* 176 */ "2 CARESSONS CASSERONS CORNASSES;" +
@@ -2219,84 +2219,84 @@ public static partial class LevelsParameters
         /* 181 */ "2 PROMENAIT ROMPAIENT PROTAMINE;" +
         /* 182 */ "2 DÉLAISSER SIDÉRALES DÉLIRASSE;" +
         /* 183 */ "2 ANTIRUSSE ASTURIENS INSTAURES;" +
-        /* 184 */ "2 PARLAIENT PLANTAIRE PLANTERAI;" +
-        /* 185 */ "2 STELLAIRE RETAILLES SELLERAIT;" +
-        /* 186 */ "2 ALARMISTE MARTIALES MARITALES;" +
-        /* 187 */ "2 MAURESSES MESURASSE REMUASSES;" +
-        /* 188 */ "2 INVESTIRA INVERSAIT INVITERAS;" +
-        /* 189 */ "2 CRÉATURES CRÉATEURS RÉACTEURS;" +
-        /* 190 */ "2 PATRIOTES POSTERAIT PROTESTAI;" +
-        /* 191 */ "2 GARDIENNE GRENADINE ENGENDRAI;" +
-        /* 192 */ "2 IMPORTERA TROMPERAI REMPORTAI;" +
-        /* 193 */ "2 PASSERONT TRANSPOSE REPOSANTS;" +
-        /* 194 */ "2 DONNERAIS REDONNAIS INONDERAS;" +
-        /* 195 */ "2 INTÉGRALE ÉGLANTIER RÉGLAIENT;" +
-        /* 196 */ "2 STATUAIRE SAUTERAIT STATUERAI;" +
-        /* 197 */ "2 RABATTUES TARABUSTE ABATTEURS;" +
-        /* 198 */ "2 TIENDRONT TEINDRONT TONDIRENT;" +
-        /* 199 */ "2 TIENDRAIS ANTIRIDES TEINDRAIS;" +
-        /* 200 */ "3 IGNOREREZ ROGNERIEZ RONGERIEZ;" +
-        /* 201 */ "3 MAROILLES RAMOLLIES MARIOLLES;" +
-        /* 202 */ "3 INTERPOLÉ TERPINÉOL ÉPILERONT;" +
-        /* 203 */ "3 PAILLOTES APOSTILLE SAPOTILLE;" +
-        /* 204 */ "3 ÉGALISEUR LÉGUERAIS RELÉGUAIS;" +
-        /* 205 */ "3 TENANCIER NECTARINE ANTICERNE CERNAIENT;" +
-        /* 206 */ "3 GRÉERIONS GÉRERIONS REGRÉIONS ÉRIGERONS;" +
-        /* 207 */ "3 CARTERAIS CASTRERAI SACRERAIT TRACERAIS;" +
-        /* 208 */ "3 BALISERAS BLAIRASSE BLASERAIS SABLERAIS;" +
-        /* 209 */ "3 ENTOURAIT OUTRAIENT ROUTAIENT TROUAIENT;" +
-        /* 210 */ "3 BALOURDES DOUBLERAS LOUBARDES REDOUBLAS;" +
-        /* 211 */ "3 PARTISANE ASPIRANTE ARPENTAIS PANSERAIT;" +
-        /* 212 */ "3 RETISSONS ROSISSENT TISSERONS TRESSIONS;" +
-        /* 213 */ "3 DENTAIRES ENTRAIDES DESTINERA RETENDAIS;" +
-        /* 214 */ "3 INCARNATE RICANANTE ANCRAIENT CANNERAIT;" +
-        /* 215 */ "3 MARRAINES MARINERAS MARNERAIS RANIMERAS;" +
-        /* 216 */ "3 PASSERIEZ PARESSIEZ REPAISSEZ REPASSIEZ;" +
+        /* 184 */ "2 MODERNISÉ DÉMONISER REMÉDIONS;" +
+        /* 185 */ "2 PASSÉISTE TAPISSÉES ASEPTISÉS;" +
+        /* 186 */ "2 PARLAIENT PLANTAIRE PLANTERAI;" +
+        /* 187 */ "2 STELLAIRE RETAILLES SELLERAIT;" +
+        /* 188 */ "2 MAURESSES MESURASSE REMUASSES;" +
+        /* 189 */ "2 INVESTIRA INVERSAIT INVITERAS;" +
+        /* 190 */ "2 CONTINUER CENTURION CEINTURON;" +
+        /* 191 */ "2 ÉGAREMENT ÉMERGEANT AGRÉMENTE;" +
+        /* 192 */ "2 CRÉATURES CRÉATEURS RÉACTEURS;" +
+        /* 193 */ "2 CONSERVER CONVERSER RECEVRONS;" +
+        /* 194 */ "2 PATRIOTES POSTERAIT PROTESTAI;" +
+        /* 195 */ "2 GARDIENNE GRENADINE ENGENDRAI;" +
+        /* 196 */ "2 IMPORTERA TROMPERAI REMPORTAI;" +
+        /* 197 */ "2 PASSERONT TRANSPOSE REPOSANTS;" +
+        /* 198 */ "2 RÉSORCINE CRÉERIONS RECRÉIONS;" +
+        /* 199 */ "2 DONNERAIS REDONNAIS INONDERAS;" +
+        /* 200 */ "3 MAROILLES RAMOLLIES MARIOLLES;" +
+        /* 201 */ "3 INTERPOLÉ TERPINÉOL ÉPILERONT;" +
+        /* 202 */ "3 ÉGALISEUR LÉGUERAIS RELÉGUAIS;" +
+        /* 203 */ "3 RESCISION NOIRCISSE SCIERIONS;" +
+        /* 204 */ "3 ESTUARIEN USERAIENT SUERAIENT;" +
+        /* 205 */ "3 POUSSERAI PAROUSIES REPOUSSAI SOUPERAIS;" +
+        /* 206 */ "3 OBTIENDRA BORDAIENT BONDERAIT BRODAIENT;" +
+        /* 207 */ "3 TENANCIER NECTARINE ANTICERNE CERNAIENT;" +
+        /* 208 */ "3 GRÉERIONS GÉRERIONS REGRÉIONS ÉRIGERONS;" +
+        /* 209 */ "3 CARTERAIS CASTRERAI SACRERAIT TRACERAIS;" +
+        /* 210 */ "3 BALISERAS BLAIRASSE BLASERAIS SABLERAIS;" +
+        /* 211 */ "3 ENTOURAIT OUTRAIENT ROUTAIENT TROUAIENT;" +
+        /* 212 */ "3 BALOURDES DOUBLERAS LOUBARDES REDOUBLAS;" +
+        /* 213 */ "3 PARTISANE ASPIRANTE ARPENTAIS PANSERAIT;" +
+        /* 214 */ "3 RETISSONS ROSISSENT TISSERONS TRESSIONS;" +
+        /* 215 */ "3 DENTAIRES ENTRAIDES DESTINERA RETENDAIS;" +
+        /* 216 */ "3 INCARNATE RICANANTE ANCRAIENT CANNERAIT;" +
         /* 217 */ "3 NORMANDES DAMNERONS MANDERONS MONANDRES RAMENDONS;" +
-        /* 218 */ "3 BISTOURNE BUTERIONS REBUTIONS RETUBIONS TUBERIONS;" +
-        /* 219 */ "3 POSTERAIS ESTROPIAS PISSOTERA REPOSTAIS SAPOTIERS;" +
+        /* 218 */ "3 CASSERONT CROASSENT CENSORATS CONTRASSE OCRASSENT;" +
+        /* 219 */ "3 TIMONIERS MINOTIERS IMITERONS MITERIONS MOISIRENT;" +
         /* 220 */ "3 ASSISTERA ASSERTAIS ESSARTAIS SASSERAIT TASSERAIS;" +
         /* 221 */ "3 SOURIANTS ROUISSANT SATURIONS SURNOTAIS TONSURAIS;" +
         /* 222 */ "3 LOVERIONS REVOLIONS VIOLERONS VOILERONS VOLERIONS;" +
         /* 223 */ "3 RABAISSER BRAISERAS BRASERAIS BRASSERAI SABRERAIS;" +
         /* 224 */ "3 ENVERRAIS INVERSERA ENIVRERAS NERVERAIS RENVERSAI;" +
-        /* 225 */ "3 AMANDIERS MARINADES DAMNERAIS MANADIERS MANDERAIS RAMENDAIS;" +
-        /* 226 */ "3 RESTERAIS RETERSAIS RETIRASSE RETISSERA TERSERAIS TRESSERAI;" +
-        /* 227 */ "3 SIGNALERA ALIGNERAS ANGLAISER GLANERAIS LANGERAIS SANGLERAI;" +
-        /* 228 */ "3 ASSIGNERA ENGRAISSA GANSERAIS GRAINASSE RESSAIGNA SAIGNERAS;" +
-        /* 229 */ "3 CREVAISON CAVERIONS CERVAISON CONSERVAI CONVERSAI CONVIERAS;" +
-        /* 230 */ "1 COURTIERS COURTISER;" +
-        /* 231 */ "1 IMPOSTURE IMPOSTEUR;" +
-        /* 232 */ "1 DESCENDRE REDESCEND;" +
-        /* 233 */ "1 PRÉSIDENT PRÉDISENT;" +
-        /* 234 */ "1 SURCHARGE CHARGEURS;" +
-        /* 235 */ "1 CAUSALITÉ ACTUALISÉ;" +
-        /* 236 */ "1 RETRAITES RESTERAIT;" +
-        /* 237 */ "1 ASSOCIÉES ÉCOSSAISE;" +
-        /* 238 */ "1 INSISTENT INTESTINS;" +
-        /* 239 */ "1 ATTENTATS ATTESTANT;" +
-        /* 240 */ "1 ANTICIPER PRATICIEN;" +
-        /* 241 */ "1 INNOCENTE CONTIENNE;" +
-        /* 242 */ "1 DICTATURE DICTATEUR;" +
-        /* 243 */ "1 RELATIVES VERSATILE;" +
-        /* 244 */ "1 MUTINERIE MINUTERIE;" +
-        /* 245 */ "1 CONTRAIRE CONTRARIE;" +
-        /* 246 */ "1 ENTREPRIS RESPIRENT;" +
-        /* 247 */ "1 ÉQUESTRES SÉQUESTRE;" +
+        /* 225 */ "3 SIGNALERA ALIGNERAS ANGLAISER GLANERAIS LANGERAIS SANGLERAI;" +
+        /* 226 */ "3 ASSIGNERA ENGRAISSA GANSERAIS GRAINASSE RESSAIGNA SAIGNERAS;" +
+        /* 227 */ "3 CREVAISON CAVERIONS CERVAISON CONSERVAI CONVERSAI CONVIERAS;" +
+        /* 228 */ "3 CASANIERS CASERNAIS ENCRASSAI RACINASSE RENCAISSA RICANASSE;" +
+        /* 229 */ "3 ANIMERONT AMINERONT MANIERONT MINORANTE MITONNERA NORMAIENT;" +
+        /* 230 */ "1 PRÉSIDENT PRÉDISENT;" +
+        /* 231 */ "1 REDRESSER DESSERRER;" +
+        /* 232 */ "1 SURCHARGE CHARGEURS;" +
+        /* 233 */ "1 INCOGNITO COGNITION;" +
+        /* 234 */ "1 CAUSALITÉ ACTUALISÉ;" +
+        /* 235 */ "1 RETRAITES RESTERAIT;" +
+        /* 236 */ "1 ASSOCIÉES ÉCOSSAISE;" +
+        /* 237 */ "1 INSISTENT INTESTINS;" +
+        /* 238 */ "1 ATTENTATS ATTESTANT;" +
+        /* 239 */ "1 ANTICIPER PRATICIEN;" +
+        /* 240 */ "1 INNOCENTE CONTIENNE;" +
+        /* 241 */ "1 DICTATURE DICTATEUR;" +
+        /* 242 */ "1 RELATIVES VERSATILE;" +
+        /* 243 */ "1 MUTINERIE MINUTERIE;" +
+        /* 244 */ "1 CONTRAIRE CONTRARIE;" +
+        /* 245 */ "1 ENTREPRIS RESPIRENT;" +
+        /* 246 */ "1 ÉQUESTRES SÉQUESTRE;" +
+        /* 247 */ "1 BANCAIRES CARABINES;" +
         /* 248 */ "1 ISRAÉLIEN LINÉAIRES;" +
         /* 249 */ "1 ENSEIGNER RENSEIGNE;" +
         /* 250 */ "1 AUGMENTER ARGUMENTE;" +
         /* 251 */ "1 DINOSAURE DOUANIERS;" +
         /* 252 */ "1 MÉDICALES DÉCIMALES;" +
-        /* 253 */ "1 PARTICIPÉ PRÉCIPITA;" +
-        /* 254 */ "1 ASCENSION CONNAISSE;" +
-        /* 255 */ "1 FAISAIENT FANTAISIE;" +
-        /* 256 */ "1 CONTACTER CONTRACTE;" +
-        /* 257 */ "1 RÉACTIONS CRÉATIONS;" +
-        /* 258 */ "1 ARMATEURS ARMATURES;" +
-        /* 259 */ "1 RASSEMBLE ASSEMBLER;" +
-        /* 260 */ "1 FINISSENT INTENSIFS;" +
-        /* 261 */ "1 CESSATION ASSOCIENT;" +
+        /* 253 */ "1 ASCENSION CONNAISSE;" +
+        /* 254 */ "1 FAISAIENT FANTAISIE;" +
+        /* 255 */ "1 CONTACTER CONTRACTE;" +
+        /* 256 */ "1 RÉACTIONS CRÉATIONS;" +
+        /* 257 */ "1 ARMATEURS ARMATURES;" +
+        /* 258 */ "1 RASSEMBLE ASSEMBLER;" +
+        /* 259 */ "1 FINISSENT INTENSIFS;" +
+        /* 260 */ "1 CESSATION ASSOCIENT;" +
+        /* 261 */ "1 PROTÉINES INTERPOSÉ;" +
         /* 262 */ "1 PARTISANS ASPIRANTS;" +
         /* 263 */ "1 COMBINENT INCOMBENT;" +
         /* 264 */ "1 ÉCONOMIES ÉCONOMISE;" +
@@ -2310,95 +2310,95 @@ public static partial class LevelsParameters
         /* 272 */ "1 FÉDÉRERAI DÉFÉRERAI;" +
         /* 273 */ "1 SERVIRAIT ARRIVISTE;" +
         /* 274 */ "1 COIFFURES COIFFEURS;" +
-        /* 275 */ "2 POUSSERAS REPOUSSAS;" +
-        /* 276 */ "2 ÉTEINDREZ ÉTENDRIEZ;" +
-        /* 277 */ "2 TAILLEURS SAUTILLER;" +
-        /* 278 */ "2 INSISTONS TINSSIONS;" +
-        /* 279 */ "2 RÉSERVIEZ RÉVISEREZ;" +
-        /* 280 */ "2 SCOLARITÉ RÉCOLTAIS;" +
-        /* 281 */ "2 REGARDONS GARDERONS;" +
-        /* 282 */ "2 EXPLOSAIT EXPLOITAS;" +
-        /* 283 */ "2 ALTRUISTE LUTTERAIS;" +
-        /* 284 */ "2 BOURGEONS BOUGERONS;" +
-        /* 285 */ "2 REMPORTEZ TROMPEREZ;" +
-        /* 286 */ "2 ASSUMERAI AMUSERAIS;" +
-        /* 287 */ "2 DEVINRENT VENDIRENT;" +
-        /* 288 */ "2 HARMONIES HARMONISE;" +
-        /* 289 */ "2 ESSOUFFLÉ SOUFFLÉES;" +
-        /* 290 */ "2 INSTAURÉS INSATURÉS;" +
-        /* 291 */ "2 TRAITANTS ATTIRANTS;" +
-        /* 292 */ "2 ISLAMISTE LIMITASSE;" +
-        /* 293 */ "2 ESPÉRERAS REPÉRASSE;" +
-        /* 294 */ "2 TRAITERAI ATTIRERAI;" +
+        /* 275 */ "2 ÉTEINDREZ ÉTENDRIEZ;" +
+        /* 276 */ "2 TAILLEURS SAUTILLER;" +
+        /* 277 */ "2 INSISTONS TINSSIONS;" +
+        /* 278 */ "2 RÉSERVIEZ RÉVISEREZ;" +
+        /* 279 */ "2 SCOLARITÉ RÉCOLTAIS;" +
+        /* 280 */ "2 REGARDONS GARDERONS;" +
+        /* 281 */ "2 EXPLOSAIT EXPLOITAS;" +
+        /* 282 */ "2 REMPORTEZ TROMPEREZ;" +
+        /* 283 */ "2 ASSUMERAI AMUSERAIS;" +
+        /* 284 */ "2 DEVINRENT VENDIRENT;" +
+        /* 285 */ "2 HARMONIES HARMONISE;" +
+        /* 286 */ "2 ESSOUFFLÉ SOUFFLÉES;" +
+        /* 287 */ "2 INSTAURÉS INSATURÉS;" +
+        /* 288 */ "2 TRAITANTS ATTIRANTS;" +
+        /* 289 */ "2 ISLAMISTE LIMITASSE;" +
+        /* 290 */ "2 ESPÉRERAS REPÉRASSE;" +
+        /* 291 */ "2 TRAITERAI ATTIRERAI;" +
+        /* 292 */ "2 ATTEINTES TESTAIENT;" +
+        /* 293 */ "2 RÉDUISAIT SÉDUIRAIT;" +
+        /* 294 */ "2 RESSASSER SERRASSES;" +
         /* 295 */ "2 AMÈNERONT NANOMÈTRE;" +
-        /* 296 */ "2 ATTEINTES TESTAIENT;" +
-        /* 297 */ "2 RÉDUISAIT SÉDUIRAIT;" +
-        /* 298 */ "2 RESSASSER SERRASSES;" +
+        /* 296 */ "2 MATINALES ALIMENTAS;" +
+        /* 297 */ "2 COLOMBIEN COLOMBINE;" +
+        /* 298 */ "2 RÉDUISAIS SÉDUIRAIS;" +
         /* 299 */ "2 CÉRÉBRALE CÉLÉBRERA;" +
-        /* 300 */ "2 MATINALES ALIMENTAS;" +
-        /* 301 */ "2 COLOMBIEN COLOMBINE;" +
-        /* 302 */ "2 RÉDUISAIS SÉDUIRAIS;" +
-        /* 303 */ "2 STREAMING MIGRANTES;" +
-        /* 304 */ "2 INFÉRIEUR RÉUNIFIER;" +
-        /* 305 */ "2 ALBIGEOIS OBLIGEAIS;" +
-        /* 306 */ "2 PRÉSIDANT PRÉDISANT;" +
-        /* 307 */ "2 CONSTANTE CONTENTAS;" +
+        /* 300 */ "2 STREAMING MIGRANTES;" +
+        /* 301 */ "2 INFÉRIEUR RÉUNIFIER;" +
+        /* 302 */ "2 ALBIGEOIS OBLIGEAIS;" +
+        /* 303 */ "2 PRÉSIDANT PRÉDISANT;" +
+        /* 304 */ "2 CONSTANTE CONTENTAS;" +
+        /* 305 */ "2 CONSERVES CONVERSES;" +
+        /* 306 */ "2 LANCERIEZ RELANCIEZ;" +
+        /* 307 */ "2 REPOSIONS POSERIONS;" +
         /* 308 */ "2 PÉRIMÂTES ÉTRIPÂMES;" +
-        /* 309 */ "2 LANCERIEZ RELANCIEZ;" +
-        /* 310 */ "2 REPOSIONS POSERIONS;" +
-        /* 311 */ "2 SERRERAIT RETIRERAS;" +
-        /* 312 */ "2 SECTAIRES CESSERAIT;" +
-        /* 313 */ "2 ÉLECTEURS SÉLECTEUR;" +
-        /* 314 */ "2 PORTERAIT REPORTAIT;" +
-        /* 315 */ "2 PRESSANTE REPASSENT;" +
-        /* 316 */ "2 ÉPARGNENT PRÉGNANTE;" +
-        /* 317 */ "2 CARAVANES AVANCERAS;" +
-        /* 318 */ "2 VIENDRONS VENDRIONS;" +
-        /* 319 */ "2 RECONQUIS CONQUIERS;" +
-        /* 320 */ "2 SÉLECTIVE ÉLECTIVES;" +
-        /* 321 */ "2 TERMINONS MENTIRONS;" +
-        /* 322 */ "2 RISTOURNE SOURIRENT;" +
-        /* 323 */ "2 APPAREILS RAPPELAIS;" +
-        /* 324 */ "2 RENDAIENT ENTENDRAI;" +
-        /* 325 */ "2 PERCUTANT CAPTURENT;" +
-        /* 326 */ "2 FOURNISSE REFUSIONS;" +
+        /* 309 */ "2 SERRERAIT RETIRERAS;" +
+        /* 310 */ "2 SECTAIRES CESSERAIT;" +
+        /* 311 */ "2 ÉLECTEURS SÉLECTEUR;" +
+        /* 312 */ "2 PORTERAIT REPORTAIT;" +
+        /* 313 */ "2 PRESSANTE REPASSENT;" +
+        /* 314 */ "2 ÉPARGNENT PRÉGNANTE;" +
+        /* 315 */ "2 CARAVANES AVANCERAS;" +
+        /* 316 */ "2 VIENDRONS VENDRIONS;" +
+        /* 317 */ "2 RECONQUIS CONQUIERS;" +
+        /* 318 */ "2 SÉLECTIVE ÉLECTIVES;" +
+        /* 319 */ "2 TERMINONS MENTIRONS;" +
+        /* 320 */ "2 RISTOURNE SOURIRENT;" +
+        /* 321 */ "2 APPAREILS RAPPELAIS;" +
+        /* 322 */ "2 RENDAIENT ENTENDRAI;" +
+        /* 323 */ "2 PERCUTANT CAPTURENT;" +
+        /* 324 */ "2 FOURNISSE REFUSIONS;" +
+        /* 325 */ "2 INDÉLICAT DÉCLINAIT;" +
+        /* 326 */ "2 PERSONNES PENSERONS;" +
         /* 327 */ "2 FONCIÈRES CONIFÈRES;" +
-        /* 328 */ "2 INDÉLICAT DÉCLINAIT;" +
-        /* 329 */ "2 PERSONNES PENSERONS;" +
-        /* 330 */ "2 MILITAIRE LIMITERAI;" +
-        /* 331 */ "2 ARGENTINE TANGERINE;" +
-        /* 332 */ "2 PROMENANT TAMPONNER;" +
-        /* 333 */ "2 MERVEILLE VERMEILLE;" +
-        /* 334 */ "2 REVENDUES REDEVENUS;" +
-        /* 335 */ "2 COMBINANT INCOMBANT;" +
-        /* 336 */ "2 CONTREBAS BROCANTES;" +
-        /* 337 */ "2 RÉSERVAIS RÉVISERAS;" +
-        /* 338 */ "2 MINORITÉS MÉRITIONS;" +
-        /* 339 */ "2 RESSENTIS RETINSSES;" +
-        /* 340 */ "2 TRAITEREZ ATTIREREZ;" +
-        /* 341 */ "2 CHANGERAS ARCHANGES;" +
-        /* 342 */ "2 INSENSÉES ESSÉNIENS;" +
-        /* 343 */ "2 FANATISME MANIFESTA;" +
-        /* 344 */ "2 RÉDUISIEZ SÉDUIRIEZ;" +
-        /* 345 */ "2 CONQUISES CONQUISSE;" +
+        /* 328 */ "2 MILITAIRE LIMITERAI;" +
+        /* 329 */ "2 ARGENTINE TANGERINE;" +
+        /* 330 */ "2 PROMENANT TAMPONNER;" +
+        /* 331 */ "2 MERVEILLE VERMEILLE;" +
+        /* 332 */ "2 REVENDUES REDEVENUS;" +
+        /* 333 */ "2 COMBINANT INCOMBANT;" +
+        /* 334 */ "2 CONTREBAS BROCANTES;" +
+        /* 335 */ "2 RÉSERVAIS RÉVISERAS;" +
+        /* 336 */ "2 ÉRECTIONS RÉSECTION;" +
+        /* 337 */ "2 MINORITÉS MÉRITIONS;" +
+        /* 338 */ "2 RESSENTIS RETINSSES;" +
+        /* 339 */ "2 TRAITEREZ ATTIREREZ;" +
+        /* 340 */ "2 CHANGERAS ARCHANGES;" +
+        /* 341 */ "2 INSENSÉES ESSÉNIENS;" +
+        /* 342 */ "2 FANATISME MANIFESTA;" +
+        /* 343 */ "2 RÉDUISIEZ SÉDUIRIEZ;" +
+        /* 344 */ "2 CONQUISES CONQUISSE;" +
+        /* 345 */ "2 THÉOLOGIE ÉTHOLOGIE;" +
         /* 346 */ "2 ATTIRANCE CARTAIENT;" +
         /* 347 */ "2 MONITEURS SOUMIRENT;" +
-        /* 348 */ "2 VALORISÉS RÉSOLVAIS;" +
+        /* 348 */ "2 SOLITAIRE ISOLERAIT;" +
         /* 349 */ "2 MODERNISE ENDORMIES;" +
         /* 350 */ "2 REMARQUEZ MARQUEREZ;" +
         /* 351 */ "2 IRONIQUES ONIRIQUES;" +
         /* 352 */ "2 ENCASTRÉS CRÉASSENT;" +
-        /* 353 */ "2 CANALISER LANCERAIS;" +
-        /* 354 */ "2 ENIVRANTE INVENTERA;" +
-        /* 355 */ "2 TRENTAINE ENTRAIENT;" +
-        /* 356 */ "2 REGARDIEZ GARDERIEZ;" +
+        /* 353 */ "2 CRAQUERAS ACQUERRAS;" +
+        /* 354 */ "2 CANALISER LANCERAIS;" +
+        /* 355 */ "2 ENIVRANTE INVENTERA;" +
+        /* 356 */ "2 TRENTAINE ENTRAIENT;" +
         /* 357 */ "2 INCLUSION INCLUIONS;" +
         /* 358 */ "2 RÉGIONALE ÉLOIGNERA;" +
         /* 359 */ "2 FERMAIENT ENFERMAIT;" +
         /* 360 */ "2 CONFORTER FORCERONT;" +
         /* 361 */ "2 SÉPARERAS RÉPARASSE;" +
         /* 362 */ "2 DESTINÉES ÉTENDISSE;" +
-        /* 363 */ "2 RETOURNAI TOURNERAI;" +
+        /* 363 */ "2 COMPORTES COMPOSTER;" +
         /* 364 */ "2 CONSTANCE CONNECTAS;" +
         /* 365 */ "2 RELIGIONS ORIGINELS;" +
         /* 366 */ "2 SUIVIRENT INTRUSIVE;" +
@@ -2409,121 +2409,121 @@ public static partial class LevelsParameters
         /* 371 */ "2 ENTENDAIT TENDAIENT;" +
         /* 372 */ "2 STATIQUES QUITTASSE;" +
         /* 373 */ "2 CONTENTER CENTERONT;" +
-        /* 374 */ "2 OUVRIRONS NOROVIRUS ROUVRIONS;" +
-        /* 375 */ "2 ANVERSOIS AVISERONS AVERSIONS;" +
-        /* 376 */ "2 REDOUTAIS DOUTERAIS SOUDERAIT;" +
-        /* 377 */ "2 INCARTADE ENCADRAIT CADRAIENT;" +
+        /* 374 */ "2 INTÉGRALE ÉGLANTIER RÉGLAIENT;" +
+        /* 375 */ "2 STATUAIRE SAUTERAIT STATUERAI;" +
+        /* 376 */ "2 RABATTUES TARABUSTE ABATTEURS;" +
+        /* 377 */ "2 TIENDRONT TEINDRONT TONDIRENT;" +
         /* 378 */ "2 REDIGÉRAI RÉDIGERAI DIGÉRERAI;" +
-        /* 379 */ "2 ALLIANCES CANAILLES ALCALINES;" +
-        /* 380 */ "2 TROMBONES TOMBERONS RETOMBONS;" +
-        /* 381 */ "2 ALIÉNISTE ÉLISAIENT LATINISÉE;" +
-        /* 382 */ "2 INSTALLÉE ENTAILLÉS TENAILLÉS;" +
-        /* 383 */ "2 ABAISSENT ABSENTAIS ABSTENAIS;" +
-        /* 384 */ "2 CITADINES DISTANCIE ACTINIDES;" +
-        /* 385 */ "2 INSOMNIES SIMONIENS MISSIONNE;" +
-        /* 386 */ "2 AVERTISSE ASSERTIVE SAVETIERS;" +
-        /* 387 */ "2 ENTAILLES TENAILLES SELLAIENT;" +
-        /* 388 */ "2 SENTIRAIS INSISTERA SAISIRENT;" +
-        /* 389 */ "2 CAROLINES SALICORNE CALERIONS;" +
-        /* 390 */ "2 PLAISANCE PASCALINE PASCALIEN;" +
-        /* 391 */ "2 TARIFAIRE RATIFIERA FRAIERAIT;" +
-        /* 392 */ "2 PORTERAIS REPORTAIS RIPOSTERA;" +
-        /* 393 */ "2 ALGÉRIENS RÉGALIENS GALÉRIENS;" +
-        /* 394 */ "2 CONTESTER ESCORTENT CORNETTES;" +
-        /* 395 */ "2 ARTIFICES CERTIFIAS RECTIFIAS;" +
-        /* 396 */ "2 REDRESSEZ DESSERREZ DRESSEREZ;" +
-        /* 397 */ "2 TROUVERAS AVORTEURS RETROUVAS;" +
-        /* 398 */ "2 TAPISSIER PERSISTAI PISTERAIS;" +
-        /* 399 */ "2 TIENDRONS TEINDRONS TENDRIONS;" +
-        /* 400 */ "2 SIGNERONS GRISONNES SINGERONS;" +
-        /* 401 */ "2 DONNERIEZ INONDEREZ REDONNIEZ;" +
-        /* 402 */ "2 VIOLETTES OLIVETTES VOILETTES;" +
-        /* 403 */ "2 PASSIONNE SAPONINES ESPIONNAS;" +
-        /* 404 */ "2 PARTICULE CAPITULER PICTURALE;" +
-        /* 405 */ "2 RÉSIGNERA INGÉRERAS RÉGNERAIS;" +
-        /* 406 */ "2 DORMIRENT MORDIRENT RENDORMIT;" +
-        /* 407 */ "2 DORMAIENT ENDORMAIT MORDAIENT;" +
-        /* 408 */ "2 INCOMBERA COMBINERA ENCOMBRAI;" +
-        /* 409 */ "2 CONTENAIT CONTENTAI CONTAIENT;" +
-        /* 410 */ "2 SOUSCRIRE CROISEURS COURSIERS;" +
-        /* 411 */ "2 ENTRERONS TONNERRES ENTERRONS;" +
-        /* 412 */ "2 INTÉGRERA RÉGNERAIT RÉAGIRENT;" +
-        /* 413 */ "2 SCALAIRES SACRALISE CLASSERAI;" +
-        /* 414 */ "2 PATRONNES ARPENTONS PANSERONT;" +
-        /* 415 */ "2 INCERTAIN CARNITINE CANTINIER;" +
-        /* 416 */ "2 PROMIRENT ROMPIRENT PRIMERONT;" +
-        /* 417 */ "2 IRRADIÉES DÉSIRERAI RÉSIDERAI;" +
-        /* 418 */ "2 ARCHONTES RACHETONS TACHERONS;" +
+        /* 379 */ "2 TIENDRAIS ANTIRIDES TEINDRAIS;" +
+        /* 380 */ "2 OUVRIRONS NOROVIRUS ROUVRIONS;" +
+        /* 381 */ "2 ANVERSOIS AVISERONS AVERSIONS;" +
+        /* 382 */ "2 REDOUTAIS DOUTERAIS SOUDERAIT;" +
+        /* 383 */ "2 INCARTADE ENCADRAIT CADRAIENT;" +
+        /* 384 */ "2 ALLIANCES CANAILLES ALCALINES;" +
+        /* 385 */ "2 TROMBONES TOMBERONS RETOMBONS;" +
+        /* 386 */ "2 ALIÉNISTE ÉLISAIENT LATINISÉE;" +
+        /* 387 */ "2 ABAISSENT ABSENTAIS ABSTENAIS;" +
+        /* 388 */ "2 CITADINES DISTANCIE ACTINIDES;" +
+        /* 389 */ "2 AVERTISSE ASSERTIVE SAVETIERS;" +
+        /* 390 */ "2 ENTAILLES TENAILLES SELLAIENT;" +
+        /* 391 */ "2 SENTIRAIS INSISTERA SAISIRENT;" +
+        /* 392 */ "2 CAROLINES SALICORNE CALERIONS;" +
+        /* 393 */ "2 PLAISANCE PASCALINE PASCALIEN;" +
+        /* 394 */ "2 TARIFAIRE RATIFIERA FRAIERAIT;" +
+        /* 395 */ "2 PORTERAIS REPORTAIS RIPOSTERA;" +
+        /* 396 */ "2 ALGÉRIENS RÉGALIENS GALÉRIENS;" +
+        /* 397 */ "2 CONTESTER ESCORTENT CORNETTES;" +
+        /* 398 */ "2 ARTIFICES CERTIFIAS RECTIFIAS;" +
+        /* 399 */ "2 REDRESSEZ DESSERREZ DRESSEREZ;" +
+        /* 400 */ "2 TROUVERAS AVORTEURS RETROUVAS;" +
+        /* 401 */ "2 TAPISSIER PERSISTAI PISTERAIS;" +
+        /* 402 */ "2 TIENDRONS TEINDRONS TENDRIONS;" +
+        /* 403 */ "2 SIGNERONS GRISONNES SINGERONS;" +
+        /* 404 */ "2 DONNERIEZ INONDEREZ REDONNIEZ;" +
+        /* 405 */ "2 VIOLETTES OLIVETTES VOILETTES;" +
+        /* 406 */ "2 PASSIONNE SAPONINES ESPIONNAS;" +
+        /* 407 */ "2 PARTICULE CAPITULER PICTURALE;" +
+        /* 408 */ "2 RÉSIGNERA INGÉRERAS RÉGNERAIS;" +
+        /* 409 */ "2 DORMIRENT MORDIRENT RENDORMIT;" +
+        /* 410 */ "2 DORMAIENT ENDORMAIT MORDAIENT;" +
+        /* 411 */ "2 INCOMBERA COMBINERA ENCOMBRAI;" +
+        /* 412 */ "2 CONTENAIT CONTENTAI CONTAIENT;" +
+        /* 413 */ "2 SOUSCRIRE CROISEURS COURSIERS;" +
+        /* 414 */ "2 INTÉGRERA RÉGNERAIT RÉAGIRENT;" +
+        /* 415 */ "2 SCALAIRES SACRALISE CLASSERAI;" +
+        /* 416 */ "2 PATRONNES ARPENTONS PANSERONT;" +
+        /* 417 */ "2 INCERTAIN CARNITINE CANTINIER;" +
+        /* 418 */ "2 PROMIRENT ROMPIRENT PRIMERONT;" +
         /* 419 */ "2 DÉCRÉPIES DÉCRISPÉE DÉPRÉCIES;" +
-        /* 420 */ "2 NESTORIEN RETENIONS ENTERIONS;" +
-        /* 421 */ "2 EXPERTISÉ PRÉEXISTE EXTIRPÉES;" +
-        /* 422 */ "2 NOMMERAIT MAINMORTE RENOMMAIT;" +
-        /* 423 */ "2 ATTEINDRA ATTENDRAI TARDAIENT;" +
-        /* 424 */ "2 PSALMISTE PALMISTES LAMPISTES;" +
-        /* 425 */ "2 AGRESSION ORGANISES ANGOISSER;" +
-        /* 426 */ "2 OCULAIRES CLOUERAIS COULERAIS;" +
-        /* 427 */ "2 DOCTRINES CONTREDIS DICTERONS;" +
-        /* 428 */ "2 MENTIRAIS TERMINAIS AMNISTIER;" +
-        /* 429 */ "2 RESTAIENT ASTREINTE TENTERAIS;" +
-        /* 430 */ "2 AGRESSANT GARASSENT STAGNERAS;" +
-        /* 431 */ "2 ESTUARIEN USERAIENT SUERAIENT;" +
-        /* 432 */ "2 CONSTATES CONTESTAS COTASSENT;" +
-        /* 433 */ "2 VARIANTES ENTRAVAIS VANTERAIS;" +
-        /* 434 */ "2 CONSTERNE ENCORNETS CENTERONS;" +
-        /* 435 */ "2 ALENTOURS ROULANTES SALUERONT;" +
-        /* 436 */ "2 SATANISTE ENTASSAIT TASSAIENT;" +
-        /* 437 */ "2 DÉSIRIONS DÉRISIONS RÉSIDIONS;" +
-        /* 438 */ "2 NAISSANTE NANTAISES NASSAIENT;" +
-        /* 439 */ "2 ARRACHENT TRANCHERA RETRANCHA;" +
+        /* 420 */ "2 IRRADIÉES DÉSIRERAI RÉSIDERAI;" +
+        /* 421 */ "2 ARCHONTES RACHETONS TACHERONS;" +
+        /* 422 */ "2 NESTORIEN RETENIONS ENTERIONS;" +
+        /* 423 */ "2 EXPERTISÉ PRÉEXISTE EXTIRPÉES;" +
+        /* 424 */ "2 NOMMERAIT MAINMORTE RENOMMAIT;" +
+        /* 425 */ "2 ATTEINDRA ATTENDRAI TARDAIENT;" +
+        /* 426 */ "2 PSALMISTE PALMISTES LAMPISTES;" +
+        /* 427 */ "2 AGRESSION ORGANISES ANGOISSER;" +
+        /* 428 */ "2 DOCTRINES CONTREDIS DICTERONS;" +
+        /* 429 */ "2 IMPORTÉES TEMPORISÉ PÉRISTOME;" +
+        /* 430 */ "2 MENTIRAIS TERMINAIS AMNISTIER;" +
+        /* 431 */ "2 RESTAIENT ASTREINTE TENTERAIS;" +
+        /* 432 */ "2 AGRESSANT GARASSENT STAGNERAS;" +
+        /* 433 */ "2 CONSTATES CONTESTAS COTASSENT;" +
+        /* 434 */ "2 VARIANTES ENTRAVAIS VANTERAIS;" +
+        /* 435 */ "2 CONSTERNE ENCORNETS CENTERONS;" +
+        /* 436 */ "2 ALENTOURS ROULANTES SALUERONT;" +
+        /* 437 */ "2 SATANISTE ENTASSAIT TASSAIENT;" +
+        /* 438 */ "2 DÉSIRIONS DÉRISIONS RÉSIDIONS;" +
+        /* 439 */ "2 NAISSANTE NANTAISES NASSAIENT;" +
         /* 440 */ "2 DISPARITÉ PRÉSIDAIT PRÉDISAIT RAPIDITÉS;" +
         /* 441 */ "2 LOCALISER ROCAILLES OSCILLERA COLLERAIS;" +
         /* 442 */ "2 PASSERAIS REPASSAIS ASPIRASSE PARAISSES;" +
         /* 443 */ "2 POINTURES POINTEURS SOUPIRENT PROUSTIEN;" +
         /* 444 */ "2 NOVATEURS SAUVERONT SAVOURENT OUVRANTES;" +
         /* 445 */ "2 ORGANISTE SONGERAIT ORGANITES ORANGISTE;" +
-        /* 446 */ "3 CONTRERAS CARTERONS SACRERONT TRACERONS;" +
-        /* 447 */ "3 CENTRERAI CERNERAIT ENCRERAIT RECENTRAI;" +
-        /* 448 */ "3 CLONERAIT CLORAIENT COLTINERA ENCLORAIT;" +
-        /* 449 */ "3 SIGNERAIT INTERAGIS GRISAIENT SINGERAIT;" +
-        /* 450 */ "3 ALTRUISME STIMULERA MURALISTE MUTILERAS;" +
-        /* 451 */ "3 SIDÉRANTE DÉSIRANTE ÉTENDRAIS ENTRAIDÉS;" +
-        /* 452 */ "3 ESPÉRANTO OPÉRANTES ANTÉPOSER ÉPATERONS;" +
-        /* 453 */ "3 PÉDIATRES DÉPARTIES DÉPATRIES DÉPISTERA;" +
-        /* 454 */ "3 MARNAISES SAMARIENS MARINASSE RANIMASSE;" +
-        /* 455 */ "3 RABOTEURS BROUTERAS OBSTRUERA OBTURERAS;" +
-        /* 456 */ "3 SCÉNARIOS CORANISÉS NÉCROSAIS ÉCRASIONS;" +
-        /* 457 */ "3 CANOTIERS ACTERIONS CONTERAIS CORSAIENT;" +
-        /* 458 */ "3 ENDORMAIS MODERNISA DAMERIONS DOMINERAS;" +
-        /* 459 */ "3 CORSAIRES CROISERAS CORSERAIS CROSSERAI;" +
-        /* 460 */ "3 ARQUERAIT QUARTERAI RAQUERAIT TRAQUERAI;" +
-        /* 461 */ "3 COURSERAI RECOURAIS SECOURRAI SOURCERAI;" +
-        /* 462 */ "3 CANONISTE CONTENAIS SECTIONNA ACTIONNES;" +
-        /* 463 */ "3 CAVALIERS CALVAIRES CLAVAIRES CLAVERAIS;" +
-        /* 464 */ "3 COUREUSES SECOURUES RECOUSUES SECOUEURS;" +
-        /* 465 */ "3 AGRANDIES DRAINAGES DAIGNERAS GARDIANES;" +
-        /* 466 */ "3 PÉNALISTE PANÉLISTE PLATINÉES PATELINÉS;" +
-        /* 467 */ "3 REDOUTONS TOURNEDOS DOUTERONS SOUDERONT;" +
-        /* 468 */ "3 SERVAIENT VERSAIENT INVERTASE SEVRAIENT;" +
-        /* 469 */ "3 CLASSERAS RACLASSES RECLASSAS SARCLASSE;" +
-        /* 470 */ "3 PRÉCONISE NÉCROPSIE CONSPIRÉE RECÉPIONS;" +
+        /* 446 */ "3 MARRAINES MARINERAS MARNERAIS RANIMERAS;" +
+        /* 447 */ "3 PASSERIEZ PARESSIEZ REPAISSEZ REPASSIEZ;" +
+        /* 448 */ "3 CONTRERAS CARTERONS SACRERONT TRACERONS;" +
+        /* 449 */ "3 CENTRERAI CERNERAIT ENCRERAIT RECENTRAI;" +
+        /* 450 */ "3 CLONERAIT CLORAIENT COLTINERA ENCLORAIT;" +
+        /* 451 */ "3 SIGNERAIT INTERAGIS GRISAIENT SINGERAIT;" +
+        /* 452 */ "3 ALTRUISME STIMULERA MURALISTE MUTILERAS;" +
+        /* 453 */ "3 SIDÉRANTE DÉSIRANTE ÉTENDRAIS ENTRAIDÉS;" +
+        /* 454 */ "3 ESPÉRANTO OPÉRANTES ANTÉPOSER ÉPATERONS;" +
+        /* 455 */ "3 MARNAISES SAMARIENS MARINASSE RANIMASSE;" +
+        /* 456 */ "3 RABOTEURS BROUTERAS OBSTRUERA OBTURERAS;" +
+        /* 457 */ "3 SCÉNARIOS CORANISÉS NÉCROSAIS ÉCRASIONS;" +
+        /* 458 */ "3 CANOTIERS ACTERIONS CONTERAIS CORSAIENT;" +
+        /* 459 */ "3 ENDORMAIS MODERNISA DAMERIONS DOMINERAS;" +
+        /* 460 */ "3 CORSAIRES CROISERAS CORSERAIS CROSSERAI;" +
+        /* 461 */ "3 ARQUERAIT QUARTERAI RAQUERAIT TRAQUERAI;" +
+        /* 462 */ "3 COURSERAI RECOURAIS SECOURRAI SOURCERAI;" +
+        /* 463 */ "3 CANONISTE CONTENAIS SECTIONNA ACTIONNES;" +
+        /* 464 */ "3 CAVALIERS CALVAIRES CLAVAIRES CLAVERAIS;" +
+        /* 465 */ "3 COUREUSES SECOURUES RECOUSUES SECOUEURS;" +
+        /* 466 */ "3 AGRANDIES DRAINAGES DAIGNERAS GARDIANES;" +
+        /* 467 */ "3 PÉNALISTE PANÉLISTE PLATINÉES PATELINÉS;" +
+        /* 468 */ "3 REDOUTONS TOURNEDOS DOUTERONS SOUDERONT;" +
+        /* 469 */ "3 SERVAIENT VERSAIENT INVERTASE SEVRAIENT;" +
+        /* 470 */ "3 CLASSERAS RACLASSES RECLASSAS SARCLASSE;" +
         /* 471 */ "3 URINAIRES RUINERAIS SURINERAI URINERAIS;" +
         /* 472 */ "3 OSSATURES OUTRASSES ROUTASSES TOUSSERAS TROUASSES;" +
         /* 473 */ "3 RESITUONS ROUISSENT SITUERONS SURSOIENT TOURNISSE;" +
         /* 474 */ "3 CERTAINES RECENSAIT CENTIARES NECTAIRES CENTERAIS;" +
-        /* 475 */ "3 CARNISTES CINTRASSE CIRASSENT CRIASSENT CRISSANTE;" +
-        /* 476 */ "3 PARASITER REPARTAIS PARSERAIT PIRATERAS RAPATRIES;" +
-        /* 477 */ "3 MARIAIENT ANIMERAIT AMINERAIT MANIERAIT REMANIAIT;" +
-        /* 478 */ "3 CAUSERAIT ACTUAIRES AUTARCIES RECAUSAIT SAUCERAIT;" +
-        /* 479 */ "3 ARIANISME AMINERAIS ANIMERAIS MANIERAIS REMANIAIS;" +
-        /* 480 */ "3 PILERIONS PLIERIONS REPLIIONS RIPOLINES SPINORIEL;" +
-        /* 481 */ "3 ARRONDIES ARDERIONS DRAIERONS RADERIONS RADIERONS;" +
-        /* 482 */ "3 CALMERAIS CLAIRSEMA CLAMERAIS CLAMSERAI MACLERAIS;" +
-        /* 483 */ "3 PENSERAIT REPENSAIT PANETIERS REPATINES REPENTAIS;" +
-        /* 484 */ "3 AUTORISER OUTRERAIS ROUTERAIS SOUTIRERA TROUERAIS;" +
-        /* 485 */ "3 ANIMAIENT MANIAIENT AIMANTINE AMANITINE AMINAIENT;" +
-        /* 486 */ "3 PATINOIRE POINTERAI OPINERAIT POTINERAI RAPOINTIE;" +
-        /* 487 */ "3 ANIMERONT AMINERONT MANIERONT MINORANTE MITONNERA NORMAIENT;" +
-        /* 488 */ "3 RATISSIEZ SATIRISEZ STARISIEZ TARISSIEZ TIRASSIEZ TRIASSIEZ;" +
+        /* 475 */ "3 CENSURAIT CARTUSIEN CEINTURAS RECUISANT SUCRAIENT;" +
+        /* 476 */ "3 CARNISTES CINTRASSE CIRASSENT CRIASSENT CRISSANTE;" +
+        /* 477 */ "3 PARASITER REPARTAIS PARSERAIT PIRATERAS RAPATRIES;" +
+        /* 478 */ "3 MARIAIENT ANIMERAIT AMINERAIT MANIERAIT REMANIAIT;" +
+        /* 479 */ "3 CAUSERAIT ACTUAIRES AUTARCIES RECAUSAIT SAUCERAIT;" +
+        /* 480 */ "3 ARIANISME AMINERAIS ANIMERAIS MANIERAIS REMANIAIS;" +
+        /* 481 */ "3 PILERIONS PLIERIONS REPLIIONS RIPOLINES SPINORIEL;" +
+        /* 482 */ "3 ARRONDIES ARDERIONS DRAIERONS RADERIONS RADIERONS;" +
+        /* 483 */ "3 CALMERAIS CLAIRSEMA CLAMERAIS CLAMSERAI MACLERAIS;" +
+        /* 484 */ "3 PENSERAIT REPENSAIT PANETIERS REPATINES REPENTAIS;" +
+        /* 485 */ "3 AUTORISER OUTRERAIS ROUTERAIS SOUTIRERA TROUERAIS;" +
+        /* 486 */ "3 ANIMAIENT MANIAIENT AIMANTINE AMANITINE AMINAIENT;" +
+        /* 487 */ "3 RATISSIEZ SATIRISEZ STARISIEZ TARISSIEZ TIRASSIEZ TRIASSIEZ;" +
+        /* 488 */ "3 PATINOIRE POINTERAI OPINERAIT POTINERAI RAPOINTIE REPOINTAI;" +
         /* 489 */ "3 ARTISANES TARNAISES AIRASSENT NASSERAIT RATINASSE SATANISER;" +
         /* 490 */ "3 ASSERTAIT ATTIRASSE ATTISERAS ESSARTAIT STATERAIS TASSERAIT TRAITASSE;" +
         /* 491 */ "3 OSTRACISE CORSETAIS COSSERAIT COTISERAS ESCORTAIS SECTORISA SOCRATISE;" +
@@ -2535,34 +2535,34 @@ public static partial class LevelsParameters
         /* 497 */ "3 TARISSENT TRANSITES STARISENT TRIASSENT TIRASSENT RETISSANT ASTREINTS RATISSENT;" +
         /* 498 */ "3 RENTERAIS RENTRAIES TERNAIRES SERRAIENT INERTERAS ENSERRAIT ENTERRAIS ENTRERAIS;" +
         /* 499 */ "3 RESCINDAI SCINDERAI ACRIDIENS ACRIDINES CEINDRAIS CNIDAIRES DISCERNAI INDICERAS;" +
-        /* 500 */ "1 INSTANCES INCESSANT;" +
-        /* 501 */ "1 REDRESSER DESSERRER;" +
-        /* 502 */ "1 INCOGNITO COGNITION;" +
-        /* 503 */ "1 BANCAIRES CARABINES;" +
-        /* 504 */ "1 PROTÉINES INTERPOSÉ;" +
-        /* 505 */ "2 ACQUERREZ CRAQUEREZ;" +
-        /* 506 */ "2 CHARGEONS CHAROGNES;" +
-        /* 507 */ "2 CRAQUERAI ACQUERRAI;" +
-        /* 508 */ "2 SALUBRITÉ BRUTALISÉ;" +
-        /* 509 */ "2 COLONISÉS ÉCLOSIONS;" +
-        /* 510 */ "2 TOURNURES TOURNEURS;" +
-        /* 511 */ "2 CONSERVES CONVERSES;" +
-        /* 512 */ "2 ÉRECTIONS RÉSECTION;" +
-        /* 513 */ "2 THÉOLOGIE ÉTHOLOGIE;" +
-        /* 514 */ "2 SOLITAIRE ISOLERAIT;" +
-        /* 515 */ "2 CRAQUERAS ACQUERRAS;" +
-        /* 516 */ "2 COMPORTES COMPOSTER;" +
-        /* 517 */ "2 MODERNISÉ DÉMONISER REMÉDIONS;" +
-        /* 518 */ "2 PASSÉISTE TAPISSÉES ASEPTISÉS;" +
-        /* 519 */ "2 CONTINUER CENTURION CEINTURON;" +
-        /* 520 */ "2 ÉGAREMENT ÉMERGEANT AGRÉMENTE;" +
-        /* 521 */ "2 CONSERVER CONVERSER RECEVRONS;" +
-        /* 522 */ "2 RÉSORCINE CRÉERIONS RECRÉIONS;" +
-        /* 523 */ "2 IMPORTÉES TEMPORISÉ PÉRISTOME;" +
-        /* 524 */ "3 DÉSERTION DÉTERSION ÉTENDOIRS DIÉSERONT;" +
-        /* 525 */ "3 ADSORBÉES DÉROBASSE OBSÉDERAS SABORDÉES;" +
-        /* 526 */ "3 RÉPONDAIS DÉPARIONS DÉRAPIONS PONDÉRAIS;" +
-        /* 527 */ "3 TIMONIERS MINOTIERS IMITERONS MITERIONS MOISIRENT;" +
-        /* 528 */ "3 CENSURAIT CARTUSIEN CEINTURAS RECUISANT SUCRAIENT;" +
+        /* 500 */ "1 MOURAIENT MINOTAURE;" +
+        /* 501 */ "1 TRÉSORIER TERRORISÉ;" +
+        /* 502 */ "1 RÉPONDAIT PRÉDATION;" +
+        /* 503 */ "1 FISCALITÉ FACILITÉS;" +
+        /* 504 */ "1 PARTICIPÉ PRÉCIPITA;" +
+        /* 505 */ "2 RÉDUIRAIT DÉTRUIRAI;" +
+        /* 506 */ "2 REMONTONS MONTERONS;" +
+        /* 507 */ "2 SAILLANTS INSTALLAS;" +
+        /* 508 */ "2 NERVOSITÉ ÉVITERONS;" +
+        /* 509 */ "2 CONSENSUS CONNUSSES;" +
+        /* 510 */ "2 MONTERIEZ REMONTIEZ;" +
+        /* 511 */ "2 DEVINSSES VENDISSES;" +
+        /* 512 */ "2 ALTRUISTE LUTTERAIS;" +
+        /* 513 */ "2 BOURGEONS BOUGERONS;" +
+        /* 514 */ "2 VALORISÉS RÉSOLVAIS;" +
+        /* 515 */ "2 REGARDIEZ GARDERIEZ;" +
+        /* 516 */ "2 RETOURNAI TOURNERAI;" +
+        /* 517 */ "2 ALARMISTE MARTIALES MARITALES;" +
+        /* 518 */ "2 INSTALLÉE ENTAILLÉS TENAILLÉS;" +
+        /* 519 */ "2 INSOMNIES SIMONIENS MISSIONNE;" +
+        /* 520 */ "2 PAILLOTES APOSTILLE SAPOTILLE;" +
+        /* 521 */ "2 ENTRERONS TONNERRES ENTERRONS;" +
+        /* 522 */ "2 OCULAIRES CLOUERAIS COULERAIS;" +
+        /* 523 */ "2 ARRACHENT TRANCHERA RETRANCHA;" +
+        /* 524 */ "3 RÉPONDAIS DÉPARIONS DÉRAPIONS PONDÉRAIS;" +
+        /* 525 */ "3 PÉDIATRES DÉPARTIES DÉPATRIES DÉPISTERA;" +
+        /* 526 */ "3 PRÉCONISE NÉCROPSIE CONSPIRÉE RECÉPIONS;" +
+        /* 527 */ "3 BISTOURNE BUTERIONS REBUTIONS RETUBIONS TUBERIONS;" +
+        /* 528 */ "3 REFOULAIT FILOUTERA FLOUERAIT FLOUTERAI FOULERAIT;" +
         /* 529 */ "3 RELATIONS TALERIONS ALERTIONS ALITERONS RENTOILAS ORALISENT LAITERONS;";
 }
