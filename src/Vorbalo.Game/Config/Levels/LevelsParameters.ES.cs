@@ -95,58 +95,58 @@ public static partial class LevelsParameters
         /*  15 */ "1 MATAR TRAMA;" +
         /*  16 */ "1 TARDE DARTE;" +
         /*  17 */ "1 CORTA TOCAR ACTOR;" +
-        /*  18 */ "2 PLANA PANAL;" +
+        /*  18 */ "2 MARCO MACRO;" +
         /*  19 */ "2 ACABO CAOBA ABOCA;" +
         /*  20 */ "2 ÉPICO COPIÉ;" +
         /*  21 */ "2 BRUTA TURBA;" +
         /*  22 */ "2 ROBOS SORBO SOBRO;" +
-        /*  23 */ "2 GASTO GATOS GOTAS;" +
-        /*  24 */ "2 ISLAS LISAS;" +
-        /*  25 */ "2 APENA APNEA PEANA;" +
-        /*  26 */ "2 IDEAL DELIA;" +
-        /*  27 */ "3 PARTE TREPA PETAR REPTA RAPTE;" +
-        /*  28 */ "3 RECTA CRETA TERCA TRACE CATRE;" +
-        /*  29 */ "3 MALES LEMAS LAMES MELAS;" +
+        /*  23 */ "2 MALES LEMAS;" +
+        /*  24 */ "2 GASTO GATOS GOTAS;" +
+        /*  25 */ "2 ISLAS LISAS;" +
+        /*  26 */ "2 APENA APNEA PEANA;" +
+        /*  27 */ "3 NORTE ENTRO TENOR TERNO TORNE RENTO ROTEN TRENO;" +
+        /*  28 */ "3 CREAS CESAR SECAR ACRES CERAS CARES SACRE ARCES;" +
+        /*  29 */ "3 PARTE TREPA PETAR REPTA RAPTE;" +
         /*  30 */ "1 MEDIO MIEDO;" +
         /*  31 */ "1 ARMAS RAMAS;" +
         /*  32 */ "1 NEGRA NEGAR;" +
-        /*  33 */ "2 ABRAS BASAR BRASA;" +
-        /*  34 */ "2 CANTÓ TACÓN CATÓN;" +
-        /*  35 */ "2 PERLA PELAR LEPRA PERAL;" +
+        /*  33 */ "2 IDEAL DELIA;" +
+        /*  34 */ "2 ABRAS BASAR BRASA;" +
+        /*  35 */ "2 CANTÓ TACÓN CATÓN;" +
         /*  36 */ "2 ARGÓN GRANÓ;" +
-        /*  37 */ "2 METRO TEMOR TERMO;" +
-        /*  38 */ "2 ALUDE DUELA LAUDE;" +
-        /*  39 */ "2 POSTE TOPES POTES;" +
+        /*  37 */ "2 PERLA PELAR LEPRA PERAL;" +
+        /*  38 */ "2 METRO TEMOR TERMO;" +
+        /*  39 */ "2 TAPAR PARTA;" +
         /*  40 */ "2 MEROS REMOS MORES;" +
         /*  41 */ "2 BALAS BALSA BASAL;" +
         /*  42 */ "2 PASTA PATAS TAPAS APTAS;" +
         /*  43 */ "2 SODIO ODIOS;" +
-        /*  44 */ "3 NORTE ENTRO TENOR TERNO TORNE RENTO ROTEN TRENO;" +
-        /*  45 */ "3 RUMBA BRUMA UMBRA;" +
+        /*  44 */ "3 RECTA CRETA TERCA TRACE CATRE;" +
+        /*  45 */ "3 DARLO DORAL LADRO RODAL LARDO ROLDA;" +
         /*  46 */ "3 ARCOS CAROS CORSA CRASO CROAS ORCAS ROCAS RASCO ROSCA OSCAR SACRO;" +
-        /*  47 */ "3 SANTA NATAS ANTAS TASAN;" +
-        /*  48 */ "3 DARLO DORAL LADRO RODAL LARDO ROLDA;" +
-        /*  49 */ "3 DALES DELAS SEDAL SALDE LEDAS;" +
+        /*  47 */ "3 LAICO LACIO ACILO LOICA;" +
+        /*  48 */ "3 DALES DELAS SEDAL SALDE LEDAS;" +
+        /*  49 */ "3 DARLE LADRE LERDA LARDE;" +
         /*  50 */ "1 ANDAR NADAR;" +
         /*  51 */ "1 TIROS RITOS;" +
         /*  52 */ "1 RIVAL VIRAL;" +
         /*  53 */ "2 MAGOS GOMAS;" +
         /*  54 */ "2 BEATA ABATE BATEA;" +
-        /*  55 */ "2 GESTA GASTE;" +
-        /*  56 */ "2 PINTÓ PITÓN;" +
-        /*  57 */ "2 GALÉS GLASÉ;" +
-        /*  58 */ "2 DIETA EDITA;" +
-        /*  59 */ "2 ÁLAMO ÁMALO;" +
-        /*  60 */ "2 AJENO ENOJA ANEJO;" +
-        /*  61 */ "2 CALMÉ CLAMÉ;" +
-        /*  62 */ "2 GEMAS MEGAS;" +
-        /*  63 */ "2 ATACÓ ACATÓ;" +
-        /*  64 */ "3 DARLE LADRE LERDA LARDE;" +
-        /*  65 */ "3 TAPAR PARTA RAPTA TRAPA;" +
+        /*  55 */ "2 GRAMO MARGO MAGRO;" +
+        /*  56 */ "2 GESTA GASTE;" +
+        /*  57 */ "2 PINTÓ PITÓN;" +
+        /*  58 */ "2 GALÉS GLASÉ;" +
+        /*  59 */ "2 DIETA EDITA;" +
+        /*  60 */ "2 ÁLAMO ÁMALO;" +
+        /*  61 */ "2 AJENO ENOJA ANEJO;" +
+        /*  62 */ "2 CALMÉ CLAMÉ;" +
+        /*  63 */ "2 GEMAS MEGAS;" +
+        /*  64 */ "3 ALUDE DUELA LAUDE ELUDA ADULE;" +
+        /*  65 */ "3 POSTE TOPES POTES PETOS OPTES;" +
         /*  66 */ "3 LABRA ALBAR RABAL BALAR;" +
         /*  67 */ "3 PASAR PARAS RASPA ARPAS ASPAR RAPAS;" +
-        /*  68 */ "3 GRAMO MARGO MAGRO MORGA GOMAR;" +
-        /*  69 */ "3 OTRAS RATOS ROTAS ASTRO TARSO OSTRA;" +
+        /*  68 */ "3 OTRAS RATOS ROTAS ASTRO TARSO OSTRA;" +
+        /*  69 */ "3 CENSO ONCES COSEN;" +
         /*  70 */ "1 CINTA CITAN;" +
         /*  71 */ "1 TODAS DATOS;" +
         /*  72 */ "1 METER TEMER;" +
@@ -155,24 +155,24 @@ public static partial class LevelsParameters
         /*  75 */ "1 PRISA PISAR;" +
         /*  76 */ "1 VENÍA ENVÍA VEÍAN;" +
         /*  77 */ "1 FRASE FRESA;" +
-        /*  78 */ "2 TEMÍA METÍA;" +
-        /*  79 */ "2 NORMA MORAN;" +
-        /*  80 */ "2 GRAVA VAGAR VARGA;" +
-        /*  81 */ "2 MANOS MANSO MONAS;" +
-        /*  82 */ "2 ACOSO OCASO;" +
-        /*  83 */ "2 TOMAN MANTO MONTA;" +
-        /*  84 */ "2 GRATA TRAGA;" +
-        /*  85 */ "2 TARRO TORRA ROTAR;" +
-        /*  86 */ "2 TANDA DATAN;" +
-        /*  87 */ "2 MARGA GRAMA MAGRA;" +
-        /*  88 */ "2 QUEJA JAQUE;" +
-        /*  89 */ "2 CARRO CORRA;" +
-        /*  90 */ "2 BUSES SUBES;" +
-        /*  91 */ "2 COSAS CASOS SACOS;" +
-        /*  92 */ "2 BEATO BATEO ABETO;" +
-        /*  93 */ "2 EBRIO IBERO ORIBE;" +
-        /*  94 */ "2 SIRVO VISOR;" +
-        /*  95 */ "2 CIMAS CISMA MICAS;" +
+        /*  78 */ "2 ATACÓ ACATÓ;" +
+        /*  79 */ "2 TEMÍA METÍA;" +
+        /*  80 */ "2 NORMA MORAN;" +
+        /*  81 */ "2 GRAVA VAGAR VARGA;" +
+        /*  82 */ "2 MANOS MANSO MONAS;" +
+        /*  83 */ "2 ACOSO OCASO;" +
+        /*  84 */ "2 TOMAN MANTO MONTA;" +
+        /*  85 */ "2 GRATA TRAGA;" +
+        /*  86 */ "2 TARRO TORRA ROTAR;" +
+        /*  87 */ "2 TANDA DATAN;" +
+        /*  88 */ "2 MARGA GRAMA MAGRA;" +
+        /*  89 */ "2 QUEJA JAQUE;" +
+        /*  90 */ "2 CARRO CORRA;" +
+        /*  91 */ "2 BUSES SUBES;" +
+        /*  92 */ "2 COSAS CASOS SACOS;" +
+        /*  93 */ "2 BEATO BATEO ABETO;" +
+        /*  94 */ "2 EBRIO IBERO ORIBE;" +
+        /*  95 */ "2 SIRVO VISOR;" +
         /*  96 */ "2 PENAS PASEN SEPAN PANES PESAN;" +
         /*  97 */ "2 ESTAS SETAS;" +
         /*  98 */ "2 ROBAR BARRO BORRA OBRAR;" +
@@ -180,12 +180,12 @@ public static partial class LevelsParameters
         /* 100 */ "2 LLOSA OLLAS;" +
         /* 101 */ "2 TELÓN LETÓN;" +
         /* 102 */ "2 LUCHO CHULO;" +
-        /* 103 */ "3 CERNO COREN ROCEN RENCO;" +
-        /* 104 */ "3 RAROS SARRO SORRA ROSAR;" +
-        /* 105 */ "3 DARSE SEDAR ARDES DARES;" +
-        /* 106 */ "3 GRASA RASGA SARGA;" +
-        /* 107 */ "3 BOTAS BOSTA BASTO TOBAS BATOS OBSTA;" +
-        /* 108 */ "3 COSTA ACTOS TACOS TOCAS COTAS TOSCA CASTO;" +
+        /* 103 */ "3 BANAL BALAN NABAL NABLA;" +
+        /* 104 */ "3 DARSE SEDAR ARDES DARES;" +
+        /* 105 */ "3 GRASA RASGA SARGA;" +
+        /* 106 */ "3 BOTAS BOSTA BASTO TOBAS BATOS OBSTA;" +
+        /* 107 */ "3 COSTA ACTOS TACOS TOCAS COTAS TOSCA CASTO;" +
+        /* 108 */ "3 CIMAS CISMA MICAS MACIS;" +
         /* 109 */ "3 BOTAR BROTA TOBAR TABOR TRABO;" +
         /* 110 */ "1 PIANO OPINA;" +
         /* 111 */ "1 FLOTA FALTO;" +
@@ -193,90 +193,90 @@ public static partial class LevelsParameters
         /* 113 */ "1 TUBOS BUSTO;" +
         /* 114 */ "1 BOLSA BOLAS;" +
         /* 115 */ "1 ABRIL LIBRA;" +
-        /* 116 */ "2 DENSO DONES;" +
-        /* 117 */ "2 SABES BASES BESAS;" +
-        /* 118 */ "2 CARNÉ ARCÉN;" +
-        /* 119 */ "2 CALMÓ CLAMÓ;" +
-        /* 120 */ "2 CERDO CREDO CEDRO;" +
-        /* 121 */ "2 GORRA ROGAR GARRO;" +
-        /* 122 */ "2 RINDA NADIR DINAR;" +
-        /* 123 */ "2 TRAGO GRATO ARGOT;" +
-        /* 124 */ "2 SABER BARES BESAR ABRES;" +
-        /* 125 */ "2 SUCIA CUASI;" +
-        /* 126 */ "2 USABA ABUSA;" +
-        /* 127 */ "2 FALTE FETAL;" +
-        /* 128 */ "2 TIPOS PITOS PISTO;" +
-        /* 129 */ "2 MENTE METEN TEMEN;" +
-        /* 130 */ "2 MISMO MIMOS;" +
-        /* 131 */ "2 MARES MERAS ARMES;" +
-        /* 132 */ "2 ISLAM LIMAS MISAL;" +
-        /* 133 */ "2 MATEN METAN MENTA;" +
-        /* 134 */ "3 OBRAS SABOR SOBRA ROBAS RABOS SOBAR BAROS;" +
+        /* 116 */ "2 SABES BASES BESAS;" +
+        /* 117 */ "2 CARNÉ ARCÉN;" +
+        /* 118 */ "2 CALMÓ CLAMÓ;" +
+        /* 119 */ "2 CERDO CREDO CEDRO;" +
+        /* 120 */ "2 GORRA ROGAR GARRO;" +
+        /* 121 */ "2 RINDA NADIR DINAR;" +
+        /* 122 */ "2 TRAGO GRATO ARGOT;" +
+        /* 123 */ "2 SABER BARES BESAR ABRES;" +
+        /* 124 */ "2 SUCIA CUASI;" +
+        /* 125 */ "2 USABA ABUSA;" +
+        /* 126 */ "2 FALTE FETAL;" +
+        /* 127 */ "2 TIPOS PITOS PISTO;" +
+        /* 128 */ "2 MENTE METEN TEMEN;" +
+        /* 129 */ "2 MISMO MIMOS;" +
+        /* 130 */ "2 MARES MERAS ARMES;" +
+        /* 131 */ "2 ISLAM LIMAS MISAL;" +
+        /* 132 */ "2 MATEN METAN MENTA;" +
+        /* 133 */ "2 DICHO CHIDO;" +
+        /* 134 */ "3 OBRAS SABOR SOBRA ROBAS RABOS SOBAR;" +
         /* 135 */ "3 SERÍA REÍAS RÍASE ERÍAS;" +
         /* 136 */ "3 RATAS SARTA TARAS TASAR;" +
-        /* 137 */ "3 ORDEN DOREN RONDE RENDO DRENO;" +
-        /* 138 */ "3 BATES BASTE BETAS TABES;" +
-        /* 139 */ "3 SALDA DALAS SALAD LADAS;" +
+        /* 137 */ "3 DENSO DONES DENOS SONDE;" +
+        /* 138 */ "3 ORDEN DOREN RONDE RENDO DRENO;" +
+        /* 139 */ "3 BATES BASTE BETAS TABES;" +
         /* 140 */ "1 TRATO TORTA;" +
         /* 141 */ "1 MONTE TOMEN;" +
         /* 142 */ "1 CIELO LICEO;" +
         /* 143 */ "1 TRATA TARTA;" +
         /* 144 */ "1 CANTO TOCAN;" +
         /* 145 */ "1 ELLOS SELLO;" +
-        /* 146 */ "2 DICHO CHIDO;" +
-        /* 147 */ "2 LABIO BAILO;" +
-        /* 148 */ "2 PASOS SOPAS SAPOS;" +
-        /* 149 */ "2 METES TEMES;" +
-        /* 150 */ "2 POSTA PASTO PATOS APTOS;" +
-        /* 151 */ "2 COGER GRECO;" +
-        /* 152 */ "2 COSTO TOSCO COTOS;" +
-        /* 153 */ "2 TEMAS METAS MATES;" +
-        /* 154 */ "2 MANES MENSA MENAS;" +
-        /* 155 */ "2 TRIPA PITAR TAPIR;" +
-        /* 156 */ "2 GRABA BRAGA;" +
-        /* 157 */ "2 MANGO MAGNO;" +
-        /* 158 */ "2 POLOS SOPLO;" +
-        /* 159 */ "2 RASGO ARGOS GRASO;" +
-        /* 160 */ "2 POCAS COPAS CAPOS;" +
-        /* 161 */ "2 FLORA FORAL FAROL;" +
-        /* 162 */ "2 COMAN MANCO;" +
-        /* 163 */ "2 JABÓN BAJÓN;" +
+        /* 146 */ "2 LABIO BAILO;" +
+        /* 147 */ "2 PASOS SOPAS SAPOS;" +
+        /* 148 */ "2 METES TEMES;" +
+        /* 149 */ "2 POSTA PASTO PATOS APTOS;" +
+        /* 150 */ "2 COGER GRECO;" +
+        /* 151 */ "2 COSTO TOSCO COTOS;" +
+        /* 152 */ "2 TEMAS METAS MATES;" +
+        /* 153 */ "2 MANES MENSA MENAS;" +
+        /* 154 */ "2 TRIPA PITAR TAPIR;" +
+        /* 155 */ "2 GRABA BRAGA;" +
+        /* 156 */ "2 MANGO MAGNO;" +
+        /* 157 */ "2 POLOS SOPLO;" +
+        /* 158 */ "2 RASGO ARGOS GRASO;" +
+        /* 159 */ "2 POCAS COPAS CAPOS;" +
+        /* 160 */ "2 FLORA FORAL FAROL;" +
+        /* 161 */ "2 COMAN MANCO;" +
+        /* 162 */ "2 JABÓN BAJÓN;" +
+        /* 163 */ "2 PACTO COPTA CAPTO;" +
         /* 164 */ "3 LAZOS SOLAZ LOZAS;" +
-        /* 165 */ "3 ESTOS SETOS TOSES TESOS;" +
-        /* 166 */ "3 PESAR PRESA PARES PERSA PERAS;" +
-        /* 167 */ "3 CREAS CESAR SECAR ACRES CERAS CARES SACRE ARCES;" +
-        /* 168 */ "3 MARTE METRA TREMA TRAME;" +
-        /* 169 */ "3 ROPAS PROSA PAROS POSAR PROAS RASPO SOPAR ASPRO;" +
+        /* 165 */ "3 FINAL INFLA LINFA;" +
+        /* 166 */ "3 ESTOS SETOS TOSES TESOS;" +
+        /* 167 */ "3 ROSEN RENOS RONES ORNES;" +
+        /* 168 */ "3 LISTA LITAS ASTIL TILAS;" +
+        /* 169 */ "3 ROPAS PROSA PAROS POSAR PROAS RASPO SOPAR;" +
         /* 170 */ "1 GRITO TRIGO;" +
         /* 171 */ "1 MOSCA COMAS;" +
         /* 172 */ "1 PRADO PARDO;" +
         /* 173 */ "1 HACEN ECHAN;" +
         /* 174 */ "1 DIGAN DIGNA;" +
         /* 175 */ "1 FALTA FATAL;" +
-        /* 176 */ "2 PACTO COPTA CAPTO;" +
-        /* 177 */ "2 CHINO NICHO;" +
-        /* 178 */ "2 PLENO PONLE POLEN;" +
-        /* 179 */ "2 SERTE RESTE RETES;" +
-        /* 180 */ "2 DAMOS MODAS;" +
-        /* 181 */ "2 ATROZ TRAZO;" +
-        /* 182 */ "2 ENTRÉ RETÉN;" +
-        /* 183 */ "2 CAERÉ CÉREA;" +
-        /* 184 */ "2 LENTO TENLO TONEL;" +
-        /* 185 */ "2 ACUDE EDUCA ADUCE;" +
-        /* 186 */ "2 AUTOR TAURO;" +
-        /* 187 */ "2 TOMAS TAMOS MOTAS;" +
-        /* 188 */ "2 DANCE CEDAN CANDE;" +
-        /* 189 */ "2 PORTO POTRO;" +
-        /* 190 */ "2 GROSO SORGO OGROS;" +
-        /* 191 */ "2 COLOR CLORO;" +
-        /* 192 */ "2 MITOS ISTMO;" +
-        /* 193 */ "2 MOTOS TOMOS MOSTO;" +
+        /* 176 */ "2 CHINO NICHO;" +
+        /* 177 */ "2 PLENO PONLE POLEN;" +
+        /* 178 */ "2 SERTE RESTE RETES;" +
+        /* 179 */ "2 DAMOS MODAS;" +
+        /* 180 */ "2 ATROZ TRAZO;" +
+        /* 181 */ "2 ENTRÉ RETÉN;" +
+        /* 182 */ "2 CAERÉ CÉREA;" +
+        /* 183 */ "2 LENTO TENLO TONEL;" +
+        /* 184 */ "2 ACUDE EDUCA ADUCE;" +
+        /* 185 */ "2 AUTOR TAURO;" +
+        /* 186 */ "2 TOMAS TAMOS MOTAS;" +
+        /* 187 */ "2 DANCE CEDAN CANDE;" +
+        /* 188 */ "2 PORTO POTRO;" +
+        /* 189 */ "2 GROSO SORGO OGROS;" +
+        /* 190 */ "2 COLOR CLORO;" +
+        /* 191 */ "2 MITOS ISTMO;" +
+        /* 192 */ "2 MOTOS TOMOS MOSTO;" +
+        /* 193 */ "2 LIGAS SIGLA;" +
         /* 194 */ "3 ENTRÓ TÓNER RENTÓ;" +
-        /* 195 */ "3 PARTO TROPA OPTAR PORTA TRAPO RAPTO TOPAR POTRA POTAR;" +
-        /* 196 */ "3 SOLAR ROSAL ROLAS LORAS ORLAS RALOS LOSAR;" +
-        /* 197 */ "3 LABOR BORLA ALBOR ROBLA LABRO;" +
-        /* 198 */ "3 SALÍA AÍSLA ALÍAS;" +
-        /* 199 */ "3 OSERA ROSEA OSEAR OSARE OREAS;" +
+        /* 195 */ "3 PISTA TIPAS PITAS;" +
+        /* 196 */ "3 PARTO TROPA OPTAR PORTA TRAPO RAPTO TOPAR POTRA POTAR;" +
+        /* 197 */ "3 SOLAR ROSAL ROLAS LORAS ORLAS RALOS LOSAR;" +
+        /* 198 */ "3 LABOR BORLA ALBOR ROBLA LABRO;" +
+        /* 199 */ "3 SALÍA AÍSLA ALÍAS;" +
         /* 200 */ "1 HACER ECHAR;" +
         /* 201 */ "1 ETNIA NIETA;" +
         /* 202 */ "1 DUROS SUDOR;" +
@@ -286,66 +286,66 @@ public static partial class LevelsParameters
         /* 206 */ "1 TANTO TONTA;" +
         /* 207 */ "1 HONOR HORNO;" +
         /* 208 */ "1 TOMAR TRAMO;" +
-        /* 209 */ "1 RESTO RETOS;" +
-        /* 210 */ "2 LIGAS SIGLA;" +
-        /* 211 */ "2 SABEN BESAN BASEN;" +
-        /* 212 */ "2 SEPAS PASES PESAS;" +
-        /* 213 */ "2 ANGLO NOGAL LONGA;" +
-        /* 214 */ "2 MORBO ROMBO BROMO;" +
-        /* 215 */ "2 GRABE BAGRE BREGA;" +
-        /* 216 */ "2 DOTAR TARDO;" +
-        /* 217 */ "2 CONTÓ TOCÓN;" +
-        /* 218 */ "2 PALOS LAPSO SOPLA;" +
-        /* 219 */ "2 CAPTÓ PACTÓ;" +
-        /* 220 */ "2 RODAR ARDOR DORAR;" +
-        /* 221 */ "2 COPAR PARCO CARPO;" +
-        /* 222 */ "2 CHACO CHOCA CACHO;" +
-        /* 223 */ "2 LLEVO VELLO;" +
-        /* 224 */ "2 FERIA FIERA;" +
-        /* 225 */ "2 MIRAN MINAR;" +
-        /* 226 */ "2 IRANÍ IRÍAN;" +
-        /* 227 */ "2 MARCO MACRO;" +
-        /* 228 */ "2 PICOS PISCO;" +
-        /* 229 */ "2 OTROS TOROS ROTOS TORSO;" +
-        /* 230 */ "2 MALAS ALMAS LAMAS SALMA;" +
-        /* 231 */ "2 MACHO CHAMO MOCHA;" +
-        /* 232 */ "2 HIELO HELIO;" +
-        /* 233 */ "2 MIRAR MIRRA RIMAR;" +
-        /* 234 */ "2 VIOLÉ OLIVÉ;" +
-        /* 235 */ "2 MIRAS RIMAS;" +
-        /* 236 */ "2 ROLLO LLORO;" +
-        /* 237 */ "2 SACAN CANSA CASAN CANAS;" +
-        /* 238 */ "2 ZONAS ONZAS;" +
-        /* 239 */ "2 TALÓN LATÓN;" +
-        /* 240 */ "3 SOBRE ROBES ORBES SORBE OBRES;" +
-        /* 241 */ "3 ORATE TOREA OTEAR REATO ATORE RATEO;" +
-        /* 242 */ "3 CANSO NACOS CANOS COSAN;" +
-        /* 243 */ "3 SORDA DAROS SARDO DORAS;" +
-        /* 244 */ "3 SALIÓ AISLÓ ASILÓ ALISÓ;" +
-        /* 245 */ "3 LÍNEA LEÍAN ALÍEN;" +
-        /* 246 */ "3 CAMAS MASCA MACAS;" +
-        /* 247 */ "3 LANCE ALCEN CELAN CALEN LENCA LACEN ANCLE;" +
-        /* 248 */ "3 DARÍA ARDÍA RAÍDA;" +
-        /* 249 */ "3 LAVAR LARVA VALAR VARAL;" +
-        /* 250 */ "1 EUROS SUERO;" +
-        /* 251 */ "1 HABÍA BAHÍA;" +
-        /* 252 */ "1 LLEVA VALLE LLAVE;" +
-        /* 253 */ "1 ENTRE TENER;" +
-        /* 254 */ "1 LARGO LOGRA;" +
-        /* 255 */ "1 GENIO NIEGO;" +
-        /* 256 */ "1 SALGO LAGOS;" +
-        /* 257 */ "1 TRUCO TURCO;" +
-        /* 258 */ "1 VIAJE VIEJA;" +
-        /* 259 */ "1 BARDO BORDA;" +
-        /* 260 */ "2 SORDO DORSO;" +
-        /* 261 */ "2 COROS CORSO ORCOS;" +
-        /* 262 */ "2 HACES ECHAS;" +
-        /* 263 */ "2 SECAS CASES;" +
-        /* 264 */ "2 BOLSO LOBOS BOLOS;" +
-        /* 265 */ "2 CAUSE SUECA SAUCE ACUSE;" +
-        /* 266 */ "2 SECTA CESTA;" +
-        /* 267 */ "2 FORCE COFRE;" +
-        /* 268 */ "2 COCHE CHECO;" +
+        /* 209 */ "1 EUROS SUERO;" +
+        /* 210 */ "2 SABEN BESAN BASEN;" +
+        /* 211 */ "2 SEPAS PASES PESAS;" +
+        /* 212 */ "2 ANGLO NOGAL LONGA;" +
+        /* 213 */ "2 MORBO ROMBO BROMO;" +
+        /* 214 */ "2 GRABE BAGRE BREGA;" +
+        /* 215 */ "2 DOTAR TARDO;" +
+        /* 216 */ "2 CONTÓ TOCÓN;" +
+        /* 217 */ "2 PALOS LAPSO SOPLA;" +
+        /* 218 */ "2 CAPTÓ PACTÓ;" +
+        /* 219 */ "2 RODAR ARDOR DORAR;" +
+        /* 220 */ "2 CHACO CHOCA CACHO;" +
+        /* 221 */ "2 LLEVO VELLO;" +
+        /* 222 */ "2 FERIA FIERA;" +
+        /* 223 */ "2 MIRAN MINAR;" +
+        /* 224 */ "2 IRANÍ IRÍAN;" +
+        /* 225 */ "2 COPAR PARCO CARPO;" +
+        /* 226 */ "2 CAMAS MASCA MACAS;" +
+        /* 227 */ "2 PICOS PISCO;" +
+        /* 228 */ "2 OTROS TOROS ROTOS TORSO;" +
+        /* 229 */ "2 MALAS ALMAS LAMAS SALMA;" +
+        /* 230 */ "2 MACHO CHAMO MOCHA;" +
+        /* 231 */ "2 HIELO HELIO;" +
+        /* 232 */ "2 MIRAR MIRRA RIMAR;" +
+        /* 233 */ "2 VIOLÉ OLIVÉ;" +
+        /* 234 */ "2 MIRAS RIMAS;" +
+        /* 235 */ "2 ROLLO LLORO;" +
+        /* 236 */ "2 SACAN CANSA CASAN CANAS;" +
+        /* 237 */ "2 ZONAS ONZAS;" +
+        /* 238 */ "2 TALÓN LATÓN;" +
+        /* 239 */ "2 SORDO DORSO;" +
+        /* 240 */ "3 MAPAS PASMA SAMPA;" +
+        /* 241 */ "3 OSERA ROSEA OSEAR OSARE OREAS;" +
+        /* 242 */ "3 SOBRE ROBES ORBES SORBE OBRES;" +
+        /* 243 */ "3 ORATE TOREA OTEAR REATO ATORE RATEO;" +
+        /* 244 */ "3 CANSO NACOS CANOS COSAN;" +
+        /* 245 */ "3 SORDA DAROS SARDO DORAS;" +
+        /* 246 */ "3 SALIÓ AISLÓ ASILÓ ALISÓ;" +
+        /* 247 */ "3 CASCO COCAS CACOS COSCA;" +
+        /* 248 */ "3 LÍNEA LEÍAN ALÍEN;" +
+        /* 249 */ "3 LANCE ALCEN CELAN CALEN LENCA LACEN ANCLE;" +
+        /* 250 */ "1 HABÍA BAHÍA;" +
+        /* 251 */ "1 LLEVA VALLE LLAVE;" +
+        /* 252 */ "1 ENTRE TENER;" +
+        /* 253 */ "1 LARGO LOGRA;" +
+        /* 254 */ "1 GENIO NIEGO;" +
+        /* 255 */ "1 SALGO LAGOS;" +
+        /* 256 */ "1 TRUCO TURCO;" +
+        /* 257 */ "1 VIAJE VIEJA;" +
+        /* 258 */ "1 BARDO BORDA;" +
+        /* 259 */ "1 PADRE PARED;" +
+        /* 260 */ "2 COROS CORSO ORCOS;" +
+        /* 261 */ "2 HACES ECHAS;" +
+        /* 262 */ "2 SECAS CASES;" +
+        /* 263 */ "2 BOLSO LOBOS BOLOS;" +
+        /* 264 */ "2 CAUSE SUECA SAUCE ACUSE;" +
+        /* 265 */ "2 SECTA CESTA;" +
+        /* 266 */ "2 FORCE COFRE;" +
+        /* 267 */ "2 COCHE CHECO;" +
+        /* 268 */ "2 RAMOS MORAS MORSA;" +
         /* 269 */ "2 CARTA CATAR TRACA;" +
         /* 270 */ "2 VACAS VASCA;" +
         /* 271 */ "2 VERSO VEROS;" +
@@ -367,18 +367,18 @@ public static partial class LevelsParameters
         /* 287 */ "2 CREMA MERCA MARCE;" +
         /* 288 */ "2 DURAS SUDAR;" +
         /* 289 */ "2 ELLAS SALLE SELLA;" +
-        /* 290 */ "3 SACAR CARAS CASAR ARCAS SACRA RASCA;" +
-        /* 291 */ "3 CALMO COLMA COMAL CLAMO;" +
-        /* 292 */ "3 RAMOS MORAS MORSA ROMAS MAROS MARSO;" +
-        /* 293 */ "3 ESTAR ARTES RESTA TRAES TERSA ASTER RETAS;" +
-        /* 294 */ "3 AREPA APARE PAREA APEAR APERA;" +
-        /* 295 */ "3 CLASE ALCES CALES CELAS LACES;" +
-        /* 296 */ "3 PONTE OPTEN POTEN TOPEN;" +
-        /* 297 */ "3 CASAL CALAS LACAS LASCA ALCAS;" +
-        /* 298 */ "3 FAENA ANAFE AFEAN AFANE;" +
-        /* 299 */ "3 RONDA DONAR NARDO DORAN DORNA;" +
-        /* 300 */ "1 PADRE PARED;" +
-        /* 301 */ "1 SALSA SALAS;" +
+        /* 290 */ "3 SIGAN SIGNA SINGA INGAS;" +
+        /* 291 */ "3 DARÍA ARDÍA RAÍDA;" +
+        /* 292 */ "3 LAVAR LARVA VALAR VARAL;" +
+        /* 293 */ "3 SACAR CARAS CASAR ARCAS SACRA RASCA;" +
+        /* 294 */ "3 CALMO COLMA COMAL CLAMO;" +
+        /* 295 */ "3 PESAR PRESA PARES PERSA PERAS;" +
+        /* 296 */ "3 RESTO RETOS TOSER TEROS ESTRO TERSO ROTES;" +
+        /* 297 */ "3 AREPA APARE PAREA APEAR APERA;" +
+        /* 298 */ "3 CLASE ALCES CALES CELAS LACES;" +
+        /* 299 */ "3 PONTE OPTEN POTEN TOPEN;" +
+        /* 300 */ "1 SALSA SALAS;" +
+        /* 301 */ "1 RONDA DONAR;" +
         /* 302 */ "1 NAVES VENAS;" +
         /* 303 */ "1 MADRE DARME;" +
         /* 304 */ "1 BURRO RUBRO;" +
@@ -423,16 +423,16 @@ public static partial class LevelsParameters
         /* 343 */ "2 REGLA ARGEL;" +
         /* 344 */ "2 CORTE RECTO CETRO TERCO;" +
         /* 345 */ "2 NAVAL LAVAN;" +
-        /* 346 */ "2 MANDÓ ADMÓN;" +
-        /* 347 */ "2 LUNAS NULAS;" +
-        /* 348 */ "2 CEDER CREED;" +
-        /* 349 */ "2 CASCO COCAS CACOS;" +
-        /* 350 */ "2 PLANO NOPAL PONLA;" +
-        /* 351 */ "2 AIRES SERIA ARIES;" +
-        /* 352 */ "2 SALGA ALGAS GALAS;" +
-        /* 353 */ "2 CALVO VOCAL CLAVO;" +
-        /* 354 */ "2 BUSCA CUBAS;" +
-        /* 355 */ "2 CALMA CLAMA;" +
+        /* 346 */ "2 LUNAS NULAS;" +
+        /* 347 */ "2 CEDER CREED;" +
+        /* 348 */ "2 PLANO NOPAL PONLA;" +
+        /* 349 */ "2 AIRES SERIA ARIES;" +
+        /* 350 */ "2 TORNÓ TRONÓ;" +
+        /* 351 */ "2 SALGA ALGAS GALAS;" +
+        /* 352 */ "2 CALVO VOCAL CLAVO;" +
+        /* 353 */ "2 BUSCA CUBAS;" +
+        /* 354 */ "2 CALMA CLAMA;" +
+        /* 355 */ "2 PALCO COPLA POLCA;" +
         /* 356 */ "2 CANAL ANCLA;" +
         /* 357 */ "2 CLARO CALOR CORAL COLAR;" +
         /* 358 */ "2 TENSO NOTES NETOS;" +
@@ -441,21 +441,21 @@ public static partial class LevelsParameters
         /* 361 */ "2 AMENA EMANA;" +
         /* 362 */ "2 AGITA GAITA TAIGA;" +
         /* 363 */ "2 CORNO RONCO CRONO;" +
-        /* 364 */ "3 ENTRA RENTA TRAEN TERNA RETAN TRENA;" +
-        /* 365 */ "3 CENAS CANSE CASEN SECAN CESAN CANES NACES;" +
+        /* 364 */ "3 CASAL CALAS LACAS LASCA ALCAS;" +
+        /* 365 */ "3 FAENA ANAFE AFEAN AFANE;" +
         /* 366 */ "3 CAUSÓ ACUSÓ SAÚCO;" +
-        /* 367 */ "3 CURAS CURSA SURCA RUCAS;" +
-        /* 368 */ "3 NASAL LANAS SALAN ASNAL;" +
-        /* 369 */ "3 LARGA LAGAR ALGAR;" +
-        /* 370 */ "3 COSER CEROS ROCES CORES OCRES;" +
-        /* 371 */ "3 MENEA ENEMA EMANE NEMEA MANEE;" +
-        /* 372 */ "3 CABER CEBRA CEBAR BECAR BRECA;" +
-        /* 373 */ "3 PALCO COPLA POLCA;" +
-        /* 374 */ "3 PASAN PANAS NAPAS PANSA;" +
+        /* 367 */ "3 ENTRA RENTA TRAEN TERNA RETAN TRENA;" +
+        /* 368 */ "3 CENAS CANSE CASEN SECAN CESAN CANES NACES;" +
+        /* 369 */ "3 CURAS CURSA SURCA RUCAS;" +
+        /* 370 */ "3 NASAL LANAS SALAN ASNAL;" +
+        /* 371 */ "3 LARGA LAGAR ALGAR;" +
+        /* 372 */ "3 COSER CEROS ROCES CORES OCRES;" +
+        /* 373 */ "3 CABER CEBRA CEBAR BECAR BRECA;" +
+        /* 374 */ "3 PASAN PANAS NAPAS PANSA ASPAN;" +
         /* 375 */ "3 LENTA LATEN TALEN TENLA;" +
         /* 376 */ "3 VALEN VELAN LAVEN LEVAN VENAL;" +
-        /* 377 */ "3 NACEN CENAN NANCE;" +
-        /* 378 */ "3 LISTA LITAS ASTIL TILAS;" +
+        /* 377 */ "3 SANTA NATAS ANTAS TASAN;" +
+        /* 378 */ "3 ESTAR ARTES RESTA TRAES TERSA ASTER RETAS TARES;" +
         /* 379 */ "3 NOTAR ANTRO ROTAN TORNA TRONA;";
 
     /// <summary>Levels of ES pack 6, one line per level (index in the comment).</summary>
@@ -465,285 +465,285 @@ public static partial class LevelsParameters
         /*   2 */ "1 ACUSAR CAUSAR;" +
         /*   3 */ "1 ADULAR RAUDAL;" +
         /*   4 */ "1 AÑADIR DIÑARA;" +
-        /*   5 */ "1 RADICA CRIADA;" +
+        /*   5 */ "1 REVELA ELEVAR;" +
         /*   6 */ "1 ARPÍAS PARÍAS;" +
-        /*   7 */ "1 ENVIAR VIERAN;" +
-        /*   8 */ "1 TANTOS TONTAS;" +
+        /*   7 */ "1 MARFIL FILMAR;" +
+        /*   8 */ "1 VENÍAN ENVÍAN;" +
         /*   9 */ "1 RACIÓN RANCIÓ;" +
-        /*  10 */ "1 MEDIOS MIEDOS;" +
-        /*  11 */ "1 VIENDO VENIDO;" +
-        /*  12 */ "1 CUATRO CUARTO;" +
-        /*  13 */ "1 CONSTA CANTOS;" +
-        /*  14 */ "1 CREADA CADERA;" +
-        /*  15 */ "1 MARINA ANIMAR;" +
-        /*  16 */ "1 VIERON NERVIO;" +
-        /*  17 */ "1 CAUSAN ACUSAN;" +
+        /*  10 */ "1 QUINTA QUITAN;" +
+        /*  11 */ "1 CORREN RENCOR;" +
+        /*  12 */ "1 CAUSAN ACUSAN;" +
+        /*  13 */ "1 PENSAR PRENSA;" +
+        /*  14 */ "1 PAREJA PARAJE;" +
+        /*  15 */ "1 PALMAS PLASMA;" +
+        /*  16 */ "1 LOCURA OCULAR;" +
+        /*  17 */ "1 CHOCAR CHARCO;" +
         /*  18 */ "1 BUSCAR BRUSCA CUBRAS;" +
-        /*  19 */ "2 POSTRE PRESTO TORPES PORTES;" +
-        /*  20 */ "2 VEEDOR DEVORE VERDEO;" +
-        /*  21 */ "2 TIRANA RANITA ATINAR;" +
-        /*  22 */ "2 PIENSO ESPINO OPINES;" +
-        /*  23 */ "2 CREADO ACORDE RECADO DECORA;" +
-        /*  24 */ "2 REMOTO RETOMO MOTERO;" +
-        /*  25 */ "2 SONRÍE SONREÍ;" +
-        /*  26 */ "2 DORSAL SOLDAR DARLOS;" +
-        /*  27 */ "3 POLEAS PELAOS SOLAPE PELOSA;" +
-        /*  28 */ "3 NEUTRA TRUENA TUNEAR TUNERA;" +
-        /*  29 */ "3 ALUDEN DUELAN ELUDAN ADULEN;" +
-        /*  30 */ "1 PIERDO PREDIO;" +
+        /*  19 */ "2 ALERTA RELATA ALTERA;" +
+        /*  20 */ "2 TONADA ATANDO NOTADA;" +
+        /*  21 */ "2 MOTIVÓ VÓMITO VOMITÓ;" +
+        /*  22 */ "2 PRESTÓ PÓSTER;" +
+        /*  23 */ "2 EXPIRA EXPIAR;" +
+        /*  24 */ "2 LLEVAS LLAVES VALLES;" +
+        /*  25 */ "2 OPTADO TOPADO ADOPTO;" +
+        /*  26 */ "2 CAMIÓN CAMINÓ;" +
+        /*  27 */ "3 RELATO TOLERA ALTERO LATERO ALERTO TALERO;" +
+        /*  28 */ "3 BOREAL BOLERA LOBERA ALBERO BALERO LABORE BOLEAR;" +
+        /*  29 */ "3 CASERO ACEROS COREAS ESCORA CEROSA CAREOS;" +
+        /*  30 */ "1 FUERZA AZUFRE;" +
         /*  31 */ "1 INGLÉS SINGLÉ;" +
-        /*  32 */ "2 SOÑADO DAÑOSO;" +
-        /*  33 */ "2 REGALÓ ALEGRÓ;" +
-        /*  34 */ "2 ADMITE METIDA TEMIDA MEDITA;" +
-        /*  35 */ "2 RAPIÑA PIRAÑA;" +
-        /*  36 */ "2 SALOMÉ SÉMOLA;" +
-        /*  37 */ "3 ANIMAL LAMINA MALINA;" +
-        /*  38 */ "3 CANCHA CACHAN CHANCA;" +
-        /*  39 */ "3 PLENOS PONLES SOPLEN;" +
-        /*  40 */ "1 SANGRE NEGRAS;" +
-        /*  41 */ "1 TOMADA MATADO;" +
-        /*  42 */ "1 CUERDA EDUCAR;" +
-        /*  43 */ "1 PENSAR PRENSA;" +
-        /*  44 */ "1 PAÍSES ESPÍAS;" +
-        /*  45 */ "1 PAREJA PARAJE;" +
-        /*  46 */ "2 ACABES SECABA CESABA CASABE;" +
-        /*  47 */ "2 SUCEDA SACUDE ESCUDA ACUDES EDUCAS;" +
-        /*  48 */ "2 SAUCES SUECAS CAUSES ACUSES;" +
-        /*  49 */ "2 DOCENA DECANO CENADO CODEAN NOCEDA;" +
-        /*  50 */ "2 LEÍDOS DÍSELO;" +
-        /*  51 */ "2 RAÍCES CREÍAS;" +
-        /*  52 */ "2 SERVÍA VERÍAS;" +
-        /*  53 */ "2 ENSEÑA ENSAÑE;" +
-        /*  54 */ "2 ALEGRE REGALE;" +
-        /*  55 */ "2 BAÑADA DAÑABA;" +
-        /*  56 */ "3 SECANO ACOSEN ACENSO ENCASO;" +
-        /*  57 */ "3 MINADA MANIDA DIMANA ANIMAD;" +
-        /*  58 */ "3 MARTES TERMAS METRAS TRAMES TREMAS;" +
+        /*  32 */ "2 NIEBLA BIENAL BAILEN;" +
+        /*  33 */ "2 ANDADO DONADA NADADO;" +
+        /*  34 */ "2 CHACRA CHARCA CACHAR;" +
+        /*  35 */ "2 AMANDO MONADA;" +
+        /*  36 */ "2 OPERAR RAPERO REPARO;" +
+        /*  37 */ "3 AMARLO AMORAL ALOMAR AMOLAR ALARMO MOLARA;" +
+        /*  38 */ "3 REPASO REPOSA SEPARO OPERAS APEROS ESPORA SOPERA APRESO;" +
+        /*  39 */ "3 POETAS POSTEA ESTOPA APESTO APOSTE ESPATO OPTASE SAPOTE;" +
+        /*  40 */ "1 MIENTE EMITEN;" +
+        /*  41 */ "1 CUATRO CUARTO;" +
+        /*  42 */ "1 SANGRE NEGRAS;" +
+        /*  43 */ "1 CUADRO CURADO;" +
+        /*  44 */ "1 SIESTA ASISTE;" +
+        /*  45 */ "1 LARGOS LOGRAS;" +
+        /*  46 */ "2 TANTOS TONTAS;" +
+        /*  47 */ "2 CIERTA RECITA TERCIA;" +
+        /*  48 */ "2 VEEDOR DEVORE VERDEO;" +
+        /*  49 */ "2 ARMADO MORADA AMADOR;" +
+        /*  50 */ "2 FRESCO COFRES FORCES;" +
+        /*  51 */ "2 PIENSO ESPINO OPINES;" +
+        /*  52 */ "2 PLANOS SOPLAN PONLAS;" +
+        /*  53 */ "2 TREGUA TRAGUE TUAREG;" +
+        /*  54 */ "2 ENSEÑA ENSAÑE;" +
+        /*  55 */ "2 PATADA ADAPTA TAPADA;" +
+        /*  56 */ "3 RATERO TOREAR ARTERO TORERA TORREA ATERRO;" +
+        /*  57 */ "3 AROMAS ASOMAR AMAROS RAMOSA ARMAOS ARAMOS;" +
+        /*  58 */ "3 SALUDE DUALES ALUDES DUELAS LAUDES SUELDA;" +
         /*  59 */ "3 TASARE ARASTE ARTESA ATRAES ATRASE ATARES TARASE TAREAS RATEAS REATAS;" +
         /*  60 */ "1 MECIDO MEDICO;" +
         /*  61 */ "1 DÉCIMO MÉDICO;" +
-        /*  62 */ "1 HAMBRE HEMBRA;" +
-        /*  63 */ "1 SALGAN NALGAS;" +
-        /*  64 */ "1 BASURA ABUSAR;" +
-        /*  65 */ "1 CARIBE RECIBA;" +
-        /*  66 */ "1 PASADO POSADA;" +
-        /*  67 */ "1 VÍDEOS DESVÍO;" +
-        /*  68 */ "2 GUAIRA GUIARA AURIGA;" +
-        /*  69 */ "2 TÓPICO ÓPTICO;" +
-        /*  70 */ "2 SOÑADA DAÑOSA;" +
-        /*  71 */ "2 CEREAL CAERLE REALCE ALERCE RECELA;" +
-        /*  72 */ "2 CASONA CANOAS ACOSAN CANOSA;" +
-        /*  73 */ "2 SOÑARA AÑORAS;" +
-        /*  74 */ "2 EMPEÑA EMPAÑE;" +
-        /*  75 */ "2 REBAÑO BAÑERO;" +
-        /*  76 */ "2 REPITO PRIETO PERITO;" +
-        /*  77 */ "2 MARAÑA AMAÑAR;" +
-        /*  78 */ "2 AÑADES DAÑASE;" +
-        /*  79 */ "2 VERÉIS REVISÉ;" +
-        /*  80 */ "2 SEÑALO LEÑOSA;" +
-        /*  81 */ "2 QUITES QUISTE;" +
-        /*  82 */ "2 GUARDÉ GRADUÉ;" +
-        /*  83 */ "2 DEDICO DECIDO CEDIDO;" +
-        /*  84 */ "3 MAREAS AMARSE AMARES MASERA ARMASE;" +
-        /*  85 */ "3 TOCASE COSTEA ESCOTA ACOTES;" +
-        /*  86 */ "3 ORANTE TOREAN NORTEA NOTARE ATOREN;" +
-        /*  87 */ "3 DORADA RODADA DADORA ADORAD;" +
-        /*  88 */ "3 SOBRIA BARIOS RIBOSA BRIOSA;" +
-        /*  89 */ "3 SACIAR ARISCA CARIAS;" +
-        /*  90 */ "1 VENÍAN ENVÍAN;" +
-        /*  91 */ "1 POESÍA POSEÍA;" +
-        /*  92 */ "1 CIERTO TERCIO;" +
-        /*  93 */ "1 VIENES NIEVES;" +
-        /*  94 */ "2 MAÑANA AMAÑAN;" +
+        /*  62 */ "1 RESUME MUERES;" +
+        /*  63 */ "1 PARTES PRESTA;" +
+        /*  64 */ "1 PLATOS POSTAL;" +
+        /*  65 */ "1 AJUSTE SUJETA;" +
+        /*  66 */ "1 DARNOS RONDAS;" +
+        /*  67 */ "1 PULGAR GRUPAL;" +
+        /*  68 */ "2 RIESGO RIEGOS REGIOS;" +
+        /*  69 */ "2 GUAIRA GUIARA AURIGA;" +
+        /*  70 */ "2 TRAIGA AGITAR GARITA;" +
+        /*  71 */ "2 SOÑADA DAÑOSA;" +
+        /*  72 */ "2 PENOSO PONEOS OPONES;" +
+        /*  73 */ "2 SANADO SONADA ASANDO;" +
+        /*  74 */ "2 RELEVO VELERO REVELO;" +
+        /*  75 */ "2 SEGURA GRUESA SUEGRA;" +
+        /*  76 */ "2 TRAIGO ORTIGA GARITO;" +
+        /*  77 */ "2 TIRABA ABATIR BARITA;" +
+        /*  78 */ "2 REBAÑO BAÑERO;" +
+        /*  79 */ "2 CARTEL RECTAL;" +
+        /*  80 */ "2 AÑADES DAÑASE;" +
+        /*  81 */ "2 AJENOS ENOJAS ANEJOS;" +
+        /*  82 */ "2 CHASCO CACHOS CHOCAS;" +
+        /*  83 */ "2 MAÑANA AMAÑAN;" +
+        /*  84 */ "3 REBAJA JARABE BAJARE BAJERA ABEJAR BARAJE;" +
+        /*  85 */ "3 SIENTA ETNIAS NIETAS TESINA SATINE;" +
+        /*  86 */ "3 SEPARA PASEAR REPASA AREPAS PASARE PARASE PESARA APRESA SARAPE;" +
+        /*  87 */ "3 CARETO RECATO TOCARE RETOCA ACORTE RETACO CARTEO TROCEA COARTE;" +
+        /*  88 */ "3 ACERVO EVOCAR VOCERA REVOCA RECOVA VOCEAR;" +
+        /*  89 */ "3 TROPAS PASTOR TRAPOS PARTOS PORTAS RAPTOS POSTRA POTRAS POSTAR;" +
+        /*  90 */ "1 SALGAN NALGAS;" +
+        /*  91 */ "1 CARIBE RECIBA;" +
+        /*  92 */ "1 BUQUES BUSQUE;" +
+        /*  93 */ "1 PIERDO PREDIO;" +
+        /*  94 */ "2 DORSAL SOLDAR DARLOS;" +
         /*  95 */ "2 METÁIS TEMÁIS;" +
         /*  96 */ "2 FRASES FRESAS;" +
         /*  97 */ "2 MARCAS MASCAR;" +
         /*  98 */ "2 CUIDEN INDUCE;" +
-        /*  99 */ "2 NIEBLA BIENAL BAILEN;" +
-        /* 100 */ "2 CITADA ADICTA;" +
-        /* 101 */ "2 ANDADO DONADA NADADO;" +
-        /* 102 */ "2 TIERNA RETINA ANTIER;" +
-        /* 103 */ "2 CHINOS NICHOS;" +
-        /* 104 */ "2 CURSOS SURCOS;" +
-        /* 105 */ "2 SIRENA REINAS RESINA;" +
-        /* 106 */ "2 METIDO TEMIDO;" +
-        /* 107 */ "2 MIENTA EMITAN;" +
-        /* 108 */ "2 DEMORE REMEDO MODERE;" +
-        /* 109 */ "2 ASTROS OSTRAS;" +
-        /* 110 */ "2 IMANES ANIMES;" +
-        /* 111 */ "2 CHACRA CHARCA CACHAR;" +
-        /* 112 */ "2 MINERA MARINE;" +
-        /* 113 */ "2 MOLIDA LIMADO LAMIDO;" +
-        /* 114 */ "3 AMARTE REMATA MATARE MATERA RETAMA ATARME MATEAR MARETA;" +
-        /* 115 */ "3 ESTOLA SALTEO LOSETA ATOLES SOLETA;" +
-        /* 116 */ "3 CÓRNEA ENCARÓ ENARCÓ;" +
-        /* 117 */ "3 ORAMOS MOROSA AROMOS RAMOSO;" +
-        /* 118 */ "3 REPASO REPOSA SEPARO OPERAS APEROS ESPORA SOPERA APRESO;" +
-        /* 119 */ "3 ESTEPA PESETA ESPETA APESTE PATEES;" +
-        /* 120 */ "1 ACABAS SACABA;" +
-        /* 121 */ "1 CUIDAR ACUDIR;" +
-        /* 122 */ "1 TRUCOS TURCOS;" +
-        /* 123 */ "1 CASADO SACADO;" +
-        /* 124 */ "2 TENIDO TIENDO;" +
-        /* 125 */ "2 FACIAL CALIFA;" +
-        /* 126 */ "2 QUEMAR MARQUE;" +
-        /* 127 */ "2 DINERO DIERON RIENDO;" +
-        /* 128 */ "2 RELATÓ ALERTÓ ALTERÓ;" +
-        /* 129 */ "2 BARAJA BAJARA;" +
-        /* 130 */ "2 RASGOS GRASOS;" +
-        /* 131 */ "2 OPERAR RAPERO REPARO;" +
-        /* 132 */ "2 CIERTA RECITA TERCIA;" +
-        /* 133 */ "2 CERDOS CREDOS CEDROS;" +
-        /* 134 */ "2 SERENO ORENSE;" +
-        /* 135 */ "2 TARDÍA TRAÍDA;" +
+        /*  99 */ "2 CITADA ADICTA;" +
+        /* 100 */ "2 TIERNA RETINA ANTIER;" +
+        /* 101 */ "2 CHINOS NICHOS;" +
+        /* 102 */ "2 CURSOS SURCOS;" +
+        /* 103 */ "2 SIRENA REINAS RESINA;" +
+        /* 104 */ "2 METIDO TEMIDO;" +
+        /* 105 */ "2 MIENTA EMITAN;" +
+        /* 106 */ "2 DEMORE REMEDO MODERE;" +
+        /* 107 */ "2 TÓPICO ÓPTICO;" +
+        /* 108 */ "2 ASTROS OSTRAS;" +
+        /* 109 */ "2 IMANES ANIMES;" +
+        /* 110 */ "2 MINERA MARINE;" +
+        /* 111 */ "2 MOLIDA LIMADO LAMIDO;" +
+        /* 112 */ "2 TENIDO TIENDO;" +
+        /* 113 */ "2 POSTRE PRESTO TORPES PORTES;" +
+        /* 114 */ "3 MAREAS AMARSE AMARES MASERA ARMASE;" +
+        /* 115 */ "3 ENVIAR VIERAN AVENIR NERVIA ENVIRA;" +
+        /* 116 */ "3 ASPIRÉ PARÉIS PISARÉ;" +
+        /* 117 */ "3 ANIMAL LAMINA MALINA;" +
+        /* 118 */ "3 CANCHA CACHAN CHANCA;" +
+        /* 119 */ "3 ORAMOS MOROSA AROMOS RAMOSO;" +
+        /* 120 */ "1 CASADO SACADO;" +
+        /* 121 */ "1 MEDIOS MIEDOS;" +
+        /* 122 */ "1 CUIDAR ACUDIR;" +
+        /* 123 */ "1 TRUCOS TURCOS;" +
+        /* 124 */ "2 FACIAL CALIFA;" +
+        /* 125 */ "2 QUEMAR MARQUE;" +
+        /* 126 */ "2 DINERO DIERON RIENDO;" +
+        /* 127 */ "2 RELATÓ ALERTÓ ALTERÓ;" +
+        /* 128 */ "2 BARAJA BAJARA;" +
+        /* 129 */ "2 RASGOS GRASOS;" +
+        /* 130 */ "2 REGALÓ ALEGRÓ;" +
+        /* 131 */ "2 CERDOS CREDOS CEDROS;" +
+        /* 132 */ "2 SERENO ORENSE;" +
+        /* 133 */ "2 TARDÍA TRAÍDA;" +
+        /* 134 */ "2 ADMITE METIDA TEMIDA MEDITA;" +
+        /* 135 */ "2 CORTAS COSTAR CASTOR COSTRA;" +
         /* 136 */ "2 MINERO MERINO;" +
         /* 137 */ "2 REVISA VIERAS VISERA SIERVA;" +
         /* 138 */ "2 ROBADO ABORDO OBRADO;" +
-        /* 139 */ "2 PAYASO APOYAS;" +
-        /* 140 */ "2 ACUDEN EDUCAN ADUCEN;" +
-        /* 141 */ "2 SOCIAL LAICOS OSCILA;" +
-        /* 142 */ "2 TENGAS GASTEN;" +
-        /* 143 */ "2 REGALÉ ALEGRÉ;" +
-        /* 144 */ "3 ATRAER ATERRA ERRATA ARRATE RATERA ARTERA RATEAR RETARA;" +
-        /* 145 */ "3 CORTAS COSTAR CASTOR COSTRA TARCOS TORCAS;" +
-        /* 146 */ "3 APORTE PATERO TOPERA OPTARE ATROPE PORTEA;" +
-        /* 147 */ "3 METÉIS TEMÉIS ESTIMÉ;" +
-        /* 148 */ "3 CROATA ATRACO TOCARA ACOTAR ACORTA COARTA CAROTA CARATO;" +
-        /* 149 */ "3 REBOTA ABORTE TOBERA REBATO BOTEAR;" +
-        /* 150 */ "1 CITADO ADICTO;" +
-        /* 151 */ "1 TIENDE DIENTE;" +
-        /* 152 */ "1 ACABAR ABARCA;" +
-        /* 153 */ "1 MIENTE EMITEN;" +
-        /* 154 */ "2 SUCEDE SEDUCE;" +
-        /* 155 */ "2 ARMADO MORADA AMADOR;" +
-        /* 156 */ "2 MARINO ROMINA;" +
-        /* 157 */ "2 SECTAS CESTAS;" +
-        /* 158 */ "2 MANERA MAREAN EMANAR;" +
-        /* 159 */ "2 SACARA CASARA;" +
-        /* 160 */ "2 TIENDA EDITAN TENIDA;" +
-        /* 161 */ "2 SELVAS VALSES SALVES;" +
-        /* 162 */ "2 FRESCO COFRES FORCES;" +
-        /* 163 */ "2 GRANOS RANGOS;" +
-        /* 164 */ "2 DORADO RODADO;" +
-        /* 165 */ "2 DIERAN RIENDA;" +
-        /* 166 */ "2 ATACAR ACATAR;" +
-        /* 167 */ "2 VAINAS AVISAN;" +
-        /* 168 */ "2 CESARÁ CAERÁS SECARÁ;" +
-        /* 169 */ "2 ASEDIO ODISEA;" +
-        /* 170 */ "2 PAGADO PAGODA;" +
-        /* 171 */ "2 POSEEN PEONES;" +
-        /* 172 */ "2 PIEDAD PEDIDA;" +
-        /* 173 */ "2 BORRES SORBER BERROS ROBRES;" +
-        /* 174 */ "3 ROSCAS SACROS CRASOS CORSAS;" +
+        /* 139 */ "2 RAPIÑA PIRAÑA;" +
+        /* 140 */ "2 PAYASO APOYAS;" +
+        /* 141 */ "2 ACUDEN EDUCAN ADUCEN;" +
+        /* 142 */ "2 SALOMÉ SÉMOLA;" +
+        /* 143 */ "2 SOCIAL LAICOS OSCILA;" +
+        /* 144 */ "3 ESTEPA PESETA ESPETA APESTE PATEES;" +
+        /* 145 */ "3 ATRAER ATERRA ERRATA ARRATE RATERA ARTERA RATEAR RETARA;" +
+        /* 146 */ "3 POLEAS PELAOS SOLAPE PELOSA;" +
+        /* 147 */ "3 APORTE PATERO TOPERA OPTARE ATROPE PORTEA;" +
+        /* 148 */ "3 METÉIS TEMÉIS ESTIMÉ;" +
+        /* 149 */ "3 CROATA ATRACO TOCARA ACOTAR ACORTA COARTA CAROTA;" +
+        /* 150 */ "1 TIENDE DIENTE;" +
+        /* 151 */ "1 CITADO ADICTO;" +
+        /* 152 */ "1 ACABAS SACABA;" +
+        /* 153 */ "1 VIENDO VENIDO;" +
+        /* 154 */ "2 ACABES SECABA CESABA CASABE;" +
+        /* 155 */ "2 TENGAS GASTEN;" +
+        /* 156 */ "2 REGALÉ ALEGRÉ;" +
+        /* 157 */ "2 GRADUÓ GUARDÓ;" +
+        /* 158 */ "2 SUCEDA SACUDE ESCUDA ACUDES EDUCAS;" +
+        /* 159 */ "2 MARINO ROMINA;" +
+        /* 160 */ "2 SECTAS CESTAS;" +
+        /* 161 */ "2 SAUCES SUECAS CAUSES ACUSES;" +
+        /* 162 */ "2 MANERA MAREAN EMANAR;" +
+        /* 163 */ "2 SACARA CASARA;" +
+        /* 164 */ "2 TIENDA EDITAN TENIDA;" +
+        /* 165 */ "2 LEÍDOS DÍSELO;" +
+        /* 166 */ "2 SELVAS VALSES SALVES;" +
+        /* 167 */ "2 GRANOS RANGOS;" +
+        /* 168 */ "2 DORADO RODADO;" +
+        /* 169 */ "2 DIERAN RIENDA;" +
+        /* 170 */ "2 ATACAR ACATAR;" +
+        /* 171 */ "2 TIRANA RANITA ATINAR;" +
+        /* 172 */ "2 VAINAS AVISAN;" +
+        /* 173 */ "2 CESARÁ CAERÁS SECARÁ;" +
+        /* 174 */ "3 REBOTA ABORTE TOBERA REBATO BOTEAR;" +
         /* 175 */ "3 CREABA ABRACE RECABA ACERBA BRACEA;" +
         /* 176 */ "3 CONTRA CONTAR CORTAN CANTOR TRANCO TRONCA;" +
-        /* 177 */ "3 SEMANA AMENAS MESANA EMANAS AMASEN MANASE AMANSE;" +
-        /* 178 */ "3 DEMORA MADERO MODERA REDOMA MOREDA REMADO;" +
-        /* 179 */ "3 INVADE VENIDA ENVIAD ENVIDA AVENID;" +
-        /* 180 */ "1 SOMBRA BROMAS;" +
-        /* 181 */ "1 DUERME MUERDE;" +
-        /* 182 */ "1 TIERRA RETIRA;" +
-        /* 183 */ "1 ENTERO ETERNO;" +
-        /* 184 */ "1 CUADRO CURADO;" +
+        /* 177 */ "3 PLENOS PONLES SOPLEN;" +
+        /* 178 */ "3 SEMANA AMENAS MESANA EMANAS AMASEN MANASE AMANSE;" +
+        /* 179 */ "3 DEMORA MADERO MODERA REDOMA MOREDA REMADO;" +
+        /* 180 */ "1 ACABAR ABARCA;" +
+        /* 181 */ "1 SOMBRA BROMAS;" +
+        /* 182 */ "1 DUERME MUERDE;" +
+        /* 183 */ "1 TIERRA RETIRA;" +
+        /* 184 */ "1 ENTERO ETERNO;" +
         /* 185 */ "1 TABACO TOCABA;" +
-        /* 186 */ "1 DERIVA EVADIR;" +
-        /* 187 */ "1 QUINTA QUITAN;" +
-        /* 188 */ "1 SIESTA ASISTE;" +
-        /* 189 */ "1 LARGOS LOGRAS;" +
-        /* 190 */ "2 AMORES MAREOS SOMERA AREMOS;" +
-        /* 191 */ "2 GANCHO CHANGO;" +
-        /* 192 */ "2 ARMERO MORERA ROMERA;" +
-        /* 193 */ "2 MENTAL MANTEL;" +
-        /* 194 */ "2 INVOCA NOCIVA;" +
-        /* 195 */ "2 LLAMAS MALLAS;" +
-        /* 196 */ "2 CUENTA CUNETA;" +
-        /* 197 */ "2 ESTIMA MESITA SEMITA;" +
-        /* 198 */ "2 MUCHAS CHUSMA;" +
-        /* 199 */ "2 MUSEOS USEMOS;" +
-        /* 200 */ "2 VIAJAS VASIJA;" +
-        /* 201 */ "2 SUCESO SUECOS;" +
-        /* 202 */ "2 FRUTAS TRUFAS;" +
-        /* 203 */ "2 PLANOS SOPLAN PONLAS;" +
-        /* 204 */ "2 TREGUA TRAGUE TUAREG;" +
-        /* 205 */ "2 CAUSAS ACUSAS ASCUAS;" +
-        /* 206 */ "2 USASTE ASUSTE;" +
-        /* 207 */ "2 FRAILE FERIAL;" +
-        /* 208 */ "2 DOMINA MINADO DINAMO MANIDO;" +
-        /* 209 */ "2 CIELOS LICEOS;" +
-        /* 210 */ "2 POSTOR POTROS TROPOS;" +
-        /* 211 */ "2 TRAÍDO TARDÍO;" +
-        /* 212 */ "2 AGRADE REGADA AGREDA;" +
-        /* 213 */ "2 ENFADO OFENDA;" +
-        /* 214 */ "2 DEVOTA VETADO;" +
-        /* 215 */ "2 CIZAÑA CAÑIZA;" +
-        /* 216 */ "2 PATADA ADAPTA TAPADA;" +
-        /* 217 */ "2 ALTERE RELATE ALERTE TELERA;" +
-        /* 218 */ "2 CUADRA CURADA;" +
-        /* 219 */ "2 SACARÉ CASARÉ;" +
-        /* 220 */ "2 RIESGO RIEGOS REGIOS;" +
-        /* 221 */ "2 BARRIL LIBRAR;" +
-        /* 222 */ "2 ORDENE ENREDO;" +
-        /* 223 */ "2 CADENA DECANA;" +
-        /* 224 */ "2 AGENDA NEGADA;" +
-        /* 225 */ "2 CARROS CORRAS;" +
-        /* 226 */ "2 ESPESO POSEES;" +
-        /* 227 */ "2 GRATIS GRITAS;" +
-        /* 228 */ "2 HERIDA HIEDRA;" +
-        /* 229 */ "2 BRILLA BILLAR;" +
-        /* 230 */ "2 CHOTAS TACHOS CHATOS;" +
-        /* 231 */ "2 MARIDO ADMIRO MIRADO;" +
-        /* 232 */ "2 PLANEA APELAN PANELA;" +
-        /* 233 */ "2 ESPOSA PASEOS SOPESA POSEAS POSESA;" +
-        /* 234 */ "2 GAUCHO GUACHO;" +
-        /* 235 */ "2 CABRAS BARCAS;" +
-        /* 236 */ "3 ALTERÉ RELATÉ ALERTÉ;" +
-        /* 237 */ "3 REMOTA RETOMA TOMARE REMATO MATERO MOTERA;" +
-        /* 238 */ "3 SERBIA EBRIAS IBERAS RABIES;" +
-        /* 239 */ "3 VIOLAN VILANO ALVINO OLIVAN;" +
-        /* 240 */ "3 CRÉASE CESARÉ SECARÉ;" +
-        /* 241 */ "3 ÁRABES BESARÁ ÁBRASE;" +
-        /* 242 */ "3 ROSETA SORTEA ASERTO ORATES ATORES ORASTE;" +
-        /* 243 */ "3 MADERA ADEMAR REMADA ADARME;" +
-        /* 244 */ "3 BARATO ABORTA BOTARA ROTABA;" +
-        /* 245 */ "3 RELATO TOLERA ALTERO LATERO ALERTO TALERO;" +
-        /* 246 */ "3 ATREVÍ VERTÍA VÍTREA;" +
-        /* 247 */ "3 ESLAVO OVALES VOLASE VOLEAS;" +
-        /* 248 */ "3 RATERO TOREAR ARTERO TORERA TORREA ATERRO;" +
-        /* 249 */ "3 ORALES SOLERA ESLORA SALERO ALEROS ROELAS SOLARE SOLEAR;" +
-        /* 250 */ "1 GLORIA GORILA;" +
-        /* 251 */ "1 REVELA ELEVAR;" +
+        /* 186 */ "1 TOMADA MATADO;" +
+        /* 187 */ "1 DOCENA DECANO;" +
+        /* 188 */ "1 CONSTA CANTOS;" +
+        /* 189 */ "1 DERIVA EVADIR;" +
+        /* 190 */ "2 ASEDIO ODISEA;" +
+        /* 191 */ "2 POSEEN PEONES;" +
+        /* 192 */ "2 RAÍCES CREÍAS;" +
+        /* 193 */ "2 PIEDAD PEDIDA;" +
+        /* 194 */ "2 BORRES SORBER BERROS;" +
+        /* 195 */ "2 AMORES MAREOS SOMERA AREMOS;" +
+        /* 196 */ "2 GANCHO CHANGO;" +
+        /* 197 */ "2 SERVÍA VERÍAS;" +
+        /* 198 */ "2 ARMERO MORERA ROMERA;" +
+        /* 199 */ "2 MENTAL MANTEL;" +
+        /* 200 */ "2 INVOCA NOCIVA;" +
+        /* 201 */ "2 LLAMAS MALLAS;" +
+        /* 202 */ "2 CUENTA CUNETA;" +
+        /* 203 */ "2 ESTIMA MESITA SEMITA;" +
+        /* 204 */ "2 MUCHAS CHUSMA;" +
+        /* 205 */ "2 MUSEOS USEMOS;" +
+        /* 206 */ "2 VIAJAS VASIJA;" +
+        /* 207 */ "2 SUCESO SUECOS;" +
+        /* 208 */ "2 FRUTAS TRUFAS;" +
+        /* 209 */ "2 CAUSAS ACUSAS ASCUAS;" +
+        /* 210 */ "2 USASTE ASUSTE;" +
+        /* 211 */ "2 FRAILE FERIAL;" +
+        /* 212 */ "2 CIELOS LICEOS;" +
+        /* 213 */ "2 POSTOR POTROS TROPOS POSTRO;" +
+        /* 214 */ "2 TRAÍDO TARDÍO;" +
+        /* 215 */ "2 SUCEDE SEDUCE;" +
+        /* 216 */ "2 AGRADE REGADA AGREDA;" +
+        /* 217 */ "2 ENFADO OFENDA;" +
+        /* 218 */ "2 DEVOTA VETADO;" +
+        /* 219 */ "2 CIZAÑA CAÑIZA;" +
+        /* 220 */ "2 ALTERE RELATE ALERTE TELERA;" +
+        /* 221 */ "2 CUADRA CURADA;" +
+        /* 222 */ "2 BAÑADA DAÑABA;" +
+        /* 223 */ "2 SACARÉ CASARÉ;" +
+        /* 224 */ "2 BARRIL LIBRAR;" +
+        /* 225 */ "2 ORDENE ENREDO;" +
+        /* 226 */ "2 CADENA DECANA;" +
+        /* 227 */ "2 AGENDA NEGADA;" +
+        /* 228 */ "2 CARROS CORRAS;" +
+        /* 229 */ "2 ESPESO POSEES;" +
+        /* 230 */ "2 GRATIS GRITAS;" +
+        /* 231 */ "2 HERIDA HIEDRA;" +
+        /* 232 */ "2 BRILLA BILLAR;" +
+        /* 233 */ "2 CHOTAS TACHOS CHATOS;" +
+        /* 234 */ "2 MARIDO ADMIRO MIRADO;" +
+        /* 235 */ "2 PLANEA APELAN PANELA;" +
+        /* 236 */ "3 INVADE VENIDA ENVIAD ENVIDA AVENID;" +
+        /* 237 */ "3 ALTERÉ RELATÉ ALERTÉ;" +
+        /* 238 */ "3 REMOTA RETOMA TOMARE REMATO MATERO MOTERA;" +
+        /* 239 */ "3 SERBIA EBRIAS IBERAS RABIES;" +
+        /* 240 */ "3 VIOLAN VILANO ALVINO OLIVAN;" +
+        /* 241 */ "3 SOLANA ALANOS ASOLAN LANOSA;" +
+        /* 242 */ "3 SECANO ACOSEN ACENSO ENCASO;" +
+        /* 243 */ "3 DOMINA MINADO DINAMO MANIDO MIANDO;" +
+        /* 244 */ "3 ÁRABES BESARÁ ÁBRASE;" +
+        /* 245 */ "3 ROSETA SORTEA ASERTO ORATES ATORES ORASTE;" +
+        /* 246 */ "3 MADERA ADEMAR REMADA ADARME;" +
+        /* 247 */ "3 BARATO ABORTA BOTARA ROTABA;" +
+        /* 248 */ "3 ATREVÍ VERTÍA VÍTREA;" +
+        /* 249 */ "3 ESLAVO OVALES VOLASE VOLEAS;" +
+        /* 250 */ "1 CREADA CADERA;" +
+        /* 251 */ "1 GLORIA GORILA;" +
         /* 252 */ "1 ESPADA PESADA;" +
         /* 253 */ "1 IMAGEN ENIGMA;" +
-        /* 254 */ "1 MARFIL FILMAR;" +
-        /* 255 */ "1 CORREN RENCOR;" +
+        /* 254 */ "1 CUERDA EDUCAR;" +
+        /* 255 */ "1 MARINA ANIMAR;" +
         /* 256 */ "1 VIAJES VIEJAS;" +
-        /* 257 */ "2 RODEAR ERRADO;" +
-        /* 258 */ "2 OREJAS OJERAS;" +
-        /* 259 */ "2 MEZCLA MEZCAL;" +
-        /* 260 */ "2 ALERTA RELATA ALTERA;" +
-        /* 261 */ "2 TRAIGA AGITAR GARITA;" +
-        /* 262 */ "2 CESADO SECADO;" +
-        /* 263 */ "2 TRATAS TARTAS;" +
-        /* 264 */ "2 DUERMA MUERDA MADURE;" +
-        /* 265 */ "2 CUERPO PUERCO;" +
-        /* 266 */ "2 TRIPLE REPTIL;" +
-        /* 267 */ "2 CENTRO CORTEN;" +
-        /* 268 */ "2 MIRADA ADMIRA;" +
-        /* 269 */ "2 ENCIMA CINEMA CAMINE;" +
-        /* 270 */ "2 TECLAS CELTAS;" +
-        /* 271 */ "2 GROSOR GORROS;" +
-        /* 272 */ "2 AUDIOS ASIDUO;" +
-        /* 273 */ "2 PENOSO PONEOS OPONES;" +
-        /* 274 */ "2 TONADA ATANDO NOTADA;" +
-        /* 275 */ "2 ENTRAR RENTAR;" +
-        /* 276 */ "2 SANADO SONADA ASANDO;" +
-        /* 277 */ "2 PROPIA PAPIRO;" +
-        /* 278 */ "2 BARCOS COBRAS;" +
-        /* 279 */ "2 CENTRA CARNET TRANCE;" +
-        /* 280 */ "2 OPINAS PIANOS PISANO;" +
-        /* 281 */ "2 TIERNO TRINEO;" +
-        /* 282 */ "2 APARTA ATRAPA;" +
-        /* 283 */ "2 RELEVO VELERO REVELO;" +
+        /* 257 */ "2 ESPOSA PASEOS SOPESA POSEAS POSESA;" +
+        /* 258 */ "2 GAUCHO GUACHO;" +
+        /* 259 */ "2 CABRAS BARCAS;" +
+        /* 260 */ "2 RODEAR ERRADO;" +
+        /* 261 */ "2 OREJAS OJERAS;" +
+        /* 262 */ "2 MEZCLA MEZCAL;" +
+        /* 263 */ "2 CESADO SECADO;" +
+        /* 264 */ "2 TRATAS TARTAS;" +
+        /* 265 */ "2 CREADO ACORDE RECADO DECORA;" +
+        /* 266 */ "2 DUERMA MUERDA MADURE;" +
+        /* 267 */ "2 CUERPO PUERCO;" +
+        /* 268 */ "2 TRIPLE REPTIL;" +
+        /* 269 */ "2 CENTRO CORTEN;" +
+        /* 270 */ "2 MIRADA ADMIRA;" +
+        /* 271 */ "2 SOÑADO DAÑOSO;" +
+        /* 272 */ "2 ENCIMA CINEMA CAMINE;" +
+        /* 273 */ "2 TECLAS CELTAS;" +
+        /* 274 */ "2 GROSOR GORROS;" +
+        /* 275 */ "2 AUDIOS ASIDUO;" +
+        /* 276 */ "2 CEREAL CAERLE REALCE ALERCE RECELA;" +
+        /* 277 */ "2 ENTRAR RENTAR;" +
+        /* 278 */ "2 PROPIA PAPIRO;" +
+        /* 279 */ "2 BARCOS COBRAS;" +
+        /* 280 */ "2 CENTRA CARNET TRANCE;" +
+        /* 281 */ "2 OPINAS PIANOS PISANO;" +
+        /* 282 */ "2 REMOTO RETOMO MOTERO;" +
+        /* 283 */ "2 TIERNO TRINEO;" +
         /* 284 */ "2 LEJANA ALEJAN;" +
         /* 285 */ "2 PARECE PECERA;" +
         /* 286 */ "2 ESCASA CASASE SACASE;" +
@@ -751,143 +751,143 @@ public static partial class LevelsParameters
         /* 288 */ "2 PRESAS PERSAS;" +
         /* 289 */ "2 CASETA ESTACA ASCETA;" +
         /* 290 */ "3 ALIÑAD AÑILAD;" +
-        /* 291 */ "3 POETAS POSTEA ESTOPA APESTO APOSTE ESPATO OPTASE SAPOTE;" +
-        /* 292 */ "3 RENTAS ENTRAS SENTAR RESTAN TENSAR TERNAS TRANSE TRENAS;" +
-        /* 293 */ "3 FAENAS AFANES SAFENA ANAFES;" +
-        /* 294 */ "3 ADORAN ADORNA ARANDO DONARA ORNADA;" +
-        /* 295 */ "3 AMARLO AMORAL ALOMAR AMOLAR ALARMO MOLARA;" +
+        /* 291 */ "3 CRÉASE CESARÉ SECARÉ;" +
+        /* 292 */ "3 ORALES SOLERA ESLORA SALERO ALEROS SOLARE;" +
+        /* 293 */ "3 RENTAS ENTRAS SENTAR RESTAN TENSAR TERNAS TRANSE TRENAS;" +
+        /* 294 */ "3 FAENAS AFANES SAFENA ANAFES;" +
+        /* 295 */ "3 ADORAN ADORNA ARANDO DONARA ORNADA;" +
         /* 296 */ "3 APARTÉ ATRAPÉ TAPARÉ;" +
-        /* 297 */ "3 ENCARA CARENA CARNEA CENARA ENARCA;" +
-        /* 298 */ "3 AROMAS ASOMAR AMAROS RAMOSA ARMAOS ARAMOS;" +
-        /* 299 */ "3 RECETA CAERTE ERECTA RECATE ACETRE;" +
+        /* 297 */ "3 ARCANO ANCORA CARONA CANORA;" +
+        /* 298 */ "3 MINADA MANIDA DIMANA ANIMAD;" +
+        /* 299 */ "3 ENCARA CARENA CARNEA CENARA ENARCA;" +
         /* 300 */ "1 MÉDICA DÉCIMA;" +
-        /* 301 */ "1 RESUME MUERES;" +
-        /* 302 */ "1 CASADA SACADA;" +
-        /* 303 */ "1 PARTES PRESTA;" +
-        /* 304 */ "1 PLATOS POSTAL;" +
-        /* 305 */ "1 SIENTO NIETOS;" +
-        /* 306 */ "1 ENTERA ETERNA;" +
-        /* 307 */ "1 REGALO ALEGRO;" +
-        /* 308 */ "1 AJUSTE SUJETA;" +
-        /* 309 */ "1 DARNOS RONDAS;" +
-        /* 310 */ "1 PULGAR GRUPAL;" +
-        /* 311 */ "1 PATRIA PIRATA;" +
-        /* 312 */ "1 ALGUNA LAGUNA;" +
-        /* 313 */ "1 PODRÁN PONDRÁ;" +
-        /* 314 */ "1 AFECTA FACETA;" +
-        /* 315 */ "1 TESORO SORTEO;" +
-        /* 316 */ "1 VARIAS AVISAR;" +
-        /* 317 */ "1 SENTÍA TENÍAS;" +
-        /* 318 */ "1 MANUAL ALUMNA;" +
-        /* 319 */ "1 PALMAS PLASMA;" +
+        /* 301 */ "1 CASADA SACADA;" +
+        /* 302 */ "1 VIERON NERVIO;" +
+        /* 303 */ "1 APARTA ATRAPA;" +
+        /* 304 */ "1 SIENTO NIETOS;" +
+        /* 305 */ "1 ENTERA ETERNA;" +
+        /* 306 */ "1 REGALO ALEGRO;" +
+        /* 307 */ "1 PAÍSES ESPÍAS;" +
+        /* 308 */ "1 PATRIA PIRATA;" +
+        /* 309 */ "1 HAMBRE HEMBRA;" +
+        /* 310 */ "1 ALGUNA LAGUNA;" +
+        /* 311 */ "1 PODRÁN PONDRÁ;" +
+        /* 312 */ "1 AFECTA FACETA;" +
+        /* 313 */ "1 BASURA ABUSAR;" +
+        /* 314 */ "1 PASADO POSADA;" +
+        /* 315 */ "1 VÍDEOS DESVÍO;" +
+        /* 316 */ "1 TESORO SORTEO;" +
+        /* 317 */ "1 VARIAS AVISAR;" +
+        /* 318 */ "1 SENTÍA TENÍAS;" +
+        /* 319 */ "1 MANUAL ALUMNA;" +
         /* 320 */ "1 BRONCA COBRAN;" +
-        /* 321 */ "1 LOCURA OCULAR;" +
-        /* 322 */ "1 CHOCAR CHARCO;" +
-        /* 323 */ "1 FUERZA AZUFRE;" +
-        /* 324 */ "1 PIEDRA PIERDA;" +
-        /* 325 */ "1 BUQUES BUSQUE;" +
-        /* 326 */ "1 TIENES SIENTE;" +
-        /* 327 */ "1 NEUTRO TRUENO;" +
+        /* 321 */ "1 POESÍA POSEÍA;" +
+        /* 322 */ "1 CIERTO TERCIO;" +
+        /* 323 */ "1 PIEDRA PIERDA;" +
+        /* 324 */ "1 TIENES SIENTE;" +
+        /* 325 */ "1 NEUTRO TRUENO;" +
+        /* 326 */ "1 VIENES NIEVES;" +
+        /* 327 */ "1 RADICA CRIADA;" +
         /* 328 */ "2 TRATES TRASTE TRETAS TESTAR;" +
         /* 329 */ "2 TRENES ENTRES RESTEN RENTES;" +
         /* 330 */ "2 UMBRAL LUMBAR;" +
-        /* 331 */ "2 SEGURA GRUESA SUEGRA;" +
-        /* 332 */ "2 LENTAS SALTEN;" +
-        /* 333 */ "2 CANTAR TRANCA;" +
-        /* 334 */ "2 CERROS CORRES;" +
-        /* 335 */ "2 RENACE RECAEN ENCARE;" +
-        /* 336 */ "2 SANCHO ANCHOS NACHOS;" +
-        /* 337 */ "2 BOSNIA SABINO BOINAS;" +
-        /* 338 */ "2 MOTIVÓ VÓMITO VOMITÓ;" +
-        /* 339 */ "2 TRAIGO ORTIGA GARITO;" +
-        /* 340 */ "2 RECTOR TORCER;" +
-        /* 341 */ "2 ADORNO ORANDO;" +
-        /* 342 */ "2 PRECIO PERICO;" +
-        /* 343 */ "2 MILENA MELINA;" +
-        /* 344 */ "2 RECREA RECAER;" +
-        /* 345 */ "2 NEVERA VENERA ENERVA;" +
-        /* 346 */ "2 PATIOS PASITO;" +
-        /* 347 */ "2 GOLPEA GALOPE;" +
-        /* 348 */ "2 LADERA ALARDE;" +
-        /* 349 */ "2 ALEJAR RELAJA;" +
-        /* 350 */ "2 PÁLIDA LÁPIDA;" +
-        /* 351 */ "2 CIUDAD CUIDAD;" +
-        /* 352 */ "2 ESTABA BATEAS BEATAS;" +
-        /* 353 */ "2 CORAJE CAJERO RECOJA COJERA COJEAR;" +
-        /* 354 */ "2 ISLETA ALISTE ESTILA LIASTE;" +
-        /* 355 */ "2 CORDÓN CÓNDOR;" +
-        /* 356 */ "2 ESPERO PEORES POSEER;" +
-        /* 357 */ "2 DEDICA DECIDA CEDIDA;" +
-        /* 358 */ "2 PREMIO OPRIME;" +
-        /* 359 */ "2 LAVABO VOLABA;" +
-        /* 360 */ "2 NAVEGA VEGANA;" +
-        /* 361 */ "2 FERIAS FIERAS FIARSE;" +
-        /* 362 */ "2 TIRABA ABATIR BARITA;" +
-        /* 363 */ "2 MESERO ESMERO;" +
-        /* 364 */ "2 REGULA LARGUE;" +
-        /* 365 */ "2 BARROS BORRAS SOBRAR;" +
-        /* 366 */ "2 GASTAR TRAGAS GRATAS;" +
-        /* 367 */ "2 CLARAS LACRAS;" +
-        /* 368 */ "2 PASIVA AVISPA;" +
-        /* 369 */ "2 SENDOS DENSOS;" +
-        /* 370 */ "2 MOTIVA VOMITA;" +
-        /* 371 */ "2 ARENAS SANEAR;" +
-        /* 372 */ "2 CLANES LANCES CENSAL;" +
-        /* 373 */ "2 PENOSA POSEAN;" +
-        /* 374 */ "2 PRESTÓ PÓSTER;" +
-        /* 375 */ "2 GRADUÓ GUARDÓ;" +
-        /* 376 */ "2 REPITA PRIETA PERITA PITERA;" +
-        /* 377 */ "2 CASUAL CAUSAL;" +
-        /* 378 */ "2 AVALES ESLAVA;" +
-        /* 379 */ "2 ACAMPE EMPACA CAMPEA;" +
-        /* 380 */ "2 BLANDO DOBLAN;" +
-        /* 381 */ "2 EXPIRA EXPIAR;" +
-        /* 382 */ "2 ALGUNO LUGANO;" +
-        /* 383 */ "2 TRATEN TENTAR;" +
-        /* 384 */ "2 TRABAS BASTAR;" +
-        /* 385 */ "2 CARTEL RECTAL;" +
-        /* 386 */ "2 PRONTA PORTAN;" +
-        /* 387 */ "2 LLEVAS LLAVES VALLES;" +
-        /* 388 */ "2 ADOPTA TAPADO;" +
-        /* 389 */ "2 SIENTA ETNIAS NIETAS TESINA;" +
-        /* 390 */ "2 SUELDO DUELOS;" +
-        /* 391 */ "2 PRIMAS PRISMA;" +
-        /* 392 */ "2 USABAN ABUSAN;" +
-        /* 393 */ "2 ACEPTO CAPOTE;" +
-        /* 394 */ "2 PALETA PLATEA;" +
-        /* 395 */ "2 RASTRO TARROS TORRAS;" +
-        /* 396 */ "2 PLANES PLENAS;" +
-        /* 397 */ "2 VIOLAR OLIVAR;" +
-        /* 398 */ "2 ALARMA AMARLA;" +
-        /* 399 */ "2 PRADOS PARDOS;" +
-        /* 400 */ "2 LINAJE ELIJAN;" +
-        /* 401 */ "2 JAGUAR JUGARA;" +
-        /* 402 */ "2 PIERNA PEINAR;" +
-        /* 403 */ "2 PIENSA ESPINA NAIPES;" +
-        /* 404 */ "2 RUTINA NUTRIA;" +
-        /* 405 */ "2 SALVAR LARVAS;" +
-        /* 406 */ "2 SECTOR CORTES RECTOS TERCOS CETROS;" +
-        /* 407 */ "2 SALTAR ASTRAL LASTRA;" +
-        /* 408 */ "2 MESERA REMESA ESMERA MAREES;" +
-        /* 409 */ "2 MOTIVO VOMITO;" +
-        /* 410 */ "2 SENDAS DENSAS;" +
-        /* 411 */ "2 SERBIO EBRIOS IBEROS;" +
-        /* 412 */ "2 VENADO NEVADO;" +
-        /* 413 */ "2 GUSTAR GRUTAS;" +
-        /* 414 */ "2 METERÉ TEMERÉ;" +
-        /* 415 */ "2 VISITÓ VISTIÓ;" +
-        /* 416 */ "2 SUREÑO UÑEROS;" +
-        /* 417 */ "2 REGAZO REZAGO;" +
-        /* 418 */ "2 PLACAS PASCAL;" +
+        /* 331 */ "2 LENTAS SALTEN;" +
+        /* 332 */ "2 CASONA CANOAS ACOSAN CANOSA;" +
+        /* 333 */ "2 SOÑARA AÑORAS;" +
+        /* 334 */ "2 CANTAR TRANCA;" +
+        /* 335 */ "2 CERROS CORRES;" +
+        /* 336 */ "2 RENACE RECAEN ENCARE;" +
+        /* 337 */ "2 SANCHO ANCHOS NACHOS;" +
+        /* 338 */ "2 BOSNIA SABINO BOINAS;" +
+        /* 339 */ "2 RECTOR TORCER;" +
+        /* 340 */ "2 ADORNO ORANDO;" +
+        /* 341 */ "2 PRECIO PERICO;" +
+        /* 342 */ "2 MILENA MELINA;" +
+        /* 343 */ "2 RECREA RECAER;" +
+        /* 344 */ "2 NEVERA VENERA ENERVA;" +
+        /* 345 */ "2 PATIOS PASITO;" +
+        /* 346 */ "2 GOLPEA GALOPE;" +
+        /* 347 */ "2 LADERA ALARDE;" +
+        /* 348 */ "2 ALEJAR RELAJA;" +
+        /* 349 */ "2 PÁLIDA LÁPIDA;" +
+        /* 350 */ "2 CIUDAD CUIDAD;" +
+        /* 351 */ "2 ESTABA BATEAS BEATAS;" +
+        /* 352 */ "2 CORAJE CAJERO RECOJA COJERA COJEAR;" +
+        /* 353 */ "2 ISLETA ALISTE ESTILA LIASTE;" +
+        /* 354 */ "2 CORDÓN CÓNDOR;" +
+        /* 355 */ "2 DEDICA DECIDA CEDIDA;" +
+        /* 356 */ "2 PREMIO OPRIME;" +
+        /* 357 */ "2 LAVABO VOLABA;" +
+        /* 358 */ "2 NAVEGA VEGANA;" +
+        /* 359 */ "2 FERIAS FIERAS FIARSE;" +
+        /* 360 */ "2 MESERO ESMERO;" +
+        /* 361 */ "2 EMPEÑA EMPAÑE;" +
+        /* 362 */ "2 REGULA LARGUE;" +
+        /* 363 */ "2 BARROS BORRAS SOBRAR;" +
+        /* 364 */ "2 GASTAR TRAGAS GRATAS;" +
+        /* 365 */ "2 CLARAS LACRAS;" +
+        /* 366 */ "2 PASIVA AVISPA;" +
+        /* 367 */ "2 SENDOS DENSOS;" +
+        /* 368 */ "2 MOTIVA VOMITA;" +
+        /* 369 */ "2 ARENAS SANEAR;" +
+        /* 370 */ "2 CLANES LANCES CENSAL;" +
+        /* 371 */ "2 SONRÍE SONREÍ;" +
+        /* 372 */ "2 PENOSA POSEAN;" +
+        /* 373 */ "2 ALEGRE REGALE;" +
+        /* 374 */ "2 REPITA PRIETA PERITA PITERA;" +
+        /* 375 */ "2 CASUAL CAUSAL;" +
+        /* 376 */ "2 AVALES ESLAVA;" +
+        /* 377 */ "2 ACAMPE EMPACA CAMPEA;" +
+        /* 378 */ "2 BLANDO DOBLAN;" +
+        /* 379 */ "2 ALETAS SALTEA ASALTE SALETA;" +
+        /* 380 */ "2 ALGUNO LUGANO;" +
+        /* 381 */ "2 REPITO PRIETO PERITO;" +
+        /* 382 */ "2 TRATEN TENTAR;" +
+        /* 383 */ "2 TRABAS BASTAR;" +
+        /* 384 */ "2 PRONTA PORTAN;" +
+        /* 385 */ "2 ADOPTA TAPADO;" +
+        /* 386 */ "2 SUELDO DUELOS;" +
+        /* 387 */ "2 MARAÑA AMAÑAR;" +
+        /* 388 */ "2 PRIMAS PRISMA;" +
+        /* 389 */ "2 USABAN ABUSAN;" +
+        /* 390 */ "2 ACEPTO CAPOTE;" +
+        /* 391 */ "2 PALETA PLATEA;" +
+        /* 392 */ "2 RASTRO TARROS TORRAS;" +
+        /* 393 */ "2 PLANES PLENAS;" +
+        /* 394 */ "2 VIOLAR OLIVAR;" +
+        /* 395 */ "2 ALARMA AMARLA;" +
+        /* 396 */ "2 PRADOS PARDOS;" +
+        /* 397 */ "2 LINAJE ELIJAN;" +
+        /* 398 */ "2 JAGUAR JUGARA;" +
+        /* 399 */ "2 PIERNA PEINAR;" +
+        /* 400 */ "2 PIENSA ESPINA NAIPES;" +
+        /* 401 */ "2 RUTINA NUTRIA;" +
+        /* 402 */ "2 SALVAR LARVAS;" +
+        /* 403 */ "2 SECTOR CORTES RECTOS TERCOS CETROS;" +
+        /* 404 */ "2 SALTAR ASTRAL LASTRA;" +
+        /* 405 */ "2 VERÉIS REVISÉ;" +
+        /* 406 */ "2 MESERA REMESA ESMERA MAREES;" +
+        /* 407 */ "2 MOTIVO VOMITO;" +
+        /* 408 */ "2 SENDAS DENSAS;" +
+        /* 409 */ "2 SERBIO EBRIOS IBEROS;" +
+        /* 410 */ "2 VENADO NEVADO;" +
+        /* 411 */ "2 GUSTAR GRUTAS;" +
+        /* 412 */ "2 METERÉ TEMERÉ;" +
+        /* 413 */ "2 VISITÓ VISTIÓ;" +
+        /* 414 */ "2 SUREÑO UÑEROS;" +
+        /* 415 */ "2 ESPIAR REPISA ASPIRE ESPIRA;" +
+        /* 416 */ "2 REGATA GATEAR GATERA;" +
+        /* 417 */ "2 PLACAS PASCAL;" +
+        /* 418 */ "2 SEÑALO LEÑOSA;" +
         /* 419 */ "2 SIERVO REVISO SERVIO;" +
         /* 420 */ "2 LIEBRE LIBERE;" +
         /* 421 */ "2 APENAS PASEAN;" +
         /* 422 */ "2 LETRAS LASTRE;" +
         /* 423 */ "2 ORIGEN IGNORE;" +
-        /* 424 */ "2 GOTERA GOTEAR REGATO GATERO;" +
-        /* 425 */ "2 SONATA SOTANA ANOTAS;" +
-        /* 426 */ "2 AJENOS ENOJAS ANEJOS;" +
-        /* 427 */ "2 CHASCO CACHOS CHOCAS;" +
+        /* 424 */ "2 ENCAJO CONEJA CANJEO COJEAN ENCOJA;" +
+        /* 425 */ "2 MARTES TERMAS;" +
+        /* 426 */ "2 GOTERA GOTEAR REGATO GATERO;" +
+        /* 427 */ "2 SONATA SOTANA ANOTAS;" +
         /* 428 */ "2 COCHES CHECOS;" +
         /* 429 */ "2 IREMOS EMISOR;" +
         /* 430 */ "2 APAGAN PAGANA;" +
@@ -895,20 +895,20 @@ public static partial class LevelsParameters
         /* 432 */ "2 SEGURO GRUESO SUEGRO;" +
         /* 433 */ "2 PARCHE PERCHA;" +
         /* 434 */ "2 CAPTAR PACTAR;" +
-        /* 435 */ "2 ALEGRA REGALA ALEGAR GALERA;" +
-        /* 436 */ "2 ACTUAL CULATA;" +
-        /* 437 */ "2 ESPIAR REPISA ASPIRE ESPIRA;" +
-        /* 438 */ "2 FRENOS FRESNO;" +
-        /* 439 */ "2 BRONCE COBREN;" +
-        /* 440 */ "2 TEMÍAN MENTÍA METÍAN;" +
-        /* 441 */ "2 ROSADA ASADOR ADORAS ARADOS;" +
-        /* 442 */ "2 DIQUES DISQUE;" +
-        /* 443 */ "2 COMIDA CADMIO;" +
-        /* 444 */ "2 ACEÑAS ESCAÑA;" +
-        /* 445 */ "2 PREMIA IMPERA;" +
-        /* 446 */ "2 CALADO COLADA;" +
-        /* 447 */ "2 APAGAR PAGARA;" +
-        /* 448 */ "2 OPTADO TOPADO ADOPTO;" +
+        /* 435 */ "2 GUARDÉ GRADUÉ;" +
+        /* 436 */ "2 ALEGRA REGALA ALEGAR GALERA;" +
+        /* 437 */ "2 DEDICO DECIDO CEDIDO;" +
+        /* 438 */ "2 ACTUAL CULATA;" +
+        /* 439 */ "2 REGAZO REZAGO;" +
+        /* 440 */ "2 FRENOS FRESNO;" +
+        /* 441 */ "2 BRONCE COBREN;" +
+        /* 442 */ "2 TEMÍAN MENTÍA METÍAN;" +
+        /* 443 */ "2 DIQUES DISQUE;" +
+        /* 444 */ "2 COMIDA CADMIO;" +
+        /* 445 */ "2 ACEÑAS ESCAÑA;" +
+        /* 446 */ "2 PREMIA IMPERA;" +
+        /* 447 */ "2 CALADO COLADA;" +
+        /* 448 */ "2 APAGAR PAGARA;" +
         /* 449 */ "2 SEPARÓ ÓPERAS REPASÓ APRESÓ;" +
         /* 450 */ "2 VEINTE EVITEN ENVITE VIENTE;" +
         /* 451 */ "2 SALIVA SALVIA;" +
@@ -916,48 +916,48 @@ public static partial class LevelsParameters
         /* 453 */ "2 VACIAR CAVIAR;" +
         /* 454 */ "2 TRATOS TORTAS TOSTAR TRASTO;" +
         /* 455 */ "2 TIGRES GRITES;" +
-        /* 456 */ "2 ESTILO ISLOTE;" +
-        /* 457 */ "2 CAMIÓN CAMINÓ;" +
+        /* 456 */ "2 SOBRIA BARIOS RIBOSA BRIOSA;" +
+        /* 457 */ "2 ESTILO ISLOTE;" +
         /* 458 */ "2 LIMITA MILITA;" +
         /* 459 */ "2 RUBROS BURROS;" +
-        /* 460 */ "3 CAERSE CESARE RESECA CREASE SECARE RECAES;" +
-        /* 461 */ "3 PARTEN TREPAN REPTAN RAPTEN;" +
-        /* 462 */ "3 ETANOL LETONA ANTELO LONETA;" +
-        /* 463 */ "3 NEGARA ARENGA GANARE ANEGAR;" +
-        /* 464 */ "3 SALUDE DUALES ALUDES DUELAS LAUDES SUELDA;" +
-        /* 465 */ "3 REBAJA JARABE BAJARE BAJERA ABEJAR BARAJE;" +
+        /* 460 */ "3 ESTOLA SALTEO LOSETA ATOLES SOLETA;" +
+        /* 461 */ "3 CAERSE CESARE RESECA CREASE SECARE RECAES;" +
+        /* 462 */ "3 PARTEN TREPAN REPTAN RAPTEN;" +
+        /* 463 */ "3 ETANOL LETONA ANTELO LONETA;" +
+        /* 464 */ "3 ESPERO PEORES POSEER REPOSE OPERES REPESO;" +
+        /* 465 */ "3 NEGARA ARENGA GANARE ANEGAR;" +
         /* 466 */ "3 ASPIRA PARIAS APRISA PISARA PIARAS;" +
-        /* 467 */ "3 ALETAS SALTEA ASALTE SALETA ESTALA;" +
-        /* 468 */ "3 GIRABA ABRIGA GIBARA;" +
-        /* 469 */ "3 ACLARE CALERA RECALA LACERA CLAREA;" +
-        /* 470 */ "3 ASILOS ALISOS SALIOS LIOSAS;" +
+        /* 467 */ "3 CELOSA ESCALO SOLACE COLASE;" +
+        /* 468 */ "3 NEUTRA TRUENA TUNEAR TUNERA;" +
+        /* 469 */ "3 GIRABA ABRIGA GIBARA;" +
+        /* 470 */ "3 ACLARE CALERA RECALA LACERA CLAREA;" +
         /* 471 */ "3 ANDABA NADABA BADANA;" +
         /* 472 */ "3 BAGRES GRABES GREBAS BREGAS;" +
         /* 473 */ "3 RECUSA CESURA RECUAS CURASE RUECAS CUERAS;" +
         /* 474 */ "3 CRESTA RECTAS CATRES TRACES CASTRE TERCAS CRETAS;" +
         /* 475 */ "3 ABORDA ROBADA RODABA ADOBAR OBRADA;" +
-        /* 476 */ "3 SOLANA ALANOS ASOLAN LANOSA;" +
+        /* 476 */ "3 RECETA CAERTE ERECTA RECATE ACETRE;" +
         /* 477 */ "3 SENADO SONDEA ENDOSA DONASE;" +
-        /* 478 */ "3 REGATA GATEAR GATERA;" +
-        /* 479 */ "3 TRÁEME METERÁ TEMERÁ;" +
-        /* 480 */ "3 ESPERA SEPARE PRESEA REPASE REPESA APRESE;" +
-        /* 481 */ "3 MUERAS MESURA RESUMA USARME REUMAS MURASE;" +
-        /* 482 */ "3 ENCAJO CONEJA CANJEO COJEAN ENCOJA;" +
-        /* 483 */ "3 SEPARA PASEAR REPASA AREPAS PASARE PARASE PESARA APRESA SARAPE;" +
-        /* 484 */ "3 ANOTAR NOTARA ATARON RATONA ATANOR ATORAN;" +
-        /* 485 */ "3 APARTE PATEAR ATRAPE PATERA TAPERA TRAPEA;" +
-        /* 486 */ "3 ORDENA RODEAN ONDEAR ADOREN ADORNE DONARE;" +
-        /* 487 */ "3 CARETO RECATO TOCARE RETOCA ACORTE RETACO CARTEO TROCEA COARTE;" +
-        /* 488 */ "3 ACERVO EVOCAR VOCERA REVOCA RECOVA VOCEAR;" +
-        /* 489 */ "3 BOREAL BOLERA LOBERA ALBERO BALERO LABORE BOLEAR;" +
-        /* 490 */ "3 ETAPAS APESTA PATEAS ESPATA TAPASE;" +
-        /* 491 */ "3 TROPAS PASTOR TRAPOS PARTOS PORTAS RAPTOS POSTRA POTRAS POSTAR;" +
-        /* 492 */ "3 CASERO ACEROS COREAS ESCORA CEROSA CAREOS;" +
-        /* 493 */ "3 CENARÉ ENCARÉ NACERÉ;" +
-        /* 494 */ "3 APORTA APARTO ATRAPO OPTARA TOPARA;" +
-        /* 495 */ "3 MODELA MOLDEA OLMEDA MELADO AMOLDE;" +
-        /* 496 */ "3 MATEOS SOMETA TOMASE ESTOMA ATEMOS;" +
-        /* 497 */ "3 ASPIRÉ PARÉIS PISARÉ;" +
+        /* 478 */ "3 TRÁEME METERÁ TEMERÁ;" +
+        /* 479 */ "3 ESPERA SEPARE PRESEA REPASE REPESA APRESE;" +
+        /* 480 */ "3 MUERAS MESURA RESUMA USARME REUMAS MURASE MAURES;" +
+        /* 481 */ "3 ORDENA RODEAN ONDEAR ADOREN ADORNE DONARE;" +
+        /* 482 */ "3 AMARRE MAREAR REARMA ARMARE;" +
+        /* 483 */ "3 ANOTAR NOTARA ATARON RATONA ATANOR ATORAN;" +
+        /* 484 */ "3 APARTE PATEAR ATRAPE PATERA TAPERA TRAPEA;" +
+        /* 485 */ "3 AMARTE REMATA MATARE MATERA RETAMA ATARME MATEAR MARETA;" +
+        /* 486 */ "3 TOCASE COSTEA ESCOTA ACOTES;" +
+        /* 487 */ "3 ALUDEN DUELAN ELUDAN ADULEN;" +
+        /* 488 */ "3 ETAPAS APESTA PATEAS ESPATA TAPASE;" +
+        /* 489 */ "3 ORANTE TOREAN NORTEA NOTARE ATOREN;" +
+        /* 490 */ "3 CENARÉ ENCARÉ NACERÉ;" +
+        /* 491 */ "3 ROSADA ASADOR ADORAS ARADOS ADOSAR;" +
+        /* 492 */ "3 APORTA APARTO ATRAPO OPTARA TOPARA;" +
+        /* 493 */ "3 MODELA MOLDEA OLMEDA MELADO AMOLDE;" +
+        /* 494 */ "3 MATEOS SOMETA TOMASE ESTOMA ATEMOS;" +
+        /* 495 */ "3 CÓRNEA ENCARÓ ENARCÓ;" +
+        /* 496 */ "3 DORADA RODADA DADORA ADORAD;" +
+        /* 497 */ "3 SACIAR ARISCA CARIAS;" +
         /* 498 */ "3 ANCORE CRANEO NECORA ARENCO CARENO CARNEO CONREA COREAN ENARCO ENCARO ENROCA;" +
         /* 499 */ "3 RESACA CASERA ACARES ACERAS ARCASE CAREAS CASARE CESARA SECARA SACARE ESCARA;";
 
@@ -968,201 +968,201 @@ public static partial class LevelsParameters
         /*   2 */ "1 AVIABAS AVISABA;" +
         /*   3 */ "1 CAPTADA PACTADA;" +
         /*   4 */ "1 BOTELLA BELLOTA;" +
-        /*   5 */ "1 MUESTRA MUERTAS;" +
-        /*   6 */ "1 ESCLAVO VOCALES;" +
+        /*   5 */ "1 CONDESA DOCENAS;" +
+        /*   6 */ "1 APUESTO OPUESTA;" +
         /*   7 */ "1 CASTAÑA TACAÑAS;" +
         /*   8 */ "1 ATACARÁ ACATARÁ;" +
         /*   9 */ "1 ATENTOS OSTENTA;" +
         /*  10 */ "1 APORTAN PATRONA;" +
         /*  11 */ "1 CABELLO CEBOLLA BELLACO;" +
         /*  12 */ "1 CANSABA CASABAN SACABAN;" +
-        /*  13 */ "2 BOLITAS SILBATO;" +
-        /*  14 */ "2 BUITRES SUBIRTE;" +
-        /*  15 */ "2 MATERIA AMERITA;" +
-        /*  16 */ "2 CAUSARÁ ACUSARÁ;" +
-        /*  17 */ "2 ARTIGAS TRAIGAS;" +
+        /*  13 */ "2 ESTABAN SENTABA;" +
+        /*  14 */ "2 LEGALES LLEGASE;" +
+        /*  15 */ "2 ESTARÁN SENTARÁ;" +
+        /*  16 */ "2 SABEMOS BESAMOS;" +
+        /*  17 */ "2 CASTAÑO TACAÑOS;" +
         /*  18 */ "3 APRETAR PARARTE PARTERA REPARTA TRAPEAR TRAPERA;" +
-        /*  19 */ "3 ROBASTE ESTORBA TOBERAS ABORTES REBOTAS BASTERO;" +
-        /*  20 */ "1 REMONTA MATERNO;" +
+        /*  19 */ "3 TESTEAR ESTARTE TETERAS;" +
+        /*  20 */ "1 AJUSTES SUJETAS;" +
         /*  21 */ "1 SENDERO ORDENES;" +
-        /*  22 */ "2 REACTOR CARTERO RECTORA RECORTA;" +
-        /*  23 */ "2 TUITEAR TUITERA;" +
-        /*  24 */ "2 ESTARÁN SENTARÁ;" +
-        /*  25 */ "2 PASASTE APESTAS;" +
+        /*  22 */ "2 MINEROS INMERSO;" +
+        /*  23 */ "2 PLANTEO POLENTA;" +
+        /*  24 */ "2 BRETAÑA BAÑARTE;" +
+        /*  25 */ "2 PODERES PODERSE;" +
         /*  26 */ "2 ESTILOS ISLOTES;" +
         /*  27 */ "3 ABALEAR ALABARE ALBEARA ALABEAR RALEABA BALEARA ARELABA;" +
         /*  28 */ "3 ALEGRÍA LEGARÍA GALERÍA REGALÍA;" +
         /*  29 */ "3 CÁMARAS MÁSCARA MASACRÁ MASCARÁ;" +
         /*  30 */ "1 ALIADOS AISLADO;" +
         /*  31 */ "1 ACOPARÁ APOCARÁ OPACARÁ;" +
-        /*  32 */ "2 ESTARSE ESTRESA ESTERAS;" +
+        /*  32 */ "2 SACARTE RESCATA CARETAS CASARTE;" +
         /*  33 */ "2 CREAMOS CREMOSA CAMEROS;" +
-        /*  34 */ "2 REBOTES SORBETE ESTORBE;" +
-        /*  35 */ "2 LLANERO ENROLLA RELLANO;" +
+        /*  34 */ "2 SABERES SABERSE BESARSE;" +
+        /*  35 */ "2 TIENDAS DESTINA SENTIDA;" +
         /*  36 */ "2 ACERADO ACODARE CAREADO CODEARA ACODERA COREADA;" +
-        /*  37 */ "3 ACTORES COSTERA COSTEAR ATROCES TOCARSE RESCATO;" +
+        /*  37 */ "3 REPITAS PRIETAS TAPIRES PERITAS PARISTE;" +
         /*  38 */ "3 CAERÍAN NACERÍA RECAÍAN RENACÍA;" +
-        /*  39 */ "3 SORDERA ERRADOS SERRADO RODARSE ARDORES;" +
-        /*  40 */ "1 ESCRIBE RECIBES;" +
-        /*  41 */ "1 TOMANDO MONTADO;" +
-        /*  42 */ "1 CONDESA DOCENAS;" +
-        /*  43 */ "1 ESTANDO SENTADO;" +
-        /*  44 */ "1 TEMORES SOMETER;" +
-        /*  45 */ "2 LECTORA TOCARLE COLARTE;" +
-        /*  46 */ "2 SAGRADA RASGADA AGRADAS;" +
-        /*  47 */ "2 PIERNAS ESPINAR PINARES;" +
+        /*  39 */ "3 ESCORIA REACIOS SOCAIRE ESCARIO;" +
+        /*  40 */ "1 INSTALA LATINAS;" +
+        /*  41 */ "1 ESTANDO SENTADO;" +
+        /*  42 */ "1 PORTADA ADOPTAR;" +
+        /*  43 */ "1 PODRÍAN PONDRÍA;" +
+        /*  44 */ "1 ESCRIBO RECIBOS;" +
+        /*  45 */ "2 PALETAS APLASTE PLATEAS;" +
+        /*  46 */ "2 PIERNAS ESPINAR PINARES;" +
+        /*  47 */ "2 ENTERAS ESTRENA ETERNAS;" +
         /*  48 */ "2 MANDATO MATANDO MONTADA;" +
         /*  49 */ "2 VINISTE VISITEN INVITES;" +
-        /*  50 */ "2 ESTABAN SENTABA;" +
-        /*  51 */ "2 TENISTA TITANES TIENTAS;" +
-        /*  52 */ "2 TRAÍDOS TARDÍOS;" +
-        /*  53 */ "2 TAPONES ESPANTO POSTEAN;" +
-        /*  54 */ "2 MUERTOS TUMORES MUESTRO;" +
-        /*  55 */ "2 PENSADO PESANDO PENADOS;" +
-        /*  56 */ "3 ENTREGA NEGARTE REGENTA RETENGA GERENTA;" +
-        /*  57 */ "3 LADRONA ALONDRA DONARLA ROLDANA ANDARLO;" +
+        /*  50 */ "2 TENISTA TITANES TIENTAS;" +
+        /*  51 */ "2 TRAÍDOS TARDÍOS;" +
+        /*  52 */ "2 PENSADO PESANDO PENADOS;" +
+        /*  53 */ "2 PATERNA PANTERA ATRAPEN APARTEN;" +
+        /*  54 */ "2 SEPARAN PENSARA;" +
+        /*  55 */ "2 MODERNA REMANDO DEMORAN;" +
+        /*  56 */ "3 ARCENES CREASEN RESECAN ENCARES RENACES;" +
+        /*  57 */ "3 ARMAMOS MAROMAS MARASMO;" +
         /*  58 */ "3 TUERCAS CURASTE ETRUSCA ESCRUTA ERUCTAS ESTUCAR;" +
-        /*  59 */ "3 CESANTE TENACES SECANTE CENASTE ENCESTA ENCASTE;" +
-        /*  60 */ "1 APUESTO OPUESTA;" +
-        /*  61 */ "1 MIRANDO DOMINAR;" +
-        /*  62 */ "1 CIERTAS ESCRITA;" +
-        /*  63 */ "2 MUDARSE DUERMAS;" +
-        /*  64 */ "2 ESTRADO RESTADO DOTARSE;" +
-        /*  65 */ "2 LÁPIDAS PÁLIDAS;" +
-        /*  66 */ "2 SENTIRÁ ENTRÁIS;" +
-        /*  67 */ "2 ESCRIBA RECIBAS CARIBES;" +
-        /*  68 */ "2 APLICAR PARCIAL CAPILAR;" +
-        /*  69 */ "2 TOMARÁN MONTARÁ;" +
-        /*  70 */ "2 TRAÍDAS TARDÍAS;" +
-        /*  71 */ "2 TRATARÁ TÁRTARA;" +
+        /*  59 */ "3 CANALES ESCALAN CANELAS;" +
+        /*  60 */ "1 TEMORES SOMETER;" +
+        /*  61 */ "1 COLAPSO POLACOS;" +
+        /*  62 */ "1 TERMINA MENTIRA;" +
+        /*  63 */ "2 DERROTA RETARDO RETADOR;" +
+        /*  64 */ "2 VARONES VERANOS ANVERSO;" +
+        /*  65 */ "2 CERRADO CREADOR DECORAR;" +
+        /*  66 */ "2 GANARLE REGALAN ALEGRAN;" +
+        /*  67 */ "2 TRAÍDAS TARDÍAS;" +
+        /*  68 */ "2 ARANCEL CRANEAL ACLAREN;" +
+        /*  69 */ "2 CROATAS ACOSTAR COSTARA ATRACOS;" +
+        /*  70 */ "2 ALTERAR RELATAR ALERTAR;" +
+        /*  71 */ "2 ESTIMAR MIRASTE ERMITAS;" +
         /*  72 */ "2 VIENTRE VIERTEN VENIRTE;" +
-        /*  73 */ "2 ESCRITO CIERTOS TERCIOS;" +
-        /*  74 */ "2 PRIMERA PREMIAR;" +
-        /*  75 */ "2 CEMENTO COMETEN COMENTE;" +
-        /*  76 */ "3 POLARES LEPROSA PALEROS RESOPLA PESARLO PEROLAS;" +
-        /*  77 */ "3 SENADOR SONDEAR ORDENAS ENDOSAR RODENAS;" +
-        /*  78 */ "3 ADENTRO ENTRADO RODANTE DETONAR DENOTAR RENTADO;" +
-        /*  79 */ "3 ESPERAS PESARES PRESEAS SEPARES ESPESAR;" +
-        /*  80 */ "1 SACARLE ESCALAR;" +
-        /*  81 */ "1 ALTURAS AUSTRAL;" +
-        /*  82 */ "1 SOLARES ROSALES;" +
-        /*  83 */ "2 MÍSTICA MÍTICAS;" +
-        /*  84 */ "2 QUIERAS ESQUIAR REQUISA;" +
-        /*  85 */ "2 GARANTE GANARTE GRANATE;" +
-        /*  86 */ "2 PILATES PILETAS ALPISTE;" +
-        /*  87 */ "2 COSTERO SCOOTER ESCROTO;" +
-        /*  88 */ "2 NARCISO CORNISA RANCIOS;" +
-        /*  89 */ "2 ACUERDA ADECUAR RECAUDA;" +
-        /*  90 */ "2 MATARON TOMARAN MATRONA;" +
-        /*  91 */ "2 LECTURA CUARTEL RECLUTA;" +
-        /*  92 */ "2 APRENDÍ PERDÍAN PRENDÍA;" +
-        /*  93 */ "2 VIERNES REVISEN VENIRSE;" +
-        /*  94 */ "2 CUARTOS COSTURA CUATROS;" +
-        /*  95 */ "2 PORCINA CAPRINO PICARON;" +
-        /*  96 */ "3 METIERA ERITEMA AMERITE TEMIERA EREMITA;" +
-        /*  97 */ "3 RETRASE TRAERSE ARRESTE ERRASTE SERRETA RASTREE;" +
-        /*  98 */ "3 ESPORAS SOPESAR POSARSE SOPERAS ESPOSAR;" +
-        /*  99 */ "3 ESTELAR TELARES RESALTE ESTARLE ALTERES RETALES;" +
-        /* 100 */ "1 CITADOS ADICTOS;" +
-        /* 101 */ "1 MILITAR LIMITAR;" +
-        /* 102 */ "1 PRECIOS PRECISO;" +
-        /* 103 */ "2 DOCTORA CORTADO TOCADOR;" +
-        /* 104 */ "2 RUTINAS NUTRIAS INTRUSA;" +
-        /* 105 */ "2 RIENDAS DINARES RESIDAN;" +
-        /* 106 */ "2 ABRISTE ESTRIBA BATIRSE;" +
-        /* 107 */ "2 DUERMAN MADUREN MUERDAN;" +
-        /* 108 */ "2 PAREJAS PARAJES PAJARES;" +
-        /* 109 */ "2 ENFRIAR REFINAR;" +
-        /* 110 */ "2 MAESTRA MATARSE;" +
-        /* 111 */ "2 AGENDAS NEGADAS DESGANA;" +
-        /* 112 */ "2 TORNADO ROTONDA;" +
-        /* 113 */ "2 CORDURA CURADOR CURRADO;" +
-        /* 114 */ "2 HABERSE HABERES HEBREAS;" +
-        /* 115 */ "2 LANZARÁ ALZARÁN;" +
-        /* 116 */ "3 TRASERA RETRASA RASTREA ERRATAS ARRESTA;" +
-        /* 117 */ "3 ABORTAN TORNABA TRONABA BOTARAN ROTABAN;" +
-        /* 118 */ "3 NUESTRA NEUTRAS UNTARSE SATUREN TUNERAS TRUENAS;" +
-        /* 119 */ "3 BESARLA RESBALA SABERLA ALBARES REBALSA ARABLES;" +
-        /* 120 */ "1 PILARES ESPIRAL;" +
+        /*  73 */ "2 SENADOR SONDEAR ORDENAS;" +
+        /*  74 */ "2 CREADOS ACORDES DESCARO;" +
+        /*  75 */ "2 CASARSE SACARSE CASERAS CASARES;" +
+        /*  76 */ "3 RETRASE TRAERSE ARRESTE ERRASTE RASTREE RESTARE;" +
+        /*  77 */ "3 INGRESO IGNORES RESIGNO;" +
+        /*  78 */ "3 CUADRAS CURSADA CURADAS SURCADA;" +
+        /*  79 */ "3 ARRESTO RETRASO TRASERO RASTREO SORTEAR;" +
+        /*  80 */ "1 CRUCIAL CIRCULA;" +
+        /*  81 */ "1 CAUSADA ACUSADA;" +
+        /*  82 */ "1 SACARLE ESCALAR;" +
+        /*  83 */ "2 CEMENTO COMETEN COMENTE;" +
+        /*  84 */ "2 SACARÍA CASARÍA;" +
+        /*  85 */ "2 RESCATE SECRETA RECETAS;" +
+        /*  86 */ "2 MAESTRO TOMARSE TRAEMOS REMOTAS;" +
+        /*  87 */ "2 MÍSTICA MÍTICAS;" +
+        /*  88 */ "2 ESTRENO NORESTE ENTEROS ETERNOS;" +
+        /*  89 */ "2 QUIERAS ESQUIAR REQUISA;" +
+        /*  90 */ "2 COSTERO SCOOTER ESCROTO;" +
+        /*  91 */ "2 NARCISO CORNISA RANCIOS;" +
+        /*  92 */ "2 ACUERDA ADECUAR RECAUDA;" +
+        /*  93 */ "2 MATARON TOMARAN MATRONA;" +
+        /*  94 */ "2 SONREÍR REÍRNOS;" +
+        /*  95 */ "2 SEGUROS GRUESOS SUEGROS;" +
+        /*  96 */ "3 GESTORA GOTERAS ESTRAGO REGATOS ROGASTE;" +
+        /*  97 */ "3 CURARSE ESCURRA RECUSAR;" +
+        /*  98 */ "3 VALORAN LAVARON VOLARAN;" +
+        /*  99 */ "3 SACARLA ACLARAS CASARLA;" +
+        /* 100 */ "1 ALTURAS AUSTRAL;" +
+        /* 101 */ "1 ALIANZA ANALIZA;" +
+        /* 102 */ "1 INGENUO GENUINO;" +
+        /* 103 */ "2 GALERAS ALEGRAS REGALAS;" +
+        /* 104 */ "2 VIERNES REVISEN VENIRSE;" +
+        /* 105 */ "2 CRÍTICO CÍTRICO;" +
+        /* 106 */ "2 TERCERO RECORTE CERTERO;" +
+        /* 107 */ "2 RIENDAS DINARES RESIDAN;" +
+        /* 108 */ "2 ENTERAR TERNERA ERRANTE;" +
+        /* 109 */ "2 HACERLE ECHARLE LECHERA;" +
+        /* 110 */ "2 MÍSTICO MÍTICOS;" +
+        /* 111 */ "2 CONTRAE CORNETA CANTERO;" +
+        /* 112 */ "2 ENTRARÁ TRAERÁN;" +
+        /* 113 */ "2 PAREJAS PARAJES PAJARES;" +
+        /* 114 */ "2 AGENDAS NEGADAS DESGANA;" +
+        /* 115 */ "2 CORDURA CURADOR CURRADO;" +
+        /* 116 */ "3 REMONTA MATERNO RETOMAN MONTERA MENTORA;" +
+        /* 117 */ "3 TRAERÍA ARTERÍA RATERÍA RETARÍA RETRAÍA;" +
+        /* 118 */ "3 CESARÁN SECARÁN CENARÁS NÁCARES;" +
+        /* 119 */ "3 NUESTRA NEUTRAS UNTARSE SATUREN TUNERAS TRUENAS;" +
+        /* 120 */ "1 CREADAS CADERAS;" +
         /* 121 */ "1 REPARTO REPORTA;" +
-        /* 122 */ "1 PESCADO PECADOS;" +
-        /* 123 */ "1 ESTATAL ATLETAS;" +
-        /* 124 */ "1 MENORES ENORMES;" +
-        /* 125 */ "1 LEALTAD DETALLA;" +
-        /* 126 */ "1 SITUADA SAUDITA;" +
-        /* 127 */ "1 ESPADAS PESADAS;" +
-        /* 128 */ "1 AVENIDA ENVIADA;" +
+        /* 122 */ "1 ESTATAL ATLETAS;" +
+        /* 123 */ "1 COLUMNA COMUNAL;" +
+        /* 124 */ "1 ALGUNAS LAGUNAS;" +
+        /* 125 */ "1 USTEDES SUDESTE;" +
+        /* 126 */ "1 SERVIDO DIVERSO;" +
+        /* 127 */ "1 AVENIDA ENVIADA;" +
+        /* 128 */ "1 INTENSA SIENTAN;" +
         /* 129 */ "1 TEÓRICA ERÓTICA;" +
-        /* 130 */ "1 PODRÍAN PONDRÍA;" +
-        /* 131 */ "1 PRISIÓN INSPIRÓ;" +
-        /* 132 */ "2 BRETAÑA BAÑARTE;" +
-        /* 133 */ "2 PARECES ESPARCE REPESCA;" +
-        /* 134 */ "2 CARTERA CARRETA ACERTAR;" +
-        /* 135 */ "2 MINEROS INMERSO;" +
-        /* 136 */ "2 CÓSMICO CÓMICOS;" +
-        /* 137 */ "2 PÓRTICO TRÓPICO;" +
-        /* 138 */ "2 CRÍTICO CÍTRICO;" +
-        /* 139 */ "2 CUADRAS CURSADA CURADAS;" +
-        /* 140 */ "2 MINERAS MARINES INMERSA;" +
-        /* 141 */ "2 BAÑARSE BAÑERAS;" +
-        /* 142 */ "2 TEÓRICO ERÓTICO;" +
-        /* 143 */ "2 SUCEDAN SACUDEN SECUNDA;" +
-        /* 144 */ "2 CACERÍA CARECÍA;" +
+        /* 130 */ "1 CANSADO SACANDO;" +
+        /* 131 */ "1 DECLARA CALDERA;" +
+        /* 132 */ "2 LECTORA TOCARLE COLARTE;" +
+        /* 133 */ "2 TACONES ACENTOS ESTANCO;" +
+        /* 134 */ "2 SAGRADA RASGADA AGRADAS;" +
+        /* 135 */ "2 TAPONES ESPANTO POSTEAN;" +
+        /* 136 */ "2 ESTRADO RESTADO DOTARSE;" +
+        /* 137 */ "2 APLICAR PARCIAL CAPILAR;" +
+        /* 138 */ "2 ESCRITO CIERTOS TERCIOS;" +
+        /* 139 */ "2 GARANTE GANARTE GRANATE;" +
+        /* 140 */ "2 PÓRTICO TRÓPICO;" +
+        /* 141 */ "2 CADALSO COLADAS CALADOS;" +
+        /* 142 */ "2 BAÑARSE BAÑERAS;" +
+        /* 143 */ "2 LANZARÁ ALZARÁN;" +
+        /* 144 */ "2 CUADROS CURSADO CURADOS;" +
         /* 145 */ "2 ACUSARÉ CAUSARÉ;" +
-        /* 146 */ "2 ALTERAR RELATAR ALERTAR;" +
-        /* 147 */ "2 DECLARO CALDERO CELADOR;" +
-        /* 148 */ "2 RELATOS SOLTERA ESTARLO;" +
+        /* 146 */ "2 CARTERA CARRETA ACERTAR;" +
+        /* 147 */ "2 NERVIOS INVERSO;" +
+        /* 148 */ "2 DECLARO CALDERO CELADOR;" +
         /* 149 */ "2 AGRESOR GROSERA;" +
         /* 150 */ "2 CAMPERA EMPACAR;" +
-        /* 151 */ "2 SABERES SABERSE BESARSE;" +
-        /* 152 */ "2 VAGONES VEGANOS;" +
-        /* 153 */ "2 SEPARAR PARARSE REPASAR;" +
-        /* 154 */ "2 TÉRMICO MÉTRICO;" +
-        /* 155 */ "2 NARRADO ADORNAR;" +
-        /* 156 */ "2 NUESTRO TRUENOS NEUTROS;" +
-        /* 157 */ "2 ESCOLAR CORALES COLARSE;" +
-        /* 158 */ "2 REBAJAS BAJARSE;" +
-        /* 159 */ "2 ENTRABA TABERNA;" +
-        /* 160 */ "2 GORILAS GIRASOL GLORIAS;" +
-        /* 161 */ "2 TIENDAS DESTINA SENTIDA;" +
-        /* 162 */ "2 LABORES SABERLO ALBORES;" +
-        /* 163 */ "2 LEGALES LLEGASE;" +
+        /* 151 */ "2 VAGONES VEGANOS;" +
+        /* 152 */ "2 SEPARAR PARARSE REPASAR;" +
+        /* 153 */ "2 TÉRMICO MÉTRICO;" +
+        /* 154 */ "2 REBOTES SORBETE ESTORBE;" +
+        /* 155 */ "2 BOLITAS SILBATO;" +
+        /* 156 */ "2 NARRADO ADORNAR;" +
+        /* 157 */ "2 NUESTRO TRUENOS NEUTROS;" +
+        /* 158 */ "2 ESCOLAR CORALES COLARSE;" +
+        /* 159 */ "2 REBAJAS BAJARSE;" +
+        /* 160 */ "2 ENTRABA TABERNA;" +
+        /* 161 */ "2 LLANERO ENROLLA RELLANO;" +
+        /* 162 */ "2 GORILAS GIRASOL GLORIAS;" +
+        /* 163 */ "2 LABORES SABERLO ALBORES;" +
         /* 164 */ "2 TRABAJE BAJARTE;" +
-        /* 165 */ "2 TACONES ACENTOS ESTANCO;" +
-        /* 166 */ "2 BOLETAS ESTABLO;" +
-        /* 167 */ "2 CUIDADO ACUDIDO;" +
-        /* 168 */ "2 HONRADA AHONDAR;" +
-        /* 169 */ "2 DUERMEN MUERDEN;" +
-        /* 170 */ "2 PALETAS APLASTE PLATEAS;" +
-        /* 171 */ "2 COLINAS OSCILAN;" +
-        /* 172 */ "2 TABLERO RETABLO;" +
-        /* 173 */ "2 ORLANDO ROLANDO;" +
-        /* 174 */ "2 TÉRMICA MÉTRICA;" +
-        /* 175 */ "2 ENTERAS ESTRENA ETERNAS;" +
-        /* 176 */ "2 COSTADO TOCADOS;" +
-        /* 177 */ "2 COMETER COMERTE;" +
-        /* 178 */ "2 NAVIDAD VANIDAD;" +
-        /* 179 */ "2 INTEGRA NEGRITA;" +
-        /* 180 */ "2 BARROSO BORROSA;" +
-        /* 181 */ "2 CUIDARÁ ACUDIRÁ;" +
-        /* 182 */ "2 BALANZA LANZABA;" +
-        /* 183 */ "2 BALLENA LLENABA;" +
+        /* 165 */ "2 BOLETAS ESTABLO;" +
+        /* 166 */ "2 CUIDADO ACUDIDO;" +
+        /* 167 */ "2 HONRADA AHONDAR;" +
+        /* 168 */ "2 DUERMEN MUERDEN;" +
+        /* 169 */ "2 COLINAS OSCILAN;" +
+        /* 170 */ "2 TABLERO RETABLO;" +
+        /* 171 */ "2 ORLANDO ROLANDO;" +
+        /* 172 */ "2 TÉRMICA MÉTRICA;" +
+        /* 173 */ "2 COSTADO TOCADOS;" +
+        /* 174 */ "2 COMETER COMERTE;" +
+        /* 175 */ "2 NAVIDAD VANIDAD;" +
+        /* 176 */ "2 INTEGRA NEGRITA;" +
+        /* 177 */ "2 BARROSO BORROSA;" +
+        /* 178 */ "2 CUIDARÁ ACUDIRÁ;" +
+        /* 179 */ "2 BALANZA LANZABA;" +
+        /* 180 */ "2 BUITRES SUBIRTE;" +
+        /* 181 */ "2 MATERIA AMERITA;" +
+        /* 182 */ "2 BALLENA LLENABA;" +
+        /* 183 */ "2 PIEDRAS PIERDAS DEPRISA;" +
         /* 184 */ "3 CEREBRO BECERRO RECOBRE CERBERO;" +
         /* 185 */ "3 TAPADOS POSDATA ADOPTAS PASTADO APOSTAD;" +
         /* 186 */ "3 TIERNOS INSERTO TIRONES TRINEOS;" +
         /* 187 */ "3 RATONES NOTARSE SANTERO ORANTES SORTEAN;" +
-        /* 188 */ "3 REPITAS PRIETAS TAPIRES PERITAS PARISTE;" +
-        /* 189 */ "3 MITADES METIDAS TEMIDAS ADMITES;" +
+        /* 188 */ "3 MITADES METIDAS TEMIDAS ADMITES;" +
+        /* 189 */ "3 ACTORES COSTERA COSTEAR ATROCES TOCARSE RESCATO;" +
         /* 190 */ "3 ABRIRLA BARRIAL LIBRARA;" +
         /* 191 */ "3 PATADAS TAPADAS ADAPTAS;" +
-        /* 192 */ "3 TESTEAR ESTARTE TETERAS;" +
-        /* 193 */ "3 PEGARON PREGONA REPONGA;" +
-        /* 194 */ "3 ARCENES CREASEN RESECAN ENCARES RENACES;" +
-        /* 195 */ "3 VITALES ESTIVAL LEVITAS VALISTE;" +
-        /* 196 */ "3 CURSARÁ CURARÁS SURCARÁ;" +
-        /* 197 */ "3 TOREROS ROTORES TERROSO;" +
-        /* 198 */ "3 RODANDO DONADOR RONDADO DORANDO;" +
-        /* 199 */ "3 CREANDO DECORAN CENADOR;" +
+        /* 192 */ "3 PEGARON PREGONA REPONGA;" +
+        /* 193 */ "3 VITALES ESTIVAL LEVITAS VALISTE;" +
+        /* 194 */ "3 CURSARÁ CURARÁS SURCARÁ;" +
+        /* 195 */ "3 TOREROS ROTORES TERROSO;" +
+        /* 196 */ "3 RODANDO DONADOR RONDADO DORANDO;" +
+        /* 197 */ "3 CREANDO DECORAN CENADOR;" +
+        /* 198 */ "3 CABRERO RECOBRA BRACERO BERRACO COBRARE;" +
+        /* 199 */ "3 MENSAJE MANEJES SEMEJAN MENAJES;" +
         /* 200 */ "1 PASADOS POSADAS;" +
         /* 201 */ "1 SUPIERA PUSIERA;" +
         /* 202 */ "1 ALTITUD LATITUD;" +
@@ -1170,45 +1170,45 @@ public static partial class LevelsParameters
         /* 204 */ "1 CUENTAS CUESTAN;" +
         /* 205 */ "1 CREEMOS COMERSE;" +
         /* 206 */ "1 ESCUELA SECUELA;" +
-        /* 207 */ "1 INSTALA LATINAS;" +
-        /* 208 */ "1 LABORAL LLORABA;" +
-        /* 209 */ "1 PORTADA ADOPTAR;" +
+        /* 207 */ "1 ESCRIBE RECIBES;" +
+        /* 208 */ "1 TOMANDO MONTADO;" +
+        /* 209 */ "1 LABORAL LLORABA;" +
         /* 210 */ "1 GERENTE REGENTE;" +
         /* 211 */ "1 BANDEJA DEJABAN;" +
-        /* 212 */ "1 ESCRIBO RECIBOS;" +
-        /* 213 */ "1 VEREMOS MOVERSE;" +
-        /* 214 */ "1 SIENTAS ASISTEN;" +
-        /* 215 */ "2 PIEDRAS PIERDAS DEPRISA;" +
-        /* 216 */ "2 PATRONO OPTARON TOPARON;" +
-        /* 217 */ "2 FIRMADA DIFAMAR;" +
-        /* 218 */ "2 OFRENDA FRENADO;" +
-        /* 219 */ "2 ADJUNTA JUNTADA;" +
-        /* 220 */ "2 ASIENTO ESTONIA;" +
-        /* 221 */ "2 PROMESA PAREMOS;" +
-        /* 222 */ "2 PERDONA APRENDO;" +
+        /* 212 */ "1 VEREMOS MOVERSE;" +
+        /* 213 */ "1 SIENTAS ASISTEN;" +
+        /* 214 */ "1 ACUERDO ECUADOR;" +
+        /* 215 */ "2 PATRONO OPTARON TOPARON;" +
+        /* 216 */ "2 FIRMADA DIFAMAR;" +
+        /* 217 */ "2 OFRENDA FRENADO;" +
+        /* 218 */ "2 ADJUNTA JUNTADA;" +
+        /* 219 */ "2 ASIENTO ESTONIA;" +
+        /* 220 */ "2 PROMESA PAREMOS;" +
+        /* 221 */ "2 PERDONA APRENDO;" +
+        /* 222 */ "2 MUERTOS TUMORES MUESTRO;" +
         /* 223 */ "2 RESALTA ALERTAS ALTARES;" +
         /* 224 */ "2 ENTRENA ENTERAN;" +
         /* 225 */ "2 DIENTES DESTINE TIENDES;" +
-        /* 226 */ "2 ATRAPAR APARTAR;" +
-        /* 227 */ "2 BÉLICOS LÉSBICO;" +
-        /* 228 */ "2 PUSIMOS SUPIMOS;" +
-        /* 229 */ "2 OFERTAS ESTROFA;" +
-        /* 230 */ "2 PATERNA PANTERA ATRAPEN APARTEN;" +
-        /* 231 */ "2 REVERSO RESERVO;" +
-        /* 232 */ "2 MALIGNO MILONGA;" +
-        /* 233 */ "2 LETALES ESTALLE;" +
-        /* 234 */ "2 SEPARAN PENSARA;" +
-        /* 235 */ "2 ADJUNTO JUNTADO;" +
-        /* 236 */ "2 TIERRAS ESTIRAR TIRARSE;" +
-        /* 237 */ "2 MODERNA REMANDO DEMORAN;" +
+        /* 226 */ "2 COLAPSA POLACAS;" +
+        /* 227 */ "2 ATRAPAR APARTAR;" +
+        /* 228 */ "2 BÉLICOS LÉSBICO;" +
+        /* 229 */ "2 PUSIMOS SUPIMOS;" +
+        /* 230 */ "2 OFERTAS ESTROFA;" +
+        /* 231 */ "2 MUDARSE DUERMAS;" +
+        /* 232 */ "2 REVERSO RESERVO;" +
+        /* 233 */ "2 MALIGNO MILONGA;" +
+        /* 234 */ "2 LETALES ESTALLE;" +
+        /* 235 */ "2 CAUSARÁ ACUSARÁ;" +
+        /* 236 */ "2 ADJUNTO JUNTADO;" +
+        /* 237 */ "2 TIERRAS ESTIRAR TIRARSE;" +
         /* 238 */ "2 ACORTAR CATARRO COARTAR CORTARA;" +
         /* 239 */ "2 ELECTOR ELECTRO;" +
         /* 240 */ "2 ARBUSTO ROBUSTA;" +
-        /* 241 */ "2 DERROTA RETARDO RETADOR;" +
-        /* 242 */ "2 ANDINOS SANDINO;" +
-        /* 243 */ "2 ESTIRPE REPITES;" +
-        /* 244 */ "2 CIENTOS INSECTO INCESTO;" +
-        /* 245 */ "2 PARADOS RASPADO PASADOR;" +
+        /* 241 */ "2 ANDINOS SANDINO;" +
+        /* 242 */ "2 ESTIRPE REPITES;" +
+        /* 243 */ "2 CIENTOS INSECTO INCESTO;" +
+        /* 244 */ "2 PARADOS RASPADO PASADOR;" +
+        /* 245 */ "2 LÁPIDAS PÁLIDAS;" +
         /* 246 */ "2 GUARDIA GUARIDA;" +
         /* 247 */ "2 METEMOS TEMEMOS;" +
         /* 248 */ "2 ALENTAR ALTERNA ALTERAN RELATAN;" +
@@ -1221,287 +1221,287 @@ public static partial class LevelsParameters
         /* 255 */ "2 TRAIGAN INGRATA;" +
         /* 256 */ "2 GUARDAR GRADUAR;" +
         /* 257 */ "2 TERAPIA APRIETA;" +
-        /* 258 */ "2 FEROCES OFRECES;" +
-        /* 259 */ "2 TOMABAN MONTABA;" +
-        /* 260 */ "2 CORBATA CORTABA;" +
-        /* 261 */ "2 GRANADA AGRADAN AGRANDA;" +
-        /* 262 */ "2 CANTADO CONTADA;" +
-        /* 263 */ "2 DAREMOS DEMORAS DESAMOR;" +
+        /* 258 */ "2 REACTOR CARTERO RECTORA RECORTA;" +
+        /* 259 */ "2 FEROCES OFRECES;" +
+        /* 260 */ "2 TOMABAN MONTABA;" +
+        /* 261 */ "2 SENTIRÁ ENTRÁIS;" +
+        /* 262 */ "2 CORBATA CORTABA;" +
+        /* 263 */ "2 GRANADA AGRADAN AGRANDA;" +
         /* 264 */ "2 PARARAN ARPARAN RAPARAN;" +
         /* 265 */ "2 PARARÁN RAPARÁN ARPARÁN;" +
-        /* 266 */ "2 CONTRAS CONSTAR;" +
-        /* 267 */ "2 DEMORAR MODERAR;" +
-        /* 268 */ "2 ABORDAR BORRADA;" +
-        /* 269 */ "2 OPERADA APODERA;" +
-        /* 270 */ "2 TRIBUNA TURBINA;" +
-        /* 271 */ "2 CREADOS ACORDES DESCARO;" +
-        /* 272 */ "2 PUERTOS ESTUPOR ESTUPRO;" +
-        /* 273 */ "2 ACUSABA CAUSABA;" +
-        /* 274 */ "2 CERRADO CREADOR DECORAR;" +
-        /* 275 */ "2 CARAMBA MARCABA MACABRA;" +
-        /* 276 */ "2 DORMIDA MORDIDA;" +
-        /* 277 */ "2 LANZADO ALZANDO;" +
-        /* 278 */ "2 MATARLO TOMARLA;" +
-        /* 279 */ "2 ADOPTAN TAPANDO;" +
-        /* 280 */ "3 PETARDO TREPADO PADROTE DEPORTA;" +
-        /* 281 */ "3 CABRERO RECOBRA BRACERO BERRACO COBRARE;" +
-        /* 282 */ "3 MENSAJE MANEJES SEMEJAN MENAJES;" +
-        /* 283 */ "3 ADVERSO VERSADO VERDOSA DESOVAR DEVORAS;" +
-        /* 284 */ "3 COSTABA TABACOS BOCATAS TOCABAS;" +
-        /* 285 */ "3 SISTEMA SEMITAS MESITAS ESTIMAS;" +
-        /* 286 */ "3 NEGARSE GENERAS EGRESAN ENGRASE;" +
-        /* 287 */ "3 INTERÉS SENTIRÉ ENTRÉIS INSERTÉ;" +
-        /* 288 */ "3 ARROBAS BARROSA SOBRARA ROBARAS;" +
-        /* 289 */ "3 MORERAS ARMEROS MAREROS ERRAMOS;" +
-        /* 290 */ "3 PASARSE SEPARAS REPASAS SARAPES;" +
-        /* 291 */ "3 ARMAMOS MAROMAS MARASMO;" +
-        /* 292 */ "3 DOMINAS MINADOS MANIDOS DINAMOS;" +
-        /* 293 */ "3 PASARLO PARASOL SOLAPAR SOPLARA;" +
+        /* 266 */ "2 CANTADO CONTADA;" +
+        /* 267 */ "2 DAREMOS DEMORAS DESAMOR;" +
+        /* 268 */ "2 CONTRAS CONSTAR;" +
+        /* 269 */ "2 DEMORAR MODERAR;" +
+        /* 270 */ "2 ABORDAR BORRADA;" +
+        /* 271 */ "2 OPERADA APODERA;" +
+        /* 272 */ "2 TRIBUNA TURBINA;" +
+        /* 273 */ "2 PUERTOS ESTUPOR ESTUPRO;" +
+        /* 274 */ "2 ESCRIBA RECIBAS CARIBES;" +
+        /* 275 */ "2 ACUSABA CAUSABA;" +
+        /* 276 */ "2 CARAMBA MARCABA MACABRA;" +
+        /* 277 */ "2 DORMIDA MORDIDA;" +
+        /* 278 */ "2 TUITEAR TUITERA;" +
+        /* 279 */ "2 LANZADO ALZANDO;" +
+        /* 280 */ "3 ADVERSO VERSADO VERDOSA DESOVAR DEVORAS;" +
+        /* 281 */ "3 COSTABA TABACOS BOCATAS TOCABAS;" +
+        /* 282 */ "3 SORDERA ERRADOS SERRADO RODARSE ARDORES;" +
+        /* 283 */ "3 SISTEMA SEMITAS MESITAS ESTIMAS;" +
+        /* 284 */ "3 NEGARSE GENERAS EGRESAN ENGRASE;" +
+        /* 285 */ "3 INTERÉS SENTIRÉ ENTRÉIS INSERTÉ;" +
+        /* 286 */ "3 ARROBAS BARROSA SOBRARA ROBARAS;" +
+        /* 287 */ "3 ENTREGA NEGARTE REGENTA RETENGA GERENTA;" +
+        /* 288 */ "3 LADRONA ALONDRA DONARLA ROLDANA ANDARLO;" +
+        /* 289 */ "3 PASARSE SEPARAS REPASAS SARAPES;" +
+        /* 290 */ "3 DOMINAS MINADOS MANIDOS DINAMOS;" +
+        /* 291 */ "3 PASARLO PARASOL SOLAPAR SOPLARA;" +
+        /* 292 */ "3 CESANTE TENACES SECANTE CENASTE ENCESTA ENCASTE;" +
+        /* 293 */ "3 POLARES LEPROSA PALEROS RESOPLA PESARLO PEROLAS;" +
         /* 294 */ "3 ESCAPAR RAPACES PESCARA ESCARPA;" +
         /* 295 */ "3 CONTARA TOCARAN ACORTAN CANTORA;" +
         /* 296 */ "3 ACEPTAN PANCETA PETANCA;" +
-        /* 297 */ "3 CANALES ESCALAN CANELAS;" +
-        /* 298 */ "3 ENGORDA REGANDO DEROGAN NEGADOR;" +
-        /* 299 */ "3 BARONES BESARON REBOSAN ROBASEN RABONES;" +
-        /* 300 */ "1 COLAPSO POLACOS;" +
-        /* 301 */ "1 CANSADO SACANDO;" +
-        /* 302 */ "1 ACUERDO ECUADOR;" +
-        /* 303 */ "1 TERMINA MENTIRA;" +
-        /* 304 */ "1 HERMOSA HAREMOS;" +
-        /* 305 */ "1 CRUCIAL CIRCULA;" +
-        /* 306 */ "1 CERCANA ACERCAN;" +
-        /* 307 */ "1 PENALES PANELES;" +
-        /* 308 */ "1 ACEPTAR CARPETA;" +
-        /* 309 */ "1 CAUSADA ACUSADA;" +
-        /* 310 */ "1 CONSEJO CONEJOS;" +
-        /* 311 */ "1 VOLANTE LEVANTO;" +
-        /* 312 */ "1 ALCANCE CANCELA;" +
-        /* 313 */ "1 DEDICAN DECIDAN;" +
+        /* 297 */ "3 TOSCANO OCTANOS CONATOS;" +
+        /* 298 */ "3 ROBASTE ESTORBA TOBERAS ABORTES REBOTAS BASTERO;" +
+        /* 299 */ "3 ENGORDA REGANDO DEROGAN NEGADOR;" +
+        /* 300 */ "1 MIRANDO DOMINAR;" +
+        /* 301 */ "1 MUESTRA MUERTAS;" +
+        /* 302 */ "1 HERMOSA HAREMOS;" +
+        /* 303 */ "1 CERCANA ACERCAN;" +
+        /* 304 */ "1 CIERTAS ESCRITA;" +
+        /* 305 */ "1 PENALES PANELES;" +
+        /* 306 */ "1 ACEPTAR CARPETA;" +
+        /* 307 */ "1 CONSEJO CONEJOS;" +
+        /* 308 */ "1 VOLANTE LEVANTO;" +
+        /* 309 */ "1 ALCANCE CANCELA;" +
+        /* 310 */ "1 DEDICAN DECIDAN;" +
+        /* 311 */ "1 SOLARES ROSALES;" +
+        /* 312 */ "1 CITADOS ADICTOS;" +
+        /* 313 */ "1 MILITAR LIMITAR;" +
         /* 314 */ "1 IMPRESA PREMISA;" +
         /* 315 */ "1 PLANETA PLANTEA;" +
-        /* 316 */ "1 DECLARA CALDERA;" +
-        /* 317 */ "1 MUERTES MUESTRE;" +
-        /* 318 */ "1 ALIANZA ANALIZA;" +
-        /* 319 */ "1 INGENUO GENUINO;" +
+        /* 316 */ "1 PRECIOS PRECISO;" +
+        /* 317 */ "1 PILARES ESPIRAL;" +
+        /* 318 */ "1 PRISIÓN INSPIRÓ;" +
+        /* 319 */ "1 MUERTES MUESTRE;" +
         /* 320 */ "1 CONTADO TOCANDO;" +
-        /* 321 */ "1 AJUSTES SUJETAS;" +
-        /* 322 */ "1 CREADAS CADERAS;" +
-        /* 323 */ "1 SINCERA NARICES;" +
-        /* 324 */ "1 PEDIDOS DESPIDO;" +
-        /* 325 */ "1 COMUNES CONSUME;" +
-        /* 326 */ "1 PIERDES PRESIDE;" +
-        /* 327 */ "1 SENTIDO DESTINO;" +
-        /* 328 */ "1 PIENSAS ESPINAS;" +
-        /* 329 */ "1 BORRADO OBRADOR;" +
-        /* 330 */ "2 BÉLICAS LÉSBICA;" +
-        /* 331 */ "2 SACARON CASARON;" +
-        /* 332 */ "2 LIBERAL BRAILLE;" +
-        /* 333 */ "2 INGENUA GENUINA;" +
-        /* 334 */ "2 AFIRMAR FIRMARA;" +
-        /* 335 */ "2 ESPANTA PASANTE APESTAN;" +
-        /* 336 */ "2 NOTARIO NOTORIA;" +
-        /* 337 */ "2 COMUNAS CONSUMA;" +
-        /* 338 */ "2 GANARLE REGALAN ALEGRAN;" +
-        /* 339 */ "2 SEPAMOS PASEMOS;" +
-        /* 340 */ "2 CAPITAL PLATICA;" +
-        /* 341 */ "2 CASADAS SACADAS;" +
-        /* 342 */ "2 ASUMIRÁ SAMURÁI;" +
-        /* 343 */ "2 ESCOGER COGERSE RECOGES;" +
-        /* 344 */ "2 PISTOLA PALITOS;" +
-        /* 345 */ "2 TENERSE ENTERES RETENES;" +
-        /* 346 */ "2 SABEMOS BESAMOS;" +
-        /* 347 */ "2 ARANCEL CRANEAL ACLAREN;" +
-        /* 348 */ "2 CROATAS ACOSTAR COSTARA ATRACOS;" +
-        /* 349 */ "2 ELECTOS SELECTO;" +
-        /* 350 */ "2 NERVIOS INVERSO;" +
+        /* 321 */ "1 SINCERA NARICES;" +
+        /* 322 */ "1 PESCADO PECADOS;" +
+        /* 323 */ "1 PEDIDOS DESPIDO;" +
+        /* 324 */ "1 COMUNES CONSUME;" +
+        /* 325 */ "1 PIERDES PRESIDE;" +
+        /* 326 */ "1 SENTIDO DESTINO;" +
+        /* 327 */ "1 PIENSAS ESPINAS;" +
+        /* 328 */ "1 MENORES ENORMES;" +
+        /* 329 */ "1 MOTORES REMOTOS;" +
+        /* 330 */ "2 MATARLO TOMARLA;" +
+        /* 331 */ "2 MINERAS MARINES INMERSA;" +
+        /* 332 */ "2 ADOPTAN TAPANDO;" +
+        /* 333 */ "2 BÉLICAS LÉSBICA;" +
+        /* 334 */ "2 SACARON CASARON;" +
+        /* 335 */ "2 LIBERAL BRAILLE;" +
+        /* 336 */ "2 INGENUA GENUINA;" +
+        /* 337 */ "2 AFIRMAR FIRMARA;" +
+        /* 338 */ "2 ESPANTA PASANTE APESTAN;" +
+        /* 339 */ "2 NOTARIO NOTORIA;" +
+        /* 340 */ "2 TOMARÁN MONTARÁ;" +
+        /* 341 */ "2 COMUNAS CONSUMA;" +
+        /* 342 */ "2 SEPAMOS PASEMOS;" +
+        /* 343 */ "2 CAPITAL PLATICA;" +
+        /* 344 */ "2 CASADAS SACADAS;" +
+        /* 345 */ "2 ASUMIRÁ SAMURÁI;" +
+        /* 346 */ "2 ESCOGER COGERSE RECOGES;" +
+        /* 347 */ "2 PARECES ESPARCE REPESCA;" +
+        /* 348 */ "2 PISTOLA PALITOS;" +
+        /* 349 */ "2 TENERSE ENTERES RETENES;" +
+        /* 350 */ "2 ELECTOS SELECTO;" +
         /* 351 */ "2 ALTERNO TOLERAN;" +
-        /* 352 */ "2 ESTIMAR MIRASTE ERMITAS;" +
+        /* 352 */ "2 PASASTE APESTAS;" +
         /* 353 */ "2 PUSISTE SUPISTE;" +
-        /* 354 */ "2 VARONES VERANOS ANVERSO;" +
-        /* 355 */ "2 TOLERAR RELATOR TRAERLO;" +
-        /* 356 */ "2 DEDICAS DECIDAS;" +
-        /* 357 */ "2 JORNADA JORDANA RAJANDO;" +
-        /* 358 */ "2 ATACADO ACOTADA ACATADO;" +
-        /* 359 */ "2 PORTERO POTRERO REPORTO;" +
-        /* 360 */ "2 TRAIDOR TIRADOR;" +
-        /* 361 */ "2 EXTENSA EXENTAS;" +
-        /* 362 */ "2 ABARCAR BARRACA;" +
-        /* 363 */ "2 RETRATA TRATARE;" +
-        /* 364 */ "2 MODELAR MOLDEAR;" +
-        /* 365 */ "2 SACARÍA CASARÍA;" +
-        /* 366 */ "2 DIESTRA DISTRAE;" +
-        /* 367 */ "2 CASARSE SACARSE CASERAS CASARES;" +
+        /* 354 */ "2 TRATARÁ TÁRTARA;" +
+        /* 355 */ "2 ESTARSE ESTRESA ESTERAS;" +
+        /* 356 */ "2 TOLERAR RELATOR TRAERLO;" +
+        /* 357 */ "2 DEDICAS DECIDAS;" +
+        /* 358 */ "2 JORNADA JORDANA RAJANDO;" +
+        /* 359 */ "2 ATACADO ACOTADA ACATADO;" +
+        /* 360 */ "2 PORTERO POTRERO REPORTO;" +
+        /* 361 */ "2 TRAIDOR TIRADOR;" +
+        /* 362 */ "2 EXTENSA EXENTAS;" +
+        /* 363 */ "2 ABARCAR BARRACA;" +
+        /* 364 */ "2 RETRATA TRATARE;" +
+        /* 365 */ "2 PRIMERA PREMIAR;" +
+        /* 366 */ "2 MODELAR MOLDEAR;" +
+        /* 367 */ "2 DIESTRA DISTRAE;" +
         /* 368 */ "2 PERMITA IMPARTE;" +
         /* 369 */ "2 DIVERSA DESVIAR SERVIDA;" +
-        /* 370 */ "2 SACARTE RESCATA CARETAS CASARTE;" +
-        /* 371 */ "2 CARRERA CERRARA;" +
-        /* 372 */ "2 RESCATE SECRETA RECETAS;" +
-        /* 373 */ "2 MAESTRO TOMARSE TRAEMOS REMOTAS;" +
-        /* 374 */ "2 SETENTA ESTANTE;" +
-        /* 375 */ "2 PIRATAS PATRIAS;" +
-        /* 376 */ "2 TENERLA ETERNAL ALTEREN;" +
-        /* 377 */ "2 SALIERA ALIARSE;" +
-        /* 378 */ "2 ESTRENO NORESTE ENTEROS ETERNOS;" +
-        /* 379 */ "2 TERCERA CARRETE CERTERA;" +
-        /* 380 */ "2 QUERIDO DOQUIER;" +
-        /* 381 */ "2 RESERVA REVERSA;" +
-        /* 382 */ "2 SOLEMNE MELONES;" +
-        /* 383 */ "2 AUTORES AUSTERO;" +
-        /* 384 */ "2 CASTAÑO TACAÑOS;" +
-        /* 385 */ "2 TEATROS ESTRATO;" +
-        /* 386 */ "2 MIENTAS ESTIMAN;" +
-        /* 387 */ "2 MARCHAN MANCHAR;" +
-        /* 388 */ "2 PERDURA DEPURAR;" +
-        /* 389 */ "2 MALETAS TAMALES;" +
-        /* 390 */ "2 MIRARTE TIRARME;" +
-        /* 391 */ "2 LIBERAR ABRIRLE;" +
-        /* 392 */ "2 RAPEROS REPOSAR REPAROS;" +
+        /* 370 */ "2 CARRERA CERRARA;" +
+        /* 371 */ "2 SETENTA ESTANTE;" +
+        /* 372 */ "2 PIRATAS PATRIAS;" +
+        /* 373 */ "2 TENERLA ETERNAL ALTEREN;" +
+        /* 374 */ "2 SALIERA ALIARSE;" +
+        /* 375 */ "2 RELATOS SOLTERA ESTARLO;" +
+        /* 376 */ "2 TERCERA CARRETE CERTERA;" +
+        /* 377 */ "2 QUERIDO DOQUIER;" +
+        /* 378 */ "2 PILATES PILETAS ALPISTE;" +
+        /* 379 */ "2 RESERVA REVERSA;" +
+        /* 380 */ "2 SOLEMNE MELONES;" +
+        /* 381 */ "2 AUTORES AUSTERO;" +
+        /* 382 */ "2 TEATROS ESTRATO;" +
+        /* 383 */ "2 MIENTAS ESTIMAN;" +
+        /* 384 */ "2 MARCHAN MANCHAR;" +
+        /* 385 */ "2 PERDURA DEPURAR;" +
+        /* 386 */ "2 MALETAS TAMALES;" +
+        /* 387 */ "2 MIRARTE TIRARME;" +
+        /* 388 */ "2 LIBERAR ABRIRLE;" +
+        /* 389 */ "2 GATILLO GALLITO;" +
+        /* 390 */ "2 CÓSMICO CÓMICOS;" +
+        /* 391 */ "2 RAPEROS REPOSAR REPAROS;" +
+        /* 392 */ "2 LECTURA CUARTEL RECLUTA;" +
         /* 393 */ "2 INVERSA REVISAN;" +
-        /* 394 */ "2 SONREÍR REÍRNOS;" +
-        /* 395 */ "2 SALITRE LITERAS SALIRTE;" +
-        /* 396 */ "2 HACERLO ECHARLO;" +
-        /* 397 */ "2 ASOMBRO MORBOSA ROBAMOS;" +
-        /* 398 */ "2 RIVALES VIRALES;" +
-        /* 399 */ "2 AISLADA ALIADAS;" +
-        /* 400 */ "2 PROCEDA PECADOR;" +
-        /* 401 */ "2 SIRENAS RESINAS;" +
+        /* 394 */ "2 SALITRE LITERAS SALIRTE;" +
+        /* 395 */ "2 HACERLO ECHARLO;" +
+        /* 396 */ "2 ASOMBRO MORBOSA ROBAMOS;" +
+        /* 397 */ "2 RIVALES VIRALES;" +
+        /* 398 */ "2 AISLADA ALIADAS;" +
+        /* 399 */ "2 PROCEDA PECADOR;" +
+        /* 400 */ "2 SIRENAS RESINAS;" +
+        /* 401 */ "2 APRENDÍ PERDÍAN PRENDÍA;" +
         /* 402 */ "2 SUPREMO PRESUMO;" +
         /* 403 */ "2 UBICADA CUIDABA;" +
         /* 404 */ "2 GOLEADA ALEGADO;" +
-        /* 405 */ "2 SEGUROS GRUESOS SUEGROS;" +
-        /* 406 */ "2 VISITAN INVITAS;" +
-        /* 407 */ "2 GALERAS ALEGRAS REGALAS;" +
-        /* 408 */ "2 APORTES POSTEAR ESPARTO TOPARSE;" +
-        /* 409 */ "2 MADRINA ADMIRAN;" +
-        /* 410 */ "2 REGALAR ARREGLA ALEGRAR;" +
-        /* 411 */ "2 MAESTRE REMATES;" +
-        /* 412 */ "2 SEGURAS GRUESAS;" +
-        /* 413 */ "2 COMENTA COMETAN;" +
-        /* 414 */ "2 DORMIDO MORDIDO;" +
-        /* 415 */ "2 ARMADOS MORADAS;" +
-        /* 416 */ "2 PLANTEO POLENTA;" +
-        /* 417 */ "2 NACEMOS CENAMOS;" +
-        /* 418 */ "2 MÉDICOS DÉCIMOS;" +
-        /* 419 */ "2 SALVADO LAVADOS;" +
-        /* 420 */ "2 BROMEAR ROBARME;" +
-        /* 421 */ "2 TERMINE REMITEN;" +
-        /* 422 */ "2 LISTADO LATIDOS;" +
-        /* 423 */ "2 SUMARON RUMANOS;" +
-        /* 424 */ "2 CERRABA RECABAR;" +
-        /* 425 */ "2 MASACRE SACARME CASARME;" +
-        /* 426 */ "2 REITERA ERITREA;" +
-        /* 427 */ "2 CADALSO COLADAS CALADOS;" +
-        /* 428 */ "2 TENEMOS SOMETEN;" +
-        /* 429 */ "2 ESPERAR REPRESA;" +
-        /* 430 */ "2 MEJORAS MOJARSE;" +
-        /* 431 */ "2 CARMENA MANCERA ENMARCA;" +
-        /* 432 */ "2 AVISPAS PASIVAS;" +
-        /* 433 */ "2 TERRENO TERNERO RETORNE;" +
-        /* 434 */ "2 VOMITAR MOTIVAR;" +
-        /* 435 */ "2 INFORMA MORFINA;" +
+        /* 405 */ "2 VISITAN INVITAS;" +
+        /* 406 */ "2 APORTES POSTEAR ESPARTO TOPARSE;" +
+        /* 407 */ "2 MADRINA ADMIRAN;" +
+        /* 408 */ "2 REGALAR ARREGLA ALEGRAR;" +
+        /* 409 */ "2 MAESTRE REMATES;" +
+        /* 410 */ "2 SEGURAS GRUESAS;" +
+        /* 411 */ "2 COMENTA COMETAN;" +
+        /* 412 */ "2 DORMIDO MORDIDO;" +
+        /* 413 */ "2 ARMADOS MORADAS;" +
+        /* 414 */ "2 NACEMOS CENAMOS;" +
+        /* 415 */ "2 MÉDICOS DÉCIMOS;" +
+        /* 416 */ "2 SALVADO LAVADOS;" +
+        /* 417 */ "2 BROMEAR ROBARME;" +
+        /* 418 */ "2 TERMINE REMITEN;" +
+        /* 419 */ "2 AFLOJAR ALFAJOR ALFORJA;" +
+        /* 420 */ "2 LISTADO LATIDOS;" +
+        /* 421 */ "2 SUMARON RUMANOS;" +
+        /* 422 */ "2 CERRABA RECABAR;" +
+        /* 423 */ "2 MASACRE SACARME CASARME;" +
+        /* 424 */ "2 REITERA ERITREA;" +
+        /* 425 */ "2 TENEMOS SOMETEN;" +
+        /* 426 */ "2 ESPERAR REPRESA;" +
+        /* 427 */ "2 MEJORAS MOJARSE;" +
+        /* 428 */ "2 CARMENA MANCERA ENMARCA;" +
+        /* 429 */ "2 AVISPAS PASIVAS;" +
+        /* 430 */ "2 TERRENO TERNERO RETORNE;" +
+        /* 431 */ "2 CUARTOS COSTURA CUATROS;" +
+        /* 432 */ "2 VOMITAR MOTIVAR;" +
+        /* 433 */ "2 INFORMA MORFINA;" +
+        /* 434 */ "2 PORCINA CAPRINO PICARON;" +
+        /* 435 */ "2 DOCTORA CORTADO TOCADOR;" +
         /* 436 */ "2 ABRIRSE RIBERAS;" +
-        /* 437 */ "2 TERCERO RECORTE CERTERO;" +
-        /* 438 */ "2 SACASTE CASETAS ESTACAS;" +
-        /* 439 */ "2 EXTERNA EXTRAEN;" +
-        /* 440 */ "2 PACTADO CAPTADO;" +
+        /* 437 */ "2 SACASTE CASETAS ESTACAS;" +
+        /* 438 */ "2 EXTERNA EXTRAEN;" +
+        /* 439 */ "2 PACTADO CAPTADO;" +
+        /* 440 */ "2 RUTINAS NUTRIAS INTRUSA;" +
         /* 441 */ "2 DONANTE DENOTAN;" +
-        /* 442 */ "2 MOTORES REMOTOS;" +
+        /* 442 */ "2 ABRISTE ESTRIBA BATIRSE;" +
         /* 443 */ "2 TESOROS SORTEOS;" +
         /* 444 */ "2 REDUZCA CRUDEZA;" +
         /* 445 */ "2 HACERME ECHARME;" +
-        /* 446 */ "2 ENTERAR TERNERA ERRANTE;" +
-        /* 447 */ "2 PROPIOS PIROPOS;" +
-        /* 448 */ "2 HACERLE ECHARLE LECHERA;" +
-        /* 449 */ "2 CAMINOS NACIMOS;" +
-        /* 450 */ "2 ATREVEN REVENTA;" +
-        /* 451 */ "2 CONTABA TOCABAN;" +
-        /* 452 */ "2 MÍSTICO MÍTICOS;" +
-        /* 453 */ "2 PODERES PODERSE;" +
-        /* 454 */ "2 PATERNO APORTEN;" +
-        /* 455 */ "2 ROBADOS SOBRADO;" +
-        /* 456 */ "2 IMPORTE PERMITO;" +
-        /* 457 */ "2 CONTRAE CORNETA CANTERO;" +
-        /* 458 */ "2 ENTIDAD TENDIDA;" +
-        /* 459 */ "2 CREARON CARNERO;" +
-        /* 460 */ "3 REBOTAN ABORTEN BRETONA OBRANTE;" +
-        /* 461 */ "3 PRELADO PODERLA DEPLORA PERLADO PELADOR;" +
-        /* 462 */ "3 DISPARO PARIDOS PIRADOS PISADOR;" +
-        /* 463 */ "3 RAMITAS TARIMAS MARISTA;" +
-        /* 464 */ "3 MERCADO COMADRE DEMARCO CREMADO;" +
-        /* 465 */ "3 TONELES LETONES TELONES;" +
-        /* 466 */ "3 GANARSE ARENGAS ENGRASA NEGARAS;" +
-        /* 467 */ "3 CREARSE CERRASE RESECAR RESARCE RECREAS;" +
-        /* 468 */ "3 PALMERA PLEAMAR EMPALAR LAMPREA PALMEAR;" +
-        /* 469 */ "3 CESARAN CARENAS ENCARAS SECARAN CANSARE;" +
-        /* 470 */ "3 MATONES SOMETAN MONTESA TOMASEN;" +
-        /* 471 */ "3 RACIMOS MARISCO MORISCA CRIAMOS;" +
-        /* 472 */ "3 LIDERAN DINERAL DELIRAN LINDERA;" +
-        /* 473 */ "3 OBRERAS ROBARSE REBOSAR BRASERO;" +
-        /* 474 */ "3 SACARÁN CANSARÁ CASARÁN;" +
-        /* 475 */ "3 INSERTA TIERNAS ASENTIR ESTIRAN RETINAS;" +
-        /* 476 */ "3 INGRESO IGNORES RESIGNO;" +
-        /* 477 */ "3 MASCARA MARACAS MASACRA;" +
-        /* 478 */ "3 AFLOJAR ALFAJOR ALFORJA;" +
-        /* 479 */ "3 ABORDAN RONDABA RODABAN;" +
-        /* 480 */ "3 RETORNA RETARON TRONERA TORNEAR TORNERA;" +
-        /* 481 */ "3 GANADOR GRANADO DRAGONA;" +
-        /* 482 */ "3 SURGIDO RUGIDOS URGIDOS;" +
-        /* 483 */ "3 REINADO IDEARON DONAIRE DENARIO;" +
-        /* 484 */ "3 ARRESTO RETRASO TRASERO RASTREO SORTEAR;" +
-        /* 485 */ "3 GESTORA GOTERAS ESTRAGO REGATOS ROGASTE;" +
-        /* 486 */ "3 CURARSE ESCURRA RECUSAR;" +
-        /* 487 */ "3 PERSONA REPOSAN ARPONES PESARON PARONES;" +
-        /* 488 */ "3 CESARON SECARON CAERNOS ENROSCA ARCONES CENSORA;" +
-        /* 489 */ "3 VALORAN LAVARON VOLARAN;" +
-        /* 490 */ "3 SACARLA ACLARAS CASARLA;" +
-        /* 491 */ "3 MORENAS REMANSO ROMANES SONARME;" +
-        /* 492 */ "3 ENTRADA ADENTRA RENTADA ANDARTE;" +
-        /* 493 */ "3 GENERAL REGALEN ALEGREN RELEGAN;" +
-        /* 494 */ "3 TRAERÍA ARTERÍA RATERÍA RETARÍA RETRAÍA;" +
-        /* 495 */ "3 CRIOLLA CARILLO LLORICA ARCILLO;" +
-        /* 496 */ "3 ESPERAN SEPAREN PENSARE REPASEN APRESEN;" +
+        /* 446 */ "2 PROPIOS PIROPOS;" +
+        /* 447 */ "2 CAMINOS NACIMOS;" +
+        /* 448 */ "2 ATREVEN REVENTA;" +
+        /* 449 */ "2 CONTABA TOCABAN;" +
+        /* 450 */ "2 PATERNO APORTEN;" +
+        /* 451 */ "2 ROBADOS SOBRADO;" +
+        /* 452 */ "2 IMPORTE PERMITO;" +
+        /* 453 */ "2 ENTIDAD TENDIDA;" +
+        /* 454 */ "2 CREARON CARNERO;" +
+        /* 455 */ "2 DEBERES DEBERSE;" +
+        /* 456 */ "2 GRANITO INGRATO;" +
+        /* 457 */ "2 PERMISO PREMIOS IMPRESO;" +
+        /* 458 */ "2 METALES ESMALTE;" +
+        /* 459 */ "2 AGRARIO ARRAIGO;" +
+        /* 460 */ "3 BARONES BESARON REBOSAN ROBASEN RABONES;" +
+        /* 461 */ "3 REBOTAN ABORTEN BRETONA OBRANTE;" +
+        /* 462 */ "3 PRELADO PODERLA DEPLORA PERLADO PELADOR;" +
+        /* 463 */ "3 DISPARO PARIDOS PIRADOS PISADOR;" +
+        /* 464 */ "3 RAMITAS TARIMAS MARISTA;" +
+        /* 465 */ "3 ADENTRO ENTRADO RODANTE DETONAR DENOTAR RENTADO;" +
+        /* 466 */ "3 MERCADO COMADRE DEMARCO CREMADO;" +
+        /* 467 */ "3 ESPERAS PESARES PRESEAS SEPARES ESPESAR;" +
+        /* 468 */ "3 TONELES LETONES TELONES;" +
+        /* 469 */ "3 GANARSE ARENGAS ENGRASA NEGARAS;" +
+        /* 470 */ "3 CREARSE CERRASE RESECAR RESARCE RECREAS;" +
+        /* 471 */ "3 METIERA ERITEMA AMERITE TEMIERA EREMITA;" +
+        /* 472 */ "3 PALMERA PLEAMAR EMPALAR LAMPREA PALMEAR;" +
+        /* 473 */ "3 CESARAN CARENAS ENCARAS SECARAN CANSARE;" +
+        /* 474 */ "3 MATONES SOMETAN MONTESA TOMASEN;" +
+        /* 475 */ "3 RACIMOS MARISCO MORISCA CRIAMOS;" +
+        /* 476 */ "3 LIDERAN DINERAL DELIRAN LINDERA;" +
+        /* 477 */ "3 ESPORAS SOPESAR POSARSE SOPERAS ESPOSAR;" +
+        /* 478 */ "3 OBRERAS ROBARSE REBOSAR BRASERO;" +
+        /* 479 */ "3 SACARÁN CANSARÁ CASARÁN;" +
+        /* 480 */ "3 INSERTA TIERNAS ASENTIR ESTIRAN RETINAS;" +
+        /* 481 */ "3 ESTELAR TELARES RESALTE ESTARLE ALTERES RETALES;" +
+        /* 482 */ "3 MASCARA MARACAS MASACRA;" +
+        /* 483 */ "3 ABORDAN RONDABA RODABAN;" +
+        /* 484 */ "3 RETORNA RETARON TRONERA TORNEAR TORNERA;" +
+        /* 485 */ "3 TRASERA RETRASA RASTREA ERRATAS ARRESTA;" +
+        /* 486 */ "3 GANADOR GRANADO DRAGONA;" +
+        /* 487 */ "3 SURGIDO RUGIDOS URGIDOS;" +
+        /* 488 */ "3 REINADO IDEARON DONAIRE DENARIO;" +
+        /* 489 */ "3 ABORTAN TORNABA TRONABA BOTARAN ROTABAN;" +
+        /* 490 */ "3 PERSONA REPOSAN ARPONES PESARON PARONES;" +
+        /* 491 */ "3 CESARON SECARON CAERNOS ENROSCA ARCONES CENSORA;" +
+        /* 492 */ "3 MORENAS REMANSO ROMANES SONARME;" +
+        /* 493 */ "3 ENTRADA ADENTRA RENTADA ANDARTE;" +
+        /* 494 */ "3 GENERAL REGALEN ALEGREN RELEGAN;" +
+        /* 495 */ "3 ESPERAN SEPAREN PENSARE REPASEN APRESEN;" +
+        /* 496 */ "3 SOLTABA BASALTO BALASTO OBLATAS BALOTAS;" +
         /* 497 */ "3 ASENTAR SENTARA ANTERAS RASANTE ENSARTA ATRASEN SANARTE;" +
         /* 498 */ "3 PASARTE APARTES TAPARSE PATERAS PARASTE APESTAR APRESTA;" +
         /* 499 */ "3 TENDEAR ADENTRE TARDEEN ATENDER DENTARE DENTERA DETRAEN ENTERAD;" +
-        /* 500 */ "1 COLUMNA COMUNAL;" +
-        /* 501 */ "1 ALGUNAS LAGUNAS;" +
-        /* 502 */ "1 USTEDES SUDESTE;" +
-        /* 503 */ "1 SERVIDO DIVERSO;" +
-        /* 504 */ "1 ACUSADO CAUSADO;" +
-        /* 505 */ "1 INTENSA SIENTAN;" +
-        /* 506 */ "2 DEBERES DEBERSE;" +
-        /* 507 */ "2 GRANITO INGRATO;" +
-        /* 508 */ "2 PERMISO PREMIOS IMPRESO;" +
-        /* 509 */ "2 METALES ESMALTE;" +
-        /* 510 */ "2 AGRARIO ARRAIGO;" +
-        /* 511 */ "2 CONTARÁ CÁNTARO TOCARÁN;" +
-        /* 512 */ "2 SURESTE SUERTES;" +
-        /* 513 */ "2 ENTRARÁ TRAERÁN;" +
-        /* 514 */ "2 ANDANDO NADANDO;" +
-        /* 515 */ "2 MERECER CREERME;" +
-        /* 516 */ "2 MÉDICAS DÉCIMAS;" +
-        /* 517 */ "2 SACAMOS CASAMOS;" +
-        /* 518 */ "2 HACERTE ECHARTE;" +
-        /* 519 */ "2 TOMATES TOMASTE;" +
-        /* 520 */ "2 ESCRIBÍ RECIBÍS;" +
-        /* 521 */ "2 HACERSE ECHARSE;" +
-        /* 522 */ "2 ABOLIDA BAILADO;" +
-        /* 523 */ "2 CUERPOS PUERCOS;" +
-        /* 524 */ "2 PUNTAJE PUJANTE;" +
-        /* 525 */ "2 CASADOS SACADOS;" +
-        /* 526 */ "2 INVITAR VITRINA;" +
-        /* 527 */ "2 CONDENA CENANDO;" +
-        /* 528 */ "2 PEDIRME DEPRIME;" +
-        /* 529 */ "2 EXTENSO EXENTOS;" +
-        /* 530 */ "2 CUADROS CURSADO CURADOS;" +
+        /* 500 */ "1 BORRADO OBRADOR;" +
+        /* 501 */ "1 LEALTAD DETALLA;" +
+        /* 502 */ "1 ESCLAVO VOCALES;" +
+        /* 503 */ "1 SITUADA SAUDITA;" +
+        /* 504 */ "1 ESPADAS PESADAS;" +
+        /* 505 */ "1 ACUSADO CAUSADO;" +
+        /* 506 */ "2 CONTARÁ CÁNTARO TOCARÁN;" +
+        /* 507 */ "2 SURESTE SUERTES;" +
+        /* 508 */ "2 ANDANDO NADANDO;" +
+        /* 509 */ "2 MERECER CREERME;" +
+        /* 510 */ "2 MÉDICAS DÉCIMAS;" +
+        /* 511 */ "2 DUERMAN MADUREN MUERDAN;" +
+        /* 512 */ "2 SACAMOS CASAMOS;" +
+        /* 513 */ "2 TEÓRICO ERÓTICO;" +
+        /* 514 */ "2 HACERTE ECHARTE;" +
+        /* 515 */ "2 TOMATES TOMASTE;" +
+        /* 516 */ "2 ESCRIBÍ RECIBÍS;" +
+        /* 517 */ "2 ENFRIAR REFINAR;" +
+        /* 518 */ "2 MAESTRA MATARSE;" +
+        /* 519 */ "2 HACERSE ECHARSE;" +
+        /* 520 */ "2 ABOLIDA BAILADO;" +
+        /* 521 */ "2 TORNADO ROTONDA;" +
+        /* 522 */ "2 CUERPOS PUERCOS;" +
+        /* 523 */ "2 PUNTAJE PUJANTE;" +
+        /* 524 */ "2 CASADOS SACADOS;" +
+        /* 525 */ "2 INVITAR VITRINA;" +
+        /* 526 */ "2 CACERÍA CARECÍA;" +
+        /* 527 */ "2 HABERSE HABERES HEBREAS;" +
+        /* 528 */ "2 CONDENA CENANDO;" +
+        /* 529 */ "2 PEDIRME DEPRIME;" +
+        /* 530 */ "2 EXTENSO EXENTOS;" +
         /* 531 */ "2 DISEÑAR REÑIDAS;" +
-        /* 532 */ "3 SOLTABA BASALTO BALASTO OBLATAS BALOTAS;" +
-        /* 533 */ "3 CESARÁN SECARÁN CENARÁS NÁCARES;" +
-        /* 534 */ "3 INMORAL MOLINAR LIMONAR INMOLAR;" +
-        /* 535 */ "3 PRADERA DEPARAR DERRAPA PERRADA;" +
-        /* 536 */ "3 AGENDAR AGRADEN NEGRADA AGREDAN AGRANDE;" +
-        /* 537 */ "3 BESARLE RESBALE REBALSE SABERLE REBELAS;" +
-        /* 538 */ "3 RECLAMO COMERLA COLARME;" +
+        /* 532 */ "3 INMORAL MOLINAR LIMONAR INMOLAR;" +
+        /* 533 */ "3 SUCEDAN SACUDEN SECUNDA ESCUDAN;" +
+        /* 534 */ "3 PRADERA DEPARAR DERRAPA PERRADA;" +
+        /* 535 */ "3 AGENDAR AGRADEN NEGRADA AGREDAN AGRANDE;" +
+        /* 536 */ "3 BESARLE RESBALE REBALSE SABERLE REBELAS;" +
+        /* 537 */ "3 RECLAMO COMERLA COLARME;" +
+        /* 538 */ "3 BESARLA RESBALA SABERLA ALBARES REBALSA ARABLES;" +
         /* 539 */ "3 CANSASE SACASEN ENSACAS CASASEN ENCASAS ACENSAS;";
 
     /// <summary>Levels of ES pack 8, one line per level (index in the comment).</summary>
@@ -1512,170 +1512,170 @@ public static partial class LevelsParameters
         /*   3 */ "1 OPRESIÓN PRESIONÓ;" +
         /*   4 */ "1 BATALLAN TALLABAN;" +
         /*   5 */ "1 INFANCIA FINANCIA;" +
-        /*   6 */ "1 CABELLOS CEBOLLAS;" +
-        /*   7 */ "1 CONSIGNA CONSIGAN;" +
-        /*   8 */ "1 PARECIDO PRECIADO;" +
-        /*   9 */ "1 TENENCIA NACIENTE;" +
+        /*   6 */ "1 CAUSANDO ACUSANDO;" +
+        /*   7 */ "1 DENTISTA DISTANTE;" +
+        /*   8 */ "1 VARIEDAD DERIVADA;" +
+        /*   9 */ "1 CABELLOS CEBOLLAS;" +
         /*  10 */ "1 GALERÍAS ALEGRÍAS REGALÍAS;" +
         /*  11 */ "1 SENTIRME TERMINES;" +
-        /*  12 */ "2 NOTARIOS NOTORIAS;" +
-        /*  13 */ "2 CARNEROS CREARNOS ENROSCAR;" +
+        /*  12 */ "2 PARADERO REPARADO;" +
+        /*  13 */ "2 APRETADA TAPADERA;" +
         /*  14 */ "2 PIONEROS PRESIONO;" +
-        /*  15 */ "2 FRACTURA FACTURAR;" +
-        /*  16 */ "2 MOLIENDA LAMIENDO;" +
-        /*  17 */ "2 TIRANTES RENTISTA TRANSITE TREINTAS;" +
-        /*  18 */ "3 RESPETAR REPARTES TREPARSE PRESTARE;" +
-        /*  19 */ "3 TERAPIAS APRIETAS PARASITE PIRATEAS;" +
-        /*  20 */ "1 BLOQUEAN BLANQUEO;" +
-        /*  21 */ "1 BARRILES LIBRARSE;" +
-        /*  22 */ "2 ARREGLAS LARGARSE;" +
-        /*  23 */ "2 CORTADAS CASTRADO;" +
+        /*  15 */ "2 BANCARIA CARABINA;" +
+        /*  16 */ "2 CARNEROS CREARNOS ENROSCAR;" +
+        /*  17 */ "2 COLMENAS COMENSAL LANCEMOS;" +
+        /*  18 */ "3 TRASLADO TALADROS SALTADOR LASTRADO DOTARLAS;" +
+        /*  19 */ "3 PLANTEAR PARLANTE PATERNAL PARENTAL PRENATAL;" +
+        /*  20 */ "1 AVENIDAS ENVIADAS;" +
+        /*  21 */ "1 TENENCIA NACIENTE;" +
+        /*  22 */ "2 COLACIÓN LOCACIÓN;" +
+        /*  23 */ "2 ALTERNAS RESALTAN;" +
         /*  24 */ "2 TRATARÁS TÁRTARAS;" +
-        /*  25 */ "2 GENERADO RENEGADO;" +
-        /*  26 */ "2 PLÁSTICA PLÁTICAS;" +
-        /*  27 */ "3 DEMORARA REARMADO MODERARA ADORARME;" +
-        /*  28 */ "3 SOLTERAS SOLTARSE RESALTOS ESTARLOS;" +
-        /*  29 */ "3 CANARIOS OCARINAS SACIARON SACARINO;" +
-        /*  30 */ "1 ESTANCIA CINEASTA;" +
-        /*  31 */ "1 GIMNASIA IMAGINAS;" +
-        /*  32 */ "2 REFINADO ENFRIADO;" +
-        /*  33 */ "2 VISITADO ADITIVOS;" +
-        /*  34 */ "2 MATARLOS TOMARLAS;" +
-        /*  35 */ "2 CARGARSE RECARGAS;" +
-        /*  36 */ "2 PENETRAR REPARTEN;" +
-        /*  37 */ "3 NERVIOSA ENVIAROS NAVIEROS VERSIONA;" +
-        /*  38 */ "3 PROCESAL CARPELOS PESCARLO PLACEROS;" +
-        /*  39 */ "3 ATRAERLA ALTERARA ALERTARA RELATARA;" +
-        /*  40 */ "1 CONSISTE INSECTOS;" +
-        /*  41 */ "1 DENTISTA DISTANTE;" +
-        /*  42 */ "1 VARIEDAD DERIVADA;" +
-        /*  43 */ "2 ABORDAJE REBAJADO;" +
-        /*  44 */ "2 PERDERÁN PRENDERÁ;" +
-        /*  45 */ "2 ASMÁTICO SOMÁTICA;" +
-        /*  46 */ "2 DETALLAN DELANTAL;" +
-        /*  47 */ "2 MODERADO DEMORADO;" +
-        /*  48 */ "3 MOLINERA REMOLINA LIMONERA LAMIERON;" +
-        /*  49 */ "3 ENTRARON RETORNAN RENTARON ENTORNAR;" +
-        /*  50 */ "1 INVIERNO VINIERON;" +
-        /*  51 */ "1 ESPINOSA PASIONES;" +
-        /*  52 */ "2 REGIONAL ARGELINO;" +
-        /*  53 */ "2 GUARDARÁ GRADUARÁ;" +
-        /*  54 */ "2 LOTERÍAS SOLTERÍA;" +
-        /*  55 */ "2 ARDIENDO ANDROIDE;" +
-        /*  56 */ "2 DECISIÓN SEDICIÓN;" +
-        /*  57 */ "2 GLORIOSA GLOSARIO;" +
-        /*  58 */ "3 EMBALADO MODELABA MOLDEABA EMBOLADA;" +
-        /*  59 */ "3 CALDERAS DECLARAS CARDALES ESCALDAR;" +
-        /*  60 */ "1 INFORMAR FIRMARON;" +
+        /*  25 */ "2 CERCANÍA CARECÍAN;" +
+        /*  26 */ "2 CAUSARÁN ACUSARÁN;" +
+        /*  27 */ "3 SOLTERAS SOLTARSE RESALTOS ESTARLOS;" +
+        /*  28 */ "3 METIERAS EREMITAS ESTIMARE ERITEMAS TEMIERAS;" +
+        /*  29 */ "3 ACUERDAN ENCUADRA RECAUDAN CUADERNA EDUCARAN;" +
+        /*  30 */ "1 ESPINOSA PASIONES;" +
+        /*  31 */ "1 MIENTRAS MENTIRAS TERMINAS;" +
+        /*  32 */ "2 PERDERÁN PRENDERÁ;" +
+        /*  33 */ "2 ASMÁTICO SOMÁTICA;" +
+        /*  34 */ "2 RECORRÍA CORRERÍA;" +
+        /*  35 */ "2 SUPIERAN PUSIERAN PENURIAS;" +
+        /*  36 */ "2 ANIMADOR MARINADO DOMINARA;" +
+        /*  37 */ "3 RESTANDO ADENTROS ENTRADOS RODANTES DENOSTAR RENTADOS DESTRONA;" +
+        /*  38 */ "3 NERVIOSA ENVIAROS NAVIEROS VERSIONA;" +
+        /*  39 */ "3 ELABORAN BALEARON ENARBOLA ABONARLE ENROLABA;" +
+        /*  40 */ "1 DESIERTO EDITORES;" +
+        /*  41 */ "1 DESTACAR DESCARTA;" +
+        /*  42 */ "1 BLOQUEAN BLANQUEO;" +
+        /*  43 */ "2 BÁRBARAS BARRABÁS;" +
+        /*  44 */ "2 CASTIDAD DICTADAS;" +
+        /*  45 */ "2 TERMITAS TRAMITES TRASMITE;" +
+        /*  46 */ "2 ADELANTA ALENTADA ENLATADA;" +
+        /*  47 */ "2 ARDIENDO ANDROIDE;" +
+        /*  48 */ "3 ALTERADO RELATADO ALERTADO TOLERADA DELATORA;" +
+        /*  49 */ "3 CEREBROS BECERROS RECOBRES CERBEROS;" +
+        /*  50 */ "1 DIRECTAS DESCRITA DISCRETA;" +
+        /*  51 */ "1 CELEBRAR CEREBRAL;" +
+        /*  52 */ "2 ATRAPARÁ APARTARÁ;" +
+        /*  53 */ "2 DECISIÓN SEDICIÓN;" +
+        /*  54 */ "2 ATACARÁN ACATARÁN;" +
+        /*  55 */ "2 PREMIADO PROMEDIA IMPERADO;" +
+        /*  56 */ "2 ESTARÍAN SANTERÍA SENTARÍA;" +
+        /*  57 */ "2 SACARÍAN CANSARÍA CASARÍAN;" +
+        /*  58 */ "3 ACERTADO RETOCADA RECATADO TROCEADA RETACADO;" +
+        /*  59 */ "3 ARRESTAN RETRASAN RASTREAN ENSARTAR ENTRARAS RESTARAN;" +
+        /*  60 */ "1 PARECIDO PRECIADO;" +
         /*  61 */ "1 ACUSADOS CAUSADOS;" +
-        /*  62 */ "1 ESCUELAS SECUELAS;" +
-        /*  63 */ "2 TRIBUNAS TURBINAS;" +
-        /*  64 */ "2 SOPORTAN PATRONOS;" +
-        /*  65 */ "2 REVIENTA ENVIARTE;" +
-        /*  66 */ "2 ACUDIRÁN CUIDARÁN;" +
-        /*  67 */ "2 PRINCESA PRECISAN;" +
-        /*  68 */ "2 OTORGADA AGOTADOR;" +
-        /*  69 */ "2 ORDENARÁ RODEARÁN;" +
+        /*  62 */ "1 CONTADOR CORTANDO;" +
+        /*  63 */ "2 CRÍTICOS CÍTRICOS;" +
+        /*  64 */ "2 JORNADAS ANDRAJOS JORDANAS;" +
+        /*  65 */ "2 CONTESTA CONTASTE;" +
+        /*  66 */ "2 REVELARÁ RELEVARÁ;" +
+        /*  67 */ "2 ESTIMADO SOMETIDA MODESTIA;" +
+        /*  68 */ "2 ESTIRADO EDITORAS ESTRIADO;" +
+        /*  69 */ "2 PROPONES POSPONER PROPENSO;" +
         /*  70 */ "2 MODÉLICA CAMÉLIDO;" +
-        /*  71 */ "2 APRESURA APURARSE SUPERARA;" +
-        /*  72 */ "2 MERODEAR MADERERO RODEARME;" +
-        /*  73 */ "2 PODEROSA OPERADOS POSADERO REPOSADO;" +
-        /*  74 */ "2 LIBERADA LIDERABA DELIRABA;" +
-        /*  75 */ "2 APESTADO POSTEADA ADOPTASE PATEADOS;" +
-        /*  76 */ "3 CARPETAS PERCATAS PACTARSE CAPTARSE;" +
-        /*  77 */ "3 ENTRADAS RENTADAS ADENTRAS TARDASEN;" +
-        /*  78 */ "3 ATACADAS ATASCADA ACATADAS;" +
-        /*  79 */ "3 ALARIDOS AISLADOR ALISADOR ODIARLAS;" +
-        /*  80 */ "1 CONTIENE INOCENTE;" +
-        /*  81 */ "1 PUSIERON SUPIERON;" +
-        /*  82 */ "1 SECTORES SECRETOS;" +
-        /*  83 */ "2 GENÉRICA ENÉRGICA;" +
-        /*  84 */ "2 DOCTRINA DICTARON TRINCADO;" +
-        /*  85 */ "2 CONTRAER RECORTAN RECONTAR;" +
-        /*  86 */ "2 SANTEROS ESTARNOS SENTAROS;" +
-        /*  87 */ "2 ATREVÉIS VARIETÉS;" +
-        /*  88 */ "2 COLMENAS COMENSAL LANCEMOS;" +
-        /*  89 */ "2 ANIMADOR MARINADO DOMINARA;" +
-        /*  90 */ "2 PRÓSPERO PROSPERÓ;" +
-        /*  91 */ "2 REVELADA RELEVADA VALEDERA;" +
-        /*  92 */ "2 RETOCADO TROCEADO OCTAEDRO;" +
-        /*  93 */ "2 INCOLORA CAROLINO CORALINO;" +
-        /*  94 */ "2 SALIERON LESIONAR SALINERO;" +
-        /*  95 */ "2 TREPANDO DEPORTAN REPTANDO;" +
-        /*  96 */ "3 SECADORA ACORDASE COREADAS ACERADOS ESCORADA;" +
-        /*  97 */ "3 ESCARPES ESPARCES PESCARSE REPESCAS;" +
-        /*  98 */ "3 PANCARTA CARPANTA CAPTARAN PACTARAN;" +
-        /*  99 */ "3 COREANDO CORNEADO ENROCADO ANDROCEO;" +
-        /* 100 */ "1 REALIDAD LIDERADA;" +
-        /* 101 */ "1 ANTIGUAS ANGUSTIA;" +
-        /* 102 */ "1 ANTERIOR ORIENTAR;" +
-        /* 103 */ "1 MORTALES MOLESTAR;" +
+        /*  71 */ "2 COMPARAR COMPRARA;" +
+        /*  72 */ "2 BOTELLAS BELLOTAS;" +
+        /*  73 */ "2 GENÉRICA ENÉRGICA;" +
+        /*  74 */ "2 TRÁGICOS GÁSTRICO;" +
+        /*  75 */ "2 LECTORAS COSTARLE ESCOLTAR TOCARLES;" +
+        /*  76 */ "3 CIUDADES SUCIEDAD DESCUIDA SEDUCIDA SUCEDIDA;" +
+        /*  77 */ "3 ATACADOS ACOSTADA ATASCADO ACOTADAS ACATADOS;" +
+        /*  78 */ "3 SEPARADA APRESADA PAREADAS REPASADA PASADERA;" +
+        /*  79 */ "3 TERCERAS CARRETES CERRASTE CERTERAS SECRETAR;" +
+        /*  80 */ "1 REFORMAS FORMARSE;" +
+        /*  81 */ "1 ESTANCIA CINEASTA;" +
+        /*  82 */ "1 RESPECTO ESPECTRO;" +
+        /*  83 */ "2 ATREVÉIS VARIETÉS;" +
+        /*  84 */ "2 GUARDARÁ GRADUARÁ;" +
+        /*  85 */ "2 LOTERÍAS SOLTERÍA;" +
+        /*  86 */ "2 ADORNADA NADADORA;" +
+        /*  87 */ "2 CUIDADOS SACUDIDO;" +
+        /*  88 */ "2 LIMITADO MILITADO;" +
+        /*  89 */ "2 BUSCARLE CULEBRAS BURLESCA CURABLES;" +
+        /*  90 */ "2 DIVERSAS SERVIDAS;" +
+        /*  91 */ "2 MARCANDO COMANDAR;" +
+        /*  92 */ "2 CERTAMEN MERCANTE;" +
+        /*  93 */ "2 RETRASOS TRASEROS ARRESTOS;" +
+        /*  94 */ "2 ACUDIRÁN CUIDARÁN;" +
+        /*  95 */ "2 CUIDAMOS ACUDIMOS;" +
+        /*  96 */ "3 RESPONDA PENSADOR PERDONAS PRENSADO PADRONES PANDEROS;" +
+        /*  97 */ "3 DIRECTOS DESCRITO DISCRETO CERDITOS CEDRITOS DISECTOR;" +
+        /*  98 */ "3 SACARNOS CASARNOS CARNOSAS SONSACAR CANSAROS;" +
+        /*  99 */ "3 CONTARAS CANTAROS CANTORAS CONSTARA COSTARAN;" +
+        /* 100 */ "1 GUARDADO GRADUADO;" +
+        /* 101 */ "1 SECTORES SECRETOS;" +
+        /* 102 */ "1 ANTIGUAS ANGUSTIA;" +
+        /* 103 */ "1 CARDENAL DECLARAN;" +
         /* 104 */ "1 COMPARTO COMPORTA;" +
-        /* 105 */ "1 MIENTRAS MENTIRAS TERMINAS;" +
-        /* 106 */ "1 PERMISOS IMPRESOS;" +
-        /* 107 */ "1 RECORDAR DERROCAR;" +
-        /* 108 */ "1 RELATIVO EVITARLO;" +
-        /* 109 */ "1 QUEDAMOS QUEMADOS;" +
-        /* 110 */ "1 PERFECTO PREFECTO;" +
-        /* 111 */ "2 COSECHAR COCHERAS CHOCARSE CORCHEAS;" +
-        /* 112 */ "2 ALTERADA RELATADA ALERTADA DELATARA;" +
-        /* 113 */ "2 RETRASOS TRASEROS ARRESTOS;" +
-        /* 114 */ "2 SALOBRES BALSEROS SABERLOS BESARLOS;" +
-        /* 115 */ "2 CONSERVÓ CONVERSÓ;" +
-        /* 116 */ "2 MERCADOS COMADRES MORDACES CREMADOS;" +
-        /* 117 */ "2 CONVERSÉ CONSERVÉ;" +
-        /* 118 */ "2 ESPANTAR PANTERAS PATERNAS APRESTAN;" +
-        /* 119 */ "2 ESFÉRICO OFRECÉIS;" +
-        /* 120 */ "2 CLAVADOS VOLCADAS CALVADOS;" +
-        /* 121 */ "2 ESPACIAL APLICASE APICALES;" +
-        /* 122 */ "2 PATRONES PATERNOS;" +
-        /* 123 */ "2 ABLANDAR BALANDRA BARANDAL LADRABAN;" +
-        /* 124 */ "2 SEÑALADO ALEDAÑOS;" +
-        /* 125 */ "2 CANTARON CONTARAN;" +
-        /* 126 */ "2 HACERLES ECHARLES LECHERAS;" +
-        /* 127 */ "2 MANDARLE ALMENDRA;" +
-        /* 128 */ "2 CONTARTE CORTANTE CONTRATE;" +
-        /* 129 */ "2 CONSERVA CONVERSA;" +
-        /* 130 */ "2 ENCANTOS CANTONES;" +
-        /* 131 */ "2 ADORABLE ARBOLEDA;" +
-        /* 132 */ "2 COMENTAR CONTARME;" +
-        /* 133 */ "2 FRONTERA FRATERNO;" +
-        /* 134 */ "2 ASPIRINA PARISINA;" +
-        /* 135 */ "2 ATACADOS ACOSTADA ATASCADO;" +
-        /* 136 */ "2 DESCANSO CENSADOS ESCONDAS;" +
-        /* 137 */ "2 ARTESANO ANOTARSE ATESORAN;" +
-        /* 138 */ "2 ALCANCEN CANCELAN;" +
-        /* 139 */ "2 CONTARÁS CONSTARÁ CÁNTAROS COSTARÁN;" +
-        /* 140 */ "2 RESPALDO PRELADOS PODERLAS;" +
-        /* 141 */ "2 ARBUSTOS ROBUSTAS;" +
-        /* 142 */ "2 TRIBALES LIBRETAS LIBERTAS;" +
-        /* 143 */ "2 PREAVISO OPRESIVA AVISPERO;" +
-        /* 144 */ "2 ESTANTES SENTASTE SETENTAS;" +
-        /* 145 */ "2 PISOTEAR APRIETOS;" +
-        /* 146 */ "2 PARADERO REPARADO;" +
-        /* 147 */ "2 INGENUOS GENUINOS;" +
-        /* 148 */ "2 PORVENIR PROVENIR;" +
-        /* 149 */ "2 OLVIDADA VALIDADO;" +
-        /* 150 */ "2 CALIENTA LATENCIA;" +
-        /* 151 */ "2 SECRETAS RESCATES;" +
-        /* 152 */ "2 LLENARSE RELLENAS;" +
-        /* 153 */ "2 PERSONAL PENSARLO PONERLAS;" +
-        /* 154 */ "2 REGALADO ALEGRADO;" +
-        /* 155 */ "2 GLASEADO GOLEADAS ALEGADOS;" +
-        /* 156 */ "3 CARTONES CANTORES ANCESTRO CONTARSE CORNETAS CANTEROS ARCONTES CORTASEN;" +
+        /* 105 */ "1 INVIERNO VINIERON;" +
+        /* 106 */ "1 PRESENTE RESPETEN;" +
+        /* 107 */ "1 QUEDAMOS QUEMADOS;" +
+        /* 108 */ "1 PERFECTO PREFECTO;" +
+        /* 109 */ "1 BARRILES LIBRARSE;" +
+        /* 110 */ "1 CORTINAS CRONISTA;" +
+        /* 111 */ "2 SALOBRES BALSEROS SABERLOS BESARLOS;" +
+        /* 112 */ "2 MERCADOS COMADRES MORDACES CREMADOS;" +
+        /* 113 */ "2 CONVERSÉ CONSERVÉ;" +
+        /* 114 */ "2 DONANTES SENTANDO TENSANDO;" +
+        /* 115 */ "2 ESFÉRICO OFRECÉIS;" +
+        /* 116 */ "2 TERAPIAS APRIETAS PARASITE;" +
+        /* 117 */ "2 CALENTAR CANTARLE;" +
+        /* 118 */ "2 NACIONES SANCIONE;" +
+        /* 119 */ "2 ORDENARÁ RODEARÁN;" +
+        /* 120 */ "2 ATRAVESÉ ATRÉVASE;" +
+        /* 121 */ "2 ABLANDAR BALANDRA BARANDAL LADRABAN;" +
+        /* 122 */ "2 FRONTERA FRATERNO;" +
+        /* 123 */ "2 COMPARSA COMPARAS;" +
+        /* 124 */ "2 CAÑONERA CAÑONEAR;" +
+        /* 125 */ "2 APRESURA APURARSE SUPERARA;" +
+        /* 126 */ "2 ADORABLE ARBOLEDA;" +
+        /* 127 */ "2 HACERLES ECHARLES LECHERAS;" +
+        /* 128 */ "2 MANDARLE ALMENDRA;" +
+        /* 129 */ "2 CONTARTE CORTANTE CONTRATE;" +
+        /* 130 */ "2 CONSERVA CONVERSA;" +
+        /* 131 */ "2 ENCANTOS CANTONES;" +
+        /* 132 */ "2 CANTARON CONTARAN;" +
+        /* 133 */ "2 MERODEAR MADERERO RODEARME;" +
+        /* 134 */ "2 COMENTAR CONTARME;" +
+        /* 135 */ "2 GENERADO RENEGADO;" +
+        /* 136 */ "2 ASPIRINA PARISINA;" +
+        /* 137 */ "2 DESCANSO CENSADOS ESCONDAS;" +
+        /* 138 */ "2 ARTESANO ANOTARSE ATESORAN;" +
+        /* 139 */ "2 PLÁSTICA PLÁTICAS;" +
+        /* 140 */ "2 ALCANCEN CANCELAN;" +
+        /* 141 */ "2 CONTARÁS CONSTARÁ CÁNTAROS COSTARÁN;" +
+        /* 142 */ "2 RESPALDO PRELADOS PODERLAS;" +
+        /* 143 */ "2 PODEROSA OPERADOS POSADERO REPOSADO;" +
+        /* 144 */ "2 ARBUSTOS ROBUSTAS;" +
+        /* 145 */ "2 TRIBALES LIBRETAS LIBERTAS;" +
+        /* 146 */ "2 LIBERADA LIDERABA DELIRABA;" +
+        /* 147 */ "2 PREAVISO OPRESIVA AVISPERO;" +
+        /* 148 */ "2 REFINADO ENFRIADO;" +
+        /* 149 */ "2 VISITADO ADITIVOS;" +
+        /* 150 */ "2 ESTANTES SENTASTE SETENTAS;" +
+        /* 151 */ "2 PISOTEAR APRIETOS;" +
+        /* 152 */ "2 INGENUOS GENUINOS;" +
+        /* 153 */ "2 PORVENIR PROVENIR;" +
+        /* 154 */ "2 OLVIDADA VALIDADO;" +
+        /* 155 */ "2 CALIENTA LATENCIA;" +
+        /* 156 */ "3 PRESENTA RESPETAN PENSARTE TRAPENSE PENETRAS PRATENSE PRETENSA;" +
         /* 157 */ "3 PRESTARA PARTERAS TRAPERAS REPARTAS APRESTAR;" +
-        /* 158 */ "3 CIUDADES SUCIEDAD DESCUIDA SEDUCIDA SUCEDIDA;" +
-        /* 159 */ "3 ALTERARÁ ALERTARÁ RELATARÁ;" +
-        /* 160 */ "3 LLANEROS SELLARON RELLANOS ENROLLAS LLENAROS;" +
-        /* 161 */ "3 RESTARÍA RATERÍAS TRAERÍAS ARTERÍAS;" +
-        /* 162 */ "3 RECITADO ACREDITO TERCIADO;" +
-        /* 163 */ "3 ASCENSOR SECARNOS CENSORAS ENROSCAS;" +
-        /* 164 */ "3 MERCADEO MECEDORA ADORMECE COMEDERA CODEARME;" +
-        /* 165 */ "3 MATARNOS MATRONAS TRASMANO MONTARAS;" +
-        /* 166 */ "3 SEPARADO APRESADO OPERADAS REPASADO PAREADOS PASEADOR REPOSADA;" +
-        /* 167 */ "3 METIERAS EREMITAS ESTIMARE ERITEMAS TEMIERAS;" +
-        /* 168 */ "3 SALTARSE ASTRALES RESALTAS ESTARLAS;" +
-        /* 169 */ "3 SENTARSE SARTENES ESTRESAN ESTRENAS TENSARSE;" +
+        /* 158 */ "3 ALTERARÁ ALERTARÁ RELATARÁ;" +
+        /* 159 */ "3 LLANEROS SELLARON RELLANOS ENROLLAS LLENAROS;" +
+        /* 160 */ "3 RESTARÍA RATERÍAS TRAERÍAS ARTERÍAS;" +
+        /* 161 */ "3 RECITADO ACREDITO TERCIADO;" +
+        /* 162 */ "3 ASCENSOR SECARNOS CENSORAS ENROSCAS;" +
+        /* 163 */ "3 MERCADEO MECEDORA ADORMECE COMEDERA CODEARME;" +
+        /* 164 */ "3 MATARNOS MATRONAS TRASMANO MONTARAS;" +
+        /* 165 */ "3 SEPARADO APRESADO OPERADAS REPASADO PAREADOS PASEADOR REPOSADA;" +
+        /* 166 */ "3 MOLINERA REMOLINA LIMONERA LAMIERON;" +
+        /* 167 */ "3 APESTADO POSTEADA ADOPTASE PATEADOS;" +
+        /* 168 */ "3 CANARIOS OCARINAS SACIARON SACARINO;" +
+        /* 169 */ "3 SALTARSE ASTRALES RESALTAS ESTARLAS;" +
         /* 170 */ "1 ZOOLOGÍA;" +
         /* 171 */ "1 SOCIEDAD;" +
         /* 172 */ "1 GOBIERNO;" +
@@ -1688,74 +1688,74 @@ public static partial class LevelsParameters
         /* 179 */ "1 BASTANTE;" +
         /* 180 */ "1 ARTÍCULO;" +
         /* 181 */ "1 NUESTROS;" +
-        /* 182 */ "2 CERCANÍA CARECÍAN;" +
-        /* 183 */ "2 BOTELLAS BELLOTAS;" +
-        /* 184 */ "2 GENÉRICO ENÉRGICO;" +
-        /* 185 */ "2 RESTANTE SENTARTE ENTRASTE;" +
-        /* 186 */ "2 PRECISAR ESPARCIR;" +
-        /* 187 */ "2 CENTRADA REDACTAN DECANTAR;" +
-        /* 188 */ "2 CORBETAS COBRASTE CABESTRO;" +
-        /* 189 */ "2 APRETADA TAPADERA;" +
-        /* 190 */ "2 CALUROSA ACUSARLO;" +
-        /* 191 */ "2 PANDEMIA EMPINADA;" +
-        /* 192 */ "2 COBRARSE BRACEROS CABREROS;" +
-        /* 193 */ "2 SOÑADORA AÑORADOS;" +
-        /* 194 */ "2 CUADERNO EDUCARON;" +
-        /* 195 */ "2 MOLESTAN LAMENTOS;" +
-        /* 196 */ "2 CAUSARÁN ACUSARÁN;" +
-        /* 197 */ "2 TRÁGICOS GÁSTRICO;" +
-        /* 198 */ "2 SUPERARÉ APRESURÉ;" +
-        /* 199 */ "2 ATREVIDO ADVIERTO;" +
-        /* 200 */ "2 BARBILLA BRILLABA;" +
-        /* 201 */ "2 BANCARIA CARABINA;" +
-        /* 202 */ "2 ADVERSOS VERDOSAS VERSADOS;" +
-        /* 203 */ "2 MAESTROS MOSTRASE RESTAMOS;" +
-        /* 204 */ "2 MERENDAR REMENDAR DERRAMEN;" +
-        /* 205 */ "2 VENDISTE VIDENTES;" +
-        /* 206 */ "2 PROMETER ROMPERTE;" +
-        /* 207 */ "2 SOSTENER ESTRENOS;" +
-        /* 208 */ "2 PORTEROS POTREROS POSTRERO;" +
-        /* 209 */ "2 PERVERSA PRESERVA;" +
-        /* 210 */ "2 QUEHACER CHEQUEAR CHEQUERA;" +
-        /* 211 */ "2 CAUSADAS ACUSADAS;" +
-        /* 212 */ "2 TEMPRANA RAMPANTE;" +
-        /* 213 */ "2 TÉRMICOS MÉTRICOS;" +
-        /* 214 */ "2 VERTIDOS VESTIDOR;" +
-        /* 215 */ "2 CONCRETO CONECTOR;" +
-        /* 216 */ "2 MORDIDAS DORMIDAS;" +
-        /* 217 */ "2 COSTERAS CASTORES;" +
-        /* 218 */ "2 RECORRÍA CORRERÍA;" +
-        /* 219 */ "2 CREATIVO REACTIVO;" +
-        /* 220 */ "2 PEINADOS ESPIANDO;" +
-        /* 221 */ "2 SUSCITAR SUSCRITA;" +
-        /* 222 */ "2 DESCANSE SANDECES;" +
-        /* 223 */ "2 DESCENSO ESCONDES;" +
-        /* 224 */ "2 LEVANTAN VENTANAL;" +
-        /* 225 */ "2 SUPIERAN PUSIERAN PENURIAS;" +
-        /* 226 */ "2 MALÉFICA FAMÉLICA;" +
-        /* 227 */ "2 PASTILLA PATILLAS;" +
-        /* 228 */ "2 INFORMAL FILMARON;" +
-        /* 229 */ "2 CAUSANTE ACUESTAN;" +
-        /* 230 */ "2 QUEDASTE DESTAQUE;" +
-        /* 231 */ "2 DISPARES DISPERSA;" +
-        /* 232 */ "2 ALBERGAN BERLANGA;" +
-        /* 233 */ "2 BÁRBARAS BARRABÁS;" +
-        /* 234 */ "3 ACUERDAN ENCUADRA RECAUDAN CUADERNA EDUCARAN;" +
+        /* 182 */ "2 SECRETAS RESCATES;" +
+        /* 183 */ "2 LLENARSE RELLENAS;" +
+        /* 184 */ "2 PERSONAL PENSARLO PONERLAS;" +
+        /* 185 */ "2 REGALADO ALEGRADO;" +
+        /* 186 */ "2 GLASEADO GOLEADAS ALEGADOS;" +
+        /* 187 */ "2 GENÉRICO ENÉRGICO;" +
+        /* 188 */ "2 RESTANTE SENTARTE ENTRASTE;" +
+        /* 189 */ "2 PRECISAR ESPARCIR;" +
+        /* 190 */ "2 CENTRADA REDACTAN DECANTAR;" +
+        /* 191 */ "2 CORBETAS COBRASTE CABESTRO;" +
+        /* 192 */ "2 CALUROSA ACUSARLO;" +
+        /* 193 */ "2 PANDEMIA EMPINADA;" +
+        /* 194 */ "2 MATARLOS TOMARLAS;" +
+        /* 195 */ "2 COBRARSE BRACEROS CABREROS;" +
+        /* 196 */ "2 SOÑADORA AÑORADOS;" +
+        /* 197 */ "2 CUADERNO EDUCARON;" +
+        /* 198 */ "2 CARGARSE RECARGAS;" +
+        /* 199 */ "2 NOTARIOS NOTORIAS;" +
+        /* 200 */ "2 MOLESTAN LAMENTOS;" +
+        /* 201 */ "2 PENETRAR REPARTEN;" +
+        /* 202 */ "2 SUPERARÉ APRESURÉ;" +
+        /* 203 */ "2 ATREVIDO ADVIERTO;" +
+        /* 204 */ "2 BARBILLA BRILLABA;" +
+        /* 205 */ "2 ADVERSOS VERDOSAS VERSADOS;" +
+        /* 206 */ "2 MAESTROS MOSTRASE RESTAMOS;" +
+        /* 207 */ "2 MERENDAR REMENDAR DERRAMEN;" +
+        /* 208 */ "2 DOCTRINA DICTARON TRINCADO;" +
+        /* 209 */ "2 ABORDAJE REBAJADO;" +
+        /* 210 */ "2 VENDISTE VIDENTES;" +
+        /* 211 */ "2 PROMETER ROMPERTE;" +
+        /* 212 */ "2 SOSTENER ESTRENOS;" +
+        /* 213 */ "2 PORTEROS POTREROS POSTRERO;" +
+        /* 214 */ "2 PERVERSA PRESERVA;" +
+        /* 215 */ "2 QUEHACER CHEQUEAR CHEQUERA;" +
+        /* 216 */ "2 CAUSADAS ACUSADAS;" +
+        /* 217 */ "2 TEMPRANA RAMPANTE;" +
+        /* 218 */ "2 TÉRMICOS MÉTRICOS;" +
+        /* 219 */ "2 VERTIDOS VESTIDOR;" +
+        /* 220 */ "2 CONTRAER RECORTAN RECONTAR;" +
+        /* 221 */ "2 CONCRETO CONECTOR;" +
+        /* 222 */ "2 MORDIDAS DORMIDAS;" +
+        /* 223 */ "2 COSTERAS CASTORES;" +
+        /* 224 */ "2 SANTEROS ESTARNOS SENTAROS;" +
+        /* 225 */ "2 CREATIVO REACTIVO;" +
+        /* 226 */ "2 PEINADOS ESPIANDO;" +
+        /* 227 */ "2 SUSCITAR SUSCRITA;" +
+        /* 228 */ "2 DESCANSE SANDECES;" +
+        /* 229 */ "2 DESCENSO ESCONDES;" +
+        /* 230 */ "2 LEVANTAN VENTANAL;" +
+        /* 231 */ "2 MALÉFICA FAMÉLICA;" +
+        /* 232 */ "2 PASTILLA PATILLAS;" +
+        /* 233 */ "2 INFORMAL FILMARON;" +
+        /* 234 */ "3 SENTARSE SARTENES ESTRESAN ESTRENAS TENSARSE;" +
         /* 235 */ "3 DESAGUAR GUARDASE AGUARDES ASEGURAD GRADUASE;" +
-        /* 236 */ "3 SEPARADA APRESADA PAREADAS REPASADA PASADERA;" +
-        /* 237 */ "3 RESTANDO ADENTROS ENTRADOS RODANTES DENOSTAR RENTADOS DESTRONA;" +
-        /* 238 */ "3 REUNIMOS UNIREMOS SUMIERON;" +
-        /* 239 */ "3 PORTARSE REPARTOS REPOSTAR REPORTAS TRAPEROS RAPTORES POSTRERA;" +
+        /* 236 */ "3 REUNIMOS UNIREMOS SUMIERON;" +
+        /* 237 */ "3 MEJORADA MAJADERO REMOJADA;" +
+        /* 238 */ "3 PORTARSE REPARTOS REPOSTAR REPORTAS TRAPEROS RAPTORES POSTRERA;" +
+        /* 239 */ "3 CARPETAS PERCATAS PACTARSE CAPTARSE;" +
         /* 240 */ "3 COLADERA CALADERO CELADORA LACERADO RECALADO;" +
-        /* 241 */ "3 PRESENTA RESPETAN PENSARTE TRAPENSE PENETRAS PRATENSE PRETENSA;" +
-        /* 242 */ "3 SARGENTO GESTARON TRAGONES;" +
-        /* 243 */ "3 LECTORAS COSTARLE ESCOLTAR TOCARLES ESCROTAL;" +
+        /* 241 */ "3 CARTONES CANTORES ANCESTRO CONTARSE CORNETAS CANTEROS ARCONTES CORTASEN;" +
+        /* 242 */ "3 RESPETAR REPARTES TREPARSE PRESTARE;" +
+        /* 243 */ "3 SARGENTO GESTARON TRAGONES;" +
         /* 244 */ "3 MALESTAR SALTARME MATARLES MAESTRAL ESMALTAR;" +
-        /* 245 */ "3 TERCEROS RECORTES RECTORES CERTEROS TORCERSE SECRETOR;" +
-        /* 246 */ "3 SOBRANTE ESTORBAN OBRANTES BRETONAS;" +
-        /* 247 */ "3 ASTRACÁN CANTARÁS CÁNTARAS;" +
-        /* 248 */ "3 MILITARE EMITIRLA IMITARLE LIMITARE;" +
-        /* 249 */ "3 PUNTALES PULSANTE SEPULTAN SUPLANTE;" +
+        /* 245 */ "3 ENTRADAS RENTADAS ADENTRAS TARDASEN;" +
+        /* 246 */ "3 TERCEROS RECORTES RECTORES CERTEROS TORCERSE SECRETOR;" +
+        /* 247 */ "3 SOBRANTE ESTORBAN OBRANTES BRETONAS;" +
+        /* 248 */ "3 ASTRACÁN CANTARÁS CÁNTARAS;" +
+        /* 249 */ "3 MILITARE EMITIRLA IMITARLE LIMITARE;" +
         /* 250 */ "1 SOCIALES;" +
         /* 251 */ "1 NACIONAL;" +
         /* 252 */ "1 DERECHOS;" +
@@ -1765,198 +1765,198 @@ public static partial class LevelsParameters
         /* 256 */ "1 ESPECIAL;" +
         /* 257 */ "1 HISTORIA;" +
         /* 258 */ "1 POLÍTICA;" +
-        /* 259 */ "1 REFORMAS FORMARSE;" +
-        /* 260 */ "1 RESPECTO ESPECTRO;" +
-        /* 261 */ "1 GUARDADO GRADUADO;" +
-        /* 262 */ "1 ENTIENDE DETIENEN;" +
-        /* 263 */ "1 CAUSANDO ACUSANDO;" +
-        /* 264 */ "1 APARTADO ATRAPADO;" +
-        /* 265 */ "1 ESTRELLA TALLERES;" +
-        /* 266 */ "1 ENTIENDO TENIENDO;" +
-        /* 267 */ "1 CARDENAL DECLARAN;" +
-        /* 268 */ "1 SENTIDOS DESTINOS;" +
-        /* 269 */ "1 PRESENTE RESPETEN;" +
-        /* 270 */ "1 DESIERTO EDITORES;" +
-        /* 271 */ "1 DESTACAR DESCARTA;" +
-        /* 272 */ "1 ACUERDAS ESCUADRA;" +
+        /* 259 */ "1 CONTIENE INOCENTE;" +
+        /* 260 */ "1 ENTIENDE DETIENEN;" +
+        /* 261 */ "1 PUSIERON SUPIERON;" +
+        /* 262 */ "1 GIMNASIA IMAGINAS;" +
+        /* 263 */ "1 APARTADO ATRAPADO;" +
+        /* 264 */ "1 REALIDAD LIDERADA;" +
+        /* 265 */ "1 CONSISTE INSECTOS;" +
+        /* 266 */ "1 ANTERIOR ORIENTAR;" +
+        /* 267 */ "1 ESTRELLA TALLERES;" +
+        /* 268 */ "1 MORTALES MOLESTAR;" +
+        /* 269 */ "1 ENTIENDO TENIENDO;" +
+        /* 270 */ "1 SENTIDOS DESTINOS;" +
+        /* 271 */ "1 PERMISOS IMPRESOS;" +
+        /* 272 */ "1 INFORMAR FIRMARON;" +
         /* 273 */ "1 TRIZASTE TRISTEZA;" +
-        /* 274 */ "1 AVENIDAS ENVIADAS;" +
-        /* 275 */ "1 APRECIAR PRECARIA;" +
-        /* 276 */ "1 ENTIENDA ATIENDEN;" +
-        /* 277 */ "1 SIQUIERA QUISIERA;" +
-        /* 278 */ "1 MERECIDO MEDIOCRE;" +
-        /* 279 */ "1 DIRECTAS DESCRITA DISCRETA;" +
-        /* 280 */ "1 CELEBRAR CEREBRAL;" +
-        /* 281 */ "1 EVENTUAL ENVUELTA;" +
-        /* 282 */ "1 SEGUIDOR SUGERIDO;" +
-        /* 283 */ "1 INSTANTE INTENTAS;" +
-        /* 284 */ "1 CONTADOR CORTANDO;" +
+        /* 274 */ "1 RECORDAR DERROCAR;" +
+        /* 275 */ "1 ACUERDAS ESCUADRA;" +
+        /* 276 */ "1 CONSIGNA CONSIGAN;" +
+        /* 277 */ "1 APRECIAR PRECARIA;" +
+        /* 278 */ "1 ENTIENDA ATIENDEN;" +
+        /* 279 */ "1 SIQUIERA QUISIERA;" +
+        /* 280 */ "1 MERECIDO MEDIOCRE;" +
+        /* 281 */ "1 RELATIVO EVITARLO;" +
+        /* 282 */ "1 EVENTUAL ENVUELTA;" +
+        /* 283 */ "1 SEGUIDOR SUGERIDO;" +
+        /* 284 */ "1 INSTANTE INTENTAS;" +
         /* 285 */ "1 ADOPTADA ADAPTADO;" +
         /* 286 */ "1 CONECTAR CONCRETA;" +
-        /* 287 */ "1 CORTINAS CRONISTA;" +
-        /* 288 */ "2 RESCATAR CARTERAS CARRETAS;" +
-        /* 289 */ "2 ACRÓNIMO ARMÓNICO;" +
-        /* 290 */ "2 PORTADAS POSTRADA RAPTADOS;" +
-        /* 291 */ "2 TEÓRICAS ERÓTICAS;" +
-        /* 292 */ "2 BARROTES ESTORBAR BORRASTE;" +
-        /* 293 */ "2 OPCIONES POCIONES;" +
-        /* 294 */ "2 RESBALAR BARRALES LABRARSE;" +
-        /* 295 */ "2 FORESTAL FLORESTA;" +
-        /* 296 */ "2 VALORADO VOLADORA;" +
-        /* 297 */ "2 GOBIERNA ABORIGEN;" +
-        /* 298 */ "2 LAMENTAR MATERNAL;" +
-        /* 299 */ "2 PARTIMOS IMPORTAS;" +
-        /* 300 */ "2 CASTIDAD DICTADAS;" +
-        /* 301 */ "2 PREMISAS IMPRESAS;" +
-        /* 302 */ "2 PRESIONA PIONERAS;" +
-        /* 303 */ "2 PERMITAS PRIMATES;" +
-        /* 304 */ "2 MATERIAS ARTEMISA;" +
-        /* 305 */ "2 CAPTARON PACTARON POTRANCA;" +
-        /* 306 */ "2 AMAÑADOS AÑADAMOS;" +
-        /* 307 */ "2 TERMITAS TRAMITES TRASMITE;" +
-        /* 308 */ "2 ENVIARLO VALIERON;" +
-        /* 309 */ "2 INTENTAR INTRANET;" +
-        /* 310 */ "2 DIVERSOS SERVIDOS;" +
-        /* 311 */ "2 CAMERINO COMIERAN CAMINERO;" +
-        /* 312 */ "2 COMPARES COMPRESA COMPRASE CAMPEROS;" +
-        /* 313 */ "2 ROMPISTE IMPORTES;" +
-        /* 314 */ "2 MÉTRICAS TÉRMICAS;" +
-        /* 315 */ "2 CONSTABA COSTABAN CONTABAS;" +
-        /* 316 */ "2 PLANEADO APELANDO;" +
-        /* 317 */ "2 ALEGRARÉ REGALARÉ;" +
-        /* 318 */ "2 NOMINADA ANIMANDO;" +
-        /* 319 */ "2 ADORNADA NADADORA;" +
-        /* 320 */ "2 PRIMEROS IMPRESOR;" +
-        /* 321 */ "2 RACIONES ESCARNIO;" +
-        /* 322 */ "2 SOBORNAR ROBARNOS SOBRARON;" +
-        /* 323 */ "2 ADELANTA ALENTADA ENLATADA;" +
-        /* 324 */ "2 ATENDIDO EDITANDO;" +
-        /* 325 */ "2 SENTIRSE RESISTEN;" +
-        /* 326 */ "2 MANDATOS MONTADAS;" +
-        /* 327 */ "2 TEÓRICOS ERÓTICOS;" +
-        /* 328 */ "2 SALTARON SANTORAL SOLTARAN;" +
-        /* 329 */ "2 MODERADA DEMORADA MADREADO;" +
-        /* 330 */ "2 GUARDADA GRADUADA;" +
-        /* 331 */ "2 ENGROSAR GRANEROS;" +
-        /* 332 */ "2 NOTABLES TABLONES;" +
-        /* 333 */ "2 CUIDADOS SACUDIDO;" +
-        /* 334 */ "2 CONFIADA AFINCADO;" +
-        /* 335 */ "2 TRÁGICAS GÁSTRICA;" +
-        /* 336 */ "2 PARECIDA PRECIADA;" +
-        /* 337 */ "2 ARAÑADOS AÑORADAS;" +
-        /* 338 */ "2 IMPORTAN IMPRONTA;" +
-        /* 339 */ "2 APRIETAN PARIENTA PIRATEAN;" +
-        /* 340 */ "2 ATRAPARÁ APARTARÁ;" +
-        /* 341 */ "2 PRESTADO PETARDOS;" +
-        /* 342 */ "2 PERMITAN IMPRENTA IMPARTEN;" +
-        /* 343 */ "2 ACIERTOS SECTARIO;" +
-        /* 344 */ "2 MATADERO REMATADO RETOMADA;" +
-        /* 345 */ "2 RETRATOS TRASTERO TORRETAS;" +
-        /* 346 */ "2 CAUSARON ACUSARON;" +
-        /* 347 */ "2 CONDENAS ESCONDAN CONDENSA;" +
-        /* 348 */ "2 RODEABAN ORDENABA;" +
-        /* 349 */ "2 HABERLAS HABLARSE;" +
-        /* 350 */ "2 CREATIVA REACTIVA;" +
-        /* 351 */ "2 PROTEÍNA ENTROPÍA;" +
-        /* 352 */ "2 COLACIÓN LOCACIÓN;" +
-        /* 353 */ "2 OBTENIDA BATIENDO;" +
-        /* 354 */ "2 ATACARÁN ACATARÁN;" +
-        /* 355 */ "2 ANCIANOS SANCIONA;" +
-        /* 356 */ "2 SUPIERAS PUSIERAS ESPURIAS;" +
-        /* 357 */ "2 MENTALES MANTELES SEMENTAL;" +
-        /* 358 */ "2 LAGARTOS GASTARLO;" +
-        /* 359 */ "2 FELICITA FACILITE;" +
-        /* 360 */ "2 TERRENOS TERNEROS TERRONES;" +
-        /* 361 */ "2 ACABANDO BOCANADA;" +
-        /* 362 */ "2 LECTURAS RECLUTAS LACUSTRE;" +
-        /* 363 */ "2 TRAVIESA AVISARTE ASERTIVA;" +
-        /* 364 */ "2 LLAMARTE METRALLA;" +
-        /* 365 */ "2 LIMITADO MILITADO;" +
-        /* 366 */ "2 BUSCARLE CULEBRAS BURLESCA CURABLES;" +
-        /* 367 */ "2 RESUMIDO SUMIDERO;" +
-        /* 368 */ "2 NEGRITAS RESTINGA INTEGRAS;" +
-        /* 369 */ "2 DIVERSAS SERVIDAS;" +
-        /* 370 */ "2 INTERNAS INSERTAN;" +
-        /* 371 */ "2 MODELADO MOLDEADO;" +
-        /* 372 */ "2 ATERRADO ADORARTE RETADORA;" +
-        /* 373 */ "2 MARCANDO COMANDAR;" +
-        /* 374 */ "2 PRESUNTO PUNTEROS;" +
-        /* 375 */ "2 PANADERO APODERAN;" +
-        /* 376 */ "2 SUCEDIDO DESCUIDO SEDUCIDO;" +
-        /* 377 */ "2 SAGRARIO AGRARIOS;" +
-        /* 378 */ "2 CAMINADO MANDIOCA;" +
-        /* 379 */ "2 RELATIVA EVITARLA;" +
-        /* 380 */ "2 CONSERVE CONVERSE;" +
-        /* 381 */ "2 REMOLINO MOLINERO LIMONERO;" +
-        /* 382 */ "2 PREMIADO PROMEDIA IMPERADO;" +
-        /* 383 */ "2 ARRUGADA AGUARDAR GUARDARA;" +
-        /* 384 */ "2 CERTAMEN MERCANTE;" +
-        /* 385 */ "2 MALÉFICO FAMÉLICO;" +
-        /* 386 */ "2 REVELADO ELEVADOR RELEVADO;" +
+        /* 287 */ "1 ESCUELAS SECUELAS;" +
+        /* 288 */ "2 DETALLAN DELANTAL;" +
+        /* 289 */ "2 CAUSANTE ACUESTAN;" +
+        /* 290 */ "2 QUEDASTE DESTAQUE;" +
+        /* 291 */ "2 DISPARES DISPERSA;" +
+        /* 292 */ "2 ALBERGAN BERLANGA;" +
+        /* 293 */ "2 RESCATAR CARTERAS CARRETAS;" +
+        /* 294 */ "2 ACRÓNIMO ARMÓNICO;" +
+        /* 295 */ "2 PORTADAS POSTRADA RAPTADOS;" +
+        /* 296 */ "2 TEÓRICAS ERÓTICAS;" +
+        /* 297 */ "2 BARROTES ESTORBAR BORRASTE;" +
+        /* 298 */ "2 OPCIONES POCIONES;" +
+        /* 299 */ "2 FRACTURA FACTURAR;" +
+        /* 300 */ "2 SEÑALADO ALEDAÑOS;" +
+        /* 301 */ "2 PRÓSPERO PROSPERÓ;" +
+        /* 302 */ "2 RESBALAR BARRALES LABRARSE;" +
+        /* 303 */ "2 FORESTAL FLORESTA;" +
+        /* 304 */ "2 VALORADO VOLADORA;" +
+        /* 305 */ "2 GOBIERNA ABORIGEN;" +
+        /* 306 */ "2 LAMENTAR MATERNAL;" +
+        /* 307 */ "2 REVELADA RELEVADA VALEDERA;" +
+        /* 308 */ "2 PARTIMOS IMPORTAS;" +
+        /* 309 */ "2 PREMISAS IMPRESAS;" +
+        /* 310 */ "2 PRESIONA PIONERAS;" +
+        /* 311 */ "2 RETOCADO TROCEADO OCTAEDRO;" +
+        /* 312 */ "2 PERMITAS PRIMATES;" +
+        /* 313 */ "2 MATERIAS ARTEMISA;" +
+        /* 314 */ "2 MODERADO DEMORADO;" +
+        /* 315 */ "2 CAPTARON PACTARON POTRANCA;" +
+        /* 316 */ "2 INCOLORA CAROLINO CORALINO;" +
+        /* 317 */ "2 REGIONAL ARGELINO;" +
+        /* 318 */ "2 AMAÑADOS AÑADAMOS;" +
+        /* 319 */ "2 ENVIARLO VALIERON;" +
+        /* 320 */ "2 INTENTAR INTRANET;" +
+        /* 321 */ "2 DIVERSOS SERVIDOS;" +
+        /* 322 */ "2 CAMERINO COMIERAN CAMINERO;" +
+        /* 323 */ "2 SALIERON LESIONAR SALINERO;" +
+        /* 324 */ "2 COMPARES COMPRESA COMPRASE CAMPEROS;" +
+        /* 325 */ "2 ROMPISTE IMPORTES;" +
+        /* 326 */ "2 MÉTRICAS TÉRMICAS;" +
+        /* 327 */ "2 CONSTABA COSTABAN CONTABAS;" +
+        /* 328 */ "2 PLANEADO APELANDO;" +
+        /* 329 */ "2 ALEGRARÉ REGALARÉ;" +
+        /* 330 */ "2 NOMINADA ANIMANDO;" +
+        /* 331 */ "2 PRIMEROS IMPRESOR;" +
+        /* 332 */ "2 RACIONES ESCARNIO;" +
+        /* 333 */ "2 SOBORNAR ROBARNOS SOBRARON;" +
+        /* 334 */ "2 ATENDIDO EDITANDO;" +
+        /* 335 */ "2 SENTIRSE RESISTEN;" +
+        /* 336 */ "2 MANDATOS MONTADAS;" +
+        /* 337 */ "2 TEÓRICOS ERÓTICOS;" +
+        /* 338 */ "2 SALTARON SANTORAL SOLTARAN;" +
+        /* 339 */ "2 MODERADA DEMORADA MADREADO;" +
+        /* 340 */ "2 GUARDADA GRADUADA;" +
+        /* 341 */ "2 ENGROSAR GRANEROS;" +
+        /* 342 */ "2 NOTABLES TABLONES;" +
+        /* 343 */ "2 CONFIADA AFINCADO;" +
+        /* 344 */ "2 TRÁGICAS GÁSTRICA;" +
+        /* 345 */ "2 TREPANDO DEPORTAN REPTANDO;" +
+        /* 346 */ "2 PARECIDA PRECIADA;" +
+        /* 347 */ "2 ARAÑADOS AÑORADAS;" +
+        /* 348 */ "2 IMPORTAN IMPRONTA;" +
+        /* 349 */ "2 APRIETAN PARIENTA PIRATEAN;" +
+        /* 350 */ "2 PRESTADO PETARDOS;" +
+        /* 351 */ "2 PERMITAN IMPRENTA IMPARTEN;" +
+        /* 352 */ "2 ACIERTOS SECTARIO;" +
+        /* 353 */ "2 GLORIOSA GLOSARIO;" +
+        /* 354 */ "2 MATADERO REMATADO RETOMADA;" +
+        /* 355 */ "2 RETRATOS TRASTERO TORRETAS;" +
+        /* 356 */ "2 CAUSARON ACUSARON;" +
+        /* 357 */ "2 COSECHAR COCHERAS CHOCARSE CORCHEAS;" +
+        /* 358 */ "2 CONDENAS ESCONDAN CONDENSA;" +
+        /* 359 */ "2 RODEABAN ORDENABA;" +
+        /* 360 */ "2 HABERLAS HABLARSE;" +
+        /* 361 */ "2 CREATIVA REACTIVA;" +
+        /* 362 */ "2 PROTEÍNA ENTROPÍA;" +
+        /* 363 */ "2 ATACADAS ATASCADA;" +
+        /* 364 */ "2 OBTENIDA BATIENDO;" +
+        /* 365 */ "2 TRIBUNAS TURBINAS;" +
+        /* 366 */ "2 ANCIANOS SANCIONA;" +
+        /* 367 */ "2 SUPIERAS PUSIERAS ESPURIAS;" +
+        /* 368 */ "2 MENTALES MANTELES SEMENTAL;" +
+        /* 369 */ "2 LAGARTOS GASTARLO;" +
+        /* 370 */ "2 FELICITA FACILITE;" +
+        /* 371 */ "2 TERRENOS TERNEROS TERRONES;" +
+        /* 372 */ "2 SOPORTAN PATRONOS;" +
+        /* 373 */ "2 ACABANDO BOCANADA;" +
+        /* 374 */ "2 LECTURAS RECLUTAS LACUSTRE;" +
+        /* 375 */ "2 TRAVIESA AVISARTE ASERTIVA;" +
+        /* 376 */ "2 LLAMARTE METRALLA;" +
+        /* 377 */ "2 REVIENTA ENVIARTE;" +
+        /* 378 */ "2 RESUMIDO SUMIDERO;" +
+        /* 379 */ "2 NEGRITAS RESTINGA INTEGRAS;" +
+        /* 380 */ "2 MOLIENDA LAMIENDO;" +
+        /* 381 */ "2 INTERNAS INSERTAN;" +
+        /* 382 */ "2 MODELADO MOLDEADO;" +
+        /* 383 */ "2 ATERRADO ADORARTE RETADORA;" +
+        /* 384 */ "2 PRESUNTO PUNTEROS;" +
+        /* 385 */ "2 PANADERO APODERAN;" +
+        /* 386 */ "2 SUCEDIDO DESCUIDO SEDUCIDO;" +
         /* 387 */ "2 DECAPITO PICOTEAD;" +
-        /* 388 */ "2 TENDEMOS DESMONTE;" +
-        /* 389 */ "2 COARTADA ATRACADO ACORTADA;" +
-        /* 390 */ "2 CONSERVO CONVERSO;" +
-        /* 391 */ "2 CUIDAMOS ACUDIMOS;" +
-        /* 392 */ "2 DEPÓSITO DEPOSITÓ;" +
-        /* 393 */ "2 GERUNDIO RUGIENDO URGIENDO;" +
-        /* 394 */ "2 NEGOCIAR ORGANICE;" +
-        /* 395 */ "2 ALTERNAS RESALTAN;" +
-        /* 396 */ "2 AÑADIRSE DISEÑARA;" +
-        /* 397 */ "2 SINCEROS NECROSIS;" +
-        /* 398 */ "2 ATADURAS SATURADA;" +
-        /* 399 */ "2 PEDREROS PERDEROS DEPRESOR;" +
-        /* 400 */ "2 ESTARÍAN SANTERÍA SENTARÍA;" +
-        /* 401 */ "2 TABLEROS RETABLOS;" +
-        /* 402 */ "2 SACARÍAN CANSARÍA CASARÍAN;" +
-        /* 403 */ "2 COSTARON CONTAROS TOCARNOS;" +
-        /* 404 */ "2 DESTINAR DISTRAEN DIANTRES;" +
-        /* 405 */ "2 CUARESMA ACUSARME CAUSARME;" +
-        /* 406 */ "2 CRÍTICOS CÍTRICOS;" +
-        /* 407 */ "2 ORDENADO RODEANDO;" +
-        /* 408 */ "2 INSULTAR ILUSTRAN;" +
-        /* 409 */ "2 ARREGLOS LOGRARSE ROGARLES;" +
-        /* 410 */ "2 CONTROLA CONTARLO;" +
-        /* 411 */ "2 RECLAMOS COMERLAS CLAMORES;" +
-        /* 412 */ "2 LIDERATO EDITARLO ILETRADO;" +
-        /* 413 */ "2 CIRCULAN INCULCAR;" +
-        /* 414 */ "2 DERECHAS DESHACER DESECHAR;" +
-        /* 415 */ "2 CONSPIRA CAPRINOS PORCINAS;" +
-        /* 416 */ "2 CONTADOS COSTANDO;" +
-        /* 417 */ "2 CASTILLO COSTILLA;" +
-        /* 418 */ "2 METIENDO TEMIENDO;" +
-        /* 419 */ "2 REGALABA ALEGRABA;" +
-        /* 420 */ "2 HACERLOS ECHARLOS;" +
-        /* 421 */ "2 PIRÁMIDE IMPEDIRÁ;" +
-        /* 422 */ "2 JORNADAS ANDRAJOS JORDANAS;" +
-        /* 423 */ "2 RASTREAR ARRESTAR ARRASTRE RETRASAR;" +
-        /* 424 */ "2 DONANTES SENTANDO TENSANDO;" +
-        /* 425 */ "2 GERENCIA REGENCIA;" +
-        /* 426 */ "2 ACREEDOR RECREADO RECADERO;" +
-        /* 427 */ "2 HACERNOS ECHARNOS;" +
-        /* 428 */ "2 CONTESTA CONTASTE;" +
-        /* 429 */ "2 AGITANDO GADITANO;" +
-        /* 430 */ "2 REVELARÁ RELEVARÁ;" +
-        /* 431 */ "2 CALENTAR CANTARLE;" +
-        /* 432 */ "2 PROTONES PORTONES SOPORTEN;" +
-        /* 433 */ "2 RASCANDO CANSADOR CORNADAS;" +
-        /* 434 */ "2 AVISARON INVASORA;" +
-        /* 435 */ "2 NACIONES SANCIONE;" +
-        /* 436 */ "2 RELATABA ALERTABA ALTERABA;" +
-        /* 437 */ "2 CAUSALES CASUALES;" +
-        /* 438 */ "2 GRUPALES PULGARES;" +
-        /* 439 */ "2 PALILLOS POLILLAS;" +
-        /* 440 */ "2 PARODIAS ASPIRADO RAPSODIA;" +
-        /* 441 */ "2 LAVADORA VALORADA;" +
-        /* 442 */ "2 METERNOS ENTREMOS MENTORES;" +
-        /* 443 */ "2 MOSTRADA TARDAMOS;" +
-        /* 444 */ "2 TABERNAS RESTABAN ENTRABAS;" +
-        /* 445 */ "2 LESBIANA LIBANESA;" +
-        /* 446 */ "2 ESTIMADO SOMETIDA MODESTIA;" +
-        /* 447 */ "2 RESPONDE PERDONES;" +
-        /* 448 */ "2 ESTIRADO EDITORAS ESTRIADO;" +
-        /* 449 */ "2 ALEDAÑAS SEÑALADA;" +
-        /* 450 */ "3 TERCERAS CARRETES CERRASTE CERTERAS SECRETAR;" +
+        /* 388 */ "2 SAGRARIO AGRARIOS;" +
+        /* 389 */ "2 CAMINADO MANDIOCA;" +
+        /* 390 */ "2 RELATIVA EVITARLA;" +
+        /* 391 */ "2 CONSERVE CONVERSE;" +
+        /* 392 */ "2 REMOLINO MOLINERO LIMONERO;" +
+        /* 393 */ "2 ARRUGADA AGUARDAR GUARDARA;" +
+        /* 394 */ "2 ALTERADA RELATADA ALERTADA DELATARA;" +
+        /* 395 */ "2 MALÉFICO FAMÉLICO;" +
+        /* 396 */ "2 REVELADO ELEVADOR RELEVADO;" +
+        /* 397 */ "2 TENDEMOS DESMONTE;" +
+        /* 398 */ "2 COARTADA ATRACADO ACORTADA;" +
+        /* 399 */ "2 CONSERVO CONVERSO;" +
+        /* 400 */ "2 DEPÓSITO DEPOSITÓ;" +
+        /* 401 */ "2 GERUNDIO RUGIENDO URGIENDO;" +
+        /* 402 */ "2 NEGOCIAR ORGANICE;" +
+        /* 403 */ "2 CONSERVÓ CONVERSÓ;" +
+        /* 404 */ "2 AÑADIRSE DISEÑARA;" +
+        /* 405 */ "2 SINCEROS NECROSIS;" +
+        /* 406 */ "2 ATADURAS SATURADA;" +
+        /* 407 */ "2 PEDREROS PERDEROS DEPRESOR;" +
+        /* 408 */ "2 TIRANTES RENTISTA TRANSITE TREINTAS;" +
+        /* 409 */ "2 TABLEROS RETABLOS;" +
+        /* 410 */ "2 COSTARON CONTAROS TOCARNOS;" +
+        /* 411 */ "2 PRINCESA PRECISAN;" +
+        /* 412 */ "2 DESTINAR DISTRAEN DIANTRES;" +
+        /* 413 */ "2 CUARESMA ACUSARME CAUSARME;" +
+        /* 414 */ "2 ORDENADO RODEANDO;" +
+        /* 415 */ "2 INSULTAR ILUSTRAN;" +
+        /* 416 */ "2 ARREGLOS LOGRARSE ROGARLES;" +
+        /* 417 */ "2 CONTROLA CONTARLO;" +
+        /* 418 */ "2 RECLAMOS COMERLAS CLAMORES;" +
+        /* 419 */ "2 LIDERATO EDITARLO ILETRADO;" +
+        /* 420 */ "2 CIRCULAN INCULCAR;" +
+        /* 421 */ "2 DERECHAS DESHACER DESECHAR;" +
+        /* 422 */ "2 CONSPIRA CAPRINOS PORCINAS;" +
+        /* 423 */ "2 CONTADOS COSTANDO;" +
+        /* 424 */ "2 CASTILLO COSTILLA;" +
+        /* 425 */ "2 METIENDO TEMIENDO;" +
+        /* 426 */ "2 REGALABA ALEGRABA;" +
+        /* 427 */ "2 HACERLOS ECHARLOS;" +
+        /* 428 */ "2 PIRÁMIDE IMPEDIRÁ;" +
+        /* 429 */ "2 ESPANTAR PANTERAS PATERNAS APRESTAN;" +
+        /* 430 */ "2 RASTREAR ARRESTAR ARRASTRE RETRASAR;" +
+        /* 431 */ "2 GERENCIA REGENCIA;" +
+        /* 432 */ "2 ACREEDOR RECREADO RECADERO;" +
+        /* 433 */ "2 HACERNOS ECHARNOS;" +
+        /* 434 */ "2 AGITANDO GADITANO;" +
+        /* 435 */ "2 PROTONES PORTONES SOPORTEN;" +
+        /* 436 */ "2 RASCANDO CANSADOR CORNADAS;" +
+        /* 437 */ "2 AVISARON INVASORA;" +
+        /* 438 */ "2 RELATABA ALERTABA ALTERABA;" +
+        /* 439 */ "2 CAUSALES CASUALES;" +
+        /* 440 */ "2 GRUPALES PULGARES;" +
+        /* 441 */ "2 PALILLOS POLILLAS;" +
+        /* 442 */ "2 CLAVADOS VOLCADAS CALVADOS;" +
+        /* 443 */ "2 PARODIAS ASPIRADO RAPSODIA;" +
+        /* 444 */ "2 LAVADORA VALORADA;" +
+        /* 445 */ "2 METERNOS ENTREMOS MENTORES;" +
+        /* 446 */ "2 ESPACIAL APLICASE APICALES;" +
+        /* 447 */ "2 MOSTRADA TARDAMOS;" +
+        /* 448 */ "2 TABERNAS RESTABAN ENTRABAS;" +
+        /* 449 */ "2 LESBIANA LIBANESA;" +
+        /* 450 */ "3 PUNTALES PULSANTE SEPULTAN SUPLANTE;" +
         /* 451 */ "3 ENTRARÍA TRAERÍAN RETRAÍAN RENTARÍA;" +
         /* 452 */ "3 ENTRAMOS MATERNOS MONTARSE MANTEROS RENTAMOS REMONTAS MENTORAS;" +
         /* 453 */ "3 ORDENARA ARREANDO RODEARAN;" +
@@ -1964,46 +1964,46 @@ public static partial class LevelsParameters
         /* 455 */ "3 CUIDARÁS SACUDIRÁ ACUDIRÁS;" +
         /* 456 */ "3 PALESTRA TRASLAPE TAPARLES ESPARTAL;" +
         /* 457 */ "3 ADELANTO TONELADA ALENTADO ENLATADO TOLEDANA;" +
-        /* 458 */ "3 TORNADOS ROTONDAS DOTARNOS TRONADOS;" +
-        /* 459 */ "3 PALMERAS PALMARES LAMPREAS;" +
-        /* 460 */ "3 ALEGRARÁ REGALARÁ AGÁRRALE;" +
-        /* 461 */ "3 ACORDABA ABARCADO ACOBARDA;" +
-        /* 462 */ "3 RESPONDA PENSADOR PERDONAS PRENSADO PADRONES PANDEROS;" +
-        /* 463 */ "3 DIRECTOS DESCRITO DISCRETO CERDITOS CEDRITOS DISECTOR;" +
+        /* 458 */ "3 PROCESAL CARPELOS PESCARLO PLACEROS;" +
+        /* 459 */ "3 TORNADOS ROTONDAS DOTARNOS TRONADOS;" +
+        /* 460 */ "3 PALMERAS PALMARES LAMPREAS;" +
+        /* 461 */ "3 ALEGRARÁ REGALARÁ AGÁRRALE;" +
+        /* 462 */ "3 ACORDABA ABARCADO ACOBARDA;" +
+        /* 463 */ "3 ATRAERLA ALTERARA ALERTARA RELATARA;" +
         /* 464 */ "3 SALVARLE LLEVARAS LAVARLES LARVALES;" +
         /* 465 */ "3 SOBERANA BARONESA RESONABA ABONARSE SABANERO SABOREAN;" +
-        /* 466 */ "3 SACARNOS CASARNOS CARNOSAS SONSACAR CANSAROS;" +
-        /* 467 */ "3 CONTARAS CANTAROS CANTORAS CONSTARA COSTARAN;" +
-        /* 468 */ "3 SEPARARÁ REPASARÁ APRESARÁ;" +
+        /* 466 */ "3 DEMORARA REARMADO MODERARA ADORARME;" +
+        /* 467 */ "3 SEPARARÁ REPASARÁ APRESARÁ;" +
+        /* 468 */ "3 PARIENTE APRIETEN PEINARTE PIRATEEN;" +
         /* 469 */ "3 RATINÁIS INSTARÍA TIRANÍAS SITIARÁN;" +
-        /* 470 */ "3 PARIENTE APRIETEN PEINARTE PIRATEEN;" +
-        /* 471 */ "3 ELABORAN BALEARON ENARBOLA ABONARLE ENROLABA;" +
-        /* 472 */ "3 BUSCARAN CURSABAN SURCABAN;" +
-        /* 473 */ "3 TRATARSE TRASTEAR RETRATAS TARTERAS;" +
-        /* 474 */ "3 ALTERADO RELATADO ALERTADO TOLERADA DELATORA;" +
-        /* 475 */ "3 LAVADERO VELADORA VALEDORA VADEARLO;" +
-        /* 476 */ "3 ARDIENTE RETENIDA REEDITAN TENDIERA;" +
-        /* 477 */ "3 PORTARME TRAMPERO EMPOTRAR TERMOPAR TROMPEAR;" +
-        /* 478 */ "3 CEREBROS BECERROS RECOBRES CERBEROS;" +
-        /* 479 */ "3 TRAERNOS TORNARSE TRONERAS RESTARON ENROSTRA RETORNAS;" +
-        /* 480 */ "3 OLIVARES OLIVERAS VIOLARSE SERVIOLA;" +
-        /* 481 */ "3 GARANTES GRANATES ARGENTAS SARGENTA ENGASTAR;" +
-        /* 482 */ "3 CORTARSE CARTEROS RECTORAS RECOSTAR RECORTAS;" +
-        /* 483 */ "3 AISLARSE SALIERAS ASILARSE ALISARSE SALARIES;" +
-        /* 484 */ "3 ASEGURAN GUSANERA GUANERAS;" +
-        /* 485 */ "3 ACERTADO RETOCADA RECATADO TROCEADA RETACADO;" +
-        /* 486 */ "3 EMIRATOS TEMARIOS ISOTERMA;" +
+        /* 470 */ "3 BUSCARAN CURSABAN SURCABAN;" +
+        /* 471 */ "3 TRATARSE TRASTEAR RETRATAS TARTERAS;" +
+        /* 472 */ "3 LAVADERO VELADORA VALEDORA VADEARLO;" +
+        /* 473 */ "3 ENTRARON RETORNAN RENTARON ENTORNAR;" +
+        /* 474 */ "3 EMBALADO MODELABA MOLDEABA EMBOLADA;" +
+        /* 475 */ "3 ARDIENTE RETENIDA REEDITAN TENDIERA;" +
+        /* 476 */ "3 PORTARME TRAMPERO EMPOTRAR TERMOPAR TROMPEAR;" +
+        /* 477 */ "3 TRAERNOS TORNARSE TRONERAS RESTARON ENROSTRA RETORNAS;" +
+        /* 478 */ "3 OLIVARES OLIVERAS VIOLARSE SERVIOLA;" +
+        /* 479 */ "3 ALARIDOS AISLADOR ALISADOR ODIARLAS;" +
+        /* 480 */ "3 GARANTES GRANATES ARGENTAS SARGENTA ENGASTAR;" +
+        /* 481 */ "3 CORTARSE CARTEROS RECTORAS RECOSTAR RECORTAS;" +
+        /* 482 */ "3 AISLARSE SALIERAS ASILARSE ALISARSE SALARIES;" +
+        /* 483 */ "3 ASEGURAN GUSANERA GUANERAS;" +
+        /* 484 */ "3 EMIRATOS TEMARIOS ISOTERMA;" +
+        /* 485 */ "3 SECADORA ACORDASE COREADAS ACERADOS ESCORADA;" +
+        /* 486 */ "3 ESCARPES ESPARCES PESCARSE REPESCAS;" +
         /* 487 */ "3 LADRONAS ALONDRAS SALDARON DONARLAS ROLDANAS ANDARLOS;" +
         /* 488 */ "3 TRAPECIO PROTEICA CAPIROTE PICOTEAR TAPICERO COPIARTE;" +
-        /* 489 */ "3 TRASLADO TALADROS SALTADOR LASTRADO DOTARLAS;" +
-        /* 490 */ "3 ESCARBAR CERRABAS BRACERAS CABRERAS;" +
+        /* 489 */ "3 ESCARBAR CERRABAS BRACERAS CABRERAS;" +
+        /* 490 */ "3 PANCARTA CARPANTA CAPTARAN PACTARAN;" +
         /* 491 */ "3 CANTERAS RESCATAN CANTARES CANSARTE ESTANCAR CANTARSE;" +
         /* 492 */ "3 CUARENTA ACENTUAR CENTAURA CUATERNA CUARTEAN;" +
-        /* 493 */ "3 PLANTEAR PARLANTE PATERNAL PARENTAL PRENATAL;" +
-        /* 494 */ "3 PRESTADA DESTAPAR PETARDAS TREPADAS APRESTAD;" +
-        /* 495 */ "3 ARRESTAN RETRASAN RASTREAN ENSARTAR ENTRARAS RESTARAN;" +
-        /* 496 */ "3 DESACATO ESTOCADA ESCOTADA COSTEADA ESTACADO;" +
-        /* 497 */ "3 CARENTES RESCATEN SECRETAN ENCESTAR CENTRASE ENCASTRE ENCARTES;" +
+        /* 493 */ "3 PRESTADA DESTAPAR PETARDAS TREPADAS APRESTAD;" +
+        /* 494 */ "3 DESACATO ESTOCADA ESCOTADA COSTEADA ESTACADO;" +
+        /* 495 */ "3 CARENTES RESCATEN SECRETAN ENCESTAR CENTRASE ENCASTRE ENCARTES;" +
+        /* 496 */ "3 PLANETAS PLANTEAS APLASTEN;" +
+        /* 497 */ "3 COREANDO CORNEADO ENROCADO ANDROCEO;" +
         /* 498 */ "3 RAQUETAS RASQUETA ARQUETAS ATRAQUES TAQUERAS TARASQUE TASQUEAR TRAQUEAR;" +
         /* 499 */ "3 AMANARES AMANERAS AMANSARE AMARASEN AMASAREN EMANARAS MANEARAS MANSEARA MASEARAN;" +
         /* 500 */ "1 PROYECTO;" +
@@ -2012,27 +2012,27 @@ public static partial class LevelsParameters
         /* 503 */ "1 PERSONAS;" +
         /* 504 */ "1 PROBLEMA;" +
         /* 505 */ "2 POLÍTICO;" +
-        /* 506 */ "2 NUESTRAS;" +
-        /* 507 */ "2 LIBERTAD;" +
+        /* 506 */ "2 JUSTICIA;" +
+        /* 507 */ "2 NUESTRAS;" +
         /* 508 */ "2 TRIZASTE TRISTEZA;" +
-        /* 509 */ "2 ABIERTAS RABIETAS ESTIRABA;" +
-        /* 510 */ "2 ACUERDES EDUCARSE;" +
+        /* 509 */ "2 OTORGADA AGOTADOR;" +
+        /* 510 */ "2 PATRONES PATERNOS;" +
         /* 511 */ "2 DECAPITO PICOTEAD;" +
-        /* 512 */ "2 CORTARTE RETRACTO;" +
-        /* 513 */ "2 CAÑONERA CAÑONEAR;" +
-        /* 514 */ "2 CONOCIDA COCINADO;" +
-        /* 515 */ "2 ACUERDEN ENCUADRE;" +
-        /* 516 */ "2 ATRAPADA APARTADA;" +
-        /* 517 */ "2 EVITAMOS EMOTIVAS;" +
-        /* 518 */ "2 ATRAVESÉ ATRÉVASE;" +
-        /* 519 */ "2 COMPARAR COMPRARA;" +
-        /* 520 */ "2 ESTRENAN ENTRENAS ENTRASEN;" +
-        /* 521 */ "2 PROPONES POSPONER PROPENSO;" +
-        /* 522 */ "2 COMPARSA COMPARAS;" +
+        /* 512 */ "2 RESPONDE PERDONES;" +
+        /* 513 */ "2 ALEDAÑAS SEÑALADA;" +
+        /* 514 */ "2 ABIERTAS RABIETAS ESTIRABA;" +
+        /* 515 */ "2 ACUERDES EDUCARSE;" +
+        /* 516 */ "2 CORTARTE RETRACTO;" +
+        /* 517 */ "2 CONOCIDA COCINADO;" +
+        /* 518 */ "2 ACUERDEN ENCUADRE;" +
+        /* 519 */ "2 ATRAPADA APARTADA;" +
+        /* 520 */ "2 CORTADAS CASTRADO;" +
+        /* 521 */ "2 EVITAMOS EMOTIVAS;" +
+        /* 522 */ "2 ESTRENAN ENTRENAS ENTRASEN;" +
         /* 523 */ "2 GRANADOS SANGRADO;" +
-        /* 524 */ "3 PLANETAS PLANTEAS APLASTEN;" +
-        /* 525 */ "3 ARREBATO ABARROTE REBOTARA BARATERO;" +
-        /* 526 */ "3 CONTARÍA TOCARÍAN CONTRAÍA;" +
+        /* 524 */ "3 ARREBATO ABARROTE REBOTARA BARATERO;" +
+        /* 525 */ "3 CONTARÍA TOCARÍAN CONTRAÍA;" +
+        /* 526 */ "3 CALDERAS DECLARAS CARDALES ESCALDAR;" +
         /* 527 */ "3 SEGUIRSE SUGIERES SURGIESE;" +
         /* 528 */ "3 REINADOS DENARIOS ENDIOSAR DONAIRES;" +
         /* 529 */ "3 PANADEOS PASEANDO PEONADAS APENADOS APODASEN ASPEANDO SAPEANDO ENSOPADA ENASPADO;";
@@ -2044,56 +2044,56 @@ public static partial class LevelsParameters
         /*   2 */ "1 EMERGENTE;" +
         /*   3 */ "1 REMUNERAR;" +
         /*   4 */ "1 ENCABEZAR;" +
-        /*   5 */ "1 ENCUENTRA;" +
+        /*   5 */ "1 PROBLEMAS;" +
         /*   6 */ "1 NARRACIÓN;" +
-        /*   7 */ "1 NECESIDAD;" +
-        /*   8 */ "1 PROPUESTA;" +
-        /*   9 */ "1 DISTANCIA;" +
-        /*  10 */ "1 INSTITUTO;" +
-        /*  11 */ "1 INDUSTRIA;" +
-        /*  12 */ "1 SIGUIENTE;" +
-        /*  13 */ "1 SELECCIÓN;" +
-        /*  14 */ "1 SEGURIDAD;" +
-        /*  15 */ "1 DEMASIADO;" +
-        /*  16 */ "1 TEMPORADA;" +
-        /*  17 */ "1 COMUNIDAD;" +
-        /*  18 */ "1 PROYECTOS;" +
-        /*  19 */ "1 ACTIVIDAD;" +
+        /*   7 */ "1 DIRECCIÓN;" +
+        /*   8 */ "1 CONFIANZA;" +
+        /*   9 */ "1 INSTITUTO;" +
+        /*  10 */ "1 PROGRAMAS;" +
+        /*  11 */ "1 PROVINCIA;" +
+        /*  12 */ "1 CONSEGUIR;" +
+        /*  13 */ "1 PROPIEDAD;" +
+        /*  14 */ "1 SOLAMENTE;" +
+        /*  15 */ "1 EDUCACIÓN;" +
+        /*  16 */ "1 FORMACIÓN;" +
+        /*  17 */ "1 POBLACIÓN;" +
+        /*  18 */ "1 TEMPORADA;" +
+        /*  19 */ "1 ECONÓMICO;" +
         /*  20 */ "1 BARREDERA DERRABARE;" +
-        /*  21 */ "1 CONSERVAR CONVERSAR;" +
-        /*  22 */ "1 RESPONDER SORPRENDE;" +
-        /*  23 */ "1 APARECIDO APRECIADO;" +
-        /*  24 */ "2 ESTROPEAR ESPARTERO;" +
-        /*  25 */ "2 COLAPSADO ACOPLADOS;" +
-        /*  26 */ "2 BARRILETE LIBERARTE;" +
-        /*  27 */ "2 ACORDARME REMARCADO;" +
+        /*  21 */ "1 MANTENIDO DOMINANTE;" +
+        /*  22 */ "1 ARGENTINO IGNORANTE;" +
+        /*  23 */ "1 INVITADOS VISITANDO;" +
+        /*  24 */ "2 RECUERDEN ENDURECER;" +
+        /*  25 */ "2 GUARDADAS GRADUADAS;" +
+        /*  26 */ "2 ARANCELES CRANEALES;" +
+        /*  27 */ "2 INDICADOS SINDICADO;" +
         /*  28 */ "2 RECIBAMOS RECAMBIOS;" +
         /*  29 */ "2 DERROCARÉ RECORDARÉ;" +
         /*  30 */ "2 SALVARÍAS VALSARÍAS;" +
-        /*  31 */ "2 SELECTIVA ELECTIVAS;" +
-        /*  32 */ "2 RECUERDEN ENDURECER;" +
-        /*  33 */ "2 ABANDONAR ADORNABAN;" +
-        /*  34 */ "2 ENCERRADO RECREANDO;" +
-        /*  35 */ "2 PARAREMOS REPARAMOS;" +
+        /*  31 */ "2 ARMÓNICOS ACRÓNIMOS;" +
+        /*  32 */ "2 ESTROPEAR ESPARTERO;" +
+        /*  33 */ "2 DESMORONA ORDENAMOS;" +
+        /*  34 */ "2 BARRILETE LIBERARTE;" +
+        /*  35 */ "2 APRETADOS ADOPTARSE;" +
         /*  36 */ "2 VIRÁSEMOS VISÁREMOS;" +
-        /*  37 */ "2 EMBARAZAR ABRAZARME;" +
+        /*  37 */ "2 ALEGRARÍA REGALARÍA;" +
         /*  38 */ "2 VIÑADEROS VIÑADORES;" +
         /*  39 */ "2 CREÁNDOSE ESCONDERÁ;" +
         /*  40 */ "2 DIRECTORA RETORCIDA;" +
-        /*  41 */ "2 BALACERAS CARABELAS;" +
-        /*  42 */ "2 CONCRETAR CONCERTAR;" +
-        /*  43 */ "2 CRIADORES CRIADEROS;" +
-        /*  44 */ "2 CATÉTERES ETCÉTERAS;" +
-        /*  45 */ "2 INSCRITOS CONSISTIR;" +
-        /*  46 */ "2 APLICADOS SALPICADO;" +
-        /*  47 */ "2 ACORDARSE CREADORAS;" +
-        /*  48 */ "2 REGALARON ALEGRARON;" +
-        /*  49 */ "2 DESCENDÍA DECÍDANSE;" +
-        /*  50 */ "2 ENCONTRAR CENTRARON;" +
-        /*  51 */ "2 SACRISTÍA SATÍRICAS;" +
-        /*  52 */ "2 SIRVIENTE INVIERTES;" +
-        /*  53 */ "2 AGUINALDO IGUALANDO;" +
-        /*  54 */ "2 MARIPOSAS ASPIRAMOS;" +
+        /*  41 */ "2 CONCRETAR CONCERTAR;" +
+        /*  42 */ "2 CRIADORES CRIADEROS;" +
+        /*  43 */ "2 CATÉTERES ETCÉTERAS;" +
+        /*  44 */ "2 INSCRITOS CONSISTIR;" +
+        /*  45 */ "2 APLICADOS SALPICADO;" +
+        /*  46 */ "2 ACORDARSE CREADORAS;" +
+        /*  47 */ "2 REGALARON ALEGRARON;" +
+        /*  48 */ "2 DESCENDÍA DECÍDANSE;" +
+        /*  49 */ "2 ENCONTRAR CENTRARON;" +
+        /*  50 */ "2 SACRISTÍA SATÍRICAS;" +
+        /*  51 */ "2 SIRVIENTE INVIERTES;" +
+        /*  52 */ "2 AGUINALDO IGUALANDO;" +
+        /*  53 */ "2 MARIPOSAS ASPIRAMOS;" +
+        /*  54 */ "2 INSEGUROS SEGUIRNOS;" +
         /*  55 */ "2 MODERADOS DEMORADOS DOMADORES;" +
         /*  56 */ "2 ESPERAMOS REPASEMOS SEPAREMOS;" +
         /*  57 */ "2 RECORTADA REDACTORA ACORDARTE;" +
@@ -2109,41 +2109,41 @@ public static partial class LevelsParameters
         /*  67 */ "3 PECADORES PESCADERO REPESCADO;" +
         /*  68 */ "3 ADOQUINES ESQUIANDO ESQUINADO;" +
         /*  69 */ "3 ESPANTADO APESTANDO ADOPTASEN;" +
-        /*  70 */ "3 RECOLETAS ELECTORAS SELECTORA COSTEARLE;" +
-        /*  71 */ "3 RESULTABA BALUARTES TABULARES BALAUSTRE;" +
-        /*  72 */ "3 REVELADAS RELEVADAS VALEDERAS DESVELARA;" +
+        /*  70 */ "3 ENROSCADA ENCARADOS CARENADOS ACORDASEN;" +
+        /*  71 */ "3 ARRESTADA RETRASADA RASTREADA ATERRADAS;" +
+        /*  72 */ "3 REVELARON RENOVARLE RELEVARON VENERARLO;" +
         /*  73 */ "3 SALIVARAS VALSARAIS SALVARAIS VALSARIAS SALVARIAS;" +
-        /*  74 */ "3 SINDICATO CITADINOS INCITADOS DISTANCIO;" +
-        /*  75 */ "3 INTERESAR RETIRASEN ENTIERRAS ENTRAREIS REINSERTA;" +
-        /*  76 */ "3 ESCALADOR CALADEROS COLADERAS CELADORAS LACERADOS;" +
-        /*  77 */ "3 TONELADAS ADELANTOS ALENTADOS ENLATADOS SALTEANDO TOLEDANAS;" +
-        /*  78 */ "3 RESCATADO ACERTADOS RECOSTADA ACORDASTE RETOCADAS CATADORES;" +
-        /*  79 */ "3 INMORALES INMOLARSE MOLINARES MOLINERAS LIMOSNERA LIMONARES;" +
+        /*  74 */ "3 METALEROS SOMETERLA MALETEROS MASTELERO MOLESTARE;" +
+        /*  75 */ "3 OSCILARON CORALINOS INCOLORAS CAROLINOS;" +
+        /*  76 */ "3 RESPUESTA SUPERASTE REPUESTAS ESPUERTAS;" +
+        /*  77 */ "3 RESCATADO ACERTADOS RECOSTADA ACORDASTE RETOCADAS CATADORES;" +
+        /*  78 */ "3 INMORALES INMOLARSE MOLINARES MOLINERAS LIMOSNERA LIMONARES;" +
+        /*  79 */ "3 SEPARADOS APRESADOS PASADORES POSADERAS REPASADOS REPOSADAS;" +
         /*  80 */ "1 SITUACIÓN;" +
         /*  81 */ "1 REALMENTE;" +
-        /*  82 */ "1 DIRECCIÓN;" +
-        /*  83 */ "1 SERVICIOS;" +
-        /*  84 */ "1 PRODUCTOS;" +
+        /*  82 */ "1 SERVICIOS;" +
+        /*  83 */ "1 PRODUCTOS;" +
+        /*  84 */ "1 NECESIDAD;" +
         /*  85 */ "1 CUALQUIER;" +
         /*  86 */ "1 PUBLICADO;" +
-        /*  87 */ "1 PROBLEMAS;" +
-        /*  88 */ "1 IMPOSIBLE;" +
-        /*  89 */ "1 CONFIANZA;" +
+        /*  87 */ "1 IMPOSIBLE;" +
+        /*  88 */ "1 PROPUESTA;" +
+        /*  89 */ "1 DISTANCIA;" +
         /*  90 */ "1 POLÍTICOS;" +
         /*  91 */ "1 CONTRARIO;" +
-        /*  92 */ "1 PROGRAMAS;" +
-        /*  93 */ "1 SIGNIFICA;" +
-        /*  94 */ "1 ARTÍCULOS;" +
-        /*  95 */ "1 PROVINCIA;" +
-        /*  96 */ "1 CONSEGUIR;" +
-        /*  97 */ "1 PROPIEDAD;" +
-        /*  98 */ "1 RESULTADO;" +
-        /*  99 */ "1 ECONÓMICA;" +
-        /* 100 */ "1 SOLAMENTE;" +
-        /* 101 */ "1 EDUCACIÓN;" +
-        /* 102 */ "1 FORMACIÓN;" +
-        /* 103 */ "1 PRINCIPIO;" +
-        /* 104 */ "1 VIOLENCIA;" +
+        /*  92 */ "1 SIGNIFICA;" +
+        /*  93 */ "1 ARTÍCULOS;" +
+        /*  94 */ "1 INDUSTRIA;" +
+        /*  95 */ "1 SIGUIENTE;" +
+        /*  96 */ "1 RESULTADO;" +
+        /*  97 */ "1 ECONÓMICA;" +
+        /*  98 */ "1 PRINCIPIO;" +
+        /*  99 */ "1 VIOLENCIA;" +
+        /* 100 */ "1 NOVIEMBRE;" +
+        /* 101 */ "1 SEGURIDAD;" +
+        /* 102 */ "1 PREGUNTAS;" +
+        /* 103 */ "1 DEMASIADO;" +
+        /* 104 */ "1 ALREDEDOR;" +
         /* 105 */ "2 AERÓDROMO;" +
         /* 106 */ "2 NECESITAS;" +
         /* 107 */ "2 JUGADORES;" +
@@ -2171,31 +2171,31 @@ public static partial class LevelsParameters
         /* 129 */ "2 MUNICIPAL;" +
         /* 130 */ "2 EXPRESIÓN;" +
         /* 131 */ "2 CONFLICTO;" +
-        /* 132 */ "2 BRITÁNICO;" +
-        /* 133 */ "2 COMPAÑERO;" +
-        /* 134 */ "2 VERDADERA;" +
-        /* 135 */ "2 COMERCIAL;" +
-        /* 136 */ "2 PRESENTAR;" +
-        /* 137 */ "2 REALIZADO;" +
-        /* 138 */ "2 TENDENCIA;" +
-        /* 139 */ "2 INTENCIÓN;" +
-        /* 140 */ "2 FUNCIONES;" +
-        /* 141 */ "2 VELOCIDAD;" +
-        /* 142 */ "2 ALIMENTOS;" +
-        /* 143 */ "2 ESPERANZA;" +
-        /* 144 */ "2 CONSIDERA;" +
-        /* 145 */ "2 CANDIDATO;" +
-        /* 146 */ "2 GOBIERNOS;" +
-        /* 147 */ "2 CIUDADANO;" +
-        /* 148 */ "2 HISTORIAS;" +
-        /* 149 */ "2 ESTÁBAMOS;" +
-        /* 150 */ "2 MUNICIPIO;" +
-        /* 151 */ "2 INTERESES;" +
-        /* 152 */ "2 PROPÓSITO;" +
-        /* 153 */ "2 EMPLEADOS;" +
-        /* 154 */ "2 HUMANIDAD;" +
-        /* 155 */ "2 MIÉRCOLES;" +
-        /* 156 */ "2 ELEMENTOS;" +
+        /* 132 */ "2 SELECCIÓN;" +
+        /* 133 */ "2 BRITÁNICO;" +
+        /* 134 */ "2 COMPAÑERO;" +
+        /* 135 */ "2 VERDADERA;" +
+        /* 136 */ "2 COMERCIAL;" +
+        /* 137 */ "2 PRESENTAR;" +
+        /* 138 */ "2 REALIZADO;" +
+        /* 139 */ "2 TENDENCIA;" +
+        /* 140 */ "2 INTENCIÓN;" +
+        /* 141 */ "2 FUNCIONES;" +
+        /* 142 */ "2 VELOCIDAD;" +
+        /* 143 */ "2 ALIMENTOS;" +
+        /* 144 */ "2 ESPERANZA;" +
+        /* 145 */ "2 CONSIDERA;" +
+        /* 146 */ "2 CANDIDATO;" +
+        /* 147 */ "2 GOBIERNOS;" +
+        /* 148 */ "2 CIUDADANO;" +
+        /* 149 */ "2 HISTORIAS;" +
+        /* 150 */ "2 ESTÁBAMOS;" +
+        /* 151 */ "2 MUNICIPIO;" +
+        /* 152 */ "2 INTERESES;" +
+        /* 153 */ "2 PROPÓSITO;" +
+        /* 154 */ "2 EMPLEADOS;" +
+        /* 155 */ "2 HUMANIDAD;" +
+        /* 156 */ "2 MIÉRCOLES;" +
         /* 157 */ "2 ACCIDENTE;" +
         /* 158 */ "2 PELÍCULAS;" +
         /* 159 */ "2 CANCIONES;" +
@@ -2203,110 +2203,110 @@ public static partial class LevelsParameters
         /* 161 */ "2 VERDADERO;" +
         /* 162 */ "2 NATURALES;" +
         /* 163 */ "2 AUDIENCIA;" +
-        /* 164 */ "2 INSEGUROS SEGUIRNOS;" +
-        /* 165 */ "2 CAUSARÍAN ACUSARÍAN;" +
-        /* 166 */ "2 COMPRASTE COMPARTES;" +
-        /* 167 */ "2 GRANDIOSA IGNORADAS;" +
-        /* 168 */ "2 RECONOCÍA CONOCERÍA;" +
-        /* 169 */ "2 ASOMBRADO ABORDAMOS;" +
-        /* 170 */ "2 CENTRADOS DESCONTAR;" +
-        /* 171 */ "2 ORDENADOS DONADORES;" +
-        /* 172 */ "2 CUADERNOS CENSURADO;" +
-        /* 173 */ "2 DELICADAS CALIDADES;" +
-        /* 174 */ "2 ENTENDIDO TENDIENDO;" +
-        /* 175 */ "2 ALMENDRAS MANDARLES;" +
-        /* 176 */ "2 REGALASTE ALEGRASTE;" +
-        /* 177 */ "2 INTERVALO VIOLENTAR;" +
-        /* 178 */ "2 DISTANTES DENTISTAS;" +
-        /* 179 */ "2 MILITARES LIMITARSE;" +
-        /* 180 */ "2 SINTIERON INTERINOS;" +
-        /* 181 */ "2 CASÁNDOSE SACÁNDOSE;" +
-        /* 182 */ "2 ADUCIENDO ACUDIENDO;" +
-        /* 183 */ "2 RESPETADA PEDERASTA;" +
-        /* 184 */ "2 DISCERNIR RESCINDIR;" +
-        /* 185 */ "2 GENÉRICAS ENÉRGICAS;" +
-        /* 186 */ "2 COMETIDOS DOMESTICO;" +
-        /* 187 */ "2 CONTROLAR CONTRALOR;" +
-        /* 188 */ "2 ARMÓNICOS ACRÓNIMOS;" +
-        /* 189 */ "2 CORONARSE RENCOROSA;" +
-        /* 190 */ "2 MIRÁNDOTE TIRÁNDOME;" +
-        /* 191 */ "2 CONFIANDO CONFINADO;" +
-        /* 192 */ "2 COMETIDAS DOMESTICA;" +
-        /* 193 */ "2 LATITUDES ALTITUDES;" +
-        /* 194 */ "2 MEDIOCRES MERECIDOS;" +
-        /* 195 */ "2 DESARMADO MODERADAS;" +
-        /* 196 */ "2 ARREGLARA AGARRARLE;" +
-        /* 197 */ "2 DISPARATE PEDIATRAS;" +
-        /* 198 */ "2 CARAMELOS ACLAREMOS;" +
-        /* 199 */ "2 OPOSICIÓN POSICIONÓ;" +
+        /* 164 */ "2 CAUSARÍAN ACUSARÍAN;" +
+        /* 165 */ "2 COMPRASTE COMPARTES;" +
+        /* 166 */ "2 GRANDIOSA IGNORADAS;" +
+        /* 167 */ "2 RECONOCÍA CONOCERÍA;" +
+        /* 168 */ "2 ASOMBRADO ABORDAMOS;" +
+        /* 169 */ "2 CENTRADOS DESCONTAR;" +
+        /* 170 */ "2 ORDENADOS DONADORES;" +
+        /* 171 */ "2 CUADERNOS CENSURADO;" +
+        /* 172 */ "2 DELICADAS CALIDADES;" +
+        /* 173 */ "2 ENTENDIDO TENDIENDO;" +
+        /* 174 */ "2 ALMENDRAS MANDARLES;" +
+        /* 175 */ "2 REGALASTE ALEGRASTE;" +
+        /* 176 */ "2 INTERVALO VIOLENTAR;" +
+        /* 177 */ "2 DISTANTES DENTISTAS;" +
+        /* 178 */ "2 MILITARES LIMITARSE;" +
+        /* 179 */ "2 SINTIERON INTERINOS;" +
+        /* 180 */ "2 CASÁNDOSE SACÁNDOSE;" +
+        /* 181 */ "2 ADUCIENDO ACUDIENDO;" +
+        /* 182 */ "2 RESPETADA PEDERASTA;" +
+        /* 183 */ "2 DISCERNIR RESCINDIR;" +
+        /* 184 */ "2 GENÉRICAS ENÉRGICAS;" +
+        /* 185 */ "2 COMETIDOS DOMESTICO;" +
+        /* 186 */ "2 CONTROLAR CONTRALOR;" +
+        /* 187 */ "2 CORONARSE RENCOROSA;" +
+        /* 188 */ "2 MIRÁNDOTE TIRÁNDOME;" +
+        /* 189 */ "2 CONFIANDO CONFINADO;" +
+        /* 190 */ "2 COMETIDAS DOMESTICA;" +
+        /* 191 */ "2 LATITUDES ALTITUDES;" +
+        /* 192 */ "2 MEDIOCRES MERECIDOS;" +
+        /* 193 */ "2 DESARMADO MODERADAS;" +
+        /* 194 */ "2 ARREGLARA AGARRARLE;" +
+        /* 195 */ "2 DISPARATE PEDIATRAS;" +
+        /* 196 */ "2 CARAMELOS ACLAREMOS;" +
+        /* 197 */ "2 OPOSICIÓN POSICIONÓ;" +
+        /* 198 */ "2 RECORRÍAN CORRERÍAN;" +
+        /* 199 */ "2 MILENARIA ELIMINARA;" +
         /* 200 */ "3 INTRINQUE INTRIQUEN;" +
         /* 201 */ "3 ENGAÑAROS GARAÑONES;" +
         /* 202 */ "3 ENSAÑARSE ENSEÑARAS;" +
         /* 203 */ "3 AÑADIRLES DISEÑARLA;" +
         /* 204 */ "3 CENTÉSIMO COMENTÉIS;" +
-        /* 205 */ "3 ALTANERÍA ALENTARÍA;" +
+        /* 205 */ "3 GARANTÍAS GASTARÍAN;" +
         /* 206 */ "3 MAÑANEROS MARAÑONES;" +
         /* 207 */ "3 BAÑADORES BAÑADEROS;" +
         /* 208 */ "3 NUMÉRICOS CONSUMIRÉ;" +
         /* 209 */ "3 PASTOREAR APORTARSE PERORATAS;" +
-        /* 210 */ "3 RAIGAMBRE EMBRIAGAR ABRIGARME;" +
-        /* 211 */ "3 SEDUCIRLA RECLUIDAS SACUDIRLE;" +
-        /* 212 */ "3 ALEGRARSE REGALARSE ARREGLASE;" +
-        /* 213 */ "3 SEDUCTORA ESCRUTADO ADUCTORES;" +
-        /* 214 */ "3 RECLUIDOS SEDUCIRLO COLUDIRSE;" +
-        /* 215 */ "3 HACINADOS ACHINADOS CHADIANOS;" +
-        /* 216 */ "3 AFERRADOS FRESADORA DESAFORAR;" +
-        /* 217 */ "3 PESADILLA APELLIDAS ESPADILLA;" +
-        /* 218 */ "3 VACILANDO CONVALIDA CAVILANDO;" +
-        /* 219 */ "3 ACEPTARSE ESCAPARTE PERCATASE ESPARCETA;" +
-        /* 220 */ "3 OSCILARON CORALINOS INCOLORAS CAROLINOS;" +
-        /* 221 */ "3 MARITALES LASTIMERA ALISTARME ESTIMARLA;" +
-        /* 222 */ "3 SIRVIENTA INVIERTAS VISTIERAN INVITARSE;" +
-        /* 223 */ "3 DEDICAMOS DECIDAMOS MEDICADOS COMEDIDAS;" +
-        /* 224 */ "3 SEPARARON APRESARON REPASARON REPOSARAN;" +
+        /* 210 */ "3 ARRODILLE RODILLERA LIDERARLO;" +
+        /* 211 */ "3 RAIGAMBRE EMBRIAGAR ABRIGARME;" +
+        /* 212 */ "3 SEDUCIRLA RECLUIDAS SACUDIRLE;" +
+        /* 213 */ "3 ALEGRARSE REGALARSE ARREGLASE;" +
+        /* 214 */ "3 SEDUCTORA ESCRUTADO ADUCTORES;" +
+        /* 215 */ "3 RECLUIDOS SEDUCIRLO COLUDIRSE;" +
+        /* 216 */ "3 HACINADOS ACHINADOS CHADIANOS;" +
+        /* 217 */ "3 AFERRADOS FRESADORA DESAFORAR;" +
+        /* 218 */ "3 PESADILLA APELLIDAS ESPADILLA;" +
+        /* 219 */ "3 PREDOMINA PREMIANDO IMPERANDO PROMEDIAN;" +
+        /* 220 */ "3 SIRVIENTA INVIERTAS VISTIERAN INVITARSE;" +
+        /* 221 */ "3 DEDICAMOS DECIDAMOS MEDICADOS COMEDIDAS;" +
+        /* 222 */ "3 RECOLETAS ELECTORAS SELECTORA COSTEARLE;" +
+        /* 223 */ "3 REPOSANDO PONEDORAS PONDEROSA PERSONADO;" +
+        /* 224 */ "3 PRESENTAS PRESTASEN TRAPENSES PRATENSES;" +
         /* 225 */ "3 ESTOCADAS ESCOTADAS COSTEADAS DESACATOS;" +
-        /* 226 */ "3 DILATARSE EDITARLAS DATILERAS ILETRADAS;" +
-        /* 227 */ "3 ENCERADOS CENADORES CADENEROS RESECANDO;" +
-        /* 228 */ "3 RECALANDO CLAREANDO CALDEARON ANCLADERO LACERANDO;" +
-        /* 229 */ "3 ARRESTADA RETRASADA RASTREADA ATERRADAS;" +
-        /* 230 */ "1 NOVIEMBRE;" +
-        /* 231 */ "1 POBLACIÓN;" +
-        /* 232 */ "1 PREGUNTAS;" +
-        /* 233 */ "1 ALREDEDOR;" +
-        /* 234 */ "1 PRESENCIA;" +
-        /* 235 */ "1 DICIEMBRE;" +
-        /* 236 */ "1 POLÍTICAS;" +
-        /* 237 */ "1 PRINCIPAL;" +
-        /* 238 */ "1 IZQUIERDA;" +
-        /* 239 */ "1 DIFERENTE;" +
+        /* 226 */ "3 ESPERANDO PAREDONES PERDONASE REPENSADO;" +
+        /* 227 */ "3 MOLESTARA ALERTAMOS ALTERAMOS RELATAMOS;" +
+        /* 228 */ "3 BRONCEADA RECABANDO DECORABAN BRACEANDO ACOBARDEN;" +
+        /* 229 */ "3 RECALANDO CLAREANDO CALDEARON ANCLADERO LACERANDO;" +
+        /* 230 */ "1 PRESENCIA;" +
+        /* 231 */ "1 DICIEMBRE;" +
+        /* 232 */ "1 POLÍTICAS;" +
+        /* 233 */ "1 COMUNIDAD;" +
+        /* 234 */ "1 ENCUENTRA;" +
+        /* 235 */ "1 PRINCIPAL;" +
+        /* 236 */ "1 IZQUIERDA;" +
+        /* 237 */ "1 DIFERENTE;" +
+        /* 238 */ "1 CAPACIDAD;" +
+        /* 239 */ "1 PROYECTOS;" +
         /* 240 */ "1 SANTUARIO ASTURIANO;" +
         /* 241 */ "1 MENTIROSO MONITORES;" +
         /* 242 */ "1 CONTESTAR CONTRASTE;" +
         /* 243 */ "1 GANADORES GANADEROS;" +
-        /* 244 */ "1 MANTENIDO DOMINANTE;" +
-        /* 245 */ "1 ESCONDIDA ASCENDIDO;" +
-        /* 246 */ "1 ENTIDADES DETENIDAS;" +
-        /* 247 */ "1 PERJUICIO PREJUICIO;" +
-        /* 248 */ "1 ESTANCIAS CINEASTAS;" +
-        /* 249 */ "1 CAMBIANDO COMBINADA;" +
-        /* 250 */ "1 AFIRMANDO INFORMADA;" +
-        /* 251 */ "1 GRADUADOS GUARDADOS;" +
-        /* 252 */ "1 MONETARIA MARIONETA;" +
-        /* 253 */ "1 ESCRITURA RESUCITAR;" +
-        /* 254 */ "1 ARGENTINO IGNORANTE;" +
-        /* 255 */ "1 NECESARIO ESCENARIO;" +
-        /* 256 */ "1 INOCENTES CONSIENTE;" +
-        /* 257 */ "1 CONTIENDA CONTENIDA;" +
-        /* 258 */ "1 DESTINADO ATENDIDOS;" +
-        /* 259 */ "1 ESTIMADOS SOMETIDAS;" +
-        /* 260 */ "1 DESPIERTA REPETIDAS;" +
-        /* 261 */ "1 COSTILLAS CASTILLOS;" +
-        /* 262 */ "1 DIPUTADOS DISPUTADO;" +
-        /* 263 */ "1 ALMIRANTE ALIMENTAR;" +
+        /* 244 */ "1 ESCONDIDA ASCENDIDO;" +
+        /* 245 */ "1 ENTIDADES DETENIDAS;" +
+        /* 246 */ "1 PERJUICIO PREJUICIO;" +
+        /* 247 */ "1 ESTANCIAS CINEASTAS;" +
+        /* 248 */ "1 CAMBIANDO COMBINADA;" +
+        /* 249 */ "1 AFIRMANDO INFORMADA;" +
+        /* 250 */ "1 GRADUADOS GUARDADOS;" +
+        /* 251 */ "1 MONETARIA MARIONETA;" +
+        /* 252 */ "1 ESCRITURA RESUCITAR;" +
+        /* 253 */ "1 NECESARIO ESCENARIO;" +
+        /* 254 */ "1 INOCENTES CONSIENTE;" +
+        /* 255 */ "1 CONTIENDA CONTENIDA;" +
+        /* 256 */ "1 DESTINADO ATENDIDOS;" +
+        /* 257 */ "1 ESTIMADOS SOMETIDAS;" +
+        /* 258 */ "1 DESPIERTA REPETIDAS;" +
+        /* 259 */ "1 COSTILLAS CASTILLOS;" +
+        /* 260 */ "1 CONSERVAR CONVERSAR;" +
+        /* 261 */ "1 DIPUTADOS DISPUTADO;" +
+        /* 262 */ "1 ALMIRANTE ALIMENTAR;" +
+        /* 263 */ "1 RESPONDER SORPRENDE;" +
         /* 264 */ "1 DESPIERTO REPETIDOS;" +
-        /* 265 */ "1 SENSACIÓN ASCENSIÓN;" +
-        /* 266 */ "1 TENSIONES SOSTIENEN;" +
-        /* 267 */ "1 INVITADOS VISITANDO;" +
+        /* 265 */ "1 APARECIDO APRECIADO;" +
+        /* 266 */ "1 SENSACIÓN ASCENSIÓN;" +
+        /* 267 */ "1 TENSIONES SOSTIENEN;" +
         /* 268 */ "1 MASCULINA CALUMNIAS;" +
         /* 269 */ "1 ATRAPADOS APARTADOS;" +
         /* 270 */ "1 DICTADURA TRADUCIDA;" +
@@ -2314,129 +2314,129 @@ public static partial class LevelsParameters
         /* 272 */ "1 SUBMARINO URBANISMO;" +
         /* 273 */ "1 ADOPTADAS ADAPTADOS;" +
         /* 274 */ "1 PROCESIÓN ESCORPIÓN;" +
-        /* 275 */ "2 RECORRÍAN CORRERÍAN;" +
-        /* 276 */ "2 MILENARIA ELIMINARA;" +
-        /* 277 */ "2 MANEJARSE MENSAJERA;" +
-        /* 278 */ "2 TENDREMOS TREMENDOS;" +
-        /* 279 */ "2 ANTICUADO INCAUTADO;" +
-        /* 280 */ "2 DESMORONA ORDENAMOS;" +
-        /* 281 */ "2 EMPERADOR EMPODERAR;" +
-        /* 282 */ "2 ORGANISMO IGNORAMOS;" +
-        /* 283 */ "2 DESCRITOS DISCRETOS;" +
-        /* 284 */ "2 REALISTAS ALISTARSE;" +
-        /* 285 */ "2 RELATIVAS EVITARLAS;" +
-        /* 286 */ "2 SECRECIÓN RESECCIÓN;" +
-        /* 287 */ "2 CONTEMPLA COMPLETAN;" +
-        /* 288 */ "2 SUCEDERÍA ESCUDERÍA;" +
-        /* 289 */ "2 BANCARIAS CARABINAS;" +
-        /* 290 */ "2 SALUDANDO ONDULADAS;" +
-        /* 291 */ "2 AFIRMARON INFORMARA;" +
-        /* 292 */ "2 FAMÉLICOS MALÉFICOS;" +
-        /* 293 */ "2 ALEGRARTE REGALARTE;" +
-        /* 294 */ "2 ORDENADAS NADADORES;" +
-        /* 295 */ "2 CONTRATEN CONTENTAR;" +
-        /* 296 */ "2 BRASILERA BARRIALES;" +
-        /* 297 */ "2 ESTILISTA ELITISTAS;" +
-        /* 298 */ "2 SECTARIOS ASTERISCO;" +
-        /* 299 */ "2 CONSERVAN CONVERSAN;" +
-        /* 300 */ "2 CONTEMPLE COMPLETEN;" +
-        /* 301 */ "2 CREATIVOS REACTIVOS;" +
-        /* 302 */ "2 ORNAMENTO MONTONERA;" +
-        /* 303 */ "2 LIDERANDO DELIRANDO;" +
-        /* 304 */ "2 APRECIADA APARECIDA;" +
-        /* 305 */ "2 IMPULSADO PALUDISMO;" +
-        /* 306 */ "2 INGRESADO RESIGNADO;" +
-        /* 307 */ "2 CONTROLAS CONTARLOS;" +
-        /* 308 */ "2 ESTAMPADO EMPATADOS;" +
-        /* 309 */ "2 PERDONADO PONDERADO;" +
-        /* 310 */ "2 MONETARIO MONITOREA;" +
-        /* 311 */ "2 DISPUTADA DIPUTADAS;" +
-        /* 312 */ "2 DESCRITAS DISCRETAS;" +
-        /* 313 */ "2 OBTENIDAS ABSTENIDO;" +
-        /* 314 */ "2 CONOCIERA REACCIONO;" +
-        /* 315 */ "2 MATÁNDOLO TOMÁNDOLA;" +
-        /* 316 */ "2 INSPECTOR PRECINTOS;" +
-        /* 317 */ "2 VISTIENDO INVESTIDO;" +
-        /* 318 */ "2 INVASORES NERVIOSAS;" +
-        /* 319 */ "2 CENTRADAS DESCARTAN;" +
-        /* 320 */ "2 ALEGRARÁN REGALARÁN;" +
-        /* 321 */ "2 REGULADAS GRADUALES;" +
-        /* 322 */ "2 LIMITANDO MILITANDO;" +
-        /* 323 */ "2 REITERADO DETERIORA;" +
-        /* 324 */ "2 BRAZALETE ABERTZALE;" +
-        /* 325 */ "2 CERTIFICA RECTIFICA;" +
-        /* 326 */ "2 PREPARADA PARPADEAR;" +
-        /* 327 */ "2 SINIESTRA SINTIERAS;" +
-        /* 328 */ "2 GRADUARME GUARDARME;" +
-        /* 329 */ "2 REGAÑANDO ENGAÑADOR;" +
+        /* 275 */ "2 MANEJARSE MENSAJERA;" +
+        /* 276 */ "2 TENDREMOS TREMENDOS;" +
+        /* 277 */ "2 ANTICUADO INCAUTADO;" +
+        /* 278 */ "2 EMPERADOR EMPODERAR;" +
+        /* 279 */ "2 ORGANISMO IGNORAMOS;" +
+        /* 280 */ "2 DESCRITOS DISCRETOS;" +
+        /* 281 */ "2 REALISTAS ALISTARSE;" +
+        /* 282 */ "2 RELATIVAS EVITARLAS;" +
+        /* 283 */ "2 SECRECIÓN RESECCIÓN;" +
+        /* 284 */ "2 CONTEMPLA COMPLETAN;" +
+        /* 285 */ "2 SUCEDERÍA ESCUDERÍA;" +
+        /* 286 */ "2 BANCARIAS CARABINAS;" +
+        /* 287 */ "2 SALUDANDO ONDULADAS;" +
+        /* 288 */ "2 AFIRMARON INFORMARA;" +
+        /* 289 */ "2 FAMÉLICOS MALÉFICOS;" +
+        /* 290 */ "2 ALEGRARTE REGALARTE;" +
+        /* 291 */ "2 ORDENADAS NADADORES;" +
+        /* 292 */ "2 CONTRATEN CONTENTAR;" +
+        /* 293 */ "2 BRASILERA BARRIALES;" +
+        /* 294 */ "2 ESTILISTA ELITISTAS;" +
+        /* 295 */ "2 SECTARIOS ASTERISCO;" +
+        /* 296 */ "2 CONSERVAN CONVERSAN;" +
+        /* 297 */ "2 CONTEMPLE COMPLETEN;" +
+        /* 298 */ "2 CREATIVOS REACTIVOS;" +
+        /* 299 */ "2 ORNAMENTO MONTONERA;" +
+        /* 300 */ "2 LIDERANDO DELIRANDO;" +
+        /* 301 */ "2 APRECIADA APARECIDA;" +
+        /* 302 */ "2 IMPULSADO PALUDISMO;" +
+        /* 303 */ "2 INGRESADO RESIGNADO;" +
+        /* 304 */ "2 CONTROLAS CONTARLOS;" +
+        /* 305 */ "2 ESTAMPADO EMPATADOS;" +
+        /* 306 */ "2 PERDONADO PONDERADO;" +
+        /* 307 */ "2 MONETARIO MONITOREA;" +
+        /* 308 */ "2 DISPUTADA DIPUTADAS;" +
+        /* 309 */ "2 DESCRITAS DISCRETAS;" +
+        /* 310 */ "2 OBTENIDAS ABSTENIDO;" +
+        /* 311 */ "2 CONOCIERA REACCIONO;" +
+        /* 312 */ "2 MATÁNDOLO TOMÁNDOLA;" +
+        /* 313 */ "2 INSPECTOR PRECINTOS;" +
+        /* 314 */ "2 VISTIENDO INVESTIDO;" +
+        /* 315 */ "2 INVASORES NERVIOSAS;" +
+        /* 316 */ "2 CENTRADAS DESCARTAN;" +
+        /* 317 */ "2 ALEGRARÁN REGALARÁN;" +
+        /* 318 */ "2 REGULADAS GRADUALES;" +
+        /* 319 */ "2 LIMITANDO MILITANDO;" +
+        /* 320 */ "2 REITERADO DETERIORA;" +
+        /* 321 */ "2 BRAZALETE ABERTZALE;" +
+        /* 322 */ "2 SELECTIVA ELECTIVAS;" +
+        /* 323 */ "2 CERTIFICA RECTIFICA;" +
+        /* 324 */ "2 PREPARADA PARPADEAR;" +
+        /* 325 */ "2 COLAPSADO ACOPLADOS;" +
+        /* 326 */ "2 SINIESTRA SINTIERAS;" +
+        /* 327 */ "2 GRADUARME GUARDARME;" +
+        /* 328 */ "2 REGAÑANDO ENGAÑADOR;" +
+        /* 329 */ "2 SENTIRÍAS RESISTÍAN;" +
         /* 330 */ "2 REPRIMÍAS REPRIMÁIS;" +
-        /* 331 */ "2 SENTIRÍAS RESISTÍAN;" +
-        /* 332 */ "2 SELECTIVO ELECTIVOS;" +
-        /* 333 */ "2 GUARDADAS GRADUADAS;" +
-        /* 334 */ "2 ALEGRARME REGALARME;" +
-        /* 335 */ "2 NORMATIVO MOTIVARON;" +
-        /* 336 */ "2 PARECERSE PARECERES;" +
-        /* 337 */ "2 ENTRENADO ENTERANDO;" +
-        /* 338 */ "2 ALGORITMO LOGARITMO;" +
-        /* 339 */ "2 AMISTADES ESTIMADAS;" +
-        /* 340 */ "2 RESTRINGE REGISTREN;" +
-        /* 341 */ "2 CAMIONERO EMOCIONAR;" +
-        /* 342 */ "2 MATINALES ALIMENTAS;" +
-        /* 343 */ "2 UCRANIANA ANUNCIARA;" +
-        /* 344 */ "2 CALIENTES CELESTINA;" +
-        /* 345 */ "2 CONTARLES TRONCALES;" +
-        /* 346 */ "2 PONDERADA PERDONADA;" +
-        /* 347 */ "2 TRIVIALES VISITARLE;" +
-        /* 348 */ "2 ABARROTES ARREBATOS;" +
-        /* 349 */ "2 CONCENTRA CONCRETAN;" +
-        /* 350 */ "2 PROCLAMAR COMPRARLA;" +
-        /* 351 */ "2 CONOCERSE RECONOCES;" +
-        /* 352 */ "2 REPENTINO INTERPONE;" +
-        /* 353 */ "2 MILITANTE LIMITANTE;" +
-        /* 354 */ "2 MACEDONIA AMANECIDO;" +
-        /* 355 */ "2 GARANTÍAS GASTARÍAN;" +
-        /* 356 */ "2 DESCARADO DECORADAS;" +
-        /* 357 */ "2 OCASIONAR ASOCIARON;" +
-        /* 358 */ "2 DESPACITO PEDACITOS;" +
-        /* 359 */ "2 FACILITEN FELICITAN;" +
-        /* 360 */ "2 PROTESTAR TRASPORTE;" +
-        /* 361 */ "2 CONOCIDAS COCINADOS;" +
-        /* 362 */ "2 RECAUDADO EDUCADORA;" +
-        /* 363 */ "2 VOMITANDO MOTIVANDO;" +
-        /* 364 */ "2 ALEGRARÍA REGALARÍA;" +
-        /* 365 */ "2 INVERTIDA DIVIERTAN;" +
-        /* 366 */ "2 DEDICARLE CELERIDAD;" +
-        /* 367 */ "2 SEMINARIO MISIONERA;" +
-        /* 368 */ "2 CONCLUIDA INCULCADO;" +
-        /* 369 */ "2 ENFOCADOS CONFESADO;" +
-        /* 370 */ "2 CARTULINA ARTICULAN;" +
-        /* 371 */ "2 RECIBIRÁS ESCRIBIRÁ;" +
-        /* 372 */ "2 APLICADAS SALPICADA;" +
-        /* 373 */ "2 REVISANDO DESVIARON;" +
-        /* 374 */ "2 INSERTADO ESTIRANDO;" +
-        /* 375 */ "2 TENEBROSA REBOSANTE;" +
-        /* 376 */ "2 REDUCIDAS DESCUIDAR;" +
-        /* 377 */ "2 ARANCELES CRANEALES;" +
-        /* 378 */ "2 CARACOLES CACEROLAS;" +
-        /* 379 */ "2 VALORADOS VOLADORAS;" +
-        /* 380 */ "2 MECANISMO CAMINEMOS;" +
-        /* 381 */ "2 ASENTARSE SERENATAS;" +
-        /* 382 */ "2 ASTILLERO LITORALES;" +
-        /* 383 */ "2 SOMÁTICAS ASMÁTICOS;" +
-        /* 384 */ "2 PREVENIDO PREVIENDO;" +
-        /* 385 */ "2 ATRAPADAS APARTADAS;" +
-        /* 386 */ "2 PERFECTOS PREFECTOS;" +
-        /* 387 */ "2 INVASORAS AVISARNOS;" +
-        /* 388 */ "2 OLVIDADAS VALIDADOS;" +
+        /* 331 */ "2 SELECTIVO ELECTIVOS;" +
+        /* 332 */ "2 ALEGRARME REGALARME;" +
+        /* 333 */ "2 NORMATIVO MOTIVARON;" +
+        /* 334 */ "2 PARECERSE PARECERES;" +
+        /* 335 */ "2 ENTRENADO ENTERANDO;" +
+        /* 336 */ "2 ALGORITMO LOGARITMO;" +
+        /* 337 */ "2 AMISTADES ESTIMADAS;" +
+        /* 338 */ "2 RESTRINGE REGISTREN;" +
+        /* 339 */ "2 CAMIONERO EMOCIONAR;" +
+        /* 340 */ "2 MATINALES ALIMENTAS;" +
+        /* 341 */ "2 UCRANIANA ANUNCIARA;" +
+        /* 342 */ "2 CALIENTES CELESTINA;" +
+        /* 343 */ "2 CONTARLES TRONCALES;" +
+        /* 344 */ "2 PONDERADA PERDONADA;" +
+        /* 345 */ "2 TRIVIALES VISITARLE;" +
+        /* 346 */ "2 ABARROTES ARREBATOS;" +
+        /* 347 */ "2 CONCENTRA CONCRETAN;" +
+        /* 348 */ "2 PROCLAMAR COMPRARLA;" +
+        /* 349 */ "2 CONOCERSE RECONOCES;" +
+        /* 350 */ "2 REPENTINO INTERPONE;" +
+        /* 351 */ "2 MILITANTE LIMITANTE;" +
+        /* 352 */ "2 MACEDONIA AMANECIDO;" +
+        /* 353 */ "2 DESCARADO DECORADAS;" +
+        /* 354 */ "2 OCASIONAR ASOCIARON;" +
+        /* 355 */ "2 DESPACITO PEDACITOS;" +
+        /* 356 */ "2 FACILITEN FELICITAN;" +
+        /* 357 */ "2 PROTESTAR TRASPORTE;" +
+        /* 358 */ "2 CONOCIDAS COCINADOS;" +
+        /* 359 */ "2 RECAUDADO EDUCADORA;" +
+        /* 360 */ "2 VOMITANDO MOTIVANDO;" +
+        /* 361 */ "2 INVERTIDA DIVIERTAN;" +
+        /* 362 */ "2 ABANDONAR ADORNABAN;" +
+        /* 363 */ "2 DEDICARLE CELERIDAD;" +
+        /* 364 */ "2 SEMINARIO MISIONERA;" +
+        /* 365 */ "2 CONCLUIDA INCULCADO;" +
+        /* 366 */ "2 ENFOCADOS CONFESADO;" +
+        /* 367 */ "2 CARTULINA ARTICULAN;" +
+        /* 368 */ "2 RECIBIRÁS ESCRIBIRÁ;" +
+        /* 369 */ "2 APLICADAS SALPICADA;" +
+        /* 370 */ "2 REVISANDO DESVIARON;" +
+        /* 371 */ "2 INSERTADO ESTIRANDO;" +
+        /* 372 */ "2 TENEBROSA REBOSANTE;" +
+        /* 373 */ "2 REDUCIDAS DESCUIDAR;" +
+        /* 374 */ "2 CARACOLES CACEROLAS;" +
+        /* 375 */ "2 VALORADOS VOLADORAS;" +
+        /* 376 */ "2 ALTANERÍA ALENTARÍA;" +
+        /* 377 */ "2 MECANISMO CAMINEMOS;" +
+        /* 378 */ "2 ASENTARSE SERENATAS;" +
+        /* 379 */ "2 ASTILLERO LITORALES;" +
+        /* 380 */ "2 SOMÁTICAS ASMÁTICOS;" +
+        /* 381 */ "2 PREVENIDO PREVIENDO;" +
+        /* 382 */ "2 ATRAPADAS APARTADAS;" +
+        /* 383 */ "2 PERFECTOS PREFECTOS;" +
+        /* 384 */ "2 INVASORAS AVISARNOS;" +
+        /* 385 */ "2 OLVIDADAS VALIDADOS;" +
+        /* 386 */ "2 ENCERRADO RECREANDO;" +
+        /* 387 */ "2 ACORDARME REMARCADO;" +
+        /* 388 */ "2 PARAREMOS REPARAMOS;" +
         /* 389 */ "2 REGALAMOS ALEGRAMOS;" +
         /* 390 */ "2 COLORIDAS OSCILADOR;" +
         /* 391 */ "2 DELANTERO ATENDERLO;" +
         /* 392 */ "2 SERPIENTE PRESIENTE;" +
         /* 393 */ "2 RELATIVOS EVITARLOS;" +
-        /* 394 */ "2 INDICADOS SINDICADO;" +
-        /* 395 */ "2 GENÉRICOS ENÉRGICOS;" +
-        /* 396 */ "2 NAVIDADES VANIDADES;" +
-        /* 397 */ "2 DERROTADA RETARDADO;" +
+        /* 394 */ "2 GENÉRICOS ENÉRGICOS;" +
+        /* 395 */ "2 NAVIDADES VANIDADES;" +
+        /* 396 */ "2 DERROTADA RETARDADO;" +
+        /* 397 */ "2 REGULARES REGULARSE;" +
         /* 398 */ "2 DESTINADA ATENDIDAS;" +
         /* 399 */ "2 TREINTENA INTENTARE;" +
         /* 400 */ "2 CALIENTAN CANTINELA;" +
@@ -2485,69 +2485,69 @@ public static partial class LevelsParameters
         /* 443 */ "2 PALESTINA PANELISTA PENALISTA;" +
         /* 444 */ "2 DESALMADO MOLDEADAS MODELADAS;" +
         /* 445 */ "2 EMPINADAS PANDEMIAS IMPENSADA;" +
-        /* 446 */ "3 MOLINETES TOLIMENSE TIMONELES;" +
+        /* 446 */ "3 VACILANDO CONVALIDA CAVILANDO;" +
         /* 447 */ "3 SACERDOTE RECETADOS SECRETADO;" +
         /* 448 */ "3 APARTARLE APRETARLA ATRAPARLE;" +
         /* 449 */ "3 REFINADAS DESAFINAR ENFRIADAS;" +
-        /* 450 */ "3 DETERMINO MORDIENTE MENTIDERO;" +
-        /* 451 */ "3 ARRUGADAS RASGADURA GUARDARAS;" +
-        /* 452 */ "3 REVELANDO RELEVANDO DEVELARON;" +
-        /* 453 */ "3 COSTARÍAN CONTARÍAS CONSTARÍA;" +
-        /* 454 */ "3 OLVIDARSE DESVIARLO EVADIRLOS;" +
-        /* 455 */ "3 INTRODUCE ENCURTIDO CURTIENDO;" +
-        /* 456 */ "3 ACEPTARAN APACENTAR CARPETANA;" +
+        /* 450 */ "3 GENERAMOS NEGAREMOS RENEGAMOS;" +
+        /* 451 */ "3 DETERMINO MORDIENTE MENTIDERO;" +
+        /* 452 */ "3 ARRUGADAS RASGADURA GUARDARAS;" +
+        /* 453 */ "3 REVELANDO RELEVANDO DEVELARON;" +
+        /* 454 */ "3 COSTARÍAN CONTARÍAS CONSTARÍA;" +
+        /* 455 */ "3 OLVIDARSE DESVIARLO EVADIRLOS;" +
+        /* 456 */ "3 INTRODUCE ENCURTIDO CURTIENDO;" +
         /* 457 */ "3 CONSERVEN CONVERSEN VENCERNOS;" +
         /* 458 */ "3 EPISTOLAR PELOTARIS PISTOLERA;" +
         /* 459 */ "3 ACERTARON CARTONERA CANTARERO;" +
         /* 460 */ "3 ALTERARÍA RELATARÍA ALERTARÍA;" +
-        /* 461 */ "3 PREDOMINA PREMIANDO IMPERANDO PROMEDIAN;" +
-        /* 462 */ "3 RETRASABA ARRESTABA RASTREABA ARREBATAS;" +
-        /* 463 */ "3 GENERADOS RENEGADOS NEGADORES EGRESANDO;" +
-        /* 464 */ "3 ENROSCADA ENCARADOS CARENADOS ACORDASEN;" +
-        /* 465 */ "3 SEPARARLO APRESARLO REPASARLO OPERARLAS;" +
-        /* 466 */ "3 MADEREROS DEMORARSE MODERARSE REMADORES;" +
-        /* 467 */ "3 MATADEROS MATADORES REMATADOS RETOMADAS;" +
-        /* 468 */ "3 SECUNDADO EDUCANDOS ESCUDANDO DESNUCADO;" +
-        /* 469 */ "3 ALTERADAS RESALTADA RELATADAS ALERTADAS;" +
-        /* 470 */ "3 RESPUESTA SUPERASTE REPUESTAS ESPUERTAS;" +
-        /* 471 */ "3 REPOSANDO PONEDORAS PONDEROSA PERSONADO;" +
-        /* 472 */ "3 APRETAMOS APARTEMOS TAPAREMOS PASMAROTE;" +
-        /* 473 */ "3 ALTANEROS TALONERAS SALTEARON ASENTARLO;" +
-        /* 474 */ "3 PROTEICAS TRAPECIOS CAPIROTES TAPICEROS;" +
-        /* 475 */ "3 REMOLINOS LIMOSNERO LIMONEROS MOLINEROS;" +
-        /* 476 */ "3 ABARCANDO ACORDABAN ACOBARDAN CARBONADA;" +
-        /* 477 */ "3 PRESENTAS PRESTASEN TRAPENSES PRATENSES;" +
-        /* 478 */ "3 ESPERANDO PAREDONES PERDONASE REPENSADO;" +
-        /* 479 */ "3 VALIDARSE DESVIARLA EVADIRLAS REVALIDAS;" +
-        /* 480 */ "3 MOLESTARA ALERTAMOS ALTERAMOS RELATAMOS;" +
+        /* 461 */ "3 RETRASABA ARRESTABA RASTREABA ARREBATAS;" +
+        /* 462 */ "3 GENERADOS RENEGADOS NEGADORES EGRESANDO;" +
+        /* 463 */ "3 ACEPTARSE ESCAPARTE PERCATASE ESPARCETA;" +
+        /* 464 */ "3 SEPARARLO APRESARLO REPASARLO OPERARLAS;" +
+        /* 465 */ "3 MARITALES LASTIMERA ALISTARME ESTIMARLA;" +
+        /* 466 */ "3 SINDICATO CITADINOS INCITADOS DISTANCIO;" +
+        /* 467 */ "3 MADEREROS DEMORARSE MODERARSE REMADORES;" +
+        /* 468 */ "3 MATADEROS MATADORES REMATADOS RETOMADAS;" +
+        /* 469 */ "3 SECUNDADO EDUCANDOS ESCUDANDO DESNUCADO;" +
+        /* 470 */ "3 SEPARARON APRESARON REPASARON REPOSARAN;" +
+        /* 471 */ "3 ALTERADAS RESALTADA RELATADAS ALERTADAS;" +
+        /* 472 */ "3 RESULTABA BALUARTES TABULARES BALAUSTRE;" +
+        /* 473 */ "3 APRETAMOS APARTEMOS TAPAREMOS PASMAROTE;" +
+        /* 474 */ "3 ALTANEROS TALONERAS SALTEARON ASENTARLO;" +
+        /* 475 */ "3 PROTEICAS TRAPECIOS CAPIROTES TAPICEROS;" +
+        /* 476 */ "3 REMOLINOS LIMOSNERO LIMONEROS MOLINEROS;" +
+        /* 477 */ "3 ABARCANDO ACORDABAN ACOBARDAN CARBONADA;" +
+        /* 478 */ "3 VALIDARSE DESVIARLA EVADIRLAS REVALIDAS;" +
+        /* 479 */ "3 DILATARSE EDITARLAS DATILERAS ILETRADAS;" +
+        /* 480 */ "3 ENCERADOS CENADORES CADENEROS RESECANDO;" +
         /* 481 */ "3 ABERRANTE ENTERRABA ARREBATEN TABERNERA;" +
         /* 482 */ "3 ADAPTARSE APRETADAS TAPADERAS DESTAPARA;" +
-        /* 483 */ "3 REVELARON RENOVARLE RELEVARON VENERARLO;" +
+        /* 483 */ "3 REVELADAS RELEVADAS VALEDERAS DESVELARA;" +
         /* 484 */ "3 COSTANERA CORTESANA ATRACONES CANASTERO;" +
-        /* 485 */ "3 REVELADOS RELEVADOS VALEDORES VELADORES VALEDEROS;" +
-        /* 486 */ "3 BRONCEADA RECABANDO DECORABAN BRACEANDO ACOBARDEN;" +
+        /* 485 */ "3 ALENTADOR ALTERANDO RELATANDO ALERTANDO ALTERNADO;" +
+        /* 486 */ "3 REVELADOS RELEVADOS VALEDORES VELADORES VALEDEROS;" +
         /* 487 */ "3 ALTERNABA RELATABAN ALTERABAN ALERTABAN ENTABLARA;" +
         /* 488 */ "3 NECESITAN SENTENCIA INCESANTE NACIENTES TENENCIAS;" +
-        /* 489 */ "3 DESATANDO DENOSTADA DESNATADO DETONADAS DENOTADAS;" +
+        /* 489 */ "3 INTERESAR RETIRASEN ENTIERRAS ENTRAREIS REINSERTA;" +
         /* 490 */ "3 SEPARANDO REPASANDO PANADEROS PENSADORA APRESANDO;" +
-        /* 491 */ "3 CONSTANTE CONTESTAN CONTENTAS CONTANTES CONSTATEN;" +
-        /* 492 */ "3 CREADORES RECORDASE RECREADOS RECADEROS DECORARSE;" +
-        /* 493 */ "3 ARRESTADO RETRASADO RASTREADO ATERRADOS SOTERRADA;" +
-        /* 494 */ "3 RADIANTES INSERTADA DENTARIAS DESTINARA ADIESTRAN;" +
-        /* 495 */ "3 PARECIDOS PRECIADOS ESPARCIDO PRECISADO PICADORES;" +
+        /* 491 */ "3 CREADORES RECORDASE RECREADOS RECADEROS DECORARSE;" +
+        /* 492 */ "3 RADIANTES INSERTADA DENTARIAS DESTINARA ADIESTRAN;" +
+        /* 493 */ "3 ESCALADOR CALADEROS COLADERAS CELADORAS LACERADOS;" +
+        /* 494 */ "3 PARECIDOS PRECIADOS ESPARCIDO PRECISADO PICADORES;" +
+        /* 495 */ "3 RESCATADA ACERTADAS DESTACARA DESACATAR RECATADAS;" +
         /* 496 */ "3 RECOSTADO TOCADORES TROCEADOS RETOCADOS OCTAEDROS;" +
         /* 497 */ "3 ESTRENADO ENTERADOS ORDENASTE DETONARSE ATENDEROS TENEDORAS;" +
         /* 498 */ "3 VIRASTEIS VISITARES VISITERAS VISTIERAS RESISTIVA REVISITAS VISITARSE;" +
         /* 499 */ "3 ALTERADOS RESALTADO ALERTADOS RELATADOS TOLERADAS SALTEADOR TALADORES;" +
-        /* 500 */ "1 CAPACIDAD;" +
+        /* 500 */ "1 ACTIVIDAD;" +
         /* 501 */ "1 CONTENIDO;" +
-        /* 502 */ "1 ECONÓMICO;" +
+        /* 502 */ "1 ELEMENTOS;" +
         /* 503 */ "1 ENCUENTRO;" +
         /* 504 */ "1 APORTANDO ADOPTARON;" +
         /* 505 */ "2 RECORTADO RECTORADO;" +
         /* 506 */ "2 ABALORIOS LABORIOSA;" +
-        /* 507 */ "2 APRETADOS ADOPTARSE;" +
-        /* 508 */ "2 ESPANTOSO APOSENTOS;" +
+        /* 507 */ "2 ESPANTOSO APOSENTOS;" +
+        /* 508 */ "2 EMBARAZAR ABRAZARME;" +
         /* 509 */ "2 CONSOLIDA OSCILANDO;" +
         /* 510 */ "2 RESENTIDO RETENIDOS;" +
         /* 511 */ "2 APARTARÍA ATRAPARÍA;" +
@@ -2563,10 +2563,10 @@ public static partial class LevelsParameters
         /* 521 */ "2 INGRESADA RESIGNADA DESIGNARA GARDENIAS;" +
         /* 522 */ "2 PARADEROS SEPARADOR REPARADOS PARADORES;" +
         /* 523 */ "2 ESTILADOS DOLASTEIS LISTEADOS TOLDASEIS SOLIDASTE;" +
-        /* 524 */ "3 ALENTADOR ALTERANDO RELATANDO ALERTANDO ALTERNADO;" +
-        /* 525 */ "3 METALEROS SOMETERLA MALETEROS MASTELERO MOLESTARE;" +
-        /* 526 */ "3 DESATARON TORNEADAS ENSARTADO ADORNASTE ASENTADOR;" +
-        /* 527 */ "3 RESCATADA ACERTADAS DESTACARA DESACATAR RECATADAS;" +
-        /* 528 */ "3 SEPARADOS APRESADOS PASADORES POSADERAS REPASADOS REPOSADAS;" +
+        /* 524 */ "3 DESATANDO DENOSTADA DESNATADO DETONADAS DENOTADAS;" +
+        /* 525 */ "3 DESATARON TORNEADAS ENSARTADO ADORNASTE ASENTADOR;" +
+        /* 526 */ "3 CONSTANTE CONTESTAN CONTENTAS CONTANTES CONSTATEN;" +
+        /* 527 */ "3 ARRESTADO RETRASADO RASTREADO ATERRADOS SOTERRADA;" +
+        /* 528 */ "3 TONELADAS ADELANTOS ALENTADOS ENLATADOS SALTEANDO TOLEDANAS;" +
         /* 529 */ "3 VERSEABAN VENERABAS ABREVASEN BRAVEASEN ENERVABAS REVENABAS ENVERABAS REVESABAN;";
 }
