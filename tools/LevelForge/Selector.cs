@@ -83,15 +83,15 @@ internal static class Selector
         foreach (var vars in byFolded.Values) if (vars.Count > 1) model.AddAtMostOne(vars);
 
         // Soft figures: each equality gets slack both ways.
-        var slacks = new List<IntVar>();
-        void Soft(IEnumerable<(BoolVar Var, long Coef)> terms, long constant, Bounds bounds)
+        var slacks = new List<(IntVar Var, long Price)>();
+        void Soft(IEnumerable<(BoolVar Var, long Coef)> terms, long constant, Bounds bounds, long price = SlackPrice)
         {
             var list = terms.Where(x => x.Coef != 0).ToList();
             long hi = list.Sum(x => x.Coef) + constant;
             var under = model.NewIntVar(0, Math.Max(0, bounds.Min), "");
             var over = model.NewIntVar(0, Math.Max(0, hi), "");
-            slacks.Add(under);
-            slacks.Add(over);
+            slacks.Add((under, price));
+            slacks.Add((over, price));
             var expr = LinearExpr.WeightedSum(list.Select(x => x.Var), list.Select(x => x.Coef)) + constant + under - over;
             if (bounds.Min > 0) model.Add(expr >= bounds.Min);
             if (bounds.Max != int.MaxValue) model.Add(expr <= bounds.Max);
@@ -104,8 +104,10 @@ internal static class Selector
                 Soft(chosen.Where(c => c.Type.Difficulty == dd && c.Cand.K == kk).Select(c => (c.Var, 1L)), fixedCount,
                     new Bounds(target.Wpl[d][k], target.Wpl[d][k]));
             }
-        // The words of the pack: short levels are the first way out when big classes are lacking, so their total counts too.
-        Soft(chosen.Select(c => (c.Var, (long)c.Cand.K)), listed.Sum(l => l.Words.Length), new Bounds(target.TotalWords, target.TotalWords));
+        // The words of the pack: short levels are the first way out when big classes are lacking, so their total counts too,
+        // a word below a cell of the table: a row that can be met is never broken to make up words lacking elsewhere.
+        Soft(chosen.Select(c => (c.Var, (long)c.Cand.K)), listed.Sum(l => l.Words.Length), new Bounds(target.TotalWords, target.TotalWords),
+            SlackPrice / (2L * maxK));
         foreach (var (c, ci) in counts.Select((c, ci) => (c, ci)))
         {
             int fixedMeasure = target.Listed.Where(p => p.Key >= c.First && p.Key <= c.Last)
@@ -121,7 +123,7 @@ internal static class Selector
             }
 
         model.Maximize(LinearExpr.WeightedSum(objective.Select(o => (BoolVar)o.Var), objective.Select(o => o.Weight))
-                       - LinearExpr.Sum(slacks) * SlackPrice);
+                       - LinearExpr.WeightedSum(slacks.Select(s => s.Var), slacks.Select(s => s.Price)));
         // One worker and a deterministic time limit: the same inputs give the same pack.
         var solver = new CpSolver { StringParameters = $"num_workers:1,max_deterministic_time:{seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}" };
         var status = solver.Solve(model);
