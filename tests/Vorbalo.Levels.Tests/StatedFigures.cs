@@ -25,6 +25,10 @@ internal sealed class StatedFigures
     public static LevelForge.PackTarget Target(string lang, int packId) =>
         Data.Pack(Data.Languages().Single(l => l.Code == lang), packId);
 
+    /// <summary>The figures of a pack that its data file names as shortfalls of real words (none for English).</summary>
+    public static IReadOnlyDictionary<string, string> Shortfalls(string lang, int packId) =>
+        lang == "EN" ? new Dictionary<string, string>() : Target(lang, packId).Shortfalls;
+
     /// <summary>The figures of a language read from its data file, for the checks shared with English.</summary>
     private static StatedFigures FromData(string lang)
     {
