@@ -80,379 +80,379 @@ public static partial class LevelsParameters
         /*   4 */ "1 ENJEU JEUNE;" +
         /*   5 */ "1 JUSTE SUJET;" +
         /*   6 */ "1 PORTE OPTER;" +
-        /*   7 */ "1 ISLAM MAILS;" +
-        /*   8 */ "1 PARIS PAIRS;" +
-        /*   9 */ "1 RATER TERRA;" +
-        /*  10 */ "1 ROBES SOBRE;" +
-        /*  11 */ "1 CARTE TRACE;" +
-        /*  12 */ "1 VÉLOS VOLÉS;" +
-        /*  13 */ "1 SUITE SITUE;" +
-        /*  14 */ "1 SPORT PORTS;" +
-        /*  15 */ "1 TRAIN RIANT;" +
-        /*  16 */ "1 TERME REMET;" +
-        /*  17 */ "1 RAMPE PARME;" +
-        /*  18 */ "2 SITES TISSE;" +
+        /*   7 */ "1 MINES MIENS;" +
+        /*   8 */ "1 MILAN MALIN;" +
+        /*   9 */ "1 RAMPE PARME;" +
+        /*  10 */ "1 PLIER REPLI;" +
+        /*  11 */ "1 NOTRE NOTER;" +
+        /*  12 */ "1 ÉCRIT RÉCIT;" +
+        /*  13 */ "1 PESER PERSE;" +
+        /*  14 */ "1 TRAIN RIANT;" +
+        /*  15 */ "1 RANGE NAGER;" +
+        /*  16 */ "1 PARIS PAIRS;" +
+        /*  17 */ "1 ROBES SOBRE;" +
+        /*  18 */ "2 POSES PESOS;" +
         /*  19 */ "2 DIÈTE TIÈDE;" +
-        /*  20 */ "2 TIRÉS TRIÉS STRIÉ;" +
-        /*  21 */ "2 ANGES NAGES;" +
-        /*  22 */ "2 BOIRE BROIE BORIE;" +
-        /*  23 */ "2 PENSA PANSE;" +
-        /*  24 */ "2 DURES RUDES;" +
-        /*  25 */ "2 ROSIE OSIER;" +
-        /*  26 */ "2 DORÉE RODÉE ÉRODE;" +
-        /*  27 */ "3 CALÉE ALCÉE LACÉE ÉCALE;" +
-        /*  28 */ "3 MAURE AMURE REMUA MUERA;" +
-        /*  29 */ "3 SILEX EXILS LEXIS;" +
-        /*  30 */ "1 SALES LASSE;" +
-        /*  31 */ "1 JETER REJET;" +
-        /*  32 */ "1 ENVIE VEINE;" +
-        /*  33 */ "2 DÉLAI IDÉAL DÉLIA;" +
-        /*  34 */ "2 RESTE ESTER;" +
-        /*  35 */ "2 BAGEL GABLE GALBE;" +
-        /*  36 */ "2 CALER RACLE LACER;" +
-        /*  37 */ "2 LOCAL COLLA ALLOC;" +
-        /*  38 */ "2 LAIRD LIARD LIDAR;" +
-        /*  39 */ "2 MILES LIMES MIELS;" +
-        /*  40 */ "2 RECTO COTER COTRE;" +
-        /*  41 */ "2 GAULE ALGUE;" +
-        /*  42 */ "2 RELAI LIERA RELIA;" +
-        /*  43 */ "2 ANIMÉ AMINÉ MANIÉ;" +
-        /*  44 */ "3 ÉCLAT TACLÉ LACTÉ;" +
-        /*  45 */ "3 USÉES SUÉES EUSSÉ;" +
-        /*  46 */ "3 OSANT NOTAS TAONS;" +
-        /*  47 */ "3 DORME MORDE MODER DROME;" +
-        /*  48 */ "3 SALSA SALAS LASSA;" +
+        /*  20 */ "2 GAMMA MAGMA;" +
+        /*  21 */ "2 NATIF FIANT;" +
+        /*  22 */ "2 SHOOT HOSTO;" +
+        /*  23 */ "2 BRAVE BAVER;" +
+        /*  24 */ "2 AINSI NIAIS;" +
+        /*  25 */ "2 JOUET JOUTE;" +
+        /*  26 */ "2 FOLIE FIOLE;" +
+        /*  27 */ "3 PARLE PERLA LAPER;" +
+        /*  28 */ "3 NUIRA UNIRA RUINA URINA;" +
+        /*  29 */ "3 PLAIS LAPIS PALIS PILAS PLIAS;" +
+        /*  30 */ "1 ÉCART TRACÉ;" +
+        /*  31 */ "1 RECUL CRUEL;" +
+        /*  32 */ "1 SALES LASSE;" +
+        /*  33 */ "2 MATOS TOMAS;" +
+        /*  34 */ "2 LISSE LISES;" +
+        /*  35 */ "2 ISOLE OEILS;" +
+        /*  36 */ "2 IRONT INTRO;" +
+        /*  37 */ "2 SONGE GONES GNOSE;" +
+        /*  38 */ "2 IRIEZ RIIEZ;" +
+        /*  39 */ "2 AVEUX VEAUX;" +
+        /*  40 */ "2 DISES DISSE;" +
+        /*  41 */ "2 REFUS SURFE FUSER;" +
+        /*  42 */ "2 GAULE ALGUE;" +
+        /*  43 */ "2 PEINT PINTE;" +
+        /*  44 */ "3 ATOUR RAOUT OUTRA ROUTA TROUA;" +
+        /*  45 */ "3 OUEST SOUTE OUSTE TOUES;" +
+        /*  46 */ "3 TRIAS SITAR TRAIS TARIS TIRAS;" +
+        /*  47 */ "3 SLAVE VALSE SALVE LAVES LEVAS;" +
+        /*  48 */ "3 ANCRE CRANE RANCE NACRE CARNE;" +
         /*  49 */ "3 CÉSAR SACRÉ CRÉAS RÉACS RACÉS SÉRAC;" +
-        /*  50 */ "1 PESER PERSE;" +
-        /*  51 */ "1 POULE LOUPE;" +
+        /*  50 */ "1 SUITE SITUE;" +
+        /*  51 */ "1 LIGNE LINGE;" +
         /*  52 */ "1 ÉLIRE RELIÉ;" +
-        /*  53 */ "2 MARIE MAIRE AIMER;" +
+        /*  53 */ "2 IRAIS RIAIS;" +
         /*  54 */ "2 MANDÉ DAMNÉ;" +
         /*  55 */ "2 DUCHÉ DÉCHU;" +
-        /*  56 */ "2 TIRÉE ÉTIRE;" +
-        /*  57 */ "2 SUCRÉ CURÉS;" +
-        /*  58 */ "2 MISES SEMIS MISSE;" +
-        /*  59 */ "2 MORSE ORMES MORES;" +
-        /*  60 */ "2 GRAVE GAVER;" +
-        /*  61 */ "2 AIDER RAIDE ARIDE;" +
-        /*  62 */ "2 TANTE TENTA NATTE;" +
-        /*  63 */ "2 LIBRE LIBER;" +
-        /*  64 */ "3 TRAIT TARIT TITRA;" +
-        /*  65 */ "3 REMIT MITRE TRIME;" +
+        /*  56 */ "2 MENTI MINET;" +
+        /*  57 */ "2 MANGE MAGNE;" +
+        /*  58 */ "2 MORSE ORMES MORES;" +
+        /*  59 */ "2 GAMME GEMMA;" +
+        /*  60 */ "2 MUNIS MINUS;" +
+        /*  61 */ "2 GARER RAGER;" +
+        /*  62 */ "2 REMIX MIXER;" +
+        /*  63 */ "2 GRAVE GAVER;" +
+        /*  64 */ "3 LAITS SALIT LISTA LITAS;" +
+        /*  65 */ "3 PRISE PIRES SPIRE PRIES;" +
         /*  66 */ "3 USAGE SAUGE AUGES;" +
         /*  67 */ "3 BAINS SABIN NABIS;" +
-        /*  68 */ "3 SARDE DARSE RADES;" +
-        /*  69 */ "3 GÉMIR MIGRÉ GRIMÉ;" +
-        /*  70 */ "1 TUBES BUSTE;" +
-        /*  71 */ "1 RÉUNI RUINÉ;" +
-        /*  72 */ "1 RANGE NAGER;" +
-        /*  73 */ "1 ONDES SONDE;" +
-        /*  74 */ "1 RONDE DRONE;" +
-        /*  75 */ "1 TRAME MATER;" +
-        /*  76 */ "1 SAPIN PAINS;" +
-        /*  77 */ "1 VERSE SERVE;" +
-        /*  78 */ "2 TARDE DATER;" +
-        /*  79 */ "2 ÉGARD GARDÉ GRADÉ;" +
-        /*  80 */ "2 AMONT MONTA MATON;" +
-        /*  81 */ "2 LAVÉE ÉLEVA;" +
+        /*  68 */ "3 CALÉE ALCÉE LACÉE ÉCALE;" +
+        /*  69 */ "3 BRISE SBIRE BRIES;" +
+        /*  70 */ "1 RÉUNI RUINÉ;" +
+        /*  71 */ "1 AURAS SAURA;" +
+        /*  72 */ "1 RONDE DRONE;" +
+        /*  73 */ "1 TERME REMET;" +
+        /*  74 */ "1 TRAME MATER;" +
+        /*  75 */ "1 SAPIN PAINS;" +
+        /*  76 */ "1 SANTÉ SÉNAT;" +
+        /*  77 */ "1 PROIE POIRE;" +
+        /*  78 */ "2 LOUVE OVULE;" +
+        /*  79 */ "2 MANGA MAGNA;" +
+        /*  80 */ "2 TARDE DATER;" +
+        /*  81 */ "2 SEULS LUSSE;" +
         /*  82 */ "2 ÉLOGE LOGÉE;" +
-        /*  83 */ "2 BLASÉ SABLÉ;" +
-        /*  84 */ "2 RÉGIE ÉRIGE;" +
-        /*  85 */ "2 ANIMA AMINA MANIA;" +
-        /*  86 */ "2 RUSSE RUSES SURES;" +
-        /*  87 */ "2 SÉRIE RISÉE;" +
+        /*  83 */ "2 PENSA PANSE;" +
+        /*  84 */ "2 ONCLE CLONE;" +
+        /*  85 */ "2 LATIN LIANT;" +
+        /*  86 */ "2 POCHE CHOPE;" +
+        /*  87 */ "2 SITES TISSE;" +
         /*  88 */ "2 IRAIT RIAIT TIRAI;" +
-        /*  89 */ "2 RATÉE TARÉE;" +
-        /*  90 */ "2 COULÉ CLOUÉ;" +
-        /*  91 */ "2 MOTTE TOTEM;" +
+        /*  89 */ "2 FORTE FORET;" +
+        /*  90 */ "2 MOTTE TOTEM;" +
+        /*  91 */ "2 HYMNE HYMEN;" +
         /*  92 */ "2 PLIÉE PILÉE ÉPILE;" +
-        /*  93 */ "2 SABRE BASER;" +
-        /*  94 */ "2 MARRE ARMER RAMER;" +
-        /*  95 */ "2 TAPER PARTE PATER;" +
-        /*  96 */ "2 VÉCUE CUVÉE;" +
-        /*  97 */ "2 SAINT SATIN;" +
-        /*  98 */ "2 FIERS FRISE;" +
-        /*  99 */ "2 BLAIR BARIL;" +
-        /* 100 */ "2 BORDÉ BRODÉ;" +
-        /* 101 */ "2 OUTRÉ TROUÉ;" +
-        /* 102 */ "2 LASSÉ SALÉS;" +
-        /* 103 */ "3 BRISE SBIRE BRIES;" +
-        /* 104 */ "3 BAYER BRAYE BARYE;" +
-        /* 105 */ "3 GÉNIE NEIGÉ IGNÉE;" +
-        /* 106 */ "3 CADRE CRADE CARDE;" +
-        /* 107 */ "3 TRÉMA TRAMÉ MÉTRA;" +
-        /* 108 */ "3 SIGNÉ INGÉS SINGÉ;" +
+        /*  93 */ "2 DURES RUDES;" +
+        /*  94 */ "2 REMUE MEURE;" +
+        /*  95 */ "2 ROSIE OSIER;" +
+        /*  96 */ "2 PHARE HARPE;" +
+        /*  97 */ "2 DÉLAI IDÉAL DÉLIA;" +
+        /*  98 */ "2 CRIÉE ÉCRIE CIRÉE;" +
+        /*  99 */ "2 SAINT SATIN;" +
+        /* 100 */ "2 FIERS FRISE;" +
+        /* 101 */ "2 BLAIR BARIL;" +
+        /* 102 */ "2 PRIMO IMPRO;" +
+        /* 103 */ "3 ARMES RAMES MARES AMERS;" +
+        /* 104 */ "3 ABRIS BRISA SABIR BRAIS;" +
+        /* 105 */ "3 ÉDILE DÉLIE ÉLIDE IDÉEL;" +
+        /* 106 */ "3 MUSÉE ÉMUES ÉMEUS MUÉES;" +
+        /* 107 */ "3 PARTS RAPTS SPRAT SPART;" +
+        /* 108 */ "3 RAINE NIERA ARIEN RENIA;" +
         /* 109 */ "3 IDÉES SÉIDE;" +
-        /* 110 */ "1 SANTÉ SÉNAT;" +
-        /* 111 */ "1 ÉCART TRACÉ;" +
-        /* 112 */ "1 AIMES AMIES;" +
-        /* 113 */ "1 CRASH CHARS;" +
-        /* 114 */ "1 TIENS SENTI;" +
-        /* 115 */ "1 AVONS SAVON;" +
-        /* 116 */ "2 TIERS RITES TIRES;" +
+        /* 110 */ "1 VÉLOS VOLÉS;" +
+        /* 111 */ "1 TIENS SENTI;" +
+        /* 112 */ "1 ACTES CASTE;" +
+        /* 113 */ "1 SEINS SIENS;" +
+        /* 114 */ "1 BÉTON BONTÉ;" +
+        /* 115 */ "1 COUPE POUCE;" +
+        /* 116 */ "2 BORDÉ BRODÉ;" +
         /* 117 */ "2 TAPES APTES;" +
         /* 118 */ "2 PÂTES PESÂT;" +
         /* 119 */ "2 TAÏGA GAÏTA;" +
-        /* 120 */ "2 ÉPINE PEINÉ;" +
-        /* 121 */ "2 CORAN CARON NARCO;" +
+        /* 120 */ "2 BOUES BOUSE;" +
+        /* 121 */ "2 DENTS TENDS;" +
         /* 122 */ "2 TRÊVE REVÊT;" +
-        /* 123 */ "2 CONGÉ COGNÉ;" +
-        /* 124 */ "2 VIDÉE DÉVIE;" +
-        /* 125 */ "2 ÉGARE GARÉE AGRÉE;" +
-        /* 126 */ "2 VOILE OLIVE VIOLE;" +
-        /* 127 */ "2 IRAIS RIAIS;" +
-        /* 128 */ "2 MATIN MAINT MITAN;" +
-        /* 129 */ "2 POSTS SPOTS STOPS;" +
-        /* 130 */ "2 VIOLÉ VOILÉ;" +
-        /* 131 */ "2 SONGE GONES GNOSE;" +
-        /* 132 */ "2 CALME CLAME;" +
-        /* 133 */ "2 CASSE CASES CESSA;" +
+        /* 123 */ "2 ÉPINE PEINÉ;" +
+        /* 124 */ "2 CONGÉ COGNÉ;" +
+        /* 125 */ "2 PARUS SUPRA;" +
+        /* 126 */ "2 FAIRE FERAI;" +
+        /* 127 */ "2 MAINS MINAS;" +
+        /* 128 */ "2 RONGE ROGNE;" +
+        /* 129 */ "2 FEINT FIENT;" +
+        /* 130 */ "2 CALME CLAME;" +
+        /* 131 */ "2 GRAIN GARNI;" +
+        /* 132 */ "2 GAINS SIGNA;" +
+        /* 133 */ "2 DOUÉS SOUDÉ;" +
         /* 134 */ "3 MUSES MUSSE;" +
         /* 135 */ "3 RATÂT TARÂT;" +
-        /* 136 */ "3 SALIS LISSA SISAL;" +
-        /* 137 */ "3 PRIÉE ÉPIER PÉRIE;" +
-        /* 138 */ "3 POLIE POILE PLOIE;" +
-        /* 139 */ "3 LAMAS SMALA SLAMA;" +
-        /* 140 */ "1 ROSES ESSOR;" +
-        /* 141 */ "1 ARMÉE MARÉE;" +
-        /* 142 */ "1 VIDES DEVIS;" +
+        /* 136 */ "3 SAINE AINES ANISE SANIE;" +
+        /* 137 */ "3 VENIR VERNI NERVI VINER;" +
+        /* 138 */ "3 TENIR INTER RIENT TERNI;" +
+        /* 139 */ "3 RESTA RATES ASTRE TARSE TARES ASTER;" +
+        /* 140 */ "1 ARMÉE MARÉE;" +
+        /* 141 */ "1 JETER REJET;" +
+        /* 142 */ "1 OPÉRA APÉRO;" +
         /* 143 */ "1 COEUR COURE;" +
-        /* 144 */ "1 OPÉRA APÉRO;" +
-        /* 145 */ "1 LOUER ROULE;" +
-        /* 146 */ "2 DOUÉS SOUDÉ;" +
-        /* 147 */ "2 ACIER CRAIE CARIE;" +
+        /* 144 */ "1 TIENT TEINT;" +
+        /* 145 */ "1 ENVIE VEINE;" +
+        /* 146 */ "2 FOULE FLOUE;" +
+        /* 147 */ "2 NÉANT TANNÉ;" +
         /* 148 */ "2 BRÊLE BÊLER;" +
-        /* 149 */ "2 FOULE FLOUE;" +
-        /* 150 */ "2 USINE UNIES NUISE;" +
-        /* 151 */ "2 CAUSE SAUCE SCEAU;" +
-        /* 152 */ "2 NUIRE RUINE URINE;" +
-        /* 153 */ "2 ÉCRIA CRÉAI;" +
-        /* 154 */ "2 REINS RIENS SERIN;" +
-        /* 155 */ "2 BOISÉ OBÉIS;" +
-        /* 156 */ "2 AUTRE TUERA;" +
-        /* 157 */ "2 VERSA RAVES AVERS;" +
-        /* 158 */ "2 TUTOS TOUTS STOUT;" +
-        /* 159 */ "2 ANIME MANIE AMINE;" +
-        /* 160 */ "2 VRAIS RAVIS RIVAS;" +
-        /* 161 */ "2 TACLE LACET;" +
-        /* 162 */ "2 SÉVIR RIVÉS VIRÉS;" +
-        /* 163 */ "2 CRIER CIRER;" +
+        /* 149 */ "2 EXTRA TAXER;" +
+        /* 150 */ "2 ÉCRIA CRÉAI;" +
+        /* 151 */ "2 ESSAI AISES;" +
+        /* 152 */ "2 BOISÉ OBÉIS;" +
+        /* 153 */ "2 AUTRE TUERA;" +
+        /* 154 */ "2 PARCE CARPE;" +
+        /* 155 */ "2 TACLE LACET;" +
+        /* 156 */ "2 OASIS OSAIS;" +
+        /* 157 */ "2 SALUE SAULE;" +
+        /* 158 */ "2 CRIER CIRER;" +
+        /* 159 */ "2 LAVEZ VALEZ;" +
+        /* 160 */ "2 PARMI PRIMA;" +
+        /* 161 */ "2 UTILE TUILE;" +
+        /* 162 */ "2 LONGE ONGLE;" +
+        /* 163 */ "2 RÉPIT PÉRIT PÉTRI;" +
         /* 164 */ "3 SODÉS DOSÉS;" +
-        /* 165 */ "3 COTES ESTOC ESCOT;" +
-        /* 166 */ "3 RESTA RATES ASTRE TARSE TARES ASTER;" +
-        /* 167 */ "3 PULSE PEULS PLEUS;" +
-        /* 168 */ "3 LASER SALER LARES;" +
-        /* 169 */ "3 DOSER DORES RODES;" +
-        /* 170 */ "1 TIENT TEINT;" +
-        /* 171 */ "1 SCORE CORSE;" +
-        /* 172 */ "1 VOTRE VOTER;" +
-        /* 173 */ "1 PLANE PANEL;" +
-        /* 174 */ "1 GÉANT ÉTANG;" +
-        /* 175 */ "1 NOTRE NOTER;" +
+        /* 165 */ "3 SORTE RESTO STORE TORSE;" +
+        /* 166 */ "3 CRISE CRIES SCIER CIRES;" +
+        /* 167 */ "3 DORME MORDE MODER DROME;" +
+        /* 168 */ "3 TAIRE TIARE TARIE TRAIE;" +
+        /* 169 */ "3 AILES ASILE SALIE ALISE LAIES;" +
+        /* 170 */ "1 SCORE CORSE;" +
+        /* 171 */ "1 VOTRE VOTER;" +
+        /* 172 */ "1 PLANE PANEL;" +
+        /* 173 */ "1 CORPS PORCS;" +
+        /* 174 */ "1 CARTE TRACE;" +
+        /* 175 */ "1 AUTEL TAULE;" +
         /* 176 */ "2 BÂCLE CÂBLE;" +
-        /* 177 */ "2 ORDRE DORER RODER;" +
-        /* 178 */ "2 VIRÉE ÉVIER;" +
-        /* 179 */ "2 RÉPIT PÉRIT PÉTRI;" +
-        /* 180 */ "2 ÉPAVE PAVÉE;" +
-        /* 181 */ "2 INFOS FOINS FIONS;" +
-        /* 182 */ "2 RANGÉ RÉGNA;" +
-        /* 183 */ "2 DIRES RIDES REDIS;" +
-        /* 184 */ "2 SUBIR RUBIS;" +
-        /* 185 */ "2 ENTRA ANTRE;" +
-        /* 186 */ "2 REFUS SURFE FUSER;" +
-        /* 187 */ "2 SITUÉ USITÉ ÉTUIS;" +
-        /* 188 */ "2 AMENÉ ÉMANE;" +
-        /* 189 */ "2 TARÉS RATÉS;" +
-        /* 190 */ "2 VOILA VIOLA;" +
-        /* 191 */ "2 LIÉES ÉLISE;" +
-        /* 192 */ "2 SALUT TALUS;" +
-        /* 193 */ "2 ÉTAPE ÉPATE TAPÉE;" +
+        /* 177 */ "2 OMBRE BROME;" +
+        /* 178 */ "2 POILS POLIS;" +
+        /* 179 */ "2 SUBIR RUBIS;" +
+        /* 180 */ "2 ENTRA ANTRE;" +
+        /* 181 */ "2 TONUS TUONS;" +
+        /* 182 */ "2 VIDER VERDI;" +
+        /* 183 */ "2 SITUÉ USITÉ ÉTUIS;" +
+        /* 184 */ "2 AMENÉ ÉMANE;" +
+        /* 185 */ "2 REINE RENIE;" +
+        /* 186 */ "2 TARÉS RATÉS;" +
+        /* 187 */ "2 VOILA VIOLA;" +
+        /* 188 */ "2 BIDON BONDI;" +
+        /* 189 */ "2 SAUVE SUAVE;" +
+        /* 190 */ "2 LIÉES ÉLISE;" +
+        /* 191 */ "2 SALUT TALUS;" +
+        /* 192 */ "2 BACON BANCO;" +
+        /* 193 */ "2 ANIMÉ AMINÉ MANIÉ;" +
         /* 194 */ "3 ÉVEIL VÉLIE;" +
         /* 195 */ "3 RIFLE FILER;" +
-        /* 196 */ "3 OGRES GORES ORGES;" +
-        /* 197 */ "3 VISÉS VISSÉ SÉVIS;" +
-        /* 198 */ "3 ÉTIRA TIARÉ ARITÉ ITÉRA RÉAIT;" +
+        /* 196 */ "3 ROUTE OUTRE TROUE ROUET;" +
+        /* 197 */ "3 TUAIS USAIT SITUA SUAIT;" +
+        /* 198 */ "3 ASSIT SATIS TISSA ASTIS;" +
         /* 199 */ "3 CASER SACRE ACRES CRASE RACES SCARE ARECS;" +
         /* 200 */ "1 TENTE NETTE;" +
         /* 201 */ "1 GARDE GRADE;" +
-        /* 202 */ "1 LIGNE LINGE;" +
-        /* 203 */ "1 MINES MIENS;" +
-        /* 204 */ "1 BRUIT TRIBU;" +
-        /* 205 */ "1 BLEUS BLUES;" +
-        /* 206 */ "1 BALLE LABEL;" +
-        /* 207 */ "1 MILAN MALIN;" +
+        /* 202 */ "1 POULE LOUPE;" +
+        /* 203 */ "1 SPORT PORTS;" +
+        /* 204 */ "1 TUBES BUSTE;" +
+        /* 205 */ "1 BRUIT TRIBU;" +
+        /* 206 */ "1 BLEUS BLUES;" +
+        /* 207 */ "1 BALLE LABEL;" +
         /* 208 */ "1 IMAGE MAGIE;" +
         /* 209 */ "1 BÂCLÉ CÂBLÉ;" +
-        /* 210 */ "2 MANGA MAGNA;" +
-        /* 211 */ "2 LAMPE PALME AMPLE;" +
-        /* 212 */ "2 VENUE NEUVE NEVEU;" +
-        /* 213 */ "2 REMIS MISER RIMES;" +
-        /* 214 */ "2 POSTE POTES PESTO;" +
-        /* 215 */ "2 MENTI MINET;" +
-        /* 216 */ "2 MANGE MAGNE;" +
-        /* 217 */ "2 GAMME GEMMA;" +
-        /* 218 */ "2 MUNIS MINUS;" +
-        /* 219 */ "2 GARER RAGER;" +
-        /* 220 */ "2 REMIX MIXER;" +
-        /* 221 */ "2 POSES PESOS;" +
-        /* 222 */ "2 PERDU DUPER PRUDE;" +
+        /* 210 */ "2 VRAIS RAVIS RIVAS;" +
+        /* 211 */ "2 SÉRIE RISÉE;" +
+        /* 212 */ "2 LAMPE PALME AMPLE;" +
+        /* 213 */ "2 TIRÉE ÉTIRE;" +
+        /* 214 */ "2 SUCRÉ CURÉS;" +
+        /* 215 */ "2 VENUE NEUVE NEVEU;" +
+        /* 216 */ "2 RADIN DRAIN NADIR;" +
+        /* 217 */ "2 MISES SEMIS MISSE;" +
+        /* 218 */ "2 POSTE POTES PESTO;" +
+        /* 219 */ "2 TIRÉS TRIÉS STRIÉ;" +
+        /* 220 */ "2 PERDU DUPER PRUDE;" +
+        /* 221 */ "2 AIDER RAIDE ARIDE;" +
+        /* 222 */ "2 TANTE TENTA NATTE;" +
         /* 223 */ "2 VANTE NAVET AVENT;" +
-        /* 224 */ "2 LOUVE OVULE;" +
-        /* 225 */ "2 RADIN DRAIN NADIR;" +
-        /* 226 */ "2 GAMMA MAGMA;" +
-        /* 227 */ "2 VOLET VOLTE;" +
-        /* 228 */ "2 CHINE CHIEN NICHE;" +
-        /* 229 */ "2 ROMAN RAMON NORMA;" +
-        /* 230 */ "2 MEURT MURET MUTER;" +
-        /* 231 */ "2 NATIF FIANT;" +
-        /* 232 */ "2 SEULS LUSSE;" +
-        /* 233 */ "2 RAILS SALIR LIRAS;" +
-        /* 234 */ "2 TROIS SORTI TRIOS;" +
-        /* 235 */ "2 ONCLE CLONE;" +
-        /* 236 */ "2 SHOOT HOSTO;" +
+        /* 224 */ "2 LIBRE LIBER;" +
+        /* 225 */ "2 VOLET VOLTE;" +
+        /* 226 */ "2 CHINE CHIEN NICHE;" +
+        /* 227 */ "2 ROMAN RAMON NORMA;" +
+        /* 228 */ "2 ÉGARD GARDÉ GRADÉ;" +
+        /* 229 */ "2 MEURT MURET MUTER;" +
+        /* 230 */ "2 AMONT MONTA MATON;" +
+        /* 231 */ "2 LAVÉE ÉLEVA;" +
+        /* 232 */ "2 ANGES NAGES;" +
+        /* 233 */ "2 BOIRE BROIE BORIE;" +
+        /* 234 */ "2 RAILS SALIR LIRAS;" +
+        /* 235 */ "2 BLASÉ SABLÉ;" +
+        /* 236 */ "2 RÉGIE ÉRIGE;" +
         /* 237 */ "2 LAINE ALIEN ENLIA LIANE;" +
         /* 238 */ "2 SUENT USENT TENUS TUNES;" +
         /* 239 */ "2 LIVRA AVRIL RIVAL VIRAL;" +
-        /* 240 */ "3 LAITS SALIT LISTA LITAS;" +
-        /* 241 */ "3 PARLE PERLA LAPER;" +
-        /* 242 */ "3 PRISE PIRES SPIRE PRIES;" +
-        /* 243 */ "3 NUIRA UNIRA RUINA URINA;" +
+        /* 240 */ "3 SALIS LISSA SISAL;" +
+        /* 241 */ "3 REMIT MITRE TRIME;" +
+        /* 242 */ "3 SARDE DARSE RADES;" +
+        /* 243 */ "3 GÉMIR MIGRÉ GRIMÉ;" +
         /* 244 */ "3 AIGLE AGILE ALGIE LIAGE GELAI;" +
-        /* 245 */ "3 ÉCRAN ANCRÉ CARNÉ NACRÉ;" +
-        /* 246 */ "3 PLAIS LAPIS PALIS PILAS PLIAS;" +
+        /* 245 */ "3 BAYER BRAYE BARYE;" +
+        /* 246 */ "3 ÉCRAN ANCRÉ CARNÉ NACRÉ;" +
         /* 247 */ "3 REPAS SAPER PARES PARSE ESPAR;" +
-        /* 248 */ "3 ARMES RAMES MARES AMERS;" +
-        /* 249 */ "3 ABRIS BRISA SABIR BRAIS;" +
-        /* 250 */ "1 AURAS SAURA;" +
+        /* 248 */ "3 MAURE AMURE REMUA MUERA;" +
+        /* 249 */ "3 GÉNIE NEIGÉ IGNÉE;" +
+        /* 250 */ "1 ONDES SONDE;" +
         /* 251 */ "1 BASSE BASES;" +
-        /* 252 */ "1 ROMPU PROMU;" +
-        /* 253 */ "1 SUEUR USURE;" +
-        /* 254 */ "1 ÉCRIT RÉCIT;" +
-        /* 255 */ "1 PROIE POIRE;" +
-        /* 256 */ "1 RECUL CRUEL;" +
+        /* 252 */ "1 ISLAM MAILS;" +
+        /* 253 */ "1 ROMPU PROMU;" +
+        /* 254 */ "1 SUEUR USURE;" +
+        /* 255 */ "1 VERSE SERVE;" +
+        /* 256 */ "1 RATER TERRA;" +
         /* 257 */ "1 MERCI CRIME;" +
         /* 258 */ "1 SOCLE CLOSE;" +
-        /* 259 */ "1 ACTES CASTE;" +
-        /* 260 */ "2 LATIN LIANT;" +
+        /* 259 */ "1 AIMES AMIES;" +
+        /* 260 */ "2 TROIS SORTI TRIOS;" +
         /* 261 */ "2 LÂCHE CHÂLE;" +
         /* 262 */ "2 TRAIL TRIAL;" +
-        /* 263 */ "2 POCHE CHOPE;" +
+        /* 263 */ "2 ANIMA AMINA MANIA;" +
         /* 264 */ "2 RASTA TARAS RATAS;" +
         /* 265 */ "2 LAPIN ALPIN PLAIN;" +
-        /* 266 */ "2 FORTE FORET;" +
-        /* 267 */ "2 HYMNE HYMEN;" +
-        /* 268 */ "2 TIRER TRIER TERRI;" +
-        /* 269 */ "2 CORDE CREDO CODER;" +
-        /* 270 */ "2 BRAVE BAVER;" +
-        /* 271 */ "2 AINSI NIAIS;" +
+        /* 266 */ "2 RUSSE RUSES SURES;" +
+        /* 267 */ "2 RATÉE TARÉE;" +
+        /* 268 */ "2 COULÉ CLOUÉ;" +
+        /* 269 */ "2 TIRER TRIER TERRI;" +
+        /* 270 */ "2 CORDE CREDO CODER;" +
+        /* 271 */ "2 SABRE BASER;" +
         /* 272 */ "2 RÉGAL RÉGLA;" +
-        /* 273 */ "2 REMUE MEURE;" +
-        /* 274 */ "2 PHARE HARPE;" +
-        /* 275 */ "2 CRIÉE ÉCRIE CIRÉE;" +
-        /* 276 */ "2 NIANT NANTI TANIN;" +
-        /* 277 */ "2 SONNÉ NÉONS;" +
-        /* 278 */ "2 JOUET JOUTE;" +
+        /* 273 */ "2 MARRE ARMER RAMER;" +
+        /* 274 */ "2 DORÉE RODÉE ÉRODE;" +
+        /* 275 */ "2 TAPER PARTE PATER;" +
+        /* 276 */ "2 VÉCUE CUVÉE;" +
+        /* 277 */ "2 NIANT NANTI TANIN;" +
+        /* 278 */ "2 RESTE ESTER;" +
         /* 279 */ "2 PÂTIR PRIÂT;" +
-        /* 280 */ "2 FOLIE FIOLE;" +
-        /* 281 */ "2 SUPER PEURS PURES;" +
-        /* 282 */ "2 RARES RASER SERRA;" +
-        /* 283 */ "2 PRIMO IMPRO;" +
-        /* 284 */ "2 MATOS TOMAS;" +
-        /* 285 */ "2 VITRE REVIT RIVET;" +
-        /* 286 */ "2 BOUES BOUSE;" +
+        /* 280 */ "2 SONNÉ NÉONS;" +
+        /* 281 */ "2 BAGEL GABLE GALBE;" +
+        /* 282 */ "2 SUPER PEURS PURES;" +
+        /* 283 */ "2 RARES RASER SERRA;" +
+        /* 284 */ "2 OUTRÉ TROUÉ;" +
+        /* 285 */ "2 LASSÉ SALÉS;" +
+        /* 286 */ "2 TIERS RITES TIRES;" +
         /* 287 */ "2 PÂLIT PILÂT PLIÂT;" +
-        /* 288 */ "2 DENTS TENDS;" +
-        /* 289 */ "2 LISSE LISES;" +
-        /* 290 */ "3 ÉDILE DÉLIE ÉLIDE IDÉEL;" +
-        /* 291 */ "3 MUSÉE ÉMUES ÉMEUS MUÉES;" +
-        /* 292 */ "3 ÉCRIS CIRÉS CRIÉS CRISÉ;" +
-        /* 293 */ "3 ATOUR RAOUT OUTRA ROUTA TROUA;" +
-        /* 294 */ "3 SERVI VISER RIVES IVRES REVIS VIRES;" +
-        /* 295 */ "3 OUEST SOUTE OUSTE TOUES;" +
-        /* 296 */ "3 PARTS RAPTS SPRAT SPART;" +
-        /* 297 */ "3 MARIS RAMIS MIRAS RIMAS;" +
-        /* 298 */ "3 RAINE NIERA ARIEN RENIA;" +
+        /* 288 */ "2 VITRE REVIT RIVET;" +
+        /* 289 */ "2 NORME RENOM MORNE;" +
+        /* 290 */ "3 CADRE CRADE CARDE;" +
+        /* 291 */ "3 ÉCRIS CIRÉS CRIÉS CRISÉ;" +
+        /* 292 */ "3 TRÉMA TRAMÉ MÉTRA;" +
+        /* 293 */ "3 SIGNÉ INGÉS SINGÉ;" +
+        /* 294 */ "3 TRAIT TARIT TITRA;" +
+        /* 295 */ "3 PRIÉE ÉPIER PÉRIE;" +
+        /* 296 */ "3 SERVI VISER RIVES IVRES REVIS VIRES;" +
+        /* 297 */ "3 SILEX EXILS LEXIS;" +
+        /* 298 */ "3 ÉCLAT TACLÉ LACTÉ;" +
         /* 299 */ "3 REPOS SPORE PERSO PORES POSER PROSE PSORE;" +
-        /* 300 */ "1 SEINS SIENS;" +
-        /* 301 */ "1 TRUCS TURCS;" +
-        /* 302 */ "1 PACTE CAPTE;" +
-        /* 303 */ "1 BÉTON BONTÉ;" +
-        /* 304 */ "1 COUPE POUCE;" +
+        /* 300 */ "1 CRASH CHARS;" +
+        /* 301 */ "1 AVONS SAVON;" +
+        /* 302 */ "1 ROSES ESSOR;" +
+        /* 303 */ "1 TRUCS TURCS;" +
+        /* 304 */ "1 PACTE CAPTE;" +
         /* 305 */ "1 CUIRE CURIE;" +
         /* 306 */ "1 TOURS TROUS;" +
-        /* 307 */ "1 PAIRE PARIE;" +
-        /* 308 */ "1 PLIER REPLI;" +
-        /* 309 */ "1 QUASI QUAIS;" +
-        /* 310 */ "1 LOUPS POULS;" +
-        /* 311 */ "1 AILLE ALLIE;" +
-        /* 312 */ "1 NOTES OSENT;" +
-        /* 313 */ "1 CORPS PORCS;" +
-        /* 314 */ "1 ELLES SELLE;" +
-        /* 315 */ "1 AUTEL TAULE;" +
-        /* 316 */ "2 NORME RENOM MORNE;" +
+        /* 307 */ "1 VIDES DEVIS;" +
+        /* 308 */ "1 PAIRE PARIE;" +
+        /* 309 */ "1 LOUER ROULE;" +
+        /* 310 */ "1 QUASI QUAIS;" +
+        /* 311 */ "1 LOUPS POULS;" +
+        /* 312 */ "1 AILLE ALLIE;" +
+        /* 313 */ "1 NOTES OSENT;" +
+        /* 314 */ "1 GÉANT ÉTANG;" +
+        /* 315 */ "1 ELLES SELLE;" +
+        /* 316 */ "2 CORAN CARON NARCO;" +
         /* 317 */ "2 RELIS LIRES;" +
-        /* 318 */ "2 PARUS SUPRA;" +
-        /* 319 */ "2 ÉPRIS PRISÉ PRIÉS;" +
-        /* 320 */ "2 FAIRE FERAI;" +
-        /* 321 */ "2 NOIRS IRONS RIONS;" +
-        /* 322 */ "2 MAINS MINAS;" +
-        /* 323 */ "2 ISOLE OEILS;" +
-        /* 324 */ "2 IRONT INTRO;" +
-        /* 325 */ "2 RONGE ROGNE;" +
-        /* 326 */ "2 FEINT FIENT;" +
-        /* 327 */ "2 GRAIN GARNI;" +
-        /* 328 */ "2 GAINS SIGNA;" +
-        /* 329 */ "2 NÉANT TANNÉ;" +
-        /* 330 */ "2 EXTRA TAXER;" +
-        /* 331 */ "2 ESSAI AISES;" +
-        /* 332 */ "2 IRIEZ RIIEZ;" +
-        /* 333 */ "2 DIRAS RAIDS RADIS;" +
-        /* 334 */ "2 PARCE CARPE;" +
-        /* 335 */ "2 LAVER LARVE;" +
-        /* 336 */ "2 OASIS OSAIS;" +
-        /* 337 */ "2 SALUE SAULE;" +
-        /* 338 */ "2 LAVEZ VALEZ;" +
-        /* 339 */ "2 PARMI PRIMA;" +
-        /* 340 */ "2 UTILE TUILE;" +
-        /* 341 */ "2 AVEUX VEAUX;" +
-        /* 342 */ "2 LONGE ONGLE;" +
-        /* 343 */ "2 SIGNE SINGE SEING;" +
-        /* 344 */ "2 SUCRE CRUES CURES;" +
-        /* 345 */ "2 VISON OVNIS OVINS;" +
-        /* 346 */ "2 DISES DISSE;" +
-        /* 347 */ "2 BARDE BADER BRADE;" +
-        /* 348 */ "2 OMBRE BROME;" +
-        /* 349 */ "2 POILS POLIS;" +
-        /* 350 */ "2 ROUGE ORGUE ROGUE;" +
-        /* 351 */ "2 TONUS TUONS;" +
-        /* 352 */ "2 VIDER VERDI;" +
-        /* 353 */ "2 POINT PINOT PITON;" +
-        /* 354 */ "2 VRAIE VARIE RAVIE;" +
-        /* 355 */ "2 SERAI AIRES RAIES;" +
-        /* 356 */ "2 JAUGE JUGEA;" +
-        /* 357 */ "2 REINE RENIE;" +
-        /* 358 */ "2 ANGLE LANGE GLANE;" +
-        /* 359 */ "2 BRUTE BUTER REBUT;" +
-        /* 360 */ "2 BIDON BONDI;" +
-        /* 361 */ "2 SAUVE SUAVE;" +
-        /* 362 */ "2 PEINT PINTE;" +
-        /* 363 */ "2 BACON BANCO;" +
-        /* 364 */ "3 SAINE AINES ANISE SANIE;" +
-        /* 365 */ "3 VENIR VERNI NERVI VINER;" +
-        /* 366 */ "3 TENIR INTER RIENT TERNI;" +
-        /* 367 */ "3 SORTE RESTO STORE TORSE;" +
-        /* 368 */ "3 EUROS SOEUR ROUES OURSE;" +
-        /* 369 */ "3 TRIAS SITAR TRAIS TARIS TIRAS;" +
-        /* 370 */ "3 SLAVE VALSE SALVE LAVES LEVAS;" +
-        /* 371 */ "3 CRISE CRIES SCIER CIRES;" +
-        /* 372 */ "3 CRAME CARME CAMER MACRE;" +
-        /* 373 */ "3 ENTRE RENTE TERNE ENTER;" +
-        /* 374 */ "3 ANCRE CRANE RANCE NACRE CARNE;" +
-        /* 375 */ "3 TAIRE TIARE TARIE TRAIE;" +
-        /* 376 */ "3 AILES ASILE SALIE ALISE LAIES;" +
-        /* 377 */ "3 ROUTE OUTRE TROUE ROUET;" +
-        /* 378 */ "3 TUAIS USAIT SITUA SUAIT;" +
-        /* 379 */ "3 ASSIT SATIS TISSA ASTIS;";
+        /* 318 */ "2 VIDÉE DÉVIE;" +
+        /* 319 */ "2 ÉGARE GARÉE AGRÉE;" +
+        /* 320 */ "2 VOILE OLIVE VIOLE;" +
+        /* 321 */ "2 ÉPRIS PRISÉ PRIÉS;" +
+        /* 322 */ "2 NOIRS IRONS RIONS;" +
+        /* 323 */ "2 REMIS MISER RIMES;" +
+        /* 324 */ "2 MATIN MAINT MITAN;" +
+        /* 325 */ "2 POSTS SPOTS STOPS;" +
+        /* 326 */ "2 VIOLÉ VOILÉ;" +
+        /* 327 */ "2 CASSE CASES CESSA;" +
+        /* 328 */ "2 ACIER CRAIE CARIE;" +
+        /* 329 */ "2 USINE UNIES NUISE;" +
+        /* 330 */ "2 CAUSE SAUCE SCEAU;" +
+        /* 331 */ "2 NUIRE RUINE URINE;" +
+        /* 332 */ "2 REINS RIENS SERIN;" +
+        /* 333 */ "2 VERSA RAVES AVERS;" +
+        /* 334 */ "2 TUTOS TOUTS STOUT;" +
+        /* 335 */ "2 ANIME MANIE AMINE;" +
+        /* 336 */ "2 DIRAS RAIDS RADIS;" +
+        /* 337 */ "2 MARIE MAIRE AIMER;" +
+        /* 338 */ "2 SÉVIR RIVÉS VIRÉS;" +
+        /* 339 */ "2 LAVER LARVE;" +
+        /* 340 */ "2 CALER RACLE LACER;" +
+        /* 341 */ "2 ORDRE DORER RODER;" +
+        /* 342 */ "2 LOCAL COLLA ALLOC;" +
+        /* 343 */ "2 VIRÉE ÉVIER;" +
+        /* 344 */ "2 LAIRD LIARD LIDAR;" +
+        /* 345 */ "2 MILES LIMES MIELS;" +
+        /* 346 */ "2 SIGNE SINGE SEING;" +
+        /* 347 */ "2 SUCRE CRUES CURES;" +
+        /* 348 */ "2 VISON OVNIS OVINS;" +
+        /* 349 */ "2 ÉPAVE PAVÉE;" +
+        /* 350 */ "2 INFOS FOINS FIONS;" +
+        /* 351 */ "2 BARDE BADER BRADE;" +
+        /* 352 */ "2 RANGÉ RÉGNA;" +
+        /* 353 */ "2 DIRES RIDES REDIS;" +
+        /* 354 */ "2 ROUGE ORGUE ROGUE;" +
+        /* 355 */ "2 POINT PINOT PITON;" +
+        /* 356 */ "2 RECTO COTER COTRE;" +
+        /* 357 */ "2 VRAIE VARIE RAVIE;" +
+        /* 358 */ "2 RELAI LIERA RELIA;" +
+        /* 359 */ "2 SERAI AIRES RAIES;" +
+        /* 360 */ "2 JAUGE JUGEA;" +
+        /* 361 */ "2 ANGLE LANGE GLANE;" +
+        /* 362 */ "2 BRUTE BUTER REBUT;" +
+        /* 363 */ "2 ÉTAPE ÉPATE TAPÉE;" +
+        /* 364 */ "3 POLIE POILE PLOIE;" +
+        /* 365 */ "3 LAMAS SMALA SLAMA;" +
+        /* 366 */ "3 MARIS RAMIS MIRAS RIMAS;" +
+        /* 367 */ "3 USÉES SUÉES EUSSÉ;" +
+        /* 368 */ "3 OSANT NOTAS TAONS;" +
+        /* 369 */ "3 COTES ESTOC ESCOT;" +
+        /* 370 */ "3 EUROS SOEUR ROUES OURSE;" +
+        /* 371 */ "3 PULSE PEULS PLEUS;" +
+        /* 372 */ "3 LASER SALER LARES;" +
+        /* 373 */ "3 CRAME CARME CAMER MACRE;" +
+        /* 374 */ "3 DOSER DORES RODES;" +
+        /* 375 */ "3 ENTRE RENTE TERNE ENTER;" +
+        /* 376 */ "3 SALSA SALAS LASSA;" +
+        /* 377 */ "3 OGRES GORES ORGES;" +
+        /* 378 */ "3 VISÉS VISSÉ SÉVIS;" +
+        /* 379 */ "3 ÉTIRA TIARÉ ARITÉ ITÉRA RÉAIT;";
 
     /// <summary>Levels of FR pack 6, one line per level (index in the comment).</summary>
     private const string PackFR6 =
@@ -461,129 +461,129 @@ public static partial class LevelsParameters
         /*   2 */ "1 ANNUEL ANNULE;" +
         /*   3 */ "1 AUDACE CADEAU;" +
         /*   4 */ "1 BOTTIN OBTINT;" +
-        /*   5 */ "1 IVOIRE VOIRIE;" +
-        /*   6 */ "1 RELEVÉ ÉLEVER;" +
-        /*   7 */ "1 MÉRITE MÉTIER;" +
-        /*   8 */ "1 RÉVEIL LIVRÉE;" +
-        /*   9 */ "1 SERAIT SATIRE;" +
-        /*  10 */ "1 PAUVRE VAPEUR;" +
-        /*  11 */ "1 MAISON AIMONS;" +
-        /*  12 */ "1 GAGNER GRANGE;" +
-        /*  13 */ "1 CRAINT CRIANT;" +
-        /*  14 */ "1 SACRÉE ÉCRASE;" +
-        /*  15 */ "1 SOLIDE IDOLES;" +
-        /*  16 */ "1 TROUPE POUTRE;" +
-        /*  17 */ "1 ALERTE RELATE;" +
-        /*  18 */ "1 DÉTENU ÉTENDU;" +
+        /*   5 */ "1 RELEVÉ ÉLEVER;" +
+        /*   6 */ "1 TRAITÉ ATTIRÉ;" +
+        /*   7 */ "1 AVENIR NAVIRE;" +
+        /*   8 */ "1 ÉTABLI BÉTAIL;" +
+        /*   9 */ "1 TITRES TRISTE;" +
+        /*  10 */ "1 MÉRITE MÉTIER;" +
+        /*  11 */ "1 RÉVEIL LIVRÉE;" +
+        /*  12 */ "1 SÉISME ÉMISES;" +
+        /*  13 */ "1 RÉGION IGNORÉ;" +
+        /*  14 */ "1 DISENT DESTIN;" +
+        /*  15 */ "1 PAUVRE VAPEUR;" +
+        /*  16 */ "1 TANDIS DISANT;" +
+        /*  17 */ "1 GARDER REGARD;" +
+        /*  18 */ "1 TROUVE OUVERT;" +
         /*  19 */ "2 ÉRIGÉE ÉGÉRIE;" +
-        /*  20 */ "2 ATTIRA TRAITA;" +
-        /*  21 */ "2 RUINER URINER;" +
-        /*  22 */ "2 VISAIT VISITA;" +
-        /*  23 */ "2 ARGENT GRENAT;" +
-        /*  24 */ "2 LANCÉE ÉLANCE;" +
-        /*  25 */ "2 GARDES GRADES;" +
+        /*  20 */ "2 MÉPRIS PRIMÉS;" +
+        /*  21 */ "2 MARINE ANIMER MANIER;" +
+        /*  22 */ "2 FONDRE FONDER FRONDE;" +
+        /*  23 */ "2 SUIVRE SURVIE VISEUR;" +
+        /*  24 */ "2 CLAQUÉ CALQUÉ;" +
+        /*  25 */ "2 ÉTAPES TAPÉES;" +
         /*  26 */ "2 DEVÎNT VENDÎT;" +
-        /*  27 */ "3 PRISÉE ÉPRISE PRIÉES SPIRÉE PÉRIES;" +
-        /*  28 */ "3 ARRIVE VARIER VERRAI RIVERA RAVIER VIRERA;" +
-        /*  29 */ "3 CARNET NECTAR ENCART CANTER CENTRA TANCER;" +
-        /*  30 */ "1 ORANGE ORGANE;" +
-        /*  31 */ "1 ACTIVÉ CAVITÉ;" +
-        /*  32 */ "2 ÉTAPES TAPÉES;" +
-        /*  33 */ "2 RITUEL TREUIL;" +
-        /*  34 */ "2 RÉUNIS RUINÉS;" +
-        /*  35 */ "2 MAIRES MARIES;" +
-        /*  36 */ "2 TISSER STRIES;" +
-        /*  37 */ "3 AUTRES SAUTER SATURE TUERAS;" +
-        /*  38 */ "3 ÉCARTS TRACÉS CASTRÉ CARTÉS;" +
-        /*  39 */ "3 ANCRES CRANES RANCES CARNES NACRES CERNAS;" +
-        /*  40 */ "1 PRISON PRIONS;" +
-        /*  41 */ "1 VEILLE VIELLE;" +
-        /*  42 */ "1 FERAIT REFAIT;" +
-        /*  43 */ "1 VERTES VERSET;" +
-        /*  44 */ "1 PAIRES ASPIRE;" +
-        /*  45 */ "1 RESTER TERRES;" +
+        /*  27 */ "3 PORTES POSTER PRESTO TROPES;" +
+        /*  28 */ "3 CASIER ACIERS CARIES CRAIES;" +
+        /*  29 */ "3 ESPRIT TRIPES PISTER PITRES;" +
+        /*  30 */ "1 SACRÉE ÉCRASE;" +
+        /*  31 */ "1 ARMÉES MARÉES;" +
+        /*  32 */ "2 RACLÉE RECALÉ;" +
+        /*  33 */ "2 ÉCARTE TRACÉE;" +
+        /*  34 */ "2 PÉAGES PÉGASE;" +
+        /*  35 */ "2 LÉGUER RÉGULE;" +
+        /*  36 */ "2 LIMITÉ MILITÉ;" +
+        /*  37 */ "3 ENTRER RENTRE ERRENT RENTER;" +
+        /*  38 */ "3 SORTES RESTOS STORES TORSES;" +
+        /*  39 */ "3 MARCEL CALMER CARMEL CLAMER;" +
+        /*  40 */ "1 ESSAIS ASSISE;" +
+        /*  41 */ "1 VIOLÉE VOILÉE;" +
+        /*  42 */ "1 DÉTENU ÉTENDU;" +
+        /*  43 */ "1 MAIGRE MIRAGE;" +
+        /*  44 */ "1 FORCÉE FÉROCE;" +
+        /*  45 */ "1 SOMBRE OMBRES;" +
         /*  46 */ "2 PÊCHER PRÊCHE;" +
-        /*  47 */ "2 BRUNES BURNES;" +
-        /*  48 */ "2 SERVEZ VERSEZ;" +
-        /*  49 */ "2 RACINE RICANE;" +
-        /*  50 */ "2 MARAIS MARIAS;" +
-        /*  51 */ "2 PARUES SAPEUR;" +
-        /*  52 */ "2 TARTES STRATE;" +
-        /*  53 */ "2 ANGLES SANGLE;" +
-        /*  54 */ "2 NOMADE MADONE;" +
+        /*  47 */ "2 GORGÉE ÉGORGE;" +
+        /*  48 */ "2 ASSUMÉ AMUSÉS;" +
+        /*  49 */ "2 JOUENT JEUNOT;" +
+        /*  50 */ "2 ÉPAVES PAVÉES;" +
+        /*  51 */ "2 ÉTUDES DÉSUET;" +
+        /*  52 */ "2 OPÉRAS APÉROS;" +
+        /*  53 */ "2 SIÉGER RÉGIES;" +
+        /*  54 */ "2 RÉSIDU RÉDUIS;" +
         /*  55 */ "2 TRAQUE QUATRE QUARTE TAQUER;" +
-        /*  56 */ "3 LEVAIN VALINE ALEVIN ALVINE NIVALE NIVELA;" +
-        /*  57 */ "3 CASSER CRASSE SACRES RESSAC;" +
-        /*  58 */ "3 RÉVISE VIRÉES ÉVIERS RIVÉES;" +
-        /*  59 */ "3 BORIES BOISER BOIRES RIBOSE REBOIS BROIES;" +
-        /*  60 */ "1 TRAINS INSTAR;" +
-        /*  61 */ "1 RENDRA RENARD;" +
-        /*  62 */ "1 ATTEND DATENT;" +
-        /*  63 */ "1 PLAISE PLAIES;" +
-        /*  64 */ "1 ARBRES BARRES;" +
-        /*  65 */ "1 ATROCE CROATE;" +
-        /*  66 */ "1 MARCHE CHARME;" +
-        /*  67 */ "1 ENNEMI MIENNE;" +
-        /*  68 */ "2 CRÉOLE ÉCLORE;" +
-        /*  69 */ "2 RESTES TRESSE;" +
-        /*  70 */ "2 ENDORT TONDRE;" +
-        /*  71 */ "2 SLOGAN GALONS;" +
-        /*  72 */ "2 VENAIS VAINES;" +
-        /*  73 */ "2 PSAUME PAUMES;" +
-        /*  74 */ "2 VERROU ROUVRE;" +
-        /*  75 */ "2 ESSUIE ESSIEU;" +
-        /*  76 */ "2 CUIVRE CUVIER;" +
-        /*  77 */ "2 CAMPER CRAMPE;" +
-        /*  78 */ "2 COCHER CROCHE;" +
+        /*  56 */ "3 RETENU NEUTRE TENEUR EURENT;" +
+        /*  57 */ "3 TIRÉES TRIÉES STRIÉE ÉTIRES ÉTIERS;" +
+        /*  58 */ "3 ALIENS SALINE LAINES LIANES;" +
+        /*  59 */ "3 PRISÉE ÉPRISE PRIÉES SPIRÉE PÉRIES;" +
+        /*  60 */ "1 RESTER TERRES;" +
+        /*  61 */ "1 SIGNÉE GÉNIES;" +
+        /*  62 */ "1 CARTES TRACES;" +
+        /*  63 */ "1 ENGAGÉ GAGNÉE;" +
+        /*  64 */ "1 TROMPE PROMET;" +
+        /*  65 */ "1 PLAISE PLAIES;" +
+        /*  66 */ "1 SECRET CERTES;" +
+        /*  67 */ "1 CRÉDIT DÉCRIT;" +
+        /*  68 */ "2 PRÉCIS CRISPÉ;" +
+        /*  69 */ "2 DÉCORE CORDÉE;" +
+        /*  70 */ "2 PERCHÉ PÉCHER;" +
+        /*  71 */ "2 FERAIS FRAISE REFAIS;" +
+        /*  72 */ "2 CARRÉE CRÉERA;" +
+        /*  73 */ "2 VERSES SERVES;" +
+        /*  74 */ "2 DUCHÉS DÉCHUS;" +
+        /*  75 */ "2 RÉUNIE RUINÉE;" +
+        /*  76 */ "2 TROUÉE OUTRÉE;" +
+        /*  77 */ "2 MÉDIAN MÉDINA;" +
+        /*  78 */ "2 PAREIL PLAIRE PALIER;" +
         /*  79 */ "2 RAMÈNE MÈNERA;" +
-        /*  80 */ "2 ROUGES ORGUES;" +
-        /*  81 */ "2 TENAIT TITANE;" +
-        /*  82 */ "2 PLATES PASTEL;" +
-        /*  83 */ "2 RUINES URINES;" +
-        /*  84 */ "3 SÉPARE PARÉES ÉPARSE ESPÉRA;" +
-        /*  85 */ "3 ÉTEINT ENTITÉ TEINTÉ TÉTINE;" +
+        /*  80 */ "2 RETARD TARDER TRADER;" +
+        /*  81 */ "2 REPLIÉ ÉPILER;" +
+        /*  82 */ "2 OUBLIÉ ÉBLOUI;" +
+        /*  83 */ "2 SANTÉS SÉNATS;" +
+        /*  84 */ "3 CASSER CRASSE SACRES RESSAC;" +
+        /*  85 */ "3 TOQUER ROQUET TROQUE TORQUE;" +
         /*  86 */ "3 SIROTE ORTIES RIOTES TORIES SORTIE TOISER TRIOSE ROESTI SORITE;" +
         /*  87 */ "3 VALISE SALIVE LEVAIS;" +
-        /*  88 */ "3 VARIÉS RAVISÉ SÉVIRA RÉVISA;" +
-        /*  89 */ "3 PORTES POSTER PRESTO TROPES;" +
-        /*  90 */ "1 TRAITÉ ATTIRÉ;" +
-        /*  91 */ "1 AVENIR NAVIRE;" +
-        /*  92 */ "1 ÉTABLI BÉTAIL;" +
-        /*  93 */ "1 RÉSIDE DÉSIRE;" +
+        /*  88 */ "3 ANIMES MANIES AMINES MENAIS;" +
+        /*  89 */ "3 VARIÉS RAVISÉ SÉVIRA RÉVISA;" +
+        /*  90 */ "1 IVOIRE VOIRIE;" +
+        /*  91 */ "1 RÉSIDE DÉSIRE;" +
+        /*  92 */ "1 GLOIRE RIGOLE;" +
+        /*  93 */ "1 PORTER REPORT;" +
         /*  94 */ "2 RÉAGIT GÉRAIT;" +
-        /*  95 */ "2 TERNIR RIRENT;" +
-        /*  96 */ "2 ONGLET LOGENT;" +
-        /*  97 */ "2 MÉPRIS PRIMÉS;" +
-        /*  98 */ "2 PEINTE INEPTE;" +
-        /*  99 */ "2 HARENG HARGNE;" +
-        /* 100 */ "2 PROCHE CHOPER PORCHE;" +
-        /* 101 */ "2 MARINE ANIMER MANIER;" +
-        /* 102 */ "2 FONDRE FONDER FRONDE;" +
-        /* 103 */ "2 SUIVRE SURVIE VISEUR;" +
-        /* 104 */ "2 CORDON CONDOR;" +
-        /* 105 */ "2 SOUPER POSEUR;" +
-        /* 106 */ "2 GRAINS GARNIS;" +
+        /*  95 */ "2 ATTIRA TRAITA;" +
+        /*  96 */ "2 RUINER URINER;" +
+        /*  97 */ "2 TERNIR RIRENT;" +
+        /*  98 */ "2 ONGLET LOGENT;" +
+        /*  99 */ "2 VISAIT VISITA;" +
+        /* 100 */ "2 PEINTE INEPTE;" +
+        /* 101 */ "2 HARENG HARGNE;" +
+        /* 102 */ "2 CORDON CONDOR;" +
+        /* 103 */ "2 SOUPER POSEUR;" +
+        /* 104 */ "2 GRAINS GARNIS;" +
+        /* 105 */ "2 GRANIT INGRAT GRATIN;" +
+        /* 106 */ "2 CAISSE CESSAI;" +
         /* 107 */ "2 MÂTURE REMUÂT;" +
-        /* 108 */ "2 GRANIT INGRAT GRATIN;" +
-        /* 109 */ "2 CAISSE CESSAI;" +
-        /* 110 */ "2 RAPPEL PALPER;" +
-        /* 111 */ "2 POSERA REPOSA;" +
-        /* 112 */ "2 GITANS GISANT;" +
-        /* 113 */ "2 PEINTS PINTES;" +
-        /* 114 */ "3 PHRASE PHARES SHERPA HARPES PHASER;" +
-        /* 115 */ "3 CASIER ACIERS CARIES CRAIES;" +
+        /* 108 */ "2 RAPPEL PALPER;" +
+        /* 109 */ "2 POSERA REPOSA;" +
+        /* 110 */ "2 GITANS GISANT;" +
+        /* 111 */ "2 PEINTS PINTES;" +
+        /* 112 */ "2 OPTENT PONTET;" +
+        /* 113 */ "2 NANTIS TANINS;" +
+        /* 114 */ "3 AIMENT MENAIT MAINTE;" +
+        /* 115 */ "3 GASTRO GRATOS RAGOTS;" +
         /* 116 */ "3 CANCER CANCRE;" +
         /* 117 */ "3 SIMPLE EMPLIS;" +
         /* 118 */ "3 SIRÈNE INSÈRE;" +
         /* 119 */ "3 GAMINE MINAGE;" +
-        /* 120 */ "1 GLOIRE RIGOLE;" +
-        /* 121 */ "1 TITRES TRISTE;" +
-        /* 122 */ "1 SÉISME ÉMISES;" +
-        /* 123 */ "1 PORTER REPORT;" +
-        /* 124 */ "2 OPTENT PONTET;" +
-        /* 125 */ "2 NANTIS TANINS;" +
-        /* 126 */ "2 FORTES FORETS;" +
-        /* 127 */ "2 OFFICE COIFFE;" +
+        /* 120 */ "1 LEADER DEALER;" +
+        /* 121 */ "1 UTILES TUILES;" +
+        /* 122 */ "1 DOUCES COUDES;" +
+        /* 123 */ "1 SERAIT SATIRE;" +
+        /* 124 */ "2 FORTES FORETS;" +
+        /* 125 */ "2 OFFICE COIFFE;" +
+        /* 126 */ "2 ARGENT GRENAT;" +
+        /* 127 */ "2 LANCÉE ÉLANCE;" +
         /* 128 */ "2 TENTES NETTES;" +
         /* 129 */ "2 DEVINS VENDIS;" +
         /* 130 */ "2 SIGNER SINGER;" +
@@ -600,352 +600,352 @@ public static partial class LevelsParameters
         /* 141 */ "2 ABORDS BORDAS;" +
         /* 142 */ "2 RAIDER RADIER;" +
         /* 143 */ "2 LISANT LATINS;" +
-        /* 144 */ "3 SCEAUX EXCUSA;" +
-        /* 145 */ "3 PARIER PRIERA;" +
-        /* 146 */ "3 ESSAYE ASSEYE;" +
-        /* 147 */ "3 GASTRO GRATOS RAGOTS;" +
-        /* 148 */ "3 TONNES TENONS SONNET;" +
-        /* 149 */ "3 ESPRIT TRIPES PISTER PITRES;" +
-        /* 150 */ "1 LEADER DEALER;" +
-        /* 151 */ "1 UTILES TUILES;" +
-        /* 152 */ "1 DOUCES COUDES;" +
-        /* 153 */ "1 RÉGION IGNORÉ;" +
+        /* 144 */ "3 PARIER PRIERA;" +
+        /* 145 */ "3 ESSAYE ASSEYE;" +
+        /* 146 */ "3 FOURMI FUMOIR;" +
+        /* 147 */ "3 TONNES TENONS SONNET;" +
+        /* 148 */ "3 PHRASE PHARES SHERPA HARPES PHASER;" +
+        /* 149 */ "3 VRAIES AVISER RAVIES VISERA RAVISE VARIES;" +
+        /* 150 */ "1 SAMEDI ADMISE;" +
+        /* 151 */ "1 VENUES NEUVES;" +
+        /* 152 */ "1 MAISON AIMONS;" +
+        /* 153 */ "1 GAGNER GRANGE;" +
         /* 154 */ "2 RAIDES ARIDES;" +
         /* 155 */ "2 TIRADE TRIADE;" +
         /* 156 */ "2 CANOTS TOSCAN;" +
         /* 157 */ "2 SLAVES SALVES;" +
-        /* 158 */ "2 CELTES SELECT;" +
-        /* 159 */ "2 CLOSES SOCLES;" +
-        /* 160 */ "2 DEVAIS AVIDES;" +
-        /* 161 */ "2 CLAQUÉ CALQUÉ;" +
+        /* 158 */ "2 GARDES GRADES;" +
+        /* 159 */ "2 CELTES SELECT;" +
+        /* 160 */ "2 CLOSES SOCLES;" +
+        /* 161 */ "2 DEVAIS AVIDES;" +
         /* 162 */ "2 TANTES NATTES;" +
         /* 163 */ "2 MOUDRE MORDUE;" +
         /* 164 */ "2 NAQUIT TAQUIN;" +
         /* 165 */ "2 SAVENT NAVETS;" +
         /* 166 */ "2 COMPAS CAMPOS;" +
-        /* 167 */ "2 RACLÉE RECALÉ;" +
-        /* 168 */ "2 MORDRE REMORD;" +
-        /* 169 */ "2 ANODIN DONNAI;" +
-        /* 170 */ "2 ÉCARTE TRACÉE;" +
-        /* 171 */ "2 JOUETS JOUTES;" +
-        /* 172 */ "2 CELLES SCELLE;" +
-        /* 173 */ "2 DOPAGE PAGODE;" +
+        /* 167 */ "2 MORDRE REMORD;" +
+        /* 168 */ "2 ANODIN DONNAI;" +
+        /* 169 */ "2 JOUETS JOUTES;" +
+        /* 170 */ "2 CELLES SCELLE;" +
+        /* 171 */ "2 DOPAGE PAGODE;" +
+        /* 172 */ "2 TARGUE TAGUER;" +
+        /* 173 */ "2 GLISSE SIGLES;" +
         /* 174 */ "3 MATINS MAINTS MISANT;" +
         /* 175 */ "3 ÉQUIPE ÉPIQUE PIQUÉE;" +
         /* 176 */ "3 ROMAIN MANOIR ROMANI;" +
         /* 177 */ "3 CAUSES SAUCES CAUSSE;" +
-        /* 178 */ "3 COUVRE COUVER;" +
+        /* 178 */ "3 ENSUIT SUINTE;" +
         /* 179 */ "3 DANOIS ADONIS AIDONS;" +
-        /* 180 */ "1 DISENT DESTIN;" +
-        /* 181 */ "1 SAMEDI ADMISE;" +
-        /* 182 */ "1 VENUES NEUVES;" +
-        /* 183 */ "1 LIMITE MILITE;" +
-        /* 184 */ "1 TANDIS DISANT;" +
-        /* 185 */ "1 GARDER REGARD;" +
-        /* 186 */ "1 DESIGN DIGNES;" +
-        /* 187 */ "1 TROUVE OUVERT;" +
-        /* 188 */ "1 ENFUIT FUIENT;" +
-        /* 189 */ "1 GRANDE DANGER;" +
-        /* 190 */ "2 PÉAGES PÉGASE;" +
-        /* 191 */ "2 TARGUE TAGUER;" +
-        /* 192 */ "2 LÉGUER RÉGULE;" +
-        /* 193 */ "2 GLISSE SIGLES;" +
-        /* 194 */ "2 SAUTES TUASSE;" +
-        /* 195 */ "2 REVINT VIRENT;" +
-        /* 196 */ "2 ENCLOS CLONES ONCLES;" +
-        /* 197 */ "2 SUJETS JUSTES;" +
-        /* 198 */ "2 SOIGNÉ GÉNOIS;" +
-        /* 199 */ "2 AMIDON DOMINA;" +
-        /* 200 */ "2 OPTION POTION;" +
-        /* 201 */ "2 BOURDE BOUDER;" +
-        /* 202 */ "2 ALGUES GAULES;" +
-        /* 203 */ "2 POLICE PICOLE;" +
-        /* 204 */ "2 RÉSOLU ROULÉS;" +
-        /* 205 */ "2 DÉPART PÉTARD;" +
-        /* 206 */ "2 SACRÉS CÉSARS;" +
-        /* 207 */ "2 TAPENT PATENT;" +
-        /* 208 */ "2 DESSUS DUSSES;" +
+        /* 180 */ "1 LIMITE MILITE;" +
+        /* 181 */ "1 DESIGN DIGNES;" +
+        /* 182 */ "1 ENFUIT FUIENT;" +
+        /* 183 */ "1 GRANDE DANGER;" +
+        /* 184 */ "1 CRAINT CRIANT;" +
+        /* 185 */ "1 BRUITS TRIBUS;" +
+        /* 186 */ "1 SOLIDE IDOLES;" +
+        /* 187 */ "1 TROUPE POUTRE;" +
+        /* 188 */ "1 ALERTE RELATE;" +
+        /* 189 */ "1 SOEURS ROUSSE;" +
+        /* 190 */ "2 SAUTES TUASSE;" +
+        /* 191 */ "2 REVINT VIRENT;" +
+        /* 192 */ "2 ENCLOS CLONES ONCLES;" +
+        /* 193 */ "2 SUJETS JUSTES;" +
+        /* 194 */ "2 SOIGNÉ GÉNOIS;" +
+        /* 195 */ "2 AMIDON DOMINA;" +
+        /* 196 */ "2 OPTION POTION;" +
+        /* 197 */ "2 RITUEL TREUIL;" +
+        /* 198 */ "2 BOURDE BOUDER;" +
+        /* 199 */ "2 ALGUES GAULES;" +
+        /* 200 */ "2 POLICE PICOLE;" +
+        /* 201 */ "2 RÉUNIS RUINÉS;" +
+        /* 202 */ "2 RÉSOLU ROULÉS;" +
+        /* 203 */ "2 MAIRES MARIES;" +
+        /* 204 */ "2 DÉPART PÉTARD;" +
+        /* 205 */ "2 SACRÉS CÉSARS;" +
+        /* 206 */ "2 TAPENT PATENT;" +
+        /* 207 */ "2 DESSUS DUSSES;" +
+        /* 208 */ "2 TISSER STRIES;" +
         /* 209 */ "2 PARITÉ PIRATÉ;" +
         /* 210 */ "2 SERVIS VISSER;" +
         /* 211 */ "2 FOLIES FIOLES;" +
         /* 212 */ "2 ANCIEN CANINE;" +
-        /* 213 */ "2 BRUNET BURENT;" +
-        /* 214 */ "2 FERIEZ FIEREZ;" +
-        /* 215 */ "2 PENSER REPENS;" +
-        /* 216 */ "2 GOSIER ORGIES;" +
-        /* 217 */ "2 LIMITÉ MILITÉ;" +
-        /* 218 */ "2 FILTRE FLIRTE;" +
-        /* 219 */ "2 CIBLER CRIBLE;" +
-        /* 220 */ "2 CRIENT CINTRE;" +
-        /* 221 */ "2 GORGÉE ÉGORGE;" +
+        /* 213 */ "2 PROCHE CHOPER PORCHE;" +
+        /* 214 */ "2 BRUNET BURENT;" +
+        /* 215 */ "2 FERIEZ FIEREZ;" +
+        /* 216 */ "2 PENSER REPENS;" +
+        /* 217 */ "2 GOSIER ORGIES;" +
+        /* 218 */ "2 SERVEZ VERSEZ;" +
+        /* 219 */ "2 FILTRE FLIRTE;" +
+        /* 220 */ "2 CIBLER CRIBLE;" +
+        /* 221 */ "2 CRIENT CINTRE;" +
         /* 222 */ "2 CHENIL LICHEN;" +
         /* 223 */ "2 FAITES FIESTA;" +
         /* 224 */ "2 RENDUE ENDURE;" +
         /* 225 */ "2 TENDRE TENDER;" +
-        /* 226 */ "2 ASSUMÉ AMUSÉS;" +
+        /* 226 */ "2 RACINE RICANE;" +
         /* 227 */ "2 PRÊTRE PRÊTER;" +
         /* 228 */ "2 VENDRE REVEND;" +
         /* 229 */ "2 RENDIT DIRENT;" +
-        /* 230 */ "2 JOUENT JEUNOT;" +
-        /* 231 */ "2 FOUINE ENFOUI;" +
-        /* 232 */ "2 MENTIR MIRENT;" +
-        /* 233 */ "2 NASALE ANALES;" +
-        /* 234 */ "2 FRELON RONFLE;" +
-        /* 235 */ "2 POSANT TAPONS;" +
+        /* 230 */ "2 FOUINE ENFOUI;" +
+        /* 231 */ "2 MENTIR MIRENT;" +
+        /* 232 */ "2 NASALE ANALES;" +
+        /* 233 */ "2 FRELON RONFLE;" +
+        /* 234 */ "2 POSANT TAPONS;" +
+        /* 235 */ "2 VALONS LAVONS;" +
         /* 236 */ "3 COULER CLOUER CROULE;" +
         /* 237 */ "3 ÉTALER ALERTÉ RELATÉ;" +
         /* 238 */ "3 ÉCRITE RÉCITE TIERCÉ;" +
         /* 239 */ "3 BOSSER BROSSE SOBRES;" +
         /* 240 */ "3 TIRENT RETINT TRIENT TERNIT TINTER;" +
         /* 241 */ "3 POINTS PISTON POTINS PITONS PINOTS;" +
-        /* 242 */ "3 ENTRER RENTRE ERRENT RENTER;" +
-        /* 243 */ "3 BORDER REBORD BRODER;" +
-        /* 244 */ "3 MARIER RAMIER MARRIE ARRIME RIMERA AMERRI;" +
-        /* 245 */ "3 ÉGARDS GARDÉS GRADÉS;" +
-        /* 246 */ "3 SORTES RESTOS STORES TORSES;" +
-        /* 247 */ "3 CALMES MACLES CLAMES CLAMSE MESCAL;" +
+        /* 242 */ "3 BORDER REBORD BRODER;" +
+        /* 243 */ "3 MARIER RAMIER MARRIE ARRIME RIMERA AMERRI;" +
+        /* 244 */ "3 ÉGARDS GARDÉS GRADÉS;" +
+        /* 245 */ "3 NOVICE CONVIE NOCIVE;" +
+        /* 246 */ "3 DEVINT VENDIT VIDENT;" +
+        /* 247 */ "3 SAVOIR AVOIRS VAROIS;" +
         /* 248 */ "3 RETIRA TIRERA TRAIRE ERRAIT RATIER TERRAI TRIERA;" +
         /* 249 */ "3 RAINES ARIENS RENAIS SERINA ARSINE ANISER NIERAS RENIAS;" +
-        /* 250 */ "1 ARMÉES MARÉES;" +
-        /* 251 */ "1 ESSAIS ASSISE;" +
-        /* 252 */ "1 BRUITS TRIBUS;" +
-        /* 253 */ "1 VIOLÉE VOILÉE;" +
-        /* 254 */ "1 SOEURS ROUSSE;" +
+        /* 250 */ "1 QUELLE LEQUEL;" +
+        /* 251 */ "1 ORANGE ORGANE;" +
+        /* 252 */ "1 RISQUE REQUIS;" +
+        /* 253 */ "1 ACTIVÉ CAVITÉ;" +
+        /* 254 */ "1 PRISON PRIONS;" +
         /* 255 */ "1 ENCRER CERNER;" +
-        /* 256 */ "1 QUELLE LEQUEL;" +
-        /* 257 */ "2 VALONS LAVONS;" +
-        /* 258 */ "2 SAURAS ASSURA;" +
-        /* 259 */ "2 ÉPAVES PAVÉES;" +
-        /* 260 */ "2 RONGER ROGNER;" +
-        /* 261 */ "2 CORNES RONCES;" +
-        /* 262 */ "2 COUPER CROUPE;" +
-        /* 263 */ "2 PERSIL REPLIS;" +
-        /* 264 */ "2 ÉTUDES DÉSUET;" +
-        /* 265 */ "2 OPÉRAS APÉROS;" +
-        /* 266 */ "2 TORTUE TOURTE;" +
-        /* 267 */ "2 CIRQUE CRIQUE;" +
-        /* 268 */ "2 SIÉGER RÉGIES;" +
-        /* 269 */ "2 ENFUIS INFUSE;" +
-        /* 270 */ "2 DOUTER TORDUE;" +
-        /* 271 */ "2 RÉSIDU RÉDUIS;" +
-        /* 272 */ "2 TAUDIS AUDITS;" +
-        /* 273 */ "2 ERRANT RENTRA;" +
-        /* 274 */ "2 PERMET TREMPE;" +
-        /* 275 */ "2 BOULES BLOUSE;" +
-        /* 276 */ "2 ANIMÉE ANÉMIE;" +
-        /* 277 */ "2 MANTES SEMANT;" +
-        /* 278 */ "2 PRESSE PERSES;" +
-        /* 279 */ "2 PLAINT PLIANT;" +
-        /* 280 */ "2 IMAGES MAGIES;" +
-        /* 281 */ "2 CANNES SCANNE;" +
+        /* 256 */ "1 CACHER CRACHE;" +
+        /* 257 */ "2 SAURAS ASSURA;" +
+        /* 258 */ "2 RONGER ROGNER;" +
+        /* 259 */ "2 CORNES RONCES;" +
+        /* 260 */ "2 MARAIS MARIAS;" +
+        /* 261 */ "2 COUPER CROUPE;" +
+        /* 262 */ "2 PERSIL REPLIS;" +
+        /* 263 */ "2 TORTUE TOURTE;" +
+        /* 264 */ "2 CIRQUE CRIQUE;" +
+        /* 265 */ "2 ENFUIS INFUSE;" +
+        /* 266 */ "2 DOUTER TORDUE;" +
+        /* 267 */ "2 TAUDIS AUDITS;" +
+        /* 268 */ "2 ERRANT RENTRA;" +
+        /* 269 */ "2 PERMET TREMPE;" +
+        /* 270 */ "2 BOULES BLOUSE;" +
+        /* 271 */ "2 ANIMÉE ANÉMIE;" +
+        /* 272 */ "2 MANTES SEMANT;" +
+        /* 273 */ "2 PARUES SAPEUR;" +
+        /* 274 */ "2 PRESSE PERSES;" +
+        /* 275 */ "2 TARTES STRATE;" +
+        /* 276 */ "2 PLAINT PLIANT;" +
+        /* 277 */ "2 IMAGES MAGIES;" +
+        /* 278 */ "2 CANNES SCANNE;" +
+        /* 279 */ "2 IRIONS RIIONS;" +
+        /* 280 */ "2 ASSUMA AMUSAS;" +
+        /* 281 */ "2 LANGER GLANER;" +
         /* 282 */ "2 LÂCHES CHÂLES;" +
         /* 283 */ "2 ITÉRÂT ÉTIRÂT;" +
-        /* 284 */ "2 IRIONS RIIONS;" +
-        /* 285 */ "2 ASSUMA AMUSAS;" +
-        /* 286 */ "2 LANGER GLANER;" +
-        /* 287 */ "2 LITRES LISTER;" +
-        /* 288 */ "2 MARCHÉ CHARMÉ;" +
-        /* 289 */ "2 LAMPES AMPLES PALMES;" +
-        /* 290 */ "3 MARCEL CALMER CARMEL CLAMER;" +
-        /* 291 */ "3 NOVICE CONVIE NOCIVE;" +
-        /* 292 */ "3 DEVINT VENDIT VIDENT;" +
-        /* 293 */ "3 SAVOIR AVOIRS VAROIS;" +
-        /* 294 */ "3 CONTRE CORNET CONTER;" +
+        /* 284 */ "2 ANGLES SANGLE;" +
+        /* 285 */ "2 LITRES LISTER;" +
+        /* 286 */ "2 NOMADE MADONE;" +
+        /* 287 */ "2 MARCHÉ CHARMÉ;" +
+        /* 288 */ "2 LAMPES AMPLES PALMES;" +
+        /* 289 */ "2 TUEURS SUTURE;" +
+        /* 290 */ "3 CONTRE CORNET CONTER;" +
+        /* 291 */ "3 TERMES REMETS MESTRE;" +
+        /* 292 */ "3 TRANSE RASENT ESTRAN ANTRES ENTRAS;" +
+        /* 293 */ "3 ANCRES CRANES RANCES CARNES NACRES CERNAS;" +
+        /* 294 */ "3 TOURBE BOUTER BROUTE BROUET BOUTRE OBTURE;" +
         /* 295 */ "3 RÉSUME MESURÉ MURÉES REMUÉS;" +
         /* 296 */ "3 MEURES REMUES MESURE SEMEUR;" +
-        /* 297 */ "3 TERMES REMETS MESTRE;" +
-        /* 298 */ "3 TRANSE RASENT ESTRAN ANTRES ENTRAS;" +
-        /* 299 */ "3 VRAIES AVISER RAVIES VISERA RAVISE VARIES SEVRAI VERSAI;" +
-        /* 300 */ "1 RISQUE REQUIS;" +
-        /* 301 */ "1 CACHER CRACHE;" +
-        /* 302 */ "1 NOIRES SENIOR;" +
-        /* 303 */ "1 MAIGRE MIRAGE;" +
-        /* 304 */ "1 EFFORT OFFERT;" +
-        /* 305 */ "1 TENTER TRENTE;" +
-        /* 306 */ "1 SAUVER SAVEUR;" +
-        /* 307 */ "1 VISION VOISIN;" +
-        /* 308 */ "1 CHIENS NICHES;" +
+        /* 297 */ "3 CARNET NECTAR ENCART CENTRA TANCER;" +
+        /* 298 */ "3 AUTRES SAUTER SATURE TUERAS;" +
+        /* 299 */ "3 CREUSÉ SUCRÉE RÉCUSE CÉSURE CÉRUSE CURÉES ÉCRUES ÉCURES;" +
+        /* 300 */ "1 NOIRES SENIOR;" +
+        /* 301 */ "1 EFFORT OFFERT;" +
+        /* 302 */ "1 TENTER TRENTE;" +
+        /* 303 */ "1 SAUVER SAVEUR;" +
+        /* 304 */ "1 VISION VOISIN;" +
+        /* 305 */ "1 VEILLE VIELLE;" +
+        /* 306 */ "1 FERAIT REFAIT;" +
+        /* 307 */ "1 CHIENS NICHES;" +
+        /* 308 */ "1 VERTES VERSET;" +
         /* 309 */ "1 DEVENU VENDUE;" +
-        /* 310 */ "1 FORCÉE FÉROCE;" +
+        /* 310 */ "1 PAIRES ASPIRE;" +
         /* 311 */ "1 COUPES POUCES;" +
         /* 312 */ "1 TÂCHER CHÂTRE;" +
-        /* 313 */ "1 SOMBRE OMBRES;" +
-        /* 314 */ "1 SIGNÉE GÉNIES;" +
-        /* 315 */ "1 CARTES TRACES;" +
-        /* 316 */ "1 ENGAGÉ GAGNÉE;" +
-        /* 317 */ "1 SUISSE ISSUES;" +
-        /* 318 */ "1 TROMPE PROMET;" +
+        /* 313 */ "1 TRAINS INSTAR;" +
+        /* 314 */ "1 SUISSE ISSUES;" +
+        /* 315 */ "1 RENDRA RENARD;" +
+        /* 316 */ "1 ATTEND DATENT;" +
+        /* 317 */ "1 ARBRES BARRES;" +
+        /* 318 */ "1 ATROCE CROATE;" +
         /* 319 */ "1 DIRIGE RIGIDE;" +
         /* 320 */ "1 CITANT INTACT;" +
-        /* 321 */ "1 SECRET CERTES;" +
+        /* 321 */ "1 MARCHE CHARME;" +
         /* 322 */ "1 SEREIN REINES;" +
         /* 323 */ "1 CAHIER CHAIRE;" +
         /* 324 */ "1 CARTER TRACER;" +
-        /* 325 */ "1 CRÉDIT DÉCRIT;" +
+        /* 325 */ "1 ENNEMI MIENNE;" +
         /* 326 */ "1 ENVIES VEINES;" +
         /* 327 */ "1 FAIBLE FIABLE;" +
-        /* 328 */ "2 TUEURS SUTURE;" +
-        /* 329 */ "2 BARQUE BRAQUE;" +
-        /* 330 */ "2 LANGUE LAGUNE;" +
-        /* 331 */ "2 SPIDER PERDIS;" +
-        /* 332 */ "2 POSAIT PATOIS;" +
-        /* 333 */ "2 TRAPPE APPERT;" +
+        /* 328 */ "2 BARQUE BRAQUE;" +
+        /* 329 */ "2 LANGUE LAGUNE;" +
+        /* 330 */ "2 SPIDER PERDIS;" +
+        /* 331 */ "2 POSAIT PATOIS;" +
+        /* 332 */ "2 TRAPPE APPERT;" +
+        /* 333 */ "2 RIVALE VIRALE;" +
         /* 334 */ "2 AGRÉÉS ÉGARÉS;" +
-        /* 335 */ "2 RIVALE VIRALE;" +
-        /* 336 */ "2 PERSAN PANSER;" +
-        /* 337 */ "2 ABSENT BASENT;" +
-        /* 338 */ "2 ARMURE RAMEUR;" +
-        /* 339 */ "2 PRÉCIS CRISPÉ;" +
-        /* 340 */ "2 DÉCORE CORDÉE;" +
-        /* 341 */ "2 MÉNAGE MANGÉE;" +
-        /* 342 */ "2 EXPIRE EXPIER;" +
-        /* 343 */ "2 PERCHÉ PÉCHER;" +
-        /* 344 */ "2 FERAIS FRAISE REFAIS;" +
-        /* 345 */ "2 CAMION MANIOC;" +
-        /* 346 */ "2 ANIMÉS AMINÉS;" +
-        /* 347 */ "2 CARRÉE CRÉERA;" +
-        /* 348 */ "2 AURONT TOURNA;" +
-        /* 349 */ "2 VALEUR LAVEUR;" +
-        /* 350 */ "2 RANGÉE ENRAGÉ;" +
-        /* 351 */ "2 RELIEF REFILE;" +
-        /* 352 */ "2 VERSES SERVES;" +
-        /* 353 */ "2 VITALE LEVAIT;" +
-        /* 354 */ "2 DROGUE GOURDE;" +
-        /* 355 */ "2 CLAQUE CALQUE;" +
-        /* 356 */ "2 PARAIS PARIAS;" +
-        /* 357 */ "2 RÉDUIT ÉRUDIT;" +
-        /* 358 */ "2 DUCHÉS DÉCHUS;" +
-        /* 359 */ "2 PARTIE PATRIE PIRATE;" +
-        /* 360 */ "2 IMPORT PROMIT;" +
-        /* 361 */ "2 ESPOIR PROIES POIRES;" +
-        /* 362 */ "2 SYNODE DOYENS;" +
-        /* 363 */ "2 ORQUES ROQUES;" +
-        /* 364 */ "2 BREBIS BRIBES;" +
-        /* 365 */ "2 RÉUNIE RUINÉE;" +
-        /* 366 */ "2 ARCHES CASHER;" +
-        /* 367 */ "2 POINTÉ PIÉTON;" +
-        /* 368 */ "2 NORMES SERMON;" +
-        /* 369 */ "2 TOMBER TROMBE;" +
-        /* 370 */ "2 SAINES NAISSE;" +
-        /* 371 */ "2 FONCER FRONCE;" +
-        /* 372 */ "2 SAIGNE GAINES;" +
-        /* 373 */ "2 APPELA PAPALE;" +
+        /* 335 */ "2 PERSAN PANSER;" +
+        /* 336 */ "2 ABSENT BASENT;" +
+        /* 337 */ "2 ARMURE RAMEUR;" +
+        /* 338 */ "2 CRÉOLE ÉCLORE;" +
+        /* 339 */ "2 MÉNAGE MANGÉE;" +
+        /* 340 */ "2 EXPIRE EXPIER;" +
+        /* 341 */ "2 CAMION MANIOC;" +
+        /* 342 */ "2 ANIMÉS AMINÉS;" +
+        /* 343 */ "2 AURONT TOURNA;" +
+        /* 344 */ "2 VALEUR LAVEUR;" +
+        /* 345 */ "2 RANGÉE ENRAGÉ;" +
+        /* 346 */ "2 RESTES TRESSE;" +
+        /* 347 */ "2 RELIEF REFILE;" +
+        /* 348 */ "2 VITALE LEVAIT;" +
+        /* 349 */ "2 DROGUE GOURDE;" +
+        /* 350 */ "2 CLAQUE CALQUE;" +
+        /* 351 */ "2 PARAIS PARIAS;" +
+        /* 352 */ "2 RÉDUIT ÉRUDIT;" +
+        /* 353 */ "2 PARTIE PATRIE PIRATE;" +
+        /* 354 */ "2 IMPORT PROMIT;" +
+        /* 355 */ "2 ESPOIR PROIES POIRES;" +
+        /* 356 */ "2 SYNODE DOYENS;" +
+        /* 357 */ "2 ENDORT TONDRE;" +
+        /* 358 */ "2 ORQUES ROQUES;" +
+        /* 359 */ "2 BREBIS BRIBES;" +
+        /* 360 */ "2 ARCHES CASHER;" +
+        /* 361 */ "2 POINTÉ PIÉTON;" +
+        /* 362 */ "2 NORMES SERMON;" +
+        /* 363 */ "2 TOMBER TROMBE;" +
+        /* 364 */ "2 SAINES NAISSE;" +
+        /* 365 */ "2 FONCER FRONCE;" +
+        /* 366 */ "2 SLOGAN GALONS;" +
+        /* 367 */ "2 SAIGNE GAINES;" +
+        /* 368 */ "2 APPELA PAPALE;" +
+        /* 369 */ "2 SAVANT AVANTS;" +
+        /* 370 */ "2 MONTRE MONTER MENTOR;" +
+        /* 371 */ "2 GAZIER AGIREZ;" +
+        /* 372 */ "2 ORDURE DORURE;" +
+        /* 373 */ "2 VENAIS VAINES;" +
         /* 374 */ "2 NAÎTRE TRAÎNE RENAÎT;" +
-        /* 375 */ "2 SAVANT AVANTS;" +
-        /* 376 */ "2 MONTRE MONTER MENTOR;" +
-        /* 377 */ "2 GAZIER AGIREZ;" +
-        /* 378 */ "2 ORDURE DORURE;" +
-        /* 379 */ "2 TROUÉE OUTRÉE;" +
-        /* 380 */ "2 VERRES VERSER REVERS;" +
-        /* 381 */ "2 VALAIT LAVAIT;" +
-        /* 382 */ "2 PERDRA DRAPER;" +
-        /* 383 */ "2 BALLES LABELS;" +
-        /* 384 */ "2 GÉANTS ÉTANGS;" +
-        /* 385 */ "2 VALOIR LAVOIR;" +
-        /* 386 */ "2 DÉRIVE DÉVIER;" +
-        /* 387 */ "2 SENTIT TEINTS;" +
-        /* 388 */ "2 SOURCE COURSE COEURS;" +
-        /* 389 */ "2 AURAIS SAURAI;" +
-        /* 390 */ "2 FOULES FLOUES;" +
-        /* 391 */ "2 SENTIS TINSSE;" +
-        /* 392 */ "2 MÉDIAN MÉDINA;" +
-        /* 393 */ "2 PROMUE ROMPUE;" +
-        /* 394 */ "2 SCORES CORSES CROSSE;" +
-        /* 395 */ "2 VENGER VERGNE;" +
-        /* 396 */ "2 SUCRES CRUSSE;" +
-        /* 397 */ "2 MANAGE MANGEA;" +
-        /* 398 */ "2 POULIE POILUE;" +
-        /* 399 */ "2 PLASMA PALMAS;" +
-        /* 400 */ "2 ÉGARER AGRÉER;" +
-        /* 401 */ "2 MOEURS REMOUS;" +
-        /* 402 */ "2 CORÉEN CORNÉE;" +
-        /* 403 */ "2 VALANT LAVANT;" +
-        /* 404 */ "2 DURANT TRUAND;" +
-        /* 405 */ "2 TALENT LATENT;" +
-        /* 406 */ "2 RADIUS DURAIS;" +
-        /* 407 */ "2 LAVIEZ VALIEZ;" +
-        /* 408 */ "2 ÉCLATE LACTÉE;" +
-        /* 409 */ "2 ARDENT TENDRA;" +
-        /* 410 */ "2 CARATS TRACAS;" +
+        /* 375 */ "2 VERRES VERSER REVERS;" +
+        /* 376 */ "2 VALAIT LAVAIT;" +
+        /* 377 */ "2 PERDRA DRAPER;" +
+        /* 378 */ "2 BALLES LABELS;" +
+        /* 379 */ "2 GÉANTS ÉTANGS;" +
+        /* 380 */ "2 PSAUME PAUMES;" +
+        /* 381 */ "2 VALOIR LAVOIR;" +
+        /* 382 */ "2 VERROU ROUVRE;" +
+        /* 383 */ "2 DÉRIVE DÉVIER;" +
+        /* 384 */ "2 SENTIT TEINTS;" +
+        /* 385 */ "2 SOURCE COURSE COEURS;" +
+        /* 386 */ "2 AURAIS SAURAI;" +
+        /* 387 */ "2 FOULES FLOUES;" +
+        /* 388 */ "2 SENTIS TINSSE;" +
+        /* 389 */ "2 COUVRE COUVER;" +
+        /* 390 */ "2 PROMUE ROMPUE;" +
+        /* 391 */ "2 SCORES CORSES CROSSE;" +
+        /* 392 */ "2 VENGER VERGNE;" +
+        /* 393 */ "2 SUCRES CRUSSE;" +
+        /* 394 */ "2 MANAGE MANGEA;" +
+        /* 395 */ "2 POULIE POILUE;" +
+        /* 396 */ "2 PLASMA PALMAS;" +
+        /* 397 */ "2 ÉGARER AGRÉER;" +
+        /* 398 */ "2 MOEURS REMOUS;" +
+        /* 399 */ "2 CORÉEN CORNÉE;" +
+        /* 400 */ "2 VALANT LAVANT;" +
+        /* 401 */ "2 DURANT TRUAND;" +
+        /* 402 */ "2 TALENT LATENT;" +
+        /* 403 */ "2 RADIUS DURAIS;" +
+        /* 404 */ "2 LAVIEZ VALIEZ;" +
+        /* 405 */ "2 ÉCLATE LACTÉE;" +
+        /* 406 */ "2 ARDENT TENDRA;" +
+        /* 407 */ "2 CARATS TRACAS;" +
+        /* 408 */ "2 LASSER LASERS;" +
+        /* 409 */ "2 CRISES CRISSE;" +
+        /* 410 */ "2 CERNES ENCRES;" +
         /* 411 */ "2 BÂCLER CÂBLER;" +
-        /* 412 */ "2 LASSER LASERS;" +
-        /* 413 */ "2 CRISES CRISSE;" +
-        /* 414 */ "2 CERNES ENCRES;" +
-        /* 415 */ "2 ANIMES MANIES;" +
-        /* 416 */ "2 RÉAGIS GÉRAIS;" +
-        /* 417 */ "2 DEHORS HORDES;" +
-        /* 418 */ "2 CROISE CROIES;" +
-        /* 419 */ "2 PYTHON TYPHON;" +
-        /* 420 */ "2 CHAIRS RACHIS;" +
-        /* 421 */ "2 SABRES BRASSE;" +
-        /* 422 */ "2 SABOTS BASTOS;" +
-        /* 423 */ "2 POSENT PONTES;" +
-        /* 424 */ "2 PAREIL PLAIRE PALIER;" +
+        /* 412 */ "2 BRUNES BURNES;" +
+        /* 413 */ "2 RÉAGIS GÉRAIS;" +
+        /* 414 */ "2 DEHORS HORDES;" +
+        /* 415 */ "2 CROISE CROIES;" +
+        /* 416 */ "2 PYTHON TYPHON;" +
+        /* 417 */ "2 CHAIRS RACHIS;" +
+        /* 418 */ "2 SABRES BRASSE;" +
+        /* 419 */ "2 SABOTS BASTOS;" +
+        /* 420 */ "2 POSENT PONTES;" +
+        /* 421 */ "2 ESSUIE ESSIEU;" +
+        /* 422 */ "2 DURERA ARDEUR;" +
+        /* 423 */ "2 CUIVRE CUVIER;" +
+        /* 424 */ "2 ÉVITER VITRÉE;" +
         /* 425 */ "2 ENCRER CERNER;" +
-        /* 426 */ "2 DURERA ARDEUR;" +
+        /* 426 */ "2 PIGEON POIGNE;" +
         /* 427 */ "2 RÉDIGÉ DIGÉRÉ;" +
-        /* 428 */ "2 RETARD TARDER TRADER;" +
-        /* 429 */ "2 ÉVITER VITRÉE;" +
-        /* 430 */ "2 PIGEON POIGNE;" +
-        /* 431 */ "2 MASTER TRAMES;" +
-        /* 432 */ "2 ASPECT PACTES;" +
-        /* 433 */ "2 JUGERA JAUGER;" +
-        /* 434 */ "2 REPLIÉ ÉPILER;" +
-        /* 435 */ "2 MALINS MILANS;" +
-        /* 436 */ "2 AVRILS LIVRAS;" +
-        /* 437 */ "2 UTOPIE TOUPIE;" +
-        /* 438 */ "2 ASSAUT SAUTAS;" +
-        /* 439 */ "2 OUBLIÉ ÉBLOUI;" +
-        /* 440 */ "2 APPUIE PIPEAU;" +
-        /* 441 */ "2 GUIDES DIGUES;" +
-        /* 442 */ "2 FERONT REFONT;" +
-        /* 443 */ "2 DIRECT DICTER;" +
-        /* 444 */ "2 VENAIT NATIVE;" +
-        /* 445 */ "2 POUSSE SOUPES;" +
-        /* 446 */ "2 FACILE CALIFE;" +
-        /* 447 */ "2 ÉCRANS ANCRÉS;" +
-        /* 448 */ "2 CHASSE SACHES;" +
-        /* 449 */ "2 VIOLER VOILER;" +
-        /* 450 */ "2 VALAIS LAVAIS;" +
-        /* 451 */ "2 RÉCENT CRÉENT CENTRÉ;" +
-        /* 452 */ "2 CRIMES MERCIS;" +
+        /* 428 */ "2 MASTER TRAMES;" +
+        /* 429 */ "2 ASPECT PACTES;" +
+        /* 430 */ "2 CAMPER CRAMPE;" +
+        /* 431 */ "2 JUGERA JAUGER;" +
+        /* 432 */ "2 COCHER CROCHE;" +
+        /* 433 */ "2 ROUGES ORGUES;" +
+        /* 434 */ "2 MALINS MILANS;" +
+        /* 435 */ "2 AVRILS LIVRAS;" +
+        /* 436 */ "2 UTOPIE TOUPIE;" +
+        /* 437 */ "2 ASSAUT SAUTAS;" +
+        /* 438 */ "2 APPUIE PIPEAU;" +
+        /* 439 */ "2 GUIDES DIGUES;" +
+        /* 440 */ "2 FERONT REFONT;" +
+        /* 441 */ "2 DIRECT DICTER;" +
+        /* 442 */ "2 TENAIT TITANE;" +
+        /* 443 */ "2 VENAIT NATIVE;" +
+        /* 444 */ "2 POUSSE SOUPES;" +
+        /* 445 */ "2 FACILE CALIFE;" +
+        /* 446 */ "2 ÉCRANS ANCRÉS;" +
+        /* 447 */ "2 CHASSE SACHES;" +
+        /* 448 */ "2 VIOLER VOILER;" +
+        /* 449 */ "2 VALAIS LAVAIS;" +
+        /* 450 */ "2 RÉCENT CRÉENT CENTRÉ;" +
+        /* 451 */ "2 CRIMES MERCIS;" +
+        /* 452 */ "2 SBIRES BRISES;" +
         /* 453 */ "2 VIOLÂT VOILÂT;" +
-        /* 454 */ "2 SANTÉS SÉNATS;" +
-        /* 455 */ "2 SBIRES BRISES;" +
-        /* 456 */ "2 PLAIRA PARLAI;" +
-        /* 457 */ "2 PROMUS ROMPUS;" +
+        /* 454 */ "2 PLAIRA PARLAI;" +
+        /* 455 */ "2 PLATES PASTEL;" +
+        /* 456 */ "2 PROMUS ROMPUS;" +
+        /* 457 */ "2 RUINES URINES;" +
         /* 458 */ "2 FOETUS FOUETS;" +
         /* 459 */ "2 MORTEL MERLOT;" +
         /* 460 */ "3 GENRES GREENS;" +
-        /* 461 */ "3 TOURBE BOUTER BROUTE BROUET BOUTRE OBTURE;" +
-        /* 462 */ "3 ENTRES RENTES TERNES STERNE;" +
-        /* 463 */ "3 PLAINS LAPINS ALPINS;" +
-        /* 464 */ "3 RETENU NEUTRE TENEUR EURENT;" +
-        /* 465 */ "3 TIRÉES TRIÉES STRIÉE ÉTIRES ÉTIERS;" +
-        /* 466 */ "3 ALIENS SALINE LAINES LIANES;" +
-        /* 467 */ "3 POULES SOUPLE LOUPES;" +
-        /* 468 */ "3 AIMENT MENAIT MAINTE;" +
-        /* 469 */ "3 LAISSE ASILES LIASSE SALIES;" +
-        /* 470 */ "3 ROUTES ROUSTE OUTRES ROUETS TROUES;" +
-        /* 471 */ "3 AIGLES AGILES GLAISE GELAIS;" +
-        /* 472 */ "3 DRONES RONDES ENDORS SONDER;" +
-        /* 473 */ "3 CHARTE THRACE ARCHET TACHER;" +
-        /* 474 */ "3 ODEURS SOURDE SOUDER;" +
-        /* 475 */ "3 SAINTE TENAIS TISANE SATINE SEITAN;" +
-        /* 476 */ "3 GRAINE REGAIN GARNIE IGNARE;" +
-        /* 477 */ "3 VIRAGE RIVAGE VIAGER;" +
-        /* 478 */ "3 GÉNIAL ALIGNÉ INÉGAL;" +
+        /* 461 */ "3 ENTRES RENTES TERNES STERNE;" +
+        /* 462 */ "3 PLAINS LAPINS ALPINS;" +
+        /* 463 */ "3 ÉCARTS TRACÉS CASTRÉ CARTÉS;" +
+        /* 464 */ "3 POULES SOUPLE LOUPES;" +
+        /* 465 */ "3 ARRIVE VARIER VERRAI RIVERA RAVIER VIRERA;" +
+        /* 466 */ "3 LEVAIN VALINE ALEVIN ALVINE NIVALE NIVELA;" +
+        /* 467 */ "3 LAISSE ASILES LIASSE SALIES;" +
+        /* 468 */ "3 ROUTES ROUSTE OUTRES ROUETS TROUES;" +
+        /* 469 */ "3 DRONES RONDES ENDORS SONDER;" +
+        /* 470 */ "3 CHARTE THRACE ARCHET TACHER;" +
+        /* 471 */ "3 ODEURS SOURDE SOUDER;" +
+        /* 472 */ "3 SAINTE TENAIS TISANE SATINE SEITAN;" +
+        /* 473 */ "3 GRAINE REGAIN GARNIE IGNARE;" +
+        /* 474 */ "3 VIRAGE RIVAGE VIAGER;" +
+        /* 475 */ "3 GÉNIAL ALIGNÉ INÉGAL;" +
+        /* 476 */ "3 TIRAGE AGITER TRIAGE;" +
+        /* 477 */ "3 PAIENT PATINE INAPTE;" +
+        /* 478 */ "3 RÉVISE VIRÉES ÉVIERS RIVÉES;" +
         /* 479 */ "3 OEUVRA AVOUER VOUERA;" +
-        /* 480 */ "3 TIRAGE AGITER TRIAGE;" +
-        /* 481 */ "3 PAIENT PATINE INAPTE;" +
-        /* 482 */ "3 VALENT LEVANT LAVENT;" +
-        /* 483 */ "3 BORDÉE DÉROBE BRODÉE;" +
-        /* 484 */ "3 SATINÉ TÉNIAS ÉTAINS SANITÉ TANISÉ TISANÉ;" +
-        /* 485 */ "3 ALLIER RALLIE RAILLE ARILLE AILLER;" +
-        /* 486 */ "3 LARVES SERVAL VALSER;" +
-        /* 487 */ "3 RELIRE RELIER LIERRE;" +
-        /* 488 */ "3 STABLE TABLES BALTES;" +
-        /* 489 */ "3 TOQUER ROQUET TROQUE TORQUE;" +
+        /* 480 */ "3 BORIES BOISER BOIRES RIBOSE REBOIS BROIES;" +
+        /* 481 */ "3 VALENT LEVANT LAVENT;" +
+        /* 482 */ "3 BORDÉE DÉROBE BRODÉE;" +
+        /* 483 */ "3 SATINÉ TÉNIAS ÉTAINS SANITÉ TANISÉ TISANÉ;" +
+        /* 484 */ "3 ALLIER RALLIE RAILLE ARILLE AILLER;" +
+        /* 485 */ "3 LARVES SERVAL VALSER;" +
+        /* 486 */ "3 RELIRE RELIER LIERRE;" +
+        /* 487 */ "3 STABLE TABLES BALTES;" +
+        /* 488 */ "3 SÉPARE PARÉES ÉPARSE ESPÉRA;" +
+        /* 489 */ "3 ÉTEINT ENTITÉ TEINTÉ TÉTINE;" +
         /* 490 */ "3 RETIRÉ ÉTIRER ÉTRIER;" +
         /* 491 */ "3 ASSUME MASSUE AMUSES;" +
         /* 492 */ "3 TACHES SACHET CHASTE;" +
@@ -954,7 +954,7 @@ public static partial class LevelsParameters
         /* 495 */ "3 SENTIR INSERT TERNIS RETINS INTERS;" +
         /* 496 */ "3 RETOUR TROUER ROUTER OUTRER ROTURE;" +
         /* 497 */ "3 ASTRES TASSER TARSES ASTERS ESSART TRESSA RESTAS;" +
-        /* 498 */ "3 CREUSÉ SUCRÉE RÉCUSE CÉSURE CÉRUSE CURÉES ÉCRUES ÉCURES;" +
+        /* 498 */ "3 AIGLES AGILES GLAISE GELAIS ALGIES LIAGES LIGASE LISAGE;" +
         /* 499 */ "3 MASURE MUERAS MAUSER REMUAS AMUSER MESURA MAURES MUSERA AMURES;";
 
     /// <summary>Levels of FR pack 7, one line per level (index in the comment).</summary>
@@ -965,515 +965,515 @@ public static partial class LevelsParameters
         /*   3 */ "1 PYTHONS TYPHONS;" +
         /*   4 */ "1 OBTIENT BOITENT BOTTINE;" +
         /*   5 */ "1 SOURCES SECOURS COURSES;" +
-        /*   6 */ "1 LARGEUR LARGUER;" +
-        /*   7 */ "1 SIGNALÉ ALIGNÉS;" +
-        /*   8 */ "1 RÉDIGER DIGÉRER;" +
-        /*   9 */ "1 CRÉATIF RÉACTIF;" +
-        /*  10 */ "1 RENNAIS NARINES;" +
+        /*   6 */ "1 CREUSER RECRUES;" +
+        /*   7 */ "1 FAIBLES FIABLES;" +
+        /*   8 */ "1 OLIVIER VOILIER;" +
+        /*   9 */ "1 STUPIDE DISPUTE;" +
+        /*  10 */ "1 ÉCOULER ÉCROULE;" +
         /*  11 */ "1 MOINDRE ENDORMI DOMINER;" +
         /*  12 */ "1 TROUPES POSTURE POUTRES;" +
-        /*  13 */ "2 JOINTES JETIONS;" +
-        /*  14 */ "2 DESTINÉ DENSITÉ DÉTIENS;" +
-        /*  15 */ "2 CLAUSES CULASSE;" +
-        /*  16 */ "2 DRAGONS GARDONS;" +
-        /*  17 */ "2 ASSUMÉE AMUSÉES;" +
-        /*  18 */ "3 ANIMÉES AMNÉSIE ANÉMIES MANIÉES;" +
-        /*  19 */ "3 NAVIRES AVENIRS RAVINES INVERSA;" +
+        /*  13 */ "2 ENTITÉS ÉTEINTS TEINTÉS TÉTINES;" +
+        /*  14 */ "2 PARSEMÉ EMPARÉS;" +
+        /*  15 */ "2 ASSUMÉE AMUSÉES;" +
+        /*  16 */ "2 CALIBRE BERCAIL;" +
+        /*  17 */ "2 RETIRÉS ÉTRIERS;" +
+        /*  18 */ "3 PANTOIS POINTAS PONTAIS POTINAS TAPIONS;" +
+        /*  19 */ "3 PRISÉES PÉRISSE ÉPRISES SPIRÉES ÉPISSER ÉPRISSE;" +
         /*  20 */ "1 ÉTUDIER ÉDITEUR RÉDUITE;" +
         /*  21 */ "1 REPRISE PIERRES RESPIRE;" +
-        /*  22 */ "2 ANTIQUE TAQUINE;" +
-        /*  23 */ "2 SALAIRE SALARIE ALAIRES;" +
-        /*  24 */ "2 RENTRES SERRENT;" +
-        /*  25 */ "2 VERMINE MINERVE;" +
-        /*  26 */ "2 MÉNAGES MANGÉES MÉSANGE;" +
-        /*  27 */ "3 CANARIS ANCRAIS ARNICAS CRANAIS NACRAIS RACINAS RICANAS;" +
+        /*  22 */ "2 MUNSTER STERNUM;" +
+        /*  23 */ "2 VITRAGE GRAVITE;" +
+        /*  24 */ "2 SUCRÉES CREUSÉS;" +
+        /*  25 */ "2 FOURNIT FUIRONT;" +
+        /*  26 */ "2 ABONNER BARONNE;" +
+        /*  27 */ "3 CARNETS ENCARTS NECTARS SACRENT CENTRAS CRANTES TANRECS;" +
         /*  28 */ "3 ARRIVES SERVIRA VIRERAS VERRAIS RIVERAS REVIRAS RAVIERS RAVISER;" +
-        /*  29 */ "3 RATIONS TAIRONS ARTISON SOIRANT SONRAIT TARIONS;" +
+        /*  29 */ "3 RÉGIMES RÉMIGES GRIMÉES MIGRÉES ÉMIGRES;" +
         /*  30 */ "1 TRAITÉS ATTIRÉS;" +
-        /*  31 */ "1 CREUSER RECRUES;" +
+        /*  31 */ "1 SENIORS SERIONS;" +
         /*  32 */ "2 PEINTRE REPEINT REPENTI;" +
         /*  33 */ "2 PERTUIS PURISTE PISTEUR;" +
         /*  34 */ "2 VERSION RENVOIS;" +
         /*  35 */ "2 VEILLÉE ÉVEILLE;" +
         /*  36 */ "2 MARIENT TERMINA MARTIEN MINARET MENTIRA;" +
-        /*  37 */ "3 RÉGIMES RÉMIGES GRIMÉES MIGRÉES ÉMIGRES;" +
+        /*  37 */ "3 ASPIRES PRESSAI PARSIES PRIASSE RIPASSE;" +
         /*  38 */ "3 TOURNES TONSURE TUERONS USERONT ENTOURS SUERONT;" +
         /*  39 */ "3 BATTEUR REBATTU BATTURE BUTTERA;" +
-        /*  40 */ "1 RECRUTE RECTEUR;" +
-        /*  41 */ "1 ÉTABLIR RÉTABLI;" +
-        /*  42 */ "1 PARTIES PIRATES;" +
-        /*  43 */ "1 TOURNÉE ENTOURÉ;" +
-        /*  44 */ "1 TROUVES OUVERTS;" +
-        /*  45 */ "2 ENTITÉS ÉTEINTS TEINTÉS TÉTINES;" +
-        /*  46 */ "2 FORMENT FROMENT;" +
-        /*  47 */ "2 ISOLANT LATINOS;" +
-        /*  48 */ "2 FAISEUR REFUSAI;" +
-        /*  49 */ "2 BULGARE BLAGUER;" +
-        /*  50 */ "2 SAMEDIS ADMISES SADISME ADMISSE;" +
-        /*  51 */ "2 CHARTES THRACES ARCHETS;" +
-        /*  52 */ "2 COQUINE CONIQUE;" +
-        /*  53 */ "2 PEINARD PEINDRA PENDRAI;" +
-        /*  54 */ "2 ÉLARGIT RÉGLAIT;" +
+        /*  40 */ "1 ÉTABLIR RÉTABLI;" +
+        /*  41 */ "1 PARTIES PIRATES;" +
+        /*  42 */ "1 TOURNÉE ENTOURÉ;" +
+        /*  43 */ "1 TROUVES OUVERTS;" +
+        /*  44 */ "1 PRENAIS PANIERS;" +
+        /*  45 */ "2 FORMENT FROMENT;" +
+        /*  46 */ "2 ISOLANT LATINOS;" +
+        /*  47 */ "2 FAISEUR REFUSAI;" +
+        /*  48 */ "2 BULGARE BLAGUER;" +
+        /*  49 */ "2 SAMEDIS ADMISES SADISME ADMISSE;" +
+        /*  50 */ "2 CHARTES THRACES ARCHETS;" +
+        /*  51 */ "2 COQUINE CONIQUE;" +
+        /*  52 */ "2 PEINARD PEINDRA PENDRAI;" +
+        /*  53 */ "2 ÉLARGIT RÉGLAIT;" +
+        /*  54 */ "2 JOINTES JETIONS;" +
         /*  55 */ "2 PRÉSIDE DÉPRISE PRÉDISE;" +
-        /*  56 */ "3 SERRAIT TIRERAS TARSIER TERRAIS ATRIERS RATIERS RETIRAS;" +
+        /*  56 */ "3 SERRAIT TIRERAS TARSIER TERRAIS RATIERS RETIRAS RETRAIS;" +
         /*  57 */ "3 TRÉPIED PRÉDITE DÉPITER TRÉPIDE;" +
         /*  58 */ "3 GRAINES ENGRAIS SAIGNER SIGNERA GARNIES IGNARES;" +
         /*  59 */ "3 ANGLAIS SIGNALA ALIGNAS GLANAIS;" +
-        /*  60 */ "1 PRENAIS PANIERS;" +
-        /*  61 */ "1 EMPORTÉ TROMPÉE;" +
+        /*  60 */ "1 EMPORTÉ TROMPÉE;" +
+        /*  61 */ "1 LARGEUR LARGUER;" +
         /*  62 */ "1 MARCHES CHARMES;" +
         /*  63 */ "2 GARDIEN GRANDIE DAIGNER;" +
         /*  64 */ "2 DÉTENTE ENDETTÉ;" +
         /*  65 */ "2 ATROCES CROATES;" +
-        /*  66 */ "2 RÉGNAIT INTÉGRA GRATINÉ GRANITÉ;" +
-        /*  67 */ "2 VIOLANT ANTIVOL VOILANT;" +
-        /*  68 */ "2 MONTURE MONTEUR;" +
-        /*  69 */ "2 PLAINES ALPINES SPINALE LAPINES;" +
-        /*  70 */ "2 PORCINE PIONCER COPINER;" +
-        /*  71 */ "2 PLAINTE PLATINE PATELIN;" +
-        /*  72 */ "2 DÉPARTS PÉTARDS;" +
-        /*  73 */ "2 VIANDES VENDAIS DEVINAS;" +
+        /*  66 */ "2 DESTINÉ DENSITÉ DÉTIENS;" +
+        /*  67 */ "2 RÉGNAIT INTÉGRA GRATINÉ GRANITÉ;" +
+        /*  68 */ "2 VIOLANT ANTIVOL VOILANT;" +
+        /*  69 */ "2 MONTURE MONTEUR;" +
+        /*  70 */ "2 CLAUSES CULASSE;" +
+        /*  71 */ "2 PLAINES ALPINES SPINALE LAPINES;" +
+        /*  72 */ "2 PORCINE PIONCER COPINER;" +
+        /*  73 */ "2 PLAINTE PLATINE PATELIN;" +
         /*  74 */ "2 REBUTÂT RETUBÂT;" +
-        /*  75 */ "2 SECOURU COURUES RECOUSU;" +
-        /*  76 */ "3 GRANITE INGRATE GANTIER AGIRENT;" +
-        /*  77 */ "3 AGONISE AGONIES AGNOSIE SONGEAI;" +
-        /*  78 */ "3 LISERON RELIONS NOLISER INSOLER LIERONS ROSELIN;" +
-        /*  79 */ "3 POSERAI APORIES REPOSAI;" +
-        /*  80 */ "1 DEVENIR DEVINER;" +
-        /*  81 */ "1 RÉCENTE CENTRÉE;" +
-        /*  82 */ "1 CONFIER FONCIER;" +
-        /*  83 */ "2 VOLANTS SOLVANT;" +
-        /*  84 */ "2 ÉTANCHE CHANTÉE ENTACHÉ;" +
-        /*  85 */ "2 PRENAIT PATINER PARIENT;" +
-        /*  86 */ "2 DRAGUER GARDEUR GRADUER;" +
+        /*  75 */ "2 DÉPARTS PÉTARDS;" +
+        /*  76 */ "3 ANIMÉES AMNÉSIE ANÉMIES MANIÉES;" +
+        /*  77 */ "3 GRANITE INGRATE GANTIER AGIRENT;" +
+        /*  78 */ "3 AGONISE AGONIES AGNOSIE SONGEAI;" +
+        /*  79 */ "3 FÉDÉRER DÉFÉRER DÉFERRÉ;" +
+        /*  80 */ "1 SIGNALÉ ALIGNÉS;" +
+        /*  81 */ "1 DEVENIR DEVINER;" +
+        /*  82 */ "1 RÉCENTE CENTRÉE;" +
+        /*  83 */ "2 VIANDES VENDAIS DEVINAS;" +
+        /*  84 */ "2 SECOURU COURUES RECOUSU;" +
+        /*  85 */ "2 VOLANTS SOLVANT;" +
+        /*  86 */ "2 ÉTANCHE CHANTÉE ENTACHÉ;" +
         /*  87 */ "2 CÂBLÉES BÂCLÉES;" +
-        /*  88 */ "2 PILOTES PIOLETS PISTOLE;" +
-        /*  89 */ "2 FIANCÉE CAFÉINE;" +
-        /*  90 */ "2 INVESTI INVITES;" +
-        /*  91 */ "2 RÉCENTS CENTRÉS;" +
+        /*  88 */ "2 PRENAIT PATINER PARIENT;" +
+        /*  89 */ "2 DRAGUER GARDEUR GRADUER;" +
+        /*  90 */ "2 PILOTES PIOLETS PISTOLE;" +
+        /*  91 */ "2 FIANCÉE CAFÉINE;" +
         /*  92 */ "2 MANIÈRE MÈNERAI;" +
-        /*  93 */ "2 SECTEUR CREUSET;" +
+        /*  93 */ "2 INVESTI INVITES;" +
         /*  94 */ "2 MÂTURES MESURÂT;" +
-        /*  95 */ "2 CASSENT CESSANT STANCES;" +
-        /*  96 */ "3 LAPIDÉS DÉPLAIS PLAIDÉS;" +
-        /*  97 */ "3 HÉSITER THÉIERS HÉRITES;" +
-        /*  98 */ "3 MARIERA REMARIA ARMERAI RAMERAI;" +
-        /*  99 */ "3 BORDÉES BRODÉES OBSÉDER DÉROBES;" +
-        /* 100 */ "1 DESSINE DESSEIN;" +
-        /* 101 */ "1 STUDIOS DISSOUT;" +
-        /* 102 */ "1 BARRAGE BAGARRE;" +
-        /* 103 */ "2 COMBIEN COMBINE INCOMBE;" +
-        /* 104 */ "2 OFFRANT AFFRONT;" +
-        /* 105 */ "2 ESTIVAL VITALES;" +
-        /* 106 */ "2 SAPEURS PASSEUR PARUSSE;" +
-        /* 107 */ "2 SENTAIT TAISENT ATTEINS TENTAIS;" +
-        /* 108 */ "2 RAPIDES PERDAIS;" +
-        /* 109 */ "2 SERVEUR VERRUES VERSEUR;" +
-        /* 110 */ "2 POUTINE POINTUE;" +
-        /* 111 */ "2 VIOLENT VENTILO VOILENT;" +
-        /* 112 */ "2 STAGNER ARGENTS GRENATS;" +
-        /* 113 */ "2 STIPULE TULIPES;" +
-        /* 114 */ "2 INSECTE ESCIENT;" +
-        /* 115 */ "2 MARCHER CHARMER;" +
-        /* 116 */ "3 ANIMERA MANIERA REMANIA RAMENAI;" +
-        /* 117 */ "3 PANTOIS POINTAS PONTAIS POTINAS TAPIONS;" +
+        /*  95 */ "2 RÉCENTS CENTRÉS;" +
+        /*  96 */ "3 POSERAI APORIES REPOSAI;" +
+        /*  97 */ "3 LAPIDÉS DÉPLAIS PLAIDÉS;" +
+        /*  98 */ "3 LISERON RELIONS NOLISER INSOLER LIERONS ROSELIN;" +
+        /*  99 */ "3 MARIERA REMARIA ARMERAI RAMERAI;" +
+        /* 100 */ "1 CONFIER FONCIER;" +
+        /* 101 */ "1 DESSINE DESSEIN;" +
+        /* 102 */ "1 STUDIOS DISSOUT;" +
+        /* 103 */ "2 SECTEUR CREUSET;" +
+        /* 104 */ "2 CASSENT CESSANT STANCES;" +
+        /* 105 */ "2 COMBIEN COMBINE INCOMBE;" +
+        /* 106 */ "2 OFFRANT AFFRONT;" +
+        /* 107 */ "2 ESTIVAL VITALES;" +
+        /* 108 */ "2 SAPEURS PASSEUR PARUSSE;" +
+        /* 109 */ "2 SENTAIT TAISENT ATTEINS TENTAIS;" +
+        /* 110 */ "2 RAPIDES PERDAIS;" +
+        /* 111 */ "2 SERVEUR VERRUES VERSEUR;" +
+        /* 112 */ "2 POUTINE POINTUE;" +
+        /* 113 */ "2 VIOLENT VENTILO VOILENT;" +
+        /* 114 */ "2 STAGNER ARGENTS GRENATS;" +
+        /* 115 */ "2 STIPULE TULIPES;" +
+        /* 116 */ "3 BORDÉES BRODÉES OBSÉDER DÉROBES;" +
+        /* 117 */ "3 ANIMERA MANIERA REMANIA RAMENAI;" +
         /* 118 */ "3 ARBUSTE BUTERAS REBUTAS RETUBAS TUBERAS;" +
         /* 119 */ "3 PALATIN PLANAIT APLANIT PLATINA PLANTAI;" +
-        /* 120 */ "1 DISCRET DIRECTS;" +
-        /* 121 */ "1 SPORTIF PROFITS;" +
-        /* 122 */ "1 POUSSÉE ÉPOUSES;" +
-        /* 123 */ "1 VOISINS VISIONS;" +
-        /* 124 */ "1 PREMIER EMPIRER;" +
-        /* 125 */ "1 SECTION NOTICES;" +
-        /* 126 */ "1 DEVENUS VENDUES;" +
-        /* 127 */ "1 FAIBLES FIABLES;" +
-        /* 128 */ "1 PARLENT PLANTER;" +
-        /* 129 */ "1 FORFAIT OFFRAIT;" +
-        /* 130 */ "1 RENTRÉE ENTERRÉ;" +
-        /* 131 */ "1 RALENTI RELIANT;" +
-        /* 132 */ "2 SÉPARER RÉPARES REPÉRAS;" +
-        /* 133 */ "2 DEVIENS ENDIVES DEVINES;" +
-        /* 134 */ "2 RÉÉCRIT RÉTRÉCI;" +
-        /* 135 */ "2 VOLEURS VELOURS SURVOLE;" +
+        /* 120 */ "1 BARRAGE BAGARRE;" +
+        /* 121 */ "1 DISCRET DIRECTS;" +
+        /* 122 */ "1 SPORTIF PROFITS;" +
+        /* 123 */ "1 POUSSÉE ÉPOUSES;" +
+        /* 124 */ "1 RÉDIGER DIGÉRER;" +
+        /* 125 */ "1 VOISINS VISIONS;" +
+        /* 126 */ "1 PREMIER EMPIRER;" +
+        /* 127 */ "1 SECTION NOTICES;" +
+        /* 128 */ "1 DEVENUS VENDUES;" +
+        /* 129 */ "1 PARLENT PLANTER;" +
+        /* 130 */ "1 FORFAIT OFFRAIT;" +
+        /* 131 */ "1 RENTRÉE ENTERRÉ;" +
+        /* 132 */ "2 INSECTE ESCIENT;" +
+        /* 133 */ "2 MARCHER CHARMER;" +
+        /* 134 */ "2 SÉPARER RÉPARES REPÉRAS;" +
+        /* 135 */ "2 DEVIENS ENDIVES DEVINES;" +
         /* 136 */ "2 TÂCHANT CHANTÂT;" +
-        /* 137 */ "2 ENGAGER REGAGNE;" +
-        /* 138 */ "2 AMIANTE AMENAIT AIMANTE;" +
-        /* 139 */ "2 SÉDUITE ÉTUDIES;" +
-        /* 140 */ "2 CINTRÉE CRÉTINE ÉCRIENT;" +
+        /* 137 */ "2 RÉÉCRIT RÉTRÉCI;" +
+        /* 138 */ "2 VOLEURS VELOURS SURVOLE;" +
+        /* 139 */ "2 ENGAGER REGAGNE;" +
+        /* 140 */ "2 AMIANTE AMENAIT AIMANTE;" +
         /* 141 */ "2 RIVÂTES VIRÂTES;" +
-        /* 142 */ "2 MUTILÉS STIMULÉ;" +
-        /* 143 */ "2 MÉRITÉE ÉMÉRITE;" +
-        /* 144 */ "2 FITNESS FESTINS FISSENT;" +
-        /* 145 */ "2 SAURAIS ASSURAI;" +
-        /* 146 */ "2 VALENCE ENCLAVE;" +
-        /* 147 */ "2 NOMADES MONADES MADONES;" +
-        /* 148 */ "2 MANAGER MANGERA;" +
-        /* 149 */ "2 SIGNALE LEASING ALIGNES;" +
-        /* 150 */ "2 ROMAINS MANOIRS MARIONS;" +
-        /* 151 */ "2 EMPRISE EMPIRES PERMISE;" +
-        /* 152 */ "2 AILLENT ALLIENT;" +
-        /* 153 */ "2 RETIRER TERRIER;" +
-        /* 154 */ "2 DÉROUTE REDOUTÉ;" +
-        /* 155 */ "2 PARSEMÉ EMPARÉS;" +
-        /* 156 */ "2 NOVICES NOCIVES;" +
-        /* 157 */ "2 RELIURE RELIEUR RELUIRE;" +
-        /* 158 */ "2 ÉGLISES GLISSÉE;" +
-        /* 159 */ "2 BRANDON BONNARD;" +
+        /* 142 */ "2 SÉDUITE ÉTUDIES;" +
+        /* 143 */ "2 CINTRÉE CRÉTINE ÉCRIENT;" +
+        /* 144 */ "2 MUTILÉS STIMULÉ;" +
+        /* 145 */ "2 MÉRITÉE ÉMÉRITE;" +
+        /* 146 */ "2 FITNESS FESTINS FISSENT;" +
+        /* 147 */ "2 SAURAIS ASSURAI;" +
+        /* 148 */ "2 VALENCE ENCLAVE;" +
+        /* 149 */ "2 NOMADES MONADES MADONES;" +
+        /* 150 */ "2 MANAGER MANGERA;" +
+        /* 151 */ "2 SIGNALE LEASING ALIGNES;" +
+        /* 152 */ "2 ROMAINS MANOIRS MARIONS;" +
+        /* 153 */ "2 EMPRISE EMPIRES PERMISE;" +
+        /* 154 */ "2 AILLENT ALLIENT;" +
+        /* 155 */ "2 RETIRER TERRIER;" +
+        /* 156 */ "2 DÉROUTE REDOUTÉ;" +
+        /* 157 */ "2 NOVICES NOCIVES;" +
+        /* 158 */ "2 RELIURE RELIEUR RELUIRE;" +
+        /* 159 */ "2 ÉGLISES GLISSÉE;" +
         /* 160 */ "2 ENVIDÂT DEVINÂT;" +
         /* 161 */ "2 VENDAIT ADVIENT;" +
         /* 162 */ "2 ÉVIDANT DÉVIANT;" +
-        /* 163 */ "2 OPTIONS POTIONS POSITON;" +
-        /* 164 */ "2 FORCÉES FÉROCES;" +
-        /* 165 */ "2 REMPLIE EMPILER REMPILE;" +
-        /* 166 */ "2 STATUER STATURE;" +
-        /* 167 */ "2 APAISER PAIERAS;" +
-        /* 168 */ "2 REMISES MESSIRE MESSIER;" +
-        /* 169 */ "2 CHANTER TRANCHE CHANTRE;" +
-        /* 170 */ "2 DOUBLÉE DÉBOULE;" +
-        /* 171 */ "2 ÉCARTER RETRACÉ;" +
-        /* 172 */ "2 POISSON POISONS POSIONS;" +
-        /* 173 */ "2 SENTAIS SAINTES TISANES;" +
-        /* 174 */ "2 GRAVURE GRAVEUR;" +
-        /* 175 */ "2 BARISTA TARBAIS ABRITAS;" +
-        /* 176 */ "2 SACHANT CHANTAS;" +
-        /* 177 */ "2 RUINENT UNIRENT URINENT;" +
-        /* 178 */ "2 TRIBUNE TURBINE BUTINER;" +
-        /* 179 */ "2 GRANDIR RINGARD;" +
-        /* 180 */ "2 DÉTIENT ÉTENDIT DÉTEINT;" +
-        /* 181 */ "2 GRADINS GRANDIS;" +
-        /* 182 */ "2 DÉFONCE FÉCONDE;" +
-        /* 183 */ "2 ANCIENS CANINES;" +
-        /* 184 */ "3 ABATTRE BARATTE RABATTE;" +
+        /* 163 */ "2 DRAGONS GARDONS;" +
+        /* 164 */ "2 BRANDON BONNARD;" +
+        /* 165 */ "2 OPTIONS POTIONS POSITON;" +
+        /* 166 */ "2 FORCÉES FÉROCES;" +
+        /* 167 */ "2 REMPLIE EMPILER REMPILE;" +
+        /* 168 */ "2 STATUER STATURE;" +
+        /* 169 */ "2 APAISER PAIERAS;" +
+        /* 170 */ "2 REMISES MESSIRE MESSIER;" +
+        /* 171 */ "2 CHANTER TRANCHE CHANTRE;" +
+        /* 172 */ "2 DOUBLÉE DÉBOULE;" +
+        /* 173 */ "2 ÉCARTER RETRACÉ;" +
+        /* 174 */ "2 POISSON POISONS POSIONS;" +
+        /* 175 */ "2 SENTAIS SAINTES TISANES;" +
+        /* 176 */ "2 GRAVURE GRAVEUR;" +
+        /* 177 */ "2 BARISTA TARBAIS ABRITAS;" +
+        /* 178 */ "2 SACHANT CHANTAS;" +
+        /* 179 */ "2 RUINENT UNIRENT URINENT;" +
+        /* 180 */ "2 TRIBUNE TURBINE BUTINER;" +
+        /* 181 */ "2 GRANDIR RINGARD;" +
+        /* 182 */ "2 DÉTIENT ÉTENDIT DÉTEINT;" +
+        /* 183 */ "2 GRADINS GRANDIS;" +
+        /* 184 */ "3 HÉSITER THÉIERS HÉRITES;" +
         /* 185 */ "3 NUIRAIS RUINAIS SURINAI UNIRAIS URINAIS;" +
-        /* 186 */ "3 ARÉNITE RAINETÉ RATINÉE RÉAIENT ÉRAIENT ÉREINTA;" +
-        /* 187 */ "3 ADOSSER DORASSE DOSERAS RODASSE;" +
-        /* 188 */ "3 ORGANES ORANGES SONGERA ONAGRES RAGEONS RONGEAS;" +
-        /* 189 */ "3 ABUSENT ABSTENU BUTANES ENTUBAS;" +
-        /* 190 */ "3 UNIRONS NUIRONS RUINONS URINONS;" +
-        /* 191 */ "3 ABORDÉS SABORDÉ ADSORBÉ DÉROBAS;" +
-        /* 192 */ "3 PASSERA REPASSA PARASSE PARESSA SAPERAS;" +
-        /* 193 */ "3 CARTONS CONTRAS CANTORS CORSANT;" +
-        /* 194 */ "3 ÉCLATES LACTÉES CÉLESTA TACLÉES;" +
-        /* 195 */ "3 MADISON AMIDONS DOMINAS DAMIONS;" +
-        /* 196 */ "3 CASSURE CASSEUR SUCRASE CREUSAS CURASSE;" +
+        /* 186 */ "3 ADOSSER DORASSE DOSERAS RODASSE;" +
+        /* 187 */ "3 ORGANES ORANGES SONGERA ONAGRES RAGEONS RONGEAS;" +
+        /* 188 */ "3 ABUSENT ABSTENU BUTANES ENTUBAS;" +
+        /* 189 */ "3 UNIRONS NUIRONS RUINONS URINONS;" +
+        /* 190 */ "3 ABORDÉS SABORDÉ ADSORBÉ DÉROBAS;" +
+        /* 191 */ "3 PASSERA REPASSA PARASSE PARESSA SAPERAS;" +
+        /* 192 */ "3 CARTONS CONTRAS CANTORS CORSANT;" +
+        /* 193 */ "3 ÉCLATES LACTÉES CÉLESTA TACLÉES;" +
+        /* 194 */ "3 MADISON AMIDONS DOMINAS DAMIONS;" +
+        /* 195 */ "3 CASSURE CASSEUR SUCRASE CREUSAS CURASSE;" +
+        /* 196 */ "3 CAGOULE COULAGE COAGULE CLOUAGE;" +
         /* 197 */ "3 ASSUMER MASSEUR MASURES MAUSERS MESURAS MURASSE MUSERAS;" +
-        /* 198 */ "3 CARNETS ENCARTS NECTARS SACRENT CANTERS CANTRES CENTRAS;" +
+        /* 198 */ "3 CANARIS ANCRAIS ARNICAS CRANAIS NACRAIS RACINAS RICANAS;" +
         /* 199 */ "3 TRAIENT NATTIER NITRATE TARTINE ANTRITE ENTRAIT RENTAIT TINTERA;" +
-        /* 200 */ "1 GRANDES DANGERS;" +
-        /* 201 */ "1 AIMABLE AMIABLE;" +
-        /* 202 */ "1 CRÉDITS DÉCRITS;" +
-        /* 203 */ "1 PROPOSE OPPOSER;" +
-        /* 204 */ "1 FACTEUR FACTURE;" +
-        /* 205 */ "1 ENVIRON INNOVER;" +
-        /* 206 */ "1 EFFORTS OFFERTS;" +
-        /* 207 */ "1 ADORENT TORNADE;" +
-        /* 208 */ "1 ATTEINT TENTAIT;" +
-        /* 209 */ "1 MARQUES MASQUER;" +
-        /* 210 */ "1 CONCERT CONCRET;" +
-        /* 211 */ "1 LECTURE LECTEUR;" +
-        /* 212 */ "1 DEVRAIT TARDIVE;" +
-        /* 213 */ "1 REPASSE PARESSE;" +
-        /* 214 */ "1 MÉTIERS MÉRITES;" +
-        /* 215 */ "2 POUSSER SOUPERS POSEURS;" +
-        /* 216 */ "2 AVANCES CANEVAS;" +
-        /* 217 */ "2 SACHENT CHANTES;" +
-        /* 218 */ "2 RIDEAUX RADIEUX;" +
-        /* 219 */ "2 ÉCRASER CARRÉES CRÉERAS;" +
-        /* 220 */ "2 ASSIGNE SAIGNES SINGEAS;" +
-        /* 221 */ "2 LIMITER MILITER;" +
-        /* 222 */ "2 RETENUS NEUTRES TENEURS SENTEUR;" +
-        /* 223 */ "2 INTENSE TIENNES;" +
-        /* 224 */ "2 SERVENT VERSENT VENTRES;" +
-        /* 225 */ "2 COURTES SURCOTE SECOURT;" +
-        /* 226 */ "2 PLÉIADE LAPIDÉE PLAIDÉE;" +
-        /* 227 */ "2 MARINER RANIMER;" +
-        /* 228 */ "2 CORÉENS NÉCROSE CORNÉES;" +
-        /* 229 */ "2 DORMENT MORDENT;" +
+        /* 200 */ "1 RALENTI RELIANT;" +
+        /* 201 */ "1 GRANDES DANGERS;" +
+        /* 202 */ "1 AIMABLE AMIABLE;" +
+        /* 203 */ "1 CRÉDITS DÉCRITS;" +
+        /* 204 */ "1 PROPOSE OPPOSER;" +
+        /* 205 */ "1 FACTEUR FACTURE;" +
+        /* 206 */ "1 ENVIRON INNOVER;" +
+        /* 207 */ "1 EFFORTS OFFERTS;" +
+        /* 208 */ "1 ADORENT TORNADE;" +
+        /* 209 */ "1 ATTEINT TENTAIT;" +
+        /* 210 */ "1 MARQUES MASQUER;" +
+        /* 211 */ "1 CONCERT CONCRET;" +
+        /* 212 */ "1 LECTURE LECTEUR;" +
+        /* 213 */ "1 DEVRAIT TARDIVE;" +
+        /* 214 */ "1 REPASSE PARESSE;" +
+        /* 215 */ "2 DÉFONCE FÉCONDE;" +
+        /* 216 */ "2 ANCIENS CANINES;" +
+        /* 217 */ "2 POUSSER SOUPERS POSEURS;" +
+        /* 218 */ "2 AVANCES CANEVAS;" +
+        /* 219 */ "2 SACHENT CHANTES;" +
+        /* 220 */ "2 RIDEAUX RADIEUX;" +
+        /* 221 */ "2 ÉCRASER CARRÉES CRÉERAS;" +
+        /* 222 */ "2 ASSIGNE SAIGNES SINGEAS;" +
+        /* 223 */ "2 LIMITER MILITER;" +
+        /* 224 */ "2 RETENUS NEUTRES TENEURS SENTEUR;" +
+        /* 225 */ "2 INTENSE TIENNES;" +
+        /* 226 */ "2 SERVENT VERSENT VENTRES;" +
+        /* 227 */ "2 COURTES SURCOTE SECOURT;" +
+        /* 228 */ "2 PLÉIADE LAPIDÉE PLAIDÉE;" +
+        /* 229 */ "2 MARINER RANIMER;" +
         /* 230 */ "2 SIRÈNES INSÈRES;" +
-        /* 231 */ "2 RACISTE CARISTE CITERAS;" +
-        /* 232 */ "2 FESSIER REFISSE;" +
-        /* 233 */ "2 AQUEDUC CADUQUE;" +
-        /* 234 */ "2 EMBARGO OMBRAGE;" +
-        /* 235 */ "2 POULETS POSTULE;" +
-        /* 236 */ "2 ALERTER RELATER;" +
-        /* 237 */ "2 RANCUNE NUANCER;" +
-        /* 238 */ "2 PAUVRES VAPEURS;" +
-        /* 239 */ "2 MALINES MALIENS;" +
-        /* 240 */ "2 RENARDS RENDRAS;" +
-        /* 241 */ "2 ÉCHANGE CHANGÉE;" +
-        /* 242 */ "2 TRAITEZ ATTIREZ;" +
-        /* 243 */ "2 SERVAIT AVERTIS VERSAIT;" +
+        /* 231 */ "2 CORÉENS NÉCROSE CORNÉES;" +
+        /* 232 */ "2 DORMENT MORDENT;" +
+        /* 233 */ "2 RACISTE CARISTE CITERAS;" +
+        /* 234 */ "2 FESSIER REFISSE;" +
+        /* 235 */ "2 AQUEDUC CADUQUE;" +
+        /* 236 */ "2 EMBARGO OMBRAGE;" +
+        /* 237 */ "2 POULETS POSTULE;" +
+        /* 238 */ "2 ALERTER RELATER;" +
+        /* 239 */ "2 RANCUNE NUANCER;" +
+        /* 240 */ "2 PAUVRES VAPEURS;" +
+        /* 241 */ "2 MALINES MALIENS;" +
+        /* 242 */ "2 RENARDS RENDRAS;" +
+        /* 243 */ "2 ÉCHANGE CHANGÉE;" +
         /* 244 */ "2 REPÊCHÉ PRÊCHÉE;" +
-        /* 245 */ "2 PARVINT PRIVANT;" +
-        /* 246 */ "2 TUERAIS SITUERA USERAIT;" +
-        /* 247 */ "2 NOTAIRE ORIENTA NOTERAI;" +
-        /* 248 */ "2 BOURSES BROUSSE BOSSEUR;" +
-        /* 249 */ "2 FILTRER FLIRTER;" +
-        /* 250 */ "2 CAHIERS CHAIRES;" +
-        /* 251 */ "2 CALIBRE BERCAIL;" +
-        /* 252 */ "2 DORMANT MORDANT;" +
-        /* 253 */ "2 DEVINEZ VENDIEZ;" +
-        /* 254 */ "2 RETENIR TERRIEN RENTIER TERRINE;" +
-        /* 255 */ "2 SEXISTE EXISTES;" +
-        /* 256 */ "2 CENSURE CENSEUR;" +
-        /* 257 */ "2 REVENIR VERNIER ENIVRER;" +
-        /* 258 */ "2 TENSION TENIONS;" +
-        /* 259 */ "2 VOILÉES VIOLÉES;" +
-        /* 260 */ "2 SÉDUIRE RÉDUISE;" +
-        /* 261 */ "2 RETIENT RETENTI TEINTER;" +
-        /* 262 */ "2 VENIONS ENVIONS INNOVES;" +
-        /* 263 */ "2 SALARIÉ RÉALISA;" +
-        /* 264 */ "2 LEVIERS SERVILE;" +
-        /* 265 */ "2 RETIRÉS ÉTRIERS;" +
-        /* 266 */ "2 SAOULER SAROUEL LOUERAS;" +
-        /* 267 */ "2 LANCEUR LUCARNE;" +
-        /* 268 */ "2 ENGAGÉS GAGNÉES;" +
-        /* 269 */ "2 ESTIMÉS MÉTISSE SÉMITES;" +
-        /* 270 */ "2 CROISES SCORIES CROISSE;" +
-        /* 271 */ "2 TALENTS LATENTS LESTANT;" +
+        /* 245 */ "2 TRAITEZ ATTIREZ;" +
+        /* 246 */ "2 SERVAIT AVERTIS VERSAIT;" +
+        /* 247 */ "2 PARVINT PRIVANT;" +
+        /* 248 */ "2 TUERAIS SITUERA USERAIT;" +
+        /* 249 */ "2 NOTAIRE ORIENTA NOTERAI;" +
+        /* 250 */ "2 BOURSES BROUSSE BOSSEUR;" +
+        /* 251 */ "2 FILTRER FLIRTER;" +
+        /* 252 */ "2 CAHIERS CHAIRES;" +
+        /* 253 */ "2 COUSANT TOUCANS CONATUS;" +
+        /* 254 */ "2 DORMANT MORDANT;" +
+        /* 255 */ "2 DEVINEZ VENDIEZ;" +
+        /* 256 */ "2 RETENIR TERRIEN RENTIER TERRINE;" +
+        /* 257 */ "2 SEXISTE EXISTES;" +
+        /* 258 */ "2 CENSURE CENSEUR;" +
+        /* 259 */ "2 REVENIR VERNIER ENIVRER;" +
+        /* 260 */ "2 TENSION TENIONS;" +
+        /* 261 */ "2 VOILÉES VIOLÉES;" +
+        /* 262 */ "2 SÉDUIRE RÉDUISE;" +
+        /* 263 */ "2 RETIENT RETENTI TEINTER;" +
+        /* 264 */ "2 VENIONS ENVIONS INNOVES;" +
+        /* 265 */ "2 SALARIÉ RÉALISA;" +
+        /* 266 */ "2 LEVIERS SERVILE;" +
+        /* 267 */ "2 SAOULER SAROUEL LOUERAS;" +
+        /* 268 */ "2 LANCEUR LUCARNE;" +
+        /* 269 */ "2 ENGAGÉS GAGNÉES;" +
+        /* 270 */ "2 ESTIMÉS MÉTISSE SÉMITES;" +
+        /* 271 */ "2 CROISES SCORIES CROISSE;" +
         /* 272 */ "2 REMARIE AMERRIE ARMERIE;" +
-        /* 273 */ "2 RETIREZ TIREREZ;" +
-        /* 274 */ "2 MAIGRES MIRAGES;" +
-        /* 275 */ "2 PIÉTONS POINTÉS;" +
-        /* 276 */ "2 COULÉES CLOUÉES ÉCOULES;" +
-        /* 277 */ "2 SOIGNÉE GÉNOISE;" +
-        /* 278 */ "2 MOTIONS MONTOIS;" +
+        /* 273 */ "2 TALENTS LATENTS LESTANT;" +
+        /* 274 */ "2 RETIREZ TIREREZ;" +
+        /* 275 */ "2 MAIGRES MIRAGES;" +
+        /* 276 */ "2 PIÉTONS POINTÉS;" +
+        /* 277 */ "2 COULÉES CLOUÉES ÉCOULES;" +
+        /* 278 */ "2 SOIGNÉE GÉNOISE;" +
         /* 279 */ "2 COUSINS CUISSON COUSSIN COSINUS CUISONS;" +
         /* 280 */ "3 PÉRÎTES ÉPÎTRES ÉPRÎTES;" +
-        /* 281 */ "3 COUSANT TOUCANS CONATUS;" +
+        /* 281 */ "3 ABATTRE BARATTE RABATTE;" +
         /* 282 */ "3 TRIADES TIRADES STADIER;" +
-        /* 283 */ "3 CAGOULE COULAGE COAGULE CLOUAGE;" +
-        /* 284 */ "3 CASIERS CASSIER CIRASSE CRIASSE SCIERAS;" +
-        /* 285 */ "3 RACIALE CALERAI LACERAI RECALAI;" +
-        /* 286 */ "3 ALEVINS LEVAINS ALVINES NIVALES NIVELAS VALINES;" +
-        /* 287 */ "3 CRUISER SUCRIER CRIEURS CIREURS;" +
-        /* 288 */ "3 RÉUNIES RUINÉES RÉUSINE SURINÉE URINÉES;" +
-        /* 289 */ "3 EPSILON SINOPLE OPINELS PELIONS;" +
-        /* 290 */ "3 PRISÉES PÉRISSE ÉPRISES SPIRÉES;" +
-        /* 291 */ "3 RANGEAI AGRAINE ANGARIE GAINERA NAGERAI RAINAGE;" +
-        /* 292 */ "3 DÉFAIRE DÉFIERA DÉFRAIE DÉFERAI;" +
-        /* 293 */ "3 MASSIER MIRASSE MISERAS REMISAS RIMASSE;" +
-        /* 294 */ "3 VALEURS LAVEURS VALSEUR LAVURES REVALUS;" +
-        /* 295 */ "3 SACRALE CALERAS LACERAS RECALAS;" +
-        /* 296 */ "3 DAMNÉES AMENDÉS MÉNADES MANDÉES DÉMENAS;" +
-        /* 297 */ "3 RENONCÉ ÉNONCER CORNÉEN ENCORNÉ;" +
-        /* 298 */ "3 INGRATS GRISANT GRATINS GRANITS;" +
+        /* 283 */ "3 CASIERS CASSIER CIRASSE CRIASSE SCIERAS;" +
+        /* 284 */ "3 RACIALE CALERAI LACERAI RECALAI;" +
+        /* 285 */ "3 ALEVINS LEVAINS ALVINES NIVALES NIVELAS VALINES;" +
+        /* 286 */ "3 CRUISER SUCRIER CRIEURS CIREURS;" +
+        /* 287 */ "3 RÉUNIES RUINÉES RÉUSINE SURINÉE URINÉES;" +
+        /* 288 */ "3 EPSILON SINOPLE OPINELS PELIONS;" +
+        /* 289 */ "3 RANGEAI AGRAINE ANGARIE GAINERA NAGERAI RAINAGE;" +
+        /* 290 */ "3 DÉFAIRE DÉFIERA DÉFRAIE DÉFERAI;" +
+        /* 291 */ "3 MASSIER MIRASSE MISERAS REMISAS RIMASSE;" +
+        /* 292 */ "3 VALEURS LAVEURS VALSEUR LAVURES REVALUS;" +
+        /* 293 */ "3 SACRALE CALERAS LACERAS RECALAS;" +
+        /* 294 */ "3 DAMNÉES AMENDÉS MÉNADES MANDÉES;" +
+        /* 295 */ "3 RENONCÉ ÉNONCER CORNÉEN ENCORNÉ;" +
+        /* 296 */ "3 INGRATS GRISANT GRATINS GRANITS;" +
+        /* 297 */ "3 CASSERA CARESSA ARCASSE CASERAS RECASAS;" +
+        /* 298 */ "3 VIRAGES RIVAGES VIAGERS GRAVIES;" +
         /* 299 */ "3 RAMIERS SIMARRE AMERRIS ARRIMES MARRIES MIRERAS RIMERAS;" +
-        /* 300 */ "1 OBTENIR ROBINET;" +
-        /* 301 */ "1 REMONTÉ MONTRÉE;" +
-        /* 302 */ "1 ERREURS SERRURE;" +
-        /* 303 */ "1 CROISER SORCIER;" +
-        /* 304 */ "1 PROMETS TROMPES;" +
-        /* 305 */ "1 MEURENT MENTEUR;" +
-        /* 306 */ "1 GARDERA REGARDA;" +
-        /* 307 */ "1 INVITER VITRINE;" +
-        /* 308 */ "1 INVERSE REVIENS;" +
-        /* 309 */ "1 MINEURE MEUNIER;" +
-        /* 310 */ "1 ENNEMIS MIENNES;" +
-        /* 311 */ "1 LEADERS DEALERS;" +
-        /* 312 */ "1 OLIVIER VOILIER;" +
-        /* 313 */ "1 PRENDRE REPREND;" +
-        /* 314 */ "1 DÉPOSÉS POSSÉDÉ;" +
-        /* 315 */ "1 ARBITRE ABRITER;" +
-        /* 316 */ "1 SENIORS SERIONS;" +
-        /* 317 */ "1 TRAITÉE ATTIRÉE;" +
+        /* 300 */ "1 MÉTIERS MÉRITES;" +
+        /* 301 */ "1 OBTENIR ROBINET;" +
+        /* 302 */ "1 REMONTÉ MONTRÉE;" +
+        /* 303 */ "1 ERREURS SERRURE;" +
+        /* 304 */ "1 CROISER SORCIER;" +
+        /* 305 */ "1 PROMETS TROMPES;" +
+        /* 306 */ "1 CRÉATIF RÉACTIF;" +
+        /* 307 */ "1 MEURENT MENTEUR;" +
+        /* 308 */ "1 GARDERA REGARDA;" +
+        /* 309 */ "1 INVITER VITRINE;" +
+        /* 310 */ "1 INVERSE REVIENS;" +
+        /* 311 */ "1 MINEURE MEUNIER;" +
+        /* 312 */ "1 RENNAIS NARINES;" +
+        /* 313 */ "1 ENNEMIS MIENNES;" +
+        /* 314 */ "1 LEADERS DEALERS;" +
+        /* 315 */ "1 PRENDRE REPREND;" +
+        /* 316 */ "1 DÉPOSÉS POSSÉDÉ;" +
+        /* 317 */ "1 ARBITRE ABRITER;" +
         /* 318 */ "1 OCTROYE COTOYER;" +
-        /* 319 */ "1 RÉCOLTE ÉLECTRO;" +
-        /* 320 */ "1 ENTRAVE TAVERNE;" +
-        /* 321 */ "1 ÉTENDUE DÉTENUE;" +
-        /* 322 */ "1 ASSURER RASSURE;" +
-        /* 323 */ "1 AMATEUR MARTEAU;" +
+        /* 319 */ "1 RECRUTE RECTEUR;" +
+        /* 320 */ "1 TRAITÉE ATTIRÉE;" +
+        /* 321 */ "1 RÉCOLTE ÉLECTRO;" +
+        /* 322 */ "1 ENTRAVE TAVERNE;" +
+        /* 323 */ "1 ÉTENDUE DÉTENUE;" +
         /* 324 */ "1 POUÇONS SOUPÇON;" +
-        /* 325 */ "1 IMPOSER PROMISE;" +
-        /* 326 */ "1 ACHETER HECTARE;" +
-        /* 327 */ "1 AJOUTER RAJOUTE;" +
-        /* 328 */ "1 CAPTURE CAPTEUR;" +
-        /* 329 */ "1 POTAGER PORTAGE;" +
-        /* 330 */ "2 LANGUES LAGUNES;" +
-        /* 331 */ "2 PORTIER PIERROT;" +
-        /* 332 */ "2 CHICANE CANICHE;" +
-        /* 333 */ "2 CANARDS CADRANS CARDANS;" +
-        /* 334 */ "2 PAREILS SPIRALE PALIERS;" +
-        /* 335 */ "2 VIELLES VEILLES;" +
-        /* 336 */ "2 LOUCHES CHELOUS;" +
-        /* 337 */ "2 AFFOLER RAFFOLE;" +
-        /* 338 */ "2 SOUPIRE ROUPIES;" +
-        /* 339 */ "2 TROUVER ROUVERT;" +
-        /* 340 */ "2 RIPOSTE POSTIER POTIERS;" +
+        /* 325 */ "1 ASSURER RASSURE;" +
+        /* 326 */ "1 AMATEUR MARTEAU;" +
+        /* 327 */ "1 IMPOSER PROMISE;" +
+        /* 328 */ "1 ACHETER HECTARE;" +
+        /* 329 */ "1 AJOUTER RAJOUTE;" +
+        /* 330 */ "2 ANTIQUE TAQUINE;" +
+        /* 331 */ "2 MOTIONS MONTOIS;" +
+        /* 332 */ "2 LANGUES LAGUNES;" +
+        /* 333 */ "2 PORTIER PIERROT;" +
+        /* 334 */ "2 CHICANE CANICHE;" +
+        /* 335 */ "2 CANARDS CADRANS CARDANS;" +
+        /* 336 */ "2 PAREILS SPIRALE PALIERS;" +
+        /* 337 */ "2 VIELLES VEILLES;" +
+        /* 338 */ "2 LOUCHES CHELOUS;" +
+        /* 339 */ "2 AFFOLER RAFFOLE;" +
+        /* 340 */ "2 SOUPIRE ROUPIES;" +
         /* 341 */ "2 FAÇONNE ENFONÇA;" +
-        /* 342 */ "2 SACOCHE COACHES;" +
-        /* 343 */ "2 GARANTE RAGEANT;" +
-        /* 344 */ "2 REFAIRE REFERAI;" +
-        /* 345 */ "2 CARESSE CESSERA;" +
-        /* 346 */ "2 SENTONS SONNETS;" +
-        /* 347 */ "2 ÉLABORE BORÉALE;" +
-        /* 348 */ "2 DÉCLARE DÉCALER;" +
-        /* 349 */ "2 ASSEOIR OSERAIS;" +
-        /* 350 */ "2 ESSAYEZ ASSEYEZ;" +
-        /* 351 */ "2 FARFELU AFFLUER;" +
-        /* 352 */ "2 LAITIER RELIAIT LIERAIT;" +
-        /* 353 */ "2 DÉTENUS ÉTENDUS;" +
-        /* 354 */ "2 MAINTES MENTAIS MATINES;" +
-        /* 355 */ "2 ÉTABLIS BÉTAILS TALIBÉS;" +
-        /* 356 */ "2 SERRANT ERRANTS RENTRAS;" +
-        /* 357 */ "2 SUIVONS SOUVINS;" +
-        /* 358 */ "2 TABLIER TRIBALE;" +
-        /* 359 */ "2 CERTAIN CRAINTE CRIANTE;" +
-        /* 360 */ "2 OBTIENS OBSTINE;" +
-        /* 361 */ "2 ROMPAIT IMPORTA TROMPAI;" +
-        /* 362 */ "2 REPASSÉ ÉPARSES SÉPARES ESPÉRAS;" +
-        /* 363 */ "2 TERRAIN RENTRAI;" +
-        /* 364 */ "2 ÉTEINTE TEINTÉE;" +
-        /* 365 */ "2 VENDEUR REVENDU;" +
-        /* 366 */ "2 AMÉNAGE MANAGÉE MÉNAGEA;" +
-        /* 367 */ "2 RÉGALER GALÉRER RÉGLERA;" +
-        /* 368 */ "2 CARNAGE ANCRAGE GARANCE;" +
-        /* 369 */ "2 RÉDUITS ÉRUDITS SURDITÉ DÉTRUIS;" +
-        /* 370 */ "2 LIVRÉES RÉVEILS;" +
-        /* 371 */ "2 MOTIVÉE ÉMOTIVE;" +
-        /* 372 */ "2 RIVALES VIRALES SALIVER;" +
-        /* 373 */ "2 STRESSE TRESSES;" +
-        /* 374 */ "2 ÉVOLUER RÉVOLUE;" +
-        /* 375 */ "2 BESTIAL BALISTE STABILE;" +
-        /* 376 */ "2 RETARDS TRADERS;" +
-        /* 377 */ "2 IVRESSE SERVIES REVISSE;" +
-        /* 378 */ "2 MUNSTER STERNUM;" +
-        /* 379 */ "2 SOIGNER IGNORES;" +
-        /* 380 */ "2 IRAIENT RIAIENT NIERAIT;" +
-        /* 381 */ "2 RECOURS COURSER SOURCER;" +
-        /* 382 */ "2 FLAQUES FLASQUE;" +
-        /* 383 */ "2 POUVOIR POURVOI;" +
-        /* 384 */ "2 RACHETÉ TRACHÉE;" +
-        /* 385 */ "2 ACCUSER ACCRUES;" +
-        /* 386 */ "2 SEVRAGE SERVAGE VERGEAS;" +
-        /* 387 */ "2 STIMULE ULTIMES;" +
-        /* 388 */ "2 BALANCE BANCALE;" +
-        /* 389 */ "2 ÉTRANGE ARGENTÉ GÉRANTE RENÉGAT;" +
-        /* 390 */ "2 MIRADOR DORMIRA MORDRAI;" +
-        /* 391 */ "2 NATIONS SONNAIT;" +
-        /* 392 */ "2 SOLAIRE ROSALIE ISOLERA;" +
-        /* 393 */ "2 RÉSERVE REVERSÉ;" +
-        /* 394 */ "2 GÉNIALE INÉGALE ALIGNÉE;" +
-        /* 395 */ "2 BONSOIR BOIRONS;" +
-        /* 396 */ "2 RANGÉES ENRAGÉS;" +
-        /* 397 */ "2 PENSAIS SAPIENS;" +
-        /* 398 */ "2 BROCOLI BICOLOR BRICOLO;" +
-        /* 399 */ "2 CAVITÉS ACTIVÉS;" +
-        /* 400 */ "2 PENSAIT INAPTES PATINES;" +
-        /* 401 */ "2 TIRERAI RETIRAI;" +
-        /* 402 */ "2 RETAPER REPARTE;" +
-        /* 403 */ "2 PARLAIT APLATIR;" +
+        /* 342 */ "2 TROUVER ROUVERT;" +
+        /* 343 */ "2 RIPOSTE POSTIER POTIERS;" +
+        /* 344 */ "2 SACOCHE COACHES;" +
+        /* 345 */ "2 GARANTE RAGEANT;" +
+        /* 346 */ "2 REFAIRE REFERAI;" +
+        /* 347 */ "2 CARESSE CESSERA;" +
+        /* 348 */ "2 SENTONS SONNETS;" +
+        /* 349 */ "2 ÉLABORE BORÉALE;" +
+        /* 350 */ "2 DÉCLARE DÉCALER;" +
+        /* 351 */ "2 ASSEOIR OSERAIS;" +
+        /* 352 */ "2 ESSAYEZ ASSEYEZ;" +
+        /* 353 */ "2 FARFELU AFFLUER;" +
+        /* 354 */ "2 LAITIER RELIAIT LIERAIT;" +
+        /* 355 */ "2 DÉTENUS ÉTENDUS;" +
+        /* 356 */ "2 MAINTES MENTAIS MATINES;" +
+        /* 357 */ "2 ÉTABLIS BÉTAILS TALIBÉS;" +
+        /* 358 */ "2 SERRANT ERRANTS RENTRAS;" +
+        /* 359 */ "2 SUIVONS SOUVINS;" +
+        /* 360 */ "2 TABLIER TRIBALE;" +
+        /* 361 */ "2 CERTAIN CRAINTE CRIANTE;" +
+        /* 362 */ "2 OBTIENS OBSTINE;" +
+        /* 363 */ "2 ROMPAIT IMPORTA TROMPAI;" +
+        /* 364 */ "2 REPASSÉ ÉPARSES SÉPARES ESPÉRAS;" +
+        /* 365 */ "2 TERRAIN RENTRAI;" +
+        /* 366 */ "2 ÉTEINTE TEINTÉE;" +
+        /* 367 */ "2 VENDEUR REVENDU;" +
+        /* 368 */ "2 AMÉNAGE MANAGÉE MÉNAGEA;" +
+        /* 369 */ "2 RÉGALER GALÉRER RÉGLERA;" +
+        /* 370 */ "2 CARNAGE ANCRAGE GARANCE;" +
+        /* 371 */ "2 RÉDUITS ÉRUDITS SURDITÉ DÉTRUIS;" +
+        /* 372 */ "2 LIVRÉES RÉVEILS;" +
+        /* 373 */ "2 MOTIVÉE ÉMOTIVE;" +
+        /* 374 */ "2 RIVALES VIRALES SALIVER;" +
+        /* 375 */ "2 STRESSE TRESSES;" +
+        /* 376 */ "2 ÉVOLUER RÉVOLUE;" +
+        /* 377 */ "2 BESTIAL BALISTE STABILE;" +
+        /* 378 */ "2 RETARDS TRADERS;" +
+        /* 379 */ "2 IVRESSE SERVIES REVISSE;" +
+        /* 380 */ "2 SOIGNER IGNORES;" +
+        /* 381 */ "2 IRAIENT RIAIENT NIERAIT;" +
+        /* 382 */ "2 RECOURS COURSER SOURCER;" +
+        /* 383 */ "2 FLAQUES FLASQUE;" +
+        /* 384 */ "2 POUVOIR POURVOI;" +
+        /* 385 */ "2 RACHETÉ TRACHÉE;" +
+        /* 386 */ "2 ACCUSER ACCRUES;" +
+        /* 387 */ "2 SEVRAGE SERVAGE VERGEAS;" +
+        /* 388 */ "2 RENTRES SERRENT;" +
+        /* 389 */ "2 VERMINE MINERVE;" +
+        /* 390 */ "2 STIMULE ULTIMES;" +
+        /* 391 */ "2 BALANCE BANCALE;" +
+        /* 392 */ "2 ÉTRANGE ARGENTÉ GÉRANTE RENÉGAT;" +
+        /* 393 */ "2 MIRADOR DORMIRA MORDRAI;" +
+        /* 394 */ "2 NATIONS SONNAIT;" +
+        /* 395 */ "2 SOLAIRE ROSALIE ISOLERA;" +
+        /* 396 */ "2 RÉSERVE REVERSÉ;" +
+        /* 397 */ "2 GÉNIALE INÉGALE ALIGNÉE;" +
+        /* 398 */ "2 BONSOIR BOIRONS;" +
+        /* 399 */ "2 RANGÉES ENRAGÉS;" +
+        /* 400 */ "2 PENSAIS SAPIENS;" +
+        /* 401 */ "2 MÉNAGES MANGÉES MÉSANGE;" +
+        /* 402 */ "2 BROCOLI BICOLOR BRICOLO;" +
+        /* 403 */ "2 CAVITÉS ACTIVÉS;" +
         /* 404 */ "2 FILTRÂT FLIRTÂT;" +
         /* 405 */ "2 GÂTIONS SOIGNÂT;" +
-        /* 406 */ "2 ÉLARGIS RÉGLAIS;" +
-        /* 407 */ "2 DÉSIRER RÉSIDER;" +
+        /* 406 */ "2 PENSAIT INAPTES PATINES;" +
+        /* 407 */ "2 RETAPER REPARTE;" +
         /* 408 */ "2 ATTIRÂT TRAITÂT;" +
-        /* 409 */ "2 PONCHOS POCHONS CHOPONS;" +
-        /* 410 */ "2 VITRAGE GRAVITE;" +
+        /* 409 */ "2 PARLAIT APLATIR;" +
+        /* 410 */ "2 ÉLARGIS RÉGLAIS;" +
         /* 411 */ "2 LÂCHAIT CHIALÂT;" +
-        /* 412 */ "2 FUTILES FISTULE SULFITE;" +
-        /* 413 */ "2 OUTRAGE TOUAREG ROUTAGE;" +
-        /* 414 */ "2 CONQUIS COQUINS;" +
-        /* 415 */ "2 ÉPROUVE PROUVÉE;" +
-        /* 416 */ "2 RENDRAI DRAINER;" +
-        /* 417 */ "2 DONNERA ADONNER REDONNA;" +
-        /* 418 */ "2 CHARIOT HARICOT;" +
-        /* 419 */ "2 OUBLIÉS ÉBOULIS ÉBLOUIS;" +
-        /* 420 */ "2 FUSSIEZ FUISSEZ;" +
-        /* 421 */ "2 PORTEUR TORPEUR;" +
-        /* 422 */ "2 MONSTRE MONTRES MENTORS;" +
-        /* 423 */ "2 RESPECT SPECTRE SCEPTRE;" +
-        /* 424 */ "2 VIENDRA ADVENIR VEINARD VENDRAI;" +
-        /* 425 */ "2 FISCALE FACILES CALIFES;" +
-        /* 426 */ "2 TIENDRA RENDAIT DIANTRE TENDRAI;" +
-        /* 427 */ "2 ENTRERA ERRANTE ENTERRA;" +
-        /* 428 */ "2 PARENTS ARPENTS;" +
-        /* 429 */ "2 SUCRÉES CREUSÉS;" +
-        /* 430 */ "2 ITALIEN LITANIE LIAIENT;" +
-        /* 431 */ "2 SOULEVÉ ÉVOLUES;" +
-        /* 432 */ "2 BLOUSON BOULONS;" +
-        /* 433 */ "2 CASINOS CAISSON;" +
-        /* 434 */ "2 TENTERA TARENTE;" +
-        /* 435 */ "2 DANSAIT AIDANTS;" +
-        /* 436 */ "2 FASCINÉ FIANCÉS;" +
-        /* 437 */ "2 APPORTE PAPOTER;" +
-        /* 438 */ "2 GUIDÉES DÉGUISE;" +
-        /* 439 */ "2 RÉGIONS IGNORÉS;" +
-        /* 440 */ "2 INTRUSE RUSTINE SUINTER;" +
-        /* 441 */ "2 SACRÉES CARESSÉ ÉCRASES;" +
+        /* 412 */ "2 DÉSIRER RÉSIDER;" +
+        /* 413 */ "2 PONCHOS POCHONS CHOPONS;" +
+        /* 414 */ "2 FUTILES FISTULE SULFITE;" +
+        /* 415 */ "2 OUTRAGE TOUAREG ROUTAGE;" +
+        /* 416 */ "2 CONQUIS COQUINS;" +
+        /* 417 */ "2 ÉPROUVE PROUVÉE;" +
+        /* 418 */ "2 RENDRAI DRAINER;" +
+        /* 419 */ "2 DONNERA ADONNER REDONNA;" +
+        /* 420 */ "2 CHARIOT HARICOT;" +
+        /* 421 */ "2 OUBLIÉS ÉBOULIS ÉBLOUIS;" +
+        /* 422 */ "2 FUSSIEZ FUISSEZ;" +
+        /* 423 */ "2 PORTEUR TORPEUR;" +
+        /* 424 */ "2 MONSTRE MONTRES MENTORS;" +
+        /* 425 */ "2 RESPECT SPECTRE SCEPTRE;" +
+        /* 426 */ "2 VIENDRA ADVENIR VEINARD VENDRAI;" +
+        /* 427 */ "2 FISCALE FACILES CALIFES;" +
+        /* 428 */ "2 TIENDRA RENDAIT DIANTRE TENDRAI;" +
+        /* 429 */ "2 ENTRERA ERRANTE ENTERRA;" +
+        /* 430 */ "2 PARENTS ARPENTS;" +
+        /* 431 */ "2 ITALIEN LITANIE LIAIENT;" +
+        /* 432 */ "2 SOULEVÉ ÉVOLUES;" +
+        /* 433 */ "2 BLOUSON BOULONS;" +
+        /* 434 */ "2 CASINOS CAISSON;" +
+        /* 435 */ "2 TENTERA TARENTE;" +
+        /* 436 */ "2 DANSAIT AIDANTS;" +
+        /* 437 */ "2 FASCINÉ FIANCÉS;" +
+        /* 438 */ "2 APPORTE PAPOTER;" +
+        /* 439 */ "2 GUIDÉES DÉGUISE;" +
+        /* 440 */ "2 RÉGIONS IGNORÉS;" +
+        /* 441 */ "2 INTRUSE RUSTINE SUINTER;" +
         /* 442 */ "2 OEUVRAS SAVOURE VOUERAS;" +
-        /* 443 */ "2 LAISSES LIASSES SALISSE;" +
-        /* 444 */ "2 FOURNIE ENFOUIR FOUINER;" +
-        /* 445 */ "2 MÉLODIE DÉMOLIE;" +
-        /* 446 */ "2 PAPIERS APPRISE;" +
-        /* 447 */ "2 RIGOLES GLOIRES;" +
-        /* 448 */ "2 RIGIDES DIRIGES;" +
-        /* 449 */ "2 RELANCÉ ÉLANCER;" +
-        /* 450 */ "2 COURENT CONTEUR ENCOURT;" +
-        /* 451 */ "2 DÉCRITE CRÉDITE ÉDICTER;" +
-        /* 452 */ "2 MONTERA REMONTA MATRONE;" +
-        /* 453 */ "2 ENCOURS NOCEURS CORNUES;" +
-        /* 454 */ "2 PENSERA PERSANE REPENSA;" +
-        /* 455 */ "2 PORTONS PROTONS;" +
-        /* 456 */ "2 PALLIER PAILLER PILLERA;" +
-        /* 457 */ "2 FERIONS FIERONS;" +
-        /* 458 */ "2 ÉQUIPES ÉPIQUES PIQUÉES;" +
-        /* 459 */ "2 FAISANT ANTIFAS;" +
-        /* 460 */ "3 RÉDIGÉS DIGÉRÉS DÉGRISÉ;" +
-        /* 461 */ "3 RÉSOLUE ROULÉES OURLÉES;" +
+        /* 443 */ "2 SACRÉES CARESSÉ ÉCRASES;" +
+        /* 444 */ "2 LAISSES LIASSES SALISSE;" +
+        /* 445 */ "2 FOURNIE ENFOUIR FOUINER;" +
+        /* 446 */ "2 MÉLODIE DÉMOLIE;" +
+        /* 447 */ "2 PAPIERS APPRISE;" +
+        /* 448 */ "2 RIGOLES GLOIRES;" +
+        /* 449 */ "2 RIGIDES DIRIGES;" +
+        /* 450 */ "2 RELANCÉ ÉLANCER;" +
+        /* 451 */ "2 COURENT CONTEUR ENCOURT;" +
+        /* 452 */ "2 DÉCRITE CRÉDITE ÉDICTER;" +
+        /* 453 */ "2 MONTERA REMONTA MATRONE;" +
+        /* 454 */ "2 ENCOURS NOCEURS CORNUES;" +
+        /* 455 */ "2 PENSERA PERSANE REPENSA;" +
+        /* 456 */ "2 PORTONS PROTONS;" +
+        /* 457 */ "2 PALLIER PAILLER PILLERA;" +
+        /* 458 */ "2 FERIONS FIERONS;" +
+        /* 459 */ "2 ÉQUIPES ÉPIQUES PIQUÉES;" +
+        /* 460 */ "3 RÉSOLUE ROULÉES OURLÉES;" +
+        /* 461 */ "3 BRASIER BRISERA BRAISER;" +
         /* 462 */ "3 LÉSIONS ÉLISONS NOLISÉS;" +
         /* 463 */ "3 CAMELOT COMTALE COLMATE;" +
-        /* 464 */ "3 CASSERA CARESSA ARCASSE CASERAS RECASAS;" +
-        /* 465 */ "3 VIRAGES RIVAGES VIAGERS GRAVIES;" +
-        /* 466 */ "3 PALISSE PLAISES LIPASES PILASSE PLIASSE;" +
-        /* 467 */ "3 PARTIEL PLATIER PERLAIT TRIPALE;" +
-        /* 468 */ "3 ASPIRÉE ESPÉRAI PARÉSIE PARIÉES ÉPIERAS;" +
-        /* 469 */ "3 VITRÉES TRÉVISE RÉTIVES VÉRISTE RIVETÉS;" +
-        /* 470 */ "3 ABRUTIE TUBAIRE BUTERAI REBUTAI;" +
-        /* 471 */ "3 DÉMISES DÉISMES DÉMISSE MÉDISES MÉDISSE;" +
+        /* 464 */ "3 PALISSE PLAISES LIPASES PILASSE PLIASSE;" +
+        /* 465 */ "3 SALAIRE SALARIE ALAIRES LAIERAS RESALAI SALERAI;" +
+        /* 466 */ "3 PARTIEL PLATIER PERLAIT TRIPALE;" +
+        /* 467 */ "3 ASPIRÉE ESPÉRAI PARÉSIE PARIÉES ÉPIERAS;" +
+        /* 468 */ "3 VITRÉES TRÉVISE RÉTIVES VÉRISTE RIVETÉS;" +
+        /* 469 */ "3 ABRUTIE TUBAIRE BUTERAI REBUTAI RETUBAI TUBERAI;" +
+        /* 470 */ "3 DÉMISES DÉISMES DÉMISSE MÉDISES MÉDISSE;" +
+        /* 471 */ "3 INVERSÉ ENIVRÉS VÉRINES RENVIÉS SÉVRIEN;" +
         /* 472 */ "3 TUERIES TIREUSE TRIEUSE RESITUE;" +
         /* 473 */ "3 TROUÉES OUTRÉES ROUTÉES RÉSOUTE;" +
-        /* 474 */ "3 ASSURES SASSEUR RESSUAS RUASSES RUSASSE;" +
-        /* 475 */ "3 SERVAIS ASSERVI RAVISSE VERSAIS;" +
-        /* 476 */ "3 SENTIRA ENTRAIS TSARINE TRANSIE RIANTES;" +
-        /* 477 */ "3 RESTAIS RATISSE SATIRES TARISSE TISSERA TIRASSE;" +
-        /* 478 */ "3 FOULAIT FILOUTA FLOUAIT FLOUTAI LOUFAIT LOUFIAT;" +
-        /* 479 */ "3 TROUSSE TOUSSER OESTRUS ROUSTES;" +
-        /* 480 */ "3 ENTRAIN RENIANT INTERNA RAINENT;" +
-        /* 481 */ "3 TRACÉES ÉCARTES CASTRÉE CARTÉES;" +
-        /* 482 */ "3 REMANIÉ RÉANIME MARINÉE RANIMÉE;" +
-        /* 483 */ "3 VARIOLE VIOLERA VOLERAI RAVIOLE VOILERA LOVERAI;" +
-        /* 484 */ "3 BIRMANE AMBRIEN MIRBANE NIMBERA RAMBINE REMBINA;" +
-        /* 485 */ "3 RENDAIS SARDINE RADINES DRAINES;" +
-        /* 486 */ "3 ACTIONS CATIONS ACONITS CONTAIS;" +
-        /* 487 */ "3 PILAIRE PLIERAI PILERAI REPLIAI;" +
-        /* 488 */ "3 VIOLONS VOILONS VOLIONS LOVIONS;" +
-        /* 489 */ "3 NUIRIEZ RUINIEZ UNIRIEZ URINIEZ;" +
+        /* 474 */ "3 NAVIRES AVENIRS RAVINES INVERSA;" +
+        /* 475 */ "3 SENTIRA ENTRAIS TSARINE TRANSIE RIANTES;" +
+        /* 476 */ "3 RESTAIS RATISSE SATIRES TARISSE TISSERA TIRASSE;" +
+        /* 477 */ "3 POSTERA PROTASE APOSTER OPTERAS REPOSTA TOPERAS;" +
+        /* 478 */ "3 TROUSSE TOUSSER OESTRUS ROUSTES;" +
+        /* 479 */ "3 ENTRAIN RENIANT INTERNA RAINENT;" +
+        /* 480 */ "3 TRACÉES ÉCARTES CASTRÉE CARTÉES;" +
+        /* 481 */ "3 REMANIÉ RÉANIME MARINÉE RANIMÉE;" +
+        /* 482 */ "3 VARIOLE VIOLERA VOLERAI RAVIOLE VOILERA LOVERAI;" +
+        /* 483 */ "3 TIRERAI RETIRAI TRIAIRE TRIERAI;" +
+        /* 484 */ "3 RENDAIS SARDINE RADINES DRAINES;" +
+        /* 485 */ "3 ACTIONS CATIONS ACONITS CONTAIS;" +
+        /* 486 */ "3 PILAIRE PLIERAI PILERAI REPLIAI;" +
+        /* 487 */ "3 VIOLONS VOILONS VOLIONS LOVIONS;" +
+        /* 488 */ "3 NUIRIEZ RUINIEZ UNIRIEZ URINIEZ;" +
+        /* 489 */ "3 SALIGOT ALIGOTS GLOSAIT LIGOTAS;" +
         /* 490 */ "3 ANCRÉES NACRÉES CARNÉES CASERNÉ;" +
         /* 491 */ "3 CONTRES CORNETS CORSENT CRETONS;" +
         /* 492 */ "3 SERVIEZ VERSIEZ SEVRIEZ VISEREZ;" +
         /* 493 */ "3 ASSORTI SORTAIS ARISTOS RASSOIT ROSSAIT SIROTAS;" +
         /* 494 */ "3 SAUNIER SAURIEN ANURIES NUERAIS SINUERA UNAIRES URANIES;" +
-        /* 495 */ "3 POSTERA PROTASE APOSTER OPTERAS POTERAS REPOSTA TOPERAS;" +
+        /* 495 */ "3 SERVAIS ASSERVI RAVISSE VERSAIS RAVISES REVISSA RIVASSE;" +
         /* 496 */ "3 ROBUSTE OBSTRUE BOUTRES TOURBES BROUETS BROUTES OBTURES;" +
         /* 497 */ "3 AGIRONS AGRIONS GARIONS IGNORAS ORIGANS RAGIONS ROGNAIS;" +
         /* 498 */ "3 RACINES CANIERS CERNAIS RANCIES ENCRAIS ARSENIC RICANES SARCINE;" +
         /* 499 */ "3 ARTISTE RESTAIT ATTIERS ATTIRES ATTISER TERSAIT RATITES TRAITES;" +
-        /* 500 */ "1 TENANTS SENTANT;" +
-        /* 501 */ "1 AVERTIR VERRAIT;" +
-        /* 502 */ "1 STUPIDE DISPUTE;" +
-        /* 503 */ "1 REPARTI PIRATER;" +
-        /* 504 */ "1 ÉCOULER ÉCROULE;" +
+        /* 500 */ "1 CAPTURE CAPTEUR;" +
+        /* 501 */ "1 POTAGER PORTAGE;" +
+        /* 502 */ "1 TENANTS SENTANT;" +
+        /* 503 */ "1 AVERTIR VERRAIT;" +
+        /* 504 */ "1 REPARTI PIRATER;" +
         /* 505 */ "1 SERVANT VERSANT;" +
-        /* 506 */ "2 CAILLOT COLLAIT;" +
+        /* 506 */ "2 FAISANT ANTIFAS;" +
         /* 507 */ "2 RAMÈNES MÈNERAS;" +
-        /* 508 */ "2 TAIRAIT ATTIRAI TRAITAI;" +
+        /* 508 */ "2 CAILLOT COLLAIT;" +
         /* 509 */ "2 PRÊCHES PÊCHERS;" +
         /* 510 */ "2 TIRÂTES TRIÂTES;" +
-        /* 511 */ "2 GÉNIAUX INÉGAUX;" +
-        /* 512 */ "2 PARENTE ARPENTE PATERNE;" +
+        /* 511 */ "2 TAIRAIT ATTIRAI TRAITAI;" +
+        /* 512 */ "2 GÉNIAUX INÉGAUX;" +
         /* 513 */ "2 LÂCHERA RELÂCHA;" +
-        /* 514 */ "2 ABONNER BARONNE;" +
+        /* 514 */ "2 PARENTE ARPENTE PATERNE;" +
         /* 515 */ "2 LAVERIE RELEVAI;" +
         /* 516 */ "2 ASSOUPI POUSSAI SOUPAIS;" +
         /* 517 */ "2 NUISENT SUNNITE;" +
@@ -1507,531 +1507,531 @@ public static partial class LevelsParameters
         /*   2 */ "1 AQUEDUCS CADUQUES;" +
         /*   3 */ "1 BRÛLEURS BRÛLURES;" +
         /*   4 */ "1 CONCERTS CONCRETS;" +
-        /*   5 */ "1 RENFORCÉ CONFÉRER;" +
+        /*   5 */ "1 ENTERRÉS RENTRÉES;" +
         /*   6 */ "1 COURANTE OUTRANCE;" +
-        /*   7 */ "1 INSTALLA SAILLANT;" +
-        /*   8 */ "1 ÉCLOSION COLONISÉ;" +
-        /*   9 */ "1 ENFERMER RENFERME;" +
-        /*  10 */ "1 CAVALIER CALVAIRE;" +
-        /*  11 */ "1 ENTERRÉS RENTRÉES;" +
-        /*  12 */ "2 MONTURES SURMONTE MONTEURS;" +
+        /*   7 */ "1 RÉVEILLE ÉVEILLER;" +
+        /*   8 */ "1 INSTALLA SAILLANT;" +
+        /*   9 */ "1 ÉCLOSION COLONISÉ;" +
+        /*  10 */ "1 UNISSENT SUNNITES;" +
+        /*  11 */ "1 COURRIER RECOURIR;" +
+        /*  12 */ "2 BAISSENT ABSTIENS BASSINET;" +
         /*  13 */ "2 PÉRIMÉES MÉPRISÉE;" +
-        /*  14 */ "2 ALGÉRIEN RÉGALIEN GALÉRIEN;" +
-        /*  15 */ "2 DUREMENT RUDEMENT;" +
-        /*  16 */ "2 ASSERVIR SERVIRAS;" +
-        /*  17 */ "2 DÉTRESSE DÉSERTES;" +
-        /*  18 */ "3 RECUEILS CISELEUR CISELURE;" +
+        /*  14 */ "2 MONTURES SURMONTE MONTEURS;" +
+        /*  15 */ "2 ALGÉRIEN RÉGALIEN GALÉRIEN;" +
+        /*  16 */ "2 FRACTURE FACTURER;" +
+        /*  17 */ "2 ASSERVIR SERVIRAS;" +
+        /*  18 */ "3 RACONTES ACTERONS CASERONT CENSORAT CONTERAS SORTANCE;" +
         /*  19 */ "3 ÉGRISANT INTÉGRAS TRANSIGÉ GRANITÉS GRATINÉS;" +
         /*  20 */ "1 CERTAINS CRAINTES;" +
-        /*  21 */ "1 TRAITANT ATTIRANT;" +
-        /*  22 */ "2 CONQUISE COQUINES CONIQUES;" +
-        /*  23 */ "2 INVITERA VIRAIENT;" +
-        /*  24 */ "2 ESSAYENT ASSEYENT;" +
-        /*  25 */ "2 ESTOMPER EMPORTES;" +
-        /*  26 */ "2 ADRESSER REDRESSA DRESSERA;" +
-        /*  27 */ "3 DISPERSÉ PRÉSIDES DÉPRISES DÉPRISSE PRÉDISES PRÉDISSE;" +
-        /*  28 */ "3 ÉRIGEANT GÉRAIENT GRATINÉE ÉGRENAIT;" +
-        /*  29 */ "3 ALICANTE LAITANCE CALAIENT;" +
-        /*  30 */ "1 ALLONGER RALLONGE;" +
+        /*  21 */ "1 CONSISTE SECTIONS;" +
+        /*  22 */ "2 ÉTRUSQUE TRUQUÉES;" +
+        /*  23 */ "2 DÉTRESSE DÉSERTES;" +
+        /*  24 */ "2 TRAITÉES ATTIRÉES;" +
+        /*  25 */ "2 CONQUISE COQUINES CONIQUES;" +
+        /*  26 */ "2 INVITERA VIRAIENT;" +
+        /*  27 */ "3 ASSERVIS RAVISSES REVISSAS RIVASSES VIRASSES VISSERAS;" +
+        /*  28 */ "3 ASSISTER RATISSES RETISSAS STARISES STRESSAI STRIASSE TARISSES;" +
+        /*  29 */ "3 LOVERIEZ REVOLIEZ VIOLEREZ VOILEREZ VOLERIEZ;" +
+        /*  30 */ "1 TRAITANT ATTIRANT;" +
         /*  31 */ "1 DÉPOSÉES POSSÉDÉE;" +
-        /*  32 */ "2 RETIRAIT TIRERAIT;" +
-        /*  33 */ "2 COMMISES COMMISSE;" +
-        /*  34 */ "2 INSISTEZ TINSSIEZ;" +
+        /*  32 */ "2 ESTOMPER EMPORTES;" +
+        /*  33 */ "2 ÉTEINTES TEINTÉES;" +
+        /*  34 */ "2 MATÉRIAU AMIRAUTÉ;" +
         /*  35 */ "2 VÉRACITÉ RÉACTIVÉ;" +
-        /*  36 */ "2 VAPORISE PAVOISER OVIPARES;" +
-        /*  37 */ "3 ESTROPIÉ PÉRIOSTE PÉTOIRES POÉTISER RIPOSTÉE;" +
-        /*  38 */ "3 RAPATRIE PARERAIT PIRATERA;" +
-        /*  39 */ "3 RAMASSES ARMASSES MASSERAS;" +
-        /*  40 */ "1 COIFFURE COIFFEUR;" +
-        /*  41 */ "1 EMPORTER REMPORTE;" +
-        /*  42 */ "1 CONJOINT JONCTION;" +
-        /*  43 */ "2 MATINALE ALIMENTA;" +
-        /*  44 */ "2 PAROISSE PASSOIRE POSERAIS;" +
-        /*  45 */ "2 DOUBLURE DOUBLEUR;" +
-        /*  46 */ "2 PORTANTE TAPERONT;" +
+        /*  36 */ "2 LIMITENT MILITENT;" +
+        /*  37 */ "3 MARIEREZ ARMERIEZ RAMERIEZ REMARIEZ;" +
+        /*  38 */ "3 PRAIRIES PRIERAIS PIERRAIS RESPIRAI;" +
+        /*  39 */ "3 PORTIONS POTIRONS POSITRON SORPTION;" +
+        /*  40 */ "1 ALLONGER RALLONGE;" +
+        /*  41 */ "1 RENFORCÉ CONFÉRER;" +
+        /*  42 */ "1 ASSOCIÉS ÉCOSSAIS;" +
+        /*  43 */ "2 ADRESSER REDRESSA DRESSERA;" +
+        /*  44 */ "2 RETIRAIT TIRERAIT;" +
+        /*  45 */ "2 VAPORISE PAVOISER OVIPARES;" +
+        /*  46 */ "2 PAROISSE PASSOIRE POSERAIS;" +
         /*  47 */ "2 MIRADORS DORMIRAS MORDRAIS;" +
-        /*  48 */ "3 ÉTRANGES ARGENTÉS RENÉGATS GÉRANTES;" +
+        /*  48 */ "3 ESTROPIÉ PÉRIOSTE PÉTOIRES POÉTISER RIPOSTÉE;" +
         /*  49 */ "3 ASPIRERA PARERAIS PARIERAS;" +
-        /*  50 */ "1 SOUDAINE SAOUDIEN;" +
-        /*  51 */ "1 DÉSIRAIT RÉSIDAIT;" +
+        /*  50 */ "1 ÉTENDUES DÉTENUES;" +
+        /*  51 */ "1 CONJOINT JONCTION;" +
         /*  52 */ "2 EXISTERA EXTASIER EXTRAIES;" +
-        /*  53 */ "2 BÊTEMENT EMBÊTENT;" +
+        /*  53 */ "2 PÊCHEURS SURPÊCHE;" +
         /*  54 */ "2 POIGNÉES ÉPIGONES PIÉGEONS;" +
-        /*  55 */ "2 ROUMAINS NAMUROIS MARSOUIN;" +
-        /*  56 */ "2 CARESSES CESSERAS;" +
-        /*  57 */ "2 MONNAIES ONANISME AMENIONS;" +
-        /*  58 */ "3 FARFELUE AFFLEURE EFFLEURA;" +
-        /*  59 */ "3 VALENTIN LEVANTIN NIVELANT;" +
-        /*  60 */ "1 GISEMENT MEETINGS;" +
-        /*  61 */ "1 SCOLAIRE CALORIES;" +
+        /*  55 */ "2 CARESSES CESSERAS;" +
+        /*  56 */ "2 SERVANTE ENTRAVES TAVERNES;" +
+        /*  57 */ "2 TROUVERA RETROUVA;" +
+        /*  58 */ "3 AGISSANT SANTIAGS ASSIGNAT STAGNAIS;" +
+        /*  59 */ "3 ONTARIEN ORNAIENT RATIONNE TONNERAI;" +
+        /*  60 */ "1 POINTEUR POINTURE;" +
+        /*  61 */ "1 SEIGNEUR SERINGUE;" +
         /*  62 */ "1 ENSEIGNÉ ENNEIGÉS;" +
-        /*  63 */ "2 ASSUMERA AMUSERAS;" +
-        /*  64 */ "2 FAMILIER FILMERAI;" +
-        /*  65 */ "2 RESTANTE TENTERAS;" +
-        /*  66 */ "2 SERVANTE ENTRAVES TAVERNES;" +
-        /*  67 */ "2 TROUVERA RETROUVA;" +
-        /*  68 */ "2 CONSENTI CONTIENS CENTIONS;" +
-        /*  69 */ "2 DÉPISTER TRÉPIEDS PRÉDITES;" +
-        /*  70 */ "2 PENSERAS PERSANES REPENSAS;" +
-        /*  71 */ "2 APPRISES APPRISSE;" +
-        /*  72 */ "2 NOTAIRES NOTERAIS;" +
-        /*  73 */ "2 FLEURIES FRILEUSE;" +
-        /*  74 */ "2 RELATENT ALERTENT;" +
-        /*  75 */ "2 REPASSER PARESSER PRESSERA;" +
-        /*  76 */ "3 ASTÉRIES RATISSÉE ATRÉSIES ITÉRASSE RÉTAISES STARISÉE SÉTAIRES;" +
-        /*  77 */ "3 MASSACRA MASCARAS MACASSAR;" +
-        /*  78 */ "3 ANGUILLE GAULLIEN LINGUALE;" +
+        /*  63 */ "2 ITALIENS LISAIENT;" +
+        /*  64 */ "2 POUSSINS PUSSIONS;" +
+        /*  65 */ "2 DÉPISTER TRÉPIEDS PRÉDITES;" +
+        /*  66 */ "2 ESCOMPTÉ COMPTÉES;" +
+        /*  67 */ "2 REMONTEZ MONTEREZ;" +
+        /*  68 */ "2 PENSERAS PERSANES REPENSAS;" +
+        /*  69 */ "2 CRÉATIVE RÉACTIVE;" +
+        /*  70 */ "2 DÉCORENT CÉDERONT;" +
+        /*  71 */ "2 PRÉMISSE MÉPRISES;" +
+        /*  72 */ "2 RELEVANT VENTRALE;" +
+        /*  73 */ "2 DISTANTE ATTENDIS;" +
+        /*  74 */ "2 REPASSER PARESSER PRESSERA;" +
+        /*  75 */ "2 SPECTRES RESPECTS;" +
+        /*  76 */ "3 DOUBLERA REDOUBLA BALOURDE LOUBARDE;" +
+        /*  77 */ "3 ASTÉRIES RATISSÉE ATRÉSIES ITÉRASSE STARISÉE ÉTIRASSE;" +
+        /*  78 */ "3 PAIERONT ATROPINE POINTERA PIANOTER;" +
         /*  79 */ "3 ESPÈRENT TERPÈNES PESÈRENT;" +
-        /*  80 */ "1 DEVAIENT DEVENAIT;" +
-        /*  81 */ "1 ÉPISODES DISPOSÉE;" +
-        /*  82 */ "1 RELATION ORIENTAL;" +
-        /*  83 */ "2 ENDROITS NORDISTE;" +
-        /*  84 */ "2 ÉCRASENT ENCASTRÉ ENCARTÉS;" +
-        /*  85 */ "2 FUSSIONS FUISSONS;" +
-        /*  86 */ "2 NOCTURNE RECONNUT;" +
-        /*  87 */ "2 RENTRAIT RETIRANT TARTINER;" +
-        /*  88 */ "2 SEMBLAIT TIMBALES;" +
-        /*  89 */ "2 POTASSER POSTERAS PORTASSE;" +
-        /*  90 */ "2 POUSSERA REPOUSSA SOUPERAS;" +
-        /*  91 */ "2 ESSAYONS ASSEYONS NOYASSES;" +
-        /*  92 */ "2 TROUILLE OUTILLER TOUILLER;" +
-        /*  93 */ "2 PILLAGES GASPILLE;" +
+        /*  80 */ "1 ACQUIERT ARCTIQUE;" +
+        /*  81 */ "1 GISEMENT MEETINGS;" +
+        /*  82 */ "1 DÉMONTRE DÉMONTER;" +
+        /*  83 */ "2 BUISSONS BUSSIONS;" +
+        /*  84 */ "2 SALARIÉS RÉALISAS;" +
+        /*  85 */ "2 MOTORISÉ MOROSITÉ;" +
+        /*  86 */ "2 RENTRAIT RETIRANT TARTINER;" +
+        /*  87 */ "2 DEMEURÉS DÉMESURE;" +
+        /*  88 */ "2 TERRAINS RENTRAIS;" +
+        /*  89 */ "2 ÉTENDANT DÉTENANT;" +
+        /*  90 */ "2 DISPERSE PERDISSE;" +
+        /*  91 */ "2 POTASSER POSTERAS PORTASSE;" +
+        /*  92 */ "2 POUSSERA REPOUSSA SOUPERAS;" +
+        /*  93 */ "2 ESSAYONS ASSEYONS NOYASSES;" +
         /*  94 */ "2 BLASÂMES BLÂMASSE SABLÂMES;" +
-        /*  95 */ "2 ANGLAISE LANGEAIS LAINAGES;" +
-        /*  96 */ "3 INVERSER VERRINES VERNIERS;" +
-        /*  97 */ "3 DIARISTE DISTRAIE REDISAIT;" +
-        /*  98 */ "3 ERRANTES ENTRERAS ARRENTES ENTERRAS RENTERAS;" +
-        /*  99 */ "3 PASSERAS PARASSES PARESSAS PARSASSE REPASSAS;" +
-        /* 100 */ "1 BARRAGES BAGARRES;" +
-        /* 101 */ "1 COMPTAIS COMPATIS;" +
-        /* 102 */ "1 RESSENTI SENTIERS;" +
-        /* 103 */ "1 SIGNALER SANGLIER;" +
+        /*  95 */ "2 TROUILLE OUTILLER TOUILLER;" +
+        /*  96 */ "3 REPOUSSE PROUESSE POREUSES SOUPESER;" +
+        /*  97 */ "3 ANGUILLE GAULLIEN LINGUALE;" +
+        /*  98 */ "3 MARIERAS ARMERAIS RAMERAIS REMARIAS;" +
+        /*  99 */ "3 INVERSER VERRINES VERNIERS;" +
+        /* 100 */ "1 DEVAIENT DEVENAIT;" +
+        /* 101 */ "1 CRÉATION RÉACTION;" +
+        /* 102 */ "1 MOINDRES ENDORMIS;" +
+        /* 103 */ "1 FACTEURS FACTURES;" +
         /* 104 */ "1 TRAITAIT ATTIRAIT;" +
-        /* 105 */ "1 LECTEURS LECTURES;" +
-        /* 106 */ "1 MENTALES SALEMENT;" +
+        /* 105 */ "1 TRAITENT ATTIRENT;" +
+        /* 106 */ "1 MILITANT LIMITANT;" +
         /* 107 */ "1 ARMATEUR ARMATURE;" +
         /* 108 */ "1 CHANGERA ARCHANGE;" +
-        /* 109 */ "1 HARICOTS CHARIOTS;" +
-        /* 110 */ "1 SALAIRES LAISSERA;" +
-        /* 111 */ "2 CRITIQUE CITRIQUE;" +
-        /* 112 */ "2 ARRIVÉES RÉVISERA RÉSERVAI;" +
-        /* 113 */ "2 SECOURIR CROISEUR COURSIER;" +
-        /* 114 */ "2 TENSIONS SENTIONS;" +
-        /* 115 */ "2 VIENNOIS VISIONNE ENVIIONS;" +
-        /* 116 */ "2 AISÉMENT MATINÉES ÉTAMINES;" +
-        /* 117 */ "2 ORGANISE AGONISER SOIGNERA;" +
-        /* 118 */ "2 RALENTIS LATRINES RELISANT;" +
-        /* 119 */ "2 TRAITERA ATTIRERA RATERAIT;" +
-        /* 120 */ "2 TERRIENS RENTIERS TERRINES;" +
-        /* 121 */ "2 CONSPIRE PORCINES PERCIONS;" +
-        /* 122 */ "2 REPRISES RESPIRES;" +
-        /* 123 */ "2 MARTIENS MINARETS MENTIRAS;" +
-        /* 124 */ "2 MATRONES MONTERAS MATERONS;" +
-        /* 125 */ "2 ANGOISSE SONGEAIS;" +
-        /* 126 */ "2 AMUSÂTES SAUTÂMES;" +
-        /* 127 */ "2 RENVERSA ENVERRAS;" +
-        /* 128 */ "2 RETIRIEZ TIRERIEZ;" +
-        /* 129 */ "2 FILIALES FAILLIES;" +
-        /* 130 */ "2 GARDIENS GRANDIES;" +
+        /* 109 */ "1 RETOURNA TOURNERA;" +
+        /* 110 */ "1 SINISTRE INSISTER;" +
+        /* 111 */ "2 NERVEUSE REVENUES;" +
+        /* 112 */ "2 FAISEURS REFUSAIS;" +
+        /* 113 */ "2 PILLAGES GASPILLE;" +
+        /* 114 */ "2 ÉTREINTE ENTÉRITE;" +
+        /* 115 */ "2 ANGLAISE LANGEAIS LAINAGES;" +
+        /* 116 */ "2 RÉCENTES CENTRÉES;" +
+        /* 117 */ "2 ARRIVÉES RÉVISERA RÉSERVAI;" +
+        /* 118 */ "2 MANAGERS MANGERAS;" +
+        /* 119 */ "2 TENSIONS SENTIONS;" +
+        /* 120 */ "2 AISÉMENT MATINÉES ÉTAMINES;" +
+        /* 121 */ "2 RALENTIS LATRINES RELISANT;" +
+        /* 122 */ "2 ÉCHANGES CHANGÉES;" +
+        /* 123 */ "2 MARQUERA REMARQUA;" +
+        /* 124 */ "2 TERRIENS RENTIERS TERRINES;" +
+        /* 125 */ "2 MARTIENS MINARETS MENTIRAS;" +
+        /* 126 */ "2 VIOLÂTES VOILÂTES;" +
+        /* 127 */ "2 MINEURES MEUNIERS;" +
+        /* 128 */ "2 CARAVANE AVANCERA;" +
+        /* 129 */ "2 INCARNÉE ENRACINÉ;" +
+        /* 130 */ "2 CHAUFFÉE ÉCHAUFFE;" +
         /* 131 */ "2 LÈVERONT VOLÈRENT;" +
         /* 132 */ "2 PROMISES PROMISSE ROMPISSE;" +
-        /* 133 */ "2 TACTIQUE ACQUITTE;" +
-        /* 134 */ "2 INTERNAT INTRANET;" +
-        /* 135 */ "2 GYMNASTE SYNTAGME;" +
-        /* 136 */ "2 AGISSENT TIGNASSE;" +
-        /* 137 */ "2 TRAITONS SIROTANT ATTIRONS;" +
-        /* 138 */ "2 HABILLER RHABILLE;" +
-        /* 139 */ "2 VERSIONS SERVIONS;" +
-        /* 140 */ "2 VIOLETTE VOILETTE OLIVETTE;" +
-        /* 141 */ "2 DIRAIENT TIENDRAI;" +
-        /* 142 */ "2 PLAINTES PLAISENT PLATINES;" +
-        /* 143 */ "2 VEILLANT VAILLENT;" +
-        /* 144 */ "2 PASSEURS SURPASSE PARUSSES;" +
-        /* 145 */ "2 POURCENT PONCTUER;" +
-        /* 146 */ "2 PEINTRES REPENTIS REPEINTS;" +
-        /* 147 */ "2 NAISSIEZ NIASSIEZ;" +
-        /* 148 */ "2 PEINARDS PEINDRAS PENDRAIS;" +
-        /* 149 */ "2 APPAREIL RAPPELAI;" +
-        /* 150 */ "2 CRIAIENT INCITERA;" +
-        /* 151 */ "2 ESPÉRANT SÉPARENT PRÉSENTA;" +
-        /* 152 */ "2 IVRESSES REVISSES SERVISSE;" +
-        /* 153 */ "2 ARROSENT RASERONT RATERONS;" +
-        /* 154 */ "2 RÉSIDANT DÉSIRANT SIDÉRANT;" +
-        /* 155 */ "2 SALADIER RADIALES;" +
-        /* 156 */ "3 RANGERAI ARGANIER AGRARIEN;" +
-        /* 157 */ "3 MENTIRAI TERMINAI MINERAIT RIMAIENT;" +
-        /* 158 */ "3 CANOTIER TOARCIEN CONTERAI;" +
-        /* 159 */ "3 AFFIRMER AFFERMIR RAFFERMI;" +
-        /* 160 */ "3 RIPOSTER PORTIERS PIERROTS;" +
-        /* 161 */ "3 GÉRERAIS GRÉERAIS GRÉSERAI REGRÉAIS ÉGRISERA ÉRIGERAS;" +
-        /* 162 */ "3 RETRACEZ CARTEREZ TRACEREZ;" +
-        /* 163 */ "3 BRUTALES TABLEURS BALUSTRE;" +
-        /* 164 */ "3 POSTICHE POTICHES CHIPOTES;" +
-        /* 165 */ "3 AIMANTES AMANITES ENTAMAIS MAINATES AMIANTES;" +
-        /* 166 */ "3 AVALISER LAVERAIS RELAVAIS SALIVERA VALISERA VALSERAI;" +
-        /* 167 */ "3 AGRAIRES GARERAIS RAGERAIS;" +
-        /* 168 */ "3 PALMIERS PRIMALES EMPLIRAS REMPILAS;" +
-        /* 169 */ "3 PÉDIATRE DÉPARTIE DÉPATRIE DÉPITERA ÉPERDAIT ÉTRIPADE;" +
+        /* 133 */ "2 RASSASIÉ ASSIÉRAS;" +
+        /* 134 */ "2 TACTIQUE ACQUITTE;" +
+        /* 135 */ "2 SOURIANT TOURNAIS;" +
+        /* 136 */ "2 VERSIONS SERVIONS;" +
+        /* 137 */ "2 VIOLETTE VOILETTE OLIVETTE;" +
+        /* 138 */ "2 PLAINTES PLAISENT PLATINES;" +
+        /* 139 */ "2 ALENTOUR ROULANTE;" +
+        /* 140 */ "2 NOISETTE NETTOIES;" +
+        /* 141 */ "2 REMONTÉS MONTRÉES;" +
+        /* 142 */ "2 ENTÉRINE INTERNÉE;" +
+        /* 143 */ "2 PASSEURS SURPASSE PARUSSES;" +
+        /* 144 */ "2 POURCENT PONCTUER;" +
+        /* 145 */ "2 RÉSERVES REVERSÉS;" +
+        /* 146 */ "2 ÉDITIONS SÉDITION;" +
+        /* 147 */ "2 PEINTRES REPENTIS REPEINTS;" +
+        /* 148 */ "2 EMPORTÉS TROMPÉES;" +
+        /* 149 */ "2 REDOUBLÉ DÉBOULER;" +
+        /* 150 */ "2 ÉGALISER ÉLARGIES;" +
+        /* 151 */ "2 PEINARDS PEINDRAS PENDRAIS;" +
+        /* 152 */ "2 DÉCOUDRE DÉCODEUR;" +
+        /* 153 */ "2 APPAREIL RAPPELAI;" +
+        /* 154 */ "2 DÉPLAIRE PÉDALIER;" +
+        /* 155 */ "2 LIMITÉES ÉLITISME;" +
+        /* 156 */ "3 ATTRIBUE REBUTAIT BUTERAIT BUTTERAI;" +
+        /* 157 */ "3 ERRANTES ENTRERAS ARRENTES ENTERRAS RENTERAS;" +
+        /* 158 */ "3 GARANTIE RANGEAIT GARAIENT NAGERAIT;" +
+        /* 159 */ "3 VOLAIENT ENVOLAIT VIOLENTA LOVAIENT;" +
+        /* 160 */ "3 RANGEAIS SAIGNERA AGRAINES ANGARIES GAINERAS GANSERAI NAGERAIS;" +
+        /* 161 */ "3 SOUTENIR SOURIENT ROUTINES TUERIONS;" +
+        /* 162 */ "3 RETIRERA RETRAIRE ERRERAIT TERRERAI;" +
+        /* 163 */ "3 ORANGERS GARERONS RAGERONS ROGNERAS RONGERAS;" +
+        /* 164 */ "3 OSSATURE SOURATES OUTRASSE ROUTASSE TOUSSERA TROUASSE;" +
+        /* 165 */ "3 RÉAGISSE ASSIÉGER GRAISSÉE SIÉGERAS;" +
+        /* 166 */ "3 SENTIRAS ASSIRENT ASTREINS TSARINES TRANSIES;" +
+        /* 167 */ "3 SAURIENS SAUNIERS NAISSEUR RUINASSE;" +
+        /* 168 */ "3 GÉRERAIS GRÉERAIS GRÉSERAI REGRÉAIS ÉGRISERA ÉRIGERAS;" +
+        /* 169 */ "3 RETRACEZ CARTEREZ TRACEREZ;" +
         /* 170 */ "1 RÉSIDENT DÉSIRENT;" +
         /* 171 */ "1 ENSEIGNE ENNEIGES;" +
-        /* 172 */ "1 MASSACRE SARCASME;" +
+        /* 172 */ "1 CHARMANT MARCHANT;" +
         /* 173 */ "1 DÉCEVOIR DIVORCÉE;" +
-        /* 174 */ "1 PUREMENT EMPRUNTE;" +
-        /* 175 */ "1 CAPTEURS CAPTURES;" +
-        /* 176 */ "1 OLIVIERS VOILIERS;" +
-        /* 177 */ "1 INSTANCE CANTINES;" +
-        /* 178 */ "1 RETOURNE ENTOURER;" +
-        /* 179 */ "1 RELATIVE RELEVAIT;" +
-        /* 180 */ "1 VOYAIENT ENVOYAIT;" +
-        /* 181 */ "1 INVESTIR VITRINES;" +
-        /* 182 */ "2 LÂCHERAS RELÂCHAS;" +
-        /* 183 */ "2 ENCLAVES VALENCES;" +
-        /* 184 */ "2 VOLTAIRE VOLERAIT;" +
-        /* 185 */ "2 PANCARTE PARTANCE;" +
-        /* 186 */ "2 ASSIGNER SIGNERAS;" +
-        /* 187 */ "2 TRANCHES CHANTRES;" +
-        /* 188 */ "2 MESSIDOR DORMISSE MORDISSE;" +
-        /* 189 */ "2 TERMINER REMIRENT;" +
-        /* 190 */ "2 CONSERVE RECEVONS CONVERSE;" +
-        /* 191 */ "2 ÉTANCHES CHANTÉES ENTACHÉS;" +
-        /* 192 */ "2 ATOMISER AMORTIES MORTAISE;" +
-        /* 193 */ "2 TOURNURE TOURNEUR;" +
-        /* 194 */ "2 ANDÉSITE DÉTENAIS ÉTENDAIS;" +
-        /* 195 */ "2 DESTINER DENTIERS REDISENT;" +
-        /* 196 */ "2 ROUTIERS SOUTIRER;" +
-        /* 197 */ "2 CAISSONS CASSIONS;" +
+        /* 174 */ "1 CRÉATIFS RÉACTIFS;" +
+        /* 175 */ "1 TOURNÉES ENTOURÉS;" +
+        /* 176 */ "1 PUREMENT EMPRUNTE;" +
+        /* 177 */ "1 CAPTEURS CAPTURES;" +
+        /* 178 */ "1 OLIVIERS VOILIERS;" +
+        /* 179 */ "1 RETOURNE ENTOURER;" +
+        /* 180 */ "1 DÉTRUITS DÉTRITUS;" +
+        /* 181 */ "1 RÉPONSES ESPÉRONS;" +
+        /* 182 */ "2 AMUSÂTES SAUTÂMES;" +
+        /* 183 */ "2 IVRESSES REVISSES SERVISSE;" +
+        /* 184 */ "2 VENDIONS DEVINONS;" +
+        /* 185 */ "2 RÉSIDANT DÉSIRANT SIDÉRANT;" +
+        /* 186 */ "2 SALADIER RADIALES;" +
+        /* 187 */ "2 RÉGIMENT ÉMIGRENT;" +
+        /* 188 */ "2 MONDIALE LIMONADE;" +
+        /* 189 */ "2 VALAIENT LAVAIENT;" +
+        /* 190 */ "2 MESSIDOR DORMISSE MORDISSE;" +
+        /* 191 */ "2 CONSERVE RECEVONS CONVERSE;" +
+        /* 192 */ "2 ÉTANCHES CHANTÉES ENTACHÉS;" +
+        /* 193 */ "2 ANDÉSITE DÉTENAIS ÉTENDAIS;" +
+        /* 194 */ "2 ROUTIERS SOUTIRER;" +
+        /* 195 */ "2 ARTISTES TSARISTE;" +
+        /* 196 */ "2 DESSINER RENDISSE;" +
+        /* 197 */ "2 CROISENT CITERONS;" +
         /* 198 */ "2 MONTÂMES NOMMÂTES;" +
-        /* 199 */ "2 CROISENT CITERONS;" +
-        /* 200 */ "2 CRÉATEUR CRÉATURE RÉACTEUR;" +
-        /* 201 */ "2 GOBELINS IGNOBLES;" +
-        /* 202 */ "2 NOIRCEUR NOURRICE ENCOURIR;" +
-        /* 203 */ "2 LAITIERS LISTERIA RELISAIT;" +
-        /* 204 */ "2 ROMAINES MORAINES AIMERONS;" +
-        /* 205 */ "2 NUIRIONS RUINIONS UNIRIONS;" +
+        /* 199 */ "2 VIENDRAS VENDRAIS;" +
+        /* 200 */ "2 NOIRCEUR NOURRICE ENCOURIR;" +
+        /* 201 */ "2 LAITIERS LISTERIA RELISAIT;" +
+        /* 202 */ "2 ROMAINES MORAINES AIMERONS;" +
+        /* 203 */ "2 NUIRIONS RUINIONS UNIRIONS;" +
+        /* 204 */ "2 DESTINÉS DENSITÉS;" +
+        /* 205 */ "2 ENTAILLE TENAILLE;" +
         /* 206 */ "2 CREUSAIT AUTRICES SURICATE;" +
-        /* 207 */ "2 REGARDEZ GARDEREZ;" +
+        /* 207 */ "2 LITTORAL TORTILLA;" +
         /* 208 */ "2 NOVATEUR OEUVRANT OUVRANTE;" +
-        /* 209 */ "2 ALLIANCE CANAILLE ALCALINE;" +
-        /* 210 */ "2 PARENTAL PARLANTE PLANTERA;" +
-        /* 211 */ "2 EMPREINT PIMENTER EMPIRENT;" +
-        /* 212 */ "2 RETIRONS TIRERONS;" +
-        /* 213 */ "2 TRIBUNES TURBINES SUBIRENT;" +
-        /* 214 */ "2 POSERONS REPOSONS;" +
-        /* 215 */ "2 CHASSÉES ÉCHASSES SÉCHASSE;" +
+        /* 209 */ "2 ASSUMANT AMUSANTS;" +
+        /* 210 */ "2 MÉLANOME MÉLOMANE;" +
+        /* 211 */ "2 ALLIANCE CANAILLE ALCALINE;" +
+        /* 212 */ "2 RAPATRIÉ RÉPARAIT;" +
+        /* 213 */ "2 PARENTAL PARLANTE PLANTERA;" +
+        /* 214 */ "2 CERTIFIÉ RECTIFIÉ;" +
+        /* 215 */ "2 RETIRONS TIRERONS;" +
         /* 216 */ "2 PRÉDÎMES DÉPRÎMES;" +
-        /* 217 */ "2 MÉLODIES DÉMOLIES MODÉLISE;" +
-        /* 218 */ "2 CERTAINE NECTAIRE CENTERAI;" +
-        /* 219 */ "2 ROBINETS OBSTINER;" +
-        /* 220 */ "2 PLAISANT PALATINS PLANTAIS;" +
-        /* 221 */ "2 TERRASSE RESTERAS;" +
-        /* 222 */ "2 BAISSENT ABSTIENS BASSINET;" +
-        /* 223 */ "2 SOIGNÉES GÉNOISES SIÉGEONS;" +
-        /* 224 */ "2 SOURIRES SURSEOIR;" +
-        /* 225 */ "2 ABAISSER RABAISSE BAISSERA;" +
-        /* 226 */ "2 ÉTEINDRA ÉTENDRAI;" +
-        /* 227 */ "2 ENFREINT FREINENT;" +
-        /* 228 */ "2 PARLIONS PLAIRONS;" +
-        /* 229 */ "2 TRAITAIS ATTIRAIS;" +
-        /* 230 */ "2 VASELINE ENLEVAIS;" +
-        /* 231 */ "2 PERMISES EMPRISES PERMISSE;" +
-        /* 232 */ "2 DEVINSSE VENDISSE;" +
-        /* 233 */ "2 SURPRISE PRISEURS;" +
+        /* 217 */ "2 DÉCROCHE DÉCOCHER;" +
+        /* 218 */ "2 TRIBUNES TURBINES SUBIRENT;" +
+        /* 219 */ "2 CHASSÉES ÉCHASSES SÉCHASSE;" +
+        /* 220 */ "2 AFFILIÉS FALSIFIÉ;" +
+        /* 221 */ "2 MÉLODIES DÉMOLIES MODÉLISE;" +
+        /* 222 */ "2 CERTAINE NECTAIRE CENTERAI;" +
+        /* 223 */ "2 ASPERGES PRESSAGE;" +
+        /* 224 */ "2 PARISIEN ASPIRINE;" +
+        /* 225 */ "2 TOURISME MOUTIERS;" +
+        /* 226 */ "2 ÉVICTION NOCIVITÉ;" +
+        /* 227 */ "2 ABAISSER RABAISSE BAISSERA;" +
+        /* 228 */ "2 ÉTEINDRA ÉTENDRAI;" +
+        /* 229 */ "2 MÉDICALE DÉCIMALE;" +
+        /* 230 */ "2 TRAITAIS ATTIRAIS;" +
+        /* 231 */ "2 VISUELLE VEUILLES;" +
+        /* 232 */ "2 PERMISES EMPRISES PERMISSE;" +
+        /* 233 */ "2 DEVINSSE VENDISSE;" +
         /* 234 */ "3 POLARITÉ PÉTROLAI;" +
-        /* 235 */ "3 INSTAURE TAURINES ASTURIEN RUSAIENT;" +
-        /* 236 */ "3 URINAIRE RUINERAI URINERAI;" +
-        /* 237 */ "3 ESCARPIN CAPRINES CARPIENS PINCERAS;" +
-        /* 238 */ "3 RAMENIEZ AMINEREZ ANIMEREZ MANIEREZ REMANIEZ;" +
-        /* 239 */ "3 CRIERONT TRICORNE CIRERONT;" +
-        /* 240 */ "3 DONNERAI INONDERA REDONNAI;" +
-        /* 241 */ "3 SIGNALÉE GÉNIALES ALIGNÉES INÉGALES;" +
-        /* 242 */ "3 ARTIFICE RECTIFIA CERTIFIA;" +
-        /* 243 */ "3 ABORDÉES SABORDÉE ADSORBÉE OBSÉDERA;" +
-        /* 244 */ "3 REPLIONS PLIERONS PERLIONS PILERONS PROLINES;" +
-        /* 245 */ "3 REPOSANT PONTERAS RETAPONS SAPERONT TAPERONS;" +
-        /* 246 */ "3 RELATANT ALERTANT ALTERNAT;" +
-        /* 247 */ "3 RIPAILLE PIAILLER PILLERAI;" +
-        /* 248 */ "3 CROISANT CARTIONS CATIRONS CONTRAIS TRACIONS;" +
+        /* 235 */ "3 PIASTRES PRESSAIT TAPISSER PERSISTA PARTISSE;" +
+        /* 236 */ "3 CARAMELS CALMERAS CLAMERAS CLAMSERA;" +
+        /* 237 */ "3 CUISINER INCISURE INCISEUR INCURIES;" +
+        /* 238 */ "3 REFUSAIT SURFAITE FEUTRAIS FUITERAS FURETAIS FUSERAIT;" +
+        /* 239 */ "3 RAMENAIS MARNAISE AMARINES AMINERAS ANIMERAS MANIERAS REMANIAS;" +
+        /* 240 */ "3 ALERTAIS ALITERAS RELATAIS RESALAIT SALERAIT TALAIRES TALERAIS;" +
+        /* 241 */ "3 AVALISER LAVERAIS RELAVAIS SALIVERA VALISERA VALSERAI;" +
+        /* 242 */ "3 ESCARPIN CAPRINES CARPIENS PINCERAS;" +
+        /* 243 */ "3 TIENDRAS REDISANT TENDRAIS TEINDRAS;" +
+        /* 244 */ "3 SECOURUE COUREUSE RECOUSUE;" +
+        /* 245 */ "3 DONNERAI INONDERA REDONNAI;" +
+        /* 246 */ "3 CASERNES ENCRASSE CERNASSE RECENSAS;" +
+        /* 247 */ "3 REPOSANT PONTERAS RETAPONS SAPERONT TAPERONS;" +
+        /* 248 */ "3 RELATANT ALERTANT ALTERNAT;" +
         /* 249 */ "3 TRANSIGE GASTRINE SERINGAT INGRATES GRANITES GRATINES GRISANTE GANTIERS;" +
-        /* 250 */ "1 RÉVEILLE ÉVEILLER;" +
-        /* 251 */ "1 INVESTIT VISITENT;" +
-        /* 252 */ "1 PARTISAN ASPIRANT;" +
-        /* 253 */ "1 COSMIQUE COMIQUES;" +
+        /* 250 */ "1 INVESTIT VISITENT;" +
+        /* 251 */ "1 PARTISAN ASPIRANT;" +
+        /* 252 */ "1 COSMIQUE COMIQUES;" +
+        /* 253 */ "1 ENFERMER RENFERME;" +
         /* 254 */ "1 RELÂCHEZ LÂCHEREZ;" +
-        /* 255 */ "1 UNISSENT SUNNITES;" +
+        /* 255 */ "1 CAVALIER CALVAIRE;" +
         /* 256 */ "1 ANIMALES MALSAINE;" +
-        /* 257 */ "1 COURRIER RECOURIR;" +
-        /* 258 */ "1 CONSISTE SECTIONS;" +
-        /* 259 */ "1 ATTRAPER RATTRAPE;" +
-        /* 260 */ "1 MENTEURS MESURENT;" +
-        /* 261 */ "1 ASSOCIÉS ÉCOSSAIS;" +
-        /* 262 */ "1 DIVERSES DESSERVI;" +
-        /* 263 */ "1 STUPIDES DISPUTES;" +
-        /* 264 */ "1 ÉTENDUES DÉTENUES;" +
-        /* 265 */ "1 POINTEUR POINTURE;" +
-        /* 266 */ "1 SEIGNEUR SERINGUE;" +
-        /* 267 */ "1 ACQUIERT ARCTIQUE;" +
-        /* 268 */ "1 DÉMONTRE DÉMONTER;" +
-        /* 269 */ "1 CRÉATION RÉACTION;" +
-        /* 270 */ "1 MOINDRES ENDORMIS;" +
-        /* 271 */ "1 FACTEURS FACTURES;" +
+        /* 257 */ "1 ATTRAPER RATTRAPE;" +
+        /* 258 */ "1 MENTEURS MESURENT;" +
+        /* 259 */ "1 COIFFURE COIFFEUR;" +
+        /* 260 */ "1 EMPORTER REMPORTE;" +
+        /* 261 */ "1 DIVERSES DESSERVI;" +
+        /* 262 */ "1 STUPIDES DISPUTES;" +
+        /* 263 */ "1 SOUDAINE SAOUDIEN;" +
+        /* 264 */ "1 DÉSIRAIT RÉSIDAIT;" +
+        /* 265 */ "1 SCOLAIRE CALORIES;" +
+        /* 266 */ "1 ÉPISODES DISPOSÉE;" +
+        /* 267 */ "1 RELATION ORIENTAL;" +
+        /* 268 */ "1 BARRAGES BAGARRES;" +
+        /* 269 */ "1 COMPTAIS COMPATIS;" +
+        /* 270 */ "1 RESSENTI SENTIERS;" +
+        /* 271 */ "1 SIGNALER SANGLIER;" +
         /* 272 */ "1 DEVENUES VENDEUSE;" +
         /* 273 */ "1 CONDUITS DISCOUNT;" +
         /* 274 */ "1 RELIGION ORIGINEL;" +
-        /* 275 */ "1 TRAITENT ATTIRENT;" +
-        /* 276 */ "1 MILITANT LIMITANT;" +
+        /* 275 */ "1 LECTEURS LECTURES;" +
+        /* 276 */ "1 MENTALES SALEMENT;" +
         /* 277 */ "1 SERPENTS PRESSENT;" +
         /* 278 */ "1 DENTAIRE ENTRAIDE;" +
-        /* 279 */ "1 RETOURNA TOURNERA;" +
+        /* 279 */ "1 HARICOTS CHARIOTS;" +
         /* 280 */ "1 BANCAIRE CARABINE;" +
-        /* 281 */ "1 SINISTRE INSISTER;" +
+        /* 281 */ "1 SALAIRES LAISSERA;" +
         /* 282 */ "1 VOITURES VIRTUOSE;" +
         /* 283 */ "1 TOURISTE TOITURES;" +
         /* 284 */ "1 ÉTENDAIT DÉTENAIT;" +
-        /* 285 */ "1 CHARMANT MARCHANT;" +
-        /* 286 */ "1 CRÉATIFS RÉACTIFS;" +
-        /* 287 */ "1 TOURNÉES ENTOURÉS;" +
+        /* 285 */ "1 MASSACRE SARCASME;" +
+        /* 286 */ "1 INSTANCE CANTINES;" +
+        /* 287 */ "1 ATTACHER RATTACHE;" +
         /* 288 */ "2 DESSEINS DESSINES;" +
         /* 289 */ "2 CARAPACE ACCAPARE;" +
-        /* 290 */ "2 ÉVICTION NOCIVITÉ;" +
-        /* 291 */ "2 REJETAIT JETTERAI;" +
-        /* 292 */ "2 BATTANTE ABATTENT;" +
-        /* 293 */ "2 FRACTURE FACTURER;" +
-        /* 294 */ "2 ESTIMENT MINETTES;" +
-        /* 295 */ "2 REMERCIE MERCERIE;" +
-        /* 296 */ "2 GARDERAI REGARDAI;" +
-        /* 297 */ "2 ÉTRUSQUE TRUQUÉES;" +
-        /* 298 */ "2 TRAITÉES ATTIRÉES;" +
-        /* 299 */ "2 ÉTEINTES TEINTÉES;" +
-        /* 300 */ "2 DRAINAGE AGRANDIE;" +
-        /* 301 */ "2 MATÉRIAU AMIRAUTÉ;" +
-        /* 302 */ "2 LIMITENT MILITENT;" +
-        /* 303 */ "2 TRIBALES TABLIERS;" +
-        /* 304 */ "2 EXPLOSER EXPLORES;" +
-        /* 305 */ "2 SOMALIEN MONIALES;" +
+        /* 290 */ "2 REJETAIT JETTERAI;" +
+        /* 291 */ "2 BATTANTE ABATTENT;" +
+        /* 292 */ "2 DUREMENT RUDEMENT;" +
+        /* 293 */ "2 ESTIMENT MINETTES;" +
+        /* 294 */ "2 REMERCIE MERCERIE;" +
+        /* 295 */ "2 GARDERAI REGARDAI;" +
+        /* 296 */ "2 ESSAYENT ASSEYENT;" +
+        /* 297 */ "2 DRAINAGE AGRANDIE;" +
+        /* 298 */ "2 COMMISES COMMISSE;" +
+        /* 299 */ "2 INSISTEZ TINSSIEZ;" +
+        /* 300 */ "2 TRIBALES TABLIERS;" +
+        /* 301 */ "2 EXPLOSER EXPLORES;" +
+        /* 302 */ "2 SOMALIEN MONIALES;" +
+        /* 303 */ "2 MATINALE ALIMENTA;" +
+        /* 304 */ "2 DOUBLURE DOUBLEUR;" +
+        /* 305 */ "2 PORTANTE TAPERONT;" +
         /* 306 */ "2 ALSACIEN CANALISE;" +
         /* 307 */ "2 RETIRENT RETENTIR;" +
         /* 308 */ "2 IGNORAIS AGIRIONS;" +
-        /* 309 */ "2 GRAVURES GRAVEURS;" +
-        /* 310 */ "2 ENTASSER ENTRASSE;" +
-        /* 311 */ "2 JOURNÉES SÉJOURNE;" +
-        /* 312 */ "2 PASTICHE PISTACHE;" +
-        /* 313 */ "2 ITALIENS LISAIENT;" +
-        /* 314 */ "2 ROTATIVE VOTERAIT;" +
-        /* 315 */ "2 POUSSINS PUSSIONS;" +
-        /* 316 */ "2 IRONIQUE ONIRIQUE;" +
-        /* 317 */ "2 ESCOMPTÉ COMPTÉES;" +
-        /* 318 */ "2 REMONTEZ MONTEREZ;" +
-        /* 319 */ "2 GARDERAS REGARDAS;" +
-        /* 320 */ "2 CRÉATIVE RÉACTIVE;" +
+        /* 309 */ "2 ROUMAINS NAMUROIS MARSOUIN;" +
+        /* 310 */ "2 GRAVURES GRAVEURS;" +
+        /* 311 */ "2 ENTASSER ENTRASSE;" +
+        /* 312 */ "2 JOURNÉES SÉJOURNE;" +
+        /* 313 */ "2 MONNAIES ONANISME AMENIONS;" +
+        /* 314 */ "2 ASSUMERA AMUSERAS;" +
+        /* 315 */ "2 RESTANTE TENTERAS;" +
+        /* 316 */ "2 PASTICHE PISTACHE;" +
+        /* 317 */ "2 CONSENTI CONTIENS CENTIONS;" +
+        /* 318 */ "2 ROTATIVE VOTERAIT;" +
+        /* 319 */ "2 IRONIQUE ONIRIQUE;" +
+        /* 320 */ "2 GARDERAS REGARDAS;" +
         /* 321 */ "2 POSERIEZ REPOSIEZ;" +
         /* 322 */ "2 CHASSEUR CHAUSSER;" +
         /* 323 */ "2 RELÈVENT LEVÈRENT;" +
         /* 324 */ "2 MOUETTES SOUMETTE;" +
-        /* 325 */ "2 PORTERAS REPORTAS;" +
-        /* 326 */ "2 SUPPORTE STOPPEUR;" +
-        /* 327 */ "2 PRÉMISSE MÉPRISES;" +
-        /* 328 */ "2 RELEVANT VENTRALE;" +
-        /* 329 */ "2 PORTEREZ REPORTEZ;" +
-        /* 330 */ "2 DISTANTE ATTENDIS;" +
-        /* 331 */ "2 SPECTRES RESPECTS;" +
-        /* 332 */ "2 BUISSONS BUSSIONS;" +
-        /* 333 */ "2 SALARIÉS RÉALISAS;" +
+        /* 325 */ "2 APPRISES APPRISSE;" +
+        /* 326 */ "2 PORTERAS REPORTAS;" +
+        /* 327 */ "2 SUPPORTE STOPPEUR;" +
+        /* 328 */ "2 NOTAIRES NOTERAIS;" +
+        /* 329 */ "2 FLEURIES FRILEUSE;" +
+        /* 330 */ "2 PORTEREZ REPORTEZ;" +
+        /* 331 */ "2 RELATENT ALERTENT;" +
+        /* 332 */ "2 ENDROITS NORDISTE;" +
+        /* 333 */ "2 ÉCRASENT ENCASTRÉ ENCARTÉS;" +
         /* 334 */ "2 EMPARANT RAMPANTE;" +
-        /* 335 */ "2 MOTORISÉ MOROSITÉ;" +
-        /* 336 */ "2 DEMEURÉS DÉMESURE;" +
-        /* 337 */ "2 TERRAINS RENTRAIS;" +
-        /* 338 */ "2 ÉTENDANT DÉTENANT;" +
-        /* 339 */ "2 DISPERSE PERDISSE;" +
-        /* 340 */ "2 TOUAREGS OUTRAGES;" +
-        /* 341 */ "2 NERVEUSE REVENUES;" +
-        /* 342 */ "2 FAISEURS REFUSAIS;" +
-        /* 343 */ "2 VIOLÂTES VOILÂTES;" +
-        /* 344 */ "2 ÉTREINTE ENTÉRITE;" +
-        /* 345 */ "2 RÉCENTES CENTRÉES;" +
-        /* 346 */ "2 QUESTION TONIQUES;" +
-        /* 347 */ "2 PILLEURS PLURIELS;" +
-        /* 348 */ "2 MANAGERS MANGERAS;" +
-        /* 349 */ "2 TRADUIRE DURERAIT;" +
-        /* 350 */ "2 AFFRONTE OFFRANTE;" +
-        /* 351 */ "2 ÉCHANGES CHANGÉES;" +
-        /* 352 */ "2 COUPURES COUPEURS;" +
-        /* 353 */ "2 GANTOISE SONGEAIT;" +
-        /* 354 */ "2 PORTIQUE TROPIQUE;" +
-        /* 355 */ "2 MARQUERA REMARQUA;" +
-        /* 356 */ "2 GROUPIES PIROGUES;" +
+        /* 335 */ "2 FUSSIONS FUISSONS;" +
+        /* 336 */ "2 NOCTURNE RECONNUT;" +
+        /* 337 */ "2 SEMBLAIT TIMBALES;" +
+        /* 338 */ "2 TOUAREGS OUTRAGES;" +
+        /* 339 */ "2 QUESTION TONIQUES;" +
+        /* 340 */ "2 CRITIQUE CITRIQUE;" +
+        /* 341 */ "2 SECOURIR CROISEUR COURSIER;" +
+        /* 342 */ "2 PILLEURS PLURIELS;" +
+        /* 343 */ "2 CAMPÂTES CAPTÂMES;" +
+        /* 344 */ "2 TRADUIRE DURERAIT;" +
+        /* 345 */ "2 VIENNOIS VISIONNE ENVIIONS;" +
+        /* 346 */ "2 ORGANISE AGONISER SOIGNERA;" +
+        /* 347 */ "2 AFFRONTE OFFRANTE;" +
+        /* 348 */ "2 TRAITERA ATTIRERA RATERAIT;" +
+        /* 349 */ "2 COUPURES COUPEURS;" +
+        /* 350 */ "2 GANTOISE SONGEAIT;" +
+        /* 351 */ "2 PORTIQUE TROPIQUE;" +
+        /* 352 */ "2 GROUPIES PIROGUES;" +
+        /* 353 */ "2 CONSPIRE PORCINES PERCIONS;" +
+        /* 354 */ "2 REPRISES RESPIRES;" +
+        /* 355 */ "2 MATRONES MONTERAS MATERONS;" +
+        /* 356 */ "2 ANGOISSE SONGEAIS;" +
         /* 357 */ "2 FESSIERS REFISSES;" +
-        /* 358 */ "2 MINEURES MEUNIERS;" +
-        /* 359 */ "2 CARAVANE AVANCERA;" +
-        /* 360 */ "2 INCARNÉE ENRACINÉ;" +
-        /* 361 */ "2 PÊCHEURS SURPÊCHE;" +
-        /* 362 */ "2 BOISSONS BOSSIONS;" +
-        /* 363 */ "2 CHAUFFÉE ÉCHAUFFE;" +
-        /* 364 */ "2 SENSIBLE LESBIENS;" +
-        /* 365 */ "2 SERAIENT RETENAIS;" +
-        /* 366 */ "2 RASSASIÉ ASSIÉRAS;" +
-        /* 367 */ "2 TERMINEZ MENTIREZ;" +
+        /* 358 */ "2 RENVERSA ENVERRAS;" +
+        /* 359 */ "2 BOISSONS BOSSIONS;" +
+        /* 360 */ "2 RETIRIEZ TIRERIEZ;" +
+        /* 361 */ "2 BÊTEMENT EMBÊTENT;" +
+        /* 362 */ "2 SENSIBLE LESBIENS;" +
+        /* 363 */ "2 FILIALES FAILLIES;" +
+        /* 364 */ "2 SERAIENT RETENAIS;" +
+        /* 365 */ "2 GARDIENS GRANDIES;" +
+        /* 366 */ "2 TERMINEZ MENTIREZ;" +
+        /* 367 */ "2 INTERNAT INTRANET;" +
         /* 368 */ "2 LIMITAIT MILITAIT;" +
-        /* 369 */ "2 COMPARES COMPARSE;" +
-        /* 370 */ "2 SOURIANT TOURNAIS;" +
-        /* 371 */ "2 POINTUES POUTINES;" +
-        /* 372 */ "2 CERTIFIE RECTIFIE;" +
-        /* 373 */ "2 INVERSES REVINSSE;" +
-        /* 374 */ "2 LANCEURS LUCARNES;" +
-        /* 375 */ "2 ALENTOUR ROULANTE;" +
-        /* 376 */ "2 RECTEURS RECRUTES;" +
+        /* 369 */ "2 GYMNASTE SYNTAGME;" +
+        /* 370 */ "2 COMPARES COMPARSE;" +
+        /* 371 */ "2 AGISSENT TIGNASSE;" +
+        /* 372 */ "2 TRAITONS SIROTANT ATTIRONS;" +
+        /* 373 */ "2 HABILLER RHABILLE;" +
+        /* 374 */ "2 DIRAIENT TIENDRAI;" +
+        /* 375 */ "2 POINTUES POUTINES;" +
+        /* 376 */ "2 CERTIFIE RECTIFIE;" +
         /* 377 */ "2 MÈNERAIT AIMÈRENT;" +
-        /* 378 */ "2 TRAITIEZ ATTIRIEZ;" +
-        /* 379 */ "2 CORSAIRE CROISERA;" +
+        /* 378 */ "2 INVERSES REVINSSE;" +
+        /* 379 */ "2 LANCEURS LUCARNES;" +
         /* 380 */ "2 MANIÈRES MÈNERAIS;" +
-        /* 381 */ "2 VIENDREZ VENDRIEZ;" +
-        /* 382 */ "2 SPÉCULER SÉPULCRE;" +
-        /* 383 */ "2 NOISETTE NETTOIES;" +
-        /* 384 */ "2 REMONTÉS MONTRÉES;" +
-        /* 385 */ "2 ENTÉRINE INTERNÉE;" +
-        /* 386 */ "2 CAMPÂTES CAPTÂMES;" +
-        /* 387 */ "2 POURRIES SOUPIRER;" +
-        /* 388 */ "2 RÉSERVES REVERSÉS;" +
-        /* 389 */ "2 ÉDITIONS SÉDITION;" +
-        /* 390 */ "2 VIOLÂMES VOILÂMES;" +
+        /* 381 */ "2 RECTEURS RECRUTES;" +
+        /* 382 */ "2 TRAITIEZ ATTIRIEZ;" +
+        /* 383 */ "2 CORSAIRE CROISERA;" +
+        /* 384 */ "2 VIENDREZ VENDRIEZ;" +
+        /* 385 */ "2 SPÉCULER SÉPULCRE;" +
+        /* 386 */ "2 VIOLÂMES VOILÂMES;" +
+        /* 387 */ "2 VEILLANT VAILLENT;" +
+        /* 388 */ "2 POURRIES SOUPIRER;" +
+        /* 389 */ "2 AFFIRMER AFFERMIR RAFFERMI;" +
+        /* 390 */ "2 LÂCHERAS RELÂCHAS;" +
         /* 391 */ "2 AGRANDIR GRANDIRA;" +
-        /* 392 */ "2 EMPORTÉS TROMPÉES;" +
-        /* 393 */ "2 RETROUVE ROUVERTE;" +
-        /* 394 */ "2 RECHANGE GRENACHE;" +
-        /* 395 */ "2 REDOUBLÉ DÉBOULER;" +
-        /* 396 */ "2 ÉGALISER ÉLARGIES;" +
-        /* 397 */ "2 PARCOURS PROCURAS;" +
-        /* 398 */ "2 DÉCOUDRE DÉCODEUR;" +
+        /* 392 */ "2 RETROUVE ROUVERTE;" +
+        /* 393 */ "2 RECHANGE GRENACHE;" +
+        /* 394 */ "2 PARCOURS PROCURAS;" +
+        /* 395 */ "2 NAISSIEZ NIASSIEZ;" +
+        /* 396 */ "2 IMPROPRE OPPRIMER;" +
+        /* 397 */ "2 OFFRANDE EFFONDRA;" +
+        /* 398 */ "2 CRIAIENT INCITERA;" +
         /* 399 */ "2 LÂCHERAI RELÂCHAI;" +
-        /* 400 */ "2 IMPROPRE OPPRIMER;" +
-        /* 401 */ "2 DÉPLAIRE PÉDALIER;" +
-        /* 402 */ "2 OFFRANDE EFFONDRA;" +
-        /* 403 */ "2 LIMITÉES ÉLITISME;" +
-        /* 404 */ "2 BASTIAIS BAISSAIT;" +
-        /* 405 */ "2 COLONIES COLONISE;" +
-        /* 406 */ "2 VISERAIT VISITERA;" +
-        /* 407 */ "2 REMPORTA TROMPERA;" +
-        /* 408 */ "2 SOURNOIS SOURIONS;" +
-        /* 409 */ "2 MAROCAIN MACARONI;" +
-        /* 410 */ "2 CONSULAT CONSULTA;" +
-        /* 411 */ "2 VENDIONS DEVINONS;" +
-        /* 412 */ "2 VALORISE RAVIOLES VOLERAIS;" +
-        /* 413 */ "2 ESSAYAIS ASSEYAIS;" +
-        /* 414 */ "2 RÉGIMENT ÉMIGRENT;" +
-        /* 415 */ "2 MONDIALE LIMONADE;" +
-        /* 416 */ "2 CRAPULES SURPLACE;" +
-        /* 417 */ "2 VALAIENT LAVAIENT;" +
-        /* 418 */ "2 ARTICULE RECULAIT;" +
-        /* 419 */ "2 ESSAYIEZ ASSEYIEZ;" +
-        /* 420 */ "2 ESSAYAIT ASSEYAIT;" +
-        /* 421 */ "2 ARRANGES RANGERAS;" +
-        /* 422 */ "2 ARTISTES TSARISTE;" +
-        /* 423 */ "2 DESSINER RENDISSE;" +
-        /* 424 */ "2 REDEVENU REVENDUE;" +
-        /* 425 */ "2 PORTERAI REPORTAI;" +
-        /* 426 */ "2 INFORMES FERMIONS;" +
-        /* 427 */ "2 VIENDRAS VENDRAIS;" +
-        /* 428 */ "2 ABSTRAIT BATTRAIS;" +
-        /* 429 */ "2 MATERNEL LAMENTER;" +
-        /* 430 */ "2 REFONDER REFONDRE;" +
-        /* 431 */ "2 SERVIRAI VIRERAIS;" +
-        /* 432 */ "2 DESTINÉS DENSITÉS;" +
-        /* 433 */ "2 ENTAILLE TENAILLE;" +
+        /* 400 */ "2 ESPÉRANT SÉPARENT PRÉSENTA;" +
+        /* 401 */ "2 BASTIAIS BAISSAIT;" +
+        /* 402 */ "2 COLONIES COLONISE;" +
+        /* 403 */ "2 VISERAIT VISITERA;" +
+        /* 404 */ "2 REMPORTA TROMPERA;" +
+        /* 405 */ "2 SOURNOIS SOURIONS;" +
+        /* 406 */ "2 MAROCAIN MACARONI;" +
+        /* 407 */ "2 CONSULAT CONSULTA;" +
+        /* 408 */ "2 ARROSENT RASERONT RATERONS;" +
+        /* 409 */ "2 ENCLAVES VALENCES;" +
+        /* 410 */ "2 VOLTAIRE VOLERAIT;" +
+        /* 411 */ "2 PANCARTE PARTANCE;" +
+        /* 412 */ "2 ESSAYAIS ASSEYAIS;" +
+        /* 413 */ "2 ASSIGNER SIGNERAS;" +
+        /* 414 */ "2 TRANCHES CHANTRES;" +
+        /* 415 */ "2 CRAPULES SURPLACE;" +
+        /* 416 */ "2 ARTICULE RECULAIT;" +
+        /* 417 */ "2 TERMINER REMIRENT;" +
+        /* 418 */ "2 ESSAYIEZ ASSEYIEZ;" +
+        /* 419 */ "2 ESSAYAIT ASSEYAIT;" +
+        /* 420 */ "2 ARRANGES RANGERAS;" +
+        /* 421 */ "2 ATOMISER AMORTIES MORTAISE;" +
+        /* 422 */ "2 TOURNURE TOURNEUR;" +
+        /* 423 */ "2 DESTINER DENTIERS REDISENT;" +
+        /* 424 */ "2 CAISSONS CASSIONS;" +
+        /* 425 */ "2 REDEVENU REVENDUE;" +
+        /* 426 */ "2 PORTERAI REPORTAI;" +
+        /* 427 */ "2 INFORMES FERMIONS;" +
+        /* 428 */ "2 CRÉATEUR CRÉATURE RÉACTEUR;" +
+        /* 429 */ "2 ABSTRAIT BATTRAIS;" +
+        /* 430 */ "2 GOBELINS IGNOBLES;" +
+        /* 431 */ "2 MATERNEL LAMENTER;" +
+        /* 432 */ "2 REFONDER REFONDRE;" +
+        /* 433 */ "2 SERVIRAI VIRERAIS;" +
         /* 434 */ "2 CATHARES RACHETAS;" +
         /* 435 */ "2 TIRERAIS RETIRAIS;" +
         /* 436 */ "2 SORTIRAS ASSORTIR;" +
         /* 437 */ "2 EMBALLER REMBALLE;" +
-        /* 438 */ "2 LITTORAL TORTILLA;" +
-        /* 439 */ "2 ASSUMANT AMUSANTS;" +
-        /* 440 */ "2 MÉLANOME MÉLOMANE;" +
-        /* 441 */ "2 RAPATRIÉ RÉPARAIT;" +
-        /* 442 */ "2 CERTIFIÉ RECTIFIÉ;" +
-        /* 443 */ "2 EMPARENT PAREMENT;" +
-        /* 444 */ "2 COLLIERS OSCILLER;" +
-        /* 445 */ "2 DÉCROCHE DÉCOCHER;" +
-        /* 446 */ "2 ROCAILLE COLLERAI;" +
-        /* 447 */ "2 AFFILIÉS FALSIFIÉ;" +
-        /* 448 */ "2 PATENTES SEPTANTE;" +
-        /* 449 */ "2 CHARMEUR MARCHEUR;" +
-        /* 450 */ "3 AIMERONT MARONITE MONTERAI REMONTAI;" +
-        /* 451 */ "3 ASSERVIS RAVISSES REVISSAS RIVASSES VIRASSES VISSERAS;" +
-        /* 452 */ "3 ASSISTER RATISSES RETISSAS STARISES STRESSAI STRIASSE TARISSES;" +
-        /* 453 */ "3 LOVERIEZ REVOLIEZ VIOLEREZ VOILEREZ VOLERIEZ;" +
-        /* 454 */ "3 MARIEREZ ARMERIEZ RAMERIEZ REMARIEZ;" +
-        /* 455 */ "3 PRAIRIES PRIERAIS PIERRAIS RESPIRAI;" +
-        /* 456 */ "3 PORTIONS POTIRONS POSITRON SORPTION;" +
-        /* 457 */ "3 RACIALES SCALAIRE CALERAIS LACERAIS RECALAIS;" +
-        /* 458 */ "3 MARINADE AMANDIER DAMNERAI MANADIER MANDERAI RAMENDAI;" +
-        /* 459 */ "3 AGISSANT SANTIAGS ASSIGNAT STAGNAIS;" +
-        /* 460 */ "3 ONTARIEN ORNAIENT RATIONNE TONNERAI;" +
-        /* 461 */ "3 DOUBLERA REDOUBLA BALOURDE LOUBARDE;" +
-        /* 462 */ "3 BATTEURS BATTURES REBATTUS BUTTERAS;" +
-        /* 463 */ "3 ARTÉSIEN ARSÉNITE ÉTERNISA STÉARINE;" +
+        /* 438 */ "2 REGARDEZ GARDEREZ;" +
+        /* 439 */ "2 EMPREINT PIMENTER EMPIRENT;" +
+        /* 440 */ "2 EMPARENT PAREMENT;" +
+        /* 441 */ "2 COLLIERS OSCILLER;" +
+        /* 442 */ "2 ROCAILLE COLLERAI;" +
+        /* 443 */ "2 POSERONS REPOSONS;" +
+        /* 444 */ "2 PATENTES SEPTANTE;" +
+        /* 445 */ "2 ROBINETS OBSTINER;" +
+        /* 446 */ "2 CHARMEUR MARCHEUR;" +
+        /* 447 */ "2 PLAISANT PALATINS PLANTAIS;" +
+        /* 448 */ "2 TERRASSE RESTERAS;" +
+        /* 449 */ "2 SOIGNÉES GÉNOISES SIÉGEONS;" +
+        /* 450 */ "3 RECUEILS CISELEUR CISELURE;" +
+        /* 451 */ "3 DISPERSÉ PRÉSIDES DÉPRISES DÉPRISSE PRÉDISES PRÉDISSE;" +
+        /* 452 */ "3 ADMIRÉES DÉMARIES MADÉRISE MÉDISERA REMÉDIAS RÉADMISE;" +
+        /* 453 */ "3 ÉRIGEANT GÉRAIENT GRATINÉE ÉGRENAIT;" +
+        /* 454 */ "3 ALICANTE LAITANCE CALAIENT;" +
+        /* 455 */ "3 RACIALES SCALAIRE CALERAIS LACERAIS RECALAIS;" +
+        /* 456 */ "3 RAPATRIE PARERAIT PIRATERA;" +
+        /* 457 */ "3 RAMASSES ARMASSES MASSERAS;" +
+        /* 458 */ "3 ÉTRANGES ARGENTÉS RENÉGATS GÉRANTES;" +
+        /* 459 */ "3 FARFELUE AFFLEURE EFFLEURA;" +
+        /* 460 */ "3 VALENTIN LEVANTIN NIVELANT;" +
+        /* 461 */ "3 BATTEURS BATTURES REBATTUS BUTTERAS;" +
+        /* 462 */ "3 ARTÉSIEN ARSÉNITE ÉTERNISA STÉARINE;" +
+        /* 463 */ "3 MASSACRA MASCARAS MACASSAR;" +
         /* 464 */ "3 ARTISANE TARNAISE RASAIENT;" +
-        /* 465 */ "3 PAIERONT ATROPINE POINTERA PIANOTER;" +
-        /* 466 */ "3 REPOUSSE PROUESSE POREUSES SOUPESER;" +
-        /* 467 */ "3 MARIERAS ARMERAIS RAMERAIS REMARIAS;" +
-        /* 468 */ "3 ATTRIBUE REBUTAIT BUTERAIT BUTTERAI;" +
-        /* 469 */ "3 SUSCITER CURISTES CUISTRES;" +
-        /* 470 */ "3 TERNAIRE ENTRERAI ERRAIENT ENTERRAI;" +
-        /* 471 */ "3 GARANTIE RANGEAIT GARAIENT NAGERAIT;" +
-        /* 472 */ "3 VOLAIENT ENVOLAIT VIOLENTA LOVAIENT;" +
-        /* 473 */ "3 RANGEAIS SAIGNERA AGRAINES ANGARIES GAINERAS GANSERAI NAGERAIS;" +
-        /* 474 */ "3 FASCINÉE FIANCÉES CAFÉINES;" +
-        /* 475 */ "3 RENOUAIT ENROUAIT ENTOURAI NOUERAIT OUATINER ROUAIENT;" +
-        /* 476 */ "3 SOUTENIR SOURIENT ROUTINES TUERIONS;" +
-        /* 477 */ "3 RETIRERA RETRAIRE ERRERAIT TERRERAI;" +
-        /* 478 */ "3 ABRUTIES BUSERAIT BUTERAIS REBUTAIS RETUBAIS TUBAIRES TUBERAIS;" +
-        /* 479 */ "3 ORANGERS GARERONS RAGERONS ROGNERAS RONGERAS;" +
-        /* 480 */ "3 OSSATURE SOURATES OUTRASSE ROUTASSE TOUSSERA TROUASSE;" +
-        /* 481 */ "3 RÉAGISSE ASSIÉGER GRAISSÉE SIÉGERAS;" +
-        /* 482 */ "3 SENTIRAS ASSIRENT ASTREINS TSARINES TRANSIES;" +
-        /* 483 */ "3 SAURIENS SAUNIERS NAISSEUR RUINASSE;" +
-        /* 484 */ "3 RASSEOIR ROSAIRES SARROISE ROSERAIS ROSSERAI;" +
-        /* 485 */ "3 PIASTRES PRESSAIT TAPISSER PERSISTA PARTISSE;" +
-        /* 486 */ "3 CARAMELS CALMERAS CLAMERAS CLAMSERA;" +
-        /* 487 */ "3 CUISINER INCISURE INCISEUR INCURIES;" +
-        /* 488 */ "3 REFUSAIT SURFAITE FEUTRAIS FUITERAS FURETAIS FUSERAIT;" +
-        /* 489 */ "3 RACONTES ACTERONS CASERONT CENSORAT CONTERAS SORTANCE;" +
-        /* 490 */ "3 RAMENAIT AIMANTER ARMAIENT RAMAIENT;" +
-        /* 491 */ "3 SOLAIRES ISOLERAS ORALISES ROSALIES SOLARISE;" +
-        /* 492 */ "3 RETENAIT TENTERAI RAINETTE ENTERAIT RETENTAI;" +
-        /* 493 */ "3 VÉRONAIS VÉRAISON AVÉRIONS RÉNOVAIS;" +
-        /* 494 */ "3 SABORDER ADSORBER BORDERAS BRODERAS;" +
-        /* 495 */ "3 AMNISTIE MITAINES ANIMISTE MISAIENT;" +
-        /* 496 */ "3 DÉPLAISE PLÉIADES LAPIDÉES PLAIDÉES;" +
-        /* 497 */ "3 RONCIERS CORNIERS CRIERONS CIRERONS;" +
-        /* 498 */ "3 TARTINES NITRATES TRANSITE ASTREINT;" +
+        /* 465 */ "3 DIARISTE DISTRAIE REDISAIT;" +
+        /* 466 */ "3 SUSCITER CURISTES CUISTRES;" +
+        /* 467 */ "3 PASSERAS PARASSES PARESSAS PARSASSE REPASSAS;" +
+        /* 468 */ "3 TERNAIRE ENTRERAI ERRAIENT ENTERRAI;" +
+        /* 469 */ "3 RANGERAI ARGANIER AGRARIEN;" +
+        /* 470 */ "3 MENTIRAI TERMINAI MINERAIT RIMAIENT;" +
+        /* 471 */ "3 CANOTIER TOARCIEN CONTERAI;" +
+        /* 472 */ "3 ABRUTIES BUSERAIT BUTERAIS REBUTAIS RETUBAIS TUBAIRES TUBERAIS;" +
+        /* 473 */ "3 RIPOSTER PORTIERS PIERROTS;" +
+        /* 474 */ "3 TAMISIER MISERAIT IMITERAS;" +
+        /* 475 */ "3 BRUTALES TABLEURS BALUSTRE;" +
+        /* 476 */ "3 POSTICHE POTICHES CHIPOTES;" +
+        /* 477 */ "3 RASSEOIR ROSAIRES SARROISE ROSERAIS ROSSERAI;" +
+        /* 478 */ "3 RAMENAIT AIMANTER ARMAIENT RAMAIENT;" +
+        /* 479 */ "3 SOLAIRES ISOLERAS ORALISES ROSALIES SOLARISE;" +
+        /* 480 */ "3 AIMANTES AMANITES ENTAMAIS MAINATES AMIANTES;" +
+        /* 481 */ "3 VALORISE RAVIOLES VOLERAIS LOVERAIS;" +
+        /* 482 */ "3 RETENAIT TENTERAI RAINETTE ENTERAIT RETENTAI;" +
+        /* 483 */ "3 VÉRONAIS VÉRAISON AVÉRIONS RÉNOVAIS;" +
+        /* 484 */ "3 AGRAIRES GARERAIS RAGERAIS;" +
+        /* 485 */ "3 SABORDER ADSORBER BORDERAS BRODERAS;" +
+        /* 486 */ "3 AMNISTIE MITAINES ANIMISTE MISAIENT;" +
+        /* 487 */ "3 PALMIERS PRIMALES EMPLIRAS REMPILAS;" +
+        /* 488 */ "3 DÉPLAISE PLÉIADES LAPIDÉES PLAIDÉES;" +
+        /* 489 */ "3 PÉDIATRE DÉPARTIE DÉPATRIE DÉPITERA ÉPERDAIT ÉTRIPADE;" +
+        /* 490 */ "3 RONCIERS CORNIERS CRIERONS CIRERONS;" +
+        /* 491 */ "3 INSTAURE TAURINES ASTURIEN RUSAIENT;" +
+        /* 492 */ "3 TARTINES NITRATES TRANSITE ASTREINT;" +
+        /* 493 */ "3 URINAIRE RUINERAI URINERAI;" +
+        /* 494 */ "3 AIMERONT MARONITE MONTERAI REMONTAI;" +
+        /* 495 */ "3 RAMENIEZ AMINEREZ ANIMEREZ MANIEREZ REMANIEZ;" +
+        /* 496 */ "3 CRIERONT TRICORNE CIRERONT;" +
+        /* 497 */ "3 CASSIERS CIRASSES CRIASSES;" +
+        /* 498 */ "3 RASCASSE CASSERAS ARCASSES CARESSAS SACRASSE;" +
         /* 499 */ "3 POSERAIT POSTERAI REPOSAIT SAPOTIER TOPERAIS ESTROPIA OPTERAIS PATOISER;" +
-        /* 500 */ "1 ATTACHER RATTACHE;" +
-        /* 501 */ "1 IMAGINER MIGRAINE;" +
-        /* 502 */ "1 PASSERAI PARAISSE;" +
-        /* 503 */ "1 DÉTRUITS DÉTRITUS;" +
-        /* 504 */ "1 RÉPONSES ESPÉRONS;" +
-        /* 505 */ "2 ASPERGES PRESSAGE;" +
-        /* 506 */ "2 PARISIEN ASPIRINE;" +
-        /* 507 */ "2 TOURISME MOUTIERS;" +
-        /* 508 */ "2 ESSAYANT ASSEYANT;" +
-        /* 509 */ "2 ACQUISES ACQUISSE;" +
-        /* 510 */ "2 PLEURANT PLANTEUR;" +
-        /* 511 */ "2 MÉDICALE DÉCIMALE;" +
-        /* 512 */ "2 SOUMISES SOUMISSE;" +
-        /* 513 */ "2 RONDEURS DURERONS;" +
+        /* 500 */ "1 IMAGINER MIGRAINE;" +
+        /* 501 */ "1 PASSERAI PARAISSE;" +
+        /* 502 */ "1 RELATIVE RELEVAIT;" +
+        /* 503 */ "1 VOYAIENT ENVOYAIT;" +
+        /* 504 */ "1 INVESTIR VITRINES;" +
+        /* 505 */ "2 SOURIRES SURSEOIR;" +
+        /* 506 */ "2 ENFREINT FREINENT;" +
+        /* 507 */ "2 ESSAYANT ASSEYANT;" +
+        /* 508 */ "2 ACQUISES ACQUISSE;" +
+        /* 509 */ "2 PLEURANT PLANTEUR;" +
+        /* 510 */ "2 SOUMISES SOUMISSE;" +
+        /* 511 */ "2 RONDEURS DURERONS;" +
+        /* 512 */ "2 PARLIONS PLAIRONS;" +
+        /* 513 */ "2 VASELINE ENLEVAIS;" +
         /* 514 */ "2 DEVÎNTES VENDÎTES;" +
-        /* 515 */ "2 VISUELLE VEUILLES;" +
-        /* 516 */ "2 VENDEURS REVENDUS;" +
-        /* 517 */ "2 INTERNET INTENTER;" +
-        /* 518 */ "2 CENSEURS CENSURES;" +
-        /* 519 */ "2 MANGEAIS MAGASINE;" +
-        /* 520 */ "2 ENLEVAIT LEVAIENT;" +
-        /* 521 */ "2 RALENTIE RELAIENT;" +
+        /* 515 */ "2 VENDEURS REVENDUS;" +
+        /* 516 */ "2 INTERNET INTENTER;" +
+        /* 517 */ "2 CENSEURS CENSURES;" +
+        /* 518 */ "2 MANGEAIS MAGASINE;" +
+        /* 519 */ "2 ENLEVAIT LEVAIENT;" +
+        /* 520 */ "2 RALENTIE RELAIENT;" +
+        /* 521 */ "2 SURPRISE PRISEURS;" +
         /* 522 */ "2 DÉTRUISE TIÉDEURS ÉDITEURS ÉRUDITES;" +
         /* 523 */ "2 RAMERONT REMONTRA ARMERONT MONTRERA;" +
-        /* 524 */ "3 RAMENAIS MARNAISE AMARINES AMINERAS ANIMERAS MANIERAS REMANIAS;" +
-        /* 525 */ "3 TIENDRAS REDISANT TENDRAIS TEINDRAS;" +
-        /* 526 */ "3 RASCASSE CASSERAS ARCASSES CARESSAS SACRASSE;" +
-        /* 527 */ "3 SECOURUE COUREUSE RECOUSUE;" +
-        /* 528 */ "3 PARASITE TAPERAIS SATRAPIE SAPERAIT;" +
-        /* 529 */ "3 CASERNES ENCRASSE CERNASSE RECENSAS;";
+        /* 524 */ "3 SIGNALÉE GÉNIALES ALIGNÉES INÉGALES;" +
+        /* 525 */ "3 PARASITE TAPERAIS SATRAPIE SAPERAIT;" +
+        /* 526 */ "3 ARTIFICE RECTIFIA CERTIFIA;" +
+        /* 527 */ "3 REPLIONS PLIERONS PERLIONS PILERONS PROLINES;" +
+        /* 528 */ "3 RIPAILLE PIAILLER PILLERAI;" +
+        /* 529 */ "3 CROISANT CARTIONS CATIRONS CONTRAIS TRACIONS;";
 
     /// <summary>Levels of FR pack 9, one line per level (index in the comment).</summary>
     private const string PackFR9 =
@@ -2041,16 +2041,16 @@ public static partial class LevelsParameters
         /*   3 */ "1 CONNAÎTRE RECONNAÎT;" +
         /*   4 */ "1 PARAPENTE APPARENTE;" +
         /*   5 */ "1 ÉLECTIONS SÉLECTION;" +
-        /*   6 */ "1 DOUCEMENT DOCUMENTE;" +
-        /*   7 */ "1 SCULPTURE SCULPTEUR;" +
-        /*   8 */ "1 MASSACRES SARCASMES;" +
-        /*   9 */ "1 RENCONTRA CARTONNER;" +
-        /*  10 */ "1 CONSTATER CONTRASTE;" +
-        /*  11 */ "1 RÉCHAUFFE ÉCHAUFFER;" +
-        /*  12 */ "1 SÉNATRICE CARTÉSIEN;" +
-        /*  13 */ "1 PRESCRITE IRRESPECT;" +
-        /*  14 */ "1 INVENTEUR INTERVENU;" +
-        /*  15 */ "1 RÉCEPTEUR RÉPERCUTE;" +
+        /*   6 */ "1 MASSACRES SARCASMES;" +
+        /*   7 */ "1 RENCONTRA CARTONNER;" +
+        /*   8 */ "1 CONSTATER CONTRASTE;" +
+        /*   9 */ "1 RÉCHAUFFE ÉCHAUFFER;" +
+        /*  10 */ "1 SÉNATRICE CARTÉSIEN;" +
+        /*  11 */ "1 PRESCRITE IRRESPECT;" +
+        /*  12 */ "1 MOURAIENT MINOTAURE;" +
+        /*  13 */ "1 INVENTEUR INTERVENU;" +
+        /*  14 */ "1 RÉCEPTEUR RÉPERCUTE;" +
+        /*  15 */ "1 TRÉSORIER TERRORISÉ;" +
         /*  16 */ "1 CONCENTRE CONNECTER;" +
         /*  17 */ "1 SEIGNEURS SERINGUES;" +
         /*  18 */ "1 CASSATION ASSOCIANT;" +
@@ -2058,47 +2058,47 @@ public static partial class LevelsParameters
         /*  20 */ "1 TRANSPIRE RESPIRANT;" +
         /*  21 */ "1 EXORCISTE COEXISTER;" +
         /*  22 */ "1 INDIRECTS INDISCRET;" +
-        /*  23 */ "1 ENTOURANT TOURNANTE;" +
+        /*  23 */ "1 RÉPONDAIT PRÉDATION;" +
         /*  24 */ "2 REDOUTAIT DOUTERAIT;" +
-        /*  25 */ "2 CHARGEONS CHAROGNES;" +
-        /*  26 */ "2 RIVALISER LIVRERAIS;" +
-        /*  27 */ "2 EXCLUSION EXCLUIONS;" +
-        /*  28 */ "2 MALÉFIQUE FAMÉLIQUE;" +
-        /*  29 */ "2 INTERNETS SENTIRENT;" +
-        /*  30 */ "2 VAISSELLE VEILLASSE;" +
-        /*  31 */ "2 PORTERIEZ REPORTIEZ;" +
-        /*  32 */ "2 REPOUSSEZ POUSSEREZ;" +
-        /*  33 */ "2 MARQUERAS REMARQUAS;" +
-        /*  34 */ "2 FERMENTER REFERMENT;" +
-        /*  35 */ "2 AFFRONTES OFFRANTES;" +
-        /*  36 */ "2 RAMIFIÉES MÉFIERAIS;" +
-        /*  37 */ "2 DÉPLAISIR PRÉSIDIAL;" +
-        /*  38 */ "2 CONSENTIS CONTINSSE;" +
-        /*  39 */ "2 ENVISAGER VENGERAIS;" +
-        /*  40 */ "2 ACQUERREZ CRAQUEREZ;" +
-        /*  41 */ "2 DIVERSION VIDERIONS;" +
-        /*  42 */ "2 CRAQUERAI ACQUERRAI;" +
-        /*  43 */ "2 SAOUDIENS SOUDAINES;" +
-        /*  44 */ "2 REMONTAIT MONTERAIT;" +
-        /*  45 */ "2 ACCROUPIE OCCUPERAI;" +
-        /*  46 */ "2 NARRATIVE ARRIVANTE;" +
-        /*  47 */ "2 REJOINTES REJETIONS;" +
+        /*  25 */ "2 RIVALISER LIVRERAIS;" +
+        /*  26 */ "2 EXCLUSION EXCLUIONS;" +
+        /*  27 */ "2 MALÉFIQUE FAMÉLIQUE;" +
+        /*  28 */ "2 INTERNETS SENTIRENT;" +
+        /*  29 */ "2 VAISSELLE VEILLASSE;" +
+        /*  30 */ "2 PORTERIEZ REPORTIEZ;" +
+        /*  31 */ "2 REPOUSSEZ POUSSEREZ;" +
+        /*  32 */ "2 MARQUERAS REMARQUAS;" +
+        /*  33 */ "2 FERMENTER REFERMENT;" +
+        /*  34 */ "2 AFFRONTES OFFRANTES;" +
+        /*  35 */ "2 RAMIFIÉES MÉFIERAIS;" +
+        /*  36 */ "2 DÉPLAISIR PRÉSIDIAL;" +
+        /*  37 */ "2 CONSENTIS CONTINSSE;" +
+        /*  38 */ "2 ENVISAGER VENGERAIS;" +
+        /*  39 */ "2 DIVERSION VIDERIONS;" +
+        /*  40 */ "2 SAOUDIENS SOUDAINES;" +
+        /*  41 */ "2 REMONTAIT MONTERAIT;" +
+        /*  42 */ "2 ACCROUPIE OCCUPERAI;" +
+        /*  43 */ "2 NARRATIVE ARRIVANTE;" +
+        /*  44 */ "2 REJOINTES REJETIONS;" +
+        /*  45 */ "2 MONTRERAI MARIERONT;" +
+        /*  46 */ "2 DÉTERMINE REMÉDIENT;" +
+        /*  47 */ "2 SALUBRITÉ BRUTALISÉ;" +
         /*  48 */ "2 POTOMÈTRE OPTOMÈTRE;" +
-        /*  49 */ "2 MONTRERAI MARIERONT;" +
-        /*  50 */ "2 DÉTERMINE REMÉDIENT;" +
-        /*  51 */ "2 SALUBRITÉ BRUTALISÉ;" +
-        /*  52 */ "2 AVIATEURS SAUVERAIT;" +
-        /*  53 */ "2 LANGOUSTE SOULAGENT;" +
-        /*  54 */ "2 TERMINAIT MENTIRAIT;" +
+        /*  49 */ "2 AVIATEURS SAUVERAIT;" +
+        /*  50 */ "2 LANGOUSTE SOULAGENT;" +
+        /*  51 */ "2 TERMINAIT MENTIRAIT;" +
+        /*  52 */ "2 RÉDUIRAIT DÉTRUIRAI;" +
+        /*  53 */ "2 SAILLANTS INSTALLAS;" +
+        /*  54 */ "2 TRAITERAS ATTIRERAS;" +
         /*  55 */ "2 TRACÈRENT CARTÈRENT;" +
-        /*  56 */ "2 TRAITERAS ATTIRERAS;" +
-        /*  57 */ "2 PORTERONS REPORTONS;" +
-        /*  58 */ "2 PASSEPORT STOPPERAS;" +
+        /*  56 */ "2 PORTERONS REPORTONS;" +
+        /*  57 */ "2 PASSEPORT STOPPERAS;" +
+        /*  58 */ "2 HONORAIRE HONORERAI;" +
         /*  59 */ "2 ORGANISER GARERIONS IGNORERAS;" +
         /*  60 */ "2 CONTAINER ACTIONNER CORNAIENT;" +
         /*  61 */ "2 RAVISSIEZ RIVASSIEZ VIRASSIEZ;" +
         /*  62 */ "2 CARTERIEZ RETRACIEZ TRACERIEZ;" +
-        /*  63 */ "2 DÉTERMINA DÉMENTIRA REMÉDIANT;" +
+        /*  63 */ "2 COURANTES OUTRANCES CAUSERONT;" +
         /*  64 */ "3 RELÉGUAIT LIGATURÉE LÉGUERAIT;" +
         /*  65 */ "3 GRAMINÉES GERMANISÉ MARGINÉES;" +
         /*  66 */ "3 IGNOREREZ ROGNERIEZ RONGERIEZ;" +
@@ -2112,187 +2112,187 @@ public static partial class LevelsParameters
         /*  74 */ "3 RAVISSENT REVISSANT RIVASSENT VIRASSENT;" +
         /*  75 */ "3 RECONNAIS CANONISER CANERIONS ENCORNAIS NONCERAIS;" +
         /*  76 */ "3 APPRENAIT APPARIENT APPAIRENT NAPPERAIT RAPPAIENT;" +
-        /*  77 */ "3 MARIERONS ARMERIONS MINORERAS NORMERAIS RAMERIONS REMARIONS;" +
-        /*  78 */ "3 AMANDIERS MARINADES DAMNERAIS MANADIERS MANDERAIS RAMENDAIS;" +
-        /*  79 */ "3 RESTERAIS RETERSAIS RETIRASSE RETISSERA TERSERAIS TRESSERAI;" +
-        /*  80 */ "1 HYPOCRITE CHYPRIOTE;" +
-        /*  81 */ "1 LATITUDES ALTITUDES;" +
-        /*  82 */ "1 INSTANCES INCESSANT;" +
-        /*  83 */ "1 APATRIDES DISPARATE;" +
-        /*  84 */ "1 TRAGIQUES GASTRIQUE;" +
-        /*  85 */ "1 TENTATIVE ATTENTIVE;" +
-        /*  86 */ "1 PASSERAIT PARASITES;" +
-        /*  87 */ "1 ENDORMENT RONDEMENT;" +
-        /*  88 */ "1 CONSISTER CROISSENT;" +
-        /*  89 */ "1 CENTRALES ENTRELACS;" +
-        /*  90 */ "1 RECTIFIER CERTIFIER;" +
-        /*  91 */ "1 SUPPLÉANT SUPPLANTÉ;" +
-        /*  92 */ "1 RETIENDRA ENTRAIDER;" +
-        /*  93 */ "1 PORTIQUES TROPIQUES;" +
-        /*  94 */ "1 PRENANTES REPENSANT;" +
-        /*  95 */ "1 ACCROCHER RACCROCHE;" +
-        /*  96 */ "1 RETROUVEZ TROUVEREZ;" +
-        /*  97 */ "1 MOBILISER MOBILIERS;" +
-        /*  98 */ "1 SOUPIRANT PARUTIONS;" +
-        /*  99 */ "1 SURVEILLE VEILLEURS;" +
-        /* 100 */ "1 CERTITUDE RECTITUDE;" +
-        /* 101 */ "1 CAMARADES MASCARADE;" +
-        /* 102 */ "1 COURTIERS COURTISER;" +
-        /* 103 */ "1 IMPOSTURE IMPOSTEUR;" +
-        /* 104 */ "1 DESCENDRE REDESCEND;" +
-        /* 105 */ "2 HONORAIRE HONORERAI;" +
-        /* 106 */ "2 REGARDAIT GARDERAIT;" +
-        /* 107 */ "2 UNIFORMES FUMERIONS;" +
-        /* 108 */ "2 SOUBRETTE BROUETTES;" +
-        /* 109 */ "2 PAROISSES PASSOIRES;" +
-        /* 110 */ "2 ENRACINÉS INCARNÉES;" +
-        /* 111 */ "2 FAMILIERS FILMERAIS;" +
+        /*  77 */ "3 CASSERONT CROASSENT CENSORATS CONTRASSE OCRASSENT SORTANCES;" +
+        /*  78 */ "3 RESTERAIS RETERSAIS RETIRASSE RETISSERA TERSERAIS TRESSERAI;" +
+        /*  79 */ "3 SIGNALERA ALIGNERAS ANGLAISER GLANERAIS LANGERAIS SANGLERAI;" +
+        /*  80 */ "1 ENTOURANT TOURNANTE;" +
+        /*  81 */ "1 HYPOCRITE CHYPRIOTE;" +
+        /*  82 */ "1 LATITUDES ALTITUDES;" +
+        /*  83 */ "1 INSTANCES INCESSANT;" +
+        /*  84 */ "1 APATRIDES DISPARATE;" +
+        /*  85 */ "1 TRAGIQUES GASTRIQUE;" +
+        /*  86 */ "1 TENTATIVE ATTENTIVE;" +
+        /*  87 */ "1 PASSERAIT PARASITES;" +
+        /*  88 */ "1 ENDORMENT RONDEMENT;" +
+        /*  89 */ "1 CONSISTER CROISSENT;" +
+        /*  90 */ "1 CENTRALES ENTRELACS;" +
+        /*  91 */ "1 RECTIFIER CERTIFIER;" +
+        /*  92 */ "1 SUPPLÉANT SUPPLANTÉ;" +
+        /*  93 */ "1 RETIENDRA ENTRAIDER;" +
+        /*  94 */ "1 PORTIQUES TROPIQUES;" +
+        /*  95 */ "1 PRENANTES REPENSANT;" +
+        /*  96 */ "1 ACCROCHER RACCROCHE;" +
+        /*  97 */ "1 FISCALITÉ FACILITÉS;" +
+        /*  98 */ "1 RETROUVEZ TROUVEREZ;" +
+        /*  99 */ "1 MOBILISER MOBILIERS;" +
+        /* 100 */ "1 SOUPIRANT PARUTIONS;" +
+        /* 101 */ "1 SURVEILLE VEILLEURS;" +
+        /* 102 */ "1 CERTITUDE RECTITUDE;" +
+        /* 103 */ "1 CAMARADES MASCARADE;" +
+        /* 104 */ "1 COURTIERS COURTISER;" +
+        /* 105 */ "2 REGARDAIT GARDERAIT;" +
+        /* 106 */ "2 UNIFORMES FUMERIONS;" +
+        /* 107 */ "2 SOUBRETTE BROUETTES;" +
+        /* 108 */ "2 PAROISSES PASSOIRES;" +
+        /* 109 */ "2 ENRACINÉS INCARNÉES;" +
+        /* 110 */ "2 FAMILIERS FILMERAIS;" +
+        /* 111 */ "2 OFFUSQUER SUFFOQUER;" +
         /* 112 */ "2 PLÂTRERAI REPLÂTRAI;" +
-        /* 113 */ "2 OFFUSQUER SUFFOQUER;" +
-        /* 114 */ "2 IMMORALES MORALISME;" +
-        /* 115 */ "2 REGARDAIS GARDERAIS;" +
-        /* 116 */ "2 MALAISIEN MILANAISE;" +
-        /* 117 */ "2 ANIMALIER LAMINAIRE;" +
-        /* 118 */ "2 PRÉCAIRES PRÉCISERA;" +
-        /* 119 */ "2 TERMINENT MENTIRENT;" +
+        /* 113 */ "2 IMMORALES MORALISME;" +
+        /* 114 */ "2 REGARDAIS GARDERAIS;" +
+        /* 115 */ "2 MALAISIEN MILANAISE;" +
+        /* 116 */ "2 ANIMALIER LAMINAIRE;" +
+        /* 117 */ "2 PRÉCAIRES PRÉCISERA;" +
+        /* 118 */ "2 TERMINENT MENTIRENT;" +
+        /* 119 */ "2 PROUESSES REPOUSSES;" +
         /* 120 */ "2 SERVIABLE VERBALISE;" +
         /* 121 */ "2 VERBALISÉ RÉVISABLE;" +
         /* 122 */ "2 CHÂTELAIN LÂCHAIENT;" +
-        /* 123 */ "2 PROUESSES REPOUSSES;" +
-        /* 124 */ "2 REPASSÉES ESPÉRASSE;" +
-        /* 125 */ "2 ANTILLAIS INSTALLAI;" +
-        /* 126 */ "2 CRASSEUSE CREUSASSE;" +
-        /* 127 */ "2 COLONISÉS ÉCLOSIONS;" +
-        /* 128 */ "2 CONSULATS CONSULTAS;" +
+        /* 123 */ "2 REPASSÉES ESPÉRASSE;" +
+        /* 124 */ "2 ANTILLAIS INSTALLAI;" +
+        /* 125 */ "2 CRASSEUSE CREUSASSE;" +
+        /* 126 */ "2 COLONISÉS ÉCLOSIONS;" +
+        /* 127 */ "2 CONSULATS CONSULTAS;" +
+        /* 128 */ "2 PROPOSANT APPORTONS;" +
         /* 129 */ "2 ATTIRÂMES TRAITÂMES;" +
-        /* 130 */ "2 PROPOSANT APPORTONS;" +
-        /* 131 */ "2 CRÉATRICE RÉACTRICE;" +
-        /* 132 */ "2 CUIRASSÉS SÉCURISAS;" +
-        /* 133 */ "2 AMUSASSES ASSUMASSE;" +
-        /* 134 */ "2 SALUTAIRE SALUERAIT;" +
-        /* 135 */ "2 REMARQUAI MARQUERAI;" +
-        /* 136 */ "2 ESSAYIONS ASSEYIONS;" +
-        /* 137 */ "2 ATOMIQUES SOMATIQUE;" +
-        /* 138 */ "2 ANNULAIRE ANNULERAI;" +
-        /* 139 */ "2 DISCERNER CENDRIERS;" +
-        /* 140 */ "2 NAISSIONS NIASSIONS;" +
-        /* 141 */ "2 DONNERAIT REDONNAIT;" +
-        /* 142 */ "2 ANALOGIES ANGOLAISE;" +
-        /* 143 */ "2 PARLANTES PLANTERAS;" +
-        /* 144 */ "2 MAGASINER MANGERAIS;" +
-        /* 145 */ "2 COHÉRENTS SÉCHERONT;" +
-        /* 146 */ "2 RELUISANT INSULTERA;" +
+        /* 130 */ "2 CRÉATRICE RÉACTRICE;" +
+        /* 131 */ "2 CUIRASSÉS SÉCURISAS;" +
+        /* 132 */ "2 AMUSASSES ASSUMASSE;" +
+        /* 133 */ "2 SALUTAIRE SALUERAIT;" +
+        /* 134 */ "2 REMARQUAI MARQUERAI;" +
+        /* 135 */ "2 ESSAYIONS ASSEYIONS;" +
+        /* 136 */ "2 ATOMIQUES SOMATIQUE;" +
+        /* 137 */ "2 ANNULAIRE ANNULERAI;" +
+        /* 138 */ "2 DISCERNER CENDRIERS;" +
+        /* 139 */ "2 NAISSIONS NIASSIONS;" +
+        /* 140 */ "2 DONNERAIT REDONNAIT;" +
+        /* 141 */ "2 ANALOGIES ANGOLAISE;" +
+        /* 142 */ "2 PARLANTES PLANTERAS;" +
+        /* 143 */ "2 MAGASINER MANGERAIS;" +
+        /* 144 */ "2 COHÉRENTS SÉCHERONT;" +
+        /* 145 */ "2 RELUISANT INSULTERA;" +
+        /* 146 */ "2 FRANCHISE FRANCHIES;" +
         /* 147 */ "2 HÉRÉTIQUE ÉTHÉRIQUE;" +
-        /* 148 */ "2 FRANCHISE FRANCHIES;" +
-        /* 149 */ "2 UTILISANT INSULTAIT;" +
-        /* 150 */ "2 RETIRIONS TIRERIONS;" +
-        /* 151 */ "2 MATERNITÉ MÉRITANTE;" +
-        /* 152 */ "2 SORNETTES TESTERONS;" +
-        /* 153 */ "2 ÉTENDARDS DÉTENDRAS;" +
+        /* 148 */ "2 UTILISANT INSULTAIT;" +
+        /* 149 */ "2 RETIRIONS TIRERIONS;" +
+        /* 150 */ "2 MATERNITÉ MÉRITANTE;" +
+        /* 151 */ "2 SORNETTES TESTERONS;" +
+        /* 152 */ "2 ÉTENDARDS DÉTENDRAS;" +
+        /* 153 */ "2 ASSIDUITÉ SÉDUISAIT;" +
         /* 154 */ "2 SACRILÈGE GLACIÈRES;" +
-        /* 155 */ "2 ASSIDUITÉ SÉDUISAIT;" +
-        /* 156 */ "2 TOURNERAS RETOURNAS;" +
-        /* 157 */ "2 OPÉRETTES PROTESTÉE;" +
-        /* 158 */ "2 TROMPERAS REMPORTAS;" +
-        /* 159 */ "2 POSSÉDERA DÉPOSERAS;" +
+        /* 155 */ "2 TOURNERAS RETOURNAS;" +
+        /* 156 */ "2 OPÉRETTES PROTESTÉE;" +
+        /* 157 */ "2 TROMPERAS REMPORTAS;" +
+        /* 158 */ "2 POSSÉDERA DÉPOSERAS;" +
+        /* 159 */ "2 RETOURNEZ TOURNEREZ;" +
         /* 160 */ "2 CHÂTAIGNE GÂCHAIENT;" +
-        /* 161 */ "2 RETOURNEZ TOURNEREZ;" +
+        /* 161 */ "2 CONSENSUS CONNUSSES;" +
         /* 162 */ "2 CERTIFIÉE RECTIFIÉE;" +
-        /* 163 */ "2 TOURNURES TOURNEURS;" +
-        /* 164 */ "2 CONJOINTS JONCTIONS;" +
-        /* 165 */ "2 SAISISSEZ ASSISSIEZ;" +
-        /* 166 */ "2 PRÉVALENT PRÉLEVANT;" +
-        /* 167 */ "2 ÉCLAIRENT INTERCALÉ;" +
-        /* 168 */ "2 DÉCENNIES DÉSINENCE;" +
-        /* 169 */ "2 CRÉATIVES RÉACTIVES;" +
+        /* 163 */ "2 CONJOINTS JONCTIONS;" +
+        /* 164 */ "2 SAISISSEZ ASSISSIEZ;" +
+        /* 165 */ "2 PRÉVALENT PRÉLEVANT;" +
+        /* 166 */ "2 ÉCLAIRENT INTERCALÉ;" +
+        /* 167 */ "2 DÉCENNIES DÉSINENCE;" +
+        /* 168 */ "2 CRÉATIVES RÉACTIVES;" +
+        /* 169 */ "2 AFFILIÉES FALSIFIÉE;" +
         /* 170 */ "2 ATTIRÂTES TRAITÂTES;" +
-        /* 171 */ "2 AFFILIÉES FALSIFIÉE;" +
-        /* 172 */ "2 ADORAIENT DONATAIRE;" +
+        /* 171 */ "2 ADORAIENT DONATAIRE;" +
+        /* 172 */ "2 DEVINSSES VENDISSES;" +
         /* 173 */ "2 POUSSERAS REPOUSSAS;" +
-        /* 174 */ "2 COURANTES OUTRANCES CAUSERONT;" +
-        /* 175 */ "2 VERRAIENT TAVERNIER ENVERRAIT;" +
-        /* 176 */ "2 CARESSONS CASSERONS CORNASSES;" +
-        /* 177 */ "2 MARONITES REMONTAIS MONTERAIS;" +
-        /* 178 */ "2 COURSIVES SOUSCRIVE COUVRISSE;" +
-        /* 179 */ "2 NUIRAIENT UNIRAIENT RUINAIENT;" +
-        /* 180 */ "2 ALIGNEREZ GLANERIEZ LANGERIEZ;" +
-        /* 181 */ "2 PROMENAIT ROMPAIENT PROTAMINE;" +
-        /* 182 */ "2 DÉLAISSER SIDÉRALES DÉLIRASSE;" +
-        /* 183 */ "2 ANTIRUSSE ASTURIENS INSTAURES;" +
-        /* 184 */ "2 MODERNISÉ DÉMONISER REMÉDIONS;" +
-        /* 185 */ "2 PASSÉISTE TAPISSÉES ASEPTISÉS;" +
-        /* 186 */ "2 PARLAIENT PLANTAIRE PLANTERAI;" +
-        /* 187 */ "2 STELLAIRE RETAILLES SELLERAIT;" +
-        /* 188 */ "2 MAURESSES MESURASSE REMUASSES;" +
-        /* 189 */ "2 INVESTIRA INVERSAIT INVITERAS;" +
-        /* 190 */ "2 CONTINUER CENTURION CEINTURON;" +
-        /* 191 */ "2 ÉGAREMENT ÉMERGEANT AGRÉMENTE;" +
-        /* 192 */ "2 CRÉATURES CRÉATEURS RÉACTEURS;" +
-        /* 193 */ "2 CONSERVER CONVERSER RECEVRONS;" +
-        /* 194 */ "2 PATRIOTES POSTERAIT PROTESTAI;" +
-        /* 195 */ "2 GARDIENNE GRENADINE ENGENDRAI;" +
-        /* 196 */ "2 IMPORTERA TROMPERAI REMPORTAI;" +
-        /* 197 */ "2 PASSERONT TRANSPOSE REPOSANTS;" +
-        /* 198 */ "2 RÉSORCINE CRÉERIONS RECRÉIONS;" +
-        /* 199 */ "2 DONNERAIS REDONNAIS INONDERAS;" +
+        /* 174 */ "2 VERRAIENT TAVERNIER ENVERRAIT;" +
+        /* 175 */ "2 CARESSONS CASSERONS CORNASSES;" +
+        /* 176 */ "2 MARONITES REMONTAIS MONTERAIS;" +
+        /* 177 */ "2 COURSIVES SOUSCRIVE COUVRISSE;" +
+        /* 178 */ "2 NUIRAIENT UNIRAIENT RUINAIENT;" +
+        /* 179 */ "2 ALIGNEREZ GLANERIEZ LANGERIEZ;" +
+        /* 180 */ "2 PROMENAIT ROMPAIENT PROTAMINE;" +
+        /* 181 */ "2 DÉLAISSER SIDÉRALES DÉLIRASSE;" +
+        /* 182 */ "2 ANTIRUSSE ASTURIENS INSTAURES;" +
+        /* 183 */ "2 PASSÉISTE TAPISSÉES ASEPTISÉS;" +
+        /* 184 */ "2 PARLAIENT PLANTAIRE PLANTERAI;" +
+        /* 185 */ "2 STELLAIRE RETAILLES SELLERAIT;" +
+        /* 186 */ "2 ALARMISTE MARTIALES MARITALES;" +
+        /* 187 */ "2 MAURESSES MESURASSE REMUASSES;" +
+        /* 188 */ "2 INVESTIRA INVERSAIT INVITERAS;" +
+        /* 189 */ "2 CONTINUER CENTURION CEINTURON;" +
+        /* 190 */ "2 ÉGAREMENT ÉMERGEANT AGRÉMENTE;" +
+        /* 191 */ "2 CRÉATURES CRÉATEURS RÉACTEURS;" +
+        /* 192 */ "2 CONSERVER CONVERSER RECEVRONS;" +
+        /* 193 */ "2 PATRIOTES POSTERAIT PROTESTAI;" +
+        /* 194 */ "2 GARDIENNE GRENADINE ENGENDRAI;" +
+        /* 195 */ "2 IMPORTERA TROMPERAI REMPORTAI;" +
+        /* 196 */ "2 PASSERONT TRANSPOSE REPOSANTS;" +
+        /* 197 */ "2 DONNERAIS REDONNAIS INONDERAS;" +
+        /* 198 */ "2 INTÉGRALE ÉGLANTIER RÉGLAIENT;" +
+        /* 199 */ "2 STATUAIRE SAUTERAIT STATUERAI;" +
         /* 200 */ "3 MAROILLES RAMOLLIES MARIOLLES;" +
         /* 201 */ "3 INTERPOLÉ TERPINÉOL ÉPILERONT;" +
-        /* 202 */ "3 ÉGALISEUR LÉGUERAIS RELÉGUAIS;" +
-        /* 203 */ "3 RESCISION NOIRCISSE SCIERIONS;" +
-        /* 204 */ "3 ESTUARIEN USERAIENT SUERAIENT;" +
-        /* 205 */ "3 POUSSERAI PAROUSIES REPOUSSAI SOUPERAIS;" +
-        /* 206 */ "3 OBTIENDRA BORDAIENT BONDERAIT BRODAIENT;" +
-        /* 207 */ "3 TENANCIER NECTARINE ANTICERNE CERNAIENT;" +
-        /* 208 */ "3 GRÉERIONS GÉRERIONS REGRÉIONS ÉRIGERONS;" +
-        /* 209 */ "3 CARTERAIS CASTRERAI SACRERAIT TRACERAIS;" +
-        /* 210 */ "3 BALISERAS BLAIRASSE BLASERAIS SABLERAIS;" +
-        /* 211 */ "3 ENTOURAIT OUTRAIENT ROUTAIENT TROUAIENT;" +
-        /* 212 */ "3 BALOURDES DOUBLERAS LOUBARDES REDOUBLAS;" +
-        /* 213 */ "3 PARTISANE ASPIRANTE ARPENTAIS PANSERAIT;" +
-        /* 214 */ "3 RETISSONS ROSISSENT TISSERONS TRESSIONS;" +
-        /* 215 */ "3 DENTAIRES ENTRAIDES DESTINERA RETENDAIS;" +
-        /* 216 */ "3 INCARNATE RICANANTE ANCRAIENT CANNERAIT;" +
+        /* 202 */ "3 PAILLOTES APOSTILLE SAPOTILLE;" +
+        /* 203 */ "3 ÉGALISEUR LÉGUERAIS RELÉGUAIS;" +
+        /* 204 */ "3 RESCISION NOIRCISSE SCIERIONS;" +
+        /* 205 */ "3 RÉPONDAIS DÉPARIONS DÉRAPIONS PONDÉRAIS;" +
+        /* 206 */ "3 POUSSERAI PAROUSIES REPOUSSAI SOUPERAIS;" +
+        /* 207 */ "3 OBTIENDRA BORDAIENT BONDERAIT BRODAIENT;" +
+        /* 208 */ "3 TENANCIER NECTARINE ANTICERNE CERNAIENT;" +
+        /* 209 */ "3 GRÉERIONS GÉRERIONS REGRÉIONS ÉRIGERONS;" +
+        /* 210 */ "3 CARTERAIS CASTRERAI SACRERAIT TRACERAIS;" +
+        /* 211 */ "3 BALISERAS BLAIRASSE BLASERAIS SABLERAIS;" +
+        /* 212 */ "3 ENTOURAIT OUTRAIENT ROUTAIENT TROUAIENT;" +
+        /* 213 */ "3 BALOURDES DOUBLERAS LOUBARDES REDOUBLAS;" +
+        /* 214 */ "3 PARTISANE ASPIRANTE ARPENTAIS PANSERAIT;" +
+        /* 215 */ "3 RETISSONS ROSISSENT TISSERONS TRESSIONS;" +
+        /* 216 */ "3 DENTAIRES ENTRAIDES DESTINERA RETENDAIS;" +
         /* 217 */ "3 NORMANDES DAMNERONS MANDERONS MONANDRES RAMENDONS;" +
-        /* 218 */ "3 CASSERONT CROASSENT CENSORATS CONTRASSE OCRASSENT;" +
+        /* 218 */ "3 BISTOURNE BUTERIONS REBUTIONS RETUBIONS TUBERIONS;" +
         /* 219 */ "3 TIMONIERS MINOTIERS IMITERONS MITERIONS MOISIRENT;" +
-        /* 220 */ "3 ASSISTERA ASSERTAIS ESSARTAIS SASSERAIT TASSERAIS;" +
-        /* 221 */ "3 SOURIANTS ROUISSANT SATURIONS SURNOTAIS TONSURAIS;" +
-        /* 222 */ "3 LOVERIONS REVOLIONS VIOLERONS VOILERONS VOLERIONS;" +
-        /* 223 */ "3 RABAISSER BRAISERAS BRASERAIS BRASSERAI SABRERAIS;" +
-        /* 224 */ "3 ENVERRAIS INVERSERA ENIVRERAS NERVERAIS RENVERSAI;" +
-        /* 225 */ "3 SIGNALERA ALIGNERAS ANGLAISER GLANERAIS LANGERAIS SANGLERAI;" +
-        /* 226 */ "3 ASSIGNERA ENGRAISSA GANSERAIS GRAINASSE RESSAIGNA SAIGNERAS;" +
-        /* 227 */ "3 CREVAISON CAVERIONS CERVAISON CONSERVAI CONVERSAI CONVIERAS;" +
-        /* 228 */ "3 CASANIERS CASERNAIS ENCRASSAI RACINASSE RENCAISSA RICANASSE;" +
-        /* 229 */ "3 ANIMERONT AMINERONT MANIERONT MINORANTE MITONNERA NORMAIENT;" +
-        /* 230 */ "1 PRÉSIDENT PRÉDISENT;" +
-        /* 231 */ "1 REDRESSER DESSERRER;" +
-        /* 232 */ "1 SURCHARGE CHARGEURS;" +
-        /* 233 */ "1 INCOGNITO COGNITION;" +
-        /* 234 */ "1 CAUSALITÉ ACTUALISÉ;" +
-        /* 235 */ "1 RETRAITES RESTERAIT;" +
-        /* 236 */ "1 ASSOCIÉES ÉCOSSAISE;" +
-        /* 237 */ "1 INSISTENT INTESTINS;" +
-        /* 238 */ "1 ATTENTATS ATTESTANT;" +
-        /* 239 */ "1 ANTICIPER PRATICIEN;" +
-        /* 240 */ "1 INNOCENTE CONTIENNE;" +
-        /* 241 */ "1 DICTATURE DICTATEUR;" +
-        /* 242 */ "1 RELATIVES VERSATILE;" +
-        /* 243 */ "1 MUTINERIE MINUTERIE;" +
-        /* 244 */ "1 CONTRAIRE CONTRARIE;" +
-        /* 245 */ "1 ENTREPRIS RESPIRENT;" +
-        /* 246 */ "1 ÉQUESTRES SÉQUESTRE;" +
-        /* 247 */ "1 BANCAIRES CARABINES;" +
-        /* 248 */ "1 ISRAÉLIEN LINÉAIRES;" +
-        /* 249 */ "1 ENSEIGNER RENSEIGNE;" +
-        /* 250 */ "1 AUGMENTER ARGUMENTE;" +
-        /* 251 */ "1 DINOSAURE DOUANIERS;" +
-        /* 252 */ "1 MÉDICALES DÉCIMALES;" +
-        /* 253 */ "1 ASCENSION CONNAISSE;" +
-        /* 254 */ "1 FAISAIENT FANTAISIE;" +
-        /* 255 */ "1 CONTACTER CONTRACTE;" +
-        /* 256 */ "1 RÉACTIONS CRÉATIONS;" +
-        /* 257 */ "1 ARMATEURS ARMATURES;" +
+        /* 220 */ "3 REFOULAIT FILOUTERA FLOUERAIT FLOUTERAI FOULERAIT;" +
+        /* 221 */ "3 ASSISTERA ASSERTAIS ESSARTAIS SASSERAIT TASSERAIS;" +
+        /* 222 */ "3 SOURIANTS ROUISSANT SATURIONS SURNOTAIS TONSURAIS;" +
+        /* 223 */ "3 LOVERIONS REVOLIONS VIOLERONS VOILERONS VOLERIONS;" +
+        /* 224 */ "3 RABAISSER BRAISERAS BRASERAIS BRASSERAI SABRERAIS;" +
+        /* 225 */ "3 ASSIGNERA ENGRAISSA GANSERAIS GRAINASSE RESSAIGNA SAIGNERAS;" +
+        /* 226 */ "3 CREVAISON CAVERIONS CERVAISON CONSERVAI CONVERSAI CONVIERAS;" +
+        /* 227 */ "3 CASANIERS CASERNAIS ENCRASSAI RACINASSE RENCAISSA RICANASSE;" +
+        /* 228 */ "3 ANIMERONT AMINERONT MANIERONT MINORANTE MITONNERA NORMAIENT;" +
+        /* 229 */ "3 RATISSIEZ SATIRISEZ STARISIEZ TARISSIEZ TIRASSIEZ TRIASSIEZ;" +
+        /* 230 */ "1 IMPOSTURE IMPOSTEUR;" +
+        /* 231 */ "1 DESCENDRE REDESCEND;" +
+        /* 232 */ "1 PRÉSIDENT PRÉDISENT;" +
+        /* 233 */ "1 REDRESSER DESSERRER;" +
+        /* 234 */ "1 SURCHARGE CHARGEURS;" +
+        /* 235 */ "1 INCOGNITO COGNITION;" +
+        /* 236 */ "1 CAUSALITÉ ACTUALISÉ;" +
+        /* 237 */ "1 RETRAITES RESTERAIT;" +
+        /* 238 */ "1 ASSOCIÉES ÉCOSSAISE;" +
+        /* 239 */ "1 ATTENTATS ATTESTANT;" +
+        /* 240 */ "1 ANTICIPER PRATICIEN;" +
+        /* 241 */ "1 INNOCENTE CONTIENNE;" +
+        /* 242 */ "1 DICTATURE DICTATEUR;" +
+        /* 243 */ "1 RELATIVES VERSATILE;" +
+        /* 244 */ "1 MUTINERIE MINUTERIE;" +
+        /* 245 */ "1 CONTRAIRE CONTRARIE;" +
+        /* 246 */ "1 ENTREPRIS RESPIRENT;" +
+        /* 247 */ "1 ÉQUESTRES SÉQUESTRE;" +
+        /* 248 */ "1 BANCAIRES CARABINES;" +
+        /* 249 */ "1 ISRAÉLIEN LINÉAIRES;" +
+        /* 250 */ "1 ENSEIGNER RENSEIGNE;" +
+        /* 251 */ "1 AUGMENTER ARGUMENTE;" +
+        /* 252 */ "1 DINOSAURE DOUANIERS;" +
+        /* 253 */ "1 MÉDICALES DÉCIMALES;" +
+        /* 254 */ "1 PARTICIPÉ PRÉCIPITA;" +
+        /* 255 */ "1 ASCENSION CONNAISSE;" +
+        /* 256 */ "1 FAISAIENT FANTAISIE;" +
+        /* 257 */ "1 RÉACTIONS CRÉATIONS;" +
         /* 258 */ "1 RASSEMBLE ASSEMBLER;" +
         /* 259 */ "1 FINISSENT INTENSIFS;" +
         /* 260 */ "1 CESSATION ASSOCIENT;" +
@@ -2317,252 +2317,252 @@ public static partial class LevelsParameters
         /* 279 */ "2 SCOLARITÉ RÉCOLTAIS;" +
         /* 280 */ "2 REGARDONS GARDERONS;" +
         /* 281 */ "2 EXPLOSAIT EXPLOITAS;" +
-        /* 282 */ "2 REMPORTEZ TROMPEREZ;" +
-        /* 283 */ "2 ASSUMERAI AMUSERAIS;" +
-        /* 284 */ "2 DEVINRENT VENDIRENT;" +
-        /* 285 */ "2 HARMONIES HARMONISE;" +
-        /* 286 */ "2 ESSOUFFLÉ SOUFFLÉES;" +
-        /* 287 */ "2 INSTAURÉS INSATURÉS;" +
-        /* 288 */ "2 TRAITANTS ATTIRANTS;" +
-        /* 289 */ "2 ISLAMISTE LIMITASSE;" +
-        /* 290 */ "2 ESPÉRERAS REPÉRASSE;" +
-        /* 291 */ "2 TRAITERAI ATTIRERAI;" +
-        /* 292 */ "2 ATTEINTES TESTAIENT;" +
-        /* 293 */ "2 RÉDUISAIT SÉDUIRAIT;" +
-        /* 294 */ "2 RESSASSER SERRASSES;" +
+        /* 282 */ "2 ALTRUISTE LUTTERAIS;" +
+        /* 283 */ "2 BOURGEONS BOUGERONS;" +
+        /* 284 */ "2 REMPORTEZ TROMPEREZ;" +
+        /* 285 */ "2 ASSUMERAI AMUSERAIS;" +
+        /* 286 */ "2 DEVINRENT VENDIRENT;" +
+        /* 287 */ "2 HARMONIES HARMONISE;" +
+        /* 288 */ "2 ESSOUFFLÉ SOUFFLÉES;" +
+        /* 289 */ "2 INSTAURÉS INSATURÉS;" +
+        /* 290 */ "2 TRAITANTS ATTIRANTS;" +
+        /* 291 */ "2 ISLAMISTE LIMITASSE;" +
+        /* 292 */ "2 ESPÉRERAS REPÉRASSE;" +
+        /* 293 */ "2 TRAITERAI ATTIRERAI;" +
+        /* 294 */ "2 ATTEINTES TESTAIENT;" +
         /* 295 */ "2 AMÈNERONT NANOMÈTRE;" +
-        /* 296 */ "2 MATINALES ALIMENTAS;" +
-        /* 297 */ "2 COLOMBIEN COLOMBINE;" +
-        /* 298 */ "2 RÉDUISAIS SÉDUIRAIS;" +
+        /* 296 */ "2 RÉDUISAIT SÉDUIRAIT;" +
+        /* 297 */ "2 RESSASSER SERRASSES;" +
+        /* 298 */ "2 MATINALES ALIMENTAS;" +
         /* 299 */ "2 CÉRÉBRALE CÉLÉBRERA;" +
-        /* 300 */ "2 STREAMING MIGRANTES;" +
-        /* 301 */ "2 INFÉRIEUR RÉUNIFIER;" +
-        /* 302 */ "2 ALBIGEOIS OBLIGEAIS;" +
-        /* 303 */ "2 PRÉSIDANT PRÉDISANT;" +
-        /* 304 */ "2 CONSTANTE CONTENTAS;" +
-        /* 305 */ "2 CONSERVES CONVERSES;" +
-        /* 306 */ "2 LANCERIEZ RELANCIEZ;" +
-        /* 307 */ "2 REPOSIONS POSERIONS;" +
+        /* 300 */ "2 COLOMBIEN COLOMBINE;" +
+        /* 301 */ "2 RÉDUISAIS SÉDUIRAIS;" +
+        /* 302 */ "2 STREAMING MIGRANTES;" +
+        /* 303 */ "2 INFÉRIEUR RÉUNIFIER;" +
+        /* 304 */ "2 ALBIGEOIS OBLIGEAIS;" +
+        /* 305 */ "2 PRÉSIDANT PRÉDISANT;" +
+        /* 306 */ "2 CONSTANTE CONTENTAS;" +
+        /* 307 */ "2 LANCERIEZ RELANCIEZ;" +
         /* 308 */ "2 PÉRIMÂTES ÉTRIPÂMES;" +
-        /* 309 */ "2 SERRERAIT RETIRERAS;" +
-        /* 310 */ "2 SECTAIRES CESSERAIT;" +
-        /* 311 */ "2 ÉLECTEURS SÉLECTEUR;" +
-        /* 312 */ "2 PORTERAIT REPORTAIT;" +
-        /* 313 */ "2 PRESSANTE REPASSENT;" +
-        /* 314 */ "2 ÉPARGNENT PRÉGNANTE;" +
-        /* 315 */ "2 CARAVANES AVANCERAS;" +
-        /* 316 */ "2 VIENDRONS VENDRIONS;" +
-        /* 317 */ "2 RECONQUIS CONQUIERS;" +
-        /* 318 */ "2 SÉLECTIVE ÉLECTIVES;" +
-        /* 319 */ "2 TERMINONS MENTIRONS;" +
-        /* 320 */ "2 RISTOURNE SOURIRENT;" +
-        /* 321 */ "2 APPAREILS RAPPELAIS;" +
-        /* 322 */ "2 RENDAIENT ENTENDRAI;" +
-        /* 323 */ "2 PERCUTANT CAPTURENT;" +
-        /* 324 */ "2 FOURNISSE REFUSIONS;" +
-        /* 325 */ "2 INDÉLICAT DÉCLINAIT;" +
-        /* 326 */ "2 PERSONNES PENSERONS;" +
+        /* 309 */ "2 REPOSIONS POSERIONS;" +
+        /* 310 */ "2 SERRERAIT RETIRERAS;" +
+        /* 311 */ "2 SECTAIRES CESSERAIT;" +
+        /* 312 */ "2 ÉLECTEURS SÉLECTEUR;" +
+        /* 313 */ "2 PORTERAIT REPORTAIT;" +
+        /* 314 */ "2 PRESSANTE REPASSENT;" +
+        /* 315 */ "2 ÉPARGNENT PRÉGNANTE;" +
+        /* 316 */ "2 CARAVANES AVANCERAS;" +
+        /* 317 */ "2 VIENDRONS VENDRIONS;" +
+        /* 318 */ "2 RECONQUIS CONQUIERS;" +
+        /* 319 */ "2 SÉLECTIVE ÉLECTIVES;" +
+        /* 320 */ "2 TERMINONS MENTIRONS;" +
+        /* 321 */ "2 RISTOURNE SOURIRENT;" +
+        /* 322 */ "2 APPAREILS RAPPELAIS;" +
+        /* 323 */ "2 RENDAIENT ENTENDRAI;" +
+        /* 324 */ "2 PERCUTANT CAPTURENT;" +
+        /* 325 */ "2 FOURNISSE REFUSIONS;" +
+        /* 326 */ "2 INDÉLICAT DÉCLINAIT;" +
         /* 327 */ "2 FONCIÈRES CONIFÈRES;" +
-        /* 328 */ "2 MILITAIRE LIMITERAI;" +
-        /* 329 */ "2 ARGENTINE TANGERINE;" +
-        /* 330 */ "2 PROMENANT TAMPONNER;" +
-        /* 331 */ "2 MERVEILLE VERMEILLE;" +
-        /* 332 */ "2 REVENDUES REDEVENUS;" +
-        /* 333 */ "2 COMBINANT INCOMBANT;" +
-        /* 334 */ "2 CONTREBAS BROCANTES;" +
-        /* 335 */ "2 RÉSERVAIS RÉVISERAS;" +
-        /* 336 */ "2 ÉRECTIONS RÉSECTION;" +
-        /* 337 */ "2 MINORITÉS MÉRITIONS;" +
-        /* 338 */ "2 RESSENTIS RETINSSES;" +
-        /* 339 */ "2 TRAITEREZ ATTIREREZ;" +
-        /* 340 */ "2 CHANGERAS ARCHANGES;" +
-        /* 341 */ "2 INSENSÉES ESSÉNIENS;" +
-        /* 342 */ "2 FANATISME MANIFESTA;" +
-        /* 343 */ "2 RÉDUISIEZ SÉDUIRIEZ;" +
-        /* 344 */ "2 CONQUISES CONQUISSE;" +
-        /* 345 */ "2 THÉOLOGIE ÉTHOLOGIE;" +
-        /* 346 */ "2 ATTIRANCE CARTAIENT;" +
-        /* 347 */ "2 MONITEURS SOUMIRENT;" +
-        /* 348 */ "2 SOLITAIRE ISOLERAIT;" +
-        /* 349 */ "2 MODERNISE ENDORMIES;" +
-        /* 350 */ "2 REMARQUEZ MARQUEREZ;" +
-        /* 351 */ "2 IRONIQUES ONIRIQUES;" +
-        /* 352 */ "2 ENCASTRÉS CRÉASSENT;" +
-        /* 353 */ "2 CRAQUERAS ACQUERRAS;" +
+        /* 328 */ "2 PERSONNES PENSERONS;" +
+        /* 329 */ "2 MILITAIRE LIMITERAI;" +
+        /* 330 */ "2 ARGENTINE TANGERINE;" +
+        /* 331 */ "2 PROMENANT TAMPONNER;" +
+        /* 332 */ "2 MERVEILLE VERMEILLE;" +
+        /* 333 */ "2 REVENDUES REDEVENUS;" +
+        /* 334 */ "2 COMBINANT INCOMBANT;" +
+        /* 335 */ "2 CONTREBAS BROCANTES;" +
+        /* 336 */ "2 RÉSERVAIS RÉVISERAS;" +
+        /* 337 */ "2 ÉRECTIONS RÉSECTION;" +
+        /* 338 */ "2 MINORITÉS MÉRITIONS;" +
+        /* 339 */ "2 RESSENTIS RETINSSES;" +
+        /* 340 */ "2 TRAITEREZ ATTIREREZ;" +
+        /* 341 */ "2 CHANGERAS ARCHANGES;" +
+        /* 342 */ "2 INSENSÉES ESSÉNIENS;" +
+        /* 343 */ "2 FANATISME MANIFESTA;" +
+        /* 344 */ "2 RÉDUISIEZ SÉDUIRIEZ;" +
+        /* 345 */ "2 CONQUISES CONQUISSE;" +
+        /* 346 */ "2 THÉOLOGIE ÉTHOLOGIE;" +
+        /* 347 */ "2 ATTIRANCE CARTAIENT;" +
+        /* 348 */ "2 MONITEURS SOUMIRENT;" +
+        /* 349 */ "2 VALORISÉS RÉSOLVAIS;" +
+        /* 350 */ "2 MODERNISE ENDORMIES;" +
+        /* 351 */ "2 REMARQUEZ MARQUEREZ;" +
+        /* 352 */ "2 IRONIQUES ONIRIQUES;" +
+        /* 353 */ "2 ENCASTRÉS CRÉASSENT;" +
         /* 354 */ "2 CANALISER LANCERAIS;" +
         /* 355 */ "2 ENIVRANTE INVENTERA;" +
         /* 356 */ "2 TRENTAINE ENTRAIENT;" +
-        /* 357 */ "2 INCLUSION INCLUIONS;" +
-        /* 358 */ "2 RÉGIONALE ÉLOIGNERA;" +
-        /* 359 */ "2 FERMAIENT ENFERMAIT;" +
-        /* 360 */ "2 CONFORTER FORCERONT;" +
-        /* 361 */ "2 SÉPARERAS RÉPARASSE;" +
-        /* 362 */ "2 DESTINÉES ÉTENDISSE;" +
-        /* 363 */ "2 COMPORTES COMPOSTER;" +
-        /* 364 */ "2 CONSTANCE CONNECTAS;" +
-        /* 365 */ "2 RELIGIONS ORIGINELS;" +
-        /* 366 */ "2 SUIVIRENT INTRUSIVE;" +
-        /* 367 */ "2 ATTIRANTE TRAITANTE;" +
-        /* 368 */ "2 CARESSAIT CASSERAIT;" +
-        /* 369 */ "2 TROUVERAI RETROUVAI;" +
-        /* 370 */ "2 DONNERONS REDONNONS;" +
-        /* 371 */ "2 ENTENDAIT TENDAIENT;" +
-        /* 372 */ "2 STATIQUES QUITTASSE;" +
+        /* 357 */ "2 REGARDIEZ GARDERIEZ;" +
+        /* 358 */ "2 INCLUSION INCLUIONS;" +
+        /* 359 */ "2 RÉGIONALE ÉLOIGNERA;" +
+        /* 360 */ "2 FERMAIENT ENFERMAIT;" +
+        /* 361 */ "2 CONFORTER FORCERONT;" +
+        /* 362 */ "2 SÉPARERAS RÉPARASSE;" +
+        /* 363 */ "2 DESTINÉES ÉTENDISSE;" +
+        /* 364 */ "2 RETOURNAI TOURNERAI;" +
+        /* 365 */ "2 CONSTANCE CONNECTAS;" +
+        /* 366 */ "2 RELIGIONS ORIGINELS;" +
+        /* 367 */ "2 SUIVIRENT INTRUSIVE;" +
+        /* 368 */ "2 ATTIRANTE TRAITANTE;" +
+        /* 369 */ "2 CARESSAIT CASSERAIT;" +
+        /* 370 */ "2 TROUVERAI RETROUVAI;" +
+        /* 371 */ "2 DONNERONS REDONNONS;" +
+        /* 372 */ "2 ENTENDAIT TENDAIENT;" +
         /* 373 */ "2 CONTENTER CENTERONT;" +
-        /* 374 */ "2 INTÉGRALE ÉGLANTIER RÉGLAIENT;" +
-        /* 375 */ "2 STATUAIRE SAUTERAIT STATUERAI;" +
-        /* 376 */ "2 RABATTUES TARABUSTE ABATTEURS;" +
-        /* 377 */ "2 TIENDRONT TEINDRONT TONDIRENT;" +
+        /* 374 */ "2 RABATTUES TARABUSTE ABATTEURS;" +
+        /* 375 */ "2 TIENDRONT TEINDRONT TONDIRENT;" +
+        /* 376 */ "2 TIENDRAIS ANTIRIDES TEINDRAIS;" +
+        /* 377 */ "2 OUVRIRONS NOROVIRUS ROUVRIONS;" +
         /* 378 */ "2 REDIGÉRAI RÉDIGERAI DIGÉRERAI;" +
-        /* 379 */ "2 TIENDRAIS ANTIRIDES TEINDRAIS;" +
-        /* 380 */ "2 OUVRIRONS NOROVIRUS ROUVRIONS;" +
-        /* 381 */ "2 ANVERSOIS AVISERONS AVERSIONS;" +
-        /* 382 */ "2 REDOUTAIS DOUTERAIS SOUDERAIT;" +
-        /* 383 */ "2 INCARTADE ENCADRAIT CADRAIENT;" +
-        /* 384 */ "2 ALLIANCES CANAILLES ALCALINES;" +
-        /* 385 */ "2 TROMBONES TOMBERONS RETOMBONS;" +
-        /* 386 */ "2 ALIÉNISTE ÉLISAIENT LATINISÉE;" +
-        /* 387 */ "2 ABAISSENT ABSENTAIS ABSTENAIS;" +
-        /* 388 */ "2 CITADINES DISTANCIE ACTINIDES;" +
-        /* 389 */ "2 AVERTISSE ASSERTIVE SAVETIERS;" +
-        /* 390 */ "2 ENTAILLES TENAILLES SELLAIENT;" +
-        /* 391 */ "2 SENTIRAIS INSISTERA SAISIRENT;" +
-        /* 392 */ "2 CAROLINES SALICORNE CALERIONS;" +
-        /* 393 */ "2 PLAISANCE PASCALINE PASCALIEN;" +
-        /* 394 */ "2 TARIFAIRE RATIFIERA FRAIERAIT;" +
-        /* 395 */ "2 PORTERAIS REPORTAIS RIPOSTERA;" +
-        /* 396 */ "2 ALGÉRIENS RÉGALIENS GALÉRIENS;" +
-        /* 397 */ "2 CONTESTER ESCORTENT CORNETTES;" +
-        /* 398 */ "2 ARTIFICES CERTIFIAS RECTIFIAS;" +
-        /* 399 */ "2 REDRESSEZ DESSERREZ DRESSEREZ;" +
-        /* 400 */ "2 TROUVERAS AVORTEURS RETROUVAS;" +
-        /* 401 */ "2 TAPISSIER PERSISTAI PISTERAIS;" +
-        /* 402 */ "2 TIENDRONS TEINDRONS TENDRIONS;" +
-        /* 403 */ "2 SIGNERONS GRISONNES SINGERONS;" +
-        /* 404 */ "2 DONNERIEZ INONDEREZ REDONNIEZ;" +
-        /* 405 */ "2 VIOLETTES OLIVETTES VOILETTES;" +
-        /* 406 */ "2 PASSIONNE SAPONINES ESPIONNAS;" +
-        /* 407 */ "2 PARTICULE CAPITULER PICTURALE;" +
-        /* 408 */ "2 RÉSIGNERA INGÉRERAS RÉGNERAIS;" +
-        /* 409 */ "2 DORMIRENT MORDIRENT RENDORMIT;" +
-        /* 410 */ "2 DORMAIENT ENDORMAIT MORDAIENT;" +
-        /* 411 */ "2 INCOMBERA COMBINERA ENCOMBRAI;" +
-        /* 412 */ "2 CONTENAIT CONTENTAI CONTAIENT;" +
-        /* 413 */ "2 SOUSCRIRE CROISEURS COURSIERS;" +
-        /* 414 */ "2 INTÉGRERA RÉGNERAIT RÉAGIRENT;" +
-        /* 415 */ "2 SCALAIRES SACRALISE CLASSERAI;" +
-        /* 416 */ "2 PATRONNES ARPENTONS PANSERONT;" +
-        /* 417 */ "2 INCERTAIN CARNITINE CANTINIER;" +
-        /* 418 */ "2 PROMIRENT ROMPIRENT PRIMERONT;" +
+        /* 379 */ "2 ANVERSOIS AVISERONS AVERSIONS;" +
+        /* 380 */ "2 REDOUTAIS DOUTERAIS SOUDERAIT;" +
+        /* 381 */ "2 INCARTADE ENCADRAIT CADRAIENT;" +
+        /* 382 */ "2 ALLIANCES CANAILLES ALCALINES;" +
+        /* 383 */ "2 TROMBONES TOMBERONS RETOMBONS;" +
+        /* 384 */ "2 ALIÉNISTE ÉLISAIENT LATINISÉE;" +
+        /* 385 */ "2 ABAISSENT ABSENTAIS ABSTENAIS;" +
+        /* 386 */ "2 CITADINES DISTANCIE ACTINIDES;" +
+        /* 387 */ "2 INSOMNIES SIMONIENS MISSIONNE;" +
+        /* 388 */ "2 ENTAILLES TENAILLES SELLAIENT;" +
+        /* 389 */ "2 SENTIRAIS INSISTERA SAISIRENT;" +
+        /* 390 */ "2 CAROLINES SALICORNE CALERIONS;" +
+        /* 391 */ "2 PLAISANCE PASCALINE PASCALIEN;" +
+        /* 392 */ "2 TARIFAIRE RATIFIERA FRAIERAIT;" +
+        /* 393 */ "2 PORTERAIS REPORTAIS RIPOSTERA;" +
+        /* 394 */ "2 CONTESTER ESCORTENT CORNETTES;" +
+        /* 395 */ "2 ARTIFICES CERTIFIAS RECTIFIAS;" +
+        /* 396 */ "2 REDRESSEZ DESSERREZ DRESSEREZ;" +
+        /* 397 */ "2 TROUVERAS AVORTEURS RETROUVAS;" +
+        /* 398 */ "2 TAPISSIER PERSISTAI PISTERAIS;" +
+        /* 399 */ "2 TIENDRONS TEINDRONS TENDRIONS;" +
+        /* 400 */ "2 SIGNERONS GRISONNES SINGERONS;" +
+        /* 401 */ "2 DONNERIEZ INONDEREZ REDONNIEZ;" +
+        /* 402 */ "2 VIOLETTES OLIVETTES VOILETTES;" +
+        /* 403 */ "2 PASSIONNE SAPONINES ESPIONNAS;" +
+        /* 404 */ "2 PARTICULE CAPITULER PICTURALE;" +
+        /* 405 */ "2 RÉSIGNERA INGÉRERAS RÉGNERAIS;" +
+        /* 406 */ "2 DORMIRENT MORDIRENT RENDORMIT;" +
+        /* 407 */ "2 DORMAIENT ENDORMAIT MORDAIENT;" +
+        /* 408 */ "2 INCOMBERA COMBINERA ENCOMBRAI;" +
+        /* 409 */ "2 CONTENAIT CONTENTAI CONTAIENT;" +
+        /* 410 */ "2 SOUSCRIRE CROISEURS COURSIERS;" +
+        /* 411 */ "2 ENTRERONS TONNERRES ENTERRONS;" +
+        /* 412 */ "2 INTÉGRERA RÉGNERAIT RÉAGIRENT;" +
+        /* 413 */ "2 SCALAIRES SACRALISE CLASSERAI;" +
+        /* 414 */ "2 PATRONNES ARPENTONS PANSERONT;" +
+        /* 415 */ "2 INCERTAIN CARNITINE CANTINIER;" +
+        /* 416 */ "2 PROMIRENT ROMPIRENT PRIMERONT;" +
+        /* 417 */ "2 IRRADIÉES DÉSIRERAI RÉSIDERAI;" +
+        /* 418 */ "2 ARCHONTES RACHETONS TACHERONS;" +
         /* 419 */ "2 DÉCRÉPIES DÉCRISPÉE DÉPRÉCIES;" +
-        /* 420 */ "2 IRRADIÉES DÉSIRERAI RÉSIDERAI;" +
-        /* 421 */ "2 ARCHONTES RACHETONS TACHERONS;" +
-        /* 422 */ "2 NESTORIEN RETENIONS ENTERIONS;" +
-        /* 423 */ "2 EXPERTISÉ PRÉEXISTE EXTIRPÉES;" +
-        /* 424 */ "2 NOMMERAIT MAINMORTE RENOMMAIT;" +
-        /* 425 */ "2 ATTEINDRA ATTENDRAI TARDAIENT;" +
-        /* 426 */ "2 PSALMISTE PALMISTES LAMPISTES;" +
-        /* 427 */ "2 AGRESSION ORGANISES ANGOISSER;" +
-        /* 428 */ "2 DOCTRINES CONTREDIS DICTERONS;" +
-        /* 429 */ "2 IMPORTÉES TEMPORISÉ PÉRISTOME;" +
-        /* 430 */ "2 MENTIRAIS TERMINAIS AMNISTIER;" +
-        /* 431 */ "2 RESTAIENT ASTREINTE TENTERAIS;" +
-        /* 432 */ "2 AGRESSANT GARASSENT STAGNERAS;" +
-        /* 433 */ "2 CONSTATES CONTESTAS COTASSENT;" +
-        /* 434 */ "2 VARIANTES ENTRAVAIS VANTERAIS;" +
-        /* 435 */ "2 CONSTERNE ENCORNETS CENTERONS;" +
-        /* 436 */ "2 ALENTOURS ROULANTES SALUERONT;" +
-        /* 437 */ "2 SATANISTE ENTASSAIT TASSAIENT;" +
-        /* 438 */ "2 DÉSIRIONS DÉRISIONS RÉSIDIONS;" +
-        /* 439 */ "2 NAISSANTE NANTAISES NASSAIENT;" +
+        /* 420 */ "2 NESTORIEN RETENIONS ENTERIONS;" +
+        /* 421 */ "2 EXPERTISÉ PRÉEXISTE EXTIRPÉES;" +
+        /* 422 */ "2 NOMMERAIT MAINMORTE RENOMMAIT;" +
+        /* 423 */ "2 ATTEINDRA ATTENDRAI TARDAIENT;" +
+        /* 424 */ "2 PSALMISTE PALMISTES LAMPISTES;" +
+        /* 425 */ "2 AGRESSION ORGANISES ANGOISSER;" +
+        /* 426 */ "2 OCULAIRES CLOUERAIS COULERAIS;" +
+        /* 427 */ "2 DOCTRINES CONTREDIS DICTERONS;" +
+        /* 428 */ "2 MENTIRAIS TERMINAIS AMNISTIER;" +
+        /* 429 */ "2 RESTAIENT ASTREINTE TENTERAIS;" +
+        /* 430 */ "2 AGRESSANT GARASSENT STAGNERAS;" +
+        /* 431 */ "2 ESTUARIEN USERAIENT SUERAIENT;" +
+        /* 432 */ "2 CONSTATES CONTESTAS COTASSENT;" +
+        /* 433 */ "2 VARIANTES ENTRAVAIS VANTERAIS;" +
+        /* 434 */ "2 CONSTERNE ENCORNETS CENTERONS;" +
+        /* 435 */ "2 ALENTOURS ROULANTES SALUERONT;" +
+        /* 436 */ "2 SATANISTE ENTASSAIT TASSAIENT;" +
+        /* 437 */ "2 DÉSIRIONS DÉRISIONS RÉSIDIONS;" +
+        /* 438 */ "2 NAISSANTE NANTAISES NASSAIENT;" +
+        /* 439 */ "2 ARRACHENT TRANCHERA RETRANCHA;" +
         /* 440 */ "2 DISPARITÉ PRÉSIDAIT PRÉDISAIT RAPIDITÉS;" +
         /* 441 */ "2 LOCALISER ROCAILLES OSCILLERA COLLERAIS;" +
         /* 442 */ "2 PASSERAIS REPASSAIS ASPIRASSE PARAISSES;" +
         /* 443 */ "2 POINTURES POINTEURS SOUPIRENT PROUSTIEN;" +
         /* 444 */ "2 NOVATEURS SAUVERONT SAVOURENT OUVRANTES;" +
         /* 445 */ "2 ORGANISTE SONGERAIT ORGANITES ORANGISTE;" +
-        /* 446 */ "3 MARRAINES MARINERAS MARNERAIS RANIMERAS;" +
-        /* 447 */ "3 PASSERIEZ PARESSIEZ REPAISSEZ REPASSIEZ;" +
-        /* 448 */ "3 CONTRERAS CARTERONS SACRERONT TRACERONS;" +
-        /* 449 */ "3 CENTRERAI CERNERAIT ENCRERAIT RECENTRAI;" +
-        /* 450 */ "3 CLONERAIT CLORAIENT COLTINERA ENCLORAIT;" +
+        /* 446 */ "3 INCARNATE RICANANTE ANCRAIENT CANNERAIT;" +
+        /* 447 */ "3 MARRAINES MARINERAS MARNERAIS RANIMERAS;" +
+        /* 448 */ "3 PASSERIEZ PARESSIEZ REPAISSEZ REPASSIEZ;" +
+        /* 449 */ "3 CONTRERAS CARTERONS SACRERONT TRACERONS;" +
+        /* 450 */ "3 CENTRERAI CERNERAIT ENCRERAIT RECENTRAI;" +
         /* 451 */ "3 SIGNERAIT INTERAGIS GRISAIENT SINGERAIT;" +
         /* 452 */ "3 ALTRUISME STIMULERA MURALISTE MUTILERAS;" +
-        /* 453 */ "3 SIDÉRANTE DÉSIRANTE ÉTENDRAIS ENTRAIDÉS;" +
-        /* 454 */ "3 ESPÉRANTO OPÉRANTES ANTÉPOSER ÉPATERONS;" +
+        /* 453 */ "3 ESPÉRANTO OPÉRANTES ANTÉPOSER ÉPATERONS;" +
+        /* 454 */ "3 PÉDIATRES DÉPARTIES DÉPATRIES DÉPISTERA;" +
         /* 455 */ "3 MARNAISES SAMARIENS MARINASSE RANIMASSE;" +
         /* 456 */ "3 RABOTEURS BROUTERAS OBSTRUERA OBTURERAS;" +
-        /* 457 */ "3 SCÉNARIOS CORANISÉS NÉCROSAIS ÉCRASIONS;" +
-        /* 458 */ "3 CANOTIERS ACTERIONS CONTERAIS CORSAIENT;" +
-        /* 459 */ "3 ENDORMAIS MODERNISA DAMERIONS DOMINERAS;" +
-        /* 460 */ "3 CORSAIRES CROISERAS CORSERAIS CROSSERAI;" +
-        /* 461 */ "3 ARQUERAIT QUARTERAI RAQUERAIT TRAQUERAI;" +
-        /* 462 */ "3 COURSERAI RECOURAIS SECOURRAI SOURCERAI;" +
-        /* 463 */ "3 CANONISTE CONTENAIS SECTIONNA ACTIONNES;" +
-        /* 464 */ "3 CAVALIERS CALVAIRES CLAVAIRES CLAVERAIS;" +
-        /* 465 */ "3 COUREUSES SECOURUES RECOUSUES SECOUEURS;" +
-        /* 466 */ "3 AGRANDIES DRAINAGES DAIGNERAS GARDIANES;" +
-        /* 467 */ "3 PÉNALISTE PANÉLISTE PLATINÉES PATELINÉS;" +
-        /* 468 */ "3 REDOUTONS TOURNEDOS DOUTERONS SOUDERONT;" +
-        /* 469 */ "3 SERVAIENT VERSAIENT INVERTASE SEVRAIENT;" +
-        /* 470 */ "3 CLASSERAS RACLASSES RECLASSAS SARCLASSE;" +
+        /* 457 */ "3 CANOTIERS ACTERIONS CONTERAIS CORSAIENT;" +
+        /* 458 */ "3 ENDORMAIS MODERNISA DAMERIONS DOMINERAS;" +
+        /* 459 */ "3 CORSAIRES CROISERAS CORSERAIS CROSSERAI;" +
+        /* 460 */ "3 ARQUERAIT QUARTERAI RAQUERAIT TRAQUERAI;" +
+        /* 461 */ "3 COURSERAI RECOURAIS SECOURRAI SOURCERAI;" +
+        /* 462 */ "3 CANONISTE CONTENAIS SECTIONNA ACTIONNES;" +
+        /* 463 */ "3 CAVALIERS CALVAIRES CLAVAIRES CLAVERAIS;" +
+        /* 464 */ "3 COUREUSES SECOURUES RECOUSUES SECOUEURS;" +
+        /* 465 */ "3 AGRANDIES DRAINAGES DAIGNERAS GARDIANES;" +
+        /* 466 */ "3 PÉNALISTE PANÉLISTE PLATINÉES PATELINÉS;" +
+        /* 467 */ "3 REDOUTONS TOURNEDOS DOUTERONS SOUDERONT;" +
+        /* 468 */ "3 SERVAIENT VERSAIENT INVERTASE SEVRAIENT;" +
+        /* 469 */ "3 CLASSERAS RACLASSES RECLASSAS SARCLASSE;" +
+        /* 470 */ "3 PRÉCONISE NÉCROPSIE CONSPIRÉE RECÉPIONS;" +
         /* 471 */ "3 URINAIRES RUINERAIS SURINERAI URINERAIS;" +
-        /* 472 */ "3 OSSATURES OUTRASSES ROUTASSES TOUSSERAS TROUASSES;" +
-        /* 473 */ "3 RESITUONS ROUISSENT SITUERONS SURSOIENT TOURNISSE;" +
-        /* 474 */ "3 CERTAINES RECENSAIT CENTIARES NECTAIRES CENTERAIS;" +
-        /* 475 */ "3 CENSURAIT CARTUSIEN CEINTURAS RECUISANT SUCRAIENT;" +
-        /* 476 */ "3 CARNISTES CINTRASSE CIRASSENT CRIASSENT CRISSANTE;" +
-        /* 477 */ "3 PARASITER REPARTAIS PARSERAIT PIRATERAS RAPATRIES;" +
-        /* 478 */ "3 MARIAIENT ANIMERAIT AMINERAIT MANIERAIT REMANIAIT;" +
-        /* 479 */ "3 CAUSERAIT ACTUAIRES AUTARCIES RECAUSAIT SAUCERAIT;" +
-        /* 480 */ "3 ARIANISME AMINERAIS ANIMERAIS MANIERAIS REMANIAIS;" +
-        /* 481 */ "3 PILERIONS PLIERIONS REPLIIONS RIPOLINES SPINORIEL;" +
-        /* 482 */ "3 ARRONDIES ARDERIONS DRAIERONS RADERIONS RADIERONS;" +
-        /* 483 */ "3 CALMERAIS CLAIRSEMA CLAMERAIS CLAMSERAI MACLERAIS;" +
-        /* 484 */ "3 PENSERAIT REPENSAIT PANETIERS REPATINES REPENTAIS;" +
-        /* 485 */ "3 AUTORISER OUTRERAIS ROUTERAIS SOUTIRERA TROUERAIS;" +
+        /* 472 */ "3 ENVERRAIS INVERSERA ENIVRERAS NERVERAIS RENVERSAI;" +
+        /* 473 */ "3 OSSATURES OUTRASSES ROUTASSES TOUSSERAS TROUASSES;" +
+        /* 474 */ "3 RESITUONS ROUISSENT SITUERONS SURSOIENT TOURNISSE;" +
+        /* 475 */ "3 CERTAINES RECENSAIT CENTIARES NECTAIRES CENTERAIS;" +
+        /* 476 */ "3 CENSURAIT CARTUSIEN CEINTURAS RECUISANT SUCRAIENT;" +
+        /* 477 */ "3 CARNISTES CINTRASSE CIRASSENT CRIASSENT CRISSANTE;" +
+        /* 478 */ "3 PARASITER REPARTAIS PARSERAIT PIRATERAS RAPATRIES;" +
+        /* 479 */ "3 MARIAIENT ANIMERAIT AMINERAIT MANIERAIT REMANIAIT;" +
+        /* 480 */ "3 CAUSERAIT ACTUAIRES AUTARCIES RECAUSAIT SAUCERAIT;" +
+        /* 481 */ "3 ARIANISME AMINERAIS ANIMERAIS MANIERAIS REMANIAIS;" +
+        /* 482 */ "3 PILERIONS PLIERIONS REPLIIONS RIPOLINES SPINORIEL;" +
+        /* 483 */ "3 ARRONDIES ARDERIONS DRAIERONS RADERIONS RADIERONS;" +
+        /* 484 */ "3 CALMERAIS CLAIRSEMA CLAMERAIS CLAMSERAI MACLERAIS;" +
+        /* 485 */ "3 PENSERAIT REPENSAIT PANETIERS REPATINES REPENTAIS;" +
         /* 486 */ "3 ANIMAIENT MANIAIENT AIMANTINE AMANITINE AMINAIENT;" +
-        /* 487 */ "3 RATISSIEZ SATIRISEZ STARISIEZ TARISSIEZ TIRASSIEZ TRIASSIEZ;" +
-        /* 488 */ "3 PATINOIRE POINTERAI OPINERAIT POTINERAI RAPOINTIE REPOINTAI;" +
-        /* 489 */ "3 ARTISANES TARNAISES AIRASSENT NASSERAIT RATINASSE SATANISER;" +
-        /* 490 */ "3 ASSERTAIT ATTIRASSE ATTISERAS ESSARTAIT STATERAIS TASSERAIT TRAITASSE;" +
-        /* 491 */ "3 OSTRACISE CORSETAIS COSSERAIT COTISERAS ESCORTAIS SECTORISA SOCRATISE;" +
-        /* 492 */ "3 INTERPOSA ATROPINES PANTOIRES PASTORIEN POINTERAS PONTERAIS POTINERAS;" +
-        /* 493 */ "3 GARANTIES TRANSIGEA ARGENTAIS GANSERAIT GANTERAIS RATINAGES STAGNERAI;" +
-        /* 494 */ "3 ANIMERONS RAMENIONS AMINERONS MANIERONS NOMINERAS REMANIONS SERMONNAI;" +
-        /* 495 */ "3 ONTARIENS SONNERAIT ANISERONT RAINETONS RATIONNES SONRAIENT TISONNERA;" +
-        /* 496 */ "3 SANITAIRE ANISERAIT ARISAIENT RAINETAIS SATINERAI TANISERAI TISANERAI;" +
+        /* 487 */ "3 ONTARIENS SONNERAIT ANISERONT RATIONNES TISONNERA TONNERAIS;" +
+        /* 488 */ "3 SANITAIRE ANISERAIT ARISAIENT SATINERAI TANISERAI TISANERAI;" +
+        /* 489 */ "3 PATINOIRE POINTERAI OPINERAIT POTINERAI RAPOINTIE REPOINTAI;" +
+        /* 490 */ "3 MARIERONS ARMERIONS MINORERAS NORMERAIS RAMERIONS REMARIONS ROMANISER;" +
+        /* 491 */ "3 ASSERTAIT ATTIRASSE ATTISERAS ESSARTAIT STATERAIS TASSERAIT TRAITASSE;" +
+        /* 492 */ "3 OSTRACISE CORSETAIS COSSERAIT COTISERAS ESCORTAIS SECTORISA SOCRATISE;" +
+        /* 493 */ "3 INTERPOSA ATROPINES PASTORIEN POINTERAS PONTERAIS POTINERAS REPOINTAS;" +
+        /* 494 */ "3 GARANTIES TRANSIGEA ARGENTAIS GANSERAIT GANTERAIS RATINAGES STAGNERAI;" +
+        /* 495 */ "3 ANIMERONS RAMENIONS AMINERONS MANIERONS NOMINERAS REMANIONS SERMONNAI;" +
+        /* 496 */ "3 ARTISANES TARNAISES AIRASSENT NASSERAIT RATINASSE SATANISER SATINERAS;" +
         /* 497 */ "3 TARISSENT TRANSITES STARISENT TRIASSENT TIRASSENT RETISSANT ASTREINTS RATISSENT;" +
         /* 498 */ "3 RENTERAIS RENTRAIES TERNAIRES SERRAIENT INERTERAS ENSERRAIT ENTERRAIS ENTRERAIS;" +
         /* 499 */ "3 RESCINDAI SCINDERAI ACRIDIENS ACRIDINES CEINDRAIS CNIDAIRES DISCERNAI INDICERAS;" +
-        /* 500 */ "1 MOURAIENT MINOTAURE;" +
-        /* 501 */ "1 TRÉSORIER TERRORISÉ;" +
-        /* 502 */ "1 RÉPONDAIT PRÉDATION;" +
-        /* 503 */ "1 FISCALITÉ FACILITÉS;" +
-        /* 504 */ "1 PARTICIPÉ PRÉCIPITA;" +
-        /* 505 */ "2 RÉDUIRAIT DÉTRUIRAI;" +
-        /* 506 */ "2 REMONTONS MONTERONS;" +
-        /* 507 */ "2 SAILLANTS INSTALLAS;" +
-        /* 508 */ "2 NERVOSITÉ ÉVITERONS;" +
-        /* 509 */ "2 CONSENSUS CONNUSSES;" +
-        /* 510 */ "2 MONTERIEZ REMONTIEZ;" +
-        /* 511 */ "2 DEVINSSES VENDISSES;" +
-        /* 512 */ "2 ALTRUISTE LUTTERAIS;" +
-        /* 513 */ "2 BOURGEONS BOUGERONS;" +
-        /* 514 */ "2 VALORISÉS RÉSOLVAIS;" +
-        /* 515 */ "2 REGARDIEZ GARDERIEZ;" +
-        /* 516 */ "2 RETOURNAI TOURNERAI;" +
-        /* 517 */ "2 ALARMISTE MARTIALES MARITALES;" +
-        /* 518 */ "2 INSTALLÉE ENTAILLÉS TENAILLÉS;" +
-        /* 519 */ "2 INSOMNIES SIMONIENS MISSIONNE;" +
-        /* 520 */ "2 PAILLOTES APOSTILLE SAPOTILLE;" +
-        /* 521 */ "2 ENTRERONS TONNERRES ENTERRONS;" +
-        /* 522 */ "2 OCULAIRES CLOUERAIS COULERAIS;" +
-        /* 523 */ "2 ARRACHENT TRANCHERA RETRANCHA;" +
-        /* 524 */ "3 RÉPONDAIS DÉPARIONS DÉRAPIONS PONDÉRAIS;" +
-        /* 525 */ "3 PÉDIATRES DÉPARTIES DÉPATRIES DÉPISTERA;" +
-        /* 526 */ "3 PRÉCONISE NÉCROPSIE CONSPIRÉE RECÉPIONS;" +
-        /* 527 */ "3 BISTOURNE BUTERIONS REBUTIONS RETUBIONS TUBERIONS;" +
-        /* 528 */ "3 REFOULAIT FILOUTERA FLOUERAIT FLOUTERAI FOULERAIT;" +
+        /* 500 */ "1 DOUCEMENT DOCUMENTE;" +
+        /* 501 */ "1 SCULPTURE SCULPTEUR;" +
+        /* 502 */ "1 INSISTENT INTESTINS;" +
+        /* 503 */ "1 CONTACTER CONTRACTE;" +
+        /* 504 */ "1 ARMATEURS ARMATURES;" +
+        /* 505 */ "2 ACQUERREZ CRAQUEREZ;" +
+        /* 506 */ "2 CHARGEONS CHAROGNES;" +
+        /* 507 */ "2 CRAQUERAI ACQUERRAI;" +
+        /* 508 */ "2 REMONTONS MONTERONS;" +
+        /* 509 */ "2 NERVOSITÉ ÉVITERONS;" +
+        /* 510 */ "2 TOURNURES TOURNEURS;" +
+        /* 511 */ "2 MONTERIEZ REMONTIEZ;" +
+        /* 512 */ "2 CONSERVES CONVERSES;" +
+        /* 513 */ "2 SOLITAIRE ISOLERAIT;" +
+        /* 514 */ "2 CRAQUERAS ACQUERRAS;" +
+        /* 515 */ "2 COMPORTES COMPOSTER;" +
+        /* 516 */ "2 STATIQUES QUITTASSE;" +
+        /* 517 */ "2 DÉTERMINA DÉMENTIRA REMÉDIANT;" +
+        /* 518 */ "2 MODERNISÉ DÉMONISER REMÉDIONS;" +
+        /* 519 */ "2 RÉSORCINE CRÉERIONS RECRÉIONS;" +
+        /* 520 */ "2 INSTALLÉE ENTAILLÉS TENAILLÉS;" +
+        /* 521 */ "2 AVERTISSE ASSERTIVE SAVETIERS;" +
+        /* 522 */ "2 ALGÉRIENS RÉGALIENS GALÉRIENS;" +
+        /* 523 */ "2 IMPORTÉES TEMPORISÉ PÉRISTOME;" +
+        /* 524 */ "3 RATIONNEL LAINERONT LAITONNER NANOLITRE;" +
+        /* 525 */ "3 SIDÉRANTE DÉSIRANTE ÉTENDRAIS ENTRAIDÉS;" +
+        /* 526 */ "3 SCÉNARIOS CORANISÉS NÉCROSAIS ÉCRASIONS;" +
+        /* 527 */ "3 AMANDIERS MARINADES DAMNERAIS MANADIERS MANDERAIS;" +
+        /* 528 */ "3 AUTORISER OUTRERAIS ROUTERAIS SOUTIRERA TROUERAIS;" +
         /* 529 */ "3 RELATIONS TALERIONS ALERTIONS ALITERONS RENTOILAS ORALISENT LAITERONS;";
 }
