@@ -79,380 +79,380 @@ public static partial class LevelsParameters
         /*   3 */ "1 COUDE DOUCE;" +
         /*   4 */ "1 ENJEU JEUNE;" +
         /*   5 */ "1 JUSTE SUJET;" +
-        /*   6 */ "1 PORTE OPTER;" +
-        /*   7 */ "1 MINES MIENS;" +
-        /*   8 */ "1 MILAN MALIN;" +
-        /*   9 */ "1 RAMPE PARME;" +
-        /*  10 */ "1 PLIER REPLI;" +
-        /*  11 */ "1 NOTRE NOTER;" +
-        /*  12 */ "1 ÉCRIT RÉCIT;" +
-        /*  13 */ "1 PESER PERSE;" +
-        /*  14 */ "1 TRAIN RIANT;" +
-        /*  15 */ "1 RANGE NAGER;" +
-        /*  16 */ "1 PARIS PAIRS;" +
-        /*  17 */ "1 ROBES SOBRE;" +
-        /*  18 */ "2 POSES PESOS;" +
+        /*   6 */ "1 IMAGE MAGIE;" +
+        /*   7 */ "1 MERCI CRIME;" +
+        /*   8 */ "1 ACTES CASTE;" +
+        /*   9 */ "1 JETER REJET;" +
+        /*  10 */ "1 AILLE ALLIE;" +
+        /*  11 */ "1 NOTES OSENT;" +
+        /*  12 */ "1 BÉTON BONTÉ;" +
+        /*  13 */ "1 GARDE GRADE;" +
+        /*  14 */ "1 PORTE OPTER;" +
+        /*  15 */ "1 BLEUS BLUES;" +
+        /*  16 */ "1 RONDE DRONE;" +
+        /*  17 */ "1 TERME REMET;" +
+        /*  18 */ "2 GAMME GEMMA;" +
         /*  19 */ "2 DIÈTE TIÈDE;" +
-        /*  20 */ "2 GAMMA MAGMA;" +
-        /*  21 */ "2 NATIF FIANT;" +
-        /*  22 */ "2 SHOOT HOSTO;" +
-        /*  23 */ "2 BRAVE BAVER;" +
-        /*  24 */ "2 AINSI NIAIS;" +
-        /*  25 */ "2 JOUET JOUTE;" +
-        /*  26 */ "2 FOLIE FIOLE;" +
-        /*  27 */ "3 PARLE PERLA LAPER;" +
-        /*  28 */ "3 NUIRA UNIRA RUINA URINA;" +
-        /*  29 */ "3 PLAIS LAPIS PALIS PILAS PLIAS;" +
-        /*  30 */ "1 ÉCART TRACÉ;" +
-        /*  31 */ "1 RECUL CRUEL;" +
-        /*  32 */ "1 SALES LASSE;" +
-        /*  33 */ "2 MATOS TOMAS;" +
-        /*  34 */ "2 LISSE LISES;" +
-        /*  35 */ "2 ISOLE OEILS;" +
-        /*  36 */ "2 IRONT INTRO;" +
-        /*  37 */ "2 SONGE GONES GNOSE;" +
-        /*  38 */ "2 IRIEZ RIIEZ;" +
-        /*  39 */ "2 AVEUX VEAUX;" +
-        /*  40 */ "2 DISES DISSE;" +
-        /*  41 */ "2 REFUS SURFE FUSER;" +
-        /*  42 */ "2 GAULE ALGUE;" +
+        /*  20 */ "2 MENTI MINET;" +
+        /*  21 */ "2 GAMMA MAGMA;" +
+        /*  22 */ "2 NATIF FIANT;" +
+        /*  23 */ "2 SEULS LUSSE;" +
+        /*  24 */ "2 RÉGAL RÉGLA;" +
+        /*  25 */ "2 FOLIE FIOLE;" +
+        /*  26 */ "2 LISSE LISES;" +
+        /*  27 */ "3 NUIRA UNIRA RUINA URINA;" +
+        /*  28 */ "3 GÉMIR MIGRÉ GRIMÉ;" +
+        /*  29 */ "3 ÉCRIS CIRÉS CRIÉS CRISÉ;" +
+        /*  30 */ "1 PAIRE PARIE;" +
+        /*  31 */ "1 LOUPS POULS;" +
+        /*  32 */ "1 ELLES SELLE;" +
+        /*  33 */ "2 RONGE ROGNE;" +
+        /*  34 */ "2 FEINT FIENT;" +
+        /*  35 */ "2 EXTRA TAXER;" +
+        /*  36 */ "2 IRIEZ RIIEZ;" +
+        /*  37 */ "2 LONGE ONGLE;" +
+        /*  38 */ "2 DISES DISSE;" +
+        /*  39 */ "2 TONUS TUONS;" +
+        /*  40 */ "2 JAUGE JUGEA;" +
+        /*  41 */ "2 BIDON BONDI;" +
+        /*  42 */ "2 SAUVE SUAVE;" +
         /*  43 */ "2 PEINT PINTE;" +
-        /*  44 */ "3 ATOUR RAOUT OUTRA ROUTA TROUA;" +
-        /*  45 */ "3 OUEST SOUTE OUSTE TOUES;" +
-        /*  46 */ "3 TRIAS SITAR TRAIS TARIS TIRAS;" +
-        /*  47 */ "3 SLAVE VALSE SALVE LAVES LEVAS;" +
-        /*  48 */ "3 ANCRE CRANE RANCE NACRE CARNE;" +
+        /*  44 */ "3 SIGNÉ INGÉS SINGÉ;" +
+        /*  45 */ "3 PARTS RAPTS SPRAT SPART;" +
+        /*  46 */ "3 VENIR VERNI NERVI VINER;" +
+        /*  47 */ "3 TAIRE TIARE TARIE TRAIE;" +
+        /*  48 */ "3 ASSIT SATIS TISSA ASTIS;" +
         /*  49 */ "3 CÉSAR SACRÉ CRÉAS RÉACS RACÉS SÉRAC;" +
-        /*  50 */ "1 SUITE SITUE;" +
+        /*  50 */ "1 PESER PERSE;" +
         /*  51 */ "1 LIGNE LINGE;" +
-        /*  52 */ "1 ÉLIRE RELIÉ;" +
-        /*  53 */ "2 IRAIS RIAIS;" +
-        /*  54 */ "2 MANDÉ DAMNÉ;" +
-        /*  55 */ "2 DUCHÉ DÉCHU;" +
-        /*  56 */ "2 MENTI MINET;" +
-        /*  57 */ "2 MANGE MAGNE;" +
-        /*  58 */ "2 MORSE ORMES MORES;" +
-        /*  59 */ "2 GAMME GEMMA;" +
-        /*  60 */ "2 MUNIS MINUS;" +
-        /*  61 */ "2 GARER RAGER;" +
-        /*  62 */ "2 REMIX MIXER;" +
-        /*  63 */ "2 GRAVE GAVER;" +
-        /*  64 */ "3 LAITS SALIT LISTA LITAS;" +
+        /*  52 */ "1 SPORT PORTS;" +
+        /*  53 */ "2 MANDÉ DAMNÉ;" +
+        /*  54 */ "2 TIRÉE ÉTIRE;" +
+        /*  55 */ "2 SUCRÉ CURÉS;" +
+        /*  56 */ "2 MISES SEMIS MISSE;" +
+        /*  57 */ "2 POSTE POTES PESTO;" +
+        /*  58 */ "2 MANGE MAGNE;" +
+        /*  59 */ "2 MUNIS MINUS;" +
+        /*  60 */ "2 GARER RAGER;" +
+        /*  61 */ "2 REMIX MIXER;" +
+        /*  62 */ "2 POSES PESOS;" +
+        /*  63 */ "2 PERDU DUPER PRUDE;" +
+        /*  64 */ "3 RESTA RATES ASTRE TARSE TARES ASTER;" +
         /*  65 */ "3 PRISE PIRES SPIRE PRIES;" +
-        /*  66 */ "3 USAGE SAUGE AUGES;" +
-        /*  67 */ "3 BAINS SABIN NABIS;" +
-        /*  68 */ "3 CALÉE ALCÉE LACÉE ÉCALE;" +
-        /*  69 */ "3 BRISE SBIRE BRIES;" +
-        /*  70 */ "1 RÉUNI RUINÉ;" +
-        /*  71 */ "1 AURAS SAURA;" +
-        /*  72 */ "1 RONDE DRONE;" +
-        /*  73 */ "1 TERME REMET;" +
-        /*  74 */ "1 TRAME MATER;" +
-        /*  75 */ "1 SAPIN PAINS;" +
-        /*  76 */ "1 SANTÉ SÉNAT;" +
-        /*  77 */ "1 PROIE POIRE;" +
-        /*  78 */ "2 LOUVE OVULE;" +
-        /*  79 */ "2 MANGA MAGNA;" +
-        /*  80 */ "2 TARDE DATER;" +
-        /*  81 */ "2 SEULS LUSSE;" +
-        /*  82 */ "2 ÉLOGE LOGÉE;" +
-        /*  83 */ "2 PENSA PANSE;" +
-        /*  84 */ "2 ONCLE CLONE;" +
-        /*  85 */ "2 LATIN LIANT;" +
-        /*  86 */ "2 POCHE CHOPE;" +
-        /*  87 */ "2 SITES TISSE;" +
-        /*  88 */ "2 IRAIT RIAIT TIRAI;" +
-        /*  89 */ "2 FORTE FORET;" +
-        /*  90 */ "2 MOTTE TOTEM;" +
-        /*  91 */ "2 HYMNE HYMEN;" +
-        /*  92 */ "2 PLIÉE PILÉE ÉPILE;" +
-        /*  93 */ "2 DURES RUDES;" +
-        /*  94 */ "2 REMUE MEURE;" +
-        /*  95 */ "2 ROSIE OSIER;" +
-        /*  96 */ "2 PHARE HARPE;" +
-        /*  97 */ "2 DÉLAI IDÉAL DÉLIA;" +
-        /*  98 */ "2 CRIÉE ÉCRIE CIRÉE;" +
-        /*  99 */ "2 SAINT SATIN;" +
-        /* 100 */ "2 FIERS FRISE;" +
-        /* 101 */ "2 BLAIR BARIL;" +
-        /* 102 */ "2 PRIMO IMPRO;" +
-        /* 103 */ "3 ARMES RAMES MARES AMERS;" +
+        /*  66 */ "3 CALÉE ALCÉE LACÉE ÉCALE;" +
+        /*  67 */ "3 AIGLE AGILE ALGIE LIAGE GELAI;" +
+        /*  68 */ "3 PLAIS LAPIS PALIS PILAS PLIAS;" +
+        /*  69 */ "3 ARMES RAMES MARES AMERS;" +
+        /*  70 */ "1 TRAIN RIANT;" +
+        /*  71 */ "1 TUBES BUSTE;" +
+        /*  72 */ "1 RÉUNI RUINÉ;" +
+        /*  73 */ "1 MILAN MALIN;" +
+        /*  74 */ "1 RANGE NAGER;" +
+        /*  75 */ "1 ONDES SONDE;" +
+        /*  76 */ "1 ISLAM MAILS;" +
+        /*  77 */ "1 TRAME MATER;" +
+        /*  78 */ "2 VANTE NAVET AVENT;" +
+        /*  79 */ "2 LOUVE OVULE;" +
+        /*  80 */ "2 MANGA MAGNA;" +
+        /*  81 */ "2 ROMAN RAMON NORMA;" +
+        /*  82 */ "2 MEURT MURET MUTER;" +
+        /*  83 */ "2 AMONT MONTA MATON;" +
+        /*  84 */ "2 RAILS SALIR LIRAS;" +
+        /*  85 */ "2 PENSA PANSE;" +
+        /*  86 */ "2 TROIS SORTI TRIOS;" +
+        /*  87 */ "2 ONCLE CLONE;" +
+        /*  88 */ "2 SHOOT HOSTO;" +
+        /*  89 */ "2 LATIN LIANT;" +
+        /*  90 */ "2 TRAIL TRIAL;" +
+        /*  91 */ "2 POCHE CHOPE;" +
+        /*  92 */ "2 FORTE FORET;" +
+        /*  93 */ "2 MOTTE TOTEM;" +
+        /*  94 */ "2 HYMNE HYMEN;" +
+        /*  95 */ "2 BRAVE BAVER;" +
+        /*  96 */ "2 PLIÉE PILÉE ÉPILE;" +
+        /*  97 */ "2 AINSI NIAIS;" +
+        /*  98 */ "2 REMUE MEURE;" +
+        /*  99 */ "2 DORÉE RODÉE ÉRODE;" +
+        /* 100 */ "2 PHARE HARPE;" +
+        /* 101 */ "2 SAINT SATIN;" +
+        /* 102 */ "2 FIERS FRISE;" +
+        /* 103 */ "3 MAURE AMURE REMUA MUERA;" +
         /* 104 */ "3 ABRIS BRISA SABIR BRAIS;" +
         /* 105 */ "3 ÉDILE DÉLIE ÉLIDE IDÉEL;" +
         /* 106 */ "3 MUSÉE ÉMUES ÉMEUS MUÉES;" +
-        /* 107 */ "3 PARTS RAPTS SPRAT SPART;" +
+        /* 107 */ "3 ATOUR RAOUT OUTRA ROUTA TROUA;" +
         /* 108 */ "3 RAINE NIERA ARIEN RENIA;" +
         /* 109 */ "3 IDÉES SÉIDE;" +
-        /* 110 */ "1 VÉLOS VOLÉS;" +
-        /* 111 */ "1 TIENS SENTI;" +
-        /* 112 */ "1 ACTES CASTE;" +
-        /* 113 */ "1 SEINS SIENS;" +
-        /* 114 */ "1 BÉTON BONTÉ;" +
-        /* 115 */ "1 COUPE POUCE;" +
-        /* 116 */ "2 BORDÉ BRODÉ;" +
-        /* 117 */ "2 TAPES APTES;" +
+        /* 110 */ "1 SAPIN PAINS;" +
+        /* 111 */ "1 RATER TERRA;" +
+        /* 112 */ "1 ROBES SOBRE;" +
+        /* 113 */ "1 ÉCART TRACÉ;" +
+        /* 114 */ "1 RECUL CRUEL;" +
+        /* 115 */ "1 AIMES AMIES;" +
+        /* 116 */ "2 JOUET JOUTE;" +
+        /* 117 */ "2 BLAIR BARIL;" +
         /* 118 */ "2 PÂTES PESÂT;" +
         /* 119 */ "2 TAÏGA GAÏTA;" +
-        /* 120 */ "2 BOUES BOUSE;" +
-        /* 121 */ "2 DENTS TENDS;" +
+        /* 120 */ "2 SUPER PEURS PURES;" +
+        /* 121 */ "2 PRIMO IMPRO;" +
         /* 122 */ "2 TRÊVE REVÊT;" +
-        /* 123 */ "2 ÉPINE PEINÉ;" +
-        /* 124 */ "2 CONGÉ COGNÉ;" +
-        /* 125 */ "2 PARUS SUPRA;" +
-        /* 126 */ "2 FAIRE FERAI;" +
-        /* 127 */ "2 MAINS MINAS;" +
-        /* 128 */ "2 RONGE ROGNE;" +
-        /* 129 */ "2 FEINT FIENT;" +
-        /* 130 */ "2 CALME CLAME;" +
-        /* 131 */ "2 GRAIN GARNI;" +
-        /* 132 */ "2 GAINS SIGNA;" +
-        /* 133 */ "2 DOUÉS SOUDÉ;" +
+        /* 123 */ "2 MATOS TOMAS;" +
+        /* 124 */ "2 TIERS RITES TIRES;" +
+        /* 125 */ "2 TAPES APTES;" +
+        /* 126 */ "2 VITRE REVIT RIVET;" +
+        /* 127 */ "2 BOUES BOUSE;" +
+        /* 128 */ "2 DENTS TENDS;" +
+        /* 129 */ "2 ÉPINE PEINÉ;" +
+        /* 130 */ "2 PARUS SUPRA;" +
+        /* 131 */ "2 FAIRE FERAI;" +
+        /* 132 */ "2 NOIRS IRONS RIONS;" +
+        /* 133 */ "2 MAINS MINAS;" +
         /* 134 */ "3 MUSES MUSSE;" +
         /* 135 */ "3 RATÂT TARÂT;" +
-        /* 136 */ "3 SAINE AINES ANISE SANIE;" +
-        /* 137 */ "3 VENIR VERNI NERVI VINER;" +
-        /* 138 */ "3 TENIR INTER RIENT TERNI;" +
-        /* 139 */ "3 RESTA RATES ASTRE TARSE TARES ASTER;" +
-        /* 140 */ "1 ARMÉE MARÉE;" +
-        /* 141 */ "1 JETER REJET;" +
-        /* 142 */ "1 OPÉRA APÉRO;" +
+        /* 136 */ "3 LAITS SALIT LISTA LITAS;" +
+        /* 137 */ "3 SORTE RESTO STORE TORSE;" +
+        /* 138 */ "3 TRIAS SITAR TRAIS TARIS TIRAS;" +
+        /* 139 */ "3 SLAVE VALSE SALVE LAVES LEVAS;" +
+        /* 140 */ "1 VÉLOS VOLÉS;" +
+        /* 141 */ "1 TIENS SENTI;" +
+        /* 142 */ "1 AVONS SAVON;" +
         /* 143 */ "1 COEUR COURE;" +
-        /* 144 */ "1 TIENT TEINT;" +
-        /* 145 */ "1 ENVIE VEINE;" +
-        /* 146 */ "2 FOULE FLOUE;" +
-        /* 147 */ "2 NÉANT TANNÉ;" +
+        /* 144 */ "1 ROSES ESSOR;" +
+        /* 145 */ "1 SALES LASSE;" +
+        /* 146 */ "2 MATIN MAINT MITAN;" +
+        /* 147 */ "2 ISOLE OEILS;" +
         /* 148 */ "2 BRÊLE BÊLER;" +
-        /* 149 */ "2 EXTRA TAXER;" +
-        /* 150 */ "2 ÉCRIA CRÉAI;" +
-        /* 151 */ "2 ESSAI AISES;" +
-        /* 152 */ "2 BOISÉ OBÉIS;" +
-        /* 153 */ "2 AUTRE TUERA;" +
-        /* 154 */ "2 PARCE CARPE;" +
-        /* 155 */ "2 TACLE LACET;" +
-        /* 156 */ "2 OASIS OSAIS;" +
-        /* 157 */ "2 SALUE SAULE;" +
-        /* 158 */ "2 CRIER CIRER;" +
-        /* 159 */ "2 LAVEZ VALEZ;" +
-        /* 160 */ "2 PARMI PRIMA;" +
-        /* 161 */ "2 UTILE TUILE;" +
-        /* 162 */ "2 LONGE ONGLE;" +
-        /* 163 */ "2 RÉPIT PÉRIT PÉTRI;" +
+        /* 149 */ "2 POSTS SPOTS STOPS;" +
+        /* 150 */ "2 SONGE GONES GNOSE;" +
+        /* 151 */ "2 GRAIN GARNI;" +
+        /* 152 */ "2 GAINS SIGNA;" +
+        /* 153 */ "2 FOULE FLOUE;" +
+        /* 154 */ "2 ÉCRIA CRÉAI;" +
+        /* 155 */ "2 VERSA RAVES AVERS;" +
+        /* 156 */ "2 TUTOS TOUTS STOUT;" +
+        /* 157 */ "2 DIRAS RAIDS RADIS;" +
+        /* 158 */ "2 PARCE CARPE;" +
+        /* 159 */ "2 LAVER LARVE;" +
+        /* 160 */ "2 OASIS OSAIS;" +
+        /* 161 */ "2 SALUE SAULE;" +
+        /* 162 */ "2 CALER RACLE LACER;" +
+        /* 163 */ "2 LAVEZ VALEZ;" +
         /* 164 */ "3 SODÉS DOSÉS;" +
-        /* 165 */ "3 SORTE RESTO STORE TORSE;" +
-        /* 166 */ "3 CRISE CRIES SCIER CIRES;" +
+        /* 165 */ "3 CRISE CRIES SCIER CIRES;" +
+        /* 166 */ "3 CRAME CARME CAMER MACRE;" +
         /* 167 */ "3 DORME MORDE MODER DROME;" +
-        /* 168 */ "3 TAIRE TIARE TARIE TRAIE;" +
+        /* 168 */ "3 ANCRE CRANE RANCE NACRE CARNE;" +
         /* 169 */ "3 AILES ASILE SALIE ALISE LAIES;" +
-        /* 170 */ "1 SCORE CORSE;" +
-        /* 171 */ "1 VOTRE VOTER;" +
-        /* 172 */ "1 PLANE PANEL;" +
-        /* 173 */ "1 CORPS PORCS;" +
+        /* 170 */ "1 OPÉRA APÉRO;" +
+        /* 171 */ "1 LOUER ROULE;" +
+        /* 172 */ "1 SCORE CORSE;" +
+        /* 173 */ "1 VOTRE VOTER;" +
         /* 174 */ "1 CARTE TRACE;" +
-        /* 175 */ "1 AUTEL TAULE;" +
+        /* 175 */ "1 NOTRE NOTER;" +
         /* 176 */ "2 BÂCLE CÂBLE;" +
-        /* 177 */ "2 OMBRE BROME;" +
-        /* 178 */ "2 POILS POLIS;" +
-        /* 179 */ "2 SUBIR RUBIS;" +
-        /* 180 */ "2 ENTRA ANTRE;" +
-        /* 181 */ "2 TONUS TUONS;" +
-        /* 182 */ "2 VIDER VERDI;" +
-        /* 183 */ "2 SITUÉ USITÉ ÉTUIS;" +
-        /* 184 */ "2 AMENÉ ÉMANE;" +
-        /* 185 */ "2 REINE RENIE;" +
-        /* 186 */ "2 TARÉS RATÉS;" +
-        /* 187 */ "2 VOILA VIOLA;" +
-        /* 188 */ "2 BIDON BONDI;" +
-        /* 189 */ "2 SAUVE SUAVE;" +
-        /* 190 */ "2 LIÉES ÉLISE;" +
-        /* 191 */ "2 SALUT TALUS;" +
-        /* 192 */ "2 BACON BANCO;" +
-        /* 193 */ "2 ANIMÉ AMINÉ MANIÉ;" +
+        /* 177 */ "2 ORDRE DORER RODER;" +
+        /* 178 */ "2 PARMI PRIMA;" +
+        /* 179 */ "2 UTILE TUILE;" +
+        /* 180 */ "2 LOCAL COLLA ALLOC;" +
+        /* 181 */ "2 AVEUX VEAUX;" +
+        /* 182 */ "2 SUCRE CRUES CURES;" +
+        /* 183 */ "2 VISON OVNIS OVINS;" +
+        /* 184 */ "2 ÉPAVE PAVÉE;" +
+        /* 185 */ "2 OMBRE BROME;" +
+        /* 186 */ "2 RANGÉ RÉGNA;" +
+        /* 187 */ "2 POILS POLIS;" +
+        /* 188 */ "2 VIDER VERDI;" +
+        /* 189 */ "2 POINT PINOT PITON;" +
+        /* 190 */ "2 REINE RENIE;" +
+        /* 191 */ "2 ANGLE LANGE GLANE;" +
+        /* 192 */ "2 BRUTE BUTER REBUT;" +
+        /* 193 */ "2 BACON BANCO;" +
         /* 194 */ "3 ÉVEIL VÉLIE;" +
         /* 195 */ "3 RIFLE FILER;" +
         /* 196 */ "3 ROUTE OUTRE TROUE ROUET;" +
         /* 197 */ "3 TUAIS USAIT SITUA SUAIT;" +
-        /* 198 */ "3 ASSIT SATIS TISSA ASTIS;" +
+        /* 198 */ "3 ÉTIRA TIARÉ ARITÉ ITÉRA RÉAIT;" +
         /* 199 */ "3 CASER SACRE ACRES CRASE RACES SCARE ARECS;" +
-        /* 200 */ "1 TENTE NETTE;" +
-        /* 201 */ "1 GARDE GRADE;" +
+        /* 200 */ "1 SUITE SITUE;" +
+        /* 201 */ "1 TENTE NETTE;" +
         /* 202 */ "1 POULE LOUPE;" +
-        /* 203 */ "1 SPORT PORTS;" +
-        /* 204 */ "1 TUBES BUSTE;" +
+        /* 203 */ "1 MINES MIENS;" +
+        /* 204 */ "1 ÉLIRE RELIÉ;" +
         /* 205 */ "1 BRUIT TRIBU;" +
-        /* 206 */ "1 BLEUS BLUES;" +
-        /* 207 */ "1 BALLE LABEL;" +
-        /* 208 */ "1 IMAGE MAGIE;" +
+        /* 206 */ "1 BALLE LABEL;" +
+        /* 207 */ "1 AURAS SAURA;" +
+        /* 208 */ "1 BASSE BASES;" +
         /* 209 */ "1 BÂCLÉ CÂBLÉ;" +
-        /* 210 */ "2 VRAIS RAVIS RIVAS;" +
+        /* 210 */ "2 RADIN DRAIN NADIR;" +
         /* 211 */ "2 SÉRIE RISÉE;" +
-        /* 212 */ "2 LAMPE PALME AMPLE;" +
-        /* 213 */ "2 TIRÉE ÉTIRE;" +
-        /* 214 */ "2 SUCRÉ CURÉS;" +
+        /* 212 */ "2 SITES TISSE;" +
+        /* 213 */ "2 LAMPE PALME AMPLE;" +
+        /* 214 */ "2 DUCHÉ DÉCHU;" +
         /* 215 */ "2 VENUE NEUVE NEVEU;" +
-        /* 216 */ "2 RADIN DRAIN NADIR;" +
-        /* 217 */ "2 MISES SEMIS MISSE;" +
-        /* 218 */ "2 POSTE POTES PESTO;" +
-        /* 219 */ "2 TIRÉS TRIÉS STRIÉ;" +
-        /* 220 */ "2 PERDU DUPER PRUDE;" +
-        /* 221 */ "2 AIDER RAIDE ARIDE;" +
-        /* 222 */ "2 TANTE TENTA NATTE;" +
-        /* 223 */ "2 VANTE NAVET AVENT;" +
-        /* 224 */ "2 LIBRE LIBER;" +
-        /* 225 */ "2 VOLET VOLTE;" +
-        /* 226 */ "2 CHINE CHIEN NICHE;" +
-        /* 227 */ "2 ROMAN RAMON NORMA;" +
-        /* 228 */ "2 ÉGARD GARDÉ GRADÉ;" +
-        /* 229 */ "2 MEURT MURET MUTER;" +
-        /* 230 */ "2 AMONT MONTA MATON;" +
-        /* 231 */ "2 LAVÉE ÉLEVA;" +
-        /* 232 */ "2 ANGES NAGES;" +
-        /* 233 */ "2 BOIRE BROIE BORIE;" +
-        /* 234 */ "2 RAILS SALIR LIRAS;" +
-        /* 235 */ "2 BLASÉ SABLÉ;" +
-        /* 236 */ "2 RÉGIE ÉRIGE;" +
+        /* 216 */ "2 REMIS MISER RIMES;" +
+        /* 217 */ "2 MORSE ORMES MORES;" +
+        /* 218 */ "2 TIRÉS TRIÉS STRIÉ;" +
+        /* 219 */ "2 GRAVE GAVER;" +
+        /* 220 */ "2 AIDER RAIDE ARIDE;" +
+        /* 221 */ "2 TANTE TENTA NATTE;" +
+        /* 222 */ "2 LIBRE LIBER;" +
+        /* 223 */ "2 VOLET VOLTE;" +
+        /* 224 */ "2 CHINE CHIEN NICHE;" +
+        /* 225 */ "2 TARDE DATER;" +
+        /* 226 */ "2 ÉGARD GARDÉ GRADÉ;" +
+        /* 227 */ "2 LAVÉE ÉLEVA;" +
+        /* 228 */ "2 ANGES NAGES;" +
+        /* 229 */ "2 ÉLOGE LOGÉE;" +
+        /* 230 */ "2 BOIRE BROIE BORIE;" +
+        /* 231 */ "2 BLASÉ SABLÉ;" +
+        /* 232 */ "2 RÉGIE ÉRIGE;" +
+        /* 233 */ "2 ANIMA AMINA MANIA;" +
+        /* 234 */ "2 RASTA TARAS RATAS;" +
+        /* 235 */ "2 LAPIN ALPIN PLAIN;" +
+        /* 236 */ "2 RUSSE RUSES SURES;" +
         /* 237 */ "2 LAINE ALIEN ENLIA LIANE;" +
         /* 238 */ "2 SUENT USENT TENUS TUNES;" +
         /* 239 */ "2 LIVRA AVRIL RIVAL VIRAL;" +
-        /* 240 */ "3 SALIS LISSA SISAL;" +
-        /* 241 */ "3 REMIT MITRE TRIME;" +
-        /* 242 */ "3 SARDE DARSE RADES;" +
-        /* 243 */ "3 GÉMIR MIGRÉ GRIMÉ;" +
-        /* 244 */ "3 AIGLE AGILE ALGIE LIAGE GELAI;" +
-        /* 245 */ "3 BAYER BRAYE BARYE;" +
-        /* 246 */ "3 ÉCRAN ANCRÉ CARNÉ NACRÉ;" +
-        /* 247 */ "3 REPAS SAPER PARES PARSE ESPAR;" +
-        /* 248 */ "3 MAURE AMURE REMUA MUERA;" +
+        /* 240 */ "3 TRÉMA TRAMÉ MÉTRA;" +
+        /* 241 */ "3 PARLE PERLA LAPER;" +
+        /* 242 */ "3 REMIT MITRE TRIME;" +
+        /* 243 */ "3 USAGE SAUGE AUGES;" +
+        /* 244 */ "3 SARDE DARSE RADES;" +
+        /* 245 */ "3 BRISE SBIRE BRIES;" +
+        /* 246 */ "3 BAYER BRAYE BARYE;" +
+        /* 247 */ "3 ÉCRAN ANCRÉ CARNÉ NACRÉ;" +
+        /* 248 */ "3 REPAS SAPER PARES PARSE ESPAR;" +
         /* 249 */ "3 GÉNIE NEIGÉ IGNÉE;" +
-        /* 250 */ "1 ONDES SONDE;" +
-        /* 251 */ "1 BASSE BASES;" +
-        /* 252 */ "1 ISLAM MAILS;" +
-        /* 253 */ "1 ROMPU PROMU;" +
-        /* 254 */ "1 SUEUR USURE;" +
-        /* 255 */ "1 VERSE SERVE;" +
-        /* 256 */ "1 RATER TERRA;" +
-        /* 257 */ "1 MERCI CRIME;" +
-        /* 258 */ "1 SOCLE CLOSE;" +
-        /* 259 */ "1 AIMES AMIES;" +
-        /* 260 */ "2 TROIS SORTI TRIOS;" +
+        /* 250 */ "1 ROMPU PROMU;" +
+        /* 251 */ "1 SUEUR USURE;" +
+        /* 252 */ "1 PARIS PAIRS;" +
+        /* 253 */ "1 ÉCRIT RÉCIT;" +
+        /* 254 */ "1 VERSE SERVE;" +
+        /* 255 */ "1 SANTÉ SÉNAT;" +
+        /* 256 */ "1 PROIE POIRE;" +
+        /* 257 */ "1 SOCLE CLOSE;" +
+        /* 258 */ "1 RAMPE PARME;" +
+        /* 259 */ "1 CRASH CHARS;" +
+        /* 260 */ "2 IRAIS RIAIS;" +
         /* 261 */ "2 LÂCHE CHÂLE;" +
-        /* 262 */ "2 TRAIL TRIAL;" +
-        /* 263 */ "2 ANIMA AMINA MANIA;" +
-        /* 264 */ "2 RASTA TARAS RATAS;" +
-        /* 265 */ "2 LAPIN ALPIN PLAIN;" +
-        /* 266 */ "2 RUSSE RUSES SURES;" +
-        /* 267 */ "2 RATÉE TARÉE;" +
-        /* 268 */ "2 COULÉ CLOUÉ;" +
-        /* 269 */ "2 TIRER TRIER TERRI;" +
-        /* 270 */ "2 CORDE CREDO CODER;" +
-        /* 271 */ "2 SABRE BASER;" +
-        /* 272 */ "2 RÉGAL RÉGLA;" +
-        /* 273 */ "2 MARRE ARMER RAMER;" +
-        /* 274 */ "2 DORÉE RODÉE ÉRODE;" +
-        /* 275 */ "2 TAPER PARTE PATER;" +
-        /* 276 */ "2 VÉCUE CUVÉE;" +
-        /* 277 */ "2 NIANT NANTI TANIN;" +
-        /* 278 */ "2 RESTE ESTER;" +
+        /* 262 */ "2 IRAIT RIAIT TIRAI;" +
+        /* 263 */ "2 RATÉE TARÉE;" +
+        /* 264 */ "2 COULÉ CLOUÉ;" +
+        /* 265 */ "2 TIRER TRIER TERRI;" +
+        /* 266 */ "2 CORDE CREDO CODER;" +
+        /* 267 */ "2 DURES RUDES;" +
+        /* 268 */ "2 SABRE BASER;" +
+        /* 269 */ "2 MARRE ARMER RAMER;" +
+        /* 270 */ "2 ROSIE OSIER;" +
+        /* 271 */ "2 TAPER PARTE PATER;" +
+        /* 272 */ "2 VÉCUE CUVÉE;" +
+        /* 273 */ "2 DÉLAI IDÉAL DÉLIA;" +
+        /* 274 */ "2 CRIÉE ÉCRIE CIRÉE;" +
+        /* 275 */ "2 NIANT NANTI TANIN;" +
+        /* 276 */ "2 RESTE ESTER;" +
+        /* 277 */ "2 SONNÉ NÉONS;" +
+        /* 278 */ "2 BAGEL GABLE GALBE;" +
         /* 279 */ "2 PÂTIR PRIÂT;" +
-        /* 280 */ "2 SONNÉ NÉONS;" +
-        /* 281 */ "2 BAGEL GABLE GALBE;" +
-        /* 282 */ "2 SUPER PEURS PURES;" +
-        /* 283 */ "2 RARES RASER SERRA;" +
-        /* 284 */ "2 OUTRÉ TROUÉ;" +
-        /* 285 */ "2 LASSÉ SALÉS;" +
-        /* 286 */ "2 TIERS RITES TIRES;" +
+        /* 280 */ "2 RARES RASER SERRA;" +
+        /* 281 */ "2 BORDÉ BRODÉ;" +
+        /* 282 */ "2 OUTRÉ TROUÉ;" +
+        /* 283 */ "2 LASSÉ SALÉS;" +
+        /* 284 */ "2 NORME RENOM MORNE;" +
+        /* 285 */ "2 CORAN CARON NARCO;" +
+        /* 286 */ "2 CONGÉ COGNÉ;" +
         /* 287 */ "2 PÂLIT PILÂT PLIÂT;" +
-        /* 288 */ "2 VITRE REVIT RIVET;" +
-        /* 289 */ "2 NORME RENOM MORNE;" +
-        /* 290 */ "3 CADRE CRADE CARDE;" +
-        /* 291 */ "3 ÉCRIS CIRÉS CRIÉS CRISÉ;" +
-        /* 292 */ "3 TRÉMA TRAMÉ MÉTRA;" +
-        /* 293 */ "3 SIGNÉ INGÉS SINGÉ;" +
-        /* 294 */ "3 TRAIT TARIT TITRA;" +
-        /* 295 */ "3 PRIÉE ÉPIER PÉRIE;" +
-        /* 296 */ "3 SERVI VISER RIVES IVRES REVIS VIRES;" +
+        /* 288 */ "2 RELIS LIRES;" +
+        /* 289 */ "2 VIDÉE DÉVIE;" +
+        /* 290 */ "3 PUNIR PURIN RUPIN;" +
+        /* 291 */ "3 CADRE CRADE CARDE;" +
+        /* 292 */ "3 SALIS LISSA SISAL;" +
+        /* 293 */ "3 TRAIT TARIT TITRA;" +
+        /* 294 */ "3 PRIÉE ÉPIER PÉRIE;" +
+        /* 295 */ "3 SERVI VISER RIVES IVRES REVIS VIRES;" +
+        /* 296 */ "3 OUEST SOUTE OUSTE TOUES;" +
         /* 297 */ "3 SILEX EXILS LEXIS;" +
         /* 298 */ "3 ÉCLAT TACLÉ LACTÉ;" +
         /* 299 */ "3 REPOS SPORE PERSO PORES POSER PROSE PSORE;" +
-        /* 300 */ "1 CRASH CHARS;" +
-        /* 301 */ "1 AVONS SAVON;" +
-        /* 302 */ "1 ROSES ESSOR;" +
-        /* 303 */ "1 TRUCS TURCS;" +
-        /* 304 */ "1 PACTE CAPTE;" +
+        /* 300 */ "1 SEINS SIENS;" +
+        /* 301 */ "1 TRUCS TURCS;" +
+        /* 302 */ "1 PACTE CAPTE;" +
+        /* 303 */ "1 COUPE POUCE;" +
+        /* 304 */ "1 ARMÉE MARÉE;" +
         /* 305 */ "1 CUIRE CURIE;" +
         /* 306 */ "1 TOURS TROUS;" +
         /* 307 */ "1 VIDES DEVIS;" +
-        /* 308 */ "1 PAIRE PARIE;" +
-        /* 309 */ "1 LOUER ROULE;" +
-        /* 310 */ "1 QUASI QUAIS;" +
-        /* 311 */ "1 LOUPS POULS;" +
-        /* 312 */ "1 AILLE ALLIE;" +
-        /* 313 */ "1 NOTES OSENT;" +
+        /* 308 */ "1 PLIER REPLI;" +
+        /* 309 */ "1 QUASI QUAIS;" +
+        /* 310 */ "1 TIENT TEINT;" +
+        /* 311 */ "1 ENVIE VEINE;" +
+        /* 312 */ "1 PLANE PANEL;" +
+        /* 313 */ "1 CORPS PORCS;" +
         /* 314 */ "1 GÉANT ÉTANG;" +
-        /* 315 */ "1 ELLES SELLE;" +
-        /* 316 */ "2 CORAN CARON NARCO;" +
-        /* 317 */ "2 RELIS LIRES;" +
-        /* 318 */ "2 VIDÉE DÉVIE;" +
-        /* 319 */ "2 ÉGARE GARÉE AGRÉE;" +
-        /* 320 */ "2 VOILE OLIVE VIOLE;" +
-        /* 321 */ "2 ÉPRIS PRISÉ PRIÉS;" +
-        /* 322 */ "2 NOIRS IRONS RIONS;" +
-        /* 323 */ "2 REMIS MISER RIMES;" +
-        /* 324 */ "2 MATIN MAINT MITAN;" +
-        /* 325 */ "2 POSTS SPOTS STOPS;" +
-        /* 326 */ "2 VIOLÉ VOILÉ;" +
-        /* 327 */ "2 CASSE CASES CESSA;" +
-        /* 328 */ "2 ACIER CRAIE CARIE;" +
-        /* 329 */ "2 USINE UNIES NUISE;" +
-        /* 330 */ "2 CAUSE SAUCE SCEAU;" +
-        /* 331 */ "2 NUIRE RUINE URINE;" +
-        /* 332 */ "2 REINS RIENS SERIN;" +
-        /* 333 */ "2 VERSA RAVES AVERS;" +
-        /* 334 */ "2 TUTOS TOUTS STOUT;" +
-        /* 335 */ "2 ANIME MANIE AMINE;" +
-        /* 336 */ "2 DIRAS RAIDS RADIS;" +
-        /* 337 */ "2 MARIE MAIRE AIMER;" +
-        /* 338 */ "2 SÉVIR RIVÉS VIRÉS;" +
-        /* 339 */ "2 LAVER LARVE;" +
-        /* 340 */ "2 CALER RACLE LACER;" +
-        /* 341 */ "2 ORDRE DORER RODER;" +
-        /* 342 */ "2 LOCAL COLLA ALLOC;" +
-        /* 343 */ "2 VIRÉE ÉVIER;" +
-        /* 344 */ "2 LAIRD LIARD LIDAR;" +
-        /* 345 */ "2 MILES LIMES MIELS;" +
-        /* 346 */ "2 SIGNE SINGE SEING;" +
-        /* 347 */ "2 SUCRE CRUES CURES;" +
-        /* 348 */ "2 VISON OVNIS OVINS;" +
-        /* 349 */ "2 ÉPAVE PAVÉE;" +
-        /* 350 */ "2 INFOS FOINS FIONS;" +
-        /* 351 */ "2 BARDE BADER BRADE;" +
-        /* 352 */ "2 RANGÉ RÉGNA;" +
-        /* 353 */ "2 DIRES RIDES REDIS;" +
-        /* 354 */ "2 ROUGE ORGUE ROGUE;" +
-        /* 355 */ "2 POINT PINOT PITON;" +
-        /* 356 */ "2 RECTO COTER COTRE;" +
-        /* 357 */ "2 VRAIE VARIE RAVIE;" +
-        /* 358 */ "2 RELAI LIERA RELIA;" +
-        /* 359 */ "2 SERAI AIRES RAIES;" +
-        /* 360 */ "2 JAUGE JUGEA;" +
-        /* 361 */ "2 ANGLE LANGE GLANE;" +
-        /* 362 */ "2 BRUTE BUTER REBUT;" +
-        /* 363 */ "2 ÉTAPE ÉPATE TAPÉE;" +
+        /* 315 */ "1 AUTEL TAULE;" +
+        /* 316 */ "2 ÉGARE GARÉE AGRÉE;" +
+        /* 317 */ "2 VOILE OLIVE VIOLE;" +
+        /* 318 */ "2 ÉPRIS PRISÉ PRIÉS;" +
+        /* 319 */ "2 MARIE MAIRE AIMER;" +
+        /* 320 */ "2 IRONT INTRO;" +
+        /* 321 */ "2 VIOLÉ VOILÉ;" +
+        /* 322 */ "2 CALME CLAME;" +
+        /* 323 */ "2 CASSE CASES CESSA;" +
+        /* 324 */ "2 DOUÉS SOUDÉ;" +
+        /* 325 */ "2 ACIER CRAIE CARIE;" +
+        /* 326 */ "2 USINE UNIES NUISE;" +
+        /* 327 */ "2 CAUSE SAUCE SCEAU;" +
+        /* 328 */ "2 NÉANT TANNÉ;" +
+        /* 329 */ "2 NUIRE RUINE URINE;" +
+        /* 330 */ "2 ESSAI AISES;" +
+        /* 331 */ "2 REINS RIENS SERIN;" +
+        /* 332 */ "2 BOISÉ OBÉIS;" +
+        /* 333 */ "2 AUTRE TUERA;" +
+        /* 334 */ "2 ANIME MANIE AMINE;" +
+        /* 335 */ "2 VRAIS RAVIS RIVAS;" +
+        /* 336 */ "2 TACLE LACET;" +
+        /* 337 */ "2 SÉVIR RIVÉS VIRÉS;" +
+        /* 338 */ "2 CRIER CIRER;" +
+        /* 339 */ "2 VIRÉE ÉVIER;" +
+        /* 340 */ "2 LAIRD LIARD LIDAR;" +
+        /* 341 */ "2 MILES LIMES MIELS;" +
+        /* 342 */ "2 SIGNE SINGE SEING;" +
+        /* 343 */ "2 RÉPIT PÉRIT PÉTRI;" +
+        /* 344 */ "2 INFOS FOINS FIONS;" +
+        /* 345 */ "2 BARDE BADER BRADE;" +
+        /* 346 */ "2 DIRES RIDES REDIS;" +
+        /* 347 */ "2 SUBIR RUBIS;" +
+        /* 348 */ "2 ENTRA ANTRE;" +
+        /* 349 */ "2 ROUGE ORGUE ROGUE;" +
+        /* 350 */ "2 REFUS SURFE FUSER;" +
+        /* 351 */ "2 SITUÉ USITÉ ÉTUIS;" +
+        /* 352 */ "2 RECTO COTER COTRE;" +
+        /* 353 */ "2 AMENÉ ÉMANE;" +
+        /* 354 */ "2 VRAIE VARIE RAVIE;" +
+        /* 355 */ "2 GAULE ALGUE;" +
+        /* 356 */ "2 RELAI LIERA RELIA;" +
+        /* 357 */ "2 SERAI AIRES RAIES;" +
+        /* 358 */ "2 TARÉS RATÉS;" +
+        /* 359 */ "2 VOILA VIOLA;" +
+        /* 360 */ "2 LIÉES ÉLISE;" +
+        /* 361 */ "2 SALUT TALUS;" +
+        /* 362 */ "2 ÉTAPE ÉPATE TAPÉE;" +
+        /* 363 */ "2 ANIMÉ AMINÉ MANIÉ;" +
         /* 364 */ "3 POLIE POILE PLOIE;" +
         /* 365 */ "3 LAMAS SMALA SLAMA;" +
         /* 366 */ "3 MARIS RAMIS MIRAS RIMAS;" +
         /* 367 */ "3 USÉES SUÉES EUSSÉ;" +
-        /* 368 */ "3 OSANT NOTAS TAONS;" +
-        /* 369 */ "3 COTES ESTOC ESCOT;" +
-        /* 370 */ "3 EUROS SOEUR ROUES OURSE;" +
-        /* 371 */ "3 PULSE PEULS PLEUS;" +
-        /* 372 */ "3 LASER SALER LARES;" +
-        /* 373 */ "3 CRAME CARME CAMER MACRE;" +
-        /* 374 */ "3 DOSER DORES RODES;" +
-        /* 375 */ "3 ENTRE RENTE TERNE ENTER;" +
-        /* 376 */ "3 SALSA SALAS LASSA;" +
-        /* 377 */ "3 OGRES GORES ORGES;" +
-        /* 378 */ "3 VISÉS VISSÉ SÉVIS;" +
-        /* 379 */ "3 ÉTIRA TIARÉ ARITÉ ITÉRA RÉAIT;";
+        /* 368 */ "3 SAINE AINES ANISE SANIE;" +
+        /* 369 */ "3 OSANT NOTAS TAONS;" +
+        /* 370 */ "3 COTES ESTOC ESCOT;" +
+        /* 371 */ "3 TENIR INTER RIENT TERNI;" +
+        /* 372 */ "3 EUROS SOEUR ROUES OURSE;" +
+        /* 373 */ "3 PULSE PEULS PLEUS;" +
+        /* 374 */ "3 LASER SALER LARES;" +
+        /* 375 */ "3 DOSER DORES RODES;" +
+        /* 376 */ "3 ENTRE RENTE TERNE ENTER;" +
+        /* 377 */ "3 SALSA SALAS LASSA;" +
+        /* 378 */ "3 OGRES GORES ORGES;" +
+        /* 379 */ "3 VISÉS VISSÉ SÉVIS;";
 
     /// <summary>Levels of FR pack 6, one line per level (index in the comment).</summary>
     private const string PackFR6 =
@@ -461,96 +461,96 @@ public static partial class LevelsParameters
         /*   2 */ "1 ANNUEL ANNULE;" +
         /*   3 */ "1 AUDACE CADEAU;" +
         /*   4 */ "1 BOTTIN OBTINT;" +
-        /*   5 */ "1 RELEVÉ ÉLEVER;" +
-        /*   6 */ "1 TRAITÉ ATTIRÉ;" +
-        /*   7 */ "1 AVENIR NAVIRE;" +
-        /*   8 */ "1 ÉTABLI BÉTAIL;" +
-        /*   9 */ "1 TITRES TRISTE;" +
-        /*  10 */ "1 MÉRITE MÉTIER;" +
-        /*  11 */ "1 RÉVEIL LIVRÉE;" +
-        /*  12 */ "1 SÉISME ÉMISES;" +
-        /*  13 */ "1 RÉGION IGNORÉ;" +
-        /*  14 */ "1 DISENT DESTIN;" +
-        /*  15 */ "1 PAUVRE VAPEUR;" +
-        /*  16 */ "1 TANDIS DISANT;" +
-        /*  17 */ "1 GARDER REGARD;" +
-        /*  18 */ "1 TROUVE OUVERT;" +
+        /*   5 */ "1 IVOIRE VOIRIE;" +
+        /*   6 */ "1 GLOIRE RIGOLE;" +
+        /*   7 */ "1 LEADER DEALER;" +
+        /*   8 */ "1 SAMEDI ADMISE;" +
+        /*   9 */ "1 VENUES NEUVES;" +
+        /*  10 */ "1 PAUVRE VAPEUR;" +
+        /*  11 */ "1 MAISON AIMONS;" +
+        /*  12 */ "1 LIMITE MILITE;" +
+        /*  13 */ "1 DESIGN DIGNES;" +
+        /*  14 */ "1 ENFUIT FUIENT;" +
+        /*  15 */ "1 GRANDE DANGER;" +
+        /*  16 */ "1 TROUPE POUTRE;" +
+        /*  17 */ "1 ALERTE RELATE;" +
+        /*  18 */ "1 QUELLE LEQUEL;" +
         /*  19 */ "2 ÉRIGÉE ÉGÉRIE;" +
         /*  20 */ "2 MÉPRIS PRIMÉS;" +
-        /*  21 */ "2 MARINE ANIMER MANIER;" +
-        /*  22 */ "2 FONDRE FONDER FRONDE;" +
-        /*  23 */ "2 SUIVRE SURVIE VISEUR;" +
-        /*  24 */ "2 CLAQUÉ CALQUÉ;" +
-        /*  25 */ "2 ÉTAPES TAPÉES;" +
+        /*  21 */ "2 LANCÉE ÉLANCE;" +
+        /*  22 */ "2 CLAQUÉ CALQUÉ;" +
+        /*  23 */ "2 RACLÉE RECALÉ;" +
+        /*  24 */ "2 ÉCARTE TRACÉE;" +
+        /*  25 */ "2 LÉGUER RÉGULE;" +
         /*  26 */ "2 DEVÎNT VENDÎT;" +
-        /*  27 */ "3 PORTES POSTER PRESTO TROPES;" +
-        /*  28 */ "3 CASIER ACIERS CARIES CRAIES;" +
-        /*  29 */ "3 ESPRIT TRIPES PISTER PITRES;" +
-        /*  30 */ "1 SACRÉE ÉCRASE;" +
-        /*  31 */ "1 ARMÉES MARÉES;" +
-        /*  32 */ "2 RACLÉE RECALÉ;" +
-        /*  33 */ "2 ÉCARTE TRACÉE;" +
-        /*  34 */ "2 PÉAGES PÉGASE;" +
-        /*  35 */ "2 LÉGUER RÉGULE;" +
+        /*  27 */ "3 AIMENT MENAIT MAINTE;" +
+        /*  28 */ "3 GASTRO GRATOS RAGOTS;" +
+        /*  29 */ "3 ROMAIN MANOIR ROMANI;" +
+        /*  30 */ "1 CACHER CRACHE;" +
+        /*  31 */ "1 NOIRES SENIOR;" +
+        /*  32 */ "2 SOIGNÉ GÉNOIS;" +
+        /*  33 */ "2 RÉSOLU ROULÉS;" +
+        /*  34 */ "2 DÉPART PÉTARD;" +
+        /*  35 */ "2 SACRÉS CÉSARS;" +
         /*  36 */ "2 LIMITÉ MILITÉ;" +
-        /*  37 */ "3 ENTRER RENTRE ERRENT RENTER;" +
-        /*  38 */ "3 SORTES RESTOS STORES TORSES;" +
-        /*  39 */ "3 MARCEL CALMER CARMEL CLAMER;" +
-        /*  40 */ "1 ESSAIS ASSISE;" +
-        /*  41 */ "1 VIOLÉE VOILÉE;" +
-        /*  42 */ "1 DÉTENU ÉTENDU;" +
-        /*  43 */ "1 MAIGRE MIRAGE;" +
-        /*  44 */ "1 FORCÉE FÉROCE;" +
-        /*  45 */ "1 SOMBRE OMBRES;" +
+        /*  37 */ "3 CAUSES SAUCES CAUSSE;" +
+        /*  38 */ "3 NOVICE CONVIE NOCIVE;" +
+        /*  39 */ "3 VALISE SALIVE LEVAIS;" +
+        /*  40 */ "1 EFFORT OFFERT;" +
+        /*  41 */ "1 VISION VOISIN;" +
+        /*  42 */ "1 VEILLE VIELLE;" +
+        /*  43 */ "1 CHIENS NICHES;" +
+        /*  44 */ "1 PAIRES ASPIRE;" +
+        /*  45 */ "1 COUPES POUCES;" +
         /*  46 */ "2 PÊCHER PRÊCHE;" +
         /*  47 */ "2 GORGÉE ÉGORGE;" +
-        /*  48 */ "2 ASSUMÉ AMUSÉS;" +
-        /*  49 */ "2 JOUENT JEUNOT;" +
-        /*  50 */ "2 ÉPAVES PAVÉES;" +
-        /*  51 */ "2 ÉTUDES DÉSUET;" +
-        /*  52 */ "2 OPÉRAS APÉROS;" +
-        /*  53 */ "2 SIÉGER RÉGIES;" +
-        /*  54 */ "2 RÉSIDU RÉDUIS;" +
+        /*  48 */ "2 ÉPAVES PAVÉES;" +
+        /*  49 */ "2 ÉTUDES DÉSUET;" +
+        /*  50 */ "2 OPÉRAS APÉROS;" +
+        /*  51 */ "2 SIÉGER RÉGIES;" +
+        /*  52 */ "2 RÉSIDU RÉDUIS;" +
+        /*  53 */ "2 ANIMÉE ANÉMIE;" +
+        /*  54 */ "2 MARCHÉ CHARMÉ;" +
         /*  55 */ "2 TRAQUE QUATRE QUARTE TAQUER;" +
-        /*  56 */ "3 RETENU NEUTRE TENEUR EURENT;" +
-        /*  57 */ "3 TIRÉES TRIÉES STRIÉE ÉTIRES ÉTIERS;" +
-        /*  58 */ "3 ALIENS SALINE LAINES LIANES;" +
-        /*  59 */ "3 PRISÉE ÉPRISE PRIÉES SPIRÉE PÉRIES;" +
+        /*  56 */ "3 ODEURS SOURDE SOUDER;" +
+        /*  57 */ "3 TIRAGE AGITER TRIAGE;" +
+        /*  58 */ "3 LARVES SERVAL VALSER;" +
+        /*  59 */ "3 STABLE TABLES BALTES;" +
         /*  60 */ "1 RESTER TERRES;" +
-        /*  61 */ "1 SIGNÉE GÉNIES;" +
-        /*  62 */ "1 CARTES TRACES;" +
-        /*  63 */ "1 ENGAGÉ GAGNÉE;" +
-        /*  64 */ "1 TROMPE PROMET;" +
-        /*  65 */ "1 PLAISE PLAIES;" +
-        /*  66 */ "1 SECRET CERTES;" +
-        /*  67 */ "1 CRÉDIT DÉCRIT;" +
-        /*  68 */ "2 PRÉCIS CRISPÉ;" +
-        /*  69 */ "2 DÉCORE CORDÉE;" +
-        /*  70 */ "2 PERCHÉ PÉCHER;" +
-        /*  71 */ "2 FERAIS FRAISE REFAIS;" +
-        /*  72 */ "2 CARRÉE CRÉERA;" +
-        /*  73 */ "2 VERSES SERVES;" +
-        /*  74 */ "2 DUCHÉS DÉCHUS;" +
-        /*  75 */ "2 RÉUNIE RUINÉE;" +
-        /*  76 */ "2 TROUÉE OUTRÉE;" +
-        /*  77 */ "2 MÉDIAN MÉDINA;" +
-        /*  78 */ "2 PAREIL PLAIRE PALIER;" +
+        /*  61 */ "1 TRAINS INSTAR;" +
+        /*  62 */ "1 ATROCE CROATE;" +
+        /*  63 */ "1 CITANT INTACT;" +
+        /*  64 */ "1 MARCHE CHARME;" +
+        /*  65 */ "1 SECRET CERTES;" +
+        /*  66 */ "1 SEREIN REINES;" +
+        /*  67 */ "1 ENNEMI MIENNE;" +
+        /*  68 */ "2 CRÉOLE ÉCLORE;" +
+        /*  69 */ "2 PERCHÉ PÉCHER;" +
+        /*  70 */ "2 ANIMÉS AMINÉS;" +
+        /*  71 */ "2 CARRÉE CRÉERA;" +
+        /*  72 */ "2 RÉDUIT ÉRUDIT;" +
+        /*  73 */ "2 DUCHÉS DÉCHUS;" +
+        /*  74 */ "2 POINTÉ PIÉTON;" +
+        /*  75 */ "2 TROUÉE OUTRÉE;" +
+        /*  76 */ "2 DÉRIVE DÉVIER;" +
+        /*  77 */ "2 ÉGARER AGRÉER;" +
+        /*  78 */ "2 CORÉEN CORNÉE;" +
         /*  79 */ "2 RAMÈNE MÈNERA;" +
-        /*  80 */ "2 RETARD TARDER TRADER;" +
+        /*  80 */ "2 ÉVITER VITRÉE;" +
         /*  81 */ "2 REPLIÉ ÉPILER;" +
         /*  82 */ "2 OUBLIÉ ÉBLOUI;" +
-        /*  83 */ "2 SANTÉS SÉNATS;" +
-        /*  84 */ "3 CASSER CRASSE SACRES RESSAC;" +
-        /*  85 */ "3 TOQUER ROQUET TROQUE TORQUE;" +
+        /*  83 */ "2 ÉCRANS ANCRÉS;" +
+        /*  84 */ "3 ASSUME MASSUE AMUSES;" +
+        /*  85 */ "3 AMENDÉ DAMNÉE MÉNADE MANDÉE DÉMENA;" +
         /*  86 */ "3 SIROTE ORTIES RIOTES TORIES SORTIE TOISER TRIOSE ROESTI SORITE;" +
-        /*  87 */ "3 VALISE SALIVE LEVAIS;" +
-        /*  88 */ "3 ANIMES MANIES AMINES MENAIS;" +
-        /*  89 */ "3 VARIÉS RAVISÉ SÉVIRA RÉVISA;" +
-        /*  90 */ "1 IVOIRE VOIRIE;" +
-        /*  91 */ "1 RÉSIDE DÉSIRE;" +
-        /*  92 */ "1 GLOIRE RIGOLE;" +
-        /*  93 */ "1 PORTER REPORT;" +
-        /*  94 */ "2 RÉAGIT GÉRAIT;" +
+        /*  87 */ "3 ANIMES MANIES AMINES MENAIS;" +
+        /*  88 */ "3 VARIÉS RAVISÉ SÉVIRA RÉVISA;" +
+        /*  89 */ "3 PORTES POSTER PRESTO TROPES;" +
+        /*  90 */ "1 RELEVÉ ÉLEVER;" +
+        /*  91 */ "1 TRAITÉ ATTIRÉ;" +
+        /*  92 */ "1 AVENIR NAVIRE;" +
+        /*  93 */ "1 ÉTABLI BÉTAIL;" +
+        /*  94 */ "2 BRUNES BURNES;" +
         /*  95 */ "2 ATTIRA TRAITA;" +
         /*  96 */ "2 RUINER URINER;" +
         /*  97 */ "2 TERNIR RIRENT;" +
@@ -558,110 +558,110 @@ public static partial class LevelsParameters
         /*  99 */ "2 VISAIT VISITA;" +
         /* 100 */ "2 PEINTE INEPTE;" +
         /* 101 */ "2 HARENG HARGNE;" +
-        /* 102 */ "2 CORDON CONDOR;" +
-        /* 103 */ "2 SOUPER POSEUR;" +
-        /* 104 */ "2 GRAINS GARNIS;" +
-        /* 105 */ "2 GRANIT INGRAT GRATIN;" +
-        /* 106 */ "2 CAISSE CESSAI;" +
+        /* 102 */ "2 MARINE ANIMER MANIER;" +
+        /* 103 */ "2 FONDRE FONDER FRONDE;" +
+        /* 104 */ "2 SUIVRE SURVIE VISEUR;" +
+        /* 105 */ "2 CORDON CONDOR;" +
+        /* 106 */ "2 SOUPER POSEUR;" +
         /* 107 */ "2 MÂTURE REMUÂT;" +
-        /* 108 */ "2 RAPPEL PALPER;" +
-        /* 109 */ "2 POSERA REPOSA;" +
-        /* 110 */ "2 GITANS GISANT;" +
-        /* 111 */ "2 PEINTS PINTES;" +
-        /* 112 */ "2 OPTENT PONTET;" +
-        /* 113 */ "2 NANTIS TANINS;" +
-        /* 114 */ "3 AIMENT MENAIT MAINTE;" +
-        /* 115 */ "3 GASTRO GRATOS RAGOTS;" +
+        /* 108 */ "2 GRAINS GARNIS;" +
+        /* 109 */ "2 GRANIT INGRAT GRATIN;" +
+        /* 110 */ "2 CAISSE CESSAI;" +
+        /* 111 */ "2 RAPPEL PALPER;" +
+        /* 112 */ "2 POSERA REPOSA;" +
+        /* 113 */ "2 GITANS GISANT;" +
+        /* 114 */ "3 PHRASE PHARES SHERPA HARPES PHASER;" +
+        /* 115 */ "3 CASIER ACIERS CARIES CRAIES;" +
         /* 116 */ "3 CANCER CANCRE;" +
         /* 117 */ "3 SIMPLE EMPLIS;" +
         /* 118 */ "3 SIRÈNE INSÈRE;" +
         /* 119 */ "3 GAMINE MINAGE;" +
-        /* 120 */ "1 LEADER DEALER;" +
-        /* 121 */ "1 UTILES TUILES;" +
-        /* 122 */ "1 DOUCES COUDES;" +
-        /* 123 */ "1 SERAIT SATIRE;" +
-        /* 124 */ "2 FORTES FORETS;" +
-        /* 125 */ "2 OFFICE COIFFE;" +
-        /* 126 */ "2 ARGENT GRENAT;" +
-        /* 127 */ "2 LANCÉE ÉLANCE;" +
-        /* 128 */ "2 TENTES NETTES;" +
-        /* 129 */ "2 DEVINS VENDIS;" +
-        /* 130 */ "2 SIGNER SINGER;" +
-        /* 131 */ "2 ADMIRE DAMIER;" +
-        /* 132 */ "2 AGENTS STAGNE;" +
-        /* 133 */ "2 FRICHE FICHER;" +
-        /* 134 */ "2 RÉGALE ÉGALER;" +
-        /* 135 */ "2 DRAMAS MADRAS;" +
-        /* 136 */ "2 ROUNDS DURONS;" +
-        /* 137 */ "2 PERMIS PRIMES PRISME;" +
-        /* 138 */ "2 BLASON SABLON;" +
-        /* 139 */ "2 PRINCE PINCER;" +
-        /* 140 */ "2 INONDE ONDINE;" +
-        /* 141 */ "2 ABORDS BORDAS;" +
-        /* 142 */ "2 RAIDER RADIER;" +
-        /* 143 */ "2 LISANT LATINS;" +
-        /* 144 */ "3 PARIER PRIERA;" +
-        /* 145 */ "3 ESSAYE ASSEYE;" +
-        /* 146 */ "3 FOURMI FUMOIR;" +
+        /* 120 */ "1 RÉSIDE DÉSIRE;" +
+        /* 121 */ "1 TITRES TRISTE;" +
+        /* 122 */ "1 MÉRITE MÉTIER;" +
+        /* 123 */ "1 RÉVEIL LIVRÉE;" +
+        /* 124 */ "2 PEINTS PINTES;" +
+        /* 125 */ "2 OPTENT PONTET;" +
+        /* 126 */ "2 NANTIS TANINS;" +
+        /* 127 */ "2 FORTES FORETS;" +
+        /* 128 */ "2 OFFICE COIFFE;" +
+        /* 129 */ "2 ARGENT GRENAT;" +
+        /* 130 */ "2 TENTES NETTES;" +
+        /* 131 */ "2 DEVINS VENDIS;" +
+        /* 132 */ "2 SIGNER SINGER;" +
+        /* 133 */ "2 ADMIRE DAMIER;" +
+        /* 134 */ "2 AGENTS STAGNE;" +
+        /* 135 */ "2 FRICHE FICHER;" +
+        /* 136 */ "2 RÉGALE ÉGALER;" +
+        /* 137 */ "2 DRAMAS MADRAS;" +
+        /* 138 */ "2 ROUNDS DURONS;" +
+        /* 139 */ "2 PERMIS PRIMES PRISME;" +
+        /* 140 */ "2 BLASON SABLON;" +
+        /* 141 */ "2 PRINCE PINCER;" +
+        /* 142 */ "2 INONDE ONDINE;" +
+        /* 143 */ "2 ABORDS BORDAS;" +
+        /* 144 */ "3 SCEAUX EXCUSA;" +
+        /* 145 */ "3 PARIER PRIERA;" +
+        /* 146 */ "3 PARVIS PRIVAS;" +
         /* 147 */ "3 TONNES TENONS SONNET;" +
-        /* 148 */ "3 PHRASE PHARES SHERPA HARPES PHASER;" +
-        /* 149 */ "3 VRAIES AVISER RAVIES VISERA RAVISE VARIES;" +
-        /* 150 */ "1 SAMEDI ADMISE;" +
-        /* 151 */ "1 VENUES NEUVES;" +
-        /* 152 */ "1 MAISON AIMONS;" +
-        /* 153 */ "1 GAGNER GRANGE;" +
-        /* 154 */ "2 RAIDES ARIDES;" +
-        /* 155 */ "2 TIRADE TRIADE;" +
-        /* 156 */ "2 CANOTS TOSCAN;" +
-        /* 157 */ "2 SLAVES SALVES;" +
-        /* 158 */ "2 GARDES GRADES;" +
-        /* 159 */ "2 CELTES SELECT;" +
-        /* 160 */ "2 CLOSES SOCLES;" +
-        /* 161 */ "2 DEVAIS AVIDES;" +
-        /* 162 */ "2 TANTES NATTES;" +
-        /* 163 */ "2 MOUDRE MORDUE;" +
-        /* 164 */ "2 NAQUIT TAQUIN;" +
-        /* 165 */ "2 SAVENT NAVETS;" +
-        /* 166 */ "2 COMPAS CAMPOS;" +
-        /* 167 */ "2 MORDRE REMORD;" +
-        /* 168 */ "2 ANODIN DONNAI;" +
-        /* 169 */ "2 JOUETS JOUTES;" +
-        /* 170 */ "2 CELLES SCELLE;" +
-        /* 171 */ "2 DOPAGE PAGODE;" +
-        /* 172 */ "2 TARGUE TAGUER;" +
-        /* 173 */ "2 GLISSE SIGLES;" +
-        /* 174 */ "3 MATINS MAINTS MISANT;" +
-        /* 175 */ "3 ÉQUIPE ÉPIQUE PIQUÉE;" +
-        /* 176 */ "3 ROMAIN MANOIR ROMANI;" +
-        /* 177 */ "3 CAUSES SAUCES CAUSSE;" +
-        /* 178 */ "3 ENSUIT SUINTE;" +
-        /* 179 */ "3 DANOIS ADONIS AIDONS;" +
-        /* 180 */ "1 LIMITE MILITE;" +
-        /* 181 */ "1 DESIGN DIGNES;" +
-        /* 182 */ "1 ENFUIT FUIENT;" +
-        /* 183 */ "1 GRANDE DANGER;" +
-        /* 184 */ "1 CRAINT CRIANT;" +
-        /* 185 */ "1 BRUITS TRIBUS;" +
-        /* 186 */ "1 SOLIDE IDOLES;" +
-        /* 187 */ "1 TROUPE POUTRE;" +
-        /* 188 */ "1 ALERTE RELATE;" +
-        /* 189 */ "1 SOEURS ROUSSE;" +
-        /* 190 */ "2 SAUTES TUASSE;" +
-        /* 191 */ "2 REVINT VIRENT;" +
-        /* 192 */ "2 ENCLOS CLONES ONCLES;" +
-        /* 193 */ "2 SUJETS JUSTES;" +
-        /* 194 */ "2 SOIGNÉ GÉNOIS;" +
-        /* 195 */ "2 AMIDON DOMINA;" +
-        /* 196 */ "2 OPTION POTION;" +
-        /* 197 */ "2 RITUEL TREUIL;" +
-        /* 198 */ "2 BOURDE BOUDER;" +
-        /* 199 */ "2 ALGUES GAULES;" +
-        /* 200 */ "2 POLICE PICOLE;" +
-        /* 201 */ "2 RÉUNIS RUINÉS;" +
-        /* 202 */ "2 RÉSOLU ROULÉS;" +
-        /* 203 */ "2 MAIRES MARIES;" +
-        /* 204 */ "2 DÉPART PÉTARD;" +
-        /* 205 */ "2 SACRÉS CÉSARS;" +
+        /* 148 */ "3 ARRIVE VARIER VERRAI RIVERA RAVIER VIRERA;" +
+        /* 149 */ "3 ESPRIT TRIPES PISTER PITRES;" +
+        /* 150 */ "1 SÉISME ÉMISES;" +
+        /* 151 */ "1 PORTER REPORT;" +
+        /* 152 */ "1 UTILES TUILES;" +
+        /* 153 */ "1 DOUCES COUDES;" +
+        /* 154 */ "2 RAIDER RADIER;" +
+        /* 155 */ "2 LISANT LATINS;" +
+        /* 156 */ "2 RAIDES ARIDES;" +
+        /* 157 */ "2 TIRADE TRIADE;" +
+        /* 158 */ "2 CANOTS TOSCAN;" +
+        /* 159 */ "2 SLAVES SALVES;" +
+        /* 160 */ "2 GARDES GRADES;" +
+        /* 161 */ "2 CELTES SELECT;" +
+        /* 162 */ "2 CLOSES SOCLES;" +
+        /* 163 */ "2 DEVAIS AVIDES;" +
+        /* 164 */ "2 TANTES NATTES;" +
+        /* 165 */ "2 MOUDRE MORDUE;" +
+        /* 166 */ "2 NAQUIT TAQUIN;" +
+        /* 167 */ "2 SAVENT NAVETS;" +
+        /* 168 */ "2 COMPAS CAMPOS;" +
+        /* 169 */ "2 ÉTAPES TAPÉES;" +
+        /* 170 */ "2 MORDRE REMORD;" +
+        /* 171 */ "2 ANODIN DONNAI;" +
+        /* 172 */ "2 JOUETS JOUTES;" +
+        /* 173 */ "2 CELLES SCELLE;" +
+        /* 174 */ "3 VRAIES AVISER RAVIES VISERA RAVISE VARIES;" +
+        /* 175 */ "3 MATINS MAINTS MISANT;" +
+        /* 176 */ "3 ÉQUIPE ÉPIQUE PIQUÉE;" +
+        /* 177 */ "3 DANOIS ADONIS AIDONS;" +
+        /* 178 */ "3 ESSAYE ASSEYE;" +
+        /* 179 */ "3 COULER CLOUER CROULE;" +
+        /* 180 */ "1 SERAIT SATIRE;" +
+        /* 181 */ "1 RÉGION IGNORÉ;" +
+        /* 182 */ "1 DISENT DESTIN;" +
+        /* 183 */ "1 GAGNER GRANGE;" +
+        /* 184 */ "1 TANDIS DISANT;" +
+        /* 185 */ "1 GARDER REGARD;" +
+        /* 186 */ "1 TROUVE OUVERT;" +
+        /* 187 */ "1 CRAINT CRIANT;" +
+        /* 188 */ "1 SACRÉE ÉCRASE;" +
+        /* 189 */ "1 ARMÉES MARÉES;" +
+        /* 190 */ "2 DOPAGE PAGODE;" +
+        /* 191 */ "2 PÉAGES PÉGASE;" +
+        /* 192 */ "2 TARGUE TAGUER;" +
+        /* 193 */ "2 GLISSE SIGLES;" +
+        /* 194 */ "2 SAUTES TUASSE;" +
+        /* 195 */ "2 REVINT VIRENT;" +
+        /* 196 */ "2 ENCLOS CLONES ONCLES;" +
+        /* 197 */ "2 SUJETS JUSTES;" +
+        /* 198 */ "2 AMIDON DOMINA;" +
+        /* 199 */ "2 OPTION POTION;" +
+        /* 200 */ "2 RITUEL TREUIL;" +
+        /* 201 */ "2 BOURDE BOUDER;" +
+        /* 202 */ "2 ALGUES GAULES;" +
+        /* 203 */ "2 POLICE PICOLE;" +
+        /* 204 */ "2 RÉUNIS RUINÉS;" +
+        /* 205 */ "2 MAIRES MARIES;" +
         /* 206 */ "2 TAPENT PATENT;" +
         /* 207 */ "2 DESSUS DUSSES;" +
         /* 208 */ "2 TISSER STRIES;" +
@@ -684,66 +684,66 @@ public static partial class LevelsParameters
         /* 225 */ "2 TENDRE TENDER;" +
         /* 226 */ "2 RACINE RICANE;" +
         /* 227 */ "2 PRÊTRE PRÊTER;" +
-        /* 228 */ "2 VENDRE REVEND;" +
-        /* 229 */ "2 RENDIT DIRENT;" +
-        /* 230 */ "2 FOUINE ENFOUI;" +
-        /* 231 */ "2 MENTIR MIRENT;" +
-        /* 232 */ "2 NASALE ANALES;" +
-        /* 233 */ "2 FRELON RONFLE;" +
-        /* 234 */ "2 POSANT TAPONS;" +
-        /* 235 */ "2 VALONS LAVONS;" +
-        /* 236 */ "3 COULER CLOUER CROULE;" +
-        /* 237 */ "3 ÉTALER ALERTÉ RELATÉ;" +
-        /* 238 */ "3 ÉCRITE RÉCITE TIERCÉ;" +
-        /* 239 */ "3 BOSSER BROSSE SOBRES;" +
-        /* 240 */ "3 TIRENT RETINT TRIENT TERNIT TINTER;" +
-        /* 241 */ "3 POINTS PISTON POTINS PITONS PINOTS;" +
-        /* 242 */ "3 BORDER REBORD BRODER;" +
-        /* 243 */ "3 MARIER RAMIER MARRIE ARRIME RIMERA AMERRI;" +
-        /* 244 */ "3 ÉGARDS GARDÉS GRADÉS;" +
-        /* 245 */ "3 NOVICE CONVIE NOCIVE;" +
+        /* 228 */ "2 ASSUMÉ AMUSÉS;" +
+        /* 229 */ "2 VENDRE REVEND;" +
+        /* 230 */ "2 RENDIT DIRENT;" +
+        /* 231 */ "2 JOUENT JEUNOT;" +
+        /* 232 */ "2 FOUINE ENFOUI;" +
+        /* 233 */ "2 MENTIR MIRENT;" +
+        /* 234 */ "2 NASALE ANALES;" +
+        /* 235 */ "2 FRELON RONFLE;" +
+        /* 236 */ "3 ÉTALER ALERTÉ RELATÉ;" +
+        /* 237 */ "3 ÉCRITE RÉCITE TIERCÉ;" +
+        /* 238 */ "3 BOSSER BROSSE SOBRES;" +
+        /* 239 */ "3 TIRENT RETINT TRIENT TERNIT TINTER;" +
+        /* 240 */ "3 POINTS PISTON POTINS PITONS PINOTS;" +
+        /* 241 */ "3 ENTRER RENTRE ERRENT RENTER;" +
+        /* 242 */ "3 MARIER RAMIER MARRIE ARRIME RIMERA AMERRI;" +
+        /* 243 */ "3 ÉGARDS GARDÉS GRADÉS;" +
+        /* 244 */ "3 SORTES RESTOS STORES TORSES;" +
+        /* 245 */ "3 MARCEL CALMER CARMEL CLAMER;" +
         /* 246 */ "3 DEVINT VENDIT VIDENT;" +
         /* 247 */ "3 SAVOIR AVOIRS VAROIS;" +
         /* 248 */ "3 RETIRA TIRERA TRAIRE ERRAIT RATIER TERRAI TRIERA;" +
         /* 249 */ "3 RAINES ARIENS RENAIS SERINA ARSINE ANISER NIERAS RENIAS;" +
-        /* 250 */ "1 QUELLE LEQUEL;" +
-        /* 251 */ "1 ORANGE ORGANE;" +
-        /* 252 */ "1 RISQUE REQUIS;" +
-        /* 253 */ "1 ACTIVÉ CAVITÉ;" +
-        /* 254 */ "1 PRISON PRIONS;" +
+        /* 250 */ "1 ESSAIS ASSISE;" +
+        /* 251 */ "1 BRUITS TRIBUS;" +
+        /* 252 */ "1 SOLIDE IDOLES;" +
+        /* 253 */ "1 VIOLÉE VOILÉE;" +
+        /* 254 */ "1 SOEURS ROUSSE;" +
         /* 255 */ "1 ENCRER CERNER;" +
-        /* 256 */ "1 CACHER CRACHE;" +
-        /* 257 */ "2 SAURAS ASSURA;" +
-        /* 258 */ "2 RONGER ROGNER;" +
-        /* 259 */ "2 CORNES RONCES;" +
-        /* 260 */ "2 MARAIS MARIAS;" +
-        /* 261 */ "2 COUPER CROUPE;" +
-        /* 262 */ "2 PERSIL REPLIS;" +
-        /* 263 */ "2 TORTUE TOURTE;" +
-        /* 264 */ "2 CIRQUE CRIQUE;" +
-        /* 265 */ "2 ENFUIS INFUSE;" +
-        /* 266 */ "2 DOUTER TORDUE;" +
-        /* 267 */ "2 TAUDIS AUDITS;" +
-        /* 268 */ "2 ERRANT RENTRA;" +
-        /* 269 */ "2 PERMET TREMPE;" +
-        /* 270 */ "2 BOULES BLOUSE;" +
-        /* 271 */ "2 ANIMÉE ANÉMIE;" +
-        /* 272 */ "2 MANTES SEMANT;" +
-        /* 273 */ "2 PARUES SAPEUR;" +
-        /* 274 */ "2 PRESSE PERSES;" +
-        /* 275 */ "2 TARTES STRATE;" +
-        /* 276 */ "2 PLAINT PLIANT;" +
-        /* 277 */ "2 IMAGES MAGIES;" +
-        /* 278 */ "2 CANNES SCANNE;" +
-        /* 279 */ "2 IRIONS RIIONS;" +
-        /* 280 */ "2 ASSUMA AMUSAS;" +
-        /* 281 */ "2 LANGER GLANER;" +
+        /* 256 */ "1 DÉTENU ÉTENDU;" +
+        /* 257 */ "2 POSANT TAPONS;" +
+        /* 258 */ "2 VALONS LAVONS;" +
+        /* 259 */ "2 SAURAS ASSURA;" +
+        /* 260 */ "2 RONGER ROGNER;" +
+        /* 261 */ "2 CORNES RONCES;" +
+        /* 262 */ "2 MARAIS MARIAS;" +
+        /* 263 */ "2 COUPER CROUPE;" +
+        /* 264 */ "2 PERSIL REPLIS;" +
+        /* 265 */ "2 TORTUE TOURTE;" +
+        /* 266 */ "2 CIRQUE CRIQUE;" +
+        /* 267 */ "2 ENFUIS INFUSE;" +
+        /* 268 */ "2 DOUTER TORDUE;" +
+        /* 269 */ "2 TAUDIS AUDITS;" +
+        /* 270 */ "2 ERRANT RENTRA;" +
+        /* 271 */ "2 PERMET TREMPE;" +
+        /* 272 */ "2 BOULES BLOUSE;" +
+        /* 273 */ "2 MANTES SEMANT;" +
+        /* 274 */ "2 PARUES SAPEUR;" +
+        /* 275 */ "2 PRESSE PERSES;" +
+        /* 276 */ "2 TARTES STRATE;" +
+        /* 277 */ "2 PLAINT PLIANT;" +
+        /* 278 */ "2 IMAGES MAGIES;" +
+        /* 279 */ "2 CANNES SCANNE;" +
+        /* 280 */ "2 IRIONS RIIONS;" +
+        /* 281 */ "2 ASSUMA AMUSAS;" +
         /* 282 */ "2 LÂCHES CHÂLES;" +
         /* 283 */ "2 ITÉRÂT ÉTIRÂT;" +
-        /* 284 */ "2 ANGLES SANGLE;" +
-        /* 285 */ "2 LITRES LISTER;" +
-        /* 286 */ "2 NOMADE MADONE;" +
-        /* 287 */ "2 MARCHÉ CHARMÉ;" +
+        /* 284 */ "2 LANGER GLANER;" +
+        /* 285 */ "2 ANGLES SANGLE;" +
+        /* 286 */ "2 LITRES LISTER;" +
+        /* 287 */ "2 NOMADE MADONE;" +
         /* 288 */ "2 LAMPES AMPLES PALMES;" +
         /* 289 */ "2 TUEURS SUTURE;" +
         /* 290 */ "3 CONTRE CORNET CONTER;" +
@@ -756,32 +756,32 @@ public static partial class LevelsParameters
         /* 297 */ "3 CARNET NECTAR ENCART CENTRA TANCER;" +
         /* 298 */ "3 AUTRES SAUTER SATURE TUERAS;" +
         /* 299 */ "3 CREUSÉ SUCRÉE RÉCUSE CÉSURE CÉRUSE CURÉES ÉCRUES ÉCURES;" +
-        /* 300 */ "1 NOIRES SENIOR;" +
-        /* 301 */ "1 EFFORT OFFERT;" +
-        /* 302 */ "1 TENTER TRENTE;" +
-        /* 303 */ "1 SAUVER SAVEUR;" +
-        /* 304 */ "1 VISION VOISIN;" +
-        /* 305 */ "1 VEILLE VIELLE;" +
-        /* 306 */ "1 FERAIT REFAIT;" +
-        /* 307 */ "1 CHIENS NICHES;" +
+        /* 300 */ "1 ORANGE ORGANE;" +
+        /* 301 */ "1 RISQUE REQUIS;" +
+        /* 302 */ "1 ACTIVÉ CAVITÉ;" +
+        /* 303 */ "1 PRISON PRIONS;" +
+        /* 304 */ "1 MAIGRE MIRAGE;" +
+        /* 305 */ "1 TENTER TRENTE;" +
+        /* 306 */ "1 SAUVER SAVEUR;" +
+        /* 307 */ "1 FERAIT REFAIT;" +
         /* 308 */ "1 VERTES VERSET;" +
         /* 309 */ "1 DEVENU VENDUE;" +
-        /* 310 */ "1 PAIRES ASPIRE;" +
-        /* 311 */ "1 COUPES POUCES;" +
+        /* 310 */ "1 FORCÉE FÉROCE;" +
+        /* 311 */ "1 SOMBRE OMBRES;" +
         /* 312 */ "1 TÂCHER CHÂTRE;" +
-        /* 313 */ "1 TRAINS INSTAR;" +
-        /* 314 */ "1 SUISSE ISSUES;" +
-        /* 315 */ "1 RENDRA RENARD;" +
-        /* 316 */ "1 ATTEND DATENT;" +
-        /* 317 */ "1 ARBRES BARRES;" +
-        /* 318 */ "1 ATROCE CROATE;" +
-        /* 319 */ "1 DIRIGE RIGIDE;" +
-        /* 320 */ "1 CITANT INTACT;" +
-        /* 321 */ "1 MARCHE CHARME;" +
-        /* 322 */ "1 SEREIN REINES;" +
+        /* 313 */ "1 SIGNÉE GÉNIES;" +
+        /* 314 */ "1 CARTES TRACES;" +
+        /* 315 */ "1 ENGAGÉ GAGNÉE;" +
+        /* 316 */ "1 SUISSE ISSUES;" +
+        /* 317 */ "1 TROMPE PROMET;" +
+        /* 318 */ "1 RENDRA RENARD;" +
+        /* 319 */ "1 ATTEND DATENT;" +
+        /* 320 */ "1 PLAISE PLAIES;" +
+        /* 321 */ "1 ARBRES BARRES;" +
+        /* 322 */ "1 DIRIGE RIGIDE;" +
         /* 323 */ "1 CAHIER CHAIRE;" +
         /* 324 */ "1 CARTER TRACER;" +
-        /* 325 */ "1 ENNEMI MIENNE;" +
+        /* 325 */ "1 CRÉDIT DÉCRIT;" +
         /* 326 */ "1 ENVIES VEINES;" +
         /* 327 */ "1 FAIBLE FIABLE;" +
         /* 328 */ "2 BARQUE BRAQUE;" +
@@ -794,93 +794,93 @@ public static partial class LevelsParameters
         /* 335 */ "2 PERSAN PANSER;" +
         /* 336 */ "2 ABSENT BASENT;" +
         /* 337 */ "2 ARMURE RAMEUR;" +
-        /* 338 */ "2 CRÉOLE ÉCLORE;" +
-        /* 339 */ "2 MÉNAGE MANGÉE;" +
-        /* 340 */ "2 EXPIRE EXPIER;" +
-        /* 341 */ "2 CAMION MANIOC;" +
-        /* 342 */ "2 ANIMÉS AMINÉS;" +
-        /* 343 */ "2 AURONT TOURNA;" +
-        /* 344 */ "2 VALEUR LAVEUR;" +
-        /* 345 */ "2 RANGÉE ENRAGÉ;" +
-        /* 346 */ "2 RESTES TRESSE;" +
-        /* 347 */ "2 RELIEF REFILE;" +
-        /* 348 */ "2 VITALE LEVAIT;" +
-        /* 349 */ "2 DROGUE GOURDE;" +
-        /* 350 */ "2 CLAQUE CALQUE;" +
-        /* 351 */ "2 PARAIS PARIAS;" +
-        /* 352 */ "2 RÉDUIT ÉRUDIT;" +
-        /* 353 */ "2 PARTIE PATRIE PIRATE;" +
-        /* 354 */ "2 IMPORT PROMIT;" +
-        /* 355 */ "2 ESPOIR PROIES POIRES;" +
-        /* 356 */ "2 SYNODE DOYENS;" +
-        /* 357 */ "2 ENDORT TONDRE;" +
-        /* 358 */ "2 ORQUES ROQUES;" +
-        /* 359 */ "2 BREBIS BRIBES;" +
-        /* 360 */ "2 ARCHES CASHER;" +
-        /* 361 */ "2 POINTÉ PIÉTON;" +
-        /* 362 */ "2 NORMES SERMON;" +
-        /* 363 */ "2 TOMBER TROMBE;" +
-        /* 364 */ "2 SAINES NAISSE;" +
-        /* 365 */ "2 FONCER FRONCE;" +
-        /* 366 */ "2 SLOGAN GALONS;" +
-        /* 367 */ "2 SAIGNE GAINES;" +
-        /* 368 */ "2 APPELA PAPALE;" +
-        /* 369 */ "2 SAVANT AVANTS;" +
-        /* 370 */ "2 MONTRE MONTER MENTOR;" +
-        /* 371 */ "2 GAZIER AGIREZ;" +
-        /* 372 */ "2 ORDURE DORURE;" +
-        /* 373 */ "2 VENAIS VAINES;" +
+        /* 338 */ "2 PRÉCIS CRISPÉ;" +
+        /* 339 */ "2 DÉCORE CORDÉE;" +
+        /* 340 */ "2 MÉNAGE MANGÉE;" +
+        /* 341 */ "2 EXPIRE EXPIER;" +
+        /* 342 */ "2 FERAIS FRAISE REFAIS;" +
+        /* 343 */ "2 CAMION MANIOC;" +
+        /* 344 */ "2 AURONT TOURNA;" +
+        /* 345 */ "2 VALEUR LAVEUR;" +
+        /* 346 */ "2 RANGÉE ENRAGÉ;" +
+        /* 347 */ "2 RESTES TRESSE;" +
+        /* 348 */ "2 RELIEF REFILE;" +
+        /* 349 */ "2 VERSES SERVES;" +
+        /* 350 */ "2 VITALE LEVAIT;" +
+        /* 351 */ "2 DROGUE GOURDE;" +
+        /* 352 */ "2 CLAQUE CALQUE;" +
+        /* 353 */ "2 PARAIS PARIAS;" +
+        /* 354 */ "2 PARTIE PATRIE PIRATE;" +
+        /* 355 */ "2 IMPORT PROMIT;" +
+        /* 356 */ "2 ESPOIR PROIES POIRES;" +
+        /* 357 */ "2 SYNODE DOYENS;" +
+        /* 358 */ "2 ENDORT TONDRE;" +
+        /* 359 */ "2 ORQUES ROQUES;" +
+        /* 360 */ "2 BREBIS BRIBES;" +
+        /* 361 */ "2 RÉUNIE RUINÉE;" +
+        /* 362 */ "2 ARCHES CASHER;" +
+        /* 363 */ "2 NORMES SERMON;" +
+        /* 364 */ "2 TOMBER TROMBE;" +
+        /* 365 */ "2 SAINES NAISSE;" +
+        /* 366 */ "2 FONCER FRONCE;" +
+        /* 367 */ "2 SLOGAN GALONS;" +
+        /* 368 */ "2 SAIGNE GAINES;" +
+        /* 369 */ "2 APPELA PAPALE;" +
+        /* 370 */ "2 SAVANT AVANTS;" +
+        /* 371 */ "2 MONTRE MONTER MENTOR;" +
+        /* 372 */ "2 GAZIER AGIREZ;" +
+        /* 373 */ "2 ORDURE DORURE;" +
         /* 374 */ "2 NAÎTRE TRAÎNE RENAÎT;" +
-        /* 375 */ "2 VERRES VERSER REVERS;" +
-        /* 376 */ "2 VALAIT LAVAIT;" +
-        /* 377 */ "2 PERDRA DRAPER;" +
-        /* 378 */ "2 BALLES LABELS;" +
-        /* 379 */ "2 GÉANTS ÉTANGS;" +
-        /* 380 */ "2 PSAUME PAUMES;" +
-        /* 381 */ "2 VALOIR LAVOIR;" +
-        /* 382 */ "2 VERROU ROUVRE;" +
-        /* 383 */ "2 DÉRIVE DÉVIER;" +
+        /* 375 */ "2 VENAIS VAINES;" +
+        /* 376 */ "2 VERRES VERSER REVERS;" +
+        /* 377 */ "2 VALAIT LAVAIT;" +
+        /* 378 */ "2 PERDRA DRAPER;" +
+        /* 379 */ "2 BALLES LABELS;" +
+        /* 380 */ "2 GÉANTS ÉTANGS;" +
+        /* 381 */ "2 PSAUME PAUMES;" +
+        /* 382 */ "2 VALOIR LAVOIR;" +
+        /* 383 */ "2 VERROU ROUVRE;" +
         /* 384 */ "2 SENTIT TEINTS;" +
         /* 385 */ "2 SOURCE COURSE COEURS;" +
         /* 386 */ "2 AURAIS SAURAI;" +
         /* 387 */ "2 FOULES FLOUES;" +
         /* 388 */ "2 SENTIS TINSSE;" +
         /* 389 */ "2 COUVRE COUVER;" +
-        /* 390 */ "2 PROMUE ROMPUE;" +
-        /* 391 */ "2 SCORES CORSES CROSSE;" +
-        /* 392 */ "2 VENGER VERGNE;" +
-        /* 393 */ "2 SUCRES CRUSSE;" +
-        /* 394 */ "2 MANAGE MANGEA;" +
-        /* 395 */ "2 POULIE POILUE;" +
-        /* 396 */ "2 PLASMA PALMAS;" +
-        /* 397 */ "2 ÉGARER AGRÉER;" +
+        /* 390 */ "2 MÉDIAN MÉDINA;" +
+        /* 391 */ "2 PROMUE ROMPUE;" +
+        /* 392 */ "2 SCORES CORSES CROSSE;" +
+        /* 393 */ "2 VENGER VERGNE;" +
+        /* 394 */ "2 SUCRES CRUSSE;" +
+        /* 395 */ "2 MANAGE MANGEA;" +
+        /* 396 */ "2 POULIE POILUE;" +
+        /* 397 */ "2 PLASMA PALMAS;" +
         /* 398 */ "2 MOEURS REMOUS;" +
-        /* 399 */ "2 CORÉEN CORNÉE;" +
-        /* 400 */ "2 VALANT LAVANT;" +
-        /* 401 */ "2 DURANT TRUAND;" +
-        /* 402 */ "2 TALENT LATENT;" +
-        /* 403 */ "2 RADIUS DURAIS;" +
-        /* 404 */ "2 LAVIEZ VALIEZ;" +
-        /* 405 */ "2 ÉCLATE LACTÉE;" +
-        /* 406 */ "2 ARDENT TENDRA;" +
-        /* 407 */ "2 CARATS TRACAS;" +
-        /* 408 */ "2 LASSER LASERS;" +
-        /* 409 */ "2 CRISES CRISSE;" +
-        /* 410 */ "2 CERNES ENCRES;" +
+        /* 399 */ "2 VALANT LAVANT;" +
+        /* 400 */ "2 DURANT TRUAND;" +
+        /* 401 */ "2 TALENT LATENT;" +
+        /* 402 */ "2 RADIUS DURAIS;" +
+        /* 403 */ "2 LAVIEZ VALIEZ;" +
+        /* 404 */ "2 ÉCLATE LACTÉE;" +
+        /* 405 */ "2 ARDENT TENDRA;" +
+        /* 406 */ "2 CARATS TRACAS;" +
+        /* 407 */ "2 LASSER LASERS;" +
+        /* 408 */ "2 CRISES CRISSE;" +
+        /* 409 */ "2 CERNES ENCRES;" +
+        /* 410 */ "2 RÉAGIT GÉRAIT;" +
         /* 411 */ "2 BÂCLER CÂBLER;" +
-        /* 412 */ "2 BRUNES BURNES;" +
-        /* 413 */ "2 RÉAGIS GÉRAIS;" +
-        /* 414 */ "2 DEHORS HORDES;" +
-        /* 415 */ "2 CROISE CROIES;" +
-        /* 416 */ "2 PYTHON TYPHON;" +
-        /* 417 */ "2 CHAIRS RACHIS;" +
-        /* 418 */ "2 SABRES BRASSE;" +
-        /* 419 */ "2 SABOTS BASTOS;" +
-        /* 420 */ "2 POSENT PONTES;" +
+        /* 412 */ "2 RÉAGIS GÉRAIS;" +
+        /* 413 */ "2 DEHORS HORDES;" +
+        /* 414 */ "2 CROISE CROIES;" +
+        /* 415 */ "2 PYTHON TYPHON;" +
+        /* 416 */ "2 CHAIRS RACHIS;" +
+        /* 417 */ "2 SABRES BRASSE;" +
+        /* 418 */ "2 SABOTS BASTOS;" +
+        /* 419 */ "2 POSENT PONTES;" +
+        /* 420 */ "2 PAREIL PLAIRE PALIER;" +
         /* 421 */ "2 ESSUIE ESSIEU;" +
         /* 422 */ "2 DURERA ARDEUR;" +
         /* 423 */ "2 CUIVRE CUVIER;" +
-        /* 424 */ "2 ÉVITER VITRÉE;" +
+        /* 424 */ "2 RETARD TARDER TRADER;" +
         /* 425 */ "2 ENCRER CERNER;" +
         /* 426 */ "2 PIGEON POIGNE;" +
         /* 427 */ "2 RÉDIGÉ DIGÉRÉ;" +
@@ -902,12 +902,12 @@ public static partial class LevelsParameters
         /* 443 */ "2 VENAIT NATIVE;" +
         /* 444 */ "2 POUSSE SOUPES;" +
         /* 445 */ "2 FACILE CALIFE;" +
-        /* 446 */ "2 ÉCRANS ANCRÉS;" +
-        /* 447 */ "2 CHASSE SACHES;" +
-        /* 448 */ "2 VIOLER VOILER;" +
-        /* 449 */ "2 VALAIS LAVAIS;" +
-        /* 450 */ "2 RÉCENT CRÉENT CENTRÉ;" +
-        /* 451 */ "2 CRIMES MERCIS;" +
+        /* 446 */ "2 CHASSE SACHES;" +
+        /* 447 */ "2 VIOLER VOILER;" +
+        /* 448 */ "2 VALAIS LAVAIS;" +
+        /* 449 */ "2 RÉCENT CRÉENT CENTRÉ;" +
+        /* 450 */ "2 CRIMES MERCIS;" +
+        /* 451 */ "2 SANTÉS SÉNATS;" +
         /* 452 */ "2 SBIRES BRISES;" +
         /* 453 */ "2 VIOLÂT VOILÂT;" +
         /* 454 */ "2 PLAIRA PARLAI;" +
@@ -919,39 +919,39 @@ public static partial class LevelsParameters
         /* 460 */ "3 GENRES GREENS;" +
         /* 461 */ "3 ENTRES RENTES TERNES STERNE;" +
         /* 462 */ "3 PLAINS LAPINS ALPINS;" +
-        /* 463 */ "3 ÉCARTS TRACÉS CASTRÉ CARTÉS;" +
-        /* 464 */ "3 POULES SOUPLE LOUPES;" +
-        /* 465 */ "3 ARRIVE VARIER VERRAI RIVERA RAVIER VIRERA;" +
-        /* 466 */ "3 LEVAIN VALINE ALEVIN ALVINE NIVALE NIVELA;" +
-        /* 467 */ "3 LAISSE ASILES LIASSE SALIES;" +
-        /* 468 */ "3 ROUTES ROUSTE OUTRES ROUETS TROUES;" +
-        /* 469 */ "3 DRONES RONDES ENDORS SONDER;" +
-        /* 470 */ "3 CHARTE THRACE ARCHET TACHER;" +
-        /* 471 */ "3 ODEURS SOURDE SOUDER;" +
-        /* 472 */ "3 SAINTE TENAIS TISANE SATINE SEITAN;" +
-        /* 473 */ "3 GRAINE REGAIN GARNIE IGNARE;" +
-        /* 474 */ "3 VIRAGE RIVAGE VIAGER;" +
-        /* 475 */ "3 GÉNIAL ALIGNÉ INÉGAL;" +
-        /* 476 */ "3 TIRAGE AGITER TRIAGE;" +
-        /* 477 */ "3 PAIENT PATINE INAPTE;" +
-        /* 478 */ "3 RÉVISE VIRÉES ÉVIERS RIVÉES;" +
+        /* 463 */ "3 RETENU NEUTRE TENEUR EURENT;" +
+        /* 464 */ "3 ÉCARTS TRACÉS CASTRÉ CARTÉS;" +
+        /* 465 */ "3 TIRÉES TRIÉES STRIÉE ÉTIRES ÉTIERS;" +
+        /* 466 */ "3 ALIENS SALINE LAINES LIANES;" +
+        /* 467 */ "3 PRISÉE ÉPRISE PRIÉES SPIRÉE PÉRIES;" +
+        /* 468 */ "3 POULES SOUPLE LOUPES;" +
+        /* 469 */ "3 LEVAIN VALINE ALEVIN ALVINE NIVALE NIVELA;" +
+        /* 470 */ "3 LAISSE ASILES LIASSE SALIES;" +
+        /* 471 */ "3 ROUTES ROUSTE OUTRES ROUETS TROUES;" +
+        /* 472 */ "3 DRONES RONDES ENDORS SONDER;" +
+        /* 473 */ "3 CHARTE THRACE ARCHET TACHER;" +
+        /* 474 */ "3 SAINTE TENAIS TISANE SATINE SEITAN;" +
+        /* 475 */ "3 GRAINE REGAIN GARNIE IGNARE;" +
+        /* 476 */ "3 VIRAGE RIVAGE VIAGER;" +
+        /* 477 */ "3 GÉNIAL ALIGNÉ INÉGAL;" +
+        /* 478 */ "3 CASSER CRASSE SACRES RESSAC;" +
         /* 479 */ "3 OEUVRA AVOUER VOUERA;" +
-        /* 480 */ "3 BORIES BOISER BOIRES RIBOSE REBOIS BROIES;" +
-        /* 481 */ "3 VALENT LEVANT LAVENT;" +
-        /* 482 */ "3 BORDÉE DÉROBE BRODÉE;" +
-        /* 483 */ "3 SATINÉ TÉNIAS ÉTAINS SANITÉ TANISÉ TISANÉ;" +
-        /* 484 */ "3 ALLIER RALLIE RAILLE ARILLE AILLER;" +
-        /* 485 */ "3 LARVES SERVAL VALSER;" +
-        /* 486 */ "3 RELIRE RELIER LIERRE;" +
-        /* 487 */ "3 STABLE TABLES BALTES;" +
+        /* 480 */ "3 PAIENT PATINE INAPTE;" +
+        /* 481 */ "3 RÉVISE VIRÉES ÉVIERS RIVÉES;" +
+        /* 482 */ "3 BORIES BOISER BOIRES RIBOSE REBOIS BROIES;" +
+        /* 483 */ "3 VALENT LEVANT LAVENT;" +
+        /* 484 */ "3 BORDÉE DÉROBE BRODÉE;" +
+        /* 485 */ "3 SATINÉ TÉNIAS ÉTAINS SANITÉ TANISÉ TISANÉ;" +
+        /* 486 */ "3 ALLIER RALLIE RAILLE ARILLE AILLER;" +
+        /* 487 */ "3 RELIRE RELIER LIERRE;" +
         /* 488 */ "3 SÉPARE PARÉES ÉPARSE ESPÉRA;" +
-        /* 489 */ "3 ÉTEINT ENTITÉ TEINTÉ TÉTINE;" +
-        /* 490 */ "3 RETIRÉ ÉTIRER ÉTRIER;" +
-        /* 491 */ "3 ASSUME MASSUE AMUSES;" +
+        /* 489 */ "3 TOQUER ROQUET TROQUE TORQUE;" +
+        /* 490 */ "3 ÉTEINT ENTITÉ TEINTÉ TÉTINE;" +
+        /* 491 */ "3 RETIRÉ ÉTIRER ÉTRIER;" +
         /* 492 */ "3 TACHES SACHET CHASTE;" +
-        /* 493 */ "3 AMENDÉ DAMNÉE MÉNADE MANDÉE DÉMENA;" +
+        /* 493 */ "3 SENTIR INSERT TERNIS RETINS INTERS;" +
         /* 494 */ "3 ATTIER ITERAT TRAITE ATTIRE RATITE;" +
-        /* 495 */ "3 SENTIR INSERT TERNIS RETINS INTERS;" +
+        /* 495 */ "3 LIGNES SINGLE LINGES;" +
         /* 496 */ "3 RETOUR TROUER ROUTER OUTRER ROTURE;" +
         /* 497 */ "3 ASTRES TASSER TARSES ASTERS ESSART TRESSA RESTAS;" +
         /* 498 */ "3 AIGLES AGILES GLAISE GELAIS ALGIES LIAGES LIGASE LISAGE;" +
@@ -965,42 +965,42 @@ public static partial class LevelsParameters
         /*   3 */ "1 PYTHONS TYPHONS;" +
         /*   4 */ "1 OBTIENT BOITENT BOTTINE;" +
         /*   5 */ "1 SOURCES SECOURS COURSES;" +
-        /*   6 */ "1 CREUSER RECRUES;" +
-        /*   7 */ "1 FAIBLES FIABLES;" +
-        /*   8 */ "1 OLIVIER VOILIER;" +
-        /*   9 */ "1 STUPIDE DISPUTE;" +
-        /*  10 */ "1 ÉCOULER ÉCROULE;" +
+        /*   6 */ "1 PARTIES PIRATES;" +
+        /*   7 */ "1 MÉTIERS MÉRITES;" +
+        /*   8 */ "1 INVERSE REVIENS;" +
+        /*   9 */ "1 PRENDRE REPREND;" +
+        /*  10 */ "1 ASSURER RASSURE;" +
         /*  11 */ "1 MOINDRE ENDORMI DOMINER;" +
         /*  12 */ "1 TROUPES POSTURE POUTRES;" +
         /*  13 */ "2 ENTITÉS ÉTEINTS TEINTÉS TÉTINES;" +
-        /*  14 */ "2 PARSEMÉ EMPARÉS;" +
-        /*  15 */ "2 ASSUMÉE AMUSÉES;" +
-        /*  16 */ "2 CALIBRE BERCAIL;" +
-        /*  17 */ "2 RETIRÉS ÉTRIERS;" +
-        /*  18 */ "3 PANTOIS POINTAS PONTAIS POTINAS TAPIONS;" +
-        /*  19 */ "3 PRISÉES PÉRISSE ÉPRISES SPIRÉES ÉPISSER ÉPRISSE;" +
+        /*  14 */ "2 GRADINS GRANDIS;" +
+        /*  15 */ "2 AVANCES CANEVAS;" +
+        /*  16 */ "2 ASSUMÉE AMUSÉES;" +
+        /*  17 */ "2 CALIBRE BERCAIL;" +
+        /*  18 */ "3 PRISÉES PÉRISSE ÉPRISES SPIRÉES ÉPISSER ÉPRISSE;" +
+        /*  19 */ "3 DAMNÉES AMENDÉS MÉNADES MANDÉES;" +
         /*  20 */ "1 ÉTUDIER ÉDITEUR RÉDUITE;" +
         /*  21 */ "1 REPRISE PIERRES RESPIRE;" +
-        /*  22 */ "2 MUNSTER STERNUM;" +
+        /*  22 */ "2 RETIRÉS ÉTRIERS;" +
         /*  23 */ "2 VITRAGE GRAVITE;" +
         /*  24 */ "2 SUCRÉES CREUSÉS;" +
-        /*  25 */ "2 FOURNIT FUIRONT;" +
+        /*  25 */ "2 TENTERA TARENTE;" +
         /*  26 */ "2 ABONNER BARONNE;" +
         /*  27 */ "3 CARNETS ENCARTS NECTARS SACRENT CENTRAS CRANTES TANRECS;" +
         /*  28 */ "3 ARRIVES SERVIRA VIRERAS VERRAIS RIVERAS REVIRAS RAVIERS RAVISER;" +
         /*  29 */ "3 RÉGIMES RÉMIGES GRIMÉES MIGRÉES ÉMIGRES;" +
-        /*  30 */ "1 TRAITÉS ATTIRÉS;" +
-        /*  31 */ "1 SENIORS SERIONS;" +
+        /*  30 */ "1 SENIORS SERIONS;" +
+        /*  31 */ "1 CREUSER RECRUES;" +
         /*  32 */ "2 PEINTRE REPEINT REPENTI;" +
         /*  33 */ "2 PERTUIS PURISTE PISTEUR;" +
         /*  34 */ "2 VERSION RENVOIS;" +
         /*  35 */ "2 VEILLÉE ÉVEILLE;" +
         /*  36 */ "2 MARIENT TERMINA MARTIEN MINARET MENTIRA;" +
-        /*  37 */ "3 ASPIRES PRESSAI PARSIES PRIASSE RIPASSE;" +
-        /*  38 */ "3 TOURNES TONSURE TUERONS USERONT ENTOURS SUERONT;" +
-        /*  39 */ "3 BATTEUR REBATTU BATTURE BUTTERA;" +
-        /*  40 */ "1 ÉTABLIR RÉTABLI;" +
-        /*  41 */ "1 PARTIES PIRATES;" +
+        /*  37 */ "3 TOURNES TONSURE TUERONS USERONT ENTOURS SUERONT;" +
+        /*  38 */ "3 BATTEUR REBATTU BATTURE BUTTERA;" +
+        /*  39 */ "3 TRÉPIED PRÉDITE DÉPITER TRÉPIDE;" +
+        /*  40 */ "1 RECRUTE RECTEUR;" +
+        /*  41 */ "1 ÉTABLIR RÉTABLI;" +
         /*  42 */ "1 TOURNÉE ENTOURÉ;" +
         /*  43 */ "1 TROUVES OUVERTS;" +
         /*  44 */ "1 PRENAIS PANIERS;" +
@@ -1016,9 +1016,9 @@ public static partial class LevelsParameters
         /*  54 */ "2 JOINTES JETIONS;" +
         /*  55 */ "2 PRÉSIDE DÉPRISE PRÉDISE;" +
         /*  56 */ "3 SERRAIT TIRERAS TARSIER TERRAIS RATIERS RETIRAS RETRAIS;" +
-        /*  57 */ "3 TRÉPIED PRÉDITE DÉPITER TRÉPIDE;" +
-        /*  58 */ "3 GRAINES ENGRAIS SAIGNER SIGNERA GARNIES IGNARES;" +
-        /*  59 */ "3 ANGLAIS SIGNALA ALIGNAS GLANAIS;" +
+        /*  57 */ "3 GRAINES ENGRAIS SAIGNER SIGNERA GARNIES IGNARES;" +
+        /*  58 */ "3 ANGLAIS SIGNALA ALIGNAS GLANAIS;" +
+        /*  59 */ "3 ANIMÉES AMNÉSIE ANÉMIES MANIÉES;" +
         /*  60 */ "1 EMPORTÉ TROMPÉE;" +
         /*  61 */ "1 LARGEUR LARGUER;" +
         /*  62 */ "1 MARCHES CHARMES;" +
@@ -1035,10 +1035,10 @@ public static partial class LevelsParameters
         /*  73 */ "2 PLAINTE PLATINE PATELIN;" +
         /*  74 */ "2 REBUTÂT RETUBÂT;" +
         /*  75 */ "2 DÉPARTS PÉTARDS;" +
-        /*  76 */ "3 ANIMÉES AMNÉSIE ANÉMIES MANIÉES;" +
-        /*  77 */ "3 GRANITE INGRATE GANTIER AGIRENT;" +
-        /*  78 */ "3 AGONISE AGONIES AGNOSIE SONGEAI;" +
-        /*  79 */ "3 FÉDÉRER DÉFÉRER DÉFERRÉ;" +
+        /*  76 */ "3 GRANITE INGRATE GANTIER AGIRENT;" +
+        /*  77 */ "3 AGONISE AGONIES AGNOSIE SONGEAI;" +
+        /*  78 */ "3 LISERON RELIONS NOLISER INSOLER LIERONS ROSELIN;" +
+        /*  79 */ "3 POSERAI APORIES REPOSAI;" +
         /*  80 */ "1 SIGNALÉ ALIGNÉS;" +
         /*  81 */ "1 DEVENIR DEVINER;" +
         /*  82 */ "1 RÉCENTE CENTRÉE;" +
@@ -1055,10 +1055,10 @@ public static partial class LevelsParameters
         /*  93 */ "2 INVESTI INVITES;" +
         /*  94 */ "2 MÂTURES MESURÂT;" +
         /*  95 */ "2 RÉCENTS CENTRÉS;" +
-        /*  96 */ "3 POSERAI APORIES REPOSAI;" +
-        /*  97 */ "3 LAPIDÉS DÉPLAIS PLAIDÉS;" +
-        /*  98 */ "3 LISERON RELIONS NOLISER INSOLER LIERONS ROSELIN;" +
-        /*  99 */ "3 MARIERA REMARIA ARMERAI RAMERAI;" +
+        /*  96 */ "3 LAPIDÉS DÉPLAIS PLAIDÉS;" +
+        /*  97 */ "3 HÉSITER THÉIERS HÉRITES;" +
+        /*  98 */ "3 MARIERA REMARIA ARMERAI RAMERAI;" +
+        /*  99 */ "3 BORDÉES BRODÉES OBSÉDER DÉROBES;" +
         /* 100 */ "1 CONFIER FONCIER;" +
         /* 101 */ "1 DESSINE DESSEIN;" +
         /* 102 */ "1 STUDIOS DISSOUT;" +
@@ -1075,10 +1075,10 @@ public static partial class LevelsParameters
         /* 113 */ "2 VIOLENT VENTILO VOILENT;" +
         /* 114 */ "2 STAGNER ARGENTS GRENATS;" +
         /* 115 */ "2 STIPULE TULIPES;" +
-        /* 116 */ "3 BORDÉES BRODÉES OBSÉDER DÉROBES;" +
-        /* 117 */ "3 ANIMERA MANIERA REMANIA RAMENAI;" +
-        /* 118 */ "3 ARBUSTE BUTERAS REBUTAS RETUBAS TUBERAS;" +
-        /* 119 */ "3 PALATIN PLANAIT APLANIT PLATINA PLANTAI;" +
+        /* 116 */ "3 ANIMERA MANIERA REMANIA RAMENAI;" +
+        /* 117 */ "3 PANTOIS POINTAS PONTAIS POTINAS TAPIONS;" +
+        /* 118 */ "3 PALATIN PLANAIT APLANIT PLATINA PLANTAI;" +
+        /* 119 */ "3 NUIRAIS RUINAIS SURINAI UNIRAIS URINAIS;" +
         /* 120 */ "1 BARRAGE BAGARRE;" +
         /* 121 */ "1 DISCRET DIRECTS;" +
         /* 122 */ "1 SPORTIF PROFITS;" +
@@ -1088,9 +1088,9 @@ public static partial class LevelsParameters
         /* 126 */ "1 PREMIER EMPIRER;" +
         /* 127 */ "1 SECTION NOTICES;" +
         /* 128 */ "1 DEVENUS VENDUES;" +
-        /* 129 */ "1 PARLENT PLANTER;" +
-        /* 130 */ "1 FORFAIT OFFRAIT;" +
-        /* 131 */ "1 RENTRÉE ENTERRÉ;" +
+        /* 129 */ "1 FAIBLES FIABLES;" +
+        /* 130 */ "1 PARLENT PLANTER;" +
+        /* 131 */ "1 FORFAIT OFFRAIT;" +
         /* 132 */ "2 INSECTE ESCIENT;" +
         /* 133 */ "2 MARCHER CHARMER;" +
         /* 134 */ "2 SÉPARER RÉPARES REPÉRAS;" +
@@ -1116,132 +1116,132 @@ public static partial class LevelsParameters
         /* 154 */ "2 AILLENT ALLIENT;" +
         /* 155 */ "2 RETIRER TERRIER;" +
         /* 156 */ "2 DÉROUTE REDOUTÉ;" +
-        /* 157 */ "2 NOVICES NOCIVES;" +
-        /* 158 */ "2 RELIURE RELIEUR RELUIRE;" +
-        /* 159 */ "2 ÉGLISES GLISSÉE;" +
+        /* 157 */ "2 PARSEMÉ EMPARÉS;" +
+        /* 158 */ "2 NOVICES NOCIVES;" +
+        /* 159 */ "2 RELIURE RELIEUR RELUIRE;" +
         /* 160 */ "2 ENVIDÂT DEVINÂT;" +
         /* 161 */ "2 VENDAIT ADVIENT;" +
         /* 162 */ "2 ÉVIDANT DÉVIANT;" +
-        /* 163 */ "2 DRAGONS GARDONS;" +
-        /* 164 */ "2 BRANDON BONNARD;" +
-        /* 165 */ "2 OPTIONS POTIONS POSITON;" +
-        /* 166 */ "2 FORCÉES FÉROCES;" +
-        /* 167 */ "2 REMPLIE EMPILER REMPILE;" +
-        /* 168 */ "2 STATUER STATURE;" +
-        /* 169 */ "2 APAISER PAIERAS;" +
-        /* 170 */ "2 REMISES MESSIRE MESSIER;" +
-        /* 171 */ "2 CHANTER TRANCHE CHANTRE;" +
-        /* 172 */ "2 DOUBLÉE DÉBOULE;" +
-        /* 173 */ "2 ÉCARTER RETRACÉ;" +
-        /* 174 */ "2 POISSON POISONS POSIONS;" +
-        /* 175 */ "2 SENTAIS SAINTES TISANES;" +
-        /* 176 */ "2 GRAVURE GRAVEUR;" +
-        /* 177 */ "2 BARISTA TARBAIS ABRITAS;" +
-        /* 178 */ "2 SACHANT CHANTAS;" +
-        /* 179 */ "2 RUINENT UNIRENT URINENT;" +
-        /* 180 */ "2 TRIBUNE TURBINE BUTINER;" +
-        /* 181 */ "2 GRANDIR RINGARD;" +
-        /* 182 */ "2 DÉTIENT ÉTENDIT DÉTEINT;" +
-        /* 183 */ "2 GRADINS GRANDIS;" +
-        /* 184 */ "3 HÉSITER THÉIERS HÉRITES;" +
-        /* 185 */ "3 NUIRAIS RUINAIS SURINAI UNIRAIS URINAIS;" +
-        /* 186 */ "3 ADOSSER DORASSE DOSERAS RODASSE;" +
-        /* 187 */ "3 ORGANES ORANGES SONGERA ONAGRES RAGEONS RONGEAS;" +
-        /* 188 */ "3 ABUSENT ABSTENU BUTANES ENTUBAS;" +
-        /* 189 */ "3 UNIRONS NUIRONS RUINONS URINONS;" +
-        /* 190 */ "3 ABORDÉS SABORDÉ ADSORBÉ DÉROBAS;" +
-        /* 191 */ "3 PASSERA REPASSA PARASSE PARESSA SAPERAS;" +
-        /* 192 */ "3 CARTONS CONTRAS CANTORS CORSANT;" +
-        /* 193 */ "3 ÉCLATES LACTÉES CÉLESTA TACLÉES;" +
-        /* 194 */ "3 MADISON AMIDONS DOMINAS DAMIONS;" +
-        /* 195 */ "3 CASSURE CASSEUR SUCRASE CREUSAS CURASSE;" +
-        /* 196 */ "3 CAGOULE COULAGE COAGULE CLOUAGE;" +
+        /* 163 */ "2 ÉGLISES GLISSÉE;" +
+        /* 164 */ "2 DRAGONS GARDONS;" +
+        /* 165 */ "2 BRANDON BONNARD;" +
+        /* 166 */ "2 OPTIONS POTIONS POSITON;" +
+        /* 167 */ "2 FORCÉES FÉROCES;" +
+        /* 168 */ "2 REMPLIE EMPILER REMPILE;" +
+        /* 169 */ "2 STATUER STATURE;" +
+        /* 170 */ "2 APAISER PAIERAS;" +
+        /* 171 */ "2 REMISES MESSIRE MESSIER;" +
+        /* 172 */ "2 CHANTER TRANCHE CHANTRE;" +
+        /* 173 */ "2 DOUBLÉE DÉBOULE;" +
+        /* 174 */ "2 ÉCARTER RETRACÉ;" +
+        /* 175 */ "2 POISSON POISONS POSIONS;" +
+        /* 176 */ "2 SENTAIS SAINTES TISANES;" +
+        /* 177 */ "2 GRAVURE GRAVEUR;" +
+        /* 178 */ "2 BARISTA TARBAIS ABRITAS;" +
+        /* 179 */ "2 SACHANT CHANTAS;" +
+        /* 180 */ "2 RUINENT UNIRENT URINENT;" +
+        /* 181 */ "2 TRIBUNE TURBINE BUTINER;" +
+        /* 182 */ "2 GRANDIR RINGARD;" +
+        /* 183 */ "2 DÉTIENT ÉTENDIT DÉTEINT;" +
+        /* 184 */ "3 ABATTRE BARATTE RABATTE;" +
+        /* 185 */ "3 ADOSSER DORASSE DOSERAS RODASSE;" +
+        /* 186 */ "3 ORGANES ORANGES SONGERA ONAGRES RAGEONS RONGEAS;" +
+        /* 187 */ "3 ABUSENT ABSTENU BUTANES ENTUBAS;" +
+        /* 188 */ "3 UNIRONS NUIRONS RUINONS URINONS;" +
+        /* 189 */ "3 ABORDÉS SABORDÉ ADSORBÉ DÉROBAS;" +
+        /* 190 */ "3 PASSERA REPASSA PARASSE PARESSA SAPERAS;" +
+        /* 191 */ "3 CARTONS CONTRAS CANTORS CORSANT;" +
+        /* 192 */ "3 ÉCLATES LACTÉES CÉLESTA TACLÉES;" +
+        /* 193 */ "3 MADISON AMIDONS DOMINAS DAMIONS;" +
+        /* 194 */ "3 CASSURE CASSEUR SUCRASE CREUSAS CURASSE;" +
+        /* 195 */ "3 CAGOULE COULAGE COAGULE CLOUAGE;" +
+        /* 196 */ "3 MARIALE AMIRALE MALAIRE AMARILE LAMERAI;" +
         /* 197 */ "3 ASSUMER MASSEUR MASURES MAUSERS MESURAS MURASSE MUSERAS;" +
         /* 198 */ "3 CANARIS ANCRAIS ARNICAS CRANAIS NACRAIS RACINAS RICANAS;" +
         /* 199 */ "3 TRAIENT NATTIER NITRATE TARTINE ANTRITE ENTRAIT RENTAIT TINTERA;" +
-        /* 200 */ "1 RALENTI RELIANT;" +
-        /* 201 */ "1 GRANDES DANGERS;" +
-        /* 202 */ "1 AIMABLE AMIABLE;" +
-        /* 203 */ "1 CRÉDITS DÉCRITS;" +
-        /* 204 */ "1 PROPOSE OPPOSER;" +
-        /* 205 */ "1 FACTEUR FACTURE;" +
-        /* 206 */ "1 ENVIRON INNOVER;" +
-        /* 207 */ "1 EFFORTS OFFERTS;" +
-        /* 208 */ "1 ADORENT TORNADE;" +
-        /* 209 */ "1 ATTEINT TENTAIT;" +
-        /* 210 */ "1 MARQUES MASQUER;" +
-        /* 211 */ "1 CONCERT CONCRET;" +
-        /* 212 */ "1 LECTURE LECTEUR;" +
-        /* 213 */ "1 DEVRAIT TARDIVE;" +
-        /* 214 */ "1 REPASSE PARESSE;" +
+        /* 200 */ "1 RENTRÉE ENTERRÉ;" +
+        /* 201 */ "1 RALENTI RELIANT;" +
+        /* 202 */ "1 GRANDES DANGERS;" +
+        /* 203 */ "1 AIMABLE AMIABLE;" +
+        /* 204 */ "1 CRÉDITS DÉCRITS;" +
+        /* 205 */ "1 PROPOSE OPPOSER;" +
+        /* 206 */ "1 FACTEUR FACTURE;" +
+        /* 207 */ "1 ENVIRON INNOVER;" +
+        /* 208 */ "1 EFFORTS OFFERTS;" +
+        /* 209 */ "1 ADORENT TORNADE;" +
+        /* 210 */ "1 ATTEINT TENTAIT;" +
+        /* 211 */ "1 MARQUES MASQUER;" +
+        /* 212 */ "1 CONCERT CONCRET;" +
+        /* 213 */ "1 LECTURE LECTEUR;" +
+        /* 214 */ "1 DEVRAIT TARDIVE;" +
         /* 215 */ "2 DÉFONCE FÉCONDE;" +
         /* 216 */ "2 ANCIENS CANINES;" +
         /* 217 */ "2 POUSSER SOUPERS POSEURS;" +
-        /* 218 */ "2 AVANCES CANEVAS;" +
-        /* 219 */ "2 SACHENT CHANTES;" +
-        /* 220 */ "2 RIDEAUX RADIEUX;" +
-        /* 221 */ "2 ÉCRASER CARRÉES CRÉERAS;" +
-        /* 222 */ "2 ASSIGNE SAIGNES SINGEAS;" +
-        /* 223 */ "2 LIMITER MILITER;" +
-        /* 224 */ "2 RETENUS NEUTRES TENEURS SENTEUR;" +
-        /* 225 */ "2 INTENSE TIENNES;" +
-        /* 226 */ "2 SERVENT VERSENT VENTRES;" +
-        /* 227 */ "2 COURTES SURCOTE SECOURT;" +
-        /* 228 */ "2 PLÉIADE LAPIDÉE PLAIDÉE;" +
-        /* 229 */ "2 MARINER RANIMER;" +
+        /* 218 */ "2 SACHENT CHANTES;" +
+        /* 219 */ "2 RIDEAUX RADIEUX;" +
+        /* 220 */ "2 ÉCRASER CARRÉES CRÉERAS;" +
+        /* 221 */ "2 ASSIGNE SAIGNES SINGEAS;" +
+        /* 222 */ "2 LIMITER MILITER;" +
+        /* 223 */ "2 RETENUS NEUTRES TENEURS SENTEUR;" +
+        /* 224 */ "2 INTENSE TIENNES;" +
+        /* 225 */ "2 SERVENT VERSENT VENTRES;" +
+        /* 226 */ "2 COURTES SURCOTE SECOURT;" +
+        /* 227 */ "2 PLÉIADE LAPIDÉE PLAIDÉE;" +
+        /* 228 */ "2 MARINER RANIMER;" +
+        /* 229 */ "2 CORÉENS NÉCROSE CORNÉES;" +
         /* 230 */ "2 SIRÈNES INSÈRES;" +
-        /* 231 */ "2 CORÉENS NÉCROSE CORNÉES;" +
-        /* 232 */ "2 DORMENT MORDENT;" +
-        /* 233 */ "2 RACISTE CARISTE CITERAS;" +
-        /* 234 */ "2 FESSIER REFISSE;" +
-        /* 235 */ "2 AQUEDUC CADUQUE;" +
-        /* 236 */ "2 EMBARGO OMBRAGE;" +
-        /* 237 */ "2 POULETS POSTULE;" +
-        /* 238 */ "2 ALERTER RELATER;" +
-        /* 239 */ "2 RANCUNE NUANCER;" +
-        /* 240 */ "2 PAUVRES VAPEURS;" +
-        /* 241 */ "2 MALINES MALIENS;" +
-        /* 242 */ "2 RENARDS RENDRAS;" +
-        /* 243 */ "2 ÉCHANGE CHANGÉE;" +
+        /* 231 */ "2 DORMENT MORDENT;" +
+        /* 232 */ "2 RACISTE CARISTE CITERAS;" +
+        /* 233 */ "2 FESSIER REFISSE;" +
+        /* 234 */ "2 AQUEDUC CADUQUE;" +
+        /* 235 */ "2 EMBARGO OMBRAGE;" +
+        /* 236 */ "2 POULETS POSTULE;" +
+        /* 237 */ "2 ALERTER RELATER;" +
+        /* 238 */ "2 RANCUNE NUANCER;" +
+        /* 239 */ "2 PAUVRES VAPEURS;" +
+        /* 240 */ "2 MALINES MALIENS;" +
+        /* 241 */ "2 RENARDS RENDRAS;" +
+        /* 242 */ "2 ÉCHANGE CHANGÉE;" +
+        /* 243 */ "2 TRAITEZ ATTIREZ;" +
         /* 244 */ "2 REPÊCHÉ PRÊCHÉE;" +
-        /* 245 */ "2 TRAITEZ ATTIREZ;" +
-        /* 246 */ "2 SERVAIT AVERTIS VERSAIT;" +
-        /* 247 */ "2 PARVINT PRIVANT;" +
-        /* 248 */ "2 TUERAIS SITUERA USERAIT;" +
-        /* 249 */ "2 NOTAIRE ORIENTA NOTERAI;" +
-        /* 250 */ "2 BOURSES BROUSSE BOSSEUR;" +
-        /* 251 */ "2 FILTRER FLIRTER;" +
-        /* 252 */ "2 CAHIERS CHAIRES;" +
-        /* 253 */ "2 COUSANT TOUCANS CONATUS;" +
-        /* 254 */ "2 DORMANT MORDANT;" +
-        /* 255 */ "2 DEVINEZ VENDIEZ;" +
-        /* 256 */ "2 RETENIR TERRIEN RENTIER TERRINE;" +
-        /* 257 */ "2 SEXISTE EXISTES;" +
-        /* 258 */ "2 CENSURE CENSEUR;" +
-        /* 259 */ "2 REVENIR VERNIER ENIVRER;" +
-        /* 260 */ "2 TENSION TENIONS;" +
-        /* 261 */ "2 VOILÉES VIOLÉES;" +
-        /* 262 */ "2 SÉDUIRE RÉDUISE;" +
-        /* 263 */ "2 RETIENT RETENTI TEINTER;" +
-        /* 264 */ "2 VENIONS ENVIONS INNOVES;" +
-        /* 265 */ "2 SALARIÉ RÉALISA;" +
-        /* 266 */ "2 LEVIERS SERVILE;" +
-        /* 267 */ "2 SAOULER SAROUEL LOUERAS;" +
-        /* 268 */ "2 LANCEUR LUCARNE;" +
-        /* 269 */ "2 ENGAGÉS GAGNÉES;" +
-        /* 270 */ "2 ESTIMÉS MÉTISSE SÉMITES;" +
-        /* 271 */ "2 CROISES SCORIES CROISSE;" +
+        /* 245 */ "2 SERVAIT AVERTIS VERSAIT;" +
+        /* 246 */ "2 PARVINT PRIVANT;" +
+        /* 247 */ "2 TUERAIS SITUERA USERAIT;" +
+        /* 248 */ "2 NOTAIRE ORIENTA NOTERAI;" +
+        /* 249 */ "2 BOURSES BROUSSE BOSSEUR;" +
+        /* 250 */ "2 FILTRER FLIRTER;" +
+        /* 251 */ "2 CAHIERS CHAIRES;" +
+        /* 252 */ "2 COUSANT TOUCANS CONATUS;" +
+        /* 253 */ "2 DORMANT MORDANT;" +
+        /* 254 */ "2 DEVINEZ VENDIEZ;" +
+        /* 255 */ "2 RETENIR TERRIEN RENTIER TERRINE;" +
+        /* 256 */ "2 SEXISTE EXISTES;" +
+        /* 257 */ "2 CENSURE CENSEUR;" +
+        /* 258 */ "2 REVENIR VERNIER ENIVRER;" +
+        /* 259 */ "2 TENSION TENIONS;" +
+        /* 260 */ "2 VOILÉES VIOLÉES;" +
+        /* 261 */ "2 SÉDUIRE RÉDUISE;" +
+        /* 262 */ "2 RETIENT RETENTI TEINTER;" +
+        /* 263 */ "2 VENIONS ENVIONS INNOVES;" +
+        /* 264 */ "2 SALARIÉ RÉALISA;" +
+        /* 265 */ "2 LEVIERS SERVILE;" +
+        /* 266 */ "2 SAOULER SAROUEL LOUERAS;" +
+        /* 267 */ "2 LANCEUR LUCARNE;" +
+        /* 268 */ "2 ENGAGÉS GAGNÉES;" +
+        /* 269 */ "2 ESTIMÉS MÉTISSE SÉMITES;" +
+        /* 270 */ "2 CROISES SCORIES CROISSE;" +
+        /* 271 */ "2 TALENTS LATENTS LESTANT;" +
         /* 272 */ "2 REMARIE AMERRIE ARMERIE;" +
-        /* 273 */ "2 TALENTS LATENTS LESTANT;" +
-        /* 274 */ "2 RETIREZ TIREREZ;" +
-        /* 275 */ "2 MAIGRES MIRAGES;" +
-        /* 276 */ "2 PIÉTONS POINTÉS;" +
-        /* 277 */ "2 COULÉES CLOUÉES ÉCOULES;" +
-        /* 278 */ "2 SOIGNÉE GÉNOISE;" +
+        /* 273 */ "2 RETIREZ TIREREZ;" +
+        /* 274 */ "2 MAIGRES MIRAGES;" +
+        /* 275 */ "2 PIÉTONS POINTÉS;" +
+        /* 276 */ "2 COULÉES CLOUÉES ÉCOULES;" +
+        /* 277 */ "2 SOIGNÉE GÉNOISE;" +
+        /* 278 */ "2 ANTIQUE TAQUINE;" +
         /* 279 */ "2 COUSINS CUISSON COUSSIN COSINUS CUISONS;" +
         /* 280 */ "3 PÉRÎTES ÉPÎTRES ÉPRÎTES;" +
-        /* 281 */ "3 ABATTRE BARATTE RABATTE;" +
-        /* 282 */ "3 TRIADES TIRADES STADIER;" +
+        /* 281 */ "3 TRIADES TIRADES STADIER;" +
+        /* 282 */ "3 RÉDIGÉS DIGÉRÉS DÉGRISÉ;" +
         /* 283 */ "3 CASIERS CASSIER CIRASSE CRIASSE SCIERAS;" +
         /* 284 */ "3 RACIALE CALERAI LACERAI RECALAI;" +
         /* 285 */ "3 ALEVINS LEVAINS ALVINES NIVALES NIVELAS VALINES;" +
@@ -1253,13 +1253,13 @@ public static partial class LevelsParameters
         /* 291 */ "3 MASSIER MIRASSE MISERAS REMISAS RIMASSE;" +
         /* 292 */ "3 VALEURS LAVEURS VALSEUR LAVURES REVALUS;" +
         /* 293 */ "3 SACRALE CALERAS LACERAS RECALAS;" +
-        /* 294 */ "3 DAMNÉES AMENDÉS MÉNADES MANDÉES;" +
-        /* 295 */ "3 RENONCÉ ÉNONCER CORNÉEN ENCORNÉ;" +
-        /* 296 */ "3 INGRATS GRISANT GRATINS GRANITS;" +
-        /* 297 */ "3 CASSERA CARESSA ARCASSE CASERAS RECASAS;" +
-        /* 298 */ "3 VIRAGES RIVAGES VIAGERS GRAVIES;" +
+        /* 294 */ "3 RENONCÉ ÉNONCER CORNÉEN ENCORNÉ;" +
+        /* 295 */ "3 INGRATS GRISANT GRATINS GRANITS;" +
+        /* 296 */ "3 CASSERA CARESSA ARCASSE CASERAS RECASAS;" +
+        /* 297 */ "3 VIRAGES RIVAGES VIAGERS GRAVIES;" +
+        /* 298 */ "3 PARTAIS PARSAIT PIRATAS RAPIATS TAPIRAS;" +
         /* 299 */ "3 RAMIERS SIMARRE AMERRIS ARRIMES MARRIES MIRERAS RIMERAS;" +
-        /* 300 */ "1 MÉTIERS MÉRITES;" +
+        /* 300 */ "1 REPASSE PARESSE;" +
         /* 301 */ "1 OBTENIR ROBINET;" +
         /* 302 */ "1 REMONTÉ MONTRÉE;" +
         /* 303 */ "1 ERREURS SERRURE;" +
@@ -1269,76 +1269,76 @@ public static partial class LevelsParameters
         /* 307 */ "1 MEURENT MENTEUR;" +
         /* 308 */ "1 GARDERA REGARDA;" +
         /* 309 */ "1 INVITER VITRINE;" +
-        /* 310 */ "1 INVERSE REVIENS;" +
-        /* 311 */ "1 MINEURE MEUNIER;" +
-        /* 312 */ "1 RENNAIS NARINES;" +
-        /* 313 */ "1 ENNEMIS MIENNES;" +
-        /* 314 */ "1 LEADERS DEALERS;" +
-        /* 315 */ "1 PRENDRE REPREND;" +
-        /* 316 */ "1 DÉPOSÉS POSSÉDÉ;" +
-        /* 317 */ "1 ARBITRE ABRITER;" +
+        /* 310 */ "1 MINEURE MEUNIER;" +
+        /* 311 */ "1 RENNAIS NARINES;" +
+        /* 312 */ "1 ENNEMIS MIENNES;" +
+        /* 313 */ "1 LEADERS DEALERS;" +
+        /* 314 */ "1 OLIVIER VOILIER;" +
+        /* 315 */ "1 DÉPOSÉS POSSÉDÉ;" +
+        /* 316 */ "1 ARBITRE ABRITER;" +
+        /* 317 */ "1 TRAITÉS ATTIRÉS;" +
         /* 318 */ "1 OCTROYE COTOYER;" +
-        /* 319 */ "1 RECRUTE RECTEUR;" +
-        /* 320 */ "1 TRAITÉE ATTIRÉE;" +
-        /* 321 */ "1 RÉCOLTE ÉLECTRO;" +
-        /* 322 */ "1 ENTRAVE TAVERNE;" +
-        /* 323 */ "1 ÉTENDUE DÉTENUE;" +
+        /* 319 */ "1 TRAITÉE ATTIRÉE;" +
+        /* 320 */ "1 RÉCOLTE ÉLECTRO;" +
+        /* 321 */ "1 ENTRAVE TAVERNE;" +
+        /* 322 */ "1 ÉTENDUE DÉTENUE;" +
+        /* 323 */ "1 AMATEUR MARTEAU;" +
         /* 324 */ "1 POUÇONS SOUPÇON;" +
-        /* 325 */ "1 ASSURER RASSURE;" +
-        /* 326 */ "1 AMATEUR MARTEAU;" +
-        /* 327 */ "1 IMPOSER PROMISE;" +
-        /* 328 */ "1 ACHETER HECTARE;" +
-        /* 329 */ "1 AJOUTER RAJOUTE;" +
-        /* 330 */ "2 ANTIQUE TAQUINE;" +
-        /* 331 */ "2 MOTIONS MONTOIS;" +
-        /* 332 */ "2 LANGUES LAGUNES;" +
-        /* 333 */ "2 PORTIER PIERROT;" +
-        /* 334 */ "2 CHICANE CANICHE;" +
-        /* 335 */ "2 CANARDS CADRANS CARDANS;" +
-        /* 336 */ "2 PAREILS SPIRALE PALIERS;" +
-        /* 337 */ "2 VIELLES VEILLES;" +
-        /* 338 */ "2 LOUCHES CHELOUS;" +
-        /* 339 */ "2 AFFOLER RAFFOLE;" +
-        /* 340 */ "2 SOUPIRE ROUPIES;" +
+        /* 325 */ "1 IMPOSER PROMISE;" +
+        /* 326 */ "1 ACHETER HECTARE;" +
+        /* 327 */ "1 AJOUTER RAJOUTE;" +
+        /* 328 */ "1 CAPTURE CAPTEUR;" +
+        /* 329 */ "1 POTAGER PORTAGE;" +
+        /* 330 */ "2 MOTIONS MONTOIS;" +
+        /* 331 */ "2 LANGUES LAGUNES;" +
+        /* 332 */ "2 PORTIER PIERROT;" +
+        /* 333 */ "2 CHICANE CANICHE;" +
+        /* 334 */ "2 CANARDS CADRANS CARDANS;" +
+        /* 335 */ "2 PAREILS SPIRALE PALIERS;" +
+        /* 336 */ "2 VIELLES VEILLES;" +
+        /* 337 */ "2 LOUCHES CHELOUS;" +
+        /* 338 */ "2 AFFOLER RAFFOLE;" +
+        /* 339 */ "2 SOUPIRE ROUPIES;" +
+        /* 340 */ "2 TROUVER ROUVERT;" +
         /* 341 */ "2 FAÇONNE ENFONÇA;" +
-        /* 342 */ "2 TROUVER ROUVERT;" +
-        /* 343 */ "2 RIPOSTE POSTIER POTIERS;" +
-        /* 344 */ "2 SACOCHE COACHES;" +
-        /* 345 */ "2 GARANTE RAGEANT;" +
-        /* 346 */ "2 REFAIRE REFERAI;" +
-        /* 347 */ "2 CARESSE CESSERA;" +
-        /* 348 */ "2 SENTONS SONNETS;" +
-        /* 349 */ "2 ÉLABORE BORÉALE;" +
-        /* 350 */ "2 DÉCLARE DÉCALER;" +
-        /* 351 */ "2 ASSEOIR OSERAIS;" +
-        /* 352 */ "2 ESSAYEZ ASSEYEZ;" +
-        /* 353 */ "2 FARFELU AFFLUER;" +
-        /* 354 */ "2 LAITIER RELIAIT LIERAIT;" +
-        /* 355 */ "2 DÉTENUS ÉTENDUS;" +
-        /* 356 */ "2 MAINTES MENTAIS MATINES;" +
-        /* 357 */ "2 ÉTABLIS BÉTAILS TALIBÉS;" +
-        /* 358 */ "2 SERRANT ERRANTS RENTRAS;" +
-        /* 359 */ "2 SUIVONS SOUVINS;" +
-        /* 360 */ "2 TABLIER TRIBALE;" +
-        /* 361 */ "2 CERTAIN CRAINTE CRIANTE;" +
-        /* 362 */ "2 OBTIENS OBSTINE;" +
-        /* 363 */ "2 ROMPAIT IMPORTA TROMPAI;" +
-        /* 364 */ "2 REPASSÉ ÉPARSES SÉPARES ESPÉRAS;" +
-        /* 365 */ "2 TERRAIN RENTRAI;" +
-        /* 366 */ "2 ÉTEINTE TEINTÉE;" +
-        /* 367 */ "2 VENDEUR REVENDU;" +
-        /* 368 */ "2 AMÉNAGE MANAGÉE MÉNAGEA;" +
-        /* 369 */ "2 RÉGALER GALÉRER RÉGLERA;" +
-        /* 370 */ "2 CARNAGE ANCRAGE GARANCE;" +
-        /* 371 */ "2 RÉDUITS ÉRUDITS SURDITÉ DÉTRUIS;" +
-        /* 372 */ "2 LIVRÉES RÉVEILS;" +
-        /* 373 */ "2 MOTIVÉE ÉMOTIVE;" +
-        /* 374 */ "2 RIVALES VIRALES SALIVER;" +
-        /* 375 */ "2 STRESSE TRESSES;" +
-        /* 376 */ "2 ÉVOLUER RÉVOLUE;" +
-        /* 377 */ "2 BESTIAL BALISTE STABILE;" +
-        /* 378 */ "2 RETARDS TRADERS;" +
-        /* 379 */ "2 IVRESSE SERVIES REVISSE;" +
+        /* 342 */ "2 RIPOSTE POSTIER POTIERS;" +
+        /* 343 */ "2 SACOCHE COACHES;" +
+        /* 344 */ "2 GARANTE RAGEANT;" +
+        /* 345 */ "2 REFAIRE REFERAI;" +
+        /* 346 */ "2 CARESSE CESSERA;" +
+        /* 347 */ "2 SENTONS SONNETS;" +
+        /* 348 */ "2 ÉLABORE BORÉALE;" +
+        /* 349 */ "2 DÉCLARE DÉCALER;" +
+        /* 350 */ "2 ASSEOIR OSERAIS;" +
+        /* 351 */ "2 ESSAYEZ ASSEYEZ;" +
+        /* 352 */ "2 FARFELU AFFLUER;" +
+        /* 353 */ "2 LAITIER RELIAIT LIERAIT;" +
+        /* 354 */ "2 DÉTENUS ÉTENDUS;" +
+        /* 355 */ "2 MAINTES MENTAIS MATINES;" +
+        /* 356 */ "2 ÉTABLIS BÉTAILS TALIBÉS;" +
+        /* 357 */ "2 SERRANT ERRANTS RENTRAS;" +
+        /* 358 */ "2 SUIVONS SOUVINS;" +
+        /* 359 */ "2 TABLIER TRIBALE;" +
+        /* 360 */ "2 CERTAIN CRAINTE CRIANTE;" +
+        /* 361 */ "2 OBTIENS OBSTINE;" +
+        /* 362 */ "2 ROMPAIT IMPORTA TROMPAI;" +
+        /* 363 */ "2 REPASSÉ ÉPARSES SÉPARES ESPÉRAS;" +
+        /* 364 */ "2 TERRAIN RENTRAI;" +
+        /* 365 */ "2 ÉTEINTE TEINTÉE;" +
+        /* 366 */ "2 VENDEUR REVENDU;" +
+        /* 367 */ "2 AMÉNAGE MANAGÉE MÉNAGEA;" +
+        /* 368 */ "2 RÉGALER GALÉRER RÉGLERA;" +
+        /* 369 */ "2 CARNAGE ANCRAGE GARANCE;" +
+        /* 370 */ "2 RÉDUITS ÉRUDITS SURDITÉ DÉTRUIS;" +
+        /* 371 */ "2 LIVRÉES RÉVEILS;" +
+        /* 372 */ "2 MOTIVÉE ÉMOTIVE;" +
+        /* 373 */ "2 RIVALES VIRALES SALIVER;" +
+        /* 374 */ "2 STRESSE TRESSES;" +
+        /* 375 */ "2 ÉVOLUER RÉVOLUE;" +
+        /* 376 */ "2 BESTIAL BALISTE STABILE;" +
+        /* 377 */ "2 RETARDS TRADERS;" +
+        /* 378 */ "2 IVRESSE SERVIES REVISSE;" +
+        /* 379 */ "2 MUNSTER STERNUM;" +
         /* 380 */ "2 SOIGNER IGNORES;" +
         /* 381 */ "2 IRAIENT RIAIENT NIERAIT;" +
         /* 382 */ "2 RECOURS COURSER SOURCER;" +
@@ -1394,31 +1394,31 @@ public static partial class LevelsParameters
         /* 432 */ "2 SOULEVÉ ÉVOLUES;" +
         /* 433 */ "2 BLOUSON BOULONS;" +
         /* 434 */ "2 CASINOS CAISSON;" +
-        /* 435 */ "2 TENTERA TARENTE;" +
-        /* 436 */ "2 DANSAIT AIDANTS;" +
-        /* 437 */ "2 FASCINÉ FIANCÉS;" +
-        /* 438 */ "2 APPORTE PAPOTER;" +
-        /* 439 */ "2 GUIDÉES DÉGUISE;" +
-        /* 440 */ "2 RÉGIONS IGNORÉS;" +
-        /* 441 */ "2 INTRUSE RUSTINE SUINTER;" +
+        /* 435 */ "2 DANSAIT AIDANTS;" +
+        /* 436 */ "2 FASCINÉ FIANCÉS;" +
+        /* 437 */ "2 APPORTE PAPOTER;" +
+        /* 438 */ "2 GUIDÉES DÉGUISE;" +
+        /* 439 */ "2 RÉGIONS IGNORÉS;" +
+        /* 440 */ "2 INTRUSE RUSTINE SUINTER;" +
+        /* 441 */ "2 SACRÉES CARESSÉ ÉCRASES;" +
         /* 442 */ "2 OEUVRAS SAVOURE VOUERAS;" +
-        /* 443 */ "2 SACRÉES CARESSÉ ÉCRASES;" +
-        /* 444 */ "2 LAISSES LIASSES SALISSE;" +
-        /* 445 */ "2 FOURNIE ENFOUIR FOUINER;" +
-        /* 446 */ "2 MÉLODIE DÉMOLIE;" +
-        /* 447 */ "2 PAPIERS APPRISE;" +
-        /* 448 */ "2 RIGOLES GLOIRES;" +
-        /* 449 */ "2 RIGIDES DIRIGES;" +
-        /* 450 */ "2 RELANCÉ ÉLANCER;" +
-        /* 451 */ "2 COURENT CONTEUR ENCOURT;" +
-        /* 452 */ "2 DÉCRITE CRÉDITE ÉDICTER;" +
-        /* 453 */ "2 MONTERA REMONTA MATRONE;" +
-        /* 454 */ "2 ENCOURS NOCEURS CORNUES;" +
-        /* 455 */ "2 PENSERA PERSANE REPENSA;" +
-        /* 456 */ "2 PORTONS PROTONS;" +
-        /* 457 */ "2 PALLIER PAILLER PILLERA;" +
-        /* 458 */ "2 FERIONS FIERONS;" +
-        /* 459 */ "2 ÉQUIPES ÉPIQUES PIQUÉES;" +
+        /* 443 */ "2 LAISSES LIASSES SALISSE;" +
+        /* 444 */ "2 FOURNIE ENFOUIR FOUINER;" +
+        /* 445 */ "2 MÉLODIE DÉMOLIE;" +
+        /* 446 */ "2 PAPIERS APPRISE;" +
+        /* 447 */ "2 RIGOLES GLOIRES;" +
+        /* 448 */ "2 RIGIDES DIRIGES;" +
+        /* 449 */ "2 RELANCÉ ÉLANCER;" +
+        /* 450 */ "2 COURENT CONTEUR ENCOURT;" +
+        /* 451 */ "2 DÉCRITE CRÉDITE ÉDICTER;" +
+        /* 452 */ "2 MONTERA REMONTA MATRONE;" +
+        /* 453 */ "2 ENCOURS NOCEURS CORNUES;" +
+        /* 454 */ "2 PENSERA PERSANE REPENSA;" +
+        /* 455 */ "2 PORTONS PROTONS;" +
+        /* 456 */ "2 PALLIER PAILLER PILLERA;" +
+        /* 457 */ "2 FERIONS FIERONS;" +
+        /* 458 */ "2 ÉQUIPES ÉPIQUES PIQUÉES;" +
+        /* 459 */ "2 FAISANT ANTIFAS;" +
         /* 460 */ "3 RÉSOLUE ROULÉES OURLÉES;" +
         /* 461 */ "3 BRASIER BRISERA BRAISER;" +
         /* 462 */ "3 LÉSIONS ÉLISONS NOLISÉS;" +
@@ -1459,21 +1459,21 @@ public static partial class LevelsParameters
         /* 497 */ "3 AGIRONS AGRIONS GARIONS IGNORAS ORIGANS RAGIONS ROGNAIS;" +
         /* 498 */ "3 RACINES CANIERS CERNAIS RANCIES ENCRAIS ARSENIC RICANES SARCINE;" +
         /* 499 */ "3 ARTISTE RESTAIT ATTIERS ATTIRES ATTISER TERSAIT RATITES TRAITES;" +
-        /* 500 */ "1 CAPTURE CAPTEUR;" +
-        /* 501 */ "1 POTAGER PORTAGE;" +
-        /* 502 */ "1 TENANTS SENTANT;" +
-        /* 503 */ "1 AVERTIR VERRAIT;" +
-        /* 504 */ "1 REPARTI PIRATER;" +
+        /* 500 */ "1 TENANTS SENTANT;" +
+        /* 501 */ "1 AVERTIR VERRAIT;" +
+        /* 502 */ "1 STUPIDE DISPUTE;" +
+        /* 503 */ "1 REPARTI PIRATER;" +
+        /* 504 */ "1 ÉCOULER ÉCROULE;" +
         /* 505 */ "1 SERVANT VERSANT;" +
-        /* 506 */ "2 FAISANT ANTIFAS;" +
+        /* 506 */ "2 CAILLOT COLLAIT;" +
         /* 507 */ "2 RAMÈNES MÈNERAS;" +
-        /* 508 */ "2 CAILLOT COLLAIT;" +
+        /* 508 */ "2 TAIRAIT ATTIRAI TRAITAI;" +
         /* 509 */ "2 PRÊCHES PÊCHERS;" +
         /* 510 */ "2 TIRÂTES TRIÂTES;" +
-        /* 511 */ "2 TAIRAIT ATTIRAI TRAITAI;" +
-        /* 512 */ "2 GÉNIAUX INÉGAUX;" +
+        /* 511 */ "2 GÉNIAUX INÉGAUX;" +
+        /* 512 */ "2 PARENTE ARPENTE PATERNE;" +
         /* 513 */ "2 LÂCHERA RELÂCHA;" +
-        /* 514 */ "2 PARENTE ARPENTE PATERNE;" +
+        /* 514 */ "2 FOURNIT FUIRONT;" +
         /* 515 */ "2 LAVERIE RELEVAI;" +
         /* 516 */ "2 ASSOUPI POUSSAI SOUPAIS;" +
         /* 517 */ "2 NUISENT SUNNITE;" +
@@ -1507,529 +1507,529 @@ public static partial class LevelsParameters
         /*   2 */ "1 AQUEDUCS CADUQUES;" +
         /*   3 */ "1 BRÛLEURS BRÛLURES;" +
         /*   4 */ "1 CONCERTS CONCRETS;" +
-        /*   5 */ "1 ENTERRÉS RENTRÉES;" +
+        /*   5 */ "1 RÉSIDENT DÉSIRENT;" +
         /*   6 */ "1 COURANTE OUTRANCE;" +
-        /*   7 */ "1 RÉVEILLE ÉVEILLER;" +
-        /*   8 */ "1 INSTALLA SAILLANT;" +
-        /*   9 */ "1 ÉCLOSION COLONISÉ;" +
-        /*  10 */ "1 UNISSENT SUNNITES;" +
-        /*  11 */ "1 COURRIER RECOURIR;" +
-        /*  12 */ "2 BAISSENT ABSTIENS BASSINET;" +
+        /*   7 */ "1 INSTALLA SAILLANT;" +
+        /*   8 */ "1 INVESTIT VISITENT;" +
+        /*   9 */ "1 PARTISAN ASPIRANT;" +
+        /*  10 */ "1 COSMIQUE COMIQUES;" +
+        /*  11 */ "1 ENFERMER RENFERME;" +
+        /*  12 */ "2 MONTURES SURMONTE MONTEURS;" +
         /*  13 */ "2 PÉRIMÉES MÉPRISÉE;" +
-        /*  14 */ "2 MONTURES SURMONTE MONTEURS;" +
-        /*  15 */ "2 ALGÉRIEN RÉGALIEN GALÉRIEN;" +
-        /*  16 */ "2 FRACTURE FACTURER;" +
-        /*  17 */ "2 ASSERVIR SERVIRAS;" +
-        /*  18 */ "3 RACONTES ACTERONS CASERONT CENSORAT CONTERAS SORTANCE;" +
+        /*  14 */ "2 FRACTURE FACTURER;" +
+        /*  15 */ "2 ASSERVIR SERVIRAS;" +
+        /*  16 */ "2 ÉTRUSQUE TRUQUÉES;" +
+        /*  17 */ "2 DÉTRESSE DÉSERTES;" +
+        /*  18 */ "3 RAPATRIE PARERAIT PIRATERA;" +
         /*  19 */ "3 ÉGRISANT INTÉGRAS TRANSIGÉ GRANITÉS GRATINÉS;" +
-        /*  20 */ "1 CERTAINS CRAINTES;" +
-        /*  21 */ "1 CONSISTE SECTIONS;" +
-        /*  22 */ "2 ÉTRUSQUE TRUQUÉES;" +
-        /*  23 */ "2 DÉTRESSE DÉSERTES;" +
-        /*  24 */ "2 TRAITÉES ATTIRÉES;" +
-        /*  25 */ "2 CONQUISE COQUINES CONIQUES;" +
-        /*  26 */ "2 INVITERA VIRAIENT;" +
+        /*  20 */ "1 UNISSENT SUNNITES;" +
+        /*  21 */ "1 ANIMALES MALSAINE;" +
+        /*  22 */ "2 TRAITÉES ATTIRÉES;" +
+        /*  23 */ "2 CONQUISE COQUINES CONIQUES;" +
+        /*  24 */ "2 INVITERA VIRAIENT;" +
+        /*  25 */ "2 ÉTEINTES TEINTÉES;" +
+        /*  26 */ "2 LIMITENT MILITENT;" +
         /*  27 */ "3 ASSERVIS RAVISSES REVISSAS RIVASSES VIRASSES VISSERAS;" +
-        /*  28 */ "3 ASSISTER RATISSES RETISSAS STARISES STRESSAI STRIASSE TARISSES;" +
-        /*  29 */ "3 LOVERIEZ REVOLIEZ VIOLEREZ VOILEREZ VOLERIEZ;" +
-        /*  30 */ "1 TRAITANT ATTIRANT;" +
+        /*  28 */ "3 PRAIRIES PRIERAIS PIERRAIS RESPIRAI;" +
+        /*  29 */ "3 ÉRIGEANT GÉRAIENT GRATINÉE ÉGRENAIT;" +
+        /*  30 */ "1 CONSISTE SECTIONS;" +
         /*  31 */ "1 DÉPOSÉES POSSÉDÉE;" +
-        /*  32 */ "2 ESTOMPER EMPORTES;" +
-        /*  33 */ "2 ÉTEINTES TEINTÉES;" +
-        /*  34 */ "2 MATÉRIAU AMIRAUTÉ;" +
+        /*  32 */ "2 ADRESSER REDRESSA DRESSERA;" +
+        /*  33 */ "2 SOMALIEN MONIALES;" +
+        /*  34 */ "2 MATINALE ALIMENTA;" +
         /*  35 */ "2 VÉRACITÉ RÉACTIVÉ;" +
-        /*  36 */ "2 LIMITENT MILITENT;" +
-        /*  37 */ "3 MARIEREZ ARMERIEZ RAMERIEZ REMARIEZ;" +
-        /*  38 */ "3 PRAIRIES PRIERAIS PIERRAIS RESPIRAI;" +
-        /*  39 */ "3 PORTIONS POTIRONS POSITRON SORPTION;" +
-        /*  40 */ "1 ALLONGER RALLONGE;" +
-        /*  41 */ "1 RENFORCÉ CONFÉRER;" +
-        /*  42 */ "1 ASSOCIÉS ÉCOSSAIS;" +
-        /*  43 */ "2 ADRESSER REDRESSA DRESSERA;" +
-        /*  44 */ "2 RETIRAIT TIRERAIT;" +
-        /*  45 */ "2 VAPORISE PAVOISER OVIPARES;" +
-        /*  46 */ "2 PAROISSE PASSOIRE POSERAIS;" +
-        /*  47 */ "2 MIRADORS DORMIRAS MORDRAIS;" +
-        /*  48 */ "3 ESTROPIÉ PÉRIOSTE PÉTOIRES POÉTISER RIPOSTÉE;" +
-        /*  49 */ "3 ASPIRERA PARERAIS PARIERAS;" +
-        /*  50 */ "1 ÉTENDUES DÉTENUES;" +
-        /*  51 */ "1 CONJOINT JONCTION;" +
-        /*  52 */ "2 EXISTERA EXTASIER EXTRAIES;" +
-        /*  53 */ "2 PÊCHEURS SURPÊCHE;" +
-        /*  54 */ "2 POIGNÉES ÉPIGONES PIÉGEONS;" +
-        /*  55 */ "2 CARESSES CESSERAS;" +
-        /*  56 */ "2 SERVANTE ENTRAVES TAVERNES;" +
-        /*  57 */ "2 TROUVERA RETROUVA;" +
-        /*  58 */ "3 AGISSANT SANTIAGS ASSIGNAT STAGNAIS;" +
-        /*  59 */ "3 ONTARIEN ORNAIENT RATIONNE TONNERAI;" +
-        /*  60 */ "1 POINTEUR POINTURE;" +
-        /*  61 */ "1 SEIGNEUR SERINGUE;" +
+        /*  36 */ "2 DOUBLURE DOUBLEUR;" +
+        /*  37 */ "3 PORTIONS POTIRONS POSITRON SORPTION;" +
+        /*  38 */ "3 RACONTES ACTERONS CASERONT CONTERAS;" +
+        /*  39 */ "3 ASPIRERA PARERAIS PARIERAS;" +
+        /*  40 */ "1 ATTRAPER RATTRAPE;" +
+        /*  41 */ "1 ALLONGER RALLONGE;" +
+        /*  42 */ "1 MENTEURS MESURENT;" +
+        /*  43 */ "2 ALSACIEN CANALISE;" +
+        /*  44 */ "2 POIGNÉES ÉPIGONES PIÉGEONS;" +
+        /*  45 */ "2 ROUMAINS NAMUROIS MARSOUIN;" +
+        /*  46 */ "2 CARESSES CESSERAS;" +
+        /*  47 */ "2 MONNAIES ONANISME AMENIONS;" +
+        /*  48 */ "3 AGISSANT SANTIAGS ASSIGNAT STAGNAIS;" +
+        /*  49 */ "3 ONTARIEN ORNAIENT RATIONNE TONNERAI;" +
+        /*  50 */ "1 COIFFURE COIFFEUR;" +
+        /*  51 */ "1 EMPORTER REMPORTE;" +
+        /*  52 */ "2 RESTANTE TENTERAS;" +
+        /*  53 */ "2 BÊTEMENT EMBÊTENT;" +
+        /*  54 */ "2 TROUVERA RETROUVA;" +
+        /*  55 */ "2 CONSENTI CONTIENS CENTIONS;" +
+        /*  56 */ "2 ITALIENS LISAIENT;" +
+        /*  57 */ "2 ESCOMPTÉ COMPTÉES;" +
+        /*  58 */ "3 FARFELUE AFFLEURE EFFLEURA;" +
+        /*  59 */ "3 BATTEURS BATTURES REBATTUS BUTTERAS;" +
+        /*  60 */ "1 STUPIDES DISPUTES;" +
+        /*  61 */ "1 ACQUIERT ARCTIQUE;" +
         /*  62 */ "1 ENSEIGNÉ ENNEIGÉS;" +
-        /*  63 */ "2 ITALIENS LISAIENT;" +
-        /*  64 */ "2 POUSSINS PUSSIONS;" +
-        /*  65 */ "2 DÉPISTER TRÉPIEDS PRÉDITES;" +
-        /*  66 */ "2 ESCOMPTÉ COMPTÉES;" +
-        /*  67 */ "2 REMONTEZ MONTEREZ;" +
-        /*  68 */ "2 PENSERAS PERSANES REPENSAS;" +
-        /*  69 */ "2 CRÉATIVE RÉACTIVE;" +
-        /*  70 */ "2 DÉCORENT CÉDERONT;" +
-        /*  71 */ "2 PRÉMISSE MÉPRISES;" +
-        /*  72 */ "2 RELEVANT VENTRALE;" +
-        /*  73 */ "2 DISTANTE ATTENDIS;" +
-        /*  74 */ "2 REPASSER PARESSER PRESSERA;" +
-        /*  75 */ "2 SPECTRES RESPECTS;" +
-        /*  76 */ "3 DOUBLERA REDOUBLA BALOURDE LOUBARDE;" +
-        /*  77 */ "3 ASTÉRIES RATISSÉE ATRÉSIES ITÉRASSE STARISÉE ÉTIRASSE;" +
-        /*  78 */ "3 PAIERONT ATROPINE POINTERA PIANOTER;" +
+        /*  63 */ "2 REMONTEZ MONTEREZ;" +
+        /*  64 */ "2 DÉCORENT CÉDERONT;" +
+        /*  65 */ "2 NOTAIRES NOTERAIS;" +
+        /*  66 */ "2 FLEURIES FRILEUSE;" +
+        /*  67 */ "2 DISTANTE ATTENDIS;" +
+        /*  68 */ "2 REPASSER PARESSER PRESSERA;" +
+        /*  69 */ "2 ENDROITS NORDISTE;" +
+        /*  70 */ "2 ÉCRASENT ENCASTRÉ ENCARTÉS;" +
+        /*  71 */ "2 BUISSONS BUSSIONS;" +
+        /*  72 */ "2 SALARIÉS RÉALISAS;" +
+        /*  73 */ "2 FUSSIONS FUISSONS;" +
+        /*  74 */ "2 MOTORISÉ MOROSITÉ;" +
+        /*  75 */ "2 DEMEURÉS DÉMESURE;" +
+        /*  76 */ "3 ARTÉSIEN ARSÉNITE ÉTERNISA STÉARINE;" +
+        /*  77 */ "3 MASSACRA MASCARAS MACASSAR;" +
+        /*  78 */ "3 ARTISANE TARNAISE RASAIENT;" +
         /*  79 */ "3 ESPÈRENT TERPÈNES PESÈRENT;" +
-        /*  80 */ "1 ACQUIERT ARCTIQUE;" +
-        /*  81 */ "1 GISEMENT MEETINGS;" +
-        /*  82 */ "1 DÉMONTRE DÉMONTER;" +
-        /*  83 */ "2 BUISSONS BUSSIONS;" +
-        /*  84 */ "2 SALARIÉS RÉALISAS;" +
-        /*  85 */ "2 MOTORISÉ MOROSITÉ;" +
-        /*  86 */ "2 RENTRAIT RETIRANT TARTINER;" +
-        /*  87 */ "2 DEMEURÉS DÉMESURE;" +
-        /*  88 */ "2 TERRAINS RENTRAIS;" +
-        /*  89 */ "2 ÉTENDANT DÉTENANT;" +
-        /*  90 */ "2 DISPERSE PERDISSE;" +
-        /*  91 */ "2 POTASSER POSTERAS PORTASSE;" +
-        /*  92 */ "2 POUSSERA REPOUSSA SOUPERAS;" +
-        /*  93 */ "2 ESSAYONS ASSEYONS NOYASSES;" +
+        /*  80 */ "1 GISEMENT MEETINGS;" +
+        /*  81 */ "1 MOINDRES ENDORMIS;" +
+        /*  82 */ "1 BARRAGES BAGARRES;" +
+        /*  83 */ "2 TERRAINS RENTRAIS;" +
+        /*  84 */ "2 ÉTENDANT DÉTENANT;" +
+        /*  85 */ "2 DISPERSE PERDISSE;" +
+        /*  86 */ "2 POTASSER POSTERAS PORTASSE;" +
+        /*  87 */ "2 POUSSERA REPOUSSA SOUPERAS;" +
+        /*  88 */ "2 ESSAYONS ASSEYONS NOYASSES;" +
+        /*  89 */ "2 TOUAREGS OUTRAGES;" +
+        /*  90 */ "2 TROUILLE OUTILLER TOUILLER;" +
+        /*  91 */ "2 NERVEUSE REVENUES;" +
+        /*  92 */ "2 ANGLAISE LANGEAIS LAINAGES;" +
+        /*  93 */ "2 RÉCENTES CENTRÉES;" +
         /*  94 */ "2 BLASÂMES BLÂMASSE SABLÂMES;" +
-        /*  95 */ "2 TROUILLE OUTILLER TOUILLER;" +
-        /*  96 */ "3 REPOUSSE PROUESSE POREUSES SOUPESER;" +
+        /*  95 */ "2 ARRIVÉES RÉVISERA RÉSERVAI;" +
+        /*  96 */ "3 PAIERONT ATROPINE POINTERA PIANOTER;" +
         /*  97 */ "3 ANGUILLE GAULLIEN LINGUALE;" +
-        /*  98 */ "3 MARIERAS ARMERAIS RAMERAIS REMARIAS;" +
-        /*  99 */ "3 INVERSER VERRINES VERNIERS;" +
-        /* 100 */ "1 DEVAIENT DEVENAIT;" +
-        /* 101 */ "1 CRÉATION RÉACTION;" +
-        /* 102 */ "1 MOINDRES ENDORMIS;" +
-        /* 103 */ "1 FACTEURS FACTURES;" +
-        /* 104 */ "1 TRAITAIT ATTIRAIT;" +
+        /*  98 */ "3 INVERSER VERRINES VERNIERS;" +
+        /*  99 */ "3 DIARISTE DISTRAIE REDISAIT;" +
+        /* 100 */ "1 COMPTAIS COMPATIS;" +
+        /* 101 */ "1 DEVENUES VENDEUSE;" +
+        /* 102 */ "1 TRAITAIT ATTIRAIT;" +
+        /* 103 */ "1 CONDUITS DISCOUNT;" +
+        /* 104 */ "1 RELIGION ORIGINEL;" +
         /* 105 */ "1 TRAITENT ATTIRENT;" +
-        /* 106 */ "1 MILITANT LIMITANT;" +
-        /* 107 */ "1 ARMATEUR ARMATURE;" +
+        /* 106 */ "1 MENTALES SALEMENT;" +
+        /* 107 */ "1 SERPENTS PRESSENT;" +
         /* 108 */ "1 CHANGERA ARCHANGE;" +
-        /* 109 */ "1 RETOURNA TOURNERA;" +
-        /* 110 */ "1 SINISTRE INSISTER;" +
-        /* 111 */ "2 NERVEUSE REVENUES;" +
-        /* 112 */ "2 FAISEURS REFUSAIS;" +
-        /* 113 */ "2 PILLAGES GASPILLE;" +
-        /* 114 */ "2 ÉTREINTE ENTÉRITE;" +
-        /* 115 */ "2 ANGLAISE LANGEAIS LAINAGES;" +
-        /* 116 */ "2 RÉCENTES CENTRÉES;" +
-        /* 117 */ "2 ARRIVÉES RÉVISERA RÉSERVAI;" +
-        /* 118 */ "2 MANAGERS MANGERAS;" +
-        /* 119 */ "2 TENSIONS SENTIONS;" +
-        /* 120 */ "2 AISÉMENT MATINÉES ÉTAMINES;" +
-        /* 121 */ "2 RALENTIS LATRINES RELISANT;" +
-        /* 122 */ "2 ÉCHANGES CHANGÉES;" +
-        /* 123 */ "2 MARQUERA REMARQUA;" +
-        /* 124 */ "2 TERRIENS RENTIERS TERRINES;" +
-        /* 125 */ "2 MARTIENS MINARETS MENTIRAS;" +
-        /* 126 */ "2 VIOLÂTES VOILÂTES;" +
-        /* 127 */ "2 MINEURES MEUNIERS;" +
-        /* 128 */ "2 CARAVANE AVANCERA;" +
-        /* 129 */ "2 INCARNÉE ENRACINÉ;" +
-        /* 130 */ "2 CHAUFFÉE ÉCHAUFFE;" +
-        /* 131 */ "2 LÈVERONT VOLÈRENT;" +
-        /* 132 */ "2 PROMISES PROMISSE ROMPISSE;" +
-        /* 133 */ "2 RASSASIÉ ASSIÉRAS;" +
-        /* 134 */ "2 TACTIQUE ACQUITTE;" +
-        /* 135 */ "2 SOURIANT TOURNAIS;" +
-        /* 136 */ "2 VERSIONS SERVIONS;" +
-        /* 137 */ "2 VIOLETTE VOILETTE OLIVETTE;" +
-        /* 138 */ "2 PLAINTES PLAISENT PLATINES;" +
-        /* 139 */ "2 ALENTOUR ROULANTE;" +
-        /* 140 */ "2 NOISETTE NETTOIES;" +
-        /* 141 */ "2 REMONTÉS MONTRÉES;" +
-        /* 142 */ "2 ENTÉRINE INTERNÉE;" +
-        /* 143 */ "2 PASSEURS SURPASSE PARUSSES;" +
-        /* 144 */ "2 POURCENT PONCTUER;" +
-        /* 145 */ "2 RÉSERVES REVERSÉS;" +
-        /* 146 */ "2 ÉDITIONS SÉDITION;" +
-        /* 147 */ "2 PEINTRES REPENTIS REPEINTS;" +
-        /* 148 */ "2 EMPORTÉS TROMPÉES;" +
-        /* 149 */ "2 REDOUBLÉ DÉBOULER;" +
-        /* 150 */ "2 ÉGALISER ÉLARGIES;" +
-        /* 151 */ "2 PEINARDS PEINDRAS PENDRAIS;" +
-        /* 152 */ "2 DÉCOUDRE DÉCODEUR;" +
-        /* 153 */ "2 APPAREIL RAPPELAI;" +
-        /* 154 */ "2 DÉPLAIRE PÉDALIER;" +
-        /* 155 */ "2 LIMITÉES ÉLITISME;" +
+        /* 109 */ "1 DENTAIRE ENTRAIDE;" +
+        /* 110 */ "1 HARICOTS CHARIOTS;" +
+        /* 111 */ "2 RALENTIS LATRINES RELISANT;" +
+        /* 112 */ "2 ÉCHANGES CHANGÉES;" +
+        /* 113 */ "2 MARQUERA REMARQUA;" +
+        /* 114 */ "2 GROUPIES PIROGUES;" +
+        /* 115 */ "2 CONSPIRE PORCINES PERCIONS;" +
+        /* 116 */ "2 REPRISES RESPIRES;" +
+        /* 117 */ "2 ANGOISSE SONGEAIS;" +
+        /* 118 */ "2 CARAVANE AVANCERA;" +
+        /* 119 */ "2 INCARNÉE ENRACINÉ;" +
+        /* 120 */ "2 CHAUFFÉE ÉCHAUFFE;" +
+        /* 121 */ "2 RETIRIEZ TIRERIEZ;" +
+        /* 122 */ "2 SENSIBLE LESBIENS;" +
+        /* 123 */ "2 FILIALES FAILLIES;" +
+        /* 124 */ "2 GARDIENS GRANDIES;" +
+        /* 125 */ "2 RASSASIÉ ASSIÉRAS;" +
+        /* 126 */ "2 CAMPÂTES CAPTÂMES;" +
+        /* 127 */ "2 TERMINEZ MENTIREZ;" +
+        /* 128 */ "2 TACTIQUE ACQUITTE;" +
+        /* 129 */ "2 AGISSENT TIGNASSE;" +
+        /* 130 */ "2 SOURIANT TOURNAIS;" +
+        /* 131 */ "2 RELÈVENT LEVÈRENT;" +
+        /* 132 */ "2 TRAITONS SIROTANT ATTIRONS;" +
+        /* 133 */ "2 VERSIONS SERVIONS;" +
+        /* 134 */ "2 DIRAIENT TIENDRAI;" +
+        /* 135 */ "2 ALENTOUR ROULANTE;" +
+        /* 136 */ "2 CORSAIRE CROISERA;" +
+        /* 137 */ "2 SPÉCULER SÉPULCRE;" +
+        /* 138 */ "2 NOISETTE NETTOIES;" +
+        /* 139 */ "2 VEILLANT VAILLENT;" +
+        /* 140 */ "2 ENTÉRINE INTERNÉE;" +
+        /* 141 */ "2 PASSEURS SURPASSE PARUSSES;" +
+        /* 142 */ "2 ÉDITIONS SÉDITION;" +
+        /* 143 */ "2 PEINTRES REPENTIS REPEINTS;" +
+        /* 144 */ "2 AGRANDIR GRANDIRA;" +
+        /* 145 */ "2 REDOUBLÉ DÉBOULER;" +
+        /* 146 */ "2 ÉGALISER ÉLARGIES;" +
+        /* 147 */ "2 APPAREIL RAPPELAI;" +
+        /* 148 */ "2 DÉPLAIRE PÉDALIER;" +
+        /* 149 */ "2 LIMITÉES ÉLITISME;" +
+        /* 150 */ "2 CRIAIENT INCITERA;" +
+        /* 151 */ "2 VISERAIT VISITERA;" +
+        /* 152 */ "2 SOURNOIS SOURIONS;" +
+        /* 153 */ "2 IVRESSES REVISSES SERVISSE;" +
+        /* 154 */ "2 VENDIONS DEVINONS;" +
+        /* 155 */ "2 VOLTAIRE VOLERAIT;" +
         /* 156 */ "3 ATTRIBUE REBUTAIT BUTERAIT BUTTERAI;" +
-        /* 157 */ "3 ERRANTES ENTRERAS ARRENTES ENTERRAS RENTERAS;" +
-        /* 158 */ "3 GARANTIE RANGEAIT GARAIENT NAGERAIT;" +
-        /* 159 */ "3 VOLAIENT ENVOLAIT VIOLENTA LOVAIENT;" +
-        /* 160 */ "3 RANGEAIS SAIGNERA AGRAINES ANGARIES GAINERAS GANSERAI NAGERAIS;" +
-        /* 161 */ "3 SOUTENIR SOURIENT ROUTINES TUERIONS;" +
-        /* 162 */ "3 RETIRERA RETRAIRE ERRERAIT TERRERAI;" +
-        /* 163 */ "3 ORANGERS GARERONS RAGERONS ROGNERAS RONGERAS;" +
+        /* 157 */ "3 SUSCITER CURISTES CUISTRES;" +
+        /* 158 */ "3 TERNAIRE ENTRERAI ERRAIENT ENTERRAI;" +
+        /* 159 */ "3 GARANTIE RANGEAIT GARAIENT NAGERAIT;" +
+        /* 160 */ "3 RANGERAI ARGANIER AGRARIEN;" +
+        /* 161 */ "3 VOLAIENT ENVOLAIT VIOLENTA LOVAIENT;" +
+        /* 162 */ "3 MENTIRAI TERMINAI MINERAIT RIMAIENT;" +
+        /* 163 */ "3 SOUTENIR SOURIENT ROUTINES TUERIONS;" +
         /* 164 */ "3 OSSATURE SOURATES OUTRASSE ROUTASSE TOUSSERA TROUASSE;" +
-        /* 165 */ "3 RÉAGISSE ASSIÉGER GRAISSÉE SIÉGERAS;" +
-        /* 166 */ "3 SENTIRAS ASSIRENT ASTREINS TSARINES TRANSIES;" +
-        /* 167 */ "3 SAURIENS SAUNIERS NAISSEUR RUINASSE;" +
-        /* 168 */ "3 GÉRERAIS GRÉERAIS GRÉSERAI REGRÉAIS ÉGRISERA ÉRIGERAS;" +
-        /* 169 */ "3 RETRACEZ CARTEREZ TRACEREZ;" +
-        /* 170 */ "1 RÉSIDENT DÉSIRENT;" +
+        /* 165 */ "3 SAURIENS SAUNIERS NAISSEUR RUINASSE;" +
+        /* 166 */ "3 AFFIRMER AFFERMIR RAFFERMI;" +
+        /* 167 */ "3 RIPOSTER PORTIERS PIERROTS;" +
+        /* 168 */ "3 RETRACEZ CARTEREZ TRACEREZ;" +
+        /* 169 */ "3 BRUTALES TABLEURS BALUSTRE;" +
+        /* 170 */ "1 BANCAIRE CARABINE;" +
         /* 171 */ "1 ENSEIGNE ENNEIGES;" +
-        /* 172 */ "1 CHARMANT MARCHANT;" +
-        /* 173 */ "1 DÉCEVOIR DIVORCÉE;" +
-        /* 174 */ "1 CRÉATIFS RÉACTIFS;" +
-        /* 175 */ "1 TOURNÉES ENTOURÉS;" +
-        /* 176 */ "1 PUREMENT EMPRUNTE;" +
-        /* 177 */ "1 CAPTEURS CAPTURES;" +
-        /* 178 */ "1 OLIVIERS VOILIERS;" +
-        /* 179 */ "1 RETOURNE ENTOURER;" +
-        /* 180 */ "1 DÉTRUITS DÉTRITUS;" +
-        /* 181 */ "1 RÉPONSES ESPÉRONS;" +
-        /* 182 */ "2 AMUSÂTES SAUTÂMES;" +
-        /* 183 */ "2 IVRESSES REVISSES SERVISSE;" +
-        /* 184 */ "2 VENDIONS DEVINONS;" +
-        /* 185 */ "2 RÉSIDANT DÉSIRANT SIDÉRANT;" +
-        /* 186 */ "2 SALADIER RADIALES;" +
-        /* 187 */ "2 RÉGIMENT ÉMIGRENT;" +
-        /* 188 */ "2 MONDIALE LIMONADE;" +
-        /* 189 */ "2 VALAIENT LAVAIENT;" +
-        /* 190 */ "2 MESSIDOR DORMISSE MORDISSE;" +
-        /* 191 */ "2 CONSERVE RECEVONS CONVERSE;" +
-        /* 192 */ "2 ÉTANCHES CHANTÉES ENTACHÉS;" +
+        /* 172 */ "1 VOITURES VIRTUOSE;" +
+        /* 173 */ "1 TOURISTE TOITURES;" +
+        /* 174 */ "1 CHARMANT MARCHANT;" +
+        /* 175 */ "1 CAPTEURS CAPTURES;" +
+        /* 176 */ "1 OLIVIERS VOILIERS;" +
+        /* 177 */ "1 INSTANCE CANTINES;" +
+        /* 178 */ "1 IMAGINER MIGRAINE;" +
+        /* 179 */ "1 RELATIVE RELEVAIT;" +
+        /* 180 */ "1 VOYAIENT ENVOYAIT;" +
+        /* 181 */ "1 INVESTIR VITRINES;" +
+        /* 182 */ "2 VIOLÂMES VOILÂMES;" +
+        /* 183 */ "2 ASSIGNER SIGNERAS;" +
+        /* 184 */ "2 TRANCHES CHANTRES;" +
+        /* 185 */ "2 RÉGIMENT ÉMIGRENT;" +
+        /* 186 */ "2 MONDIALE LIMONADE;" +
+        /* 187 */ "2 CRAPULES SURPLACE;" +
+        /* 188 */ "2 VALAIENT LAVAIENT;" +
+        /* 189 */ "2 TERMINER REMIRENT;" +
+        /* 190 */ "2 CONSERVE RECEVONS CONVERSE;" +
+        /* 191 */ "2 ATOMISER AMORTIES MORTAISE;" +
+        /* 192 */ "2 TOURNURE TOURNEUR;" +
         /* 193 */ "2 ANDÉSITE DÉTENAIS ÉTENDAIS;" +
         /* 194 */ "2 ROUTIERS SOUTIRER;" +
-        /* 195 */ "2 ARTISTES TSARISTE;" +
+        /* 195 */ "2 CAISSONS CASSIONS;" +
         /* 196 */ "2 DESSINER RENDISSE;" +
-        /* 197 */ "2 CROISENT CITERONS;" +
+        /* 197 */ "2 REDEVENU REVENDUE;" +
         /* 198 */ "2 MONTÂMES NOMMÂTES;" +
-        /* 199 */ "2 VIENDRAS VENDRAIS;" +
-        /* 200 */ "2 NOIRCEUR NOURRICE ENCOURIR;" +
-        /* 201 */ "2 LAITIERS LISTERIA RELISAIT;" +
-        /* 202 */ "2 ROMAINES MORAINES AIMERONS;" +
-        /* 203 */ "2 NUIRIONS RUINIONS UNIRIONS;" +
-        /* 204 */ "2 DESTINÉS DENSITÉS;" +
-        /* 205 */ "2 ENTAILLE TENAILLE;" +
-        /* 206 */ "2 CREUSAIT AUTRICES SURICATE;" +
-        /* 207 */ "2 LITTORAL TORTILLA;" +
-        /* 208 */ "2 NOVATEUR OEUVRANT OUVRANTE;" +
-        /* 209 */ "2 ASSUMANT AMUSANTS;" +
-        /* 210 */ "2 MÉLANOME MÉLOMANE;" +
-        /* 211 */ "2 ALLIANCE CANAILLE ALCALINE;" +
-        /* 212 */ "2 RAPATRIÉ RÉPARAIT;" +
-        /* 213 */ "2 PARENTAL PARLANTE PLANTERA;" +
-        /* 214 */ "2 CERTIFIÉ RECTIFIÉ;" +
-        /* 215 */ "2 RETIRONS TIRERONS;" +
+        /* 199 */ "2 CROISENT CITERONS;" +
+        /* 200 */ "2 CRÉATEUR CRÉATURE RÉACTEUR;" +
+        /* 201 */ "2 VIENDRAS VENDRAIS;" +
+        /* 202 */ "2 ABSTRAIT BATTRAIS;" +
+        /* 203 */ "2 NOIRCEUR NOURRICE ENCOURIR;" +
+        /* 204 */ "2 SERVIRAI VIRERAIS;" +
+        /* 205 */ "2 ROMAINES MORAINES AIMERONS;" +
+        /* 206 */ "2 DESTINÉS DENSITÉS;" +
+        /* 207 */ "2 TIRERAIS RETIRAIS;" +
+        /* 208 */ "2 EMBALLER REMBALLE;" +
+        /* 209 */ "2 REGARDEZ GARDEREZ;" +
+        /* 210 */ "2 NOVATEUR OEUVRANT OUVRANTE;" +
+        /* 211 */ "2 MÉLANOME MÉLOMANE;" +
+        /* 212 */ "2 ALLIANCE CANAILLE ALCALINE;" +
+        /* 213 */ "2 RAPATRIÉ RÉPARAIT;" +
+        /* 214 */ "2 PARENTAL PARLANTE PLANTERA;" +
+        /* 215 */ "2 CERTIFIÉ RECTIFIÉ;" +
         /* 216 */ "2 PRÉDÎMES DÉPRÎMES;" +
-        /* 217 */ "2 DÉCROCHE DÉCOCHER;" +
-        /* 218 */ "2 TRIBUNES TURBINES SUBIRENT;" +
-        /* 219 */ "2 CHASSÉES ÉCHASSES SÉCHASSE;" +
-        /* 220 */ "2 AFFILIÉS FALSIFIÉ;" +
-        /* 221 */ "2 MÉLODIES DÉMOLIES MODÉLISE;" +
-        /* 222 */ "2 CERTAINE NECTAIRE CENTERAI;" +
-        /* 223 */ "2 ASPERGES PRESSAGE;" +
-        /* 224 */ "2 PARISIEN ASPIRINE;" +
-        /* 225 */ "2 TOURISME MOUTIERS;" +
-        /* 226 */ "2 ÉVICTION NOCIVITÉ;" +
-        /* 227 */ "2 ABAISSER RABAISSE BAISSERA;" +
-        /* 228 */ "2 ÉTEINDRA ÉTENDRAI;" +
-        /* 229 */ "2 MÉDICALE DÉCIMALE;" +
-        /* 230 */ "2 TRAITAIS ATTIRAIS;" +
-        /* 231 */ "2 VISUELLE VEUILLES;" +
-        /* 232 */ "2 PERMISES EMPRISES PERMISSE;" +
-        /* 233 */ "2 DEVINSSE VENDISSE;" +
+        /* 217 */ "2 RETIRONS TIRERONS;" +
+        /* 218 */ "2 EMPARENT PAREMENT;" +
+        /* 219 */ "2 DÉCROCHE DÉCOCHER;" +
+        /* 220 */ "2 TRIBUNES TURBINES SUBIRENT;" +
+        /* 221 */ "2 ROCAILLE COLLERAI;" +
+        /* 222 */ "2 AFFILIÉS FALSIFIÉ;" +
+        /* 223 */ "2 CERTAINE NECTAIRE CENTERAI;" +
+        /* 224 */ "2 ROBINETS OBSTINER;" +
+        /* 225 */ "2 TERRASSE RESTERAS;" +
+        /* 226 */ "2 PARISIEN ASPIRINE;" +
+        /* 227 */ "2 BAISSENT ABSTIENS BASSINET;" +
+        /* 228 */ "2 SOURIRES SURSEOIR;" +
+        /* 229 */ "2 ABAISSER RABAISSE BAISSERA;" +
+        /* 230 */ "2 ÉTEINDRA ÉTENDRAI;" +
+        /* 231 */ "2 PERMISES EMPRISES PERMISSE;" +
+        /* 232 */ "2 DEVINSSE VENDISSE;" +
+        /* 233 */ "2 SURPRISE PRISEURS;" +
         /* 234 */ "3 POLARITÉ PÉTROLAI;" +
-        /* 235 */ "3 PIASTRES PRESSAIT TAPISSER PERSISTA PARTISSE;" +
-        /* 236 */ "3 CARAMELS CALMERAS CLAMERAS CLAMSERA;" +
-        /* 237 */ "3 CUISINER INCISURE INCISEUR INCURIES;" +
-        /* 238 */ "3 REFUSAIT SURFAITE FEUTRAIS FUITERAS FURETAIS FUSERAIT;" +
-        /* 239 */ "3 RAMENAIS MARNAISE AMARINES AMINERAS ANIMERAS MANIERAS REMANIAS;" +
-        /* 240 */ "3 ALERTAIS ALITERAS RELATAIS RESALAIT SALERAIT TALAIRES TALERAIS;" +
-        /* 241 */ "3 AVALISER LAVERAIS RELAVAIS SALIVERA VALISERA VALSERAI;" +
-        /* 242 */ "3 ESCARPIN CAPRINES CARPIENS PINCERAS;" +
-        /* 243 */ "3 TIENDRAS REDISANT TENDRAIS TEINDRAS;" +
-        /* 244 */ "3 SECOURUE COUREUSE RECOUSUE;" +
-        /* 245 */ "3 DONNERAI INONDERA REDONNAI;" +
-        /* 246 */ "3 CASERNES ENCRASSE CERNASSE RECENSAS;" +
-        /* 247 */ "3 REPOSANT PONTERAS RETAPONS SAPERONT TAPERONS;" +
-        /* 248 */ "3 RELATANT ALERTANT ALTERNAT;" +
+        /* 235 */ "3 CUISINER INCISURE INCISEUR INCURIES;" +
+        /* 236 */ "3 REFUSAIT SURFAITE FEUTRAIS FUITERAS FURETAIS FUSERAIT;" +
+        /* 237 */ "3 RAMENAIT AIMANTER ARMAIENT RAMAIENT;" +
+        /* 238 */ "3 VÉRONAIS VÉRAISON AVÉRIONS RÉNOVAIS;" +
+        /* 239 */ "3 AMNISTIE MITAINES ANIMISTE MISAIENT;" +
+        /* 240 */ "3 DÉPLAISE PLÉIADES LAPIDÉES PLAIDÉES;" +
+        /* 241 */ "3 INSTAURE TAURINES ASTURIEN RUSAIENT;" +
+        /* 242 */ "3 URINAIRE RUINERAI URINERAI;" +
+        /* 243 */ "3 ESCARPIN CAPRINES CARPIENS PINCERAS;" +
+        /* 244 */ "3 AIMERONT MARONITE MONTERAI REMONTAI;" +
+        /* 245 */ "3 RAMENIEZ AMINEREZ ANIMEREZ MANIEREZ REMANIEZ;" +
+        /* 246 */ "3 CRIERONT TRICORNE CIRERONT;" +
+        /* 247 */ "3 PARASITE TAPERAIS SATRAPIE SAPERAIT;" +
+        /* 248 */ "3 CASERNES ENCRASSE CERNASSE RECENSAS;" +
         /* 249 */ "3 TRANSIGE GASTRINE SERINGAT INGRATES GRANITES GRATINES GRISANTE GANTIERS;" +
-        /* 250 */ "1 INVESTIT VISITENT;" +
-        /* 251 */ "1 PARTISAN ASPIRANT;" +
-        /* 252 */ "1 COSMIQUE COMIQUES;" +
-        /* 253 */ "1 ENFERMER RENFERME;" +
+        /* 250 */ "1 RÉVEILLE ÉVEILLER;" +
+        /* 251 */ "1 ÉCLOSION COLONISÉ;" +
+        /* 252 */ "1 CAVALIER CALVAIRE;" +
+        /* 253 */ "1 ENTERRÉS RENTRÉES;" +
         /* 254 */ "1 RELÂCHEZ LÂCHEREZ;" +
-        /* 255 */ "1 CAVALIER CALVAIRE;" +
-        /* 256 */ "1 ANIMALES MALSAINE;" +
-        /* 257 */ "1 ATTRAPER RATTRAPE;" +
-        /* 258 */ "1 MENTEURS MESURENT;" +
-        /* 259 */ "1 COIFFURE COIFFEUR;" +
-        /* 260 */ "1 EMPORTER REMPORTE;" +
-        /* 261 */ "1 DIVERSES DESSERVI;" +
-        /* 262 */ "1 STUPIDES DISPUTES;" +
-        /* 263 */ "1 SOUDAINE SAOUDIEN;" +
-        /* 264 */ "1 DÉSIRAIT RÉSIDAIT;" +
-        /* 265 */ "1 SCOLAIRE CALORIES;" +
-        /* 266 */ "1 ÉPISODES DISPOSÉE;" +
-        /* 267 */ "1 RELATION ORIENTAL;" +
-        /* 268 */ "1 BARRAGES BAGARRES;" +
-        /* 269 */ "1 COMPTAIS COMPATIS;" +
-        /* 270 */ "1 RESSENTI SENTIERS;" +
-        /* 271 */ "1 SIGNALER SANGLIER;" +
-        /* 272 */ "1 DEVENUES VENDEUSE;" +
-        /* 273 */ "1 CONDUITS DISCOUNT;" +
-        /* 274 */ "1 RELIGION ORIGINEL;" +
-        /* 275 */ "1 LECTEURS LECTURES;" +
-        /* 276 */ "1 MENTALES SALEMENT;" +
-        /* 277 */ "1 SERPENTS PRESSENT;" +
-        /* 278 */ "1 DENTAIRE ENTRAIDE;" +
-        /* 279 */ "1 HARICOTS CHARIOTS;" +
-        /* 280 */ "1 BANCAIRE CARABINE;" +
-        /* 281 */ "1 SALAIRES LAISSERA;" +
-        /* 282 */ "1 VOITURES VIRTUOSE;" +
-        /* 283 */ "1 TOURISTE TOITURES;" +
-        /* 284 */ "1 ÉTENDAIT DÉTENAIT;" +
-        /* 285 */ "1 MASSACRE SARCASME;" +
-        /* 286 */ "1 INSTANCE CANTINES;" +
-        /* 287 */ "1 ATTACHER RATTACHE;" +
+        /* 255 */ "1 COURRIER RECOURIR;" +
+        /* 256 */ "1 CERTAINS CRAINTES;" +
+        /* 257 */ "1 TRAITANT ATTIRANT;" +
+        /* 258 */ "1 RENFORCÉ CONFÉRER;" +
+        /* 259 */ "1 ASSOCIÉS ÉCOSSAIS;" +
+        /* 260 */ "1 DIVERSES DESSERVI;" +
+        /* 261 */ "1 ÉTENDUES DÉTENUES;" +
+        /* 262 */ "1 CONJOINT JONCTION;" +
+        /* 263 */ "1 POINTEUR POINTURE;" +
+        /* 264 */ "1 SOUDAINE SAOUDIEN;" +
+        /* 265 */ "1 SEIGNEUR SERINGUE;" +
+        /* 266 */ "1 DÉSIRAIT RÉSIDAIT;" +
+        /* 267 */ "1 DÉMONTRE DÉMONTER;" +
+        /* 268 */ "1 SCOLAIRE CALORIES;" +
+        /* 269 */ "1 DEVAIENT DEVENAIT;" +
+        /* 270 */ "1 CRÉATION RÉACTION;" +
+        /* 271 */ "1 ÉPISODES DISPOSÉE;" +
+        /* 272 */ "1 RELATION ORIENTAL;" +
+        /* 273 */ "1 FACTEURS FACTURES;" +
+        /* 274 */ "1 RESSENTI SENTIERS;" +
+        /* 275 */ "1 SIGNALER SANGLIER;" +
+        /* 276 */ "1 LECTEURS LECTURES;" +
+        /* 277 */ "1 MILITANT LIMITANT;" +
+        /* 278 */ "1 ARMATEUR ARMATURE;" +
+        /* 279 */ "1 RETOURNA TOURNERA;" +
+        /* 280 */ "1 SALAIRES LAISSERA;" +
+        /* 281 */ "1 SINISTRE INSISTER;" +
+        /* 282 */ "1 ÉTENDAIT DÉTENAIT;" +
+        /* 283 */ "1 MASSACRE SARCASME;" +
+        /* 284 */ "1 DÉCEVOIR DIVORCÉE;" +
+        /* 285 */ "1 CRÉATIFS RÉACTIFS;" +
+        /* 286 */ "1 TOURNÉES ENTOURÉS;" +
+        /* 287 */ "1 PUREMENT EMPRUNTE;" +
         /* 288 */ "2 DESSEINS DESSINES;" +
         /* 289 */ "2 CARAPACE ACCAPARE;" +
-        /* 290 */ "2 REJETAIT JETTERAI;" +
-        /* 291 */ "2 BATTANTE ABATTENT;" +
-        /* 292 */ "2 DUREMENT RUDEMENT;" +
-        /* 293 */ "2 ESTIMENT MINETTES;" +
-        /* 294 */ "2 REMERCIE MERCERIE;" +
-        /* 295 */ "2 GARDERAI REGARDAI;" +
-        /* 296 */ "2 ESSAYENT ASSEYENT;" +
-        /* 297 */ "2 DRAINAGE AGRANDIE;" +
-        /* 298 */ "2 COMMISES COMMISSE;" +
-        /* 299 */ "2 INSISTEZ TINSSIEZ;" +
-        /* 300 */ "2 TRIBALES TABLIERS;" +
-        /* 301 */ "2 EXPLOSER EXPLORES;" +
-        /* 302 */ "2 SOMALIEN MONIALES;" +
-        /* 303 */ "2 MATINALE ALIMENTA;" +
-        /* 304 */ "2 DOUBLURE DOUBLEUR;" +
-        /* 305 */ "2 PORTANTE TAPERONT;" +
-        /* 306 */ "2 ALSACIEN CANALISE;" +
-        /* 307 */ "2 RETIRENT RETENTIR;" +
-        /* 308 */ "2 IGNORAIS AGIRIONS;" +
-        /* 309 */ "2 ROUMAINS NAMUROIS MARSOUIN;" +
-        /* 310 */ "2 GRAVURES GRAVEURS;" +
-        /* 311 */ "2 ENTASSER ENTRASSE;" +
-        /* 312 */ "2 JOURNÉES SÉJOURNE;" +
-        /* 313 */ "2 MONNAIES ONANISME AMENIONS;" +
-        /* 314 */ "2 ASSUMERA AMUSERAS;" +
-        /* 315 */ "2 RESTANTE TENTERAS;" +
-        /* 316 */ "2 PASTICHE PISTACHE;" +
-        /* 317 */ "2 CONSENTI CONTIENS CENTIONS;" +
-        /* 318 */ "2 ROTATIVE VOTERAIT;" +
-        /* 319 */ "2 IRONIQUE ONIRIQUE;" +
-        /* 320 */ "2 GARDERAS REGARDAS;" +
-        /* 321 */ "2 POSERIEZ REPOSIEZ;" +
-        /* 322 */ "2 CHASSEUR CHAUSSER;" +
-        /* 323 */ "2 RELÈVENT LEVÈRENT;" +
-        /* 324 */ "2 MOUETTES SOUMETTE;" +
-        /* 325 */ "2 APPRISES APPRISSE;" +
-        /* 326 */ "2 PORTERAS REPORTAS;" +
-        /* 327 */ "2 SUPPORTE STOPPEUR;" +
-        /* 328 */ "2 NOTAIRES NOTERAIS;" +
-        /* 329 */ "2 FLEURIES FRILEUSE;" +
-        /* 330 */ "2 PORTEREZ REPORTEZ;" +
-        /* 331 */ "2 RELATENT ALERTENT;" +
-        /* 332 */ "2 ENDROITS NORDISTE;" +
-        /* 333 */ "2 ÉCRASENT ENCASTRÉ ENCARTÉS;" +
-        /* 334 */ "2 EMPARANT RAMPANTE;" +
-        /* 335 */ "2 FUSSIONS FUISSONS;" +
-        /* 336 */ "2 NOCTURNE RECONNUT;" +
-        /* 337 */ "2 SEMBLAIT TIMBALES;" +
-        /* 338 */ "2 TOUAREGS OUTRAGES;" +
-        /* 339 */ "2 QUESTION TONIQUES;" +
-        /* 340 */ "2 CRITIQUE CITRIQUE;" +
-        /* 341 */ "2 SECOURIR CROISEUR COURSIER;" +
-        /* 342 */ "2 PILLEURS PLURIELS;" +
-        /* 343 */ "2 CAMPÂTES CAPTÂMES;" +
-        /* 344 */ "2 TRADUIRE DURERAIT;" +
-        /* 345 */ "2 VIENNOIS VISIONNE ENVIIONS;" +
-        /* 346 */ "2 ORGANISE AGONISER SOIGNERA;" +
-        /* 347 */ "2 AFFRONTE OFFRANTE;" +
-        /* 348 */ "2 TRAITERA ATTIRERA RATERAIT;" +
-        /* 349 */ "2 COUPURES COUPEURS;" +
-        /* 350 */ "2 GANTOISE SONGEAIT;" +
-        /* 351 */ "2 PORTIQUE TROPIQUE;" +
-        /* 352 */ "2 GROUPIES PIROGUES;" +
-        /* 353 */ "2 CONSPIRE PORCINES PERCIONS;" +
-        /* 354 */ "2 REPRISES RESPIRES;" +
-        /* 355 */ "2 MATRONES MONTERAS MATERONS;" +
-        /* 356 */ "2 ANGOISSE SONGEAIS;" +
-        /* 357 */ "2 FESSIERS REFISSES;" +
-        /* 358 */ "2 RENVERSA ENVERRAS;" +
-        /* 359 */ "2 BOISSONS BOSSIONS;" +
-        /* 360 */ "2 RETIRIEZ TIRERIEZ;" +
-        /* 361 */ "2 BÊTEMENT EMBÊTENT;" +
-        /* 362 */ "2 SENSIBLE LESBIENS;" +
-        /* 363 */ "2 FILIALES FAILLIES;" +
-        /* 364 */ "2 SERAIENT RETENAIS;" +
-        /* 365 */ "2 GARDIENS GRANDIES;" +
-        /* 366 */ "2 TERMINEZ MENTIREZ;" +
-        /* 367 */ "2 INTERNAT INTRANET;" +
-        /* 368 */ "2 LIMITAIT MILITAIT;" +
-        /* 369 */ "2 GYMNASTE SYNTAGME;" +
-        /* 370 */ "2 COMPARES COMPARSE;" +
-        /* 371 */ "2 AGISSENT TIGNASSE;" +
-        /* 372 */ "2 TRAITONS SIROTANT ATTIRONS;" +
-        /* 373 */ "2 HABILLER RHABILLE;" +
-        /* 374 */ "2 DIRAIENT TIENDRAI;" +
-        /* 375 */ "2 POINTUES POUTINES;" +
-        /* 376 */ "2 CERTIFIE RECTIFIE;" +
+        /* 290 */ "2 ÉVICTION NOCIVITÉ;" +
+        /* 291 */ "2 REJETAIT JETTERAI;" +
+        /* 292 */ "2 BATTANTE ABATTENT;" +
+        /* 293 */ "2 ALGÉRIEN RÉGALIEN GALÉRIEN;" +
+        /* 294 */ "2 DUREMENT RUDEMENT;" +
+        /* 295 */ "2 ESTIMENT MINETTES;" +
+        /* 296 */ "2 REMERCIE MERCERIE;" +
+        /* 297 */ "2 GARDERAI REGARDAI;" +
+        /* 298 */ "2 ESSAYENT ASSEYENT;" +
+        /* 299 */ "2 ESTOMPER EMPORTES;" +
+        /* 300 */ "2 DRAINAGE AGRANDIE;" +
+        /* 301 */ "2 MATÉRIAU AMIRAUTÉ;" +
+        /* 302 */ "2 RETIRAIT TIRERAIT;" +
+        /* 303 */ "2 COMMISES COMMISSE;" +
+        /* 304 */ "2 INSISTEZ TINSSIEZ;" +
+        /* 305 */ "2 TRIBALES TABLIERS;" +
+        /* 306 */ "2 VAPORISE PAVOISER OVIPARES;" +
+        /* 307 */ "2 EXPLOSER EXPLORES;" +
+        /* 308 */ "2 PAROISSE PASSOIRE POSERAIS;" +
+        /* 309 */ "2 PORTANTE TAPERONT;" +
+        /* 310 */ "2 MIRADORS DORMIRAS MORDRAIS;" +
+        /* 311 */ "2 RETIRENT RETENTIR;" +
+        /* 312 */ "2 IGNORAIS AGIRIONS;" +
+        /* 313 */ "2 EXISTERA EXTASIER EXTRAIES;" +
+        /* 314 */ "2 GRAVURES GRAVEURS;" +
+        /* 315 */ "2 ENTASSER ENTRASSE;" +
+        /* 316 */ "2 JOURNÉES SÉJOURNE;" +
+        /* 317 */ "2 ASSUMERA AMUSERAS;" +
+        /* 318 */ "2 SERVANTE ENTRAVES TAVERNES;" +
+        /* 319 */ "2 PASTICHE PISTACHE;" +
+        /* 320 */ "2 ROTATIVE VOTERAIT;" +
+        /* 321 */ "2 POUSSINS PUSSIONS;" +
+        /* 322 */ "2 IRONIQUE ONIRIQUE;" +
+        /* 323 */ "2 LÈVERONT VOLÈRENT;" +
+        /* 324 */ "2 DÉPISTER TRÉPIEDS PRÉDITES;" +
+        /* 325 */ "2 GARDERAS REGARDAS;" +
+        /* 326 */ "2 PENSERAS PERSANES REPENSAS;" +
+        /* 327 */ "2 CRÉATIVE RÉACTIVE;" +
+        /* 328 */ "2 POSERIEZ REPOSIEZ;" +
+        /* 329 */ "2 CHASSEUR CHAUSSER;" +
+        /* 330 */ "2 MOUETTES SOUMETTE;" +
+        /* 331 */ "2 APPRISES APPRISSE;" +
+        /* 332 */ "2 PORTERAS REPORTAS;" +
+        /* 333 */ "2 SUPPORTE STOPPEUR;" +
+        /* 334 */ "2 PRÉMISSE MÉPRISES;" +
+        /* 335 */ "2 RELEVANT VENTRALE;" +
+        /* 336 */ "2 PORTEREZ REPORTEZ;" +
+        /* 337 */ "2 RELATENT ALERTENT;" +
+        /* 338 */ "2 SPECTRES RESPECTS;" +
+        /* 339 */ "2 EMPARANT RAMPANTE;" +
+        /* 340 */ "2 NOCTURNE RECONNUT;" +
+        /* 341 */ "2 RENTRAIT RETIRANT TARTINER;" +
+        /* 342 */ "2 SEMBLAIT TIMBALES;" +
+        /* 343 */ "2 VIOLÂTES VOILÂTES;" +
+        /* 344 */ "2 FAISEURS REFUSAIS;" +
+        /* 345 */ "2 PILLAGES GASPILLE;" +
+        /* 346 */ "2 ÉTREINTE ENTÉRITE;" +
+        /* 347 */ "2 QUESTION TONIQUES;" +
+        /* 348 */ "2 CRITIQUE CITRIQUE;" +
+        /* 349 */ "2 SECOURIR CROISEUR COURSIER;" +
+        /* 350 */ "2 PILLEURS PLURIELS;" +
+        /* 351 */ "2 MANAGERS MANGERAS;" +
+        /* 352 */ "2 TRADUIRE DURERAIT;" +
+        /* 353 */ "2 TENSIONS SENTIONS;" +
+        /* 354 */ "2 VIENNOIS VISIONNE ENVIIONS;" +
+        /* 355 */ "2 AISÉMENT MATINÉES ÉTAMINES;" +
+        /* 356 */ "2 ORGANISE AGONISER SOIGNERA;" +
+        /* 357 */ "2 AFFRONTE OFFRANTE;" +
+        /* 358 */ "2 TRAITERA ATTIRERA RATERAIT;" +
+        /* 359 */ "2 COUPURES COUPEURS;" +
+        /* 360 */ "2 GANTOISE SONGEAIT;" +
+        /* 361 */ "2 PÊCHEURS SURPÊCHE;" +
+        /* 362 */ "2 PORTIQUE TROPIQUE;" +
+        /* 363 */ "2 TERRIENS RENTIERS TERRINES;" +
+        /* 364 */ "2 MARTIENS MINARETS MENTIRAS;" +
+        /* 365 */ "2 MATRONES MONTERAS MATERONS;" +
+        /* 366 */ "2 FESSIERS REFISSES;" +
+        /* 367 */ "2 MINEURES MEUNIERS;" +
+        /* 368 */ "2 RENVERSA ENVERRAS;" +
+        /* 369 */ "2 BOISSONS BOSSIONS;" +
+        /* 370 */ "2 SERAIENT RETENAIS;" +
+        /* 371 */ "2 PROMISES PROMISSE ROMPISSE;" +
+        /* 372 */ "2 INTERNAT INTRANET;" +
+        /* 373 */ "2 LIMITAIT MILITAIT;" +
+        /* 374 */ "2 GYMNASTE SYNTAGME;" +
+        /* 375 */ "2 COMPARES COMPARSE;" +
+        /* 376 */ "2 HABILLER RHABILLE;" +
         /* 377 */ "2 MÈNERAIT AIMÈRENT;" +
-        /* 378 */ "2 INVERSES REVINSSE;" +
-        /* 379 */ "2 LANCEURS LUCARNES;" +
+        /* 378 */ "2 VIOLETTE VOILETTE OLIVETTE;" +
+        /* 379 */ "2 POINTUES POUTINES;" +
         /* 380 */ "2 MANIÈRES MÈNERAIS;" +
-        /* 381 */ "2 RECTEURS RECRUTES;" +
-        /* 382 */ "2 TRAITIEZ ATTIRIEZ;" +
-        /* 383 */ "2 CORSAIRE CROISERA;" +
-        /* 384 */ "2 VIENDREZ VENDRIEZ;" +
-        /* 385 */ "2 SPÉCULER SÉPULCRE;" +
-        /* 386 */ "2 VIOLÂMES VOILÂMES;" +
-        /* 387 */ "2 VEILLANT VAILLENT;" +
-        /* 388 */ "2 POURRIES SOUPIRER;" +
-        /* 389 */ "2 AFFIRMER AFFERMIR RAFFERMI;" +
+        /* 381 */ "2 CERTIFIE RECTIFIE;" +
+        /* 382 */ "2 INVERSES REVINSSE;" +
+        /* 383 */ "2 LANCEURS LUCARNES;" +
+        /* 384 */ "2 PLAINTES PLAISENT PLATINES;" +
+        /* 385 */ "2 RECTEURS RECRUTES;" +
+        /* 386 */ "2 AMUSÂTES SAUTÂMES;" +
+        /* 387 */ "2 TRAITIEZ ATTIRIEZ;" +
+        /* 388 */ "2 VIENDREZ VENDRIEZ;" +
+        /* 389 */ "2 REMONTÉS MONTRÉES;" +
         /* 390 */ "2 LÂCHERAS RELÂCHAS;" +
-        /* 391 */ "2 AGRANDIR GRANDIRA;" +
-        /* 392 */ "2 RETROUVE ROUVERTE;" +
-        /* 393 */ "2 RECHANGE GRENACHE;" +
-        /* 394 */ "2 PARCOURS PROCURAS;" +
-        /* 395 */ "2 NAISSIEZ NIASSIEZ;" +
-        /* 396 */ "2 IMPROPRE OPPRIMER;" +
-        /* 397 */ "2 OFFRANDE EFFONDRA;" +
-        /* 398 */ "2 CRIAIENT INCITERA;" +
+        /* 391 */ "2 POURRIES SOUPIRER;" +
+        /* 392 */ "2 POURCENT PONCTUER;" +
+        /* 393 */ "2 RÉSERVES REVERSÉS;" +
+        /* 394 */ "2 EMPORTÉS TROMPÉES;" +
+        /* 395 */ "2 RETROUVE ROUVERTE;" +
+        /* 396 */ "2 RECHANGE GRENACHE;" +
+        /* 397 */ "2 PARCOURS PROCURAS;" +
+        /* 398 */ "2 NAISSIEZ NIASSIEZ;" +
         /* 399 */ "2 LÂCHERAI RELÂCHAI;" +
-        /* 400 */ "2 ESPÉRANT SÉPARENT PRÉSENTA;" +
-        /* 401 */ "2 BASTIAIS BAISSAIT;" +
-        /* 402 */ "2 COLONIES COLONISE;" +
-        /* 403 */ "2 VISERAIT VISITERA;" +
-        /* 404 */ "2 REMPORTA TROMPERA;" +
-        /* 405 */ "2 SOURNOIS SOURIONS;" +
-        /* 406 */ "2 MAROCAIN MACARONI;" +
-        /* 407 */ "2 CONSULAT CONSULTA;" +
-        /* 408 */ "2 ARROSENT RASERONT RATERONS;" +
-        /* 409 */ "2 ENCLAVES VALENCES;" +
-        /* 410 */ "2 VOLTAIRE VOLERAIT;" +
-        /* 411 */ "2 PANCARTE PARTANCE;" +
-        /* 412 */ "2 ESSAYAIS ASSEYAIS;" +
-        /* 413 */ "2 ASSIGNER SIGNERAS;" +
-        /* 414 */ "2 TRANCHES CHANTRES;" +
-        /* 415 */ "2 CRAPULES SURPLACE;" +
-        /* 416 */ "2 ARTICULE RECULAIT;" +
-        /* 417 */ "2 TERMINER REMIRENT;" +
-        /* 418 */ "2 ESSAYIEZ ASSEYIEZ;" +
-        /* 419 */ "2 ESSAYAIT ASSEYAIT;" +
-        /* 420 */ "2 ARRANGES RANGERAS;" +
-        /* 421 */ "2 ATOMISER AMORTIES MORTAISE;" +
-        /* 422 */ "2 TOURNURE TOURNEUR;" +
+        /* 400 */ "2 PEINARDS PEINDRAS PENDRAIS;" +
+        /* 401 */ "2 DÉCOUDRE DÉCODEUR;" +
+        /* 402 */ "2 IMPROPRE OPPRIMER;" +
+        /* 403 */ "2 OFFRANDE EFFONDRA;" +
+        /* 404 */ "2 ESPÉRANT SÉPARENT PRÉSENTA;" +
+        /* 405 */ "2 BASTIAIS BAISSAIT;" +
+        /* 406 */ "2 COLONIES COLONISE;" +
+        /* 407 */ "2 REMPORTA TROMPERA;" +
+        /* 408 */ "2 MAROCAIN MACARONI;" +
+        /* 409 */ "2 CONSULAT CONSULTA;" +
+        /* 410 */ "2 ARROSENT RASERONT RATERONS;" +
+        /* 411 */ "2 RÉSIDANT DÉSIRANT SIDÉRANT;" +
+        /* 412 */ "2 SALADIER RADIALES;" +
+        /* 413 */ "2 ENCLAVES VALENCES;" +
+        /* 414 */ "2 VALORISE RAVIOLES VOLERAIS;" +
+        /* 415 */ "2 PANCARTE PARTANCE;" +
+        /* 416 */ "2 ESSAYAIS ASSEYAIS;" +
+        /* 417 */ "2 MESSIDOR DORMISSE MORDISSE;" +
+        /* 418 */ "2 ARTICULE RECULAIT;" +
+        /* 419 */ "2 ESSAYIEZ ASSEYIEZ;" +
+        /* 420 */ "2 ÉTANCHES CHANTÉES ENTACHÉS;" +
+        /* 421 */ "2 ESSAYAIT ASSEYAIT;" +
+        /* 422 */ "2 ARRANGES RANGERAS;" +
         /* 423 */ "2 DESTINER DENTIERS REDISENT;" +
-        /* 424 */ "2 CAISSONS CASSIONS;" +
-        /* 425 */ "2 REDEVENU REVENDUE;" +
-        /* 426 */ "2 PORTERAI REPORTAI;" +
-        /* 427 */ "2 INFORMES FERMIONS;" +
-        /* 428 */ "2 CRÉATEUR CRÉATURE RÉACTEUR;" +
-        /* 429 */ "2 ABSTRAIT BATTRAIS;" +
-        /* 430 */ "2 GOBELINS IGNOBLES;" +
-        /* 431 */ "2 MATERNEL LAMENTER;" +
-        /* 432 */ "2 REFONDER REFONDRE;" +
-        /* 433 */ "2 SERVIRAI VIRERAIS;" +
-        /* 434 */ "2 CATHARES RACHETAS;" +
-        /* 435 */ "2 TIRERAIS RETIRAIS;" +
-        /* 436 */ "2 SORTIRAS ASSORTIR;" +
-        /* 437 */ "2 EMBALLER REMBALLE;" +
-        /* 438 */ "2 REGARDEZ GARDEREZ;" +
-        /* 439 */ "2 EMPREINT PIMENTER EMPIRENT;" +
-        /* 440 */ "2 EMPARENT PAREMENT;" +
-        /* 441 */ "2 COLLIERS OSCILLER;" +
-        /* 442 */ "2 ROCAILLE COLLERAI;" +
-        /* 443 */ "2 POSERONS REPOSONS;" +
-        /* 444 */ "2 PATENTES SEPTANTE;" +
-        /* 445 */ "2 ROBINETS OBSTINER;" +
-        /* 446 */ "2 CHARMEUR MARCHEUR;" +
-        /* 447 */ "2 PLAISANT PALATINS PLANTAIS;" +
-        /* 448 */ "2 TERRASSE RESTERAS;" +
-        /* 449 */ "2 SOIGNÉES GÉNOISES SIÉGEONS;" +
-        /* 450 */ "3 RECUEILS CISELEUR CISELURE;" +
-        /* 451 */ "3 DISPERSÉ PRÉSIDES DÉPRISES DÉPRISSE PRÉDISES PRÉDISSE;" +
-        /* 452 */ "3 ADMIRÉES DÉMARIES MADÉRISE MÉDISERA REMÉDIAS RÉADMISE;" +
-        /* 453 */ "3 ÉRIGEANT GÉRAIENT GRATINÉE ÉGRENAIT;" +
-        /* 454 */ "3 ALICANTE LAITANCE CALAIENT;" +
-        /* 455 */ "3 RACIALES SCALAIRE CALERAIS LACERAIS RECALAIS;" +
-        /* 456 */ "3 RAPATRIE PARERAIT PIRATERA;" +
-        /* 457 */ "3 RAMASSES ARMASSES MASSERAS;" +
-        /* 458 */ "3 ÉTRANGES ARGENTÉS RENÉGATS GÉRANTES;" +
-        /* 459 */ "3 FARFELUE AFFLEURE EFFLEURA;" +
-        /* 460 */ "3 VALENTIN LEVANTIN NIVELANT;" +
-        /* 461 */ "3 BATTEURS BATTURES REBATTUS BUTTERAS;" +
-        /* 462 */ "3 ARTÉSIEN ARSÉNITE ÉTERNISA STÉARINE;" +
-        /* 463 */ "3 MASSACRA MASCARAS MACASSAR;" +
-        /* 464 */ "3 ARTISANE TARNAISE RASAIENT;" +
-        /* 465 */ "3 DIARISTE DISTRAIE REDISAIT;" +
-        /* 466 */ "3 SUSCITER CURISTES CUISTRES;" +
-        /* 467 */ "3 PASSERAS PARASSES PARESSAS PARSASSE REPASSAS;" +
-        /* 468 */ "3 TERNAIRE ENTRERAI ERRAIENT ENTERRAI;" +
-        /* 469 */ "3 RANGERAI ARGANIER AGRARIEN;" +
-        /* 470 */ "3 MENTIRAI TERMINAI MINERAIT RIMAIENT;" +
-        /* 471 */ "3 CANOTIER TOARCIEN CONTERAI;" +
+        /* 424 */ "2 ARTISTES TSARISTE;" +
+        /* 425 */ "2 PORTERAI REPORTAI;" +
+        /* 426 */ "2 INFORMES FERMIONS;" +
+        /* 427 */ "2 GOBELINS IGNOBLES;" +
+        /* 428 */ "2 MATERNEL LAMENTER;" +
+        /* 429 */ "2 LAITIERS LISTERIA RELISAIT;" +
+        /* 430 */ "2 REFONDER REFONDRE;" +
+        /* 431 */ "2 NUIRIONS RUINIONS UNIRIONS;" +
+        /* 432 */ "2 ENTAILLE TENAILLE;" +
+        /* 433 */ "2 CATHARES RACHETAS;" +
+        /* 434 */ "2 SORTIRAS ASSORTIR;" +
+        /* 435 */ "2 CREUSAIT AUTRICES SURICATE;" +
+        /* 436 */ "2 LITTORAL TORTILLA;" +
+        /* 437 */ "2 ASSUMANT AMUSANTS;" +
+        /* 438 */ "2 EMPREINT PIMENTER EMPIRENT;" +
+        /* 439 */ "2 COLLIERS OSCILLER;" +
+        /* 440 */ "2 POSERONS REPOSONS;" +
+        /* 441 */ "2 CHASSÉES ÉCHASSES SÉCHASSE;" +
+        /* 442 */ "2 MÉLODIES DÉMOLIES MODÉLISE;" +
+        /* 443 */ "2 PATENTES SEPTANTE;" +
+        /* 444 */ "2 CHARMEUR MARCHEUR;" +
+        /* 445 */ "2 ASPERGES PRESSAGE;" +
+        /* 446 */ "2 PLAISANT PALATINS PLANTAIS;" +
+        /* 447 */ "2 TOURISME MOUTIERS;" +
+        /* 448 */ "2 SOIGNÉES GÉNOISES SIÉGEONS;" +
+        /* 449 */ "2 ENFREINT FREINENT;" +
+        /* 450 */ "3 ASSISTER RATISSES RETISSAS STARISES STRESSAI STRIASSE TARISSES;" +
+        /* 451 */ "3 RECUEILS CISELEUR CISELURE;" +
+        /* 452 */ "3 DISPERSÉ PRÉSIDES DÉPRISES DÉPRISSE PRÉDISES PRÉDISSE;" +
+        /* 453 */ "3 LOVERIEZ REVOLIEZ VIOLEREZ VOILEREZ VOLERIEZ;" +
+        /* 454 */ "3 ADMIRÉES DÉMARIES MADÉRISE MÉDISERA REMÉDIAS RÉADMISE;" +
+        /* 455 */ "3 MARIEREZ ARMERIEZ RAMERIEZ REMARIEZ;" +
+        /* 456 */ "3 ALICANTE LAITANCE CALAIENT;" +
+        /* 457 */ "3 ESTROPIÉ PÉRIOSTE PÉTOIRES POÉTISER RIPOSTÉE;" +
+        /* 458 */ "3 RACIALES SCALAIRE CALERAIS LACERAIS RECALAIS;" +
+        /* 459 */ "3 RAMASSES ARMASSES MASSERAS;" +
+        /* 460 */ "3 ÉTRANGES ARGENTÉS RENÉGATS GÉRANTES;" +
+        /* 461 */ "3 DOUBLERA REDOUBLA BALOURDE LOUBARDE;" +
+        /* 462 */ "3 VALENTIN LEVANTIN NIVELANT;" +
+        /* 463 */ "3 ASTÉRIES RATISSÉE ATRÉSIES ITÉRASSE STARISÉE ÉTIRASSE;" +
+        /* 464 */ "3 REPOUSSE PROUESSE POREUSES SOUPESER;" +
+        /* 465 */ "3 MARIERAS ARMERAIS RAMERAIS REMARIAS;" +
+        /* 466 */ "3 SCÉNARIO ACIÉRONS ACÉRIONS CORANISÉ NÉCROSAI ÉCORNAIS;" +
+        /* 467 */ "3 ERRANTES ENTRERAS ARRENTES ENTERRAS RENTERAS;" +
+        /* 468 */ "3 PASSERAS PARASSES PARESSAS PARSASSE REPASSAS;" +
+        /* 469 */ "3 RANGEAIS SAIGNERA AGRAINES ANGARIES GAINERAS GANSERAI NAGERAIS;" +
+        /* 470 */ "3 CANOTIER TOARCIEN CONTERAI;" +
+        /* 471 */ "3 RETIRERA RETRAIRE ERRERAIT TERRERAI;" +
         /* 472 */ "3 ABRUTIES BUSERAIT BUTERAIS REBUTAIS RETUBAIS TUBAIRES TUBERAIS;" +
-        /* 473 */ "3 RIPOSTER PORTIERS PIERROTS;" +
-        /* 474 */ "3 TAMISIER MISERAIT IMITERAS;" +
-        /* 475 */ "3 BRUTALES TABLEURS BALUSTRE;" +
-        /* 476 */ "3 POSTICHE POTICHES CHIPOTES;" +
-        /* 477 */ "3 RASSEOIR ROSAIRES SARROISE ROSERAIS ROSSERAI;" +
-        /* 478 */ "3 RAMENAIT AIMANTER ARMAIENT RAMAIENT;" +
-        /* 479 */ "3 SOLAIRES ISOLERAS ORALISES ROSALIES SOLARISE;" +
-        /* 480 */ "3 AIMANTES AMANITES ENTAMAIS MAINATES AMIANTES;" +
-        /* 481 */ "3 VALORISE RAVIOLES VOLERAIS LOVERAIS;" +
-        /* 482 */ "3 RETENAIT TENTERAI RAINETTE ENTERAIT RETENTAI;" +
-        /* 483 */ "3 VÉRONAIS VÉRAISON AVÉRIONS RÉNOVAIS;" +
-        /* 484 */ "3 AGRAIRES GARERAIS RAGERAIS;" +
-        /* 485 */ "3 SABORDER ADSORBER BORDERAS BRODERAS;" +
-        /* 486 */ "3 AMNISTIE MITAINES ANIMISTE MISAIENT;" +
-        /* 487 */ "3 PALMIERS PRIMALES EMPLIRAS REMPILAS;" +
-        /* 488 */ "3 DÉPLAISE PLÉIADES LAPIDÉES PLAIDÉES;" +
-        /* 489 */ "3 PÉDIATRE DÉPARTIE DÉPATRIE DÉPITERA ÉPERDAIT ÉTRIPADE;" +
-        /* 490 */ "3 RONCIERS CORNIERS CRIERONS CIRERONS;" +
-        /* 491 */ "3 INSTAURE TAURINES ASTURIEN RUSAIENT;" +
-        /* 492 */ "3 TARTINES NITRATES TRANSITE ASTREINT;" +
-        /* 493 */ "3 URINAIRE RUINERAI URINERAI;" +
-        /* 494 */ "3 AIMERONT MARONITE MONTERAI REMONTAI;" +
-        /* 495 */ "3 RAMENIEZ AMINEREZ ANIMEREZ MANIEREZ REMANIEZ;" +
-        /* 496 */ "3 CRIERONT TRICORNE CIRERONT;" +
-        /* 497 */ "3 CASSIERS CIRASSES CRIASSES;" +
-        /* 498 */ "3 RASCASSE CASSERAS ARCASSES CARESSAS SACRASSE;" +
+        /* 473 */ "3 ORANGERS GARERONS RAGERONS ROGNERAS RONGERAS;" +
+        /* 474 */ "3 POLAIRES POLARISE OPALISER PLOIERAS POILERAS SPOLIERA;" +
+        /* 475 */ "3 RÉAGISSE ASSIÉGER GRAISSÉE SIÉGERAS;" +
+        /* 476 */ "3 SENTIRAS ASSIRENT ASTREINS TSARINES TRANSIES;" +
+        /* 477 */ "3 TAMISIER MISERAIT IMITERAS;" +
+        /* 478 */ "3 GÉRERAIS GRÉERAIS GRÉSERAI REGRÉAIS ÉGRISERA ÉRIGERAS;" +
+        /* 479 */ "3 POSTICHE POTICHES CHIPOTES;" +
+        /* 480 */ "3 RASSEOIR ROSAIRES SARROISE ROSERAIS ROSSERAI;" +
+        /* 481 */ "3 PIASTRES PRESSAIT TAPISSER PERSISTA PARTISSE;" +
+        /* 482 */ "3 CARAMELS CALMERAS CLAMERAS CLAMSERA;" +
+        /* 483 */ "3 RAMENAIS MARNAISE AMARINES AMINERAS ANIMERAS MANIERAS REMANIAS;" +
+        /* 484 */ "3 SOLAIRES ISOLERAS ORALISES ROSALIES SOLARISE;" +
+        /* 485 */ "3 AIMANTES AMANITES ENTAMAIS MAINATES AMIANTES;" +
+        /* 486 */ "3 RETENAIT TENTERAI RAINETTE ENTERAIT RETENTAI;" +
+        /* 487 */ "3 ALERTAIS ALITERAS RELATAIS RESALAIT SALERAIT TALAIRES TALERAIS;" +
+        /* 488 */ "3 AVALISER LAVERAIS RELAVAIS SALIVERA VALISERA VALSERAI;" +
+        /* 489 */ "3 AGRAIRES GARERAIS RAGERAIS;" +
+        /* 490 */ "3 SABORDER ADSORBER BORDERAS BRODERAS;" +
+        /* 491 */ "3 PALMIERS PRIMALES EMPLIRAS REMPILAS;" +
+        /* 492 */ "3 RONCIERS CORNIERS CRIERONS CIRERONS;" +
+        /* 493 */ "3 TARTINES NITRATES TRANSITE ASTREINT;" +
+        /* 494 */ "3 TIENDRAS REDISANT TENDRAIS TEINDRAS;" +
+        /* 495 */ "3 RASCASSE CASSERAS ARCASSES CARESSAS SACRASSE;" +
+        /* 496 */ "3 SECOURUE COUREUSE RECOUSUE;" +
+        /* 497 */ "3 DONNERAI INONDERA REDONNAI;" +
+        /* 498 */ "3 SIGNALÉE GÉNIALES ALIGNÉES INÉGALES;" +
         /* 499 */ "3 POSERAIT POSTERAI REPOSAIT SAPOTIER TOPERAIS ESTROPIA OPTERAIS PATOISER;" +
-        /* 500 */ "1 IMAGINER MIGRAINE;" +
-        /* 501 */ "1 PASSERAI PARAISSE;" +
-        /* 502 */ "1 RELATIVE RELEVAIT;" +
-        /* 503 */ "1 VOYAIENT ENVOYAIT;" +
-        /* 504 */ "1 INVESTIR VITRINES;" +
-        /* 505 */ "2 SOURIRES SURSEOIR;" +
-        /* 506 */ "2 ENFREINT FREINENT;" +
-        /* 507 */ "2 ESSAYANT ASSEYANT;" +
-        /* 508 */ "2 ACQUISES ACQUISSE;" +
-        /* 509 */ "2 PLEURANT PLANTEUR;" +
-        /* 510 */ "2 SOUMISES SOUMISSE;" +
-        /* 511 */ "2 RONDEURS DURERONS;" +
-        /* 512 */ "2 PARLIONS PLAIRONS;" +
-        /* 513 */ "2 VASELINE ENLEVAIS;" +
+        /* 500 */ "1 RETOURNE ENTOURER;" +
+        /* 501 */ "1 ATTACHER RATTACHE;" +
+        /* 502 */ "1 PASSERAI PARAISSE;" +
+        /* 503 */ "1 DÉTRUITS DÉTRITUS;" +
+        /* 504 */ "1 RÉPONSES ESPÉRONS;" +
+        /* 505 */ "2 ESSAYANT ASSEYANT;" +
+        /* 506 */ "2 ACQUISES ACQUISSE;" +
+        /* 507 */ "2 PLEURANT PLANTEUR;" +
+        /* 508 */ "2 MÉDICALE DÉCIMALE;" +
+        /* 509 */ "2 SOUMISES SOUMISSE;" +
+        /* 510 */ "2 RONDEURS DURERONS;" +
+        /* 511 */ "2 PARLIONS PLAIRONS;" +
+        /* 512 */ "2 TRAITAIS ATTIRAIS;" +
+        /* 513 */ "2 VISUELLE VEUILLES;" +
         /* 514 */ "2 DEVÎNTES VENDÎTES;" +
-        /* 515 */ "2 VENDEURS REVENDUS;" +
-        /* 516 */ "2 INTERNET INTENTER;" +
-        /* 517 */ "2 CENSEURS CENSURES;" +
-        /* 518 */ "2 MANGEAIS MAGASINE;" +
-        /* 519 */ "2 ENLEVAIT LEVAIENT;" +
-        /* 520 */ "2 RALENTIE RELAIENT;" +
-        /* 521 */ "2 SURPRISE PRISEURS;" +
+        /* 515 */ "2 VASELINE ENLEVAIS;" +
+        /* 516 */ "2 VENDEURS REVENDUS;" +
+        /* 517 */ "2 INTERNET INTENTER;" +
+        /* 518 */ "2 CENSEURS CENSURES;" +
+        /* 519 */ "2 MANGEAIS MAGASINE;" +
+        /* 520 */ "2 ENLEVAIT LEVAIENT;" +
+        /* 521 */ "2 RALENTIE RELAIENT;" +
         /* 522 */ "2 DÉTRUISE TIÉDEURS ÉDITEURS ÉRUDITES;" +
         /* 523 */ "2 RAMERONT REMONTRA ARMERONT MONTRERA;" +
-        /* 524 */ "3 SIGNALÉE GÉNIALES ALIGNÉES INÉGALES;" +
-        /* 525 */ "3 PARASITE TAPERAIS SATRAPIE SAPERAIT;" +
-        /* 526 */ "3 ARTIFICE RECTIFIA CERTIFIA;" +
-        /* 527 */ "3 REPLIONS PLIERONS PERLIONS PILERONS PROLINES;" +
+        /* 524 */ "3 ARTIFICE RECTIFIA CERTIFIA;" +
+        /* 525 */ "3 REPLIONS PLIERONS PERLIONS PILERONS PROLINES;" +
+        /* 526 */ "3 REPOSANT PONTERAS RETAPONS SAPERONT TAPERONS;" +
+        /* 527 */ "3 RELATANT ALERTANT ALTERNAT;" +
         /* 528 */ "3 RIPAILLE PIAILLER PILLERAI;" +
         /* 529 */ "3 CROISANT CARTIONS CATIRONS CONTRAIS TRACIONS;";
 
@@ -2041,24 +2041,24 @@ public static partial class LevelsParameters
         /*   3 */ "1 CONNAÎTRE RECONNAÎT;" +
         /*   4 */ "1 PARAPENTE APPARENTE;" +
         /*   5 */ "1 ÉLECTIONS SÉLECTION;" +
-        /*   6 */ "1 MASSACRES SARCASMES;" +
-        /*   7 */ "1 RENCONTRA CARTONNER;" +
-        /*   8 */ "1 CONSTATER CONTRASTE;" +
-        /*   9 */ "1 RÉCHAUFFE ÉCHAUFFER;" +
-        /*  10 */ "1 SÉNATRICE CARTÉSIEN;" +
-        /*  11 */ "1 PRESCRITE IRRESPECT;" +
-        /*  12 */ "1 MOURAIENT MINOTAURE;" +
-        /*  13 */ "1 INVENTEUR INTERVENU;" +
-        /*  14 */ "1 RÉCEPTEUR RÉPERCUTE;" +
-        /*  15 */ "1 TRÉSORIER TERRORISÉ;" +
-        /*  16 */ "1 CONCENTRE CONNECTER;" +
-        /*  17 */ "1 SEIGNEURS SERINGUES;" +
-        /*  18 */ "1 CASSATION ASSOCIANT;" +
-        /*  19 */ "1 INVERSION VISIONNER;" +
-        /*  20 */ "1 TRANSPIRE RESPIRANT;" +
-        /*  21 */ "1 EXORCISTE COEXISTER;" +
-        /*  22 */ "1 INDIRECTS INDISCRET;" +
-        /*  23 */ "1 RÉPONDAIT PRÉDATION;" +
+        /*   6 */ "1 DOUCEMENT DOCUMENTE;" +
+        /*   7 */ "1 SCULPTURE SCULPTEUR;" +
+        /*   8 */ "1 MASSACRES SARCASMES;" +
+        /*   9 */ "1 RENCONTRA CARTONNER;" +
+        /*  10 */ "1 CONSTATER CONTRASTE;" +
+        /*  11 */ "1 RÉCHAUFFE ÉCHAUFFER;" +
+        /*  12 */ "1 SÉNATRICE CARTÉSIEN;" +
+        /*  13 */ "1 PRESCRITE IRRESPECT;" +
+        /*  14 */ "1 MOURAIENT MINOTAURE;" +
+        /*  15 */ "1 INVENTEUR INTERVENU;" +
+        /*  16 */ "1 RÉCEPTEUR RÉPERCUTE;" +
+        /*  17 */ "1 TRÉSORIER TERRORISÉ;" +
+        /*  18 */ "1 CONCENTRE CONNECTER;" +
+        /*  19 */ "1 SEIGNEURS SERINGUES;" +
+        /*  20 */ "1 CASSATION ASSOCIANT;" +
+        /*  21 */ "1 INVERSION VISIONNER;" +
+        /*  22 */ "1 TRANSPIRE RESPIRANT;" +
+        /*  23 */ "1 EXORCISTE COEXISTER;" +
         /*  24 */ "2 REDOUTAIT DOUTERAIT;" +
         /*  25 */ "2 RIVALISER LIVRERAIS;" +
         /*  26 */ "2 EXCLUSION EXCLUIONS;" +
@@ -2076,54 +2076,54 @@ public static partial class LevelsParameters
         /*  38 */ "2 ENVISAGER VENGERAIS;" +
         /*  39 */ "2 DIVERSION VIDERIONS;" +
         /*  40 */ "2 SAOUDIENS SOUDAINES;" +
-        /*  41 */ "2 REMONTAIT MONTERAIT;" +
-        /*  42 */ "2 ACCROUPIE OCCUPERAI;" +
-        /*  43 */ "2 NARRATIVE ARRIVANTE;" +
-        /*  44 */ "2 REJOINTES REJETIONS;" +
-        /*  45 */ "2 MONTRERAI MARIERONT;" +
-        /*  46 */ "2 DÉTERMINE REMÉDIENT;" +
-        /*  47 */ "2 SALUBRITÉ BRUTALISÉ;" +
+        /*  41 */ "2 ACCROUPIE OCCUPERAI;" +
+        /*  42 */ "2 NARRATIVE ARRIVANTE;" +
+        /*  43 */ "2 REJOINTES REJETIONS;" +
+        /*  44 */ "2 MONTRERAI MARIERONT;" +
+        /*  45 */ "2 DÉTERMINE REMÉDIENT;" +
+        /*  46 */ "2 SALUBRITÉ BRUTALISÉ;" +
+        /*  47 */ "2 AVIATEURS SAUVERAIT;" +
         /*  48 */ "2 POTOMÈTRE OPTOMÈTRE;" +
-        /*  49 */ "2 AVIATEURS SAUVERAIT;" +
-        /*  50 */ "2 LANGOUSTE SOULAGENT;" +
-        /*  51 */ "2 TERMINAIT MENTIRAIT;" +
-        /*  52 */ "2 RÉDUIRAIT DÉTRUIRAI;" +
-        /*  53 */ "2 SAILLANTS INSTALLAS;" +
-        /*  54 */ "2 TRAITERAS ATTIRERAS;" +
+        /*  49 */ "2 LANGOUSTE SOULAGENT;" +
+        /*  50 */ "2 TERMINAIT MENTIRAIT;" +
+        /*  51 */ "2 RÉDUIRAIT DÉTRUIRAI;" +
+        /*  52 */ "2 REMONTONS MONTERONS;" +
+        /*  53 */ "2 TRAITERAS ATTIRERAS;" +
+        /*  54 */ "2 PORTERONS REPORTONS;" +
         /*  55 */ "2 TRACÈRENT CARTÈRENT;" +
-        /*  56 */ "2 PORTERONS REPORTONS;" +
-        /*  57 */ "2 PASSEPORT STOPPERAS;" +
-        /*  58 */ "2 HONORAIRE HONORERAI;" +
+        /*  56 */ "2 PASSEPORT STOPPERAS;" +
+        /*  57 */ "2 HONORAIRE HONORERAI;" +
+        /*  58 */ "2 REGARDAIT GARDERAIT;" +
         /*  59 */ "2 ORGANISER GARERIONS IGNORERAS;" +
-        /*  60 */ "2 CONTAINER ACTIONNER CORNAIENT;" +
-        /*  61 */ "2 RAVISSIEZ RIVASSIEZ VIRASSIEZ;" +
-        /*  62 */ "2 CARTERIEZ RETRACIEZ TRACERIEZ;" +
+        /*  60 */ "2 RAVISSIEZ RIVASSIEZ VIRASSIEZ;" +
+        /*  61 */ "2 CARTERIEZ RETRACIEZ TRACERIEZ;" +
+        /*  62 */ "2 DÉTERMINA DÉMENTIRA REMÉDIANT;" +
         /*  63 */ "2 COURANTES OUTRANCES CAUSERONT;" +
-        /*  64 */ "3 RELÉGUAIT LIGATURÉE LÉGUERAIT;" +
-        /*  65 */ "3 GRAMINÉES GERMANISÉ MARGINÉES;" +
+        /*  64 */ "3 CALMERONT MORCELANT CLAMERONT;" +
+        /*  65 */ "3 DRESSERAI REDRESSAI DESSERRAI;" +
         /*  66 */ "3 IGNOREREZ ROGNERIEZ RONGERIEZ;" +
-        /*  67 */ "3 DÉSERTION DÉTERSION ÉTENDOIRS DIÉSERONT;" +
+        /*  67 */ "3 RATIONNEL LAINERONT LAITONNER NANOLITRE;" +
         /*  68 */ "3 QUARTERON ARQUERONT RAQUERONT TRONQUERA;" +
         /*  69 */ "3 PARITAIRE PARTIAIRE PARIERAIT PIRATERAI;" +
-        /*  70 */ "3 ENTRERAIT ENTERRAIT RETENTIRA TERRAIENT;" +
-        /*  71 */ "3 INSERTION TISONNIER IRONISENT INTRONISE;" +
-        /*  72 */ "3 SATANISME MASSAIENT ESSAIMANT AIMASSENT;" +
-        /*  73 */ "3 ADSORBÉES DÉROBASSE OBSÉDERAS SABORDÉES;" +
-        /*  74 */ "3 RAVISSENT REVISSANT RIVASSENT VIRASSENT;" +
-        /*  75 */ "3 RECONNAIS CANONISER CANERIONS ENCORNAIS NONCERAIS;" +
+        /*  70 */ "3 CASSERONT CROASSENT CONTRASSE OCRASSENT;" +
+        /*  71 */ "3 FOURNAISE ENFOUIRAS ENSOUFRAI FOUINERAS;" +
+        /*  72 */ "3 ENTRERAIT ENTERRAIT RETENTIRA TERRAIENT;" +
+        /*  73 */ "3 INSERTION TISONNIER IRONISENT INTRONISE;" +
+        /*  74 */ "3 SATANISME MASSAIENT ESSAIMANT AIMASSENT;" +
+        /*  75 */ "3 MARIAIENT ANIMERAIT AMINERAIT MANIERAIT REMANIAIT;" +
         /*  76 */ "3 APPRENAIT APPARIENT APPAIRENT NAPPERAIT RAPPAIENT;" +
-        /*  77 */ "3 CASSERONT CROASSENT CENSORATS CONTRASSE OCRASSENT SORTANCES;" +
+        /*  77 */ "3 AMANDIERS MARINADES DAMNERAIS MANADIERS MANDERAIS RAMENDAIS;" +
         /*  78 */ "3 RESTERAIS RETERSAIS RETIRASSE RETISSERA TERSERAIS TRESSERAI;" +
-        /*  79 */ "3 SIGNALERA ALIGNERAS ANGLAISER GLANERAIS LANGERAIS SANGLERAI;" +
-        /*  80 */ "1 ENTOURANT TOURNANTE;" +
-        /*  81 */ "1 HYPOCRITE CHYPRIOTE;" +
-        /*  82 */ "1 LATITUDES ALTITUDES;" +
-        /*  83 */ "1 INSTANCES INCESSANT;" +
-        /*  84 */ "1 APATRIDES DISPARATE;" +
-        /*  85 */ "1 TRAGIQUES GASTRIQUE;" +
-        /*  86 */ "1 TENTATIVE ATTENTIVE;" +
-        /*  87 */ "1 PASSERAIT PARASITES;" +
-        /*  88 */ "1 ENDORMENT RONDEMENT;" +
+        /*  79 */ "3 INTÉRESSA ARTÉSIENS ARSÉNITES ENSTÉRAIS STÉARINES ÉTERNISAS;" +
+        /*  80 */ "1 INDIRECTS INDISCRET;" +
+        /*  81 */ "1 RÉPONDAIT PRÉDATION;" +
+        /*  82 */ "1 ENTOURANT TOURNANTE;" +
+        /*  83 */ "1 HYPOCRITE CHYPRIOTE;" +
+        /*  84 */ "1 LATITUDES ALTITUDES;" +
+        /*  85 */ "1 INSTANCES INCESSANT;" +
+        /*  86 */ "1 APATRIDES DISPARATE;" +
+        /*  87 */ "1 TRAGIQUES GASTRIQUE;" +
+        /*  88 */ "1 PASSERAIT PARASITES;" +
         /*  89 */ "1 CONSISTER CROISSENT;" +
         /*  90 */ "1 CENTRALES ENTRELACS;" +
         /*  91 */ "1 RECTIFIER CERTIFIER;" +
@@ -2131,19 +2131,19 @@ public static partial class LevelsParameters
         /*  93 */ "1 RETIENDRA ENTRAIDER;" +
         /*  94 */ "1 PORTIQUES TROPIQUES;" +
         /*  95 */ "1 PRENANTES REPENSANT;" +
-        /*  96 */ "1 ACCROCHER RACCROCHE;" +
-        /*  97 */ "1 FISCALITÉ FACILITÉS;" +
-        /*  98 */ "1 RETROUVEZ TROUVEREZ;" +
-        /*  99 */ "1 MOBILISER MOBILIERS;" +
-        /* 100 */ "1 SOUPIRANT PARUTIONS;" +
-        /* 101 */ "1 SURVEILLE VEILLEURS;" +
-        /* 102 */ "1 CERTITUDE RECTITUDE;" +
-        /* 103 */ "1 CAMARADES MASCARADE;" +
-        /* 104 */ "1 COURTIERS COURTISER;" +
-        /* 105 */ "2 REGARDAIT GARDERAIT;" +
-        /* 106 */ "2 UNIFORMES FUMERIONS;" +
-        /* 107 */ "2 SOUBRETTE BROUETTES;" +
-        /* 108 */ "2 PAROISSES PASSOIRES;" +
+        /*  96 */ "1 FISCALITÉ FACILITÉS;" +
+        /*  97 */ "1 RETROUVEZ TROUVEREZ;" +
+        /*  98 */ "1 MOBILISER MOBILIERS;" +
+        /*  99 */ "1 SOUPIRANT PARUTIONS;" +
+        /* 100 */ "1 CERTITUDE RECTITUDE;" +
+        /* 101 */ "1 CAMARADES MASCARADE;" +
+        /* 102 */ "1 COURTIERS COURTISER;" +
+        /* 103 */ "1 IMPOSTURE IMPOSTEUR;" +
+        /* 104 */ "1 DESCENDRE REDESCEND;" +
+        /* 105 */ "2 UNIFORMES FUMERIONS;" +
+        /* 106 */ "2 SOUBRETTE BROUETTES;" +
+        /* 107 */ "2 PAROISSES PASSOIRES;" +
+        /* 108 */ "2 ÉLECTRISE ÉRECTILES;" +
         /* 109 */ "2 ENRACINÉS INCARNÉES;" +
         /* 110 */ "2 FAMILIERS FILMERAIS;" +
         /* 111 */ "2 OFFUSQUER SUFFOQUER;" +
@@ -2172,43 +2172,43 @@ public static partial class LevelsParameters
         /* 134 */ "2 REMARQUAI MARQUERAI;" +
         /* 135 */ "2 ESSAYIONS ASSEYIONS;" +
         /* 136 */ "2 ATOMIQUES SOMATIQUE;" +
-        /* 137 */ "2 ANNULAIRE ANNULERAI;" +
-        /* 138 */ "2 DISCERNER CENDRIERS;" +
-        /* 139 */ "2 NAISSIONS NIASSIONS;" +
-        /* 140 */ "2 DONNERAIT REDONNAIT;" +
-        /* 141 */ "2 ANALOGIES ANGOLAISE;" +
-        /* 142 */ "2 PARLANTES PLANTERAS;" +
-        /* 143 */ "2 MAGASINER MANGERAIS;" +
-        /* 144 */ "2 COHÉRENTS SÉCHERONT;" +
-        /* 145 */ "2 RELUISANT INSULTERA;" +
-        /* 146 */ "2 FRANCHISE FRANCHIES;" +
+        /* 137 */ "2 ÉDIFIANTE DÉFIAIENT;" +
+        /* 138 */ "2 ANNULAIRE ANNULERAI;" +
+        /* 139 */ "2 CINÉASTES NÉCESSITA;" +
+        /* 140 */ "2 DISCERNER CENDRIERS;" +
+        /* 141 */ "2 NAISSIONS NIASSIONS;" +
+        /* 142 */ "2 DONNERAIT REDONNAIT;" +
+        /* 143 */ "2 ANALOGIES ANGOLAISE;" +
+        /* 144 */ "2 PARLANTES PLANTERAS;" +
+        /* 145 */ "2 NERVOSITÉ ÉVITERONS;" +
+        /* 146 */ "2 MAGASINER MANGERAIS;" +
         /* 147 */ "2 HÉRÉTIQUE ÉTHÉRIQUE;" +
-        /* 148 */ "2 UTILISANT INSULTAIT;" +
-        /* 149 */ "2 RETIRIONS TIRERIONS;" +
-        /* 150 */ "2 MATERNITÉ MÉRITANTE;" +
-        /* 151 */ "2 SORNETTES TESTERONS;" +
-        /* 152 */ "2 ÉTENDARDS DÉTENDRAS;" +
-        /* 153 */ "2 ASSIDUITÉ SÉDUISAIT;" +
+        /* 148 */ "2 COHÉRENTS SÉCHERONT;" +
+        /* 149 */ "2 RELUISANT INSULTERA;" +
+        /* 150 */ "2 FRANCHISE FRANCHIES;" +
+        /* 151 */ "2 UTILISANT INSULTAIT;" +
+        /* 152 */ "2 RETIRIONS TIRERIONS;" +
+        /* 153 */ "2 SURVEILLE VEILLEURS;" +
         /* 154 */ "2 SACRILÈGE GLACIÈRES;" +
-        /* 155 */ "2 TOURNERAS RETOURNAS;" +
-        /* 156 */ "2 OPÉRETTES PROTESTÉE;" +
-        /* 157 */ "2 TROMPERAS REMPORTAS;" +
-        /* 158 */ "2 POSSÉDERA DÉPOSERAS;" +
-        /* 159 */ "2 RETOURNEZ TOURNEREZ;" +
+        /* 155 */ "2 MATERNITÉ MÉRITANTE;" +
+        /* 156 */ "2 SORNETTES TESTERONS;" +
+        /* 157 */ "2 ÉTENDARDS DÉTENDRAS;" +
+        /* 158 */ "2 ASSIDUITÉ SÉDUISAIT;" +
+        /* 159 */ "2 TOURNERAS RETOURNAS;" +
         /* 160 */ "2 CHÂTAIGNE GÂCHAIENT;" +
-        /* 161 */ "2 CONSENSUS CONNUSSES;" +
-        /* 162 */ "2 CERTIFIÉE RECTIFIÉE;" +
-        /* 163 */ "2 CONJOINTS JONCTIONS;" +
-        /* 164 */ "2 SAISISSEZ ASSISSIEZ;" +
-        /* 165 */ "2 PRÉVALENT PRÉLEVANT;" +
-        /* 166 */ "2 ÉCLAIRENT INTERCALÉ;" +
-        /* 167 */ "2 DÉCENNIES DÉSINENCE;" +
-        /* 168 */ "2 CRÉATIVES RÉACTIVES;" +
-        /* 169 */ "2 AFFILIÉES FALSIFIÉE;" +
+        /* 161 */ "2 OPÉRETTES PROTESTÉE;" +
+        /* 162 */ "2 TROMPERAS REMPORTAS;" +
+        /* 163 */ "2 POSSÉDERA DÉPOSERAS;" +
+        /* 164 */ "2 CERTIFIÉE RECTIFIÉE;" +
+        /* 165 */ "2 CONJOINTS JONCTIONS;" +
+        /* 166 */ "2 SAISISSEZ ASSISSIEZ;" +
+        /* 167 */ "2 PRÉVALENT PRÉLEVANT;" +
+        /* 168 */ "2 ÉCLAIRENT INTERCALÉ;" +
+        /* 169 */ "2 DÉCENNIES DÉSINENCE;" +
         /* 170 */ "2 ATTIRÂTES TRAITÂTES;" +
-        /* 171 */ "2 ADORAIENT DONATAIRE;" +
-        /* 172 */ "2 DEVINSSES VENDISSES;" +
-        /* 173 */ "2 POUSSERAS REPOUSSAS;" +
+        /* 171 */ "2 CRÉATIVES RÉACTIVES;" +
+        /* 172 */ "2 AFFILIÉES FALSIFIÉE;" +
+        /* 173 */ "2 ADORAIENT DONATAIRE;" +
         /* 174 */ "2 VERRAIENT TAVERNIER ENVERRAIT;" +
         /* 175 */ "2 CARESSONS CASSERONS CORNASSES;" +
         /* 176 */ "2 MARONITES REMONTAIS MONTERAIS;" +
@@ -2218,85 +2218,85 @@ public static partial class LevelsParameters
         /* 180 */ "2 PROMENAIT ROMPAIENT PROTAMINE;" +
         /* 181 */ "2 DÉLAISSER SIDÉRALES DÉLIRASSE;" +
         /* 182 */ "2 ANTIRUSSE ASTURIENS INSTAURES;" +
-        /* 183 */ "2 PASSÉISTE TAPISSÉES ASEPTISÉS;" +
-        /* 184 */ "2 PARLAIENT PLANTAIRE PLANTERAI;" +
-        /* 185 */ "2 STELLAIRE RETAILLES SELLERAIT;" +
-        /* 186 */ "2 ALARMISTE MARTIALES MARITALES;" +
-        /* 187 */ "2 MAURESSES MESURASSE REMUASSES;" +
-        /* 188 */ "2 INVESTIRA INVERSAIT INVITERAS;" +
-        /* 189 */ "2 CONTINUER CENTURION CEINTURON;" +
-        /* 190 */ "2 ÉGAREMENT ÉMERGEANT AGRÉMENTE;" +
-        /* 191 */ "2 CRÉATURES CRÉATEURS RÉACTEURS;" +
-        /* 192 */ "2 CONSERVER CONVERSER RECEVRONS;" +
-        /* 193 */ "2 PATRIOTES POSTERAIT PROTESTAI;" +
-        /* 194 */ "2 GARDIENNE GRENADINE ENGENDRAI;" +
-        /* 195 */ "2 IMPORTERA TROMPERAI REMPORTAI;" +
-        /* 196 */ "2 PASSERONT TRANSPOSE REPOSANTS;" +
-        /* 197 */ "2 DONNERAIS REDONNAIS INONDERAS;" +
-        /* 198 */ "2 INTÉGRALE ÉGLANTIER RÉGLAIENT;" +
-        /* 199 */ "2 STATUAIRE SAUTERAIT STATUERAI;" +
+        /* 183 */ "2 MODERNISÉ DÉMONISER REMÉDIONS;" +
+        /* 184 */ "2 PASSÉISTE TAPISSÉES ASEPTISÉS;" +
+        /* 185 */ "2 PARLAIENT PLANTAIRE PLANTERAI;" +
+        /* 186 */ "2 STELLAIRE RETAILLES SELLERAIT;" +
+        /* 187 */ "2 ALARMISTE MARTIALES MARITALES;" +
+        /* 188 */ "2 MAURESSES MESURASSE REMUASSES;" +
+        /* 189 */ "2 INVESTIRA INVERSAIT INVITERAS;" +
+        /* 190 */ "2 CONTINUER CENTURION CEINTURON;" +
+        /* 191 */ "2 ÉGAREMENT ÉMERGEANT AGRÉMENTE;" +
+        /* 192 */ "2 CRÉATURES CRÉATEURS RÉACTEURS;" +
+        /* 193 */ "2 CONSERVER CONVERSER RECEVRONS;" +
+        /* 194 */ "2 PATRIOTES POSTERAIT PROTESTAI;" +
+        /* 195 */ "2 GARDIENNE GRENADINE ENGENDRAI;" +
+        /* 196 */ "2 IMPORTERA TROMPERAI REMPORTAI;" +
+        /* 197 */ "2 PASSERONT TRANSPOSE REPOSANTS;" +
+        /* 198 */ "2 RÉSORCINE CRÉERIONS RECRÉIONS;" +
+        /* 199 */ "2 DONNERAIS REDONNAIS INONDERAS;" +
         /* 200 */ "3 MAROILLES RAMOLLIES MARIOLLES;" +
-        /* 201 */ "3 INTERPOLÉ TERPINÉOL ÉPILERONT;" +
-        /* 202 */ "3 PAILLOTES APOSTILLE SAPOTILLE;" +
-        /* 203 */ "3 ÉGALISEUR LÉGUERAIS RELÉGUAIS;" +
+        /* 201 */ "3 DESSERRAS DRESSERAS REDRESSAS;" +
+        /* 202 */ "3 CAUSERAIT ACTUAIRES AUTARCIES;" +
+        /* 203 */ "3 DORMISSES MESSIDORS MORDISSES;" +
         /* 204 */ "3 RESCISION NOIRCISSE SCIERIONS;" +
-        /* 205 */ "3 RÉPONDAIS DÉPARIONS DÉRAPIONS PONDÉRAIS;" +
-        /* 206 */ "3 POUSSERAI PAROUSIES REPOUSSAI SOUPERAIS;" +
-        /* 207 */ "3 OBTIENDRA BORDAIENT BONDERAIT BRODAIENT;" +
-        /* 208 */ "3 TENANCIER NECTARINE ANTICERNE CERNAIENT;" +
-        /* 209 */ "3 GRÉERIONS GÉRERIONS REGRÉIONS ÉRIGERONS;" +
-        /* 210 */ "3 CARTERAIS CASTRERAI SACRERAIT TRACERAIS;" +
-        /* 211 */ "3 BALISERAS BLAIRASSE BLASERAIS SABLERAIS;" +
-        /* 212 */ "3 ENTOURAIT OUTRAIENT ROUTAIENT TROUAIENT;" +
-        /* 213 */ "3 BALOURDES DOUBLERAS LOUBARDES REDOUBLAS;" +
-        /* 214 */ "3 PARTISANE ASPIRANTE ARPENTAIS PANSERAIT;" +
-        /* 215 */ "3 RETISSONS ROSISSENT TISSERONS TRESSIONS;" +
-        /* 216 */ "3 DENTAIRES ENTRAIDES DESTINERA RETENDAIS;" +
+        /* 205 */ "3 ADSORBÉES DÉROBASSE OBSÉDERAS SABORDÉES;" +
+        /* 206 */ "3 RAVISSENT REVISSANT RIVASSENT VIRASSENT;" +
+        /* 207 */ "3 RÉPONDAIS DÉPARIONS DÉRAPIONS PONDÉRAIS;" +
+        /* 208 */ "3 POUSSERAI PAROUSIES REPOUSSAI SOUPERAIS;" +
+        /* 209 */ "3 OBTIENDRA BORDAIENT BONDERAIT BRODAIENT;" +
+        /* 210 */ "3 ENCASTRER CENTRERAS RARESCENT RECENTRAS;" +
+        /* 211 */ "3 CARTERAIS CASTRERAI SACRERAIT TRACERAIS;" +
+        /* 212 */ "3 BALISERAS BLAIRASSE BLASERAIS SABLERAIS;" +
+        /* 213 */ "3 ENTOURAIT OUTRAIENT ROUTAIENT TROUAIENT;" +
+        /* 214 */ "3 BALOURDES DOUBLERAS LOUBARDES REDOUBLAS;" +
+        /* 215 */ "3 PARTISANE ASPIRANTE ARPENTAIS PANSERAIT;" +
+        /* 216 */ "3 RETISSONS ROSISSENT TISSERONS TRESSIONS;" +
         /* 217 */ "3 NORMANDES DAMNERONS MANDERONS MONANDRES RAMENDONS;" +
-        /* 218 */ "3 BISTOURNE BUTERIONS REBUTIONS RETUBIONS TUBERIONS;" +
-        /* 219 */ "3 TIMONIERS MINOTIERS IMITERONS MITERIONS MOISIRENT;" +
-        /* 220 */ "3 REFOULAIT FILOUTERA FLOUERAIT FLOUTERAI FOULERAIT;" +
-        /* 221 */ "3 ASSISTERA ASSERTAIS ESSARTAIS SASSERAIT TASSERAIS;" +
-        /* 222 */ "3 SOURIANTS ROUISSANT SATURIONS SURNOTAIS TONSURAIS;" +
-        /* 223 */ "3 LOVERIONS REVOLIONS VIOLERONS VOILERONS VOLERIONS;" +
-        /* 224 */ "3 RABAISSER BRAISERAS BRASERAIS BRASSERAI SABRERAIS;" +
-        /* 225 */ "3 ASSIGNERA ENGRAISSA GANSERAIS GRAINASSE RESSAIGNA SAIGNERAS;" +
-        /* 226 */ "3 CREVAISON CAVERIONS CERVAISON CONSERVAI CONVERSAI CONVIERAS;" +
-        /* 227 */ "3 CASANIERS CASERNAIS ENCRASSAI RACINASSE RENCAISSA RICANASSE;" +
+        /* 218 */ "3 DÉSERTION DÉTERSION ÉTENDOIRS DIÉSERONT ÉDITERONS;" +
+        /* 219 */ "3 REFOULAIT FILOUTERA FLOUERAIT FLOUTERAI FOULERAIT;" +
+        /* 220 */ "3 ASSISTERA ASSERTAIS ESSARTAIS SASSERAIT TASSERAIS;" +
+        /* 221 */ "3 SOURIANTS ROUISSANT SATURIONS SURNOTAIS TONSURAIS;" +
+        /* 222 */ "3 LOVERIONS REVOLIONS VIOLERONS VOILERONS VOLERIONS;" +
+        /* 223 */ "3 RABAISSER BRAISERAS BRASERAIS BRASSERAI SABRERAIS;" +
+        /* 224 */ "3 ENVERRAIS INVERSERA ENIVRERAS NERVERAIS RENVERSAI;" +
+        /* 225 */ "3 SIGNALERA ALIGNERAS ANGLAISER GLANERAIS LANGERAIS SANGLERAI;" +
+        /* 226 */ "3 ASSIGNERA ENGRAISSA GANSERAIS GRAINASSE RESSAIGNA SAIGNERAS;" +
+        /* 227 */ "3 CREVAISON CAVERIONS CERVAISON CONSERVAI CONVERSAI CONVIERAS;" +
         /* 228 */ "3 ANIMERONT AMINERONT MANIERONT MINORANTE MITONNERA NORMAIENT;" +
         /* 229 */ "3 RATISSIEZ SATIRISEZ STARISIEZ TARISSIEZ TIRASSIEZ TRIASSIEZ;" +
-        /* 230 */ "1 IMPOSTURE IMPOSTEUR;" +
-        /* 231 */ "1 DESCENDRE REDESCEND;" +
-        /* 232 */ "1 PRÉSIDENT PRÉDISENT;" +
-        /* 233 */ "1 REDRESSER DESSERRER;" +
-        /* 234 */ "1 SURCHARGE CHARGEURS;" +
-        /* 235 */ "1 INCOGNITO COGNITION;" +
-        /* 236 */ "1 CAUSALITÉ ACTUALISÉ;" +
-        /* 237 */ "1 RETRAITES RESTERAIT;" +
-        /* 238 */ "1 ASSOCIÉES ÉCOSSAISE;" +
-        /* 239 */ "1 ATTENTATS ATTESTANT;" +
-        /* 240 */ "1 ANTICIPER PRATICIEN;" +
-        /* 241 */ "1 INNOCENTE CONTIENNE;" +
-        /* 242 */ "1 DICTATURE DICTATEUR;" +
-        /* 243 */ "1 RELATIVES VERSATILE;" +
-        /* 244 */ "1 MUTINERIE MINUTERIE;" +
-        /* 245 */ "1 CONTRAIRE CONTRARIE;" +
-        /* 246 */ "1 ENTREPRIS RESPIRENT;" +
-        /* 247 */ "1 ÉQUESTRES SÉQUESTRE;" +
-        /* 248 */ "1 BANCAIRES CARABINES;" +
-        /* 249 */ "1 ISRAÉLIEN LINÉAIRES;" +
-        /* 250 */ "1 ENSEIGNER RENSEIGNE;" +
-        /* 251 */ "1 AUGMENTER ARGUMENTE;" +
-        /* 252 */ "1 DINOSAURE DOUANIERS;" +
-        /* 253 */ "1 MÉDICALES DÉCIMALES;" +
-        /* 254 */ "1 PARTICIPÉ PRÉCIPITA;" +
-        /* 255 */ "1 ASCENSION CONNAISSE;" +
-        /* 256 */ "1 FAISAIENT FANTAISIE;" +
+        /* 230 */ "1 PRÉSIDENT PRÉDISENT;" +
+        /* 231 */ "1 REDRESSER DESSERRER;" +
+        /* 232 */ "1 SURCHARGE CHARGEURS;" +
+        /* 233 */ "1 INCOGNITO COGNITION;" +
+        /* 234 */ "1 CAUSALITÉ ACTUALISÉ;" +
+        /* 235 */ "1 RETRAITES RESTERAIT;" +
+        /* 236 */ "1 ASSOCIÉES ÉCOSSAISE;" +
+        /* 237 */ "1 INSISTENT INTESTINS;" +
+        /* 238 */ "1 ATTENTATS ATTESTANT;" +
+        /* 239 */ "1 ANTICIPER PRATICIEN;" +
+        /* 240 */ "1 INNOCENTE CONTIENNE;" +
+        /* 241 */ "1 DICTATURE DICTATEUR;" +
+        /* 242 */ "1 RELATIVES VERSATILE;" +
+        /* 243 */ "1 MUTINERIE MINUTERIE;" +
+        /* 244 */ "1 CONTRAIRE CONTRARIE;" +
+        /* 245 */ "1 ENTREPRIS RESPIRENT;" +
+        /* 246 */ "1 ÉQUESTRES SÉQUESTRE;" +
+        /* 247 */ "1 BANCAIRES CARABINES;" +
+        /* 248 */ "1 ISRAÉLIEN LINÉAIRES;" +
+        /* 249 */ "1 ENSEIGNER RENSEIGNE;" +
+        /* 250 */ "1 AUGMENTER ARGUMENTE;" +
+        /* 251 */ "1 DINOSAURE DOUANIERS;" +
+        /* 252 */ "1 MÉDICALES DÉCIMALES;" +
+        /* 253 */ "1 PARTICIPÉ PRÉCIPITA;" +
+        /* 254 */ "1 ASCENSION CONNAISSE;" +
+        /* 255 */ "1 FAISAIENT FANTAISIE;" +
+        /* 256 */ "1 CONTACTER CONTRACTE;" +
         /* 257 */ "1 RÉACTIONS CRÉATIONS;" +
-        /* 258 */ "1 RASSEMBLE ASSEMBLER;" +
-        /* 259 */ "1 FINISSENT INTENSIFS;" +
-        /* 260 */ "1 CESSATION ASSOCIENT;" +
-        /* 261 */ "1 PROTÉINES INTERPOSÉ;" +
+        /* 258 */ "1 ARMATEURS ARMATURES;" +
+        /* 259 */ "1 RASSEMBLE ASSEMBLER;" +
+        /* 260 */ "1 FINISSENT INTENSIFS;" +
+        /* 261 */ "1 CESSATION ASSOCIENT;" +
         /* 262 */ "1 PARTISANS ASPIRANTS;" +
         /* 263 */ "1 COMBINENT INCOMBENT;" +
         /* 264 */ "1 ÉCONOMIES ÉCONOMISE;" +
@@ -2310,143 +2310,143 @@ public static partial class LevelsParameters
         /* 272 */ "1 FÉDÉRERAI DÉFÉRERAI;" +
         /* 273 */ "1 SERVIRAIT ARRIVISTE;" +
         /* 274 */ "1 COIFFURES COIFFEURS;" +
-        /* 275 */ "2 ÉTEINDREZ ÉTENDRIEZ;" +
-        /* 276 */ "2 TAILLEURS SAUTILLER;" +
-        /* 277 */ "2 INSISTONS TINSSIONS;" +
-        /* 278 */ "2 RÉSERVIEZ RÉVISEREZ;" +
-        /* 279 */ "2 SCOLARITÉ RÉCOLTAIS;" +
-        /* 280 */ "2 REGARDONS GARDERONS;" +
-        /* 281 */ "2 EXPLOSAIT EXPLOITAS;" +
-        /* 282 */ "2 ALTRUISTE LUTTERAIS;" +
-        /* 283 */ "2 BOURGEONS BOUGERONS;" +
-        /* 284 */ "2 REMPORTEZ TROMPEREZ;" +
-        /* 285 */ "2 ASSUMERAI AMUSERAIS;" +
-        /* 286 */ "2 DEVINRENT VENDIRENT;" +
-        /* 287 */ "2 HARMONIES HARMONISE;" +
-        /* 288 */ "2 ESSOUFFLÉ SOUFFLÉES;" +
-        /* 289 */ "2 INSTAURÉS INSATURÉS;" +
-        /* 290 */ "2 TRAITANTS ATTIRANTS;" +
-        /* 291 */ "2 ISLAMISTE LIMITASSE;" +
-        /* 292 */ "2 ESPÉRERAS REPÉRASSE;" +
-        /* 293 */ "2 TRAITERAI ATTIRERAI;" +
-        /* 294 */ "2 ATTEINTES TESTAIENT;" +
+        /* 275 */ "2 MONTERIEZ REMONTIEZ;" +
+        /* 276 */ "2 POUSSERAS REPOUSSAS;" +
+        /* 277 */ "2 ÉTEINDREZ ÉTENDRIEZ;" +
+        /* 278 */ "2 TAILLEURS SAUTILLER;" +
+        /* 279 */ "2 INSISTONS TINSSIONS;" +
+        /* 280 */ "2 RÉSERVIEZ RÉVISEREZ;" +
+        /* 281 */ "2 SCOLARITÉ RÉCOLTAIS;" +
+        /* 282 */ "2 REGARDONS GARDERONS;" +
+        /* 283 */ "2 EXPLOSAIT EXPLOITAS;" +
+        /* 284 */ "2 BOURGEONS BOUGERONS;" +
+        /* 285 */ "2 REMPORTEZ TROMPEREZ;" +
+        /* 286 */ "2 ASSUMERAI AMUSERAIS;" +
+        /* 287 */ "2 DEVINRENT VENDIRENT;" +
+        /* 288 */ "2 HARMONIES HARMONISE;" +
+        /* 289 */ "2 ESSOUFFLÉ SOUFFLÉES;" +
+        /* 290 */ "2 BRÉSILIEN LIBÉRIENS;" +
+        /* 291 */ "2 INSTAURÉS INSATURÉS;" +
+        /* 292 */ "2 TRAITANTS ATTIRANTS;" +
+        /* 293 */ "2 ISLAMISTE LIMITASSE;" +
+        /* 294 */ "2 ESPÉRERAS REPÉRASSE;" +
         /* 295 */ "2 AMÈNERONT NANOMÈTRE;" +
-        /* 296 */ "2 RÉDUISAIT SÉDUIRAIT;" +
-        /* 297 */ "2 RESSASSER SERRASSES;" +
-        /* 298 */ "2 MATINALES ALIMENTAS;" +
+        /* 296 */ "2 TRAITERAI ATTIRERAI;" +
+        /* 297 */ "2 ATTEINTES TESTAIENT;" +
+        /* 298 */ "2 RÉDUISAIT SÉDUIRAIT;" +
         /* 299 */ "2 CÉRÉBRALE CÉLÉBRERA;" +
-        /* 300 */ "2 COLOMBIEN COLOMBINE;" +
-        /* 301 */ "2 RÉDUISAIS SÉDUIRAIS;" +
-        /* 302 */ "2 STREAMING MIGRANTES;" +
-        /* 303 */ "2 INFÉRIEUR RÉUNIFIER;" +
-        /* 304 */ "2 ALBIGEOIS OBLIGEAIS;" +
-        /* 305 */ "2 PRÉSIDANT PRÉDISANT;" +
-        /* 306 */ "2 CONSTANTE CONTENTAS;" +
-        /* 307 */ "2 LANCERIEZ RELANCIEZ;" +
+        /* 300 */ "2 RESSASSER SERRASSES;" +
+        /* 301 */ "2 MATINALES ALIMENTAS;" +
+        /* 302 */ "2 COLOMBIEN COLOMBINE;" +
+        /* 303 */ "2 RÉDUISAIS SÉDUIRAIS;" +
+        /* 304 */ "2 STREAMING MIGRANTES;" +
+        /* 305 */ "2 INFÉRIEUR RÉUNIFIER;" +
+        /* 306 */ "2 ALBIGEOIS OBLIGEAIS;" +
+        /* 307 */ "2 PRÉSIDANT PRÉDISANT;" +
         /* 308 */ "2 PÉRIMÂTES ÉTRIPÂMES;" +
-        /* 309 */ "2 REPOSIONS POSERIONS;" +
-        /* 310 */ "2 SERRERAIT RETIRERAS;" +
-        /* 311 */ "2 SECTAIRES CESSERAIT;" +
-        /* 312 */ "2 ÉLECTEURS SÉLECTEUR;" +
-        /* 313 */ "2 PORTERAIT REPORTAIT;" +
-        /* 314 */ "2 PRESSANTE REPASSENT;" +
-        /* 315 */ "2 ÉPARGNENT PRÉGNANTE;" +
-        /* 316 */ "2 CARAVANES AVANCERAS;" +
-        /* 317 */ "2 VIENDRONS VENDRIONS;" +
-        /* 318 */ "2 RECONQUIS CONQUIERS;" +
-        /* 319 */ "2 SÉLECTIVE ÉLECTIVES;" +
-        /* 320 */ "2 TERMINONS MENTIRONS;" +
-        /* 321 */ "2 RISTOURNE SOURIRENT;" +
-        /* 322 */ "2 APPAREILS RAPPELAIS;" +
-        /* 323 */ "2 RENDAIENT ENTENDRAI;" +
-        /* 324 */ "2 PERCUTANT CAPTURENT;" +
-        /* 325 */ "2 FOURNISSE REFUSIONS;" +
-        /* 326 */ "2 INDÉLICAT DÉCLINAIT;" +
+        /* 309 */ "2 CONSTANTE CONTENTAS;" +
+        /* 310 */ "2 LANCERIEZ RELANCIEZ;" +
+        /* 311 */ "2 REPOSIONS POSERIONS;" +
+        /* 312 */ "2 SERRERAIT RETIRERAS;" +
+        /* 313 */ "2 SECTAIRES CESSERAIT;" +
+        /* 314 */ "2 ÉLECTEURS SÉLECTEUR;" +
+        /* 315 */ "2 PORTERAIT REPORTAIT;" +
+        /* 316 */ "2 PRESSANTE REPASSENT;" +
+        /* 317 */ "2 ÉPARGNENT PRÉGNANTE;" +
+        /* 318 */ "2 VIENDRONS VENDRIONS;" +
+        /* 319 */ "2 RECONQUIS CONQUIERS;" +
+        /* 320 */ "2 SÉLECTIVE ÉLECTIVES;" +
+        /* 321 */ "2 TERMINONS MENTIRONS;" +
+        /* 322 */ "2 RISTOURNE SOURIRENT;" +
+        /* 323 */ "2 APPAREILS RAPPELAIS;" +
+        /* 324 */ "2 RENDAIENT ENTENDRAI;" +
+        /* 325 */ "2 PERCUTANT CAPTURENT;" +
+        /* 326 */ "2 FOURNISSE REFUSIONS;" +
         /* 327 */ "2 FONCIÈRES CONIFÈRES;" +
-        /* 328 */ "2 PERSONNES PENSERONS;" +
-        /* 329 */ "2 MILITAIRE LIMITERAI;" +
-        /* 330 */ "2 ARGENTINE TANGERINE;" +
-        /* 331 */ "2 PROMENANT TAMPONNER;" +
-        /* 332 */ "2 MERVEILLE VERMEILLE;" +
-        /* 333 */ "2 REVENDUES REDEVENUS;" +
-        /* 334 */ "2 COMBINANT INCOMBANT;" +
-        /* 335 */ "2 CONTREBAS BROCANTES;" +
-        /* 336 */ "2 RÉSERVAIS RÉVISERAS;" +
-        /* 337 */ "2 ÉRECTIONS RÉSECTION;" +
-        /* 338 */ "2 MINORITÉS MÉRITIONS;" +
-        /* 339 */ "2 RESSENTIS RETINSSES;" +
-        /* 340 */ "2 TRAITEREZ ATTIREREZ;" +
-        /* 341 */ "2 CHANGERAS ARCHANGES;" +
-        /* 342 */ "2 INSENSÉES ESSÉNIENS;" +
-        /* 343 */ "2 FANATISME MANIFESTA;" +
-        /* 344 */ "2 RÉDUISIEZ SÉDUIRIEZ;" +
-        /* 345 */ "2 CONQUISES CONQUISSE;" +
-        /* 346 */ "2 THÉOLOGIE ÉTHOLOGIE;" +
-        /* 347 */ "2 ATTIRANCE CARTAIENT;" +
-        /* 348 */ "2 MONITEURS SOUMIRENT;" +
-        /* 349 */ "2 VALORISÉS RÉSOLVAIS;" +
-        /* 350 */ "2 MODERNISE ENDORMIES;" +
-        /* 351 */ "2 REMARQUEZ MARQUEREZ;" +
-        /* 352 */ "2 IRONIQUES ONIRIQUES;" +
-        /* 353 */ "2 ENCASTRÉS CRÉASSENT;" +
-        /* 354 */ "2 CANALISER LANCERAIS;" +
-        /* 355 */ "2 ENIVRANTE INVENTERA;" +
-        /* 356 */ "2 TRENTAINE ENTRAIENT;" +
-        /* 357 */ "2 REGARDIEZ GARDERIEZ;" +
+        /* 328 */ "2 INDÉLICAT DÉCLINAIT;" +
+        /* 329 */ "2 PERSONNES PENSERONS;" +
+        /* 330 */ "2 MILITAIRE LIMITERAI;" +
+        /* 331 */ "2 ARGENTINE TANGERINE;" +
+        /* 332 */ "2 PROMENANT TAMPONNER;" +
+        /* 333 */ "2 MERVEILLE VERMEILLE;" +
+        /* 334 */ "2 REVENDUES REDEVENUS;" +
+        /* 335 */ "2 COMBINANT INCOMBANT;" +
+        /* 336 */ "2 CONTREBAS BROCANTES;" +
+        /* 337 */ "2 RÉSERVAIS RÉVISERAS;" +
+        /* 338 */ "2 ÉRECTIONS RÉSECTION;" +
+        /* 339 */ "2 MINORITÉS MÉRITIONS;" +
+        /* 340 */ "2 RESSENTIS RETINSSES;" +
+        /* 341 */ "2 TRAITEREZ ATTIREREZ;" +
+        /* 342 */ "2 CHANGERAS ARCHANGES;" +
+        /* 343 */ "2 INSENSÉES ESSÉNIENS;" +
+        /* 344 */ "2 FANATISME MANIFESTA;" +
+        /* 345 */ "2 RÉDUISIEZ SÉDUIRIEZ;" +
+        /* 346 */ "2 CONQUISES CONQUISSE;" +
+        /* 347 */ "2 THÉOLOGIE ÉTHOLOGIE;" +
+        /* 348 */ "2 ATTIRANCE CARTAIENT;" +
+        /* 349 */ "2 MONITEURS SOUMIRENT;" +
+        /* 350 */ "2 VALORISÉS RÉSOLVAIS;" +
+        /* 351 */ "2 MODERNISE ENDORMIES;" +
+        /* 352 */ "2 REMARQUEZ MARQUEREZ;" +
+        /* 353 */ "2 IRONIQUES ONIRIQUES;" +
+        /* 354 */ "2 ENCASTRÉS CRÉASSENT;" +
+        /* 355 */ "2 CANALISER LANCERAIS;" +
+        /* 356 */ "2 ENIVRANTE INVENTERA;" +
+        /* 357 */ "2 TRENTAINE ENTRAIENT;" +
         /* 358 */ "2 INCLUSION INCLUIONS;" +
         /* 359 */ "2 RÉGIONALE ÉLOIGNERA;" +
         /* 360 */ "2 FERMAIENT ENFERMAIT;" +
         /* 361 */ "2 CONFORTER FORCERONT;" +
         /* 362 */ "2 SÉPARERAS RÉPARASSE;" +
         /* 363 */ "2 DESTINÉES ÉTENDISSE;" +
-        /* 364 */ "2 RETOURNAI TOURNERAI;" +
-        /* 365 */ "2 CONSTANCE CONNECTAS;" +
-        /* 366 */ "2 RELIGIONS ORIGINELS;" +
-        /* 367 */ "2 SUIVIRENT INTRUSIVE;" +
-        /* 368 */ "2 ATTIRANTE TRAITANTE;" +
+        /* 364 */ "2 CONSTANCE CONNECTAS;" +
+        /* 365 */ "2 RELIGIONS ORIGINELS;" +
+        /* 366 */ "2 SUIVIRENT INTRUSIVE;" +
+        /* 367 */ "2 ATTIRANTE TRAITANTE;" +
+        /* 368 */ "2 PARDONNÉS RÉPANDONS;" +
         /* 369 */ "2 CARESSAIT CASSERAIT;" +
         /* 370 */ "2 TROUVERAI RETROUVAI;" +
         /* 371 */ "2 DONNERONS REDONNONS;" +
         /* 372 */ "2 ENTENDAIT TENDAIENT;" +
         /* 373 */ "2 CONTENTER CENTERONT;" +
-        /* 374 */ "2 RABATTUES TARABUSTE ABATTEURS;" +
-        /* 375 */ "2 TIENDRONT TEINDRONT TONDIRENT;" +
-        /* 376 */ "2 TIENDRAIS ANTIRIDES TEINDRAIS;" +
-        /* 377 */ "2 OUVRIRONS NOROVIRUS ROUVRIONS;" +
+        /* 374 */ "2 INTÉGRALE ÉGLANTIER RÉGLAIENT;" +
+        /* 375 */ "2 RABATTUES TARABUSTE ABATTEURS;" +
+        /* 376 */ "2 TIENDRONT TEINDRONT TONDIRENT;" +
+        /* 377 */ "2 TIENDRAIS ANTIRIDES TEINDRAIS;" +
         /* 378 */ "2 REDIGÉRAI RÉDIGERAI DIGÉRERAI;" +
-        /* 379 */ "2 ANVERSOIS AVISERONS AVERSIONS;" +
-        /* 380 */ "2 REDOUTAIS DOUTERAIS SOUDERAIT;" +
-        /* 381 */ "2 INCARTADE ENCADRAIT CADRAIENT;" +
-        /* 382 */ "2 ALLIANCES CANAILLES ALCALINES;" +
-        /* 383 */ "2 TROMBONES TOMBERONS RETOMBONS;" +
-        /* 384 */ "2 ALIÉNISTE ÉLISAIENT LATINISÉE;" +
-        /* 385 */ "2 ABAISSENT ABSENTAIS ABSTENAIS;" +
-        /* 386 */ "2 CITADINES DISTANCIE ACTINIDES;" +
-        /* 387 */ "2 INSOMNIES SIMONIENS MISSIONNE;" +
-        /* 388 */ "2 ENTAILLES TENAILLES SELLAIENT;" +
-        /* 389 */ "2 SENTIRAIS INSISTERA SAISIRENT;" +
-        /* 390 */ "2 CAROLINES SALICORNE CALERIONS;" +
+        /* 379 */ "2 OUVRIRONS NOROVIRUS ROUVRIONS;" +
+        /* 380 */ "2 ANVERSOIS AVISERONS AVERSIONS;" +
+        /* 381 */ "2 REDOUTAIS DOUTERAIS SOUDERAIT;" +
+        /* 382 */ "2 INCARTADE ENCADRAIT CADRAIENT;" +
+        /* 383 */ "2 ALLIANCES CANAILLES ALCALINES;" +
+        /* 384 */ "2 TROMBONES TOMBERONS RETOMBONS;" +
+        /* 385 */ "2 ALIÉNISTE ÉLISAIENT LATINISÉE;" +
+        /* 386 */ "2 INSTALLÉE ENTAILLÉS TENAILLÉS;" +
+        /* 387 */ "2 ABAISSENT ABSENTAIS ABSTENAIS;" +
+        /* 388 */ "2 CITADINES DISTANCIE ACTINIDES;" +
+        /* 389 */ "2 AVERTISSE ASSERTIVE SAVETIERS;" +
+        /* 390 */ "2 ENTAILLES TENAILLES SELLAIENT;" +
         /* 391 */ "2 PLAISANCE PASCALINE PASCALIEN;" +
         /* 392 */ "2 TARIFAIRE RATIFIERA FRAIERAIT;" +
-        /* 393 */ "2 PORTERAIS REPORTAIS RIPOSTERA;" +
-        /* 394 */ "2 CONTESTER ESCORTENT CORNETTES;" +
-        /* 395 */ "2 ARTIFICES CERTIFIAS RECTIFIAS;" +
-        /* 396 */ "2 REDRESSEZ DESSERREZ DRESSEREZ;" +
-        /* 397 */ "2 TROUVERAS AVORTEURS RETROUVAS;" +
-        /* 398 */ "2 TAPISSIER PERSISTAI PISTERAIS;" +
-        /* 399 */ "2 TIENDRONS TEINDRONS TENDRIONS;" +
-        /* 400 */ "2 SIGNERONS GRISONNES SINGERONS;" +
-        /* 401 */ "2 DONNERIEZ INONDEREZ REDONNIEZ;" +
-        /* 402 */ "2 VIOLETTES OLIVETTES VOILETTES;" +
-        /* 403 */ "2 PASSIONNE SAPONINES ESPIONNAS;" +
-        /* 404 */ "2 PARTICULE CAPITULER PICTURALE;" +
-        /* 405 */ "2 RÉSIGNERA INGÉRERAS RÉGNERAIS;" +
-        /* 406 */ "2 DORMIRENT MORDIRENT RENDORMIT;" +
-        /* 407 */ "2 DORMAIENT ENDORMAIT MORDAIENT;" +
-        /* 408 */ "2 INCOMBERA COMBINERA ENCOMBRAI;" +
-        /* 409 */ "2 CONTENAIT CONTENTAI CONTAIENT;" +
-        /* 410 */ "2 SOUSCRIRE CROISEURS COURSIERS;" +
-        /* 411 */ "2 ENTRERONS TONNERRES ENTERRONS;" +
+        /* 393 */ "2 PAILLOTES APOSTILLE SAPOTILLE;" +
+        /* 394 */ "2 PORTERAIS REPORTAIS RIPOSTERA;" +
+        /* 395 */ "2 ALGÉRIENS RÉGALIENS GALÉRIENS;" +
+        /* 396 */ "2 CONTESTER ESCORTENT CORNETTES;" +
+        /* 397 */ "2 ARTIFICES CERTIFIAS RECTIFIAS;" +
+        /* 398 */ "2 REDRESSEZ DESSERREZ DRESSEREZ;" +
+        /* 399 */ "2 TAPISSIER PERSISTAI PISTERAIS;" +
+        /* 400 */ "2 TIENDRONS TEINDRONS TENDRIONS;" +
+        /* 401 */ "2 SIGNERONS GRISONNES SINGERONS;" +
+        /* 402 */ "2 DONNERIEZ INONDEREZ REDONNIEZ;" +
+        /* 403 */ "2 VIOLETTES OLIVETTES VOILETTES;" +
+        /* 404 */ "2 PASSIONNE SAPONINES ESPIONNAS;" +
+        /* 405 */ "2 PARTICULE CAPITULER PICTURALE;" +
+        /* 406 */ "2 RÉSIGNERA INGÉRERAS RÉGNERAIS;" +
+        /* 407 */ "2 DORMIRENT MORDIRENT RENDORMIT;" +
+        /* 408 */ "2 DORMAIENT ENDORMAIT MORDAIENT;" +
+        /* 409 */ "2 INCOMBERA COMBINERA ENCOMBRAI;" +
+        /* 410 */ "2 CONTENAIT CONTENTAI CONTAIENT;" +
+        /* 411 */ "2 SOUSCRIRE CROISEURS COURSIERS;" +
         /* 412 */ "2 INTÉGRERA RÉGNERAIT RÉAGIRENT;" +
         /* 413 */ "2 SCALAIRES SACRALISE CLASSERAI;" +
         /* 414 */ "2 PATRONNES ARPENTONS PANSERONT;" +
@@ -2463,8 +2463,8 @@ public static partial class LevelsParameters
         /* 425 */ "2 AGRESSION ORGANISES ANGOISSER;" +
         /* 426 */ "2 OCULAIRES CLOUERAIS COULERAIS;" +
         /* 427 */ "2 DOCTRINES CONTREDIS DICTERONS;" +
-        /* 428 */ "2 MENTIRAIS TERMINAIS AMNISTIER;" +
-        /* 429 */ "2 RESTAIENT ASTREINTE TENTERAIS;" +
+        /* 428 */ "2 IMPORTÉES TEMPORISÉ PÉRISTOME;" +
+        /* 429 */ "2 MENTIRAIS TERMINAIS AMNISTIER;" +
         /* 430 */ "2 AGRESSANT GARASSENT STAGNERAS;" +
         /* 431 */ "2 ESTUARIEN USERAIENT SUERAIENT;" +
         /* 432 */ "2 CONSTATES CONTESTAS COTASSENT;" +
@@ -2481,46 +2481,46 @@ public static partial class LevelsParameters
         /* 443 */ "2 POINTURES POINTEURS SOUPIRENT PROUSTIEN;" +
         /* 444 */ "2 NOVATEURS SAUVERONT SAVOURENT OUVRANTES;" +
         /* 445 */ "2 ORGANISTE SONGERAIT ORGANITES ORANGISTE;" +
-        /* 446 */ "3 INCARNATE RICANANTE ANCRAIENT CANNERAIT;" +
-        /* 447 */ "3 MARRAINES MARINERAS MARNERAIS RANIMERAS;" +
-        /* 448 */ "3 PASSERIEZ PARESSIEZ REPAISSEZ REPASSIEZ;" +
-        /* 449 */ "3 CONTRERAS CARTERONS SACRERONT TRACERONS;" +
-        /* 450 */ "3 CENTRERAI CERNERAIT ENCRERAIT RECENTRAI;" +
-        /* 451 */ "3 SIGNERAIT INTERAGIS GRISAIENT SINGERAIT;" +
-        /* 452 */ "3 ALTRUISME STIMULERA MURALISTE MUTILERAS;" +
-        /* 453 */ "3 ESPÉRANTO OPÉRANTES ANTÉPOSER ÉPATERONS;" +
-        /* 454 */ "3 PÉDIATRES DÉPARTIES DÉPATRIES DÉPISTERA;" +
-        /* 455 */ "3 MARNAISES SAMARIENS MARINASSE RANIMASSE;" +
-        /* 456 */ "3 RABOTEURS BROUTERAS OBSTRUERA OBTURERAS;" +
-        /* 457 */ "3 CANOTIERS ACTERIONS CONTERAIS CORSAIENT;" +
-        /* 458 */ "3 ENDORMAIS MODERNISA DAMERIONS DOMINERAS;" +
-        /* 459 */ "3 CORSAIRES CROISERAS CORSERAIS CROSSERAI;" +
-        /* 460 */ "3 ARQUERAIT QUARTERAI RAQUERAIT TRAQUERAI;" +
-        /* 461 */ "3 COURSERAI RECOURAIS SECOURRAI SOURCERAI;" +
-        /* 462 */ "3 CANONISTE CONTENAIS SECTIONNA ACTIONNES;" +
-        /* 463 */ "3 CAVALIERS CALVAIRES CLAVAIRES CLAVERAIS;" +
-        /* 464 */ "3 COUREUSES SECOURUES RECOUSUES SECOUEURS;" +
-        /* 465 */ "3 AGRANDIES DRAINAGES DAIGNERAS GARDIANES;" +
-        /* 466 */ "3 PÉNALISTE PANÉLISTE PLATINÉES PATELINÉS;" +
-        /* 467 */ "3 REDOUTONS TOURNEDOS DOUTERONS SOUDERONT;" +
-        /* 468 */ "3 SERVAIENT VERSAIENT INVERTASE SEVRAIENT;" +
-        /* 469 */ "3 CLASSERAS RACLASSES RECLASSAS SARCLASSE;" +
-        /* 470 */ "3 PRÉCONISE NÉCROPSIE CONSPIRÉE RECÉPIONS;" +
+        /* 446 */ "3 DEVINERAS ENVIDERAS REVENDAIS VEINARDES;" +
+        /* 447 */ "3 DENTAIRES ENTRAIDES DESTINERA RETENDAIS;" +
+        /* 448 */ "3 INCARNATE RICANANTE ANCRAIENT CANNERAIT;" +
+        /* 449 */ "3 MARRAINES MARINERAS MARNERAIS RANIMERAS;" +
+        /* 450 */ "3 PASSERIEZ PARESSIEZ REPAISSEZ REPASSIEZ;" +
+        /* 451 */ "3 CONTRERAS CARTERONS SACRERONT TRACERONS;" +
+        /* 452 */ "3 CENTRERAI CERNERAIT ENCRERAIT RECENTRAI;" +
+        /* 453 */ "3 CLONERAIT CLORAIENT COLTINERA ENCLORAIT;" +
+        /* 454 */ "3 SIGNERAIT INTERAGIS GRISAIENT SINGERAIT;" +
+        /* 455 */ "3 ALTRUISME STIMULERA MURALISTE MUTILERAS;" +
+        /* 456 */ "3 MARNAISES SAMARIENS MARINASSE RANIMASSE;" +
+        /* 457 */ "3 RABOTEURS BROUTERAS OBSTRUERA OBTURERAS;" +
+        /* 458 */ "3 CANOTIERS ACTERIONS CONTERAIS CORSAIENT;" +
+        /* 459 */ "3 ENDORMAIS MODERNISA DAMERIONS DOMINERAS;" +
+        /* 460 */ "3 CORSAIRES CROISERAS CORSERAIS CROSSERAI;" +
+        /* 461 */ "3 ARQUERAIT QUARTERAI RAQUERAIT TRAQUERAI;" +
+        /* 462 */ "3 COURSERAI RECOURAIS SECOURRAI SOURCERAI;" +
+        /* 463 */ "3 CANONISTE CONTENAIS SECTIONNA ACTIONNES;" +
+        /* 464 */ "3 CAVALIERS CALVAIRES CLAVAIRES CLAVERAIS;" +
+        /* 465 */ "3 REVISITAS REVISSAIT VISITERAS VISSERAIT;" +
+        /* 466 */ "3 COUREUSES SECOURUES RECOUSUES SECOUEURS;" +
+        /* 467 */ "3 AGRANDIES DRAINAGES DAIGNERAS GARDIANES;" +
+        /* 468 */ "3 REDOUTONS TOURNEDOS DOUTERONS SOUDERONT;" +
+        /* 469 */ "3 SERVAIENT VERSAIENT INVERTASE SEVRAIENT;" +
+        /* 470 */ "3 CLASSERAS RACLASSES RECLASSAS SARCLASSE;" +
         /* 471 */ "3 URINAIRES RUINERAIS SURINERAI URINERAIS;" +
-        /* 472 */ "3 ENVERRAIS INVERSERA ENIVRERAS NERVERAIS RENVERSAI;" +
-        /* 473 */ "3 OSSATURES OUTRASSES ROUTASSES TOUSSERAS TROUASSES;" +
-        /* 474 */ "3 RESITUONS ROUISSENT SITUERONS SURSOIENT TOURNISSE;" +
-        /* 475 */ "3 CERTAINES RECENSAIT CENTIARES NECTAIRES CENTERAIS;" +
-        /* 476 */ "3 CENSURAIT CARTUSIEN CEINTURAS RECUISANT SUCRAIENT;" +
-        /* 477 */ "3 CARNISTES CINTRASSE CIRASSENT CRIASSENT CRISSANTE;" +
-        /* 478 */ "3 PARASITER REPARTAIS PARSERAIT PIRATERAS RAPATRIES;" +
-        /* 479 */ "3 MARIAIENT ANIMERAIT AMINERAIT MANIERAIT REMANIAIT;" +
-        /* 480 */ "3 CAUSERAIT ACTUAIRES AUTARCIES RECAUSAIT SAUCERAIT;" +
-        /* 481 */ "3 ARIANISME AMINERAIS ANIMERAIS MANIERAIS REMANIAIS;" +
-        /* 482 */ "3 PILERIONS PLIERIONS REPLIIONS RIPOLINES SPINORIEL;" +
-        /* 483 */ "3 ARRONDIES ARDERIONS DRAIERONS RADERIONS RADIERONS;" +
-        /* 484 */ "3 CALMERAIS CLAIRSEMA CLAMERAIS CLAMSERAI MACLERAIS;" +
-        /* 485 */ "3 PENSERAIT REPENSAIT PANETIERS REPATINES REPENTAIS;" +
+        /* 472 */ "3 OSSATURES OUTRASSES ROUTASSES TOUSSERAS TROUASSES;" +
+        /* 473 */ "3 CERTAINES RECENSAIT CENTIARES NECTAIRES CENTERAIS;" +
+        /* 474 */ "3 SIDÉRANTE DÉSIRANTE ÉTENDRAIS ENTRAIDÉS ÉTEINDRAS;" +
+        /* 475 */ "3 CENSURAIT CARTUSIEN CEINTURAS RECUISANT SUCRAIENT;" +
+        /* 476 */ "3 CARNISTES CINTRASSE CIRASSENT CRIASSENT CRISSANTE;" +
+        /* 477 */ "3 PARASITER REPARTAIS PARSERAIT PIRATERAS RAPATRIES;" +
+        /* 478 */ "3 RECONNAIS CANONISER CANERIONS ENCORNAIS NONCERAIS;" +
+        /* 479 */ "3 ARIANISME AMINERAIS ANIMERAIS MANIERAIS REMANIAIS;" +
+        /* 480 */ "3 PILERIONS PLIERIONS REPLIIONS RIPOLINES SPINORIEL;" +
+        /* 481 */ "3 ARRONDIES ARDERIONS DRAIERONS RADERIONS RADIERONS;" +
+        /* 482 */ "3 CALMERAIS CLAIRSEMA CLAMERAIS CLAMSERAI MACLERAIS;" +
+        /* 483 */ "3 PENSERAIT REPENSAIT PANETIERS REPATINES REPENTAIS;" +
+        /* 484 */ "3 AUTORISER OUTRERAIS ROUTERAIS SOUTIRERA TROUERAIS;" +
+        /* 485 */ "3 PRÉCONISE NÉCROPSIE CONSPIRÉE RECÉPIONS ÉPICERONS;" +
         /* 486 */ "3 ANIMAIENT MANIAIENT AIMANTINE AMANITINE AMINAIENT;" +
         /* 487 */ "3 ONTARIENS SONNERAIT ANISERONT RATIONNES TISONNERA TONNERAIS;" +
         /* 488 */ "3 SANITAIRE ANISERAIT ARISAIENT SATINERAI TANISERAI TISANERAI;" +
@@ -2535,34 +2535,34 @@ public static partial class LevelsParameters
         /* 497 */ "3 TARISSENT TRANSITES STARISENT TRIASSENT TIRASSENT RETISSANT ASTREINTS RATISSENT;" +
         /* 498 */ "3 RENTERAIS RENTRAIES TERNAIRES SERRAIENT INERTERAS ENSERRAIT ENTERRAIS ENTRERAIS;" +
         /* 499 */ "3 RESCINDAI SCINDERAI ACRIDIENS ACRIDINES CEINDRAIS CNIDAIRES DISCERNAI INDICERAS;" +
-        /* 500 */ "1 DOUCEMENT DOCUMENTE;" +
-        /* 501 */ "1 SCULPTURE SCULPTEUR;" +
-        /* 502 */ "1 INSISTENT INTESTINS;" +
-        /* 503 */ "1 CONTACTER CONTRACTE;" +
-        /* 504 */ "1 ARMATEURS ARMATURES;" +
-        /* 505 */ "2 ACQUERREZ CRAQUEREZ;" +
-        /* 506 */ "2 CHARGEONS CHAROGNES;" +
-        /* 507 */ "2 CRAQUERAI ACQUERRAI;" +
-        /* 508 */ "2 REMONTONS MONTERONS;" +
-        /* 509 */ "2 NERVOSITÉ ÉVITERONS;" +
-        /* 510 */ "2 TOURNURES TOURNEURS;" +
-        /* 511 */ "2 MONTERIEZ REMONTIEZ;" +
-        /* 512 */ "2 CONSERVES CONVERSES;" +
-        /* 513 */ "2 SOLITAIRE ISOLERAIT;" +
-        /* 514 */ "2 CRAQUERAS ACQUERRAS;" +
-        /* 515 */ "2 COMPORTES COMPOSTER;" +
+        /* 500 */ "1 CONTAINER ACTIONNER;" +
+        /* 501 */ "1 TENTATIVE ATTENTIVE;" +
+        /* 502 */ "1 ENDORMENT RONDEMENT;" +
+        /* 503 */ "1 ACCROCHER RACCROCHE;" +
+        /* 504 */ "1 PROTÉINES INTERPOSÉ;" +
+        /* 505 */ "2 REMONTAIT MONTERAIT;" +
+        /* 506 */ "2 SAILLANTS INSTALLAS;" +
+        /* 507 */ "2 AVANTAGER RAVAGEANT;" +
+        /* 508 */ "2 STATUAIRE SAUTERAIT;" +
+        /* 509 */ "2 RETOURNEZ TOURNEREZ;" +
+        /* 510 */ "2 CONSENSUS CONNUSSES;" +
+        /* 511 */ "2 DEVINSSES VENDISSES;" +
+        /* 512 */ "2 ALTRUISTE LUTTERAIS;" +
+        /* 513 */ "2 CARAVANES AVANCERAS;" +
+        /* 514 */ "2 REGARDIEZ GARDERIEZ;" +
+        /* 515 */ "2 RETOURNAI TOURNERAI;" +
         /* 516 */ "2 STATIQUES QUITTASSE;" +
-        /* 517 */ "2 DÉTERMINA DÉMENTIRA REMÉDIANT;" +
-        /* 518 */ "2 MODERNISÉ DÉMONISER REMÉDIONS;" +
-        /* 519 */ "2 RÉSORCINE CRÉERIONS RECRÉIONS;" +
-        /* 520 */ "2 INSTALLÉE ENTAILLÉS TENAILLÉS;" +
-        /* 521 */ "2 AVERTISSE ASSERTIVE SAVETIERS;" +
-        /* 522 */ "2 ALGÉRIENS RÉGALIENS GALÉRIENS;" +
-        /* 523 */ "2 IMPORTÉES TEMPORISÉ PÉRISTOME;" +
-        /* 524 */ "3 RATIONNEL LAINERONT LAITONNER NANOLITRE;" +
-        /* 525 */ "3 SIDÉRANTE DÉSIRANTE ÉTENDRAIS ENTRAIDÉS;" +
+        /* 517 */ "2 TIMONIERS MINOTIERS IMITERONS;" +
+        /* 518 */ "2 INSOMNIES SIMONIENS MISSIONNE;" +
+        /* 519 */ "2 SENTIRAIS INSISTERA SAISIRENT;" +
+        /* 520 */ "2 CAROLINES SALICORNE CALERIONS;" +
+        /* 521 */ "2 TROUVERAS AVORTEURS RETROUVAS;" +
+        /* 522 */ "2 ENTRERONS TONNERRES ENTERRONS;" +
+        /* 523 */ "2 RESTAIENT ASTREINTE TENTERAIS;" +
+        /* 524 */ "3 TENANCIER NECTARINE ANTICERNE CERNAIENT;" +
+        /* 525 */ "3 ESPÉRANTO OPÉRANTES ANTÉPOSER ÉPATERONS;" +
         /* 526 */ "3 SCÉNARIOS CORANISÉS NÉCROSAIS ÉCRASIONS;" +
-        /* 527 */ "3 AMANDIERS MARINADES DAMNERAIS MANADIERS MANDERAIS;" +
-        /* 528 */ "3 AUTORISER OUTRERAIS ROUTERAIS SOUTIRERA TROUERAIS;" +
+        /* 527 */ "3 BISTOURNE BUTERIONS REBUTIONS RETUBIONS TUBERIONS;" +
+        /* 528 */ "3 PÉDIATRES DÉPARTIES DÉPATRIES DÉPISTERA DÉPITERAS;" +
         /* 529 */ "3 RELATIONS TALERIONS ALERTIONS ALITERONS RENTOILAS ORALISENT LAITERONS;";
 }
