@@ -78,234 +78,234 @@ public static partial class LevelsParameters
         /*   2 */ "1 ARBRE BARRE;" +
         /*   3 */ "1 COUDE DOUCE;" +
         /*   4 */ "1 ENJEU JEUNE;" +
-        /*   5 */ "1 JUSTE SUJET;" +
-        /*   6 */ "1 IMAGE MAGIE;" +
-        /*   7 */ "1 MERCI CRIME;" +
-        /*   8 */ "1 ACTES CASTE;" +
-        /*   9 */ "1 JETER REJET;" +
-        /*  10 */ "1 AILLE ALLIE;" +
-        /*  11 */ "1 NOTES OSENT;" +
-        /*  12 */ "1 BÉTON BONTÉ;" +
-        /*  13 */ "1 GARDE GRADE;" +
-        /*  14 */ "1 PORTE OPTER;" +
+        /*   5 */ "1 PESER PERSE;" +
+        /*   6 */ "1 POULE LOUPE;" +
+        /*   7 */ "1 TRAIN RIANT;" +
+        /*   8 */ "1 RANGE NAGER;" +
+        /*   9 */ "1 RATER TERRA;" +
+        /*  10 */ "1 RAMPE PARME;" +
+        /*  11 */ "1 PLIER REPLI;" +
+        /*  12 */ "1 SANTÉ SÉNAT;" +
+        /*  13 */ "1 SPORT PORTS;" +
+        /*  14 */ "1 TUBES BUSTE;" +
         /*  15 */ "1 BLEUS BLUES;" +
-        /*  16 */ "1 RONDE DRONE;" +
-        /*  17 */ "1 TERME REMET;" +
-        /*  18 */ "2 GAMME GEMMA;" +
+        /*  16 */ "1 MILAN MALIN;" +
+        /*  17 */ "1 ACTES CASTE;" +
+        /*  18 */ "2 TIRÉE ÉTIRE;" +
         /*  19 */ "2 DIÈTE TIÈDE;" +
         /*  20 */ "2 MENTI MINET;" +
-        /*  21 */ "2 GAMMA MAGMA;" +
+        /*  21 */ "2 GAMME GEMMA;" +
         /*  22 */ "2 NATIF FIANT;" +
-        /*  23 */ "2 SEULS LUSSE;" +
-        /*  24 */ "2 RÉGAL RÉGLA;" +
-        /*  25 */ "2 FOLIE FIOLE;" +
+        /*  23 */ "2 LAVÉE ÉLEVA;" +
+        /*  24 */ "2 SEULS LUSSE;" +
+        /*  25 */ "2 RÉGAL RÉGLA;" +
         /*  26 */ "2 LISSE LISES;" +
-        /*  27 */ "3 NUIRA UNIRA RUINA URINA;" +
-        /*  28 */ "3 GÉMIR MIGRÉ GRIMÉ;" +
-        /*  29 */ "3 ÉCRIS CIRÉS CRIÉS CRISÉ;" +
-        /*  30 */ "1 PAIRE PARIE;" +
-        /*  31 */ "1 LOUPS POULS;" +
-        /*  32 */ "1 ELLES SELLE;" +
-        /*  33 */ "2 RONGE ROGNE;" +
-        /*  34 */ "2 FEINT FIENT;" +
-        /*  35 */ "2 EXTRA TAXER;" +
-        /*  36 */ "2 IRIEZ RIIEZ;" +
-        /*  37 */ "2 LONGE ONGLE;" +
-        /*  38 */ "2 DISES DISSE;" +
-        /*  39 */ "2 TONUS TUONS;" +
-        /*  40 */ "2 JAUGE JUGEA;" +
-        /*  41 */ "2 BIDON BONDI;" +
+        /*  27 */ "3 ABRIS BRISA SABIR BRAIS;" +
+        /*  28 */ "3 MUSÉE ÉMUES ÉMEUS MUÉES;" +
+        /*  29 */ "3 GÉNIE NEIGÉ IGNÉE;" +
+        /*  30 */ "1 SALES LASSE;" +
+        /*  31 */ "1 JETER REJET;" +
+        /*  32 */ "1 TOURS TROUS;" +
+        /*  33 */ "2 CONGÉ COGNÉ;" +
+        /*  34 */ "2 MATIN MAINT MITAN;" +
+        /*  35 */ "2 RONGE ROGNE;" +
+        /*  36 */ "2 FEINT FIENT;" +
+        /*  37 */ "2 GAINS SIGNA;" +
+        /*  38 */ "2 BOISÉ OBÉIS;" +
+        /*  39 */ "2 IRIEZ RIIEZ;" +
+        /*  40 */ "2 LAVEZ VALEZ;" +
+        /*  41 */ "2 DISES DISSE;" +
         /*  42 */ "2 SAUVE SUAVE;" +
-        /*  43 */ "2 PEINT PINTE;" +
-        /*  44 */ "3 SIGNÉ INGÉS SINGÉ;" +
-        /*  45 */ "3 PARTS RAPTS SPRAT SPART;" +
-        /*  46 */ "3 VENIR VERNI NERVI VINER;" +
-        /*  47 */ "3 TAIRE TIARE TARIE TRAIE;" +
+        /*  43 */ "2 BACON BANCO;" +
+        /*  44 */ "3 PRIÉE ÉPIER PÉRIE;" +
+        /*  45 */ "3 POLIE POILE PLOIE;" +
+        /*  46 */ "3 RAINE NIERA ARIEN RENIA;" +
+        /*  47 */ "3 CRAME CARME CAMER MACRE;" +
         /*  48 */ "3 ASSIT SATIS TISSA ASTIS;" +
         /*  49 */ "3 CÉSAR SACRÉ CRÉAS RÉACS RACÉS SÉRAC;" +
-        /*  50 */ "1 PESER PERSE;" +
-        /*  51 */ "1 LIGNE LINGE;" +
-        /*  52 */ "1 SPORT PORTS;" +
-        /*  53 */ "2 MANDÉ DAMNÉ;" +
-        /*  54 */ "2 TIRÉE ÉTIRE;" +
-        /*  55 */ "2 SUCRÉ CURÉS;" +
-        /*  56 */ "2 MISES SEMIS MISSE;" +
-        /*  57 */ "2 POSTE POTES PESTO;" +
-        /*  58 */ "2 MANGE MAGNE;" +
-        /*  59 */ "2 MUNIS MINUS;" +
-        /*  60 */ "2 GARER RAGER;" +
-        /*  61 */ "2 REMIX MIXER;" +
-        /*  62 */ "2 POSES PESOS;" +
-        /*  63 */ "2 PERDU DUPER PRUDE;" +
+        /*  50 */ "1 JUSTE SUJET;" +
+        /*  51 */ "1 PORTE OPTER;" +
+        /*  52 */ "1 ÉLIRE RELIÉ;" +
+        /*  53 */ "2 SITES TISSE;" +
+        /*  54 */ "2 DUCHÉ DÉCHU;" +
+        /*  55 */ "2 MANGE MAGNE;" +
+        /*  56 */ "2 MORSE ORMES MORES;" +
+        /*  57 */ "2 MUNIS MINUS;" +
+        /*  58 */ "2 GARER RAGER;" +
+        /*  59 */ "2 REMIX MIXER;" +
+        /*  60 */ "2 POSES PESOS;" +
+        /*  61 */ "2 GRAVE GAVER;" +
+        /*  62 */ "2 LOUVE OVULE;" +
+        /*  63 */ "2 MANGA MAGNA;" +
         /*  64 */ "3 RESTA RATES ASTRE TARSE TARES ASTER;" +
         /*  65 */ "3 PRISE PIRES SPIRE PRIES;" +
         /*  66 */ "3 CALÉE ALCÉE LACÉE ÉCALE;" +
         /*  67 */ "3 AIGLE AGILE ALGIE LIAGE GELAI;" +
         /*  68 */ "3 PLAIS LAPIS PALIS PILAS PLIAS;" +
         /*  69 */ "3 ARMES RAMES MARES AMERS;" +
-        /*  70 */ "1 TRAIN RIANT;" +
-        /*  71 */ "1 TUBES BUSTE;" +
-        /*  72 */ "1 RÉUNI RUINÉ;" +
-        /*  73 */ "1 MILAN MALIN;" +
-        /*  74 */ "1 RANGE NAGER;" +
-        /*  75 */ "1 ONDES SONDE;" +
-        /*  76 */ "1 ISLAM MAILS;" +
-        /*  77 */ "1 TRAME MATER;" +
-        /*  78 */ "2 VANTE NAVET AVENT;" +
-        /*  79 */ "2 LOUVE OVULE;" +
-        /*  80 */ "2 MANGA MAGNA;" +
-        /*  81 */ "2 ROMAN RAMON NORMA;" +
-        /*  82 */ "2 MEURT MURET MUTER;" +
-        /*  83 */ "2 AMONT MONTA MATON;" +
-        /*  84 */ "2 RAILS SALIR LIRAS;" +
-        /*  85 */ "2 PENSA PANSE;" +
-        /*  86 */ "2 TROIS SORTI TRIOS;" +
-        /*  87 */ "2 ONCLE CLONE;" +
-        /*  88 */ "2 SHOOT HOSTO;" +
-        /*  89 */ "2 LATIN LIANT;" +
-        /*  90 */ "2 TRAIL TRIAL;" +
-        /*  91 */ "2 POCHE CHOPE;" +
-        /*  92 */ "2 FORTE FORET;" +
-        /*  93 */ "2 MOTTE TOTEM;" +
-        /*  94 */ "2 HYMNE HYMEN;" +
-        /*  95 */ "2 BRAVE BAVER;" +
-        /*  96 */ "2 PLIÉE PILÉE ÉPILE;" +
-        /*  97 */ "2 AINSI NIAIS;" +
-        /*  98 */ "2 REMUE MEURE;" +
-        /*  99 */ "2 DORÉE RODÉE ÉRODE;" +
-        /* 100 */ "2 PHARE HARPE;" +
-        /* 101 */ "2 SAINT SATIN;" +
-        /* 102 */ "2 FIERS FRISE;" +
-        /* 103 */ "3 MAURE AMURE REMUA MUERA;" +
-        /* 104 */ "3 ABRIS BRISA SABIR BRAIS;" +
-        /* 105 */ "3 ÉDILE DÉLIE ÉLIDE IDÉEL;" +
-        /* 106 */ "3 MUSÉE ÉMUES ÉMEUS MUÉES;" +
-        /* 107 */ "3 ATOUR RAOUT OUTRA ROUTA TROUA;" +
-        /* 108 */ "3 RAINE NIERA ARIEN RENIA;" +
+        /*  70 */ "1 BRUIT TRIBU;" +
+        /*  71 */ "1 BASSE BASES;" +
+        /*  72 */ "1 VERSE SERVE;" +
+        /*  73 */ "1 PROIE POIRE;" +
+        /*  74 */ "1 MERCI CRIME;" +
+        /*  75 */ "1 SOCLE CLOSE;" +
+        /*  76 */ "1 CRASH CHARS;" +
+        /*  77 */ "1 SEINS SIENS;" +
+        /*  78 */ "2 GAMMA MAGMA;" +
+        /*  79 */ "2 LIBRE LIBER;" +
+        /*  80 */ "2 VOLET VOLTE;" +
+        /*  81 */ "2 ANGES NAGES;" +
+        /*  82 */ "2 ÉLOGE LOGÉE;" +
+        /*  83 */ "2 RÉGIE ÉRIGE;" +
+        /*  84 */ "2 PENSA PANSE;" +
+        /*  85 */ "2 ONCLE CLONE;" +
+        /*  86 */ "2 SHOOT HOSTO;" +
+        /*  87 */ "2 LATIN LIANT;" +
+        /*  88 */ "2 TRAIL TRIAL;" +
+        /*  89 */ "2 POCHE CHOPE;" +
+        /*  90 */ "2 COULÉ CLOUÉ;" +
+        /*  91 */ "2 FORTE FORET;" +
+        /*  92 */ "2 HYMNE HYMEN;" +
+        /*  93 */ "2 BRAVE BAVER;" +
+        /*  94 */ "2 AINSI NIAIS;" +
+        /*  95 */ "2 REMUE MEURE;" +
+        /*  96 */ "2 ROSIE OSIER;" +
+        /*  97 */ "2 DORÉE RODÉE ÉRODE;" +
+        /*  98 */ "2 VÉCUE CUVÉE;" +
+        /*  99 */ "2 PHARE HARPE;" +
+        /* 100 */ "2 RESTE ESTER;" +
+        /* 101 */ "2 JOUET JOUTE;" +
+        /* 102 */ "2 BAGEL GABLE GALBE;" +
+        /* 103 */ "3 ÉDILE DÉLIE ÉLIDE IDÉEL;" +
+        /* 104 */ "3 ÉCRIS CIRÉS CRIÉS CRISÉ;" +
+        /* 105 */ "3 ATOUR RAOUT OUTRA ROUTA TROUA;" +
+        /* 106 */ "3 SERVI VISER RIVES IVRES REVIS VIRES;" +
+        /* 107 */ "3 PARTS RAPTS SPRAT SPART;" +
+        /* 108 */ "3 SAINE AINES ANISE SANIE;" +
         /* 109 */ "3 IDÉES SÉIDE;" +
-        /* 110 */ "1 SAPIN PAINS;" +
-        /* 111 */ "1 RATER TERRA;" +
-        /* 112 */ "1 ROBES SOBRE;" +
-        /* 113 */ "1 ÉCART TRACÉ;" +
-        /* 114 */ "1 RECUL CRUEL;" +
-        /* 115 */ "1 AIMES AMIES;" +
-        /* 116 */ "2 JOUET JOUTE;" +
-        /* 117 */ "2 BLAIR BARIL;" +
+        /* 110 */ "1 TRUCS TURCS;" +
+        /* 111 */ "1 PACTE CAPTE;" +
+        /* 112 */ "1 BÉTON BONTÉ;" +
+        /* 113 */ "1 CUIRE CURIE;" +
+        /* 114 */ "1 VIDES DEVIS;" +
+        /* 115 */ "1 TIENT TEINT;" +
+        /* 116 */ "2 FOLIE FIOLE;" +
+        /* 117 */ "2 PRIMO IMPRO;" +
         /* 118 */ "2 PÂTES PESÂT;" +
         /* 119 */ "2 TAÏGA GAÏTA;" +
-        /* 120 */ "2 SUPER PEURS PURES;" +
-        /* 121 */ "2 PRIMO IMPRO;" +
+        /* 120 */ "2 MATOS TOMAS;" +
+        /* 121 */ "2 OUTRÉ TROUÉ;" +
         /* 122 */ "2 TRÊVE REVÊT;" +
-        /* 123 */ "2 MATOS TOMAS;" +
-        /* 124 */ "2 TIERS RITES TIRES;" +
-        /* 125 */ "2 TAPES APTES;" +
-        /* 126 */ "2 VITRE REVIT RIVET;" +
-        /* 127 */ "2 BOUES BOUSE;" +
-        /* 128 */ "2 DENTS TENDS;" +
-        /* 129 */ "2 ÉPINE PEINÉ;" +
-        /* 130 */ "2 PARUS SUPRA;" +
-        /* 131 */ "2 FAIRE FERAI;" +
-        /* 132 */ "2 NOIRS IRONS RIONS;" +
-        /* 133 */ "2 MAINS MINAS;" +
+        /* 123 */ "2 BOUES BOUSE;" +
+        /* 124 */ "2 DENTS TENDS;" +
+        /* 125 */ "2 PARUS SUPRA;" +
+        /* 126 */ "2 ÉPRIS PRISÉ PRIÉS;" +
+        /* 127 */ "2 MAINS MINAS;" +
+        /* 128 */ "2 ISOLE OEILS;" +
+        /* 129 */ "2 VIOLÉ VOILÉ;" +
+        /* 130 */ "2 CALME CLAME;" +
+        /* 131 */ "2 GRAIN GARNI;" +
+        /* 132 */ "2 DOUÉS SOUDÉ;" +
+        /* 133 */ "2 FOULE FLOUE;" +
         /* 134 */ "3 MUSES MUSSE;" +
         /* 135 */ "3 RATÂT TARÂT;" +
-        /* 136 */ "3 LAITS SALIT LISTA LITAS;" +
-        /* 137 */ "3 SORTE RESTO STORE TORSE;" +
-        /* 138 */ "3 TRIAS SITAR TRAIS TARIS TIRAS;" +
-        /* 139 */ "3 SLAVE VALSE SALVE LAVES LEVAS;" +
-        /* 140 */ "1 VÉLOS VOLÉS;" +
-        /* 141 */ "1 TIENS SENTI;" +
-        /* 142 */ "1 AVONS SAVON;" +
+        /* 136 */ "3 VENIR VERNI NERVI VINER;" +
+        /* 137 */ "3 RADIN DRAIN NADIR DINAR;" +
+        /* 138 */ "3 SORTE RESTO STORE TORSE;" +
+        /* 139 */ "3 EUROS SOEUR ROUES OURSE;" +
+        /* 140 */ "1 LOUPS POULS;" +
+        /* 141 */ "1 ENVIE VEINE;" +
+        /* 142 */ "1 SCORE CORSE;" +
         /* 143 */ "1 COEUR COURE;" +
-        /* 144 */ "1 ROSES ESSOR;" +
-        /* 145 */ "1 SALES LASSE;" +
-        /* 146 */ "2 MATIN MAINT MITAN;" +
-        /* 147 */ "2 ISOLE OEILS;" +
+        /* 144 */ "1 VOTRE VOTER;" +
+        /* 145 */ "1 AILLE ALLIE;" +
+        /* 146 */ "2 NÉANT TANNÉ;" +
+        /* 147 */ "2 EXTRA TAXER;" +
         /* 148 */ "2 BRÊLE BÊLER;" +
-        /* 149 */ "2 POSTS SPOTS STOPS;" +
-        /* 150 */ "2 SONGE GONES GNOSE;" +
-        /* 151 */ "2 GRAIN GARNI;" +
-        /* 152 */ "2 GAINS SIGNA;" +
-        /* 153 */ "2 FOULE FLOUE;" +
-        /* 154 */ "2 ÉCRIA CRÉAI;" +
-        /* 155 */ "2 VERSA RAVES AVERS;" +
-        /* 156 */ "2 TUTOS TOUTS STOUT;" +
-        /* 157 */ "2 DIRAS RAIDS RADIS;" +
-        /* 158 */ "2 PARCE CARPE;" +
-        /* 159 */ "2 LAVER LARVE;" +
-        /* 160 */ "2 OASIS OSAIS;" +
-        /* 161 */ "2 SALUE SAULE;" +
-        /* 162 */ "2 CALER RACLE LACER;" +
-        /* 163 */ "2 LAVEZ VALEZ;" +
+        /* 149 */ "2 ESSAI AISES;" +
+        /* 150 */ "2 PARCE CARPE;" +
+        /* 151 */ "2 TACLE LACET;" +
+        /* 152 */ "2 SÉVIR RIVÉS VIRÉS;" +
+        /* 153 */ "2 LAVER LARVE;" +
+        /* 154 */ "2 OASIS OSAIS;" +
+        /* 155 */ "2 SALUE SAULE;" +
+        /* 156 */ "2 CRIER CIRER;" +
+        /* 157 */ "2 PARMI PRIMA;" +
+        /* 158 */ "2 UTILE TUILE;" +
+        /* 159 */ "2 LOCAL COLLA ALLOC;" +
+        /* 160 */ "2 DORME MORDE MODER;" +
+        /* 161 */ "2 AVEUX VEAUX;" +
+        /* 162 */ "2 MILES LIMES MIELS;" +
+        /* 163 */ "2 LONGE ONGLE;" +
         /* 164 */ "3 SODÉS DOSÉS;" +
-        /* 165 */ "3 CRISE CRIES SCIER CIRES;" +
-        /* 166 */ "3 CRAME CARME CAMER MACRE;" +
-        /* 167 */ "3 DORME MORDE MODER DROME;" +
-        /* 168 */ "3 ANCRE CRANE RANCE NACRE CARNE;" +
-        /* 169 */ "3 AILES ASILE SALIE ALISE LAIES;" +
-        /* 170 */ "1 OPÉRA APÉRO;" +
-        /* 171 */ "1 LOUER ROULE;" +
-        /* 172 */ "1 SCORE CORSE;" +
-        /* 173 */ "1 VOTRE VOTER;" +
-        /* 174 */ "1 CARTE TRACE;" +
-        /* 175 */ "1 NOTRE NOTER;" +
+        /* 165 */ "3 TRIAS SITAR TRAIS TARIS TIRAS;" +
+        /* 166 */ "3 SLAVE VALSE SALVE LAVES LEVAS;" +
+        /* 167 */ "3 CRISE CRIES SCIER CIRES;" +
+        /* 168 */ "3 ENTRE RENTE TERNE ENTER;" +
+        /* 169 */ "3 ANCRE CRANE RANCE NACRE CARNE;" +
+        /* 170 */ "1 PLANE PANEL;" +
+        /* 171 */ "1 NOTES OSENT;" +
+        /* 172 */ "1 CORPS PORCS;" +
+        /* 173 */ "1 ELLES SELLE;" +
+        /* 174 */ "1 NOTRE NOTER;" +
+        /* 175 */ "1 AUTEL TAULE;" +
         /* 176 */ "2 BÂCLE CÂBLE;" +
-        /* 177 */ "2 ORDRE DORER RODER;" +
-        /* 178 */ "2 PARMI PRIMA;" +
-        /* 179 */ "2 UTILE TUILE;" +
-        /* 180 */ "2 LOCAL COLLA ALLOC;" +
-        /* 181 */ "2 AVEUX VEAUX;" +
-        /* 182 */ "2 SUCRE CRUES CURES;" +
-        /* 183 */ "2 VISON OVNIS OVINS;" +
-        /* 184 */ "2 ÉPAVE PAVÉE;" +
-        /* 185 */ "2 OMBRE BROME;" +
-        /* 186 */ "2 RANGÉ RÉGNA;" +
-        /* 187 */ "2 POILS POLIS;" +
-        /* 188 */ "2 VIDER VERDI;" +
-        /* 189 */ "2 POINT PINOT PITON;" +
-        /* 190 */ "2 REINE RENIE;" +
-        /* 191 */ "2 ANGLE LANGE GLANE;" +
-        /* 192 */ "2 BRUTE BUTER REBUT;" +
-        /* 193 */ "2 BACON BANCO;" +
+        /* 177 */ "2 RÉPIT PÉRIT PÉTRI;" +
+        /* 178 */ "2 OMBRE BROME;" +
+        /* 179 */ "2 RANGÉ RÉGNA;" +
+        /* 180 */ "2 POILS POLIS;" +
+        /* 181 */ "2 SUBIR RUBIS;" +
+        /* 182 */ "2 TONUS TUONS;" +
+        /* 183 */ "2 REFUS SURFE FUSER;" +
+        /* 184 */ "2 VIDER VERDI;" +
+        /* 185 */ "2 AMENÉ ÉMANE;" +
+        /* 186 */ "2 GAULE ALGUE;" +
+        /* 187 */ "2 JAUGE JUGEA;" +
+        /* 188 */ "2 REINE RENIE;" +
+        /* 189 */ "2 VOILA VIOLA;" +
+        /* 190 */ "2 BIDON BONDI;" +
+        /* 191 */ "2 LIÉES ÉLISE;" +
+        /* 192 */ "2 PEINT PINTE;" +
+        /* 193 */ "2 SALUT TALUS;" +
         /* 194 */ "3 ÉVEIL VÉLIE;" +
         /* 195 */ "3 RIFLE FILER;" +
-        /* 196 */ "3 ROUTE OUTRE TROUE ROUET;" +
-        /* 197 */ "3 TUAIS USAIT SITUA SUAIT;" +
-        /* 198 */ "3 ÉTIRA TIARÉ ARITÉ ITÉRA RÉAIT;" +
+        /* 196 */ "3 AILES ASILE SALIE ALISE LAIES;" +
+        /* 197 */ "3 ROUTE OUTRE TROUE ROUET;" +
+        /* 198 */ "3 TUAIS USAIT SITUA SUAIT;" +
         /* 199 */ "3 CASER SACRE ACRES CRASE RACES SCARE ARECS;" +
         /* 200 */ "1 SUITE SITUE;" +
         /* 201 */ "1 TENTE NETTE;" +
-        /* 202 */ "1 POULE LOUPE;" +
-        /* 203 */ "1 MINES MIENS;" +
-        /* 204 */ "1 ÉLIRE RELIÉ;" +
-        /* 205 */ "1 BRUIT TRIBU;" +
-        /* 206 */ "1 BALLE LABEL;" +
-        /* 207 */ "1 AURAS SAURA;" +
-        /* 208 */ "1 BASSE BASES;" +
+        /* 202 */ "1 GARDE GRADE;" +
+        /* 203 */ "1 LIGNE LINGE;" +
+        /* 204 */ "1 MINES MIENS;" +
+        /* 205 */ "1 BALLE LABEL;" +
+        /* 206 */ "1 RÉUNI RUINÉ;" +
+        /* 207 */ "1 IMAGE MAGIE;" +
+        /* 208 */ "1 AURAS SAURA;" +
         /* 209 */ "1 BÂCLÉ CÂBLÉ;" +
-        /* 210 */ "2 RADIN DRAIN NADIR;" +
-        /* 211 */ "2 SÉRIE RISÉE;" +
-        /* 212 */ "2 SITES TISSE;" +
-        /* 213 */ "2 LAMPE PALME AMPLE;" +
-        /* 214 */ "2 DUCHÉ DÉCHU;" +
-        /* 215 */ "2 VENUE NEUVE NEVEU;" +
-        /* 216 */ "2 REMIS MISER RIMES;" +
-        /* 217 */ "2 MORSE ORMES MORES;" +
+        /* 210 */ "2 CORAN CARON NARCO;" +
+        /* 211 */ "2 MANDÉ DAMNÉ;" +
+        /* 212 */ "2 LAMPE PALME AMPLE;" +
+        /* 213 */ "2 SUCRÉ CURÉS;" +
+        /* 214 */ "2 VENUE NEUVE NEVEU;" +
+        /* 215 */ "2 SÉRIE RISÉE;" +
+        /* 216 */ "2 MISES SEMIS MISSE;" +
+        /* 217 */ "2 POSTE POTES PESTO;" +
         /* 218 */ "2 TIRÉS TRIÉS STRIÉ;" +
-        /* 219 */ "2 GRAVE GAVER;" +
+        /* 219 */ "2 PERDU DUPER PRUDE;" +
         /* 220 */ "2 AIDER RAIDE ARIDE;" +
         /* 221 */ "2 TANTE TENTA NATTE;" +
-        /* 222 */ "2 LIBRE LIBER;" +
-        /* 223 */ "2 VOLET VOLTE;" +
-        /* 224 */ "2 CHINE CHIEN NICHE;" +
-        /* 225 */ "2 TARDE DATER;" +
+        /* 222 */ "2 VANTE NAVET AVENT;" +
+        /* 223 */ "2 CHINE CHIEN NICHE;" +
+        /* 224 */ "2 TARDE DATER;" +
+        /* 225 */ "2 ROMAN RAMON NORMA;" +
         /* 226 */ "2 ÉGARD GARDÉ GRADÉ;" +
-        /* 227 */ "2 LAVÉE ÉLEVA;" +
-        /* 228 */ "2 ANGES NAGES;" +
-        /* 229 */ "2 ÉLOGE LOGÉE;" +
-        /* 230 */ "2 BOIRE BROIE BORIE;" +
+        /* 227 */ "2 MEURT MURET MUTER;" +
+        /* 228 */ "2 AMONT MONTA MATON;" +
+        /* 229 */ "2 BOIRE BROIE BORIE;" +
+        /* 230 */ "2 RAILS SALIR LIRAS;" +
         /* 231 */ "2 BLASÉ SABLÉ;" +
-        /* 232 */ "2 RÉGIE ÉRIGE;" +
+        /* 232 */ "2 TROIS SORTI TRIOS;" +
         /* 233 */ "2 ANIMA AMINA MANIA;" +
         /* 234 */ "2 RASTA TARAS RATAS;" +
         /* 235 */ "2 LAPIN ALPIN PLAIN;" +
@@ -313,146 +313,146 @@ public static partial class LevelsParameters
         /* 237 */ "2 LAINE ALIEN ENLIA LIANE;" +
         /* 238 */ "2 SUENT USENT TENUS TUNES;" +
         /* 239 */ "2 LIVRA AVRIL RIVAL VIRAL;" +
-        /* 240 */ "3 TRÉMA TRAMÉ MÉTRA;" +
-        /* 241 */ "3 PARLE PERLA LAPER;" +
-        /* 242 */ "3 REMIT MITRE TRIME;" +
-        /* 243 */ "3 USAGE SAUGE AUGES;" +
-        /* 244 */ "3 SARDE DARSE RADES;" +
-        /* 245 */ "3 BRISE SBIRE BRIES;" +
-        /* 246 */ "3 BAYER BRAYE BARYE;" +
-        /* 247 */ "3 ÉCRAN ANCRÉ CARNÉ NACRÉ;" +
-        /* 248 */ "3 REPAS SAPER PARES PARSE ESPAR;" +
-        /* 249 */ "3 GÉNIE NEIGÉ IGNÉE;" +
-        /* 250 */ "1 ROMPU PROMU;" +
-        /* 251 */ "1 SUEUR USURE;" +
-        /* 252 */ "1 PARIS PAIRS;" +
-        /* 253 */ "1 ÉCRIT RÉCIT;" +
-        /* 254 */ "1 VERSE SERVE;" +
-        /* 255 */ "1 SANTÉ SÉNAT;" +
-        /* 256 */ "1 PROIE POIRE;" +
-        /* 257 */ "1 SOCLE CLOSE;" +
-        /* 258 */ "1 RAMPE PARME;" +
-        /* 259 */ "1 CRASH CHARS;" +
+        /* 240 */ "3 REMIT MITRE TRIME;" +
+        /* 241 */ "3 SALIS LISSA SISAL;" +
+        /* 242 */ "3 PARLE PERLA LAPER;" +
+        /* 243 */ "3 LAITS SALIT LISTA LITAS;" +
+        /* 244 */ "3 USAGE SAUGE AUGES;" +
+        /* 245 */ "3 NUIRA UNIRA RUINA URINA;" +
+        /* 246 */ "3 SARDE DARSE RADES;" +
+        /* 247 */ "3 GÉMIR MIGRÉ GRIMÉ;" +
+        /* 248 */ "3 BRISE SBIRE BRIES;" +
+        /* 249 */ "3 BAYER BRAYE BARYE;" +
+        /* 250 */ "1 ONDES SONDE;" +
+        /* 251 */ "1 RONDE DRONE;" +
+        /* 252 */ "1 TERME REMET;" +
+        /* 253 */ "1 ISLAM MAILS;" +
+        /* 254 */ "1 TRAME MATER;" +
+        /* 255 */ "1 ROMPU PROMU;" +
+        /* 256 */ "1 SUEUR USURE;" +
+        /* 257 */ "1 PARIS PAIRS;" +
+        /* 258 */ "1 ÉCRIT RÉCIT;" +
+        /* 259 */ "1 SAPIN PAINS;" +
         /* 260 */ "2 IRAIS RIAIS;" +
         /* 261 */ "2 LÂCHE CHÂLE;" +
         /* 262 */ "2 IRAIT RIAIT TIRAI;" +
         /* 263 */ "2 RATÉE TARÉE;" +
-        /* 264 */ "2 COULÉ CLOUÉ;" +
+        /* 264 */ "2 MOTTE TOTEM;" +
         /* 265 */ "2 TIRER TRIER TERRI;" +
         /* 266 */ "2 CORDE CREDO CODER;" +
-        /* 267 */ "2 DURES RUDES;" +
-        /* 268 */ "2 SABRE BASER;" +
-        /* 269 */ "2 MARRE ARMER RAMER;" +
-        /* 270 */ "2 ROSIE OSIER;" +
+        /* 267 */ "2 PLIÉE PILÉE ÉPILE;" +
+        /* 268 */ "2 DURES RUDES;" +
+        /* 269 */ "2 SABRE BASER;" +
+        /* 270 */ "2 MARRE ARMER RAMER;" +
         /* 271 */ "2 TAPER PARTE PATER;" +
-        /* 272 */ "2 VÉCUE CUVÉE;" +
-        /* 273 */ "2 DÉLAI IDÉAL DÉLIA;" +
-        /* 274 */ "2 CRIÉE ÉCRIE CIRÉE;" +
-        /* 275 */ "2 NIANT NANTI TANIN;" +
-        /* 276 */ "2 RESTE ESTER;" +
+        /* 272 */ "2 DÉLAI IDÉAL DÉLIA;" +
+        /* 273 */ "2 CRIÉE ÉCRIE CIRÉE;" +
+        /* 274 */ "2 SAINT SATIN;" +
+        /* 275 */ "2 FIERS FRISE;" +
+        /* 276 */ "2 NIANT NANTI TANIN;" +
         /* 277 */ "2 SONNÉ NÉONS;" +
-        /* 278 */ "2 BAGEL GABLE GALBE;" +
+        /* 278 */ "2 BLAIR BARIL;" +
         /* 279 */ "2 PÂTIR PRIÂT;" +
-        /* 280 */ "2 RARES RASER SERRA;" +
-        /* 281 */ "2 BORDÉ BRODÉ;" +
-        /* 282 */ "2 OUTRÉ TROUÉ;" +
+        /* 280 */ "2 SUPER PEURS PURES;" +
+        /* 281 */ "2 RARES RASER SERRA;" +
+        /* 282 */ "2 BORDÉ BRODÉ;" +
         /* 283 */ "2 LASSÉ SALÉS;" +
-        /* 284 */ "2 NORME RENOM MORNE;" +
-        /* 285 */ "2 CORAN CARON NARCO;" +
-        /* 286 */ "2 CONGÉ COGNÉ;" +
+        /* 284 */ "2 TIERS RITES TIRES;" +
+        /* 285 */ "2 TAPES APTES;" +
+        /* 286 */ "2 VITRE REVIT RIVET;" +
         /* 287 */ "2 PÂLIT PILÂT PLIÂT;" +
-        /* 288 */ "2 RELIS LIRES;" +
-        /* 289 */ "2 VIDÉE DÉVIE;" +
-        /* 290 */ "3 PUNIR PURIN RUPIN;" +
-        /* 291 */ "3 CADRE CRADE CARDE;" +
-        /* 292 */ "3 SALIS LISSA SISAL;" +
-        /* 293 */ "3 TRAIT TARIT TITRA;" +
-        /* 294 */ "3 PRIÉE ÉPIER PÉRIE;" +
-        /* 295 */ "3 SERVI VISER RIVES IVRES REVIS VIRES;" +
-        /* 296 */ "3 OUEST SOUTE OUSTE TOUES;" +
-        /* 297 */ "3 SILEX EXILS LEXIS;" +
-        /* 298 */ "3 ÉCLAT TACLÉ LACTÉ;" +
+        /* 288 */ "2 NORME RENOM MORNE;" +
+        /* 289 */ "2 ÉPINE PEINÉ;" +
+        /* 290 */ "3 ÉCRAN ANCRÉ CARNÉ NACRÉ;" +
+        /* 291 */ "3 REPAS SAPER PARES PARSE ESPAR;" +
+        /* 292 */ "3 MAURE AMURE REMUA MUERA;" +
+        /* 293 */ "3 PUNIR PURIN RUPIN;" +
+        /* 294 */ "3 CADRE CRADE CARDE;" +
+        /* 295 */ "3 TRÉMA TRAMÉ MÉTRA;" +
+        /* 296 */ "3 SIGNÉ INGÉS SINGÉ;" +
+        /* 297 */ "3 TRAIT TARIT TITRA;" +
+        /* 298 */ "3 OUEST SOUTE OUSTE TOUES;" +
         /* 299 */ "3 REPOS SPORE PERSO PORES POSER PROSE PSORE;" +
-        /* 300 */ "1 SEINS SIENS;" +
-        /* 301 */ "1 TRUCS TURCS;" +
-        /* 302 */ "1 PACTE CAPTE;" +
-        /* 303 */ "1 COUPE POUCE;" +
-        /* 304 */ "1 ARMÉE MARÉE;" +
-        /* 305 */ "1 CUIRE CURIE;" +
-        /* 306 */ "1 TOURS TROUS;" +
-        /* 307 */ "1 VIDES DEVIS;" +
-        /* 308 */ "1 PLIER REPLI;" +
-        /* 309 */ "1 QUASI QUAIS;" +
-        /* 310 */ "1 TIENT TEINT;" +
-        /* 311 */ "1 ENVIE VEINE;" +
-        /* 312 */ "1 PLANE PANEL;" +
-        /* 313 */ "1 CORPS PORCS;" +
+        /* 300 */ "1 ROBES SOBRE;" +
+        /* 301 */ "1 ÉCART TRACÉ;" +
+        /* 302 */ "1 RECUL CRUEL;" +
+        /* 303 */ "1 AIMES AMIES;" +
+        /* 304 */ "1 VÉLOS VOLÉS;" +
+        /* 305 */ "1 TIENS SENTI;" +
+        /* 306 */ "1 AVONS SAVON;" +
+        /* 307 */ "1 ROSES ESSOR;" +
+        /* 308 */ "1 COUPE POUCE;" +
+        /* 309 */ "1 ARMÉE MARÉE;" +
+        /* 310 */ "1 PAIRE PARIE;" +
+        /* 311 */ "1 OPÉRA APÉRO;" +
+        /* 312 */ "1 LOUER ROULE;" +
+        /* 313 */ "1 QUASI QUAIS;" +
         /* 314 */ "1 GÉANT ÉTANG;" +
-        /* 315 */ "1 AUTEL TAULE;" +
-        /* 316 */ "2 ÉGARE GARÉE AGRÉE;" +
-        /* 317 */ "2 VOILE OLIVE VIOLE;" +
-        /* 318 */ "2 ÉPRIS PRISÉ PRIÉS;" +
-        /* 319 */ "2 MARIE MAIRE AIMER;" +
-        /* 320 */ "2 IRONT INTRO;" +
-        /* 321 */ "2 VIOLÉ VOILÉ;" +
-        /* 322 */ "2 CALME CLAME;" +
-        /* 323 */ "2 CASSE CASES CESSA;" +
-        /* 324 */ "2 DOUÉS SOUDÉ;" +
-        /* 325 */ "2 ACIER CRAIE CARIE;" +
-        /* 326 */ "2 USINE UNIES NUISE;" +
-        /* 327 */ "2 CAUSE SAUCE SCEAU;" +
-        /* 328 */ "2 NÉANT TANNÉ;" +
-        /* 329 */ "2 NUIRE RUINE URINE;" +
-        /* 330 */ "2 ESSAI AISES;" +
-        /* 331 */ "2 REINS RIENS SERIN;" +
-        /* 332 */ "2 BOISÉ OBÉIS;" +
-        /* 333 */ "2 AUTRE TUERA;" +
-        /* 334 */ "2 ANIME MANIE AMINE;" +
-        /* 335 */ "2 VRAIS RAVIS RIVAS;" +
-        /* 336 */ "2 TACLE LACET;" +
-        /* 337 */ "2 SÉVIR RIVÉS VIRÉS;" +
-        /* 338 */ "2 CRIER CIRER;" +
-        /* 339 */ "2 VIRÉE ÉVIER;" +
-        /* 340 */ "2 LAIRD LIARD LIDAR;" +
-        /* 341 */ "2 MILES LIMES MIELS;" +
-        /* 342 */ "2 SIGNE SINGE SEING;" +
-        /* 343 */ "2 RÉPIT PÉRIT PÉTRI;" +
-        /* 344 */ "2 INFOS FOINS FIONS;" +
-        /* 345 */ "2 BARDE BADER BRADE;" +
-        /* 346 */ "2 DIRES RIDES REDIS;" +
-        /* 347 */ "2 SUBIR RUBIS;" +
-        /* 348 */ "2 ENTRA ANTRE;" +
-        /* 349 */ "2 ROUGE ORGUE ROGUE;" +
-        /* 350 */ "2 REFUS SURFE FUSER;" +
-        /* 351 */ "2 SITUÉ USITÉ ÉTUIS;" +
-        /* 352 */ "2 RECTO COTER COTRE;" +
-        /* 353 */ "2 AMENÉ ÉMANE;" +
-        /* 354 */ "2 VRAIE VARIE RAVIE;" +
-        /* 355 */ "2 GAULE ALGUE;" +
-        /* 356 */ "2 RELAI LIERA RELIA;" +
-        /* 357 */ "2 SERAI AIRES RAIES;" +
-        /* 358 */ "2 TARÉS RATÉS;" +
-        /* 359 */ "2 VOILA VIOLA;" +
-        /* 360 */ "2 LIÉES ÉLISE;" +
-        /* 361 */ "2 SALUT TALUS;" +
+        /* 315 */ "1 CARTE TRACE;" +
+        /* 316 */ "2 REMIS MISER RIMES;" +
+        /* 317 */ "2 RELIS LIRES;" +
+        /* 318 */ "2 VIDÉE DÉVIE;" +
+        /* 319 */ "2 ÉGARE GARÉE AGRÉE;" +
+        /* 320 */ "2 VOILE OLIVE VIOLE;" +
+        /* 321 */ "2 FAIRE FERAI;" +
+        /* 322 */ "2 NOIRS IRONS RIONS;" +
+        /* 323 */ "2 MARIE MAIRE AIMER;" +
+        /* 324 */ "2 POSTS SPOTS STOPS;" +
+        /* 325 */ "2 IRONT INTRO;" +
+        /* 326 */ "2 SONGE GONES GNOSE;" +
+        /* 327 */ "2 CASSE CASES CESSA;" +
+        /* 328 */ "2 ACIER CRAIE CARIE;" +
+        /* 329 */ "2 USINE UNIES NUISE;" +
+        /* 330 */ "2 CAUSE SAUCE SCEAU;" +
+        /* 331 */ "2 NUIRE RUINE URINE;" +
+        /* 332 */ "2 ÉCRIA CRÉAI;" +
+        /* 333 */ "2 REINS RIENS SERIN;" +
+        /* 334 */ "2 AUTRE TUERA;" +
+        /* 335 */ "2 VERSA RAVES AVERS;" +
+        /* 336 */ "2 TUTOS TOUTS STOUT;" +
+        /* 337 */ "2 ANIME MANIE AMINE;" +
+        /* 338 */ "2 DIRAS RAIDS RADIS;" +
+        /* 339 */ "2 VRAIS RAVIS RIVAS;" +
+        /* 340 */ "2 CALER RACLE LACER;" +
+        /* 341 */ "2 ORDRE DORER RODER;" +
+        /* 342 */ "2 VIRÉE ÉVIER;" +
+        /* 343 */ "2 LAIRD LIARD LIDAR;" +
+        /* 344 */ "2 SIGNE SINGE SEING;" +
+        /* 345 */ "2 SUCRE CRUES CURES;" +
+        /* 346 */ "2 VISON OVNIS OVINS;" +
+        /* 347 */ "2 ÉPAVE PAVÉE;" +
+        /* 348 */ "2 INFOS FOINS FIONS;" +
+        /* 349 */ "2 BARDE BADER BRADE;" +
+        /* 350 */ "2 DIRES RIDES REDIS;" +
+        /* 351 */ "2 ENTRA ANTRE;" +
+        /* 352 */ "2 ROUGE ORGUE ROGUE;" +
+        /* 353 */ "2 SITUÉ USITÉ ÉTUIS;" +
+        /* 354 */ "2 POINT PINOT PITON;" +
+        /* 355 */ "2 RECTO COTER COTRE;" +
+        /* 356 */ "2 VRAIE VARIE RAVIE;" +
+        /* 357 */ "2 RELAI LIERA RELIA;" +
+        /* 358 */ "2 SERAI AIRES RAIES;" +
+        /* 359 */ "2 TARÉS RATÉS;" +
+        /* 360 */ "2 ANGLE LANGE GLANE;" +
+        /* 361 */ "2 BRUTE BUTER REBUT;" +
         /* 362 */ "2 ÉTAPE ÉPATE TAPÉE;" +
         /* 363 */ "2 ANIMÉ AMINÉ MANIÉ;" +
-        /* 364 */ "3 POLIE POILE PLOIE;" +
-        /* 365 */ "3 LAMAS SMALA SLAMA;" +
-        /* 366 */ "3 MARIS RAMIS MIRAS RIMAS;" +
-        /* 367 */ "3 USÉES SUÉES EUSSÉ;" +
-        /* 368 */ "3 SAINE AINES ANISE SANIE;" +
+        /* 364 */ "3 SILEX EXILS LEXIS;" +
+        /* 365 */ "3 ÉCLAT TACLÉ LACTÉ;" +
+        /* 366 */ "3 LAMAS SMALA SLAMA;" +
+        /* 367 */ "3 MARIS RAMIS MIRAS RIMAS;" +
+        /* 368 */ "3 USÉES SUÉES EUSSÉ;" +
         /* 369 */ "3 OSANT NOTAS TAONS;" +
         /* 370 */ "3 COTES ESTOC ESCOT;" +
         /* 371 */ "3 TENIR INTER RIENT TERNI;" +
-        /* 372 */ "3 EUROS SOEUR ROUES OURSE;" +
-        /* 373 */ "3 PULSE PEULS PLEUS;" +
-        /* 374 */ "3 LASER SALER LARES;" +
-        /* 375 */ "3 DOSER DORES RODES;" +
-        /* 376 */ "3 ENTRE RENTE TERNE ENTER;" +
-        /* 377 */ "3 SALSA SALAS LASSA;" +
-        /* 378 */ "3 OGRES GORES ORGES;" +
-        /* 379 */ "3 VISÉS VISSÉ SÉVIS;";
+        /* 372 */ "3 PULSE PEULS PLEUS;" +
+        /* 373 */ "3 LASER SALER LARES;" +
+        /* 374 */ "3 DOSER DORES RODES;" +
+        /* 375 */ "3 SALSA SALAS LASSA;" +
+        /* 376 */ "3 TAIRE TIARE TARIE TRAIE;" +
+        /* 377 */ "3 OGRES GORES ORGES;" +
+        /* 378 */ "3 VISÉS VISSÉ SÉVIS;" +
+        /* 379 */ "3 ÉTIRA TIARÉ ARITÉ ITÉRA RÉAIT;";
 
     /// <summary>Levels of FR pack 6, one line per level (index in the comment).</summary>
     private const string PackFR6 =
@@ -462,94 +462,94 @@ public static partial class LevelsParameters
         /*   3 */ "1 AUDACE CADEAU;" +
         /*   4 */ "1 BOTTIN OBTINT;" +
         /*   5 */ "1 IVOIRE VOIRIE;" +
-        /*   6 */ "1 GLOIRE RIGOLE;" +
-        /*   7 */ "1 LEADER DEALER;" +
-        /*   8 */ "1 SAMEDI ADMISE;" +
-        /*   9 */ "1 VENUES NEUVES;" +
-        /*  10 */ "1 PAUVRE VAPEUR;" +
-        /*  11 */ "1 MAISON AIMONS;" +
+        /*   6 */ "1 TRAITÉ ATTIRÉ;" +
+        /*   7 */ "1 ÉTABLI BÉTAIL;" +
+        /*   8 */ "1 PORTER REPORT;" +
+        /*   9 */ "1 DOUCES COUDES;" +
+        /*  10 */ "1 SERAIT SATIRE;" +
+        /*  11 */ "1 VENUES NEUVES;" +
         /*  12 */ "1 LIMITE MILITE;" +
-        /*  13 */ "1 DESIGN DIGNES;" +
-        /*  14 */ "1 ENFUIT FUIENT;" +
-        /*  15 */ "1 GRANDE DANGER;" +
-        /*  16 */ "1 TROUPE POUTRE;" +
-        /*  17 */ "1 ALERTE RELATE;" +
-        /*  18 */ "1 QUELLE LEQUEL;" +
+        /*  13 */ "1 GARDER REGARD;" +
+        /*  14 */ "1 TROUVE OUVERT;" +
+        /*  15 */ "1 CRAINT CRIANT;" +
+        /*  16 */ "1 BRUITS TRIBUS;" +
+        /*  17 */ "1 SOLIDE IDOLES;" +
+        /*  18 */ "1 TROUPE POUTRE;" +
         /*  19 */ "2 ÉRIGÉE ÉGÉRIE;" +
         /*  20 */ "2 MÉPRIS PRIMÉS;" +
-        /*  21 */ "2 LANCÉE ÉLANCE;" +
-        /*  22 */ "2 CLAQUÉ CALQUÉ;" +
-        /*  23 */ "2 RACLÉE RECALÉ;" +
-        /*  24 */ "2 ÉCARTE TRACÉE;" +
-        /*  25 */ "2 LÉGUER RÉGULE;" +
-        /*  26 */ "2 DEVÎNT VENDÎT;" +
-        /*  27 */ "3 AIMENT MENAIT MAINTE;" +
-        /*  28 */ "3 GASTRO GRATOS RAGOTS;" +
-        /*  29 */ "3 ROMAIN MANOIR ROMANI;" +
-        /*  30 */ "1 CACHER CRACHE;" +
-        /*  31 */ "1 NOIRES SENIOR;" +
-        /*  32 */ "2 SOIGNÉ GÉNOIS;" +
-        /*  33 */ "2 RÉSOLU ROULÉS;" +
-        /*  34 */ "2 DÉPART PÉTARD;" +
-        /*  35 */ "2 SACRÉS CÉSARS;" +
-        /*  36 */ "2 LIMITÉ MILITÉ;" +
-        /*  37 */ "3 CAUSES SAUCES CAUSSE;" +
-        /*  38 */ "3 NOVICE CONVIE NOCIVE;" +
-        /*  39 */ "3 VALISE SALIVE LEVAIS;" +
-        /*  40 */ "1 EFFORT OFFERT;" +
-        /*  41 */ "1 VISION VOISIN;" +
-        /*  42 */ "1 VEILLE VIELLE;" +
-        /*  43 */ "1 CHIENS NICHES;" +
-        /*  44 */ "1 PAIRES ASPIRE;" +
-        /*  45 */ "1 COUPES POUCES;" +
+        /*  21 */ "2 RÉGALE ÉGALER;" +
+        /*  22 */ "2 BLASON SABLON;" +
+        /*  23 */ "2 CLAQUÉ CALQUÉ;" +
+        /*  24 */ "2 ÉTAPES TAPÉES;" +
+        /*  25 */ "2 RACLÉE RECALÉ;" +
+        /*  26 */ "2 NAÎTRE TRAÎNE RENAÎT;" +
+        /*  27 */ "3 PORTES POSTER PRESTO TROPES;" +
+        /*  28 */ "3 CASIER ACIERS CARIES CRAIES;" +
+        /*  29 */ "3 TIRENT RETINT TRIENT TERNIT TINTER;" +
+        /*  30 */ "1 QUELLE LEQUEL;" +
+        /*  31 */ "1 ORANGE ORGANE;" +
+        /*  32 */ "2 ANODIN DONNAI;" +
+        /*  33 */ "2 PÉAGES PÉGASE;" +
+        /*  34 */ "2 RÉUNIS RUINÉS;" +
+        /*  35 */ "2 RÉSOLU ROULÉS;" +
+        /*  36 */ "2 PARITÉ PIRATÉ;" +
+        /*  37 */ "3 TRANSE RASENT ESTRAN ANTRES ENTRAS;" +
+        /*  38 */ "3 LAISSE ASILES LIASSE SALIES;" +
+        /*  39 */ "3 ROUTES ROUSTE OUTRES ROUETS TROUES;" +
+        /*  40 */ "1 ACTIVÉ CAVITÉ;" +
+        /*  41 */ "1 PRISON PRIONS;" +
+        /*  42 */ "1 CACHER CRACHE;" +
+        /*  43 */ "1 NOIRES SENIOR;" +
+        /*  44 */ "1 MAIGRE MIRAGE;" +
+        /*  45 */ "1 SAUVER SAVEUR;" +
         /*  46 */ "2 PÊCHER PRÊCHE;" +
-        /*  47 */ "2 GORGÉE ÉGORGE;" +
-        /*  48 */ "2 ÉPAVES PAVÉES;" +
-        /*  49 */ "2 ÉTUDES DÉSUET;" +
-        /*  50 */ "2 OPÉRAS APÉROS;" +
-        /*  51 */ "2 SIÉGER RÉGIES;" +
-        /*  52 */ "2 RÉSIDU RÉDUIS;" +
-        /*  53 */ "2 ANIMÉE ANÉMIE;" +
-        /*  54 */ "2 MARCHÉ CHARMÉ;" +
+        /*  47 */ "2 LIMITÉ MILITÉ;" +
+        /*  48 */ "2 GORGÉE ÉGORGE;" +
+        /*  49 */ "2 CHENIL LICHEN;" +
+        /*  50 */ "2 ASSUMÉ AMUSÉS;" +
+        /*  51 */ "2 JOUENT JEUNOT;" +
+        /*  52 */ "2 ÉPAVES PAVÉES;" +
+        /*  53 */ "2 ÉTUDES DÉSUET;" +
+        /*  54 */ "2 OPÉRAS APÉROS;" +
         /*  55 */ "2 TRAQUE QUATRE QUARTE TAQUER;" +
-        /*  56 */ "3 ODEURS SOURDE SOUDER;" +
-        /*  57 */ "3 TIRAGE AGITER TRIAGE;" +
-        /*  58 */ "3 LARVES SERVAL VALSER;" +
-        /*  59 */ "3 STABLE TABLES BALTES;" +
-        /*  60 */ "1 RESTER TERRES;" +
-        /*  61 */ "1 TRAINS INSTAR;" +
-        /*  62 */ "1 ATROCE CROATE;" +
-        /*  63 */ "1 CITANT INTACT;" +
-        /*  64 */ "1 MARCHE CHARME;" +
-        /*  65 */ "1 SECRET CERTES;" +
-        /*  66 */ "1 SEREIN REINES;" +
-        /*  67 */ "1 ENNEMI MIENNE;" +
-        /*  68 */ "2 CRÉOLE ÉCLORE;" +
-        /*  69 */ "2 PERCHÉ PÉCHER;" +
-        /*  70 */ "2 ANIMÉS AMINÉS;" +
-        /*  71 */ "2 CARRÉE CRÉERA;" +
-        /*  72 */ "2 RÉDUIT ÉRUDIT;" +
-        /*  73 */ "2 DUCHÉS DÉCHUS;" +
-        /*  74 */ "2 POINTÉ PIÉTON;" +
+        /*  56 */ "3 GRAINE REGAIN GARNIE IGNARE;" +
+        /*  57 */ "3 VIRAGE RIVAGE VIAGER;" +
+        /*  58 */ "3 RÉVISE VIRÉES ÉVIERS RIVÉES;" +
+        /*  59 */ "3 SENTIR INSERT TERNIS RETINS INTERS;" +
+        /*  60 */ "1 VEILLE VIELLE;" +
+        /*  61 */ "1 VERTES VERSET;" +
+        /*  62 */ "1 FORCÉE FÉROCE;" +
+        /*  63 */ "1 COUPES POUCES;" +
+        /*  64 */ "1 SOMBRE OMBRES;" +
+        /*  65 */ "1 TROMPE PROMET;" +
+        /*  66 */ "1 ATTEND DATENT;" +
+        /*  67 */ "1 ENVIES VEINES;" +
+        /*  68 */ "2 MARCHÉ CHARMÉ;" +
+        /*  69 */ "2 POSAIT PATOIS;" +
+        /*  70 */ "2 PRÉCIS CRISPÉ;" +
+        /*  71 */ "2 DÉCORE CORDÉE;" +
+        /*  72 */ "2 PERCHÉ PÉCHER;" +
+        /*  73 */ "2 RÉDUIT ÉRUDIT;" +
+        /*  74 */ "2 DUCHÉS DÉCHUS;" +
         /*  75 */ "2 TROUÉE OUTRÉE;" +
-        /*  76 */ "2 DÉRIVE DÉVIER;" +
-        /*  77 */ "2 ÉGARER AGRÉER;" +
+        /*  76 */ "2 COUVRE COUVER;" +
+        /*  77 */ "2 MÉDIAN MÉDINA;" +
         /*  78 */ "2 CORÉEN CORNÉE;" +
         /*  79 */ "2 RAMÈNE MÈNERA;" +
-        /*  80 */ "2 ÉVITER VITRÉE;" +
-        /*  81 */ "2 REPLIÉ ÉPILER;" +
-        /*  82 */ "2 OUBLIÉ ÉBLOUI;" +
-        /*  83 */ "2 ÉCRANS ANCRÉS;" +
-        /*  84 */ "3 ASSUME MASSUE AMUSES;" +
-        /*  85 */ "3 AMENDÉ DAMNÉE MÉNADE MANDÉE DÉMENA;" +
+        /*  80 */ "2 REPLIÉ ÉPILER;" +
+        /*  81 */ "2 OUBLIÉ ÉBLOUI;" +
+        /*  82 */ "2 POUSSE SOUPES;" +
+        /*  83 */ "2 VALAIS LAVAIS;" +
+        /*  84 */ "3 LIGNES SINGLE LINGES;" +
+        /*  85 */ "3 RETOUR TROUER ROUTER OUTRER ROTURE;" +
         /*  86 */ "3 SIROTE ORTIES RIOTES TORIES SORTIE TOISER TRIOSE ROESTI SORITE;" +
-        /*  87 */ "3 ANIMES MANIES AMINES MENAIS;" +
-        /*  88 */ "3 VARIÉS RAVISÉ SÉVIRA RÉVISA;" +
-        /*  89 */ "3 PORTES POSTER PRESTO TROPES;" +
+        /*  87 */ "3 LEVAIN VALINE ALEVIN ALVINE NIVALE NIVELA;" +
+        /*  88 */ "3 ANIMES MANIES AMINES MENAIS;" +
+        /*  89 */ "3 VARIÉS RAVISÉ SÉVIRA RÉVISA;" +
         /*  90 */ "1 RELEVÉ ÉLEVER;" +
-        /*  91 */ "1 TRAITÉ ATTIRÉ;" +
-        /*  92 */ "1 AVENIR NAVIRE;" +
-        /*  93 */ "1 ÉTABLI BÉTAIL;" +
+        /*  91 */ "1 AVENIR NAVIRE;" +
+        /*  92 */ "1 RÉSIDE DÉSIRE;" +
+        /*  93 */ "1 GLOIRE RIGOLE;" +
         /*  94 */ "2 BRUNES BURNES;" +
         /*  95 */ "2 ATTIRA TRAITA;" +
         /*  96 */ "2 RUINER URINER;" +
@@ -570,255 +570,255 @@ public static partial class LevelsParameters
         /* 111 */ "2 RAPPEL PALPER;" +
         /* 112 */ "2 POSERA REPOSA;" +
         /* 113 */ "2 GITANS GISANT;" +
-        /* 114 */ "3 PHRASE PHARES SHERPA HARPES PHASER;" +
-        /* 115 */ "3 CASIER ACIERS CARIES CRAIES;" +
+        /* 114 */ "3 AIMENT MENAIT MAINTE;" +
+        /* 115 */ "3 GASTRO GRATOS RAGOTS;" +
         /* 116 */ "3 CANCER CANCRE;" +
         /* 117 */ "3 SIMPLE EMPLIS;" +
         /* 118 */ "3 SIRÈNE INSÈRE;" +
         /* 119 */ "3 GAMINE MINAGE;" +
-        /* 120 */ "1 RÉSIDE DÉSIRE;" +
-        /* 121 */ "1 TITRES TRISTE;" +
-        /* 122 */ "1 MÉRITE MÉTIER;" +
-        /* 123 */ "1 RÉVEIL LIVRÉE;" +
+        /* 120 */ "1 TITRES TRISTE;" +
+        /* 121 */ "1 MÉRITE MÉTIER;" +
+        /* 122 */ "1 RÉVEIL LIVRÉE;" +
+        /* 123 */ "1 SÉISME ÉMISES;" +
         /* 124 */ "2 PEINTS PINTES;" +
         /* 125 */ "2 OPTENT PONTET;" +
         /* 126 */ "2 NANTIS TANINS;" +
         /* 127 */ "2 FORTES FORETS;" +
         /* 128 */ "2 OFFICE COIFFE;" +
         /* 129 */ "2 ARGENT GRENAT;" +
-        /* 130 */ "2 TENTES NETTES;" +
-        /* 131 */ "2 DEVINS VENDIS;" +
-        /* 132 */ "2 SIGNER SINGER;" +
-        /* 133 */ "2 ADMIRE DAMIER;" +
-        /* 134 */ "2 AGENTS STAGNE;" +
-        /* 135 */ "2 FRICHE FICHER;" +
-        /* 136 */ "2 RÉGALE ÉGALER;" +
+        /* 130 */ "2 LANCÉE ÉLANCE;" +
+        /* 131 */ "2 TENTES NETTES;" +
+        /* 132 */ "2 DEVINS VENDIS;" +
+        /* 133 */ "2 SIGNER SINGER;" +
+        /* 134 */ "2 ADMIRE DAMIER;" +
+        /* 135 */ "2 AGENTS STAGNE;" +
+        /* 136 */ "2 FRICHE FICHER;" +
         /* 137 */ "2 DRAMAS MADRAS;" +
         /* 138 */ "2 ROUNDS DURONS;" +
         /* 139 */ "2 PERMIS PRIMES PRISME;" +
-        /* 140 */ "2 BLASON SABLON;" +
-        /* 141 */ "2 PRINCE PINCER;" +
-        /* 142 */ "2 INONDE ONDINE;" +
-        /* 143 */ "2 ABORDS BORDAS;" +
-        /* 144 */ "3 SCEAUX EXCUSA;" +
-        /* 145 */ "3 PARIER PRIERA;" +
-        /* 146 */ "3 PARVIS PRIVAS;" +
+        /* 140 */ "2 PRINCE PINCER;" +
+        /* 141 */ "2 INONDE ONDINE;" +
+        /* 142 */ "2 ABORDS BORDAS;" +
+        /* 143 */ "2 RAIDER RADIER;" +
+        /* 144 */ "3 PARIER PRIERA;" +
+        /* 145 */ "3 ESSAYE ASSEYE;" +
+        /* 146 */ "3 FOURMI FUMOIR;" +
         /* 147 */ "3 TONNES TENONS SONNET;" +
         /* 148 */ "3 ARRIVE VARIER VERRAI RIVERA RAVIER VIRERA;" +
         /* 149 */ "3 ESPRIT TRIPES PISTER PITRES;" +
-        /* 150 */ "1 SÉISME ÉMISES;" +
-        /* 151 */ "1 PORTER REPORT;" +
-        /* 152 */ "1 UTILES TUILES;" +
-        /* 153 */ "1 DOUCES COUDES;" +
-        /* 154 */ "2 RAIDER RADIER;" +
-        /* 155 */ "2 LISANT LATINS;" +
-        /* 156 */ "2 RAIDES ARIDES;" +
-        /* 157 */ "2 TIRADE TRIADE;" +
-        /* 158 */ "2 CANOTS TOSCAN;" +
-        /* 159 */ "2 SLAVES SALVES;" +
-        /* 160 */ "2 GARDES GRADES;" +
-        /* 161 */ "2 CELTES SELECT;" +
-        /* 162 */ "2 CLOSES SOCLES;" +
-        /* 163 */ "2 DEVAIS AVIDES;" +
-        /* 164 */ "2 TANTES NATTES;" +
-        /* 165 */ "2 MOUDRE MORDUE;" +
-        /* 166 */ "2 NAQUIT TAQUIN;" +
-        /* 167 */ "2 SAVENT NAVETS;" +
-        /* 168 */ "2 COMPAS CAMPOS;" +
-        /* 169 */ "2 ÉTAPES TAPÉES;" +
-        /* 170 */ "2 MORDRE REMORD;" +
-        /* 171 */ "2 ANODIN DONNAI;" +
-        /* 172 */ "2 JOUETS JOUTES;" +
-        /* 173 */ "2 CELLES SCELLE;" +
+        /* 150 */ "1 LEADER DEALER;" +
+        /* 151 */ "1 UTILES TUILES;" +
+        /* 152 */ "1 RÉGION IGNORÉ;" +
+        /* 153 */ "1 DISENT DESTIN;" +
+        /* 154 */ "2 LISANT LATINS;" +
+        /* 155 */ "2 RAIDES ARIDES;" +
+        /* 156 */ "2 TIRADE TRIADE;" +
+        /* 157 */ "2 CANOTS TOSCAN;" +
+        /* 158 */ "2 SLAVES SALVES;" +
+        /* 159 */ "2 GARDES GRADES;" +
+        /* 160 */ "2 CELTES SELECT;" +
+        /* 161 */ "2 CLOSES SOCLES;" +
+        /* 162 */ "2 DEVAIS AVIDES;" +
+        /* 163 */ "2 TANTES NATTES;" +
+        /* 164 */ "2 MOUDRE MORDUE;" +
+        /* 165 */ "2 NAQUIT TAQUIN;" +
+        /* 166 */ "2 SAVENT NAVETS;" +
+        /* 167 */ "2 COMPAS CAMPOS;" +
+        /* 168 */ "2 MORDRE REMORD;" +
+        /* 169 */ "2 ÉCARTE TRACÉE;" +
+        /* 170 */ "2 JOUETS JOUTES;" +
+        /* 171 */ "2 CELLES SCELLE;" +
+        /* 172 */ "2 DOPAGE PAGODE;" +
+        /* 173 */ "2 TARGUE TAGUER;" +
         /* 174 */ "3 VRAIES AVISER RAVIES VISERA RAVISE VARIES;" +
         /* 175 */ "3 MATINS MAINTS MISANT;" +
         /* 176 */ "3 ÉQUIPE ÉPIQUE PIQUÉE;" +
-        /* 177 */ "3 DANOIS ADONIS AIDONS;" +
-        /* 178 */ "3 ESSAYE ASSEYE;" +
-        /* 179 */ "3 COULER CLOUER CROULE;" +
-        /* 180 */ "1 SERAIT SATIRE;" +
-        /* 181 */ "1 RÉGION IGNORÉ;" +
-        /* 182 */ "1 DISENT DESTIN;" +
+        /* 177 */ "3 ROMAIN MANOIR ROMANI;" +
+        /* 178 */ "3 ENSUIT SUINTE;" +
+        /* 179 */ "3 CAUSES SAUCES CAUSSE;" +
+        /* 180 */ "1 SAMEDI ADMISE;" +
+        /* 181 */ "1 PAUVRE VAPEUR;" +
+        /* 182 */ "1 MAISON AIMONS;" +
         /* 183 */ "1 GAGNER GRANGE;" +
         /* 184 */ "1 TANDIS DISANT;" +
-        /* 185 */ "1 GARDER REGARD;" +
-        /* 186 */ "1 TROUVE OUVERT;" +
-        /* 187 */ "1 CRAINT CRIANT;" +
+        /* 185 */ "1 DESIGN DIGNES;" +
+        /* 186 */ "1 ENFUIT FUIENT;" +
+        /* 187 */ "1 GRANDE DANGER;" +
         /* 188 */ "1 SACRÉE ÉCRASE;" +
         /* 189 */ "1 ARMÉES MARÉES;" +
-        /* 190 */ "2 DOPAGE PAGODE;" +
-        /* 191 */ "2 PÉAGES PÉGASE;" +
-        /* 192 */ "2 TARGUE TAGUER;" +
-        /* 193 */ "2 GLISSE SIGLES;" +
-        /* 194 */ "2 SAUTES TUASSE;" +
-        /* 195 */ "2 REVINT VIRENT;" +
-        /* 196 */ "2 ENCLOS CLONES ONCLES;" +
-        /* 197 */ "2 SUJETS JUSTES;" +
-        /* 198 */ "2 AMIDON DOMINA;" +
-        /* 199 */ "2 OPTION POTION;" +
-        /* 200 */ "2 RITUEL TREUIL;" +
-        /* 201 */ "2 BOURDE BOUDER;" +
-        /* 202 */ "2 ALGUES GAULES;" +
-        /* 203 */ "2 POLICE PICOLE;" +
-        /* 204 */ "2 RÉUNIS RUINÉS;" +
-        /* 205 */ "2 MAIRES MARIES;" +
+        /* 190 */ "2 LÉGUER RÉGULE;" +
+        /* 191 */ "2 GLISSE SIGLES;" +
+        /* 192 */ "2 SAUTES TUASSE;" +
+        /* 193 */ "2 REVINT VIRENT;" +
+        /* 194 */ "2 ENCLOS CLONES ONCLES;" +
+        /* 195 */ "2 SUJETS JUSTES;" +
+        /* 196 */ "2 SOIGNÉ GÉNOIS;" +
+        /* 197 */ "2 AMIDON DOMINA;" +
+        /* 198 */ "2 OPTION POTION;" +
+        /* 199 */ "2 RITUEL TREUIL;" +
+        /* 200 */ "2 BOURDE BOUDER;" +
+        /* 201 */ "2 ALGUES GAULES;" +
+        /* 202 */ "2 POLICE PICOLE;" +
+        /* 203 */ "2 MAIRES MARIES;" +
+        /* 204 */ "2 DÉPART PÉTARD;" +
+        /* 205 */ "2 SACRÉS CÉSARS;" +
         /* 206 */ "2 TAPENT PATENT;" +
         /* 207 */ "2 DESSUS DUSSES;" +
         /* 208 */ "2 TISSER STRIES;" +
-        /* 209 */ "2 PARITÉ PIRATÉ;" +
-        /* 210 */ "2 SERVIS VISSER;" +
-        /* 211 */ "2 FOLIES FIOLES;" +
-        /* 212 */ "2 ANCIEN CANINE;" +
-        /* 213 */ "2 PROCHE CHOPER PORCHE;" +
-        /* 214 */ "2 BRUNET BURENT;" +
-        /* 215 */ "2 FERIEZ FIEREZ;" +
-        /* 216 */ "2 PENSER REPENS;" +
-        /* 217 */ "2 GOSIER ORGIES;" +
-        /* 218 */ "2 SERVEZ VERSEZ;" +
-        /* 219 */ "2 FILTRE FLIRTE;" +
-        /* 220 */ "2 CIBLER CRIBLE;" +
-        /* 221 */ "2 CRIENT CINTRE;" +
-        /* 222 */ "2 CHENIL LICHEN;" +
-        /* 223 */ "2 FAITES FIESTA;" +
-        /* 224 */ "2 RENDUE ENDURE;" +
-        /* 225 */ "2 TENDRE TENDER;" +
-        /* 226 */ "2 RACINE RICANE;" +
+        /* 209 */ "2 SERVIS VISSER;" +
+        /* 210 */ "2 FOLIES FIOLES;" +
+        /* 211 */ "2 ANCIEN CANINE;" +
+        /* 212 */ "2 PROCHE CHOPER PORCHE;" +
+        /* 213 */ "2 BRUNET BURENT;" +
+        /* 214 */ "2 FERIEZ FIEREZ;" +
+        /* 215 */ "2 PENSER REPENS;" +
+        /* 216 */ "2 GOSIER ORGIES;" +
+        /* 217 */ "2 SERVEZ VERSEZ;" +
+        /* 218 */ "2 FILTRE FLIRTE;" +
+        /* 219 */ "2 CIBLER CRIBLE;" +
+        /* 220 */ "2 CRIENT CINTRE;" +
+        /* 221 */ "2 FAITES FIESTA;" +
+        /* 222 */ "2 RENDUE ENDURE;" +
+        /* 223 */ "2 TENDRE TENDER;" +
+        /* 224 */ "2 RACINE RICANE;" +
+        /* 225 */ "2 VENDRE REVEND;" +
+        /* 226 */ "2 RENDIT DIRENT;" +
         /* 227 */ "2 PRÊTRE PRÊTER;" +
-        /* 228 */ "2 ASSUMÉ AMUSÉS;" +
-        /* 229 */ "2 VENDRE REVEND;" +
-        /* 230 */ "2 RENDIT DIRENT;" +
-        /* 231 */ "2 JOUENT JEUNOT;" +
-        /* 232 */ "2 FOUINE ENFOUI;" +
-        /* 233 */ "2 MENTIR MIRENT;" +
-        /* 234 */ "2 NASALE ANALES;" +
-        /* 235 */ "2 FRELON RONFLE;" +
-        /* 236 */ "3 ÉTALER ALERTÉ RELATÉ;" +
-        /* 237 */ "3 ÉCRITE RÉCITE TIERCÉ;" +
-        /* 238 */ "3 BOSSER BROSSE SOBRES;" +
-        /* 239 */ "3 TIRENT RETINT TRIENT TERNIT TINTER;" +
-        /* 240 */ "3 POINTS PISTON POTINS PITONS PINOTS;" +
-        /* 241 */ "3 ENTRER RENTRE ERRENT RENTER;" +
-        /* 242 */ "3 MARIER RAMIER MARRIE ARRIME RIMERA AMERRI;" +
-        /* 243 */ "3 ÉGARDS GARDÉS GRADÉS;" +
-        /* 244 */ "3 SORTES RESTOS STORES TORSES;" +
-        /* 245 */ "3 MARCEL CALMER CARMEL CLAMER;" +
-        /* 246 */ "3 DEVINT VENDIT VIDENT;" +
-        /* 247 */ "3 SAVOIR AVOIRS VAROIS;" +
+        /* 228 */ "2 FOUINE ENFOUI;" +
+        /* 229 */ "2 MENTIR MIRENT;" +
+        /* 230 */ "2 NASALE ANALES;" +
+        /* 231 */ "2 FRELON RONFLE;" +
+        /* 232 */ "2 POSANT TAPONS;" +
+        /* 233 */ "2 VALONS LAVONS;" +
+        /* 234 */ "2 SAURAS ASSURA;" +
+        /* 235 */ "2 RONGER ROGNER;" +
+        /* 236 */ "3 DANOIS ADONIS AIDONS;" +
+        /* 237 */ "3 COULER CLOUER CROULE;" +
+        /* 238 */ "3 ÉTALER ALERTÉ RELATÉ;" +
+        /* 239 */ "3 ÉCRITE RÉCITE TIERCÉ;" +
+        /* 240 */ "3 BOSSER BROSSE SOBRES;" +
+        /* 241 */ "3 POINTS PISTON POTINS PITONS PINOTS;" +
+        /* 242 */ "3 ENTRER RENTRE ERRENT RENTER;" +
+        /* 243 */ "3 MARIER RAMIER MARRIE ARRIME RIMERA AMERRI;" +
+        /* 244 */ "3 ÉGARDS GARDÉS GRADÉS;" +
+        /* 245 */ "3 SORTES RESTOS STORES TORSES;" +
+        /* 246 */ "3 MARCEL CALMER CARMEL CLAMER;" +
+        /* 247 */ "3 NOVICE CONVIE NOCIVE;" +
         /* 248 */ "3 RETIRA TIRERA TRAIRE ERRAIT RATIER TERRAI TRIERA;" +
         /* 249 */ "3 RAINES ARIENS RENAIS SERINA ARSINE ANISER NIERAS RENIAS;" +
         /* 250 */ "1 ESSAIS ASSISE;" +
-        /* 251 */ "1 BRUITS TRIBUS;" +
-        /* 252 */ "1 SOLIDE IDOLES;" +
-        /* 253 */ "1 VIOLÉE VOILÉE;" +
-        /* 254 */ "1 SOEURS ROUSSE;" +
+        /* 251 */ "1 VIOLÉE VOILÉE;" +
+        /* 252 */ "1 ALERTE RELATE;" +
+        /* 253 */ "1 SOEURS ROUSSE;" +
+        /* 254 */ "1 DÉTENU ÉTENDU;" +
         /* 255 */ "1 ENCRER CERNER;" +
-        /* 256 */ "1 DÉTENU ÉTENDU;" +
-        /* 257 */ "2 POSANT TAPONS;" +
-        /* 258 */ "2 VALONS LAVONS;" +
-        /* 259 */ "2 SAURAS ASSURA;" +
-        /* 260 */ "2 RONGER ROGNER;" +
-        /* 261 */ "2 CORNES RONCES;" +
-        /* 262 */ "2 MARAIS MARIAS;" +
-        /* 263 */ "2 COUPER CROUPE;" +
-        /* 264 */ "2 PERSIL REPLIS;" +
-        /* 265 */ "2 TORTUE TOURTE;" +
-        /* 266 */ "2 CIRQUE CRIQUE;" +
-        /* 267 */ "2 ENFUIS INFUSE;" +
-        /* 268 */ "2 DOUTER TORDUE;" +
-        /* 269 */ "2 TAUDIS AUDITS;" +
-        /* 270 */ "2 ERRANT RENTRA;" +
-        /* 271 */ "2 PERMET TREMPE;" +
-        /* 272 */ "2 BOULES BLOUSE;" +
-        /* 273 */ "2 MANTES SEMANT;" +
-        /* 274 */ "2 PARUES SAPEUR;" +
-        /* 275 */ "2 PRESSE PERSES;" +
-        /* 276 */ "2 TARTES STRATE;" +
-        /* 277 */ "2 PLAINT PLIANT;" +
-        /* 278 */ "2 IMAGES MAGIES;" +
-        /* 279 */ "2 CANNES SCANNE;" +
-        /* 280 */ "2 IRIONS RIIONS;" +
-        /* 281 */ "2 ASSUMA AMUSAS;" +
+        /* 256 */ "1 RISQUE REQUIS;" +
+        /* 257 */ "2 CORNES RONCES;" +
+        /* 258 */ "2 MARAIS MARIAS;" +
+        /* 259 */ "2 COUPER CROUPE;" +
+        /* 260 */ "2 PERSIL REPLIS;" +
+        /* 261 */ "2 TORTUE TOURTE;" +
+        /* 262 */ "2 CIRQUE CRIQUE;" +
+        /* 263 */ "2 SIÉGER RÉGIES;" +
+        /* 264 */ "2 ENFUIS INFUSE;" +
+        /* 265 */ "2 DOUTER TORDUE;" +
+        /* 266 */ "2 RÉSIDU RÉDUIS;" +
+        /* 267 */ "2 TAUDIS AUDITS;" +
+        /* 268 */ "2 ERRANT RENTRA;" +
+        /* 269 */ "2 PERMET TREMPE;" +
+        /* 270 */ "2 BOULES BLOUSE;" +
+        /* 271 */ "2 ANIMÉE ANÉMIE;" +
+        /* 272 */ "2 MANTES SEMANT;" +
+        /* 273 */ "2 PARUES SAPEUR;" +
+        /* 274 */ "2 PRESSE PERSES;" +
+        /* 275 */ "2 TARTES STRATE;" +
+        /* 276 */ "2 PLAINT PLIANT;" +
+        /* 277 */ "2 IMAGES MAGIES;" +
+        /* 278 */ "2 CANNES SCANNE;" +
+        /* 279 */ "2 IRIONS RIIONS;" +
+        /* 280 */ "2 ASSUMA AMUSAS;" +
+        /* 281 */ "2 LANGER GLANER;" +
         /* 282 */ "2 LÂCHES CHÂLES;" +
         /* 283 */ "2 ITÉRÂT ÉTIRÂT;" +
-        /* 284 */ "2 LANGER GLANER;" +
-        /* 285 */ "2 ANGLES SANGLE;" +
-        /* 286 */ "2 LITRES LISTER;" +
-        /* 287 */ "2 NOMADE MADONE;" +
-        /* 288 */ "2 LAMPES AMPLES PALMES;" +
-        /* 289 */ "2 TUEURS SUTURE;" +
-        /* 290 */ "3 CONTRE CORNET CONTER;" +
-        /* 291 */ "3 TERMES REMETS MESTRE;" +
-        /* 292 */ "3 TRANSE RASENT ESTRAN ANTRES ENTRAS;" +
-        /* 293 */ "3 ANCRES CRANES RANCES CARNES NACRES CERNAS;" +
-        /* 294 */ "3 TOURBE BOUTER BROUTE BROUET BOUTRE OBTURE;" +
+        /* 284 */ "2 ANGLES SANGLE;" +
+        /* 285 */ "2 LITRES LISTER;" +
+        /* 286 */ "2 NOMADE MADONE;" +
+        /* 287 */ "2 LAMPES AMPLES PALMES;" +
+        /* 288 */ "2 TUEURS SUTURE;" +
+        /* 289 */ "2 BARQUE BRAQUE;" +
+        /* 290 */ "3 DEVINT VENDIT VIDENT;" +
+        /* 291 */ "3 SAVOIR AVOIRS VAROIS;" +
+        /* 292 */ "3 CONTRE CORNET CONTER;" +
+        /* 293 */ "3 TERMES REMETS MESTRE;" +
+        /* 294 */ "3 ANCRES CRANES RANCES CARNES NACRES CERNAS;" +
         /* 295 */ "3 RÉSUME MESURÉ MURÉES REMUÉS;" +
         /* 296 */ "3 MEURES REMUES MESURE SEMEUR;" +
-        /* 297 */ "3 CARNET NECTAR ENCART CENTRA TANCER;" +
-        /* 298 */ "3 AUTRES SAUTER SATURE TUERAS;" +
+        /* 297 */ "3 TOURBE BOUTER BROUTE BROUET BOUTRE OBTURE;" +
+        /* 298 */ "3 CARNET NECTAR ENCART CENTRA TANCER;" +
         /* 299 */ "3 CREUSÉ SUCRÉE RÉCUSE CÉSURE CÉRUSE CURÉES ÉCRUES ÉCURES;" +
-        /* 300 */ "1 ORANGE ORGANE;" +
-        /* 301 */ "1 RISQUE REQUIS;" +
-        /* 302 */ "1 ACTIVÉ CAVITÉ;" +
-        /* 303 */ "1 PRISON PRIONS;" +
-        /* 304 */ "1 MAIGRE MIRAGE;" +
-        /* 305 */ "1 TENTER TRENTE;" +
-        /* 306 */ "1 SAUVER SAVEUR;" +
-        /* 307 */ "1 FERAIT REFAIT;" +
-        /* 308 */ "1 VERTES VERSET;" +
-        /* 309 */ "1 DEVENU VENDUE;" +
-        /* 310 */ "1 FORCÉE FÉROCE;" +
-        /* 311 */ "1 SOMBRE OMBRES;" +
+        /* 300 */ "1 EFFORT OFFERT;" +
+        /* 301 */ "1 TENTER TRENTE;" +
+        /* 302 */ "1 VISION VOISIN;" +
+        /* 303 */ "1 FERAIT REFAIT;" +
+        /* 304 */ "1 CHIENS NICHES;" +
+        /* 305 */ "1 DEVENU VENDUE;" +
+        /* 306 */ "1 PAIRES ASPIRE;" +
+        /* 307 */ "1 RESTER TERRES;" +
+        /* 308 */ "1 SIGNÉE GÉNIES;" +
+        /* 309 */ "1 CARTES TRACES;" +
+        /* 310 */ "1 TRAINS INSTAR;" +
+        /* 311 */ "1 ENGAGÉ GAGNÉE;" +
         /* 312 */ "1 TÂCHER CHÂTRE;" +
-        /* 313 */ "1 SIGNÉE GÉNIES;" +
-        /* 314 */ "1 CARTES TRACES;" +
-        /* 315 */ "1 ENGAGÉ GAGNÉE;" +
-        /* 316 */ "1 SUISSE ISSUES;" +
-        /* 317 */ "1 TROMPE PROMET;" +
-        /* 318 */ "1 RENDRA RENARD;" +
-        /* 319 */ "1 ATTEND DATENT;" +
-        /* 320 */ "1 PLAISE PLAIES;" +
-        /* 321 */ "1 ARBRES BARRES;" +
-        /* 322 */ "1 DIRIGE RIGIDE;" +
+        /* 313 */ "1 SUISSE ISSUES;" +
+        /* 314 */ "1 RENDRA RENARD;" +
+        /* 315 */ "1 PLAISE PLAIES;" +
+        /* 316 */ "1 ARBRES BARRES;" +
+        /* 317 */ "1 ATROCE CROATE;" +
+        /* 318 */ "1 DIRIGE RIGIDE;" +
+        /* 319 */ "1 CITANT INTACT;" +
+        /* 320 */ "1 MARCHE CHARME;" +
+        /* 321 */ "1 SECRET CERTES;" +
+        /* 322 */ "1 SEREIN REINES;" +
         /* 323 */ "1 CAHIER CHAIRE;" +
         /* 324 */ "1 CARTER TRACER;" +
-        /* 325 */ "1 CRÉDIT DÉCRIT;" +
-        /* 326 */ "1 ENVIES VEINES;" +
+        /* 325 */ "1 ENNEMI MIENNE;" +
+        /* 326 */ "1 CRÉDIT DÉCRIT;" +
         /* 327 */ "1 FAIBLE FIABLE;" +
-        /* 328 */ "2 BARQUE BRAQUE;" +
-        /* 329 */ "2 LANGUE LAGUNE;" +
-        /* 330 */ "2 SPIDER PERDIS;" +
-        /* 331 */ "2 POSAIT PATOIS;" +
-        /* 332 */ "2 TRAPPE APPERT;" +
-        /* 333 */ "2 RIVALE VIRALE;" +
+        /* 328 */ "2 LANGUE LAGUNE;" +
+        /* 329 */ "2 SPIDER PERDIS;" +
+        /* 330 */ "2 TRAPPE APPERT;" +
+        /* 331 */ "2 RIVALE VIRALE;" +
+        /* 332 */ "2 PERSAN PANSER;" +
+        /* 333 */ "2 ABSENT BASENT;" +
         /* 334 */ "2 AGRÉÉS ÉGARÉS;" +
-        /* 335 */ "2 PERSAN PANSER;" +
-        /* 336 */ "2 ABSENT BASENT;" +
-        /* 337 */ "2 ARMURE RAMEUR;" +
-        /* 338 */ "2 PRÉCIS CRISPÉ;" +
-        /* 339 */ "2 DÉCORE CORDÉE;" +
-        /* 340 */ "2 MÉNAGE MANGÉE;" +
-        /* 341 */ "2 EXPIRE EXPIER;" +
-        /* 342 */ "2 FERAIS FRAISE REFAIS;" +
-        /* 343 */ "2 CAMION MANIOC;" +
-        /* 344 */ "2 AURONT TOURNA;" +
-        /* 345 */ "2 VALEUR LAVEUR;" +
-        /* 346 */ "2 RANGÉE ENRAGÉ;" +
-        /* 347 */ "2 RESTES TRESSE;" +
-        /* 348 */ "2 RELIEF REFILE;" +
-        /* 349 */ "2 VERSES SERVES;" +
-        /* 350 */ "2 VITALE LEVAIT;" +
-        /* 351 */ "2 DROGUE GOURDE;" +
-        /* 352 */ "2 CLAQUE CALQUE;" +
-        /* 353 */ "2 PARAIS PARIAS;" +
-        /* 354 */ "2 PARTIE PATRIE PIRATE;" +
-        /* 355 */ "2 IMPORT PROMIT;" +
-        /* 356 */ "2 ESPOIR PROIES POIRES;" +
-        /* 357 */ "2 SYNODE DOYENS;" +
-        /* 358 */ "2 ENDORT TONDRE;" +
-        /* 359 */ "2 ORQUES ROQUES;" +
-        /* 360 */ "2 BREBIS BRIBES;" +
-        /* 361 */ "2 RÉUNIE RUINÉE;" +
-        /* 362 */ "2 ARCHES CASHER;" +
+        /* 335 */ "2 ARMURE RAMEUR;" +
+        /* 336 */ "2 CRÉOLE ÉCLORE;" +
+        /* 337 */ "2 MÉNAGE MANGÉE;" +
+        /* 338 */ "2 EXPIRE EXPIER;" +
+        /* 339 */ "2 FERAIS FRAISE REFAIS;" +
+        /* 340 */ "2 CAMION MANIOC;" +
+        /* 341 */ "2 ANIMÉS AMINÉS;" +
+        /* 342 */ "2 CARRÉE CRÉERA;" +
+        /* 343 */ "2 AURONT TOURNA;" +
+        /* 344 */ "2 VALEUR LAVEUR;" +
+        /* 345 */ "2 RANGÉE ENRAGÉ;" +
+        /* 346 */ "2 RESTES TRESSE;" +
+        /* 347 */ "2 RELIEF REFILE;" +
+        /* 348 */ "2 VERSES SERVES;" +
+        /* 349 */ "2 VITALE LEVAIT;" +
+        /* 350 */ "2 DROGUE GOURDE;" +
+        /* 351 */ "2 CLAQUE CALQUE;" +
+        /* 352 */ "2 PARAIS PARIAS;" +
+        /* 353 */ "2 PARTIE PATRIE PIRATE;" +
+        /* 354 */ "2 IMPORT PROMIT;" +
+        /* 355 */ "2 ESPOIR PROIES POIRES;" +
+        /* 356 */ "2 SYNODE DOYENS;" +
+        /* 357 */ "2 ENDORT TONDRE;" +
+        /* 358 */ "2 ORQUES ROQUES;" +
+        /* 359 */ "2 BREBIS BRIBES;" +
+        /* 360 */ "2 RÉUNIE RUINÉE;" +
+        /* 361 */ "2 ARCHES CASHER;" +
+        /* 362 */ "2 POINTÉ PIÉTON;" +
         /* 363 */ "2 NORMES SERMON;" +
         /* 364 */ "2 TOMBER TROMBE;" +
         /* 365 */ "2 SAINES NAISSE;" +
@@ -830,7 +830,7 @@ public static partial class LevelsParameters
         /* 371 */ "2 MONTRE MONTER MENTOR;" +
         /* 372 */ "2 GAZIER AGIREZ;" +
         /* 373 */ "2 ORDURE DORURE;" +
-        /* 374 */ "2 NAÎTRE TRAÎNE RENAÎT;" +
+        /* 374 */ "2 DEVÎNT VENDÎT;" +
         /* 375 */ "2 VENAIS VAINES;" +
         /* 376 */ "2 VERRES VERSER REVERS;" +
         /* 377 */ "2 VALAIT LAVAIT;" +
@@ -840,20 +840,20 @@ public static partial class LevelsParameters
         /* 381 */ "2 PSAUME PAUMES;" +
         /* 382 */ "2 VALOIR LAVOIR;" +
         /* 383 */ "2 VERROU ROUVRE;" +
-        /* 384 */ "2 SENTIT TEINTS;" +
-        /* 385 */ "2 SOURCE COURSE COEURS;" +
-        /* 386 */ "2 AURAIS SAURAI;" +
-        /* 387 */ "2 FOULES FLOUES;" +
-        /* 388 */ "2 SENTIS TINSSE;" +
-        /* 389 */ "2 COUVRE COUVER;" +
-        /* 390 */ "2 MÉDIAN MÉDINA;" +
-        /* 391 */ "2 PROMUE ROMPUE;" +
-        /* 392 */ "2 SCORES CORSES CROSSE;" +
-        /* 393 */ "2 VENGER VERGNE;" +
-        /* 394 */ "2 SUCRES CRUSSE;" +
-        /* 395 */ "2 MANAGE MANGEA;" +
-        /* 396 */ "2 POULIE POILUE;" +
-        /* 397 */ "2 PLASMA PALMAS;" +
+        /* 384 */ "2 DÉRIVE DÉVIER;" +
+        /* 385 */ "2 SENTIT TEINTS;" +
+        /* 386 */ "2 SOURCE COURSE COEURS;" +
+        /* 387 */ "2 AURAIS SAURAI;" +
+        /* 388 */ "2 FOULES FLOUES;" +
+        /* 389 */ "2 SENTIS TINSSE;" +
+        /* 390 */ "2 PROMUE ROMPUE;" +
+        /* 391 */ "2 SCORES CORSES CROSSE;" +
+        /* 392 */ "2 VENGER VERGNE;" +
+        /* 393 */ "2 SUCRES CRUSSE;" +
+        /* 394 */ "2 MANAGE MANGEA;" +
+        /* 395 */ "2 POULIE POILUE;" +
+        /* 396 */ "2 PLASMA PALMAS;" +
+        /* 397 */ "2 ÉGARER AGRÉER;" +
         /* 398 */ "2 MOEURS REMOUS;" +
         /* 399 */ "2 VALANT LAVANT;" +
         /* 400 */ "2 DURANT TRUAND;" +
@@ -882,29 +882,29 @@ public static partial class LevelsParameters
         /* 423 */ "2 CUIVRE CUVIER;" +
         /* 424 */ "2 RETARD TARDER TRADER;" +
         /* 425 */ "2 ENCRER CERNER;" +
-        /* 426 */ "2 PIGEON POIGNE;" +
+        /* 426 */ "2 ÉVITER VITRÉE;" +
         /* 427 */ "2 RÉDIGÉ DIGÉRÉ;" +
-        /* 428 */ "2 MASTER TRAMES;" +
-        /* 429 */ "2 ASPECT PACTES;" +
-        /* 430 */ "2 CAMPER CRAMPE;" +
-        /* 431 */ "2 JUGERA JAUGER;" +
-        /* 432 */ "2 COCHER CROCHE;" +
-        /* 433 */ "2 ROUGES ORGUES;" +
-        /* 434 */ "2 MALINS MILANS;" +
-        /* 435 */ "2 AVRILS LIVRAS;" +
-        /* 436 */ "2 UTOPIE TOUPIE;" +
-        /* 437 */ "2 ASSAUT SAUTAS;" +
-        /* 438 */ "2 APPUIE PIPEAU;" +
-        /* 439 */ "2 GUIDES DIGUES;" +
-        /* 440 */ "2 FERONT REFONT;" +
-        /* 441 */ "2 DIRECT DICTER;" +
-        /* 442 */ "2 TENAIT TITANE;" +
-        /* 443 */ "2 VENAIT NATIVE;" +
-        /* 444 */ "2 POUSSE SOUPES;" +
+        /* 428 */ "2 PIGEON POIGNE;" +
+        /* 429 */ "2 MASTER TRAMES;" +
+        /* 430 */ "2 ASPECT PACTES;" +
+        /* 431 */ "2 CAMPER CRAMPE;" +
+        /* 432 */ "2 JUGERA JAUGER;" +
+        /* 433 */ "2 COCHER CROCHE;" +
+        /* 434 */ "2 ROUGES ORGUES;" +
+        /* 435 */ "2 MALINS MILANS;" +
+        /* 436 */ "2 AVRILS LIVRAS;" +
+        /* 437 */ "2 UTOPIE TOUPIE;" +
+        /* 438 */ "2 ASSAUT SAUTAS;" +
+        /* 439 */ "2 APPUIE PIPEAU;" +
+        /* 440 */ "2 GUIDES DIGUES;" +
+        /* 441 */ "2 FERONT REFONT;" +
+        /* 442 */ "2 DIRECT DICTER;" +
+        /* 443 */ "2 TENAIT TITANE;" +
+        /* 444 */ "2 VENAIT NATIVE;" +
         /* 445 */ "2 FACILE CALIFE;" +
-        /* 446 */ "2 CHASSE SACHES;" +
-        /* 447 */ "2 VIOLER VOILER;" +
-        /* 448 */ "2 VALAIS LAVAIS;" +
+        /* 446 */ "2 ÉCRANS ANCRÉS;" +
+        /* 447 */ "2 CHASSE SACHES;" +
+        /* 448 */ "2 VIOLER VOILER;" +
         /* 449 */ "2 RÉCENT CRÉENT CENTRÉ;" +
         /* 450 */ "2 CRIMES MERCIS;" +
         /* 451 */ "2 SANTÉS SÉNATS;" +
@@ -917,42 +917,42 @@ public static partial class LevelsParameters
         /* 458 */ "2 FOETUS FOUETS;" +
         /* 459 */ "2 MORTEL MERLOT;" +
         /* 460 */ "3 GENRES GREENS;" +
-        /* 461 */ "3 ENTRES RENTES TERNES STERNE;" +
-        /* 462 */ "3 PLAINS LAPINS ALPINS;" +
-        /* 463 */ "3 RETENU NEUTRE TENEUR EURENT;" +
-        /* 464 */ "3 ÉCARTS TRACÉS CASTRÉ CARTÉS;" +
-        /* 465 */ "3 TIRÉES TRIÉES STRIÉE ÉTIRES ÉTIERS;" +
-        /* 466 */ "3 ALIENS SALINE LAINES LIANES;" +
-        /* 467 */ "3 PRISÉE ÉPRISE PRIÉES SPIRÉE PÉRIES;" +
-        /* 468 */ "3 POULES SOUPLE LOUPES;" +
-        /* 469 */ "3 LEVAIN VALINE ALEVIN ALVINE NIVALE NIVELA;" +
-        /* 470 */ "3 LAISSE ASILES LIASSE SALIES;" +
-        /* 471 */ "3 ROUTES ROUSTE OUTRES ROUETS TROUES;" +
+        /* 461 */ "3 AUTRES SAUTER SATURE TUERAS;" +
+        /* 462 */ "3 ENTRES RENTES TERNES STERNE;" +
+        /* 463 */ "3 PLAINS LAPINS ALPINS;" +
+        /* 464 */ "3 RETENU NEUTRE TENEUR EURENT;" +
+        /* 465 */ "3 ÉCARTS TRACÉS CASTRÉ CARTÉS;" +
+        /* 466 */ "3 TIRÉES TRIÉES STRIÉE ÉTIRES ÉTIERS;" +
+        /* 467 */ "3 ALIENS SALINE LAINES LIANES;" +
+        /* 468 */ "3 PRISÉE ÉPRISE PRIÉES SPIRÉE PÉRIES;" +
+        /* 469 */ "3 POULES SOUPLE LOUPES;" +
+        /* 470 */ "3 PHRASE PHARES SHERPA HARPES PHASER;" +
+        /* 471 */ "3 VALISE SALIVE LEVAIS;" +
         /* 472 */ "3 DRONES RONDES ENDORS SONDER;" +
         /* 473 */ "3 CHARTE THRACE ARCHET TACHER;" +
-        /* 474 */ "3 SAINTE TENAIS TISANE SATINE SEITAN;" +
-        /* 475 */ "3 GRAINE REGAIN GARNIE IGNARE;" +
-        /* 476 */ "3 VIRAGE RIVAGE VIAGER;" +
-        /* 477 */ "3 GÉNIAL ALIGNÉ INÉGAL;" +
+        /* 474 */ "3 ODEURS SOURDE SOUDER;" +
+        /* 475 */ "3 SAINTE TENAIS TISANE SATINE SEITAN;" +
+        /* 476 */ "3 GÉNIAL ALIGNÉ INÉGAL;" +
+        /* 477 */ "3 TIRAGE AGITER TRIAGE;" +
         /* 478 */ "3 CASSER CRASSE SACRES RESSAC;" +
         /* 479 */ "3 OEUVRA AVOUER VOUERA;" +
         /* 480 */ "3 PAIENT PATINE INAPTE;" +
-        /* 481 */ "3 RÉVISE VIRÉES ÉVIERS RIVÉES;" +
-        /* 482 */ "3 BORIES BOISER BOIRES RIBOSE REBOIS BROIES;" +
-        /* 483 */ "3 VALENT LEVANT LAVENT;" +
-        /* 484 */ "3 BORDÉE DÉROBE BRODÉE;" +
-        /* 485 */ "3 SATINÉ TÉNIAS ÉTAINS SANITÉ TANISÉ TISANÉ;" +
-        /* 486 */ "3 ALLIER RALLIE RAILLE ARILLE AILLER;" +
+        /* 481 */ "3 BORIES BOISER BOIRES RIBOSE REBOIS BROIES;" +
+        /* 482 */ "3 VALENT LEVANT LAVENT;" +
+        /* 483 */ "3 BORDÉE DÉROBE BRODÉE;" +
+        /* 484 */ "3 SATINÉ TÉNIAS ÉTAINS SANITÉ TANISÉ TISANÉ;" +
+        /* 485 */ "3 ALLIER RALLIE RAILLE ARILLE AILLER;" +
+        /* 486 */ "3 LARVES SERVAL VALSER;" +
         /* 487 */ "3 RELIRE RELIER LIERRE;" +
-        /* 488 */ "3 SÉPARE PARÉES ÉPARSE ESPÉRA;" +
-        /* 489 */ "3 TOQUER ROQUET TROQUE TORQUE;" +
-        /* 490 */ "3 ÉTEINT ENTITÉ TEINTÉ TÉTINE;" +
-        /* 491 */ "3 RETIRÉ ÉTIRER ÉTRIER;" +
-        /* 492 */ "3 TACHES SACHET CHASTE;" +
-        /* 493 */ "3 SENTIR INSERT TERNIS RETINS INTERS;" +
+        /* 488 */ "3 STABLE TABLES BALTES;" +
+        /* 489 */ "3 SÉPARE PARÉES ÉPARSE ESPÉRA;" +
+        /* 490 */ "3 TOQUER ROQUET TROQUE TORQUE;" +
+        /* 491 */ "3 ÉTEINT ENTITÉ TEINTÉ TÉTINE;" +
+        /* 492 */ "3 RETIRÉ ÉTIRER ÉTRIER;" +
+        /* 493 */ "3 ASSUME MASSUE AMUSES;" +
         /* 494 */ "3 ATTIER ITERAT TRAITE ATTIRE RATITE;" +
-        /* 495 */ "3 LIGNES SINGLE LINGES;" +
-        /* 496 */ "3 RETOUR TROUER ROUTER OUTRER ROTURE;" +
+        /* 495 */ "3 TACHES SACHET CHASTE;" +
+        /* 496 */ "3 AMENDÉ DAMNÉE MÉNADE MANDÉE DÉMENA;" +
         /* 497 */ "3 ASTRES TASSER TARSES ASTERS ESSART TRESSA RESTAS;" +
         /* 498 */ "3 AIGLES AGILES GLAISE GELAIS ALGIES LIAGES LIGASE LISAGE;" +
         /* 499 */ "3 MASURE MUERAS MAUSER REMUAS AMUSER MESURA MAURES MUSERA AMURES;";
@@ -965,23 +965,23 @@ public static partial class LevelsParameters
         /*   3 */ "1 PYTHONS TYPHONS;" +
         /*   4 */ "1 OBTIENT BOITENT BOTTINE;" +
         /*   5 */ "1 SOURCES SECOURS COURSES;" +
-        /*   6 */ "1 PARTIES PIRATES;" +
-        /*   7 */ "1 MÉTIERS MÉRITES;" +
-        /*   8 */ "1 INVERSE REVIENS;" +
-        /*   9 */ "1 PRENDRE REPREND;" +
-        /*  10 */ "1 ASSURER RASSURE;" +
+        /*   6 */ "1 LECTURE LECTEUR;" +
+        /*   7 */ "1 DEVRAIT TARDIVE;" +
+        /*   8 */ "1 OBTENIR ROBINET;" +
+        /*   9 */ "1 INVITER VITRINE;" +
+        /*  10 */ "1 SERVANT VERSANT;" +
         /*  11 */ "1 MOINDRE ENDORMI DOMINER;" +
         /*  12 */ "1 TROUPES POSTURE POUTRES;" +
-        /*  13 */ "2 ENTITÉS ÉTEINTS TEINTÉS TÉTINES;" +
-        /*  14 */ "2 GRADINS GRANDIS;" +
-        /*  15 */ "2 AVANCES CANEVAS;" +
-        /*  16 */ "2 ASSUMÉE AMUSÉES;" +
-        /*  17 */ "2 CALIBRE BERCAIL;" +
-        /*  18 */ "3 PRISÉES PÉRISSE ÉPRISES SPIRÉES ÉPISSER ÉPRISSE;" +
-        /*  19 */ "3 DAMNÉES AMENDÉS MÉNADES MANDÉES;" +
+        /*  13 */ "2 GRADINS GRANDIS;" +
+        /*  14 */ "2 ASSUMÉE AMUSÉES;" +
+        /*  15 */ "2 CALIBRE BERCAIL;" +
+        /*  16 */ "2 RETIRÉS ÉTRIERS;" +
+        /*  17 */ "2 GARANTE RAGEANT;" +
+        /*  18 */ "3 PANTOIS POINTAS PONTAIS POTINAS TAPIONS;" +
+        /*  19 */ "3 CASSERA CARESSA ARCASSE CASERAS RECASAS;" +
         /*  20 */ "1 ÉTUDIER ÉDITEUR RÉDUITE;" +
         /*  21 */ "1 REPRISE PIERRES RESPIRE;" +
-        /*  22 */ "2 RETIRÉS ÉTRIERS;" +
+        /*  22 */ "2 MUNSTER STERNUM;" +
         /*  23 */ "2 VITRAGE GRAVITE;" +
         /*  24 */ "2 SUCRÉES CREUSÉS;" +
         /*  25 */ "2 TENTERA TARENTE;" +
@@ -1001,243 +1001,243 @@ public static partial class LevelsParameters
         /*  39 */ "3 TRÉPIED PRÉDITE DÉPITER TRÉPIDE;" +
         /*  40 */ "1 RECRUTE RECTEUR;" +
         /*  41 */ "1 ÉTABLIR RÉTABLI;" +
-        /*  42 */ "1 TOURNÉE ENTOURÉ;" +
-        /*  43 */ "1 TROUVES OUVERTS;" +
-        /*  44 */ "1 PRENAIS PANIERS;" +
-        /*  45 */ "2 FORMENT FROMENT;" +
-        /*  46 */ "2 ISOLANT LATINOS;" +
-        /*  47 */ "2 FAISEUR REFUSAI;" +
-        /*  48 */ "2 BULGARE BLAGUER;" +
-        /*  49 */ "2 SAMEDIS ADMISES SADISME ADMISSE;" +
-        /*  50 */ "2 CHARTES THRACES ARCHETS;" +
-        /*  51 */ "2 COQUINE CONIQUE;" +
-        /*  52 */ "2 PEINARD PEINDRA PENDRAI;" +
-        /*  53 */ "2 ÉLARGIT RÉGLAIT;" +
-        /*  54 */ "2 JOINTES JETIONS;" +
-        /*  55 */ "2 PRÉSIDE DÉPRISE PRÉDISE;" +
+        /*  42 */ "1 PARTIES PIRATES;" +
+        /*  43 */ "1 TOURNÉE ENTOURÉ;" +
+        /*  44 */ "1 TROUVES OUVERTS;" +
+        /*  45 */ "2 ENTITÉS ÉTEINTS TEINTÉS TÉTINES;" +
+        /*  46 */ "2 FORMENT FROMENT;" +
+        /*  47 */ "2 ISOLANT LATINOS;" +
+        /*  48 */ "2 FAISEUR REFUSAI;" +
+        /*  49 */ "2 BULGARE BLAGUER;" +
+        /*  50 */ "2 SAMEDIS ADMISES SADISME ADMISSE;" +
+        /*  51 */ "2 CHARTES THRACES ARCHETS;" +
+        /*  52 */ "2 COQUINE CONIQUE;" +
+        /*  53 */ "2 PEINARD PEINDRA PENDRAI;" +
+        /*  54 */ "2 ÉLARGIT RÉGLAIT;" +
+        /*  55 */ "2 JOINTES JETIONS;" +
         /*  56 */ "3 SERRAIT TIRERAS TARSIER TERRAIS RATIERS RETIRAS RETRAIS;" +
-        /*  57 */ "3 GRAINES ENGRAIS SAIGNER SIGNERA GARNIES IGNARES;" +
-        /*  58 */ "3 ANGLAIS SIGNALA ALIGNAS GLANAIS;" +
-        /*  59 */ "3 ANIMÉES AMNÉSIE ANÉMIES MANIÉES;" +
-        /*  60 */ "1 EMPORTÉ TROMPÉE;" +
-        /*  61 */ "1 LARGEUR LARGUER;" +
-        /*  62 */ "1 MARCHES CHARMES;" +
-        /*  63 */ "2 GARDIEN GRANDIE DAIGNER;" +
-        /*  64 */ "2 DÉTENTE ENDETTÉ;" +
-        /*  65 */ "2 ATROCES CROATES;" +
-        /*  66 */ "2 DESTINÉ DENSITÉ DÉTIENS;" +
-        /*  67 */ "2 RÉGNAIT INTÉGRA GRATINÉ GRANITÉ;" +
-        /*  68 */ "2 VIOLANT ANTIVOL VOILANT;" +
-        /*  69 */ "2 MONTURE MONTEUR;" +
-        /*  70 */ "2 CLAUSES CULASSE;" +
-        /*  71 */ "2 PLAINES ALPINES SPINALE LAPINES;" +
-        /*  72 */ "2 PORCINE PIONCER COPINER;" +
-        /*  73 */ "2 PLAINTE PLATINE PATELIN;" +
+        /*  57 */ "3 REPLIEZ PERLIEZ PILEREZ PLIEREZ;" +
+        /*  58 */ "3 GRAINES ENGRAIS SAIGNER SIGNERA GARNIES IGNARES;" +
+        /*  59 */ "3 ANGLAIS SIGNALA ALIGNAS GLANAIS;" +
+        /*  60 */ "1 PRENAIS PANIERS;" +
+        /*  61 */ "1 EMPORTÉ TROMPÉE;" +
+        /*  62 */ "1 LARGEUR LARGUER;" +
+        /*  63 */ "2 PRÉSIDE DÉPRISE PRÉDISE;" +
+        /*  64 */ "2 GARDIEN GRANDIE DAIGNER;" +
+        /*  65 */ "2 DÉTENTE ENDETTÉ;" +
+        /*  66 */ "2 ATROCES CROATES;" +
+        /*  67 */ "2 DESTINÉ DENSITÉ DÉTIENS;" +
+        /*  68 */ "2 RÉGNAIT INTÉGRA GRATINÉ GRANITÉ;" +
+        /*  69 */ "2 VIOLANT ANTIVOL VOILANT;" +
+        /*  70 */ "2 MONTURE MONTEUR;" +
+        /*  71 */ "2 CLAUSES CULASSE;" +
+        /*  72 */ "2 PLAINES ALPINES SPINALE LAPINES;" +
+        /*  73 */ "2 PORCINE PIONCER COPINER;" +
         /*  74 */ "2 REBUTÂT RETUBÂT;" +
-        /*  75 */ "2 DÉPARTS PÉTARDS;" +
-        /*  76 */ "3 GRANITE INGRATE GANTIER AGIRENT;" +
-        /*  77 */ "3 AGONISE AGONIES AGNOSIE SONGEAI;" +
-        /*  78 */ "3 LISERON RELIONS NOLISER INSOLER LIERONS ROSELIN;" +
+        /*  75 */ "2 PLAINTE PLATINE PATELIN;" +
+        /*  76 */ "3 ANIMÉES AMNÉSIE ANÉMIES MANIÉES;" +
+        /*  77 */ "3 GRANITE INGRATE GANTIER AGIRENT;" +
+        /*  78 */ "3 AGONISE AGONIES AGNOSIE SONGEAI;" +
         /*  79 */ "3 POSERAI APORIES REPOSAI;" +
-        /*  80 */ "1 SIGNALÉ ALIGNÉS;" +
-        /*  81 */ "1 DEVENIR DEVINER;" +
-        /*  82 */ "1 RÉCENTE CENTRÉE;" +
-        /*  83 */ "2 VIANDES VENDAIS DEVINAS;" +
-        /*  84 */ "2 SECOURU COURUES RECOUSU;" +
-        /*  85 */ "2 VOLANTS SOLVANT;" +
-        /*  86 */ "2 ÉTANCHE CHANTÉE ENTACHÉ;" +
+        /*  80 */ "1 MARCHES CHARMES;" +
+        /*  81 */ "1 SIGNALÉ ALIGNÉS;" +
+        /*  82 */ "1 DEVENIR DEVINER;" +
+        /*  83 */ "2 DÉPARTS PÉTARDS;" +
+        /*  84 */ "2 VIANDES VENDAIS DEVINAS;" +
+        /*  85 */ "2 SECOURU COURUES RECOUSU;" +
+        /*  86 */ "2 VOLANTS SOLVANT;" +
         /*  87 */ "2 CÂBLÉES BÂCLÉES;" +
-        /*  88 */ "2 PRENAIT PATINER PARIENT;" +
-        /*  89 */ "2 DRAGUER GARDEUR GRADUER;" +
-        /*  90 */ "2 PILOTES PIOLETS PISTOLE;" +
-        /*  91 */ "2 FIANCÉE CAFÉINE;" +
+        /*  88 */ "2 ÉTANCHE CHANTÉE ENTACHÉ;" +
+        /*  89 */ "2 PRENAIT PATINER PARIENT;" +
+        /*  90 */ "2 DRAGUER GARDEUR GRADUER;" +
+        /*  91 */ "2 PILOTES PIOLETS PISTOLE;" +
         /*  92 */ "2 MANIÈRE MÈNERAI;" +
-        /*  93 */ "2 INVESTI INVITES;" +
+        /*  93 */ "2 FIANCÉE CAFÉINE;" +
         /*  94 */ "2 MÂTURES MESURÂT;" +
-        /*  95 */ "2 RÉCENTS CENTRÉS;" +
+        /*  95 */ "2 INVESTI INVITES;" +
         /*  96 */ "3 LAPIDÉS DÉPLAIS PLAIDÉS;" +
         /*  97 */ "3 HÉSITER THÉIERS HÉRITES;" +
-        /*  98 */ "3 MARIERA REMARIA ARMERAI RAMERAI;" +
-        /*  99 */ "3 BORDÉES BRODÉES OBSÉDER DÉROBES;" +
-        /* 100 */ "1 CONFIER FONCIER;" +
-        /* 101 */ "1 DESSINE DESSEIN;" +
-        /* 102 */ "1 STUDIOS DISSOUT;" +
-        /* 103 */ "2 SECTEUR CREUSET;" +
-        /* 104 */ "2 CASSENT CESSANT STANCES;" +
-        /* 105 */ "2 COMBIEN COMBINE INCOMBE;" +
-        /* 106 */ "2 OFFRANT AFFRONT;" +
-        /* 107 */ "2 ESTIVAL VITALES;" +
-        /* 108 */ "2 SAPEURS PASSEUR PARUSSE;" +
-        /* 109 */ "2 SENTAIT TAISENT ATTEINS TENTAIS;" +
-        /* 110 */ "2 RAPIDES PERDAIS;" +
-        /* 111 */ "2 SERVEUR VERRUES VERSEUR;" +
-        /* 112 */ "2 POUTINE POINTUE;" +
-        /* 113 */ "2 VIOLENT VENTILO VOILENT;" +
-        /* 114 */ "2 STAGNER ARGENTS GRENATS;" +
-        /* 115 */ "2 STIPULE TULIPES;" +
-        /* 116 */ "3 ANIMERA MANIERA REMANIA RAMENAI;" +
-        /* 117 */ "3 PANTOIS POINTAS PONTAIS POTINAS TAPIONS;" +
-        /* 118 */ "3 PALATIN PLANAIT APLANIT PLATINA PLANTAI;" +
-        /* 119 */ "3 NUIRAIS RUINAIS SURINAI UNIRAIS URINAIS;" +
-        /* 120 */ "1 BARRAGE BAGARRE;" +
-        /* 121 */ "1 DISCRET DIRECTS;" +
-        /* 122 */ "1 SPORTIF PROFITS;" +
-        /* 123 */ "1 POUSSÉE ÉPOUSES;" +
-        /* 124 */ "1 RÉDIGER DIGÉRER;" +
-        /* 125 */ "1 VOISINS VISIONS;" +
-        /* 126 */ "1 PREMIER EMPIRER;" +
-        /* 127 */ "1 SECTION NOTICES;" +
-        /* 128 */ "1 DEVENUS VENDUES;" +
-        /* 129 */ "1 FAIBLES FIABLES;" +
-        /* 130 */ "1 PARLENT PLANTER;" +
-        /* 131 */ "1 FORFAIT OFFRAIT;" +
-        /* 132 */ "2 INSECTE ESCIENT;" +
-        /* 133 */ "2 MARCHER CHARMER;" +
-        /* 134 */ "2 SÉPARER RÉPARES REPÉRAS;" +
-        /* 135 */ "2 DEVIENS ENDIVES DEVINES;" +
+        /*  98 */ "3 LISERON RELIONS NOLISER INSOLER LIERONS ROSELIN;" +
+        /*  99 */ "3 MARIERA REMARIA ARMERAI RAMERAI;" +
+        /* 100 */ "1 RÉCENTE CENTRÉE;" +
+        /* 101 */ "1 CONFIER FONCIER;" +
+        /* 102 */ "1 DESSINE DESSEIN;" +
+        /* 103 */ "2 RÉCENTS CENTRÉS;" +
+        /* 104 */ "2 SECTEUR CREUSET;" +
+        /* 105 */ "2 CASSENT CESSANT STANCES;" +
+        /* 106 */ "2 COMBIEN COMBINE INCOMBE;" +
+        /* 107 */ "2 OFFRANT AFFRONT;" +
+        /* 108 */ "2 ESTIVAL VITALES;" +
+        /* 109 */ "2 SAPEURS PASSEUR PARUSSE;" +
+        /* 110 */ "2 SENTAIT TAISENT ATTEINS TENTAIS;" +
+        /* 111 */ "2 RAPIDES PERDAIS;" +
+        /* 112 */ "2 SERVEUR VERRUES VERSEUR;" +
+        /* 113 */ "2 POUTINE POINTUE;" +
+        /* 114 */ "2 VIOLENT VENTILO VOILENT;" +
+        /* 115 */ "2 STAGNER ARGENTS GRENATS;" +
+        /* 116 */ "3 BORDÉES BRODÉES OBSÉDER DÉROBES;" +
+        /* 117 */ "3 ANIMERA MANIERA REMANIA RAMENAI;" +
+        /* 118 */ "3 ARBUSTE BUTERAS REBUTAS RETUBAS TUBERAS;" +
+        /* 119 */ "3 PALATIN PLANAIT APLANIT PLATINA PLANTAI;" +
+        /* 120 */ "1 STUDIOS DISSOUT;" +
+        /* 121 */ "1 BARRAGE BAGARRE;" +
+        /* 122 */ "1 DISCRET DIRECTS;" +
+        /* 123 */ "1 SPORTIF PROFITS;" +
+        /* 124 */ "1 POUSSÉE ÉPOUSES;" +
+        /* 125 */ "1 RÉDIGER DIGÉRER;" +
+        /* 126 */ "1 VOISINS VISIONS;" +
+        /* 127 */ "1 PREMIER EMPIRER;" +
+        /* 128 */ "1 SECTION NOTICES;" +
+        /* 129 */ "1 DEVENUS VENDUES;" +
+        /* 130 */ "1 FAIBLES FIABLES;" +
+        /* 131 */ "1 PARLENT PLANTER;" +
+        /* 132 */ "2 STIPULE TULIPES;" +
+        /* 133 */ "2 INSECTE ESCIENT;" +
+        /* 134 */ "2 MARCHER CHARMER;" +
+        /* 135 */ "2 SÉPARER RÉPARES REPÉRAS;" +
         /* 136 */ "2 TÂCHANT CHANTÂT;" +
-        /* 137 */ "2 RÉÉCRIT RÉTRÉCI;" +
-        /* 138 */ "2 VOLEURS VELOURS SURVOLE;" +
-        /* 139 */ "2 ENGAGER REGAGNE;" +
-        /* 140 */ "2 AMIANTE AMENAIT AIMANTE;" +
+        /* 137 */ "2 DEVIENS ENDIVES DEVINES;" +
+        /* 138 */ "2 RÉÉCRIT RÉTRÉCI;" +
+        /* 139 */ "2 VOLEURS VELOURS SURVOLE;" +
+        /* 140 */ "2 ENGAGER REGAGNE;" +
         /* 141 */ "2 RIVÂTES VIRÂTES;" +
-        /* 142 */ "2 SÉDUITE ÉTUDIES;" +
-        /* 143 */ "2 CINTRÉE CRÉTINE ÉCRIENT;" +
-        /* 144 */ "2 MUTILÉS STIMULÉ;" +
-        /* 145 */ "2 MÉRITÉE ÉMÉRITE;" +
-        /* 146 */ "2 FITNESS FESTINS FISSENT;" +
-        /* 147 */ "2 SAURAIS ASSURAI;" +
-        /* 148 */ "2 VALENCE ENCLAVE;" +
-        /* 149 */ "2 NOMADES MONADES MADONES;" +
-        /* 150 */ "2 MANAGER MANGERA;" +
-        /* 151 */ "2 SIGNALE LEASING ALIGNES;" +
-        /* 152 */ "2 ROMAINS MANOIRS MARIONS;" +
-        /* 153 */ "2 EMPRISE EMPIRES PERMISE;" +
-        /* 154 */ "2 AILLENT ALLIENT;" +
-        /* 155 */ "2 RETIRER TERRIER;" +
-        /* 156 */ "2 DÉROUTE REDOUTÉ;" +
-        /* 157 */ "2 PARSEMÉ EMPARÉS;" +
-        /* 158 */ "2 NOVICES NOCIVES;" +
-        /* 159 */ "2 RELIURE RELIEUR RELUIRE;" +
+        /* 142 */ "2 AMIANTE AMENAIT AIMANTE;" +
+        /* 143 */ "2 SÉDUITE ÉTUDIES;" +
+        /* 144 */ "2 CINTRÉE CRÉTINE ÉCRIENT;" +
+        /* 145 */ "2 MUTILÉS STIMULÉ;" +
+        /* 146 */ "2 MÉRITÉE ÉMÉRITE;" +
+        /* 147 */ "2 FITNESS FESTINS FISSENT;" +
+        /* 148 */ "2 SAURAIS ASSURAI;" +
+        /* 149 */ "2 VALENCE ENCLAVE;" +
+        /* 150 */ "2 NOMADES MONADES MADONES;" +
+        /* 151 */ "2 MANAGER MANGERA;" +
+        /* 152 */ "2 SIGNALE LEASING ALIGNES;" +
+        /* 153 */ "2 ROMAINS MANOIRS MARIONS;" +
+        /* 154 */ "2 EMPRISE EMPIRES PERMISE;" +
+        /* 155 */ "2 AILLENT ALLIENT;" +
+        /* 156 */ "2 RETIRER TERRIER;" +
+        /* 157 */ "2 DÉROUTE REDOUTÉ;" +
+        /* 158 */ "2 PARSEMÉ EMPARÉS;" +
+        /* 159 */ "2 NOVICES NOCIVES;" +
         /* 160 */ "2 ENVIDÂT DEVINÂT;" +
         /* 161 */ "2 VENDAIT ADVIENT;" +
         /* 162 */ "2 ÉVIDANT DÉVIANT;" +
-        /* 163 */ "2 ÉGLISES GLISSÉE;" +
-        /* 164 */ "2 DRAGONS GARDONS;" +
-        /* 165 */ "2 BRANDON BONNARD;" +
-        /* 166 */ "2 OPTIONS POTIONS POSITON;" +
-        /* 167 */ "2 FORCÉES FÉROCES;" +
-        /* 168 */ "2 REMPLIE EMPILER REMPILE;" +
-        /* 169 */ "2 STATUER STATURE;" +
-        /* 170 */ "2 APAISER PAIERAS;" +
-        /* 171 */ "2 REMISES MESSIRE MESSIER;" +
-        /* 172 */ "2 CHANTER TRANCHE CHANTRE;" +
-        /* 173 */ "2 DOUBLÉE DÉBOULE;" +
-        /* 174 */ "2 ÉCARTER RETRACÉ;" +
-        /* 175 */ "2 POISSON POISONS POSIONS;" +
-        /* 176 */ "2 SENTAIS SAINTES TISANES;" +
-        /* 177 */ "2 GRAVURE GRAVEUR;" +
-        /* 178 */ "2 BARISTA TARBAIS ABRITAS;" +
-        /* 179 */ "2 SACHANT CHANTAS;" +
-        /* 180 */ "2 RUINENT UNIRENT URINENT;" +
-        /* 181 */ "2 TRIBUNE TURBINE BUTINER;" +
-        /* 182 */ "2 GRANDIR RINGARD;" +
-        /* 183 */ "2 DÉTIENT ÉTENDIT DÉTEINT;" +
+        /* 163 */ "2 RELIURE RELIEUR RELUIRE;" +
+        /* 164 */ "2 ÉGLISES GLISSÉE;" +
+        /* 165 */ "2 DRAGONS GARDONS;" +
+        /* 166 */ "2 BRANDON BONNARD;" +
+        /* 167 */ "2 OPTIONS POTIONS POSITON;" +
+        /* 168 */ "2 FORCÉES FÉROCES;" +
+        /* 169 */ "2 REMPLIE EMPILER REMPILE;" +
+        /* 170 */ "2 STATUER STATURE;" +
+        /* 171 */ "2 APAISER PAIERAS;" +
+        /* 172 */ "2 REMISES MESSIRE MESSIER;" +
+        /* 173 */ "2 CHANTER TRANCHE CHANTRE;" +
+        /* 174 */ "2 DOUBLÉE DÉBOULE;" +
+        /* 175 */ "2 ÉCARTER RETRACÉ;" +
+        /* 176 */ "2 POISSON POISONS POSIONS;" +
+        /* 177 */ "2 SENTAIS SAINTES TISANES;" +
+        /* 178 */ "2 GRAVURE GRAVEUR;" +
+        /* 179 */ "2 BARISTA TARBAIS ABRITAS;" +
+        /* 180 */ "2 SACHANT CHANTAS;" +
+        /* 181 */ "2 RUINENT UNIRENT URINENT;" +
+        /* 182 */ "2 TRIBUNE TURBINE BUTINER;" +
+        /* 183 */ "2 GRANDIR RINGARD;" +
         /* 184 */ "3 ABATTRE BARATTE RABATTE;" +
-        /* 185 */ "3 ADOSSER DORASSE DOSERAS RODASSE;" +
-        /* 186 */ "3 ORGANES ORANGES SONGERA ONAGRES RAGEONS RONGEAS;" +
-        /* 187 */ "3 ABUSENT ABSTENU BUTANES ENTUBAS;" +
-        /* 188 */ "3 UNIRONS NUIRONS RUINONS URINONS;" +
-        /* 189 */ "3 ABORDÉS SABORDÉ ADSORBÉ DÉROBAS;" +
-        /* 190 */ "3 PASSERA REPASSA PARASSE PARESSA SAPERAS;" +
-        /* 191 */ "3 CARTONS CONTRAS CANTORS CORSANT;" +
-        /* 192 */ "3 ÉCLATES LACTÉES CÉLESTA TACLÉES;" +
-        /* 193 */ "3 MADISON AMIDONS DOMINAS DAMIONS;" +
-        /* 194 */ "3 CASSURE CASSEUR SUCRASE CREUSAS CURASSE;" +
-        /* 195 */ "3 CAGOULE COULAGE COAGULE CLOUAGE;" +
-        /* 196 */ "3 MARIALE AMIRALE MALAIRE AMARILE LAMERAI;" +
+        /* 185 */ "3 NUIRAIS RUINAIS SURINAI UNIRAIS URINAIS;" +
+        /* 186 */ "3 ADOSSER DORASSE DOSERAS RODASSE;" +
+        /* 187 */ "3 ORGANES ORANGES SONGERA ONAGRES RAGEONS RONGEAS;" +
+        /* 188 */ "3 ABUSENT ABSTENU BUTANES ENTUBAS;" +
+        /* 189 */ "3 UNIRONS NUIRONS RUINONS URINONS;" +
+        /* 190 */ "3 ABORDÉS SABORDÉ ADSORBÉ DÉROBAS;" +
+        /* 191 */ "3 PASSERA REPASSA PARASSE PARESSA SAPERAS;" +
+        /* 192 */ "3 CARTONS CONTRAS CANTORS CORSANT;" +
+        /* 193 */ "3 ÉCLATES LACTÉES CÉLESTA TACLÉES;" +
+        /* 194 */ "3 MADISON AMIDONS DOMINAS DAMIONS;" +
+        /* 195 */ "3 CASSURE CASSEUR SUCRASE CREUSAS CURASSE;" +
+        /* 196 */ "3 CAGOULE COULAGE COAGULE CLOUAGE;" +
         /* 197 */ "3 ASSUMER MASSEUR MASURES MAUSERS MESURAS MURASSE MUSERAS;" +
         /* 198 */ "3 CANARIS ANCRAIS ARNICAS CRANAIS NACRAIS RACINAS RICANAS;" +
         /* 199 */ "3 TRAIENT NATTIER NITRATE TARTINE ANTRITE ENTRAIT RENTAIT TINTERA;" +
-        /* 200 */ "1 RENTRÉE ENTERRÉ;" +
-        /* 201 */ "1 RALENTI RELIANT;" +
-        /* 202 */ "1 GRANDES DANGERS;" +
-        /* 203 */ "1 AIMABLE AMIABLE;" +
-        /* 204 */ "1 CRÉDITS DÉCRITS;" +
-        /* 205 */ "1 PROPOSE OPPOSER;" +
-        /* 206 */ "1 FACTEUR FACTURE;" +
-        /* 207 */ "1 ENVIRON INNOVER;" +
-        /* 208 */ "1 EFFORTS OFFERTS;" +
-        /* 209 */ "1 ADORENT TORNADE;" +
-        /* 210 */ "1 ATTEINT TENTAIT;" +
-        /* 211 */ "1 MARQUES MASQUER;" +
-        /* 212 */ "1 CONCERT CONCRET;" +
-        /* 213 */ "1 LECTURE LECTEUR;" +
-        /* 214 */ "1 DEVRAIT TARDIVE;" +
-        /* 215 */ "2 DÉFONCE FÉCONDE;" +
-        /* 216 */ "2 ANCIENS CANINES;" +
-        /* 217 */ "2 POUSSER SOUPERS POSEURS;" +
-        /* 218 */ "2 SACHENT CHANTES;" +
-        /* 219 */ "2 RIDEAUX RADIEUX;" +
-        /* 220 */ "2 ÉCRASER CARRÉES CRÉERAS;" +
-        /* 221 */ "2 ASSIGNE SAIGNES SINGEAS;" +
-        /* 222 */ "2 LIMITER MILITER;" +
-        /* 223 */ "2 RETENUS NEUTRES TENEURS SENTEUR;" +
-        /* 224 */ "2 INTENSE TIENNES;" +
-        /* 225 */ "2 SERVENT VERSENT VENTRES;" +
-        /* 226 */ "2 COURTES SURCOTE SECOURT;" +
-        /* 227 */ "2 PLÉIADE LAPIDÉE PLAIDÉE;" +
-        /* 228 */ "2 MARINER RANIMER;" +
-        /* 229 */ "2 CORÉENS NÉCROSE CORNÉES;" +
+        /* 200 */ "1 FORFAIT OFFRAIT;" +
+        /* 201 */ "1 RENTRÉE ENTERRÉ;" +
+        /* 202 */ "1 RALENTI RELIANT;" +
+        /* 203 */ "1 GRANDES DANGERS;" +
+        /* 204 */ "1 AIMABLE AMIABLE;" +
+        /* 205 */ "1 CRÉDITS DÉCRITS;" +
+        /* 206 */ "1 PROPOSE OPPOSER;" +
+        /* 207 */ "1 FACTEUR FACTURE;" +
+        /* 208 */ "1 ENVIRON INNOVER;" +
+        /* 209 */ "1 EFFORTS OFFERTS;" +
+        /* 210 */ "1 ADORENT TORNADE;" +
+        /* 211 */ "1 ATTEINT TENTAIT;" +
+        /* 212 */ "1 MARQUES MASQUER;" +
+        /* 213 */ "1 CONCERT CONCRET;" +
+        /* 214 */ "1 REPASSE PARESSE;" +
+        /* 215 */ "2 DÉTIENT ÉTENDIT DÉTEINT;" +
+        /* 216 */ "2 DÉFONCE FÉCONDE;" +
+        /* 217 */ "2 ANCIENS CANINES;" +
+        /* 218 */ "2 POUSSER SOUPERS POSEURS;" +
+        /* 219 */ "2 AVANCES CANEVAS;" +
+        /* 220 */ "2 SACHENT CHANTES;" +
+        /* 221 */ "2 RIDEAUX RADIEUX;" +
+        /* 222 */ "2 ÉCRASER CARRÉES CRÉERAS;" +
+        /* 223 */ "2 ASSIGNE SAIGNES SINGEAS;" +
+        /* 224 */ "2 LIMITER MILITER;" +
+        /* 225 */ "2 RETENUS NEUTRES TENEURS SENTEUR;" +
+        /* 226 */ "2 INTENSE TIENNES;" +
+        /* 227 */ "2 SERVENT VERSENT VENTRES;" +
+        /* 228 */ "2 COURTES SURCOTE SECOURT;" +
+        /* 229 */ "2 PLÉIADE LAPIDÉE PLAIDÉE;" +
         /* 230 */ "2 SIRÈNES INSÈRES;" +
-        /* 231 */ "2 DORMENT MORDENT;" +
-        /* 232 */ "2 RACISTE CARISTE CITERAS;" +
-        /* 233 */ "2 FESSIER REFISSE;" +
-        /* 234 */ "2 AQUEDUC CADUQUE;" +
-        /* 235 */ "2 EMBARGO OMBRAGE;" +
-        /* 236 */ "2 POULETS POSTULE;" +
-        /* 237 */ "2 ALERTER RELATER;" +
-        /* 238 */ "2 RANCUNE NUANCER;" +
-        /* 239 */ "2 PAUVRES VAPEURS;" +
-        /* 240 */ "2 MALINES MALIENS;" +
-        /* 241 */ "2 RENARDS RENDRAS;" +
-        /* 242 */ "2 ÉCHANGE CHANGÉE;" +
-        /* 243 */ "2 TRAITEZ ATTIREZ;" +
+        /* 231 */ "2 MARINER RANIMER;" +
+        /* 232 */ "2 CORÉENS NÉCROSE CORNÉES;" +
+        /* 233 */ "2 DORMENT MORDENT;" +
+        /* 234 */ "2 RACISTE CARISTE CITERAS;" +
+        /* 235 */ "2 FESSIER REFISSE;" +
+        /* 236 */ "2 AQUEDUC CADUQUE;" +
+        /* 237 */ "2 EMBARGO OMBRAGE;" +
+        /* 238 */ "2 POULETS POSTULE;" +
+        /* 239 */ "2 ALERTER RELATER;" +
+        /* 240 */ "2 RANCUNE NUANCER;" +
+        /* 241 */ "2 PAUVRES VAPEURS;" +
+        /* 242 */ "2 MALINES MALIENS;" +
+        /* 243 */ "2 RENARDS RENDRAS;" +
         /* 244 */ "2 REPÊCHÉ PRÊCHÉE;" +
-        /* 245 */ "2 SERVAIT AVERTIS VERSAIT;" +
-        /* 246 */ "2 PARVINT PRIVANT;" +
-        /* 247 */ "2 TUERAIS SITUERA USERAIT;" +
-        /* 248 */ "2 NOTAIRE ORIENTA NOTERAI;" +
-        /* 249 */ "2 BOURSES BROUSSE BOSSEUR;" +
-        /* 250 */ "2 FILTRER FLIRTER;" +
-        /* 251 */ "2 CAHIERS CHAIRES;" +
-        /* 252 */ "2 COUSANT TOUCANS CONATUS;" +
-        /* 253 */ "2 DORMANT MORDANT;" +
-        /* 254 */ "2 DEVINEZ VENDIEZ;" +
-        /* 255 */ "2 RETENIR TERRIEN RENTIER TERRINE;" +
-        /* 256 */ "2 SEXISTE EXISTES;" +
-        /* 257 */ "2 CENSURE CENSEUR;" +
-        /* 258 */ "2 REVENIR VERNIER ENIVRER;" +
-        /* 259 */ "2 TENSION TENIONS;" +
-        /* 260 */ "2 VOILÉES VIOLÉES;" +
-        /* 261 */ "2 SÉDUIRE RÉDUISE;" +
-        /* 262 */ "2 RETIENT RETENTI TEINTER;" +
-        /* 263 */ "2 VENIONS ENVIONS INNOVES;" +
-        /* 264 */ "2 SALARIÉ RÉALISA;" +
-        /* 265 */ "2 LEVIERS SERVILE;" +
-        /* 266 */ "2 SAOULER SAROUEL LOUERAS;" +
-        /* 267 */ "2 LANCEUR LUCARNE;" +
-        /* 268 */ "2 ENGAGÉS GAGNÉES;" +
-        /* 269 */ "2 ESTIMÉS MÉTISSE SÉMITES;" +
-        /* 270 */ "2 CROISES SCORIES CROISSE;" +
-        /* 271 */ "2 TALENTS LATENTS LESTANT;" +
+        /* 245 */ "2 ÉCHANGE CHANGÉE;" +
+        /* 246 */ "2 TRAITEZ ATTIREZ;" +
+        /* 247 */ "2 SERVAIT AVERTIS VERSAIT;" +
+        /* 248 */ "2 PARVINT PRIVANT;" +
+        /* 249 */ "2 TUERAIS SITUERA USERAIT;" +
+        /* 250 */ "2 NOTAIRE ORIENTA NOTERAI;" +
+        /* 251 */ "2 BOURSES BROUSSE BOSSEUR;" +
+        /* 252 */ "2 FILTRER FLIRTER;" +
+        /* 253 */ "2 CAHIERS CHAIRES;" +
+        /* 254 */ "2 COUSANT TOUCANS CONATUS;" +
+        /* 255 */ "2 DORMANT MORDANT;" +
+        /* 256 */ "2 DEVINEZ VENDIEZ;" +
+        /* 257 */ "2 RETENIR TERRIEN RENTIER TERRINE;" +
+        /* 258 */ "2 SEXISTE EXISTES;" +
+        /* 259 */ "2 CENSURE CENSEUR;" +
+        /* 260 */ "2 REVENIR VERNIER ENIVRER;" +
+        /* 261 */ "2 TENSION TENIONS;" +
+        /* 262 */ "2 VOILÉES VIOLÉES;" +
+        /* 263 */ "2 SÉDUIRE RÉDUISE;" +
+        /* 264 */ "2 RETIENT RETENTI TEINTER;" +
+        /* 265 */ "2 VENIONS ENVIONS INNOVES;" +
+        /* 266 */ "2 SALARIÉ RÉALISA;" +
+        /* 267 */ "2 LEVIERS SERVILE;" +
+        /* 268 */ "2 SAOULER SAROUEL LOUERAS;" +
+        /* 269 */ "2 LANCEUR LUCARNE;" +
+        /* 270 */ "2 ENGAGÉS GAGNÉES;" +
+        /* 271 */ "2 ESTIMÉS MÉTISSE SÉMITES;" +
         /* 272 */ "2 REMARIE AMERRIE ARMERIE;" +
-        /* 273 */ "2 RETIREZ TIREREZ;" +
-        /* 274 */ "2 MAIGRES MIRAGES;" +
-        /* 275 */ "2 PIÉTONS POINTÉS;" +
-        /* 276 */ "2 COULÉES CLOUÉES ÉCOULES;" +
-        /* 277 */ "2 SOIGNÉE GÉNOISE;" +
-        /* 278 */ "2 ANTIQUE TAQUINE;" +
+        /* 273 */ "2 CROISES SCORIES CROISSE;" +
+        /* 274 */ "2 TALENTS LATENTS LESTANT;" +
+        /* 275 */ "2 RETIREZ TIREREZ;" +
+        /* 276 */ "2 MAIGRES MIRAGES;" +
+        /* 277 */ "2 PIÉTONS POINTÉS;" +
+        /* 278 */ "2 COULÉES CLOUÉES ÉCOULES;" +
         /* 279 */ "2 COUSINS CUISSON COUSSIN COSINUS CUISONS;" +
         /* 280 */ "3 PÉRÎTES ÉPÎTRES ÉPRÎTES;" +
         /* 281 */ "3 TRIADES TIRADES STADIER;" +
@@ -1247,33 +1247,33 @@ public static partial class LevelsParameters
         /* 285 */ "3 ALEVINS LEVAINS ALVINES NIVALES NIVELAS VALINES;" +
         /* 286 */ "3 CRUISER SUCRIER CRIEURS CIREURS;" +
         /* 287 */ "3 RÉUNIES RUINÉES RÉUSINE SURINÉE URINÉES;" +
-        /* 288 */ "3 EPSILON SINOPLE OPINELS PELIONS;" +
+        /* 288 */ "3 PRISÉES PÉRISSE ÉPRISES SPIRÉES ÉPISSER ÉPRISSE;" +
         /* 289 */ "3 RANGEAI AGRAINE ANGARIE GAINERA NAGERAI RAINAGE;" +
         /* 290 */ "3 DÉFAIRE DÉFIERA DÉFRAIE DÉFERAI;" +
         /* 291 */ "3 MASSIER MIRASSE MISERAS REMISAS RIMASSE;" +
         /* 292 */ "3 VALEURS LAVEURS VALSEUR LAVURES REVALUS;" +
         /* 293 */ "3 SACRALE CALERAS LACERAS RECALAS;" +
-        /* 294 */ "3 RENONCÉ ÉNONCER CORNÉEN ENCORNÉ;" +
-        /* 295 */ "3 INGRATS GRISANT GRATINS GRANITS;" +
-        /* 296 */ "3 CASSERA CARESSA ARCASSE CASERAS RECASAS;" +
+        /* 294 */ "3 DAMNÉES AMENDÉS MÉNADES MANDÉES;" +
+        /* 295 */ "3 RENONCÉ ÉNONCER CORNÉEN ENCORNÉ;" +
+        /* 296 */ "3 INGRATS GRISANT GRATINS GRANITS;" +
         /* 297 */ "3 VIRAGES RIVAGES VIAGERS GRAVIES;" +
-        /* 298 */ "3 PARTAIS PARSAIT PIRATAS RAPIATS TAPIRAS;" +
+        /* 298 */ "3 PALISSE PLAISES LIPASES PILASSE PLIASSE;" +
         /* 299 */ "3 RAMIERS SIMARRE AMERRIS ARRIMES MARRIES MIRERAS RIMERAS;" +
-        /* 300 */ "1 REPASSE PARESSE;" +
-        /* 301 */ "1 OBTENIR ROBINET;" +
-        /* 302 */ "1 REMONTÉ MONTRÉE;" +
-        /* 303 */ "1 ERREURS SERRURE;" +
-        /* 304 */ "1 CROISER SORCIER;" +
-        /* 305 */ "1 PROMETS TROMPES;" +
-        /* 306 */ "1 CRÉATIF RÉACTIF;" +
-        /* 307 */ "1 MEURENT MENTEUR;" +
-        /* 308 */ "1 GARDERA REGARDA;" +
-        /* 309 */ "1 INVITER VITRINE;" +
-        /* 310 */ "1 MINEURE MEUNIER;" +
-        /* 311 */ "1 RENNAIS NARINES;" +
-        /* 312 */ "1 ENNEMIS MIENNES;" +
-        /* 313 */ "1 LEADERS DEALERS;" +
-        /* 314 */ "1 OLIVIER VOILIER;" +
+        /* 300 */ "1 MÉTIERS MÉRITES;" +
+        /* 301 */ "1 REMONTÉ MONTRÉE;" +
+        /* 302 */ "1 ERREURS SERRURE;" +
+        /* 303 */ "1 CROISER SORCIER;" +
+        /* 304 */ "1 PROMETS TROMPES;" +
+        /* 305 */ "1 CRÉATIF RÉACTIF;" +
+        /* 306 */ "1 MEURENT MENTEUR;" +
+        /* 307 */ "1 GARDERA REGARDA;" +
+        /* 308 */ "1 INVERSE REVIENS;" +
+        /* 309 */ "1 MINEURE MEUNIER;" +
+        /* 310 */ "1 RENNAIS NARINES;" +
+        /* 311 */ "1 ENNEMIS MIENNES;" +
+        /* 312 */ "1 LEADERS DEALERS;" +
+        /* 313 */ "1 OLIVIER VOILIER;" +
+        /* 314 */ "1 PRENDRE REPREND;" +
         /* 315 */ "1 DÉPOSÉS POSSÉDÉ;" +
         /* 316 */ "1 ARBITRE ABRITER;" +
         /* 317 */ "1 TRAITÉS ATTIRÉS;" +
@@ -1282,63 +1282,63 @@ public static partial class LevelsParameters
         /* 320 */ "1 RÉCOLTE ÉLECTRO;" +
         /* 321 */ "1 ENTRAVE TAVERNE;" +
         /* 322 */ "1 ÉTENDUE DÉTENUE;" +
-        /* 323 */ "1 AMATEUR MARTEAU;" +
+        /* 323 */ "1 ASSURER RASSURE;" +
         /* 324 */ "1 POUÇONS SOUPÇON;" +
-        /* 325 */ "1 IMPOSER PROMISE;" +
-        /* 326 */ "1 ACHETER HECTARE;" +
-        /* 327 */ "1 AJOUTER RAJOUTE;" +
-        /* 328 */ "1 CAPTURE CAPTEUR;" +
-        /* 329 */ "1 POTAGER PORTAGE;" +
-        /* 330 */ "2 MOTIONS MONTOIS;" +
-        /* 331 */ "2 LANGUES LAGUNES;" +
-        /* 332 */ "2 PORTIER PIERROT;" +
-        /* 333 */ "2 CHICANE CANICHE;" +
-        /* 334 */ "2 CANARDS CADRANS CARDANS;" +
-        /* 335 */ "2 PAREILS SPIRALE PALIERS;" +
-        /* 336 */ "2 VIELLES VEILLES;" +
-        /* 337 */ "2 LOUCHES CHELOUS;" +
-        /* 338 */ "2 AFFOLER RAFFOLE;" +
-        /* 339 */ "2 SOUPIRE ROUPIES;" +
-        /* 340 */ "2 TROUVER ROUVERT;" +
+        /* 325 */ "1 AMATEUR MARTEAU;" +
+        /* 326 */ "1 IMPOSER PROMISE;" +
+        /* 327 */ "1 ACHETER HECTARE;" +
+        /* 328 */ "1 AJOUTER RAJOUTE;" +
+        /* 329 */ "1 CAPTURE CAPTEUR;" +
+        /* 330 */ "2 SOIGNÉE GÉNOISE;" +
+        /* 331 */ "2 ANTIQUE TAQUINE;" +
+        /* 332 */ "2 MOTIONS MONTOIS;" +
+        /* 333 */ "2 LANGUES LAGUNES;" +
+        /* 334 */ "2 PORTIER PIERROT;" +
+        /* 335 */ "2 CHICANE CANICHE;" +
+        /* 336 */ "2 CANARDS CADRANS CARDANS;" +
+        /* 337 */ "2 PAREILS SPIRALE PALIERS;" +
+        /* 338 */ "2 VIELLES VEILLES;" +
+        /* 339 */ "2 LOUCHES CHELOUS;" +
+        /* 340 */ "2 AFFOLER RAFFOLE;" +
         /* 341 */ "2 FAÇONNE ENFONÇA;" +
-        /* 342 */ "2 RIPOSTE POSTIER POTIERS;" +
-        /* 343 */ "2 SACOCHE COACHES;" +
-        /* 344 */ "2 GARANTE RAGEANT;" +
-        /* 345 */ "2 REFAIRE REFERAI;" +
-        /* 346 */ "2 CARESSE CESSERA;" +
-        /* 347 */ "2 SENTONS SONNETS;" +
-        /* 348 */ "2 ÉLABORE BORÉALE;" +
-        /* 349 */ "2 DÉCLARE DÉCALER;" +
-        /* 350 */ "2 ASSEOIR OSERAIS;" +
-        /* 351 */ "2 ESSAYEZ ASSEYEZ;" +
-        /* 352 */ "2 FARFELU AFFLUER;" +
-        /* 353 */ "2 LAITIER RELIAIT LIERAIT;" +
-        /* 354 */ "2 DÉTENUS ÉTENDUS;" +
-        /* 355 */ "2 MAINTES MENTAIS MATINES;" +
-        /* 356 */ "2 ÉTABLIS BÉTAILS TALIBÉS;" +
-        /* 357 */ "2 SERRANT ERRANTS RENTRAS;" +
-        /* 358 */ "2 SUIVONS SOUVINS;" +
-        /* 359 */ "2 TABLIER TRIBALE;" +
-        /* 360 */ "2 CERTAIN CRAINTE CRIANTE;" +
-        /* 361 */ "2 OBTIENS OBSTINE;" +
-        /* 362 */ "2 ROMPAIT IMPORTA TROMPAI;" +
-        /* 363 */ "2 REPASSÉ ÉPARSES SÉPARES ESPÉRAS;" +
-        /* 364 */ "2 TERRAIN RENTRAI;" +
-        /* 365 */ "2 ÉTEINTE TEINTÉE;" +
-        /* 366 */ "2 VENDEUR REVENDU;" +
-        /* 367 */ "2 AMÉNAGE MANAGÉE MÉNAGEA;" +
-        /* 368 */ "2 RÉGALER GALÉRER RÉGLERA;" +
-        /* 369 */ "2 CARNAGE ANCRAGE GARANCE;" +
-        /* 370 */ "2 RÉDUITS ÉRUDITS SURDITÉ DÉTRUIS;" +
-        /* 371 */ "2 LIVRÉES RÉVEILS;" +
-        /* 372 */ "2 MOTIVÉE ÉMOTIVE;" +
-        /* 373 */ "2 RIVALES VIRALES SALIVER;" +
-        /* 374 */ "2 STRESSE TRESSES;" +
-        /* 375 */ "2 ÉVOLUER RÉVOLUE;" +
-        /* 376 */ "2 BESTIAL BALISTE STABILE;" +
-        /* 377 */ "2 RETARDS TRADERS;" +
-        /* 378 */ "2 IVRESSE SERVIES REVISSE;" +
-        /* 379 */ "2 MUNSTER STERNUM;" +
+        /* 342 */ "2 SOUPIRE ROUPIES;" +
+        /* 343 */ "2 TROUVER ROUVERT;" +
+        /* 344 */ "2 RIPOSTE POSTIER POTIERS;" +
+        /* 345 */ "2 SACOCHE COACHES;" +
+        /* 346 */ "2 REFAIRE REFERAI;" +
+        /* 347 */ "2 CARESSE CESSERA;" +
+        /* 348 */ "2 SENTONS SONNETS;" +
+        /* 349 */ "2 ÉLABORE BORÉALE;" +
+        /* 350 */ "2 DÉCLARE DÉCALER;" +
+        /* 351 */ "2 ASSEOIR OSERAIS;" +
+        /* 352 */ "2 ESSAYEZ ASSEYEZ;" +
+        /* 353 */ "2 FARFELU AFFLUER;" +
+        /* 354 */ "2 LAITIER RELIAIT LIERAIT;" +
+        /* 355 */ "2 DÉTENUS ÉTENDUS;" +
+        /* 356 */ "2 MAINTES MENTAIS MATINES;" +
+        /* 357 */ "2 ÉTABLIS BÉTAILS TALIBÉS;" +
+        /* 358 */ "2 SERRANT ERRANTS RENTRAS;" +
+        /* 359 */ "2 SUIVONS SOUVINS;" +
+        /* 360 */ "2 TABLIER TRIBALE;" +
+        /* 361 */ "2 CERTAIN CRAINTE CRIANTE;" +
+        /* 362 */ "2 OBTIENS OBSTINE;" +
+        /* 363 */ "2 ROMPAIT IMPORTA TROMPAI;" +
+        /* 364 */ "2 REPASSÉ ÉPARSES SÉPARES ESPÉRAS;" +
+        /* 365 */ "2 TERRAIN RENTRAI;" +
+        /* 366 */ "2 ÉTEINTE TEINTÉE;" +
+        /* 367 */ "2 VENDEUR REVENDU;" +
+        /* 368 */ "2 AMÉNAGE MANAGÉE MÉNAGEA;" +
+        /* 369 */ "2 RÉGALER GALÉRER RÉGLERA;" +
+        /* 370 */ "2 CARNAGE ANCRAGE GARANCE;" +
+        /* 371 */ "2 RÉDUITS ÉRUDITS SURDITÉ DÉTRUIS;" +
+        /* 372 */ "2 LIVRÉES RÉVEILS;" +
+        /* 373 */ "2 MOTIVÉE ÉMOTIVE;" +
+        /* 374 */ "2 RIVALES VIRALES SALIVER;" +
+        /* 375 */ "2 STRESSE TRESSES;" +
+        /* 376 */ "2 ÉVOLUER RÉVOLUE;" +
+        /* 377 */ "2 BESTIAL BALISTE STABILE;" +
+        /* 378 */ "2 RETARDS TRADERS;" +
+        /* 379 */ "2 IVRESSE SERVIES REVISSE;" +
         /* 380 */ "2 SOIGNER IGNORES;" +
         /* 381 */ "2 IRAIENT RIAIENT NIERAIT;" +
         /* 382 */ "2 RECOURS COURSER SOURCER;" +
@@ -1423,17 +1423,17 @@ public static partial class LevelsParameters
         /* 461 */ "3 BRASIER BRISERA BRAISER;" +
         /* 462 */ "3 LÉSIONS ÉLISONS NOLISÉS;" +
         /* 463 */ "3 CAMELOT COMTALE COLMATE;" +
-        /* 464 */ "3 PALISSE PLAISES LIPASES PILASSE PLIASSE;" +
-        /* 465 */ "3 SALAIRE SALARIE ALAIRES LAIERAS RESALAI SALERAI;" +
-        /* 466 */ "3 PARTIEL PLATIER PERLAIT TRIPALE;" +
-        /* 467 */ "3 ASPIRÉE ESPÉRAI PARÉSIE PARIÉES ÉPIERAS;" +
-        /* 468 */ "3 VITRÉES TRÉVISE RÉTIVES VÉRISTE RIVETÉS;" +
-        /* 469 */ "3 ABRUTIE TUBAIRE BUTERAI REBUTAI RETUBAI TUBERAI;" +
-        /* 470 */ "3 DÉMISES DÉISMES DÉMISSE MÉDISES MÉDISSE;" +
-        /* 471 */ "3 INVERSÉ ENIVRÉS VÉRINES RENVIÉS SÉVRIEN;" +
-        /* 472 */ "3 TUERIES TIREUSE TRIEUSE RESITUE;" +
-        /* 473 */ "3 TROUÉES OUTRÉES ROUTÉES RÉSOUTE;" +
-        /* 474 */ "3 NAVIRES AVENIRS RAVINES INVERSA;" +
+        /* 464 */ "3 SALAIRE SALARIE ALAIRES LAIERAS RESALAI SALERAI;" +
+        /* 465 */ "3 PARTIEL PLATIER PERLAIT TRIPALE;" +
+        /* 466 */ "3 ASPIRÉE ESPÉRAI PARÉSIE PARIÉES ÉPIERAS;" +
+        /* 467 */ "3 VITRÉES TRÉVISE RÉTIVES VÉRISTE RIVETÉS;" +
+        /* 468 */ "3 ABRUTIE TUBAIRE BUTERAI REBUTAI RETUBAI TUBERAI;" +
+        /* 469 */ "3 DÉMISES DÉISMES DÉMISSE MÉDISES MÉDISSE;" +
+        /* 470 */ "3 INVERSÉ ENIVRÉS VÉRINES RENVIÉS SÉVRIEN;" +
+        /* 471 */ "3 TUERIES TIREUSE TRIEUSE RESITUE;" +
+        /* 472 */ "3 TROUÉES OUTRÉES ROUTÉES RÉSOUTE;" +
+        /* 473 */ "3 NAVIRES AVENIRS RAVINES INVERSA;" +
+        /* 474 */ "3 ASSURES SASSEUR RESSUAS RUASSES RUSASSE;" +
         /* 475 */ "3 SENTIRA ENTRAIS TSARINE TRANSIE RIANTES;" +
         /* 476 */ "3 RESTAIS RATISSE SATIRES TARISSE TISSERA TIRASSE;" +
         /* 477 */ "3 POSTERA PROTASE APOSTER OPTERAS REPOSTA TOPERAS;" +
@@ -1459,12 +1459,12 @@ public static partial class LevelsParameters
         /* 497 */ "3 AGIRONS AGRIONS GARIONS IGNORAS ORIGANS RAGIONS ROGNAIS;" +
         /* 498 */ "3 RACINES CANIERS CERNAIS RANCIES ENCRAIS ARSENIC RICANES SARCINE;" +
         /* 499 */ "3 ARTISTE RESTAIT ATTIERS ATTIRES ATTISER TERSAIT RATITES TRAITES;" +
-        /* 500 */ "1 TENANTS SENTANT;" +
-        /* 501 */ "1 AVERTIR VERRAIT;" +
-        /* 502 */ "1 STUPIDE DISPUTE;" +
-        /* 503 */ "1 REPARTI PIRATER;" +
-        /* 504 */ "1 ÉCOULER ÉCROULE;" +
-        /* 505 */ "1 SERVANT VERSANT;" +
+        /* 500 */ "1 POTAGER PORTAGE;" +
+        /* 501 */ "1 TENANTS SENTANT;" +
+        /* 502 */ "1 AVERTIR VERRAIT;" +
+        /* 503 */ "1 STUPIDE DISPUTE;" +
+        /* 504 */ "1 REPARTI PIRATER;" +
+        /* 505 */ "1 ÉCOULER ÉCROULE;" +
         /* 506 */ "2 CAILLOT COLLAIT;" +
         /* 507 */ "2 RAMÈNES MÈNERAS;" +
         /* 508 */ "2 TAIRAIT ATTIRAI TRAITAI;" +
