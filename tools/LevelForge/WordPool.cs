@@ -18,6 +18,8 @@ internal sealed class WordPool
     /// <summary>Every accepted word (upper case) -> the form hunspell accepted (its dictionary case).</summary>
     public required IReadOnlyDictionary<string, string> DictionaryForm { get; init; }
     public required Func<string, bool> IsLeftOut { get; init; }
+    /// <summary>Whether a word is one most players know: in the language's familiar lists, when it has some.</summary>
+    public Func<string, bool> IsFamiliar { get; init; } = _ => true;
     public required IReadOnlyDictionary<char, char> SpellingFolds { get; init; }
     public int WordCount => DictionaryForm.Count;
 
@@ -38,12 +40,17 @@ internal sealed class WordPool
         var ligatures = lang.Ligatures;
         var frequency = ReadFrequencies(Path.Combine(wordfreqDir, lang.Code + ".tsv"), ligatures);
         var forms = new HashSet<string>(StringComparer.Ordinal);
+        // Capitalised entries of the lists: names, where the language writes its nouns in lower case.
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        var listWords = new HashSet<string>(StringComparer.Ordinal);
         void Take(string raw, bool fromFrequencies)
         {
             var w = raw.Trim().Normalize(NormalizationForm.FormC);
             if (w.Length is < 3 or > 9 || !w.All(char.IsLetter)) return;
             string lower = w.ToLowerInvariant();
             string capitalised = char.ToUpperInvariant(lower[0]) + lower[1..];
+            if (!fromFrequencies && !lang.TakesCapitalised && w == capitalised) names.Add(w.ToUpperInvariant());
+            if (!fromFrequencies && w == lower) listWords.Add(w.ToUpperInvariant());
             if (fromFrequencies || w == lower)
             {
                 forms.Add(lower);
@@ -70,7 +77,14 @@ internal sealed class WordPool
             dictionaryForm.TryAdd(SpelledOut(form.ToUpperInvariant(), ligatures), form);
         log.WriteLine($"  {forms.Count} candidate forms, {accepted.Count} accepted by {Path.GetFileName(lang.Hunspell[0])}");
 
+        var familiar = lang.FamiliarLists.Length == 0 ? null : lang.FamiliarLists
+            .SelectMany(l => File.ReadLines(l.Path, l.Encoding)).Select(w => w.Trim().Normalize(NormalizationForm.FormC))
+            .Where(w => w.Length > 0 && (w == w.ToLowerInvariant() || lang.TakesCapitalised))
+            .Select(w => w.ToUpperInvariant()).ToHashSet(StringComparer.Ordinal);
         var excluded = new Exclusions(lang, naughtyDir, languagesDir, dictionaryForm);
+        // A word that the lists hold only as a name is the name (HAUGESUND from the frequency table); one that
+        // is also a word most players do not know is taken for the name too (BERTHA, LOGAN): its frequency is the name's.
+        excluded.AddNames(names.Where(n => familiar is null ? !listWords.Contains(n) : !familiar.Contains(n)));
         var words = dictionaryForm.Keys.Where(w => !excluded.Contains(w)).ToList();
         log.WriteLine($"  {dictionaryForm.Count - words.Count} words left out as offensive or excluded");
 
@@ -80,6 +94,7 @@ internal sealed class WordPool
             ClassesByLength = Classes(words, frequency, excluded.Offensive, lang.CommonZipf),
             DictionaryForm = dictionaryForm.Where(p => !excluded.Contains(p.Key)).ToDictionary(StringComparer.Ordinal),
             IsLeftOut = excluded.Contains, SpellingFolds = lang.SpellingFolds,
+            IsFamiliar = familiar is null ? _ => true : familiar.Contains,
             StemZipf = lang.StemZipfOffset is { } offset ? StemScores(dictionaryForm, excluded.Stems, frequency, offset, ligatures)
                                                          : new Dictionary<string, double>(),
         };
@@ -170,6 +185,8 @@ internal sealed class Exclusions
             if (e.EndsWith('*')) prefixes.Add(e[..^1]); else exact.Add(e);
         }
     }
+
+    public void AddNames(IEnumerable<string> words) => exact.UnionWith(words);
 
     public bool Contains(string word) =>
         Offensive.Contains(word) || exact.Contains(word) || prefixes.Any(p => word.StartsWith(p, StringComparison.Ordinal));
