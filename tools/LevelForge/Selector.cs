@@ -125,6 +125,18 @@ internal static class Selector
         // One worker and a deterministic time limit: the same inputs give the same pack.
         var solver = new CpSolver { StringParameters = $"num_workers:1,max_deterministic_time:{seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}" };
         var status = solver.Solve(model);
+        if (status is CpSolverStatus.Unknown)
+        {
+            // The search may spend its whole limit without any answer (measured: Italian pack 9). An answer
+            // without the objective is quick to find; it is the hint of a second search with the objective.
+            var goal = model.Model.Objective;
+            model.Model.Objective = null;
+            var plain = new CpSolver { StringParameters = solver.StringParameters };
+            if (plain.Solve(model) is CpSolverStatus.Optimal or CpSolverStatus.Feasible)
+                foreach (var c in chosen) model.AddHint(c.Var, plain.BooleanValue(c.Var));
+            model.Model.Objective = goal;
+            status = solver.Solve(model);
+        }
         if (status is not (CpSolverStatus.Optimal or CpSolverStatus.Feasible))
             throw new GenerationException($"{name}: the level model has no answer ({status})");
 
