@@ -61,7 +61,6 @@ internal static class Hunspell
             RedirectStandardInput = input is not null, RedirectStandardOutput = true, RedirectStandardError = true,
             StandardOutputEncoding = outputEncoding,
         };
-        // .NET refuses an input encoding for a process whose input is not redirected (unmunch).
         if (input is not null) psi.StandardInputEncoding = new UTF8Encoding(false);
         using var p = Process.Start(psi) ?? throw new GenerationException($"{program} did not start: run tools/LevelForge/setup.sh");
         var stdout = p.StandardOutput.ReadToEndAsync();
