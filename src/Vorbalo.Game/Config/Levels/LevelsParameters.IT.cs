@@ -82,83 +82,83 @@ public static partial class LevelsParameters
         /*   2 */ "1 AMENA EMANA;" +
         /*   3 */ "1 AVVIO OVVIA;" +
         /*   4 */ "1 BALLO BOLLA;" +
-        /*   5 */ "1 STAVO VASTO;" +
+        /*   5 */ "1 LATTE LETTA;" +
         /*   6 */ "1 PENSI SPINE;" +
-        /*   7 */ "1 FOLLA FALLO;" +
-        /*   8 */ "1 PIZZO POZZI;" +
-        /*   9 */ "1 MUORE UMORE;" +
-        /*  10 */ "1 FATTI FITTA;" +
-        /*  11 */ "1 CIRCA RICCA;" +
-        /*  12 */ "1 VILLA VALLI;" +
+        /*   7 */ "1 PIZZO POZZI;" +
+        /*   8 */ "1 MUORE UMORE;" +
+        /*   9 */ "1 ABATE BEATA;" +
+        /*  10 */ "1 AVUTO VUOTA;" +
+        /*  11 */ "1 FARMI FIRMA;" +
+        /*  12 */ "1 MESSA MASSE;" +
         /*  13 */ "1 TOLTO LOTTO;" +
-        /*  14 */ "1 PIZZA PAZZI;" +
-        /*  15 */ "1 TENDE DENTE;" +
-        /*  16 */ "1 MONTE MENTO;" +
-        /*  17 */ "1 VERSI SERVI;" +
-        /*  18 */ "1 USANO SUONA;" +
-        /*  19 */ "1 GRADI GRIDA;" +
-        /*  20 */ "1 POSSO SPOSO;" +
-        /*  21 */ "1 SCENA NASCE;" +
-        /*  22 */ "1 TORNO TRONO;" +
+        /*  14 */ "1 VERSI SERVI;" +
+        /*  15 */ "1 BORDO BRODO;" +
+        /*  16 */ "1 ROTTO TORTO;" +
+        /*  17 */ "1 USANO SUONA;" +
+        /*  18 */ "1 VERSO SERVO;" +
+        /*  19 */ "1 TARDI DARTI;" +
+        /*  20 */ "1 CREMA MARCE;" +
+        /*  21 */ "1 SENTA SANTE;" +
+        /*  22 */ "1 SCENA NASCE;" +
         /*  23 */ "1 STATI TASTI;" +
-        /*  24 */ "2 CLIMA CALMI;" +
-        /*  25 */ "2 ABITI TIBIA;" +
-        /*  26 */ "2 FINTA FANTI;" +
-        /*  27 */ "2 CALCI LACCI;" +
-        /*  28 */ "2 NUOTO TUONO;" +
-        /*  29 */ "2 ANIMA MANIA;" +
-        /*  30 */ "2 BELGI BEGLI;" +
-        /*  31 */ "2 SOTTO TOSTO;" +
-        /*  32 */ "2 DENSO SONDE;" +
-        /*  33 */ "2 PALMI LAMPI;" +
-        /*  34 */ "2 PEZZI PIZZE;" +
-        /*  35 */ "2 MAGNO MANGO;" +
-        /*  36 */ "2 BRAVI VIBRA;" +
-        /*  37 */ "2 SIANO ASINO;" +
-        /*  38 */ "2 MERCE CREME;" +
-        /*  39 */ "2 MATTO MOTTA;" +
-        /*  40 */ "2 PERDE PREDE;" +
-        /*  41 */ "2 PASTE PESTA;" +
-        /*  42 */ "2 PEZZA PAZZE;" +
-        /*  43 */ "2 SARDO SORDA;" +
-        /*  44 */ "2 TOCCA TACCO;" +
-        /*  45 */ "2 FUSTO STUFO;" +
-        /*  46 */ "2 DIRLO LORDI;" +
-        /*  47 */ "2 ROSSE SORSE;" +
-        /*  48 */ "2 MOLTA MALTO;" +
-        /*  49 */ "2 PONTE PENTO;" +
-        /*  50 */ "2 ULIVO OVULI;" +
-        /*  51 */ "2 LOTTI TOLTI;" +
-        /*  52 */ "2 VENTI VINTE;" +
-        /*  53 */ "2 RUOTE UTERO;" +
-        /*  54 */ "2 DITTA DATTI;" +
-        /*  55 */ "3 STILO TOLSI LISTO;" +
-        /*  56 */ "3 OLIVO VIOLO OVOLI;" +
-        /*  57 */ "3 FOGLI GOLFI GLIFO;" +
-        /*  58 */ "3 GENIA IGNEA NEGAI;" +
-        /*  59 */ "3 SESTO TOSSE STESO SOSTE TESSO;" +
-        /*  60 */ "3 FRASE SFERA FARSE FRESA SFARE;" +
-        /*  61 */ "3 POLPA PALPO LOPPA;" +
-        /*  62 */ "3 VARIO AVORI OVARI;" +
-        /*  63 */ "3 TIGRE GRETI TERGI;" +
-        /*  64 */ "3 ANETO ATONE ETANO;" +
-        /*  65 */ "3 TIARA ARATI IRATA;" +
+        /*  24 */ "2 DORSO SORDO;" +
+        /*  25 */ "2 CLIMA CALMI;" +
+        /*  26 */ "2 MESSI SMISE;" +
+        /*  27 */ "2 POSTE PESTO;" +
+        /*  28 */ "2 SPESO SPOSE;" +
+        /*  29 */ "2 GRAVE VERGA;" +
+        /*  30 */ "2 DETTI DITTE;" +
+        /*  31 */ "2 FATTI FITTA;" +
+        /*  32 */ "2 ANIMA MANIA;" +
+        /*  33 */ "2 BELGI BEGLI;" +
+        /*  34 */ "2 FANGO FOGNA;" +
+        /*  35 */ "2 PEZZI PIZZE;" +
+        /*  36 */ "2 SIANO ASINO;" +
+        /*  37 */ "2 MERCE CREME;" +
+        /*  38 */ "2 CALCE LECCA;" +
+        /*  39 */ "2 OVEST VESTO;" +
+        /*  40 */ "2 TOCCA TACCO;" +
+        /*  41 */ "2 FUSTO STUFO;" +
+        /*  42 */ "2 METTA MATTE;" +
+        /*  43 */ "2 INVIO OVINI;" +
+        /*  44 */ "2 ROSSE SORSE;" +
+        /*  45 */ "2 LAMPO PALMO;" +
+        /*  46 */ "2 CEPPO COPPE;" +
+        /*  47 */ "2 CIELI LICEI;" +
+        /*  48 */ "2 DORME MORDE;" +
+        /*  49 */ "2 LOTTI TOLTI;" +
+        /*  50 */ "2 ENTRA TERNA;" +
+        /*  51 */ "2 LIETA TELAI;" +
+        /*  52 */ "2 RUOTE UTERO;" +
+        /*  53 */ "2 REAME MAREE;" +
+        /*  54 */ "2 TASSI STASI;" +
+        /*  55 */ "3 CAPRA CARPA PARCA;" +
+        /*  56 */ "3 SESTO TOSSE STESO SOSTE TESSO;" +
+        /*  57 */ "3 PAURE PUREA EPURA;" +
+        /*  58 */ "3 FRASE SFERA FARSE FRESA SFARE;" +
+        /*  59 */ "3 STILE LISTE STELI LESTI;" +
+        /*  60 */ "3 POLPA PALPO LOPPA;" +
+        /*  61 */ "3 GRANO RAGNO RANGO ROGNA;" +
+        /*  62 */ "3 ERICA CARIE ACERI RECAI CREAI;" +
+        /*  63 */ "3 NOTTE NETTO TENTO TONTE;" +
+        /*  64 */ "3 LADRI DIRLA DARLI LARDI;" +
+        /*  65 */ "3 DEVIA AVIDE EVADI;" +
         /*  66 */ "3 ASPRO PARSO PROSA RASPO SOPRA SPARO SPORA ROSPA;" +
-        /*  67 */ "3 STARE RESTA SARTE TERSA;" +
-        /*  68 */ "3 BARCA BRACA CABRA;" +
-        /*  69 */ "3 SENTE TENSE NESTE;" +
-        /*  70 */ "1 DARSI SARDI;" +
-        /*  71 */ "1 SENSO NESSO;" +
-        /*  72 */ "1 VISTE VESTI;" +
-        /*  73 */ "1 AMARE MAREA;" +
+        /*  67 */ "3 REATI RATEI TIARE ITERA IRATE;" +
+        /*  68 */ "3 STILO TOLSI LISTO;" +
+        /*  69 */ "3 BARCA BRACA CABRA;" +
+        /*  70 */ "1 STAVO VASTO;" +
+        /*  71 */ "1 VISTE VESTI;" +
+        /*  72 */ "1 AMARE MAREA;" +
+        /*  73 */ "1 FOLLA FALLO;" +
         /*  74 */ "1 FORME FERMO;" +
         /*  75 */ "1 LISTA SALTI;" +
         /*  76 */ "1 PRESE PERSE;" +
-        /*  77 */ "1 ABATE BEATA;" +
+        /*  77 */ "1 MORTE METRO;" +
         /*  78 */ "2 UNITE TENUI;" +
-        /*  79 */ "2 STATO TASTO TOSTA;" +
-        /*  80 */ "2 INVIO OVINI;" +
-        /*  81 */ "2 VISTA STAVI VASTI STIVA;" +
+        /*  79 */ "2 SENSO NESSO;" +
+        /*  80 */ "2 STATO TASTO TOSTA;" +
+        /*  81 */ "2 TURBA BRUTA;" +
         /*  82 */ "2 SALVI SLAVI;" +
         /*  83 */ "2 UMBRA RUMBA BRUMA;" +
         /*  84 */ "2 ABITA BAITA ABATI;" +
@@ -167,291 +167,291 @@ public static partial class LevelsParameters
         /*  87 */ "2 LADRO DARLO LARDO LORDA;" +
         /*  88 */ "2 SORDI SIDRO DORSI;" +
         /*  89 */ "2 MELMA LEMMA;" +
-        /*  90 */ "2 MESSI SMISE;" +
-        /*  91 */ "2 POSTE PESTO;" +
-        /*  92 */ "2 METRI TREMI MITRE;" +
-        /*  93 */ "2 NEGLI LEGNI;" +
-        /*  94 */ "2 STIME MISTE;" +
-        /*  95 */ "2 SPESO SPOSE;" +
-        /*  96 */ "2 GRAVE VERGA;" +
-        /*  97 */ "2 DARCI CARDI;" +
-        /*  98 */ "2 DIETE EDITE;" +
-        /*  99 */ "2 SUORA SAURO;" +
-        /* 100 */ "2 PENNA PANNE;" +
-        /* 101 */ "2 DIREI IRIDE;" +
-        /* 102 */ "2 COLPI PLICO;" +
-        /* 103 */ "3 BARIO BORIA BOARI;" +
-        /* 104 */ "3 MORTE METRO TREMO TORME;" +
+        /*  90 */ "2 ABITI TIBIA;" +
+        /*  91 */ "2 METRI TREMI MITRE;" +
+        /*  92 */ "2 NEGLI LEGNI;" +
+        /*  93 */ "2 STIME MISTE;" +
+        /*  94 */ "2 DARCI CARDI;" +
+        /*  95 */ "2 DIETE EDITE;" +
+        /*  96 */ "2 SUORA SAURO;" +
+        /*  97 */ "2 TANTE TENTA NETTA;" +
+        /*  98 */ "2 PENNA PANNE;" +
+        /*  99 */ "2 DIREI IRIDE;" +
+        /* 100 */ "2 COLPI PLICO;" +
+        /* 101 */ "2 RICCO CIRCO CROCI;" +
+        /* 102 */ "2 DENTI TENDI;" +
+        /* 103 */ "3 STESI SESTI TESSI;" +
+        /* 104 */ "3 BARIO BORIA BOARI;" +
         /* 105 */ "3 PRESI PERSI SPERI SPIRE SERPI;" +
         /* 106 */ "3 DIANO DAINO ANODI DONAI;" +
         /* 107 */ "3 LIANA ALANI INALA;" +
         /* 108 */ "3 MALIA LAMIA AMALI;" +
         /* 109 */ "3 SPARA ASPRA PARSA RASPA;" +
         /* 110 */ "1 STAVA VASTA;" +
-        /* 111 */ "1 CONTE CENTO;" +
-        /* 112 */ "1 DETTI DITTE;" +
+        /* 111 */ "1 AGIRE REGIA;" +
+        /* 112 */ "1 CONTE CENTO;" +
         /* 113 */ "1 TARGA GRATA;" +
         /* 114 */ "1 DELLA DALLE;" +
         /* 115 */ "1 FARTI FRATI;" +
-        /* 116 */ "2 RICCO CIRCO CROCI;" +
-        /* 117 */ "2 DENTI TENDI;" +
-        /* 118 */ "2 GAMMA MAGMA;" +
-        /* 119 */ "2 DIETA EDITA;" +
-        /* 120 */ "2 LETTO LOTTE TOLTE;" +
-        /* 121 */ "2 CUNEO NUOCE;" +
-        /* 122 */ "2 RIZZO ROZZI;" +
-        /* 123 */ "2 RENDI DIRNE;" +
-        /* 124 */ "2 ALIBI ABILI;" +
-        /* 125 */ "2 CRUDE CURDE;" +
+        /* 116 */ "2 GAMMA MAGMA;" +
+        /* 117 */ "2 DIETA EDITA;" +
+        /* 118 */ "2 LETTO LOTTE TOLTE;" +
+        /* 119 */ "2 CUNEO NUOCE;" +
+        /* 120 */ "2 RIZZO ROZZI;" +
+        /* 121 */ "2 RENDI DIRNE;" +
+        /* 122 */ "2 ALIBI ABILI;" +
+        /* 123 */ "2 FINTA FANTI;" +
+        /* 124 */ "2 CRUDE CURDE;" +
+        /* 125 */ "2 CALCI LACCI;" +
         /* 126 */ "2 REGNA GRANE;" +
-        /* 127 */ "2 PREGO PORGE;" +
-        /* 128 */ "2 BREVI VERBI;" +
-        /* 129 */ "2 CARRO CORRA;" +
-        /* 130 */ "2 COSTA TOSCA CASTO;" +
-        /* 131 */ "2 CREDI CEDRI;" +
-        /* 132 */ "2 STATE TESTA SETTA TASTE;" +
-        /* 133 */ "2 LAICI ALICI;" +
-        /* 134 */ "3 PRESO SPERO PERSO SPORE PROSE PORSE;" +
-        /* 135 */ "3 SORTA SARTO ASTRO TARSO;" +
-        /* 136 */ "3 OMBRA BRAMO ROMBA;" +
-        /* 137 */ "3 DAREI ARIDE ADIRE IARDE;" +
-        /* 138 */ "3 TANTE TENTA NETTA NATTE;" +
-        /* 139 */ "3 AGIRE REGIA GIARE EGIRA REAGI;" +
+        /* 127 */ "2 NUOTO TUONO;" +
+        /* 128 */ "2 PREGO PORGE;" +
+        /* 129 */ "2 BREVI VERBI;" +
+        /* 130 */ "2 CARRO CORRA;" +
+        /* 131 */ "2 COSTA TOSCA CASTO;" +
+        /* 132 */ "2 CREDI CEDRI;" +
+        /* 133 */ "2 STATE TESTA SETTA TASTE;" +
+        /* 134 */ "3 OLIVO VIOLO OVOLI;" +
+        /* 135 */ "3 PRESO SPERO PERSO SPORE PROSE PORSE;" +
+        /* 136 */ "3 FOGLI GOLFI GLIFO;" +
+        /* 137 */ "3 SORTA SARTO ASTRO TARSO;" +
+        /* 138 */ "3 OMBRA BRAMO ROMBA;" +
+        /* 139 */ "3 DAREI ARIDE ADIRE IARDE;" +
         /* 140 */ "1 FARSI FRASI;" +
         /* 141 */ "1 CORSA SACRO;" +
-        /* 142 */ "1 AVUTO VUOTA;" +
-        /* 143 */ "1 FARMI FIRMA;" +
-        /* 144 */ "1 CANTI CINTA;" +
-        /* 145 */ "1 FERIE FIERE;" +
-        /* 146 */ "2 CONTI CINTO;" +
-        /* 147 */ "2 TASSE SESTA STESA;" +
-        /* 148 */ "2 ROSSI SORSI RISSO;" +
-        /* 149 */ "2 FALSI SFILA;" +
-        /* 150 */ "2 ESILE ELISE;" +
-        /* 151 */ "2 RENDO DRONE RONDE;" +
-        /* 152 */ "2 ABETE BEATE;" +
-        /* 153 */ "2 FANGO FOGNA;" +
-        /* 154 */ "2 TENDO TONDE;" +
-        /* 155 */ "2 TAPPO TOPPA;" +
-        /* 156 */ "2 CREDO CORDE CEDRO;" +
-        /* 157 */ "2 DARLA LADRA;" +
-        /* 158 */ "2 ACUTI CAUTI;" +
-        /* 159 */ "2 PAZZO POZZA;" +
-        /* 160 */ "2 PORSI ROSPI SPIRO;" +
-        /* 161 */ "2 PISTE PESTI STIPE;" +
-        /* 162 */ "2 GATTO GOTTA;" +
-        /* 163 */ "2 TRAME TREMA;" +
-        /* 164 */ "3 DEVIA AVIDE EVADI;" +
-        /* 165 */ "3 ROTTI TORTI TRITO RITTO;" +
-        /* 166 */ "3 CUOCI CUCIO CIUCO;" +
-        /* 167 */ "3 DARAI ARIDA ADIRA IARDA RADIA;" +
-        /* 168 */ "3 BOERI IBERO BORIE ERBIO;" +
-        /* 169 */ "3 SORTI STIRO TIRSO TORSI;" +
-        /* 170 */ "1 FOSSI FISSO;" +
-        /* 171 */ "1 LATTE LETTA;" +
-        /* 172 */ "1 MESSA MASSE;" +
-        /* 173 */ "1 POSTA PASTO;" +
-        /* 174 */ "1 PARTI PRATI;" +
-        /* 175 */ "1 FERMI FIRME;" +
-        /* 176 */ "2 ROMPE PREMO;" +
-        /* 177 */ "2 PRIVO PROVI PORVI;" +
-        /* 178 */ "2 POSSA PASSO SPOSA;" +
-        /* 179 */ "2 PIACI CAPII APICI;" +
-        /* 180 */ "2 MEZZA MAZZE;" +
-        /* 181 */ "2 SALVO VALSO SLAVO;" +
-        /* 182 */ "2 ALTRO TARLO LATRO;" +
-        /* 183 */ "2 PROVA PRAVO;" +
-        /* 184 */ "2 BRAGA GARBA;" +
-        /* 185 */ "2 PORTA PRATO PARTO;" +
-        /* 186 */ "2 SUOLA USALO;" +
-        /* 187 */ "2 FARNE FRENA FRANE;" +
-        /* 188 */ "2 FALSO SOLFA;" +
-        /* 189 */ "2 VINTA VANTI;" +
-        /* 190 */ "2 POEMI MIOPE EMPIO;" +
-        /* 191 */ "2 ACUTO CAUTO;" +
-        /* 192 */ "2 RAZZO ROZZA;" +
-        /* 193 */ "2 AORTA ORATA ARATO;" +
+        /* 142 */ "1 FERIE FIERE;" +
+        /* 143 */ "1 FOSSI FISSO;" +
+        /* 144 */ "1 MESSO MOSSE;" +
+        /* 145 */ "1 CIRCA RICCA;" +
+        /* 146 */ "2 LAICI ALICI;" +
+        /* 147 */ "2 CONTI CINTO;" +
+        /* 148 */ "2 TASSE SESTA STESA;" +
+        /* 149 */ "2 ROSSI SORSI RISSO;" +
+        /* 150 */ "2 CANTI CINTA;" +
+        /* 151 */ "2 FALSI SFILA;" +
+        /* 152 */ "2 ESILE ELISE;" +
+        /* 153 */ "2 SOTTO TOSTO;" +
+        /* 154 */ "2 DENSO SONDE;" +
+        /* 155 */ "2 RENDO DRONE RONDE;" +
+        /* 156 */ "2 ABETE BEATE;" +
+        /* 157 */ "2 TENDO TONDE;" +
+        /* 158 */ "2 TAPPO TOPPA;" +
+        /* 159 */ "2 CREDO CORDE CEDRO;" +
+        /* 160 */ "2 DARLA LADRA;" +
+        /* 161 */ "2 ACUTI CAUTI;" +
+        /* 162 */ "2 PAZZO POZZA;" +
+        /* 163 */ "2 PORSI ROSPI SPIRO;" +
+        /* 164 */ "3 ROTTI TORTI TRITO RITTO;" +
+        /* 165 */ "3 CUOCI CUCIO CIUCO;" +
+        /* 166 */ "3 DARAI ARIDA ADIRA IARDA RADIA;" +
+        /* 167 */ "3 BOERI IBERO BORIE ERBIO;" +
+        /* 168 */ "3 SORTI STIRO TIRSO TORSI;" +
+        /* 169 */ "3 GENIA IGNEA NEGAI;" +
+        /* 170 */ "1 VILLA VALLI;" +
+        /* 171 */ "1 POSTA PASTO;" +
+        /* 172 */ "1 PIZZA PAZZI;" +
+        /* 173 */ "1 PARTI PRATI;" +
+        /* 174 */ "1 FERMI FIRME;" +
+        /* 175 */ "1 PISTA PASTI;" +
+        /* 176 */ "2 TESTI SETTI;" +
+        /* 177 */ "2 PALMI LAMPI;" +
+        /* 178 */ "2 GATTO GOTTA;" +
+        /* 179 */ "2 TRAME TREMA;" +
+        /* 180 */ "2 ROMPE PREMO;" +
+        /* 181 */ "2 PRIVO PROVI PORVI;" +
+        /* 182 */ "2 POSSA PASSO SPOSA;" +
+        /* 183 */ "2 PIACI CAPII APICI;" +
+        /* 184 */ "2 MEZZA MAZZE;" +
+        /* 185 */ "2 SALVO VALSO SLAVO;" +
+        /* 186 */ "2 ALTRO TARLO LATRO;" +
+        /* 187 */ "2 PROVA PRAVO;" +
+        /* 188 */ "2 BRAGA GARBA;" +
+        /* 189 */ "2 PORTA PRATO PARTO;" +
+        /* 190 */ "2 SUOLA USALO;" +
+        /* 191 */ "2 FARNE FRENA FRANE;" +
+        /* 192 */ "2 MAGNO MANGO;" +
+        /* 193 */ "2 BRAVI VIBRA;" +
         /* 194 */ "3 POSTI PTOSI STIPO;" +
         /* 195 */ "3 PRESA PERSA SPERA ASPRE PARSE RASPE;" +
         /* 196 */ "3 ICONA CIANO ONCIA ACINO CONIA;" +
         /* 197 */ "3 SPARI ASPRI SPIRA PARSI RASPI;" +
         /* 198 */ "3 EMIRO ROMEI OMERI MORIE;" +
-        /* 199 */ "3 RATTI TRITA RITTA;" +
-        /* 200 */ "1 PISTA PASTI;" +
-        /* 201 */ "1 FARLO FLORA;" +
-        /* 202 */ "1 PRIME PREMI;" +
-        /* 203 */ "1 TANTI TINTA;" +
-        /* 204 */ "1 BELLO BOLLE;" +
-        /* 205 */ "1 BORSE SERBO;" +
-        /* 206 */ "1 SACCO CASCO;" +
+        /* 199 */ "3 ORINA NORIA ORNAI ROANI;" +
+        /* 200 */ "1 FARLO FLORA;" +
+        /* 201 */ "1 PRIME PREMI;" +
+        /* 202 */ "1 TANTI TINTA;" +
+        /* 203 */ "1 TENDE DENTE;" +
+        /* 204 */ "1 MONTE MENTO;" +
+        /* 205 */ "1 BELLO BOLLE;" +
+        /* 206 */ "1 BORSE SERBO;" +
         /* 207 */ "1 CONTA CANTO;" +
         /* 208 */ "1 FAREI FIERA;" +
         /* 209 */ "1 LOTTA TOLTA;" +
-        /* 210 */ "2 FIRMO FORMI;" +
-        /* 211 */ "2 PANNI PINNA;" +
-        /* 212 */ "2 EVITI VIETI;" +
-        /* 213 */ "2 TURNO NUTRO;" +
-        /* 214 */ "2 BELGA GLEBA;" +
-        /* 215 */ "2 CRUDA CURDA;" +
-        /* 216 */ "2 CORDA CARDO;" +
-        /* 217 */ "2 PRIMO ROMPI PORMI;" +
-        /* 218 */ "2 CALCE LECCA;" +
-        /* 219 */ "2 TORTA ROTTA RATTO TROTA;" +
-        /* 220 */ "2 MOSSA MASSO;" +
-        /* 221 */ "2 CIELO LICEO COLEI;" +
-        /* 222 */ "2 SOLCO SCOLO LOSCO;" +
-        /* 223 */ "2 RETTI TRITE TETRI;" +
-        /* 224 */ "2 COPIE EPICO;" +
-        /* 225 */ "2 SOCIE CESIO COESI;" +
-        /* 226 */ "2 OSARE ROSEA EROSA;" +
-        /* 227 */ "2 SPESA PASSE;" +
-        /* 228 */ "2 MORBO ROMBO BROMO;" +
-        /* 229 */ "2 OVEST VESTO;" +
-        /* 230 */ "2 BECCO BOCCE;" +
-        /* 231 */ "2 TESTO SETTO TOSTE;" +
-        /* 232 */ "2 METTA MATTE;" +
-        /* 233 */ "2 VOLLE VELLO;" +
-        /* 234 */ "2 CALCA LACCA;" +
-        /* 235 */ "2 OLIVE VIOLE OVILE;" +
-        /* 236 */ "2 LEGGO LOGGE;" +
-        /* 237 */ "2 TESTI SETTI;" +
-        /* 238 */ "2 SORTO TORSO;" +
+        /* 210 */ "2 FALSO SOLFA;" +
+        /* 211 */ "2 VINTA VANTI;" +
+        /* 212 */ "2 POEMI MIOPE EMPIO;" +
+        /* 213 */ "2 ACUTO CAUTO;" +
+        /* 214 */ "2 RAZZO ROZZA;" +
+        /* 215 */ "2 AORTA ORATA ARATO;" +
+        /* 216 */ "2 FIRMO FORMI;" +
+        /* 217 */ "2 PANNI PINNA;" +
+        /* 218 */ "2 EVITI VIETI;" +
+        /* 219 */ "2 TURNO NUTRO;" +
+        /* 220 */ "2 BELGA GLEBA;" +
+        /* 221 */ "2 CRUDA CURDA;" +
+        /* 222 */ "2 CORDA CARDO;" +
+        /* 223 */ "2 MATTO MOTTA;" +
+        /* 224 */ "2 PRIMO ROMPI PORMI;" +
+        /* 225 */ "2 TORTA ROTTA RATTO TROTA;" +
+        /* 226 */ "2 MOSSA MASSO;" +
+        /* 227 */ "2 PERDE PREDE;" +
+        /* 228 */ "2 CIELO LICEO COLEI;" +
+        /* 229 */ "2 SOLCO SCOLO LOSCO;" +
+        /* 230 */ "2 COPIE EPICO;" +
+        /* 231 */ "2 PASTE PESTA;" +
+        /* 232 */ "2 SOCIE CESIO COESI;" +
+        /* 233 */ "2 OSARE ROSEA EROSA;" +
+        /* 234 */ "2 SPESA PASSE;" +
+        /* 235 */ "2 PEZZA PAZZE;" +
+        /* 236 */ "2 MORBO ROMBO BROMO;" +
+        /* 237 */ "2 BECCO BOCCE;" +
+        /* 238 */ "2 TESTO SETTO TOSTE;" +
         /* 239 */ "2 EROSI SERIO SIERO;" +
-        /* 240 */ "3 MISTO STIMO ISTMO MOSTI STOMI;" +
-        /* 241 */ "3 RESTI STRIE TERSI SERTI ESTRI;" +
-        /* 242 */ "3 MAGRI MIGRA GRAMI;" +
-        /* 243 */ "3 BEATI ABETI BAITE BIETA;" +
-        /* 244 */ "3 ANIMO AMNIO MOINA OMANI;" +
-        /* 245 */ "3 REATO RATEO ORATE ROTEA;" +
-        /* 246 */ "3 STILE LISTE STELI LESTI;" +
-        /* 247 */ "3 GERGO REGGO ROGGE GORGE;" +
-        /* 248 */ "3 ORMAI AMORI AROMI MORIA;" +
-        /* 249 */ "3 ANIMI MINIA IMANI;" +
-        /* 250 */ "1 BORDO BRODO;" +
-        /* 251 */ "1 FATTE FETTA;" +
-        /* 252 */ "1 VIETA EVITA;" +
-        /* 253 */ "1 ROTTO TORTO;" +
-        /* 254 */ "1 FIORE FIERO;" +
-        /* 255 */ "1 TASCA CASTA;" +
-        /* 256 */ "1 SETTE TESTE;" +
-        /* 257 */ "1 TRENI ENTRI;" +
-        /* 258 */ "1 VERSO SERVO;" +
-        /* 259 */ "1 TORRE RETRO;" +
-        /* 260 */ "2 COPPI CIPPO;" +
-        /* 261 */ "2 TORNI TRONI TRINO;" +
-        /* 262 */ "2 REGNO ROGNE;" +
-        /* 263 */ "2 OLIVI VIOLI;" +
-        /* 264 */ "2 SISMA MASSI;" +
-        /* 265 */ "2 CELLA CALLE;" +
-        /* 266 */ "2 PIENA PIANE;" +
-        /* 267 */ "2 RAGNI GRANI;" +
-        /* 268 */ "2 DORSO SORDO;" +
-        /* 269 */ "2 ERNIA ARNIE;" +
-        /* 270 */ "2 ONERI RIONE;" +
-        /* 271 */ "2 CASSE SCESA CESSA;" +
-        /* 272 */ "2 CALMO COLMA;" +
-        /* 273 */ "2 ACUTA CAUTA;" +
-        /* 274 */ "2 SANTO STANO STONA;" +
-        /* 275 */ "2 PIACE APICE EPICA;" +
-        /* 276 */ "2 CASTE CESTA;" +
-        /* 277 */ "2 SIATE ESITA;" +
-        /* 278 */ "2 VASCA SCAVA;" +
-        /* 279 */ "2 COSTE CESTO;" +
-        /* 280 */ "2 UNIRE URINE;" +
-        /* 281 */ "2 STESE TESSE SESTE;" +
-        /* 282 */ "2 TORNA ANTRO;" +
-        /* 283 */ "2 SACCA CASCA;" +
-        /* 284 */ "2 RETTA TETRA RATTE;" +
-        /* 285 */ "2 PERDO PRODE;" +
-        /* 286 */ "2 DIAMO AMIDO;" +
-        /* 287 */ "2 LAMPO PALMO;" +
-        /* 288 */ "2 SCOPE PESCO;" +
-        /* 289 */ "2 CAPRE CREPA CARPE;" +
-        /* 290 */ "3 STIMA MISTA STAMI MASTI;" +
-        /* 291 */ "3 GRANO RAGNO RANGO ROGNA;" +
-        /* 292 */ "3 ETNIA TENIA TEINA;" +
-        /* 293 */ "3 ERICA CARIE ACERI RECAI CREAI;" +
-        /* 294 */ "3 STESI SESTI TESSI;" +
-        /* 295 */ "3 RESTO SORTE ESTRO TERSO SERTO TORSE ROSTE;" +
-        /* 296 */ "3 ANIME MANIE EMANI AMENI EMINA MENAI;" +
-        /* 297 */ "3 SARTI ASTRI STIRA TARSI STRIA;" +
-        /* 298 */ "3 NOTTE NETTO TENTO TONTE;" +
+        /* 240 */ "3 AMENO NOMEA EMANO;" +
+        /* 241 */ "3 CERTE CRETE CETRE;" +
+        /* 242 */ "3 RATTI TRITA RITTA;" +
+        /* 243 */ "3 MISTO STIMO ISTMO MOSTI STOMI;" +
+        /* 244 */ "3 RESTI STRIE TERSI SERTI ESTRI;" +
+        /* 245 */ "3 RETTI TRITE TETRI RITTE;" +
+        /* 246 */ "3 MAGRI MIGRA GRAMI;" +
+        /* 247 */ "3 BEATI ABETI BAITE BIETA;" +
+        /* 248 */ "3 ANIMO AMNIO MOINA OMANI;" +
+        /* 249 */ "3 REATO RATEO ORATE ROTEA;" +
+        /* 250 */ "1 FATTE FETTA;" +
+        /* 251 */ "1 VIETA EVITA;" +
+        /* 252 */ "1 STIMA MISTA;" +
+        /* 253 */ "1 FIORE FIERO;" +
+        /* 254 */ "1 TASCA CASTA;" +
+        /* 255 */ "1 SETTE TESTE;" +
+        /* 256 */ "1 TRENI ENTRI;" +
+        /* 257 */ "1 STARE RESTA;" +
+        /* 258 */ "1 TORRE RETRO;" +
+        /* 259 */ "1 SERVA VERSA;" +
+        /* 260 */ "2 SARDO SORDA;" +
+        /* 261 */ "2 SACCO CASCO COSCA;" +
+        /* 262 */ "2 DIRLO LORDI;" +
+        /* 263 */ "2 VOLLE VELLO;" +
+        /* 264 */ "2 CALCA LACCA;" +
+        /* 265 */ "2 OLIVE VIOLE OVILE;" +
+        /* 266 */ "2 LEGGO LOGGE;" +
+        /* 267 */ "2 PISTE PESTI STIPE;" +
+        /* 268 */ "2 SORTO TORSO;" +
+        /* 269 */ "2 COPPI CIPPO;" +
+        /* 270 */ "2 TORNI TRONI TRINO;" +
+        /* 271 */ "2 REGNO ROGNE;" +
+        /* 272 */ "2 OLIVI VIOLI;" +
+        /* 273 */ "2 SISMA MASSI;" +
+        /* 274 */ "2 CELLA CALLE;" +
+        /* 275 */ "2 RAGNI GRANI;" +
+        /* 276 */ "2 CASSE SCESA CESSA;" +
+        /* 277 */ "2 CALMO COLMA;" +
+        /* 278 */ "2 SANTO STANO STONA;" +
+        /* 279 */ "2 PIACE APICE EPICA;" +
+        /* 280 */ "2 CASTE CESTA;" +
+        /* 281 */ "2 SIATE ESITA;" +
+        /* 282 */ "2 VASCA SCAVA;" +
+        /* 283 */ "2 COSTE CESTO;" +
+        /* 284 */ "2 UNIRE URINE;" +
+        /* 285 */ "2 STESE TESSE SESTE;" +
+        /* 286 */ "2 TORNA ANTRO;" +
+        /* 287 */ "2 SACCA CASCA;" +
+        /* 288 */ "2 RETTA TETRA;" +
+        /* 289 */ "2 PERDO PRODE;" +
+        /* 290 */ "3 GERGO REGGO ROGGE GORGE;" +
+        /* 291 */ "3 ORMAI AMORI AROMI MORIA;" +
+        /* 292 */ "3 PIENA PIANE PANIE PENAI;" +
+        /* 293 */ "3 ETNIA TENIA TEINA;" +
+        /* 294 */ "3 ONERI RIONE RENIO NORIE;" +
+        /* 295 */ "3 VARIO AVORI OVARI;" +
+        /* 296 */ "3 RESTO SORTE ESTRO TERSO SERTO TORSE ROSTE;" +
+        /* 297 */ "3 ANIME MANIE EMANI AMENI EMINA MENAI;" +
+        /* 298 */ "3 SARTI ASTRI STIRA TARSI STRIA;" +
         /* 299 */ "3 SALVE SVELA SELVA VALSE SLAVE;" +
-        /* 300 */ "1 SERVA VERSA;" +
-        /* 301 */ "1 MESSO MOSSE;" +
-        /* 302 */ "1 TARDI DARTI;" +
-        /* 303 */ "1 CREMA MARCE;" +
-        /* 304 */ "1 DARMI MADRI;" +
-        /* 305 */ "1 ALCOL COLLA;" +
-        /* 306 */ "1 DONNA DANNO;" +
-        /* 307 */ "1 FONTI FINTO;" +
-        /* 308 */ "1 SENTA SANTE;" +
-        /* 309 */ "1 AVRAI VARIA;" +
-        /* 310 */ "1 SAREI SERIA;" +
-        /* 311 */ "1 TASSO SOSTA;" +
-        /* 312 */ "1 ISOLA ASILO;" +
+        /* 300 */ "1 DARSI SARDI;" +
+        /* 301 */ "1 GRADI GRIDA;" +
+        /* 302 */ "1 DARMI MADRI;" +
+        /* 303 */ "1 POSSO SPOSO;" +
+        /* 304 */ "1 ALCOL COLLA;" +
+        /* 305 */ "1 DONNA DANNO;" +
+        /* 306 */ "1 FONTI FINTO;" +
+        /* 307 */ "1 AVRAI VARIA;" +
+        /* 308 */ "1 SAREI SERIA;" +
+        /* 309 */ "1 TASSO SOSTA;" +
+        /* 310 */ "1 COLPA PALCO;" +
+        /* 311 */ "1 ISOLA ASILO;" +
+        /* 312 */ "1 TORNO TRONO;" +
         /* 313 */ "1 STADI DISTA;" +
         /* 314 */ "1 FARCI CIFRA;" +
         /* 315 */ "1 ENTRO TRENO;" +
-        /* 316 */ "2 CEPPO COPPE;" +
-        /* 317 */ "2 SECCO COSCE;" +
-        /* 318 */ "2 CERCO CROCE ROCCE;" +
-        /* 319 */ "2 MORTI RITMO MIRTO;" +
-        /* 320 */ "2 OSSIA SOSIA;" +
-        /* 321 */ "2 MUORI UMORI;" +
-        /* 322 */ "2 CIELI LICEI;" +
-        /* 323 */ "2 OSTIA ASTIO;" +
-        /* 324 */ "2 EVASO SOAVE;" +
-        /* 325 */ "2 ALICE ELICA;" +
-        /* 326 */ "2 DORME MORDE;" +
-        /* 327 */ "2 OVALE ALVEO;" +
-        /* 328 */ "2 GENTI TINGE;" +
-        /* 329 */ "2 CRUDO CURDO;" +
-        /* 330 */ "2 FOIBE FOBIE;" +
-        /* 331 */ "2 PEZZO POZZE;" +
-        /* 332 */ "2 TALEA ALATE ALTEA;" +
-        /* 333 */ "2 SALVA VALSA SLAVA;" +
-        /* 334 */ "2 SUONI USINO SUINO;" +
-        /* 335 */ "2 UNITO TUONI;" +
-        /* 336 */ "2 NOTTI TINTO TONTI;" +
-        /* 337 */ "2 DISSE DESSI;" +
-        /* 338 */ "2 PADRE PREDA PERDA;" +
-        /* 339 */ "2 BANDE BENDA;" +
-        /* 340 */ "2 SONDA SNODA;" +
-        /* 341 */ "2 RONDA NARDO;" +
-        /* 342 */ "2 CAPRA CARPA PARCA;" +
-        /* 343 */ "2 RENDA DARNE;" +
-        /* 344 */ "2 ENTRA TERNA;" +
-        /* 345 */ "2 TURBO BRUTO;" +
-        /* 346 */ "2 CERTO CORTE TORCE;" +
-        /* 347 */ "2 DORMI MORDI;" +
-        /* 348 */ "2 VARIE AVREI AVERI;" +
-        /* 349 */ "2 ROSSO SORSO;" +
-        /* 350 */ "2 NETTI TINTE TENTI;" +
-        /* 351 */ "2 LIETA TELAI;" +
-        /* 352 */ "2 CORRE CERRO;" +
-        /* 353 */ "2 COLTA TALCO;" +
-        /* 354 */ "2 CURDI CRUDI;" +
-        /* 355 */ "2 GRADO DROGA DRAGO;" +
-        /* 356 */ "2 LASCI SCALI LISCA;" +
-        /* 357 */ "2 PERLE LEPRE;" +
-        /* 358 */ "2 REAME MAREE;" +
-        /* 359 */ "2 USATI SITUA;" +
-        /* 360 */ "2 GONFI FINGO;" +
-        /* 361 */ "2 TURBA BRUTA;" +
-        /* 362 */ "2 TASSI STASI;" +
+        /* 316 */ "2 DIAMO AMIDO;" +
+        /* 317 */ "2 SCOPE PESCO CESPO;" +
+        /* 318 */ "2 CAPRE CREPA CARPE;" +
+        /* 319 */ "2 SECCO COSCE;" +
+        /* 320 */ "2 MOLTA MALTO;" +
+        /* 321 */ "2 CERCO CROCE ROCCE;" +
+        /* 322 */ "2 MORTI RITMO MIRTO;" +
+        /* 323 */ "2 OSSIA SOSIA;" +
+        /* 324 */ "2 MUORI UMORI;" +
+        /* 325 */ "2 OSTIA ASTIO;" +
+        /* 326 */ "2 EVASO SOAVE;" +
+        /* 327 */ "2 ALICE ELICA;" +
+        /* 328 */ "2 PONTE PENTO;" +
+        /* 329 */ "2 ULIVO OVULI;" +
+        /* 330 */ "2 OVALE ALVEO;" +
+        /* 331 */ "2 GENTI TINGE;" +
+        /* 332 */ "2 CRUDO CURDO;" +
+        /* 333 */ "2 FOIBE FOBIE;" +
+        /* 334 */ "2 PEZZO POZZE;" +
+        /* 335 */ "2 TALEA ALATE ALTEA;" +
+        /* 336 */ "2 SALVA VALSA SLAVA;" +
+        /* 337 */ "2 SUONI USINO SUINO;" +
+        /* 338 */ "2 UNITO TUONI;" +
+        /* 339 */ "2 NOTTI TINTO TONTI;" +
+        /* 340 */ "2 DISSE DESSI;" +
+        /* 341 */ "2 PADRE PREDA PERDA;" +
+        /* 342 */ "2 BANDE BENDA;" +
+        /* 343 */ "2 SONDA SNODA;" +
+        /* 344 */ "2 RONDA NARDO;" +
+        /* 345 */ "2 RENDA DARNE;" +
+        /* 346 */ "2 TURBO BRUTO;" +
+        /* 347 */ "2 CERTO CORTE TORCE;" +
+        /* 348 */ "2 DORMI MORDI;" +
+        /* 349 */ "2 VARIE AVREI AVERI;" +
+        /* 350 */ "2 ROSSO SORSO;" +
+        /* 351 */ "2 NETTI TINTE TENTI;" +
+        /* 352 */ "2 VENTI VINTE;" +
+        /* 353 */ "2 CORRE CERRO;" +
+        /* 354 */ "2 COLTA TALCO;" +
+        /* 355 */ "2 CURDI CRUDI;" +
+        /* 356 */ "2 GRADO DROGA DRAGO;" +
+        /* 357 */ "2 LASCI SCALI LISCA;" +
+        /* 358 */ "2 PERLE LEPRE;" +
+        /* 359 */ "2 DITTA DATTI;" +
+        /* 360 */ "2 USATI SITUA;" +
+        /* 361 */ "2 GONFI FINGO;" +
+        /* 362 */ "2 VISTA STAVI VASTI STIVA;" +
         /* 363 */ "2 RADIO ARIDO ADORI;" +
         /* 364 */ "3 ESULA USALE ELUSA;" +
-        /* 365 */ "3 PERNO PORNE PRONE;" +
-        /* 366 */ "3 LADRI DIRLA DARLI LARDI;" +
-        /* 367 */ "3 CORTI TRICO TORCI;" +
-        /* 368 */ "3 STELO TOLSE STOLE LESTO;" +
-        /* 369 */ "3 BARDO BRADO BORDA BRODA;" +
+        /* 365 */ "3 TIGRE GRETI TERGI;" +
+        /* 366 */ "3 PERNO PORNE PRONE;" +
+        /* 367 */ "3 STELO TOLSE STOLE LESTO;" +
+        /* 368 */ "3 BARDO BRADO BORDA BRODA;" +
+        /* 369 */ "3 ERANO ROANE ARENO ONERA;" +
         /* 370 */ "3 EROSI SERIO SIERO ROSEI IROSE;" +
-        /* 371 */ "3 VIDEO DEVIO DOVEI;" +
-        /* 372 */ "3 REATI RATEI TIARE ITERA;" +
-        /* 373 */ "3 TIENE ETNIE ETNEI TENIE TEINE;" +
-        /* 374 */ "3 COLPA PALCO POLCA PLACO;" +
+        /* 371 */ "3 ANETO ATONE ETANO;" +
+        /* 372 */ "3 BARDI BRIDA BRADI;" +
+        /* 373 */ "3 TIARA ARATI IRATA TARAI;" +
+        /* 374 */ "3 TIENE ETNIE ETNEI TENIE TEINE;" +
         /* 375 */ "3 ROTTE RETTO TORTE TETRO TROTE;" +
         /* 376 */ "3 SCALO SCOLA LOSCA SOLCA LASCO;" +
         /* 377 */ "3 VIOLA OLIVA OVALI VOLAI;" +
@@ -487,7 +487,7 @@ public static partial class LevelsParameters
         /*  24 */ "1 MARINI RIMANI;" +
         /*  25 */ "1 MEGLIO MOGLIE;" +
         /*  26 */ "1 CADUTI DUCATI;" +
-        /*  27 */ "2 MINUTI MUNITI;" +
+        /*  27 */ "2 AVERCI RICEVA;" +
         /*  28 */ "2 TRAUMA MATURA MURATA;" +
         /*  29 */ "2 INTERA RETINA ENTRAI;" +
         /*  30 */ "2 LASCIA CASALI;" +
@@ -508,18 +508,18 @@ public static partial class LevelsParameters
         /*  45 */ "2 RIVALI VIRALI;" +
         /*  46 */ "2 REDINI INDIRE;" +
         /*  47 */ "2 CANILE CILENA;" +
-        /*  48 */ "2 PEDONI PENDIO;" +
-        /*  49 */ "2 AVERCI RICEVA;" +
+        /*  48 */ "2 RIESCA SCIARE;" +
+        /*  49 */ "2 PEDONI PENDIO;" +
         /*  50 */ "3 RADICA RICADA CADRAI ARCADI;" +
         /*  51 */ "3 TEATRO ATTORE ORETTA ETTARO;" +
         /*  52 */ "3 RIGIDA GRIDAI DIRIGA;" +
         /*  53 */ "3 RIMANE MARINE ARMENI MINARE;" +
-        /*  54 */ "3 RIESCA SCIARE RECISA SERICA CERASI;" +
-        /*  55 */ "3 MOROSA SOMARO RAMOSO MAROSO;" +
-        /*  56 */ "3 ASTICE ASCETI ASCITE SCIATE;" +
-        /*  57 */ "3 RECITA CITARE CREATI RECATI CERATI TRACIE;" +
-        /*  58 */ "3 NASINO INSANO NASONI ANNOSI;" +
-        /*  59 */ "3 INNATO INTONA ONTANI;" +
+        /*  54 */ "3 MOROSA SOMARO RAMOSO MAROSO;" +
+        /*  55 */ "3 ASTICE ASCETI ASCITE SCIATE;" +
+        /*  56 */ "3 RECITA CITARE CREATI RECATI;" +
+        /*  57 */ "3 NASINO INSANO NASONI ANNOSI;" +
+        /*  58 */ "3 INNATO INTONA ONTANI;" +
+        /*  59 */ "3 AVERTI VETRAI VITREA VIRATE;" +
         /*  60 */ "1 ESTERO STEREO;" +
         /*  61 */ "1 CARICO ROCCIA;" +
         /*  62 */ "1 MINORI MIRINO;" +
@@ -528,107 +528,107 @@ public static partial class LevelsParameters
         /*  65 */ "1 NEGARE GENERA;" +
         /*  66 */ "1 BANALE BALENA;" +
         /*  67 */ "1 AVERLA LAVARE;" +
-        /*  68 */ "2 SAPORE POSARE;" +
-        /*  69 */ "2 CALCIO LACCIO COLICA;" +
-        /*  70 */ "2 MOSTRA MASTRO;" +
-        /*  71 */ "2 SPINTE SPENTI;" +
-        /*  72 */ "2 VIRILE RIVELI;" +
-        /*  73 */ "2 DATEMI MEDITA;" +
-        /*  74 */ "2 SCORTA SCARTO CROSTA;" +
-        /*  75 */ "2 VERRAI VIRARE;" +
-        /*  76 */ "2 APERTO OPTARE;" +
-        /*  77 */ "2 STIRPE PRESTI;" +
-        /*  78 */ "2 MINORE ENORMI ROMENI;" +
-        /*  79 */ "2 MUTATE TEMUTA;" +
-        /*  80 */ "2 EVENTO VENETO TENEVO;" +
-        /*  81 */ "2 CROATA CAROTA;" +
-        /*  82 */ "2 MINUTE MUNITE;" +
-        /*  83 */ "2 FINIRE INFERI;" +
-        /*  84 */ "3 AVERTI VETRAI VITREA VIRATE;" +
-        /*  85 */ "3 RISATE STAREI SATIRE RESTIA ESTRAI RESTAI;" +
-        /*  86 */ "3 AMANTE MENATA MANATE;" +
-        /*  87 */ "3 CORALI CALORI LORICA;" +
-        /*  88 */ "3 DERIVI RIVEDI RIVIDE RIDEVI;" +
-        /*  89 */ "3 ARDITA IDRATA RIDATA;" +
+        /*  68 */ "2 MINUTI MUNITI;" +
+        /*  69 */ "2 SAPORE POSARE;" +
+        /*  70 */ "2 CALCIO LACCIO COLICA;" +
+        /*  71 */ "2 MOSTRA MASTRO;" +
+        /*  72 */ "2 SPINTE SPENTI;" +
+        /*  73 */ "2 VIRILE RIVELI RILEVI;" +
+        /*  74 */ "2 DATEMI MEDITA;" +
+        /*  75 */ "2 SCORTA SCARTO CROSTA;" +
+        /*  76 */ "2 VERRAI VIRARE;" +
+        /*  77 */ "2 APERTO OPTARE;" +
+        /*  78 */ "2 STIRPE PRESTI;" +
+        /*  79 */ "2 MINORE ENORMI ROMENI;" +
+        /*  80 */ "2 MUTATE TEMUTA;" +
+        /*  81 */ "2 EVENTO VENETO TENEVO;" +
+        /*  82 */ "2 CROATA CAROTA;" +
+        /*  83 */ "2 MINUTE MUNITE;" +
+        /*  84 */ "3 RISATE STAREI SATIRE RESTIA ESTRAI RESTAI;" +
+        /*  85 */ "3 AMANTE MENATA MANATE;" +
+        /*  86 */ "3 CORALI CALORI LORICA;" +
+        /*  87 */ "3 DERIVI RIVEDI RIVIDE RIDEVI;" +
+        /*  88 */ "3 ARDITA IDRATA RIDATA;" +
+        /*  89 */ "3 IGNARA GRANAI ARINGA ARGANI ARGINA;" +
         /*  90 */ "1 UTENTI TENUTI;" +
         /*  91 */ "1 SCOPRE SPRECO;" +
         /*  92 */ "1 CINEMA NEMICA;" +
         /*  93 */ "1 MONETA METANO;" +
-        /*  94 */ "2 VOCALI CAVOLI VALICO;" +
-        /*  95 */ "2 RADICE RICADE;" +
-        /*  96 */ "2 CANONI CANINO;" +
-        /*  97 */ "2 ETERNO TENORE TENERO;" +
-        /*  98 */ "2 MUNITA MINUTA;" +
-        /*  99 */ "2 BRACCO BROCCA;" +
-        /* 100 */ "2 AGENDO DOGANE;" +
-        /* 101 */ "2 SCORSA SCARSO CRASSO;" +
-        /* 102 */ "2 FATALE FATELA;" +
-        /* 103 */ "2 TENERE ETERNE;" +
-        /* 104 */ "2 SPORCA SCOPRA;" +
-        /* 105 */ "2 LECITA CELATI;" +
-        /* 106 */ "2 ROMANI MARINO MIRANO;" +
-        /* 107 */ "2 APPARE PAPERA;" +
-        /* 108 */ "2 DAREMO DOMARE MODERA;" +
-        /* 109 */ "2 RIDARE ARREDI;" +
-        /* 110 */ "2 TRIADE ARDITE;" +
-        /* 111 */ "2 LIMITE MILITE;" +
-        /* 112 */ "2 STANCO CONSTA SCONTA;" +
-        /* 113 */ "2 DERIVA VEDRAI RIDEVA;" +
+        /*  94 */ "2 FINIRE INFERI;" +
+        /*  95 */ "2 VOCALI CAVOLI VALICO;" +
+        /*  96 */ "2 RADICE RICADE;" +
+        /*  97 */ "2 CANONI CANINO;" +
+        /*  98 */ "2 ETERNO TENORE TENERO;" +
+        /*  99 */ "2 MUNITA MINUTA;" +
+        /* 100 */ "2 BRACCO BROCCA;" +
+        /* 101 */ "2 AGENDO DOGANE;" +
+        /* 102 */ "2 SCORSA SCARSO CRASSO;" +
+        /* 103 */ "2 FATALE FATELA;" +
+        /* 104 */ "2 TENERE ETERNE;" +
+        /* 105 */ "2 SPORCA SCOPRA;" +
+        /* 106 */ "2 LECITA CELATI;" +
+        /* 107 */ "2 ROMANI MARINO MIRANO;" +
+        /* 108 */ "2 APPARE PAPERA;" +
+        /* 109 */ "2 DAREMO DOMARE MODERA;" +
+        /* 110 */ "2 RIDARE ARREDI;" +
+        /* 111 */ "2 TRIADE ARDITE;" +
+        /* 112 */ "2 LIMITE MILITE;" +
+        /* 113 */ "2 STANCO CONSTA SCONTA;" +
         /* 114 */ "3 BARCHE BRACHE;" +
         /* 115 */ "3 TEGOLI TOGLIE;" +
         /* 116 */ "3 GRADUA GUARDA;" +
-        /* 117 */ "3 IGNARA GRANAI ARINGA ARGANI ARGINA;" +
-        /* 118 */ "3 ORDINA DINARO ADORNI ANIDRO RIDONA ADRONI;" +
-        /* 119 */ "3 LARICE LERCIA LACERI CIARLE CERALI;" +
+        /* 117 */ "3 ORDINA DINARO ADORNI ANIDRO RIDONA ADRONI;" +
+        /* 118 */ "3 LARICE LERCIA LACERI CIARLE CERALI CREALI;" +
+        /* 119 */ "3 TISANA INTASA SANATI;" +
         /* 120 */ "1 MOTORE REMOTO;" +
         /* 121 */ "1 INTERO TORNEI;" +
         /* 122 */ "1 STRAGE STREGA;" +
         /* 123 */ "1 TIPICA CAPITI;" +
-        /* 124 */ "2 AVANTI NATIVA;" +
-        /* 125 */ "2 STANTE STENTA;" +
-        /* 126 */ "2 ANDREI DENARI;" +
-        /* 127 */ "2 IDEATO ODIATE;" +
-        /* 128 */ "2 RADUNI DIURNA;" +
-        /* 129 */ "2 RICAVI VICARI VARICI;" +
-        /* 130 */ "2 SALUMI SIMULA;" +
-        /* 131 */ "2 ASTUTO OTTUSA;" +
-        /* 132 */ "2 PENOSI ESPONI SPIONE;" +
-        /* 133 */ "2 LOSCHI SOLCHI;" +
-        /* 134 */ "2 NIPOTE PITONE;" +
+        /* 124 */ "2 DERIVA VEDRAI RIDEVA;" +
+        /* 125 */ "2 AVANTI NATIVA;" +
+        /* 126 */ "2 STANTE STENTA;" +
+        /* 127 */ "2 ANDREI DENARI;" +
+        /* 128 */ "2 IDEATO ODIATE;" +
+        /* 129 */ "2 RADUNI DIURNA;" +
+        /* 130 */ "2 RICAVI VICARI VARICI;" +
+        /* 131 */ "2 SALUMI SIMULA;" +
+        /* 132 */ "2 ASTUTO OTTUSA;" +
+        /* 133 */ "2 PENOSI ESPONI SPIONE;" +
+        /* 134 */ "2 LOSCHI SOLCHI;" +
         /* 135 */ "2 CITERÒ RECITÒ;" +
-        /* 136 */ "2 DUELLI ILLUDE;" +
-        /* 137 */ "2 RIPETI PERITI;" +
-        /* 138 */ "2 SCARPE SPRECA;" +
-        /* 139 */ "2 BARILI LIBRAI;" +
-        /* 140 */ "2 GIORNI GIRONI IGNORI;" +
-        /* 141 */ "2 ESISTA ESTASI;" +
-        /* 142 */ "2 NOSTRE STERNO;" +
+        /* 136 */ "2 NIPOTE PITONE;" +
+        /* 137 */ "2 DUELLI ILLUDE;" +
+        /* 138 */ "2 RIPETI PERITI;" +
+        /* 139 */ "2 SCARPE SPRECA;" +
+        /* 140 */ "2 BARILI LIBRAI;" +
+        /* 141 */ "2 GIORNI GIRONI IGNORI;" +
+        /* 142 */ "2 ESISTA ESTASI;" +
         /* 143 */ "2 APRIVA RAPAVI RAPIVA PARAVI;" +
         /* 144 */ "3 NOTANO ONTANO ANNOTO;" +
-        /* 145 */ "3 NIPOTI PITONI TOPINI;" +
-        /* 146 */ "3 SONORI ROSONI ORSINO;" +
-        /* 147 */ "3 CASINO COSINA CASONI SONICA SCIANO;" +
-        /* 148 */ "3 INONDA ANDINO ONDINA;" +
-        /* 149 */ "3 ERETTA RETATE TRAETE ATTERE;" +
+        /* 145 */ "3 NIPOTI PITONI TOPINI TIPINO;" +
+        /* 146 */ "3 RINATA TRAINA ANITRA;" +
+        /* 147 */ "3 SONORI ROSONI ORSINO;" +
+        /* 148 */ "3 CASINO COSINA CASONI SONICA SCIANO;" +
+        /* 149 */ "3 INONDA ANDINO ONDINA;" +
         /* 150 */ "1 BIANCA CABINA;" +
         /* 151 */ "1 INTESO ONESTI;" +
         /* 152 */ "1 LEGATO GELATO;" +
         /* 153 */ "1 TACERE CREATE;" +
-        /* 154 */ "2 CONTEA CENATO;" +
-        /* 155 */ "2 MORALE MALORE MOLARE;" +
-        /* 156 */ "2 ADATTE DATATE;" +
-        /* 157 */ "2 ESCANO OSCENA;" +
-        /* 158 */ "2 FINALE FELINA;" +
-        /* 159 */ "2 MINUTO MUNITO;" +
-        /* 160 */ "2 INTESI SENTII;" +
-        /* 161 */ "2 RIMASE MISERA;" +
-        /* 162 */ "2 VENOSO NEVOSO;" +
-        /* 163 */ "2 FATELI FILATE FETALI;" +
-        /* 164 */ "2 MERITA MIRATE;" +
-        /* 165 */ "2 CORTEO COORTE;" +
-        /* 166 */ "2 LUCIDA DUCALI LUDICA;" +
-        /* 167 */ "2 FOGGIA FAGGIO;" +
-        /* 168 */ "2 LEGARE REGALE GALERE;" +
+        /* 154 */ "2 NOSTRE STERNO;" +
+        /* 155 */ "2 CONTEA CENATO;" +
+        /* 156 */ "2 MORALE MALORE MOLARE;" +
+        /* 157 */ "2 ADATTE DATATE;" +
+        /* 158 */ "2 ESCANO OSCENA;" +
+        /* 159 */ "2 FINALE FELINA;" +
+        /* 160 */ "2 MINUTO MUNITO;" +
+        /* 161 */ "2 INTESI SENTII;" +
+        /* 162 */ "2 MINIMA IMMANI;" +
+        /* 163 */ "2 RIMASE MISERA;" +
+        /* 164 */ "2 VENOSO NEVOSO;" +
+        /* 165 */ "2 MERITA MIRATE;" +
+        /* 166 */ "2 CORTEO COORTE;" +
+        /* 167 */ "2 LUCIDA DUCALI LUDICA;" +
+        /* 168 */ "2 FOGGIA FAGGIO;" +
         /* 169 */ "2 VOGLIA VAGLIO;" +
         /* 170 */ "2 LEGATE GELATE;" +
         /* 171 */ "2 VALORE AVERLO VOLARE;" +
@@ -638,8 +638,8 @@ public static partial class LevelsParameters
         /* 175 */ "3 ESTERA SARETE SERATE ESTRAE;" +
         /* 176 */ "3 ANTICO CITANO TONICA CATINO CONATI;" +
         /* 177 */ "3 ATTESI ESATTI ESTATI STIATE;" +
-        /* 178 */ "3 TREGUA ARGUTE UGARTE;" +
-        /* 179 */ "3 CREANO RECANO CORNEA ANCORE CERANO CANORE;" +
+        /* 178 */ "3 CREANO RECANO CORNEA ANCORE CERANO CANORE;" +
+        /* 179 */ "3 DOMANI DOMINA NOMADI DINAMO DONAMI MONADI;" +
         /* 180 */ "1 ETERNA TENERA;" +
         /* 181 */ "1 REGOLA REGALO;" +
         /* 182 */ "1 RADUNO DURANO;" +
@@ -655,61 +655,61 @@ public static partial class LevelsParameters
         /* 192 */ "2 VALERE AVERLE LEVARE;" +
         /* 193 */ "2 EMERSI MISERE;" +
         /* 194 */ "2 BIONDI BIDONI;" +
-        /* 195 */ "2 ATTRAE RETATA;" +
-        /* 196 */ "2 SPONDE SPENDO;" +
-        /* 197 */ "2 SICURI RIUSCI;" +
-        /* 198 */ "2 PEDONE DEPONE;" +
-        /* 199 */ "2 ETNICA TENACI;" +
-        /* 200 */ "2 POSATE PESATO;" +
-        /* 201 */ "2 FILONE FELINO;" +
-        /* 202 */ "2 MOSTRO STORMO;" +
-        /* 203 */ "2 TAVOLE LEVATO VELATO;" +
-        /* 204 */ "2 ALCUNI LUCANI;" +
-        /* 205 */ "2 VAGONE VEGANO;" +
-        /* 206 */ "2 DATORE DORATE DOTARE;" +
-        /* 207 */ "2 TAVOLA LAVATO VOLATA;" +
-        /* 208 */ "2 STIANO OSTINA;" +
-        /* 209 */ "2 FILONI INFILO FILINO;" +
-        /* 210 */ "2 NUMERI RUMENI;" +
-        /* 211 */ "2 ARREDO ARDORE;" +
-        /* 212 */ "2 SCHIFO FOSCHI;" +
-        /* 213 */ "2 ALTARE ALTERA;" +
-        /* 214 */ "2 CADUTE CEDUTA;" +
-        /* 215 */ "2 ARMATI MIRATA AMARTI;" +
-        /* 216 */ "2 COPPIA CAPPIO;" +
-        /* 217 */ "2 FINALI INFILA;" +
-        /* 218 */ "2 STORIA ROSATI SATIRO;" +
-        /* 219 */ "2 DITEMI TIMIDE;" +
-        /* 220 */ "2 OPTATO POTATO;" +
-        /* 221 */ "2 EMETTE TEMETE;" +
-        /* 222 */ "2 CASINI INCISA;" +
-        /* 223 */ "2 CARINI NARICI;" +
-        /* 224 */ "2 STRANE STARNE;" +
-        /* 225 */ "2 SALUTE ESULTA;" +
-        /* 226 */ "2 VIVERI RIVIVE VIVREI;" +
-        /* 227 */ "2 CORONA CANORO;" +
-        /* 228 */ "2 CITATI ATTICI ITTICA;" +
-        /* 229 */ "2 DOTATI ADOTTI;" +
-        /* 230 */ "2 VADANO ANDAVO DAVANO;" +
-        /* 231 */ "2 CINESI INCISE;" +
-        /* 232 */ "2 AMMIRA AMARMI;" +
-        /* 233 */ "2 ACCESI ACCISE;" +
-        /* 234 */ "2 ESCONO OSCENO;" +
-        /* 235 */ "2 DOVRAI DIVORA;" +
-        /* 236 */ "3 DOMANI DOMINA NOMADI DINAMO DONAMI MONADI;" +
-        /* 237 */ "3 INTIMO TIMONI MONITI TOMINI;" +
-        /* 238 */ "3 MINIMA IMMANI MINAMI;" +
-        /* 239 */ "3 ORFANA ANFORA RAFANO;" +
-        /* 240 */ "3 ESORTA ROSATE TOSARE ASTORE;" +
+        /* 195 */ "2 SPONDE SPENDO;" +
+        /* 196 */ "2 OSCENI COSINE;" +
+        /* 197 */ "2 PEDONE DEPONE;" +
+        /* 198 */ "2 ETNICA TENACI;" +
+        /* 199 */ "2 POSATE PESATO;" +
+        /* 200 */ "2 FILONE FELINO;" +
+        /* 201 */ "2 MOSTRO STORMO;" +
+        /* 202 */ "2 TAVOLE LEVATO VELATO;" +
+        /* 203 */ "2 ALCUNI LUCANI;" +
+        /* 204 */ "2 VAGONE VEGANO;" +
+        /* 205 */ "2 DATORE DORATE DOTARE;" +
+        /* 206 */ "2 TAVOLA LAVATO VOLATA;" +
+        /* 207 */ "2 STIANO OSTINA;" +
+        /* 208 */ "2 FILONI INFILO FILINO;" +
+        /* 209 */ "2 NUMERI RUMENI;" +
+        /* 210 */ "2 ARREDO ARDORE;" +
+        /* 211 */ "2 SCHIFO FOSCHI;" +
+        /* 212 */ "2 ALTARE ALTERA;" +
+        /* 213 */ "2 CADUTE CEDUTA;" +
+        /* 214 */ "2 ARMATI MIRATA AMARTI;" +
+        /* 215 */ "2 COPPIA CAPPIO;" +
+        /* 216 */ "2 FINALI INFILA;" +
+        /* 217 */ "2 STORIA ROSATI SATIRO;" +
+        /* 218 */ "2 DITEMI TIMIDE;" +
+        /* 219 */ "2 OPTATO POTATO;" +
+        /* 220 */ "2 EMETTE TEMETE;" +
+        /* 221 */ "2 CASINI INCISA;" +
+        /* 222 */ "2 CARINI NARICI;" +
+        /* 223 */ "2 STRANE STARNE;" +
+        /* 224 */ "2 SALUTE ESULTA;" +
+        /* 225 */ "2 VIVERI RIVIVE VIVREI;" +
+        /* 226 */ "2 CORONA CANORO;" +
+        /* 227 */ "2 CITATI ATTICI ITTICA;" +
+        /* 228 */ "2 DOTATI ADOTTI;" +
+        /* 229 */ "2 VADANO ANDAVO DAVANO;" +
+        /* 230 */ "2 CINESI INCISE;" +
+        /* 231 */ "2 AMMIRA AMARMI;" +
+        /* 232 */ "2 ACCESI ACCISE;" +
+        /* 233 */ "2 ESCONO OSCENO;" +
+        /* 234 */ "2 DOVRAI DIVORA;" +
+        /* 235 */ "2 GIORNO IGNORO;" +
+        /* 236 */ "3 INTIMO TIMONI MONITI TOMINI;" +
+        /* 237 */ "3 ORFANA ANFORA RAFANO;" +
+        /* 238 */ "3 FATELI FILATE FETALI;" +
+        /* 239 */ "3 ESORTA ROSATE TOSARE ASTORE;" +
+        /* 240 */ "3 LEGARE REGALE GALERE GELARE RELEGA;" +
         /* 241 */ "3 ALTERO LATORE ORLATE RELATO ROTALE;" +
         /* 242 */ "3 IDRICO DORICI RIDICO;" +
         /* 243 */ "3 CROATI TORCIA ARTICO ATROCI;" +
-        /* 244 */ "3 OSCENI COSINE CENOSI COSENI;" +
+        /* 244 */ "3 ATTRAE RETATA TARATE ATTERA;" +
         /* 245 */ "3 CARINE NARICE CERNIA;" +
         /* 246 */ "3 FIANCO CAFONI FONICA COFANI;" +
         /* 247 */ "3 TOTALE LATTEO TELATO ALETTO;" +
-        /* 248 */ "3 ROMANE ARMENO ROMENA MORENA;" +
-        /* 249 */ "3 MARCIO RICAMO COMARI CROMIA;" +
+        /* 248 */ "3 STADIO DATOSI DOSATI;" +
+        /* 249 */ "3 ROMANE ARMENO ROMENA MORENA;" +
         /* 250 */ "1 LEGAMI MAGLIE;" +
         /* 251 */ "1 DOVEVA VEDOVA;" +
         /* 252 */ "1 ALCUNE LACUNE;" +
@@ -717,49 +717,49 @@ public static partial class LevelsParameters
         /* 254 */ "1 BIANCO BACINO;" +
         /* 255 */ "1 FECERO FEROCE;" +
         /* 256 */ "1 DEVONO VEDONO;" +
-        /* 257 */ "2 GIORNO IGNORO;" +
-        /* 258 */ "2 ANDATO ONDATA DONATA;" +
-        /* 259 */ "2 STUDIA SUDATI;" +
-        /* 260 */ "2 ADATTI DATATI;" +
-        /* 261 */ "2 VICINO NOCIVI;" +
-        /* 262 */ "2 PIATTI PATITI;" +
-        /* 263 */ "2 TEORIA ROTAIE;" +
-        /* 264 */ "2 ROVINE INVERO;" +
-        /* 265 */ "2 AMARLO MALORA;" +
-        /* 266 */ "2 VALEVA AVVALE;" +
-        /* 267 */ "2 PISANO SAPONI SPIANO;" +
-        /* 268 */ "2 SPARSE PRESSA;" +
-        /* 269 */ "2 SCATTO SCOTTA;" +
-        /* 270 */ "2 NOMINA MINANO;" +
-        /* 271 */ "2 ATTIVO VOTATI OTTAVI;" +
-        /* 272 */ "2 MARITI MIRATI;" +
-        /* 273 */ "2 ANGELO LEGANO;" +
-        /* 274 */ "2 DICONO CODINO;" +
-        /* 275 */ "2 ANCORA ARCANO CANORA;" +
-        /* 276 */ "2 TRATTO TROTTA;" +
-        /* 277 */ "2 CHICCO COCCHI;" +
-        /* 278 */ "2 ARANCE CARENA;" +
-        /* 279 */ "2 UFFICI CIUFFI;" +
-        /* 280 */ "2 RINVIO ROVINI;" +
-        /* 281 */ "2 CATENE TENACE;" +
-        /* 282 */ "2 PIATTO PATITO;" +
-        /* 283 */ "2 PENALI ALPINE;" +
-        /* 284 */ "2 IMPERI RIEMPI;" +
-        /* 285 */ "2 CREARE RECARE;" +
-        /* 286 */ "2 LAGUNE LANGUE;" +
-        /* 287 */ "2 SCARTI STARCI;" +
-        /* 288 */ "2 AVERNE VENERA;" +
-        /* 289 */ "2 ALCUNO LUCANO;" +
-        /* 290 */ "3 BARONI BONARI ROBINA BARINO;" +
-        /* 291 */ "3 INVISO VISINO VISONI;" +
-        /* 292 */ "3 LOGICA CAGLIO CIGOLA;" +
-        /* 293 */ "3 ADORNO RODANO ARDONO RADONO;" +
-        /* 294 */ "3 VISONE VENOSI NEVOSI;" +
-        /* 295 */ "3 OSPITA SPIATO POSATI SOPITA;" +
-        /* 296 */ "3 RIVELA AVERLI RILEVA RIVALE VIRALE LIVREA;" +
-        /* 297 */ "3 VELINA VENALI NIVALE LAVINE;" +
-        /* 298 */ "3 RAGGIO ROGGIA GORGIA AGGIRO;" +
-        /* 299 */ "3 CAMION MONACI CAMINO MANICO;" +
+        /* 257 */ "2 ANDATO ONDATA DONATA;" +
+        /* 258 */ "2 STUDIA SUDATI;" +
+        /* 259 */ "2 ADATTI DATATI;" +
+        /* 260 */ "2 VICINO NOCIVI;" +
+        /* 261 */ "2 PIATTI PATITI;" +
+        /* 262 */ "2 TEORIA ROTAIE;" +
+        /* 263 */ "2 ROVINE INVERO;" +
+        /* 264 */ "2 AMARLO MALORA;" +
+        /* 265 */ "2 VALEVA AVVALE;" +
+        /* 266 */ "2 PISANO SAPONI SPIANO;" +
+        /* 267 */ "2 SPARSE PRESSA;" +
+        /* 268 */ "2 SCATTO SCOTTA;" +
+        /* 269 */ "2 NOMINA MINANO;" +
+        /* 270 */ "2 ATTIVO VOTATI OTTAVI;" +
+        /* 271 */ "2 MARITI MIRATI;" +
+        /* 272 */ "2 ANGELO LEGANO;" +
+        /* 273 */ "2 DICONO CODINO;" +
+        /* 274 */ "2 ANCORA ARCANO CANORA;" +
+        /* 275 */ "2 TRATTO TROTTA;" +
+        /* 276 */ "2 CHICCO COCCHI;" +
+        /* 277 */ "2 ARANCE CARENA;" +
+        /* 278 */ "2 UFFICI CIUFFI;" +
+        /* 279 */ "2 RINVIO ROVINI;" +
+        /* 280 */ "2 CATENE TENACE;" +
+        /* 281 */ "2 PIATTO PATITO;" +
+        /* 282 */ "2 PENALI ALPINE;" +
+        /* 283 */ "2 IMPERI RIEMPI;" +
+        /* 284 */ "2 CREARE RECARE;" +
+        /* 285 */ "2 LAGUNE LANGUE;" +
+        /* 286 */ "2 SCARTI STARCI;" +
+        /* 287 */ "2 AVERNE VENERA;" +
+        /* 288 */ "2 ALCUNO LUCANO;" +
+        /* 289 */ "2 TEMPIO IMPETO;" +
+        /* 290 */ "3 INCISO COSINI SONICI SINICO;" +
+        /* 291 */ "3 MARCIO RICAMO COMARI CROMIA;" +
+        /* 292 */ "3 INVISO VISINO VISONI;" +
+        /* 293 */ "3 LOGICA CAGLIO CIGOLA;" +
+        /* 294 */ "3 ADORNO RODANO ARDONO RADONO;" +
+        /* 295 */ "3 VISONE VENOSI NEVOSI;" +
+        /* 296 */ "3 OSPITA SPIATO POSATI SOPITA;" +
+        /* 297 */ "3 RIVELA AVERLI RILEVA RIVALE VIRALE LIVREA;" +
+        /* 298 */ "3 VELINA VENALI NIVALE LAVINE;" +
+        /* 299 */ "3 RAGGIO ROGGIA GORGIA AGGIRO;" +
         /* 300 */ "1 MATURI TRAUMI;" +
         /* 301 */ "1 SOLITI OSTILI;" +
         /* 302 */ "1 ATTESA ESATTA;" +
@@ -788,9 +788,9 @@ public static partial class LevelsParameters
         /* 325 */ "1 SENATO ONESTA;" +
         /* 326 */ "1 SOLITE OSTILE;" +
         /* 327 */ "1 FERITO TROFEI;" +
-        /* 328 */ "2 TEMPIO IMPETO;" +
-        /* 329 */ "2 POTERE TEPORE;" +
-        /* 330 */ "2 BIDONE BIONDE;" +
+        /* 328 */ "2 POTERE TEPORE;" +
+        /* 329 */ "2 BIDONE BIONDE;" +
+        /* 330 */ "2 VOLUTA VALUTO;" +
         /* 331 */ "2 SALIRE RISALE SERALI;" +
         /* 332 */ "2 DEDICA DECIDA DECADI;" +
         /* 333 */ "2 VEGANA NEGAVA;" +
@@ -874,26 +874,26 @@ public static partial class LevelsParameters
         /* 411 */ "2 STATUA ASTUTA;" +
         /* 412 */ "2 PIANTA PATINA;" +
         /* 413 */ "2 STRATI STARTI;" +
-        /* 414 */ "2 PETALI PELATI;" +
-        /* 415 */ "2 MERITO TIMORE REMOTI;" +
-        /* 416 */ "2 LEGATA GELATA;" +
-        /* 417 */ "2 MARITO MIRATO MORTAI;" +
-        /* 418 */ "2 APERTA PARATE;" +
-        /* 419 */ "2 RAPIDI RIPIDA;" +
-        /* 420 */ "2 VELENI VELINE;" +
-        /* 421 */ "2 ANELLI ALLENI;" +
-        /* 422 */ "2 SAPEVA PESAVA;" +
-        /* 423 */ "2 LIBERA ALBERI BARILE;" +
-        /* 424 */ "2 DIRIGE RIGIDE;" +
-        /* 425 */ "2 DECIDO DEDICO;" +
-        /* 426 */ "2 CALATO COLATA;" +
-        /* 427 */ "2 NOTARE ORNATE ORANTE;" +
-        /* 428 */ "2 SACCHI CASCHI;" +
-        /* 429 */ "2 SPINGE SPEGNI;" +
-        /* 430 */ "2 POPOLI POLIPO;" +
-        /* 431 */ "2 SAPEVI PAVESI;" +
-        /* 432 */ "2 PIAZZE PAZZIE;" +
-        /* 433 */ "2 APPESI SEPPIA;" +
+        /* 414 */ "2 MERITO TIMORE REMOTI;" +
+        /* 415 */ "2 LEGATA GELATA;" +
+        /* 416 */ "2 MARITO MIRATO MORTAI;" +
+        /* 417 */ "2 APERTA PARATE;" +
+        /* 418 */ "2 RAPIDI RIPIDA;" +
+        /* 419 */ "2 VELENI VELINE;" +
+        /* 420 */ "2 ANELLI ALLENI;" +
+        /* 421 */ "2 SAPEVA PESAVA;" +
+        /* 422 */ "2 LIBERA ALBERI BARILE;" +
+        /* 423 */ "2 DIRIGE RIGIDE;" +
+        /* 424 */ "2 DECIDO DEDICO;" +
+        /* 425 */ "2 CALATO COLATA;" +
+        /* 426 */ "2 NOTARE ORNATE ORANTE;" +
+        /* 427 */ "2 SACCHI CASCHI;" +
+        /* 428 */ "2 SPINGE SPEGNI;" +
+        /* 429 */ "2 POPOLI POLIPO;" +
+        /* 430 */ "2 SAPEVI PAVESI;" +
+        /* 431 */ "2 PIAZZE PAZZIE;" +
+        /* 432 */ "2 APPESI SEPPIA;" +
+        /* 433 */ "2 CICALA CALCIA;" +
         /* 434 */ "2 VEDEVO VEDOVE;" +
         /* 435 */ "2 FETALE FATELE;" +
         /* 436 */ "2 MORALI MOLARI MALORI;" +
@@ -904,25 +904,25 @@ public static partial class LevelsParameters
         /* 441 */ "2 SPIEDO DIPESO;" +
         /* 442 */ "2 SIRENE SERENI RESINE;" +
         /* 443 */ "2 PREMIA IMPERA;" +
-        /* 444 */ "2 ROMANO MORANO;" +
-        /* 445 */ "2 OMESSA SESAMO;" +
-        /* 446 */ "2 VEDREI RIVEDE DERIVE;" +
-        /* 447 */ "2 EVENTI VENITE VENETI;" +
-        /* 448 */ "2 INTESE ESENTI;" +
-        /* 449 */ "2 EROINA AIRONE;" +
-        /* 450 */ "2 SALIVA SALVIA;" +
-        /* 451 */ "2 DIRETE RIDETE;" +
-        /* 452 */ "2 TAVOLI VOLATI;" +
-        /* 453 */ "2 ARGINI IGNARI;" +
-        /* 454 */ "2 STRATO STORTA;" +
-        /* 455 */ "2 SALITA SALATI;" +
-        /* 456 */ "2 ORBITA ABORTI;" +
+        /* 444 */ "2 OMESSA SESAMO;" +
+        /* 445 */ "2 VEDREI RIVEDE DERIVE;" +
+        /* 446 */ "2 EVENTI VENITE VENETI;" +
+        /* 447 */ "2 INTESE ESENTI;" +
+        /* 448 */ "2 EROINA AIRONE;" +
+        /* 449 */ "2 SALIVA SALVIA;" +
+        /* 450 */ "2 DIRETE RIDETE;" +
+        /* 451 */ "2 TAVOLI VOLATI;" +
+        /* 452 */ "2 ARGINI IGNARI;" +
+        /* 453 */ "2 STRATO STORTA;" +
+        /* 454 */ "2 SALITA SALATI;" +
+        /* 455 */ "2 ORBITA ABORTI;" +
+        /* 456 */ "2 CARATI ARTICA CATARI;" +
         /* 457 */ "2 NOSTRO STORNO;" +
         /* 458 */ "2 SEMMAI AMMISE;" +
         /* 459 */ "2 LIMITA MILITA;" +
-        /* 460 */ "3 ARDITI TRIADI IDRATI RIDATI;" +
-        /* 461 */ "3 CITATO OTTICA ATTICO TACITO;" +
-        /* 462 */ "3 CILENO LINCEO CELINO COLINE;" +
+        /* 460 */ "3 CAMION MONACI CAMINO MANICO;" +
+        /* 461 */ "3 ARDITI TRIADI IDRATI RIDATI TRADII;" +
+        /* 462 */ "3 CITATO OTTICA ATTICO TACITO;" +
         /* 463 */ "3 PATRIA PIRATA RAPITA PARATI;" +
         /* 464 */ "3 LIMITI MILITI MITILI;" +
         /* 465 */ "3 APRIRE PARERI RAPIRE RIAPRE;" +
@@ -937,27 +937,27 @@ public static partial class LevelsParameters
         /* 474 */ "3 ADATTO DOTATA ADOTTA DATATO;" +
         /* 475 */ "3 CARINA ARANCI ARCANI ARNICA RANCIA INARCA;" +
         /* 476 */ "3 ANTICA TANICA NATICA CANTAI ACTINA;" +
-        /* 477 */ "3 RIPARO PRIORA RIAPRO;" +
+        /* 477 */ "3 RIPARO PRIORA RIAPRO PORRAI;" +
         /* 478 */ "3 SATIRA RISATA STARAI RASATI TARSIA ARISTA;" +
-        /* 479 */ "3 CORTEI RECITO RETICO;" +
-        /* 480 */ "3 ORGANI GIRANO IGNORA IGNARO;" +
-        /* 481 */ "3 OBLATE BELATO LOBATE BALTEO;" +
-        /* 482 */ "3 ENORME ROMENE MORENE;" +
-        /* 483 */ "3 TITANO NOTATI OTTANI TOTANI;" +
-        /* 484 */ "3 REVOCA VORACE COVARE CREAVO RECAVO;" +
-        /* 485 */ "3 PILOTI POLITI OPLITI;" +
-        /* 486 */ "3 LADINO DOLINA NODALI;" +
-        /* 487 */ "3 GLADIO DOGALI ALGIDO DOGLIA;" +
-        /* 488 */ "3 DICANO INDACO DONACI CODINA;" +
-        /* 489 */ "3 INDICA INCIDA CANIDI;" +
-        /* 490 */ "3 CREATO RECATO TORACE ATROCE CAROTE;" +
-        /* 491 */ "3 FOCALE FECOLA CEFALO;" +
-        /* 492 */ "3 CINICA CINCIA CIANCI;" +
-        /* 493 */ "3 LIVORE RILEVO VOLERI RIVELO;" +
-        /* 494 */ "3 INTERE ETERNI TENERI INERTE;" +
-        /* 495 */ "3 FACILE FECALI ELFICA CEFALI;" +
-        /* 496 */ "3 MARCIA AMARCI RICAMA;" +
-        /* 497 */ "3 CARATI ARTICA CATARI CARTAI TRIACA;" +
+        /* 479 */ "3 ISPIRA ASPIRI SIPARI;" +
+        /* 480 */ "3 ILLESA SLEALI ASELLI SELLAI;" +
+        /* 481 */ "3 CORTEI RECITO RETICO;" +
+        /* 482 */ "3 ORGANI GIRANO IGNORA IGNARO;" +
+        /* 483 */ "3 PETALI PELATI PITALE TEPALI PILATE;" +
+        /* 484 */ "3 ENORME ROMENE MORENE;" +
+        /* 485 */ "3 TITANO NOTATI OTTANI TOTANI;" +
+        /* 486 */ "3 REVOCA VORACE COVARE CREAVO RECAVO;" +
+        /* 487 */ "3 PILOTI POLITI OPLITI;" +
+        /* 488 */ "3 LADINO DOLINA NODALI;" +
+        /* 489 */ "3 GLADIO DOGALI ALGIDO DOGLIA;" +
+        /* 490 */ "3 DICANO INDACO DONACI CODINA;" +
+        /* 491 */ "3 INDICA INCIDA CANIDI;" +
+        /* 492 */ "3 CREATO RECATO TORACE ATROCE CAROTE;" +
+        /* 493 */ "3 FOCALE FECOLA CEFALO;" +
+        /* 494 */ "3 LIVORE RILEVO VOLERI RIVELO;" +
+        /* 495 */ "3 INTERE ETERNI TENERI INERTE;" +
+        /* 496 */ "3 FACILE FECALI ELFICA CEFALI;" +
+        /* 497 */ "3 MARCIA AMARCI RICAMA;" +
         /* 498 */ "3 ARDITO DATORI DORATI IDRATO RIDOTA RIDATO RODATI ORDITA;" +
         /* 499 */ "3 APERTI APRITE RAPITE RIPETA PARETI PATIRE PATRIE PERITA PIETRA;";
 
@@ -988,165 +988,165 @@ public static partial class LevelsParameters
         /*  22 */ "2 PRATICI CAPIRTI;" +
         /*  23 */ "2 GRIDARE GRADIRE;" +
         /*  24 */ "2 PATENTI PENTITA;" +
-        /*  25 */ "2 PADRONI PADRINO;" +
-        /*  26 */ "2 GETTANO OTTENGA;" +
-        /*  27 */ "2 TIMPANO TAMPONI;" +
-        /*  28 */ "2 TROVANO TORNAVO;" +
-        /*  29 */ "2 DISEGNA DESIGNA;" +
-        /*  30 */ "2 PIACERI CAPIREI;" +
+        /*  25 */ "2 SAPERSI APRISSE;" +
+        /*  26 */ "2 PADRONI PADRINO;" +
+        /*  27 */ "2 GETTANO OTTENGA;" +
+        /*  28 */ "2 TIMPANO TAMPONI;" +
+        /*  29 */ "2 TROVANO TORNAVO;" +
+        /*  30 */ "2 DISEGNA DESIGNA;" +
         /*  31 */ "2 IMPRESE ESPRIME PERMISE;" +
         /*  32 */ "3 ENTRATI RITENTA TARTINE;" +
         /*  33 */ "3 INVERSO NERVOSI NEVROSI;" +
         /*  34 */ "3 MERCATI MATRICE TERMICA METRICA;" +
         /*  35 */ "3 NERVOSA SERVANO VERSANO;" +
-        /*  36 */ "3 SAPERSI APRISSE PASSERI;" +
-        /*  37 */ "3 SEGNATO ASTENGO SOGNATE;" +
-        /*  38 */ "3 PIASTRE SPARITE SPERATI SAPERTI ESPATRI STIPARE ESTIRPA;" +
-        /*  39 */ "3 STATALI STILATA SALTATI;" +
+        /*  36 */ "3 SEGNATO ASTENGO SOGNATE;" +
+        /*  37 */ "3 PIASTRE SPARITE SPERATI SAPERTI ESPATRI STIPARE ESTIRPA;" +
+        /*  38 */ "3 STATALI STILATA SALTATI;" +
+        /*  39 */ "3 NAVETTA TENTAVA VENTATA;" +
         /*  40 */ "1 VIETATO EVITATO;" +
         /*  41 */ "1 MODERNO MORENDO;" +
         /*  42 */ "1 POTENTI PENTITO;" +
         /*  43 */ "1 TECNICA ACCENTI;" +
         /*  44 */ "1 PENSATE PESANTE;" +
-        /*  45 */ "2 COSTARE CERTOSA;" +
-        /*  46 */ "2 BUTTATI BATTUTI;" +
-        /*  47 */ "2 SCAVATO COSTAVA;" +
-        /*  48 */ "2 ATTENTA TENTATA;" +
-        /*  49 */ "2 AVRESTE VERSATE;" +
-        /*  50 */ "2 INDETTA ATTENDI;" +
-        /*  51 */ "2 OMONIMA AMMONIO;" +
-        /*  52 */ "2 TESTARE RESTATE;" +
-        /*  53 */ "2 CALZINO CALZONI;" +
-        /*  54 */ "2 SCIOCCA SCOCCIA;" +
-        /*  55 */ "2 NOVELLA VALLONE;" +
-        /*  56 */ "3 NAVETTA TENTAVA VENTATA;" +
-        /*  57 */ "3 CONOSCI CONSCIO CONCISO;" +
-        /*  58 */ "3 STORICA CASTORI CORISTA OSTRICA;" +
-        /*  59 */ "3 PERDITA PETARDI DIPARTE;" +
+        /*  45 */ "2 PIACERI CAPIREI;" +
+        /*  46 */ "2 COSTARE CERTOSA;" +
+        /*  47 */ "2 BUTTATI BATTUTI;" +
+        /*  48 */ "2 SCAVATO COSTAVA;" +
+        /*  49 */ "2 ATTENTA TENTATA;" +
+        /*  50 */ "2 AVRESTE VERSATE;" +
+        /*  51 */ "2 INDETTA ATTENDI;" +
+        /*  52 */ "2 OMONIMA AMMONIO;" +
+        /*  53 */ "2 TESTARE RESTATE;" +
+        /*  54 */ "2 CALZINO CALZONI;" +
+        /*  55 */ "2 SCIOCCA SCOCCIA;" +
+        /*  56 */ "3 CONOSCI CONSCIO CONCISO;" +
+        /*  57 */ "3 STORICA CASTORI CORISTA OSTRICA;" +
+        /*  58 */ "3 PERDITA PETARDI DIPARTE;" +
+        /*  59 */ "3 INSETTI SENTITI ESTINTI;" +
         /*  60 */ "1 RICATTO RICOTTA;" +
         /*  61 */ "1 RICERCA CARCERI;" +
         /*  62 */ "1 PARTITO PORTATI;" +
-        /*  63 */ "2 CESTINI CENSITI;" +
-        /*  64 */ "2 ASCOLTO COSTOLA;" +
-        /*  65 */ "2 VIRGOLA VOLGARI;" +
-        /*  66 */ "2 CONTESA TOSCANE;" +
-        /*  67 */ "2 DORMONO MORDONO;" +
-        /*  68 */ "2 CONIGLI CINGOLI;" +
-        /*  69 */ "2 PARENTI PATERNI;" +
-        /*  70 */ "2 ARTIGLI RITAGLI;" +
-        /*  71 */ "2 PIANURE PENURIA;" +
-        /*  72 */ "2 VERNICI VENIRCI;" +
-        /*  73 */ "2 SLANCIO LASCINO;" +
-        /*  74 */ "2 LACRIME RECLAMI;" +
-        /*  75 */ "2 INCERTI RECINTI;" +
-        /*  76 */ "3 INSETTI SENTITI ESTINTI;" +
-        /*  77 */ "3 CASSONE NASCOSE CESSANO;" +
-        /*  78 */ "3 INTEGRA RITENGA ARGENTI GRANITE GIRANTE;" +
-        /*  79 */ "3 SENTITO INSETTO ESTINTO SONETTI TESTONI;" +
+        /*  63 */ "2 NOVELLA VALLONE;" +
+        /*  64 */ "2 CESTINI CENSITI;" +
+        /*  65 */ "2 ASCOLTO COSTOLA;" +
+        /*  66 */ "2 VIRGOLA VOLGARI;" +
+        /*  67 */ "2 CONTESA TOSCANE;" +
+        /*  68 */ "2 DORMONO MORDONO;" +
+        /*  69 */ "2 CONIGLI CINGOLI;" +
+        /*  70 */ "2 PARENTI PATERNI;" +
+        /*  71 */ "2 ARTIGLI RITAGLI;" +
+        /*  72 */ "2 PIANURE PENURIA;" +
+        /*  73 */ "2 VERNICI VENIRCI;" +
+        /*  74 */ "2 SLANCIO LASCINO;" +
+        /*  75 */ "2 LACRIME RECLAMI;" +
+        /*  76 */ "3 CASSONE NASCOSE CESSANO;" +
+        /*  77 */ "3 INTEGRA RITENGA ARGENTI GRANITE GIRANTE;" +
+        /*  78 */ "3 SENTITO INSETTO ESTINTO SONETTI TESTONI;" +
+        /*  79 */ "3 STIVALE SVELATI VELISTA;" +
         /*  80 */ "1 VALANGA LAVAGNA;" +
         /*  81 */ "1 DIRETTO RIDOTTE;" +
         /*  82 */ "1 MODERNA ANDREMO;" +
-        /*  83 */ "2 SENTIVI INVESTI;" +
-        /*  84 */ "2 AVVERSA VERSAVA;" +
-        /*  85 */ "2 TOSCANA CASTANO;" +
-        /*  86 */ "2 TEOREMA METEORA;" +
-        /*  87 */ "2 FALCONE FLACONE;" +
-        /*  88 */ "2 INGENUE GENUINE;" +
-        /*  89 */ "2 RECANTE CARENTE;" +
-        /*  90 */ "2 TALENTI LATTINE;" +
-        /*  91 */ "2 SORSERO ROSSORE;" +
-        /*  92 */ "2 COLLINA INCOLLA;" +
-        /*  93 */ "2 INOLTRE RILENTO;" +
-        /*  94 */ "2 RENDETE TENDERE;" +
+        /*  83 */ "2 INCERTI RECINTI;" +
+        /*  84 */ "2 SENTIVI INVESTI;" +
+        /*  85 */ "2 AVVERSA VERSAVA;" +
+        /*  86 */ "2 TOSCANA CASTANO;" +
+        /*  87 */ "2 TEOREMA METEORA;" +
+        /*  88 */ "2 FALCONE FLACONE;" +
+        /*  89 */ "2 INGENUE GENUINE;" +
+        /*  90 */ "2 RECANTE CARENTE;" +
+        /*  91 */ "2 TALENTI LATTINE;" +
+        /*  92 */ "2 SORSERO ROSSORE;" +
+        /*  93 */ "2 COLLINA INCOLLA;" +
+        /*  94 */ "2 INOLTRE RILENTO;" +
         /*  95 */ "2 CRESIMÒ SMERCIÒ;" +
-        /*  96 */ "3 SENTIVA INVESTA SVANITE VESTINA TENSIVA;" +
-        /*  97 */ "3 STIVALE SVELATI VELISTA;" +
-        /*  98 */ "3 SENTITE ESTINTE TESTINE;" +
-        /*  99 */ "3 OSTENTA TESTANO SOTTANE TESTONA STONATE;" +
+        /*  96 */ "3 SENTITE ESTINTE TESTINE;" +
+        /*  97 */ "3 ACCOLTA CALCATO LACCATO TACCOLA TOCCALA;" +
+        /*  98 */ "3 OSTENTA TESTANO SOTTANE TESTONA STONATE;" +
+        /*  99 */ "3 SENTITA ISTANTE ESTINTA TESTINA ATTINSE INTESTA STATINE;" +
         /* 100 */ "1 STUPIDA DISPUTA;" +
         /* 101 */ "1 ARMONIA MARIANO;" +
         /* 102 */ "1 DIRETTI DETRITI;" +
-        /* 103 */ "2 COMBINA CAMBINO;" +
-        /* 104 */ "2 PRETESE ESPERTE;" +
-        /* 105 */ "2 IMITARE EMIRATI;" +
-        /* 106 */ "2 VENDERE VEDERNE;" +
-        /* 107 */ "2 FERMATI FIRMATE;" +
-        /* 108 */ "2 RENDITE RIDENTE;" +
-        /* 109 */ "2 INTENDE TENDINE;" +
-        /* 110 */ "2 FREGATI GRAFITE;" +
-        /* 111 */ "2 SCENICA CASCINE;" +
-        /* 112 */ "2 BARCONI CARBONI;" +
-        /* 113 */ "2 ATTRICI RICATTI;" +
-        /* 114 */ "2 FORMALE FARMELO;" +
-        /* 115 */ "2 MANIERA ANIMARE;" +
-        /* 116 */ "3 SENTITA ISTANTE ESTINTA TESTINA;" +
-        /* 117 */ "3 TERMICO MOTRICE METRICO;" +
-        /* 118 */ "3 LETTORI RELITTO RILETTO;" +
+        /* 103 */ "2 RENDETE TENDERE;" +
+        /* 104 */ "2 COMBINA CAMBINO;" +
+        /* 105 */ "2 PRETESE ESPERTE;" +
+        /* 106 */ "2 IMITARE EMIRATI;" +
+        /* 107 */ "2 VENDERE VEDERNE;" +
+        /* 108 */ "2 FERMATI FIRMATE;" +
+        /* 109 */ "2 RENDITE RIDENTE;" +
+        /* 110 */ "2 INTENDE TENDINE;" +
+        /* 111 */ "2 FREGATI GRAFITE;" +
+        /* 112 */ "2 SCENICA CASCINE;" +
+        /* 113 */ "2 BARCONI CARBONI;" +
+        /* 114 */ "2 ATTRICI RICATTI;" +
+        /* 115 */ "2 FORMALE FARMELO;" +
+        /* 116 */ "3 TERMICO MOTRICE METRICO;" +
+        /* 117 */ "3 LETTORI RELITTO RILETTO;" +
+        /* 118 */ "3 CREANDO CREDANO RECANDO CANDORE;" +
         /* 119 */ "3 RISOLVE VOLERSI RIVOLSE;" +
         /* 120 */ "1 FATTORI RIFATTO;" +
-        /* 121 */ "1 VEDERTI DIVERTE;" +
-        /* 122 */ "1 INCERTO RECINTO;" +
-        /* 123 */ "1 RIVISTE SERVITI;" +
-        /* 124 */ "1 SINTESI INSISTE;" +
-        /* 125 */ "1 TESTATA ATTESTA;" +
-        /* 126 */ "1 PORTAVA PROVATA;" +
-        /* 127 */ "1 MENTALI LAMENTI;" +
-        /* 128 */ "1 RICETTA ATTRICE;" +
-        /* 129 */ "1 POSTALE SEPOLTA;" +
-        /* 130 */ "1 TOSCANO COSTANO;" +
-        /* 131 */ "1 ROTTURA TORTURA;" +
-        /* 132 */ "2 SALTARE ASTRALE;" +
-        /* 133 */ "2 ESAMINA AMNESIA;" +
-        /* 134 */ "2 RESTAVA VERSATA;" +
-        /* 135 */ "2 INTORNO TORNINO;" +
-        /* 136 */ "2 RIVOLTE VOLERTI;" +
-        /* 137 */ "2 VESTONO VENTOSO;" +
-        /* 138 */ "2 INCASSI CASSINI;" +
-        /* 139 */ "2 CREANDO CREDANO;" +
-        /* 140 */ "2 CASUALE CAUSALE;" +
-        /* 141 */ "2 PATERNA PANTERA;" +
-        /* 142 */ "2 SETTIMA STIMATE;" +
-        /* 143 */ "2 PRIVATO PROVATI;" +
-        /* 144 */ "2 ASSENSO SASSONE;" +
-        /* 145 */ "2 CAPIRCI RIPICCA;" +
-        /* 146 */ "2 ARDENTE ANDRETE;" +
-        /* 147 */ "2 ASSALTO ASSOLTA;" +
-        /* 148 */ "2 MAGNATE MAGENTA;" +
-        /* 149 */ "2 ASSEDIO ODISSEA;" +
-        /* 150 */ "2 GIURATO GUARITO;" +
-        /* 151 */ "2 UCRAINI INCURIA;" +
-        /* 152 */ "2 CORALLO COROLLA;" +
-        /* 153 */ "2 TRECCIA CERCATI;" +
-        /* 154 */ "2 VESTITA VASETTI;" +
-        /* 155 */ "2 PASSINO SPINOSA;" +
-        /* 156 */ "2 GIURATA GUARITA;" +
-        /* 157 */ "2 STIMANO MASTINO;" +
-        /* 158 */ "2 ESSENZA ASSENZE;" +
-        /* 159 */ "2 RISERVA RIVERSA;" +
-        /* 160 */ "2 VENDITE VEDENTI;" +
-        /* 161 */ "2 DIVERTO DOVERTI;" +
-        /* 162 */ "2 ARRESTI STIRARE;" +
-        /* 163 */ "2 SUSCITA SCUSATI;" +
-        /* 164 */ "2 TABELLA BALLATE;" +
-        /* 165 */ "2 UNANIMI INUMANI;" +
-        /* 166 */ "2 PRESUME SUPREME;" +
-        /* 167 */ "2 BALLARE BARELLA;" +
-        /* 168 */ "2 GIRETTO RIGETTO;" +
-        /* 169 */ "2 TORNATI NITRATO;" +
-        /* 170 */ "2 SINCERO CENSORI;" +
-        /* 171 */ "2 MONDANI MANDINO;" +
-        /* 172 */ "2 CESTINO INCESTO;" +
-        /* 173 */ "2 TRADITI DIRITTA;" +
-        /* 174 */ "2 GIURATI GUARITI;" +
-        /* 175 */ "2 CANTICO ACCONTI;" +
-        /* 176 */ "2 GERMANO MARENGO;" +
-        /* 177 */ "2 ANIMATO AMIANTO;" +
-        /* 178 */ "2 ATTUATO TATUATO;" +
-        /* 179 */ "2 CRONICA CRANICO;" +
-        /* 180 */ "2 LEVANTE VALENTE;" +
-        /* 181 */ "2 ASSENTE SENSATE;" +
+        /* 121 */ "1 ANIMATO AMIANTO;" +
+        /* 122 */ "1 VEDERTI DIVERTE;" +
+        /* 123 */ "1 INCERTO RECINTO;" +
+        /* 124 */ "1 RIVISTE SERVITI;" +
+        /* 125 */ "1 SINTESI INSISTE;" +
+        /* 126 */ "1 TESTATA ATTESTA;" +
+        /* 127 */ "1 PORTAVA PROVATA;" +
+        /* 128 */ "1 MENTALI LAMENTI;" +
+        /* 129 */ "1 RICETTA ATTRICE;" +
+        /* 130 */ "1 POSTALE SEPOLTA;" +
+        /* 131 */ "1 TOSCANO COSTANO;" +
+        /* 132 */ "2 MANIERA ANIMARE;" +
+        /* 133 */ "2 SALTARE ASTRALE;" +
+        /* 134 */ "2 ESAMINA AMNESIA;" +
+        /* 135 */ "2 RESTAVA VERSATA;" +
+        /* 136 */ "2 INTORNO TORNINO;" +
+        /* 137 */ "2 RIVOLTE VOLERTI;" +
+        /* 138 */ "2 VESTONO VENTOSO;" +
+        /* 139 */ "2 CASUALE CAUSALE;" +
+        /* 140 */ "2 PATERNA PANTERA;" +
+        /* 141 */ "2 SETTIMA STIMATE;" +
+        /* 142 */ "2 PRIVATO PROVATI;" +
+        /* 143 */ "2 ASSENSO SASSONE;" +
+        /* 144 */ "2 CAPIRCI RIPICCA;" +
+        /* 145 */ "2 ARDENTE ANDRETE;" +
+        /* 146 */ "2 ASSALTO ASSOLTA;" +
+        /* 147 */ "2 MAGNATE MAGENTA;" +
+        /* 148 */ "2 ASSEDIO ODISSEA;" +
+        /* 149 */ "2 GIURATO GUARITO;" +
+        /* 150 */ "2 UCRAINI INCURIA;" +
+        /* 151 */ "2 CORALLO COROLLA;" +
+        /* 152 */ "2 TRECCIA CERCATI;" +
+        /* 153 */ "2 VESTITA VASETTI;" +
+        /* 154 */ "2 PASSINO SPINOSA;" +
+        /* 155 */ "2 GIURATA GUARITA;" +
+        /* 156 */ "2 STIMANO MASTINO;" +
+        /* 157 */ "2 ESSENZA ASSENZE;" +
+        /* 158 */ "2 RISERVA RIVERSA;" +
+        /* 159 */ "2 VENDITE VEDENTI;" +
+        /* 160 */ "2 DIVERTO DOVERTI;" +
+        /* 161 */ "2 ARRESTI STIRARE;" +
+        /* 162 */ "2 SUSCITA SCUSATI;" +
+        /* 163 */ "2 TABELLA BALLATE;" +
+        /* 164 */ "2 UNANIMI INUMANI;" +
+        /* 165 */ "2 PRESUME SUPREME;" +
+        /* 166 */ "2 BALLARE BARELLA;" +
+        /* 167 */ "2 GIRETTO RIGETTO;" +
+        /* 168 */ "2 TORNATI NITRATO;" +
+        /* 169 */ "2 SINCERO CENSORI;" +
+        /* 170 */ "2 MONDANI MANDINO;" +
+        /* 171 */ "2 CESTINO INCESTO;" +
+        /* 172 */ "2 TRADITI DIRITTA;" +
+        /* 173 */ "2 GIURATI GUARITI;" +
+        /* 174 */ "2 CANTICO ACCONTI;" +
+        /* 175 */ "2 GERMANO MARENGO;" +
+        /* 176 */ "2 ATTUATO TATUATO;" +
+        /* 177 */ "2 CRONICA CRANICO;" +
+        /* 178 */ "2 LEVANTE VALENTE;" +
+        /* 179 */ "2 ASSENTE SENSATE;" +
+        /* 180 */ "2 ANGURIA URAGANI;" +
+        /* 181 */ "2 SVEDESE VEDESSE;" +
         /* 182 */ "2 STIMERÒ RIMESTÒ;" +
-        /* 183 */ "2 ANGURIA URAGANI;" +
+        /* 183 */ "2 CHIESTO TESCHIO;" +
         /* 184 */ "3 CANDIDO DANDOCI;" +
         /* 185 */ "3 DOCENTI CONDITE;" +
         /* 186 */ "3 ASCOLTA SCATOLA SCALATO;" +
@@ -1163,127 +1163,127 @@ public static partial class LevelsParameters
         /* 197 */ "3 ASPETTO PESTATO POSTATE;" +
         /* 198 */ "3 PORTALE POTERLA PRELATO;" +
         /* 199 */ "3 APRENDO PADRONE PARENDO PERDANO PERDONA PONDERA PREDANO RAPENDO;" +
-        /* 200 */ "1 POTESSE ESPOSTE;" +
-        /* 201 */ "1 PISTOLA POSTALI;" +
-        /* 202 */ "1 CREDITI TREDICI;" +
-        /* 203 */ "1 FIRMATO FORMATI;" +
-        /* 204 */ "1 INTENSO INNESTO;" +
-        /* 205 */ "1 BATTUTO BUTTATO;" +
-        /* 206 */ "1 RIDOTTA TRADITO;" +
-        /* 207 */ "1 SERVIRE RISERVE;" +
-        /* 208 */ "1 EVITARE VIETARE;" +
-        /* 209 */ "1 RIDOTTO DOTTORI;" +
-        /* 210 */ "1 RESPIRO RIPRESO;" +
-        /* 211 */ "1 COPRIRE RICOPRE;" +
-        /* 212 */ "1 DIVERSE VEDERSI;" +
-        /* 213 */ "1 MAESTRO STAREMO;" +
-        /* 214 */ "1 CAPISCO SPACCIO;" +
-        /* 215 */ "2 SVEDESE VEDESSE;" +
-        /* 216 */ "2 CHIESTO TESCHIO;" +
-        /* 217 */ "2 TENENDO TENDONE;" +
-        /* 218 */ "2 DETTARE REDATTE;" +
-        /* 219 */ "2 ACCETTO TOCCATE;" +
-        /* 220 */ "2 CERCHIO ORECCHI;" +
-        /* 221 */ "2 GESTORI GIOSTRE;" +
-        /* 222 */ "2 ESSERMI RIMESSE;" +
-        /* 223 */ "2 DESERTA DESTARE;" +
-        /* 224 */ "2 PASCOLO SCAPOLO;" +
-        /* 225 */ "2 SCATENA SCENATA;" +
-        /* 226 */ "2 TURBINE TRIBUNE;" +
-        /* 227 */ "2 OPZIONE POZIONE;" +
-        /* 228 */ "2 TERREMO TREMORE;" +
-        /* 229 */ "2 COLTURE CULTORE;" +
-        /* 230 */ "2 TRIBUNA TURBINA;" +
-        /* 231 */ "2 INTERNE RITENNE;" +
-        /* 232 */ "2 INDURRE RIDURNE;" +
-        /* 233 */ "2 RIMANDO MIRANDO;" +
-        /* 234 */ "2 VOLERLO VOLLERO;" +
-        /* 235 */ "2 MENTONO MONTONE;" +
-        /* 236 */ "2 BECCARE ERBACCE;" +
-        /* 237 */ "2 RECARSI CREARSI;" +
-        /* 238 */ "2 EVITATE VIETATE;" +
-        /* 239 */ "2 TREMILA TERMALI;" +
-        /* 240 */ "2 SAPERLO ESPLORA;" +
-        /* 241 */ "2 INGENUA GENUINA;" +
-        /* 242 */ "2 PARLACI CAPIRLA;" +
-        /* 243 */ "2 INCANTO CANTONI;" +
-        /* 244 */ "2 EMBARGO GAMBERO;" +
-        /* 245 */ "2 SEGNALA LASAGNE;" +
-        /* 246 */ "2 MANDANO MONDANA;" +
-        /* 247 */ "2 CUSTODI DISCUTO;" +
-        /* 248 */ "2 MEDIANO DEMANIO;" +
-        /* 249 */ "2 REPLICA CAPIRLE;" +
-        /* 250 */ "2 VEDERCI CREDEVI;" +
-        /* 251 */ "2 RITMICO MOTRICI;" +
-        /* 252 */ "2 NOTERAI ORIENTA;" +
-        /* 253 */ "2 INTENDI TENDINI;" +
-        /* 254 */ "2 EVITANO VIETANO;" +
-        /* 255 */ "2 FRECCIA FICCARE;" +
-        /* 256 */ "2 SEGUITA GESUITA;" +
-        /* 257 */ "2 TRAPANO PATRONA;" +
-        /* 258 */ "2 CAPISCA SPACCIA;" +
-        /* 259 */ "2 VOLANTE VENTOLA;" +
-        /* 260 */ "2 INVERNO NERVINO;" +
-        /* 261 */ "2 DIGIUNO INDUGIO;" +
-        /* 262 */ "2 ORRENDA ARRENDO;" +
-        /* 263 */ "2 RABBINO BARBONI;" +
-        /* 264 */ "2 MORTAIO MOTORIA;" +
-        /* 265 */ "2 ANTICHE NATICHE;" +
-        /* 266 */ "2 RILEGGI GRIGLIE;" +
-        /* 267 */ "2 MARGINE GERMANI;" +
-        /* 268 */ "2 ALTROVE VOLTARE;" +
-        /* 269 */ "2 PRECARI CARPIRE;" +
-        /* 270 */ "2 COPERTA PORCATE;" +
-        /* 271 */ "2 PASCOLI SCAPOLI;" +
-        /* 272 */ "2 CURIOSE SUOCERI;" +
-        /* 273 */ "2 VICENDA VENDICA;" +
-        /* 274 */ "2 RAGIONI ORIGINA;" +
-        /* 275 */ "2 CALMARE RECLAMA;" +
-        /* 276 */ "2 VATTENE NAVETTE;" +
-        /* 277 */ "2 CASELLA ASCELLA;" +
-        /* 278 */ "2 VIETATI EVITATI;" +
-        /* 279 */ "2 INTATTO ATTINTO;" +
-        /* 280 */ "3 EUGENIA EUGANEI;" +
-        /* 281 */ "3 ROBUSTA ARBUSTO;" +
-        /* 282 */ "3 FACENDO FECONDA;" +
-        /* 283 */ "3 PREVALE PRELEVA;" +
-        /* 284 */ "3 ANONIMA ANIMANO;" +
-        /* 285 */ "3 VONGOLE LONGEVO;" +
-        /* 286 */ "3 SINGOLA SONAGLI;" +
-        /* 287 */ "3 RIVOLTA VOTARLI;" +
+        /* 200 */ "1 ROTTURA TORTURA;" +
+        /* 201 */ "1 POTESSE ESPOSTE;" +
+        /* 202 */ "1 PISTOLA POSTALI;" +
+        /* 203 */ "1 CREDITI TREDICI;" +
+        /* 204 */ "1 FIRMATO FORMATI;" +
+        /* 205 */ "1 INTENSO INNESTO;" +
+        /* 206 */ "1 BATTUTO BUTTATO;" +
+        /* 207 */ "1 RIDOTTA TRADITO;" +
+        /* 208 */ "1 SERVIRE RISERVE;" +
+        /* 209 */ "1 EVITARE VIETARE;" +
+        /* 210 */ "1 RIDOTTO DOTTORI;" +
+        /* 211 */ "1 RESPIRO RIPRESO;" +
+        /* 212 */ "1 COPRIRE RICOPRE;" +
+        /* 213 */ "1 DIVERSE VEDERSI;" +
+        /* 214 */ "1 MAESTRO STAREMO;" +
+        /* 215 */ "2 TENENDO TENDONE;" +
+        /* 216 */ "2 DETTARE REDATTE;" +
+        /* 217 */ "2 ACCETTO TOCCATE;" +
+        /* 218 */ "2 CERCHIO ORECCHI;" +
+        /* 219 */ "2 GESTORI GIOSTRE;" +
+        /* 220 */ "2 ESSERMI RIMESSE;" +
+        /* 221 */ "2 DESERTA DESTARE;" +
+        /* 222 */ "2 PASCOLO SCAPOLO;" +
+        /* 223 */ "2 SCATENA SCENATA;" +
+        /* 224 */ "2 TURBINE TRIBUNE;" +
+        /* 225 */ "2 OPZIONE POZIONE;" +
+        /* 226 */ "2 TERREMO TREMORE;" +
+        /* 227 */ "2 COLTURE CULTORE;" +
+        /* 228 */ "2 TRIBUNA TURBINA;" +
+        /* 229 */ "2 INTERNE RITENNE;" +
+        /* 230 */ "2 INDURRE RIDURNE;" +
+        /* 231 */ "2 RIMANDO MIRANDO;" +
+        /* 232 */ "2 VOLERLO VOLLERO;" +
+        /* 233 */ "2 MENTONO MONTONE;" +
+        /* 234 */ "2 BECCARE ERBACCE;" +
+        /* 235 */ "2 RECARSI CREARSI;" +
+        /* 236 */ "2 EVITATE VIETATE;" +
+        /* 237 */ "2 TREMILA TERMALI;" +
+        /* 238 */ "2 SAPERLO ESPLORA;" +
+        /* 239 */ "2 INGENUA GENUINA;" +
+        /* 240 */ "2 PARLACI CAPIRLA;" +
+        /* 241 */ "2 INCANTO CANTONI;" +
+        /* 242 */ "2 EMBARGO GAMBERO;" +
+        /* 243 */ "2 SEGNALA LASAGNE;" +
+        /* 244 */ "2 MANDANO MONDANA;" +
+        /* 245 */ "2 CUSTODI DISCUTO;" +
+        /* 246 */ "2 MEDIANO DEMANIO;" +
+        /* 247 */ "2 REPLICA CAPIRLE;" +
+        /* 248 */ "2 VEDERCI CREDEVI;" +
+        /* 249 */ "2 RITMICO MOTRICI;" +
+        /* 250 */ "2 NOTERAI ORIENTA;" +
+        /* 251 */ "2 INTENDI TENDINI;" +
+        /* 252 */ "2 EVITANO VIETANO;" +
+        /* 253 */ "2 FRECCIA FICCARE;" +
+        /* 254 */ "2 SEGUITA GESUITA;" +
+        /* 255 */ "2 TRAPANO PATRONA;" +
+        /* 256 */ "2 CAPISCA SPACCIA;" +
+        /* 257 */ "2 VOLANTE VENTOLA;" +
+        /* 258 */ "2 INVERNO NERVINO;" +
+        /* 259 */ "2 DIGIUNO INDUGIO;" +
+        /* 260 */ "2 ORRENDA ARRENDO;" +
+        /* 261 */ "2 RABBINO BARBONI;" +
+        /* 262 */ "2 MORTAIO MOTORIA;" +
+        /* 263 */ "2 ANTICHE NATICHE;" +
+        /* 264 */ "2 RILEGGI GRIGLIE;" +
+        /* 265 */ "2 MARGINE GERMANI;" +
+        /* 266 */ "2 ALTROVE VOLTARE;" +
+        /* 267 */ "2 PRECARI CARPIRE;" +
+        /* 268 */ "2 COPERTA PORCATE;" +
+        /* 269 */ "2 PASCOLI SCAPOLI;" +
+        /* 270 */ "2 CURIOSE SUOCERI;" +
+        /* 271 */ "2 ALFIERE FERIALE;" +
+        /* 272 */ "2 VICENDA VENDICA;" +
+        /* 273 */ "2 RAGIONI ORIGINA;" +
+        /* 274 */ "2 CALMARE RECLAMA;" +
+        /* 275 */ "2 VATTENE NAVETTE;" +
+        /* 276 */ "2 CASELLA ASCELLA;" +
+        /* 277 */ "2 VIETATI EVITATI;" +
+        /* 278 */ "2 INTATTO ATTINTO;" +
+        /* 279 */ "2 IMPRESA ESPRIMA;" +
+        /* 280 */ "3 ASSURDE DURASSE;" +
+        /* 281 */ "3 VEDERLO DOVERLE;" +
+        /* 282 */ "3 ROBUSTA ARBUSTO;" +
+        /* 283 */ "3 FACENDO FECONDA;" +
+        /* 284 */ "3 PREVALE PRELEVA;" +
+        /* 285 */ "3 ANONIMA ANIMANO;" +
+        /* 286 */ "3 VONGOLE LONGEVO;" +
+        /* 287 */ "3 SINGOLA SONAGLI;" +
         /* 288 */ "3 TRAMITE RIMETTA RAMETTI;" +
         /* 289 */ "3 DICESSE DECESSI DISCESE;" +
-        /* 290 */ "3 VETRINE TENERVI INVERTE;" +
-        /* 291 */ "3 INTERNO TRENINO ENTRINO;" +
-        /* 292 */ "3 TENTANO ANNETTO NANETTO TONANTE;" +
-        /* 293 */ "3 NASCITA CASTANI SANCITA;" +
-        /* 294 */ "3 PRECISA RAPISCE SCIARPE;" +
-        /* 295 */ "3 ATTENTI TENTATI INTATTE;" +
-        /* 296 */ "3 INGRATI INTRIGA GRANITI;" +
-        /* 297 */ "3 ASCOLTI SCIOLTA LASCITO;" +
-        /* 298 */ "3 AVVIATE VIETAVA EVITAVA;" +
-        /* 299 */ "3 ESPERTA PRETESA SAPRETE PESTARE SPERATE PRATESE;" +
-        /* 300 */ "1 CIRCOLI RICICLO;" +
-        /* 301 */ "1 CARICHE CERCHIA;" +
-        /* 302 */ "1 RISALTO RISOLTA;" +
-        /* 303 */ "1 COSTOSI TOSSICO;" +
-        /* 304 */ "1 IMPOSTA IMPASTO;" +
-        /* 305 */ "1 SERVONO NERVOSO;" +
-        /* 306 */ "1 CERCATO TOCCARE;" +
-        /* 307 */ "1 TENTATO ATTENTO;" +
-        /* 308 */ "1 SINCERA SCENARI;" +
-        /* 309 */ "1 CALCOLO COLLOCA;" +
-        /* 310 */ "1 PORTARE REPARTO;" +
-        /* 311 */ "1 SUPREMO PRESUMO;" +
-        /* 312 */ "1 RESISTE ESSERTI;" +
-        /* 313 */ "1 BATTUTA BUTTATA;" +
-        /* 314 */ "1 POLLICE CIPOLLE;" +
-        /* 315 */ "1 RIUNITE INTUIRE;" +
-        /* 316 */ "1 PASSATO SPOSATA;" +
-        /* 317 */ "1 PENTOLA POLENTA;" +
-        /* 318 */ "1 FERMATO FORMATE;" +
-        /* 319 */ "1 PRESIDE SPEDIRE;" +
-        /* 320 */ "1 VENTINA INVENTA;" +
+        /* 290 */ "3 CRATERI CREARTI RECARTI;" +
+        /* 291 */ "3 VETRINE TENERVI INVERTE;" +
+        /* 292 */ "3 INTERNO TRENINO ENTRINO;" +
+        /* 293 */ "3 TENTANO ANNETTO NANETTO TONANTE;" +
+        /* 294 */ "3 NASCITA CASTANI SANCITA;" +
+        /* 295 */ "3 PRECISA RAPISCE SCIARPE;" +
+        /* 296 */ "3 ATTENTI TENTATI INTATTE;" +
+        /* 297 */ "3 INGRATI INTRIGA GRANITI;" +
+        /* 298 */ "3 ASCOLTI SCIOLTA LASCITO;" +
+        /* 299 */ "3 AVVIATE VIETAVA EVITAVA;" +
+        /* 300 */ "1 CAPISCO SPACCIO;" +
+        /* 301 */ "1 CIRCOLI RICICLO;" +
+        /* 302 */ "1 CARICHE CERCHIA;" +
+        /* 303 */ "1 RISALTO RISOLTA;" +
+        /* 304 */ "1 COSTOSI TOSSICO;" +
+        /* 305 */ "1 IMPOSTA IMPASTO;" +
+        /* 306 */ "1 SERVONO NERVOSO;" +
+        /* 307 */ "1 CERCATO TOCCARE;" +
+        /* 308 */ "1 TENTATO ATTENTO;" +
+        /* 309 */ "1 SINCERA SCENARI;" +
+        /* 310 */ "1 CALCOLO COLLOCA;" +
+        /* 311 */ "1 PORTARE REPARTO;" +
+        /* 312 */ "1 SUPREMO PRESUMO;" +
+        /* 313 */ "1 RESISTE ESSERTI;" +
+        /* 314 */ "1 BATTUTA BUTTATA;" +
+        /* 315 */ "1 POLLICE CIPOLLE;" +
+        /* 316 */ "1 RIUNITE INTUIRE;" +
+        /* 317 */ "1 PASSATO SPOSATA;" +
+        /* 318 */ "1 PENTOLA POLENTA;" +
+        /* 319 */ "1 FERMATO FORMATE;" +
+        /* 320 */ "1 PRESIDE SPEDIRE;" +
         /* 321 */ "1 USAVANO SUONAVA;" +
         /* 322 */ "1 BOTTINO BOTTONI;" +
         /* 323 */ "1 PITTORE POTERTI;" +
@@ -1293,52 +1293,52 @@ public static partial class LevelsParameters
         /* 327 */ "1 PERSONA SPERANO;" +
         /* 328 */ "1 POSSANO SPOSANO;" +
         /* 329 */ "1 PENSARE SAPERNE;" +
-        /* 330 */ "2 IMPRESA ESPRIMA;" +
-        /* 331 */ "2 MINIATO IMITANO;" +
-        /* 332 */ "2 RIPORTA RIPARTO;" +
-        /* 333 */ "2 NASCONO CONSONA;" +
-        /* 334 */ "2 SEDERSI DIRESSE;" +
-        /* 335 */ "2 CURANTE CRUENTA;" +
-        /* 336 */ "2 DIRETTA REDATTI;" +
-        /* 337 */ "2 ATIPICO COPIATI;" +
-        /* 338 */ "2 DARESTI DISTRAE;" +
-        /* 339 */ "2 RISPOSE ESPORSI;" +
-        /* 340 */ "2 PRECISO PERSICO;" +
-        /* 341 */ "2 SALMONE MENSOLA;" +
-        /* 342 */ "2 SOSPIRA RIPASSO;" +
-        /* 343 */ "2 RECESSO SCESERO;" +
-        /* 344 */ "2 ARMONIE MANIERO;" +
-        /* 345 */ "2 PRIVATA PARTIVA;" +
-        /* 346 */ "2 TENERLA ALTERNE;" +
-        /* 347 */ "2 GUARIRE GIURARE;" +
-        /* 348 */ "2 ESTERNO SENTORE;" +
-        /* 349 */ "2 COPERTI POTERCI;" +
-        /* 350 */ "2 GARANTE GRANATE;" +
-        /* 351 */ "2 INGENUO GENUINO;" +
-        /* 352 */ "2 BATTERI RIBATTE;" +
-        /* 353 */ "2 PROVACI COPRIVA;" +
-        /* 354 */ "2 EBRAICI IBERICA;" +
-        /* 355 */ "2 DELITTO DILETTO;" +
-        /* 356 */ "2 VISSERO OSSERVI;" +
-        /* 357 */ "2 SETTORI ORSETTI;" +
-        /* 358 */ "2 MATERIE EREMITA;" +
-        /* 359 */ "2 SERVIVA AVVERSI;" +
-        /* 360 */ "2 ROSETTA SOTTRAE;" +
-        /* 361 */ "2 SPALATO SPATOLA;" +
-        /* 362 */ "2 EMERITO TEOREMI;" +
-        /* 363 */ "2 RANCORI RINCARO;" +
-        /* 364 */ "2 SALVATA SALTAVA;" +
-        /* 365 */ "2 RETTILI RELITTI;" +
-        /* 366 */ "2 CANTONE CANNETO;" +
-        /* 367 */ "2 RIENTRA ERRANTI;" +
-        /* 368 */ "2 UCRAINO CIANURO;" +
-        /* 369 */ "2 TABACCO BOCCATA;" +
-        /* 370 */ "2 SPOSARE PASSERO;" +
-        /* 371 */ "2 COLLERA COLLARE;" +
-        /* 372 */ "2 INVERSA SVANIRE;" +
-        /* 373 */ "2 NOVANTA VANTANO;" +
-        /* 374 */ "2 STOMACO MOSCATO;" +
-        /* 375 */ "2 BASTATO BATOSTA;" +
+        /* 330 */ "2 MINIATO IMITANO;" +
+        /* 331 */ "2 RIPORTA RIPARTO;" +
+        /* 332 */ "2 NASCONO CONSONA;" +
+        /* 333 */ "2 SEDERSI DIRESSE;" +
+        /* 334 */ "2 CURANTE CRUENTA;" +
+        /* 335 */ "2 DIRETTA REDATTI;" +
+        /* 336 */ "2 ATIPICO COPIATI;" +
+        /* 337 */ "2 DARESTI DISTRAE;" +
+        /* 338 */ "2 RISPOSE ESPORSI;" +
+        /* 339 */ "2 PRECISO PERSICO;" +
+        /* 340 */ "2 SALMONE MENSOLA;" +
+        /* 341 */ "2 SOSPIRA RIPASSO;" +
+        /* 342 */ "2 RECESSO SCESERO;" +
+        /* 343 */ "2 ARMONIE MANIERO;" +
+        /* 344 */ "2 PRIVATA PARTIVA;" +
+        /* 345 */ "2 TENERLA ALTERNE;" +
+        /* 346 */ "2 GUARIRE GIURARE;" +
+        /* 347 */ "2 ESTERNO SENTORE;" +
+        /* 348 */ "2 COPERTI POTERCI;" +
+        /* 349 */ "2 GARANTE GRANATE;" +
+        /* 350 */ "2 INGENUO GENUINO;" +
+        /* 351 */ "2 BATTERI RIBATTE;" +
+        /* 352 */ "2 PROVACI COPRIVA;" +
+        /* 353 */ "2 EBRAICI IBERICA;" +
+        /* 354 */ "2 DELITTO DILETTO;" +
+        /* 355 */ "2 VISSERO OSSERVI;" +
+        /* 356 */ "2 SETTORI ORSETTI;" +
+        /* 357 */ "2 MATERIE EREMITA;" +
+        /* 358 */ "2 SERVIVA AVVERSI;" +
+        /* 359 */ "2 ROSETTA SOTTRAE;" +
+        /* 360 */ "2 SPALATO SPATOLA;" +
+        /* 361 */ "2 EMERITO TEOREMI;" +
+        /* 362 */ "2 RANCORI RINCARO;" +
+        /* 363 */ "2 SALVATA SALTAVA;" +
+        /* 364 */ "2 RETTILI RELITTI;" +
+        /* 365 */ "2 CANTONE CANNETO;" +
+        /* 366 */ "2 RIENTRA ERRANTI;" +
+        /* 367 */ "2 UCRAINO CIANURO;" +
+        /* 368 */ "2 TABACCO BOCCATA;" +
+        /* 369 */ "2 SPOSARE PASSERO;" +
+        /* 370 */ "2 COLLERA COLLARE;" +
+        /* 371 */ "2 INVERSA SVANIRE;" +
+        /* 372 */ "2 NOVANTA VANTANO;" +
+        /* 373 */ "2 STOMACO MOSCATO;" +
+        /* 374 */ "2 BASTATO BATOSTA;" +
+        /* 375 */ "2 APRIRTI RIPARTI;" +
         /* 376 */ "2 SAREMMO SOMMARE;" +
         /* 377 */ "2 OPZIONI POZIONI;" +
         /* 378 */ "2 SPERAVO PERVASO;" +
@@ -1354,21 +1354,21 @@ public static partial class LevelsParameters
         /* 388 */ "2 LETTERA RETTALE;" +
         /* 389 */ "2 RITMICA MATRICI;" +
         /* 390 */ "2 SIGNORE INSORGE;" +
-        /* 391 */ "2 TOSSINA TASSONI;" +
-        /* 392 */ "2 REAGITO EROGATI;" +
-        /* 393 */ "2 INDETTO INDOTTE;" +
-        /* 394 */ "2 CLINICO CONCILI;" +
-        /* 395 */ "2 DANDOMI DOMANDI;" +
-        /* 396 */ "2 SVEDESI VEDESSI;" +
-        /* 397 */ "2 SLOVENA SVELANO;" +
-        /* 398 */ "2 TOCCANO ACCONTO;" +
-        /* 399 */ "2 RISPOSI SOSPIRI;" +
-        /* 400 */ "2 ACCENDO CONCEDA;" +
-        /* 401 */ "2 BANDITA BADANTI;" +
-        /* 402 */ "2 CANTINA INCANTA;" +
-        /* 403 */ "2 INTANTO TANTINO;" +
-        /* 404 */ "2 BATTUTE BUTTATE;" +
-        /* 405 */ "2 TOLLERA ROTELLA;" +
+        /* 391 */ "2 REAGITO EROGATI;" +
+        /* 392 */ "2 INDETTO INDOTTE;" +
+        /* 393 */ "2 CLINICO CONCILI;" +
+        /* 394 */ "2 DANDOMI DOMANDI;" +
+        /* 395 */ "2 SVEDESI VEDESSI;" +
+        /* 396 */ "2 SLOVENA SVELANO;" +
+        /* 397 */ "2 TOCCANO ACCONTO;" +
+        /* 398 */ "2 RISPOSI SOSPIRI;" +
+        /* 399 */ "2 ACCENDO CONCEDA;" +
+        /* 400 */ "2 BANDITA BADANTI;" +
+        /* 401 */ "2 CANTINA INCANTA;" +
+        /* 402 */ "2 INTANTO TANTINO;" +
+        /* 403 */ "2 BATTUTE BUTTATE;" +
+        /* 404 */ "2 TOLLERA ROTELLA;" +
+        /* 405 */ "2 VENTINA INVENTA;" +
         /* 406 */ "2 PERSONE SPERONE;" +
         /* 407 */ "2 SANTINO SANTONI;" +
         /* 408 */ "2 NUTRITA TINTURA;" +
@@ -1423,46 +1423,46 @@ public static partial class LevelsParameters
         /* 457 */ "2 APPELLI PAPILLE;" +
         /* 458 */ "2 EREDITA EDITARE;" +
         /* 459 */ "2 INCENSO INNESCO;" +
-        /* 460 */ "3 RESTARE SERRATE;" +
-        /* 461 */ "3 APRIRTI RIPARTI;" +
+        /* 460 */ "3 RIVOLTA VOTARLI;" +
+        /* 461 */ "3 RESTARE SERRATE;" +
         /* 462 */ "3 IRONICO ONIRICO;" +
         /* 463 */ "3 STORICI CORISTI;" +
         /* 464 */ "3 COLPIRE PORCILE;" +
         /* 465 */ "3 PICCOLE CICLOPE;" +
         /* 466 */ "3 FORNITE INFERTO;" +
         /* 467 */ "3 INTENSA INNESTA;" +
-        /* 468 */ "3 ESPORRE PRESERO PERSERO;" +
-        /* 469 */ "3 PIASTRA SPARITA SPARATI;" +
-        /* 470 */ "3 ALFIERI FILIERA FERIALI;" +
-        /* 471 */ "3 DESERTI DIRESTE SEDERTI;" +
-        /* 472 */ "3 ROTTAME MORETTA RAMETTO TREMATO;" +
-        /* 473 */ "3 POTERSI PROTESI POSTERI RIPOSTE ESPORTI;" +
-        /* 474 */ "3 FORNITO TRIONFO FORTINO;" +
-        /* 475 */ "3 NITRITO TINTORI TRITONI TORTINI TORNITI;" +
-        /* 476 */ "3 INCERTA TRINCEA CITARNE CARTINE RECANTI CARENTI;" +
-        /* 477 */ "3 CARTONI CORTINA CANTORI TRANCIO INCARTO ARCONTI CONTRAI;" +
-        /* 478 */ "3 CORNICI INCROCI CRONICI RICCONI;" +
-        /* 479 */ "3 PASTORE POSTARE SPERATO ESPORTA;" +
-        /* 480 */ "3 RIMANDA MANDRIA MADRINA;" +
-        /* 481 */ "3 STATALE SALTATE SALETTA;" +
-        /* 482 */ "3 PASTORI SPARITO RIPOSTA;" +
-        /* 483 */ "3 RITENGO INTEGRO RITEGNO;" +
-        /* 484 */ "3 SENTIRE ESTERNI TENERSI RISENTE;" +
-        /* 485 */ "3 ADDETTO ADDOTTE DEDOTTA;" +
-        /* 486 */ "3 CINTURE CRUENTI NUTRICE;" +
-        /* 487 */ "3 FORNITI TRIONFI FORTINI;" +
-        /* 488 */ "3 INFORMA FIRMANO MORFINA;" +
-        /* 489 */ "3 CAPRONI CAPRINO CARPINO CARPONI;" +
-        /* 490 */ "3 RISORTA ARTROSI ARROSTI RISTORA;" +
-        /* 491 */ "3 FORNITA INFARTO TRIONFA;" +
-        /* 492 */ "3 ENTRARE TERRENA ERRANTE;" +
-        /* 493 */ "3 PERDEVA PREVEDA PERVADE;" +
-        /* 494 */ "3 ENTRATE TENTARE NETTARE;" +
-        /* 495 */ "3 CONTARE CARTONE CANTORE;" +
-        /* 496 */ "3 INFORME FERMINO INFERMO;" +
-        /* 497 */ "3 PORTICI TROPICI COPRITI;" +
-        /* 498 */ "3 ALLEGRI ARGILLE LEGARLI GIRELLA;" +
-        /* 499 */ "3 RECENTI TENERCI TRINCEE INCERTE;" +
+        /* 468 */ "3 ESPERTA PRETESA SAPRETE PESTARE SPERATE;" +
+        /* 469 */ "3 ESPORRE PRESERO PERSERO;" +
+        /* 470 */ "3 PIASTRA SPARITA SPARATI;" +
+        /* 471 */ "3 ALFIERI FILIERA FERIALI;" +
+        /* 472 */ "3 DESERTI DIRESTE SEDERTI;" +
+        /* 473 */ "3 ROTTAME MORETTA RAMETTO TREMATO;" +
+        /* 474 */ "3 POTERSI PROTESI POSTERI RIPOSTE ESPORTI;" +
+        /* 475 */ "3 FORNITO TRIONFO FORTINO;" +
+        /* 476 */ "3 NITRITO TINTORI TRITONI TORTINI TORNITI;" +
+        /* 477 */ "3 INCERTA TRINCEA CITARNE CARTINE RECANTI CARENTI;" +
+        /* 478 */ "3 CARTONI CORTINA CANTORI TRANCIO INCARTO ARCONTI;" +
+        /* 479 */ "3 CORNICI INCROCI CRONICI RICCONI;" +
+        /* 480 */ "3 PASTORE POSTARE SPERATO ESPORTA;" +
+        /* 481 */ "3 RIMANDA MANDRIA MADRINA;" +
+        /* 482 */ "3 STATALE SALTATE SALETTA;" +
+        /* 483 */ "3 PASTORI SPARITO RIPOSTA;" +
+        /* 484 */ "3 RITENGO INTEGRO RITEGNO;" +
+        /* 485 */ "3 SENTIRE ESTERNI TENERSI RISENTE;" +
+        /* 486 */ "3 ADDETTO ADDOTTE DEDOTTA;" +
+        /* 487 */ "3 CINTURE CRUENTI NUTRICE;" +
+        /* 488 */ "3 FORNITI TRIONFI FORTINI;" +
+        /* 489 */ "3 INFORMA FIRMANO MORFINA;" +
+        /* 490 */ "3 CAPRONI CAPRINO CARPINO CARPONI;" +
+        /* 491 */ "3 RISORTA ARTROSI ARROSTI RISTORA;" +
+        /* 492 */ "3 FORNITA INFARTO TRIONFA;" +
+        /* 493 */ "3 ENTRARE TERRENA ERRANTE;" +
+        /* 494 */ "3 PERDEVA PREVEDA PERVADE;" +
+        /* 495 */ "3 ENTRATE TENTARE NETTARE;" +
+        /* 496 */ "3 CONTARE CARTONE CANTORE;" +
+        /* 497 */ "3 INFORME FERMINO INFERMO;" +
+        /* 498 */ "3 PORTICI TROPICI COPRITI;" +
+        /* 499 */ "3 ALLEGRI ARGILLE LEGARLI GIRELLA;" +
         /* 500 */ "1 SEGUITI GESUITI;" +
         /* 501 */ "1 VINCERE VERNICE;" +
         /* 502 */ "1 CERCARE CARCERE;" +
@@ -1495,9 +1495,9 @@ public static partial class LevelsParameters
         /* 529 */ "2 GRADITO DROGATI GRIDATO;" +
         /* 530 */ "2 PARTIRE REPARTI RIPARTE;" +
         /* 531 */ "2 RIPRESA SPARIRE RESPIRA;" +
-        /* 532 */ "3 SORTITA STIRATO STRIATO;" +
-        /* 533 */ "3 RISORTO RISTORO RITROSO;" +
-        /* 534 */ "3 TRITONE TORTINE TENTORI TINTORE TORNITE;" +
+        /* 532 */ "3 RECENTI TENERCI TRINCEE INCERTE;" +
+        /* 533 */ "3 SORTITA STIRATO STRIATO;" +
+        /* 534 */ "3 RISORTO RISTORO RITROSO;" +
         /* 535 */ "3 ENTRATO TORNATE ROTANTE;" +
         /* 536 */ "3 DICIAMO OMICIDA DIAMOCI;" +
         /* 537 */ "3 RECLAMO COLMARE CLAMORE;" +
@@ -1511,171 +1511,171 @@ public static partial class LevelsParameters
         /*   2 */ "1 APPRESSO OPPRESSA;" +
         /*   3 */ "1 BLANDITO BLINDATO;" +
         /*   4 */ "1 BRANDIRE BRINDARE;" +
-        /*   5 */ "1 INCONTRO CONTORNI;" +
-        /*   6 */ "1 ESERCITO COSTIERE;" +
-        /*   7 */ "1 PERTANTO PORTANTE;" +
-        /*   8 */ "1 RENDIAMO DOMINARE;" +
-        /*   9 */ "1 ACCUSATI ACUSTICA;" +
-        /*  10 */ "1 SCOPERTA SPRECATO;" +
-        /*  11 */ "1 CONSENSO CONNESSO;" +
+        /*   5 */ "1 INDOVINA INVIANDO;" +
+        /*   6 */ "1 CONNESSI CONSENSI;" +
+        /*   7 */ "1 ACCUSATI ACUSTICA;" +
+        /*   8 */ "1 REGALATO REGOLATA;" +
+        /*   9 */ "1 CONSENSO CONNESSO;" +
+        /*  10 */ "1 RIVELARE RILEVARE;" +
+        /*  11 */ "1 DISTANTE DENTISTA;" +
         /*  12 */ "1 PRESENZA SPERANZE;" +
-        /*  13 */ "1 IDENTICA INDICATE;" +
-        /*  14 */ "1 PROTESTA PRESTATO;" +
-        /*  15 */ "1 ORDINATO DONATORI;" +
-        /*  16 */ "2 PROMETTE PERMETTO PREMETTO;" +
-        /*  17 */ "2 DECORATI CAROTIDE;" +
-        /*  18 */ "2 CINEASTA CATANESI;" +
-        /*  19 */ "2 NEVICATA VATICANE;" +
-        /*  20 */ "2 TROVEREI RETROVIE;" +
-        /*  21 */ "2 NOCCIOLA COLONICA;" +
-        /*  22 */ "2 RITIRATO IRRITATO TIRATORI;" +
-        /*  23 */ "2 PERMESSO PROMESSE PREMESSO;" +
-        /*  24 */ "2 CONTENTA CONTANTE;" +
-        /*  25 */ "2 RITIRATE TIRITERA;" +
-        /*  26 */ "2 DEDICANO DECIDANO;" +
-        /*  27 */ "2 ALLEGATA ALLAGATE;" +
-        /*  28 */ "2 MANSIONE SEMINANO;" +
-        /*  29 */ "2 FINITELA INFILATE;" +
-        /*  30 */ "2 VERSANTE SVENTARE;" +
-        /*  31 */ "2 COLORATE LOCATORE;" +
-        /*  32 */ "3 ASPIRATO SAPORITA RIPOSATA;" +
-        /*  33 */ "3 SCARTATI RISCATTA ASCRITTA CASTRATI;" +
+        /*  13 */ "1 PROPOSTO SOPPORTO;" +
+        /*  14 */ "1 DISTANTI DISTINTA;" +
+        /*  15 */ "1 FAVORIRE FERROVIA;" +
+        /*  16 */ "2 DERIVANO RIDEVANO;" +
+        /*  17 */ "2 CENTRATO CORNETTA;" +
+        /*  18 */ "2 PROMETTE PERMETTO PREMETTO;" +
+        /*  19 */ "2 APPARIRE RIAPPARE;" +
+        /*  20 */ "2 ADOTTIVI VIADOTTI;" +
+        /*  21 */ "2 CINEASTA CATANESI;" +
+        /*  22 */ "2 NEVICATA VATICANE;" +
+        /*  23 */ "2 CARCIOFI RIFACCIO;" +
+        /*  24 */ "2 RITIRATO IRRITATO TIRATORI;" +
+        /*  25 */ "2 GUARISCE SCIAGURE;" +
+        /*  26 */ "2 PERMESSO PROMESSE PREMESSO;" +
+        /*  27 */ "2 MERITARE TEMERARI;" +
+        /*  28 */ "2 ESATTORI SETTARIO;" +
+        /*  29 */ "2 SMETTANO SMONTATE;" +
+        /*  30 */ "2 COLORATE LOCATORE;" +
+        /*  31 */ "2 PIACERTI RECAPITI;" +
+        /*  32 */ "3 SCARTATI RISCATTA ASCRITTA CASTRATI;" +
+        /*  33 */ "3 INATTESO INESATTO OSTINATE;" +
         /*  34 */ "3 PROIETTA PAROTITE PORTIATE PIROETTA;" +
-        /*  35 */ "3 ANGELICA CANAGLIE GALENICA;" +
-        /*  36 */ "3 SANITARI RISATINA ISTRIANA;" +
+        /*  35 */ "3 INVITARE RINVIATE;" +
+        /*  36 */ "3 ALIMENTO LIMONATE MONETALI TELAMONI;" +
         /*  37 */ "3 ARMONICI ACRONIMI CARMINIO ROMANICI;" +
-        /*  38 */ "3 LIMITATO OTTIMALI MILITATO;" +
-        /*  39 */ "3 PROCESSI CIPRESSO PERCOSSI COPRISSE;" +
+        /*  38 */ "3 TENDIAMO DOMINATE NEMATODI MENADITO MEDITANO;" +
+        /*  39 */ "3 TRASCINÒ INCASTRÒ;" +
         /*  40 */ "1 MILITARE LIMITARE;" +
-        /*  41 */ "1 INSALATA ANALISTA;" +
-        /*  42 */ "1 PROPOSTE PREPOSTO;" +
-        /*  43 */ "2 CACCIATE ACCECATI;" +
-        /*  44 */ "2 MAGGIORI MIRAGGIO;" +
-        /*  45 */ "2 SCARTATO CROSTATA;" +
-        /*  46 */ "2 SOLITARI RISALITO;" +
-        /*  47 */ "2 BANCARIA CARABINA;" +
-        /*  48 */ "3 TENDIAMO DOMINATE NEMATODI MENADITO MEDITANO;" +
-        /*  49 */ "3 FATICOSA FASCIATO SFOCIATA;" +
-        /*  50 */ "1 CARRELLO CROLLARE;" +
-        /*  51 */ "1 ISLAMICA LASCIAMI;" +
-        /*  52 */ "2 VIOLETTA VIALETTO;" +
+        /*  41 */ "1 ESPRESSO SPESSORE;" +
+        /*  42 */ "1 PRESENTE SERPENTE;" +
+        /*  43 */ "2 SCARTATO CROSTATA;" +
+        /*  44 */ "2 RINUNCIO UNICORNI;" +
+        /*  45 */ "2 NUMERICA MANICURE;" +
+        /*  46 */ "2 BANCARIA CARABINA;" +
+        /*  47 */ "2 CRONISTI CROSTINI;" +
+        /*  48 */ "3 SENATORI ORTENSIA;" +
+        /*  49 */ "3 LITIGARE RILEGATI ELARGITI TAGLIERI;" +
+        /*  50 */ "1 PERFETTO PREFETTO;" +
+        /*  51 */ "1 INSALATA ANALISTA;" +
+        /*  52 */ "2 PLASMATO SPALMATO;" +
         /*  53 */ "2 ANCORATO CORONATA;" +
-        /*  54 */ "2 COMPRATO COMPORTA COMPARTO;" +
-        /*  55 */ "2 PASSARCI SPARISCA;" +
-        /*  56 */ "2 LANCIATA CATALANI;" +
-        /*  57 */ "2 DISPERSE DEPRESSI;" +
-        /*  58 */ "3 LITIGARE RILEGATI ELARGITI TAGLIERI;" +
-        /*  59 */ "3 METODICA DECIMATO MEDICATO;" +
-        /*  60 */ "1 RETORICA CREATORI;" +
-        /*  61 */ "1 REGALANO ANGOLARE;" +
-        /*  62 */ "1 VIOLENTO NOTEVOLI;" +
-        /*  63 */ "2 SPOSTARE PORTASSE;" +
-        /*  64 */ "2 RITIRATI IRRITATI;" +
-        /*  65 */ "2 PROPOSTI SOPPORTI;" +
-        /*  66 */ "2 BOLLETTA BALLETTO BATTELLO;" +
-        /*  67 */ "2 TAGLIARE REGALATI;" +
-        /*  68 */ "2 METTERLI MERLETTI;" +
-        /*  69 */ "2 SPIETATO OSPITATE;" +
-        /*  70 */ "2 ARRIVATE RITRAEVA;" +
-        /*  71 */ "2 OPERANTI PROTEINA;" +
-        /*  72 */ "2 SMENTIRE MINESTRE;" +
-        /*  73 */ "2 DITEMELO DEMOLITE;" +
-        /*  74 */ "2 GIORNALE REGALINO ALGERINO;" +
-        /*  75 */ "2 SENTIERI INSERITE SENTIREI;" +
-        /*  76 */ "3 ESENTATI ESITANTE INATTESE INESATTE;" +
-        /*  77 */ "3 PIANTATA PATATINA PATINATA;" +
-        /*  78 */ "3 SERGENTI GINESTRE GESTIRNE;" +
-        /*  79 */ "3 CREATINA CANTERAI ARANCETI INCERATA INCREATA CARENATI;" +
-        /*  80 */ "1 MARCHESE MASCHERE;" +
-        /*  81 */ "1 PREVISTO SPORTIVE;" +
-        /*  82 */ "1 CAPITANI ANTICIPA;" +
-        /*  83 */ "2 PARLASSE PASSARLE;" +
-        /*  84 */ "2 PROSSIME PROMESSI IMPRESSO;" +
-        /*  85 */ "2 GIARDINO GIORDANI;" +
-        /*  86 */ "2 COMPRESA SCOMPARE COMPARSE;" +
-        /*  87 */ "2 CARICATO CROCIATA TORACICA;" +
-        /*  88 */ "2 SCENARIO RIESCANO ARSENICO;" +
-        /*  89 */ "2 ARANCINI CANARINI;" +
-        /*  90 */ "2 RESPINTI PENTIRSI;" +
-        /*  91 */ "2 INTIMATO ATTIMINO;" +
-        /*  92 */ "2 DIATRIBA RIBADITA;" +
-        /*  93 */ "2 FRATTURE FRUTTARE;" +
-        /*  94 */ "2 RISPETTA PRESTATI;" +
+        /*  54 */ "2 SCIAGURA GUARISCA;" +
+        /*  55 */ "2 GIRAVANO IGNORAVA;" +
+        /*  56 */ "2 LITIGANO INTAGLIO;" +
+        /*  57 */ "2 MONTAGNE MANTENGO;" +
+        /*  58 */ "3 NAVIGLIO INVOGLIA VIGILANO;" +
+        /*  59 */ "3 ANGOSCIA AGISCANO SCAGIONA;" +
+        /*  60 */ "1 IMPARATO PARTIAMO;" +
+        /*  61 */ "1 REALIZZA RAZZIALE;" +
+        /*  62 */ "1 CARRELLO CROLLARE;" +
+        /*  63 */ "2 PSICHICO SPICCHIO;" +
+        /*  64 */ "2 SPIETATO OSPITATE;" +
+        /*  65 */ "2 PEZZETTI PIZZETTE;" +
+        /*  66 */ "2 CORRETTO CORROTTE;" +
+        /*  67 */ "2 REGALATE RELEGATA;" +
+        /*  68 */ "2 METTERLO MERLETTO;" +
+        /*  69 */ "2 RACCOLTA TOCCARLA;" +
+        /*  70 */ "2 SMENTIRE MINESTRE;" +
+        /*  71 */ "2 DITEMELO DEMOLITE;" +
+        /*  72 */ "2 AVVISATI VISITAVA;" +
+        /*  73 */ "2 ESTRANEA SERENATA;" +
+        /*  74 */ "2 FILTRARE FLIRTARE;" +
+        /*  75 */ "2 NOTTURNE TRENTUNO;" +
+        /*  76 */ "3 PERSIANO INSAPORE SEPARINO PIANSERO;" +
+        /*  77 */ "3 RECAVANO CAROVANE CREAVANO;" +
+        /*  78 */ "3 SCANDALO SCALDANO SCALANDO;" +
+        /*  79 */ "3 ELEGANTI GELATINE TENAGLIE;" +
+        /*  80 */ "1 ISLAMICA LASCIAMI;" +
+        /*  81 */ "1 PRESENTI SERPENTI;" +
+        /*  82 */ "1 TRATTATO ATTRATTO;" +
+        /*  83 */ "2 COMPRESA SCOMPARE COMPARSE;" +
+        /*  84 */ "2 INVOCARE RICEVANO;" +
+        /*  85 */ "2 PERCORSA SPORCARE;" +
+        /*  86 */ "2 SCENARIO RIESCANO ARSENICO;" +
+        /*  87 */ "2 RESPINTI PENTIRSI;" +
+        /*  88 */ "2 INTIMATO ATTIMINO;" +
+        /*  89 */ "2 ENOLOGIA ELOGIANO;" +
+        /*  90 */ "2 PERSIANA SPIANARE;" +
+        /*  91 */ "2 OSTINATA INTASATO;" +
+        /*  92 */ "2 RISPETTA PRESTATI;" +
+        /*  93 */ "2 STRALCIO LASTRICO;" +
+        /*  94 */ "2 SAPIENTE PENSIATE;" +
         /*  95 */ "2 TERMICHE METRICHE;" +
-        /*  96 */ "3 PERSIANO INSAPORE SEPARINO PIANSERO;" +
-        /*  97 */ "3 RESTARNE ESTRARNE NERASTRE;" +
-        /*  98 */ "3 DECIMALI MEDICALI MALEDICI;" +
-        /*  99 */ "3 MINARETI INTIMARE IMITARNE;" +
-        /* 100 */ "1 DISCRETA TRADISCE;" +
-        /* 101 */ "1 POLITICA CAPITOLI;" +
-        /* 102 */ "1 SENATORE ESTRANEO;" +
-        /* 103 */ "1 MASSACRO SARCASMO;" +
-        /* 104 */ "1 CARRIERE RICREARE;" +
-        /* 105 */ "1 PAREGGIO PEGGIORA;" +
-        /* 106 */ "1 SCOPRIRE PERCORSI;" +
-        /* 107 */ "1 SPINGERE RESPINGE;" +
-        /* 108 */ "1 ARTICOLO COLORATI;" +
-        /* 109 */ "1 SOSTEGNO SOSTENGO;" +
-        /* 110 */ "1 INSERITA SENTIRAI;" +
-        /* 111 */ "2 NASCONDE NASCENDO;" +
-        /* 112 */ "2 INSOLITA ISOLANTI;" +
-        /* 113 */ "2 TAGLIERÀ REGALITÀ;" +
-        /* 114 */ "2 CREATIVA RECITAVA RICAVATE;" +
-        /* 115 */ "2 PRENDETE PRETENDE PERDENTE;" +
-        /* 116 */ "2 PERSIANE PENSERAI;" +
-        /* 117 */ "2 DISTORTA STORDITA;" +
-        /* 118 */ "2 GALLERIA ALLEGRIA ALLERGIA;" +
-        /* 119 */ "2 PRANZATO PORTANZA;" +
-        /* 120 */ "2 SAPRESTI PARTISSE;" +
-        /* 121 */ "2 REATTORI OTTERRAI TIRATORE;" +
-        /* 122 */ "2 PROTESTE POTRESTE PRETESTO;" +
-        /* 123 */ "2 MATURARE ARMATURE;" +
-        /* 124 */ "2 RITIRATA IRRITATA;" +
-        /* 125 */ "2 ARMONICA ROMANICA;" +
-        /* 126 */ "2 ESTRATTA ASTRATTE;" +
-        /* 127 */ "2 GIOCANDO GIOCONDA;" +
-        /* 128 */ "2 RISPETTO POTRESTI PRESTITO;" +
-        /* 129 */ "2 BRUNETTA TURBANTE;" +
-        /* 130 */ "2 TEATRALI ALTERATI;" +
-        /* 131 */ "2 SENTIRSI SINISTRE;" +
-        /* 132 */ "2 RELATIVA RIVELATA RILEVATA;" +
-        /* 133 */ "2 CONVERSE CONSERVE;" +
-        /* 134 */ "2 MINATORI RINOMATI;" +
-        /* 135 */ "2 AFFRONTA AFFRANTO;" +
-        /* 136 */ "2 NASCOSTI CONSISTA;" +
-        /* 137 */ "2 RIAPERTO PORTIERA;" +
-        /* 138 */ "2 DRASTICO SCORDATI;" +
-        /* 139 */ "2 ATTIVARE REATTIVA;" +
-        /* 140 */ "2 BATTELLI BALLETTI;" +
-        /* 141 */ "2 RITIRARE IRRITARE;" +
-        /* 142 */ "2 RELATIVI RILEVATI RIVELATI;" +
+        /*  96 */ "3 TAGLIERE RELEGATI ELARGITE RILEGATE;" +
+        /*  97 */ "3 SORRETTA STERRATO SOTTERRA;" +
+        /*  98 */ "3 GONFIARE FOGNARIE FARINGEO FREGIANO;" +
+        /*  99 */ "3 DECIMALE MALEDICE MEDICALE;" +
+        /* 100 */ "1 VIOLENTO NOTEVOLI;" +
+        /* 101 */ "1 MARCHESE MASCHERE;" +
+        /* 102 */ "1 PROSSIMO PROMOSSI;" +
+        /* 103 */ "1 TITOLARE LOTTERIA;" +
+        /* 104 */ "1 DISCRETA TRADISCE;" +
+        /* 105 */ "1 POLITICA CAPITOLI;" +
+        /* 106 */ "1 SENATORE ESTRANEO;" +
+        /* 107 */ "1 MASSACRO SARCASMO;" +
+        /* 108 */ "1 CONTESSA NASCOSTE;" +
+        /* 109 */ "1 DIAMETRO MODERATI;" +
+        /* 110 */ "1 SOSTEGNO SOSTENGO;" +
+        /* 111 */ "2 PRENDETE PRETENDE PERDENTE;" +
+        /* 112 */ "2 PERSIANE PENSERAI;" +
+        /* 113 */ "2 RIGIRARE IRRIGARE;" +
+        /* 114 */ "2 LUMINOSA SIMULANO;" +
+        /* 115 */ "2 GALLERIA ALLEGRIA ALLERGIA;" +
+        /* 116 */ "2 REATTORI OTTERRAI TIRATORE;" +
+        /* 117 */ "2 PROTESTE POTRESTE PRETESTO;" +
+        /* 118 */ "2 CANTIERI INCITARE;" +
+        /* 119 */ "2 PERDENTI PRETENDI;" +
+        /* 120 */ "2 DUBITARE DERUBATI;" +
+        /* 121 */ "2 ARMONICA ROMANICA;" +
+        /* 122 */ "2 ESTRATTA ASTRATTE;" +
+        /* 123 */ "2 RISPETTO POTRESTI PRESTITO;" +
+        /* 124 */ "2 STACCATO STOCCATA;" +
+        /* 125 */ "2 ISLAMICO LAICISMO;" +
+        /* 126 */ "2 MARATONA AMARANTO;" +
+        /* 127 */ "2 TEATRALI ALTERATI;" +
+        /* 128 */ "2 GUARDATO GRADUATO;" +
+        /* 129 */ "2 CONVERSE CONSERVE;" +
+        /* 130 */ "2 MINATORI RINOMATI;" +
+        /* 131 */ "2 FUNERALI FRIULANE;" +
+        /* 132 */ "2 CROLLATA TRACOLLA;" +
+        /* 133 */ "2 RECAPITO PROTEICA;" +
+        /* 134 */ "2 RIAPERTO PORTIERA;" +
+        /* 135 */ "2 CONTORTA TRONCATO;" +
+        /* 136 */ "2 VARIANDO ORDINAVA;" +
+        /* 137 */ "2 BATTELLI BALLETTI;" +
+        /* 138 */ "2 RITIRARE IRRITARE;" +
+        /* 139 */ "2 VICINATO INVOCATI;" +
+        /* 140 */ "2 OSPITALE EPISTOLA;" +
+        /* 141 */ "2 DENTARIA RADIANTE;" +
+        /* 142 */ "2 GUARDINO GIURANDO;" +
         /* 143 */ "2 SCATTARE SCARTATE;" +
-        /* 144 */ "2 MERITATE METTERAI;" +
-        /* 145 */ "2 ACCANITO CONCIATA;" +
-        /* 146 */ "2 COSTANTE CONTESTA SCONTATE;" +
-        /* 147 */ "2 VATICANO INVOCATA;" +
-        /* 148 */ "2 TRATTORE TORRETTA;" +
-        /* 149 */ "2 TRATTATE ATTRATTE;" +
-        /* 150 */ "2 RELATIVE RIVELATE RILEVATE;" +
-        /* 151 */ "2 CORRETTA CARRETTO;" +
+        /* 144 */ "2 SPOSARLA PASSARLO;" +
+        /* 145 */ "2 COSTANTE CONTESTA SCONTATE;" +
+        /* 146 */ "2 INDAGATO AGITANDO;" +
+        /* 147 */ "2 SALUTARE AUSTRALE;" +
+        /* 148 */ "2 GASTRITE GETTARSI;" +
+        /* 149 */ "2 MANCIATA MACINATA;" +
+        /* 150 */ "2 DISTORTO STORDITO;" +
+        /* 151 */ "2 RELATIVE RIVELATE RILEVATE;" +
         /* 152 */ "2 PERALTRO PORTARLE;" +
-        /* 153 */ "2 GUARDATE GRADUATE;" +
-        /* 154 */ "2 RICAMBIA BACIARMI;" +
+        /* 153 */ "2 GENITORI INGERITO;" +
+        /* 154 */ "2 PERMESSI IMPRESSE;" +
         /* 155 */ "2 CRONISTA INCASTRO;" +
-        /* 156 */ "3 RECITANO CONTERAI CANTORIE INCREATO CAROTENI ARCINOTE;" +
-        /* 157 */ "3 SCANDALO SCALDANO SCALANDO;" +
-        /* 158 */ "3 GENERATE REAGENTE ARGENTEE;" +
-        /* 159 */ "3 TAGLIERE RELEGATI ELARGITE RILEGATE;" +
-        /* 160 */ "3 VEGETALI LEVIGATE VEGLIATE;" +
-        /* 161 */ "3 GONFIARE FOGNARIE FARINGEO FREGIANO;" +
-        /* 162 */ "3 SALUTARI SALTUARI AUSTRALI;" +
-        /* 163 */ "3 RELATIVO RIVELATO RILEVATO EVITARLO;" +
-        /* 164 */ "3 TERRIERI RITERREI IRRETIRE;" +
-        /* 165 */ "3 PREMIANO PIROMANE PERMIANO MARPIONE IMPERANO;" +
-        /* 166 */ "3 OLISTICA SILICATO LISCIATO;" +
-        /* 167 */ "3 INTARSIO ISTRIANO TIROSINA;" +
-        /* 168 */ "3 RINOMATA MARINATO MARONITA MINORATA MARITANO;" +
-        /* 169 */ "3 PERSIANI PIRANESI ASPIRINE;" +
+        /* 156 */ "3 ELASTICO SELCIATO SALICETO;" +
+        /* 157 */ "3 SALUTARI SALTUARI AUSTRALI;" +
+        /* 158 */ "3 RELATIVO RIVELATO RILEVATO EVITARLO;" +
+        /* 159 */ "3 INATTESA INESATTA INTASATE;" +
+        /* 160 */ "3 PREMIANO PIROMANE PERMIANO MARPIONE IMPERANO;" +
+        /* 161 */ "3 SENTIRMI MINISTRE STERMINI;" +
+        /* 162 */ "3 MERITANO ENTRIAMO MINATORE MONETARI RINOMATE;" +
+        /* 163 */ "3 RECITARE CARTIERE;" +
+        /* 164 */ "3 PERMETTE PREMETTE;" +
+        /* 165 */ "3 GIORDANO GORDIANO;" +
+        /* 166 */ "3 RINOMATA MARINATO MARONITA MINORATA MARITANO;" +
+        /* 167 */ "3 OTTENERE NOTERETE;" +
+        /* 168 */ "3 SPOSARCI SPARISCO COSPARSI;" +
+        /* 169 */ "3 CONTENTI CONNETTI;" +
         /* 170 */ "1 SCORRERE;" +
         /* 171 */ "1 QUALCOSA;" +
         /* 172 */ "1 PRENDERÒ;" +
@@ -1686,76 +1686,76 @@ public static partial class LevelsParameters
         /* 177 */ "1 COMUNQUE;" +
         /* 178 */ "1 POTREBBE;" +
         /* 179 */ "1 PUBBLICÒ;" +
-        /* 180 */ "1 PROSSIMO PROMOSSI;" +
+        /* 180 */ "1 DIRIGERE DIGERIRE;" +
         /* 181 */ "1 CONCERTI CONCRETI;" +
         /* 182 */ "2 TRATTATI ATTRATTI;" +
-        /* 183 */ "2 SCONTARE CANESTRO;" +
-        /* 184 */ "2 CENTRATO CORNETTA;" +
-        /* 185 */ "2 SATIRICO SCIATORI;" +
-        /* 186 */ "2 APPARIRE RIAPPARE;" +
-        /* 187 */ "2 CONTRARI TORNARCI;" +
-        /* 188 */ "2 ADOTTIVI VIADOTTI;" +
-        /* 189 */ "2 SORGENTI STREGONI;" +
-        /* 190 */ "2 ALLENATA ALTALENA;" +
-        /* 191 */ "2 CARCIOFI RIFACCIO;" +
-        /* 192 */ "2 RIPOSATO SAPORITO;" +
-        /* 193 */ "2 STRATEGA STREGATA;" +
-        /* 194 */ "2 DICHIARA ARACHIDI;" +
-        /* 195 */ "2 TEOLOGIA ELOGIATO;" +
-        /* 196 */ "2 SENTIAMO SEMINATO;" +
-        /* 197 */ "2 INDAGARE GARDENIA;" +
-        /* 198 */ "2 GUARISCE SCIAGURE;" +
-        /* 199 */ "2 DEPRESSE PERDESSE;" +
-        /* 200 */ "2 TACCIONO CONCIATO;" +
-        /* 201 */ "2 MERITARE TEMERARI;" +
-        /* 202 */ "2 ANDATURA RADUNATA;" +
-        /* 203 */ "2 ESATTORI SETTARIO;" +
-        /* 204 */ "2 PRESUNTA SPUNTARE;" +
-        /* 205 */ "2 RESPINTO PRESTINO;" +
-        /* 206 */ "2 DOMENICA MACEDONI;" +
-        /* 207 */ "2 SORGENTE STREGONE;" +
-        /* 208 */ "2 STARSENE ENTRASSE;" +
-        /* 209 */ "2 RICAMATO MARCIATO;" +
-        /* 210 */ "2 CAMPIONI INCIAMPO;" +
-        /* 211 */ "2 RACCOLTO TOCCARLO;" +
-        /* 212 */ "2 LASCIARE LASCERAI;" +
-        /* 213 */ "2 PRATERIA RIAPERTA;" +
-        /* 214 */ "2 SMETTANO SMONTATE;" +
-        /* 215 */ "2 SCOLPIRE SEPOLCRI;" +
-        /* 216 */ "2 TEATRALE ALTERATE;" +
-        /* 217 */ "2 CISTERNA CANESTRI;" +
-        /* 218 */ "2 SCOPERTI SCOPRITE;" +
-        /* 219 */ "2 NOMINATE MONETINA;" +
-        /* 220 */ "2 PIACERTI RECAPITI;" +
-        /* 221 */ "2 INVASORE INVASERO;" +
-        /* 222 */ "2 RETICOLO CETRIOLO;" +
-        /* 223 */ "2 CONGIURA UNGARICO;" +
-        /* 224 */ "2 GENERICO ENERGICO;" +
-        /* 225 */ "2 MOSTRATE STREMATO;" +
-        /* 226 */ "2 RINUNCIO UNICORNI;" +
-        /* 227 */ "2 NUMERICA MANICURE;" +
+        /* 183 */ "2 SATIRICO SCIATORI;" +
+        /* 184 */ "2 DECORATI CAROTIDE;" +
+        /* 185 */ "2 CONTRARI TORNARCI;" +
+        /* 186 */ "2 SORGENTI STREGONI;" +
+        /* 187 */ "2 TROVEREI RETROVIE;" +
+        /* 188 */ "2 ALLENATA ALTALENA;" +
+        /* 189 */ "2 RIPOSATO SAPORITO;" +
+        /* 190 */ "2 NOCCIOLA COLONICA;" +
+        /* 191 */ "2 STRATEGA STREGATA;" +
+        /* 192 */ "2 DICHIARA ARACHIDI;" +
+        /* 193 */ "2 TEOLOGIA ELOGIATO;" +
+        /* 194 */ "2 SENTIAMO SEMINATO;" +
+        /* 195 */ "2 INDAGARE GARDENIA;" +
+        /* 196 */ "2 DEPRESSE PERDESSE;" +
+        /* 197 */ "2 TACCIONO CONCIATO;" +
+        /* 198 */ "2 CONTENTA CONTANTE;" +
+        /* 199 */ "2 RITIRATE TIRITERA;" +
+        /* 200 */ "2 DEDICANO DECIDANO;" +
+        /* 201 */ "2 ANDATURA RADUNATA;" +
+        /* 202 */ "2 ALLEGATA ALLAGATE;" +
+        /* 203 */ "2 PRESUNTA SPUNTARE;" +
+        /* 204 */ "2 RESPINTO PRESTINO;" +
+        /* 205 */ "2 DOMENICA MACEDONI;" +
+        /* 206 */ "2 SORGENTE STREGONE;" +
+        /* 207 */ "2 STARSENE ENTRASSE;" +
+        /* 208 */ "2 RICAMATO MARCIATO;" +
+        /* 209 */ "2 CAMPIONI INCIAMPO;" +
+        /* 210 */ "2 MANSIONE SEMINANO;" +
+        /* 211 */ "2 FINITELA INFILATE;" +
+        /* 212 */ "2 RACCOLTO TOCCARLO;" +
+        /* 213 */ "2 LASCIARE LASCERAI;" +
+        /* 214 */ "2 PRATERIA RIAPERTA;" +
+        /* 215 */ "2 VERSANTE SVENTARE;" +
+        /* 216 */ "2 SCOLPIRE SEPOLCRI;" +
+        /* 217 */ "2 TEATRALE ALTERATE;" +
+        /* 218 */ "2 CISTERNA CANESTRI;" +
+        /* 219 */ "2 SCOPERTI SCOPRITE;" +
+        /* 220 */ "2 NOMINATE MONETINA;" +
+        /* 221 */ "2 CACCIATE ACCECATI;" +
+        /* 222 */ "2 MAGGIORI MIRAGGIO;" +
+        /* 223 */ "2 SOLITARI RISALITO;" +
+        /* 224 */ "2 INVASORE INVASERO;" +
+        /* 225 */ "2 RETICOLO CETRIOLO;" +
+        /* 226 */ "2 CONGIURA UNGARICO;" +
+        /* 227 */ "2 GENERICO ENERGICO;" +
         /* 228 */ "2 CONSERVÒ CONVERSÒ;" +
-        /* 229 */ "2 RECIDERE CREDEREI;" +
-        /* 230 */ "2 INDAGINE INDIGENA;" +
-        /* 231 */ "2 COMPATTE CAMPETTO;" +
-        /* 232 */ "2 CRONISTI CROSTINI;" +
-        /* 233 */ "2 EVITANDO VIETANDO;" +
-        /* 234 */ "3 ESTRANEE SERENATE ESENTARE ASTENERE;" +
-        /* 235 */ "3 INATTESO INESATTO OSTINATE;" +
+        /* 229 */ "2 MOSTRATE STREMATO;" +
+        /* 230 */ "2 RECIDERE CREDEREI;" +
+        /* 231 */ "2 INDAGINE INDIGENA;" +
+        /* 232 */ "2 VIOLETTA VIALETTO;" +
+        /* 233 */ "2 COMPATTE CAMPETTO;" +
+        /* 234 */ "3 ASPIRATO SAPORITA RIPOSATA;" +
+        /* 235 */ "3 ESTRANEE SERENATE ESENTARE ASTENERE;" +
         /* 236 */ "3 CROCIATI ACRITICO TORACICI CORICATI;" +
         /* 237 */ "3 REGOLATI ELARGITO RILEGATO;" +
-        /* 238 */ "3 INVITARE RINVIATE;" +
-        /* 239 */ "3 NICOTINA INTONACI INCITANO;" +
-        /* 240 */ "3 SCONTATA STANCATO SCATTANO;" +
-        /* 241 */ "3 ALIMENTO LIMONATE MONETALI TELAMONI;" +
-        /* 242 */ "3 OSPITARE ESPATRIO SAPORITE RIPOSATE PROTEASI;" +
+        /* 238 */ "3 NICOTINA INTONACI INCITANO;" +
+        /* 239 */ "3 SCONTATA STANCATO SCATTANO;" +
+        /* 240 */ "3 ANGELICA CANAGLIE GALENICA;" +
+        /* 241 */ "3 OSPITARE ESPATRIO SAPORITE RIPOSATE PROTEASI;" +
+        /* 242 */ "3 SANITARI RISATINA ISTRIANA;" +
         /* 243 */ "3 GENERATO ARGENTEO EROGANTE;" +
-        /* 244 */ "3 LIBERATO ORBITALE ROTABILE;" +
-        /* 245 */ "3 SCONTATO CONSTATO SCOTTANO;" +
-        /* 246 */ "3 REATTIVO TROVIATE ROTATIVE;" +
-        /* 247 */ "3 TRASCINÒ INCASTRÒ;" +
-        /* 248 */ "3 SENATORI ORTENSIA;" +
-        /* 249 */ "3 COSPARSE PROCESSA PERCOSSA;" +
+        /* 244 */ "3 LIMITATO OTTIMALI MILITATO;" +
+        /* 245 */ "3 PROCESSI CIPRESSO PERCOSSI COPRISSE;" +
+        /* 246 */ "3 LIBERATO ORBITALE ROTABILE;" +
+        /* 247 */ "3 SCONTATO CONSTATO SCOTTANO;" +
+        /* 248 */ "3 FATICOSA FASCIATO SFOCIATA;" +
+        /* 249 */ "3 REATTIVO TROVIATE ROTATIVE;" +
         /* 250 */ "1 GENERALE;" +
         /* 251 */ "1 RIUSCIRÒ;" +
         /* 252 */ "1 CONTINUÒ;" +
@@ -1767,272 +1767,272 @@ public static partial class LevelsParameters
         /* 258 */ "1 DICHIARÒ;" +
         /* 259 */ "1 PROBLEMA;" +
         /* 260 */ "1 CONFORME CONFERMO;" +
-        /* 261 */ "1 INDOVINA INVIANDO;" +
-        /* 262 */ "1 CONNESSI CONSENSI;" +
-        /* 263 */ "1 ADOTTATA ADATTATO;" +
-        /* 264 */ "1 REGALATO REGOLATA;" +
-        /* 265 */ "1 RIVELARE RILEVARE;" +
-        /* 266 */ "1 DISTANTE DENTISTA;" +
-        /* 267 */ "1 PROPOSTO SOPPORTO;" +
-        /* 268 */ "1 DISTANTI DISTINTA;" +
-        /* 269 */ "1 CONCERTO CONCRETO;" +
-        /* 270 */ "1 INFANZIA FINANZIA;" +
-        /* 271 */ "1 FAVORIRE FERROVIA;" +
+        /* 261 */ "1 INCONTRO CONTORNI;" +
+        /* 262 */ "1 ESERCITO COSTIERE;" +
+        /* 263 */ "1 PERTANTO PORTANTE;" +
+        /* 264 */ "1 RENDIAMO DOMINARE;" +
+        /* 265 */ "1 ADOTTATA ADATTATO;" +
+        /* 266 */ "1 SCOPERTA SPRECATO;" +
+        /* 267 */ "1 CONCERTO CONCRETO;" +
+        /* 268 */ "1 IDENTICA INDICATE;" +
+        /* 269 */ "1 INFANZIA FINANZIA;" +
+        /* 270 */ "1 PROTESTA PRESTATO;" +
+        /* 271 */ "1 ORDINATO DONATORI;" +
         /* 272 */ "1 ELETTORI RIELETTO;" +
-        /* 273 */ "1 ESPRESSO SPESSORE;" +
-        /* 274 */ "1 PRESENTE SERPENTE;" +
-        /* 275 */ "1 PERFETTO PREFETTO;" +
-        /* 276 */ "1 IMPARATO PARTIAMO;" +
-        /* 277 */ "1 REALIZZA RAZZIALE;" +
-        /* 278 */ "1 CORTESIA COSTIERA;" +
-        /* 279 */ "1 PRESENTI SERPENTI;" +
-        /* 280 */ "1 TRATTATO ATTRATTO;" +
-        /* 281 */ "1 DIRIGERE DIGERIRE;" +
-        /* 282 */ "1 PROMESSO PROMOSSE;" +
-        /* 283 */ "1 ABBONATI ABBINATO;" +
-        /* 284 */ "1 TITOLARE LOTTERIA;" +
-        /* 285 */ "1 RITENEVA VETERANI;" +
-        /* 286 */ "1 PRESTITI RISPETTI;" +
-        /* 287 */ "1 VERSIONE VERONESI;" +
-        /* 288 */ "2 PLASMATO SPALMATO;" +
+        /* 273 */ "1 PROPOSTE PREPOSTO;" +
+        /* 274 */ "1 RETORICA CREATORI;" +
+        /* 275 */ "1 REGALANO ANGOLARE;" +
+        /* 276 */ "1 CORTESIA COSTIERA;" +
+        /* 277 */ "1 PROMESSO PROMOSSE;" +
+        /* 278 */ "1 ABBONATI ABBINATO;" +
+        /* 279 */ "1 PREVISTO SPORTIVE;" +
+        /* 280 */ "1 RITENEVA VETERANI;" +
+        /* 281 */ "1 CAPITANI ANTICIPA;" +
+        /* 282 */ "1 PRESTITI RISPETTI;" +
+        /* 283 */ "1 VERSIONE VERONESI;" +
+        /* 284 */ "1 SENTIERO TORINESE;" +
+        /* 285 */ "1 PROPOSTA SOPPORTA;" +
+        /* 286 */ "1 CARRIERE RICREARE;" +
+        /* 287 */ "1 MASCHERA MARCHESA;" +
+        /* 288 */ "2 EVITANDO VIETANDO;" +
         /* 289 */ "2 PERVERSA PRESERVA;" +
-        /* 290 */ "2 SCIAGURA GUARISCA;" +
-        /* 291 */ "2 NOTARILI NOIALTRI;" +
+        /* 290 */ "2 NOTARILI NOIALTRI;" +
+        /* 291 */ "2 COMPRATO COMPORTA COMPARTO;" +
         /* 292 */ "2 POSSIAMO SPOSIAMO;" +
-        /* 293 */ "2 GIRAVANO IGNORAVA;" +
-        /* 294 */ "2 AGGIORNA AGGIRANO;" +
-        /* 295 */ "2 LITIGANO INTAGLIO;" +
-        /* 296 */ "2 GIORNATA IGNORATA;" +
-        /* 297 */ "2 SORPRESE REPRESSO;" +
-        /* 298 */ "2 SANTUARI INSTAURA;" +
-        /* 299 */ "2 MOTIVATO VOMITATO;" +
-        /* 300 */ "2 INVITATA INATTIVA;" +
-        /* 301 */ "2 ETRUSCHI RUSTICHE;" +
-        /* 302 */ "2 MONTAGNE MANTENGO;" +
-        /* 303 */ "2 NEUTRALI LUTERANI;" +
-        /* 304 */ "2 PSICHICO SPICCHIO;" +
-        /* 305 */ "2 COORDINA RICADONO;" +
-        /* 306 */ "2 CAPIRETE RECEPITA;" +
-        /* 307 */ "2 CROLLATO TRACOLLO;" +
-        /* 308 */ "2 ISPIRATO RIPOSATI;" +
-        /* 309 */ "2 GELATINA TENAGLIA;" +
-        /* 310 */ "2 GALLERIE ALLERGIE;" +
-        /* 311 */ "2 FASCISTI SCAFISTI;" +
-        /* 312 */ "2 PECORINO PROCIONE;" +
-        /* 313 */ "2 PALATINA PIANTALA;" +
-        /* 314 */ "2 SENTIRLA STERLINA;" +
-        /* 315 */ "2 PEZZETTI PIZZETTE;" +
-        /* 316 */ "2 CORRETTO CORROTTE;" +
-        /* 317 */ "2 PATETICA CAPITATE;" +
-        /* 318 */ "2 GIORNATE IGNORATE;" +
-        /* 319 */ "2 PROSSIMA SPOSARMI;" +
-        /* 320 */ "2 REGALATE RELEGATA;" +
-        /* 321 */ "2 METTERLO MERLETTO;" +
-        /* 322 */ "2 RACCOLTA TOCCARLA;" +
-        /* 323 */ "2 TRASCINA INCASTRA;" +
-        /* 324 */ "2 INSERITO TORINESI;" +
-        /* 325 */ "2 REGOLATE RELEGATO;" +
-        /* 326 */ "2 FANATICO FATICANO;" +
-        /* 327 */ "2 RIDICOLA CORDIALI;" +
-        /* 328 */ "2 PREMESSA PERMESSA;" +
-        /* 329 */ "2 AVVISATI VISITAVA;" +
-        /* 330 */ "2 ESTRANEA SERENATA;" +
-        /* 331 */ "2 FILTRARE FLIRTARE;" +
-        /* 332 */ "2 PORTIERE PORTEREI;" +
-        /* 333 */ "2 RICADERE CREDERAI;" +
-        /* 334 */ "2 CARICATE CARTACEI;" +
-        /* 335 */ "2 VIOLENTA VIOLANTE;" +
-        /* 336 */ "2 RIVELANO RILEVANO;" +
-        /* 337 */ "2 ALCHIMIA CHIAMALI;" +
-        /* 338 */ "2 NOTTURNE TRENTUNO;" +
-        /* 339 */ "2 PLASTICO SCOLPITA;" +
-        /* 340 */ "2 TURCHESE ETRUSCHE;" +
-        /* 341 */ "2 INVOCARE RICEVANO;" +
-        /* 342 */ "2 PREMIATA IMPARATE;" +
-        /* 343 */ "2 PLASMARE SPALMARE;" +
-        /* 344 */ "2 STORICHE OSTRICHE;" +
-        /* 345 */ "2 PERCORSA SPORCARE;" +
-        /* 346 */ "2 CARTELLO CROLLATE;" +
-        /* 347 */ "2 VOMITARE MOTIVARE;" +
-        /* 348 */ "2 ELETTIVO VIOLETTE;" +
-        /* 349 */ "2 TRATTATA ATTRATTA;" +
-        /* 350 */ "2 ESERCITA CARESTIE;" +
-        /* 351 */ "2 OTTOMILA LOTTIAMO;" +
-        /* 352 */ "2 COMPRATI COMPARTI;" +
-        /* 353 */ "2 SPERANDO SPARENDO;" +
-        /* 354 */ "2 ENOLOGIA ELOGIANO;" +
-        /* 355 */ "2 COSTANTI SCONTATI;" +
-        /* 356 */ "2 GENERATI REAGENTI;" +
-        /* 357 */ "2 RISPOSTA SPOSARTI;" +
-        /* 358 */ "2 CALCIARE CALCAREI;" +
-        /* 359 */ "2 DISCRETO DISTORCE;" +
-        /* 360 */ "2 PERSIANA SPIANARE;" +
-        /* 361 */ "2 ACUSTICO ASTUCCIO;" +
-        /* 362 */ "2 RITRATTO TRATTORI;" +
-        /* 363 */ "2 PATATINE PIANTATE;" +
-        /* 364 */ "2 COMODINO INCOMODO;" +
-        /* 365 */ "2 SPOSARSI SORPASSI;" +
-        /* 366 */ "2 MANDARLO MANDORLA;" +
-        /* 367 */ "2 ACRONIMO ARMONICO;" +
-        /* 368 */ "2 ULTIMATA MUTILATA;" +
-        /* 369 */ "2 OSTINATA INTASATO;" +
+        /* 293 */ "2 AGGIORNA AGGIRANO;" +
+        /* 294 */ "2 GIORNATA IGNORATA;" +
+        /* 295 */ "2 PASSARCI SPARISCA;" +
+        /* 296 */ "2 SORPRESE REPRESSO;" +
+        /* 297 */ "2 SANTUARI INSTAURA;" +
+        /* 298 */ "2 MOTIVATO VOMITATO;" +
+        /* 299 */ "2 INVITATA INATTIVA;" +
+        /* 300 */ "2 NEUTRALI LUTERANI;" +
+        /* 301 */ "2 LANCIATA CATALANI;" +
+        /* 302 */ "2 DISPERSE DEPRESSI;" +
+        /* 303 */ "2 COORDINA RICADONO;" +
+        /* 304 */ "2 SPOSTARE PORTASSE;" +
+        /* 305 */ "2 RITIRATI IRRITATI;" +
+        /* 306 */ "2 PROPOSTI SOPPORTI;" +
+        /* 307 */ "2 BOLLETTA BALLETTO BATTELLO;" +
+        /* 308 */ "2 CAPIRETE RECEPITA;" +
+        /* 309 */ "2 CROLLATO TRACOLLO;" +
+        /* 310 */ "2 ISPIRATO RIPOSATI;" +
+        /* 311 */ "2 TAGLIARE REGALATI;" +
+        /* 312 */ "2 GELATINA TENAGLIA;" +
+        /* 313 */ "2 GALLERIE ALLERGIE;" +
+        /* 314 */ "2 FASCISTI SCAFISTI;" +
+        /* 315 */ "2 METTERLI MERLETTI;" +
+        /* 316 */ "2 PECORINO PROCIONE;" +
+        /* 317 */ "2 PALATINA PIANTALA;" +
+        /* 318 */ "2 ARRIVATE RITRAEVA;" +
+        /* 319 */ "2 SENTIRLA STERLINA;" +
+        /* 320 */ "2 OPERANTI PROTEINA;" +
+        /* 321 */ "2 PATETICA CAPITATE;" +
+        /* 322 */ "2 GIORNATE IGNORATE;" +
+        /* 323 */ "2 PROSSIMA SPOSARMI;" +
+        /* 324 */ "2 TRASCINA INCASTRA;" +
+        /* 325 */ "2 INSERITO TORINESI;" +
+        /* 326 */ "2 REGOLATE RELEGATO;" +
+        /* 327 */ "2 FANATICO FATICANO;" +
+        /* 328 */ "2 RIDICOLA CORDIALI;" +
+        /* 329 */ "2 PREMESSA PERMESSA;" +
+        /* 330 */ "2 GIORNALE REGALINO ALGERINO;" +
+        /* 331 */ "2 SENTIERI INSERITE SENTIREI;" +
+        /* 332 */ "2 PARLASSE PASSARLE;" +
+        /* 333 */ "2 PORTIERE PORTEREI;" +
+        /* 334 */ "2 PROSSIME PROMESSI IMPRESSO;" +
+        /* 335 */ "2 RICADERE CREDERAI;" +
+        /* 336 */ "2 CARICATE CARTACEI;" +
+        /* 337 */ "2 VIOLENTA VIOLANTE;" +
+        /* 338 */ "2 RIVELANO RILEVANO;" +
+        /* 339 */ "2 ALCHIMIA CHIAMALI;" +
+        /* 340 */ "2 GIARDINO GIORDANI;" +
+        /* 341 */ "2 PLASTICO SCOLPITA;" +
+        /* 342 */ "2 TURCHESE ETRUSCHE;" +
+        /* 343 */ "2 PREMIATA IMPARATE;" +
+        /* 344 */ "2 CARICATO CROCIATA TORACICA;" +
+        /* 345 */ "2 PLASMARE SPALMARE;" +
+        /* 346 */ "2 STORICHE OSTRICHE;" +
+        /* 347 */ "2 CARTELLO CROLLATE;" +
+        /* 348 */ "2 VOMITARE MOTIVARE;" +
+        /* 349 */ "2 ELETTIVO VIOLETTE;" +
+        /* 350 */ "2 ARANCINI CANARINI;" +
+        /* 351 */ "2 TRATTATA ATTRATTA;" +
+        /* 352 */ "2 ESERCITA CARESTIE;" +
+        /* 353 */ "2 OTTOMILA LOTTIAMO;" +
+        /* 354 */ "2 COMPRATI COMPARTI;" +
+        /* 355 */ "2 SPERANDO SPARENDO;" +
+        /* 356 */ "2 DIATRIBA RIBADITA;" +
+        /* 357 */ "2 COSTANTI SCONTATI;" +
+        /* 358 */ "2 GENERATI REAGENTI;" +
+        /* 359 */ "2 RISPOSTA SPOSARTI;" +
+        /* 360 */ "2 CALCIARE CALCAREI;" +
+        /* 361 */ "2 DISCRETO DISTORCE;" +
+        /* 362 */ "2 ACUSTICO ASTUCCIO;" +
+        /* 363 */ "2 RITRATTO TRATTORI;" +
+        /* 364 */ "2 PATATINE PIANTATE;" +
+        /* 365 */ "2 COMODINO INCOMODO;" +
+        /* 366 */ "2 SPOSARSI SORPASSI;" +
+        /* 367 */ "2 MANDARLO MANDORLA;" +
+        /* 368 */ "2 ACRONIMO ARMONICO;" +
+        /* 369 */ "2 ULTIMATA MUTILATA;" +
         /* 370 */ "2 STARANNO NOSTRANA;" +
-        /* 371 */ "2 COMPENSO SCOMPONE;" +
-        /* 372 */ "2 VETERANO VENERATO;" +
-        /* 373 */ "2 STRALCIO LASTRICO;" +
-        /* 374 */ "2 SAPIENTE PENSIATE;" +
-        /* 375 */ "2 CARESTIA CREATASI;" +
-        /* 376 */ "2 FIANCATA FANATICA;" +
-        /* 377 */ "2 INVITATO INATTIVO;" +
-        /* 378 */ "2 RIGIRARE IRRIGARE;" +
-        /* 379 */ "2 LUMINOSA SIMULANO;" +
-        /* 380 */ "2 PRENDERE PERDERNE;" +
-        /* 381 */ "2 GENERATA ARGENTEA;" +
-        /* 382 */ "2 RIUNISCE INSICURE;" +
-        /* 383 */ "2 INCARICO INCROCIA;" +
-        /* 384 */ "2 CANTIERI INCITARE;" +
-        /* 385 */ "2 MACINATO CANTIAMO;" +
-        /* 386 */ "2 VENTIDUE DIVENUTE;" +
-        /* 387 */ "2 PERDENTI PRETENDI;" +
-        /* 388 */ "2 IMPARANO PANORAMI;" +
-        /* 389 */ "2 DUBITARE DERUBATI;" +
-        /* 390 */ "2 COSTIERI ISTERICO;" +
-        /* 391 */ "2 STACCATO STOCCATA;" +
-        /* 392 */ "2 ISLAMICO LAICISMO;" +
-        /* 393 */ "2 SALUTAMI SIMULATA;" +
-        /* 394 */ "2 TAGLIATI LITIGATA;" +
-        /* 395 */ "2 MILANESE SEMINALE;" +
-        /* 396 */ "2 ULTIMATO MUTILATO;" +
-        /* 397 */ "2 SEGUENTI ESTINGUE;" +
-        /* 398 */ "2 COMPORRE CORROMPE;" +
-        /* 399 */ "2 LAUREATI AIUTARLE;" +
-        /* 400 */ "2 MARATONA AMARANTO;" +
-        /* 401 */ "2 GUARDATO GRADUATO;" +
-        /* 402 */ "2 RIFLETTA FILTRATE;" +
-        /* 403 */ "2 MACERATA CAMERATA;" +
-        /* 404 */ "2 CROLLATA TRACOLLA;" +
-        /* 405 */ "2 RINVIATO ROVINATI;" +
-        /* 406 */ "2 RICEVUTA CURATIVE;" +
-        /* 407 */ "2 CONSERVO CONVERSO;" +
-        /* 408 */ "2 SCHIANTO TASCHINO;" +
-        /* 409 */ "2 RECAPITO PROTEICA;" +
-        /* 410 */ "2 TREMENDO MORDENTE;" +
-        /* 411 */ "2 ACCELERA CALCAREE;" +
-        /* 412 */ "2 SOSPETTA SPOSTATE;" +
-        /* 413 */ "2 GUARDATI GRADUATI;" +
-        /* 414 */ "2 TENUTASI ASTENUTI;" +
-        /* 415 */ "2 ABITANTE TIBETANA;" +
-        /* 416 */ "2 CONTORTA TRONCATO;" +
-        /* 417 */ "2 ANDRESTI STRADINE;" +
-        /* 418 */ "2 MEDICINE ENDEMICI;" +
-        /* 419 */ "2 VARIANDO ORDINAVA;" +
-        /* 420 */ "2 PREMESSE PERMESSE;" +
-        /* 421 */ "2 MUTILATI ULTIMATI;" +
-        /* 422 */ "2 TRAVIATA ATTIRAVA;" +
-        /* 423 */ "2 DISTINTE DENTISTI;" +
-        /* 424 */ "2 VICINATO INVOCATI;" +
-        /* 425 */ "2 DISFARSI SFIDARSI;" +
-        /* 426 */ "2 OSPITALE EPISTOLA;" +
-        /* 427 */ "2 DENTARIA RADIANTE;" +
-        /* 428 */ "2 PAZIENTE PIETANZE;" +
-        /* 429 */ "2 VARIANTI RINVIATA;" +
-        /* 430 */ "2 BARRETTE BERRETTA;" +
-        /* 431 */ "2 PARLANTE PLANTARE;" +
-        /* 432 */ "2 GUARDINO GIURANDO;" +
+        /* 371 */ "2 FRATTURE FRUTTARE;" +
+        /* 372 */ "2 COMPENSO SCOMPONE;" +
+        /* 373 */ "2 VETERANO VENERATO;" +
+        /* 374 */ "2 NASCONDE NASCENDO;" +
+        /* 375 */ "2 INSOLITA ISOLANTI;" +
+        /* 376 */ "2 TAGLIERÀ REGALITÀ;" +
+        /* 377 */ "2 CREATIVA RECITAVA RICAVATE;" +
+        /* 378 */ "2 CARESTIA CREATASI;" +
+        /* 379 */ "2 FIANCATA FANATICA;" +
+        /* 380 */ "2 INVITATO INATTIVO;" +
+        /* 381 */ "2 DISTORTA STORDITA;" +
+        /* 382 */ "2 PRENDERE PERDERNE;" +
+        /* 383 */ "2 PRANZATO PORTANZA;" +
+        /* 384 */ "2 SAPRESTI PARTISSE;" +
+        /* 385 */ "2 GENERATA ARGENTEA;" +
+        /* 386 */ "2 RIUNISCE INSICURE;" +
+        /* 387 */ "2 MATURARE ARMATURE;" +
+        /* 388 */ "2 INCARICO INCROCIA;" +
+        /* 389 */ "2 MACINATO CANTIAMO;" +
+        /* 390 */ "2 VENTIDUE DIVENUTE;" +
+        /* 391 */ "2 IMPARANO PANORAMI;" +
+        /* 392 */ "2 COSTIERI ISTERICO;" +
+        /* 393 */ "2 RITIRATA IRRITATA;" +
+        /* 394 */ "2 GIOCANDO GIOCONDA;" +
+        /* 395 */ "2 SALUTAMI SIMULATA;" +
+        /* 396 */ "2 TAGLIATI LITIGATA;" +
+        /* 397 */ "2 BRUNETTA TURBANTE;" +
+        /* 398 */ "2 MILANESE SEMINALE;" +
+        /* 399 */ "2 ULTIMATO MUTILATO;" +
+        /* 400 */ "2 SEGUENTI ESTINGUE;" +
+        /* 401 */ "2 COMPORRE CORROMPE;" +
+        /* 402 */ "2 LAUREATI AIUTARLE;" +
+        /* 403 */ "2 SENTIRSI SINISTRE;" +
+        /* 404 */ "2 RELATIVA RIVELATA RILEVATA;" +
+        /* 405 */ "2 RIFLETTA FILTRATE;" +
+        /* 406 */ "2 MACERATA CAMERATA;" +
+        /* 407 */ "2 AFFRONTA AFFRANTO;" +
+        /* 408 */ "2 RINVIATO ROVINATI;" +
+        /* 409 */ "2 RICEVUTA CURATIVE;" +
+        /* 410 */ "2 CONSERVO CONVERSO;" +
+        /* 411 */ "2 SCHIANTO TASCHINO;" +
+        /* 412 */ "2 TREMENDO MORDENTE;" +
+        /* 413 */ "2 NASCOSTI CONSISTA;" +
+        /* 414 */ "2 ACCELERA CALCAREE;" +
+        /* 415 */ "2 SOSPETTA SPOSTATE;" +
+        /* 416 */ "2 GUARDATI GRADUATI;" +
+        /* 417 */ "2 TENUTASI ASTENUTI;" +
+        /* 418 */ "2 ABITANTE TIBETANA;" +
+        /* 419 */ "2 DRASTICO SCORDATI;" +
+        /* 420 */ "2 ANDRESTI STRADINE;" +
+        /* 421 */ "2 MEDICINE ENDEMICI;" +
+        /* 422 */ "2 PREMESSE PERMESSE;" +
+        /* 423 */ "2 MUTILATI ULTIMATI;" +
+        /* 424 */ "2 ATTIVARE REATTIVA;" +
+        /* 425 */ "2 TRAVIATA ATTIRAVA;" +
+        /* 426 */ "2 DISTINTE DENTISTI;" +
+        /* 427 */ "2 RELATIVI RILEVATI RIVELATI;" +
+        /* 428 */ "2 DISFARSI SFIDARSI;" +
+        /* 429 */ "2 PAZIENTE PIETANZE;" +
+        /* 430 */ "2 VARIANTI RINVIATA;" +
+        /* 431 */ "2 BARRETTE BERRETTA;" +
+        /* 432 */ "2 PARLANTE PLANTARE;" +
         /* 433 */ "2 CONNETTE CONTENTE;" +
-        /* 434 */ "2 PERFETTI PREFETTI;" +
-        /* 435 */ "2 SCHIETTA STATICHE;" +
-        /* 436 */ "2 SPOSARLA PASSARLO;" +
-        /* 437 */ "2 GENERICA ENERGICA;" +
-        /* 438 */ "2 CUCINATI TACCUINI;" +
-        /* 439 */ "2 INDAGATO AGITANDO;" +
+        /* 434 */ "2 MERITATE METTERAI;" +
+        /* 435 */ "2 PERFETTI PREFETTI;" +
+        /* 436 */ "2 SCHIETTA STATICHE;" +
+        /* 437 */ "2 ACCANITO CONCIATA;" +
+        /* 438 */ "2 GENERICA ENERGICA;" +
+        /* 439 */ "2 SCONTARE CANESTRO;" +
         /* 440 */ "2 CUCINATO TACCUINO;" +
-        /* 441 */ "2 SALUTARE AUSTRALE;" +
-        /* 442 */ "2 PREMIATI RIEMPITA;" +
-        /* 443 */ "2 GIORDANA RANDAGIO;" +
+        /* 441 */ "2 PREMIATI RIEMPITA;" +
+        /* 442 */ "2 GIORDANA RANDAGIO;" +
+        /* 443 */ "2 VATICANO INVOCATA;" +
         /* 444 */ "2 CAPRIOLO ACROPOLI;" +
         /* 445 */ "2 LASCIATE ELASTICA;" +
-        /* 446 */ "2 CRONICHE CERCHINO;" +
-        /* 447 */ "2 EMIGRATI MITIGARE;" +
-        /* 448 */ "2 GASTRITE GETTARSI;" +
-        /* 449 */ "2 STRACCIO TOCCARSI;" +
-        /* 450 */ "3 PRATERIE RIAPERTE REPERITA;" +
-        /* 451 */ "3 NAVIGLIO INVOGLIA VIGILANO;" +
-        /* 452 */ "3 APRIRONO RIAPRONO RAPIRONO;" +
-        /* 453 */ "3 CROCIATO TORACICO CATORCIO;" +
-        /* 454 */ "3 CREATIVO REVOCATI;" +
-        /* 455 */ "3 STAGIONI AGONISTI ISTIGANO;" +
-        /* 456 */ "3 LIMITANO MILITANO;" +
-        /* 457 */ "3 BARITONO ORBITANO ROBOANTI;" +
-        /* 458 */ "3 ANGOSCIA AGISCANO SCAGIONA;" +
-        /* 459 */ "3 RISTAGNO GRINTOSA SOGNARTI TRANSIGO;" +
-        /* 460 */ "3 DERETANO DETONARE DENOTARE;" +
-        /* 461 */ "3 RACCOLTI TOCCARLI;" +
+        /* 446 */ "2 TRATTORE TORRETTA;" +
+        /* 447 */ "2 CRONICHE CERCHINO;" +
+        /* 448 */ "2 EMIGRATI MITIGARE;" +
+        /* 449 */ "2 TRATTATE ATTRATTE;" +
+        /* 450 */ "3 COSPARSE PROCESSA PERCOSSA;" +
+        /* 451 */ "3 METODICA DECIMATO MEDICATO;" +
+        /* 452 */ "3 PRATERIE RIAPERTE REPERITA;" +
+        /* 453 */ "3 ESENTATI ESITANTE INATTESE INESATTE;" +
+        /* 454 */ "3 APRIRONO RIAPRONO RAPIRONO;" +
+        /* 455 */ "3 CROCIATO TORACICO CATORCIO;" +
+        /* 456 */ "3 PIANTATA PATATINA PATINATA;" +
+        /* 457 */ "3 CREATIVO REVOCATI;" +
+        /* 458 */ "3 STAGIONI AGONISTI ISTIGANO;" +
+        /* 459 */ "3 ETRUSCHI RUSTICHE TURCHESI;" +
+        /* 460 */ "3 SERGENTI GINESTRE GESTIRNE;" +
+        /* 461 */ "3 LIMITANO MILITANO;" +
         /* 462 */ "3 CONSERVÒ CONVERSÒ;" +
-        /* 463 */ "3 RECAVANO CAROVANE CREAVANO;" +
-        /* 464 */ "3 TORSIONE TESORINO STORIONE;" +
-        /* 465 */ "3 ISCRITTA RISCATTI ASCRITTI;" +
-        /* 466 */ "3 MITOMANE MENOMATI AMMONITE MENTIAMO;" +
-        /* 467 */ "3 CROSTATE SCORTATE SCOTTARE;" +
-        /* 468 */ "3 PREPOSTA STOPPARE APPRESTO;" +
-        /* 469 */ "3 ELEGANTI GELATINE TENAGLIE;" +
-        /* 470 */ "3 AGRICOLA OLIGARCA GIOCARLA;" +
-        /* 471 */ "3 SORRETTA STERRATO SOTTERRA;" +
-        /* 472 */ "3 LASCIATI LAICISTA CATALISI;" +
-        /* 473 */ "3 TORNIAMO RINOMATO MONITORA;" +
-        /* 474 */ "3 DECIMALE MALEDICE MEDICALE;" +
-        /* 475 */ "3 PROTEICI IPOCRITE CREPITIO;" +
-        /* 476 */ "3 MARCIARE RICAMARE ACERRIMA;" +
-        /* 477 */ "3 ELASTICO SELCIATO SALICETO;" +
-        /* 478 */ "3 ANTITESI INATTESI INESATTI;" +
-        /* 479 */ "3 AMATRICE CAMERATI RICAMATE;" +
-        /* 480 */ "3 RIVELERÀ RILEVERÀ;" +
-        /* 481 */ "3 ADERENTI DENTIERA DENTARIE;" +
-        /* 482 */ "3 INATTESA INESATTA INTASATE;" +
-        /* 483 */ "3 GUARDALI GRADUALI GUIDARLA;" +
-        /* 484 */ "3 FUNERALI FRIULANE;" +
-        /* 485 */ "3 SENTIRMI MINISTRE STERMINI;" +
-        /* 486 */ "3 RISCATTO SCORTATI ASCRITTO;" +
-        /* 487 */ "3 MERITANO ENTRIAMO MINATORE MONETARI RINOMATE;" +
-        /* 488 */ "3 VOGLIATE TOGLIEVA TOVAGLIE LEVIGATO VEGLIATO;" +
-        /* 489 */ "3 CREARONO RECARONO CORONARE;" +
-        /* 490 */ "3 RECITARE CARTIERE;" +
-        /* 491 */ "3 EDITORIA IDEATORI TIROIDEA;" +
-        /* 492 */ "3 ORDINATA ADORANTI ADORNATI;" +
-        /* 493 */ "3 CARTIERA ARRECATI RICREATA;" +
-        /* 494 */ "3 SPICCATA SPACCATI PASTICCA;" +
-        /* 495 */ "3 GIORDANO GORDIANO;" +
-        /* 496 */ "3 UCCISERO UCCISORE CERUSICO;" +
-        /* 497 */ "3 SEPARATI PASTIERA ASPIRATE APERTASI ESPIRATA;" +
-        /* 498 */ "3 OTTENERE NOTERETE;" +
-        /* 499 */ "3 ANTICIPO IPNOTICA CAPITINO;" +
-        /* 500 */ "1 SENTIERO TORINESE;" +
-        /* 501 */ "1 PROPOSTA SOPPORTA;" +
-        /* 502 */ "1 MASCHERA MARCHESA;" +
-        /* 503 */ "1 CONTESSA NASCOSTE;" +
-        /* 504 */ "1 DIAMETRO MODERATI;" +
-        /* 505 */ "2 CONVENTI CONVINTE;" +
-        /* 506 */ "2 CAPITOLO COPILOTA;" +
-        /* 507 */ "2 SCALDATO CASTALDO;" +
-        /* 508 */ "2 PARADISO DIASPORA;" +
-        /* 509 */ "2 STERLINE SENTIRLE;" +
-        /* 510 */ "2 MANCIATA MACINATA;" +
-        /* 511 */ "2 DISTORTO STORDITO;" +
-        /* 512 */ "2 RISOLUTA SILURATO;" +
-        /* 513 */ "2 NATURALE LUTERANA;" +
+        /* 463 */ "3 CREATINA CANTERAI ARANCETI INCERATA INCREATA CARENATI;" +
+        /* 464 */ "3 BARITONO ORBITANO ROBOANTI;" +
+        /* 465 */ "3 RISTAGNO GRINTOSA SOGNARTI TRANSIGO;" +
+        /* 466 */ "3 DERETANO DETONARE DENOTARE;" +
+        /* 467 */ "3 RACCOLTI TOCCARLI;" +
+        /* 468 */ "3 RESTARNE ESTRARNE NERASTRE;" +
+        /* 469 */ "3 DECIMALI MEDICALI MALEDICI;" +
+        /* 470 */ "3 MINARETI INTIMARE IMITARNE;" +
+        /* 471 */ "3 TORSIONE TESORINO STORIONE;" +
+        /* 472 */ "3 RECITANO CONTERAI CANTORIE INCREATO CAROTENI ARCINOTE;" +
+        /* 473 */ "3 ISCRITTA RISCATTI ASCRITTI;" +
+        /* 474 */ "3 MITOMANE MENOMATI AMMONITE MENTIAMO;" +
+        /* 475 */ "3 GENERATE REAGENTE ARGENTEE;" +
+        /* 476 */ "3 CROSTATE SCORTATE SCOTTARE;" +
+        /* 477 */ "3 PREPOSTA STOPPARE APPRESTO;" +
+        /* 478 */ "3 AGRICOLA OLIGARCA GIOCARLA;" +
+        /* 479 */ "3 VEGETALI LEVIGATE VEGLIATE;" +
+        /* 480 */ "3 LASCIATI LAICISTA CATALISI;" +
+        /* 481 */ "3 TORNIAMO RINOMATO MONITORA;" +
+        /* 482 */ "3 PROTEICI IPOCRITE CREPITIO;" +
+        /* 483 */ "3 MARCIARE RICAMARE ACERRIMA;" +
+        /* 484 */ "3 ANTITESI INATTESI INESATTI;" +
+        /* 485 */ "3 AMATRICE CAMERATI RICAMATE;" +
+        /* 486 */ "3 RIVELERÀ RILEVERÀ;" +
+        /* 487 */ "3 ADERENTI DENTIERA DENTARIE;" +
+        /* 488 */ "3 TERRIERI RITERREI IRRETIRE;" +
+        /* 489 */ "3 GUARDALI GRADUALI GUIDARLA;" +
+        /* 490 */ "3 OLISTICA SILICATO LISCIATO;" +
+        /* 491 */ "3 RISCATTO SCORTATI ASCRITTO;" +
+        /* 492 */ "3 VOGLIATE TOGLIEVA TOVAGLIE LEVIGATO VEGLIATO;" +
+        /* 493 */ "3 CREARONO RECARONO CORONARE;" +
+        /* 494 */ "3 EDITORIA IDEATORI TIROIDEA;" +
+        /* 495 */ "3 INTARSIO ISTRIANO TIROSINA;" +
+        /* 496 */ "3 ORDINATA ADORANTI ADORNATI;" +
+        /* 497 */ "3 CARTIERA ARRECATI RICREATA;" +
+        /* 498 */ "3 SPICCATA SPACCATI PASTICCA;" +
+        /* 499 */ "3 UCCISERO UCCISORE CERUSICO;" +
+        /* 500 */ "1 PAREGGIO PEGGIORA;" +
+        /* 501 */ "1 SCOPRIRE PERCORSI;" +
+        /* 502 */ "1 SPINGERE RESPINGE;" +
+        /* 503 */ "1 ARTICOLO COLORATI;" +
+        /* 504 */ "1 INSERITA SENTIRAI;" +
+        /* 505 */ "2 STRACCIO TOCCARSI;" +
+        /* 506 */ "2 CONVENTI CONVINTE;" +
+        /* 507 */ "2 CAPITOLO COPILOTA;" +
+        /* 508 */ "2 SCALDATO CASTALDO;" +
+        /* 509 */ "2 PARADISO DIASPORA;" +
+        /* 510 */ "2 STERLINE SENTIRLE;" +
+        /* 511 */ "2 RISOLUTA SILURATO;" +
+        /* 512 */ "2 NATURALE LUTERANA;" +
+        /* 513 */ "2 CORRETTA CARRETTO;" +
         /* 514 */ "2 PIACERMI EMPIRICA;" +
-        /* 515 */ "2 DERIVANO RIDEVANO;" +
+        /* 515 */ "2 CUCINATI TACCUINI;" +
         /* 516 */ "2 TRATTASI ASTRATTI;" +
-        /* 517 */ "2 GENITORI INGERITO;" +
+        /* 517 */ "2 GUARDATE GRADUATE;" +
         /* 518 */ "2 POETICHE IPOTECHE;" +
         /* 519 */ "2 ATTIRANO TRAINATO;" +
-        /* 520 */ "2 PERMESSI IMPRESSE;" +
-        /* 521 */ "2 INVITATI INATTIVI;" +
-        /* 522 */ "2 MANGIARE MANGERAI;" +
-        /* 523 */ "2 IMITANDO DOMINATI;" +
-        /* 524 */ "3 TRILOGIA ARTIGLIO RITAGLIO;" +
-        /* 525 */ "3 SPOSARCI SPARISCO COSPARSI;" +
-        /* 526 */ "3 CONTENTI CONNETTI;" +
+        /* 520 */ "2 INVITATI INATTIVI;" +
+        /* 521 */ "2 MANGIARE MANGERAI;" +
+        /* 522 */ "2 IMITANDO DOMINATI;" +
+        /* 523 */ "2 RICAMBIA BACIARMI;" +
+        /* 524 */ "3 SEPARATI PASTIERA ASPIRATE APERTASI ESPIRATA;" +
+        /* 525 */ "3 ANTICIPO IPNOTICA CAPITINO;" +
+        /* 526 */ "3 TRILOGIA ARTIGLIO RITAGLIO;" +
         /* 527 */ "3 VALUTARE LEVATURA VELATURA;" +
         /* 528 */ "3 RITIRANO IRRITANO RITORNAI;" +
         /* 529 */ "3 AMERESTI MAESTRIE MESTIARE MESTERAI MERIASTE ESTIMARE ESAMETRI;";
@@ -2044,81 +2044,81 @@ public static partial class LevelsParameters
         /*   2 */ "1 ACCOLLANO CALCOLANO;" +
         /*   3 */ "1 COLAZIONE LOCAZIONE;" +
         /*   4 */ "1 DIMINUIRE INUMIDIRE;" +
-        /*   5 */ "1 STRATEGIE SIGARETTE;" +
-        /*   6 */ "1 MINISTERO STERMINIO;" +
-        /*   7 */ "1 SCAMBIATO IMBOSCATA;" +
-        /*   8 */ "1 PREVALERE PRELEVARE;" +
-        /*   9 */ "1 DISPERATA DISPARATE;" +
-        /*  10 */ "1 TURISTICO COSTRUITI;" +
-        /*  11 */ "1 OPERATIVI APERITIVO;" +
-        /*  12 */ "1 PREPARATO APPORTARE;" +
-        /*  13 */ "1 DIRETTIVO DIVERTITO;" +
-        /*  14 */ "1 PESCATORI PRECISATO;" +
-        /*  15 */ "1 COPERTINE EPICENTRO;" +
-        /*  16 */ "1 CELEBRARE CEREBRALE;" +
+        /*   5 */ "1 MINISTERO STERMINIO;" +
+        /*   6 */ "1 MANDARINO RIMANDANO;" +
+        /*   7 */ "1 TURISTICO COSTRUITI;" +
+        /*   8 */ "1 RIFIUTANO INFURIATO;" +
+        /*   9 */ "1 INTERESSI INSISTERE;" +
+        /*  10 */ "1 TESORIERE ESTERIORE;" +
+        /*  11 */ "1 ORIGINALE REGIONALI;" +
+        /*  12 */ "1 CRITICARE RICERCATI;" +
+        /*  13 */ "1 COMPAGNIE COMPAGINE;" +
+        /*  14 */ "1 CALCOLATO COLLOCATA;" +
+        /*  15 */ "1 CELEBRARE CEREBRALE;" +
+        /*  16 */ "1 INTERESSA ASTENERSI;" +
         /*  17 */ "1 ACCETTATA ATTACCATE;" +
         /*  18 */ "1 CONSIDERA SECONDARI;" +
-        /*  19 */ "1 TERMINANO ORNAMENTI;" +
-        /*  20 */ "1 RIPORTARE PARTORIRE;" +
-        /*  21 */ "1 INTENDEVA INVADENTE;" +
+        /*  19 */ "1 PERCEPITA PARTECIPE;" +
+        /*  20 */ "1 TROPICALE REPLICATO;" +
+        /*  21 */ "1 AGGETTIVO OGGETTIVA;" +
         /*  22 */ "1 PARTECIPI PRECIPITA;" +
         /*  23 */ "1 CRISTIANA RINASCITA;" +
-        /*  24 */ "2 RIENTRATO RITORNATE;" +
-        /*  25 */ "2 INDOSSATE DISONESTA;" +
-        /*  26 */ "2 CONTRASTO STRONCATO;" +
-        /*  27 */ "2 MESCOLATA ESCLAMATO;" +
-        /*  28 */ "2 CONTRASTI SCONTRATI;" +
-        /*  29 */ "2 TRIESTINA INTERISTA;" +
-        /*  30 */ "2 SOSTENERE TENESSERO;" +
-        /*  31 */ "2 BARATTOLI RIBALTATO;" +
-        /*  32 */ "2 ASPIRANTI PIASTRINA;" +
+        /*  24 */ "2 ANTEPRIME IMPERANTE;" +
+        /*  25 */ "2 TERREMOTO OTTERREMO;" +
+        /*  26 */ "2 ASPETTANO TOSTAPANE;" +
+        /*  27 */ "2 RISPARMIO RIPOSARMI;" +
+        /*  28 */ "2 MESCOLATA ESCLAMATO;" +
+        /*  29 */ "2 CRITICANO NARCOTICI;" +
+        /*  30 */ "2 CONTRASTI SCONTRATI;" +
+        /*  31 */ "2 TRIESTINA INTERISTA;" +
+        /*  32 */ "2 INNESCARE INSCENARE;" +
         /*  33 */ "2 COMPARIRE RICOMPARE;" +
-        /*  34 */ "2 ASTERISCO ESORCISTA;" +
-        /*  35 */ "2 SCRITTORE SCORRETTI;" +
-        /*  36 */ "2 PONDERATA PERDONATA;" +
-        /*  37 */ "2 LIBERIAMO MOBILIARE;" +
-        /*  38 */ "2 ARTIGIANO ORIGINATA;" +
-        /*  39 */ "2 ASCOLTARE SCALATORE;" +
-        /*  40 */ "2 SELVATICO VELOCISTA;" +
-        /*  41 */ "2 CASUALITÀ CAUSALITÀ;" +
+        /*  34 */ "2 ANTICORPI PORTICINA;" +
+        /*  35 */ "2 SOLLECITO SOLLETICO;" +
+        /*  36 */ "2 ASTERISCO ESORCISTA;" +
+        /*  37 */ "2 DIVENTATE DETENTIVA;" +
+        /*  38 */ "2 PONDERATA PERDONATA;" +
+        /*  39 */ "2 ARTIGIANO ORIGINATA;" +
+        /*  40 */ "2 RITENERSI RISENTIRE;" +
+        /*  41 */ "2 SELVATICO VELOCISTA;" +
         /*  42 */ "2 TESSERINO INTERESSO;" +
-        /*  43 */ "2 CARATTERI RICATTARE;" +
+        /*  43 */ "2 TRASMESSO MOSTRASSE;" +
         /*  44 */ "2 RISERVATE TRAVERSIE;" +
         /*  45 */ "2 CARTOLINE CIALTRONE;" +
         /*  46 */ "2 INTRAVEDO DIVERTANO;" +
         /*  47 */ "2 SCIOCCATA SCACCIATO;" +
         /*  48 */ "2 INVESTITI VESTITINI;" +
-        /*  49 */ "2 PENSATORI RIPENSATO;" +
+        /*  49 */ "2 ALTISSIMI ISLAMISTI;" +
         /*  50 */ "2 MONARCHIE ARMONICHE;" +
-        /*  51 */ "2 DERIVANTI RIVENDITA;" +
-        /*  52 */ "2 ALLERGICO RICOLLEGA;" +
-        /*  53 */ "2 INSISTEVA SENSITIVA;" +
-        /*  54 */ "2 DISPOTICO DISTOPICO;" +
-        /*  55 */ "2 INNESCATO INSCENATO;" +
-        /*  56 */ "2 PARENTESI INESPERTA;" +
-        /*  57 */ "2 INGENUITÀ GENUINITÀ;" +
-        /*  58 */ "2 IRRITANTE RIENTRATI;" +
-        /*  59 */ "2 RISERVATO ROVISTARE;" +
+        /*  51 */ "2 MARGINALI MANGIARLI;" +
+        /*  52 */ "2 DERIVANTI RIVENDITA;" +
+        /*  53 */ "2 ALLERGICO RICOLLEGA;" +
+        /*  54 */ "2 INSISTEVA SENSITIVA;" +
+        /*  55 */ "2 DISPOTICO DISTOPICO;" +
+        /*  56 */ "2 INNESCATO INSCENATO;" +
+        /*  57 */ "2 SATELLITI ALLESTITI;" +
+        /*  58 */ "2 RIPORTANO PARTIRONO;" +
+        /*  59 */ "2 RIENTRATO RITORNATE;" +
         /*  60 */ "2 IMPRECISO COMPIERSI;" +
         /*  61 */ "2 RICERCATO CERCATORI;" +
         /*  62 */ "2 CONSOLATI SCATOLONI;" +
-        /*  63 */ "2 RESOCONTI CORTISONE;" +
-        /*  64 */ "3 RIENTRATE RITENTARE INTERRATE;" +
-        /*  65 */ "3 RISERVATA RIVERSATA TRAVISARE;" +
-        /*  66 */ "3 ASPIRANTE STRAPIENA INSPERATA;" +
-        /*  67 */ "3 EMIGRANTI GIRAMENTI REMIGANTI;" +
-        /*  68 */ "3 ANTARTICO TRANCIATO INCARTATO CARTONATI;" +
-        /*  69 */ "3 TIRANNICA INCARNATI INCRINATA INCARNITA;" +
-        /*  70 */ "3 PIASTRINE INSPIRATE STRAPIENI INASPRITE;" +
-        /*  71 */ "3 DISCAPITO DISPOTICA PODISTICA DISTOPICA;" +
-        /*  72 */ "3 ERRONEITÀ ORIENTERÀ;" +
-        /*  73 */ "3 SENATRICE INTERSECA RECENSITA CESTINARE;" +
-        /*  74 */ "3 TRACCIATO RITOCCATA CATARTICO;" +
-        /*  75 */ "3 RITENIAMO MINATORIE MINIATORE;" +
+        /*  63 */ "2 RISERVATI RIVERSATI;" +
+        /*  64 */ "3 INASPRIRE INSPIRARE;" +
+        /*  65 */ "3 BRACCIOLI LIBRACCIO;" +
+        /*  66 */ "3 COMPARATE METACARPO;" +
+        /*  67 */ "3 SCARICATO SOCRATICA ACCORTASI RICASCATO;" +
+        /*  68 */ "3 LUCERTOLA COLTURALE;" +
+        /*  69 */ "3 ANTARTICO TRANCIATO INCARTATO CARTONATI;" +
+        /*  70 */ "3 TRAPELATO PORTATELA;" +
+        /*  71 */ "3 ALTIPIANO ALTOPIANI;" +
+        /*  72 */ "3 PIASTRINE INSPIRATE STRAPIENI INASPRITE;" +
+        /*  73 */ "3 CLIENTELA CATINELLE;" +
+        /*  74 */ "3 DISCAPITO DISPOTICA PODISTICA DISTOPICA;" +
+        /*  75 */ "3 SENATRICE INTERSECA RECENSITA CESTINARE;" +
         /*  76 */ "3 IMPAZZIRÒ RIMPIAZZÒ;" +
-        /*  77 */ "3 PARENTELA PRENATALE PARENTALE PARLATENE;" +
-        /*  78 */ "3 ATTRIBUTO RIBATTUTO TRIBUTATO;" +
-        /*  79 */ "3 INTACCATO ACCATTONI CONCITATA;" +
+        /*  77 */ "3 INCOGNITE CONGENITI;" +
+        /*  78 */ "3 PRENOTATI PETTORINA PARTITONE;" +
+        /*  79 */ "3 GEOMETRIA GEOTERMIA;" +
         /*  80 */ "1 EMISSIONE;" +
         /*  81 */ "1 PROGRAMMA;" +
         /*  82 */ "1 SETTIMANA;" +
@@ -2174,18 +2174,18 @@ public static partial class LevelsParameters
         /* 132 */ "2 BENISSIMO;" +
         /* 133 */ "2 CURIOSITÀ;" +
         /* 134 */ "2 POLITICHE;" +
-        /* 135 */ "2 MARGINALE MANGIARLE;" +
+        /* 135 */ "2 RICORDATE CORREDATI;" +
         /* 136 */ "2 PORTATILE PETTORALI;" +
-        /* 137 */ "2 ANTEPRIME IMPERANTE;" +
-        /* 138 */ "2 RISULTAVA SALUTARVI;" +
-        /* 139 */ "2 OSSERVATI ASSERVITO;" +
-        /* 140 */ "2 PRENOTARE ANTEPORRE;" +
-        /* 141 */ "2 CARTEGGIO CORTEGGIA;" +
-        /* 142 */ "2 LAMENTELE LEALMENTE;" +
-        /* 143 */ "2 INTERMEDI DETERMINI;" +
-        /* 144 */ "2 DISEGNATE DESIGNATE;" +
-        /* 145 */ "2 CONFIDARE RIFACENDO;" +
-        /* 146 */ "2 PIRATERIA PARITARIE;" +
+        /* 137 */ "2 RISULTAVA SALUTARVI;" +
+        /* 138 */ "2 OSSERVATI ASSERVITO;" +
+        /* 139 */ "2 PRENOTARE ANTEPORRE;" +
+        /* 140 */ "2 CARTEGGIO CORTEGGIA;" +
+        /* 141 */ "2 LAMENTELE LEALMENTE;" +
+        /* 142 */ "2 INTERMEDI DETERMINI;" +
+        /* 143 */ "2 DISEGNATE DESIGNATE;" +
+        /* 144 */ "2 CONFIDARE RIFACENDO;" +
+        /* 145 */ "2 PIRATERIA PARITARIE;" +
+        /* 146 */ "2 INGENUITÀ GENUINITÀ;" +
         /* 147 */ "2 PENDOLARE PONDERALE;" +
         /* 148 */ "2 DIGIUNARE INDUGIARE;" +
         /* 149 */ "2 PETTINATO POTENTATI;" +
@@ -2198,23 +2198,23 @@ public static partial class LevelsParameters
         /* 156 */ "2 SATELLITE ALLESTITE;" +
         /* 157 */ "2 CORALLINA LANCIARLO;" +
         /* 158 */ "2 SOSTENUTI INTESSUTO;" +
-        /* 159 */ "2 ELETTRONI OTTENERLI;" +
-        /* 160 */ "2 NARRATIVE RIENTRAVA;" +
-        /* 161 */ "2 RICICLATO TRALICCIO;" +
-        /* 162 */ "2 STRILLARE RASTRELLI;" +
-        /* 163 */ "2 SCALINATA SLANCIATA;" +
-        /* 164 */ "2 IMPERSONA ESPRIMANO;" +
-        /* 165 */ "2 DISEGNATA DESIGNATA;" +
-        /* 166 */ "2 SELETTIVA SALVIETTE;" +
-        /* 167 */ "2 PERVENUTO PREVENUTO;" +
-        /* 168 */ "2 DICESSERO ESORDISCE;" +
-        /* 169 */ "2 VERTICALE LEVATRICE;" +
-        /* 170 */ "2 TERREMOTO OTTERREMO;" +
-        /* 171 */ "2 PASTORALE ESPLORATA;" +
-        /* 172 */ "2 SISTEMARE MERITASSE;" +
-        /* 173 */ "2 RISERVANO RIVERSANO;" +
-        /* 174 */ "2 IMPOTENZA ANZITEMPO;" +
-        /* 175 */ "2 ASPETTANO TOSTAPANE;" +
+        /* 159 */ "2 INDOSSATE DISONESTA;" +
+        /* 160 */ "2 ELETTRONI OTTENERLI;" +
+        /* 161 */ "2 NARRATIVE RIENTRAVA;" +
+        /* 162 */ "2 RICICLATO TRALICCIO;" +
+        /* 163 */ "2 CONTRASTO STRONCATO;" +
+        /* 164 */ "2 STRILLARE RASTRELLI;" +
+        /* 165 */ "2 SCALINATA SLANCIATA;" +
+        /* 166 */ "2 IMPERSONA ESPRIMANO;" +
+        /* 167 */ "2 DISEGNATA DESIGNATA;" +
+        /* 168 */ "2 SELETTIVA SALVIETTE;" +
+        /* 169 */ "2 PERVENUTO PREVENUTO;" +
+        /* 170 */ "2 DICESSERO ESORDISCE;" +
+        /* 171 */ "2 VERTICALE LEVATRICE;" +
+        /* 172 */ "2 PASTORALE ESPLORATA;" +
+        /* 173 */ "2 SISTEMARE MERITASSE;" +
+        /* 174 */ "2 RISERVANO RIVERSANO;" +
+        /* 175 */ "2 IMPOTENZA ANZITEMPO;" +
         /* 176 */ "2 SERRAGLIO REGOLARSI;" +
         /* 177 */ "2 SCRITTORI RISCRITTO;" +
         /* 178 */ "2 RISENTONO SENTIRONO;" +
@@ -2223,51 +2223,51 @@ public static partial class LevelsParameters
         /* 181 */ "2 NARRATIVO RITORNAVA;" +
         /* 182 */ "2 RIPETIAMO IPOTERMIA;" +
         /* 183 */ "2 PARENTALI PLANETARI;" +
-        /* 184 */ "2 RISPARMIO RIPOSARMI;" +
-        /* 185 */ "2 ALLESTIRE STALLIERE;" +
-        /* 186 */ "2 CRITICANO NARCOTICI;" +
-        /* 187 */ "2 OSCILLARE CAROSELLI;" +
-        /* 188 */ "2 TIMIDEZZA DIMEZZATI;" +
-        /* 189 */ "2 SUBSONICA SUBISCANO;" +
-        /* 190 */ "2 RIVELANDO RILEVANDO;" +
-        /* 191 */ "2 MELOGRANO ROMAGNOLE;" +
-        /* 192 */ "2 ANIMATORI RIANIMATO;" +
-        /* 193 */ "2 RICETTIVE RICEVETTI;" +
-        /* 194 */ "2 DISEGNARE DESIGNARE;" +
-        /* 195 */ "2 PALAZZINE PENALIZZA;" +
-        /* 196 */ "2 PENSATORE ESPERANTO;" +
-        /* 197 */ "2 ANTEPRIMA PARAMENTI;" +
-        /* 198 */ "2 SVEGLIATA VESTAGLIA;" +
-        /* 199 */ "2 CAGNOLINA ANGLICANO;" +
-        /* 200 */ "3 ALTIPIANO ALTOPIANI;" +
-        /* 201 */ "3 VACCINARE VERNACCIA;" +
-        /* 202 */ "3 CONVENIVA VINCEVANO;" +
-        /* 203 */ "3 RIASSETTO ASSORTITE;" +
-        /* 204 */ "3 FACENDOTI CONFIDATE FECONDATI;" +
-        /* 205 */ "3 INTEGRARE REINTEGRA;" +
-        /* 206 */ "3 AVVERTITO TROVATEVI;" +
-        /* 207 */ "3 PERVENUTA PREVENUTA;" +
-        /* 208 */ "3 SCOGLIERA SACRILEGO;" +
-        /* 209 */ "3 SCOMPARSI COMPRASSI;" +
+        /* 184 */ "2 ALLESTIRE STALLIERE;" +
+        /* 185 */ "2 OSCILLARE CAROSELLI;" +
+        /* 186 */ "2 TIMIDEZZA DIMEZZATI;" +
+        /* 187 */ "2 SUBSONICA SUBISCANO;" +
+        /* 188 */ "2 RIVELANDO RILEVANDO;" +
+        /* 189 */ "2 MELOGRANO ROMAGNOLE;" +
+        /* 190 */ "2 ANIMATORI RIANIMATO;" +
+        /* 191 */ "2 RICETTIVE RICEVETTI;" +
+        /* 192 */ "2 DISEGNARE DESIGNARE;" +
+        /* 193 */ "2 PALAZZINE PENALIZZA;" +
+        /* 194 */ "2 PENSATORE ESPERANTO;" +
+        /* 195 */ "2 ANTEPRIMA PARAMENTI;" +
+        /* 196 */ "2 SVEGLIATA VESTAGLIA;" +
+        /* 197 */ "2 CAGNOLINA ANGLICANO;" +
+        /* 198 */ "2 PREGHIERE PREGHEREI;" +
+        /* 199 */ "2 PRENOTATE PENETRATO;" +
+        /* 200 */ "3 VACCINARE VERNACCIA;" +
+        /* 201 */ "3 CONVENIVA VINCEVANO;" +
+        /* 202 */ "3 RIASSETTO ASSORTITE;" +
+        /* 203 */ "3 FACENDOTI CONFIDATE FECONDATI;" +
+        /* 204 */ "3 INTEGRARE REINTEGRA;" +
+        /* 205 */ "3 AVVERTITO TROVATEVI;" +
+        /* 206 */ "3 PERVENUTA PREVENUTA;" +
+        /* 207 */ "3 SCOGLIERA SACRILEGO;" +
+        /* 208 */ "3 SCOMPARSI COMPRASSI;" +
+        /* 209 */ "3 RIENTRATE RITENTARE INTERRATE;" +
         /* 210 */ "3 INCONTRAI INCRINATO TIRANNICO;" +
         /* 211 */ "3 RIENTRATA INTERRATA;" +
         /* 212 */ "3 RACCHIUSI RISUCCHIA;" +
         /* 213 */ "3 CAPIRESTI PRECISATI RIPESCATI;" +
         /* 214 */ "3 SCORPIONE PERISCONO PROSCENIO;" +
-        /* 215 */ "3 BRACCIOLI LIBRACCIO;" +
-        /* 216 */ "3 DIVENTATI DIVANETTI;" +
-        /* 217 */ "3 TRACCIATA RIATTACCA CATARTICA;" +
-        /* 218 */ "3 TRAPIANTO PATRONATI;" +
-        /* 219 */ "3 APPARISSE APPASSIRE;" +
-        /* 220 */ "3 COMPARATE METACARPO;" +
-        /* 221 */ "3 TEMATICHE AMICHETTE;" +
-        /* 222 */ "3 SINDACATI DINASTICA;" +
-        /* 223 */ "3 COPERTURA PROCURATE;" +
-        /* 224 */ "3 CONTRASTA STRONCATA SCONTRATA;" +
-        /* 225 */ "3 ATTIVARLO RIVOLTATA;" +
-        /* 226 */ "3 IMPOSTARE PRESTIAMO;" +
-        /* 227 */ "3 ACCORDATI DIROCCATA;" +
-        /* 228 */ "3 MOLESTATI STIMOLATE ATLETISMO;" +
+        /* 215 */ "3 DIVENTATI DIVANETTI;" +
+        /* 216 */ "3 TRACCIATA RIATTACCA CATARTICA;" +
+        /* 217 */ "3 TRAPIANTO PATRONATI;" +
+        /* 218 */ "3 APPARISSE APPASSIRE;" +
+        /* 219 */ "3 RISERVATA RIVERSATA TRAVISARE;" +
+        /* 220 */ "3 TEMATICHE AMICHETTE;" +
+        /* 221 */ "3 SINDACATI DINASTICA;" +
+        /* 222 */ "3 COPERTURA PROCURATE;" +
+        /* 223 */ "3 CONTRASTA STRONCATA SCONTRATA;" +
+        /* 224 */ "3 ATTIVARLO RIVOLTATA;" +
+        /* 225 */ "3 IMPOSTARE PRESTIAMO;" +
+        /* 226 */ "3 ACCORDATI DIROCCATA;" +
+        /* 227 */ "3 MOLESTATI STIMOLATE ATLETISMO;" +
+        /* 228 */ "3 ASPIRANTI PIASTRINA;" +
         /* 229 */ "3 RISCHIARE SCHIARIRE;" +
         /* 230 */ "1 SOLUZIONE;" +
         /* 231 */ "1 CONTROLLO;" +
@@ -2277,293 +2277,293 @@ public static partial class LevelsParameters
         /* 235 */ "1 QUALSIASI;" +
         /* 236 */ "1 RISULTATO;" +
         /* 237 */ "1 PRENDIAMO PERDONAMI;" +
-        /* 238 */ "1 DIRETTIVA DIVERTITA;" +
-        /* 239 */ "1 CARDINALE CALENDARI;" +
-        /* 240 */ "1 SCOMPARSE COMPRESSA;" +
-        /* 241 */ "1 DISMISURA DURISSIMA;" +
-        /* 242 */ "1 COMUNISTA CONSUMATI;" +
-        /* 243 */ "1 STRATEGIA SIGARETTA;" +
-        /* 244 */ "1 DISEGNATI DESIGNATI;" +
-        /* 245 */ "1 GUARDARTI TRAGUARDI;" +
-        /* 246 */ "1 ABBANDONO ABBONDANO;" +
-        /* 247 */ "1 PORTAVOCE PROVOCATE;" +
-        /* 248 */ "1 MANDARINO RIMANDANO;" +
-        /* 249 */ "1 ATTINGERE INTEGRATE;" +
-        /* 250 */ "1 INTERESSI INSISTERE;" +
-        /* 251 */ "1 MONETARIA ANIMATORE;" +
-        /* 252 */ "1 RICHIESTA SCHIERATI;" +
-        /* 253 */ "1 TESORIERE ESTERIORE;" +
-        /* 254 */ "1 ORIGINALE REGIONALI;" +
+        /* 238 */ "1 STRATEGIE SIGARETTE;" +
+        /* 239 */ "1 DIRETTIVA DIVERTITA;" +
+        /* 240 */ "1 CARDINALE CALENDARI;" +
+        /* 241 */ "1 SCOMPARSE COMPRESSA;" +
+        /* 242 */ "1 DISMISURA DURISSIMA;" +
+        /* 243 */ "1 SCAMBIATO IMBOSCATA;" +
+        /* 244 */ "1 PREVALERE PRELEVARE;" +
+        /* 245 */ "1 COMUNISTA CONSUMATI;" +
+        /* 246 */ "1 STRATEGIA SIGARETTA;" +
+        /* 247 */ "1 DISPERATA DISPARATE;" +
+        /* 248 */ "1 DISEGNATI DESIGNATI;" +
+        /* 249 */ "1 GUARDARTI TRAGUARDI;" +
+        /* 250 */ "1 ABBANDONO ABBONDANO;" +
+        /* 251 */ "1 PORTAVOCE PROVOCATE;" +
+        /* 252 */ "1 ATTINGERE INTEGRATE;" +
+        /* 253 */ "1 MONETARIA ANIMATORE;" +
+        /* 254 */ "1 RICHIESTA SCHIERATI;" +
         /* 255 */ "1 RIBALTARE ARBITRALE;" +
         /* 256 */ "1 DISEGNATO DESIGNATO;" +
         /* 257 */ "1 RIMPIANTO PATRIMONI;" +
-        /* 258 */ "1 CRITICARE RICERCATI;" +
-        /* 259 */ "1 DIECIMILA MICIDIALE;" +
+        /* 258 */ "1 DIECIMILA MICIDIALE;" +
+        /* 259 */ "1 OPERATIVI APERITIVO;" +
         /* 260 */ "1 ATTACCARE ACCERTATA;" +
         /* 261 */ "1 LANCIANDO LOCANDINA;" +
-        /* 262 */ "1 RAGAZZINO ORGANIZZA;" +
-        /* 263 */ "1 INTEGRATA GARANTITE;" +
-        /* 264 */ "1 COMPAGNIE COMPAGINE;" +
-        /* 265 */ "1 CALCOLATO COLLOCATA;" +
-        /* 266 */ "1 BIGLIETTO BOTTIGLIE;" +
-        /* 267 */ "1 INTERESSA ASTENERSI;" +
-        /* 268 */ "1 IMPEGNATA PAGAMENTI;" +
-        /* 269 */ "1 OPERATORI AEROPORTI;" +
-        /* 270 */ "1 RIPASSARE SEPARARSI;" +
-        /* 271 */ "1 CRITICATA TRACCIATI;" +
-        /* 272 */ "1 SUPERIORE SUPEREROI;" +
-        /* 273 */ "1 DIVERTIRE RIVEDERTI;" +
-        /* 274 */ "1 PREVENIRE PERVENIRE;" +
-        /* 275 */ "2 PREGHIERE PREGHEREI;" +
-        /* 276 */ "2 PRENOTATE PENETRATO;" +
-        /* 277 */ "2 ESPORTATI ESTIRPATO;" +
-        /* 278 */ "2 ARGENTINI RINNEGATI;" +
-        /* 279 */ "2 APPROCCIO COPRICAPO;" +
-        /* 280 */ "2 INVESTITE SENTITEVI;" +
-        /* 281 */ "2 RITROVATO TROVATORI;" +
-        /* 282 */ "2 ALTAMENTE LAMENTATE;" +
-        /* 283 */ "2 RESISTITO TESSITORI;" +
-        /* 284 */ "2 PORTATEMI IMPORTATE;" +
-        /* 285 */ "2 SOSTENETE OTTENESSE;" +
-        /* 286 */ "2 TITUBANTE BATTUTINE;" +
-        /* 287 */ "2 PREDATORE DEPORTARE;" +
-        /* 288 */ "2 IMPORTARE PARTIREMO;" +
-        /* 289 */ "2 PASTICCIO PSICOTICA;" +
-        /* 290 */ "2 INNESCARE INSCENARE;" +
-        /* 291 */ "2 DIROTTATO DOTTORATI;" +
-        /* 292 */ "2 INCIDENDO DODICENNI;" +
-        /* 293 */ "2 IMPOSTATA IMPASTATO;" +
-        /* 294 */ "2 INCREDULO CREDULONI;" +
-        /* 295 */ "2 DISTINGUO DISGIUNTO;" +
-        /* 296 */ "2 IMPLICITA IMPLICATI;" +
-        /* 297 */ "2 CASALINGO SCAGLIANO;" +
-        /* 298 */ "2 VENEZIANE EVENIENZA;" +
-        /* 299 */ "2 RIFIUTANO INFURIATO;" +
-        /* 300 */ "2 ANTICORPI PORTICINA;" +
-        /* 301 */ "2 ARGOMENTI GIRAMENTO;" +
-        /* 302 */ "2 ALTISSIMA ISLAMISTA;" +
-        /* 303 */ "2 SOLLECITO SOLLETICO;" +
-        /* 304 */ "2 ELETTRONE OTTENERLE;" +
-        /* 305 */ "2 SALOPETTE ESPLETATO;" +
-        /* 306 */ "2 METEORITI MIETITORE;" +
-        /* 307 */ "2 AVVERSARI AVVERARSI;" +
-        /* 308 */ "2 AMMONTARE ARMAMENTO;" +
-        /* 309 */ "2 SOTTOPOSE SOTTOPESO;" +
-        /* 310 */ "2 NEGOZIALE LEGAZIONE;" +
-        /* 311 */ "2 VOTAZIONI NOVIZIATO;" +
-        /* 312 */ "2 SISTEMATA METASTASI;" +
-        /* 313 */ "2 SFRUTTARE FRUSTRATE;" +
-        /* 314 */ "2 CIALTRONI INTRALCIO;" +
-        /* 315 */ "2 OSPITANTE ASPETTINO;" +
-        /* 316 */ "2 DIVENTATE DETENTIVA;" +
-        /* 317 */ "2 INTESTATO ATTESTINO;" +
-        /* 318 */ "2 DIVENTATO DIVANETTO;" +
-        /* 319 */ "2 LOCAZIONI COLAZIONI;" +
-        /* 320 */ "2 PESCHIERA PESCHERIA;" +
-        /* 321 */ "2 TRATTARSI RATTRISTA;" +
-        /* 322 */ "2 TAGLIARLA ALLARGATI;" +
-        /* 323 */ "2 METALLICA MACELLATI;" +
-        /* 324 */ "2 ANTERIORE ORIENTARE;" +
-        /* 325 */ "2 MARCATORI RIMARCATO;" +
-        /* 326 */ "2 DISPUTATA STUPIDATA;" +
-        /* 327 */ "2 CREATRICE RICERCATE;" +
-        /* 328 */ "2 IMPORTATI IMPARTITO;" +
-        /* 329 */ "2 SUSCITARE RESUSCITA;" +
-        /* 330 */ "2 PATENTINO PANETTONI;" +
-        /* 331 */ "2 ASSORBITA RIBASSATO;" +
-        /* 332 */ "2 ANTOLOGIE ETNOLOGIA;" +
-        /* 333 */ "2 RITENERSI RISENTIRE;" +
-        /* 334 */ "2 INFONDERE ENDORFINE;" +
-        /* 335 */ "2 AVVENENDO VENDEVANO;" +
-        /* 336 */ "2 TRASMESSO MOSTRASSE;" +
-        /* 337 */ "2 DISPERATE DEPISTARE;" +
-        /* 338 */ "2 AUTENTICO TEUTONICA;" +
-        /* 339 */ "2 RISULTATE TUTELARSI;" +
-        /* 340 */ "2 SFOGGIARE FRASEGGIO;" +
-        /* 341 */ "2 ATTERRARE ARRETRATE;" +
-        /* 342 */ "2 STRONCARE SCONTRARE;" +
-        /* 343 */ "2 APPORTATE PARAPETTO;" +
-        /* 344 */ "2 INVENTATI INVITANTE;" +
-        /* 345 */ "2 APPARTATO APPORTATA;" +
-        /* 346 */ "2 APPROVARE APPARVERO;" +
-        /* 347 */ "2 TASCABILI BALISTICA;" +
-        /* 348 */ "2 NOSTALGIA STAGLIANO;" +
-        /* 349 */ "2 FINISCONO SINFONICO;" +
-        /* 350 */ "2 COMPIENDO COMPENDIO;" +
-        /* 351 */ "2 ORECCHINI CERCHIONI;" +
-        /* 352 */ "2 UNIFICATO INFUOCATI;" +
-        /* 353 */ "2 DIVISIONI INVIDIOSI;" +
-        /* 354 */ "2 CAMMINATO COMMINATA;" +
-        /* 355 */ "2 MOCASSINI MASSONICI;" +
-        /* 356 */ "2 ALTISSIME LIMITASSE;" +
-        /* 357 */ "2 ALGORITMO LOGARITMO;" +
-        /* 358 */ "2 PERDONATO PONDERATO;" +
-        /* 359 */ "2 STRINGERE RESTRINGE;" +
-        /* 360 */ "2 ACCETTANO ACCATTONE;" +
-        /* 361 */ "2 CALIBRARE CARRABILE;" +
-        /* 362 */ "2 SCIOCCATO SCOCCIATO;" +
-        /* 363 */ "2 PASCOLARE SCAPOLARE;" +
-        /* 364 */ "2 CORTICALE CIRCOLATE;" +
-        /* 365 */ "2 ACCERTATI TRACCIATE;" +
-        /* 366 */ "2 CAMINETTO CIMENTATO;" +
-        /* 367 */ "2 STRAFATTO SFRATTATO;" +
-        /* 368 */ "2 PENSATECI SPIACENTE;" +
-        /* 369 */ "2 RISERVARE RIVERSARE;" +
-        /* 370 */ "2 CHIAMARTI MARCHIATI;" +
-        /* 371 */ "2 ALTISSIMI ISLAMISTI;" +
-        /* 372 */ "2 CONTENUTI UNCINETTO;" +
-        /* 373 */ "2 EFFETTIVA AFFETTIVE;" +
-        /* 374 */ "2 CARAMELLE MACELLARE;" +
-        /* 375 */ "2 MILITANTE LIMITANTE;" +
-        /* 376 */ "2 INVESTITO VESTITINO;" +
-        /* 377 */ "2 MACEDONIA DEMONIACA;" +
-        /* 378 */ "2 MALISSIMO ISLAMISMO;" +
-        /* 379 */ "2 RIPORTATI RIPARTITO;" +
-        /* 380 */ "2 RICORDATE CORREDATI;" +
-        /* 381 */ "2 MARGINALI MANGIARLI;" +
-        /* 382 */ "2 BALLERINO RIBELLANO;" +
-        /* 383 */ "2 LEGAMENTI AGILMENTE;" +
-        /* 384 */ "2 STAMINALI MILANISTA;" +
-        /* 385 */ "2 COLLINARE INCOLLARE;" +
-        /* 386 */ "2 RECITANDO DONATRICE;" +
-        /* 387 */ "2 ISLANDESE SALSEDINE;" +
-        /* 388 */ "2 MOTIVANDO VOMITANDO;" +
-        /* 389 */ "2 VERTICALI LEVATRICI;" +
-        /* 390 */ "2 TRASFERTA SFRATTARE;" +
-        /* 391 */ "2 AMERICANI EMICRANIA;" +
-        /* 392 */ "2 TABELLINO TABELLONI;" +
-        /* 393 */ "2 ANARCHICO RANOCCHIA;" +
-        /* 394 */ "2 MINERARIA RIANIMARE;" +
-        /* 395 */ "2 SPULCIARE SPECULARI;" +
-        /* 396 */ "2 CONSIGLIA SCAGLIONI;" +
-        /* 397 */ "2 SUCCHIARE RACCHIUSE;" +
-        /* 398 */ "2 ANNOIARMI INNAMORAI;" +
-        /* 399 */ "2 PARIMENTI RAPIMENTI;" +
-        /* 400 */ "2 OSTENTARE ESTERNATO;" +
-        /* 401 */ "2 PERDEVANO PREVEDANO;" +
-        /* 402 */ "2 VACILLARE VARICELLA;" +
-        /* 403 */ "2 DITTATORI DIROTTATI;" +
-        /* 404 */ "2 DEVASTATE DETESTAVA;" +
-        /* 405 */ "2 COSTRUITA SCATURITO;" +
-        /* 406 */ "2 PERDONATE PONDERATE;" +
-        /* 407 */ "2 DIVERTITI DIRETTIVI;" +
-        /* 408 */ "2 PERDONARE PONDERARE;" +
-        /* 409 */ "2 LASCIARLE ASCELLARI;" +
-        /* 410 */ "2 MUSCOLARI SIMULACRO;" +
-        /* 411 */ "2 PARASSITA RIPASSATA;" +
-        /* 412 */ "2 MASSONICO MOCASSINO;" +
-        /* 413 */ "2 RIFORMATO FORMATORI;" +
-        /* 414 */ "2 INTERESSE RITENESSE;" +
-        /* 415 */ "2 FRENETICO CONFERITE;" +
-        /* 416 */ "2 SACERDOTI DICASTERO;" +
-        /* 417 */ "2 STABILIRE LIBERISTA;" +
-        /* 418 */ "2 INCIDENTE INDECENTI;" +
-        /* 419 */ "2 AFFETTATI AFFITTATE;" +
-        /* 420 */ "2 SLANCIATO SCATOLINA;" +
-        /* 421 */ "2 SATELLITI ALLESTITI;" +
-        /* 422 */ "2 SACCHETTO CASCHETTO;" +
-        /* 423 */ "2 DISLOCATI DISCIOLTA;" +
-        /* 424 */ "2 ASCOLTANO CONSOLATA;" +
-        /* 425 */ "2 MEDIATORI RIMEDIATO;" +
-        /* 426 */ "2 TRADITORE REDATTORI;" +
-        /* 427 */ "2 FINISCANO SINFONICA;" +
-        /* 428 */ "2 RISPLENDE SPENDERLI;" +
-        /* 429 */ "2 INCOLLATI INCALLITO;" +
-        /* 430 */ "2 CAPISCANO SPACCIANO;" +
-        /* 431 */ "2 DIFFUSORE DIFFUSERO;" +
-        /* 432 */ "2 ISCRIVERE SCRIVEREI;" +
-        /* 433 */ "2 OTTENGANO ATTENGONO;" +
-        /* 434 */ "2 TAVOLIERE ELEVATORI;" +
-        /* 435 */ "2 INCOLPATO PLATONICO;" +
-        /* 436 */ "2 SCIVOLONE COINVOLSE;" +
-        /* 437 */ "2 TAMPONARE PARAMENTO;" +
-        /* 438 */ "2 RIPORTATA PARTORITA;" +
-        /* 439 */ "2 LIBERARTI LIBERTARI;" +
-        /* 440 */ "2 FRONTIERA TRIONFARE;" +
-        /* 441 */ "2 FORTUNATI ANTIFURTO;" +
-        /* 442 */ "2 INVENTARE REINVENTA;" +
-        /* 443 */ "2 IMPLICATO COMPILATI;" +
-        /* 444 */ "2 ATTRAENTE ATTENTARE;" +
-        /* 445 */ "2 VENERANDA ANDARVENE;" +
+        /* 262 */ "1 PREPARATO APPORTARE;" +
+        /* 263 */ "1 RAGAZZINO ORGANIZZA;" +
+        /* 264 */ "1 DIRETTIVO DIVERTITO;" +
+        /* 265 */ "1 INTEGRATA GARANTITE;" +
+        /* 266 */ "1 PESCATORI PRECISATO;" +
+        /* 267 */ "1 COPERTINE EPICENTRO;" +
+        /* 268 */ "1 BIGLIETTO BOTTIGLIE;" +
+        /* 269 */ "1 IMPEGNATA PAGAMENTI;" +
+        /* 270 */ "1 OPERATORI AEROPORTI;" +
+        /* 271 */ "1 RIPASSARE SEPARARSI;" +
+        /* 272 */ "1 CRITICATA TRACCIATI;" +
+        /* 273 */ "1 SUPERIORE SUPEREROI;" +
+        /* 274 */ "1 TERMINANO ORNAMENTI;" +
+        /* 275 */ "2 ESPORTATI ESTIRPATO;" +
+        /* 276 */ "2 ARGENTINI RINNEGATI;" +
+        /* 277 */ "2 APPROCCIO COPRICAPO;" +
+        /* 278 */ "2 INVESTITE SENTITEVI;" +
+        /* 279 */ "2 SOSTENERE TENESSERO;" +
+        /* 280 */ "2 RITROVATO TROVATORI;" +
+        /* 281 */ "2 ALTAMENTE LAMENTATE;" +
+        /* 282 */ "2 RESISTITO TESSITORI;" +
+        /* 283 */ "2 PORTATEMI IMPORTATE;" +
+        /* 284 */ "2 SOSTENETE OTTENESSE;" +
+        /* 285 */ "2 TITUBANTE BATTUTINE;" +
+        /* 286 */ "2 PREDATORE DEPORTARE;" +
+        /* 287 */ "2 IMPORTARE PARTIREMO;" +
+        /* 288 */ "2 PASTICCIO PSICOTICA;" +
+        /* 289 */ "2 BARATTOLI RIBALTATO;" +
+        /* 290 */ "2 DIROTTATO DOTTORATI;" +
+        /* 291 */ "2 INCIDENDO DODICENNI;" +
+        /* 292 */ "2 IMPOSTATA IMPASTATO;" +
+        /* 293 */ "2 INCREDULO CREDULONI;" +
+        /* 294 */ "2 DISTINGUO DISGIUNTO;" +
+        /* 295 */ "2 IMPLICITA IMPLICATI;" +
+        /* 296 */ "2 CASALINGO SCAGLIANO;" +
+        /* 297 */ "2 VENEZIANE EVENIENZA;" +
+        /* 298 */ "2 ARGOMENTI GIRAMENTO;" +
+        /* 299 */ "2 ALTISSIMA ISLAMISTA;" +
+        /* 300 */ "2 ELETTRONE OTTENERLE;" +
+        /* 301 */ "2 SALOPETTE ESPLETATO;" +
+        /* 302 */ "2 METEORITI MIETITORE;" +
+        /* 303 */ "2 AVVERSARI AVVERARSI;" +
+        /* 304 */ "2 AMMONTARE ARMAMENTO;" +
+        /* 305 */ "2 SOTTOPOSE SOTTOPESO;" +
+        /* 306 */ "2 NEGOZIALE LEGAZIONE;" +
+        /* 307 */ "2 VOTAZIONI NOVIZIATO;" +
+        /* 308 */ "2 SISTEMATA METASTASI;" +
+        /* 309 */ "2 SFRUTTARE FRUSTRATE;" +
+        /* 310 */ "2 CIALTRONI INTRALCIO;" +
+        /* 311 */ "2 OSPITANTE ASPETTINO;" +
+        /* 312 */ "2 INTESTATO ATTESTINO;" +
+        /* 313 */ "2 DIVENTATO DIVANETTO;" +
+        /* 314 */ "2 LOCAZIONI COLAZIONI;" +
+        /* 315 */ "2 PESCHIERA PESCHERIA;" +
+        /* 316 */ "2 TRATTARSI RATTRISTA;" +
+        /* 317 */ "2 SCRITTORE SCORRETTI;" +
+        /* 318 */ "2 TAGLIARLA ALLARGATI;" +
+        /* 319 */ "2 METALLICA MACELLATI;" +
+        /* 320 */ "2 LIBERIAMO MOBILIARE;" +
+        /* 321 */ "2 ANTERIORE ORIENTARE;" +
+        /* 322 */ "2 MARCATORI RIMARCATO;" +
+        /* 323 */ "2 DISPUTATA STUPIDATA;" +
+        /* 324 */ "2 CREATRICE RICERCATE;" +
+        /* 325 */ "2 IMPORTATI IMPARTITO;" +
+        /* 326 */ "2 ASCOLTARE SCALATORE;" +
+        /* 327 */ "2 SUSCITARE RESUSCITA;" +
+        /* 328 */ "2 PATENTINO PANETTONI;" +
+        /* 329 */ "2 ASSORBITA RIBASSATO;" +
+        /* 330 */ "2 ANTOLOGIE ETNOLOGIA;" +
+        /* 331 */ "2 CASUALITÀ CAUSALITÀ;" +
+        /* 332 */ "2 INFONDERE ENDORFINE;" +
+        /* 333 */ "2 AVVENENDO VENDEVANO;" +
+        /* 334 */ "2 CARATTERI RICATTARE;" +
+        /* 335 */ "2 DISPERATE DEPISTARE;" +
+        /* 336 */ "2 AUTENTICO TEUTONICA;" +
+        /* 337 */ "2 RISULTATE TUTELARSI;" +
+        /* 338 */ "2 SFOGGIARE FRASEGGIO;" +
+        /* 339 */ "2 ATTERRARE ARRETRATE;" +
+        /* 340 */ "2 STRONCARE SCONTRARE;" +
+        /* 341 */ "2 APPORTATE PARAPETTO;" +
+        /* 342 */ "2 INVENTATI INVITANTE;" +
+        /* 343 */ "2 APPARTATO APPORTATA;" +
+        /* 344 */ "2 APPROVARE APPARVERO;" +
+        /* 345 */ "2 TASCABILI BALISTICA;" +
+        /* 346 */ "2 NOSTALGIA STAGLIANO;" +
+        /* 347 */ "2 FINISCONO SINFONICO;" +
+        /* 348 */ "2 COMPIENDO COMPENDIO;" +
+        /* 349 */ "2 ORECCHINI CERCHIONI;" +
+        /* 350 */ "2 UNIFICATO INFUOCATI;" +
+        /* 351 */ "2 DIVISIONI INVIDIOSI;" +
+        /* 352 */ "2 CAMMINATO COMMINATA;" +
+        /* 353 */ "2 MOCASSINI MASSONICI;" +
+        /* 354 */ "2 ALTISSIME LIMITASSE;" +
+        /* 355 */ "2 ALGORITMO LOGARITMO;" +
+        /* 356 */ "2 PERDONATO PONDERATO;" +
+        /* 357 */ "2 STRINGERE RESTRINGE;" +
+        /* 358 */ "2 ACCETTANO ACCATTONE;" +
+        /* 359 */ "2 CALIBRARE CARRABILE;" +
+        /* 360 */ "2 SCIOCCATO SCOCCIATO;" +
+        /* 361 */ "2 PASCOLARE SCAPOLARE;" +
+        /* 362 */ "2 PENSATORI RIPENSATO;" +
+        /* 363 */ "2 CORTICALE CIRCOLATE;" +
+        /* 364 */ "2 ACCERTATI TRACCIATE;" +
+        /* 365 */ "2 CAMINETTO CIMENTATO;" +
+        /* 366 */ "2 STRAFATTO SFRATTATO;" +
+        /* 367 */ "2 PENSATECI SPIACENTE;" +
+        /* 368 */ "2 RISERVARE RIVERSARE;" +
+        /* 369 */ "2 CHIAMARTI MARCHIATI;" +
+        /* 370 */ "2 CONTENUTI UNCINETTO;" +
+        /* 371 */ "2 EFFETTIVA AFFETTIVE;" +
+        /* 372 */ "2 CARAMELLE MACELLARE;" +
+        /* 373 */ "2 MILITANTE LIMITANTE;" +
+        /* 374 */ "2 INVESTITO VESTITINO;" +
+        /* 375 */ "2 MACEDONIA DEMONIACA;" +
+        /* 376 */ "2 MALISSIMO ISLAMISMO;" +
+        /* 377 */ "2 RIPORTATI RIPARTITO;" +
+        /* 378 */ "2 MARGINALE MANGIARLE;" +
+        /* 379 */ "2 BALLERINO RIBELLANO;" +
+        /* 380 */ "2 LEGAMENTI AGILMENTE;" +
+        /* 381 */ "2 STAMINALI MILANISTA;" +
+        /* 382 */ "2 COLLINARE INCOLLARE;" +
+        /* 383 */ "2 RECITANDO DONATRICE;" +
+        /* 384 */ "2 ISLANDESE SALSEDINE;" +
+        /* 385 */ "2 MOTIVANDO VOMITANDO;" +
+        /* 386 */ "2 VERTICALI LEVATRICI;" +
+        /* 387 */ "2 TRASFERTA SFRATTARE;" +
+        /* 388 */ "2 AMERICANI EMICRANIA;" +
+        /* 389 */ "2 CERBIATTO BATTERICO;" +
+        /* 390 */ "2 TABELLINO TABELLONI;" +
+        /* 391 */ "2 ANARCHICO RANOCCHIA;" +
+        /* 392 */ "2 MINERARIA RIANIMARE;" +
+        /* 393 */ "2 SPULCIARE SPECULARI;" +
+        /* 394 */ "2 CONSIGLIA SCAGLIONI;" +
+        /* 395 */ "2 SUCCHIARE RACCHIUSE;" +
+        /* 396 */ "2 ANNOIARMI INNAMORAI;" +
+        /* 397 */ "2 PARIMENTI RAPIMENTI;" +
+        /* 398 */ "2 OSTENTARE ESTERNATO;" +
+        /* 399 */ "2 PERDEVANO PREVEDANO;" +
+        /* 400 */ "2 VACILLARE VARICELLA;" +
+        /* 401 */ "2 DITTATORI DIROTTATI;" +
+        /* 402 */ "2 DEVASTATE DETESTAVA;" +
+        /* 403 */ "2 COSTRUITA SCATURITO;" +
+        /* 404 */ "2 PERDONATE PONDERATE;" +
+        /* 405 */ "2 DIVERTITI DIRETTIVI;" +
+        /* 406 */ "2 PERDONARE PONDERARE;" +
+        /* 407 */ "2 LASCIARLE ASCELLARI;" +
+        /* 408 */ "2 MUSCOLARI SIMULACRO;" +
+        /* 409 */ "2 PARASSITA RIPASSATA;" +
+        /* 410 */ "2 MASSONICO MOCASSINO;" +
+        /* 411 */ "2 RIFORMATO FORMATORI;" +
+        /* 412 */ "2 INTERESSE RITENESSE;" +
+        /* 413 */ "2 FRENETICO CONFERITE;" +
+        /* 414 */ "2 SACERDOTI DICASTERO;" +
+        /* 415 */ "2 DIVERTIRE RIVEDERTI;" +
+        /* 416 */ "2 STABILIRE LIBERISTA;" +
+        /* 417 */ "2 INCIDENTE INDECENTI;" +
+        /* 418 */ "2 AFFETTATI AFFITTATE;" +
+        /* 419 */ "2 SLANCIATO SCATOLINA;" +
+        /* 420 */ "2 SACCHETTO CASCHETTO;" +
+        /* 421 */ "2 DISLOCATI DISCIOLTA;" +
+        /* 422 */ "2 ASCOLTANO CONSOLATA;" +
+        /* 423 */ "2 MEDIATORI RIMEDIATO;" +
+        /* 424 */ "2 TRADITORE REDATTORI;" +
+        /* 425 */ "2 FINISCANO SINFONICA;" +
+        /* 426 */ "2 RISPLENDE SPENDERLI;" +
+        /* 427 */ "2 INCOLLATI INCALLITO;" +
+        /* 428 */ "2 CAPISCANO SPACCIANO;" +
+        /* 429 */ "2 DIFFUSORE DIFFUSERO;" +
+        /* 430 */ "2 ISCRIVERE SCRIVEREI;" +
+        /* 431 */ "2 OTTENGANO ATTENGONO;" +
+        /* 432 */ "2 TAVOLIERE ELEVATORI;" +
+        /* 433 */ "2 INCOLPATO PLATONICO;" +
+        /* 434 */ "2 SCIVOLONE COINVOLSE;" +
+        /* 435 */ "2 TAMPONARE PARAMENTO;" +
+        /* 436 */ "2 RIPORTATA PARTORITA;" +
+        /* 437 */ "2 LIBERARTI LIBERTARI;" +
+        /* 438 */ "2 FRONTIERA TRIONFARE;" +
+        /* 439 */ "2 FORTUNATI ANTIFURTO;" +
+        /* 440 */ "2 INVENTARE REINVENTA;" +
+        /* 441 */ "2 IMPLICATO COMPILATI;" +
+        /* 442 */ "2 ATTRAENTE ATTENTARE;" +
+        /* 443 */ "2 VENERANDA ANDARVENE;" +
+        /* 444 */ "2 ASTRONAVE RESTAVANO;" +
+        /* 445 */ "2 ATTENERSI TRENTASEI;" +
         /* 446 */ "3 INCOLPARE REPLICANO;" +
         /* 447 */ "3 ARGENTINO IGNORANTE INTEGRANO RINNEGATO;" +
         /* 448 */ "3 ANTICORPO ANTROPICO PROTONICA;" +
         /* 449 */ "3 STRESSATO SOTTRASSE;" +
-        /* 450 */ "3 SCARICATO SOCRATICA ACCORTASI RICASCATO;" +
-        /* 451 */ "3 CATECHESI SECCHIATE;" +
+        /* 450 */ "3 CATECHESI SECCHIATE;" +
+        /* 451 */ "3 ASPIRANTE STRAPIENA INSPERATA;" +
         /* 452 */ "3 TRACCIARE RICERCATA CARCERATI;" +
         /* 453 */ "3 TAGLIARMI MITRAGLIA;" +
         /* 454 */ "3 TRIESTINI INTERISTI RISENTITI;" +
-        /* 455 */ "3 LUCERTOLA COLTURALE;" +
-        /* 456 */ "3 ACCETTINO CONCITATE;" +
+        /* 455 */ "3 ACCETTINO CONCITATE;" +
+        /* 456 */ "3 EMIGRANTI GIRAMENTI REMIGANTI;" +
         /* 457 */ "3 RIPASSATO RISPOSATA SOSPIRATA;" +
-        /* 458 */ "3 TRAPELATO PORTATELA;" +
-        /* 459 */ "3 CONVALIDA VANDALICO VALICANDO CAVANDOLI;" +
+        /* 458 */ "3 CONVALIDA VANDALICO VALICANDO CAVANDOLI;" +
+        /* 459 */ "3 TIRANNICA INCARNATI INCRINATA INCARNITA;" +
         /* 460 */ "3 DESTINARE SEDENTARI;" +
         /* 461 */ "3 INCANTARE INCARNATE CANTERINA;" +
-        /* 462 */ "3 INASPRIRE INSPIRARE;" +
-        /* 463 */ "3 PREAVVISO PERVASIVO;" +
-        /* 464 */ "3 CLIENTELA CATINELLE;" +
-        /* 465 */ "3 DIVENTARE DERIVANTE INTRAVEDE;" +
-        /* 466 */ "3 INDOSSATI OSSIDANTI;" +
-        /* 467 */ "3 SOSPIRARE APRISSERO;" +
-        /* 468 */ "3 CONSUMARE CORNAMUSE;" +
-        /* 469 */ "3 TRASPORTO PROSTRATO;" +
-        /* 470 */ "3 TARANTINI RINTANATI TRAINANTI;" +
-        /* 471 */ "3 RIPORTATO PORTATORI PARTORITO;" +
-        /* 472 */ "3 GIOVANILI VIGNAIOLI;" +
-        /* 473 */ "3 SEPOLTURA POSTURALE POSTULARE;" +
-        /* 474 */ "3 CONTRARIA ANTICARRO;" +
-        /* 475 */ "3 CERBIATTO BATTERICO;" +
+        /* 462 */ "3 PREAVVISO PERVASIVO;" +
+        /* 463 */ "3 DIVENTARE DERIVANTE INTRAVEDE;" +
+        /* 464 */ "3 INDOSSATI OSSIDANTI;" +
+        /* 465 */ "3 ERRONEITÀ ORIENTERÀ;" +
+        /* 466 */ "3 SOSPIRARE APRISSERO;" +
+        /* 467 */ "3 CONSUMARE CORNAMUSE;" +
+        /* 468 */ "3 TRASPORTO PROSTRATO;" +
+        /* 469 */ "3 TARANTINI RINTANATI TRAINANTI;" +
+        /* 470 */ "3 RIPORTATO PORTATORI PARTORITO;" +
+        /* 471 */ "3 GIOVANILI VIGNAIOLI;" +
+        /* 472 */ "3 SEPOLTURA POSTURALE POSTULARE;" +
+        /* 473 */ "3 CONTRARIA ANTICARRO;" +
+        /* 474 */ "3 TRACCIATO RITOCCATA CATARTICO;" +
+        /* 475 */ "3 RITENIAMO MINATORIE MINIATORE;" +
         /* 476 */ "3 RISCONTRA CONTRARSI;" +
         /* 477 */ "3 RIMANDATO TAMARINDO;" +
         /* 478 */ "3 STAMPERIA IMPASTARE SPARATEMI;" +
         /* 479 */ "3 GETTARONO ORGANETTO;" +
         /* 480 */ "3 ESTIRPARE RESPIRATE;" +
         /* 481 */ "3 RISERVERÀ RIVERSERÀ;" +
-        /* 482 */ "3 DISPUTATE STUPIDATE;" +
-        /* 483 */ "3 PRATICATI PARTITICA CAPITARTI;" +
-        /* 484 */ "3 DISERTORE SORRIDETE DESTRIERO;" +
-        /* 485 */ "3 VOLONTARI RIVOLTANO;" +
-        /* 486 */ "3 RAZIONALE RELAZIONA;" +
-        /* 487 */ "3 MANTENEVA VANAMENTE;" +
-        /* 488 */ "3 MESCOLATI MISCELATO;" +
-        /* 489 */ "3 INCOGNITE CONGENITI;" +
-        /* 490 */ "3 PITTORICA PARTITICO PORTICATI;" +
-        /* 491 */ "3 PORCHETTA PARCHETTO;" +
-        /* 492 */ "3 DIGNITOSE INDIGESTO;" +
-        /* 493 */ "3 PRENOTATI PETTORINA PARTITONE;" +
+        /* 482 */ "3 PARENTELA PRENATALE PARENTALE PARLATENE;" +
+        /* 483 */ "3 DISPUTATE STUPIDATE;" +
+        /* 484 */ "3 PRATICATI PARTITICA CAPITARTI;" +
+        /* 485 */ "3 DISERTORE SORRIDETE DESTRIERO;" +
+        /* 486 */ "3 VOLONTARI RIVOLTANO;" +
+        /* 487 */ "3 RAZIONALE RELAZIONA;" +
+        /* 488 */ "3 MANTENEVA VANAMENTE;" +
+        /* 489 */ "3 MESCOLATI MISCELATO;" +
+        /* 490 */ "3 ATTRIBUTO RIBATTUTO TRIBUTATO;" +
+        /* 491 */ "3 PITTORICA PARTITICO PORTICATI;" +
+        /* 492 */ "3 PORCHETTA PARCHETTO;" +
+        /* 493 */ "3 DIGNITOSE INDIGESTO;" +
         /* 494 */ "3 CERCATORE ACCORRETE;" +
         /* 495 */ "3 IMPROPRIE IMPROPERI;" +
         /* 496 */ "3 PRATICANO ANTROPICA;" +
-        /* 497 */ "3 TURISTICA SCATURITI;" +
-        /* 498 */ "3 TRACCIANO RACCONTAI;" +
-        /* 499 */ "3 COINVOLTA VINCOLATO COLTIVANO;" +
-        /* 500 */ "1 MINIATURA UMANITARI;" +
-        /* 501 */ "1 PERCEPITA PARTECIPE;" +
-        /* 502 */ "1 TROPICALE REPLICATO;" +
-        /* 503 */ "1 AGGETTIVO OGGETTIVA;" +
-        /* 504 */ "1 LASCEREMO MESCOLARE;" +
-        /* 505 */ "2 ASTRONAVE RESTAVANO;" +
-        /* 506 */ "2 RIPORTANO PARTIRONO;" +
-        /* 507 */ "2 ATTENERSI TRENTASEI;" +
-        /* 508 */ "2 ACCETTARE ACCERTATE;" +
-        /* 509 */ "2 CONVOCATA TOCCAVANO;" +
+        /* 497 */ "3 INTACCATO ACCATTONI CONCITATA;" +
+        /* 498 */ "3 TURISTICA SCATURITI;" +
+        /* 499 */ "3 TRACCIANO RACCONTAI;" +
+        /* 500 */ "1 PREVENIRE PERVENIRE;" +
+        /* 501 */ "1 MINIATURA UMANITARI;" +
+        /* 502 */ "1 RIPORTARE PARTORIRE;" +
+        /* 503 */ "1 LASCEREMO MESCOLARE;" +
+        /* 504 */ "1 INTENDEVA INVADENTE;" +
+        /* 505 */ "2 PARENTESI INESPERTA;" +
+        /* 506 */ "2 ACCETTARE ACCERTATE;" +
+        /* 507 */ "2 IRRITANTE RIENTRATI;" +
+        /* 508 */ "2 CONVOCATA TOCCAVANO;" +
+        /* 509 */ "2 RISERVATO ROVISTARE;" +
         /* 510 */ "2 RICHIESTE ISTERICHE;" +
         /* 511 */ "2 TERMINALI LIMITARNE;" +
         /* 512 */ "2 CONTADINI INCITANDO;" +
-        /* 513 */ "2 SPIEGARLO SPOGLIARE;" +
-        /* 514 */ "2 TRAVAGLIO GIRAVOLTA;" +
-        /* 515 */ "2 CANDELINE DECENNALI;" +
-        /* 516 */ "2 FATTORINO TRIONFATO;" +
-        /* 517 */ "2 DIRETTIVE DIVERTITE;" +
-        /* 518 */ "2 RECLAMAVA CAVARMELA;" +
-        /* 519 */ "2 SCALATORI TRALASCIO;" +
-        /* 520 */ "2 PRECISARE RIPESCARE;" +
-        /* 521 */ "2 RISENTITO TRIESTINO;" +
-        /* 522 */ "2 IMBARCATI CAMBIARTI;" +
-        /* 523 */ "2 RISERVATI RIVERSATI;" +
-        /* 524 */ "3 GEOMETRIA GEOTERMIA;" +
+        /* 513 */ "2 RESOCONTI CORTISONE;" +
+        /* 514 */ "2 SPIEGARLO SPOGLIARE;" +
+        /* 515 */ "2 TRAVAGLIO GIRAVOLTA;" +
+        /* 516 */ "2 CANDELINE DECENNALI;" +
+        /* 517 */ "2 FATTORINO TRIONFATO;" +
+        /* 518 */ "2 DIRETTIVE DIVERTITE;" +
+        /* 519 */ "2 RECLAMAVA CAVARMELA;" +
+        /* 520 */ "2 SCALATORI TRALASCIO;" +
+        /* 521 */ "2 PRECISARE RIPESCARE;" +
+        /* 522 */ "2 RISENTITO TRIESTINO;" +
+        /* 523 */ "2 IMBARCATI CAMBIARTI;" +
+        /* 524 */ "3 COINVOLTA VINCOLATO COLTIVANO;" +
         /* 525 */ "3 STIPULATO POSTULATI;" +
         /* 526 */ "3 INDOLENTE TENENDOLI;" +
         /* 527 */ "3 PATENTATI PETTINATA;" +
