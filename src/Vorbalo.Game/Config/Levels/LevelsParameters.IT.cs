@@ -82,374 +82,374 @@ public static partial class LevelsParameters
         /*   2 */ "1 AMENA EMANA;" +
         /*   3 */ "1 AVVIO OVVIA;" +
         /*   4 */ "1 BALLO BOLLA;" +
-        /*   5 */ "1 LATTE LETTA;" +
-        /*   6 */ "1 PENSI SPINE;" +
-        /*   7 */ "1 PIZZO POZZI;" +
-        /*   8 */ "1 MUORE UMORE;" +
-        /*   9 */ "1 ABATE BEATA;" +
-        /*  10 */ "1 AVUTO VUOTA;" +
-        /*  11 */ "1 FARMI FIRMA;" +
-        /*  12 */ "1 MESSA MASSE;" +
-        /*  13 */ "1 TOLTO LOTTO;" +
-        /*  14 */ "1 VERSI SERVI;" +
-        /*  15 */ "1 BORDO BRODO;" +
-        /*  16 */ "1 ROTTO TORTO;" +
+        /*   5 */ "1 STAVO VASTO;" +
+        /*   6 */ "1 FOLLA FALLO;" +
+        /*   7 */ "1 MUORE UMORE;" +
+        /*   8 */ "1 FARTI FRATI;" +
+        /*   9 */ "1 CORSA SACRO;" +
+        /*  10 */ "1 FARMI FIRMA;" +
+        /*  11 */ "1 POSTA PASTO;" +
+        /*  12 */ "1 TENDE DENTE;" +
+        /*  13 */ "1 VERSI SERVI;" +
+        /*  14 */ "1 BELLO BOLLE;" +
+        /*  15 */ "1 ROTTO TORTO;" +
+        /*  16 */ "1 TASCA CASTA;" +
         /*  17 */ "1 USANO SUONA;" +
-        /*  18 */ "1 VERSO SERVO;" +
-        /*  19 */ "1 TARDI DARTI;" +
-        /*  20 */ "1 CREMA MARCE;" +
-        /*  21 */ "1 SENTA SANTE;" +
-        /*  22 */ "1 SCENA NASCE;" +
-        /*  23 */ "1 STATI TASTI;" +
-        /*  24 */ "2 DORSO SORDO;" +
-        /*  25 */ "2 CLIMA CALMI;" +
-        /*  26 */ "2 MESSI SMISE;" +
-        /*  27 */ "2 POSTE PESTO;" +
-        /*  28 */ "2 SPESO SPOSE;" +
-        /*  29 */ "2 GRAVE VERGA;" +
-        /*  30 */ "2 DETTI DITTE;" +
-        /*  31 */ "2 FATTI FITTA;" +
-        /*  32 */ "2 ANIMA MANIA;" +
-        /*  33 */ "2 BELGI BEGLI;" +
-        /*  34 */ "2 FANGO FOGNA;" +
-        /*  35 */ "2 PEZZI PIZZE;" +
-        /*  36 */ "2 SIANO ASINO;" +
-        /*  37 */ "2 MERCE CREME;" +
-        /*  38 */ "2 CALCE LECCA;" +
-        /*  39 */ "2 OVEST VESTO;" +
-        /*  40 */ "2 TOCCA TACCO;" +
-        /*  41 */ "2 FUSTO STUFO;" +
-        /*  42 */ "2 METTA MATTE;" +
-        /*  43 */ "2 INVIO OVINI;" +
-        /*  44 */ "2 ROSSE SORSE;" +
-        /*  45 */ "2 LAMPO PALMO;" +
-        /*  46 */ "2 CEPPO COPPE;" +
-        /*  47 */ "2 CIELI LICEI;" +
-        /*  48 */ "2 DORME MORDE;" +
-        /*  49 */ "2 LOTTI TOLTI;" +
-        /*  50 */ "2 ENTRA TERNA;" +
-        /*  51 */ "2 LIETA TELAI;" +
-        /*  52 */ "2 RUOTE UTERO;" +
+        /*  18 */ "1 SETTE TESTE;" +
+        /*  19 */ "1 GRADI GRIDA;" +
+        /*  20 */ "1 POSSO SPOSO;" +
+        /*  21 */ "1 SCENA NASCE;" +
+        /*  22 */ "1 SAREI SERIA;" +
+        /*  23 */ "1 STADI DISTA;" +
+        /*  24 */ "2 FUSTI STUFI;" +
+        /*  25 */ "2 GRAVE VERGA;" +
+        /*  26 */ "2 PREGO PORGE;" +
+        /*  27 */ "2 DENSO SONDE;" +
+        /*  28 */ "2 DARLA LADRA;" +
+        /*  29 */ "2 ACUTI CAUTI;" +
+        /*  30 */ "2 PAZZO POZZA;" +
+        /*  31 */ "2 MEZZA MAZZE;" +
+        /*  32 */ "2 MAGNO MANGO;" +
+        /*  33 */ "2 BRAVI VIBRA;" +
+        /*  34 */ "2 PANNI PINNA;" +
+        /*  35 */ "2 TURNO NUTRO;" +
+        /*  36 */ "2 PEZZA PAZZE;" +
+        /*  37 */ "2 OVEST VESTO;" +
+        /*  38 */ "2 METTA MATTE;" +
+        /*  39 */ "2 CALMO COLMA;" +
+        /*  40 */ "2 SIATE ESITA;" +
+        /*  41 */ "2 COSTE CESTO;" +
+        /*  42 */ "2 SACCA CASCA;" +
+        /*  43 */ "2 MOLTA MALTO;" +
+        /*  44 */ "2 OSSIA SOSIA;" +
+        /*  45 */ "2 MUORI UMORI;" +
+        /*  46 */ "2 BANDE BENDA;" +
+        /*  47 */ "2 SONDA SNODA;" +
+        /*  48 */ "2 ENTRA TERNA;" +
+        /*  49 */ "2 LIETA TELAI;" +
+        /*  50 */ "2 CORRE CERRO;" +
+        /*  51 */ "2 CURDI CRUDI;" +
+        /*  52 */ "2 PERLE LEPRE;" +
         /*  53 */ "2 REAME MAREE;" +
         /*  54 */ "2 TASSI STASI;" +
-        /*  55 */ "3 CAPRA CARPA PARCA;" +
-        /*  56 */ "3 SESTO TOSSE STESO SOSTE TESSO;" +
-        /*  57 */ "3 PAURE PUREA EPURA;" +
-        /*  58 */ "3 FRASE SFERA FARSE FRESA SFARE;" +
-        /*  59 */ "3 STILE LISTE STELI LESTI;" +
-        /*  60 */ "3 POLPA PALPO LOPPA;" +
-        /*  61 */ "3 GRANO RAGNO RANGO ROGNA;" +
-        /*  62 */ "3 ERICA CARIE ACERI RECAI CREAI;" +
-        /*  63 */ "3 NOTTE NETTO TENTO TONTE;" +
-        /*  64 */ "3 LADRI DIRLA DARLI LARDI;" +
-        /*  65 */ "3 DEVIA AVIDE EVADI;" +
+        /*  55 */ "3 BARCA BRACA CABRA;" +
+        /*  56 */ "3 STILO TOLSI LISTO;" +
+        /*  57 */ "3 BARDI BRIDA BRADI;" +
+        /*  58 */ "3 OLIVO VIOLO OVOLI;" +
+        /*  59 */ "3 SESTO TOSSE STESO SOSTE TESSO;" +
+        /*  60 */ "3 AMENO NOMEA EMANO;" +
+        /*  61 */ "3 CERTE CRETE CETRE;" +
+        /*  62 */ "3 STILE LISTE STELI LESTI;" +
+        /*  63 */ "3 POLPA PALPO LOPPA;" +
+        /*  64 */ "3 VARIO AVORI OVARI;" +
+        /*  65 */ "3 TIGRE GRETI TERGI;" +
         /*  66 */ "3 ASPRO PARSO PROSA RASPO SOPRA SPARO SPORA ROSPA;" +
         /*  67 */ "3 REATI RATEI TIARE ITERA IRATE;" +
-        /*  68 */ "3 STILO TOLSI LISTO;" +
-        /*  69 */ "3 BARCA BRACA CABRA;" +
-        /*  70 */ "1 STAVO VASTO;" +
-        /*  71 */ "1 VISTE VESTI;" +
-        /*  72 */ "1 AMARE MAREA;" +
-        /*  73 */ "1 FOLLA FALLO;" +
+        /*  68 */ "3 BARIO BORIA BOARI;" +
+        /*  69 */ "3 PRESI PERSI SPERI SPIRE SERPI;" +
+        /*  70 */ "1 DARSI SARDI;" +
+        /*  71 */ "1 PENSI SPINE;" +
+        /*  72 */ "1 VISTE VESTI;" +
+        /*  73 */ "1 AMARE MAREA;" +
         /*  74 */ "1 FORME FERMO;" +
         /*  75 */ "1 LISTA SALTI;" +
         /*  76 */ "1 PRESE PERSE;" +
-        /*  77 */ "1 MORTE METRO;" +
+        /*  77 */ "1 PIZZO POZZI;" +
         /*  78 */ "2 UNITE TENUI;" +
         /*  79 */ "2 SENSO NESSO;" +
         /*  80 */ "2 STATO TASTO TOSTA;" +
-        /*  81 */ "2 TURBA BRUTA;" +
-        /*  82 */ "2 SALVI SLAVI;" +
-        /*  83 */ "2 UMBRA RUMBA BRUMA;" +
-        /*  84 */ "2 ABITA BAITA ABATI;" +
-        /*  85 */ "2 FUSTI STUFI;" +
+        /*  81 */ "2 INVIO OVINI;" +
+        /*  82 */ "2 TURBA BRUTA;" +
+        /*  83 */ "2 SALVI SLAVI;" +
+        /*  84 */ "2 UMBRA RUMBA BRUMA;" +
+        /*  85 */ "2 ABITA BAITA ABATI;" +
         /*  86 */ "2 AMBRA BRAMA;" +
-        /*  87 */ "2 LADRO DARLO LARDO LORDA;" +
-        /*  88 */ "2 SORDI SIDRO DORSI;" +
-        /*  89 */ "2 MELMA LEMMA;" +
-        /*  90 */ "2 ABITI TIBIA;" +
-        /*  91 */ "2 METRI TREMI MITRE;" +
-        /*  92 */ "2 NEGLI LEGNI;" +
-        /*  93 */ "2 STIME MISTE;" +
-        /*  94 */ "2 DARCI CARDI;" +
-        /*  95 */ "2 DIETE EDITE;" +
-        /*  96 */ "2 SUORA SAURO;" +
-        /*  97 */ "2 TANTE TENTA NETTA;" +
-        /*  98 */ "2 PENNA PANNE;" +
-        /*  99 */ "2 DIREI IRIDE;" +
-        /* 100 */ "2 COLPI PLICO;" +
-        /* 101 */ "2 RICCO CIRCO CROCI;" +
-        /* 102 */ "2 DENTI TENDI;" +
-        /* 103 */ "3 STESI SESTI TESSI;" +
-        /* 104 */ "3 BARIO BORIA BOARI;" +
-        /* 105 */ "3 PRESI PERSI SPERI SPIRE SERPI;" +
-        /* 106 */ "3 DIANO DAINO ANODI DONAI;" +
-        /* 107 */ "3 LIANA ALANI INALA;" +
-        /* 108 */ "3 MALIA LAMIA AMALI;" +
-        /* 109 */ "3 SPARA ASPRA PARSA RASPA;" +
-        /* 110 */ "1 STAVA VASTA;" +
-        /* 111 */ "1 AGIRE REGIA;" +
-        /* 112 */ "1 CONTE CENTO;" +
-        /* 113 */ "1 TARGA GRATA;" +
-        /* 114 */ "1 DELLA DALLE;" +
-        /* 115 */ "1 FARTI FRATI;" +
-        /* 116 */ "2 GAMMA MAGMA;" +
-        /* 117 */ "2 DIETA EDITA;" +
-        /* 118 */ "2 LETTO LOTTE TOLTE;" +
-        /* 119 */ "2 CUNEO NUOCE;" +
-        /* 120 */ "2 RIZZO ROZZI;" +
-        /* 121 */ "2 RENDI DIRNE;" +
-        /* 122 */ "2 ALIBI ABILI;" +
-        /* 123 */ "2 FINTA FANTI;" +
-        /* 124 */ "2 CRUDE CURDE;" +
-        /* 125 */ "2 CALCI LACCI;" +
-        /* 126 */ "2 REGNA GRANE;" +
-        /* 127 */ "2 NUOTO TUONO;" +
-        /* 128 */ "2 PREGO PORGE;" +
-        /* 129 */ "2 BREVI VERBI;" +
-        /* 130 */ "2 CARRO CORRA;" +
-        /* 131 */ "2 COSTA TOSCA CASTO;" +
-        /* 132 */ "2 CREDI CEDRI;" +
-        /* 133 */ "2 STATE TESTA SETTA TASTE;" +
-        /* 134 */ "3 OLIVO VIOLO OVOLI;" +
-        /* 135 */ "3 PRESO SPERO PERSO SPORE PROSE PORSE;" +
-        /* 136 */ "3 FOGLI GOLFI GLIFO;" +
-        /* 137 */ "3 SORTA SARTO ASTRO TARSO;" +
-        /* 138 */ "3 OMBRA BRAMO ROMBA;" +
-        /* 139 */ "3 DAREI ARIDE ADIRE IARDE;" +
-        /* 140 */ "1 FARSI FRASI;" +
-        /* 141 */ "1 CORSA SACRO;" +
-        /* 142 */ "1 FERIE FIERE;" +
-        /* 143 */ "1 FOSSI FISSO;" +
-        /* 144 */ "1 MESSO MOSSE;" +
-        /* 145 */ "1 CIRCA RICCA;" +
-        /* 146 */ "2 LAICI ALICI;" +
-        /* 147 */ "2 CONTI CINTO;" +
-        /* 148 */ "2 TASSE SESTA STESA;" +
-        /* 149 */ "2 ROSSI SORSI RISSO;" +
-        /* 150 */ "2 CANTI CINTA;" +
-        /* 151 */ "2 FALSI SFILA;" +
-        /* 152 */ "2 ESILE ELISE;" +
-        /* 153 */ "2 SOTTO TOSTO;" +
-        /* 154 */ "2 DENSO SONDE;" +
-        /* 155 */ "2 RENDO DRONE RONDE;" +
-        /* 156 */ "2 ABETE BEATE;" +
-        /* 157 */ "2 TENDO TONDE;" +
-        /* 158 */ "2 TAPPO TOPPA;" +
-        /* 159 */ "2 CREDO CORDE CEDRO;" +
-        /* 160 */ "2 DARLA LADRA;" +
-        /* 161 */ "2 ACUTI CAUTI;" +
-        /* 162 */ "2 PAZZO POZZA;" +
-        /* 163 */ "2 PORSI ROSPI SPIRO;" +
-        /* 164 */ "3 ROTTI TORTI TRITO RITTO;" +
-        /* 165 */ "3 CUOCI CUCIO CIUCO;" +
-        /* 166 */ "3 DARAI ARIDA ADIRA IARDA RADIA;" +
-        /* 167 */ "3 BOERI IBERO BORIE ERBIO;" +
-        /* 168 */ "3 SORTI STIRO TIRSO TORSI;" +
-        /* 169 */ "3 GENIA IGNEA NEGAI;" +
-        /* 170 */ "1 VILLA VALLI;" +
-        /* 171 */ "1 POSTA PASTO;" +
-        /* 172 */ "1 PIZZA PAZZI;" +
-        /* 173 */ "1 PARTI PRATI;" +
-        /* 174 */ "1 FERMI FIRME;" +
-        /* 175 */ "1 PISTA PASTI;" +
-        /* 176 */ "2 TESTI SETTI;" +
-        /* 177 */ "2 PALMI LAMPI;" +
-        /* 178 */ "2 GATTO GOTTA;" +
-        /* 179 */ "2 TRAME TREMA;" +
-        /* 180 */ "2 ROMPE PREMO;" +
-        /* 181 */ "2 PRIVO PROVI PORVI;" +
-        /* 182 */ "2 POSSA PASSO SPOSA;" +
-        /* 183 */ "2 PIACI CAPII APICI;" +
-        /* 184 */ "2 MEZZA MAZZE;" +
-        /* 185 */ "2 SALVO VALSO SLAVO;" +
-        /* 186 */ "2 ALTRO TARLO LATRO;" +
-        /* 187 */ "2 PROVA PRAVO;" +
-        /* 188 */ "2 BRAGA GARBA;" +
-        /* 189 */ "2 PORTA PRATO PARTO;" +
-        /* 190 */ "2 SUOLA USALO;" +
-        /* 191 */ "2 FARNE FRENA FRANE;" +
-        /* 192 */ "2 MAGNO MANGO;" +
-        /* 193 */ "2 BRAVI VIBRA;" +
-        /* 194 */ "3 POSTI PTOSI STIPO;" +
-        /* 195 */ "3 PRESA PERSA SPERA ASPRE PARSE RASPE;" +
-        /* 196 */ "3 ICONA CIANO ONCIA ACINO CONIA;" +
-        /* 197 */ "3 SPARI ASPRI SPIRA PARSI RASPI;" +
-        /* 198 */ "3 EMIRO ROMEI OMERI MORIE;" +
+        /*  87 */ "2 CLIMA CALMI;" +
+        /*  88 */ "2 LADRO DARLO LARDO LORDA;" +
+        /*  89 */ "2 SORDI SIDRO DORSI;" +
+        /*  90 */ "2 MELMA LEMMA;" +
+        /*  91 */ "2 ABITI TIBIA;" +
+        /*  92 */ "2 MESSI SMISE;" +
+        /*  93 */ "2 POSTE PESTO;" +
+        /*  94 */ "2 METRI TREMI MITRE;" +
+        /*  95 */ "2 NEGLI LEGNI;" +
+        /*  96 */ "2 STIME MISTE;" +
+        /*  97 */ "2 SPESO SPOSE;" +
+        /*  98 */ "2 DARCI CARDI;" +
+        /*  99 */ "2 DIETE EDITE;" +
+        /* 100 */ "2 SUORA SAURO;" +
+        /* 101 */ "2 TANTE TENTA NETTA;" +
+        /* 102 */ "2 PENNA PANNE;" +
+        /* 103 */ "3 DIANO DAINO ANODI DONAI;" +
+        /* 104 */ "3 LIANA ALANI INALA;" +
+        /* 105 */ "3 MALIA LAMIA AMALI;" +
+        /* 106 */ "3 SPARA ASPRA PARSA RASPA;" +
+        /* 107 */ "3 PRESO SPERO PERSO SPORE PROSE PORSE;" +
+        /* 108 */ "3 FOGLI GOLFI GLIFO;" +
+        /* 109 */ "3 SORTA SARTO ASTRO TARSO;" +
+        /* 110 */ "1 MORTE METRO;" +
+        /* 111 */ "1 ABATE BEATA;" +
+        /* 112 */ "1 STAVA VASTA;" +
+        /* 113 */ "1 AGIRE REGIA;" +
+        /* 114 */ "1 CONTE CENTO;" +
+        /* 115 */ "1 TARGA GRATA;" +
+        /* 116 */ "2 DIREI IRIDE;" +
+        /* 117 */ "2 COLPI PLICO;" +
+        /* 118 */ "2 RICCO CIRCO CROCI;" +
+        /* 119 */ "2 DENTI TENDI;" +
+        /* 120 */ "2 GAMMA MAGMA;" +
+        /* 121 */ "2 DIETA EDITA;" +
+        /* 122 */ "2 LETTO LOTTE TOLTE;" +
+        /* 123 */ "2 DETTI DITTE;" +
+        /* 124 */ "2 CUNEO NUOCE;" +
+        /* 125 */ "2 RIZZO ROZZI;" +
+        /* 126 */ "2 RENDI DIRNE;" +
+        /* 127 */ "2 ALIBI ABILI;" +
+        /* 128 */ "2 FINTA FANTI;" +
+        /* 129 */ "2 CRUDE CURDE;" +
+        /* 130 */ "2 CALCI LACCI;" +
+        /* 131 */ "2 REGNA GRANE;" +
+        /* 132 */ "2 NUOTO TUONO;" +
+        /* 133 */ "2 FATTI FITTA;" +
+        /* 134 */ "3 OMBRA BRAMO ROMBA;" +
+        /* 135 */ "3 DAREI ARIDE ADIRE IARDE;" +
+        /* 136 */ "3 DEVIA AVIDE EVADI;" +
+        /* 137 */ "3 ROTTI TORTI TRITO RITTO;" +
+        /* 138 */ "3 CUOCI CUCIO CIUCO;" +
+        /* 139 */ "3 DARAI ARIDA ADIRA IARDA RADIA;" +
+        /* 140 */ "1 DELLA DALLE;" +
+        /* 141 */ "1 FARSI FRASI;" +
+        /* 142 */ "1 AVUTO VUOTA;" +
+        /* 143 */ "1 FERIE FIERE;" +
+        /* 144 */ "1 FOSSI FISSO;" +
+        /* 145 */ "1 MESSO MOSSE;" +
+        /* 146 */ "2 BREVI VERBI;" +
+        /* 147 */ "2 CARRO CORRA;" +
+        /* 148 */ "2 COSTA TOSCA CASTO;" +
+        /* 149 */ "2 CREDI CEDRI;" +
+        /* 150 */ "2 STATE TESTA SETTA TASTE;" +
+        /* 151 */ "2 LAICI ALICI;" +
+        /* 152 */ "2 CONTI CINTO;" +
+        /* 153 */ "2 TASSE SESTA STESA;" +
+        /* 154 */ "2 ANIMA MANIA;" +
+        /* 155 */ "2 ROSSI SORSI RISSO;" +
+        /* 156 */ "2 CANTI CINTA;" +
+        /* 157 */ "2 FALSI SFILA;" +
+        /* 158 */ "2 ESILE ELISE;" +
+        /* 159 */ "2 BELGI BEGLI;" +
+        /* 160 */ "2 SOTTO TOSTO;" +
+        /* 161 */ "2 RENDO DRONE RONDE;" +
+        /* 162 */ "2 ABETE BEATE;" +
+        /* 163 */ "2 FANGO FOGNA;" +
+        /* 164 */ "3 BOERI IBERO BORIE ERBIO;" +
+        /* 165 */ "3 SORTI STIRO TIRSO TORSI;" +
+        /* 166 */ "3 GENIA IGNEA NEGAI;" +
+        /* 167 */ "3 ALTRI TARLI LATRI;" +
+        /* 168 */ "3 POSTI PTOSI STIPO;" +
+        /* 169 */ "3 PRESA PERSA SPERA ASPRE PARSE RASPE;" +
+        /* 170 */ "1 CIRCA RICCA;" +
+        /* 171 */ "1 VILLA VALLI;" +
+        /* 172 */ "1 MESSA MASSE;" +
+        /* 173 */ "1 TOLTO LOTTO;" +
+        /* 174 */ "1 PIZZA PAZZI;" +
+        /* 175 */ "1 PARTI PRATI;" +
+        /* 176 */ "2 TENDO TONDE;" +
+        /* 177 */ "2 TAPPO TOPPA;" +
+        /* 178 */ "2 CREDO CORDE CEDRO;" +
+        /* 179 */ "2 PORSI ROSPI SPIRO;" +
+        /* 180 */ "2 PISTE PESTI STIPE;" +
+        /* 181 */ "2 PALMI LAMPI;" +
+        /* 182 */ "2 GATTO GOTTA;" +
+        /* 183 */ "2 TRAME TREMA;" +
+        /* 184 */ "2 PEZZI PIZZE;" +
+        /* 185 */ "2 ROMPE PREMO;" +
+        /* 186 */ "2 PRIVO PROVI PORVI;" +
+        /* 187 */ "2 POSSA PASSO SPOSA;" +
+        /* 188 */ "2 PIACI CAPII APICI;" +
+        /* 189 */ "2 SALVO VALSO SLAVO;" +
+        /* 190 */ "2 ALTRO TARLO LATRO;" +
+        /* 191 */ "2 PROVA PRAVO;" +
+        /* 192 */ "2 BRAGA GARBA;" +
+        /* 193 */ "2 PORTA PRATO PARTO;" +
+        /* 194 */ "3 PAURE PUREA EPURA;" +
+        /* 195 */ "3 ICONA CIANO ONCIA ACINO CONIA;" +
+        /* 196 */ "3 SPARI ASPRI SPIRA PARSI RASPI;" +
+        /* 197 */ "3 EMIRO ROMEI OMERI MORIE;" +
+        /* 198 */ "3 FRASE SFERA FARSE FRESA SFARE;" +
         /* 199 */ "3 ORINA NORIA ORNAI ROANI;" +
-        /* 200 */ "1 FARLO FLORA;" +
-        /* 201 */ "1 PRIME PREMI;" +
-        /* 202 */ "1 TANTI TINTA;" +
-        /* 203 */ "1 TENDE DENTE;" +
-        /* 204 */ "1 MONTE MENTO;" +
-        /* 205 */ "1 BELLO BOLLE;" +
+        /* 200 */ "1 FERMI FIRME;" +
+        /* 201 */ "1 PISTA PASTI;" +
+        /* 202 */ "1 FARLO FLORA;" +
+        /* 203 */ "1 PRIME PREMI;" +
+        /* 204 */ "1 TANTI TINTA;" +
+        /* 205 */ "1 MONTE MENTO;" +
         /* 206 */ "1 BORSE SERBO;" +
-        /* 207 */ "1 CONTA CANTO;" +
-        /* 208 */ "1 FAREI FIERA;" +
-        /* 209 */ "1 LOTTA TOLTA;" +
-        /* 210 */ "2 FALSO SOLFA;" +
-        /* 211 */ "2 VINTA VANTI;" +
-        /* 212 */ "2 POEMI MIOPE EMPIO;" +
-        /* 213 */ "2 ACUTO CAUTO;" +
-        /* 214 */ "2 RAZZO ROZZA;" +
-        /* 215 */ "2 AORTA ORATA ARATO;" +
-        /* 216 */ "2 FIRMO FORMI;" +
-        /* 217 */ "2 PANNI PINNA;" +
-        /* 218 */ "2 EVITI VIETI;" +
-        /* 219 */ "2 TURNO NUTRO;" +
-        /* 220 */ "2 BELGA GLEBA;" +
-        /* 221 */ "2 CRUDA CURDA;" +
-        /* 222 */ "2 CORDA CARDO;" +
-        /* 223 */ "2 MATTO MOTTA;" +
-        /* 224 */ "2 PRIMO ROMPI PORMI;" +
-        /* 225 */ "2 TORTA ROTTA RATTO TROTA;" +
-        /* 226 */ "2 MOSSA MASSO;" +
-        /* 227 */ "2 PERDE PREDE;" +
-        /* 228 */ "2 CIELO LICEO COLEI;" +
-        /* 229 */ "2 SOLCO SCOLO LOSCO;" +
-        /* 230 */ "2 COPIE EPICO;" +
-        /* 231 */ "2 PASTE PESTA;" +
-        /* 232 */ "2 SOCIE CESIO COESI;" +
-        /* 233 */ "2 OSARE ROSEA EROSA;" +
-        /* 234 */ "2 SPESA PASSE;" +
-        /* 235 */ "2 PEZZA PAZZE;" +
-        /* 236 */ "2 MORBO ROMBO BROMO;" +
-        /* 237 */ "2 BECCO BOCCE;" +
-        /* 238 */ "2 TESTO SETTO TOSTE;" +
+        /* 207 */ "1 SACCO CASCO;" +
+        /* 208 */ "1 CONTA CANTO;" +
+        /* 209 */ "1 FAREI FIERA;" +
+        /* 210 */ "2 SUOLA USALO;" +
+        /* 211 */ "2 FARNE FRENA FRANE;" +
+        /* 212 */ "2 FALSO SOLFA;" +
+        /* 213 */ "2 VINTA VANTI;" +
+        /* 214 */ "2 POEMI MIOPE EMPIO;" +
+        /* 215 */ "2 ACUTO CAUTO;" +
+        /* 216 */ "2 RAZZO ROZZA;" +
+        /* 217 */ "2 SIANO ASINO;" +
+        /* 218 */ "2 AORTA ORATA ARATO;" +
+        /* 219 */ "2 FIRMO FORMI;" +
+        /* 220 */ "2 EVITI VIETI;" +
+        /* 221 */ "2 BELGA GLEBA;" +
+        /* 222 */ "2 CRUDA CURDA;" +
+        /* 223 */ "2 CORDA CARDO;" +
+        /* 224 */ "2 MERCE CREME;" +
+        /* 225 */ "2 MATTO MOTTA;" +
+        /* 226 */ "2 PRIMO ROMPI PORMI;" +
+        /* 227 */ "2 CALCE LECCA;" +
+        /* 228 */ "2 TORTA ROTTA RATTO TROTA;" +
+        /* 229 */ "2 MOSSA MASSO;" +
+        /* 230 */ "2 PERDE PREDE;" +
+        /* 231 */ "2 CIELO LICEO COLEI;" +
+        /* 232 */ "2 SOLCO SCOLO LOSCO;" +
+        /* 233 */ "2 COPIE EPICO;" +
+        /* 234 */ "2 PASTE PESTA;" +
+        /* 235 */ "2 SOCIE CESIO COESI;" +
+        /* 236 */ "2 OSARE ROSEA EROSA;" +
+        /* 237 */ "2 SPESA PASSE;" +
+        /* 238 */ "2 MORBO ROMBO BROMO;" +
         /* 239 */ "2 EROSI SERIO SIERO;" +
-        /* 240 */ "3 AMENO NOMEA EMANO;" +
-        /* 241 */ "3 CERTE CRETE CETRE;" +
-        /* 242 */ "3 RATTI TRITA RITTA;" +
-        /* 243 */ "3 MISTO STIMO ISTMO MOSTI STOMI;" +
-        /* 244 */ "3 RESTI STRIE TERSI SERTI ESTRI;" +
-        /* 245 */ "3 RETTI TRITE TETRI RITTE;" +
-        /* 246 */ "3 MAGRI MIGRA GRAMI;" +
-        /* 247 */ "3 BEATI ABETI BAITE BIETA;" +
-        /* 248 */ "3 ANIMO AMNIO MOINA OMANI;" +
-        /* 249 */ "3 REATO RATEO ORATE ROTEA;" +
-        /* 250 */ "1 FATTE FETTA;" +
-        /* 251 */ "1 VIETA EVITA;" +
-        /* 252 */ "1 STIMA MISTA;" +
-        /* 253 */ "1 FIORE FIERO;" +
-        /* 254 */ "1 TASCA CASTA;" +
-        /* 255 */ "1 SETTE TESTE;" +
+        /* 240 */ "3 RATTI TRITA RITTA;" +
+        /* 241 */ "3 MISTO STIMO ISTMO MOSTI STOMI;" +
+        /* 242 */ "3 RESTI STRIE TERSI SERTI ESTRI;" +
+        /* 243 */ "3 RETTI TRITE TETRI RITTE;" +
+        /* 244 */ "3 MAGRI MIGRA GRAMI;" +
+        /* 245 */ "3 BEATI ABETI BAITE BIETA;" +
+        /* 246 */ "3 ANIMO AMNIO MOINA OMANI;" +
+        /* 247 */ "3 REATO RATEO ORATE ROTEA;" +
+        /* 248 */ "3 GERGO REGGO ROGGE GORGE;" +
+        /* 249 */ "3 ORMAI AMORI AROMI MORIA;" +
+        /* 250 */ "1 LOTTA TOLTA;" +
+        /* 251 */ "1 BORDO BRODO;" +
+        /* 252 */ "1 FATTE FETTA;" +
+        /* 253 */ "1 VIETA EVITA;" +
+        /* 254 */ "1 STIMA MISTA;" +
+        /* 255 */ "1 FIORE FIERO;" +
         /* 256 */ "1 TRENI ENTRI;" +
         /* 257 */ "1 STARE RESTA;" +
-        /* 258 */ "1 TORRE RETRO;" +
-        /* 259 */ "1 SERVA VERSA;" +
-        /* 260 */ "2 SARDO SORDA;" +
-        /* 261 */ "2 SACCO CASCO COSCA;" +
-        /* 262 */ "2 DIRLO LORDI;" +
-        /* 263 */ "2 VOLLE VELLO;" +
-        /* 264 */ "2 CALCA LACCA;" +
-        /* 265 */ "2 OLIVE VIOLE OVILE;" +
-        /* 266 */ "2 LEGGO LOGGE;" +
-        /* 267 */ "2 PISTE PESTI STIPE;" +
-        /* 268 */ "2 SORTO TORSO;" +
-        /* 269 */ "2 COPPI CIPPO;" +
-        /* 270 */ "2 TORNI TRONI TRINO;" +
-        /* 271 */ "2 REGNO ROGNE;" +
-        /* 272 */ "2 OLIVI VIOLI;" +
-        /* 273 */ "2 SISMA MASSI;" +
-        /* 274 */ "2 CELLA CALLE;" +
-        /* 275 */ "2 RAGNI GRANI;" +
-        /* 276 */ "2 CASSE SCESA CESSA;" +
-        /* 277 */ "2 CALMO COLMA;" +
-        /* 278 */ "2 SANTO STANO STONA;" +
-        /* 279 */ "2 PIACE APICE EPICA;" +
-        /* 280 */ "2 CASTE CESTA;" +
-        /* 281 */ "2 SIATE ESITA;" +
-        /* 282 */ "2 VASCA SCAVA;" +
-        /* 283 */ "2 COSTE CESTO;" +
-        /* 284 */ "2 UNIRE URINE;" +
-        /* 285 */ "2 STESE TESSE SESTE;" +
-        /* 286 */ "2 TORNA ANTRO;" +
-        /* 287 */ "2 SACCA CASCA;" +
-        /* 288 */ "2 RETTA TETRA;" +
-        /* 289 */ "2 PERDO PRODE;" +
-        /* 290 */ "3 GERGO REGGO ROGGE GORGE;" +
-        /* 291 */ "3 ORMAI AMORI AROMI MORIA;" +
-        /* 292 */ "3 PIENA PIANE PANIE PENAI;" +
-        /* 293 */ "3 ETNIA TENIA TEINA;" +
-        /* 294 */ "3 ONERI RIONE RENIO NORIE;" +
-        /* 295 */ "3 VARIO AVORI OVARI;" +
-        /* 296 */ "3 RESTO SORTE ESTRO TERSO SERTO TORSE ROSTE;" +
-        /* 297 */ "3 ANIME MANIE EMANI AMENI EMINA MENAI;" +
-        /* 298 */ "3 SARTI ASTRI STIRA TARSI STRIA;" +
+        /* 258 */ "1 VERSO SERVO;" +
+        /* 259 */ "1 TORRE RETRO;" +
+        /* 260 */ "2 BECCO BOCCE;" +
+        /* 261 */ "2 TESTO SETTO TOSTE;" +
+        /* 262 */ "2 SARDO SORDA;" +
+        /* 263 */ "2 TOCCA TACCO;" +
+        /* 264 */ "2 FUSTO STUFO;" +
+        /* 265 */ "2 DIRLO LORDI;" +
+        /* 266 */ "2 VOLLE VELLO;" +
+        /* 267 */ "2 CALCA LACCA;" +
+        /* 268 */ "2 OLIVE VIOLE OVILE;" +
+        /* 269 */ "2 LEGGO LOGGE;" +
+        /* 270 */ "2 TESTI SETTI;" +
+        /* 271 */ "2 SORTO TORSO;" +
+        /* 272 */ "2 COPPI CIPPO;" +
+        /* 273 */ "2 TORNI TRONI TRINO;" +
+        /* 274 */ "2 REGNO ROGNE;" +
+        /* 275 */ "2 OLIVI VIOLI;" +
+        /* 276 */ "2 SISMA MASSI;" +
+        /* 277 */ "2 CELLA CALLE;" +
+        /* 278 */ "2 RAGNI GRANI;" +
+        /* 279 */ "2 DORSO SORDO;" +
+        /* 280 */ "2 CASSE SCESA CESSA;" +
+        /* 281 */ "2 SANTO STANO STONA;" +
+        /* 282 */ "2 PIACE APICE EPICA;" +
+        /* 283 */ "2 CASTE CESTA;" +
+        /* 284 */ "2 VASCA SCAVA;" +
+        /* 285 */ "2 ROSSE SORSE;" +
+        /* 286 */ "2 UNIRE URINE;" +
+        /* 287 */ "2 STESE TESSE SESTE;" +
+        /* 288 */ "2 TORNA ANTRO;" +
+        /* 289 */ "2 RETTA TETRA;" +
+        /* 290 */ "3 PIENA PIANE PANIE PENAI;" +
+        /* 291 */ "3 GRANO RAGNO RANGO ROGNA;" +
+        /* 292 */ "3 ETNIA TENIA TEINA;" +
+        /* 293 */ "3 ONERI RIONE RENIO NORIE;" +
+        /* 294 */ "3 ERICA CARIE ACERI RECAI CREAI;" +
+        /* 295 */ "3 RESTO SORTE ESTRO TERSO SERTO TORSE ROSTE;" +
+        /* 296 */ "3 ANIME MANIE EMANI AMENI EMINA MENAI;" +
+        /* 297 */ "3 SARTI ASTRI STIRA TARSI STRIA;" +
+        /* 298 */ "3 NOTTE NETTO TENTO TONTE;" +
         /* 299 */ "3 SALVE SVELA SELVA VALSE SLAVE;" +
-        /* 300 */ "1 DARSI SARDI;" +
-        /* 301 */ "1 GRADI GRIDA;" +
-        /* 302 */ "1 DARMI MADRI;" +
-        /* 303 */ "1 POSSO SPOSO;" +
-        /* 304 */ "1 ALCOL COLLA;" +
-        /* 305 */ "1 DONNA DANNO;" +
-        /* 306 */ "1 FONTI FINTO;" +
-        /* 307 */ "1 AVRAI VARIA;" +
-        /* 308 */ "1 SAREI SERIA;" +
+        /* 300 */ "1 SERVA VERSA;" +
+        /* 301 */ "1 LATTE LETTA;" +
+        /* 302 */ "1 TARDI DARTI;" +
+        /* 303 */ "1 CREMA MARCE;" +
+        /* 304 */ "1 DARMI MADRI;" +
+        /* 305 */ "1 ALCOL COLLA;" +
+        /* 306 */ "1 DONNA DANNO;" +
+        /* 307 */ "1 FONTI FINTO;" +
+        /* 308 */ "1 AVRAI VARIA;" +
         /* 309 */ "1 TASSO SOSTA;" +
         /* 310 */ "1 COLPA PALCO;" +
         /* 311 */ "1 ISOLA ASILO;" +
         /* 312 */ "1 TORNO TRONO;" +
-        /* 313 */ "1 STADI DISTA;" +
+        /* 313 */ "1 STATI TASTI;" +
         /* 314 */ "1 FARCI CIFRA;" +
         /* 315 */ "1 ENTRO TRENO;" +
-        /* 316 */ "2 DIAMO AMIDO;" +
-        /* 317 */ "2 SCOPE PESCO CESPO;" +
-        /* 318 */ "2 CAPRE CREPA CARPE;" +
-        /* 319 */ "2 SECCO COSCE;" +
-        /* 320 */ "2 MOLTA MALTO;" +
-        /* 321 */ "2 CERCO CROCE ROCCE;" +
-        /* 322 */ "2 MORTI RITMO MIRTO;" +
-        /* 323 */ "2 OSSIA SOSIA;" +
-        /* 324 */ "2 MUORI UMORI;" +
-        /* 325 */ "2 OSTIA ASTIO;" +
-        /* 326 */ "2 EVASO SOAVE;" +
-        /* 327 */ "2 ALICE ELICA;" +
-        /* 328 */ "2 PONTE PENTO;" +
-        /* 329 */ "2 ULIVO OVULI;" +
-        /* 330 */ "2 OVALE ALVEO;" +
-        /* 331 */ "2 GENTI TINGE;" +
-        /* 332 */ "2 CRUDO CURDO;" +
-        /* 333 */ "2 FOIBE FOBIE;" +
-        /* 334 */ "2 PEZZO POZZE;" +
-        /* 335 */ "2 TALEA ALATE ALTEA;" +
-        /* 336 */ "2 SALVA VALSA SLAVA;" +
-        /* 337 */ "2 SUONI USINO SUINO;" +
-        /* 338 */ "2 UNITO TUONI;" +
-        /* 339 */ "2 NOTTI TINTO TONTI;" +
-        /* 340 */ "2 DISSE DESSI;" +
-        /* 341 */ "2 PADRE PREDA PERDA;" +
-        /* 342 */ "2 BANDE BENDA;" +
-        /* 343 */ "2 SONDA SNODA;" +
-        /* 344 */ "2 RONDA NARDO;" +
-        /* 345 */ "2 RENDA DARNE;" +
-        /* 346 */ "2 TURBO BRUTO;" +
-        /* 347 */ "2 CERTO CORTE TORCE;" +
-        /* 348 */ "2 DORMI MORDI;" +
-        /* 349 */ "2 VARIE AVREI AVERI;" +
-        /* 350 */ "2 ROSSO SORSO;" +
-        /* 351 */ "2 NETTI TINTE TENTI;" +
-        /* 352 */ "2 VENTI VINTE;" +
-        /* 353 */ "2 CORRE CERRO;" +
-        /* 354 */ "2 COLTA TALCO;" +
-        /* 355 */ "2 CURDI CRUDI;" +
+        /* 316 */ "2 PERDO PRODE;" +
+        /* 317 */ "2 DIAMO AMIDO;" +
+        /* 318 */ "2 LAMPO PALMO;" +
+        /* 319 */ "2 SCOPE PESCO CESPO;" +
+        /* 320 */ "2 CAPRE CREPA CARPE;" +
+        /* 321 */ "2 CEPPO COPPE;" +
+        /* 322 */ "2 SECCO COSCE;" +
+        /* 323 */ "2 CERCO CROCE ROCCE;" +
+        /* 324 */ "2 MORTI RITMO MIRTO;" +
+        /* 325 */ "2 CIELI LICEI;" +
+        /* 326 */ "2 OSTIA ASTIO;" +
+        /* 327 */ "2 EVASO SOAVE;" +
+        /* 328 */ "2 ALICE ELICA;" +
+        /* 329 */ "2 PONTE PENTO;" +
+        /* 330 */ "2 DORME MORDE;" +
+        /* 331 */ "2 OVALE ALVEO;" +
+        /* 332 */ "2 LOTTI TOLTI;" +
+        /* 333 */ "2 GENTI TINGE;" +
+        /* 334 */ "2 CRUDO CURDO;" +
+        /* 335 */ "2 FOIBE FOBIE;" +
+        /* 336 */ "2 PEZZO POZZE;" +
+        /* 337 */ "2 TALEA ALATE ALTEA;" +
+        /* 338 */ "2 SALVA VALSA SLAVA;" +
+        /* 339 */ "2 SUONI USINO SUINO;" +
+        /* 340 */ "2 UNITO TUONI;" +
+        /* 341 */ "2 NOTTI TINTO TONTI;" +
+        /* 342 */ "2 DISSE DESSI;" +
+        /* 343 */ "2 PADRE PREDA PERDA;" +
+        /* 344 */ "2 SENTA SANTE;" +
+        /* 345 */ "2 RONDA NARDO;" +
+        /* 346 */ "2 CAPRA CARPA PARCA;" +
+        /* 347 */ "2 RENDA DARNE;" +
+        /* 348 */ "2 TURBO BRUTO;" +
+        /* 349 */ "2 CERTO CORTE TORCE;" +
+        /* 350 */ "2 DORMI MORDI;" +
+        /* 351 */ "2 VARIE AVREI AVERI;" +
+        /* 352 */ "2 ROSSO SORSO;" +
+        /* 353 */ "2 NETTI TINTE TENTI;" +
+        /* 354 */ "2 VENTI VINTE;" +
+        /* 355 */ "2 COLTA TALCO;" +
         /* 356 */ "2 GRADO DROGA DRAGO;" +
-        /* 357 */ "2 LASCI SCALI LISCA;" +
-        /* 358 */ "2 PERLE LEPRE;" +
+        /* 357 */ "2 RUOTE UTERO;" +
+        /* 358 */ "2 LASCI SCALI LISCA;" +
         /* 359 */ "2 DITTA DATTI;" +
         /* 360 */ "2 USATI SITUA;" +
         /* 361 */ "2 GONFI FINGO;" +
         /* 362 */ "2 VISTA STAVI VASTI STIVA;" +
         /* 363 */ "2 RADIO ARIDO ADORI;" +
         /* 364 */ "3 ESULA USALE ELUSA;" +
-        /* 365 */ "3 TIGRE GRETI TERGI;" +
-        /* 366 */ "3 PERNO PORNE PRONE;" +
+        /* 365 */ "3 PERNO PORNE PRONE;" +
+        /* 366 */ "3 LADRI DIRLA DARLI LARDI;" +
         /* 367 */ "3 STELO TOLSE STOLE LESTO;" +
         /* 368 */ "3 BARDO BRADO BORDA BRODA;" +
         /* 369 */ "3 ERANO ROANE ARENO ONERA;" +
         /* 370 */ "3 EROSI SERIO SIERO ROSEI IROSE;" +
         /* 371 */ "3 ANETO ATONE ETANO;" +
-        /* 372 */ "3 BARDI BRIDA BRADI;" +
+        /* 372 */ "3 STESI SESTI TESSI;" +
         /* 373 */ "3 TIARA ARATI IRATA TARAI;" +
         /* 374 */ "3 TIENE ETNIE ETNEI TENIE TEINE;" +
         /* 375 */ "3 ROTTE RETTO TORTE TETRO TROTE;" +
@@ -1084,17 +1084,17 @@ public static partial class LevelsParameters
         /* 118 */ "3 CREANDO CREDANO RECANDO CANDORE;" +
         /* 119 */ "3 RISOLVE VOLERSI RIVOLSE;" +
         /* 120 */ "1 FATTORI RIFATTO;" +
-        /* 121 */ "1 ANIMATO AMIANTO;" +
-        /* 122 */ "1 VEDERTI DIVERTE;" +
-        /* 123 */ "1 INCERTO RECINTO;" +
-        /* 124 */ "1 RIVISTE SERVITI;" +
-        /* 125 */ "1 SINTESI INSISTE;" +
-        /* 126 */ "1 TESTATA ATTESTA;" +
-        /* 127 */ "1 PORTAVA PROVATA;" +
-        /* 128 */ "1 MENTALI LAMENTI;" +
-        /* 129 */ "1 RICETTA ATTRICE;" +
-        /* 130 */ "1 POSTALE SEPOLTA;" +
-        /* 131 */ "1 TOSCANO COSTANO;" +
+        /* 121 */ "1 VEDERTI DIVERTE;" +
+        /* 122 */ "1 INCERTO RECINTO;" +
+        /* 123 */ "1 RIVISTE SERVITI;" +
+        /* 124 */ "1 SINTESI INSISTE;" +
+        /* 125 */ "1 TESTATA ATTESTA;" +
+        /* 126 */ "1 PORTAVA PROVATA;" +
+        /* 127 */ "1 MENTALI LAMENTI;" +
+        /* 128 */ "1 RICETTA ATTRICE;" +
+        /* 129 */ "1 POSTALE SEPOLTA;" +
+        /* 130 */ "1 TOSCANO COSTANO;" +
+        /* 131 */ "1 ROTTURA TORTURA;" +
         /* 132 */ "2 MANIERA ANIMARE;" +
         /* 133 */ "2 SALTARE ASTRALE;" +
         /* 134 */ "2 ESAMINA AMNESIA;" +
@@ -1139,14 +1139,14 @@ public static partial class LevelsParameters
         /* 173 */ "2 GIURATI GUARITI;" +
         /* 174 */ "2 CANTICO ACCONTI;" +
         /* 175 */ "2 GERMANO MARENGO;" +
-        /* 176 */ "2 ATTUATO TATUATO;" +
-        /* 177 */ "2 CRONICA CRANICO;" +
-        /* 178 */ "2 LEVANTE VALENTE;" +
-        /* 179 */ "2 ASSENTE SENSATE;" +
-        /* 180 */ "2 ANGURIA URAGANI;" +
-        /* 181 */ "2 SVEDESE VEDESSE;" +
+        /* 176 */ "2 ANIMATO AMIANTO;" +
+        /* 177 */ "2 ATTUATO TATUATO;" +
+        /* 178 */ "2 CRONICA CRANICO;" +
+        /* 179 */ "2 LEVANTE VALENTE;" +
+        /* 180 */ "2 ASSENTE SENSATE;" +
+        /* 181 */ "2 ANGURIA URAGANI;" +
         /* 182 */ "2 STIMERÒ RIMESTÒ;" +
-        /* 183 */ "2 CHIESTO TESCHIO;" +
+        /* 183 */ "2 SVEDESE VEDESSE;" +
         /* 184 */ "3 CANDIDO DANDOCI;" +
         /* 185 */ "3 DOCENTI CONDITE;" +
         /* 186 */ "3 ASCOLTA SCATOLA SCALATO;" +
@@ -1163,86 +1163,86 @@ public static partial class LevelsParameters
         /* 197 */ "3 ASPETTO PESTATO POSTATE;" +
         /* 198 */ "3 PORTALE POTERLA PRELATO;" +
         /* 199 */ "3 APRENDO PADRONE PARENDO PERDANO PERDONA PONDERA PREDANO RAPENDO;" +
-        /* 200 */ "1 ROTTURA TORTURA;" +
-        /* 201 */ "1 POTESSE ESPOSTE;" +
-        /* 202 */ "1 PISTOLA POSTALI;" +
-        /* 203 */ "1 CREDITI TREDICI;" +
-        /* 204 */ "1 FIRMATO FORMATI;" +
-        /* 205 */ "1 INTENSO INNESTO;" +
-        /* 206 */ "1 BATTUTO BUTTATO;" +
-        /* 207 */ "1 RIDOTTA TRADITO;" +
-        /* 208 */ "1 SERVIRE RISERVE;" +
-        /* 209 */ "1 EVITARE VIETARE;" +
-        /* 210 */ "1 RIDOTTO DOTTORI;" +
-        /* 211 */ "1 RESPIRO RIPRESO;" +
-        /* 212 */ "1 COPRIRE RICOPRE;" +
-        /* 213 */ "1 DIVERSE VEDERSI;" +
-        /* 214 */ "1 MAESTRO STAREMO;" +
-        /* 215 */ "2 TENENDO TENDONE;" +
-        /* 216 */ "2 DETTARE REDATTE;" +
-        /* 217 */ "2 ACCETTO TOCCATE;" +
-        /* 218 */ "2 CERCHIO ORECCHI;" +
-        /* 219 */ "2 GESTORI GIOSTRE;" +
-        /* 220 */ "2 ESSERMI RIMESSE;" +
-        /* 221 */ "2 DESERTA DESTARE;" +
-        /* 222 */ "2 PASCOLO SCAPOLO;" +
-        /* 223 */ "2 SCATENA SCENATA;" +
-        /* 224 */ "2 TURBINE TRIBUNE;" +
-        /* 225 */ "2 OPZIONE POZIONE;" +
-        /* 226 */ "2 TERREMO TREMORE;" +
-        /* 227 */ "2 COLTURE CULTORE;" +
-        /* 228 */ "2 TRIBUNA TURBINA;" +
-        /* 229 */ "2 INTERNE RITENNE;" +
-        /* 230 */ "2 INDURRE RIDURNE;" +
-        /* 231 */ "2 RIMANDO MIRANDO;" +
-        /* 232 */ "2 VOLERLO VOLLERO;" +
-        /* 233 */ "2 MENTONO MONTONE;" +
-        /* 234 */ "2 BECCARE ERBACCE;" +
-        /* 235 */ "2 RECARSI CREARSI;" +
-        /* 236 */ "2 EVITATE VIETATE;" +
-        /* 237 */ "2 TREMILA TERMALI;" +
-        /* 238 */ "2 SAPERLO ESPLORA;" +
-        /* 239 */ "2 INGENUA GENUINA;" +
-        /* 240 */ "2 PARLACI CAPIRLA;" +
-        /* 241 */ "2 INCANTO CANTONI;" +
-        /* 242 */ "2 EMBARGO GAMBERO;" +
-        /* 243 */ "2 SEGNALA LASAGNE;" +
-        /* 244 */ "2 MANDANO MONDANA;" +
-        /* 245 */ "2 CUSTODI DISCUTO;" +
-        /* 246 */ "2 MEDIANO DEMANIO;" +
-        /* 247 */ "2 REPLICA CAPIRLE;" +
-        /* 248 */ "2 VEDERCI CREDEVI;" +
-        /* 249 */ "2 RITMICO MOTRICI;" +
-        /* 250 */ "2 NOTERAI ORIENTA;" +
-        /* 251 */ "2 INTENDI TENDINI;" +
-        /* 252 */ "2 EVITANO VIETANO;" +
-        /* 253 */ "2 FRECCIA FICCARE;" +
-        /* 254 */ "2 SEGUITA GESUITA;" +
-        /* 255 */ "2 TRAPANO PATRONA;" +
-        /* 256 */ "2 CAPISCA SPACCIA;" +
-        /* 257 */ "2 VOLANTE VENTOLA;" +
-        /* 258 */ "2 INVERNO NERVINO;" +
-        /* 259 */ "2 DIGIUNO INDUGIO;" +
-        /* 260 */ "2 ORRENDA ARRENDO;" +
-        /* 261 */ "2 RABBINO BARBONI;" +
-        /* 262 */ "2 MORTAIO MOTORIA;" +
-        /* 263 */ "2 ANTICHE NATICHE;" +
-        /* 264 */ "2 RILEGGI GRIGLIE;" +
-        /* 265 */ "2 MARGINE GERMANI;" +
-        /* 266 */ "2 ALTROVE VOLTARE;" +
-        /* 267 */ "2 PRECARI CARPIRE;" +
-        /* 268 */ "2 COPERTA PORCATE;" +
-        /* 269 */ "2 PASCOLI SCAPOLI;" +
-        /* 270 */ "2 CURIOSE SUOCERI;" +
-        /* 271 */ "2 ALFIERE FERIALE;" +
-        /* 272 */ "2 VICENDA VENDICA;" +
-        /* 273 */ "2 RAGIONI ORIGINA;" +
-        /* 274 */ "2 CALMARE RECLAMA;" +
-        /* 275 */ "2 VATTENE NAVETTE;" +
-        /* 276 */ "2 CASELLA ASCELLA;" +
-        /* 277 */ "2 VIETATI EVITATI;" +
-        /* 278 */ "2 INTATTO ATTINTO;" +
-        /* 279 */ "2 IMPRESA ESPRIMA;" +
+        /* 200 */ "1 POTESSE ESPOSTE;" +
+        /* 201 */ "1 PISTOLA POSTALI;" +
+        /* 202 */ "1 CREDITI TREDICI;" +
+        /* 203 */ "1 FIRMATO FORMATI;" +
+        /* 204 */ "1 INTENSO INNESTO;" +
+        /* 205 */ "1 BATTUTO BUTTATO;" +
+        /* 206 */ "1 RIDOTTA TRADITO;" +
+        /* 207 */ "1 SERVIRE RISERVE;" +
+        /* 208 */ "1 EVITARE VIETARE;" +
+        /* 209 */ "1 RIDOTTO DOTTORI;" +
+        /* 210 */ "1 RESPIRO RIPRESO;" +
+        /* 211 */ "1 COPRIRE RICOPRE;" +
+        /* 212 */ "1 DIVERSE VEDERSI;" +
+        /* 213 */ "1 MAESTRO STAREMO;" +
+        /* 214 */ "1 CAPISCO SPACCIO;" +
+        /* 215 */ "2 CHIESTO TESCHIO;" +
+        /* 216 */ "2 TENENDO TENDONE;" +
+        /* 217 */ "2 DETTARE REDATTE;" +
+        /* 218 */ "2 ACCETTO TOCCATE;" +
+        /* 219 */ "2 CERCHIO ORECCHI;" +
+        /* 220 */ "2 GESTORI GIOSTRE;" +
+        /* 221 */ "2 ESSERMI RIMESSE;" +
+        /* 222 */ "2 DESERTA DESTARE;" +
+        /* 223 */ "2 PASCOLO SCAPOLO;" +
+        /* 224 */ "2 SCATENA SCENATA;" +
+        /* 225 */ "2 TURBINE TRIBUNE;" +
+        /* 226 */ "2 OPZIONE POZIONE;" +
+        /* 227 */ "2 TERREMO TREMORE;" +
+        /* 228 */ "2 COLTURE CULTORE;" +
+        /* 229 */ "2 TRIBUNA TURBINA;" +
+        /* 230 */ "2 INTERNE RITENNE;" +
+        /* 231 */ "2 INDURRE RIDURNE;" +
+        /* 232 */ "2 RIMANDO MIRANDO;" +
+        /* 233 */ "2 VOLERLO VOLLERO;" +
+        /* 234 */ "2 MENTONO MONTONE;" +
+        /* 235 */ "2 BECCARE ERBACCE;" +
+        /* 236 */ "2 RECARSI CREARSI;" +
+        /* 237 */ "2 EVITATE VIETATE;" +
+        /* 238 */ "2 TREMILA TERMALI;" +
+        /* 239 */ "2 SAPERLO ESPLORA;" +
+        /* 240 */ "2 INGENUA GENUINA;" +
+        /* 241 */ "2 PARLACI CAPIRLA;" +
+        /* 242 */ "2 INCANTO CANTONI;" +
+        /* 243 */ "2 EMBARGO GAMBERO;" +
+        /* 244 */ "2 SEGNALA LASAGNE;" +
+        /* 245 */ "2 MANDANO MONDANA;" +
+        /* 246 */ "2 CUSTODI DISCUTO;" +
+        /* 247 */ "2 MEDIANO DEMANIO;" +
+        /* 248 */ "2 REPLICA CAPIRLE;" +
+        /* 249 */ "2 VEDERCI CREDEVI;" +
+        /* 250 */ "2 RITMICO MOTRICI;" +
+        /* 251 */ "2 NOTERAI ORIENTA;" +
+        /* 252 */ "2 INTENDI TENDINI;" +
+        /* 253 */ "2 EVITANO VIETANO;" +
+        /* 254 */ "2 FRECCIA FICCARE;" +
+        /* 255 */ "2 SEGUITA GESUITA;" +
+        /* 256 */ "2 TRAPANO PATRONA;" +
+        /* 257 */ "2 CAPISCA SPACCIA;" +
+        /* 258 */ "2 VOLANTE VENTOLA;" +
+        /* 259 */ "2 INVERNO NERVINO;" +
+        /* 260 */ "2 DIGIUNO INDUGIO;" +
+        /* 261 */ "2 ORRENDA ARRENDO;" +
+        /* 262 */ "2 RABBINO BARBONI;" +
+        /* 263 */ "2 MORTAIO MOTORIA;" +
+        /* 264 */ "2 ANTICHE NATICHE;" +
+        /* 265 */ "2 RILEGGI GRIGLIE;" +
+        /* 266 */ "2 MARGINE GERMANI;" +
+        /* 267 */ "2 ALTROVE VOLTARE;" +
+        /* 268 */ "2 PRECARI CARPIRE;" +
+        /* 269 */ "2 COPERTA PORCATE;" +
+        /* 270 */ "2 PASCOLI SCAPOLI;" +
+        /* 271 */ "2 CURIOSE SUOCERI;" +
+        /* 272 */ "2 ALFIERE FERIALE;" +
+        /* 273 */ "2 VICENDA VENDICA;" +
+        /* 274 */ "2 RAGIONI ORIGINA;" +
+        /* 275 */ "2 CALMARE RECLAMA;" +
+        /* 276 */ "2 VATTENE NAVETTE;" +
+        /* 277 */ "2 CASELLA ASCELLA;" +
+        /* 278 */ "2 VIETATI EVITATI;" +
+        /* 279 */ "2 INTATTO ATTINTO;" +
         /* 280 */ "3 ASSURDE DURASSE;" +
         /* 281 */ "3 VEDERLO DOVERLE;" +
         /* 282 */ "3 ROBUSTA ARBUSTO;" +
@@ -1263,19 +1263,19 @@ public static partial class LevelsParameters
         /* 297 */ "3 INGRATI INTRIGA GRANITI;" +
         /* 298 */ "3 ASCOLTI SCIOLTA LASCITO;" +
         /* 299 */ "3 AVVIATE VIETAVA EVITAVA;" +
-        /* 300 */ "1 CAPISCO SPACCIO;" +
-        /* 301 */ "1 CIRCOLI RICICLO;" +
-        /* 302 */ "1 CARICHE CERCHIA;" +
-        /* 303 */ "1 RISALTO RISOLTA;" +
-        /* 304 */ "1 COSTOSI TOSSICO;" +
-        /* 305 */ "1 IMPOSTA IMPASTO;" +
-        /* 306 */ "1 SERVONO NERVOSO;" +
-        /* 307 */ "1 CERCATO TOCCARE;" +
-        /* 308 */ "1 TENTATO ATTENTO;" +
-        /* 309 */ "1 SINCERA SCENARI;" +
-        /* 310 */ "1 CALCOLO COLLOCA;" +
-        /* 311 */ "1 PORTARE REPARTO;" +
-        /* 312 */ "1 SUPREMO PRESUMO;" +
+        /* 300 */ "1 CIRCOLI RICICLO;" +
+        /* 301 */ "1 CARICHE CERCHIA;" +
+        /* 302 */ "1 RISALTO RISOLTA;" +
+        /* 303 */ "1 COSTOSI TOSSICO;" +
+        /* 304 */ "1 IMPOSTA IMPASTO;" +
+        /* 305 */ "1 SERVONO NERVOSO;" +
+        /* 306 */ "1 CERCATO TOCCARE;" +
+        /* 307 */ "1 TENTATO ATTENTO;" +
+        /* 308 */ "1 SINCERA SCENARI;" +
+        /* 309 */ "1 CALCOLO COLLOCA;" +
+        /* 310 */ "1 PORTARE REPARTO;" +
+        /* 311 */ "1 SUPREMO PRESUMO;" +
+        /* 312 */ "1 CREDONO CORDONE;" +
         /* 313 */ "1 RESISTE ESSERTI;" +
         /* 314 */ "1 BATTUTA BUTTATA;" +
         /* 315 */ "1 POLLICE CIPOLLE;" +
@@ -1293,62 +1293,62 @@ public static partial class LevelsParameters
         /* 327 */ "1 PERSONA SPERANO;" +
         /* 328 */ "1 POSSANO SPOSANO;" +
         /* 329 */ "1 PENSARE SAPERNE;" +
-        /* 330 */ "2 MINIATO IMITANO;" +
-        /* 331 */ "2 RIPORTA RIPARTO;" +
-        /* 332 */ "2 NASCONO CONSONA;" +
-        /* 333 */ "2 SEDERSI DIRESSE;" +
-        /* 334 */ "2 CURANTE CRUENTA;" +
-        /* 335 */ "2 DIRETTA REDATTI;" +
-        /* 336 */ "2 ATIPICO COPIATI;" +
-        /* 337 */ "2 DARESTI DISTRAE;" +
-        /* 338 */ "2 RISPOSE ESPORSI;" +
-        /* 339 */ "2 PRECISO PERSICO;" +
-        /* 340 */ "2 SALMONE MENSOLA;" +
-        /* 341 */ "2 SOSPIRA RIPASSO;" +
-        /* 342 */ "2 RECESSO SCESERO;" +
-        /* 343 */ "2 ARMONIE MANIERO;" +
-        /* 344 */ "2 PRIVATA PARTIVA;" +
-        /* 345 */ "2 TENERLA ALTERNE;" +
-        /* 346 */ "2 GUARIRE GIURARE;" +
-        /* 347 */ "2 ESTERNO SENTORE;" +
-        /* 348 */ "2 COPERTI POTERCI;" +
-        /* 349 */ "2 GARANTE GRANATE;" +
-        /* 350 */ "2 INGENUO GENUINO;" +
-        /* 351 */ "2 BATTERI RIBATTE;" +
-        /* 352 */ "2 PROVACI COPRIVA;" +
-        /* 353 */ "2 EBRAICI IBERICA;" +
-        /* 354 */ "2 DELITTO DILETTO;" +
-        /* 355 */ "2 VISSERO OSSERVI;" +
-        /* 356 */ "2 SETTORI ORSETTI;" +
-        /* 357 */ "2 MATERIE EREMITA;" +
-        /* 358 */ "2 SERVIVA AVVERSI;" +
-        /* 359 */ "2 ROSETTA SOTTRAE;" +
-        /* 360 */ "2 SPALATO SPATOLA;" +
-        /* 361 */ "2 EMERITO TEOREMI;" +
-        /* 362 */ "2 RANCORI RINCARO;" +
-        /* 363 */ "2 SALVATA SALTAVA;" +
-        /* 364 */ "2 RETTILI RELITTI;" +
-        /* 365 */ "2 CANTONE CANNETO;" +
-        /* 366 */ "2 RIENTRA ERRANTI;" +
-        /* 367 */ "2 UCRAINO CIANURO;" +
-        /* 368 */ "2 TABACCO BOCCATA;" +
-        /* 369 */ "2 SPOSARE PASSERO;" +
-        /* 370 */ "2 COLLERA COLLARE;" +
-        /* 371 */ "2 INVERSA SVANIRE;" +
-        /* 372 */ "2 NOVANTA VANTANO;" +
-        /* 373 */ "2 STOMACO MOSCATO;" +
-        /* 374 */ "2 BASTATO BATOSTA;" +
-        /* 375 */ "2 APRIRTI RIPARTI;" +
-        /* 376 */ "2 SAREMMO SOMMARE;" +
-        /* 377 */ "2 OPZIONI POZIONI;" +
-        /* 378 */ "2 SPERAVO PERVASO;" +
-        /* 379 */ "2 SOLISTA ASSOLTI;" +
-        /* 380 */ "2 SALOTTI STILATO;" +
-        /* 381 */ "2 ESTREMA MAESTRE;" +
-        /* 382 */ "2 MIRIADE RIMEDIA;" +
-        /* 383 */ "2 PALLONI PALLINO;" +
-        /* 384 */ "2 STREGUA GUSTARE;" +
-        /* 385 */ "2 CREDONO CORDONE;" +
+        /* 330 */ "2 IMPRESA ESPRIMA;" +
+        /* 331 */ "2 MINIATO IMITANO;" +
+        /* 332 */ "2 RIPORTA RIPARTO;" +
+        /* 333 */ "2 NASCONO CONSONA;" +
+        /* 334 */ "2 SEDERSI DIRESSE;" +
+        /* 335 */ "2 CURANTE CRUENTA;" +
+        /* 336 */ "2 DIRETTA REDATTI;" +
+        /* 337 */ "2 ATIPICO COPIATI;" +
+        /* 338 */ "2 DARESTI DISTRAE;" +
+        /* 339 */ "2 RISPOSE ESPORSI;" +
+        /* 340 */ "2 PRECISO PERSICO;" +
+        /* 341 */ "2 SALMONE MENSOLA;" +
+        /* 342 */ "2 SOSPIRA RIPASSO;" +
+        /* 343 */ "2 RECESSO SCESERO;" +
+        /* 344 */ "2 ARMONIE MANIERO;" +
+        /* 345 */ "2 PRIVATA PARTIVA;" +
+        /* 346 */ "2 TENERLA ALTERNE;" +
+        /* 347 */ "2 GUARIRE GIURARE;" +
+        /* 348 */ "2 ESTERNO SENTORE;" +
+        /* 349 */ "2 COPERTI POTERCI;" +
+        /* 350 */ "2 GARANTE GRANATE;" +
+        /* 351 */ "2 INGENUO GENUINO;" +
+        /* 352 */ "2 BATTERI RIBATTE;" +
+        /* 353 */ "2 PROVACI COPRIVA;" +
+        /* 354 */ "2 EBRAICI IBERICA;" +
+        /* 355 */ "2 DELITTO DILETTO;" +
+        /* 356 */ "2 VISSERO OSSERVI;" +
+        /* 357 */ "2 SETTORI ORSETTI;" +
+        /* 358 */ "2 MATERIE EREMITA;" +
+        /* 359 */ "2 SERVIVA AVVERSI;" +
+        /* 360 */ "2 ROSETTA SOTTRAE;" +
+        /* 361 */ "2 SPALATO SPATOLA;" +
+        /* 362 */ "2 EMERITO TEOREMI;" +
+        /* 363 */ "2 RANCORI RINCARO;" +
+        /* 364 */ "2 SALVATA SALTAVA;" +
+        /* 365 */ "2 RETTILI RELITTI;" +
+        /* 366 */ "2 CANTONE CANNETO;" +
+        /* 367 */ "2 RIENTRA ERRANTI;" +
+        /* 368 */ "2 UCRAINO CIANURO;" +
+        /* 369 */ "2 TABACCO BOCCATA;" +
+        /* 370 */ "2 SPOSARE PASSERO;" +
+        /* 371 */ "2 COLLERA COLLARE;" +
+        /* 372 */ "2 INVERSA SVANIRE;" +
+        /* 373 */ "2 NOVANTA VANTANO;" +
+        /* 374 */ "2 STOMACO MOSCATO;" +
+        /* 375 */ "2 BASTATO BATOSTA;" +
+        /* 376 */ "2 APRIRTI RIPARTI;" +
+        /* 377 */ "2 SAREMMO SOMMARE;" +
+        /* 378 */ "2 OPZIONI POZIONI;" +
+        /* 379 */ "2 SPERAVO PERVASO;" +
+        /* 380 */ "2 SOLISTA ASSOLTI;" +
+        /* 381 */ "2 SALOTTI STILATO;" +
+        /* 382 */ "2 ESTREMA MAESTRE;" +
+        /* 383 */ "2 MIRIADE RIMEDIA;" +
+        /* 384 */ "2 PALLONI PALLINO;" +
+        /* 385 */ "2 STREGUA GUSTARE;" +
         /* 386 */ "2 SALVATE SVELATA;" +
         /* 387 */ "2 LOCANDA CALANDO;" +
         /* 388 */ "2 LETTERA RETTALE;" +
