@@ -83,372 +83,372 @@ public static partial class LevelsParameters
         /*   3 */ "1 AVVIO OVVIA;" +
         /*   4 */ "1 BALLO BOLLA;" +
         /*   5 */ "1 STAVO VASTO;" +
-        /*   6 */ "1 FOLLA FALLO;" +
-        /*   7 */ "1 MUORE UMORE;" +
-        /*   8 */ "1 FARTI FRATI;" +
-        /*   9 */ "1 CORSA SACRO;" +
-        /*  10 */ "1 FARMI FIRMA;" +
-        /*  11 */ "1 POSTA PASTO;" +
-        /*  12 */ "1 TENDE DENTE;" +
-        /*  13 */ "1 VERSI SERVI;" +
-        /*  14 */ "1 BELLO BOLLE;" +
-        /*  15 */ "1 ROTTO TORTO;" +
-        /*  16 */ "1 TASCA CASTA;" +
-        /*  17 */ "1 USANO SUONA;" +
-        /*  18 */ "1 SETTE TESTE;" +
-        /*  19 */ "1 GRADI GRIDA;" +
-        /*  20 */ "1 POSSO SPOSO;" +
-        /*  21 */ "1 SCENA NASCE;" +
-        /*  22 */ "1 SAREI SERIA;" +
-        /*  23 */ "1 STADI DISTA;" +
-        /*  24 */ "2 FUSTI STUFI;" +
-        /*  25 */ "2 GRAVE VERGA;" +
-        /*  26 */ "2 PREGO PORGE;" +
-        /*  27 */ "2 DENSO SONDE;" +
-        /*  28 */ "2 DARLA LADRA;" +
-        /*  29 */ "2 ACUTI CAUTI;" +
-        /*  30 */ "2 PAZZO POZZA;" +
-        /*  31 */ "2 MEZZA MAZZE;" +
-        /*  32 */ "2 MAGNO MANGO;" +
-        /*  33 */ "2 BRAVI VIBRA;" +
-        /*  34 */ "2 PANNI PINNA;" +
-        /*  35 */ "2 TURNO NUTRO;" +
-        /*  36 */ "2 PEZZA PAZZE;" +
-        /*  37 */ "2 OVEST VESTO;" +
-        /*  38 */ "2 METTA MATTE;" +
-        /*  39 */ "2 CALMO COLMA;" +
-        /*  40 */ "2 SIATE ESITA;" +
-        /*  41 */ "2 COSTE CESTO;" +
-        /*  42 */ "2 SACCA CASCA;" +
-        /*  43 */ "2 MOLTA MALTO;" +
-        /*  44 */ "2 OSSIA SOSIA;" +
-        /*  45 */ "2 MUORI UMORI;" +
-        /*  46 */ "2 BANDE BENDA;" +
-        /*  47 */ "2 SONDA SNODA;" +
-        /*  48 */ "2 ENTRA TERNA;" +
-        /*  49 */ "2 LIETA TELAI;" +
-        /*  50 */ "2 CORRE CERRO;" +
-        /*  51 */ "2 CURDI CRUDI;" +
-        /*  52 */ "2 PERLE LEPRE;" +
-        /*  53 */ "2 REAME MAREE;" +
+        /*   6 */ "1 PENSI SPINE;" +
+        /*   7 */ "1 FOLLA FALLO;" +
+        /*   8 */ "1 MUORE UMORE;" +
+        /*   9 */ "1 STAVA VASTA;" +
+        /*  10 */ "1 FARTI FRATI;" +
+        /*  11 */ "1 FOSSI FISSO;" +
+        /*  12 */ "1 MESSO MOSSE;" +
+        /*  13 */ "1 TOLTO LOTTO;" +
+        /*  14 */ "1 FARLO FLORA;" +
+        /*  15 */ "1 TANTI TINTA;" +
+        /*  16 */ "1 TENDE DENTE;" +
+        /*  17 */ "1 MONTE MENTO;" +
+        /*  18 */ "1 SACCO CASCO;" +
+        /*  19 */ "1 FATTE FETTA;" +
+        /*  20 */ "1 STARE RESTA;" +
+        /*  21 */ "1 GRADI GRIDA;" +
+        /*  22 */ "1 DONNA DANNO;" +
+        /*  23 */ "1 STATI TASTI;" +
+        /*  24 */ "2 ROSSO SORSO;" +
+        /*  25 */ "2 SENSO NESSO;" +
+        /*  26 */ "2 DORSO SORDO;" +
+        /*  27 */ "2 POSTE PESTO;" +
+        /*  28 */ "2 SPESO SPOSE;" +
+        /*  29 */ "2 GRAVE VERGA;" +
+        /*  30 */ "2 DETTI DITTE;" +
+        /*  31 */ "2 FINTA FANTI;" +
+        /*  32 */ "2 CALCI LACCI;" +
+        /*  33 */ "2 ANIMA MANIA;" +
+        /*  34 */ "2 SOTTO TOSTO;" +
+        /*  35 */ "2 FANGO FOGNA;" +
+        /*  36 */ "2 PALMI LAMPI;" +
+        /*  37 */ "2 ALTRO TARLO LATRO;" +
+        /*  38 */ "2 SIANO ASINO;" +
+        /*  39 */ "2 MERCE CREME;" +
+        /*  40 */ "2 CALCE LECCA;" +
+        /*  41 */ "2 PEZZA PAZZE;" +
+        /*  42 */ "2 TOCCA TACCO;" +
+        /*  43 */ "2 FUSTO STUFO;" +
+        /*  44 */ "2 DIRLO LORDI;" +
+        /*  45 */ "2 TESTI SETTI;" +
+        /*  46 */ "2 CLIMA CALMI;" +
+        /*  47 */ "2 ROSSE SORSE;" +
+        /*  48 */ "2 CIELI LICEI;" +
+        /*  49 */ "2 DORME MORDE;" +
+        /*  50 */ "2 LOTTI TOLTI;" +
+        /*  51 */ "2 TURBO BRUTO;" +
+        /*  52 */ "2 VENTI VINTE;" +
+        /*  53 */ "2 RUOTE UTERO;" +
         /*  54 */ "2 TASSI STASI;" +
         /*  55 */ "3 BARCA BRACA CABRA;" +
-        /*  56 */ "3 STILO TOLSI LISTO;" +
-        /*  57 */ "3 BARDI BRIDA BRADI;" +
-        /*  58 */ "3 OLIVO VIOLO OVOLI;" +
+        /*  56 */ "3 OLIVO VIOLO OVOLI;" +
+        /*  57 */ "3 DEVIA AVIDE EVADI;" +
+        /*  58 */ "3 GENIA IGNEA NEGAI;" +
         /*  59 */ "3 SESTO TOSSE STESO SOSTE TESSO;" +
         /*  60 */ "3 AMENO NOMEA EMANO;" +
-        /*  61 */ "3 CERTE CRETE CETRE;" +
-        /*  62 */ "3 STILE LISTE STELI LESTI;" +
-        /*  63 */ "3 POLPA PALPO LOPPA;" +
-        /*  64 */ "3 VARIO AVORI OVARI;" +
-        /*  65 */ "3 TIGRE GRETI TERGI;" +
+        /*  61 */ "3 VARIO AVORI OVARI;" +
+        /*  62 */ "3 TIGRE GRETI TERGI;" +
+        /*  63 */ "3 LADRI DIRLA DARLI LARDI;" +
+        /*  64 */ "3 ERANO ROANE ARENO ONERA;" +
+        /*  65 */ "3 ANETO ATONE ETANO;" +
         /*  66 */ "3 ASPRO PARSO PROSA RASPO SOPRA SPARO SPORA ROSPA;" +
         /*  67 */ "3 REATI RATEI TIARE ITERA IRATE;" +
-        /*  68 */ "3 BARIO BORIA BOARI;" +
-        /*  69 */ "3 PRESI PERSI SPERI SPIRE SERPI;" +
-        /*  70 */ "1 DARSI SARDI;" +
-        /*  71 */ "1 PENSI SPINE;" +
-        /*  72 */ "1 VISTE VESTI;" +
-        /*  73 */ "1 AMARE MAREA;" +
-        /*  74 */ "1 FORME FERMO;" +
-        /*  75 */ "1 LISTA SALTI;" +
-        /*  76 */ "1 PRESE PERSE;" +
-        /*  77 */ "1 PIZZO POZZI;" +
+        /*  68 */ "3 STILO TOLSI LISTO;" +
+        /*  69 */ "3 BARDI BRIDA BRADI;" +
+        /*  70 */ "1 STIMA MISTA;" +
+        /*  71 */ "1 VISTE VESTI;" +
+        /*  72 */ "1 AMARE MAREA;" +
+        /*  73 */ "1 FORME FERMO;" +
+        /*  74 */ "1 LISTA SALTI;" +
+        /*  75 */ "1 PRESE PERSE;" +
+        /*  76 */ "1 PIZZO POZZI;" +
+        /*  77 */ "1 MORTE METRO;" +
         /*  78 */ "2 UNITE TENUI;" +
-        /*  79 */ "2 SENSO NESSO;" +
-        /*  80 */ "2 STATO TASTO TOSTA;" +
-        /*  81 */ "2 INVIO OVINI;" +
-        /*  82 */ "2 TURBA BRUTA;" +
-        /*  83 */ "2 SALVI SLAVI;" +
-        /*  84 */ "2 UMBRA RUMBA BRUMA;" +
-        /*  85 */ "2 ABITA BAITA ABATI;" +
-        /*  86 */ "2 AMBRA BRAMA;" +
-        /*  87 */ "2 CLIMA CALMI;" +
-        /*  88 */ "2 LADRO DARLO LARDO LORDA;" +
-        /*  89 */ "2 SORDI SIDRO DORSI;" +
-        /*  90 */ "2 MELMA LEMMA;" +
-        /*  91 */ "2 ABITI TIBIA;" +
-        /*  92 */ "2 MESSI SMISE;" +
-        /*  93 */ "2 POSTE PESTO;" +
-        /*  94 */ "2 METRI TREMI MITRE;" +
-        /*  95 */ "2 NEGLI LEGNI;" +
-        /*  96 */ "2 STIME MISTE;" +
-        /*  97 */ "2 SPESO SPOSE;" +
-        /*  98 */ "2 DARCI CARDI;" +
-        /*  99 */ "2 DIETE EDITE;" +
-        /* 100 */ "2 SUORA SAURO;" +
-        /* 101 */ "2 TANTE TENTA NETTA;" +
-        /* 102 */ "2 PENNA PANNE;" +
-        /* 103 */ "3 DIANO DAINO ANODI DONAI;" +
-        /* 104 */ "3 LIANA ALANI INALA;" +
-        /* 105 */ "3 MALIA LAMIA AMALI;" +
-        /* 106 */ "3 SPARA ASPRA PARSA RASPA;" +
-        /* 107 */ "3 PRESO SPERO PERSO SPORE PROSE PORSE;" +
-        /* 108 */ "3 FOGLI GOLFI GLIFO;" +
-        /* 109 */ "3 SORTA SARTO ASTRO TARSO;" +
-        /* 110 */ "1 MORTE METRO;" +
-        /* 111 */ "1 ABATE BEATA;" +
-        /* 112 */ "1 STAVA VASTA;" +
-        /* 113 */ "1 AGIRE REGIA;" +
-        /* 114 */ "1 CONTE CENTO;" +
-        /* 115 */ "1 TARGA GRATA;" +
-        /* 116 */ "2 DIREI IRIDE;" +
-        /* 117 */ "2 COLPI PLICO;" +
-        /* 118 */ "2 RICCO CIRCO CROCI;" +
-        /* 119 */ "2 DENTI TENDI;" +
-        /* 120 */ "2 GAMMA MAGMA;" +
-        /* 121 */ "2 DIETA EDITA;" +
-        /* 122 */ "2 LETTO LOTTE TOLTE;" +
-        /* 123 */ "2 DETTI DITTE;" +
-        /* 124 */ "2 CUNEO NUOCE;" +
-        /* 125 */ "2 RIZZO ROZZI;" +
-        /* 126 */ "2 RENDI DIRNE;" +
-        /* 127 */ "2 ALIBI ABILI;" +
-        /* 128 */ "2 FINTA FANTI;" +
-        /* 129 */ "2 CRUDE CURDE;" +
-        /* 130 */ "2 CALCI LACCI;" +
-        /* 131 */ "2 REGNA GRANE;" +
-        /* 132 */ "2 NUOTO TUONO;" +
-        /* 133 */ "2 FATTI FITTA;" +
-        /* 134 */ "3 OMBRA BRAMO ROMBA;" +
-        /* 135 */ "3 DAREI ARIDE ADIRE IARDE;" +
-        /* 136 */ "3 DEVIA AVIDE EVADI;" +
-        /* 137 */ "3 ROTTI TORTI TRITO RITTO;" +
-        /* 138 */ "3 CUOCI CUCIO CIUCO;" +
-        /* 139 */ "3 DARAI ARIDA ADIRA IARDA RADIA;" +
-        /* 140 */ "1 DELLA DALLE;" +
-        /* 141 */ "1 FARSI FRASI;" +
-        /* 142 */ "1 AVUTO VUOTA;" +
+        /*  79 */ "2 INVIO OVINI;" +
+        /*  80 */ "2 TURBA BRUTA;" +
+        /*  81 */ "2 SALVI SLAVI;" +
+        /*  82 */ "2 UMBRA RUMBA BRUMA;" +
+        /*  83 */ "2 ABITA BAITA ABATI;" +
+        /*  84 */ "2 FUSTI STUFI;" +
+        /*  85 */ "2 AMBRA BRAMA;" +
+        /*  86 */ "2 LADRO DARLO LARDO LORDA;" +
+        /*  87 */ "2 SORDI SIDRO DORSI;" +
+        /*  88 */ "2 MELMA LEMMA;" +
+        /*  89 */ "2 ABITI TIBIA;" +
+        /*  90 */ "2 MESSI SMISE;" +
+        /*  91 */ "2 METRI TREMI MITRE;" +
+        /*  92 */ "2 NEGLI LEGNI;" +
+        /*  93 */ "2 STIME MISTE;" +
+        /*  94 */ "2 DARCI CARDI;" +
+        /*  95 */ "2 DIETE EDITE;" +
+        /*  96 */ "2 SUORA SAURO;" +
+        /*  97 */ "2 TANTE TENTA NETTA;" +
+        /*  98 */ "2 PENNA PANNE;" +
+        /*  99 */ "2 DIREI IRIDE;" +
+        /* 100 */ "2 COLPI PLICO;" +
+        /* 101 */ "2 RICCO CIRCO CROCI;" +
+        /* 102 */ "2 DENTI TENDI;" +
+        /* 103 */ "3 BARIO BORIA BOARI;" +
+        /* 104 */ "3 PRESI PERSI SPERI SPIRE SERPI;" +
+        /* 105 */ "3 DIANO DAINO ANODI DONAI;" +
+        /* 106 */ "3 LIANA ALANI INALA;" +
+        /* 107 */ "3 MALIA LAMIA AMALI;" +
+        /* 108 */ "3 SPARA ASPRA PARSA RASPA;" +
+        /* 109 */ "3 PRESO SPERO PERSO SPORE PROSE PORSE;" +
+        /* 110 */ "1 ABATE BEATA;" +
+        /* 111 */ "1 AGIRE REGIA;" +
+        /* 112 */ "1 CONTE CENTO;" +
+        /* 113 */ "1 TARGA GRATA;" +
+        /* 114 */ "1 DELLA DALLE;" +
+        /* 115 */ "1 FARSI FRASI;" +
+        /* 116 */ "2 GAMMA MAGMA;" +
+        /* 117 */ "2 DIETA EDITA;" +
+        /* 118 */ "2 LETTO LOTTE TOLTE;" +
+        /* 119 */ "2 CUNEO NUOCE;" +
+        /* 120 */ "2 RIZZO ROZZI;" +
+        /* 121 */ "2 RENDI DIRNE;" +
+        /* 122 */ "2 ALIBI ABILI;" +
+        /* 123 */ "2 CRUDE CURDE;" +
+        /* 124 */ "2 REGNA GRANE;" +
+        /* 125 */ "2 NUOTO TUONO;" +
+        /* 126 */ "2 PREGO PORGE;" +
+        /* 127 */ "2 FATTI FITTA;" +
+        /* 128 */ "2 BREVI VERBI;" +
+        /* 129 */ "2 CARRO CORRA;" +
+        /* 130 */ "2 COSTA TOSCA CASTO;" +
+        /* 131 */ "2 CREDI CEDRI;" +
+        /* 132 */ "2 STATE TESTA SETTA TASTE;" +
+        /* 133 */ "2 LAICI ALICI;" +
+        /* 134 */ "3 FOGLI GOLFI GLIFO;" +
+        /* 135 */ "3 SORTA SARTO ASTRO TARSO;" +
+        /* 136 */ "3 OMBRA BRAMO ROMBA;" +
+        /* 137 */ "3 DAREI ARIDE ADIRE IARDE;" +
+        /* 138 */ "3 ROTTI TORTI TRITO RITTO;" +
+        /* 139 */ "3 CUOCI CUCIO CIUCO;" +
+        /* 140 */ "1 CORSA SACRO;" +
+        /* 141 */ "1 AVUTO VUOTA;" +
+        /* 142 */ "1 FARMI FIRMA;" +
         /* 143 */ "1 FERIE FIERE;" +
-        /* 144 */ "1 FOSSI FISSO;" +
-        /* 145 */ "1 MESSO MOSSE;" +
-        /* 146 */ "2 BREVI VERBI;" +
-        /* 147 */ "2 CARRO CORRA;" +
-        /* 148 */ "2 COSTA TOSCA CASTO;" +
-        /* 149 */ "2 CREDI CEDRI;" +
-        /* 150 */ "2 STATE TESTA SETTA TASTE;" +
-        /* 151 */ "2 LAICI ALICI;" +
-        /* 152 */ "2 CONTI CINTO;" +
-        /* 153 */ "2 TASSE SESTA STESA;" +
-        /* 154 */ "2 ANIMA MANIA;" +
-        /* 155 */ "2 ROSSI SORSI RISSO;" +
-        /* 156 */ "2 CANTI CINTA;" +
-        /* 157 */ "2 FALSI SFILA;" +
-        /* 158 */ "2 ESILE ELISE;" +
-        /* 159 */ "2 BELGI BEGLI;" +
-        /* 160 */ "2 SOTTO TOSTO;" +
-        /* 161 */ "2 RENDO DRONE RONDE;" +
-        /* 162 */ "2 ABETE BEATE;" +
-        /* 163 */ "2 FANGO FOGNA;" +
-        /* 164 */ "3 BOERI IBERO BORIE ERBIO;" +
-        /* 165 */ "3 SORTI STIRO TIRSO TORSI;" +
-        /* 166 */ "3 GENIA IGNEA NEGAI;" +
+        /* 144 */ "1 CIRCA RICCA;" +
+        /* 145 */ "1 VILLA VALLI;" +
+        /* 146 */ "2 CONTI CINTO;" +
+        /* 147 */ "2 TASSE SESTA STESA;" +
+        /* 148 */ "2 ROSSI SORSI RISSO;" +
+        /* 149 */ "2 CANTI CINTA;" +
+        /* 150 */ "2 FALSI SFILA;" +
+        /* 151 */ "2 ESILE ELISE;" +
+        /* 152 */ "2 BELGI BEGLI;" +
+        /* 153 */ "2 DENSO SONDE;" +
+        /* 154 */ "2 RENDO DRONE RONDE;" +
+        /* 155 */ "2 ABETE BEATE;" +
+        /* 156 */ "2 TENDO TONDE;" +
+        /* 157 */ "2 TAPPO TOPPA;" +
+        /* 158 */ "2 CREDO CORDE CEDRO;" +
+        /* 159 */ "2 DARLA LADRA;" +
+        /* 160 */ "2 ACUTI CAUTI;" +
+        /* 161 */ "2 PAZZO POZZA;" +
+        /* 162 */ "2 PORSI ROSPI SPIRO;" +
+        /* 163 */ "2 PISTE PESTI STIPE;" +
+        /* 164 */ "3 DARAI ARIDA ADIRA IARDA RADIA;" +
+        /* 165 */ "3 BOERI IBERO BORIE ERBIO;" +
+        /* 166 */ "3 SORTI STIRO TIRSO TORSI;" +
         /* 167 */ "3 ALTRI TARLI LATRI;" +
         /* 168 */ "3 POSTI PTOSI STIPO;" +
         /* 169 */ "3 PRESA PERSA SPERA ASPRE PARSE RASPE;" +
-        /* 170 */ "1 CIRCA RICCA;" +
-        /* 171 */ "1 VILLA VALLI;" +
-        /* 172 */ "1 MESSA MASSE;" +
-        /* 173 */ "1 TOLTO LOTTO;" +
-        /* 174 */ "1 PIZZA PAZZI;" +
-        /* 175 */ "1 PARTI PRATI;" +
-        /* 176 */ "2 TENDO TONDE;" +
-        /* 177 */ "2 TAPPO TOPPA;" +
-        /* 178 */ "2 CREDO CORDE CEDRO;" +
-        /* 179 */ "2 PORSI ROSPI SPIRO;" +
-        /* 180 */ "2 PISTE PESTI STIPE;" +
-        /* 181 */ "2 PALMI LAMPI;" +
-        /* 182 */ "2 GATTO GOTTA;" +
-        /* 183 */ "2 TRAME TREMA;" +
-        /* 184 */ "2 PEZZI PIZZE;" +
-        /* 185 */ "2 ROMPE PREMO;" +
-        /* 186 */ "2 PRIVO PROVI PORVI;" +
-        /* 187 */ "2 POSSA PASSO SPOSA;" +
-        /* 188 */ "2 PIACI CAPII APICI;" +
-        /* 189 */ "2 SALVO VALSO SLAVO;" +
-        /* 190 */ "2 ALTRO TARLO LATRO;" +
-        /* 191 */ "2 PROVA PRAVO;" +
-        /* 192 */ "2 BRAGA GARBA;" +
-        /* 193 */ "2 PORTA PRATO PARTO;" +
+        /* 170 */ "1 MESSA MASSE;" +
+        /* 171 */ "1 POSTA PASTO;" +
+        /* 172 */ "1 PIZZA PAZZI;" +
+        /* 173 */ "1 PARTI PRATI;" +
+        /* 174 */ "1 FERMI FIRME;" +
+        /* 175 */ "1 PISTA PASTI;" +
+        /* 176 */ "2 GATTO GOTTA;" +
+        /* 177 */ "2 TRAME TREMA;" +
+        /* 178 */ "2 PEZZI PIZZE;" +
+        /* 179 */ "2 ROMPE PREMO;" +
+        /* 180 */ "2 PRIVO PROVI PORVI;" +
+        /* 181 */ "2 POSSA PASSO SPOSA;" +
+        /* 182 */ "2 PIACI CAPII APICI;" +
+        /* 183 */ "2 MEZZA MAZZE;" +
+        /* 184 */ "2 SALVO VALSO SLAVO;" +
+        /* 185 */ "2 PROVA PRAVO;" +
+        /* 186 */ "2 BRAGA GARBA;" +
+        /* 187 */ "2 PORTA PRATO PARTO;" +
+        /* 188 */ "2 SUOLA USALO;" +
+        /* 189 */ "2 FARNE FRENA FRANE;" +
+        /* 190 */ "2 MAGNO MANGO;" +
+        /* 191 */ "2 BRAVI VIBRA;" +
+        /* 192 */ "2 FALSO SOLFA;" +
+        /* 193 */ "2 VINTA VANTI;" +
         /* 194 */ "3 PAURE PUREA EPURA;" +
         /* 195 */ "3 ICONA CIANO ONCIA ACINO CONIA;" +
         /* 196 */ "3 SPARI ASPRI SPIRA PARSI RASPI;" +
         /* 197 */ "3 EMIRO ROMEI OMERI MORIE;" +
         /* 198 */ "3 FRASE SFERA FARSE FRESA SFARE;" +
         /* 199 */ "3 ORINA NORIA ORNAI ROANI;" +
-        /* 200 */ "1 FERMI FIRME;" +
-        /* 201 */ "1 PISTA PASTI;" +
-        /* 202 */ "1 FARLO FLORA;" +
-        /* 203 */ "1 PRIME PREMI;" +
-        /* 204 */ "1 TANTI TINTA;" +
-        /* 205 */ "1 MONTE MENTO;" +
-        /* 206 */ "1 BORSE SERBO;" +
-        /* 207 */ "1 SACCO CASCO;" +
-        /* 208 */ "1 CONTA CANTO;" +
-        /* 209 */ "1 FAREI FIERA;" +
-        /* 210 */ "2 SUOLA USALO;" +
-        /* 211 */ "2 FARNE FRENA FRANE;" +
-        /* 212 */ "2 FALSO SOLFA;" +
-        /* 213 */ "2 VINTA VANTI;" +
-        /* 214 */ "2 POEMI MIOPE EMPIO;" +
-        /* 215 */ "2 ACUTO CAUTO;" +
-        /* 216 */ "2 RAZZO ROZZA;" +
-        /* 217 */ "2 SIANO ASINO;" +
-        /* 218 */ "2 AORTA ORATA ARATO;" +
-        /* 219 */ "2 FIRMO FORMI;" +
-        /* 220 */ "2 EVITI VIETI;" +
-        /* 221 */ "2 BELGA GLEBA;" +
-        /* 222 */ "2 CRUDA CURDA;" +
-        /* 223 */ "2 CORDA CARDO;" +
-        /* 224 */ "2 MERCE CREME;" +
-        /* 225 */ "2 MATTO MOTTA;" +
-        /* 226 */ "2 PRIMO ROMPI PORMI;" +
-        /* 227 */ "2 CALCE LECCA;" +
-        /* 228 */ "2 TORTA ROTTA RATTO TROTA;" +
-        /* 229 */ "2 MOSSA MASSO;" +
-        /* 230 */ "2 PERDE PREDE;" +
-        /* 231 */ "2 CIELO LICEO COLEI;" +
-        /* 232 */ "2 SOLCO SCOLO LOSCO;" +
-        /* 233 */ "2 COPIE EPICO;" +
-        /* 234 */ "2 PASTE PESTA;" +
-        /* 235 */ "2 SOCIE CESIO COESI;" +
-        /* 236 */ "2 OSARE ROSEA EROSA;" +
-        /* 237 */ "2 SPESA PASSE;" +
-        /* 238 */ "2 MORBO ROMBO BROMO;" +
+        /* 200 */ "1 PRIME PREMI;" +
+        /* 201 */ "1 VERSI SERVI;" +
+        /* 202 */ "1 BELLO BOLLE;" +
+        /* 203 */ "1 BORSE SERBO;" +
+        /* 204 */ "1 CONTA CANTO;" +
+        /* 205 */ "1 FAREI FIERA;" +
+        /* 206 */ "1 LOTTA TOLTA;" +
+        /* 207 */ "1 BORDO BRODO;" +
+        /* 208 */ "1 VIETA EVITA;" +
+        /* 209 */ "1 ROTTO TORTO;" +
+        /* 210 */ "2 POEMI MIOPE EMPIO;" +
+        /* 211 */ "2 ACUTO CAUTO;" +
+        /* 212 */ "2 RAZZO ROZZA;" +
+        /* 213 */ "2 AORTA ORATA ARATO;" +
+        /* 214 */ "2 FIRMO FORMI;" +
+        /* 215 */ "2 PANNI PINNA;" +
+        /* 216 */ "2 EVITI VIETI;" +
+        /* 217 */ "2 TURNO NUTRO;" +
+        /* 218 */ "2 BELGA GLEBA;" +
+        /* 219 */ "2 CRUDA CURDA;" +
+        /* 220 */ "2 CORDA CARDO;" +
+        /* 221 */ "2 MATTO MOTTA;" +
+        /* 222 */ "2 PRIMO ROMPI PORMI;" +
+        /* 223 */ "2 TORTA ROTTA RATTO TROTA;" +
+        /* 224 */ "2 MOSSA MASSO;" +
+        /* 225 */ "2 PERDE PREDE;" +
+        /* 226 */ "2 CIELO LICEO COLEI;" +
+        /* 227 */ "2 SOLCO SCOLO LOSCO;" +
+        /* 228 */ "2 COPIE EPICO;" +
+        /* 229 */ "2 PASTE PESTA;" +
+        /* 230 */ "2 SOCIE CESIO COESI;" +
+        /* 231 */ "2 OSARE ROSEA EROSA;" +
+        /* 232 */ "2 SPESA PASSE;" +
+        /* 233 */ "2 MORBO ROMBO BROMO;" +
+        /* 234 */ "2 OVEST VESTO;" +
+        /* 235 */ "2 BECCO BOCCE;" +
+        /* 236 */ "2 TESTO SETTO TOSTE;" +
+        /* 237 */ "2 SARDO SORDA;" +
+        /* 238 */ "2 METTA MATTE;" +
         /* 239 */ "2 EROSI SERIO SIERO;" +
-        /* 240 */ "3 RATTI TRITA RITTA;" +
-        /* 241 */ "3 MISTO STIMO ISTMO MOSTI STOMI;" +
-        /* 242 */ "3 RESTI STRIE TERSI SERTI ESTRI;" +
-        /* 243 */ "3 RETTI TRITE TETRI RITTE;" +
-        /* 244 */ "3 MAGRI MIGRA GRAMI;" +
-        /* 245 */ "3 BEATI ABETI BAITE BIETA;" +
-        /* 246 */ "3 ANIMO AMNIO MOINA OMANI;" +
-        /* 247 */ "3 REATO RATEO ORATE ROTEA;" +
-        /* 248 */ "3 GERGO REGGO ROGGE GORGE;" +
-        /* 249 */ "3 ORMAI AMORI AROMI MORIA;" +
-        /* 250 */ "1 LOTTA TOLTA;" +
-        /* 251 */ "1 BORDO BRODO;" +
-        /* 252 */ "1 FATTE FETTA;" +
-        /* 253 */ "1 VIETA EVITA;" +
-        /* 254 */ "1 STIMA MISTA;" +
-        /* 255 */ "1 FIORE FIERO;" +
-        /* 256 */ "1 TRENI ENTRI;" +
-        /* 257 */ "1 STARE RESTA;" +
-        /* 258 */ "1 VERSO SERVO;" +
-        /* 259 */ "1 TORRE RETRO;" +
-        /* 260 */ "2 BECCO BOCCE;" +
-        /* 261 */ "2 TESTO SETTO TOSTE;" +
-        /* 262 */ "2 SARDO SORDA;" +
-        /* 263 */ "2 TOCCA TACCO;" +
-        /* 264 */ "2 FUSTO STUFO;" +
-        /* 265 */ "2 DIRLO LORDI;" +
-        /* 266 */ "2 VOLLE VELLO;" +
-        /* 267 */ "2 CALCA LACCA;" +
-        /* 268 */ "2 OLIVE VIOLE OVILE;" +
-        /* 269 */ "2 LEGGO LOGGE;" +
-        /* 270 */ "2 TESTI SETTI;" +
-        /* 271 */ "2 SORTO TORSO;" +
-        /* 272 */ "2 COPPI CIPPO;" +
-        /* 273 */ "2 TORNI TRONI TRINO;" +
-        /* 274 */ "2 REGNO ROGNE;" +
-        /* 275 */ "2 OLIVI VIOLI;" +
-        /* 276 */ "2 SISMA MASSI;" +
-        /* 277 */ "2 CELLA CALLE;" +
-        /* 278 */ "2 RAGNI GRANI;" +
-        /* 279 */ "2 DORSO SORDO;" +
-        /* 280 */ "2 CASSE SCESA CESSA;" +
-        /* 281 */ "2 SANTO STANO STONA;" +
-        /* 282 */ "2 PIACE APICE EPICA;" +
-        /* 283 */ "2 CASTE CESTA;" +
-        /* 284 */ "2 VASCA SCAVA;" +
-        /* 285 */ "2 ROSSE SORSE;" +
-        /* 286 */ "2 UNIRE URINE;" +
-        /* 287 */ "2 STESE TESSE SESTE;" +
-        /* 288 */ "2 TORNA ANTRO;" +
-        /* 289 */ "2 RETTA TETRA;" +
-        /* 290 */ "3 PIENA PIANE PANIE PENAI;" +
-        /* 291 */ "3 GRANO RAGNO RANGO ROGNA;" +
-        /* 292 */ "3 ETNIA TENIA TEINA;" +
-        /* 293 */ "3 ONERI RIONE RENIO NORIE;" +
-        /* 294 */ "3 ERICA CARIE ACERI RECAI CREAI;" +
-        /* 295 */ "3 RESTO SORTE ESTRO TERSO SERTO TORSE ROSTE;" +
-        /* 296 */ "3 ANIME MANIE EMANI AMENI EMINA MENAI;" +
-        /* 297 */ "3 SARTI ASTRI STIRA TARSI STRIA;" +
-        /* 298 */ "3 NOTTE NETTO TENTO TONTE;" +
-        /* 299 */ "3 SALVE SVELA SELVA VALSE SLAVE;" +
-        /* 300 */ "1 SERVA VERSA;" +
-        /* 301 */ "1 LATTE LETTA;" +
-        /* 302 */ "1 TARDI DARTI;" +
-        /* 303 */ "1 CREMA MARCE;" +
-        /* 304 */ "1 DARMI MADRI;" +
-        /* 305 */ "1 ALCOL COLLA;" +
-        /* 306 */ "1 DONNA DANNO;" +
-        /* 307 */ "1 FONTI FINTO;" +
-        /* 308 */ "1 AVRAI VARIA;" +
+        /* 240 */ "3 CERTE CRETE CETRE;" +
+        /* 241 */ "3 RATTI TRITA RITTA;" +
+        /* 242 */ "3 MISTO STIMO ISTMO MOSTI STOMI;" +
+        /* 243 */ "3 RESTI STRIE TERSI SERTI ESTRI;" +
+        /* 244 */ "3 RETTI TRITE TETRI RITTE;" +
+        /* 245 */ "3 MAGRI MIGRA GRAMI;" +
+        /* 246 */ "3 BEATI ABETI BAITE BIETA;" +
+        /* 247 */ "3 ANIMO AMNIO MOINA OMANI;" +
+        /* 248 */ "3 REATO RATEO ORATE ROTEA;" +
+        /* 249 */ "3 STILE LISTE STELI LESTI;" +
+        /* 250 */ "1 LATTE LETTA;" +
+        /* 251 */ "1 FIORE FIERO;" +
+        /* 252 */ "1 TASCA CASTA;" +
+        /* 253 */ "1 USANO SUONA;" +
+        /* 254 */ "1 SETTE TESTE;" +
+        /* 255 */ "1 TRENI ENTRI;" +
+        /* 256 */ "1 VERSO SERVO;" +
+        /* 257 */ "1 TORRE RETRO;" +
+        /* 258 */ "1 SERVA VERSA;" +
+        /* 259 */ "1 DARSI SARDI;" +
+        /* 260 */ "2 VOLLE VELLO;" +
+        /* 261 */ "2 CALCA LACCA;" +
+        /* 262 */ "2 OLIVE VIOLE OVILE;" +
+        /* 263 */ "2 LEGGO LOGGE;" +
+        /* 264 */ "2 SORTO TORSO;" +
+        /* 265 */ "2 COPPI CIPPO;" +
+        /* 266 */ "2 TORNI TRONI TRINO;" +
+        /* 267 */ "2 REGNO ROGNE;" +
+        /* 268 */ "2 OLIVI VIOLI;" +
+        /* 269 */ "2 SISMA MASSI;" +
+        /* 270 */ "2 CELLA CALLE;" +
+        /* 271 */ "2 RAGNI GRANI;" +
+        /* 272 */ "2 CASSE SCESA CESSA;" +
+        /* 273 */ "2 CALMO COLMA;" +
+        /* 274 */ "2 SANTO STANO STONA;" +
+        /* 275 */ "2 PIACE APICE EPICA;" +
+        /* 276 */ "2 CASTE CESTA;" +
+        /* 277 */ "2 SIATE ESITA;" +
+        /* 278 */ "2 VASCA SCAVA;" +
+        /* 279 */ "2 COSTE CESTO;" +
+        /* 280 */ "2 UNIRE URINE;" +
+        /* 281 */ "2 STESE TESSE SESTE;" +
+        /* 282 */ "2 TORNA ANTRO;" +
+        /* 283 */ "2 SACCA CASCA;" +
+        /* 284 */ "2 RETTA TETRA;" +
+        /* 285 */ "2 PERDO PRODE;" +
+        /* 286 */ "2 DIAMO AMIDO;" +
+        /* 287 */ "2 LAMPO PALMO;" +
+        /* 288 */ "2 SCOPE PESCO CESPO;" +
+        /* 289 */ "2 CAPRE CREPA CARPE;" +
+        /* 290 */ "3 POLPA PALPO LOPPA;" +
+        /* 291 */ "3 GERGO REGGO ROGGE GORGE;" +
+        /* 292 */ "3 ORMAI AMORI AROMI MORIA;" +
+        /* 293 */ "3 PIENA PIANE PANIE PENAI;" +
+        /* 294 */ "3 GRANO RAGNO RANGO ROGNA;" +
+        /* 295 */ "3 ETNIA TENIA TEINA;" +
+        /* 296 */ "3 ONERI RIONE RENIO NORIE;" +
+        /* 297 */ "3 ERICA CARIE ACERI RECAI CREAI;" +
+        /* 298 */ "3 RESTO SORTE ESTRO TERSO SERTO TORSE ROSTE;" +
+        /* 299 */ "3 ANIME MANIE EMANI AMENI EMINA MENAI;" +
+        /* 300 */ "1 TARDI DARTI;" +
+        /* 301 */ "1 CREMA MARCE;" +
+        /* 302 */ "1 DARMI MADRI;" +
+        /* 303 */ "1 POSSO SPOSO;" +
+        /* 304 */ "1 ALCOL COLLA;" +
+        /* 305 */ "1 FONTI FINTO;" +
+        /* 306 */ "1 SCENA NASCE;" +
+        /* 307 */ "1 AVRAI VARIA;" +
+        /* 308 */ "1 SAREI SERIA;" +
         /* 309 */ "1 TASSO SOSTA;" +
         /* 310 */ "1 COLPA PALCO;" +
         /* 311 */ "1 ISOLA ASILO;" +
         /* 312 */ "1 TORNO TRONO;" +
-        /* 313 */ "1 STATI TASTI;" +
+        /* 313 */ "1 STADI DISTA;" +
         /* 314 */ "1 FARCI CIFRA;" +
         /* 315 */ "1 ENTRO TRENO;" +
-        /* 316 */ "2 PERDO PRODE;" +
-        /* 317 */ "2 DIAMO AMIDO;" +
-        /* 318 */ "2 LAMPO PALMO;" +
-        /* 319 */ "2 SCOPE PESCO CESPO;" +
-        /* 320 */ "2 CAPRE CREPA CARPE;" +
-        /* 321 */ "2 CEPPO COPPE;" +
-        /* 322 */ "2 SECCO COSCE;" +
-        /* 323 */ "2 CERCO CROCE ROCCE;" +
-        /* 324 */ "2 MORTI RITMO MIRTO;" +
-        /* 325 */ "2 CIELI LICEI;" +
-        /* 326 */ "2 OSTIA ASTIO;" +
-        /* 327 */ "2 EVASO SOAVE;" +
-        /* 328 */ "2 ALICE ELICA;" +
-        /* 329 */ "2 PONTE PENTO;" +
-        /* 330 */ "2 DORME MORDE;" +
-        /* 331 */ "2 OVALE ALVEO;" +
-        /* 332 */ "2 LOTTI TOLTI;" +
-        /* 333 */ "2 GENTI TINGE;" +
-        /* 334 */ "2 CRUDO CURDO;" +
-        /* 335 */ "2 FOIBE FOBIE;" +
-        /* 336 */ "2 PEZZO POZZE;" +
-        /* 337 */ "2 TALEA ALATE ALTEA;" +
-        /* 338 */ "2 SALVA VALSA SLAVA;" +
-        /* 339 */ "2 SUONI USINO SUINO;" +
-        /* 340 */ "2 UNITO TUONI;" +
-        /* 341 */ "2 NOTTI TINTO TONTI;" +
-        /* 342 */ "2 DISSE DESSI;" +
-        /* 343 */ "2 PADRE PREDA PERDA;" +
-        /* 344 */ "2 SENTA SANTE;" +
-        /* 345 */ "2 RONDA NARDO;" +
-        /* 346 */ "2 CAPRA CARPA PARCA;" +
-        /* 347 */ "2 RENDA DARNE;" +
-        /* 348 */ "2 TURBO BRUTO;" +
-        /* 349 */ "2 CERTO CORTE TORCE;" +
-        /* 350 */ "2 DORMI MORDI;" +
-        /* 351 */ "2 VARIE AVREI AVERI;" +
-        /* 352 */ "2 ROSSO SORSO;" +
-        /* 353 */ "2 NETTI TINTE TENTI;" +
-        /* 354 */ "2 VENTI VINTE;" +
-        /* 355 */ "2 COLTA TALCO;" +
-        /* 356 */ "2 GRADO DROGA DRAGO;" +
-        /* 357 */ "2 RUOTE UTERO;" +
-        /* 358 */ "2 LASCI SCALI LISCA;" +
-        /* 359 */ "2 DITTA DATTI;" +
+        /* 316 */ "2 CEPPO COPPE;" +
+        /* 317 */ "2 SECCO COSCE;" +
+        /* 318 */ "2 MOLTA MALTO;" +
+        /* 319 */ "2 CERCO CROCE ROCCE;" +
+        /* 320 */ "2 MORTI RITMO MIRTO;" +
+        /* 321 */ "2 OSSIA SOSIA;" +
+        /* 322 */ "2 MUORI UMORI;" +
+        /* 323 */ "2 OSTIA ASTIO;" +
+        /* 324 */ "2 EVASO SOAVE;" +
+        /* 325 */ "2 ALICE ELICA;" +
+        /* 326 */ "2 PONTE PENTO;" +
+        /* 327 */ "2 OVALE ALVEO;" +
+        /* 328 */ "2 GENTI TINGE;" +
+        /* 329 */ "2 CRUDO CURDO;" +
+        /* 330 */ "2 FOIBE FOBIE;" +
+        /* 331 */ "2 PEZZO POZZE;" +
+        /* 332 */ "2 TALEA ALATE ALTEA;" +
+        /* 333 */ "2 SALVA VALSA SLAVA;" +
+        /* 334 */ "2 SUONI USINO SUINO;" +
+        /* 335 */ "2 UNITO TUONI;" +
+        /* 336 */ "2 NOTTI TINTO TONTI;" +
+        /* 337 */ "2 DISSE DESSI;" +
+        /* 338 */ "2 PADRE PREDA PERDA;" +
+        /* 339 */ "2 SENTA SANTE;" +
+        /* 340 */ "2 BANDE BENDA;" +
+        /* 341 */ "2 SONDA SNODA;" +
+        /* 342 */ "2 RONDA NARDO;" +
+        /* 343 */ "2 CAPRA CARPA PARCA;" +
+        /* 344 */ "2 RENDA DARNE;" +
+        /* 345 */ "2 ENTRA TERNA;" +
+        /* 346 */ "2 CERTO CORTE TORCE;" +
+        /* 347 */ "2 DORMI MORDI;" +
+        /* 348 */ "2 VARIE AVREI AVERI;" +
+        /* 349 */ "2 STATO TASTO TOSTA;" +
+        /* 350 */ "2 NETTI TINTE TENTI;" +
+        /* 351 */ "2 LIETA TELAI;" +
+        /* 352 */ "2 CORRE CERRO;" +
+        /* 353 */ "2 COLTA TALCO;" +
+        /* 354 */ "2 CURDI CRUDI;" +
+        /* 355 */ "2 GRADO DROGA DRAGO;" +
+        /* 356 */ "2 LASCI SCALI LISCA;" +
+        /* 357 */ "2 PERLE LEPRE;" +
+        /* 358 */ "2 DITTA DATTI;" +
+        /* 359 */ "2 REAME MAREE;" +
         /* 360 */ "2 USATI SITUA;" +
         /* 361 */ "2 GONFI FINGO;" +
         /* 362 */ "2 VISTA STAVI VASTI STIVA;" +
         /* 363 */ "2 RADIO ARIDO ADORI;" +
-        /* 364 */ "3 ESULA USALE ELUSA;" +
-        /* 365 */ "3 PERNO PORNE PRONE;" +
-        /* 366 */ "3 LADRI DIRLA DARLI LARDI;" +
-        /* 367 */ "3 STELO TOLSE STOLE LESTO;" +
-        /* 368 */ "3 BARDO BRADO BORDA BRODA;" +
-        /* 369 */ "3 ERANO ROANE ARENO ONERA;" +
+        /* 364 */ "3 SARTI ASTRI STIRA TARSI STRIA;" +
+        /* 365 */ "3 NOTTE NETTO TENTO TONTE;" +
+        /* 366 */ "3 SALVE SVELA SELVA VALSE SLAVE;" +
+        /* 367 */ "3 ESULA USALE ELUSA;" +
+        /* 368 */ "3 PERNO PORNE PRONE;" +
+        /* 369 */ "3 STELO TOLSE STOLE LESTO;" +
         /* 370 */ "3 EROSI SERIO SIERO ROSEI IROSE;" +
-        /* 371 */ "3 ANETO ATONE ETANO;" +
+        /* 371 */ "3 BARDO BRADO BORDA BRODA;" +
         /* 372 */ "3 STESI SESTI TESSI;" +
         /* 373 */ "3 TIARA ARATI IRATA TARAI;" +
         /* 374 */ "3 TIENE ETNIE ETNEI TENIE TEINE;" +
@@ -593,38 +593,38 @@ public static partial class LevelsParameters
         /* 130 */ "2 RICAVI VICARI VARICI;" +
         /* 131 */ "2 SALUMI SIMULA;" +
         /* 132 */ "2 ASTUTO OTTUSA;" +
-        /* 133 */ "2 PENOSI ESPONI SPIONE;" +
-        /* 134 */ "2 LOSCHI SOLCHI;" +
+        /* 133 */ "2 LOSCHI SOLCHI;" +
+        /* 134 */ "2 NIPOTE PITONE;" +
         /* 135 */ "2 CITERÒ RECITÒ;" +
-        /* 136 */ "2 NIPOTE PITONE;" +
-        /* 137 */ "2 DUELLI ILLUDE;" +
-        /* 138 */ "2 RIPETI PERITI;" +
-        /* 139 */ "2 SCARPE SPRECA;" +
-        /* 140 */ "2 BARILI LIBRAI;" +
-        /* 141 */ "2 GIORNI GIRONI IGNORI;" +
-        /* 142 */ "2 ESISTA ESTASI;" +
+        /* 136 */ "2 DUELLI ILLUDE;" +
+        /* 137 */ "2 RIPETI PERITI;" +
+        /* 138 */ "2 SCARPE SPRECA;" +
+        /* 139 */ "2 BARILI LIBRAI;" +
+        /* 140 */ "2 GIORNI GIRONI IGNORI;" +
+        /* 141 */ "2 ESISTA ESTASI;" +
+        /* 142 */ "2 NOSTRE STERNO;" +
         /* 143 */ "2 APRIVA RAPAVI RAPIVA PARAVI;" +
         /* 144 */ "3 NOTANO ONTANO ANNOTO;" +
-        /* 145 */ "3 NIPOTI PITONI TOPINI TIPINO;" +
+        /* 145 */ "3 NIPOTI PITONI TOPINI;" +
         /* 146 */ "3 RINATA TRAINA ANITRA;" +
-        /* 147 */ "3 SONORI ROSONI ORSINO;" +
-        /* 148 */ "3 CASINO COSINA CASONI SONICA SCIANO;" +
-        /* 149 */ "3 INONDA ANDINO ONDINA;" +
+        /* 147 */ "3 PENOSI ESPONI SPIONE PESINO;" +
+        /* 148 */ "3 SONORI ROSONI ORSINO;" +
+        /* 149 */ "3 CASINO COSINA CASONI SONICA SCIANO;" +
         /* 150 */ "1 BIANCA CABINA;" +
         /* 151 */ "1 INTESO ONESTI;" +
         /* 152 */ "1 LEGATO GELATO;" +
         /* 153 */ "1 TACERE CREATE;" +
-        /* 154 */ "2 NOSTRE STERNO;" +
-        /* 155 */ "2 CONTEA CENATO;" +
-        /* 156 */ "2 MORALE MALORE MOLARE;" +
-        /* 157 */ "2 ADATTE DATATE;" +
-        /* 158 */ "2 ESCANO OSCENA;" +
-        /* 159 */ "2 FINALE FELINA;" +
-        /* 160 */ "2 MINUTO MUNITO;" +
-        /* 161 */ "2 INTESI SENTII;" +
-        /* 162 */ "2 MINIMA IMMANI;" +
-        /* 163 */ "2 RIMASE MISERA;" +
-        /* 164 */ "2 VENOSO NEVOSO;" +
+        /* 154 */ "2 CONTEA CENATO;" +
+        /* 155 */ "2 MORALE MALORE MOLARE;" +
+        /* 156 */ "2 ADATTE DATATE;" +
+        /* 157 */ "2 ESCANO OSCENA;" +
+        /* 158 */ "2 FINALE FELINA;" +
+        /* 159 */ "2 MINUTO MUNITO;" +
+        /* 160 */ "2 INTESI SENTII;" +
+        /* 161 */ "2 MINIMA IMMANI;" +
+        /* 162 */ "2 RIMASE MISERA;" +
+        /* 163 */ "2 VENOSO NEVOSO;" +
+        /* 164 */ "2 FATELI FILATE FETALI;" +
         /* 165 */ "2 MERITA MIRATE;" +
         /* 166 */ "2 CORTEO COORTE;" +
         /* 167 */ "2 LUCIDA DUCALI LUDICA;" +
@@ -634,12 +634,12 @@ public static partial class LevelsParameters
         /* 171 */ "2 VALORE AVERLO VOLARE;" +
         /* 172 */ "2 ADATTA DATATA;" +
         /* 173 */ "2 CALICE CICALE;" +
-        /* 174 */ "3 INVOCA VOCINA NOCIVA INCAVO;" +
-        /* 175 */ "3 ESTERA SARETE SERATE ESTRAE;" +
-        /* 176 */ "3 ANTICO CITANO TONICA CATINO CONATI;" +
-        /* 177 */ "3 ATTESI ESATTI ESTATI STIATE;" +
-        /* 178 */ "3 CREANO RECANO CORNEA ANCORE CERANO CANORE;" +
-        /* 179 */ "3 DOMANI DOMINA NOMADI DINAMO DONAMI MONADI;" +
+        /* 174 */ "3 INONDA ANDINO ONDINA;" +
+        /* 175 */ "3 INVOCA VOCINA NOCIVA INCAVO;" +
+        /* 176 */ "3 ESTERA SARETE SERATE ESTRAE;" +
+        /* 177 */ "3 ANTICO CITANO TONICA CATINO CONATI;" +
+        /* 178 */ "3 ATTESI ESATTI ESTATI STIATE;" +
+        /* 179 */ "3 CREANO RECANO CORNEA ANCORE CERANO CANORE;" +
         /* 180 */ "1 ETERNA TENERA;" +
         /* 181 */ "1 REGOLA REGALO;" +
         /* 182 */ "1 RADUNO DURANO;" +
@@ -696,9 +696,9 @@ public static partial class LevelsParameters
         /* 233 */ "2 ESCONO OSCENO;" +
         /* 234 */ "2 DOVRAI DIVORA;" +
         /* 235 */ "2 GIORNO IGNORO;" +
-        /* 236 */ "3 INTIMO TIMONI MONITI TOMINI;" +
-        /* 237 */ "3 ORFANA ANFORA RAFANO;" +
-        /* 238 */ "3 FATELI FILATE FETALI;" +
+        /* 236 */ "3 DOMANI DOMINA NOMADI DINAMO DONAMI MONADI;" +
+        /* 237 */ "3 INTIMO TIMONI MONITI TOMINI;" +
+        /* 238 */ "3 ORFANA ANFORA RAFANO;" +
         /* 239 */ "3 ESORTA ROSATE TOSARE ASTORE;" +
         /* 240 */ "3 LEGARE REGALE GALERE GELARE RELEGA;" +
         /* 241 */ "3 ALTERO LATORE ORLATE RELATO ROTALE;" +
@@ -790,60 +790,60 @@ public static partial class LevelsParameters
         /* 327 */ "1 FERITO TROFEI;" +
         /* 328 */ "2 POTERE TEPORE;" +
         /* 329 */ "2 BIDONE BIONDE;" +
-        /* 330 */ "2 VOLUTA VALUTO;" +
-        /* 331 */ "2 SALIRE RISALE SERALI;" +
-        /* 332 */ "2 DEDICA DECIDA DECADI;" +
-        /* 333 */ "2 VEGANA NEGAVA;" +
-        /* 334 */ "2 LEVATE VELATE;" +
-        /* 335 */ "2 INTERI INERTI;" +
-        /* 336 */ "2 FERITA TIFARE;" +
-        /* 337 */ "2 NOSTRA STRANO NASTRO;" +
-        /* 338 */ "2 TAVOLO VOLATO;" +
-        /* 339 */ "2 ELETTA ATLETE ALETTE;" +
-        /* 340 */ "2 DIVINA DIVANI;" +
-        /* 341 */ "2 DOVUTE VEDUTO;" +
-        /* 342 */ "2 FIDANO FIONDA;" +
-        /* 343 */ "2 BASATI SABATI;" +
-        /* 344 */ "2 VITALE LEVATI;" +
-        /* 345 */ "2 LEGALI GLIELA GIALLE;" +
-        /* 346 */ "2 MOTIVA VOMITA;" +
-        /* 347 */ "2 ANGELI LIGNEA;" +
-        /* 348 */ "2 SAPRAI ASPIRA;" +
-        /* 349 */ "2 SCACCO SCOCCA;" +
-        /* 350 */ "2 SAPONE PESANO PENOSA;" +
-        /* 351 */ "2 RICCHI CIRCHI;" +
-        /* 352 */ "2 PAVONE PONEVA;" +
-        /* 353 */ "2 PREVIA VIPERA;" +
-        /* 354 */ "2 RIFUGI FIGURI;" +
-        /* 355 */ "2 VEGLIA VALIGE;" +
-        /* 356 */ "2 VOTATE OTTAVE;" +
-        /* 357 */ "2 ESALTA SALATE;" +
-        /* 358 */ "2 CELATA CALATE;" +
-        /* 359 */ "2 ALCUNA LACUNA LUCANA;" +
-        /* 360 */ "2 POVERI PREVIO;" +
-        /* 361 */ "2 CALORE CORALE COLERA;" +
-        /* 362 */ "2 NATURE NEUTRA;" +
-        /* 363 */ "2 DERISO ESORDI;" +
-        /* 364 */ "2 RIDONO ORDINO;" +
-        /* 365 */ "2 STELLA STALLE;" +
-        /* 366 */ "2 INTESA TESINA TISANE;" +
-        /* 367 */ "2 NOTATE TETANO;" +
-        /* 368 */ "2 LATINA NATALI;" +
-        /* 369 */ "2 NUMERO RUMENO;" +
-        /* 370 */ "2 VELATA LAVATE LEVATA;" +
-        /* 371 */ "2 RIGIDO DIRIGO;" +
-        /* 372 */ "2 ESTATE ATTESE ESATTE;" +
-        /* 373 */ "2 ATLETA LATTEA;" +
-        /* 374 */ "2 PLATEA PALATE PELATA;" +
-        /* 375 */ "2 PROVAI VAPORI PIOVRA;" +
-        /* 376 */ "2 CITATA ATTICA TACITA;" +
-        /* 377 */ "2 CIGLIO LOGICI;" +
-        /* 378 */ "2 AGENTI NEGATI;" +
-        /* 379 */ "2 SVOLTE SVELTO;" +
-        /* 380 */ "2 ANELLO ALLENO;" +
-        /* 381 */ "2 LINCEI CILENI;" +
-        /* 382 */ "2 SALINA NASALI;" +
-        /* 383 */ "2 RECAVA CAVARE CREAVA;" +
+        /* 330 */ "2 SALIRE RISALE SERALI;" +
+        /* 331 */ "2 DEDICA DECIDA DECADI;" +
+        /* 332 */ "2 VEGANA NEGAVA;" +
+        /* 333 */ "2 LEVATE VELATE;" +
+        /* 334 */ "2 INTERI INERTI;" +
+        /* 335 */ "2 FERITA TIFARE;" +
+        /* 336 */ "2 NOSTRA STRANO NASTRO;" +
+        /* 337 */ "2 TAVOLO VOLATO;" +
+        /* 338 */ "2 ELETTA ATLETE ALETTE;" +
+        /* 339 */ "2 DIVINA DIVANI;" +
+        /* 340 */ "2 DOVUTE VEDUTO;" +
+        /* 341 */ "2 FIDANO FIONDA;" +
+        /* 342 */ "2 BASATI SABATI;" +
+        /* 343 */ "2 VITALE LEVATI;" +
+        /* 344 */ "2 LEGALI GLIELA GIALLE;" +
+        /* 345 */ "2 MOTIVA VOMITA;" +
+        /* 346 */ "2 ANGELI LIGNEA;" +
+        /* 347 */ "2 SAPRAI ASPIRA;" +
+        /* 348 */ "2 SCACCO SCOCCA;" +
+        /* 349 */ "2 SAPONE PESANO PENOSA;" +
+        /* 350 */ "2 RICCHI CIRCHI;" +
+        /* 351 */ "2 PAVONE PONEVA;" +
+        /* 352 */ "2 PREVIA VIPERA;" +
+        /* 353 */ "2 RIFUGI FIGURI;" +
+        /* 354 */ "2 VEGLIA VALIGE;" +
+        /* 355 */ "2 VOTATE OTTAVE;" +
+        /* 356 */ "2 ESALTA SALATE;" +
+        /* 357 */ "2 CELATA CALATE;" +
+        /* 358 */ "2 ALCUNA LACUNA LUCANA;" +
+        /* 359 */ "2 POVERI PREVIO;" +
+        /* 360 */ "2 CALORE CORALE COLERA;" +
+        /* 361 */ "2 NATURE NEUTRA;" +
+        /* 362 */ "2 DERISO ESORDI;" +
+        /* 363 */ "2 RIDONO ORDINO;" +
+        /* 364 */ "2 STELLA STALLE;" +
+        /* 365 */ "2 INTESA TESINA TISANE;" +
+        /* 366 */ "2 NOTATE TETANO;" +
+        /* 367 */ "2 LATINA NATALI;" +
+        /* 368 */ "2 NUMERO RUMENO;" +
+        /* 369 */ "2 VELATA LAVATE LEVATA;" +
+        /* 370 */ "2 RIGIDO DIRIGO;" +
+        /* 371 */ "2 ESTATE ATTESE ESATTE;" +
+        /* 372 */ "2 ATLETA LATTEA;" +
+        /* 373 */ "2 PLATEA PALATE PELATA;" +
+        /* 374 */ "2 PROVAI VAPORI PIOVRA;" +
+        /* 375 */ "2 CITATA ATTICA TACITA;" +
+        /* 376 */ "2 CIGLIO LOGICI;" +
+        /* 377 */ "2 AGENTI NEGATI;" +
+        /* 378 */ "2 SVOLTE SVELTO;" +
+        /* 379 */ "2 ANELLO ALLENO;" +
+        /* 380 */ "2 LINCEI CILENI;" +
+        /* 381 */ "2 SALINA NASALI;" +
+        /* 382 */ "2 RECAVA CAVARE CREAVA;" +
+        /* 383 */ "2 CRESTA TRESCA;" +
         /* 384 */ "2 SCOSSA SCASSO;" +
         /* 385 */ "2 CREATA RECATA ARCATE;" +
         /* 386 */ "2 PIRATI RAPITI APRITI;" +
@@ -982,18 +982,18 @@ public static partial class LevelsParameters
         /*  16 */ "1 GESTIRE SEGRETI;" +
         /*  17 */ "2 TESSERA SARESTE;" +
         /*  18 */ "2 PENTITI PETTINI;" +
-        /*  19 */ "2 CITANDO CONDITA;" +
+        /*  19 */ "2 CANDIDO DANDOCI;" +
         /*  20 */ "2 PORTANO PARTONO PATRONO;" +
-        /*  21 */ "2 RESTINO INSERTO;" +
-        /*  22 */ "2 PRATICI CAPIRTI;" +
-        /*  23 */ "2 GRIDARE GRADIRE;" +
-        /*  24 */ "2 PATENTI PENTITA;" +
-        /*  25 */ "2 SAPERSI APRISSE;" +
-        /*  26 */ "2 PADRONI PADRINO;" +
-        /*  27 */ "2 GETTANO OTTENGA;" +
-        /*  28 */ "2 TIMPANO TAMPONI;" +
-        /*  29 */ "2 TROVANO TORNAVO;" +
-        /*  30 */ "2 DISEGNA DESIGNA;" +
+        /*  21 */ "2 CITANDO CONDITA;" +
+        /*  22 */ "2 RESTINO INSERTO;" +
+        /*  23 */ "2 PRATICI CAPIRTI;" +
+        /*  24 */ "2 GRIDARE GRADIRE;" +
+        /*  25 */ "2 PATENTI PENTITA;" +
+        /*  26 */ "2 SAPERSI APRISSE;" +
+        /*  27 */ "2 PADRONI PADRINO;" +
+        /*  28 */ "2 GETTANO OTTENGA;" +
+        /*  29 */ "2 TIMPANO TAMPONI;" +
+        /*  30 */ "2 TROVANO TORNAVO;" +
         /*  31 */ "2 IMPRESE ESPRIME PERMISE;" +
         /*  32 */ "3 ENTRATI RITENTA TARTINE;" +
         /*  33 */ "3 INVERSO NERVOSI NEVROSI;" +
@@ -1008,17 +1008,17 @@ public static partial class LevelsParameters
         /*  42 */ "1 POTENTI PENTITO;" +
         /*  43 */ "1 TECNICA ACCENTI;" +
         /*  44 */ "1 PENSATE PESANTE;" +
-        /*  45 */ "2 PIACERI CAPIREI;" +
-        /*  46 */ "2 COSTARE CERTOSA;" +
-        /*  47 */ "2 BUTTATI BATTUTI;" +
-        /*  48 */ "2 SCAVATO COSTAVA;" +
-        /*  49 */ "2 ATTENTA TENTATA;" +
-        /*  50 */ "2 AVRESTE VERSATE;" +
-        /*  51 */ "2 INDETTA ATTENDI;" +
-        /*  52 */ "2 OMONIMA AMMONIO;" +
-        /*  53 */ "2 TESTARE RESTATE;" +
-        /*  54 */ "2 CALZINO CALZONI;" +
-        /*  55 */ "2 SCIOCCA SCOCCIA;" +
+        /*  45 */ "2 DISEGNA DESIGNA;" +
+        /*  46 */ "2 PIACERI CAPIREI;" +
+        /*  47 */ "2 COSTARE CERTOSA;" +
+        /*  48 */ "2 BUTTATI BATTUTI;" +
+        /*  49 */ "2 SCAVATO COSTAVA;" +
+        /*  50 */ "2 ATTENTA TENTATA;" +
+        /*  51 */ "2 AVRESTE VERSATE;" +
+        /*  52 */ "2 INDETTA ATTENDI;" +
+        /*  53 */ "2 OMONIMA AMMONIO;" +
+        /*  54 */ "2 TESTARE RESTATE;" +
+        /*  55 */ "2 CALZINO CALZONI;" +
         /*  56 */ "3 CONOSCI CONSCIO CONCISO;" +
         /*  57 */ "3 STORICA CASTORI CORISTA OSTRICA;" +
         /*  58 */ "3 PERDITA PETARDI DIPARTE;" +
@@ -1026,19 +1026,19 @@ public static partial class LevelsParameters
         /*  60 */ "1 RICATTO RICOTTA;" +
         /*  61 */ "1 RICERCA CARCERI;" +
         /*  62 */ "1 PARTITO PORTATI;" +
-        /*  63 */ "2 NOVELLA VALLONE;" +
-        /*  64 */ "2 CESTINI CENSITI;" +
-        /*  65 */ "2 ASCOLTO COSTOLA;" +
-        /*  66 */ "2 VIRGOLA VOLGARI;" +
-        /*  67 */ "2 CONTESA TOSCANE;" +
-        /*  68 */ "2 DORMONO MORDONO;" +
-        /*  69 */ "2 CONIGLI CINGOLI;" +
-        /*  70 */ "2 PARENTI PATERNI;" +
-        /*  71 */ "2 ARTIGLI RITAGLI;" +
-        /*  72 */ "2 PIANURE PENURIA;" +
-        /*  73 */ "2 VERNICI VENIRCI;" +
-        /*  74 */ "2 SLANCIO LASCINO;" +
-        /*  75 */ "2 LACRIME RECLAMI;" +
+        /*  63 */ "2 SCIOCCA SCOCCIA;" +
+        /*  64 */ "2 NOVELLA VALLONE;" +
+        /*  65 */ "2 CESTINI CENSITI;" +
+        /*  66 */ "2 ASCOLTO COSTOLA;" +
+        /*  67 */ "2 VIRGOLA VOLGARI;" +
+        /*  68 */ "2 CONTESA TOSCANE;" +
+        /*  69 */ "2 DORMONO MORDONO;" +
+        /*  70 */ "2 CONIGLI CINGOLI;" +
+        /*  71 */ "2 PARENTI PATERNI;" +
+        /*  72 */ "2 ARTIGLI RITAGLI;" +
+        /*  73 */ "2 PIANURE PENURIA;" +
+        /*  74 */ "2 VERNICI VENIRCI;" +
+        /*  75 */ "2 SLANCIO LASCINO;" +
         /*  76 */ "3 CASSONE NASCOSE CESSANO;" +
         /*  77 */ "3 INTEGRA RITENGA ARGENTI GRANITE GIRANTE;" +
         /*  78 */ "3 SENTITO INSETTO ESTINTO SONETTI TESTONI;" +
@@ -1046,18 +1046,18 @@ public static partial class LevelsParameters
         /*  80 */ "1 VALANGA LAVAGNA;" +
         /*  81 */ "1 DIRETTO RIDOTTE;" +
         /*  82 */ "1 MODERNA ANDREMO;" +
-        /*  83 */ "2 INCERTI RECINTI;" +
-        /*  84 */ "2 SENTIVI INVESTI;" +
-        /*  85 */ "2 AVVERSA VERSAVA;" +
-        /*  86 */ "2 TOSCANA CASTANO;" +
-        /*  87 */ "2 TEOREMA METEORA;" +
-        /*  88 */ "2 FALCONE FLACONE;" +
-        /*  89 */ "2 INGENUE GENUINE;" +
-        /*  90 */ "2 RECANTE CARENTE;" +
-        /*  91 */ "2 TALENTI LATTINE;" +
-        /*  92 */ "2 SORSERO ROSSORE;" +
-        /*  93 */ "2 COLLINA INCOLLA;" +
-        /*  94 */ "2 INOLTRE RILENTO;" +
+        /*  83 */ "2 LACRIME RECLAMI;" +
+        /*  84 */ "2 INCERTI RECINTI;" +
+        /*  85 */ "2 SENTIVI INVESTI;" +
+        /*  86 */ "2 AVVERSA VERSAVA;" +
+        /*  87 */ "2 TOSCANA CASTANO;" +
+        /*  88 */ "2 TEOREMA METEORA;" +
+        /*  89 */ "2 FALCONE FLACONE;" +
+        /*  90 */ "2 INGENUE GENUINE;" +
+        /*  91 */ "2 RECANTE CARENTE;" +
+        /*  92 */ "2 TALENTI LATTINE;" +
+        /*  93 */ "2 SORSERO ROSSORE;" +
+        /*  94 */ "2 COLLINA INCOLLA;" +
         /*  95 */ "2 CRESIMÒ SMERCIÒ;" +
         /*  96 */ "3 SENTITE ESTINTE TESTINE;" +
         /*  97 */ "3 ACCOLTA CALCATO LACCATO TACCOLA TOCCALA;" +
@@ -1066,19 +1066,19 @@ public static partial class LevelsParameters
         /* 100 */ "1 STUPIDA DISPUTA;" +
         /* 101 */ "1 ARMONIA MARIANO;" +
         /* 102 */ "1 DIRETTI DETRITI;" +
-        /* 103 */ "2 RENDETE TENDERE;" +
-        /* 104 */ "2 COMBINA CAMBINO;" +
-        /* 105 */ "2 PRETESE ESPERTE;" +
-        /* 106 */ "2 IMITARE EMIRATI;" +
-        /* 107 */ "2 VENDERE VEDERNE;" +
-        /* 108 */ "2 FERMATI FIRMATE;" +
-        /* 109 */ "2 RENDITE RIDENTE;" +
-        /* 110 */ "2 INTENDE TENDINE;" +
-        /* 111 */ "2 FREGATI GRAFITE;" +
-        /* 112 */ "2 SCENICA CASCINE;" +
-        /* 113 */ "2 BARCONI CARBONI;" +
-        /* 114 */ "2 ATTRICI RICATTI;" +
-        /* 115 */ "2 FORMALE FARMELO;" +
+        /* 103 */ "2 INOLTRE RILENTO;" +
+        /* 104 */ "2 RENDETE TENDERE;" +
+        /* 105 */ "2 COMBINA CAMBINO;" +
+        /* 106 */ "2 PRETESE ESPERTE;" +
+        /* 107 */ "2 IMITARE EMIRATI;" +
+        /* 108 */ "2 VENDERE VEDERNE;" +
+        /* 109 */ "2 FERMATI FIRMATE;" +
+        /* 110 */ "2 RENDITE RIDENTE;" +
+        /* 111 */ "2 INTENDE TENDINE;" +
+        /* 112 */ "2 FREGATI GRAFITE;" +
+        /* 113 */ "2 SCENICA CASCINE;" +
+        /* 114 */ "2 BARCONI CARBONI;" +
+        /* 115 */ "2 ATTRICI RICATTI;" +
         /* 116 */ "3 TERMICO MOTRICE METRICO;" +
         /* 117 */ "3 LETTORI RELITTO RILETTO;" +
         /* 118 */ "3 CREANDO CREDANO RECANDO CANDORE;" +
@@ -1095,60 +1095,60 @@ public static partial class LevelsParameters
         /* 129 */ "1 POSTALE SEPOLTA;" +
         /* 130 */ "1 TOSCANO COSTANO;" +
         /* 131 */ "1 ROTTURA TORTURA;" +
-        /* 132 */ "2 MANIERA ANIMARE;" +
-        /* 133 */ "2 SALTARE ASTRALE;" +
-        /* 134 */ "2 ESAMINA AMNESIA;" +
-        /* 135 */ "2 RESTAVA VERSATA;" +
-        /* 136 */ "2 INTORNO TORNINO;" +
-        /* 137 */ "2 RIVOLTE VOLERTI;" +
-        /* 138 */ "2 VESTONO VENTOSO;" +
-        /* 139 */ "2 CASUALE CAUSALE;" +
-        /* 140 */ "2 PATERNA PANTERA;" +
-        /* 141 */ "2 SETTIMA STIMATE;" +
-        /* 142 */ "2 PRIVATO PROVATI;" +
-        /* 143 */ "2 ASSENSO SASSONE;" +
-        /* 144 */ "2 CAPIRCI RIPICCA;" +
-        /* 145 */ "2 ARDENTE ANDRETE;" +
-        /* 146 */ "2 ASSALTO ASSOLTA;" +
-        /* 147 */ "2 MAGNATE MAGENTA;" +
-        /* 148 */ "2 ASSEDIO ODISSEA;" +
-        /* 149 */ "2 GIURATO GUARITO;" +
-        /* 150 */ "2 UCRAINI INCURIA;" +
-        /* 151 */ "2 CORALLO COROLLA;" +
-        /* 152 */ "2 TRECCIA CERCATI;" +
-        /* 153 */ "2 VESTITA VASETTI;" +
-        /* 154 */ "2 PASSINO SPINOSA;" +
-        /* 155 */ "2 GIURATA GUARITA;" +
-        /* 156 */ "2 STIMANO MASTINO;" +
-        /* 157 */ "2 ESSENZA ASSENZE;" +
-        /* 158 */ "2 RISERVA RIVERSA;" +
-        /* 159 */ "2 VENDITE VEDENTI;" +
-        /* 160 */ "2 DIVERTO DOVERTI;" +
-        /* 161 */ "2 ARRESTI STIRARE;" +
-        /* 162 */ "2 SUSCITA SCUSATI;" +
-        /* 163 */ "2 TABELLA BALLATE;" +
-        /* 164 */ "2 UNANIMI INUMANI;" +
-        /* 165 */ "2 PRESUME SUPREME;" +
-        /* 166 */ "2 BALLARE BARELLA;" +
-        /* 167 */ "2 GIRETTO RIGETTO;" +
-        /* 168 */ "2 TORNATI NITRATO;" +
-        /* 169 */ "2 SINCERO CENSORI;" +
-        /* 170 */ "2 MONDANI MANDINO;" +
-        /* 171 */ "2 CESTINO INCESTO;" +
-        /* 172 */ "2 TRADITI DIRITTA;" +
-        /* 173 */ "2 GIURATI GUARITI;" +
-        /* 174 */ "2 CANTICO ACCONTI;" +
-        /* 175 */ "2 GERMANO MARENGO;" +
-        /* 176 */ "2 ANIMATO AMIANTO;" +
-        /* 177 */ "2 ATTUATO TATUATO;" +
-        /* 178 */ "2 CRONICA CRANICO;" +
-        /* 179 */ "2 LEVANTE VALENTE;" +
-        /* 180 */ "2 ASSENTE SENSATE;" +
-        /* 181 */ "2 ANGURIA URAGANI;" +
+        /* 132 */ "2 FORMALE FARMELO;" +
+        /* 133 */ "2 MANIERA ANIMARE;" +
+        /* 134 */ "2 SALTARE ASTRALE;" +
+        /* 135 */ "2 ESAMINA AMNESIA;" +
+        /* 136 */ "2 RESTAVA VERSATA;" +
+        /* 137 */ "2 INTORNO TORNINO;" +
+        /* 138 */ "2 RIVOLTE VOLERTI;" +
+        /* 139 */ "2 VESTONO VENTOSO;" +
+        /* 140 */ "2 CASUALE CAUSALE;" +
+        /* 141 */ "2 PATERNA PANTERA;" +
+        /* 142 */ "2 SETTIMA STIMATE;" +
+        /* 143 */ "2 PRIVATO PROVATI;" +
+        /* 144 */ "2 ASSENSO SASSONE;" +
+        /* 145 */ "2 CAPIRCI RIPICCA;" +
+        /* 146 */ "2 ARDENTE ANDRETE;" +
+        /* 147 */ "2 ASSALTO ASSOLTA;" +
+        /* 148 */ "2 MAGNATE MAGENTA;" +
+        /* 149 */ "2 ASSEDIO ODISSEA;" +
+        /* 150 */ "2 GIURATO GUARITO;" +
+        /* 151 */ "2 UCRAINI INCURIA;" +
+        /* 152 */ "2 CORALLO COROLLA;" +
+        /* 153 */ "2 TRECCIA CERCATI;" +
+        /* 154 */ "2 VESTITA VASETTI;" +
+        /* 155 */ "2 PASSINO SPINOSA;" +
+        /* 156 */ "2 GIURATA GUARITA;" +
+        /* 157 */ "2 STIMANO MASTINO;" +
+        /* 158 */ "2 ESSENZA ASSENZE;" +
+        /* 159 */ "2 RISERVA RIVERSA;" +
+        /* 160 */ "2 VENDITE VEDENTI;" +
+        /* 161 */ "2 DIVERTO DOVERTI;" +
+        /* 162 */ "2 ARRESTI STIRARE;" +
+        /* 163 */ "2 SUSCITA SCUSATI;" +
+        /* 164 */ "2 TABELLA BALLATE;" +
+        /* 165 */ "2 UNANIMI INUMANI;" +
+        /* 166 */ "2 PRESUME SUPREME;" +
+        /* 167 */ "2 BALLARE BARELLA;" +
+        /* 168 */ "2 GIRETTO RIGETTO;" +
+        /* 169 */ "2 TORNATI NITRATO;" +
+        /* 170 */ "2 SINCERO CENSORI;" +
+        /* 171 */ "2 MONDANI MANDINO;" +
+        /* 172 */ "2 CESTINO INCESTO;" +
+        /* 173 */ "2 TRADITI DIRITTA;" +
+        /* 174 */ "2 GIURATI GUARITI;" +
+        /* 175 */ "2 CANTICO ACCONTI;" +
+        /* 176 */ "2 GERMANO MARENGO;" +
+        /* 177 */ "2 ANIMATO AMIANTO;" +
+        /* 178 */ "2 ATTUATO TATUATO;" +
+        /* 179 */ "2 CRONICA CRANICO;" +
+        /* 180 */ "2 LEVANTE VALENTE;" +
+        /* 181 */ "2 ASSENTE SENSATE;" +
         /* 182 */ "2 STIMERÒ RIMESTÒ;" +
-        /* 183 */ "2 SVEDESE VEDESSE;" +
-        /* 184 */ "3 CANDIDO DANDOCI;" +
-        /* 185 */ "3 DOCENTI CONDITE;" +
+        /* 183 */ "2 ANGURIA URAGANI;" +
+        /* 184 */ "3 DOCENTI CONDITE;" +
+        /* 185 */ "3 ASSURDE DURASSE;" +
         /* 186 */ "3 ASCOLTA SCATOLA SCALATO;" +
         /* 187 */ "3 MANIACO CAIMANO MANIOCA;" +
         /* 188 */ "3 RADIATO ADIRATO ADORATI;" +
@@ -1178,64 +1178,64 @@ public static partial class LevelsParameters
         /* 212 */ "1 DIVERSE VEDERSI;" +
         /* 213 */ "1 MAESTRO STAREMO;" +
         /* 214 */ "1 CAPISCO SPACCIO;" +
-        /* 215 */ "2 CHIESTO TESCHIO;" +
-        /* 216 */ "2 TENENDO TENDONE;" +
-        /* 217 */ "2 DETTARE REDATTE;" +
-        /* 218 */ "2 ACCETTO TOCCATE;" +
-        /* 219 */ "2 CERCHIO ORECCHI;" +
-        /* 220 */ "2 GESTORI GIOSTRE;" +
-        /* 221 */ "2 ESSERMI RIMESSE;" +
-        /* 222 */ "2 DESERTA DESTARE;" +
-        /* 223 */ "2 PASCOLO SCAPOLO;" +
-        /* 224 */ "2 SCATENA SCENATA;" +
-        /* 225 */ "2 TURBINE TRIBUNE;" +
-        /* 226 */ "2 OPZIONE POZIONE;" +
-        /* 227 */ "2 TERREMO TREMORE;" +
-        /* 228 */ "2 COLTURE CULTORE;" +
-        /* 229 */ "2 TRIBUNA TURBINA;" +
-        /* 230 */ "2 INTERNE RITENNE;" +
-        /* 231 */ "2 INDURRE RIDURNE;" +
-        /* 232 */ "2 RIMANDO MIRANDO;" +
-        /* 233 */ "2 VOLERLO VOLLERO;" +
-        /* 234 */ "2 MENTONO MONTONE;" +
-        /* 235 */ "2 BECCARE ERBACCE;" +
-        /* 236 */ "2 RECARSI CREARSI;" +
-        /* 237 */ "2 EVITATE VIETATE;" +
-        /* 238 */ "2 TREMILA TERMALI;" +
-        /* 239 */ "2 SAPERLO ESPLORA;" +
-        /* 240 */ "2 INGENUA GENUINA;" +
-        /* 241 */ "2 PARLACI CAPIRLA;" +
-        /* 242 */ "2 INCANTO CANTONI;" +
-        /* 243 */ "2 EMBARGO GAMBERO;" +
-        /* 244 */ "2 SEGNALA LASAGNE;" +
-        /* 245 */ "2 MANDANO MONDANA;" +
-        /* 246 */ "2 CUSTODI DISCUTO;" +
-        /* 247 */ "2 MEDIANO DEMANIO;" +
-        /* 248 */ "2 REPLICA CAPIRLE;" +
-        /* 249 */ "2 VEDERCI CREDEVI;" +
-        /* 250 */ "2 RITMICO MOTRICI;" +
-        /* 251 */ "2 NOTERAI ORIENTA;" +
-        /* 252 */ "2 INTENDI TENDINI;" +
-        /* 253 */ "2 EVITANO VIETANO;" +
-        /* 254 */ "2 FRECCIA FICCARE;" +
-        /* 255 */ "2 SEGUITA GESUITA;" +
-        /* 256 */ "2 TRAPANO PATRONA;" +
-        /* 257 */ "2 CAPISCA SPACCIA;" +
-        /* 258 */ "2 VOLANTE VENTOLA;" +
-        /* 259 */ "2 INVERNO NERVINO;" +
-        /* 260 */ "2 DIGIUNO INDUGIO;" +
-        /* 261 */ "2 ORRENDA ARRENDO;" +
-        /* 262 */ "2 RABBINO BARBONI;" +
-        /* 263 */ "2 MORTAIO MOTORIA;" +
-        /* 264 */ "2 ANTICHE NATICHE;" +
-        /* 265 */ "2 RILEGGI GRIGLIE;" +
-        /* 266 */ "2 MARGINE GERMANI;" +
-        /* 267 */ "2 ALTROVE VOLTARE;" +
-        /* 268 */ "2 PRECARI CARPIRE;" +
-        /* 269 */ "2 COPERTA PORCATE;" +
-        /* 270 */ "2 PASCOLI SCAPOLI;" +
-        /* 271 */ "2 CURIOSE SUOCERI;" +
-        /* 272 */ "2 ALFIERE FERIALE;" +
+        /* 215 */ "2 SVEDESE VEDESSE;" +
+        /* 216 */ "2 CHIESTO TESCHIO;" +
+        /* 217 */ "2 TENENDO TENDONE;" +
+        /* 218 */ "2 DETTARE REDATTE;" +
+        /* 219 */ "2 ACCETTO TOCCATE;" +
+        /* 220 */ "2 CERCHIO ORECCHI;" +
+        /* 221 */ "2 GESTORI GIOSTRE;" +
+        /* 222 */ "2 ESSERMI RIMESSE;" +
+        /* 223 */ "2 DESERTA DESTARE;" +
+        /* 224 */ "2 PASCOLO SCAPOLO;" +
+        /* 225 */ "2 SCATENA SCENATA;" +
+        /* 226 */ "2 TURBINE TRIBUNE;" +
+        /* 227 */ "2 OPZIONE POZIONE;" +
+        /* 228 */ "2 TERREMO TREMORE;" +
+        /* 229 */ "2 COLTURE CULTORE;" +
+        /* 230 */ "2 TRIBUNA TURBINA;" +
+        /* 231 */ "2 INTERNE RITENNE;" +
+        /* 232 */ "2 INDURRE RIDURNE;" +
+        /* 233 */ "2 RIMANDO MIRANDO;" +
+        /* 234 */ "2 VOLERLO VOLLERO;" +
+        /* 235 */ "2 MENTONO MONTONE;" +
+        /* 236 */ "2 BECCARE ERBACCE;" +
+        /* 237 */ "2 RECARSI CREARSI;" +
+        /* 238 */ "2 EVITATE VIETATE;" +
+        /* 239 */ "2 TREMILA TERMALI;" +
+        /* 240 */ "2 SAPERLO ESPLORA;" +
+        /* 241 */ "2 INGENUA GENUINA;" +
+        /* 242 */ "2 PARLACI CAPIRLA;" +
+        /* 243 */ "2 INCANTO CANTONI;" +
+        /* 244 */ "2 EMBARGO GAMBERO;" +
+        /* 245 */ "2 SEGNALA LASAGNE;" +
+        /* 246 */ "2 MANDANO MONDANA;" +
+        /* 247 */ "2 CUSTODI DISCUTO;" +
+        /* 248 */ "2 MEDIANO DEMANIO;" +
+        /* 249 */ "2 REPLICA CAPIRLE;" +
+        /* 250 */ "2 VEDERCI CREDEVI;" +
+        /* 251 */ "2 RITMICO MOTRICI;" +
+        /* 252 */ "2 NOTERAI ORIENTA;" +
+        /* 253 */ "2 INTENDI TENDINI;" +
+        /* 254 */ "2 EVITANO VIETANO;" +
+        /* 255 */ "2 FRECCIA FICCARE;" +
+        /* 256 */ "2 SEGUITA GESUITA;" +
+        /* 257 */ "2 TRAPANO PATRONA;" +
+        /* 258 */ "2 CAPISCA SPACCIA;" +
+        /* 259 */ "2 VOLANTE VENTOLA;" +
+        /* 260 */ "2 INVERNO NERVINO;" +
+        /* 261 */ "2 DIGIUNO INDUGIO;" +
+        /* 262 */ "2 ORRENDA ARRENDO;" +
+        /* 263 */ "2 RABBINO BARBONI;" +
+        /* 264 */ "2 MORTAIO MOTORIA;" +
+        /* 265 */ "2 ANTICHE NATICHE;" +
+        /* 266 */ "2 RILEGGI GRIGLIE;" +
+        /* 267 */ "2 MARGINE GERMANI;" +
+        /* 268 */ "2 ALTROVE VOLTARE;" +
+        /* 269 */ "2 PRECARI CARPIRE;" +
+        /* 270 */ "2 COPERTA PORCATE;" +
+        /* 271 */ "2 PASCOLI SCAPOLI;" +
+        /* 272 */ "2 CURIOSE SUOCERI;" +
         /* 273 */ "2 VICENDA VENDICA;" +
         /* 274 */ "2 RAGIONI ORIGINA;" +
         /* 275 */ "2 CALMARE RECLAMA;" +
@@ -1243,14 +1243,14 @@ public static partial class LevelsParameters
         /* 277 */ "2 CASELLA ASCELLA;" +
         /* 278 */ "2 VIETATI EVITATI;" +
         /* 279 */ "2 INTATTO ATTINTO;" +
-        /* 280 */ "3 ASSURDE DURASSE;" +
-        /* 281 */ "3 VEDERLO DOVERLE;" +
-        /* 282 */ "3 ROBUSTA ARBUSTO;" +
-        /* 283 */ "3 FACENDO FECONDA;" +
-        /* 284 */ "3 PREVALE PRELEVA;" +
-        /* 285 */ "3 ANONIMA ANIMANO;" +
-        /* 286 */ "3 VONGOLE LONGEVO;" +
-        /* 287 */ "3 SINGOLA SONAGLI;" +
+        /* 280 */ "3 VEDERLO DOVERLE;" +
+        /* 281 */ "3 ROBUSTA ARBUSTO;" +
+        /* 282 */ "3 FACENDO FECONDA;" +
+        /* 283 */ "3 PREVALE PRELEVA;" +
+        /* 284 */ "3 ANONIMA ANIMANO;" +
+        /* 285 */ "3 VONGOLE LONGEVO;" +
+        /* 286 */ "3 SINGOLA SONAGLI;" +
+        /* 287 */ "3 ATTENTE TENTATE;" +
         /* 288 */ "3 TRAMITE RIMETTA RAMETTI;" +
         /* 289 */ "3 DICESSE DECESSI DISCESE;" +
         /* 290 */ "3 CRATERI CREARTI RECARTI;" +
@@ -1275,15 +1275,15 @@ public static partial class LevelsParameters
         /* 309 */ "1 CALCOLO COLLOCA;" +
         /* 310 */ "1 PORTARE REPARTO;" +
         /* 311 */ "1 SUPREMO PRESUMO;" +
-        /* 312 */ "1 CREDONO CORDONE;" +
-        /* 313 */ "1 RESISTE ESSERTI;" +
-        /* 314 */ "1 BATTUTA BUTTATA;" +
-        /* 315 */ "1 POLLICE CIPOLLE;" +
-        /* 316 */ "1 RIUNITE INTUIRE;" +
-        /* 317 */ "1 PASSATO SPOSATA;" +
-        /* 318 */ "1 PENTOLA POLENTA;" +
-        /* 319 */ "1 FERMATO FORMATE;" +
-        /* 320 */ "1 PRESIDE SPEDIRE;" +
+        /* 312 */ "1 RESISTE ESSERTI;" +
+        /* 313 */ "1 BATTUTA BUTTATA;" +
+        /* 314 */ "1 POLLICE CIPOLLE;" +
+        /* 315 */ "1 RIUNITE INTUIRE;" +
+        /* 316 */ "1 PASSATO SPOSATA;" +
+        /* 317 */ "1 PENTOLA POLENTA;" +
+        /* 318 */ "1 FERMATO FORMATE;" +
+        /* 319 */ "1 PRESIDE SPEDIRE;" +
+        /* 320 */ "1 VENTINA INVENTA;" +
         /* 321 */ "1 USAVANO SUONAVA;" +
         /* 322 */ "1 BOTTINO BOTTONI;" +
         /* 323 */ "1 PITTORE POTERTI;" +
@@ -1349,26 +1349,26 @@ public static partial class LevelsParameters
         /* 383 */ "2 MIRIADE RIMEDIA;" +
         /* 384 */ "2 PALLONI PALLINO;" +
         /* 385 */ "2 STREGUA GUSTARE;" +
-        /* 386 */ "2 SALVATE SVELATA;" +
-        /* 387 */ "2 LOCANDA CALANDO;" +
-        /* 388 */ "2 LETTERA RETTALE;" +
-        /* 389 */ "2 RITMICA MATRICI;" +
-        /* 390 */ "2 SIGNORE INSORGE;" +
-        /* 391 */ "2 REAGITO EROGATI;" +
-        /* 392 */ "2 INDETTO INDOTTE;" +
-        /* 393 */ "2 CLINICO CONCILI;" +
-        /* 394 */ "2 DANDOMI DOMANDI;" +
-        /* 395 */ "2 SVEDESI VEDESSI;" +
-        /* 396 */ "2 SLOVENA SVELANO;" +
-        /* 397 */ "2 TOCCANO ACCONTO;" +
-        /* 398 */ "2 RISPOSI SOSPIRI;" +
-        /* 399 */ "2 ACCENDO CONCEDA;" +
-        /* 400 */ "2 BANDITA BADANTI;" +
-        /* 401 */ "2 CANTINA INCANTA;" +
-        /* 402 */ "2 INTANTO TANTINO;" +
-        /* 403 */ "2 BATTUTE BUTTATE;" +
-        /* 404 */ "2 TOLLERA ROTELLA;" +
-        /* 405 */ "2 VENTINA INVENTA;" +
+        /* 386 */ "2 CREDONO CORDONE;" +
+        /* 387 */ "2 SALVATE SVELATA;" +
+        /* 388 */ "2 LOCANDA CALANDO;" +
+        /* 389 */ "2 LETTERA RETTALE;" +
+        /* 390 */ "2 RITMICA MATRICI;" +
+        /* 391 */ "2 SIGNORE INSORGE;" +
+        /* 392 */ "2 REAGITO EROGATI;" +
+        /* 393 */ "2 INDETTO INDOTTE;" +
+        /* 394 */ "2 CLINICO CONCILI;" +
+        /* 395 */ "2 DANDOMI DOMANDI;" +
+        /* 396 */ "2 SVEDESI VEDESSI;" +
+        /* 397 */ "2 SLOVENA SVELANO;" +
+        /* 398 */ "2 TOCCANO ACCONTO;" +
+        /* 399 */ "2 RISPOSI SOSPIRI;" +
+        /* 400 */ "2 ACCENDO CONCEDA;" +
+        /* 401 */ "2 BANDITA BADANTI;" +
+        /* 402 */ "2 CANTINA INCANTA;" +
+        /* 403 */ "2 INTANTO TANTINO;" +
+        /* 404 */ "2 BATTUTE BUTTATE;" +
+        /* 405 */ "2 TOLLERA ROTELLA;" +
         /* 406 */ "2 PERSONE SPERONE;" +
         /* 407 */ "2 SANTINO SANTONI;" +
         /* 408 */ "2 NUTRITA TINTURA;" +
@@ -1462,7 +1462,7 @@ public static partial class LevelsParameters
         /* 496 */ "3 CONTARE CARTONE CANTORE;" +
         /* 497 */ "3 INFORME FERMINO INFERMO;" +
         /* 498 */ "3 PORTICI TROPICI COPRITI;" +
-        /* 499 */ "3 ALLEGRI ARGILLE LEGARLI GIRELLA;" +
+        /* 499 */ "3 GRADITO DROGATI GRIDATO;" +
         /* 500 */ "1 SEGUITI GESUITI;" +
         /* 501 */ "1 VINCERE VERNICE;" +
         /* 502 */ "1 CERCARE CARCERE;" +
@@ -1492,15 +1492,15 @@ public static partial class LevelsParameters
         /* 526 */ "2 VESTIRE RIVESTE SERVITE;" +
         /* 527 */ "2 IMPORTA PRIMATO PORTAMI;" +
         /* 528 */ "2 TERMINE MENTIRE TENERMI;" +
-        /* 529 */ "2 GRADITO DROGATI GRIDATO;" +
-        /* 530 */ "2 PARTIRE REPARTI RIPARTE;" +
+        /* 529 */ "2 PARTIRE REPARTI RIPARTE;" +
+        /* 530 */ "2 RECLAMO COLMARE CLAMORE;" +
         /* 531 */ "2 RIPRESA SPARIRE RESPIRA;" +
-        /* 532 */ "3 RECENTI TENERCI TRINCEE INCERTE;" +
-        /* 533 */ "3 SORTITA STIRATO STRIATO;" +
-        /* 534 */ "3 RISORTO RISTORO RITROSO;" +
-        /* 535 */ "3 ENTRATO TORNATE ROTANTE;" +
-        /* 536 */ "3 DICIAMO OMICIDA DIAMOCI;" +
-        /* 537 */ "3 RECLAMO COLMARE CLAMORE;" +
+        /* 532 */ "3 ALLEGRI ARGILLE LEGARLI GIRELLA;" +
+        /* 533 */ "3 RECENTI TENERCI TRINCEE INCERTE;" +
+        /* 534 */ "3 SORTITA STIRATO STRIATO;" +
+        /* 535 */ "3 RISORTO RISTORO RITROSO;" +
+        /* 536 */ "3 ENTRATO TORNATE ROTANTE;" +
+        /* 537 */ "3 DICIAMO OMICIDA DIAMOCI;" +
         /* 538 */ "3 MARCIRE RECARMI CREARMI;" +
         /* 539 */ "3 VIRASTE AVRESTI STIVARE SVITARE VERSATI RESTAVI;";
 
@@ -1511,171 +1511,171 @@ public static partial class LevelsParameters
         /*   2 */ "1 APPRESSO OPPRESSA;" +
         /*   3 */ "1 BLANDITO BLINDATO;" +
         /*   4 */ "1 BRANDIRE BRINDARE;" +
-        /*   5 */ "1 INDOVINA INVIANDO;" +
-        /*   6 */ "1 CONNESSI CONSENSI;" +
-        /*   7 */ "1 ACCUSATI ACUSTICA;" +
-        /*   8 */ "1 REGALATO REGOLATA;" +
-        /*   9 */ "1 CONSENSO CONNESSO;" +
-        /*  10 */ "1 RIVELARE RILEVARE;" +
-        /*  11 */ "1 DISTANTE DENTISTA;" +
-        /*  12 */ "1 PRESENZA SPERANZE;" +
-        /*  13 */ "1 PROPOSTO SOPPORTO;" +
+        /*   5 */ "1 DISTANTE DENTISTA;" +
+        /*   6 */ "1 CONFORME CONFERMO;" +
+        /*   7 */ "1 ESERCITO COSTIERE;" +
+        /*   8 */ "1 PERTANTO PORTANTE;" +
+        /*   9 */ "1 RENDIAMO DOMINARE;" +
+        /*  10 */ "1 ACCUSATI ACUSTICA;" +
+        /*  11 */ "1 SCOPERTA SPRECATO;" +
+        /*  12 */ "1 REGALATO REGOLATA;" +
+        /*  13 */ "1 CONCERTI CONCRETI;" +
         /*  14 */ "1 DISTANTI DISTINTA;" +
-        /*  15 */ "1 FAVORIRE FERROVIA;" +
-        /*  16 */ "2 DERIVANO RIDEVANO;" +
-        /*  17 */ "2 CENTRATO CORNETTA;" +
-        /*  18 */ "2 PROMETTE PERMETTO PREMETTO;" +
-        /*  19 */ "2 APPARIRE RIAPPARE;" +
-        /*  20 */ "2 ADOTTIVI VIADOTTI;" +
-        /*  21 */ "2 CINEASTA CATANESI;" +
-        /*  22 */ "2 NEVICATA VATICANE;" +
-        /*  23 */ "2 CARCIOFI RIFACCIO;" +
-        /*  24 */ "2 RITIRATO IRRITATO TIRATORI;" +
-        /*  25 */ "2 GUARISCE SCIAGURE;" +
-        /*  26 */ "2 PERMESSO PROMESSE PREMESSO;" +
-        /*  27 */ "2 MERITARE TEMERARI;" +
-        /*  28 */ "2 ESATTORI SETTARIO;" +
-        /*  29 */ "2 SMETTANO SMONTATE;" +
-        /*  30 */ "2 COLORATE LOCATORE;" +
-        /*  31 */ "2 PIACERTI RECAPITI;" +
+        /*  15 */ "1 PROTESTA PRESTATO;" +
+        /*  16 */ "2 SATIRICO SCIATORI;" +
+        /*  17 */ "2 SORGENTI STREGONI;" +
+        /*  18 */ "2 CINEASTA CATANESI;" +
+        /*  19 */ "2 NEVICATA VATICANE;" +
+        /*  20 */ "2 RIPOSATO SAPORITO;" +
+        /*  21 */ "2 SENTIAMO SEMINATO;" +
+        /*  22 */ "2 INDAGARE GARDENIA;" +
+        /*  23 */ "2 RITIRATO IRRITATO TIRATORI;" +
+        /*  24 */ "2 MERITARE TEMERARI;" +
+        /*  25 */ "2 DEDICANO DECIDANO;" +
+        /*  26 */ "2 ALLEGATA ALLAGATE;" +
+        /*  27 */ "2 RACCOLTO TOCCARLO;" +
+        /*  28 */ "2 SMETTANO SMONTATE;" +
+        /*  29 */ "2 VERSANTE SVENTARE;" +
+        /*  30 */ "2 TEATRALE ALTERATE;" +
+        /*  31 */ "2 CACCIATE ACCECATI;" +
         /*  32 */ "3 SCARTATI RISCATTA ASCRITTA CASTRATI;" +
-        /*  33 */ "3 INATTESO INESATTO OSTINATE;" +
+        /*  33 */ "3 ESTRANEE SERENATE ESENTARE ASTENERE;" +
         /*  34 */ "3 PROIETTA PAROTITE PORTIATE PIROETTA;" +
         /*  35 */ "3 INVITARE RINVIATE;" +
         /*  36 */ "3 ALIMENTO LIMONATE MONETALI TELAMONI;" +
-        /*  37 */ "3 ARMONICI ACRONIMI CARMINIO ROMANICI;" +
-        /*  38 */ "3 TENDIAMO DOMINATE NEMATODI MENADITO MEDITANO;" +
-        /*  39 */ "3 TRASCINÒ INCASTRÒ;" +
-        /*  40 */ "1 MILITARE LIMITARE;" +
-        /*  41 */ "1 ESPRESSO SPESSORE;" +
-        /*  42 */ "1 PRESENTE SERPENTE;" +
-        /*  43 */ "2 SCARTATO CROSTATA;" +
-        /*  44 */ "2 RINUNCIO UNICORNI;" +
-        /*  45 */ "2 NUMERICA MANICURE;" +
-        /*  46 */ "2 BANCARIA CARABINA;" +
-        /*  47 */ "2 CRONISTI CROSTINI;" +
-        /*  48 */ "3 SENATORI ORTENSIA;" +
-        /*  49 */ "3 LITIGARE RILEGATI ELARGITI TAGLIERI;" +
-        /*  50 */ "1 PERFETTO PREFETTO;" +
-        /*  51 */ "1 INSALATA ANALISTA;" +
-        /*  52 */ "2 PLASMATO SPALMATO;" +
-        /*  53 */ "2 ANCORATO CORONATA;" +
-        /*  54 */ "2 SCIAGURA GUARISCA;" +
-        /*  55 */ "2 GIRAVANO IGNORAVA;" +
-        /*  56 */ "2 LITIGANO INTAGLIO;" +
-        /*  57 */ "2 MONTAGNE MANTENGO;" +
-        /*  58 */ "3 NAVIGLIO INVOGLIA VIGILANO;" +
-        /*  59 */ "3 ANGOSCIA AGISCANO SCAGIONA;" +
-        /*  60 */ "1 IMPARATO PARTIAMO;" +
-        /*  61 */ "1 REALIZZA RAZZIALE;" +
-        /*  62 */ "1 CARRELLO CROLLARE;" +
-        /*  63 */ "2 PSICHICO SPICCHIO;" +
-        /*  64 */ "2 SPIETATO OSPITATE;" +
-        /*  65 */ "2 PEZZETTI PIZZETTE;" +
-        /*  66 */ "2 CORRETTO CORROTTE;" +
-        /*  67 */ "2 REGALATE RELEGATA;" +
-        /*  68 */ "2 METTERLO MERLETTO;" +
-        /*  69 */ "2 RACCOLTA TOCCARLA;" +
-        /*  70 */ "2 SMENTIRE MINESTRE;" +
-        /*  71 */ "2 DITEMELO DEMOLITE;" +
-        /*  72 */ "2 AVVISATI VISITAVA;" +
-        /*  73 */ "2 ESTRANEA SERENATA;" +
-        /*  74 */ "2 FILTRARE FLIRTARE;" +
-        /*  75 */ "2 NOTTURNE TRENTUNO;" +
-        /*  76 */ "3 PERSIANO INSAPORE SEPARINO PIANSERO;" +
-        /*  77 */ "3 RECAVANO CAROVANE CREAVANO;" +
-        /*  78 */ "3 SCANDALO SCALDANO SCALANDO;" +
-        /*  79 */ "3 ELEGANTI GELATINE TENAGLIE;" +
-        /*  80 */ "1 ISLAMICA LASCIAMI;" +
-        /*  81 */ "1 PRESENTI SERPENTI;" +
-        /*  82 */ "1 TRATTATO ATTRATTO;" +
-        /*  83 */ "2 COMPRESA SCOMPARE COMPARSE;" +
+        /*  37 */ "3 SANITARI RISATINA ISTRIANA;" +
+        /*  38 */ "3 ARMONICI ACRONIMI CARMINIO ROMANICI;" +
+        /*  39 */ "3 PROCESSI CIPRESSO PERCOSSI COPRISSE;" +
+        /*  40 */ "1 ELETTORI RIELETTO;" +
+        /*  41 */ "1 REALIZZA RAZZIALE;" +
+        /*  42 */ "1 RETORICA CREATORI;" +
+        /*  43 */ "2 SOLITARI RISALITO;" +
+        /*  44 */ "2 VIOLETTA VIALETTO;" +
+        /*  45 */ "2 PLASMATO SPALMATO;" +
+        /*  46 */ "2 SCIAGURA GUARISCA;" +
+        /*  47 */ "2 NOTARILI NOIALTRI;" +
+        /*  48 */ "3 TENDIAMO DOMINATE NEMATODI MENADITO MEDITANO;" +
+        /*  49 */ "3 SENATORI ORTENSIA;" +
+        /*  50 */ "1 REGALANO ANGOLARE;" +
+        /*  51 */ "1 CORTESIA COSTIERA;" +
+        /*  52 */ "2 GIRAVANO IGNORAVA;" +
+        /*  53 */ "2 ETRUSCHI RUSTICHE;" +
+        /*  54 */ "2 NEUTRALI LUTERANI;" +
+        /*  55 */ "2 DISPERSE DEPRESSI;" +
+        /*  56 */ "2 CAPIRETE RECEPITA;" +
+        /*  57 */ "2 GALLERIE ALLERGIE;" +
+        /*  58 */ "3 PRATERIE RIAPERTE REPERITA;" +
+        /*  59 */ "3 RIPARATI PARTIRAI PARITARI;" +
+        /*  60 */ "1 PRESENTI SERPENTI;" +
+        /*  61 */ "1 MARCHESE MASCHERE;" +
+        /*  62 */ "1 PROMESSO PROMOSSE;" +
+        /*  63 */ "2 METTERLI MERLETTI;" +
+        /*  64 */ "2 PEZZETTI PIZZETTE;" +
+        /*  65 */ "2 CORRETTO CORROTTE;" +
+        /*  66 */ "2 REGALATE RELEGATA;" +
+        /*  67 */ "2 METTERLO MERLETTO;" +
+        /*  68 */ "2 SMENTIRE MINESTRE;" +
+        /*  69 */ "2 TRASCINA INCASTRA;" +
+        /*  70 */ "2 DITEMELO DEMOLITE;" +
+        /*  71 */ "2 GIORNALE REGALINO ALGERINO;" +
+        /*  72 */ "2 SENTIERI INSERITE SENTIREI;" +
+        /*  73 */ "2 PARLASSE PASSARLE;" +
+        /*  74 */ "2 PORTIERE PORTEREI;" +
+        /*  75 */ "2 PROSSIME PROMESSI IMPRESSO;" +
+        /*  76 */ "3 CREATIVO REVOCATI;" +
+        /*  77 */ "3 LIMITANO MILITANO;" +
+        /*  78 */ "3 RISTAGNO GRINTOSA SOGNARTI TRANSIGO;" +
+        /*  79 */ "3 PERSIANO INSAPORE SEPARINO PIANSERO;" +
+        /*  80 */ "1 ABBONATI ABBINATO;" +
+        /*  81 */ "1 TITOLARE LOTTERIA;" +
+        /*  82 */ "1 RITENEVA VETERANI;" +
+        /*  83 */ "2 PLASTICO SCOLPITA;" +
         /*  84 */ "2 INVOCARE RICEVANO;" +
-        /*  85 */ "2 PERCORSA SPORCARE;" +
-        /*  86 */ "2 SCENARIO RIESCANO ARSENICO;" +
-        /*  87 */ "2 RESPINTI PENTIRSI;" +
-        /*  88 */ "2 INTIMATO ATTIMINO;" +
+        /*  85 */ "2 SCENARIO RIESCANO ARSENICO;" +
+        /*  86 */ "2 CARTELLO CROLLATE;" +
+        /*  87 */ "2 ARANCINI CANARINI;" +
+        /*  88 */ "2 COMPRATI COMPARTI;" +
         /*  89 */ "2 ENOLOGIA ELOGIANO;" +
-        /*  90 */ "2 PERSIANA SPIANARE;" +
-        /*  91 */ "2 OSTINATA INTASATO;" +
-        /*  92 */ "2 RISPETTA PRESTATI;" +
-        /*  93 */ "2 STRALCIO LASTRICO;" +
-        /*  94 */ "2 SAPIENTE PENSIATE;" +
-        /*  95 */ "2 TERMICHE METRICHE;" +
-        /*  96 */ "3 TAGLIERE RELEGATI ELARGITE RILEGATE;" +
-        /*  97 */ "3 SORRETTA STERRATO SOTTERRA;" +
-        /*  98 */ "3 GONFIARE FOGNARIE FARINGEO FREGIANO;" +
-        /*  99 */ "3 DECIMALE MALEDICE MEDICALE;" +
-        /* 100 */ "1 VIOLENTO NOTEVOLI;" +
-        /* 101 */ "1 MARCHESE MASCHERE;" +
-        /* 102 */ "1 PROSSIMO PROMOSSI;" +
-        /* 103 */ "1 TITOLARE LOTTERIA;" +
-        /* 104 */ "1 DISCRETA TRADISCE;" +
-        /* 105 */ "1 POLITICA CAPITOLI;" +
-        /* 106 */ "1 SENATORE ESTRANEO;" +
-        /* 107 */ "1 MASSACRO SARCASMO;" +
-        /* 108 */ "1 CONTESSA NASCOSTE;" +
-        /* 109 */ "1 DIAMETRO MODERATI;" +
-        /* 110 */ "1 SOSTEGNO SOSTENGO;" +
-        /* 111 */ "2 PRENDETE PRETENDE PERDENTE;" +
-        /* 112 */ "2 PERSIANE PENSERAI;" +
-        /* 113 */ "2 RIGIRARE IRRIGARE;" +
-        /* 114 */ "2 LUMINOSA SIMULANO;" +
-        /* 115 */ "2 GALLERIA ALLEGRIA ALLERGIA;" +
-        /* 116 */ "2 REATTORI OTTERRAI TIRATORE;" +
-        /* 117 */ "2 PROTESTE POTRESTE PRETESTO;" +
-        /* 118 */ "2 CANTIERI INCITARE;" +
-        /* 119 */ "2 PERDENTI PRETENDI;" +
-        /* 120 */ "2 DUBITARE DERUBATI;" +
-        /* 121 */ "2 ARMONICA ROMANICA;" +
-        /* 122 */ "2 ESTRATTA ASTRATTE;" +
-        /* 123 */ "2 RISPETTO POTRESTI PRESTITO;" +
-        /* 124 */ "2 STACCATO STOCCATA;" +
-        /* 125 */ "2 ISLAMICO LAICISMO;" +
-        /* 126 */ "2 MARATONA AMARANTO;" +
-        /* 127 */ "2 TEATRALI ALTERATI;" +
-        /* 128 */ "2 GUARDATO GRADUATO;" +
-        /* 129 */ "2 CONVERSE CONSERVE;" +
-        /* 130 */ "2 MINATORI RINOMATI;" +
-        /* 131 */ "2 FUNERALI FRIULANE;" +
-        /* 132 */ "2 CROLLATA TRACOLLA;" +
-        /* 133 */ "2 RECAPITO PROTEICA;" +
-        /* 134 */ "2 RIAPERTO PORTIERA;" +
-        /* 135 */ "2 CONTORTA TRONCATO;" +
-        /* 136 */ "2 VARIANDO ORDINAVA;" +
-        /* 137 */ "2 BATTELLI BALLETTI;" +
-        /* 138 */ "2 RITIRARE IRRITARE;" +
-        /* 139 */ "2 VICINATO INVOCATI;" +
-        /* 140 */ "2 OSPITALE EPISTOLA;" +
-        /* 141 */ "2 DENTARIA RADIANTE;" +
-        /* 142 */ "2 GUARDINO GIURANDO;" +
-        /* 143 */ "2 SCATTARE SCARTATE;" +
-        /* 144 */ "2 SPOSARLA PASSARLO;" +
-        /* 145 */ "2 COSTANTE CONTESTA SCONTATE;" +
-        /* 146 */ "2 INDAGATO AGITANDO;" +
-        /* 147 */ "2 SALUTARE AUSTRALE;" +
-        /* 148 */ "2 GASTRITE GETTARSI;" +
-        /* 149 */ "2 MANCIATA MACINATA;" +
-        /* 150 */ "2 DISTORTO STORDITO;" +
-        /* 151 */ "2 RELATIVE RIVELATE RILEVATE;" +
-        /* 152 */ "2 PERALTRO PORTARLE;" +
-        /* 153 */ "2 GENITORI INGERITO;" +
-        /* 154 */ "2 PERMESSI IMPRESSE;" +
-        /* 155 */ "2 CRONISTA INCASTRO;" +
-        /* 156 */ "3 ELASTICO SELCIATO SALICETO;" +
-        /* 157 */ "3 SALUTARI SALTUARI AUSTRALI;" +
-        /* 158 */ "3 RELATIVO RIVELATO RILEVATO EVITARLO;" +
-        /* 159 */ "3 INATTESA INESATTA INTASATE;" +
-        /* 160 */ "3 PREMIANO PIROMANE PERMIANO MARPIONE IMPERANO;" +
-        /* 161 */ "3 SENTIRMI MINISTRE STERMINI;" +
-        /* 162 */ "3 MERITANO ENTRIAMO MINATORE MONETARI RINOMATE;" +
-        /* 163 */ "3 RECITARE CARTIERE;" +
-        /* 164 */ "3 PERMETTE PREMETTE;" +
-        /* 165 */ "3 GIORDANO GORDIANO;" +
-        /* 166 */ "3 RINOMATA MARINATO MARONITA MINORATA MARITANO;" +
-        /* 167 */ "3 OTTENERE NOTERETE;" +
-        /* 168 */ "3 SPOSARCI SPARISCO COSPARSI;" +
-        /* 169 */ "3 CONTENTI CONNETTI;" +
+        /*  90 */ "2 GENERATI REAGENTI;" +
+        /*  91 */ "2 CALCIARE CALCAREI;" +
+        /*  92 */ "2 DISCRETO DISTORCE;" +
+        /*  93 */ "2 RITRATTO TRATTORI;" +
+        /*  94 */ "2 COMODINO INCOMODO;" +
+        /*  95 */ "2 SPOSARSI SORPASSI;" +
+        /*  96 */ "3 MINARETI INTIMARE IMITARNE;" +
+        /*  97 */ "3 RECITANO CONTERAI CANTORIE INCREATO CAROTENI ARCINOTE;" +
+        /*  98 */ "3 MITOMANE MENOMATI AMMONITE MENTIAMO;" +
+        /*  99 */ "3 CROSTATE SCORTATE SCOTTARE;" +
+        /* 100 */ "1 DISCRETA TRADISCE;" +
+        /* 101 */ "1 SENATORE ESTRANEO;" +
+        /* 102 */ "1 MASSACRO SARCASMO;" +
+        /* 103 */ "1 SENTIERO TORINESE;" +
+        /* 104 */ "1 PAREGGIO PEGGIORA;" +
+        /* 105 */ "1 CONTESSA NASCOSTE;" +
+        /* 106 */ "1 SCOPRIRE PERCORSI;" +
+        /* 107 */ "1 DIAMETRO MODERATI;" +
+        /* 108 */ "1 SPINGERE RESPINGE;" +
+        /* 109 */ "1 ARTICOLO COLORATI;" +
+        /* 110 */ "1 INSERITA SENTIRAI;" +
+        /* 111 */ "2 STARANNO NOSTRANA;" +
+        /* 112 */ "2 SAPIENTE PENSIATE;" +
+        /* 113 */ "2 TAGLIERÀ REGALITÀ;" +
+        /* 114 */ "2 GENERATA ARGENTEA;" +
+        /* 115 */ "2 MATURARE ARMATURE;" +
+        /* 116 */ "2 COSTIERI ISTERICO;" +
+        /* 117 */ "2 ESTRATTA ASTRATTE;" +
+        /* 118 */ "2 RISPETTO POTRESTI PRESTITO;" +
+        /* 119 */ "2 STACCATO STOCCATA;" +
+        /* 120 */ "2 ISLAMICO LAICISMO;" +
+        /* 121 */ "2 BRUNETTA TURBANTE;" +
+        /* 122 */ "2 ULTIMATO MUTILATO;" +
+        /* 123 */ "2 SEGUENTI ESTINGUE;" +
+        /* 124 */ "2 MARATONA AMARANTO;" +
+        /* 125 */ "2 GUARDATO GRADUATO;" +
+        /* 126 */ "2 RELATIVA RIVELATA RILEVATA;" +
+        /* 127 */ "2 AFFRONTA AFFRANTO;" +
+        /* 128 */ "2 RICEVUTA CURATIVE;" +
+        /* 129 */ "2 CONSERVO CONVERSO;" +
+        /* 130 */ "2 SCHIANTO TASCHINO;" +
+        /* 131 */ "2 RECAPITO PROTEICA;" +
+        /* 132 */ "2 TREMENDO MORDENTE;" +
+        /* 133 */ "2 CONTORTA TRONCATO;" +
+        /* 134 */ "2 MEDICINE ENDEMICI;" +
+        /* 135 */ "2 VARIANDO ORDINAVA;" +
+        /* 136 */ "2 TRAVIATA ATTIRAVA;" +
+        /* 137 */ "2 VICINATO INVOCATI;" +
+        /* 138 */ "2 OSPITALE EPISTOLA;" +
+        /* 139 */ "2 DENTARIA RADIANTE;" +
+        /* 140 */ "2 GUARDINO GIURANDO;" +
+        /* 141 */ "2 CONNETTE CONTENTE;" +
+        /* 142 */ "2 SCHIETTA STATICHE;" +
+        /* 143 */ "2 ACCANITO CONCIATA;" +
+        /* 144 */ "2 GENERICA ENERGICA;" +
+        /* 145 */ "2 INDAGATO AGITANDO;" +
+        /* 146 */ "2 GASTRITE GETTARSI;" +
+        /* 147 */ "2 CONVENTI CONVINTE;" +
+        /* 148 */ "2 CAPITOLO COPILOTA;" +
+        /* 149 */ "2 SCALDATO CASTALDO;" +
+        /* 150 */ "2 RELATIVE RIVELATE RILEVATE;" +
+        /* 151 */ "2 RISOLUTA SILURATO;" +
+        /* 152 */ "2 NATURALE LUTERANA;" +
+        /* 153 */ "2 PERALTRO PORTARLE;" +
+        /* 154 */ "2 IMITANDO DOMINATI;" +
+        /* 155 */ "2 RICAMBIA BACIARMI;" +
+        /* 156 */ "3 TAGLIERE RELEGATI ELARGITE RILEGATE;" +
+        /* 157 */ "3 GONFIARE FOGNARIE FARINGEO FREGIANO;" +
+        /* 158 */ "3 AMATRICE CAMERATI RICAMATE;" +
+        /* 159 */ "3 ADERENTI DENTIERA DENTARIE;" +
+        /* 160 */ "3 SALUTARI SALTUARI AUSTRALI;" +
+        /* 161 */ "3 RELATIVO RIVELATO RILEVATO EVITARLO;" +
+        /* 162 */ "3 INATTESA INESATTA INTASATE;" +
+        /* 163 */ "3 PREMIANO PIROMANE PERMIANO MARPIONE IMPERANO;" +
+        /* 164 */ "3 MERITANO ENTRIAMO MINATORE MONETARI RINOMATE;" +
+        /* 165 */ "3 VOGLIATE TOGLIEVA TOVAGLIE LEVIGATO VEGLIATO;" +
+        /* 166 */ "3 ORDINATA ADORANTI ADORNATI;" +
+        /* 167 */ "3 CARTIERA ARRECATI RICREATA;" +
+        /* 168 */ "3 RINOMATA MARINATO MARONITA MINORATA MARITANO;" +
+        /* 169 */ "3 OTTENERE NOTERETE;" +
         /* 170 */ "1 SCORRERE;" +
         /* 171 */ "1 QUALCOSA;" +
         /* 172 */ "1 PRENDERÒ;" +
@@ -1687,75 +1687,75 @@ public static partial class LevelsParameters
         /* 178 */ "1 POTREBBE;" +
         /* 179 */ "1 PUBBLICÒ;" +
         /* 180 */ "1 DIRIGERE DIGERIRE;" +
-        /* 181 */ "1 CONCERTI CONCRETI;" +
+        /* 181 */ "1 INCONTRO CONTORNI;" +
         /* 182 */ "2 TRATTATI ATTRATTI;" +
-        /* 183 */ "2 SATIRICO SCIATORI;" +
-        /* 184 */ "2 DECORATI CAROTIDE;" +
-        /* 185 */ "2 CONTRARI TORNARCI;" +
-        /* 186 */ "2 SORGENTI STREGONI;" +
-        /* 187 */ "2 TROVEREI RETROVIE;" +
-        /* 188 */ "2 ALLENATA ALTALENA;" +
-        /* 189 */ "2 RIPOSATO SAPORITO;" +
-        /* 190 */ "2 NOCCIOLA COLONICA;" +
-        /* 191 */ "2 STRATEGA STREGATA;" +
-        /* 192 */ "2 DICHIARA ARACHIDI;" +
-        /* 193 */ "2 TEOLOGIA ELOGIATO;" +
-        /* 194 */ "2 SENTIAMO SEMINATO;" +
-        /* 195 */ "2 INDAGARE GARDENIA;" +
-        /* 196 */ "2 DEPRESSE PERDESSE;" +
-        /* 197 */ "2 TACCIONO CONCIATO;" +
-        /* 198 */ "2 CONTENTA CONTANTE;" +
-        /* 199 */ "2 RITIRATE TIRITERA;" +
-        /* 200 */ "2 DEDICANO DECIDANO;" +
-        /* 201 */ "2 ANDATURA RADUNATA;" +
-        /* 202 */ "2 ALLEGATA ALLAGATE;" +
-        /* 203 */ "2 PRESUNTA SPUNTARE;" +
-        /* 204 */ "2 RESPINTO PRESTINO;" +
-        /* 205 */ "2 DOMENICA MACEDONI;" +
-        /* 206 */ "2 SORGENTE STREGONE;" +
-        /* 207 */ "2 STARSENE ENTRASSE;" +
-        /* 208 */ "2 RICAMATO MARCIATO;" +
-        /* 209 */ "2 CAMPIONI INCIAMPO;" +
-        /* 210 */ "2 MANSIONE SEMINANO;" +
-        /* 211 */ "2 FINITELA INFILATE;" +
-        /* 212 */ "2 RACCOLTO TOCCARLO;" +
-        /* 213 */ "2 LASCIARE LASCERAI;" +
-        /* 214 */ "2 PRATERIA RIAPERTA;" +
-        /* 215 */ "2 VERSANTE SVENTARE;" +
+        /* 183 */ "2 SCONTARE CANESTRO;" +
+        /* 184 */ "2 CENTRATO CORNETTA;" +
+        /* 185 */ "2 PROMETTE PERMETTO PREMETTO;" +
+        /* 186 */ "2 DECORATI CAROTIDE;" +
+        /* 187 */ "2 APPARIRE RIAPPARE;" +
+        /* 188 */ "2 CONTRARI TORNARCI;" +
+        /* 189 */ "2 ADOTTIVI VIADOTTI;" +
+        /* 190 */ "2 TROVEREI RETROVIE;" +
+        /* 191 */ "2 ALLENATA ALTALENA;" +
+        /* 192 */ "2 CARCIOFI RIFACCIO;" +
+        /* 193 */ "2 NOCCIOLA COLONICA;" +
+        /* 194 */ "2 STRATEGA STREGATA;" +
+        /* 195 */ "2 DICHIARA ARACHIDI;" +
+        /* 196 */ "2 TEOLOGIA ELOGIATO;" +
+        /* 197 */ "2 GUARISCE SCIAGURE;" +
+        /* 198 */ "2 PERMESSO PROMESSE PREMESSO;" +
+        /* 199 */ "2 DEPRESSE PERDESSE;" +
+        /* 200 */ "2 TACCIONO CONCIATO;" +
+        /* 201 */ "2 CONTENTA CONTANTE;" +
+        /* 202 */ "2 RITIRATE TIRITERA;" +
+        /* 203 */ "2 ANDATURA RADUNATA;" +
+        /* 204 */ "2 ESATTORI SETTARIO;" +
+        /* 205 */ "2 PRESUNTA SPUNTARE;" +
+        /* 206 */ "2 RESPINTO PRESTINO;" +
+        /* 207 */ "2 DOMENICA MACEDONI;" +
+        /* 208 */ "2 SORGENTE STREGONE;" +
+        /* 209 */ "2 STARSENE ENTRASSE;" +
+        /* 210 */ "2 RICAMATO MARCIATO;" +
+        /* 211 */ "2 CAMPIONI INCIAMPO;" +
+        /* 212 */ "2 MANSIONE SEMINANO;" +
+        /* 213 */ "2 FINITELA INFILATE;" +
+        /* 214 */ "2 LASCIARE LASCERAI;" +
+        /* 215 */ "2 PRATERIA RIAPERTA;" +
         /* 216 */ "2 SCOLPIRE SEPOLCRI;" +
-        /* 217 */ "2 TEATRALE ALTERATE;" +
-        /* 218 */ "2 CISTERNA CANESTRI;" +
-        /* 219 */ "2 SCOPERTI SCOPRITE;" +
-        /* 220 */ "2 NOMINATE MONETINA;" +
-        /* 221 */ "2 CACCIATE ACCECATI;" +
+        /* 217 */ "2 CISTERNA CANESTRI;" +
+        /* 218 */ "2 SCOPERTI SCOPRITE;" +
+        /* 219 */ "2 NOMINATE MONETINA;" +
+        /* 220 */ "2 COLORATE LOCATORE;" +
+        /* 221 */ "2 PIACERTI RECAPITI;" +
         /* 222 */ "2 MAGGIORI MIRAGGIO;" +
-        /* 223 */ "2 SOLITARI RISALITO;" +
+        /* 223 */ "2 SCARTATO CROSTATA;" +
         /* 224 */ "2 INVASORE INVASERO;" +
         /* 225 */ "2 RETICOLO CETRIOLO;" +
         /* 226 */ "2 CONGIURA UNGARICO;" +
         /* 227 */ "2 GENERICO ENERGICO;" +
         /* 228 */ "2 CONSERVÒ CONVERSÒ;" +
         /* 229 */ "2 MOSTRATE STREMATO;" +
-        /* 230 */ "2 RECIDERE CREDEREI;" +
-        /* 231 */ "2 INDAGINE INDIGENA;" +
-        /* 232 */ "2 VIOLETTA VIALETTO;" +
-        /* 233 */ "2 COMPATTE CAMPETTO;" +
+        /* 230 */ "2 RINUNCIO UNICORNI;" +
+        /* 231 */ "2 NUMERICA MANICURE;" +
+        /* 232 */ "2 RECIDERE CREDEREI;" +
+        /* 233 */ "2 BANCARIA CARABINA;" +
         /* 234 */ "3 ASPIRATO SAPORITA RIPOSATA;" +
-        /* 235 */ "3 ESTRANEE SERENATE ESENTARE ASTENERE;" +
+        /* 235 */ "3 INATTESO INESATTO OSTINATE;" +
         /* 236 */ "3 CROCIATI ACRITICO TORACICI CORICATI;" +
         /* 237 */ "3 REGOLATI ELARGITO RILEGATO;" +
         /* 238 */ "3 NICOTINA INTONACI INCITANO;" +
         /* 239 */ "3 SCONTATA STANCATO SCATTANO;" +
         /* 240 */ "3 ANGELICA CANAGLIE GALENICA;" +
         /* 241 */ "3 OSPITARE ESPATRIO SAPORITE RIPOSATE PROTEASI;" +
-        /* 242 */ "3 SANITARI RISATINA ISTRIANA;" +
-        /* 243 */ "3 GENERATO ARGENTEO EROGANTE;" +
-        /* 244 */ "3 LIMITATO OTTIMALI MILITATO;" +
-        /* 245 */ "3 PROCESSI CIPRESSO PERCOSSI COPRISSE;" +
-        /* 246 */ "3 LIBERATO ORBITALE ROTABILE;" +
-        /* 247 */ "3 SCONTATO CONSTATO SCOTTANO;" +
-        /* 248 */ "3 FATICOSA FASCIATO SFOCIATA;" +
-        /* 249 */ "3 REATTIVO TROVIATE ROTATIVE;" +
+        /* 242 */ "3 GENERATO ARGENTEO EROGANTE;" +
+        /* 243 */ "3 LIMITATO OTTIMALI MILITATO;" +
+        /* 244 */ "3 LIBERATO ORBITALE ROTABILE;" +
+        /* 245 */ "3 SCONTATO CONSTATO SCOTTANO;" +
+        /* 246 */ "3 FATICOSA FASCIATO SFOCIATA;" +
+        /* 247 */ "3 REATTIVO TROVIATE ROTATIVE;" +
+        /* 248 */ "3 TRASCINÒ INCASTRÒ;" +
+        /* 249 */ "3 LITIGARE RILEGATI ELARGITI TAGLIERI;" +
         /* 250 */ "1 GENERALE;" +
         /* 251 */ "1 RIUSCIRÒ;" +
         /* 252 */ "1 CONTINUÒ;" +
@@ -1766,273 +1766,273 @@ public static partial class LevelsParameters
         /* 257 */ "1 COMUNITÀ;" +
         /* 258 */ "1 DICHIARÒ;" +
         /* 259 */ "1 PROBLEMA;" +
-        /* 260 */ "1 CONFORME CONFERMO;" +
-        /* 261 */ "1 INCONTRO CONTORNI;" +
-        /* 262 */ "1 ESERCITO COSTIERE;" +
-        /* 263 */ "1 PERTANTO PORTANTE;" +
-        /* 264 */ "1 RENDIAMO DOMINARE;" +
-        /* 265 */ "1 ADOTTATA ADATTATO;" +
-        /* 266 */ "1 SCOPERTA SPRECATO;" +
+        /* 260 */ "1 INDOVINA INVIANDO;" +
+        /* 261 */ "1 CONNESSI CONSENSI;" +
+        /* 262 */ "1 ADOTTATA ADATTATO;" +
+        /* 263 */ "1 CONSENSO CONNESSO;" +
+        /* 264 */ "1 RIVELARE RILEVARE;" +
+        /* 265 */ "1 PRESENZA SPERANZE;" +
+        /* 266 */ "1 PROPOSTO SOPPORTO;" +
         /* 267 */ "1 CONCERTO CONCRETO;" +
         /* 268 */ "1 IDENTICA INDICATE;" +
         /* 269 */ "1 INFANZIA FINANZIA;" +
-        /* 270 */ "1 PROTESTA PRESTATO;" +
+        /* 270 */ "1 FAVORIRE FERROVIA;" +
         /* 271 */ "1 ORDINATO DONATORI;" +
-        /* 272 */ "1 ELETTORI RIELETTO;" +
-        /* 273 */ "1 PROPOSTE PREPOSTO;" +
-        /* 274 */ "1 RETORICA CREATORI;" +
-        /* 275 */ "1 REGALANO ANGOLARE;" +
-        /* 276 */ "1 CORTESIA COSTIERA;" +
-        /* 277 */ "1 PROMESSO PROMOSSE;" +
-        /* 278 */ "1 ABBONATI ABBINATO;" +
-        /* 279 */ "1 PREVISTO SPORTIVE;" +
-        /* 280 */ "1 RITENEVA VETERANI;" +
-        /* 281 */ "1 CAPITANI ANTICIPA;" +
-        /* 282 */ "1 PRESTITI RISPETTI;" +
-        /* 283 */ "1 VERSIONE VERONESI;" +
-        /* 284 */ "1 SENTIERO TORINESE;" +
-        /* 285 */ "1 PROPOSTA SOPPORTA;" +
-        /* 286 */ "1 CARRIERE RICREARE;" +
-        /* 287 */ "1 MASCHERA MARCHESA;" +
-        /* 288 */ "2 EVITANDO VIETANDO;" +
-        /* 289 */ "2 PERVERSA PRESERVA;" +
-        /* 290 */ "2 NOTARILI NOIALTRI;" +
-        /* 291 */ "2 COMPRATO COMPORTA COMPARTO;" +
-        /* 292 */ "2 POSSIAMO SPOSIAMO;" +
-        /* 293 */ "2 AGGIORNA AGGIRANO;" +
-        /* 294 */ "2 GIORNATA IGNORATA;" +
-        /* 295 */ "2 PASSARCI SPARISCA;" +
-        /* 296 */ "2 SORPRESE REPRESSO;" +
-        /* 297 */ "2 SANTUARI INSTAURA;" +
-        /* 298 */ "2 MOTIVATO VOMITATO;" +
-        /* 299 */ "2 INVITATA INATTIVA;" +
-        /* 300 */ "2 NEUTRALI LUTERANI;" +
-        /* 301 */ "2 LANCIATA CATALANI;" +
-        /* 302 */ "2 DISPERSE DEPRESSI;" +
-        /* 303 */ "2 COORDINA RICADONO;" +
-        /* 304 */ "2 SPOSTARE PORTASSE;" +
-        /* 305 */ "2 RITIRATI IRRITATI;" +
-        /* 306 */ "2 PROPOSTI SOPPORTI;" +
-        /* 307 */ "2 BOLLETTA BALLETTO BATTELLO;" +
-        /* 308 */ "2 CAPIRETE RECEPITA;" +
-        /* 309 */ "2 CROLLATO TRACOLLO;" +
-        /* 310 */ "2 ISPIRATO RIPOSATI;" +
-        /* 311 */ "2 TAGLIARE REGALATI;" +
-        /* 312 */ "2 GELATINA TENAGLIA;" +
-        /* 313 */ "2 GALLERIE ALLERGIE;" +
-        /* 314 */ "2 FASCISTI SCAFISTI;" +
-        /* 315 */ "2 METTERLI MERLETTI;" +
-        /* 316 */ "2 PECORINO PROCIONE;" +
-        /* 317 */ "2 PALATINA PIANTALA;" +
-        /* 318 */ "2 ARRIVATE RITRAEVA;" +
-        /* 319 */ "2 SENTIRLA STERLINA;" +
-        /* 320 */ "2 OPERANTI PROTEINA;" +
-        /* 321 */ "2 PATETICA CAPITATE;" +
-        /* 322 */ "2 GIORNATE IGNORATE;" +
-        /* 323 */ "2 PROSSIMA SPOSARMI;" +
-        /* 324 */ "2 TRASCINA INCASTRA;" +
-        /* 325 */ "2 INSERITO TORINESI;" +
-        /* 326 */ "2 REGOLATE RELEGATO;" +
-        /* 327 */ "2 FANATICO FATICANO;" +
-        /* 328 */ "2 RIDICOLA CORDIALI;" +
-        /* 329 */ "2 PREMESSA PERMESSA;" +
-        /* 330 */ "2 GIORNALE REGALINO ALGERINO;" +
-        /* 331 */ "2 SENTIERI INSERITE SENTIREI;" +
-        /* 332 */ "2 PARLASSE PASSARLE;" +
-        /* 333 */ "2 PORTIERE PORTEREI;" +
-        /* 334 */ "2 PROSSIME PROMESSI IMPRESSO;" +
+        /* 272 */ "1 MILITARE LIMITARE;" +
+        /* 273 */ "1 ESPRESSO SPESSORE;" +
+        /* 274 */ "1 PRESENTE SERPENTE;" +
+        /* 275 */ "1 PERFETTO PREFETTO;" +
+        /* 276 */ "1 INSALATA ANALISTA;" +
+        /* 277 */ "1 IMPARATO PARTIAMO;" +
+        /* 278 */ "1 PROPOSTE PREPOSTO;" +
+        /* 279 */ "1 CARRELLO CROLLARE;" +
+        /* 280 */ "1 ISLAMICA LASCIAMI;" +
+        /* 281 */ "1 TRATTATO ATTRATTO;" +
+        /* 282 */ "1 VIOLENTO NOTEVOLI;" +
+        /* 283 */ "1 PROSSIMO PROMOSSI;" +
+        /* 284 */ "1 PREVISTO SPORTIVE;" +
+        /* 285 */ "1 CAPITANI ANTICIPA;" +
+        /* 286 */ "1 POLITICA CAPITOLI;" +
+        /* 287 */ "1 PRESTITI RISPETTI;" +
+        /* 288 */ "2 INDAGINE INDIGENA;" +
+        /* 289 */ "2 COMPATTE CAMPETTO;" +
+        /* 290 */ "2 CRONISTI CROSTINI;" +
+        /* 291 */ "2 EVITANDO VIETANDO;" +
+        /* 292 */ "2 PERVERSA PRESERVA;" +
+        /* 293 */ "2 ANCORATO CORONATA;" +
+        /* 294 */ "2 COMPRATO COMPORTA COMPARTO;" +
+        /* 295 */ "2 POSSIAMO SPOSIAMO;" +
+        /* 296 */ "2 AGGIORNA AGGIRANO;" +
+        /* 297 */ "2 LITIGANO INTAGLIO;" +
+        /* 298 */ "2 GIORNATA IGNORATA;" +
+        /* 299 */ "2 PASSARCI SPARISCA;" +
+        /* 300 */ "2 SORPRESE REPRESSO;" +
+        /* 301 */ "2 SANTUARI INSTAURA;" +
+        /* 302 */ "2 MOTIVATO VOMITATO;" +
+        /* 303 */ "2 INVITATA INATTIVA;" +
+        /* 304 */ "2 MONTAGNE MANTENGO;" +
+        /* 305 */ "2 LANCIATA CATALANI;" +
+        /* 306 */ "2 PSICHICO SPICCHIO;" +
+        /* 307 */ "2 COORDINA RICADONO;" +
+        /* 308 */ "2 SPOSTARE PORTASSE;" +
+        /* 309 */ "2 RITIRATI IRRITATI;" +
+        /* 310 */ "2 PROPOSTI SOPPORTI;" +
+        /* 311 */ "2 BOLLETTA BALLETTO BATTELLO;" +
+        /* 312 */ "2 CROLLATO TRACOLLO;" +
+        /* 313 */ "2 ISPIRATO RIPOSATI;" +
+        /* 314 */ "2 TAGLIARE REGALATI;" +
+        /* 315 */ "2 GELATINA TENAGLIA;" +
+        /* 316 */ "2 FASCISTI SCAFISTI;" +
+        /* 317 */ "2 PECORINO PROCIONE;" +
+        /* 318 */ "2 SPIETATO OSPITATE;" +
+        /* 319 */ "2 PALATINA PIANTALA;" +
+        /* 320 */ "2 ARRIVATE RITRAEVA;" +
+        /* 321 */ "2 SENTIRLA STERLINA;" +
+        /* 322 */ "2 OPERANTI PROTEINA;" +
+        /* 323 */ "2 PATETICA CAPITATE;" +
+        /* 324 */ "2 GIORNATE IGNORATE;" +
+        /* 325 */ "2 PROSSIMA SPOSARMI;" +
+        /* 326 */ "2 RACCOLTA TOCCARLA;" +
+        /* 327 */ "2 INSERITO TORINESI;" +
+        /* 328 */ "2 REGOLATE RELEGATO;" +
+        /* 329 */ "2 FANATICO FATICANO;" +
+        /* 330 */ "2 RIDICOLA CORDIALI;" +
+        /* 331 */ "2 PREMESSA PERMESSA;" +
+        /* 332 */ "2 AVVISATI VISITAVA;" +
+        /* 333 */ "2 ESTRANEA SERENATA;" +
+        /* 334 */ "2 FILTRARE FLIRTARE;" +
         /* 335 */ "2 RICADERE CREDERAI;" +
         /* 336 */ "2 CARICATE CARTACEI;" +
         /* 337 */ "2 VIOLENTA VIOLANTE;" +
         /* 338 */ "2 RIVELANO RILEVANO;" +
         /* 339 */ "2 ALCHIMIA CHIAMALI;" +
         /* 340 */ "2 GIARDINO GIORDANI;" +
-        /* 341 */ "2 PLASTICO SCOLPITA;" +
+        /* 341 */ "2 NOTTURNE TRENTUNO;" +
         /* 342 */ "2 TURCHESE ETRUSCHE;" +
-        /* 343 */ "2 PREMIATA IMPARATE;" +
-        /* 344 */ "2 CARICATO CROCIATA TORACICA;" +
-        /* 345 */ "2 PLASMARE SPALMARE;" +
-        /* 346 */ "2 STORICHE OSTRICHE;" +
-        /* 347 */ "2 CARTELLO CROLLATE;" +
-        /* 348 */ "2 VOMITARE MOTIVARE;" +
-        /* 349 */ "2 ELETTIVO VIOLETTE;" +
-        /* 350 */ "2 ARANCINI CANARINI;" +
+        /* 343 */ "2 COMPRESA SCOMPARE COMPARSE;" +
+        /* 344 */ "2 PREMIATA IMPARATE;" +
+        /* 345 */ "2 CARICATO CROCIATA TORACICA;" +
+        /* 346 */ "2 PLASMARE SPALMARE;" +
+        /* 347 */ "2 STORICHE OSTRICHE;" +
+        /* 348 */ "2 PERCORSA SPORCARE;" +
+        /* 349 */ "2 VOMITARE MOTIVARE;" +
+        /* 350 */ "2 ELETTIVO VIOLETTE;" +
         /* 351 */ "2 TRATTATA ATTRATTA;" +
         /* 352 */ "2 ESERCITA CARESTIE;" +
         /* 353 */ "2 OTTOMILA LOTTIAMO;" +
-        /* 354 */ "2 COMPRATI COMPARTI;" +
-        /* 355 */ "2 SPERANDO SPARENDO;" +
-        /* 356 */ "2 DIATRIBA RIBADITA;" +
-        /* 357 */ "2 COSTANTI SCONTATI;" +
-        /* 358 */ "2 GENERATI REAGENTI;" +
+        /* 354 */ "2 RESPINTI PENTIRSI;" +
+        /* 355 */ "2 INTIMATO ATTIMINO;" +
+        /* 356 */ "2 SPERANDO SPARENDO;" +
+        /* 357 */ "2 DIATRIBA RIBADITA;" +
+        /* 358 */ "2 COSTANTI SCONTATI;" +
         /* 359 */ "2 RISPOSTA SPOSARTI;" +
-        /* 360 */ "2 CALCIARE CALCAREI;" +
-        /* 361 */ "2 DISCRETO DISTORCE;" +
-        /* 362 */ "2 ACUSTICO ASTUCCIO;" +
-        /* 363 */ "2 RITRATTO TRATTORI;" +
-        /* 364 */ "2 PATATINE PIANTATE;" +
-        /* 365 */ "2 COMODINO INCOMODO;" +
-        /* 366 */ "2 SPOSARSI SORPASSI;" +
-        /* 367 */ "2 MANDARLO MANDORLA;" +
-        /* 368 */ "2 ACRONIMO ARMONICO;" +
-        /* 369 */ "2 ULTIMATA MUTILATA;" +
-        /* 370 */ "2 STARANNO NOSTRANA;" +
-        /* 371 */ "2 FRATTURE FRUTTARE;" +
-        /* 372 */ "2 COMPENSO SCOMPONE;" +
-        /* 373 */ "2 VETERANO VENERATO;" +
-        /* 374 */ "2 NASCONDE NASCENDO;" +
-        /* 375 */ "2 INSOLITA ISOLANTI;" +
-        /* 376 */ "2 TAGLIERÀ REGALITÀ;" +
-        /* 377 */ "2 CREATIVA RECITAVA RICAVATE;" +
-        /* 378 */ "2 CARESTIA CREATASI;" +
-        /* 379 */ "2 FIANCATA FANATICA;" +
+        /* 360 */ "2 PERSIANA SPIANARE;" +
+        /* 361 */ "2 ACUSTICO ASTUCCIO;" +
+        /* 362 */ "2 PATATINE PIANTATE;" +
+        /* 363 */ "2 MANDARLO MANDORLA;" +
+        /* 364 */ "2 ACRONIMO ARMONICO;" +
+        /* 365 */ "2 ULTIMATA MUTILATA;" +
+        /* 366 */ "2 OSTINATA INTASATO;" +
+        /* 367 */ "2 FRATTURE FRUTTARE;" +
+        /* 368 */ "2 COMPENSO SCOMPONE;" +
+        /* 369 */ "2 VETERANO VENERATO;" +
+        /* 370 */ "2 RISPETTA PRESTATI;" +
+        /* 371 */ "2 STRALCIO LASTRICO;" +
+        /* 372 */ "2 TERMICHE METRICHE;" +
+        /* 373 */ "2 NASCONDE NASCENDO;" +
+        /* 374 */ "2 INSOLITA ISOLANTI;" +
+        /* 375 */ "2 CREATIVA RECITAVA RICAVATE;" +
+        /* 376 */ "2 CARESTIA CREATASI;" +
+        /* 377 */ "2 FIANCATA FANATICA;" +
+        /* 378 */ "2 PRENDETE PRETENDE PERDENTE;" +
+        /* 379 */ "2 PERSIANE PENSERAI;" +
         /* 380 */ "2 INVITATO INATTIVO;" +
         /* 381 */ "2 DISTORTA STORDITA;" +
-        /* 382 */ "2 PRENDERE PERDERNE;" +
-        /* 383 */ "2 PRANZATO PORTANZA;" +
-        /* 384 */ "2 SAPRESTI PARTISSE;" +
-        /* 385 */ "2 GENERATA ARGENTEA;" +
-        /* 386 */ "2 RIUNISCE INSICURE;" +
-        /* 387 */ "2 MATURARE ARMATURE;" +
-        /* 388 */ "2 INCARICO INCROCIA;" +
-        /* 389 */ "2 MACINATO CANTIAMO;" +
-        /* 390 */ "2 VENTIDUE DIVENUTE;" +
-        /* 391 */ "2 IMPARANO PANORAMI;" +
-        /* 392 */ "2 COSTIERI ISTERICO;" +
-        /* 393 */ "2 RITIRATA IRRITATA;" +
-        /* 394 */ "2 GIOCANDO GIOCONDA;" +
-        /* 395 */ "2 SALUTAMI SIMULATA;" +
-        /* 396 */ "2 TAGLIATI LITIGATA;" +
-        /* 397 */ "2 BRUNETTA TURBANTE;" +
-        /* 398 */ "2 MILANESE SEMINALE;" +
-        /* 399 */ "2 ULTIMATO MUTILATO;" +
-        /* 400 */ "2 SEGUENTI ESTINGUE;" +
-        /* 401 */ "2 COMPORRE CORROMPE;" +
-        /* 402 */ "2 LAUREATI AIUTARLE;" +
-        /* 403 */ "2 SENTIRSI SINISTRE;" +
-        /* 404 */ "2 RELATIVA RIVELATA RILEVATA;" +
-        /* 405 */ "2 RIFLETTA FILTRATE;" +
-        /* 406 */ "2 MACERATA CAMERATA;" +
-        /* 407 */ "2 AFFRONTA AFFRANTO;" +
-        /* 408 */ "2 RINVIATO ROVINATI;" +
-        /* 409 */ "2 RICEVUTA CURATIVE;" +
-        /* 410 */ "2 CONSERVO CONVERSO;" +
-        /* 411 */ "2 SCHIANTO TASCHINO;" +
-        /* 412 */ "2 TREMENDO MORDENTE;" +
-        /* 413 */ "2 NASCOSTI CONSISTA;" +
-        /* 414 */ "2 ACCELERA CALCAREE;" +
-        /* 415 */ "2 SOSPETTA SPOSTATE;" +
-        /* 416 */ "2 GUARDATI GRADUATI;" +
-        /* 417 */ "2 TENUTASI ASTENUTI;" +
-        /* 418 */ "2 ABITANTE TIBETANA;" +
-        /* 419 */ "2 DRASTICO SCORDATI;" +
-        /* 420 */ "2 ANDRESTI STRADINE;" +
-        /* 421 */ "2 MEDICINE ENDEMICI;" +
-        /* 422 */ "2 PREMESSE PERMESSE;" +
-        /* 423 */ "2 MUTILATI ULTIMATI;" +
-        /* 424 */ "2 ATTIVARE REATTIVA;" +
-        /* 425 */ "2 TRAVIATA ATTIRAVA;" +
-        /* 426 */ "2 DISTINTE DENTISTI;" +
-        /* 427 */ "2 RELATIVI RILEVATI RIVELATI;" +
-        /* 428 */ "2 DISFARSI SFIDARSI;" +
-        /* 429 */ "2 PAZIENTE PIETANZE;" +
-        /* 430 */ "2 VARIANTI RINVIATA;" +
-        /* 431 */ "2 BARRETTE BERRETTA;" +
-        /* 432 */ "2 PARLANTE PLANTARE;" +
-        /* 433 */ "2 CONNETTE CONTENTE;" +
-        /* 434 */ "2 MERITATE METTERAI;" +
-        /* 435 */ "2 PERFETTI PREFETTI;" +
-        /* 436 */ "2 SCHIETTA STATICHE;" +
-        /* 437 */ "2 ACCANITO CONCIATA;" +
-        /* 438 */ "2 GENERICA ENERGICA;" +
-        /* 439 */ "2 SCONTARE CANESTRO;" +
-        /* 440 */ "2 CUCINATO TACCUINO;" +
-        /* 441 */ "2 PREMIATI RIEMPITA;" +
-        /* 442 */ "2 GIORDANA RANDAGIO;" +
-        /* 443 */ "2 VATICANO INVOCATA;" +
-        /* 444 */ "2 CAPRIOLO ACROPOLI;" +
-        /* 445 */ "2 LASCIATE ELASTICA;" +
-        /* 446 */ "2 TRATTORE TORRETTA;" +
-        /* 447 */ "2 CRONICHE CERCHINO;" +
-        /* 448 */ "2 EMIGRATI MITIGARE;" +
-        /* 449 */ "2 TRATTATE ATTRATTE;" +
+        /* 382 */ "2 RIGIRARE IRRIGARE;" +
+        /* 383 */ "2 LUMINOSA SIMULANO;" +
+        /* 384 */ "2 GALLERIA ALLEGRIA ALLERGIA;" +
+        /* 385 */ "2 PRENDERE PERDERNE;" +
+        /* 386 */ "2 PRANZATO PORTANZA;" +
+        /* 387 */ "2 SAPRESTI PARTISSE;" +
+        /* 388 */ "2 REATTORI OTTERRAI TIRATORE;" +
+        /* 389 */ "2 PROTESTE POTRESTE PRETESTO;" +
+        /* 390 */ "2 RIUNISCE INSICURE;" +
+        /* 391 */ "2 INCARICO INCROCIA;" +
+        /* 392 */ "2 CANTIERI INCITARE;" +
+        /* 393 */ "2 MACINATO CANTIAMO;" +
+        /* 394 */ "2 VENTIDUE DIVENUTE;" +
+        /* 395 */ "2 PERDENTI PRETENDI;" +
+        /* 396 */ "2 IMPARANO PANORAMI;" +
+        /* 397 */ "2 DUBITARE DERUBATI;" +
+        /* 398 */ "2 RITIRATA IRRITATA;" +
+        /* 399 */ "2 ARMONICA ROMANICA;" +
+        /* 400 */ "2 GIOCANDO GIOCONDA;" +
+        /* 401 */ "2 SALUTAMI SIMULATA;" +
+        /* 402 */ "2 TAGLIATI LITIGATA;" +
+        /* 403 */ "2 MILANESE SEMINALE;" +
+        /* 404 */ "2 COMPORRE CORROMPE;" +
+        /* 405 */ "2 LAUREATI AIUTARLE;" +
+        /* 406 */ "2 TEATRALI ALTERATI;" +
+        /* 407 */ "2 SENTIRSI SINISTRE;" +
+        /* 408 */ "2 CONVERSE CONSERVE;" +
+        /* 409 */ "2 RIFLETTA FILTRATE;" +
+        /* 410 */ "2 MINATORI RINOMATI;" +
+        /* 411 */ "2 MACERATA CAMERATA;" +
+        /* 412 */ "2 CROLLATA TRACOLLA;" +
+        /* 413 */ "2 RINVIATO ROVINATI;" +
+        /* 414 */ "2 NASCOSTI CONSISTA;" +
+        /* 415 */ "2 ACCELERA CALCAREE;" +
+        /* 416 */ "2 SOSPETTA SPOSTATE;" +
+        /* 417 */ "2 GUARDATI GRADUATI;" +
+        /* 418 */ "2 TENUTASI ASTENUTI;" +
+        /* 419 */ "2 RIAPERTO PORTIERA;" +
+        /* 420 */ "2 ABITANTE TIBETANA;" +
+        /* 421 */ "2 DRASTICO SCORDATI;" +
+        /* 422 */ "2 ANDRESTI STRADINE;" +
+        /* 423 */ "2 PREMESSE PERMESSE;" +
+        /* 424 */ "2 MUTILATI ULTIMATI;" +
+        /* 425 */ "2 ATTIVARE REATTIVA;" +
+        /* 426 */ "2 BATTELLI BALLETTI;" +
+        /* 427 */ "2 RITIRARE IRRITARE;" +
+        /* 428 */ "2 DISTINTE DENTISTI;" +
+        /* 429 */ "2 RELATIVI RILEVATI RIVELATI;" +
+        /* 430 */ "2 DISFARSI SFIDARSI;" +
+        /* 431 */ "2 PAZIENTE PIETANZE;" +
+        /* 432 */ "2 VARIANTI RINVIATA;" +
+        /* 433 */ "2 BARRETTE BERRETTA;" +
+        /* 434 */ "2 PARLANTE PLANTARE;" +
+        /* 435 */ "2 SCATTARE SCARTATE;" +
+        /* 436 */ "2 MERITATE METTERAI;" +
+        /* 437 */ "2 PERFETTI PREFETTI;" +
+        /* 438 */ "2 SPOSARLA PASSARLO;" +
+        /* 439 */ "2 CUCINATI TACCUINI;" +
+        /* 440 */ "2 COSTANTE CONTESTA SCONTATE;" +
+        /* 441 */ "2 CUCINATO TACCUINO;" +
+        /* 442 */ "2 SALUTARE AUSTRALE;" +
+        /* 443 */ "2 PREMIATI RIEMPITA;" +
+        /* 444 */ "2 GIORDANA RANDAGIO;" +
+        /* 445 */ "2 VATICANO INVOCATA;" +
+        /* 446 */ "2 CAPRIOLO ACROPOLI;" +
+        /* 447 */ "2 LASCIATE ELASTICA;" +
+        /* 448 */ "2 TRATTORE TORRETTA;" +
+        /* 449 */ "2 CRONICHE CERCHINO;" +
         /* 450 */ "3 COSPARSE PROCESSA PERCOSSA;" +
         /* 451 */ "3 METODICA DECIMATO MEDICATO;" +
-        /* 452 */ "3 PRATERIE RIAPERTE REPERITA;" +
-        /* 453 */ "3 ESENTATI ESITANTE INATTESE INESATTE;" +
+        /* 452 */ "3 ESENTATI ESITANTE INATTESE INESATTE;" +
+        /* 453 */ "3 NAVIGLIO INVOGLIA VIGILANO;" +
         /* 454 */ "3 APRIRONO RIAPRONO RAPIRONO;" +
         /* 455 */ "3 CROCIATO TORACICO CATORCIO;" +
         /* 456 */ "3 PIANTATA PATATINA PATINATA;" +
-        /* 457 */ "3 CREATIVO REVOCATI;" +
-        /* 458 */ "3 STAGIONI AGONISTI ISTIGANO;" +
-        /* 459 */ "3 ETRUSCHI RUSTICHE TURCHESI;" +
-        /* 460 */ "3 SERGENTI GINESTRE GESTIRNE;" +
-        /* 461 */ "3 LIMITANO MILITANO;" +
+        /* 457 */ "3 STAGIONI AGONISTI ISTIGANO;" +
+        /* 458 */ "3 SERGENTI GINESTRE GESTIRNE;" +
+        /* 459 */ "3 CREATINA CANTERAI ARANCETI INCERATA INCREATA CARENATI;" +
+        /* 460 */ "3 BARITONO ORBITANO ROBOANTI;" +
+        /* 461 */ "3 ANGOSCIA AGISCANO SCAGIONA;" +
         /* 462 */ "3 CONSERVÒ CONVERSÒ;" +
-        /* 463 */ "3 CREATINA CANTERAI ARANCETI INCERATA INCREATA CARENATI;" +
-        /* 464 */ "3 BARITONO ORBITANO ROBOANTI;" +
-        /* 465 */ "3 RISTAGNO GRINTOSA SOGNARTI TRANSIGO;" +
-        /* 466 */ "3 DERETANO DETONARE DENOTARE;" +
-        /* 467 */ "3 RACCOLTI TOCCARLI;" +
-        /* 468 */ "3 RESTARNE ESTRARNE NERASTRE;" +
-        /* 469 */ "3 DECIMALI MEDICALI MALEDICI;" +
-        /* 470 */ "3 MINARETI INTIMARE IMITARNE;" +
-        /* 471 */ "3 TORSIONE TESORINO STORIONE;" +
-        /* 472 */ "3 RECITANO CONTERAI CANTORIE INCREATO CAROTENI ARCINOTE;" +
-        /* 473 */ "3 ISCRITTA RISCATTI ASCRITTI;" +
-        /* 474 */ "3 MITOMANE MENOMATI AMMONITE MENTIAMO;" +
-        /* 475 */ "3 GENERATE REAGENTE ARGENTEE;" +
-        /* 476 */ "3 CROSTATE SCORTATE SCOTTARE;" +
-        /* 477 */ "3 PREPOSTA STOPPARE APPRESTO;" +
-        /* 478 */ "3 AGRICOLA OLIGARCA GIOCARLA;" +
-        /* 479 */ "3 VEGETALI LEVIGATE VEGLIATE;" +
-        /* 480 */ "3 LASCIATI LAICISTA CATALISI;" +
-        /* 481 */ "3 TORNIAMO RINOMATO MONITORA;" +
-        /* 482 */ "3 PROTEICI IPOCRITE CREPITIO;" +
-        /* 483 */ "3 MARCIARE RICAMARE ACERRIMA;" +
-        /* 484 */ "3 ANTITESI INATTESI INESATTI;" +
-        /* 485 */ "3 AMATRICE CAMERATI RICAMATE;" +
-        /* 486 */ "3 RIVELERÀ RILEVERÀ;" +
-        /* 487 */ "3 ADERENTI DENTIERA DENTARIE;" +
-        /* 488 */ "3 TERRIERI RITERREI IRRETIRE;" +
-        /* 489 */ "3 GUARDALI GRADUALI GUIDARLA;" +
-        /* 490 */ "3 OLISTICA SILICATO LISCIATO;" +
-        /* 491 */ "3 RISCATTO SCORTATI ASCRITTO;" +
-        /* 492 */ "3 VOGLIATE TOGLIEVA TOVAGLIE LEVIGATO VEGLIATO;" +
-        /* 493 */ "3 CREARONO RECARONO CORONARE;" +
-        /* 494 */ "3 EDITORIA IDEATORI TIROIDEA;" +
-        /* 495 */ "3 INTARSIO ISTRIANO TIROSINA;" +
-        /* 496 */ "3 ORDINATA ADORANTI ADORNATI;" +
-        /* 497 */ "3 CARTIERA ARRECATI RICREATA;" +
-        /* 498 */ "3 SPICCATA SPACCATI PASTICCA;" +
-        /* 499 */ "3 UCCISERO UCCISORE CERUSICO;" +
-        /* 500 */ "1 PAREGGIO PEGGIORA;" +
-        /* 501 */ "1 SCOPRIRE PERCORSI;" +
-        /* 502 */ "1 SPINGERE RESPINGE;" +
-        /* 503 */ "1 ARTICOLO COLORATI;" +
-        /* 504 */ "1 INSERITA SENTIRAI;" +
-        /* 505 */ "2 STRACCIO TOCCARSI;" +
-        /* 506 */ "2 CONVENTI CONVINTE;" +
-        /* 507 */ "2 CAPITOLO COPILOTA;" +
-        /* 508 */ "2 SCALDATO CASTALDO;" +
-        /* 509 */ "2 PARADISO DIASPORA;" +
-        /* 510 */ "2 STERLINE SENTIRLE;" +
-        /* 511 */ "2 RISOLUTA SILURATO;" +
-        /* 512 */ "2 NATURALE LUTERANA;" +
-        /* 513 */ "2 CORRETTA CARRETTO;" +
-        /* 514 */ "2 PIACERMI EMPIRICA;" +
-        /* 515 */ "2 CUCINATI TACCUINI;" +
-        /* 516 */ "2 TRATTASI ASTRATTI;" +
+        /* 463 */ "3 DERETANO DETONARE DENOTARE;" +
+        /* 464 */ "3 RACCOLTI TOCCARLI;" +
+        /* 465 */ "3 RESTARNE ESTRARNE NERASTRE;" +
+        /* 466 */ "3 RECAVANO CAROVANE CREAVANO;" +
+        /* 467 */ "3 DECIMALI MEDICALI MALEDICI;" +
+        /* 468 */ "3 TORSIONE TESORINO STORIONE;" +
+        /* 469 */ "3 SCANDALO SCALDANO SCALANDO;" +
+        /* 470 */ "3 ISCRITTA RISCATTI ASCRITTI;" +
+        /* 471 */ "3 GENERATE REAGENTE ARGENTEE;" +
+        /* 472 */ "3 PREPOSTA STOPPARE APPRESTO;" +
+        /* 473 */ "3 ELEGANTI GELATINE TENAGLIE;" +
+        /* 474 */ "3 AGRICOLA OLIGARCA GIOCARLA;" +
+        /* 475 */ "3 VEGETALI LEVIGATE VEGLIATE;" +
+        /* 476 */ "3 SORRETTA STERRATO SOTTERRA;" +
+        /* 477 */ "3 LASCIATI LAICISTA CATALISI;" +
+        /* 478 */ "3 TORNIAMO RINOMATO MONITORA;" +
+        /* 479 */ "3 DECIMALE MALEDICE MEDICALE;" +
+        /* 480 */ "3 PROTEICI IPOCRITE CREPITIO;" +
+        /* 481 */ "3 MARCIARE RICAMARE ACERRIMA;" +
+        /* 482 */ "3 ELASTICO SELCIATO SALICETO;" +
+        /* 483 */ "3 ANTITESI INATTESI INESATTI;" +
+        /* 484 */ "3 RIVELERÀ RILEVERÀ;" +
+        /* 485 */ "3 TERRIERI RITERREI IRRETIRE;" +
+        /* 486 */ "3 GUARDALI GRADUALI GUIDARLA;" +
+        /* 487 */ "3 FUNERALI FRIULANE;" +
+        /* 488 */ "3 OLISTICA SILICATO LISCIATO;" +
+        /* 489 */ "3 SENTIRMI MINISTRE STERMINI;" +
+        /* 490 */ "3 RISCATTO SCORTATI ASCRITTO;" +
+        /* 491 */ "3 CREARONO RECARONO CORONARE;" +
+        /* 492 */ "3 RECITARE CARTIERE;" +
+        /* 493 */ "3 EDITORIA IDEATORI TIROIDEA;" +
+        /* 494 */ "3 INTARSIO ISTRIANO TIROSINA;" +
+        /* 495 */ "3 SPICCATA SPACCATI PASTICCA;" +
+        /* 496 */ "3 GIORDANO GORDIANO;" +
+        /* 497 */ "3 UCCISERO UCCISORE CERUSICO;" +
+        /* 498 */ "3 SEPARATI PASTIERA ASPIRATE APERTASI ESPIRATA;" +
+        /* 499 */ "3 ANTICIPO IPNOTICA CAPITINO;" +
+        /* 500 */ "1 VERSIONE VERONESI;" +
+        /* 501 */ "1 PROPOSTA SOPPORTA;" +
+        /* 502 */ "1 CARRIERE RICREARE;" +
+        /* 503 */ "1 MASCHERA MARCHESA;" +
+        /* 504 */ "1 SOSTEGNO SOSTENGO;" +
+        /* 505 */ "2 EMIGRATI MITIGARE;" +
+        /* 506 */ "2 TRATTATE ATTRATTE;" +
+        /* 507 */ "2 STRACCIO TOCCARSI;" +
+        /* 508 */ "2 PARADISO DIASPORA;" +
+        /* 509 */ "2 STERLINE SENTIRLE;" +
+        /* 510 */ "2 MANCIATA MACINATA;" +
+        /* 511 */ "2 DISTORTO STORDITO;" +
+        /* 512 */ "2 CORRETTA CARRETTO;" +
+        /* 513 */ "2 PIACERMI EMPIRICA;" +
+        /* 514 */ "2 DERIVANO RIDEVANO;" +
+        /* 515 */ "2 TRATTASI ASTRATTI;" +
+        /* 516 */ "2 GENITORI INGERITO;" +
         /* 517 */ "2 GUARDATE GRADUATE;" +
         /* 518 */ "2 POETICHE IPOTECHE;" +
         /* 519 */ "2 ATTIRANO TRAINATO;" +
-        /* 520 */ "2 INVITATI INATTIVI;" +
-        /* 521 */ "2 MANGIARE MANGERAI;" +
-        /* 522 */ "2 IMITANDO DOMINATI;" +
-        /* 523 */ "2 RICAMBIA BACIARMI;" +
-        /* 524 */ "3 SEPARATI PASTIERA ASPIRATE APERTASI ESPIRATA;" +
-        /* 525 */ "3 ANTICIPO IPNOTICA CAPITINO;" +
-        /* 526 */ "3 TRILOGIA ARTIGLIO RITAGLIO;" +
+        /* 520 */ "2 PERMESSI IMPRESSE;" +
+        /* 521 */ "2 INVITATI INATTIVI;" +
+        /* 522 */ "2 MANGIARE MANGERAI;" +
+        /* 523 */ "2 CRONISTA INCASTRO;" +
+        /* 524 */ "3 TRILOGIA ARTIGLIO RITAGLIO;" +
+        /* 525 */ "3 SPOSARCI SPARISCO COSPARSI;" +
+        /* 526 */ "3 CONTENTI CONNETTI;" +
         /* 527 */ "3 VALUTARE LEVATURA VELATURA;" +
         /* 528 */ "3 RITIRANO IRRITANO RITORNAI;" +
         /* 529 */ "3 AMERESTI MAESTRIE MESTIARE MESTERAI MERIASTE ESTIMARE ESAMETRI;";
@@ -2044,81 +2044,81 @@ public static partial class LevelsParameters
         /*   2 */ "1 ACCOLLANO CALCOLANO;" +
         /*   3 */ "1 COLAZIONE LOCAZIONE;" +
         /*   4 */ "1 DIMINUIRE INUMIDIRE;" +
-        /*   5 */ "1 MINISTERO STERMINIO;" +
-        /*   6 */ "1 MANDARINO RIMANDANO;" +
-        /*   7 */ "1 TURISTICO COSTRUITI;" +
-        /*   8 */ "1 RIFIUTANO INFURIATO;" +
-        /*   9 */ "1 INTERESSI INSISTERE;" +
-        /*  10 */ "1 TESORIERE ESTERIORE;" +
-        /*  11 */ "1 ORIGINALE REGIONALI;" +
+        /*   5 */ "1 DIRETTIVA DIVERTITA;" +
+        /*   6 */ "1 SCOMPARSE COMPRESSA;" +
+        /*   7 */ "1 ATTINGERE INTEGRATE;" +
+        /*   8 */ "1 TURISTICO COSTRUITI;" +
+        /*   9 */ "1 ORIGINALE REGIONALI;" +
+        /*  10 */ "1 RIBALTARE ARBITRALE;" +
+        /*  11 */ "1 RIMPIANTO PATRIMONI;" +
         /*  12 */ "1 CRITICARE RICERCATI;" +
-        /*  13 */ "1 COMPAGNIE COMPAGINE;" +
-        /*  14 */ "1 CALCOLATO COLLOCATA;" +
-        /*  15 */ "1 CELEBRARE CEREBRALE;" +
-        /*  16 */ "1 INTERESSA ASTENERSI;" +
-        /*  17 */ "1 ACCETTATA ATTACCATE;" +
-        /*  18 */ "1 CONSIDERA SECONDARI;" +
-        /*  19 */ "1 PERCEPITA PARTECIPE;" +
-        /*  20 */ "1 TROPICALE REPLICATO;" +
+        /*  13 */ "1 ATTACCARE ACCERTATA;" +
+        /*  14 */ "1 RAGAZZINO ORGANIZZA;" +
+        /*  15 */ "1 DIRETTIVO DIVERTITO;" +
+        /*  16 */ "1 INTEGRATA GARANTITE;" +
+        /*  17 */ "1 CELEBRARE CEREBRALE;" +
+        /*  18 */ "1 SUPERIORE SUPEREROI;" +
+        /*  19 */ "1 DIVERTIRE RIVEDERTI;" +
+        /*  20 */ "1 PREVENIRE PERVENIRE;" +
         /*  21 */ "1 AGGETTIVO OGGETTIVA;" +
         /*  22 */ "1 PARTECIPI PRECIPITA;" +
         /*  23 */ "1 CRISTIANA RINASCITA;" +
-        /*  24 */ "2 ANTEPRIME IMPERANTE;" +
-        /*  25 */ "2 TERREMOTO OTTERREMO;" +
-        /*  26 */ "2 ASPETTANO TOSTAPANE;" +
-        /*  27 */ "2 RISPARMIO RIPOSARMI;" +
-        /*  28 */ "2 MESCOLATA ESCLAMATO;" +
-        /*  29 */ "2 CRITICANO NARCOTICI;" +
-        /*  30 */ "2 CONTRASTI SCONTRATI;" +
-        /*  31 */ "2 TRIESTINA INTERISTA;" +
-        /*  32 */ "2 INNESCARE INSCENARE;" +
-        /*  33 */ "2 COMPARIRE RICOMPARE;" +
-        /*  34 */ "2 ANTICORPI PORTICINA;" +
-        /*  35 */ "2 SOLLECITO SOLLETICO;" +
-        /*  36 */ "2 ASTERISCO ESORCISTA;" +
-        /*  37 */ "2 DIVENTATE DETENTIVA;" +
-        /*  38 */ "2 PONDERATA PERDONATA;" +
-        /*  39 */ "2 ARTIGIANO ORIGINATA;" +
-        /*  40 */ "2 RITENERSI RISENTIRE;" +
-        /*  41 */ "2 SELVATICO VELOCISTA;" +
-        /*  42 */ "2 TESSERINO INTERESSO;" +
-        /*  43 */ "2 TRASMESSO MOSTRASSE;" +
-        /*  44 */ "2 RISERVATE TRAVERSIE;" +
-        /*  45 */ "2 CARTOLINE CIALTRONE;" +
-        /*  46 */ "2 INTRAVEDO DIVERTANO;" +
-        /*  47 */ "2 SCIOCCATA SCACCIATO;" +
-        /*  48 */ "2 INVESTITI VESTITINI;" +
-        /*  49 */ "2 ALTISSIMI ISLAMISTI;" +
-        /*  50 */ "2 MONARCHIE ARMONICHE;" +
-        /*  51 */ "2 MARGINALI MANGIARLI;" +
-        /*  52 */ "2 DERIVANTI RIVENDITA;" +
-        /*  53 */ "2 ALLERGICO RICOLLEGA;" +
-        /*  54 */ "2 INSISTEVA SENSITIVA;" +
-        /*  55 */ "2 DISPOTICO DISTOPICO;" +
-        /*  56 */ "2 INNESCATO INSCENATO;" +
-        /*  57 */ "2 SATELLITI ALLESTITI;" +
-        /*  58 */ "2 RIPORTANO PARTIRONO;" +
+        /*  24 */ "2 INTERMEDI DETERMINI;" +
+        /*  25 */ "2 INDOSSATE DISONESTA;" +
+        /*  26 */ "2 RICICLATO TRALICCIO;" +
+        /*  27 */ "2 SCALINATA SLANCIATA;" +
+        /*  28 */ "2 DICESSERO ESORDISCE;" +
+        /*  29 */ "2 MESCOLATA ESCLAMATO;" +
+        /*  30 */ "2 RIVELANDO RILEVANDO;" +
+        /*  31 */ "2 CONTRASTI SCONTRATI;" +
+        /*  32 */ "2 TRIESTINA INTERISTA;" +
+        /*  33 */ "2 INVESTITE SENTITEVI;" +
+        /*  34 */ "2 COMPARIRE RICOMPARE;" +
+        /*  35 */ "2 ASTERISCO ESORCISTA;" +
+        /*  36 */ "2 PONDERATA PERDONATA;" +
+        /*  37 */ "2 ARTIGIANO ORIGINATA;" +
+        /*  38 */ "2 PATENTINO PANETTONI;" +
+        /*  39 */ "2 SELVATICO VELOCISTA;" +
+        /*  40 */ "2 TESSERINO INTERESSO;" +
+        /*  41 */ "2 RISERVATE TRAVERSIE;" +
+        /*  42 */ "2 CARTOLINE CIALTRONE;" +
+        /*  43 */ "2 APPROVARE APPARVERO;" +
+        /*  44 */ "2 SCIOCCATA SCACCIATO;" +
+        /*  45 */ "2 INVESTITI VESTITINI;" +
+        /*  46 */ "2 MONARCHIE ARMONICHE;" +
+        /*  47 */ "2 STAMINALI MILANISTA;" +
+        /*  48 */ "2 DERIVANTI RIVENDITA;" +
+        /*  49 */ "2 ALLERGICO RICOLLEGA;" +
+        /*  50 */ "2 MINERARIA RIANIMARE;" +
+        /*  51 */ "2 INSISTEVA SENSITIVA;" +
+        /*  52 */ "2 DISPOTICO DISTOPICO;" +
+        /*  53 */ "2 PARIMENTI RAPIMENTI;" +
+        /*  54 */ "2 COSTRUITA SCATURITO;" +
+        /*  55 */ "2 INTERESSE RITENESSE;" +
+        /*  56 */ "2 MEDIATORI RIMEDIATO;" +
+        /*  57 */ "2 ASTRONAVE RESTAVANO;" +
+        /*  58 */ "2 PARENTESI INESPERTA;" +
         /*  59 */ "2 RIENTRATO RITORNATE;" +
         /*  60 */ "2 IMPRECISO COMPIERSI;" +
         /*  61 */ "2 RICERCATO CERCATORI;" +
         /*  62 */ "2 CONSOLATI SCATOLONI;" +
-        /*  63 */ "2 RISERVATI RIVERSATI;" +
-        /*  64 */ "3 INASPRIRE INSPIRARE;" +
-        /*  65 */ "3 BRACCIOLI LIBRACCIO;" +
-        /*  66 */ "3 COMPARATE METACARPO;" +
+        /*  63 */ "2 RESOCONTI CORTISONE;" +
+        /*  64 */ "3 ALTIPIANO ALTOPIANI;" +
+        /*  65 */ "3 RIENTRATA INTERRATA;" +
+        /*  66 */ "3 RISCHIARE SCHIARIRE;" +
         /*  67 */ "3 SCARICATO SOCRATICA ACCORTASI RICASCATO;" +
-        /*  68 */ "3 LUCERTOLA COLTURALE;" +
-        /*  69 */ "3 ANTARTICO TRANCIATO INCARTATO CARTONATI;" +
-        /*  70 */ "3 TRAPELATO PORTATELA;" +
-        /*  71 */ "3 ALTIPIANO ALTOPIANI;" +
-        /*  72 */ "3 PIASTRINE INSPIRATE STRAPIENI INASPRITE;" +
-        /*  73 */ "3 CLIENTELA CATINELLE;" +
-        /*  74 */ "3 DISCAPITO DISPOTICA PODISTICA DISTOPICA;" +
-        /*  75 */ "3 SENATRICE INTERSECA RECENSITA CESTINARE;" +
-        /*  76 */ "3 IMPAZZIRÒ RIMPIAZZÒ;" +
-        /*  77 */ "3 INCOGNITE CONGENITI;" +
-        /*  78 */ "3 PRENOTATI PETTORINA PARTITONE;" +
-        /*  79 */ "3 GEOMETRIA GEOTERMIA;" +
+        /*  68 */ "3 ANTARTICO TRANCIATO INCARTATO CARTONATI;" +
+        /*  69 */ "3 CONVALIDA VANDALICO VALICANDO CAVANDOLI;" +
+        /*  70 */ "3 TIRANNICA INCARNATI INCRINATA INCARNITA;" +
+        /*  71 */ "3 PIASTRINE INSPIRATE STRAPIENI INASPRITE;" +
+        /*  72 */ "3 DISCAPITO DISPOTICA PODISTICA DISTOPICA;" +
+        /*  73 */ "3 ERRONEITÀ ORIENTERÀ;" +
+        /*  74 */ "3 SENATRICE INTERSECA RECENSITA CESTINARE;" +
+        /*  75 */ "3 ALTISSIME LIMITASSE;" +
+        /*  76 */ "3 RIMANDATO TAMARINDO;" +
+        /*  77 */ "3 IMPAZZIRÒ RIMPIAZZÒ;" +
+        /*  78 */ "3 RISERVERÀ RIVERSERÀ;" +
+        /*  79 */ "3 STIPULATO POSTULATI;" +
         /*  80 */ "1 EMISSIONE;" +
         /*  81 */ "1 PROGRAMMA;" +
         /*  82 */ "1 SETTIMANA;" +
@@ -2174,14 +2174,14 @@ public static partial class LevelsParameters
         /* 132 */ "2 BENISSIMO;" +
         /* 133 */ "2 CURIOSITÀ;" +
         /* 134 */ "2 POLITICHE;" +
-        /* 135 */ "2 RICORDATE CORREDATI;" +
+        /* 135 */ "2 MARGINALE MANGIARLE;" +
         /* 136 */ "2 PORTATILE PETTORALI;" +
-        /* 137 */ "2 RISULTAVA SALUTARVI;" +
-        /* 138 */ "2 OSSERVATI ASSERVITO;" +
-        /* 139 */ "2 PRENOTARE ANTEPORRE;" +
-        /* 140 */ "2 CARTEGGIO CORTEGGIA;" +
-        /* 141 */ "2 LAMENTELE LEALMENTE;" +
-        /* 142 */ "2 INTERMEDI DETERMINI;" +
+        /* 137 */ "2 ANTEPRIME IMPERANTE;" +
+        /* 138 */ "2 RISULTAVA SALUTARVI;" +
+        /* 139 */ "2 OSSERVATI ASSERVITO;" +
+        /* 140 */ "2 PRENOTARE ANTEPORRE;" +
+        /* 141 */ "2 CARTEGGIO CORTEGGIA;" +
+        /* 142 */ "2 LAMENTELE LEALMENTE;" +
         /* 143 */ "2 DISEGNATE DESIGNATE;" +
         /* 144 */ "2 CONFIDARE RIFACENDO;" +
         /* 145 */ "2 PIRATERIA PARITARIE;" +
@@ -2198,37 +2198,37 @@ public static partial class LevelsParameters
         /* 156 */ "2 SATELLITE ALLESTITE;" +
         /* 157 */ "2 CORALLINA LANCIARLO;" +
         /* 158 */ "2 SOSTENUTI INTESSUTO;" +
-        /* 159 */ "2 INDOSSATE DISONESTA;" +
-        /* 160 */ "2 ELETTRONI OTTENERLI;" +
-        /* 161 */ "2 NARRATIVE RIENTRAVA;" +
-        /* 162 */ "2 RICICLATO TRALICCIO;" +
-        /* 163 */ "2 CONTRASTO STRONCATO;" +
-        /* 164 */ "2 STRILLARE RASTRELLI;" +
-        /* 165 */ "2 SCALINATA SLANCIATA;" +
-        /* 166 */ "2 IMPERSONA ESPRIMANO;" +
-        /* 167 */ "2 DISEGNATA DESIGNATA;" +
-        /* 168 */ "2 SELETTIVA SALVIETTE;" +
-        /* 169 */ "2 PERVENUTO PREVENUTO;" +
-        /* 170 */ "2 DICESSERO ESORDISCE;" +
-        /* 171 */ "2 VERTICALE LEVATRICE;" +
-        /* 172 */ "2 PASTORALE ESPLORATA;" +
-        /* 173 */ "2 SISTEMARE MERITASSE;" +
-        /* 174 */ "2 RISERVANO RIVERSANO;" +
-        /* 175 */ "2 IMPOTENZA ANZITEMPO;" +
-        /* 176 */ "2 SERRAGLIO REGOLARSI;" +
-        /* 177 */ "2 SCRITTORI RISCRITTO;" +
-        /* 178 */ "2 RISENTONO SENTIRONO;" +
-        /* 179 */ "2 VENTESIMO SEMOVENTI;" +
-        /* 180 */ "2 PENETRATI PETTINARE;" +
-        /* 181 */ "2 NARRATIVO RITORNAVA;" +
-        /* 182 */ "2 RIPETIAMO IPOTERMIA;" +
-        /* 183 */ "2 PARENTALI PLANETARI;" +
-        /* 184 */ "2 ALLESTIRE STALLIERE;" +
+        /* 159 */ "2 ELETTRONI OTTENERLI;" +
+        /* 160 */ "2 NARRATIVE RIENTRAVA;" +
+        /* 161 */ "2 CONTRASTO STRONCATO;" +
+        /* 162 */ "2 STRILLARE RASTRELLI;" +
+        /* 163 */ "2 IMPERSONA ESPRIMANO;" +
+        /* 164 */ "2 DISEGNATA DESIGNATA;" +
+        /* 165 */ "2 SELETTIVA SALVIETTE;" +
+        /* 166 */ "2 PERVENUTO PREVENUTO;" +
+        /* 167 */ "2 VERTICALE LEVATRICE;" +
+        /* 168 */ "2 TERREMOTO OTTERREMO;" +
+        /* 169 */ "2 PASTORALE ESPLORATA;" +
+        /* 170 */ "2 SISTEMARE MERITASSE;" +
+        /* 171 */ "2 RISERVANO RIVERSANO;" +
+        /* 172 */ "2 IMPOTENZA ANZITEMPO;" +
+        /* 173 */ "2 ASPETTANO TOSTAPANE;" +
+        /* 174 */ "2 SERRAGLIO REGOLARSI;" +
+        /* 175 */ "2 SCRITTORI RISCRITTO;" +
+        /* 176 */ "2 RISENTONO SENTIRONO;" +
+        /* 177 */ "2 VENTESIMO SEMOVENTI;" +
+        /* 178 */ "2 PENETRATI PETTINARE;" +
+        /* 179 */ "2 NARRATIVO RITORNAVA;" +
+        /* 180 */ "2 RIPETIAMO IPOTERMIA;" +
+        /* 181 */ "2 PARENTALI PLANETARI;" +
+        /* 182 */ "2 RISPARMIO RIPOSARMI;" +
+        /* 183 */ "2 ALLESTIRE STALLIERE;" +
+        /* 184 */ "2 CRITICANO NARCOTICI;" +
         /* 185 */ "2 OSCILLARE CAROSELLI;" +
         /* 186 */ "2 TIMIDEZZA DIMEZZATI;" +
         /* 187 */ "2 SUBSONICA SUBISCANO;" +
-        /* 188 */ "2 RIVELANDO RILEVANDO;" +
-        /* 189 */ "2 MELOGRANO ROMAGNOLE;" +
+        /* 188 */ "2 MELOGRANO ROMAGNOLE;" +
+        /* 189 */ "2 DISEGNATI DESIGNATI;" +
         /* 190 */ "2 ANIMATORI RIANIMATO;" +
         /* 191 */ "2 RICETTIVE RICEVETTI;" +
         /* 192 */ "2 DISEGNARE DESIGNARE;" +
@@ -2250,25 +2250,25 @@ public static partial class LevelsParameters
         /* 208 */ "3 SCOMPARSI COMPRASSI;" +
         /* 209 */ "3 RIENTRATE RITENTARE INTERRATE;" +
         /* 210 */ "3 INCONTRAI INCRINATO TIRANNICO;" +
-        /* 211 */ "3 RIENTRATA INTERRATA;" +
+        /* 211 */ "3 PELLICANI CAPELLINI PELLICINA;" +
         /* 212 */ "3 RACCHIUSI RISUCCHIA;" +
         /* 213 */ "3 CAPIRESTI PRECISATI RIPESCATI;" +
         /* 214 */ "3 SCORPIONE PERISCONO PROSCENIO;" +
-        /* 215 */ "3 DIVENTATI DIVANETTI;" +
-        /* 216 */ "3 TRACCIATA RIATTACCA CATARTICA;" +
-        /* 217 */ "3 TRAPIANTO PATRONATI;" +
-        /* 218 */ "3 APPARISSE APPASSIRE;" +
-        /* 219 */ "3 RISERVATA RIVERSATA TRAVISARE;" +
-        /* 220 */ "3 TEMATICHE AMICHETTE;" +
-        /* 221 */ "3 SINDACATI DINASTICA;" +
-        /* 222 */ "3 COPERTURA PROCURATE;" +
-        /* 223 */ "3 CONTRASTA STRONCATA SCONTRATA;" +
-        /* 224 */ "3 ATTIVARLO RIVOLTATA;" +
-        /* 225 */ "3 IMPOSTARE PRESTIAMO;" +
-        /* 226 */ "3 ACCORDATI DIROCCATA;" +
-        /* 227 */ "3 MOLESTATI STIMOLATE ATLETISMO;" +
-        /* 228 */ "3 ASPIRANTI PIASTRINA;" +
-        /* 229 */ "3 RISCHIARE SCHIARIRE;" +
+        /* 215 */ "3 BRACCIOLI LIBRACCIO;" +
+        /* 216 */ "3 DIVENTATI DIVANETTI;" +
+        /* 217 */ "3 TRACCIATA RIATTACCA CATARTICA;" +
+        /* 218 */ "3 TRAPIANTO PATRONATI;" +
+        /* 219 */ "3 APPARISSE APPASSIRE;" +
+        /* 220 */ "3 RISERVATA RIVERSATA TRAVISARE;" +
+        /* 221 */ "3 COMPARATE METACARPO;" +
+        /* 222 */ "3 TEMATICHE AMICHETTE;" +
+        /* 223 */ "3 SINDACATI DINASTICA;" +
+        /* 224 */ "3 COPERTURA PROCURATE;" +
+        /* 225 */ "3 CONTRASTA STRONCATA SCONTRATA;" +
+        /* 226 */ "3 ATTIVARLO RIVOLTATA;" +
+        /* 227 */ "3 IMPOSTARE PRESTIAMO;" +
+        /* 228 */ "3 ACCORDATI DIROCCATA;" +
+        /* 229 */ "3 MOLESTATI STIMOLATE ATLETISMO;" +
         /* 230 */ "1 SOLUZIONE;" +
         /* 231 */ "1 CONTROLLO;" +
         /* 232 */ "1 SETTIMANE;" +
@@ -2278,56 +2278,56 @@ public static partial class LevelsParameters
         /* 236 */ "1 RISULTATO;" +
         /* 237 */ "1 PRENDIAMO PERDONAMI;" +
         /* 238 */ "1 STRATEGIE SIGARETTE;" +
-        /* 239 */ "1 DIRETTIVA DIVERTITA;" +
-        /* 240 */ "1 CARDINALE CALENDARI;" +
-        /* 241 */ "1 SCOMPARSE COMPRESSA;" +
-        /* 242 */ "1 DISMISURA DURISSIMA;" +
-        /* 243 */ "1 SCAMBIATO IMBOSCATA;" +
-        /* 244 */ "1 PREVALERE PRELEVARE;" +
-        /* 245 */ "1 COMUNISTA CONSUMATI;" +
-        /* 246 */ "1 STRATEGIA SIGARETTA;" +
-        /* 247 */ "1 DISPERATA DISPARATE;" +
-        /* 248 */ "1 DISEGNATI DESIGNATI;" +
-        /* 249 */ "1 GUARDARTI TRAGUARDI;" +
-        /* 250 */ "1 ABBANDONO ABBONDANO;" +
-        /* 251 */ "1 PORTAVOCE PROVOCATE;" +
-        /* 252 */ "1 ATTINGERE INTEGRATE;" +
-        /* 253 */ "1 MONETARIA ANIMATORE;" +
-        /* 254 */ "1 RICHIESTA SCHIERATI;" +
-        /* 255 */ "1 RIBALTARE ARBITRALE;" +
-        /* 256 */ "1 DISEGNATO DESIGNATO;" +
-        /* 257 */ "1 RIMPIANTO PATRIMONI;" +
-        /* 258 */ "1 DIECIMILA MICIDIALE;" +
-        /* 259 */ "1 OPERATIVI APERITIVO;" +
-        /* 260 */ "1 ATTACCARE ACCERTATA;" +
-        /* 261 */ "1 LANCIANDO LOCANDINA;" +
-        /* 262 */ "1 PREPARATO APPORTARE;" +
-        /* 263 */ "1 RAGAZZINO ORGANIZZA;" +
-        /* 264 */ "1 DIRETTIVO DIVERTITO;" +
-        /* 265 */ "1 INTEGRATA GARANTITE;" +
-        /* 266 */ "1 PESCATORI PRECISATO;" +
-        /* 267 */ "1 COPERTINE EPICENTRO;" +
-        /* 268 */ "1 BIGLIETTO BOTTIGLIE;" +
-        /* 269 */ "1 IMPEGNATA PAGAMENTI;" +
-        /* 270 */ "1 OPERATORI AEROPORTI;" +
-        /* 271 */ "1 RIPASSARE SEPARARSI;" +
-        /* 272 */ "1 CRITICATA TRACCIATI;" +
-        /* 273 */ "1 SUPERIORE SUPEREROI;" +
-        /* 274 */ "1 TERMINANO ORNAMENTI;" +
+        /* 239 */ "1 CARDINALE CALENDARI;" +
+        /* 240 */ "1 DISMISURA DURISSIMA;" +
+        /* 241 */ "1 MINISTERO STERMINIO;" +
+        /* 242 */ "1 SCAMBIATO IMBOSCATA;" +
+        /* 243 */ "1 PREVALERE PRELEVARE;" +
+        /* 244 */ "1 COMUNISTA CONSUMATI;" +
+        /* 245 */ "1 STRATEGIA SIGARETTA;" +
+        /* 246 */ "1 DISPERATA DISPARATE;" +
+        /* 247 */ "1 GUARDARTI TRAGUARDI;" +
+        /* 248 */ "1 ABBANDONO ABBONDANO;" +
+        /* 249 */ "1 PORTAVOCE PROVOCATE;" +
+        /* 250 */ "1 MANDARINO RIMANDANO;" +
+        /* 251 */ "1 INTERESSI INSISTERE;" +
+        /* 252 */ "1 MONETARIA ANIMATORE;" +
+        /* 253 */ "1 RICHIESTA SCHIERATI;" +
+        /* 254 */ "1 TESORIERE ESTERIORE;" +
+        /* 255 */ "1 DISEGNATO DESIGNATO;" +
+        /* 256 */ "1 DIECIMILA MICIDIALE;" +
+        /* 257 */ "1 OPERATIVI APERITIVO;" +
+        /* 258 */ "1 LANCIANDO LOCANDINA;" +
+        /* 259 */ "1 PREPARATO APPORTARE;" +
+        /* 260 */ "1 PESCATORI PRECISATO;" +
+        /* 261 */ "1 COMPAGNIE COMPAGINE;" +
+        /* 262 */ "1 COPERTINE EPICENTRO;" +
+        /* 263 */ "1 CALCOLATO COLLOCATA;" +
+        /* 264 */ "1 BIGLIETTO BOTTIGLIE;" +
+        /* 265 */ "1 INTERESSA ASTENERSI;" +
+        /* 266 */ "1 IMPEGNATA PAGAMENTI;" +
+        /* 267 */ "1 OPERATORI AEROPORTI;" +
+        /* 268 */ "1 ACCETTATA ATTACCATE;" +
+        /* 269 */ "1 CONSIDERA SECONDARI;" +
+        /* 270 */ "1 RIPASSARE SEPARARSI;" +
+        /* 271 */ "1 CRITICATA TRACCIATI;" +
+        /* 272 */ "1 TERMINANO ORNAMENTI;" +
+        /* 273 */ "1 MINIATURA UMANITARI;" +
+        /* 274 */ "1 PERCEPITA PARTECIPE;" +
         /* 275 */ "2 ESPORTATI ESTIRPATO;" +
         /* 276 */ "2 ARGENTINI RINNEGATI;" +
         /* 277 */ "2 APPROCCIO COPRICAPO;" +
-        /* 278 */ "2 INVESTITE SENTITEVI;" +
-        /* 279 */ "2 SOSTENERE TENESSERO;" +
-        /* 280 */ "2 RITROVATO TROVATORI;" +
-        /* 281 */ "2 ALTAMENTE LAMENTATE;" +
-        /* 282 */ "2 RESISTITO TESSITORI;" +
-        /* 283 */ "2 PORTATEMI IMPORTATE;" +
-        /* 284 */ "2 SOSTENETE OTTENESSE;" +
-        /* 285 */ "2 TITUBANTE BATTUTINE;" +
-        /* 286 */ "2 PREDATORE DEPORTARE;" +
-        /* 287 */ "2 IMPORTARE PARTIREMO;" +
-        /* 288 */ "2 PASTICCIO PSICOTICA;" +
+        /* 278 */ "2 SOSTENERE TENESSERO;" +
+        /* 279 */ "2 RITROVATO TROVATORI;" +
+        /* 280 */ "2 ALTAMENTE LAMENTATE;" +
+        /* 281 */ "2 RESISTITO TESSITORI;" +
+        /* 282 */ "2 PORTATEMI IMPORTATE;" +
+        /* 283 */ "2 SOSTENETE OTTENESSE;" +
+        /* 284 */ "2 TITUBANTE BATTUTINE;" +
+        /* 285 */ "2 PREDATORE DEPORTARE;" +
+        /* 286 */ "2 IMPORTARE PARTIREMO;" +
+        /* 287 */ "2 PASTICCIO PSICOTICA;" +
+        /* 288 */ "2 INNESCARE INSCENARE;" +
         /* 289 */ "2 BARATTOLI RIBALTATO;" +
         /* 290 */ "2 DIROTTATO DOTTORATI;" +
         /* 291 */ "2 INCIDENDO DODICENNI;" +
@@ -2337,234 +2337,234 @@ public static partial class LevelsParameters
         /* 295 */ "2 IMPLICITA IMPLICATI;" +
         /* 296 */ "2 CASALINGO SCAGLIANO;" +
         /* 297 */ "2 VENEZIANE EVENIENZA;" +
-        /* 298 */ "2 ARGOMENTI GIRAMENTO;" +
-        /* 299 */ "2 ALTISSIMA ISLAMISTA;" +
-        /* 300 */ "2 ELETTRONE OTTENERLE;" +
-        /* 301 */ "2 SALOPETTE ESPLETATO;" +
-        /* 302 */ "2 METEORITI MIETITORE;" +
-        /* 303 */ "2 AVVERSARI AVVERARSI;" +
-        /* 304 */ "2 AMMONTARE ARMAMENTO;" +
-        /* 305 */ "2 SOTTOPOSE SOTTOPESO;" +
-        /* 306 */ "2 NEGOZIALE LEGAZIONE;" +
-        /* 307 */ "2 VOTAZIONI NOVIZIATO;" +
-        /* 308 */ "2 SISTEMATA METASTASI;" +
-        /* 309 */ "2 SFRUTTARE FRUSTRATE;" +
-        /* 310 */ "2 CIALTRONI INTRALCIO;" +
-        /* 311 */ "2 OSPITANTE ASPETTINO;" +
-        /* 312 */ "2 INTESTATO ATTESTINO;" +
-        /* 313 */ "2 DIVENTATO DIVANETTO;" +
-        /* 314 */ "2 LOCAZIONI COLAZIONI;" +
-        /* 315 */ "2 PESCHIERA PESCHERIA;" +
-        /* 316 */ "2 TRATTARSI RATTRISTA;" +
-        /* 317 */ "2 SCRITTORE SCORRETTI;" +
-        /* 318 */ "2 TAGLIARLA ALLARGATI;" +
-        /* 319 */ "2 METALLICA MACELLATI;" +
-        /* 320 */ "2 LIBERIAMO MOBILIARE;" +
-        /* 321 */ "2 ANTERIORE ORIENTARE;" +
-        /* 322 */ "2 MARCATORI RIMARCATO;" +
-        /* 323 */ "2 DISPUTATA STUPIDATA;" +
-        /* 324 */ "2 CREATRICE RICERCATE;" +
-        /* 325 */ "2 IMPORTATI IMPARTITO;" +
-        /* 326 */ "2 ASCOLTARE SCALATORE;" +
-        /* 327 */ "2 SUSCITARE RESUSCITA;" +
-        /* 328 */ "2 PATENTINO PANETTONI;" +
-        /* 329 */ "2 ASSORBITA RIBASSATO;" +
-        /* 330 */ "2 ANTOLOGIE ETNOLOGIA;" +
-        /* 331 */ "2 CASUALITÀ CAUSALITÀ;" +
-        /* 332 */ "2 INFONDERE ENDORFINE;" +
-        /* 333 */ "2 AVVENENDO VENDEVANO;" +
-        /* 334 */ "2 CARATTERI RICATTARE;" +
-        /* 335 */ "2 DISPERATE DEPISTARE;" +
-        /* 336 */ "2 AUTENTICO TEUTONICA;" +
-        /* 337 */ "2 RISULTATE TUTELARSI;" +
-        /* 338 */ "2 SFOGGIARE FRASEGGIO;" +
-        /* 339 */ "2 ATTERRARE ARRETRATE;" +
-        /* 340 */ "2 STRONCARE SCONTRARE;" +
-        /* 341 */ "2 APPORTATE PARAPETTO;" +
-        /* 342 */ "2 INVENTATI INVITANTE;" +
-        /* 343 */ "2 APPARTATO APPORTATA;" +
-        /* 344 */ "2 APPROVARE APPARVERO;" +
-        /* 345 */ "2 TASCABILI BALISTICA;" +
-        /* 346 */ "2 NOSTALGIA STAGLIANO;" +
-        /* 347 */ "2 FINISCONO SINFONICO;" +
-        /* 348 */ "2 COMPIENDO COMPENDIO;" +
-        /* 349 */ "2 ORECCHINI CERCHIONI;" +
-        /* 350 */ "2 UNIFICATO INFUOCATI;" +
-        /* 351 */ "2 DIVISIONI INVIDIOSI;" +
-        /* 352 */ "2 CAMMINATO COMMINATA;" +
-        /* 353 */ "2 MOCASSINI MASSONICI;" +
-        /* 354 */ "2 ALTISSIME LIMITASSE;" +
-        /* 355 */ "2 ALGORITMO LOGARITMO;" +
-        /* 356 */ "2 PERDONATO PONDERATO;" +
-        /* 357 */ "2 STRINGERE RESTRINGE;" +
-        /* 358 */ "2 ACCETTANO ACCATTONE;" +
-        /* 359 */ "2 CALIBRARE CARRABILE;" +
-        /* 360 */ "2 SCIOCCATO SCOCCIATO;" +
-        /* 361 */ "2 PASCOLARE SCAPOLARE;" +
-        /* 362 */ "2 PENSATORI RIPENSATO;" +
-        /* 363 */ "2 CORTICALE CIRCOLATE;" +
-        /* 364 */ "2 ACCERTATI TRACCIATE;" +
-        /* 365 */ "2 CAMINETTO CIMENTATO;" +
-        /* 366 */ "2 STRAFATTO SFRATTATO;" +
-        /* 367 */ "2 PENSATECI SPIACENTE;" +
-        /* 368 */ "2 RISERVARE RIVERSARE;" +
-        /* 369 */ "2 CHIAMARTI MARCHIATI;" +
-        /* 370 */ "2 CONTENUTI UNCINETTO;" +
-        /* 371 */ "2 EFFETTIVA AFFETTIVE;" +
-        /* 372 */ "2 CARAMELLE MACELLARE;" +
-        /* 373 */ "2 MILITANTE LIMITANTE;" +
-        /* 374 */ "2 INVESTITO VESTITINO;" +
-        /* 375 */ "2 MACEDONIA DEMONIACA;" +
-        /* 376 */ "2 MALISSIMO ISLAMISMO;" +
-        /* 377 */ "2 RIPORTATI RIPARTITO;" +
-        /* 378 */ "2 MARGINALE MANGIARLE;" +
-        /* 379 */ "2 BALLERINO RIBELLANO;" +
-        /* 380 */ "2 LEGAMENTI AGILMENTE;" +
-        /* 381 */ "2 STAMINALI MILANISTA;" +
-        /* 382 */ "2 COLLINARE INCOLLARE;" +
-        /* 383 */ "2 RECITANDO DONATRICE;" +
-        /* 384 */ "2 ISLANDESE SALSEDINE;" +
-        /* 385 */ "2 MOTIVANDO VOMITANDO;" +
-        /* 386 */ "2 VERTICALI LEVATRICI;" +
-        /* 387 */ "2 TRASFERTA SFRATTARE;" +
-        /* 388 */ "2 AMERICANI EMICRANIA;" +
-        /* 389 */ "2 CERBIATTO BATTERICO;" +
-        /* 390 */ "2 TABELLINO TABELLONI;" +
-        /* 391 */ "2 ANARCHICO RANOCCHIA;" +
-        /* 392 */ "2 MINERARIA RIANIMARE;" +
-        /* 393 */ "2 SPULCIARE SPECULARI;" +
-        /* 394 */ "2 CONSIGLIA SCAGLIONI;" +
-        /* 395 */ "2 SUCCHIARE RACCHIUSE;" +
-        /* 396 */ "2 ANNOIARMI INNAMORAI;" +
-        /* 397 */ "2 PARIMENTI RAPIMENTI;" +
-        /* 398 */ "2 OSTENTARE ESTERNATO;" +
-        /* 399 */ "2 PERDEVANO PREVEDANO;" +
-        /* 400 */ "2 VACILLARE VARICELLA;" +
-        /* 401 */ "2 DITTATORI DIROTTATI;" +
-        /* 402 */ "2 DEVASTATE DETESTAVA;" +
-        /* 403 */ "2 COSTRUITA SCATURITO;" +
-        /* 404 */ "2 PERDONATE PONDERATE;" +
-        /* 405 */ "2 DIVERTITI DIRETTIVI;" +
-        /* 406 */ "2 PERDONARE PONDERARE;" +
-        /* 407 */ "2 LASCIARLE ASCELLARI;" +
-        /* 408 */ "2 MUSCOLARI SIMULACRO;" +
-        /* 409 */ "2 PARASSITA RIPASSATA;" +
-        /* 410 */ "2 MASSONICO MOCASSINO;" +
-        /* 411 */ "2 RIFORMATO FORMATORI;" +
-        /* 412 */ "2 INTERESSE RITENESSE;" +
-        /* 413 */ "2 FRENETICO CONFERITE;" +
-        /* 414 */ "2 SACERDOTI DICASTERO;" +
-        /* 415 */ "2 DIVERTIRE RIVEDERTI;" +
-        /* 416 */ "2 STABILIRE LIBERISTA;" +
-        /* 417 */ "2 INCIDENTE INDECENTI;" +
-        /* 418 */ "2 AFFETTATI AFFITTATE;" +
-        /* 419 */ "2 SLANCIATO SCATOLINA;" +
-        /* 420 */ "2 SACCHETTO CASCHETTO;" +
-        /* 421 */ "2 DISLOCATI DISCIOLTA;" +
-        /* 422 */ "2 ASCOLTANO CONSOLATA;" +
-        /* 423 */ "2 MEDIATORI RIMEDIATO;" +
-        /* 424 */ "2 TRADITORE REDATTORI;" +
-        /* 425 */ "2 FINISCANO SINFONICA;" +
-        /* 426 */ "2 RISPLENDE SPENDERLI;" +
-        /* 427 */ "2 INCOLLATI INCALLITO;" +
-        /* 428 */ "2 CAPISCANO SPACCIANO;" +
-        /* 429 */ "2 DIFFUSORE DIFFUSERO;" +
-        /* 430 */ "2 ISCRIVERE SCRIVEREI;" +
-        /* 431 */ "2 OTTENGANO ATTENGONO;" +
-        /* 432 */ "2 TAVOLIERE ELEVATORI;" +
-        /* 433 */ "2 INCOLPATO PLATONICO;" +
-        /* 434 */ "2 SCIVOLONE COINVOLSE;" +
-        /* 435 */ "2 TAMPONARE PARAMENTO;" +
-        /* 436 */ "2 RIPORTATA PARTORITA;" +
-        /* 437 */ "2 LIBERARTI LIBERTARI;" +
-        /* 438 */ "2 FRONTIERA TRIONFARE;" +
-        /* 439 */ "2 FORTUNATI ANTIFURTO;" +
-        /* 440 */ "2 INVENTARE REINVENTA;" +
-        /* 441 */ "2 IMPLICATO COMPILATI;" +
-        /* 442 */ "2 ATTRAENTE ATTENTARE;" +
-        /* 443 */ "2 VENERANDA ANDARVENE;" +
-        /* 444 */ "2 ASTRONAVE RESTAVANO;" +
-        /* 445 */ "2 ATTENERSI TRENTASEI;" +
-        /* 446 */ "3 INCOLPARE REPLICANO;" +
-        /* 447 */ "3 ARGENTINO IGNORANTE INTEGRANO RINNEGATO;" +
-        /* 448 */ "3 ANTICORPO ANTROPICO PROTONICA;" +
-        /* 449 */ "3 STRESSATO SOTTRASSE;" +
-        /* 450 */ "3 CATECHESI SECCHIATE;" +
-        /* 451 */ "3 ASPIRANTE STRAPIENA INSPERATA;" +
-        /* 452 */ "3 TRACCIARE RICERCATA CARCERATI;" +
-        /* 453 */ "3 TAGLIARMI MITRAGLIA;" +
-        /* 454 */ "3 TRIESTINI INTERISTI RISENTITI;" +
-        /* 455 */ "3 ACCETTINO CONCITATE;" +
-        /* 456 */ "3 EMIGRANTI GIRAMENTI REMIGANTI;" +
-        /* 457 */ "3 RIPASSATO RISPOSATA SOSPIRATA;" +
-        /* 458 */ "3 CONVALIDA VANDALICO VALICANDO CAVANDOLI;" +
-        /* 459 */ "3 TIRANNICA INCARNATI INCRINATA INCARNITA;" +
-        /* 460 */ "3 DESTINARE SEDENTARI;" +
-        /* 461 */ "3 INCANTARE INCARNATE CANTERINA;" +
-        /* 462 */ "3 PREAVVISO PERVASIVO;" +
-        /* 463 */ "3 DIVENTARE DERIVANTE INTRAVEDE;" +
-        /* 464 */ "3 INDOSSATI OSSIDANTI;" +
-        /* 465 */ "3 ERRONEITÀ ORIENTERÀ;" +
-        /* 466 */ "3 SOSPIRARE APRISSERO;" +
-        /* 467 */ "3 CONSUMARE CORNAMUSE;" +
-        /* 468 */ "3 TRASPORTO PROSTRATO;" +
-        /* 469 */ "3 TARANTINI RINTANATI TRAINANTI;" +
-        /* 470 */ "3 RIPORTATO PORTATORI PARTORITO;" +
-        /* 471 */ "3 GIOVANILI VIGNAIOLI;" +
-        /* 472 */ "3 SEPOLTURA POSTURALE POSTULARE;" +
-        /* 473 */ "3 CONTRARIA ANTICARRO;" +
-        /* 474 */ "3 TRACCIATO RITOCCATA CATARTICO;" +
-        /* 475 */ "3 RITENIAMO MINATORIE MINIATORE;" +
-        /* 476 */ "3 RISCONTRA CONTRARSI;" +
-        /* 477 */ "3 RIMANDATO TAMARINDO;" +
+        /* 298 */ "2 RIFIUTANO INFURIATO;" +
+        /* 299 */ "2 ANTICORPI PORTICINA;" +
+        /* 300 */ "2 ARGOMENTI GIRAMENTO;" +
+        /* 301 */ "2 ALTISSIMA ISLAMISTA;" +
+        /* 302 */ "2 SOLLECITO SOLLETICO;" +
+        /* 303 */ "2 ELETTRONE OTTENERLE;" +
+        /* 304 */ "2 SALOPETTE ESPLETATO;" +
+        /* 305 */ "2 METEORITI MIETITORE;" +
+        /* 306 */ "2 AVVERSARI AVVERARSI;" +
+        /* 307 */ "2 AMMONTARE ARMAMENTO;" +
+        /* 308 */ "2 SOTTOPOSE SOTTOPESO;" +
+        /* 309 */ "2 NEGOZIALE LEGAZIONE;" +
+        /* 310 */ "2 VOTAZIONI NOVIZIATO;" +
+        /* 311 */ "2 SISTEMATA METASTASI;" +
+        /* 312 */ "2 SFRUTTARE FRUSTRATE;" +
+        /* 313 */ "2 CIALTRONI INTRALCIO;" +
+        /* 314 */ "2 OSPITANTE ASPETTINO;" +
+        /* 315 */ "2 DIVENTATE DETENTIVA;" +
+        /* 316 */ "2 INTESTATO ATTESTINO;" +
+        /* 317 */ "2 DIVENTATO DIVANETTO;" +
+        /* 318 */ "2 LOCAZIONI COLAZIONI;" +
+        /* 319 */ "2 PESCHIERA PESCHERIA;" +
+        /* 320 */ "2 TRATTARSI RATTRISTA;" +
+        /* 321 */ "2 SCRITTORE SCORRETTI;" +
+        /* 322 */ "2 TAGLIARLA ALLARGATI;" +
+        /* 323 */ "2 METALLICA MACELLATI;" +
+        /* 324 */ "2 LIBERIAMO MOBILIARE;" +
+        /* 325 */ "2 ANTERIORE ORIENTARE;" +
+        /* 326 */ "2 MARCATORI RIMARCATO;" +
+        /* 327 */ "2 DISPUTATA STUPIDATA;" +
+        /* 328 */ "2 CREATRICE RICERCATE;" +
+        /* 329 */ "2 IMPORTATI IMPARTITO;" +
+        /* 330 */ "2 ASCOLTARE SCALATORE;" +
+        /* 331 */ "2 SUSCITARE RESUSCITA;" +
+        /* 332 */ "2 ASSORBITA RIBASSATO;" +
+        /* 333 */ "2 ANTOLOGIE ETNOLOGIA;" +
+        /* 334 */ "2 RITENERSI RISENTIRE;" +
+        /* 335 */ "2 CASUALITÀ CAUSALITÀ;" +
+        /* 336 */ "2 INFONDERE ENDORFINE;" +
+        /* 337 */ "2 AVVENENDO VENDEVANO;" +
+        /* 338 */ "2 CARATTERI RICATTARE;" +
+        /* 339 */ "2 TRASMESSO MOSTRASSE;" +
+        /* 340 */ "2 DISPERATE DEPISTARE;" +
+        /* 341 */ "2 AUTENTICO TEUTONICA;" +
+        /* 342 */ "2 RISULTATE TUTELARSI;" +
+        /* 343 */ "2 SFOGGIARE FRASEGGIO;" +
+        /* 344 */ "2 ATTERRARE ARRETRATE;" +
+        /* 345 */ "2 STRONCARE SCONTRARE;" +
+        /* 346 */ "2 APPORTATE PARAPETTO;" +
+        /* 347 */ "2 INVENTATI INVITANTE;" +
+        /* 348 */ "2 APPARTATO APPORTATA;" +
+        /* 349 */ "2 INTRAVEDO DIVERTANO;" +
+        /* 350 */ "2 TASCABILI BALISTICA;" +
+        /* 351 */ "2 NOSTALGIA STAGLIANO;" +
+        /* 352 */ "2 FINISCONO SINFONICO;" +
+        /* 353 */ "2 COMPIENDO COMPENDIO;" +
+        /* 354 */ "2 ORECCHINI CERCHIONI;" +
+        /* 355 */ "2 UNIFICATO INFUOCATI;" +
+        /* 356 */ "2 DIVISIONI INVIDIOSI;" +
+        /* 357 */ "2 CAMMINATO COMMINATA;" +
+        /* 358 */ "2 MOCASSINI MASSONICI;" +
+        /* 359 */ "2 ALGORITMO LOGARITMO;" +
+        /* 360 */ "2 PERDONATO PONDERATO;" +
+        /* 361 */ "2 STRINGERE RESTRINGE;" +
+        /* 362 */ "2 ACCETTANO ACCATTONE;" +
+        /* 363 */ "2 CALIBRARE CARRABILE;" +
+        /* 364 */ "2 SCIOCCATO SCOCCIATO;" +
+        /* 365 */ "2 PASCOLARE SCAPOLARE;" +
+        /* 366 */ "2 PENSATORI RIPENSATO;" +
+        /* 367 */ "2 CORTICALE CIRCOLATE;" +
+        /* 368 */ "2 ACCERTATI TRACCIATE;" +
+        /* 369 */ "2 CAMINETTO CIMENTATO;" +
+        /* 370 */ "2 STRAFATTO SFRATTATO;" +
+        /* 371 */ "2 PENSATECI SPIACENTE;" +
+        /* 372 */ "2 RISERVARE RIVERSARE;" +
+        /* 373 */ "2 CHIAMARTI MARCHIATI;" +
+        /* 374 */ "2 ALTISSIMI ISLAMISTI;" +
+        /* 375 */ "2 CONTENUTI UNCINETTO;" +
+        /* 376 */ "2 EFFETTIVA AFFETTIVE;" +
+        /* 377 */ "2 CARAMELLE MACELLARE;" +
+        /* 378 */ "2 MILITANTE LIMITANTE;" +
+        /* 379 */ "2 INVESTITO VESTITINO;" +
+        /* 380 */ "2 MACEDONIA DEMONIACA;" +
+        /* 381 */ "2 MALISSIMO ISLAMISMO;" +
+        /* 382 */ "2 RIPORTATI RIPARTITO;" +
+        /* 383 */ "2 RICORDATE CORREDATI;" +
+        /* 384 */ "2 MARGINALI MANGIARLI;" +
+        /* 385 */ "2 BALLERINO RIBELLANO;" +
+        /* 386 */ "2 LEGAMENTI AGILMENTE;" +
+        /* 387 */ "2 COLLINARE INCOLLARE;" +
+        /* 388 */ "2 RECITANDO DONATRICE;" +
+        /* 389 */ "2 ISLANDESE SALSEDINE;" +
+        /* 390 */ "2 MOTIVANDO VOMITANDO;" +
+        /* 391 */ "2 VERTICALI LEVATRICI;" +
+        /* 392 */ "2 TRASFERTA SFRATTARE;" +
+        /* 393 */ "2 AMERICANI EMICRANIA;" +
+        /* 394 */ "2 CERBIATTO BATTERICO;" +
+        /* 395 */ "2 TABELLINO TABELLONI;" +
+        /* 396 */ "2 ANARCHICO RANOCCHIA;" +
+        /* 397 */ "2 SPULCIARE SPECULARI;" +
+        /* 398 */ "2 CONSIGLIA SCAGLIONI;" +
+        /* 399 */ "2 SUCCHIARE RACCHIUSE;" +
+        /* 400 */ "2 ANNOIARMI INNAMORAI;" +
+        /* 401 */ "2 OSTENTARE ESTERNATO;" +
+        /* 402 */ "2 INNESCATO INSCENATO;" +
+        /* 403 */ "2 PERDEVANO PREVEDANO;" +
+        /* 404 */ "2 VACILLARE VARICELLA;" +
+        /* 405 */ "2 DITTATORI DIROTTATI;" +
+        /* 406 */ "2 DEVASTATE DETESTAVA;" +
+        /* 407 */ "2 PERDONATE PONDERATE;" +
+        /* 408 */ "2 DIVERTITI DIRETTIVI;" +
+        /* 409 */ "2 PERDONARE PONDERARE;" +
+        /* 410 */ "2 LASCIARLE ASCELLARI;" +
+        /* 411 */ "2 MUSCOLARI SIMULACRO;" +
+        /* 412 */ "2 PARASSITA RIPASSATA;" +
+        /* 413 */ "2 MASSONICO MOCASSINO;" +
+        /* 414 */ "2 RIFORMATO FORMATORI;" +
+        /* 415 */ "2 FRENETICO CONFERITE;" +
+        /* 416 */ "2 SACERDOTI DICASTERO;" +
+        /* 417 */ "2 STABILIRE LIBERISTA;" +
+        /* 418 */ "2 DISERTORE SORRIDETE;" +
+        /* 419 */ "2 INCIDENTE INDECENTI;" +
+        /* 420 */ "2 AFFETTATI AFFITTATE;" +
+        /* 421 */ "2 SLANCIATO SCATOLINA;" +
+        /* 422 */ "2 SATELLITI ALLESTITI;" +
+        /* 423 */ "2 SACCHETTO CASCHETTO;" +
+        /* 424 */ "2 DISLOCATI DISCIOLTA;" +
+        /* 425 */ "2 ASCOLTANO CONSOLATA;" +
+        /* 426 */ "2 TRADITORE REDATTORI;" +
+        /* 427 */ "2 FINISCANO SINFONICA;" +
+        /* 428 */ "2 RISPLENDE SPENDERLI;" +
+        /* 429 */ "2 INCOLLATI INCALLITO;" +
+        /* 430 */ "2 CAPISCANO SPACCIANO;" +
+        /* 431 */ "2 DIFFUSORE DIFFUSERO;" +
+        /* 432 */ "2 ISCRIVERE SCRIVEREI;" +
+        /* 433 */ "2 OTTENGANO ATTENGONO;" +
+        /* 434 */ "2 TAVOLIERE ELEVATORI;" +
+        /* 435 */ "2 INCOLPATO PLATONICO;" +
+        /* 436 */ "2 SCIVOLONE COINVOLSE;" +
+        /* 437 */ "2 TAMPONARE PARAMENTO;" +
+        /* 438 */ "2 RIPORTATA PARTORITA;" +
+        /* 439 */ "2 LIBERARTI LIBERTARI;" +
+        /* 440 */ "2 FRONTIERA TRIONFARE;" +
+        /* 441 */ "2 FORTUNATI ANTIFURTO;" +
+        /* 442 */ "2 INVENTARE REINVENTA;" +
+        /* 443 */ "2 IMPLICATO COMPILATI;" +
+        /* 444 */ "2 ATTRAENTE ATTENTARE;" +
+        /* 445 */ "2 VENERANDA ANDARVENE;" +
+        /* 446 */ "3 ASPIRANTI PIASTRINA;" +
+        /* 447 */ "3 INCOLPARE REPLICANO;" +
+        /* 448 */ "3 ARGENTINO IGNORANTE INTEGRANO RINNEGATO;" +
+        /* 449 */ "3 ANTICORPO ANTROPICO PROTONICA;" +
+        /* 450 */ "3 STRESSATO SOTTRASSE;" +
+        /* 451 */ "3 CATECHESI SECCHIATE;" +
+        /* 452 */ "3 ASPIRANTE STRAPIENA INSPERATA;" +
+        /* 453 */ "3 TRACCIARE RICERCATA CARCERATI;" +
+        /* 454 */ "3 TAGLIARMI MITRAGLIA;" +
+        /* 455 */ "3 TRIESTINI INTERISTI RISENTITI;" +
+        /* 456 */ "3 LUCERTOLA COLTURALE;" +
+        /* 457 */ "3 ACCETTINO CONCITATE;" +
+        /* 458 */ "3 EMIGRANTI GIRAMENTI REMIGANTI;" +
+        /* 459 */ "3 RIPASSATO RISPOSATA SOSPIRATA;" +
+        /* 460 */ "3 TRAPELATO PORTATELA;" +
+        /* 461 */ "3 DESTINARE SEDENTARI;" +
+        /* 462 */ "3 INCANTARE INCARNATE CANTERINA;" +
+        /* 463 */ "3 INASPRIRE INSPIRARE;" +
+        /* 464 */ "3 PREAVVISO PERVASIVO;" +
+        /* 465 */ "3 CLIENTELA CATINELLE;" +
+        /* 466 */ "3 DIVENTARE DERIVANTE INTRAVEDE;" +
+        /* 467 */ "3 INDOSSATI OSSIDANTI;" +
+        /* 468 */ "3 SOSPIRARE APRISSERO;" +
+        /* 469 */ "3 CONSUMARE CORNAMUSE;" +
+        /* 470 */ "3 TRASPORTO PROSTRATO;" +
+        /* 471 */ "3 TARANTINI RINTANATI TRAINANTI;" +
+        /* 472 */ "3 RIPORTATO PORTATORI PARTORITO;" +
+        /* 473 */ "3 SEPOLTURA POSTURALE POSTULARE;" +
+        /* 474 */ "3 CONTRARIA ANTICARRO;" +
+        /* 475 */ "3 TRACCIATO RITOCCATA CATARTICO;" +
+        /* 476 */ "3 RITENIAMO MINATORIE MINIATORE;" +
+        /* 477 */ "3 RISCONTRA CONTRARSI;" +
         /* 478 */ "3 STAMPERIA IMPASTARE SPARATEMI;" +
         /* 479 */ "3 GETTARONO ORGANETTO;" +
         /* 480 */ "3 ESTIRPARE RESPIRATE;" +
-        /* 481 */ "3 RISERVERÀ RIVERSERÀ;" +
-        /* 482 */ "3 PARENTELA PRENATALE PARENTALE PARLATENE;" +
-        /* 483 */ "3 DISPUTATE STUPIDATE;" +
-        /* 484 */ "3 PRATICATI PARTITICA CAPITARTI;" +
-        /* 485 */ "3 DISERTORE SORRIDETE DESTRIERO;" +
-        /* 486 */ "3 VOLONTARI RIVOLTANO;" +
-        /* 487 */ "3 RAZIONALE RELAZIONA;" +
-        /* 488 */ "3 MANTENEVA VANAMENTE;" +
-        /* 489 */ "3 MESCOLATI MISCELATO;" +
-        /* 490 */ "3 ATTRIBUTO RIBATTUTO TRIBUTATO;" +
-        /* 491 */ "3 PITTORICA PARTITICO PORTICATI;" +
-        /* 492 */ "3 PORCHETTA PARCHETTO;" +
-        /* 493 */ "3 DIGNITOSE INDIGESTO;" +
+        /* 481 */ "3 PARENTELA PRENATALE PARENTALE PARLATENE;" +
+        /* 482 */ "3 DISPUTATE STUPIDATE;" +
+        /* 483 */ "3 PRATICATI PARTITICA CAPITARTI;" +
+        /* 484 */ "3 VOLONTARI RIVOLTANO;" +
+        /* 485 */ "3 RAZIONALE RELAZIONA;" +
+        /* 486 */ "3 MANTENEVA VANAMENTE;" +
+        /* 487 */ "3 MESCOLATI MISCELATO;" +
+        /* 488 */ "3 ATTRIBUTO RIBATTUTO TRIBUTATO;" +
+        /* 489 */ "3 INCOGNITE CONGENITI;" +
+        /* 490 */ "3 PITTORICA PARTITICO PORTICATI;" +
+        /* 491 */ "3 PORCHETTA PARCHETTO;" +
+        /* 492 */ "3 DIGNITOSE INDIGESTO;" +
+        /* 493 */ "3 PRENOTATI PETTORINA PARTITONE;" +
         /* 494 */ "3 CERCATORE ACCORRETE;" +
         /* 495 */ "3 IMPROPRIE IMPROPERI;" +
         /* 496 */ "3 PRATICANO ANTROPICA;" +
         /* 497 */ "3 INTACCATO ACCATTONI CONCITATA;" +
         /* 498 */ "3 TURISTICA SCATURITI;" +
         /* 499 */ "3 TRACCIANO RACCONTAI;" +
-        /* 500 */ "1 PREVENIRE PERVENIRE;" +
-        /* 501 */ "1 MINIATURA UMANITARI;" +
-        /* 502 */ "1 RIPORTARE PARTORIRE;" +
+        /* 500 */ "1 RIPORTARE PARTORIRE;" +
+        /* 501 */ "1 TROPICALE REPLICATO;" +
+        /* 502 */ "1 IRRITANTE RIENTRATI;" +
         /* 503 */ "1 LASCEREMO MESCOLARE;" +
         /* 504 */ "1 INTENDEVA INVADENTE;" +
-        /* 505 */ "2 PARENTESI INESPERTA;" +
-        /* 506 */ "2 ACCETTARE ACCERTATE;" +
-        /* 507 */ "2 IRRITANTE RIENTRATI;" +
+        /* 505 */ "2 RIPORTANO PARTIRONO;" +
+        /* 506 */ "2 ATTENERSI TRENTASEI;" +
+        /* 507 */ "2 ACCETTARE ACCERTATE;" +
         /* 508 */ "2 CONVOCATA TOCCAVANO;" +
         /* 509 */ "2 RISERVATO ROVISTARE;" +
         /* 510 */ "2 RICHIESTE ISTERICHE;" +
         /* 511 */ "2 TERMINALI LIMITARNE;" +
         /* 512 */ "2 CONTADINI INCITANDO;" +
-        /* 513 */ "2 RESOCONTI CORTISONE;" +
-        /* 514 */ "2 SPIEGARLO SPOGLIARE;" +
-        /* 515 */ "2 TRAVAGLIO GIRAVOLTA;" +
-        /* 516 */ "2 CANDELINE DECENNALI;" +
-        /* 517 */ "2 FATTORINO TRIONFATO;" +
-        /* 518 */ "2 DIRETTIVE DIVERTITE;" +
-        /* 519 */ "2 RECLAMAVA CAVARMELA;" +
-        /* 520 */ "2 SCALATORI TRALASCIO;" +
-        /* 521 */ "2 PRECISARE RIPESCARE;" +
-        /* 522 */ "2 RISENTITO TRIESTINO;" +
-        /* 523 */ "2 IMBARCATI CAMBIARTI;" +
+        /* 513 */ "2 SPIEGARLO SPOGLIARE;" +
+        /* 514 */ "2 TRAVAGLIO GIRAVOLTA;" +
+        /* 515 */ "2 CANDELINE DECENNALI;" +
+        /* 516 */ "2 FATTORINO TRIONFATO;" +
+        /* 517 */ "2 DIRETTIVE DIVERTITE;" +
+        /* 518 */ "2 RECLAMAVA CAVARMELA;" +
+        /* 519 */ "2 SCALATORI TRALASCIO;" +
+        /* 520 */ "2 PRECISARE RIPESCARE;" +
+        /* 521 */ "2 RISENTITO TRIESTINO;" +
+        /* 522 */ "2 IMBARCATI CAMBIARTI;" +
+        /* 523 */ "2 RISERVATI RIVERSATI;" +
         /* 524 */ "3 COINVOLTA VINCOLATO COLTIVANO;" +
-        /* 525 */ "3 STIPULATO POSTULATI;" +
+        /* 525 */ "3 GEOMETRIA GEOTERMIA;" +
         /* 526 */ "3 INDOLENTE TENENDOLI;" +
         /* 527 */ "3 PATENTATI PETTINATA;" +
         /* 528 */ "3 ALGORITMI LOGARITMI;" +
