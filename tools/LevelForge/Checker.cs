@@ -94,8 +94,14 @@ internal static class Checker
             case Statement.LettersUsed u:
                 string Sorted(IEnumerable<char> cs) => new([.. cs.Distinct().Order()]);
                 return new(s.Text, Sorted(u.Letters), Sorted(levels.SelectMany(l => l.Words).SelectMany(w => w)), why);
-            case Statement.Repeat r:
+            case Statement.Repeat { Words: null } r:
                 return new(s.Text, "same list", levels[r.A].Words.SequenceEqual(levels[r.B].Words) ? "same list" : "different lists", why);
+            case Statement.Repeat r:
+                var (a, b) = (levels[r.A].Words, levels[r.B].Words);
+                bool sameLetters = a.Concat(b).Select(Letters.SortedKey).Distinct().Count() == 1;
+                bool sameStart = a.Length >= r.Words && b.Length >= r.Words && a.Take(r.Words.Value).SequenceEqual(b.Take(r.Words.Value));
+                return new(s.Text, $"same letters, same first {r.Words} words",
+                    $"{(sameLetters ? "same" : "other")} letters, {(sameStart ? "same" : "other")} first {r.Words} words", why);
             default:
                 throw new GenerationException($"statement {s} is not checked");
         }

@@ -52,6 +52,12 @@ internal static class Selector
         }
 
         var candidates = Candidates(target, pool, usedKeys, usedFolded, maxK, counts, placements, types.Values);
+        // Where fewer classes can give k words than indexes state k or more, a level of such an index may hold
+        // up to two words less (at a high price): the figure comes out short instead of the model having no answer.
+        var lacking = new bool[maxK + 1];
+        for (int k = 3; k <= maxK; k++)
+            lacking[k] = candidates.Where(c => c.K >= k && c.MinZipf >= pool.KnownZipf).Select(c => c.Class.Key).Distinct().Count()
+                         < types.Values.Where(t => t.RequiredWords >= k).Sum(t => t.Indexes.Count);
         var model = new CpModel();
         var objective = new List<(ILiteral Var, long Weight)>();
         var byType = types.Values.ToDictionary(t => t, _ => new List<BoolVar>());
@@ -63,13 +69,16 @@ internal static class Selector
         {
             foreach (var t in types.Values)
             {
-                if (!Accepts(t, cand, pool, placements)) continue;
+                if (!Accepts(t, cand, pool, placements, lacking)) continue;
                 var v = model.NewBoolVar("");
                 chosen.Add((v, cand, t));
                 byType[t].Add(v);
                 Add(byClass, cand.Class.Key, v);
                 if (pool.SpellingFolds.Count > 0) Add(byFolded, pool.Folded(cand.Class.Key) + "/" + Letters.SortedKey(pool.Folded(cand.Class.Key)), v);
-                objective.Add((v, weight[t.Difficulty] * (long)Math.Round(100 * cand.MinZipf) + (long)Math.Round(10 * cand.MeanZipf)));
+                // A level short of its stated number of words is the way out when too few classes are that large.
+                long shortBy = t.RequiredWords > 0 ? t.RequiredWords - cand.K : 0;
+                objective.Add((v, weight[t.Difficulty] * (long)Math.Round(100 * cand.MinZipf) + (long)Math.Round(10 * cand.MeanZipf)
+                                  - shortBy * 2 * SlackPrice));
             }
         }
         foreach (var (t, vars) in byType)
@@ -144,11 +153,12 @@ internal static class Selector
     }
 
     /// <summary>Whether a free index of this type can hold the candidate.</summary>
-    private static bool Accepts(SlotType t, Candidate c, WordPool pool, List<Statement.Placement> placements)
+    private static bool Accepts(SlotType t, Candidate c, WordPool pool, List<Statement.Placement> placements, bool[] lacking)
     {
         double floor = t.Difficulty == 1 ? pool.CommonZipf : pool.KnownZipf;
         if (c.MinZipf < floor && t.Known is null) return false;
-        if (t.RequiredWords > 0 && c.K != t.RequiredWords) return false;
+        if (t.RequiredWords > 0 && c.K != t.RequiredWords && !(lacking[t.RequiredWords] && c.K < t.RequiredWords && c.K >= t.RequiredWords - 2))
+            return false;
         if (t.Known is not null ? !t.Known.SequenceEqual(c.Words.Take(t.Known.Length)) : c.Words.Length > 0 && IsKnownClass(c)) return false;
         for (int p = 0; p < placements.Count; p++)
         {

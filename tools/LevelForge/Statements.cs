@@ -103,13 +103,16 @@ internal abstract record Statement(string Text)
 
     public sealed record LettersUsed(string Text, string Letters) : Statement(Text);
 
-    public sealed record Repeat(string Text, int A, int B) : Statement(Text);
+    /// <summary>Two listed levels that hold one list, or, with <see cref="Words"/>, that share their letters and
+    /// begin with the same that many words.</summary>
+    public sealed record Repeat(string Text, int A, int B, int? Words = null) : Statement(Text);
 
     public static Statement Parse(JsonElement e, int count)
     {
         string text = e.GetProperty("text").GetString()!;
         if (e.TryGetProperty("letters_used", out var lu)) return new LettersUsed(text, lu.GetString()!);
-        if (e.TryGetProperty("repeat", out var rep)) return new Repeat(text, rep[0].GetInt32(), rep[1].GetInt32());
+        if (e.TryGetProperty("repeat", out var rep))
+            return new Repeat(text, rep[0].GetInt32(), rep[1].GetInt32(), e.TryGetProperty("words", out var rw) ? rw.GetInt32() : null);
         var where = Pred.Parse(e.GetProperty("where"));
         if (e.TryGetProperty("count", out var what))
         {
