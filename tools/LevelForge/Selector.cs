@@ -209,6 +209,8 @@ internal static class Selector
                 // A member left out that a player would type makes the level refuse a real word.
                 if (order.Skip(k).Any(w => pool.ZipfOf(w) >= pool.CommonZipf)) continue;
                 var z = words.Select(pool.ZipfOf).ToArray();
+                // Below the floor of a known word no index takes it: kept, it would only crowd out usable ones below.
+                if (holds is null && z.Min() < pool.KnownZipf) continue;
                 result.Add(new Candidate(c, words, holds is null ? z.Min() : -1, z.Average(), words.Count(w => !pool.IsFamiliar(w))));
             }
         }
