@@ -112,41 +112,41 @@ public static partial class LevelsParameters
         /*  32 */ "2 KUNDE DUKEN;" +
         /*  33 */ "2 KODER DEKOR;" +
         /*  34 */ "2 DEBUT BUDET;" +
-        /*  35 */ "2 DAGER GARDE DEGAR;" +
-        /*  36 */ "2 SÄNDE SÄDEN;" +
-        /*  37 */ "2 FADER FREDA;" +
-        /*  38 */ "2 DELTA DELAT ELDAT;" +
-        /*  39 */ "2 PRATA APART PARAT;" +
-        /*  40 */ "2 GASER SEGRA;" +
-        /*  41 */ "2 ORSAK KORSA KORAS;" +
-        /*  42 */ "2 VÄNTA VÄTAN;" +
-        /*  43 */ "2 RÖRET ÖRTER;" +
-        /*  44 */ "2 OREDA ROADE;" +
-        /*  45 */ "2 INTAR NITAR TINAR;" +
-        /*  46 */ "2 KÖRAS SKÖRA RÖKAS;" +
-        /*  47 */ "2 SKROT TORSK STORK;" +
-        /*  48 */ "2 HEDER HERDE;" +
-        /*  49 */ "2 VÄRST TVÄRS STRÄV ÄRVTS;" +
-        /*  50 */ "2 LÖFTE FÖLET FLÖTE;" +
-        /*  51 */ "2 ROMAN MORAN MORNA;" +
-        /*  52 */ "2 GLADA LAGDA LAGAD;" +
-        /*  53 */ "2 GARVA GRAVA;" +
-        /*  54 */ "2 TORRA ROTAR;" +
-        /*  55 */ "3 AVSER VARSE SERVA VASER SVEAR;" +
+        /*  35 */ "2 ARENA AREAN;" +
+        /*  36 */ "2 DAGER GARDE DEGAR;" +
+        /*  37 */ "2 SÄNDE SÄDEN;" +
+        /*  38 */ "2 FADER FREDA;" +
+        /*  39 */ "2 DELTA DELAT ELDAT;" +
+        /*  40 */ "2 PRATA APART PARAT;" +
+        /*  41 */ "2 GASER SEGRA;" +
+        /*  42 */ "2 ORSAK KORSA KORAS;" +
+        /*  43 */ "2 VÄNTA VÄTAN;" +
+        /*  44 */ "2 RÖRET ÖRTER;" +
+        /*  45 */ "2 OREDA ROADE;" +
+        /*  46 */ "2 INTAR NITAR TINAR;" +
+        /*  47 */ "2 KÖRAS SKÖRA RÖKAS;" +
+        /*  48 */ "2 SKROT TORSK STORK;" +
+        /*  49 */ "2 HEDER HERDE;" +
+        /*  50 */ "2 VÄRST TVÄRS STRÄV ÄRVTS;" +
+        /*  51 */ "2 LÖFTE FÖLET FLÖTE;" +
+        /*  52 */ "2 ROMAN MORAN MORNA;" +
+        /*  53 */ "2 GLADA LAGDA LAGAD;" +
+        /*  54 */ "2 GARVA GRAVA;" +
+        /*  55 */ "3 TAGEN AGENT GATEN GNETA AGNET GENAT;" +
         /*  56 */ "3 KULAN LUNKA KULNA;" +
-        /*  57 */ "3 SKARA ASKAR RASKA RAKAS SAKAR KASAR;" +
+        /*  57 */ "3 ANGER REGNA GENAR GRENA;" +
         /*  58 */ "3 GALNA GALAN LANGA ANLAG NAGLA;" +
         /*  59 */ "3 BUSAR BRUSA BURAS;" +
         /*  60 */ "3 GÅTAN ÅNGAT TÅGAN;" +
         /*  61 */ "3 RÖSTA ÖSTRA STÖRA ÖRATS SÖTAR;" +
         /*  62 */ "3 SAKEN NEKAS ENSAK ASKEN SKENA;" +
         /*  63 */ "3 GRÅTA TÅGAR RÅGAT ÅRTAG;" +
-        /*  64 */ "3 BRASA BASAR ARABS;" +
-        /*  65 */ "3 DELAS LADES LEDAS SADEL ELDAS ADELS;" +
-        /*  66 */ "3 KORTA TORKA ORKAT KROAT KORAT;" +
-        /*  67 */ "3 SPARA PARAS ASPAR RASPA;" +
-        /*  68 */ "3 STORA TROSA ROSTA OSTAR ROTAS SOTAR ROSAT;" +
-        /*  69 */ "3 DAMMA MADAM AMMAD;" +
+        /*  64 */ "3 DELAS LADES LEDAS SADEL ELDAS ADELS;" +
+        /*  65 */ "3 KORTA TORKA ORKAT KROAT KORAT;" +
+        /*  66 */ "3 SPARA PARAS ASPAR RASPA;" +
+        /*  67 */ "3 STORA TROSA ROSTA OSTAR ROTAS SOTAR ROSAT;" +
+        /*  68 */ "3 DAMMA MADAM AMMAD;" +
+        /*  69 */ "3 GAGET AGGET EGGAT;" +
         /*  70 */ "1 RYKTE YRKET;" +
         /*  71 */ "1 BOKAT TOBAK;" +
         /*  72 */ "1 KANAL LAKAN;" +
@@ -155,128 +155,128 @@ public static partial class LevelsParameters
         /*  75 */ "1 STOLT SLOTT;" +
         /*  76 */ "1 LÅTEN LÅNET;" +
         /*  77 */ "1 VARAV VARVA;" +
-        /*  78 */ "2 SVÄRA ÄRVAS;" +
-        /*  79 */ "2 VÄRNA NÄVAR;" +
-        /*  80 */ "2 RAMSA RAMAS MASAR;" +
-        /*  81 */ "2 SÄLAR LÄRAS;" +
-        /*  82 */ "2 MINNE MINEN;" +
-        /*  83 */ "2 BOMBA MOBBA;" +
-        /*  84 */ "2 MAGRA MAGAR GAMAR;" +
-        /*  85 */ "2 MÅNEN MÅNNE;" +
-        /*  86 */ "2 SÄKRA SKÄRA ÄSKAR;" +
-        /*  87 */ "2 FIRAR FRIAR;" +
-        /*  88 */ "2 ONKEL LOKEN KOLEN;" +
-        /*  89 */ "2 LIARS SILAR SLIRA;" +
-        /*  90 */ "2 BORTA BOTAR;" +
-        /*  91 */ "2 SENAP ASPEN;" +
-        /*  92 */ "2 LÅTER LÅRET;" +
-        /*  93 */ "2 TYSKT SKYTT;" +
-        /*  94 */ "2 LÅNEN NÅLEN;" +
-        /*  95 */ "2 LITAR LIRAT;" +
-        /*  96 */ "2 LAVIN VILAN;" +
-        /*  97 */ "2 MÖTTS TÖMTS;" +
-        /*  98 */ "2 SPÖAT STÖPA;" +
-        /*  99 */ "2 SÄNKA ÄNKAS;" +
-        /* 100 */ "2 RASAT TRASA RASTA;" +
-        /* 101 */ "2 GATAN TAGNA ANTAG;" +
-        /* 102 */ "2 DOSEN ODENS ONDES;" +
-        /* 103 */ "3 GAGET AGGET EGGAT;" +
-        /* 104 */ "3 TAGEN AGENT GATEN GNETA AGNET GENAT;" +
-        /* 105 */ "3 ANDEL DALEN ADELN LEDAN;" +
-        /* 106 */ "3 STYRE SYRET YSTER RYSTE;" +
-        /* 107 */ "3 ANGES GASEN AGENS SEGNA;" +
-        /* 108 */ "3 TESTA SATTE ETSAT ETTAS;" +
-        /* 109 */ "3 KRÄVS VRÄKS SKÄRV;" +
+        /*  78 */ "2 TORRA ROTAR;" +
+        /*  79 */ "2 SVÄRA ÄRVAS;" +
+        /*  80 */ "2 VÄRNA NÄVAR;" +
+        /*  81 */ "2 RAMSA RAMAS MASAR;" +
+        /*  82 */ "2 SÄLAR LÄRAS;" +
+        /*  83 */ "2 MINNE MINEN;" +
+        /*  84 */ "2 BOMBA MOBBA;" +
+        /*  85 */ "2 MAGRA MAGAR GAMAR;" +
+        /*  86 */ "2 MÅNEN MÅNNE;" +
+        /*  87 */ "2 SÄKRA SKÄRA ÄSKAR;" +
+        /*  88 */ "2 FIRAR FRIAR;" +
+        /*  89 */ "2 ONKEL LOKEN KOLEN;" +
+        /*  90 */ "2 LIARS SILAR SLIRA;" +
+        /*  91 */ "2 BORTA BOTAR;" +
+        /*  92 */ "2 SENAP ASPEN;" +
+        /*  93 */ "2 LÅTER LÅRET;" +
+        /*  94 */ "2 ANDRA ANDAR RANDA;" +
+        /*  95 */ "2 TYSKT SKYTT;" +
+        /*  96 */ "2 LÅNEN NÅLEN;" +
+        /*  97 */ "2 LITAR LIRAT;" +
+        /*  98 */ "2 LAVIN VILAN;" +
+        /*  99 */ "2 MÖTTS TÖMTS;" +
+        /* 100 */ "2 SPÖAT STÖPA;" +
+        /* 101 */ "2 RASAT TRASA RASTA;" +
+        /* 102 */ "2 GATAN TAGNA ANTAG;" +
+        /* 103 */ "3 STYRE SYRET YSTER RYSTE;" +
+        /* 104 */ "3 ANDEL DALEN ADELN LEDAN;" +
+        /* 105 */ "3 SKARA ASKAR RASKA RAKAS SAKAR KASAR;" +
+        /* 106 */ "3 ANGES GASEN AGENS SEGNA;" +
+        /* 107 */ "3 TESTA SATTE ETSAT ETTAS;" +
+        /* 108 */ "3 KRÄVS VRÄKS SKÄRV;" +
+        /* 109 */ "3 GASAS SAGAS GASSA;" +
         /* 110 */ "1 LÄMNA ANMÄL;" +
         /* 111 */ "1 KRAFT FRAKT;" +
         /* 112 */ "1 NATUR RUTAN;" +
         /* 113 */ "1 LÄGRE LÄGER;" +
         /* 114 */ "1 UNGEN UGNEN;" +
         /* 115 */ "1 FÖRUT UTFÖR;" +
-        /* 116 */ "2 LÅTAR ÅRTAL;" +
-        /* 117 */ "2 ÅRENS SÅREN;" +
-        /* 118 */ "2 RIVER REVIR;" +
-        /* 119 */ "2 SÄMST STÄMS;" +
-        /* 120 */ "2 VALDA DVALA AVLAD;" +
-        /* 121 */ "2 KRÄVA VRÄKA KÄRVA;" +
-        /* 122 */ "2 UNNAR URNAN RUNAN;" +
-        /* 123 */ "2 APRIL PILAR LIPAR;" +
-        /* 124 */ "2 STÄMT MÄTTS;" +
-        /* 125 */ "2 KÖPAS SPÖKA;" +
-        /* 126 */ "2 LÄNET ELNÄT LÄTEN;" +
-        /* 127 */ "2 LANDA LADAN;" +
-        /* 128 */ "2 HATET HETTA HETAT;" +
-        /* 129 */ "2 PARET PETAR REPAT;" +
-        /* 130 */ "2 NÖTER ÖRTEN TÖRNE;" +
-        /* 131 */ "2 POSTA PATOS SOPAT;" +
-        /* 132 */ "2 RÅKAR ÅKRAR KÅRAR;" +
-        /* 133 */ "2 SMAKA MASKA MAKAS;" +
-        /* 134 */ "3 ANDRA ANDAR RANDA DANAR;" +
-        /* 135 */ "3 GASAS SAGAS GASSA;" +
-        /* 136 */ "3 LÅSEN SNÅLE ÅLENS;" +
-        /* 137 */ "3 SAGDA DAGAS GASAD;" +
-        /* 138 */ "3 KASTA SAKTA SKATA STAKA AKTAS;" +
-        /* 139 */ "3 ÄLGAR GRÄLA GÄLAR LÄGRA GALÄR;" +
+        /* 116 */ "2 DOSEN ODENS ONDES;" +
+        /* 117 */ "2 LÅTAR ÅRTAL;" +
+        /* 118 */ "2 ÅRENS SÅREN;" +
+        /* 119 */ "2 RIVER REVIR;" +
+        /* 120 */ "2 SÄMST STÄMS;" +
+        /* 121 */ "2 VALDA DVALA AVLAD;" +
+        /* 122 */ "2 KRÄVA VRÄKA KÄRVA;" +
+        /* 123 */ "2 UNNAR URNAN RUNAN;" +
+        /* 124 */ "2 APRIL PILAR LIPAR;" +
+        /* 125 */ "2 STÄMT MÄTTS;" +
+        /* 126 */ "2 KÖPAS SPÖKA;" +
+        /* 127 */ "2 LÄNET ELNÄT LÄTEN;" +
+        /* 128 */ "2 LANDA LADAN;" +
+        /* 129 */ "2 HATET HETTA HETAT;" +
+        /* 130 */ "2 PARET PETAR REPAT;" +
+        /* 131 */ "2 NÖTER ÖRTEN TÖRNE;" +
+        /* 132 */ "2 POSTA PATOS SOPAT;" +
+        /* 133 */ "2 RÅKAR ÅKRAR KÅRAR;" +
+        /* 134 */ "3 LÅSEN SNÅLE ÅLENS;" +
+        /* 135 */ "3 RÄTTA TÄTAR TRÄTA RÄTAT;" +
+        /* 136 */ "3 SAGDA DAGAS GASAD;" +
+        /* 137 */ "3 KASTA SAKTA SKATA STAKA AKTAS;" +
+        /* 138 */ "3 ÄLGAR GRÄLA GÄLAR LÄGRA GALÄR;" +
+        /* 139 */ "3 SOPAR PROSA ROPAS APORS;" +
         /* 140 */ "1 VILKA KLIVA;" +
         /* 141 */ "1 SKRÄP SKÄRP;" +
         /* 142 */ "1 FÖRDE FÖDER;" +
         /* 143 */ "1 TOMAT MOTTA;" +
         /* 144 */ "1 ARTER RETAR;" +
         /* 145 */ "1 FELET ELFTE;" +
-        /* 146 */ "2 FRÄSA RÄFSA;" +
-        /* 147 */ "2 SÖNER SNÖRE;" +
-        /* 148 */ "2 SLÖTS LÖSTS;" +
-        /* 149 */ "2 ELLER REELL;" +
-        /* 150 */ "2 VÄRVA VÄVAR;" +
-        /* 151 */ "2 MENAR ARMEN RAMEN MANER;" +
-        /* 152 */ "2 KVALA KAVLA KALVA;" +
-        /* 153 */ "2 ÖKADE KÖADE;" +
-        /* 154 */ "2 PARTI PIRAT TAPIR;" +
-        /* 155 */ "2 LÅNAR NÅLAR;" +
-        /* 156 */ "2 SYNAR SYRAN;" +
-        /* 157 */ "2 MÖTAS SÖTMA;" +
-        /* 158 */ "2 ÖKNAR KRÖNA;" +
-        /* 159 */ "2 LÄNGE LÄGEN ÄNGEL ÄLGEN;" +
-        /* 160 */ "2 BITTI BITIT;" +
-        /* 161 */ "2 BAKAR BRAKA BARKA;" +
-        /* 162 */ "2 INATT TITAN TINAT NITAT;" +
-        /* 163 */ "2 NEDRE NEDER REDEN;" +
-        /* 164 */ "3 HÄNGA HÄGNA;" +
-        /* 165 */ "3 SOPAR PROSA ROPAS APORS;" +
-        /* 166 */ "3 SKALA KALAS SLAKA LAKAS;" +
-        /* 167 */ "3 MESTA SMETA TEMAS METAS;" +
-        /* 168 */ "3 ENSAM MENAS SAMEN MASEN;" +
-        /* 169 */ "3 FASTA FASAT SAFTA;" +
-        /* 170 */ "1 UNDER UNDRE;" +
-        /* 171 */ "1 SPOLA SLOPA;" +
-        /* 172 */ "1 STATS SATTS;" +
+        /* 146 */ "2 SMAKA MASKA MAKAS;" +
+        /* 147 */ "2 FRÄSA RÄFSA;" +
+        /* 148 */ "2 SÖNER SNÖRE;" +
+        /* 149 */ "2 SLÖTS LÖSTS;" +
+        /* 150 */ "2 ELLER REELL;" +
+        /* 151 */ "2 VÄRVA VÄVAR;" +
+        /* 152 */ "2 MENAR ARMEN RAMEN MANER;" +
+        /* 153 */ "2 KVALA KAVLA KALVA;" +
+        /* 154 */ "2 ÖKADE KÖADE;" +
+        /* 155 */ "2 PARTI PIRAT TAPIR;" +
+        /* 156 */ "2 LÅNAR NÅLAR;" +
+        /* 157 */ "2 SYNAR SYRAN;" +
+        /* 158 */ "2 MÖTAS SÖTMA;" +
+        /* 159 */ "2 ÖKNAR KRÖNA;" +
+        /* 160 */ "2 LÄNGE LÄGEN ÄNGEL ÄLGEN;" +
+        /* 161 */ "2 BITTI BITIT;" +
+        /* 162 */ "2 BAKAR BRAKA BARKA;" +
+        /* 163 */ "2 INATT TITAN TINAT NITAT;" +
+        /* 164 */ "3 SVÄVA VÄVAS;" +
+        /* 165 */ "3 SKALA KALAS SLAKA LAKAS;" +
+        /* 166 */ "3 MESTA SMETA TEMAS METAS;" +
+        /* 167 */ "3 ENSAM MENAS SAMEN MASEN;" +
+        /* 168 */ "3 FASTA FASAT SAFTA;" +
+        /* 169 */ "3 SIRAP SPIRA PRISA RISPA RIPAS;" +
+        /* 170 */ "1 LÅSTE LÅSET;" +
+        /* 171 */ "1 UNDER UNDRE;" +
+        /* 172 */ "1 SPOLA SLOPA;" +
         /* 173 */ "1 SLÖSA LÖSAS;" +
         /* 174 */ "1 TILLS STILL;" +
         /* 175 */ "1 HOSTA HOTAS;" +
-        /* 176 */ "2 NERÅT RÅNET TÅREN;" +
-        /* 177 */ "2 KLIAR LIKAR KILAR LIRKA;" +
-        /* 178 */ "2 DOLDA ODLAD;" +
-        /* 179 */ "2 AKTÖR RÖKTA;" +
-        /* 180 */ "2 FRÖET FÖRET;" +
-        /* 181 */ "2 ÄNDRA ÄNDAR;" +
-        /* 182 */ "2 RÄKNA KÄRNA RÄKAN KNÄAR;" +
-        /* 183 */ "2 FÖRSE FÖSER;" +
-        /* 184 */ "2 PISKA SPIKA;" +
-        /* 185 */ "2 RÅNAD DÅNAR ÅDRAN;" +
-        /* 186 */ "2 RESTE ESTER TESER;" +
-        /* 187 */ "2 TRUST STRUT;" +
-        /* 188 */ "2 SKÖNT KNÖTS;" +
-        /* 189 */ "2 SLÖJD DÖLJS;" +
-        /* 190 */ "2 ASTMA MATAS;" +
-        /* 191 */ "2 HÄRAV HÄRVA;" +
-        /* 192 */ "2 OSAMS MOSSA;" +
-        /* 193 */ "2 ANKOM KOMNA KOMAN;" +
-        /* 194 */ "3 SIRAP SPIRA PRISA RISPA RIPAS;" +
-        /* 195 */ "3 SATIN INTAS SINAT NITAS;" +
-        /* 196 */ "3 LÅSTA LÅTAS TÅLAS ÅTALS LÅTSA;" +
-        /* 197 */ "3 LÄSTA SLÄTA SÄLTA ÄLTAS;" +
-        /* 198 */ "3 RAKAD ARKAD KARDA;" +
-        /* 199 */ "3 STRYK RYSKT SKRYT STYRK;" +
+        /* 176 */ "2 NEDRE NEDER REDEN;" +
+        /* 177 */ "2 NERÅT RÅNET TÅREN;" +
+        /* 178 */ "2 KLIAR LIKAR KILAR LIRKA;" +
+        /* 179 */ "2 TRYCK RYCKT;" +
+        /* 180 */ "2 DOLDA ODLAD;" +
+        /* 181 */ "2 AKTÖR RÖKTA;" +
+        /* 182 */ "2 FRÖET FÖRET;" +
+        /* 183 */ "2 ÄNDRA ÄNDAR;" +
+        /* 184 */ "2 RÄKNA KÄRNA RÄKAN KNÄAR;" +
+        /* 185 */ "2 FÖRSE FÖSER;" +
+        /* 186 */ "2 PISKA SPIKA;" +
+        /* 187 */ "2 RÅNAD DÅNAR ÅDRAN;" +
+        /* 188 */ "2 RESTE ESTER TESER;" +
+        /* 189 */ "2 TYPER PYRET;" +
+        /* 190 */ "2 TRUST STRUT;" +
+        /* 191 */ "2 SKÖNT KNÖTS;" +
+        /* 192 */ "2 SLÖJD DÖLJS;" +
+        /* 193 */ "2 ASTMA MATAS;" +
+        /* 194 */ "3 SATIN INTAS SINAT NITAS;" +
+        /* 195 */ "3 LÅSTA LÅTAS TÅLAS ÅTALS LÅTSA;" +
+        /* 196 */ "3 LÄSTA SLÄTA SÄLTA ÄLTAS;" +
+        /* 197 */ "3 RAKAD ARKAD KARDA;" +
+        /* 198 */ "3 STRYK RYSKT SKRYT STYRK;" +
+        /* 199 */ "3 SNÖAT STÖNA NÖTAS ÖSTAN;" +
         /* 200 */ "1 TOTAL LOTTA;" +
         /* 201 */ "1 VISSA VISAS;" +
         /* 202 */ "1 SLAGS GLASS;" +
@@ -288,45 +288,45 @@ public static partial class LevelsParameters
         /* 208 */ "1 ORDET TORDE;" +
         /* 209 */ "1 LITET TITEL;" +
         /* 210 */ "2 MANÉR ARMÉN;" +
-        /* 211 */ "2 SNÅLA LÅNAS ANSLÅ;" +
-        /* 212 */ "2 RÄTAR ARTÄR;" +
-        /* 213 */ "2 GRÄND DRÄNG;" +
-        /* 214 */ "2 MATTA MATAT;" +
-        /* 215 */ "2 FÄDER FÄRDE;" +
-        /* 216 */ "2 SNÄVT VÄNTS;" +
-        /* 217 */ "2 AVTAR VARAT AVART TRAVA;" +
-        /* 218 */ "2 BÄREN ENBÄR;" +
-        /* 219 */ "2 SÖKTE SKÖTE;" +
-        /* 220 */ "2 SÄNKT KÄNTS STÄNK TÄNKS;" +
-        /* 221 */ "2 ÖSTER TÖSER;" +
-        /* 222 */ "2 DOMEN DEMON NEDOM;" +
-        /* 223 */ "2 MUREN NUMER ENRUM;" +
-        /* 224 */ "2 ENORM ORMEN;" +
-        /* 225 */ "2 LÅSTE LÅSET;" +
-        /* 226 */ "2 KRÄVT VRÄKT KÄRVT;" +
-        /* 227 */ "2 RUSTA TURAS RUSAT;" +
-        /* 228 */ "2 LOKET KOLET;" +
-        /* 229 */ "2 LYSER YRSEL;" +
-        /* 230 */ "2 LÄNGS SLÄNG GLÄNS;" +
-        /* 231 */ "2 ÅRETS SÅRET;" +
-        /* 232 */ "2 ÄGNAD DÄNGA;" +
-        /* 233 */ "2 BLÖJA BÖLJA;" +
-        /* 234 */ "2 KODAR KORAD KORDA;" +
-        /* 235 */ "2 KRÄLA LÄRKA;" +
-        /* 236 */ "2 BESTÅ BÅSET;" +
-        /* 237 */ "2 LÄCKA ÄCKLA;" +
-        /* 238 */ "2 KÅREN ÅKERN;" +
-        /* 239 */ "2 FÖRRE FRÖER;" +
-        /* 240 */ "3 SNÖAT STÖNA NÖTAS ÖSTAN;" +
-        /* 241 */ "3 RISET ISTER RISTE;" +
-        /* 242 */ "3 BAREN BANER BENAR;" +
-        /* 243 */ "3 DATOR ROTAD ORDAT;" +
-        /* 244 */ "3 RAMLA ALARM LARMA MALAR ALMAR;" +
-        /* 245 */ "3 LUGNA LUNGA GULAN LAGUN GULNA;" +
-        /* 246 */ "3 RYSKA SKYAR YRKAS;" +
-        /* 247 */ "3 RETAS RASET ASTER STARE RESTA ETSAR ARETS;" +
-        /* 248 */ "3 KISAR ARISK RIKAS RISKA KRISA SKIRA SIKAR SKRIA;" +
-        /* 249 */ "3 ARTON TONAR TORNA TRONA ORNAT;" +
+        /* 211 */ "2 HÄRAV HÄRVA;" +
+        /* 212 */ "2 OSAMS MOSSA;" +
+        /* 213 */ "2 ANKOM KOMNA KOMAN;" +
+        /* 214 */ "2 SNÅLA LÅNAS ANSLÅ;" +
+        /* 215 */ "2 RÄTAR ARTÄR;" +
+        /* 216 */ "2 GRÄND DRÄNG;" +
+        /* 217 */ "2 MATTA MATAT;" +
+        /* 218 */ "2 FÄDER FÄRDE;" +
+        /* 219 */ "2 SNÄVT VÄNTS;" +
+        /* 220 */ "2 AVTAR VARAT AVART TRAVA;" +
+        /* 221 */ "2 BÄREN ENBÄR;" +
+        /* 222 */ "2 SÖKTE SKÖTE;" +
+        /* 223 */ "2 SÄNKT KÄNTS STÄNK TÄNKS;" +
+        /* 224 */ "2 ÖSTER TÖSER;" +
+        /* 225 */ "2 DOMEN DEMON NEDOM;" +
+        /* 226 */ "2 MUREN NUMER ENRUM;" +
+        /* 227 */ "2 ENORM ORMEN;" +
+        /* 228 */ "2 KRÄVT VRÄKT KÄRVT;" +
+        /* 229 */ "2 RUSTA TURAS RUSAT;" +
+        /* 230 */ "2 LOKET KOLET;" +
+        /* 231 */ "2 LYSER YRSEL;" +
+        /* 232 */ "2 LÄNGS SLÄNG GLÄNS;" +
+        /* 233 */ "2 ÅRETS SÅRET;" +
+        /* 234 */ "2 ÄGNAD DÄNGA;" +
+        /* 235 */ "2 BLÖJA BÖLJA;" +
+        /* 236 */ "2 KODAR KORAD KORDA;" +
+        /* 237 */ "2 KRÄLA LÄRKA;" +
+        /* 238 */ "2 BESTÅ BÅSET;" +
+        /* 239 */ "2 LÄCKA ÄCKLA;" +
+        /* 240 */ "3 RISET ISTER RISTE;" +
+        /* 241 */ "3 BAREN BANER BENAR;" +
+        /* 242 */ "3 DATOR ROTAD ORDAT;" +
+        /* 243 */ "3 RAMLA ALARM LARMA MALAR ALMAR;" +
+        /* 244 */ "3 LUGNA LUNGA GULAN LAGUN GULNA;" +
+        /* 245 */ "3 RYSKA SKYAR YRKAS;" +
+        /* 246 */ "3 RETAS RASET ASTER STARE RESTA ETSAR ARETS;" +
+        /* 247 */ "3 KISAR ARISK RIKAS RISKA KRISA SKIRA SIKAR SKRIA;" +
+        /* 248 */ "3 ARTON TONAR TORNA TRONA ORNAT;" +
+        /* 249 */ "3 AVSER VARSE SERVA VASER SVEAR;" +
         /* 250 */ "1 METOD MODET;" +
         /* 251 */ "1 BYTTE BYTET;" +
         /* 252 */ "1 VARNA VARAN;" +
@@ -337,43 +337,43 @@ public static partial class LevelsParameters
         /* 257 */ "1 KOLLA LOKAL;" +
         /* 258 */ "1 KÖNEN ÖKNEN;" +
         /* 259 */ "1 DESSA SADES;" +
-        /* 260 */ "2 SIKTE ETISK;" +
-        /* 261 */ "2 SONEN NOSEN;" +
-        /* 262 */ "2 SAMLA SMALA MALAS LAMAS;" +
-        /* 263 */ "2 VÄRDA DÄRAV VÄDRA ÄRVDA;" +
-        /* 264 */ "2 SMITA MISTA;" +
-        /* 265 */ "2 NÄRMA ÄMNAR RÄMNA;" +
-        /* 266 */ "2 STARK RASKT;" +
-        /* 267 */ "2 SKURA RUSKA KRUSA;" +
-        /* 268 */ "2 STYGN YNGST TYNGS;" +
-        /* 269 */ "2 RINGA GRINA;" +
-        /* 270 */ "2 TALAR LATAR ALTAR;" +
-        /* 271 */ "2 HÖGRA HÖGAR;" +
-        /* 272 */ "2 OSANT SONAT TONAS;" +
-        /* 273 */ "2 VINER RIVEN IVERN;" +
-        /* 274 */ "2 INSER SIREN RISEN;" +
-        /* 275 */ "2 SÄLJS SJÄLS;" +
-        /* 276 */ "2 ARKIV VIRKA VIKAR;" +
-        /* 277 */ "2 SKÖTA STÖKA SÖKTA ÖKATS;" +
-        /* 278 */ "2 RIKTA KRITA TIKAR;" +
-        /* 279 */ "2 SJÖAR SÖRJA RÖJAS;" +
-        /* 280 */ "2 MORAL LAMOR MOLAR;" +
-        /* 281 */ "2 SATIR RITAS RISTA;" +
-        /* 282 */ "2 ENKÄT KNÄET;" +
-        /* 283 */ "2 MÄRKS SKÄRM SKRÄM;" +
-        /* 284 */ "2 PUTSA PUSTA STUPA;" +
-        /* 285 */ "2 TJÄNA TÄNJA JÄNTA;" +
-        /* 286 */ "2 HÄRDA HÄRAD HÄDAR;" +
-        /* 287 */ "2 ELAKT KLETA KELAT;" +
-        /* 288 */ "2 PAKET PEKAT KAPET;" +
-        /* 289 */ "2 SVÄVA VÄVAS;" +
-        /* 290 */ "3 ANGER REGNA GENAR GRENA;" +
-        /* 291 */ "3 ARVET TRAVE TREVA VARET;" +
-        /* 292 */ "3 SKIVA SVIKA VISKA KIVAS ISVAK;" +
-        /* 293 */ "3 ENKLA KANEL KLENA ANKEL LAKEN;" +
-        /* 294 */ "3 VIRAR IVRAR VIRRA;" +
-        /* 295 */ "3 LETAR ALERT LATER ALTER REALT;" +
-        /* 296 */ "3 MULAN ALUMN MULNA;" +
+        /* 260 */ "2 KÅREN ÅKERN;" +
+        /* 261 */ "2 FÖRRE FRÖER;" +
+        /* 262 */ "2 SIKTE ETISK;" +
+        /* 263 */ "2 SONEN NOSEN;" +
+        /* 264 */ "2 SAMLA SMALA MALAS LAMAS;" +
+        /* 265 */ "2 VÄRDA DÄRAV VÄDRA ÄRVDA;" +
+        /* 266 */ "2 SMITA MISTA;" +
+        /* 267 */ "2 NÄRMA ÄMNAR RÄMNA;" +
+        /* 268 */ "2 STARK RASKT;" +
+        /* 269 */ "2 SKURA RUSKA KRUSA;" +
+        /* 270 */ "2 STYGN YNGST TYNGS;" +
+        /* 271 */ "2 RINGA GRINA;" +
+        /* 272 */ "2 TALAR LATAR ALTAR;" +
+        /* 273 */ "2 HÖGRA HÖGAR;" +
+        /* 274 */ "2 OSANT SONAT TONAS;" +
+        /* 275 */ "2 VINER RIVEN IVERN;" +
+        /* 276 */ "2 INSER SIREN RISEN;" +
+        /* 277 */ "2 SÄLJS SJÄLS;" +
+        /* 278 */ "2 ARKIV VIRKA VIKAR;" +
+        /* 279 */ "2 SKÖTA STÖKA SÖKTA ÖKATS;" +
+        /* 280 */ "2 RIKTA KRITA TIKAR;" +
+        /* 281 */ "2 SJÖAR SÖRJA RÖJAS;" +
+        /* 282 */ "2 MORAL LAMOR MOLAR;" +
+        /* 283 */ "2 SATIR RITAS RISTA;" +
+        /* 284 */ "2 ENKÄT KNÄET;" +
+        /* 285 */ "2 MÄRKS SKÄRM SKRÄM;" +
+        /* 286 */ "2 PUTSA PUSTA STUPA;" +
+        /* 287 */ "2 TJÄNA TÄNJA JÄNTA;" +
+        /* 288 */ "2 HÄRDA HÄRAD HÄDAR;" +
+        /* 289 */ "2 PAKET PEKAT KAPET;" +
+        /* 290 */ "3 ARVET TRAVE TREVA VARET;" +
+        /* 291 */ "3 SKIVA SVIKA VISKA KIVAS ISVAK;" +
+        /* 292 */ "3 ENKLA KANEL KLENA ANKEL LAKEN;" +
+        /* 293 */ "3 VIRAR IVRAR VIRRA;" +
+        /* 294 */ "3 LETAR ALERT LATER ALTER REALT;" +
+        /* 295 */ "3 MULAN ALUMN MULNA;" +
+        /* 296 */ "3 ELAKT KLETA KELAT;" +
         /* 297 */ "3 SENIL SILEN LIENS;" +
         /* 298 */ "3 DISKA SKIDA IDKAS;" +
         /* 299 */ "3 BANOR BARON BORNA BONAR;" +
@@ -2045,19 +2045,19 @@ public static partial class LevelsParameters
         /*   3 */ "1 FANTASIER FANTISERA;" +
         /*   4 */ "1 KOSTNADEN KONDENSAT;" +
         /*   5 */ "1 MAKARONER KAMERORNA;" +
-        /*   6 */ "1 GRUNDERNA GRUNDAREN;" +
-        /*   7 */ "1 VETENSKAP VETSKAPEN;" +
-        /*   8 */ "1 INLEDNING INDELNING;" +
-        /*   9 */ "1 PARTIERNA PIRATERNA;" +
-        /*  10 */ "1 SEPARERAR REPARERAS;" +
-        /*  11 */ "1 KONSERTER ORKESTERN;" +
-        /*  12 */ "1 UTTRYCKET UTTRYCKTE;" +
-        /*  13 */ "1 FÖRTJÄNAT FÖRTJÄNTA;" +
-        /*  14 */ "1 LEDNINGAR DELNINGAR;" +
-        /*  15 */ "1 BETRAKTAS BESKATTAR;" +
-        /*  16 */ "1 TRÄNINGAR TÄRNINGAR;" +
-        /*  17 */ "1 PERSONENS RESPONSEN;" +
-        /*  18 */ "1 SUPPLEANT TUSENLAPP;" +
+        /*   6 */ "1 VETENSKAP VETSKAPEN;" +
+        /*   7 */ "1 INLEDNING INDELNING;" +
+        /*   8 */ "1 PARTIERNA PIRATERNA;" +
+        /*   9 */ "1 SEPARERAR REPARERAS;" +
+        /*  10 */ "1 KONSERTER ORKESTERN;" +
+        /*  11 */ "1 UTTRYCKET UTTRYCKTE;" +
+        /*  12 */ "1 FÖRTJÄNAT FÖRTJÄNTA;" +
+        /*  13 */ "1 LEDNINGAR DELNINGAR;" +
+        /*  14 */ "1 TRÄNINGAR TÄRNINGAR;" +
+        /*  15 */ "1 PRESTANDA SPARANDET;" +
+        /*  16 */ "1 PERSONENS RESPONSEN;" +
+        /*  17 */ "1 SUPPLEANT TUSENLAPP;" +
+        /*  18 */ "1 INSTÄNGDA ANSTÄNDIG;" +
         /*  19 */ "1 VARNINGEN GREVINNAN;" +
         /*  20 */ "1 REDIGERAT TRAGEDIER;" +
         /*  21 */ "1 PERSONBIL NOBELPRIS;" +
@@ -2086,39 +2086,39 @@ public static partial class LevelsParameters
         /*  44 */ "2 BETALADES BELASTADE;" +
         /*  45 */ "2 KRAFTERNA FRANKERAT;" +
         /*  46 */ "2 AVSNITTEN VITTNENAS;" +
-        /*  47 */ "2 FÖTTERNAS FÖRSTENAT;" +
-        /*  48 */ "2 VINGÅRDEN ÅNGDRIVEN;" +
-        /*  49 */ "2 MEDITERAR MERITERAD;" +
-        /*  50 */ "2 NOTERBART BROTTAREN;" +
-        /*  51 */ "2 SKÖNHETER SKÖRHETEN;" +
-        /*  52 */ "2 KINESERNA ARSENIKEN;" +
-        /*  53 */ "2 OBESEGRAD BOGSERADE;" +
-        /*  54 */ "2 KLOCKRENA KLOCKAREN;" +
-        /*  55 */ "2 FÖRVISATS FÖRVISSAT;" +
-        /*  56 */ "2 GALNINGAR LAGNINGAR;" +
-        /*  57 */ "2 FÖRLUSTER FÖRSLUTER;" +
-        /*  58 */ "2 VANSINNIG ANVISNING;" +
-        /*  59 */ "2 BEAKTANDE BEKANTADE;" +
-        /*  60 */ "2 MERITERNA MINARETER;" +
-        /*  61 */ "2 RANNSAKAT TANKARNAS;" +
-        /*  62 */ "2 BALLERINA ELBILARNA;" +
-        /*  63 */ "2 PLANERADE PEDALERNA;" +
+        /*  47 */ "2 VINGÅRDEN ÅNGDRIVEN;" +
+        /*  48 */ "2 MEDITERAR MERITERAD;" +
+        /*  49 */ "2 NOTERBART BROTTAREN;" +
+        /*  50 */ "2 SKÖNHETER SKÖRHETEN;" +
+        /*  51 */ "2 KINESERNA ARSENIKEN;" +
+        /*  52 */ "2 OBESEGRAD BOGSERADE;" +
+        /*  53 */ "2 KLOCKRENA KLOCKAREN;" +
+        /*  54 */ "2 ROVFÅGLAR VALFRÅGOR;" +
+        /*  55 */ "2 GALNINGAR LAGNINGAR;" +
+        /*  56 */ "2 FÖRLUSTER FÖRSLUTER;" +
+        /*  57 */ "2 VANSINNIG ANVISNING;" +
+        /*  58 */ "2 BEAKTANDE BEKANTADE;" +
+        /*  59 */ "2 RANNSAKAT TANKARNAS;" +
+        /*  60 */ "2 BALLERINA ELBILARNA;" +
+        /*  61 */ "2 PLANERADE PEDALERNA;" +
+        /*  62 */ "2 KVINNODAG AVKODNING;" +
+        /*  63 */ "2 ESPERANTO POETERNAS;" +
         /*  64 */ "3 INDIANERS INDIERNAS;" +
         /*  65 */ "3 UPPDELADE UPPELDADE;" +
         /*  66 */ "3 RASSLANDE SEDLARNAS;" +
         /*  67 */ "3 PSALMERNA PALMERNAS;" +
         /*  68 */ "3 STÖRTADES TRÖSTADES;" +
         /*  69 */ "3 MARKERATS RESKAMRAT KAMRATERS;" +
-        /*  70 */ "3 SORTERADE ERODERATS ROTERADES;" +
-        /*  71 */ "3 KATTRASER KASTRERAT KASTRATER;" +
-        /*  72 */ "3 SKANDALER SKALDERNA DANSLEKAR;" +
-        /*  73 */ "3 DELÄGARNA ÄGARANDEL LANDÄGARE;" +
-        /*  74 */ "3 EMITTERAS AMETISTER ESTIMERAT;" +
-        /*  75 */ "3 KRISTLIGA KLISTRIGA RIKLIGAST;" +
-        /*  76 */ "3 MONTERATS OMSTARTEN TOMTERNAS;" +
-        /*  77 */ "3 TRASSLADE SATSDELAR ALSTRADES;" +
-        /*  78 */ "3 LEDNINGEN DELNINGEN ELDNINGEN;" +
-        /*  79 */ "3 METODERNA MONTERADE MODERATEN DEMONTERA;" +
+        /*  70 */ "3 KATTRASER KASTRERAT KASTRATER;" +
+        /*  71 */ "3 SKANDALER SKALDERNA DANSLEKAR;" +
+        /*  72 */ "3 DELÄGARNA ÄGARANDEL LANDÄGARE;" +
+        /*  73 */ "3 EMITTERAS AMETISTER ESTIMERAT;" +
+        /*  74 */ "3 KRISTLIGA KLISTRIGA RIKLIGAST;" +
+        /*  75 */ "3 TRASSLADE SATSDELAR ALSTRADES;" +
+        /*  76 */ "3 LEDNINGEN DELNINGEN ELDNINGEN;" +
+        /*  77 */ "3 INRIKTADE INDIREKTA INDIKERAT;" +
+        /*  78 */ "3 GNISTRADE TRAGEDINS GARDISTEN;" +
+        /*  79 */ "3 MONTERATS OMSTARTEN TOMTERNAS;" +
         /*  80 */ "1 BETYDLIGT;" +
         /*  81 */ "1 GYMNASIET;" +
         /*  82 */ "1 MARKNADEN;" +
@@ -2133,35 +2133,35 @@ public static partial class LevelsParameters
         /*  91 */ "1 NÅGONTING;" +
         /*  92 */ "1 VIKTIGARE;" +
         /*  93 */ "1 SAMTIDIGT;" +
-        /*  94 */ "1 NATURLIGT;" +
-        /*  95 */ "1 BESKRIVER;" +
-        /*  96 */ "1 POLITIKER;" +
-        /*  97 */ "1 ANLEDNING;" +
-        /*  98 */ "1 FÖRÄLDRAR;" +
-        /*  99 */ "1 IALLAFALL;" +
-        /* 100 */ "1 FÖRLORADE;" +
-        /* 101 */ "1 FRAMTIDEN;" +
-        /* 102 */ "1 DISKUTERA;" +
-        /* 103 */ "1 PLÖTSLIGT;" +
-        /* 104 */ "1 FÖRÄNDRAS;" +
-        /* 105 */ "2 STRÅLANDE;" +
+        /*  94 */ "1 FORTSÄTTA;" +
+        /*  95 */ "1 NATURLIGT;" +
+        /*  96 */ "1 BESKRIVER;" +
+        /*  97 */ "1 POLITIKER;" +
+        /*  98 */ "1 ANLEDNING;" +
+        /*  99 */ "1 FÖRÄLDRAR;" +
+        /* 100 */ "1 IALLAFALL;" +
+        /* 101 */ "1 FÖRLORADE;" +
+        /* 102 */ "1 FRAMTIDEN;" +
+        /* 103 */ "1 DISKUTERA;" +
+        /* 104 */ "1 PLÖTSLIGT;" +
+        /* 105 */ "2 BEHANDLAR;" +
         /* 106 */ "2 ÅTERVÄNDA;" +
         /* 107 */ "2 TRADITION;" +
         /* 108 */ "2 BESTÄLLER;" +
         /* 109 */ "2 EXPRESSEN;" +
         /* 110 */ "2 GÅRDAGENS;" +
-        /* 111 */ "2 KINESISKA;" +
-        /* 112 */ "2 HÄNDELSEN;" +
-        /* 113 */ "2 AVSNITTET;" +
-        /* 114 */ "2 SAMHÄLLEN;" +
-        /* 115 */ "2 FUNGERADE;" +
-        /* 116 */ "2 RÅDGIVARE;" +
-        /* 117 */ "2 VÅLDSAMMA;" +
-        /* 118 */ "2 EFTERHAND;" +
-        /* 119 */ "2 BYGGNADER;" +
-        /* 120 */ "2 MILITÄREN;" +
-        /* 121 */ "2 FÖRVÄNTAR;" +
-        /* 122 */ "2 ALLMÄNHET;" +
+        /* 111 */ "2 HÄNDELSEN;" +
+        /* 112 */ "2 AVSNITTET;" +
+        /* 113 */ "2 SAMHÄLLEN;" +
+        /* 114 */ "2 FUNGERADE;" +
+        /* 115 */ "2 RÅDGIVARE;" +
+        /* 116 */ "2 VÅLDSAMMA;" +
+        /* 117 */ "2 EFTERHAND;" +
+        /* 118 */ "2 BYGGNADER;" +
+        /* 119 */ "2 MILITÄREN;" +
+        /* 120 */ "2 FÖRVÄNTAR;" +
+        /* 121 */ "2 ALLMÄNHET;" +
+        /* 122 */ "2 VÄRDEFULL;" +
         /* 123 */ "2 INNEHÅLLA;" +
         /* 124 */ "2 ÄKTENSKAP;" +
         /* 125 */ "2 PATIENTER;" +
@@ -2191,57 +2191,57 @@ public static partial class LevelsParameters
         /* 149 */ "2 LEVERERAR;" +
         /* 150 */ "2 HÄNDELSER;" +
         /* 151 */ "2 ANHÄNGARE;" +
-        /* 152 */ "2 BEHANDLAR;" +
-        /* 153 */ "2 KONTAKTER;" +
-        /* 154 */ "2 BEHANDLAS;" +
-        /* 155 */ "2 SÄRSKILDA;" +
-        /* 156 */ "2 KRÄNKANDE;" +
-        /* 157 */ "2 PRAKTISKT;" +
-        /* 158 */ "2 OFFENTLIG;" +
-        /* 159 */ "2 BEKRÄFTAT;" +
-        /* 160 */ "2 SJÄLVMORD;" +
-        /* 161 */ "2 ÅTERFINNS;" +
-        /* 162 */ "2 RÄTTEGÅNG;" +
-        /* 163 */ "2 SKRATTADE;" +
-        /* 164 */ "2 GENERELLT;" +
-        /* 165 */ "2 UTTALANDE;" +
-        /* 166 */ "2 TÄVLINGAR;" +
-        /* 167 */ "2 EXISTERAR;" +
-        /* 168 */ "2 POLITIKEN;" +
-        /* 169 */ "2 AVGÖRANDE;" +
-        /* 170 */ "2 FÖRVÄNTAS;" +
+        /* 152 */ "2 STRÅLANDE;" +
+        /* 153 */ "2 BEHANDLAS;" +
+        /* 154 */ "2 SÄRSKILDA;" +
+        /* 155 */ "2 KRÄNKANDE;" +
+        /* 156 */ "2 PRAKTISKT;" +
+        /* 157 */ "2 OFFENTLIG;" +
+        /* 158 */ "2 BEKRÄFTAT;" +
+        /* 159 */ "2 SJÄLVMORD;" +
+        /* 160 */ "2 ÅTERFINNS;" +
+        /* 161 */ "2 RÄTTEGÅNG;" +
+        /* 162 */ "2 SKRATTADE;" +
+        /* 163 */ "2 GENERELLT;" +
+        /* 164 */ "2 UTTALANDE;" +
+        /* 165 */ "2 TÄVLINGAR;" +
+        /* 166 */ "2 EXISTERAR;" +
+        /* 167 */ "2 POLITIKEN;" +
+        /* 168 */ "2 AVGÖRANDE;" +
+        /* 169 */ "2 FÖRVÄNTAS;" +
+        /* 170 */ "2 KARRIÄREN;" +
         /* 171 */ "2 KVINNORNA;" +
         /* 172 */ "2 SMÅNINGOM;" +
         /* 173 */ "2 ZOOLOGISK;" +
         /* 174 */ "2 VÄLMÅENDE;" +
-        /* 175 */ "2 KVINNODAG AVKODNING;" +
-        /* 176 */ "2 ESPERANTO POETERNAS;" +
-        /* 177 */ "2 MASKINENS SMAKSINNE;" +
-        /* 178 */ "2 STORMARNA MOSTRARNA;" +
-        /* 179 */ "2 INGENDERA IDEGRANEN;" +
-        /* 180 */ "2 BLOCKERAD BLOCKADER;" +
-        /* 181 */ "2 LÄSNINGEN SÄNGLINNE;" +
-        /* 182 */ "2 IMPORTERA OPTIMERAR;" +
-        /* 183 */ "2 FÄRGGLADA FÄRGLAGDA;" +
-        /* 184 */ "2 EFTERSATT STAFETTER;" +
-        /* 185 */ "2 TILLTAGEN ALLTINGET;" +
-        /* 186 */ "2 BEUNDRARE UNDERBARE;" +
-        /* 187 */ "2 BAKSLAGET BASKETLAG;" +
-        /* 188 */ "2 DÖDSRIKET SKÖRDETID;" +
-        /* 189 */ "2 INFEKTION FIKTIONEN;" +
-        /* 190 */ "2 STORMANDE MODERNAST;" +
-        /* 191 */ "2 SKEPNADER REDSKAPEN;" +
-        /* 192 */ "2 REGIONALA ANALOGIER;" +
-        /* 193 */ "2 ANSIKTETS STENKISTA;" +
-        /* 194 */ "2 SKOLLAGEN KOLLEGANS;" +
-        /* 195 */ "2 VARIABELT VERITABLA;" +
-        /* 196 */ "2 STINKANDE DISKANTEN;" +
-        /* 197 */ "2 SJÄLARNAS SÄLJARNAS;" +
-        /* 198 */ "2 STILIGARE LISTIGARE;" +
-        /* 199 */ "2 MODERNARE NORMERADE;" +
+        /* 175 */ "2 ÅTAGANDEN ANTÅGANDE;" +
+        /* 176 */ "2 STORMARNA MOSTRARNA;" +
+        /* 177 */ "2 INGENDERA IDEGRANEN;" +
+        /* 178 */ "2 BLOCKERAD BLOCKADER;" +
+        /* 179 */ "2 LÄSNINGEN SÄNGLINNE;" +
+        /* 180 */ "2 IMPORTERA OPTIMERAR;" +
+        /* 181 */ "2 FÄRGGLADA FÄRGLAGDA;" +
+        /* 182 */ "2 EFTERSATT STAFETTER;" +
+        /* 183 */ "2 TILLTAGEN ALLTINGET;" +
+        /* 184 */ "2 BEUNDRARE UNDERBARE;" +
+        /* 185 */ "2 BAKSLAGET BASKETLAG;" +
+        /* 186 */ "2 INFEKTION FIKTIONEN;" +
+        /* 187 */ "2 STORMANDE MODERNAST;" +
+        /* 188 */ "2 SKEPNADER REDSKAPEN;" +
+        /* 189 */ "2 REGIONALA ANALOGIER;" +
+        /* 190 */ "2 ANSIKTETS STENKISTA;" +
+        /* 191 */ "2 SKOLLAGEN KOLLEGANS;" +
+        /* 192 */ "2 VARIABELT VERITABLA;" +
+        /* 193 */ "2 STINKANDE DISKANTEN;" +
+        /* 194 */ "2 STILIGARE LISTIGARE;" +
+        /* 195 */ "2 MODERNARE NORMERADE;" +
+        /* 196 */ "2 UTVANDRAT URVATTNAD;" +
+        /* 197 */ "2 ANTECKNAR TECKNARNA;" +
+        /* 198 */ "2 AVDELNING AVLEDNING;" +
+        /* 199 */ "2 FLOCKARNA FACKLORNA;" +
         /* 200 */ "3 SVANSARNA SVANARNAS;" +
-        /* 201 */ "3 SMÄLTANDE NEDSMÄLTA;" +
-        /* 202 */ "3 DIAGONALT DATALOGIN;" +
+        /* 201 */ "3 ANVÄNDARE VANÄRANDE;" +
+        /* 202 */ "3 SMÄLTANDE NEDSMÄLTA;" +
         /* 203 */ "3 BUFFLARNA BLUFFARNA;" +
         /* 204 */ "3 FÖRSMÅDDE FÖRMÅDDES;" +
         /* 205 */ "3 PRESTERAT TRAPETSER;" +
@@ -2252,19 +2252,19 @@ public static partial class LevelsParameters
         /* 210 */ "3 REVIDERAR DERIVERAR;" +
         /* 211 */ "3 BEFORDRAR FARBRODER;" +
         /* 212 */ "3 AVDUNSTAR AVRUNDATS;" +
-        /* 213 */ "3 KOSTNADER STORKNADE;" +
-        /* 214 */ "3 MÄSTARENS NÄRMASTES;" +
-        /* 215 */ "3 STALLARNA TALLARNAS;" +
-        /* 216 */ "3 FÄNGSLADE GLÄFSANDE;" +
-        /* 217 */ "3 MELLERSTA METALLERS;" +
-        /* 218 */ "3 BARONERNA ABONNERAR;" +
-        /* 219 */ "3 TREFALDIG FADERLIGT;" +
-        /* 220 */ "3 DEKLARERA KLARERADE;" +
-        /* 221 */ "3 MATSALENS SAMTALENS;" +
-        /* 222 */ "3 FÖRARGADE FÖREDRAGA;" +
-        /* 223 */ "3 INRIKTADE INDIREKTA INDIKERAT;" +
-        /* 224 */ "3 GNISTRADE TRAGEDINS GARDISTEN;" +
-        /* 225 */ "3 MATERIENS SEMITERNA AMNESTIER;" +
+        /* 213 */ "3 MÄSTARENS NÄRMASTES;" +
+        /* 214 */ "3 STALLARNA TALLARNAS;" +
+        /* 215 */ "3 FÄNGSLADE GLÄFSANDE;" +
+        /* 216 */ "3 MELLERSTA METALLERS;" +
+        /* 217 */ "3 BARONERNA ABONNERAR;" +
+        /* 218 */ "3 TREFALDIG FADERLIGT;" +
+        /* 219 */ "3 DEKLARERA KLARERADE;" +
+        /* 220 */ "3 MATSALENS SAMTALENS;" +
+        /* 221 */ "3 FÖRARGADE FÖREDRAGA;" +
+        /* 222 */ "3 MASKERING MAGIKERNS;" +
+        /* 223 */ "3 FÖRVALTAS FÖRSTAVAL FÖRSLAVAT;" +
+        /* 224 */ "3 MATERIENS SEMITERNA AMNESTIER;" +
+        /* 225 */ "3 METODERNA MONTERADE MODERATEN DEMONTERA;" +
         /* 226 */ "3 SKOTRARNA TORSKARNA STORKARNA SKROTARNA;" +
         /* 227 */ "3 SKATTERNA KATTERNAS KATTRASEN KASTRATEN;" +
         /* 228 */ "3 PLATSERNA PLANTERAS PLANERATS SPALTERNA PLASTERNA;" +
@@ -2283,27 +2283,27 @@ public static partial class LevelsParameters
         /* 241 */ "1 SANNINGEN;" +
         /* 242 */ "1 PRODUKTER;" +
         /* 243 */ "1 STATISTIK;" +
-        /* 244 */ "1 NUVARANDE;" +
-        /* 245 */ "1 TUSENTALS;" +
-        /* 246 */ "1 TILLSTÅND;" +
-        /* 247 */ "1 KVINNLIGA;" +
-        /* 248 */ "1 SPECIELLT;" +
-        /* 249 */ "1 MÖJLIGHET;" +
-        /* 250 */ "1 ALLIANSEN;" +
-        /* 251 */ "1 SPÄNNANDE;" +
-        /* 252 */ "1 POLITISKA;" +
-        /* 253 */ "1 UTOMLANDS;" +
-        /* 254 */ "1 LÖSNINGAR;" +
-        /* 255 */ "1 FÖRETAGET;" +
-        /* 256 */ "1 TILLFÄLLE;" +
-        /* 257 */ "1 FÖRTJÄNAR;" +
+        /* 244 */ "1 VÄLKOMMEN;" +
+        /* 245 */ "1 NUVARANDE;" +
+        /* 246 */ "1 TUSENTALS;" +
+        /* 247 */ "1 TILLSTÅND;" +
+        /* 248 */ "1 MÄNSKLIGA;" +
+        /* 249 */ "1 KVINNLIGA;" +
+        /* 250 */ "1 SPECIELLT;" +
+        /* 251 */ "1 MÖJLIGHET;" +
+        /* 252 */ "1 ALLIANSEN;" +
+        /* 253 */ "1 POLITISKA;" +
+        /* 254 */ "1 UTOMLANDS;" +
+        /* 255 */ "1 LÖSNINGAR;" +
+        /* 256 */ "1 FÖRETAGET;" +
+        /* 257 */ "1 TILLFÄLLE;" +
         /* 258 */ "1 UPPGIFTER;" +
-        /* 259 */ "1 MÄNNISKAN;" +
-        /* 260 */ "1 INGENTING;" +
-        /* 261 */ "1 STUDENTER;" +
-        /* 262 */ "1 HISTORIEN;" +
-        /* 263 */ "1 KOMMENTAR;" +
-        /* 264 */ "1 FORTSATTE;" +
+        /* 259 */ "1 SANNOLIKT;" +
+        /* 260 */ "1 MÄNNISKAN;" +
+        /* 261 */ "1 INGENTING;" +
+        /* 262 */ "1 STUDENTER;" +
+        /* 263 */ "1 HISTORIEN;" +
+        /* 264 */ "1 KOMMENTAR;" +
         /* 265 */ "1 VERKLIGEN;" +
         /* 266 */ "1 SAMARBETE;" +
         /* 267 */ "1 FORSKNING;" +
@@ -2322,25 +2322,25 @@ public static partial class LevelsParameters
         /* 280 */ "2 FÖRBÄTTRA;" +
         /* 281 */ "2 DELTAGARE;" +
         /* 282 */ "2 BEKRÄFTAR;" +
-        /* 283 */ "2 SANNOLIKT;" +
-        /* 284 */ "2 IDENTITET;" +
-        /* 285 */ "2 BILLIGARE;" +
-        /* 286 */ "2 FÖRSVARET;" +
-        /* 287 */ "2 ÅKLAGAREN;" +
-        /* 288 */ "2 KATASTROF;" +
-        /* 289 */ "2 PROFESSOR;" +
-        /* 290 */ "2 FÖRSVINNA;" +
-        /* 291 */ "2 PRAKTIKEN;" +
-        /* 292 */ "2 SAMARBETA;" +
-        /* 293 */ "2 DAGSLÄGET;" +
-        /* 294 */ "2 BESTÄLLDE;" +
-        /* 295 */ "2 KVÄLLARNA;" +
-        /* 296 */ "2 INTRESSEN;" +
-        /* 297 */ "2 NYANLÄNDA;" +
-        /* 298 */ "2 RAPPORTER;" +
-        /* 299 */ "2 BEGREPPET;" +
-        /* 300 */ "2 HUVUDVÄRK;" +
-        /* 301 */ "2 BEGRÄNSAD;" +
+        /* 283 */ "2 IDENTITET;" +
+        /* 284 */ "2 BILLIGARE;" +
+        /* 285 */ "2 FÖRSVARET;" +
+        /* 286 */ "2 ÅKLAGAREN;" +
+        /* 287 */ "2 KATASTROF;" +
+        /* 288 */ "2 PROFESSOR;" +
+        /* 289 */ "2 FÖRSVINNA;" +
+        /* 290 */ "2 PRAKTIKEN;" +
+        /* 291 */ "2 SAMARBETA;" +
+        /* 292 */ "2 DAGSLÄGET;" +
+        /* 293 */ "2 BESTÄLLDE;" +
+        /* 294 */ "2 KVÄLLARNA;" +
+        /* 295 */ "2 INTRESSEN;" +
+        /* 296 */ "2 NYANLÄNDA;" +
+        /* 297 */ "2 RAPPORTER;" +
+        /* 298 */ "2 BEGREPPET;" +
+        /* 299 */ "2 HUVUDVÄRK;" +
+        /* 300 */ "2 BEGRÄNSAD;" +
+        /* 301 */ "2 FORTSATTE;" +
         /* 302 */ "2 NYHETERNA;" +
         /* 303 */ "2 KLASSISKA;" +
         /* 304 */ "2 VERSIONEN;" +
@@ -2362,135 +2362,135 @@ public static partial class LevelsParameters
         /* 320 */ "2 OMVÄRLDEN;" +
         /* 321 */ "2 VÄLFÄRDEN;" +
         /* 322 */ "2 UPPDRAGET;" +
-        /* 323 */ "2 UTVANDRAT URVATTNAD;" +
-        /* 324 */ "2 ANTECKNAR TECKNARNA;" +
-        /* 325 */ "2 AVDELNING AVLEDNING;" +
-        /* 326 */ "2 FLOCKARNA FACKLORNA;" +
-        /* 327 */ "2 AKTIVERAR ARKIVERAT;" +
-        /* 328 */ "2 ARKIVARIE VIKARIERA;" +
-        /* 329 */ "2 MEKANIKER KERAMIKEN;" +
-        /* 330 */ "2 MÖNSTRADE ARMSTÖDEN;" +
-        /* 331 */ "2 MISSTANKE SEMANTISK;" +
-        /* 332 */ "2 SKYLTARNA KLARSYNTA;" +
-        /* 333 */ "2 VERKSTÄLL STÄLLVERK;" +
-        /* 334 */ "2 FÖRSVARAT FÖRVARATS;" +
-        /* 335 */ "2 DEMONISKA OSMINKADE;" +
-        /* 336 */ "2 STRIDERNA STIRRANDE;" +
-        /* 337 */ "2 TEORIERNA ORIENTERA;" +
-        /* 338 */ "2 INRISTADE ISTIDERNA;" +
-        /* 339 */ "2 FÖRVRIDEN FÖRDRIVEN;" +
-        /* 340 */ "2 TRÖTTNADE TRÖTTANDE;" +
-        /* 341 */ "2 TYSTLÅTEN TYSTLÅTNE;" +
-        /* 342 */ "2 RANNSAKAR KRANSARNA;" +
-        /* 343 */ "2 FISKMÅSAR SMÅFISKAR;" +
-        /* 344 */ "2 BESVARADE BEVARADES;" +
-        /* 345 */ "2 FÖRSTENAD FÖRSTADEN;" +
-        /* 346 */ "2 DELEGATER DELEGERAT;" +
-        /* 347 */ "2 KONTORIST NOTORISKT;" +
-        /* 348 */ "2 ADRESSERA RASERADES;" +
-        /* 349 */ "2 BRISTANDE ISTERBAND;" +
-        /* 350 */ "2 LIVLIGARE VILLIGARE;" +
-        /* 351 */ "2 SNUBBLADE BLUESBAND;" +
-        /* 352 */ "2 INTRESSET RESISTENT;" +
-        /* 353 */ "2 PILOTERNA ANTILOPER;" +
-        /* 354 */ "2 MISSIONEN SIONISMEN;" +
-        /* 355 */ "2 ISLÄNNING INLÄSNING;" +
-        /* 356 */ "2 GENERISKA ENERGISKA;" +
-        /* 357 */ "2 FESTLOKAL FELTOLKAS;" +
-        /* 358 */ "2 ARABERNAS BASARERNA;" +
-        /* 359 */ "2 BADRUMMEN BRUMMANDE;" +
-        /* 360 */ "2 BASLÄGRET BELÄGRATS;" +
-        /* 361 */ "2 ARMENISKA AMERIKANS;" +
-        /* 362 */ "2 BADSTRAND STRANDBAD;" +
-        /* 363 */ "2 PARTIKELN PLIKTERNA;" +
-        /* 364 */ "2 AKTIVERAS AKVARIETS;" +
-        /* 365 */ "2 PENNINGAR PARNINGEN;" +
-        /* 366 */ "2 STIMULERA SIMULERAT;" +
-        /* 367 */ "2 SYNDERNAS SYNDARENS;" +
-        /* 368 */ "2 ERTAPPATS TAPPRASTE;" +
-        /* 369 */ "2 DRASTISKA DISKTRASA;" +
-        /* 370 */ "2 KÖTTSLIGA LÖSAKTIGT;" +
-        /* 371 */ "2 FÖRDRIVIT FÖRVRIDIT;" +
-        /* 372 */ "2 STATISTER TRISTASTE;" +
-        /* 373 */ "2 INSAMLARE AMIRALENS;" +
-        /* 374 */ "2 ROTERANDE DETONERAR;" +
-        /* 375 */ "2 BARNDOMEN DOBERMANN;" +
-        /* 376 */ "2 FLERTALET ALLTEFTER;" +
-        /* 377 */ "2 DONERADES SONDERADE;" +
-        /* 378 */ "2 UTFORSKAR FRUKOSTAR;" +
-        /* 379 */ "2 RINGMUREN NUMRERING;" +
-        /* 380 */ "2 FÖRSLAGEN FÖRLAGENS;" +
-        /* 381 */ "2 MÖDRARNAS MÖRDARNAS;" +
-        /* 382 */ "2 ANTISEMIT INTIMASTE;" +
-        /* 383 */ "2 FÖRSÖRJDA FÖRDRÖJAS;" +
-        /* 384 */ "2 INKOGNITO KOGNITION;" +
-        /* 385 */ "2 UTDELNING TUDELNING;" +
-        /* 386 */ "2 LEDSAGARE GLASERADE;" +
-        /* 387 */ "2 ARTIKELNS LAKRITSEN;" +
-        /* 388 */ "2 BORTRESTA BORTERSTA;" +
-        /* 389 */ "2 ANSTÄLLDE STÄLLANDE;" +
-        /* 390 */ "2 TISDAGENS DESIGNATS;" +
-        /* 391 */ "2 RIKSDAGEN SKINGRADE;" +
-        /* 392 */ "2 SAMTYCKTE SAMTYCKET;" +
-        /* 393 */ "2 SOMMARENS SENSOMMAR;" +
-        /* 394 */ "2 UTKASTADE UTSTAKADE;" +
-        /* 395 */ "2 UTREDAREN TURNERADE;" +
-        /* 396 */ "2 INFLUERAR FILURERNA;" +
-        /* 397 */ "2 OBALANSER RESONABLA;" +
-        /* 398 */ "2 KOMMUNERS SKONUMMER;" +
-        /* 399 */ "2 BILDSKÄRM SKÄRMBILD;" +
-        /* 400 */ "2 SPENDERAS PRESSANDE;" +
-        /* 401 */ "2 TAPETERNA PATENTERA;" +
-        /* 402 */ "2 STRATEGIN TINGESTAR;" +
-        /* 403 */ "2 FÅGELSÅNG SÅNGFÅGEL;" +
-        /* 404 */ "2 FJÄDRARNA FJÄRDARNA;" +
-        /* 405 */ "2 ÖVERDRIFT FÖRVRIDET;" +
-        /* 406 */ "2 FRÄMJANDE FJÄRMANDE;" +
-        /* 407 */ "2 DEPONERAS POSERANDE;" +
-        /* 408 */ "2 LUKRATIVA KLAVIATUR;" +
-        /* 409 */ "2 FANATISKT FANTASTIK;" +
-        /* 410 */ "2 FÖRSENADE FÖRENADES;" +
-        /* 411 */ "2 KRITISERA SATIRIKER;" +
-        /* 412 */ "2 BEORDRADE BRODERADE;" +
-        /* 413 */ "2 TEATRARNA TATARERNA;" +
-        /* 414 */ "2 FRAMTRÄTT RÄTTFRAMT;" +
-        /* 415 */ "2 KREATUREN KENTAURER;" +
-        /* 416 */ "2 HALVERATS HELSVARTA;" +
-        /* 417 */ "2 SKRIVAREN RENSKRIVA;" +
-        /* 418 */ "2 INVADERAT DERIVATAN;" +
-        /* 419 */ "2 FÖRDRIVER FÖRVRIDER;" +
-        /* 420 */ "2 NATIONERS NOTISERNA;" +
-        /* 421 */ "2 GENERISKT ENERGISKT;" +
-        /* 422 */ "2 MISSTOLKA SOMALISKT;" +
-        /* 423 */ "2 MÖNSTRING STRÖMNING;" +
-        /* 424 */ "2 VIGVATTEN VANVETTIG;" +
-        /* 425 */ "2 BALETTENS STELBENTA;" +
-        /* 426 */ "2 GALVANISK VANSKLIGA;" +
-        /* 427 */ "2 ANSTRÄNGD STRANDÄNG;" +
-        /* 428 */ "2 GALNINGEN LAGNINGEN;" +
-        /* 429 */ "2 STAGNERAT GATSTENAR;" +
-        /* 430 */ "2 SONDOTTER DOTTERSON;" +
-        /* 431 */ "2 SEXTIOFEM FEMTIOSEX;" +
-        /* 432 */ "2 KONSULTEN KONSULENT;" +
-        /* 433 */ "2 SAMHÄLLET HEMSTÄLLA;" +
-        /* 434 */ "2 GRANSKADE KARENSDAG;" +
-        /* 435 */ "2 VÄLSIGNAT VÄNLIGAST;" +
-        /* 436 */ "2 DEDIKERAT DIKTERADE;" +
-        /* 437 */ "2 RESERVERA REVERSERA;" +
-        /* 438 */ "2 FÖRKORTAD FÖRTORKAD;" +
-        /* 439 */ "2 REDAKTION INTORKADE;" +
-        /* 440 */ "2 REGERANDE GENERERAD;" +
-        /* 441 */ "2 MASSAKRER SARKASMER;" +
-        /* 442 */ "2 MUSIKERNA NUMERISKA;" +
-        /* 443 */ "2 UTLÄMNADE UTELÄMNAD;" +
-        /* 444 */ "2 RANGORDNA ORDAGRANN;" +
+        /* 323 */ "2 AKTIVERAR ARKIVERAT;" +
+        /* 324 */ "2 ARKIVARIE VIKARIERA;" +
+        /* 325 */ "2 MEKANIKER KERAMIKEN;" +
+        /* 326 */ "2 MÖNSTRADE ARMSTÖDEN;" +
+        /* 327 */ "2 MISSTANKE SEMANTISK;" +
+        /* 328 */ "2 SKYLTARNA KLARSYNTA;" +
+        /* 329 */ "2 VERKSTÄLL STÄLLVERK;" +
+        /* 330 */ "2 FÖRSVARAT FÖRVARATS;" +
+        /* 331 */ "2 DEMONISKA OSMINKADE;" +
+        /* 332 */ "2 STRIDERNA STIRRANDE;" +
+        /* 333 */ "2 TEORIERNA ORIENTERA;" +
+        /* 334 */ "2 INRISTADE ISTIDERNA;" +
+        /* 335 */ "2 TRÅKIGAST ASTRÅKIGT;" +
+        /* 336 */ "2 FÖRVRIDEN FÖRDRIVEN;" +
+        /* 337 */ "2 TRÖTTNADE TRÖTTANDE;" +
+        /* 338 */ "2 TYSTLÅTEN TYSTLÅTNE;" +
+        /* 339 */ "2 RANNSAKAR KRANSARNA;" +
+        /* 340 */ "2 BADVATTEN VATTENBAD;" +
+        /* 341 */ "2 BESVARADE BEVARADES;" +
+        /* 342 */ "2 DELEGATER DELEGERAT;" +
+        /* 343 */ "2 KONTORIST NOTORISKT;" +
+        /* 344 */ "2 ADRESSERA RASERADES;" +
+        /* 345 */ "2 BETRAKTAS BESKATTAR;" +
+        /* 346 */ "2 BRISTANDE ISTERBAND;" +
+        /* 347 */ "2 LIVLIGARE VILLIGARE;" +
+        /* 348 */ "2 SNUBBLADE BLUESBAND;" +
+        /* 349 */ "2 INTRESSET RESISTENT;" +
+        /* 350 */ "2 PILOTERNA ANTILOPER;" +
+        /* 351 */ "2 MISSIONEN SIONISMEN;" +
+        /* 352 */ "2 ISLÄNNING INLÄSNING;" +
+        /* 353 */ "2 GENERISKA ENERGISKA;" +
+        /* 354 */ "2 FESTLOKAL FELTOLKAS;" +
+        /* 355 */ "2 ARABERNAS BASARERNA;" +
+        /* 356 */ "2 BADRUMMEN BRUMMANDE;" +
+        /* 357 */ "2 ARMENISKA AMERIKANS;" +
+        /* 358 */ "2 BADSTRAND STRANDBAD;" +
+        /* 359 */ "2 PARTIKELN PLIKTERNA;" +
+        /* 360 */ "2 AKTIVERAS AKVARIETS;" +
+        /* 361 */ "2 PENNINGAR PARNINGEN;" +
+        /* 362 */ "2 STIMULERA SIMULERAT;" +
+        /* 363 */ "2 SYNDERNAS SYNDARENS;" +
+        /* 364 */ "2 ERTAPPATS TAPPRASTE;" +
+        /* 365 */ "2 DRASTISKA DISKTRASA;" +
+        /* 366 */ "2 KÖTTSLIGA LÖSAKTIGT;" +
+        /* 367 */ "2 FÖRDRIVIT FÖRVRIDIT;" +
+        /* 368 */ "2 STATISTER TRISTASTE;" +
+        /* 369 */ "2 INSAMLARE AMIRALENS;" +
+        /* 370 */ "2 ROTERANDE DETONERAR;" +
+        /* 371 */ "2 BARNDOMEN DOBERMANN;" +
+        /* 372 */ "2 FÖRDÄRVAR FÖRVÄRRAD;" +
+        /* 373 */ "2 FLERTALET ALLTEFTER;" +
+        /* 374 */ "2 DONERADES SONDERADE;" +
+        /* 375 */ "2 UTFORSKAR FRUKOSTAR;" +
+        /* 376 */ "2 RINGMUREN NUMRERING;" +
+        /* 377 */ "2 FÖRSLAGEN FÖRLAGENS;" +
+        /* 378 */ "2 MÖDRARNAS MÖRDARNAS;" +
+        /* 379 */ "2 ANTISEMIT INTIMASTE;" +
+        /* 380 */ "2 FÖRSÖRJDA FÖRDRÖJAS;" +
+        /* 381 */ "2 INKOGNITO KOGNITION;" +
+        /* 382 */ "2 UTDELNING TUDELNING;" +
+        /* 383 */ "2 LEDSAGARE GLASERADE;" +
+        /* 384 */ "2 ARTIKELNS LAKRITSEN;" +
+        /* 385 */ "2 BORTRESTA BORTERSTA;" +
+        /* 386 */ "2 ANSTÄLLDE STÄLLANDE;" +
+        /* 387 */ "2 TISDAGENS DESIGNATS;" +
+        /* 388 */ "2 RIKSDAGEN SKINGRADE;" +
+        /* 389 */ "2 SAMTYCKTE SAMTYCKET;" +
+        /* 390 */ "2 SOMMARENS SENSOMMAR;" +
+        /* 391 */ "2 UTKASTADE UTSTAKADE;" +
+        /* 392 */ "2 UTREDAREN TURNERADE;" +
+        /* 393 */ "2 INFLUERAR FILURERNA;" +
+        /* 394 */ "2 OBALANSER RESONABLA;" +
+        /* 395 */ "2 BILDSKÄRM SKÄRMBILD;" +
+        /* 396 */ "2 SPENDERAS PRESSANDE;" +
+        /* 397 */ "2 TAPETERNA PATENTERA;" +
+        /* 398 */ "2 STRATEGIN TINGESTAR;" +
+        /* 399 */ "2 FÅGELSÅNG SÅNGFÅGEL;" +
+        /* 400 */ "2 FJÄDRARNA FJÄRDARNA;" +
+        /* 401 */ "2 ÖVERDRIFT FÖRVRIDET;" +
+        /* 402 */ "2 FRÄMJANDE FJÄRMANDE;" +
+        /* 403 */ "2 DEPONERAS POSERANDE;" +
+        /* 404 */ "2 LUKRATIVA KLAVIATUR;" +
+        /* 405 */ "2 FANATISKT FANTASTIK;" +
+        /* 406 */ "2 FÖRSENADE FÖRENADES;" +
+        /* 407 */ "2 KRITISERA SATIRIKER;" +
+        /* 408 */ "2 BEORDRADE BRODERADE;" +
+        /* 409 */ "2 TEATRARNA TATARERNA;" +
+        /* 410 */ "2 FRAMTRÄTT RÄTTFRAMT;" +
+        /* 411 */ "2 KREATUREN KENTAURER;" +
+        /* 412 */ "2 HALVERATS HELSVARTA;" +
+        /* 413 */ "2 SKRIVAREN RENSKRIVA;" +
+        /* 414 */ "2 INVADERAT DERIVATAN;" +
+        /* 415 */ "2 FÖRDRIVER FÖRVRIDER;" +
+        /* 416 */ "2 NATIONERS NOTISERNA;" +
+        /* 417 */ "2 GENERISKT ENERGISKT;" +
+        /* 418 */ "2 MISSTOLKA SOMALISKT;" +
+        /* 419 */ "2 MÖNSTRING STRÖMNING;" +
+        /* 420 */ "2 VIGVATTEN VANVETTIG;" +
+        /* 421 */ "2 BALETTENS STELBENTA;" +
+        /* 422 */ "2 GALVANISK VANSKLIGA;" +
+        /* 423 */ "2 ANSTRÄNGD STRANDÄNG;" +
+        /* 424 */ "2 GALNINGEN LAGNINGEN;" +
+        /* 425 */ "2 STAGNERAT GATSTENAR;" +
+        /* 426 */ "2 SONDOTTER DOTTERSON;" +
+        /* 427 */ "2 SEXTIOFEM FEMTIOSEX;" +
+        /* 428 */ "2 KONSULTEN KONSULENT;" +
+        /* 429 */ "2 SAMHÄLLET HEMSTÄLLA;" +
+        /* 430 */ "2 GRANSKADE KARENSDAG;" +
+        /* 431 */ "2 SÅNGARENS SÅNGERNAS;" +
+        /* 432 */ "2 VÄLSIGNAT VÄNLIGAST;" +
+        /* 433 */ "2 DEDIKERAT DIKTERADE;" +
+        /* 434 */ "2 RESERVERA REVERSERA;" +
+        /* 435 */ "2 FÖRKORTAD FÖRTORKAD;" +
+        /* 436 */ "2 REDAKTION INTORKADE;" +
+        /* 437 */ "2 UNDERSÅTE ÅRTUSENDE;" +
+        /* 438 */ "2 REGERANDE GENERERAD;" +
+        /* 439 */ "2 MASSAKRER SARKASMER;" +
+        /* 440 */ "2 AVLASTADE AVTALADES;" +
+        /* 441 */ "2 MUSIKERNA NUMERISKA;" +
+        /* 442 */ "2 UTLÄMNADE UTELÄMNAD;" +
+        /* 443 */ "2 RANGORDNA ORDAGRANN;" +
+        /* 444 */ "2 FRUKTERNA FRAKTUREN;" +
         /* 445 */ "2 SPARKADES SKRAPADES;" +
-        /* 446 */ "3 MASKERING MAGIKERNS;" +
-        /* 447 */ "3 INSJUKNAT INSKJUTNA;" +
-        /* 448 */ "3 BERÄTTARE TRÄARBETE;" +
-        /* 449 */ "3 HÄRSKARNA HÄRSKARAN;" +
-        /* 450 */ "3 ÖVERFÖRAS FÖRÖVARES;" +
-        /* 451 */ "3 LYSSNADES SYSSLANDE;" +
+        /* 446 */ "3 INSJUKNAT INSKJUTNA;" +
+        /* 447 */ "3 BERÄTTARE TRÄARBETE;" +
+        /* 448 */ "3 HÄRSKARNA HÄRSKARAN;" +
+        /* 449 */ "3 ÖVERFÖRAS FÖRÖVARES;" +
+        /* 450 */ "3 LYSSNADES SYSSLANDE;" +
+        /* 451 */ "3 BASLÄGRET BELÄGRATS;" +
         /* 452 */ "3 HUNDRATAL LATHUNDAR;" +
         /* 453 */ "3 SNÄLLASTE ANSTÄLLES;" +
         /* 454 */ "3 VARGARNAS GRAVARNAS;" +
@@ -2520,9 +2520,9 @@ public static partial class LevelsParameters
         /* 478 */ "3 PRECISERA PRECISARE;" +
         /* 479 */ "3 MARKISENS MASKINERS;" +
         /* 480 */ "3 STORVUXEN STORVUXNE;" +
-        /* 481 */ "3 AGERANDET TANGERADE EGENARTAD;" +
-        /* 482 */ "3 RÖKNINGEN KÖRNINGEN KRÖNINGEN;" +
-        /* 483 */ "3 LITEGRANN TRIANGELN TELNINGAR;" +
+        /* 481 */ "3 REGLERADE DELEGERAR RELEGERAD;" +
+        /* 482 */ "3 AGERANDET TANGERADE EGENARTAD;" +
+        /* 483 */ "3 RÖKNINGEN KÖRNINGEN KRÖNINGEN;" +
         /* 484 */ "3 SAMARITEN MATERIANS ANIMERATS;" +
         /* 485 */ "3 REMITTERA EMITTERAR MERITERAT;" +
         /* 486 */ "3 SEKTIONER SEKRETION RESEKTION;" +
@@ -2535,38 +2535,38 @@ public static partial class LevelsParameters
         /* 493 */ "3 FRAMLIDNE FLIMRANDE FRAMLIDEN;" +
         /* 494 */ "3 RARITETER TERRARIET RETIRERAT;" +
         /* 495 */ "3 SANDELTRÄ SLÄNTRADE LÄRANDETS;" +
-        /* 496 */ "3 PRESTANDA SPARANDET PRATANDES DANSPARET;" +
-        /* 497 */ "3 GRADERADE DEGRADERA GARDERADE DRAGERADE;" +
+        /* 496 */ "3 GRADERADE DEGRADERA GARDERADE DRAGERADE;" +
+        /* 497 */ "3 FÖRLUSTEN FÖRSLUTEN UTFÖRSELN FÖRSTULEN;" +
         /* 498 */ "3 BRIGADENS BIDRAGENS BERGSIDAN BRINGADES;" +
         /* 499 */ "3 DIKTARENS KARENSTID DIKTERNAS DISKANTER ENSRIKTAD KRISTNADE SKRIANDET;" +
-        /* 500 */ "1 FORTSÄTTA;" +
-        /* 501 */ "1 VÄLKOMMEN;" +
-        /* 502 */ "1 MÄNSKLIGA;" +
-        /* 503 */ "1 BESTÄMMER;" +
-        /* 504 */ "1 INSTÄNGDA ANSTÄNDIG;" +
+        /* 500 */ "1 FÖRÄNDRAS;" +
+        /* 501 */ "1 BESTÄMMER;" +
+        /* 502 */ "1 SPÄNNANDE;" +
+        /* 503 */ "1 FÖRTJÄNAR;" +
+        /* 504 */ "1 GRUNDERNA GRUNDAREN;" +
         /* 505 */ "2 SMÄKTANDE SKÄMTANDE;" +
         /* 506 */ "2 LÄKNINGEN ÄNKLINGEN;" +
         /* 507 */ "2 NÄRMANDEN NÄMNDERNA;" +
-        /* 508 */ "2 ROVFÅGLAR VALFRÅGOR;" +
-        /* 509 */ "2 ÅTAGANDEN ANTÅGANDE;" +
-        /* 510 */ "2 TRÄNINGEN TÄRNINGEN;" +
-        /* 511 */ "2 BEGRÄNSAS BASSÄNGER;" +
-        /* 512 */ "2 KÄRANDENS SKRÄNANDE;" +
-        /* 513 */ "2 TRÅKIGAST ASTRÅKIGT;" +
-        /* 514 */ "2 BADVATTEN VATTENBAD;" +
-        /* 515 */ "2 STÄRKELSE LÄSEKRETS;" +
-        /* 516 */ "2 FÖRDÄRVAR FÖRVÄRRAD;" +
-        /* 517 */ "2 SPORTFÅNE FOTSPÅREN;" +
-        /* 518 */ "2 SÅNGARENS SÅNGERNAS;" +
-        /* 519 */ "2 SAMÅKNING ÅNGMASKIN;" +
-        /* 520 */ "2 UNDERSÅTE ÅRTUSENDE;" +
-        /* 521 */ "2 AVLASTADE AVTALADES;" +
-        /* 522 */ "2 VÄKTARENS ENKÄTSVAR;" +
-        /* 523 */ "2 FRUKTERNA FRAKTUREN;" +
-        /* 524 */ "3 ANVÄNDARE VANÄRANDE;" +
-        /* 525 */ "3 SLÄKTERNA LÄKTARENS;" +
-        /* 526 */ "3 FÖRVALTAS FÖRSTAVAL FÖRSLAVAT;" +
-        /* 527 */ "3 REGLERADE DELEGERAR RELEGERAD;" +
-        /* 528 */ "3 FÖRLUSTEN FÖRSLUTEN UTFÖRSELN FÖRSTULEN;" +
+        /* 508 */ "2 FÖTTERNAS FÖRSTENAT;" +
+        /* 509 */ "2 FÖRVISATS FÖRVISSAT;" +
+        /* 510 */ "2 MERITERNA MINARETER;" +
+        /* 511 */ "2 MASKINENS SMAKSINNE;" +
+        /* 512 */ "2 TRÄNINGEN TÄRNINGEN;" +
+        /* 513 */ "2 BEGRÄNSAS BASSÄNGER;" +
+        /* 514 */ "2 DÖDSRIKET SKÖRDETID;" +
+        /* 515 */ "2 SJÄLARNAS SÄLJARNAS;" +
+        /* 516 */ "2 KÄRANDENS SKRÄNANDE;" +
+        /* 517 */ "2 FISKMÅSAR SMÅFISKAR;" +
+        /* 518 */ "2 FÖRSTENAD FÖRSTADEN;" +
+        /* 519 */ "2 STÄRKELSE LÄSEKRETS;" +
+        /* 520 */ "2 KOMMUNERS SKONUMMER;" +
+        /* 521 */ "2 SPORTFÅNE FOTSPÅREN;" +
+        /* 522 */ "2 SAMÅKNING ÅNGMASKIN;" +
+        /* 523 */ "2 VÄKTARENS ENKÄTSVAR;" +
+        /* 524 */ "3 DIAGONALT DATALOGIN;" +
+        /* 525 */ "3 KOSTNADER STORKNADE;" +
+        /* 526 */ "3 SORTERADE ERODERATS ROTERADES;" +
+        /* 527 */ "3 LITEGRANN TRIANGELN TELNINGAR;" +
+        /* 528 */ "3 STYRKANDE STRYKANDE SKRYTANDE;" +
         /* 529 */ "3 DATORSPEL LEDARPOST REPSOLDAT SPELDATOR PELARSTOD;";
 }
