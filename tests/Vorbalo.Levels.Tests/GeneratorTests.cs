@@ -135,6 +135,18 @@ public class GeneratorTests
         Assert.False(figures.Single(f => f.Name == "words in two levels (but the stated pairs)").Fails);
     }
 
+    [Theory]
+    [InlineData(new[] { 2, 2, 3, 2, 3, 3 }, false)]
+    [InlineData(new[] { 2, 3, 2, 2, 3, 3 }, true)]   // a level of difficulty 1 holds fewer words than the one before
+    [InlineData(new[] { 2, 2, 3, 3, 3, 2 }, false)]  // the number may fall where the difficulty changes
+    public void Words_that_never_decrease_within_a_run_of_one_difficulty(int[] wordsPerLevel, bool fails)
+    {
+        var target = Target("""[{ "text": "never fewer", "words_never_decrease": true }]""");
+        string[][] lists = [["ACT", "CAT", "TAC"], ["DOG", "GOD", "ODG"]];
+        var levels = wordsPerLevel.Select((k, i) => new Level(target.Layout[i], lists[i % 2][..k])).ToArray();
+        Assert.Equal(fails, Checker.Check(target, levels).Single(f => f.Name == "never fewer").Fails);
+    }
+
     [Fact]
     public void Same_inputs_give_the_same_file()
     {

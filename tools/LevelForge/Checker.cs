@@ -102,6 +102,10 @@ internal static class Checker
                 bool sameStart = a.Length >= r.Words && b.Length >= r.Words && a.Take(r.Words.Value).SequenceEqual(b.Take(r.Words.Value));
                 return new(s.Text, $"same letters, same first {r.Words} words",
                     $"{(sameLetters ? "same" : "other")} letters, {(sameStart ? "same" : "other")} first {r.Words} words", why);
+            case LevelForge.Statement.WordsNeverDecrease:
+                var drops = target.Runs.SelectMany(r => Enumerable.Range(r.First, r.Last - r.First))
+                    .Where(i => levels[i].Difficulty == levels[i + 1].Difficulty && levels[i + 1].Words.Length < levels[i].Words.Length).ToList();
+                return new(s.Text, "0 drops", $"{drops.Count} drops{(drops.Count > 0 ? $" (after {string.Join(",", drops.Take(8))})" : "")}", why);
             default:
                 throw new GenerationException($"statement {s} is not checked");
         }

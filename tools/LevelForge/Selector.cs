@@ -160,7 +160,25 @@ internal static class Selector
                 .Select(c => new Level(t.Difficulty, c.Cand.Words)).ToList();
             Place(t.Indexes, picked, levels, target.Pack);
         }
+        if (target.Statements.OfType<Statement.WordsNeverDecrease>().Any()) SortRunsByWords(target, levels);
         return [.. levels.Select(l => l!)];
+    }
+
+    /// <summary>Where a pack's levels of one difficulty run must not lose words from one to the next, the
+    /// generated levels of each run are put in order of their number of words (levels that hold fewer words
+    /// than stated would otherwise break it); listed levels keep their indexes.</summary>
+    private static void SortRunsByWords(PackTarget target, Level?[] levels)
+    {
+        foreach (var (first, last) in target.Runs)
+            for (int a = first; a <= last;)
+            {
+                int b = a;
+                while (b < last && target.Layout[b + 1] == target.Layout[a]) b++;
+                var free = Enumerable.Range(a, b - a + 1).Where(i => !target.Listed.ContainsKey(i)).ToList();
+                var sorted = free.Select(i => levels[i]!).OrderBy(l => l.Words.Length).ToList(); // stable
+                for (int j = 0; j < free.Count; j++) levels[free[j]] = sorted[j];
+                a = b + 1;
+            }
     }
 
     private static void Add(Dictionary<string, List<BoolVar>> map, string key, BoolVar v)

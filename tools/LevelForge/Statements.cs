@@ -114,10 +114,14 @@ internal abstract record Statement(string Text)
     /// begin with the same that many words.</summary>
     public sealed record Repeat(string Text, int A, int B, int? Words = null) : Statement(Text);
 
+    /// <summary>Within each stretch of one difficulty of a batch, no level holds fewer words than the one before.</summary>
+    public sealed record WordsNeverDecrease(string Text) : Statement(Text);
+
     public static Statement Parse(JsonElement e, int count)
     {
         string text = e.GetProperty("text").GetString()!;
         if (e.TryGetProperty("letters_used", out var lu)) return new LettersUsed(text, lu.GetString()!);
+        if (e.TryGetProperty("words_never_decrease", out var nd) && nd.GetBoolean()) return new WordsNeverDecrease(text);
         if (e.TryGetProperty("repeat", out var rep))
             return new Repeat(text, rep[0].GetInt32(), rep[1].GetInt32(), e.TryGetProperty("words", out var rw) ? rw.GetInt32() : null);
         var where = Pred.Parse(e.GetProperty("where"));
