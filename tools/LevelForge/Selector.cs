@@ -14,8 +14,11 @@ internal static class Selector
     /// word comes only where a figure needs it.</summary>
     private const long UnfamiliarPrice = 2_000;
 
-    /// <summary>A level one class can give: its first <see cref="Words"/> members, known words first.</summary>
-    private sealed record Candidate(AnagramClass Class, string[] Words, double MinZipf, double MeanZipf, int Unfamiliar)
+    /// <summary>A level one class can give: its first <see cref="Words"/> members, known words first. MinZipf
+    /// ranks it at difficulty 1 (how common its words are), MinKnown at 2 and 3 (how well known they are);
+    /// Unfamiliar counts its words outside the language's familiar lists.</summary>
+    private sealed record Candidate(AnagramClass Class, string[] Words, double MinZipf, double MeanZipf, double MinKnown, double MeanKnown,
+        int Unfamiliar)
     {
         public int K => Words.Length;
     }
@@ -58,9 +61,10 @@ internal static class Selector
         var candidates = Candidates(target, pool, usedKeys, usedFolded, maxK, counts, placements, types.Values);
         // Where fewer classes can give k words than indexes state k or more, a level of such an index may hold
         // up to two words less (at a high price): the figure comes out short instead of the model having no answer.
+        double knownFloor = target.KnownZipf ?? pool.KnownZipf;
         var lacking = new bool[maxK + 1];
         for (int k = 3; k <= maxK; k++)
-            lacking[k] = candidates.Where(c => c.K >= k && c.MinZipf >= pool.KnownZipf).Select(c => c.Class.Key).Distinct().Count()
+            lacking[k] = candidates.Where(c => c.K >= k && c.MinKnown >= knownFloor).Select(c => c.Class.Key).Distinct().Count()
                          < types.Values.Where(t => t.RequiredWords >= k).Sum(t => t.Indexes.Count);
         var model = new CpModel();
         var objective = new List<(ILiteral Var, long Weight)>();
@@ -71,20 +75,21 @@ internal static class Selector
         long[] weight = [0, 3, 2, 1];
         // A kind of index that no candidate fits as stated (a letter the words cannot give there) takes
         // candidates that break its placement, each break priced like slack, so the report names it.
-        var strict = types.Values.ToDictionary(t => t, t => candidates.Count(c => Accepts(t, c, pool, placements, lacking) == 0));
+        var strict = types.Values.ToDictionary(t => t, t => candidates.Count(c => Accepts(target, t, c, pool, placements, lacking) == 0));
         foreach (var cand in candidates)
         {
             foreach (var t in types.Values)
             {
-                int breaks = Accepts(t, cand, pool, placements, lacking);
+                int breaks = Accepts(target, t, cand, pool, placements, lacking);
                 if (breaks < 0 || (breaks > 0 && strict[t] >= t.Indexes.Count)) continue;
                 var v = model.NewBoolVar("");
                 chosen.Add((v, cand, t));
                 byType[t].Add(v);
                 Add(byClass, cand.Class.Key, v);
                 if (pool.SpellingFolds.Count > 0) Add(byFolded, pool.Folded(cand.Class.Key) + "/" + Letters.SortedKey(pool.Folded(cand.Class.Key)), v);
+                var (min, mean) = t.Difficulty == 1 ? (cand.MinZipf, cand.MeanZipf) : (cand.MinKnown, cand.MeanKnown);
                 long shortBy = t.RequiredWords > 0 ? t.RequiredWords - cand.K : 0;
-                objective.Add((v, weight[t.Difficulty] * (long)Math.Round(100 * cand.MinZipf) + (long)Math.Round(10 * cand.MeanZipf)
+                objective.Add((v, weight[t.Difficulty] * (long)Math.Round(100 * min) + (long)Math.Round(10 * mean)
                                   - UnfamiliarPrice * cand.Unfamiliar - SlackPrice * breaks - 2 * SlackPrice * shortBy));
             }
         }
@@ -120,10 +125,10 @@ internal static class Selector
                 Soft(chosen.Where(c => c.Type.Difficulty == dd && c.Cand.K == kk).Select(c => (c.Var, 1L)), fixedCount,
                     new Bounds(target.Wpl[d][k], target.Wpl[d][k]));
             }
-        // The words of the pack, at a lower price: where big classes are lacking, the levels that stand in
-        // for them hold as many words as can be found, without breaking another cell of the table.
+        // The words of the pack: short levels are the first way out when big classes are lacking, so their total counts too,
+        // a word below a cell of the table: a row that can be met is never broken to make up words lacking elsewhere.
         Soft(chosen.Select(c => (c.Var, (long)c.Cand.K)), listed.Sum(l => l.Words.Length), new Bounds(target.TotalWords, target.TotalWords),
-            SlackPrice / 100);
+            SlackPrice / (2L * maxK));
         foreach (var (c, ci) in counts.Select((c, ci) => (c, ci)))
         {
             int fixedMeasure = target.Listed.Where(p => p.Key >= c.First && p.Key <= c.Last)
@@ -189,10 +194,10 @@ internal static class Selector
 
     /// <summary>Whether a free index of this type can hold the candidate: -1 never, else the number of
     /// placement statements it would break there.</summary>
-    private static int Accepts(SlotType t, Candidate c, WordPool pool, List<Statement.Placement> placements, bool[] lacking)
+    private static int Accepts(PackTarget target, SlotType t, Candidate c, WordPool pool, List<Statement.Placement> placements, bool[] lacking)
     {
-        double floor = t.Difficulty == 1 ? pool.CommonZipf : pool.KnownZipf;
-        if (t.Known is null && c.MinZipf < floor) return -1;
+        bool below = t.Difficulty == 1 ? c.MinZipf < (target.CommonZipf ?? pool.CommonZipf) : c.MinKnown < (target.KnownZipf ?? pool.KnownZipf);
+        if (below && t.Known is null) return -1;
         if (t.RequiredWords > 0 && c.K != t.RequiredWords && !(lacking[t.RequiredWords] && c.K < t.RequiredWords && c.K >= t.RequiredWords - 2))
             return -1;
         if (t.Known is not null ? !t.Known.SequenceEqual(c.Words.Take(t.Known.Length)) : IsKnownClass(c)) return -1;
@@ -227,13 +232,15 @@ internal static class Selector
                 // A member left out that a player would type makes the level refuse a real word.
                 if (order.Skip(k).Any(w => pool.ZipfOf(w) >= pool.CommonZipf)) continue;
                 var z = words.Select(pool.ZipfOf).ToArray();
+                var kz = words.Select(pool.KnownOf).ToArray();
                 // Below the floor of a known word no index takes it: kept, it would only crowd out usable ones below.
-                if (holds is null && z.Min() < pool.KnownZipf) continue;
-                result.Add(new Candidate(c, words, holds is null ? z.Min() : -1, z.Average(), words.Count(w => !pool.IsFamiliar(w))));
+                if (holds is null && kz.Min() < (target.KnownZipf ?? pool.KnownZipf) && z.Min() < (target.CommonZipf ?? pool.CommonZipf)) continue;
+                result.Add(new Candidate(c, words, holds is null ? z.Min() : -1, z.Average(), holds is null ? kz.Min() : -1, kz.Average(),
+                    words.Count(w => !pool.IsFamiliar(w))));
             }
         }
         // Keep, per number of words and statement profile, the best known candidates: enough to fill
-        // every index many times over.
+        // every index many times over. A class that holds the known words of a level is always kept.
         var need = new int[maxK + 1];
         foreach (var t in types) if (t.RequiredWords > 0) need[t.RequiredWords] += t.Indexes.Count;
         for (int k = 1; k <= maxK; k++) need[k] += target.Wpl[1][k] + target.Wpl[2][k] + target.Wpl[3][k];
@@ -241,8 +248,9 @@ internal static class Selector
             .GroupBy(c => (c.K, Profile: string.Join(',', counts.Select(s => s.OfWords ? c.Words.Count(s.Where.Word) : s.Where.Level(c.Words) ? 1 : 0))
                                        + "|" + string.Concat(placements.Select(p => p.Where.Level(c.Words) ? '1' : '0'))))
             .OrderBy(g => g.Key.K).ThenBy(g => g.Key.Profile, StringComparer.Ordinal)
-            .SelectMany(g => g.OrderBy(c => c.Unfamiliar).ThenByDescending(c => c.MinZipf).ThenByDescending(c => c.MeanZipf)
-                .ThenBy(c => c.Class.Key, StringComparer.Ordinal).Take(3 * need[g.Key.K] + 40))];
+            .SelectMany(g => g.Where(IsKnownClass).Concat(g.Where(c => !IsKnownClass(c))
+                .OrderBy(c => c.Unfamiliar).ThenByDescending(c => c.MinKnown).ThenByDescending(c => c.MinZipf).ThenByDescending(c => c.MeanKnown)
+                .ThenBy(c => c.Class.Key, StringComparer.Ordinal).Take(3 * need[g.Key.K] + 40)))];
     }
 
     /// <summary>Puts the chosen levels of one slot type on its indexes in a fixed scattered order, then

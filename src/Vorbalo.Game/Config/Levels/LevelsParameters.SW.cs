@@ -247,7 +247,7 @@ public static partial class LevelsParameters
         /* 167 */ "3 ENSAM MENAS SAMEN MASEN;" +
         /* 168 */ "3 FASTA FASAT SAFTA;" +
         /* 169 */ "3 SIRAP SPIRA PRISA RISPA RIPAS;" +
-        /* 170 */ "1 LÅSTE LÅSET;" +
+        /* 170 */ "1 ENORM ORMEN;" +
         /* 171 */ "1 UNDER UNDRE;" +
         /* 172 */ "1 SPOLA SLOPA;" +
         /* 173 */ "1 SLÖSA LÖSAS;" +
@@ -304,7 +304,7 @@ public static partial class LevelsParameters
         /* 224 */ "2 ÖSTER TÖSER;" +
         /* 225 */ "2 DOMEN DEMON NEDOM;" +
         /* 226 */ "2 MUREN NUMER ENRUM;" +
-        /* 227 */ "2 ENORM ORMEN;" +
+        /* 227 */ "2 LÅSTE LÅSET;" +
         /* 228 */ "2 KRÄVT VRÄKT KÄRVT;" +
         /* 229 */ "2 RUSTA TURAS RUSAT;" +
         /* 230 */ "2 LOKET KOLET;" +
@@ -466,495 +466,495 @@ public static partial class LevelsParameters
         /*   3 */ "1 ALLVAR VALLAR;" +
         /*   4 */ "1 ANLITA INTALA;" +
         /*   5 */ "1 VISTAS VISATS;" +
-        /*   6 */ "1 ÅNGRAT TRÅNGA;" +
+        /*   6 */ "1 STARKT SKRATT;" +
         /*   7 */ "1 MASSOR SOMRAS;" +
         /*   8 */ "1 SKRIVA VISKAR;" +
         /*   9 */ "1 TANKEN KANTEN;" +
         /*  10 */ "1 OKLART TOLKAR;" +
-        /*  11 */ "1 VARFÖR FÖRVAR;" +
-        /*  12 */ "1 GRAVEN VARGEN;" +
-        /*  13 */ "1 DRIVER VRIDER;" +
-        /*  14 */ "1 SPARAT PRATAS;" +
-        /*  15 */ "1 LÄSKIG SKÄLIG;" +
-        /*  16 */ "1 BRÖDER BERÖRD;" +
-        /*  17 */ "1 MENTAL MANTEL;" +
-        /*  18 */ "1 KASTAT SKATTA;" +
-        /*  19 */ "1 SATTES TESTAS;" +
-        /*  20 */ "1 STYRDE DYSTER;" +
-        /*  21 */ "1 IBLAND BLINDA;" +
-        /*  22 */ "1 ÖNSKAT ANSÖKT;" +
-        /*  23 */ "1 UPPSTÅ UPPSÅT;" +
-        /*  24 */ "1 SAKNAS KASSAN;" +
-        /*  25 */ "1 KARTOR TORKAR;" +
-        /*  26 */ "1 ODDSEN SNODDE;" +
-        /*  27 */ "2 SAMLAR LARMAS;" +
-        /*  28 */ "2 STUPAT PUTSAT;" +
-        /*  29 */ "2 KOPPAR KAPPOR;" +
-        /*  30 */ "2 UNDRAR RUNDAR;" +
-        /*  31 */ "2 NUMRET MUNTER;" +
-        /*  32 */ "2 ÅNGEST TÅGENS;" +
-        /*  33 */ "2 SPANAR PANSAR;" +
+        /*  11 */ "1 PASSAR SPARAS;" +
+        /*  12 */ "1 DRIVER VRIDER;" +
+        /*  13 */ "1 SPARAT PRATAS;" +
+        /*  14 */ "1 FLASKA FALSKA;" +
+        /*  15 */ "1 KASTAT SKATTA;" +
+        /*  16 */ "1 SATTES TESTAS;" +
+        /*  17 */ "1 STYRDE DYSTER;" +
+        /*  18 */ "1 IBLAND BLINDA;" +
+        /*  19 */ "1 LYCKAT CYKLAT;" +
+        /*  20 */ "1 KLARAR KARLAR;" +
+        /*  21 */ "1 POTTER TORPET;" +
+        /*  22 */ "1 SAKNAS KASSAN;" +
+        /*  23 */ "1 RÄTTEN NÄTTER;" +
+        /*  24 */ "1 KARTOR TORKAR;" +
+        /*  25 */ "1 ODDSEN SNODDE;" +
+        /*  26 */ "1 KAPPAN KNAPPA;" +
+        /*  27 */ "2 RAMLAR LARMAR;" +
+        /*  28 */ "2 DEMENS SMEDEN;" +
+        /*  29 */ "2 LÄCKRA ÄCKLAR;" +
+        /*  30 */ "2 STUPAT PUTSAT;" +
+        /*  31 */ "2 UNDRAR RUNDAR;" +
+        /*  32 */ "2 LINDRA LINDAR;" +
+        /*  33 */ "2 LINJAL LILJAN;" +
         /*  34 */ "2 PASSET SPETSA;" +
-        /*  35 */ "2 LÄNKAR LÄRKAN;" +
-        /*  36 */ "2 DROPPA DOPPAR;" +
-        /*  37 */ "2 BRUTAL BULTAR;" +
-        /*  38 */ "2 TAPPAR TRAPPA TAPPRA;" +
-        /*  39 */ "2 RINGAR GRINAR;" +
-        /*  40 */ "2 RÖSTAS STÖRAS;" +
-        /*  41 */ "2 SNÖREN ÖRNENS;" +
-        /*  42 */ "2 RINGEN RENING;" +
-        /*  43 */ "2 SÄTTER ERSÄTT;" +
-        /*  44 */ "2 BESÖKT BESKÖT;" +
-        /*  45 */ "2 SLÄNGA GLÄNSA;" +
-        /*  46 */ "2 REGNAT GARNET;" +
-        /*  47 */ "2 LÄNGTA GLÄNTA;" +
-        /*  48 */ "2 GLÖDER GÖRDEL;" +
-        /*  49 */ "2 LUMPEN PLENUM;" +
+        /*  35 */ "2 DROPPA DOPPAR;" +
+        /*  36 */ "2 BRUTAL BULTAR;" +
+        /*  37 */ "2 POSTER PROTES;" +
+        /*  38 */ "2 LÄCKTE ÄCKLET;" +
+        /*  39 */ "2 RINGEN RENING;" +
+        /*  40 */ "2 SAKENS KASSEN;" +
+        /*  41 */ "2 KUNDEN DUNKEN;" +
+        /*  42 */ "2 SLÄNGA GLÄNSA;" +
+        /*  43 */ "2 REGNAT GARNET;" +
+        /*  44 */ "2 LÄNGTA GLÄNTA;" +
+        /*  45 */ "2 SVALOR SALVOR;" +
+        /*  46 */ "2 GENAST AGENTS;" +
+        /*  47 */ "2 DÖDATS STÖDDA;" +
+        /*  48 */ "2 STULIT SLUTIT;" +
+        /*  49 */ "2 KRONAN KANNOR;" +
         /*  50 */ "3 ILSKAN LIKNAS KANSLI SLINKA ILSKNA;" +
-        /*  51 */ "3 SVALNA SALVAN SVALAN;" +
-        /*  52 */ "3 SAKNAR RANKAS SKARAN SNARKA;" +
-        /*  53 */ "3 GRÄVAS VÄGRAS VÄGARS;" +
-        /*  54 */ "3 MÖRDAD DRÖMDA;" +
-        /*  55 */ "3 RÖSTAT TRÖSTA STÖRTA STÖTAR TÖRSTA;" +
-        /*  56 */ "3 VARKEN KRAVEN VERKAN VRAKEN VEKNAR;" +
-        /*  57 */ "3 LÖFTEN FLÖTEN;" +
+        /*  51 */ "3 TALANG GALANT ANLAGT LANGAT;" +
+        /*  52 */ "3 TANKAR KARTAN RANKAT KANTAR;" +
+        /*  53 */ "3 FÖRSTÅ FÖRSÅT;" +
+        /*  54 */ "3 SUKTAR SKURAT RUSKAT;" +
+        /*  55 */ "3 SAKNAR RANKAS SKARAN SNARKA;" +
+        /*  56 */ "3 RÖSTAT TRÖSTA STÖRTA STÖTAR TÖRSTA;" +
+        /*  57 */ "3 VARKEN KRAVEN VERKAN VRAKEN VEKNAR;" +
         /*  58 */ "3 VARDAG AVDRAG GRAVAD GARVAD;" +
-        /*  59 */ "3 VINDAR DRIVNA VRIDNA DRIVAN;" +
-        /*  60 */ "1 KAPPAN KNAPPA;" +
+        /*  59 */ "3 VIDARE VIRADE IVRADE;" +
+        /*  60 */ "1 KOLLAT LOKALT;" +
         /*  61 */ "1 TALETS SALTET;" +
         /*  62 */ "1 RISKER KRISER;" +
         /*  63 */ "1 DRAGON GRODAN;" +
         /*  64 */ "1 LYFTER FLYTER;" +
         /*  65 */ "1 MODERN MORDEN;" +
-        /*  66 */ "1 FISKAR FRISKA;" +
-        /*  67 */ "1 CYKELN NYCKEL;" +
-        /*  68 */ "2 VIKTER VIRKET;" +
-        /*  69 */ "2 PISTOL PILOTS;" +
-        /*  70 */ "2 DOFTER FODRET;" +
-        /*  71 */ "2 HJÄRTA HÄRJAT;" +
-        /*  72 */ "2 RYKTEN NYKTER KNYTER;" +
-        /*  73 */ "2 SENAST SATSEN STENAS;" +
-        /*  74 */ "2 VARNAT VANTAR;" +
-        /*  75 */ "2 RULLAT TULLAR;" +
-        /*  76 */ "2 MÖTTES MÖTETS;" +
+        /*  66 */ "1 DATORN ORDNAT;" +
+        /*  67 */ "1 VILLIG LIVLIG;" +
+        /*  68 */ "2 SLÄCKA ÄCKLAS;" +
+        /*  69 */ "2 LUMPEN PLENUM;" +
+        /*  70 */ "2 VIKTER VIRKET;" +
+        /*  71 */ "2 DRAGET GARDET;" +
+        /*  72 */ "2 PISTOL PILOTS;" +
+        /*  73 */ "2 RINGDE GNIDER;" +
+        /*  74 */ "2 DOFTER FODRET;" +
+        /*  75 */ "2 HEDERN HERDEN;" +
+        /*  76 */ "2 RULLAT TULLAR;" +
         /*  77 */ "2 RÄNTOR TÄRNOR;" +
         /*  78 */ "2 BORTSE BORSTE;" +
-        /*  79 */ "2 STULEN SLUTEN LUSTEN;" +
+        /*  79 */ "2 FISKEN FINSKE;" +
         /*  80 */ "2 NJUTER TJUREN;" +
-        /*  81 */ "2 MÄRKEN KRÄMEN;" +
-        /*  82 */ "2 DELADE ELDADE;" +
-        /*  83 */ "2 SKRÄMT MÄRKTS;" +
-        /*  84 */ "3 ANSVAR VARNAS SVANAR VARANS SNAVAR;" +
-        /*  85 */ "3 TRÄNAT TÄTNAR ÄNTRAT;" +
-        /*  86 */ "3 TÅRTAN RÅTTAN TRÅNAT;" +
-        /*  87 */ "3 STRÅKE KRÅSET;" +
+        /*  81 */ "2 ANTYDS SYNDAT;" +
+        /*  82 */ "2 AKTIVT KVITTA;" +
+        /*  83 */ "2 SPELEN PENSEL;" +
+        /*  84 */ "3 VINDAR DRIVNA VRIDNA DRIVAN;" +
+        /*  85 */ "3 STATEN ANSETT ETTANS STENAT;" +
+        /*  86 */ "3 ANSVAR VARNAS SVANAR VARANS SNAVAR;" +
+        /*  87 */ "3 TRÄNAT TÄTNAR ÄNTRAT;" +
         /*  88 */ "3 GARDEN GRADEN DRAGEN DAGERN;" +
-        /*  89 */ "3 RÅNATS ANSTÅR STRÅNA;" +
-        /*  90 */ "1 TENNIS SINNET;" +
-        /*  91 */ "1 HOPPAS SHOPPA;" +
-        /*  92 */ "1 MANNEN NAMNEN;" +
-        /*  93 */ "1 RATTEN TANTER;" +
-        /*  94 */ "2 HÖSTEN HÖNSET;" +
-        /*  95 */ "2 FISKET SKIFTE;" +
-        /*  96 */ "2 SKEDAR DRAKES;" +
-        /*  97 */ "2 BEGÄRA BÄGARE;" +
-        /*  98 */ "2 SÖRJDE RÖJDES;" +
-        /*  99 */ "2 SJÄLVA SVÄLJA VÄLJAS;" +
+        /*  89 */ "3 INSLAG SIGNAL LIGANS SLINGA SINGLA;" +
+        /*  90 */ "1 FISKAR FRISKA;" +
+        /*  91 */ "1 CYKELN NYCKEL;" +
+        /*  92 */ "1 TENNIS SINNET;" +
+        /*  93 */ "1 HOPPAS SHOPPA;" +
+        /*  94 */ "2 MÄRKEN KRÄMEN;" +
+        /*  95 */ "2 DELADE ELDADE;" +
+        /*  96 */ "2 FISKET SKIFTE;" +
+        /*  97 */ "2 KROKEN KORKEN;" +
+        /*  98 */ "2 SLAGET GLASET LAGETS SEGLAT;" +
+        /*  99 */ "2 GRAVID VIDGAR;" +
         /* 100 */ "2 LUKTAR KLURAT;" +
-        /* 101 */ "2 SOLDAT SALDOT ODLATS;" +
-        /* 102 */ "2 MISSAT MISSTA;" +
-        /* 103 */ "2 DYKARE YRKADE;" +
-        /* 104 */ "2 DANSKA SKADAN SAKNAD;" +
-        /* 105 */ "2 ANFALL FALLNA;" +
-        /* 106 */ "2 KANTAD ANDAKT;" +
-        /* 107 */ "2 KLARAS SKALAR;" +
-        /* 108 */ "2 TORKAT KOTTAR;" +
-        /* 109 */ "2 SLUTET STULET;" +
-        /* 110 */ "2 BIDRAG BRIGAD;" +
-        /* 111 */ "2 FILTER FERTIL;" +
-        /* 112 */ "2 BRÄNDA BRÄDAN;" +
-        /* 113 */ "2 SKIFTA FISKAT;" +
-        /* 114 */ "3 KALVEN ENKLAV KVALEN KLAVEN KAVELN VALKEN KAVLEN;" +
-        /* 115 */ "3 LÄNSAT NÄSTLA SÄLTAN;" +
-        /* 116 */ "3 STRÅLE LÅRETS;" +
-        /* 117 */ "3 KRÄVAS SKÄRVA VRÄKAS AVSKÄR;" +
-        /* 118 */ "3 BILDEN BLINDE BINDEL;" +
-        /* 119 */ "3 FÖRSTE FRÖETS;" +
-        /* 120 */ "1 SLOGAN SALONG;" +
-        /* 121 */ "1 STÖDER STÖRDE;" +
+        /* 101 */ "2 MISSAT MISSTA;" +
+        /* 102 */ "2 DYKARE YRKADE;" +
+        /* 103 */ "2 KANTAD ANDAKT;" +
+        /* 104 */ "2 FÄSTER FRÄSTE;" +
+        /* 105 */ "2 TORKAT KOTTAR;" +
+        /* 106 */ "2 BIDRAG BRIGAD;" +
+        /* 107 */ "2 RINGAR GRINAR;" +
+        /* 108 */ "2 FILTEN LIFTEN;" +
+        /* 109 */ "2 KROSSA KORSAS KASSOR KAROSS;" +
+        /* 110 */ "2 DRIVEN VRIDEN;" +
+        /* 111 */ "2 VAKNAT VAKANT;" +
+        /* 112 */ "2 SNILLE SILLEN;" +
+        /* 113 */ "2 VANDRA VARNAD;" +
+        /* 114 */ "3 RÅNATS ANSTÅR STRÅNA;" +
+        /* 115 */ "3 KALVEN ENKLAV KVALEN KLAVEN KAVELN VALKEN KAVLEN;" +
+        /* 116 */ "3 HETAST HETSAT HETTAS HATETS;" +
+        /* 117 */ "3 KALVAR KVALAR KRAVLA KAVLAR VALKAR;" +
+        /* 118 */ "3 STRÅLE LÅRETS;" +
+        /* 119 */ "3 KRÄVAS SKÄRVA VRÄKAS AVSKÄR;" +
+        /* 120 */ "1 MANNEN NAMNEN;" +
+        /* 121 */ "1 RATTEN TANTER;" +
         /* 122 */ "1 ENBART BARNET;" +
-        /* 123 */ "1 PRISER REPRIS;" +
-        /* 124 */ "2 DRIVEN VRIDEN;" +
-        /* 125 */ "2 VAKNAT VAKANT;" +
-        /* 126 */ "2 VANDRA VARNAD;" +
-        /* 127 */ "2 SPRUTA STUPAR PUSTAR PUTSAR;" +
-        /* 128 */ "2 SVÄVAR VÄRVAS;" +
-        /* 129 */ "2 SAFTIG GIFTAS;" +
-        /* 130 */ "2 SVARTA SVARAT STAVAR;" +
-        /* 131 */ "2 SATSAR TASSAR;" +
-        /* 132 */ "2 PENGAR ANGREP;" +
-        /* 133 */ "2 BLÖDER BÖLDER;" +
-        /* 134 */ "2 MARKEN KRAMEN;" +
-        /* 135 */ "2 HOSTAT HOTATS;" +
-        /* 136 */ "2 GODAST GODTAS;" +
-        /* 137 */ "2 VÄDJAR DJÄRVA;" +
-        /* 138 */ "2 KUNGAR GURKAN;" +
-        /* 139 */ "2 SMAKER MASKER;" +
-        /* 140 */ "2 TIDERS RESTID;" +
-        /* 141 */ "2 LJUSEN JULENS;" +
-        /* 142 */ "2 TITELN INLETT;" +
-        /* 143 */ "2 ÄLDRES LÄRDES;" +
-        /* 144 */ "3 ANDRAS DANSAR RANDAS ANDARS;" +
-        /* 145 */ "3 BÖDELN BÖLDEN;" +
-        /* 146 */ "3 TESTAR STATER ERSATT STRETA RETATS;" +
-        /* 147 */ "3 BLÖJOR BÖLJOR;" +
+        /* 123 */ "1 ANVÄNT VÄNTAN;" +
+        /* 124 */ "2 KOLLAR KORALL;" +
+        /* 125 */ "2 PLÅGAS PÅSLAG;" +
+        /* 126 */ "2 SPRUTA STUPAR PUSTAR PUTSAR;" +
+        /* 127 */ "2 SVÄVAR VÄRVAS;" +
+        /* 128 */ "2 SAFTIG GIFTAS;" +
+        /* 129 */ "2 VÅRDAS AVRÅDS;" +
+        /* 130 */ "2 SÄNGEN SÄGNEN;" +
+        /* 131 */ "2 HOSTAT HOTATS;" +
+        /* 132 */ "2 GODAST GODTAS;" +
+        /* 133 */ "2 KNALLA KALLNA;" +
+        /* 134 */ "2 MALMEN LAMMEN;" +
+        /* 135 */ "2 KUNGAR GURKAN;" +
+        /* 136 */ "2 MOBBAD BOMBAD;" +
+        /* 137 */ "2 MARKER KAMRER;" +
+        /* 138 */ "2 LJUSEN JULENS;" +
+        /* 139 */ "2 SOFFOR FOSFOR;" +
+        /* 140 */ "2 FATTAT TAFATT;" +
+        /* 141 */ "2 INTAKT ANTIKT;" +
+        /* 142 */ "2 KURSEN SKUREN;" +
+        /* 143 */ "2 SEGRAT STEGAR;" +
+        /* 144 */ "3 SAKNAT SKATAN SANKTA KANTAS;" +
+        /* 145 */ "3 TALARE ALTARE ALERTA LATARE;" +
+        /* 146 */ "3 ANDRAS DANSAR RANDAS ANDARS;" +
+        /* 147 */ "3 TESTAR STATER ERSATT STRETA RETATS;" +
         /* 148 */ "3 SVARET SVARTE SERVAT AVREST ARVETS;" +
         /* 149 */ "3 KRAVET VAKTER TVEKAR VERKAT VRAKET;" +
-        /* 150 */ "1 KNIVAR VINKAR;" +
-        /* 151 */ "1 FRÅGAN FÅNGAR;" +
+        /* 150 */ "1 PRISER REPRIS;" +
+        /* 151 */ "1 KNIVAR VINKAR;" +
         /* 152 */ "1 ATTACK TACKAT;" +
         /* 153 */ "1 MÖRDAR MÖDRAR;" +
-        /* 154 */ "2 FATTAT TAFATT;" +
-        /* 155 */ "2 INTAKT ANTIKT;" +
-        /* 156 */ "2 GARANT GRANAT;" +
-        /* 157 */ "2 SFÄREN FÄRSEN;" +
-        /* 158 */ "2 BÄCKAR BRÄCKA;" +
-        /* 159 */ "2 LÄCKTE ÄCKLET;" +
-        /* 160 */ "2 SPOLAR SLOPAR;" +
+        /* 154 */ "2 LISTAS SLITAS;" +
+        /* 155 */ "2 SFÄREN FÄRSEN;" +
+        /* 156 */ "2 BÖNDER BRÖDEN;" +
+        /* 157 */ "2 BÄCKAR BRÄCKA;" +
+        /* 158 */ "2 FILTER FERTIL;" +
+        /* 159 */ "2 SPOLAR SLOPAR;" +
+        /* 160 */ "2 AVLEDA AVLADE;" +
         /* 161 */ "2 ORDNAR RODNAR;" +
-        /* 162 */ "2 STÖKAR TRÖSKA;" +
-        /* 163 */ "2 RABBLA LABBAR;" +
-        /* 164 */ "2 SÖNDRA DANSÖR;" +
-        /* 165 */ "2 BRUTET BUTTER;" +
+        /* 162 */ "2 RABBLA LABBAR;" +
+        /* 163 */ "2 RÅDHUS DÅRHUS;" +
+        /* 164 */ "2 BRUTET BUTTER;" +
+        /* 165 */ "2 GITARR TIGRAR;" +
         /* 166 */ "2 TYCKAS STYCKA;" +
-        /* 167 */ "2 MÄRKER KRÄMER;" +
-        /* 168 */ "2 LÄNGRE LÄGREN;" +
-        /* 169 */ "2 UTDÖMT UTTÖMD;" +
-        /* 170 */ "2 PLOCKA POLACK;" +
-        /* 171 */ "2 DUBBAR RUBBAD;" +
-        /* 172 */ "2 OPERAN PONERA;" +
-        /* 173 */ "2 FÖRDEL FÖRLED;" +
-        /* 174 */ "3 BLÖJAN BÖLJAN;" +
-        /* 175 */ "3 SLAGEN LAGENS GLASEN SNEGLA SLAGNE NAGELS ALGENS;" +
-        /* 176 */ "3 LEDSEN SEDELN ELDENS DELENS LEDENS;" +
-        /* 177 */ "3 RÄKNAS KRÄSNA SKÄRAN SKRÄNA KÄRNAS RÄKANS;" +
-        /* 178 */ "3 ANSLAG SLAGNA GALANS LANGAS;" +
-        /* 179 */ "3 TYNGRE TYNGER GRYNET;" +
-        /* 180 */ "1 ETISKT SIKTET;" +
-        /* 181 */ "1 TVEKAN VAKTEN;" +
-        /* 182 */ "1 BETALT BALETT;" +
-        /* 183 */ "1 FJÄRDE FJÄDER;" +
-        /* 184 */ "1 STÖRRE RÖSTER;" +
-        /* 185 */ "1 BRUKAR BURKAR;" +
-        /* 186 */ "1 KUNNAT KNUTNA;" +
-        /* 187 */ "1 GILLAR GRILLA;" +
-        /* 188 */ "1 KROGEN KORGEN;" +
+        /* 167 */ "2 DUBBAR RUBBAD;" +
+        /* 168 */ "2 FÄRDEN FRÄNDE;" +
+        /* 169 */ "2 OPERAN PONERA;" +
+        /* 170 */ "2 PRISAS SPISAR;" +
+        /* 171 */ "2 FÖRDEL FÖRLED;" +
+        /* 172 */ "2 VEKTOR KVOTER;" +
+        /* 173 */ "2 NAGLAR LANGAR;" +
+        /* 174 */ "3 STARKA KASTAR TRASKA SAKTAR KARATS;" +
+        /* 175 */ "3 TALATS LASTAT SALTAT LATAST;" +
+        /* 176 */ "3 ANSLAG SLAGNA GALANS LANGAS;" +
+        /* 177 */ "3 SMAKAR KRAMAS MASKAR MAKARS KARMAS;" +
+        /* 178 */ "3 RISKEN KRISEN SKINER RIKENS;" +
+        /* 179 */ "3 VITSEN ENVIST SVITEN SVINET VINETS;" +
+        /* 180 */ "1 NUMMER RUMMEN;" +
+        /* 181 */ "1 ETISKT SIKTET;" +
+        /* 182 */ "1 TVEKAN VAKTEN;" +
+        /* 183 */ "1 ROLIGT TROLIG;" +
+        /* 184 */ "1 BETALT BALETT;" +
+        /* 185 */ "1 STÖRRE RÖSTER;" +
+        /* 186 */ "1 HELLER HELLRE;" +
+        /* 187 */ "1 KUNNAT KNUTNA;" +
+        /* 188 */ "1 GILLAR GRILLA;" +
         /* 189 */ "1 OLIVER VIOLER;" +
         /* 190 */ "2 LÄGGAS SLÄGGA;" +
-        /* 191 */ "2 SLOPAS SPOLAS;" +
-        /* 192 */ "2 RAMLAR LARMAR;" +
-        /* 193 */ "2 SAMTAL SAMLAT MATSAL;" +
-        /* 194 */ "2 STRÄNG TRÄNGS;" +
-        /* 195 */ "2 BRANTA BANTAR;" +
-        /* 196 */ "2 VÄRKAR KÄRVAR;" +
-        /* 197 */ "2 SKAPAR SPARKA SKRAPA SKARPA SPAKAR SPRAKA;" +
-        /* 198 */ "2 DRÄNKA RÄKNAD;" +
-        /* 199 */ "2 BREVET VERBET;" +
-        /* 200 */ "2 BANKER BARKEN;" +
-        /* 201 */ "2 AGERAR ARGARE;" +
-        /* 202 */ "2 ENDERA RENADE;" +
-        /* 203 */ "2 KRIGAT TRAGIK;" +
-        /* 204 */ "2 KISTAN STINKA INKAST;" +
-        /* 205 */ "2 ÖKANDE KÖANDE;" +
-        /* 206 */ "2 STÖRST STÖRTS;" +
-        /* 207 */ "2 GROTTA GOTTAR;" +
-        /* 208 */ "2 STEKER SEKTER SEKRET;" +
-        /* 209 */ "2 HÄNDER HÄRDEN;" +
-        /* 210 */ "2 KAPTEN PAKTEN;" +
-        /* 211 */ "2 TORGET TROGET;" +
-        /* 212 */ "2 KÄNSLA LÄNKAS;" +
-        /* 213 */ "2 VÄSTER SEVÄRT;" +
-        /* 214 */ "2 BEDÖMA BEMÖDA;" +
-        /* 215 */ "2 UPPTAR TUPPAR;" +
-        /* 216 */ "2 GRIPEN INGREP;" +
-        /* 217 */ "2 PALLAR PALLRA;" +
-        /* 218 */ "2 DIREKT DIKTER KREDIT;" +
-        /* 219 */ "2 NÄRMAR RÄMNAR;" +
-        /* 220 */ "2 TYCKTE TYCKET;" +
-        /* 221 */ "2 INLAGD ANDLIG DINGLA;" +
-        /* 222 */ "2 TECKNA TACKEN;" +
-        /* 223 */ "2 BETETT BETTET;" +
-        /* 224 */ "2 FARMOR MORFAR FORMAR;" +
-        /* 225 */ "2 STAMPA TAMPAS;" +
-        /* 226 */ "2 AVSMAK VAKSAM;" +
-        /* 227 */ "2 FÖRSÅG FÖRGÅS;" +
-        /* 228 */ "2 FÖRTAL FLÖRTA;" +
-        /* 229 */ "2 RASTER ARREST;" +
-        /* 230 */ "2 MELLAN MALLEN;" +
-        /* 231 */ "2 VÄRSTA VÄSTRA STRÄVA VÄSTAR SVÄRTA STÄVAR;" +
+        /* 191 */ "2 ERÖVRA RÖVARE;" +
+        /* 192 */ "2 RENTAV TRAVEN;" +
+        /* 193 */ "2 SLOPAS SPOLAS;" +
+        /* 194 */ "2 SAMLAR LARMAS;" +
+        /* 195 */ "2 OGÄRNA ÄGORNA;" +
+        /* 196 */ "2 STRÄNG TRÄNGS;" +
+        /* 197 */ "2 KAMRAT KRAMAT;" +
+        /* 198 */ "2 TIMMAR TRIMMA;" +
+        /* 199 */ "2 STULNA SLUTNA ANSLUT SULTAN;" +
+        /* 200 */ "2 RÄDSLA SLÄDAR;" +
+        /* 201 */ "2 BRANTA BANTAR;" +
+        /* 202 */ "2 BURKEN BUNKER;" +
+        /* 203 */ "2 SKÄLET SLÄKTE;" +
+        /* 204 */ "2 REGNET REGENT;" +
+        /* 205 */ "2 JÄRNET TÄNJER;" +
+        /* 206 */ "2 BREVET VERBET;" +
+        /* 207 */ "2 BANKER BARKEN;" +
+        /* 208 */ "2 DRIVIT VRIDIT;" +
+        /* 209 */ "2 STEGEN GESTEN;" +
+        /* 210 */ "2 AGERAR ARGARE;" +
+        /* 211 */ "2 GROTTA GOTTAR;" +
+        /* 212 */ "2 KROGAR KORGAR;" +
+        /* 213 */ "2 HÄNDER HÄRDEN;" +
+        /* 214 */ "2 MENADE EMEDAN;" +
+        /* 215 */ "2 AVSATT STAVAT;" +
+        /* 216 */ "2 ANARKI ANRIKA;" +
+        /* 217 */ "2 KAPTEN PAKTEN;" +
+        /* 218 */ "2 KÄNSLA LÄNKAS;" +
+        /* 219 */ "2 SKEDET TESKED;" +
+        /* 220 */ "2 UPPTAR TUPPAR;" +
+        /* 221 */ "2 LISTAR STILAR;" +
+        /* 222 */ "2 NÄRMAR RÄMNAR;" +
+        /* 223 */ "2 TYCKTE TYCKET;" +
+        /* 224 */ "2 PÅSKEN SKÅPEN;" +
+        /* 225 */ "2 TECKNA TACKEN;" +
+        /* 226 */ "2 BETETT BETTET;" +
+        /* 227 */ "2 STAMPA TAMPAS;" +
+        /* 228 */ "2 STOLTA LOTTAS;" +
+        /* 229 */ "2 AVSMAK VAKSAM;" +
+        /* 230 */ "2 FÖRTAL FLÖRTA;" +
+        /* 231 */ "2 MELLAN MALLEN;" +
         /* 232 */ "2 KABLAR BALKAR;" +
-        /* 233 */ "2 PASTAN SPANAT;" +
-        /* 234 */ "2 SPELAT STAPEL;" +
-        /* 235 */ "2 FÖRRÄN FÖRNÄR;" +
-        /* 236 */ "3 SMAKAR KRAMAS MASKAR MAKARS KARMAS;" +
-        /* 237 */ "3 RISKEN KRISEN SKINER RIKENS;" +
-        /* 238 */ "3 LASTAR ALSTRA SALTAR ASTRAL;" +
-        /* 239 */ "3 STÅNGA GÅTANS;" +
-        /* 240 */ "3 ETNISK INSEKT SIKTEN SNIKET;" +
-        /* 241 */ "3 SANDEN DANSEN ANDENS DENNAS;" +
-        /* 242 */ "3 STARKE KRETSA RASKET STEKAR KASTER;" +
-        /* 243 */ "3 VARSEL SLAVER VERSAL VALSER SLEVAR;" +
-        /* 244 */ "3 KATTEN TAKTEN KNATTE;" +
-        /* 245 */ "3 DREGLA ERLAGD REGLAD DEGLAR;" +
+        /* 233 */ "2 STIGER TIGERS;" +
+        /* 234 */ "2 PASTAN SPANAT;" +
+        /* 235 */ "2 SPELAT STAPEL;" +
+        /* 236 */ "3 LASTAR ALSTRA SALTAR ASTRAL;" +
+        /* 237 */ "3 ETNISK INSEKT SIKTEN SNIKET;" +
+        /* 238 */ "3 SÄTTEN NÄTETS NÄSTET ÄTTENS;" +
+        /* 239 */ "3 ANDRES DANSER RENSAD RADENS;" +
+        /* 240 */ "3 KÖNENS ÖKNENS KNÖSEN;" +
+        /* 241 */ "3 STARKE KRETSA RASKET STEKAR KASTER;" +
+        /* 242 */ "3 ARTIST TRISTA RISTAT RITATS;" +
+        /* 243 */ "3 KATTEN TAKTEN KNATTE;" +
+        /* 244 */ "3 DREGLA ERLAGD REGLAD DEGLAR;" +
+        /* 245 */ "3 LEDSNA SADELN DALENS ADELNS;" +
         /* 246 */ "3 AVLATS VALSAT AVTALS SLAVAT;" +
         /* 247 */ "3 ILSKEN LIKENS ILSKNE KILENS;" +
         /* 248 */ "3 INLEDA INDELA ILANDE INLADE;" +
         /* 249 */ "3 RYKTAS TYSKAR STYRKA STRYKA SKRYTA KRYSTA YRKATS KRYAST;" +
-        /* 250 */ "1 ANMÄLD LÄMNAD;" +
+        /* 250 */ "1 TISDAG STADIG;" +
         /* 251 */ "1 KÄNNER ERKÄNN;" +
-        /* 252 */ "1 STARKT SKRATT;" +
+        /* 252 */ "1 ÅNGRAT TRÅNGA;" +
         /* 253 */ "1 FINNAS FINANS;" +
-        /* 254 */ "1 PASSAR SPARAS;" +
-        /* 255 */ "1 BETALD BLADET;" +
-        /* 256 */ "1 FLASKA FALSKA;" +
-        /* 257 */ "2 BOMBAR MOBBAR;" +
-        /* 258 */ "2 LÄCKRA ÄCKLAR;" +
-        /* 259 */ "2 LINDRA LINDAR;" +
-        /* 260 */ "2 SMARTA TRAMSA STRAMA;" +
-        /* 261 */ "2 LINJAL LILJAN;" +
-        /* 262 */ "2 BOCKAR BAROCK;" +
+        /* 254 */ "1 VARFÖR FÖRVAR;" +
+        /* 255 */ "1 GRAVEN VARGEN;" +
+        /* 256 */ "1 BETALD BLADET;" +
+        /* 257 */ "2 RÄKNAR KÄRRAN;" +
+        /* 258 */ "2 SMARTA TRAMSA STRAMA;" +
+        /* 259 */ "2 NUMRET MUNTER;" +
+        /* 260 */ "2 ÅNGEST TÅGENS;" +
+        /* 261 */ "2 SPANAR PANSAR;" +
+        /* 262 */ "2 LÄNKAR LÄRKAN;" +
         /* 263 */ "2 SÄNKER KRÄSEN SKÄREN;" +
-        /* 264 */ "2 POSTER PROTES;" +
+        /* 264 */ "2 TAPPAR TRAPPA TAPPRA;" +
         /* 265 */ "2 FRÄSER SFÄRER;" +
-        /* 266 */ "2 BRISTA BITARS BISTRA;" +
-        /* 267 */ "2 SPARAD SPADAR;" +
-        /* 268 */ "2 HÄKTAS HÄTSKA;" +
-        /* 269 */ "2 RANKAR KRANAR;" +
-        /* 270 */ "2 STYRDA DYSTRA DYRAST;" +
-        /* 271 */ "2 VÄGGEN GENVÄG;" +
-        /* 272 */ "2 SAKENS KASSEN;" +
-        /* 273 */ "2 KUNDEN DUNKEN;" +
-        /* 274 */ "2 SVALOR SALVOR;" +
-        /* 275 */ "2 STOLAR LOTSAR;" +
-        /* 276 */ "2 GENAST AGENTS;" +
+        /* 266 */ "2 RÖSTAS STÖRAS;" +
+        /* 267 */ "2 BRISTA BITARS BISTRA;" +
+        /* 268 */ "2 SPARAD SPADAR;" +
+        /* 269 */ "2 HÄKTAS HÄTSKA;" +
+        /* 270 */ "2 RANKAR KRANAR;" +
+        /* 271 */ "2 SNÖREN ÖRNENS;" +
+        /* 272 */ "2 STYRDA DYSTRA DYRAST;" +
+        /* 273 */ "2 VÄGGEN GENVÄG;" +
+        /* 274 */ "2 SÄTTER ERSÄTT;" +
+        /* 275 */ "2 BESÖKT BESKÖT;" +
+        /* 276 */ "2 STOLAR LOTSAR;" +
         /* 277 */ "2 BJUDER ERBJUD;" +
-        /* 278 */ "2 DÖDATS STÖDDA;" +
-        /* 279 */ "2 STULIT SLUTIT;" +
-        /* 280 */ "2 ÅRATAL ÅTALAR;" +
-        /* 281 */ "2 KRONAN KANNOR;" +
-        /* 282 */ "2 PLÅGAT PÅLAGT;" +
-        /* 283 */ "2 SLÄCKA ÄCKLAS;" +
-        /* 284 */ "2 DRAGET GARDET;" +
-        /* 285 */ "2 STATYN TYSTNA;" +
-        /* 286 */ "2 RINGDE GNIDER;" +
-        /* 287 */ "2 TERMEN METERN;" +
-        /* 288 */ "2 BEREDD BREDDE;" +
-        /* 289 */ "2 HEDERN HERDEN;" +
-        /* 290 */ "3 LASTEN TALENS STELNA;" +
-        /* 291 */ "3 TANKAR KARTAN RANKAT KANTAR;" +
-        /* 292 */ "3 FÖRSTÅ FÖRSÅT;" +
-        /* 293 */ "3 SUKTAR SKURAT RUSKAT;" +
-        /* 294 */ "3 SÖNDAG NÖDGAS;" +
-        /* 295 */ "3 STIGEN STENIG INSTEG;" +
-        /* 296 */ "3 SKÖTER RÖKTES;" +
-        /* 297 */ "3 NEKATS KASTEN SANKTE SKENAT AKTENS TANKES;" +
-        /* 298 */ "3 STATEN ANSETT ETTANS STENAT;" +
-        /* 299 */ "3 INSLAG SIGNAL LIGANS SLINGA SINGLA;" +
-        /* 300 */ "1 GÄSTER GRÄSET;" +
-        /* 301 */ "1 KAPLAN PLANKA;" +
-        /* 302 */ "1 ÄNDRAT TRÄNAD;" +
-        /* 303 */ "1 LÄNGST SLÄNGT;" +
-        /* 304 */ "1 ROLIGA GLORIA;" +
-        /* 305 */ "1 LYCKAT CYKLAT;" +
-        /* 306 */ "1 KLARAR KARLAR;" +
-        /* 307 */ "1 POTTER TORPET;" +
-        /* 308 */ "1 ÄPPLEN LÄPPEN;" +
-        /* 309 */ "1 RÄTTEN NÄTTER;" +
-        /* 310 */ "1 KOLLAT LOKALT;" +
+        /* 278 */ "2 ÅRATAL ÅTALAR;" +
+        /* 279 */ "2 GLÖDER GÖRDEL;" +
+        /* 280 */ "2 PLÅGAT PÅLAGT;" +
+        /* 281 */ "2 STATYN TYSTNA;" +
+        /* 282 */ "2 HJÄRTA HÄRJAT;" +
+        /* 283 */ "2 TERMEN METERN;" +
+        /* 284 */ "2 BEREDD BREDDE;" +
+        /* 285 */ "2 RYKTEN NYKTER KNYTER;" +
+        /* 286 */ "2 SENAST SATSEN STENAS;" +
+        /* 287 */ "2 VARNAT VANTAR;" +
+        /* 288 */ "2 MÖTTES MÖTETS;" +
+        /* 289 */ "2 FLACKA FACKLA;" +
+        /* 290 */ "3 SVALNA SALVAN SVALAN;" +
+        /* 291 */ "3 GRÄVAS VÄGRAS VÄGARS;" +
+        /* 292 */ "3 SÖNDAG NÖDGAS;" +
+        /* 293 */ "3 MÖRDAD DRÖMDA;" +
+        /* 294 */ "3 STIGEN STENIG INSTEG;" +
+        /* 295 */ "3 SKÖTER RÖKTES;" +
+        /* 296 */ "3 NEKATS KASTEN SANKTE SKENAT AKTENS TANKES;" +
+        /* 297 */ "3 LÖFTEN FLÖTEN;" +
+        /* 298 */ "3 TÅRTAN RÅTTAN TRÅNAT;" +
+        /* 299 */ "3 STRÅKE KRÅSET;" +
+        /* 300 */ "1 LÄSKIG SKÄLIG;" +
+        /* 301 */ "1 GÄSTER GRÄSET;" +
+        /* 302 */ "1 KAPLAN PLANKA;" +
+        /* 303 */ "1 BRÖDER BERÖRD;" +
+        /* 304 */ "1 MENTAL MANTEL;" +
+        /* 305 */ "1 ÄNDRAT TRÄNAD;" +
+        /* 306 */ "1 LÄNGST SLÄNGT;" +
+        /* 307 */ "1 ROLIGA GLORIA;" +
+        /* 308 */ "1 ÖNSKAT ANSÖKT;" +
+        /* 309 */ "1 UPPSTÅ UPPSÅT;" +
+        /* 310 */ "1 ÄPPLEN LÄPPEN;" +
         /* 311 */ "1 VÄDRET VÄRDET;" +
         /* 312 */ "1 TÄNDER TRÄDEN;" +
         /* 313 */ "1 MÄRKTE MÄRKET;" +
         /* 314 */ "1 TÄCKET TÄCKTE;" +
-        /* 315 */ "1 DATORN ORDNAT;" +
-        /* 316 */ "1 VILLIG LIVLIG;" +
-        /* 317 */ "1 IKVÄLL LIKVÄL;" +
-        /* 318 */ "1 VÄNDER VÄRDEN;" +
-        /* 319 */ "1 SNÄLLA SÄLLAN;" +
-        /* 320 */ "1 ÄGNADE ÄGANDE;" +
-        /* 321 */ "1 TISDAG STADIG;" +
+        /* 315 */ "1 IKVÄLL LIKVÄL;" +
+        /* 316 */ "1 VÄNDER VÄRDEN;" +
+        /* 317 */ "1 SNÄLLA SÄLLAN;" +
+        /* 318 */ "1 ÄGNADE ÄGANDE;" +
+        /* 319 */ "1 ANMÄLD LÄMNAD;" +
+        /* 320 */ "1 SLOGAN SALONG;" +
+        /* 321 */ "1 STÖDER STÖRDE;" +
         /* 322 */ "1 LÄMNAS ANMÄLS;" +
-        /* 323 */ "1 ANVÄNT VÄNTAN;" +
+        /* 323 */ "1 FRÅGAN FÅNGAR;" +
         /* 324 */ "1 TÄNKER ERKÄNT;" +
-        /* 325 */ "1 NUMMER RUMMEN;" +
-        /* 326 */ "1 ROLIGT TROLIG;" +
-        /* 327 */ "1 HELLER HELLRE;" +
-        /* 328 */ "2 FLACKA FACKLA;" +
+        /* 325 */ "1 FJÄRDE FJÄDER;" +
+        /* 326 */ "1 BRUKAR BURKAR;" +
+        /* 327 */ "1 KROGEN KORGEN;" +
+        /* 328 */ "2 STULEN SLUTEN LUSTEN;" +
         /* 329 */ "2 SKALAN NALKAS;" +
-        /* 330 */ "2 FISKEN FINSKE;" +
-        /* 331 */ "2 KOCKAR KROCKA;" +
-        /* 332 */ "2 RÄNTAN TÄRNAN;" +
-        /* 333 */ "2 ANTYDS SYNDAT;" +
-        /* 334 */ "2 AKTIVT KVITTA;" +
-        /* 335 */ "2 SPELEN PENSEL;" +
-        /* 336 */ "2 GARDIN RANDIG;" +
-        /* 337 */ "2 HELDAG HELGAD;" +
-        /* 338 */ "2 KROKEN KORKEN;" +
-        /* 339 */ "2 ANNARS SNARAN;" +
-        /* 340 */ "2 LUGNET GLUTEN;" +
-        /* 341 */ "2 SLAGET GLASET LAGETS SEGLAT;" +
+        /* 330 */ "2 KOCKAR KROCKA;" +
+        /* 331 */ "2 RÄNTAN TÄRNAN;" +
+        /* 332 */ "2 GARDIN RANDIG;" +
+        /* 333 */ "2 SKRÄMT MÄRKTS;" +
+        /* 334 */ "2 HELDAG HELGAD;" +
+        /* 335 */ "2 HÖSTEN HÖNSET;" +
+        /* 336 */ "2 SKEDAR DRAKES;" +
+        /* 337 */ "2 ANNARS SNARAN;" +
+        /* 338 */ "2 LUGNET GLUTEN;" +
+        /* 339 */ "2 BEGÄRA BÄGARE;" +
+        /* 340 */ "2 SÖRJDE RÖJDES;" +
+        /* 341 */ "2 SJÄLVA SVÄLJA VÄLJAS;" +
         /* 342 */ "2 FASTNA FASTAN;" +
-        /* 343 */ "2 GRAVID VIDGAR;" +
-        /* 344 */ "2 TRONEN TORNEN;" +
-        /* 345 */ "2 FÄSTER FRÄSTE;" +
-        /* 346 */ "2 VARTÅT AVRÅTT;" +
-        /* 347 */ "2 SKADAT KASTAD;" +
-        /* 348 */ "2 FILTEN LIFTEN;" +
-        /* 349 */ "2 VARGAR GRAVAR GARVAR;" +
-        /* 350 */ "2 KROSSA KORSAS KASSOR KAROSS;" +
-        /* 351 */ "2 GRATIS TRASIG STIGAR;" +
-        /* 352 */ "2 SANSAD DANSAS;" +
-        /* 353 */ "2 DEMENS SMEDEN;" +
-        /* 354 */ "2 BOMBAT MOBBAT;" +
-        /* 355 */ "2 STILIG LIGIST LISTIG;" +
-        /* 356 */ "2 SNILLE SILLEN;" +
-        /* 357 */ "2 INSIKT NITISK;" +
-        /* 358 */ "2 KOLLAR KORALL;" +
-        /* 359 */ "2 PLÅGAS PÅSLAG;" +
-        /* 360 */ "2 VÅRDAS AVRÅDS;" +
+        /* 343 */ "2 TRONEN TORNEN;" +
+        /* 344 */ "2 SOLDAT SALDOT ODLATS;" +
+        /* 345 */ "2 DANSKA SKADAN SAKNAD;" +
+        /* 346 */ "2 ANFALL FALLNA;" +
+        /* 347 */ "2 KLARAS SKALAR;" +
+        /* 348 */ "2 VARTÅT AVRÅTT;" +
+        /* 349 */ "2 BILDEN BLINDE;" +
+        /* 350 */ "2 SKADAT KASTAD;" +
+        /* 351 */ "2 SLUTET STULET;" +
+        /* 352 */ "2 VARGAR GRAVAR GARVAR;" +
+        /* 353 */ "2 BRÄNDA BRÄDAN;" +
+        /* 354 */ "2 SKIFTA FISKAT;" +
+        /* 355 */ "2 GRATIS TRASIG STIGAR;" +
+        /* 356 */ "2 SANSAD DANSAS;" +
+        /* 357 */ "2 KOPPAR KAPPOR;" +
+        /* 358 */ "2 BOMBAT MOBBAT;" +
+        /* 359 */ "2 STILIG LIGIST LISTIG;" +
+        /* 360 */ "2 INSIKT NITISK;" +
         /* 361 */ "2 FIRADE FRIADE;" +
-        /* 362 */ "2 SÄNGEN SÄGNEN;" +
-        /* 363 */ "2 SMAKEN MASKEN MAKENS;" +
-        /* 364 */ "2 KNALLA KALLNA;" +
-        /* 365 */ "2 MALMEN LAMMEN;" +
-        /* 366 */ "2 HUNDRA HUNDAR HURDAN;" +
-        /* 367 */ "2 RUTTET UTRETT;" +
-        /* 368 */ "2 RENSAS RASENS RESANS;" +
-        /* 369 */ "2 REJÄLT TÄLJER;" +
-        /* 370 */ "2 MOBBAD BOMBAD;" +
-        /* 371 */ "2 MARKER KAMRER;" +
-        /* 372 */ "2 FILTAR FLIRTA LIFTAR;" +
-        /* 373 */ "2 SOFFOR FOSFOR;" +
-        /* 374 */ "2 OFFRET OFFERT;" +
-        /* 375 */ "2 KURSEN SKUREN;" +
-        /* 376 */ "2 SEGRAT STEGAR;" +
-        /* 377 */ "2 LISTAS SLITAS;" +
-        /* 378 */ "2 LUKTEN KULTEN;" +
-        /* 379 */ "2 BÖNDER BRÖDEN;" +
-        /* 380 */ "2 ÖNSKAR SKRÖNA KRÖNAS;" +
-        /* 381 */ "2 MISTER SMITER;" +
-        /* 382 */ "2 VULKAN KLUVNA;" +
-        /* 383 */ "2 FIXARE FIXERA;" +
-        /* 384 */ "2 SKENET STEKEN SEKTEN;" +
-        /* 385 */ "2 KALLAS SKALLA;" +
-        /* 386 */ "2 AVLEDA AVLADE;" +
+        /* 362 */ "2 SVARTA SVARAT STAVAR;" +
+        /* 363 */ "2 SATSAR TASSAR;" +
+        /* 364 */ "2 PENGAR ANGREP;" +
+        /* 365 */ "2 SMAKEN MASKEN MAKENS;" +
+        /* 366 */ "2 BLÖDER BÖLDER;" +
+        /* 367 */ "2 MARKEN KRAMEN;" +
+        /* 368 */ "2 VÄDJAR DJÄRVA;" +
+        /* 369 */ "2 HUNDRA HUNDAR HURDAN;" +
+        /* 370 */ "2 RUTTET UTRETT;" +
+        /* 371 */ "2 RENSAS RASENS RESANS;" +
+        /* 372 */ "2 REJÄLT TÄLJER;" +
+        /* 373 */ "2 SMAKER MASKER;" +
+        /* 374 */ "2 TIDERS RESTID;" +
+        /* 375 */ "2 FILTAR FLIRTA LIFTAR;" +
+        /* 376 */ "2 TITELN INLETT;" +
+        /* 377 */ "2 ÄLDRES LÄRDES;" +
+        /* 378 */ "2 OFFRET OFFERT;" +
+        /* 379 */ "2 GARANT GRANAT;" +
+        /* 380 */ "2 LUKTEN KULTEN;" +
+        /* 381 */ "2 ÖNSKAR SKRÖNA KRÖNAS;" +
+        /* 382 */ "2 MISTER SMITER;" +
+        /* 383 */ "2 VULKAN KLUVNA;" +
+        /* 384 */ "2 FIXARE FIXERA;" +
+        /* 385 */ "2 SKENET STEKEN SEKTEN;" +
+        /* 386 */ "2 KALLAS SKALLA;" +
         /* 387 */ "2 PRYDER DRYPER;" +
-        /* 388 */ "2 TYSTAR YTTRAS;" +
-        /* 389 */ "2 RÅDHUS DÅRHUS;" +
-        /* 390 */ "2 GITARR TIGRAR;" +
+        /* 388 */ "2 STÖKAR TRÖSKA;" +
+        /* 389 */ "2 TYSTAR YTTRAS;" +
+        /* 390 */ "2 SÖNDRA DANSÖR;" +
         /* 391 */ "2 TUMMAR TRUMMA;" +
         /* 392 */ "2 VALDES SVALDE;" +
-        /* 393 */ "2 LÖFTET FLÖTET;" +
-        /* 394 */ "2 FÄRDEN FRÄNDE;" +
-        /* 395 */ "2 HEDRAR HERDAR;" +
-        /* 396 */ "2 PRISAS SPISAR;" +
-        /* 397 */ "2 RÅTTOR TÅRTOR;" +
-        /* 398 */ "2 SPRIDA PRISAD;" +
-        /* 399 */ "2 VEKTOR KVOTER;" +
-        /* 400 */ "2 ENERGI GENIER;" +
-        /* 401 */ "2 NAGLAR LANGAR;" +
-        /* 402 */ "2 ERÖVRA RÖVARE;" +
-        /* 403 */ "2 ORDETS TORDES;" +
-        /* 404 */ "2 RENTAV TRAVEN;" +
-        /* 405 */ "2 TÄVLAR VÄLTRA;" +
-        /* 406 */ "2 OGÄRNA ÄGORNA;" +
-        /* 407 */ "2 KAMRAT KRAMAT;" +
-        /* 408 */ "2 TIMMAR TRIMMA;" +
-        /* 409 */ "2 STULNA SLUTNA ANSLUT SULTAN;" +
-        /* 410 */ "2 RAMLAT LARMAT;" +
-        /* 411 */ "2 RÄDSLA SLÄDAR;" +
-        /* 412 */ "2 BERÖRS BÖRSER;" +
-        /* 413 */ "2 KRÖNET KRÖNTE;" +
-        /* 414 */ "2 BURKEN BUNKER;" +
-        /* 415 */ "2 SKÄLET SLÄKTE;" +
-        /* 416 */ "2 KONTRA TORKAN KANTOR;" +
-        /* 417 */ "2 SLAVAR SLARVA VALSAR;" +
-        /* 418 */ "2 TOLFTE FLOTTE LOFTET;" +
-        /* 419 */ "2 KNIVEN VINKEN;" +
-        /* 420 */ "2 REGNET REGENT;" +
-        /* 421 */ "2 RÄKNAR KÄRRAN;" +
-        /* 422 */ "2 JÄRNET TÄNJER;" +
-        /* 423 */ "2 DRIVIT VRIDIT;" +
-        /* 424 */ "2 STEGEN GESTEN;" +
-        /* 425 */ "2 ENDAST STADEN STENAD;" +
-        /* 426 */ "2 BRAKAR BARKAR;" +
-        /* 427 */ "2 SÖNDER SÖDERN;" +
-        /* 428 */ "2 LUKTER KULTER;" +
-        /* 429 */ "2 DRIVAS VRIDAS;" +
-        /* 430 */ "2 MÖRKAR MARKÖR;" +
-        /* 431 */ "2 KYSSAR KRYSSA;" +
-        /* 432 */ "2 TYSKAN KNYTAS;" +
-        /* 433 */ "2 KROGAR KORGAR;" +
-        /* 434 */ "2 MASTER SMETAR;" +
-        /* 435 */ "2 MENADE EMEDAN;" +
-        /* 436 */ "2 AVSATT STAVAT;" +
-        /* 437 */ "2 VÄGNAR VÄGRAN;" +
-        /* 438 */ "2 FURSTE FRUSET;" +
-        /* 439 */ "2 ANARKI ANRIKA;" +
-        /* 440 */ "2 LITADE IDEALT;" +
-        /* 441 */ "2 KORTEN KORNET;" +
-        /* 442 */ "2 FASTER FESTAR FRESTA;" +
-        /* 443 */ "2 SKEDET TESKED;" +
-        /* 444 */ "2 BUSKAR BRUKAS;" +
-        /* 445 */ "2 RUTTEN TRUTEN;" +
-        /* 446 */ "2 MÄRKAS SKÄRMA;" +
-        /* 447 */ "2 LUTADE UTDELA;" +
-        /* 448 */ "2 LISTAR STILAR;" +
-        /* 449 */ "2 PÅSKEN SKÅPEN;" +
-        /* 450 */ "2 SKÄLEN KÄNSEL LÄSKEN;" +
-        /* 451 */ "2 TRÄNAR ÄNTRAR;" +
-        /* 452 */ "2 ORDNAD RODNAD;" +
-        /* 453 */ "2 STOLTA LOTTAS;" +
-        /* 454 */ "2 FADDER FREDAD;" +
-        /* 455 */ "2 MÄRKTA MÄKTAR;" +
+        /* 393 */ "2 MÄRKER KRÄMER;" +
+        /* 394 */ "2 LÖFTET FLÖTET;" +
+        /* 395 */ "2 LÄNGRE LÄGREN;" +
+        /* 396 */ "2 UTDÖMT UTTÖMD;" +
+        /* 397 */ "2 PLOCKA POLACK;" +
+        /* 398 */ "2 HEDRAR HERDAR;" +
+        /* 399 */ "2 RÅTTOR TÅRTOR;" +
+        /* 400 */ "2 SPRIDA PRISAD;" +
+        /* 401 */ "2 ENERGI GENIER;" +
+        /* 402 */ "2 ORDETS TORDES;" +
+        /* 403 */ "2 TÄVLAR VÄLTRA;" +
+        /* 404 */ "2 SAMTAL SAMLAT MATSAL;" +
+        /* 405 */ "2 RAMLAT LARMAT;" +
+        /* 406 */ "2 BERÖRS BÖRSER;" +
+        /* 407 */ "2 KRÖNET KRÖNTE;" +
+        /* 408 */ "2 VÄRKAR KÄRVAR;" +
+        /* 409 */ "2 KONTRA TORKAN KANTOR;" +
+        /* 410 */ "2 SLAVAR SLARVA VALSAR;" +
+        /* 411 */ "2 TOLFTE FLOTTE LOFTET;" +
+        /* 412 */ "2 SKAPAR SPARKA SKRAPA SKARPA SPAKAR SPRAKA;" +
+        /* 413 */ "2 KNIVEN VINKEN;" +
+        /* 414 */ "2 BOMBAR MOBBAR;" +
+        /* 415 */ "2 DRÄNKA RÄKNAD;" +
+        /* 416 */ "2 ENDAST STADEN STENAD;" +
+        /* 417 */ "2 BRAKAR BARKAR;" +
+        /* 418 */ "2 SÖNDER SÖDERN;" +
+        /* 419 */ "2 LUKTER KULTER;" +
+        /* 420 */ "2 ENDERA RENADE;" +
+        /* 421 */ "2 KRIGAT TRAGIK;" +
+        /* 422 */ "2 KISTAN STINKA INKAST;" +
+        /* 423 */ "2 DRIVAS VRIDAS;" +
+        /* 424 */ "2 ÖKANDE KÖANDE;" +
+        /* 425 */ "2 STÖRST STÖRTS;" +
+        /* 426 */ "2 MÖRKAR MARKÖR;" +
+        /* 427 */ "2 KYSSAR KRYSSA;" +
+        /* 428 */ "2 STEKER SEKTER SEKRET;" +
+        /* 429 */ "2 TYSKAN KNYTAS;" +
+        /* 430 */ "2 MASTER SMETAR;" +
+        /* 431 */ "2 VÄGNAR VÄGRAN;" +
+        /* 432 */ "2 FURSTE FRUSET;" +
+        /* 433 */ "2 LITADE IDEALT;" +
+        /* 434 */ "2 KORTEN KORNET;" +
+        /* 435 */ "2 FASTER FESTAR FRESTA;" +
+        /* 436 */ "2 TORGET TROGET;" +
+        /* 437 */ "2 VÄSTER SEVÄRT;" +
+        /* 438 */ "2 BEDÖMA BEMÖDA;" +
+        /* 439 */ "2 BUSKAR BRUKAS;" +
+        /* 440 */ "2 RUTTEN TRUTEN;" +
+        /* 441 */ "2 GRIPEN INGREP;" +
+        /* 442 */ "2 MÄRKAS SKÄRMA;" +
+        /* 443 */ "2 PALLAR PALLRA;" +
+        /* 444 */ "2 LUTADE UTDELA;" +
+        /* 445 */ "2 DIREKT DIKTER KREDIT;" +
+        /* 446 */ "2 INLAGD ANDLIG DINGLA;" +
+        /* 447 */ "2 FARMOR MORFAR FORMAR;" +
+        /* 448 */ "2 SKÄLEN KÄNSEL LÄSKEN;" +
+        /* 449 */ "2 TRÄNAR ÄNTRAR;" +
+        /* 450 */ "2 ORDNAD RODNAD;" +
+        /* 451 */ "2 FÖRSÅG FÖRGÅS;" +
+        /* 452 */ "2 FADDER FREDAD;" +
+        /* 453 */ "2 MÄRKTA MÄKTAR;" +
+        /* 454 */ "2 RASTER ARREST;" +
+        /* 455 */ "2 VÄRSTA VÄSTRA STRÄVA VÄSTAR SVÄRTA STÄVAR;" +
         /* 456 */ "2 ROSTAT TROTSA;" +
-        /* 457 */ "2 STIGER TIGERS;" +
-        /* 458 */ "2 KRÅKAN KÅNKAR;" +
+        /* 457 */ "2 KRÅKAN KÅNKAR;" +
+        /* 458 */ "2 FÖRRÄN FÖRNÄR;" +
         /* 459 */ "2 HATTEN HETTAN;" +
-        /* 460 */ "3 TALATS LASTAT SALTAT LATAST;" +
-        /* 461 */ "3 KALVAR KVALAR KRAVLA KAVLAR VALKAR;" +
-        /* 462 */ "3 SLÄPAR PÄLSAR LÄSPAR;" +
-        /* 463 */ "3 OSTÖRD RÖDSOT;" +
-        /* 464 */ "3 KÖRTEL LEKTÖR;" +
-        /* 465 */ "3 KORSAR SKAROR SORKAR;" +
-        /* 466 */ "3 SVÄLTA TÄVLAS AVLÄST VÄLTAS;" +
-        /* 467 */ "3 SAKNAT SKATAN SANKTA KANTAS;" +
-        /* 468 */ "3 TÄNKAS SÄNKTA STÄNKA;" +
-        /* 469 */ "3 ÖNSKAS SKÖNAS;" +
-        /* 470 */ "3 TALARE ALTARE ALERTA LATARE;" +
-        /* 471 */ "3 TROGEN TROGNE TORGEN;" +
-        /* 472 */ "3 STENAR RENSAT RASTEN TSAREN ARTENS TREANS STAREN RENATS;" +
+        /* 460 */ "3 LÄNSAT NÄSTLA SÄLTAN;" +
+        /* 461 */ "3 SLÄPAR PÄLSAR LÄSPAR;" +
+        /* 462 */ "3 OSTÖRD RÖDSOT;" +
+        /* 463 */ "3 KÖRTEL LEKTÖR;" +
+        /* 464 */ "3 KORSAR SKAROR SORKAR;" +
+        /* 465 */ "3 SVÄLTA TÄVLAS AVLÄST VÄLTAS;" +
+        /* 466 */ "3 TÄNKAS SÄNKTA STÄNKA;" +
+        /* 467 */ "3 ÖNSKAS SKÖNAS;" +
+        /* 468 */ "3 FÖRSTE FRÖETS;" +
+        /* 469 */ "3 TROGEN TROGNE TORGEN;" +
+        /* 470 */ "3 STENAR RENSAT RASTEN TSAREN ARTENS TREANS STAREN RENATS;" +
+        /* 471 */ "3 BÖDELN BÖLDEN;" +
+        /* 472 */ "3 BLÖJOR BÖLJOR;" +
         /* 473 */ "3 SLAVEN VALSEN VALENS;" +
-        /* 474 */ "3 HETAST HETSAT HETTAS HATETS;" +
-        /* 475 */ "3 LASTAD SALTAD SADLAT;" +
-        /* 476 */ "3 STARKA KASTAR TRASKA SAKTAR KARATS;" +
-        /* 477 */ "3 GASTAR SARGAT ARGAST;" +
-        /* 478 */ "3 KUSTER SKURET KRUSET;" +
-        /* 479 */ "3 TALANG GALANT ANLAGT LANGAT;" +
-        /* 480 */ "3 PRISAR SPIRAR RISPAR;" +
-        /* 481 */ "3 SÖRJAS SJÖARS;" +
-        /* 482 */ "3 SNYLTA LYSTNA SYLTAN;" +
-        /* 483 */ "3 ENÖGDA ÖGNADE;" +
-        /* 484 */ "3 SÖTAST STÖTAS;" +
-        /* 485 */ "3 NORSKA SKORNA SNOKAR SKONAR NARKOS KORNAS KRONAS;" +
-        /* 486 */ "3 VITSEN ENVIST SVITEN SVINET VINETS;" +
-        /* 487 */ "3 SKADOR KORSAD DROSKA;" +
-        /* 488 */ "3 SÄTTEN NÄTETS NÄSTET ÄTTENS;" +
-        /* 489 */ "3 ANDRES DANSER RENSAD RADENS;" +
-        /* 490 */ "3 STRIDA DRISTA RISTAD;" +
-        /* 491 */ "3 KÖNENS ÖKNENS KNÖSEN;" +
-        /* 492 */ "3 POSTEN SNOPET POTENS;" +
-        /* 493 */ "3 ARTIST TRISTA RISTAT RITATS;" +
-        /* 494 */ "3 LEDSNA SADELN DALENS ADELNS;" +
+        /* 474 */ "3 LASTEN TALENS STELNA;" +
+        /* 475 */ "3 BLÖJAN BÖLJAN;" +
+        /* 476 */ "3 LASTAD SALTAD SADLAT;" +
+        /* 477 */ "3 SLAGEN LAGENS GLASEN SNEGLA SLAGNE NAGELS ALGENS;" +
+        /* 478 */ "3 LEDSEN SEDELN ELDENS DELENS LEDENS;" +
+        /* 479 */ "3 RÄKNAS KRÄSNA SKÄRAN SKRÄNA KÄRNAS RÄKANS;" +
+        /* 480 */ "3 GASTAR SARGAT ARGAST;" +
+        /* 481 */ "3 KUSTER SKURET KRUSET;" +
+        /* 482 */ "3 PRISAR SPIRAR RISPAR;" +
+        /* 483 */ "3 SÖRJAS SJÖARS;" +
+        /* 484 */ "3 TYNGRE TYNGER GRYNET;" +
+        /* 485 */ "3 SNYLTA LYSTNA SYLTAN;" +
+        /* 486 */ "3 ENÖGDA ÖGNADE;" +
+        /* 487 */ "3 SÖTAST STÖTAS;" +
+        /* 488 */ "3 NORSKA SKORNA SNOKAR SKONAR NARKOS KORNAS KRONAS;" +
+        /* 489 */ "3 STÅNGA GÅTANS;" +
+        /* 490 */ "3 SKADOR KORSAD DROSKA;" +
+        /* 491 */ "3 STRIDA DRISTA RISTAD;" +
+        /* 492 */ "3 SANDEN DANSEN ANDENS DENNAS;" +
+        /* 493 */ "3 VARSEL SLAVER VERSAL VALSER SLEVAR;" +
+        /* 494 */ "3 POSTEN SNOPET POTENS;" +
         /* 495 */ "3 ALLTSÅ SÅLLAT;" +
         /* 496 */ "3 FRYSEN FNYSER FYRENS;" +
         /* 497 */ "3 FÖRMÅS FÖRSMÅ;" +
@@ -1294,7 +1294,7 @@ public static partial class LevelsParameters
         /* 328 */ "1 BETALAR;" +
         /* 329 */ "1 NYHETER;" +
         /* 330 */ "2 SPELADE;" +
-        /* 331 */ "2 RIKTIGA;" +
+        /* 331 */ "2 PROJEKT;" +
         /* 332 */ "2 FOTBOLL;" +
         /* 333 */ "2 PROCENT;" +
         /* 334 */ "2 MISSTOG MOSSIGT;" +
@@ -1541,11 +1541,11 @@ public static partial class LevelsParameters
         /*  32 */ "3 MONSTERS STORMENS MOSTERNS;" +
         /*  33 */ "3 ANMÄRKER KRÄMAREN KRÄMERNA;" +
         /*  34 */ "3 BESLUTEN BESTULEN BESTULNE;" +
-        /*  35 */ "3 VARTENDA VARANDET TRAVANDE;" +
-        /*  36 */ "3 KASTAREN STEKARNA REAKTANS KARATENS;" +
-        /*  37 */ "3 SOMRARNA ROMARNAS RAMSORNA ORMARNAS;" +
-        /*  38 */ "3 AVLIDNES INVALDES VILANDES LIVSANDE;" +
-        /*  39 */ "3 SIGNALEN INSLAGEN ANSENLIG SINNELAG;" +
+        /*  35 */ "3 KASTAREN STEKARNA REAKTANS KARATENS;" +
+        /*  36 */ "3 SOMRARNA ROMARNAS RAMSORNA ORMARNAS;" +
+        /*  37 */ "3 AVLIDNES INVALDES VILANDES LIVSANDE;" +
+        /*  38 */ "3 TÄNDERNA TÄNDAREN ANTÄNDER TRÄNANDE;" +
+        /*  39 */ "3 PIRATENS TIPSAREN TERAPINS PISTERNA;" +
         /*  40 */ "1 TROPISKA OPARTISK;" +
         /*  41 */ "1 FÖRDOMAR FÖRMODAR;" +
         /*  42 */ "1 VISIONER REVISION;" +
@@ -1565,7 +1565,7 @@ public static partial class LevelsParameters
         /*  56 */ "2 SLAGFÄLT FÄLTSLAG;" +
         /*  57 */ "2 KLOKASTE KATOLSKE;" +
         /*  58 */ "3 SLUNGADE LUGNADES;" +
-        /*  59 */ "3 TÄNDERNA TÄNDAREN ANTÄNDER TRÄNANDE;" +
+        /*  59 */ "3 SPARANDE PARADENS PANSRADE RASPANDE;" +
         /*  60 */ "1 SIGNERAD DESIGNAR;" +
         /*  61 */ "1 FÖRLAGET FÖRLEGAT;" +
         /*  62 */ "1 FÖRSÖKTE FÖRSÖKET;" +
@@ -1602,10 +1602,10 @@ public static partial class LevelsParameters
         /*  93 */ "2 BIDRAGEN BRIGADEN BRINGADE;" +
         /*  94 */ "2 ERHÅLLNA HÅLLAREN ANHÅLLER;" +
         /*  95 */ "2 BOMBERNA MOBBAREN BOMBAREN;" +
-        /*  96 */ "3 SPARANDE PARADENS PANSRADE RASPANDE;" +
-        /*  97 */ "3 SNURRADE SURRANDE RUNDRESA DRUSERNA;" +
-        /*  98 */ "3 SANDALER SEDLARNA LANSERAD LEDARNAS DELARNAS;" +
-        /*  99 */ "3 INDRAGEN GARDINEN RINGANDE GRINANDE GRENADIN;" +
+        /*  96 */ "3 DONERATS SNORTADE SONDERAT ROSTANDE;" +
+        /*  97 */ "3 AKTIVERA KREATIVA AKVARIET REAKTIVA AKTIVARE;" +
+        /*  98 */ "3 DATERING TRAGEDIN INDRAGET TRENDIGA GRADIENT;" +
+        /*  99 */ "3 FÖRDELAS FÖRLADES FREDLÖSA FADERLÖS FÖRLEDAS;" +
         /* 100 */ "1 MEDIOKER KOMEDIER;" +
         /* 101 */ "1 MINUTERS TURISMEN;" +
         /* 102 */ "1 KREATIVT KVITTERA;" +
@@ -1668,14 +1668,14 @@ public static partial class LevelsParameters
         /* 159 */ "3 PERSONAL POLARENS POLERNAS;" +
         /* 160 */ "3 TESTERNA TEATERNS TESTAREN;" +
         /* 161 */ "3 VÄRDERAT AVTRÄDER DÄVERTAR;" +
-        /* 162 */ "3 MIRAKLET MATRIKEL KARMELIT;" +
+        /* 162 */ "3 MONTERAS MATROSEN MAESTRON;" +
         /* 163 */ "3 RAKETENS SEKTERNA STEKAREN;" +
-        /* 164 */ "3 DONERATS SNORTADE SONDERAT ROSTANDE;" +
-        /* 165 */ "3 PIRATENS TIPSAREN TERAPINS PISTERNA;" +
-        /* 166 */ "3 SKAPAREN PANKREAS KEPSARNA KAPARENS;" +
-        /* 167 */ "3 SATSERNA ANSATSER SNARASTE SANERATS;" +
+        /* 164 */ "3 SIGNALEN INSLAGEN ANSENLIG SINNELAG;" +
+        /* 165 */ "3 SKAPAREN PANKREAS KEPSARNA KAPARENS;" +
+        /* 166 */ "3 SATSERNA ANSATSER SNARASTE SANERATS;" +
+        /* 167 */ "3 SNURRADE SURRANDE RUNDRESA DRUSERNA;" +
         /* 168 */ "3 GIFTERNA FINGERAT GRAFITEN FRITAGEN;" +
-        /* 169 */ "3 FÖRDELAS FÖRLADES FREDLÖSA FADERLÖS FÖRLEDAS;" +
+        /* 169 */ "3 INDRAGEN GARDINEN RINGANDE GRINANDE GRENADIN;" +
         /* 170 */ "1 SÄKERHET;" +
         /* 171 */ "1 ANTINGEN;" +
         /* 172 */ "1 DÄREFTER;" +
@@ -1741,21 +1741,21 @@ public static partial class LevelsParameters
         /* 232 */ "2 STUDERAS STUDSARE RUSTADES;" +
         /* 233 */ "2 ANSLUTER SLUTAREN SULTANER;" +
         /* 234 */ "3 ODLARENS RENODLAS SORLANDE;" +
-        /* 235 */ "3 TILLÅTET LÅTTITEL TITELLÅT;" +
+        /* 235 */ "3 TISDAGEN STIGANDE DESIGNAT NEDSTIGA;" +
         /* 236 */ "3 RÄKNADES SKÄRANDE SKRÄNADE SÄKRANDE;" +
         /* 237 */ "3 BUTIKERS BESKURIT KUBISTER ISTERBUK;" +
         /* 238 */ "3 DATASPEL STAPLADE PLATSADE PLASTADE;" +
-        /* 239 */ "3 ADRESSEN RENSADES RESANDES SEDERNAS;" +
-        /* 240 */ "3 TORSKADE SKROTADE KORTADES TORKADES;" +
-        /* 241 */ "3 TIDSRESA SADISTER RISTADES TRISSADE;" +
-        /* 242 */ "3 GRANATER TANGERAR GARANTER GARNERAT;" +
+        /* 239 */ "3 TRAKTENS SKRATTEN KNASTRET TREKANTS;" +
+        /* 240 */ "3 ADRESSEN RENSADES RESANDES SEDERNAS;" +
+        /* 241 */ "3 TORSKADE SKROTADE KORTADES TORKADES;" +
+        /* 242 */ "3 TIDSRESA SADISTER RISTADES TRISSADE;" +
         /* 243 */ "3 MEDLARNA LARMANDE NERMALDA RAMLANDE;" +
         /* 244 */ "3 KATTERNA TAKTERNA KANTATER REAKTANT;" +
         /* 245 */ "3 MASKINER MARKISEN ARMENISK RIKEMANS;" +
-        /* 246 */ "3 TISDAGEN STIGANDE DESIGNAT NEDSTIGA;" +
-        /* 247 */ "3 TRAKTENS SKRATTEN KNASTRET TREKANTS;" +
-        /* 248 */ "3 STÄDERNA TRÄNADES STÄDAREN SNÄRTADE TRÄNSADE;" +
-        /* 249 */ "3 AKTIVERA KREATIVA AKVARIET REAKTIVA AKTIVARE;" +
+        /* 246 */ "3 GRANATER TANGERAR GARANTER GARNERAT;" +
+        /* 247 */ "3 STÄDERNA TRÄNADES STÄDAREN SNÄRTADE TRÄNSADE;" +
+        /* 248 */ "3 ROMERNAS ROMANSER REMSORNA MORERNAS NORMERAS;" +
+        /* 249 */ "3 SANDALER SEDLARNA LANSERAD LEDARNAS DELARNAS;" +
         /* 250 */ "1 FAKTISKT;" +
         /* 251 */ "1 NÄRHETEN;" +
         /* 252 */ "1 FUNGERAR;" +
@@ -1881,46 +1881,46 @@ public static partial class LevelsParameters
         /* 372 */ "2 SPANAREN SPENARNA;" +
         /* 373 */ "2 ISOLERAT SOLARIET;" +
         /* 374 */ "2 UTESLÖTS UTLÖSTES;" +
-        /* 375 */ "2 SORTERNA ORTERNAS;" +
-        /* 376 */ "2 AVGÅNGEN AVGÅNGNE;" +
-        /* 377 */ "2 MÖRDARNA MÖDRARNA;" +
-        /* 378 */ "2 INRIKTAT INTRIKAT;" +
-        /* 379 */ "2 KLISTRAD SKILDRAT;" +
-        /* 380 */ "2 BERÄTTAD BÄTTRADE;" +
-        /* 381 */ "2 RÅDHUSET DÅRHUSET;" +
-        /* 382 */ "2 PLANETER PRELATEN;" +
-        /* 383 */ "2 SIGNERAT RINGASTE;" +
-        /* 384 */ "2 HANDLADE HANDLEDA;" +
-        /* 385 */ "2 AVGRÄNSA VÄGARNAS;" +
-        /* 386 */ "2 GARVAREN GREVARNA;" +
-        /* 387 */ "2 SKARPARE PARKERAS;" +
-        /* 388 */ "2 BEORDRAR BRODERAR;" +
-        /* 389 */ "2 BEDRAGEN BEDRAGNE;" +
-        /* 390 */ "2 SKAMLIGT SMAKLIGT;" +
-        /* 391 */ "2 RÄNTORNA TÄRNORNA;" +
-        /* 392 */ "2 BRUSANDE BEUNDRAS;" +
-        /* 393 */ "2 LÄSARNAS SÄLARNAS;" +
-        /* 394 */ "2 SEGRARNA GARNERAS;" +
-        /* 395 */ "2 STÄRKTES TRÄSKETS;" +
-        /* 396 */ "2 BOMBADES MOBBADES;" +
-        /* 397 */ "2 FÖRSATTE FÖRESATT;" +
-        /* 398 */ "2 PROTESEN POTENSER;" +
-        /* 399 */ "2 ARTIGARE AGITERAR;" +
-        /* 400 */ "2 RESIDENT RESTIDEN;" +
-        /* 401 */ "2 VINDRUTA UTDRIVNA;" +
-        /* 402 */ "2 PREPARAT ERTAPPAR;" +
-        /* 403 */ "2 REVIDERA DERIVERA;" +
-        /* 404 */ "2 HALTERNA ANHALTER;" +
-        /* 405 */ "2 SNATTADE NEDSATTA;" +
-        /* 406 */ "2 FÖRSÄTTA FÖRTÄTAS;" +
-        /* 407 */ "2 PASSNING SPANINGS;" +
-        /* 408 */ "2 DOMARENS MODERNAS;" +
-        /* 409 */ "2 DIREKTEN KREDITEN;" +
-        /* 410 */ "2 TURNERAT RUTTERNA;" +
-        /* 411 */ "2 AVSKEDAT VAKTADES;" +
-        /* 412 */ "2 DROGERNA DRAGONER;" +
-        /* 413 */ "2 MASSAKER MASKERAS;" +
-        /* 414 */ "2 RISKERNA KRISERNA;" +
+        /* 375 */ "2 AVGÅNGEN AVGÅNGNE;" +
+        /* 376 */ "2 MÖRDARNA MÖDRARNA;" +
+        /* 377 */ "2 INRIKTAT INTRIKAT;" +
+        /* 378 */ "2 KLISTRAD SKILDRAT;" +
+        /* 379 */ "2 BERÄTTAD BÄTTRADE;" +
+        /* 380 */ "2 RÅDHUSET DÅRHUSET;" +
+        /* 381 */ "2 PLANETER PRELATEN;" +
+        /* 382 */ "2 SIGNERAT RINGASTE;" +
+        /* 383 */ "2 HANDLADE HANDLEDA;" +
+        /* 384 */ "2 AVGRÄNSA VÄGARNAS;" +
+        /* 385 */ "2 GARVAREN GREVARNA;" +
+        /* 386 */ "2 SKARPARE PARKERAS;" +
+        /* 387 */ "2 BEORDRAR BRODERAR;" +
+        /* 388 */ "2 BEDRAGEN BEDRAGNE;" +
+        /* 389 */ "2 SKAMLIGT SMAKLIGT;" +
+        /* 390 */ "2 RÄNTORNA TÄRNORNA;" +
+        /* 391 */ "2 BRUSANDE BEUNDRAS;" +
+        /* 392 */ "2 LÄSARNAS SÄLARNAS;" +
+        /* 393 */ "2 SEGRARNA GARNERAS;" +
+        /* 394 */ "2 STÄRKTES TRÄSKETS;" +
+        /* 395 */ "2 BOMBADES MOBBADES;" +
+        /* 396 */ "2 FÖRSATTE FÖRESATT;" +
+        /* 397 */ "2 PROTESEN POTENSER;" +
+        /* 398 */ "2 ARTIGARE AGITERAR;" +
+        /* 399 */ "2 RESIDENT RESTIDEN;" +
+        /* 400 */ "2 VINDRUTA UTDRIVNA;" +
+        /* 401 */ "2 PREPARAT ERTAPPAR;" +
+        /* 402 */ "2 REVIDERA DERIVERA;" +
+        /* 403 */ "2 HALTERNA ANHALTER;" +
+        /* 404 */ "2 SNATTADE NEDSATTA;" +
+        /* 405 */ "2 FÖRSÄTTA FÖRTÄTAS;" +
+        /* 406 */ "2 PASSNING SPANINGS;" +
+        /* 407 */ "2 DOMARENS MODERNAS;" +
+        /* 408 */ "2 DIREKTEN KREDITEN;" +
+        /* 409 */ "2 TURNERAT RUTTERNA;" +
+        /* 410 */ "2 AVSKEDAT VAKTADES;" +
+        /* 411 */ "2 DROGERNA DRAGONER;" +
+        /* 412 */ "2 MASSAKER MASKERAS;" +
+        /* 413 */ "2 RISKERNA KRISERNA;" +
+        /* 414 */ "2 UPPTAGEN UPPTAGNE;" +
         /* 415 */ "2 FÖRNYATS FÖRSYNTA;" +
         /* 416 */ "2 SYNDERNA SYNDAREN;" +
         /* 417 */ "2 DRÄNKTES DRÄKTENS;" +
@@ -1968,10 +1968,10 @@ public static partial class LevelsParameters
         /* 459 */ "3 GÅNGERNA GÅNGAREN;" +
         /* 460 */ "3 UPPDELAT UPPELDAT;" +
         /* 461 */ "3 FÖRLÄNGA FÖRLÄGNA;" +
-        /* 462 */ "3 FORSARNA FARORNAS;" +
-        /* 463 */ "3 KRISTALL TALLRIKS;" +
-        /* 464 */ "3 SPELNING PENSLING;" +
-        /* 465 */ "3 UPPTAGEN UPPTAGNE;" +
+        /* 462 */ "3 SORTERNA ORTERNAS;" +
+        /* 463 */ "3 FORSARNA FARORNAS;" +
+        /* 464 */ "3 KRISTALL TALLRIKS;" +
+        /* 465 */ "3 SPELNING PENSLING;" +
         /* 466 */ "3 SKENANDE KADENSEN;" +
         /* 467 */ "3 YRKANDET NYKTRADE;" +
         /* 468 */ "3 KLIPPTES KLIPPETS;" +
@@ -1981,30 +1981,30 @@ public static partial class LevelsParameters
         /* 472 */ "3 TUMREGEL TEGELMUR MURTEGEL;" +
         /* 473 */ "3 AVTALATS AVLASTAT AVSALTAT;" +
         /* 474 */ "3 KAMRARNA KRAMARNA KARMARNA;" +
-        /* 475 */ "3 LEDARENS LEDSNARE LEDERNAS;" +
-        /* 476 */ "3 SKÖNASTE SÖTSAKEN ANSÖKTES;" +
-        /* 477 */ "3 ENSKILDA ILSKNADE LIKNADES;" +
-        /* 478 */ "3 NYNORSKA ASYNKRON SYNKRONA;" +
-        /* 479 */ "3 PLATSENS PLASTENS STAPELNS;" +
-        /* 480 */ "3 GORMANDE DOGMERNA OMDRAGEN;" +
-        /* 481 */ "3 KNALLADE KALLANDE KALLNADE;" +
-        /* 482 */ "3 STATERNA SNATTARE TESTARNA;" +
-        /* 483 */ "3 MONTERAS MATROSEN MAESTRON;" +
-        /* 484 */ "3 SPARKADE SKRAPADE SPRAKADE;" +
-        /* 485 */ "3 JULDAGEN LJUGANDE GENLJUDA;" +
-        /* 486 */ "3 SERGEANT GESTERNA AGENTERS;" +
-        /* 487 */ "3 MÖRKANDE MÖRKNADE DAMKÖREN;" +
-        /* 488 */ "3 SLAVARNA VALSARNA VALARNAS;" +
+        /* 475 */ "3 VARTENDA VARANDET TRAVANDE;" +
+        /* 476 */ "3 LEDARENS LEDSNARE LEDERNAS;" +
+        /* 477 */ "3 SKÖNASTE SÖTSAKEN ANSÖKTES;" +
+        /* 478 */ "3 ENSKILDA ILSKNADE LIKNADES;" +
+        /* 479 */ "3 NYNORSKA ASYNKRON SYNKRONA;" +
+        /* 480 */ "3 PLATSENS PLASTENS STAPELNS;" +
+        /* 481 */ "3 GORMANDE DOGMERNA OMDRAGEN;" +
+        /* 482 */ "3 MIRAKLET MATRIKEL KARMELIT;" +
+        /* 483 */ "3 KNALLADE KALLANDE KALLNADE;" +
+        /* 484 */ "3 STATERNA SNATTARE TESTARNA;" +
+        /* 485 */ "3 SPARKADE SKRAPADE SPRAKADE;" +
+        /* 486 */ "3 JULDAGEN LJUGANDE GENLJUDA;" +
+        /* 487 */ "3 SERGEANT GESTERNA AGENTERS;" +
+        /* 488 */ "3 MÖRKANDE MÖRKNADE DAMKÖREN;" +
         /* 489 */ "3 SKRIANDE KRISANDE DISKAREN;" +
         /* 490 */ "3 INSATSER RASISTEN SATIRENS;" +
-        /* 491 */ "3 ARKTISKA ARKAISKT TRAKISKA;" +
-        /* 492 */ "3 SLUTFÖRA FÖRSLUTA SALUFÖRT;" +
+        /* 491 */ "3 SLUTFÖRA FÖRSLUTA SALUFÖRT;" +
+        /* 492 */ "3 TILLÅTET LÅTTITEL TITELLÅT;" +
         /* 493 */ "3 BEORDRAS BORRADES BRODERAS;" +
         /* 494 */ "3 BLIVANDE LIVEBAND AVBILDEN;" +
-        /* 495 */ "3 TIDERNAS DITRESAN SINTRADE TRIADENS;" +
+        /* 495 */ "3 SLAVARNA VALSARNA VALARNAS;" +
         /* 496 */ "3 SKORSTEN SEKTORNS STORKENS TORSKENS;" +
         /* 497 */ "3 PLANERAT PLANTERA PRENATAL PLATANER;" +
-        /* 498 */ "3 DATERING TRAGEDIN INDRAGET TRENDIGA GRADIENT;" +
+        /* 498 */ "3 SNARKADE RANKADES SKANDERA SKEDARNA;" +
         /* 499 */ "3 LANSERAT LASTERNA TALARENS SALTERNA LASTAREN;" +
         /* 500 */ "1 TIDIGARE;" +
         /* 501 */ "1 PENGARNA;" +
@@ -2033,8 +2033,8 @@ public static partial class LevelsParameters
         /* 524 */ "3 SPARKATS SKRAPATS SKARPAST;" +
         /* 525 */ "3 SNEGLADE SEGLANDE GLESNADE;" +
         /* 526 */ "3 UNDERSTA NEDRUSTA UTRENSAD;" +
-        /* 527 */ "3 SNARKADE RANKADES SKANDERA SKEDARNA;" +
-        /* 528 */ "3 ROMERNAS ROMANSER REMSORNA MORERNAS NORMERAS;" +
+        /* 527 */ "3 ARKTISKA ARKAISKT TRAKISKA;" +
+        /* 528 */ "3 TIDERNAS DITRESAN SINTRADE TRIADENS;" +
         /* 529 */ "3 ORKANENS SKENORNA ENKRONAS KANONERS KONERNAS KORANENS NARKOSEN SKONAREN SNOKAREN;";
 
     /// <summary>Levels of SW pack 9, one line per level (index in the comment).</summary>
@@ -2045,19 +2045,19 @@ public static partial class LevelsParameters
         /*   3 */ "1 FANTASIER FANTISERA;" +
         /*   4 */ "1 KOSTNADEN KONDENSAT;" +
         /*   5 */ "1 MAKARONER KAMERORNA;" +
-        /*   6 */ "1 VETENSKAP VETSKAPEN;" +
-        /*   7 */ "1 INLEDNING INDELNING;" +
-        /*   8 */ "1 PARTIERNA PIRATERNA;" +
-        /*   9 */ "1 SEPARERAR REPARERAS;" +
-        /*  10 */ "1 KONSERTER ORKESTERN;" +
-        /*  11 */ "1 UTTRYCKET UTTRYCKTE;" +
-        /*  12 */ "1 FÖRTJÄNAT FÖRTJÄNTA;" +
-        /*  13 */ "1 LEDNINGAR DELNINGAR;" +
-        /*  14 */ "1 TRÄNINGAR TÄRNINGAR;" +
-        /*  15 */ "1 PRESTANDA SPARANDET;" +
-        /*  16 */ "1 PERSONENS RESPONSEN;" +
-        /*  17 */ "1 SUPPLEANT TUSENLAPP;" +
-        /*  18 */ "1 INSTÄNGDA ANSTÄNDIG;" +
+        /*   6 */ "1 GRUNDERNA GRUNDAREN;" +
+        /*   7 */ "1 VETENSKAP VETSKAPEN;" +
+        /*   8 */ "1 INLEDNING INDELNING;" +
+        /*   9 */ "1 PARTIERNA PIRATERNA;" +
+        /*  10 */ "1 SEPARERAR REPARERAS;" +
+        /*  11 */ "1 KONSERTER ORKESTERN;" +
+        /*  12 */ "1 UTTRYCKET UTTRYCKTE;" +
+        /*  13 */ "1 FÖRTJÄNAT FÖRTJÄNTA;" +
+        /*  14 */ "1 LEDNINGAR DELNINGAR;" +
+        /*  15 */ "1 TRÄNINGAR TÄRNINGAR;" +
+        /*  16 */ "1 PRESTANDA SPARANDET;" +
+        /*  17 */ "1 PERSONENS RESPONSEN;" +
+        /*  18 */ "1 SUPPLEANT TUSENLAPP;" +
         /*  19 */ "1 VARNINGEN GREVINNAN;" +
         /*  20 */ "1 REDIGERAT TRAGEDIER;" +
         /*  21 */ "1 PERSONBIL NOBELPRIS;" +
@@ -2074,26 +2074,26 @@ public static partial class LevelsParameters
         /*  32 */ "2 MINSKNING SMINKNING;" +
         /*  33 */ "2 FÖRVRIDNA FÖRDRIVNA;" +
         /*  34 */ "2 FÖRKORTAT FÖRTORKAT;" +
-        /*  35 */ "2 TREDUBBLA DUBBLERAT;" +
-        /*  36 */ "2 FÖRTROGEN FÖRTROGNE;" +
-        /*  37 */ "2 BRÄNDERNA NERBRÄNDA;" +
-        /*  38 */ "2 FÖRSENING FÖRENINGS;" +
-        /*  39 */ "2 ARBETSLAG BESLAGTAR;" +
-        /*  40 */ "2 ARTISTISK SATIRISKT;" +
-        /*  41 */ "2 MISSIONER REMISSION;" +
-        /*  42 */ "2 SATIRISKA SAKRISTIA;" +
-        /*  43 */ "2 SUPPORTER UPPRORETS;" +
-        /*  44 */ "2 BETALADES BELASTADE;" +
-        /*  45 */ "2 KRAFTERNA FRANKERAT;" +
-        /*  46 */ "2 AVSNITTEN VITTNENAS;" +
-        /*  47 */ "2 VINGÅRDEN ÅNGDRIVEN;" +
-        /*  48 */ "2 MEDITERAR MERITERAD;" +
-        /*  49 */ "2 NOTERBART BROTTAREN;" +
-        /*  50 */ "2 SKÖNHETER SKÖRHETEN;" +
-        /*  51 */ "2 KINESERNA ARSENIKEN;" +
-        /*  52 */ "2 OBESEGRAD BOGSERADE;" +
-        /*  53 */ "2 KLOCKRENA KLOCKAREN;" +
-        /*  54 */ "2 ROVFÅGLAR VALFRÅGOR;" +
+        /*  35 */ "2 FÖRTROGEN FÖRTROGNE;" +
+        /*  36 */ "2 BRÄNDERNA NERBRÄNDA;" +
+        /*  37 */ "2 FÖRSENING FÖRENINGS;" +
+        /*  38 */ "2 ARBETSLAG BESLAGTAR;" +
+        /*  39 */ "2 ARTISTISK SATIRISKT;" +
+        /*  40 */ "2 MISSIONER REMISSION;" +
+        /*  41 */ "2 SATIRISKA SAKRISTIA;" +
+        /*  42 */ "2 SUPPORTER UPPRORETS;" +
+        /*  43 */ "2 BETALADES BELASTADE;" +
+        /*  44 */ "2 KRAFTERNA FRANKERAT;" +
+        /*  45 */ "2 AVSNITTEN VITTNENAS;" +
+        /*  46 */ "2 FÖTTERNAS FÖRSTENAT;" +
+        /*  47 */ "2 MEDITERAR MERITERAD;" +
+        /*  48 */ "2 NOTERBART BROTTAREN;" +
+        /*  49 */ "2 SKÖNHETER SKÖRHETEN;" +
+        /*  50 */ "2 KINESERNA ARSENIKEN;" +
+        /*  51 */ "2 OBESEGRAD BOGSERADE;" +
+        /*  52 */ "2 KLOCKRENA KLOCKAREN;" +
+        /*  53 */ "2 ROVFÅGLAR VALFRÅGOR;" +
+        /*  54 */ "2 FÖRVISATS FÖRVISSAT;" +
         /*  55 */ "2 GALNINGAR LAGNINGAR;" +
         /*  56 */ "2 FÖRLUSTER FÖRSLUTER;" +
         /*  57 */ "2 VANSINNIG ANVISNING;" +
@@ -2101,24 +2101,24 @@ public static partial class LevelsParameters
         /*  59 */ "2 RANNSAKAT TANKARNAS;" +
         /*  60 */ "2 BALLERINA ELBILARNA;" +
         /*  61 */ "2 PLANERADE PEDALERNA;" +
-        /*  62 */ "2 KVINNODAG AVKODNING;" +
-        /*  63 */ "2 ESPERANTO POETERNAS;" +
+        /*  62 */ "2 ESPERANTO POETERNAS;" +
+        /*  63 */ "2 ÅTAGANDEN ANTÅGANDE;" +
         /*  64 */ "3 INDIANERS INDIERNAS;" +
         /*  65 */ "3 UPPDELADE UPPELDADE;" +
         /*  66 */ "3 RASSLANDE SEDLARNAS;" +
         /*  67 */ "3 PSALMERNA PALMERNAS;" +
         /*  68 */ "3 STÖRTADES TRÖSTADES;" +
         /*  69 */ "3 MARKERATS RESKAMRAT KAMRATERS;" +
-        /*  70 */ "3 KATTRASER KASTRERAT KASTRATER;" +
+        /*  70 */ "3 SORTERADE ERODERATS ROTERADES;" +
         /*  71 */ "3 SKANDALER SKALDERNA DANSLEKAR;" +
         /*  72 */ "3 DELÄGARNA ÄGARANDEL LANDÄGARE;" +
         /*  73 */ "3 EMITTERAS AMETISTER ESTIMERAT;" +
         /*  74 */ "3 KRISTLIGA KLISTRIGA RIKLIGAST;" +
-        /*  75 */ "3 TRASSLADE SATSDELAR ALSTRADES;" +
-        /*  76 */ "3 LEDNINGEN DELNINGEN ELDNINGEN;" +
-        /*  77 */ "3 INRIKTADE INDIREKTA INDIKERAT;" +
-        /*  78 */ "3 GNISTRADE TRAGEDINS GARDISTEN;" +
-        /*  79 */ "3 MONTERATS OMSTARTEN TOMTERNAS;" +
+        /*  75 */ "3 MONTERATS OMSTARTEN TOMTERNAS;" +
+        /*  76 */ "3 TRASSLADE SATSDELAR ALSTRADES;" +
+        /*  77 */ "3 LEDNINGEN DELNINGEN ELDNINGEN;" +
+        /*  78 */ "3 INRIKTADE INDIREKTA INDIKERAT;" +
+        /*  79 */ "3 METODERNA MONTERADE MODERATEN DEMONTERA;" +
         /*  80 */ "1 BETYDLIGT;" +
         /*  81 */ "1 GYMNASIET;" +
         /*  82 */ "1 MARKNADEN;" +
@@ -2140,10 +2140,10 @@ public static partial class LevelsParameters
         /*  98 */ "1 ANLEDNING;" +
         /*  99 */ "1 FÖRÄLDRAR;" +
         /* 100 */ "1 IALLAFALL;" +
-        /* 101 */ "1 FÖRLORADE;" +
-        /* 102 */ "1 FRAMTIDEN;" +
-        /* 103 */ "1 DISKUTERA;" +
-        /* 104 */ "1 PLÖTSLIGT;" +
+        /* 101 */ "1 FRAMTIDEN;" +
+        /* 102 */ "1 DISKUTERA;" +
+        /* 103 */ "1 FÖRÄNDRAS;" +
+        /* 104 */ "1 UPPENBART;" +
         /* 105 */ "2 BEHANDLAR;" +
         /* 106 */ "2 ÅTERVÄNDA;" +
         /* 107 */ "2 TRADITION;" +
@@ -2211,10 +2211,10 @@ public static partial class LevelsParameters
         /* 169 */ "2 FÖRVÄNTAS;" +
         /* 170 */ "2 KARRIÄREN;" +
         /* 171 */ "2 KVINNORNA;" +
-        /* 172 */ "2 SMÅNINGOM;" +
+        /* 172 */ "2 PRODUKTER;" +
         /* 173 */ "2 ZOOLOGISK;" +
-        /* 174 */ "2 VÄLMÅENDE;" +
-        /* 175 */ "2 ÅTAGANDEN ANTÅGANDE;" +
+        /* 174 */ "2 SMÅNINGOM;" +
+        /* 175 */ "2 MASKINENS SMAKSINNE;" +
         /* 176 */ "2 STORMARNA MOSTRARNA;" +
         /* 177 */ "2 INGENDERA IDEGRANEN;" +
         /* 178 */ "2 BLOCKERAD BLOCKADER;" +
@@ -2225,8 +2225,8 @@ public static partial class LevelsParameters
         /* 183 */ "2 TILLTAGEN ALLTINGET;" +
         /* 184 */ "2 BEUNDRARE UNDERBARE;" +
         /* 185 */ "2 BAKSLAGET BASKETLAG;" +
-        /* 186 */ "2 INFEKTION FIKTIONEN;" +
-        /* 187 */ "2 STORMANDE MODERNAST;" +
+        /* 186 */ "2 DÖDSRIKET SKÖRDETID;" +
+        /* 187 */ "2 INFEKTION FIKTIONEN;" +
         /* 188 */ "2 SKEPNADER REDSKAPEN;" +
         /* 189 */ "2 REGIONALA ANALOGIER;" +
         /* 190 */ "2 ANSIKTETS STENKISTA;" +
@@ -2242,61 +2242,61 @@ public static partial class LevelsParameters
         /* 200 */ "3 SVANSARNA SVANARNAS;" +
         /* 201 */ "3 ANVÄNDARE VANÄRANDE;" +
         /* 202 */ "3 SMÄLTANDE NEDSMÄLTA;" +
-        /* 203 */ "3 BUFFLARNA BLUFFARNA;" +
-        /* 204 */ "3 FÖRSMÅDDE FÖRMÅDDES;" +
-        /* 205 */ "3 PRESTERAT TRAPETSER;" +
-        /* 206 */ "3 SKRIVANDE NEDSKRIVA;" +
-        /* 207 */ "3 STOLARNAS LOTSARNAS;" +
-        /* 208 */ "3 BEDÖMANDE BEMÖDANDE;" +
-        /* 209 */ "3 FARKOSTER FAKTORERS;" +
-        /* 210 */ "3 REVIDERAR DERIVERAR;" +
-        /* 211 */ "3 BEFORDRAR FARBRODER;" +
-        /* 212 */ "3 AVDUNSTAR AVRUNDATS;" +
-        /* 213 */ "3 MÄSTARENS NÄRMASTES;" +
-        /* 214 */ "3 STALLARNA TALLARNAS;" +
-        /* 215 */ "3 FÄNGSLADE GLÄFSANDE;" +
-        /* 216 */ "3 MELLERSTA METALLERS;" +
-        /* 217 */ "3 BARONERNA ABONNERAR;" +
-        /* 218 */ "3 TREFALDIG FADERLIGT;" +
-        /* 219 */ "3 DEKLARERA KLARERADE;" +
-        /* 220 */ "3 MATSALENS SAMTALENS;" +
-        /* 221 */ "3 FÖRARGADE FÖREDRAGA;" +
-        /* 222 */ "3 MASKERING MAGIKERNS;" +
-        /* 223 */ "3 FÖRVALTAS FÖRSTAVAL FÖRSLAVAT;" +
-        /* 224 */ "3 MATERIENS SEMITERNA AMNESTIER;" +
-        /* 225 */ "3 METODERNA MONTERADE MODERATEN DEMONTERA;" +
+        /* 203 */ "3 DIAGONALT DATALOGIN;" +
+        /* 204 */ "3 BUFFLARNA BLUFFARNA;" +
+        /* 205 */ "3 FÖRSMÅDDE FÖRMÅDDES;" +
+        /* 206 */ "3 PRESTERAT TRAPETSER;" +
+        /* 207 */ "3 SKRIVANDE NEDSKRIVA;" +
+        /* 208 */ "3 STOLARNAS LOTSARNAS;" +
+        /* 209 */ "3 BEDÖMANDE BEMÖDANDE;" +
+        /* 210 */ "3 FARKOSTER FAKTORERS;" +
+        /* 211 */ "3 REVIDERAR DERIVERAR;" +
+        /* 212 */ "3 BEFORDRAR FARBRODER;" +
+        /* 213 */ "3 AVDUNSTAR AVRUNDATS;" +
+        /* 214 */ "3 KOSTNADER STORKNADE;" +
+        /* 215 */ "3 STALLARNA TALLARNAS;" +
+        /* 216 */ "3 FÄNGSLADE GLÄFSANDE;" +
+        /* 217 */ "3 MELLERSTA METALLERS;" +
+        /* 218 */ "3 BARONERNA ABONNERAR;" +
+        /* 219 */ "3 TREFALDIG FADERLIGT;" +
+        /* 220 */ "3 DEKLARERA KLARERADE;" +
+        /* 221 */ "3 MATSALENS SAMTALENS;" +
+        /* 222 */ "3 INRISTADE ISTIDERNA;" +
+        /* 223 */ "3 GNISTRADE TRAGEDINS GARDISTEN;" +
+        /* 224 */ "3 FÖRVALTAS FÖRSTAVAL FÖRSLAVAT;" +
+        /* 225 */ "3 RÖKNINGEN KÖRNINGEN KRÖNINGEN;" +
         /* 226 */ "3 SKOTRARNA TORSKARNA STORKARNA SKROTARNA;" +
         /* 227 */ "3 SKATTERNA KATTERNAS KATTRASEN KASTRATEN;" +
         /* 228 */ "3 PLATSERNA PLANTERAS PLANERATS SPALTERNA PLASTERNA;" +
         /* 229 */ "3 TRÖSTANDE TÖRSTANDE STÖRTANDE RÖSTANDET NEDRÖSTAT;" +
-        /* 230 */ "1 UPPENBART;" +
-        /* 231 */ "1 POLITISKT;" +
-        /* 232 */ "1 UNDERBARA;" +
-        /* 233 */ "1 FÖRKLARAR;" +
-        /* 234 */ "1 MÄNNISKOR;" +
-        /* 235 */ "1 UNDERBART;" +
-        /* 236 */ "1 PRESIDENT;" +
-        /* 237 */ "1 MILJARDER;" +
-        /* 238 */ "1 ACCEPTERA;" +
-        /* 239 */ "1 INDIVIDER;" +
+        /* 230 */ "1 POLITISKT;" +
+        /* 231 */ "1 UNDERBARA;" +
+        /* 232 */ "1 MÄNNISKOR;" +
+        /* 233 */ "1 UNDERBART;" +
+        /* 234 */ "1 PRESIDENT;" +
+        /* 235 */ "1 MILJARDER;" +
+        /* 236 */ "1 ACCEPTERA;" +
+        /* 237 */ "1 INDIVIDER;" +
+        /* 238 */ "1 SANNINGEN;" +
+        /* 239 */ "1 STATISTIK;" +
         /* 240 */ "1 KLIMATZON;" +
-        /* 241 */ "1 SANNINGEN;" +
-        /* 242 */ "1 PRODUKTER;" +
-        /* 243 */ "1 STATISTIK;" +
-        /* 244 */ "1 VÄLKOMMEN;" +
-        /* 245 */ "1 NUVARANDE;" +
-        /* 246 */ "1 TUSENTALS;" +
-        /* 247 */ "1 TILLSTÅND;" +
-        /* 248 */ "1 MÄNSKLIGA;" +
-        /* 249 */ "1 KVINNLIGA;" +
-        /* 250 */ "1 SPECIELLT;" +
-        /* 251 */ "1 MÖJLIGHET;" +
-        /* 252 */ "1 ALLIANSEN;" +
-        /* 253 */ "1 POLITISKA;" +
-        /* 254 */ "1 UTOMLANDS;" +
-        /* 255 */ "1 LÖSNINGAR;" +
-        /* 256 */ "1 FÖRETAGET;" +
-        /* 257 */ "1 TILLFÄLLE;" +
+        /* 241 */ "1 VÄLKOMMEN;" +
+        /* 242 */ "1 NUVARANDE;" +
+        /* 243 */ "1 TUSENTALS;" +
+        /* 244 */ "1 TILLSTÅND;" +
+        /* 245 */ "1 MÄNSKLIGA;" +
+        /* 246 */ "1 KVINNLIGA;" +
+        /* 247 */ "1 SPECIELLT;" +
+        /* 248 */ "1 MÖJLIGHET;" +
+        /* 249 */ "1 ALLIANSEN;" +
+        /* 250 */ "1 BESTÄMMER;" +
+        /* 251 */ "1 SPÄNNANDE;" +
+        /* 252 */ "1 POLITISKA;" +
+        /* 253 */ "1 UTOMLANDS;" +
+        /* 254 */ "1 LÖSNINGAR;" +
+        /* 255 */ "1 FÖRETAGET;" +
+        /* 256 */ "1 TILLFÄLLE;" +
+        /* 257 */ "1 FÖRTJÄNAR;" +
         /* 258 */ "1 UPPGIFTER;" +
         /* 259 */ "1 SANNOLIKT;" +
         /* 260 */ "1 MÄNNISKAN;" +
@@ -2304,7 +2304,7 @@ public static partial class LevelsParameters
         /* 262 */ "1 STUDENTER;" +
         /* 263 */ "1 HISTORIEN;" +
         /* 264 */ "1 KOMMENTAR;" +
-        /* 265 */ "1 VERKLIGEN;" +
+        /* 265 */ "1 TÄVLINGEN;" +
         /* 266 */ "1 SAMARBETE;" +
         /* 267 */ "1 FORSKNING;" +
         /* 268 */ "1 BETYDELSE;" +
@@ -2314,38 +2314,38 @@ public static partial class LevelsParameters
         /* 272 */ "1 TIDNINGEN;" +
         /* 273 */ "1 GEMENSAMT;" +
         /* 274 */ "1 MEDLEMMAR;" +
-        /* 275 */ "2 ORÄTTVIST;" +
-        /* 276 */ "2 PROJEKTET;" +
-        /* 277 */ "2 LÄKEMEDEL;" +
-        /* 278 */ "2 RAPPORTEN;" +
-        /* 279 */ "2 BOKSTÄVER;" +
-        /* 280 */ "2 FÖRBÄTTRA;" +
-        /* 281 */ "2 DELTAGARE;" +
-        /* 282 */ "2 BEKRÄFTAR;" +
-        /* 283 */ "2 IDENTITET;" +
-        /* 284 */ "2 BILLIGARE;" +
-        /* 285 */ "2 FÖRSVARET;" +
-        /* 286 */ "2 ÅKLAGAREN;" +
-        /* 287 */ "2 KATASTROF;" +
-        /* 288 */ "2 PROFESSOR;" +
-        /* 289 */ "2 FÖRSVINNA;" +
-        /* 290 */ "2 PRAKTIKEN;" +
-        /* 291 */ "2 SAMARBETA;" +
-        /* 292 */ "2 DAGSLÄGET;" +
-        /* 293 */ "2 BESTÄLLDE;" +
-        /* 294 */ "2 KVÄLLARNA;" +
-        /* 295 */ "2 INTRESSEN;" +
-        /* 296 */ "2 NYANLÄNDA;" +
-        /* 297 */ "2 RAPPORTER;" +
-        /* 298 */ "2 BEGREPPET;" +
-        /* 299 */ "2 HUVUDVÄRK;" +
-        /* 300 */ "2 BEGRÄNSAD;" +
-        /* 301 */ "2 FORTSATTE;" +
-        /* 302 */ "2 NYHETERNA;" +
-        /* 303 */ "2 KLASSISKA;" +
-        /* 304 */ "2 VERSIONEN;" +
-        /* 305 */ "2 OBEROENDE;" +
-        /* 306 */ "2 TÄVLINGEN;" +
+        /* 275 */ "2 VÄLMÅENDE;" +
+        /* 276 */ "2 ORÄTTVIST;" +
+        /* 277 */ "2 PROJEKTET;" +
+        /* 278 */ "2 LÄKEMEDEL;" +
+        /* 279 */ "2 RAPPORTEN;" +
+        /* 280 */ "2 BOKSTÄVER;" +
+        /* 281 */ "2 FÖRBÄTTRA;" +
+        /* 282 */ "2 DELTAGARE;" +
+        /* 283 */ "2 BEKRÄFTAR;" +
+        /* 284 */ "2 IDENTITET;" +
+        /* 285 */ "2 BILLIGARE;" +
+        /* 286 */ "2 FÖRSVARET;" +
+        /* 287 */ "2 ÅKLAGAREN;" +
+        /* 288 */ "2 KATASTROF;" +
+        /* 289 */ "2 PROFESSOR;" +
+        /* 290 */ "2 FÖRSVINNA;" +
+        /* 291 */ "2 PRAKTIKEN;" +
+        /* 292 */ "2 SAMARBETA;" +
+        /* 293 */ "2 DAGSLÄGET;" +
+        /* 294 */ "2 BESTÄLLDE;" +
+        /* 295 */ "2 KVÄLLARNA;" +
+        /* 296 */ "2 INTRESSEN;" +
+        /* 297 */ "2 NYANLÄNDA;" +
+        /* 298 */ "2 RAPPORTER;" +
+        /* 299 */ "2 BEGREPPET;" +
+        /* 300 */ "2 HUVUDVÄRK;" +
+        /* 301 */ "2 BEGRÄNSAD;" +
+        /* 302 */ "2 FORTSATTE;" +
+        /* 303 */ "2 NYHETERNA;" +
+        /* 304 */ "2 KLASSISKA;" +
+        /* 305 */ "2 VERSIONEN;" +
+        /* 306 */ "2 OBEROENDE;" +
         /* 307 */ "2 MÅNADERNA;" +
         /* 308 */ "2 BYGGNADEN;" +
         /* 309 */ "2 ÅTERVÄNDE;" +
@@ -2373,132 +2373,132 @@ public static partial class LevelsParameters
         /* 331 */ "2 DEMONISKA OSMINKADE;" +
         /* 332 */ "2 STRIDERNA STIRRANDE;" +
         /* 333 */ "2 TEORIERNA ORIENTERA;" +
-        /* 334 */ "2 INRISTADE ISTIDERNA;" +
-        /* 335 */ "2 TRÅKIGAST ASTRÅKIGT;" +
-        /* 336 */ "2 FÖRVRIDEN FÖRDRIVEN;" +
-        /* 337 */ "2 TRÖTTNADE TRÖTTANDE;" +
-        /* 338 */ "2 TYSTLÅTEN TYSTLÅTNE;" +
-        /* 339 */ "2 RANNSAKAR KRANSARNA;" +
-        /* 340 */ "2 BADVATTEN VATTENBAD;" +
+        /* 334 */ "2 TRÅKIGAST ASTRÅKIGT;" +
+        /* 335 */ "2 FÖRVRIDEN FÖRDRIVEN;" +
+        /* 336 */ "2 TRÖTTNADE TRÖTTANDE;" +
+        /* 337 */ "2 TYSTLÅTEN TYSTLÅTNE;" +
+        /* 338 */ "2 RANNSAKAR KRANSARNA;" +
+        /* 339 */ "2 BADVATTEN VATTENBAD;" +
+        /* 340 */ "2 FISKMÅSAR SMÅFISKAR;" +
         /* 341 */ "2 BESVARADE BEVARADES;" +
-        /* 342 */ "2 DELEGATER DELEGERAT;" +
-        /* 343 */ "2 KONTORIST NOTORISKT;" +
-        /* 344 */ "2 ADRESSERA RASERADES;" +
-        /* 345 */ "2 BETRAKTAS BESKATTAR;" +
-        /* 346 */ "2 BRISTANDE ISTERBAND;" +
-        /* 347 */ "2 LIVLIGARE VILLIGARE;" +
-        /* 348 */ "2 SNUBBLADE BLUESBAND;" +
-        /* 349 */ "2 INTRESSET RESISTENT;" +
-        /* 350 */ "2 PILOTERNA ANTILOPER;" +
-        /* 351 */ "2 MISSIONEN SIONISMEN;" +
-        /* 352 */ "2 ISLÄNNING INLÄSNING;" +
-        /* 353 */ "2 GENERISKA ENERGISKA;" +
-        /* 354 */ "2 FESTLOKAL FELTOLKAS;" +
-        /* 355 */ "2 ARABERNAS BASARERNA;" +
-        /* 356 */ "2 BADRUMMEN BRUMMANDE;" +
-        /* 357 */ "2 ARMENISKA AMERIKANS;" +
-        /* 358 */ "2 BADSTRAND STRANDBAD;" +
-        /* 359 */ "2 PARTIKELN PLIKTERNA;" +
-        /* 360 */ "2 AKTIVERAS AKVARIETS;" +
-        /* 361 */ "2 PENNINGAR PARNINGEN;" +
-        /* 362 */ "2 STIMULERA SIMULERAT;" +
-        /* 363 */ "2 SYNDERNAS SYNDARENS;" +
-        /* 364 */ "2 ERTAPPATS TAPPRASTE;" +
-        /* 365 */ "2 DRASTISKA DISKTRASA;" +
-        /* 366 */ "2 KÖTTSLIGA LÖSAKTIGT;" +
-        /* 367 */ "2 FÖRDRIVIT FÖRVRIDIT;" +
-        /* 368 */ "2 STATISTER TRISTASTE;" +
-        /* 369 */ "2 INSAMLARE AMIRALENS;" +
-        /* 370 */ "2 ROTERANDE DETONERAR;" +
-        /* 371 */ "2 BARNDOMEN DOBERMANN;" +
-        /* 372 */ "2 FÖRDÄRVAR FÖRVÄRRAD;" +
-        /* 373 */ "2 FLERTALET ALLTEFTER;" +
-        /* 374 */ "2 DONERADES SONDERADE;" +
-        /* 375 */ "2 UTFORSKAR FRUKOSTAR;" +
-        /* 376 */ "2 RINGMUREN NUMRERING;" +
-        /* 377 */ "2 FÖRSLAGEN FÖRLAGENS;" +
-        /* 378 */ "2 MÖDRARNAS MÖRDARNAS;" +
-        /* 379 */ "2 ANTISEMIT INTIMASTE;" +
-        /* 380 */ "2 FÖRSÖRJDA FÖRDRÖJAS;" +
-        /* 381 */ "2 INKOGNITO KOGNITION;" +
-        /* 382 */ "2 UTDELNING TUDELNING;" +
-        /* 383 */ "2 LEDSAGARE GLASERADE;" +
-        /* 384 */ "2 ARTIKELNS LAKRITSEN;" +
-        /* 385 */ "2 BORTRESTA BORTERSTA;" +
-        /* 386 */ "2 ANSTÄLLDE STÄLLANDE;" +
-        /* 387 */ "2 TISDAGENS DESIGNATS;" +
-        /* 388 */ "2 RIKSDAGEN SKINGRADE;" +
-        /* 389 */ "2 SAMTYCKTE SAMTYCKET;" +
-        /* 390 */ "2 SOMMARENS SENSOMMAR;" +
-        /* 391 */ "2 UTKASTADE UTSTAKADE;" +
-        /* 392 */ "2 UTREDAREN TURNERADE;" +
-        /* 393 */ "2 INFLUERAR FILURERNA;" +
-        /* 394 */ "2 OBALANSER RESONABLA;" +
-        /* 395 */ "2 BILDSKÄRM SKÄRMBILD;" +
-        /* 396 */ "2 SPENDERAS PRESSANDE;" +
-        /* 397 */ "2 TAPETERNA PATENTERA;" +
-        /* 398 */ "2 STRATEGIN TINGESTAR;" +
-        /* 399 */ "2 FÅGELSÅNG SÅNGFÅGEL;" +
-        /* 400 */ "2 FJÄDRARNA FJÄRDARNA;" +
-        /* 401 */ "2 ÖVERDRIFT FÖRVRIDET;" +
-        /* 402 */ "2 FRÄMJANDE FJÄRMANDE;" +
-        /* 403 */ "2 DEPONERAS POSERANDE;" +
-        /* 404 */ "2 LUKRATIVA KLAVIATUR;" +
-        /* 405 */ "2 FANATISKT FANTASTIK;" +
-        /* 406 */ "2 FÖRSENADE FÖRENADES;" +
-        /* 407 */ "2 KRITISERA SATIRIKER;" +
-        /* 408 */ "2 BEORDRADE BRODERADE;" +
-        /* 409 */ "2 TEATRARNA TATARERNA;" +
-        /* 410 */ "2 FRAMTRÄTT RÄTTFRAMT;" +
-        /* 411 */ "2 KREATUREN KENTAURER;" +
-        /* 412 */ "2 HALVERATS HELSVARTA;" +
-        /* 413 */ "2 SKRIVAREN RENSKRIVA;" +
-        /* 414 */ "2 INVADERAT DERIVATAN;" +
-        /* 415 */ "2 FÖRDRIVER FÖRVRIDER;" +
-        /* 416 */ "2 NATIONERS NOTISERNA;" +
-        /* 417 */ "2 GENERISKT ENERGISKT;" +
-        /* 418 */ "2 MISSTOLKA SOMALISKT;" +
-        /* 419 */ "2 MÖNSTRING STRÖMNING;" +
-        /* 420 */ "2 VIGVATTEN VANVETTIG;" +
-        /* 421 */ "2 BALETTENS STELBENTA;" +
-        /* 422 */ "2 GALVANISK VANSKLIGA;" +
-        /* 423 */ "2 ANSTRÄNGD STRANDÄNG;" +
-        /* 424 */ "2 GALNINGEN LAGNINGEN;" +
-        /* 425 */ "2 STAGNERAT GATSTENAR;" +
-        /* 426 */ "2 SONDOTTER DOTTERSON;" +
-        /* 427 */ "2 SEXTIOFEM FEMTIOSEX;" +
-        /* 428 */ "2 KONSULTEN KONSULENT;" +
-        /* 429 */ "2 SAMHÄLLET HEMSTÄLLA;" +
-        /* 430 */ "2 GRANSKADE KARENSDAG;" +
-        /* 431 */ "2 SÅNGARENS SÅNGERNAS;" +
-        /* 432 */ "2 VÄLSIGNAT VÄNLIGAST;" +
-        /* 433 */ "2 DEDIKERAT DIKTERADE;" +
-        /* 434 */ "2 RESERVERA REVERSERA;" +
-        /* 435 */ "2 FÖRKORTAD FÖRTORKAD;" +
-        /* 436 */ "2 REDAKTION INTORKADE;" +
-        /* 437 */ "2 UNDERSÅTE ÅRTUSENDE;" +
-        /* 438 */ "2 REGERANDE GENERERAD;" +
-        /* 439 */ "2 MASSAKRER SARKASMER;" +
-        /* 440 */ "2 AVLASTADE AVTALADES;" +
-        /* 441 */ "2 MUSIKERNA NUMERISKA;" +
-        /* 442 */ "2 UTLÄMNADE UTELÄMNAD;" +
-        /* 443 */ "2 RANGORDNA ORDAGRANN;" +
-        /* 444 */ "2 FRUKTERNA FRAKTUREN;" +
+        /* 342 */ "2 FÖRSTENAD FÖRSTADEN;" +
+        /* 343 */ "2 DELEGATER DELEGERAT;" +
+        /* 344 */ "2 KONTORIST NOTORISKT;" +
+        /* 345 */ "2 ADRESSERA RASERADES;" +
+        /* 346 */ "2 BETRAKTAS BESKATTAR;" +
+        /* 347 */ "2 BRISTANDE ISTERBAND;" +
+        /* 348 */ "2 LIVLIGARE VILLIGARE;" +
+        /* 349 */ "2 SNUBBLADE BLUESBAND;" +
+        /* 350 */ "2 INTRESSET RESISTENT;" +
+        /* 351 */ "2 PILOTERNA ANTILOPER;" +
+        /* 352 */ "2 MISSIONEN SIONISMEN;" +
+        /* 353 */ "2 ISLÄNNING INLÄSNING;" +
+        /* 354 */ "2 GENERISKA ENERGISKA;" +
+        /* 355 */ "2 FESTLOKAL FELTOLKAS;" +
+        /* 356 */ "2 ARABERNAS BASARERNA;" +
+        /* 357 */ "2 BADRUMMEN BRUMMANDE;" +
+        /* 358 */ "2 ARMENISKA AMERIKANS;" +
+        /* 359 */ "2 BADSTRAND STRANDBAD;" +
+        /* 360 */ "2 PARTIKELN PLIKTERNA;" +
+        /* 361 */ "2 AKTIVERAS AKVARIETS;" +
+        /* 362 */ "2 PENNINGAR PARNINGEN;" +
+        /* 363 */ "2 STIMULERA SIMULERAT;" +
+        /* 364 */ "2 SYNDERNAS SYNDARENS;" +
+        /* 365 */ "2 ERTAPPATS TAPPRASTE;" +
+        /* 366 */ "2 DRASTISKA DISKTRASA;" +
+        /* 367 */ "2 KÖTTSLIGA LÖSAKTIGT;" +
+        /* 368 */ "2 FÖRDRIVIT FÖRVRIDIT;" +
+        /* 369 */ "2 STATISTER TRISTASTE;" +
+        /* 370 */ "2 INSAMLARE AMIRALENS;" +
+        /* 371 */ "2 ROTERANDE DETONERAR;" +
+        /* 372 */ "2 BARNDOMEN DOBERMANN;" +
+        /* 373 */ "2 FÖRDÄRVAR FÖRVÄRRAD;" +
+        /* 374 */ "2 FLERTALET ALLTEFTER;" +
+        /* 375 */ "2 DONERADES SONDERADE;" +
+        /* 376 */ "2 UTFORSKAR FRUKOSTAR;" +
+        /* 377 */ "2 RINGMUREN NUMRERING;" +
+        /* 378 */ "2 FÖRSLAGEN FÖRLAGENS;" +
+        /* 379 */ "2 MÖDRARNAS MÖRDARNAS;" +
+        /* 380 */ "2 ANTISEMIT INTIMASTE;" +
+        /* 381 */ "2 FÖRSÖRJDA FÖRDRÖJAS;" +
+        /* 382 */ "2 INKOGNITO KOGNITION;" +
+        /* 383 */ "2 UTDELNING TUDELNING;" +
+        /* 384 */ "2 LEDSAGARE GLASERADE;" +
+        /* 385 */ "2 ARTIKELNS LAKRITSEN;" +
+        /* 386 */ "2 BORTRESTA BORTERSTA;" +
+        /* 387 */ "2 ANSTÄLLDE STÄLLANDE;" +
+        /* 388 */ "2 TISDAGENS DESIGNATS;" +
+        /* 389 */ "2 RIKSDAGEN SKINGRADE;" +
+        /* 390 */ "2 SAMTYCKTE SAMTYCKET;" +
+        /* 391 */ "2 SOMMARENS SENSOMMAR;" +
+        /* 392 */ "2 UTKASTADE UTSTAKADE;" +
+        /* 393 */ "2 UTREDAREN TURNERADE;" +
+        /* 394 */ "2 INFLUERAR FILURERNA;" +
+        /* 395 */ "2 OBALANSER RESONABLA;" +
+        /* 396 */ "2 KOMMUNERS SKONUMMER;" +
+        /* 397 */ "2 BILDSKÄRM SKÄRMBILD;" +
+        /* 398 */ "2 SPENDERAS PRESSANDE;" +
+        /* 399 */ "2 TAPETERNA PATENTERA;" +
+        /* 400 */ "2 STRATEGIN TINGESTAR;" +
+        /* 401 */ "2 FÅGELSÅNG SÅNGFÅGEL;" +
+        /* 402 */ "2 SPORTFÅNE FOTSPÅREN;" +
+        /* 403 */ "2 FJÄDRARNA FJÄRDARNA;" +
+        /* 404 */ "2 ÖVERDRIFT FÖRVRIDET;" +
+        /* 405 */ "2 DEPONERAS POSERANDE;" +
+        /* 406 */ "2 LUKRATIVA KLAVIATUR;" +
+        /* 407 */ "2 FANATISKT FANTASTIK;" +
+        /* 408 */ "2 FÖRSENADE FÖRENADES;" +
+        /* 409 */ "2 KRITISERA SATIRIKER;" +
+        /* 410 */ "2 BEORDRADE BRODERADE;" +
+        /* 411 */ "2 TEATRARNA TATARERNA;" +
+        /* 412 */ "2 FRAMTRÄTT RÄTTFRAMT;" +
+        /* 413 */ "2 KREATUREN KENTAURER;" +
+        /* 414 */ "2 HALVERATS HELSVARTA;" +
+        /* 415 */ "2 SKRIVAREN RENSKRIVA;" +
+        /* 416 */ "2 INVADERAT DERIVATAN;" +
+        /* 417 */ "2 FÖRDRIVER FÖRVRIDER;" +
+        /* 418 */ "2 NATIONERS NOTISERNA;" +
+        /* 419 */ "2 GENERISKT ENERGISKT;" +
+        /* 420 */ "2 MISSTOLKA SOMALISKT;" +
+        /* 421 */ "2 MÖNSTRING STRÖMNING;" +
+        /* 422 */ "2 VIGVATTEN VANVETTIG;" +
+        /* 423 */ "2 BALETTENS STELBENTA;" +
+        /* 424 */ "2 GALVANISK VANSKLIGA;" +
+        /* 425 */ "2 ANSTRÄNGD STRANDÄNG;" +
+        /* 426 */ "2 GALNINGEN LAGNINGEN;" +
+        /* 427 */ "2 STAGNERAT GATSTENAR;" +
+        /* 428 */ "2 SONDOTTER DOTTERSON;" +
+        /* 429 */ "2 SEXTIOFEM FEMTIOSEX;" +
+        /* 430 */ "2 KONSULTEN KONSULENT;" +
+        /* 431 */ "2 SAMHÄLLET HEMSTÄLLA;" +
+        /* 432 */ "2 GRANSKADE KARENSDAG;" +
+        /* 433 */ "2 SÅNGARENS SÅNGERNAS;" +
+        /* 434 */ "2 DEDIKERAT DIKTERADE;" +
+        /* 435 */ "2 RESERVERA REVERSERA;" +
+        /* 436 */ "2 FÖRKORTAD FÖRTORKAD;" +
+        /* 437 */ "2 REDAKTION INTORKADE;" +
+        /* 438 */ "2 SAMÅKNING ÅNGMASKIN;" +
+        /* 439 */ "2 UNDERSÅTE ÅRTUSENDE;" +
+        /* 440 */ "2 REGERANDE GENERERAD;" +
+        /* 441 */ "2 AVLASTADE AVTALADES;" +
+        /* 442 */ "2 MUSIKERNA NUMERISKA;" +
+        /* 443 */ "2 UTLÄMNADE UTELÄMNAD;" +
+        /* 444 */ "2 RANGORDNA ORDAGRANN;" +
         /* 445 */ "2 SPARKADES SKRAPADES;" +
-        /* 446 */ "3 INSJUKNAT INSKJUTNA;" +
-        /* 447 */ "3 BERÄTTARE TRÄARBETE;" +
-        /* 448 */ "3 HÄRSKARNA HÄRSKARAN;" +
-        /* 449 */ "3 ÖVERFÖRAS FÖRÖVARES;" +
-        /* 450 */ "3 LYSSNADES SYSSLANDE;" +
-        /* 451 */ "3 BASLÄGRET BELÄGRATS;" +
-        /* 452 */ "3 HUNDRATAL LATHUNDAR;" +
-        /* 453 */ "3 SNÄLLASTE ANSTÄLLES;" +
-        /* 454 */ "3 VARGARNAS GRAVARNAS;" +
-        /* 455 */ "3 ANSÖKANDE SÖKANDENA;" +
-        /* 456 */ "3 BELGARNAS ALGEBRANS;" +
-        /* 457 */ "3 FORMERADE DEFORMERA;" +
-        /* 458 */ "3 FÖRTRYCKA FÖRRYCKTA;" +
-        /* 459 */ "3 MORALISKA AMORALISK;" +
+        /* 446 */ "3 FÖRARGADE FÖREDRAGA;" +
+        /* 447 */ "3 MASKERING MAGIKERNS;" +
+        /* 448 */ "3 INSJUKNAT INSKJUTNA;" +
+        /* 449 */ "3 BERÄTTARE TRÄARBETE;" +
+        /* 450 */ "3 HÄRSKARNA HÄRSKARAN;" +
+        /* 451 */ "3 ÖVERFÖRAS FÖRÖVARES;" +
+        /* 452 */ "3 LYSSNADES SYSSLANDE;" +
+        /* 453 */ "3 HUNDRATAL LATHUNDAR;" +
+        /* 454 */ "3 SNÄLLASTE ANSTÄLLES;" +
+        /* 455 */ "3 VARGARNAS GRAVARNAS;" +
+        /* 456 */ "3 ANSÖKANDE SÖKANDENA;" +
+        /* 457 */ "3 BELGARNAS ALGEBRANS;" +
+        /* 458 */ "3 FORMERADE DEFORMERA;" +
+        /* 459 */ "3 FÖRTRYCKA FÖRRYCKTA;" +
         /* 460 */ "3 ANSVARIGE NAVIGERAS;" +
         /* 461 */ "3 SLANGARNA LANGARNAS;" +
         /* 462 */ "3 FÖRVISADE FÖREVISAD;" +
@@ -2520,53 +2520,53 @@ public static partial class LevelsParameters
         /* 478 */ "3 PRECISERA PRECISARE;" +
         /* 479 */ "3 MARKISENS MASKINERS;" +
         /* 480 */ "3 STORVUXEN STORVUXNE;" +
-        /* 481 */ "3 REGLERADE DELEGERAR RELEGERAD;" +
-        /* 482 */ "3 AGERANDET TANGERADE EGENARTAD;" +
-        /* 483 */ "3 RÖKNINGEN KÖRNINGEN KRÖNINGEN;" +
-        /* 484 */ "3 SAMARITEN MATERIANS ANIMERATS;" +
-        /* 485 */ "3 REMITTERA EMITTERAR MERITERAT;" +
-        /* 486 */ "3 SEKTIONER SEKRETION RESEKTION;" +
-        /* 487 */ "3 SPRAKANDE SKRAPANDE SPARKANDE;" +
-        /* 488 */ "3 FÖRETRÄDS FÖRSTÄDER FÖRTÄRDES;" +
-        /* 489 */ "3 FÖRSLAGET FÖRLAGETS FÖRSEGLAT;" +
-        /* 490 */ "3 SAKRAMENT MAKTERNAS KASTARMEN;" +
-        /* 491 */ "3 MASSAKERN SARKASMEN MASKERNAS;" +
-        /* 492 */ "3 SLUTFÖRAS FÖRSLUTAS SALUFÖRTS;" +
+        /* 481 */ "3 MATERIENS SEMITERNA AMNESTIER;" +
+        /* 482 */ "3 REGLERADE DELEGERAR RELEGERAD;" +
+        /* 483 */ "3 STYRKANDE STRYKANDE SKRYTANDE;" +
+        /* 484 */ "3 AGERANDET TANGERADE EGENARTAD;" +
+        /* 485 */ "3 LITEGRANN TRIANGELN TELNINGAR;" +
+        /* 486 */ "3 SAMARITEN MATERIANS ANIMERATS;" +
+        /* 487 */ "3 REMITTERA EMITTERAR MERITERAT;" +
+        /* 488 */ "3 SEKTIONER SEKRETION RESEKTION;" +
+        /* 489 */ "3 FÖRETRÄDS FÖRSTÄDER FÖRTÄRDES;" +
+        /* 490 */ "3 FÖRSLAGET FÖRLAGETS FÖRSEGLAT;" +
+        /* 491 */ "3 SAKRAMENT MAKTERNAS KASTARMEN;" +
+        /* 492 */ "3 MASSAKERN SARKASMEN MASKERNAS;" +
         /* 493 */ "3 FRAMLIDNE FLIMRANDE FRAMLIDEN;" +
         /* 494 */ "3 RARITETER TERRARIET RETIRERAT;" +
         /* 495 */ "3 SANDELTRÄ SLÄNTRADE LÄRANDETS;" +
-        /* 496 */ "3 GRADERADE DEGRADERA GARDERADE DRAGERADE;" +
-        /* 497 */ "3 FÖRLUSTEN FÖRSLUTEN UTFÖRSELN FÖRSTULEN;" +
+        /* 496 */ "3 SLUTFÖRAS FÖRSLUTAS SALUFÖRTS;" +
+        /* 497 */ "3 GRADERADE DEGRADERA GARDERADE DRAGERADE;" +
         /* 498 */ "3 BRIGADENS BIDRAGENS BERGSIDAN BRINGADES;" +
         /* 499 */ "3 DIKTARENS KARENSTID DIKTERNAS DISKANTER ENSRIKTAD KRISTNADE SKRIANDET;" +
-        /* 500 */ "1 FÖRÄNDRAS;" +
-        /* 501 */ "1 BESTÄMMER;" +
-        /* 502 */ "1 SPÄNNANDE;" +
-        /* 503 */ "1 FÖRTJÄNAR;" +
-        /* 504 */ "1 GRUNDERNA GRUNDAREN;" +
+        /* 500 */ "1 FÖRLORADE;" +
+        /* 501 */ "1 PLÖTSLIGT;" +
+        /* 502 */ "1 FÖRKLARAR;" +
+        /* 503 */ "1 VERKLIGEN;" +
+        /* 504 */ "1 INSTÄNGDA ANSTÄNDIG;" +
         /* 505 */ "2 SMÄKTANDE SKÄMTANDE;" +
-        /* 506 */ "2 LÄKNINGEN ÄNKLINGEN;" +
-        /* 507 */ "2 NÄRMANDEN NÄMNDERNA;" +
-        /* 508 */ "2 FÖTTERNAS FÖRSTENAT;" +
-        /* 509 */ "2 FÖRVISATS FÖRVISSAT;" +
+        /* 506 */ "2 TREDUBBLA DUBBLERAT;" +
+        /* 507 */ "2 LÄKNINGEN ÄNKLINGEN;" +
+        /* 508 */ "2 NÄRMANDEN NÄMNDERNA;" +
+        /* 509 */ "2 VINGÅRDEN ÅNGDRIVEN;" +
         /* 510 */ "2 MERITERNA MINARETER;" +
-        /* 511 */ "2 MASKINENS SMAKSINNE;" +
+        /* 511 */ "2 KVINNODAG AVKODNING;" +
         /* 512 */ "2 TRÄNINGEN TÄRNINGEN;" +
         /* 513 */ "2 BEGRÄNSAS BASSÄNGER;" +
-        /* 514 */ "2 DÖDSRIKET SKÖRDETID;" +
+        /* 514 */ "2 STORMANDE MODERNAST;" +
         /* 515 */ "2 SJÄLARNAS SÄLJARNAS;" +
         /* 516 */ "2 KÄRANDENS SKRÄNANDE;" +
-        /* 517 */ "2 FISKMÅSAR SMÅFISKAR;" +
-        /* 518 */ "2 FÖRSTENAD FÖRSTADEN;" +
-        /* 519 */ "2 STÄRKELSE LÄSEKRETS;" +
-        /* 520 */ "2 KOMMUNERS SKONUMMER;" +
-        /* 521 */ "2 SPORTFÅNE FOTSPÅREN;" +
-        /* 522 */ "2 SAMÅKNING ÅNGMASKIN;" +
-        /* 523 */ "2 VÄKTARENS ENKÄTSVAR;" +
-        /* 524 */ "3 DIAGONALT DATALOGIN;" +
-        /* 525 */ "3 KOSTNADER STORKNADE;" +
-        /* 526 */ "3 SORTERADE ERODERATS ROTERADES;" +
-        /* 527 */ "3 LITEGRANN TRIANGELN TELNINGAR;" +
-        /* 528 */ "3 STYRKANDE STRYKANDE SKRYTANDE;" +
+        /* 517 */ "2 STÄRKELSE LÄSEKRETS;" +
+        /* 518 */ "2 BASLÄGRET BELÄGRATS;" +
+        /* 519 */ "2 FRÄMJANDE FJÄRMANDE;" +
+        /* 520 */ "2 VÄLSIGNAT VÄNLIGAST;" +
+        /* 521 */ "2 MASSAKRER SARKASMER;" +
+        /* 522 */ "2 VÄKTARENS ENKÄTSVAR;" +
+        /* 523 */ "2 FRUKTERNA FRAKTUREN;" +
+        /* 524 */ "3 MÄSTARENS NÄRMASTES;" +
+        /* 525 */ "3 MORALISKA AMORALISK;" +
+        /* 526 */ "3 KATTRASER KASTRERAT KASTRATER;" +
+        /* 527 */ "3 SPRAKANDE SKRAPANDE SPARKANDE;" +
+        /* 528 */ "3 FÖRLUSTEN FÖRSLUTEN UTFÖRSELN FÖRSTULEN;" +
         /* 529 */ "3 DATORSPEL LEDARPOST REPSOLDAT SPELDATOR PELARSTOD;";
 }
