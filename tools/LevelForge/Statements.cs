@@ -110,15 +110,21 @@ internal abstract record Statement(string Text)
 
     public sealed record LettersUsed(string Text, string Letters) : Statement(Text);
 
-    /// <summary>Two listed levels that hold one list, or (<see cref="LettersOnly"/>) only the same letters.</summary>
-    public sealed record Repeat(string Text, int A, int B, bool LettersOnly) : Statement(Text);
+    /// <summary>Two listed levels that hold one list; or (<see cref="LettersOnly"/>) only the same letters; or, with
+    /// <see cref="Words"/>, that share their letters and begin with the same that many words.</summary>
+    public sealed record Repeat(string Text, int A, int B, bool LettersOnly = false, int? Words = null) : Statement(Text);
+
+    /// <summary>Within each stretch of one difficulty of a batch, no level holds fewer words than the one before.</summary>
+    public sealed record WordsNeverDecrease(string Text) : Statement(Text);
 
     public static Statement Parse(JsonElement e, int count)
     {
         string text = e.GetProperty("text").GetString()!;
         if (e.TryGetProperty("letters_used", out var lu)) return new LettersUsed(text, lu.GetString()!);
+        if (e.TryGetProperty("words_never_decrease", out var nd) && nd.GetBoolean()) return new WordsNeverDecrease(text);
         if (e.TryGetProperty("repeat", out var rep))
-            return new Repeat(text, rep[0].GetInt32(), rep[1].GetInt32(), e.TryGetProperty("same", out var same) && same.GetString() == "letters");
+            return new Repeat(text, rep[0].GetInt32(), rep[1].GetInt32(), e.TryGetProperty("same", out var same) && same.GetString() == "letters",
+                e.TryGetProperty("words", out var rw) ? rw.GetInt32() : null);
         var where = Pred.Parse(e.GetProperty("where"));
         if (e.TryGetProperty("count", out var what))
         {

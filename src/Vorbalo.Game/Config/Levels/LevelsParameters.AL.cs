@@ -82,380 +82,380 @@ public static partial class LevelsParameters
         /*   2 */ "1 SONDE DOSEN;" +
         /*   3 */ "1 BRAUN URBAN;" +
         /*   4 */ "1 LEISE SEILE;" +
-        /*   5 */ "1 ESSEN SENSE;" +
-        /*   6 */ "1 DEALS ADELS;" +
-        /*   7 */ "1 SAGTE TAGES;" +
-        /*   8 */ "1 GELBE BELEG;" +
-        /*   9 */ "1 BLUES BLUSE;" +
-        /*  10 */ "1 FARBE FABER;" +
-        /*  11 */ "1 WEBER WERBE;" +
-        /*  12 */ "1 KLEIN LINKE;" +
-        /*  13 */ "1 WITZE ZWEIT;" +
-        /*  14 */ "1 DANKE DEKAN;" +
-        /*  15 */ "1 ZEIGE ZIEGE;" +
-        /*  16 */ "1 ROLLT TROLL;" +
-        /*  17 */ "1 NASSE ASSEN;" +
+        /*   5 */ "1 STEHE THESE;" +
+        /*   6 */ "1 WERDE WEDER;" +
+        /*   7 */ "1 LEDER EDLER;" +
+        /*   8 */ "1 BITTE TIBET;" +
+        /*   9 */ "1 KURZE KREUZ;" +
+        /*  10 */ "1 SAMEN MENSA;" +
+        /*  11 */ "1 ENDES SENDE;" +
+        /*  12 */ "1 METRO ROTEM;" +
+        /*  13 */ "1 STETS TESTS;" +
+        /*  14 */ "1 SPART PARTS;" +
+        /*  15 */ "1 NEUER EUREN;" +
+        /*  16 */ "1 LEGTE GELTE;" +
+        /*  17 */ "1 TRAUM ARMUT;" +
         /*  18 */ "2 FUNKE KUFEN;" +
         /*  19 */ "2 DÜNNE DÜNEN;" +
-        /*  20 */ "2 LAMPE AMPEL PALME;" +
-        /*  21 */ "2 MELDE EDLEM;" +
-        /*  22 */ "2 HALSE HASEL;" +
-        /*  23 */ "2 HOLEN LOHNE;" +
-        /*  24 */ "2 LEINE EILEN;" +
-        /*  25 */ "2 GANZE ZANGE;" +
-        /*  26 */ "2 ALBEN NABEL LABEN;" +
+        /*  20 */ "2 DEINE IDEEN DIENE;" +
+        /*  21 */ "2 BEIGE BIEGE;" +
+        /*  22 */ "2 TASTE SATTE ETATS;" +
+        /*  23 */ "2 OCHSE ECHOS CHOSE;" +
+        /*  24 */ "2 LOBEN NOBEL NOBLE;" +
+        /*  25 */ "2 EINEM MEINE MIENE;" +
+        /*  26 */ "2 FIELE LIEFE FEILE;" +
         /*  27 */ "3 TAGET GATTE TAGTE;" +
-        /*  28 */ "3 DELTA LADET TADEL ADELT DEALT;" +
+        /*  28 */ "3 STEIN EINST NIEST ESTIN;" +
         /*  29 */ "3 ALGEN ANGEL LAGEN NAGEL NAGLE LANGE;" +
-        /*  30 */ "1 MALTE ALTEM;" +
-        /*  31 */ "1 LEDER EDLER;" +
-        /*  32 */ "1 ISLAM MAILS;" +
-        /*  33 */ "2 TASTE SATTE ETATS;" +
-        /*  34 */ "2 GLIED GILDE LEDIG;" +
-        /*  35 */ "2 ANTUT UNTAT;" +
-        /*  36 */ "2 BUSCH SCHUB BUCHS;" +
-        /*  37 */ "2 STEIF TIEFS FEIST;" +
-        /*  38 */ "2 EHRTE ETHER;" +
-        /*  39 */ "2 ORGAN ORANG ARGON;" +
-        /*  40 */ "2 RECKT TRECK;" +
-        /*  41 */ "2 OHREN ROHEN;" +
-        /*  42 */ "2 SPULE PULSE;" +
-        /*  43 */ "2 TUTOR TOURT;" +
-        /*  44 */ "3 SILBE BLIES BLEIS BEILS LEIBS;" +
-        /*  45 */ "3 TAGEN GETAN AGENT NAGTE TANGE;" +
-        /*  46 */ "3 TEAMS AMTES ATEMS MASTE;" +
-        /*  47 */ "3 ERBES SERBE ERBSE EBERS;" +
-        /*  48 */ "3 SAUER SAURE RAUES;" +
-        /*  49 */ "3 SEGEL SEGLE EGELS;" +
-        /*  50 */ "1 REIST STIER;" +
-        /*  51 */ "1 EWIGE WIEGE;" +
-        /*  52 */ "1 KUGEL KLUGE;" +
-        /*  53 */ "2 KOCHE HOCKE;" +
-        /*  54 */ "2 KUNST STUNK;" +
-        /*  55 */ "2 LESEN SELEN ESELN;" +
-        /*  56 */ "2 LERNE ERLEN;" +
-        /*  57 */ "2 LAIEN ALIEN LIANE;" +
-        /*  58 */ "2 LEGAL GALLE;" +
-        /*  59 */ "2 TORTE TOTER OTTER ROTTE ORTET;" +
+        /*  30 */ "1 SUCHE SCHEU;" +
+        /*  31 */ "1 GRÜNE RÜGEN;" +
+        /*  32 */ "1 BEINE BIENE;" +
+        /*  33 */ "2 HAIEN HAINE;" +
+        /*  34 */ "2 STAUB BAUST TABUS;" +
+        /*  35 */ "2 BUSCH SCHUB BUCHS;" +
+        /*  36 */ "2 SICHT TISCH STICH;" +
+        /*  37 */ "2 MARKT KRAMT;" +
+        /*  38 */ "2 STEIF TIEFS FEIST;" +
+        /*  39 */ "2 ROLLE OLLER;" +
+        /*  40 */ "2 EHRTE ETHER;" +
+        /*  41 */ "2 RATES RASTE STARE ASTER;" +
+        /*  42 */ "2 SCHAL LACHS LASCH;" +
+        /*  43 */ "2 HASST SAHST;" +
+        /*  44 */ "3 TEUER TREUE TEURE EUTER REUTE;" +
+        /*  45 */ "3 ENKEL LENKE NELKE EKELN;" +
+        /*  46 */ "3 STARB BARTS BARST;" +
+        /*  47 */ "3 GEIST STIEG SIEGT STEIG TEIGS;" +
+        /*  48 */ "3 REGEL LEGER REGLE;" +
+        /*  49 */ "3 UFERS SURFE RUFES;" +
+        /*  50 */ "1 GABEL BELAG;" +
+        /*  51 */ "1 REIST STIER;" +
+        /*  52 */ "1 SOWIE WIESO;" +
+        /*  53 */ "2 GESTE STEGE;" +
+        /*  54 */ "2 KNAST SANKT TANKS STANK;" +
+        /*  55 */ "2 UNTER TUNER RUTEN;" +
+        /*  56 */ "2 ZIEHT HITZE HEIZT;" +
+        /*  57 */ "2 ABEND BADEN BANDE;" +
+        /*  58 */ "2 SERIE REISE RIESE;" +
+        /*  59 */ "2 FORST FROST FORTS;" +
         /*  60 */ "2 LÄNGE NÄGEL LÄGEN;" +
-        /*  61 */ "2 LIEBT LEIBT;" +
-        /*  62 */ "2 EIMER REIME;" +
-        /*  63 */ "2 TAFEL FALTE;" +
-        /*  64 */ "3 LAUFT FAULT FLAUT;" +
+        /*  61 */ "2 TAFEL FALTE;" +
+        /*  62 */ "2 SALTO STOLA;" +
+        /*  63 */ "2 LESEN SELEN ESELN;" +
+        /*  64 */ "3 KNUTE TUNKE UNKTE;" +
         /*  65 */ "3 RATTE RATET ARTET;" +
-        /*  66 */ "3 ADLER LADER RADLE;" +
-        /*  67 */ "3 PARAT APART PAART;" +
+        /*  66 */ "3 NAHEM AHMEN MAHNE;" +
+        /*  67 */ "3 TIGER GIERT TIGRE;" +
         /*  68 */ "3 GRÄTE GERÄT GÄRTE TRÄGE;" +
-        /*  69 */ "3 UNSER UNSRE SUREN;" +
-        /*  70 */ "1 SOWIE WIESO;" +
+        /*  69 */ "3 OSTEN TONES TOSEN;" +
+        /*  70 */ "1 HERAN NAHER;" +
         /*  71 */ "1 LÖTEN ÖLTEN;" +
-        /*  72 */ "1 KARTE KATER;" +
-        /*  73 */ "1 GLEIS SELIG;" +
-        /*  74 */ "1 GRADE GARDE;" +
-        /*  75 */ "1 METRO ROTEM;" +
-        /*  76 */ "1 GRÜNE RÜGEN;" +
-        /*  77 */ "1 FEHLT HELFT;" +
-        /*  78 */ "2 BADER BARDE;" +
-        /*  79 */ "2 TÄNZE ÄTZEN;" +
+        /*  72 */ "1 MATTE ATMET;" +
+        /*  73 */ "1 ESSEN SENSE;" +
+        /*  74 */ "1 ZUGES ZEUGS;" +
+        /*  75 */ "1 GRADE GARDE;" +
+        /*  76 */ "1 SAGTE TAGES;" +
+        /*  77 */ "1 BLUES BLUSE;" +
+        /*  78 */ "2 STAUS SAUST;" +
+        /*  79 */ "2 SÜDEN SÜNDE DÜSEN;" +
         /*  80 */ "2 ANKER RANKE;" +
-        /*  81 */ "2 LUMEN ULMEN;" +
-        /*  82 */ "2 SPRIT STRIP TRIPS;" +
-        /*  83 */ "2 AKTEN KANTE TANKE;" +
-        /*  84 */ "2 MALEN ALMEN;" +
-        /*  85 */ "2 BOTEN BETON TOBEN;" +
-        /*  86 */ "2 MOSER MORSE;" +
-        /*  87 */ "2 STICK TICKS;" +
-        /*  88 */ "2 DEINE IDEEN DIENE;" +
-        /*  89 */ "2 BIKER BIRKE;" +
-        /*  90 */ "2 SPORT PROST PORTS;" +
-        /*  91 */ "2 MAGER MARGE;" +
-        /*  92 */ "2 STUMM SUMMT;" +
-        /*  93 */ "2 BIEST SIEBT;" +
-        /*  94 */ "2 BETEN EBNET;" +
-        /*  95 */ "2 ONKEL KLONE;" +
-        /*  96 */ "2 BIRNE ERBIN;" +
-        /*  97 */ "2 GANGE GAGEN;" +
-        /*  98 */ "2 SEIFE FIESE;" +
-        /*  99 */ "2 OCHSE ECHOS CHOSE;" +
-        /* 100 */ "2 LOBEN NOBEL NOBLE;" +
-        /* 101 */ "2 EINEM MEINE MIENE;" +
-        /* 102 */ "2 HATTE THETA;" +
-        /* 103 */ "3 NAHEM AHMEN MAHNE;" +
-        /* 104 */ "3 HELMS MEHLS LEHMS;" +
-        /* 105 */ "3 REMIS REIMS EMIRS;" +
-        /* 106 */ "3 LEIDE DIELE LIEDE;" +
-        /* 107 */ "3 AUGES SAUGE GAUES;" +
+        /*  81 */ "2 SPRIT STRIP TRIPS;" +
+        /*  82 */ "2 STICK TICKS;" +
+        /*  83 */ "2 LIEBT LEIBT;" +
+        /*  84 */ "2 GASSE GASES;" +
+        /*  85 */ "2 NEBEN EBNEN;" +
+        /*  86 */ "2 GAMMA MAGMA;" +
+        /*  87 */ "2 KÜHNE KÜHEN;" +
+        /*  88 */ "2 DAHER HADER;" +
+        /*  89 */ "2 BETET BETTE;" +
+        /*  90 */ "2 STUMM SUMMT;" +
+        /*  91 */ "2 INDER RINDE DINER DREIN;" +
+        /*  92 */ "2 VEGAN VAGEN;" +
+        /*  93 */ "2 HÄRTE ÄTHER;" +
+        /*  94 */ "2 BIEST SIEBT;" +
+        /*  95 */ "2 BLASE SALBE;" +
+        /*  96 */ "2 BETEN EBNET;" +
+        /*  97 */ "2 ONKEL KLONE;" +
+        /*  98 */ "2 SCHAF FACHS;" +
+        /*  99 */ "2 MOTTE TOTEM;" +
+        /* 100 */ "2 MIESE MEISE;" +
+        /* 101 */ "2 HERAB BAHRE;" +
+        /* 102 */ "2 METER TERME;" +
+        /* 103 */ "3 SEGEN ENGES SEGNE SENGE;" +
+        /* 104 */ "3 LAUFT FAULT FLAUT;" +
+        /* 105 */ "3 PREIS PRISE PRIES RISPE;" +
+        /* 106 */ "3 AUGES SAUGE GAUES;" +
+        /* 107 */ "3 MEIST ITEMS MISTE SEMIT;" +
         /* 108 */ "3 SORBE OBERS;" +
         /* 109 */ "3 MÄHET MÄHTE;" +
-        /* 110 */ "1 WEISE WIESE;" +
-        /* 111 */ "1 BITTE TIBET;" +
-        /* 112 */ "1 ZIELE ZEILE;" +
-        /* 113 */ "1 IMAGE MAGIE;" +
-        /* 114 */ "1 BEIDE DIEBE;" +
+        /* 110 */ "1 GENAU AUGEN;" +
+        /* 111 */ "1 ZIELE ZEILE;" +
+        /* 112 */ "1 FINDE FEIND;" +
+        /* 113 */ "1 ISLAM MAILS;" +
+        /* 114 */ "1 GABEN BANGE;" +
         /* 115 */ "1 RÖSTE STÖRE;" +
-        /* 116 */ "2 TIPPE PIEPT;" +
-        /* 117 */ "2 FIELE LIEFE FEILE;" +
-        /* 118 */ "2 EMSER MEERS;" +
-        /* 119 */ "2 BUNTE TUBEN;" +
-        /* 120 */ "2 SALTO STOLA;" +
-        /* 121 */ "2 ROHES HEROS;" +
-        /* 122 */ "2 DEREN REDEN ERDEN;" +
-        /* 123 */ "2 HAIEN HAINE;" +
-        /* 124 */ "2 FAHRE HARFE HAFER;" +
-        /* 125 */ "2 CHATS STACH SACHT;" +
-        /* 126 */ "2 LIEBE LEIBE;" +
-        /* 127 */ "2 WACHS WASCH;" +
-        /* 128 */ "2 HÄNGT GÄHNT;" +
-        /* 129 */ "2 SÜDEN SÜNDE DÜSEN;" +
+        /* 116 */ "2 HATTE THETA;" +
+        /* 117 */ "2 MASSE SESAM;" +
+        /* 118 */ "2 SÄULE LÄUSE;" +
+        /* 119 */ "2 DEREN REDEN ERDEN;" +
+        /* 120 */ "2 CHATS STACH SACHT;" +
+        /* 121 */ "2 ZÄHNE ZÄHEN;" +
+        /* 122 */ "2 BIERE REIBE;" +
+        /* 123 */ "2 SCHAH HASCH;" +
+        /* 124 */ "2 NUDEL LUDEN;" +
+        /* 125 */ "2 BREAK BARKE;" +
+        /* 126 */ "2 SUPER PURES SPREU;" +
+        /* 127 */ "2 RASER RARES;" +
+        /* 128 */ "2 HERBE HEBER;" +
+        /* 129 */ "2 BINÄR BÄRIN;" +
         /* 130 */ "2 TRABE BRATE ERBAT BARTE;" +
-        /* 131 */ "2 SUPER PURES SPREU;" +
-        /* 132 */ "2 RASER RARES;" +
-        /* 133 */ "2 SELBE LESBE;" +
+        /* 131 */ "2 ANTUT UNTAT;" +
+        /* 132 */ "2 REIZT ZIERT RITZE;" +
+        /* 133 */ "2 IHRES HIRSE;" +
         /* 134 */ "3 DIESE SEIDE EIDES SIEDE;" +
-        /* 135 */ "3 KNUTE TUNKE UNKTE;" +
-        /* 136 */ "3 NÄHER ÄHREN NÄHRE;" +
-        /* 137 */ "3 ORDEN RODEN ORDNE DORNE;" +
-        /* 138 */ "3 TEILE ELITE LEITE EITEL EILTE EITLE;" +
-        /* 139 */ "3 STARB BARTS BARST;" +
-        /* 140 */ "1 HERAN NAHER;" +
-        /* 141 */ "1 ENDES SENDE;" +
-        /* 142 */ "1 BEINE BIENE;" +
-        /* 143 */ "1 GABEL BELAG;" +
-        /* 144 */ "1 HELFE FEHLE;" +
-        /* 145 */ "1 STETS TESTS;" +
+        /* 135 */ "3 TAGEN GETAN AGENT NAGTE TANGE;" +
+        /* 136 */ "3 LADEN LANDE NADEL ADELN;" +
+        /* 137 */ "3 GÜTER RÜGTE TRÜGE;" +
+        /* 138 */ "3 FREIE FEIER REIFE EIFER RIEFE;" +
+        /* 139 */ "3 ORDEN RODEN ORDNE DORNE;" +
+        /* 140 */ "1 WEBER WERBE;" +
+        /* 141 */ "1 FEUER FREUE;" +
+        /* 142 */ "1 KARTE KATER;" +
+        /* 143 */ "1 MACHT MATCH;" +
+        /* 144 */ "1 RACHE ARCHE;" +
+        /* 145 */ "1 DESTO TODES;" +
         /* 146 */ "2 TRÄTE TÄTER;" +
-        /* 147 */ "2 STAUB BAUST TABUS;" +
+        /* 147 */ "2 ELVIS VLIES;" +
         /* 148 */ "2 RÄNGE GÄREN;" +
-        /* 149 */ "2 SICHT TISCH STICH;" +
-        /* 150 */ "2 STAHL HALTS;" +
-        /* 151 */ "2 FRUST RUFST SURFT;" +
+        /* 149 */ "2 REIHT HIRTE;" +
+        /* 150 */ "2 BRAUT RAUBT;" +
+        /* 151 */ "2 STAHL HALTS;" +
         /* 152 */ "2 HIELT HEILT LEIHT;" +
-        /* 153 */ "2 ROLLE OLLER;" +
+        /* 153 */ "2 SPOTT POTTS;" +
         /* 154 */ "2 ARIEN RAINE;" +
         /* 155 */ "2 ALTAR TALAR;" +
-        /* 156 */ "2 SACHE ASCHE ACHSE;" +
-        /* 157 */ "2 ÜBELS ÜBLES;" +
-        /* 158 */ "2 FAMOS MOFAS;" +
-        /* 159 */ "2 KALTE EKLAT;" +
-        /* 160 */ "2 RUFEN UFERN;" +
-        /* 161 */ "2 GESTE STEGE;" +
-        /* 162 */ "2 HOBEL BOHLE;" +
-        /* 163 */ "2 MÄHEN MÄHNE NÄHME;" +
-        /* 164 */ "3 JÄHRE JÄHER;" +
-        /* 165 */ "3 MONDE MODEN DOMEN;" +
-        /* 166 */ "3 STARK KARST KARTS;" +
-        /* 167 */ "3 TULPE PULTE TUPEL;" +
-        /* 168 */ "3 GEIST STIEG SIEGT STEIG TEIGS;" +
-        /* 169 */ "3 TIGER GIERT TIGRE;" +
-        /* 170 */ "1 BAUTE TAUBE;" +
-        /* 171 */ "1 MATTE ATMET;" +
-        /* 172 */ "1 INSEL LINSE;" +
-        /* 173 */ "1 TITEL TEILT;" +
-        /* 174 */ "1 ERNST STERN;" +
-        /* 175 */ "1 SALAT ATLAS;" +
-        /* 176 */ "2 UNTER TUNER RUTEN;" +
-        /* 177 */ "2 ZIEHT HITZE HEIZT;" +
-        /* 178 */ "2 RENTE ERNTE ENTER ENTRE;" +
-        /* 179 */ "2 TRANK RANKT;" +
-        /* 180 */ "2 BREAK BARKE;" +
-        /* 181 */ "2 ABEND BADEN BANDE;" +
-        /* 182 */ "2 GENIE EIGEN NEIGE EIGNE;" +
+        /* 156 */ "2 OHREN ROHEN;" +
+        /* 157 */ "2 TESTE STETE;" +
+        /* 158 */ "2 KRÖTE KÖTER;" +
+        /* 159 */ "2 ÜBELS ÜBLES;" +
+        /* 160 */ "2 KOCHT HOCKT;" +
+        /* 161 */ "2 GUTER GURTE;" +
+        /* 162 */ "2 TRAUE RAUTE;" +
+        /* 163 */ "2 STURM TURMS;" +
+        /* 164 */ "3 SAHEN SAHNE HASEN NAHES;" +
+        /* 165 */ "3 TEAMS AMTES ATEMS MASTE;" +
+        /* 166 */ "3 JÄHRE JÄHER;" +
+        /* 167 */ "3 ERBES SERBE ERBSE EBERS;" +
+        /* 168 */ "3 GÄSTE GESÄT GEÄST SÄGTE;" +
+        /* 169 */ "3 SAUER SAURE RAUES;" +
+        /* 170 */ "1 TITEL TEILT;" +
+        /* 171 */ "1 KREIS KRISE;" +
+        /* 172 */ "1 ERNST STERN;" +
+        /* 173 */ "1 HOTEL HOLTE;" +
+        /* 174 */ "1 KUGEL KLUGE;" +
+        /* 175 */ "1 NASSE ASSEN;" +
+        /* 176 */ "2 MAKEL KAMEL;" +
+        /* 177 */ "2 FAMOS MOFAS;" +
+        /* 178 */ "2 RUFEN UFERN;" +
+        /* 179 */ "2 IHREN HIRNE;" +
+        /* 180 */ "2 DEMOS DOMES;" +
+        /* 181 */ "2 OLDIE IDOLE;" +
+        /* 182 */ "2 OPERN POREN;" +
         /* 183 */ "2 BERÄT BÄRTE;" +
-        /* 184 */ "2 MENGE ENGEM;" +
-        /* 185 */ "2 LAGER REGAL ERLAG;" +
-        /* 186 */ "2 SERIE REISE RIESE;" +
-        /* 187 */ "2 FORST FROST FORTS;" +
-        /* 188 */ "2 EINER REINE EIERN NIERE;" +
+        /* 184 */ "2 KORAN ORKAN;" +
+        /* 185 */ "2 TRANK RANKT;" +
+        /* 186 */ "2 GENIE EIGEN NEIGE EIGNE;" +
+        /* 187 */ "2 MENGE ENGEM;" +
+        /* 188 */ "2 WUCHS WUSCH;" +
         /* 189 */ "2 TOTEN NETTO;" +
-        /* 190 */ "2 SEINE EINES SEIEN EISEN;" +
-        /* 191 */ "2 PERLE ERPEL;" +
-        /* 192 */ "2 WERTS WERST;" +
-        /* 193 */ "2 ROTEN ORTEN TOREN TENOR TONER;" +
-        /* 194 */ "3 LEGEN ENGEL EGELN GELEN;" +
-        /* 195 */ "3 KEILE KLEIE KIELE;" +
-        /* 196 */ "3 OSTEN TONES TOSEN;" +
-        /* 197 */ "3 SALUT LAUTS LAUST;" +
+        /* 190 */ "2 LAGER REGAL ERLAG;" +
+        /* 191 */ "2 KOCHE HOCKE;" +
+        /* 192 */ "2 LAIEN ALIEN LIANE;" +
+        /* 193 */ "2 LAUNE LAUEN;" +
+        /* 194 */ "3 ALTER TALER ALERT ALTRE;" +
+        /* 195 */ "3 LEGEN ENGEL EGELN GELEN;" +
+        /* 196 */ "3 UNSER UNSRE SUREN;" +
+        /* 197 */ "3 RANDE ANDRE ADERN DENAR;" +
         /* 198 */ "3 BRITE TRIEB BREIT REIBT RIEBT TREIB BRIET;" +
-        /* 199 */ "3 LISTE TEILS LIEST STEIL STILE STIEL SEILT;" +
-        /* 200 */ "1 SUCHE SCHEU;" +
-        /* 201 */ "1 ZUGES ZEUGS;" +
-        /* 202 */ "1 ELEND EDLEN;" +
-        /* 203 */ "1 TATEN TANTE;" +
-        /* 204 */ "1 WERDE WEDER;" +
-        /* 205 */ "1 HERDE DREHE;" +
-        /* 206 */ "1 WAGEN WANGE;" +
-        /* 207 */ "1 GENAU AUGEN;" +
-        /* 208 */ "1 VORAB BRAVO;" +
-        /* 209 */ "1 FINDE FEIND;" +
-        /* 210 */ "2 SÄULE LÄUSE;" +
+        /* 199 */ "3 LEIDE DIELE LIEDE;" +
+        /* 200 */ "1 MALTE ALTEM;" +
+        /* 201 */ "1 GLEIS SELIG;" +
+        /* 202 */ "1 DEALS ADELS;" +
+        /* 203 */ "1 ELEND EDLEN;" +
+        /* 204 */ "1 TATEN TANTE;" +
+        /* 205 */ "1 GELBE BELEG;" +
+        /* 206 */ "1 HERDE DREHE;" +
+        /* 207 */ "1 FEHLT HELFT;" +
+        /* 208 */ "1 WAGEN WANGE;" +
+        /* 209 */ "1 FARBE FABER;" +
+        /* 210 */ "2 EINER REINE EIERN NIERE;" +
         /* 211 */ "2 DARIN DINAR;" +
-        /* 212 */ "2 BRAUT RAUBT;" +
+        /* 212 */ "2 LAMPE AMPEL PALME;" +
         /* 213 */ "2 BUNDE BUDEN;" +
-        /* 214 */ "2 KURDE KRUDE;" +
-        /* 215 */ "2 ENTEN TENNE;" +
-        /* 216 */ "2 BEIGE BIEGE;" +
+        /* 214 */ "2 TÄNZE ÄTZEN;" +
+        /* 215 */ "2 LUMEN ULMEN;" +
+        /* 216 */ "2 KURDE KRUDE;" +
         /* 217 */ "2 TÖNTE TÖTEN;" +
-        /* 218 */ "2 SCHUH HUSCH;" +
-        /* 219 */ "2 GASSE GASES;" +
-        /* 220 */ "2 ENGEN GENEN;" +
-        /* 221 */ "2 NEBEN EBNEN;" +
+        /* 218 */ "2 AKTEN KANTE TANKE;" +
+        /* 219 */ "2 ENTEN TENNE;" +
+        /* 220 */ "2 MALEN ALMEN;" +
+        /* 221 */ "2 BOTEN BETON TOBEN;" +
         /* 222 */ "2 HÖRER RÖHRE;" +
-        /* 223 */ "2 GAMMA MAGMA;" +
-        /* 224 */ "2 KÜHNE KÜHEN;" +
-        /* 225 */ "2 DAHER HADER;" +
-        /* 226 */ "2 BETET BETTE;" +
-        /* 227 */ "2 INDER RINDE DINER DREIN;" +
-        /* 228 */ "2 TRETE RETTE;" +
-        /* 229 */ "2 VEGAN VAGEN;" +
-        /* 230 */ "2 HÄRTE ÄTHER;" +
-        /* 231 */ "2 LABEL BALLE;" +
-        /* 232 */ "2 BLASE SALBE;" +
-        /* 233 */ "2 MINEN MINNE;" +
-        /* 234 */ "2 BLAUE LAUBE;" +
-        /* 235 */ "2 ÄLTER TÄLER;" +
-        /* 236 */ "2 BERGE GEBER;" +
-        /* 237 */ "2 SOLCH LOCHS;" +
+        /* 223 */ "2 MOSER MORSE;" +
+        /* 224 */ "2 MELDE EDLEM;" +
+        /* 225 */ "2 BIKER BIRKE;" +
+        /* 226 */ "2 HALSE HASEL;" +
+        /* 227 */ "2 SCHUH HUSCH;" +
+        /* 228 */ "2 SPORT PROST PORTS;" +
+        /* 229 */ "2 ENGEN GENEN;" +
+        /* 230 */ "2 HOLEN LOHNE;" +
+        /* 231 */ "2 LEINE EILEN;" +
+        /* 232 */ "2 GANZE ZANGE;" +
+        /* 233 */ "2 MAGER MARGE;" +
+        /* 234 */ "2 ALBEN NABEL LABEN;" +
+        /* 235 */ "2 TRETE RETTE;" +
+        /* 236 */ "2 LABEL BALLE;" +
+        /* 237 */ "2 MINEN MINNE;" +
         /* 238 */ "2 NOTEN TONNE TONEN;" +
-        /* 239 */ "2 BÜHNE HÜBEN;" +
-        /* 240 */ "3 SEGEN ENGES SEGNE SENGE;" +
-        /* 241 */ "3 PREIS PRISE PRIES RISPE;" +
-        /* 242 */ "3 MEIST ITEMS MISTE SEMIT;" +
-        /* 243 */ "3 ERBEN REBEN EBERN;" +
-        /* 244 */ "3 TEUER TREUE TEURE EUTER REUTE;" +
-        /* 245 */ "3 BRISE BIERS BREIS;" +
-        /* 246 */ "3 ENKEL LENKE NELKE EKELN;" +
-        /* 247 */ "3 LADEN LANDE NADEL ADELN;" +
+        /* 239 */ "2 BLAUE LAUBE;" +
+        /* 240 */ "3 HELMS MEHLS LEHMS;" +
+        /* 241 */ "3 LAHME MAHLE HALME;" +
+        /* 242 */ "3 DELTA LADET TADEL ADELT DEALT;" +
+        /* 243 */ "3 REMIS REIMS EMIRS;" +
+        /* 244 */ "3 PARAT APART PAART;" +
+        /* 245 */ "3 ADLER LADER RADLE;" +
+        /* 246 */ "3 SILBE BLIES BLEIS BEILS LEIBS;" +
+        /* 247 */ "3 ERBEN REBEN EBERN;" +
         /* 248 */ "3 RAGTE TRAGE GARET GARTE GRATE;" +
         /* 249 */ "3 ANGER RAGEN GARNE NAGER ARGEN GAREN;" +
-        /* 250 */ "1 KURZE KREUZ;" +
-        /* 251 */ "1 HAFEN FAHNE;" +
-        /* 252 */ "1 FÄNDE FÄDEN;" +
-        /* 253 */ "1 SAMEN MENSA;" +
-        /* 254 */ "1 STEHE THESE;" +
-        /* 255 */ "1 NAHEN AHNEN;" +
-        /* 256 */ "1 GABEN BANGE;" +
+        /* 250 */ "1 WEISE WIESE;" +
+        /* 251 */ "1 VORAB BRAVO;" +
+        /* 252 */ "1 IMAGE MAGIE;" +
+        /* 253 */ "1 HAFEN FAHNE;" +
+        /* 254 */ "1 BEIDE DIEBE;" +
+        /* 255 */ "1 FÄNDE FÄDEN;" +
+        /* 256 */ "1 NAHEN AHNEN;" +
         /* 257 */ "1 ERSTE RESTE;" +
         /* 258 */ "1 FRÜHE FÜHRE;" +
         /* 259 */ "1 BÖRSE BÖSER;" +
-        /* 260 */ "2 SCHAF FACHS;" +
-        /* 261 */ "2 BLIEB BIBEL BLEIB;" +
-        /* 262 */ "2 MOTTE TOTEM;" +
-        /* 263 */ "2 MIESE MEISE;" +
-        /* 264 */ "2 HERAB BAHRE;" +
-        /* 265 */ "2 METER TERME;" +
-        /* 266 */ "2 MASSE SESAM;" +
-        /* 267 */ "2 POKAL POLKA;" +
-        /* 268 */ "2 MÄUSE SÄUME;" +
+        /* 260 */ "2 ÄLTER TÄLER;" +
+        /* 261 */ "2 BIRNE ERBIN;" +
+        /* 262 */ "2 GANGE GAGEN;" +
+        /* 263 */ "2 BERGE GEBER;" +
+        /* 264 */ "2 SOLCH LOCHS;" +
+        /* 265 */ "2 SEIFE FIESE;" +
+        /* 266 */ "2 BÜHNE HÜBEN;" +
+        /* 267 */ "2 BLIEB BIBEL BLEIB;" +
+        /* 268 */ "2 GLIED GILDE LEDIG;" +
         /* 269 */ "2 TRÄNE RÄTEN;" +
-        /* 270 */ "2 ZÄHNE ZÄHEN;" +
-        /* 271 */ "2 BILDE DEBIL;" +
-        /* 272 */ "2 ABZUG ZUGAB;" +
-        /* 273 */ "2 HORDE DROHE;" +
-        /* 274 */ "2 BIERE REIBE;" +
-        /* 275 */ "2 SCHAH HASCH;" +
-        /* 276 */ "2 NUDEL LUDEN;" +
-        /* 277 */ "2 KABEL KALBE;" +
-        /* 278 */ "2 HERBE HEBER;" +
-        /* 279 */ "2 BINÄR BÄRIN;" +
-        /* 280 */ "2 HALLO HOLLA;" +
-        /* 281 */ "2 REIZT ZIERT RITZE;" +
-        /* 282 */ "2 WIRST WIRTS;" +
-        /* 283 */ "2 NARBE RABEN;" +
-        /* 284 */ "2 IHRES HIRSE;" +
-        /* 285 */ "2 HOLDE DOHLE;" +
-        /* 286 */ "2 ELVIS VLIES;" +
-        /* 287 */ "2 ERGAB GRABE GEBAR GARBE;" +
-        /* 288 */ "2 REIHT HIRTE;" +
-        /* 289 */ "2 STAUS SAUST;" +
-        /* 290 */ "3 GÜTER RÜGTE TRÜGE;" +
-        /* 291 */ "3 FREIE FEIER REIFE EIFER RIEFE;" +
+        /* 270 */ "2 EIMER REIME;" +
+        /* 271 */ "2 TIPPE PIEPT;" +
+        /* 272 */ "2 EMSER MEERS;" +
+        /* 273 */ "2 BUNTE TUBEN;" +
+        /* 274 */ "2 ROHES HEROS;" +
+        /* 275 */ "2 FAHRE HARFE HAFER;" +
+        /* 276 */ "2 MÄUSE SÄUME;" +
+        /* 277 */ "2 BILDE DEBIL;" +
+        /* 278 */ "2 ABZUG ZUGAB;" +
+        /* 279 */ "2 LIEBE LEIBE;" +
+        /* 280 */ "2 WACHS WASCH;" +
+        /* 281 */ "2 HORDE DROHE;" +
+        /* 282 */ "2 KABEL KALBE;" +
+        /* 283 */ "2 HÄNGT GÄHNT;" +
+        /* 284 */ "2 HALLO HOLLA;" +
+        /* 285 */ "2 SELBE LESBE;" +
+        /* 286 */ "2 WIRST WIRTS;" +
+        /* 287 */ "2 NARBE RABEN;" +
+        /* 288 */ "2 HOLDE DOHLE;" +
+        /* 289 */ "2 ERGAB GRABE GEBAR GARBE;" +
+        /* 290 */ "3 BRISE BIERS BREIS;" +
+        /* 291 */ "3 NÄHER ÄHREN NÄHRE;" +
         /* 292 */ "3 SÄGEN GÄNSE SÄNGE;" +
         /* 293 */ "3 BAUER BRAUE RAUBE;" +
-        /* 294 */ "3 SAHEN SAHNE HASEN NAHES;" +
+        /* 294 */ "3 TEILE ELITE LEITE EITEL EILTE EITLE;" +
         /* 295 */ "3 MAUER RAUEM MAURE;" +
         /* 296 */ "3 FILET LIFTE FEILT;" +
         /* 297 */ "3 NATUR UNRAT UNART RAUNT;" +
         /* 298 */ "3 UNTEN NUTEN NEUNT;" +
         /* 299 */ "3 ORTES ROSTE ROTES SORTE STORE TORES;" +
-        /* 300 */ "1 DENEN ENDEN;" +
-        /* 301 */ "1 HERUM UMHER;" +
-        /* 302 */ "1 FEUER FREUE;" +
-        /* 303 */ "1 SPART PARTS;" +
-        /* 304 */ "1 MACHT MATCH;" +
+        /* 300 */ "1 HELFE FEHLE;" +
+        /* 301 */ "1 DENEN ENDEN;" +
+        /* 302 */ "1 HERUM UMHER;" +
+        /* 303 */ "1 KLEIN LINKE;" +
+        /* 304 */ "1 BAUTE TAUBE;" +
         /* 305 */ "1 FÄULE LÄUFE;" +
         /* 306 */ "1 SAGEN GASEN;" +
-        /* 307 */ "1 RACHE ARCHE;" +
-        /* 308 */ "1 LEHNE LEHEN;" +
-        /* 309 */ "1 DESTO TODES;" +
-        /* 310 */ "1 FUCHS SCHUF;" +
-        /* 311 */ "1 KREIS KRISE;" +
-        /* 312 */ "1 NEUER EUREN;" +
-        /* 313 */ "1 LEGTE GELTE;" +
-        /* 314 */ "1 HOTEL HOLTE;" +
-        /* 315 */ "1 TRAUM ARMUT;" +
+        /* 307 */ "1 LEHNE LEHEN;" +
+        /* 308 */ "1 INSEL LINSE;" +
+        /* 309 */ "1 WITZE ZWEIT;" +
+        /* 310 */ "1 EWIGE WIEGE;" +
+        /* 311 */ "1 DANKE DEKAN;" +
+        /* 312 */ "1 FUCHS SCHUF;" +
+        /* 313 */ "1 ZEIGE ZIEGE;" +
+        /* 314 */ "1 SALAT ATLAS;" +
+        /* 315 */ "1 ROLLT TROLL;" +
         /* 316 */ "2 SOLID IDOLS;" +
-        /* 317 */ "2 MARKT KRAMT;" +
+        /* 317 */ "2 FRUST RUFST SURFT;" +
         /* 318 */ "2 SEHEN SEHNE;" +
-        /* 319 */ "2 SPOTT POTTS;" +
-        /* 320 */ "2 TRUHE RUHTE;" +
-        /* 321 */ "2 RUNEN URNEN;" +
+        /* 319 */ "2 TRUHE RUHTE;" +
+        /* 320 */ "2 RUNEN URNEN;" +
+        /* 321 */ "2 ORGAN ORANG ARGON;" +
         /* 322 */ "2 ROHER ROHRE;" +
         /* 323 */ "2 HÖHEN HÖHNE;" +
-        /* 324 */ "2 HOSEN SOHNE;" +
-        /* 325 */ "2 BOHNE HOBEN;" +
-        /* 326 */ "2 TESTE STETE;" +
-        /* 327 */ "2 KRÖTE KÖTER;" +
-        /* 328 */ "2 KOCHT HOCKT;" +
-        /* 329 */ "2 GUTER GURTE;" +
-        /* 330 */ "2 RATES RASTE STARE ASTER;" +
-        /* 331 */ "2 SCHAL LACHS LASCH;" +
-        /* 332 */ "2 TRAUE RAUTE;" +
-        /* 333 */ "2 HEILE LEIHE;" +
-        /* 334 */ "2 RÄUMT TRÄUM;" +
-        /* 335 */ "2 MANIE AMINE;" +
-        /* 336 */ "2 ESCHE ECHSE;" +
-        /* 337 */ "2 STURM TURMS;" +
-        /* 338 */ "2 TÜRKE KÜRTE;" +
-        /* 339 */ "2 MAKEL KAMEL;" +
-        /* 340 */ "2 LAUER LAURE;" +
-        /* 341 */ "2 HASST SAHST;" +
-        /* 342 */ "2 GEHEN HEGEN;" +
-        /* 343 */ "2 IHREN HIRNE;" +
-        /* 344 */ "2 KNAST SANKT TANKS STANK;" +
-        /* 345 */ "2 MORDE MODER;" +
-        /* 346 */ "2 DEMOS DOMES;" +
-        /* 347 */ "2 OLDIE IDOLE;" +
+        /* 324 */ "2 SACHE ASCHE ACHSE;" +
+        /* 325 */ "2 HOSEN SOHNE;" +
+        /* 326 */ "2 RECKT TRECK;" +
+        /* 327 */ "2 BOHNE HOBEN;" +
+        /* 328 */ "2 HEILE LEIHE;" +
+        /* 329 */ "2 RÄUMT TRÄUM;" +
+        /* 330 */ "2 MANIE AMINE;" +
+        /* 331 */ "2 ESCHE ECHSE;" +
+        /* 332 */ "2 TÜRKE KÜRTE;" +
+        /* 333 */ "2 SPULE PULSE;" +
+        /* 334 */ "2 LAUER LAURE;" +
+        /* 335 */ "2 KALTE EKLAT;" +
+        /* 336 */ "2 GEHEN HEGEN;" +
+        /* 337 */ "2 MORDE MODER;" +
+        /* 338 */ "2 HOBEL BOHLE;" +
+        /* 339 */ "2 MÄHEN MÄHNE NÄHME;" +
+        /* 340 */ "2 SINGE GNEIS;" +
+        /* 341 */ "2 RENTE ERNTE ENTER ENTRE;" +
+        /* 342 */ "2 BADER BARDE;" +
+        /* 343 */ "2 SALSA SAALS;" +
+        /* 344 */ "2 TUTOR TOURT;" +
+        /* 345 */ "2 WAREN WARNE;" +
+        /* 346 */ "2 RASEN ARSEN;" +
+        /* 347 */ "2 FOTOS SOOFT;" +
         /* 348 */ "2 NÖTEN TÖNEN;" +
-        /* 349 */ "2 OPERN POREN;" +
-        /* 350 */ "2 SINGE GNEIS;" +
-        /* 351 */ "2 KORAN ORKAN;" +
-        /* 352 */ "2 SALSA SAALS;" +
-        /* 353 */ "2 WAREN WARNE;" +
-        /* 354 */ "2 RASEN ARSEN;" +
-        /* 355 */ "2 WUCHS WUSCH;" +
-        /* 356 */ "2 FOTOS SOOFT;" +
-        /* 357 */ "2 HÜTTE HÜTET;" +
-        /* 358 */ "2 TINTE TEINT;" +
-        /* 359 */ "2 DAMEN MADEN;" +
-        /* 360 */ "2 CHEFS FESCH;" +
-        /* 361 */ "2 SMART TRAMS;" +
-        /* 362 */ "2 LAUNE LAUEN;" +
-        /* 363 */ "2 STREU STURE;" +
+        /* 349 */ "2 HÜTTE HÜTET;" +
+        /* 350 */ "2 TINTE TEINT;" +
+        /* 351 */ "2 DAMEN MADEN;" +
+        /* 352 */ "2 CHEFS FESCH;" +
+        /* 353 */ "2 KUNST STUNK;" +
+        /* 354 */ "2 LERNE ERLEN;" +
+        /* 355 */ "2 LEGAL GALLE;" +
+        /* 356 */ "2 SMART TRAMS;" +
+        /* 357 */ "2 POKAL POLKA;" +
+        /* 358 */ "2 SEINE EINES SEIEN EISEN;" +
+        /* 359 */ "2 TORTE TOTER OTTER ROTTE ORTET;" +
+        /* 360 */ "2 PERLE ERPEL;" +
+        /* 361 */ "2 STREU STURE;" +
+        /* 362 */ "2 WERTS WERST;" +
+        /* 363 */ "2 ROTEN ORTEN TOREN TENOR TONER;" +
         /* 364 */ "3 THEMA MATHE AHMTE;" +
-        /* 365 */ "3 GÄSTE GESÄT GEÄST SÄGTE;" +
-        /* 366 */ "3 LAHME MAHLE HALME;" +
-        /* 367 */ "3 STEIN EINST NIEST ESTIN;" +
+        /* 365 */ "3 MONDE MODEN DOMEN;" +
+        /* 366 */ "3 LISTE TEILS LIEST STEIL STILE STIEL SEILT;" +
+        /* 367 */ "3 STARK KARST KARTS;" +
         /* 368 */ "3 FAULE FLAUE LAUFE;" +
         /* 369 */ "3 SUCHT TUSCH TUCHS;" +
-        /* 370 */ "3 ALTER TALER ALERT ALTRE;" +
+        /* 370 */ "3 TULPE PULTE TUPEL;" +
         /* 371 */ "3 REGIE GEIER RIEGE GIERE;" +
         /* 372 */ "3 RATEN ARTEN TARNE TRANE;" +
         /* 373 */ "3 KEINS KNIES SINKE;" +
-        /* 374 */ "3 REGEL LEGER REGLE;" +
-        /* 375 */ "3 RANDE ANDRE ADERN DENAR;" +
-        /* 376 */ "3 SAKKO KOSAK KASKO;" +
-        /* 377 */ "3 UFERS SURFE RUFES;" +
-        /* 378 */ "3 TIERE REITE EITER EIERT;" +
+        /* 374 */ "3 SEGEL SEGLE EGELS;" +
+        /* 375 */ "3 SAKKO KOSAK KASKO;" +
+        /* 376 */ "3 KEILE KLEIE KIELE;" +
+        /* 377 */ "3 TIERE REITE EITER EIERT;" +
+        /* 378 */ "3 SALUT LAUTS LAUST;" +
         /* 379 */ "3 AKTES ASKET STEAK STAKE KASTE;";
 
     /// <summary>Levels of AL pack 6, one line per level (index in the comment).</summary>
@@ -465,292 +465,292 @@ public static partial class LevelsParameters
         /*   2 */ "1 FISCHE SCHIEF;" +
         /*   3 */ "1 MANDEL MALEND;" +
         /*   4 */ "1 RUNTER TURNER;" +
-        /*   5 */ "1 ERHALT HALTER;" +
-        /*   6 */ "1 INSELN LINSEN;" +
-        /*   7 */ "1 TOUREN ROUTEN;" +
+        /*   5 */ "1 MANTEL MENTAL;" +
+        /*   6 */ "1 HEILEN LEIHEN;" +
+        /*   7 */ "1 CHARME MACHER;" +
         /*   8 */ "1 DRÜSEN SÜNDER;" +
-        /*   9 */ "1 MARINE MANIER;" +
-        /*  10 */ "1 VORHER HERVOR;" +
-        /*  11 */ "1 FRÜHER FÜHRER;" +
-        /*  12 */ "1 SANFTE FASTEN;" +
-        /*  13 */ "1 GEHABT ABGEHT;" +
-        /*  14 */ "1 FRAUEN ANRUFE;" +
-        /*  15 */ "1 BEINEN BIENEN;" +
-        /*  16 */ "1 SONDER ORDENS;" +
-        /*  17 */ "1 GEFIEL FLIEGE;" +
-        /*  18 */ "1 NAMENS MANNES;" +
+        /*   9 */ "1 STEHEN THESEN;" +
+        /*  10 */ "1 MARINE MANIER;" +
+        /*  11 */ "1 TESTEN NETTES;" +
+        /*  12 */ "1 IRGEND DINGER;" +
+        /*  13 */ "1 LANGEM MANGEL;" +
+        /*  14 */ "1 ORANGE ORGANE;" +
+        /*  15 */ "1 LANGEN ANGELN;" +
+        /*  16 */ "1 HANDEL HANDLE;" +
+        /*  17 */ "1 TRATEN RATTEN;" +
+        /*  18 */ "1 BESUCH BUCHES;" +
         /*  19 */ "2 GÖTTIN NÖTIGT;" +
-        /*  20 */ "2 JAGDEN JAGEND;" +
-        /*  21 */ "2 FAHREN HARFEN;" +
+        /*  20 */ "2 FAIREN ANRIEF;" +
+        /*  21 */ "2 MONATE ATOMEN;" +
         /*  22 */ "2 TEXTUR URTEXT;" +
-        /*  23 */ "2 SIEGER GREISE;" +
-        /*  24 */ "2 ALIENS SALINE;" +
-        /*  25 */ "2 RAHMEN MAHNER;" +
-        /*  26 */ "2 FARBEN FERNAB;" +
+        /*  23 */ "2 TESTER STETER;" +
+        /*  24 */ "2 AGIERT ARTIGE;" +
+        /*  25 */ "2 BUNTES STUBEN;" +
+        /*  26 */ "2 RUINEN UNREIN;" +
         /*  27 */ "3 RÄTSLE RÄTSEL LÄSTRE;" +
-        /*  28 */ "3 FAULES LAUFES FLAUES;" +
+        /*  28 */ "3 STREBT STERBT BRETTS;" +
         /*  29 */ "3 GENÄHT GÄHNTE HÄNGTE HÄNGET GÄHNET;" +
-        /*  30 */ "1 AKTIEN ANTIKE;" +
-        /*  31 */ "1 KÜNSTE KÜSTEN;" +
-        /*  32 */ "2 SEINEM MEINES MIESEN;" +
-        /*  33 */ "2 KRÖNEN KÖNNER;" +
-        /*  34 */ "2 BESTER STERBE STREBE;" +
-        /*  35 */ "2 ERWERB WERBER;" +
-        /*  36 */ "2 FEHLTE FLEHTE;" +
+        /*  30 */ "1 DUNKEL DUNKLE;" +
+        /*  31 */ "1 SPALTE STAPEL;" +
+        /*  32 */ "2 JAGDEN JAGEND;" +
+        /*  33 */ "2 FAHREN HARFEN;" +
+        /*  34 */ "2 TRAUMA MATURA;" +
+        /*  35 */ "2 UNSERM MENSUR UNSREM;" +
+        /*  36 */ "2 ERWERB WERBER;" +
         /*  37 */ "3 STÖRTE TRÖSTE RÖSTET;" +
-        /*  38 */ "3 ZITTER RITZTE ZITTRE;" +
-        /*  39 */ "3 FITTER TRIEFT FRITTE;" +
-        /*  40 */ "1 LANDEN NADELN;" +
-        /*  41 */ "1 STRICH CHRIST;" +
-        /*  42 */ "1 SEITEN STEINE;" +
-        /*  43 */ "1 TREIBT BITTER;" +
+        /*  38 */ "3 FITTER TRIEFT FRITTE;" +
+        /*  39 */ "3 MAHLEN LAHMEN HALMEN;" +
+        /*  40 */ "1 SIMPLE SIMPEL;" +
+        /*  41 */ "1 GEHABT ABGEHT;" +
+        /*  42 */ "1 FRAUEN ANRUFE;" +
+        /*  43 */ "1 SONDER ORDENS;" +
         /*  44 */ "1 BELANG BALGEN GABELN;" +
-        /*  45 */ "1 FÜHREN FRÜHEN;" +
-        /*  46 */ "2 BOLZEN BENZOL;" +
-        /*  47 */ "2 REGELT ERLEGT;" +
-        /*  48 */ "2 SEINEN NIESEN EINSEN;" +
-        /*  49 */ "2 KARREN KNARRE;" +
-        /*  50 */ "2 KANNTE KANTEN TANKEN;" +
-        /*  51 */ "2 LIBERO BOILER;" +
-        /*  52 */ "2 MÄUSEN SÄUMEN;" +
-        /*  53 */ "2 HORTEN THRONE;" +
-        /*  54 */ "2 GRAUEN GAUNER;" +
-        /*  55 */ "2 WETTER WERTET;" +
-        /*  56 */ "3 MAHLEN LAHMEN HALMEN;" +
-        /*  57 */ "3 SHORTS HORSTS STROHS;" +
-        /*  58 */ "3 BRÜSTE BÜRSTE TRÜBES STÜRBE;" +
-        /*  59 */ "3 TACKER RACKET ACKERT;" +
-        /*  60 */ "1 UNTERM MUNTER;" +
-        /*  61 */ "1 TAFELN FALTEN;" +
-        /*  62 */ "1 EBENDA ABENDE;" +
-        /*  63 */ "1 SIMPLE SIMPEL;" +
-        /*  64 */ "1 TASSEN SENATS;" +
-        /*  65 */ "1 SOLLTE TOLLES;" +
-        /*  66 */ "1 ARBEIT BEIRAT;" +
+        /*  45 */ "1 TAFELN FALTEN;" +
+        /*  46 */ "2 RUNDER RUDERN;" +
+        /*  47 */ "2 STREIT TRISTE;" +
+        /*  48 */ "2 ERZÄHL ZÄHLER;" +
+        /*  49 */ "2 HETZEN ZEHNTE;" +
+        /*  50 */ "2 SEINEN NIESEN EINSEN;" +
+        /*  51 */ "2 LAUFEN FAULEN;" +
+        /*  52 */ "2 HÖRNER RÖHREN HÖRERN;" +
+        /*  53 */ "2 GRANIT RATING;" +
+        /*  54 */ "2 TITELS LISTET TEILST;" +
+        /*  55 */ "2 KARREN KNARRE;" +
+        /*  56 */ "3 RANGEN ANGERN GARNEN NAGERN;" +
+        /*  57 */ "3 TACKER RACKET ACKERT;" +
+        /*  58 */ "3 ANTRAT RATTAN TARTAN;" +
+        /*  59 */ "3 GERÄTS ÄRGSTE TRÄGES;" +
+        /*  60 */ "1 DEINEN DIENEN;" +
+        /*  61 */ "1 VORHER HERVOR;" +
+        /*  62 */ "1 ERHALT HALTER;" +
+        /*  63 */ "1 AKTIEN ANTIKE;" +
+        /*  64 */ "1 SANFTE FASTEN;" +
+        /*  65 */ "1 FURCHT FRUCHT;" +
+        /*  66 */ "1 BRÜDER DRÜBER;" +
         /*  67 */ "1 TÖPFER TÖPFRE;" +
-        /*  68 */ "2 RETTET TRETET;" +
-        /*  69 */ "2 FRITES STREIF;" +
-        /*  70 */ "2 RANGER ERRANG;" +
+        /*  68 */ "2 KANNTE KANTEN TANKEN;" +
+        /*  69 */ "2 SETZEN NETZES;" +
+        /*  70 */ "2 ESPRIT PREIST PRIEST;" +
         /*  71 */ "2 PFORTE OPFERT TROPFE;" +
-        /*  72 */ "2 KAISER KARIES;" +
-        /*  73 */ "2 LISTEN STILEN;" +
-        /*  74 */ "2 HÖCKER KÖCHER;" +
-        /*  75 */ "2 GESANG GANGES;" +
-        /*  76 */ "2 HÖHERE ERHÖHE;" +
-        /*  77 */ "2 HEITER REIHTE;" +
-        /*  78 */ "2 STAUNE STAUEN;" +
-        /*  79 */ "2 GARDEN GRADEN;" +
-        /*  80 */ "2 RIESIG REISIG;" +
-        /*  81 */ "2 SCHONE OCHSEN;" +
-        /*  82 */ "2 RECHNE RECHEN;" +
-        /*  83 */ "2 ZIEHEN HEIZEN;" +
-        /*  84 */ "3 ANTRAT RATTAN TARTAN;" +
+        /*  72 */ "2 GRAUEN GAUNER;" +
+        /*  73 */ "2 WETTER WERTET;" +
+        /*  74 */ "2 KASTEN SKATEN;" +
+        /*  75 */ "2 FRITES STREIF;" +
+        /*  76 */ "2 RANGES GRASEN ANGERS;" +
+        /*  77 */ "2 VERSUS SERVUS;" +
+        /*  78 */ "2 KAISER KARIES;" +
+        /*  79 */ "2 HÖCKER KÖCHER;" +
+        /*  80 */ "2 GESANG GANGES;" +
+        /*  81 */ "2 GÜTERN TRÜGEN;" +
+        /*  82 */ "2 ERDGAS GRADES;" +
+        /*  83 */ "2 HEITER REIHTE;" +
+        /*  84 */ "3 LAUTEM TAUMEL MAULTE;" +
         /*  85 */ "3 HÄRTEN NÄHRTE NÄHRET NÄHERT;" +
-        /*  86 */ "3 GERÄTS ÄRGSTE TRÄGES;" +
-        /*  87 */ "3 LAUTEM TAUMEL MAULTE;" +
-        /*  88 */ "3 FINALE ANLIEF ANFIEL;" +
-        /*  89 */ "3 KÄLTER KLÄRTE RÄKELT;" +
-        /*  90 */ "1 FURCHT FRUCHT;" +
-        /*  91 */ "1 BILDEN BLINDE;" +
+        /*  86 */ "3 BETONT TOBTEN ENTBOT;" +
+        /*  87 */ "3 FINALE ANLIEF ANFIEL;" +
+        /*  88 */ "3 KÄLTER KLÄRTE RÄKELT;" +
+        /*  89 */ "3 ANLEGE ANGELE NAGELE;" +
+        /*  90 */ "1 RECHTE ECHTER;" +
+        /*  91 */ "1 FEIERT TIEFER;" +
         /*  92 */ "1 FRAGEN GRAFEN;" +
         /*  93 */ "1 STEIGT STETIG;" +
-        /*  94 */ "2 INFEKT KNEIFT;" +
-        /*  95 */ "2 DÖRFER FÖRDER;" +
-        /*  96 */ "2 MUSTER TURMES;" +
+        /*  94 */ "2 TASTEN SATTEN;" +
+        /*  95 */ "2 SCHNEE ESCHEN ECHSEN;" +
+        /*  96 */ "2 ARBEIT BEIRAT;" +
         /*  97 */ "2 MACHST MATSCH;" +
         /*  98 */ "2 BÜCHSE BÜSCHE;" +
-        /*  99 */ "2 HENKEL KEHLEN;" +
-        /* 100 */ "2 MAKLER KLAREM;" +
-        /* 101 */ "2 KAPSEL KLAPSE;" +
+        /*  99 */ "2 KONNTE KNOTEN KONTEN;" +
+        /* 100 */ "2 LEICHT LICHTE;" +
+        /* 101 */ "2 TRICKS STRICK;" +
         /* 102 */ "2 GEWEBE BEWEGE;" +
         /* 103 */ "2 TRÄUME RÄUMTE;" +
-        /* 104 */ "2 KUMMER KRUMME;" +
-        /* 105 */ "2 HEROLD HOLDER;" +
-        /* 106 */ "2 GEHIRN HERING;" +
-        /* 107 */ "2 RANNTE TARNEN;" +
-        /* 108 */ "2 ABSAGE ABGASE;" +
-        /* 109 */ "2 FREIER REIFER FRIERE;" +
+        /* 104 */ "2 NÄHERN NÄHREN;" +
+        /* 105 */ "2 KUMMER KRUMME;" +
+        /* 106 */ "2 HEROLD HOLDER;" +
+        /* 107 */ "2 FEINES FIESEN SEIFEN;" +
+        /* 108 */ "2 GEHIRN HERING;" +
+        /* 109 */ "2 RANNTE TARNEN;" +
         /* 110 */ "2 TIEFES STEIFE;" +
-        /* 111 */ "2 EKELIG EKLIGE;" +
+        /* 111 */ "2 GELBEN BENGEL;" +
         /* 112 */ "2 BUTLER TRUBEL;" +
         /* 113 */ "2 FREIEN EIFERN REIFEN FERIEN FEIERN FEINER RIEFEN;" +
-        /* 114 */ "3 ANLEGE ANGELE NAGELE;" +
-        /* 115 */ "3 SOLARE REALOS ORALES;" +
-        /* 116 */ "3 OBIGEN BIOGEN EINBOG;" +
-        /* 117 */ "3 KLEINE KEILEN KIELEN;" +
-        /* 118 */ "3 STIEHL HEILST LEIHST;" +
+        /* 114 */ "3 SOLARE REALOS ORALES;" +
+        /* 115 */ "3 OBIGEN BIOGEN EINBOG;" +
+        /* 116 */ "3 KLEINE KEILEN KIELEN;" +
+        /* 117 */ "3 STIEHL HEILST LEIHST;" +
+        /* 118 */ "3 GELEIT GEEILT TIEGEL GLEITE;" +
         /* 119 */ "3 SPARTE PATRES PATERS;" +
         /* 120 */ "1 FALSCH SCHLAF;" +
-        /* 121 */ "1 LANGEN ANGELN;" +
+        /* 121 */ "1 INSELN LINSEN;" +
         /* 122 */ "1 BAUTEN TAUBEN;" +
-        /* 123 */ "1 HANDEL HANDLE;" +
-        /* 124 */ "2 HEIKEL HEIKLE;" +
-        /* 125 */ "2 BEWEGT GEWEBT;" +
-        /* 126 */ "2 HOCKER KOCHER;" +
-        /* 127 */ "2 SCHALT LACHST;" +
-        /* 128 */ "2 GERIET GETIER;" +
-        /* 129 */ "2 SATTEL LASTET;" +
-        /* 130 */ "2 RASSEN NASSER;" +
-        /* 131 */ "2 ROMANE AROMEN;" +
-        /* 132 */ "2 REICHE RIECHE;" +
-        /* 133 */ "2 BEEREN EBENER;" +
-        /* 134 */ "2 TITELN LITTEN;" +
-        /* 135 */ "2 RECHTS SCHERT;" +
-        /* 136 */ "2 SÜNDEN DÜNNES;" +
-        /* 137 */ "2 BECHER BRECHE;" +
+        /* 123 */ "1 BEINEN BIENEN;" +
+        /* 124 */ "2 SIEGER GREISE;" +
+        /* 125 */ "2 FLANKE FALKEN;" +
+        /* 126 */ "2 HEIKEL HEIKLE;" +
+        /* 127 */ "2 HOCKER KOCHER;" +
+        /* 128 */ "2 SERBEN ERBSEN;" +
+        /* 129 */ "2 GERIET GETIER;" +
+        /* 130 */ "2 UNREIF UNFREI FURIEN;" +
+        /* 131 */ "2 SATTEL LASTET;" +
+        /* 132 */ "2 ABENDS BANDES;" +
+        /* 133 */ "2 ROMANE AROMEN;" +
+        /* 134 */ "2 BÄNDER BRÄNDE BÄDERN;" +
+        /* 135 */ "2 REICHE RIECHE;" +
+        /* 136 */ "2 GRAUES SAUGER;" +
+        /* 137 */ "2 STREIK KREIST;" +
         /* 138 */ "2 HEKTAR HARKTE HARKET;" +
-        /* 139 */ "2 STREIK KREIST;" +
-        /* 140 */ "2 ANTRAG GARANT;" +
+        /* 139 */ "2 FIELEN LIEFEN FEILEN;" +
+        /* 140 */ "2 LANGER LAGERN ANGLER;" +
         /* 141 */ "2 KENNER KERNEN;" +
-        /* 142 */ "2 SPERRE PERSER;" +
-        /* 143 */ "2 AKTEUR AKUTER;" +
-        /* 144 */ "3 MASSEN NASSEM SAMENS;" +
-        /* 145 */ "3 GERAST GRATES GRASTE;" +
-        /* 146 */ "3 UNIKAT TUNIKA NAUTIK;" +
-        /* 147 */ "3 HETZER ZEHRTE HERZTE;" +
-        /* 148 */ "3 LAGUNE LAUGEN LEGUAN;" +
-        /* 149 */ "3 SPATEN PASTEN TAPSEN;" +
-        /* 150 */ "1 LETZTE ZETTEL;" +
-        /* 151 */ "1 MODERN MORDEN;" +
+        /* 142 */ "2 HÜGELN GLÜHEN;" +
+        /* 143 */ "2 BÜCHER BRÜCHE;" +
+        /* 144 */ "3 MEHREN NEHMER HERMEN;" +
+        /* 145 */ "3 MASSEN NASSEM SAMENS;" +
+        /* 146 */ "3 GERAST GRATES GRASTE;" +
+        /* 147 */ "3 UNIKAT TUNIKA NAUTIK;" +
+        /* 148 */ "3 HETZER ZEHRTE HERZTE;" +
+        /* 149 */ "3 LAGUNE LAUGEN LEGUAN;" +
+        /* 150 */ "1 KÖPFEN KNÖPFE;" +
+        /* 151 */ "1 LETZTE ZETTEL;" +
         /* 152 */ "1 ANTEIL LATEIN;" +
-        /* 153 */ "1 EIGNEN NEIGEN;" +
+        /* 153 */ "1 PARTEI PARTIE;" +
         /* 154 */ "2 GEAHNT ANGEHT;" +
-        /* 155 */ "2 HÜGELN GLÜHEN;" +
-        /* 156 */ "2 KÖPFEN KNÖPFE;" +
+        /* 155 */ "2 EINMAL MAILEN;" +
+        /* 156 */ "2 LEBENS SELBEN LESBEN;" +
         /* 157 */ "2 NÄHEND HÄNDEN;" +
-        /* 158 */ "2 WILDEN WINDEL;" +
-        /* 159 */ "2 LEBENS SELBEN LESBEN;" +
-        /* 160 */ "2 ALTERN TALERN;" +
-        /* 161 */ "2 RIVALE VIRALE;" +
+        /* 158 */ "2 SEKTEN SENKTE;" +
+        /* 159 */ "2 SCHIEN SCHEIN NISCHE;" +
+        /* 160 */ "2 LEICHE EICHEL;" +
+        /* 161 */ "2 RÄDERN RÄNDER;" +
         /* 162 */ "2 ERAHNT HARTEN;" +
-        /* 163 */ "2 RÄDERN RÄNDER;" +
-        /* 164 */ "2 LAGERS GLASER;" +
-        /* 165 */ "2 BEIDEN DIEBEN;" +
-        /* 166 */ "2 GOLDEN GONDEL;" +
+        /* 163 */ "2 GOLDEN GONDEL;" +
+        /* 164 */ "2 LEBEND BLENDE;" +
+        /* 165 */ "2 ALBERT LABERT;" +
+        /* 166 */ "2 LENKER KERNEL KERLEN;" +
         /* 167 */ "2 NÄHMEN MÄHNEN;" +
-        /* 168 */ "2 TENNIS NISTEN;" +
-        /* 169 */ "2 NÄCHTE ÄCHTEN;" +
-        /* 170 */ "2 ALBERT LABERT;" +
-        /* 171 */ "2 BEIDER BIEDER;" +
-        /* 172 */ "2 INNERN RINNEN;" +
+        /* 168 */ "2 ORDNER ORDERN;" +
+        /* 169 */ "2 FUTSCH SCHUFT;" +
+        /* 170 */ "2 REVIER VIERER;" +
+        /* 171 */ "2 BEGANN BANGEN;" +
+        /* 172 */ "2 ANHIEB BEINAH;" +
         /* 173 */ "2 AHNDEN AHNEND NAHEND;" +
-        /* 174 */ "3 LAUERN NEURAL LUNARE;" +
-        /* 175 */ "3 TERZEN ZETERN REZENT;" +
-        /* 176 */ "3 STREBT STERBT BRETTS;" +
-        /* 177 */ "3 RELIEF LIEFER ERLIEF;" +
-        /* 178 */ "3 TRAUEN RAUTEN RAUNTE;" +
-        /* 179 */ "3 SERMON MOSERN MORSEN;" +
-        /* 180 */ "1 EBENSO SOEBEN;" +
-        /* 181 */ "1 WARTEN WARNTE;" +
+        /* 174 */ "3 SPATEN PASTEN TAPSEN;" +
+        /* 175 */ "3 LAUERN NEURAL LUNARE;" +
+        /* 176 */ "3 TERZEN ZETERN REZENT;" +
+        /* 177 */ "3 FAULES LAUFES FLAUES;" +
+        /* 178 */ "3 STEUER TEURES TREUES STREUE;" +
+        /* 179 */ "3 RELIEF LIEFER ERLIEF;" +
+        /* 180 */ "1 ZEIGEN ZIEGEN;" +
+        /* 181 */ "1 GEFIEL FLIEGE;" +
         /* 182 */ "1 BANNER NARBEN;" +
-        /* 183 */ "1 KATZEN AKZENT;" +
+        /* 183 */ "1 STRICH CHRIST;" +
         /* 184 */ "1 ZIELEN ZEILEN EINZEL;" +
         /* 185 */ "1 ELTERN LERNTE;" +
-        /* 186 */ "1 DIREKT KREDIT;" +
-        /* 187 */ "1 DUNKEL DUNKLE;" +
-        /* 188 */ "1 SEGELN ENGELS;" +
-        /* 189 */ "1 FERTIG GREIFT;" +
-        /* 190 */ "2 ORDNER ORDERN;" +
-        /* 191 */ "2 ALBINO ALBION;" +
-        /* 192 */ "2 FOHLEN FLOHEN;" +
-        /* 193 */ "2 FUTSCH SCHUFT;" +
-        /* 194 */ "2 ANHIEB BEINAH;" +
-        /* 195 */ "2 REZEPT ZEPTER;" +
-        /* 196 */ "2 METHAN MAHNTE;" +
-        /* 197 */ "2 TÜRKEN KÜRTEN;" +
-        /* 198 */ "2 AGIERT ARTIGE;" +
-        /* 199 */ "2 REISTE TIERES;" +
-        /* 200 */ "2 KARTON KONTRA KANTOR;" +
-        /* 201 */ "2 GENRES REGENS;" +
-        /* 202 */ "2 HERZEN ZEHNER ZEHREN;" +
-        /* 203 */ "2 KLEBEN KNEBEL;" +
-        /* 204 */ "2 SPHÄRE SPÄHER;" +
-        /* 205 */ "2 BUNTES STUBEN;" +
-        /* 206 */ "2 ANDERE ANREDE;" +
-        /* 207 */ "2 SIEBTE BESTIE;" +
-        /* 208 */ "2 FREUEN FEUERN;" +
-        /* 209 */ "2 TALENT LATENT LATTEN;" +
-        /* 210 */ "2 ANDERN ANDREN;" +
-        /* 211 */ "2 LIEBER LEIBER;" +
+        /* 186 */ "1 GELTEN LEGTEN;" +
+        /* 187 */ "1 SEITEN STEINE;" +
+        /* 188 */ "1 WEISEN WIESEN;" +
+        /* 189 */ "1 TREIBT BITTER;" +
+        /* 190 */ "2 SLOGAN SOLANG;" +
+        /* 191 */ "2 METHAN MAHNTE;" +
+        /* 192 */ "2 LENKEN ENKELN NELKEN;" +
+        /* 193 */ "2 TÜRKEN KÜRTEN;" +
+        /* 194 */ "2 SERVER REVERS;" +
+        /* 195 */ "2 BANKEN KNABEN;" +
+        /* 196 */ "2 REISTE TIERES;" +
+        /* 197 */ "2 PLANET PLANTE;" +
+        /* 198 */ "2 KARTON KONTRA KANTOR;" +
+        /* 199 */ "2 DROHEN DROHNE HORDEN;" +
+        /* 200 */ "2 FREUTE FEUERT;" +
+        /* 201 */ "2 KOCHEN HOCKEN;" +
+        /* 202 */ "2 KUGELN KLUGEN;" +
+        /* 203 */ "2 GENRES REGENS;" +
+        /* 204 */ "2 HERZEN ZEHNER ZEHREN;" +
+        /* 205 */ "2 KLEBEN KNEBEL;" +
+        /* 206 */ "2 STANDE SANDTE;" +
+        /* 207 */ "2 KEINEM KEIMEN KIEMEN;" +
+        /* 208 */ "2 BEWEIS BEWIES;" +
+        /* 209 */ "2 NIPPES SIPPEN;" +
+        /* 210 */ "2 FREUEN FEUERN;" +
+        /* 211 */ "2 TALENT LATENT LATTEN;" +
         /* 212 */ "2 RENNEN NENNER;" +
-        /* 213 */ "2 TRÜBEN BRÜTEN;" +
-        /* 214 */ "2 KRANKE KRAKEN;" +
-        /* 215 */ "2 PERSON SPOREN;" +
-        /* 216 */ "2 LEISER SEILER;" +
-        /* 217 */ "2 HALTET ATHLET;" +
-        /* 218 */ "2 WESSEN WESENS;" +
-        /* 219 */ "2 PARKEN KAPERN PRANKE;" +
-        /* 220 */ "2 SCHAFE FACHES;" +
-        /* 221 */ "2 KNAPPE KAPPEN;" +
-        /* 222 */ "2 RUINEN UNREIN;" +
-        /* 223 */ "2 BLASEN SALBEN;" +
-        /* 224 */ "2 ALBERN LABERN;" +
-        /* 225 */ "2 LANDES LADENS;" +
-        /* 226 */ "2 MEDIEN DEINEM MEIDEN;" +
-        /* 227 */ "2 MEINEN MIENEN;" +
-        /* 228 */ "2 WEITEN WEINTE;" +
-        /* 229 */ "2 WASCHE WACHSE;" +
-        /* 230 */ "2 TORTEN ROTTEN;" +
-        /* 231 */ "2 REIZEN ZIEREN;" +
-        /* 232 */ "2 MARSCH RAMSCH;" +
+        /* 213 */ "2 HINTER HIRTEN;" +
+        /* 214 */ "2 TRÜBEN BRÜTEN;" +
+        /* 215 */ "2 LIEBTE BEEILT;" +
+        /* 216 */ "2 WESSEN WESENS;" +
+        /* 217 */ "2 SCHAFE FACHES;" +
+        /* 218 */ "2 KNAPPE KAPPEN;" +
+        /* 219 */ "2 BLASEN SALBEN;" +
+        /* 220 */ "2 ALBERN LABERN;" +
+        /* 221 */ "2 LANDES LADENS;" +
+        /* 222 */ "2 SCHEMA MASCHE;" +
+        /* 223 */ "2 ASPEKT PAKTES PAKETS;" +
+        /* 224 */ "2 HUNGER EHRUNG;" +
+        /* 225 */ "2 TEURER TREUER;" +
+        /* 226 */ "2 SCHECK CHECKS;" +
+        /* 227 */ "2 TASCHE SACHTE ACHTES;" +
+        /* 228 */ "2 STARRE RASTER ARREST;" +
+        /* 229 */ "2 WEITEN WEINTE;" +
+        /* 230 */ "2 WASCHE WACHSE;" +
+        /* 231 */ "2 GEEHRT ERGEHT;" +
+        /* 232 */ "2 FARBEN FERNAB;" +
         /* 233 */ "2 DÜNGER GRÜNDE RÜGEND;" +
-        /* 234 */ "2 ROUTER RETOUR;" +
-        /* 235 */ "2 WEIZEN ZWEIEN;" +
-        /* 236 */ "3 SACHEN ACHSEN ASCHEN NASCHE;" +
-        /* 237 */ "3 BELÜGT BÜGELT GEBLÜT;" +
-        /* 238 */ "3 REGNET REGENT REGTEN GERTEN;" +
-        /* 239 */ "3 RUMMEL MURMEL MURMLE;" +
-        /* 240 */ "3 GREIFE FEIGER GEIFER;" +
-        /* 241 */ "3 AKTION TONIKA KATION;" +
-        /* 242 */ "3 RAUMES MAUSER SAUREM;" +
-        /* 243 */ "3 BASTEL BASTLE SALBTE;" +
-        /* 244 */ "3 LEISEN SEILEN SENILE ESELIN;" +
+        /* 234 */ "2 TORTEN ROTTEN;" +
+        /* 235 */ "2 ROUTER RETOUR;" +
+        /* 236 */ "3 EIGNET NEIGTE GEEINT TEIGEN;" +
+        /* 237 */ "3 TRAUEN RAUTEN RAUNTE;" +
+        /* 238 */ "3 SERMON MOSERN MORSEN;" +
+        /* 239 */ "3 BELÜGT BÜGELT GEBLÜT;" +
+        /* 240 */ "3 RUMMEL MURMEL MURMLE;" +
+        /* 241 */ "3 GREIFE FEIGER GEIFER;" +
+        /* 242 */ "3 AKTION TONIKA KATION;" +
+        /* 243 */ "3 RAUMES MAUSER SAUREM;" +
+        /* 244 */ "3 BASTEL BASTLE SALBTE;" +
         /* 245 */ "3 MATTES ATMEST SATTEM;" +
-        /* 246 */ "3 TIEREN REITEN RIETEN EITERN INERTE;" +
-        /* 247 */ "3 FAIBLE ABLIEF ABFIEL;" +
+        /* 246 */ "3 FAIBLE ABLIEF ABFIEL;" +
+        /* 247 */ "3 BALKEN BLANKE KABELN KALBEN;" +
         /* 248 */ "3 BISTRO OBRIST ORBITS;" +
         /* 249 */ "3 BIETER BEREIT BERIET BREITE TRIEBE TREIBE RIEBET BRIETE REIBET;" +
-        /* 250 */ "1 STEHEN THESEN;" +
+        /* 250 */ "1 FÜHREN FRÜHEN;" +
         /* 251 */ "1 KRÄHET KRÄHTE;" +
         /* 252 */ "1 MACHEN MANCHE;" +
-        /* 253 */ "1 GÄSTEN ÄNGSTE;" +
-        /* 254 */ "1 FOLGEN FLOGEN;" +
-        /* 255 */ "1 FEHLER HELFER;" +
-        /* 256 */ "1 WURDEN WUNDER;" +
-        /* 257 */ "2 BALKON BLANKO;" +
-        /* 258 */ "2 TRAUMA MATURA;" +
-        /* 259 */ "2 UNSERM MENSUR UNSREM;" +
-        /* 260 */ "2 RUNDER RUDERN;" +
-        /* 261 */ "2 STREIT TRISTE;" +
-        /* 262 */ "2 ERZÄHL ZÄHLER;" +
-        /* 263 */ "2 INNERE REINEN NIEREN;" +
-        /* 264 */ "2 KIFFEN KNIFFE;" +
-        /* 265 */ "2 HETZEN ZEHNTE;" +
+        /* 253 */ "1 UNTERM MUNTER;" +
+        /* 254 */ "1 GÄSTEN ÄNGSTE;" +
+        /* 255 */ "1 FOLGEN FLOGEN;" +
+        /* 256 */ "1 FEHLER HELFER;" +
+        /* 257 */ "2 REGELT ERLEGT;" +
+        /* 258 */ "2 KRÖNEN KÖNNER;" +
+        /* 259 */ "2 BALKON BLANKO;" +
+        /* 260 */ "2 BESTER STERBE STREBE;" +
+        /* 261 */ "2 FEHLTE FLEHTE;" +
+        /* 262 */ "2 BOLZEN BENZOL;" +
+        /* 263 */ "2 SEINEM MEINES MIESEN;" +
+        /* 264 */ "2 INNERE REINEN NIEREN;" +
+        /* 265 */ "2 KIFFEN KNIFFE;" +
         /* 266 */ "2 GLOCKE GOCKEL;" +
         /* 267 */ "2 STÖREN RÖSTEN;" +
-        /* 268 */ "2 LAUFEN FAULEN;" +
-        /* 269 */ "2 HÖRNER RÖHREN HÖRERN;" +
-        /* 270 */ "2 GRANIT RATING;" +
-        /* 271 */ "2 TITELS LISTET TEILST;" +
-        /* 272 */ "2 MEDIAN MAIDEN;" +
-        /* 273 */ "2 NANNTE TANNEN;" +
-        /* 274 */ "2 SETZEN NETZES;" +
-        /* 275 */ "2 ESPRIT PREIST PRIEST;" +
-        /* 276 */ "2 GROBEN BORGEN;" +
-        /* 277 */ "2 RANKEN ANKERN;" +
-        /* 278 */ "2 RINGES GRINSE;" +
-        /* 279 */ "2 KASTEN SKATEN;" +
-        /* 280 */ "2 STORCH SCHROT;" +
-        /* 281 */ "2 GANZEN ZANGEN;" +
-        /* 282 */ "2 RANGES GRASEN ANGERS;" +
-        /* 283 */ "2 VERSUS SERVUS;" +
-        /* 284 */ "2 KOSTEN TOKENS;" +
-        /* 285 */ "2 PLENUM LUMPEN;" +
-        /* 286 */ "2 GÜTERN TRÜGEN;" +
-        /* 287 */ "2 NORDEN DONNER ORDNEN DORNEN;" +
-        /* 288 */ "2 ERDGAS GRADES;" +
-        /* 289 */ "2 TASTEN SATTEN;" +
-        /* 290 */ "3 LEITER TEILER EREILT EITLER LEIERT;" +
+        /* 268 */ "2 MEDIAN MAIDEN;" +
+        /* 269 */ "2 NANNTE TANNEN;" +
+        /* 270 */ "2 LIBERO BOILER;" +
+        /* 271 */ "2 MÄUSEN SÄUMEN;" +
+        /* 272 */ "2 HORTEN THRONE;" +
+        /* 273 */ "2 GROBEN BORGEN;" +
+        /* 274 */ "2 RANKEN ANKERN;" +
+        /* 275 */ "2 RINGES GRINSE;" +
+        /* 276 */ "2 RETTET TRETET;" +
+        /* 277 */ "2 STORCH SCHROT;" +
+        /* 278 */ "2 RANGER ERRANG;" +
+        /* 279 */ "2 GANZEN ZANGEN;" +
+        /* 280 */ "2 KOSTEN TOKENS;" +
+        /* 281 */ "2 LISTEN STILEN;" +
+        /* 282 */ "2 PLENUM LUMPEN;" +
+        /* 283 */ "2 NORDEN DONNER ORDNEN DORNEN;" +
+        /* 284 */ "2 HÖHERE ERHÖHE;" +
+        /* 285 */ "2 DAREIN RADIEN EINRAD;" +
+        /* 286 */ "2 GEBURT BETRUG ERBGUT;" +
+        /* 287 */ "2 STAUNE STAUEN;" +
+        /* 288 */ "2 DREHEN HERDEN;" +
+        /* 289 */ "2 GARDEN GRADEN;" +
+        /* 290 */ "3 LEISTE STEILE TEILES STIELE EITLES SEILTE;" +
         /* 291 */ "3 DIESEN DEINES SEIDEN SIEDEN SEIEND NEIDES;" +
         /* 292 */ "3 MEINER REINEM RIEMEN REIMEN EIMERN;" +
         /* 293 */ "3 DEINER NIEDER DIENER DREIEN NEIDER IRDENE;" +
@@ -758,207 +758,207 @@ public static partial class LevelsParameters
         /* 295 */ "3 TRAGEN GARTEN ANREGT TANGER RAGTEN GRATEN;" +
         /* 296 */ "3 ERBAUT TAUBER TRAUBE RAUBTE BRAUTE;" +
         /* 297 */ "3 BETRAT BARETT TRABTE BRATET;" +
-        /* 298 */ "3 OBERST ERBOST BROTES SORBET BORSTE;" +
-        /* 299 */ "3 OSTERN SORTEN ROSTEN TENSOR TENORS;" +
-        /* 300 */ "1 HELFEN FEHLEN;" +
-        /* 301 */ "1 MEINTE MIETEN;" +
-        /* 302 */ "1 DEINEN DIENEN;" +
-        /* 303 */ "1 TESTEN NETTES;" +
+        /* 298 */ "3 BRÜSTE BÜRSTE TRÜBES STÜRBE;" +
+        /* 299 */ "3 OBERST ERBOST BROTES SORBET BORSTE;" +
+        /* 300 */ "1 WURDEN WUNDER;" +
+        /* 301 */ "1 HELFEN FEHLEN;" +
+        /* 302 */ "1 MEINTE MIETEN;" +
+        /* 303 */ "1 EBENDA ABENDE;" +
         /* 304 */ "1 GEWANN WANGEN;" +
         /* 305 */ "1 SAGTEN STANGE;" +
-        /* 306 */ "1 IRGEND DINGER;" +
-        /* 307 */ "1 MANTEL MENTAL;" +
-        /* 308 */ "1 LANGEM MANGEL;" +
-        /* 309 */ "1 BRÜDER DRÜBER;" +
-        /* 310 */ "1 RECHTE ECHTER;" +
-        /* 311 */ "1 FEIERT TIEFER;" +
-        /* 312 */ "1 ORANGE ORGANE;" +
-        /* 313 */ "1 HEILEN LEIHEN;" +
-        /* 314 */ "1 ÄRZTEN TÄNZER;" +
-        /* 315 */ "1 BELEGT GELEBT;" +
-        /* 316 */ "1 TRÄGER ÄRGERT;" +
-        /* 317 */ "1 LEITET TEILTE;" +
-        /* 318 */ "1 PARTEI PARTIE;" +
-        /* 319 */ "1 TRATEN RATTEN;" +
-        /* 320 */ "1 ZEIGEN ZIEGEN;" +
+        /* 306 */ "1 FRÜHER FÜHRER;" +
+        /* 307 */ "1 TASSEN SENATS;" +
+        /* 308 */ "1 SOLLTE TOLLES;" +
+        /* 309 */ "1 BILDEN BLINDE;" +
+        /* 310 */ "1 ÄRZTEN TÄNZER;" +
+        /* 311 */ "1 BELEGT GELEBT;" +
+        /* 312 */ "1 TRÄGER ÄRGERT;" +
+        /* 313 */ "1 KÜNSTE KÜSTEN;" +
+        /* 314 */ "1 MODERN MORDEN;" +
+        /* 315 */ "1 EIGNEN NEIGEN;" +
+        /* 316 */ "1 LEITET TEILTE;" +
+        /* 317 */ "1 EBENSO SOEBEN;" +
+        /* 318 */ "1 WARTEN WARNTE;" +
+        /* 319 */ "1 NAMENS MANNES;" +
+        /* 320 */ "1 LANDEN NADELN;" +
         /* 321 */ "1 MAHNEN NAHMEN;" +
-        /* 322 */ "1 BESUCH BUCHES;" +
+        /* 322 */ "1 KATZEN AKZENT;" +
         /* 323 */ "1 EINZUG ZEUGIN;" +
-        /* 324 */ "1 GELTEN LEGTEN;" +
-        /* 325 */ "1 CHARME MACHER;" +
-        /* 326 */ "1 WEISEN WIESEN;" +
-        /* 327 */ "1 SPALTE STAPEL;" +
-        /* 328 */ "2 DAREIN RADIEN EINRAD;" +
-        /* 329 */ "2 GEBURT BETRUG ERBGUT;" +
-        /* 330 */ "2 DREHEN HERDEN;" +
-        /* 331 */ "2 GÄRTEN TRÄGEN GRÄTEN;" +
-        /* 332 */ "2 LAMPEN PALMEN AMPELN;" +
-        /* 333 */ "2 SCHNEE ESCHEN ECHSEN;" +
-        /* 334 */ "2 SPRICH PIRSCH;" +
-        /* 335 */ "2 SICHEL SCHLEI;" +
-        /* 336 */ "2 WINTER WIRTEN;" +
-        /* 337 */ "2 REIHEN HEREIN EINHER;" +
-        /* 338 */ "2 SOLIDE OLDIES;" +
-        /* 339 */ "2 KONNTE KNOTEN KONTEN;" +
-        /* 340 */ "2 LEICHT LICHTE;" +
-        /* 341 */ "2 GEHALT HAGELT;" +
-        /* 342 */ "2 FROSCH FORSCH SCHORF;" +
-        /* 343 */ "2 TRICKS STRICK;" +
-        /* 344 */ "2 KRIPPE KIPPER;" +
-        /* 345 */ "2 NÄHERN NÄHREN;" +
-        /* 346 */ "2 FEINES FIESEN SEIFEN;" +
+        /* 324 */ "1 DIREKT KREDIT;" +
+        /* 325 */ "1 SEGELN ENGELS;" +
+        /* 326 */ "1 FERTIG GREIFT;" +
+        /* 327 */ "1 TOUREN ROUTEN;" +
+        /* 328 */ "2 GÄRTEN TRÄGEN GRÄTEN;" +
+        /* 329 */ "2 LAMPEN PALMEN AMPELN;" +
+        /* 330 */ "2 RIESIG REISIG;" +
+        /* 331 */ "2 SCHONE OCHSEN;" +
+        /* 332 */ "2 RECHNE RECHEN;" +
+        /* 333 */ "2 ZIEHEN HEIZEN;" +
+        /* 334 */ "2 INFEKT KNEIFT;" +
+        /* 335 */ "2 DÖRFER FÖRDER;" +
+        /* 336 */ "2 MUSTER TURMES;" +
+        /* 337 */ "2 SPRICH PIRSCH;" +
+        /* 338 */ "2 SICHEL SCHLEI;" +
+        /* 339 */ "2 HENKEL KEHLEN;" +
+        /* 340 */ "2 WINTER WIRTEN;" +
+        /* 341 */ "2 REIHEN HEREIN EINHER;" +
+        /* 342 */ "2 SOLIDE OLDIES;" +
+        /* 343 */ "2 MAKLER KLAREM;" +
+        /* 344 */ "2 GEHALT HAGELT;" +
+        /* 345 */ "2 KAPSEL KLAPSE;" +
+        /* 346 */ "2 FROSCH FORSCH SCHORF;" +
         /* 347 */ "2 BUTTER BUTTRE;" +
-        /* 348 */ "2 SCHADE DACHES DACHSE;" +
-        /* 349 */ "2 FAIREN ANRIEF;" +
-        /* 350 */ "2 STRING GRINST;" +
-        /* 351 */ "2 KEHREN HENKER;" +
-        /* 352 */ "2 KURDEN KRUDEN;" +
-        /* 353 */ "2 GELBEN BENGEL;" +
-        /* 354 */ "2 TRUHEN RUHTEN;" +
-        /* 355 */ "2 GELANG GALGEN;" +
-        /* 356 */ "2 FLANKE FALKEN;" +
-        /* 357 */ "2 SERBEN ERBSEN;" +
-        /* 358 */ "2 GRUNGE REGUNG;" +
-        /* 359 */ "2 UNREIF UNFREI FURIEN;" +
-        /* 360 */ "2 BOMBEN MOBBEN;" +
+        /* 348 */ "2 KRIPPE KIPPER;" +
+        /* 349 */ "2 SCHADE DACHES DACHSE;" +
+        /* 350 */ "2 ABSAGE ABGASE;" +
+        /* 351 */ "2 FREIER REIFER FRIERE;" +
+        /* 352 */ "2 STRING GRINST;" +
+        /* 353 */ "2 EKELIG EKLIGE;" +
+        /* 354 */ "2 KEHREN HENKER;" +
+        /* 355 */ "2 KURDEN KRUDEN;" +
+        /* 356 */ "2 TRUHEN RUHTEN;" +
+        /* 357 */ "2 GELANG GALGEN;" +
+        /* 358 */ "2 BEWEGT GEWEBT;" +
+        /* 359 */ "2 SCHALT LACHST;" +
+        /* 360 */ "2 GRUNGE REGUNG;" +
         /* 361 */ "2 DRUSEN RUNDES;" +
         /* 362 */ "2 WÄCHST WÄSCHT;" +
-        /* 363 */ "2 MARKEN KRAMEN;" +
-        /* 364 */ "2 PATZER TRAPEZ;" +
-        /* 365 */ "2 ASBEST STABES;" +
-        /* 366 */ "2 ABENDS BANDES;" +
-        /* 367 */ "2 MONATE ATOMEN;" +
-        /* 368 */ "2 MEHREN NEHMER;" +
-        /* 369 */ "2 BÄNDER BRÄNDE BÄDERN;" +
-        /* 370 */ "2 TEMPUS SEPTUM;" +
-        /* 371 */ "2 GELENK KEGELN;" +
-        /* 372 */ "2 SEUCHE SCHEUE;" +
-        /* 373 */ "2 DISPUT STUPID;" +
-        /* 374 */ "2 GRAUES SAUGER;" +
-        /* 375 */ "2 FIELEN LIEFEN FEILEN;" +
-        /* 376 */ "2 GIEBEL EIGELB;" +
-        /* 377 */ "2 LANGER LAGERN ANGLER;" +
-        /* 378 */ "2 WENDEL WEDELN;" +
-        /* 379 */ "2 BÜCHER BRÜCHE;" +
-        /* 380 */ "2 HOLTEN LOHNTE;" +
-        /* 381 */ "2 EINMAL MAILEN;" +
-        /* 382 */ "2 SEKTEN SENKTE;" +
-        /* 383 */ "2 TICKEN NICKTE;" +
-        /* 384 */ "2 KRAGEN KARGEN;" +
-        /* 385 */ "2 REIBEN BIEREN RIEBEN;" +
-        /* 386 */ "2 PODEST DEPOTS DESPOT;" +
-        /* 387 */ "2 REICHT RIECHT RICHTE;" +
-        /* 388 */ "2 SCHIEN SCHEIN NISCHE;" +
-        /* 389 */ "2 LEICHE EICHEL;" +
-        /* 390 */ "2 TESTER STETER;" +
-        /* 391 */ "2 LAUTER URALTE LAUERT;" +
-        /* 392 */ "2 LEBEND BLENDE;" +
-        /* 393 */ "2 TRAUST STATUR;" +
+        /* 363 */ "2 BOMBEN MOBBEN;" +
+        /* 364 */ "2 MARKEN KRAMEN;" +
+        /* 365 */ "2 PATZER TRAPEZ;" +
+        /* 366 */ "2 ASBEST STABES;" +
+        /* 367 */ "2 RASSEN NASSER;" +
+        /* 368 */ "2 TEMPUS SEPTUM;" +
+        /* 369 */ "2 GELENK KEGELN;" +
+        /* 370 */ "2 BEEREN EBENER;" +
+        /* 371 */ "2 TITELN LITTEN;" +
+        /* 372 */ "2 RECHTS SCHERT;" +
+        /* 373 */ "2 SÜNDEN DÜNNES;" +
+        /* 374 */ "2 SEUCHE SCHEUE;" +
+        /* 375 */ "2 DISPUT STUPID;" +
+        /* 376 */ "2 BECHER BRECHE;" +
+        /* 377 */ "2 ANTRAG GARANT;" +
+        /* 378 */ "2 GIEBEL EIGELB;" +
+        /* 379 */ "2 SPERRE PERSER;" +
+        /* 380 */ "2 AKTEUR AKUTER;" +
+        /* 381 */ "2 WENDEL WEDELN;" +
+        /* 382 */ "2 WILDEN WINDEL;" +
+        /* 383 */ "2 HOLTEN LOHNTE;" +
+        /* 384 */ "2 ALIENS SALINE;" +
+        /* 385 */ "2 TICKEN NICKTE;" +
+        /* 386 */ "2 ALTERN TALERN;" +
+        /* 387 */ "2 RIVALE VIRALE;" +
+        /* 388 */ "2 KRAGEN KARGEN;" +
+        /* 389 */ "2 REIBEN BIEREN RIEBEN;" +
+        /* 390 */ "2 PODEST DEPOTS DESPOT;" +
+        /* 391 */ "2 REICHT RIECHT RICHTE;" +
+        /* 392 */ "2 LAUTER URALTE LAUERT;" +
+        /* 393 */ "2 LAGERS GLASER;" +
         /* 394 */ "2 SPRAYT PARTYS;" +
-        /* 395 */ "2 GENIAL AGILEN;" +
-        /* 396 */ "2 TRUGEN GURTEN;" +
-        /* 397 */ "2 WENIGE EWIGEN WIEGEN;" +
-        /* 398 */ "2 HÄNGEN GÄHNEN;" +
-        /* 399 */ "2 LENKER KERNEL KERLEN;" +
-        /* 400 */ "2 SIEGEN EIGENS GENIES;" +
+        /* 395 */ "2 BEIDEN DIEBEN;" +
+        /* 396 */ "2 TRAUST STATUR;" +
+        /* 397 */ "2 TENNIS NISTEN;" +
+        /* 398 */ "2 GENIAL AGILEN;" +
+        /* 399 */ "2 NÄCHTE ÄCHTEN;" +
+        /* 400 */ "2 TRUGEN GURTEN;" +
         /* 401 */ "2 STUHLE HEULST;" +
         /* 402 */ "2 STÜHLE HÜSTLE;" +
-        /* 403 */ "2 REVIER VIERER;" +
-        /* 404 */ "2 LENKTE KELTEN;" +
-        /* 405 */ "2 BEGANN BANGEN;" +
-        /* 406 */ "2 SLOGAN SOLANG;" +
-        /* 407 */ "2 LENKEN ENKELN NELKEN;" +
-        /* 408 */ "2 SERVER REVERS;" +
-        /* 409 */ "2 MAUERN MAUREN;" +
-        /* 410 */ "2 LÄNGEN NÄGELN;" +
-        /* 411 */ "2 KRÖTEN KRÖNTE;" +
-        /* 412 */ "2 BANKEN KNABEN;" +
-        /* 413 */ "2 BRATEN TRABEN;" +
-        /* 414 */ "2 ERWIES WEISER;" +
-        /* 415 */ "2 PLANET PLANTE;" +
-        /* 416 */ "2 DROHEN DROHNE HORDEN;" +
-        /* 417 */ "2 FREUTE FEUERT;" +
-        /* 418 */ "2 KOCHEN HOCKEN;" +
+        /* 403 */ "2 WENIGE EWIGEN WIEGEN;" +
+        /* 404 */ "2 HÄNGEN GÄHNEN;" +
+        /* 405 */ "2 BEIDER BIEDER;" +
+        /* 406 */ "2 INNERN RINNEN;" +
+        /* 407 */ "2 ALBINO ALBION;" +
+        /* 408 */ "2 SIEGEN EIGENS GENIES;" +
+        /* 409 */ "2 FOHLEN FLOHEN;" +
+        /* 410 */ "2 LENKTE KELTEN;" +
+        /* 411 */ "2 REZEPT ZEPTER;" +
+        /* 412 */ "2 RAHMEN MAHNER;" +
+        /* 413 */ "2 MAUERN MAUREN;" +
+        /* 414 */ "2 LÄNGEN NÄGELN;" +
+        /* 415 */ "2 KRÖTEN KRÖNTE;" +
+        /* 416 */ "2 BRATEN TRABEN;" +
+        /* 417 */ "2 WABERN WARBEN;" +
+        /* 418 */ "2 ERWIES WEISER;" +
         /* 419 */ "2 KRISEN SKIERN;" +
-        /* 420 */ "2 KUGELN KLUGEN;" +
-        /* 421 */ "2 LEIDER LIEDER DERLEI;" +
+        /* 420 */ "2 LEIDER LIEDER DERLEI;" +
+        /* 421 */ "2 SPHÄRE SPÄHER;" +
         /* 422 */ "2 WACHST WASCHT;" +
-        /* 423 */ "2 STANDE SANDTE;" +
-        /* 424 */ "2 KEINEM KEIMEN KIEMEN;" +
-        /* 425 */ "2 BEWEIS BEWIES;" +
-        /* 426 */ "2 MEILEN LEIMEN;" +
-        /* 427 */ "2 NIPPES SIPPEN;" +
-        /* 428 */ "2 LEIDEN DIELEN;" +
-        /* 429 */ "2 STARKE SKATER KATERS;" +
-        /* 430 */ "2 ERLASS LASERS RASSEL;" +
-        /* 431 */ "2 BRIEFE FIEBER BERIEF;" +
-        /* 432 */ "2 MÜNDEN DÜNNEM;" +
-        /* 433 */ "2 BLONDE LOBEND;" +
+        /* 423 */ "2 MEILEN LEIMEN;" +
+        /* 424 */ "2 ANDERE ANREDE;" +
+        /* 425 */ "2 SIEBTE BESTIE;" +
+        /* 426 */ "2 LEIDEN DIELEN;" +
+        /* 427 */ "2 ANDERN ANDREN;" +
+        /* 428 */ "2 STARKE SKATER KATERS;" +
+        /* 429 */ "2 ERLASS LASERS RASSEL;" +
+        /* 430 */ "2 BRIEFE FIEBER BERIEF;" +
+        /* 431 */ "2 MÜNDEN DÜNNEM;" +
+        /* 432 */ "2 BLONDE LOBEND;" +
+        /* 433 */ "2 LIEBER LEIBER;" +
         /* 434 */ "2 GRUBEN BURGEN;" +
         /* 435 */ "2 GRÜBEN BÜRGEN;" +
         /* 436 */ "2 GRUNDE ERDUNG;" +
         /* 437 */ "2 RÄUMEN RUMÄNE;" +
         /* 438 */ "2 LIEBES LEIBES;" +
-        /* 439 */ "2 HINTER HIRTEN;" +
-        /* 440 */ "2 REGION ORGIEN;" +
-        /* 441 */ "2 LIEBTE BEEILT;" +
-        /* 442 */ "2 SELTEN NESTLE STELEN;" +
-        /* 443 */ "2 BLAUEN LAUBEN;" +
-        /* 444 */ "2 LANDET DENTAL TADELN;" +
-        /* 445 */ "2 LACHTE ACHTEL CHALET;" +
-        /* 446 */ "2 BLEIBE BLIEBE;" +
-        /* 447 */ "2 ERFOLG GOLFER FOLGER;" +
-        /* 448 */ "2 RADELN ADLERN;" +
-        /* 449 */ "2 SCHEMA MASCHE;" +
-        /* 450 */ "2 TOLLER TROLLE ROLLTE;" +
-        /* 451 */ "2 ASPEKT PAKTES PAKETS;" +
-        /* 452 */ "2 HUNGER EHRUNG;" +
-        /* 453 */ "2 TEURER TREUER;" +
+        /* 439 */ "2 REGION ORGIEN;" +
+        /* 440 */ "2 KRANKE KRAKEN;" +
+        /* 441 */ "2 PERSON SPOREN;" +
+        /* 442 */ "2 LEISER SEILER;" +
+        /* 443 */ "2 HALTET ATHLET;" +
+        /* 444 */ "2 PARKEN KAPERN PRANKE;" +
+        /* 445 */ "2 SELTEN NESTLE STELEN;" +
+        /* 446 */ "2 BLAUEN LAUBEN;" +
+        /* 447 */ "2 LANDET DENTAL TADELN;" +
+        /* 448 */ "2 LACHTE ACHTEL CHALET;" +
+        /* 449 */ "2 BLEIBE BLIEBE;" +
+        /* 450 */ "2 ERFOLG GOLFER FOLGER;" +
+        /* 451 */ "2 RADELN ADLERN;" +
+        /* 452 */ "2 MEDIEN DEINEM MEIDEN;" +
+        /* 453 */ "2 TOLLER TROLLE ROLLTE;" +
         /* 454 */ "2 RETTER TRETER;" +
-        /* 455 */ "2 SCHECK CHECKS;" +
-        /* 456 */ "2 TASCHE SACHTE ACHTES;" +
-        /* 457 */ "2 STARRE RASTER ARREST;" +
-        /* 458 */ "2 GEEHRT ERGEHT;" +
-        /* 459 */ "2 SCHULE LUCHSE;" +
-        /* 460 */ "3 BETONT TOBTEN ENTBOT;" +
+        /* 455 */ "2 MEINEN MIENEN;" +
+        /* 456 */ "2 REIZEN ZIEREN;" +
+        /* 457 */ "2 MARSCH RAMSCH;" +
+        /* 458 */ "2 SCHULE LUCHSE;" +
+        /* 459 */ "2 WEIZEN ZWEIEN;" +
+        /* 460 */ "3 OSTERN SORTEN ROSTEN TENSOR TENORS;" +
         /* 461 */ "3 MIETER METIER EREMIT REIMTE;" +
         /* 462 */ "3 TRÜBTE BRÜTET TRÜBET;" +
         /* 463 */ "3 MISERE MIESER REMISE EIMERS;" +
         /* 464 */ "3 FREIES FIESER FRIESE REIFES EIFERS;" +
         /* 465 */ "3 SIEGTE STEIGE STIEGE TEIGES;" +
         /* 466 */ "3 RASTEN TRANSE ASTERN STAREN;" +
-        /* 467 */ "3 RANGEN ANGERN GARNEN NAGERN;" +
-        /* 468 */ "3 SIEGEL GEISEL GLEISE SELIGE SIEGLE;" +
-        /* 469 */ "3 STARTE RASTET TASTER SATTER;" +
-        /* 470 */ "3 ERSTEN STERNE ERNSTE TRESEN RESTEN NESTER TRENSE;" +
-        /* 471 */ "3 ERNEUT UNTERE TEUREN TREUEN EUTERN;" +
-        /* 472 */ "3 TRETEN RETTEN NETTER ERNTET ENTERT;" +
-        /* 473 */ "3 GALTEN ANLEGT NAGELT ANGELT LANGTE;" +
-        /* 474 */ "3 ERSATZ ARZTES ZARTES ZASTER;" +
-        /* 475 */ "3 SAMMLE SAMMEL LAMMES LEMMAS;" +
-        /* 476 */ "3 GELEIT GEEILT TIEGEL GLEITE;" +
-        /* 477 */ "3 TISCHE STICHE SEICHT SCHEIT TEICHS SIECHT SICHTE;" +
-        /* 478 */ "3 ATTEST TATEST TASTET STATTE TESTAT;" +
-        /* 479 */ "3 STEUER TEURES TREUES STREUE;" +
-        /* 480 */ "3 SICHER SCHREI REICHS SCHRIE SCHIER;" +
-        /* 481 */ "3 EIGNER REIGEN GEIERN GIEREN RIEGEN;" +
-        /* 482 */ "3 GRABEN BANGER BARGEN BERGAN GARBEN;" +
-        /* 483 */ "3 BAUERN BRAUNE RAUBEN BRAUEN URBANE;" +
-        /* 484 */ "3 DIESEL SEIDEL LIEDES LEIDES SIEDLE;" +
-        /* 485 */ "3 KISTEN INSEKT STINKE KNIEST;" +
-        /* 486 */ "3 ANDERS ANDRES RASEND RANDES SARDEN;" +
-        /* 487 */ "3 GESTEN ENGSTE STEGEN SEGNET GENEST;" +
-        /* 488 */ "3 SAUBER BRAUSE BAUERS RAUBES;" +
-        /* 489 */ "3 SUCHTE SCHEUT TUSCHE TUCHES;" +
-        /* 490 */ "3 RENTEN ERNTEN TRENNE ENTERN;" +
-        /* 491 */ "3 TEILEN LEITEN ELITEN EILTEN EITLEN;" +
+        /* 467 */ "3 SIEGEL GEISEL GLEISE SELIGE SIEGLE;" +
+        /* 468 */ "3 STARTE RASTET TASTER SATTER;" +
+        /* 469 */ "3 ERSTEN STERNE ERNSTE TRESEN RESTEN NESTER TRENSE;" +
+        /* 470 */ "3 ERNEUT UNTERE TEUREN TREUEN EUTERN;" +
+        /* 471 */ "3 TRETEN RETTEN NETTER ERNTET ENTERT;" +
+        /* 472 */ "3 GALTEN ANLEGT NAGELT ANGELT LANGTE;" +
+        /* 473 */ "3 ERSATZ ARZTES ZARTES ZASTER;" +
+        /* 474 */ "3 SAMMLE SAMMEL LAMMES LEMMAS;" +
+        /* 475 */ "3 ZITTER RITZTE ZITTRE;" +
+        /* 476 */ "3 TISCHE STICHE SEICHT SCHEIT TEICHS SIECHT SICHTE;" +
+        /* 477 */ "3 ATTEST TATEST TASTET STATTE TESTAT;" +
+        /* 478 */ "3 EIGNER REIGEN GEIERN GIEREN RIEGEN;" +
+        /* 479 */ "3 GRABEN BANGER BARGEN BERGAN GARBEN;" +
+        /* 480 */ "3 SACHEN ACHSEN ASCHEN NASCHE;" +
+        /* 481 */ "3 BAUERN BRAUNE RAUBEN BRAUEN URBANE;" +
+        /* 482 */ "3 DIESEL SEIDEL LIEDES LEIDES SIEDLE;" +
+        /* 483 */ "3 REGNET REGENT REGTEN GERTEN;" +
+        /* 484 */ "3 KISTEN INSEKT STINKE KNIEST;" +
+        /* 485 */ "3 ANDERS ANDRES RASEND RANDES SARDEN;" +
+        /* 486 */ "3 GESTEN ENGSTE STEGEN SEGNET GENEST;" +
+        /* 487 */ "3 SAUBER BRAUSE BAUERS RAUBES;" +
+        /* 488 */ "3 SUCHTE SCHEUT TUSCHE TUCHES;" +
+        /* 489 */ "3 RENTEN ERNTEN TRENNE ENTERN;" +
+        /* 490 */ "3 SICHER SCHREI REICHS SCHRIE SCHIER;" +
+        /* 491 */ "3 LEITER TEILER EREILT EITLER LEIERT;" +
         /* 492 */ "3 ALTERS LASTER LESART TALERS;" +
-        /* 493 */ "3 EIGNET NEIGTE GEEINT TEIGEN;" +
-        /* 494 */ "3 LEISTE STEILE TEILES STIELE EITLES SEILTE;" +
+        /* 493 */ "3 TEILEN LEITEN ELITEN EILTEN EITLEN;" +
+        /* 494 */ "3 LEISEN SEILEN SENILE ESELIN;" +
         /* 495 */ "3 SCHALE LASCHE ACHSEL LACHSE;" +
         /* 496 */ "3 SEINER REISEN RIESEN SERIEN REINES SIRENE EISERN EINSER;" +
         /* 497 */ "3 SCHAUT TAUSCH AUTSCH TSCHAU;" +
-        /* 498 */ "3 BALKEN BLANKE KABELN KALBEN;" +
+        /* 498 */ "3 TIEREN REITEN RIETEN EITERN INERTE;" +
         /* 499 */ "3 LIEFST LIFTES FISTEL FEILST FIELST FILETS;";
 
     /// <summary>Levels of AL pack 7, one line per level (index in the comment).</summary>
@@ -969,45 +969,45 @@ public static partial class LevelsParameters
         /*   3 */ "1 FINSTER FRISTEN;" +
         /*   4 */ "1 PFORTEN TROPFEN;" +
         /*   5 */ "1 VIERTER VERRIET;" +
-        /*   6 */ "1 ÖRTLICH RÖTLICH;" +
-        /*   7 */ "1 ABGEBEN BEGABEN;" +
-        /*   8 */ "1 EIGENEM GEMEINE;" +
-        /*   9 */ "1 ERTRÄGE ÄRGERTE;" +
-        /*  10 */ "1 LEICHTE ETLICHE;" +
-        /*  11 */ "1 BETRÜGT GETRÜBT;" +
-        /*  12 */ "1 WENIGEN GEWINNE;" +
-        /*  13 */ "2 REICHER RIECHER;" +
+        /*   6 */ "1 ABGEBEN BEGABEN;" +
+        /*   7 */ "1 EIGENEM GEMEINE;" +
+        /*   8 */ "1 ERTRÄGE ÄRGERTE;" +
+        /*   9 */ "1 LEICHTE ETLICHE;" +
+        /*  10 */ "1 BETRÜGT GETRÜBT;" +
+        /*  11 */ "1 WENIGEN GEWINNE;" +
+        /*  12 */ "1 PFOSTEN STOPFEN;" +
+        /*  13 */ "2 BRIEFEN FIEBERN;" +
         /*  14 */ "2 EIGNETE GEEINTE;" +
         /*  15 */ "2 UMSTIEG MUTIGES;" +
         /*  16 */ "2 BETONTE BENOTET;" +
-        /*  17 */ "2 KELLNER KELLERN;" +
+        /*  17 */ "2 WUCHSEN WUNSCHE WUSCHEN;" +
         /*  18 */ "3 SICHERE REICHES SCHREIE SCHIERE;" +
-        /*  19 */ "3 EINIGES EISIGEN SEINIGE;" +
-        /*  20 */ "1 PFOSTEN STOPFEN;" +
-        /*  21 */ "1 RATHAUS HAUSRAT;" +
-        /*  22 */ "2 WUCHSEN WUNSCHE WUSCHEN;" +
-        /*  23 */ "2 STRÄNGE ÄRGSTEN;" +
-        /*  24 */ "2 LAUFEND ENDLAUF;" +
-        /*  25 */ "2 MEISTEN SEMITEN;" +
-        /*  26 */ "2 ZEUGNIS EINZUGS;" +
+        /*  19 */ "3 GEISELN GLEISEN SELIGEN SIEGELN;" +
+        /*  20 */ "1 RATHAUS HAUSRAT;" +
+        /*  21 */ "1 MANCHES MASCHEN;" +
+        /*  22 */ "2 STRÄNGE ÄRGSTEN;" +
+        /*  23 */ "2 LAUFEND ENDLAUF;" +
+        /*  24 */ "2 MEISTEN SEMITEN;" +
+        /*  25 */ "2 ZEUGNIS EINZUGS;" +
+        /*  26 */ "2 KÜMMERN KRÜMMEN;" +
         /*  27 */ "3 BRÜSTEN BÜRSTEN STÜRBEN;" +
         /*  28 */ "3 URSACHE SCHAUER RAUSCHE RAUCHES;" +
         /*  29 */ "3 SCHARTE ERSTACH RATSCHE ACHTERS;" +
-        /*  30 */ "1 MANCHES MASCHEN;" +
-        /*  31 */ "1 ABFAHRT HAFTBAR;" +
-        /*  32 */ "2 KÜMMERN KRÜMMEN;" +
-        /*  33 */ "2 MELANGE MANGELE;" +
-        /*  34 */ "2 FUCHTEL FLUCHTE FLEUCHT;" +
-        /*  35 */ "2 PROZENT PROTZEN;" +
+        /*  30 */ "1 ABFAHRT HAFTBAR;" +
+        /*  31 */ "1 NEUTRAL URALTEN;" +
+        /*  32 */ "2 MELANGE MANGELE;" +
+        /*  33 */ "2 FUCHTEL FLUCHTE FLEUCHT;" +
+        /*  34 */ "2 PROZENT PROTZEN;" +
+        /*  35 */ "2 KRACHEN HACKERN;" +
         /*  36 */ "2 GENIALE EINLAGE LINEAGE;" +
         /*  37 */ "3 DELFINE FIDELEN FIEDELN;" +
         /*  38 */ "3 RIESIGE EISIGER REISIGE;" +
-        /*  39 */ "3 OBERSTE ERBOSTE;" +
-        /*  40 */ "1 NEUTRAL URALTEN;" +
-        /*  41 */ "1 DANEBEN ABENDEN;" +
-        /*  42 */ "1 PATENTE TAPETEN;" +
-        /*  43 */ "1 FEHLERN HELFERN;" +
-        /*  44 */ "1 MÜNSTER STÜRMEN;" +
+        /*  39 */ "3 SPANIEL ALPINES ANSPIEL SPINALE;" +
+        /*  40 */ "1 DANEBEN ABENDEN;" +
+        /*  41 */ "1 PATENTE TAPETEN;" +
+        /*  42 */ "1 FEHLERN HELFERN;" +
+        /*  43 */ "1 MÜNSTER STÜRMEN;" +
+        /*  44 */ "1 ZENTREN ZENTNER;" +
         /*  45 */ "2 TUMOREN MONTEUR;" +
         /*  46 */ "2 PRALINE ALPINER;" +
         /*  47 */ "2 GELEERT REGELTE ERLEGTE;" +
@@ -1019,143 +1019,143 @@ public static partial class LevelsParameters
         /*  53 */ "2 HENGSTE GESEHNT;" +
         /*  54 */ "2 BASTELT BLATTES;" +
         /*  55 */ "2 NÄHERER ERNÄHRE;" +
-        /*  56 */ "3 SPANIEL ALPINES ANSPIEL SPINALE;" +
-        /*  57 */ "3 ERNTETE NETTERE ENTERTE;" +
-        /*  58 */ "3 ERSTENS ERNSTES STERNES;" +
-        /*  59 */ "3 STEIGEN STIEGEN GESTEIN SIEGTEN GENIEST;" +
-        /*  60 */ "1 ZENTREN ZENTNER;" +
-        /*  61 */ "1 SOLLTEN STOLLEN;" +
-        /*  62 */ "1 SIGNALE LEASING;" +
+        /*  56 */ "3 ERNTETE NETTERE ENTERTE;" +
+        /*  57 */ "3 STEIGEN STIEGEN GESTEIN SIEGTEN GENIEST;" +
+        /*  58 */ "3 DRINGEN DINGERN NIRGEND RINGEND;" +
+        /*  59 */ "3 FRIESEN REIFENS SERIFEN;" +
+        /*  60 */ "1 SOLLTEN STOLLEN;" +
+        /*  61 */ "1 SIGNALE LEASING;" +
+        /*  62 */ "1 SPALTEN STAPELN;" +
         /*  63 */ "2 UNREIFE UNFREIE;" +
         /*  64 */ "2 FRIEREN FREIERN;" +
         /*  65 */ "2 GEBÄREN ERGÄBEN;" +
         /*  66 */ "2 BÜSCHEN BÜCHSEN SCHÜBEN;" +
         /*  67 */ "2 EINTRAG ARTIGEN GRANITE;" +
         /*  68 */ "2 WISCHTE WEICHST;" +
-        /*  69 */ "2 MANCHER MACHERN;" +
-        /*  70 */ "2 DISKRET KREDITS;" +
-        /*  71 */ "2 LETZTES ZETTELS;" +
-        /*  72 */ "2 STRANDE ERSTAND;" +
+        /*  69 */ "2 DISKRET KREDITS;" +
+        /*  70 */ "2 LETZTES ZETTELS;" +
+        /*  71 */ "2 STRANDE ERSTAND;" +
+        /*  72 */ "2 GEBÜHRT GEBRÜHT;" +
         /*  73 */ "2 BÜCHERN BRÜCHEN;" +
         /*  74 */ "2 TRÄUMEN RÄUMTEN;" +
-        /*  75 */ "2 PUSTELN STULPEN;" +
-        /*  76 */ "3 DRINGEN DINGERN NIRGEND RINGEND;" +
-        /*  77 */ "3 REINIGT INTRIGE TIGERIN;" +
-        /*  78 */ "3 ANDEREN ANREDEN DENAREN;" +
-        /*  79 */ "3 GEISTER GEREIST STEIGER ERSTIEG;" +
-        /*  80 */ "1 NACHDEM DEMNACH;" +
-        /*  81 */ "1 SPALTEN STAPELN;" +
-        /*  82 */ "1 FORSTEN FERNOST;" +
-        /*  83 */ "2 KRIEGEN KERNIGE;" +
-        /*  84 */ "2 WANDERT WARTEND;" +
-        /*  85 */ "2 SPRÄCHE SCHÄRPE;" +
-        /*  86 */ "2 RENDITE REITEND;" +
-        /*  87 */ "2 SANFTES FASSTEN FASTENS;" +
-        /*  88 */ "2 STICKER STRICKE SICKERT;" +
-        /*  89 */ "2 SCHIRME SCHMIER MISCHER;" +
-        /*  90 */ "2 BERLINS SILBERN;" +
-        /*  91 */ "2 GERADEN RAGENDE;" +
-        /*  92 */ "2 CHECKEN ECKCHEN;" +
-        /*  93 */ "2 UNTEREN NEUNTER;" +
-        /*  94 */ "2 GEREIZT GEZIERT;" +
-        /*  95 */ "2 FIGUREN REIFUNG;" +
-        /*  96 */ "3 ERTRANK KRATERN KNARRTE;" +
-        /*  97 */ "3 GRAUENS GRAUSEN SAUGERN GAUNERS;" +
-        /*  98 */ "3 DIENERN NEIDERN IRDENEN;" +
-        /*  99 */ "3 CHARMES RASCHEM MACHERS;" +
-        /* 100 */ "1 GERAUBT GEBRAUT;" +
-        /* 101 */ "1 ABLEGER GELABER;" +
-        /* 102 */ "1 SEMINAR MARINES;" +
-        /* 103 */ "2 MÜTTERN TÜRMTEN;" +
-        /* 104 */ "2 UNKLARE NUKLEAR KRAULEN;" +
-        /* 105 */ "2 GLEITEN EINLEGT;" +
-        /* 106 */ "2 LASTERN ALTERNS;" +
-        /* 107 */ "2 SCHUHEN HUSCHEN;" +
-        /* 108 */ "2 HELFEND FLEHEND FEHLEND;" +
-        /* 109 */ "2 INTERIM INTIMER;" +
-        /* 110 */ "2 LEUGNER LEERUNG;" +
-        /* 111 */ "2 KOPPELN KLOPPEN;" +
-        /* 112 */ "2 STARKER KRATERS;" +
-        /* 113 */ "2 GEHIRNE EHERING HERINGE;" +
-        /* 114 */ "2 BEFREIT FIEBERT BEREIFT;" +
-        /* 115 */ "2 PFRÜNDE PRÜFEND;" +
-        /* 116 */ "3 FLIRTET FILTERT FLITTER;" +
-        /* 117 */ "3 FALSCHE FLASCHE SCHLAFE FLACHES;" +
-        /* 118 */ "3 SCHEINT TISCHEN SCHNEIT SICHTEN STICHEN SCHIENT;" +
-        /* 119 */ "3 GEISELN GLEISEN SELIGEN SIEGELN;" +
-        /* 120 */ "1 INNERES SIRENEN;" +
-        /* 121 */ "1 WENIGER WEIGERN;" +
-        /* 122 */ "1 KÄMPFER KRÄMPFE;" +
-        /* 123 */ "1 MINERAL MALERIN;" +
-        /* 124 */ "1 SCHAUTE TAUSCHE;" +
-        /* 125 */ "1 GESTAND GESANDT;" +
-        /* 126 */ "1 ABLEGEN BELANGE;" +
-        /* 127 */ "1 VIERTEN VEREINT;" +
-        /* 128 */ "1 STRECKE STECKER;" +
-        /* 129 */ "1 KLEINEN ENKELIN;" +
-        /* 130 */ "1 GÄRTNER TRÄGERN;" +
-        /* 131 */ "1 RÄTSELN LÄSTERN;" +
-        /* 132 */ "2 FORTUNE NOTRUFE;" +
-        /* 133 */ "2 TROLLEN ROLLTEN;" +
-        /* 134 */ "2 BARSCHE SCHABER;" +
-        /* 135 */ "2 ERREGEN ENGERER;" +
+        /*  75 */ "2 KRIEGEN KERNIGE;" +
+        /*  76 */ "3 REINIGT INTRIGE TIGERIN;" +
+        /*  77 */ "3 ANDEREN ANREDEN DENAREN;" +
+        /*  78 */ "3 GEISTER GEREIST STEIGER ERSTIEG;" +
+        /*  79 */ "3 ERTRANK KRATERN KNARRTE;" +
+        /*  80 */ "1 FORSTEN FERNOST;" +
+        /*  81 */ "1 SCHRIEB SCHREIB;" +
+        /*  82 */ "1 ABLEGER GELABER;" +
+        /*  83 */ "2 WANDERT WARTEND;" +
+        /*  84 */ "2 SPRÄCHE SCHÄRPE;" +
+        /*  85 */ "2 RENDITE REITEND;" +
+        /*  86 */ "2 SANFTES FASSTEN FASTENS;" +
+        /*  87 */ "2 STICKER STRICKE SICKERT;" +
+        /*  88 */ "2 SCHIRME SCHMIER MISCHER;" +
+        /*  89 */ "2 BERLINS SILBERN;" +
+        /*  90 */ "2 CHECKEN ECKCHEN;" +
+        /*  91 */ "2 GEREIZT GEZIERT;" +
+        /*  92 */ "2 ZWEITEN ENTZWEI;" +
+        /*  93 */ "2 FIGUREN REIFUNG;" +
+        /*  94 */ "2 UNKLARE NUKLEAR KRAULEN;" +
+        /*  95 */ "2 GLEITEN EINLEGT;" +
+        /*  96 */ "3 GRAUENS GRAUSEN SAUGERN GAUNERS;" +
+        /*  97 */ "3 DIENERN NEIDERN IRDENEN;" +
+        /*  98 */ "3 CHARMES RASCHEM MACHERS;" +
+        /*  99 */ "3 FLIRTET FILTERT FLITTER;" +
+        /* 100 */ "1 SEMINAR MARINES;" +
+        /* 101 */ "1 INNERES SIRENEN;" +
+        /* 102 */ "1 WENIGER WEIGERN;" +
+        /* 103 */ "2 TAUCHER RAUCHTE;" +
+        /* 104 */ "2 LASTERN ALTERNS;" +
+        /* 105 */ "2 ANDERES RASENDE;" +
+        /* 106 */ "2 SCHUHEN HUSCHEN;" +
+        /* 107 */ "2 HELFEND FLEHEND FEHLEND;" +
+        /* 108 */ "2 INTERIM INTIMER;" +
+        /* 109 */ "2 LEUGNER LEERUNG;" +
+        /* 110 */ "2 KOPPELN KLOPPEN;" +
+        /* 111 */ "2 GEHIRNE EHERING HERINGE;" +
+        /* 112 */ "2 REICHER RIECHER;" +
+        /* 113 */ "2 BEFREIT FIEBERT BEREIFT;" +
+        /* 114 */ "2 PFRÜNDE PRÜFEND;" +
+        /* 115 */ "2 FORTUNE NOTRUFE;" +
+        /* 116 */ "3 FALSCHE FLASCHE SCHLAFE FLACHES;" +
+        /* 117 */ "3 SCHEINT TISCHEN SCHNEIT SICHTEN STICHEN SCHIENT;" +
+        /* 118 */ "3 EINIGES EISIGEN SEINIGE;" +
+        /* 119 */ "3 SIEGELS GLEISES SELIGES;" +
+        /* 120 */ "1 KÄMPFER KRÄMPFE;" +
+        /* 121 */ "1 MINERAL MALERIN;" +
+        /* 122 */ "1 SCHAUTE TAUSCHE;" +
+        /* 123 */ "1 GESTAND GESANDT;" +
+        /* 124 */ "1 ABLEGEN BELANGE;" +
+        /* 125 */ "1 VIERTEN VEREINT;" +
+        /* 126 */ "1 STRECKE STECKER;" +
+        /* 127 */ "1 KLEINEN ENKELIN;" +
+        /* 128 */ "1 GÄRTNER TRÄGERN;" +
+        /* 129 */ "1 RÄTSELN LÄSTERN;" +
+        /* 130 */ "1 ERLAUBT BRUTALE;" +
+        /* 131 */ "1 BREITER TREIBER;" +
+        /* 132 */ "2 TROLLEN ROLLTEN;" +
+        /* 133 */ "2 BARSCHE SCHABER;" +
+        /* 134 */ "2 ERREGEN ENGERER;" +
+        /* 135 */ "2 BEZIEHT BEHEIZT;" +
         /* 136 */ "2 SCHOBER BROSCHE;" +
         /* 137 */ "2 AMULETT TAUMELT;" +
         /* 138 */ "2 BRIEFES FRISBEE FIEBERS;" +
         /* 139 */ "2 SOLCHER ERLOSCH SCHORLE;" +
-        /* 140 */ "2 RUTSCHE ERSUCHT;" +
-        /* 141 */ "2 HINTERE REIHTEN HEITERN;" +
-        /* 142 */ "2 GENERVT VERENGT;" +
-        /* 143 */ "2 ERHÄNGT GENÄHRT;" +
-        /* 144 */ "2 BITTERE BREITET ERBITTE;" +
-        /* 145 */ "2 SIEGTOR ROSTIGE;" +
-        /* 146 */ "2 STRIKTE STREIKT;" +
-        /* 147 */ "2 EREILTE ERTEILE;" +
-        /* 148 */ "2 SPIELTE EPISTEL;" +
-        /* 149 */ "2 ANRECHT ACHTERN TRANCHE;" +
-        /* 150 */ "2 DELIKTE KLEIDET;" +
-        /* 151 */ "2 DREIECK DICKERE;" +
-        /* 152 */ "2 SEHERIN RHEINES;" +
-        /* 153 */ "2 ZULAGEN ZULANGE;" +
-        /* 154 */ "2 ABGEHEN BEHAGEN;" +
-        /* 155 */ "2 LEIDEST SIEDELT;" +
-        /* 156 */ "2 BLONDER BRODELN;" +
-        /* 157 */ "2 SCHULTE LUTSCHE;" +
-        /* 158 */ "2 GEWINNS SWINGEN;" +
-        /* 159 */ "2 ELENDES LESENDE;" +
-        /* 160 */ "2 TURBINE TRIBUNE;" +
-        /* 161 */ "2 SCHOTEN SCHONTE;" +
-        /* 162 */ "2 POSTERS SPORTES;" +
-        /* 163 */ "2 GEKLAUT GAUKELT;" +
-        /* 164 */ "2 TRAUMES MAUSERT;" +
-        /* 165 */ "2 BÄNDERN BRÄNDEN;" +
-        /* 166 */ "2 ABBRUCH BUCHBAR;" +
-        /* 167 */ "2 ERHEBEN BEEHREN;" +
-        /* 168 */ "2 TASTETE ATTESTE;" +
-        /* 169 */ "2 FARBIGE FREIGAB;" +
-        /* 170 */ "2 TÄUFERS ERSÄUFT;" +
-        /* 171 */ "2 SCHADET DATSCHE;" +
-        /* 172 */ "2 LIBERAL BRAILLE LABILER;" +
-        /* 173 */ "2 FRAKTUR URKRAFT;" +
-        /* 174 */ "2 ABREISE BASIERE;" +
-        /* 175 */ "2 KREATIV AKTIVER REAKTIV;" +
-        /* 176 */ "2 STRAHLE HALTERS ERHALTS;" +
-        /* 177 */ "2 STERBEN STREBEN BERSTEN;" +
-        /* 178 */ "2 SCHLAUE LAUSCHE;" +
-        /* 179 */ "2 ROMANEN MARONEN;" +
-        /* 180 */ "2 LÄNGSTE STÄNGEL;" +
-        /* 181 */ "2 DRANGEN GRANDEN;" +
-        /* 182 */ "2 DUSCHEN SUCHEND;" +
-        /* 183 */ "2 TORWART WORTART;" +
-        /* 184 */ "3 SIEGELS GLEISES SELIGES;" +
-        /* 185 */ "3 ENTNAHM MAHNTEN ANNEHMT;" +
-        /* 186 */ "3 TRÄGERS ÄRGERST ÄRGSTER;" +
-        /* 187 */ "3 GIEBELN NEBELIG NEBLIGE;" +
-        /* 188 */ "3 GERATEN GETANER ANREGTE RENEGAT;" +
-        /* 189 */ "3 BESIEGT GEBIETS BESTIEG GESIEBT;" +
-        /* 190 */ "3 RASCHEN SCHAREN RACHENS;" +
-        /* 191 */ "3 ELENDER LEDERNE EDLEREN;" +
-        /* 192 */ "3 WACHSEN WASCHEN SCHWANE;" +
+        /* 140 */ "2 TALENTE LATENTE;" +
+        /* 141 */ "2 NOTLAGE TONLAGE;" +
+        /* 142 */ "2 RUTSCHE ERSUCHT;" +
+        /* 143 */ "2 HINTERE REIHTEN HEITERN;" +
+        /* 144 */ "2 ERHÄNGT GENÄHRT;" +
+        /* 145 */ "2 BITTERE BREITET ERBITTE;" +
+        /* 146 */ "2 SIEGTOR ROSTIGE;" +
+        /* 147 */ "2 STRIKTE STREIKT;" +
+        /* 148 */ "2 EREILTE ERTEILE;" +
+        /* 149 */ "2 SPIELTE EPISTEL;" +
+        /* 150 */ "2 ANRECHT ACHTERN TRANCHE;" +
+        /* 151 */ "2 DELIKTE KLEIDET;" +
+        /* 152 */ "2 DREIECK DICKERE;" +
+        /* 153 */ "2 SEHERIN RHEINES;" +
+        /* 154 */ "2 ZULAGEN ZULANGE;" +
+        /* 155 */ "2 ABGEHEN BEHAGEN;" +
+        /* 156 */ "2 LEIDEST SIEDELT;" +
+        /* 157 */ "2 BLONDER BRODELN;" +
+        /* 158 */ "2 SCHULTE LUTSCHE;" +
+        /* 159 */ "2 GEWINNS SWINGEN;" +
+        /* 160 */ "2 LETZTEN ZETTELN;" +
+        /* 161 */ "2 ELENDES LESENDE;" +
+        /* 162 */ "2 TURBINE TRIBUNE;" +
+        /* 163 */ "2 SCHOTEN SCHONTE;" +
+        /* 164 */ "2 NÄCHSTE ÄSTCHEN;" +
+        /* 165 */ "2 RIVALEN VIRALEN;" +
+        /* 166 */ "2 GEKLAUT GAUKELT;" +
+        /* 167 */ "2 TRAUMES MAUSERT;" +
+        /* 168 */ "2 ABBRUCH BUCHBAR;" +
+        /* 169 */ "2 ERHEBEN BEEHREN;" +
+        /* 170 */ "2 TASTETE ATTESTE;" +
+        /* 171 */ "2 FARBIGE FREIGAB;" +
+        /* 172 */ "2 TÄUFERS ERSÄUFT;" +
+        /* 173 */ "2 LIBERAL BRAILLE LABILER;" +
+        /* 174 */ "2 FRAKTUR URKRAFT;" +
+        /* 175 */ "2 AGENTIN ANTIGEN;" +
+        /* 176 */ "2 ABREISE BASIERE;" +
+        /* 177 */ "2 KREATIV AKTIVER REAKTIV;" +
+        /* 178 */ "2 STRAHLE HALTERS ERHALTS;" +
+        /* 179 */ "2 STERBEN STREBEN BERSTEN;" +
+        /* 180 */ "2 SCHLAUE LAUSCHE;" +
+        /* 181 */ "2 ROMANEN MARONEN;" +
+        /* 182 */ "2 LÄNGSTE STÄNGEL;" +
+        /* 183 */ "2 DRANGEN GRANDEN;" +
+        /* 184 */ "3 ENTNAHM MAHNTEN ANNEHMT;" +
+        /* 185 */ "3 TRÄGERS ÄRGERST ÄRGSTER;" +
+        /* 186 */ "3 GIEBELN NEBELIG NEBLIGE;" +
+        /* 187 */ "3 GERATEN GETANER ANREGTE RENEGAT;" +
+        /* 188 */ "3 BESIEGT GEBIETS BESTIEG GESIEBT;" +
+        /* 189 */ "3 RASCHEN SCHAREN RACHENS;" +
+        /* 190 */ "3 ELENDER LEDERNE EDLEREN;" +
+        /* 191 */ "3 WACHSEN WASCHEN SCHWANE;" +
+        /* 192 */ "3 MEISTER MIETERS METIERS;" +
         /* 193 */ "3 PROTEST SPROTTE PROSTET;" +
         /* 194 */ "3 TASCHEN STACHEN SACHTEN;" +
         /* 195 */ "3 SCHADEN SCHANDE DACHSEN;" +
@@ -1163,86 +1163,86 @@ public static partial class LevelsParameters
         /* 197 */ "3 STREIFE FEIERST STEIFER FEISTER REIFSTE;" +
         /* 198 */ "3 DACHTEN DECHANT ACHTEND;" +
         /* 199 */ "3 SPALTET STAPELT PLATTES;" +
-        /* 200 */ "1 ERLAUBT BRUTALE;" +
-        /* 201 */ "1 BREITER TREIBER;" +
-        /* 202 */ "1 VERLIEH VERLEIH;" +
-        /* 203 */ "1 GEMEINT MEETING;" +
-        /* 204 */ "1 TRENNEN ERNENNT;" +
-        /* 205 */ "1 HEIZUNG ZIEHUNG;" +
-        /* 206 */ "1 MATERIE EMIRATE;" +
-        /* 207 */ "1 SOLLTET TOLLSTE;" +
-        /* 208 */ "1 HÖHEREN ERHÖHEN;" +
-        /* 209 */ "1 KNALLER KRALLEN;" +
-        /* 210 */ "1 MESSERN MESSNER;" +
-        /* 211 */ "1 KIRCHEN KICHERN;" +
-        /* 212 */ "1 BELEGTE GELEBTE;" +
-        /* 213 */ "1 TRAINER TERRAIN;" +
-        /* 214 */ "1 GESELLT GESTELL;" +
-        /* 215 */ "2 THERMEN MEHRTEN;" +
-        /* 216 */ "2 DÄMONEN DOMÄNEN MONDÄNE;" +
-        /* 217 */ "2 ARTEMIS EMIRATS;" +
-        /* 218 */ "2 REITERN RENTIER TERRINE;" +
-        /* 219 */ "2 BEWOGEN GEWOBEN;" +
-        /* 220 */ "2 VIERTEL VERTEIL;" +
-        /* 221 */ "2 MUSTERS STURMES;" +
-        /* 222 */ "2 MAKABER MAKABRE;" +
-        /* 223 */ "2 SATZBAU BAUSATZ;" +
-        /* 224 */ "2 LASTERS RASSELT;" +
-        /* 225 */ "2 LÖCHERN RÖCHELN;" +
-        /* 226 */ "2 LABERST BASTLER;" +
-        /* 227 */ "2 VOKALEN ALKOVEN;" +
-        /* 228 */ "2 BEERBEN ERBEBEN;" +
-        /* 229 */ "2 LACHTEN ACHTELN;" +
-        /* 230 */ "2 TALENTS SATTELN;" +
-        /* 231 */ "2 STIFTER STREIFT FRISTET;" +
-        /* 232 */ "2 BETRÜGE GEÜBTER;" +
-        /* 233 */ "2 DEUTSCH DUSCHTE;" +
-        /* 234 */ "2 SCHRIFT FRISCHT;" +
-        /* 235 */ "2 ZUGLUFT LUFTZUG;" +
-        /* 236 */ "2 SPANNTE SPANTEN;" +
-        /* 237 */ "2 STEIRER REITERS;" +
-        /* 238 */ "2 PFLANZE PFALZEN;" +
-        /* 239 */ "2 HEADSET DASTEHE;" +
-        /* 240 */ "2 MUTTERS MUSTERT;" +
-        /* 241 */ "2 GEPLANT PLAGTEN;" +
-        /* 242 */ "2 REIFERE EIFERER FREIERE;" +
-        /* 243 */ "2 PENSION SPIONEN;" +
-        /* 244 */ "2 KUSCHEN KUCHENS;" +
-        /* 245 */ "2 EINSAME AMEISEN AMNESIE;" +
-        /* 246 */ "2 MAESTRO MATROSE;" +
-        /* 247 */ "2 NORMALE MOLAREN;" +
-        /* 248 */ "2 STRICKT TRICKST;" +
-        /* 249 */ "2 GEHALTE HAGELTE;" +
-        /* 250 */ "2 DREISTE SEDIERT;" +
-        /* 251 */ "2 GITARRE ARTIGER;" +
-        /* 252 */ "2 GREMIEN REGIMEN;" +
-        /* 253 */ "2 HEILAND DAHLIEN;" +
-        /* 254 */ "2 ANSICHT ANSTICH;" +
-        /* 255 */ "2 USINGER UNSRIGE;" +
+        /* 200 */ "1 VERLIEH VERLEIH;" +
+        /* 201 */ "1 GEMEINT MEETING;" +
+        /* 202 */ "1 TRENNEN ERNENNT;" +
+        /* 203 */ "1 HEIZUNG ZIEHUNG;" +
+        /* 204 */ "1 MATERIE EMIRATE;" +
+        /* 205 */ "1 SOLLTET TOLLSTE;" +
+        /* 206 */ "1 HÖHEREN ERHÖHEN;" +
+        /* 207 */ "1 KNALLER KRALLEN;" +
+        /* 208 */ "1 DUNKLEN DUNKELN;" +
+        /* 209 */ "1 MESSERN MESSNER;" +
+        /* 210 */ "1 KIRCHEN KICHERN;" +
+        /* 211 */ "1 BELEGTE GELEBTE;" +
+        /* 212 */ "1 TRAINER TERRAIN;" +
+        /* 213 */ "1 GESELLT GESTELL;" +
+        /* 214 */ "1 WEBSITE BEWEIST;" +
+        /* 215 */ "2 DUSCHEN SUCHEND;" +
+        /* 216 */ "2 KNÖCHEL KÖCHELN;" +
+        /* 217 */ "2 TORWART WORTART;" +
+        /* 218 */ "2 THERMEN MEHRTEN;" +
+        /* 219 */ "2 DÄMONEN DOMÄNEN MONDÄNE;" +
+        /* 220 */ "2 ARTEMIS EMIRATS;" +
+        /* 221 */ "2 REITERN RENTIER TERRINE;" +
+        /* 222 */ "2 BEWOGEN GEWOBEN;" +
+        /* 223 */ "2 SEGMENT ENGSTEM;" +
+        /* 224 */ "2 MUSTERS STURMES;" +
+        /* 225 */ "2 MAKABER MAKABRE;" +
+        /* 226 */ "2 SATZBAU BAUSATZ;" +
+        /* 227 */ "2 LASTERS RASSELT;" +
+        /* 228 */ "2 LÖCHERN RÖCHELN;" +
+        /* 229 */ "2 LABERST BASTLER;" +
+        /* 230 */ "2 VOKALEN ALKOVEN;" +
+        /* 231 */ "2 BEERBEN ERBEBEN;" +
+        /* 232 */ "2 LACHTEN ACHTELN;" +
+        /* 233 */ "2 TALENTS SATTELN;" +
+        /* 234 */ "2 DEUTSCH DUSCHTE;" +
+        /* 235 */ "2 SCHRIFT FRISCHT;" +
+        /* 236 */ "2 ZUGLUFT LUFTZUG;" +
+        /* 237 */ "2 SPANNTE SPANTEN;" +
+        /* 238 */ "2 STEIRER REITERS;" +
+        /* 239 */ "2 PFLANZE PFALZEN;" +
+        /* 240 */ "2 HEADSET DASTEHE;" +
+        /* 241 */ "2 MUTTERS MUSTERT;" +
+        /* 242 */ "2 GEPLANT PLAGTEN;" +
+        /* 243 */ "2 REIFERE EIFERER FREIERE;" +
+        /* 244 */ "2 PENSION SPIONEN;" +
+        /* 245 */ "2 KUSCHEN KUCHENS;" +
+        /* 246 */ "2 EINSAME AMEISEN AMNESIE;" +
+        /* 247 */ "2 MAESTRO MATROSE;" +
+        /* 248 */ "2 NORMALE MOLAREN;" +
+        /* 249 */ "2 STRICKT TRICKST;" +
+        /* 250 */ "2 GEHALTE HAGELTE;" +
+        /* 251 */ "2 DREISTE SEDIERT;" +
+        /* 252 */ "2 GITARRE ARTIGER;" +
+        /* 253 */ "2 GREMIEN REGIMEN;" +
+        /* 254 */ "2 HEILAND DAHLIEN;" +
+        /* 255 */ "2 ANSICHT ANSTICH;" +
         /* 256 */ "2 LEIDENS SIEDELN EILENDS;" +
         /* 257 */ "2 AUSGEHT GEHAUST;" +
         /* 258 */ "2 BITRATE BEITRAT;" +
         /* 259 */ "2 AUSWEIS AUSWIES;" +
-        /* 260 */ "2 SCHÖNEM MÖNCHES;" +
-        /* 261 */ "2 KARPFEN KRAPFEN;" +
-        /* 262 */ "2 STALKER KLARSTE;" +
-        /* 263 */ "2 HERÜBER BERÜHRE;" +
-        /* 264 */ "2 GEBIRGE BERGIGE;" +
-        /* 265 */ "2 FAHNDER FAHREND;" +
-        /* 266 */ "2 GESPANN SPANGEN;" +
-        /* 267 */ "2 STÜNDEN DÜNSTEN DÜNNSTE;" +
-        /* 268 */ "2 VIERTES VEREIST;" +
-        /* 269 */ "2 ALTBAUS BAULAST;" +
-        /* 270 */ "2 RICHTET RETTICH;" +
-        /* 271 */ "2 DETAILS DISTALE;" +
-        /* 272 */ "2 STREITE REITEST;" +
-        /* 273 */ "2 DÄCHERN RÄDCHEN;" +
-        /* 274 */ "2 MOMENTE MEMENTO;" +
-        /* 275 */ "2 REDNERN RENDERN;" +
-        /* 276 */ "2 ABSOLUT TABULOS;" +
-        /* 277 */ "2 LOKALER KORALLE;" +
-        /* 278 */ "2 RITUALE LITAUER;" +
-        /* 279 */ "2 BRAUNES BRAUSEN URBANES;" +
+        /* 260 */ "2 STALKER KLARSTE;" +
+        /* 261 */ "2 HERÜBER BERÜHRE;" +
+        /* 262 */ "2 GEBIRGE BERGIGE;" +
+        /* 263 */ "2 FAHNDER FAHREND;" +
+        /* 264 */ "2 GESPANN SPANGEN;" +
+        /* 265 */ "2 STÜNDEN DÜNSTEN DÜNNSTE;" +
+        /* 266 */ "2 VIERTES VEREIST;" +
+        /* 267 */ "2 RICHTET RETTICH;" +
+        /* 268 */ "2 DETAILS DISTALE;" +
+        /* 269 */ "2 STREITE REITEST;" +
+        /* 270 */ "2 DÄCHERN RÄDCHEN;" +
+        /* 271 */ "2 MOMENTE MEMENTO;" +
+        /* 272 */ "2 REDNERN RENDERN;" +
+        /* 273 */ "2 ABSOLUT TABULOS;" +
+        /* 274 */ "2 LOKALER KORALLE;" +
+        /* 275 */ "2 RITUALE LITAUER;" +
+        /* 276 */ "2 BRAUNES BRAUSEN URBANES;" +
+        /* 277 */ "2 BEWAHRT ABWEHRT;" +
+        /* 278 */ "2 ANBIETE ABTEIEN;" +
+        /* 279 */ "2 STELLER TELLERS;" +
         /* 280 */ "3 STEUERN STREUEN UNTERES NEUSTER;" +
         /* 281 */ "3 WELCHES WECHSEL WECHSLE WELSCHE;" +
         /* 282 */ "3 INNERER ERINNER ERINNRE;" +
@@ -1257,35 +1257,35 @@ public static partial class LevelsParameters
         /* 291 */ "3 HIELTEN HEILTEN ENTLIEH;" +
         /* 292 */ "3 SCHALEN ACHSELN LASCHEN LACHSEN;" +
         /* 293 */ "3 TROCKEN TROCKNE ROCKTEN;" +
-        /* 294 */ "3 FEIERTE TIEFERE EIFERTE;" +
-        /* 295 */ "3 BEREITS BREITES SIEBTER BEREIST BIESTER TRIEBES BIETERS;" +
-        /* 296 */ "3 GRINSTE GINSTER GESTIRN;" +
-        /* 297 */ "3 TUTOREN UNTOTER TOURTEN;" +
-        /* 298 */ "3 STEMPEL TEMPELS STEMPLE;" +
-        /* 299 */ "3 LIEGEND GELINDE ELENDIG LEDIGEN;" +
-        /* 300 */ "1 WEBSITE BEWEIST;" +
-        /* 301 */ "1 TOMATEN ATEMNOT;" +
-        /* 302 */ "1 FÖRDERN DÖRFERN;" +
-        /* 303 */ "1 ORANGEN ORGANEN;" +
-        /* 304 */ "1 WOGEGEN GEWOGEN;" +
-        /* 305 */ "1 NOTFALL TONFALL;" +
-        /* 306 */ "1 FRÜCHTE FÜRCHTE;" +
-        /* 307 */ "1 BLEIBEN BLIEBEN;" +
-        /* 308 */ "1 MERKMAL KLAMMER;" +
-        /* 309 */ "1 EHEMANN ANNEHME;" +
-        /* 310 */ "1 MUSIKER UMKREIS;" +
-        /* 311 */ "1 REICHEN RIECHEN;" +
-        /* 312 */ "1 NEIGUNG EIGNUNG;" +
-        /* 313 */ "1 ZEICHEN ZEICHNE;" +
-        /* 314 */ "1 GEGEBEN BEGEGNE;" +
-        /* 315 */ "1 STARTER STARRTE;" +
-        /* 316 */ "1 EMPFAND DAMPFEN;" +
-        /* 317 */ "1 FLEISCH SCHLIEF;" +
-        /* 318 */ "1 BRAUNEN URBANEN;" +
-        /* 319 */ "1 RECHTEN RECHNET;" +
-        /* 320 */ "1 VERLIEF VERFIEL;" +
-        /* 321 */ "1 ZWEIFEL ZWEIFLE;" +
-        /* 322 */ "1 KOPIERT OPTIKER;" +
+        /* 294 */ "3 BEREITS BREITES SIEBTER BEREIST BIESTER TRIEBES BIETERS;" +
+        /* 295 */ "3 BENEIDE BEDIENE BEEIDEN;" +
+        /* 296 */ "3 TUTOREN UNTOTER TOURTEN;" +
+        /* 297 */ "3 STEMPEL TEMPELS STEMPLE;" +
+        /* 298 */ "3 LIEGEND GELINDE ELENDIG LEDIGEN;" +
+        /* 299 */ "3 BILDERN BLINDER BILDNER;" +
+        /* 300 */ "1 TOMATEN ATEMNOT;" +
+        /* 301 */ "1 FÖRDERN DÖRFERN;" +
+        /* 302 */ "1 ORANGEN ORGANEN;" +
+        /* 303 */ "1 WOGEGEN GEWOGEN;" +
+        /* 304 */ "1 NOTFALL TONFALL;" +
+        /* 305 */ "1 FRÜCHTE FÜRCHTE;" +
+        /* 306 */ "1 BLEIBEN BLIEBEN;" +
+        /* 307 */ "1 MERKMAL KLAMMER;" +
+        /* 308 */ "1 EHEMANN ANNEHME;" +
+        /* 309 */ "1 MUSIKER UMKREIS;" +
+        /* 310 */ "1 REICHEN RIECHEN;" +
+        /* 311 */ "1 NEIGUNG EIGNUNG;" +
+        /* 312 */ "1 ZEICHEN ZEICHNE;" +
+        /* 313 */ "1 GEGEBEN BEGEGNE;" +
+        /* 314 */ "1 STARTER STARRTE;" +
+        /* 315 */ "1 FLEISCH SCHLIEF;" +
+        /* 316 */ "1 RECHTEN RECHNET;" +
+        /* 317 */ "1 VERLIEF VERFIEL;" +
+        /* 318 */ "1 STRAFEN SANFTER;" +
+        /* 319 */ "1 ZWEIFEL ZWEIFLE;" +
+        /* 320 */ "1 KOPIERT OPTIKER;" +
+        /* 321 */ "1 SCHEIBE SCHIEBE;" +
+        /* 322 */ "1 EINTRAF TARIFEN;" +
         /* 323 */ "1 ANTIKEN KANTINE;" +
         /* 324 */ "1 BRANCHE BRACHEN;" +
         /* 325 */ "1 MARKTES STARKEM;" +
@@ -1293,39 +1293,39 @@ public static partial class LevelsParameters
         /* 327 */ "1 AUKTION KAUTION;" +
         /* 328 */ "1 FLIRTEN FILTERN;" +
         /* 329 */ "1 ENERGIE EIGENER;" +
-        /* 330 */ "2 BEWAHRT ABWEHRT;" +
-        /* 331 */ "2 ANBIETE ABTEIEN;" +
-        /* 332 */ "2 STELLER TELLERS;" +
-        /* 333 */ "2 GESTALT GLATTES;" +
-        /* 334 */ "2 LISTIGE EILIGST;" +
-        /* 335 */ "2 SCHEUER ERSUCHE;" +
-        /* 336 */ "2 RECHTES STECHER SCHERTE;" +
-        /* 337 */ "2 AUFFIEL AUFLIEF;" +
-        /* 338 */ "2 HANTELN ANLEHNT;" +
-        /* 339 */ "2 LAUERTE LAUTERE;" +
-        /* 340 */ "2 SPERREN PERSERN;" +
-        /* 341 */ "2 BRECHEN BECHERN;" +
-        /* 342 */ "2 VERSAGT VERGAST;" +
-        /* 343 */ "2 BEWEGEN GEWEBEN;" +
-        /* 344 */ "2 HÄNGEND GÄHNEND;" +
-        /* 345 */ "2 BEWEGTE GEWEBTE;" +
-        /* 346 */ "2 NIEDRIG RIGIDEN;" +
-        /* 347 */ "2 THRONES HORSTEN;" +
-        /* 348 */ "2 ANSETZT ENTSATZ;" +
-        /* 349 */ "2 GEBETEN GEEBNET BEENGTE;" +
-        /* 350 */ "2 EINTRAT NITRATE;" +
-        /* 351 */ "2 ZEITNAH ANZIEHT ANHEIZT;" +
-        /* 352 */ "2 VEREINS INVERSE;" +
-        /* 353 */ "2 ANTIKER KREATIN KERATIN;" +
-        /* 354 */ "2 FRECHES FESCHER;" +
-        /* 355 */ "2 PAROLEN POLAREN;" +
-        /* 356 */ "2 MEINTEN EMINENT;" +
-        /* 357 */ "2 REINSTE REISTEN STIEREN;" +
-        /* 358 */ "2 PENIBEL PENIBLE;" +
-        /* 359 */ "2 SCHÜREN SCHNÜRE RÜSCHEN;" +
-        /* 360 */ "2 LIEBSTE SIEBTEL;" +
-        /* 361 */ "2 STÄNDER STRÄNDE ÄNDERST;" +
-        /* 362 */ "2 BLIESEN LIEBENS;" +
+        /* 330 */ "2 GESTALT GLATTES;" +
+        /* 331 */ "2 LISTIGE EILIGST;" +
+        /* 332 */ "2 TAUSEND STAUDEN;" +
+        /* 333 */ "2 SCHEUER ERSUCHE;" +
+        /* 334 */ "2 RECHTES STECHER SCHERTE;" +
+        /* 335 */ "2 AUFFIEL AUFLIEF;" +
+        /* 336 */ "2 HANTELN ANLEHNT;" +
+        /* 337 */ "2 LAUERTE LAUTERE;" +
+        /* 338 */ "2 SPERREN PERSERN;" +
+        /* 339 */ "2 BRECHEN BECHERN;" +
+        /* 340 */ "2 VERSAGT VERGAST;" +
+        /* 341 */ "2 BEWEGEN GEWEBEN;" +
+        /* 342 */ "2 HÄNGEND GÄHNEND;" +
+        /* 343 */ "2 BEWEGTE GEWEBTE;" +
+        /* 344 */ "2 NIEDRIG RIGIDEN;" +
+        /* 345 */ "2 THRONES HORSTEN;" +
+        /* 346 */ "2 ANSETZT ENTSATZ;" +
+        /* 347 */ "2 GEBETEN GEEBNET BEENGTE;" +
+        /* 348 */ "2 EINTRAT NITRATE;" +
+        /* 349 */ "2 ZEITNAH ANZIEHT ANHEIZT;" +
+        /* 350 */ "2 VEREINS INVERSE;" +
+        /* 351 */ "2 ANTIKER KREATIN KERATIN;" +
+        /* 352 */ "2 FRECHES FESCHER;" +
+        /* 353 */ "2 PAROLEN POLAREN;" +
+        /* 354 */ "2 MEINTEN EMINENT;" +
+        /* 355 */ "2 REINSTE REISTEN STIEREN;" +
+        /* 356 */ "2 TERMINE MIETERN MERITEN;" +
+        /* 357 */ "2 PENIBEL PENIBLE;" +
+        /* 358 */ "2 SCHÜREN SCHNÜRE RÜSCHEN;" +
+        /* 359 */ "2 LIEBSTE SIEBTEL;" +
+        /* 360 */ "2 STÄNDER STRÄNDE ÄNDERST;" +
+        /* 361 */ "2 BLIESEN LIEBENS;" +
+        /* 362 */ "2 TÜCHERN TÜRCHEN;" +
         /* 363 */ "2 REKLAME MAKRELE;" +
         /* 364 */ "2 MUTTERN MUNTERT;" +
         /* 365 */ "2 RETTUNG GETURNT;" +
@@ -1335,73 +1335,73 @@ public static partial class LevelsParameters
         /* 369 */ "2 KNIRPSE KNIPSER;" +
         /* 370 */ "2 BETONEN BENOTEN;" +
         /* 371 */ "2 SCHÖNER RÖSCHEN;" +
-        /* 372 */ "2 HINWEIS HINWIES;" +
-        /* 373 */ "2 SONDERN NORDENS DONNERS;" +
-        /* 374 */ "2 BIZARRE REIZBAR;" +
-        /* 375 */ "2 SUCHTEN TUSCHEN;" +
-        /* 376 */ "2 ERFOLGT FOLGERT;" +
-        /* 377 */ "2 BRESCHE SCHERBE BECHERS;" +
-        /* 378 */ "2 KOCHTEN HOCKTEN;" +
-        /* 379 */ "2 HOTLINE EINHOLT;" +
-        /* 380 */ "2 DIALEKT DELIKAT;" +
-        /* 381 */ "2 SEIENDE SEIDENE;" +
-        /* 382 */ "2 LIEBEND DEBILEN;" +
-        /* 383 */ "2 NIEDERE EINREDE;" +
-        /* 384 */ "2 STÖRUNG RÖSTUNG;" +
-        /* 385 */ "2 BELOGEN GELOBEN;" +
-        /* 386 */ "2 FLOTTER FOLTERT FLORETT;" +
-        /* 387 */ "2 EPISCHE SPEICHE;" +
-        /* 388 */ "2 MONSTER MENTORS;" +
-        /* 389 */ "2 STANDEN SANDTEN;" +
-        /* 390 */ "2 STRAUCH RAUSCHT RAUCHST;" +
-        /* 391 */ "2 NONSTOP PONTONS;" +
-        /* 392 */ "2 MEMBRAN BRAMMEN;" +
-        /* 393 */ "2 GEKOCHT GEHOCKT;" +
-        /* 394 */ "2 PSALTER STAPLER;" +
-        /* 395 */ "2 NEUSTEN NEUNTES;" +
-        /* 396 */ "2 WANDERN WARNEND;" +
-        /* 397 */ "2 ARKADEN KANDARE;" +
-        /* 398 */ "2 LETTERN LETTNER;" +
-        /* 399 */ "2 GEHIRNS HERINGS;" +
-        /* 400 */ "2 TIRADEN TRIADEN;" +
-        /* 401 */ "2 GEBEINE EINGEBE;" +
-        /* 402 */ "2 STREITS TRISTES;" +
-        /* 403 */ "2 ITALIEN LITANEI;" +
-        /* 404 */ "2 VETERAN TAVERNE VERTANE;" +
-        /* 405 */ "2 MEDIALE IDEALEM;" +
-        /* 406 */ "2 SPARREN SPARERN;" +
-        /* 407 */ "2 BANKETT BETANKT;" +
-        /* 408 */ "2 KRIECHT KICHERT;" +
-        /* 409 */ "2 RUHIGEN REIHUNG;" +
-        /* 410 */ "2 LÄSTERT RÄTSELT;" +
-        /* 411 */ "2 GEREDET GEERDET;" +
-        /* 412 */ "2 EINFIEL EINLIEF;" +
-        /* 413 */ "2 FETISCH FISCHTE;" +
-        /* 414 */ "2 GERANNT RENNTAG;" +
-        /* 415 */ "2 VERRATS TRAVERS;" +
-        /* 416 */ "2 EINIGEM MEINIGE;" +
-        /* 417 */ "2 SEITENS STEINES;" +
-        /* 418 */ "2 PREISEN PRIESEN;" +
-        /* 419 */ "2 GEMOBBT GEBOMBT;" +
-        /* 420 */ "2 EISMEER MEEREIS;" +
-        /* 421 */ "2 GERADES DRAGEES;" +
-        /* 422 */ "2 SCHEUNE SCHEUEN SEUCHEN;" +
-        /* 423 */ "2 ASPEKTE PAKETES;" +
-        /* 424 */ "2 INHALTE EINHALT ANHIELT;" +
-        /* 425 */ "2 VERTRAU URVATER;" +
-        /* 426 */ "2 HUNGERN NEHRUNG;" +
-        /* 427 */ "2 TRÖSTEN STÖRTEN;" +
-        /* 428 */ "2 TRAUERT TRAUTER;" +
-        /* 429 */ "2 SCHNÖDE DÖSCHEN;" +
-        /* 430 */ "2 SETZUNG ENTZUGS;" +
-        /* 431 */ "2 COUSINS COSINUS;" +
-        /* 432 */ "2 BEENDET BETENDE;" +
-        /* 433 */ "2 VERWEIS VERWIES REVIEWS;" +
-        /* 434 */ "2 ANPASST PASSANT;" +
-        /* 435 */ "2 LEISTET LISTETE LEITEST;" +
-        /* 436 */ "2 FESSELN FELSENS;" +
-        /* 437 */ "2 BETREUE BEREUTE;" +
-        /* 438 */ "2 FIEDLER FLIEDER;" +
+        /* 372 */ "2 SONDERN NORDENS DONNERS;" +
+        /* 373 */ "2 SUCHTEN TUSCHEN;" +
+        /* 374 */ "2 ERFOLGT FOLGERT;" +
+        /* 375 */ "2 BRESCHE SCHERBE BECHERS;" +
+        /* 376 */ "2 KOCHTEN HOCKTEN;" +
+        /* 377 */ "2 HOTLINE EINHOLT;" +
+        /* 378 */ "2 ERLÄSST RÄTSELS;" +
+        /* 379 */ "2 DIALEKT DELIKAT;" +
+        /* 380 */ "2 SEIENDE SEIDENE;" +
+        /* 381 */ "2 NIEDERE EINREDE;" +
+        /* 382 */ "2 STÖRUNG RÖSTUNG;" +
+        /* 383 */ "2 BELOGEN GELOBEN;" +
+        /* 384 */ "2 FLOTTER FOLTERT FLORETT;" +
+        /* 385 */ "2 EPISCHE SPEICHE;" +
+        /* 386 */ "2 MONSTER MENTORS;" +
+        /* 387 */ "2 STANDEN SANDTEN;" +
+        /* 388 */ "2 STRAUCH RAUSCHT RAUCHST;" +
+        /* 389 */ "2 NONSTOP PONTONS;" +
+        /* 390 */ "2 MEMBRAN BRAMMEN;" +
+        /* 391 */ "2 GEKOCHT GEHOCKT;" +
+        /* 392 */ "2 PSALTER STAPLER;" +
+        /* 393 */ "2 NEUSTEN NEUNTES;" +
+        /* 394 */ "2 WANDERN WARNEND;" +
+        /* 395 */ "2 ARKADEN KANDARE;" +
+        /* 396 */ "2 VERZEIH VERZIEH;" +
+        /* 397 */ "2 LETTERN LETTNER;" +
+        /* 398 */ "2 GEHIRNS HERINGS;" +
+        /* 399 */ "2 TIRADEN TRIADEN;" +
+        /* 400 */ "2 GEBEINE EINGEBE;" +
+        /* 401 */ "2 STREITS TRISTES;" +
+        /* 402 */ "2 ITALIEN LITANEI;" +
+        /* 403 */ "2 VETERAN TAVERNE VERTANE;" +
+        /* 404 */ "2 MEDIALE IDEALEM;" +
+        /* 405 */ "2 SPARREN SPARERN;" +
+        /* 406 */ "2 BANKETT BETANKT;" +
+        /* 407 */ "2 KRIECHT KICHERT;" +
+        /* 408 */ "2 RUHIGEN REIHUNG;" +
+        /* 409 */ "2 LÄSTERT RÄTSELT;" +
+        /* 410 */ "2 GEREDET GEERDET;" +
+        /* 411 */ "2 EINFIEL EINLIEF;" +
+        /* 412 */ "2 FETISCH FISCHTE;" +
+        /* 413 */ "2 GERANNT RENNTAG;" +
+        /* 414 */ "2 VERRATS TRAVERS;" +
+        /* 415 */ "2 EINIGEM MEINIGE;" +
+        /* 416 */ "2 SEITENS STEINES;" +
+        /* 417 */ "2 PREISEN PRIESEN;" +
+        /* 418 */ "2 GEMOBBT GEBOMBT;" +
+        /* 419 */ "2 EISMEER MEEREIS;" +
+        /* 420 */ "2 SCHEUNE SCHEUEN SEUCHEN;" +
+        /* 421 */ "2 ASPEKTE PAKETES;" +
+        /* 422 */ "2 INHALTE EINHALT ANHIELT;" +
+        /* 423 */ "2 VERTRAU URVATER;" +
+        /* 424 */ "2 HUNGERN NEHRUNG;" +
+        /* 425 */ "2 AKZENTE AZTEKEN;" +
+        /* 426 */ "2 TRÖSTEN STÖRTEN;" +
+        /* 427 */ "2 TRAUERT TRAUTER;" +
+        /* 428 */ "2 SCHNÖDE DÖSCHEN;" +
+        /* 429 */ "2 SETZUNG ENTZUGS;" +
+        /* 430 */ "2 COUSINS COSINUS;" +
+        /* 431 */ "2 BEENDET BETENDE;" +
+        /* 432 */ "2 VERWEIS VERWIES REVIEWS;" +
+        /* 433 */ "2 LEISTET LISTETE LEITEST;" +
+        /* 434 */ "2 NACHHER HERNACH;" +
+        /* 435 */ "2 FESSELN FELSENS;" +
+        /* 436 */ "2 BETREUE BEREUTE;" +
+        /* 437 */ "2 FIEDLER FLIEDER;" +
+        /* 438 */ "2 HANDELT HALTEND;" +
         /* 439 */ "2 VORDERE VORREDE;" +
         /* 440 */ "2 RENTNER TRENNER;" +
         /* 441 */ "2 KRÖNUNG KÖRNUNG;" +
@@ -1416,37 +1416,37 @@ public static partial class LevelsParameters
         /* 450 */ "2 ABSAGEN ABGASEN;" +
         /* 451 */ "2 DOSIERT STEROID;" +
         /* 452 */ "2 AKTEURE KAUERTE;" +
-        /* 453 */ "2 POLSTER STOLPER;" +
-        /* 454 */ "2 LEICHEN EICHELN CHILENE;" +
-        /* 455 */ "2 POLTERT PLOTTER;" +
-        /* 456 */ "2 TEILTEN ENTEILT;" +
-        /* 457 */ "2 SCHWIEG SCHWEIG;" +
-        /* 458 */ "2 KROATEN AKTOREN;" +
+        /* 453 */ "2 LEICHEN EICHELN CHILENE;" +
+        /* 454 */ "2 POLTERT PLOTTER;" +
+        /* 455 */ "2 TEILTEN ENTEILT;" +
+        /* 456 */ "2 SCHWIEG SCHWEIG;" +
+        /* 457 */ "2 KROATEN AKTOREN;" +
+        /* 458 */ "2 VENTILE LEVITEN;" +
         /* 459 */ "2 EINIGER REINIGE;" +
-        /* 460 */ "3 BILDERN BLINDER BILDNER;" +
-        /* 461 */ "3 GLIEDER LEDIGER LEDRIGE;" +
-        /* 462 */ "3 ERKANNT TRANKEN RANKTEN TANKERN;" +
-        /* 463 */ "3 RELATIV VITALER LAVIERT;" +
-        /* 464 */ "3 STARBEN BRATENS BARSTEN;" +
-        /* 465 */ "3 GREIFEN GEIFERN FINGERE;" +
-        /* 466 */ "3 SANIERT INSERAT SATIREN ASTREIN ANREIST;" +
-        /* 467 */ "3 ERGABEN ANGEBER GEBAREN ABREGEN;" +
-        /* 468 */ "3 STABILE ABLIEST ABTEILS;" +
-        /* 469 */ "3 MUNTERE UNTEREM MEUTERN;" +
-        /* 470 */ "3 ERTÖNEN TENÖREN TÖNERNE;" +
-        /* 471 */ "3 TRAUBEN RAUBTEN TURBANE BRAUTEN;" +
-        /* 472 */ "3 STATUEN STAUNTE TETANUS STAUTEN;" +
-        /* 473 */ "3 ERNANNT RANNTEN ENTRANN;" +
-        /* 474 */ "3 LANDETE DENTALE ENTLADE;" +
-        /* 475 */ "3 FRIEDEN ERFINDE FEIERND;" +
-        /* 476 */ "3 LESERIN RIESELN SENILER SEILERN;" +
-        /* 477 */ "3 BERATEN ANBETER ERBATEN;" +
-        /* 478 */ "3 SCHEINE SCHIENE CHINESE SIECHEN;" +
-        /* 479 */ "3 STEIFEN FEINSTE FEISTEN;" +
-        /* 480 */ "3 SEEIGEL GELEISE SIEGELE;" +
-        /* 481 */ "3 TREIBEN BREITEN TRIEBEN BIETERN BRIETEN;" +
-        /* 482 */ "3 IDEALEN EINLADE EILANDE;" +
-        /* 483 */ "3 POSTERN SPORNTE PROSTEN;" +
+        /* 460 */ "3 GLIEDER LEDIGER LEDRIGE;" +
+        /* 461 */ "3 ERKANNT TRANKEN RANKTEN TANKERN;" +
+        /* 462 */ "3 STARBEN BRATENS BARSTEN;" +
+        /* 463 */ "3 GREIFEN GEIFERN FINGERE;" +
+        /* 464 */ "3 SANIERT INSERAT SATIREN ASTREIN ANREIST;" +
+        /* 465 */ "3 ERGABEN ANGEBER GEBAREN ABREGEN;" +
+        /* 466 */ "3 STABILE ABLIEST ABTEILS;" +
+        /* 467 */ "3 ERTÖNEN TENÖREN TÖNERNE;" +
+        /* 468 */ "3 TRAUBEN RAUBTEN TURBANE BRAUTEN;" +
+        /* 469 */ "3 STATUEN STAUNTE TETANUS STAUTEN;" +
+        /* 470 */ "3 ERNANNT RANNTEN ENTRANN;" +
+        /* 471 */ "3 LANDETE DENTALE ENTLADE;" +
+        /* 472 */ "3 FRIEDEN ERFINDE FEIERND;" +
+        /* 473 */ "3 LESERIN RIESELN SENILER SEILERN;" +
+        /* 474 */ "3 BERATEN ANBETER ERBATEN;" +
+        /* 475 */ "3 SCHEINE SCHIENE CHINESE SIECHEN;" +
+        /* 476 */ "3 STEIFEN FEINSTE FEISTEN;" +
+        /* 477 */ "3 SEEIGEL GELEISE SIEGELE;" +
+        /* 478 */ "3 SIEBTEN BESTIEN STIEBEN;" +
+        /* 479 */ "3 TREIBEN BREITEN TRIEBEN BIETERN BRIETEN;" +
+        /* 480 */ "3 BASIERT BEIRATS ABREIST;" +
+        /* 481 */ "3 IDEALEN EINLADE EILANDE;" +
+        /* 482 */ "3 POSTERN SPORNTE PROSTEN;" +
+        /* 483 */ "3 STEUERT STREUTE TREUSTE;" +
         /* 484 */ "3 ELEGANT ANLEGTE LEGATEN ANGELTE NAGELTE;" +
         /* 485 */ "3 LEHRAMT THERMAL ERLAHMT;" +
         /* 486 */ "3 GENERAL ANLEGER REGALEN ERLAGEN ERLANGE GARNELE;" +
@@ -1454,8 +1454,8 @@ public static partial class LevelsParameters
         /* 488 */ "3 FERTIGE GEREIFT GEIFERT GERIEFT;" +
         /* 489 */ "3 GESINDE DESIGNE SIEGEND;" +
         /* 490 */ "3 ORDNETE TONERDE RODETEN;" +
-        /* 491 */ "3 STERNEN ERNSTEN NESTERN TRENSEN;" +
-        /* 492 */ "3 BURSCHE SCHUBER BRUCHES;" +
+        /* 491 */ "3 GEWINDE WENDIGE WIEGEND;" +
+        /* 492 */ "3 STERNEN ERNSTEN NESTERN TRENSEN;" +
         /* 493 */ "3 ERLIEGT GLEITER RIEGELT LEGIERT GELIERT;" +
         /* 494 */ "3 ZEHNTER HETZERN ZEHRTEN;" +
         /* 495 */ "3 SPRITZE SPITZER SPREIZT TRIZEPS;" +
@@ -1463,46 +1463,46 @@ public static partial class LevelsParameters
         /* 497 */ "3 LEISTEN STEILEN STIELEN NIESELT SEILTEN;" +
         /* 498 */ "3 SEICHTE TEICHES SCHEITE;" +
         /* 499 */ "3 SCHREIT REICHST RIECHST SCHRIET SICHERT STREICH STRICHE ESTRICH;" +
-        /* 500 */ "1 DUNKLEN DUNKELN;" +
-        /* 501 */ "1 SCHRIEB SCHREIB;" +
-        /* 502 */ "1 FISCHER FRISCHE;" +
-        /* 503 */ "1 STRAFEN SANFTER;" +
-        /* 504 */ "1 SCHEIBE SCHIEBE;" +
-        /* 505 */ "1 EINTRAF TARIFEN;" +
-        /* 506 */ "2 KRACHEN HACKERN;" +
-        /* 507 */ "2 GEBÜHRT GEBRÜHT;" +
-        /* 508 */ "2 ZWEITEN ENTZWEI;" +
-        /* 509 */ "2 TAUCHER RAUCHTE;" +
-        /* 510 */ "2 ANDERES RASENDE;" +
-        /* 511 */ "2 BRIEFEN FIEBERN;" +
-        /* 512 */ "2 BEZIEHT BEHEIZT;" +
-        /* 513 */ "2 TALENTE LATENTE;" +
-        /* 514 */ "2 NOTLAGE TONLAGE;" +
-        /* 515 */ "2 GESTERN STRENGE ENGSTER;" +
-        /* 516 */ "2 LETZTEN ZETTELN;" +
-        /* 517 */ "2 NÄCHSTE ÄSTCHEN;" +
-        /* 518 */ "2 RIVALEN VIRALEN;" +
-        /* 519 */ "2 AGENTIN ANTIGEN;" +
-        /* 520 */ "2 KNÖCHEL KÖCHELN;" +
-        /* 521 */ "2 SEGMENT ENGSTEM;" +
-        /* 522 */ "2 TAUSEND STAUDEN;" +
-        /* 523 */ "2 TERMINE MIETERN MERITEN;" +
-        /* 524 */ "2 TÜCHERN TÜRCHEN;" +
-        /* 525 */ "2 ERLÄSST RÄTSELS;" +
-        /* 526 */ "2 VERZEIH VERZIEH;" +
-        /* 527 */ "2 AKZENTE AZTEKEN;" +
+        /* 500 */ "1 GERAUBT GEBRAUT;" +
+        /* 501 */ "1 ÖRTLICH RÖTLICH;" +
+        /* 502 */ "1 NACHDEM DEMNACH;" +
+        /* 503 */ "1 FISCHER FRISCHE;" +
+        /* 504 */ "1 EMPFAND DAMPFEN;" +
+        /* 505 */ "1 BRAUNEN URBANEN;" +
+        /* 506 */ "2 KELLNER KELLERN;" +
+        /* 507 */ "2 MANCHER MACHERN;" +
+        /* 508 */ "2 PUSTELN STULPEN;" +
+        /* 509 */ "2 GERADEN RAGENDE;" +
+        /* 510 */ "2 UNTEREN NEUNTER;" +
+        /* 511 */ "2 MÜTTERN TÜRMTEN;" +
+        /* 512 */ "2 STARKER KRATERS;" +
+        /* 513 */ "2 GESTERN STRENGE ENGSTER;" +
+        /* 514 */ "2 GENERVT VERENGT;" +
+        /* 515 */ "2 POSTERS SPORTES;" +
+        /* 516 */ "2 BÄNDERN BRÄNDEN;" +
+        /* 517 */ "2 SCHADET DATSCHE;" +
+        /* 518 */ "2 VIERTEL VERTEIL;" +
+        /* 519 */ "2 STIFTER STREIFT FRISTET;" +
+        /* 520 */ "2 BETRÜGE GEÜBTER;" +
+        /* 521 */ "2 USINGER UNSRIGE;" +
+        /* 522 */ "2 SCHÖNEM MÖNCHES;" +
+        /* 523 */ "2 KARPFEN KRAPFEN;" +
+        /* 524 */ "2 ALTBAUS BAULAST;" +
+        /* 525 */ "2 HINWEIS HINWIES;" +
+        /* 526 */ "2 BIZARRE REIZBAR;" +
+        /* 527 */ "2 GERADES DRAGEES;" +
         /* 528 */ "2 SICHERN SCHREIN SCHRIEN;" +
-        /* 529 */ "2 NACHHER HERNACH;" +
-        /* 530 */ "2 HANDELT HALTEND;" +
-        /* 531 */ "2 VENTILE LEVITEN;" +
-        /* 532 */ "3 FRIESEN REIFENS SERIFEN;" +
-        /* 533 */ "3 TAUSCHT TAUCHST STAUCHT;" +
-        /* 534 */ "3 MEISTER MIETERS METIERS;" +
-        /* 535 */ "3 BENEIDE BEDIENE BEEIDEN;" +
-        /* 536 */ "3 SIEBTEN BESTIEN STIEBEN;" +
-        /* 537 */ "3 BASIERT BEIRATS ABREIST;" +
-        /* 538 */ "3 STEUERT STREUTE TREUSTE;" +
-        /* 539 */ "3 GEWINDE WENDIGE WIEGEND;";
+        /* 529 */ "2 ANPASST PASSANT;" +
+        /* 530 */ "2 SMARTER STARREM;" +
+        /* 531 */ "2 POLSTER STOLPER;" +
+        /* 532 */ "3 ERSTENS ERNSTES STERNES;" +
+        /* 533 */ "3 EINSATZ EISTANZ;" +
+        /* 534 */ "3 TAUSCHT TAUCHST STAUCHT;" +
+        /* 535 */ "3 FEIERTE TIEFERE EIFERTE;" +
+        /* 536 */ "3 GRINSTE GINSTER GESTIRN;" +
+        /* 537 */ "3 RELATIV VITALER LAVIERT;" +
+        /* 538 */ "3 MUNTERE UNTEREM MEUTERN;" +
+        /* 539 */ "3 BURSCHE SCHUBER BRUCHES;";
 
     /// <summary>Levels of AL pack 8, one line per level (index in the comment).</summary>
     private const string PackAL8 =
@@ -1520,92 +1520,92 @@ public static partial class LevelsParameters
         /*  11 */ "1 EINREDEN NIEDEREN;" +
         /*  12 */ "2 ERLIEGEN EINLEGER;" +
         /*  13 */ "2 ERSTICKE SICKERTE;" +
-        /*  14 */ "2 MULTIPLE MULTIPEL;" +
-        /*  15 */ "2 BEFEUERN BERUFENE;" +
-        /*  16 */ "2 GETRIEBE GEBIETER;" +
-        /*  17 */ "2 ENTWEDER WERTENDE;" +
+        /*  14 */ "2 BEFEUERN BERUFENE;" +
+        /*  15 */ "2 GETRIEBE GEBIETER;" +
+        /*  16 */ "2 ENTWEDER WERTENDE;" +
+        /*  17 */ "2 WIDRIGEN WINDIGER;" +
         /*  18 */ "3 SICHERER SCHREIER SCHIERER RIECHERS;" +
         /*  19 */ "3 LEICHTES SCHEITEL ETLICHES SCHIELTE;" +
         /*  20 */ "1 GREIFBAR FARBIGER;" +
         /*  21 */ "1 BILLIGEN LIEBLING;" +
-        /*  22 */ "2 WIDRIGEN WINDIGER;" +
-        /*  23 */ "2 GELERNTE ERLEGTEN REGELTEN;" +
-        /*  24 */ "2 BRANNTEN ANBRENNT;" +
+        /*  22 */ "2 GELERNTE ERLEGTEN REGELTEN;" +
+        /*  23 */ "2 BRANNTEN ANBRENNT;" +
+        /*  24 */ "2 SPEICHER EPISCHER;" +
         /*  25 */ "2 BELAGERT GELABERT;" +
         /*  26 */ "2 FELSIGEN FLIEGENS;" +
         /*  27 */ "3 ERSTICKT STRICKTE TRICKSTE;" +
-        /*  28 */ "3 SPEICHER EPISCHER;" +
-        /*  29 */ "3 WEGGEHEN GEHWEGEN;" +
+        /*  28 */ "3 MESSBARE ESSBAREM ERBMASSE;" +
+        /*  29 */ "3 BEFAHLEN ABHELFEN BEHALFEN;" +
         /*  30 */ "1 LOGISCHE SOGLEICH;" +
         /*  31 */ "1 LEISTUNG LUSTIGEN;" +
         /*  32 */ "2 SICHTBAR ABSTRICH;" +
         /*  33 */ "2 BEZIEHEN BEHEIZEN;" +
         /*  34 */ "2 ABLENKEN ANKLEBEN;" +
-        /*  35 */ "2 VEREINEN VERNEINE;" +
+        /*  35 */ "2 WEGGEHEN GEHWEGEN;" +
         /*  36 */ "2 UNTERLAG ALTERUNG;" +
-        /*  37 */ "3 MESSBARE ESSBAREM ERBMASSE;" +
-        /*  38 */ "3 BEFAHLEN ABHELFEN BEHALFEN;" +
+        /*  37 */ "3 GEBUNDEN BEENDUNG;" +
+        /*  38 */ "3 VERHELFE VERFEHLE;" +
         /*  39 */ "3 STABILER LEISTBAR BLASIERT;" +
         /*  40 */ "1 ENTSTAND ENTSANDT;" +
         /*  41 */ "1 ENDSPIEL SPIELEND;" +
         /*  42 */ "1 ERWIESEN ERWEISEN;" +
         /*  43 */ "2 SEIDENEN SEIENDEN;" +
         /*  44 */ "2 TRAGENDE GERANDET;" +
-        /*  45 */ "2 VERLEGTE VERGELTE;" +
-        /*  46 */ "2 GEKAPERT GEPARKTE;" +
-        /*  47 */ "2 DIENERIN DINIEREN;" +
-        /*  48 */ "3 TAUSENDE STAUENDE;" +
-        /*  49 */ "3 GIERIGEN GEIGERIN;" +
+        /*  45 */ "2 GEKAPERT GEPARKTE;" +
+        /*  46 */ "2 DIENERIN DINIEREN;" +
+        /*  47 */ "2 PARTISAN ASPIRANT;" +
+        /*  48 */ "3 GESCHICK SCHECKIG;" +
+        /*  49 */ "3 VEREINES VEREISEN;" +
         /*  50 */ "1 ERLEBNIS SILBERNE;" +
         /*  51 */ "1 REICHTEN TIERCHEN;" +
-        /*  52 */ "2 PARTISAN ASPIRANT;" +
-        /*  53 */ "2 BELEGTEN GELEBTEN;" +
-        /*  54 */ "2 ERLANGEN ANLEGERN GARNELEN;" +
-        /*  55 */ "2 ABDREHEN DEHNBARE;" +
-        /*  56 */ "2 ABNEHMEN BENAHMEN;" +
-        /*  57 */ "2 SCHLEIFE SCHLIEFE;" +
-        /*  58 */ "3 GEÄNDERT ENDGERÄT;" +
-        /*  59 */ "3 RECHTENS RECHNEST SCHERTEN STECHERN;" +
+        /*  52 */ "2 BELEGTEN GELEBTEN;" +
+        /*  53 */ "2 ERLANGEN ANLEGERN GARNELEN;" +
+        /*  54 */ "2 ABNEHMEN BENAHMEN;" +
+        /*  55 */ "2 SCHLEIFE SCHLIEFE;" +
+        /*  56 */ "2 ORDNETEN DONNERTE;" +
+        /*  57 */ "2 SONNIGES GENOSSIN;" +
+        /*  58 */ "3 RECHTENS RECHNEST SCHERTEN STECHERN;" +
+        /*  59 */ "3 LEISTEST STEILSTE;" +
         /*  60 */ "1 TAUSCHEN SCHAUTEN;" +
         /*  61 */ "1 ZEITLANG LANGZEIT;" +
         /*  62 */ "1 WOANDERS ANDERSWO;" +
-        /*  63 */ "2 ORDNETEN DONNERTE;" +
-        /*  64 */ "2 SONNIGES GENOSSIN;" +
-        /*  65 */ "2 SCHEIDEN SCHNEIDE SCHIEDEN;" +
-        /*  66 */ "2 BETRÜGEN BEGRÜNTE;" +
-        /*  67 */ "2 BETONUNG BENOTUNG;" +
-        /*  68 */ "2 AUSSAGEN AUSGASEN;" +
-        /*  69 */ "2 GEREGELT GELEGTER;" +
-        /*  70 */ "2 SZENERIE EISENERZ SEZIEREN;" +
-        /*  71 */ "2 BETRAGEN BRETAGNE GEBRATEN;" +
-        /*  72 */ "2 BEWAHRTE ABWEHRTE;" +
-        /*  73 */ "2 DREIECKS DICKERES;" +
-        /*  74 */ "2 ERWÄRMEN WÄRMEREN;" +
-        /*  75 */ "2 AKTIONEN KATIONEN;" +
-        /*  76 */ "3 ERSCHIEN SICHEREN SCHREIEN SCHIEREN SCHREINE;" +
-        /*  77 */ "3 FLÜCHTEN LÜFTCHEN;" +
-        /*  78 */ "3 ÄLTESTER LÄSTERTE RÄTSELTE;" +
-        /*  79 */ "3 GALERIST GLASIERT LAGERIST;" +
+        /*  63 */ "2 SCHEIDEN SCHNEIDE SCHIEDEN;" +
+        /*  64 */ "2 BETRÜGEN BEGRÜNTE;" +
+        /*  65 */ "2 BETONUNG BENOTUNG;" +
+        /*  66 */ "2 TAUSENDE STAUENDE;" +
+        /*  67 */ "2 SZENERIE EISENERZ SEZIEREN;" +
+        /*  68 */ "2 BETRAGEN BRETAGNE GEBRATEN;" +
+        /*  69 */ "2 GIERIGEN GEIGERIN;" +
+        /*  70 */ "2 BEWAHRTE ABWEHRTE;" +
+        /*  71 */ "2 DREIECKS DICKERES;" +
+        /*  72 */ "2 ERWÄRMEN WÄRMEREN;" +
+        /*  73 */ "2 AKTIONEN KATIONEN;" +
+        /*  74 */ "2 HÄUFIGEN UNFÄHIGE;" +
+        /*  75 */ "2 STILECHT LETTISCH STICHELT;" +
+        /*  76 */ "3 ABSURDES BUSSARDE;" +
+        /*  77 */ "3 MINARETT MITRATEN;" +
+        /*  78 */ "3 ERSCHIEN SICHEREN SCHREIEN SCHIEREN SCHREINE;" +
+        /*  79 */ "3 ÄLTESTER LÄSTERTE RÄTSELTE;" +
         /*  80 */ "1 LÄNGERES GLÄSERNE;" +
         /*  81 */ "1 BEWAHREN ABWEHREN;" +
         /*  82 */ "1 GEEIGNET GENEIGTE;" +
-        /*  83 */ "2 HÄUFIGEN UNFÄHIGE;" +
-        /*  84 */ "2 STILECHT LETTISCH STICHELT;" +
-        /*  85 */ "2 RENTIERT RETTERIN;" +
-        /*  86 */ "2 ERSUCHEN SCHEUERN;" +
-        /*  87 */ "2 NÄCHSTES TÄSSCHEN;" +
-        /*  88 */ "2 TERMINEN INTERNEM;" +
-        /*  89 */ "2 BLÄSCHEN SCHNÄBEL;" +
-        /*  90 */ "2 STRIKTEN KNISTERT;" +
-        /*  91 */ "2 ERNEUERT ERNEUTER TEUREREN;" +
-        /*  92 */ "2 STARTERN STARRTEN;" +
-        /*  93 */ "2 STICHTAG SCHATTIG;" +
-        /*  94 */ "2 GESELLTE GESTELLE;" +
-        /*  95 */ "2 ERSTEREN ERNSTERE;" +
-        /*  96 */ "3 BAUSTEIN STEINBAU EINBAUST;" +
-        /*  97 */ "3 NÄCHSTEN NÄCHTENS;" +
-        /*  98 */ "3 RELEVANT VENTRALE VERALTEN;" +
-        /*  99 */ "3 BESAGTER BETRAGES;" +
+        /*  83 */ "2 GEÄNDERT ENDGERÄT;" +
+        /*  84 */ "2 RENTIERT RETTERIN;" +
+        /*  85 */ "2 ERSUCHEN SCHEUERN;" +
+        /*  86 */ "2 NÄCHSTES TÄSSCHEN;" +
+        /*  87 */ "2 TERMINEN INTERNEM;" +
+        /*  88 */ "2 BLÄSCHEN SCHNÄBEL;" +
+        /*  89 */ "2 STRIKTEN KNISTERT;" +
+        /*  90 */ "2 ERNEUERT ERNEUTER TEUREREN;" +
+        /*  91 */ "2 STARTERN STARRTEN;" +
+        /*  92 */ "2 STICHTAG SCHATTIG;" +
+        /*  93 */ "2 GESELLTE GESTELLE;" +
+        /*  94 */ "2 ERSTEREN ERNSTERE;" +
+        /*  95 */ "2 PASSABEL PASSABLE;" +
+        /*  96 */ "3 GALERIST GLASIERT LAGERIST;" +
+        /*  97 */ "3 BAUSTEIN STEINBAU EINBAUST;" +
+        /*  98 */ "3 TURBINEN TRIBUNEN;" +
+        /*  99 */ "3 RELEVANT VENTRALE VERALTEN;" +
         /* 100 */ "1 FAULHEIT AUFHIELT;" +
         /* 101 */ "1 GESUNGEN GENESUNG;" +
         /* 102 */ "1 FREUNDEN ERFUNDEN;" +
@@ -1617,65 +1617,65 @@ public static partial class LevelsParameters
         /* 108 */ "1 SCHREIBT BERICHTS;" +
         /* 109 */ "1 BEGEHREN HERGEBEN;" +
         /* 110 */ "1 FRISCHES FISCHERS;" +
-        /* 111 */ "2 PASSABEL PASSABLE;" +
-        /* 112 */ "2 ABWERFEN BEWARFEN;" +
-        /* 113 */ "2 MÄRCHENS MÄRSCHEN;" +
-        /* 114 */ "2 ERLEIDET ERDTEILE;" +
-        /* 115 */ "2 ENTSPANN SPANNTEN;" +
-        /* 116 */ "2 PROSTATA PASTORAT;" +
-        /* 117 */ "2 BRÜNETTE BRÜTETEN;" +
-        /* 118 */ "2 GARDINEN EINDRANG;" +
+        /* 111 */ "2 ABWERFEN BEWARFEN;" +
+        /* 112 */ "2 MÄRCHENS MÄRSCHEN;" +
+        /* 113 */ "2 ERLEIDET ERDTEILE;" +
+        /* 114 */ "2 ENTSPANN SPANNTEN;" +
+        /* 115 */ "2 PROSTATA PASTORAT;" +
+        /* 116 */ "2 BRÜNETTE BRÜTETEN;" +
+        /* 117 */ "2 GARDINEN EINDRANG;" +
+        /* 118 */ "2 FLÜCHTEN LÜFTCHEN;" +
         /* 119 */ "2 SCHLAUES SCHEUSAL;" +
         /* 120 */ "2 STREIFTE TIEFSTER FRISTETE;" +
         /* 121 */ "2 WATSCHEN SCHWANTE;" +
-        /* 122 */ "2 FERTIGES STEGREIF;" +
-        /* 123 */ "2 SPIELART PILASTER;" +
-        /* 124 */ "2 BEHARREN EHRBAREN;" +
-        /* 125 */ "2 FERTIGTE FETTIGER;" +
-        /* 126 */ "2 KÄMPFERN KRÄMPFEN;" +
-        /* 127 */ "2 ABSOLUTE TABULOSE;" +
-        /* 128 */ "2 TURBINEN TRIBUNEN;" +
+        /* 122 */ "2 NÄCHSTEN NÄCHTENS;" +
+        /* 123 */ "2 FERTIGES STEGREIF;" +
+        /* 124 */ "2 SPIELART PILASTER;" +
+        /* 125 */ "2 BEHARREN EHRBAREN;" +
+        /* 126 */ "2 FERTIGTE FETTIGER;" +
+        /* 127 */ "2 KÄMPFERN KRÄMPFEN;" +
+        /* 128 */ "2 ABSOLUTE TABULOSE;" +
         /* 129 */ "2 ÜBERLEGT GRÜBELTE;" +
-        /* 130 */ "2 NEUTRALE LAUERTEN LAUTEREN;" +
-        /* 131 */ "2 SECHSTEN STECHENS;" +
+        /* 130 */ "2 BESAGTER BETRAGES;" +
+        /* 131 */ "2 NEUTRALE LAUERTEN LAUTEREN;" +
         /* 132 */ "2 KÄLTEREN ERKÄLTEN;" +
         /* 133 */ "2 BEWEGTEN GEWEBTEN;" +
         /* 134 */ "2 NETTESTE TESTETEN;" +
         /* 135 */ "2 ANTEILEN ANLEITEN;" +
-        /* 136 */ "2 HEIRATEN HANTIERE;" +
-        /* 137 */ "2 AUSGABEN ABSAUGEN;" +
-        /* 138 */ "2 LEICHTER ETLICHER;" +
-        /* 139 */ "2 LÄNGSTEN STÄNGELN;" +
-        /* 140 */ "2 FÄLSCHEN SCHLÄFEN;" +
-        /* 141 */ "2 GERUNGEN REGUNGEN;" +
-        /* 142 */ "2 TEELICHT LICHTETE;" +
-        /* 143 */ "2 BELAGERN ABLEGERN;" +
-        /* 144 */ "2 UMTAUSCH UMSCHAUT;" +
-        /* 145 */ "2 GRASLAND DRANGSAL;" +
-        /* 146 */ "2 EINGEBEN GEBEINEN;" +
-        /* 147 */ "2 ANZIEHEN ANHEIZEN;" +
-        /* 148 */ "2 BEFEHLEN BEHELFEN;" +
-        /* 149 */ "2 REGENTEN REGNETEN;" +
-        /* 150 */ "2 TRAINERS TERRAINS;" +
-        /* 151 */ "2 SCHMOREN MORSCHEN;" +
-        /* 152 */ "2 ABBIEGEN BEIGABEN;" +
-        /* 153 */ "2 VERENDEN NERVENDE;" +
-        /* 154 */ "2 SCHUPPEN SCHNUPPE;" +
-        /* 155 */ "2 BESATZER ABSETZER;" +
-        /* 156 */ "3 ERNTETEN NETTEREN ENTERTEN;" +
-        /* 157 */ "3 SCHREIST SICHERST STREICHS ESTRICHS;" +
-        /* 158 */ "3 STREIFEN FINSTERE FEINSTER REIFSTEN;" +
-        /* 159 */ "3 BASIERTE BEIRATES ABREISTE;" +
-        /* 160 */ "3 ABLEGTEN ABGELTEN BELANGTE;" +
-        /* 161 */ "3 GEBIETES BESIEGTE BESTEIGE GESIEBTE;" +
-        /* 162 */ "3 GRANATEN GARANTEN ANTRAGEN;" +
-        /* 163 */ "3 SCHRITTE STREICHT ERSTICHT RICHTEST;" +
-        /* 164 */ "3 VERTEILE VERLEITE VIERTELE;" +
-        /* 165 */ "3 GEHALTEN NAHELEGT HANGELTE;" +
-        /* 166 */ "3 ENERGIEN EREIGNEN NEGIEREN GENIEREN;" +
-        /* 167 */ "3 FEHLENDE HELFENDE FLEHENDE;" +
-        /* 168 */ "3 WECHSELN WELSCHEN SCHWELEN;" +
-        /* 169 */ "3 VORDEREN VORREDEN VERORDNE;" +
+        /* 136 */ "2 AUSGABEN ABSAUGEN;" +
+        /* 137 */ "2 LEICHTER ETLICHER;" +
+        /* 138 */ "2 LÄNGSTEN STÄNGELN;" +
+        /* 139 */ "2 FÄLSCHEN SCHLÄFEN;" +
+        /* 140 */ "2 GERUNGEN REGUNGEN;" +
+        /* 141 */ "2 TEELICHT LICHTETE;" +
+        /* 142 */ "2 BELAGERN ABLEGERN;" +
+        /* 143 */ "2 UMTAUSCH UMSCHAUT;" +
+        /* 144 */ "2 GRASLAND DRANGSAL;" +
+        /* 145 */ "2 EINGEBEN GEBEINEN;" +
+        /* 146 */ "2 ANZIEHEN ANHEIZEN;" +
+        /* 147 */ "2 BEFEHLEN BEHELFEN;" +
+        /* 148 */ "2 TRAINERS TERRAINS;" +
+        /* 149 */ "2 SCHMOREN MORSCHEN;" +
+        /* 150 */ "2 ABBIEGEN BEIGABEN;" +
+        /* 151 */ "2 VERENDEN NERVENDE;" +
+        /* 152 */ "2 SCHUPPEN SCHNUPPE;" +
+        /* 153 */ "2 ANPREIST EINSPART;" +
+        /* 154 */ "2 FREITAGS SAFTIGER;" +
+        /* 155 */ "2 TENDIERE EINREDET REITENDE;" +
+        /* 156 */ "3 ORNAMENT MATRONEN;" +
+        /* 157 */ "3 ERNTETEN NETTEREN ENTERTEN;" +
+        /* 158 */ "3 ERHIELTE LEERHEIT;" +
+        /* 159 */ "3 SCHREIST SICHERST STREICHS ESTRICHS;" +
+        /* 160 */ "3 STREIFEN FINSTERE FEINSTER REIFSTEN;" +
+        /* 161 */ "3 WINDIGEN INWENDIG;" +
+        /* 162 */ "3 BASIERTE BEIRATES ABREISTE;" +
+        /* 163 */ "3 ABLEGTEN ABGELTEN BELANGTE;" +
+        /* 164 */ "3 GEBIETES BESIEGTE BESTEIGE GESIEBTE;" +
+        /* 165 */ "3 GRANATEN GARANTEN ANTRAGEN;" +
+        /* 166 */ "3 SCHRITTE STREICHT ERSTICHT RICHTEST;" +
+        /* 167 */ "3 VERTEILE VERLEITE VIERTELE;" +
+        /* 168 */ "3 GEHALTEN NAHELEGT HANGELTE;" +
+        /* 169 */ "3 ENERGIEN EREIGNEN NEGIEREN GENIEREN;" +
         /* 170 */ "1 BEWEISEN BEWIESEN;" +
         /* 171 */ "1 GERICHTE GEREICHT;" +
         /* 172 */ "1 SENSIBEL SENSIBLE;" +
@@ -1688,74 +1688,74 @@ public static partial class LevelsParameters
         /* 179 */ "1 GELEITET GETEILTE;" +
         /* 180 */ "1 NIRGENDS GRINSEND;" +
         /* 181 */ "1 ABSCHIED BADISCHE;" +
-        /* 182 */ "2 ANPREIST EINSPART;" +
-        /* 183 */ "2 BEWEGTES GEWEBTES;" +
-        /* 184 */ "2 FREITAGS SAFTIGER;" +
-        /* 185 */ "2 BESTNOTE BETONTES;" +
-        /* 186 */ "2 TENDIERE EINREDET REITENDE;" +
-        /* 187 */ "2 GELEBTER BELEGTER;" +
-        /* 188 */ "2 CHRISTEN STRICHEN;" +
-        /* 189 */ "2 LEUCHTEN LEUTCHEN;" +
-        /* 190 */ "2 BESUCHST SCHUBSTE;" +
-        /* 191 */ "2 BELEGTES GELEBTES;" +
-        /* 192 */ "2 ABSEILEN LIBANESE;" +
-        /* 193 */ "2 GEHÖRTEN GEHÖRNTE;" +
-        /* 194 */ "2 SCHALUNG ANSCHLUG;" +
-        /* 195 */ "2 GEWINDES WENDIGES;" +
-        /* 196 */ "2 STEIGEND DESIGNTE;" +
-        /* 197 */ "2 ABLEITEN ABTEILEN;" +
-        /* 198 */ "2 ELEKTRON LEKTOREN;" +
-        /* 199 */ "2 ANGRIFFE GIRAFFEN;" +
-        /* 200 */ "2 MITTLERE ERMITTLE;" +
-        /* 201 */ "2 ERREICHE REICHERE;" +
-        /* 202 */ "2 BELANGEN BENGALEN;" +
-        /* 203 */ "2 EPISCHEN SPEICHEN;" +
-        /* 204 */ "2 STRECKEN STECKERN;" +
-        /* 205 */ "2 STAHLBAU BAUSTAHL;" +
-        /* 206 */ "2 GEEINTEN EIGNETEN;" +
-        /* 207 */ "2 HARMLOSE ERHOLSAM;" +
-        /* 208 */ "2 TÄUFLING UNFLÄTIG;" +
-        /* 209 */ "2 BEWARBEN ABWERBEN;" +
-        /* 210 */ "2 DARUNTER TRAUERND;" +
-        /* 211 */ "2 RETTENDE TRETENDE;" +
-        /* 212 */ "2 SEICHTEN SCHNEITE;" +
-        /* 213 */ "2 HOCHADEL HOCHLADE;" +
-        /* 214 */ "2 LEINWAND WEINLAND;" +
-        /* 215 */ "2 ARTIKELS SKALIERT;" +
-        /* 216 */ "2 SIMULTAN SIMULANT;" +
-        /* 217 */ "2 MERKMALE KLAMMERE;" +
-        /* 218 */ "2 ADELIGEN DALIEGEN;" +
-        /* 219 */ "2 HOCHHAUS HAUSHOCH;" +
-        /* 220 */ "2 HANDKUSS KUSSHAND;" +
-        /* 221 */ "2 RUTSCHEN UNRECHTS;" +
-        /* 222 */ "2 SICHERES SCHIERES;" +
-        /* 223 */ "2 GLAUBENS ABLESUNG;" +
-        /* 224 */ "2 GLÜCKLOS LOSGLÜCK;" +
-        /* 225 */ "2 ARTERIEN NARRETEI;" +
-        /* 226 */ "2 KONDITOR DOKTORIN;" +
-        /* 227 */ "2 STRICKER TRICKSER;" +
-        /* 228 */ "2 REGIEREN GERIEREN;" +
-        /* 229 */ "2 SCHEINEN CHINESEN SCHIENEN SCHNEIEN;" +
-        /* 230 */ "2 GELEITEN EINLEGTE;" +
-        /* 231 */ "2 ANTIGENE ANEIGNET;" +
-        /* 232 */ "2 GEDEIHEN GEDIEHEN;" +
-        /* 233 */ "2 RASIEREN SANIERER;" +
-        /* 234 */ "3 GENÄHERT ERHÄNGTE GENÄHRTE GENÄHTER;" +
-        /* 235 */ "3 FUNGIERT UNFERTIG;" +
-        /* 236 */ "3 MEISTERN STRIEMEN REINSTEM;" +
-        /* 237 */ "3 LUTSCHEN SCHULTEN TUSCHELN NUSCHELT;" +
-        /* 238 */ "3 SCHENKTE SKETCHEN SEKTCHEN KNECHTES;" +
-        /* 239 */ "3 SICHERTE STREICHE REICHSTE SCHREITE SEICHTER SCHEITER;" +
-        /* 240 */ "3 SPRÄCHEN PÄRCHENS SCHÄRPEN;" +
-        /* 241 */ "3 SCHULTER LUTSCHER;" +
-        /* 242 */ "3 KAUFHAUS HAUSKAUF;" +
-        /* 243 */ "3 INSERATE SANIERTE ASTREINE ANREISTE;" +
-        /* 244 */ "3 INTERNAT INTRANET NITRATEN;" +
-        /* 245 */ "3 ERREICHT ERRICHTE;" +
-        /* 246 */ "3 BETREUEN ERBEUTEN BETEUERN BEREUTEN;" +
-        /* 247 */ "3 ERSUCHTE RETUSCHE SCHEUERT;" +
-        /* 248 */ "3 RENTABEL RENTABLE ALBERTEN;" +
-        /* 249 */ "3 UNREIFER FURNIERE UNFREIER;" +
+        /* 182 */ "2 GELEBTER BELEGTER;" +
+        /* 183 */ "2 CHRISTEN STRICHEN;" +
+        /* 184 */ "2 LEUCHTEN LEUTCHEN;" +
+        /* 185 */ "2 BESUCHST SCHUBSTE;" +
+        /* 186 */ "2 BELEGTES GELEBTES;" +
+        /* 187 */ "2 ABSEILEN LIBANESE;" +
+        /* 188 */ "2 GEHÖRTEN GEHÖRNTE;" +
+        /* 189 */ "2 SCHALUNG ANSCHLUG;" +
+        /* 190 */ "2 STEIGEND DESIGNTE;" +
+        /* 191 */ "2 ABLEITEN ABTEILEN;" +
+        /* 192 */ "2 ELEKTRON LEKTOREN;" +
+        /* 193 */ "2 ANGRIFFE GIRAFFEN;" +
+        /* 194 */ "2 MITTLERE ERMITTLE;" +
+        /* 195 */ "2 ERREICHE REICHERE;" +
+        /* 196 */ "2 BELANGEN BENGALEN;" +
+        /* 197 */ "2 EPISCHEN SPEICHEN;" +
+        /* 198 */ "2 STRECKEN STECKERN;" +
+        /* 199 */ "2 STAHLBAU BAUSTAHL;" +
+        /* 200 */ "2 GEEINTEN EIGNETEN;" +
+        /* 201 */ "2 HARMLOSE ERHOLSAM;" +
+        /* 202 */ "2 TÄUFLING UNFLÄTIG;" +
+        /* 203 */ "2 BEWARBEN ABWERBEN;" +
+        /* 204 */ "2 RETTENDE TRETENDE;" +
+        /* 205 */ "2 SEICHTEN SCHNEITE;" +
+        /* 206 */ "2 HOCHADEL HOCHLADE;" +
+        /* 207 */ "2 LEINWAND WEINLAND;" +
+        /* 208 */ "2 FUNGIERT UNFERTIG;" +
+        /* 209 */ "2 ARTIKELS SKALIERT;" +
+        /* 210 */ "2 SIMULTAN SIMULANT;" +
+        /* 211 */ "2 MERKMALE KLAMMERE;" +
+        /* 212 */ "2 ADELIGEN DALIEGEN;" +
+        /* 213 */ "2 HOCHHAUS HAUSHOCH;" +
+        /* 214 */ "2 HANDKUSS KUSSHAND;" +
+        /* 215 */ "2 RUTSCHEN UNRECHTS;" +
+        /* 216 */ "2 GLAUBENS ABLESUNG;" +
+        /* 217 */ "2 GLÜCKLOS LOSGLÜCK;" +
+        /* 218 */ "2 SCHULTER LUTSCHER;" +
+        /* 219 */ "2 ARTERIEN NARRETEI;" +
+        /* 220 */ "2 KONDITOR DOKTORIN;" +
+        /* 221 */ "2 KAUFHAUS HAUSKAUF;" +
+        /* 222 */ "2 REGIEREN GERIEREN;" +
+        /* 223 */ "2 SCHEINEN CHINESEN SCHIENEN SCHNEIEN;" +
+        /* 224 */ "2 GELEITEN EINLEGTE;" +
+        /* 225 */ "2 ERREICHT ERRICHTE;" +
+        /* 226 */ "2 ANTIGENE ANEIGNET;" +
+        /* 227 */ "2 GEDEIHEN GEDIEHEN;" +
+        /* 228 */ "2 STERBENS STREBENS;" +
+        /* 229 */ "2 HANDELTE HALTENDE;" +
+        /* 230 */ "2 VERSAGEN VERGASEN;" +
+        /* 231 */ "2 GETARNTE REGATTEN;" +
+        /* 232 */ "2 FEIERTAG FREITAGE;" +
+        /* 233 */ "2 INTEGRAL TRIANGEL;" +
+        /* 234 */ "3 FEHLENDE HELFENDE FLEHENDE;" +
+        /* 235 */ "3 WECHSELN WELSCHEN SCHWELEN;" +
+        /* 236 */ "3 VORDEREN VORREDEN VERORDNE;" +
+        /* 237 */ "3 GENÄHERT ERHÄNGTE GENÄHRTE GENÄHTER;" +
+        /* 238 */ "3 MEISTERN STRIEMEN REINSTEM;" +
+        /* 239 */ "3 LUTSCHEN SCHULTEN TUSCHELN NUSCHELT;" +
+        /* 240 */ "3 SCHENKTE SKETCHEN SEKTCHEN KNECHTES;" +
+        /* 241 */ "3 SICHERTE STREICHE REICHSTE SCHREITE SEICHTER SCHEITER;" +
+        /* 242 */ "3 SPRÄCHEN PÄRCHENS SCHÄRPEN;" +
+        /* 243 */ "3 MATRATZE TEAMARZT;" +
+        /* 244 */ "3 SCHWERST SCHWERTS;" +
+        /* 245 */ "3 INSERATE SANIERTE ASTREINE ANREISTE;" +
+        /* 246 */ "3 GRIMASSE MASSIGER;" +
+        /* 247 */ "3 INTERNAT INTRANET NITRATEN;" +
+        /* 248 */ "3 RASIEREN SANIERER;" +
+        /* 249 */ "3 BETREUEN ERBEUTEN BETEUERN BEREUTEN;" +
         /* 250 */ "1 BEREITET BREITETE;" +
         /* 251 */ "1 OPTISCHE POETISCH;" +
         /* 252 */ "1 INDISCHE NEIDISCH;" +
@@ -1794,245 +1794,245 @@ public static partial class LevelsParameters
         /* 285 */ "1 GEMEINDE GEMIEDEN;" +
         /* 286 */ "1 SCHÜSSEL SCHLÜSSE;" +
         /* 287 */ "1 BELAUFEN AUFLEBEN;" +
-        /* 288 */ "2 STERBENS STREBENS;" +
-        /* 289 */ "2 HANDELTE HALTENDE;" +
-        /* 290 */ "2 GETARNTE REGATTEN;" +
-        /* 291 */ "2 ERLAUBEN BELAUERN;" +
-        /* 292 */ "2 FEIERTAG FREITAGE;" +
-        /* 293 */ "2 INTEGRAL TRIANGEL;" +
-        /* 294 */ "2 SCHICKEN NECKISCH;" +
-        /* 295 */ "2 AUFZIEHT AUFHEIZT;" +
-        /* 296 */ "2 RUINIERT URINIERT;" +
-        /* 297 */ "2 DOTIERTE EIDOTTER;" +
-        /* 298 */ "2 GEMISCHT SCHMIEGT;" +
-        /* 299 */ "2 LESBAREN ALBERNES;" +
-        /* 300 */ "2 OBLIEGEN EIGENLOB;" +
-        /* 301 */ "2 STREITEN TESTERIN;" +
-        /* 302 */ "2 BETRÜGER BÜRGERTE;" +
-        /* 303 */ "2 BESCHEID BESCHIED;" +
-        /* 304 */ "2 SCHOTTER STOCHERT;" +
-        /* 305 */ "2 SCHALTER RASCHELT;" +
-        /* 306 */ "2 TALSOHLE HALTLOSE;" +
-        /* 307 */ "2 ELEMENTS SELTENEM;" +
-        /* 308 */ "2 ERBAUTEN BETRAUEN;" +
-        /* 309 */ "2 AUFATMEN TAUFNAME;" +
-        /* 310 */ "2 SCHNALLE SCHALLEN;" +
-        /* 311 */ "2 ANLIEGEN EINLAGEN GENIALEN;" +
-        /* 312 */ "2 REAKTION KREATION KANTOREI;" +
-        /* 313 */ "2 ABENDROT DARBOTEN;" +
-        /* 314 */ "2 BEKANNTE BETANKEN;" +
-        /* 315 */ "2 BREITERE BEREITER;" +
-        /* 316 */ "2 BEIWAGEN ABWIEGEN;" +
-        /* 317 */ "2 STEROIDE DOSIERTE;" +
-        /* 318 */ "2 WECHSLER WELSCHER;" +
-        /* 319 */ "2 NACHWEIS NACHWIES;" +
-        /* 320 */ "2 ZENSIERT ZISTERNE;" +
-        /* 321 */ "2 LIGISTEN LISTIGEN;" +
-        /* 322 */ "2 STANDARD RADSTAND;" +
-        /* 323 */ "2 VORLIEST VORTEILS;" +
-        /* 324 */ "2 KLEMPNER KREMPELN;" +
-        /* 325 */ "2 GESTRAFT FRAGTEST;" +
-        /* 326 */ "2 GESTÖRTE GERÖSTET;" +
-        /* 327 */ "2 STOLPERN POLSTERN SPORTELN;" +
-        /* 328 */ "2 FESTIGTE FETTIGES;" +
+        /* 288 */ "2 SCHICKEN NECKISCH;" +
+        /* 289 */ "2 AUFZIEHT AUFHEIZT;" +
+        /* 290 */ "2 RUINIERT URINIERT;" +
+        /* 291 */ "2 DOTIERTE EIDOTTER;" +
+        /* 292 */ "2 GEMISCHT SCHMIEGT;" +
+        /* 293 */ "2 LESBAREN ALBERNES;" +
+        /* 294 */ "2 BEREITEN BERIETEN;" +
+        /* 295 */ "2 OBLIEGEN EIGENLOB;" +
+        /* 296 */ "2 BESCHEID BESCHIED;" +
+        /* 297 */ "2 SCHLAUER LAUSCHER;" +
+        /* 298 */ "2 SCHOTTER STOCHERT;" +
+        /* 299 */ "2 FRISCHEN FISCHERN;" +
+        /* 300 */ "2 SCHALTER RASCHELT;" +
+        /* 301 */ "2 ÖRTLICHE RÖTLICHE;" +
+        /* 302 */ "2 TALSOHLE HALTLOSE;" +
+        /* 303 */ "2 ERBAUTEN BETRAUEN;" +
+        /* 304 */ "2 SCHNALLE SCHALLEN;" +
+        /* 305 */ "2 ANLIEGEN EINLAGEN GENIALEN;" +
+        /* 306 */ "2 REAKTION KREATION KANTOREI;" +
+        /* 307 */ "2 ABENDROT DARBOTEN;" +
+        /* 308 */ "2 BEKANNTE BETANKEN;" +
+        /* 309 */ "2 BREITERE BEREITER;" +
+        /* 310 */ "2 BEIWAGEN ABWIEGEN;" +
+        /* 311 */ "2 STEROIDE DOSIERTE;" +
+        /* 312 */ "2 WECHSLER WELSCHER;" +
+        /* 313 */ "2 SINGENDE DESIGNEN;" +
+        /* 314 */ "2 NACHWEIS NACHWIES;" +
+        /* 315 */ "2 LANDTAGS GASTLAND;" +
+        /* 316 */ "2 ZENSIERT ZISTERNE;" +
+        /* 317 */ "2 ERHELLEN HELLEREN;" +
+        /* 318 */ "2 LIGISTEN LISTIGEN;" +
+        /* 319 */ "2 GEMALTEN MANGELTE;" +
+        /* 320 */ "2 SCHMIERE SICHEREM;" +
+        /* 321 */ "2 STANDARD RADSTAND;" +
+        /* 322 */ "2 VORLIEST VORTEILS;" +
+        /* 323 */ "2 KLEMPNER KREMPELN;" +
+        /* 324 */ "2 GESTRAFT FRAGTEST;" +
+        /* 325 */ "2 GESTÖRTE GERÖSTET;" +
+        /* 326 */ "2 STOLPERN POLSTERN SPORTELN;" +
+        /* 327 */ "2 FESTIGTE FETTIGES;" +
+        /* 328 */ "2 EINSTIEG EINSTIGE SEITIGEN STEINIGE;" +
         /* 329 */ "2 BRUTALES ERLAUBST;" +
         /* 330 */ "2 WERKTAGE TAGEWERK;" +
         /* 331 */ "2 BEINCHEN BIENCHEN;" +
         /* 332 */ "2 ERFINDER FRIEREND;" +
-        /* 333 */ "2 PARTEIEN PANIERTE;" +
-        /* 334 */ "2 ABSTIEGE ABSTEIGE;" +
-        /* 335 */ "2 STRICKEN TRICKSEN STICKERN;" +
-        /* 336 */ "2 ERFINDET TRIEFEND;" +
+        /* 333 */ "2 ABSTIEGE ABSTEIGE;" +
+        /* 334 */ "2 STRICKEN TRICKSEN STICKERN;" +
+        /* 335 */ "2 ERFINDET TRIEFEND;" +
+        /* 336 */ "2 BRAUCHST SCHRAUBT;" +
         /* 337 */ "2 GESTEINE GEEINTES;" +
         /* 338 */ "2 STROTZEN ORTSNETZ;" +
         /* 339 */ "2 SCHILDEN SCHINDEL;" +
         /* 340 */ "2 VERZEIHT VERZIEHT VERHEIZT;" +
         /* 341 */ "2 PARABELN PLANBARE;" +
-        /* 342 */ "2 ANDREHEN NAHENDER;" +
-        /* 343 */ "2 GERADELT DARLEGTE;" +
-        /* 344 */ "2 FLUCHTEN FUCHTELN;" +
-        /* 345 */ "2 ABLAUFEN ABFLAUEN;" +
-        /* 346 */ "2 WACKELIG WACKLIGE;" +
-        /* 347 */ "2 GENERVTE VERENGTE;" +
-        /* 348 */ "2 SCHALTEN STACHELN LATSCHEN;" +
-        /* 349 */ "2 GOLDGELB GELBGOLD;" +
-        /* 350 */ "2 BEFREIEN BERIEFEN;" +
-        /* 351 */ "2 GENERALE GALEEREN;" +
-        /* 352 */ "2 ERTRÄGEN ÄRGERTEN;" +
-        /* 353 */ "2 GEBIRGEN BERGIGEN;" +
-        /* 354 */ "2 SOFTBALL FALLOBST;" +
-        /* 355 */ "2 GELISTET GESTIELT;" +
-        /* 356 */ "2 ABNAHMEN ABMAHNEN;" +
-        /* 357 */ "2 ABSTELLT BALLETTS;" +
-        /* 358 */ "2 SERVIERT VERREIST VERSIERT;" +
-        /* 359 */ "2 RAUCHTEN TAUCHERN;" +
-        /* 360 */ "2 SCHARTEN RATSCHEN;" +
-        /* 361 */ "2 BETREUTE ERBEUTET BETEUERT;" +
-        /* 362 */ "2 BUMERANG UMGRABEN;" +
-        /* 363 */ "2 NACHWELT WACHTELN;" +
-        /* 364 */ "2 SCHAUFEL SCHLAUFE;" +
-        /* 365 */ "2 NEUARTIG UNARTIGE;" +
-        /* 366 */ "2 KREATIVE REAKTIVE AKTIVERE;" +
-        /* 367 */ "2 FALSCHES SCHLAFES;" +
-        /* 368 */ "2 ANWENDER WARNENDE;" +
-        /* 369 */ "2 STEINWEG WENIGSTE;" +
-        /* 370 */ "2 STROLCHE RECHTLOS;" +
-        /* 371 */ "2 ROTWEINE WEINROTE;" +
-        /* 372 */ "2 GITARREN RANGIERT GARNIERT;" +
-        /* 373 */ "2 HÄRTEREN ERHÄRTEN ERNÄHRTE;" +
-        /* 374 */ "2 FRÄULEIN LÄUFERIN;" +
-        /* 375 */ "2 GÜLDENEN LÜGENDEN;" +
-        /* 376 */ "2 ERFOLGTE FOLGERTE;" +
-        /* 377 */ "2 GESUCHTE GESCHEUT;" +
-        /* 378 */ "2 TÖPFCHEN PFÖTCHEN;" +
-        /* 379 */ "2 RESOLUTE TREULOSE;" +
-        /* 380 */ "2 MÄUSCHEN SCHÄUMEN;" +
-        /* 381 */ "2 RESIDENT DEREINST DREISTEN;" +
-        /* 382 */ "2 SCHÜTZER ZÜCHTERS;" +
-        /* 383 */ "2 SPÄTEREN PRÄSENTE;" +
-        /* 384 */ "2 ÜBERFIEL ÜBERLIEF;" +
-        /* 385 */ "2 MINISTER INTERIMS;" +
-        /* 386 */ "2 AUSRUFEN AUSUFERN;" +
-        /* 387 */ "2 ÜBERGEHT GEBÜHRTE;" +
-        /* 388 */ "2 BELEBTEN BENEBELT;" +
-        /* 389 */ "2 VERZEIHE VERZIEHE;" +
-        /* 390 */ "2 MEISTERS MITESSER;" +
-        /* 391 */ "2 FREILICH REIFLICH;" +
-        /* 392 */ "2 ERWÄCHST WÄCHTERS;" +
-        /* 393 */ "2 HEILIGEM HEIMELIG;" +
-        /* 394 */ "2 LEBENDIG GEBILDEN;" +
-        /* 395 */ "2 EINSICHT SCHIITEN EINSTICH;" +
-        /* 396 */ "2 LIEGENDE ELENDIGE;" +
-        /* 397 */ "2 ANREGEND RAGENDEN;" +
-        /* 398 */ "2 ANLASSER ARSENALS;" +
-        /* 399 */ "2 REINHEIT EINREIHT;" +
-        /* 400 */ "2 REINIGTE EITRIGEN;" +
-        /* 401 */ "2 GEWANDTE GEWANDET;" +
-        /* 402 */ "2 VERREISE SERVIERE;" +
-        /* 403 */ "2 EBENBILD BLEIBEND;" +
-        /* 404 */ "2 ERGÖTZEN ZÖGERTEN;" +
-        /* 405 */ "2 RICHTERS STRICHER;" +
-        /* 406 */ "2 BELASTET BASTELTE;" +
-        /* 407 */ "2 VERFÜHRT VERFRÜHT;" +
-        /* 408 */ "2 GEVATTER VERTAGTE;" +
-        /* 409 */ "2 BLEICHEN LIEBCHEN LEIBCHEN;" +
-        /* 410 */ "2 ABGELEGT GEGABELT;" +
-        /* 411 */ "2 VERACHTE VECHTAER;" +
-        /* 412 */ "2 SCHWEIGT GEWICHTS GEWISCHT;" +
-        /* 413 */ "2 SCHREIBE BEREICHS SCHIEBER;" +
-        /* 414 */ "2 STRÄNDEN STÄNDERN;" +
-        /* 415 */ "2 GENERALS ANLEGERS;" +
-        /* 416 */ "2 MINDESTE SEDIMENT DEMENTIS;" +
-        /* 417 */ "2 SAUBERER ERBAUERS;" +
-        /* 418 */ "2 VERLIEBT VERLEIBT;" +
-        /* 419 */ "2 BEDIENTE BENEIDET BIETENDE;" +
-        /* 420 */ "2 ÜBERRAGT ÜBERTRAG;" +
-        /* 421 */ "2 DARLEGEN LAGERNDE;" +
-        /* 422 */ "2 BEDIENER BIEDEREN;" +
-        /* 423 */ "2 BETAGTEN BEGATTEN;" +
-        /* 424 */ "2 WACHSEND SCHWADEN;" +
-        /* 425 */ "2 NACHTBUS SCHNAUBT;" +
-        /* 426 */ "2 GEFEIERT GEREIFTE GEFREITE;" +
-        /* 427 */ "2 LERNENDE LEDERNEN;" +
-        /* 428 */ "2 SELLERIE SERIELLE;" +
-        /* 429 */ "2 VORLEBEN VERLOBEN;" +
-        /* 430 */ "2 GEFILDEN FLIEGEND;" +
-        /* 431 */ "2 NÄCHSTEM SCHÄMTEN;" +
-        /* 432 */ "2 KELTISCH KLITSCHE;" +
-        /* 433 */ "2 GERINGEN GEGNERIN ERGINGEN;" +
-        /* 434 */ "2 SCHÜTTEL SCHÜTTLE;" +
-        /* 435 */ "2 VIERTELS VERLIEST;" +
-        /* 436 */ "2 EHRENAMT ERMAHNTE;" +
-        /* 437 */ "2 PASTETEN PATENTES;" +
-        /* 438 */ "2 BEGREIFE FREIGEBE;" +
-        /* 439 */ "2 FERTIGEN FINGERTE;" +
-        /* 440 */ "2 FÄLSCHER SCHLÄFER;" +
-        /* 441 */ "2 ARGUMENT UMGARNTE;" +
-        /* 442 */ "2 VERSAGER VERGASER;" +
-        /* 443 */ "2 MINÜTIGE EINMÜTIG;" +
-        /* 444 */ "2 URZEITEN ZUREITEN;" +
-        /* 445 */ "2 SCHALTET STACHELT;" +
-        /* 446 */ "2 HERINGEN GEHIRNEN;" +
-        /* 447 */ "2 ROUTINEN NEUTRINO;" +
-        /* 448 */ "2 VERLEIHT VERHIELT VERHEILT;" +
-        /* 449 */ "2 HÄNGENDE GÄHNENDE;" +
-        /* 450 */ "3 VERSAGEN VERGASEN;" +
-        /* 451 */ "3 GEBAUTER GERAUBTE GEBRAUTE;" +
-        /* 452 */ "3 BEREITEN BERIETEN;" +
-        /* 453 */ "3 SCHEINST ESTNISCH SCHIENST;" +
-        /* 454 */ "3 SCHLAUER LAUSCHER;" +
-        /* 455 */ "3 FRISCHEN FISCHERN;" +
-        /* 456 */ "3 ÖRTLICHE RÖTLICHE;" +
-        /* 457 */ "3 EINATMET TANTIEME ANMIETET;" +
-        /* 458 */ "3 ARBEITEN ANBIETER ANTRIEBE ANTREIBE;" +
-        /* 459 */ "3 EIGENART AGIERTEN NAGETIER EINTRAGE;" +
-        /* 460 */ "3 BEFOHLEN HOFLEBEN BEHOLFEN;" +
-        /* 461 */ "3 SINGENDE DESIGNEN;" +
-        /* 462 */ "3 LANDTAGS GASTLAND;" +
-        /* 463 */ "3 ERHELLEN HELLEREN;" +
-        /* 464 */ "3 GEMALTEN MANGELTE;" +
-        /* 465 */ "3 GALERIEN GENIALER ANLIEGER RANGELEI REGALIEN;" +
-        /* 466 */ "3 SCHMIERE SICHEREM;" +
-        /* 467 */ "3 EINSTIEG EINSTIGE SEITIGEN STEINIGE;" +
-        /* 468 */ "3 BRAUCHST SCHRAUBT;" +
-        /* 469 */ "3 BEGÜTERT GEBRÜTET GETRÜBTE;" +
-        /* 470 */ "3 FESTLICH SCHLEIFT FEILSCHT;" +
-        /* 471 */ "3 LASTETEN TALENTES ENTLASTE LATENTES;" +
-        /* 472 */ "3 FRAUCHEN NACHRUFE;" +
-        /* 473 */ "3 WANDERTE WARTENDE;" +
-        /* 474 */ "3 SCHLAFEN FALSCHEN FLASCHEN FLANSCHE;" +
+        /* 342 */ "2 GERADELT DARLEGTE;" +
+        /* 343 */ "2 FLUCHTEN FUCHTELN;" +
+        /* 344 */ "2 ABLAUFEN ABFLAUEN;" +
+        /* 345 */ "2 WACKELIG WACKLIGE;" +
+        /* 346 */ "2 GENERVTE VERENGTE;" +
+        /* 347 */ "2 SCHALTEN STACHELN LATSCHEN;" +
+        /* 348 */ "2 GOLDGELB GELBGOLD;" +
+        /* 349 */ "2 BEFREIEN BERIEFEN;" +
+        /* 350 */ "2 GENERALE GALEEREN;" +
+        /* 351 */ "2 ERTRÄGEN ÄRGERTEN;" +
+        /* 352 */ "2 GEBIRGEN BERGIGEN;" +
+        /* 353 */ "2 FRAUCHEN NACHRUFE;" +
+        /* 354 */ "2 WANDERTE WARTENDE;" +
+        /* 355 */ "2 SOFTBALL FALLOBST;" +
+        /* 356 */ "2 GELISTET GESTIELT;" +
+        /* 357 */ "2 ABNAHMEN ABMAHNEN;" +
+        /* 358 */ "2 ABSTELLT BALLETTS;" +
+        /* 359 */ "2 SERVIERT VERREIST VERSIERT;" +
+        /* 360 */ "2 RAUCHTEN TAUCHERN;" +
+        /* 361 */ "2 SCHARTEN RATSCHEN;" +
+        /* 362 */ "2 BETREUTE ERBEUTET BETEUERT;" +
+        /* 363 */ "2 BUMERANG UMGRABEN;" +
+        /* 364 */ "2 NACHWELT WACHTELN;" +
+        /* 365 */ "2 SCHAUFEL SCHLAUFE;" +
+        /* 366 */ "2 NEUARTIG UNARTIGE;" +
+        /* 367 */ "2 KREATIVE REAKTIVE AKTIVERE;" +
+        /* 368 */ "2 FALSCHES SCHLAFES;" +
+        /* 369 */ "2 ANWENDER WARNENDE;" +
+        /* 370 */ "2 STEINWEG WENIGSTE;" +
+        /* 371 */ "2 STROLCHE RECHTLOS;" +
+        /* 372 */ "2 ROTWEINE WEINROTE;" +
+        /* 373 */ "2 GITARREN RANGIERT GARNIERT;" +
+        /* 374 */ "2 HÄRTEREN ERHÄRTEN ERNÄHRTE;" +
+        /* 375 */ "2 BEGIERIG ERGIEBIG;" +
+        /* 376 */ "2 FRÄULEIN LÄUFERIN;" +
+        /* 377 */ "2 GÜLDENEN LÜGENDEN;" +
+        /* 378 */ "2 ERFOLGTE FOLGERTE;" +
+        /* 379 */ "2 GESUCHTE GESCHEUT;" +
+        /* 380 */ "2 TÖPFCHEN PFÖTCHEN;" +
+        /* 381 */ "2 RESOLUTE TREULOSE;" +
+        /* 382 */ "2 MÄUSCHEN SCHÄUMEN;" +
+        /* 383 */ "2 RESIDENT DEREINST DREISTEN;" +
+        /* 384 */ "2 SPIELERN PILSENER;" +
+        /* 385 */ "2 SCHÜTZER ZÜCHTERS;" +
+        /* 386 */ "2 SPRECHEN PRESCHEN;" +
+        /* 387 */ "2 SPÄTEREN PRÄSENTE;" +
+        /* 388 */ "2 ÜBERFIEL ÜBERLIEF;" +
+        /* 389 */ "2 MINISTER INTERIMS;" +
+        /* 390 */ "2 AUSRUFEN AUSUFERN;" +
+        /* 391 */ "2 ÜBERGEHT GEBÜHRTE;" +
+        /* 392 */ "2 BELEBTEN BENEBELT;" +
+        /* 393 */ "2 VERZEIHE VERZIEHE;" +
+        /* 394 */ "2 SCHNELLE SCHELLEN;" +
+        /* 395 */ "2 MEISTERS MITESSER;" +
+        /* 396 */ "2 ERWÄCHST WÄCHTERS;" +
+        /* 397 */ "2 HEILIGEM HEIMELIG;" +
+        /* 398 */ "2 LEBENDIG GEBILDEN;" +
+        /* 399 */ "2 EINSICHT SCHIITEN EINSTICH;" +
+        /* 400 */ "2 LIEGENDE ELENDIGE;" +
+        /* 401 */ "2 ANREGEND RAGENDEN;" +
+        /* 402 */ "2 ANLASSER ARSENALS;" +
+        /* 403 */ "2 REINHEIT EINREIHT;" +
+        /* 404 */ "2 BANKHAUS HAUSBANK;" +
+        /* 405 */ "2 REINIGTE EITRIGEN;" +
+        /* 406 */ "2 GEWANDTE GEWANDET;" +
+        /* 407 */ "2 VERREISE SERVIERE;" +
+        /* 408 */ "2 EBENBILD BLEIBEND;" +
+        /* 409 */ "2 TALENTEN LATENTEN;" +
+        /* 410 */ "2 ERGÖTZEN ZÖGERTEN;" +
+        /* 411 */ "2 RICHTERS STRICHER;" +
+        /* 412 */ "2 BELASTET BASTELTE;" +
+        /* 413 */ "2 VERFÜHRT VERFRÜHT;" +
+        /* 414 */ "2 BRISANTE ANTRIEBS;" +
+        /* 415 */ "2 GEVATTER VERTAGTE;" +
+        /* 416 */ "2 ERLANGTE LAGERTEN;" +
+        /* 417 */ "2 BLEICHEN LIEBCHEN LEIBCHEN;" +
+        /* 418 */ "2 ABGELEGT GEGABELT;" +
+        /* 419 */ "2 SCHWEIGT GEWICHTS GEWISCHT;" +
+        /* 420 */ "2 SCHREIBE BEREICHS SCHIEBER;" +
+        /* 421 */ "2 STRÄNDEN STÄNDERN;" +
+        /* 422 */ "2 GENERALS ANLEGERS;" +
+        /* 423 */ "2 MINDESTE SEDIMENT DEMENTIS;" +
+        /* 424 */ "2 SAUBERER ERBAUERS;" +
+        /* 425 */ "2 BEDIENTE BENEIDET BIETENDE;" +
+        /* 426 */ "2 ÜBERRAGT ÜBERTRAG;" +
+        /* 427 */ "2 DARLEGEN LAGERNDE;" +
+        /* 428 */ "2 BEDIENER BIEDEREN;" +
+        /* 429 */ "2 BETAGTEN BEGATTEN;" +
+        /* 430 */ "2 WACHSEND SCHWADEN;" +
+        /* 431 */ "2 NACHTBUS SCHNAUBT;" +
+        /* 432 */ "2 GEFEIERT GEREIFTE GEFREITE;" +
+        /* 433 */ "2 LERNENDE LEDERNEN;" +
+        /* 434 */ "2 SELLERIE SERIELLE;" +
+        /* 435 */ "2 VORLEBEN VERLOBEN;" +
+        /* 436 */ "2 GEFILDEN FLIEGEND;" +
+        /* 437 */ "2 KELTISCH KLITSCHE;" +
+        /* 438 */ "2 GERINGEN GEGNERIN ERGINGEN;" +
+        /* 439 */ "2 SCHÜTTEL SCHÜTTLE;" +
+        /* 440 */ "2 VIERTELS VERLIEST;" +
+        /* 441 */ "2 EHRENAMT ERMAHNTE;" +
+        /* 442 */ "2 ENDLICHE LIEDCHEN;" +
+        /* 443 */ "2 FÄLSCHER SCHLÄFER;" +
+        /* 444 */ "2 VERSAGER VERGASER;" +
+        /* 445 */ "2 MINÜTIGE EINMÜTIG;" +
+        /* 446 */ "2 SCHALTET STACHELT;" +
+        /* 447 */ "2 HERINGEN GEHIRNEN;" +
+        /* 448 */ "2 ROUTINEN NEUTRINO;" +
+        /* 449 */ "2 VERLEIHT VERHIELT VERHEILT;" +
+        /* 450 */ "3 ERSUCHTE RETUSCHE SCHEUERT;" +
+        /* 451 */ "3 RENTABEL RENTABLE ALBERTEN;" +
+        /* 452 */ "3 UNREIFER FURNIERE UNFREIER;" +
+        /* 453 */ "3 ERLAUBEN BELAUERN;" +
+        /* 454 */ "3 GEBAUTER GERAUBTE GEBRAUTE;" +
+        /* 455 */ "3 DEZENTES SETZENDE;" +
+        /* 456 */ "3 SCHEINST ESTNISCH SCHIENST;" +
+        /* 457 */ "3 ÜBERFALL ABFÜLLER;" +
+        /* 458 */ "3 EINATMET TANTIEME ANMIETET;" +
+        /* 459 */ "3 ARBEITEN ANBIETER ANTRIEBE ANTREIBE;" +
+        /* 460 */ "3 EIGENART AGIERTEN NAGETIER EINTRAGE;" +
+        /* 461 */ "3 BEFOHLEN HOFLEBEN BEHOLFEN;" +
+        /* 462 */ "3 GARNITUR TRAURING;" +
+        /* 463 */ "3 LUSTIGER LIGUSTER;" +
+        /* 464 */ "3 GALERIEN GENIALER ANLIEGER RANGELEI REGALIEN;" +
+        /* 465 */ "3 PARTEIEN PANIERTE;" +
+        /* 466 */ "3 BEDROHEN BOHRENDE;" +
+        /* 467 */ "3 BULETTEN BLUTETEN;" +
+        /* 468 */ "3 BEGÜTERT GEBRÜTET GETRÜBTE;" +
+        /* 469 */ "3 FESTLICH SCHLEIFT FEILSCHT;" +
+        /* 470 */ "3 LASTETEN TALENTES ENTLASTE LATENTES;" +
+        /* 471 */ "3 SCHLAFEN FALSCHEN FLASCHEN FLANSCHE;" +
+        /* 472 */ "3 TIEFERER EREIFERT;" +
+        /* 473 */ "3 AUSHIELT AUSLEIHT;" +
+        /* 474 */ "3 ERSINNEN SENNERIN;" +
         /* 475 */ "3 GLIEDERN ERDLINGE LEDRIGEN;" +
         /* 476 */ "3 OBERSTER REBSORTE EROBERST;" +
-        /* 477 */ "3 BEGIERIG ERGIEBIG;" +
-        /* 478 */ "3 SPIELERN PILSENER;" +
-        /* 479 */ "3 SPRECHEN PRESCHEN;" +
-        /* 480 */ "3 SCHNELLE SCHELLEN;" +
-        /* 481 */ "3 BANKHAUS HAUSBANK;" +
-        /* 482 */ "3 REIFEREN FREIEREN EREIFERN FEINERER;" +
-        /* 483 */ "3 RIESIGEN EREIGNIS SIEGERIN SIGNIERE;" +
-        /* 484 */ "3 TALENTEN LATENTEN;" +
-        /* 485 */ "3 EMIRATEN MATERIEN AMTIEREN;" +
-        /* 486 */ "3 EINATMEN ANMIETEN MATINEEN;" +
-        /* 487 */ "3 BRISANTE ANTRIEBS;" +
-        /* 488 */ "3 GETRAGEN ANGEREGT REGENTAG GEGARTEN;" +
-        /* 489 */ "3 ERLANGTE LAGERTEN;" +
-        /* 490 */ "3 PROTEINE ENTROPIE OPTIEREN;" +
-        /* 491 */ "3 BEFREITE FIEBERTE BEREIFTE;" +
-        /* 492 */ "3 UNTERSTE STREUTEN TREUSTEN;" +
-        /* 493 */ "3 LAUFENDE FEUDALEN FAULENDE;" +
-        /* 494 */ "3 ENDLICHE LIEDCHEN;" +
-        /* 495 */ "3 RESERVAT TRAVERSE VERRATES;" +
-        /* 496 */ "3 EHRENMAL ARMLEHNE ERLAHMEN;" +
+        /* 477 */ "3 FREILICH REIFLICH;" +
+        /* 478 */ "3 REIFEREN FREIEREN EREIFERN FEINERER;" +
+        /* 479 */ "3 RIESIGEN EREIGNIS SIEGERIN SIGNIERE;" +
+        /* 480 */ "3 GESICHTS GESTISCH;" +
+        /* 481 */ "3 EMIRATEN MATERIEN AMTIEREN;" +
+        /* 482 */ "3 EINATMEN ANMIETEN MATINEEN;" +
+        /* 483 */ "3 GETRAGEN ANGEREGT REGENTAG GEGARTEN;" +
+        /* 484 */ "3 BERATEND BRANDETE;" +
+        /* 485 */ "3 RADIKALE KARDIALE;" +
+        /* 486 */ "3 PROTEINE ENTROPIE OPTIEREN;" +
+        /* 487 */ "3 MITREDEN MINDERTE;" +
+        /* 488 */ "3 BEFREITE FIEBERTE BEREIFTE;" +
+        /* 489 */ "3 SPALTETE STAPELTE;" +
+        /* 490 */ "3 UNTERSTE STREUTEN TREUSTEN;" +
+        /* 491 */ "3 LAUFENDE FEUDALEN FAULENDE;" +
+        /* 492 */ "3 RESERVAT TRAVERSE VERRATES;" +
+        /* 493 */ "3 DESPOTEN PODESTEN;" +
+        /* 494 */ "3 SCHNÜRTE SCHÜRTEN;" +
+        /* 495 */ "3 EHRENMAL ARMLEHNE ERLAHMEN;" +
+        /* 496 */ "3 VERTRIEB VERTREIB;" +
         /* 497 */ "3 SCHWARTE SACHWERT ERWACHST;" +
-        /* 498 */ "3 AMULETTE TAUMELTE AMTLEUTE;" +
-        /* 499 */ "3 INTERNET RENITENT;" +
+        /* 498 */ "3 WECHSELT SCHWELTE;" +
+        /* 499 */ "3 AMULETTE TAUMELTE AMTLEUTE;" +
         /* 500 */ "1 ZERLEGEN ERZENGEL;" +
         /* 501 */ "1 GESPIELT SPIEGELT;" +
         /* 502 */ "1 VORLEGEN VERLOGEN;" +
         /* 503 */ "1 SANIEREN ANREISEN;" +
         /* 504 */ "1 ERINNERT INTERNER;" +
-        /* 505 */ "2 ERBLICHE BLEICHER;" +
-        /* 506 */ "2 BRANDNEU ABRUNDEN;" +
-        /* 507 */ "2 RAUSCHTE TAUCHERS;" +
+        /* 505 */ "2 HÄNGENDE GÄHNENDE;" +
+        /* 506 */ "2 ERBLICHE BLEICHER;" +
+        /* 507 */ "2 BRANDNEU ABRUNDEN;" +
         /* 508 */ "2 UNREIFEN UNFREIEN;" +
         /* 509 */ "2 AMPHOREN AMORPHEN;" +
-        /* 510 */ "2 VERTRIEB VERTREIB;" +
-        /* 511 */ "2 ABLEGUNG GABELUNG;" +
-        /* 512 */ "2 ARZNEIEN ANREIZEN;" +
-        /* 513 */ "2 STREIKEN KREISTEN;" +
-        /* 514 */ "2 ERGREIFT FERTIGER GEFRIERT;" +
-        /* 515 */ "2 STARTETE ERSTATTE ERTASTET;" +
-        /* 516 */ "2 STEIGERT STETIGER GEISTERT;" +
-        /* 517 */ "2 TÖCHTERN TÖRTCHEN;" +
-        /* 518 */ "2 HAUSTIER THESAURI;" +
-        /* 519 */ "2 MEISTENS MITESSEN;" +
-        /* 520 */ "2 VORGEBEN VERBOGEN;" +
-        /* 521 */ "2 FESTTAGE GEFASTET;" +
-        /* 522 */ "2 FRÜHEREN ERFÜHREN;" +
-        /* 523 */ "2 BAUKUNST SUBKUTAN;" +
-        /* 524 */ "3 INTERNES REINSTEN INNERSTE STEINERN;" +
-        /* 525 */ "3 ANGELEGT GELANGTE GENAGELT GEANGELT;" +
-        /* 526 */ "3 DIALEKTE DELIKATE;" +
+        /* 510 */ "2 ABLEGUNG GABELUNG;" +
+        /* 511 */ "2 ARZNEIEN ANREIZEN;" +
+        /* 512 */ "2 STREIKEN KREISTEN;" +
+        /* 513 */ "2 ERGREIFT FERTIGER GEFRIERT;" +
+        /* 514 */ "2 STARTETE ERSTATTE ERTASTET;" +
+        /* 515 */ "2 STEIGERT STETIGER GEISTERT;" +
+        /* 516 */ "2 TÖCHTERN TÖRTCHEN;" +
+        /* 517 */ "2 INTERNET RENITENT;" +
+        /* 518 */ "2 MEISTENS MITESSEN;" +
+        /* 519 */ "2 VORGEBEN VERBOGEN;" +
+        /* 520 */ "2 FESTTAGE GEFASTET;" +
+        /* 521 */ "2 BAUKUNST SUBKUTAN;" +
+        /* 522 */ "2 ANGELEGT GELANGTE GENAGELT GEANGELT;" +
+        /* 523 */ "2 DIALEKTE DELIKATE;" +
+        /* 524 */ "3 FRÜHEREN ERFÜHREN;" +
+        /* 525 */ "3 INTERNES REINSTEN INNERSTE STEINERN;" +
+        /* 526 */ "3 SCHIELEN SCHLEIEN;" +
         /* 527 */ "3 MASCHINE MANISCHE MAISCHEN;" +
         /* 528 */ "3 SCHMIERT METRISCH SCHIRMTE;" +
         /* 529 */ "3 EREIGNET NEGIERTE GEEINTER GENIERET GENIERTE GERIETEN TEERIGEN;";
@@ -2074,11 +2074,11 @@ public static partial class LevelsParameters
         /*  32 */ "2 VERLEGTEN VERGELTEN;" +
         /*  33 */ "2 MASCHINEN MANISCHEN;" +
         /*  34 */ "2 STRATEGIE GASTIERTE;" +
-        /*  35 */ "2 BEZIEHUNG BEHEIZUNG;" +
-        /*  36 */ "2 VERFOLGEN VERFLOGEN;" +
-        /*  37 */ "2 AUFGEILEN AUFLIEGEN;" +
-        /*  38 */ "2 TIERLEBEN LEIBRENTE;" +
-        /*  39 */ "2 NOTENBANK BANKNOTEN;" +
+        /*  35 */ "2 ABSTEIGER ABGEREIST BEITRAGES;" +
+        /*  36 */ "2 BEZIEHUNG BEHEIZUNG;" +
+        /*  37 */ "2 VERFOLGEN VERFLOGEN;" +
+        /*  38 */ "2 AUFGEILEN AUFLIEGEN;" +
+        /*  39 */ "2 TIERLEBEN LEIBRENTE;" +
         /*  40 */ "2 KASCHIERT ARKTISCHE;" +
         /*  41 */ "2 BEKLAGTEN ABGELENKT ANGEKLEBT;" +
         /*  42 */ "2 ABGERATEN BEANTRAGE;" +
@@ -2087,202 +2087,202 @@ public static partial class LevelsParameters
         /*  45 */ "2 ERLEDIGTE DELEGIERT GLIEDERTE;" +
         /*  46 */ "2 BEITRETEN BREITETEN BERITTENE;" +
         /*  47 */ "2 SCHMIEGEN GEMISCHEN;" +
-        /*  48 */ "2 BEHANDELN ABLEHNEND;" +
-        /*  49 */ "2 GELUNGENE UNGELEGEN;" +
-        /*  50 */ "2 TONLEITER LOTTERIEN;" +
-        /*  51 */ "2 RISKIERTE TIERKREIS;" +
-        /*  52 */ "2 PERSISCHE SPEICHERS;" +
-        /*  53 */ "2 HANDELTEN HALTENDEN;" +
-        /*  54 */ "2 ABWERTEND BEWANDERT;" +
-        /*  55 */ "2 ZENTRIERT ERZITTERN;" +
-        /*  56 */ "2 ÖRTLICHER RÖTLICHER;" +
-        /*  57 */ "2 BESTREITE BEREITEST BREITESTE;" +
-        /*  58 */ "2 SCHLEUDER DURCHLESE;" +
-        /*  59 */ "2 LEIBLICHE LIEBLICHE;" +
-        /*  60 */ "2 ABSCHIEDS BADISCHES;" +
-        /*  61 */ "2 SIEBENTER BEREISTEN;" +
-        /*  62 */ "2 NEUNZIGER REIZUNGEN;" +
-        /*  63 */ "2 BEGLEICHT GEBLEICHT;" +
+        /*  48 */ "2 GELUNGENE UNGELEGEN;" +
+        /*  49 */ "2 TONLEITER LOTTERIEN;" +
+        /*  50 */ "2 RISKIERTE TIERKREIS;" +
+        /*  51 */ "2 PERSISCHE SPEICHERS;" +
+        /*  52 */ "2 HANDELTEN HALTENDEN;" +
+        /*  53 */ "2 ABWERTEND BEWANDERT;" +
+        /*  54 */ "2 ZENTRIERT ERZITTERN;" +
+        /*  55 */ "2 ÖRTLICHER RÖTLICHER;" +
+        /*  56 */ "2 BESTREITE BEREITEST BREITESTE;" +
+        /*  57 */ "2 SCHLEUDER DURCHLESE;" +
+        /*  58 */ "2 LEIBLICHE LIEBLICHE;" +
+        /*  59 */ "2 ABSCHIEDS BADISCHES;" +
+        /*  60 */ "2 SIEBENTER BEREISTEN;" +
+        /*  61 */ "2 NEUNZIGER REIZUNGEN;" +
+        /*  62 */ "2 BEGLEICHT GEBLEICHT;" +
+        /*  63 */ "2 ENTSCHIED SCHNEIDET ENTSCHEID;" +
         /*  64 */ "3 GETRETENE GEERNTETE GETEERTEN;" +
         /*  65 */ "3 GESCHULTE SEGELTUCH GETUSCHEL;" +
         /*  66 */ "3 STAPELTEN SPALTETEN;" +
         /*  67 */ "3 ENTWICKLE WICKELTEN;" +
-        /*  68 */ "3 BETROGENE GEBOTENER;" +
+        /*  68 */ "3 GEBOGENER GEBORGENE;" +
         /*  69 */ "3 BEFREIEND BEFRIEDEN ERBFEINDE;" +
         /*  70 */ "3 ANGEREIST GASTIEREN EINTRAGES;" +
         /*  71 */ "3 GEMEINTES GEMEINSTE;" +
         /*  72 */ "3 ANWENDERS WARNENDES;" +
-        /*  73 */ "3 ÜBERDECKT BEDRÜCKTE;" +
-        /*  74 */ "3 GEFREITER GEREIFTER;" +
-        /*  75 */ "3 VERGOLTEN VORLEGTEN;" +
-        /*  76 */ "3 GESTORBEN BESORGTEN GEBORSTEN;" +
-        /*  77 */ "3 UNRECHTES ERSUCHTEN RETUSCHEN;" +
-        /*  78 */ "3 ERSCHEINE ERSCHIENE;" +
-        /*  79 */ "3 DIESELBEN BESIEDELN LIEBENDES;" +
+        /*  73 */ "3 VERSIERTE SERVIERTE VEREISTER VERREISTE;" +
+        /*  74 */ "3 ÜBERDECKT BEDRÜCKTE;" +
+        /*  75 */ "3 MÄNNLICHE NÄMLICHEN;" +
+        /*  76 */ "3 VERGOLTEN VORLEGTEN;" +
+        /*  77 */ "3 GESTORBEN BESORGTEN GEBORSTEN;" +
+        /*  78 */ "3 UNRECHTES ERSUCHTEN RETUSCHEN;" +
+        /*  79 */ "3 ERSCHEINE ERSCHIENE;" +
         /*  80 */ "1 WAAGRECHT;" +
-        /*  81 */ "1 DEUTSCHER;" +
-        /*  82 */ "1 IRGENDWIE;" +
-        /*  83 */ "1 DEUTSCHEN;" +
-        /*  84 */ "1 INSGESAMT;" +
-        /*  85 */ "1 BESONDERS;" +
-        /*  86 */ "1 GEMEINSAM;" +
-        /*  87 */ "1 ABSCHLUSS;" +
-        /*  88 */ "1 SEPTEMBER;" +
-        /*  89 */ "1 LEDIGLICH;" +
-        /*  90 */ "1 UNBEDINGT;" +
-        /*  91 */ "1 VERWENDET;" +
-        /*  92 */ "1 ÜBERHAUPT;" +
-        /*  93 */ "1 NACHRICHT;" +
-        /*  94 */ "1 KILOMETER;" +
-        /*  95 */ "1 FOLGENDEN;" +
-        /*  96 */ "1 POLITIKER;" +
-        /*  97 */ "1 ZEITPUNKT;" +
-        /*  98 */ "1 SCHNELLER;" +
-        /*  99 */ "1 NATÜRLICH;" +
-        /* 100 */ "1 AKTUELLEN;" +
-        /* 101 */ "1 MÖGLICHST;" +
-        /* 102 */ "1 VERLASSEN;" +
-        /* 103 */ "1 WEITERHIN;" +
-        /* 104 */ "1 UNTERWEGS;" +
-        /* 105 */ "2 KRANKHEIT;" +
-        /* 106 */ "2 GEGENSATZ;" +
-        /* 107 */ "2 TRADITION;" +
-        /* 108 */ "2 GESCHICKT;" +
-        /* 109 */ "2 PARLAMENT;" +
-        /* 110 */ "2 BEHANDELT;" +
+        /*  81 */ "1 IRGENDWIE;" +
+        /*  82 */ "1 DEUTSCHER;" +
+        /*  83 */ "1 INSGESAMT;" +
+        /*  84 */ "1 BESONDERS;" +
+        /*  85 */ "1 GEMEINSAM;" +
+        /*  86 */ "1 SEPTEMBER;" +
+        /*  87 */ "1 LEDIGLICH;" +
+        /*  88 */ "1 UNBEDINGT;" +
+        /*  89 */ "1 VERWENDET;" +
+        /*  90 */ "1 ÜBERHAUPT;" +
+        /*  91 */ "1 NACHRICHT;" +
+        /*  92 */ "1 ANTWORTEN;" +
+        /*  93 */ "1 KILOMETER;" +
+        /*  94 */ "1 FOLGENDEN;" +
+        /*  95 */ "1 POLITIKER;" +
+        /*  96 */ "1 ZEITPUNKT;" +
+        /*  97 */ "1 SCHNELLER;" +
+        /*  98 */ "1 NATÜRLICH;" +
+        /*  99 */ "1 MÖGLICHST;" +
+        /* 100 */ "1 VERLASSEN;" +
+        /* 101 */ "1 WEITERHIN;" +
+        /* 102 */ "1 UNTERWEGS;" +
+        /* 103 */ "1 VERSUCHEN;" +
+        /* 104 */ "1 VERGLEICH;" +
+        /* 105 */ "2 GEGENSATZ;" +
+        /* 106 */ "2 TRADITION;" +
+        /* 107 */ "2 GESCHICKT;" +
+        /* 108 */ "2 PARLAMENT;" +
+        /* 109 */ "2 BEHANDELT;" +
+        /* 110 */ "2 ENTSTEHEN;" +
         /* 111 */ "2 UNMÖGLICH;" +
         /* 112 */ "2 VERTRETEN;" +
-        /* 113 */ "2 ANGEBOTEN;" +
-        /* 114 */ "2 OFFIZIELL;" +
-        /* 115 */ "2 ANGEBLICH;" +
-        /* 116 */ "2 BEKANNTEN;" +
-        /* 117 */ "2 BERICHTEN;" +
-        /* 118 */ "2 KOSTENLOS;" +
-        /* 119 */ "2 SCHLIMMER;" +
-        /* 120 */ "2 SCHWARZEN;" +
-        /* 121 */ "2 TÄTIGKEIT;" +
-        /* 122 */ "2 SCHWIERIG;" +
-        /* 123 */ "2 ERKLÄRUNG;" +
-        /* 124 */ "2 ABGESEHEN;" +
-        /* 125 */ "2 LANDKREIS;" +
-        /* 126 */ "2 ÜBERZEUGT;" +
-        /* 127 */ "2 STUDENTEN;" +
-        /* 128 */ "2 BESTIMMTE;" +
-        /* 129 */ "2 ANWENDUNG;" +
-        /* 130 */ "2 EHEMALIGE;" +
-        /* 131 */ "2 JEDERZEIT;" +
-        /* 132 */ "2 VERDIENEN;" +
-        /* 133 */ "2 FERNSEHEN;" +
-        /* 134 */ "2 BESTÄTIGT;" +
+        /* 113 */ "2 ABSCHLUSS;" +
+        /* 114 */ "2 ANGEBOTEN;" +
+        /* 115 */ "2 OFFIZIELL;" +
+        /* 116 */ "2 ANGEBLICH;" +
+        /* 117 */ "2 BEKANNTEN;" +
+        /* 118 */ "2 BERICHTEN;" +
+        /* 119 */ "2 KOSTENLOS;" +
+        /* 120 */ "2 SCHLIMMER;" +
+        /* 121 */ "2 SCHWARZEN;" +
+        /* 122 */ "2 GEBLIEBEN;" +
+        /* 123 */ "2 TÄTIGKEIT;" +
+        /* 124 */ "2 SCHWIERIG;" +
+        /* 125 */ "2 ERKLÄRUNG;" +
+        /* 126 */ "2 ABGESEHEN;" +
+        /* 127 */ "2 LANDKREIS;" +
+        /* 128 */ "2 ÜBERZEUGT;" +
+        /* 129 */ "2 STUDENTEN;" +
+        /* 130 */ "2 CHARAKTER;" +
+        /* 131 */ "2 ANWENDUNG;" +
+        /* 132 */ "2 EHEMALIGE;" +
+        /* 133 */ "2 VERDIENEN;" +
+        /* 134 */ "2 FERNSEHEN;" +
         /* 135 */ "2 BERICHTET;" +
-        /* 136 */ "2 WICHTIGER;" +
-        /* 137 */ "2 GEMEINDEN;" +
-        /* 138 */ "2 FORSCHUNG;" +
-        /* 139 */ "2 VERTRETER;" +
+        /* 136 */ "2 FORSCHUNG;" +
+        /* 137 */ "2 VERTRAUEN;" +
+        /* 138 */ "2 VERTRETER;" +
+        /* 139 */ "2 EXISTIERT;" +
         /* 140 */ "2 BETEILIGT;" +
-        /* 141 */ "2 ANSCHLUSS;" +
+        /* 141 */ "2 HAMBURGER;" +
         /* 142 */ "2 GENANNTEN;" +
         /* 143 */ "2 SCHLECHTE;" +
         /* 144 */ "2 ENTHALTEN;" +
         /* 145 */ "2 PRAKTISCH;" +
         /* 146 */ "2 ZUFRIEDEN;" +
-        /* 147 */ "2 GETROFFEN;" +
-        /* 148 */ "2 EINDEUTIG;" +
-        /* 149 */ "2 PROFESSOR;" +
-        /* 150 */ "2 FLUGHAFEN;" +
-        /* 151 */ "2 NOTWENDIG;" +
-        /* 152 */ "2 EMPFEHLEN;" +
-        /* 153 */ "2 KOMMENTAR;" +
-        /* 154 */ "2 MÖGLICHEN;" +
+        /* 147 */ "2 EINDEUTIG;" +
+        /* 148 */ "2 ANSONSTEN;" +
+        /* 149 */ "2 EMPFEHLEN;" +
+        /* 150 */ "2 GEBRAUCHT;" +
+        /* 151 */ "2 KOMMENTAR;" +
+        /* 152 */ "2 ZUSCHAUER;" +
+        /* 153 */ "2 MÖGLICHEN;" +
+        /* 154 */ "2 RUSSISCHE;" +
         /* 155 */ "2 VERÄNDERT;" +
         /* 156 */ "2 KONTROLLE;" +
         /* 157 */ "2 LITERATUR;" +
         /* 158 */ "2 INDUSTRIE;" +
-        /* 159 */ "2 INTERVIEW;" +
-        /* 160 */ "2 GESCHEHEN;" +
-        /* 161 */ "2 VORHANDEN;" +
-        /* 162 */ "2 ALLGEMEIN;" +
+        /* 159 */ "2 WICHTIGEN;" +
+        /* 160 */ "2 INTERVIEW;" +
+        /* 161 */ "2 GESCHEHEN;" +
+        /* 162 */ "2 VORHANDEN;" +
         /* 163 */ "2 PASSIEREN;" +
         /* 164 */ "2 POLITISCH;" +
         /* 165 */ "2 VERWENDEN;" +
-        /* 166 */ "2 ENTSCHIED SCHNEIDET ENTSCHEID;" +
-        /* 167 */ "2 ERWEICHEN WEICHEREN;" +
-        /* 168 */ "2 GEKÜMMERT GEKRÜMMTE;" +
-        /* 169 */ "2 ERSPARTES PRESSERAT;" +
-        /* 170 */ "2 PLAUSIBEL PLAUSIBLE;" +
-        /* 171 */ "2 ERREICHEN REICHEREN;" +
-        /* 172 */ "2 VERLINKTE VENTRIKEL;" +
+        /* 166 */ "2 ERWEICHEN WEICHEREN;" +
+        /* 167 */ "2 GEKÜMMERT GEKRÜMMTE;" +
+        /* 168 */ "2 ERSPARTES PRESSERAT;" +
+        /* 169 */ "2 PLAUSIBEL PLAUSIBLE;" +
+        /* 170 */ "2 ERREICHEN REICHEREN;" +
+        /* 171 */ "2 VERLINKTE VENTRIKEL;" +
+        /* 172 */ "2 SCHNEIDER SCHREIEND SICHERNDE;" +
         /* 173 */ "2 GESTEUERT GESTREUTE;" +
         /* 174 */ "2 ANMIETUNG ANMUTIGEN;" +
         /* 175 */ "2 ABTRENNEN BENANNTER;" +
         /* 176 */ "2 BAULICHER ERBAULICH;" +
-        /* 177 */ "2 UNBESETZT BENUTZTES;" +
-        /* 178 */ "2 VERSANDTE VERSANDET;" +
-        /* 179 */ "2 ERWACHSEN ERWACHENS;" +
-        /* 180 */ "2 BEFREIUNG BEREIFUNG;" +
-        /* 181 */ "2 ZENSIEREN SZENERIEN;" +
-        /* 182 */ "2 SCHACHTEL SCHLACHTE;" +
-        /* 183 */ "2 SCHÜSSELN SCHLÜSSEN;" +
-        /* 184 */ "2 ROSAROTEN RESONATOR;" +
-        /* 185 */ "2 LEITUNGEN TEILUNGEN;" +
-        /* 186 */ "2 GENEIGTEN EINGEENGT;" +
-        /* 187 */ "2 FURCHTLOS FRUCHTLOS;" +
-        /* 188 */ "2 LEITENDER ERDTEILEN;" +
-        /* 189 */ "2 VERREGNET GENERVTER;" +
-        /* 190 */ "2 GESTRICKT GETRICKST;" +
-        /* 191 */ "2 VORTRÄGEN VORGÄRTEN;" +
-        /* 192 */ "2 EINSTIGEN STEINIGEN;" +
-        /* 193 */ "2 ÜBERSTAND ÜBERSANDT;" +
-        /* 194 */ "2 SCHÄCHTEN TÄSCHCHEN;" +
-        /* 195 */ "2 APARTHEID HITPARADE;" +
-        /* 196 */ "2 INFEKTION FIKTIONEN;" +
-        /* 197 */ "2 SCHRITTEN SCHNITTER;" +
-        /* 198 */ "2 GESICHERT GESICHTER GERICHTES;" +
-        /* 199 */ "2 SCHLIMMEN SCHIMMELN;" +
-        /* 200 */ "3 STERBENDE STREBENDE BERSTENDE;" +
-        /* 201 */ "3 EINLAGERN ANLIEGERN;" +
-        /* 202 */ "3 STARTENDE STRANDETE;" +
-        /* 203 */ "3 DARBIETEN ARBEITEND ANBIEDERT;" +
-        /* 204 */ "3 BATTERIEN BEITRATEN;" +
-        /* 205 */ "3 AUSSENDEN SUDANESEN;" +
-        /* 206 */ "3 TAUSENDEN STAUNENDE STAUENDEN;" +
-        /* 207 */ "3 RANGLISTE INTEGRALS;" +
-        /* 208 */ "3 TEILCHENS SCHIELTEN SCHEITELN;" +
-        /* 209 */ "3 EDELSTEIN SIEDELTEN LEISTENDE LEITENDES;" +
-        /* 210 */ "3 HARMLOSEN RAHMENLOS;" +
-        /* 211 */ "3 ANSCHRIFT NACHFRIST;" +
-        /* 212 */ "3 NOTARIELL RATIONELL;" +
-        /* 213 */ "3 RISKANTEN KANISTERN;" +
-        /* 214 */ "3 EINKLAGEN KNIELANGE;" +
-        /* 215 */ "3 EIGENSINN EINSINGEN;" +
-        /* 216 */ "3 ÖSTLICHER ÖRTLICHES RÖTLICHES;" +
-        /* 217 */ "3 ERMUTIGEN UNGEREIMT MUTIGEREN;" +
-        /* 218 */ "3 SCHNITZER ZENTRISCH;" +
-        /* 219 */ "3 SCHWERERE ERSCHWERE;" +
-        /* 220 */ "3 RASIERTEN ASTREINER SANIERTER;" +
-        /* 221 */ "3 MARKIERTE KARIERTEM;" +
-        /* 222 */ "3 MUSKETIER UMKREISTE;" +
-        /* 223 */ "3 AUSDEHNEN HUNDENASE HAUSENDEN;" +
-        /* 224 */ "3 KREATIVES REAKTIVES AKTIVERES;" +
-        /* 225 */ "3 EINSTIEGS EINSTIGES STEINIGES;" +
-        /* 226 */ "3 BLAULICHT LICHTBLAU;" +
-        /* 227 */ "3 TEENAGERS GERATENES;" +
-        /* 228 */ "3 STACHELIG GASTLICHE STACHLIGE;" +
-        /* 229 */ "3 LETTISCHE STICHELTE STILECHTE;" +
-        /* 230 */ "1 VERSUCHEN;" +
-        /* 231 */ "1 VERGLEICH;" +
-        /* 232 */ "1 VERBUNDEN;" +
-        /* 233 */ "1 GESCHAFFT;" +
-        /* 234 */ "1 EBENFALLS;" +
-        /* 235 */ "1 TEILWEISE;" +
-        /* 236 */ "1 MILLIONEN;" +
-        /* 237 */ "1 EINZELNEN;" +
-        /* 238 */ "1 BEDEUTUNG;" +
-        /* 239 */ "1 RICHTIGEN;" +
+        /* 177 */ "2 BEERDIGEN BEGIERDEN EBENERDIG;" +
+        /* 178 */ "2 UNBESETZT BENUTZTES;" +
+        /* 179 */ "2 VERSANDTE VERSANDET;" +
+        /* 180 */ "2 ERWACHSEN ERWACHENS;" +
+        /* 181 */ "2 BEFREIUNG BEREIFUNG;" +
+        /* 182 */ "2 ZENSIEREN SZENERIEN;" +
+        /* 183 */ "2 SCHACHTEL SCHLACHTE;" +
+        /* 184 */ "2 SCHÜSSELN SCHLÜSSEN;" +
+        /* 185 */ "2 ROSAROTEN RESONATOR;" +
+        /* 186 */ "2 LEITUNGEN TEILUNGEN;" +
+        /* 187 */ "2 GENEIGTEN EINGEENGT;" +
+        /* 188 */ "2 FURCHTLOS FRUCHTLOS;" +
+        /* 189 */ "2 TEUERSTEN STEUERTEN TREUESTEN;" +
+        /* 190 */ "2 LEITENDER ERDTEILEN;" +
+        /* 191 */ "2 VERREGNET GENERVTER;" +
+        /* 192 */ "2 GESTRICKT GETRICKST;" +
+        /* 193 */ "2 VORTRÄGEN VORGÄRTEN;" +
+        /* 194 */ "2 ÜBERSTAND ÜBERSANDT;" +
+        /* 195 */ "2 SCHÄCHTEN TÄSCHCHEN;" +
+        /* 196 */ "2 APARTHEID HITPARADE;" +
+        /* 197 */ "2 INFEKTION FIKTIONEN;" +
+        /* 198 */ "2 SCHRITTEN SCHNITTER;" +
+        /* 199 */ "2 GESICHERT GESICHTER GERICHTES;" +
+        /* 200 */ "3 DIESELBEN BESIEDELN LIEBENDES;" +
+        /* 201 */ "3 STERBENDE STREBENDE BERSTENDE;" +
+        /* 202 */ "3 GELEISTET GETEILTES GELISTETE GESTIELTE;" +
+        /* 203 */ "3 EINLAGERN ANLIEGERN;" +
+        /* 204 */ "3 STARTENDE STRANDETE;" +
+        /* 205 */ "3 BASIERTEN ANBIETERS ANTRIEBES ABREISTEN;" +
+        /* 206 */ "3 DARBIETEN ARBEITEND ANBIEDERT;" +
+        /* 207 */ "3 BATTERIEN BEITRATEN;" +
+        /* 208 */ "3 AUSSENDEN SUDANESEN;" +
+        /* 209 */ "3 TAUSENDEN STAUNENDE STAUENDEN;" +
+        /* 210 */ "3 RANGLISTE INTEGRALS;" +
+        /* 211 */ "3 TEILCHENS SCHIELTEN SCHEITELN;" +
+        /* 212 */ "3 EDELSTEIN SIEDELTEN LEISTENDE LEITENDES;" +
+        /* 213 */ "3 ANSCHRIFT NACHFRIST;" +
+        /* 214 */ "3 NOTARIELL RATIONELL;" +
+        /* 215 */ "3 RISKANTEN KANISTERN;" +
+        /* 216 */ "3 SCHREIBEN SCHRIEBEN ERBSCHEIN SCHIEBERN;" +
+        /* 217 */ "3 EIGENSINN EINSINGEN;" +
+        /* 218 */ "3 ÖSTLICHER ÖRTLICHES RÖTLICHES;" +
+        /* 219 */ "3 ERMUTIGEN UNGEREIMT MUTIGEREN;" +
+        /* 220 */ "3 SCHNITZER ZENTRISCH;" +
+        /* 221 */ "3 SCHWERERE ERSCHWERE;" +
+        /* 222 */ "3 RASIERTEN ASTREINER SANIERTER;" +
+        /* 223 */ "3 MARKIERTE KARIERTEM;" +
+        /* 224 */ "3 MUSKETIER UMKREISTE;" +
+        /* 225 */ "3 AUSDEHNEN HUNDENASE HAUSENDEN;" +
+        /* 226 */ "3 KREATIVES REAKTIVES AKTIVERES;" +
+        /* 227 */ "3 EINSTIEGS EINSTIGES STEINIGES;" +
+        /* 228 */ "3 BLAULICHT LICHTBLAU;" +
+        /* 229 */ "3 TEENAGERS GERATENES;" +
+        /* 230 */ "1 IRGENDWAS;" +
+        /* 231 */ "1 PRÄSIDENT;" +
+        /* 232 */ "1 GESCHAFFT;" +
+        /* 233 */ "1 EBENFALLS;" +
+        /* 234 */ "1 TEILWEISE;" +
+        /* 235 */ "1 MILLIONEN;" +
+        /* 236 */ "1 EINZELNEN;" +
+        /* 237 */ "1 BEDEUTUNG;" +
+        /* 238 */ "1 RICHTIGEN;" +
+        /* 239 */ "1 VERHALTEN;" +
         /* 240 */ "1 ERFAHRUNG;" +
-        /* 241 */ "1 VERFÜGUNG;" +
-        /* 242 */ "1 GLÜCKLICH;" +
-        /* 243 */ "1 SCHWEIZER;" +
+        /* 241 */ "1 GETROFFEN;" +
+        /* 242 */ "1 VERFÜGUNG;" +
+        /* 243 */ "1 GLÜCKLICH;" +
         /* 244 */ "1 PATIENTEN;" +
         /* 245 */ "1 VERFAHREN;" +
         /* 246 */ "1 PLÖTZLICH;" +
@@ -2290,7 +2290,7 @@ public static partial class LevelsParameters
         /* 248 */ "1 INNERHALB;" +
         /* 249 */ "1 GEGENÜBER;" +
         /* 250 */ "1 VERSTEHEN;" +
-        /* 251 */ "1 BESONDERE;" +
+        /* 251 */ "1 VERKAUFEN;" +
         /* 252 */ "1 ZUMINDEST;" +
         /* 253 */ "1 VERLIEREN;" +
         /* 254 */ "1 VERGESSEN;" +
@@ -2314,61 +2314,61 @@ public static partial class LevelsParameters
         /* 272 */ "1 IRDISCHEN INDISCHER;" +
         /* 273 */ "1 ERSTATTEN STARTETEN;" +
         /* 274 */ "1 MITTLEREN ERMITTELN;" +
-        /* 275 */ "2 BEDIENTEN BIETENDEN;" +
-        /* 276 */ "2 GEMEINTER GEREIMTEN;" +
-        /* 277 */ "2 SCHMIEDEN ENDEMISCH;" +
-        /* 278 */ "2 GRUNDLAGE DARLEGUNG;" +
-        /* 279 */ "2 GETAUSCHT GESTAUCHT;" +
-        /* 280 */ "2 STREICHER ERREICHST REICHSTER;" +
-        /* 281 */ "2 BETEUERTE ERBEUTETE;" +
-        /* 282 */ "2 DESIGNERN SINGENDER GRINSENDE;" +
-        /* 283 */ "2 SICHTBARE ABSTRICHE ABSICHERT;" +
-        /* 284 */ "2 MISERABEL MISERABLE;" +
-        /* 285 */ "2 ÜBERTRAGE ÜBERRAGTE;" +
-        /* 286 */ "2 SCHWELGEN SCHWENGEL;" +
-        /* 287 */ "2 AUSTRITTE STATUIERT;" +
-        /* 288 */ "2 NEIGUNGEN EINENGUNG;" +
-        /* 289 */ "2 AUSTAUSCH AUSSCHAUT;" +
-        /* 290 */ "2 UNGEHEUER UNGEHEURE;" +
-        /* 291 */ "2 LEICHNAMS MALISCHEN;" +
-        /* 292 */ "2 TEILHABER HALBIERTE;" +
-        /* 293 */ "2 ABSOLUTEN TABULOSEN;" +
-        /* 294 */ "2 VERLAUFEN VERFAULEN;" +
-        /* 295 */ "2 VOLLMACHT MACHTVOLL;" +
-        /* 296 */ "2 SCHRECKTE RECHTECKS;" +
-        /* 297 */ "2 AMTLICHEN MITLACHEN;" +
-        /* 298 */ "2 STREIFENS FINSTERES;" +
-        /* 299 */ "2 REISENDEN EINSENDER;" +
-        /* 300 */ "2 WERKSTÜCK STÜCKWERK;" +
-        /* 301 */ "2 GEFREITEN GEREIFTEN;" +
-        /* 302 */ "2 ESKALIERT EISKALTER;" +
-        /* 303 */ "2 VERGASUNG VERSAGUNG;" +
-        /* 304 */ "2 BAUERNHOF AUFBOHREN;" +
-        /* 305 */ "2 SCHIEBUNG BUSCHIGEN;" +
-        /* 306 */ "2 TROPISCHE OPTISCHER;" +
-        /* 307 */ "2 ERGREIFEN GEFRIEREN;" +
-        /* 308 */ "2 TENDIEREN REITENDEN;" +
-        /* 309 */ "2 VORZIEHEN VORHEIZEN;" +
-        /* 310 */ "2 SCHREIBST SCHRIEBST;" +
-        /* 311 */ "2 ERINNERTE RENTIEREN;" +
-        /* 312 */ "2 MANDOLINE LIMONADEN;" +
-        /* 313 */ "2 VEREINTEN VERNEINTE;" +
-        /* 314 */ "2 ERLANGTEN ANGELERNT;" +
-        /* 315 */ "2 BESTEUERN BESTREUEN;" +
-        /* 316 */ "2 SCHWESTER SCHWERSTE SCHWERTES;" +
-        /* 317 */ "2 VERLIEHEN VERLEIHEN VERHEILEN;" +
-        /* 318 */ "2 VERROTTEN VORTRETEN;" +
-        /* 319 */ "2 ABSTRAKTE KABARETTS;" +
-        /* 320 */ "2 HINWEISEN HINWIESEN;" +
-        /* 321 */ "2 KREATIVEN REAKTIVEN AKTIVEREN;" +
-        /* 322 */ "2 GEGENWART WEGTRAGEN;" +
-        /* 323 */ "2 ABGREIFEN FREIGABEN;" +
-        /* 324 */ "2 EISENZEIT EISZEITEN;" +
-        /* 325 */ "2 BEREICHES EISBECHER;" +
-        /* 326 */ "2 ARBITRAGE ABARTIGER;" +
-        /* 327 */ "2 FRÖHLICHE HÖFLICHER;" +
-        /* 328 */ "2 SCHRIFTEN FERNSICHT;" +
-        /* 329 */ "2 KOLORIERT TRIKOLORE;" +
+        /* 275 */ "2 SCHLIMMEN SCHIMMELN;" +
+        /* 276 */ "2 BEDIENTEN BIETENDEN;" +
+        /* 277 */ "2 GEMEINTER GEREIMTEN;" +
+        /* 278 */ "2 SCHMIEDEN ENDEMISCH;" +
+        /* 279 */ "2 GRUNDLAGE DARLEGUNG;" +
+        /* 280 */ "2 GETAUSCHT GESTAUCHT;" +
+        /* 281 */ "2 STREICHER ERREICHST REICHSTER;" +
+        /* 282 */ "2 BETEUERTE ERBEUTETE;" +
+        /* 283 */ "2 DESIGNERN SINGENDER GRINSENDE;" +
+        /* 284 */ "2 SICHTBARE ABSTRICHE ABSICHERT;" +
+        /* 285 */ "2 MISERABEL MISERABLE;" +
+        /* 286 */ "2 ÜBERTRAGE ÜBERRAGTE;" +
+        /* 287 */ "2 HERRLICHE EHRLICHER LEHRREICH;" +
+        /* 288 */ "2 SCHWELGEN SCHWENGEL;" +
+        /* 289 */ "2 AUSTRITTE STATUIERT;" +
+        /* 290 */ "2 NEIGUNGEN EINENGUNG;" +
+        /* 291 */ "2 AUSTAUSCH AUSSCHAUT;" +
+        /* 292 */ "2 UNGEHEUER UNGEHEURE;" +
+        /* 293 */ "2 TEILHABER HALBIERTE;" +
+        /* 294 */ "2 ABSOLUTEN TABULOSEN;" +
+        /* 295 */ "2 VERLAUFEN VERFAULEN;" +
+        /* 296 */ "2 VOLLMACHT MACHTVOLL;" +
+        /* 297 */ "2 SCHRECKTE RECHTECKS;" +
+        /* 298 */ "2 AMTLICHEN MITLACHEN;" +
+        /* 299 */ "2 STREIFENS FINSTERES;" +
+        /* 300 */ "2 REISENDEN EINSENDER;" +
+        /* 301 */ "2 WERKSTÜCK STÜCKWERK;" +
+        /* 302 */ "2 GEFREITEN GEREIFTEN;" +
+        /* 303 */ "2 ESKALIERT EISKALTER;" +
+        /* 304 */ "2 VERGASUNG VERSAGUNG;" +
+        /* 305 */ "2 BAUERNHOF AUFBOHREN;" +
+        /* 306 */ "2 SCHIEBUNG BUSCHIGEN;" +
+        /* 307 */ "2 TROPISCHE OPTISCHER;" +
+        /* 308 */ "2 ERGREIFEN GEFRIEREN;" +
+        /* 309 */ "2 TENDIEREN REITENDEN;" +
+        /* 310 */ "2 VORZIEHEN VORHEIZEN;" +
+        /* 311 */ "2 SCHREIBST SCHRIEBST;" +
+        /* 312 */ "2 ERINNERTE RENTIEREN;" +
+        /* 313 */ "2 MANDOLINE LIMONADEN;" +
+        /* 314 */ "2 VEREINTEN VERNEINTE;" +
+        /* 315 */ "2 ERLANGTEN ANGELERNT;" +
+        /* 316 */ "2 BESTEUERN BESTREUEN;" +
+        /* 317 */ "2 SCHWESTER SCHWERSTE SCHWERTES;" +
+        /* 318 */ "2 VERLIEHEN VERLEIHEN VERHEILEN;" +
+        /* 319 */ "2 VERROTTEN VORTRETEN;" +
+        /* 320 */ "2 ABSTRAKTE KABARETTS;" +
+        /* 321 */ "2 HINWEISEN HINWIESEN;" +
+        /* 322 */ "2 KREATIVEN REAKTIVEN AKTIVEREN;" +
+        /* 323 */ "2 GEGENWART WEGTRAGEN;" +
+        /* 324 */ "2 ABGREIFEN FREIGABEN;" +
+        /* 325 */ "2 EISENZEIT EISZEITEN;" +
+        /* 326 */ "2 BEREICHES EISBECHER;" +
+        /* 327 */ "2 ARBITRAGE ABARTIGER;" +
+        /* 328 */ "2 FRÖHLICHE HÖFLICHER;" +
+        /* 329 */ "2 SCHRIFTEN FERNSICHT;" +
         /* 330 */ "2 NORDISCHE DORISCHEN;" +
         /* 331 */ "2 VERZEIHEN VERZIEHEN VERHEIZEN;" +
         /* 332 */ "2 REICHENDE RIECHENDE;" +
@@ -2394,18 +2394,18 @@ public static partial class LevelsParameters
         /* 352 */ "2 ÖRTLICHEN RÖTLICHEN;" +
         /* 353 */ "2 SAUDISCHE AUSSCHIED;" +
         /* 354 */ "2 LUFTDRUCK DRUCKLUFT;" +
-        /* 355 */ "2 GEMUNKELT UMGELENKT;" +
-        /* 356 */ "2 ORNAMENTE NANOMETER;" +
-        /* 357 */ "2 VERGRABEN VERBARGEN;" +
-        /* 358 */ "2 ANSCHREIT ANSTRICHE;" +
-        /* 359 */ "2 ERSTAUNEN ANSTEUERN;" +
-        /* 360 */ "2 ERTEILTEN ERLITTENE;" +
-        /* 361 */ "2 INKOGNITO KOGNITION;" +
-        /* 362 */ "2 VERTEILEN VERLEITEN VEREITELN;" +
-        /* 363 */ "2 SATZUNGEN ANSETZUNG;" +
-        /* 364 */ "2 ANNEHMBAR BRAHMANEN;" +
-        /* 365 */ "2 SCHAUFELN SCHLAUFEN;" +
-        /* 366 */ "2 ZUTEILUNG ZULEITUNG;" +
+        /* 355 */ "2 ORNAMENTE NANOMETER;" +
+        /* 356 */ "2 VERGRABEN VERBARGEN;" +
+        /* 357 */ "2 ANSCHREIT ANSTRICHE;" +
+        /* 358 */ "2 ERSTAUNEN ANSTEUERN;" +
+        /* 359 */ "2 ERTEILTEN ERLITTENE;" +
+        /* 360 */ "2 INKOGNITO KOGNITION;" +
+        /* 361 */ "2 VERTEILEN VERLEITEN VEREITELN;" +
+        /* 362 */ "2 SATZUNGEN ANSETZUNG;" +
+        /* 363 */ "2 ANNEHMBAR BRAHMANEN;" +
+        /* 364 */ "2 SCHAUFELN SCHLAUFEN;" +
+        /* 365 */ "2 ZUTEILUNG ZULEITUNG;" +
+        /* 366 */ "2 TEILHABEN BEINHALTE ABHIELTEN;" +
         /* 367 */ "2 PRIESTERN EINSPERRT;" +
         /* 368 */ "2 AMTLICHES ALCHEMIST;" +
         /* 369 */ "2 FESTLICHE SCHLEIFTE;" +
@@ -2414,24 +2414,24 @@ public static partial class LevelsParameters
         /* 372 */ "2 KARIERTEN KARTIEREN;" +
         /* 373 */ "2 ABSTEIGEN ABSTIEGEN;" +
         /* 374 */ "2 STORNIERT TORNISTER;" +
-        /* 375 */ "2 SCHLEIFEN SCHLIEFEN FEILSCHEN;" +
-        /* 376 */ "2 WEINENDEN EINWENDEN;" +
-        /* 377 */ "2 GELÄSTERT GERÄTSELT;" +
-        /* 378 */ "2 EINSIEDEL EISDIELEN;" +
-        /* 379 */ "2 BEGLEITEN GELIEBTEN EINGELEBT;" +
-        /* 380 */ "2 FESTSTAND STANDFEST;" +
-        /* 381 */ "2 EINTRAGEN TANGIEREN;" +
-        /* 382 */ "2 GEFILTERT GEFLIRTET;" +
-        /* 383 */ "2 STÄRKERES SEKRETÄRS;" +
-        /* 384 */ "2 SEKRETION RESEKTION;" +
-        /* 385 */ "2 ABRECHNEN ANBRECHEN;" +
-        /* 386 */ "2 BESIEGELT GELIEBTES;" +
-        /* 387 */ "2 GESANDTER TRAGENDES;" +
-        /* 388 */ "2 ENTRISSEN INNERSTES;" +
-        /* 389 */ "2 RANGIEREN GARNIEREN;" +
-        /* 390 */ "2 ANSTEIGEN ANSTIEGEN;" +
-        /* 391 */ "2 RUINIEREN URINIEREN;" +
-        /* 392 */ "2 BAUGERÜST GERÜSTBAU;" +
+        /* 375 */ "2 GETRAGENE ANGEREGTE REGENTAGE;" +
+        /* 376 */ "2 SCHLEIFEN SCHLIEFEN FEILSCHEN;" +
+        /* 377 */ "2 WEINENDEN EINWENDEN;" +
+        /* 378 */ "2 GELÄSTERT GERÄTSELT;" +
+        /* 379 */ "2 EINSIEDEL EISDIELEN;" +
+        /* 380 */ "2 BEGLEITEN GELIEBTEN EINGELEBT;" +
+        /* 381 */ "2 FESTSTAND STANDFEST;" +
+        /* 382 */ "2 EINTRAGEN TANGIEREN;" +
+        /* 383 */ "2 GEFILTERT GEFLIRTET;" +
+        /* 384 */ "2 STÄRKERES SEKRETÄRS;" +
+        /* 385 */ "2 SEKRETION RESEKTION;" +
+        /* 386 */ "2 ABRECHNEN ANBRECHEN;" +
+        /* 387 */ "2 BESIEGELT GELIEBTES;" +
+        /* 388 */ "2 GESANDTER TRAGENDES;" +
+        /* 389 */ "2 ENTRISSEN INNERSTES;" +
+        /* 390 */ "2 RANGIEREN GARNIEREN;" +
+        /* 391 */ "2 ANSTEIGEN ANSTIEGEN;" +
+        /* 392 */ "2 RUINIEREN URINIEREN;" +
         /* 393 */ "2 RETTENDEN TRETENDEN;" +
         /* 394 */ "2 SPIELPLAN PLANSPIEL;" +
         /* 395 */ "2 NOMINIERT MINORITEN;" +
@@ -2449,19 +2449,19 @@ public static partial class LevelsParameters
         /* 407 */ "2 SENSIBLER SILBERNES;" +
         /* 408 */ "2 VEREINTES VEREISTEN;" +
         /* 409 */ "2 KALTMIETE TELEMATIK;" +
-        /* 410 */ "2 WANDERTEN WARTENDEN;" +
-        /* 411 */ "2 ERGATTERN GETARNTER;" +
-        /* 412 */ "2 FERIENTAG FREITAGEN;" +
-        /* 413 */ "2 BAUFORMEN FORMENBAU;" +
+        /* 410 */ "2 GEMISCHTE SCHMIEGTE;" +
+        /* 411 */ "2 WANDERTEN WARTENDEN;" +
+        /* 412 */ "2 ERGATTERN GETARNTER;" +
+        /* 413 */ "2 FERIENTAG FREITAGEN;" +
         /* 414 */ "2 VERLANGTE VERNAGELT;" +
-        /* 415 */ "2 SCHWEIGEN SCHWIEGEN;" +
-        /* 416 */ "2 RESTLICHE STREICHLE STREICHEL;" +
-        /* 417 */ "2 NÄHRWERTE ERWÄHNTER;" +
-        /* 418 */ "2 EINTRATEN INTERNATE;" +
-        /* 419 */ "2 DREHBAREN DEHNBARER;" +
-        /* 420 */ "2 RUNDLICHE UNREDLICH;" +
-        /* 421 */ "2 EINTRACHT ANRICHTET;" +
-        /* 422 */ "2 TRAGBARER ERTRAGBAR;" +
+        /* 415 */ "2 BESTEIGEN BESIEGTEN BESTIEGEN;" +
+        /* 416 */ "2 SCHWEIGEN SCHWIEGEN;" +
+        /* 417 */ "2 RESTLICHE STREICHLE STREICHEL;" +
+        /* 418 */ "2 NÄHRWERTE ERWÄHNTER;" +
+        /* 419 */ "2 EINTRATEN INTERNATE;" +
+        /* 420 */ "2 DREHBAREN DEHNBARER;" +
+        /* 421 */ "2 RUNDLICHE UNREDLICH;" +
+        /* 422 */ "2 EINTRACHT ANRICHTET;" +
         /* 423 */ "2 BERAUSCHT SCHRAUBTE;" +
         /* 424 */ "2 SAKRAMENT MARKANTES;" +
         /* 425 */ "2 ANWENDBAR ABWANDERN;" +
@@ -2485,88 +2485,88 @@ public static partial class LevelsParameters
         /* 443 */ "2 GESTALTET GESATTELT;" +
         /* 444 */ "2 FUNGIERTE UNFERTIGE;" +
         /* 445 */ "2 ENDLICHER REDLICHEN;" +
-        /* 446 */ "3 BERAUBUNG BURGENBAU GRUBENBAU;" +
-        /* 447 */ "3 ANBAGGERN GANGBAREN;" +
-        /* 448 */ "3 ÜBERTREIB ÜBERTRIEB;" +
-        /* 449 */ "3 AUSWERTET SAUWETTER;" +
-        /* 450 */ "3 DELEGATEN GEADELTEN GELANDETE;" +
-        /* 451 */ "3 GESELLTEN ENGSTELLE GESTELLEN;" +
-        /* 452 */ "3 POSTIEREN POSIERTEN PRETIOSEN;" +
-        /* 453 */ "3 SCHRITTES STREICHST;" +
-        /* 454 */ "3 ERHIELTEN HERLEITEN ENTLEIHER;" +
-        /* 455 */ "3 VERBREITE VERTREIBE VERTRIEBE;" +
-        /* 456 */ "3 SILBERNER BERLINERS;" +
-        /* 457 */ "3 TREIBENDE BEDIENTER BIETENDER;" +
-        /* 458 */ "3 FEHLENDEN HELFENDEN FLEHENDEN;" +
-        /* 459 */ "3 VORREDNER VERDORREN;" +
-        /* 460 */ "3 ERSTEIGEN ERSTIEGEN GEREISTEN;" +
-        /* 461 */ "3 AMATEURIN ANIMATEUR;" +
-        /* 462 */ "3 MEISTERIN MITREISEN;" +
-        /* 463 */ "3 UMBENANNT UNBEMANNT;" +
-        /* 464 */ "3 OSTERFEST ORTSFESTE;" +
-        /* 465 */ "3 REGENZEIT GEREIZTEN GEZIERTEN;" +
-        /* 466 */ "3 TECHNISCH SCHICHTEN TISCHCHEN TSCHECHIN;" +
-        /* 467 */ "3 VERORTUNG VORTRUGEN;" +
-        /* 468 */ "3 AUKTIONEN KAUTIONEN;" +
-        /* 469 */ "3 WEIGERTEN EIGENWERT GEWIENERT;" +
-        /* 470 */ "3 ERWANDERT ERWARTEND WARTENDER;" +
-        /* 471 */ "3 KRAWATTEN WATERKANT;" +
-        /* 472 */ "3 GERATENEN TEENAGERN RENEGATEN;" +
-        /* 473 */ "3 WEISENDEN WEINENDES;" +
-        /* 474 */ "3 UMSTEIGEN EIGENTUMS UMSTIEGEN;" +
-        /* 475 */ "3 INTERIEUR RUINIERTE URINIERTE;" +
-        /* 476 */ "3 GEWANDERT GEWANDTER;" +
-        /* 477 */ "3 METRISCHE SCHMIERTE;" +
-        /* 478 */ "3 BEFREITEN FIEBERTEN BEREIFTEN;" +
-        /* 479 */ "3 GETRIEBES BESIEGTER GEBIETERS;" +
-        /* 480 */ "3 HEIZUNGEN ZIEHUNGEN;" +
-        /* 481 */ "3 ANGSTFREI ANGREIFST;" +
-        /* 482 */ "3 MITTELBAR BARMITTEL;" +
-        /* 483 */ "3 ZUGESANDT ZUGESTAND;" +
-        /* 484 */ "3 MITMENSCH STIMMCHEN;" +
-        /* 485 */ "3 GEMISCHTE SCHMIEGTE;" +
+        /* 446 */ "3 STACHELIG GASTLICHE STACHLIGE;" +
+        /* 447 */ "3 LETTISCHE STICHELTE STILECHTE;" +
+        /* 448 */ "3 BERAUBUNG BURGENBAU GRUBENBAU;" +
+        /* 449 */ "3 ANBAGGERN GANGBAREN;" +
+        /* 450 */ "3 ÜBERTREIB ÜBERTRIEB;" +
+        /* 451 */ "3 AUSWERTET SAUWETTER;" +
+        /* 452 */ "3 DELEGATEN GEADELTEN GELANDETE;" +
+        /* 453 */ "3 GESELLTEN ENGSTELLE GESTELLEN;" +
+        /* 454 */ "3 POSTIEREN POSIERTEN PRETIOSEN;" +
+        /* 455 */ "3 SCHRITTES STREICHST;" +
+        /* 456 */ "3 ERHIELTEN HERLEITEN ENTLEIHER;" +
+        /* 457 */ "3 KOLORIERT TRIKOLORE;" +
+        /* 458 */ "3 VERBREITE VERTREIBE VERTRIEBE;" +
+        /* 459 */ "3 SILBERNER BERLINERS;" +
+        /* 460 */ "3 TREIBENDE BEDIENTER BIETENDER;" +
+        /* 461 */ "3 FEHLENDEN HELFENDEN FLEHENDEN;" +
+        /* 462 */ "3 VORREDNER VERDORREN;" +
+        /* 463 */ "3 ERSTEIGEN ERSTIEGEN GEREISTEN;" +
+        /* 464 */ "3 AMATEURIN ANIMATEUR;" +
+        /* 465 */ "3 MEISTERIN MITREISEN;" +
+        /* 466 */ "3 UMBENANNT UNBEMANNT;" +
+        /* 467 */ "3 OSTERFEST ORTSFESTE;" +
+        /* 468 */ "3 REGENZEIT GEREIZTEN GEZIERTEN;" +
+        /* 469 */ "3 TECHNISCH SCHICHTEN TISCHCHEN TSCHECHIN;" +
+        /* 470 */ "3 VERORTUNG VORTRUGEN;" +
+        /* 471 */ "3 AUKTIONEN KAUTIONEN;" +
+        /* 472 */ "3 WEIGERTEN EIGENWERT GEWIENERT;" +
+        /* 473 */ "3 ERWANDERT ERWARTEND WARTENDER;" +
+        /* 474 */ "3 KRAWATTEN WATERKANT;" +
+        /* 475 */ "3 GERATENEN TEENAGERN RENEGATEN;" +
+        /* 476 */ "3 WEISENDEN WEINENDES;" +
+        /* 477 */ "3 UMSTEIGEN EIGENTUMS UMSTIEGEN;" +
+        /* 478 */ "3 INTERIEUR RUINIERTE URINIERTE;" +
+        /* 479 */ "3 GEWANDERT GEWANDTER;" +
+        /* 480 */ "3 BEFREITEN FIEBERTEN BEREIFTEN;" +
+        /* 481 */ "3 GETRIEBES BESIEGTER GEBIETERS;" +
+        /* 482 */ "3 HEIZUNGEN ZIEHUNGEN;" +
+        /* 483 */ "3 ANGSTFREI ANGREIFST;" +
+        /* 484 */ "3 MITTELBAR BARMITTEL;" +
+        /* 485 */ "3 ZUGESANDT ZUGESTAND;" +
         /* 486 */ "3 AUSFIELEN EISLAUFEN AUSLIEFEN;" +
         /* 487 */ "3 STEIGERTE GEISTERTE;" +
         /* 488 */ "3 UNSCHARFE FRAUCHENS SCHNAUFER;" +
         /* 489 */ "3 BEHAUSUNG AUSHEBUNG;" +
-        /* 490 */ "3 BELUSTIGT BLUTIGSTE;" +
-        /* 491 */ "3 ENGLÄNDER GELÄNDERN;" +
-        /* 492 */ "3 UNTERLAGE ANGELRUTE GELAUNTER;" +
-        /* 493 */ "3 GENETISCH GESCHNEIT GESCHIENT;" +
+        /* 490 */ "3 ENGLÄNDER GELÄNDERN;" +
+        /* 491 */ "3 UNTERLAGE ANGELRUTE GELAUNTER;" +
+        /* 492 */ "3 GENETISCH GESCHNEIT GESCHIENT;" +
+        /* 493 */ "3 STABILERE LEISTBARE BLASIERTE TEILBARES;" +
         /* 494 */ "3 PROZENTIG PROTZIGEN;" +
         /* 495 */ "3 EINMARSCH ARMENISCH MANISCHER;" +
-        /* 496 */ "3 SANIERTEN INSERATEN EINRASTEN ANREISTEN ASTREINEN;" +
-        /* 497 */ "3 HERRSCHEN HERRCHENS;" +
+        /* 496 */ "3 NORDSEITE STEROIDEN DESERTION DOSIERTEN;" +
+        /* 497 */ "3 SANIERTEN INSERATEN EINRASTEN ANREISTEN ASTREINEN;" +
         /* 498 */ "3 ERLEDIGEN LIEGENDER ELENDIGER;" +
         /* 499 */ "3 SCHREITEN ERSCHEINT ERSCHIENT REICHSTEN SCHEITERN SICHERTEN STREICHEN;" +
-        /* 500 */ "1 ANTWORTEN;" +
-        /* 501 */ "1 IRGENDWAS;" +
-        /* 502 */ "1 PRÄSIDENT;" +
-        /* 503 */ "1 VERHALTEN;" +
-        /* 504 */ "1 VERKAUFEN;" +
-        /* 505 */ "2 ENTSTEHEN;" +
-        /* 506 */ "2 GEBLIEBEN;" +
-        /* 507 */ "2 CHARAKTER;" +
-        /* 508 */ "2 VERTRAUEN;" +
-        /* 509 */ "2 EXISTIERT;" +
-        /* 510 */ "2 HAMBURGER;" +
-        /* 511 */ "2 ANSONSTEN;" +
-        /* 512 */ "2 GEBRAUCHT;" +
-        /* 513 */ "2 ZUSCHAUER;" +
+        /* 500 */ "1 DEUTSCHEN;" +
+        /* 501 */ "1 AKTUELLEN;" +
+        /* 502 */ "1 VERBUNDEN;" +
+        /* 503 */ "1 SCHWEIZER;" +
+        /* 504 */ "1 BESONDERE;" +
+        /* 505 */ "2 BESTIMMTE;" +
+        /* 506 */ "2 JEDERZEIT;" +
+        /* 507 */ "2 BESTÄTIGT;" +
+        /* 508 */ "2 WICHTIGER;" +
+        /* 509 */ "2 GEMEINDEN;" +
+        /* 510 */ "2 ANSCHLUSS;" +
+        /* 511 */ "2 PROFESSOR;" +
+        /* 512 */ "2 FLUGHAFEN;" +
+        /* 513 */ "2 NOTWENDIG;" +
         /* 514 */ "2 FÖRDERUNG;" +
-        /* 515 */ "2 WICHTIGEN;" +
-        /* 516 */ "2 ABSTEIGER ABGEREIST BEITRAGES;" +
-        /* 517 */ "2 SCHNEIDER SCHREIEND SICHERNDE;" +
-        /* 518 */ "2 BEERDIGEN BEGIERDEN EBENERDIG;" +
-        /* 519 */ "2 TEUERSTEN STEUERTEN TREUESTEN;" +
-        /* 520 */ "2 HERRLICHE EHRLICHER LEHRREICH;" +
-        /* 521 */ "2 TEILHABEN BEINHALTE ABHIELTEN;" +
-        /* 522 */ "2 GETRAGENE ANGEREGTE REGENTAGE;" +
-        /* 523 */ "2 BESTEIGEN BESIEGTEN BESTIEGEN;" +
-        /* 524 */ "3 VERSIERTE SERVIERTE VEREISTER VERREISTE;" +
-        /* 525 */ "3 GELEISTET GETEILTES GELISTETE GESTIELTE;" +
-        /* 526 */ "3 BASIERTEN ANBIETERS ANTRIEBES ABREISTEN;" +
-        /* 527 */ "3 SCHREIBEN SCHRIEBEN ERBSCHEIN SCHIEBERN;" +
-        /* 528 */ "3 STABILERE LEISTBARE BLASIERTE TEILBARES;" +
-        /* 529 */ "3 NORDSEITE STEROIDEN DESERTION DOSIERTEN;";
+        /* 515 */ "2 ALLGEMEIN;" +
+        /* 516 */ "2 NOTENBANK BANKNOTEN;" +
+        /* 517 */ "2 BEHANDELN ABLEHNEND;" +
+        /* 518 */ "2 EINSTIGEN STEINIGEN;" +
+        /* 519 */ "2 LEICHNAMS MALISCHEN;" +
+        /* 520 */ "2 GEMUNKELT UMGELENKT;" +
+        /* 521 */ "2 BAUGERÜST GERÜSTBAU;" +
+        /* 522 */ "2 BAUFORMEN FORMENBAU;" +
+        /* 523 */ "2 TRAGBARER ERTRAGBAR;" +
+        /* 524 */ "3 BETROGENE GEBOTENER;" +
+        /* 525 */ "3 GEFREITER GEREIFTER;" +
+        /* 526 */ "3 HARMLOSEN RAHMENLOS;" +
+        /* 527 */ "3 METRISCHE SCHMIERTE;" +
+        /* 528 */ "3 BELUSTIGT BLUTIGSTE;" +
+        /* 529 */ "3 HERRSCHEN HERRCHENS;";
 }

@@ -242,11 +242,11 @@ public static partial class LevelsParameters
         /* 162 */ "2 JABÓN BAJÓN;" +
         /* 163 */ "2 PACTO COPTA CAPTO;" +
         /* 164 */ "3 LAZOS SOLAZ LOZAS;" +
-        /* 165 */ "3 FINAL INFLA LINFA;" +
-        /* 166 */ "3 ESTOS SETOS TOSES TESOS;" +
-        /* 167 */ "3 ROSEN RENOS RONES ORNES;" +
-        /* 168 */ "3 LISTA LITAS ASTIL TILAS;" +
-        /* 169 */ "3 ROPAS PROSA PAROS POSAR PROAS RASPO SOPAR;" +
+        /* 165 */ "3 ESTOS SETOS TOSES TESOS;" +
+        /* 166 */ "3 ROSEN RENOS RONES ORNES;" +
+        /* 167 */ "3 LISTA LITAS ASTIL TILAS;" +
+        /* 168 */ "3 SANTA NATAS ANTAS TASAN;" +
+        /* 169 */ "3 VAPOR PAVOR PARVO PRAVO;" +
         /* 170 */ "1 GRITO TRIGO;" +
         /* 171 */ "1 MOSCA COMAS;" +
         /* 172 */ "1 PRADO PARDO;" +
@@ -297,26 +297,26 @@ public static partial class LevelsParameters
         /* 217 */ "2 PALOS LAPSO SOPLA;" +
         /* 218 */ "2 CAPTÓ PACTÓ;" +
         /* 219 */ "2 RODAR ARDOR DORAR;" +
-        /* 220 */ "2 CHACO CHOCA CACHO;" +
-        /* 221 */ "2 LLEVO VELLO;" +
-        /* 222 */ "2 FERIA FIERA;" +
-        /* 223 */ "2 MIRAN MINAR;" +
-        /* 224 */ "2 IRANÍ IRÍAN;" +
-        /* 225 */ "2 COPAR PARCO CARPO;" +
-        /* 226 */ "2 CAMAS MASCA MACAS;" +
-        /* 227 */ "2 PICOS PISCO;" +
-        /* 228 */ "2 OTROS TOROS ROTOS TORSO;" +
-        /* 229 */ "2 MALAS ALMAS LAMAS SALMA;" +
-        /* 230 */ "2 MACHO CHAMO MOCHA;" +
-        /* 231 */ "2 HIELO HELIO;" +
-        /* 232 */ "2 MIRAR MIRRA RIMAR;" +
-        /* 233 */ "2 VIOLÉ OLIVÉ;" +
-        /* 234 */ "2 MIRAS RIMAS;" +
-        /* 235 */ "2 ROLLO LLORO;" +
-        /* 236 */ "2 SACAN CANSA CASAN CANAS;" +
-        /* 237 */ "2 ZONAS ONZAS;" +
-        /* 238 */ "2 TALÓN LATÓN;" +
-        /* 239 */ "2 SORDO DORSO;" +
+        /* 220 */ "2 COPAR PARCO CARPO;" +
+        /* 221 */ "2 CHACO CHOCA CACHO;" +
+        /* 222 */ "2 LLEVO VELLO;" +
+        /* 223 */ "2 FERIA FIERA;" +
+        /* 224 */ "2 MIRAN MINAR;" +
+        /* 225 */ "2 IRANÍ IRÍAN;" +
+        /* 226 */ "2 CASCO COCAS CACOS;" +
+        /* 227 */ "2 CAMAS MASCA MACAS;" +
+        /* 228 */ "2 PICOS PISCO;" +
+        /* 229 */ "2 OTROS TOROS ROTOS TORSO;" +
+        /* 230 */ "2 MALAS ALMAS LAMAS SALMA;" +
+        /* 231 */ "2 MACHO CHAMO MOCHA;" +
+        /* 232 */ "2 HIELO HELIO;" +
+        /* 233 */ "2 MIRAR MIRRA RIMAR;" +
+        /* 234 */ "2 VIOLÉ OLIVÉ;" +
+        /* 235 */ "2 MIRAS RIMAS;" +
+        /* 236 */ "2 ROLLO LLORO;" +
+        /* 237 */ "2 SACAN CANSA CASAN CANAS;" +
+        /* 238 */ "2 ZONAS ONZAS;" +
+        /* 239 */ "2 TALÓN LATÓN;" +
         /* 240 */ "3 MAPAS PASMA SAMPA;" +
         /* 241 */ "3 OSERA ROSEA OSEAR OSARE OREAS;" +
         /* 242 */ "3 SOBRE ROBES ORBES SORBE OBRES;" +
@@ -324,9 +324,9 @@ public static partial class LevelsParameters
         /* 244 */ "3 CANSO NACOS CANOS COSAN;" +
         /* 245 */ "3 SORDA DAROS SARDO DORAS;" +
         /* 246 */ "3 SALIÓ AISLÓ ASILÓ ALISÓ;" +
-        /* 247 */ "3 CASCO COCAS CACOS COSCA;" +
-        /* 248 */ "3 LÍNEA LEÍAN ALÍEN;" +
-        /* 249 */ "3 LANCE ALCEN CELAN CALEN LENCA LACEN ANCLE;" +
+        /* 247 */ "3 LÍNEA LEÍAN ALÍEN;" +
+        /* 248 */ "3 LANCE ALCEN CELAN CALEN LENCA LACEN ANCLE;" +
+        /* 249 */ "3 SIGAN SIGNA SINGA INGAS;" +
         /* 250 */ "1 HABÍA BAHÍA;" +
         /* 251 */ "1 LLEVA VALLE LLAVE;" +
         /* 252 */ "1 ENTRE TENER;" +
@@ -337,46 +337,46 @@ public static partial class LevelsParameters
         /* 257 */ "1 VIAJE VIEJA;" +
         /* 258 */ "1 BARDO BORDA;" +
         /* 259 */ "1 PADRE PARED;" +
-        /* 260 */ "2 COROS CORSO ORCOS;" +
-        /* 261 */ "2 HACES ECHAS;" +
-        /* 262 */ "2 SECAS CASES;" +
-        /* 263 */ "2 BOLSO LOBOS BOLOS;" +
-        /* 264 */ "2 CAUSE SUECA SAUCE ACUSE;" +
-        /* 265 */ "2 SECTA CESTA;" +
-        /* 266 */ "2 FORCE COFRE;" +
-        /* 267 */ "2 COCHE CHECO;" +
-        /* 268 */ "2 RAMOS MORAS MORSA;" +
-        /* 269 */ "2 CARTA CATAR TRACA;" +
-        /* 270 */ "2 VACAS VASCA;" +
-        /* 271 */ "2 VERSO VEROS;" +
-        /* 272 */ "2 TORRE RETRO;" +
-        /* 273 */ "2 LLAMA MALLA;" +
-        /* 274 */ "2 VERAS VERSA;" +
-        /* 275 */ "2 PODER PODRE;" +
-        /* 276 */ "2 HECES ECHES;" +
-        /* 277 */ "2 LLAME MELLA;" +
-        /* 278 */ "2 MALOS LOMAS SALMO;" +
-        /* 279 */ "2 PASEO POSEA;" +
-        /* 280 */ "2 PESCA CEPAS PACES PECAS;" +
-        /* 281 */ "2 CELTA TECLA;" +
-        /* 282 */ "2 SELVA VELAS SALVE VALES;" +
-        /* 283 */ "2 NIDOS DINOS;" +
-        /* 284 */ "2 TALES TELAS TESLA SALTE;" +
-        /* 285 */ "2 VERLA VALER VELAR;" +
-        /* 286 */ "2 TIGRE GRITE;" +
-        /* 287 */ "2 CREMA MERCA MARCE;" +
-        /* 288 */ "2 DURAS SUDAR;" +
-        /* 289 */ "2 ELLAS SALLE SELLA;" +
-        /* 290 */ "3 SIGAN SIGNA SINGA INGAS;" +
-        /* 291 */ "3 DARÍA ARDÍA RAÍDA;" +
-        /* 292 */ "3 LAVAR LARVA VALAR VARAL;" +
-        /* 293 */ "3 SACAR CARAS CASAR ARCAS SACRA RASCA;" +
-        /* 294 */ "3 CALMO COLMA COMAL CLAMO;" +
-        /* 295 */ "3 PESAR PRESA PARES PERSA PERAS;" +
-        /* 296 */ "3 RESTO RETOS TOSER TEROS ESTRO TERSO ROTES;" +
-        /* 297 */ "3 AREPA APARE PAREA APEAR APERA;" +
-        /* 298 */ "3 CLASE ALCES CALES CELAS LACES;" +
-        /* 299 */ "3 PONTE OPTEN POTEN TOPEN;" +
+        /* 260 */ "2 SORDO DORSO;" +
+        /* 261 */ "2 COROS CORSO ORCOS;" +
+        /* 262 */ "2 HACES ECHAS;" +
+        /* 263 */ "2 SECAS CASES;" +
+        /* 264 */ "2 BOLSO LOBOS BOLOS;" +
+        /* 265 */ "2 CAUSE SUECA SAUCE ACUSE;" +
+        /* 266 */ "2 SECTA CESTA;" +
+        /* 267 */ "2 FORCE COFRE;" +
+        /* 268 */ "2 COCHE CHECO;" +
+        /* 269 */ "2 RAMOS MORAS MORSA;" +
+        /* 270 */ "2 CARTA CATAR TRACA;" +
+        /* 271 */ "2 VACAS VASCA;" +
+        /* 272 */ "2 VERSO VEROS;" +
+        /* 273 */ "2 TORRE RETRO;" +
+        /* 274 */ "2 LLAMA MALLA;" +
+        /* 275 */ "2 VERAS VERSA;" +
+        /* 276 */ "2 PODER PODRE;" +
+        /* 277 */ "2 HECES ECHES;" +
+        /* 278 */ "2 LLAME MELLA;" +
+        /* 279 */ "2 MALOS LOMAS SALMO;" +
+        /* 280 */ "2 PASEO POSEA;" +
+        /* 281 */ "2 PESCA CEPAS PACES PECAS;" +
+        /* 282 */ "2 CELTA TECLA;" +
+        /* 283 */ "2 SELVA VELAS SALVE VALES;" +
+        /* 284 */ "2 NIDOS DINOS;" +
+        /* 285 */ "2 TALES TELAS TESLA SALTE;" +
+        /* 286 */ "2 VERLA VALER VELAR;" +
+        /* 287 */ "2 TIGRE GRITE;" +
+        /* 288 */ "2 CREMA MERCA MARCE;" +
+        /* 289 */ "2 DURAS SUDAR;" +
+        /* 290 */ "3 DARÍA ARDÍA RAÍDA;" +
+        /* 291 */ "3 LAVAR LARVA VALAR VARAL;" +
+        /* 292 */ "3 SACAR CARAS CASAR ARCAS SACRA RASCA;" +
+        /* 293 */ "3 CALMO COLMA COMAL CLAMO;" +
+        /* 294 */ "3 PESAR PRESA PARES PERSA PERAS;" +
+        /* 295 */ "3 RESTO RETOS TOSER TEROS ESTRO TERSO ROTES;" +
+        /* 296 */ "3 AREPA APARE PAREA APEAR APERA;" +
+        /* 297 */ "3 CLASE ALCES CALES CELAS LACES;" +
+        /* 298 */ "3 PONTE OPTEN POTEN TOPEN;" +
+        /* 299 */ "3 CASAL CALAS LACAS LASCA ALCAS;" +
         /* 300 */ "1 SALSA SALAS;" +
         /* 301 */ "1 RONDA DONAR;" +
         /* 302 */ "1 NAVES VENAS;" +
@@ -393,46 +393,46 @@ public static partial class LevelsParameters
         /* 313 */ "1 BARCO COBRA;" +
         /* 314 */ "1 BOCAS CABOS;" +
         /* 315 */ "1 RADIO ODIAR;" +
-        /* 316 */ "2 LOCAL CALLO COLLA;" +
-        /* 317 */ "2 SANAR RANAS SARNA;" +
-        /* 318 */ "2 LETAL TALLE;" +
-        /* 319 */ "2 SENTÓ TESÓN;" +
+        /* 316 */ "2 ELLAS SALLE SELLA;" +
+        /* 317 */ "2 LOCAL CALLO COLLA;" +
+        /* 318 */ "2 SANAR RANAS SARNA;" +
+        /* 319 */ "2 LETAL TALLE;" +
         /* 320 */ "2 ACUSO CAUSO;" +
-        /* 321 */ "2 APELO POLEA PALEO;" +
-        /* 322 */ "2 METIÓ TEMIÓ;" +
-        /* 323 */ "2 SALVA LAVAS;" +
-        /* 324 */ "2 ESTÉN SENTÉ;" +
-        /* 325 */ "2 BUSCO CUBOS;" +
-        /* 326 */ "2 CINES CISNE;" +
-        /* 327 */ "2 VINOS OVNIS;" +
-        /* 328 */ "2 CLARA CARLA LACRA;" +
-        /* 329 */ "2 ALTAS SALTA ATLAS LATAS;" +
-        /* 330 */ "2 CURSO SURCO;" +
-        /* 331 */ "2 QUISE EQUIS;" +
-        /* 332 */ "2 ANTES TENSA NETAS;" +
-        /* 333 */ "2 ONDAS SONDA DANOS DONAS;" +
-        /* 334 */ "2 SERLO ROLES SOLER LORES;" +
-        /* 335 */ "2 ANDES SENDA DENSA;" +
-        /* 336 */ "2 CAPAS CASPA PACAS;" +
-        /* 337 */ "2 PARÓN ARPÓN;" +
-        /* 338 */ "2 RUEGO ROUGE;" +
-        /* 339 */ "2 ACUSÉ CAUSÉ;" +
-        /* 340 */ "2 ANUAL ANULA;" +
-        /* 341 */ "2 BRUTO TURBO;" +
-        /* 342 */ "2 CARNE CREAN NACER CENAR;" +
-        /* 343 */ "2 REGLA ARGEL;" +
-        /* 344 */ "2 CORTE RECTO CETRO TERCO;" +
-        /* 345 */ "2 NAVAL LAVAN;" +
-        /* 346 */ "2 LUNAS NULAS;" +
-        /* 347 */ "2 CEDER CREED;" +
-        /* 348 */ "2 PLANO NOPAL PONLA;" +
-        /* 349 */ "2 AIRES SERIA ARIES;" +
-        /* 350 */ "2 TORNÓ TRONÓ;" +
-        /* 351 */ "2 SALGA ALGAS GALAS;" +
-        /* 352 */ "2 CALVO VOCAL CLAVO;" +
-        /* 353 */ "2 BUSCA CUBAS;" +
-        /* 354 */ "2 CALMA CLAMA;" +
-        /* 355 */ "2 PALCO COPLA POLCA;" +
+        /* 321 */ "2 SENTÓ TESÓN;" +
+        /* 322 */ "2 APELO POLEA PALEO;" +
+        /* 323 */ "2 METIÓ TEMIÓ;" +
+        /* 324 */ "2 SALVA LAVAS;" +
+        /* 325 */ "2 ESTÉN SENTÉ;" +
+        /* 326 */ "2 BUSCO CUBOS;" +
+        /* 327 */ "2 CINES CISNE;" +
+        /* 328 */ "2 VINOS OVNIS;" +
+        /* 329 */ "2 CLARA CARLA LACRA;" +
+        /* 330 */ "2 ALTAS SALTA ATLAS LATAS;" +
+        /* 331 */ "2 CURSO SURCO;" +
+        /* 332 */ "2 QUISE EQUIS;" +
+        /* 333 */ "2 ANTES TENSA NETAS;" +
+        /* 334 */ "2 ONDAS SONDA DANOS DONAS;" +
+        /* 335 */ "2 SERLO ROLES SOLER LORES;" +
+        /* 336 */ "2 ANDES SENDA DENSA;" +
+        /* 337 */ "2 CAPAS CASPA PACAS;" +
+        /* 338 */ "2 PARÓN ARPÓN;" +
+        /* 339 */ "2 RUEGO ROUGE;" +
+        /* 340 */ "2 ACUSÉ CAUSÉ;" +
+        /* 341 */ "2 ANUAL ANULA;" +
+        /* 342 */ "2 BRUTO TURBO;" +
+        /* 343 */ "2 CARNE CREAN NACER CENAR;" +
+        /* 344 */ "2 REGLA ARGEL;" +
+        /* 345 */ "2 CORTE RECTO CETRO TERCO;" +
+        /* 346 */ "2 NAVAL LAVAN;" +
+        /* 347 */ "2 LUNAS NULAS;" +
+        /* 348 */ "2 CEDER CREED;" +
+        /* 349 */ "2 PLANO NOPAL PONLA;" +
+        /* 350 */ "2 AIRES SERIA ARIES;" +
+        /* 351 */ "2 TORNÓ TRONÓ;" +
+        /* 352 */ "2 SALGA ALGAS GALAS;" +
+        /* 353 */ "2 CALVO VOCAL CLAVO;" +
+        /* 354 */ "2 BUSCA CUBAS;" +
+        /* 355 */ "2 CALMA CLAMA;" +
         /* 356 */ "2 CANAL ANCLA;" +
         /* 357 */ "2 CLARO CALOR CORAL COLAR;" +
         /* 358 */ "2 TENSO NOTES NETOS;" +
@@ -441,20 +441,20 @@ public static partial class LevelsParameters
         /* 361 */ "2 AMENA EMANA;" +
         /* 362 */ "2 AGITA GAITA TAIGA;" +
         /* 363 */ "2 CORNO RONCO CRONO;" +
-        /* 364 */ "3 CASAL CALAS LACAS LASCA ALCAS;" +
-        /* 365 */ "3 FAENA ANAFE AFEAN AFANE;" +
+        /* 364 */ "3 FAENA ANAFE AFEAN AFANE;" +
+        /* 365 */ "3 ENTRA RENTA TRAEN TERNA RETAN TRENA;" +
         /* 366 */ "3 CAUSÓ ACUSÓ SAÚCO;" +
-        /* 367 */ "3 ENTRA RENTA TRAEN TERNA RETAN TRENA;" +
-        /* 368 */ "3 CENAS CANSE CASEN SECAN CESAN CANES NACES;" +
-        /* 369 */ "3 CURAS CURSA SURCA RUCAS;" +
-        /* 370 */ "3 NASAL LANAS SALAN ASNAL;" +
-        /* 371 */ "3 LARGA LAGAR ALGAR;" +
-        /* 372 */ "3 COSER CEROS ROCES CORES OCRES;" +
-        /* 373 */ "3 CABER CEBRA CEBAR BECAR BRECA;" +
+        /* 367 */ "3 CENAS CANSE CASEN SECAN CESAN CANES NACES;" +
+        /* 368 */ "3 CURAS CURSA SURCA RUCAS;" +
+        /* 369 */ "3 NASAL LANAS SALAN ASNAL;" +
+        /* 370 */ "3 LARGA LAGAR ALGAR;" +
+        /* 371 */ "3 COSER CEROS ROCES CORES OCRES;" +
+        /* 372 */ "3 CABER CEBRA CEBAR BECAR BRECA;" +
+        /* 373 */ "3 PALCO COPLA POLCA;" +
         /* 374 */ "3 PASAN PANAS NAPAS PANSA ASPAN;" +
         /* 375 */ "3 LENTA LATEN TALEN TENLA;" +
         /* 376 */ "3 VALEN VELAN LAVEN LEVAN VENAL;" +
-        /* 377 */ "3 SANTA NATAS ANTAS TASAN;" +
+        /* 377 */ "3 ROPAS PROSA PAROS POSAR PROAS RASPO SOPAR;" +
         /* 378 */ "3 ESTAR ARTES RESTA TRAES TERSA ASTER RETAS TARES;" +
         /* 379 */ "3 NOTAR ANTRO ROTAN TORNA TRONA;";
 
@@ -465,98 +465,98 @@ public static partial class LevelsParameters
         /*   2 */ "1 ACUSAR CAUSAR;" +
         /*   3 */ "1 ADULAR RAUDAL;" +
         /*   4 */ "1 AÑADIR DIÑARA;" +
-        /*   5 */ "1 REGALO ALEGRO;" +
+        /*   5 */ "1 SIENTO NIETOS;" +
         /*   6 */ "1 ARPÍAS PARÍAS;" +
-        /*   7 */ "1 PENSAR PRENSA;" +
-        /*   8 */ "1 CIERTO TERCIO;" +
+        /*   7 */ "1 PARTES PRESTA;" +
+        /*   8 */ "1 APARTA ATRAPA;" +
         /*   9 */ "1 RACIÓN RANCIÓ;" +
-        /*  10 */ "1 DUERME MUERDE;" +
-        /*  11 */ "1 ACABAS SACABA;" +
-        /*  12 */ "1 MIENTE EMITEN;" +
-        /*  13 */ "1 CASADO SACADO;" +
-        /*  14 */ "1 DERIVA EVADIR;" +
-        /*  15 */ "1 CASADA SACADA;" +
-        /*  16 */ "1 SENTÍA TENÍAS;" +
-        /*  17 */ "1 CHOCAR CHARCO;" +
+        /*  10 */ "1 TRUCOS TURCOS;" +
+        /*  11 */ "1 CITADO ADICTO;" +
+        /*  12 */ "1 TOMADA MATADO;" +
+        /*  13 */ "1 AJUSTE SUJETA;" +
+        /*  14 */ "1 PULGAR GRUPAL;" +
+        /*  15 */ "1 AFECTA FACETA;" +
+        /*  16 */ "1 PASADO POSADA;" +
+        /*  17 */ "1 PIERDO PREDIO;" +
         /*  18 */ "1 BUSCAR BRUSCA CUBRAS;" +
-        /*  19 */ "2 TARDÍA TRAÍDA;" +
-        /*  20 */ "2 GRANOS RANGOS;" +
-        /*  21 */ "2 RAÍCES CREÍAS;" +
-        /*  22 */ "2 TRAÍDO TARDÍO;" +
-        /*  23 */ "2 LINAJE ELIJAN;" +
-        /*  24 */ "2 PLACAS PASCAL;" +
-        /*  25 */ "2 IREMOS EMISOR;" +
-        /*  26 */ "2 ACEÑAS ESCAÑA;" +
-        /*  27 */ "3 DOMINA MINADO DINAMO MANIDO MIANDO;" +
-        /*  28 */ "3 MUERAS MESURA RESUMA USARME REUMAS MURASE;" +
-        /*  29 */ "3 ROSADA ASADOR ADORAS ARADOS ADOSAR;" +
-        /*  30 */ "1 FUERZA AZUFRE;" +
+        /*  19 */ "2 REVISA VIERAS VISERA SIERVA;" +
+        /*  20 */ "2 SUCEDA SACUDE ESCUDA ACUDES EDUCAS;" +
+        /*  21 */ "2 ESTIMA MESITA SEMITA;" +
+        /*  22 */ "2 ENSEÑA ENSAÑE;" +
+        /*  23 */ "2 CEREAL CAERLE REALCE ALERCE RECELA;" +
+        /*  24 */ "2 RENACE RECAEN ENCARE;" +
+        /*  25 */ "2 CORAJE CAJERO RECOJA COJERA COJEAR;" +
+        /*  26 */ "2 MAÑANA AMAÑAN;" +
+        /*  27 */ "3 REPASO REPOSA SEPARO OPERAS APEROS ESPORA SOPERA APRESO;" +
+        /*  28 */ "3 CARETO RECATO TOCARE RETOCA ACORTE RETACO CARTEO TROCEA COARTE;" +
+        /*  29 */ "3 TROPAS PASTOR TRAPOS PARTOS PORTAS RAPTOS POSTRA POTRAS POSTAR;" +
+        /*  30 */ "1 TIENES SIENTE;" +
         /*  31 */ "1 INGLÉS SINGLÉ;" +
-        /*  32 */ "2 GRADUÓ GUARDÓ;" +
-        /*  33 */ "2 SIRENA REINAS RESINA;" +
-        /*  34 */ "2 TÓPICO ÓPTICO;" +
-        /*  35 */ "2 MINERA MARINE;" +
-        /*  36 */ "2 DINERO DIERON RIENDO;" +
-        /*  37 */ "3 SOLANA ALANOS ASOLAN LANOSA;" +
-        /*  38 */ "3 ANIMAL LAMINA MALINA;" +
-        /*  39 */ "3 CANCHA CACHAN CHANCA;" +
-        /*  40 */ "1 VIENDO VENIDO;" +
-        /*  41 */ "1 TIERRA RETIRA;" +
-        /*  42 */ "1 DOCENA DECANO;" +
-        /*  43 */ "1 GLORIA GORILA;" +
-        /*  44 */ "1 REVELA ELEVAR;" +
-        /*  45 */ "1 MÉDICA DÉCIMA;" +
-        /*  46 */ "2 REGALÓ ALEGRÓ;" +
-        /*  47 */ "2 SALOMÉ SÉMOLA;" +
-        /*  48 */ "2 SOCIAL LAICOS OSCILA;" +
-        /*  49 */ "2 REGALÉ ALEGRÉ;" +
-        /*  50 */ "2 ARMADO MORADA AMADOR;" +
-        /*  51 */ "2 TIRANA RANITA ATINAR;" +
-        /*  52 */ "2 SERVÍA VERÍAS;" +
-        /*  53 */ "2 PATADA ADAPTA TAPADA;" +
-        /*  54 */ "2 CUADRA CURADA;" +
-        /*  55 */ "2 SACARÉ CASARÉ;" +
-        /*  56 */ "3 PLANOS SOPLAN PONLAS;" +
-        /*  57 */ "3 SECANO ACOSEN ACENSO ENCASO;" +
-        /*  58 */ "3 ATREVÍ VERTÍA VÍTREA;" +
+        /*  32 */ "2 ESPESO POSEES;" +
+        /*  33 */ "2 POSTRE PRESTO TORPES PORTES;" +
+        /*  34 */ "2 AMANDO MONADA;" +
+        /*  35 */ "2 TARDÍA TRAÍDA;" +
+        /*  36 */ "2 RAPIÑA PIRAÑA;" +
+        /*  37 */ "3 RATERO TOREAR ARTERO TORERA TORREA ATERRO;" +
+        /*  38 */ "3 CROATA ATRACO TOCARA ACOTAR ACORTA COARTA CAROTA;" +
+        /*  39 */ "3 ROSETA SORTEA ASERTO ORATES ATORES ORASTE;" +
+        /*  40 */ "1 ACABAR ABARCA;" +
+        /*  41 */ "1 MIENTE EMITEN;" +
+        /*  42 */ "1 DUERME MUERDE;" +
+        /*  43 */ "1 CUADRO CURADO;" +
+        /*  44 */ "1 TABACO TOCABA;" +
+        /*  45 */ "1 DERIVA EVADIR;" +
+        /*  46 */ "2 RAÍCES CREÍAS;" +
+        /*  47 */ "2 PIEDAD PEDIDA;" +
+        /*  48 */ "2 SERVÍA VERÍAS;" +
+        /*  49 */ "2 INVOCA NOCIVA;" +
+        /*  50 */ "2 FRUTAS TRUFAS;" +
+        /*  51 */ "2 TRAÍDO TARDÍO;" +
+        /*  52 */ "2 CIZAÑA CAÑIZA;" +
+        /*  53 */ "2 BAÑADA DAÑABA;" +
+        /*  54 */ "2 MARCAS MASCAR;" +
+        /*  55 */ "2 ESPERO PEORES POSEER;" +
+        /*  56 */ "3 RELATO TOLERA ALTERO LATERO ALERTO TALERO;" +
+        /*  57 */ "3 RENTAS ENTRAS SENTAR RESTAN TENSAR TERNAS TRANSE TRENAS;" +
+        /*  58 */ "3 AMARLO AMORAL ALOMAR AMOLAR ALARMO MOLARA;" +
         /*  59 */ "3 TASARE ARASTE ARTESA ATRAES ATRASE ATARES TARASE TAREAS RATEAS REATAS;" +
         /*  60 */ "1 MECIDO MEDICO;" +
         /*  61 */ "1 DÉCIMO MÉDICO;" +
-        /*  62 */ "1 PARTES PRESTA;" +
-        /*  63 */ "1 DARNOS RONDAS;" +
-        /*  64 */ "1 PAÍSES ESPÍAS;" +
-        /*  65 */ "1 PATRIA PIRATA;" +
-        /*  66 */ "1 ALGUNA LAGUNA;" +
-        /*  67 */ "1 VÍDEOS DESVÍO;" +
-        /*  68 */ "2 MARIDO ADMIRO MIRADO;" +
-        /*  69 */ "2 ENCIMA CINEMA CAMINE;" +
-        /*  70 */ "2 MOTIVÓ VÓMITO VOMITÓ;" +
-        /*  71 */ "2 CORDÓN CÓNDOR;" +
-        /*  72 */ "2 DEDICA DECIDA CEDIDA;" +
-        /*  73 */ "2 SONRÍE SONREÍ;" +
-        /*  74 */ "2 PRESTÓ PÓSTER;" +
-        /*  75 */ "2 REPITO PRIETO PERITO;" +
-        /*  76 */ "2 LLEVAS LLAVES VALLES;" +
-        /*  77 */ "2 VERÉIS REVISÉ;" +
-        /*  78 */ "2 METERÉ TEMERÉ;" +
-        /*  79 */ "2 VISITÓ VISTIÓ;" +
-        /*  80 */ "2 GUARDÉ GRADUÉ;" +
-        /*  81 */ "2 DEDICO DECIDO CEDIDO;" +
-        /*  82 */ "2 MAÑANA AMAÑAN;" +
-        /*  83 */ "2 TEMÍAN MENTÍA METÍAN;" +
-        /*  84 */ "3 ETANOL LETONA ANTELO LONETA;" +
-        /*  85 */ "3 NEUTRA TRUENA TUNEAR TUNERA;" +
-        /*  86 */ "3 GIRABA ABRIGA GIBARA;" +
-        /*  87 */ "3 ANDABA NADABA BADANA;" +
-        /*  88 */ "3 ALUDEN DUELAN ELUDAN ADULEN;" +
-        /*  89 */ "3 CÓRNEA ENCARÓ ENARCÓ;" +
-        /*  90 */ "1 VARIAS AVISAR;" +
+        /*  62 */ "1 MARFIL FILMAR;" +
+        /*  63 */ "1 VIAJES VIEJAS;" +
+        /*  64 */ "1 VIERON NERVIO;" +
+        /*  65 */ "1 PENSAR PRENSA;" +
+        /*  66 */ "1 DARNOS RONDAS;" +
+        /*  67 */ "1 ALGUNA LAGUNA;" +
+        /*  68 */ "2 REGULA LARGUE;" +
+        /*  69 */ "2 ARENAS SANEAR;" +
+        /*  70 */ "2 SONRÍE SONREÍ;" +
+        /*  71 */ "2 AVALES ESLAVA;" +
+        /*  72 */ "2 TRABAS BASTAR;" +
+        /*  73 */ "2 CARTEL RECTAL;" +
+        /*  74 */ "2 PRADOS PARDOS;" +
+        /*  75 */ "2 PIERNA PEINAR;" +
+        /*  76 */ "2 RUTINA NUTRIA;" +
+        /*  77 */ "2 SUREÑO UÑEROS;" +
+        /*  78 */ "2 REGAZO REZAGO;" +
+        /*  79 */ "2 SEÑALO LEÑOSA;" +
+        /*  80 */ "2 COCHES CHECOS;" +
+        /*  81 */ "2 DIQUES DISQUE;" +
+        /*  82 */ "2 ACEÑAS ESCAÑA;" +
+        /*  83 */ "2 SALIVA SALVIA;" +
+        /*  84 */ "3 AROMAS ASOMAR AMAROS RAMOSA ARMAOS ARAMOS;" +
+        /*  85 */ "3 SALUDE DUALES ALUDES DUELAS LAUDES SUELDA;" +
+        /*  86 */ "3 REBAJA JARABE BAJARE BAJERA ABEJAR BARAJE;" +
+        /*  87 */ "3 RECUSA CESURA RECUAS CURASE RUECAS CUERAS;" +
+        /*  88 */ "3 ESPERA SEPARE PRESEA REPASE REPESA APRESE;" +
+        /*  89 */ "3 BOREAL BOLERA LOBERA ALBERO BALERO LABORE BOLEAR;" +
+        /*  90 */ "1 TESORO SORTEO;" +
         /*  91 */ "1 VENÍAN ENVÍAN;" +
-        /*  92 */ "1 POESÍA POSEÍA;" +
-        /*  93 */ "1 TIENES SIENTE;" +
-        /*  94 */ "2 CAMIÓN CAMINÓ;" +
+        /*  92 */ "1 FUERZA AZUFRE;" +
+        /*  93 */ "1 NEUTRO TRUENO;" +
+        /*  94 */ "2 TIGRES GRITES;" +
         /*  95 */ "2 METÁIS TEMÁIS;" +
-        /*  96 */ "2 REGAZO REZAGO;" +
+        /*  96 */ "2 FRASES FRESAS;" +
         /*  97 */ "2 CUIDEN INDUCE;" +
         /*  98 */ "2 NIEBLA BIENAL BAILEN;" +
         /*  99 */ "2 CITADA ADICTA;" +
@@ -564,398 +564,398 @@ public static partial class LevelsParameters
         /* 101 */ "2 TIERNA RETINA ANTIER;" +
         /* 102 */ "2 CHINOS NICHOS;" +
         /* 103 */ "2 CURSOS SURCOS;" +
-        /* 104 */ "2 METIDO TEMIDO;" +
-        /* 105 */ "2 MIENTA EMITAN;" +
-        /* 106 */ "2 DEMORE REMEDO MODERE;" +
-        /* 107 */ "2 ASTROS OSTRAS;" +
-        /* 108 */ "2 IMANES ANIMES;" +
-        /* 109 */ "2 CHACRA CHARCA CACHAR;" +
-        /* 110 */ "2 MOLIDA LIMADO LAMIDO;" +
-        /* 111 */ "2 TENIDO TIENDO;" +
-        /* 112 */ "2 POSTRE PRESTO TORPES PORTES;" +
-        /* 113 */ "2 FACIAL CALIFA;" +
-        /* 114 */ "3 CARETO RECATO TOCARE RETOCA ACORTE RETACO CARTEO TROCEA COARTE;" +
-        /* 115 */ "3 RATERO TOREAR ARTERO TORERA TORREA ATERRO;" +
+        /* 104 */ "2 SIRENA REINAS RESINA;" +
+        /* 105 */ "2 METIDO TEMIDO;" +
+        /* 106 */ "2 MIENTA EMITAN;" +
+        /* 107 */ "2 DEMORE REMEDO MODERE;" +
+        /* 108 */ "2 TÓPICO ÓPTICO;" +
+        /* 109 */ "2 ASTROS OSTRAS;" +
+        /* 110 */ "2 IMANES ANIMES;" +
+        /* 111 */ "2 CHACRA CHARCA CACHAR;" +
+        /* 112 */ "2 MINERA MARINE;" +
+        /* 113 */ "2 MOLIDA LIMADO LAMIDO;" +
+        /* 114 */ "3 ORDENA RODEAN ONDEAR ADOREN ADORNE DONARE;" +
+        /* 115 */ "3 ENVIAR VIERAN AVENIR NERVIA ENVIRA;" +
         /* 116 */ "3 ASPIRÉ PARÉIS PISARÉ;" +
-        /* 117 */ "3 ORAMOS MOROSA AROMOS RAMOSO;" +
-        /* 118 */ "3 REPASO REPOSA SEPARO OPERAS APEROS ESPORA SOPERA APRESO;" +
-        /* 119 */ "3 ESTEPA PESETA ESPETA APESTE PATEES;" +
-        /* 120 */ "1 ESPADA PESADA;" +
-        /* 121 */ "1 CUIDAR ACUDIR;" +
-        /* 122 */ "1 TRUCOS TURCOS;" +
+        /* 117 */ "3 ANIMAL LAMINA MALINA;" +
+        /* 118 */ "3 CANCHA CACHAN CHANCA;" +
+        /* 119 */ "3 ORAMOS MOROSA AROMOS RAMOSO;" +
+        /* 120 */ "1 CASADO SACADO;" +
+        /* 121 */ "1 MEDIOS MIEDOS;" +
+        /* 122 */ "1 CUIDAR ACUDIR;" +
         /* 123 */ "1 TIENDE DIENTE;" +
-        /* 124 */ "2 QUEMAR MARQUE;" +
-        /* 125 */ "2 RELATÓ ALERTÓ ALTERÓ;" +
-        /* 126 */ "2 BARAJA BAJARA;" +
-        /* 127 */ "2 RASGOS GRASOS;" +
-        /* 128 */ "2 OPERAR RAPERO REPARO;" +
-        /* 129 */ "2 TANTOS TONTAS;" +
-        /* 130 */ "2 CIERTA RECITA TERCIA;" +
-        /* 131 */ "2 CERDOS CREDOS CEDROS;" +
-        /* 132 */ "2 SERENO ORENSE;" +
-        /* 133 */ "2 ADMITE METIDA TEMIDA MEDITA;" +
-        /* 134 */ "2 CORTAS COSTAR CASTOR COSTRA;" +
-        /* 135 */ "2 MINERO MERINO;" +
-        /* 136 */ "2 VEEDOR DEVORE VERDEO;" +
-        /* 137 */ "2 REVISA VIERAS VISERA SIERVA;" +
-        /* 138 */ "2 ROBADO ABORDO OBRADO;" +
-        /* 139 */ "2 RAPIÑA PIRAÑA;" +
-        /* 140 */ "2 PAYASO APOYAS;" +
-        /* 141 */ "2 ACUDEN EDUCAN ADUCEN;" +
-        /* 142 */ "2 ACABES SECABA CESABA CASABE;" +
-        /* 143 */ "2 TENGAS GASTEN;" +
-        /* 144 */ "3 ATRAER ATERRA ERRATA ARRATE RATERA ARTERA RATEAR RETARA;" +
-        /* 145 */ "3 POLEAS PELAOS SOLAPE PELOSA;" +
-        /* 146 */ "3 APORTE PATERO TOPERA OPTARE ATROPE PORTEA;" +
-        /* 147 */ "3 METÉIS TEMÉIS ESTIMÉ;" +
-        /* 148 */ "3 CROATA ATRACO TOCARA ACOTAR ACORTA COARTA CAROTA;" +
+        /* 124 */ "2 GRADUÓ GUARDÓ;" +
+        /* 125 */ "2 FACIAL CALIFA;" +
+        /* 126 */ "2 QUEMAR MARQUE;" +
+        /* 127 */ "2 DINERO DIERON RIENDO;" +
+        /* 128 */ "2 RELATÓ ALERTÓ ALTERÓ;" +
+        /* 129 */ "2 BARAJA BAJARA;" +
+        /* 130 */ "2 RASGOS GRASOS;" +
+        /* 131 */ "2 OPERAR RAPERO REPARO;" +
+        /* 132 */ "2 TANTOS TONTAS;" +
+        /* 133 */ "2 CIERTA RECITA TERCIA;" +
+        /* 134 */ "2 REGALÓ ALEGRÓ;" +
+        /* 135 */ "2 CERDOS CREDOS CEDROS;" +
+        /* 136 */ "2 SERENO ORENSE;" +
+        /* 137 */ "2 ADMITE METIDA TEMIDA MEDITA;" +
+        /* 138 */ "2 CORTAS COSTAR CASTOR COSTRA;" +
+        /* 139 */ "2 MINERO MERINO;" +
+        /* 140 */ "2 VEEDOR DEVORE VERDEO;" +
+        /* 141 */ "2 ROBADO ABORDO OBRADO;" +
+        /* 142 */ "2 PAYASO APOYAS;" +
+        /* 143 */ "2 ACUDEN EDUCAN ADUCEN;" +
+        /* 144 */ "3 ESTEPA PESETA ESPETA APESTE PATEES;" +
+        /* 145 */ "3 ATRAER ATERRA ERRATA ARRATE RATERA ARTERA RATEAR RETARA;" +
+        /* 146 */ "3 POLEAS PELAOS SOLAPE PELOSA;" +
+        /* 147 */ "3 APORTE PATERO TOPERA OPTARE ATROPE PORTEA;" +
+        /* 148 */ "3 METÉIS TEMÉIS ESTIMÉ;" +
         /* 149 */ "3 REBOTA ABORTE TOBERA REBATO BOTEAR;" +
-        /* 150 */ "1 CITADO ADICTO;" +
-        /* 151 */ "1 ACABAR ABARCA;" +
+        /* 150 */ "1 ACABAS SACABA;" +
+        /* 151 */ "1 VIENDO VENIDO;" +
         /* 152 */ "1 SOMBRA BROMAS;" +
         /* 153 */ "1 CUATRO CUARTO;" +
-        /* 154 */ "2 MARCAS MASCAR;" +
-        /* 155 */ "2 SUCEDA SACUDE ESCUDA ACUDES EDUCAS;" +
-        /* 156 */ "2 MARINO ROMINA;" +
-        /* 157 */ "2 SECTAS CESTAS;" +
-        /* 158 */ "2 SAUCES SUECAS CAUSES ACUSES;" +
-        /* 159 */ "2 MANERA MAREAN EMANAR;" +
-        /* 160 */ "2 SACARA CASARA;" +
-        /* 161 */ "2 TIENDA EDITAN TENIDA;" +
-        /* 162 */ "2 LEÍDOS DÍSELO;" +
-        /* 163 */ "2 SELVAS VALSES SALVES;" +
-        /* 164 */ "2 FRESCO COFRES FORCES;" +
-        /* 165 */ "2 DORADO RODADO;" +
-        /* 166 */ "2 DIERAN RIENDA;" +
-        /* 167 */ "2 ATACAR ACATAR;" +
-        /* 168 */ "2 VAINAS AVISAN;" +
-        /* 169 */ "2 CESARÁ CAERÁS SECARÁ;" +
-        /* 170 */ "2 ASEDIO ODISEA;" +
-        /* 171 */ "2 PAGADO PAGODA;" +
-        /* 172 */ "2 PIENSO ESPINO OPINES;" +
-        /* 173 */ "2 POSEEN PEONES;" +
+        /* 154 */ "2 SALOMÉ SÉMOLA;" +
+        /* 155 */ "2 SOCIAL LAICOS OSCILA;" +
+        /* 156 */ "2 ACABES SECABA CESABA CASABE;" +
+        /* 157 */ "2 TENGAS GASTEN;" +
+        /* 158 */ "2 REGALÉ ALEGRÉ;" +
+        /* 159 */ "2 SUCEDE SEDUCE;" +
+        /* 160 */ "2 ARMADO MORADA AMADOR;" +
+        /* 161 */ "2 MARINO ROMINA;" +
+        /* 162 */ "2 SECTAS CESTAS;" +
+        /* 163 */ "2 SAUCES SUECAS CAUSES ACUSES;" +
+        /* 164 */ "2 MANERA MAREAN EMANAR;" +
+        /* 165 */ "2 SACARA CASARA;" +
+        /* 166 */ "2 TIENDA EDITAN TENIDA;" +
+        /* 167 */ "2 LEÍDOS DÍSELO;" +
+        /* 168 */ "2 SELVAS VALSES SALVES;" +
+        /* 169 */ "2 FRESCO COFRES FORCES;" +
+        /* 170 */ "2 GRANOS RANGOS;" +
+        /* 171 */ "2 DORADO RODADO;" +
+        /* 172 */ "2 DIERAN RIENDA;" +
+        /* 173 */ "2 ATACAR ACATAR;" +
         /* 174 */ "3 CREABA ABRACE RECABA ACERBA BRACEA;" +
         /* 175 */ "3 CONTRA CONTAR CORTAN CANTOR TRANCO TRONCA;" +
         /* 176 */ "3 PLENOS PONLES SOPLEN;" +
         /* 177 */ "3 SEMANA AMENAS MESANA EMANAS AMASEN MANASE AMANSE;" +
         /* 178 */ "3 DEMORA MADERO MODERA REDOMA MOREDA REMADO;" +
         /* 179 */ "3 INVADE VENIDA ENVIAD ENVIDA AVENID;" +
-        /* 180 */ "1 ENTERO ETERNO;" +
-        /* 181 */ "1 SANGRE NEGRAS;" +
-        /* 182 */ "1 CUADRO CURADO;" +
-        /* 183 */ "1 TABACO TOCABA;" +
-        /* 184 */ "1 TOMADA MATADO;" +
-        /* 185 */ "1 CONSTA CANTOS;" +
-        /* 186 */ "1 QUINTA QUITAN;" +
-        /* 187 */ "1 SIESTA ASISTE;" +
-        /* 188 */ "1 CREADA CADERA;" +
-        /* 189 */ "1 LARGOS LOGRAS;" +
-        /* 190 */ "2 PIEDAD PEDIDA;" +
-        /* 191 */ "2 BORRES SORBER BERROS;" +
-        /* 192 */ "2 AMORES MAREOS SOMERA AREMOS;" +
-        /* 193 */ "2 GANCHO CHANGO;" +
-        /* 194 */ "2 ARMERO MORERA ROMERA;" +
-        /* 195 */ "2 MENTAL MANTEL;" +
-        /* 196 */ "2 INVOCA NOCIVA;" +
-        /* 197 */ "2 LLAMAS MALLAS;" +
-        /* 198 */ "2 CUENTA CUNETA;" +
-        /* 199 */ "2 ESTIMA MESITA SEMITA;" +
-        /* 200 */ "2 MUCHAS CHUSMA;" +
-        /* 201 */ "2 MUSEOS USEMOS;" +
-        /* 202 */ "2 VIAJAS VASIJA;" +
-        /* 203 */ "2 SUCESO SUECOS;" +
-        /* 204 */ "2 FRUTAS TRUFAS;" +
-        /* 205 */ "2 TREGUA TRAGUE TUAREG;" +
-        /* 206 */ "2 CAUSAS ACUSAS ASCUAS;" +
-        /* 207 */ "2 USASTE ASUSTE;" +
-        /* 208 */ "2 FRAILE FERIAL;" +
-        /* 209 */ "2 CIELOS LICEOS;" +
-        /* 210 */ "2 POSTOR POTROS TROPOS POSTRO;" +
-        /* 211 */ "2 ENSEÑA ENSAÑE;" +
-        /* 212 */ "2 SUCEDE SEDUCE;" +
-        /* 213 */ "2 AGRADE REGADA AGREDA;" +
-        /* 214 */ "2 ENFADO OFENDA;" +
-        /* 215 */ "2 DEVOTA VETADO;" +
-        /* 216 */ "2 CIZAÑA CAÑIZA;" +
-        /* 217 */ "2 ALTERE RELATE ALERTE TELERA;" +
-        /* 218 */ "2 BAÑADA DAÑABA;" +
-        /* 219 */ "2 RIESGO RIEGOS REGIOS;" +
-        /* 220 */ "2 BARRIL LIBRAR;" +
-        /* 221 */ "2 ORDENE ENREDO;" +
-        /* 222 */ "2 CADENA DECANA;" +
-        /* 223 */ "2 AGENDA NEGADA;" +
-        /* 224 */ "2 CARROS CORRAS;" +
-        /* 225 */ "2 ESPESO POSEES;" +
-        /* 226 */ "2 GRATIS GRITAS;" +
-        /* 227 */ "2 HERIDA HIEDRA;" +
-        /* 228 */ "2 BRILLA BILLAR;" +
-        /* 229 */ "2 CHOTAS TACHOS CHATOS;" +
-        /* 230 */ "2 PLANEA APELAN PANELA;" +
-        /* 231 */ "2 ESPOSA PASEOS SOPESA POSEAS POSESA;" +
-        /* 232 */ "2 GAUCHO GUACHO;" +
-        /* 233 */ "2 CABRAS BARCAS;" +
-        /* 234 */ "2 RODEAR ERRADO;" +
-        /* 235 */ "2 OREJAS OJERAS;" +
+        /* 180 */ "1 TIERRA RETIRA;" +
+        /* 181 */ "1 ENTERO ETERNO;" +
+        /* 182 */ "1 SANGRE NEGRAS;" +
+        /* 183 */ "1 DOCENA DECANO;" +
+        /* 184 */ "1 CONSTA CANTOS;" +
+        /* 185 */ "1 QUINTA QUITAN;" +
+        /* 186 */ "1 SIESTA ASISTE;" +
+        /* 187 */ "1 CREADA CADERA;" +
+        /* 188 */ "1 LARGOS LOGRAS;" +
+        /* 189 */ "1 GLORIA GORILA;" +
+        /* 190 */ "2 TIRANA RANITA ATINAR;" +
+        /* 191 */ "2 VAINAS AVISAN;" +
+        /* 192 */ "2 CESARÁ CAERÁS SECARÁ;" +
+        /* 193 */ "2 ASEDIO ODISEA;" +
+        /* 194 */ "2 PIENSO ESPINO OPINES;" +
+        /* 195 */ "2 POSEEN PEONES;" +
+        /* 196 */ "2 BORRES SORBER BERROS;" +
+        /* 197 */ "2 AMORES MAREOS SOMERA AREMOS;" +
+        /* 198 */ "2 GANCHO CHANGO;" +
+        /* 199 */ "2 ARMERO MORERA ROMERA;" +
+        /* 200 */ "2 MENTAL MANTEL;" +
+        /* 201 */ "2 LLAMAS MALLAS;" +
+        /* 202 */ "2 CUENTA CUNETA;" +
+        /* 203 */ "2 MUCHAS CHUSMA;" +
+        /* 204 */ "2 MUSEOS USEMOS;" +
+        /* 205 */ "2 VIAJAS VASIJA;" +
+        /* 206 */ "2 SUCESO SUECOS;" +
+        /* 207 */ "2 PLANOS SOPLAN PONLAS;" +
+        /* 208 */ "2 TREGUA TRAGUE TUAREG;" +
+        /* 209 */ "2 CAUSAS ACUSAS ASCUAS;" +
+        /* 210 */ "2 USASTE ASUSTE;" +
+        /* 211 */ "2 FRAILE FERIAL;" +
+        /* 212 */ "2 CIELOS LICEOS;" +
+        /* 213 */ "2 POSTOR POTROS TROPOS POSTRO;" +
+        /* 214 */ "2 TENIDO TIENDO;" +
+        /* 215 */ "2 AGRADE REGADA AGREDA;" +
+        /* 216 */ "2 ENFADO OFENDA;" +
+        /* 217 */ "2 DEVOTA VETADO;" +
+        /* 218 */ "2 PATADA ADAPTA TAPADA;" +
+        /* 219 */ "2 ALTERE RELATE ALERTE TELERA;" +
+        /* 220 */ "2 CUADRA CURADA;" +
+        /* 221 */ "2 SACARÉ CASARÉ;" +
+        /* 222 */ "2 RIESGO RIEGOS REGIOS;" +
+        /* 223 */ "2 BARRIL LIBRAR;" +
+        /* 224 */ "2 ORDENE ENREDO;" +
+        /* 225 */ "2 CADENA DECANA;" +
+        /* 226 */ "2 AGENDA NEGADA;" +
+        /* 227 */ "2 CARROS CORRAS;" +
+        /* 228 */ "2 GRATIS GRITAS;" +
+        /* 229 */ "2 HERIDA HIEDRA;" +
+        /* 230 */ "2 BRILLA BILLAR;" +
+        /* 231 */ "2 CHOTAS TACHOS CHATOS;" +
+        /* 232 */ "2 MARIDO ADMIRO MIRADO;" +
+        /* 233 */ "2 PLANEA APELAN PANELA;" +
+        /* 234 */ "2 ESPOSA PASEOS SOPESA POSEAS POSESA;" +
+        /* 235 */ "2 GAUCHO GUACHO;" +
         /* 236 */ "3 ALTERÉ RELATÉ ALERTÉ;" +
         /* 237 */ "3 REMOTA RETOMA TOMARE REMATO MATERO MOTERA;" +
         /* 238 */ "3 SERBIA EBRIAS IBERAS RABIES;" +
         /* 239 */ "3 VIOLAN VILANO ALVINO OLIVAN;" +
-        /* 240 */ "3 CRÉASE CESARÉ SECARÉ;" +
-        /* 241 */ "3 ÁRABES BESARÁ ÁBRASE;" +
-        /* 242 */ "3 ROSETA SORTEA ASERTO ORATES ATORES ORASTE;" +
-        /* 243 */ "3 MADERA ADEMAR REMADA ADARME;" +
-        /* 244 */ "3 BARATO ABORTA BOTARA ROTABA;" +
-        /* 245 */ "3 RELATO TOLERA ALTERO LATERO ALERTO TALERO;" +
-        /* 246 */ "3 ESLAVO OVALES VOLASE VOLEAS;" +
-        /* 247 */ "3 ENVIAR VIERAN AVENIR NERVIA ENVIRA;" +
-        /* 248 */ "3 ORALES SOLERA ESLORA SALERO ALEROS SOLARE;" +
-        /* 249 */ "3 POETAS POSTEA ESTOPA APESTO APOSTE ESPATO OPTASE SAPOTE;" +
-        /* 250 */ "1 MEDIOS MIEDOS;" +
-        /* 251 */ "1 IMAGEN ENIGMA;" +
-        /* 252 */ "1 CUERDA EDUCAR;" +
-        /* 253 */ "1 MARFIL FILMAR;" +
+        /* 240 */ "3 SOLANA ALANOS ASOLAN LANOSA;" +
+        /* 241 */ "3 SECANO ACOSEN ACENSO ENCASO;" +
+        /* 242 */ "3 DOMINA MINADO DINAMO MANIDO MIANDO;" +
+        /* 243 */ "3 ÁRABES BESARÁ ÁBRASE;" +
+        /* 244 */ "3 MADERA ADEMAR REMADA ADARME;" +
+        /* 245 */ "3 BARATO ABORTA BOTARA ROTABA;" +
+        /* 246 */ "3 ATREVÍ VERTÍA VÍTREA;" +
+        /* 247 */ "3 ESLAVO OVALES VOLASE VOLEAS;" +
+        /* 248 */ "3 CRÉASE CESARÉ SECARÉ;" +
+        /* 249 */ "3 ORALES SOLERA ESLORA SALERO ALEROS SOLARE;" +
+        /* 250 */ "1 REVELA ELEVAR;" +
+        /* 251 */ "1 ESPADA PESADA;" +
+        /* 252 */ "1 IMAGEN ENIGMA;" +
+        /* 253 */ "1 CUERDA EDUCAR;" +
         /* 254 */ "1 MARINA ANIMAR;" +
         /* 255 */ "1 CORREN RENCOR;" +
-        /* 256 */ "1 VIAJES VIEJAS;" +
-        /* 257 */ "2 MEZCLA MEZCAL;" +
-        /* 258 */ "2 ALERTA RELATA ALTERA;" +
-        /* 259 */ "2 GUAIRA GUIARA AURIGA;" +
-        /* 260 */ "2 TRAIGA AGITAR GARITA;" +
-        /* 261 */ "2 CESADO SECADO;" +
-        /* 262 */ "2 TRATAS TARTAS;" +
-        /* 263 */ "2 CREADO ACORDE RECADO DECORA;" +
-        /* 264 */ "2 DUERMA MUERDA MADURE;" +
-        /* 265 */ "2 CUERPO PUERCO;" +
-        /* 266 */ "2 TRIPLE REPTIL;" +
-        /* 267 */ "2 CENTRO CORTEN;" +
-        /* 268 */ "2 MIRADA ADMIRA;" +
-        /* 269 */ "2 SOÑADO DAÑOSO;" +
-        /* 270 */ "2 TECLAS CELTAS;" +
-        /* 271 */ "2 GROSOR GORROS;" +
-        /* 272 */ "2 SOÑADA DAÑOSA;" +
-        /* 273 */ "2 AUDIOS ASIDUO;" +
-        /* 274 */ "2 CEREAL CAERLE REALCE ALERCE RECELA;" +
-        /* 275 */ "2 PENOSO PONEOS OPONES;" +
-        /* 276 */ "2 TONADA ATANDO NOTADA;" +
-        /* 277 */ "2 ENTRAR RENTAR;" +
-        /* 278 */ "2 SANADO SONADA ASANDO;" +
-        /* 279 */ "2 PROPIA PAPIRO;" +
-        /* 280 */ "2 BARCOS COBRAS;" +
-        /* 281 */ "2 CENTRA CARNET TRANCE;" +
-        /* 282 */ "2 OPINAS PIANOS PISANO;" +
-        /* 283 */ "2 REMOTO RETOMO MOTERO;" +
-        /* 284 */ "2 TIERNO TRINEO;" +
-        /* 285 */ "2 APARTA ATRAPA;" +
-        /* 286 */ "2 RELEVO VELERO REVELO;" +
-        /* 287 */ "2 LEJANA ALEJAN;" +
-        /* 288 */ "2 PARECE PECERA;" +
-        /* 289 */ "2 ESCASA CASASE SACASE;" +
+        /* 256 */ "1 MÉDICA DÉCIMA;" +
+        /* 257 */ "2 CABRAS BARCAS;" +
+        /* 258 */ "2 RODEAR ERRADO;" +
+        /* 259 */ "2 OREJAS OJERAS;" +
+        /* 260 */ "2 MEZCLA MEZCAL;" +
+        /* 261 */ "2 ALERTA RELATA ALTERA;" +
+        /* 262 */ "2 GUAIRA GUIARA AURIGA;" +
+        /* 263 */ "2 TRAIGA AGITAR GARITA;" +
+        /* 264 */ "2 CESADO SECADO;" +
+        /* 265 */ "2 TRATAS TARTAS;" +
+        /* 266 */ "2 CREADO ACORDE RECADO DECORA;" +
+        /* 267 */ "2 DUERMA MUERDA MADURE;" +
+        /* 268 */ "2 CUERPO PUERCO;" +
+        /* 269 */ "2 TRIPLE REPTIL;" +
+        /* 270 */ "2 CENTRO CORTEN;" +
+        /* 271 */ "2 MIRADA ADMIRA;" +
+        /* 272 */ "2 SOÑADO DAÑOSO;" +
+        /* 273 */ "2 ENCIMA CINEMA CAMINE;" +
+        /* 274 */ "2 TECLAS CELTAS;" +
+        /* 275 */ "2 GROSOR GORROS;" +
+        /* 276 */ "2 SOÑADA DAÑOSA;" +
+        /* 277 */ "2 AUDIOS ASIDUO;" +
+        /* 278 */ "2 PENOSO PONEOS OPONES;" +
+        /* 279 */ "2 TONADA ATANDO NOTADA;" +
+        /* 280 */ "2 ENTRAR RENTAR;" +
+        /* 281 */ "2 SANADO SONADA ASANDO;" +
+        /* 282 */ "2 PROPIA PAPIRO;" +
+        /* 283 */ "2 BARCOS COBRAS;" +
+        /* 284 */ "2 CENTRA CARNET TRANCE;" +
+        /* 285 */ "2 OPINAS PIANOS PISANO;" +
+        /* 286 */ "2 REMOTO RETOMO MOTERO;" +
+        /* 287 */ "2 TIERNO TRINEO;" +
+        /* 288 */ "2 RELEVO VELERO REVELO;" +
+        /* 289 */ "2 LEJANA ALEJAN;" +
         /* 290 */ "3 ALIÑAD AÑILAD;" +
-        /* 291 */ "3 RENTAS ENTRAS SENTAR RESTAN TENSAR TERNAS TRANSE TRENAS;" +
+        /* 291 */ "3 POETAS POSTEA ESTOPA APESTO APOSTE ESPATO OPTASE SAPOTE;" +
         /* 292 */ "3 FAENAS AFANES SAFENA ANAFES;" +
         /* 293 */ "3 ADORAN ADORNA ARANDO DONARA ORNADA;" +
-        /* 294 */ "3 AMARLO AMORAL ALOMAR AMOLAR ALARMO MOLARA;" +
-        /* 295 */ "3 APARTÉ ATRAPÉ TAPARÉ;" +
-        /* 296 */ "3 ARCANO ANCORA CARONA CANORA;" +
-        /* 297 */ "3 MINADA MANIDA DIMANA ANIMAD;" +
-        /* 298 */ "3 ENCARA CARENA CARNEA CENARA ENARCA;" +
-        /* 299 */ "3 AROMAS ASOMAR AMAROS RAMOSA ARMAOS ARAMOS;" +
+        /* 294 */ "3 APARTÉ ATRAPÉ TAPARÉ;" +
+        /* 295 */ "3 ARCANO ANCORA CARONA CANORA;" +
+        /* 296 */ "3 MINADA MANIDA DIMANA ANIMAD;" +
+        /* 297 */ "3 ENCARA CARENA CARNEA CENARA ENARCA;" +
+        /* 298 */ "3 ESTOLA SALTEO LOSETA ATOLES SOLETA;" +
+        /* 299 */ "3 CAERSE CESARE RESECA CREASE SECARE RECAES;" +
         /* 300 */ "1 RESUME MUERES;" +
-        /* 301 */ "1 VIERON NERVIO;" +
+        /* 301 */ "1 CASADA SACADA;" +
         /* 302 */ "1 PLATOS POSTAL;" +
         /* 303 */ "1 CAUSAN ACUSAN;" +
-        /* 304 */ "1 SIENTO NIETOS;" +
-        /* 305 */ "1 ENTERA ETERNA;" +
-        /* 306 */ "1 AJUSTE SUJETA;" +
-        /* 307 */ "1 PULGAR GRUPAL;" +
-        /* 308 */ "1 PAREJA PARAJE;" +
+        /* 304 */ "1 ENTERA ETERNA;" +
+        /* 305 */ "1 REGALO ALEGRO;" +
+        /* 306 */ "1 PAÍSES ESPÍAS;" +
+        /* 307 */ "1 PAREJA PARAJE;" +
+        /* 308 */ "1 PATRIA PIRATA;" +
         /* 309 */ "1 HAMBRE HEMBRA;" +
         /* 310 */ "1 SALGAN NALGAS;" +
         /* 311 */ "1 PODRÁN PONDRÁ;" +
-        /* 312 */ "1 AFECTA FACETA;" +
-        /* 313 */ "1 BASURA ABUSAR;" +
-        /* 314 */ "1 CARIBE RECIBA;" +
-        /* 315 */ "1 PASADO POSADA;" +
-        /* 316 */ "1 TESORO SORTEO;" +
+        /* 312 */ "1 BASURA ABUSAR;" +
+        /* 313 */ "1 CARIBE RECIBA;" +
+        /* 314 */ "1 VÍDEOS DESVÍO;" +
+        /* 315 */ "1 VARIAS AVISAR;" +
+        /* 316 */ "1 SENTÍA TENÍAS;" +
         /* 317 */ "1 MANUAL ALUMNA;" +
         /* 318 */ "1 PALMAS PLASMA;" +
         /* 319 */ "1 BRONCA COBRAN;" +
         /* 320 */ "1 LOCURA OCULAR;" +
-        /* 321 */ "1 FRASES FRESAS;" +
-        /* 322 */ "1 PIEDRA PIERDA;" +
-        /* 323 */ "1 BUQUES BUSQUE;" +
-        /* 324 */ "1 PIERDO PREDIO;" +
-        /* 325 */ "1 NEUTRO TRUENO;" +
+        /* 321 */ "1 POESÍA POSEÍA;" +
+        /* 322 */ "1 CIERTO TERCIO;" +
+        /* 323 */ "1 CHOCAR CHARCO;" +
+        /* 324 */ "1 PIEDRA PIERDA;" +
+        /* 325 */ "1 BUQUES BUSQUE;" +
         /* 326 */ "1 VIENES NIEVES;" +
         /* 327 */ "1 RADICA CRIADA;" +
-        /* 328 */ "2 PROPIO PIROPO;" +
-        /* 329 */ "2 PRESAS PERSAS;" +
-        /* 330 */ "2 CASETA ESTACA ASCETA;" +
-        /* 331 */ "2 TRATES TRASTE TRETAS TESTAR;" +
-        /* 332 */ "2 TRENES ENTRES RESTEN RENTES;" +
-        /* 333 */ "2 UMBRAL LUMBAR;" +
-        /* 334 */ "2 SEGURA GRUESA SUEGRA;" +
-        /* 335 */ "2 LENTAS SALTEN;" +
-        /* 336 */ "2 CASONA CANOAS ACOSAN CANOSA;" +
-        /* 337 */ "2 SOÑARA AÑORAS;" +
-        /* 338 */ "2 CANTAR TRANCA;" +
-        /* 339 */ "2 CERROS CORRES;" +
-        /* 340 */ "2 RENACE RECAEN ENCARE;" +
-        /* 341 */ "2 SANCHO ANCHOS NACHOS;" +
-        /* 342 */ "2 BOSNIA SABINO BOINAS;" +
-        /* 343 */ "2 TRAIGO ORTIGA GARITO;" +
-        /* 344 */ "2 RECTOR TORCER;" +
-        /* 345 */ "2 ADORNO ORANDO;" +
-        /* 346 */ "2 PRECIO PERICO;" +
-        /* 347 */ "2 MILENA MELINA;" +
-        /* 348 */ "2 RECREA RECAER;" +
-        /* 349 */ "2 NEVERA VENERA ENERVA;" +
-        /* 350 */ "2 PATIOS PASITO;" +
-        /* 351 */ "2 GOLPEA GALOPE;" +
-        /* 352 */ "2 LADERA ALARDE;" +
-        /* 353 */ "2 ALEJAR RELAJA;" +
-        /* 354 */ "2 PÁLIDA LÁPIDA;" +
-        /* 355 */ "2 CIUDAD CUIDAD;" +
-        /* 356 */ "2 ESTABA BATEAS BEATAS;" +
-        /* 357 */ "2 CORAJE CAJERO RECOJA COJERA COJEAR;" +
-        /* 358 */ "2 ISLETA ALISTE ESTILA LIASTE;" +
-        /* 359 */ "2 ESPERO PEORES POSEER;" +
-        /* 360 */ "2 PREMIO OPRIME;" +
-        /* 361 */ "2 LAVABO VOLABA;" +
-        /* 362 */ "2 NAVEGA VEGANA;" +
-        /* 363 */ "2 FERIAS FIERAS FIARSE;" +
-        /* 364 */ "2 TIRABA ABATIR BARITA;" +
-        /* 365 */ "2 MESERO ESMERO;" +
-        /* 366 */ "2 EMPEÑA EMPAÑE;" +
-        /* 367 */ "2 REGULA LARGUE;" +
-        /* 368 */ "2 BARROS BORRAS SOBRAR;" +
-        /* 369 */ "2 GASTAR TRAGAS GRATAS;" +
-        /* 370 */ "2 CLARAS LACRAS;" +
-        /* 371 */ "2 PASIVA AVISPA;" +
-        /* 372 */ "2 SENDOS DENSOS;" +
-        /* 373 */ "2 MOTIVA VOMITA;" +
-        /* 374 */ "2 ARENAS SANEAR;" +
+        /* 328 */ "2 PARECE PECERA;" +
+        /* 329 */ "2 ESCASA CASASE SACASE;" +
+        /* 330 */ "2 PROPIO PIROPO;" +
+        /* 331 */ "2 PRESAS PERSAS;" +
+        /* 332 */ "2 CASETA ESTACA ASCETA;" +
+        /* 333 */ "2 TRATES TRASTE TRETAS TESTAR;" +
+        /* 334 */ "2 TRENES ENTRES RESTEN RENTES;" +
+        /* 335 */ "2 UMBRAL LUMBAR;" +
+        /* 336 */ "2 SEGURA GRUESA SUEGRA;" +
+        /* 337 */ "2 LENTAS SALTEN;" +
+        /* 338 */ "2 CASONA CANOAS ACOSAN CANOSA;" +
+        /* 339 */ "2 SOÑARA AÑORAS;" +
+        /* 340 */ "2 CANTAR TRANCA;" +
+        /* 341 */ "2 CERROS CORRES;" +
+        /* 342 */ "2 SANCHO ANCHOS NACHOS;" +
+        /* 343 */ "2 BOSNIA SABINO BOINAS;" +
+        /* 344 */ "2 MOTIVÓ VÓMITO VOMITÓ;" +
+        /* 345 */ "2 TRAIGO ORTIGA GARITO;" +
+        /* 346 */ "2 RECTOR TORCER;" +
+        /* 347 */ "2 ADORNO ORANDO;" +
+        /* 348 */ "2 PRECIO PERICO;" +
+        /* 349 */ "2 MILENA MELINA;" +
+        /* 350 */ "2 RECREA RECAER;" +
+        /* 351 */ "2 NEVERA VENERA ENERVA;" +
+        /* 352 */ "2 PATIOS PASITO;" +
+        /* 353 */ "2 GOLPEA GALOPE;" +
+        /* 354 */ "2 LADERA ALARDE;" +
+        /* 355 */ "2 ALEJAR RELAJA;" +
+        /* 356 */ "2 PÁLIDA LÁPIDA;" +
+        /* 357 */ "2 CIUDAD CUIDAD;" +
+        /* 358 */ "2 ESTABA BATEAS BEATAS;" +
+        /* 359 */ "2 ISLETA ALISTE ESTILA LIASTE;" +
+        /* 360 */ "2 CORDÓN CÓNDOR;" +
+        /* 361 */ "2 DEDICA DECIDA CEDIDA;" +
+        /* 362 */ "2 PREMIO OPRIME;" +
+        /* 363 */ "2 LAVABO VOLABA;" +
+        /* 364 */ "2 NAVEGA VEGANA;" +
+        /* 365 */ "2 FERIAS FIERAS FIARSE;" +
+        /* 366 */ "2 TIRABA ABATIR BARITA;" +
+        /* 367 */ "2 MESERO ESMERO;" +
+        /* 368 */ "2 EMPEÑA EMPAÑE;" +
+        /* 369 */ "2 BARROS BORRAS SOBRAR;" +
+        /* 370 */ "2 GASTAR TRAGAS GRATAS;" +
+        /* 371 */ "2 CLARAS LACRAS;" +
+        /* 372 */ "2 PASIVA AVISPA;" +
+        /* 373 */ "2 SENDOS DENSOS;" +
+        /* 374 */ "2 MOTIVA VOMITA;" +
         /* 375 */ "2 CLANES LANCES CENSAL;" +
         /* 376 */ "2 REBAÑO BAÑERO;" +
         /* 377 */ "2 PENOSA POSEAN;" +
-        /* 378 */ "2 ALEGRE REGALE;" +
-        /* 379 */ "2 REPITA PRIETA PERITA PITERA;" +
-        /* 380 */ "2 CASUAL CAUSAL;" +
-        /* 381 */ "2 AVALES ESLAVA;" +
+        /* 378 */ "2 PRESTÓ PÓSTER;" +
+        /* 379 */ "2 ALEGRE REGALE;" +
+        /* 380 */ "2 REPITA PRIETA PERITA PITERA;" +
+        /* 381 */ "2 CASUAL CAUSAL;" +
         /* 382 */ "2 ACAMPE EMPACA CAMPEA;" +
         /* 383 */ "2 BLANDO DOBLAN;" +
         /* 384 */ "2 ALETAS SALTEA ASALTE SALETA;" +
         /* 385 */ "2 EXPIRA EXPIAR;" +
         /* 386 */ "2 ALGUNO LUGANO;" +
-        /* 387 */ "2 TRATEN TENTAR;" +
-        /* 388 */ "2 TRABAS BASTAR;" +
+        /* 387 */ "2 REPITO PRIETO PERITO;" +
+        /* 388 */ "2 TRATEN TENTAR;" +
         /* 389 */ "2 PRONTA PORTAN;" +
-        /* 390 */ "2 ADOPTA TAPADO;" +
-        /* 391 */ "2 SUELDO DUELOS;" +
-        /* 392 */ "2 MARAÑA AMAÑAR;" +
-        /* 393 */ "2 PRIMAS PRISMA;" +
-        /* 394 */ "2 USABAN ABUSAN;" +
-        /* 395 */ "2 ACEPTO CAPOTE;" +
-        /* 396 */ "2 PALETA PLATEA;" +
-        /* 397 */ "2 RASTRO TARROS TORRAS;" +
-        /* 398 */ "2 PLANES PLENAS;" +
-        /* 399 */ "2 VIOLAR OLIVAR;" +
-        /* 400 */ "2 ALARMA AMARLA;" +
-        /* 401 */ "2 PRADOS PARDOS;" +
-        /* 402 */ "2 JAGUAR JUGARA;" +
-        /* 403 */ "2 PIERNA PEINAR;" +
+        /* 390 */ "2 LLEVAS LLAVES VALLES;" +
+        /* 391 */ "2 ADOPTA TAPADO;" +
+        /* 392 */ "2 SUELDO DUELOS;" +
+        /* 393 */ "2 MARAÑA AMAÑAR;" +
+        /* 394 */ "2 PRIMAS PRISMA;" +
+        /* 395 */ "2 USABAN ABUSAN;" +
+        /* 396 */ "2 ACEPTO CAPOTE;" +
+        /* 397 */ "2 PALETA PLATEA;" +
+        /* 398 */ "2 RASTRO TARROS TORRAS;" +
+        /* 399 */ "2 PLANES PLENAS;" +
+        /* 400 */ "2 VIOLAR OLIVAR;" +
+        /* 401 */ "2 ALARMA AMARLA;" +
+        /* 402 */ "2 LINAJE ELIJAN;" +
+        /* 403 */ "2 JAGUAR JUGARA;" +
         /* 404 */ "2 PIENSA ESPINA NAIPES;" +
-        /* 405 */ "2 RUTINA NUTRIA;" +
-        /* 406 */ "2 SALVAR LARVAS;" +
-        /* 407 */ "2 AÑADES DAÑASE;" +
-        /* 408 */ "2 SECTOR CORTES RECTOS TERCOS CETROS;" +
-        /* 409 */ "2 SALTAR ASTRAL LASTRA;" +
+        /* 405 */ "2 SALVAR LARVAS;" +
+        /* 406 */ "2 AÑADES DAÑASE;" +
+        /* 407 */ "2 SECTOR CORTES RECTOS TERCOS CETROS;" +
+        /* 408 */ "2 SALTAR ASTRAL LASTRA;" +
+        /* 409 */ "2 VERÉIS REVISÉ;" +
         /* 410 */ "2 MESERA REMESA ESMERA MAREES;" +
         /* 411 */ "2 MOTIVO VOMITO;" +
         /* 412 */ "2 SENDAS DENSAS;" +
         /* 413 */ "2 SERBIO EBRIOS IBEROS;" +
         /* 414 */ "2 VENADO NEVADO;" +
         /* 415 */ "2 GUSTAR GRUTAS;" +
-        /* 416 */ "2 SUREÑO UÑEROS;" +
-        /* 417 */ "2 ESPIAR REPISA ASPIRE ESPIRA;" +
-        /* 418 */ "2 REGATA GATEAR GATERA;" +
-        /* 419 */ "2 SEÑALO LEÑOSA;" +
-        /* 420 */ "2 SIERVO REVISO SERVIO;" +
-        /* 421 */ "2 LIEBRE LIBERE;" +
-        /* 422 */ "2 APENAS PASEAN;" +
-        /* 423 */ "2 LETRAS LASTRE;" +
-        /* 424 */ "2 ORIGEN IGNORE;" +
-        /* 425 */ "2 QUITES QUISTE;" +
-        /* 426 */ "2 ENCAJO CONEJA CANJEO COJEAN ENCOJA;" +
-        /* 427 */ "2 MARTES TERMAS;" +
-        /* 428 */ "2 GOTERA GOTEAR REGATO GATERO;" +
-        /* 429 */ "2 SONATA SOTANA ANOTAS;" +
-        /* 430 */ "2 AJENOS ENOJAS ANEJOS;" +
-        /* 431 */ "2 CHASCO CACHOS CHOCAS;" +
-        /* 432 */ "2 COCHES CHECOS;" +
-        /* 433 */ "2 APAGAN PAGANA;" +
-        /* 434 */ "2 CAERÁN NACERÁ;" +
-        /* 435 */ "2 SEGURO GRUESO SUEGRO;" +
-        /* 436 */ "2 PARCHE PERCHA;" +
-        /* 437 */ "2 CAPTAR PACTAR;" +
-        /* 438 */ "2 ALEGRA REGALA ALEGAR GALERA;" +
+        /* 416 */ "2 METERÉ TEMERÉ;" +
+        /* 417 */ "2 VISITÓ VISTIÓ;" +
+        /* 418 */ "2 PLACAS PASCAL;" +
+        /* 419 */ "2 SIERVO REVISO SERVIO;" +
+        /* 420 */ "2 LIEBRE LIBERE;" +
+        /* 421 */ "2 APENAS PASEAN;" +
+        /* 422 */ "2 LETRAS LASTRE;" +
+        /* 423 */ "2 ORIGEN IGNORE;" +
+        /* 424 */ "2 ENCAJO CONEJA CANJEO COJEAN ENCOJA;" +
+        /* 425 */ "2 MARTES TERMAS;" +
+        /* 426 */ "2 GOTERA GOTEAR REGATO GATERO;" +
+        /* 427 */ "2 SONATA SOTANA ANOTAS;" +
+        /* 428 */ "2 AJENOS ENOJAS ANEJOS;" +
+        /* 429 */ "2 CHASCO CACHOS CHOCAS;" +
+        /* 430 */ "2 IREMOS EMISOR;" +
+        /* 431 */ "2 APAGAN PAGANA;" +
+        /* 432 */ "2 CAERÁN NACERÁ;" +
+        /* 433 */ "2 SEGURO GRUESO SUEGRO;" +
+        /* 434 */ "2 PARCHE PERCHA;" +
+        /* 435 */ "2 CAPTAR PACTAR;" +
+        /* 436 */ "2 GUARDÉ GRADUÉ;" +
+        /* 437 */ "2 ALEGRA REGALA ALEGAR GALERA;" +
+        /* 438 */ "2 DEDICO DECIDO CEDIDO;" +
         /* 439 */ "2 ACTUAL CULATA;" +
-        /* 440 */ "2 FRENOS FRESNO;" +
-        /* 441 */ "2 BRONCE COBREN;" +
-        /* 442 */ "2 DIQUES DISQUE;" +
-        /* 443 */ "2 COMIDA CADMIO;" +
-        /* 444 */ "2 DORSAL SOLDAR DARLOS;" +
-        /* 445 */ "2 PREMIA IMPERA;" +
-        /* 446 */ "2 CALADO COLADA;" +
-        /* 447 */ "2 APAGAR PAGARA;" +
-        /* 448 */ "2 OPTADO TOPADO ADOPTO;" +
-        /* 449 */ "2 SEPARÓ ÓPERAS REPASÓ APRESÓ;" +
-        /* 450 */ "2 VEINTE EVITEN ENVITE VIENTE;" +
-        /* 451 */ "2 SALIVA SALVIA;" +
+        /* 440 */ "2 ESPIAR REPISA ASPIRE ESPIRA;" +
+        /* 441 */ "2 FRENOS FRESNO;" +
+        /* 442 */ "2 BRONCE COBREN;" +
+        /* 443 */ "2 TEMÍAN MENTÍA METÍAN;" +
+        /* 444 */ "2 COMIDA CADMIO;" +
+        /* 445 */ "2 DORSAL SOLDAR DARLOS;" +
+        /* 446 */ "2 PREMIA IMPERA;" +
+        /* 447 */ "2 CALADO COLADA;" +
+        /* 448 */ "2 APAGAR PAGARA;" +
+        /* 449 */ "2 OPTADO TOPADO ADOPTO;" +
+        /* 450 */ "2 SEPARÓ ÓPERAS REPASÓ APRESÓ;" +
+        /* 451 */ "2 VEINTE EVITEN ENVITE VIENTE;" +
         /* 452 */ "2 BARRIO ARRIBO;" +
         /* 453 */ "2 VACIAR CAVIAR;" +
         /* 454 */ "2 TRATOS TORTAS TOSTAR TRASTO;" +
-        /* 455 */ "2 TIGRES GRITES;" +
-        /* 456 */ "2 SOBRIA BARIOS RIBOSA BRIOSA;" +
-        /* 457 */ "2 ESTILO ISLOTE;" +
+        /* 455 */ "2 SOBRIA BARIOS RIBOSA BRIOSA;" +
+        /* 456 */ "2 ESTILO ISLOTE;" +
+        /* 457 */ "2 CAMIÓN CAMINÓ;" +
         /* 458 */ "2 LIMITA MILITA;" +
         /* 459 */ "2 RUBROS BURROS;" +
-        /* 460 */ "3 ESTOLA SALTEO LOSETA ATOLES SOLETA;" +
-        /* 461 */ "3 CAERSE CESARE RESECA CREASE SECARE RECAES;" +
-        /* 462 */ "3 PARTEN TREPAN REPTAN RAPTEN;" +
-        /* 463 */ "3 NEGARA ARENGA GANARE ANEGAR;" +
-        /* 464 */ "3 SALUDE DUALES ALUDES DUELAS LAUDES SUELDA;" +
-        /* 465 */ "3 REBAJA JARABE BAJARE BAJERA ABEJAR BARAJE;" +
-        /* 466 */ "3 ASPIRA PARIAS APRISA PISARA PIARAS;" +
-        /* 467 */ "3 ACLARE CALERA RECALA LACERA CLAREA;" +
-        /* 468 */ "3 SIENTA ETNIAS NIETAS TESINA SATINE;" +
+        /* 460 */ "3 PARTEN TREPAN REPTAN RAPTEN;" +
+        /* 461 */ "3 ETANOL LETONA ANTELO LONETA;" +
+        /* 462 */ "3 NEGARA ARENGA GANARE ANEGAR;" +
+        /* 463 */ "3 ASPIRA PARIAS APRISA PISARA PIARAS;" +
+        /* 464 */ "3 NEUTRA TRUENA TUNEAR TUNERA;" +
+        /* 465 */ "3 GIRABA ABRIGA GIBARA;" +
+        /* 466 */ "3 ACLARE CALERA RECALA LACERA CLAREA;" +
+        /* 467 */ "3 SIENTA ETNIAS NIETAS TESINA SATINE;" +
+        /* 468 */ "3 ANDABA NADABA BADANA;" +
         /* 469 */ "3 BAGRES GRABES GREBAS BREGAS;" +
-        /* 470 */ "3 RECUSA CESURA RECUAS CURASE RUECAS CUERAS;" +
-        /* 471 */ "3 CRESTA RECTAS CATRES TRACES CASTRE TERCAS CRETAS;" +
-        /* 472 */ "3 ABORDA ROBADA RODABA ADOBAR OBRADA;" +
-        /* 473 */ "3 TUERCA CUARTE ERUCTA TRUECA;" +
-        /* 474 */ "3 RECETA CAERTE ERECTA RECATE ACETRE;" +
-        /* 475 */ "3 SENADO SONDEA ENDOSA DONASE;" +
+        /* 470 */ "3 CRESTA RECTAS CATRES TRACES CASTRE TERCAS CRETAS;" +
+        /* 471 */ "3 ABORDA ROBADA RODABA ADOBAR OBRADA;" +
+        /* 472 */ "3 TUERCA CUARTE ERUCTA TRUECA;" +
+        /* 473 */ "3 RECETA CAERTE ERECTA RECATE ACETRE;" +
+        /* 474 */ "3 SENADO SONDEA ENDOSA DONASE;" +
+        /* 475 */ "3 REGATA GATEAR GATERA;" +
         /* 476 */ "3 TRÁEME METERÁ TEMERÁ;" +
-        /* 477 */ "3 ESPERA SEPARE PRESEA REPASE REPESA APRESE;" +
+        /* 477 */ "3 MUERAS MESURA RESUMA USARME REUMAS MURASE;" +
         /* 478 */ "3 MAREAS AMARSE AMARES MASERA ARMASE;" +
         /* 479 */ "3 SEPARA PASEAR REPASA AREPAS PASARE PARASE PESARA APRESA SARAPE;" +
         /* 480 */ "3 AMARRE MAREAR REARMA ARMARE;" +
         /* 481 */ "3 ANOTAR NOTARA ATARON RATONA ATANOR ATORAN;" +
         /* 482 */ "3 APARTE PATEAR ATRAPE PATERA TAPERA TRAPEA;" +
-        /* 483 */ "3 ORDENA RODEAN ONDEAR ADOREN ADORNE DONARE;" +
-        /* 484 */ "3 AMARTE REMATA MATARE MATERA RETAMA ATARME MATEAR MARETA;" +
-        /* 485 */ "3 TOCASE COSTEA ESCOTA ACOTES;" +
-        /* 486 */ "3 ACERVO EVOCAR VOCERA REVOCA RECOVA VOCEAR;" +
-        /* 487 */ "3 BOREAL BOLERA LOBERA ALBERO BALERO LABORE BOLEAR;" +
-        /* 488 */ "3 ETAPAS APESTA PATEAS ESPATA TAPASE;" +
-        /* 489 */ "3 TROPAS PASTOR TRAPOS PARTOS PORTAS RAPTOS POSTRA POTRAS POSTAR;" +
-        /* 490 */ "3 ORANTE TOREAN NORTEA NOTARE ATOREN;" +
-        /* 491 */ "3 CASERO ACEROS COREAS ESCORA CEROSA CAREOS;" +
-        /* 492 */ "3 CENARÉ ENCARÉ NACERÉ;" +
-        /* 493 */ "3 APORTA APARTO ATRAPO OPTARA TOPARA;" +
-        /* 494 */ "3 MODELA MOLDEA OLMEDA MELADO AMOLDE;" +
-        /* 495 */ "3 MATEOS SOMETA TOMASE ESTOMA ATEMOS;" +
+        /* 483 */ "3 AMARTE REMATA MATARE MATERA RETAMA ATARME MATEAR MARETA;" +
+        /* 484 */ "3 TOCASE COSTEA ESCOTA ACOTES;" +
+        /* 485 */ "3 ACERVO EVOCAR VOCERA REVOCA RECOVA VOCEAR;" +
+        /* 486 */ "3 ALUDEN DUELAN ELUDAN ADULEN;" +
+        /* 487 */ "3 ETAPAS APESTA PATEAS ESPATA TAPASE;" +
+        /* 488 */ "3 ORANTE TOREAN NORTEA NOTARE ATOREN;" +
+        /* 489 */ "3 CASERO ACEROS COREAS ESCORA CEROSA CAREOS;" +
+        /* 490 */ "3 CENARÉ ENCARÉ NACERÉ;" +
+        /* 491 */ "3 ROSADA ASADOR ADORAS ARADOS ADOSAR;" +
+        /* 492 */ "3 APORTA APARTO ATRAPO OPTARA TOPARA;" +
+        /* 493 */ "3 MODELA MOLDEA OLMEDA MELADO AMOLDE;" +
+        /* 494 */ "3 MATEOS SOMETA TOMASE ESTOMA ATEMOS;" +
+        /* 495 */ "3 CÓRNEA ENCARÓ ENARCÓ;" +
         /* 496 */ "3 DORADA RODADA DADORA ADORAD;" +
         /* 497 */ "3 SACIAR ARISCA CARIAS;" +
         /* 498 */ "3 ANCORE CRANEO NECORA ARENCO CARENO CARNEO CONREA COREAN ENARCO ENCARO ENROCA;" +
@@ -968,535 +968,535 @@ public static partial class LevelsParameters
         /*   2 */ "1 AVIABAS AVISABA;" +
         /*   3 */ "1 CAPTADA PACTADA;" +
         /*   4 */ "1 BOTELLA BELLOTA;" +
-        /*   5 */ "1 CREEMOS COMERSE;" +
-        /*   6 */ "1 CRUCIAL CIRCULA;" +
+        /*   5 */ "1 CERCANA ACERCAN;" +
+        /*   6 */ "1 CAUSADA ACUSADA;" +
         /*   7 */ "1 CASTAÑA TACAÑAS;" +
         /*   8 */ "1 ATACARÁ ACATARÁ;" +
-        /*   9 */ "1 INSTALA LATINAS;" +
-        /*  10 */ "1 CONDESA DOCENAS;" +
+        /*   9 */ "1 ESCUELA SECUELA;" +
+        /*  10 */ "1 PLANETA PLANTEA;" +
         /*  11 */ "1 CABELLO CEBOLLA BELLACO;" +
         /*  12 */ "1 CANSABA CASABAN SACABAN;" +
-        /*  13 */ "2 CAMPERA EMPACAR;" +
-        /*  14 */ "2 LECTORA TOCARLE COLARTE;" +
-        /*  15 */ "2 AUTORES AUSTERO;" +
-        /*  16 */ "2 ACUERDA ADECUAR RECAUDA;" +
-        /*  17 */ "2 LIBERAR ABRIRLE;" +
-        /*  18 */ "3 TUERCAS CURASTE ETRUSCA ESCRUTA ERUCTAS ESTUCAR;" +
-        /*  19 */ "3 GENERAL REGALEN ALEGREN RELEGAN;" +
-        /*  20 */ "1 TERMINA MENTIRA;" +
-        /*  21 */ "1 DECLARA CALDERA;" +
-        /*  22 */ "2 ASOMBRO MORBOSA ROBAMOS;" +
-        /*  23 */ "2 SALVADO LAVADOS;" +
-        /*  24 */ "2 BROMEAR ROBARME;" +
-        /*  25 */ "2 DONANTE DENOTAN;" +
-        /*  26 */ "2 ESTILOS ISLOTES;" +
+        /*  13 */ "2 RETRATA TRATARE;" +
+        /*  14 */ "2 HONRADA AHONDAR;" +
+        /*  15 */ "2 SENTIRÁ ENTRÁIS;" +
+        /*  16 */ "2 SACARON CASARON;" +
+        /*  17 */ "2 LECTORA TOCARLE COLARTE;" +
+        /*  18 */ "3 ARRESTO RETRASO TRASERO RASTREO SORTEAR;" +
+        /*  19 */ "3 REMONTA MATERNO RETOMAN MONTERA MENTORA;" +
+        /*  20 */ "1 PILARES ESPIRAL;" +
+        /*  21 */ "1 INGENUO GENUINO;" +
+        /*  22 */ "2 MINEROS INMERSO;" +
+        /*  23 */ "2 CUADRAS CURSADA CURADAS;" +
+        /*  24 */ "2 BAÑARSE BAÑERAS;" +
+        /*  25 */ "2 CONTARÁ CÁNTARO TOCARÁN;" +
+        /*  26 */ "2 AGENDAS NEGADAS DESGANA;" +
         /*  27 */ "3 ABALEAR ALABARE ALBEARA ALABEAR RALEABA BALEARA ARELABA;" +
         /*  28 */ "3 ALEGRÍA LEGARÍA GALERÍA REGALÍA;" +
         /*  29 */ "3 CÁMARAS MÁSCARA MASACRÁ MASCARÁ;" +
-        /*  30 */ "1 SUPIERA PUSIERA;" +
+        /*  30 */ "1 PASADOS POSADAS;" +
         /*  31 */ "1 ACOPARÁ APOCARÁ OPACARÁ;" +
-        /*  32 */ "2 TRATARÁ TÁRTARA;" +
-        /*  33 */ "2 TACONES ACENTOS ESTANCO;" +
-        /*  34 */ "2 TABLERO RETABLO;" +
-        /*  35 */ "2 BALLENA LLENABA;" +
+        /*  32 */ "2 NERVIOS INVERSO;" +
+        /*  33 */ "2 NARRADO ADORNAR;" +
+        /*  34 */ "2 REBAJAS BAJARSE;" +
+        /*  35 */ "2 LLANERO ENROLLA RELLANO;" +
         /*  36 */ "2 ACERADO ACODARE CAREADO CODEARA ACODERA COREADA;" +
-        /*  37 */ "3 ABRIRLA BARRIAL LIBRARA;" +
-        /*  38 */ "3 PEGARON PREGONA REPONGA;" +
-        /*  39 */ "3 TOREROS ROTORES TERROSO;" +
-        /*  40 */ "1 ALTITUD LATITUD;" +
-        /*  41 */ "1 HACEMOS ECHAMOS;" +
-        /*  42 */ "1 ATENTOS OSTENTA;" +
-        /*  43 */ "1 ESTANDO SENTADO;" +
-        /*  44 */ "1 CANSADO SACANDO;" +
-        /*  45 */ "2 TRAÍDOS TARDÍOS;" +
-        /*  46 */ "2 ADJUNTA JUNTADA;" +
-        /*  47 */ "2 RESALTA ALERTAS ALTARES;" +
-        /*  48 */ "2 COLAPSA POLACAS;" +
-        /*  49 */ "2 PATERNA PANTERA ATRAPEN APARTEN;" +
-        /*  50 */ "2 CAUSARÁ ACUSARÁ;" +
-        /*  51 */ "2 METEMOS TEMEMOS;" +
-        /*  52 */ "2 VARIADO AVIADOR;" +
-        /*  53 */ "2 COCINAS CONCISA;" +
-        /*  54 */ "2 OPERADA APODERA;" +
-        /*  55 */ "2 ACUSABA CAUSABA;" +
-        /*  56 */ "3 CREANDO DECORAN CENADOR;" +
-        /*  57 */ "3 ARMAMOS MAROMAS MARASMO;" +
-        /*  58 */ "3 CANALES ESCALAN CANELAS;" +
-        /*  59 */ "3 RAMITAS TARIMAS MARISTA;" +
-        /*  60 */ "1 MUESTRA MUERTAS;" +
-        /*  61 */ "1 CERCANA ACERCAN;" +
-        /*  62 */ "1 CIERTAS ESCRITA;" +
-        /*  63 */ "2 CERRADO CREADOR DECORAR;" +
-        /*  64 */ "2 INGENUA GENUINA;" +
-        /*  65 */ "2 AFIRMAR FIRMARA;" +
-        /*  66 */ "2 TOMARÁN MONTARÁ;" +
-        /*  67 */ "2 CASADAS SACADAS;" +
-        /*  68 */ "2 ASUMIRÁ SAMURÁI;" +
-        /*  69 */ "2 ESTARÁN SENTARÁ;" +
-        /*  70 */ "2 PARECES ESPARCE REPESCA;" +
-        /*  71 */ "2 TRAÍDAS TARDÍAS;" +
-        /*  72 */ "2 ALTERNO TOLERAN;" +
-        /*  73 */ "2 ESTARSE ESTRESA ESTERAS;" +
-        /*  74 */ "2 RETRATA TRATARE;" +
-        /*  75 */ "2 SACARÍA CASARÍA;" +
-        /*  76 */ "3 RETRASE TRAERSE ARRESTE ERRASTE RASTREE RESTARE;" +
-        /*  77 */ "3 INGRESO IGNORES RESIGNO;" +
-        /*  78 */ "3 ABORDAN RONDABA RODABAN;" +
-        /*  79 */ "3 GANADOR GRANADO DRAGONA;" +
-        /*  80 */ "1 PENALES PANELES;" +
-        /*  81 */ "1 ACEPTAR CARPETA;" +
-        /*  82 */ "1 APORTAN PATRONA;" +
-        /*  83 */ "2 DIVERSA DESVIAR SERVIDA;" +
-        /*  84 */ "2 SACARTE RESCATA CARETAS CASARTE;" +
-        /*  85 */ "2 MAESTRO TOMARSE TRAEMOS REMOTAS;" +
-        /*  86 */ "2 MÍSTICA MÍTICAS;" +
-        /*  87 */ "2 ESTRENO NORESTE ENTEROS ETERNOS;" +
-        /*  88 */ "2 MARCHAN MANCHAR;" +
-        /*  89 */ "2 SONREÍR REÍRNOS;" +
-        /*  90 */ "2 APRENDÍ PERDÍAN PRENDÍA;" +
-        /*  91 */ "2 MADRINA ADMIRAN;" +
-        /*  92 */ "2 COMENTA COMETAN;" +
-        /*  93 */ "2 ARMADOS MORADAS;" +
-        /*  94 */ "2 AFLOJAR ALFAJOR ALFORJA;" +
-        /*  95 */ "2 CERRABA RECABAR;" +
-        /*  96 */ "3 CUADRAS CURSADA CURADAS SURCADA;" +
-        /*  97 */ "3 ARRESTO RETRASO TRASERO RASTREO SORTEAR;" +
-        /*  98 */ "3 CURARSE ESCURRA RECUSAR;" +
-        /*  99 */ "3 VALORAN LAVARON VOLARAN;" +
-        /* 100 */ "1 SACARLE ESCALAR;" +
-        /* 101 */ "1 SOLARES ROSALES;" +
-        /* 102 */ "1 MILITAR LIMITAR;" +
-        /* 103 */ "2 REITERA ERITREA;" +
-        /* 104 */ "2 TERCERO RECORTE CERTERO;" +
+        /*  37 */ "3 ROBASTE ESTORBA TOBERAS ABORTES REBOTAS BASTERO;" +
+        /*  38 */ "3 REPITAS PRIETAS TAPIRES PERITAS PARISTE;" +
+        /*  39 */ "3 CURSARÁ CURARÁS SURCARÁ;" +
+        /*  40 */ "1 ATENTOS OSTENTA;" +
+        /*  41 */ "1 ALIADOS AISLADO;" +
+        /*  42 */ "1 ESTANDO SENTADO;" +
+        /*  43 */ "1 PODRÍAN PONDRÍA;" +
+        /*  44 */ "1 ESCRIBO RECIBOS;" +
+        /*  45 */ "2 SAGRADA RASGADA AGRADAS;" +
+        /*  46 */ "2 MANDATO MATANDO MONTADA;" +
+        /*  47 */ "2 VINISTE VISITEN INVITES;" +
+        /*  48 */ "2 ESTABAN SENTABA;" +
+        /*  49 */ "2 CUIDARÁ ACUDIRÁ;" +
+        /*  50 */ "2 BALANZA LANZABA;" +
+        /*  51 */ "2 TENISTA TITANES TIENTAS;" +
+        /*  52 */ "2 TRAÍDOS TARDÍOS;" +
+        /*  53 */ "2 PROMESA PAREMOS;" +
+        /*  54 */ "2 DIENTES DESTINE TIENDES;" +
+        /*  55 */ "2 PATERNA PANTERA ATRAPEN APARTEN;" +
+        /*  56 */ "3 ADVERSO VERSADO VERDOSA DESOVAR DEVORAS;" +
+        /*  57 */ "3 ENTREGA NEGARTE REGENTA RETENGA GERENTA;" +
+        /*  58 */ "3 TUERCAS CURASTE ETRUSCA ESCRUTA ERUCTAS ESTUCAR;" +
+        /*  59 */ "3 CESANTE TENACES SECANTE CENASTE ENCESTA ENCASTE;" +
+        /*  60 */ "1 TEMORES SOMETER;" +
+        /*  61 */ "1 SIENTAS ASISTEN;" +
+        /*  62 */ "1 TERMINA MENTIRA;" +
+        /*  63 */ "2 MUDARSE DUERMAS;" +
+        /*  64 */ "2 SEPARAN PENSARA;" +
+        /*  65 */ "2 CAUSARÁ ACUSARÁ;" +
+        /*  66 */ "2 ACORTAR CATARRO COARTAR CORTARA;" +
+        /*  67 */ "2 DERROTA RETARDO RETADOR;" +
+        /*  68 */ "2 CIENTOS INSECTO INCESTO;" +
+        /*  69 */ "2 ESTRADO RESTADO DOTARSE;" +
+        /*  70 */ "2 GENERAR RENEGAR;" +
+        /*  71 */ "2 REACTOR CARTERO RECTORA RECORTA;" +
+        /*  72 */ "2 TOMARÁN MONTARÁ;" +
+        /*  73 */ "2 GANARLE REGALAN ALEGRAN;" +
+        /*  74 */ "2 ASUMIRÁ SAMURÁI;" +
+        /*  75 */ "2 ESTARÁN SENTARÁ;" +
+        /*  76 */ "3 POLARES LEPROSA PALEROS RESOPLA PESARLO PEROLAS;" +
+        /*  77 */ "3 RATONES NOTARSE SANTERO ORANTES SORTEAN;" +
+        /*  78 */ "3 BARONES BESARON REBOSAN ROBASEN RABONES;" +
+        /*  79 */ "3 ADENTRO ENTRADO RODANTE DETONAR DENOTAR RENTADO;" +
+        /*  80 */ "1 HERMOSA HAREMOS;" +
+        /*  81 */ "1 CRUCIAL CIRCULA;" +
+        /*  82 */ "1 SACARLE ESCALAR;" +
+        /*  83 */ "2 SETENTA ESTANTE;" +
+        /*  84 */ "2 PIRATAS PATRIAS;" +
+        /*  85 */ "2 ESTRENO NORESTE ENTEROS ETERNOS;" +
+        /*  86 */ "2 QUIERAS ESQUIAR REQUISA;" +
+        /*  87 */ "2 GARANTE GANARTE GRANATE;" +
+        /*  88 */ "2 CASTAÑO TACAÑOS;" +
+        /*  89 */ "2 TEATROS ESTRATO;" +
+        /*  90 */ "2 NARCISO CORNISA RANCIOS;" +
+        /*  91 */ "2 LIBERAR ABRIRLE;" +
+        /*  92 */ "2 SONREÍR REÍRNOS;" +
+        /*  93 */ "2 HACERLO ECHARLO;" +
+        /*  94 */ "2 ASOMBRO MORBOSA ROBAMOS;" +
+        /*  95 */ "2 SEGUROS GRUESOS SUEGROS;" +
+        /*  96 */ "3 ESPERAS PESARES PRESEAS SEPARES ESPESAR;" +
+        /*  97 */ "3 RETORNA RETARON TRONERA TORNEAR TORNERA;" +
+        /*  98 */ "3 TRASERA RETRASA RASTREA ERRATAS ARRESTA;" +
+        /*  99 */ "3 GESTORA GOTERAS ESTRAGO REGATOS ROGASTE;" +
+        /* 100 */ "1 ALTURAS AUSTRAL;" +
+        /* 101 */ "1 DEDICAN DECIDAN;" +
+        /* 102 */ "1 IMPRESA PREMISA;" +
+        /* 103 */ "2 DOCTORA CORTADO TOCADOR;" +
+        /* 104 */ "2 ABRISTE ESTRIBA BATIRSE;" +
         /* 105 */ "2 TESOROS SORTEOS;" +
-        /* 106 */ "2 MÍSTICO MÍTICOS;" +
-        /* 107 */ "2 CONTRAE CORNETA CANTERO;" +
-        /* 108 */ "2 AGRARIO ARRAIGO;" +
+        /* 106 */ "2 HACERLE ECHARLE LECHERA;" +
+        /* 107 */ "2 BRETAÑA BAÑARTE;" +
+        /* 108 */ "2 CREARON CARNERO;" +
         /* 109 */ "2 ENTRARÁ TRAERÁN;" +
-        /* 110 */ "2 ESCRIBÍ RECIBÍS;" +
-        /* 111 */ "2 HACERSE ECHARSE;" +
-        /* 112 */ "2 CUERPOS PUERCOS;" +
+        /* 110 */ "2 ESTILOS ISLOTES;" +
+        /* 111 */ "2 MAESTRA MATARSE;" +
+        /* 112 */ "2 TORNADO ROTONDA;" +
         /* 113 */ "2 CACERÍA CARECÍA;" +
-        /* 114 */ "2 CONDENA CENANDO;" +
-        /* 115 */ "2 PEDIRME DEPRIME;" +
-        /* 116 */ "3 SACARLA ACLARAS CASARLA;" +
-        /* 117 */ "3 CESARÁN SECARÁN CENARÁS NÁCARES;" +
-        /* 118 */ "3 SUCEDAN SACUDEN SECUNDA ESCUDAN;" +
+        /* 114 */ "2 CUADROS CURSADO CURADOS;" +
+        /* 115 */ "2 DISEÑAR REÑIDAS;" +
+        /* 116 */ "3 CESARON SECARON CAERNOS ENROSCA ARCONES CENSORA;" +
+        /* 117 */ "3 TRAERÍA ARTERÍA RATERÍA RETARÍA RETRAÍA;" +
+        /* 118 */ "3 CESARÁN SECARÁN CENARÁS NÁCARES;" +
         /* 119 */ "3 NUESTRA NEUTRAS UNTARSE SATUREN TUNERAS TRUENAS;" +
-        /* 120 */ "1 IMPRESA PREMISA;" +
+        /* 120 */ "1 PRECIOS PRECISO;" +
         /* 121 */ "1 ALIANZA ANALIZA;" +
-        /* 122 */ "1 CREADAS CADERAS;" +
-        /* 123 */ "1 SINCERA NARICES;" +
-        /* 124 */ "1 ESTATAL ATLETAS;" +
-        /* 125 */ "1 ALGUNAS LAGUNAS;" +
-        /* 126 */ "1 SITUADA SAUDITA;" +
-        /* 127 */ "1 ESPADAS PESADAS;" +
-        /* 128 */ "1 ACUSADO CAUSADO;" +
+        /* 122 */ "1 PEDIDOS DESPIDO;" +
+        /* 123 */ "1 PIENSAS ESPINAS;" +
+        /* 124 */ "1 MENORES ENORMES;" +
+        /* 125 */ "1 ESCLAVO VOCALES;" +
+        /* 126 */ "1 ESPADAS PESADAS;" +
+        /* 127 */ "1 SERVIDO DIVERSO;" +
+        /* 128 */ "1 AVENIDA ENVIADA;" +
         /* 129 */ "1 TEÓRICA ERÓTICA;" +
-        /* 130 */ "1 PORTADA ADOPTAR;" +
-        /* 131 */ "1 BORRADO OBRADOR;" +
-        /* 132 */ "2 NERVIOS INVERSO;" +
-        /* 133 */ "2 OFRENDA FRENADO;" +
-        /* 134 */ "2 PROMESA PAREMOS;" +
-        /* 135 */ "2 GANEMOS NEGAMOS;" +
-        /* 136 */ "2 CONTRAS CONSTAR;" +
-        /* 137 */ "2 DEDICAS DECIDAS;" +
-        /* 138 */ "2 EXTENSA EXENTAS;" +
-        /* 139 */ "2 GATILLO GALLITO;" +
-        /* 140 */ "2 CÓSMICO CÓMICOS;" +
-        /* 141 */ "2 UBICADA CUIDABA;" +
-        /* 142 */ "2 PÓRTICO TRÓPICO;" +
-        /* 143 */ "2 EXTERNA EXTRAEN;" +
-        /* 144 */ "2 TEÓRICO ERÓTICO;" +
+        /* 130 */ "1 AJUSTES SUJETAS;" +
+        /* 131 */ "1 PESCADO PECADOS;" +
+        /* 132 */ "2 CUIDADO ACUDIDO;" +
+        /* 133 */ "2 COLAPSA POLACAS;" +
+        /* 134 */ "2 TERAPIA APRIETA;" +
+        /* 135 */ "2 CONTRAS CONSTAR;" +
+        /* 136 */ "2 DIESTRA DISTRAE;" +
+        /* 137 */ "2 GATILLO GALLITO;" +
+        /* 138 */ "2 CÓSMICO CÓMICOS;" +
+        /* 139 */ "2 PÓRTICO TRÓPICO;" +
+        /* 140 */ "2 SEGURAS GRUESAS;" +
+        /* 141 */ "2 HACERME ECHARME;" +
+        /* 142 */ "2 ROBADOS SOBRADO;" +
+        /* 143 */ "2 TEÓRICO ERÓTICO;" +
+        /* 144 */ "2 ENFRIAR REFINAR;" +
         /* 145 */ "2 ACUSARÉ CAUSARÉ;" +
-        /* 146 */ "2 RELATOS SOLTERA ESTARLO;" +
-        /* 147 */ "2 VARONES VERANOS ANVERSO;" +
-        /* 148 */ "2 CREAMOS CREMOSA CAMEROS;" +
-        /* 149 */ "2 AGRESOR GROSERA;" +
-        /* 150 */ "2 SABERES SABERSE BESARSE;" +
-        /* 151 */ "2 VAGONES VEGANOS;" +
-        /* 152 */ "2 SEPARAR PARARSE REPASAR;" +
-        /* 153 */ "2 TÉRMICO MÉTRICO;" +
-        /* 154 */ "2 REBOTES SORBETE ESTORBE;" +
-        /* 155 */ "2 BOLITAS SILBATO;" +
-        /* 156 */ "2 NARRADO ADORNAR;" +
-        /* 157 */ "2 NUESTRO TRUENOS NEUTROS;" +
-        /* 158 */ "2 ESCOLAR CORALES COLARSE;" +
-        /* 159 */ "2 REBAJAS BAJARSE;" +
+        /* 146 */ "2 CARTERA CARRETA ACERTAR;" +
+        /* 147 */ "2 DECLARO CALDERO CELADOR;" +
+        /* 148 */ "2 RELATOS SOLTERA ESTARLO;" +
+        /* 149 */ "2 CREAMOS CREMOSA CAMEROS;" +
+        /* 150 */ "2 AGRESOR GROSERA;" +
+        /* 151 */ "2 CAMPERA EMPACAR;" +
+        /* 152 */ "2 SABERES SABERSE BESARSE;" +
+        /* 153 */ "2 VAGONES VEGANOS;" +
+        /* 154 */ "2 SEPARAR PARARSE REPASAR;" +
+        /* 155 */ "2 TÉRMICO MÉTRICO;" +
+        /* 156 */ "2 REBOTES SORBETE ESTORBE;" +
+        /* 157 */ "2 BOLITAS SILBATO;" +
+        /* 158 */ "2 NUESTRO TRUENOS NEUTROS;" +
+        /* 159 */ "2 ESCOLAR CORALES COLARSE;" +
         /* 160 */ "2 ENTRABA TABERNA;" +
-        /* 161 */ "2 LLANERO ENROLLA RELLANO;" +
-        /* 162 */ "2 GORILAS GIRASOL GLORIAS;" +
-        /* 163 */ "2 TIENDAS DESTINA SENTIDA;" +
-        /* 164 */ "2 LABORES SABERLO ALBORES;" +
-        /* 165 */ "2 LEGALES LLEGASE;" +
-        /* 166 */ "2 TRABAJE BAJARTE;" +
-        /* 167 */ "2 SAGRADA RASGADA AGRADAS;" +
-        /* 168 */ "2 BOLETAS ESTABLO;" +
-        /* 169 */ "2 CUIDADO ACUDIDO;" +
-        /* 170 */ "2 HONRADA AHONDAR;" +
-        /* 171 */ "2 DUERMEN MUERDEN;" +
-        /* 172 */ "2 PALETAS APLASTE PLATEAS;" +
-        /* 173 */ "2 COLINAS OSCILAN;" +
-        /* 174 */ "2 ORLANDO ROLANDO;" +
-        /* 175 */ "2 TÉRMICA MÉTRICA;" +
-        /* 176 */ "2 PIERNAS ESPINAR PINARES;" +
-        /* 177 */ "2 ENTERAS ESTRENA ETERNAS;" +
-        /* 178 */ "2 MANDATO MATANDO MONTADA;" +
-        /* 179 */ "2 VINISTE VISITEN INVITES;" +
-        /* 180 */ "2 COSTADO TOCADOS;" +
-        /* 181 */ "2 COMETER COMERTE;" +
-        /* 182 */ "2 NAVIDAD VANIDAD;" +
-        /* 183 */ "2 INTEGRA NEGRITA;" +
-        /* 184 */ "3 PASARSE SEPARAS REPASAS SARAPES;" +
+        /* 161 */ "2 GORILAS GIRASOL GLORIAS;" +
+        /* 162 */ "2 TIENDAS DESTINA SENTIDA;" +
+        /* 163 */ "2 LABORES SABERLO ALBORES;" +
+        /* 164 */ "2 LEGALES LLEGASE;" +
+        /* 165 */ "2 TRABAJE BAJARTE;" +
+        /* 166 */ "2 TACONES ACENTOS ESTANCO;" +
+        /* 167 */ "2 BOLETAS ESTABLO;" +
+        /* 168 */ "2 DUERMEN MUERDEN;" +
+        /* 169 */ "2 PALETAS APLASTE PLATEAS;" +
+        /* 170 */ "2 COLINAS OSCILAN;" +
+        /* 171 */ "2 TABLERO RETABLO;" +
+        /* 172 */ "2 ORLANDO ROLANDO;" +
+        /* 173 */ "2 TÉRMICA MÉTRICA;" +
+        /* 174 */ "2 PIERNAS ESPINAR PINARES;" +
+        /* 175 */ "2 ENTERAS ESTRENA ETERNAS;" +
+        /* 176 */ "2 COSTADO TOCADOS;" +
+        /* 177 */ "2 COMETER COMERTE;" +
+        /* 178 */ "2 NAVIDAD VANIDAD;" +
+        /* 179 */ "2 INTEGRA NEGRITA;" +
+        /* 180 */ "2 BARROSO BORROSA;" +
+        /* 181 */ "2 BUITRES SUBIRTE;" +
+        /* 182 */ "2 MATERIA AMERITA;" +
+        /* 183 */ "2 BALLENA LLENABA;" +
+        /* 184 */ "3 CEREBRO BECERRO RECOBRE CERBERO;" +
         /* 185 */ "3 TAPADOS POSDATA ADOPTAS PASTADO APOSTAD;" +
         /* 186 */ "3 TIERNOS INSERTO TIRONES TRINEOS;" +
-        /* 187 */ "3 RATONES NOTARSE SANTERO ORANTES SORTEAN;" +
-        /* 188 */ "3 APRETAR PARARTE PARTERA REPARTA TRAPEAR TRAPERA;" +
-        /* 189 */ "3 REPITAS PRIETAS TAPIRES PERITAS PARISTE;" +
-        /* 190 */ "3 MITADES METIDAS TEMIDAS ADMITES;" +
-        /* 191 */ "3 ACTORES COSTERA COSTEAR ATROCES TOCARSE RESCATO;" +
-        /* 192 */ "3 CAERÍAN NACERÍA RECAÍAN RENACÍA;" +
-        /* 193 */ "3 PATADAS TAPADAS ADAPTAS;" +
-        /* 194 */ "3 TESTEAR ESTARTE TETERAS;" +
+        /* 187 */ "3 APRETAR PARARTE PARTERA REPARTA TRAPEAR TRAPERA;" +
+        /* 188 */ "3 MITADES METIDAS TEMIDAS ADMITES;" +
+        /* 189 */ "3 ACTORES COSTERA COSTEAR ATROCES TOCARSE RESCATO;" +
+        /* 190 */ "3 CAERÍAN NACERÍA RECAÍAN RENACÍA;" +
+        /* 191 */ "3 ABRIRLA BARRIAL LIBRARA;" +
+        /* 192 */ "3 PATADAS TAPADAS ADAPTAS;" +
+        /* 193 */ "3 TESTEAR ESTARTE TETERAS;" +
+        /* 194 */ "3 PEGARON PREGONA REPONGA;" +
         /* 195 */ "3 ESCORIA REACIOS SOCAIRE ESCARIO;" +
         /* 196 */ "3 ARCENES CREASEN RESECAN ENCARES RENACES;" +
         /* 197 */ "3 VITALES ESTIVAL LEVITAS VALISTE;" +
-        /* 198 */ "3 CURSARÁ CURARÁS SURCARÁ;" +
+        /* 198 */ "3 TOREROS ROTORES TERROSO;" +
         /* 199 */ "3 RODANDO DONADOR RONDADO DORANDO;" +
-        /* 200 */ "1 PASADOS POSADAS;" +
-        /* 201 */ "1 CUENTAS CUESTAN;" +
-        /* 202 */ "1 ESCUELA SECUELA;" +
-        /* 203 */ "1 ALIADOS AISLADO;" +
-        /* 204 */ "1 ESCRIBE RECIBES;" +
-        /* 205 */ "1 TOMANDO MONTADO;" +
-        /* 206 */ "1 LABORAL LLORABA;" +
-        /* 207 */ "1 GERENTE REGENTE;" +
-        /* 208 */ "1 BANDEJA DEJABAN;" +
-        /* 209 */ "1 PODRÍAN PONDRÍA;" +
-        /* 210 */ "1 ESCRIBO RECIBOS;" +
-        /* 211 */ "1 TEMORES SOMETER;" +
-        /* 212 */ "1 VEREMOS MOVERSE;" +
-        /* 213 */ "1 SIENTAS ASISTEN;" +
+        /* 200 */ "1 SUPIERA PUSIERA;" +
+        /* 201 */ "1 ALTITUD LATITUD;" +
+        /* 202 */ "1 HACEMOS ECHAMOS;" +
+        /* 203 */ "1 CUENTAS CUESTAN;" +
+        /* 204 */ "1 CREEMOS COMERSE;" +
+        /* 205 */ "1 ESCRIBE RECIBES;" +
+        /* 206 */ "1 TOMANDO MONTADO;" +
+        /* 207 */ "1 INSTALA LATINAS;" +
+        /* 208 */ "1 CONDESA DOCENAS;" +
+        /* 209 */ "1 LABORAL LLORABA;" +
+        /* 210 */ "1 PORTADA ADOPTAR;" +
+        /* 211 */ "1 GERENTE REGENTE;" +
+        /* 212 */ "1 BANDEJA DEJABAN;" +
+        /* 213 */ "1 VEREMOS MOVERSE;" +
         /* 214 */ "1 COLAPSO POLACOS;" +
-        /* 215 */ "2 BARROSO BORROSA;" +
-        /* 216 */ "2 ESTABAN SENTABA;" +
-        /* 217 */ "2 CUIDARÁ ACUDIRÁ;" +
-        /* 218 */ "2 BALANZA LANZABA;" +
-        /* 219 */ "2 BUITRES SUBIRTE;" +
-        /* 220 */ "2 MATERIA AMERITA;" +
-        /* 221 */ "2 TENISTA TITANES TIENTAS;" +
-        /* 222 */ "2 PIEDRAS PIERDAS DEPRISA;" +
-        /* 223 */ "2 PATRONO OPTARON TOPARON;" +
-        /* 224 */ "2 FIRMADA DIFAMAR;" +
-        /* 225 */ "2 TAPONES ESPANTO POSTEAN;" +
-        /* 226 */ "2 ASIENTO ESTONIA;" +
-        /* 227 */ "2 PERDONA APRENDO;" +
-        /* 228 */ "2 MUERTOS TUMORES MUESTRO;" +
-        /* 229 */ "2 PENSADO PESANDO PENADOS;" +
-        /* 230 */ "2 ENTRENA ENTERAN;" +
-        /* 231 */ "2 DIENTES DESTINE TIENDES;" +
-        /* 232 */ "2 ATRAPAR APARTAR;" +
-        /* 233 */ "2 BÉLICOS LÉSBICO;" +
-        /* 234 */ "2 PUSIMOS SUPIMOS;" +
-        /* 235 */ "2 OFERTAS ESTROFA;" +
-        /* 236 */ "2 MUDARSE DUERMAS;" +
-        /* 237 */ "2 REVERSO RESERVO;" +
-        /* 238 */ "2 MALIGNO MILONGA;" +
-        /* 239 */ "2 LETALES ESTALLE;" +
-        /* 240 */ "2 SEPARAN PENSARA;" +
-        /* 241 */ "2 ADJUNTO JUNTADO;" +
-        /* 242 */ "2 TIERRAS ESTIRAR TIRARSE;" +
-        /* 243 */ "2 MODERNA REMANDO DEMORAN;" +
-        /* 244 */ "2 ACORTAR CATARRO COARTAR CORTARA;" +
-        /* 245 */ "2 ELECTOR ELECTRO;" +
-        /* 246 */ "2 ARBUSTO ROBUSTA;" +
-        /* 247 */ "2 DERROTA RETARDO RETADOR;" +
-        /* 248 */ "2 ANDINOS SANDINO;" +
-        /* 249 */ "2 ESTIRPE REPITES;" +
-        /* 250 */ "2 CIENTOS INSECTO INCESTO;" +
-        /* 251 */ "2 ESTRADO RESTADO DOTARSE;" +
-        /* 252 */ "2 PARADOS RASPADO PASADOR;" +
-        /* 253 */ "2 LÁPIDAS PÁLIDAS;" +
-        /* 254 */ "2 GUARDIA GUARIDA;" +
-        /* 255 */ "2 ALENTAR ALTERNA ALTERAN RELATAN;" +
-        /* 256 */ "2 GENERAR RENEGAR;" +
-        /* 257 */ "2 APOSTAR PASTORA;" +
-        /* 258 */ "2 ESLOGAN GALONES NOGALES;" +
-        /* 259 */ "2 TRAIGAN INGRATA;" +
-        /* 260 */ "2 GUARDAR GRADUAR;" +
-        /* 261 */ "2 TERAPIA APRIETA;" +
-        /* 262 */ "2 REACTOR CARTERO RECTORA RECORTA;" +
-        /* 263 */ "2 FEROCES OFRECES;" +
+        /* 215 */ "2 PIEDRAS PIERDAS DEPRISA;" +
+        /* 216 */ "2 PATRONO OPTARON TOPARON;" +
+        /* 217 */ "2 FIRMADA DIFAMAR;" +
+        /* 218 */ "2 TAPONES ESPANTO POSTEAN;" +
+        /* 219 */ "2 OFRENDA FRENADO;" +
+        /* 220 */ "2 ADJUNTA JUNTADA;" +
+        /* 221 */ "2 ASIENTO ESTONIA;" +
+        /* 222 */ "2 PERDONA APRENDO;" +
+        /* 223 */ "2 MUERTOS TUMORES MUESTRO;" +
+        /* 224 */ "2 PENSADO PESANDO PENADOS;" +
+        /* 225 */ "2 RESALTA ALERTAS ALTARES;" +
+        /* 226 */ "2 ENTRENA ENTERAN;" +
+        /* 227 */ "2 ATRAPAR APARTAR;" +
+        /* 228 */ "2 BÉLICOS LÉSBICO;" +
+        /* 229 */ "2 PUSIMOS SUPIMOS;" +
+        /* 230 */ "2 OFERTAS ESTROFA;" +
+        /* 231 */ "2 REVERSO RESERVO;" +
+        /* 232 */ "2 MALIGNO MILONGA;" +
+        /* 233 */ "2 LETALES ESTALLE;" +
+        /* 234 */ "2 ADJUNTO JUNTADO;" +
+        /* 235 */ "2 TIERRAS ESTIRAR TIRARSE;" +
+        /* 236 */ "2 MODERNA REMANDO DEMORAN;" +
+        /* 237 */ "2 ELECTOR ELECTRO;" +
+        /* 238 */ "2 ARBUSTO ROBUSTA;" +
+        /* 239 */ "2 ANDINOS SANDINO;" +
+        /* 240 */ "2 ESTIRPE REPITES;" +
+        /* 241 */ "2 PARADOS RASPADO PASADOR;" +
+        /* 242 */ "2 LÁPIDAS PÁLIDAS;" +
+        /* 243 */ "2 GUARDIA GUARIDA;" +
+        /* 244 */ "2 METEMOS TEMEMOS;" +
+        /* 245 */ "2 ALENTAR ALTERNA ALTERAN RELATAN;" +
+        /* 246 */ "2 VARIADO AVIADOR;" +
+        /* 247 */ "2 GANEMOS NEGAMOS;" +
+        /* 248 */ "2 APOSTAR PASTORA;" +
+        /* 249 */ "2 COCINAS CONCISA;" +
+        /* 250 */ "2 ESLOGAN GALONES NOGALES;" +
+        /* 251 */ "2 TRAIGAN INGRATA;" +
+        /* 252 */ "2 GUARDAR GRADUAR;" +
+        /* 253 */ "2 FEROCES OFRECES;" +
+        /* 254 */ "2 TOMABAN MONTABA;" +
+        /* 255 */ "2 CORBATA CORTABA;" +
+        /* 256 */ "2 GRANADA AGRADAN AGRANDA;" +
+        /* 257 */ "2 CANTADO CONTADA;" +
+        /* 258 */ "2 ESTARSE ESTRESA ESTERAS;" +
+        /* 259 */ "2 DEMORAR MODERAR;" +
+        /* 260 */ "2 ABORDAR BORRADA;" +
+        /* 261 */ "2 OPERADA APODERA;" +
+        /* 262 */ "2 TRIBUNA TURBINA;" +
+        /* 263 */ "2 CREADOS ACORDES DESCARO;" +
         /* 264 */ "2 PARARAN ARPARAN RAPARAN;" +
         /* 265 */ "2 PARARÁN RAPARÁN ARPARÁN;" +
-        /* 266 */ "2 TOMABAN MONTABA;" +
-        /* 267 */ "2 SENTIRÁ ENTRÁIS;" +
-        /* 268 */ "2 CORBATA CORTABA;" +
-        /* 269 */ "2 GRANADA AGRADAN AGRANDA;" +
-        /* 270 */ "2 CANTADO CONTADA;" +
-        /* 271 */ "2 DECLARO CALDERO CELADOR;" +
-        /* 272 */ "2 DEMORAR MODERAR;" +
-        /* 273 */ "2 ABORDAR BORRADA;" +
-        /* 274 */ "2 TRIBUNA TURBINA;" +
-        /* 275 */ "2 CREADOS ACORDES DESCARO;" +
-        /* 276 */ "2 PUERTOS ESTUPOR ESTUPRO;" +
-        /* 277 */ "2 ESCRIBA RECIBAS CARIBES;" +
-        /* 278 */ "2 CARAMBA MARCABA MACABRA;" +
-        /* 279 */ "2 DORMIDA MORDIDA;" +
-        /* 280 */ "3 CABRERO RECOBRA BRACERO BERRACO COBRARE;" +
-        /* 281 */ "3 MENSAJE MANEJES SEMEJAN MENAJES;" +
-        /* 282 */ "3 ADVERSO VERSADO VERDOSA DESOVAR DEVORAS;" +
+        /* 266 */ "2 PUERTOS ESTUPOR ESTUPRO;" +
+        /* 267 */ "2 ESCRIBA RECIBAS CARIBES;" +
+        /* 268 */ "2 ACUSABA CAUSABA;" +
+        /* 269 */ "2 CERRADO CREADOR DECORAR;" +
+        /* 270 */ "2 CARAMBA MARCABA MACABRA;" +
+        /* 271 */ "2 DORMIDA MORDIDA;" +
+        /* 272 */ "2 TUITEAR TUITERA;" +
+        /* 273 */ "2 LANZADO ALZANDO;" +
+        /* 274 */ "2 MATARLO TOMARLA;" +
+        /* 275 */ "2 MINERAS MARINES INMERSA;" +
+        /* 276 */ "2 ADOPTAN TAPANDO;" +
+        /* 277 */ "2 BÉLICAS LÉSBICA;" +
+        /* 278 */ "2 LIBERAL BRAILLE;" +
+        /* 279 */ "2 INGENUA GENUINA;" +
+        /* 280 */ "3 CREANDO DECORAN CENADOR;" +
+        /* 281 */ "3 CABRERO RECOBRA BRACERO BERRACO COBRARE;" +
+        /* 282 */ "3 MENSAJE MANEJES SEMEJAN MENAJES;" +
         /* 283 */ "3 COSTABA TABACOS BOCATAS TOCABAS;" +
         /* 284 */ "3 SORDERA ERRADOS SERRADO RODARSE ARDORES;" +
         /* 285 */ "3 SISTEMA SEMITAS MESITAS ESTIMAS;" +
         /* 286 */ "3 NEGARSE GENERAS EGRESAN ENGRASE;" +
         /* 287 */ "3 INTERÉS SENTIRÉ ENTRÉIS INSERTÉ;" +
         /* 288 */ "3 ARROBAS BARROSA SOBRARA ROBARAS;" +
-        /* 289 */ "3 ENTREGA NEGARTE REGENTA RETENGA GERENTA;" +
-        /* 290 */ "3 LADRONA ALONDRA DONARLA ROLDANA ANDARLO;" +
-        /* 291 */ "3 CEREBRO BECERRO RECOBRE CERBERO;" +
-        /* 292 */ "3 PASARTE APARTES TAPARSE PATERAS PARASTE APESTAR;" +
-        /* 293 */ "3 DOMINAS MINADOS MANIDOS DINAMOS;" +
-        /* 294 */ "3 PASARLO PARASOL SOLAPAR SOPLARA;" +
-        /* 295 */ "3 CESANTE TENACES SECANTE CENASTE ENCESTA ENCASTE;" +
-        /* 296 */ "3 POLARES LEPROSA PALEROS RESOPLA PESARLO PEROLAS;" +
-        /* 297 */ "3 ESCAPAR RAPACES PESCARA ESCARPA;" +
-        /* 298 */ "3 CONTARA TOCARAN ACORTAN CANTORA;" +
-        /* 299 */ "3 ACEPTAN PANCETA PETANCA;" +
-        /* 300 */ "1 ACUERDO ECUADOR;" +
-        /* 301 */ "1 APUESTO OPUESTA;" +
-        /* 302 */ "1 MIRANDO DOMINAR;" +
-        /* 303 */ "1 HERMOSA HAREMOS;" +
-        /* 304 */ "1 CAUSADA ACUSADA;" +
-        /* 305 */ "1 CONSEJO CONEJOS;" +
-        /* 306 */ "1 VOLANTE LEVANTO;" +
-        /* 307 */ "1 ALTURAS AUSTRAL;" +
-        /* 308 */ "1 ALCANCE CANCELA;" +
-        /* 309 */ "1 DEDICAN DECIDAN;" +
-        /* 310 */ "1 CITADOS ADICTOS;" +
-        /* 311 */ "1 PLANETA PLANTEA;" +
-        /* 312 */ "1 PRECIOS PRECISO;" +
-        /* 313 */ "1 PILARES ESPIRAL;" +
-        /* 314 */ "1 PRISIÓN INSPIRÓ;" +
-        /* 315 */ "1 MUERTES MUESTRE;" +
-        /* 316 */ "1 INGENUO GENUINO;" +
-        /* 317 */ "1 CONTADO TOCANDO;" +
-        /* 318 */ "1 AJUSTES SUJETAS;" +
-        /* 319 */ "1 REPARTO REPORTA;" +
-        /* 320 */ "1 PESCADO PECADOS;" +
-        /* 321 */ "1 PEDIDOS DESPIDO;" +
-        /* 322 */ "1 COMUNES CONSUME;" +
-        /* 323 */ "1 PIERDES PRESIDE;" +
-        /* 324 */ "1 SENTIDO DESTINO;" +
-        /* 325 */ "1 PIENSAS ESPINAS;" +
-        /* 326 */ "1 MENORES ENORMES;" +
-        /* 327 */ "1 MOTORES REMOTOS;" +
+        /* 289 */ "3 LADRONA ALONDRA DONARLA ROLDANA ANDARLO;" +
+        /* 290 */ "3 PASARSE SEPARAS REPASAS SARAPES;" +
+        /* 291 */ "3 ARMAMOS MAROMAS MARASMO;" +
+        /* 292 */ "3 DOMINAS MINADOS MANIDOS DINAMOS;" +
+        /* 293 */ "3 PASARLO PARASOL SOLAPAR SOPLARA;" +
+        /* 294 */ "3 ESCAPAR RAPACES PESCARA ESCARPA;" +
+        /* 295 */ "3 CONTARA TOCARAN ACORTAN CANTORA;" +
+        /* 296 */ "3 ACEPTAN PANCETA PETANCA;" +
+        /* 297 */ "3 TOSCANO OCTANOS CONATOS;" +
+        /* 298 */ "3 CANALES ESCALAN CANELAS;" +
+        /* 299 */ "3 ENGORDA REGANDO DEROGAN NEGADOR;" +
+        /* 300 */ "1 CANSADO SACANDO;" +
+        /* 301 */ "1 ACUERDO ECUADOR;" +
+        /* 302 */ "1 APUESTO OPUESTA;" +
+        /* 303 */ "1 MIRANDO DOMINAR;" +
+        /* 304 */ "1 MUESTRA MUERTAS;" +
+        /* 305 */ "1 CIERTAS ESCRITA;" +
+        /* 306 */ "1 PENALES PANELES;" +
+        /* 307 */ "1 ACEPTAR CARPETA;" +
+        /* 308 */ "1 CONSEJO CONEJOS;" +
+        /* 309 */ "1 APORTAN PATRONA;" +
+        /* 310 */ "1 VOLANTE LEVANTO;" +
+        /* 311 */ "1 ALCANCE CANCELA;" +
+        /* 312 */ "1 SOLARES ROSALES;" +
+        /* 313 */ "1 CITADOS ADICTOS;" +
+        /* 314 */ "1 MILITAR LIMITAR;" +
+        /* 315 */ "1 DECLARA CALDERA;" +
+        /* 316 */ "1 PRISIÓN INSPIRÓ;" +
+        /* 317 */ "1 MUERTES MUESTRE;" +
+        /* 318 */ "1 CONTADO TOCANDO;" +
+        /* 319 */ "1 CREADAS CADERAS;" +
+        /* 320 */ "1 SINCERA NARICES;" +
+        /* 321 */ "1 REPARTO REPORTA;" +
+        /* 322 */ "1 ESTATAL ATLETAS;" +
+        /* 323 */ "1 COMUNES CONSUME;" +
+        /* 324 */ "1 PIERDES PRESIDE;" +
+        /* 325 */ "1 SENTIDO DESTINO;" +
+        /* 326 */ "1 MOTORES REMOTOS;" +
+        /* 327 */ "1 BORRADO OBRADOR;" +
         /* 328 */ "1 LEALTAD DETALLA;" +
         /* 329 */ "1 COLUMNA COMUNAL;" +
-        /* 330 */ "2 TUITEAR TUITERA;" +
-        /* 331 */ "2 LANZADO ALZANDO;" +
-        /* 332 */ "2 MATARLO TOMARLA;" +
-        /* 333 */ "2 MINERAS MARINES INMERSA;" +
-        /* 334 */ "2 ADOPTAN TAPANDO;" +
-        /* 335 */ "2 BÉLICAS LÉSBICA;" +
-        /* 336 */ "2 SACARON CASARON;" +
-        /* 337 */ "2 LIBERAL BRAILLE;" +
-        /* 338 */ "2 APLICAR PARCIAL CAPILAR;" +
-        /* 339 */ "2 ESPANTA PASANTE APESTAN;" +
-        /* 340 */ "2 NOTARIO NOTORIA;" +
-        /* 341 */ "2 COMUNAS CONSUMA;" +
-        /* 342 */ "2 GANARLE REGALAN ALEGRAN;" +
-        /* 343 */ "2 SEPAMOS PASEMOS;" +
-        /* 344 */ "2 CAPITAL PLATICA;" +
-        /* 345 */ "2 ESCOGER COGERSE RECOGES;" +
-        /* 346 */ "2 PISTOLA PALITOS;" +
-        /* 347 */ "2 TENERSE ENTERES RETENES;" +
-        /* 348 */ "2 SABEMOS BESAMOS;" +
-        /* 349 */ "2 ARANCEL CRANEAL ACLAREN;" +
-        /* 350 */ "2 CROATAS ACOSTAR COSTARA ATRACOS;" +
-        /* 351 */ "2 ELECTOS SELECTO;" +
-        /* 352 */ "2 ALTERAR RELATAR ALERTAR;" +
-        /* 353 */ "2 ESTIMAR MIRASTE ERMITAS;" +
-        /* 354 */ "2 PASASTE APESTAS;" +
-        /* 355 */ "2 PUSISTE SUPISTE;" +
-        /* 356 */ "2 VIENTRE VIERTEN VENIRTE;" +
-        /* 357 */ "2 SENADOR SONDEAR ORDENAS;" +
-        /* 358 */ "2 ESCRITO CIERTOS TERCIOS;" +
-        /* 359 */ "2 DAREMOS DEMORAS DESAMOR;" +
-        /* 360 */ "2 TOLERAR RELATOR TRAERLO;" +
-        /* 361 */ "2 JORNADA JORDANA RAJANDO;" +
-        /* 362 */ "2 ATACADO ACOTADA ACATADO;" +
-        /* 363 */ "2 PORTERO POTRERO REPORTO;" +
-        /* 364 */ "2 TRAIDOR TIRADOR;" +
-        /* 365 */ "2 ABARCAR BARRACA;" +
-        /* 366 */ "2 PRIMERA PREMIAR;" +
-        /* 367 */ "2 MODELAR MOLDEAR;" +
-        /* 368 */ "2 DIESTRA DISTRAE;" +
-        /* 369 */ "2 CASARSE SACARSE CASERAS CASARES;" +
-        /* 370 */ "2 CEMENTO COMETEN COMENTE;" +
-        /* 371 */ "2 PERMITA IMPARTE;" +
-        /* 372 */ "2 CARRERA CERRARA;" +
-        /* 373 */ "2 RESCATE SECRETA RECETAS;" +
-        /* 374 */ "2 SETENTA ESTANTE;" +
-        /* 375 */ "2 PIRATAS PATRIAS;" +
+        /* 330 */ "2 APLICAR PARCIAL CAPILAR;" +
+        /* 331 */ "2 AFIRMAR FIRMARA;" +
+        /* 332 */ "2 ESPANTA PASANTE APESTAN;" +
+        /* 333 */ "2 NOTARIO NOTORIA;" +
+        /* 334 */ "2 COMUNAS CONSUMA;" +
+        /* 335 */ "2 SEPAMOS PASEMOS;" +
+        /* 336 */ "2 CAPITAL PLATICA;" +
+        /* 337 */ "2 CASADAS SACADAS;" +
+        /* 338 */ "2 ESCOGER COGERSE RECOGES;" +
+        /* 339 */ "2 PARECES ESPARCE REPESCA;" +
+        /* 340 */ "2 PISTOLA PALITOS;" +
+        /* 341 */ "2 TENERSE ENTERES RETENES;" +
+        /* 342 */ "2 SABEMOS BESAMOS;" +
+        /* 343 */ "2 TRAÍDAS TARDÍAS;" +
+        /* 344 */ "2 ARANCEL CRANEAL ACLAREN;" +
+        /* 345 */ "2 CROATAS ACOSTAR COSTARA ATRACOS;" +
+        /* 346 */ "2 ELECTOS SELECTO;" +
+        /* 347 */ "2 DAREMOS DEMORAS DESAMOR;" +
+        /* 348 */ "2 ALTERNO TOLERAN;" +
+        /* 349 */ "2 ESTIMAR MIRASTE ERMITAS;" +
+        /* 350 */ "2 PASASTE APESTAS;" +
+        /* 351 */ "2 PUSISTE SUPISTE;" +
+        /* 352 */ "2 TRATARÁ TÁRTARA;" +
+        /* 353 */ "2 VIENTRE VIERTEN VENIRTE;" +
+        /* 354 */ "2 SENADOR SONDEAR ORDENAS;" +
+        /* 355 */ "2 ESCRITO CIERTOS TERCIOS;" +
+        /* 356 */ "2 VARONES VERANOS ANVERSO;" +
+        /* 357 */ "2 TOLERAR RELATOR TRAERLO;" +
+        /* 358 */ "2 DEDICAS DECIDAS;" +
+        /* 359 */ "2 JORNADA JORDANA RAJANDO;" +
+        /* 360 */ "2 ATACADO ACOTADA ACATADO;" +
+        /* 361 */ "2 PORTERO POTRERO REPORTO;" +
+        /* 362 */ "2 TRAIDOR TIRADOR;" +
+        /* 363 */ "2 EXTENSA EXENTAS;" +
+        /* 364 */ "2 ABARCAR BARRACA;" +
+        /* 365 */ "2 PRIMERA PREMIAR;" +
+        /* 366 */ "2 MODELAR MOLDEAR;" +
+        /* 367 */ "2 ALTERAR RELATAR ALERTAR;" +
+        /* 368 */ "2 CASARSE SACARSE CASERAS CASARES;" +
+        /* 369 */ "2 CEMENTO COMETEN COMENTE;" +
+        /* 370 */ "2 PERMITA IMPARTE;" +
+        /* 371 */ "2 DIVERSA DESVIAR SERVIDA;" +
+        /* 372 */ "2 SACARTE RESCATA CARETAS CASARTE;" +
+        /* 373 */ "2 CARRERA CERRARA;" +
+        /* 374 */ "2 RESCATE SECRETA RECETAS;" +
+        /* 375 */ "2 MAESTRO TOMARSE TRAEMOS REMOTAS;" +
         /* 376 */ "2 TENERLA ETERNAL ALTEREN;" +
         /* 377 */ "2 SALIERA ALIARSE;" +
-        /* 378 */ "2 QUIERAS ESQUIAR REQUISA;" +
-        /* 379 */ "2 CARTERA CARRETA ACERTAR;" +
-        /* 380 */ "2 GARANTE GANARTE GRANATE;" +
-        /* 381 */ "2 TERCERA CARRETE CERTERA;" +
-        /* 382 */ "2 QUERIDO DOQUIER;" +
-        /* 383 */ "2 PILATES PILETAS ALPISTE;" +
-        /* 384 */ "2 COSTERO SCOOTER ESCROTO;" +
-        /* 385 */ "2 RESERVA REVERSA;" +
-        /* 386 */ "2 SOLEMNE MELONES;" +
-        /* 387 */ "2 CASTAÑO TACAÑOS;" +
-        /* 388 */ "2 TEATROS ESTRATO;" +
-        /* 389 */ "2 MIENTAS ESTIMAN;" +
-        /* 390 */ "2 NARCISO CORNISA RANCIOS;" +
-        /* 391 */ "2 PERDURA DEPURAR;" +
-        /* 392 */ "2 MINEROS INMERSO;" +
-        /* 393 */ "2 MALETAS TAMALES;" +
-        /* 394 */ "2 MIRARTE TIRARME;" +
-        /* 395 */ "2 MATARON TOMARAN MATRONA;" +
-        /* 396 */ "2 RAPEROS REPOSAR REPAROS;" +
-        /* 397 */ "2 LECTURA CUARTEL RECLUTA;" +
-        /* 398 */ "2 INVERSA REVISAN;" +
-        /* 399 */ "2 SALITRE LITERAS SALIRTE;" +
-        /* 400 */ "2 HACERLO ECHARLO;" +
-        /* 401 */ "2 RIVALES VIRALES;" +
-        /* 402 */ "2 AISLADA ALIADAS;" +
-        /* 403 */ "2 PROCEDA PECADOR;" +
-        /* 404 */ "2 SIRENAS RESINAS;" +
-        /* 405 */ "2 SUPREMO PRESUMO;" +
-        /* 406 */ "2 GOLEADA ALEGADO;" +
-        /* 407 */ "2 SEGUROS GRUESOS SUEGROS;" +
-        /* 408 */ "2 VISITAN INVITAS;" +
-        /* 409 */ "2 GALERAS ALEGRAS REGALAS;" +
-        /* 410 */ "2 APORTES POSTEAR ESPARTO TOPARSE;" +
-        /* 411 */ "2 REGALAR ARREGLA ALEGRAR;" +
-        /* 412 */ "2 MAESTRE REMATES;" +
-        /* 413 */ "2 SEGURAS GRUESAS;" +
-        /* 414 */ "2 DORMIDO MORDIDO;" +
+        /* 378 */ "2 MÍSTICA MÍTICAS;" +
+        /* 379 */ "2 SACARÍA CASARÍA;" +
+        /* 380 */ "2 TERCERA CARRETE CERTERA;" +
+        /* 381 */ "2 QUERIDO DOQUIER;" +
+        /* 382 */ "2 PILATES PILETAS ALPISTE;" +
+        /* 383 */ "2 COSTERO SCOOTER ESCROTO;" +
+        /* 384 */ "2 RESERVA REVERSA;" +
+        /* 385 */ "2 SOLEMNE MELONES;" +
+        /* 386 */ "2 AUTORES AUSTERO;" +
+        /* 387 */ "2 MIENTAS ESTIMAN;" +
+        /* 388 */ "2 MARCHAN MANCHAR;" +
+        /* 389 */ "2 PERDURA DEPURAR;" +
+        /* 390 */ "2 ACUERDA ADECUAR RECAUDA;" +
+        /* 391 */ "2 MALETAS TAMALES;" +
+        /* 392 */ "2 MIRARTE TIRARME;" +
+        /* 393 */ "2 MATARON TOMARAN MATRONA;" +
+        /* 394 */ "2 RAPEROS REPOSAR REPAROS;" +
+        /* 395 */ "2 LECTURA CUARTEL RECLUTA;" +
+        /* 396 */ "2 INVERSA REVISAN;" +
+        /* 397 */ "2 SALITRE LITERAS SALIRTE;" +
+        /* 398 */ "2 RIVALES VIRALES;" +
+        /* 399 */ "2 AISLADA ALIADAS;" +
+        /* 400 */ "2 PROCEDA PECADOR;" +
+        /* 401 */ "2 SIRENAS RESINAS;" +
+        /* 402 */ "2 APRENDÍ PERDÍAN PRENDÍA;" +
+        /* 403 */ "2 SUPREMO PRESUMO;" +
+        /* 404 */ "2 UBICADA CUIDABA;" +
+        /* 405 */ "2 GOLEADA ALEGADO;" +
+        /* 406 */ "2 VISITAN INVITAS;" +
+        /* 407 */ "2 GALERAS ALEGRAS REGALAS;" +
+        /* 408 */ "2 APORTES POSTEAR ESPARTO TOPARSE;" +
+        /* 409 */ "2 MADRINA ADMIRAN;" +
+        /* 410 */ "2 REGALAR ARREGLA ALEGRAR;" +
+        /* 411 */ "2 MAESTRE REMATES;" +
+        /* 412 */ "2 COMENTA COMETAN;" +
+        /* 413 */ "2 DORMIDO MORDIDO;" +
+        /* 414 */ "2 ARMADOS MORADAS;" +
         /* 415 */ "2 PLANTEO POLENTA;" +
         /* 416 */ "2 NACEMOS CENAMOS;" +
         /* 417 */ "2 MÉDICOS DÉCIMOS;" +
         /* 418 */ "2 VIERNES REVISEN VENIRSE;" +
-        /* 419 */ "2 TERMINE REMITEN;" +
-        /* 420 */ "2 LISTADO LATIDOS;" +
-        /* 421 */ "2 SUMARON RUMANOS;" +
-        /* 422 */ "2 MASACRE SACARME CASARME;" +
-        /* 423 */ "2 CADALSO COLADAS CALADOS;" +
-        /* 424 */ "2 CRÍTICO CÍTRICO;" +
-        /* 425 */ "2 TENEMOS SOMETEN;" +
-        /* 426 */ "2 ESPERAR REPRESA;" +
-        /* 427 */ "2 MEJORAS MOJARSE;" +
-        /* 428 */ "2 CARMENA MANCERA ENMARCA;" +
-        /* 429 */ "2 AVISPAS PASIVAS;" +
-        /* 430 */ "2 TERRENO TERNERO RETORNE;" +
-        /* 431 */ "2 CUARTOS COSTURA CUATROS;" +
-        /* 432 */ "2 VOMITAR MOTIVAR;" +
-        /* 433 */ "2 INFORMA MORFINA;" +
-        /* 434 */ "2 PORCINA CAPRINO PICARON;" +
-        /* 435 */ "2 DOCTORA CORTADO TOCADOR;" +
-        /* 436 */ "2 ABRIRSE RIBERAS;" +
-        /* 437 */ "2 SACASTE CASETAS ESTACAS;" +
-        /* 438 */ "2 PACTADO CAPTADO;" +
-        /* 439 */ "2 RUTINAS NUTRIAS INTRUSA;" +
-        /* 440 */ "2 RIENDAS DINARES RESIDAN;" +
-        /* 441 */ "2 ABRISTE ESTRIBA BATIRSE;" +
-        /* 442 */ "2 REDUZCA CRUDEZA;" +
-        /* 443 */ "2 HACERME ECHARME;" +
-        /* 444 */ "2 ENTERAR TERNERA ERRANTE;" +
-        /* 445 */ "2 PROPIOS PIROPOS;" +
-        /* 446 */ "2 HACERLE ECHARLE LECHERA;" +
-        /* 447 */ "2 CAMINOS NACIMOS;" +
-        /* 448 */ "2 ATREVEN REVENTA;" +
-        /* 449 */ "2 CONTABA TOCABAN;" +
-        /* 450 */ "2 BRETAÑA BAÑARTE;" +
-        /* 451 */ "2 PODERES PODERSE;" +
-        /* 452 */ "2 PATERNO APORTEN;" +
-        /* 453 */ "2 ROBADOS SOBRADO;" +
-        /* 454 */ "2 IMPORTE PERMITO;" +
-        /* 455 */ "2 ENTIDAD TENDIDA;" +
-        /* 456 */ "2 CREARON CARNERO;" +
-        /* 457 */ "2 DEBERES DEBERSE;" +
-        /* 458 */ "2 GRANITO INGRATO;" +
-        /* 459 */ "2 BAÑARSE BAÑERAS;" +
-        /* 460 */ "3 TOSCANO OCTANOS CONATOS;" +
-        /* 461 */ "3 ENGORDA REGANDO DEROGAN NEGADOR;" +
-        /* 462 */ "3 BARONES BESARON REBOSAN ROBASEN RABONES;" +
-        /* 463 */ "3 REBOTAN ABORTEN BRETONA OBRANTE;" +
-        /* 464 */ "3 PRELADO PODERLA DEPLORA PERLADO PELADOR;" +
-        /* 465 */ "3 DISPARO PARIDOS PIRADOS PISADOR;" +
-        /* 466 */ "3 ADENTRO ENTRADO RODANTE DETONAR DENOTAR RENTADO;" +
-        /* 467 */ "3 MERCADO COMADRE DEMARCO CREMADO;" +
-        /* 468 */ "3 ESPERAS PESARES PRESEAS SEPARES ESPESAR;" +
-        /* 469 */ "3 TONELES LETONES TELONES;" +
-        /* 470 */ "3 GANARSE ARENGAS ENGRASA NEGARAS;" +
-        /* 471 */ "3 CREARSE CERRASE RESECAR RESARCE RECREAS;" +
-        /* 472 */ "3 METIERA ERITEMA AMERITE TEMIERA EREMITA;" +
-        /* 473 */ "3 PALMERA PLEAMAR EMPALAR LAMPREA PALMEAR;" +
-        /* 474 */ "3 CESARAN CARENAS ENCARAS SECARAN CANSARE;" +
-        /* 475 */ "3 MATONES SOMETAN MONTESA TOMASEN;" +
-        /* 476 */ "3 RACIMOS MARISCO MORISCA CRIAMOS;" +
-        /* 477 */ "3 LIDERAN DINERAL DELIRAN LINDERA;" +
-        /* 478 */ "3 ESPORAS SOPESAR POSARSE SOPERAS ESPOSAR;" +
-        /* 479 */ "3 OBRERAS ROBARSE REBOSAR BRASERO;" +
-        /* 480 */ "3 SACARÁN CANSARÁ CASARÁN;" +
-        /* 481 */ "3 INSERTA TIERNAS ASENTIR ESTIRAN RETINAS;" +
-        /* 482 */ "3 ESTELAR TELARES RESALTE ESTARLE ALTERES RETALES;" +
-        /* 483 */ "3 MASCARA MARACAS MASACRA;" +
-        /* 484 */ "3 RETORNA RETARON TRONERA TORNEAR TORNERA;" +
-        /* 485 */ "3 TRASERA RETRASA RASTREA ERRATAS ARRESTA;" +
-        /* 486 */ "3 SURGIDO RUGIDOS URGIDOS;" +
-        /* 487 */ "3 REINADO IDEARON DONAIRE DENARIO;" +
-        /* 488 */ "3 GESTORA GOTERAS ESTRAGO REGATOS ROGASTE;" +
-        /* 489 */ "3 ABORTAN TORNABA TRONABA BOTARAN ROTABAN;" +
-        /* 490 */ "3 PERSONA REPOSAN ARPONES PESARON PARONES;" +
-        /* 491 */ "3 CESARON SECARON CAERNOS ENROSCA ARCONES CENSORA;" +
+        /* 419 */ "2 SALVADO LAVADOS;" +
+        /* 420 */ "2 BROMEAR ROBARME;" +
+        /* 421 */ "2 TERMINE REMITEN;" +
+        /* 422 */ "2 LISTADO LATIDOS;" +
+        /* 423 */ "2 SUMARON RUMANOS;" +
+        /* 424 */ "2 CERRABA RECABAR;" +
+        /* 425 */ "2 MASACRE SACARME CASARME;" +
+        /* 426 */ "2 REITERA ERITREA;" +
+        /* 427 */ "2 CADALSO COLADAS CALADOS;" +
+        /* 428 */ "2 CRÍTICO CÍTRICO;" +
+        /* 429 */ "2 TENEMOS SOMETEN;" +
+        /* 430 */ "2 ESPERAR REPRESA;" +
+        /* 431 */ "2 MEJORAS MOJARSE;" +
+        /* 432 */ "2 CARMENA MANCERA ENMARCA;" +
+        /* 433 */ "2 AVISPAS PASIVAS;" +
+        /* 434 */ "2 TERRENO TERNERO RETORNE;" +
+        /* 435 */ "2 CUARTOS COSTURA CUATROS;" +
+        /* 436 */ "2 VOMITAR MOTIVAR;" +
+        /* 437 */ "2 INFORMA MORFINA;" +
+        /* 438 */ "2 PORCINA CAPRINO PICARON;" +
+        /* 439 */ "2 ABRIRSE RIBERAS;" +
+        /* 440 */ "2 TERCERO RECORTE CERTERO;" +
+        /* 441 */ "2 SACASTE CASETAS ESTACAS;" +
+        /* 442 */ "2 EXTERNA EXTRAEN;" +
+        /* 443 */ "2 PACTADO CAPTADO;" +
+        /* 444 */ "2 RUTINAS NUTRIAS INTRUSA;" +
+        /* 445 */ "2 RIENDAS DINARES RESIDAN;" +
+        /* 446 */ "2 DONANTE DENOTAN;" +
+        /* 447 */ "2 REDUZCA CRUDEZA;" +
+        /* 448 */ "2 ENTERAR TERNERA ERRANTE;" +
+        /* 449 */ "2 PROPIOS PIROPOS;" +
+        /* 450 */ "2 CAMINOS NACIMOS;" +
+        /* 451 */ "2 ATREVEN REVENTA;" +
+        /* 452 */ "2 CONTABA TOCABAN;" +
+        /* 453 */ "2 MÍSTICO MÍTICOS;" +
+        /* 454 */ "2 PODERES PODERSE;" +
+        /* 455 */ "2 PATERNO APORTEN;" +
+        /* 456 */ "2 IMPORTE PERMITO;" +
+        /* 457 */ "2 CONTRAE CORNETA CANTERO;" +
+        /* 458 */ "2 ENTIDAD TENDIDA;" +
+        /* 459 */ "2 DEBERES DEBERSE;" +
+        /* 460 */ "3 REBOTAN ABORTEN BRETONA OBRANTE;" +
+        /* 461 */ "3 PRELADO PODERLA DEPLORA PERLADO PELADOR;" +
+        /* 462 */ "3 DISPARO PARIDOS PIRADOS PISADOR;" +
+        /* 463 */ "3 RAMITAS TARIMAS MARISTA;" +
+        /* 464 */ "3 MERCADO COMADRE DEMARCO CREMADO;" +
+        /* 465 */ "3 TONELES LETONES TELONES;" +
+        /* 466 */ "3 GANARSE ARENGAS ENGRASA NEGARAS;" +
+        /* 467 */ "3 CREARSE CERRASE RESECAR RESARCE RECREAS;" +
+        /* 468 */ "3 METIERA ERITEMA AMERITE TEMIERA EREMITA;" +
+        /* 469 */ "3 RETRASE TRAERSE ARRESTE ERRASTE RASTREE RESTARE;" +
+        /* 470 */ "3 PALMERA PLEAMAR EMPALAR LAMPREA PALMEAR;" +
+        /* 471 */ "3 CESARAN CARENAS ENCARAS SECARAN CANSARE;" +
+        /* 472 */ "3 MATONES SOMETAN MONTESA TOMASEN;" +
+        /* 473 */ "3 RACIMOS MARISCO MORISCA CRIAMOS;" +
+        /* 474 */ "3 LIDERAN DINERAL DELIRAN LINDERA;" +
+        /* 475 */ "3 ESPORAS SOPESAR POSARSE SOPERAS ESPOSAR;" +
+        /* 476 */ "3 OBRERAS ROBARSE REBOSAR BRASERO;" +
+        /* 477 */ "3 SACARÁN CANSARÁ CASARÁN;" +
+        /* 478 */ "3 INSERTA TIERNAS ASENTIR ESTIRAN RETINAS;" +
+        /* 479 */ "3 INGRESO IGNORES RESIGNO;" +
+        /* 480 */ "3 ESTELAR TELARES RESALTE ESTARLE ALTERES RETALES;" +
+        /* 481 */ "3 MASCARA MARACAS MASACRA MACASAR;" +
+        /* 482 */ "3 AFLOJAR ALFAJOR ALFORJA;" +
+        /* 483 */ "3 ABORDAN RONDABA RODABAN;" +
+        /* 484 */ "3 GANADOR GRANADO DRAGONA;" +
+        /* 485 */ "3 SURGIDO RUGIDOS URGIDOS;" +
+        /* 486 */ "3 REINADO IDEARON DONAIRE DENARIO;" +
+        /* 487 */ "3 ABORTAN TORNABA TRONABA BOTARAN ROTABAN;" +
+        /* 488 */ "3 CURARSE ESCURRA RECUSAR;" +
+        /* 489 */ "3 PERSONA REPOSAN ARPONES PESARON PARONES;" +
+        /* 490 */ "3 VALORAN LAVARON VOLARAN;" +
+        /* 491 */ "3 SACARLA ACLARAS CASARLA;" +
         /* 492 */ "3 MORENAS REMANSO ROMANES SONARME;" +
         /* 493 */ "3 ENTRADA ADENTRA RENTADA ANDARTE;" +
-        /* 494 */ "3 REMONTA MATERNO RETOMAN MONTERA MENTORA;" +
-        /* 495 */ "3 TRAERÍA ARTERÍA RATERÍA RETARÍA RETRAÍA;" +
-        /* 496 */ "3 ESPERAN SEPAREN PENSARE REPASEN APRESEN;" +
+        /* 494 */ "3 GENERAL REGALEN ALEGREN RELEGAN;" +
+        /* 495 */ "3 ESPERAN SEPAREN PENSARE REPASEN APRESEN;" +
+        /* 496 */ "3 SOLTABA BASALTO BALASTO OBLATAS BALOTAS;" +
         /* 497 */ "3 ASENTAR SENTARA ANTERAS RASANTE ENSARTA ATRASEN SANARTE;" +
-        /* 498 */ "3 ROBASTE ESTORBA TOBERAS ABORTES REBOTAS BASTERO BOTARSE;" +
+        /* 498 */ "3 PASARTE APARTES TAPARSE PATERAS PARASTE APESTAR APRESTA;" +
         /* 499 */ "3 TENDEAR ADENTRE TARDEEN ATENDER DENTARE DENTERA DETRAEN ENTERAD;" +
-        /* 500 */ "1 ESCLAVO VOCALES;" +
+        /* 500 */ "1 ALGUNAS LAGUNAS;" +
         /* 501 */ "1 SENDERO ORDENES;" +
-        /* 502 */ "1 USTEDES SUDESTE;" +
-        /* 503 */ "1 SERVIDO DIVERSO;" +
-        /* 504 */ "1 AVENIDA ENVIADA;" +
+        /* 502 */ "1 SITUADA SAUDITA;" +
+        /* 503 */ "1 USTEDES SUDESTE;" +
+        /* 504 */ "1 ACUSADO CAUSADO;" +
         /* 505 */ "1 INTENSA SIENTAN;" +
-        /* 506 */ "2 PERMISO PREMIOS IMPRESO;" +
-        /* 507 */ "2 METALES ESMALTE;" +
-        /* 508 */ "2 CONTARÁ CÁNTARO TOCARÁN;" +
-        /* 509 */ "2 SURESTE SUERTES;" +
-        /* 510 */ "2 ANDANDO NADANDO;" +
-        /* 511 */ "2 MERECER CREERME;" +
-        /* 512 */ "2 MÉDICAS DÉCIMAS;" +
-        /* 513 */ "2 DUERMAN MADUREN MUERDAN;" +
-        /* 514 */ "2 SACAMOS CASAMOS;" +
-        /* 515 */ "2 HACERTE ECHARTE;" +
-        /* 516 */ "2 PAREJAS PARAJES PAJARES;" +
-        /* 517 */ "2 TOMATES TOMASTE;" +
-        /* 518 */ "2 ENFRIAR REFINAR;" +
-        /* 519 */ "2 MAESTRA MATARSE;" +
-        /* 520 */ "2 ABOLIDA BAILADO;" +
-        /* 521 */ "2 AGENDAS NEGADAS DESGANA;" +
-        /* 522 */ "2 TORNADO ROTONDA;" +
+        /* 506 */ "2 GRANITO INGRATO;" +
+        /* 507 */ "2 PERMISO PREMIOS IMPRESO;" +
+        /* 508 */ "2 METALES ESMALTE;" +
+        /* 509 */ "2 AGRARIO ARRAIGO;" +
+        /* 510 */ "2 SURESTE SUERTES;" +
+        /* 511 */ "2 ANDANDO NADANDO;" +
+        /* 512 */ "2 MERECER CREERME;" +
+        /* 513 */ "2 MÉDICAS DÉCIMAS;" +
+        /* 514 */ "2 DUERMAN MADUREN MUERDAN;" +
+        /* 515 */ "2 SACAMOS CASAMOS;" +
+        /* 516 */ "2 HACERTE ECHARTE;" +
+        /* 517 */ "2 PAREJAS PARAJES PAJARES;" +
+        /* 518 */ "2 TOMATES TOMASTE;" +
+        /* 519 */ "2 ESCRIBÍ RECIBÍS;" +
+        /* 520 */ "2 HACERSE ECHARSE;" +
+        /* 521 */ "2 ABOLIDA BAILADO;" +
+        /* 522 */ "2 CUERPOS PUERCOS;" +
         /* 523 */ "2 PUNTAJE PUJANTE;" +
         /* 524 */ "2 CASADOS SACADOS;" +
         /* 525 */ "2 INVITAR VITRINA;" +
         /* 526 */ "2 CORDURA CURADOR CURRADO;" +
         /* 527 */ "2 HABERSE HABERES HEBREAS;" +
-        /* 528 */ "2 LANZARÁ ALZARÁN;" +
-        /* 529 */ "2 EXTENSO EXENTOS;" +
-        /* 530 */ "2 CUADROS CURSADO CURADOS;" +
-        /* 531 */ "2 DISEÑAR REÑIDAS;" +
-        /* 532 */ "3 SOLTABA BASALTO BALASTO OBLATAS BALOTAS;" +
-        /* 533 */ "3 INMORAL MOLINAR LIMONAR INMOLAR;" +
+        /* 528 */ "2 CONDENA CENANDO;" +
+        /* 529 */ "2 PEDIRME DEPRIME;" +
+        /* 530 */ "2 LANZARÁ ALZARÁN;" +
+        /* 531 */ "2 EXTENSO EXENTOS;" +
+        /* 532 */ "3 INMORAL MOLINAR LIMONAR INMOLAR;" +
+        /* 533 */ "3 SUCEDAN SACUDEN SECUNDA ESCUDAN;" +
         /* 534 */ "3 PRADERA DEPARAR DERRAPA PERRADA;" +
         /* 535 */ "3 AGENDAR AGRADEN NEGRADA AGREDAN AGRANDE;" +
         /* 536 */ "3 BESARLE RESBALE REBALSE SABERLE REBELAS;" +
@@ -1511,126 +1511,126 @@ public static partial class LevelsParameters
         /*   2 */ "1 CREACIÓN REACCIÓN;" +
         /*   3 */ "1 OPRESIÓN PRESIONÓ;" +
         /*   4 */ "1 BATALLAN TALLABAN;" +
-        /*   5 */ "1 INFANCIA FINANCIA;" +
-        /*   6 */ "1 ESTRELLA TALLERES;" +
-        /*   7 */ "1 DENTISTA DISTANTE;" +
-        /*   8 */ "1 INVIERNO VINIERON;" +
-        /*   9 */ "1 ENTIENDA ATIENDEN;" +
+        /*   5 */ "1 RESPECTO ESPECTRO;" +
+        /*   6 */ "1 SENTIRME TERMINES;" +
+        /*   7 */ "1 CELEBRAR CEREBRAL;" +
+        /*   8 */ "1 PARECIDO PRECIADO;" +
+        /*   9 */ "1 ACUSADOS CAUSADOS;" +
         /*  10 */ "1 GALERÍAS ALEGRÍAS REGALÍAS;" +
-        /*  11 */ "1 MORTALES MOLESTAR;" +
-        /*  12 */ "2 PISOTEAR APRIETOS;" +
-        /*  13 */ "2 LLENARSE RELLENAS;" +
+        /*  11 */ "1 GUARDADO GRADUADO;" +
+        /*  12 */ "2 MERODEAR MADERERO RODEARME;" +
+        /*  13 */ "2 LECTORAS COSTARLE ESCOLTAR TOCARLES;" +
         /*  14 */ "2 PIONEROS PRESIONO;" +
-        /*  15 */ "2 CREATIVO REACTIVO;" +
-        /*  16 */ "2 QUEDASTE DESTAQUE;" +
-        /*  17 */ "2 CAUSARON ACUSARON;" +
-        /*  18 */ "3 CEREBROS BECERROS RECOBRES CERBEROS;" +
-        /*  19 */ "3 CONTARÍA TOCARÍAN CONTRAÍA;" +
-        /*  20 */ "1 DIRECTAS DESCRITA DISCRETA;" +
-        /*  21 */ "1 CORTINAS CRONISTA;" +
-        /*  22 */ "2 ACABANDO BOCANADA;" +
-        /*  23 */ "2 LLAMARTE METRALLA;" +
-        /*  24 */ "2 TRATARÁS TÁRTARAS;" +
-        /*  25 */ "2 CONTARÁS CONSTARÁ CÁNTAROS COSTARÁN;" +
-        /*  26 */ "2 VISITADO ADITIVOS;" +
+        /*  15 */ "2 PRÓSPERO PROSPERÓ;" +
+        /*  16 */ "2 RETOCADO TROCEADO OCTAEDRO;" +
+        /*  17 */ "2 DIVERSOS SERVIDOS;" +
+        /*  18 */ "3 MERCADEO MECEDORA ADORMECE COMEDERA CODEARME;" +
+        /*  19 */ "3 REUNIMOS UNIREMOS SUMIERON;" +
+        /*  20 */ "1 MIENTRAS MENTIRAS TERMINAS;" +
+        /*  21 */ "1 DIRECTAS DESCRITA DISCRETA;" +
+        /*  22 */ "2 REMOLINO MOLINERO LIMONERO;" +
+        /*  23 */ "2 TIRANTES RENTISTA TRANSITE TREINTAS;" +
+        /*  24 */ "2 REVELARÁ RELEVARÁ;" +
+        /*  25 */ "2 FRONTERA FRATERNO;" +
+        /*  26 */ "2 ASPIRINA PARISINA;" +
         /*  27 */ "3 CARTONES CANTORES ANCESTRO CONTARSE CORNETAS CANTEROS ARCONTES CORTASEN;" +
-        /*  28 */ "3 RESTARÍA RATERÍAS TRAERÍAS ARTERÍAS;" +
-        /*  29 */ "3 SOLTERAS SOLTARSE RESALTOS ESTARLOS;" +
-        /*  30 */ "1 CAUSANDO ACUSANDO;" +
-        /*  31 */ "1 SECTORES SECRETOS;" +
-        /*  32 */ "2 ESTANTES SENTASTE SETENTAS;" +
-        /*  33 */ "2 CENTRADA REDACTAN DECANTAR;" +
-        /*  34 */ "2 MOLESTAN LAMENTOS;" +
-        /*  35 */ "2 PORTEROS POTREROS POSTRERO;" +
-        /*  36 */ "2 INFORMAL FILMARON;" +
-        /*  37 */ "3 SALTARSE ASTRALES RESALTAS ESTARLAS;" +
-        /*  38 */ "3 RESTANDO ADENTROS ENTRADOS RODANTES DENOSTAR RENTADOS DESTRONA;" +
-        /*  39 */ "3 NERVIOSA ENVIAROS NAVIEROS VERSIONA;" +
-        /*  40 */ "1 REALIDAD LIDERADA;" +
-        /*  41 */ "1 ANTIGUAS ANGUSTIA;" +
-        /*  42 */ "1 DESTACAR DESCARTA;" +
-        /*  43 */ "2 DETALLAN DELANTAL;" +
-        /*  44 */ "2 RESCATAR CARTERAS CARRETAS;" +
-        /*  45 */ "2 REGIONAL ARGELINO;" +
-        /*  46 */ "2 ENVIARLO VALIERON;" +
-        /*  47 */ "2 ADORNADA NADADORA;" +
-        /*  48 */ "3 PUNTALES PULSANTE SEPULTAN SUPLANTE;" +
-        /*  49 */ "3 PROCESAL CARPELOS PESCARLO PLACEROS;" +
-        /*  50 */ "1 CONSIGNA CONSIGAN;" +
-        /*  51 */ "1 QUEDAMOS QUEMADOS;" +
-        /*  52 */ "2 CONFIADA AFINCADO;" +
-        /*  53 */ "2 COSECHAR COCHERAS CHOCARSE CORCHEAS;" +
-        /*  54 */ "2 ATACADAS ATASCADA;" +
-        /*  55 */ "2 MENTALES MANTELES SEMENTAL;" +
-        /*  56 */ "2 LAGARTOS GASTARLO;" +
-        /*  57 */ "2 LIMITADO MILITADO;" +
-        /*  58 */ "3 SALVARLE LLEVARAS LAVARLES LARVALES;" +
-        /*  59 */ "3 LAVADERO VELADORA VALEDORA VADEARLO;" +
-        /*  60 */ "1 INSTANTE INTENTAS;" +
-        /*  61 */ "1 PERFECTO PREFECTO;" +
-        /*  62 */ "1 TENENCIA NACIENTE;" +
-        /*  63 */ "2 SUCEDIDO DESCUIDO SEDUCIDO;" +
-        /*  64 */ "2 ARRUGADA AGUARDAR GUARDARA;" +
-        /*  65 */ "2 SINCEROS NECROSIS;" +
-        /*  66 */ "2 ESTARÍAN SANTERÍA SENTARÍA;" +
-        /*  67 */ "2 SACARÍAN CANSARÍA CASARÍAN;" +
-        /*  68 */ "2 DONANTES SENTANDO TENSANDO;" +
-        /*  69 */ "2 RASCANDO CANSADOR CORNADAS;" +
+        /*  28 */ "3 RESTANDO ADENTROS ENTRADOS RODANTES DENOSTAR RENTADOS DESTRONA;" +
+        /*  29 */ "3 PORTARSE REPARTOS REPOSTAR REPORTAS TRAPEROS RAPTORES POSTRERA;" +
+        /*  30 */ "1 ESTANCIA CINEASTA;" +
+        /*  31 */ "1 ENTIENDE DETIENEN;" +
+        /*  32 */ "2 PLÁSTICA PLÁTICAS;" +
+        /*  33 */ "2 CONTARÁS CONSTARÁ CÁNTAROS COSTARÁN;" +
+        /*  34 */ "2 CARGARSE RECARGAS;" +
+        /*  35 */ "2 CAUSARÁN ACUSARÁN;" +
+        /*  36 */ "2 TRÁGICOS GÁSTRICO;" +
+        /*  37 */ "3 TERCEROS RECORTES RECTORES CERTEROS TORCERSE SECRETOR;" +
+        /*  38 */ "3 ENTRAMOS MATERNOS MONTARSE MANTEROS RENTAMOS REMONTAS MENTORAS;" +
+        /*  39 */ "3 SACARNOS CASARNOS CARNOSAS SONSACAR CANSAROS;" +
+        /*  40 */ "1 INFANCIA FINANCIA;" +
+        /*  41 */ "1 VARIEDAD DERIVADA;" +
+        /*  42 */ "1 ENTIENDO TENIENDO;" +
+        /*  43 */ "2 PERDERÁN PRENDERÁ;" +
+        /*  44 */ "2 ASMÁTICO SOMÁTICA;" +
+        /*  45 */ "2 RECORRÍA CORRERÍA;" +
+        /*  46 */ "2 BÁRBARAS BARRABÁS;" +
+        /*  47 */ "2 ACRÓNIMO ARMÓNICO;" +
+        /*  48 */ "3 CONTARAS CANTAROS CANTORAS CONSTARA COSTARAN;" +
+        /*  49 */ "3 PORTARME TRAMPERO EMPOTRAR TERMOPAR TROMPEAR;" +
+        /*  50 */ "1 ESPINOSA PASIONES;" +
+        /*  51 */ "1 ACUERDAS ESCUADRA;" +
+        /*  52 */ "2 TEÓRICAS ERÓTICAS;" +
+        /*  53 */ "2 GUARDARÁ GRADUARÁ;" +
+        /*  54 */ "2 TEÓRICOS ERÓTICOS;" +
+        /*  55 */ "2 ATRAPARÁ APARTARÁ;" +
+        /*  56 */ "2 DECISIÓN SEDICIÓN;" +
+        /*  57 */ "2 COLACIÓN LOCACIÓN;" +
+        /*  58 */ "3 AISLARSE SALIERAS ASILARSE ALISARSE SALARIES;" +
+        /*  59 */ "3 LADRONAS ALONDRAS SALDARON DONARLAS ROLDANAS ANDARLOS;" +
+        /*  60 */ "1 CONSIGNA CONSIGAN;" +
+        /*  61 */ "1 SIQUIERA QUISIERA;" +
+        /*  62 */ "1 ESCUELAS SECUELAS;" +
+        /*  63 */ "2 BUSCARLE CULEBRAS BURLESCA CURABLES;" +
+        /*  64 */ "2 ACUDIRÁN CUIDARÁN;" +
+        /*  65 */ "2 CUIDAMOS ACUDIMOS;" +
+        /*  66 */ "2 DEPÓSITO DEPOSITÓ;" +
+        /*  67 */ "2 PIRÁMIDE IMPEDIRÁ;" +
+        /*  68 */ "2 AVISARON INVASORA;" +
+        /*  69 */ "2 PALILLOS POLILLAS;" +
         /*  70 */ "2 MÉTRICAS TÉRMICAS;" +
-        /*  71 */ "2 GENÉRICO ENÉRGICO;" +
-        /*  72 */ "2 REGALADO ALEGRADO;" +
-        /*  73 */ "2 PORVENIR PROVENIR;" +
-        /*  74 */ "2 GENÉRICA ENÉRGICA;" +
-        /*  75 */ "2 NOTARIOS NOTORIAS;" +
+        /*  71 */ "2 CANTARON CONTARAN;" +
+        /*  72 */ "2 ATACADOS ACOSTADA ATASCADO;" +
+        /*  73 */ "2 PODEROSA OPERADOS POSADERO REPOSADO;" +
+        /*  74 */ "2 PERSONAL PENSARLO PONERLAS;" +
+        /*  75 */ "2 CENTRADA REDACTAN DECANTAR;" +
         /*  76 */ "3 ALTERARÁ ALERTARÁ RELATARÁ;" +
-        /*  77 */ "3 ACUERDAN ENCUADRA RECAUDAN CUADERNA EDUCARAN;" +
-        /*  78 */ "3 PORTARSE REPARTOS REPOSTAR REPORTAS TRAPEROS RAPTORES POSTRERA;" +
-        /*  79 */ "3 PRESENTA RESPETAN PENSARTE TRAPENSE PENETRAS PRATENSE PRETENSA;" +
-        /*  80 */ "1 REFORMAS FORMARSE;" +
-        /*  81 */ "1 RESPECTO ESPECTRO;" +
-        /*  82 */ "1 PUSIERON SUPIERON;" +
-        /*  83 */ "2 ABORDAJE REBAJADO;" +
-        /*  84 */ "2 TÉRMICOS MÉTRICOS;" +
-        /*  85 */ "2 DESCENSO ESCONDES;" +
-        /*  86 */ "2 ATREVÉIS VARIETÉS;" +
-        /*  87 */ "2 PASTILLA PATILLAS;" +
-        /*  88 */ "2 DISPARES DISPERSA;" +
-        /*  89 */ "2 ALEGRARÉ REGALARÉ;" +
-        /*  90 */ "2 NOMINADA ANIMANDO;" +
-        /*  91 */ "2 RACIONES ESCARNIO;" +
-        /*  92 */ "2 PARECIDA PRECIADA;" +
-        /*  93 */ "2 ACIERTOS SECTARIO;" +
-        /*  94 */ "2 OBTENIDA BATIENDO;" +
-        /*  95 */ "2 MARCANDO COMANDAR;" +
-        /*  96 */ "3 ASTRACÁN CANTARÁS CÁNTARAS;" +
-        /*  97 */ "3 CUIDARÁS SACUDIRÁ ACUDIRÁS;" +
-        /*  98 */ "3 DIRECTOS DESCRITO DISCRETO CERDITOS CEDRITOS DISECTOR;" +
-        /*  99 */ "3 PLANTEAR PARLANTE PATERNAL PARENTAL PRENATAL;" +
-        /* 100 */ "1 VARIEDAD DERIVADA;" +
-        /* 101 */ "1 COMPARTO COMPORTA;" +
-        /* 102 */ "1 MIENTRAS MENTIRAS TERMINAS;" +
-        /* 103 */ "1 PERMISOS IMPRESOS;" +
-        /* 104 */ "1 INFORMAR FIRMARON;" +
-        /* 105 */ "1 DESIERTO EDITORES;" +
-        /* 106 */ "1 AVENIDAS ENVIADAS;" +
-        /* 107 */ "1 BLOQUEAN BLANQUEO;" +
-        /* 108 */ "1 ACUSADOS CAUSADOS;" +
-        /* 109 */ "1 CONTADOR CORTANDO;" +
-        /* 110 */ "1 ESCUELAS SECUELAS;" +
-        /* 111 */ "2 PANADERO APODERAN;" +
-        /* 112 */ "2 CAMINADO MANDIOCA;" +
-        /* 113 */ "2 CONSERVE CONVERSE;" +
-        /* 114 */ "2 MALÉFICO FAMÉLICO;" +
-        /* 115 */ "2 CONSERVO CONVERSO;" +
-        /* 116 */ "2 CUIDAMOS ACUDIMOS;" +
-        /* 117 */ "2 CALENTAR CANTARLE;" +
-        /* 118 */ "2 AVISARON INVASORA;" +
-        /* 119 */ "2 PALILLOS POLILLAS;" +
-        /* 120 */ "2 LAVADORA VALORADA;" +
-        /* 121 */ "2 MOSTRADA TARDAMOS;" +
-        /* 122 */ "2 CONOCIDA COCINADO;" +
-        /* 123 */ "2 CORTADAS CASTRADO;" +
-        /* 124 */ "2 AÑADIRSE DISEÑARA;" +
+        /*  77 */ "3 DESAGUAR GUARDASE AGUARDES ASEGURAD GRADUASE;" +
+        /*  78 */ "3 SEPARADA APRESADA PAREADAS REPASADA PASADERA;" +
+        /*  79 */ "3 ASTRACÁN CANTARÁS CÁNTARAS;" +
+        /*  80 */ "1 PUSIERON SUPIERON;" +
+        /*  81 */ "1 APARTADO ATRAPADO;" +
+        /*  82 */ "1 SECTORES SECRETOS;" +
+        /*  83 */ "2 MERENDAR REMENDAR DERRAMEN;" +
+        /*  84 */ "2 PORTEROS POTREROS POSTRERO;" +
+        /*  85 */ "2 QUEHACER CHEQUEAR CHEQUERA;" +
+        /*  86 */ "2 TÉRMICOS MÉTRICOS;" +
+        /*  87 */ "2 ANIMADOR MARINADO DOMINARA;" +
+        /*  88 */ "2 MALÉFICA FAMÉLICA;" +
+        /*  89 */ "2 BARROTES ESTORBAR BORRASTE;" +
+        /*  90 */ "2 TRATARÁS TÁRTARAS;" +
+        /*  91 */ "2 CAPTARON PACTARON POTRANCA;" +
+        /*  92 */ "2 ALEGRARÉ REGALARÉ;" +
+        /*  93 */ "2 ADELANTA ALENTADA ENLATADA;" +
+        /*  94 */ "2 RETRATOS TRASTERO TORRETAS;" +
+        /*  95 */ "2 ATACARÁN ACATARÁN;" +
+        /*  96 */ "3 CUIDARÁS SACUDIRÁ ACUDIRÁS;" +
+        /*  97 */ "3 ALEGRARÁ REGALARÁ AGÁRRALE;" +
+        /*  98 */ "3 SEPARARÁ REPASARÁ APRESARÁ;" +
+        /*  99 */ "3 ELABORAN BALEARON ENARBOLA ABONARLE ENROLABA;" +
+        /* 100 */ "1 REALIDAD LIDERADA;" +
+        /* 101 */ "1 SENTIDOS DESTINOS;" +
+        /* 102 */ "1 INVIERNO VINIERON;" +
+        /* 103 */ "1 CABELLOS CEBOLLAS;" +
+        /* 104 */ "1 RECORDAR DERROCAR;" +
+        /* 105 */ "1 DESTACAR DESCARTA;" +
+        /* 106 */ "1 BLOQUEAN BLANQUEO;" +
+        /* 107 */ "1 INSTANTE INTENTAS;" +
+        /* 108 */ "1 BARRILES LIBRARSE;" +
+        /* 109 */ "1 ADOPTADA ADAPTADO;" +
+        /* 110 */ "1 CONECTAR CONCRETA;" +
+        /* 111 */ "2 MALÉFICO FAMÉLICO;" +
+        /* 112 */ "2 COARTADA ATRACADO ACORTADA;" +
+        /* 113 */ "2 CONSERVÓ CONVERSÓ;" +
+        /* 114 */ "2 ESTARÍAN SANTERÍA SENTARÍA;" +
+        /* 115 */ "2 SACARÍAN CANSARÍA CASARÍAN;" +
+        /* 116 */ "2 MERCADOS COMADRES MORDACES CREMADOS;" +
+        /* 117 */ "2 RECLAMOS COMERLAS CLAMORES;" +
+        /* 118 */ "2 DERECHAS DESHACER DESECHAR;" +
+        /* 119 */ "2 CONVERSÉ CONSERVÉ;" +
+        /* 120 */ "2 DONANTES SENTANDO TENSANDO;" +
+        /* 121 */ "2 ESFÉRICO OFRECÉIS;" +
+        /* 122 */ "2 PROTONES PORTONES SOPORTEN;" +
+        /* 123 */ "2 MODÉLICA CAMÉLIDO;" +
+        /* 124 */ "2 CAÑONERA CAÑONEAR;" +
         /* 125 */ "2 APRESURA APURARSE SUPERARA;" +
         /* 126 */ "2 ADORABLE ARBOLEDA;" +
         /* 127 */ "2 HACERLES ECHARLES LECHERAS;" +
@@ -1638,44 +1638,44 @@ public static partial class LevelsParameters
         /* 129 */ "2 CONTARTE CORTANTE CONTRATE;" +
         /* 130 */ "2 CONSERVA CONVERSA;" +
         /* 131 */ "2 ENCANTOS CANTONES;" +
-        /* 132 */ "2 CANTARON CONTARAN;" +
-        /* 133 */ "2 MERODEAR MADERERO RODEARME;" +
-        /* 134 */ "2 COMENTAR CONTARME;" +
-        /* 135 */ "2 FRONTERA FRATERNO;" +
-        /* 136 */ "2 GENERADO RENEGADO;" +
-        /* 137 */ "2 ASPIRINA PARISINA;" +
-        /* 138 */ "2 ATACADOS ACOSTADA ATASCADO;" +
-        /* 139 */ "2 DESCANSO CENSADOS ESCONDAS;" +
-        /* 140 */ "2 ARTESANO ANOTARSE ATESORAN;" +
-        /* 141 */ "2 PLÁSTICA PLÁTICAS;" +
-        /* 142 */ "2 ALCANCEN CANCELAN;" +
-        /* 143 */ "2 RESPALDO PRELADOS PODERLAS;" +
-        /* 144 */ "2 PODEROSA OPERADOS POSADERO REPOSADO;" +
-        /* 145 */ "2 ARBUSTOS ROBUSTAS;" +
-        /* 146 */ "2 TRIBALES LIBRETAS LIBERTAS;" +
-        /* 147 */ "2 LIBERADA LIDERABA DELIRABA;" +
-        /* 148 */ "2 PREAVISO OPRESIVA AVISPERO;" +
-        /* 149 */ "2 REFINADO ENFRIADO;" +
-        /* 150 */ "2 PARADERO REPARADO;" +
-        /* 151 */ "2 INGENUOS GENUINOS;" +
-        /* 152 */ "2 OLVIDADA VALIDADO;" +
-        /* 153 */ "2 CALIENTA LATENCIA;" +
-        /* 154 */ "2 SECRETAS RESCATES;" +
-        /* 155 */ "2 PERSONAL PENSARLO PONERLAS;" +
+        /* 132 */ "2 COMENTAR CONTARME;" +
+        /* 133 */ "2 GENERADO RENEGADO;" +
+        /* 134 */ "2 DESCANSO CENSADOS ESCONDAS;" +
+        /* 135 */ "2 ARTESANO ANOTARSE ATESORAN;" +
+        /* 136 */ "2 ALCANCEN CANCELAN;" +
+        /* 137 */ "2 RESPALDO PRELADOS PODERLAS;" +
+        /* 138 */ "2 ARBUSTOS ROBUSTAS;" +
+        /* 139 */ "2 TRIBALES LIBRETAS LIBERTAS;" +
+        /* 140 */ "2 LIBERADA LIDERABA DELIRABA;" +
+        /* 141 */ "2 PREAVISO OPRESIVA AVISPERO;" +
+        /* 142 */ "2 REFINADO ENFRIADO;" +
+        /* 143 */ "2 VISITADO ADITIVOS;" +
+        /* 144 */ "2 ESTANTES SENTASTE SETENTAS;" +
+        /* 145 */ "2 PISOTEAR APRIETOS;" +
+        /* 146 */ "2 PARADERO REPARADO;" +
+        /* 147 */ "2 INGENUOS GENUINOS;" +
+        /* 148 */ "2 PORVENIR PROVENIR;" +
+        /* 149 */ "2 OLVIDADA VALIDADO;" +
+        /* 150 */ "2 CALIENTA LATENCIA;" +
+        /* 151 */ "2 SECRETAS RESCATES;" +
+        /* 152 */ "2 LLENARSE RELLENAS;" +
+        /* 153 */ "2 REGALADO ALEGRADO;" +
+        /* 154 */ "2 GLASEADO GOLEADAS ALEGADOS;" +
+        /* 155 */ "2 CERCANÍA CARECÍAN;" +
         /* 156 */ "3 PRESTARA PARTERAS TRAPERAS REPARTAS APRESTAR;" +
-        /* 157 */ "3 CIUDADES SUCIEDAD DESCUIDA SEDUCIDA SUCEDIDA;" +
+        /* 157 */ "3 PRESENTA RESPETAN PENSARTE TRAPENSE PENETRAS PRATENSE PRETENSA;" +
         /* 158 */ "3 LLANEROS SELLARON RELLANOS ENROLLAS LLENAROS;" +
-        /* 159 */ "3 RECITADO ACREDITO TERCIADO;" +
-        /* 160 */ "3 ASCENSOR SECARNOS CENSORAS ENROSCAS;" +
-        /* 161 */ "3 MERCADEO MECEDORA ADORMECE COMEDERA CODEARME;" +
+        /* 159 */ "3 RESTARÍA RATERÍAS TRAERÍAS ARTERÍAS;" +
+        /* 160 */ "3 RECITADO ACREDITO TERCIADO;" +
+        /* 161 */ "3 ASCENSOR SECARNOS CENSORAS ENROSCAS;" +
         /* 162 */ "3 MATARNOS MATRONAS TRASMANO MONTARAS;" +
         /* 163 */ "3 SEPARADO APRESADO OPERADAS REPASADO PAREADOS PASEADOR REPOSADA;" +
         /* 164 */ "3 MOLINERA REMOLINA LIMONERA LAMIERON;" +
         /* 165 */ "3 APESTADO POSTEADA ADOPTASE PATEADOS;" +
-        /* 166 */ "3 METIERAS EREMITAS ESTIMARE ERITEMAS TEMIERAS;" +
-        /* 167 */ "3 CANARIOS OCARINAS SACIARON SACARINO;" +
-        /* 168 */ "3 SENTARSE SARTENES ESTRESAN ESTRENAS TENSARSE;" +
-        /* 169 */ "3 DESAGUAR GUARDASE AGUARDES ASEGURAD GRADUASE;" +
+        /* 166 */ "3 SOLTERAS SOLTARSE RESALTOS ESTARLOS;" +
+        /* 167 */ "3 METIERAS EREMITAS ESTIMARE ERITEMAS TEMIERAS;" +
+        /* 168 */ "3 CANARIOS OCARINAS SACIARON SACARINO;" +
+        /* 169 */ "3 SALTARSE ASTRALES RESALTAS ESTARLAS;" +
         /* 170 */ "1 ZOOLOGÍA;" +
         /* 171 */ "1 SOCIEDAD;" +
         /* 172 */ "1 GOBIERNO;" +
@@ -1688,74 +1688,74 @@ public static partial class LevelsParameters
         /* 179 */ "1 BASTANTE;" +
         /* 180 */ "1 ARTÍCULO;" +
         /* 181 */ "1 NUESTROS;" +
-        /* 182 */ "2 GLASEADO GOLEADAS ALEGADOS;" +
-        /* 183 */ "2 CERCANÍA CARECÍAN;" +
-        /* 184 */ "2 BOTELLAS BELLOTAS;" +
-        /* 185 */ "2 RESTANTE SENTARTE ENTRASTE;" +
-        /* 186 */ "2 PRECISAR ESPARCIR;" +
-        /* 187 */ "2 CORBETAS COBRASTE CABESTRO;" +
-        /* 188 */ "2 APRETADA TAPADERA;" +
-        /* 189 */ "2 CALUROSA ACUSARLO;" +
-        /* 190 */ "2 PANDEMIA EMPINADA;" +
-        /* 191 */ "2 MATARLOS TOMARLAS;" +
-        /* 192 */ "2 COBRARSE BRACEROS CABREROS;" +
+        /* 182 */ "2 BOTELLAS BELLOTAS;" +
+        /* 183 */ "2 GENÉRICO ENÉRGICO;" +
+        /* 184 */ "2 RESTANTE SENTARTE ENTRASTE;" +
+        /* 185 */ "2 PRECISAR ESPARCIR;" +
+        /* 186 */ "2 CORBETAS COBRASTE CABESTRO;" +
+        /* 187 */ "2 APRETADA TAPADERA;" +
+        /* 188 */ "2 CALUROSA ACUSARLO;" +
+        /* 189 */ "2 PANDEMIA EMPINADA;" +
+        /* 190 */ "2 MATARLOS TOMARLAS;" +
+        /* 191 */ "2 COBRARSE BRACEROS CABREROS;" +
+        /* 192 */ "2 GENÉRICA ENÉRGICA;" +
         /* 193 */ "2 SOÑADORA AÑORADOS;" +
         /* 194 */ "2 CUADERNO EDUCARON;" +
-        /* 195 */ "2 CARGARSE RECARGAS;" +
-        /* 196 */ "2 CAUSARÁN ACUSARÁN;" +
+        /* 195 */ "2 NOTARIOS NOTORIAS;" +
+        /* 196 */ "2 MOLESTAN LAMENTOS;" +
         /* 197 */ "2 PENETRAR REPARTEN;" +
-        /* 198 */ "2 TRÁGICOS GÁSTRICO;" +
-        /* 199 */ "2 SUPERARÉ APRESURÉ;" +
-        /* 200 */ "2 ATREVIDO ADVIERTO;" +
-        /* 201 */ "2 BARBILLA BRILLABA;" +
-        /* 202 */ "2 BANCARIA CARABINA;" +
-        /* 203 */ "2 ADVERSOS VERDOSAS VERSADOS;" +
-        /* 204 */ "2 MAESTROS MOSTRASE RESTAMOS;" +
-        /* 205 */ "2 MERENDAR REMENDAR DERRAMEN;" +
-        /* 206 */ "2 DOCTRINA DICTARON TRINCADO;" +
-        /* 207 */ "2 VENDISTE VIDENTES;" +
-        /* 208 */ "2 PROMETER ROMPERTE;" +
-        /* 209 */ "2 SOSTENER ESTRENOS;" +
-        /* 210 */ "2 PERDERÁN PRENDERÁ;" +
-        /* 211 */ "2 PERVERSA PRESERVA;" +
-        /* 212 */ "2 QUEHACER CHEQUEAR CHEQUERA;" +
-        /* 213 */ "2 CAUSADAS ACUSADAS;" +
-        /* 214 */ "2 ASMÁTICO SOMÁTICA;" +
-        /* 215 */ "2 TEMPRANA RAMPANTE;" +
-        /* 216 */ "2 VERTIDOS VESTIDOR;" +
-        /* 217 */ "2 LECTORAS COSTARLE ESCOLTAR TOCARLES;" +
-        /* 218 */ "2 CONTRAER RECORTAN RECONTAR;" +
-        /* 219 */ "2 CONCRETO CONECTOR;" +
-        /* 220 */ "2 MORDIDAS DORMIDAS;" +
-        /* 221 */ "2 COSTERAS CASTORES;" +
-        /* 222 */ "2 SANTEROS ESTARNOS SENTAROS;" +
-        /* 223 */ "2 RECORRÍA CORRERÍA;" +
-        /* 224 */ "2 PEINADOS ESPIANDO;" +
-        /* 225 */ "2 SUSCITAR SUSCRITA;" +
-        /* 226 */ "2 DESCANSE SANDECES;" +
-        /* 227 */ "2 LEVANTAN VENTANAL;" +
-        /* 228 */ "2 SUPIERAN PUSIERAN PENURIAS;" +
-        /* 229 */ "2 COLMENAS COMENSAL LANCEMOS;" +
-        /* 230 */ "2 ANIMADOR MARINADO DOMINARA;" +
-        /* 231 */ "2 MALÉFICA FAMÉLICA;" +
-        /* 232 */ "2 CAUSANTE ACUESTAN;" +
+        /* 198 */ "2 SUPERARÉ APRESURÉ;" +
+        /* 199 */ "2 ATREVIDO ADVIERTO;" +
+        /* 200 */ "2 BARBILLA BRILLABA;" +
+        /* 201 */ "2 BANCARIA CARABINA;" +
+        /* 202 */ "2 ADVERSOS VERDOSAS VERSADOS;" +
+        /* 203 */ "2 MAESTROS MOSTRASE RESTAMOS;" +
+        /* 204 */ "2 DOCTRINA DICTARON TRINCADO;" +
+        /* 205 */ "2 ABORDAJE REBAJADO;" +
+        /* 206 */ "2 VENDISTE VIDENTES;" +
+        /* 207 */ "2 PROMETER ROMPERTE;" +
+        /* 208 */ "2 SOSTENER ESTRENOS;" +
+        /* 209 */ "2 PERVERSA PRESERVA;" +
+        /* 210 */ "2 CAUSADAS ACUSADAS;" +
+        /* 211 */ "2 TEMPRANA RAMPANTE;" +
+        /* 212 */ "2 VERTIDOS VESTIDOR;" +
+        /* 213 */ "2 CONTRAER RECORTAN RECONTAR;" +
+        /* 214 */ "2 CONCRETO CONECTOR;" +
+        /* 215 */ "2 CARNEROS CREARNOS ENROSCAR;" +
+        /* 216 */ "2 MORDIDAS DORMIDAS;" +
+        /* 217 */ "2 COSTERAS CASTORES;" +
+        /* 218 */ "2 SANTEROS ESTARNOS SENTAROS;" +
+        /* 219 */ "2 CREATIVO REACTIVO;" +
+        /* 220 */ "2 PEINADOS ESPIANDO;" +
+        /* 221 */ "2 SUSCITAR SUSCRITA;" +
+        /* 222 */ "2 DESCANSE SANDECES;" +
+        /* 223 */ "2 DESCENSO ESCONDES;" +
+        /* 224 */ "2 ATREVÉIS VARIETÉS;" +
+        /* 225 */ "2 LEVANTAN VENTANAL;" +
+        /* 226 */ "2 SUPIERAN PUSIERAN PENURIAS;" +
+        /* 227 */ "2 PASTILLA PATILLAS;" +
+        /* 228 */ "2 INFORMAL FILMARON;" +
+        /* 229 */ "2 DETALLAN DELANTAL;" +
+        /* 230 */ "2 CAUSANTE ACUESTAN;" +
+        /* 231 */ "2 QUEDASTE DESTAQUE;" +
+        /* 232 */ "2 DISPARES DISPERSA;" +
         /* 233 */ "2 ALBERGAN BERLANGA;" +
-        /* 234 */ "3 SEPARADA APRESADA PAREADAS REPASADA PASADERA;" +
-        /* 235 */ "3 REUNIMOS UNIREMOS SUMIERON;" +
-        /* 236 */ "3 CARPETAS PERCATAS PACTARSE CAPTARSE;" +
-        /* 237 */ "3 COLADERA CALADERO CELADORA LACERADO RECALADO;" +
-        /* 238 */ "3 RESPETAR REPARTES TREPARSE PRESTARE;" +
-        /* 239 */ "3 SARGENTO GESTARON TRAGONES;" +
-        /* 240 */ "3 MALESTAR SALTARME MATARLES MAESTRAL ESMALTAR;" +
-        /* 241 */ "3 CARNEROS CREARNOS ENROSCAR;" +
-        /* 242 */ "3 ENTRADAS RENTADAS ADENTRAS TARDASEN;" +
-        /* 243 */ "3 TERCEROS RECORTES RECTORES CERTEROS TORCERSE SECRETOR;" +
-        /* 244 */ "3 SOBRANTE ESTORBAN OBRANTES BRETONAS;" +
-        /* 245 */ "3 MILITARE EMITIRLA IMITARLE LIMITARE;" +
-        /* 246 */ "3 TERCERAS CARRETES CERRASTE CERTERAS SECRETAR;" +
-        /* 247 */ "3 ENTRARÍA TRAERÍAN RETRAÍAN RENTARÍA;" +
-        /* 248 */ "3 MAÑANERA ENMARAÑA;" +
-        /* 249 */ "3 ENTRAMOS MATERNOS MONTARSE MANTEROS RENTAMOS REMONTAS MENTORAS;" +
+        /* 234 */ "3 SENTARSE SARTENES ESTRESAN ESTRENAS TENSARSE;" +
+        /* 235 */ "3 ACUERDAN ENCUADRA RECAUDAN CUADERNA EDUCARAN;" +
+        /* 236 */ "3 NERVIOSA ENVIAROS NAVIEROS VERSIONA;" +
+        /* 237 */ "3 CARPETAS PERCATAS PACTARSE CAPTARSE;" +
+        /* 238 */ "3 COLADERA CALADERO CELADORA LACERADO RECALADO;" +
+        /* 239 */ "3 CIUDADES SUCIEDAD DESCUIDA SEDUCIDA SUCEDIDA;" +
+        /* 240 */ "3 RESPETAR REPARTES TREPARSE PRESTARE;" +
+        /* 241 */ "3 SARGENTO GESTARON TRAGONES;" +
+        /* 242 */ "3 MALESTAR SALTARME MATARLES MAESTRAL ESMALTAR;" +
+        /* 243 */ "3 ENTRADAS RENTADAS ADENTRAS TARDASEN;" +
+        /* 244 */ "3 COLMENAS COMENSAL LANCEMOS;" +
+        /* 245 */ "3 SOBRANTE ESTORBAN OBRANTES BRETONAS;" +
+        /* 246 */ "3 MILITARE EMITIRLA IMITARLE LIMITARE;" +
+        /* 247 */ "3 PUNTALES PULSANTE SEPULTAN SUPLANTE;" +
+        /* 248 */ "3 TERCERAS CARRETES CERRASTE CERTERAS SECRETAR;" +
+        /* 249 */ "3 ENTRARÍA TRAERÍAN RETRAÍAN RENTARÍA;" +
         /* 250 */ "1 SOCIALES;" +
         /* 251 */ "1 NACIONAL;" +
         /* 252 */ "1 DERECHOS;" +
@@ -1766,244 +1766,244 @@ public static partial class LevelsParameters
         /* 257 */ "1 HISTORIA;" +
         /* 258 */ "1 POLÍTICA;" +
         /* 259 */ "1 CONTIENE INOCENTE;" +
-        /* 260 */ "1 ESTANCIA CINEASTA;" +
-        /* 261 */ "1 GUARDADO GRADUADO;" +
-        /* 262 */ "1 ENTIENDE DETIENEN;" +
-        /* 263 */ "1 GIMNASIA IMAGINAS;" +
-        /* 264 */ "1 APARTADO ATRAPADO;" +
-        /* 265 */ "1 CONSISTE INSECTOS;" +
-        /* 266 */ "1 ANTERIOR ORIENTAR;" +
-        /* 267 */ "1 ENTIENDO TENIENDO;" +
-        /* 268 */ "1 CARDENAL DECLARAN;" +
-        /* 269 */ "1 SENTIDOS DESTINOS;" +
-        /* 270 */ "1 ESPINOSA PASIONES;" +
-        /* 271 */ "1 SENTIRME TERMINES;" +
-        /* 272 */ "1 PRESENTE RESPETEN;" +
+        /* 260 */ "1 REFORMAS FORMARSE;" +
+        /* 261 */ "1 CAUSANDO ACUSANDO;" +
+        /* 262 */ "1 GIMNASIA IMAGINAS;" +
+        /* 263 */ "1 ANTIGUAS ANGUSTIA;" +
+        /* 264 */ "1 CONSISTE INSECTOS;" +
+        /* 265 */ "1 ANTERIOR ORIENTAR;" +
+        /* 266 */ "1 ESTRELLA TALLERES;" +
+        /* 267 */ "1 DENTISTA DISTANTE;" +
+        /* 268 */ "1 MORTALES MOLESTAR;" +
+        /* 269 */ "1 CARDENAL DECLARAN;" +
+        /* 270 */ "1 COMPARTO COMPORTA;" +
+        /* 271 */ "1 PRESENTE RESPETEN;" +
+        /* 272 */ "1 PERMISOS IMPRESOS;" +
         /* 273 */ "1 TRIZASTE TRISTEZA;" +
-        /* 274 */ "1 CABELLOS CEBOLLAS;" +
-        /* 275 */ "1 RECORDAR DERROCAR;" +
-        /* 276 */ "1 ACUERDAS ESCUADRA;" +
+        /* 274 */ "1 INFORMAR FIRMARON;" +
+        /* 275 */ "1 DESIERTO EDITORES;" +
+        /* 276 */ "1 AVENIDAS ENVIADAS;" +
         /* 277 */ "1 APRECIAR PRECARIA;" +
-        /* 278 */ "1 SIQUIERA QUISIERA;" +
+        /* 278 */ "1 ENTIENDA ATIENDEN;" +
         /* 279 */ "1 MERECIDO MEDIOCRE;" +
         /* 280 */ "1 RELATIVO EVITARLO;" +
-        /* 281 */ "1 CELEBRAR CEREBRAL;" +
+        /* 281 */ "1 QUEDAMOS QUEMADOS;" +
         /* 282 */ "1 EVENTUAL ENVUELTA;" +
         /* 283 */ "1 SEGUIDOR SUGERIDO;" +
-        /* 284 */ "1 PARECIDO PRECIADO;" +
-        /* 285 */ "1 BARRILES LIBRARSE;" +
-        /* 286 */ "1 ADOPTADA ADAPTADO;" +
-        /* 287 */ "1 CONECTAR CONCRETA;" +
-        /* 288 */ "2 BÁRBARAS BARRABÁS;" +
-        /* 289 */ "2 ACRÓNIMO ARMÓNICO;" +
-        /* 290 */ "2 PORTADAS POSTRADA RAPTADOS;" +
-        /* 291 */ "2 TEÓRICAS ERÓTICAS;" +
-        /* 292 */ "2 BARROTES ESTORBAR BORRASTE;" +
-        /* 293 */ "2 OPCIONES POCIONES;" +
-        /* 294 */ "2 FRACTURA FACTURAR;" +
-        /* 295 */ "2 SEÑALADO ALEDAÑOS;" +
-        /* 296 */ "2 PRÓSPERO PROSPERÓ;" +
-        /* 297 */ "2 RESBALAR BARRALES LABRARSE;" +
-        /* 298 */ "2 FORESTAL FLORESTA;" +
-        /* 299 */ "2 VALORADO VOLADORA;" +
-        /* 300 */ "2 GOBIERNA ABORIGEN;" +
-        /* 301 */ "2 LAMENTAR MATERNAL;" +
-        /* 302 */ "2 REVELADA RELEVADA VALEDERA;" +
-        /* 303 */ "2 PARTIMOS IMPORTAS;" +
-        /* 304 */ "2 CASTIDAD DICTADAS;" +
-        /* 305 */ "2 PREMISAS IMPRESAS;" +
-        /* 306 */ "2 PRESIONA PIONERAS;" +
-        /* 307 */ "2 RETOCADO TROCEADO OCTAEDRO;" +
-        /* 308 */ "2 PERMITAS PRIMATES;" +
-        /* 309 */ "2 MATERIAS ARTEMISA;" +
-        /* 310 */ "2 MODERADO DEMORADO;" +
-        /* 311 */ "2 CAPTARON PACTARON POTRANCA;" +
-        /* 312 */ "2 INCOLORA CAROLINO CORALINO;" +
-        /* 313 */ "2 AMAÑADOS AÑADAMOS;" +
-        /* 314 */ "2 TERMITAS TRAMITES TRASMITE;" +
-        /* 315 */ "2 INTENTAR INTRANET;" +
-        /* 316 */ "2 DIVERSOS SERVIDOS;" +
-        /* 317 */ "2 CAMERINO COMIERAN CAMINERO;" +
-        /* 318 */ "2 SALIERON LESIONAR SALINERO;" +
-        /* 319 */ "2 COMPARES COMPRESA COMPRASE CAMPEROS;" +
-        /* 320 */ "2 GUARDARÁ GRADUARÁ;" +
-        /* 321 */ "2 ROMPISTE IMPORTES;" +
-        /* 322 */ "2 CONSTABA COSTABAN CONTABAS;" +
-        /* 323 */ "2 PLANEADO APELANDO;" +
-        /* 324 */ "2 LOTERÍAS SOLTERÍA;" +
-        /* 325 */ "2 PRIMEROS IMPRESOR;" +
-        /* 326 */ "2 SOBORNAR ROBARNOS SOBRARON;" +
-        /* 327 */ "2 ADELANTA ALENTADA ENLATADA;" +
-        /* 328 */ "2 ATENDIDO EDITANDO;" +
-        /* 329 */ "2 SENTIRSE RESISTEN;" +
-        /* 330 */ "2 MANDATOS MONTADAS;" +
-        /* 331 */ "2 TEÓRICOS ERÓTICOS;" +
-        /* 332 */ "2 SALTARON SANTORAL SOLTARAN;" +
-        /* 333 */ "2 ARDIENDO ANDROIDE;" +
-        /* 334 */ "2 MODERADA DEMORADA MADREADO;" +
-        /* 335 */ "2 GUARDADA GRADUADA;" +
-        /* 336 */ "2 ENGROSAR GRANEROS;" +
-        /* 337 */ "2 NOTABLES TABLONES;" +
-        /* 338 */ "2 CUIDADOS SACUDIDO;" +
-        /* 339 */ "2 TRÁGICAS GÁSTRICA;" +
-        /* 340 */ "2 TREPANDO DEPORTAN REPTANDO;" +
-        /* 341 */ "2 IMPORTAN IMPRONTA;" +
-        /* 342 */ "2 APRIETAN PARIENTA PIRATEAN;" +
-        /* 343 */ "2 ATRAPARÁ APARTARÁ;" +
-        /* 344 */ "2 PRESTADO PETARDOS;" +
-        /* 345 */ "2 PERMITAN IMPRENTA IMPARTEN;" +
-        /* 346 */ "2 DECISIÓN SEDICIÓN;" +
-        /* 347 */ "2 GLORIOSA GLOSARIO;" +
-        /* 348 */ "2 MATADERO REMATADO RETOMADA;" +
-        /* 349 */ "2 RETRATOS TRASTERO TORRETAS;" +
-        /* 350 */ "2 CONDENAS ESCONDAN CONDENSA;" +
-        /* 351 */ "2 RODEABAN ORDENABA;" +
-        /* 352 */ "2 HABERLAS HABLARSE;" +
-        /* 353 */ "2 CREATIVA REACTIVA;" +
-        /* 354 */ "2 PROTEÍNA ENTROPÍA;" +
-        /* 355 */ "2 COLACIÓN LOCACIÓN;" +
-        /* 356 */ "2 TRIBUNAS TURBINAS;" +
-        /* 357 */ "2 ATACARÁN ACATARÁN;" +
-        /* 358 */ "2 ANCIANOS SANCIONA;" +
-        /* 359 */ "2 SUPIERAS PUSIERAS ESPURIAS;" +
-        /* 360 */ "2 FELICITA FACILITE;" +
-        /* 361 */ "2 TERRENOS TERNEROS TERRONES;" +
-        /* 362 */ "2 SOPORTAN PATRONOS;" +
+        /* 284 */ "1 CONTADOR CORTANDO;" +
+        /* 285 */ "1 PERFECTO PREFECTO;" +
+        /* 286 */ "1 TENENCIA NACIENTE;" +
+        /* 287 */ "1 CORTINAS CRONISTA;" +
+        /* 288 */ "2 RESCATAR CARTERAS CARRETAS;" +
+        /* 289 */ "2 PORTADAS POSTRADA RAPTADOS;" +
+        /* 290 */ "2 OPCIONES POCIONES;" +
+        /* 291 */ "2 FRACTURA FACTURAR;" +
+        /* 292 */ "2 SEÑALADO ALEDAÑOS;" +
+        /* 293 */ "2 RESBALAR BARRALES LABRARSE;" +
+        /* 294 */ "2 FORESTAL FLORESTA;" +
+        /* 295 */ "2 VALORADO VOLADORA;" +
+        /* 296 */ "2 GOBIERNA ABORIGEN;" +
+        /* 297 */ "2 LAMENTAR MATERNAL;" +
+        /* 298 */ "2 REVELADA RELEVADA VALEDERA;" +
+        /* 299 */ "2 PARTIMOS IMPORTAS;" +
+        /* 300 */ "2 CASTIDAD DICTADAS;" +
+        /* 301 */ "2 PREMISAS IMPRESAS;" +
+        /* 302 */ "2 PRESIONA PIONERAS;" +
+        /* 303 */ "2 PERMITAS PRIMATES;" +
+        /* 304 */ "2 MATERIAS ARTEMISA;" +
+        /* 305 */ "2 MODERADO DEMORADO;" +
+        /* 306 */ "2 INCOLORA CAROLINO CORALINO;" +
+        /* 307 */ "2 REGIONAL ARGELINO;" +
+        /* 308 */ "2 AMAÑADOS AÑADAMOS;" +
+        /* 309 */ "2 TERMITAS TRAMITES TRASMITE;" +
+        /* 310 */ "2 ENVIARLO VALIERON;" +
+        /* 311 */ "2 INTENTAR INTRANET;" +
+        /* 312 */ "2 CAMERINO COMIERAN CAMINERO;" +
+        /* 313 */ "2 SALIERON LESIONAR SALINERO;" +
+        /* 314 */ "2 COMPARES COMPRESA COMPRASE CAMPEROS;" +
+        /* 315 */ "2 ROMPISTE IMPORTES;" +
+        /* 316 */ "2 CONSTABA COSTABAN CONTABAS;" +
+        /* 317 */ "2 PLANEADO APELANDO;" +
+        /* 318 */ "2 NOMINADA ANIMANDO;" +
+        /* 319 */ "2 LOTERÍAS SOLTERÍA;" +
+        /* 320 */ "2 ADORNADA NADADORA;" +
+        /* 321 */ "2 PRIMEROS IMPRESOR;" +
+        /* 322 */ "2 RACIONES ESCARNIO;" +
+        /* 323 */ "2 SOBORNAR ROBARNOS SOBRARON;" +
+        /* 324 */ "2 ATENDIDO EDITANDO;" +
+        /* 325 */ "2 SENTIRSE RESISTEN;" +
+        /* 326 */ "2 MANDATOS MONTADAS;" +
+        /* 327 */ "2 SALTARON SANTORAL SOLTARAN;" +
+        /* 328 */ "2 ARDIENDO ANDROIDE;" +
+        /* 329 */ "2 MODERADA DEMORADA MADREADO;" +
+        /* 330 */ "2 GUARDADA GRADUADA;" +
+        /* 331 */ "2 ENGROSAR GRANEROS;" +
+        /* 332 */ "2 NOTABLES TABLONES;" +
+        /* 333 */ "2 CUIDADOS SACUDIDO;" +
+        /* 334 */ "2 CONFIADA AFINCADO;" +
+        /* 335 */ "2 TRÁGICAS GÁSTRICA;" +
+        /* 336 */ "2 TREPANDO DEPORTAN REPTANDO;" +
+        /* 337 */ "2 PARECIDA PRECIADA;" +
+        /* 338 */ "2 IMPORTAN IMPRONTA;" +
+        /* 339 */ "2 APRIETAN PARIENTA PIRATEAN;" +
+        /* 340 */ "2 PRESTADO PETARDOS;" +
+        /* 341 */ "2 PERMITAN IMPRENTA IMPARTEN;" +
+        /* 342 */ "2 ACIERTOS SECTARIO;" +
+        /* 343 */ "2 GLORIOSA GLOSARIO;" +
+        /* 344 */ "2 MATADERO REMATADO RETOMADA;" +
+        /* 345 */ "2 CAUSARON ACUSARON;" +
+        /* 346 */ "2 COSECHAR COCHERAS CHOCARSE CORCHEAS;" +
+        /* 347 */ "2 CONDENAS ESCONDAN CONDENSA;" +
+        /* 348 */ "2 RODEABAN ORDENABA;" +
+        /* 349 */ "2 HABERLAS HABLARSE;" +
+        /* 350 */ "2 CREATIVA REACTIVA;" +
+        /* 351 */ "2 PROTEÍNA ENTROPÍA;" +
+        /* 352 */ "2 ATACADAS ATASCADA;" +
+        /* 353 */ "2 OBTENIDA BATIENDO;" +
+        /* 354 */ "2 TRIBUNAS TURBINAS;" +
+        /* 355 */ "2 ANCIANOS SANCIONA;" +
+        /* 356 */ "2 SUPIERAS PUSIERAS ESPURIAS;" +
+        /* 357 */ "2 MENTALES MANTELES SEMENTAL;" +
+        /* 358 */ "2 LAGARTOS GASTARLO;" +
+        /* 359 */ "2 FELICITA FACILITE;" +
+        /* 360 */ "2 TERRENOS TERNEROS TERRONES;" +
+        /* 361 */ "2 SOPORTAN PATRONOS;" +
+        /* 362 */ "2 ACABANDO BOCANADA;" +
         /* 363 */ "2 LECTURAS RECLUTAS LACUSTRE;" +
         /* 364 */ "2 TRAVIESA AVISARTE ASERTIVA;" +
-        /* 365 */ "2 BUSCARLE CULEBRAS BURLESCA CURABLES;" +
-        /* 366 */ "2 REVIENTA ENVIARTE;" +
-        /* 367 */ "2 RESUMIDO SUMIDERO;" +
-        /* 368 */ "2 NEGRITAS RESTINGA INTEGRAS;" +
-        /* 369 */ "2 MOLIENDA LAMIENDO;" +
-        /* 370 */ "2 DIVERSAS SERVIDAS;" +
-        /* 371 */ "2 INTERNAS INSERTAN;" +
-        /* 372 */ "2 MODELADO MOLDEADO;" +
-        /* 373 */ "2 ATERRADO ADORARTE RETADORA;" +
-        /* 374 */ "2 PRESUNTO PUNTEROS;" +
-        /* 375 */ "2 SAGRARIO AGRARIOS;" +
-        /* 376 */ "2 RELATIVA EVITARLA;" +
-        /* 377 */ "2 REMOLINO MOLINERO LIMONERO;" +
-        /* 378 */ "2 PREMIADO PROMEDIA IMPERADO;" +
-        /* 379 */ "2 ALTERADA RELATADA ALERTADA DELATARA;" +
-        /* 380 */ "2 CERTAMEN MERCANTE;" +
-        /* 381 */ "2 REVELADO ELEVADOR RELEVADO;" +
-        /* 382 */ "2 RETRASOS TRASEROS ARRESTOS;" +
-        /* 383 */ "2 ACUDIRÁN CUIDARÁN;" +
-        /* 384 */ "2 TENDEMOS DESMONTE;" +
-        /* 385 */ "2 COARTADA ATRACADO ACORTADA;" +
-        /* 386 */ "2 DEPÓSITO DEPOSITÓ;" +
+        /* 365 */ "2 LLAMARTE METRALLA;" +
+        /* 366 */ "2 LIMITADO MILITADO;" +
+        /* 367 */ "2 REVIENTA ENVIARTE;" +
+        /* 368 */ "2 RESUMIDO SUMIDERO;" +
+        /* 369 */ "2 NEGRITAS RESTINGA INTEGRAS;" +
+        /* 370 */ "2 MOLIENDA LAMIENDO;" +
+        /* 371 */ "2 DIVERSAS SERVIDAS;" +
+        /* 372 */ "2 INTERNAS INSERTAN;" +
+        /* 373 */ "2 MODELADO MOLDEADO;" +
+        /* 374 */ "2 ATERRADO ADORARTE RETADORA;" +
+        /* 375 */ "2 MARCANDO COMANDAR;" +
+        /* 376 */ "2 PRESUNTO PUNTEROS;" +
+        /* 377 */ "2 PANADERO APODERAN;" +
+        /* 378 */ "2 SUCEDIDO DESCUIDO SEDUCIDO;" +
+        /* 379 */ "2 SAGRARIO AGRARIOS;" +
+        /* 380 */ "2 CAMINADO MANDIOCA;" +
+        /* 381 */ "2 RELATIVA EVITARLA;" +
+        /* 382 */ "2 CONSERVE CONVERSE;" +
+        /* 383 */ "2 PREMIADO PROMEDIA IMPERADO;" +
+        /* 384 */ "2 ARRUGADA AGUARDAR GUARDARA;" +
+        /* 385 */ "2 ALTERADA RELATADA ALERTADA DELATARA;" +
+        /* 386 */ "2 CERTAMEN MERCANTE;" +
         /* 387 */ "2 DECAPITO PICOTEAD;" +
-        /* 388 */ "2 GERUNDIO RUGIENDO URGIENDO;" +
-        /* 389 */ "2 NEGOCIAR ORGANICE;" +
-        /* 390 */ "2 SALOBRES BALSEROS SABERLOS BESARLOS;" +
-        /* 391 */ "2 CONSERVÓ CONVERSÓ;" +
-        /* 392 */ "2 ALTERNAS RESALTAN;" +
-        /* 393 */ "2 ATADURAS SATURADA;" +
-        /* 394 */ "2 PEDREROS PERDEROS DEPRESOR;" +
-        /* 395 */ "2 TIRANTES RENTISTA TRANSITE TREINTAS;" +
-        /* 396 */ "2 TABLEROS RETABLOS;" +
-        /* 397 */ "2 COSTARON CONTAROS TOCARNOS;" +
-        /* 398 */ "2 PRINCESA PRECISAN;" +
-        /* 399 */ "2 DESTINAR DISTRAEN DIANTRES;" +
-        /* 400 */ "2 CUARESMA ACUSARME CAUSARME;" +
-        /* 401 */ "2 CRÍTICOS CÍTRICOS;" +
-        /* 402 */ "2 MERCADOS COMADRES MORDACES CREMADOS;" +
-        /* 403 */ "2 ORDENADO RODEANDO;" +
-        /* 404 */ "2 INSULTAR ILUSTRAN;" +
-        /* 405 */ "2 ARREGLOS LOGRARSE ROGARLES;" +
-        /* 406 */ "2 CONTROLA CONTARLO;" +
-        /* 407 */ "2 RECLAMOS COMERLAS CLAMORES;" +
-        /* 408 */ "2 LIDERATO EDITARLO ILETRADO;" +
-        /* 409 */ "2 CIRCULAN INCULCAR;" +
-        /* 410 */ "2 DERECHAS DESHACER DESECHAR;" +
-        /* 411 */ "2 CONSPIRA CAPRINOS PORCINAS;" +
-        /* 412 */ "2 CONTADOS COSTANDO;" +
-        /* 413 */ "2 CASTILLO COSTILLA;" +
-        /* 414 */ "2 CONVERSÉ CONSERVÉ;" +
+        /* 388 */ "2 REVELADO ELEVADOR RELEVADO;" +
+        /* 389 */ "2 RETRASOS TRASEROS ARRESTOS;" +
+        /* 390 */ "2 TENDEMOS DESMONTE;" +
+        /* 391 */ "2 CONSERVO CONVERSO;" +
+        /* 392 */ "2 GERUNDIO RUGIENDO URGIENDO;" +
+        /* 393 */ "2 NEGOCIAR ORGANICE;" +
+        /* 394 */ "2 SALOBRES BALSEROS SABERLOS BESARLOS;" +
+        /* 395 */ "2 ALTERNAS RESALTAN;" +
+        /* 396 */ "2 AÑADIRSE DISEÑARA;" +
+        /* 397 */ "2 SINCEROS NECROSIS;" +
+        /* 398 */ "2 ATADURAS SATURADA;" +
+        /* 399 */ "2 PEDREROS PERDEROS DEPRESOR;" +
+        /* 400 */ "2 TABLEROS RETABLOS;" +
+        /* 401 */ "2 COSTARON CONTAROS TOCARNOS;" +
+        /* 402 */ "2 PRINCESA PRECISAN;" +
+        /* 403 */ "2 DESTINAR DISTRAEN DIANTRES;" +
+        /* 404 */ "2 CUARESMA ACUSARME CAUSARME;" +
+        /* 405 */ "2 CRÍTICOS CÍTRICOS;" +
+        /* 406 */ "2 ORDENADO RODEANDO;" +
+        /* 407 */ "2 INSULTAR ILUSTRAN;" +
+        /* 408 */ "2 ARREGLOS LOGRARSE ROGARLES;" +
+        /* 409 */ "2 CONTROLA CONTARLO;" +
+        /* 410 */ "2 LIDERATO EDITARLO ILETRADO;" +
+        /* 411 */ "2 CIRCULAN INCULCAR;" +
+        /* 412 */ "2 CONSPIRA CAPRINOS PORCINAS;" +
+        /* 413 */ "2 CONTADOS COSTANDO;" +
+        /* 414 */ "2 CASTILLO COSTILLA;" +
         /* 415 */ "2 METIENDO TEMIENDO;" +
         /* 416 */ "2 REGALABA ALEGRABA;" +
         /* 417 */ "2 HACERLOS ECHARLOS;" +
-        /* 418 */ "2 PIRÁMIDE IMPEDIRÁ;" +
-        /* 419 */ "2 ESPANTAR PANTERAS PATERNAS APRESTAN;" +
-        /* 420 */ "2 JORNADAS ANDRAJOS JORDANAS;" +
-        /* 421 */ "2 RASTREAR ARRESTAR ARRASTRE RETRASAR;" +
-        /* 422 */ "2 GERENCIA REGENCIA;" +
-        /* 423 */ "2 ACREEDOR RECREADO RECADERO;" +
-        /* 424 */ "2 ESFÉRICO OFRECÉIS;" +
-        /* 425 */ "2 HACERNOS ECHARNOS;" +
-        /* 426 */ "2 CONTESTA CONTASTE;" +
-        /* 427 */ "2 AGITANDO GADITANO;" +
-        /* 428 */ "2 TERAPIAS APRIETAS PARASITE;" +
-        /* 429 */ "2 REVELARÁ RELEVARÁ;" +
-        /* 430 */ "2 PROTONES PORTONES SOPORTEN;" +
-        /* 431 */ "2 NACIONES SANCIONE;" +
-        /* 432 */ "2 MODÉLICA CAMÉLIDO;" +
-        /* 433 */ "2 RELATABA ALERTABA ALTERABA;" +
-        /* 434 */ "2 CAUSALES CASUALES;" +
-        /* 435 */ "2 GRUPALES PULGARES;" +
-        /* 436 */ "2 CLAVADOS VOLCADAS CALVADOS;" +
-        /* 437 */ "2 PARODIAS ASPIRADO RAPSODIA;" +
-        /* 438 */ "2 METERNOS ENTREMOS MENTORES;" +
-        /* 439 */ "2 ESPACIAL APLICASE APICALES;" +
-        /* 440 */ "2 TABERNAS RESTABAN ENTRABAS;" +
-        /* 441 */ "2 LESBIANA LIBANESA;" +
-        /* 442 */ "2 OTORGADA AGOTADOR;" +
-        /* 443 */ "2 PATRONES PATERNOS;" +
-        /* 444 */ "2 ESTIMADO SOMETIDA MODESTIA;" +
-        /* 445 */ "2 RESPONDE PERDONES;" +
-        /* 446 */ "2 ESTIRADO EDITORAS ESTRIADO;" +
-        /* 447 */ "2 ARREGLAS LARGARSE;" +
-        /* 448 */ "2 ALEDAÑAS SEÑALADA;" +
-        /* 449 */ "2 ABIERTAS RABIETAS ESTIRABA;" +
-        /* 450 */ "3 ORDENARA ARREANDO RODEARAN;" +
-        /* 451 */ "3 ESTRENAR ARRESTEN ERRANTES TERRENAS RETRASEN RASTREEN TERNERAS;" +
-        /* 452 */ "3 PALESTRA TRASLAPE TAPARLES ESPARTAL;" +
-        /* 453 */ "3 ADELANTO TONELADA ALENTADO ENLATADO TOLEDANA;" +
-        /* 454 */ "3 TORNADOS ROTONDAS DOTARNOS TRONADOS;" +
-        /* 455 */ "3 PALMERAS PALMARES LAMPREAS;" +
-        /* 456 */ "3 ALEGRARÁ REGALARÁ AGÁRRALE;" +
-        /* 457 */ "3 ACORDABA ABARCADO ACOBARDA;" +
-        /* 458 */ "3 RESPONDA PENSADOR PERDONAS PRENSADO PADRONES PANDEROS;" +
-        /* 459 */ "3 ATRAERLA ALTERARA ALERTARA RELATARA;" +
-        /* 460 */ "3 SOBERANA BARONESA RESONABA ABONARSE SABANERO SABOREAN;" +
-        /* 461 */ "3 DEMORARA REARMADO MODERARA ADORARME;" +
-        /* 462 */ "3 SACARNOS CASARNOS CARNOSAS SONSACAR CANSAROS;" +
-        /* 463 */ "3 CONTARAS CANTAROS CANTORAS CONSTARA COSTARAN;" +
-        /* 464 */ "3 SEPARARÁ REPASARÁ APRESARÁ;" +
+        /* 418 */ "2 ESPANTAR PANTERAS PATERNAS APRESTAN;" +
+        /* 419 */ "2 JORNADAS ANDRAJOS JORDANAS;" +
+        /* 420 */ "2 RASTREAR ARRESTAR ARRASTRE RETRASAR;" +
+        /* 421 */ "2 GERENCIA REGENCIA;" +
+        /* 422 */ "2 ACREEDOR RECREADO RECADERO;" +
+        /* 423 */ "2 HACERNOS ECHARNOS;" +
+        /* 424 */ "2 CONTESTA CONTASTE;" +
+        /* 425 */ "2 AGITANDO GADITANO;" +
+        /* 426 */ "2 TERAPIAS APRIETAS PARASITE;" +
+        /* 427 */ "2 CALENTAR CANTARLE;" +
+        /* 428 */ "2 RASCANDO CANSADOR CORNADAS;" +
+        /* 429 */ "2 NACIONES SANCIONE;" +
+        /* 430 */ "2 RELATABA ALERTABA ALTERABA;" +
+        /* 431 */ "2 CAUSALES CASUALES;" +
+        /* 432 */ "2 GRUPALES PULGARES;" +
+        /* 433 */ "2 CLAVADOS VOLCADAS CALVADOS;" +
+        /* 434 */ "2 PARODIAS ASPIRADO RAPSODIA;" +
+        /* 435 */ "2 LAVADORA VALORADA;" +
+        /* 436 */ "2 METERNOS ENTREMOS MENTORES;" +
+        /* 437 */ "2 ESPACIAL APLICASE APICALES;" +
+        /* 438 */ "2 MOSTRADA TARDAMOS;" +
+        /* 439 */ "2 TABERNAS RESTABAN ENTRABAS;" +
+        /* 440 */ "2 LESBIANA LIBANESA;" +
+        /* 441 */ "2 OTORGADA AGOTADOR;" +
+        /* 442 */ "2 PATRONES PATERNOS;" +
+        /* 443 */ "2 ESTIMADO SOMETIDA MODESTIA;" +
+        /* 444 */ "2 RESPONDE PERDONES;" +
+        /* 445 */ "2 ESTIRADO EDITORAS ESTRIADO;" +
+        /* 446 */ "2 ARREGLAS LARGARSE;" +
+        /* 447 */ "2 ALEDAÑAS SEÑALADA;" +
+        /* 448 */ "2 ABIERTAS RABIETAS ESTIRABA;" +
+        /* 449 */ "2 ACUERDES EDUCARSE;" +
+        /* 450 */ "3 MAÑANERA ENMARAÑA;" +
+        /* 451 */ "3 ORDENARA ARREANDO RODEARAN;" +
+        /* 452 */ "3 ESTRENAR ARRESTEN ERRANTES TERRENAS RETRASEN RASTREEN TERNERAS;" +
+        /* 453 */ "3 PALESTRA TRASLAPE TAPARLES ESPARTAL;" +
+        /* 454 */ "3 ADELANTO TONELADA ALENTADO ENLATADO TOLEDANA;" +
+        /* 455 */ "3 PROCESAL CARPELOS PESCARLO PLACEROS;" +
+        /* 456 */ "3 TORNADOS ROTONDAS DOTARNOS TRONADOS;" +
+        /* 457 */ "3 PALMERAS PALMARES LAMPREAS;" +
+        /* 458 */ "3 ACORDABA ABARCADO ACOBARDA;" +
+        /* 459 */ "3 RESPONDA PENSADOR PERDONAS PRENSADO PADRONES PANDEROS;" +
+        /* 460 */ "3 DIRECTOS DESCRITO DISCRETO CERDITOS CEDRITOS DISECTOR;" +
+        /* 461 */ "3 ATRAERLA ALTERARA ALERTARA RELATARA;" +
+        /* 462 */ "3 SALVARLE LLEVARAS LAVARLES LARVALES;" +
+        /* 463 */ "3 SOBERANA BARONESA RESONABA ABONARSE SABANERO SABOREAN;" +
+        /* 464 */ "3 DEMORARA REARMADO MODERARA ADORARME;" +
         /* 465 */ "3 PARIENTE APRIETEN PEINARTE PIRATEEN;" +
-        /* 466 */ "3 ELABORAN BALEARON ENARBOLA ABONARLE ENROLABA;" +
-        /* 467 */ "3 BUSCARAN CURSABAN SURCABAN;" +
-        /* 468 */ "3 TRATARSE TRASTEAR RETRATAS TARTERAS;" +
+        /* 466 */ "3 BUSCARAN CURSABAN SURCABAN;" +
+        /* 467 */ "3 TRATARSE TRASTEAR RETRATAS TARTERAS;" +
+        /* 468 */ "3 ALTERADO RELATADO ALERTADO TOLERADA DELATORA;" +
         /* 469 */ "3 RATINÁIS INSTARÍA TIRANÍAS SITIARÁN;" +
-        /* 470 */ "3 ALTERADO RELATADO ALERTADO TOLERADA DELATORA;" +
+        /* 470 */ "3 LAVADERO VELADORA VALEDORA VADEARLO;" +
         /* 471 */ "3 ENTRARON RETORNAN RENTARON ENTORNAR;" +
         /* 472 */ "3 EMBALADO MODELABA MOLDEABA EMBOLADA;" +
         /* 473 */ "3 ARDIENTE RETENIDA REEDITAN TENDIERA;" +
-        /* 474 */ "3 PORTARME TRAMPERO EMPOTRAR TERMOPAR TROMPEAR;" +
+        /* 474 */ "3 CEREBROS BECERROS RECOBRES CERBEROS;" +
         /* 475 */ "3 TRAERNOS TORNARSE TRONERAS RESTARON ENROSTRA RETORNAS;" +
         /* 476 */ "3 OLIVARES OLIVERAS VIOLARSE SERVIOLA;" +
         /* 477 */ "3 ALARIDOS AISLADOR ALISADOR ODIARLAS;" +
         /* 478 */ "3 GARANTES GRANATES ARGENTAS SARGENTA ENGASTAR;" +
         /* 479 */ "3 CORTARSE CARTEROS RECTORAS RECOSTAR RECORTAS;" +
-        /* 480 */ "3 AISLARSE SALIERAS ASILARSE ALISARSE SALARIES;" +
-        /* 481 */ "3 ASEGURAN GUSANERA GUANERAS;" +
-        /* 482 */ "3 ACERTADO RETOCADA RECATADO TROCEADA RETACADO;" +
-        /* 483 */ "3 EMIRATOS TEMARIOS ISOTERMA;" +
-        /* 484 */ "3 SECADORA ACORDASE COREADAS ACERADOS ESCORADA;" +
-        /* 485 */ "3 ESCARPES ESPARCES PESCARSE REPESCAS;" +
-        /* 486 */ "3 LADRONAS ALONDRAS SALDARON DONARLAS ROLDANAS ANDARLOS;" +
-        /* 487 */ "3 TRAPECIO PROTEICA CAPIROTE PICOTEAR TAPICERO COPIARTE;" +
-        /* 488 */ "3 TRASLADO TALADROS SALTADOR LASTRADO DOTARLAS;" +
-        /* 489 */ "3 ESCARBAR CERRABAS BRACERAS CABRERAS;" +
-        /* 490 */ "3 PANCARTA CARPANTA CAPTARAN PACTARAN;" +
-        /* 491 */ "3 CANTERAS RESCATAN CANTARES CANSARTE ESTANCAR CANTARSE;" +
-        /* 492 */ "3 CUARENTA ACENTUAR CENTAURA CUATERNA CUARTEAN;" +
-        /* 493 */ "3 PRESTADA DESTAPAR PETARDAS TREPADAS APRESTAD;" +
-        /* 494 */ "3 ARRESTAN RETRASAN RASTREAN ENSARTAR ENTRARAS RESTARAN;" +
-        /* 495 */ "3 DESACATO ESTOCADA ESCOTADA COSTEADA ESTACADO;" +
-        /* 496 */ "3 CARENTES RESCATEN SECRETAN ENCESTAR CENTRASE ENCASTRE ENCARTES;" +
-        /* 497 */ "3 PLANETAS PLANTEAS APLASTEN;" +
+        /* 480 */ "3 ASEGURAN GUSANERA GUANERAS;" +
+        /* 481 */ "3 ACERTADO RETOCADA RECATADO TROCEADA RETACADO;" +
+        /* 482 */ "3 EMIRATOS TEMARIOS ISOTERMA;" +
+        /* 483 */ "3 SECADORA ACORDASE COREADAS ACERADOS ESCORADA;" +
+        /* 484 */ "3 ESCARPES ESPARCES PESCARSE REPESCAS;" +
+        /* 485 */ "3 TRAPECIO PROTEICA CAPIROTE PICOTEAR TAPICERO COPIARTE;" +
+        /* 486 */ "3 TRASLADO TALADROS SALTADOR LASTRADO DOTARLAS;" +
+        /* 487 */ "3 ESCARBAR CERRABAS BRACERAS CABRERAS;" +
+        /* 488 */ "3 PANCARTA CARPANTA CAPTARAN PACTARAN;" +
+        /* 489 */ "3 CANTERAS RESCATAN CANTARES CANSARTE ESTANCAR CANTARSE;" +
+        /* 490 */ "3 CUARENTA ACENTUAR CENTAURA CUATERNA CUARTEAN;" +
+        /* 491 */ "3 PLANTEAR PARLANTE PATERNAL PARENTAL PRENATAL;" +
+        /* 492 */ "3 PRESTADA DESTAPAR PETARDAS TREPADAS APRESTAD;" +
+        /* 493 */ "3 ARRESTAN RETRASAN RASTREAN ENSARTAR ENTRARAS RESTARAN;" +
+        /* 494 */ "3 DESACATO ESTOCADA ESCOTADA COSTEADA ESTACADO;" +
+        /* 495 */ "3 CARENTES RESCATEN SECRETAN ENCESTAR CENTRASE ENCASTRE ENCARTES;" +
+        /* 496 */ "3 PLANETAS PLANTEAS APLASTEN;" +
+        /* 497 */ "3 COREANDO CORNEADO ENROCADO ANDROCEO;" +
         /* 498 */ "3 RAQUETAS RASQUETA ARQUETAS ATRAQUES TAQUERAS TARASQUE TASQUEAR TRAQUEAR;" +
         /* 499 */ "3 AMANARES AMANERAS AMANSARE AMARASEN AMASAREN EMANARAS MANEARAS MANSEARA MASEARAN;" +
         /* 500 */ "1 PROYECTO;" +
@@ -2013,15 +2013,15 @@ public static partial class LevelsParameters
         /* 504 */ "1 PROBLEMA;" +
         /* 505 */ "2 POLÍTICO;" +
         /* 506 */ "2 JUSTICIA;" +
-        /* 507 */ "2 NUESTRAS;" +
+        /* 507 */ "2 LIBERTAD;" +
         /* 508 */ "2 TRIZASTE TRISTEZA;" +
-        /* 509 */ "2 ACUERDES EDUCARSE;" +
-        /* 510 */ "2 CORTARTE RETRACTO;" +
+        /* 509 */ "2 CORTARTE RETRACTO;" +
+        /* 510 */ "2 CONOCIDA COCINADO;" +
         /* 511 */ "2 DECAPITO PICOTEAD;" +
-        /* 512 */ "2 CAÑONERA CAÑONEAR;" +
-        /* 513 */ "2 ACUERDEN ENCUADRE;" +
-        /* 514 */ "2 ATRAPADA APARTADA;" +
-        /* 515 */ "2 ORDENARÁ RODEARÁN;" +
+        /* 512 */ "2 ACUERDEN ENCUADRE;" +
+        /* 513 */ "2 ATRAPADA APARTADA;" +
+        /* 514 */ "2 ORDENARÁ RODEARÁN;" +
+        /* 515 */ "2 CORTADAS CASTRADO;" +
         /* 516 */ "2 EVITAMOS EMOTIVAS;" +
         /* 517 */ "2 ATRAVESÉ ATRÉVASE;" +
         /* 518 */ "2 ABLANDAR BALANDRA BARANDAL LADRABAN;" +
@@ -2030,8 +2030,8 @@ public static partial class LevelsParameters
         /* 521 */ "2 PROPONES POSPONER PROPENSO;" +
         /* 522 */ "2 COMPARSA COMPARAS;" +
         /* 523 */ "2 GRANADOS SANGRADO;" +
-        /* 524 */ "3 COREANDO CORNEADO ENROCADO ANDROCEO;" +
-        /* 525 */ "3 ARREBATO ABARROTE REBOTARA BARATERO;" +
+        /* 524 */ "3 ARREBATO ABARROTE REBOTARA BARATERO;" +
+        /* 525 */ "3 CONTARÍA TOCARÍAN CONTRAÍA;" +
         /* 526 */ "3 CALDERAS DECLARAS CARDALES ESCALDAR;" +
         /* 527 */ "3 SEGUIRSE SUGIERES SURGIESE;" +
         /* 528 */ "3 REINADOS DENARIOS ENDIOSAR DONAIRES;" +
@@ -2044,50 +2044,50 @@ public static partial class LevelsParameters
         /*   2 */ "1 EMERGENTE;" +
         /*   3 */ "1 REMUNERAR;" +
         /*   4 */ "1 ENCABEZAR;" +
-        /*   5 */ "1 DEMASIADO;" +
+        /*   5 */ "1 TEMPORADA;" +
         /*   6 */ "1 NARRACIÓN;" +
-        /*   7 */ "1 NECESIDAD;" +
-        /*   8 */ "1 INDUSTRIA;" +
-        /*   9 */ "1 SIGUIENTE;" +
-        /*  10 */ "1 SOLAMENTE;" +
-        /*  11 */ "1 VIOLENCIA;" +
-        /*  12 */ "1 POBLACIÓN;" +
-        /*  13 */ "1 SEGURIDAD;" +
-        /*  14 */ "1 PREGUNTAS;" +
-        /*  15 */ "1 DICIEMBRE;" +
-        /*  16 */ "1 ENCUENTRA;" +
-        /*  17 */ "1 PRINCIPAL;" +
+        /*   7 */ "1 REALMENTE;" +
+        /*   8 */ "1 CUALQUIER;" +
+        /*   9 */ "1 PROBLEMAS;" +
+        /*  10 */ "1 IMPOSIBLE;" +
+        /*  11 */ "1 CONTRARIO;" +
+        /*  12 */ "1 RESULTADO;" +
+        /*  13 */ "1 VIOLENCIA;" +
+        /*  14 */ "1 NOVIEMBRE;" +
+        /*  15 */ "1 PRESENCIA;" +
+        /*  16 */ "1 COMUNIDAD;" +
+        /*  17 */ "1 IZQUIERDA;" +
         /*  18 */ "1 DIFERENTE;" +
-        /*  19 */ "1 ELEMENTOS;" +
+        /*  19 */ "1 CAPACIDAD;" +
         /*  20 */ "1 BARREDERA DERRABARE;" +
-        /*  21 */ "1 MANTENIDO DOMINANTE;" +
-        /*  22 */ "1 INVITADOS VISITANDO;" +
-        /*  23 */ "1 PROCESIÓN ESCORPIÓN;" +
-        /*  24 */ "2 OPOSICIÓN POSICIONÓ;" +
-        /*  25 */ "2 SECRECIÓN RESECCIÓN;" +
-        /*  26 */ "2 ARANCELES CRANEALES;" +
-        /*  27 */ "2 RECIBAMOS RECAMBIOS;" +
+        /*  21 */ "1 PERJUICIO PREJUICIO;" +
+        /*  22 */ "1 ARGENTINO IGNORANTE;" +
+        /*  23 */ "1 ADOPTADAS ADAPTADOS;" +
+        /*  24 */ "2 ARREGLARA AGARRARLE;" +
+        /*  25 */ "2 CENTRADAS DESCARTAN;" +
+        /*  26 */ "2 CAMIONERO EMOCIONAR;" +
+        /*  27 */ "2 VOMITANDO MOTIVANDO;" +
         /*  28 */ "2 REGULARES REGULARSE;" +
         /*  29 */ "2 DERROCARÉ RECORDARÉ;" +
         /*  30 */ "2 SALVARÍAS VALSARÍAS;" +
-        /*  31 */ "2 ENCONTRAR CENTRARON;" +
-        /*  32 */ "2 ARMÓNICOS ACRÓNIMOS;" +
-        /*  33 */ "2 ORDENADAS NADADORES;" +
-        /*  34 */ "2 NORMATIVO MOTIVARON;" +
-        /*  35 */ "2 DERROTADA RETARDADO;" +
+        /*  31 */ "2 CATÉTERES ETCÉTERAS;" +
+        /*  32 */ "2 RECONOCÍA CONOCERÍA;" +
+        /*  33 */ "2 GENÉRICAS ENÉRGICAS;" +
+        /*  34 */ "2 FAMÉLICOS MALÉFICOS;" +
+        /*  35 */ "2 GENÉRICOS ENÉRGICOS;" +
         /*  36 */ "2 VIRÁSEMOS VISÁREMOS;" +
-        /*  37 */ "2 EMPERADOR EMPODERAR;" +
+        /*  37 */ "2 ACORDARSE CREADORAS;" +
         /*  38 */ "2 VIÑADEROS VIÑADORES;" +
         /*  39 */ "2 CREÁNDOSE ESCONDERÁ;" +
         /*  40 */ "2 DIRECTORA RETORCIDA;" +
-        /*  41 */ "2 CONCRETAR CONCERTAR;" +
-        /*  42 */ "2 CRIADORES CRIADEROS;" +
-        /*  43 */ "2 CATÉTERES ETCÉTERAS;" +
+        /*  41 */ "2 BALACERAS CARABELAS;" +
+        /*  42 */ "2 CONCRETAR CONCERTAR;" +
+        /*  43 */ "2 CRIADORES CRIADEROS;" +
         /*  44 */ "2 INSCRITOS CONSISTIR;" +
         /*  45 */ "2 APLICADOS SALPICADO;" +
-        /*  46 */ "2 ACORDARSE CREADORAS;" +
-        /*  47 */ "2 REGALARON ALEGRARON;" +
-        /*  48 */ "2 DESCENDÍA DECÍDANSE;" +
+        /*  46 */ "2 REGALARON ALEGRARON;" +
+        /*  47 */ "2 DESCENDÍA DECÍDANSE;" +
+        /*  48 */ "2 ENCONTRAR CENTRARON;" +
         /*  49 */ "2 SACRISTÍA SATÍRICAS;" +
         /*  50 */ "2 SIRVIENTE INVIERTES;" +
         /*  51 */ "2 AGUINALDO IGUALANDO;" +
@@ -2109,41 +2109,41 @@ public static partial class LevelsParameters
         /*  67 */ "3 PECADORES PESCADERO REPESCADO;" +
         /*  68 */ "3 ADOQUINES ESQUIANDO ESQUINADO;" +
         /*  69 */ "3 ESPANTADO APESTANDO ADOPTASEN;" +
-        /*  70 */ "3 SINDICATO CITADINOS INCITADOS DISTANCIO;" +
-        /*  71 */ "3 ALTANEROS TALONERAS SALTEARON ASENTARLO;" +
-        /*  72 */ "3 PRESENTAS PRESTASEN TRAPENSES PRATENSES;" +
+        /*  70 */ "3 RECOLETAS ELECTORAS SELECTORA COSTEARLE;" +
+        /*  71 */ "3 PRESENTAS PRESTASEN TRAPENSES PRATENSES;" +
+        /*  72 */ "3 ENCERADOS CENADORES CADENEROS RESECANDO;" +
         /*  73 */ "3 SALIVARAS VALSARAIS SALVARAIS VALSARIAS SALVARIAS;" +
-        /*  74 */ "3 GENERADOS RENEGADOS NEGADORES EGRESANDO;" +
-        /*  75 */ "3 RADIANTES INSERTADA DENTARIAS DESTINARA ADIESTRAN;" +
-        /*  76 */ "3 RECOSTADO TOCADORES TROCEADOS RETOCADOS OCTAEDROS;" +
+        /*  74 */ "3 REVELADOS RELEVADOS VALEDORES VELADORES VALEDEROS;" +
+        /*  75 */ "3 ALTERNABA RELATABAN ALTERABAN ALERTABAN ENTABLARA;" +
+        /*  76 */ "3 CONSTANTE CONTESTAN CONTENTAS CONTANTES CONSTATEN;" +
         /*  77 */ "3 TONELADAS ADELANTOS ALENTADOS ENLATADOS SALTEANDO TOLEDANAS;" +
-        /*  78 */ "3 RESCATADO ACERTADOS RECOSTADA ACORDASTE RETOCADAS CATADORES;" +
+        /*  78 */ "3 ESTRENADO ENTERADOS ORDENASTE DETONARSE ATENDEROS TENEDORAS;" +
         /*  79 */ "3 SEPARADOS APRESADOS PASADORES POSADERAS REPASADOS REPOSADAS;" +
         /*  80 */ "1 SITUACIÓN;" +
-        /*  81 */ "1 REALMENTE;" +
-        /*  82 */ "1 DIRECCIÓN;" +
-        /*  83 */ "1 SERVICIOS;" +
-        /*  84 */ "1 PRODUCTOS;" +
-        /*  85 */ "1 CUALQUIER;" +
-        /*  86 */ "1 PUBLICADO;" +
-        /*  87 */ "1 PROBLEMAS;" +
-        /*  88 */ "1 IMPOSIBLE;" +
-        /*  89 */ "1 PROPUESTA;" +
-        /*  90 */ "1 DISTANCIA;" +
-        /*  91 */ "1 CONFIANZA;" +
-        /*  92 */ "1 INSTITUTO;" +
-        /*  93 */ "1 POLÍTICOS;" +
-        /*  94 */ "1 CONTRARIO;" +
-        /*  95 */ "1 PROGRAMAS;" +
-        /*  96 */ "1 SIGNIFICA;" +
-        /*  97 */ "1 ARTÍCULOS;" +
-        /*  98 */ "1 PROVINCIA;" +
-        /*  99 */ "1 CONSEGUIR;" +
-        /* 100 */ "1 PROPIEDAD;" +
-        /* 101 */ "1 RESULTADO;" +
-        /* 102 */ "1 ECONÓMICA;" +
-        /* 103 */ "1 EDUCACIÓN;" +
-        /* 104 */ "1 FORMACIÓN;" +
+        /*  81 */ "1 DIRECCIÓN;" +
+        /*  82 */ "1 SERVICIOS;" +
+        /*  83 */ "1 PRODUCTOS;" +
+        /*  84 */ "1 NECESIDAD;" +
+        /*  85 */ "1 PUBLICADO;" +
+        /*  86 */ "1 PROPUESTA;" +
+        /*  87 */ "1 DISTANCIA;" +
+        /*  88 */ "1 CONFIANZA;" +
+        /*  89 */ "1 INSTITUTO;" +
+        /*  90 */ "1 POLÍTICOS;" +
+        /*  91 */ "1 PROGRAMAS;" +
+        /*  92 */ "1 SIGNIFICA;" +
+        /*  93 */ "1 ARTÍCULOS;" +
+        /*  94 */ "1 PROVINCIA;" +
+        /*  95 */ "1 CONSEGUIR;" +
+        /*  96 */ "1 INDUSTRIA;" +
+        /*  97 */ "1 SIGUIENTE;" +
+        /*  98 */ "1 PROPIEDAD;" +
+        /*  99 */ "1 SELECCIÓN;" +
+        /* 100 */ "1 ECONÓMICA;" +
+        /* 101 */ "1 SOLAMENTE;" +
+        /* 102 */ "1 EDUCACIÓN;" +
+        /* 103 */ "1 FORMACIÓN;" +
+        /* 104 */ "1 PRINCIPIO;" +
         /* 105 */ "2 AERÓDROMO;" +
         /* 106 */ "2 NECESITAS;" +
         /* 107 */ "2 JUGADORES;" +
@@ -2171,31 +2171,31 @@ public static partial class LevelsParameters
         /* 129 */ "2 MUNICIPAL;" +
         /* 130 */ "2 EXPRESIÓN;" +
         /* 131 */ "2 CONFLICTO;" +
-        /* 132 */ "2 SELECCIÓN;" +
-        /* 133 */ "2 BRITÁNICO;" +
-        /* 134 */ "2 COMPAÑERO;" +
-        /* 135 */ "2 VERDADERA;" +
-        /* 136 */ "2 COMERCIAL;" +
-        /* 137 */ "2 PRESENTAR;" +
-        /* 138 */ "2 REALIZADO;" +
-        /* 139 */ "2 TENDENCIA;" +
-        /* 140 */ "2 INTENCIÓN;" +
-        /* 141 */ "2 FUNCIONES;" +
-        /* 142 */ "2 VELOCIDAD;" +
-        /* 143 */ "2 ALIMENTOS;" +
-        /* 144 */ "2 ESPERANZA;" +
-        /* 145 */ "2 CONSIDERA;" +
-        /* 146 */ "2 CANDIDATO;" +
-        /* 147 */ "2 GOBIERNOS;" +
-        /* 148 */ "2 CIUDADANO;" +
-        /* 149 */ "2 HISTORIAS;" +
-        /* 150 */ "2 ESTÁBAMOS;" +
-        /* 151 */ "2 MUNICIPIO;" +
-        /* 152 */ "2 INTERESES;" +
-        /* 153 */ "2 PROPÓSITO;" +
-        /* 154 */ "2 EMPLEADOS;" +
-        /* 155 */ "2 HUMANIDAD;" +
-        /* 156 */ "2 MIÉRCOLES;" +
+        /* 132 */ "2 BRITÁNICO;" +
+        /* 133 */ "2 COMPAÑERO;" +
+        /* 134 */ "2 VERDADERA;" +
+        /* 135 */ "2 COMERCIAL;" +
+        /* 136 */ "2 PRESENTAR;" +
+        /* 137 */ "2 REALIZADO;" +
+        /* 138 */ "2 TENDENCIA;" +
+        /* 139 */ "2 FUNCIONES;" +
+        /* 140 */ "2 VELOCIDAD;" +
+        /* 141 */ "2 ALIMENTOS;" +
+        /* 142 */ "2 ESPERANZA;" +
+        /* 143 */ "2 CONSIDERA;" +
+        /* 144 */ "2 CANDIDATO;" +
+        /* 145 */ "2 GOBIERNOS;" +
+        /* 146 */ "2 CIUDADANO;" +
+        /* 147 */ "2 HISTORIAS;" +
+        /* 148 */ "2 FUNDACIÓN;" +
+        /* 149 */ "2 ESTÁBAMOS;" +
+        /* 150 */ "2 MUNICIPIO;" +
+        /* 151 */ "2 INTERESES;" +
+        /* 152 */ "2 PROPÓSITO;" +
+        /* 153 */ "2 EMPLEADOS;" +
+        /* 154 */ "2 HUMANIDAD;" +
+        /* 155 */ "2 MIÉRCOLES;" +
+        /* 156 */ "2 ELEMENTOS;" +
         /* 157 */ "2 ACCIDENTE;" +
         /* 158 */ "2 PELÍCULAS;" +
         /* 159 */ "2 CANCIONES;" +
@@ -2205,46 +2205,46 @@ public static partial class LevelsParameters
         /* 163 */ "2 AUDIENCIA;" +
         /* 164 */ "2 COMPRASTE COMPARTES;" +
         /* 165 */ "2 GRANDIOSA IGNORADAS;" +
-        /* 166 */ "2 RECONOCÍA CONOCERÍA;" +
-        /* 167 */ "2 ASOMBRADO ABORDAMOS;" +
-        /* 168 */ "2 CENTRADOS DESCONTAR;" +
-        /* 169 */ "2 ORDENADOS DONADORES;" +
-        /* 170 */ "2 CUADERNOS CENSURADO;" +
-        /* 171 */ "2 DELICADAS CALIDADES;" +
-        /* 172 */ "2 ENTENDIDO TENDIENDO;" +
-        /* 173 */ "2 ALMENDRAS MANDARLES;" +
-        /* 174 */ "2 REGALASTE ALEGRASTE;" +
-        /* 175 */ "2 INTERVALO VIOLENTAR;" +
-        /* 176 */ "2 DISTANTES DENTISTAS;" +
-        /* 177 */ "2 MILITARES LIMITARSE;" +
-        /* 178 */ "2 SINTIERON INTERINOS;" +
-        /* 179 */ "2 CASÁNDOSE SACÁNDOSE;" +
-        /* 180 */ "2 ADUCIENDO ACUDIENDO;" +
-        /* 181 */ "2 RESPETADA PEDERASTA;" +
-        /* 182 */ "2 DISCERNIR RESCINDIR;" +
-        /* 183 */ "2 GENÉRICAS ENÉRGICAS;" +
-        /* 184 */ "2 COMETIDOS DOMESTICO;" +
-        /* 185 */ "2 CONTROLAR CONTRALOR;" +
-        /* 186 */ "2 CORONARSE RENCOROSA;" +
-        /* 187 */ "2 ESTROPEAR ESPARTERO;" +
-        /* 188 */ "2 MIRÁNDOTE TIRÁNDOME;" +
-        /* 189 */ "2 CONFIANDO CONFINADO;" +
-        /* 190 */ "2 COMETIDAS DOMESTICA;" +
-        /* 191 */ "2 LATITUDES ALTITUDES;" +
-        /* 192 */ "2 MEDIOCRES MERECIDOS;" +
-        /* 193 */ "2 DESARMADO MODERADAS;" +
-        /* 194 */ "2 ARREGLARA AGARRARLE;" +
-        /* 195 */ "2 DISPARATE PEDIATRAS;" +
-        /* 196 */ "2 CARAMELOS ACLAREMOS;" +
-        /* 197 */ "2 RECORRÍAN CORRERÍAN;" +
-        /* 198 */ "2 MILENARIA ELIMINARA;" +
-        /* 199 */ "2 MANEJARSE MENSAJERA;" +
+        /* 166 */ "2 ASOMBRADO ABORDAMOS;" +
+        /* 167 */ "2 CENTRADOS DESCONTAR;" +
+        /* 168 */ "2 ORDENADOS DONADORES;" +
+        /* 169 */ "2 CUADERNOS CENSURADO;" +
+        /* 170 */ "2 DELICADAS CALIDADES;" +
+        /* 171 */ "2 ENTENDIDO TENDIENDO;" +
+        /* 172 */ "2 ALMENDRAS MANDARLES;" +
+        /* 173 */ "2 REGALASTE ALEGRASTE;" +
+        /* 174 */ "2 INTERVALO VIOLENTAR;" +
+        /* 175 */ "2 DISTANTES DENTISTAS;" +
+        /* 176 */ "2 MILITARES LIMITARSE;" +
+        /* 177 */ "2 SINTIERON INTERINOS;" +
+        /* 178 */ "2 CASÁNDOSE SACÁNDOSE;" +
+        /* 179 */ "2 ADUCIENDO ACUDIENDO;" +
+        /* 180 */ "2 RESPETADA PEDERASTA;" +
+        /* 181 */ "2 DISCERNIR RESCINDIR;" +
+        /* 182 */ "2 COMETIDOS DOMESTICO;" +
+        /* 183 */ "2 CONTROLAR CONTRALOR;" +
+        /* 184 */ "2 ARMÓNICOS ACRÓNIMOS;" +
+        /* 185 */ "2 CORONARSE RENCOROSA;" +
+        /* 186 */ "2 ESTROPEAR ESPARTERO;" +
+        /* 187 */ "2 MIRÁNDOTE TIRÁNDOME;" +
+        /* 188 */ "2 CONFIANDO CONFINADO;" +
+        /* 189 */ "2 COMETIDAS DOMESTICA;" +
+        /* 190 */ "2 LATITUDES ALTITUDES;" +
+        /* 191 */ "2 MEDIOCRES MERECIDOS;" +
+        /* 192 */ "2 DESARMADO MODERADAS;" +
+        /* 193 */ "2 DISPARATE PEDIATRAS;" +
+        /* 194 */ "2 CARAMELOS ACLAREMOS;" +
+        /* 195 */ "2 OPOSICIÓN POSICIONÓ;" +
+        /* 196 */ "2 RECORRÍAN CORRERÍAN;" +
+        /* 197 */ "2 MILENARIA ELIMINARA;" +
+        /* 198 */ "2 MANEJARSE MENSAJERA;" +
+        /* 199 */ "2 TENDREMOS TREMENDOS;" +
         /* 200 */ "3 INTRINQUE INTRIQUEN;" +
         /* 201 */ "3 ENGAÑAROS GARAÑONES;" +
         /* 202 */ "3 ENSAÑARSE ENSEÑARAS;" +
         /* 203 */ "3 AÑADIRLES DISEÑARLA;" +
         /* 204 */ "3 CENTÉSIMO COMENTÉIS;" +
-        /* 205 */ "3 ALTANERÍA ALENTARÍA;" +
+        /* 205 */ "3 GARANTÍAS GASTARÍAN;" +
         /* 206 */ "3 MAÑANEROS MARAÑONES;" +
         /* 207 */ "3 BAÑADORES BAÑADEROS;" +
         /* 208 */ "3 NUMÉRICOS CONSUMIRÉ;" +
@@ -2258,139 +2258,139 @@ public static partial class LevelsParameters
         /* 216 */ "3 HACINADOS ACHINADOS CHADIANOS;" +
         /* 217 */ "3 AFERRADOS FRESADORA DESAFORAR;" +
         /* 218 */ "3 PESADILLA APELLIDAS ESPADILLA;" +
-        /* 219 */ "3 OSCILARON CORALINOS INCOLORAS CAROLINOS;" +
-        /* 220 */ "3 SEPARARLO APRESARLO REPASARLO OPERARLAS;" +
-        /* 221 */ "3 MADEREROS DEMORARSE MODERARSE REMADORES;" +
-        /* 222 */ "3 RECOLETAS ELECTORAS SELECTORA COSTEARLE;" +
-        /* 223 */ "3 SEPARARON APRESARON REPASARON REPOSARAN;" +
-        /* 224 */ "3 ALTERADAS RESALTADA RELATADAS ALERTADAS;" +
-        /* 225 */ "3 ARRESTADA RETRASADA RASTREADA ATERRADAS;" +
-        /* 226 */ "3 MOLESTARA ALERTAMOS ALTERAMOS RELATAMOS;" +
-        /* 227 */ "3 ABERRANTE ENTERRABA ARREBATEN TABERNERA;" +
-        /* 228 */ "3 SEPARANDO REPASANDO PANADEROS PENSADORA APRESANDO;" +
-        /* 229 */ "3 RESPUESTA SUPERASTE REPUESTAS ESPUERTAS;" +
-        /* 230 */ "1 PRINCIPIO;" +
-        /* 231 */ "1 NOVIEMBRE;" +
-        /* 232 */ "1 ALREDEDOR;" +
-        /* 233 */ "1 PRESENCIA;" +
-        /* 234 */ "1 TEMPORADA;" +
-        /* 235 */ "1 POLÍTICAS;" +
-        /* 236 */ "1 COMUNIDAD;" +
-        /* 237 */ "1 IZQUIERDA;" +
-        /* 238 */ "1 CAPACIDAD;" +
+        /* 219 */ "3 PREDOMINA PREMIANDO IMPERANDO PROMEDIAN;" +
+        /* 220 */ "3 OSCILARON CORALINOS INCOLORAS CAROLINOS;" +
+        /* 221 */ "3 SINDICATO CITADINOS INCITADOS DISTANCIO;" +
+        /* 222 */ "3 SIRVIENTA INVIERTAS VISTIERAN INVITARSE;" +
+        /* 223 */ "3 ALTERADAS RESALTADA RELATADAS ALERTADAS;" +
+        /* 224 */ "3 RESULTABA BALUARTES TABULARES BALAUSTRE;" +
+        /* 225 */ "3 APRETAMOS APARTEMOS TAPAREMOS PASMAROTE;" +
+        /* 226 */ "3 REVELADAS RELEVADAS VALEDERAS DESVELARA;" +
+        /* 227 */ "3 REVELARON RENOVARLE RELEVARON VENERARLO;" +
+        /* 228 */ "3 DESATARON TORNEADAS ENSARTADO ADORNASTE ASENTADOR;" +
+        /* 229 */ "3 ARRESTADO RETRASADO RASTREADO ATERRADOS SOTERRADA;" +
+        /* 230 */ "1 POBLACIÓN;" +
+        /* 231 */ "1 SEGURIDAD;" +
+        /* 232 */ "1 PREGUNTAS;" +
+        /* 233 */ "1 DEMASIADO;" +
+        /* 234 */ "1 ALREDEDOR;" +
+        /* 235 */ "1 DICIEMBRE;" +
+        /* 236 */ "1 POLÍTICAS;" +
+        /* 237 */ "1 ENCUENTRA;" +
+        /* 238 */ "1 PRINCIPAL;" +
         /* 239 */ "1 PROYECTOS;" +
         /* 240 */ "1 SANTUARIO ASTURIANO;" +
         /* 241 */ "1 MENTIROSO MONITORES;" +
         /* 242 */ "1 CONTESTAR CONTRASTE;" +
         /* 243 */ "1 GANADORES GANADEROS;" +
-        /* 244 */ "1 ESCONDIDA ASCENDIDO;" +
-        /* 245 */ "1 ENTIDADES DETENIDAS;" +
-        /* 246 */ "1 PERJUICIO PREJUICIO;" +
+        /* 244 */ "1 MANTENIDO DOMINANTE;" +
+        /* 245 */ "1 ESCONDIDA ASCENDIDO;" +
+        /* 246 */ "1 ENTIDADES DETENIDAS;" +
         /* 247 */ "1 ESTANCIAS CINEASTAS;" +
         /* 248 */ "1 CAMBIANDO COMBINADA;" +
         /* 249 */ "1 AFIRMANDO INFORMADA;" +
         /* 250 */ "1 GRADUADOS GUARDADOS;" +
         /* 251 */ "1 MONETARIA MARIONETA;" +
         /* 252 */ "1 ESCRITURA RESUCITAR;" +
-        /* 253 */ "1 ARGENTINO IGNORANTE;" +
-        /* 254 */ "1 NECESARIO ESCENARIO;" +
-        /* 255 */ "1 INOCENTES CONSIENTE;" +
-        /* 256 */ "1 CONTIENDA CONTENIDA;" +
-        /* 257 */ "1 DESTINADO ATENDIDOS;" +
-        /* 258 */ "1 ESTIMADOS SOMETIDAS;" +
-        /* 259 */ "1 DESPIERTA REPETIDAS;" +
-        /* 260 */ "1 COSTILLAS CASTILLOS;" +
-        /* 261 */ "1 CONSERVAR CONVERSAR;" +
-        /* 262 */ "1 DIPUTADOS DISPUTADO;" +
-        /* 263 */ "1 ALMIRANTE ALIMENTAR;" +
-        /* 264 */ "1 RESPONDER SORPRENDE;" +
-        /* 265 */ "1 DESPIERTO REPETIDOS;" +
-        /* 266 */ "1 APARECIDO APRECIADO;" +
-        /* 267 */ "1 SENSACIÓN ASCENSIÓN;" +
-        /* 268 */ "1 TENSIONES SOSTIENEN;" +
+        /* 253 */ "1 NECESARIO ESCENARIO;" +
+        /* 254 */ "1 INOCENTES CONSIENTE;" +
+        /* 255 */ "1 CONTIENDA CONTENIDA;" +
+        /* 256 */ "1 DESTINADO ATENDIDOS;" +
+        /* 257 */ "1 ESTIMADOS SOMETIDAS;" +
+        /* 258 */ "1 DESPIERTA REPETIDAS;" +
+        /* 259 */ "1 COSTILLAS CASTILLOS;" +
+        /* 260 */ "1 CONSERVAR CONVERSAR;" +
+        /* 261 */ "1 DIPUTADOS DISPUTADO;" +
+        /* 262 */ "1 ALMIRANTE ALIMENTAR;" +
+        /* 263 */ "1 RESPONDER SORPRENDE;" +
+        /* 264 */ "1 DESPIERTO REPETIDOS;" +
+        /* 265 */ "1 APARECIDO APRECIADO;" +
+        /* 266 */ "1 SENSACIÓN ASCENSIÓN;" +
+        /* 267 */ "1 TENSIONES SOSTIENEN;" +
+        /* 268 */ "1 INVITADOS VISITANDO;" +
         /* 269 */ "1 MASCULINA CALUMNIAS;" +
         /* 270 */ "1 ATRAPADOS APARTADOS;" +
         /* 271 */ "1 DICTADURA TRADUCIDA;" +
         /* 272 */ "1 VIOLENTAS NOVELISTA;" +
         /* 273 */ "1 SUBMARINO URBANISMO;" +
-        /* 274 */ "1 ADOPTADAS ADAPTADOS;" +
-        /* 275 */ "2 TENDREMOS TREMENDOS;" +
-        /* 276 */ "2 ANTICUADO INCAUTADO;" +
-        /* 277 */ "2 DESMORONA ORDENAMOS;" +
+        /* 274 */ "1 PROCESIÓN ESCORPIÓN;" +
+        /* 275 */ "2 ANTICUADO INCAUTADO;" +
+        /* 276 */ "2 DESMORONA ORDENAMOS;" +
+        /* 277 */ "2 EMPERADOR EMPODERAR;" +
         /* 278 */ "2 ORGANISMO IGNORAMOS;" +
         /* 279 */ "2 DESCRITOS DISCRETOS;" +
         /* 280 */ "2 REALISTAS ALISTARSE;" +
         /* 281 */ "2 RELATIVAS EVITARLAS;" +
-        /* 282 */ "2 CONTEMPLA COMPLETAN;" +
-        /* 283 */ "2 SUCEDERÍA ESCUDERÍA;" +
-        /* 284 */ "2 BANCARIAS CARABINAS;" +
-        /* 285 */ "2 SALUDANDO ONDULADAS;" +
-        /* 286 */ "2 AFIRMARON INFORMARA;" +
-        /* 287 */ "2 FAMÉLICOS MALÉFICOS;" +
+        /* 282 */ "2 SECRECIÓN RESECCIÓN;" +
+        /* 283 */ "2 CONTEMPLA COMPLETAN;" +
+        /* 284 */ "2 SUCEDERÍA ESCUDERÍA;" +
+        /* 285 */ "2 BANCARIAS CARABINAS;" +
+        /* 286 */ "2 SALUDANDO ONDULADAS;" +
+        /* 287 */ "2 AFIRMARON INFORMARA;" +
         /* 288 */ "2 ALEGRARTE REGALARTE;" +
-        /* 289 */ "2 CONTRATEN CONTENTAR;" +
-        /* 290 */ "2 BRASILERA BARRIALES;" +
-        /* 291 */ "2 ESTILISTA ELITISTAS;" +
-        /* 292 */ "2 SECTARIOS ASTERISCO;" +
-        /* 293 */ "2 CONSERVAN CONVERSAN;" +
-        /* 294 */ "2 CONTEMPLE COMPLETEN;" +
-        /* 295 */ "2 CREATIVOS REACTIVOS;" +
-        /* 296 */ "2 ORNAMENTO MONTONERA;" +
-        /* 297 */ "2 LIDERANDO DELIRANDO;" +
-        /* 298 */ "2 APRECIADA APARECIDA;" +
-        /* 299 */ "2 IMPULSADO PALUDISMO;" +
-        /* 300 */ "2 INGRESADO RESIGNADO;" +
-        /* 301 */ "2 CONTROLAS CONTARLOS;" +
-        /* 302 */ "2 ESTAMPADO EMPATADOS;" +
-        /* 303 */ "2 PERDONADO PONDERADO;" +
-        /* 304 */ "2 MONETARIO MONITOREA;" +
-        /* 305 */ "2 DISPUTADA DIPUTADAS;" +
-        /* 306 */ "2 DESCRITAS DISCRETAS;" +
-        /* 307 */ "2 OBTENIDAS ABSTENIDO;" +
-        /* 308 */ "2 CONOCIERA REACCIONO;" +
-        /* 309 */ "2 MATÁNDOLO TOMÁNDOLA;" +
-        /* 310 */ "2 INSPECTOR PRECINTOS;" +
-        /* 311 */ "2 VISTIENDO INVESTIDO;" +
-        /* 312 */ "2 INVASORES NERVIOSAS;" +
-        /* 313 */ "2 CENTRADAS DESCARTAN;" +
-        /* 314 */ "2 REGULADAS GRADUALES;" +
-        /* 315 */ "2 LIMITANDO MILITANDO;" +
-        /* 316 */ "2 REITERADO DETERIORA;" +
-        /* 317 */ "2 BRAZALETE ABERTZALE;" +
-        /* 318 */ "2 SELECTIVA ELECTIVAS;" +
-        /* 319 */ "2 CERTIFICA RECTIFICA;" +
-        /* 320 */ "2 PREPARADA PARPADEAR;" +
-        /* 321 */ "2 COLAPSADO ACOPLADOS;" +
-        /* 322 */ "2 SINIESTRA SINTIERAS;" +
-        /* 323 */ "2 GRADUARME GUARDARME;" +
-        /* 324 */ "2 RECUERDEN ENDURECER;" +
-        /* 325 */ "2 REGAÑANDO ENGAÑADOR;" +
-        /* 326 */ "2 SENTIRÍAS RESISTÍAN;" +
-        /* 327 */ "2 SELECTIVO ELECTIVOS;" +
-        /* 328 */ "2 GUARDADAS GRADUADAS;" +
-        /* 329 */ "2 ALEGRARME REGALARME;" +
+        /* 289 */ "2 ORDENADAS NADADORES;" +
+        /* 290 */ "2 CONTRATEN CONTENTAR;" +
+        /* 291 */ "2 BRASILERA BARRIALES;" +
+        /* 292 */ "2 ESTILISTA ELITISTAS;" +
+        /* 293 */ "2 SECTARIOS ASTERISCO;" +
+        /* 294 */ "2 CONSERVAN CONVERSAN;" +
+        /* 295 */ "2 CONTEMPLE COMPLETEN;" +
+        /* 296 */ "2 CREATIVOS REACTIVOS;" +
+        /* 297 */ "2 ORNAMENTO MONTONERA;" +
+        /* 298 */ "2 LIDERANDO DELIRANDO;" +
+        /* 299 */ "2 APRECIADA APARECIDA;" +
+        /* 300 */ "2 IMPULSADO PALUDISMO;" +
+        /* 301 */ "2 INGRESADO RESIGNADO;" +
+        /* 302 */ "2 CONTROLAS CONTARLOS;" +
+        /* 303 */ "2 ESTAMPADO EMPATADOS;" +
+        /* 304 */ "2 PERDONADO PONDERADO;" +
+        /* 305 */ "2 MONETARIO MONITOREA;" +
+        /* 306 */ "2 DISPUTADA DIPUTADAS;" +
+        /* 307 */ "2 DESCRITAS DISCRETAS;" +
+        /* 308 */ "2 OBTENIDAS ABSTENIDO;" +
+        /* 309 */ "2 CONOCIERA REACCIONO;" +
+        /* 310 */ "2 MATÁNDOLO TOMÁNDOLA;" +
+        /* 311 */ "2 INSPECTOR PRECINTOS;" +
+        /* 312 */ "2 VISTIENDO INVESTIDO;" +
+        /* 313 */ "2 INVASORES NERVIOSAS;" +
+        /* 314 */ "2 ALEGRARÁN REGALARÁN;" +
+        /* 315 */ "2 REGULADAS GRADUALES;" +
+        /* 316 */ "2 LIMITANDO MILITANDO;" +
+        /* 317 */ "2 REITERADO DETERIORA;" +
+        /* 318 */ "2 BRAZALETE ABERTZALE;" +
+        /* 319 */ "2 SELECTIVA ELECTIVAS;" +
+        /* 320 */ "2 CERTIFICA RECTIFICA;" +
+        /* 321 */ "2 PREPARADA PARPADEAR;" +
+        /* 322 */ "2 COLAPSADO ACOPLADOS;" +
+        /* 323 */ "2 SINIESTRA SINTIERAS;" +
+        /* 324 */ "2 GRADUARME GUARDARME;" +
+        /* 325 */ "2 RECUERDEN ENDURECER;" +
+        /* 326 */ "2 REGAÑANDO ENGAÑADOR;" +
+        /* 327 */ "2 SENTIRÍAS RESISTÍAN;" +
+        /* 328 */ "2 SELECTIVO ELECTIVOS;" +
+        /* 329 */ "2 GUARDADAS GRADUADAS;" +
         /* 330 */ "2 REPRIMÍAS REPRIMÁIS;" +
-        /* 331 */ "2 PARECERSE PARECERES;" +
-        /* 332 */ "2 ENTRENADO ENTERANDO;" +
-        /* 333 */ "2 ALGORITMO LOGARITMO;" +
-        /* 334 */ "2 AMISTADES ESTIMADAS;" +
-        /* 335 */ "2 RESTRINGE REGISTREN;" +
-        /* 336 */ "2 CAMIONERO EMOCIONAR;" +
-        /* 337 */ "2 MATINALES ALIMENTAS;" +
-        /* 338 */ "2 UCRANIANA ANUNCIARA;" +
-        /* 339 */ "2 CALIENTES CELESTINA;" +
-        /* 340 */ "2 CONTARLES TRONCALES;" +
-        /* 341 */ "2 BARRILETE LIBERARTE;" +
-        /* 342 */ "2 PONDERADA PERDONADA;" +
-        /* 343 */ "2 TRIVIALES VISITARLE;" +
-        /* 344 */ "2 ABARROTES ARREBATOS;" +
-        /* 345 */ "2 CONCENTRA CONCRETAN;" +
-        /* 346 */ "2 PROCLAMAR COMPRARLA;" +
-        /* 347 */ "2 CONOCERSE RECONOCES;" +
-        /* 348 */ "2 REPENTINO INTERPONE;" +
-        /* 349 */ "2 MILITANTE LIMITANTE;" +
-        /* 350 */ "2 MACEDONIA AMANECIDO;" +
-        /* 351 */ "2 GARANTÍAS GASTARÍAN;" +
+        /* 331 */ "2 ALEGRARME REGALARME;" +
+        /* 332 */ "2 NORMATIVO MOTIVARON;" +
+        /* 333 */ "2 PARECERSE PARECERES;" +
+        /* 334 */ "2 ENTRENADO ENTERANDO;" +
+        /* 335 */ "2 ALGORITMO LOGARITMO;" +
+        /* 336 */ "2 AMISTADES ESTIMADAS;" +
+        /* 337 */ "2 RESTRINGE REGISTREN;" +
+        /* 338 */ "2 MATINALES ALIMENTAS;" +
+        /* 339 */ "2 UCRANIANA ANUNCIARA;" +
+        /* 340 */ "2 CALIENTES CELESTINA;" +
+        /* 341 */ "2 CONTARLES TRONCALES;" +
+        /* 342 */ "2 BARRILETE LIBERARTE;" +
+        /* 343 */ "2 PONDERADA PERDONADA;" +
+        /* 344 */ "2 TRIVIALES VISITARLE;" +
+        /* 345 */ "2 ABARROTES ARREBATOS;" +
+        /* 346 */ "2 CONCENTRA CONCRETAN;" +
+        /* 347 */ "2 PROCLAMAR COMPRARLA;" +
+        /* 348 */ "2 CONOCERSE RECONOCES;" +
+        /* 349 */ "2 REPENTINO INTERPONE;" +
+        /* 350 */ "2 MILITANTE LIMITANTE;" +
+        /* 351 */ "2 MACEDONIA AMANECIDO;" +
         /* 352 */ "2 DESCARADO DECORADAS;" +
         /* 353 */ "2 OCASIONAR ASOCIARON;" +
         /* 354 */ "2 DESPACITO PEDACITOS;" +
@@ -2398,24 +2398,24 @@ public static partial class LevelsParameters
         /* 356 */ "2 PROTESTAR TRASPORTE;" +
         /* 357 */ "2 CONOCIDAS COCINADOS;" +
         /* 358 */ "2 RECAUDADO EDUCADORA;" +
-        /* 359 */ "2 VOMITANDO MOTIVANDO;" +
-        /* 360 */ "2 ALEGRARÍA REGALARÍA;" +
-        /* 361 */ "2 INVERTIDA DIVIERTAN;" +
-        /* 362 */ "2 ABANDONAR ADORNABAN;" +
-        /* 363 */ "2 DEDICARLE CELERIDAD;" +
-        /* 364 */ "2 SEMINARIO MISIONERA;" +
-        /* 365 */ "2 CONCLUIDA INCULCADO;" +
-        /* 366 */ "2 ENFOCADOS CONFESADO;" +
-        /* 367 */ "2 CARTULINA ARTICULAN;" +
-        /* 368 */ "2 RECIBIRÁS ESCRIBIRÁ;" +
-        /* 369 */ "2 APLICADAS SALPICADA;" +
-        /* 370 */ "2 REVISANDO DESVIARON;" +
-        /* 371 */ "2 INSERTADO ESTIRANDO;" +
-        /* 372 */ "2 TENEBROSA REBOSANTE;" +
-        /* 373 */ "2 REDUCIDAS DESCUIDAR;" +
-        /* 374 */ "2 ENTRENARÁ ENTERARÁN;" +
-        /* 375 */ "2 CARACOLES CACEROLAS;" +
-        /* 376 */ "2 VALORADOS VOLADORAS;" +
+        /* 359 */ "2 ALEGRARÍA REGALARÍA;" +
+        /* 360 */ "2 INVERTIDA DIVIERTAN;" +
+        /* 361 */ "2 ABANDONAR ADORNABAN;" +
+        /* 362 */ "2 DEDICARLE CELERIDAD;" +
+        /* 363 */ "2 SEMINARIO MISIONERA;" +
+        /* 364 */ "2 CONCLUIDA INCULCADO;" +
+        /* 365 */ "2 ENFOCADOS CONFESADO;" +
+        /* 366 */ "2 CARTULINA ARTICULAN;" +
+        /* 367 */ "2 RECIBIRÁS ESCRIBIRÁ;" +
+        /* 368 */ "2 APLICADAS SALPICADA;" +
+        /* 369 */ "2 REVISANDO DESVIARON;" +
+        /* 370 */ "2 INSERTADO ESTIRANDO;" +
+        /* 371 */ "2 TENEBROSA REBOSANTE;" +
+        /* 372 */ "2 REDUCIDAS DESCUIDAR;" +
+        /* 373 */ "2 ARANCELES CRANEALES;" +
+        /* 374 */ "2 CARACOLES CACEROLAS;" +
+        /* 375 */ "2 VALORADOS VOLADORAS;" +
+        /* 376 */ "2 ALTANERÍA ALENTARÍA;" +
         /* 377 */ "2 MECANISMO CAMINEMOS;" +
         /* 378 */ "2 ASENTARSE SERENATAS;" +
         /* 379 */ "2 ASTILLERO LITORALES;" +
@@ -2434,8 +2434,8 @@ public static partial class LevelsParameters
         /* 392 */ "2 SERPIENTE PRESIENTE;" +
         /* 393 */ "2 RELATIVOS EVITARLOS;" +
         /* 394 */ "2 INDICADOS SINDICADO;" +
-        /* 395 */ "2 GENÉRICOS ENÉRGICOS;" +
-        /* 396 */ "2 NAVIDADES VANIDADES;" +
+        /* 395 */ "2 NAVIDADES VANIDADES;" +
+        /* 396 */ "2 DERROTADA RETARDADO;" +
         /* 397 */ "2 DESTINADA ATENDIDAS;" +
         /* 398 */ "2 TREINTENA INTENTARE;" +
         /* 399 */ "2 CALIENTAN CANTINELA;" +
@@ -2500,42 +2500,42 @@ public static partial class LevelsParameters
         /* 458 */ "3 EPISTOLAR PELOTARIS PISTOLERA;" +
         /* 459 */ "3 ACERTARON CARTONERA CANTARERO;" +
         /* 460 */ "3 ALTERARÍA RELATARÍA ALERTARÍA;" +
-        /* 461 */ "3 PREDOMINA PREMIANDO IMPERANDO PROMEDIAN;" +
-        /* 462 */ "3 RETRASABA ARRESTABA RASTREABA ARREBATAS;" +
+        /* 461 */ "3 RETRASABA ARRESTABA RASTREABA ARREBATAS;" +
+        /* 462 */ "3 GENERADOS RENEGADOS NEGADORES EGRESANDO;" +
         /* 463 */ "3 ACEPTARSE ESCAPARTE PERCATASE ESPARCETA;" +
         /* 464 */ "3 ENROSCADA ENCARADOS CARENADOS ACORDASEN;" +
-        /* 465 */ "3 MARITALES LASTIMERA ALISTARME ESTIMARLA;" +
-        /* 466 */ "3 SIRVIENTA INVIERTAS VISTIERAN INVITARSE;" +
-        /* 467 */ "3 DEDICAMOS DECIDAMOS MEDICADOS COMEDIDAS;" +
-        /* 468 */ "3 MATADEROS MATADORES REMATADOS RETOMADAS;" +
-        /* 469 */ "3 SECUNDADO EDUCANDOS ESCUDANDO DESNUCADO;" +
-        /* 470 */ "3 RESULTABA BALUARTES TABULARES BALAUSTRE;" +
-        /* 471 */ "3 REPOSANDO PONEDORAS PONDEROSA PERSONADO;" +
-        /* 472 */ "3 APRETAMOS APARTEMOS TAPAREMOS PASMAROTE;" +
-        /* 473 */ "3 PROTEICAS TRAPECIOS CAPIROTES TAPICEROS;" +
-        /* 474 */ "3 REMOLINOS LIMOSNERO LIMONEROS MOLINEROS;" +
-        /* 475 */ "3 ABARCANDO ACORDABAN ACOBARDAN CARBONADA;" +
-        /* 476 */ "3 ESTOCADAS ESCOTADAS COSTEADAS DESACATOS;" +
-        /* 477 */ "3 ESPERANDO PAREDONES PERDONASE REPENSADO;" +
-        /* 478 */ "3 VALIDARSE DESVIARLA EVADIRLAS REVALIDAS;" +
-        /* 479 */ "3 DILATARSE EDITARLAS DATILERAS ILETRADAS;" +
-        /* 480 */ "3 ENCERADOS CENADORES CADENEROS RESECANDO;" +
-        /* 481 */ "3 ADAPTARSE APRETADAS TAPADERAS DESTAPARA;" +
-        /* 482 */ "3 REVELADAS RELEVADAS VALEDERAS DESVELARA;" +
-        /* 483 */ "3 REVELARON RENOVARLE RELEVARON VENERARLO;" +
+        /* 465 */ "3 SEPARARLO APRESARLO REPASARLO OPERARLAS;" +
+        /* 466 */ "3 MARITALES LASTIMERA ALISTARME ESTIMARLA;" +
+        /* 467 */ "3 MADEREROS DEMORARSE MODERARSE REMADORES;" +
+        /* 468 */ "3 DEDICAMOS DECIDAMOS MEDICADOS COMEDIDAS;" +
+        /* 469 */ "3 MATADEROS MATADORES REMATADOS RETOMADAS;" +
+        /* 470 */ "3 SECUNDADO EDUCANDOS ESCUDANDO DESNUCADO;" +
+        /* 471 */ "3 SEPARARON APRESARON REPASARON REPOSARAN;" +
+        /* 472 */ "3 RESPUESTA SUPERASTE REPUESTAS ESPUERTAS;" +
+        /* 473 */ "3 REPOSANDO PONEDORAS PONDEROSA PERSONADO;" +
+        /* 474 */ "3 ALTANEROS TALONERAS SALTEARON ASENTARLO;" +
+        /* 475 */ "3 PROTEICAS TRAPECIOS CAPIROTES TAPICEROS;" +
+        /* 476 */ "3 REMOLINOS LIMOSNERO LIMONEROS MOLINEROS;" +
+        /* 477 */ "3 ESTOCADAS ESCOTADAS COSTEADAS DESACATOS;" +
+        /* 478 */ "3 ESPERANDO PAREDONES PERDONASE REPENSADO;" +
+        /* 479 */ "3 VALIDARSE DESVIARLA EVADIRLAS REVALIDAS;" +
+        /* 480 */ "3 DILATARSE EDITARLAS DATILERAS ILETRADAS;" +
+        /* 481 */ "3 MOLESTARA ALERTAMOS ALTERAMOS RELATAMOS;" +
+        /* 482 */ "3 ABERRANTE ENTERRABA ARREBATEN TABERNERA;" +
+        /* 483 */ "3 ADAPTARSE APRETADAS TAPADERAS DESTAPARA;" +
         /* 484 */ "3 COSTANERA CORTESANA ATRACONES CANASTERO;" +
         /* 485 */ "3 ALENTADOR ALTERANDO RELATANDO ALERTANDO ALTERNADO;" +
-        /* 486 */ "3 REVELADOS RELEVADOS VALEDORES VELADORES VALEDEROS;" +
+        /* 486 */ "3 METALEROS SOMETERLA MALETEROS MASTELERO MOLESTARE;" +
         /* 487 */ "3 BRONCEADA RECABANDO DECORABAN BRACEANDO ACOBARDEN;" +
-        /* 488 */ "3 ALTERNABA RELATABAN ALTERABAN ALERTABAN ENTABLARA;" +
+        /* 488 */ "3 RECALANDO CLAREANDO CALDEARON ANCLADERO LACERANDO;" +
         /* 489 */ "3 DESATANDO DENOSTADA DESNATADO DETONADAS DENOTADAS;" +
         /* 490 */ "3 INTERESAR RETIRASEN ENTIERRAS ENTRAREIS REINSERTA;" +
-        /* 491 */ "3 DESATARON TORNEADAS ENSARTADO ADORNASTE ASENTADOR;" +
-        /* 492 */ "3 CONSTANTE CONTESTAN CONTENTAS CONTANTES CONSTATEN;" +
-        /* 493 */ "3 CREADORES RECORDASE RECREADOS RECADEROS DECORARSE;" +
-        /* 494 */ "3 ARRESTADO RETRASADO RASTREADO ATERRADOS SOTERRADA;" +
-        /* 495 */ "3 ESCALADOR CALADEROS COLADERAS CELADORAS LACERADOS;" +
-        /* 496 */ "3 PARECIDOS PRECIADOS ESPARCIDO PRECISADO PICADORES;" +
+        /* 491 */ "3 CREADORES RECORDASE RECREADOS RECADEROS DECORARSE;" +
+        /* 492 */ "3 ABARCANDO ACORDABAN ACOBARDAN CARBONADA;" +
+        /* 493 */ "3 ESCALADOR CALADEROS COLADERAS CELADORAS LACERADOS;" +
+        /* 494 */ "3 PARECIDOS PRECIADOS ESPARCIDO PRECISADO PICADORES;" +
+        /* 495 */ "3 RESCATADA ACERTADAS DESTACARA DESACATAR RECATADAS;" +
+        /* 496 */ "3 RECOSTADO TOCADORES TROCEADOS RETOCADOS OCTAEDROS;" +
         /* 497 */ "3 INMORALES INMOLARSE MOLINARES MOLINERAS LIMOSNERA LIMONARES;" +
         /* 498 */ "3 VIRASTEIS VISITARES VISITERAS VISTIERAS RESISTIVA REVISITAS VISITARSE;" +
         /* 499 */ "3 ALTERADOS RESALTADO ALERTADOS RELATADOS TOLERADAS SALTEADOR TALADORES;" +
@@ -2563,10 +2563,10 @@ public static partial class LevelsParameters
         /* 521 */ "2 INGRESADA RESIGNADA DESIGNARA GARDENIAS;" +
         /* 522 */ "2 PARADEROS SEPARADOR REPARADOS PARADORES;" +
         /* 523 */ "2 ESTILADOS DOLASTEIS LISTEADOS TOLDASEIS SOLIDASTE;" +
-        /* 524 */ "3 METALEROS SOMETERLA MALETEROS MASTELERO MOLESTARE;" +
-        /* 525 */ "3 NECESITAN SENTENCIA INCESANTE NACIENTES TENENCIAS;" +
-        /* 526 */ "3 RECALANDO CLAREANDO CALDEARON ANCLADERO LACERANDO;" +
-        /* 527 */ "3 RESCATADA ACERTADAS DESTACARA DESACATAR RECATADAS;" +
-        /* 528 */ "3 ESTRENADO ENTERADOS ORDENASTE DETONARSE ATENDEROS TENEDORAS;" +
+        /* 524 */ "3 NECESITAN SENTENCIA INCESANTE NACIENTES TENENCIAS;" +
+        /* 525 */ "3 SEPARANDO REPASANDO PANADEROS PENSADORA APRESANDO;" +
+        /* 526 */ "3 ARRESTADA RETRASADA RASTREADA ATERRADAS;" +
+        /* 527 */ "3 RADIANTES INSERTADA DENTARIAS DESTINARA ADIESTRAN;" +
+        /* 528 */ "3 RESCATADO ACERTADOS RECOSTADA ACORDASTE RETOCADAS CATADORES;" +
         /* 529 */ "3 VERSEABAN VENERABAS ABREVASEN BRAVEASEN ENERVABAS REVENABAS ENVERABAS REVESABAN;";
 }
