@@ -271,12 +271,12 @@ public static partial class LevelsParameters
         /* 191 */ "2 MITOS ISTMO;" +
         /* 192 */ "2 MOTOS TOMOS MOSTO;" +
         /* 193 */ "2 LIGAS SIGLA;" +
-        /* 194 */ "3 ENTRÓ TÓNER RENTÓ;" +
-        /* 195 */ "3 PISTA TIPAS PITAS;" +
-        /* 196 */ "3 PARTO TROPA OPTAR PORTA TRAPO RAPTO TOPAR POTRA POTAR;" +
-        /* 197 */ "3 SOLAR ROSAL ROLAS LORAS ORLAS RALOS LOSAR;" +
-        /* 198 */ "3 LABOR BORLA ALBOR ROBLA LABRO;" +
-        /* 199 */ "3 SALÍA AÍSLA ALÍAS;" +
+        /* 194 */ "3 VAPOR PAVOR PARVO PRAVO;" +
+        /* 195 */ "3 ENTRÓ TÓNER RENTÓ;" +
+        /* 196 */ "3 PISTA TIPAS PITAS;" +
+        /* 197 */ "3 PARTO TROPA OPTAR PORTA TRAPO RAPTO TOPAR POTRA POTAR;" +
+        /* 198 */ "3 SOLAR ROSAL ROLAS LORAS ORLAS RALOS LOSAR;" +
+        /* 199 */ "3 LABOR BORLA ALBOR ROBLA LABRO;" +
         /* 200 */ "1 HACER ECHAR;" +
         /* 201 */ "1 ETNIA NIETA;" +
         /* 202 */ "1 DUROS SUDOR;" +
@@ -317,11 +317,11 @@ public static partial class LevelsParameters
         /* 237 */ "2 ZONAS ONZAS;" +
         /* 238 */ "2 TALÓN LATÓN;" +
         /* 239 */ "2 SORDO DORSO;" +
-        /* 240 */ "3 MAPAS PASMA SAMPA;" +
-        /* 241 */ "3 OSERA ROSEA OSEAR OSARE OREAS;" +
-        /* 242 */ "3 SOBRE ROBES ORBES SORBE OBRES;" +
-        /* 243 */ "3 ORATE TOREA OTEAR REATO ATORE RATEO;" +
-        /* 244 */ "3 CANSO NACOS CANOS COSAN;" +
+        /* 240 */ "3 SALÍA AÍSLA ALÍAS;" +
+        /* 241 */ "3 MAPAS PASMA SAMPA;" +
+        /* 242 */ "3 OSERA ROSEA OSEAR OSARE OREAS;" +
+        /* 243 */ "3 SOBRE ROBES ORBES SORBE OBRES;" +
+        /* 244 */ "3 ORATE TOREA OTEAR REATO ATORE RATEO;" +
         /* 245 */ "3 SORDA DAROS SARDO DORAS;" +
         /* 246 */ "3 SALIÓ AISLÓ ASILÓ ALISÓ;" +
         /* 247 */ "3 CASCO COCAS CACOS COSCA;" +
@@ -968,506 +968,506 @@ public static partial class LevelsParameters
         /*   2 */ "1 AVIABAS AVISABA;" +
         /*   3 */ "1 CAPTADA PACTADA;" +
         /*   4 */ "1 BOTELLA BELLOTA;" +
-        /*   5 */ "1 CONDESA DOCENAS;" +
-        /*   6 */ "1 APUESTO OPUESTA;" +
+        /*   5 */ "1 GERENTE REGENTE;" +
+        /*   6 */ "1 AJUSTES SUJETAS;" +
         /*   7 */ "1 CASTAÑA TACAÑAS;" +
         /*   8 */ "1 ATACARÁ ACATARÁ;" +
-        /*   9 */ "1 ATENTOS OSTENTA;" +
-        /*  10 */ "1 APORTAN PATRONA;" +
+        /*   9 */ "1 PASADOS POSADAS;" +
+        /*  10 */ "1 ESCUELA SECUELA;" +
         /*  11 */ "1 CABELLO CEBOLLA BELLACO;" +
         /*  12 */ "1 CANSABA CASABAN SACABAN;" +
-        /*  13 */ "2 ESTABAN SENTABA;" +
-        /*  14 */ "2 LEGALES LLEGASE;" +
-        /*  15 */ "2 ESTARÁN SENTARÁ;" +
-        /*  16 */ "2 SABEMOS BESAMOS;" +
-        /*  17 */ "2 CASTAÑO TACAÑOS;" +
-        /*  18 */ "3 APRETAR PARARTE PARTERA REPARTA TRAPEAR TRAPERA;" +
-        /*  19 */ "3 TESTEAR ESTARTE TETERAS;" +
-        /*  20 */ "1 AJUSTES SUJETAS;" +
-        /*  21 */ "1 SENDERO ORDENES;" +
-        /*  22 */ "2 MINEROS INMERSO;" +
-        /*  23 */ "2 PLANTEO POLENTA;" +
-        /*  24 */ "2 BRETAÑA BAÑARTE;" +
-        /*  25 */ "2 PODERES PODERSE;" +
-        /*  26 */ "2 ESTILOS ISLOTES;" +
+        /*  13 */ "2 DECLARO CALDERO CELADOR;" +
+        /*  14 */ "2 LECTORA TOCARLE COLARTE;" +
+        /*  15 */ "2 RESALTA ALERTAS ALTARES;" +
+        /*  16 */ "2 PATERNA PANTERA ATRAPEN APARTEN;" +
+        /*  17 */ "2 DAREMOS DEMORAS DESAMOR;" +
+        /*  18 */ "3 SORDERA ERRADOS SERRADO RODARSE ARDORES;" +
+        /*  19 */ "3 BESARLE RESBALE REBALSE SABERLE REBELAS;" +
+        /*  20 */ "1 ALCANCE CANCELA;" +
+        /*  21 */ "1 BORRADO OBRADOR;" +
+        /*  22 */ "2 TENERSE ENTERES RETENES;" +
+        /*  23 */ "2 CROATAS ACOSTAR COSTARA ATRACOS;" +
+        /*  24 */ "2 RELATOS SOLTERA ESTARLO;" +
+        /*  25 */ "2 MAESTRO TOMARSE TRAEMOS REMOTAS;" +
+        /*  26 */ "2 DEBERES DEBERSE;" +
         /*  27 */ "3 ABALEAR ALABARE ALBEARA ALABEAR RALEABA BALEARA ARELABA;" +
         /*  28 */ "3 ALEGRÍA LEGARÍA GALERÍA REGALÍA;" +
         /*  29 */ "3 CÁMARAS MÁSCARA MASACRÁ MASCARÁ;" +
-        /*  30 */ "1 ALIADOS AISLADO;" +
+        /*  30 */ "1 SUPIERA PUSIERA;" +
         /*  31 */ "1 ACOPARÁ APOCARÁ OPACARÁ;" +
         /*  32 */ "2 SACARTE RESCATA CARETAS CASARTE;" +
-        /*  33 */ "2 CREAMOS CREMOSA CAMEROS;" +
-        /*  34 */ "2 SABERES SABERSE BESARSE;" +
-        /*  35 */ "2 TIENDAS DESTINA SENTIDA;" +
+        /*  33 */ "2 TIENDAS DESTINA SENTIDA;" +
+        /*  34 */ "2 PALETAS APLASTE PLATEAS;" +
+        /*  35 */ "2 ENTERAS ESTRENA ETERNAS;" +
         /*  36 */ "2 ACERADO ACODARE CAREADO CODEARA ACODERA COREADA;" +
-        /*  37 */ "3 REPITAS PRIETAS TAPIRES PERITAS PARISTE;" +
-        /*  38 */ "3 CAERÍAN NACERÍA RECAÍAN RENACÍA;" +
-        /*  39 */ "3 ESCORIA REACIOS SOCAIRE ESCARIO;" +
-        /*  40 */ "1 INSTALA LATINAS;" +
-        /*  41 */ "1 ESTANDO SENTADO;" +
-        /*  42 */ "1 PORTADA ADOPTAR;" +
-        /*  43 */ "1 PODRÍAN PONDRÍA;" +
-        /*  44 */ "1 ESCRIBO RECIBOS;" +
-        /*  45 */ "2 PALETAS APLASTE PLATEAS;" +
-        /*  46 */ "2 PIERNAS ESPINAR PINARES;" +
-        /*  47 */ "2 ENTERAS ESTRENA ETERNAS;" +
-        /*  48 */ "2 MANDATO MATANDO MONTADA;" +
-        /*  49 */ "2 VINISTE VISITEN INVITES;" +
-        /*  50 */ "2 TENISTA TITANES TIENTAS;" +
-        /*  51 */ "2 TRAÍDOS TARDÍOS;" +
-        /*  52 */ "2 PENSADO PESANDO PENADOS;" +
-        /*  53 */ "2 PATERNA PANTERA ATRAPEN APARTEN;" +
-        /*  54 */ "2 SEPARAN PENSARA;" +
-        /*  55 */ "2 MODERNA REMANDO DEMORAN;" +
-        /*  56 */ "3 ARCENES CREASEN RESECAN ENCARES RENACES;" +
-        /*  57 */ "3 ARMAMOS MAROMAS MARASMO;" +
-        /*  58 */ "3 TUERCAS CURASTE ETRUSCA ESCRUTA ERUCTAS ESTUCAR;" +
-        /*  59 */ "3 CANALES ESCALAN CANELAS;" +
-        /*  60 */ "1 TEMORES SOMETER;" +
-        /*  61 */ "1 COLAPSO POLACOS;" +
-        /*  62 */ "1 TERMINA MENTIRA;" +
-        /*  63 */ "2 DERROTA RETARDO RETADOR;" +
-        /*  64 */ "2 VARONES VERANOS ANVERSO;" +
-        /*  65 */ "2 CERRADO CREADOR DECORAR;" +
-        /*  66 */ "2 GANARLE REGALAN ALEGRAN;" +
-        /*  67 */ "2 TRAÍDAS TARDÍAS;" +
-        /*  68 */ "2 ARANCEL CRANEAL ACLAREN;" +
-        /*  69 */ "2 CROATAS ACOSTAR COSTARA ATRACOS;" +
-        /*  70 */ "2 ALTERAR RELATAR ALERTAR;" +
-        /*  71 */ "2 ESTIMAR MIRASTE ERMITAS;" +
-        /*  72 */ "2 VIENTRE VIERTEN VENIRTE;" +
-        /*  73 */ "2 SENADOR SONDEAR ORDENAS;" +
-        /*  74 */ "2 CREADOS ACORDES DESCARO;" +
-        /*  75 */ "2 CASARSE SACARSE CASERAS CASARES;" +
-        /*  76 */ "3 RETRASE TRAERSE ARRESTE ERRASTE RASTREE RESTARE;" +
-        /*  77 */ "3 INGRESO IGNORES RESIGNO;" +
-        /*  78 */ "3 CUADRAS CURSADA CURADAS SURCADA;" +
-        /*  79 */ "3 ARRESTO RETRASO TRASERO RASTREO SORTEAR;" +
-        /*  80 */ "1 CRUCIAL CIRCULA;" +
-        /*  81 */ "1 CAUSADA ACUSADA;" +
-        /*  82 */ "1 SACARLE ESCALAR;" +
-        /*  83 */ "2 CEMENTO COMETEN COMENTE;" +
-        /*  84 */ "2 SACARÍA CASARÍA;" +
+        /*  37 */ "3 TAPADOS POSDATA ADOPTAS PASTADO APOSTAD;" +
+        /*  38 */ "3 RATONES NOTARSE SANTERO ORANTES SORTEAN;" +
+        /*  39 */ "3 APRETAR PARARTE PARTERA REPARTA TRAPEAR TRAPERA;" +
+        /*  40 */ "1 CREEMOS COMERSE;" +
+        /*  41 */ "1 TOMANDO MONTADO;" +
+        /*  42 */ "1 INSTALA LATINAS;" +
+        /*  43 */ "1 LABORAL LLORABA;" +
+        /*  44 */ "1 VEREMOS MOVERSE;" +
+        /*  45 */ "2 MANDATO MATANDO MONTADA;" +
+        /*  46 */ "2 VINISTE VISITEN INVITES;" +
+        /*  47 */ "2 TENISTA TITANES TIENTAS;" +
+        /*  48 */ "2 TRAÍDOS TARDÍOS;" +
+        /*  49 */ "2 TAPONES ESPANTO POSTEAN;" +
+        /*  50 */ "2 PENSADO PESANDO PENADOS;" +
+        /*  51 */ "2 TIERRAS ESTIRAR TIRARSE;" +
+        /*  52 */ "2 DERROTA RETARDO RETADOR;" +
+        /*  53 */ "2 CIENTOS INSECTO INCESTO;" +
+        /*  54 */ "2 PARADOS RASPADO PASADOR;" +
+        /*  55 */ "2 REACTOR CARTERO RECTORA RECORTA;" +
+        /*  56 */ "3 CABRERO RECOBRA BRACERO BERRACO COBRARE;" +
+        /*  57 */ "3 ADVERSO VERSADO VERDOSA DESOVAR DEVORAS;" +
+        /*  58 */ "3 LADRONA ALONDRA DONARLA ROLDANA ANDARLO;" +
+        /*  59 */ "3 CESANTE TENACES SECANTE CENASTE ENCESTA ENCASTE;" +
+        /*  60 */ "1 SIENTAS ASISTEN;" +
+        /*  61 */ "1 MUESTRA MUERTAS;" +
+        /*  62 */ "1 PENALES PANELES;" +
+        /*  63 */ "2 GRANADA AGRADAN AGRANDA;" +
+        /*  64 */ "2 CREADOS ACORDES DESCARO;" +
+        /*  65 */ "2 PUERTOS ESTUPOR ESTUPRO;" +
+        /*  66 */ "2 CERRADO CREADOR DECORAR;" +
+        /*  67 */ "2 CARAMBA MARCABA MACABRA;" +
+        /*  68 */ "2 APLICAR PARCIAL CAPILAR;" +
+        /*  69 */ "2 GANARLE REGALAN ALEGRAN;" +
+        /*  70 */ "2 PARECES ESPARCE REPESCA;" +
+        /*  71 */ "2 TRAÍDAS TARDÍAS;" +
+        /*  72 */ "2 ARANCEL CRANEAL ACLAREN;" +
+        /*  73 */ "2 ATACADO ACOTADA ACATADO;" +
+        /*  74 */ "2 PORTERO POTRERO REPORTO;" +
+        /*  75 */ "2 SACARÍA CASARÍA;" +
+        /*  76 */ "3 BARONES BESARON REBOSAN ROBASEN RABONES;" +
+        /*  77 */ "3 ADENTRO ENTRADO RODANTE DETONAR DENOTAR RENTADO;" +
+        /*  78 */ "3 METIERA ERITEMA AMERITE TEMIERA EREMITA;" +
+        /*  79 */ "3 RETRASE TRAERSE ARRESTE ERRASTE RASTREE RESTARE;" +
+        /*  80 */ "1 ACEPTAR CARPETA;" +
+        /*  81 */ "1 DEDICAN DECIDAN;" +
+        /*  82 */ "1 PLANETA PLANTEA;" +
+        /*  83 */ "2 SEPARAR PARARSE REPASAR;" +
+        /*  84 */ "2 CASARSE SACARSE CASERAS CASARES;" +
         /*  85 */ "2 RESCATE SECRETA RECETAS;" +
-        /*  86 */ "2 MAESTRO TOMARSE TRAEMOS REMOTAS;" +
-        /*  87 */ "2 MÍSTICA MÍTICAS;" +
-        /*  88 */ "2 ESTRENO NORESTE ENTEROS ETERNOS;" +
-        /*  89 */ "2 QUIERAS ESQUIAR REQUISA;" +
-        /*  90 */ "2 COSTERO SCOOTER ESCROTO;" +
-        /*  91 */ "2 NARCISO CORNISA RANCIOS;" +
-        /*  92 */ "2 ACUERDA ADECUAR RECAUDA;" +
-        /*  93 */ "2 MATARON TOMARAN MATRONA;" +
-        /*  94 */ "2 SONREÍR REÍRNOS;" +
-        /*  95 */ "2 SEGUROS GRUESOS SUEGROS;" +
-        /*  96 */ "3 GESTORA GOTERAS ESTRAGO REGATOS ROGASTE;" +
-        /*  97 */ "3 CURARSE ESCURRA RECUSAR;" +
-        /*  98 */ "3 VALORAN LAVARON VOLARAN;" +
-        /*  99 */ "3 SACARLA ACLARAS CASARLA;" +
-        /* 100 */ "1 ALTURAS AUSTRAL;" +
-        /* 101 */ "1 ALIANZA ANALIZA;" +
-        /* 102 */ "1 INGENUO GENUINO;" +
-        /* 103 */ "2 GALERAS ALEGRAS REGALAS;" +
-        /* 104 */ "2 VIERNES REVISEN VENIRSE;" +
-        /* 105 */ "2 CRÍTICO CÍTRICO;" +
-        /* 106 */ "2 TERCERO RECORTE CERTERO;" +
-        /* 107 */ "2 RIENDAS DINARES RESIDAN;" +
-        /* 108 */ "2 ENTERAR TERNERA ERRANTE;" +
-        /* 109 */ "2 HACERLE ECHARLE LECHERA;" +
+        /*  86 */ "2 MÍSTICA MÍTICAS;" +
+        /*  87 */ "2 ESTRENO NORESTE ENTEROS ETERNOS;" +
+        /*  88 */ "2 COSTERO SCOOTER ESCROTO;" +
+        /*  89 */ "2 NARCISO CORNISA RANCIOS;" +
+        /*  90 */ "2 ACUERDA ADECUAR RECAUDA;" +
+        /*  91 */ "2 MATARON TOMARAN MATRONA;" +
+        /*  92 */ "2 RAPEROS REPOSAR REPAROS;" +
+        /*  93 */ "2 SONREÍR REÍRNOS;" +
+        /*  94 */ "2 SEGUROS GRUESOS SUEGROS;" +
+        /*  95 */ "2 GALERAS ALEGRAS REGALAS;" +
+        /*  96 */ "3 PALMERA PLEAMAR EMPALAR LAMPREA PALMEAR;" +
+        /*  97 */ "3 ESPORAS SOPESAR POSARSE SOPERAS ESPOSAR;" +
+        /*  98 */ "3 INSERTA TIERNAS ASENTIR ESTIRAN RETINAS;" +
+        /*  99 */ "3 VALERSE RELAVES REVELAS VELARES LEVARSE;" +
+        /* 100 */ "1 DECLARA CALDERA;" +
+        /* 101 */ "1 MUERTES MUESTRE;" +
+        /* 102 */ "1 ALIANZA ANALIZA;" +
+        /* 103 */ "2 APORTES POSTEAR ESPARTO TOPARSE;" +
+        /* 104 */ "2 REGALAR ARREGLA ALEGRAR;" +
+        /* 105 */ "2 CARMENA MANCERA ENMARCA;" +
+        /* 106 */ "2 TERRENO TERNERO RETORNE;" +
+        /* 107 */ "2 DOCTORA CORTADO TOCADOR;" +
+        /* 108 */ "2 TERCERO RECORTE CERTERO;" +
+        /* 109 */ "2 ENTERAR TERNERA ERRANTE;" +
         /* 110 */ "2 MÍSTICO MÍTICOS;" +
-        /* 111 */ "2 CONTRAE CORNETA CANTERO;" +
-        /* 112 */ "2 ENTRARÁ TRAERÁN;" +
-        /* 113 */ "2 PAREJAS PARAJES PAJARES;" +
-        /* 114 */ "2 AGENDAS NEGADAS DESGANA;" +
-        /* 115 */ "2 CORDURA CURADOR CURRADO;" +
-        /* 116 */ "3 REMONTA MATERNO RETOMAN MONTERA MENTORA;" +
-        /* 117 */ "3 TRAERÍA ARTERÍA RATERÍA RETARÍA RETRAÍA;" +
-        /* 118 */ "3 CESARÁN SECARÁN CENARÁS NÁCARES;" +
-        /* 119 */ "3 NUESTRA NEUTRAS UNTARSE SATUREN TUNERAS TRUENAS;" +
+        /* 111 */ "2 PERMISO PREMIOS IMPRESO;" +
+        /* 112 */ "2 ENTRADA ADENTRA;" +
+        /* 113 */ "2 CORDURA CURADOR CURRADO;" +
+        /* 114 */ "2 HABERSE HABERES HEBREAS;" +
+        /* 115 */ "2 CUADROS CURSADO CURADOS;" +
+        /* 116 */ "3 RETORNA RETARON TRONERA TORNEAR TORNERA;" +
+        /* 117 */ "3 TRASERA RETRASA RASTREA ERRATAS ARRESTA;" +
+        /* 118 */ "3 ABORTAN TORNABA TRONABA BOTARAN ROTABAN;" +
+        /* 119 */ "3 CESARON SECARON CAERNOS ENROSCA ARCONES CENSORA;" +
         /* 120 */ "1 CREADAS CADERAS;" +
-        /* 121 */ "1 REPARTO REPORTA;" +
-        /* 122 */ "1 ESTATAL ATLETAS;" +
-        /* 123 */ "1 COLUMNA COMUNAL;" +
-        /* 124 */ "1 ALGUNAS LAGUNAS;" +
-        /* 125 */ "1 USTEDES SUDESTE;" +
-        /* 126 */ "1 SERVIDO DIVERSO;" +
+        /* 121 */ "1 ESTATAL ATLETAS;" +
+        /* 122 */ "1 SENTIDO DESTINO;" +
+        /* 123 */ "1 MENORES ENORMES;" +
+        /* 124 */ "1 ESCLAVO VOCALES;" +
+        /* 125 */ "1 SENDERO ORDENES;" +
+        /* 126 */ "1 ESPADAS PESADAS;" +
         /* 127 */ "1 AVENIDA ENVIADA;" +
         /* 128 */ "1 INTENSA SIENTAN;" +
         /* 129 */ "1 TEÓRICA ERÓTICA;" +
-        /* 130 */ "1 CANSADO SACANDO;" +
-        /* 131 */ "1 DECLARA CALDERA;" +
-        /* 132 */ "2 LECTORA TOCARLE COLARTE;" +
-        /* 133 */ "2 TACONES ACENTOS ESTANCO;" +
-        /* 134 */ "2 SAGRADA RASGADA AGRADAS;" +
-        /* 135 */ "2 TAPONES ESPANTO POSTEAN;" +
-        /* 136 */ "2 ESTRADO RESTADO DOTARSE;" +
-        /* 137 */ "2 APLICAR PARCIAL CAPILAR;" +
-        /* 138 */ "2 ESCRITO CIERTOS TERCIOS;" +
-        /* 139 */ "2 GARANTE GANARTE GRANATE;" +
+        /* 130 */ "1 ALTITUD LATITUD;" +
+        /* 131 */ "1 REMONTA MATERNO;" +
+        /* 132 */ "2 PIEDRAS PIERDAS DEPRISA;" +
+        /* 133 */ "2 LÁPIDAS PÁLIDAS;" +
+        /* 134 */ "2 ASUMIRÁ SAMURÁI;" +
+        /* 135 */ "2 PERMITA IMPARTE;" +
+        /* 136 */ "2 DIVERSA DESVIAR SERVIDA;" +
+        /* 137 */ "2 CASTAÑO TACAÑOS;" +
+        /* 138 */ "2 CÓSMICO CÓMICOS;" +
+        /* 139 */ "2 SALITRE LITERAS SALIRTE;" +
         /* 140 */ "2 PÓRTICO TRÓPICO;" +
-        /* 141 */ "2 CADALSO COLADAS CALADOS;" +
-        /* 142 */ "2 BAÑARSE BAÑERAS;" +
-        /* 143 */ "2 LANZARÁ ALZARÁN;" +
-        /* 144 */ "2 CUADROS CURSADO CURADOS;" +
+        /* 141 */ "2 ENTRARÁ TRAERÁN;" +
+        /* 142 */ "2 TEÓRICO ERÓTICO;" +
+        /* 143 */ "2 ESCRIBÍ RECIBÍS;" +
+        /* 144 */ "2 LANZARÁ ALZARÁN;" +
         /* 145 */ "2 ACUSARÉ CAUSARÉ;" +
-        /* 146 */ "2 CARTERA CARRETA ACERTAR;" +
+        /* 146 */ "2 ALTERAR RELATAR ALERTAR;" +
         /* 147 */ "2 NERVIOS INVERSO;" +
-        /* 148 */ "2 DECLARO CALDERO CELADOR;" +
-        /* 149 */ "2 AGRESOR GROSERA;" +
-        /* 150 */ "2 CAMPERA EMPACAR;" +
-        /* 151 */ "2 VAGONES VEGANOS;" +
-        /* 152 */ "2 SEPARAR PARARSE REPASAR;" +
-        /* 153 */ "2 TÉRMICO MÉTRICO;" +
-        /* 154 */ "2 REBOTES SORBETE ESTORBE;" +
-        /* 155 */ "2 BOLITAS SILBATO;" +
-        /* 156 */ "2 NARRADO ADORNAR;" +
-        /* 157 */ "2 NUESTRO TRUENOS NEUTROS;" +
-        /* 158 */ "2 ESCOLAR CORALES COLARSE;" +
-        /* 159 */ "2 REBAJAS BAJARSE;" +
-        /* 160 */ "2 ENTRABA TABERNA;" +
-        /* 161 */ "2 LLANERO ENROLLA RELLANO;" +
-        /* 162 */ "2 GORILAS GIRASOL GLORIAS;" +
-        /* 163 */ "2 LABORES SABERLO ALBORES;" +
-        /* 164 */ "2 TRABAJE BAJARTE;" +
-        /* 165 */ "2 BOLETAS ESTABLO;" +
-        /* 166 */ "2 CUIDADO ACUDIDO;" +
-        /* 167 */ "2 HONRADA AHONDAR;" +
-        /* 168 */ "2 DUERMEN MUERDEN;" +
-        /* 169 */ "2 COLINAS OSCILAN;" +
-        /* 170 */ "2 TABLERO RETABLO;" +
-        /* 171 */ "2 ORLANDO ROLANDO;" +
-        /* 172 */ "2 TÉRMICA MÉTRICA;" +
-        /* 173 */ "2 COSTADO TOCADOS;" +
-        /* 174 */ "2 COMETER COMERTE;" +
-        /* 175 */ "2 NAVIDAD VANIDAD;" +
-        /* 176 */ "2 INTEGRA NEGRITA;" +
-        /* 177 */ "2 BARROSO BORROSA;" +
-        /* 178 */ "2 CUIDARÁ ACUDIRÁ;" +
-        /* 179 */ "2 BALANZA LANZABA;" +
-        /* 180 */ "2 BUITRES SUBIRTE;" +
-        /* 181 */ "2 MATERIA AMERITA;" +
-        /* 182 */ "2 BALLENA LLENABA;" +
-        /* 183 */ "2 PIEDRAS PIERDAS DEPRISA;" +
+        /* 148 */ "2 VARONES VERANOS ANVERSO;" +
+        /* 149 */ "2 CREAMOS CREMOSA CAMEROS;" +
+        /* 150 */ "2 AGRESOR GROSERA;" +
+        /* 151 */ "2 CAMPERA EMPACAR;" +
+        /* 152 */ "2 SABERES SABERSE BESARSE;" +
+        /* 153 */ "2 VAGONES VEGANOS;" +
+        /* 154 */ "2 TÉRMICO MÉTRICO;" +
+        /* 155 */ "2 REBOTES SORBETE ESTORBE;" +
+        /* 156 */ "2 BOLITAS SILBATO;" +
+        /* 157 */ "2 NARRADO ADORNAR;" +
+        /* 158 */ "2 NUESTRO TRUENOS NEUTROS;" +
+        /* 159 */ "2 ESCOLAR CORALES COLARSE;" +
+        /* 160 */ "2 REBAJAS BAJARSE;" +
+        /* 161 */ "2 ENTRABA TABERNA;" +
+        /* 162 */ "2 LLANERO ENROLLA RELLANO;" +
+        /* 163 */ "2 GORILAS GIRASOL GLORIAS;" +
+        /* 164 */ "2 LABORES SABERLO ALBORES;" +
+        /* 165 */ "2 LEGALES LLEGASE;" +
+        /* 166 */ "2 TRABAJE BAJARTE;" +
+        /* 167 */ "2 TACONES ACENTOS ESTANCO;" +
+        /* 168 */ "2 SAGRADA RASGADA AGRADAS;" +
+        /* 169 */ "2 BOLETAS ESTABLO;" +
+        /* 170 */ "2 CUIDADO ACUDIDO;" +
+        /* 171 */ "2 HONRADA AHONDAR;" +
+        /* 172 */ "2 DUERMEN MUERDEN;" +
+        /* 173 */ "2 COLINAS OSCILAN;" +
+        /* 174 */ "2 TABLERO RETABLO;" +
+        /* 175 */ "2 TÉRMICA MÉTRICA;" +
+        /* 176 */ "2 PIERNAS ESPINAR PINARES;" +
+        /* 177 */ "2 COSTADO TOCADOS;" +
+        /* 178 */ "2 COMETER COMERTE;" +
+        /* 179 */ "2 NAVIDAD VANIDAD;" +
+        /* 180 */ "2 INTEGRA NEGRITA;" +
+        /* 181 */ "2 BARROSO BORROSA;" +
+        /* 182 */ "2 ESTABAN SENTABA;" +
+        /* 183 */ "2 CUIDARÁ ACUDIRÁ;" +
         /* 184 */ "3 CEREBRO BECERRO RECOBRE CERBERO;" +
-        /* 185 */ "3 TAPADOS POSDATA ADOPTAS PASTADO APOSTAD;" +
-        /* 186 */ "3 TIERNOS INSERTO TIRONES TRINEOS;" +
-        /* 187 */ "3 RATONES NOTARSE SANTERO ORANTES SORTEAN;" +
-        /* 188 */ "3 MITADES METIDAS TEMIDAS ADMITES;" +
-        /* 189 */ "3 ACTORES COSTERA COSTEAR ATROCES TOCARSE RESCATO;" +
+        /* 185 */ "3 TIERNOS INSERTO TIRONES TRINEOS;" +
+        /* 186 */ "3 REPITAS PRIETAS TAPIRES PERITAS PARISTE;" +
+        /* 187 */ "3 MITADES METIDAS TEMIDAS ADMITES;" +
+        /* 188 */ "3 ACTORES COSTERA COSTEAR ATROCES TOCARSE RESCATO;" +
+        /* 189 */ "3 CAERÍAN NACERÍA RECAÍAN RENACÍA;" +
         /* 190 */ "3 ABRIRLA BARRIAL LIBRARA;" +
         /* 191 */ "3 PATADAS TAPADAS ADAPTAS;" +
-        /* 192 */ "3 PEGARON PREGONA REPONGA;" +
-        /* 193 */ "3 VITALES ESTIVAL LEVITAS VALISTE;" +
-        /* 194 */ "3 CURSARÁ CURARÁS SURCARÁ;" +
-        /* 195 */ "3 TOREROS ROTORES TERROSO;" +
-        /* 196 */ "3 RODANDO DONADOR RONDADO DORANDO;" +
-        /* 197 */ "3 CREANDO DECORAN CENADOR;" +
-        /* 198 */ "3 CABRERO RECOBRA BRACERO BERRACO COBRARE;" +
-        /* 199 */ "3 MENSAJE MANEJES SEMEJAN MENAJES;" +
-        /* 200 */ "1 PASADOS POSADAS;" +
-        /* 201 */ "1 SUPIERA PUSIERA;" +
-        /* 202 */ "1 ALTITUD LATITUD;" +
-        /* 203 */ "1 HACEMOS ECHAMOS;" +
-        /* 204 */ "1 CUENTAS CUESTAN;" +
-        /* 205 */ "1 CREEMOS COMERSE;" +
-        /* 206 */ "1 ESCUELA SECUELA;" +
-        /* 207 */ "1 ESCRIBE RECIBES;" +
-        /* 208 */ "1 TOMANDO MONTADO;" +
-        /* 209 */ "1 LABORAL LLORABA;" +
-        /* 210 */ "1 GERENTE REGENTE;" +
-        /* 211 */ "1 BANDEJA DEJABAN;" +
-        /* 212 */ "1 VEREMOS MOVERSE;" +
-        /* 213 */ "1 SIENTAS ASISTEN;" +
+        /* 192 */ "3 TESTEAR ESTARTE TETERAS;" +
+        /* 193 */ "3 PEGARON PREGONA REPONGA;" +
+        /* 194 */ "3 ESCORIA REACIOS SOCAIRE ESCARIO;" +
+        /* 195 */ "3 ARCENES CREASEN RESECAN ENCARES RENACES;" +
+        /* 196 */ "3 VITALES ESTIVAL LEVITAS VALISTE;" +
+        /* 197 */ "3 CURSARÁ CURARÁS SURCARÁ;" +
+        /* 198 */ "3 TOREROS ROTORES TERROSO;" +
+        /* 199 */ "3 RODANDO DONADOR RONDADO DORANDO;" +
+        /* 200 */ "1 HACEMOS ECHAMOS;" +
+        /* 201 */ "1 CUENTAS CUESTAN;" +
+        /* 202 */ "1 ATENTOS OSTENTA;" +
+        /* 203 */ "1 ALIADOS AISLADO;" +
+        /* 204 */ "1 ESCRIBE RECIBES;" +
+        /* 205 */ "1 CONDESA DOCENAS;" +
+        /* 206 */ "1 ESTANDO SENTADO;" +
+        /* 207 */ "1 PORTADA ADOPTAR;" +
+        /* 208 */ "1 BANDEJA DEJABAN;" +
+        /* 209 */ "1 PODRÍAN PONDRÍA;" +
+        /* 210 */ "1 ESCRIBO RECIBOS;" +
+        /* 211 */ "1 TEMORES SOMETER;" +
+        /* 212 */ "1 COLAPSO POLACOS;" +
+        /* 213 */ "1 CANSADO SACANDO;" +
         /* 214 */ "1 ACUERDO ECUADOR;" +
-        /* 215 */ "2 PATRONO OPTARON TOPARON;" +
-        /* 216 */ "2 FIRMADA DIFAMAR;" +
-        /* 217 */ "2 OFRENDA FRENADO;" +
-        /* 218 */ "2 ADJUNTA JUNTADA;" +
-        /* 219 */ "2 ASIENTO ESTONIA;" +
-        /* 220 */ "2 PROMESA PAREMOS;" +
-        /* 221 */ "2 PERDONA APRENDO;" +
-        /* 222 */ "2 MUERTOS TUMORES MUESTRO;" +
-        /* 223 */ "2 RESALTA ALERTAS ALTARES;" +
-        /* 224 */ "2 ENTRENA ENTERAN;" +
-        /* 225 */ "2 DIENTES DESTINE TIENDES;" +
-        /* 226 */ "2 COLAPSA POLACAS;" +
-        /* 227 */ "2 ATRAPAR APARTAR;" +
-        /* 228 */ "2 BÉLICOS LÉSBICO;" +
-        /* 229 */ "2 PUSIMOS SUPIMOS;" +
-        /* 230 */ "2 OFERTAS ESTROFA;" +
-        /* 231 */ "2 MUDARSE DUERMAS;" +
-        /* 232 */ "2 REVERSO RESERVO;" +
-        /* 233 */ "2 MALIGNO MILONGA;" +
-        /* 234 */ "2 LETALES ESTALLE;" +
-        /* 235 */ "2 CAUSARÁ ACUSARÁ;" +
-        /* 236 */ "2 ADJUNTO JUNTADO;" +
-        /* 237 */ "2 TIERRAS ESTIRAR TIRARSE;" +
-        /* 238 */ "2 ACORTAR CATARRO COARTAR CORTARA;" +
-        /* 239 */ "2 ELECTOR ELECTRO;" +
-        /* 240 */ "2 ARBUSTO ROBUSTA;" +
-        /* 241 */ "2 ANDINOS SANDINO;" +
-        /* 242 */ "2 ESTIRPE REPITES;" +
-        /* 243 */ "2 CIENTOS INSECTO INCESTO;" +
-        /* 244 */ "2 PARADOS RASPADO PASADOR;" +
-        /* 245 */ "2 LÁPIDAS PÁLIDAS;" +
-        /* 246 */ "2 GUARDIA GUARIDA;" +
-        /* 247 */ "2 METEMOS TEMEMOS;" +
-        /* 248 */ "2 ALENTAR ALTERNA ALTERAN RELATAN;" +
-        /* 249 */ "2 VARIADO AVIADOR;" +
-        /* 250 */ "2 GANEMOS NEGAMOS;" +
-        /* 251 */ "2 GENERAR RENEGAR;" +
-        /* 252 */ "2 APOSTAR PASTORA;" +
-        /* 253 */ "2 COCINAS CONCISA;" +
-        /* 254 */ "2 ESLOGAN GALONES NOGALES;" +
-        /* 255 */ "2 TRAIGAN INGRATA;" +
-        /* 256 */ "2 GUARDAR GRADUAR;" +
-        /* 257 */ "2 TERAPIA APRIETA;" +
-        /* 258 */ "2 REACTOR CARTERO RECTORA RECORTA;" +
+        /* 215 */ "2 BALANZA LANZABA;" +
+        /* 216 */ "2 BUITRES SUBIRTE;" +
+        /* 217 */ "2 MATERIA AMERITA;" +
+        /* 218 */ "2 BALLENA LLENABA;" +
+        /* 219 */ "2 PATRONO OPTARON TOPARON;" +
+        /* 220 */ "2 FIRMADA DIFAMAR;" +
+        /* 221 */ "2 OFRENDA FRENADO;" +
+        /* 222 */ "2 ADJUNTA JUNTADA;" +
+        /* 223 */ "2 ASIENTO ESTONIA;" +
+        /* 224 */ "2 PROMESA PAREMOS;" +
+        /* 225 */ "2 PERDONA APRENDO;" +
+        /* 226 */ "2 MUERTOS TUMORES MUESTRO;" +
+        /* 227 */ "2 ENTRENA ENTERAN;" +
+        /* 228 */ "2 DIENTES DESTINE TIENDES;" +
+        /* 229 */ "2 ATRAPAR APARTAR;" +
+        /* 230 */ "2 BÉLICOS LÉSBICO;" +
+        /* 231 */ "2 PUSIMOS SUPIMOS;" +
+        /* 232 */ "2 OFERTAS ESTROFA;" +
+        /* 233 */ "2 MUDARSE DUERMAS;" +
+        /* 234 */ "2 REVERSO RESERVO;" +
+        /* 235 */ "2 MALIGNO MILONGA;" +
+        /* 236 */ "2 LETALES ESTALLE;" +
+        /* 237 */ "2 SEPARAN PENSARA;" +
+        /* 238 */ "2 CAUSARÁ ACUSARÁ;" +
+        /* 239 */ "2 ADJUNTO JUNTADO;" +
+        /* 240 */ "2 MODERNA REMANDO DEMORAN;" +
+        /* 241 */ "2 ACORTAR CATARRO COARTAR CORTARA;" +
+        /* 242 */ "2 ELECTOR ELECTRO;" +
+        /* 243 */ "2 ARBUSTO ROBUSTA;" +
+        /* 244 */ "2 ANDINOS SANDINO;" +
+        /* 245 */ "2 ESTIRPE REPITES;" +
+        /* 246 */ "2 ESTRADO RESTADO DOTARSE;" +
+        /* 247 */ "2 GUARDIA GUARIDA;" +
+        /* 248 */ "2 METEMOS TEMEMOS;" +
+        /* 249 */ "2 ALENTAR ALTERNA ALTERAN RELATAN;" +
+        /* 250 */ "2 VARIADO AVIADOR;" +
+        /* 251 */ "2 GANEMOS NEGAMOS;" +
+        /* 252 */ "2 GENERAR RENEGAR;" +
+        /* 253 */ "2 APOSTAR PASTORA;" +
+        /* 254 */ "2 COCINAS CONCISA;" +
+        /* 255 */ "2 ESLOGAN GALONES NOGALES;" +
+        /* 256 */ "2 TRAIGAN INGRATA;" +
+        /* 257 */ "2 GUARDAR GRADUAR;" +
+        /* 258 */ "2 TERAPIA APRIETA;" +
         /* 259 */ "2 FEROCES OFRECES;" +
         /* 260 */ "2 TOMABAN MONTABA;" +
         /* 261 */ "2 SENTIRÁ ENTRÁIS;" +
         /* 262 */ "2 CORBATA CORTABA;" +
-        /* 263 */ "2 GRANADA AGRADAN AGRANDA;" +
+        /* 263 */ "2 CANTADO CONTADA;" +
         /* 264 */ "2 PARARAN ARPARAN RAPARAN;" +
         /* 265 */ "2 PARARÁN RAPARÁN ARPARÁN;" +
-        /* 266 */ "2 CANTADO CONTADA;" +
-        /* 267 */ "2 DAREMOS DEMORAS DESAMOR;" +
-        /* 268 */ "2 CONTRAS CONSTAR;" +
-        /* 269 */ "2 DEMORAR MODERAR;" +
-        /* 270 */ "2 ABORDAR BORRADA;" +
-        /* 271 */ "2 OPERADA APODERA;" +
-        /* 272 */ "2 TRIBUNA TURBINA;" +
-        /* 273 */ "2 PUERTOS ESTUPOR ESTUPRO;" +
-        /* 274 */ "2 ESCRIBA RECIBAS CARIBES;" +
-        /* 275 */ "2 ACUSABA CAUSABA;" +
-        /* 276 */ "2 CARAMBA MARCABA MACABRA;" +
-        /* 277 */ "2 DORMIDA MORDIDA;" +
-        /* 278 */ "2 TUITEAR TUITERA;" +
-        /* 279 */ "2 LANZADO ALZANDO;" +
-        /* 280 */ "3 ADVERSO VERSADO VERDOSA DESOVAR DEVORAS;" +
-        /* 281 */ "3 COSTABA TABACOS BOCATAS TOCABAS;" +
-        /* 282 */ "3 SORDERA ERRADOS SERRADO RODARSE ARDORES;" +
+        /* 266 */ "2 CONTRAS CONSTAR;" +
+        /* 267 */ "2 DEMORAR MODERAR;" +
+        /* 268 */ "2 ABORDAR BORRADA;" +
+        /* 269 */ "2 OPERADA APODERA;" +
+        /* 270 */ "2 TRIBUNA TURBINA;" +
+        /* 271 */ "2 ESCRIBA RECIBAS CARIBES;" +
+        /* 272 */ "2 ACUSABA CAUSABA;" +
+        /* 273 */ "2 DORMIDA MORDIDA;" +
+        /* 274 */ "2 TUITEAR TUITERA;" +
+        /* 275 */ "2 LANZADO ALZANDO;" +
+        /* 276 */ "2 MATARLO TOMARLA;" +
+        /* 277 */ "2 MINERAS MARINES INMERSA;" +
+        /* 278 */ "2 ADOPTAN TAPANDO;" +
+        /* 279 */ "2 BÉLICAS LÉSBICA;" +
+        /* 280 */ "3 CREANDO DECORAN CENADOR;" +
+        /* 281 */ "3 MENSAJE MANEJES SEMEJAN MENAJES;" +
+        /* 282 */ "3 COSTABA TABACOS BOCATAS TOCABAS;" +
         /* 283 */ "3 SISTEMA SEMITAS MESITAS ESTIMAS;" +
         /* 284 */ "3 NEGARSE GENERAS EGRESAN ENGRASE;" +
         /* 285 */ "3 INTERÉS SENTIRÉ ENTRÉIS INSERTÉ;" +
         /* 286 */ "3 ARROBAS BARROSA SOBRARA ROBARAS;" +
         /* 287 */ "3 ENTREGA NEGARTE REGENTA RETENGA GERENTA;" +
-        /* 288 */ "3 LADRONA ALONDRA DONARLA ROLDANA ANDARLO;" +
-        /* 289 */ "3 PASARSE SEPARAS REPASAS SARAPES;" +
+        /* 288 */ "3 PASARSE SEPARAS REPASAS SARAPES;" +
+        /* 289 */ "3 ARMAMOS MAROMAS MARASMO;" +
         /* 290 */ "3 DOMINAS MINADOS MANIDOS DINAMOS;" +
-        /* 291 */ "3 PASARLO PARASOL SOLAPAR SOPLARA;" +
-        /* 292 */ "3 CESANTE TENACES SECANTE CENASTE ENCESTA ENCASTE;" +
+        /* 291 */ "3 TUERCAS CURASTE ETRUSCA ESCRUTA ERUCTAS ESTUCAR;" +
+        /* 292 */ "3 PASARLO PARASOL SOLAPAR SOPLARA;" +
         /* 293 */ "3 POLARES LEPROSA PALEROS RESOPLA PESARLO PEROLAS;" +
         /* 294 */ "3 ESCAPAR RAPACES PESCARA ESCARPA;" +
         /* 295 */ "3 CONTARA TOCARAN ACORTAN CANTORA;" +
         /* 296 */ "3 ACEPTAN PANCETA PETANCA;" +
-        /* 297 */ "3 TOSCANO OCTANOS CONATOS;" +
-        /* 298 */ "3 ROBASTE ESTORBA TOBERAS ABORTES REBOTAS BASTERO;" +
-        /* 299 */ "3 ENGORDA REGANDO DEROGAN NEGADOR;" +
-        /* 300 */ "1 MIRANDO DOMINAR;" +
-        /* 301 */ "1 MUESTRA MUERTAS;" +
-        /* 302 */ "1 HERMOSA HAREMOS;" +
-        /* 303 */ "1 CERCANA ACERCAN;" +
-        /* 304 */ "1 CIERTAS ESCRITA;" +
-        /* 305 */ "1 PENALES PANELES;" +
-        /* 306 */ "1 ACEPTAR CARPETA;" +
-        /* 307 */ "1 CONSEJO CONEJOS;" +
-        /* 308 */ "1 VOLANTE LEVANTO;" +
-        /* 309 */ "1 ALCANCE CANCELA;" +
-        /* 310 */ "1 DEDICAN DECIDAN;" +
-        /* 311 */ "1 SOLARES ROSALES;" +
-        /* 312 */ "1 CITADOS ADICTOS;" +
-        /* 313 */ "1 MILITAR LIMITAR;" +
-        /* 314 */ "1 IMPRESA PREMISA;" +
-        /* 315 */ "1 PLANETA PLANTEA;" +
-        /* 316 */ "1 PRECIOS PRECISO;" +
-        /* 317 */ "1 PILARES ESPIRAL;" +
-        /* 318 */ "1 PRISIÓN INSPIRÓ;" +
-        /* 319 */ "1 MUERTES MUESTRE;" +
-        /* 320 */ "1 CONTADO TOCANDO;" +
-        /* 321 */ "1 SINCERA NARICES;" +
-        /* 322 */ "1 PESCADO PECADOS;" +
-        /* 323 */ "1 PEDIDOS DESPIDO;" +
-        /* 324 */ "1 COMUNES CONSUME;" +
-        /* 325 */ "1 PIERDES PRESIDE;" +
-        /* 326 */ "1 SENTIDO DESTINO;" +
-        /* 327 */ "1 PIENSAS ESPINAS;" +
-        /* 328 */ "1 MENORES ENORMES;" +
-        /* 329 */ "1 MOTORES REMOTOS;" +
-        /* 330 */ "2 MATARLO TOMARLA;" +
-        /* 331 */ "2 MINERAS MARINES INMERSA;" +
-        /* 332 */ "2 ADOPTAN TAPANDO;" +
-        /* 333 */ "2 BÉLICAS LÉSBICA;" +
-        /* 334 */ "2 SACARON CASARON;" +
-        /* 335 */ "2 LIBERAL BRAILLE;" +
-        /* 336 */ "2 INGENUA GENUINA;" +
-        /* 337 */ "2 AFIRMAR FIRMARA;" +
-        /* 338 */ "2 ESPANTA PASANTE APESTAN;" +
-        /* 339 */ "2 NOTARIO NOTORIA;" +
-        /* 340 */ "2 TOMARÁN MONTARÁ;" +
-        /* 341 */ "2 COMUNAS CONSUMA;" +
-        /* 342 */ "2 SEPAMOS PASEMOS;" +
-        /* 343 */ "2 CAPITAL PLATICA;" +
-        /* 344 */ "2 CASADAS SACADAS;" +
-        /* 345 */ "2 ASUMIRÁ SAMURÁI;" +
-        /* 346 */ "2 ESCOGER COGERSE RECOGES;" +
-        /* 347 */ "2 PARECES ESPARCE REPESCA;" +
-        /* 348 */ "2 PISTOLA PALITOS;" +
-        /* 349 */ "2 TENERSE ENTERES RETENES;" +
-        /* 350 */ "2 ELECTOS SELECTO;" +
-        /* 351 */ "2 ALTERNO TOLERAN;" +
-        /* 352 */ "2 PASASTE APESTAS;" +
-        /* 353 */ "2 PUSISTE SUPISTE;" +
-        /* 354 */ "2 TRATARÁ TÁRTARA;" +
-        /* 355 */ "2 ESTARSE ESTRESA ESTERAS;" +
-        /* 356 */ "2 TOLERAR RELATOR TRAERLO;" +
-        /* 357 */ "2 DEDICAS DECIDAS;" +
-        /* 358 */ "2 JORNADA JORDANA RAJANDO;" +
-        /* 359 */ "2 ATACADO ACOTADA ACATADO;" +
-        /* 360 */ "2 PORTERO POTRERO REPORTO;" +
-        /* 361 */ "2 TRAIDOR TIRADOR;" +
-        /* 362 */ "2 EXTENSA EXENTAS;" +
-        /* 363 */ "2 ABARCAR BARRACA;" +
-        /* 364 */ "2 RETRATA TRATARE;" +
-        /* 365 */ "2 PRIMERA PREMIAR;" +
-        /* 366 */ "2 MODELAR MOLDEAR;" +
-        /* 367 */ "2 DIESTRA DISTRAE;" +
-        /* 368 */ "2 PERMITA IMPARTE;" +
-        /* 369 */ "2 DIVERSA DESVIAR SERVIDA;" +
-        /* 370 */ "2 CARRERA CERRARA;" +
-        /* 371 */ "2 SETENTA ESTANTE;" +
-        /* 372 */ "2 PIRATAS PATRIAS;" +
-        /* 373 */ "2 TENERLA ETERNAL ALTEREN;" +
-        /* 374 */ "2 SALIERA ALIARSE;" +
-        /* 375 */ "2 RELATOS SOLTERA ESTARLO;" +
-        /* 376 */ "2 TERCERA CARRETE CERTERA;" +
-        /* 377 */ "2 QUERIDO DOQUIER;" +
-        /* 378 */ "2 PILATES PILETAS ALPISTE;" +
-        /* 379 */ "2 RESERVA REVERSA;" +
-        /* 380 */ "2 SOLEMNE MELONES;" +
-        /* 381 */ "2 AUTORES AUSTERO;" +
-        /* 382 */ "2 TEATROS ESTRATO;" +
-        /* 383 */ "2 MIENTAS ESTIMAN;" +
-        /* 384 */ "2 MARCHAN MANCHAR;" +
-        /* 385 */ "2 PERDURA DEPURAR;" +
-        /* 386 */ "2 MALETAS TAMALES;" +
-        /* 387 */ "2 MIRARTE TIRARME;" +
-        /* 388 */ "2 LIBERAR ABRIRLE;" +
-        /* 389 */ "2 GATILLO GALLITO;" +
-        /* 390 */ "2 CÓSMICO CÓMICOS;" +
-        /* 391 */ "2 RAPEROS REPOSAR REPAROS;" +
-        /* 392 */ "2 LECTURA CUARTEL RECLUTA;" +
-        /* 393 */ "2 INVERSA REVISAN;" +
-        /* 394 */ "2 SALITRE LITERAS SALIRTE;" +
-        /* 395 */ "2 HACERLO ECHARLO;" +
-        /* 396 */ "2 ASOMBRO MORBOSA ROBAMOS;" +
-        /* 397 */ "2 RIVALES VIRALES;" +
-        /* 398 */ "2 AISLADA ALIADAS;" +
-        /* 399 */ "2 PROCEDA PECADOR;" +
-        /* 400 */ "2 SIRENAS RESINAS;" +
-        /* 401 */ "2 APRENDÍ PERDÍAN PRENDÍA;" +
-        /* 402 */ "2 SUPREMO PRESUMO;" +
-        /* 403 */ "2 UBICADA CUIDABA;" +
-        /* 404 */ "2 GOLEADA ALEGADO;" +
-        /* 405 */ "2 VISITAN INVITAS;" +
-        /* 406 */ "2 APORTES POSTEAR ESPARTO TOPARSE;" +
-        /* 407 */ "2 MADRINA ADMIRAN;" +
-        /* 408 */ "2 REGALAR ARREGLA ALEGRAR;" +
-        /* 409 */ "2 MAESTRE REMATES;" +
-        /* 410 */ "2 SEGURAS GRUESAS;" +
-        /* 411 */ "2 COMENTA COMETAN;" +
-        /* 412 */ "2 DORMIDO MORDIDO;" +
-        /* 413 */ "2 ARMADOS MORADAS;" +
-        /* 414 */ "2 NACEMOS CENAMOS;" +
-        /* 415 */ "2 MÉDICOS DÉCIMOS;" +
-        /* 416 */ "2 SALVADO LAVADOS;" +
-        /* 417 */ "2 BROMEAR ROBARME;" +
-        /* 418 */ "2 TERMINE REMITEN;" +
-        /* 419 */ "2 AFLOJAR ALFAJOR ALFORJA;" +
-        /* 420 */ "2 LISTADO LATIDOS;" +
-        /* 421 */ "2 SUMARON RUMANOS;" +
-        /* 422 */ "2 CERRABA RECABAR;" +
-        /* 423 */ "2 MASACRE SACARME CASARME;" +
-        /* 424 */ "2 REITERA ERITREA;" +
-        /* 425 */ "2 TENEMOS SOMETEN;" +
-        /* 426 */ "2 ESPERAR REPRESA;" +
-        /* 427 */ "2 MEJORAS MOJARSE;" +
-        /* 428 */ "2 CARMENA MANCERA ENMARCA;" +
-        /* 429 */ "2 AVISPAS PASIVAS;" +
-        /* 430 */ "2 TERRENO TERNERO RETORNE;" +
-        /* 431 */ "2 CUARTOS COSTURA CUATROS;" +
-        /* 432 */ "2 VOMITAR MOTIVAR;" +
-        /* 433 */ "2 INFORMA MORFINA;" +
-        /* 434 */ "2 PORCINA CAPRINO PICARON;" +
-        /* 435 */ "2 DOCTORA CORTADO TOCADOR;" +
-        /* 436 */ "2 ABRIRSE RIBERAS;" +
-        /* 437 */ "2 SACASTE CASETAS ESTACAS;" +
-        /* 438 */ "2 EXTERNA EXTRAEN;" +
-        /* 439 */ "2 PACTADO CAPTADO;" +
-        /* 440 */ "2 RUTINAS NUTRIAS INTRUSA;" +
-        /* 441 */ "2 DONANTE DENOTAN;" +
-        /* 442 */ "2 ABRISTE ESTRIBA BATIRSE;" +
-        /* 443 */ "2 TESOROS SORTEOS;" +
-        /* 444 */ "2 REDUZCA CRUDEZA;" +
-        /* 445 */ "2 HACERME ECHARME;" +
-        /* 446 */ "2 PROPIOS PIROPOS;" +
-        /* 447 */ "2 CAMINOS NACIMOS;" +
-        /* 448 */ "2 ATREVEN REVENTA;" +
-        /* 449 */ "2 CONTABA TOCABAN;" +
+        /* 297 */ "3 PELOTAS PALETOS PALOTES;" +
+        /* 298 */ "3 TOSCANO OCTANOS CONATOS;" +
+        /* 299 */ "3 ROBASTE ESTORBA TOBERAS ABORTES REBOTAS BASTERO;" +
+        /* 300 */ "1 APUESTO OPUESTA;" +
+        /* 301 */ "1 TERMINA MENTIRA;" +
+        /* 302 */ "1 MIRANDO DOMINAR;" +
+        /* 303 */ "1 HERMOSA HAREMOS;" +
+        /* 304 */ "1 CRUCIAL CIRCULA;" +
+        /* 305 */ "1 CERCANA ACERCAN;" +
+        /* 306 */ "1 CIERTAS ESCRITA;" +
+        /* 307 */ "1 CAUSADA ACUSADA;" +
+        /* 308 */ "1 CONSEJO CONEJOS;" +
+        /* 309 */ "1 APORTAN PATRONA;" +
+        /* 310 */ "1 VOLANTE LEVANTO;" +
+        /* 311 */ "1 SACARLE ESCALAR;" +
+        /* 312 */ "1 ALTURAS AUSTRAL;" +
+        /* 313 */ "1 SOLARES ROSALES;" +
+        /* 314 */ "1 CITADOS ADICTOS;" +
+        /* 315 */ "1 MILITAR LIMITAR;" +
+        /* 316 */ "1 IMPRESA PREMISA;" +
+        /* 317 */ "1 PRECIOS PRECISO;" +
+        /* 318 */ "1 PILARES ESPIRAL;" +
+        /* 319 */ "1 PRISIÓN INSPIRÓ;" +
+        /* 320 */ "1 INGENUO GENUINO;" +
+        /* 321 */ "1 CONTADO TOCANDO;" +
+        /* 322 */ "1 SINCERA NARICES;" +
+        /* 323 */ "1 REPARTO REPORTA;" +
+        /* 324 */ "1 PESCADO PECADOS;" +
+        /* 325 */ "1 PEDIDOS DESPIDO;" +
+        /* 326 */ "1 COMUNES CONSUME;" +
+        /* 327 */ "1 PIERDES PRESIDE;" +
+        /* 328 */ "1 PIENSAS ESPINAS;" +
+        /* 329 */ "1 LEALTAD DETALLA;" +
+        /* 330 */ "2 SACARON CASARON;" +
+        /* 331 */ "2 LIBERAL BRAILLE;" +
+        /* 332 */ "2 INGENUA GENUINA;" +
+        /* 333 */ "2 AFIRMAR FIRMARA;" +
+        /* 334 */ "2 ESPANTA PASANTE APESTAN;" +
+        /* 335 */ "2 NOTARIO NOTORIA;" +
+        /* 336 */ "2 TOMARÁN MONTARÁ;" +
+        /* 337 */ "2 COMUNAS CONSUMA;" +
+        /* 338 */ "2 SEPAMOS PASEMOS;" +
+        /* 339 */ "2 CAPITAL PLATICA;" +
+        /* 340 */ "2 CASADAS SACADAS;" +
+        /* 341 */ "2 ESCOGER COGERSE RECOGES;" +
+        /* 342 */ "2 ESTARÁN SENTARÁ;" +
+        /* 343 */ "2 PISTOLA PALITOS;" +
+        /* 344 */ "2 SABEMOS BESAMOS;" +
+        /* 345 */ "2 ELECTOS SELECTO;" +
+        /* 346 */ "2 ESTARSE ESTRESA ESTERAS;" +
+        /* 347 */ "2 ALTERNO TOLERAN;" +
+        /* 348 */ "2 ESTIMAR MIRASTE ERMITAS;" +
+        /* 349 */ "2 PASASTE APESTAS;" +
+        /* 350 */ "2 PUSISTE SUPISTE;" +
+        /* 351 */ "2 TRATARÁ TÁRTARA;" +
+        /* 352 */ "2 VIENTRE VIERTEN VENIRTE;" +
+        /* 353 */ "2 SENADOR SONDEAR ORDENAS;" +
+        /* 354 */ "2 ESCRITO CIERTOS TERCIOS;" +
+        /* 355 */ "2 TOLERAR RELATOR TRAERLO;" +
+        /* 356 */ "2 DEDICAS DECIDAS;" +
+        /* 357 */ "2 JORNADA JORDANA RAJANDO;" +
+        /* 358 */ "2 TRAIDOR TIRADOR;" +
+        /* 359 */ "2 EXTENSA EXENTAS;" +
+        /* 360 */ "2 ABARCAR BARRACA;" +
+        /* 361 */ "2 RETRATA TRATARE;" +
+        /* 362 */ "2 PRIMERA PREMIAR;" +
+        /* 363 */ "2 MODELAR MOLDEAR;" +
+        /* 364 */ "2 DIESTRA DISTRAE;" +
+        /* 365 */ "2 CEMENTO COMETEN COMENTE;" +
+        /* 366 */ "2 CARRERA CERRARA;" +
+        /* 367 */ "2 SETENTA ESTANTE;" +
+        /* 368 */ "2 PIRATAS PATRIAS;" +
+        /* 369 */ "2 TENERLA ETERNAL ALTEREN;" +
+        /* 370 */ "2 SALIERA ALIARSE;" +
+        /* 371 */ "2 QUIERAS ESQUIAR REQUISA;" +
+        /* 372 */ "2 CARTERA CARRETA ACERTAR;" +
+        /* 373 */ "2 GARANTE GANARTE GRANATE;" +
+        /* 374 */ "2 TERCERA CARRETE CERTERA;" +
+        /* 375 */ "2 QUERIDO DOQUIER;" +
+        /* 376 */ "2 PILATES PILETAS ALPISTE;" +
+        /* 377 */ "2 RESERVA REVERSA;" +
+        /* 378 */ "2 SOLEMNE MELONES;" +
+        /* 379 */ "2 AUTORES AUSTERO;" +
+        /* 380 */ "2 TEATROS ESTRATO;" +
+        /* 381 */ "2 MIENTAS ESTIMAN;" +
+        /* 382 */ "2 MARCHAN MANCHAR;" +
+        /* 383 */ "2 PERDURA DEPURAR;" +
+        /* 384 */ "2 MINEROS INMERSO;" +
+        /* 385 */ "2 MALETAS TAMALES;" +
+        /* 386 */ "2 MIRARTE TIRARME;" +
+        /* 387 */ "2 LIBERAR ABRIRLE;" +
+        /* 388 */ "2 GATILLO GALLITO;" +
+        /* 389 */ "2 LECTURA CUARTEL RECLUTA;" +
+        /* 390 */ "2 INVERSA REVISAN;" +
+        /* 391 */ "2 HACERLO ECHARLO;" +
+        /* 392 */ "2 ASOMBRO MORBOSA ROBAMOS;" +
+        /* 393 */ "2 RIVALES VIRALES;" +
+        /* 394 */ "2 AISLADA ALIADAS;" +
+        /* 395 */ "2 PROCEDA PECADOR;" +
+        /* 396 */ "2 SIRENAS RESINAS;" +
+        /* 397 */ "2 APRENDÍ PERDÍAN PRENDÍA;" +
+        /* 398 */ "2 SUPREMO PRESUMO;" +
+        /* 399 */ "2 UBICADA CUIDABA;" +
+        /* 400 */ "2 GOLEADA ALEGADO;" +
+        /* 401 */ "2 VISITAN INVITAS;" +
+        /* 402 */ "2 MADRINA ADMIRAN;" +
+        /* 403 */ "2 MAESTRE REMATES;" +
+        /* 404 */ "2 SEGURAS GRUESAS;" +
+        /* 405 */ "2 COMENTA COMETAN;" +
+        /* 406 */ "2 DORMIDO MORDIDO;" +
+        /* 407 */ "2 ARMADOS MORADAS;" +
+        /* 408 */ "2 PLANTEO POLENTA;" +
+        /* 409 */ "2 NACEMOS CENAMOS;" +
+        /* 410 */ "2 MÉDICOS DÉCIMOS;" +
+        /* 411 */ "2 VIERNES REVISEN VENIRSE;" +
+        /* 412 */ "2 SALVADO LAVADOS;" +
+        /* 413 */ "2 BROMEAR ROBARME;" +
+        /* 414 */ "2 TERMINE REMITEN;" +
+        /* 415 */ "2 AFLOJAR ALFAJOR ALFORJA;" +
+        /* 416 */ "2 LISTADO LATIDOS;" +
+        /* 417 */ "2 SUMARON RUMANOS;" +
+        /* 418 */ "2 CERRABA RECABAR;" +
+        /* 419 */ "2 MASACRE SACARME CASARME;" +
+        /* 420 */ "2 REITERA ERITREA;" +
+        /* 421 */ "2 CADALSO COLADAS CALADOS;" +
+        /* 422 */ "2 CRÍTICO CÍTRICO;" +
+        /* 423 */ "2 TENEMOS SOMETEN;" +
+        /* 424 */ "2 ESPERAR REPRESA;" +
+        /* 425 */ "2 MEJORAS MOJARSE;" +
+        /* 426 */ "2 AVISPAS PASIVAS;" +
+        /* 427 */ "2 CUARTOS COSTURA CUATROS;" +
+        /* 428 */ "2 VOMITAR MOTIVAR;" +
+        /* 429 */ "2 INFORMA MORFINA;" +
+        /* 430 */ "2 PORCINA CAPRINO PICARON;" +
+        /* 431 */ "2 ABRIRSE RIBERAS;" +
+        /* 432 */ "2 SACASTE CASETAS ESTACAS;" +
+        /* 433 */ "2 EXTERNA EXTRAEN;" +
+        /* 434 */ "2 PACTADO CAPTADO;" +
+        /* 435 */ "2 RUTINAS NUTRIAS INTRUSA;" +
+        /* 436 */ "2 RIENDAS DINARES RESIDAN;" +
+        /* 437 */ "2 DONANTE DENOTAN;" +
+        /* 438 */ "2 ABRISTE ESTRIBA BATIRSE;" +
+        /* 439 */ "2 MOTORES REMOTOS;" +
+        /* 440 */ "2 TESOROS SORTEOS;" +
+        /* 441 */ "2 REDUZCA CRUDEZA;" +
+        /* 442 */ "2 HACERME ECHARME;" +
+        /* 443 */ "2 PROPIOS PIROPOS;" +
+        /* 444 */ "2 HACERLE ECHARLE LECHERA;" +
+        /* 445 */ "2 CAMINOS NACIMOS;" +
+        /* 446 */ "2 ATREVEN REVENTA;" +
+        /* 447 */ "2 CONTABA TOCABAN;" +
+        /* 448 */ "2 BRETAÑA BAÑARTE;" +
+        /* 449 */ "2 PODERES PODERSE;" +
         /* 450 */ "2 PATERNO APORTEN;" +
         /* 451 */ "2 ROBADOS SOBRADO;" +
         /* 452 */ "2 IMPORTE PERMITO;" +
-        /* 453 */ "2 ENTIDAD TENDIDA;" +
-        /* 454 */ "2 CREARON CARNERO;" +
-        /* 455 */ "2 DEBERES DEBERSE;" +
+        /* 453 */ "2 CONTRAE CORNETA CANTERO;" +
+        /* 454 */ "2 ENTIDAD TENDIDA;" +
+        /* 455 */ "2 CREARON CARNERO;" +
         /* 456 */ "2 GRANITO INGRATO;" +
-        /* 457 */ "2 PERMISO PREMIOS IMPRESO;" +
+        /* 457 */ "2 BAÑARSE BAÑERAS;" +
         /* 458 */ "2 METALES ESMALTE;" +
         /* 459 */ "2 AGRARIO ARRAIGO;" +
-        /* 460 */ "3 BARONES BESARON REBOSAN ROBASEN RABONES;" +
-        /* 461 */ "3 REBOTAN ABORTEN BRETONA OBRANTE;" +
-        /* 462 */ "3 PRELADO PODERLA DEPLORA PERLADO PELADOR;" +
-        /* 463 */ "3 DISPARO PARIDOS PIRADOS PISADOR;" +
-        /* 464 */ "3 RAMITAS TARIMAS MARISTA;" +
-        /* 465 */ "3 ADENTRO ENTRADO RODANTE DETONAR DENOTAR RENTADO;" +
+        /* 460 */ "3 CANALES ESCALAN CANELAS;" +
+        /* 461 */ "3 ENGORDA REGANDO DEROGAN NEGADOR;" +
+        /* 462 */ "3 REBOTAN ABORTEN BRETONA OBRANTE;" +
+        /* 463 */ "3 PRELADO PODERLA DEPLORA PERLADO PELADOR;" +
+        /* 464 */ "3 DISPARO PARIDOS PIRADOS PISADOR;" +
+        /* 465 */ "3 RAMITAS TARIMAS MARISTA;" +
         /* 466 */ "3 MERCADO COMADRE DEMARCO CREMADO;" +
         /* 467 */ "3 ESPERAS PESARES PRESEAS SEPARES ESPESAR;" +
         /* 468 */ "3 TONELES LETONES TELONES;" +
         /* 469 */ "3 GANARSE ARENGAS ENGRASA NEGARAS;" +
         /* 470 */ "3 CREARSE CERRASE RESECAR RESARCE RECREAS;" +
-        /* 471 */ "3 METIERA ERITEMA AMERITE TEMIERA EREMITA;" +
-        /* 472 */ "3 PALMERA PLEAMAR EMPALAR LAMPREA PALMEAR;" +
-        /* 473 */ "3 CESARAN CARENAS ENCARAS SECARAN CANSARE;" +
-        /* 474 */ "3 MATONES SOMETAN MONTESA TOMASEN;" +
-        /* 475 */ "3 RACIMOS MARISCO MORISCA CRIAMOS;" +
-        /* 476 */ "3 LIDERAN DINERAL DELIRAN LINDERA;" +
-        /* 477 */ "3 ESPORAS SOPESAR POSARSE SOPERAS ESPOSAR;" +
-        /* 478 */ "3 OBRERAS ROBARSE REBOSAR BRASERO;" +
-        /* 479 */ "3 SACARÁN CANSARÁ CASARÁN;" +
-        /* 480 */ "3 INSERTA TIERNAS ASENTIR ESTIRAN RETINAS;" +
-        /* 481 */ "3 ESTELAR TELARES RESALTE ESTARLE ALTERES RETALES;" +
-        /* 482 */ "3 MASCARA MARACAS MASACRA;" +
-        /* 483 */ "3 ABORDAN RONDABA RODABAN;" +
-        /* 484 */ "3 RETORNA RETARON TRONERA TORNEAR TORNERA;" +
-        /* 485 */ "3 TRASERA RETRASA RASTREA ERRATAS ARRESTA;" +
-        /* 486 */ "3 GANADOR GRANADO DRAGONA;" +
-        /* 487 */ "3 SURGIDO RUGIDOS URGIDOS;" +
-        /* 488 */ "3 REINADO IDEARON DONAIRE DENARIO;" +
-        /* 489 */ "3 ABORTAN TORNABA TRONABA BOTARAN ROTABAN;" +
-        /* 490 */ "3 PERSONA REPOSAN ARPONES PESARON PARONES;" +
-        /* 491 */ "3 CESARON SECARON CAERNOS ENROSCA ARCONES CENSORA;" +
-        /* 492 */ "3 MORENAS REMANSO ROMANES SONARME;" +
-        /* 493 */ "3 ENTRADA ADENTRA RENTADA ANDARTE;" +
-        /* 494 */ "3 GENERAL REGALEN ALEGREN RELEGAN;" +
-        /* 495 */ "3 ESPERAN SEPAREN PENSARE REPASEN APRESEN;" +
-        /* 496 */ "3 SOLTABA BASALTO BALASTO OBLATAS BALOTAS;" +
+        /* 471 */ "3 CESARAN CARENAS ENCARAS SECARAN CANSARE;" +
+        /* 472 */ "3 MATONES SOMETAN MONTESA TOMASEN;" +
+        /* 473 */ "3 RACIMOS MARISCO MORISCA CRIAMOS;" +
+        /* 474 */ "3 LIDERAN DINERAL DELIRAN LINDERA;" +
+        /* 475 */ "3 OBRERAS ROBARSE REBOSAR BRASERO;" +
+        /* 476 */ "3 SACARÁN CANSARÁ CASARÁN;" +
+        /* 477 */ "3 INGRESO IGNORES RESIGNO;" +
+        /* 478 */ "3 ESTELAR TELARES RESALTE ESTARLE ALTERES RETALES;" +
+        /* 479 */ "3 MASCARA MARACAS MASACRA MACASAR;" +
+        /* 480 */ "3 ABORDAN RONDABA RODABAN;" +
+        /* 481 */ "3 GANADOR GRANADO DRAGONA;" +
+        /* 482 */ "3 SURGIDO RUGIDOS URGIDOS;" +
+        /* 483 */ "3 REINADO IDEARON DONAIRE DENARIO;" +
+        /* 484 */ "3 CUADRAS CURSADA CURADAS SURCADA;" +
+        /* 485 */ "3 ARRESTO RETRASO TRASERO RASTREO SORTEAR;" +
+        /* 486 */ "3 GESTORA GOTERAS ESTRAGO REGATOS ROGASTE;" +
+        /* 487 */ "3 CURARSE ESCURRA RECUSAR;" +
+        /* 488 */ "3 PERSONA REPOSAN ARPONES PESARON PARONES;" +
+        /* 489 */ "3 VALORAN LAVARON VOLARAN;" +
+        /* 490 */ "3 SACARLA ACLARAS CASARLA;" +
+        /* 491 */ "3 MORENAS REMANSO ROMANES SONARME;" +
+        /* 492 */ "3 GENERAL REGALEN ALEGREN RELEGAN;" +
+        /* 493 */ "3 TRAERÍA ARTERÍA RATERÍA RETARÍA RETRAÍA;" +
+        /* 494 */ "3 ESPERAN SEPAREN PENSARE REPASEN APRESEN;" +
+        /* 495 */ "3 SOLTABA BASALTO BALASTO OBLATAS BALOTAS;" +
+        /* 496 */ "3 CESARÁN SECARÁN CENARÁS NÁCARES;" +
         /* 497 */ "3 ASENTAR SENTARA ANTERAS RASANTE ENSARTA ATRASEN SANARTE;" +
         /* 498 */ "3 PASARTE APARTES TAPARSE PATERAS PARASTE APESTAR APRESTA;" +
         /* 499 */ "3 TENDEAR ADENTRE TARDEEN ATENDER DENTARE DENTERA DETRAEN ENTERAD;" +
-        /* 500 */ "1 BORRADO OBRADOR;" +
-        /* 501 */ "1 LEALTAD DETALLA;" +
-        /* 502 */ "1 ESCLAVO VOCALES;" +
-        /* 503 */ "1 SITUADA SAUDITA;" +
-        /* 504 */ "1 ESPADAS PESADAS;" +
+        /* 500 */ "1 COLUMNA COMUNAL;" +
+        /* 501 */ "1 ALGUNAS LAGUNAS;" +
+        /* 502 */ "1 SITUADA SAUDITA;" +
+        /* 503 */ "1 USTEDES SUDESTE;" +
+        /* 504 */ "1 SERVIDO DIVERSO;" +
         /* 505 */ "1 ACUSADO CAUSADO;" +
         /* 506 */ "2 CONTARÁ CÁNTARO TOCARÁN;" +
         /* 507 */ "2 SURESTE SUERTES;" +
@@ -1476,21 +1476,21 @@ public static partial class LevelsParameters
         /* 510 */ "2 MÉDICAS DÉCIMAS;" +
         /* 511 */ "2 DUERMAN MADUREN MUERDAN;" +
         /* 512 */ "2 SACAMOS CASAMOS;" +
-        /* 513 */ "2 TEÓRICO ERÓTICO;" +
+        /* 513 */ "2 ESTILOS ISLOTES;" +
         /* 514 */ "2 HACERTE ECHARTE;" +
-        /* 515 */ "2 TOMATES TOMASTE;" +
-        /* 516 */ "2 ESCRIBÍ RECIBÍS;" +
+        /* 515 */ "2 PAREJAS PARAJES PAJARES;" +
+        /* 516 */ "2 TOMATES TOMASTE;" +
         /* 517 */ "2 ENFRIAR REFINAR;" +
         /* 518 */ "2 MAESTRA MATARSE;" +
         /* 519 */ "2 HACERSE ECHARSE;" +
         /* 520 */ "2 ABOLIDA BAILADO;" +
-        /* 521 */ "2 TORNADO ROTONDA;" +
-        /* 522 */ "2 CUERPOS PUERCOS;" +
-        /* 523 */ "2 PUNTAJE PUJANTE;" +
-        /* 524 */ "2 CASADOS SACADOS;" +
-        /* 525 */ "2 INVITAR VITRINA;" +
-        /* 526 */ "2 CACERÍA CARECÍA;" +
-        /* 527 */ "2 HABERSE HABERES HEBREAS;" +
+        /* 521 */ "2 AGENDAS NEGADAS DESGANA;" +
+        /* 522 */ "2 TORNADO ROTONDA;" +
+        /* 523 */ "2 CUERPOS PUERCOS;" +
+        /* 524 */ "2 PUNTAJE PUJANTE;" +
+        /* 525 */ "2 CASADOS SACADOS;" +
+        /* 526 */ "2 INVITAR VITRINA;" +
+        /* 527 */ "2 CACERÍA CARECÍA;" +
         /* 528 */ "2 CONDENA CENANDO;" +
         /* 529 */ "2 PEDIRME DEPRIME;" +
         /* 530 */ "2 EXTENSO EXENTOS;" +
@@ -1499,8 +1499,8 @@ public static partial class LevelsParameters
         /* 533 */ "3 SUCEDAN SACUDEN SECUNDA ESCUDAN;" +
         /* 534 */ "3 PRADERA DEPARAR DERRAPA PERRADA;" +
         /* 535 */ "3 AGENDAR AGRADEN NEGRADA AGREDAN AGRANDE;" +
-        /* 536 */ "3 BESARLE RESBALE REBALSE SABERLE REBELAS;" +
-        /* 537 */ "3 RECLAMO COMERLA COLARME;" +
+        /* 536 */ "3 RECLAMO COMERLA COLARME;" +
+        /* 537 */ "3 NUESTRA NEUTRAS UNTARSE SATUREN TUNERAS TRUENAS;" +
         /* 538 */ "3 BESARLA RESBALA SABERLA ALBARES REBALSA ARABLES;" +
         /* 539 */ "3 CANSASE SACASEN ENSACAS CASASEN ENCASAS ACENSAS;";
 
