@@ -19,7 +19,9 @@ public class StatedFigureTests
         {
             int dd = d;
             var actual = Enumerable.Range(1, wpl[d].Length).Select(k => pack.Count(l => l.difficulty == dd && l.words.Length == k)).ToArray();
-            if (!StatedFigures.IsShortfall(lang, packId, $"difficulty {d}, levels of 1..{StatedFigures.MaxWords(lang, packId)} words")) Assert.Equal(wpl[d], actual);
+            if (StatedFigures.IsShortfall(lang, packId, $"difficulty {d}, levels of 1..{StatedFigures.MaxWords(lang, packId)} words"))
+                Assert.Equal(wpl[d].Sum(), actual.Sum());
+            else Assert.Equal(wpl[d], actual);
         }
         Assert.Equal(0, pack.Count(l => l.words.Length > wpl[1].Length));
     }

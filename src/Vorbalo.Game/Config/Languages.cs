@@ -14,7 +14,7 @@ public static class Languages
 {
     public static readonly IReadOnlyList<Language> All =
     [
-        new("FR", "French", 1, LocalizationManager.GetArrayLocalizationFR, null),
+        new("FR", "French", 1, LocalizationManager.GetArrayLocalizationFR, LevelsParameters.PacksFR),
         new("EN", "English", 0, LocalizationManager.GetArrayLocalizationEN, LevelsParameters.PacksEN),
         new("ES", "Spanish", 2, LocalizationManager.GetArrayLocalizationES, LevelsParameters.PacksES),
         new("PO", "Portuguese", 3, LocalizationManager.GetArrayLocalizationPO, null),
@@ -23,7 +23,7 @@ public static class Languages
         new("IT", "Italian", 6, LocalizationManager.GetArrayLocalizationIT, null),
         new("SW", "Swedish", 7, LocalizationManager.GetArrayLocalizationSW, null),
         new("NL", "Dutch", 9, LocalizationManager.GetArrayLocalizationNL, null),
-        new("NO", "Norwegian", 8, LocalizationManager.GetArrayLocalizationNO, null),
+        new("NO", "Norwegian", 8, LocalizationManager.GetArrayLocalizationNO, LevelsParameters.PacksNO),
     ];
 
     /// <summary>English: the language of a device language none of the ten covers, and of an unknown code.</summary>
