@@ -242,11 +242,11 @@ public static partial class LevelsParameters
         /* 162 */ "2 JABÓN BAJÓN;" +
         /* 163 */ "2 PACTO COPTA CAPTO;" +
         /* 164 */ "3 LAZOS SOLAZ LOZAS;" +
-        /* 165 */ "3 FINAL INFLA LINFA;" +
-        /* 166 */ "3 ESTOS SETOS TOSES TESOS;" +
-        /* 167 */ "3 ROSEN RENOS RONES ORNES;" +
-        /* 168 */ "3 LISTA LITAS ASTIL TILAS;" +
-        /* 169 */ "3 ROPAS PROSA PAROS POSAR PROAS RASPO SOPAR;" +
+        /* 165 */ "3 ESTOS SETOS TOSES TESOS;" +
+        /* 166 */ "3 ROSEN RENOS RONES ORNES;" +
+        /* 167 */ "3 LISTA LITAS ASTIL TILAS;" +
+        /* 168 */ "3 SANTA NATAS ANTAS TASAN;" +
+        /* 169 */ "3 VAPOR PAVOR PARVO PRAVO;" +
         /* 170 */ "1 GRITO TRIGO;" +
         /* 171 */ "1 MOSCA COMAS;" +
         /* 172 */ "1 PRADO PARDO;" +
@@ -271,12 +271,12 @@ public static partial class LevelsParameters
         /* 191 */ "2 MITOS ISTMO;" +
         /* 192 */ "2 MOTOS TOMOS MOSTO;" +
         /* 193 */ "2 LIGAS SIGLA;" +
-        /* 194 */ "3 VAPOR PAVOR PARVO PRAVO;" +
-        /* 195 */ "3 ENTRÓ TÓNER RENTÓ;" +
-        /* 196 */ "3 PISTA TIPAS PITAS;" +
-        /* 197 */ "3 PARTO TROPA OPTAR PORTA TRAPO RAPTO TOPAR POTRA POTAR;" +
-        /* 198 */ "3 SOLAR ROSAL ROLAS LORAS ORLAS RALOS LOSAR;" +
-        /* 199 */ "3 LABOR BORLA ALBOR ROBLA LABRO;" +
+        /* 194 */ "3 ENTRÓ TÓNER RENTÓ;" +
+        /* 195 */ "3 PISTA TIPAS PITAS;" +
+        /* 196 */ "3 PARTO TROPA OPTAR PORTA TRAPO RAPTO TOPAR POTRA POTAR;" +
+        /* 197 */ "3 SOLAR ROSAL ROLAS LORAS ORLAS RALOS LOSAR;" +
+        /* 198 */ "3 LABOR BORLA ALBOR ROBLA LABRO;" +
+        /* 199 */ "3 SALÍA AÍSLA ALÍAS;" +
         /* 200 */ "1 HACER ECHAR;" +
         /* 201 */ "1 ETNIA NIETA;" +
         /* 202 */ "1 DUROS SUDOR;" +
@@ -317,16 +317,16 @@ public static partial class LevelsParameters
         /* 237 */ "2 ZONAS ONZAS;" +
         /* 238 */ "2 TALÓN LATÓN;" +
         /* 239 */ "2 SORDO DORSO;" +
-        /* 240 */ "3 SALÍA AÍSLA ALÍAS;" +
-        /* 241 */ "3 MAPAS PASMA SAMPA;" +
-        /* 242 */ "3 OSERA ROSEA OSEAR OSARE OREAS;" +
-        /* 243 */ "3 SOBRE ROBES ORBES SORBE OBRES;" +
-        /* 244 */ "3 ORATE TOREA OTEAR REATO ATORE RATEO;" +
-        /* 245 */ "3 SORDA DAROS SARDO DORAS;" +
-        /* 246 */ "3 SALIÓ AISLÓ ASILÓ ALISÓ;" +
-        /* 247 */ "3 CASCO COCAS CACOS COSCA;" +
-        /* 248 */ "3 LÍNEA LEÍAN ALÍEN;" +
-        /* 249 */ "3 LANCE ALCEN CELAN CALEN LENCA LACEN ANCLE;" +
+        /* 240 */ "3 MAPAS PASMA SAMPA;" +
+        /* 241 */ "3 OSERA ROSEA OSEAR OSARE OREAS;" +
+        /* 242 */ "3 SOBRE ROBES ORBES SORBE OBRES;" +
+        /* 243 */ "3 ORATE TOREA OTEAR REATO ATORE RATEO;" +
+        /* 244 */ "3 SORDA DAROS SARDO DORAS;" +
+        /* 245 */ "3 SALIÓ AISLÓ ASILÓ ALISÓ;" +
+        /* 246 */ "3 CASCO COCAS CACOS COSCA;" +
+        /* 247 */ "3 LÍNEA LEÍAN ALÍEN;" +
+        /* 248 */ "3 LANCE ALCEN CELAN CALEN LENCA LACEN ANCLE;" +
+        /* 249 */ "3 CHEPA PECHA CHAPE;" +
         /* 250 */ "1 HABÍA BAHÍA;" +
         /* 251 */ "1 LLEVA VALLE LLAVE;" +
         /* 252 */ "1 ENTRE TENER;" +
@@ -454,7 +454,7 @@ public static partial class LevelsParameters
         /* 374 */ "3 PASAN PANAS NAPAS PANSA ASPAN;" +
         /* 375 */ "3 LENTA LATEN TALEN TENLA;" +
         /* 376 */ "3 VALEN VELAN LAVEN LEVAN VENAL;" +
-        /* 377 */ "3 SANTA NATAS ANTAS TASAN;" +
+        /* 377 */ "3 ROPAS PROSA PAROS POSAR PROAS RASPO SOPAR;" +
         /* 378 */ "3 ESTAR ARTES RESTA TRAES TERSA ASTER RETAS TARES;" +
         /* 379 */ "3 NOTAR ANTRO ROTAN TORNA TRONA;";
 
@@ -465,450 +465,450 @@ public static partial class LevelsParameters
         /*   2 */ "1 ACUSAR CAUSAR;" +
         /*   3 */ "1 ADULAR RAUDAL;" +
         /*   4 */ "1 AÑADIR DIÑARA;" +
-        /*   5 */ "1 REVELA ELEVAR;" +
+        /*   5 */ "1 REGALO ALEGRO;" +
         /*   6 */ "1 ARPÍAS PARÍAS;" +
-        /*   7 */ "1 MARFIL FILMAR;" +
-        /*   8 */ "1 VENÍAN ENVÍAN;" +
+        /*   7 */ "1 PENSAR PRENSA;" +
+        /*   8 */ "1 CIERTO TERCIO;" +
         /*   9 */ "1 RACIÓN RANCIÓ;" +
-        /*  10 */ "1 QUINTA QUITAN;" +
-        /*  11 */ "1 CORREN RENCOR;" +
-        /*  12 */ "1 CAUSAN ACUSAN;" +
-        /*  13 */ "1 PENSAR PRENSA;" +
-        /*  14 */ "1 PAREJA PARAJE;" +
-        /*  15 */ "1 PALMAS PLASMA;" +
-        /*  16 */ "1 LOCURA OCULAR;" +
+        /*  10 */ "1 DUERME MUERDE;" +
+        /*  11 */ "1 ACABAS SACABA;" +
+        /*  12 */ "1 MIENTE EMITEN;" +
+        /*  13 */ "1 CASADO SACADO;" +
+        /*  14 */ "1 DERIVA EVADIR;" +
+        /*  15 */ "1 CASADA SACADA;" +
+        /*  16 */ "1 SENTÍA TENÍAS;" +
         /*  17 */ "1 CHOCAR CHARCO;" +
         /*  18 */ "1 BUSCAR BRUSCA CUBRAS;" +
-        /*  19 */ "2 ALERTA RELATA ALTERA;" +
-        /*  20 */ "2 TONADA ATANDO NOTADA;" +
-        /*  21 */ "2 MOTIVÓ VÓMITO VOMITÓ;" +
-        /*  22 */ "2 PRESTÓ PÓSTER;" +
-        /*  23 */ "2 EXPIRA EXPIAR;" +
-        /*  24 */ "2 LLEVAS LLAVES VALLES;" +
-        /*  25 */ "2 OPTADO TOPADO ADOPTO;" +
-        /*  26 */ "2 CAMIÓN CAMINÓ;" +
-        /*  27 */ "3 RELATO TOLERA ALTERO LATERO ALERTO TALERO;" +
-        /*  28 */ "3 BOREAL BOLERA LOBERA ALBERO BALERO LABORE BOLEAR;" +
-        /*  29 */ "3 CASERO ACEROS COREAS ESCORA CEROSA CAREOS;" +
+        /*  19 */ "2 TARDÍA TRAÍDA;" +
+        /*  20 */ "2 GRANOS RANGOS;" +
+        /*  21 */ "2 RAÍCES CREÍAS;" +
+        /*  22 */ "2 TRAÍDO TARDÍO;" +
+        /*  23 */ "2 LINAJE ELIJAN;" +
+        /*  24 */ "2 PLACAS PASCAL;" +
+        /*  25 */ "2 IREMOS EMISOR;" +
+        /*  26 */ "2 ACEÑAS ESCAÑA;" +
+        /*  27 */ "3 DOMINA MINADO DINAMO MANIDO MIANDO;" +
+        /*  28 */ "3 MUERAS MESURA RESUMA USARME REUMAS MURASE;" +
+        /*  29 */ "3 ROSADA ASADOR ADORAS ARADOS ADOSAR;" +
         /*  30 */ "1 FUERZA AZUFRE;" +
         /*  31 */ "1 INGLÉS SINGLÉ;" +
-        /*  32 */ "2 NIEBLA BIENAL BAILEN;" +
-        /*  33 */ "2 ANDADO DONADA NADADO;" +
-        /*  34 */ "2 CHACRA CHARCA CACHAR;" +
-        /*  35 */ "2 AMANDO MONADA;" +
-        /*  36 */ "2 OPERAR RAPERO REPARO;" +
-        /*  37 */ "3 AMARLO AMORAL ALOMAR AMOLAR ALARMO MOLARA;" +
-        /*  38 */ "3 REPASO REPOSA SEPARO OPERAS APEROS ESPORA SOPERA APRESO;" +
-        /*  39 */ "3 POETAS POSTEA ESTOPA APESTO APOSTE ESPATO OPTASE SAPOTE;" +
-        /*  40 */ "1 MIENTE EMITEN;" +
-        /*  41 */ "1 CUATRO CUARTO;" +
-        /*  42 */ "1 SANGRE NEGRAS;" +
-        /*  43 */ "1 CUADRO CURADO;" +
-        /*  44 */ "1 SIESTA ASISTE;" +
-        /*  45 */ "1 LARGOS LOGRAS;" +
-        /*  46 */ "2 TANTOS TONTAS;" +
-        /*  47 */ "2 CIERTA RECITA TERCIA;" +
-        /*  48 */ "2 VEEDOR DEVORE VERDEO;" +
-        /*  49 */ "2 ARMADO MORADA AMADOR;" +
-        /*  50 */ "2 FRESCO COFRES FORCES;" +
-        /*  51 */ "2 PIENSO ESPINO OPINES;" +
-        /*  52 */ "2 PLANOS SOPLAN PONLAS;" +
-        /*  53 */ "2 TREGUA TRAGUE TUAREG;" +
-        /*  54 */ "2 ENSEÑA ENSAÑE;" +
-        /*  55 */ "2 PATADA ADAPTA TAPADA;" +
-        /*  56 */ "3 RATERO TOREAR ARTERO TORERA TORREA ATERRO;" +
-        /*  57 */ "3 AROMAS ASOMAR AMAROS RAMOSA ARMAOS ARAMOS;" +
-        /*  58 */ "3 SALUDE DUALES ALUDES DUELAS LAUDES SUELDA;" +
+        /*  32 */ "2 GRADUÓ GUARDÓ;" +
+        /*  33 */ "2 SIRENA REINAS RESINA;" +
+        /*  34 */ "2 TÓPICO ÓPTICO;" +
+        /*  35 */ "2 MINERA MARINE;" +
+        /*  36 */ "2 DINERO DIERON RIENDO;" +
+        /*  37 */ "3 SOLANA ALANOS ASOLAN LANOSA;" +
+        /*  38 */ "3 ANIMAL LAMINA MALINA;" +
+        /*  39 */ "3 CANCHA CACHAN CHANCA;" +
+        /*  40 */ "1 VIENDO VENIDO;" +
+        /*  41 */ "1 TIERRA RETIRA;" +
+        /*  42 */ "1 DOCENA DECANO;" +
+        /*  43 */ "1 GLORIA GORILA;" +
+        /*  44 */ "1 REVELA ELEVAR;" +
+        /*  45 */ "1 MÉDICA DÉCIMA;" +
+        /*  46 */ "2 REGALÓ ALEGRÓ;" +
+        /*  47 */ "2 SALOMÉ SÉMOLA;" +
+        /*  48 */ "2 SOCIAL LAICOS OSCILA;" +
+        /*  49 */ "2 REGALÉ ALEGRÉ;" +
+        /*  50 */ "2 ARMADO MORADA AMADOR;" +
+        /*  51 */ "2 TIRANA RANITA ATINAR;" +
+        /*  52 */ "2 SERVÍA VERÍAS;" +
+        /*  53 */ "2 PATADA ADAPTA TAPADA;" +
+        /*  54 */ "2 CUADRA CURADA;" +
+        /*  55 */ "2 SACARÉ CASARÉ;" +
+        /*  56 */ "3 PLANOS SOPLAN PONLAS;" +
+        /*  57 */ "3 SECANO ACOSEN ACENSO ENCASO;" +
+        /*  58 */ "3 ATREVÍ VERTÍA VÍTREA;" +
         /*  59 */ "3 TASARE ARASTE ARTESA ATRAES ATRASE ATARES TARASE TAREAS RATEAS REATAS;" +
         /*  60 */ "1 MECIDO MEDICO;" +
         /*  61 */ "1 DÉCIMO MÉDICO;" +
-        /*  62 */ "1 RESUME MUERES;" +
-        /*  63 */ "1 PARTES PRESTA;" +
-        /*  64 */ "1 PLATOS POSTAL;" +
-        /*  65 */ "1 AJUSTE SUJETA;" +
-        /*  66 */ "1 DARNOS RONDAS;" +
-        /*  67 */ "1 PULGAR GRUPAL;" +
-        /*  68 */ "2 RIESGO RIEGOS REGIOS;" +
-        /*  69 */ "2 GUAIRA GUIARA AURIGA;" +
-        /*  70 */ "2 TRAIGA AGITAR GARITA;" +
-        /*  71 */ "2 SOÑADA DAÑOSA;" +
-        /*  72 */ "2 PENOSO PONEOS OPONES;" +
-        /*  73 */ "2 SANADO SONADA ASANDO;" +
-        /*  74 */ "2 RELEVO VELERO REVELO;" +
-        /*  75 */ "2 SEGURA GRUESA SUEGRA;" +
-        /*  76 */ "2 TRAIGO ORTIGA GARITO;" +
-        /*  77 */ "2 TIRABA ABATIR BARITA;" +
-        /*  78 */ "2 REBAÑO BAÑERO;" +
-        /*  79 */ "2 CARTEL RECTAL;" +
-        /*  80 */ "2 AÑADES DAÑASE;" +
-        /*  81 */ "2 AJENOS ENOJAS ANEJOS;" +
-        /*  82 */ "2 CHASCO CACHOS CHOCAS;" +
-        /*  83 */ "2 MAÑANA AMAÑAN;" +
-        /*  84 */ "3 REBAJA JARABE BAJARE BAJERA ABEJAR BARAJE;" +
-        /*  85 */ "3 SIENTA ETNIAS NIETAS TESINA SATINE;" +
-        /*  86 */ "3 SEPARA PASEAR REPASA AREPAS PASARE PARASE PESARA APRESA SARAPE;" +
-        /*  87 */ "3 CARETO RECATO TOCARE RETOCA ACORTE RETACO CARTEO TROCEA COARTE;" +
-        /*  88 */ "3 ACERVO EVOCAR VOCERA REVOCA RECOVA VOCEAR;" +
-        /*  89 */ "3 TROPAS PASTOR TRAPOS PARTOS PORTAS RAPTOS POSTRA POTRAS POSTAR;" +
-        /*  90 */ "1 SALGAN NALGAS;" +
-        /*  91 */ "1 CARIBE RECIBA;" +
-        /*  92 */ "1 BUQUES BUSQUE;" +
-        /*  93 */ "1 PIERDO PREDIO;" +
-        /*  94 */ "2 DORSAL SOLDAR DARLOS;" +
+        /*  62 */ "1 PARTES PRESTA;" +
+        /*  63 */ "1 DARNOS RONDAS;" +
+        /*  64 */ "1 PAÍSES ESPÍAS;" +
+        /*  65 */ "1 PATRIA PIRATA;" +
+        /*  66 */ "1 ALGUNA LAGUNA;" +
+        /*  67 */ "1 VÍDEOS DESVÍO;" +
+        /*  68 */ "2 MARIDO ADMIRO MIRADO;" +
+        /*  69 */ "2 ENCIMA CINEMA CAMINE;" +
+        /*  70 */ "2 MOTIVÓ VÓMITO VOMITÓ;" +
+        /*  71 */ "2 CORDÓN CÓNDOR;" +
+        /*  72 */ "2 DEDICA DECIDA CEDIDA;" +
+        /*  73 */ "2 SONRÍE SONREÍ;" +
+        /*  74 */ "2 PRESTÓ PÓSTER;" +
+        /*  75 */ "2 REPITO PRIETO PERITO;" +
+        /*  76 */ "2 LLEVAS LLAVES VALLES;" +
+        /*  77 */ "2 VERÉIS REVISÉ;" +
+        /*  78 */ "2 METERÉ TEMERÉ;" +
+        /*  79 */ "2 VISITÓ VISTIÓ;" +
+        /*  80 */ "2 GUARDÉ GRADUÉ;" +
+        /*  81 */ "2 DEDICO DECIDO CEDIDO;" +
+        /*  82 */ "2 MAÑANA AMAÑAN;" +
+        /*  83 */ "2 TEMÍAN MENTÍA METÍAN;" +
+        /*  84 */ "3 ETANOL LETONA ANTELO LONETA;" +
+        /*  85 */ "3 NEUTRA TRUENA TUNEAR TUNERA;" +
+        /*  86 */ "3 GIRABA ABRIGA GIBARA;" +
+        /*  87 */ "3 ANDABA NADABA BADANA;" +
+        /*  88 */ "3 ALUDEN DUELAN ELUDAN ADULEN;" +
+        /*  89 */ "3 CÓRNEA ENCARÓ ENARCÓ;" +
+        /*  90 */ "1 VARIAS AVISAR;" +
+        /*  91 */ "1 VENÍAN ENVÍAN;" +
+        /*  92 */ "1 POESÍA POSEÍA;" +
+        /*  93 */ "1 TIENES SIENTE;" +
+        /*  94 */ "2 CAMIÓN CAMINÓ;" +
         /*  95 */ "2 METÁIS TEMÁIS;" +
-        /*  96 */ "2 FRASES FRESAS;" +
-        /*  97 */ "2 MARCAS MASCAR;" +
-        /*  98 */ "2 CUIDEN INDUCE;" +
+        /*  96 */ "2 REGAZO REZAGO;" +
+        /*  97 */ "2 CUIDEN INDUCE;" +
+        /*  98 */ "2 NIEBLA BIENAL BAILEN;" +
         /*  99 */ "2 CITADA ADICTA;" +
-        /* 100 */ "2 TIERNA RETINA ANTIER;" +
-        /* 101 */ "2 CHINOS NICHOS;" +
-        /* 102 */ "2 CURSOS SURCOS;" +
-        /* 103 */ "2 SIRENA REINAS RESINA;" +
+        /* 100 */ "2 ANDADO DONADA NADADO;" +
+        /* 101 */ "2 TIERNA RETINA ANTIER;" +
+        /* 102 */ "2 CHINOS NICHOS;" +
+        /* 103 */ "2 CURSOS SURCOS;" +
         /* 104 */ "2 METIDO TEMIDO;" +
         /* 105 */ "2 MIENTA EMITAN;" +
         /* 106 */ "2 DEMORE REMEDO MODERE;" +
-        /* 107 */ "2 TÓPICO ÓPTICO;" +
-        /* 108 */ "2 ASTROS OSTRAS;" +
-        /* 109 */ "2 IMANES ANIMES;" +
-        /* 110 */ "2 MINERA MARINE;" +
-        /* 111 */ "2 MOLIDA LIMADO LAMIDO;" +
-        /* 112 */ "2 TENIDO TIENDO;" +
-        /* 113 */ "2 POSTRE PRESTO TORPES PORTES;" +
-        /* 114 */ "3 MAREAS AMARSE AMARES MASERA ARMASE;" +
-        /* 115 */ "3 ENVIAR VIERAN AVENIR NERVIA ENVIRA;" +
+        /* 107 */ "2 ASTROS OSTRAS;" +
+        /* 108 */ "2 IMANES ANIMES;" +
+        /* 109 */ "2 CHACRA CHARCA CACHAR;" +
+        /* 110 */ "2 MOLIDA LIMADO LAMIDO;" +
+        /* 111 */ "2 TENIDO TIENDO;" +
+        /* 112 */ "2 POSTRE PRESTO TORPES PORTES;" +
+        /* 113 */ "2 FACIAL CALIFA;" +
+        /* 114 */ "3 CARETO RECATO TOCARE RETOCA ACORTE RETACO CARTEO TROCEA COARTE;" +
+        /* 115 */ "3 RATERO TOREAR ARTERO TORERA TORREA ATERRO;" +
         /* 116 */ "3 ASPIRÉ PARÉIS PISARÉ;" +
-        /* 117 */ "3 ANIMAL LAMINA MALINA;" +
-        /* 118 */ "3 CANCHA CACHAN CHANCA;" +
-        /* 119 */ "3 ORAMOS MOROSA AROMOS RAMOSO;" +
-        /* 120 */ "1 CASADO SACADO;" +
-        /* 121 */ "1 MEDIOS MIEDOS;" +
-        /* 122 */ "1 CUIDAR ACUDIR;" +
-        /* 123 */ "1 TRUCOS TURCOS;" +
-        /* 124 */ "2 FACIAL CALIFA;" +
-        /* 125 */ "2 QUEMAR MARQUE;" +
-        /* 126 */ "2 DINERO DIERON RIENDO;" +
-        /* 127 */ "2 RELATÓ ALERTÓ ALTERÓ;" +
-        /* 128 */ "2 BARAJA BAJARA;" +
-        /* 129 */ "2 RASGOS GRASOS;" +
-        /* 130 */ "2 REGALÓ ALEGRÓ;" +
+        /* 117 */ "3 ORAMOS MOROSA AROMOS RAMOSO;" +
+        /* 118 */ "3 REPASO REPOSA SEPARO OPERAS APEROS ESPORA SOPERA APRESO;" +
+        /* 119 */ "3 ESTEPA PESETA ESPETA APESTE PATEES;" +
+        /* 120 */ "1 ESPADA PESADA;" +
+        /* 121 */ "1 CUIDAR ACUDIR;" +
+        /* 122 */ "1 TRUCOS TURCOS;" +
+        /* 123 */ "1 TIENDE DIENTE;" +
+        /* 124 */ "2 QUEMAR MARQUE;" +
+        /* 125 */ "2 RELATÓ ALERTÓ ALTERÓ;" +
+        /* 126 */ "2 BARAJA BAJARA;" +
+        /* 127 */ "2 RASGOS GRASOS;" +
+        /* 128 */ "2 OPERAR RAPERO REPARO;" +
+        /* 129 */ "2 TANTOS TONTAS;" +
+        /* 130 */ "2 CIERTA RECITA TERCIA;" +
         /* 131 */ "2 CERDOS CREDOS CEDROS;" +
         /* 132 */ "2 SERENO ORENSE;" +
-        /* 133 */ "2 TARDÍA TRAÍDA;" +
-        /* 134 */ "2 ADMITE METIDA TEMIDA MEDITA;" +
-        /* 135 */ "2 CORTAS COSTAR CASTOR COSTRA;" +
-        /* 136 */ "2 MINERO MERINO;" +
+        /* 133 */ "2 ADMITE METIDA TEMIDA MEDITA;" +
+        /* 134 */ "2 CORTAS COSTAR CASTOR COSTRA;" +
+        /* 135 */ "2 MINERO MERINO;" +
+        /* 136 */ "2 VEEDOR DEVORE VERDEO;" +
         /* 137 */ "2 REVISA VIERAS VISERA SIERVA;" +
         /* 138 */ "2 ROBADO ABORDO OBRADO;" +
         /* 139 */ "2 RAPIÑA PIRAÑA;" +
         /* 140 */ "2 PAYASO APOYAS;" +
         /* 141 */ "2 ACUDEN EDUCAN ADUCEN;" +
-        /* 142 */ "2 SALOMÉ SÉMOLA;" +
-        /* 143 */ "2 SOCIAL LAICOS OSCILA;" +
-        /* 144 */ "3 ESTEPA PESETA ESPETA APESTE PATEES;" +
-        /* 145 */ "3 ATRAER ATERRA ERRATA ARRATE RATERA ARTERA RATEAR RETARA;" +
-        /* 146 */ "3 POLEAS PELAOS SOLAPE PELOSA;" +
-        /* 147 */ "3 APORTE PATERO TOPERA OPTARE ATROPE PORTEA;" +
-        /* 148 */ "3 METÉIS TEMÉIS ESTIMÉ;" +
-        /* 149 */ "3 CROATA ATRACO TOCARA ACOTAR ACORTA COARTA CAROTA;" +
-        /* 150 */ "1 TIENDE DIENTE;" +
-        /* 151 */ "1 CITADO ADICTO;" +
-        /* 152 */ "1 ACABAS SACABA;" +
-        /* 153 */ "1 VIENDO VENIDO;" +
-        /* 154 */ "2 ACABES SECABA CESABA CASABE;" +
-        /* 155 */ "2 TENGAS GASTEN;" +
-        /* 156 */ "2 REGALÉ ALEGRÉ;" +
-        /* 157 */ "2 GRADUÓ GUARDÓ;" +
-        /* 158 */ "2 SUCEDA SACUDE ESCUDA ACUDES EDUCAS;" +
-        /* 159 */ "2 MARINO ROMINA;" +
-        /* 160 */ "2 SECTAS CESTAS;" +
-        /* 161 */ "2 SAUCES SUECAS CAUSES ACUSES;" +
-        /* 162 */ "2 MANERA MAREAN EMANAR;" +
-        /* 163 */ "2 SACARA CASARA;" +
-        /* 164 */ "2 TIENDA EDITAN TENIDA;" +
-        /* 165 */ "2 LEÍDOS DÍSELO;" +
-        /* 166 */ "2 SELVAS VALSES SALVES;" +
-        /* 167 */ "2 GRANOS RANGOS;" +
-        /* 168 */ "2 DORADO RODADO;" +
-        /* 169 */ "2 DIERAN RIENDA;" +
-        /* 170 */ "2 ATACAR ACATAR;" +
-        /* 171 */ "2 TIRANA RANITA ATINAR;" +
-        /* 172 */ "2 VAINAS AVISAN;" +
-        /* 173 */ "2 CESARÁ CAERÁS SECARÁ;" +
-        /* 174 */ "3 REBOTA ABORTE TOBERA REBATO BOTEAR;" +
-        /* 175 */ "3 CREABA ABRACE RECABA ACERBA BRACEA;" +
-        /* 176 */ "3 CONTRA CONTAR CORTAN CANTOR TRANCO TRONCA;" +
-        /* 177 */ "3 PLENOS PONLES SOPLEN;" +
-        /* 178 */ "3 SEMANA AMENAS MESANA EMANAS AMASEN MANASE AMANSE;" +
-        /* 179 */ "3 DEMORA MADERO MODERA REDOMA MOREDA REMADO;" +
-        /* 180 */ "1 ACABAR ABARCA;" +
-        /* 181 */ "1 SOMBRA BROMAS;" +
-        /* 182 */ "1 DUERME MUERDE;" +
-        /* 183 */ "1 TIERRA RETIRA;" +
-        /* 184 */ "1 ENTERO ETERNO;" +
-        /* 185 */ "1 TABACO TOCABA;" +
-        /* 186 */ "1 TOMADA MATADO;" +
-        /* 187 */ "1 DOCENA DECANO;" +
-        /* 188 */ "1 CONSTA CANTOS;" +
-        /* 189 */ "1 DERIVA EVADIR;" +
-        /* 190 */ "2 ASEDIO ODISEA;" +
-        /* 191 */ "2 POSEEN PEONES;" +
-        /* 192 */ "2 RAÍCES CREÍAS;" +
-        /* 193 */ "2 PIEDAD PEDIDA;" +
-        /* 194 */ "2 BORRES SORBER BERROS;" +
-        /* 195 */ "2 AMORES MAREOS SOMERA AREMOS;" +
-        /* 196 */ "2 GANCHO CHANGO;" +
-        /* 197 */ "2 SERVÍA VERÍAS;" +
-        /* 198 */ "2 ARMERO MORERA ROMERA;" +
-        /* 199 */ "2 MENTAL MANTEL;" +
-        /* 200 */ "2 INVOCA NOCIVA;" +
-        /* 201 */ "2 LLAMAS MALLAS;" +
-        /* 202 */ "2 CUENTA CUNETA;" +
-        /* 203 */ "2 ESTIMA MESITA SEMITA;" +
-        /* 204 */ "2 MUCHAS CHUSMA;" +
-        /* 205 */ "2 MUSEOS USEMOS;" +
-        /* 206 */ "2 VIAJAS VASIJA;" +
-        /* 207 */ "2 SUCESO SUECOS;" +
-        /* 208 */ "2 FRUTAS TRUFAS;" +
-        /* 209 */ "2 CAUSAS ACUSAS ASCUAS;" +
-        /* 210 */ "2 USASTE ASUSTE;" +
-        /* 211 */ "2 FRAILE FERIAL;" +
-        /* 212 */ "2 CIELOS LICEOS;" +
-        /* 213 */ "2 POSTOR POTROS TROPOS POSTRO;" +
-        /* 214 */ "2 TRAÍDO TARDÍO;" +
-        /* 215 */ "2 SUCEDE SEDUCE;" +
-        /* 216 */ "2 AGRADE REGADA AGREDA;" +
-        /* 217 */ "2 ENFADO OFENDA;" +
-        /* 218 */ "2 DEVOTA VETADO;" +
-        /* 219 */ "2 CIZAÑA CAÑIZA;" +
-        /* 220 */ "2 ALTERE RELATE ALERTE TELERA;" +
-        /* 221 */ "2 CUADRA CURADA;" +
-        /* 222 */ "2 BAÑADA DAÑABA;" +
-        /* 223 */ "2 SACARÉ CASARÉ;" +
-        /* 224 */ "2 BARRIL LIBRAR;" +
-        /* 225 */ "2 ORDENE ENREDO;" +
-        /* 226 */ "2 CADENA DECANA;" +
-        /* 227 */ "2 AGENDA NEGADA;" +
-        /* 228 */ "2 CARROS CORRAS;" +
-        /* 229 */ "2 ESPESO POSEES;" +
-        /* 230 */ "2 GRATIS GRITAS;" +
-        /* 231 */ "2 HERIDA HIEDRA;" +
-        /* 232 */ "2 BRILLA BILLAR;" +
-        /* 233 */ "2 CHOTAS TACHOS CHATOS;" +
-        /* 234 */ "2 MARIDO ADMIRO MIRADO;" +
-        /* 235 */ "2 PLANEA APELAN PANELA;" +
-        /* 236 */ "3 INVADE VENIDA ENVIAD ENVIDA AVENID;" +
-        /* 237 */ "3 ALTERÉ RELATÉ ALERTÉ;" +
-        /* 238 */ "3 REMOTA RETOMA TOMARE REMATO MATERO MOTERA;" +
-        /* 239 */ "3 SERBIA EBRIAS IBERAS RABIES;" +
-        /* 240 */ "3 VIOLAN VILANO ALVINO OLIVAN;" +
-        /* 241 */ "3 SOLANA ALANOS ASOLAN LANOSA;" +
-        /* 242 */ "3 SECANO ACOSEN ACENSO ENCASO;" +
-        /* 243 */ "3 DOMINA MINADO DINAMO MANIDO MIANDO;" +
-        /* 244 */ "3 ÁRABES BESARÁ ÁBRASE;" +
-        /* 245 */ "3 ROSETA SORTEA ASERTO ORATES ATORES ORASTE;" +
-        /* 246 */ "3 MADERA ADEMAR REMADA ADARME;" +
-        /* 247 */ "3 BARATO ABORTA BOTARA ROTABA;" +
-        /* 248 */ "3 ATREVÍ VERTÍA VÍTREA;" +
-        /* 249 */ "3 ESLAVO OVALES VOLASE VOLEAS;" +
-        /* 250 */ "1 CREADA CADERA;" +
-        /* 251 */ "1 GLORIA GORILA;" +
-        /* 252 */ "1 ESPADA PESADA;" +
-        /* 253 */ "1 IMAGEN ENIGMA;" +
-        /* 254 */ "1 CUERDA EDUCAR;" +
-        /* 255 */ "1 MARINA ANIMAR;" +
+        /* 142 */ "2 ACABES SECABA CESABA CASABE;" +
+        /* 143 */ "2 TENGAS GASTEN;" +
+        /* 144 */ "3 ATRAER ATERRA ERRATA ARRATE RATERA ARTERA RATEAR RETARA;" +
+        /* 145 */ "3 POLEAS PELAOS SOLAPE PELOSA;" +
+        /* 146 */ "3 APORTE PATERO TOPERA OPTARE ATROPE PORTEA;" +
+        /* 147 */ "3 METÉIS TEMÉIS ESTIMÉ;" +
+        /* 148 */ "3 CROATA ATRACO TOCARA ACOTAR ACORTA COARTA CAROTA;" +
+        /* 149 */ "3 REBOTA ABORTE TOBERA REBATO BOTEAR;" +
+        /* 150 */ "1 CITADO ADICTO;" +
+        /* 151 */ "1 ACABAR ABARCA;" +
+        /* 152 */ "1 SOMBRA BROMAS;" +
+        /* 153 */ "1 CUATRO CUARTO;" +
+        /* 154 */ "2 MARCAS MASCAR;" +
+        /* 155 */ "2 SUCEDA SACUDE ESCUDA ACUDES EDUCAS;" +
+        /* 156 */ "2 MARINO ROMINA;" +
+        /* 157 */ "2 SECTAS CESTAS;" +
+        /* 158 */ "2 SAUCES SUECAS CAUSES ACUSES;" +
+        /* 159 */ "2 MANERA MAREAN EMANAR;" +
+        /* 160 */ "2 SACARA CASARA;" +
+        /* 161 */ "2 TIENDA EDITAN TENIDA;" +
+        /* 162 */ "2 LEÍDOS DÍSELO;" +
+        /* 163 */ "2 SELVAS VALSES SALVES;" +
+        /* 164 */ "2 FRESCO COFRES FORCES;" +
+        /* 165 */ "2 DORADO RODADO;" +
+        /* 166 */ "2 DIERAN RIENDA;" +
+        /* 167 */ "2 ATACAR ACATAR;" +
+        /* 168 */ "2 VAINAS AVISAN;" +
+        /* 169 */ "2 CESARÁ CAERÁS SECARÁ;" +
+        /* 170 */ "2 ASEDIO ODISEA;" +
+        /* 171 */ "2 PAGADO PAGODA;" +
+        /* 172 */ "2 PIENSO ESPINO OPINES;" +
+        /* 173 */ "2 POSEEN PEONES;" +
+        /* 174 */ "3 CREABA ABRACE RECABA ACERBA BRACEA;" +
+        /* 175 */ "3 CONTRA CONTAR CORTAN CANTOR TRANCO TRONCA;" +
+        /* 176 */ "3 PLENOS PONLES SOPLEN;" +
+        /* 177 */ "3 SEMANA AMENAS MESANA EMANAS AMASEN MANASE AMANSE;" +
+        /* 178 */ "3 DEMORA MADERO MODERA REDOMA MOREDA REMADO;" +
+        /* 179 */ "3 INVADE VENIDA ENVIAD ENVIDA AVENID;" +
+        /* 180 */ "1 ENTERO ETERNO;" +
+        /* 181 */ "1 SANGRE NEGRAS;" +
+        /* 182 */ "1 CUADRO CURADO;" +
+        /* 183 */ "1 TABACO TOCABA;" +
+        /* 184 */ "1 TOMADA MATADO;" +
+        /* 185 */ "1 CONSTA CANTOS;" +
+        /* 186 */ "1 QUINTA QUITAN;" +
+        /* 187 */ "1 SIESTA ASISTE;" +
+        /* 188 */ "1 CREADA CADERA;" +
+        /* 189 */ "1 LARGOS LOGRAS;" +
+        /* 190 */ "2 PIEDAD PEDIDA;" +
+        /* 191 */ "2 BORRES SORBER BERROS;" +
+        /* 192 */ "2 AMORES MAREOS SOMERA AREMOS;" +
+        /* 193 */ "2 GANCHO CHANGO;" +
+        /* 194 */ "2 ARMERO MORERA ROMERA;" +
+        /* 195 */ "2 MENTAL MANTEL;" +
+        /* 196 */ "2 INVOCA NOCIVA;" +
+        /* 197 */ "2 LLAMAS MALLAS;" +
+        /* 198 */ "2 CUENTA CUNETA;" +
+        /* 199 */ "2 ESTIMA MESITA SEMITA;" +
+        /* 200 */ "2 MUCHAS CHUSMA;" +
+        /* 201 */ "2 MUSEOS USEMOS;" +
+        /* 202 */ "2 VIAJAS VASIJA;" +
+        /* 203 */ "2 SUCESO SUECOS;" +
+        /* 204 */ "2 FRUTAS TRUFAS;" +
+        /* 205 */ "2 TREGUA TRAGUE TUAREG;" +
+        /* 206 */ "2 CAUSAS ACUSAS ASCUAS;" +
+        /* 207 */ "2 USASTE ASUSTE;" +
+        /* 208 */ "2 FRAILE FERIAL;" +
+        /* 209 */ "2 CIELOS LICEOS;" +
+        /* 210 */ "2 POSTOR POTROS TROPOS POSTRO;" +
+        /* 211 */ "2 ENSEÑA ENSAÑE;" +
+        /* 212 */ "2 SUCEDE SEDUCE;" +
+        /* 213 */ "2 AGRADE REGADA AGREDA;" +
+        /* 214 */ "2 ENFADO OFENDA;" +
+        /* 215 */ "2 DEVOTA VETADO;" +
+        /* 216 */ "2 CIZAÑA CAÑIZA;" +
+        /* 217 */ "2 ALTERE RELATE ALERTE TELERA;" +
+        /* 218 */ "2 BAÑADA DAÑABA;" +
+        /* 219 */ "2 RIESGO RIEGOS REGIOS;" +
+        /* 220 */ "2 BARRIL LIBRAR;" +
+        /* 221 */ "2 ORDENE ENREDO;" +
+        /* 222 */ "2 CADENA DECANA;" +
+        /* 223 */ "2 AGENDA NEGADA;" +
+        /* 224 */ "2 CARROS CORRAS;" +
+        /* 225 */ "2 ESPESO POSEES;" +
+        /* 226 */ "2 GRATIS GRITAS;" +
+        /* 227 */ "2 HERIDA HIEDRA;" +
+        /* 228 */ "2 BRILLA BILLAR;" +
+        /* 229 */ "2 CHOTAS TACHOS CHATOS;" +
+        /* 230 */ "2 PLANEA APELAN PANELA;" +
+        /* 231 */ "2 ESPOSA PASEOS SOPESA POSEAS POSESA;" +
+        /* 232 */ "2 GAUCHO GUACHO;" +
+        /* 233 */ "2 CABRAS BARCAS;" +
+        /* 234 */ "2 RODEAR ERRADO;" +
+        /* 235 */ "2 OREJAS OJERAS;" +
+        /* 236 */ "3 ALTERÉ RELATÉ ALERTÉ;" +
+        /* 237 */ "3 REMOTA RETOMA TOMARE REMATO MATERO MOTERA;" +
+        /* 238 */ "3 SERBIA EBRIAS IBERAS RABIES;" +
+        /* 239 */ "3 VIOLAN VILANO ALVINO OLIVAN;" +
+        /* 240 */ "3 CRÉASE CESARÉ SECARÉ;" +
+        /* 241 */ "3 ÁRABES BESARÁ ÁBRASE;" +
+        /* 242 */ "3 ROSETA SORTEA ASERTO ORATES ATORES ORASTE;" +
+        /* 243 */ "3 MADERA ADEMAR REMADA ADARME;" +
+        /* 244 */ "3 BARATO ABORTA BOTARA ROTABA;" +
+        /* 245 */ "3 RELATO TOLERA ALTERO LATERO ALERTO TALERO;" +
+        /* 246 */ "3 ESLAVO OVALES VOLASE VOLEAS;" +
+        /* 247 */ "3 ENVIAR VIERAN AVENIR NERVIA ENVIRA;" +
+        /* 248 */ "3 ORALES SOLERA ESLORA SALERO ALEROS SOLARE;" +
+        /* 249 */ "3 POETAS POSTEA ESTOPA APESTO APOSTE ESPATO OPTASE SAPOTE;" +
+        /* 250 */ "1 MEDIOS MIEDOS;" +
+        /* 251 */ "1 IMAGEN ENIGMA;" +
+        /* 252 */ "1 CUERDA EDUCAR;" +
+        /* 253 */ "1 MARFIL FILMAR;" +
+        /* 254 */ "1 MARINA ANIMAR;" +
+        /* 255 */ "1 CORREN RENCOR;" +
         /* 256 */ "1 VIAJES VIEJAS;" +
-        /* 257 */ "2 ESPOSA PASEOS SOPESA POSEAS POSESA;" +
-        /* 258 */ "2 GAUCHO GUACHO;" +
-        /* 259 */ "2 CABRAS BARCAS;" +
-        /* 260 */ "2 RODEAR ERRADO;" +
-        /* 261 */ "2 OREJAS OJERAS;" +
-        /* 262 */ "2 MEZCLA MEZCAL;" +
-        /* 263 */ "2 CESADO SECADO;" +
-        /* 264 */ "2 TRATAS TARTAS;" +
-        /* 265 */ "2 CREADO ACORDE RECADO DECORA;" +
-        /* 266 */ "2 DUERMA MUERDA MADURE;" +
-        /* 267 */ "2 CUERPO PUERCO;" +
-        /* 268 */ "2 TRIPLE REPTIL;" +
-        /* 269 */ "2 CENTRO CORTEN;" +
-        /* 270 */ "2 MIRADA ADMIRA;" +
-        /* 271 */ "2 SOÑADO DAÑOSO;" +
-        /* 272 */ "2 ENCIMA CINEMA CAMINE;" +
-        /* 273 */ "2 TECLAS CELTAS;" +
-        /* 274 */ "2 GROSOR GORROS;" +
-        /* 275 */ "2 AUDIOS ASIDUO;" +
-        /* 276 */ "2 CEREAL CAERLE REALCE ALERCE RECELA;" +
+        /* 257 */ "2 MEZCLA MEZCAL;" +
+        /* 258 */ "2 ALERTA RELATA ALTERA;" +
+        /* 259 */ "2 GUAIRA GUIARA AURIGA;" +
+        /* 260 */ "2 TRAIGA AGITAR GARITA;" +
+        /* 261 */ "2 CESADO SECADO;" +
+        /* 262 */ "2 TRATAS TARTAS;" +
+        /* 263 */ "2 CREADO ACORDE RECADO DECORA;" +
+        /* 264 */ "2 DUERMA MUERDA MADURE;" +
+        /* 265 */ "2 CUERPO PUERCO;" +
+        /* 266 */ "2 TRIPLE REPTIL;" +
+        /* 267 */ "2 CENTRO CORTEN;" +
+        /* 268 */ "2 MIRADA ADMIRA;" +
+        /* 269 */ "2 SOÑADO DAÑOSO;" +
+        /* 270 */ "2 TECLAS CELTAS;" +
+        /* 271 */ "2 GROSOR GORROS;" +
+        /* 272 */ "2 SOÑADA DAÑOSA;" +
+        /* 273 */ "2 AUDIOS ASIDUO;" +
+        /* 274 */ "2 CEREAL CAERLE REALCE ALERCE RECELA;" +
+        /* 275 */ "2 PENOSO PONEOS OPONES;" +
+        /* 276 */ "2 TONADA ATANDO NOTADA;" +
         /* 277 */ "2 ENTRAR RENTAR;" +
-        /* 278 */ "2 PROPIA PAPIRO;" +
-        /* 279 */ "2 BARCOS COBRAS;" +
-        /* 280 */ "2 CENTRA CARNET TRANCE;" +
-        /* 281 */ "2 OPINAS PIANOS PISANO;" +
-        /* 282 */ "2 REMOTO RETOMO MOTERO;" +
-        /* 283 */ "2 TIERNO TRINEO;" +
-        /* 284 */ "2 LEJANA ALEJAN;" +
-        /* 285 */ "2 PARECE PECERA;" +
-        /* 286 */ "2 ESCASA CASASE SACASE;" +
-        /* 287 */ "2 PROPIO PIROPO;" +
-        /* 288 */ "2 PRESAS PERSAS;" +
-        /* 289 */ "2 CASETA ESTACA ASCETA;" +
+        /* 278 */ "2 SANADO SONADA ASANDO;" +
+        /* 279 */ "2 PROPIA PAPIRO;" +
+        /* 280 */ "2 BARCOS COBRAS;" +
+        /* 281 */ "2 CENTRA CARNET TRANCE;" +
+        /* 282 */ "2 OPINAS PIANOS PISANO;" +
+        /* 283 */ "2 REMOTO RETOMO MOTERO;" +
+        /* 284 */ "2 TIERNO TRINEO;" +
+        /* 285 */ "2 APARTA ATRAPA;" +
+        /* 286 */ "2 RELEVO VELERO REVELO;" +
+        /* 287 */ "2 LEJANA ALEJAN;" +
+        /* 288 */ "2 PARECE PECERA;" +
+        /* 289 */ "2 ESCASA CASASE SACASE;" +
         /* 290 */ "3 ALIÑAD AÑILAD;" +
-        /* 291 */ "3 CRÉASE CESARÉ SECARÉ;" +
-        /* 292 */ "3 ORALES SOLERA ESLORA SALERO ALEROS SOLARE;" +
-        /* 293 */ "3 RENTAS ENTRAS SENTAR RESTAN TENSAR TERNAS TRANSE TRENAS;" +
-        /* 294 */ "3 FAENAS AFANES SAFENA ANAFES;" +
-        /* 295 */ "3 ADORAN ADORNA ARANDO DONARA ORNADA;" +
-        /* 296 */ "3 APARTÉ ATRAPÉ TAPARÉ;" +
-        /* 297 */ "3 ARCANO ANCORA CARONA CANORA;" +
-        /* 298 */ "3 MINADA MANIDA DIMANA ANIMAD;" +
-        /* 299 */ "3 ENCARA CARENA CARNEA CENARA ENARCA;" +
-        /* 300 */ "1 MÉDICA DÉCIMA;" +
-        /* 301 */ "1 CASADA SACADA;" +
-        /* 302 */ "1 VIERON NERVIO;" +
-        /* 303 */ "1 APARTA ATRAPA;" +
+        /* 291 */ "3 RENTAS ENTRAS SENTAR RESTAN TENSAR TERNAS TRANSE TRENAS;" +
+        /* 292 */ "3 FAENAS AFANES SAFENA ANAFES;" +
+        /* 293 */ "3 ADORAN ADORNA ARANDO DONARA ORNADA;" +
+        /* 294 */ "3 AMARLO AMORAL ALOMAR AMOLAR ALARMO MOLARA;" +
+        /* 295 */ "3 APARTÉ ATRAPÉ TAPARÉ;" +
+        /* 296 */ "3 ARCANO ANCORA CARONA CANORA;" +
+        /* 297 */ "3 MINADA MANIDA DIMANA ANIMAD;" +
+        /* 298 */ "3 ENCARA CARENA CARNEA CENARA ENARCA;" +
+        /* 299 */ "3 AROMAS ASOMAR AMAROS RAMOSA ARMAOS ARAMOS;" +
+        /* 300 */ "1 RESUME MUERES;" +
+        /* 301 */ "1 VIERON NERVIO;" +
+        /* 302 */ "1 PLATOS POSTAL;" +
+        /* 303 */ "1 CAUSAN ACUSAN;" +
         /* 304 */ "1 SIENTO NIETOS;" +
         /* 305 */ "1 ENTERA ETERNA;" +
-        /* 306 */ "1 REGALO ALEGRO;" +
-        /* 307 */ "1 PAÍSES ESPÍAS;" +
-        /* 308 */ "1 PATRIA PIRATA;" +
+        /* 306 */ "1 AJUSTE SUJETA;" +
+        /* 307 */ "1 PULGAR GRUPAL;" +
+        /* 308 */ "1 PAREJA PARAJE;" +
         /* 309 */ "1 HAMBRE HEMBRA;" +
-        /* 310 */ "1 ALGUNA LAGUNA;" +
+        /* 310 */ "1 SALGAN NALGAS;" +
         /* 311 */ "1 PODRÁN PONDRÁ;" +
         /* 312 */ "1 AFECTA FACETA;" +
         /* 313 */ "1 BASURA ABUSAR;" +
-        /* 314 */ "1 PASADO POSADA;" +
-        /* 315 */ "1 VÍDEOS DESVÍO;" +
+        /* 314 */ "1 CARIBE RECIBA;" +
+        /* 315 */ "1 PASADO POSADA;" +
         /* 316 */ "1 TESORO SORTEO;" +
-        /* 317 */ "1 VARIAS AVISAR;" +
-        /* 318 */ "1 SENTÍA TENÍAS;" +
-        /* 319 */ "1 MANUAL ALUMNA;" +
-        /* 320 */ "1 BRONCA COBRAN;" +
-        /* 321 */ "1 POESÍA POSEÍA;" +
-        /* 322 */ "1 CIERTO TERCIO;" +
-        /* 323 */ "1 PIEDRA PIERDA;" +
-        /* 324 */ "1 TIENES SIENTE;" +
+        /* 317 */ "1 MANUAL ALUMNA;" +
+        /* 318 */ "1 PALMAS PLASMA;" +
+        /* 319 */ "1 BRONCA COBRAN;" +
+        /* 320 */ "1 LOCURA OCULAR;" +
+        /* 321 */ "1 FRASES FRESAS;" +
+        /* 322 */ "1 PIEDRA PIERDA;" +
+        /* 323 */ "1 BUQUES BUSQUE;" +
+        /* 324 */ "1 PIERDO PREDIO;" +
         /* 325 */ "1 NEUTRO TRUENO;" +
         /* 326 */ "1 VIENES NIEVES;" +
         /* 327 */ "1 RADICA CRIADA;" +
-        /* 328 */ "2 TRATES TRASTE TRETAS TESTAR;" +
-        /* 329 */ "2 TRENES ENTRES RESTEN RENTES;" +
-        /* 330 */ "2 UMBRAL LUMBAR;" +
-        /* 331 */ "2 LENTAS SALTEN;" +
-        /* 332 */ "2 CASONA CANOAS ACOSAN CANOSA;" +
-        /* 333 */ "2 SOÑARA AÑORAS;" +
-        /* 334 */ "2 CANTAR TRANCA;" +
-        /* 335 */ "2 CERROS CORRES;" +
-        /* 336 */ "2 RENACE RECAEN ENCARE;" +
-        /* 337 */ "2 SANCHO ANCHOS NACHOS;" +
-        /* 338 */ "2 BOSNIA SABINO BOINAS;" +
-        /* 339 */ "2 RECTOR TORCER;" +
-        /* 340 */ "2 ADORNO ORANDO;" +
-        /* 341 */ "2 PRECIO PERICO;" +
-        /* 342 */ "2 MILENA MELINA;" +
-        /* 343 */ "2 RECREA RECAER;" +
-        /* 344 */ "2 NEVERA VENERA ENERVA;" +
-        /* 345 */ "2 PATIOS PASITO;" +
-        /* 346 */ "2 GOLPEA GALOPE;" +
-        /* 347 */ "2 LADERA ALARDE;" +
-        /* 348 */ "2 ALEJAR RELAJA;" +
-        /* 349 */ "2 PÁLIDA LÁPIDA;" +
-        /* 350 */ "2 CIUDAD CUIDAD;" +
-        /* 351 */ "2 ESTABA BATEAS BEATAS;" +
-        /* 352 */ "2 CORAJE CAJERO RECOJA COJERA COJEAR;" +
-        /* 353 */ "2 ISLETA ALISTE ESTILA LIASTE;" +
-        /* 354 */ "2 CORDÓN CÓNDOR;" +
-        /* 355 */ "2 DEDICA DECIDA CEDIDA;" +
-        /* 356 */ "2 PREMIO OPRIME;" +
-        /* 357 */ "2 LAVABO VOLABA;" +
-        /* 358 */ "2 NAVEGA VEGANA;" +
-        /* 359 */ "2 FERIAS FIERAS FIARSE;" +
-        /* 360 */ "2 MESERO ESMERO;" +
-        /* 361 */ "2 EMPEÑA EMPAÑE;" +
-        /* 362 */ "2 REGULA LARGUE;" +
-        /* 363 */ "2 BARROS BORRAS SOBRAR;" +
-        /* 364 */ "2 GASTAR TRAGAS GRATAS;" +
-        /* 365 */ "2 CLARAS LACRAS;" +
-        /* 366 */ "2 PASIVA AVISPA;" +
-        /* 367 */ "2 SENDOS DENSOS;" +
-        /* 368 */ "2 MOTIVA VOMITA;" +
-        /* 369 */ "2 ARENAS SANEAR;" +
-        /* 370 */ "2 CLANES LANCES CENSAL;" +
-        /* 371 */ "2 SONRÍE SONREÍ;" +
-        /* 372 */ "2 PENOSA POSEAN;" +
-        /* 373 */ "2 ALEGRE REGALE;" +
-        /* 374 */ "2 REPITA PRIETA PERITA PITERA;" +
-        /* 375 */ "2 CASUAL CAUSAL;" +
-        /* 376 */ "2 AVALES ESLAVA;" +
-        /* 377 */ "2 ACAMPE EMPACA CAMPEA;" +
-        /* 378 */ "2 BLANDO DOBLAN;" +
-        /* 379 */ "2 ALETAS SALTEA ASALTE SALETA;" +
-        /* 380 */ "2 ALGUNO LUGANO;" +
-        /* 381 */ "2 REPITO PRIETO PERITO;" +
-        /* 382 */ "2 TRATEN TENTAR;" +
-        /* 383 */ "2 TRABAS BASTAR;" +
-        /* 384 */ "2 PRONTA PORTAN;" +
-        /* 385 */ "2 ADOPTA TAPADO;" +
-        /* 386 */ "2 SUELDO DUELOS;" +
-        /* 387 */ "2 MARAÑA AMAÑAR;" +
-        /* 388 */ "2 PRIMAS PRISMA;" +
-        /* 389 */ "2 USABAN ABUSAN;" +
-        /* 390 */ "2 ACEPTO CAPOTE;" +
-        /* 391 */ "2 PALETA PLATEA;" +
-        /* 392 */ "2 RASTRO TARROS TORRAS;" +
-        /* 393 */ "2 PLANES PLENAS;" +
-        /* 394 */ "2 VIOLAR OLIVAR;" +
-        /* 395 */ "2 ALARMA AMARLA;" +
-        /* 396 */ "2 PRADOS PARDOS;" +
-        /* 397 */ "2 LINAJE ELIJAN;" +
-        /* 398 */ "2 JAGUAR JUGARA;" +
-        /* 399 */ "2 PIERNA PEINAR;" +
-        /* 400 */ "2 PIENSA ESPINA NAIPES;" +
-        /* 401 */ "2 RUTINA NUTRIA;" +
-        /* 402 */ "2 SALVAR LARVAS;" +
-        /* 403 */ "2 SECTOR CORTES RECTOS TERCOS CETROS;" +
-        /* 404 */ "2 SALTAR ASTRAL LASTRA;" +
-        /* 405 */ "2 VERÉIS REVISÉ;" +
-        /* 406 */ "2 MESERA REMESA ESMERA MAREES;" +
-        /* 407 */ "2 MOTIVO VOMITO;" +
-        /* 408 */ "2 SENDAS DENSAS;" +
-        /* 409 */ "2 SERBIO EBRIOS IBEROS;" +
-        /* 410 */ "2 VENADO NEVADO;" +
-        /* 411 */ "2 GUSTAR GRUTAS;" +
-        /* 412 */ "2 METERÉ TEMERÉ;" +
-        /* 413 */ "2 VISITÓ VISTIÓ;" +
-        /* 414 */ "2 SUREÑO UÑEROS;" +
-        /* 415 */ "2 ESPIAR REPISA ASPIRE ESPIRA;" +
-        /* 416 */ "2 REGATA GATEAR GATERA;" +
-        /* 417 */ "2 PLACAS PASCAL;" +
-        /* 418 */ "2 SEÑALO LEÑOSA;" +
-        /* 419 */ "2 SIERVO REVISO SERVIO;" +
-        /* 420 */ "2 LIEBRE LIBERE;" +
-        /* 421 */ "2 APENAS PASEAN;" +
-        /* 422 */ "2 LETRAS LASTRE;" +
-        /* 423 */ "2 ORIGEN IGNORE;" +
-        /* 424 */ "2 ENCAJO CONEJA CANJEO COJEAN ENCOJA;" +
-        /* 425 */ "2 MARTES TERMAS;" +
-        /* 426 */ "2 GOTERA GOTEAR REGATO GATERO;" +
-        /* 427 */ "2 SONATA SOTANA ANOTAS;" +
-        /* 428 */ "2 COCHES CHECOS;" +
-        /* 429 */ "2 IREMOS EMISOR;" +
-        /* 430 */ "2 APAGAN PAGANA;" +
-        /* 431 */ "2 CAERÁN NACERÁ;" +
-        /* 432 */ "2 SEGURO GRUESO SUEGRO;" +
-        /* 433 */ "2 PARCHE PERCHA;" +
-        /* 434 */ "2 CAPTAR PACTAR;" +
-        /* 435 */ "2 GUARDÉ GRADUÉ;" +
-        /* 436 */ "2 ALEGRA REGALA ALEGAR GALERA;" +
-        /* 437 */ "2 DEDICO DECIDO CEDIDO;" +
-        /* 438 */ "2 ACTUAL CULATA;" +
-        /* 439 */ "2 REGAZO REZAGO;" +
+        /* 328 */ "2 PROPIO PIROPO;" +
+        /* 329 */ "2 PRESAS PERSAS;" +
+        /* 330 */ "2 CASETA ESTACA ASCETA;" +
+        /* 331 */ "2 TRATES TRASTE TRETAS TESTAR;" +
+        /* 332 */ "2 TRENES ENTRES RESTEN RENTES;" +
+        /* 333 */ "2 UMBRAL LUMBAR;" +
+        /* 334 */ "2 SEGURA GRUESA SUEGRA;" +
+        /* 335 */ "2 LENTAS SALTEN;" +
+        /* 336 */ "2 CASONA CANOAS ACOSAN CANOSA;" +
+        /* 337 */ "2 SOÑARA AÑORAS;" +
+        /* 338 */ "2 CANTAR TRANCA;" +
+        /* 339 */ "2 CERROS CORRES;" +
+        /* 340 */ "2 RENACE RECAEN ENCARE;" +
+        /* 341 */ "2 SANCHO ANCHOS NACHOS;" +
+        /* 342 */ "2 BOSNIA SABINO BOINAS;" +
+        /* 343 */ "2 TRAIGO ORTIGA GARITO;" +
+        /* 344 */ "2 RECTOR TORCER;" +
+        /* 345 */ "2 ADORNO ORANDO;" +
+        /* 346 */ "2 PRECIO PERICO;" +
+        /* 347 */ "2 MILENA MELINA;" +
+        /* 348 */ "2 RECREA RECAER;" +
+        /* 349 */ "2 NEVERA VENERA ENERVA;" +
+        /* 350 */ "2 PATIOS PASITO;" +
+        /* 351 */ "2 GOLPEA GALOPE;" +
+        /* 352 */ "2 LADERA ALARDE;" +
+        /* 353 */ "2 ALEJAR RELAJA;" +
+        /* 354 */ "2 PÁLIDA LÁPIDA;" +
+        /* 355 */ "2 CIUDAD CUIDAD;" +
+        /* 356 */ "2 ESTABA BATEAS BEATAS;" +
+        /* 357 */ "2 CORAJE CAJERO RECOJA COJERA COJEAR;" +
+        /* 358 */ "2 ISLETA ALISTE ESTILA LIASTE;" +
+        /* 359 */ "2 ESPERO PEORES POSEER;" +
+        /* 360 */ "2 PREMIO OPRIME;" +
+        /* 361 */ "2 LAVABO VOLABA;" +
+        /* 362 */ "2 NAVEGA VEGANA;" +
+        /* 363 */ "2 FERIAS FIERAS FIARSE;" +
+        /* 364 */ "2 TIRABA ABATIR BARITA;" +
+        /* 365 */ "2 MESERO ESMERO;" +
+        /* 366 */ "2 EMPEÑA EMPAÑE;" +
+        /* 367 */ "2 REGULA LARGUE;" +
+        /* 368 */ "2 BARROS BORRAS SOBRAR;" +
+        /* 369 */ "2 GASTAR TRAGAS GRATAS;" +
+        /* 370 */ "2 CLARAS LACRAS;" +
+        /* 371 */ "2 PASIVA AVISPA;" +
+        /* 372 */ "2 SENDOS DENSOS;" +
+        /* 373 */ "2 MOTIVA VOMITA;" +
+        /* 374 */ "2 ARENAS SANEAR;" +
+        /* 375 */ "2 CLANES LANCES CENSAL;" +
+        /* 376 */ "2 REBAÑO BAÑERO;" +
+        /* 377 */ "2 PENOSA POSEAN;" +
+        /* 378 */ "2 ALEGRE REGALE;" +
+        /* 379 */ "2 REPITA PRIETA PERITA PITERA;" +
+        /* 380 */ "2 CASUAL CAUSAL;" +
+        /* 381 */ "2 AVALES ESLAVA;" +
+        /* 382 */ "2 ACAMPE EMPACA CAMPEA;" +
+        /* 383 */ "2 BLANDO DOBLAN;" +
+        /* 384 */ "2 ALETAS SALTEA ASALTE SALETA;" +
+        /* 385 */ "2 EXPIRA EXPIAR;" +
+        /* 386 */ "2 ALGUNO LUGANO;" +
+        /* 387 */ "2 TRATEN TENTAR;" +
+        /* 388 */ "2 TRABAS BASTAR;" +
+        /* 389 */ "2 PRONTA PORTAN;" +
+        /* 390 */ "2 ADOPTA TAPADO;" +
+        /* 391 */ "2 SUELDO DUELOS;" +
+        /* 392 */ "2 MARAÑA AMAÑAR;" +
+        /* 393 */ "2 PRIMAS PRISMA;" +
+        /* 394 */ "2 USABAN ABUSAN;" +
+        /* 395 */ "2 ACEPTO CAPOTE;" +
+        /* 396 */ "2 PALETA PLATEA;" +
+        /* 397 */ "2 RASTRO TARROS TORRAS;" +
+        /* 398 */ "2 PLANES PLENAS;" +
+        /* 399 */ "2 VIOLAR OLIVAR;" +
+        /* 400 */ "2 ALARMA AMARLA;" +
+        /* 401 */ "2 PRADOS PARDOS;" +
+        /* 402 */ "2 JAGUAR JUGARA;" +
+        /* 403 */ "2 PIERNA PEINAR;" +
+        /* 404 */ "2 PIENSA ESPINA NAIPES;" +
+        /* 405 */ "2 RUTINA NUTRIA;" +
+        /* 406 */ "2 SALVAR LARVAS;" +
+        /* 407 */ "2 AÑADES DAÑASE;" +
+        /* 408 */ "2 SECTOR CORTES RECTOS TERCOS CETROS;" +
+        /* 409 */ "2 SALTAR ASTRAL LASTRA;" +
+        /* 410 */ "2 MESERA REMESA ESMERA MAREES;" +
+        /* 411 */ "2 MOTIVO VOMITO;" +
+        /* 412 */ "2 SENDAS DENSAS;" +
+        /* 413 */ "2 SERBIO EBRIOS IBEROS;" +
+        /* 414 */ "2 VENADO NEVADO;" +
+        /* 415 */ "2 GUSTAR GRUTAS;" +
+        /* 416 */ "2 SUREÑO UÑEROS;" +
+        /* 417 */ "2 ESPIAR REPISA ASPIRE ESPIRA;" +
+        /* 418 */ "2 REGATA GATEAR GATERA;" +
+        /* 419 */ "2 SEÑALO LEÑOSA;" +
+        /* 420 */ "2 SIERVO REVISO SERVIO;" +
+        /* 421 */ "2 LIEBRE LIBERE;" +
+        /* 422 */ "2 APENAS PASEAN;" +
+        /* 423 */ "2 LETRAS LASTRE;" +
+        /* 424 */ "2 ORIGEN IGNORE;" +
+        /* 425 */ "2 QUITES QUISTE;" +
+        /* 426 */ "2 ENCAJO CONEJA CANJEO COJEAN ENCOJA;" +
+        /* 427 */ "2 MARTES TERMAS;" +
+        /* 428 */ "2 GOTERA GOTEAR REGATO GATERO;" +
+        /* 429 */ "2 SONATA SOTANA ANOTAS;" +
+        /* 430 */ "2 AJENOS ENOJAS ANEJOS;" +
+        /* 431 */ "2 CHASCO CACHOS CHOCAS;" +
+        /* 432 */ "2 COCHES CHECOS;" +
+        /* 433 */ "2 APAGAN PAGANA;" +
+        /* 434 */ "2 CAERÁN NACERÁ;" +
+        /* 435 */ "2 SEGURO GRUESO SUEGRO;" +
+        /* 436 */ "2 PARCHE PERCHA;" +
+        /* 437 */ "2 CAPTAR PACTAR;" +
+        /* 438 */ "2 ALEGRA REGALA ALEGAR GALERA;" +
+        /* 439 */ "2 ACTUAL CULATA;" +
         /* 440 */ "2 FRENOS FRESNO;" +
         /* 441 */ "2 BRONCE COBREN;" +
-        /* 442 */ "2 TEMÍAN MENTÍA METÍAN;" +
-        /* 443 */ "2 DIQUES DISQUE;" +
-        /* 444 */ "2 COMIDA CADMIO;" +
-        /* 445 */ "2 ACEÑAS ESCAÑA;" +
-        /* 446 */ "2 PREMIA IMPERA;" +
-        /* 447 */ "2 CALADO COLADA;" +
-        /* 448 */ "2 APAGAR PAGARA;" +
+        /* 442 */ "2 DIQUES DISQUE;" +
+        /* 443 */ "2 COMIDA CADMIO;" +
+        /* 444 */ "2 DORSAL SOLDAR DARLOS;" +
+        /* 445 */ "2 PREMIA IMPERA;" +
+        /* 446 */ "2 CALADO COLADA;" +
+        /* 447 */ "2 APAGAR PAGARA;" +
+        /* 448 */ "2 OPTADO TOPADO ADOPTO;" +
         /* 449 */ "2 SEPARÓ ÓPERAS REPASÓ APRESÓ;" +
         /* 450 */ "2 VEINTE EVITEN ENVITE VIENTE;" +
         /* 451 */ "2 SALIVA SALVIA;" +
@@ -923,39 +923,39 @@ public static partial class LevelsParameters
         /* 460 */ "3 ESTOLA SALTEO LOSETA ATOLES SOLETA;" +
         /* 461 */ "3 CAERSE CESARE RESECA CREASE SECARE RECAES;" +
         /* 462 */ "3 PARTEN TREPAN REPTAN RAPTEN;" +
-        /* 463 */ "3 ETANOL LETONA ANTELO LONETA;" +
-        /* 464 */ "3 ESPERO PEORES POSEER REPOSE OPERES REPESO;" +
-        /* 465 */ "3 NEGARA ARENGA GANARE ANEGAR;" +
+        /* 463 */ "3 NEGARA ARENGA GANARE ANEGAR;" +
+        /* 464 */ "3 SALUDE DUALES ALUDES DUELAS LAUDES SUELDA;" +
+        /* 465 */ "3 REBAJA JARABE BAJARE BAJERA ABEJAR BARAJE;" +
         /* 466 */ "3 ASPIRA PARIAS APRISA PISARA PIARAS;" +
-        /* 467 */ "3 CELOSA ESCALO SOLACE COLASE;" +
-        /* 468 */ "3 NEUTRA TRUENA TUNEAR TUNERA;" +
-        /* 469 */ "3 GIRABA ABRIGA GIBARA;" +
-        /* 470 */ "3 ACLARE CALERA RECALA LACERA CLAREA;" +
-        /* 471 */ "3 ANDABA NADABA BADANA;" +
-        /* 472 */ "3 BAGRES GRABES GREBAS BREGAS;" +
-        /* 473 */ "3 RECUSA CESURA RECUAS CURASE RUECAS CUERAS;" +
-        /* 474 */ "3 CRESTA RECTAS CATRES TRACES CASTRE TERCAS CRETAS;" +
-        /* 475 */ "3 ABORDA ROBADA RODABA ADOBAR OBRADA;" +
-        /* 476 */ "3 RECETA CAERTE ERECTA RECATE ACETRE;" +
-        /* 477 */ "3 SENADO SONDEA ENDOSA DONASE;" +
-        /* 478 */ "3 TRÁEME METERÁ TEMERÁ;" +
-        /* 479 */ "3 ESPERA SEPARE PRESEA REPASE REPESA APRESE;" +
-        /* 480 */ "3 MUERAS MESURA RESUMA USARME REUMAS MURASE MAURES;" +
-        /* 481 */ "3 ORDENA RODEAN ONDEAR ADOREN ADORNE DONARE;" +
-        /* 482 */ "3 AMARRE MAREAR REARMA ARMARE;" +
-        /* 483 */ "3 ANOTAR NOTARA ATARON RATONA ATANOR ATORAN;" +
-        /* 484 */ "3 APARTE PATEAR ATRAPE PATERA TAPERA TRAPEA;" +
-        /* 485 */ "3 AMARTE REMATA MATARE MATERA RETAMA ATARME MATEAR MARETA;" +
-        /* 486 */ "3 TOCASE COSTEA ESCOTA ACOTES;" +
-        /* 487 */ "3 ALUDEN DUELAN ELUDAN ADULEN;" +
+        /* 467 */ "3 ACLARE CALERA RECALA LACERA CLAREA;" +
+        /* 468 */ "3 SIENTA ETNIAS NIETAS TESINA SATINE;" +
+        /* 469 */ "3 BAGRES GRABES GREBAS BREGAS;" +
+        /* 470 */ "3 RECUSA CESURA RECUAS CURASE RUECAS CUERAS;" +
+        /* 471 */ "3 CRESTA RECTAS CATRES TRACES CASTRE TERCAS CRETAS;" +
+        /* 472 */ "3 ABORDA ROBADA RODABA ADOBAR OBRADA;" +
+        /* 473 */ "3 TUERCA CUARTE ERUCTA TRUECA;" +
+        /* 474 */ "3 RECETA CAERTE ERECTA RECATE ACETRE;" +
+        /* 475 */ "3 SENADO SONDEA ENDOSA DONASE;" +
+        /* 476 */ "3 TRÁEME METERÁ TEMERÁ;" +
+        /* 477 */ "3 ESPERA SEPARE PRESEA REPASE REPESA APRESE;" +
+        /* 478 */ "3 MAREAS AMARSE AMARES MASERA ARMASE;" +
+        /* 479 */ "3 SEPARA PASEAR REPASA AREPAS PASARE PARASE PESARA APRESA SARAPE;" +
+        /* 480 */ "3 AMARRE MAREAR REARMA ARMARE;" +
+        /* 481 */ "3 ANOTAR NOTARA ATARON RATONA ATANOR ATORAN;" +
+        /* 482 */ "3 APARTE PATEAR ATRAPE PATERA TAPERA TRAPEA;" +
+        /* 483 */ "3 ORDENA RODEAN ONDEAR ADOREN ADORNE DONARE;" +
+        /* 484 */ "3 AMARTE REMATA MATARE MATERA RETAMA ATARME MATEAR MARETA;" +
+        /* 485 */ "3 TOCASE COSTEA ESCOTA ACOTES;" +
+        /* 486 */ "3 ACERVO EVOCAR VOCERA REVOCA RECOVA VOCEAR;" +
+        /* 487 */ "3 BOREAL BOLERA LOBERA ALBERO BALERO LABORE BOLEAR;" +
         /* 488 */ "3 ETAPAS APESTA PATEAS ESPATA TAPASE;" +
-        /* 489 */ "3 ORANTE TOREAN NORTEA NOTARE ATOREN;" +
-        /* 490 */ "3 CENARÉ ENCARÉ NACERÉ;" +
-        /* 491 */ "3 ROSADA ASADOR ADORAS ARADOS ADOSAR;" +
-        /* 492 */ "3 APORTA APARTO ATRAPO OPTARA TOPARA;" +
-        /* 493 */ "3 MODELA MOLDEA OLMEDA MELADO AMOLDE;" +
-        /* 494 */ "3 MATEOS SOMETA TOMASE ESTOMA ATEMOS;" +
-        /* 495 */ "3 CÓRNEA ENCARÓ ENARCÓ;" +
+        /* 489 */ "3 TROPAS PASTOR TRAPOS PARTOS PORTAS RAPTOS POSTRA POTRAS POSTAR;" +
+        /* 490 */ "3 ORANTE TOREAN NORTEA NOTARE ATOREN;" +
+        /* 491 */ "3 CASERO ACEROS COREAS ESCORA CEROSA CAREOS;" +
+        /* 492 */ "3 CENARÉ ENCARÉ NACERÉ;" +
+        /* 493 */ "3 APORTA APARTO ATRAPO OPTARA TOPARA;" +
+        /* 494 */ "3 MODELA MOLDEA OLMEDA MELADO AMOLDE;" +
+        /* 495 */ "3 MATEOS SOMETA TOMASE ESTOMA ATEMOS;" +
         /* 496 */ "3 DORADA RODADA DADORA ADORAD;" +
         /* 497 */ "3 SACIAR ARISCA CARIAS;" +
         /* 498 */ "3 ANCORE CRANEO NECORA ARENCO CARENO CARNEO CONREA COREAN ENARCO ENCARO ENROCA;" +
@@ -968,537 +968,537 @@ public static partial class LevelsParameters
         /*   2 */ "1 AVIABAS AVISABA;" +
         /*   3 */ "1 CAPTADA PACTADA;" +
         /*   4 */ "1 BOTELLA BELLOTA;" +
-        /*   5 */ "1 GERENTE REGENTE;" +
-        /*   6 */ "1 AJUSTES SUJETAS;" +
+        /*   5 */ "1 APORTAN PATRONA;" +
+        /*   6 */ "1 SOLARES ROSALES;" +
         /*   7 */ "1 CASTAÑA TACAÑAS;" +
         /*   8 */ "1 ATACARÁ ACATARÁ;" +
-        /*   9 */ "1 PASADOS POSADAS;" +
-        /*  10 */ "1 ESCUELA SECUELA;" +
+        /*   9 */ "1 TERMINA MENTIRA;" +
+        /*  10 */ "1 COMUNES CONSUME;" +
         /*  11 */ "1 CABELLO CEBOLLA BELLACO;" +
         /*  12 */ "1 CANSABA CASABAN SACABAN;" +
-        /*  13 */ "2 DECLARO CALDERO CELADOR;" +
-        /*  14 */ "2 LECTORA TOCARLE COLARTE;" +
-        /*  15 */ "2 RESALTA ALERTAS ALTARES;" +
-        /*  16 */ "2 PATERNA PANTERA ATRAPEN APARTEN;" +
-        /*  17 */ "2 DAREMOS DEMORAS DESAMOR;" +
-        /*  18 */ "3 SORDERA ERRADOS SERRADO RODARSE ARDORES;" +
-        /*  19 */ "3 BESARLE RESBALE REBALSE SABERLE REBELAS;" +
-        /*  20 */ "1 ALCANCE CANCELA;" +
-        /*  21 */ "1 BORRADO OBRADOR;" +
-        /*  22 */ "2 TENERSE ENTERES RETENES;" +
-        /*  23 */ "2 CROATAS ACOSTAR COSTARA ATRACOS;" +
-        /*  24 */ "2 RELATOS SOLTERA ESTARLO;" +
-        /*  25 */ "2 MAESTRO TOMARSE TRAEMOS REMOTAS;" +
-        /*  26 */ "2 DEBERES DEBERSE;" +
+        /*  13 */ "2 MUERTOS TUMORES MUESTRO;" +
+        /*  14 */ "2 CIENTOS INSECTO INCESTO;" +
+        /*  15 */ "2 GANARLE REGALAN ALEGRAN;" +
+        /*  16 */ "2 ESCRITO CIERTOS TERCIOS;" +
+        /*  17 */ "2 TOLERAR RELATOR TRAERLO;" +
+        /*  18 */ "3 SACARLA ACLARAS CASARLA;" +
+        /*  19 */ "3 GENERAL REGALEN ALEGREN RELEGAN;" +
+        /*  20 */ "1 SERVIDO DIVERSO;" +
+        /*  21 */ "1 ACUSADO CAUSADO;" +
+        /*  22 */ "2 CEMENTO COMETEN COMENTE;" +
+        /*  23 */ "2 CARTERA CARRETA ACERTAR;" +
+        /*  24 */ "2 SEGUROS GRUESOS SUEGROS;" +
+        /*  25 */ "2 REGALAR ARREGLA ALEGRAR;" +
+        /*  26 */ "2 DOCTORA CORTADO TOCADOR;" +
         /*  27 */ "3 ABALEAR ALABARE ALBEARA ALABEAR RALEABA BALEARA ARELABA;" +
         /*  28 */ "3 ALEGRÍA LEGARÍA GALERÍA REGALÍA;" +
         /*  29 */ "3 CÁMARAS MÁSCARA MASACRÁ MASCARÁ;" +
         /*  30 */ "1 SUPIERA PUSIERA;" +
         /*  31 */ "1 ACOPARÁ APOCARÁ OPACARÁ;" +
-        /*  32 */ "2 SACARTE RESCATA CARETAS CASARTE;" +
-        /*  33 */ "2 TIENDAS DESTINA SENTIDA;" +
-        /*  34 */ "2 PALETAS APLASTE PLATEAS;" +
-        /*  35 */ "2 ENTERAS ESTRENA ETERNAS;" +
+        /*  32 */ "2 ALTERAR RELATAR ALERTAR;" +
+        /*  33 */ "2 SABERES SABERSE BESARSE;" +
+        /*  34 */ "2 SEPARAR PARARSE REPASAR;" +
+        /*  35 */ "2 NUESTRO TRUENOS NEUTROS;" +
         /*  36 */ "2 ACERADO ACODARE CAREADO CODEARA ACODERA COREADA;" +
-        /*  37 */ "3 TAPADOS POSDATA ADOPTAS PASTADO APOSTAD;" +
-        /*  38 */ "3 RATONES NOTARSE SANTERO ORANTES SORTEAN;" +
-        /*  39 */ "3 APRETAR PARARTE PARTERA REPARTA TRAPEAR TRAPERA;" +
+        /*  37 */ "3 ABRIRLA BARRIAL LIBRARA;" +
+        /*  38 */ "3 PATADAS TAPADAS ADAPTAS;" +
+        /*  39 */ "3 RAQUETA ATRAQUE ARQUETA;" +
         /*  40 */ "1 CREEMOS COMERSE;" +
-        /*  41 */ "1 TOMANDO MONTADO;" +
-        /*  42 */ "1 INSTALA LATINAS;" +
+        /*  41 */ "1 INSTALA LATINAS;" +
+        /*  42 */ "1 CONDESA DOCENAS;" +
         /*  43 */ "1 LABORAL LLORABA;" +
-        /*  44 */ "1 VEREMOS MOVERSE;" +
-        /*  45 */ "2 MANDATO MATANDO MONTADA;" +
-        /*  46 */ "2 VINISTE VISITEN INVITES;" +
-        /*  47 */ "2 TENISTA TITANES TIENTAS;" +
-        /*  48 */ "2 TRAÍDOS TARDÍOS;" +
-        /*  49 */ "2 TAPONES ESPANTO POSTEAN;" +
-        /*  50 */ "2 PENSADO PESANDO PENADOS;" +
-        /*  51 */ "2 TIERRAS ESTIRAR TIRARSE;" +
-        /*  52 */ "2 DERROTA RETARDO RETADOR;" +
-        /*  53 */ "2 CIENTOS INSECTO INCESTO;" +
-        /*  54 */ "2 PARADOS RASPADO PASADOR;" +
-        /*  55 */ "2 REACTOR CARTERO RECTORA RECORTA;" +
-        /*  56 */ "3 CABRERO RECOBRA BRACERO BERRACO COBRARE;" +
-        /*  57 */ "3 ADVERSO VERSADO VERDOSA DESOVAR DEVORAS;" +
-        /*  58 */ "3 LADRONA ALONDRA DONARLA ROLDANA ANDARLO;" +
-        /*  59 */ "3 CESANTE TENACES SECANTE CENASTE ENCESTA ENCASTE;" +
-        /*  60 */ "1 SIENTAS ASISTEN;" +
-        /*  61 */ "1 MUESTRA MUERTAS;" +
-        /*  62 */ "1 PENALES PANELES;" +
-        /*  63 */ "2 GRANADA AGRADAN AGRANDA;" +
-        /*  64 */ "2 CREADOS ACORDES DESCARO;" +
-        /*  65 */ "2 PUERTOS ESTUPOR ESTUPRO;" +
-        /*  66 */ "2 CERRADO CREADOR DECORAR;" +
-        /*  67 */ "2 CARAMBA MARCABA MACABRA;" +
-        /*  68 */ "2 APLICAR PARCIAL CAPILAR;" +
-        /*  69 */ "2 GANARLE REGALAN ALEGRAN;" +
-        /*  70 */ "2 PARECES ESPARCE REPESCA;" +
-        /*  71 */ "2 TRAÍDAS TARDÍAS;" +
-        /*  72 */ "2 ARANCEL CRANEAL ACLAREN;" +
-        /*  73 */ "2 ATACADO ACOTADA ACATADO;" +
-        /*  74 */ "2 PORTERO POTRERO REPORTO;" +
-        /*  75 */ "2 SACARÍA CASARÍA;" +
-        /*  76 */ "3 BARONES BESARON REBOSAN ROBASEN RABONES;" +
-        /*  77 */ "3 ADENTRO ENTRADO RODANTE DETONAR DENOTAR RENTADO;" +
-        /*  78 */ "3 METIERA ERITEMA AMERITE TEMIERA EREMITA;" +
-        /*  79 */ "3 RETRASE TRAERSE ARRESTE ERRASTE RASTREE RESTARE;" +
-        /*  80 */ "1 ACEPTAR CARPETA;" +
-        /*  81 */ "1 DEDICAN DECIDAN;" +
-        /*  82 */ "1 PLANETA PLANTEA;" +
-        /*  83 */ "2 SEPARAR PARARSE REPASAR;" +
-        /*  84 */ "2 CASARSE SACARSE CASERAS CASARES;" +
-        /*  85 */ "2 RESCATE SECRETA RECETAS;" +
-        /*  86 */ "2 MÍSTICA MÍTICAS;" +
-        /*  87 */ "2 ESTRENO NORESTE ENTEROS ETERNOS;" +
-        /*  88 */ "2 COSTERO SCOOTER ESCROTO;" +
-        /*  89 */ "2 NARCISO CORNISA RANCIOS;" +
-        /*  90 */ "2 ACUERDA ADECUAR RECAUDA;" +
-        /*  91 */ "2 MATARON TOMARAN MATRONA;" +
-        /*  92 */ "2 RAPEROS REPOSAR REPAROS;" +
-        /*  93 */ "2 SONREÍR REÍRNOS;" +
-        /*  94 */ "2 SEGUROS GRUESOS SUEGROS;" +
-        /*  95 */ "2 GALERAS ALEGRAS REGALAS;" +
-        /*  96 */ "3 PALMERA PLEAMAR EMPALAR LAMPREA PALMEAR;" +
-        /*  97 */ "3 ESPORAS SOPESAR POSARSE SOPERAS ESPOSAR;" +
-        /*  98 */ "3 INSERTA TIERNAS ASENTIR ESTIRAN RETINAS;" +
-        /*  99 */ "3 VALERSE RELAVES REVELAS VELARES LEVARSE;" +
-        /* 100 */ "1 DECLARA CALDERA;" +
-        /* 101 */ "1 MUERTES MUESTRE;" +
-        /* 102 */ "1 ALIANZA ANALIZA;" +
-        /* 103 */ "2 APORTES POSTEAR ESPARTO TOPARSE;" +
-        /* 104 */ "2 REGALAR ARREGLA ALEGRAR;" +
-        /* 105 */ "2 CARMENA MANCERA ENMARCA;" +
-        /* 106 */ "2 TERRENO TERNERO RETORNE;" +
-        /* 107 */ "2 DOCTORA CORTADO TOCADOR;" +
-        /* 108 */ "2 TERCERO RECORTE CERTERO;" +
-        /* 109 */ "2 ENTERAR TERNERA ERRANTE;" +
-        /* 110 */ "2 MÍSTICO MÍTICOS;" +
-        /* 111 */ "2 PERMISO PREMIOS IMPRESO;" +
-        /* 112 */ "2 ENTRADA ADENTRA;" +
-        /* 113 */ "2 CORDURA CURADOR CURRADO;" +
-        /* 114 */ "2 HABERSE HABERES HEBREAS;" +
-        /* 115 */ "2 CUADROS CURSADO CURADOS;" +
-        /* 116 */ "3 RETORNA RETARON TRONERA TORNEAR TORNERA;" +
-        /* 117 */ "3 TRASERA RETRASA RASTREA ERRATAS ARRESTA;" +
-        /* 118 */ "3 ABORTAN TORNABA TRONABA BOTARAN ROTABAN;" +
-        /* 119 */ "3 CESARON SECARON CAERNOS ENROSCA ARCONES CENSORA;" +
+        /*  44 */ "1 ESTANDO SENTADO;" +
+        /*  45 */ "2 ESCOLAR CORALES COLARSE;" +
+        /*  46 */ "2 BOLETAS ESTABLO;" +
+        /*  47 */ "2 HONRADA AHONDAR;" +
+        /*  48 */ "2 DUERMEN MUERDEN;" +
+        /*  49 */ "2 ENTERAS ESTRENA ETERNAS;" +
+        /*  50 */ "2 BARROSO BORROSA;" +
+        /*  51 */ "2 PIEDRAS PIERDAS DEPRISA;" +
+        /*  52 */ "2 RESALTA ALERTAS ALTARES;" +
+        /*  53 */ "2 PUSIMOS SUPIMOS;" +
+        /*  54 */ "2 PATERNA PANTERA ATRAPEN APARTEN;" +
+        /*  55 */ "2 MODERNA REMANDO DEMORAN;" +
+        /*  56 */ "3 PEGARON PREGONA REPONGA;" +
+        /*  57 */ "3 CURSARÁ CURARÁS SURCARÁ;" +
+        /*  58 */ "3 TOREROS ROTORES TERROSO;" +
+        /*  59 */ "3 SISTEMA SEMITAS MESITAS ESTIMAS;" +
+        /*  60 */ "1 PODRÍAN PONDRÍA;" +
+        /*  61 */ "1 TEMORES SOMETER;" +
+        /*  62 */ "1 VEREMOS MOVERSE;" +
+        /*  63 */ "2 ACORTAR CATARRO COARTAR CORTARA;" +
+        /*  64 */ "2 PARADOS RASPADO PASADOR;" +
+        /*  65 */ "2 ESLOGAN GALONES NOGALES;" +
+        /*  66 */ "2 TRAIGAN INGRATA;" +
+        /*  67 */ "2 REACTOR CARTERO RECTORA RECORTA;" +
+        /*  68 */ "2 CORBATA CORTABA;" +
+        /*  69 */ "2 CREADOS ACORDES DESCARO;" +
+        /*  70 */ "2 PUERTOS ESTUPOR ESTUPRO;" +
+        /*  71 */ "2 ACUSABA CAUSABA;" +
+        /*  72 */ "2 CERRADO CREADOR DECORAR;" +
+        /*  73 */ "2 LANZADO ALZANDO;" +
+        /*  74 */ "2 APLICAR PARCIAL CAPILAR;" +
+        /*  75 */ "2 CAPITAL PLATICA;" +
+        /*  76 */ "3 ARMAMOS MAROMAS MARASMO;" +
+        /*  77 */ "3 ACEPTAN PANCETA PETANCA;" +
+        /*  78 */ "3 TOSCANO OCTANOS CONATOS;" +
+        /*  79 */ "3 CANALES ESCALAN CANELAS;" +
+        /*  80 */ "1 MIRANDO DOMINAR;" +
+        /*  81 */ "1 PENALES PANELES;" +
+        /*  82 */ "1 SACARLE ESCALAR;" +
+        /*  83 */ "2 ARANCEL CRANEAL ACLAREN;" +
+        /*  84 */ "2 CROATAS ACOSTAR COSTARA ATRACOS;" +
+        /*  85 */ "2 AGRESOR GROSERA;" +
+        /*  86 */ "2 RELATOS SOLTERA ESTARLO;" +
+        /*  87 */ "2 DIVERSA DESVIAR SERVIDA;" +
+        /*  88 */ "2 RESCATE SECRETA RECETAS;" +
+        /*  89 */ "2 ESTRENO NORESTE ENTEROS ETERNOS;" +
+        /*  90 */ "2 RAPEROS REPOSAR REPAROS;" +
+        /*  91 */ "2 SIRENAS RESINAS;" +
+        /*  92 */ "2 VISITAN INVITAS;" +
+        /*  93 */ "2 APORTES POSTEAR ESPARTO TOPARSE;" +
+        /*  94 */ "2 DORMIDO MORDIDO;" +
+        /*  95 */ "2 SUMARON RUMANOS;" +
+        /*  96 */ "3 TONELES LETONES TELONES;" +
+        /*  97 */ "3 SACARÁN CANSARÁ CASARÁN;" +
+        /*  98 */ "3 ABORDAN RONDABA RODABAN;" +
+        /*  99 */ "3 SURGIDO RUGIDOS URGIDOS;" +
+        /* 100 */ "1 ALCANCE CANCELA;" +
+        /* 101 */ "1 PILARES ESPIRAL;" +
+        /* 102 */ "1 AJUSTES SUJETAS;" +
+        /* 103 */ "2 INFORMA MORFINA;" +
+        /* 104 */ "2 TERCERO RECORTE CERTERO;" +
+        /* 105 */ "2 SACASTE CASETAS ESTACAS;" +
+        /* 106 */ "2 PACTADO CAPTADO;" +
+        /* 107 */ "2 ENTERAR TERNERA ERRANTE;" +
+        /* 108 */ "2 CONTRAE CORNETA CANTERO;" +
+        /* 109 */ "2 PERMISO PREMIOS IMPRESO;" +
+        /* 110 */ "2 METALES ESMALTE;" +
+        /* 111 */ "2 AGRARIO ARRAIGO;" +
+        /* 112 */ "2 SURESTE SUERTES;" +
+        /* 113 */ "2 HACERTE ECHARTE;" +
+        /* 114 */ "2 CUERPOS PUERCOS;" +
+        /* 115 */ "2 INVITAR VITRINA;" +
+        /* 116 */ "3 CURARSE ESCURRA RECUSAR;" +
+        /* 117 */ "3 VALORAN LAVARON VOLARAN;" +
+        /* 118 */ "3 TRAERÍA ARTERÍA RATERÍA RETARÍA RETRAÍA;" +
+        /* 119 */ "3 CESARÁN SECARÁN CENARÁS NÁCARES;" +
         /* 120 */ "1 CREADAS CADERAS;" +
-        /* 121 */ "1 ESTATAL ATLETAS;" +
+        /* 121 */ "1 SINCERA NARICES;" +
         /* 122 */ "1 SENTIDO DESTINO;" +
-        /* 123 */ "1 MENORES ENORMES;" +
-        /* 124 */ "1 ESCLAVO VOCALES;" +
+        /* 123 */ "1 LEALTAD DETALLA;" +
+        /* 124 */ "1 REMONTA MATERNO;" +
         /* 125 */ "1 SENDERO ORDENES;" +
-        /* 126 */ "1 ESPADAS PESADAS;" +
+        /* 126 */ "1 USTEDES SUDESTE;" +
         /* 127 */ "1 AVENIDA ENVIADA;" +
         /* 128 */ "1 INTENSA SIENTAN;" +
         /* 129 */ "1 TEÓRICA ERÓTICA;" +
-        /* 130 */ "1 ALTITUD LATITUD;" +
-        /* 131 */ "1 REMONTA MATERNO;" +
-        /* 132 */ "2 PIEDRAS PIERDAS DEPRISA;" +
-        /* 133 */ "2 LÁPIDAS PÁLIDAS;" +
-        /* 134 */ "2 ASUMIRÁ SAMURÁI;" +
-        /* 135 */ "2 PERMITA IMPARTE;" +
-        /* 136 */ "2 DIVERSA DESVIAR SERVIDA;" +
-        /* 137 */ "2 CASTAÑO TACAÑOS;" +
-        /* 138 */ "2 CÓSMICO CÓMICOS;" +
-        /* 139 */ "2 SALITRE LITERAS SALIRTE;" +
-        /* 140 */ "2 PÓRTICO TRÓPICO;" +
-        /* 141 */ "2 ENTRARÁ TRAERÁN;" +
-        /* 142 */ "2 TEÓRICO ERÓTICO;" +
-        /* 143 */ "2 ESCRIBÍ RECIBÍS;" +
-        /* 144 */ "2 LANZARÁ ALZARÁN;" +
+        /* 130 */ "1 ATENTOS OSTENTA;" +
+        /* 131 */ "1 PRISIÓN INSPIRÓ;" +
+        /* 132 */ "2 CAMPERA EMPACAR;" +
+        /* 133 */ "2 LECTORA TOCARLE COLARTE;" +
+        /* 134 */ "2 MATERIA AMERITA;" +
+        /* 135 */ "2 FIRMADA DIFAMAR;" +
+        /* 136 */ "2 ELECTOR ELECTRO;" +
+        /* 137 */ "2 MATARLO TOMARLA;" +
+        /* 138 */ "2 NOTARIO NOTORIA;" +
+        /* 139 */ "2 TRAIDOR TIRADOR;" +
+        /* 140 */ "2 APRENDÍ PERDÍAN PRENDÍA;" +
+        /* 141 */ "2 MADRINA ADMIRAN;" +
+        /* 142 */ "2 COMENTA COMETAN;" +
+        /* 143 */ "2 AFLOJAR ALFAJOR ALFORJA;" +
+        /* 144 */ "2 HACERSE ECHARSE;" +
         /* 145 */ "2 ACUSARÉ CAUSARÉ;" +
-        /* 146 */ "2 ALTERAR RELATAR ALERTAR;" +
+        /* 146 */ "2 ESTARSE ESTRESA ESTERAS;" +
         /* 147 */ "2 NERVIOS INVERSO;" +
-        /* 148 */ "2 VARONES VERANOS ANVERSO;" +
-        /* 149 */ "2 CREAMOS CREMOSA CAMEROS;" +
-        /* 150 */ "2 AGRESOR GROSERA;" +
-        /* 151 */ "2 CAMPERA EMPACAR;" +
-        /* 152 */ "2 SABERES SABERSE BESARSE;" +
-        /* 153 */ "2 VAGONES VEGANOS;" +
-        /* 154 */ "2 TÉRMICO MÉTRICO;" +
-        /* 155 */ "2 REBOTES SORBETE ESTORBE;" +
-        /* 156 */ "2 BOLITAS SILBATO;" +
-        /* 157 */ "2 NARRADO ADORNAR;" +
-        /* 158 */ "2 NUESTRO TRUENOS NEUTROS;" +
-        /* 159 */ "2 ESCOLAR CORALES COLARSE;" +
-        /* 160 */ "2 REBAJAS BAJARSE;" +
-        /* 161 */ "2 ENTRABA TABERNA;" +
-        /* 162 */ "2 LLANERO ENROLLA RELLANO;" +
-        /* 163 */ "2 GORILAS GIRASOL GLORIAS;" +
-        /* 164 */ "2 LABORES SABERLO ALBORES;" +
-        /* 165 */ "2 LEGALES LLEGASE;" +
-        /* 166 */ "2 TRABAJE BAJARTE;" +
-        /* 167 */ "2 TACONES ACENTOS ESTANCO;" +
-        /* 168 */ "2 SAGRADA RASGADA AGRADAS;" +
-        /* 169 */ "2 BOLETAS ESTABLO;" +
-        /* 170 */ "2 CUIDADO ACUDIDO;" +
-        /* 171 */ "2 HONRADA AHONDAR;" +
-        /* 172 */ "2 DUERMEN MUERDEN;" +
-        /* 173 */ "2 COLINAS OSCILAN;" +
-        /* 174 */ "2 TABLERO RETABLO;" +
-        /* 175 */ "2 TÉRMICA MÉTRICA;" +
-        /* 176 */ "2 PIERNAS ESPINAR PINARES;" +
-        /* 177 */ "2 COSTADO TOCADOS;" +
-        /* 178 */ "2 COMETER COMERTE;" +
-        /* 179 */ "2 NAVIDAD VANIDAD;" +
-        /* 180 */ "2 INTEGRA NEGRITA;" +
-        /* 181 */ "2 BARROSO BORROSA;" +
-        /* 182 */ "2 ESTABAN SENTABA;" +
-        /* 183 */ "2 CUIDARÁ ACUDIRÁ;" +
+        /* 148 */ "2 DECLARO CALDERO CELADOR;" +
+        /* 149 */ "2 VARONES VERANOS ANVERSO;" +
+        /* 150 */ "2 CREAMOS CREMOSA CAMEROS;" +
+        /* 151 */ "2 VAGONES VEGANOS;" +
+        /* 152 */ "2 TÉRMICO MÉTRICO;" +
+        /* 153 */ "2 REBOTES SORBETE ESTORBE;" +
+        /* 154 */ "2 BOLITAS SILBATO;" +
+        /* 155 */ "2 NARRADO ADORNAR;" +
+        /* 156 */ "2 REBAJAS BAJARSE;" +
+        /* 157 */ "2 ENTRABA TABERNA;" +
+        /* 158 */ "2 LLANERO ENROLLA RELLANO;" +
+        /* 159 */ "2 GORILAS GIRASOL GLORIAS;" +
+        /* 160 */ "2 TIENDAS DESTINA SENTIDA;" +
+        /* 161 */ "2 LABORES SABERLO ALBORES;" +
+        /* 162 */ "2 LEGALES LLEGASE;" +
+        /* 163 */ "2 TRABAJE BAJARTE;" +
+        /* 164 */ "2 TACONES ACENTOS ESTANCO;" +
+        /* 165 */ "2 SAGRADA RASGADA AGRADAS;" +
+        /* 166 */ "2 CUIDADO ACUDIDO;" +
+        /* 167 */ "2 PALETAS APLASTE PLATEAS;" +
+        /* 168 */ "2 COLINAS OSCILAN;" +
+        /* 169 */ "2 TABLERO RETABLO;" +
+        /* 170 */ "2 TÉRMICA MÉTRICA;" +
+        /* 171 */ "2 PIERNAS ESPINAR PINARES;" +
+        /* 172 */ "2 MANDATO MATANDO MONTADA;" +
+        /* 173 */ "2 VINISTE VISITEN INVITES;" +
+        /* 174 */ "2 COSTADO TOCADOS;" +
+        /* 175 */ "2 COMETER COMERTE;" +
+        /* 176 */ "2 NAVIDAD VANIDAD;" +
+        /* 177 */ "2 INTEGRA NEGRITA;" +
+        /* 178 */ "2 ESTABAN SENTABA;" +
+        /* 179 */ "2 CUIDARÁ ACUDIRÁ;" +
+        /* 180 */ "2 BALANZA LANZABA;" +
+        /* 181 */ "2 BUITRES SUBIRTE;" +
+        /* 182 */ "2 TENISTA TITANES TIENTAS;" +
+        /* 183 */ "2 BALLENA LLENABA;" +
         /* 184 */ "3 CEREBRO BECERRO RECOBRE CERBERO;" +
-        /* 185 */ "3 TIERNOS INSERTO TIRONES TRINEOS;" +
-        /* 186 */ "3 REPITAS PRIETAS TAPIRES PERITAS PARISTE;" +
-        /* 187 */ "3 MITADES METIDAS TEMIDAS ADMITES;" +
-        /* 188 */ "3 ACTORES COSTERA COSTEAR ATROCES TOCARSE RESCATO;" +
-        /* 189 */ "3 CAERÍAN NACERÍA RECAÍAN RENACÍA;" +
-        /* 190 */ "3 ABRIRLA BARRIAL LIBRARA;" +
-        /* 191 */ "3 PATADAS TAPADAS ADAPTAS;" +
-        /* 192 */ "3 TESTEAR ESTARTE TETERAS;" +
-        /* 193 */ "3 PEGARON PREGONA REPONGA;" +
+        /* 185 */ "3 TAPADOS POSDATA ADOPTAS PASTADO APOSTAD;" +
+        /* 186 */ "3 TIERNOS INSERTO TIRONES TRINEOS;" +
+        /* 187 */ "3 RATONES NOTARSE SANTERO ORANTES SORTEAN;" +
+        /* 188 */ "3 APRETAR PARARTE PARTERA REPARTA TRAPEAR TRAPERA;" +
+        /* 189 */ "3 REPITAS PRIETAS TAPIRES PERITAS PARISTE;" +
+        /* 190 */ "3 MITADES METIDAS TEMIDAS ADMITES;" +
+        /* 191 */ "3 ACTORES COSTERA COSTEAR ATROCES TOCARSE RESCATO;" +
+        /* 192 */ "3 CAERÍAN NACERÍA RECAÍAN RENACÍA;" +
+        /* 193 */ "3 TESTEAR ESTARTE TETERAS;" +
         /* 194 */ "3 ESCORIA REACIOS SOCAIRE ESCARIO;" +
         /* 195 */ "3 ARCENES CREASEN RESECAN ENCARES RENACES;" +
         /* 196 */ "3 VITALES ESTIVAL LEVITAS VALISTE;" +
-        /* 197 */ "3 CURSARÁ CURARÁS SURCARÁ;" +
-        /* 198 */ "3 TOREROS ROTORES TERROSO;" +
-        /* 199 */ "3 RODANDO DONADOR RONDADO DORANDO;" +
-        /* 200 */ "1 HACEMOS ECHAMOS;" +
-        /* 201 */ "1 CUENTAS CUESTAN;" +
-        /* 202 */ "1 ATENTOS OSTENTA;" +
-        /* 203 */ "1 ALIADOS AISLADO;" +
-        /* 204 */ "1 ESCRIBE RECIBES;" +
-        /* 205 */ "1 CONDESA DOCENAS;" +
-        /* 206 */ "1 ESTANDO SENTADO;" +
-        /* 207 */ "1 PORTADA ADOPTAR;" +
-        /* 208 */ "1 BANDEJA DEJABAN;" +
-        /* 209 */ "1 PODRÍAN PONDRÍA;" +
-        /* 210 */ "1 ESCRIBO RECIBOS;" +
-        /* 211 */ "1 TEMORES SOMETER;" +
-        /* 212 */ "1 COLAPSO POLACOS;" +
-        /* 213 */ "1 CANSADO SACANDO;" +
-        /* 214 */ "1 ACUERDO ECUADOR;" +
-        /* 215 */ "2 BALANZA LANZABA;" +
-        /* 216 */ "2 BUITRES SUBIRTE;" +
-        /* 217 */ "2 MATERIA AMERITA;" +
-        /* 218 */ "2 BALLENA LLENABA;" +
-        /* 219 */ "2 PATRONO OPTARON TOPARON;" +
-        /* 220 */ "2 FIRMADA DIFAMAR;" +
-        /* 221 */ "2 OFRENDA FRENADO;" +
-        /* 222 */ "2 ADJUNTA JUNTADA;" +
-        /* 223 */ "2 ASIENTO ESTONIA;" +
-        /* 224 */ "2 PROMESA PAREMOS;" +
-        /* 225 */ "2 PERDONA APRENDO;" +
-        /* 226 */ "2 MUERTOS TUMORES MUESTRO;" +
-        /* 227 */ "2 ENTRENA ENTERAN;" +
-        /* 228 */ "2 DIENTES DESTINE TIENDES;" +
-        /* 229 */ "2 ATRAPAR APARTAR;" +
-        /* 230 */ "2 BÉLICOS LÉSBICO;" +
-        /* 231 */ "2 PUSIMOS SUPIMOS;" +
-        /* 232 */ "2 OFERTAS ESTROFA;" +
-        /* 233 */ "2 MUDARSE DUERMAS;" +
-        /* 234 */ "2 REVERSO RESERVO;" +
-        /* 235 */ "2 MALIGNO MILONGA;" +
-        /* 236 */ "2 LETALES ESTALLE;" +
-        /* 237 */ "2 SEPARAN PENSARA;" +
-        /* 238 */ "2 CAUSARÁ ACUSARÁ;" +
-        /* 239 */ "2 ADJUNTO JUNTADO;" +
-        /* 240 */ "2 MODERNA REMANDO DEMORAN;" +
-        /* 241 */ "2 ACORTAR CATARRO COARTAR CORTARA;" +
-        /* 242 */ "2 ELECTOR ELECTRO;" +
-        /* 243 */ "2 ARBUSTO ROBUSTA;" +
-        /* 244 */ "2 ANDINOS SANDINO;" +
-        /* 245 */ "2 ESTIRPE REPITES;" +
-        /* 246 */ "2 ESTRADO RESTADO DOTARSE;" +
-        /* 247 */ "2 GUARDIA GUARIDA;" +
-        /* 248 */ "2 METEMOS TEMEMOS;" +
-        /* 249 */ "2 ALENTAR ALTERNA ALTERAN RELATAN;" +
-        /* 250 */ "2 VARIADO AVIADOR;" +
-        /* 251 */ "2 GANEMOS NEGAMOS;" +
-        /* 252 */ "2 GENERAR RENEGAR;" +
-        /* 253 */ "2 APOSTAR PASTORA;" +
-        /* 254 */ "2 COCINAS CONCISA;" +
-        /* 255 */ "2 ESLOGAN GALONES NOGALES;" +
-        /* 256 */ "2 TRAIGAN INGRATA;" +
-        /* 257 */ "2 GUARDAR GRADUAR;" +
-        /* 258 */ "2 TERAPIA APRIETA;" +
-        /* 259 */ "2 FEROCES OFRECES;" +
-        /* 260 */ "2 TOMABAN MONTABA;" +
-        /* 261 */ "2 SENTIRÁ ENTRÁIS;" +
-        /* 262 */ "2 CORBATA CORTABA;" +
-        /* 263 */ "2 CANTADO CONTADA;" +
+        /* 197 */ "3 RODANDO DONADOR RONDADO DORANDO;" +
+        /* 198 */ "3 CREANDO DECORAN CENADOR;" +
+        /* 199 */ "3 CABRERO RECOBRA BRACERO BERRACO COBRARE;" +
+        /* 200 */ "1 PASADOS POSADAS;" +
+        /* 201 */ "1 ALTITUD LATITUD;" +
+        /* 202 */ "1 HACEMOS ECHAMOS;" +
+        /* 203 */ "1 CUENTAS CUESTAN;" +
+        /* 204 */ "1 ESCUELA SECUELA;" +
+        /* 205 */ "1 ALIADOS AISLADO;" +
+        /* 206 */ "1 ESCRIBE RECIBES;" +
+        /* 207 */ "1 TOMANDO MONTADO;" +
+        /* 208 */ "1 PORTADA ADOPTAR;" +
+        /* 209 */ "1 GERENTE REGENTE;" +
+        /* 210 */ "1 BANDEJA DEJABAN;" +
+        /* 211 */ "1 ESCRIBO RECIBOS;" +
+        /* 212 */ "1 SIENTAS ASISTEN;" +
+        /* 213 */ "1 COLAPSO POLACOS;" +
+        /* 214 */ "1 CANSADO SACANDO;" +
+        /* 215 */ "2 PATRONO OPTARON TOPARON;" +
+        /* 216 */ "2 TRAÍDOS TARDÍOS;" +
+        /* 217 */ "2 TAPONES ESPANTO POSTEAN;" +
+        /* 218 */ "2 OFRENDA FRENADO;" +
+        /* 219 */ "2 ADJUNTA JUNTADA;" +
+        /* 220 */ "2 ASIENTO ESTONIA;" +
+        /* 221 */ "2 PROMESA PAREMOS;" +
+        /* 222 */ "2 PERDONA APRENDO;" +
+        /* 223 */ "2 PENSADO PESANDO PENADOS;" +
+        /* 224 */ "2 ENTRENA ENTERAN;" +
+        /* 225 */ "2 DIENTES DESTINE TIENDES;" +
+        /* 226 */ "2 COLAPSA POLACAS;" +
+        /* 227 */ "2 ATRAPAR APARTAR;" +
+        /* 228 */ "2 BÉLICOS LÉSBICO;" +
+        /* 229 */ "2 OFERTAS ESTROFA;" +
+        /* 230 */ "2 MUDARSE DUERMAS;" +
+        /* 231 */ "2 REVERSO RESERVO;" +
+        /* 232 */ "2 MALIGNO MILONGA;" +
+        /* 233 */ "2 LETALES ESTALLE;" +
+        /* 234 */ "2 SEPARAN PENSARA;" +
+        /* 235 */ "2 CAUSARÁ ACUSARÁ;" +
+        /* 236 */ "2 ADJUNTO JUNTADO;" +
+        /* 237 */ "2 TIERRAS ESTIRAR TIRARSE;" +
+        /* 238 */ "2 ARBUSTO ROBUSTA;" +
+        /* 239 */ "2 DERROTA RETARDO RETADOR;" +
+        /* 240 */ "2 ANDINOS SANDINO;" +
+        /* 241 */ "2 ESTIRPE REPITES;" +
+        /* 242 */ "2 ESTRADO RESTADO DOTARSE;" +
+        /* 243 */ "2 LÁPIDAS PÁLIDAS;" +
+        /* 244 */ "2 GUARDIA GUARIDA;" +
+        /* 245 */ "2 METEMOS TEMEMOS;" +
+        /* 246 */ "2 ALENTAR ALTERNA ALTERAN RELATAN;" +
+        /* 247 */ "2 VARIADO AVIADOR;" +
+        /* 248 */ "2 GANEMOS NEGAMOS;" +
+        /* 249 */ "2 GENERAR RENEGAR;" +
+        /* 250 */ "2 APOSTAR PASTORA;" +
+        /* 251 */ "2 COCINAS CONCISA;" +
+        /* 252 */ "2 GUARDAR GRADUAR;" +
+        /* 253 */ "2 TERAPIA APRIETA;" +
+        /* 254 */ "2 FEROCES OFRECES;" +
+        /* 255 */ "2 TOMABAN MONTABA;" +
+        /* 256 */ "2 SENTIRÁ ENTRÁIS;" +
+        /* 257 */ "2 GRANADA AGRADAN AGRANDA;" +
+        /* 258 */ "2 CANTADO CONTADA;" +
+        /* 259 */ "2 DAREMOS DEMORAS DESAMOR;" +
+        /* 260 */ "2 CONTRAS CONSTAR;" +
+        /* 261 */ "2 DEMORAR MODERAR;" +
+        /* 262 */ "2 ABORDAR BORRADA;" +
+        /* 263 */ "2 OPERADA APODERA;" +
         /* 264 */ "2 PARARAN ARPARAN RAPARAN;" +
         /* 265 */ "2 PARARÁN RAPARÁN ARPARÁN;" +
-        /* 266 */ "2 CONTRAS CONSTAR;" +
-        /* 267 */ "2 DEMORAR MODERAR;" +
-        /* 268 */ "2 ABORDAR BORRADA;" +
-        /* 269 */ "2 OPERADA APODERA;" +
-        /* 270 */ "2 TRIBUNA TURBINA;" +
-        /* 271 */ "2 ESCRIBA RECIBAS CARIBES;" +
-        /* 272 */ "2 ACUSABA CAUSABA;" +
-        /* 273 */ "2 DORMIDA MORDIDA;" +
-        /* 274 */ "2 TUITEAR TUITERA;" +
-        /* 275 */ "2 LANZADO ALZANDO;" +
-        /* 276 */ "2 MATARLO TOMARLA;" +
-        /* 277 */ "2 MINERAS MARINES INMERSA;" +
-        /* 278 */ "2 ADOPTAN TAPANDO;" +
-        /* 279 */ "2 BÉLICAS LÉSBICA;" +
-        /* 280 */ "3 CREANDO DECORAN CENADOR;" +
-        /* 281 */ "3 MENSAJE MANEJES SEMEJAN MENAJES;" +
+        /* 266 */ "2 TRIBUNA TURBINA;" +
+        /* 267 */ "2 ESCRIBA RECIBAS CARIBES;" +
+        /* 268 */ "2 CARAMBA MARCABA MACABRA;" +
+        /* 269 */ "2 DORMIDA MORDIDA;" +
+        /* 270 */ "2 TUITEAR TUITERA;" +
+        /* 271 */ "2 MINERAS MARINES INMERSA;" +
+        /* 272 */ "2 ADOPTAN TAPANDO;" +
+        /* 273 */ "2 BÉLICAS LÉSBICA;" +
+        /* 274 */ "2 SACARON CASARON;" +
+        /* 275 */ "2 LIBERAL BRAILLE;" +
+        /* 276 */ "2 INGENUA GENUINA;" +
+        /* 277 */ "2 AFIRMAR FIRMARA;" +
+        /* 278 */ "2 ESPANTA PASANTE APESTAN;" +
+        /* 279 */ "2 TOMARÁN MONTARÁ;" +
+        /* 280 */ "3 MENSAJE MANEJES SEMEJAN MENAJES;" +
+        /* 281 */ "3 ADVERSO VERSADO VERDOSA DESOVAR DEVORAS;" +
         /* 282 */ "3 COSTABA TABACOS BOCATAS TOCABAS;" +
-        /* 283 */ "3 SISTEMA SEMITAS MESITAS ESTIMAS;" +
+        /* 283 */ "3 SORDERA ERRADOS SERRADO RODARSE ARDORES;" +
         /* 284 */ "3 NEGARSE GENERAS EGRESAN ENGRASE;" +
         /* 285 */ "3 INTERÉS SENTIRÉ ENTRÉIS INSERTÉ;" +
         /* 286 */ "3 ARROBAS BARROSA SOBRARA ROBARAS;" +
         /* 287 */ "3 ENTREGA NEGARTE REGENTA RETENGA GERENTA;" +
-        /* 288 */ "3 PASARSE SEPARAS REPASAS SARAPES;" +
-        /* 289 */ "3 ARMAMOS MAROMAS MARASMO;" +
+        /* 288 */ "3 LADRONA ALONDRA DONARLA ROLDANA ANDARLO;" +
+        /* 289 */ "3 PASARSE SEPARAS REPASAS SARAPES;" +
         /* 290 */ "3 DOMINAS MINADOS MANIDOS DINAMOS;" +
         /* 291 */ "3 TUERCAS CURASTE ETRUSCA ESCRUTA ERUCTAS ESTUCAR;" +
         /* 292 */ "3 PASARLO PARASOL SOLAPAR SOPLARA;" +
-        /* 293 */ "3 POLARES LEPROSA PALEROS RESOPLA PESARLO PEROLAS;" +
-        /* 294 */ "3 ESCAPAR RAPACES PESCARA ESCARPA;" +
-        /* 295 */ "3 CONTARA TOCARAN ACORTAN CANTORA;" +
-        /* 296 */ "3 ACEPTAN PANCETA PETANCA;" +
-        /* 297 */ "3 PELOTAS PALETOS PALOTES;" +
-        /* 298 */ "3 TOSCANO OCTANOS CONATOS;" +
-        /* 299 */ "3 ROBASTE ESTORBA TOBERAS ABORTES REBOTAS BASTERO;" +
-        /* 300 */ "1 APUESTO OPUESTA;" +
-        /* 301 */ "1 TERMINA MENTIRA;" +
-        /* 302 */ "1 MIRANDO DOMINAR;" +
+        /* 293 */ "3 CESANTE TENACES SECANTE CENASTE ENCESTA ENCASTE;" +
+        /* 294 */ "3 POLARES LEPROSA PALEROS RESOPLA PESARLO PEROLAS;" +
+        /* 295 */ "3 ESCAPAR RAPACES PESCARA ESCARPA;" +
+        /* 296 */ "3 CONTARA TOCARAN ACORTAN CANTORA;" +
+        /* 297 */ "3 ROBASTE ESTORBA TOBERAS ABORTES REBOTAS BASTERO;" +
+        /* 298 */ "3 PARECES ESPARCE REPESCA PECERAS ESCARPE;" +
+        /* 299 */ "3 ENGORDA REGANDO DEROGAN NEGADOR;" +
+        /* 300 */ "1 ACUERDO ECUADOR;" +
+        /* 301 */ "1 APUESTO OPUESTA;" +
+        /* 302 */ "1 MUESTRA MUERTAS;" +
         /* 303 */ "1 HERMOSA HAREMOS;" +
         /* 304 */ "1 CRUCIAL CIRCULA;" +
         /* 305 */ "1 CERCANA ACERCAN;" +
         /* 306 */ "1 CIERTAS ESCRITA;" +
-        /* 307 */ "1 CAUSADA ACUSADA;" +
-        /* 308 */ "1 CONSEJO CONEJOS;" +
-        /* 309 */ "1 APORTAN PATRONA;" +
+        /* 307 */ "1 ACEPTAR CARPETA;" +
+        /* 308 */ "1 CAUSADA ACUSADA;" +
+        /* 309 */ "1 CONSEJO CONEJOS;" +
         /* 310 */ "1 VOLANTE LEVANTO;" +
-        /* 311 */ "1 SACARLE ESCALAR;" +
-        /* 312 */ "1 ALTURAS AUSTRAL;" +
-        /* 313 */ "1 SOLARES ROSALES;" +
-        /* 314 */ "1 CITADOS ADICTOS;" +
-        /* 315 */ "1 MILITAR LIMITAR;" +
-        /* 316 */ "1 IMPRESA PREMISA;" +
-        /* 317 */ "1 PRECIOS PRECISO;" +
-        /* 318 */ "1 PILARES ESPIRAL;" +
-        /* 319 */ "1 PRISIÓN INSPIRÓ;" +
-        /* 320 */ "1 INGENUO GENUINO;" +
-        /* 321 */ "1 CONTADO TOCANDO;" +
-        /* 322 */ "1 SINCERA NARICES;" +
+        /* 311 */ "1 ALTURAS AUSTRAL;" +
+        /* 312 */ "1 DEDICAN DECIDAN;" +
+        /* 313 */ "1 CITADOS ADICTOS;" +
+        /* 314 */ "1 MILITAR LIMITAR;" +
+        /* 315 */ "1 IMPRESA PREMISA;" +
+        /* 316 */ "1 PLANETA PLANTEA;" +
+        /* 317 */ "1 DECLARA CALDERA;" +
+        /* 318 */ "1 PRECIOS PRECISO;" +
+        /* 319 */ "1 MUERTES MUESTRE;" +
+        /* 320 */ "1 ALIANZA ANALIZA;" +
+        /* 321 */ "1 INGENUO GENUINO;" +
+        /* 322 */ "1 CONTADO TOCANDO;" +
         /* 323 */ "1 REPARTO REPORTA;" +
         /* 324 */ "1 PESCADO PECADOS;" +
-        /* 325 */ "1 PEDIDOS DESPIDO;" +
-        /* 326 */ "1 COMUNES CONSUME;" +
+        /* 325 */ "1 ESTATAL ATLETAS;" +
+        /* 326 */ "1 PEDIDOS DESPIDO;" +
         /* 327 */ "1 PIERDES PRESIDE;" +
         /* 328 */ "1 PIENSAS ESPINAS;" +
-        /* 329 */ "1 LEALTAD DETALLA;" +
-        /* 330 */ "2 SACARON CASARON;" +
-        /* 331 */ "2 LIBERAL BRAILLE;" +
-        /* 332 */ "2 INGENUA GENUINA;" +
-        /* 333 */ "2 AFIRMAR FIRMARA;" +
-        /* 334 */ "2 ESPANTA PASANTE APESTAN;" +
-        /* 335 */ "2 NOTARIO NOTORIA;" +
-        /* 336 */ "2 TOMARÁN MONTARÁ;" +
-        /* 337 */ "2 COMUNAS CONSUMA;" +
-        /* 338 */ "2 SEPAMOS PASEMOS;" +
-        /* 339 */ "2 CAPITAL PLATICA;" +
-        /* 340 */ "2 CASADAS SACADAS;" +
-        /* 341 */ "2 ESCOGER COGERSE RECOGES;" +
-        /* 342 */ "2 ESTARÁN SENTARÁ;" +
-        /* 343 */ "2 PISTOLA PALITOS;" +
-        /* 344 */ "2 SABEMOS BESAMOS;" +
-        /* 345 */ "2 ELECTOS SELECTO;" +
-        /* 346 */ "2 ESTARSE ESTRESA ESTERAS;" +
-        /* 347 */ "2 ALTERNO TOLERAN;" +
-        /* 348 */ "2 ESTIMAR MIRASTE ERMITAS;" +
-        /* 349 */ "2 PASASTE APESTAS;" +
-        /* 350 */ "2 PUSISTE SUPISTE;" +
-        /* 351 */ "2 TRATARÁ TÁRTARA;" +
-        /* 352 */ "2 VIENTRE VIERTEN VENIRTE;" +
-        /* 353 */ "2 SENADOR SONDEAR ORDENAS;" +
-        /* 354 */ "2 ESCRITO CIERTOS TERCIOS;" +
-        /* 355 */ "2 TOLERAR RELATOR TRAERLO;" +
-        /* 356 */ "2 DEDICAS DECIDAS;" +
-        /* 357 */ "2 JORNADA JORDANA RAJANDO;" +
-        /* 358 */ "2 TRAIDOR TIRADOR;" +
-        /* 359 */ "2 EXTENSA EXENTAS;" +
-        /* 360 */ "2 ABARCAR BARRACA;" +
-        /* 361 */ "2 RETRATA TRATARE;" +
-        /* 362 */ "2 PRIMERA PREMIAR;" +
-        /* 363 */ "2 MODELAR MOLDEAR;" +
-        /* 364 */ "2 DIESTRA DISTRAE;" +
-        /* 365 */ "2 CEMENTO COMETEN COMENTE;" +
-        /* 366 */ "2 CARRERA CERRARA;" +
-        /* 367 */ "2 SETENTA ESTANTE;" +
-        /* 368 */ "2 PIRATAS PATRIAS;" +
-        /* 369 */ "2 TENERLA ETERNAL ALTEREN;" +
-        /* 370 */ "2 SALIERA ALIARSE;" +
-        /* 371 */ "2 QUIERAS ESQUIAR REQUISA;" +
-        /* 372 */ "2 CARTERA CARRETA ACERTAR;" +
-        /* 373 */ "2 GARANTE GANARTE GRANATE;" +
-        /* 374 */ "2 TERCERA CARRETE CERTERA;" +
-        /* 375 */ "2 QUERIDO DOQUIER;" +
-        /* 376 */ "2 PILATES PILETAS ALPISTE;" +
-        /* 377 */ "2 RESERVA REVERSA;" +
-        /* 378 */ "2 SOLEMNE MELONES;" +
-        /* 379 */ "2 AUTORES AUSTERO;" +
-        /* 380 */ "2 TEATROS ESTRATO;" +
-        /* 381 */ "2 MIENTAS ESTIMAN;" +
-        /* 382 */ "2 MARCHAN MANCHAR;" +
+        /* 329 */ "1 MENORES ENORMES;" +
+        /* 330 */ "2 COMUNAS CONSUMA;" +
+        /* 331 */ "2 SEPAMOS PASEMOS;" +
+        /* 332 */ "2 CASADAS SACADAS;" +
+        /* 333 */ "2 ASUMIRÁ SAMURÁI;" +
+        /* 334 */ "2 ESCOGER COGERSE RECOGES;" +
+        /* 335 */ "2 ESTARÁN SENTARÁ;" +
+        /* 336 */ "2 PISTOLA PALITOS;" +
+        /* 337 */ "2 TENERSE ENTERES RETENES;" +
+        /* 338 */ "2 SABEMOS BESAMOS;" +
+        /* 339 */ "2 TRAÍDAS TARDÍAS;" +
+        /* 340 */ "2 ELECTOS SELECTO;" +
+        /* 341 */ "2 ALTERNO TOLERAN;" +
+        /* 342 */ "2 ESTIMAR MIRASTE ERMITAS;" +
+        /* 343 */ "2 PASASTE APESTAS;" +
+        /* 344 */ "2 PUSISTE SUPISTE;" +
+        /* 345 */ "2 TRATARÁ TÁRTARA;" +
+        /* 346 */ "2 VIENTRE VIERTEN VENIRTE;" +
+        /* 347 */ "2 SENADOR SONDEAR ORDENAS;" +
+        /* 348 */ "2 DEDICAS DECIDAS;" +
+        /* 349 */ "2 JORNADA JORDANA RAJANDO;" +
+        /* 350 */ "2 ATACADO ACOTADA ACATADO;" +
+        /* 351 */ "2 PORTERO POTRERO REPORTO;" +
+        /* 352 */ "2 EXTENSA EXENTAS;" +
+        /* 353 */ "2 ABARCAR BARRACA;" +
+        /* 354 */ "2 RETRATA TRATARE;" +
+        /* 355 */ "2 PRIMERA PREMIAR;" +
+        /* 356 */ "2 MODELAR MOLDEAR;" +
+        /* 357 */ "2 SACARÍA CASARÍA;" +
+        /* 358 */ "2 DIESTRA DISTRAE;" +
+        /* 359 */ "2 CASARSE SACARSE CASERAS CASARES;" +
+        /* 360 */ "2 PERMITA IMPARTE;" +
+        /* 361 */ "2 SACARTE RESCATA CARETAS CASARTE;" +
+        /* 362 */ "2 CARRERA CERRARA;" +
+        /* 363 */ "2 MAESTRO TOMARSE TRAEMOS REMOTAS;" +
+        /* 364 */ "2 SETENTA ESTANTE;" +
+        /* 365 */ "2 PIRATAS PATRIAS;" +
+        /* 366 */ "2 TENERLA ETERNAL ALTEREN;" +
+        /* 367 */ "2 SALIERA ALIARSE;" +
+        /* 368 */ "2 MÍSTICA MÍTICAS;" +
+        /* 369 */ "2 QUIERAS ESQUIAR REQUISA;" +
+        /* 370 */ "2 GARANTE GANARTE GRANATE;" +
+        /* 371 */ "2 TERCERA CARRETE CERTERA;" +
+        /* 372 */ "2 QUERIDO DOQUIER;" +
+        /* 373 */ "2 PILATES PILETAS ALPISTE;" +
+        /* 374 */ "2 COSTERO SCOOTER ESCROTO;" +
+        /* 375 */ "2 RESERVA REVERSA;" +
+        /* 376 */ "2 SOLEMNE MELONES;" +
+        /* 377 */ "2 AUTORES AUSTERO;" +
+        /* 378 */ "2 CASTAÑO TACAÑOS;" +
+        /* 379 */ "2 TEATROS ESTRATO;" +
+        /* 380 */ "2 MIENTAS ESTIMAN;" +
+        /* 381 */ "2 MARCHAN MANCHAR;" +
+        /* 382 */ "2 NARCISO CORNISA RANCIOS;" +
         /* 383 */ "2 PERDURA DEPURAR;" +
-        /* 384 */ "2 MINEROS INMERSO;" +
-        /* 385 */ "2 MALETAS TAMALES;" +
-        /* 386 */ "2 MIRARTE TIRARME;" +
-        /* 387 */ "2 LIBERAR ABRIRLE;" +
-        /* 388 */ "2 GATILLO GALLITO;" +
-        /* 389 */ "2 LECTURA CUARTEL RECLUTA;" +
-        /* 390 */ "2 INVERSA REVISAN;" +
-        /* 391 */ "2 HACERLO ECHARLO;" +
-        /* 392 */ "2 ASOMBRO MORBOSA ROBAMOS;" +
-        /* 393 */ "2 RIVALES VIRALES;" +
-        /* 394 */ "2 AISLADA ALIADAS;" +
-        /* 395 */ "2 PROCEDA PECADOR;" +
-        /* 396 */ "2 SIRENAS RESINAS;" +
-        /* 397 */ "2 APRENDÍ PERDÍAN PRENDÍA;" +
-        /* 398 */ "2 SUPREMO PRESUMO;" +
-        /* 399 */ "2 UBICADA CUIDABA;" +
-        /* 400 */ "2 GOLEADA ALEGADO;" +
-        /* 401 */ "2 VISITAN INVITAS;" +
-        /* 402 */ "2 MADRINA ADMIRAN;" +
-        /* 403 */ "2 MAESTRE REMATES;" +
-        /* 404 */ "2 SEGURAS GRUESAS;" +
-        /* 405 */ "2 COMENTA COMETAN;" +
-        /* 406 */ "2 DORMIDO MORDIDO;" +
-        /* 407 */ "2 ARMADOS MORADAS;" +
-        /* 408 */ "2 PLANTEO POLENTA;" +
-        /* 409 */ "2 NACEMOS CENAMOS;" +
-        /* 410 */ "2 MÉDICOS DÉCIMOS;" +
-        /* 411 */ "2 VIERNES REVISEN VENIRSE;" +
-        /* 412 */ "2 SALVADO LAVADOS;" +
-        /* 413 */ "2 BROMEAR ROBARME;" +
-        /* 414 */ "2 TERMINE REMITEN;" +
-        /* 415 */ "2 AFLOJAR ALFAJOR ALFORJA;" +
+        /* 384 */ "2 ACUERDA ADECUAR RECAUDA;" +
+        /* 385 */ "2 MINEROS INMERSO;" +
+        /* 386 */ "2 MALETAS TAMALES;" +
+        /* 387 */ "2 MIRARTE TIRARME;" +
+        /* 388 */ "2 LIBERAR ABRIRLE;" +
+        /* 389 */ "2 GATILLO GALLITO;" +
+        /* 390 */ "2 CÓSMICO CÓMICOS;" +
+        /* 391 */ "2 MATARON TOMARAN MATRONA;" +
+        /* 392 */ "2 LECTURA CUARTEL RECLUTA;" +
+        /* 393 */ "2 INVERSA REVISAN;" +
+        /* 394 */ "2 SONREÍR REÍRNOS;" +
+        /* 395 */ "2 SALITRE LITERAS SALIRTE;" +
+        /* 396 */ "2 HACERLO ECHARLO;" +
+        /* 397 */ "2 ASOMBRO MORBOSA ROBAMOS;" +
+        /* 398 */ "2 RIVALES VIRALES;" +
+        /* 399 */ "2 AISLADA ALIADAS;" +
+        /* 400 */ "2 PROCEDA PECADOR;" +
+        /* 401 */ "2 SUPREMO PRESUMO;" +
+        /* 402 */ "2 UBICADA CUIDABA;" +
+        /* 403 */ "2 GOLEADA ALEGADO;" +
+        /* 404 */ "2 PÓRTICO TRÓPICO;" +
+        /* 405 */ "2 GALERAS ALEGRAS REGALAS;" +
+        /* 406 */ "2 MAESTRE REMATES;" +
+        /* 407 */ "2 SEGURAS GRUESAS;" +
+        /* 408 */ "2 ARMADOS MORADAS;" +
+        /* 409 */ "2 PLANTEO POLENTA;" +
+        /* 410 */ "2 NACEMOS CENAMOS;" +
+        /* 411 */ "2 MÉDICOS DÉCIMOS;" +
+        /* 412 */ "2 VIERNES REVISEN VENIRSE;" +
+        /* 413 */ "2 SALVADO LAVADOS;" +
+        /* 414 */ "2 BROMEAR ROBARME;" +
+        /* 415 */ "2 TERMINE REMITEN;" +
         /* 416 */ "2 LISTADO LATIDOS;" +
-        /* 417 */ "2 SUMARON RUMANOS;" +
-        /* 418 */ "2 CERRABA RECABAR;" +
-        /* 419 */ "2 MASACRE SACARME CASARME;" +
-        /* 420 */ "2 REITERA ERITREA;" +
-        /* 421 */ "2 CADALSO COLADAS CALADOS;" +
-        /* 422 */ "2 CRÍTICO CÍTRICO;" +
-        /* 423 */ "2 TENEMOS SOMETEN;" +
-        /* 424 */ "2 ESPERAR REPRESA;" +
-        /* 425 */ "2 MEJORAS MOJARSE;" +
+        /* 417 */ "2 CERRABA RECABAR;" +
+        /* 418 */ "2 MASACRE SACARME CASARME;" +
+        /* 419 */ "2 REITERA ERITREA;" +
+        /* 420 */ "2 CADALSO COLADAS CALADOS;" +
+        /* 421 */ "2 CRÍTICO CÍTRICO;" +
+        /* 422 */ "2 TENEMOS SOMETEN;" +
+        /* 423 */ "2 ESPERAR REPRESA;" +
+        /* 424 */ "2 MEJORAS MOJARSE;" +
+        /* 425 */ "2 CARMENA MANCERA ENMARCA;" +
         /* 426 */ "2 AVISPAS PASIVAS;" +
-        /* 427 */ "2 CUARTOS COSTURA CUATROS;" +
-        /* 428 */ "2 VOMITAR MOTIVAR;" +
-        /* 429 */ "2 INFORMA MORFINA;" +
+        /* 427 */ "2 TERRENO TERNERO RETORNE;" +
+        /* 428 */ "2 CUARTOS COSTURA CUATROS;" +
+        /* 429 */ "2 VOMITAR MOTIVAR;" +
         /* 430 */ "2 PORCINA CAPRINO PICARON;" +
         /* 431 */ "2 ABRIRSE RIBERAS;" +
-        /* 432 */ "2 SACASTE CASETAS ESTACAS;" +
-        /* 433 */ "2 EXTERNA EXTRAEN;" +
-        /* 434 */ "2 PACTADO CAPTADO;" +
-        /* 435 */ "2 RUTINAS NUTRIAS INTRUSA;" +
-        /* 436 */ "2 RIENDAS DINARES RESIDAN;" +
-        /* 437 */ "2 DONANTE DENOTAN;" +
-        /* 438 */ "2 ABRISTE ESTRIBA BATIRSE;" +
-        /* 439 */ "2 MOTORES REMOTOS;" +
-        /* 440 */ "2 TESOROS SORTEOS;" +
-        /* 441 */ "2 REDUZCA CRUDEZA;" +
-        /* 442 */ "2 HACERME ECHARME;" +
-        /* 443 */ "2 PROPIOS PIROPOS;" +
-        /* 444 */ "2 HACERLE ECHARLE LECHERA;" +
-        /* 445 */ "2 CAMINOS NACIMOS;" +
-        /* 446 */ "2 ATREVEN REVENTA;" +
-        /* 447 */ "2 CONTABA TOCABAN;" +
-        /* 448 */ "2 BRETAÑA BAÑARTE;" +
-        /* 449 */ "2 PODERES PODERSE;" +
-        /* 450 */ "2 PATERNO APORTEN;" +
-        /* 451 */ "2 ROBADOS SOBRADO;" +
-        /* 452 */ "2 IMPORTE PERMITO;" +
-        /* 453 */ "2 CONTRAE CORNETA CANTERO;" +
-        /* 454 */ "2 ENTIDAD TENDIDA;" +
-        /* 455 */ "2 CREARON CARNERO;" +
-        /* 456 */ "2 GRANITO INGRATO;" +
-        /* 457 */ "2 BAÑARSE BAÑERAS;" +
-        /* 458 */ "2 METALES ESMALTE;" +
-        /* 459 */ "2 AGRARIO ARRAIGO;" +
-        /* 460 */ "3 CANALES ESCALAN CANELAS;" +
-        /* 461 */ "3 ENGORDA REGANDO DEROGAN NEGADOR;" +
-        /* 462 */ "3 REBOTAN ABORTEN BRETONA OBRANTE;" +
-        /* 463 */ "3 PRELADO PODERLA DEPLORA PERLADO PELADOR;" +
-        /* 464 */ "3 DISPARO PARIDOS PIRADOS PISADOR;" +
-        /* 465 */ "3 RAMITAS TARIMAS MARISTA;" +
+        /* 432 */ "2 EXTERNA EXTRAEN;" +
+        /* 433 */ "2 RUTINAS NUTRIAS INTRUSA;" +
+        /* 434 */ "2 RIENDAS DINARES RESIDAN;" +
+        /* 435 */ "2 DONANTE DENOTAN;" +
+        /* 436 */ "2 ABRISTE ESTRIBA BATIRSE;" +
+        /* 437 */ "2 MOTORES REMOTOS;" +
+        /* 438 */ "2 TESOROS SORTEOS;" +
+        /* 439 */ "2 REDUZCA CRUDEZA;" +
+        /* 440 */ "2 HACERME ECHARME;" +
+        /* 441 */ "2 PROPIOS PIROPOS;" +
+        /* 442 */ "2 HACERLE ECHARLE LECHERA;" +
+        /* 443 */ "2 CAMINOS NACIMOS;" +
+        /* 444 */ "2 ATREVEN REVENTA;" +
+        /* 445 */ "2 CONTABA TOCABAN;" +
+        /* 446 */ "2 BRETAÑA BAÑARTE;" +
+        /* 447 */ "2 MÍSTICO MÍTICOS;" +
+        /* 448 */ "2 PODERES PODERSE;" +
+        /* 449 */ "2 PATERNO APORTEN;" +
+        /* 450 */ "2 ROBADOS SOBRADO;" +
+        /* 451 */ "2 IMPORTE PERMITO;" +
+        /* 452 */ "2 ENTIDAD TENDIDA;" +
+        /* 453 */ "2 CREARON CARNERO;" +
+        /* 454 */ "2 DEBERES DEBERSE;" +
+        /* 455 */ "2 GRANITO INGRATO;" +
+        /* 456 */ "2 BAÑARSE BAÑERAS;" +
+        /* 457 */ "2 CONTARÁ CÁNTARO TOCARÁN;" +
+        /* 458 */ "2 ENTRARÁ TRAERÁN;" +
+        /* 459 */ "2 ANDANDO NADANDO;" +
+        /* 460 */ "3 BARONES BESARON REBOSAN ROBASEN RABONES;" +
+        /* 461 */ "3 REBOTAN ABORTEN BRETONA OBRANTE;" +
+        /* 462 */ "3 PRELADO PODERLA DEPLORA PERLADO PELADOR;" +
+        /* 463 */ "3 DISPARO PARIDOS PIRADOS PISADOR;" +
+        /* 464 */ "3 RAMITAS TARIMAS MARISTA;" +
+        /* 465 */ "3 ADENTRO ENTRADO RODANTE DETONAR DENOTAR RENTADO;" +
         /* 466 */ "3 MERCADO COMADRE DEMARCO CREMADO;" +
         /* 467 */ "3 ESPERAS PESARES PRESEAS SEPARES ESPESAR;" +
-        /* 468 */ "3 TONELES LETONES TELONES;" +
-        /* 469 */ "3 GANARSE ARENGAS ENGRASA NEGARAS;" +
-        /* 470 */ "3 CREARSE CERRASE RESECAR RESARCE RECREAS;" +
-        /* 471 */ "3 CESARAN CARENAS ENCARAS SECARAN CANSARE;" +
-        /* 472 */ "3 MATONES SOMETAN MONTESA TOMASEN;" +
-        /* 473 */ "3 RACIMOS MARISCO MORISCA CRIAMOS;" +
-        /* 474 */ "3 LIDERAN DINERAL DELIRAN LINDERA;" +
-        /* 475 */ "3 OBRERAS ROBARSE REBOSAR BRASERO;" +
-        /* 476 */ "3 SACARÁN CANSARÁ CASARÁN;" +
-        /* 477 */ "3 INGRESO IGNORES RESIGNO;" +
-        /* 478 */ "3 ESTELAR TELARES RESALTE ESTARLE ALTERES RETALES;" +
-        /* 479 */ "3 MASCARA MARACAS MASACRA MACASAR;" +
-        /* 480 */ "3 ABORDAN RONDABA RODABAN;" +
-        /* 481 */ "3 GANADOR GRANADO DRAGONA;" +
-        /* 482 */ "3 SURGIDO RUGIDOS URGIDOS;" +
-        /* 483 */ "3 REINADO IDEARON DONAIRE DENARIO;" +
-        /* 484 */ "3 CUADRAS CURSADA CURADAS SURCADA;" +
-        /* 485 */ "3 ARRESTO RETRASO TRASERO RASTREO SORTEAR;" +
-        /* 486 */ "3 GESTORA GOTERAS ESTRAGO REGATOS ROGASTE;" +
-        /* 487 */ "3 CURARSE ESCURRA RECUSAR;" +
-        /* 488 */ "3 PERSONA REPOSAN ARPONES PESARON PARONES;" +
-        /* 489 */ "3 VALORAN LAVARON VOLARAN;" +
-        /* 490 */ "3 SACARLA ACLARAS CASARLA;" +
-        /* 491 */ "3 MORENAS REMANSO ROMANES SONARME;" +
-        /* 492 */ "3 GENERAL REGALEN ALEGREN RELEGAN;" +
-        /* 493 */ "3 TRAERÍA ARTERÍA RATERÍA RETARÍA RETRAÍA;" +
-        /* 494 */ "3 ESPERAN SEPAREN PENSARE REPASEN APRESEN;" +
-        /* 495 */ "3 SOLTABA BASALTO BALASTO OBLATAS BALOTAS;" +
-        /* 496 */ "3 CESARÁN SECARÁN CENARÁS NÁCARES;" +
+        /* 468 */ "3 GANARSE ARENGAS ENGRASA NEGARAS;" +
+        /* 469 */ "3 CREARSE CERRASE RESECAR RESARCE RECREAS;" +
+        /* 470 */ "3 METIERA ERITEMA AMERITE TEMIERA EREMITA;" +
+        /* 471 */ "3 RETRASE TRAERSE ARRESTE ERRASTE RASTREE RESTARE;" +
+        /* 472 */ "3 PALMERA PLEAMAR EMPALAR LAMPREA PALMEAR;" +
+        /* 473 */ "3 CESARAN CARENAS ENCARAS SECARAN CANSARE;" +
+        /* 474 */ "3 MATONES SOMETAN MONTESA TOMASEN;" +
+        /* 475 */ "3 RACIMOS MARISCO MORISCA CRIAMOS;" +
+        /* 476 */ "3 LIDERAN DINERAL DELIRAN LINDERA;" +
+        /* 477 */ "3 ESPORAS SOPESAR POSARSE SOPERAS ESPOSAR;" +
+        /* 478 */ "3 OBRERAS ROBARSE REBOSAR BRASERO;" +
+        /* 479 */ "3 INSERTA TIERNAS ASENTIR ESTIRAN RETINAS;" +
+        /* 480 */ "3 INGRESO IGNORES RESIGNO;" +
+        /* 481 */ "3 ESTELAR TELARES RESALTE ESTARLE ALTERES RETALES;" +
+        /* 482 */ "3 MASCARA MARACAS MASACRA MACASAR;" +
+        /* 483 */ "3 RETORNA RETARON TRONERA TORNEAR TORNERA;" +
+        /* 484 */ "3 TRASERA RETRASA RASTREA ERRATAS ARRESTA;" +
+        /* 485 */ "3 GANADOR GRANADO DRAGONA;" +
+        /* 486 */ "3 REINADO IDEARON DONAIRE DENARIO;" +
+        /* 487 */ "3 CUADRAS CURSADA CURADAS SURCADA;" +
+        /* 488 */ "3 ARRESTO RETRASO TRASERO RASTREO SORTEAR;" +
+        /* 489 */ "3 GESTORA GOTERAS ESTRAGO REGATOS ROGASTE;" +
+        /* 490 */ "3 ABORTAN TORNABA TRONABA BOTARAN ROTABAN;" +
+        /* 491 */ "3 PERSONA REPOSAN ARPONES PESARON PARONES;" +
+        /* 492 */ "3 CESARON SECARON CAERNOS ENROSCA ARCONES CENSORA;" +
+        /* 493 */ "3 MORENAS REMANSO ROMANES SONARME;" +
+        /* 494 */ "3 ENTRADA ADENTRA RENTADA ANDARTE;" +
+        /* 495 */ "3 ESPERAN SEPAREN PENSARE REPASEN APRESEN;" +
+        /* 496 */ "3 SOLTABA BASALTO BALASTO OBLATAS BALOTAS;" +
         /* 497 */ "3 ASENTAR SENTARA ANTERAS RASANTE ENSARTA ATRASEN SANARTE;" +
         /* 498 */ "3 PASARTE APARTES TAPARSE PATERAS PARASTE APESTAR APRESTA;" +
         /* 499 */ "3 TENDEAR ADENTRE TARDEEN ATENDER DENTARE DENTERA DETRAEN ENTERAD;" +
-        /* 500 */ "1 COLUMNA COMUNAL;" +
-        /* 501 */ "1 ALGUNAS LAGUNAS;" +
-        /* 502 */ "1 SITUADA SAUDITA;" +
-        /* 503 */ "1 USTEDES SUDESTE;" +
-        /* 504 */ "1 SERVIDO DIVERSO;" +
-        /* 505 */ "1 ACUSADO CAUSADO;" +
-        /* 506 */ "2 CONTARÁ CÁNTARO TOCARÁN;" +
-        /* 507 */ "2 SURESTE SUERTES;" +
-        /* 508 */ "2 ANDANDO NADANDO;" +
-        /* 509 */ "2 MERECER CREERME;" +
-        /* 510 */ "2 MÉDICAS DÉCIMAS;" +
-        /* 511 */ "2 DUERMAN MADUREN MUERDAN;" +
-        /* 512 */ "2 SACAMOS CASAMOS;" +
-        /* 513 */ "2 ESTILOS ISLOTES;" +
-        /* 514 */ "2 HACERTE ECHARTE;" +
-        /* 515 */ "2 PAREJAS PARAJES PAJARES;" +
-        /* 516 */ "2 TOMATES TOMASTE;" +
-        /* 517 */ "2 ENFRIAR REFINAR;" +
-        /* 518 */ "2 MAESTRA MATARSE;" +
-        /* 519 */ "2 HACERSE ECHARSE;" +
-        /* 520 */ "2 ABOLIDA BAILADO;" +
-        /* 521 */ "2 AGENDAS NEGADAS DESGANA;" +
-        /* 522 */ "2 TORNADO ROTONDA;" +
-        /* 523 */ "2 CUERPOS PUERCOS;" +
-        /* 524 */ "2 PUNTAJE PUJANTE;" +
-        /* 525 */ "2 CASADOS SACADOS;" +
-        /* 526 */ "2 INVITAR VITRINA;" +
-        /* 527 */ "2 CACERÍA CARECÍA;" +
-        /* 528 */ "2 CONDENA CENANDO;" +
-        /* 529 */ "2 PEDIRME DEPRIME;" +
-        /* 530 */ "2 EXTENSO EXENTOS;" +
+        /* 500 */ "1 BORRADO OBRADOR;" +
+        /* 501 */ "1 COLUMNA COMUNAL;" +
+        /* 502 */ "1 ALGUNAS LAGUNAS;" +
+        /* 503 */ "1 ESCLAVO VOCALES;" +
+        /* 504 */ "1 SITUADA SAUDITA;" +
+        /* 505 */ "1 ESPADAS PESADAS;" +
+        /* 506 */ "2 MERECER CREERME;" +
+        /* 507 */ "2 MÉDICAS DÉCIMAS;" +
+        /* 508 */ "2 DUERMAN MADUREN MUERDAN;" +
+        /* 509 */ "2 SACAMOS CASAMOS;" +
+        /* 510 */ "2 TEÓRICO ERÓTICO;" +
+        /* 511 */ "2 ESTILOS ISLOTES;" +
+        /* 512 */ "2 PAREJAS PARAJES PAJARES;" +
+        /* 513 */ "2 TOMATES TOMASTE;" +
+        /* 514 */ "2 ESCRIBÍ RECIBÍS;" +
+        /* 515 */ "2 ENFRIAR REFINAR;" +
+        /* 516 */ "2 MAESTRA MATARSE;" +
+        /* 517 */ "2 SUCEDAN SACUDEN SECUNDA;" +
+        /* 518 */ "2 ABOLIDA BAILADO;" +
+        /* 519 */ "2 AGENDAS NEGADAS DESGANA;" +
+        /* 520 */ "2 TORNADO ROTONDA;" +
+        /* 521 */ "2 PUNTAJE PUJANTE;" +
+        /* 522 */ "2 CASADOS SACADOS;" +
+        /* 523 */ "2 CORDURA CURADOR CURRADO;" +
+        /* 524 */ "2 CACERÍA CARECÍA;" +
+        /* 525 */ "2 HABERSE HABERES HEBREAS;" +
+        /* 526 */ "2 CONDENA CENANDO;" +
+        /* 527 */ "2 PEDIRME DEPRIME;" +
+        /* 528 */ "2 LANZARÁ ALZARÁN;" +
+        /* 529 */ "2 EXTENSO EXENTOS;" +
+        /* 530 */ "2 CUADROS CURSADO CURADOS;" +
         /* 531 */ "2 DISEÑAR REÑIDAS;" +
         /* 532 */ "3 INMORAL MOLINAR LIMONAR INMOLAR;" +
-        /* 533 */ "3 SUCEDAN SACUDEN SECUNDA ESCUDAN;" +
-        /* 534 */ "3 PRADERA DEPARAR DERRAPA PERRADA;" +
-        /* 535 */ "3 AGENDAR AGRADEN NEGRADA AGREDAN AGRANDE;" +
+        /* 533 */ "3 PRADERA DEPARAR DERRAPA PERRADA;" +
+        /* 534 */ "3 AGENDAR AGRADEN NEGRADA AGREDAN AGRANDE;" +
+        /* 535 */ "3 BESARLE RESBALE REBALSE SABERLE REBELAS;" +
         /* 536 */ "3 RECLAMO COMERLA COLARME;" +
         /* 537 */ "3 NUESTRA NEUTRAS UNTARSE SATUREN TUNERAS TRUENAS;" +
         /* 538 */ "3 BESARLA RESBALA SABERLA ALBARES REBALSA ARABLES;" +
@@ -1512,125 +1512,125 @@ public static partial class LevelsParameters
         /*   3 */ "1 OPRESIÓN PRESIONÓ;" +
         /*   4 */ "1 BATALLAN TALLABAN;" +
         /*   5 */ "1 INFANCIA FINANCIA;" +
-        /*   6 */ "1 CAUSANDO ACUSANDO;" +
+        /*   6 */ "1 ESTRELLA TALLERES;" +
         /*   7 */ "1 DENTISTA DISTANTE;" +
-        /*   8 */ "1 VARIEDAD DERIVADA;" +
-        /*   9 */ "1 CABELLOS CEBOLLAS;" +
+        /*   8 */ "1 INVIERNO VINIERON;" +
+        /*   9 */ "1 ENTIENDA ATIENDEN;" +
         /*  10 */ "1 GALERÍAS ALEGRÍAS REGALÍAS;" +
-        /*  11 */ "1 SENTIRME TERMINES;" +
-        /*  12 */ "2 PARADERO REPARADO;" +
-        /*  13 */ "2 APRETADA TAPADERA;" +
+        /*  11 */ "1 MORTALES MOLESTAR;" +
+        /*  12 */ "2 PISOTEAR APRIETOS;" +
+        /*  13 */ "2 LLENARSE RELLENAS;" +
         /*  14 */ "2 PIONEROS PRESIONO;" +
-        /*  15 */ "2 BANCARIA CARABINA;" +
-        /*  16 */ "2 CARNEROS CREARNOS ENROSCAR;" +
-        /*  17 */ "2 COLMENAS COMENSAL LANCEMOS;" +
-        /*  18 */ "3 TRASLADO TALADROS SALTADOR LASTRADO DOTARLAS;" +
-        /*  19 */ "3 PLANTEAR PARLANTE PATERNAL PARENTAL PRENATAL;" +
-        /*  20 */ "1 AVENIDAS ENVIADAS;" +
-        /*  21 */ "1 TENENCIA NACIENTE;" +
-        /*  22 */ "2 COLACIÓN LOCACIÓN;" +
-        /*  23 */ "2 ALTERNAS RESALTAN;" +
+        /*  15 */ "2 CREATIVO REACTIVO;" +
+        /*  16 */ "2 QUEDASTE DESTAQUE;" +
+        /*  17 */ "2 CAUSARON ACUSARON;" +
+        /*  18 */ "3 CEREBROS BECERROS RECOBRES CERBEROS;" +
+        /*  19 */ "3 CONTARÍA TOCARÍAN CONTRAÍA;" +
+        /*  20 */ "1 DIRECTAS DESCRITA DISCRETA;" +
+        /*  21 */ "1 CORTINAS CRONISTA;" +
+        /*  22 */ "2 ACABANDO BOCANADA;" +
+        /*  23 */ "2 LLAMARTE METRALLA;" +
         /*  24 */ "2 TRATARÁS TÁRTARAS;" +
-        /*  25 */ "2 CERCANÍA CARECÍAN;" +
-        /*  26 */ "2 CAUSARÁN ACUSARÁN;" +
-        /*  27 */ "3 SOLTERAS SOLTARSE RESALTOS ESTARLOS;" +
-        /*  28 */ "3 METIERAS EREMITAS ESTIMARE ERITEMAS TEMIERAS;" +
-        /*  29 */ "3 ACUERDAN ENCUADRA RECAUDAN CUADERNA EDUCARAN;" +
-        /*  30 */ "1 ESPINOSA PASIONES;" +
-        /*  31 */ "1 MIENTRAS MENTIRAS TERMINAS;" +
-        /*  32 */ "2 PERDERÁN PRENDERÁ;" +
-        /*  33 */ "2 ASMÁTICO SOMÁTICA;" +
-        /*  34 */ "2 RECORRÍA CORRERÍA;" +
-        /*  35 */ "2 SUPIERAN PUSIERAN PENURIAS;" +
-        /*  36 */ "2 ANIMADOR MARINADO DOMINARA;" +
-        /*  37 */ "3 RESTANDO ADENTROS ENTRADOS RODANTES DENOSTAR RENTADOS DESTRONA;" +
-        /*  38 */ "3 NERVIOSA ENVIAROS NAVIEROS VERSIONA;" +
-        /*  39 */ "3 ELABORAN BALEARON ENARBOLA ABONARLE ENROLABA;" +
-        /*  40 */ "1 DESIERTO EDITORES;" +
-        /*  41 */ "1 DESTACAR DESCARTA;" +
-        /*  42 */ "1 BLOQUEAN BLANQUEO;" +
-        /*  43 */ "2 BÁRBARAS BARRABÁS;" +
-        /*  44 */ "2 CASTIDAD DICTADAS;" +
-        /*  45 */ "2 TERMITAS TRAMITES TRASMITE;" +
-        /*  46 */ "2 ADELANTA ALENTADA ENLATADA;" +
-        /*  47 */ "2 ARDIENDO ANDROIDE;" +
-        /*  48 */ "3 ALTERADO RELATADO ALERTADO TOLERADA DELATORA;" +
-        /*  49 */ "3 CEREBROS BECERROS RECOBRES CERBEROS;" +
-        /*  50 */ "1 DIRECTAS DESCRITA DISCRETA;" +
-        /*  51 */ "1 CELEBRAR CEREBRAL;" +
-        /*  52 */ "2 ATRAPARÁ APARTARÁ;" +
-        /*  53 */ "2 DECISIÓN SEDICIÓN;" +
-        /*  54 */ "2 ATACARÁN ACATARÁN;" +
-        /*  55 */ "2 PREMIADO PROMEDIA IMPERADO;" +
-        /*  56 */ "2 ESTARÍAN SANTERÍA SENTARÍA;" +
-        /*  57 */ "2 SACARÍAN CANSARÍA CASARÍAN;" +
-        /*  58 */ "3 ACERTADO RETOCADA RECATADO TROCEADA RETACADO;" +
-        /*  59 */ "3 ARRESTAN RETRASAN RASTREAN ENSARTAR ENTRARAS RESTARAN;" +
-        /*  60 */ "1 PARECIDO PRECIADO;" +
-        /*  61 */ "1 ACUSADOS CAUSADOS;" +
-        /*  62 */ "1 CONTADOR CORTANDO;" +
-        /*  63 */ "2 CRÍTICOS CÍTRICOS;" +
-        /*  64 */ "2 JORNADAS ANDRAJOS JORDANAS;" +
-        /*  65 */ "2 CONTESTA CONTASTE;" +
-        /*  66 */ "2 REVELARÁ RELEVARÁ;" +
-        /*  67 */ "2 ESTIMADO SOMETIDA MODESTIA;" +
-        /*  68 */ "2 ESTIRADO EDITORAS ESTRIADO;" +
-        /*  69 */ "2 PROPONES POSPONER PROPENSO;" +
-        /*  70 */ "2 MODÉLICA CAMÉLIDO;" +
-        /*  71 */ "2 COMPARAR COMPRARA;" +
-        /*  72 */ "2 BOTELLAS BELLOTAS;" +
-        /*  73 */ "2 GENÉRICA ENÉRGICA;" +
-        /*  74 */ "2 TRÁGICOS GÁSTRICO;" +
-        /*  75 */ "2 LECTORAS COSTARLE ESCOLTAR TOCARLES;" +
-        /*  76 */ "3 CIUDADES SUCIEDAD DESCUIDA SEDUCIDA SUCEDIDA;" +
-        /*  77 */ "3 ATACADOS ACOSTADA ATASCADO ACOTADAS ACATADOS;" +
-        /*  78 */ "3 SEPARADA APRESADA PAREADAS REPASADA PASADERA;" +
-        /*  79 */ "3 TERCERAS CARRETES CERRASTE CERTERAS SECRETAR;" +
+        /*  25 */ "2 CONTARÁS CONSTARÁ CÁNTAROS COSTARÁN;" +
+        /*  26 */ "2 VISITADO ADITIVOS;" +
+        /*  27 */ "3 CARTONES CANTORES ANCESTRO CONTARSE CORNETAS CANTEROS ARCONTES CORTASEN;" +
+        /*  28 */ "3 RESTARÍA RATERÍAS TRAERÍAS ARTERÍAS;" +
+        /*  29 */ "3 SOLTERAS SOLTARSE RESALTOS ESTARLOS;" +
+        /*  30 */ "1 CAUSANDO ACUSANDO;" +
+        /*  31 */ "1 SECTORES SECRETOS;" +
+        /*  32 */ "2 ESTANTES SENTASTE SETENTAS;" +
+        /*  33 */ "2 CENTRADA REDACTAN DECANTAR;" +
+        /*  34 */ "2 MOLESTAN LAMENTOS;" +
+        /*  35 */ "2 PORTEROS POTREROS POSTRERO;" +
+        /*  36 */ "2 INFORMAL FILMARON;" +
+        /*  37 */ "3 SALTARSE ASTRALES RESALTAS ESTARLAS;" +
+        /*  38 */ "3 RESTANDO ADENTROS ENTRADOS RODANTES DENOSTAR RENTADOS DESTRONA;" +
+        /*  39 */ "3 NERVIOSA ENVIAROS NAVIEROS VERSIONA;" +
+        /*  40 */ "1 REALIDAD LIDERADA;" +
+        /*  41 */ "1 ANTIGUAS ANGUSTIA;" +
+        /*  42 */ "1 DESTACAR DESCARTA;" +
+        /*  43 */ "2 DETALLAN DELANTAL;" +
+        /*  44 */ "2 RESCATAR CARTERAS CARRETAS;" +
+        /*  45 */ "2 REGIONAL ARGELINO;" +
+        /*  46 */ "2 ENVIARLO VALIERON;" +
+        /*  47 */ "2 ADORNADA NADADORA;" +
+        /*  48 */ "3 PUNTALES PULSANTE SEPULTAN SUPLANTE;" +
+        /*  49 */ "3 PROCESAL CARPELOS PESCARLO PLACEROS;" +
+        /*  50 */ "1 CONSIGNA CONSIGAN;" +
+        /*  51 */ "1 QUEDAMOS QUEMADOS;" +
+        /*  52 */ "2 CONFIADA AFINCADO;" +
+        /*  53 */ "2 COSECHAR COCHERAS CHOCARSE CORCHEAS;" +
+        /*  54 */ "2 ATACADAS ATASCADA;" +
+        /*  55 */ "2 MENTALES MANTELES SEMENTAL;" +
+        /*  56 */ "2 LAGARTOS GASTARLO;" +
+        /*  57 */ "2 LIMITADO MILITADO;" +
+        /*  58 */ "3 SALVARLE LLEVARAS LAVARLES LARVALES;" +
+        /*  59 */ "3 LAVADERO VELADORA VALEDORA VADEARLO;" +
+        /*  60 */ "1 INSTANTE INTENTAS;" +
+        /*  61 */ "1 PERFECTO PREFECTO;" +
+        /*  62 */ "1 TENENCIA NACIENTE;" +
+        /*  63 */ "2 SUCEDIDO DESCUIDO SEDUCIDO;" +
+        /*  64 */ "2 ARRUGADA AGUARDAR GUARDARA;" +
+        /*  65 */ "2 SINCEROS NECROSIS;" +
+        /*  66 */ "2 ESTARÍAN SANTERÍA SENTARÍA;" +
+        /*  67 */ "2 SACARÍAN CANSARÍA CASARÍAN;" +
+        /*  68 */ "2 DONANTES SENTANDO TENSANDO;" +
+        /*  69 */ "2 RASCANDO CANSADOR CORNADAS;" +
+        /*  70 */ "2 MÉTRICAS TÉRMICAS;" +
+        /*  71 */ "2 GENÉRICO ENÉRGICO;" +
+        /*  72 */ "2 REGALADO ALEGRADO;" +
+        /*  73 */ "2 PORVENIR PROVENIR;" +
+        /*  74 */ "2 GENÉRICA ENÉRGICA;" +
+        /*  75 */ "2 NOTARIOS NOTORIAS;" +
+        /*  76 */ "3 ALTERARÁ ALERTARÁ RELATARÁ;" +
+        /*  77 */ "3 ACUERDAN ENCUADRA RECAUDAN CUADERNA EDUCARAN;" +
+        /*  78 */ "3 PORTARSE REPARTOS REPOSTAR REPORTAS TRAPEROS RAPTORES POSTRERA;" +
+        /*  79 */ "3 PRESENTA RESPETAN PENSARTE TRAPENSE PENETRAS PRATENSE PRETENSA;" +
         /*  80 */ "1 REFORMAS FORMARSE;" +
-        /*  81 */ "1 ESTANCIA CINEASTA;" +
-        /*  82 */ "1 RESPECTO ESPECTRO;" +
-        /*  83 */ "2 ATREVÉIS VARIETÉS;" +
-        /*  84 */ "2 GUARDARÁ GRADUARÁ;" +
-        /*  85 */ "2 LOTERÍAS SOLTERÍA;" +
-        /*  86 */ "2 ADORNADA NADADORA;" +
-        /*  87 */ "2 CUIDADOS SACUDIDO;" +
-        /*  88 */ "2 LIMITADO MILITADO;" +
-        /*  89 */ "2 BUSCARLE CULEBRAS BURLESCA CURABLES;" +
-        /*  90 */ "2 DIVERSAS SERVIDAS;" +
-        /*  91 */ "2 MARCANDO COMANDAR;" +
-        /*  92 */ "2 CERTAMEN MERCANTE;" +
-        /*  93 */ "2 RETRASOS TRASEROS ARRESTOS;" +
-        /*  94 */ "2 ACUDIRÁN CUIDARÁN;" +
-        /*  95 */ "2 CUIDAMOS ACUDIMOS;" +
-        /*  96 */ "3 RESPONDA PENSADOR PERDONAS PRENSADO PADRONES PANDEROS;" +
-        /*  97 */ "3 DIRECTOS DESCRITO DISCRETO CERDITOS CEDRITOS DISECTOR;" +
-        /*  98 */ "3 SACARNOS CASARNOS CARNOSAS SONSACAR CANSAROS;" +
-        /*  99 */ "3 CONTARAS CANTAROS CANTORAS CONSTARA COSTARAN;" +
-        /* 100 */ "1 GUARDADO GRADUADO;" +
-        /* 101 */ "1 SECTORES SECRETOS;" +
-        /* 102 */ "1 ANTIGUAS ANGUSTIA;" +
-        /* 103 */ "1 CARDENAL DECLARAN;" +
-        /* 104 */ "1 COMPARTO COMPORTA;" +
-        /* 105 */ "1 INVIERNO VINIERON;" +
-        /* 106 */ "1 PRESENTE RESPETEN;" +
-        /* 107 */ "1 QUEDAMOS QUEMADOS;" +
-        /* 108 */ "1 PERFECTO PREFECTO;" +
-        /* 109 */ "1 BARRILES LIBRARSE;" +
-        /* 110 */ "1 CORTINAS CRONISTA;" +
-        /* 111 */ "2 SALOBRES BALSEROS SABERLOS BESARLOS;" +
-        /* 112 */ "2 MERCADOS COMADRES MORDACES CREMADOS;" +
-        /* 113 */ "2 CONVERSÉ CONSERVÉ;" +
-        /* 114 */ "2 DONANTES SENTANDO TENSANDO;" +
-        /* 115 */ "2 ESFÉRICO OFRECÉIS;" +
-        /* 116 */ "2 TERAPIAS APRIETAS PARASITE;" +
+        /*  81 */ "1 RESPECTO ESPECTRO;" +
+        /*  82 */ "1 PUSIERON SUPIERON;" +
+        /*  83 */ "2 ABORDAJE REBAJADO;" +
+        /*  84 */ "2 TÉRMICOS MÉTRICOS;" +
+        /*  85 */ "2 DESCENSO ESCONDES;" +
+        /*  86 */ "2 ATREVÉIS VARIETÉS;" +
+        /*  87 */ "2 PASTILLA PATILLAS;" +
+        /*  88 */ "2 DISPARES DISPERSA;" +
+        /*  89 */ "2 ALEGRARÉ REGALARÉ;" +
+        /*  90 */ "2 NOMINADA ANIMANDO;" +
+        /*  91 */ "2 RACIONES ESCARNIO;" +
+        /*  92 */ "2 PARECIDA PRECIADA;" +
+        /*  93 */ "2 ACIERTOS SECTARIO;" +
+        /*  94 */ "2 OBTENIDA BATIENDO;" +
+        /*  95 */ "2 MARCANDO COMANDAR;" +
+        /*  96 */ "3 ASTRACÁN CANTARÁS CÁNTARAS;" +
+        /*  97 */ "3 CUIDARÁS SACUDIRÁ ACUDIRÁS;" +
+        /*  98 */ "3 DIRECTOS DESCRITO DISCRETO CERDITOS CEDRITOS DISECTOR;" +
+        /*  99 */ "3 PLANTEAR PARLANTE PATERNAL PARENTAL PRENATAL;" +
+        /* 100 */ "1 VARIEDAD DERIVADA;" +
+        /* 101 */ "1 COMPARTO COMPORTA;" +
+        /* 102 */ "1 MIENTRAS MENTIRAS TERMINAS;" +
+        /* 103 */ "1 PERMISOS IMPRESOS;" +
+        /* 104 */ "1 INFORMAR FIRMARON;" +
+        /* 105 */ "1 DESIERTO EDITORES;" +
+        /* 106 */ "1 AVENIDAS ENVIADAS;" +
+        /* 107 */ "1 BLOQUEAN BLANQUEO;" +
+        /* 108 */ "1 ACUSADOS CAUSADOS;" +
+        /* 109 */ "1 CONTADOR CORTANDO;" +
+        /* 110 */ "1 ESCUELAS SECUELAS;" +
+        /* 111 */ "2 PANADERO APODERAN;" +
+        /* 112 */ "2 CAMINADO MANDIOCA;" +
+        /* 113 */ "2 CONSERVE CONVERSE;" +
+        /* 114 */ "2 MALÉFICO FAMÉLICO;" +
+        /* 115 */ "2 CONSERVO CONVERSO;" +
+        /* 116 */ "2 CUIDAMOS ACUDIMOS;" +
         /* 117 */ "2 CALENTAR CANTARLE;" +
-        /* 118 */ "2 NACIONES SANCIONE;" +
-        /* 119 */ "2 ORDENARÁ RODEARÁN;" +
-        /* 120 */ "2 ATRAVESÉ ATRÉVASE;" +
-        /* 121 */ "2 ABLANDAR BALANDRA BARANDAL LADRABAN;" +
-        /* 122 */ "2 FRONTERA FRATERNO;" +
-        /* 123 */ "2 COMPARSA COMPARAS;" +
-        /* 124 */ "2 CAÑONERA CAÑONEAR;" +
+        /* 118 */ "2 AVISARON INVASORA;" +
+        /* 119 */ "2 PALILLOS POLILLAS;" +
+        /* 120 */ "2 LAVADORA VALORADA;" +
+        /* 121 */ "2 MOSTRADA TARDAMOS;" +
+        /* 122 */ "2 CONOCIDA COCINADO;" +
+        /* 123 */ "2 CORTADAS CASTRADO;" +
+        /* 124 */ "2 AÑADIRSE DISEÑARA;" +
         /* 125 */ "2 APRESURA APURARSE SUPERARA;" +
         /* 126 */ "2 ADORABLE ARBOLEDA;" +
         /* 127 */ "2 HACERLES ECHARLES LECHERAS;" +
@@ -1641,41 +1641,41 @@ public static partial class LevelsParameters
         /* 132 */ "2 CANTARON CONTARAN;" +
         /* 133 */ "2 MERODEAR MADERERO RODEARME;" +
         /* 134 */ "2 COMENTAR CONTARME;" +
-        /* 135 */ "2 GENERADO RENEGADO;" +
-        /* 136 */ "2 ASPIRINA PARISINA;" +
-        /* 137 */ "2 DESCANSO CENSADOS ESCONDAS;" +
-        /* 138 */ "2 ARTESANO ANOTARSE ATESORAN;" +
-        /* 139 */ "2 PLÁSTICA PLÁTICAS;" +
-        /* 140 */ "2 ALCANCEN CANCELAN;" +
-        /* 141 */ "2 CONTARÁS CONSTARÁ CÁNTAROS COSTARÁN;" +
-        /* 142 */ "2 RESPALDO PRELADOS PODERLAS;" +
-        /* 143 */ "2 PODEROSA OPERADOS POSADERO REPOSADO;" +
-        /* 144 */ "2 ARBUSTOS ROBUSTAS;" +
-        /* 145 */ "2 TRIBALES LIBRETAS LIBERTAS;" +
-        /* 146 */ "2 LIBERADA LIDERABA DELIRABA;" +
-        /* 147 */ "2 PREAVISO OPRESIVA AVISPERO;" +
-        /* 148 */ "2 REFINADO ENFRIADO;" +
-        /* 149 */ "2 VISITADO ADITIVOS;" +
-        /* 150 */ "2 ESTANTES SENTASTE SETENTAS;" +
-        /* 151 */ "2 PISOTEAR APRIETOS;" +
-        /* 152 */ "2 INGENUOS GENUINOS;" +
-        /* 153 */ "2 PORVENIR PROVENIR;" +
-        /* 154 */ "2 OLVIDADA VALIDADO;" +
-        /* 155 */ "2 CALIENTA LATENCIA;" +
-        /* 156 */ "3 PRESENTA RESPETAN PENSARTE TRAPENSE PENETRAS PRATENSE PRETENSA;" +
-        /* 157 */ "3 PRESTARA PARTERAS TRAPERAS REPARTAS APRESTAR;" +
-        /* 158 */ "3 ALTERARÁ ALERTARÁ RELATARÁ;" +
-        /* 159 */ "3 LLANEROS SELLARON RELLANOS ENROLLAS LLENAROS;" +
-        /* 160 */ "3 RESTARÍA RATERÍAS TRAERÍAS ARTERÍAS;" +
-        /* 161 */ "3 RECITADO ACREDITO TERCIADO;" +
-        /* 162 */ "3 ASCENSOR SECARNOS CENSORAS ENROSCAS;" +
-        /* 163 */ "3 MERCADEO MECEDORA ADORMECE COMEDERA CODEARME;" +
-        /* 164 */ "3 MATARNOS MATRONAS TRASMANO MONTARAS;" +
-        /* 165 */ "3 SEPARADO APRESADO OPERADAS REPASADO PAREADOS PASEADOR REPOSADA;" +
-        /* 166 */ "3 MOLINERA REMOLINA LIMONERA LAMIERON;" +
-        /* 167 */ "3 APESTADO POSTEADA ADOPTASE PATEADOS;" +
-        /* 168 */ "3 CANARIOS OCARINAS SACIARON SACARINO;" +
-        /* 169 */ "3 SALTARSE ASTRALES RESALTAS ESTARLAS;" +
+        /* 135 */ "2 FRONTERA FRATERNO;" +
+        /* 136 */ "2 GENERADO RENEGADO;" +
+        /* 137 */ "2 ASPIRINA PARISINA;" +
+        /* 138 */ "2 ATACADOS ACOSTADA ATASCADO;" +
+        /* 139 */ "2 DESCANSO CENSADOS ESCONDAS;" +
+        /* 140 */ "2 ARTESANO ANOTARSE ATESORAN;" +
+        /* 141 */ "2 PLÁSTICA PLÁTICAS;" +
+        /* 142 */ "2 ALCANCEN CANCELAN;" +
+        /* 143 */ "2 RESPALDO PRELADOS PODERLAS;" +
+        /* 144 */ "2 PODEROSA OPERADOS POSADERO REPOSADO;" +
+        /* 145 */ "2 ARBUSTOS ROBUSTAS;" +
+        /* 146 */ "2 TRIBALES LIBRETAS LIBERTAS;" +
+        /* 147 */ "2 LIBERADA LIDERABA DELIRABA;" +
+        /* 148 */ "2 PREAVISO OPRESIVA AVISPERO;" +
+        /* 149 */ "2 REFINADO ENFRIADO;" +
+        /* 150 */ "2 PARADERO REPARADO;" +
+        /* 151 */ "2 INGENUOS GENUINOS;" +
+        /* 152 */ "2 OLVIDADA VALIDADO;" +
+        /* 153 */ "2 CALIENTA LATENCIA;" +
+        /* 154 */ "2 SECRETAS RESCATES;" +
+        /* 155 */ "2 PERSONAL PENSARLO PONERLAS;" +
+        /* 156 */ "3 PRESTARA PARTERAS TRAPERAS REPARTAS APRESTAR;" +
+        /* 157 */ "3 CIUDADES SUCIEDAD DESCUIDA SEDUCIDA SUCEDIDA;" +
+        /* 158 */ "3 LLANEROS SELLARON RELLANOS ENROLLAS LLENAROS;" +
+        /* 159 */ "3 RECITADO ACREDITO TERCIADO;" +
+        /* 160 */ "3 ASCENSOR SECARNOS CENSORAS ENROSCAS;" +
+        /* 161 */ "3 MERCADEO MECEDORA ADORMECE COMEDERA CODEARME;" +
+        /* 162 */ "3 MATARNOS MATRONAS TRASMANO MONTARAS;" +
+        /* 163 */ "3 SEPARADO APRESADO OPERADAS REPASADO PAREADOS PASEADOR REPOSADA;" +
+        /* 164 */ "3 MOLINERA REMOLINA LIMONERA LAMIERON;" +
+        /* 165 */ "3 APESTADO POSTEADA ADOPTASE PATEADOS;" +
+        /* 166 */ "3 METIERAS EREMITAS ESTIMARE ERITEMAS TEMIERAS;" +
+        /* 167 */ "3 CANARIOS OCARINAS SACIARON SACARINO;" +
+        /* 168 */ "3 SENTARSE SARTENES ESTRESAN ESTRENAS TENSARSE;" +
+        /* 169 */ "3 DESAGUAR GUARDASE AGUARDES ASEGURAD GRADUASE;" +
         /* 170 */ "1 ZOOLOGÍA;" +
         /* 171 */ "1 SOCIEDAD;" +
         /* 172 */ "1 GOBIERNO;" +
@@ -1688,74 +1688,74 @@ public static partial class LevelsParameters
         /* 179 */ "1 BASTANTE;" +
         /* 180 */ "1 ARTÍCULO;" +
         /* 181 */ "1 NUESTROS;" +
-        /* 182 */ "2 SECRETAS RESCATES;" +
-        /* 183 */ "2 LLENARSE RELLENAS;" +
-        /* 184 */ "2 PERSONAL PENSARLO PONERLAS;" +
-        /* 185 */ "2 REGALADO ALEGRADO;" +
-        /* 186 */ "2 GLASEADO GOLEADAS ALEGADOS;" +
-        /* 187 */ "2 GENÉRICO ENÉRGICO;" +
-        /* 188 */ "2 RESTANTE SENTARTE ENTRASTE;" +
-        /* 189 */ "2 PRECISAR ESPARCIR;" +
-        /* 190 */ "2 CENTRADA REDACTAN DECANTAR;" +
-        /* 191 */ "2 CORBETAS COBRASTE CABESTRO;" +
-        /* 192 */ "2 CALUROSA ACUSARLO;" +
-        /* 193 */ "2 PANDEMIA EMPINADA;" +
-        /* 194 */ "2 MATARLOS TOMARLAS;" +
-        /* 195 */ "2 COBRARSE BRACEROS CABREROS;" +
-        /* 196 */ "2 SOÑADORA AÑORADOS;" +
-        /* 197 */ "2 CUADERNO EDUCARON;" +
-        /* 198 */ "2 CARGARSE RECARGAS;" +
-        /* 199 */ "2 NOTARIOS NOTORIAS;" +
-        /* 200 */ "2 MOLESTAN LAMENTOS;" +
-        /* 201 */ "2 PENETRAR REPARTEN;" +
-        /* 202 */ "2 SUPERARÉ APRESURÉ;" +
-        /* 203 */ "2 ATREVIDO ADVIERTO;" +
-        /* 204 */ "2 BARBILLA BRILLABA;" +
-        /* 205 */ "2 ADVERSOS VERDOSAS VERSADOS;" +
-        /* 206 */ "2 MAESTROS MOSTRASE RESTAMOS;" +
-        /* 207 */ "2 MERENDAR REMENDAR DERRAMEN;" +
-        /* 208 */ "2 DOCTRINA DICTARON TRINCADO;" +
-        /* 209 */ "2 ABORDAJE REBAJADO;" +
-        /* 210 */ "2 VENDISTE VIDENTES;" +
-        /* 211 */ "2 PROMETER ROMPERTE;" +
-        /* 212 */ "2 SOSTENER ESTRENOS;" +
-        /* 213 */ "2 PORTEROS POTREROS POSTRERO;" +
-        /* 214 */ "2 PERVERSA PRESERVA;" +
-        /* 215 */ "2 QUEHACER CHEQUEAR CHEQUERA;" +
-        /* 216 */ "2 CAUSADAS ACUSADAS;" +
-        /* 217 */ "2 TEMPRANA RAMPANTE;" +
-        /* 218 */ "2 TÉRMICOS MÉTRICOS;" +
-        /* 219 */ "2 VERTIDOS VESTIDOR;" +
-        /* 220 */ "2 CONTRAER RECORTAN RECONTAR;" +
-        /* 221 */ "2 CONCRETO CONECTOR;" +
-        /* 222 */ "2 MORDIDAS DORMIDAS;" +
-        /* 223 */ "2 COSTERAS CASTORES;" +
-        /* 224 */ "2 SANTEROS ESTARNOS SENTAROS;" +
-        /* 225 */ "2 CREATIVO REACTIVO;" +
-        /* 226 */ "2 PEINADOS ESPIANDO;" +
-        /* 227 */ "2 SUSCITAR SUSCRITA;" +
-        /* 228 */ "2 DESCANSE SANDECES;" +
-        /* 229 */ "2 DESCENSO ESCONDES;" +
-        /* 230 */ "2 LEVANTAN VENTANAL;" +
+        /* 182 */ "2 GLASEADO GOLEADAS ALEGADOS;" +
+        /* 183 */ "2 CERCANÍA CARECÍAN;" +
+        /* 184 */ "2 BOTELLAS BELLOTAS;" +
+        /* 185 */ "2 RESTANTE SENTARTE ENTRASTE;" +
+        /* 186 */ "2 PRECISAR ESPARCIR;" +
+        /* 187 */ "2 CORBETAS COBRASTE CABESTRO;" +
+        /* 188 */ "2 APRETADA TAPADERA;" +
+        /* 189 */ "2 CALUROSA ACUSARLO;" +
+        /* 190 */ "2 PANDEMIA EMPINADA;" +
+        /* 191 */ "2 MATARLOS TOMARLAS;" +
+        /* 192 */ "2 COBRARSE BRACEROS CABREROS;" +
+        /* 193 */ "2 SOÑADORA AÑORADOS;" +
+        /* 194 */ "2 CUADERNO EDUCARON;" +
+        /* 195 */ "2 CARGARSE RECARGAS;" +
+        /* 196 */ "2 CAUSARÁN ACUSARÁN;" +
+        /* 197 */ "2 PENETRAR REPARTEN;" +
+        /* 198 */ "2 TRÁGICOS GÁSTRICO;" +
+        /* 199 */ "2 SUPERARÉ APRESURÉ;" +
+        /* 200 */ "2 ATREVIDO ADVIERTO;" +
+        /* 201 */ "2 BARBILLA BRILLABA;" +
+        /* 202 */ "2 BANCARIA CARABINA;" +
+        /* 203 */ "2 ADVERSOS VERDOSAS VERSADOS;" +
+        /* 204 */ "2 MAESTROS MOSTRASE RESTAMOS;" +
+        /* 205 */ "2 MERENDAR REMENDAR DERRAMEN;" +
+        /* 206 */ "2 DOCTRINA DICTARON TRINCADO;" +
+        /* 207 */ "2 VENDISTE VIDENTES;" +
+        /* 208 */ "2 PROMETER ROMPERTE;" +
+        /* 209 */ "2 SOSTENER ESTRENOS;" +
+        /* 210 */ "2 PERDERÁN PRENDERÁ;" +
+        /* 211 */ "2 PERVERSA PRESERVA;" +
+        /* 212 */ "2 QUEHACER CHEQUEAR CHEQUERA;" +
+        /* 213 */ "2 CAUSADAS ACUSADAS;" +
+        /* 214 */ "2 ASMÁTICO SOMÁTICA;" +
+        /* 215 */ "2 TEMPRANA RAMPANTE;" +
+        /* 216 */ "2 VERTIDOS VESTIDOR;" +
+        /* 217 */ "2 LECTORAS COSTARLE ESCOLTAR TOCARLES;" +
+        /* 218 */ "2 CONTRAER RECORTAN RECONTAR;" +
+        /* 219 */ "2 CONCRETO CONECTOR;" +
+        /* 220 */ "2 MORDIDAS DORMIDAS;" +
+        /* 221 */ "2 COSTERAS CASTORES;" +
+        /* 222 */ "2 SANTEROS ESTARNOS SENTAROS;" +
+        /* 223 */ "2 RECORRÍA CORRERÍA;" +
+        /* 224 */ "2 PEINADOS ESPIANDO;" +
+        /* 225 */ "2 SUSCITAR SUSCRITA;" +
+        /* 226 */ "2 DESCANSE SANDECES;" +
+        /* 227 */ "2 LEVANTAN VENTANAL;" +
+        /* 228 */ "2 SUPIERAN PUSIERAN PENURIAS;" +
+        /* 229 */ "2 COLMENAS COMENSAL LANCEMOS;" +
+        /* 230 */ "2 ANIMADOR MARINADO DOMINARA;" +
         /* 231 */ "2 MALÉFICA FAMÉLICA;" +
-        /* 232 */ "2 PASTILLA PATILLAS;" +
-        /* 233 */ "2 INFORMAL FILMARON;" +
-        /* 234 */ "3 SENTARSE SARTENES ESTRESAN ESTRENAS TENSARSE;" +
-        /* 235 */ "3 DESAGUAR GUARDASE AGUARDES ASEGURAD GRADUASE;" +
-        /* 236 */ "3 REUNIMOS UNIREMOS SUMIERON;" +
-        /* 237 */ "3 MEJORADA MAJADERO REMOJADA;" +
-        /* 238 */ "3 PORTARSE REPARTOS REPOSTAR REPORTAS TRAPEROS RAPTORES POSTRERA;" +
-        /* 239 */ "3 CARPETAS PERCATAS PACTARSE CAPTARSE;" +
-        /* 240 */ "3 COLADERA CALADERO CELADORA LACERADO RECALADO;" +
-        /* 241 */ "3 CARTONES CANTORES ANCESTRO CONTARSE CORNETAS CANTEROS ARCONTES CORTASEN;" +
-        /* 242 */ "3 RESPETAR REPARTES TREPARSE PRESTARE;" +
-        /* 243 */ "3 SARGENTO GESTARON TRAGONES;" +
-        /* 244 */ "3 MALESTAR SALTARME MATARLES MAESTRAL ESMALTAR;" +
-        /* 245 */ "3 ENTRADAS RENTADAS ADENTRAS TARDASEN;" +
-        /* 246 */ "3 TERCEROS RECORTES RECTORES CERTEROS TORCERSE SECRETOR;" +
-        /* 247 */ "3 SOBRANTE ESTORBAN OBRANTES BRETONAS;" +
-        /* 248 */ "3 ASTRACÁN CANTARÁS CÁNTARAS;" +
-        /* 249 */ "3 MILITARE EMITIRLA IMITARLE LIMITARE;" +
+        /* 232 */ "2 CAUSANTE ACUESTAN;" +
+        /* 233 */ "2 ALBERGAN BERLANGA;" +
+        /* 234 */ "3 SEPARADA APRESADA PAREADAS REPASADA PASADERA;" +
+        /* 235 */ "3 REUNIMOS UNIREMOS SUMIERON;" +
+        /* 236 */ "3 CARPETAS PERCATAS PACTARSE CAPTARSE;" +
+        /* 237 */ "3 COLADERA CALADERO CELADORA LACERADO RECALADO;" +
+        /* 238 */ "3 RESPETAR REPARTES TREPARSE PRESTARE;" +
+        /* 239 */ "3 SARGENTO GESTARON TRAGONES;" +
+        /* 240 */ "3 MALESTAR SALTARME MATARLES MAESTRAL ESMALTAR;" +
+        /* 241 */ "3 CARNEROS CREARNOS ENROSCAR;" +
+        /* 242 */ "3 ENTRADAS RENTADAS ADENTRAS TARDASEN;" +
+        /* 243 */ "3 TERCEROS RECORTES RECTORES CERTEROS TORCERSE SECRETOR;" +
+        /* 244 */ "3 SOBRANTE ESTORBAN OBRANTES BRETONAS;" +
+        /* 245 */ "3 MILITARE EMITIRLA IMITARLE LIMITARE;" +
+        /* 246 */ "3 TERCERAS CARRETES CERRASTE CERTERAS SECRETAR;" +
+        /* 247 */ "3 ENTRARÍA TRAERÍAN RETRAÍAN RENTARÍA;" +
+        /* 248 */ "3 MAÑANERA ENMARAÑA;" +
+        /* 249 */ "3 ENTRAMOS MATERNOS MONTARSE MANTEROS RENTAMOS REMONTAS MENTORAS;" +
         /* 250 */ "1 SOCIALES;" +
         /* 251 */ "1 NACIONAL;" +
         /* 252 */ "1 DERECHOS;" +
@@ -1766,244 +1766,244 @@ public static partial class LevelsParameters
         /* 257 */ "1 HISTORIA;" +
         /* 258 */ "1 POLÍTICA;" +
         /* 259 */ "1 CONTIENE INOCENTE;" +
-        /* 260 */ "1 ENTIENDE DETIENEN;" +
-        /* 261 */ "1 PUSIERON SUPIERON;" +
-        /* 262 */ "1 GIMNASIA IMAGINAS;" +
-        /* 263 */ "1 APARTADO ATRAPADO;" +
-        /* 264 */ "1 REALIDAD LIDERADA;" +
+        /* 260 */ "1 ESTANCIA CINEASTA;" +
+        /* 261 */ "1 GUARDADO GRADUADO;" +
+        /* 262 */ "1 ENTIENDE DETIENEN;" +
+        /* 263 */ "1 GIMNASIA IMAGINAS;" +
+        /* 264 */ "1 APARTADO ATRAPADO;" +
         /* 265 */ "1 CONSISTE INSECTOS;" +
         /* 266 */ "1 ANTERIOR ORIENTAR;" +
-        /* 267 */ "1 ESTRELLA TALLERES;" +
-        /* 268 */ "1 MORTALES MOLESTAR;" +
-        /* 269 */ "1 ENTIENDO TENIENDO;" +
-        /* 270 */ "1 SENTIDOS DESTINOS;" +
-        /* 271 */ "1 PERMISOS IMPRESOS;" +
-        /* 272 */ "1 INFORMAR FIRMARON;" +
+        /* 267 */ "1 ENTIENDO TENIENDO;" +
+        /* 268 */ "1 CARDENAL DECLARAN;" +
+        /* 269 */ "1 SENTIDOS DESTINOS;" +
+        /* 270 */ "1 ESPINOSA PASIONES;" +
+        /* 271 */ "1 SENTIRME TERMINES;" +
+        /* 272 */ "1 PRESENTE RESPETEN;" +
         /* 273 */ "1 TRIZASTE TRISTEZA;" +
-        /* 274 */ "1 RECORDAR DERROCAR;" +
-        /* 275 */ "1 ACUERDAS ESCUADRA;" +
-        /* 276 */ "1 CONSIGNA CONSIGAN;" +
+        /* 274 */ "1 CABELLOS CEBOLLAS;" +
+        /* 275 */ "1 RECORDAR DERROCAR;" +
+        /* 276 */ "1 ACUERDAS ESCUADRA;" +
         /* 277 */ "1 APRECIAR PRECARIA;" +
-        /* 278 */ "1 ENTIENDA ATIENDEN;" +
-        /* 279 */ "1 SIQUIERA QUISIERA;" +
-        /* 280 */ "1 MERECIDO MEDIOCRE;" +
-        /* 281 */ "1 RELATIVO EVITARLO;" +
+        /* 278 */ "1 SIQUIERA QUISIERA;" +
+        /* 279 */ "1 MERECIDO MEDIOCRE;" +
+        /* 280 */ "1 RELATIVO EVITARLO;" +
+        /* 281 */ "1 CELEBRAR CEREBRAL;" +
         /* 282 */ "1 EVENTUAL ENVUELTA;" +
         /* 283 */ "1 SEGUIDOR SUGERIDO;" +
-        /* 284 */ "1 INSTANTE INTENTAS;" +
-        /* 285 */ "1 ADOPTADA ADAPTADO;" +
-        /* 286 */ "1 CONECTAR CONCRETA;" +
-        /* 287 */ "1 ESCUELAS SECUELAS;" +
-        /* 288 */ "2 DETALLAN DELANTAL;" +
-        /* 289 */ "2 CAUSANTE ACUESTAN;" +
-        /* 290 */ "2 QUEDASTE DESTAQUE;" +
-        /* 291 */ "2 DISPARES DISPERSA;" +
-        /* 292 */ "2 ALBERGAN BERLANGA;" +
-        /* 293 */ "2 RESCATAR CARTERAS CARRETAS;" +
-        /* 294 */ "2 ACRÓNIMO ARMÓNICO;" +
-        /* 295 */ "2 PORTADAS POSTRADA RAPTADOS;" +
-        /* 296 */ "2 TEÓRICAS ERÓTICAS;" +
-        /* 297 */ "2 BARROTES ESTORBAR BORRASTE;" +
-        /* 298 */ "2 OPCIONES POCIONES;" +
-        /* 299 */ "2 FRACTURA FACTURAR;" +
-        /* 300 */ "2 SEÑALADO ALEDAÑOS;" +
-        /* 301 */ "2 PRÓSPERO PROSPERÓ;" +
-        /* 302 */ "2 RESBALAR BARRALES LABRARSE;" +
-        /* 303 */ "2 FORESTAL FLORESTA;" +
-        /* 304 */ "2 VALORADO VOLADORA;" +
-        /* 305 */ "2 GOBIERNA ABORIGEN;" +
-        /* 306 */ "2 LAMENTAR MATERNAL;" +
-        /* 307 */ "2 REVELADA RELEVADA VALEDERA;" +
-        /* 308 */ "2 PARTIMOS IMPORTAS;" +
-        /* 309 */ "2 PREMISAS IMPRESAS;" +
-        /* 310 */ "2 PRESIONA PIONERAS;" +
-        /* 311 */ "2 RETOCADO TROCEADO OCTAEDRO;" +
-        /* 312 */ "2 PERMITAS PRIMATES;" +
-        /* 313 */ "2 MATERIAS ARTEMISA;" +
-        /* 314 */ "2 MODERADO DEMORADO;" +
-        /* 315 */ "2 CAPTARON PACTARON POTRANCA;" +
-        /* 316 */ "2 INCOLORA CAROLINO CORALINO;" +
-        /* 317 */ "2 REGIONAL ARGELINO;" +
-        /* 318 */ "2 AMAÑADOS AÑADAMOS;" +
-        /* 319 */ "2 ENVIARLO VALIERON;" +
-        /* 320 */ "2 INTENTAR INTRANET;" +
-        /* 321 */ "2 DIVERSOS SERVIDOS;" +
-        /* 322 */ "2 CAMERINO COMIERAN CAMINERO;" +
-        /* 323 */ "2 SALIERON LESIONAR SALINERO;" +
-        /* 324 */ "2 COMPARES COMPRESA COMPRASE CAMPEROS;" +
-        /* 325 */ "2 ROMPISTE IMPORTES;" +
-        /* 326 */ "2 MÉTRICAS TÉRMICAS;" +
-        /* 327 */ "2 CONSTABA COSTABAN CONTABAS;" +
-        /* 328 */ "2 PLANEADO APELANDO;" +
-        /* 329 */ "2 ALEGRARÉ REGALARÉ;" +
-        /* 330 */ "2 NOMINADA ANIMANDO;" +
-        /* 331 */ "2 PRIMEROS IMPRESOR;" +
-        /* 332 */ "2 RACIONES ESCARNIO;" +
-        /* 333 */ "2 SOBORNAR ROBARNOS SOBRARON;" +
-        /* 334 */ "2 ATENDIDO EDITANDO;" +
-        /* 335 */ "2 SENTIRSE RESISTEN;" +
-        /* 336 */ "2 MANDATOS MONTADAS;" +
-        /* 337 */ "2 TEÓRICOS ERÓTICOS;" +
-        /* 338 */ "2 SALTARON SANTORAL SOLTARAN;" +
-        /* 339 */ "2 MODERADA DEMORADA MADREADO;" +
-        /* 340 */ "2 GUARDADA GRADUADA;" +
-        /* 341 */ "2 ENGROSAR GRANEROS;" +
-        /* 342 */ "2 NOTABLES TABLONES;" +
-        /* 343 */ "2 CONFIADA AFINCADO;" +
-        /* 344 */ "2 TRÁGICAS GÁSTRICA;" +
-        /* 345 */ "2 TREPANDO DEPORTAN REPTANDO;" +
-        /* 346 */ "2 PARECIDA PRECIADA;" +
-        /* 347 */ "2 ARAÑADOS AÑORADAS;" +
-        /* 348 */ "2 IMPORTAN IMPRONTA;" +
-        /* 349 */ "2 APRIETAN PARIENTA PIRATEAN;" +
-        /* 350 */ "2 PRESTADO PETARDOS;" +
-        /* 351 */ "2 PERMITAN IMPRENTA IMPARTEN;" +
-        /* 352 */ "2 ACIERTOS SECTARIO;" +
-        /* 353 */ "2 GLORIOSA GLOSARIO;" +
-        /* 354 */ "2 MATADERO REMATADO RETOMADA;" +
-        /* 355 */ "2 RETRATOS TRASTERO TORRETAS;" +
-        /* 356 */ "2 CAUSARON ACUSARON;" +
-        /* 357 */ "2 COSECHAR COCHERAS CHOCARSE CORCHEAS;" +
-        /* 358 */ "2 CONDENAS ESCONDAN CONDENSA;" +
-        /* 359 */ "2 RODEABAN ORDENABA;" +
-        /* 360 */ "2 HABERLAS HABLARSE;" +
-        /* 361 */ "2 CREATIVA REACTIVA;" +
-        /* 362 */ "2 PROTEÍNA ENTROPÍA;" +
-        /* 363 */ "2 ATACADAS ATASCADA;" +
-        /* 364 */ "2 OBTENIDA BATIENDO;" +
-        /* 365 */ "2 TRIBUNAS TURBINAS;" +
-        /* 366 */ "2 ANCIANOS SANCIONA;" +
-        /* 367 */ "2 SUPIERAS PUSIERAS ESPURIAS;" +
-        /* 368 */ "2 MENTALES MANTELES SEMENTAL;" +
-        /* 369 */ "2 LAGARTOS GASTARLO;" +
-        /* 370 */ "2 FELICITA FACILITE;" +
-        /* 371 */ "2 TERRENOS TERNEROS TERRONES;" +
-        /* 372 */ "2 SOPORTAN PATRONOS;" +
-        /* 373 */ "2 ACABANDO BOCANADA;" +
-        /* 374 */ "2 LECTURAS RECLUTAS LACUSTRE;" +
-        /* 375 */ "2 TRAVIESA AVISARTE ASERTIVA;" +
-        /* 376 */ "2 LLAMARTE METRALLA;" +
-        /* 377 */ "2 REVIENTA ENVIARTE;" +
-        /* 378 */ "2 RESUMIDO SUMIDERO;" +
-        /* 379 */ "2 NEGRITAS RESTINGA INTEGRAS;" +
-        /* 380 */ "2 MOLIENDA LAMIENDO;" +
-        /* 381 */ "2 INTERNAS INSERTAN;" +
-        /* 382 */ "2 MODELADO MOLDEADO;" +
-        /* 383 */ "2 ATERRADO ADORARTE RETADORA;" +
-        /* 384 */ "2 PRESUNTO PUNTEROS;" +
-        /* 385 */ "2 PANADERO APODERAN;" +
-        /* 386 */ "2 SUCEDIDO DESCUIDO SEDUCIDO;" +
+        /* 284 */ "1 PARECIDO PRECIADO;" +
+        /* 285 */ "1 BARRILES LIBRARSE;" +
+        /* 286 */ "1 ADOPTADA ADAPTADO;" +
+        /* 287 */ "1 CONECTAR CONCRETA;" +
+        /* 288 */ "2 BÁRBARAS BARRABÁS;" +
+        /* 289 */ "2 ACRÓNIMO ARMÓNICO;" +
+        /* 290 */ "2 PORTADAS POSTRADA RAPTADOS;" +
+        /* 291 */ "2 TEÓRICAS ERÓTICAS;" +
+        /* 292 */ "2 BARROTES ESTORBAR BORRASTE;" +
+        /* 293 */ "2 OPCIONES POCIONES;" +
+        /* 294 */ "2 FRACTURA FACTURAR;" +
+        /* 295 */ "2 SEÑALADO ALEDAÑOS;" +
+        /* 296 */ "2 PRÓSPERO PROSPERÓ;" +
+        /* 297 */ "2 RESBALAR BARRALES LABRARSE;" +
+        /* 298 */ "2 FORESTAL FLORESTA;" +
+        /* 299 */ "2 VALORADO VOLADORA;" +
+        /* 300 */ "2 GOBIERNA ABORIGEN;" +
+        /* 301 */ "2 LAMENTAR MATERNAL;" +
+        /* 302 */ "2 REVELADA RELEVADA VALEDERA;" +
+        /* 303 */ "2 PARTIMOS IMPORTAS;" +
+        /* 304 */ "2 CASTIDAD DICTADAS;" +
+        /* 305 */ "2 PREMISAS IMPRESAS;" +
+        /* 306 */ "2 PRESIONA PIONERAS;" +
+        /* 307 */ "2 RETOCADO TROCEADO OCTAEDRO;" +
+        /* 308 */ "2 PERMITAS PRIMATES;" +
+        /* 309 */ "2 MATERIAS ARTEMISA;" +
+        /* 310 */ "2 MODERADO DEMORADO;" +
+        /* 311 */ "2 CAPTARON PACTARON POTRANCA;" +
+        /* 312 */ "2 INCOLORA CAROLINO CORALINO;" +
+        /* 313 */ "2 AMAÑADOS AÑADAMOS;" +
+        /* 314 */ "2 TERMITAS TRAMITES TRASMITE;" +
+        /* 315 */ "2 INTENTAR INTRANET;" +
+        /* 316 */ "2 DIVERSOS SERVIDOS;" +
+        /* 317 */ "2 CAMERINO COMIERAN CAMINERO;" +
+        /* 318 */ "2 SALIERON LESIONAR SALINERO;" +
+        /* 319 */ "2 COMPARES COMPRESA COMPRASE CAMPEROS;" +
+        /* 320 */ "2 GUARDARÁ GRADUARÁ;" +
+        /* 321 */ "2 ROMPISTE IMPORTES;" +
+        /* 322 */ "2 CONSTABA COSTABAN CONTABAS;" +
+        /* 323 */ "2 PLANEADO APELANDO;" +
+        /* 324 */ "2 LOTERÍAS SOLTERÍA;" +
+        /* 325 */ "2 PRIMEROS IMPRESOR;" +
+        /* 326 */ "2 SOBORNAR ROBARNOS SOBRARON;" +
+        /* 327 */ "2 ADELANTA ALENTADA ENLATADA;" +
+        /* 328 */ "2 ATENDIDO EDITANDO;" +
+        /* 329 */ "2 SENTIRSE RESISTEN;" +
+        /* 330 */ "2 MANDATOS MONTADAS;" +
+        /* 331 */ "2 TEÓRICOS ERÓTICOS;" +
+        /* 332 */ "2 SALTARON SANTORAL SOLTARAN;" +
+        /* 333 */ "2 ARDIENDO ANDROIDE;" +
+        /* 334 */ "2 MODERADA DEMORADA MADREADO;" +
+        /* 335 */ "2 GUARDADA GRADUADA;" +
+        /* 336 */ "2 ENGROSAR GRANEROS;" +
+        /* 337 */ "2 NOTABLES TABLONES;" +
+        /* 338 */ "2 CUIDADOS SACUDIDO;" +
+        /* 339 */ "2 TRÁGICAS GÁSTRICA;" +
+        /* 340 */ "2 TREPANDO DEPORTAN REPTANDO;" +
+        /* 341 */ "2 IMPORTAN IMPRONTA;" +
+        /* 342 */ "2 APRIETAN PARIENTA PIRATEAN;" +
+        /* 343 */ "2 ATRAPARÁ APARTARÁ;" +
+        /* 344 */ "2 PRESTADO PETARDOS;" +
+        /* 345 */ "2 PERMITAN IMPRENTA IMPARTEN;" +
+        /* 346 */ "2 DECISIÓN SEDICIÓN;" +
+        /* 347 */ "2 GLORIOSA GLOSARIO;" +
+        /* 348 */ "2 MATADERO REMATADO RETOMADA;" +
+        /* 349 */ "2 RETRATOS TRASTERO TORRETAS;" +
+        /* 350 */ "2 CONDENAS ESCONDAN CONDENSA;" +
+        /* 351 */ "2 RODEABAN ORDENABA;" +
+        /* 352 */ "2 HABERLAS HABLARSE;" +
+        /* 353 */ "2 CREATIVA REACTIVA;" +
+        /* 354 */ "2 PROTEÍNA ENTROPÍA;" +
+        /* 355 */ "2 COLACIÓN LOCACIÓN;" +
+        /* 356 */ "2 TRIBUNAS TURBINAS;" +
+        /* 357 */ "2 ATACARÁN ACATARÁN;" +
+        /* 358 */ "2 ANCIANOS SANCIONA;" +
+        /* 359 */ "2 SUPIERAS PUSIERAS ESPURIAS;" +
+        /* 360 */ "2 FELICITA FACILITE;" +
+        /* 361 */ "2 TERRENOS TERNEROS TERRONES;" +
+        /* 362 */ "2 SOPORTAN PATRONOS;" +
+        /* 363 */ "2 LECTURAS RECLUTAS LACUSTRE;" +
+        /* 364 */ "2 TRAVIESA AVISARTE ASERTIVA;" +
+        /* 365 */ "2 BUSCARLE CULEBRAS BURLESCA CURABLES;" +
+        /* 366 */ "2 REVIENTA ENVIARTE;" +
+        /* 367 */ "2 RESUMIDO SUMIDERO;" +
+        /* 368 */ "2 NEGRITAS RESTINGA INTEGRAS;" +
+        /* 369 */ "2 MOLIENDA LAMIENDO;" +
+        /* 370 */ "2 DIVERSAS SERVIDAS;" +
+        /* 371 */ "2 INTERNAS INSERTAN;" +
+        /* 372 */ "2 MODELADO MOLDEADO;" +
+        /* 373 */ "2 ATERRADO ADORARTE RETADORA;" +
+        /* 374 */ "2 PRESUNTO PUNTEROS;" +
+        /* 375 */ "2 SAGRARIO AGRARIOS;" +
+        /* 376 */ "2 RELATIVA EVITARLA;" +
+        /* 377 */ "2 REMOLINO MOLINERO LIMONERO;" +
+        /* 378 */ "2 PREMIADO PROMEDIA IMPERADO;" +
+        /* 379 */ "2 ALTERADA RELATADA ALERTADA DELATARA;" +
+        /* 380 */ "2 CERTAMEN MERCANTE;" +
+        /* 381 */ "2 REVELADO ELEVADOR RELEVADO;" +
+        /* 382 */ "2 RETRASOS TRASEROS ARRESTOS;" +
+        /* 383 */ "2 ACUDIRÁN CUIDARÁN;" +
+        /* 384 */ "2 TENDEMOS DESMONTE;" +
+        /* 385 */ "2 COARTADA ATRACADO ACORTADA;" +
+        /* 386 */ "2 DEPÓSITO DEPOSITÓ;" +
         /* 387 */ "2 DECAPITO PICOTEAD;" +
-        /* 388 */ "2 SAGRARIO AGRARIOS;" +
-        /* 389 */ "2 CAMINADO MANDIOCA;" +
-        /* 390 */ "2 RELATIVA EVITARLA;" +
-        /* 391 */ "2 CONSERVE CONVERSE;" +
-        /* 392 */ "2 REMOLINO MOLINERO LIMONERO;" +
-        /* 393 */ "2 ARRUGADA AGUARDAR GUARDARA;" +
-        /* 394 */ "2 ALTERADA RELATADA ALERTADA DELATARA;" +
-        /* 395 */ "2 MALÉFICO FAMÉLICO;" +
-        /* 396 */ "2 REVELADO ELEVADOR RELEVADO;" +
-        /* 397 */ "2 TENDEMOS DESMONTE;" +
-        /* 398 */ "2 COARTADA ATRACADO ACORTADA;" +
-        /* 399 */ "2 CONSERVO CONVERSO;" +
-        /* 400 */ "2 DEPÓSITO DEPOSITÓ;" +
-        /* 401 */ "2 GERUNDIO RUGIENDO URGIENDO;" +
-        /* 402 */ "2 NEGOCIAR ORGANICE;" +
-        /* 403 */ "2 CONSERVÓ CONVERSÓ;" +
-        /* 404 */ "2 AÑADIRSE DISEÑARA;" +
-        /* 405 */ "2 SINCEROS NECROSIS;" +
-        /* 406 */ "2 ATADURAS SATURADA;" +
-        /* 407 */ "2 PEDREROS PERDEROS DEPRESOR;" +
-        /* 408 */ "2 TIRANTES RENTISTA TRANSITE TREINTAS;" +
-        /* 409 */ "2 TABLEROS RETABLOS;" +
-        /* 410 */ "2 COSTARON CONTAROS TOCARNOS;" +
-        /* 411 */ "2 PRINCESA PRECISAN;" +
-        /* 412 */ "2 DESTINAR DISTRAEN DIANTRES;" +
-        /* 413 */ "2 CUARESMA ACUSARME CAUSARME;" +
-        /* 414 */ "2 ORDENADO RODEANDO;" +
-        /* 415 */ "2 INSULTAR ILUSTRAN;" +
-        /* 416 */ "2 ARREGLOS LOGRARSE ROGARLES;" +
-        /* 417 */ "2 CONTROLA CONTARLO;" +
-        /* 418 */ "2 RECLAMOS COMERLAS CLAMORES;" +
-        /* 419 */ "2 LIDERATO EDITARLO ILETRADO;" +
-        /* 420 */ "2 CIRCULAN INCULCAR;" +
-        /* 421 */ "2 DERECHAS DESHACER DESECHAR;" +
-        /* 422 */ "2 CONSPIRA CAPRINOS PORCINAS;" +
-        /* 423 */ "2 CONTADOS COSTANDO;" +
-        /* 424 */ "2 CASTILLO COSTILLA;" +
-        /* 425 */ "2 METIENDO TEMIENDO;" +
-        /* 426 */ "2 REGALABA ALEGRABA;" +
-        /* 427 */ "2 HACERLOS ECHARLOS;" +
-        /* 428 */ "2 PIRÁMIDE IMPEDIRÁ;" +
-        /* 429 */ "2 ESPANTAR PANTERAS PATERNAS APRESTAN;" +
-        /* 430 */ "2 RASTREAR ARRESTAR ARRASTRE RETRASAR;" +
-        /* 431 */ "2 GERENCIA REGENCIA;" +
-        /* 432 */ "2 ACREEDOR RECREADO RECADERO;" +
-        /* 433 */ "2 HACERNOS ECHARNOS;" +
-        /* 434 */ "2 AGITANDO GADITANO;" +
-        /* 435 */ "2 PROTONES PORTONES SOPORTEN;" +
-        /* 436 */ "2 RASCANDO CANSADOR CORNADAS;" +
-        /* 437 */ "2 AVISARON INVASORA;" +
-        /* 438 */ "2 RELATABA ALERTABA ALTERABA;" +
-        /* 439 */ "2 CAUSALES CASUALES;" +
-        /* 440 */ "2 GRUPALES PULGARES;" +
-        /* 441 */ "2 PALILLOS POLILLAS;" +
-        /* 442 */ "2 CLAVADOS VOLCADAS CALVADOS;" +
-        /* 443 */ "2 PARODIAS ASPIRADO RAPSODIA;" +
-        /* 444 */ "2 LAVADORA VALORADA;" +
-        /* 445 */ "2 METERNOS ENTREMOS MENTORES;" +
-        /* 446 */ "2 ESPACIAL APLICASE APICALES;" +
-        /* 447 */ "2 MOSTRADA TARDAMOS;" +
-        /* 448 */ "2 TABERNAS RESTABAN ENTRABAS;" +
-        /* 449 */ "2 LESBIANA LIBANESA;" +
-        /* 450 */ "3 PUNTALES PULSANTE SEPULTAN SUPLANTE;" +
-        /* 451 */ "3 ENTRARÍA TRAERÍAN RETRAÍAN RENTARÍA;" +
-        /* 452 */ "3 ENTRAMOS MATERNOS MONTARSE MANTEROS RENTAMOS REMONTAS MENTORAS;" +
-        /* 453 */ "3 ORDENARA ARREANDO RODEARAN;" +
-        /* 454 */ "3 ESTRENAR ARRESTEN ERRANTES TERRENAS RETRASEN RASTREEN TERNERAS;" +
-        /* 455 */ "3 CUIDARÁS SACUDIRÁ ACUDIRÁS;" +
-        /* 456 */ "3 PALESTRA TRASLAPE TAPARLES ESPARTAL;" +
-        /* 457 */ "3 ADELANTO TONELADA ALENTADO ENLATADO TOLEDANA;" +
-        /* 458 */ "3 PROCESAL CARPELOS PESCARLO PLACEROS;" +
-        /* 459 */ "3 TORNADOS ROTONDAS DOTARNOS TRONADOS;" +
-        /* 460 */ "3 PALMERAS PALMARES LAMPREAS;" +
-        /* 461 */ "3 ALEGRARÁ REGALARÁ AGÁRRALE;" +
-        /* 462 */ "3 ACORDABA ABARCADO ACOBARDA;" +
-        /* 463 */ "3 ATRAERLA ALTERARA ALERTARA RELATARA;" +
-        /* 464 */ "3 SALVARLE LLEVARAS LAVARLES LARVALES;" +
-        /* 465 */ "3 SOBERANA BARONESA RESONABA ABONARSE SABANERO SABOREAN;" +
-        /* 466 */ "3 DEMORARA REARMADO MODERARA ADORARME;" +
-        /* 467 */ "3 SEPARARÁ REPASARÁ APRESARÁ;" +
-        /* 468 */ "3 PARIENTE APRIETEN PEINARTE PIRATEEN;" +
+        /* 388 */ "2 GERUNDIO RUGIENDO URGIENDO;" +
+        /* 389 */ "2 NEGOCIAR ORGANICE;" +
+        /* 390 */ "2 SALOBRES BALSEROS SABERLOS BESARLOS;" +
+        /* 391 */ "2 CONSERVÓ CONVERSÓ;" +
+        /* 392 */ "2 ALTERNAS RESALTAN;" +
+        /* 393 */ "2 ATADURAS SATURADA;" +
+        /* 394 */ "2 PEDREROS PERDEROS DEPRESOR;" +
+        /* 395 */ "2 TIRANTES RENTISTA TRANSITE TREINTAS;" +
+        /* 396 */ "2 TABLEROS RETABLOS;" +
+        /* 397 */ "2 COSTARON CONTAROS TOCARNOS;" +
+        /* 398 */ "2 PRINCESA PRECISAN;" +
+        /* 399 */ "2 DESTINAR DISTRAEN DIANTRES;" +
+        /* 400 */ "2 CUARESMA ACUSARME CAUSARME;" +
+        /* 401 */ "2 CRÍTICOS CÍTRICOS;" +
+        /* 402 */ "2 MERCADOS COMADRES MORDACES CREMADOS;" +
+        /* 403 */ "2 ORDENADO RODEANDO;" +
+        /* 404 */ "2 INSULTAR ILUSTRAN;" +
+        /* 405 */ "2 ARREGLOS LOGRARSE ROGARLES;" +
+        /* 406 */ "2 CONTROLA CONTARLO;" +
+        /* 407 */ "2 RECLAMOS COMERLAS CLAMORES;" +
+        /* 408 */ "2 LIDERATO EDITARLO ILETRADO;" +
+        /* 409 */ "2 CIRCULAN INCULCAR;" +
+        /* 410 */ "2 DERECHAS DESHACER DESECHAR;" +
+        /* 411 */ "2 CONSPIRA CAPRINOS PORCINAS;" +
+        /* 412 */ "2 CONTADOS COSTANDO;" +
+        /* 413 */ "2 CASTILLO COSTILLA;" +
+        /* 414 */ "2 CONVERSÉ CONSERVÉ;" +
+        /* 415 */ "2 METIENDO TEMIENDO;" +
+        /* 416 */ "2 REGALABA ALEGRABA;" +
+        /* 417 */ "2 HACERLOS ECHARLOS;" +
+        /* 418 */ "2 PIRÁMIDE IMPEDIRÁ;" +
+        /* 419 */ "2 ESPANTAR PANTERAS PATERNAS APRESTAN;" +
+        /* 420 */ "2 JORNADAS ANDRAJOS JORDANAS;" +
+        /* 421 */ "2 RASTREAR ARRESTAR ARRASTRE RETRASAR;" +
+        /* 422 */ "2 GERENCIA REGENCIA;" +
+        /* 423 */ "2 ACREEDOR RECREADO RECADERO;" +
+        /* 424 */ "2 ESFÉRICO OFRECÉIS;" +
+        /* 425 */ "2 HACERNOS ECHARNOS;" +
+        /* 426 */ "2 CONTESTA CONTASTE;" +
+        /* 427 */ "2 AGITANDO GADITANO;" +
+        /* 428 */ "2 TERAPIAS APRIETAS PARASITE;" +
+        /* 429 */ "2 REVELARÁ RELEVARÁ;" +
+        /* 430 */ "2 PROTONES PORTONES SOPORTEN;" +
+        /* 431 */ "2 NACIONES SANCIONE;" +
+        /* 432 */ "2 MODÉLICA CAMÉLIDO;" +
+        /* 433 */ "2 RELATABA ALERTABA ALTERABA;" +
+        /* 434 */ "2 CAUSALES CASUALES;" +
+        /* 435 */ "2 GRUPALES PULGARES;" +
+        /* 436 */ "2 CLAVADOS VOLCADAS CALVADOS;" +
+        /* 437 */ "2 PARODIAS ASPIRADO RAPSODIA;" +
+        /* 438 */ "2 METERNOS ENTREMOS MENTORES;" +
+        /* 439 */ "2 ESPACIAL APLICASE APICALES;" +
+        /* 440 */ "2 TABERNAS RESTABAN ENTRABAS;" +
+        /* 441 */ "2 LESBIANA LIBANESA;" +
+        /* 442 */ "2 OTORGADA AGOTADOR;" +
+        /* 443 */ "2 PATRONES PATERNOS;" +
+        /* 444 */ "2 ESTIMADO SOMETIDA MODESTIA;" +
+        /* 445 */ "2 RESPONDE PERDONES;" +
+        /* 446 */ "2 ESTIRADO EDITORAS ESTRIADO;" +
+        /* 447 */ "2 ARREGLAS LARGARSE;" +
+        /* 448 */ "2 ALEDAÑAS SEÑALADA;" +
+        /* 449 */ "2 ABIERTAS RABIETAS ESTIRABA;" +
+        /* 450 */ "3 ORDENARA ARREANDO RODEARAN;" +
+        /* 451 */ "3 ESTRENAR ARRESTEN ERRANTES TERRENAS RETRASEN RASTREEN TERNERAS;" +
+        /* 452 */ "3 PALESTRA TRASLAPE TAPARLES ESPARTAL;" +
+        /* 453 */ "3 ADELANTO TONELADA ALENTADO ENLATADO TOLEDANA;" +
+        /* 454 */ "3 TORNADOS ROTONDAS DOTARNOS TRONADOS;" +
+        /* 455 */ "3 PALMERAS PALMARES LAMPREAS;" +
+        /* 456 */ "3 ALEGRARÁ REGALARÁ AGÁRRALE;" +
+        /* 457 */ "3 ACORDABA ABARCADO ACOBARDA;" +
+        /* 458 */ "3 RESPONDA PENSADOR PERDONAS PRENSADO PADRONES PANDEROS;" +
+        /* 459 */ "3 ATRAERLA ALTERARA ALERTARA RELATARA;" +
+        /* 460 */ "3 SOBERANA BARONESA RESONABA ABONARSE SABANERO SABOREAN;" +
+        /* 461 */ "3 DEMORARA REARMADO MODERARA ADORARME;" +
+        /* 462 */ "3 SACARNOS CASARNOS CARNOSAS SONSACAR CANSAROS;" +
+        /* 463 */ "3 CONTARAS CANTAROS CANTORAS CONSTARA COSTARAN;" +
+        /* 464 */ "3 SEPARARÁ REPASARÁ APRESARÁ;" +
+        /* 465 */ "3 PARIENTE APRIETEN PEINARTE PIRATEEN;" +
+        /* 466 */ "3 ELABORAN BALEARON ENARBOLA ABONARLE ENROLABA;" +
+        /* 467 */ "3 BUSCARAN CURSABAN SURCABAN;" +
+        /* 468 */ "3 TRATARSE TRASTEAR RETRATAS TARTERAS;" +
         /* 469 */ "3 RATINÁIS INSTARÍA TIRANÍAS SITIARÁN;" +
-        /* 470 */ "3 BUSCARAN CURSABAN SURCABAN;" +
-        /* 471 */ "3 TRATARSE TRASTEAR RETRATAS TARTERAS;" +
-        /* 472 */ "3 LAVADERO VELADORA VALEDORA VADEARLO;" +
-        /* 473 */ "3 ENTRARON RETORNAN RENTARON ENTORNAR;" +
-        /* 474 */ "3 EMBALADO MODELABA MOLDEABA EMBOLADA;" +
-        /* 475 */ "3 ARDIENTE RETENIDA REEDITAN TENDIERA;" +
-        /* 476 */ "3 PORTARME TRAMPERO EMPOTRAR TERMOPAR TROMPEAR;" +
-        /* 477 */ "3 TRAERNOS TORNARSE TRONERAS RESTARON ENROSTRA RETORNAS;" +
-        /* 478 */ "3 OLIVARES OLIVERAS VIOLARSE SERVIOLA;" +
-        /* 479 */ "3 ALARIDOS AISLADOR ALISADOR ODIARLAS;" +
-        /* 480 */ "3 GARANTES GRANATES ARGENTAS SARGENTA ENGASTAR;" +
-        /* 481 */ "3 CORTARSE CARTEROS RECTORAS RECOSTAR RECORTAS;" +
-        /* 482 */ "3 AISLARSE SALIERAS ASILARSE ALISARSE SALARIES;" +
-        /* 483 */ "3 ASEGURAN GUSANERA GUANERAS;" +
-        /* 484 */ "3 EMIRATOS TEMARIOS ISOTERMA;" +
-        /* 485 */ "3 SECADORA ACORDASE COREADAS ACERADOS ESCORADA;" +
-        /* 486 */ "3 ESCARPES ESPARCES PESCARSE REPESCAS;" +
-        /* 487 */ "3 LADRONAS ALONDRAS SALDARON DONARLAS ROLDANAS ANDARLOS;" +
-        /* 488 */ "3 TRAPECIO PROTEICA CAPIROTE PICOTEAR TAPICERO COPIARTE;" +
+        /* 470 */ "3 ALTERADO RELATADO ALERTADO TOLERADA DELATORA;" +
+        /* 471 */ "3 ENTRARON RETORNAN RENTARON ENTORNAR;" +
+        /* 472 */ "3 EMBALADO MODELABA MOLDEABA EMBOLADA;" +
+        /* 473 */ "3 ARDIENTE RETENIDA REEDITAN TENDIERA;" +
+        /* 474 */ "3 PORTARME TRAMPERO EMPOTRAR TERMOPAR TROMPEAR;" +
+        /* 475 */ "3 TRAERNOS TORNARSE TRONERAS RESTARON ENROSTRA RETORNAS;" +
+        /* 476 */ "3 OLIVARES OLIVERAS VIOLARSE SERVIOLA;" +
+        /* 477 */ "3 ALARIDOS AISLADOR ALISADOR ODIARLAS;" +
+        /* 478 */ "3 GARANTES GRANATES ARGENTAS SARGENTA ENGASTAR;" +
+        /* 479 */ "3 CORTARSE CARTEROS RECTORAS RECOSTAR RECORTAS;" +
+        /* 480 */ "3 AISLARSE SALIERAS ASILARSE ALISARSE SALARIES;" +
+        /* 481 */ "3 ASEGURAN GUSANERA GUANERAS;" +
+        /* 482 */ "3 ACERTADO RETOCADA RECATADO TROCEADA RETACADO;" +
+        /* 483 */ "3 EMIRATOS TEMARIOS ISOTERMA;" +
+        /* 484 */ "3 SECADORA ACORDASE COREADAS ACERADOS ESCORADA;" +
+        /* 485 */ "3 ESCARPES ESPARCES PESCARSE REPESCAS;" +
+        /* 486 */ "3 LADRONAS ALONDRAS SALDARON DONARLAS ROLDANAS ANDARLOS;" +
+        /* 487 */ "3 TRAPECIO PROTEICA CAPIROTE PICOTEAR TAPICERO COPIARTE;" +
+        /* 488 */ "3 TRASLADO TALADROS SALTADOR LASTRADO DOTARLAS;" +
         /* 489 */ "3 ESCARBAR CERRABAS BRACERAS CABRERAS;" +
         /* 490 */ "3 PANCARTA CARPANTA CAPTARAN PACTARAN;" +
         /* 491 */ "3 CANTERAS RESCATAN CANTARES CANSARTE ESTANCAR CANTARSE;" +
         /* 492 */ "3 CUARENTA ACENTUAR CENTAURA CUATERNA CUARTEAN;" +
         /* 493 */ "3 PRESTADA DESTAPAR PETARDAS TREPADAS APRESTAD;" +
-        /* 494 */ "3 DESACATO ESTOCADA ESCOTADA COSTEADA ESTACADO;" +
-        /* 495 */ "3 CARENTES RESCATEN SECRETAN ENCESTAR CENTRASE ENCASTRE ENCARTES;" +
-        /* 496 */ "3 PLANETAS PLANTEAS APLASTEN;" +
-        /* 497 */ "3 COREANDO CORNEADO ENROCADO ANDROCEO;" +
+        /* 494 */ "3 ARRESTAN RETRASAN RASTREAN ENSARTAR ENTRARAS RESTARAN;" +
+        /* 495 */ "3 DESACATO ESTOCADA ESCOTADA COSTEADA ESTACADO;" +
+        /* 496 */ "3 CARENTES RESCATEN SECRETAN ENCESTAR CENTRASE ENCASTRE ENCARTES;" +
+        /* 497 */ "3 PLANETAS PLANTEAS APLASTEN;" +
         /* 498 */ "3 RAQUETAS RASQUETA ARQUETAS ATRAQUES TAQUERAS TARASQUE TASQUEAR TRAQUEAR;" +
         /* 499 */ "3 AMANARES AMANERAS AMANSARE AMARASEN AMASAREN EMANARAS MANEARAS MANSEARA MASEARAN;" +
         /* 500 */ "1 PROYECTO;" +
@@ -2015,23 +2015,23 @@ public static partial class LevelsParameters
         /* 506 */ "2 JUSTICIA;" +
         /* 507 */ "2 NUESTRAS;" +
         /* 508 */ "2 TRIZASTE TRISTEZA;" +
-        /* 509 */ "2 OTORGADA AGOTADOR;" +
-        /* 510 */ "2 PATRONES PATERNOS;" +
+        /* 509 */ "2 ACUERDES EDUCARSE;" +
+        /* 510 */ "2 CORTARTE RETRACTO;" +
         /* 511 */ "2 DECAPITO PICOTEAD;" +
-        /* 512 */ "2 RESPONDE PERDONES;" +
-        /* 513 */ "2 ALEDAÑAS SEÑALADA;" +
-        /* 514 */ "2 ABIERTAS RABIETAS ESTIRABA;" +
-        /* 515 */ "2 ACUERDES EDUCARSE;" +
-        /* 516 */ "2 CORTARTE RETRACTO;" +
-        /* 517 */ "2 CONOCIDA COCINADO;" +
-        /* 518 */ "2 ACUERDEN ENCUADRE;" +
-        /* 519 */ "2 ATRAPADA APARTADA;" +
-        /* 520 */ "2 CORTADAS CASTRADO;" +
-        /* 521 */ "2 EVITAMOS EMOTIVAS;" +
-        /* 522 */ "2 ESTRENAN ENTRENAS ENTRASEN;" +
+        /* 512 */ "2 CAÑONERA CAÑONEAR;" +
+        /* 513 */ "2 ACUERDEN ENCUADRE;" +
+        /* 514 */ "2 ATRAPADA APARTADA;" +
+        /* 515 */ "2 ORDENARÁ RODEARÁN;" +
+        /* 516 */ "2 EVITAMOS EMOTIVAS;" +
+        /* 517 */ "2 ATRAVESÉ ATRÉVASE;" +
+        /* 518 */ "2 ABLANDAR BALANDRA BARANDAL LADRABAN;" +
+        /* 519 */ "2 COMPARAR COMPRARA;" +
+        /* 520 */ "2 ESTRENAN ENTRENAS ENTRASEN;" +
+        /* 521 */ "2 PROPONES POSPONER PROPENSO;" +
+        /* 522 */ "2 COMPARSA COMPARAS;" +
         /* 523 */ "2 GRANADOS SANGRADO;" +
-        /* 524 */ "3 ARREBATO ABARROTE REBOTARA BARATERO;" +
-        /* 525 */ "3 CONTARÍA TOCARÍAN CONTRAÍA;" +
+        /* 524 */ "3 COREANDO CORNEADO ENROCADO ANDROCEO;" +
+        /* 525 */ "3 ARREBATO ABARROTE REBOTARA BARATERO;" +
         /* 526 */ "3 CALDERAS DECLARAS CARDALES ESCALDAR;" +
         /* 527 */ "3 SEGUIRSE SUGIERES SURGIESE;" +
         /* 528 */ "3 REINADOS DENARIOS ENDIOSAR DONAIRES;" +
@@ -2044,39 +2044,39 @@ public static partial class LevelsParameters
         /*   2 */ "1 EMERGENTE;" +
         /*   3 */ "1 REMUNERAR;" +
         /*   4 */ "1 ENCABEZAR;" +
-        /*   5 */ "1 PROBLEMAS;" +
+        /*   5 */ "1 DEMASIADO;" +
         /*   6 */ "1 NARRACIÓN;" +
-        /*   7 */ "1 DIRECCIÓN;" +
-        /*   8 */ "1 CONFIANZA;" +
-        /*   9 */ "1 INSTITUTO;" +
-        /*  10 */ "1 PROGRAMAS;" +
-        /*  11 */ "1 PROVINCIA;" +
-        /*  12 */ "1 CONSEGUIR;" +
-        /*  13 */ "1 PROPIEDAD;" +
-        /*  14 */ "1 SOLAMENTE;" +
-        /*  15 */ "1 EDUCACIÓN;" +
-        /*  16 */ "1 FORMACIÓN;" +
-        /*  17 */ "1 POBLACIÓN;" +
-        /*  18 */ "1 TEMPORADA;" +
-        /*  19 */ "1 ECONÓMICO;" +
+        /*   7 */ "1 NECESIDAD;" +
+        /*   8 */ "1 INDUSTRIA;" +
+        /*   9 */ "1 SIGUIENTE;" +
+        /*  10 */ "1 SOLAMENTE;" +
+        /*  11 */ "1 VIOLENCIA;" +
+        /*  12 */ "1 POBLACIÓN;" +
+        /*  13 */ "1 SEGURIDAD;" +
+        /*  14 */ "1 PREGUNTAS;" +
+        /*  15 */ "1 DICIEMBRE;" +
+        /*  16 */ "1 ENCUENTRA;" +
+        /*  17 */ "1 PRINCIPAL;" +
+        /*  18 */ "1 DIFERENTE;" +
+        /*  19 */ "1 ELEMENTOS;" +
         /*  20 */ "1 BARREDERA DERRABARE;" +
         /*  21 */ "1 MANTENIDO DOMINANTE;" +
-        /*  22 */ "1 ARGENTINO IGNORANTE;" +
-        /*  23 */ "1 INVITADOS VISITANDO;" +
-        /*  24 */ "2 RECUERDEN ENDURECER;" +
-        /*  25 */ "2 GUARDADAS GRADUADAS;" +
+        /*  22 */ "1 INVITADOS VISITANDO;" +
+        /*  23 */ "1 PROCESIÓN ESCORPIÓN;" +
+        /*  24 */ "2 OPOSICIÓN POSICIONÓ;" +
+        /*  25 */ "2 SECRECIÓN RESECCIÓN;" +
         /*  26 */ "2 ARANCELES CRANEALES;" +
-        /*  27 */ "2 INDICADOS SINDICADO;" +
-        /*  28 */ "2 RECIBAMOS RECAMBIOS;" +
+        /*  27 */ "2 RECIBAMOS RECAMBIOS;" +
+        /*  28 */ "2 REGULARES REGULARSE;" +
         /*  29 */ "2 DERROCARÉ RECORDARÉ;" +
         /*  30 */ "2 SALVARÍAS VALSARÍAS;" +
-        /*  31 */ "2 ARMÓNICOS ACRÓNIMOS;" +
-        /*  32 */ "2 ESTROPEAR ESPARTERO;" +
-        /*  33 */ "2 DESMORONA ORDENAMOS;" +
-        /*  34 */ "2 BARRILETE LIBERARTE;" +
-        /*  35 */ "2 APRETADOS ADOPTARSE;" +
+        /*  31 */ "2 ENCONTRAR CENTRARON;" +
+        /*  32 */ "2 ARMÓNICOS ACRÓNIMOS;" +
+        /*  33 */ "2 ORDENADAS NADADORES;" +
+        /*  34 */ "2 NORMATIVO MOTIVARON;" +
+        /*  35 */ "2 DERROTADA RETARDADO;" +
         /*  36 */ "2 VIRÁSEMOS VISÁREMOS;" +
-        /*  37 */ "2 ALEGRARÍA REGALARÍA;" +
+        /*  37 */ "2 EMPERADOR EMPODERAR;" +
         /*  38 */ "2 VIÑADEROS VIÑADORES;" +
         /*  39 */ "2 CREÁNDOSE ESCONDERÁ;" +
         /*  40 */ "2 DIRECTORA RETORCIDA;" +
@@ -2088,12 +2088,12 @@ public static partial class LevelsParameters
         /*  46 */ "2 ACORDARSE CREADORAS;" +
         /*  47 */ "2 REGALARON ALEGRARON;" +
         /*  48 */ "2 DESCENDÍA DECÍDANSE;" +
-        /*  49 */ "2 ENCONTRAR CENTRARON;" +
-        /*  50 */ "2 SACRISTÍA SATÍRICAS;" +
-        /*  51 */ "2 SIRVIENTE INVIERTES;" +
-        /*  52 */ "2 AGUINALDO IGUALANDO;" +
-        /*  53 */ "2 MARIPOSAS ASPIRAMOS;" +
-        /*  54 */ "2 INSEGUROS SEGUIRNOS;" +
+        /*  49 */ "2 SACRISTÍA SATÍRICAS;" +
+        /*  50 */ "2 SIRVIENTE INVIERTES;" +
+        /*  51 */ "2 AGUINALDO IGUALANDO;" +
+        /*  52 */ "2 MARIPOSAS ASPIRAMOS;" +
+        /*  53 */ "2 INSEGUROS SEGUIRNOS;" +
+        /*  54 */ "2 CAUSARÍAN ACUSARÍAN;" +
         /*  55 */ "2 MODERADOS DEMORADOS DOMADORES;" +
         /*  56 */ "2 ESPERAMOS REPASEMOS SEPAREMOS;" +
         /*  57 */ "2 RECORTADA REDACTORA ACORDARTE;" +
@@ -2109,41 +2109,41 @@ public static partial class LevelsParameters
         /*  67 */ "3 PECADORES PESCADERO REPESCADO;" +
         /*  68 */ "3 ADOQUINES ESQUIANDO ESQUINADO;" +
         /*  69 */ "3 ESPANTADO APESTANDO ADOPTASEN;" +
-        /*  70 */ "3 ENROSCADA ENCARADOS CARENADOS ACORDASEN;" +
-        /*  71 */ "3 ARRESTADA RETRASADA RASTREADA ATERRADAS;" +
-        /*  72 */ "3 REVELARON RENOVARLE RELEVARON VENERARLO;" +
+        /*  70 */ "3 SINDICATO CITADINOS INCITADOS DISTANCIO;" +
+        /*  71 */ "3 ALTANEROS TALONERAS SALTEARON ASENTARLO;" +
+        /*  72 */ "3 PRESENTAS PRESTASEN TRAPENSES PRATENSES;" +
         /*  73 */ "3 SALIVARAS VALSARAIS SALVARAIS VALSARIAS SALVARIAS;" +
-        /*  74 */ "3 METALEROS SOMETERLA MALETEROS MASTELERO MOLESTARE;" +
-        /*  75 */ "3 OSCILARON CORALINOS INCOLORAS CAROLINOS;" +
-        /*  76 */ "3 RESPUESTA SUPERASTE REPUESTAS ESPUERTAS;" +
-        /*  77 */ "3 RESCATADO ACERTADOS RECOSTADA ACORDASTE RETOCADAS CATADORES;" +
-        /*  78 */ "3 INMORALES INMOLARSE MOLINARES MOLINERAS LIMOSNERA LIMONARES;" +
+        /*  74 */ "3 GENERADOS RENEGADOS NEGADORES EGRESANDO;" +
+        /*  75 */ "3 RADIANTES INSERTADA DENTARIAS DESTINARA ADIESTRAN;" +
+        /*  76 */ "3 RECOSTADO TOCADORES TROCEADOS RETOCADOS OCTAEDROS;" +
+        /*  77 */ "3 TONELADAS ADELANTOS ALENTADOS ENLATADOS SALTEANDO TOLEDANAS;" +
+        /*  78 */ "3 RESCATADO ACERTADOS RECOSTADA ACORDASTE RETOCADAS CATADORES;" +
         /*  79 */ "3 SEPARADOS APRESADOS PASADORES POSADERAS REPASADOS REPOSADAS;" +
         /*  80 */ "1 SITUACIÓN;" +
         /*  81 */ "1 REALMENTE;" +
-        /*  82 */ "1 SERVICIOS;" +
-        /*  83 */ "1 PRODUCTOS;" +
-        /*  84 */ "1 NECESIDAD;" +
+        /*  82 */ "1 DIRECCIÓN;" +
+        /*  83 */ "1 SERVICIOS;" +
+        /*  84 */ "1 PRODUCTOS;" +
         /*  85 */ "1 CUALQUIER;" +
         /*  86 */ "1 PUBLICADO;" +
-        /*  87 */ "1 IMPOSIBLE;" +
-        /*  88 */ "1 PROPUESTA;" +
-        /*  89 */ "1 DISTANCIA;" +
-        /*  90 */ "1 POLÍTICOS;" +
-        /*  91 */ "1 CONTRARIO;" +
-        /*  92 */ "1 SIGNIFICA;" +
-        /*  93 */ "1 ARTÍCULOS;" +
-        /*  94 */ "1 INDUSTRIA;" +
-        /*  95 */ "1 SIGUIENTE;" +
-        /*  96 */ "1 RESULTADO;" +
-        /*  97 */ "1 ECONÓMICA;" +
-        /*  98 */ "1 PRINCIPIO;" +
-        /*  99 */ "1 VIOLENCIA;" +
-        /* 100 */ "1 NOVIEMBRE;" +
-        /* 101 */ "1 SEGURIDAD;" +
-        /* 102 */ "1 PREGUNTAS;" +
-        /* 103 */ "1 DEMASIADO;" +
-        /* 104 */ "1 ALREDEDOR;" +
+        /*  87 */ "1 PROBLEMAS;" +
+        /*  88 */ "1 IMPOSIBLE;" +
+        /*  89 */ "1 PROPUESTA;" +
+        /*  90 */ "1 DISTANCIA;" +
+        /*  91 */ "1 CONFIANZA;" +
+        /*  92 */ "1 INSTITUTO;" +
+        /*  93 */ "1 POLÍTICOS;" +
+        /*  94 */ "1 CONTRARIO;" +
+        /*  95 */ "1 PROGRAMAS;" +
+        /*  96 */ "1 SIGNIFICA;" +
+        /*  97 */ "1 ARTÍCULOS;" +
+        /*  98 */ "1 PROVINCIA;" +
+        /*  99 */ "1 CONSEGUIR;" +
+        /* 100 */ "1 PROPIEDAD;" +
+        /* 101 */ "1 RESULTADO;" +
+        /* 102 */ "1 ECONÓMICA;" +
+        /* 103 */ "1 EDUCACIÓN;" +
+        /* 104 */ "1 FORMACIÓN;" +
         /* 105 */ "2 AERÓDROMO;" +
         /* 106 */ "2 NECESITAS;" +
         /* 107 */ "2 JUGADORES;" +
@@ -2203,30 +2203,30 @@ public static partial class LevelsParameters
         /* 161 */ "2 VERDADERO;" +
         /* 162 */ "2 NATURALES;" +
         /* 163 */ "2 AUDIENCIA;" +
-        /* 164 */ "2 CAUSARÍAN ACUSARÍAN;" +
-        /* 165 */ "2 COMPRASTE COMPARTES;" +
-        /* 166 */ "2 GRANDIOSA IGNORADAS;" +
-        /* 167 */ "2 RECONOCÍA CONOCERÍA;" +
-        /* 168 */ "2 ASOMBRADO ABORDAMOS;" +
-        /* 169 */ "2 CENTRADOS DESCONTAR;" +
-        /* 170 */ "2 ORDENADOS DONADORES;" +
-        /* 171 */ "2 CUADERNOS CENSURADO;" +
-        /* 172 */ "2 DELICADAS CALIDADES;" +
-        /* 173 */ "2 ENTENDIDO TENDIENDO;" +
-        /* 174 */ "2 ALMENDRAS MANDARLES;" +
-        /* 175 */ "2 REGALASTE ALEGRASTE;" +
-        /* 176 */ "2 INTERVALO VIOLENTAR;" +
-        /* 177 */ "2 DISTANTES DENTISTAS;" +
-        /* 178 */ "2 MILITARES LIMITARSE;" +
-        /* 179 */ "2 SINTIERON INTERINOS;" +
-        /* 180 */ "2 CASÁNDOSE SACÁNDOSE;" +
-        /* 181 */ "2 ADUCIENDO ACUDIENDO;" +
-        /* 182 */ "2 RESPETADA PEDERASTA;" +
-        /* 183 */ "2 DISCERNIR RESCINDIR;" +
-        /* 184 */ "2 GENÉRICAS ENÉRGICAS;" +
-        /* 185 */ "2 COMETIDOS DOMESTICO;" +
-        /* 186 */ "2 CONTROLAR CONTRALOR;" +
-        /* 187 */ "2 CORONARSE RENCOROSA;" +
+        /* 164 */ "2 COMPRASTE COMPARTES;" +
+        /* 165 */ "2 GRANDIOSA IGNORADAS;" +
+        /* 166 */ "2 RECONOCÍA CONOCERÍA;" +
+        /* 167 */ "2 ASOMBRADO ABORDAMOS;" +
+        /* 168 */ "2 CENTRADOS DESCONTAR;" +
+        /* 169 */ "2 ORDENADOS DONADORES;" +
+        /* 170 */ "2 CUADERNOS CENSURADO;" +
+        /* 171 */ "2 DELICADAS CALIDADES;" +
+        /* 172 */ "2 ENTENDIDO TENDIENDO;" +
+        /* 173 */ "2 ALMENDRAS MANDARLES;" +
+        /* 174 */ "2 REGALASTE ALEGRASTE;" +
+        /* 175 */ "2 INTERVALO VIOLENTAR;" +
+        /* 176 */ "2 DISTANTES DENTISTAS;" +
+        /* 177 */ "2 MILITARES LIMITARSE;" +
+        /* 178 */ "2 SINTIERON INTERINOS;" +
+        /* 179 */ "2 CASÁNDOSE SACÁNDOSE;" +
+        /* 180 */ "2 ADUCIENDO ACUDIENDO;" +
+        /* 181 */ "2 RESPETADA PEDERASTA;" +
+        /* 182 */ "2 DISCERNIR RESCINDIR;" +
+        /* 183 */ "2 GENÉRICAS ENÉRGICAS;" +
+        /* 184 */ "2 COMETIDOS DOMESTICO;" +
+        /* 185 */ "2 CONTROLAR CONTRALOR;" +
+        /* 186 */ "2 CORONARSE RENCOROSA;" +
+        /* 187 */ "2 ESTROPEAR ESPARTERO;" +
         /* 188 */ "2 MIRÁNDOTE TIRÁNDOME;" +
         /* 189 */ "2 CONFIANDO CONFINADO;" +
         /* 190 */ "2 COMETIDAS DOMESTICA;" +
@@ -2236,15 +2236,15 @@ public static partial class LevelsParameters
         /* 194 */ "2 ARREGLARA AGARRARLE;" +
         /* 195 */ "2 DISPARATE PEDIATRAS;" +
         /* 196 */ "2 CARAMELOS ACLAREMOS;" +
-        /* 197 */ "2 OPOSICIÓN POSICIONÓ;" +
-        /* 198 */ "2 RECORRÍAN CORRERÍAN;" +
-        /* 199 */ "2 MILENARIA ELIMINARA;" +
+        /* 197 */ "2 RECORRÍAN CORRERÍAN;" +
+        /* 198 */ "2 MILENARIA ELIMINARA;" +
+        /* 199 */ "2 MANEJARSE MENSAJERA;" +
         /* 200 */ "3 INTRINQUE INTRIQUEN;" +
         /* 201 */ "3 ENGAÑAROS GARAÑONES;" +
         /* 202 */ "3 ENSAÑARSE ENSEÑARAS;" +
         /* 203 */ "3 AÑADIRLES DISEÑARLA;" +
         /* 204 */ "3 CENTÉSIMO COMENTÉIS;" +
-        /* 205 */ "3 GARANTÍAS GASTARÍAN;" +
+        /* 205 */ "3 ALTANERÍA ALENTARÍA;" +
         /* 206 */ "3 MAÑANEROS MARAÑONES;" +
         /* 207 */ "3 BAÑADORES BAÑADEROS;" +
         /* 208 */ "3 NUMÉRICOS CONSUMIRÉ;" +
@@ -2258,25 +2258,25 @@ public static partial class LevelsParameters
         /* 216 */ "3 HACINADOS ACHINADOS CHADIANOS;" +
         /* 217 */ "3 AFERRADOS FRESADORA DESAFORAR;" +
         /* 218 */ "3 PESADILLA APELLIDAS ESPADILLA;" +
-        /* 219 */ "3 PREDOMINA PREMIANDO IMPERANDO PROMEDIAN;" +
-        /* 220 */ "3 SIRVIENTA INVIERTAS VISTIERAN INVITARSE;" +
-        /* 221 */ "3 DEDICAMOS DECIDAMOS MEDICADOS COMEDIDAS;" +
+        /* 219 */ "3 OSCILARON CORALINOS INCOLORAS CAROLINOS;" +
+        /* 220 */ "3 SEPARARLO APRESARLO REPASARLO OPERARLAS;" +
+        /* 221 */ "3 MADEREROS DEMORARSE MODERARSE REMADORES;" +
         /* 222 */ "3 RECOLETAS ELECTORAS SELECTORA COSTEARLE;" +
-        /* 223 */ "3 REPOSANDO PONEDORAS PONDEROSA PERSONADO;" +
-        /* 224 */ "3 PRESENTAS PRESTASEN TRAPENSES PRATENSES;" +
-        /* 225 */ "3 ESTOCADAS ESCOTADAS COSTEADAS DESACATOS;" +
-        /* 226 */ "3 ESPERANDO PAREDONES PERDONASE REPENSADO;" +
-        /* 227 */ "3 MOLESTARA ALERTAMOS ALTERAMOS RELATAMOS;" +
-        /* 228 */ "3 BRONCEADA RECABANDO DECORABAN BRACEANDO ACOBARDEN;" +
-        /* 229 */ "3 RECALANDO CLAREANDO CALDEARON ANCLADERO LACERANDO;" +
-        /* 230 */ "1 PRESENCIA;" +
-        /* 231 */ "1 DICIEMBRE;" +
-        /* 232 */ "1 POLÍTICAS;" +
-        /* 233 */ "1 COMUNIDAD;" +
-        /* 234 */ "1 ENCUENTRA;" +
-        /* 235 */ "1 PRINCIPAL;" +
-        /* 236 */ "1 IZQUIERDA;" +
-        /* 237 */ "1 DIFERENTE;" +
+        /* 223 */ "3 SEPARARON APRESARON REPASARON REPOSARAN;" +
+        /* 224 */ "3 ALTERADAS RESALTADA RELATADAS ALERTADAS;" +
+        /* 225 */ "3 ARRESTADA RETRASADA RASTREADA ATERRADAS;" +
+        /* 226 */ "3 MOLESTARA ALERTAMOS ALTERAMOS RELATAMOS;" +
+        /* 227 */ "3 ABERRANTE ENTERRABA ARREBATEN TABERNERA;" +
+        /* 228 */ "3 SEPARANDO REPASANDO PANADEROS PENSADORA APRESANDO;" +
+        /* 229 */ "3 RESPUESTA SUPERASTE REPUESTAS ESPUERTAS;" +
+        /* 230 */ "1 PRINCIPIO;" +
+        /* 231 */ "1 NOVIEMBRE;" +
+        /* 232 */ "1 ALREDEDOR;" +
+        /* 233 */ "1 PRESENCIA;" +
+        /* 234 */ "1 TEMPORADA;" +
+        /* 235 */ "1 POLÍTICAS;" +
+        /* 236 */ "1 COMUNIDAD;" +
+        /* 237 */ "1 IZQUIERDA;" +
         /* 238 */ "1 CAPACIDAD;" +
         /* 239 */ "1 PROYECTOS;" +
         /* 240 */ "1 SANTUARIO ASTURIANO;" +
@@ -2292,114 +2292,114 @@ public static partial class LevelsParameters
         /* 250 */ "1 GRADUADOS GUARDADOS;" +
         /* 251 */ "1 MONETARIA MARIONETA;" +
         /* 252 */ "1 ESCRITURA RESUCITAR;" +
-        /* 253 */ "1 NECESARIO ESCENARIO;" +
-        /* 254 */ "1 INOCENTES CONSIENTE;" +
-        /* 255 */ "1 CONTIENDA CONTENIDA;" +
-        /* 256 */ "1 DESTINADO ATENDIDOS;" +
-        /* 257 */ "1 ESTIMADOS SOMETIDAS;" +
-        /* 258 */ "1 DESPIERTA REPETIDAS;" +
-        /* 259 */ "1 COSTILLAS CASTILLOS;" +
-        /* 260 */ "1 CONSERVAR CONVERSAR;" +
-        /* 261 */ "1 DIPUTADOS DISPUTADO;" +
-        /* 262 */ "1 ALMIRANTE ALIMENTAR;" +
-        /* 263 */ "1 RESPONDER SORPRENDE;" +
-        /* 264 */ "1 DESPIERTO REPETIDOS;" +
-        /* 265 */ "1 APARECIDO APRECIADO;" +
-        /* 266 */ "1 SENSACIÓN ASCENSIÓN;" +
-        /* 267 */ "1 TENSIONES SOSTIENEN;" +
-        /* 268 */ "1 MASCULINA CALUMNIAS;" +
-        /* 269 */ "1 ATRAPADOS APARTADOS;" +
-        /* 270 */ "1 DICTADURA TRADUCIDA;" +
-        /* 271 */ "1 VIOLENTAS NOVELISTA;" +
-        /* 272 */ "1 SUBMARINO URBANISMO;" +
-        /* 273 */ "1 ADOPTADAS ADAPTADOS;" +
-        /* 274 */ "1 PROCESIÓN ESCORPIÓN;" +
-        /* 275 */ "2 MANEJARSE MENSAJERA;" +
-        /* 276 */ "2 TENDREMOS TREMENDOS;" +
-        /* 277 */ "2 ANTICUADO INCAUTADO;" +
-        /* 278 */ "2 EMPERADOR EMPODERAR;" +
-        /* 279 */ "2 ORGANISMO IGNORAMOS;" +
-        /* 280 */ "2 DESCRITOS DISCRETOS;" +
-        /* 281 */ "2 REALISTAS ALISTARSE;" +
-        /* 282 */ "2 RELATIVAS EVITARLAS;" +
-        /* 283 */ "2 SECRECIÓN RESECCIÓN;" +
-        /* 284 */ "2 CONTEMPLA COMPLETAN;" +
-        /* 285 */ "2 SUCEDERÍA ESCUDERÍA;" +
-        /* 286 */ "2 BANCARIAS CARABINAS;" +
-        /* 287 */ "2 SALUDANDO ONDULADAS;" +
-        /* 288 */ "2 AFIRMARON INFORMARA;" +
-        /* 289 */ "2 FAMÉLICOS MALÉFICOS;" +
-        /* 290 */ "2 ALEGRARTE REGALARTE;" +
-        /* 291 */ "2 ORDENADAS NADADORES;" +
-        /* 292 */ "2 CONTRATEN CONTENTAR;" +
-        /* 293 */ "2 BRASILERA BARRIALES;" +
-        /* 294 */ "2 ESTILISTA ELITISTAS;" +
-        /* 295 */ "2 SECTARIOS ASTERISCO;" +
-        /* 296 */ "2 CONSERVAN CONVERSAN;" +
-        /* 297 */ "2 CONTEMPLE COMPLETEN;" +
-        /* 298 */ "2 CREATIVOS REACTIVOS;" +
-        /* 299 */ "2 ORNAMENTO MONTONERA;" +
-        /* 300 */ "2 LIDERANDO DELIRANDO;" +
-        /* 301 */ "2 APRECIADA APARECIDA;" +
-        /* 302 */ "2 IMPULSADO PALUDISMO;" +
-        /* 303 */ "2 INGRESADO RESIGNADO;" +
-        /* 304 */ "2 CONTROLAS CONTARLOS;" +
-        /* 305 */ "2 ESTAMPADO EMPATADOS;" +
-        /* 306 */ "2 PERDONADO PONDERADO;" +
-        /* 307 */ "2 MONETARIO MONITOREA;" +
-        /* 308 */ "2 DISPUTADA DIPUTADAS;" +
-        /* 309 */ "2 DESCRITAS DISCRETAS;" +
-        /* 310 */ "2 OBTENIDAS ABSTENIDO;" +
-        /* 311 */ "2 CONOCIERA REACCIONO;" +
-        /* 312 */ "2 MATÁNDOLO TOMÁNDOLA;" +
-        /* 313 */ "2 INSPECTOR PRECINTOS;" +
-        /* 314 */ "2 VISTIENDO INVESTIDO;" +
-        /* 315 */ "2 INVASORES NERVIOSAS;" +
-        /* 316 */ "2 CENTRADAS DESCARTAN;" +
-        /* 317 */ "2 ALEGRARÁN REGALARÁN;" +
-        /* 318 */ "2 REGULADAS GRADUALES;" +
-        /* 319 */ "2 LIMITANDO MILITANDO;" +
-        /* 320 */ "2 REITERADO DETERIORA;" +
-        /* 321 */ "2 BRAZALETE ABERTZALE;" +
-        /* 322 */ "2 SELECTIVA ELECTIVAS;" +
-        /* 323 */ "2 CERTIFICA RECTIFICA;" +
-        /* 324 */ "2 PREPARADA PARPADEAR;" +
-        /* 325 */ "2 COLAPSADO ACOPLADOS;" +
-        /* 326 */ "2 SINIESTRA SINTIERAS;" +
-        /* 327 */ "2 GRADUARME GUARDARME;" +
-        /* 328 */ "2 REGAÑANDO ENGAÑADOR;" +
-        /* 329 */ "2 SENTIRÍAS RESISTÍAN;" +
+        /* 253 */ "1 ARGENTINO IGNORANTE;" +
+        /* 254 */ "1 NECESARIO ESCENARIO;" +
+        /* 255 */ "1 INOCENTES CONSIENTE;" +
+        /* 256 */ "1 CONTIENDA CONTENIDA;" +
+        /* 257 */ "1 DESTINADO ATENDIDOS;" +
+        /* 258 */ "1 ESTIMADOS SOMETIDAS;" +
+        /* 259 */ "1 DESPIERTA REPETIDAS;" +
+        /* 260 */ "1 COSTILLAS CASTILLOS;" +
+        /* 261 */ "1 CONSERVAR CONVERSAR;" +
+        /* 262 */ "1 DIPUTADOS DISPUTADO;" +
+        /* 263 */ "1 ALMIRANTE ALIMENTAR;" +
+        /* 264 */ "1 RESPONDER SORPRENDE;" +
+        /* 265 */ "1 DESPIERTO REPETIDOS;" +
+        /* 266 */ "1 APARECIDO APRECIADO;" +
+        /* 267 */ "1 SENSACIÓN ASCENSIÓN;" +
+        /* 268 */ "1 TENSIONES SOSTIENEN;" +
+        /* 269 */ "1 MASCULINA CALUMNIAS;" +
+        /* 270 */ "1 ATRAPADOS APARTADOS;" +
+        /* 271 */ "1 DICTADURA TRADUCIDA;" +
+        /* 272 */ "1 VIOLENTAS NOVELISTA;" +
+        /* 273 */ "1 SUBMARINO URBANISMO;" +
+        /* 274 */ "1 ADOPTADAS ADAPTADOS;" +
+        /* 275 */ "2 TENDREMOS TREMENDOS;" +
+        /* 276 */ "2 ANTICUADO INCAUTADO;" +
+        /* 277 */ "2 DESMORONA ORDENAMOS;" +
+        /* 278 */ "2 ORGANISMO IGNORAMOS;" +
+        /* 279 */ "2 DESCRITOS DISCRETOS;" +
+        /* 280 */ "2 REALISTAS ALISTARSE;" +
+        /* 281 */ "2 RELATIVAS EVITARLAS;" +
+        /* 282 */ "2 CONTEMPLA COMPLETAN;" +
+        /* 283 */ "2 SUCEDERÍA ESCUDERÍA;" +
+        /* 284 */ "2 BANCARIAS CARABINAS;" +
+        /* 285 */ "2 SALUDANDO ONDULADAS;" +
+        /* 286 */ "2 AFIRMARON INFORMARA;" +
+        /* 287 */ "2 FAMÉLICOS MALÉFICOS;" +
+        /* 288 */ "2 ALEGRARTE REGALARTE;" +
+        /* 289 */ "2 CONTRATEN CONTENTAR;" +
+        /* 290 */ "2 BRASILERA BARRIALES;" +
+        /* 291 */ "2 ESTILISTA ELITISTAS;" +
+        /* 292 */ "2 SECTARIOS ASTERISCO;" +
+        /* 293 */ "2 CONSERVAN CONVERSAN;" +
+        /* 294 */ "2 CONTEMPLE COMPLETEN;" +
+        /* 295 */ "2 CREATIVOS REACTIVOS;" +
+        /* 296 */ "2 ORNAMENTO MONTONERA;" +
+        /* 297 */ "2 LIDERANDO DELIRANDO;" +
+        /* 298 */ "2 APRECIADA APARECIDA;" +
+        /* 299 */ "2 IMPULSADO PALUDISMO;" +
+        /* 300 */ "2 INGRESADO RESIGNADO;" +
+        /* 301 */ "2 CONTROLAS CONTARLOS;" +
+        /* 302 */ "2 ESTAMPADO EMPATADOS;" +
+        /* 303 */ "2 PERDONADO PONDERADO;" +
+        /* 304 */ "2 MONETARIO MONITOREA;" +
+        /* 305 */ "2 DISPUTADA DIPUTADAS;" +
+        /* 306 */ "2 DESCRITAS DISCRETAS;" +
+        /* 307 */ "2 OBTENIDAS ABSTENIDO;" +
+        /* 308 */ "2 CONOCIERA REACCIONO;" +
+        /* 309 */ "2 MATÁNDOLO TOMÁNDOLA;" +
+        /* 310 */ "2 INSPECTOR PRECINTOS;" +
+        /* 311 */ "2 VISTIENDO INVESTIDO;" +
+        /* 312 */ "2 INVASORES NERVIOSAS;" +
+        /* 313 */ "2 CENTRADAS DESCARTAN;" +
+        /* 314 */ "2 REGULADAS GRADUALES;" +
+        /* 315 */ "2 LIMITANDO MILITANDO;" +
+        /* 316 */ "2 REITERADO DETERIORA;" +
+        /* 317 */ "2 BRAZALETE ABERTZALE;" +
+        /* 318 */ "2 SELECTIVA ELECTIVAS;" +
+        /* 319 */ "2 CERTIFICA RECTIFICA;" +
+        /* 320 */ "2 PREPARADA PARPADEAR;" +
+        /* 321 */ "2 COLAPSADO ACOPLADOS;" +
+        /* 322 */ "2 SINIESTRA SINTIERAS;" +
+        /* 323 */ "2 GRADUARME GUARDARME;" +
+        /* 324 */ "2 RECUERDEN ENDURECER;" +
+        /* 325 */ "2 REGAÑANDO ENGAÑADOR;" +
+        /* 326 */ "2 SENTIRÍAS RESISTÍAN;" +
+        /* 327 */ "2 SELECTIVO ELECTIVOS;" +
+        /* 328 */ "2 GUARDADAS GRADUADAS;" +
+        /* 329 */ "2 ALEGRARME REGALARME;" +
         /* 330 */ "2 REPRIMÍAS REPRIMÁIS;" +
-        /* 331 */ "2 SELECTIVO ELECTIVOS;" +
-        /* 332 */ "2 ALEGRARME REGALARME;" +
-        /* 333 */ "2 NORMATIVO MOTIVARON;" +
-        /* 334 */ "2 PARECERSE PARECERES;" +
-        /* 335 */ "2 ENTRENADO ENTERANDO;" +
-        /* 336 */ "2 ALGORITMO LOGARITMO;" +
-        /* 337 */ "2 AMISTADES ESTIMADAS;" +
-        /* 338 */ "2 RESTRINGE REGISTREN;" +
-        /* 339 */ "2 CAMIONERO EMOCIONAR;" +
-        /* 340 */ "2 MATINALES ALIMENTAS;" +
-        /* 341 */ "2 UCRANIANA ANUNCIARA;" +
-        /* 342 */ "2 CALIENTES CELESTINA;" +
-        /* 343 */ "2 CONTARLES TRONCALES;" +
-        /* 344 */ "2 PONDERADA PERDONADA;" +
-        /* 345 */ "2 TRIVIALES VISITARLE;" +
-        /* 346 */ "2 ABARROTES ARREBATOS;" +
-        /* 347 */ "2 CONCENTRA CONCRETAN;" +
-        /* 348 */ "2 PROCLAMAR COMPRARLA;" +
-        /* 349 */ "2 CONOCERSE RECONOCES;" +
-        /* 350 */ "2 REPENTINO INTERPONE;" +
-        /* 351 */ "2 MILITANTE LIMITANTE;" +
-        /* 352 */ "2 MACEDONIA AMANECIDO;" +
-        /* 353 */ "2 DESCARADO DECORADAS;" +
-        /* 354 */ "2 OCASIONAR ASOCIARON;" +
-        /* 355 */ "2 DESPACITO PEDACITOS;" +
-        /* 356 */ "2 FACILITEN FELICITAN;" +
-        /* 357 */ "2 PROTESTAR TRASPORTE;" +
-        /* 358 */ "2 CONOCIDAS COCINADOS;" +
-        /* 359 */ "2 RECAUDADO EDUCADORA;" +
-        /* 360 */ "2 VOMITANDO MOTIVANDO;" +
+        /* 331 */ "2 PARECERSE PARECERES;" +
+        /* 332 */ "2 ENTRENADO ENTERANDO;" +
+        /* 333 */ "2 ALGORITMO LOGARITMO;" +
+        /* 334 */ "2 AMISTADES ESTIMADAS;" +
+        /* 335 */ "2 RESTRINGE REGISTREN;" +
+        /* 336 */ "2 CAMIONERO EMOCIONAR;" +
+        /* 337 */ "2 MATINALES ALIMENTAS;" +
+        /* 338 */ "2 UCRANIANA ANUNCIARA;" +
+        /* 339 */ "2 CALIENTES CELESTINA;" +
+        /* 340 */ "2 CONTARLES TRONCALES;" +
+        /* 341 */ "2 BARRILETE LIBERARTE;" +
+        /* 342 */ "2 PONDERADA PERDONADA;" +
+        /* 343 */ "2 TRIVIALES VISITARLE;" +
+        /* 344 */ "2 ABARROTES ARREBATOS;" +
+        /* 345 */ "2 CONCENTRA CONCRETAN;" +
+        /* 346 */ "2 PROCLAMAR COMPRARLA;" +
+        /* 347 */ "2 CONOCERSE RECONOCES;" +
+        /* 348 */ "2 REPENTINO INTERPONE;" +
+        /* 349 */ "2 MILITANTE LIMITANTE;" +
+        /* 350 */ "2 MACEDONIA AMANECIDO;" +
+        /* 351 */ "2 GARANTÍAS GASTARÍAN;" +
+        /* 352 */ "2 DESCARADO DECORADAS;" +
+        /* 353 */ "2 OCASIONAR ASOCIARON;" +
+        /* 354 */ "2 DESPACITO PEDACITOS;" +
+        /* 355 */ "2 FACILITEN FELICITAN;" +
+        /* 356 */ "2 PROTESTAR TRASPORTE;" +
+        /* 357 */ "2 CONOCIDAS COCINADOS;" +
+        /* 358 */ "2 RECAUDADO EDUCADORA;" +
+        /* 359 */ "2 VOMITANDO MOTIVANDO;" +
+        /* 360 */ "2 ALEGRARÍA REGALARÍA;" +
         /* 361 */ "2 INVERTIDA DIVIERTAN;" +
         /* 362 */ "2 ABANDONAR ADORNABAN;" +
         /* 363 */ "2 DEDICARLE CELERIDAD;" +
@@ -2413,9 +2413,9 @@ public static partial class LevelsParameters
         /* 371 */ "2 INSERTADO ESTIRANDO;" +
         /* 372 */ "2 TENEBROSA REBOSANTE;" +
         /* 373 */ "2 REDUCIDAS DESCUIDAR;" +
-        /* 374 */ "2 CARACOLES CACEROLAS;" +
-        /* 375 */ "2 VALORADOS VOLADORAS;" +
-        /* 376 */ "2 ALTANERÍA ALENTARÍA;" +
+        /* 374 */ "2 ENTRENARÁ ENTERARÁN;" +
+        /* 375 */ "2 CARACOLES CACEROLAS;" +
+        /* 376 */ "2 VALORADOS VOLADORAS;" +
         /* 377 */ "2 MECANISMO CAMINEMOS;" +
         /* 378 */ "2 ASENTARSE SERENATAS;" +
         /* 379 */ "2 ASTILLERO LITORALES;" +
@@ -2433,15 +2433,15 @@ public static partial class LevelsParameters
         /* 391 */ "2 DELANTERO ATENDERLO;" +
         /* 392 */ "2 SERPIENTE PRESIENTE;" +
         /* 393 */ "2 RELATIVOS EVITARLOS;" +
-        /* 394 */ "2 GENÉRICOS ENÉRGICOS;" +
-        /* 395 */ "2 NAVIDADES VANIDADES;" +
-        /* 396 */ "2 DERROTADA RETARDADO;" +
-        /* 397 */ "2 REGULARES REGULARSE;" +
-        /* 398 */ "2 DESTINADA ATENDIDAS;" +
-        /* 399 */ "2 TREINTENA INTENTARE;" +
-        /* 400 */ "2 CALIENTAN CANTINELA;" +
-        /* 401 */ "2 GRANDIOSO IGNORADOS;" +
-        /* 402 */ "2 SUGERENTE ENTREGUES;" +
+        /* 394 */ "2 INDICADOS SINDICADO;" +
+        /* 395 */ "2 GENÉRICOS ENÉRGICOS;" +
+        /* 396 */ "2 NAVIDADES VANIDADES;" +
+        /* 397 */ "2 DESTINADA ATENDIDAS;" +
+        /* 398 */ "2 TREINTENA INTENTARE;" +
+        /* 399 */ "2 CALIENTAN CANTINELA;" +
+        /* 400 */ "2 GRANDIOSO IGNORADOS;" +
+        /* 401 */ "2 SUGERENTE ENTREGUES;" +
+        /* 402 */ "2 RECORTADO RECTORADO;" +
         /* 403 */ "2 SARMIENTO MENTIROSA ESTIMARON;" +
         /* 404 */ "2 REVISARON INVERSORA VERSIONAR;" +
         /* 405 */ "2 DESCUIDAS SUCEDIDAS SEDUCIDAS;" +
@@ -2500,52 +2500,52 @@ public static partial class LevelsParameters
         /* 458 */ "3 EPISTOLAR PELOTARIS PISTOLERA;" +
         /* 459 */ "3 ACERTARON CARTONERA CANTARERO;" +
         /* 460 */ "3 ALTERARÍA RELATARÍA ALERTARÍA;" +
-        /* 461 */ "3 RETRASABA ARRESTABA RASTREABA ARREBATAS;" +
-        /* 462 */ "3 GENERADOS RENEGADOS NEGADORES EGRESANDO;" +
+        /* 461 */ "3 PREDOMINA PREMIANDO IMPERANDO PROMEDIAN;" +
+        /* 462 */ "3 RETRASABA ARRESTABA RASTREABA ARREBATAS;" +
         /* 463 */ "3 ACEPTARSE ESCAPARTE PERCATASE ESPARCETA;" +
-        /* 464 */ "3 SEPARARLO APRESARLO REPASARLO OPERARLAS;" +
+        /* 464 */ "3 ENROSCADA ENCARADOS CARENADOS ACORDASEN;" +
         /* 465 */ "3 MARITALES LASTIMERA ALISTARME ESTIMARLA;" +
-        /* 466 */ "3 SINDICATO CITADINOS INCITADOS DISTANCIO;" +
-        /* 467 */ "3 MADEREROS DEMORARSE MODERARSE REMADORES;" +
+        /* 466 */ "3 SIRVIENTA INVIERTAS VISTIERAN INVITARSE;" +
+        /* 467 */ "3 DEDICAMOS DECIDAMOS MEDICADOS COMEDIDAS;" +
         /* 468 */ "3 MATADEROS MATADORES REMATADOS RETOMADAS;" +
         /* 469 */ "3 SECUNDADO EDUCANDOS ESCUDANDO DESNUCADO;" +
-        /* 470 */ "3 SEPARARON APRESARON REPASARON REPOSARAN;" +
-        /* 471 */ "3 ALTERADAS RESALTADA RELATADAS ALERTADAS;" +
-        /* 472 */ "3 RESULTABA BALUARTES TABULARES BALAUSTRE;" +
-        /* 473 */ "3 APRETAMOS APARTEMOS TAPAREMOS PASMAROTE;" +
-        /* 474 */ "3 ALTANEROS TALONERAS SALTEARON ASENTARLO;" +
-        /* 475 */ "3 PROTEICAS TRAPECIOS CAPIROTES TAPICEROS;" +
-        /* 476 */ "3 REMOLINOS LIMOSNERO LIMONEROS MOLINEROS;" +
-        /* 477 */ "3 ABARCANDO ACORDABAN ACOBARDAN CARBONADA;" +
+        /* 470 */ "3 RESULTABA BALUARTES TABULARES BALAUSTRE;" +
+        /* 471 */ "3 REPOSANDO PONEDORAS PONDEROSA PERSONADO;" +
+        /* 472 */ "3 APRETAMOS APARTEMOS TAPAREMOS PASMAROTE;" +
+        /* 473 */ "3 PROTEICAS TRAPECIOS CAPIROTES TAPICEROS;" +
+        /* 474 */ "3 REMOLINOS LIMOSNERO LIMONEROS MOLINEROS;" +
+        /* 475 */ "3 ABARCANDO ACORDABAN ACOBARDAN CARBONADA;" +
+        /* 476 */ "3 ESTOCADAS ESCOTADAS COSTEADAS DESACATOS;" +
+        /* 477 */ "3 ESPERANDO PAREDONES PERDONASE REPENSADO;" +
         /* 478 */ "3 VALIDARSE DESVIARLA EVADIRLAS REVALIDAS;" +
         /* 479 */ "3 DILATARSE EDITARLAS DATILERAS ILETRADAS;" +
         /* 480 */ "3 ENCERADOS CENADORES CADENEROS RESECANDO;" +
-        /* 481 */ "3 ABERRANTE ENTERRABA ARREBATEN TABERNERA;" +
-        /* 482 */ "3 ADAPTARSE APRETADAS TAPADERAS DESTAPARA;" +
-        /* 483 */ "3 REVELADAS RELEVADAS VALEDERAS DESVELARA;" +
+        /* 481 */ "3 ADAPTARSE APRETADAS TAPADERAS DESTAPARA;" +
+        /* 482 */ "3 REVELADAS RELEVADAS VALEDERAS DESVELARA;" +
+        /* 483 */ "3 REVELARON RENOVARLE RELEVARON VENERARLO;" +
         /* 484 */ "3 COSTANERA CORTESANA ATRACONES CANASTERO;" +
         /* 485 */ "3 ALENTADOR ALTERANDO RELATANDO ALERTANDO ALTERNADO;" +
         /* 486 */ "3 REVELADOS RELEVADOS VALEDORES VELADORES VALEDEROS;" +
-        /* 487 */ "3 ALTERNABA RELATABAN ALTERABAN ALERTABAN ENTABLARA;" +
-        /* 488 */ "3 NECESITAN SENTENCIA INCESANTE NACIENTES TENENCIAS;" +
-        /* 489 */ "3 INTERESAR RETIRASEN ENTIERRAS ENTRAREIS REINSERTA;" +
-        /* 490 */ "3 SEPARANDO REPASANDO PANADEROS PENSADORA APRESANDO;" +
-        /* 491 */ "3 CREADORES RECORDASE RECREADOS RECADEROS DECORARSE;" +
-        /* 492 */ "3 RADIANTES INSERTADA DENTARIAS DESTINARA ADIESTRAN;" +
-        /* 493 */ "3 ESCALADOR CALADEROS COLADERAS CELADORAS LACERADOS;" +
-        /* 494 */ "3 PARECIDOS PRECIADOS ESPARCIDO PRECISADO PICADORES;" +
-        /* 495 */ "3 RESCATADA ACERTADAS DESTACARA DESACATAR RECATADAS;" +
-        /* 496 */ "3 RECOSTADO TOCADORES TROCEADOS RETOCADOS OCTAEDROS;" +
-        /* 497 */ "3 ESTRENADO ENTERADOS ORDENASTE DETONARSE ATENDEROS TENEDORAS;" +
+        /* 487 */ "3 BRONCEADA RECABANDO DECORABAN BRACEANDO ACOBARDEN;" +
+        /* 488 */ "3 ALTERNABA RELATABAN ALTERABAN ALERTABAN ENTABLARA;" +
+        /* 489 */ "3 DESATANDO DENOSTADA DESNATADO DETONADAS DENOTADAS;" +
+        /* 490 */ "3 INTERESAR RETIRASEN ENTIERRAS ENTRAREIS REINSERTA;" +
+        /* 491 */ "3 DESATARON TORNEADAS ENSARTADO ADORNASTE ASENTADOR;" +
+        /* 492 */ "3 CONSTANTE CONTESTAN CONTENTAS CONTANTES CONSTATEN;" +
+        /* 493 */ "3 CREADORES RECORDASE RECREADOS RECADEROS DECORARSE;" +
+        /* 494 */ "3 ARRESTADO RETRASADO RASTREADO ATERRADOS SOTERRADA;" +
+        /* 495 */ "3 ESCALADOR CALADEROS COLADERAS CELADORAS LACERADOS;" +
+        /* 496 */ "3 PARECIDOS PRECIADOS ESPARCIDO PRECISADO PICADORES;" +
+        /* 497 */ "3 INMORALES INMOLARSE MOLINARES MOLINERAS LIMOSNERA LIMONARES;" +
         /* 498 */ "3 VIRASTEIS VISITARES VISITERAS VISTIERAS RESISTIVA REVISITAS VISITARSE;" +
         /* 499 */ "3 ALTERADOS RESALTADO ALERTADOS RELATADOS TOLERADAS SALTEADOR TALADORES;" +
         /* 500 */ "1 ACTIVIDAD;" +
         /* 501 */ "1 CONTENIDO;" +
-        /* 502 */ "1 ELEMENTOS;" +
+        /* 502 */ "1 ECONÓMICO;" +
         /* 503 */ "1 ENCUENTRO;" +
         /* 504 */ "1 APORTANDO ADOPTARON;" +
-        /* 505 */ "2 RECORTADO RECTORADO;" +
-        /* 506 */ "2 ABALORIOS LABORIOSA;" +
+        /* 505 */ "2 ABALORIOS LABORIOSA;" +
+        /* 506 */ "2 APRETADOS ADOPTARSE;" +
         /* 507 */ "2 ESPANTOSO APOSENTOS;" +
         /* 508 */ "2 EMBARAZAR ABRAZARME;" +
         /* 509 */ "2 CONSOLIDA OSCILANDO;" +
@@ -2563,10 +2563,10 @@ public static partial class LevelsParameters
         /* 521 */ "2 INGRESADA RESIGNADA DESIGNARA GARDENIAS;" +
         /* 522 */ "2 PARADEROS SEPARADOR REPARADOS PARADORES;" +
         /* 523 */ "2 ESTILADOS DOLASTEIS LISTEADOS TOLDASEIS SOLIDASTE;" +
-        /* 524 */ "3 DESATANDO DENOSTADA DESNATADO DETONADAS DENOTADAS;" +
-        /* 525 */ "3 DESATARON TORNEADAS ENSARTADO ADORNASTE ASENTADOR;" +
-        /* 526 */ "3 CONSTANTE CONTESTAN CONTENTAS CONTANTES CONSTATEN;" +
-        /* 527 */ "3 ARRESTADO RETRASADO RASTREADO ATERRADOS SOTERRADA;" +
-        /* 528 */ "3 TONELADAS ADELANTOS ALENTADOS ENLATADOS SALTEANDO TOLEDANAS;" +
+        /* 524 */ "3 METALEROS SOMETERLA MALETEROS MASTELERO MOLESTARE;" +
+        /* 525 */ "3 NECESITAN SENTENCIA INCESANTE NACIENTES TENENCIAS;" +
+        /* 526 */ "3 RECALANDO CLAREANDO CALDEARON ANCLADERO LACERANDO;" +
+        /* 527 */ "3 RESCATADA ACERTADAS DESTACARA DESACATAR RECATADAS;" +
+        /* 528 */ "3 ESTRENADO ENTERADOS ORDENASTE DETONARSE ATENDEROS TENEDORAS;" +
         /* 529 */ "3 VERSEABAN VENERABAS ABREVASEN BRAVEASEN ENERVABAS REVENABAS ENVERABAS REVESABAN;";
 }
