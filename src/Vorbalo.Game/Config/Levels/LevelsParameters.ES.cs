@@ -84,102 +84,102 @@ public static partial class LevelsParameters
         /*   4 */ "1 CASAS SACAS;" +
         /*   5 */ "1 DIOSA ODIAS;" +
         /*   6 */ "1 MANGA MAGNA;" +
-        /*   7 */ "1 CABRA BARCA;" +
+        /*   7 */ "1 GASTO GATOS GOTAS;" +
         /*   8 */ "1 MATAN MANTA;" +
-        /*   9 */ "1 TAREA ATRAE;" +
-        /*  10 */ "1 NUBES SUBEN;" +
-        /*  11 */ "1 TORPE PORTE;" +
-        /*  12 */ "1 PARAR PARRA;" +
-        /*  13 */ "1 AMIGA MAGIA;" +
-        /*  14 */ "1 LADOS SALDO;" +
-        /*  15 */ "1 MATAR TRAMA;" +
-        /*  16 */ "1 TARDE DARTE;" +
-        /*  17 */ "1 CORTA TOCAR ACTOR;" +
+        /*   9 */ "1 LADOS SALDO;" +
+        /*  10 */ "1 TAREA ATRAE;" +
+        /*  11 */ "1 NUBES SUBEN;" +
+        /*  12 */ "1 TORPE PORTE;" +
+        /*  13 */ "1 PARAR PARRA;" +
+        /*  14 */ "1 AMIGA MAGIA;" +
+        /*  15 */ "1 CABRA BARCA;" +
+        /*  16 */ "1 MATAR TRAMA;" +
+        /*  17 */ "1 TARDE DARTE;" +
         /*  18 */ "2 MARCO MACRO;" +
-        /*  19 */ "2 ACABO CAOBA ABOCA;" +
-        /*  20 */ "2 ÉPICO COPIÉ;" +
-        /*  21 */ "2 BRUTA TURBA;" +
-        /*  22 */ "2 ROBOS SORBO SOBRO;" +
-        /*  23 */ "2 MALES LEMAS;" +
-        /*  24 */ "2 GASTO GATOS GOTAS;" +
-        /*  25 */ "2 ISLAS LISAS;" +
-        /*  26 */ "2 APENA APNEA PEANA;" +
+        /*  19 */ "2 RINDA NADIR DINAR;" +
+        /*  20 */ "2 ACABO CAOBA ABOCA;" +
+        /*  21 */ "2 ÉPICO COPIÉ;" +
+        /*  22 */ "2 BRUTA TURBA;" +
+        /*  23 */ "2 ROBOS SORBO SOBRO;" +
+        /*  24 */ "2 MALES LEMAS;" +
+        /*  25 */ "2 APENA APNEA PEANA;" +
+        /*  26 */ "2 IDEAL DELIA;" +
         /*  27 */ "3 NORTE ENTRO TENOR TERNO TORNE RENTO ROTEN TRENO;" +
         /*  28 */ "3 CREAS CESAR SECAR ACRES CERAS CARES SACRE ARCES;" +
-        /*  29 */ "3 PARTE TREPA PETAR REPTA RAPTE;" +
-        /*  30 */ "1 MEDIO MIEDO;" +
-        /*  31 */ "1 ARMAS RAMAS;" +
-        /*  32 */ "1 NEGRA NEGAR;" +
-        /*  33 */ "2 IDEAL DELIA;" +
-        /*  34 */ "2 ABRAS BASAR BRASA;" +
-        /*  35 */ "2 CANTÓ TACÓN CATÓN;" +
+        /*  29 */ "3 LISTA LITAS ASTIL TILAS;" +
+        /*  30 */ "1 CORTA TOCAR ACTOR;" +
+        /*  31 */ "1 MEDIO MIEDO;" +
+        /*  32 */ "1 ARMAS RAMAS;" +
+        /*  33 */ "2 ABRAS BASAR BRASA;" +
+        /*  34 */ "2 CANTÓ TACÓN CATÓN;" +
+        /*  35 */ "2 PERLA PELAR LEPRA PERAL;" +
         /*  36 */ "2 ARGÓN GRANÓ;" +
-        /*  37 */ "2 PERLA PELAR LEPRA PERAL;" +
+        /*  37 */ "2 DOSIS SIDOS;" +
         /*  38 */ "2 METRO TEMOR TERMO;" +
-        /*  39 */ "2 TAPAR PARTA;" +
-        /*  40 */ "2 MEROS REMOS MORES;" +
-        /*  41 */ "2 BALAS BALSA BASAL;" +
-        /*  42 */ "2 PASTA PATAS TAPAS APTAS;" +
-        /*  43 */ "2 SODIO ODIOS;" +
+        /*  39 */ "2 ALUDE DUELA LAUDE;" +
+        /*  40 */ "2 TAPAR PARTA;" +
+        /*  41 */ "2 MEROS REMOS MORES;" +
+        /*  42 */ "2 BALAS BALSA BASAL;" +
+        /*  43 */ "2 PASTA PATAS TAPAS APTAS;" +
         /*  44 */ "3 RECTA CRETA TERCA TRACE CATRE;" +
         /*  45 */ "3 DARLO DORAL LADRO RODAL LARDO ROLDA;" +
         /*  46 */ "3 ARCOS CAROS CORSA CRASO CROAS ORCAS ROCAS RASCO ROSCA OSCAR SACRO;" +
         /*  47 */ "3 LAICO LACIO ACILO LOICA;" +
         /*  48 */ "3 DALES DELAS SEDAL SALDE LEDAS;" +
         /*  49 */ "3 DARLE LADRE LERDA LARDE;" +
-        /*  50 */ "1 ANDAR NADAR;" +
-        /*  51 */ "1 TIROS RITOS;" +
-        /*  52 */ "1 RIVAL VIRAL;" +
-        /*  53 */ "2 MAGOS GOMAS;" +
-        /*  54 */ "2 BEATA ABATE BATEA;" +
-        /*  55 */ "2 GRAMO MARGO MAGRO;" +
-        /*  56 */ "2 GESTA GASTE;" +
-        /*  57 */ "2 PINTÓ PITÓN;" +
-        /*  58 */ "2 GALÉS GLASÉ;" +
-        /*  59 */ "2 DIETA EDITA;" +
-        /*  60 */ "2 ÁLAMO ÁMALO;" +
-        /*  61 */ "2 AJENO ENOJA ANEJO;" +
-        /*  62 */ "2 CALMÉ CLAMÉ;" +
-        /*  63 */ "2 GEMAS MEGAS;" +
-        /*  64 */ "3 ALUDE DUELA LAUDE ELUDA ADULE;" +
-        /*  65 */ "3 POSTE TOPES POTES PETOS OPTES;" +
-        /*  66 */ "3 LABRA ALBAR RABAL BALAR;" +
+        /*  50 */ "1 NEGRA NEGAR;" +
+        /*  51 */ "1 ANDAR NADAR;" +
+        /*  52 */ "1 TIROS RITOS;" +
+        /*  53 */ "2 SODIO ODIOS;" +
+        /*  54 */ "2 MAGOS GOMAS;" +
+        /*  55 */ "2 BEATA ABATE BATEA;" +
+        /*  56 */ "2 PRESO PEROS;" +
+        /*  57 */ "2 GRAMO MARGO MAGRO;" +
+        /*  58 */ "2 GESTA GASTE;" +
+        /*  59 */ "2 PINTÓ PITÓN;" +
+        /*  60 */ "2 GALÉS GLASÉ;" +
+        /*  61 */ "2 DIETA EDITA;" +
+        /*  62 */ "2 ÁLAMO ÁMALO;" +
+        /*  63 */ "2 AJENO ENOJA ANEJO;" +
+        /*  64 */ "3 POSTE TOPES POTES PETOS OPTES;" +
+        /*  65 */ "3 LABRA ALBAR RABAL BALAR;" +
+        /*  66 */ "3 SAETA ATEAS AETAS ATASE;" +
         /*  67 */ "3 PASAR PARAS RASPA ARPAS ASPAR RAPAS;" +
         /*  68 */ "3 OTRAS RATOS ROTAS ASTRO TARSO OSTRA;" +
         /*  69 */ "3 CENSO ONCES COSEN;" +
-        /*  70 */ "1 CINTA CITAN;" +
-        /*  71 */ "1 TODAS DATOS;" +
-        /*  72 */ "1 METER TEMER;" +
-        /*  73 */ "1 ALTOS SALTO;" +
-        /*  74 */ "1 VALOR VOLAR;" +
-        /*  75 */ "1 PRISA PISAR;" +
-        /*  76 */ "1 VENÍA ENVÍA VEÍAN;" +
+        /*  70 */ "1 RIVAL VIRAL;" +
+        /*  71 */ "1 CINTA CITAN;" +
+        /*  72 */ "1 TODAS DATOS;" +
+        /*  73 */ "1 METER TEMER;" +
+        /*  74 */ "1 ALTOS SALTO;" +
+        /*  75 */ "1 VALOR VOLAR;" +
+        /*  76 */ "1 PRISA PISAR;" +
         /*  77 */ "1 FRASE FRESA;" +
-        /*  78 */ "2 ATACÓ ACATÓ;" +
-        /*  79 */ "2 TEMÍA METÍA;" +
-        /*  80 */ "2 NORMA MORAN;" +
-        /*  81 */ "2 GRAVA VAGAR VARGA;" +
-        /*  82 */ "2 MANOS MANSO MONAS;" +
-        /*  83 */ "2 ACOSO OCASO;" +
-        /*  84 */ "2 TOMAN MANTO MONTA;" +
-        /*  85 */ "2 GRATA TRAGA;" +
-        /*  86 */ "2 TARRO TORRA ROTAR;" +
-        /*  87 */ "2 TANDA DATAN;" +
-        /*  88 */ "2 MARGA GRAMA MAGRA;" +
-        /*  89 */ "2 QUEJA JAQUE;" +
-        /*  90 */ "2 CARRO CORRA;" +
-        /*  91 */ "2 BUSES SUBES;" +
-        /*  92 */ "2 COSAS CASOS SACOS;" +
-        /*  93 */ "2 BEATO BATEO ABETO;" +
-        /*  94 */ "2 EBRIO IBERO ORIBE;" +
-        /*  95 */ "2 SIRVO VISOR;" +
-        /*  96 */ "2 PENAS PASEN SEPAN PANES PESAN;" +
-        /*  97 */ "2 ESTAS SETAS;" +
-        /*  98 */ "2 ROBAR BARRO BORRA OBRAR;" +
-        /*  99 */ "2 CAÍAN NACÍA;" +
-        /* 100 */ "2 LLOSA OLLAS;" +
-        /* 101 */ "2 TELÓN LETÓN;" +
-        /* 102 */ "2 LUCHO CHULO;" +
+        /*  78 */ "2 CALMÉ CLAMÉ;" +
+        /*  79 */ "2 GEMAS MEGAS;" +
+        /*  80 */ "2 ATACÓ ACATÓ;" +
+        /*  81 */ "2 TEMÍA METÍA;" +
+        /*  82 */ "2 NORMA MORAN;" +
+        /*  83 */ "2 GRAVA VAGAR VARGA;" +
+        /*  84 */ "2 MANOS MANSO MONAS;" +
+        /*  85 */ "2 ACOSO OCASO;" +
+        /*  86 */ "2 TOMAN MANTO MONTA;" +
+        /*  87 */ "2 GRATA TRAGA;" +
+        /*  88 */ "2 TARRO TORRA ROTAR;" +
+        /*  89 */ "2 TANDA DATAN;" +
+        /*  90 */ "2 MARGA GRAMA MAGRA;" +
+        /*  91 */ "2 QUEJA JAQUE;" +
+        /*  92 */ "2 CARRO CORRA;" +
+        /*  93 */ "2 BUSES SUBES;" +
+        /*  94 */ "2 COSAS CASOS SACOS;" +
+        /*  95 */ "2 BEATO BATEO ABETO;" +
+        /*  96 */ "2 EBRIO IBERO ORIBE;" +
+        /*  97 */ "2 SIRVO VISOR;" +
+        /*  98 */ "2 ESTAS SETAS;" +
+        /*  99 */ "2 ROBAR BARRO BORRA OBRAR;" +
+        /* 100 */ "2 CAÍAN NACÍA;" +
+        /* 101 */ "2 LLOSA OLLAS;" +
+        /* 102 */ "2 TELÓN LETÓN;" +
         /* 103 */ "3 BANAL BALAN NABAL NABLA;" +
         /* 104 */ "3 DARSE SEDAR ARDES DARES;" +
         /* 105 */ "3 GRASA RASGA SARGA;" +
@@ -193,90 +193,90 @@ public static partial class LevelsParameters
         /* 113 */ "1 TUBOS BUSTO;" +
         /* 114 */ "1 BOLSA BOLAS;" +
         /* 115 */ "1 ABRIL LIBRA;" +
-        /* 116 */ "2 SABES BASES BESAS;" +
-        /* 117 */ "2 CARNÉ ARCÉN;" +
-        /* 118 */ "2 CALMÓ CLAMÓ;" +
-        /* 119 */ "2 CERDO CREDO CEDRO;" +
-        /* 120 */ "2 GORRA ROGAR GARRO;" +
-        /* 121 */ "2 RINDA NADIR DINAR;" +
-        /* 122 */ "2 TRAGO GRATO ARGOT;" +
-        /* 123 */ "2 SABER BARES BESAR ABRES;" +
-        /* 124 */ "2 SUCIA CUASI;" +
-        /* 125 */ "2 USABA ABUSA;" +
-        /* 126 */ "2 FALTE FETAL;" +
-        /* 127 */ "2 TIPOS PITOS PISTO;" +
-        /* 128 */ "2 MENTE METEN TEMEN;" +
-        /* 129 */ "2 MISMO MIMOS;" +
-        /* 130 */ "2 MARES MERAS ARMES;" +
-        /* 131 */ "2 ISLAM LIMAS MISAL;" +
-        /* 132 */ "2 MATEN METAN MENTA;" +
-        /* 133 */ "2 DICHO CHIDO;" +
-        /* 134 */ "3 OBRAS SABOR SOBRA ROBAS RABOS SOBAR;" +
-        /* 135 */ "3 SERÍA REÍAS RÍASE ERÍAS;" +
-        /* 136 */ "3 RATAS SARTA TARAS TASAR;" +
-        /* 137 */ "3 DENSO DONES DENOS SONDE;" +
-        /* 138 */ "3 ORDEN DOREN RONDE RENDO DRENO;" +
-        /* 139 */ "3 BATES BASTE BETAS TABES;" +
+        /* 116 */ "2 LUCHO CHULO;" +
+        /* 117 */ "2 SABES BASES BESAS;" +
+        /* 118 */ "2 CARNÉ ARCÉN;" +
+        /* 119 */ "2 CALMÓ CLAMÓ;" +
+        /* 120 */ "2 CERDO CREDO CEDRO;" +
+        /* 121 */ "2 GORRA ROGAR GARRO;" +
+        /* 122 */ "2 SENOS SONES;" +
+        /* 123 */ "2 TRAGO GRATO ARGOT;" +
+        /* 124 */ "2 SABER BARES BESAR ABRES;" +
+        /* 125 */ "2 SUCIA CUASI;" +
+        /* 126 */ "2 USABA ABUSA;" +
+        /* 127 */ "2 FALTE FETAL;" +
+        /* 128 */ "2 TIPOS PITOS PISTO;" +
+        /* 129 */ "2 MENTE METEN TEMEN TENME;" +
+        /* 130 */ "2 MISMO MIMOS;" +
+        /* 131 */ "2 MARES MERAS ARMES;" +
+        /* 132 */ "2 ISLAM LIMAS MISAL;" +
+        /* 133 */ "2 MATEN METAN MENTA;" +
+        /* 134 */ "3 PENAS PASEN SEPAN PANES PESAN;" +
+        /* 135 */ "3 OBRAS SABOR SOBRA ROBAS RABOS SOBAR;" +
+        /* 136 */ "3 SERÍA REÍAS RÍASE ERÍAS;" +
+        /* 137 */ "3 RATAS SARTA TARAS TASAR;" +
+        /* 138 */ "3 DENSO DONES DENOS SONDE;" +
+        /* 139 */ "3 ORDEN DOREN RONDE RENDO DRENO;" +
         /* 140 */ "1 TRATO TORTA;" +
         /* 141 */ "1 MONTE TOMEN;" +
         /* 142 */ "1 CIELO LICEO;" +
         /* 143 */ "1 TRATA TARTA;" +
         /* 144 */ "1 CANTO TOCAN;" +
         /* 145 */ "1 ELLOS SELLO;" +
-        /* 146 */ "2 LABIO BAILO;" +
-        /* 147 */ "2 PASOS SOPAS SAPOS;" +
-        /* 148 */ "2 METES TEMES;" +
-        /* 149 */ "2 POSTA PASTO PATOS APTOS;" +
-        /* 150 */ "2 COGER GRECO;" +
-        /* 151 */ "2 COSTO TOSCO COTOS;" +
-        /* 152 */ "2 TEMAS METAS MATES;" +
-        /* 153 */ "2 MANES MENSA MENAS;" +
-        /* 154 */ "2 TRIPA PITAR TAPIR;" +
-        /* 155 */ "2 GRABA BRAGA;" +
-        /* 156 */ "2 MANGO MAGNO;" +
-        /* 157 */ "2 POLOS SOPLO;" +
-        /* 158 */ "2 RASGO ARGOS GRASO;" +
-        /* 159 */ "2 POCAS COPAS CAPOS;" +
-        /* 160 */ "2 FLORA FORAL FAROL;" +
-        /* 161 */ "2 COMAN MANCO;" +
-        /* 162 */ "2 JABÓN BAJÓN;" +
-        /* 163 */ "2 PACTO COPTA CAPTO;" +
-        /* 164 */ "3 LAZOS SOLAZ LOZAS;" +
-        /* 165 */ "3 ESTOS SETOS TOSES TESOS;" +
-        /* 166 */ "3 ROSEN RENOS RONES ORNES;" +
-        /* 167 */ "3 LISTA LITAS ASTIL TILAS;" +
-        /* 168 */ "3 SANTA NATAS ANTAS TASAN;" +
-        /* 169 */ "3 VAPOR PAVOR PARVO PRAVO;" +
+        /* 146 */ "2 PARTE TREPA PETAR;" +
+        /* 147 */ "2 DICHO CHIDO;" +
+        /* 148 */ "2 LABIO BAILO;" +
+        /* 149 */ "2 PASOS SOPAS SAPOS;" +
+        /* 150 */ "2 METES TEMES;" +
+        /* 151 */ "2 POSTA PASTO PATOS APTOS;" +
+        /* 152 */ "2 COGER GRECO;" +
+        /* 153 */ "2 COSTO TOSCO COTOS;" +
+        /* 154 */ "2 TEMAS METAS MATES;" +
+        /* 155 */ "2 MANES MENSA MENAS;" +
+        /* 156 */ "2 TRIPA PITAR TAPIR;" +
+        /* 157 */ "2 GRABA BRAGA;" +
+        /* 158 */ "2 MANGO MAGNO;" +
+        /* 159 */ "2 ÉBANO ABONÉ;" +
+        /* 160 */ "2 POLOS SOPLO;" +
+        /* 161 */ "2 RASGO ARGOS GRASO;" +
+        /* 162 */ "2 POCAS COPAS CAPOS;" +
+        /* 163 */ "2 VENÍA ENVÍA VEÍAN;" +
+        /* 164 */ "3 BATES BASTE BETAS TABES;" +
+        /* 165 */ "3 LAZOS SOLAZ LOZAS;" +
+        /* 166 */ "3 ESTOS SETOS TOSES TESOS;" +
+        /* 167 */ "3 PESAR PRESA PARES PERSA PERAS;" +
+        /* 168 */ "3 MESAS SESMA MASES;" +
+        /* 169 */ "3 ROPAS PROSA PAROS POSAR PROAS RASPO SOPAR;" +
         /* 170 */ "1 GRITO TRIGO;" +
         /* 171 */ "1 MOSCA COMAS;" +
         /* 172 */ "1 PRADO PARDO;" +
         /* 173 */ "1 HACEN ECHAN;" +
         /* 174 */ "1 DIGAN DIGNA;" +
         /* 175 */ "1 FALTA FATAL;" +
-        /* 176 */ "2 CHINO NICHO;" +
-        /* 177 */ "2 PLENO PONLE POLEN;" +
-        /* 178 */ "2 SERTE RESTE RETES;" +
-        /* 179 */ "2 DAMOS MODAS;" +
-        /* 180 */ "2 ATROZ TRAZO;" +
-        /* 181 */ "2 ENTRÉ RETÉN;" +
-        /* 182 */ "2 CAERÉ CÉREA;" +
-        /* 183 */ "2 LENTO TENLO TONEL;" +
-        /* 184 */ "2 ACUDE EDUCA ADUCE;" +
-        /* 185 */ "2 AUTOR TAURO;" +
-        /* 186 */ "2 TOMAS TAMOS MOTAS;" +
-        /* 187 */ "2 DANCE CEDAN CANDE;" +
-        /* 188 */ "2 PORTO POTRO;" +
-        /* 189 */ "2 GROSO SORGO OGROS;" +
-        /* 190 */ "2 COLOR CLORO;" +
-        /* 191 */ "2 MITOS ISTMO;" +
-        /* 192 */ "2 MOTOS TOMOS MOSTO;" +
-        /* 193 */ "2 LIGAS SIGLA;" +
+        /* 176 */ "2 FLORA FORAL FAROL;" +
+        /* 177 */ "2 COMAN MANCO;" +
+        /* 178 */ "2 JABÓN BAJÓN;" +
+        /* 179 */ "2 PACTO COPTA CAPTO;" +
+        /* 180 */ "2 CHINO NICHO;" +
+        /* 181 */ "2 PLENO PONLE POLEN;" +
+        /* 182 */ "2 SERTE RESTE RETES;" +
+        /* 183 */ "2 DAMOS MODAS;" +
+        /* 184 */ "2 ATROZ TRAZO;" +
+        /* 185 */ "2 ENTRÉ RETÉN;" +
+        /* 186 */ "2 LENTO TENLO;" +
+        /* 187 */ "2 ACUDE EDUCA ADUCE;" +
+        /* 188 */ "2 VERSE VERES;" +
+        /* 189 */ "2 AUTOR TAURO;" +
+        /* 190 */ "2 TOMAS TAMOS MOTAS;" +
+        /* 191 */ "2 SERES RESES SERSE;" +
+        /* 192 */ "2 PORTO POTRO;" +
+        /* 193 */ "2 GROSO SORGO OGROS;" +
         /* 194 */ "3 ENTRÓ TÓNER RENTÓ;" +
         /* 195 */ "3 PISTA TIPAS PITAS;" +
         /* 196 */ "3 PARTO TROPA OPTAR PORTA TRAPO RAPTO TOPAR POTRA POTAR;" +
         /* 197 */ "3 SOLAR ROSAL ROLAS LORAS ORLAS RALOS LOSAR;" +
         /* 198 */ "3 LABOR BORLA ALBOR ROBLA LABRO;" +
-        /* 199 */ "3 SALÍA AÍSLA ALÍAS;" +
+        /* 199 */ "3 DANCE CEDAN CANDE CENAD NACED;" +
         /* 200 */ "1 HACER ECHAR;" +
         /* 201 */ "1 ETNIA NIETA;" +
         /* 202 */ "1 DUROS SUDOR;" +
@@ -287,46 +287,46 @@ public static partial class LevelsParameters
         /* 207 */ "1 HONOR HORNO;" +
         /* 208 */ "1 TOMAR TRAMO;" +
         /* 209 */ "1 EUROS SUERO;" +
-        /* 210 */ "2 SABEN BESAN BASEN;" +
-        /* 211 */ "2 SEPAS PASES PESAS;" +
-        /* 212 */ "2 ANGLO NOGAL LONGA;" +
-        /* 213 */ "2 MORBO ROMBO BROMO;" +
-        /* 214 */ "2 GRABE BAGRE BREGA;" +
-        /* 215 */ "2 DOTAR TARDO;" +
-        /* 216 */ "2 CONTÓ TOCÓN;" +
-        /* 217 */ "2 PALOS LAPSO SOPLA;" +
-        /* 218 */ "2 CAPTÓ PACTÓ;" +
-        /* 219 */ "2 RODAR ARDOR DORAR;" +
-        /* 220 */ "2 CHACO CHOCA CACHO;" +
-        /* 221 */ "2 LLEVO VELLO;" +
-        /* 222 */ "2 FERIA FIERA;" +
-        /* 223 */ "2 MIRAN MINAR;" +
-        /* 224 */ "2 IRANÍ IRÍAN;" +
-        /* 225 */ "2 COPAR PARCO CARPO;" +
-        /* 226 */ "2 CAMAS MASCA MACAS;" +
-        /* 227 */ "2 PICOS PISCO;" +
-        /* 228 */ "2 OTROS TOROS ROTOS TORSO;" +
-        /* 229 */ "2 MALAS ALMAS LAMAS SALMA;" +
-        /* 230 */ "2 MACHO CHAMO MOCHA;" +
-        /* 231 */ "2 HIELO HELIO;" +
-        /* 232 */ "2 MIRAR MIRRA RIMAR;" +
-        /* 233 */ "2 VIOLÉ OLIVÉ;" +
-        /* 234 */ "2 MIRAS RIMAS;" +
-        /* 235 */ "2 ROLLO LLORO;" +
-        /* 236 */ "2 SACAN CANSA CASAN CANAS;" +
-        /* 237 */ "2 ZONAS ONZAS;" +
-        /* 238 */ "2 TALÓN LATÓN;" +
-        /* 239 */ "2 SORDO DORSO;" +
-        /* 240 */ "3 MAPAS PASMA SAMPA;" +
-        /* 241 */ "3 OSERA ROSEA OSEAR OSARE OREAS;" +
+        /* 210 */ "2 COLOR CLORO;" +
+        /* 211 */ "2 MITOS ISTMO;" +
+        /* 212 */ "2 MOTOS TOMOS MOSTO;" +
+        /* 213 */ "2 LIGAS SIGLA;" +
+        /* 214 */ "2 SABEN BESAN BASEN;" +
+        /* 215 */ "2 SEPAS PASES PESAS;" +
+        /* 216 */ "2 ANGLO NOGAL LONGA;" +
+        /* 217 */ "2 MORBO ROMBO BROMO;" +
+        /* 218 */ "2 GRABE BAGRE BREGA;" +
+        /* 219 */ "2 DOTAR TARDO;" +
+        /* 220 */ "2 CONTÓ TOCÓN;" +
+        /* 221 */ "2 PALOS LAPSO SOPLA;" +
+        /* 222 */ "2 CAPTÓ PACTÓ;" +
+        /* 223 */ "2 RODAR ARDOR DORAR;" +
+        /* 224 */ "2 COPAR PARCO CARPO;" +
+        /* 225 */ "2 CHACO CHOCA CACHO;" +
+        /* 226 */ "2 LLEVO VELLO;" +
+        /* 227 */ "2 FERIA FIERA;" +
+        /* 228 */ "2 MIRAN MINAR;" +
+        /* 229 */ "2 IRANÍ IRÍAN;" +
+        /* 230 */ "2 CASCO COCAS CACOS;" +
+        /* 231 */ "2 CAMAS MASCA MACAS;" +
+        /* 232 */ "2 PICOS PISCO;" +
+        /* 233 */ "2 OTROS TOROS ROTOS TORSO;" +
+        /* 234 */ "2 MALAS ALMAS LAMAS SALMA;" +
+        /* 235 */ "2 MACHO CHAMO MOCHA;" +
+        /* 236 */ "2 HIELO HELIO;" +
+        /* 237 */ "2 MIRAR MIRRA RIMAR;" +
+        /* 238 */ "2 VIOLÉ OLIVÉ;" +
+        /* 239 */ "2 MIRAS RIMAS;" +
+        /* 240 */ "3 SALÍA AÍSLA ALÍAS;" +
+        /* 241 */ "3 OSERA ROSEA OSEAR OREAS ORASE;" +
         /* 242 */ "3 SOBRE ROBES ORBES SORBE OBRES;" +
         /* 243 */ "3 ORATE TOREA OTEAR REATO ATORE RATEO;" +
         /* 244 */ "3 SORDA DAROS SARDO DORAS;" +
         /* 245 */ "3 SALIÓ AISLÓ ASILÓ ALISÓ;" +
-        /* 246 */ "3 CASCO COCAS CACOS COSCA;" +
-        /* 247 */ "3 LÍNEA LEÍAN ALÍEN;" +
-        /* 248 */ "3 LANCE ALCEN CELAN CALEN LENCA LACEN ANCLE;" +
-        /* 249 */ "3 CHEPA PECHA CHAPE;" +
+        /* 246 */ "3 LÍNEA LEÍAN ALÍEN;" +
+        /* 247 */ "3 LANCE ALCEN CELAN CALEN LENCA LACEN ANCLE;" +
+        /* 248 */ "3 SIGAN SIGNA SINGA INGAS;" +
+        /* 249 */ "3 DARÍA ARDÍA RAÍDA;" +
         /* 250 */ "1 HABÍA BAHÍA;" +
         /* 251 */ "1 LLEVA VALLE LLAVE;" +
         /* 252 */ "1 ENTRE TENER;" +
@@ -337,46 +337,46 @@ public static partial class LevelsParameters
         /* 257 */ "1 VIAJE VIEJA;" +
         /* 258 */ "1 BARDO BORDA;" +
         /* 259 */ "1 PADRE PARED;" +
-        /* 260 */ "2 COROS CORSO ORCOS;" +
-        /* 261 */ "2 HACES ECHAS;" +
-        /* 262 */ "2 SECAS CASES;" +
-        /* 263 */ "2 BOLSO LOBOS BOLOS;" +
-        /* 264 */ "2 CAUSE SUECA SAUCE ACUSE;" +
-        /* 265 */ "2 SECTA CESTA;" +
-        /* 266 */ "2 FORCE COFRE;" +
-        /* 267 */ "2 COCHE CHECO;" +
-        /* 268 */ "2 RAMOS MORAS MORSA;" +
-        /* 269 */ "2 CARTA CATAR TRACA;" +
-        /* 270 */ "2 VACAS VASCA;" +
-        /* 271 */ "2 VERSO VEROS;" +
-        /* 272 */ "2 TORRE RETRO;" +
-        /* 273 */ "2 LLAMA MALLA;" +
-        /* 274 */ "2 VERAS VERSA;" +
-        /* 275 */ "2 PODER PODRE;" +
-        /* 276 */ "2 HECES ECHES;" +
-        /* 277 */ "2 LLAME MELLA;" +
-        /* 278 */ "2 MALOS LOMAS SALMO;" +
-        /* 279 */ "2 PASEO POSEA;" +
-        /* 280 */ "2 PESCA CEPAS PACES PECAS;" +
-        /* 281 */ "2 CELTA TECLA;" +
-        /* 282 */ "2 SELVA VELAS SALVE VALES;" +
-        /* 283 */ "2 NIDOS DINOS;" +
-        /* 284 */ "2 TALES TELAS TESLA SALTE;" +
-        /* 285 */ "2 VERLA VALER VELAR;" +
-        /* 286 */ "2 TIGRE GRITE;" +
-        /* 287 */ "2 CREMA MERCA MARCE;" +
-        /* 288 */ "2 DURAS SUDAR;" +
-        /* 289 */ "2 ELLAS SALLE SELLA;" +
-        /* 290 */ "3 SIGAN SIGNA SINGA INGAS;" +
-        /* 291 */ "3 DARÍA ARDÍA RAÍDA;" +
-        /* 292 */ "3 LAVAR LARVA VALAR VARAL;" +
-        /* 293 */ "3 SACAR CARAS CASAR ARCAS SACRA RASCA;" +
-        /* 294 */ "3 CALMO COLMA COMAL CLAMO;" +
-        /* 295 */ "3 PESAR PRESA PARES PERSA PERAS;" +
-        /* 296 */ "3 RESTO RETOS TOSER TEROS ESTRO TERSO ROTES;" +
-        /* 297 */ "3 AREPA APARE PAREA APEAR APERA;" +
-        /* 298 */ "3 CLASE ALCES CALES CELAS LACES;" +
-        /* 299 */ "3 PONTE OPTEN POTEN TOPEN;" +
+        /* 260 */ "2 ROLLO LLORO;" +
+        /* 261 */ "2 SACAN CANSA CASAN CANAS;" +
+        /* 262 */ "2 TALÓN LATÓN;" +
+        /* 263 */ "2 SORDO DORSO;" +
+        /* 264 */ "2 COROS CORSO ORCOS;" +
+        /* 265 */ "2 HACES ECHAS;" +
+        /* 266 */ "2 SECAS CASES;" +
+        /* 267 */ "2 BOLSO LOBOS BOLOS;" +
+        /* 268 */ "2 CAUSE SUECA SAUCE ACUSE;" +
+        /* 269 */ "2 SECTA CESTA;" +
+        /* 270 */ "2 FORCE COFRE;" +
+        /* 271 */ "2 COCHE CHECO;" +
+        /* 272 */ "2 RAMOS MORAS MORSA;" +
+        /* 273 */ "2 CARTA CATAR TRACA;" +
+        /* 274 */ "2 VACAS VASCA;" +
+        /* 275 */ "2 VERSO VEROS;" +
+        /* 276 */ "2 TORRE RETRO;" +
+        /* 277 */ "2 LLAMA MALLA;" +
+        /* 278 */ "2 VERAS VERSA;" +
+        /* 279 */ "2 PODER PODRE;" +
+        /* 280 */ "2 HECES ECHES;" +
+        /* 281 */ "2 LLAME MELLA;" +
+        /* 282 */ "2 MALOS LOMAS SALMO;" +
+        /* 283 */ "2 PASEO POSEA;" +
+        /* 284 */ "2 PESCA CEPAS PACES PECAS;" +
+        /* 285 */ "2 LEVES VELES;" +
+        /* 286 */ "2 CELTA TECLA;" +
+        /* 287 */ "2 SELVA VELAS SALVE VALES;" +
+        /* 288 */ "2 NIDOS DINOS INDOS;" +
+        /* 289 */ "2 TALES TELAS TESLA SALTE;" +
+        /* 290 */ "3 LAVAR LARVA VALAR VARAL;" +
+        /* 291 */ "3 SACAR CARAS CASAR ARCAS SACRA RASCA;" +
+        /* 292 */ "3 CALMO COLMA COMAL CLAMO;" +
+        /* 293 */ "3 ROSEN RENOS RONES ORNES;" +
+        /* 294 */ "3 RESTO RETOS TOSER TEROS ESTRO TERSO ROTES;" +
+        /* 295 */ "3 AREPA APARE PAREA APEAR APERA;" +
+        /* 296 */ "3 CLASE ALCES CALES CELAS LACES;" +
+        /* 297 */ "3 PONTE OPTEN POTEN TOPEN;" +
+        /* 298 */ "3 CASAL CALAS LACAS LASCA ALCAS;" +
+        /* 299 */ "3 FAENA ANAFE AFEAN AFANE;" +
         /* 300 */ "1 SALSA SALAS;" +
         /* 301 */ "1 RONDA DONAR;" +
         /* 302 */ "1 NAVES VENAS;" +
@@ -393,68 +393,68 @@ public static partial class LevelsParameters
         /* 313 */ "1 BARCO COBRA;" +
         /* 314 */ "1 BOCAS CABOS;" +
         /* 315 */ "1 RADIO ODIAR;" +
-        /* 316 */ "2 LOCAL CALLO COLLA;" +
-        /* 317 */ "2 SANAR RANAS SARNA;" +
-        /* 318 */ "2 LETAL TALLE;" +
-        /* 319 */ "2 SENTÓ TESÓN;" +
+        /* 316 */ "2 VERLA VALER VELAR;" +
+        /* 317 */ "2 TIGRE GRITE;" +
+        /* 318 */ "2 CREMA MERCA MARCE;" +
+        /* 319 */ "2 DURAS SUDAR;" +
         /* 320 */ "2 ACUSO CAUSO;" +
-        /* 321 */ "2 APELO POLEA PALEO;" +
-        /* 322 */ "2 METIÓ TEMIÓ;" +
-        /* 323 */ "2 SALVA LAVAS;" +
-        /* 324 */ "2 ESTÉN SENTÉ;" +
-        /* 325 */ "2 BUSCO CUBOS;" +
-        /* 326 */ "2 CINES CISNE;" +
-        /* 327 */ "2 VINOS OVNIS;" +
-        /* 328 */ "2 CLARA CARLA LACRA;" +
-        /* 329 */ "2 ALTAS SALTA ATLAS LATAS;" +
-        /* 330 */ "2 CURSO SURCO;" +
-        /* 331 */ "2 QUISE EQUIS;" +
-        /* 332 */ "2 ANTES TENSA NETAS;" +
-        /* 333 */ "2 ONDAS SONDA DANOS DONAS;" +
-        /* 334 */ "2 SERLO ROLES SOLER LORES;" +
-        /* 335 */ "2 ANDES SENDA DENSA;" +
-        /* 336 */ "2 CAPAS CASPA PACAS;" +
-        /* 337 */ "2 PARÓN ARPÓN;" +
-        /* 338 */ "2 RUEGO ROUGE;" +
-        /* 339 */ "2 ACUSÉ CAUSÉ;" +
-        /* 340 */ "2 ANUAL ANULA;" +
-        /* 341 */ "2 BRUTO TURBO;" +
-        /* 342 */ "2 CARNE CREAN NACER CENAR;" +
-        /* 343 */ "2 REGLA ARGEL;" +
-        /* 344 */ "2 CORTE RECTO CETRO TERCO;" +
-        /* 345 */ "2 NAVAL LAVAN;" +
-        /* 346 */ "2 LUNAS NULAS;" +
-        /* 347 */ "2 CEDER CREED;" +
-        /* 348 */ "2 PLANO NOPAL PONLA;" +
-        /* 349 */ "2 AIRES SERIA ARIES;" +
-        /* 350 */ "2 TORNÓ TRONÓ;" +
-        /* 351 */ "2 SALGA ALGAS GALAS;" +
-        /* 352 */ "2 CALVO VOCAL CLAVO;" +
-        /* 353 */ "2 BUSCA CUBAS;" +
-        /* 354 */ "2 CALMA CLAMA;" +
-        /* 355 */ "2 PALCO COPLA POLCA;" +
-        /* 356 */ "2 CANAL ANCLA;" +
-        /* 357 */ "2 CLARO CALOR CORAL COLAR;" +
-        /* 358 */ "2 TENSO NOTES NETOS;" +
-        /* 359 */ "2 VIDAS DIVAS;" +
-        /* 360 */ "2 RIEGO REGIO;" +
-        /* 361 */ "2 AMENA EMANA;" +
+        /* 321 */ "2 ELLAS SALLE SELLA;" +
+        /* 322 */ "2 LOCAL CALLO COLLA;" +
+        /* 323 */ "2 SANAR RANAS SARNA;" +
+        /* 324 */ "2 LETAL TALLE;" +
+        /* 325 */ "2 SENTÓ TESÓN;" +
+        /* 326 */ "2 APELO POLEA PALEO;" +
+        /* 327 */ "2 METIÓ TEMIÓ;" +
+        /* 328 */ "2 ESTÉN SENTÉ;" +
+        /* 329 */ "2 BUSCO CUBOS;" +
+        /* 330 */ "2 CINES CISNE;" +
+        /* 331 */ "2 VINOS OVNIS;" +
+        /* 332 */ "2 CLARA CARLA LACRA CALAR;" +
+        /* 333 */ "2 ALTAS SALTA ATLAS LATAS TALAS;" +
+        /* 334 */ "2 CURSO SURCO;" +
+        /* 335 */ "2 QUISE EQUIS;" +
+        /* 336 */ "2 ANTES TENSA NETAS;" +
+        /* 337 */ "2 ONDAS SONDA DANOS DONAS;" +
+        /* 338 */ "2 ANDES SENDA DENSA;" +
+        /* 339 */ "2 CAPAS CASPA PACAS;" +
+        /* 340 */ "2 PARÓN ARPÓN;" +
+        /* 341 */ "2 RUEGO ROUGE;" +
+        /* 342 */ "2 ACUSÉ CAUSÉ;" +
+        /* 343 */ "2 ANUAL ANULA;" +
+        /* 344 */ "2 BRUTO TURBO;" +
+        /* 345 */ "2 CARNE CREAN NACER CENAR;" +
+        /* 346 */ "2 REGLA ARGEL;" +
+        /* 347 */ "2 CORTE RECTO CETRO TERCO;" +
+        /* 348 */ "2 NAVAL LAVAN;" +
+        /* 349 */ "2 LUNAS NULAS;" +
+        /* 350 */ "2 CEDER CREED;" +
+        /* 351 */ "2 PLANO NOPAL PONLA;" +
+        /* 352 */ "2 AIRES SERIA ARIES;" +
+        /* 353 */ "2 TORNÓ TRONÓ;" +
+        /* 354 */ "2 SALGA ALGAS GALAS;" +
+        /* 355 */ "2 CALVO VOCAL CLAVO;" +
+        /* 356 */ "2 BUSCA CUBAS;" +
+        /* 357 */ "2 CALMA CLAMA;" +
+        /* 358 */ "2 CANAL ANCLA;" +
+        /* 359 */ "2 CLARO CALOR CORAL COLAR;" +
+        /* 360 */ "2 TENSO NOTES NETOS;" +
+        /* 361 */ "2 RIEGO REGIO;" +
         /* 362 */ "2 AGITA GAITA TAIGA;" +
         /* 363 */ "2 CORNO RONCO CRONO;" +
-        /* 364 */ "3 CASAL CALAS LACAS LASCA ALCAS;" +
-        /* 365 */ "3 FAENA ANAFE AFEAN AFANE;" +
+        /* 364 */ "3 SERLO ROLES SOLER LORES RESOL;" +
+        /* 365 */ "3 ENTRA RENTA TRAEN TERNA RETAN TRENA;" +
         /* 366 */ "3 CAUSÓ ACUSÓ SAÚCO;" +
-        /* 367 */ "3 ENTRA RENTA TRAEN TERNA RETAN TRENA;" +
-        /* 368 */ "3 CENAS CANSE CASEN SECAN CESAN CANES NACES;" +
-        /* 369 */ "3 CURAS CURSA SURCA RUCAS;" +
-        /* 370 */ "3 NASAL LANAS SALAN ASNAL;" +
-        /* 371 */ "3 LARGA LAGAR ALGAR;" +
-        /* 372 */ "3 COSER CEROS ROCES CORES OCRES;" +
-        /* 373 */ "3 CABER CEBRA CEBAR BECAR BRECA;" +
-        /* 374 */ "3 PASAN PANAS NAPAS PANSA ASPAN;" +
+        /* 367 */ "3 CENAS CANSE CASEN SECAN CESAN CANES NACES;" +
+        /* 368 */ "3 CURAS CURSA SURCA RUCAS;" +
+        /* 369 */ "3 NASAL LANAS SALAN ASNAL;" +
+        /* 370 */ "3 LARGA LAGAR ALGAR;" +
+        /* 371 */ "3 COSER CEROS ROCES CORES OCRES;" +
+        /* 372 */ "3 CABER CEBRA CEBAR BECAR BRECA;" +
+        /* 373 */ "3 PALCO COPLA POLCA;" +
+        /* 374 */ "3 PASAN PANAS NAPAS PANSA;" +
         /* 375 */ "3 LENTA LATEN TALEN TENLA;" +
         /* 376 */ "3 VALEN VELAN LAVEN LEVAN VENAL;" +
-        /* 377 */ "3 ROPAS PROSA PAROS POSAR PROAS RASPO SOPAR;" +
+        /* 377 */ "3 SANTA NATAS ANTAS TASAN;" +
         /* 378 */ "3 ESTAR ARTES RESTA TRAES TERSA ASTER RETAS TARES;" +
         /* 379 */ "3 NOTAR ANTRO ROTAN TORNA TRONA;";
 
@@ -465,446 +465,446 @@ public static partial class LevelsParameters
         /*   2 */ "1 ACUSAR CAUSAR;" +
         /*   3 */ "1 ADULAR RAUDAL;" +
         /*   4 */ "1 AÑADIR DIÑARA;" +
-        /*   5 */ "1 REGALO ALEGRO;" +
+        /*   5 */ "1 HAMBRE HEMBRA;" +
         /*   6 */ "1 ARPÍAS PARÍAS;" +
-        /*   7 */ "1 PENSAR PRENSA;" +
-        /*   8 */ "1 CIERTO TERCIO;" +
+        /*   7 */ "1 PALMAS PLASMA;" +
+        /*   8 */ "1 FRASES FRESAS;" +
         /*   9 */ "1 RACIÓN RANCIÓ;" +
-        /*  10 */ "1 DUERME MUERDE;" +
-        /*  11 */ "1 ACABAS SACABA;" +
-        /*  12 */ "1 MIENTE EMITEN;" +
-        /*  13 */ "1 CASADO SACADO;" +
-        /*  14 */ "1 DERIVA EVADIR;" +
-        /*  15 */ "1 CASADA SACADA;" +
-        /*  16 */ "1 SENTÍA TENÍAS;" +
-        /*  17 */ "1 CHOCAR CHARCO;" +
+        /*  10 */ "1 TRUCOS TURCOS;" +
+        /*  11 */ "1 MIENTE EMITEN;" +
+        /*  12 */ "1 TANTOS TONTAS;" +
+        /*  13 */ "1 ENTERO ETERNO;" +
+        /*  14 */ "1 SANGRE NEGRAS;" +
+        /*  15 */ "1 ESPADA PESADA;" +
+        /*  16 */ "1 VIAJES VIEJAS;" +
+        /*  17 */ "1 CASADA SACADA;" +
         /*  18 */ "1 BUSCAR BRUSCA CUBRAS;" +
-        /*  19 */ "2 TARDÍA TRAÍDA;" +
-        /*  20 */ "2 GRANOS RANGOS;" +
-        /*  21 */ "2 RAÍCES CREÍAS;" +
-        /*  22 */ "2 TRAÍDO TARDÍO;" +
-        /*  23 */ "2 LINAJE ELIJAN;" +
-        /*  24 */ "2 PLACAS PASCAL;" +
-        /*  25 */ "2 IREMOS EMISOR;" +
-        /*  26 */ "2 ACEÑAS ESCAÑA;" +
-        /*  27 */ "3 DOMINA MINADO DINAMO MANIDO MIANDO;" +
-        /*  28 */ "3 MUERAS MESURA RESUMA USARME REUMAS MURASE;" +
-        /*  29 */ "3 ROSADA ASADOR ADORAS ARADOS ADOSAR;" +
-        /*  30 */ "1 FUERZA AZUFRE;" +
+        /*  19 */ "2 MOTIVÓ VÓMITO VOMITÓ;" +
+        /*  20 */ "2 GOLPEA GALOPE;" +
+        /*  21 */ "2 REGULA LARGUE;" +
+        /*  22 */ "2 BARROS BORRAS SOBRAR;" +
+        /*  23 */ "2 RUTINA NUTRIA;" +
+        /*  24 */ "2 MESERA REMESA ESMERA MAREES;" +
+        /*  25 */ "2 VOLVÍA VÍVALO;" +
+        /*  26 */ "2 ALEGRA REGALA ALEGAR GALERA;" +
+        /*  27 */ "3 CROATA ATRACO TOCARA ACOTAR ACORTA COARTA;" +
+        /*  28 */ "3 ATREVÍ VERTÍA VÍTREA;" +
+        /*  29 */ "3 ETANOL LETONA ANTELO LONETA;" +
+        /*  30 */ "1 VARIAS AVISAR;" +
         /*  31 */ "1 INGLÉS SINGLÉ;" +
-        /*  32 */ "2 GRADUÓ GUARDÓ;" +
-        /*  33 */ "2 SIRENA REINAS RESINA;" +
-        /*  34 */ "2 TÓPICO ÓPTICO;" +
-        /*  35 */ "2 MINERA MARINE;" +
-        /*  36 */ "2 DINERO DIERON RIENDO;" +
-        /*  37 */ "3 SOLANA ALANOS ASOLAN LANOSA;" +
-        /*  38 */ "3 ANIMAL LAMINA MALINA;" +
-        /*  39 */ "3 CANCHA CACHAN CHANCA;" +
-        /*  40 */ "1 VIENDO VENIDO;" +
-        /*  41 */ "1 TIERRA RETIRA;" +
-        /*  42 */ "1 DOCENA DECANO;" +
-        /*  43 */ "1 GLORIA GORILA;" +
-        /*  44 */ "1 REVELA ELEVAR;" +
-        /*  45 */ "1 MÉDICA DÉCIMA;" +
-        /*  46 */ "2 REGALÓ ALEGRÓ;" +
-        /*  47 */ "2 SALOMÉ SÉMOLA;" +
-        /*  48 */ "2 SOCIAL LAICOS OSCILA;" +
-        /*  49 */ "2 REGALÉ ALEGRÉ;" +
-        /*  50 */ "2 ARMADO MORADA AMADOR;" +
-        /*  51 */ "2 TIRANA RANITA ATINAR;" +
-        /*  52 */ "2 SERVÍA VERÍAS;" +
-        /*  53 */ "2 PATADA ADAPTA TAPADA;" +
-        /*  54 */ "2 CUADRA CURADA;" +
-        /*  55 */ "2 SACARÉ CASARÉ;" +
-        /*  56 */ "3 PLANOS SOPLAN PONLAS;" +
-        /*  57 */ "3 SECANO ACOSEN ACENSO ENCASO;" +
-        /*  58 */ "3 ATREVÍ VERTÍA VÍTREA;" +
+        /*  32 */ "2 ANDADO DONADA NADADO;" +
+        /*  33 */ "2 CIERTA RECITA TERCIA;" +
+        /*  34 */ "2 CERDOS CREDOS CEDROS;" +
+        /*  35 */ "2 VEEDOR DEVORE VERDEO;" +
+        /*  36 */ "2 ROBADO ABORDO OBRADO;" +
+        /*  37 */ "3 ESPERA SEPARE PRESEA REPASE REPESA APRESE;" +
+        /*  38 */ "3 CONTRA CONTAR CORTAN CANTOR TRANCO TRONCA;" +
+        /*  39 */ "3 RELATO TOLERA ALTERO LATERO ALERTO TALERO;" +
+        /*  40 */ "1 CITADO ADICTO;" +
+        /*  41 */ "1 TOMADA MATADO;" +
+        /*  42 */ "1 CONSTA CANTOS;" +
+        /*  43 */ "1 DERIVA EVADIR;" +
+        /*  44 */ "1 MARFIL FILMAR;" +
+        /*  45 */ "1 CORREN RENCOR;" +
+        /*  46 */ "2 PLENOS PONLES;" +
+        /*  47 */ "2 SACARA CASARA;" +
+        /*  48 */ "2 TIENDA EDITAN TENIDA;" +
+        /*  49 */ "2 FRESCO COFRES FORCES;" +
+        /*  50 */ "2 TIRANA RANITA ATINAR;" +
+        /*  51 */ "2 PLANOS SOPLAN PONLAS;" +
+        /*  52 */ "2 TREGUA TRAGUE TUAREG;" +
+        /*  53 */ "2 CAUSAS ACUSAS ASCUAS;" +
+        /*  54 */ "2 AGRADE REGADA AGREDA;" +
+        /*  55 */ "2 RIESGO RIEGOS REGIOS;" +
+        /*  56 */ "3 POETAS POSTEA ESTOPA APESTO APOSTE ESPATO OPTASE SAPOTE;" +
+        /*  57 */ "3 SALUDE DUALES ALUDES DUELAS LAUDES SUELDA ADULES ELUDAS;" +
+        /*  58 */ "3 RECUSA CESURA RECUAS CURASE RUECAS CUERAS;" +
         /*  59 */ "3 TASARE ARASTE ARTESA ATRAES ATRASE ATARES TARASE TAREAS RATEAS REATAS;" +
         /*  60 */ "1 MECIDO MEDICO;" +
         /*  61 */ "1 DÉCIMO MÉDICO;" +
-        /*  62 */ "1 PARTES PRESTA;" +
-        /*  63 */ "1 DARNOS RONDAS;" +
-        /*  64 */ "1 PAÍSES ESPÍAS;" +
-        /*  65 */ "1 PATRIA PIRATA;" +
-        /*  66 */ "1 ALGUNA LAGUNA;" +
-        /*  67 */ "1 VÍDEOS DESVÍO;" +
-        /*  68 */ "2 MARIDO ADMIRO MIRADO;" +
-        /*  69 */ "2 ENCIMA CINEMA CAMINE;" +
-        /*  70 */ "2 MOTIVÓ VÓMITO VOMITÓ;" +
-        /*  71 */ "2 CORDÓN CÓNDOR;" +
-        /*  72 */ "2 DEDICA DECIDA CEDIDA;" +
-        /*  73 */ "2 SONRÍE SONREÍ;" +
-        /*  74 */ "2 PRESTÓ PÓSTER;" +
-        /*  75 */ "2 REPITO PRIETO PERITO;" +
-        /*  76 */ "2 LLEVAS LLAVES VALLES;" +
-        /*  77 */ "2 VERÉIS REVISÉ;" +
-        /*  78 */ "2 METERÉ TEMERÉ;" +
-        /*  79 */ "2 VISITÓ VISTIÓ;" +
-        /*  80 */ "2 GUARDÉ GRADUÉ;" +
-        /*  81 */ "2 DEDICO DECIDO CEDIDO;" +
-        /*  82 */ "2 MAÑANA AMAÑAN;" +
-        /*  83 */ "2 TEMÍAN MENTÍA METÍAN;" +
-        /*  84 */ "3 ETANOL LETONA ANTELO LONETA;" +
-        /*  85 */ "3 NEUTRA TRUENA TUNEAR TUNERA;" +
-        /*  86 */ "3 GIRABA ABRIGA GIBARA;" +
-        /*  87 */ "3 ANDABA NADABA BADANA;" +
-        /*  88 */ "3 ALUDEN DUELAN ELUDAN ADULEN;" +
-        /*  89 */ "3 CÓRNEA ENCARÓ ENARCÓ;" +
-        /*  90 */ "1 VARIAS AVISAR;" +
-        /*  91 */ "1 VENÍAN ENVÍAN;" +
-        /*  92 */ "1 POESÍA POSEÍA;" +
-        /*  93 */ "1 TIENES SIENTE;" +
-        /*  94 */ "2 CAMIÓN CAMINÓ;" +
+        /*  62 */ "1 CAUSAN ACUSAN;" +
+        /*  63 */ "1 SIENTO NIETOS;" +
+        /*  64 */ "1 AFECTA FACETA;" +
+        /*  65 */ "1 CARIBE RECIBA;" +
+        /*  66 */ "1 PASADO POSADA;" +
+        /*  67 */ "1 MANUAL ALUMNA;" +
+        /*  68 */ "2 PLANEA APELAN PANELA;" +
+        /*  69 */ "2 DUERMA MUERDA MADURE;" +
+        /*  70 */ "2 CENTRO CORTEN;" +
+        /*  71 */ "2 PENOSO PONEOS;" +
+        /*  72 */ "2 PROPIA PAPIRO;" +
+        /*  73 */ "2 OPINAS PIANOS PISANO;" +
+        /*  74 */ "2 TIRABA ABATIR BARITA;" +
+        /*  75 */ "2 GASTAR TRAGAS GRATAS;" +
+        /*  76 */ "2 AVALES ESLAVA;" +
+        /*  77 */ "2 ALARMA AMARLA;" +
+        /*  78 */ "2 PIERNA PEINAR;" +
+        /*  79 */ "2 PEAJES PESAJE;" +
+        /*  80 */ "2 SONATA SOTANA ANOTAS;" +
+        /*  81 */ "2 AJENOS ENOJAS ANEJOS;" +
+        /*  82 */ "2 PARCHE PERCHA;" +
+        /*  83 */ "2 MAÑANA AMAÑAN;" +
+        /*  84 */ "3 CRESTA RECTAS CATRES TRACES CASTRE TERCAS;" +
+        /*  85 */ "3 ATRAER ATERRA ERRATA ARRATE RATERA ARTERA RATEAR RETARA;" +
+        /*  86 */ "3 SEPARA PASEAR REPASA AREPAS PARASE PESARA APRESA SARAPE;" +
+        /*  87 */ "3 CARETO RECATO RETOCA ACORTE RETACO CARTEO TROCEA COARTE;" +
+        /*  88 */ "3 BOREAL BOLERA LOBERA ALBERO BALERO LABORE;" +
+        /*  89 */ "3 PALIAR APILAR PILARA;" +
+        /*  90 */ "1 BRONCA COBRAN;" +
+        /*  91 */ "1 FUERZA AZUFRE;" +
+        /*  92 */ "1 BUQUES BUSQUE;" +
+        /*  93 */ "1 NEUTRO TRUENO;" +
+        /*  94 */ "2 DORSAL SOLDAR DARLOS;" +
         /*  95 */ "2 METÁIS TEMÁIS;" +
-        /*  96 */ "2 REGAZO REZAGO;" +
-        /*  97 */ "2 CUIDEN INDUCE;" +
-        /*  98 */ "2 NIEBLA BIENAL BAILEN;" +
-        /*  99 */ "2 CITADA ADICTA;" +
-        /* 100 */ "2 ANDADO DONADA NADADO;" +
-        /* 101 */ "2 TIERNA RETINA ANTIER;" +
-        /* 102 */ "2 CHINOS NICHOS;" +
-        /* 103 */ "2 CURSOS SURCOS;" +
-        /* 104 */ "2 METIDO TEMIDO;" +
-        /* 105 */ "2 MIENTA EMITAN;" +
-        /* 106 */ "2 DEMORE REMEDO MODERE;" +
-        /* 107 */ "2 ASTROS OSTRAS;" +
-        /* 108 */ "2 IMANES ANIMES;" +
-        /* 109 */ "2 CHACRA CHARCA CACHAR;" +
-        /* 110 */ "2 MOLIDA LIMADO LAMIDO;" +
-        /* 111 */ "2 TENIDO TIENDO;" +
-        /* 112 */ "2 POSTRE PRESTO TORPES PORTES;" +
-        /* 113 */ "2 FACIAL CALIFA;" +
-        /* 114 */ "3 CARETO RECATO TOCARE RETOCA ACORTE RETACO CARTEO TROCEA COARTE;" +
+        /*  96 */ "2 ESPIAR REPISA ASPIRE ESPIRA;" +
+        /*  97 */ "2 MARCAS MASCAR;" +
+        /*  98 */ "2 CUIDEN INDUCE;" +
+        /*  99 */ "2 NIEBLA BIENAL BAILEN;" +
+        /* 100 */ "2 CITADA ADICTA;" +
+        /* 101 */ "2 ENVIAR VIERAN;" +
+        /* 102 */ "2 TIERNA RETINA ANTIER;" +
+        /* 103 */ "2 CHINOS NICHOS;" +
+        /* 104 */ "2 CURSOS SURCOS;" +
+        /* 105 */ "2 SIRENA REINAS RESINA;" +
+        /* 106 */ "2 METIDO TEMIDO;" +
+        /* 107 */ "2 MIENTA EMITAN;" +
+        /* 108 */ "2 DEMORE REMEDO MODERE;" +
+        /* 109 */ "2 TÓPICO ÓPTICO;" +
+        /* 110 */ "2 ASTROS OSTRAS;" +
+        /* 111 */ "2 IMANES ANIMES;" +
+        /* 112 */ "2 CHACRA CHARCA CACHAR;" +
+        /* 113 */ "2 MINERA MARINE;" +
+        /* 114 */ "3 ESTOLA SALTEO LOSETA ATOLES SOLETA;" +
         /* 115 */ "3 RATERO TOREAR ARTERO TORERA TORREA ATERRO;" +
         /* 116 */ "3 ASPIRÉ PARÉIS PISARÉ;" +
-        /* 117 */ "3 ORAMOS MOROSA AROMOS RAMOSO;" +
-        /* 118 */ "3 REPASO REPOSA SEPARO OPERAS APEROS ESPORA SOPERA APRESO;" +
-        /* 119 */ "3 ESTEPA PESETA ESPETA APESTE PATEES;" +
-        /* 120 */ "1 ESPADA PESADA;" +
-        /* 121 */ "1 CUIDAR ACUDIR;" +
-        /* 122 */ "1 TRUCOS TURCOS;" +
+        /* 117 */ "3 ANIMAL LAMINA MALINA;" +
+        /* 118 */ "3 CANCHA CACHAN CHANCA;" +
+        /* 119 */ "3 ORAMOS MOROSA AROMOS RAMOSO;" +
+        /* 120 */ "1 PIEDRA PIERDA;" +
+        /* 121 */ "1 MEDIOS MIEDOS;" +
+        /* 122 */ "1 CUIDAR ACUDIR;" +
         /* 123 */ "1 TIENDE DIENTE;" +
-        /* 124 */ "2 QUEMAR MARQUE;" +
-        /* 125 */ "2 RELATÓ ALERTÓ ALTERÓ;" +
-        /* 126 */ "2 BARAJA BAJARA;" +
-        /* 127 */ "2 RASGOS GRASOS;" +
-        /* 128 */ "2 OPERAR RAPERO REPARO;" +
-        /* 129 */ "2 TANTOS TONTAS;" +
-        /* 130 */ "2 CIERTA RECITA TERCIA;" +
-        /* 131 */ "2 CERDOS CREDOS CEDROS;" +
-        /* 132 */ "2 SERENO ORENSE;" +
-        /* 133 */ "2 ADMITE METIDA TEMIDA MEDITA;" +
-        /* 134 */ "2 CORTAS COSTAR CASTOR COSTRA;" +
-        /* 135 */ "2 MINERO MERINO;" +
-        /* 136 */ "2 VEEDOR DEVORE VERDEO;" +
-        /* 137 */ "2 REVISA VIERAS VISERA SIERVA;" +
-        /* 138 */ "2 ROBADO ABORDO OBRADO;" +
-        /* 139 */ "2 RAPIÑA PIRAÑA;" +
-        /* 140 */ "2 PAYASO APOYAS;" +
-        /* 141 */ "2 ACUDEN EDUCAN ADUCEN;" +
-        /* 142 */ "2 ACABES SECABA CESABA CASABE;" +
-        /* 143 */ "2 TENGAS GASTEN;" +
-        /* 144 */ "3 ATRAER ATERRA ERRATA ARRATE RATERA ARTERA RATEAR RETARA;" +
-        /* 145 */ "3 POLEAS PELAOS SOLAPE PELOSA;" +
-        /* 146 */ "3 APORTE PATERO TOPERA OPTARE ATROPE PORTEA;" +
-        /* 147 */ "3 METÉIS TEMÉIS ESTIMÉ;" +
-        /* 148 */ "3 CROATA ATRACO TOCARA ACOTAR ACORTA COARTA CAROTA;" +
-        /* 149 */ "3 REBOTA ABORTE TOBERA REBATO BOTEAR;" +
-        /* 150 */ "1 CITADO ADICTO;" +
-        /* 151 */ "1 ACABAR ABARCA;" +
-        /* 152 */ "1 SOMBRA BROMAS;" +
-        /* 153 */ "1 CUATRO CUARTO;" +
-        /* 154 */ "2 MARCAS MASCAR;" +
-        /* 155 */ "2 SUCEDA SACUDE ESCUDA ACUDES EDUCAS;" +
-        /* 156 */ "2 MARINO ROMINA;" +
-        /* 157 */ "2 SECTAS CESTAS;" +
-        /* 158 */ "2 SAUCES SUECAS CAUSES ACUSES;" +
-        /* 159 */ "2 MANERA MAREAN EMANAR;" +
-        /* 160 */ "2 SACARA CASARA;" +
-        /* 161 */ "2 TIENDA EDITAN TENIDA;" +
-        /* 162 */ "2 LEÍDOS DÍSELO;" +
-        /* 163 */ "2 SELVAS VALSES SALVES;" +
-        /* 164 */ "2 FRESCO COFRES FORCES;" +
-        /* 165 */ "2 DORADO RODADO;" +
-        /* 166 */ "2 DIERAN RIENDA;" +
-        /* 167 */ "2 ATACAR ACATAR;" +
-        /* 168 */ "2 VAINAS AVISAN;" +
-        /* 169 */ "2 CESARÁ CAERÁS SECARÁ;" +
-        /* 170 */ "2 ASEDIO ODISEA;" +
-        /* 171 */ "2 PAGADO PAGODA;" +
-        /* 172 */ "2 PIENSO ESPINO OPINES;" +
-        /* 173 */ "2 POSEEN PEONES;" +
-        /* 174 */ "3 CREABA ABRACE RECABA ACERBA BRACEA;" +
-        /* 175 */ "3 CONTRA CONTAR CORTAN CANTOR TRANCO TRONCA;" +
-        /* 176 */ "3 PLENOS PONLES SOPLEN;" +
+        /* 124 */ "2 MOLIDA LIMADO LAMIDO;" +
+        /* 125 */ "2 TENIDO TIENDO;" +
+        /* 126 */ "2 POSTRE PRESTO TORPES PORTES;" +
+        /* 127 */ "2 FACIAL CALIFA;" +
+        /* 128 */ "2 QUEMAR MARQUE;" +
+        /* 129 */ "2 DINERO DIERON RIENDO;" +
+        /* 130 */ "2 RELATÓ ALERTÓ ALTERÓ;" +
+        /* 131 */ "2 BARAJA BAJARA;" +
+        /* 132 */ "2 RASGOS GRASOS;" +
+        /* 133 */ "2 AMASTE MATASE AMATES MATEAS;" +
+        /* 134 */ "2 LENTOS TENLOS;" +
+        /* 135 */ "2 REGALÓ ALEGRÓ;" +
+        /* 136 */ "2 SERENO ORENSE;" +
+        /* 137 */ "2 TARDÍA TRAÍDA;" +
+        /* 138 */ "2 ADMITE METIDA TEMIDA MEDITA;" +
+        /* 139 */ "2 CORTAS COSTAR CASTOR COSTRA;" +
+        /* 140 */ "2 APOSTA POTASA PATOSA TAPAOS;" +
+        /* 141 */ "2 MINERO MERINO;" +
+        /* 142 */ "2 REVISA VIERAS VISERA SIERVA;" +
+        /* 143 */ "2 RAPIÑA PIRAÑA;" +
+        /* 144 */ "3 SOLANA ALANOS ASOLAN LANOSA;" +
+        /* 145 */ "3 REPASO REPOSA SEPARO OPERAS APEROS ESPORA SOPERA;" +
+        /* 146 */ "3 ESTEPA PESETA ESPETA APESTE PATEES;" +
+        /* 147 */ "3 POLEAS PELAOS SOLAPE PELOSA;" +
+        /* 148 */ "3 APORTE PATERO TOPERA ATROPE PORTEA;" +
+        /* 149 */ "3 METÉIS TEMÉIS ESTIMÉ;" +
+        /* 150 */ "1 ACABAS SACABA;" +
+        /* 151 */ "1 VIENDO VENIDO;" +
+        /* 152 */ "1 ACABAR ABARCA;" +
+        /* 153 */ "1 SOMBRA BROMAS;" +
+        /* 154 */ "2 PAYASO APOYAS;" +
+        /* 155 */ "2 ACUDEN EDUCAN ADUCEN;" +
+        /* 156 */ "2 SOCIAL LAICOS OSCILA;" +
+        /* 157 */ "2 ACABES SECABA CESABA CASABE;" +
+        /* 158 */ "2 TENGAS GASTEN;" +
+        /* 159 */ "2 REGALÉ ALEGRÉ;" +
+        /* 160 */ "2 GRADUÓ GUARDÓ;" +
+        /* 161 */ "2 SUCEDA SACUDE ESCUDA ACUDES EDUCAS;" +
+        /* 162 */ "2 ARMADO MORADA AMADOR;" +
+        /* 163 */ "2 MARINO ROMINA;" +
+        /* 164 */ "2 SECTAS CESTAS;" +
+        /* 165 */ "2 SAUCES SUECAS CAUSES ACUSES;" +
+        /* 166 */ "2 MANERA MAREAN EMANAR;" +
+        /* 167 */ "2 LIMITE MILITE;" +
+        /* 168 */ "2 SELVAS VALSES SALVES;" +
+        /* 169 */ "2 GRANOS RANGOS;" +
+        /* 170 */ "2 DORADO RODADO;" +
+        /* 171 */ "2 DIERAN RIENDA;" +
+        /* 172 */ "2 ATACAR ACATAR;" +
+        /* 173 */ "2 VAINAS AVISAN;" +
+        /* 174 */ "3 REBOTA ABORTE TOBERA REBATO BOTEAR;" +
+        /* 175 */ "3 CREABA ABRACE RECABA ACERBA BRACEA;" +
+        /* 176 */ "3 OBESAS OBSESA SABEOS BESAOS;" +
         /* 177 */ "3 SEMANA AMENAS MESANA EMANAS AMASEN MANASE AMANSE;" +
         /* 178 */ "3 DEMORA MADERO MODERA REDOMA MOREDA REMADO;" +
         /* 179 */ "3 INVADE VENIDA ENVIAD ENVIDA AVENID;" +
-        /* 180 */ "1 ENTERO ETERNO;" +
-        /* 181 */ "1 SANGRE NEGRAS;" +
-        /* 182 */ "1 CUADRO CURADO;" +
-        /* 183 */ "1 TABACO TOCABA;" +
-        /* 184 */ "1 TOMADA MATADO;" +
-        /* 185 */ "1 CONSTA CANTOS;" +
+        /* 180 */ "1 DUERME MUERDE;" +
+        /* 181 */ "1 CUATRO CUARTO;" +
+        /* 182 */ "1 TIERRA RETIRA;" +
+        /* 183 */ "1 CUADRO CURADO;" +
+        /* 184 */ "1 TABACO TOCABA;" +
+        /* 185 */ "1 DOCENA DECANO;" +
         /* 186 */ "1 QUINTA QUITAN;" +
         /* 187 */ "1 SIESTA ASISTE;" +
         /* 188 */ "1 CREADA CADERA;" +
         /* 189 */ "1 LARGOS LOGRAS;" +
-        /* 190 */ "2 PIEDAD PEDIDA;" +
-        /* 191 */ "2 BORRES SORBER BERROS;" +
-        /* 192 */ "2 AMORES MAREOS SOMERA AREMOS;" +
-        /* 193 */ "2 GANCHO CHANGO;" +
-        /* 194 */ "2 ARMERO MORERA ROMERA;" +
-        /* 195 */ "2 MENTAL MANTEL;" +
-        /* 196 */ "2 INVOCA NOCIVA;" +
-        /* 197 */ "2 LLAMAS MALLAS;" +
-        /* 198 */ "2 CUENTA CUNETA;" +
-        /* 199 */ "2 ESTIMA MESITA SEMITA;" +
-        /* 200 */ "2 MUCHAS CHUSMA;" +
-        /* 201 */ "2 MUSEOS USEMOS;" +
-        /* 202 */ "2 VIAJAS VASIJA;" +
-        /* 203 */ "2 SUCESO SUECOS;" +
-        /* 204 */ "2 FRUTAS TRUFAS;" +
-        /* 205 */ "2 TREGUA TRAGUE TUAREG;" +
-        /* 206 */ "2 CAUSAS ACUSAS ASCUAS;" +
-        /* 207 */ "2 USASTE ASUSTE;" +
-        /* 208 */ "2 FRAILE FERIAL;" +
-        /* 209 */ "2 CIELOS LICEOS;" +
-        /* 210 */ "2 POSTOR POTROS TROPOS POSTRO;" +
-        /* 211 */ "2 ENSEÑA ENSAÑE;" +
-        /* 212 */ "2 SUCEDE SEDUCE;" +
-        /* 213 */ "2 AGRADE REGADA AGREDA;" +
-        /* 214 */ "2 ENFADO OFENDA;" +
-        /* 215 */ "2 DEVOTA VETADO;" +
-        /* 216 */ "2 CIZAÑA CAÑIZA;" +
-        /* 217 */ "2 ALTERE RELATE ALERTE TELERA;" +
-        /* 218 */ "2 BAÑADA DAÑABA;" +
-        /* 219 */ "2 RIESGO RIEGOS REGIOS;" +
-        /* 220 */ "2 BARRIL LIBRAR;" +
-        /* 221 */ "2 ORDENE ENREDO;" +
-        /* 222 */ "2 CADENA DECANA;" +
-        /* 223 */ "2 AGENDA NEGADA;" +
-        /* 224 */ "2 CARROS CORRAS;" +
-        /* 225 */ "2 ESPESO POSEES;" +
-        /* 226 */ "2 GRATIS GRITAS;" +
-        /* 227 */ "2 HERIDA HIEDRA;" +
-        /* 228 */ "2 BRILLA BILLAR;" +
-        /* 229 */ "2 CHOTAS TACHOS CHATOS;" +
-        /* 230 */ "2 PLANEA APELAN PANELA;" +
-        /* 231 */ "2 ESPOSA PASEOS SOPESA POSEAS POSESA;" +
-        /* 232 */ "2 GAUCHO GUACHO;" +
-        /* 233 */ "2 CABRAS BARCAS;" +
-        /* 234 */ "2 RODEAR ERRADO;" +
-        /* 235 */ "2 OREJAS OJERAS;" +
-        /* 236 */ "3 ALTERÉ RELATÉ ALERTÉ;" +
-        /* 237 */ "3 REMOTA RETOMA TOMARE REMATO MATERO MOTERA;" +
-        /* 238 */ "3 SERBIA EBRIAS IBERAS RABIES;" +
-        /* 239 */ "3 VIOLAN VILANO ALVINO OLIVAN;" +
-        /* 240 */ "3 CRÉASE CESARÉ SECARÉ;" +
-        /* 241 */ "3 ÁRABES BESARÁ ÁBRASE;" +
+        /* 190 */ "2 CESARÁ CAERÁS SECARÁ;" +
+        /* 191 */ "2 ASEDIO ODISEA;" +
+        /* 192 */ "2 PIENSO ESPINO OPINES;" +
+        /* 193 */ "2 POSEEN PEONES;" +
+        /* 194 */ "2 RAÍCES CREÍAS;" +
+        /* 195 */ "2 REMOTA RETOMA REMATO MATERO MOTERA;" +
+        /* 196 */ "2 PIEDAD PEDIDA;" +
+        /* 197 */ "2 BORRES SORBER BERROS;" +
+        /* 198 */ "2 AMORES MAREOS SOMERA;" +
+        /* 199 */ "2 GANCHO CHANGO;" +
+        /* 200 */ "2 SERVÍA VERÍAS;" +
+        /* 201 */ "2 ARMERO MORERA ROMERA;" +
+        /* 202 */ "2 MENTAL MANTEL;" +
+        /* 203 */ "2 INVOCA NOCIVA;" +
+        /* 204 */ "2 LLAMAS MALLAS;" +
+        /* 205 */ "2 CUENTA CUNETA;" +
+        /* 206 */ "2 ESTIMA MESITA SEMITA EMITAS;" +
+        /* 207 */ "2 MUCHAS CHUSMA;" +
+        /* 208 */ "2 MUSEOS USEMOS;" +
+        /* 209 */ "2 VIAJAS VASIJA;" +
+        /* 210 */ "2 SUCESO SUECOS;" +
+        /* 211 */ "2 FRUTAS TRUFAS;" +
+        /* 212 */ "2 USASTE ASUSTE;" +
+        /* 213 */ "2 FRAILE FERIAL;" +
+        /* 214 */ "2 CIELOS LICEOS;" +
+        /* 215 */ "2 ENSEÑA ENSAÑE;" +
+        /* 216 */ "2 TRAÍDO TARDÍO;" +
+        /* 217 */ "2 ALEGRE REGALE;" +
+        /* 218 */ "2 ENFADO OFENDA;" +
+        /* 219 */ "2 DEVOTA VETADO;" +
+        /* 220 */ "2 CIZAÑA CAÑIZA;" +
+        /* 221 */ "2 PATADA ADAPTA TAPADA;" +
+        /* 222 */ "2 ESLAVO OVALES VOLASE;" +
+        /* 223 */ "2 ALTERE RELATE ALERTE TELERA;" +
+        /* 224 */ "2 CUADRA CURADA;" +
+        /* 225 */ "2 BAÑADA DAÑABA;" +
+        /* 226 */ "2 BARRIL LIBRAR;" +
+        /* 227 */ "2 ORDENE ENREDO;" +
+        /* 228 */ "2 CADENA DECANA;" +
+        /* 229 */ "2 AGENDA NEGADA;" +
+        /* 230 */ "2 CARROS CORRAS;" +
+        /* 231 */ "2 ESPESO POSEES;" +
+        /* 232 */ "2 GRATIS GRITAS;" +
+        /* 233 */ "2 HERIDA HIEDRA;" +
+        /* 234 */ "2 BRILLA BILLAR;" +
+        /* 235 */ "2 CHOTAS TACHOS CHATOS;" +
+        /* 236 */ "3 DOLOSA LODOSA SOLADO;" +
+        /* 237 */ "3 VIOLAN VILANO ALVINO OLIVAN;" +
+        /* 238 */ "3 OPERAR RAPERO REPARO ARROPE ROPERA;" +
+        /* 239 */ "3 SECANO ACOSEN ACENSO ENCASO ENSACO;" +
+        /* 240 */ "3 DOMINA MINADO DINAMO MANIDO MIANDO;" +
+        /* 241 */ "3 POSTOR POTROS TROPOS POSTRO;" +
         /* 242 */ "3 ROSETA SORTEA ASERTO ORATES ATORES ORASTE;" +
-        /* 243 */ "3 MADERA ADEMAR REMADA ADARME;" +
+        /* 243 */ "3 ADAPTE PETADA ADEPTA PATEAD;" +
         /* 244 */ "3 BARATO ABORTA BOTARA ROTABA;" +
-        /* 245 */ "3 RELATO TOLERA ALTERO LATERO ALERTO TALERO;" +
-        /* 246 */ "3 ESLAVO OVALES VOLASE VOLEAS;" +
-        /* 247 */ "3 ENVIAR VIERAN AVENIR NERVIA ENVIRA;" +
-        /* 248 */ "3 ORALES SOLERA ESLORA SALERO ALEROS SOLARE;" +
-        /* 249 */ "3 POETAS POSTEA ESTOPA APESTO APOSTE ESPATO OPTASE SAPOTE;" +
-        /* 250 */ "1 MEDIOS MIEDOS;" +
-        /* 251 */ "1 IMAGEN ENIGMA;" +
-        /* 252 */ "1 CUERDA EDUCAR;" +
-        /* 253 */ "1 MARFIL FILMAR;" +
+        /* 245 */ "3 CRÉASE CESARÉ SECARÉ;" +
+        /* 246 */ "3 ORALES SOLERA ESLORA SALERO ALEROS SOLEAR;" +
+        /* 247 */ "3 AFINES FINESA ESNIFA FIASEN;" +
+        /* 248 */ "3 GUAIRA GUIARA AURIGA;" +
+        /* 249 */ "3 ROSITA ATRIOS TIRAOS;" +
+        /* 250 */ "1 GLORIA GORILA;" +
+        /* 251 */ "1 REVELA ELEVAR;" +
+        /* 252 */ "1 IMAGEN ENIGMA;" +
+        /* 253 */ "1 CUERDA EDUCAR;" +
         /* 254 */ "1 MARINA ANIMAR;" +
-        /* 255 */ "1 CORREN RENCOR;" +
-        /* 256 */ "1 VIAJES VIEJAS;" +
-        /* 257 */ "2 MEZCLA MEZCAL;" +
-        /* 258 */ "2 ALERTA RELATA ALTERA;" +
-        /* 259 */ "2 GUAIRA GUIARA AURIGA;" +
-        /* 260 */ "2 TRAIGA AGITAR GARITA;" +
-        /* 261 */ "2 CESADO SECADO;" +
-        /* 262 */ "2 TRATAS TARTAS;" +
-        /* 263 */ "2 CREADO ACORDE RECADO DECORA;" +
-        /* 264 */ "2 DUERMA MUERDA MADURE;" +
-        /* 265 */ "2 CUERPO PUERCO;" +
-        /* 266 */ "2 TRIPLE REPTIL;" +
-        /* 267 */ "2 CENTRO CORTEN;" +
-        /* 268 */ "2 MIRADA ADMIRA;" +
-        /* 269 */ "2 SOÑADO DAÑOSO;" +
-        /* 270 */ "2 TECLAS CELTAS;" +
-        /* 271 */ "2 GROSOR GORROS;" +
-        /* 272 */ "2 SOÑADA DAÑOSA;" +
-        /* 273 */ "2 AUDIOS ASIDUO;" +
-        /* 274 */ "2 CEREAL CAERLE REALCE ALERCE RECELA;" +
-        /* 275 */ "2 PENOSO PONEOS OPONES;" +
-        /* 276 */ "2 TONADA ATANDO NOTADA;" +
-        /* 277 */ "2 ENTRAR RENTAR;" +
-        /* 278 */ "2 SANADO SONADA ASANDO;" +
-        /* 279 */ "2 PROPIA PAPIRO;" +
-        /* 280 */ "2 BARCOS COBRAS;" +
-        /* 281 */ "2 CENTRA CARNET TRANCE;" +
-        /* 282 */ "2 OPINAS PIANOS PISANO;" +
-        /* 283 */ "2 REMOTO RETOMO MOTERO;" +
-        /* 284 */ "2 TIERNO TRINEO;" +
-        /* 285 */ "2 APARTA ATRAPA;" +
-        /* 286 */ "2 RELEVO VELERO REVELO;" +
-        /* 287 */ "2 LEJANA ALEJAN;" +
-        /* 288 */ "2 PARECE PECERA;" +
-        /* 289 */ "2 ESCASA CASASE SACASE;" +
+        /* 255 */ "1 MÉDICA DÉCIMA;" +
+        /* 256 */ "1 RESUME MUERES;" +
+        /* 257 */ "2 MARIDO ADMIRO MIRADO;" +
+        /* 258 */ "2 ESPOSA PASEOS SOPESA POSEAS POSESA;" +
+        /* 259 */ "2 GAUCHO GUACHO;" +
+        /* 260 */ "2 CABRAS BARCAS;" +
+        /* 261 */ "2 RODEAR ERRADO;" +
+        /* 262 */ "2 OREJAS OJERAS;" +
+        /* 263 */ "2 MEZCLA MEZCAL;" +
+        /* 264 */ "2 ALERTA RELATA ALTERA;" +
+        /* 265 */ "2 TRAIGA AGITAR GARITA;" +
+        /* 266 */ "2 CESADO SECADO;" +
+        /* 267 */ "2 TRATAS TARTAS;" +
+        /* 268 */ "2 CREADO ACORDE RECADO DECORA;" +
+        /* 269 */ "2 CUERPO PUERCO;" +
+        /* 270 */ "2 TRIPLE REPTIL;" +
+        /* 271 */ "2 MIRADA ADMIRA;" +
+        /* 272 */ "2 SOÑADO DAÑOSO;" +
+        /* 273 */ "2 ENCIMA CINEMA CAMINE;" +
+        /* 274 */ "2 TECLAS CELTAS;" +
+        /* 275 */ "2 GROSOR GORROS;" +
+        /* 276 */ "2 SOÑADA DAÑOSA;" +
+        /* 277 */ "2 AUDIOS ASIDUO;" +
+        /* 278 */ "2 CEREAL CAERLE REALCE ALERCE RECELA;" +
+        /* 279 */ "2 TONADA ATANDO NOTADA ANOTAD;" +
+        /* 280 */ "2 ENTRAR RENTAR;" +
+        /* 281 */ "2 SANADO SONADA ASANDO;" +
+        /* 282 */ "2 BARCOS COBRAS;" +
+        /* 283 */ "2 CENTRA CARNET TRANCE;" +
+        /* 284 */ "2 REMOTO RETOMO MOTERO;" +
+        /* 285 */ "2 TIERNO TRINEO;" +
+        /* 286 */ "2 APARTA ATRAPA;" +
+        /* 287 */ "2 RELEVO VELERO REVELO;" +
+        /* 288 */ "2 LEJANA ALEJAN;" +
+        /* 289 */ "2 PARECE PECERA;" +
         /* 290 */ "3 ALIÑAD AÑILAD;" +
-        /* 291 */ "3 RENTAS ENTRAS SENTAR RESTAN TENSAR TERNAS TRANSE TRENAS;" +
-        /* 292 */ "3 FAENAS AFANES SAFENA ANAFES;" +
-        /* 293 */ "3 ADORAN ADORNA ARANDO DONARA ORNADA;" +
-        /* 294 */ "3 AMARLO AMORAL ALOMAR AMOLAR ALARMO MOLARA;" +
-        /* 295 */ "3 APARTÉ ATRAPÉ TAPARÉ;" +
-        /* 296 */ "3 ARCANO ANCORA CARONA CANORA;" +
+        /* 291 */ "3 SALIDA DALIAS LIADAS AISLAD;" +
+        /* 292 */ "3 RENTAS ENTRAS SENTAR RESTAN TENSAR TERNAS;" +
+        /* 293 */ "3 FAENAS AFANES SAFENA ANAFES;" +
+        /* 294 */ "3 ADORAN ADORNA ARANDO DONARA ORNADA;" +
+        /* 295 */ "3 AMARLO AMORAL ALOMAR AMOLAR ALARMO MOLARA;" +
+        /* 296 */ "3 APARTÉ ATRAPÉ TAPARÉ;" +
         /* 297 */ "3 MINADA MANIDA DIMANA ANIMAD;" +
         /* 298 */ "3 ENCARA CARENA CARNEA CENARA ENARCA;" +
         /* 299 */ "3 AROMAS ASOMAR AMAROS RAMOSA ARMAOS ARAMOS;" +
-        /* 300 */ "1 RESUME MUERES;" +
-        /* 301 */ "1 VIERON NERVIO;" +
+        /* 300 */ "1 VIERON NERVIO;" +
+        /* 301 */ "1 PARTES PRESTA;" +
         /* 302 */ "1 PLATOS POSTAL;" +
-        /* 303 */ "1 CAUSAN ACUSAN;" +
-        /* 304 */ "1 SIENTO NIETOS;" +
-        /* 305 */ "1 ENTERA ETERNA;" +
-        /* 306 */ "1 AJUSTE SUJETA;" +
-        /* 307 */ "1 PULGAR GRUPAL;" +
-        /* 308 */ "1 PAREJA PARAJE;" +
-        /* 309 */ "1 HAMBRE HEMBRA;" +
-        /* 310 */ "1 SALGAN NALGAS;" +
-        /* 311 */ "1 PODRÁN PONDRÁ;" +
-        /* 312 */ "1 AFECTA FACETA;" +
-        /* 313 */ "1 BASURA ABUSAR;" +
-        /* 314 */ "1 CARIBE RECIBA;" +
-        /* 315 */ "1 PASADO POSADA;" +
-        /* 316 */ "1 TESORO SORTEO;" +
-        /* 317 */ "1 MANUAL ALUMNA;" +
-        /* 318 */ "1 PALMAS PLASMA;" +
-        /* 319 */ "1 BRONCA COBRAN;" +
+        /* 303 */ "1 ENTERA ETERNA;" +
+        /* 304 */ "1 REGALO ALEGRO;" +
+        /* 305 */ "1 AJUSTE SUJETA;" +
+        /* 306 */ "1 PENSAR PRENSA;" +
+        /* 307 */ "1 DARNOS RONDAS;" +
+        /* 308 */ "1 PAÍSES ESPÍAS;" +
+        /* 309 */ "1 PULGAR GRUPAL;" +
+        /* 310 */ "1 PAREJA PARAJE;" +
+        /* 311 */ "1 PATRIA PIRATA;" +
+        /* 312 */ "1 ALGUNA LAGUNA;" +
+        /* 313 */ "1 SALGAN NALGAS;" +
+        /* 314 */ "1 PODRÁN PONDRÁ;" +
+        /* 315 */ "1 BASURA ABUSAR;" +
+        /* 316 */ "1 VÍDEOS DESVÍO;" +
+        /* 317 */ "1 TESORO SORTEO;" +
+        /* 318 */ "1 SENTÍA TENÍAS;" +
+        /* 319 */ "1 VENÍAN ENVÍAN;" +
         /* 320 */ "1 LOCURA OCULAR;" +
-        /* 321 */ "1 FRASES FRESAS;" +
-        /* 322 */ "1 PIEDRA PIERDA;" +
-        /* 323 */ "1 BUQUES BUSQUE;" +
-        /* 324 */ "1 PIERDO PREDIO;" +
-        /* 325 */ "1 NEUTRO TRUENO;" +
-        /* 326 */ "1 VIENES NIEVES;" +
+        /* 321 */ "1 POESÍA POSEÍA;" +
+        /* 322 */ "1 CIERTO TERCIO;" +
+        /* 323 */ "1 CHOCAR CHARCO;" +
+        /* 324 */ "1 CASADO SACADO;" +
+        /* 325 */ "1 PIERDO PREDIO;" +
+        /* 326 */ "1 TIENES SIENTE;" +
         /* 327 */ "1 RADICA CRIADA;" +
-        /* 328 */ "2 PROPIO PIROPO;" +
-        /* 329 */ "2 PRESAS PERSAS;" +
-        /* 330 */ "2 CASETA ESTACA ASCETA;" +
-        /* 331 */ "2 TRATES TRASTE TRETAS TESTAR;" +
-        /* 332 */ "2 TRENES ENTRES RESTEN RENTES;" +
-        /* 333 */ "2 UMBRAL LUMBAR;" +
-        /* 334 */ "2 SEGURA GRUESA SUEGRA;" +
-        /* 335 */ "2 LENTAS SALTEN;" +
-        /* 336 */ "2 CASONA CANOAS ACOSAN CANOSA;" +
-        /* 337 */ "2 SOÑARA AÑORAS;" +
-        /* 338 */ "2 CANTAR TRANCA;" +
-        /* 339 */ "2 CERROS CORRES;" +
-        /* 340 */ "2 RENACE RECAEN ENCARE;" +
-        /* 341 */ "2 SANCHO ANCHOS NACHOS;" +
-        /* 342 */ "2 BOSNIA SABINO BOINAS;" +
-        /* 343 */ "2 TRAIGO ORTIGA GARITO;" +
-        /* 344 */ "2 RECTOR TORCER;" +
-        /* 345 */ "2 ADORNO ORANDO;" +
-        /* 346 */ "2 PRECIO PERICO;" +
-        /* 347 */ "2 MILENA MELINA;" +
-        /* 348 */ "2 RECREA RECAER;" +
-        /* 349 */ "2 NEVERA VENERA ENERVA;" +
-        /* 350 */ "2 PATIOS PASITO;" +
-        /* 351 */ "2 GOLPEA GALOPE;" +
+        /* 328 */ "2 ESCASA CASASE SACASE;" +
+        /* 329 */ "2 PROPIO PIROPO;" +
+        /* 330 */ "2 PRESAS PERSAS;" +
+        /* 331 */ "2 CASETA ESTACA ASCETA;" +
+        /* 332 */ "2 TRATES TRASTE TRETAS TESTAR;" +
+        /* 333 */ "2 TRENES ENTRES;" +
+        /* 334 */ "2 UMBRAL LUMBAR;" +
+        /* 335 */ "2 SEGURA GRUESA SUEGRA;" +
+        /* 336 */ "2 LENTAS SALTEN TENLAS;" +
+        /* 337 */ "2 CASONA CANOAS ACOSAN CANOSA;" +
+        /* 338 */ "2 SOÑARA AÑORAS;" +
+        /* 339 */ "2 CANTAR TRANCA;" +
+        /* 340 */ "2 CERROS CORRES;" +
+        /* 341 */ "2 RENACE RECAEN ENCARE;" +
+        /* 342 */ "2 SANCHO ANCHOS NACHOS;" +
+        /* 343 */ "2 BOSNIA SABINO BOINAS;" +
+        /* 344 */ "2 TRAIGO ORTIGA GARITO;" +
+        /* 345 */ "2 RECTOR TORCER;" +
+        /* 346 */ "2 ADORNO ORANDO;" +
+        /* 347 */ "2 PRECIO PERICO;" +
+        /* 348 */ "2 CAERSE RESECA CREASE;" +
+        /* 349 */ "2 RECREA RECAER;" +
+        /* 350 */ "2 NEVERA VENERA ENERVA;" +
+        /* 351 */ "2 PATIOS PASITO;" +
         /* 352 */ "2 LADERA ALARDE;" +
         /* 353 */ "2 ALEJAR RELAJA;" +
         /* 354 */ "2 PÁLIDA LÁPIDA;" +
         /* 355 */ "2 CIUDAD CUIDAD;" +
         /* 356 */ "2 ESTABA BATEAS BEATAS;" +
         /* 357 */ "2 CORAJE CAJERO RECOJA COJERA COJEAR;" +
-        /* 358 */ "2 ISLETA ALISTE ESTILA LIASTE;" +
-        /* 359 */ "2 ESPERO PEORES POSEER;" +
-        /* 360 */ "2 PREMIO OPRIME;" +
-        /* 361 */ "2 LAVABO VOLABA;" +
-        /* 362 */ "2 NAVEGA VEGANA;" +
-        /* 363 */ "2 FERIAS FIERAS FIARSE;" +
-        /* 364 */ "2 TIRABA ABATIR BARITA;" +
-        /* 365 */ "2 MESERO ESMERO;" +
-        /* 366 */ "2 EMPEÑA EMPAÑE;" +
-        /* 367 */ "2 REGULA LARGUE;" +
-        /* 368 */ "2 BARROS BORRAS SOBRAR;" +
-        /* 369 */ "2 GASTAR TRAGAS GRATAS;" +
-        /* 370 */ "2 CLARAS LACRAS;" +
-        /* 371 */ "2 PASIVA AVISPA;" +
-        /* 372 */ "2 SENDOS DENSOS;" +
-        /* 373 */ "2 MOTIVA VOMITA;" +
-        /* 374 */ "2 ARENAS SANEAR;" +
-        /* 375 */ "2 CLANES LANCES CENSAL;" +
-        /* 376 */ "2 REBAÑO BAÑERO;" +
-        /* 377 */ "2 PENOSA POSEAN;" +
-        /* 378 */ "2 ALEGRE REGALE;" +
-        /* 379 */ "2 REPITA PRIETA PERITA PITERA;" +
-        /* 380 */ "2 CASUAL CAUSAL;" +
-        /* 381 */ "2 AVALES ESLAVA;" +
-        /* 382 */ "2 ACAMPE EMPACA CAMPEA;" +
-        /* 383 */ "2 BLANDO DOBLAN;" +
-        /* 384 */ "2 ALETAS SALTEA ASALTE SALETA;" +
-        /* 385 */ "2 EXPIRA EXPIAR;" +
-        /* 386 */ "2 ALGUNO LUGANO;" +
+        /* 358 */ "2 ISLETA ALISTE ESTILA;" +
+        /* 359 */ "2 CORDÓN CÓNDOR;" +
+        /* 360 */ "2 DEDICA DECIDA CEDIDA;" +
+        /* 361 */ "2 PREMIO OPRIME;" +
+        /* 362 */ "2 LAVABO VOLABA;" +
+        /* 363 */ "2 NAVEGA VEGANA;" +
+        /* 364 */ "2 FERIAS FIERAS FIARSE;" +
+        /* 365 */ "2 SOÑABA BAÑAOS;" +
+        /* 366 */ "2 MESERO ESMERO;" +
+        /* 367 */ "2 EMPEÑA EMPAÑE;" +
+        /* 368 */ "2 CLARAS LACRAS;" +
+        /* 369 */ "2 PASIVA AVISPA;" +
+        /* 370 */ "2 SENDOS DENSOS;" +
+        /* 371 */ "2 MOTIVA VOMITA;" +
+        /* 372 */ "2 CLANES LANCES CENSAL;" +
+        /* 373 */ "2 SONRÍE SONREÍ;" +
+        /* 374 */ "2 REBAÑO BAÑERO;" +
+        /* 375 */ "2 PENOSA POSEAN;" +
+        /* 376 */ "2 PRESTÓ PÓSTER;" +
+        /* 377 */ "2 SUCEDE SEDUCE;" +
+        /* 378 */ "2 REPITA PRIETA PERITA PITERA;" +
+        /* 379 */ "2 CASUAL CAUSAL;" +
+        /* 380 */ "2 ACAMPE EMPACA CAMPEA;" +
+        /* 381 */ "2 BLANDO DOBLAN;" +
+        /* 382 */ "2 ALETAS SALTEA ASALTE SALETA;" +
+        /* 383 */ "2 EXPIRA EXPIAR;" +
+        /* 384 */ "2 CÁSATE SÁCATE;" +
+        /* 385 */ "2 ALGUNO LUGANO;" +
+        /* 386 */ "2 REPITO PRIETO PERITO;" +
         /* 387 */ "2 TRATEN TENTAR;" +
         /* 388 */ "2 TRABAS BASTAR;" +
         /* 389 */ "2 PRONTA PORTAN;" +
-        /* 390 */ "2 ADOPTA TAPADO;" +
-        /* 391 */ "2 SUELDO DUELOS;" +
-        /* 392 */ "2 MARAÑA AMAÑAR;" +
-        /* 393 */ "2 PRIMAS PRISMA;" +
-        /* 394 */ "2 USABAN ABUSAN;" +
-        /* 395 */ "2 ACEPTO CAPOTE;" +
-        /* 396 */ "2 PALETA PLATEA;" +
-        /* 397 */ "2 RASTRO TARROS TORRAS;" +
-        /* 398 */ "2 PLANES PLENAS;" +
-        /* 399 */ "2 VIOLAR OLIVAR;" +
-        /* 400 */ "2 ALARMA AMARLA;" +
-        /* 401 */ "2 PRADOS PARDOS;" +
-        /* 402 */ "2 JAGUAR JUGARA;" +
-        /* 403 */ "2 PIERNA PEINAR;" +
-        /* 404 */ "2 PIENSA ESPINA NAIPES;" +
-        /* 405 */ "2 RUTINA NUTRIA;" +
+        /* 390 */ "2 LLEVAS LLAVES VALLES;" +
+        /* 391 */ "2 ADOPTA TAPADO;" +
+        /* 392 */ "2 SUELDO DUELOS;" +
+        /* 393 */ "2 MARAÑA AMAÑAR;" +
+        /* 394 */ "2 PRIMAS PRISMA;" +
+        /* 395 */ "2 USABAN ABUSAN;" +
+        /* 396 */ "2 ACEPTO CAPOTE;" +
+        /* 397 */ "2 PALETA PLATEA;" +
+        /* 398 */ "2 RASTRO TARROS TORRAS;" +
+        /* 399 */ "2 ALAVÉS VÉALAS;" +
+        /* 400 */ "2 PLANES PLENAS;" +
+        /* 401 */ "2 VIOLAR OLIVAR;" +
+        /* 402 */ "2 PRADOS PARDOS;" +
+        /* 403 */ "2 LINAJE ELIJAN;" +
+        /* 404 */ "2 JAGUAR JUGARA;" +
+        /* 405 */ "2 PIENSA ESPINA NAIPES;" +
         /* 406 */ "2 SALVAR LARVAS;" +
         /* 407 */ "2 AÑADES DAÑASE;" +
         /* 408 */ "2 SECTOR CORTES RECTOS TERCOS CETROS;" +
         /* 409 */ "2 SALTAR ASTRAL LASTRA;" +
-        /* 410 */ "2 MESERA REMESA ESMERA MAREES;" +
+        /* 410 */ "2 VERÉIS REVISÉ;" +
         /* 411 */ "2 MOTIVO VOMITO;" +
         /* 412 */ "2 SENDAS DENSAS;" +
         /* 413 */ "2 SERBIO EBRIOS IBEROS;" +
         /* 414 */ "2 VENADO NEVADO;" +
         /* 415 */ "2 GUSTAR GRUTAS;" +
-        /* 416 */ "2 SUREÑO UÑEROS;" +
-        /* 417 */ "2 ESPIAR REPISA ASPIRE ESPIRA;" +
-        /* 418 */ "2 REGATA GATEAR GATERA;" +
-        /* 419 */ "2 SEÑALO LEÑOSA;" +
-        /* 420 */ "2 SIERVO REVISO SERVIO;" +
-        /* 421 */ "2 LIEBRE LIBERE;" +
-        /* 422 */ "2 APENAS PASEAN;" +
-        /* 423 */ "2 LETRAS LASTRE;" +
-        /* 424 */ "2 ORIGEN IGNORE;" +
-        /* 425 */ "2 QUITES QUISTE;" +
-        /* 426 */ "2 ENCAJO CONEJA CANJEO COJEAN ENCOJA;" +
-        /* 427 */ "2 MARTES TERMAS;" +
-        /* 428 */ "2 GOTERA GOTEAR REGATO GATERO;" +
-        /* 429 */ "2 SONATA SOTANA ANOTAS;" +
-        /* 430 */ "2 AJENOS ENOJAS ANEJOS;" +
-        /* 431 */ "2 CHASCO CACHOS CHOCAS;" +
-        /* 432 */ "2 COCHES CHECOS;" +
-        /* 433 */ "2 APAGAN PAGANA;" +
-        /* 434 */ "2 CAERÁN NACERÁ;" +
-        /* 435 */ "2 SEGURO GRUESO SUEGRO;" +
-        /* 436 */ "2 PARCHE PERCHA;" +
-        /* 437 */ "2 CAPTAR PACTAR;" +
-        /* 438 */ "2 ALEGRA REGALA ALEGAR GALERA;" +
-        /* 439 */ "2 ACTUAL CULATA;" +
-        /* 440 */ "2 FRENOS FRESNO;" +
+        /* 416 */ "2 VISITÓ VISTIÓ;" +
+        /* 417 */ "2 SENADO SONDEA ENDOSA DONASE;" +
+        /* 418 */ "2 REGAZO REZAGO;" +
+        /* 419 */ "2 PLACAS PASCAL;" +
+        /* 420 */ "2 SEÑALO LEÑOSA;" +
+        /* 421 */ "2 SIERVO REVISO SERVIO;" +
+        /* 422 */ "2 LIEBRE LIBERE;" +
+        /* 423 */ "2 APENAS PASEAN;" +
+        /* 424 */ "2 LETRAS LASTRE;" +
+        /* 425 */ "2 ORIGEN IGNORE;" +
+        /* 426 */ "2 MARTES TERMAS;" +
+        /* 427 */ "2 CHASCO CACHOS CHOCAS CHACOS;" +
+        /* 428 */ "2 COCHES CHECOS;" +
+        /* 429 */ "2 IREMOS EMISOR;" +
+        /* 430 */ "2 APAGAN PAGANA;" +
+        /* 431 */ "2 DÉJALE DÉJELA;" +
+        /* 432 */ "2 SEPARÉ REPASÉ;" +
+        /* 433 */ "2 SEGURO GRUESO SUEGRO;" +
+        /* 434 */ "2 CAPTAR PACTAR;" +
+        /* 435 */ "2 ORDEÑA REDAÑO;" +
+        /* 436 */ "2 GUARDÉ GRADUÉ;" +
+        /* 437 */ "2 DEDICO DECIDO CEDIDO;" +
+        /* 438 */ "2 ACTUAL CULATA;" +
+        /* 439 */ "2 FRENOS FRESNO;" +
+        /* 440 */ "2 ÁSPERA PESARÁ REPASÁ;" +
         /* 441 */ "2 BRONCE COBREN;" +
-        /* 442 */ "2 DIQUES DISQUE;" +
-        /* 443 */ "2 COMIDA CADMIO;" +
-        /* 444 */ "2 DORSAL SOLDAR DARLOS;" +
+        /* 442 */ "2 TEMÍAN MENTÍA METÍAN;" +
+        /* 443 */ "2 DIQUES DISQUE;" +
+        /* 444 */ "2 COMIDA CADMIO;" +
         /* 445 */ "2 PREMIA IMPERA;" +
         /* 446 */ "2 CALADO COLADA;" +
         /* 447 */ "2 APAGAR PAGARA;" +
@@ -914,50 +914,50 @@ public static partial class LevelsParameters
         /* 451 */ "2 SALIVA SALVIA;" +
         /* 452 */ "2 BARRIO ARRIBO;" +
         /* 453 */ "2 VACIAR CAVIAR;" +
-        /* 454 */ "2 TRATOS TORTAS TOSTAR TRASTO;" +
-        /* 455 */ "2 TIGRES GRITES;" +
-        /* 456 */ "2 SOBRIA BARIOS RIBOSA BRIOSA;" +
-        /* 457 */ "2 ESTILO ISLOTE;" +
+        /* 454 */ "2 VIENES NIEVES VIESEN;" +
+        /* 455 */ "2 TRATOS TORTAS TOSTAR TRASTO;" +
+        /* 456 */ "2 TIGRES GRITES;" +
+        /* 457 */ "2 CAMIÓN CAMINÓ;" +
         /* 458 */ "2 LIMITA MILITA;" +
         /* 459 */ "2 RUBROS BURROS;" +
-        /* 460 */ "3 ESTOLA SALTEO LOSETA ATOLES SOLETA;" +
-        /* 461 */ "3 CAERSE CESARE RESECA CREASE SECARE RECAES;" +
-        /* 462 */ "3 PARTEN TREPAN REPTAN RAPTEN;" +
-        /* 463 */ "3 NEGARA ARENGA GANARE ANEGAR;" +
-        /* 464 */ "3 SALUDE DUALES ALUDES DUELAS LAUDES SUELDA;" +
-        /* 465 */ "3 REBAJA JARABE BAJARE BAJERA ABEJAR BARAJE;" +
-        /* 466 */ "3 ASPIRA PARIAS APRISA PISARA PIARAS;" +
-        /* 467 */ "3 ACLARE CALERA RECALA LACERA CLAREA;" +
-        /* 468 */ "3 SIENTA ETNIAS NIETAS TESINA SATINE;" +
-        /* 469 */ "3 BAGRES GRABES GREBAS BREGAS;" +
-        /* 470 */ "3 RECUSA CESURA RECUAS CURASE RUECAS CUERAS;" +
-        /* 471 */ "3 CRESTA RECTAS CATRES TRACES CASTRE TERCAS CRETAS;" +
+        /* 460 */ "3 RECETA CAERTE ERECTA RECATE ACETRE;" +
+        /* 461 */ "3 PARTEN TREPAN REPTAN RAPTEN;" +
+        /* 462 */ "3 ESPERO PEORES POSEER REPOSE OPERES REPESO;" +
+        /* 463 */ "3 REBAJA JARABE BAJERA ABEJAR BARAJE;" +
+        /* 464 */ "3 ASPIRA PARIAS APRISA PISARA PIARAS;" +
+        /* 465 */ "3 NEUTRA TRUENA TUNEAR TUNERA;" +
+        /* 466 */ "3 AVILÉS VALÉIS LAVÉIS;" +
+        /* 467 */ "3 GIRABA ABRIGA GIBARA;" +
+        /* 468 */ "3 ACLARE CALERA RECALA LACERA CLAREA;" +
+        /* 469 */ "3 APELAR PALEAR PALERA PELARA;" +
+        /* 470 */ "3 SIENTA ETNIAS NIETAS TESINA SATINE;" +
+        /* 471 */ "3 BAGRES GRABES GREBAS BREGAS;" +
         /* 472 */ "3 ABORDA ROBADA RODABA ADOBAR OBRADA;" +
-        /* 473 */ "3 TUERCA CUARTE ERUCTA TRUECA;" +
-        /* 474 */ "3 RECETA CAERTE ERECTA RECATE ACETRE;" +
-        /* 475 */ "3 SENADO SONDEA ENDOSA DONASE;" +
-        /* 476 */ "3 TRÁEME METERÁ TEMERÁ;" +
-        /* 477 */ "3 ESPERA SEPARE PRESEA REPASE REPESA APRESE;" +
-        /* 478 */ "3 MAREAS AMARSE AMARES MASERA ARMASE;" +
-        /* 479 */ "3 SEPARA PASEAR REPASA AREPAS PASARE PARASE PESARA APRESA SARAPE;" +
-        /* 480 */ "3 AMARRE MAREAR REARMA ARMARE;" +
-        /* 481 */ "3 ANOTAR NOTARA ATARON RATONA ATANOR ATORAN;" +
-        /* 482 */ "3 APARTE PATEAR ATRAPE PATERA TAPERA TRAPEA;" +
-        /* 483 */ "3 ORDENA RODEAN ONDEAR ADOREN ADORNE DONARE;" +
-        /* 484 */ "3 AMARTE REMATA MATARE MATERA RETAMA ATARME MATEAR MARETA;" +
-        /* 485 */ "3 TOCASE COSTEA ESCOTA ACOTES;" +
-        /* 486 */ "3 ACERVO EVOCAR VOCERA REVOCA RECOVA VOCEAR;" +
-        /* 487 */ "3 BOREAL BOLERA LOBERA ALBERO BALERO LABORE BOLEAR;" +
-        /* 488 */ "3 ETAPAS APESTA PATEAS ESPATA TAPASE;" +
-        /* 489 */ "3 TROPAS PASTOR TRAPOS PARTOS PORTAS RAPTOS POSTRA POTRAS POSTAR;" +
-        /* 490 */ "3 ORANTE TOREAN NORTEA NOTARE ATOREN;" +
-        /* 491 */ "3 CASERO ACEROS COREAS ESCORA CEROSA CAREOS;" +
-        /* 492 */ "3 CENARÉ ENCARÉ NACERÉ;" +
-        /* 493 */ "3 APORTA APARTO ATRAPO OPTARA TOPARA;" +
-        /* 494 */ "3 MODELA MOLDEA OLMEDA MELADO AMOLDE;" +
-        /* 495 */ "3 MATEOS SOMETA TOMASE ESTOMA ATEMOS;" +
+        /* 473 */ "3 ORDENA RODEAN ONDEAR ADOREN ADORNE RODENA;" +
+        /* 474 */ "3 REGATA GATEAR GATERA;" +
+        /* 475 */ "3 MUERAS MESURA RESUMA USARME REUMAS MURASE;" +
+        /* 476 */ "3 ENCAJO CONEJA CANJEO COJEAN ENCOJA;" +
+        /* 477 */ "3 GOTERA GOTEAR REGATO GATERO;" +
+        /* 478 */ "3 MAREAS AMARSE MASERA ARMASE;" +
+        /* 479 */ "3 ANOTAR NOTARA ATARON RATONA ATANOR ATORAN;" +
+        /* 480 */ "3 APARTE PATEAR ATRAPE PATERA TAPERA TRAPEA;" +
+        /* 481 */ "3 CAERÁN NACERÁ CENARÁ;" +
+        /* 482 */ "3 AMARTE REMATA MATERA RETAMA ATARME MATEAR;" +
+        /* 483 */ "3 BAILAS ABISAL SILABA LABIAS LIABAS;" +
+        /* 484 */ "3 TOCASE COSTEA ESCOTA ACOTES;" +
+        /* 485 */ "3 ACERVO EVOCAR VOCERA REVOCA RECOVA VOCEAR;" +
+        /* 486 */ "3 ALUDEN DUELAN ELUDAN ADULEN;" +
+        /* 487 */ "3 ETAPAS APESTA PATEAS ESPATA TAPASE;" +
+        /* 488 */ "3 TROPAS PASTOR TRAPOS PARTOS PORTAS RAPTOS POSTRA POTRAS POSTAR;" +
+        /* 489 */ "3 CASERO ACEROS COREAS ESCORA CEROSA CAREOS CAEROS;" +
+        /* 490 */ "3 CENARÉ ENCARÉ NACERÉ;" +
+        /* 491 */ "3 ROSADA ASADOR ADORAS ARADOS ADOSAR;" +
+        /* 492 */ "3 APORTA APARTO ATRAPO OPTARA TOPARA;" +
+        /* 493 */ "3 MODELA MOLDEA OLMEDA MELADO AMOLDE;" +
+        /* 494 */ "3 MATEOS SOMETA TOMASE ESTOMA ATEMOS;" +
+        /* 495 */ "3 CÓRNEA ENCARÓ ENARCÓ;" +
         /* 496 */ "3 DORADA RODADA DADORA ADORAD;" +
-        /* 497 */ "3 SACIAR ARISCA CARIAS;" +
+        /* 497 */ "3 SOBRIA BARIOS RIBOSA BRIOSA;" +
         /* 498 */ "3 ANCORE CRANEO NECORA ARENCO CARENO CARNEO CONREA COREAN ENARCO ENCARO ENROCA;" +
         /* 499 */ "3 RESACA CASERA ACARES ACERAS ARCASE CAREAS CASARE CESARA SECARA SACARE ESCARA;";
 
@@ -968,393 +968,393 @@ public static partial class LevelsParameters
         /*   2 */ "1 AVIABAS AVISABA;" +
         /*   3 */ "1 CAPTADA PACTADA;" +
         /*   4 */ "1 BOTELLA BELLOTA;" +
-        /*   5 */ "1 APORTAN PATRONA;" +
-        /*   6 */ "1 SOLARES ROSALES;" +
+        /*   5 */ "1 ESCRIBO RECIBOS;" +
+        /*   6 */ "1 SITUADA SAUDITA;" +
         /*   7 */ "1 CASTAÑA TACAÑAS;" +
         /*   8 */ "1 ATACARÁ ACATARÁ;" +
-        /*   9 */ "1 TERMINA MENTIRA;" +
-        /*  10 */ "1 COMUNES CONSUME;" +
+        /*   9 */ "1 PASADOS POSADAS;" +
+        /*  10 */ "1 SIENTAS ASISTEN;" +
         /*  11 */ "1 CABELLO CEBOLLA BELLACO;" +
         /*  12 */ "1 CANSABA CASABAN SACABAN;" +
-        /*  13 */ "2 MUERTOS TUMORES MUESTRO;" +
-        /*  14 */ "2 CIENTOS INSECTO INCESTO;" +
-        /*  15 */ "2 GANARLE REGALAN ALEGRAN;" +
-        /*  16 */ "2 ESCRITO CIERTOS TERCIOS;" +
-        /*  17 */ "2 TOLERAR RELATOR TRAERLO;" +
-        /*  18 */ "3 SACARLA ACLARAS CASARLA;" +
-        /*  19 */ "3 GENERAL REGALEN ALEGREN RELEGAN;" +
-        /*  20 */ "1 SERVIDO DIVERSO;" +
-        /*  21 */ "1 ACUSADO CAUSADO;" +
-        /*  22 */ "2 CEMENTO COMETEN COMENTE;" +
-        /*  23 */ "2 CARTERA CARRETA ACERTAR;" +
-        /*  24 */ "2 SEGUROS GRUESOS SUEGROS;" +
-        /*  25 */ "2 REGALAR ARREGLA ALEGRAR;" +
-        /*  26 */ "2 DOCTORA CORTADO TOCADOR;" +
+        /*  13 */ "2 VAGONES VEGANOS;" +
+        /*  14 */ "2 HONRADA AHONDAR;" +
+        /*  15 */ "2 PENSARÁ PESARÁN;" +
+        /*  16 */ "2 SENTIRÁ ENTRÁIS;" +
+        /*  17 */ "2 LIBERAL BRAILLE;" +
+        /*  18 */ "3 LETRADO DELATOR DOTARLE TRAEDLO;" +
+        /*  19 */ "3 ARRESTO RETRASO TRASERO RASTREO SORTEAR;" +
+        /*  20 */ "1 CERCANA ACERCAN;" +
+        /*  21 */ "1 APORTAN PATRONA;" +
+        /*  22 */ "2 ÁSPERAS PESARÁS;" +
+        /*  23 */ "2 PERDURA DEPURAR;" +
+        /*  24 */ "2 BRETAÑA BAÑARTE;" +
+        /*  25 */ "2 GRANITO INGRATO;" +
+        /*  26 */ "2 DISEÑAR REÑIDAS;" +
         /*  27 */ "3 ABALEAR ALABARE ALBEARA ALABEAR RALEABA BALEARA ARELABA;" +
         /*  28 */ "3 ALEGRÍA LEGARÍA GALERÍA REGALÍA;" +
         /*  29 */ "3 CÁMARAS MÁSCARA MASACRÁ MASCARÁ;" +
-        /*  30 */ "1 SUPIERA PUSIERA;" +
+        /*  30 */ "1 ALTITUD LATITUD;" +
         /*  31 */ "1 ACOPARÁ APOCARÁ OPACARÁ;" +
-        /*  32 */ "2 ALTERAR RELATAR ALERTAR;" +
-        /*  33 */ "2 SABERES SABERSE BESARSE;" +
-        /*  34 */ "2 SEPARAR PARARSE REPASAR;" +
-        /*  35 */ "2 NUESTRO TRUENOS NEUTROS;" +
+        /*  32 */ "2 PERDÁIS PEDIRÁS;" +
+        /*  33 */ "2 VARONES VERANOS ANVERSO;" +
+        /*  34 */ "2 TIERNOS INSERTO TIRONES;" +
+        /*  35 */ "2 REBOTES SORBETE ESTORBE;" +
         /*  36 */ "2 ACERADO ACODARE CAREADO CODEARA ACODERA COREADA;" +
-        /*  37 */ "3 ABRIRLA BARRIAL LIBRARA;" +
-        /*  38 */ "3 PATADAS TAPADAS ADAPTAS;" +
-        /*  39 */ "3 RAQUETA ATRAQUE ARQUETA;" +
-        /*  40 */ "1 CREEMOS COMERSE;" +
-        /*  41 */ "1 INSTALA LATINAS;" +
-        /*  42 */ "1 CONDESA DOCENAS;" +
-        /*  43 */ "1 LABORAL LLORABA;" +
-        /*  44 */ "1 ESTANDO SENTADO;" +
-        /*  45 */ "2 ESCOLAR CORALES COLARSE;" +
-        /*  46 */ "2 BOLETAS ESTABLO;" +
-        /*  47 */ "2 HONRADA AHONDAR;" +
-        /*  48 */ "2 DUERMEN MUERDEN;" +
-        /*  49 */ "2 ENTERAS ESTRENA ETERNAS;" +
-        /*  50 */ "2 BARROSO BORROSA;" +
-        /*  51 */ "2 PIEDRAS PIERDAS DEPRISA;" +
-        /*  52 */ "2 RESALTA ALERTAS ALTARES;" +
-        /*  53 */ "2 PUSIMOS SUPIMOS;" +
-        /*  54 */ "2 PATERNA PANTERA ATRAPEN APARTEN;" +
-        /*  55 */ "2 MODERNA REMANDO DEMORAN;" +
-        /*  56 */ "3 PEGARON PREGONA REPONGA;" +
-        /*  57 */ "3 CURSARÁ CURARÁS SURCARÁ;" +
-        /*  58 */ "3 TOREROS ROTORES TERROSO;" +
-        /*  59 */ "3 SISTEMA SEMITAS MESITAS ESTIMAS;" +
-        /*  60 */ "1 PODRÍAN PONDRÍA;" +
-        /*  61 */ "1 TEMORES SOMETER;" +
-        /*  62 */ "1 VEREMOS MOVERSE;" +
-        /*  63 */ "2 ACORTAR CATARRO COARTAR CORTARA;" +
-        /*  64 */ "2 PARADOS RASPADO PASADOR;" +
-        /*  65 */ "2 ESLOGAN GALONES NOGALES;" +
-        /*  66 */ "2 TRAIGAN INGRATA;" +
-        /*  67 */ "2 REACTOR CARTERO RECTORA RECORTA;" +
-        /*  68 */ "2 CORBATA CORTABA;" +
-        /*  69 */ "2 CREADOS ACORDES DESCARO;" +
-        /*  70 */ "2 PUERTOS ESTUPOR ESTUPRO;" +
-        /*  71 */ "2 ACUSABA CAUSABA;" +
-        /*  72 */ "2 CERRADO CREADOR DECORAR;" +
-        /*  73 */ "2 LANZADO ALZANDO;" +
-        /*  74 */ "2 APLICAR PARCIAL CAPILAR;" +
-        /*  75 */ "2 CAPITAL PLATICA;" +
-        /*  76 */ "3 ARMAMOS MAROMAS MARASMO;" +
-        /*  77 */ "3 ACEPTAN PANCETA PETANCA;" +
-        /*  78 */ "3 TOSCANO OCTANOS CONATOS;" +
-        /*  79 */ "3 CANALES ESCALAN CANELAS;" +
-        /*  80 */ "1 MIRANDO DOMINAR;" +
-        /*  81 */ "1 PENALES PANELES;" +
-        /*  82 */ "1 SACARLE ESCALAR;" +
-        /*  83 */ "2 ARANCEL CRANEAL ACLAREN;" +
-        /*  84 */ "2 CROATAS ACOSTAR COSTARA ATRACOS;" +
-        /*  85 */ "2 AGRESOR GROSERA;" +
-        /*  86 */ "2 RELATOS SOLTERA ESTARLO;" +
-        /*  87 */ "2 DIVERSA DESVIAR SERVIDA;" +
-        /*  88 */ "2 RESCATE SECRETA RECETAS;" +
-        /*  89 */ "2 ESTRENO NORESTE ENTEROS ETERNOS;" +
-        /*  90 */ "2 RAPEROS REPOSAR REPAROS;" +
-        /*  91 */ "2 SIRENAS RESINAS;" +
-        /*  92 */ "2 VISITAN INVITAS;" +
-        /*  93 */ "2 APORTES POSTEAR ESPARTO TOPARSE;" +
-        /*  94 */ "2 DORMIDO MORDIDO;" +
-        /*  95 */ "2 SUMARON RUMANOS;" +
-        /*  96 */ "3 TONELES LETONES TELONES;" +
-        /*  97 */ "3 SACARÁN CANSARÁ CASARÁN;" +
+        /*  37 */ "3 CAERÍAN NACERÍA RECAÍAN RENACÍA CENARÍA;" +
+        /*  38 */ "3 ABRIRLA BARRIAL LIBRARA;" +
+        /*  39 */ "3 PEGARON PREGONA REPONGA;" +
+        /*  40 */ "1 ATENTOS OSTENTA;" +
+        /*  41 */ "1 ESCUELA SECUELA;" +
+        /*  42 */ "1 ALIADOS AISLADO;" +
+        /*  43 */ "1 CONDESA DOCENAS;" +
+        /*  44 */ "1 LABORAL LLORABA;" +
+        /*  45 */ "2 LECTORA TOCARLE COLARTE;" +
+        /*  46 */ "2 LEGALES LLEGASE;" +
+        /*  47 */ "2 TRABAJE BAJARTE;" +
+        /*  48 */ "2 COLINAS OSCILAN;" +
+        /*  49 */ "2 TABLERO RETABLO;" +
+        /*  50 */ "2 NAVIDAD VANIDAD;" +
+        /*  51 */ "2 PERDONA APRENDO;" +
+        /*  52 */ "2 ADJUNTO JUNTADO;" +
+        /*  53 */ "2 MODERNA REMANDO DEMORAN;" +
+        /*  54 */ "2 ARBUSTO ROBUSTA;" +
+        /*  55 */ "2 ESTRADO RESTADO DOTARSE;" +
+        /*  56 */ "3 CREANDO DECORAN CENADOR;" +
+        /*  57 */ "3 ADVERSO VERSADO VERDOSA DESOVAR DEVORAS;" +
+        /*  58 */ "3 PASARSE SEPARAS REPASAS;" +
+        /*  59 */ "3 DOMINAS MINADOS MANIDOS DINAMOS;" +
+        /*  60 */ "1 ESTANDO SENTADO;" +
+        /*  61 */ "1 COLAPSO POLACOS;" +
+        /*  62 */ "1 MUESTRA MUERTAS;" +
+        /*  63 */ "2 LÁPIDAS PÁLIDAS;" +
+        /*  64 */ "2 FEROCES OFRECES;" +
+        /*  65 */ "2 ABORDAR BORRADA;" +
+        /*  66 */ "2 LANZADO ALZANDO;" +
+        /*  67 */ "2 INGENUA GENUINA;" +
+        /*  68 */ "2 ESPANTA PASANTE APESTAN;" +
+        /*  69 */ "2 DECIRSE DECIRES;" +
+        /*  70 */ "2 CAPITAL PLATICA;" +
+        /*  71 */ "2 CASADAS SACADAS;" +
+        /*  72 */ "2 PARECES ESPARCE REPESCA;" +
+        /*  73 */ "2 PISTOLA PALITOS;" +
+        /*  74 */ "2 TENERSE ENTERES RETENES;" +
+        /*  75 */ "2 SABEMOS BESAMOS;" +
+        /*  76 */ "3 ROBASTE ESTORBA TOBERAS ABORTES REBOTAS BASTERO;" +
+        /*  77 */ "3 TONELES LETONES TELONES;" +
+        /*  78 */ "3 GANARSE ARENGAS ENGRASA NEGARAS;" +
+        /*  79 */ "3 LIDERAN DINERAL DELIRAN LINDERA;" +
+        /*  80 */ "1 CONSEJO CONEJOS;" +
+        /*  81 */ "1 ALCANCE CANCELA;" +
+        /*  82 */ "1 MUERTES MUESTRE;" +
+        /*  83 */ "2 CROATAS ACOSTAR COSTARA ATRACOS;" +
+        /*  84 */ "2 ELECTOS SELECTO;" +
+        /*  85 */ "2 PUSISTE SUPISTE;" +
+        /*  86 */ "2 VIVIRSE VIVIRES;" +
+        /*  87 */ "2 SETENTA ESTANTE;" +
+        /*  88 */ "2 MÍSTICA MÍTICAS;" +
+        /*  89 */ "2 TERCERA CARRETE CERTERA CREARTE;" +
+        /*  90 */ "2 SOLEMNE MELONES;" +
+        /*  91 */ "2 CASTAÑO TACAÑOS;" +
+        /*  92 */ "2 APRENDÍ PERDÍAN;" +
+        /*  93 */ "2 UBICADA CUIDABA;" +
+        /*  94 */ "2 ARCILLA CARILLA;" +
+        /*  95 */ "2 LIMITES MILITES;" +
+        /*  96 */ "3 INGRESO IGNORES RESIGNO;" +
+        /*  97 */ "3 ESTELAR TELARES RESALTE ESTARLE ALTERES RETALES;" +
         /*  98 */ "3 ABORDAN RONDABA RODABAN;" +
-        /*  99 */ "3 SURGIDO RUGIDOS URGIDOS;" +
-        /* 100 */ "1 ALCANCE CANCELA;" +
-        /* 101 */ "1 PILARES ESPIRAL;" +
-        /* 102 */ "1 AJUSTES SUJETAS;" +
-        /* 103 */ "2 INFORMA MORFINA;" +
-        /* 104 */ "2 TERCERO RECORTE CERTERO;" +
-        /* 105 */ "2 SACASTE CASETAS ESTACAS;" +
-        /* 106 */ "2 PACTADO CAPTADO;" +
-        /* 107 */ "2 ENTERAR TERNERA ERRANTE;" +
-        /* 108 */ "2 CONTRAE CORNETA CANTERO;" +
-        /* 109 */ "2 PERMISO PREMIOS IMPRESO;" +
-        /* 110 */ "2 METALES ESMALTE;" +
-        /* 111 */ "2 AGRARIO ARRAIGO;" +
-        /* 112 */ "2 SURESTE SUERTES;" +
-        /* 113 */ "2 HACERTE ECHARTE;" +
-        /* 114 */ "2 CUERPOS PUERCOS;" +
-        /* 115 */ "2 INVITAR VITRINA;" +
-        /* 116 */ "3 CURARSE ESCURRA RECUSAR;" +
+        /*  99 */ "3 GANADOR GRANADO DRAGONA;" +
+        /* 100 */ "1 ALIANZA ANALIZA;" +
+        /* 101 */ "1 INGENUO GENUINO;" +
+        /* 102 */ "1 CONTADO TOCANDO;" +
+        /* 103 */ "2 ARMADOS MORADAS;" +
+        /* 104 */ "2 LIMITAN MILITAN;" +
+        /* 105 */ "2 REITERA ERITREA;" +
+        /* 106 */ "2 TERRENO TERNERO RETORNE;" +
+        /* 107 */ "2 PAREDES ESPERAD;" +
+        /* 108 */ "2 CONTABA TOCABAN;" +
+        /* 109 */ "2 ENTRADA ADENTRA;" +
+        /* 110 */ "2 SURESTE SUERTES;" +
+        /* 111 */ "2 MERECER CREERME;" +
+        /* 112 */ "2 SUCEDAN SACUDEN SECUNDA;" +
+        /* 113 */ "2 TORNADO ROTONDA;" +
+        /* 114 */ "2 EXTENSO EXENTOS;" +
+        /* 115 */ "2 RECLAMO COMERLA;" +
+        /* 116 */ "3 SURGIDO RUGIDOS URGIDOS;" +
         /* 117 */ "3 VALORAN LAVARON VOLARAN;" +
         /* 118 */ "3 TRAERÍA ARTERÍA RATERÍA RETARÍA RETRAÍA;" +
-        /* 119 */ "3 CESARÁN SECARÁN CENARÁS NÁCARES;" +
-        /* 120 */ "1 CREADAS CADERAS;" +
-        /* 121 */ "1 SINCERA NARICES;" +
-        /* 122 */ "1 SENTIDO DESTINO;" +
-        /* 123 */ "1 LEALTAD DETALLA;" +
-        /* 124 */ "1 REMONTA MATERNO;" +
-        /* 125 */ "1 SENDERO ORDENES;" +
-        /* 126 */ "1 USTEDES SUDESTE;" +
-        /* 127 */ "1 AVENIDA ENVIADA;" +
-        /* 128 */ "1 INTENSA SIENTAN;" +
+        /* 119 */ "3 AGENDAS NEGADAS DESGANA;" +
+        /* 120 */ "1 AJUSTES SUJETAS;" +
+        /* 121 */ "1 CREADAS CADERAS;" +
+        /* 122 */ "1 SINCERA NARICES;" +
+        /* 123 */ "1 MENORES ENORMES;" +
+        /* 124 */ "1 LEALTAD DETALLA;" +
+        /* 125 */ "1 COLUMNA COMUNAL;" +
+        /* 126 */ "1 REMONTA MATERNO;" +
+        /* 127 */ "1 SERVIDO DIVERSO;" +
+        /* 128 */ "1 AVENIDA ENVIADA;" +
         /* 129 */ "1 TEÓRICA ERÓTICA;" +
-        /* 130 */ "1 ATENTOS OSTENTA;" +
-        /* 131 */ "1 PRISIÓN INSPIRÓ;" +
-        /* 132 */ "2 CAMPERA EMPACAR;" +
-        /* 133 */ "2 LECTORA TOCARLE COLARTE;" +
-        /* 134 */ "2 MATERIA AMERITA;" +
-        /* 135 */ "2 FIRMADA DIFAMAR;" +
-        /* 136 */ "2 ELECTOR ELECTRO;" +
-        /* 137 */ "2 MATARLO TOMARLA;" +
-        /* 138 */ "2 NOTARIO NOTORIA;" +
-        /* 139 */ "2 TRAIDOR TIRADOR;" +
-        /* 140 */ "2 APRENDÍ PERDÍAN PRENDÍA;" +
-        /* 141 */ "2 MADRINA ADMIRAN;" +
-        /* 142 */ "2 COMENTA COMETAN;" +
-        /* 143 */ "2 AFLOJAR ALFAJOR ALFORJA;" +
-        /* 144 */ "2 HACERSE ECHARSE;" +
+        /* 130 */ "1 SENDERO ORDENES;" +
+        /* 131 */ "1 INTENSA SIENTAN;" +
+        /* 132 */ "2 SAGRADA RASGADA AGRADAS;" +
+        /* 133 */ "2 COMETER COMERTE;" +
+        /* 134 */ "2 PLAGADA PAGADLA;" +
+        /* 135 */ "2 TUITEAR TUITERA;" +
+        /* 136 */ "2 MATARLO TOMARLA;" +
+        /* 137 */ "2 TRATARÁ TÁRTARA;" +
+        /* 138 */ "2 DIESTRA DISTRAE;" +
+        /* 139 */ "2 MALETAS TAMALES;" +
+        /* 140 */ "2 MEJORAS MOJARSE;" +
+        /* 141 */ "2 REDUZCA CRUDEZA;" +
+        /* 142 */ "2 BAÑARSE BAÑERAS;" +
+        /* 143 */ "2 TEÓRICO ERÓTICO;" +
+        /* 144 */ "2 ABOLIDA BAILADO;" +
         /* 145 */ "2 ACUSARÉ CAUSARÉ;" +
-        /* 146 */ "2 ESTARSE ESTRESA ESTERAS;" +
-        /* 147 */ "2 NERVIOS INVERSO;" +
-        /* 148 */ "2 DECLARO CALDERO CELADOR;" +
-        /* 149 */ "2 VARONES VERANOS ANVERSO;" +
-        /* 150 */ "2 CREAMOS CREMOSA CAMEROS;" +
-        /* 151 */ "2 VAGONES VEGANOS;" +
-        /* 152 */ "2 TÉRMICO MÉTRICO;" +
-        /* 153 */ "2 REBOTES SORBETE ESTORBE;" +
+        /* 146 */ "2 SACARÍA CASARÍA;" +
+        /* 147 */ "2 NERVIOS INVERSO VENIROS;" +
+        /* 148 */ "2 RELATOS SOLTERA ESTARLO;" +
+        /* 149 */ "2 CREAMOS CREMOSA CAMEROS;" +
+        /* 150 */ "2 AGRESOR GROSERA;" +
+        /* 151 */ "2 ESTARSE ESTRESA ESTERAS;" +
+        /* 152 */ "2 SABERES SABERSE BESARSE;" +
+        /* 153 */ "2 SEPARAR PARARSE REPASAR;" +
         /* 154 */ "2 BOLITAS SILBATO;" +
         /* 155 */ "2 NARRADO ADORNAR;" +
-        /* 156 */ "2 REBAJAS BAJARSE;" +
-        /* 157 */ "2 ENTRABA TABERNA;" +
-        /* 158 */ "2 LLANERO ENROLLA RELLANO;" +
-        /* 159 */ "2 GORILAS GIRASOL GLORIAS;" +
-        /* 160 */ "2 TIENDAS DESTINA SENTIDA;" +
-        /* 161 */ "2 LABORES SABERLO ALBORES;" +
-        /* 162 */ "2 LEGALES LLEGASE;" +
-        /* 163 */ "2 TRABAJE BAJARTE;" +
-        /* 164 */ "2 TACONES ACENTOS ESTANCO;" +
-        /* 165 */ "2 SAGRADA RASGADA AGRADAS;" +
+        /* 156 */ "2 NUESTRO TRUENOS NEUTROS;" +
+        /* 157 */ "2 ESCOLAR CORALES COLARSE;" +
+        /* 158 */ "2 REBAJAS BAJARSE;" +
+        /* 159 */ "2 ENTRABA TABERNA;" +
+        /* 160 */ "2 LLANERO ENROLLA RELLANO;" +
+        /* 161 */ "2 GORILAS GIRASOL GLORIAS;" +
+        /* 162 */ "2 TIENDAS DESTINA SENTIDA TENIDAS;" +
+        /* 163 */ "2 LABORES SABERLO ALBORES;" +
+        /* 164 */ "2 TACONES ACENTOS ESTANCO CONTASE;" +
+        /* 165 */ "2 BOLETAS ESTABLO;" +
         /* 166 */ "2 CUIDADO ACUDIDO;" +
-        /* 167 */ "2 PALETAS APLASTE PLATEAS;" +
-        /* 168 */ "2 COLINAS OSCILAN;" +
-        /* 169 */ "2 TABLERO RETABLO;" +
-        /* 170 */ "2 TÉRMICA MÉTRICA;" +
-        /* 171 */ "2 PIERNAS ESPINAR PINARES;" +
-        /* 172 */ "2 MANDATO MATANDO MONTADA;" +
-        /* 173 */ "2 VINISTE VISITEN INVITES;" +
-        /* 174 */ "2 COSTADO TOCADOS;" +
-        /* 175 */ "2 COMETER COMERTE;" +
-        /* 176 */ "2 NAVIDAD VANIDAD;" +
-        /* 177 */ "2 INTEGRA NEGRITA;" +
-        /* 178 */ "2 ESTABAN SENTABA;" +
-        /* 179 */ "2 CUIDARÁ ACUDIRÁ;" +
-        /* 180 */ "2 BALANZA LANZABA;" +
-        /* 181 */ "2 BUITRES SUBIRTE;" +
-        /* 182 */ "2 TENISTA TITANES TIENTAS;" +
-        /* 183 */ "2 BALLENA LLENABA;" +
-        /* 184 */ "3 CEREBRO BECERRO RECOBRE CERBERO;" +
-        /* 185 */ "3 TAPADOS POSDATA ADOPTAS PASTADO APOSTAD;" +
-        /* 186 */ "3 TIERNOS INSERTO TIRONES TRINEOS;" +
-        /* 187 */ "3 RATONES NOTARSE SANTERO ORANTES SORTEAN;" +
+        /* 167 */ "2 DUERMEN MUERDEN;" +
+        /* 168 */ "2 TÉRMICA MÉTRICA;" +
+        /* 169 */ "2 PIERNAS ESPINAR PINARES;" +
+        /* 170 */ "2 ENTERAS ESTRENA ETERNAS;" +
+        /* 171 */ "2 MANDATO MATANDO MONTADA;" +
+        /* 172 */ "2 VINISTE VISITEN INVITES;" +
+        /* 173 */ "2 COSTADO TOCADOS;" +
+        /* 174 */ "2 INTEGRA NEGRITA;" +
+        /* 175 */ "2 BARROSO BORROSA;" +
+        /* 176 */ "2 ESTABAN SENTABA;" +
+        /* 177 */ "2 CUIDARÁ ACUDIRÁ;" +
+        /* 178 */ "2 BALANZA LANZABA;" +
+        /* 179 */ "2 BUITRES SUBIRTE;" +
+        /* 180 */ "2 MATERIA AMERITA;" +
+        /* 181 */ "2 TENISTA TITANES TIENTAS;" +
+        /* 182 */ "2 BALLENA LLENABA;" +
+        /* 183 */ "2 PIEDRAS PIERDAS DEPRISA;" +
+        /* 184 */ "3 SECARSE RESECAS CESARSE CREASES;" +
+        /* 185 */ "3 TAPADOS POSDATA ADOPTAS PASTADO APOSTAD OPTADAS;" +
+        /* 186 */ "3 BACANES CESABAN SECABAN CENABAS;" +
+        /* 187 */ "3 RATONES NOTARSE SANTERO ORANTES SORTEAN SONARTE;" +
         /* 188 */ "3 APRETAR PARARTE PARTERA REPARTA TRAPEAR TRAPERA;" +
         /* 189 */ "3 REPITAS PRIETAS TAPIRES PERITAS PARISTE;" +
         /* 190 */ "3 MITADES METIDAS TEMIDAS ADMITES;" +
         /* 191 */ "3 ACTORES COSTERA COSTEAR ATROCES TOCARSE RESCATO;" +
-        /* 192 */ "3 CAERÍAN NACERÍA RECAÍAN RENACÍA;" +
+        /* 192 */ "3 PATADAS TAPADAS ADAPTAS;" +
         /* 193 */ "3 TESTEAR ESTARTE TETERAS;" +
-        /* 194 */ "3 ESCORIA REACIOS SOCAIRE ESCARIO;" +
-        /* 195 */ "3 ARCENES CREASEN RESECAN ENCARES RENACES;" +
-        /* 196 */ "3 VITALES ESTIVAL LEVITAS VALISTE;" +
-        /* 197 */ "3 RODANDO DONADOR RONDADO DORANDO;" +
-        /* 198 */ "3 CREANDO DECORAN CENADOR;" +
-        /* 199 */ "3 CABRERO RECOBRA BRACERO BERRACO COBRARE;" +
-        /* 200 */ "1 PASADOS POSADAS;" +
-        /* 201 */ "1 ALTITUD LATITUD;" +
-        /* 202 */ "1 HACEMOS ECHAMOS;" +
-        /* 203 */ "1 CUENTAS CUESTAN;" +
-        /* 204 */ "1 ESCUELA SECUELA;" +
-        /* 205 */ "1 ALIADOS AISLADO;" +
-        /* 206 */ "1 ESCRIBE RECIBES;" +
-        /* 207 */ "1 TOMANDO MONTADO;" +
-        /* 208 */ "1 PORTADA ADOPTAR;" +
-        /* 209 */ "1 GERENTE REGENTE;" +
-        /* 210 */ "1 BANDEJA DEJABAN;" +
-        /* 211 */ "1 ESCRIBO RECIBOS;" +
-        /* 212 */ "1 SIENTAS ASISTEN;" +
-        /* 213 */ "1 COLAPSO POLACOS;" +
-        /* 214 */ "1 CANSADO SACANDO;" +
+        /* 194 */ "3 ANDAMOS NADAMOS MONADAS MANDAOS;" +
+        /* 195 */ "3 ESCORIA REACIOS SOCAIRE ESCARIO COSIERA;" +
+        /* 196 */ "3 ARCENES CREASEN RESECAN ENCARES RENACES;" +
+        /* 197 */ "3 PALETAS APLASTE PLATEAS;" +
+        /* 198 */ "3 TOSCANA CANASTO ACANTOS;" +
+        /* 199 */ "3 VITALES ESTIVAL LEVITAS VALISTE;" +
+        /* 200 */ "1 SUPIERA PUSIERA;" +
+        /* 201 */ "1 HACEMOS ECHAMOS;" +
+        /* 202 */ "1 CUENTAS CUESTAN;" +
+        /* 203 */ "1 CREEMOS COMERSE;" +
+        /* 204 */ "1 ESCRIBE RECIBES;" +
+        /* 205 */ "1 TOMANDO MONTADO;" +
+        /* 206 */ "1 INSTALA LATINAS;" +
+        /* 207 */ "1 PORTADA ADOPTAR;" +
+        /* 208 */ "1 GERENTE REGENTE;" +
+        /* 209 */ "1 BANDEJA DEJABAN;" +
+        /* 210 */ "1 PODRÍAN PONDRÍA;" +
+        /* 211 */ "1 TEMORES SOMETER;" +
+        /* 212 */ "1 VEREMOS MOVERSE;" +
+        /* 213 */ "1 CANSADO SACANDO;" +
+        /* 214 */ "1 ACUERDO ECUADOR;" +
         /* 215 */ "2 PATRONO OPTARON TOPARON;" +
-        /* 216 */ "2 TRAÍDOS TARDÍOS;" +
-        /* 217 */ "2 TAPONES ESPANTO POSTEAN;" +
-        /* 218 */ "2 OFRENDA FRENADO;" +
-        /* 219 */ "2 ADJUNTA JUNTADA;" +
-        /* 220 */ "2 ASIENTO ESTONIA;" +
-        /* 221 */ "2 PROMESA PAREMOS;" +
-        /* 222 */ "2 PERDONA APRENDO;" +
-        /* 223 */ "2 PENSADO PESANDO PENADOS;" +
-        /* 224 */ "2 ENTRENA ENTERAN;" +
-        /* 225 */ "2 DIENTES DESTINE TIENDES;" +
-        /* 226 */ "2 COLAPSA POLACAS;" +
-        /* 227 */ "2 ATRAPAR APARTAR;" +
-        /* 228 */ "2 BÉLICOS LÉSBICO;" +
-        /* 229 */ "2 OFERTAS ESTROFA;" +
-        /* 230 */ "2 MUDARSE DUERMAS;" +
-        /* 231 */ "2 REVERSO RESERVO;" +
-        /* 232 */ "2 MALIGNO MILONGA;" +
-        /* 233 */ "2 LETALES ESTALLE;" +
-        /* 234 */ "2 SEPARAN PENSARA;" +
-        /* 235 */ "2 CAUSARÁ ACUSARÁ;" +
-        /* 236 */ "2 ADJUNTO JUNTADO;" +
+        /* 216 */ "2 FIRMADA DIFAMAR;" +
+        /* 217 */ "2 SAGRADO RASGADO AGRADOS;" +
+        /* 218 */ "2 TAPONES ESPANTO POSTEAN;" +
+        /* 219 */ "2 OFRENDA FRENADO;" +
+        /* 220 */ "2 ADJUNTA JUNTADA;" +
+        /* 221 */ "2 ASIENTO ESTONIA;" +
+        /* 222 */ "2 PROMESA PAREMOS;" +
+        /* 223 */ "2 MUERTOS TUMORES MUESTRO;" +
+        /* 224 */ "2 PENSADO PESANDO;" +
+        /* 225 */ "2 RESALTA ALERTAS ALTARES;" +
+        /* 226 */ "2 ENTRENA ENTERAN;" +
+        /* 227 */ "2 DIENTES DESTINE TIENDES;" +
+        /* 228 */ "2 ATRAPAR APARTAR;" +
+        /* 229 */ "2 CONCEDO CONOCED;" +
+        /* 230 */ "2 PUSIMOS SUPIMOS;" +
+        /* 231 */ "2 OFERTAS ESTROFA;" +
+        /* 232 */ "2 MUDARSE DUERMAS;" +
+        /* 233 */ "2 REVERSO RESERVO;" +
+        /* 234 */ "2 MALIGNO MILONGA;" +
+        /* 235 */ "2 LETALES ESTALLE;" +
+        /* 236 */ "2 SEPARAN PENSARA REPASAN;" +
         /* 237 */ "2 TIERRAS ESTIRAR TIRARSE;" +
-        /* 238 */ "2 ARBUSTO ROBUSTA;" +
+        /* 238 */ "2 ELECTOR ELECTRO;" +
         /* 239 */ "2 DERROTA RETARDO RETADOR;" +
-        /* 240 */ "2 ANDINOS SANDINO;" +
-        /* 241 */ "2 ESTIRPE REPITES;" +
-        /* 242 */ "2 ESTRADO RESTADO DOTARSE;" +
-        /* 243 */ "2 LÁPIDAS PÁLIDAS;" +
-        /* 244 */ "2 GUARDIA GUARIDA;" +
-        /* 245 */ "2 METEMOS TEMEMOS;" +
-        /* 246 */ "2 ALENTAR ALTERNA ALTERAN RELATAN;" +
-        /* 247 */ "2 VARIADO AVIADOR;" +
-        /* 248 */ "2 GANEMOS NEGAMOS;" +
-        /* 249 */ "2 GENERAR RENEGAR;" +
-        /* 250 */ "2 APOSTAR PASTORA;" +
+        /* 240 */ "2 ESTIRPE REPITES;" +
+        /* 241 */ "2 CIENTOS INSECTO INCESTO;" +
+        /* 242 */ "2 PARADOS RASPADO PASADOR;" +
+        /* 243 */ "2 GUARDIA GUARIDA;" +
+        /* 244 */ "2 METEMOS TEMEMOS;" +
+        /* 245 */ "2 ALENTAR ALTERNA ALTERAN RELATAN;" +
+        /* 246 */ "2 VARIADO AVIADOR;" +
+        /* 247 */ "2 GANEMOS NEGAMOS;" +
+        /* 248 */ "2 GENERAR RENEGAR;" +
+        /* 249 */ "2 APOSTAR PASTORA;" +
+        /* 250 */ "2 INTERÉS SENTIRÉ ENTRÉIS;" +
         /* 251 */ "2 COCINAS CONCISA;" +
-        /* 252 */ "2 GUARDAR GRADUAR;" +
-        /* 253 */ "2 TERAPIA APRIETA;" +
-        /* 254 */ "2 FEROCES OFRECES;" +
-        /* 255 */ "2 TOMABAN MONTABA;" +
-        /* 256 */ "2 SENTIRÁ ENTRÁIS;" +
-        /* 257 */ "2 GRANADA AGRADAN AGRANDA;" +
-        /* 258 */ "2 CANTADO CONTADA;" +
-        /* 259 */ "2 DAREMOS DEMORAS DESAMOR;" +
-        /* 260 */ "2 CONTRAS CONSTAR;" +
-        /* 261 */ "2 DEMORAR MODERAR;" +
-        /* 262 */ "2 ABORDAR BORRADA;" +
-        /* 263 */ "2 OPERADA APODERA;" +
+        /* 252 */ "2 ESLOGAN GALONES NOGALES;" +
+        /* 253 */ "2 MOLESTÓ TÓMELOS;" +
+        /* 254 */ "2 TERAPIA APRIETA;" +
+        /* 255 */ "2 REACTOR CARTERO RECTORA RECORTA;" +
+        /* 256 */ "2 PENSABA PESABAN;" +
+        /* 257 */ "2 TOMABAN MONTABA;" +
+        /* 258 */ "2 VOLVÍAN VÍVANLO;" +
+        /* 259 */ "2 CORBATA CORTABA;" +
+        /* 260 */ "2 GRANADA AGRADAN AGRANDA;" +
+        /* 261 */ "2 CANTADO CONTADA;" +
+        /* 262 */ "2 DAREMOS DEMORAS DESAMOR;" +
+        /* 263 */ "2 CONTRAS CONSTAR;" +
         /* 264 */ "2 PARARAN ARPARAN RAPARAN;" +
         /* 265 */ "2 PARARÁN RAPARÁN ARPARÁN;" +
-        /* 266 */ "2 TRIBUNA TURBINA;" +
-        /* 267 */ "2 ESCRIBA RECIBAS CARIBES;" +
-        /* 268 */ "2 CARAMBA MARCABA MACABRA;" +
-        /* 269 */ "2 DORMIDA MORDIDA;" +
-        /* 270 */ "2 TUITEAR TUITERA;" +
-        /* 271 */ "2 MINERAS MARINES INMERSA;" +
-        /* 272 */ "2 ADOPTAN TAPANDO;" +
-        /* 273 */ "2 BÉLICAS LÉSBICA;" +
-        /* 274 */ "2 SACARON CASARON;" +
-        /* 275 */ "2 LIBERAL BRAILLE;" +
-        /* 276 */ "2 INGENUA GENUINA;" +
-        /* 277 */ "2 AFIRMAR FIRMARA;" +
-        /* 278 */ "2 ESPANTA PASANTE APESTAN;" +
-        /* 279 */ "2 TOMARÁN MONTARÁ;" +
-        /* 280 */ "3 MENSAJE MANEJES SEMEJAN MENAJES;" +
-        /* 281 */ "3 ADVERSO VERSADO VERDOSA DESOVAR DEVORAS;" +
-        /* 282 */ "3 COSTABA TABACOS BOCATAS TOCABAS;" +
-        /* 283 */ "3 SORDERA ERRADOS SERRADO RODARSE ARDORES;" +
-        /* 284 */ "3 NEGARSE GENERAS EGRESAN ENGRASE;" +
-        /* 285 */ "3 INTERÉS SENTIRÉ ENTRÉIS INSERTÉ;" +
-        /* 286 */ "3 ARROBAS BARROSA SOBRARA ROBARAS;" +
-        /* 287 */ "3 ENTREGA NEGARTE REGENTA RETENGA GERENTA;" +
-        /* 288 */ "3 LADRONA ALONDRA DONARLA ROLDANA ANDARLO;" +
-        /* 289 */ "3 PASARSE SEPARAS REPASAS SARAPES;" +
-        /* 290 */ "3 DOMINAS MINADOS MANIDOS DINAMOS;" +
-        /* 291 */ "3 TUERCAS CURASTE ETRUSCA ESCRUTA ERUCTAS ESTUCAR;" +
-        /* 292 */ "3 PASARLO PARASOL SOLAPAR SOPLARA;" +
-        /* 293 */ "3 CESANTE TENACES SECANTE CENASTE ENCESTA ENCASTE;" +
-        /* 294 */ "3 POLARES LEPROSA PALEROS RESOPLA PESARLO PEROLAS;" +
-        /* 295 */ "3 ESCAPAR RAPACES PESCARA ESCARPA;" +
-        /* 296 */ "3 CONTARA TOCARAN ACORTAN CANTORA;" +
-        /* 297 */ "3 ROBASTE ESTORBA TOBERAS ABORTES REBOTAS BASTERO;" +
-        /* 298 */ "3 PARECES ESPARCE REPESCA PECERAS ESCARPE;" +
-        /* 299 */ "3 ENGORDA REGANDO DEROGAN NEGADOR;" +
-        /* 300 */ "1 ACUERDO ECUADOR;" +
-        /* 301 */ "1 APUESTO OPUESTA;" +
-        /* 302 */ "1 MUESTRA MUERTAS;" +
+        /* 266 */ "2 DEMORAR MODERAR;" +
+        /* 267 */ "2 OPERADA APODERA;" +
+        /* 268 */ "2 TRIBUNA TURBINA;" +
+        /* 269 */ "2 CREADOS ACORDES DESCARO;" +
+        /* 270 */ "2 PUERTOS ESTUPOR ESTUPRO;" +
+        /* 271 */ "2 ESCRIBA RECIBAS CARIBES;" +
+        /* 272 */ "2 ACUSABA CAUSABA;" +
+        /* 273 */ "2 CERRADO CREADOR DECORAR;" +
+        /* 274 */ "2 CARAMBA MARCABA MACABRA;" +
+        /* 275 */ "2 DORMIDA MORDIDA;" +
+        /* 276 */ "2 MINERAS MARINES INMERSA;" +
+        /* 277 */ "2 SUPIESE PUSIESE;" +
+        /* 278 */ "2 ADOPTAN TAPANDO;" +
+        /* 279 */ "2 SACARON CASARON;" +
+        /* 280 */ "3 PATERNA PANTERA ATRAPEN APARTEN;" +
+        /* 281 */ "3 ACORTAR CATARRO COARTAR CORTARA;" +
+        /* 282 */ "3 ASENTAR SENTARA ANTERAS RASANTE ENSARTA ATRASEN;" +
+        /* 283 */ "3 CÁSPITA CAPTÁIS PACTÁIS;" +
+        /* 284 */ "3 COSTABA TABACOS BOCATAS TOCABAS;" +
+        /* 285 */ "3 SORDERA ERRADOS SERRADO RODARSE ARDORES;" +
+        /* 286 */ "3 SISTEMA SEMITAS MESITAS ESTIMAS;" +
+        /* 287 */ "3 NEGARSE GENERAS EGRESAN ENGRASE;" +
+        /* 288 */ "3 ARROBAS BARROSA SOBRARA ROBARAS;" +
+        /* 289 */ "3 ENTREGA NEGARTE REGENTA RETENGA GERENTA;" +
+        /* 290 */ "3 MORERAS ARMEROS ERRAMOS ROMERAS;" +
+        /* 291 */ "3 LADRONA ALONDRA DONARLA ROLDANA ANDARLO;" +
+        /* 292 */ "3 PASARTE APARTES TAPARSE PATERAS PARASTE APESTAR;" +
+        /* 293 */ "3 TUERCAS CURASTE ETRUSCA ESCRUTA;" +
+        /* 294 */ "3 CESANTE TENACES SECANTE CENASTE ENCESTA ENCASTE;" +
+        /* 295 */ "3 POLARES LEPROSA PALEROS RESOPLA PESARLO;" +
+        /* 296 */ "3 ESCAPAR RAPACES PESCARA ESCARPA;" +
+        /* 297 */ "3 CONTARA TOCARAN ACORTAN CANTORA;" +
+        /* 298 */ "3 ACEPTAN PANCETA PETANCA;" +
+        /* 299 */ "3 TOSCANO OCTANOS CONATOS CONTAOS;" +
+        /* 300 */ "1 APUESTO OPUESTA;" +
+        /* 301 */ "1 TERMINA MENTIRA;" +
+        /* 302 */ "1 MIRANDO DOMINAR;" +
         /* 303 */ "1 HERMOSA HAREMOS;" +
         /* 304 */ "1 CRUCIAL CIRCULA;" +
-        /* 305 */ "1 CERCANA ACERCAN;" +
-        /* 306 */ "1 CIERTAS ESCRITA;" +
+        /* 305 */ "1 CIERTAS ESCRITA;" +
+        /* 306 */ "1 PENALES PANELES;" +
         /* 307 */ "1 ACEPTAR CARPETA;" +
         /* 308 */ "1 CAUSADA ACUSADA;" +
-        /* 309 */ "1 CONSEJO CONEJOS;" +
-        /* 310 */ "1 VOLANTE LEVANTO;" +
+        /* 309 */ "1 VOLANTE LEVANTO;" +
+        /* 310 */ "1 SACARLE ESCALAR;" +
         /* 311 */ "1 ALTURAS AUSTRAL;" +
         /* 312 */ "1 DEDICAN DECIDAN;" +
-        /* 313 */ "1 CITADOS ADICTOS;" +
-        /* 314 */ "1 MILITAR LIMITAR;" +
-        /* 315 */ "1 IMPRESA PREMISA;" +
-        /* 316 */ "1 PLANETA PLANTEA;" +
-        /* 317 */ "1 DECLARA CALDERA;" +
-        /* 318 */ "1 PRECIOS PRECISO;" +
-        /* 319 */ "1 MUERTES MUESTRE;" +
-        /* 320 */ "1 ALIANZA ANALIZA;" +
-        /* 321 */ "1 INGENUO GENUINO;" +
-        /* 322 */ "1 CONTADO TOCANDO;" +
-        /* 323 */ "1 REPARTO REPORTA;" +
-        /* 324 */ "1 PESCADO PECADOS;" +
-        /* 325 */ "1 ESTATAL ATLETAS;" +
-        /* 326 */ "1 PEDIDOS DESPIDO;" +
+        /* 313 */ "1 SOLARES ROSALES;" +
+        /* 314 */ "1 CITADOS ADICTOS;" +
+        /* 315 */ "1 MILITAR LIMITAR;" +
+        /* 316 */ "1 IMPRESA PREMISA;" +
+        /* 317 */ "1 PLANETA PLANTEA;" +
+        /* 318 */ "1 DECLARA CALDERA;" +
+        /* 319 */ "1 PRECIOS PRECISO;" +
+        /* 320 */ "1 PILARES ESPIRAL;" +
+        /* 321 */ "1 PRISIÓN INSPIRÓ;" +
+        /* 322 */ "1 REPARTO REPORTA;" +
+        /* 323 */ "1 PESCADO PECADOS;" +
+        /* 324 */ "1 ESTATAL ATLETAS;" +
+        /* 325 */ "1 PEDIDOS DESPIDO;" +
+        /* 326 */ "1 COMUNES CONSUME;" +
         /* 327 */ "1 PIERDES PRESIDE;" +
-        /* 328 */ "1 PIENSAS ESPINAS;" +
-        /* 329 */ "1 MENORES ENORMES;" +
-        /* 330 */ "2 COMUNAS CONSUMA;" +
-        /* 331 */ "2 SEPAMOS PASEMOS;" +
-        /* 332 */ "2 CASADAS SACADAS;" +
-        /* 333 */ "2 ASUMIRÁ SAMURÁI;" +
-        /* 334 */ "2 ESCOGER COGERSE RECOGES;" +
-        /* 335 */ "2 ESTARÁN SENTARÁ;" +
-        /* 336 */ "2 PISTOLA PALITOS;" +
-        /* 337 */ "2 TENERSE ENTERES RETENES;" +
-        /* 338 */ "2 SABEMOS BESAMOS;" +
-        /* 339 */ "2 TRAÍDAS TARDÍAS;" +
-        /* 340 */ "2 ELECTOS SELECTO;" +
-        /* 341 */ "2 ALTERNO TOLERAN;" +
-        /* 342 */ "2 ESTIMAR MIRASTE ERMITAS;" +
-        /* 343 */ "2 PASASTE APESTAS;" +
-        /* 344 */ "2 PUSISTE SUPISTE;" +
-        /* 345 */ "2 TRATARÁ TÁRTARA;" +
-        /* 346 */ "2 VIENTRE VIERTEN VENIRTE;" +
-        /* 347 */ "2 SENADOR SONDEAR ORDENAS;" +
+        /* 328 */ "1 SENTIDO DESTINO;" +
+        /* 329 */ "1 PIENSAS ESPINAS;" +
+        /* 330 */ "2 APLICAR PARCIAL CAPILAR;" +
+        /* 331 */ "2 AFIRMAR FIRMARA;" +
+        /* 332 */ "2 NOTARIO NOTORIA;" +
+        /* 333 */ "2 COMUNAS CONSUMA;" +
+        /* 334 */ "2 GANARLE REGALAN ALEGRAN;" +
+        /* 335 */ "2 SEPAMOS PASEMOS;" +
+        /* 336 */ "2 LLÉVALE LLÉVELA;" +
+        /* 337 */ "2 ASUMIRÁ SAMURÁI;" +
+        /* 338 */ "2 ESCOGER COGERSE RECOGES;" +
+        /* 339 */ "2 ESTARÁN SENTARÁ;" +
+        /* 340 */ "2 ARANCEL CRANEAL ACLAREN;" +
+        /* 341 */ "2 BESARTE SABERTE;" +
+        /* 342 */ "2 ALTERNO TOLERAN;" +
+        /* 343 */ "2 ESTIMAR MIRASTE ERMITAS;" +
+        /* 344 */ "2 VIENTRE VIERTEN VENIRTE;" +
+        /* 345 */ "2 ESCRITO CIERTOS TERCIOS;" +
+        /* 346 */ "2 DECLARO CALDERO CELADOR;" +
+        /* 347 */ "2 TOLERAR RELATOR TRAERLO;" +
         /* 348 */ "2 DEDICAS DECIDAS;" +
         /* 349 */ "2 JORNADA JORDANA RAJANDO;" +
-        /* 350 */ "2 ATACADO ACOTADA ACATADO;" +
-        /* 351 */ "2 PORTERO POTRERO REPORTO;" +
+        /* 350 */ "2 PORTERO POTRERO REPORTO;" +
+        /* 351 */ "2 TRAIDOR TIRADOR;" +
         /* 352 */ "2 EXTENSA EXENTAS;" +
-        /* 353 */ "2 ABARCAR BARRACA;" +
-        /* 354 */ "2 RETRATA TRATARE;" +
-        /* 355 */ "2 PRIMERA PREMIAR;" +
-        /* 356 */ "2 MODELAR MOLDEAR;" +
-        /* 357 */ "2 SACARÍA CASARÍA;" +
-        /* 358 */ "2 DIESTRA DISTRAE;" +
-        /* 359 */ "2 CASARSE SACARSE CASERAS CASARES;" +
-        /* 360 */ "2 PERMITA IMPARTE;" +
-        /* 361 */ "2 SACARTE RESCATA CARETAS CASARTE;" +
-        /* 362 */ "2 CARRERA CERRARA;" +
-        /* 363 */ "2 MAESTRO TOMARSE TRAEMOS REMOTAS;" +
-        /* 364 */ "2 SETENTA ESTANTE;" +
-        /* 365 */ "2 PIRATAS PATRIAS;" +
-        /* 366 */ "2 TENERLA ETERNAL ALTEREN;" +
-        /* 367 */ "2 SALIERA ALIARSE;" +
-        /* 368 */ "2 MÍSTICA MÍTICAS;" +
-        /* 369 */ "2 QUIERAS ESQUIAR REQUISA;" +
-        /* 370 */ "2 GARANTE GANARTE GRANATE;" +
-        /* 371 */ "2 TERCERA CARRETE CERTERA;" +
-        /* 372 */ "2 QUERIDO DOQUIER;" +
-        /* 373 */ "2 PILATES PILETAS ALPISTE;" +
-        /* 374 */ "2 COSTERO SCOOTER ESCROTO;" +
-        /* 375 */ "2 RESERVA REVERSA;" +
-        /* 376 */ "2 SOLEMNE MELONES;" +
-        /* 377 */ "2 AUTORES AUSTERO;" +
-        /* 378 */ "2 CASTAÑO TACAÑOS;" +
-        /* 379 */ "2 TEATROS ESTRATO;" +
-        /* 380 */ "2 MIENTAS ESTIMAN;" +
-        /* 381 */ "2 MARCHAN MANCHAR;" +
-        /* 382 */ "2 NARCISO CORNISA RANCIOS;" +
-        /* 383 */ "2 PERDURA DEPURAR;" +
+        /* 353 */ "2 DEMENTE TENEDME;" +
+        /* 354 */ "2 PÍDALES PÍDELAS;" +
+        /* 355 */ "2 ABARCAR BARRACA;" +
+        /* 356 */ "2 PRIMERA PREMIAR;" +
+        /* 357 */ "2 SOBRABA ABSORBA ROBABAS;" +
+        /* 358 */ "2 MODELAR MOLDEAR;" +
+        /* 359 */ "2 ALTERAR RELATAR ALERTAR;" +
+        /* 360 */ "2 CASARSE SACARSE CASERAS CASARES;" +
+        /* 361 */ "2 CEMENTO COMETEN COMENTE;" +
+        /* 362 */ "2 PERMITA IMPARTE;" +
+        /* 363 */ "2 DIVERSA DESVIAR SERVIDA;" +
+        /* 364 */ "2 SACARTE RESCATA CARETAS CASARTE;" +
+        /* 365 */ "2 CARRERA CERRARA;" +
+        /* 366 */ "2 RESCATE SECRETA RECETAS;" +
+        /* 367 */ "2 MAESTRO TOMARSE TRAEMOS REMOTAS;" +
+        /* 368 */ "2 PIRATAS PATRIAS;" +
+        /* 369 */ "2 TENERLA ETERNAL ALTEREN;" +
+        /* 370 */ "2 SALIERA ALIARSE;" +
+        /* 371 */ "2 ESTRENO NORESTE ENTEROS ETERNOS;" +
+        /* 372 */ "2 QUIERAS ESQUIAR REQUISA;" +
+        /* 373 */ "2 CARTERA CARRETA ACERTAR;" +
+        /* 374 */ "2 GARANTE GANARTE GRANATE;" +
+        /* 375 */ "2 QUERIDO DOQUIER;" +
+        /* 376 */ "2 PILATES PILETAS ALPISTE;" +
+        /* 377 */ "2 COSTERO SCOOTER ESCROTO;" +
+        /* 378 */ "2 RESERVA REVERSA;" +
+        /* 379 */ "2 AUTORES AUSTERO;" +
+        /* 380 */ "2 TEATROS ESTRATO;" +
+        /* 381 */ "2 MIENTAS ESTIMAN;" +
+        /* 382 */ "2 MARCHAN MANCHAR;" +
+        /* 383 */ "2 NARCISO CORNISA RANCIOS;" +
         /* 384 */ "2 ACUERDA ADECUAR RECAUDA;" +
-        /* 385 */ "2 MINEROS INMERSO;" +
-        /* 386 */ "2 MALETAS TAMALES;" +
+        /* 385 */ "2 ENCARAR CREARAN;" +
+        /* 386 */ "2 MINEROS INMERSO;" +
         /* 387 */ "2 MIRARTE TIRARME;" +
         /* 388 */ "2 LIBERAR ABRIRLE;" +
-        /* 389 */ "2 GATILLO GALLITO;" +
-        /* 390 */ "2 CÓSMICO CÓMICOS;" +
-        /* 391 */ "2 MATARON TOMARAN MATRONA;" +
+        /* 389 */ "2 CÓSMICO CÓMICOS;" +
+        /* 390 */ "2 MATARON TOMARAN MATRONA;" +
+        /* 391 */ "2 RAPEROS REPOSAR REPAROS;" +
         /* 392 */ "2 LECTURA CUARTEL RECLUTA;" +
         /* 393 */ "2 INVERSA REVISAN;" +
         /* 394 */ "2 SONREÍR REÍRNOS;" +
@@ -1365,143 +1365,143 @@ public static partial class LevelsParameters
         /* 399 */ "2 AISLADA ALIADAS;" +
         /* 400 */ "2 PROCEDA PECADOR;" +
         /* 401 */ "2 SUPREMO PRESUMO;" +
-        /* 402 */ "2 UBICADA CUIDABA;" +
-        /* 403 */ "2 GOLEADA ALEGADO;" +
-        /* 404 */ "2 PÓRTICO TRÓPICO;" +
+        /* 402 */ "2 GOLEADA ALEGADO;" +
+        /* 403 */ "2 SEGUROS GRUESOS SUEGROS;" +
+        /* 404 */ "2 VISITAN INVITAS;" +
         /* 405 */ "2 GALERAS ALEGRAS REGALAS;" +
-        /* 406 */ "2 MAESTRE REMATES;" +
-        /* 407 */ "2 SEGURAS GRUESAS;" +
-        /* 408 */ "2 ARMADOS MORADAS;" +
-        /* 409 */ "2 PLANTEO POLENTA;" +
-        /* 410 */ "2 NACEMOS CENAMOS;" +
-        /* 411 */ "2 MÉDICOS DÉCIMOS;" +
-        /* 412 */ "2 VIERNES REVISEN VENIRSE;" +
-        /* 413 */ "2 SALVADO LAVADOS;" +
-        /* 414 */ "2 BROMEAR ROBARME;" +
-        /* 415 */ "2 TERMINE REMITEN;" +
+        /* 406 */ "2 MADRINA ADMIRAN;" +
+        /* 407 */ "2 REGALAR ARREGLA ALEGRAR;" +
+        /* 408 */ "2 MAESTRE REMATES;" +
+        /* 409 */ "2 SEGURAS GRUESAS;" +
+        /* 410 */ "2 COMENTA COMETAN;" +
+        /* 411 */ "2 DORMIDO MORDIDO;" +
+        /* 412 */ "2 NACEMOS CENAMOS;" +
+        /* 413 */ "2 VIERNES REVISEN VENIRSE;" +
+        /* 414 */ "2 SALVADO LAVADOS;" +
+        /* 415 */ "2 BROMEAR ROBARME;" +
         /* 416 */ "2 LISTADO LATIDOS;" +
-        /* 417 */ "2 CERRABA RECABAR;" +
-        /* 418 */ "2 MASACRE SACARME CASARME;" +
-        /* 419 */ "2 REITERA ERITREA;" +
+        /* 417 */ "2 SUMARON RUMANOS;" +
+        /* 418 */ "2 CERRABA RECABAR;" +
+        /* 419 */ "2 MASACRE SACARME CASARME;" +
         /* 420 */ "2 CADALSO COLADAS CALADOS;" +
-        /* 421 */ "2 CRÍTICO CÍTRICO;" +
+        /* 421 */ "2 ÉTNICOS CONTÉIS;" +
         /* 422 */ "2 TENEMOS SOMETEN;" +
         /* 423 */ "2 ESPERAR REPRESA;" +
-        /* 424 */ "2 MEJORAS MOJARSE;" +
-        /* 425 */ "2 CARMENA MANCERA ENMARCA;" +
-        /* 426 */ "2 AVISPAS PASIVAS;" +
-        /* 427 */ "2 TERRENO TERNERO RETORNE;" +
-        /* 428 */ "2 CUARTOS COSTURA CUATROS;" +
-        /* 429 */ "2 VOMITAR MOTIVAR;" +
-        /* 430 */ "2 PORCINA CAPRINO PICARON;" +
+        /* 424 */ "2 CARMENA MANCERA ENMARCA;" +
+        /* 425 */ "2 AVISPAS PASIVAS;" +
+        /* 426 */ "2 CUARTOS COSTURA CUATROS;" +
+        /* 427 */ "2 VOMITAR MOTIVAR;" +
+        /* 428 */ "2 INFORMA MORFINA;" +
+        /* 429 */ "2 PORCINA CAPRINO PICARON;" +
+        /* 430 */ "2 DOCTORA CORTADO TOCADOR;" +
         /* 431 */ "2 ABRIRSE RIBERAS;" +
-        /* 432 */ "2 EXTERNA EXTRAEN;" +
-        /* 433 */ "2 RUTINAS NUTRIAS INTRUSA;" +
-        /* 434 */ "2 RIENDAS DINARES RESIDAN;" +
-        /* 435 */ "2 DONANTE DENOTAN;" +
-        /* 436 */ "2 ABRISTE ESTRIBA BATIRSE;" +
-        /* 437 */ "2 MOTORES REMOTOS;" +
-        /* 438 */ "2 TESOROS SORTEOS;" +
-        /* 439 */ "2 REDUZCA CRUDEZA;" +
-        /* 440 */ "2 HACERME ECHARME;" +
-        /* 441 */ "2 PROPIOS PIROPOS;" +
-        /* 442 */ "2 HACERLE ECHARLE LECHERA;" +
-        /* 443 */ "2 CAMINOS NACIMOS;" +
-        /* 444 */ "2 ATREVEN REVENTA;" +
-        /* 445 */ "2 CONTABA TOCABAN;" +
-        /* 446 */ "2 BRETAÑA BAÑARTE;" +
-        /* 447 */ "2 MÍSTICO MÍTICOS;" +
-        /* 448 */ "2 PODERES PODERSE;" +
-        /* 449 */ "2 PATERNO APORTEN;" +
-        /* 450 */ "2 ROBADOS SOBRADO;" +
-        /* 451 */ "2 IMPORTE PERMITO;" +
-        /* 452 */ "2 ENTIDAD TENDIDA;" +
-        /* 453 */ "2 CREARON CARNERO;" +
-        /* 454 */ "2 DEBERES DEBERSE;" +
-        /* 455 */ "2 GRANITO INGRATO;" +
-        /* 456 */ "2 BAÑARSE BAÑERAS;" +
-        /* 457 */ "2 CONTARÁ CÁNTARO TOCARÁN;" +
-        /* 458 */ "2 ENTRARÁ TRAERÁN;" +
-        /* 459 */ "2 ANDANDO NADANDO;" +
-        /* 460 */ "3 BARONES BESARON REBOSAN ROBASEN RABONES;" +
-        /* 461 */ "3 REBOTAN ABORTEN BRETONA OBRANTE;" +
-        /* 462 */ "3 PRELADO PODERLA DEPLORA PERLADO PELADOR;" +
-        /* 463 */ "3 DISPARO PARIDOS PIRADOS PISADOR;" +
-        /* 464 */ "3 RAMITAS TARIMAS MARISTA;" +
-        /* 465 */ "3 ADENTRO ENTRADO RODANTE DETONAR DENOTAR RENTADO;" +
-        /* 466 */ "3 MERCADO COMADRE DEMARCO CREMADO;" +
-        /* 467 */ "3 ESPERAS PESARES PRESEAS SEPARES ESPESAR;" +
-        /* 468 */ "3 GANARSE ARENGAS ENGRASA NEGARAS;" +
-        /* 469 */ "3 CREARSE CERRASE RESECAR RESARCE RECREAS;" +
-        /* 470 */ "3 METIERA ERITEMA AMERITE TEMIERA EREMITA;" +
-        /* 471 */ "3 RETRASE TRAERSE ARRESTE ERRASTE RASTREE RESTARE;" +
-        /* 472 */ "3 PALMERA PLEAMAR EMPALAR LAMPREA PALMEAR;" +
-        /* 473 */ "3 CESARAN CARENAS ENCARAS SECARAN CANSARE;" +
-        /* 474 */ "3 MATONES SOMETAN MONTESA TOMASEN;" +
-        /* 475 */ "3 RACIMOS MARISCO MORISCA CRIAMOS;" +
-        /* 476 */ "3 LIDERAN DINERAL DELIRAN LINDERA;" +
-        /* 477 */ "3 ESPORAS SOPESAR POSARSE SOPERAS ESPOSAR;" +
-        /* 478 */ "3 OBRERAS ROBARSE REBOSAR BRASERO;" +
-        /* 479 */ "3 INSERTA TIERNAS ASENTIR ESTIRAN RETINAS;" +
-        /* 480 */ "3 INGRESO IGNORES RESIGNO;" +
-        /* 481 */ "3 ESTELAR TELARES RESALTE ESTARLE ALTERES RETALES;" +
-        /* 482 */ "3 MASCARA MARACAS MASACRA MACASAR;" +
-        /* 483 */ "3 RETORNA RETARON TRONERA TORNEAR TORNERA;" +
-        /* 484 */ "3 TRASERA RETRASA RASTREA ERRATAS ARRESTA;" +
-        /* 485 */ "3 GANADOR GRANADO DRAGONA;" +
-        /* 486 */ "3 REINADO IDEARON DONAIRE DENARIO;" +
-        /* 487 */ "3 CUADRAS CURSADA CURADAS SURCADA;" +
-        /* 488 */ "3 ARRESTO RETRASO TRASERO RASTREO SORTEAR;" +
-        /* 489 */ "3 GESTORA GOTERAS ESTRAGO REGATOS ROGASTE;" +
-        /* 490 */ "3 ABORTAN TORNABA TRONABA BOTARAN ROTABAN;" +
-        /* 491 */ "3 PERSONA REPOSAN ARPONES PESARON PARONES;" +
-        /* 492 */ "3 CESARON SECARON CAERNOS ENROSCA ARCONES CENSORA;" +
-        /* 493 */ "3 MORENAS REMANSO ROMANES SONARME;" +
-        /* 494 */ "3 ENTRADA ADENTRA RENTADA ANDARTE;" +
-        /* 495 */ "3 ESPERAN SEPAREN PENSARE REPASEN APRESEN;" +
-        /* 496 */ "3 SOLTABA BASALTO BALASTO OBLATAS BALOTAS;" +
-        /* 497 */ "3 ASENTAR SENTARA ANTERAS RASANTE ENSARTA ATRASEN SANARTE;" +
-        /* 498 */ "3 PASARTE APARTES TAPARSE PATERAS PARASTE APESTAR APRESTA;" +
+        /* 432 */ "2 TERCERO RECORTE CERTERO;" +
+        /* 433 */ "2 SACASTE CASETAS ESTACAS;" +
+        /* 434 */ "2 EXTERNA EXTRAEN;" +
+        /* 435 */ "2 PACTADO CAPTADO;" +
+        /* 436 */ "2 RUTINAS NUTRIAS INTRUSA;" +
+        /* 437 */ "2 RIENDAS DINARES RESIDAN;" +
+        /* 438 */ "2 CUADRAS CURSADA CURADAS;" +
+        /* 439 */ "2 ABRISTE ESTRIBA BATIRSE;" +
+        /* 440 */ "2 MOTORES REMOTOS;" +
+        /* 441 */ "2 TESOROS SORTEOS;" +
+        /* 442 */ "2 HACERME ECHARME;" +
+        /* 443 */ "2 ENTERAR TERNERA ERRANTE;" +
+        /* 444 */ "2 PROPIOS PIROPOS;" +
+        /* 445 */ "2 HACERLE ECHARLE LECHERA;" +
+        /* 446 */ "2 CAMINOS NACIMOS;" +
+        /* 447 */ "2 ATREVEN REVENTA;" +
+        /* 448 */ "2 MÍSTICO MÍTICOS;" +
+        /* 449 */ "2 PODERES PODERSE PERDEOS;" +
+        /* 450 */ "2 PATERNO APORTEN;" +
+        /* 451 */ "2 ROBADOS SOBRADO;" +
+        /* 452 */ "2 IMPORTE PERMITO;" +
+        /* 453 */ "2 CONTRAE CORNETA CANTERO;" +
+        /* 454 */ "2 ENTIDAD TENDIDA;" +
+        /* 455 */ "2 CREARON CARNERO;" +
+        /* 456 */ "2 DEBERES DEBERSE;" +
+        /* 457 */ "2 PERMISO PREMIOS IMPRESO;" +
+        /* 458 */ "2 METALES ESMALTE;" +
+        /* 459 */ "2 VOLVÍAS VÍVALOS;" +
+        /* 460 */ "3 ENGORDA REGANDO DEROGAN NEGADOR;" +
+        /* 461 */ "3 BARONES BESARON REBOSAN ROBASEN;" +
+        /* 462 */ "3 REBOTAN ABORTEN BRETONA OBRANTE;" +
+        /* 463 */ "3 PRELADO PODERLA DEPLORA PERLADO PELADOR;" +
+        /* 464 */ "3 DISPARO PARIDOS PIRADOS PISADOR;" +
+        /* 465 */ "3 RAMITAS TARIMAS MARISTA;" +
+        /* 466 */ "3 SENADOR SONDEAR ORDENAS ENDOSAR DONARSE;" +
+        /* 467 */ "3 RETRASÉ ARRESTÉ RASTREÉ;" +
+        /* 468 */ "3 ADENTRO ENTRADO RODANTE DETONAR DENOTAR RENTADO;" +
+        /* 469 */ "3 ATACADO ACOTADA ACATADO;" +
+        /* 470 */ "3 MERCADO COMADRE DEMARCO CREMADO;" +
+        /* 471 */ "3 GRIETAS TIGRESA GRITASE GIRASTE;" +
+        /* 472 */ "3 CEREBRO BECERRO RECOBRE CERBERO;" +
+        /* 473 */ "3 CREARSE CERRASE RESECAR RESARCE RECREAS;" +
+        /* 474 */ "3 ROSETAS ASERTOS ESTAROS SOTERAS SORTEAS;" +
+        /* 475 */ "3 METIERA ERITEMA AMERITE TEMIERA EREMITA;" +
+        /* 476 */ "3 RETRASE TRAERSE ARRESTE ERRASTE RASTREE;" +
+        /* 477 */ "3 PALMERA PLEAMAR EMPALAR LAMPREA PALMEAR;" +
+        /* 478 */ "3 MATONES SOMETAN MONTESA TOMASEN;" +
+        /* 479 */ "3 RACIMOS MARISCO MORISCA CRIAMOS;" +
+        /* 480 */ "3 ESPORAS SOPESAR POSARSE SOPERAS ESPOSAR;" +
+        /* 481 */ "3 OBRERAS ROBARSE REBOSAR BRASERO BORRASE;" +
+        /* 482 */ "3 SACARÁN CANSARÁ CASARÁN;" +
+        /* 483 */ "3 INSERTA TIERNAS ASENTIR ESTIRAN RETINAS TIRASEN;" +
+        /* 484 */ "3 APORTES POSTEAR ESPARTO TOPARSE;" +
+        /* 485 */ "3 AFLOJAR ALFAJOR ALFORJA;" +
+        /* 486 */ "3 AJUSTEN SUJETAN ENJUTAS JUNTASE;" +
+        /* 487 */ "3 RETORNA RETARON TRONERA TORNEAR TORNERA;" +
+        /* 488 */ "3 TRASERA RETRASA RASTREA ERRATAS ARRESTA;" +
+        /* 489 */ "3 REINADO IDEARON DONAIRE DENARIO;" +
+        /* 490 */ "3 GESTORA GOTERAS ESTRAGO REGATOS;" +
+        /* 491 */ "3 ABORTAN TORNABA TRONABA BOTARAN ROTABAN;" +
+        /* 492 */ "3 PERSONA REPOSAN ARPONES PESARON PARONES;" +
+        /* 493 */ "3 CESARON SECARON CAERNOS ENROSCA ARCONES;" +
+        /* 494 */ "3 SACARLA ACLARAS CASARLA;" +
+        /* 495 */ "3 MORENAS REMANSO ROMANES SONARME;" +
+        /* 496 */ "3 GENERAL REGALEN ALEGREN RELEGAN;" +
+        /* 497 */ "3 ESPERAS PESARES PRESEAS SEPARES ESPESAR PESARSE REPASES;" +
+        /* 498 */ "3 DELATAR LETRADA TALADRE ALERTAD ALTERAD RELATAD TRAEDLA;" +
         /* 499 */ "3 TENDEAR ADENTRE TARDEEN ATENDER DENTARE DENTERA DETRAEN ENTERAD;" +
         /* 500 */ "1 BORRADO OBRADOR;" +
-        /* 501 */ "1 COLUMNA COMUNAL;" +
-        /* 502 */ "1 ALGUNAS LAGUNAS;" +
-        /* 503 */ "1 ESCLAVO VOCALES;" +
-        /* 504 */ "1 SITUADA SAUDITA;" +
-        /* 505 */ "1 ESPADAS PESADAS;" +
-        /* 506 */ "2 MERECER CREERME;" +
-        /* 507 */ "2 MÉDICAS DÉCIMAS;" +
-        /* 508 */ "2 DUERMAN MADUREN MUERDAN;" +
-        /* 509 */ "2 SACAMOS CASAMOS;" +
-        /* 510 */ "2 TEÓRICO ERÓTICO;" +
-        /* 511 */ "2 ESTILOS ISLOTES;" +
-        /* 512 */ "2 PAREJAS PARAJES PAJARES;" +
-        /* 513 */ "2 TOMATES TOMASTE;" +
-        /* 514 */ "2 ESCRIBÍ RECIBÍS;" +
-        /* 515 */ "2 ENFRIAR REFINAR;" +
-        /* 516 */ "2 MAESTRA MATARSE;" +
-        /* 517 */ "2 SUCEDAN SACUDEN SECUNDA;" +
-        /* 518 */ "2 ABOLIDA BAILADO;" +
-        /* 519 */ "2 AGENDAS NEGADAS DESGANA;" +
-        /* 520 */ "2 TORNADO ROTONDA;" +
-        /* 521 */ "2 PUNTAJE PUJANTE;" +
-        /* 522 */ "2 CASADOS SACADOS;" +
-        /* 523 */ "2 CORDURA CURADOR CURRADO;" +
-        /* 524 */ "2 CACERÍA CARECÍA;" +
-        /* 525 */ "2 HABERSE HABERES HEBREAS;" +
-        /* 526 */ "2 CONDENA CENANDO;" +
-        /* 527 */ "2 PEDIRME DEPRIME;" +
-        /* 528 */ "2 LANZARÁ ALZARÁN;" +
-        /* 529 */ "2 EXTENSO EXENTOS;" +
+        /* 501 */ "1 ALGUNAS LAGUNAS;" +
+        /* 502 */ "1 ESCLAVO VOCALES;" +
+        /* 503 */ "1 USTEDES SUDESTE;" +
+        /* 504 */ "1 ESPADAS PESADAS;" +
+        /* 505 */ "1 ACUSADO CAUSADO;" +
+        /* 506 */ "2 AGRARIO ARRAIGO;" +
+        /* 507 */ "2 CONTARÁ CÁNTARO TOCARÁN;" +
+        /* 508 */ "2 ENTRARÁ TRAERÁN;" +
+        /* 509 */ "2 ANDANDO NADANDO;" +
+        /* 510 */ "2 MÉDICAS DÉCIMAS;" +
+        /* 511 */ "2 DUERMAN MADUREN MUERDAN;" +
+        /* 512 */ "2 SACAMOS CASAMOS;" +
+        /* 513 */ "2 DÉJALES DÉJELAS;" +
+        /* 514 */ "2 ESPERAN SEPAREN REPASEN;" +
+        /* 515 */ "2 HACERTE ECHARTE;" +
+        /* 516 */ "2 PAREJAS PARAJES PAJARES;" +
+        /* 517 */ "2 TOMATES TOMASTE;" +
+        /* 518 */ "2 ESCRIBÍ RECIBÍS;" +
+        /* 519 */ "2 HACERSE ECHARSE;" +
+        /* 520 */ "2 CREARLE CREERLA;" +
+        /* 521 */ "2 CUERPOS PUERCOS;" +
+        /* 522 */ "2 PUNTAJE PUJANTE;" +
+        /* 523 */ "2 CASADOS SACADOS;" +
+        /* 524 */ "2 INVITAR VITRINA;" +
+        /* 525 */ "2 CORDURA CURADOR CURRADO;" +
+        /* 526 */ "2 CACERÍA CARECÍA;" +
+        /* 527 */ "2 HABERSE HABERES;" +
+        /* 528 */ "2 CONDENA CENANDO;" +
+        /* 529 */ "2 PEDIRME DEPRIME;" +
         /* 530 */ "2 CUADROS CURSADO CURADOS;" +
-        /* 531 */ "2 DISEÑAR REÑIDAS;" +
-        /* 532 */ "3 INMORAL MOLINAR LIMONAR INMOLAR;" +
-        /* 533 */ "3 PRADERA DEPARAR DERRAPA PERRADA;" +
-        /* 534 */ "3 AGENDAR AGRADEN NEGRADA AGREDAN AGRANDE;" +
-        /* 535 */ "3 BESARLE RESBALE REBALSE SABERLE REBELAS;" +
-        /* 536 */ "3 RECLAMO COMERLA COLARME;" +
-        /* 537 */ "3 NUESTRA NEUTRAS UNTARSE SATUREN TUNERAS TRUENAS;" +
-        /* 538 */ "3 BESARLA RESBALA SABERLA ALBARES REBALSA ARABLES;" +
+        /* 531 */ "2 BESARLA RESBALA SABERLA;" +
+        /* 532 */ "3 MAESTRA MATARSE ARMASTE RETAMAS REMATAS;" +
+        /* 533 */ "3 CESARÁN SECARÁN CENARÁS NÁCARES;" +
+        /* 534 */ "3 INMORAL MOLINAR LIMONAR INMOLAR LIMARON MINARLO;" +
+        /* 535 */ "3 PRADERA DEPARAR DERRAPA PERRADA REPARAD;" +
+        /* 536 */ "3 AGENDAR AGRADEN NEGRADA AGREDAN AGRANDE;" +
+        /* 537 */ "3 BESARLE RESBALE REBALSE SABERLE REBELAS;" +
+        /* 538 */ "3 NUESTRA NEUTRAS UNTARSE SATUREN TUNERAS;" +
         /* 539 */ "3 CANSASE SACASEN ENSACAS CASASEN ENCASAS ACENSAS;";
 
     /// <summary>Levels of ES pack 8, one line per level (index in the comment).</summary>
@@ -1511,171 +1511,171 @@ public static partial class LevelsParameters
         /*   2 */ "1 CREACIÓN REACCIÓN;" +
         /*   3 */ "1 OPRESIÓN PRESIONÓ;" +
         /*   4 */ "1 BATALLAN TALLABAN;" +
-        /*   5 */ "1 INFANCIA FINANCIA;" +
-        /*   6 */ "1 ESTRELLA TALLERES;" +
-        /*   7 */ "1 DENTISTA DISTANTE;" +
-        /*   8 */ "1 INVIERNO VINIERON;" +
-        /*   9 */ "1 ENTIENDA ATIENDEN;" +
+        /*   5 */ "1 ESTRELLA TALLERES;" +
+        /*   6 */ "1 INFORMAR FIRMARON;" +
+        /*   7 */ "1 CABELLOS CEBOLLAS;" +
+        /*   8 */ "1 CONSIGNA CONSIGAN;" +
+        /*   9 */ "1 METIENDO TEMIENDO;" +
         /*  10 */ "1 GALERÍAS ALEGRÍAS REGALÍAS;" +
-        /*  11 */ "1 MORTALES MOLESTAR;" +
-        /*  12 */ "2 PISOTEAR APRIETOS;" +
-        /*  13 */ "2 LLENARSE RELLENAS;" +
+        /*  11 */ "1 APARTADO ATRAPADO;" +
+        /*  12 */ "2 RESTARÍA RATERÍAS TRAERÍAS;" +
+        /*  13 */ "2 PODEROSA OPERADOS POSADERO REPOSADO;" +
         /*  14 */ "2 PIONEROS PRESIONO;" +
-        /*  15 */ "2 CREATIVO REACTIVO;" +
-        /*  16 */ "2 QUEDASTE DESTAQUE;" +
-        /*  17 */ "2 CAUSARON ACUSARON;" +
-        /*  18 */ "3 CEREBROS BECERROS RECOBRES CERBEROS;" +
-        /*  19 */ "3 CONTARÍA TOCARÍAN CONTRAÍA;" +
-        /*  20 */ "1 DIRECTAS DESCRITA DISCRETA;" +
-        /*  21 */ "1 CORTINAS CRONISTA;" +
-        /*  22 */ "2 ACABANDO BOCANADA;" +
-        /*  23 */ "2 LLAMARTE METRALLA;" +
-        /*  24 */ "2 TRATARÁS TÁRTARAS;" +
-        /*  25 */ "2 CONTARÁS CONSTARÁ CÁNTAROS COSTARÁN;" +
-        /*  26 */ "2 VISITADO ADITIVOS;" +
-        /*  27 */ "3 CARTONES CANTORES ANCESTRO CONTARSE CORNETAS CANTEROS ARCONTES CORTASEN;" +
-        /*  28 */ "3 RESTARÍA RATERÍAS TRAERÍAS ARTERÍAS;" +
-        /*  29 */ "3 SOLTERAS SOLTARSE RESALTOS ESTARLOS;" +
-        /*  30 */ "1 CAUSANDO ACUSANDO;" +
-        /*  31 */ "1 SECTORES SECRETOS;" +
-        /*  32 */ "2 ESTANTES SENTASTE SETENTAS;" +
-        /*  33 */ "2 CENTRADA REDACTAN DECANTAR;" +
-        /*  34 */ "2 MOLESTAN LAMENTOS;" +
-        /*  35 */ "2 PORTEROS POTREROS POSTRERO;" +
-        /*  36 */ "2 INFORMAL FILMARON;" +
-        /*  37 */ "3 SALTARSE ASTRALES RESALTAS ESTARLAS;" +
-        /*  38 */ "3 RESTANDO ADENTROS ENTRADOS RODANTES DENOSTAR RENTADOS DESTRONA;" +
-        /*  39 */ "3 NERVIOSA ENVIAROS NAVIEROS VERSIONA;" +
-        /*  40 */ "1 REALIDAD LIDERADA;" +
-        /*  41 */ "1 ANTIGUAS ANGUSTIA;" +
-        /*  42 */ "1 DESTACAR DESCARTA;" +
-        /*  43 */ "2 DETALLAN DELANTAL;" +
-        /*  44 */ "2 RESCATAR CARTERAS CARRETAS;" +
-        /*  45 */ "2 REGIONAL ARGELINO;" +
-        /*  46 */ "2 ENVIARLO VALIERON;" +
-        /*  47 */ "2 ADORNADA NADADORA;" +
-        /*  48 */ "3 PUNTALES PULSANTE SEPULTAN SUPLANTE;" +
-        /*  49 */ "3 PROCESAL CARPELOS PESCARLO PLACEROS;" +
-        /*  50 */ "1 CONSIGNA CONSIGAN;" +
-        /*  51 */ "1 QUEDAMOS QUEMADOS;" +
-        /*  52 */ "2 CONFIADA AFINCADO;" +
-        /*  53 */ "2 COSECHAR COCHERAS CHOCARSE CORCHEAS;" +
-        /*  54 */ "2 ATACADAS ATASCADA;" +
-        /*  55 */ "2 MENTALES MANTELES SEMENTAL;" +
-        /*  56 */ "2 LAGARTOS GASTARLO;" +
-        /*  57 */ "2 LIMITADO MILITADO;" +
-        /*  58 */ "3 SALVARLE LLEVARAS LAVARLES LARVALES;" +
-        /*  59 */ "3 LAVADERO VELADORA VALEDORA VADEARLO;" +
-        /*  60 */ "1 INSTANTE INTENTAS;" +
-        /*  61 */ "1 PERFECTO PREFECTO;" +
-        /*  62 */ "1 TENENCIA NACIENTE;" +
-        /*  63 */ "2 SUCEDIDO DESCUIDO SEDUCIDO;" +
-        /*  64 */ "2 ARRUGADA AGUARDAR GUARDARA;" +
-        /*  65 */ "2 SINCEROS NECROSIS;" +
-        /*  66 */ "2 ESTARÍAN SANTERÍA SENTARÍA;" +
-        /*  67 */ "2 SACARÍAN CANSARÍA CASARÍAN;" +
-        /*  68 */ "2 DONANTES SENTANDO TENSANDO;" +
-        /*  69 */ "2 RASCANDO CANSADOR CORNADAS;" +
+        /*  15 */ "2 CAUSANTE ACUESTAN ACTUASEN;" +
+        /*  16 */ "2 TREPANDO DEPORTAN REPTANDO;" +
+        /*  17 */ "2 CREÍAMOS COMERÍAS;" +
+        /*  18 */ "3 PRESIONA PIONERAS ESPIARON OPINARSE;" +
+        /*  19 */ "3 ADELANTO TONELADA ALENTADO ENLATADO TOLEDANA;" +
+        /*  20 */ "1 PARECIDO PRECIADO;" +
+        /*  21 */ "1 ESCUELAS SECUELAS;" +
+        /*  22 */ "2 COSECHAR COCHERAS CHOCARSE CORCHEAS;" +
+        /*  23 */ "2 LECTURAS RECLUTAS LACUSTRE;" +
+        /*  24 */ "2 ATRAPARÁ APARTARÁ;" +
+        /*  25 */ "2 CIUDADES SUCIEDAD DESCUIDA;" +
+        /*  26 */ "2 ATACADOS ACOSTADA ATASCADO;" +
+        /*  27 */ "3 SALTARSE ASTRALES RESALTAS ESTARLAS;" +
+        /*  28 */ "3 TERCEROS RECORTES RECTORES CERTEROS TORCERSE SECRETOR;" +
+        /*  29 */ "3 PROCESAL CARPELOS PESCARLO PLACEROS;" +
+        /*  30 */ "1 PUSIERON SUPIERON;" +
+        /*  31 */ "1 REALIDAD LIDERADA;" +
+        /*  32 */ "2 APROBASE REPOSABA OPERABAS;" +
+        /*  33 */ "2 CONTARÁS CONSTARÁ CÁNTAROS COSTARÁN;" +
+        /*  34 */ "2 PERSONAL PENSARLO PONERLAS;" +
+        /*  35 */ "2 GLASEADO GOLEADAS ALEGADOS;" +
+        /*  36 */ "2 CERCANÍA CARECÍAN;" +
+        /*  37 */ "3 LOTERÍAS SOLTERÍA ESTÍRALO OÍRTELAS;" +
+        /*  38 */ "3 ALTERADA RELATADA ALERTADA DELATARA;" +
+        /*  39 */ "3 RETRASOS TRASEROS ARRESTOS RASTREOS TERROSAS RESTAROS;" +
+        /*  40 */ "1 MIENTRAS MENTIRAS TERMINAS;" +
+        /*  41 */ "1 RECORDAR DERROCAR;" +
+        /*  42 */ "1 AVENIDAS ENVIADAS;" +
+        /*  43 */ "2 RESTANTE SENTARTE ENTRASTE;" +
+        /*  44 */ "2 CONTRAER RECORTAN RECONTAR;" +
+        /*  45 */ "2 RECORRÍA CORRERÍA;" +
+        /*  46 */ "2 SUPIERAN PUSIERAN PENURIAS;" +
+        /*  47 */ "2 TEÓRICAS ERÓTICAS;" +
+        /*  48 */ "3 SALOBRES BALSEROS SABERLOS BESARLOS;" +
+        /*  49 */ "3 PANCARTA CARPANTA CAPTARAN PACTARAN;" +
+        /*  50 */ "1 SIQUIERA QUISIERA;" +
+        /*  51 */ "1 DIRECTAS DESCRITA DISCRETA;" +
+        /*  52 */ "2 TERCERAS CARRETES CERRASTE CERTERAS;" +
+        /*  53 */ "2 TEÓRICOS ERÓTICOS;" +
+        /*  54 */ "2 DIRÍAMOS DORMÍAIS;" +
+        /*  55 */ "2 DECISIÓN SEDICIÓN;" +
+        /*  56 */ "2 PROTEÍNA ENTROPÍA;" +
+        /*  57 */ "2 ALTERADO RELATADO ALERTADO TOLERADA;" +
+        /*  58 */ "3 ESTANCOS CONTASES CONSTASE COSTASEN;" +
+        /*  59 */ "3 CIRUELAS CURIALES LICUARSE LUCIERAS;" +
+        /*  60 */ "1 EVENTUAL ENVUELTA;" +
+        /*  61 */ "1 ACUSADOS CAUSADOS;" +
+        /*  62 */ "1 PERFECTO PREFECTO;" +
+        /*  63 */ "2 ESTARÍAN SANTERÍA SENTARÍA;" +
+        /*  64 */ "2 PRESIDÍA PEDIRÍAS PERDÍAIS;" +
+        /*  65 */ "2 CRÍTICOS CÍTRICOS;" +
+        /*  66 */ "2 DERECHAS DESHACER DESECHAR;" +
+        /*  67 */ "2 PLANTEAR PARLANTE PATERNAL PARENTAL;" +
+        /*  68 */ "2 RASTREAR ARRESTAR ARRASTRE RETRASAR;" +
+        /*  69 */ "2 ESTIMADO SOMETIDA MODESTIA;" +
         /*  70 */ "2 MÉTRICAS TÉRMICAS;" +
-        /*  71 */ "2 GENÉRICO ENÉRGICO;" +
-        /*  72 */ "2 REGALADO ALEGRADO;" +
-        /*  73 */ "2 PORVENIR PROVENIR;" +
-        /*  74 */ "2 GENÉRICA ENÉRGICA;" +
-        /*  75 */ "2 NOTARIOS NOTORIAS;" +
-        /*  76 */ "3 ALTERARÁ ALERTARÁ RELATARÁ;" +
-        /*  77 */ "3 ACUERDAN ENCUADRA RECAUDAN CUADERNA EDUCARAN;" +
-        /*  78 */ "3 PORTARSE REPARTOS REPOSTAR REPORTAS TRAPEROS RAPTORES POSTRERA;" +
-        /*  79 */ "3 PRESENTA RESPETAN PENSARTE TRAPENSE PENETRAS PRATENSE PRETENSA;" +
+        /*  71 */ "2 APRESURA APURARSE SUPERARA;" +
+        /*  72 */ "2 HACERLES ECHARLES LECHERAS;" +
+        /*  73 */ "2 ESCRIBÍA RECIBÍAS;" +
+        /*  74 */ "2 GENÉRICO ENÉRGICO;" +
+        /*  75 */ "2 CUÉNTALE CUÉNTELA;" +
+        /*  76 */ "3 RELATARÉ ALERTARÉ ALTERARÉ;" +
+        /*  77 */ "3 CREERÉIS CIÉRRESE RECREÉIS;" +
+        /*  78 */ "3 SEPARADO APRESADO OPERADAS REPASADO PAREADOS PASEADOR REPOSADA;" +
+        /*  79 */ "3 CANSASTE ESTANCAS CANTASES;" +
         /*  80 */ "1 REFORMAS FORMARSE;" +
-        /*  81 */ "1 RESPECTO ESPECTRO;" +
-        /*  82 */ "1 PUSIERON SUPIERON;" +
-        /*  83 */ "2 ABORDAJE REBAJADO;" +
-        /*  84 */ "2 TÉRMICOS MÉTRICOS;" +
-        /*  85 */ "2 DESCENSO ESCONDES;" +
-        /*  86 */ "2 ATREVÉIS VARIETÉS;" +
-        /*  87 */ "2 PASTILLA PATILLAS;" +
-        /*  88 */ "2 DISPARES DISPERSA;" +
-        /*  89 */ "2 ALEGRARÉ REGALARÉ;" +
-        /*  90 */ "2 NOMINADA ANIMANDO;" +
-        /*  91 */ "2 RACIONES ESCARNIO;" +
-        /*  92 */ "2 PARECIDA PRECIADA;" +
-        /*  93 */ "2 ACIERTOS SECTARIO;" +
-        /*  94 */ "2 OBTENIDA BATIENDO;" +
-        /*  95 */ "2 MARCANDO COMANDAR;" +
-        /*  96 */ "3 ASTRACÁN CANTARÁS CÁNTARAS;" +
-        /*  97 */ "3 CUIDARÁS SACUDIRÁ ACUDIRÁS;" +
-        /*  98 */ "3 DIRECTOS DESCRITO DISCRETO CERDITOS CEDRITOS DISECTOR;" +
-        /*  99 */ "3 PLANTEAR PARLANTE PATERNAL PARENTAL PRENATAL;" +
-        /* 100 */ "1 VARIEDAD DERIVADA;" +
-        /* 101 */ "1 COMPARTO COMPORTA;" +
-        /* 102 */ "1 MIENTRAS MENTIRAS TERMINAS;" +
-        /* 103 */ "1 PERMISOS IMPRESOS;" +
-        /* 104 */ "1 INFORMAR FIRMARON;" +
-        /* 105 */ "1 DESIERTO EDITORES;" +
-        /* 106 */ "1 AVENIDAS ENVIADAS;" +
-        /* 107 */ "1 BLOQUEAN BLANQUEO;" +
-        /* 108 */ "1 ACUSADOS CAUSADOS;" +
-        /* 109 */ "1 CONTADOR CORTANDO;" +
-        /* 110 */ "1 ESCUELAS SECUELAS;" +
-        /* 111 */ "2 PANADERO APODERAN;" +
-        /* 112 */ "2 CAMINADO MANDIOCA;" +
-        /* 113 */ "2 CONSERVE CONVERSE;" +
-        /* 114 */ "2 MALÉFICO FAMÉLICO;" +
-        /* 115 */ "2 CONSERVO CONVERSO;" +
-        /* 116 */ "2 CUIDAMOS ACUDIMOS;" +
-        /* 117 */ "2 CALENTAR CANTARLE;" +
-        /* 118 */ "2 AVISARON INVASORA;" +
-        /* 119 */ "2 PALILLOS POLILLAS;" +
-        /* 120 */ "2 LAVADORA VALORADA;" +
-        /* 121 */ "2 MOSTRADA TARDAMOS;" +
-        /* 122 */ "2 CONOCIDA COCINADO;" +
-        /* 123 */ "2 CORTADAS CASTRADO;" +
-        /* 124 */ "2 AÑADIRSE DISEÑARA;" +
-        /* 125 */ "2 APRESURA APURARSE SUPERARA;" +
-        /* 126 */ "2 ADORABLE ARBOLEDA;" +
-        /* 127 */ "2 HACERLES ECHARLES LECHERAS;" +
-        /* 128 */ "2 MANDARLE ALMENDRA;" +
+        /*  81 */ "1 SECTORES SECRETOS;" +
+        /*  82 */ "1 ANTERIOR ORIENTAR;" +
+        /*  83 */ "2 ADVERSOS VERDOSAS VERSADOS;" +
+        /*  84 */ "2 MAESTROS MOSTRASE RESTAMOS;" +
+        /*  85 */ "2 DOCTRINA DICTARON TRINCADO;" +
+        /*  86 */ "2 PORTEROS POTREROS POSTRERO;" +
+        /*  87 */ "2 RESCATAR CARTERAS CARRETAS;" +
+        /*  88 */ "2 PORTADAS POSTRADA RAPTADOS;" +
+        /*  89 */ "2 BARROTES ESTORBAR BORRASTE;" +
+        /*  90 */ "2 RETOCADO TROCEADO OCTAEDRO;" +
+        /*  91 */ "2 ESTROPEA OPERETAS OPERASTE;" +
+        /*  92 */ "2 LLEVABAS SALVABLE LAVABLES;" +
+        /*  93 */ "2 CONSTABA COSTABAN CONTABAS;" +
+        /*  94 */ "2 SOBORNAR ROBARNOS SOBRARON;" +
+        /*  95 */ "2 ADELANTA ALENTADA ENLATADA;" +
+        /*  96 */ "3 ATERRICÉ CIÉRRATE RECITARÉ;" +
+        /*  97 */ "3 TRAERNOS TORNARSE TRONERAS RESTARON ENROSTRA RETORNAS ENTRAROS;" +
+        /*  98 */ "3 ESPANTAR PANTERAS PATERNAS APRESTAN;" +
+        /*  99 */ "3 EMÉRITAS ESTIMARÉ REMATÉIS;" +
+        /* 100 */ "1 DENTISTA DISTANTE;" +
+        /* 101 */ "1 ENTIENDO TENIENDO;" +
+        /* 102 */ "1 COMPARTO COMPORTA;" +
+        /* 103 */ "1 SENTIDOS DESTINOS;" +
+        /* 104 */ "1 INVIERNO VINIERON;" +
+        /* 105 */ "1 SENTIRME TERMINES;" +
+        /* 106 */ "1 QUEDAMOS QUEMADOS;" +
+        /* 107 */ "1 CELEBRAR CEREBRAL;" +
+        /* 108 */ "1 SEGUIDOR SUGERIDO;" +
+        /* 109 */ "1 INSTANTE INTENTAS;" +
+        /* 110 */ "1 CORTINAS CRONISTA;" +
+        /* 111 */ "2 SALTARON SANTORAL SOLTARAN;" +
+        /* 112 */ "2 PERMITAN IMPRENTA IMPARTEN;" +
+        /* 113 */ "2 RETRATOS TRASTERO TORRETAS;" +
+        /* 114 */ "2 ATERRADO ADORARTE RETADORA;" +
+        /* 115 */ "2 PRECIOSA COPIARSE APRECIOS;" +
+        /* 116 */ "2 COSTARON CONTAROS TOCARNOS;" +
+        /* 117 */ "2 RASCANDO CANSADOR CORNADAS;" +
+        /* 118 */ "2 RELATABA ALERTABA ALTERABA;" +
+        /* 119 */ "2 ESENCIAS CENASEIS NACIESES;" +
+        /* 120 */ "2 PARODIAS ASPIRADO RAPSODIA;" +
+        /* 121 */ "2 ESPACIAL APLICASE APICALES;" +
+        /* 122 */ "2 LESBIANA LIBANESA BAILASEN;" +
+        /* 123 */ "2 PROPONES POSPONER PROPENSO;" +
+        /* 124 */ "2 SEÑALADO ALEDAÑOS;" +
+        /* 125 */ "2 ADORABLE ARBOLEDA;" +
+        /* 126 */ "2 MATADLOS TOMADLAS;" +
+        /* 127 */ "2 MANDARLE ALMENDRA;" +
+        /* 128 */ "2 SUPIESEN PUSIESEN;" +
         /* 129 */ "2 CONTARTE CORTANTE CONTRATE;" +
         /* 130 */ "2 CONSERVA CONVERSA;" +
-        /* 131 */ "2 ENCANTOS CANTONES;" +
+        /* 131 */ "2 ENCANTOS CANTONES CONTASEN;" +
         /* 132 */ "2 CANTARON CONTARAN;" +
         /* 133 */ "2 MERODEAR MADERERO RODEARME;" +
         /* 134 */ "2 COMENTAR CONTARME;" +
         /* 135 */ "2 FRONTERA FRATERNO;" +
         /* 136 */ "2 GENERADO RENEGADO;" +
         /* 137 */ "2 ASPIRINA PARISINA;" +
-        /* 138 */ "2 ATACADOS ACOSTADA ATASCADO;" +
-        /* 139 */ "2 DESCANSO CENSADOS ESCONDAS;" +
-        /* 140 */ "2 ARTESANO ANOTARSE ATESORAN;" +
+        /* 138 */ "2 DESCANSO CENSADOS ESCONDAS;" +
+        /* 139 */ "2 ARTESANO ANOTARSE ATESORAN;" +
+        /* 140 */ "2 SEPARABA REPASABA;" +
         /* 141 */ "2 PLÁSTICA PLÁTICAS;" +
         /* 142 */ "2 ALCANCEN CANCELAN;" +
-        /* 143 */ "2 RESPALDO PRELADOS PODERLAS;" +
-        /* 144 */ "2 PODEROSA OPERADOS POSADERO REPOSADO;" +
+        /* 143 */ "2 CREARLES CREERLAS;" +
+        /* 144 */ "2 VALIENDO NIVELADO ENVIADLO;" +
         /* 145 */ "2 ARBUSTOS ROBUSTAS;" +
         /* 146 */ "2 TRIBALES LIBRETAS LIBERTAS;" +
-        /* 147 */ "2 LIBERADA LIDERABA DELIRABA;" +
-        /* 148 */ "2 PREAVISO OPRESIVA AVISPERO;" +
-        /* 149 */ "2 REFINADO ENFRIADO;" +
-        /* 150 */ "2 PARADERO REPARADO;" +
-        /* 151 */ "2 INGENUOS GENUINOS;" +
-        /* 152 */ "2 OLVIDADA VALIDADO;" +
-        /* 153 */ "2 CALIENTA LATENCIA;" +
-        /* 154 */ "2 SECRETAS RESCATES;" +
-        /* 155 */ "2 PERSONAL PENSARLO PONERLAS;" +
-        /* 156 */ "3 PRESTARA PARTERAS TRAPERAS REPARTAS APRESTAR;" +
-        /* 157 */ "3 CIUDADES SUCIEDAD DESCUIDA SEDUCIDA SUCEDIDA;" +
-        /* 158 */ "3 LLANEROS SELLARON RELLANOS ENROLLAS LLENAROS;" +
-        /* 159 */ "3 RECITADO ACREDITO TERCIADO;" +
-        /* 160 */ "3 ASCENSOR SECARNOS CENSORAS ENROSCAS;" +
+        /* 147 */ "2 PREAVISO OPRESIVA AVISPERO;" +
+        /* 148 */ "2 REFINADO ENFRIADO;" +
+        /* 149 */ "2 VISITADO ADITIVOS;" +
+        /* 150 */ "2 ESTANTES SENTASTE SETENTAS;" +
+        /* 151 */ "2 PISOTEAR APRIETOS;" +
+        /* 152 */ "2 LLÉVALES LLÉVELAS;" +
+        /* 153 */ "2 PARADERO REPARADO;" +
+        /* 154 */ "2 INGENUOS GENUINOS;" +
+        /* 155 */ "2 PORVENIR PROVENIR;" +
+        /* 156 */ "3 CARTONES CANTORES ANCESTRO CONTARSE CORNETAS CANTEROS ARCONTES;" +
+        /* 157 */ "3 PRESTARA PARTERAS TRAPERAS REPARTAS APRESTAR;" +
+        /* 158 */ "3 ALTERARÁ ALERTARÁ RELATARÁ;" +
+        /* 159 */ "3 LLANEROS SELLARON RELLANOS ENROLLAS LLENAROS LLORASEN;" +
+        /* 160 */ "3 TEMEROSA TEOREMAS MASETERO RETOMASE;" +
         /* 161 */ "3 MERCADEO MECEDORA ADORMECE COMEDERA CODEARME;" +
         /* 162 */ "3 MATARNOS MATRONAS TRASMANO MONTARAS;" +
-        /* 163 */ "3 SEPARADO APRESADO OPERADAS REPASADO PAREADOS PASEADOR REPOSADA;" +
-        /* 164 */ "3 MOLINERA REMOLINA LIMONERA LAMIERON;" +
-        /* 165 */ "3 APESTADO POSTEADA ADOPTASE PATEADOS;" +
-        /* 166 */ "3 METIERAS EREMITAS ESTIMARE ERITEMAS TEMIERAS;" +
-        /* 167 */ "3 CANARIOS OCARINAS SACIARON SACARINO;" +
-        /* 168 */ "3 SENTARSE SARTENES ESTRESAN ESTRENAS TENSARSE;" +
-        /* 169 */ "3 DESAGUAR GUARDASE AGUARDES ASEGURAD GRADUASE;" +
+        /* 163 */ "3 RESPALDO PRELADOS PODERLAS PERLADOS;" +
+        /* 164 */ "3 LIMITARA IMITARLA MILITARA;" +
+        /* 165 */ "3 LIBERADA LIDERABA DELIRABA;" +
+        /* 166 */ "3 INTERESÉ ENTERÉIS RETENÉIS;" +
+        /* 167 */ "3 MOLINERA REMOLINA LIMONERA LAMIERON;" +
+        /* 168 */ "3 APESTADO POSTEADA ADOPTASE PATEADOS;" +
+        /* 169 */ "3 CANARIOS OCARINAS SACIARON SACARINO;" +
         /* 170 */ "1 ZOOLOGÍA;" +
         /* 171 */ "1 SOCIEDAD;" +
         /* 172 */ "1 GOBIERNO;" +
@@ -1688,74 +1688,74 @@ public static partial class LevelsParameters
         /* 179 */ "1 BASTANTE;" +
         /* 180 */ "1 ARTÍCULO;" +
         /* 181 */ "1 NUESTROS;" +
-        /* 182 */ "2 GLASEADO GOLEADAS ALEGADOS;" +
-        /* 183 */ "2 CERCANÍA CARECÍAN;" +
-        /* 184 */ "2 BOTELLAS BELLOTAS;" +
-        /* 185 */ "2 RESTANTE SENTARTE ENTRASTE;" +
-        /* 186 */ "2 PRECISAR ESPARCIR;" +
-        /* 187 */ "2 CORBETAS COBRASTE CABESTRO;" +
-        /* 188 */ "2 APRETADA TAPADERA;" +
-        /* 189 */ "2 CALUROSA ACUSARLO;" +
-        /* 190 */ "2 PANDEMIA EMPINADA;" +
-        /* 191 */ "2 MATARLOS TOMARLAS;" +
-        /* 192 */ "2 COBRARSE BRACEROS CABREROS;" +
-        /* 193 */ "2 SOÑADORA AÑORADOS;" +
-        /* 194 */ "2 CUADERNO EDUCARON;" +
-        /* 195 */ "2 CARGARSE RECARGAS;" +
-        /* 196 */ "2 CAUSARÁN ACUSARÁN;" +
-        /* 197 */ "2 PENETRAR REPARTEN;" +
-        /* 198 */ "2 TRÁGICOS GÁSTRICO;" +
-        /* 199 */ "2 SUPERARÉ APRESURÉ;" +
-        /* 200 */ "2 ATREVIDO ADVIERTO;" +
-        /* 201 */ "2 BARBILLA BRILLABA;" +
-        /* 202 */ "2 BANCARIA CARABINA;" +
-        /* 203 */ "2 ADVERSOS VERDOSAS VERSADOS;" +
-        /* 204 */ "2 MAESTROS MOSTRASE RESTAMOS;" +
-        /* 205 */ "2 MERENDAR REMENDAR DERRAMEN;" +
-        /* 206 */ "2 DOCTRINA DICTARON TRINCADO;" +
-        /* 207 */ "2 VENDISTE VIDENTES;" +
-        /* 208 */ "2 PROMETER ROMPERTE;" +
-        /* 209 */ "2 SOSTENER ESTRENOS;" +
-        /* 210 */ "2 PERDERÁN PRENDERÁ;" +
-        /* 211 */ "2 PERVERSA PRESERVA;" +
-        /* 212 */ "2 QUEHACER CHEQUEAR CHEQUERA;" +
-        /* 213 */ "2 CAUSADAS ACUSADAS;" +
-        /* 214 */ "2 ASMÁTICO SOMÁTICA;" +
-        /* 215 */ "2 TEMPRANA RAMPANTE;" +
-        /* 216 */ "2 VERTIDOS VESTIDOR;" +
-        /* 217 */ "2 LECTORAS COSTARLE ESCOLTAR TOCARLES;" +
-        /* 218 */ "2 CONTRAER RECORTAN RECONTAR;" +
-        /* 219 */ "2 CONCRETO CONECTOR;" +
-        /* 220 */ "2 MORDIDAS DORMIDAS;" +
-        /* 221 */ "2 COSTERAS CASTORES;" +
-        /* 222 */ "2 SANTEROS ESTARNOS SENTAROS;" +
-        /* 223 */ "2 RECORRÍA CORRERÍA;" +
-        /* 224 */ "2 PEINADOS ESPIANDO;" +
-        /* 225 */ "2 SUSCITAR SUSCRITA;" +
-        /* 226 */ "2 DESCANSE SANDECES;" +
-        /* 227 */ "2 LEVANTAN VENTANAL;" +
-        /* 228 */ "2 SUPIERAN PUSIERAN PENURIAS;" +
-        /* 229 */ "2 COLMENAS COMENSAL LANCEMOS;" +
-        /* 230 */ "2 ANIMADOR MARINADO DOMINARA;" +
-        /* 231 */ "2 MALÉFICA FAMÉLICA;" +
-        /* 232 */ "2 CAUSANTE ACUESTAN;" +
-        /* 233 */ "2 ALBERGAN BERLANGA;" +
-        /* 234 */ "3 SEPARADA APRESADA PAREADAS REPASADA PASADERA;" +
-        /* 235 */ "3 REUNIMOS UNIREMOS SUMIERON;" +
-        /* 236 */ "3 CARPETAS PERCATAS PACTARSE CAPTARSE;" +
-        /* 237 */ "3 COLADERA CALADERO CELADORA LACERADO RECALADO;" +
-        /* 238 */ "3 RESPETAR REPARTES TREPARSE PRESTARE;" +
-        /* 239 */ "3 SARGENTO GESTARON TRAGONES;" +
-        /* 240 */ "3 MALESTAR SALTARME MATARLES MAESTRAL ESMALTAR;" +
-        /* 241 */ "3 CARNEROS CREARNOS ENROSCAR;" +
-        /* 242 */ "3 ENTRADAS RENTADAS ADENTRAS TARDASEN;" +
-        /* 243 */ "3 TERCEROS RECORTES RECTORES CERTEROS TORCERSE SECRETOR;" +
-        /* 244 */ "3 SOBRANTE ESTORBAN OBRANTES BRETONAS;" +
-        /* 245 */ "3 MILITARE EMITIRLA IMITARLE LIMITARE;" +
-        /* 246 */ "3 TERCERAS CARRETES CERRASTE CERTERAS SECRETAR;" +
-        /* 247 */ "3 ENTRARÍA TRAERÍAN RETRAÍAN RENTARÍA;" +
-        /* 248 */ "3 MAÑANERA ENMARAÑA;" +
-        /* 249 */ "3 ENTRAMOS MATERNOS MONTARSE MANTEROS RENTAMOS REMONTAS MENTORAS;" +
+        /* 182 */ "2 OLVIDADA VALIDADO;" +
+        /* 183 */ "2 SOLTERAS SOLTARSE RESALTOS;" +
+        /* 184 */ "2 CALIENTA LATENCIA;" +
+        /* 185 */ "2 SECRETAS RESCATES;" +
+        /* 186 */ "2 LLENARSE RELLENAS;" +
+        /* 187 */ "2 TRAVIESO ASERTIVO EVITAROS;" +
+        /* 188 */ "2 REGALADO ALEGRADO;" +
+        /* 189 */ "2 PENSADLO PONEDLAS;" +
+        /* 190 */ "2 VARIANTE EVITARAN;" +
+        /* 191 */ "2 CANSADOS SACADNOS;" +
+        /* 192 */ "2 ACUERDAN ENCUADRA RECAUDAN;" +
+        /* 193 */ "2 PRECISAR ESPARCIR;" +
+        /* 194 */ "2 CENTRADA REDACTAN DECANTAR;" +
+        /* 195 */ "2 PIRATEAR PARTIERA;" +
+        /* 196 */ "2 APRETADA TAPADERA;" +
+        /* 197 */ "2 CALUROSA ACUSARLO CAUSARLO;" +
+        /* 198 */ "2 PANDEMIA EMPINADA;" +
+        /* 199 */ "2 MATARLOS TOMARLAS;" +
+        /* 200 */ "2 GENÉRICA ENÉRGICA;" +
+        /* 201 */ "2 SOÑADORA AÑORADOS;" +
+        /* 202 */ "2 CUADERNO EDUCARON;" +
+        /* 203 */ "2 CARGARSE RECARGAS;" +
+        /* 204 */ "2 NOTARIOS NOTORIAS;" +
+        /* 205 */ "2 MOLESTAN LAMENTOS;" +
+        /* 206 */ "2 CAUSARÁN ACUSARÁN;" +
+        /* 207 */ "2 PENETRAR REPARTEN;" +
+        /* 208 */ "2 TRÁGICOS GÁSTRICO;" +
+        /* 209 */ "2 ATREVIDO ADVIERTO;" +
+        /* 210 */ "2 BARBILLA BRILLABA;" +
+        /* 211 */ "2 BANCARIA CARABINA;" +
+        /* 212 */ "2 ABORDAJE REBAJADO;" +
+        /* 213 */ "2 VENDISTE VIDENTES;" +
+        /* 214 */ "2 PROMETER ROMPERTE;" +
+        /* 215 */ "2 SOSTENER ESTRENOS;" +
+        /* 216 */ "2 PERVERSA PRESERVA;" +
+        /* 217 */ "2 QUEHACER CHEQUEAR CHEQUERA;" +
+        /* 218 */ "2 CAUSADAS ACUSADAS;" +
+        /* 219 */ "2 ASMÁTICO SOMÁTICA;" +
+        /* 220 */ "2 TEMPRANA RAMPANTE;" +
+        /* 221 */ "2 VERTIDOS VESTIDOR;" +
+        /* 222 */ "2 LECTORAS COSTARLE ESCOLTAR TOCARLES;" +
+        /* 223 */ "2 CONCRETO CONECTOR;" +
+        /* 224 */ "2 MORDIDAS DORMIDAS;" +
+        /* 225 */ "2 DESIGUAL SEGUIDLA;" +
+        /* 226 */ "2 COSTERAS CASTORES CORTASES;" +
+        /* 227 */ "2 CREATIVO REACTIVO;" +
+        /* 228 */ "2 PEINADOS ESPIANDO;" +
+        /* 229 */ "2 SUSCITAR SUSCRITA;" +
+        /* 230 */ "2 DESCANSE SANDECES;" +
+        /* 231 */ "2 DESCENSO ESCONDES;" +
+        /* 232 */ "2 LEVANTAN VENTANAL;" +
+        /* 233 */ "2 CÁMBIALE CÁMBIELA;" +
+        /* 234 */ "3 SENTARSE SARTENES ESTRESAN ESTRENAS TENSARSE;" +
+        /* 235 */ "3 DESAGUAR GUARDASE AGUARDES ASEGURAD GRADUASE;" +
+        /* 236 */ "3 SEPARADA APRESADA PAREADAS REPASADA;" +
+        /* 237 */ "3 REBASADO SABEDORA BRASEADO ABORDASE;" +
+        /* 238 */ "3 COBRARSE BRACEROS CABREROS BERRACOS RECOBRAS;" +
+        /* 239 */ "3 RESTANDO ADENTROS ENTRADOS RODANTES DENOSTAR RENTADOS DESTRONA;" +
+        /* 240 */ "3 NERVIOSA ENVIAROS NAVIEROS VERSIONA;" +
+        /* 241 */ "3 PORTARSE REPARTOS REPOSTAR REPORTAS TRAPEROS RAPTORES POSTRERA PORTERAS;" +
+        /* 242 */ "3 CARPETAS PERCATAS PACTARSE CAPTARSE;" +
+        /* 243 */ "3 COLADERA CALADERO CELADORA LACERADO RECALADO;" +
+        /* 244 */ "3 PRESENTA RESPETAN PENSARTE TRAPENSE PENETRAS PRATENSE PRETENSA;" +
+        /* 245 */ "3 MALESTAR SALTARME MATARLES MAESTRAL ESMALTAR;" +
+        /* 246 */ "3 ENTRADAS RENTADAS ADENTRAS TARDASEN;" +
+        /* 247 */ "3 SOBRANTE ESTORBAN OBRANTES BRETONAS;" +
+        /* 248 */ "3 ASTRACÁN CANTARÁS CÁNTARAS;" +
+        /* 249 */ "3 PUNTALES PULSANTE SEPULTAN SUPLANTE;" +
         /* 250 */ "1 SOCIALES;" +
         /* 251 */ "1 NACIONAL;" +
         /* 252 */ "1 DERECHOS;" +
@@ -1767,243 +1767,243 @@ public static partial class LevelsParameters
         /* 258 */ "1 POLÍTICA;" +
         /* 259 */ "1 CONTIENE INOCENTE;" +
         /* 260 */ "1 ESTANCIA CINEASTA;" +
-        /* 261 */ "1 GUARDADO GRADUADO;" +
-        /* 262 */ "1 ENTIENDE DETIENEN;" +
-        /* 263 */ "1 GIMNASIA IMAGINAS;" +
-        /* 264 */ "1 APARTADO ATRAPADO;" +
-        /* 265 */ "1 CONSISTE INSECTOS;" +
-        /* 266 */ "1 ANTERIOR ORIENTAR;" +
-        /* 267 */ "1 ENTIENDO TENIENDO;" +
-        /* 268 */ "1 CARDENAL DECLARAN;" +
-        /* 269 */ "1 SENTIDOS DESTINOS;" +
-        /* 270 */ "1 ESPINOSA PASIONES;" +
-        /* 271 */ "1 SENTIRME TERMINES;" +
-        /* 272 */ "1 PRESENTE RESPETEN;" +
+        /* 261 */ "1 RESPECTO ESPECTRO;" +
+        /* 262 */ "1 GUARDADO GRADUADO;" +
+        /* 263 */ "1 ENTIENDE DETIENEN;" +
+        /* 264 */ "1 INFANCIA FINANCIA;" +
+        /* 265 */ "1 CAUSANDO ACUSANDO;" +
+        /* 266 */ "1 GIMNASIA IMAGINAS;" +
+        /* 267 */ "1 ANTIGUAS ANGUSTIA;" +
+        /* 268 */ "1 CONSISTE INSECTOS;" +
+        /* 269 */ "1 VARIEDAD DERIVADA;" +
+        /* 270 */ "1 MORTALES MOLESTAR;" +
+        /* 271 */ "1 CARDENAL DECLARAN;" +
+        /* 272 */ "1 ESPINOSA PASIONES;" +
         /* 273 */ "1 TRIZASTE TRISTEZA;" +
-        /* 274 */ "1 CABELLOS CEBOLLAS;" +
-        /* 275 */ "1 RECORDAR DERROCAR;" +
-        /* 276 */ "1 ACUERDAS ESCUADRA;" +
-        /* 277 */ "1 APRECIAR PRECARIA;" +
-        /* 278 */ "1 SIQUIERA QUISIERA;" +
-        /* 279 */ "1 MERECIDO MEDIOCRE;" +
-        /* 280 */ "1 RELATIVO EVITARLO;" +
-        /* 281 */ "1 CELEBRAR CEREBRAL;" +
-        /* 282 */ "1 EVENTUAL ENVUELTA;" +
-        /* 283 */ "1 SEGUIDOR SUGERIDO;" +
-        /* 284 */ "1 PARECIDO PRECIADO;" +
-        /* 285 */ "1 BARRILES LIBRARSE;" +
+        /* 274 */ "1 PRESENTE RESPETEN;" +
+        /* 275 */ "1 PERMISOS IMPRESOS;" +
+        /* 276 */ "1 DESIERTO EDITORES;" +
+        /* 277 */ "1 DESTACAR DESCARTA;" +
+        /* 278 */ "1 ACUERDAS ESCUADRA;" +
+        /* 279 */ "1 BLOQUEAN BLANQUEO;" +
+        /* 280 */ "1 APRECIAR PRECARIA;" +
+        /* 281 */ "1 ENTIENDA ATIENDEN;" +
+        /* 282 */ "1 MERECIDO MEDIOCRE;" +
+        /* 283 */ "1 RELATIVO EVITARLO;" +
+        /* 284 */ "1 CONTADOR CORTANDO;" +
+        /* 285 */ "1 TENENCIA NACIENTE;" +
         /* 286 */ "1 ADOPTADA ADAPTADO;" +
         /* 287 */ "1 CONECTAR CONCRETA;" +
-        /* 288 */ "2 BÁRBARAS BARRABÁS;" +
-        /* 289 */ "2 ACRÓNIMO ARMÓNICO;" +
-        /* 290 */ "2 PORTADAS POSTRADA RAPTADOS;" +
-        /* 291 */ "2 TEÓRICAS ERÓTICAS;" +
-        /* 292 */ "2 BARROTES ESTORBAR BORRASTE;" +
-        /* 293 */ "2 OPCIONES POCIONES;" +
-        /* 294 */ "2 FRACTURA FACTURAR;" +
-        /* 295 */ "2 SEÑALADO ALEDAÑOS;" +
-        /* 296 */ "2 PRÓSPERO PROSPERÓ;" +
-        /* 297 */ "2 RESBALAR BARRALES LABRARSE;" +
-        /* 298 */ "2 FORESTAL FLORESTA;" +
-        /* 299 */ "2 VALORADO VOLADORA;" +
-        /* 300 */ "2 GOBIERNA ABORIGEN;" +
-        /* 301 */ "2 LAMENTAR MATERNAL;" +
-        /* 302 */ "2 REVELADA RELEVADA VALEDERA;" +
-        /* 303 */ "2 PARTIMOS IMPORTAS;" +
-        /* 304 */ "2 CASTIDAD DICTADAS;" +
-        /* 305 */ "2 PREMISAS IMPRESAS;" +
-        /* 306 */ "2 PRESIONA PIONERAS;" +
-        /* 307 */ "2 RETOCADO TROCEADO OCTAEDRO;" +
-        /* 308 */ "2 PERMITAS PRIMATES;" +
-        /* 309 */ "2 MATERIAS ARTEMISA;" +
-        /* 310 */ "2 MODERADO DEMORADO;" +
-        /* 311 */ "2 CAPTARON PACTARON POTRANCA;" +
-        /* 312 */ "2 INCOLORA CAROLINO CORALINO;" +
-        /* 313 */ "2 AMAÑADOS AÑADAMOS;" +
-        /* 314 */ "2 TERMITAS TRAMITES TRASMITE;" +
-        /* 315 */ "2 INTENTAR INTRANET;" +
-        /* 316 */ "2 DIVERSOS SERVIDOS;" +
-        /* 317 */ "2 CAMERINO COMIERAN CAMINERO;" +
-        /* 318 */ "2 SALIERON LESIONAR SALINERO;" +
-        /* 319 */ "2 COMPARES COMPRESA COMPRASE CAMPEROS;" +
-        /* 320 */ "2 GUARDARÁ GRADUARÁ;" +
-        /* 321 */ "2 ROMPISTE IMPORTES;" +
-        /* 322 */ "2 CONSTABA COSTABAN CONTABAS;" +
-        /* 323 */ "2 PLANEADO APELANDO;" +
-        /* 324 */ "2 LOTERÍAS SOLTERÍA;" +
-        /* 325 */ "2 PRIMEROS IMPRESOR;" +
-        /* 326 */ "2 SOBORNAR ROBARNOS SOBRARON;" +
-        /* 327 */ "2 ADELANTA ALENTADA ENLATADA;" +
-        /* 328 */ "2 ATENDIDO EDITANDO;" +
-        /* 329 */ "2 SENTIRSE RESISTEN;" +
-        /* 330 */ "2 MANDATOS MONTADAS;" +
-        /* 331 */ "2 TEÓRICOS ERÓTICOS;" +
-        /* 332 */ "2 SALTARON SANTORAL SOLTARAN;" +
-        /* 333 */ "2 ARDIENDO ANDROIDE;" +
-        /* 334 */ "2 MODERADA DEMORADA MADREADO;" +
-        /* 335 */ "2 GUARDADA GRADUADA;" +
-        /* 336 */ "2 ENGROSAR GRANEROS;" +
-        /* 337 */ "2 NOTABLES TABLONES;" +
-        /* 338 */ "2 CUIDADOS SACUDIDO;" +
-        /* 339 */ "2 TRÁGICAS GÁSTRICA;" +
-        /* 340 */ "2 TREPANDO DEPORTAN REPTANDO;" +
-        /* 341 */ "2 IMPORTAN IMPRONTA;" +
-        /* 342 */ "2 APRIETAN PARIENTA PIRATEAN;" +
-        /* 343 */ "2 ATRAPARÁ APARTARÁ;" +
-        /* 344 */ "2 PRESTADO PETARDOS;" +
-        /* 345 */ "2 PERMITAN IMPRENTA IMPARTEN;" +
-        /* 346 */ "2 DECISIÓN SEDICIÓN;" +
-        /* 347 */ "2 GLORIOSA GLOSARIO;" +
-        /* 348 */ "2 MATADERO REMATADO RETOMADA;" +
-        /* 349 */ "2 RETRATOS TRASTERO TORRETAS;" +
-        /* 350 */ "2 CONDENAS ESCONDAN CONDENSA;" +
-        /* 351 */ "2 RODEABAN ORDENABA;" +
-        /* 352 */ "2 HABERLAS HABLARSE;" +
-        /* 353 */ "2 CREATIVA REACTIVA;" +
-        /* 354 */ "2 PROTEÍNA ENTROPÍA;" +
-        /* 355 */ "2 COLACIÓN LOCACIÓN;" +
-        /* 356 */ "2 TRIBUNAS TURBINAS;" +
-        /* 357 */ "2 ATACARÁN ACATARÁN;" +
-        /* 358 */ "2 ANCIANOS SANCIONA;" +
-        /* 359 */ "2 SUPIERAS PUSIERAS ESPURIAS;" +
-        /* 360 */ "2 FELICITA FACILITE;" +
-        /* 361 */ "2 TERRENOS TERNEROS TERRONES;" +
-        /* 362 */ "2 SOPORTAN PATRONOS;" +
-        /* 363 */ "2 LECTURAS RECLUTAS LACUSTRE;" +
-        /* 364 */ "2 TRAVIESA AVISARTE ASERTIVA;" +
-        /* 365 */ "2 BUSCARLE CULEBRAS BURLESCA CURABLES;" +
-        /* 366 */ "2 REVIENTA ENVIARTE;" +
-        /* 367 */ "2 RESUMIDO SUMIDERO;" +
-        /* 368 */ "2 NEGRITAS RESTINGA INTEGRAS;" +
-        /* 369 */ "2 MOLIENDA LAMIENDO;" +
-        /* 370 */ "2 DIVERSAS SERVIDAS;" +
-        /* 371 */ "2 INTERNAS INSERTAN;" +
-        /* 372 */ "2 MODELADO MOLDEADO;" +
-        /* 373 */ "2 ATERRADO ADORARTE RETADORA;" +
-        /* 374 */ "2 PRESUNTO PUNTEROS;" +
-        /* 375 */ "2 SAGRARIO AGRARIOS;" +
-        /* 376 */ "2 RELATIVA EVITARLA;" +
-        /* 377 */ "2 REMOLINO MOLINERO LIMONERO;" +
-        /* 378 */ "2 PREMIADO PROMEDIA IMPERADO;" +
-        /* 379 */ "2 ALTERADA RELATADA ALERTADA DELATARA;" +
-        /* 380 */ "2 CERTAMEN MERCANTE;" +
-        /* 381 */ "2 REVELADO ELEVADOR RELEVADO;" +
-        /* 382 */ "2 RETRASOS TRASEROS ARRESTOS;" +
-        /* 383 */ "2 ACUDIRÁN CUIDARÁN;" +
-        /* 384 */ "2 TENDEMOS DESMONTE;" +
-        /* 385 */ "2 COARTADA ATRACADO ACORTADA;" +
-        /* 386 */ "2 DEPÓSITO DEPOSITÓ;" +
+        /* 288 */ "2 CORRALES CREARLOS;" +
+        /* 289 */ "2 PARÁSITO APORTÁIS;" +
+        /* 290 */ "2 SUPIESES PUSIESES;" +
+        /* 291 */ "2 COLMENAS COMENSAL LANCEMOS;" +
+        /* 292 */ "2 PENSARÍA PESARÍAN;" +
+        /* 293 */ "2 ANIMADOR MARINADO DOMINARA;" +
+        /* 294 */ "2 PASTILLA PATILLAS;" +
+        /* 295 */ "2 INFORMAL FILMARON;" +
+        /* 296 */ "2 DETALLAN DELANTAL;" +
+        /* 297 */ "2 QUEDASTE DESTAQUE;" +
+        /* 298 */ "2 DISPARES DISPERSA;" +
+        /* 299 */ "2 ALBERGAN BERLANGA;" +
+        /* 300 */ "2 BÁRBARAS BARRABÁS;" +
+        /* 301 */ "2 ACRÓNIMO ARMÓNICO;" +
+        /* 302 */ "2 POSTRADO PORTADOS SOPORTAD;" +
+        /* 303 */ "2 OPCIONES POCIONES;" +
+        /* 304 */ "2 FRACTURA FACTURAR;" +
+        /* 305 */ "2 PRÓSPERO PROSPERÓ;" +
+        /* 306 */ "2 RESBALAR BARRALES LABRARSE;" +
+        /* 307 */ "2 CORTADOS DOCTORAS;" +
+        /* 308 */ "2 FORESTAL FLORESTA;" +
+        /* 309 */ "2 VALORADO VOLADORA;" +
+        /* 310 */ "2 GOBIERNA ABORIGEN;" +
+        /* 311 */ "2 LETRINAS SENTIRLA;" +
+        /* 312 */ "2 LAMENTAR MATERNAL;" +
+        /* 313 */ "2 REVELADA RELEVADA VALEDERA;" +
+        /* 314 */ "2 PARTIMOS IMPORTAS;" +
+        /* 315 */ "2 CASTIDAD DICTADAS;" +
+        /* 316 */ "2 PREMISAS IMPRESAS;" +
+        /* 317 */ "2 PERMITAS PRIMATES;" +
+        /* 318 */ "2 MATERIAS ARTEMISA;" +
+        /* 319 */ "2 MODERADO DEMORADO;" +
+        /* 320 */ "2 REGIONAL ARGELINO;" +
+        /* 321 */ "2 AMAÑADOS AÑADAMOS;" +
+        /* 322 */ "2 TERMITAS TRAMITES TRASMITE;" +
+        /* 323 */ "2 ENVIARLO VALIERON;" +
+        /* 324 */ "2 INTENTAR INTRANET;" +
+        /* 325 */ "2 DIVERSOS SERVIDOS;" +
+        /* 326 */ "2 CAMERINO COMIERAN CAMINERO;" +
+        /* 327 */ "2 COMPARES COMPRESA COMPRASE CAMPEROS;" +
+        /* 328 */ "2 TERRENAL ENTRARLE;" +
+        /* 329 */ "2 ROMPISTE IMPORTES;" +
+        /* 330 */ "2 PLANEADO APELANDO;" +
+        /* 331 */ "2 NOMINADA ANIMANDO;" +
+        /* 332 */ "2 PRIMEROS IMPRESOR;" +
+        /* 333 */ "2 RACIONES ESCARNIO;" +
+        /* 334 */ "2 ATENDIDO EDITANDO;" +
+        /* 335 */ "2 SENTIRSE RESISTEN SENTIRES;" +
+        /* 336 */ "2 MANDATOS MONTADAS;" +
+        /* 337 */ "2 ALEGRARÁ REGALARÁ AGÁRRALE AGÁRRELA;" +
+        /* 338 */ "2 LIMITABA MILITABA;" +
+        /* 339 */ "2 ARDIENDO ANDROIDE;" +
+        /* 340 */ "2 GUARDADA GRADUADA;" +
+        /* 341 */ "2 NOTABLES TABLONES;" +
+        /* 342 */ "2 CUIDADOS SACUDIDO;" +
+        /* 343 */ "2 CONFIADA AFINCADO;" +
+        /* 344 */ "2 TRÁGICAS GÁSTRICA;" +
+        /* 345 */ "2 PARECIDA PRECIADA APRECIAD;" +
+        /* 346 */ "2 IMPORTAN IMPRONTA;" +
+        /* 347 */ "2 ACIERTOS SECTARIO;" +
+        /* 348 */ "2 SACARNOS CASARNOS CARNOSAS;" +
+        /* 349 */ "2 GLORIOSA GLOSARIO;" +
+        /* 350 */ "2 MATADERO REMATADO RETOMADA;" +
+        /* 351 */ "2 CAUSARON ACUSARON;" +
+        /* 352 */ "2 BORRASCA BARROCAS COBRARAS;" +
+        /* 353 */ "2 CONDENAS ESCONDAN CONDENSA;" +
+        /* 354 */ "2 RODEABAN ORDENABA;" +
+        /* 355 */ "2 HABERLAS HABLARSE;" +
+        /* 356 */ "2 CREATIVA REACTIVA;" +
+        /* 357 */ "2 COLACIÓN LOCACIÓN;" +
+        /* 358 */ "2 OBTENIDA BATIENDO;" +
+        /* 359 */ "2 TRIBUNAS TURBINAS;" +
+        /* 360 */ "2 ANCIANOS SANCIONA;" +
+        /* 361 */ "2 SUPIERAS PUSIERAS;" +
+        /* 362 */ "2 MENTALES MANTELES SEMENTAL;" +
+        /* 363 */ "2 LAGARTOS GASTARLO;" +
+        /* 364 */ "2 FELICITA FACILITE;" +
+        /* 365 */ "2 ARDIENTE RETENIDA;" +
+        /* 366 */ "2 LIMITADA MILITADA;" +
+        /* 367 */ "2 TERRENOS TERNEROS TERRONES;" +
+        /* 368 */ "2 SOPORTAN PATRONOS;" +
+        /* 369 */ "2 MONTADOS TOMADNOS;" +
+        /* 370 */ "2 ACABANDO BOCANADA;" +
+        /* 371 */ "2 LLAMARTE METRALLA;" +
+        /* 372 */ "2 LIMITADO MILITADO;" +
+        /* 373 */ "2 REVIENTA ENVIARTE;" +
+        /* 374 */ "2 NEGRITAS RESTINGA INTEGRAS;" +
+        /* 375 */ "2 MOLIENDA LAMIENDO;" +
+        /* 376 */ "2 DIVERSAS SERVIDAS;" +
+        /* 377 */ "2 INTERNAS INSERTAN;" +
+        /* 378 */ "2 MODELADO MOLDEADO;" +
+        /* 379 */ "2 PRESUNTO PUNTEROS;" +
+        /* 380 */ "2 PANADERO APODERAN;" +
+        /* 381 */ "2 SUCEDIDO DESCUIDO SEDUCIDO;" +
+        /* 382 */ "2 SAGRARIO AGRARIOS;" +
+        /* 383 */ "2 CAMINADO MANDIOCA;" +
+        /* 384 */ "2 RELATIVA EVITARLA;" +
+        /* 385 */ "2 CONSERVE CONVERSE;" +
+        /* 386 */ "2 REMOLINO MOLINERO LIMONERO;" +
         /* 387 */ "2 DECAPITO PICOTEAD;" +
-        /* 388 */ "2 GERUNDIO RUGIENDO URGIENDO;" +
-        /* 389 */ "2 NEGOCIAR ORGANICE;" +
-        /* 390 */ "2 SALOBRES BALSEROS SABERLOS BESARLOS;" +
-        /* 391 */ "2 CONSERVÓ CONVERSÓ;" +
-        /* 392 */ "2 ALTERNAS RESALTAN;" +
-        /* 393 */ "2 ATADURAS SATURADA;" +
-        /* 394 */ "2 PEDREROS PERDEROS DEPRESOR;" +
-        /* 395 */ "2 TIRANTES RENTISTA TRANSITE TREINTAS;" +
-        /* 396 */ "2 TABLEROS RETABLOS;" +
-        /* 397 */ "2 COSTARON CONTAROS TOCARNOS;" +
-        /* 398 */ "2 PRINCESA PRECISAN;" +
-        /* 399 */ "2 DESTINAR DISTRAEN DIANTRES;" +
-        /* 400 */ "2 CUARESMA ACUSARME CAUSARME;" +
-        /* 401 */ "2 CRÍTICOS CÍTRICOS;" +
-        /* 402 */ "2 MERCADOS COMADRES MORDACES CREMADOS;" +
-        /* 403 */ "2 ORDENADO RODEANDO;" +
-        /* 404 */ "2 INSULTAR ILUSTRAN;" +
-        /* 405 */ "2 ARREGLOS LOGRARSE ROGARLES;" +
-        /* 406 */ "2 CONTROLA CONTARLO;" +
-        /* 407 */ "2 RECLAMOS COMERLAS CLAMORES;" +
-        /* 408 */ "2 LIDERATO EDITARLO ILETRADO;" +
-        /* 409 */ "2 CIRCULAN INCULCAR;" +
-        /* 410 */ "2 DERECHAS DESHACER DESECHAR;" +
-        /* 411 */ "2 CONSPIRA CAPRINOS PORCINAS;" +
-        /* 412 */ "2 CONTADOS COSTANDO;" +
-        /* 413 */ "2 CASTILLO COSTILLA;" +
-        /* 414 */ "2 CONVERSÉ CONSERVÉ;" +
-        /* 415 */ "2 METIENDO TEMIENDO;" +
-        /* 416 */ "2 REGALABA ALEGRABA;" +
-        /* 417 */ "2 HACERLOS ECHARLOS;" +
-        /* 418 */ "2 PIRÁMIDE IMPEDIRÁ;" +
-        /* 419 */ "2 ESPANTAR PANTERAS PATERNAS APRESTAN;" +
-        /* 420 */ "2 JORNADAS ANDRAJOS JORDANAS;" +
-        /* 421 */ "2 RASTREAR ARRESTAR ARRASTRE RETRASAR;" +
-        /* 422 */ "2 GERENCIA REGENCIA;" +
-        /* 423 */ "2 ACREEDOR RECREADO RECADERO;" +
-        /* 424 */ "2 ESFÉRICO OFRECÉIS;" +
-        /* 425 */ "2 HACERNOS ECHARNOS;" +
-        /* 426 */ "2 CONTESTA CONTASTE;" +
-        /* 427 */ "2 AGITANDO GADITANO;" +
-        /* 428 */ "2 TERAPIAS APRIETAS PARASITE;" +
-        /* 429 */ "2 REVELARÁ RELEVARÁ;" +
-        /* 430 */ "2 PROTONES PORTONES SOPORTEN;" +
-        /* 431 */ "2 NACIONES SANCIONE;" +
-        /* 432 */ "2 MODÉLICA CAMÉLIDO;" +
-        /* 433 */ "2 RELATABA ALERTABA ALTERABA;" +
+        /* 388 */ "2 ARRUGADA AGUARDAR GUARDARA;" +
+        /* 389 */ "2 CERTAMEN MERCANTE;" +
+        /* 390 */ "2 REVELADO ELEVADOR RELEVADO;" +
+        /* 391 */ "2 ACUDIRÁN CUIDARÁN;" +
+        /* 392 */ "2 TENDEMOS DESMONTE;" +
+        /* 393 */ "2 CONSERVO CONVERSO;" +
+        /* 394 */ "2 DEPÓSITO DEPOSITÓ;" +
+        /* 395 */ "2 DISPONER PEDIRNOS;" +
+        /* 396 */ "2 NEGOCIAR ORGANICE COGIERAN;" +
+        /* 397 */ "2 CONSERVÓ CONVERSÓ;" +
+        /* 398 */ "2 SOLTARON TORNASOL NOTARLOS;" +
+        /* 399 */ "2 ALTERNAS RESALTAN;" +
+        /* 400 */ "2 AÑADIRSE DISEÑARA;" +
+        /* 401 */ "2 OPUESTAS APUESTOS;" +
+        /* 402 */ "2 SINCEROS NECROSIS;" +
+        /* 403 */ "2 ATADURAS SATURADA;" +
+        /* 404 */ "2 TIRANTES RENTISTA TRANSITE TREINTAS;" +
+        /* 405 */ "2 TABLEROS RETABLOS;" +
+        /* 406 */ "2 PRINCESA PRECISAN;" +
+        /* 407 */ "2 DESTINAR DISTRAEN DIANTRES;" +
+        /* 408 */ "2 CUARESMA ACUSARME CAUSARME;" +
+        /* 409 */ "2 MERCADOS COMADRES MORDACES CREMADOS;" +
+        /* 410 */ "2 ORDENADO RODEANDO;" +
+        /* 411 */ "2 INSULTAR ILUSTRAN;" +
+        /* 412 */ "2 SAMURÁIS ASUMIRÁS;" +
+        /* 413 */ "2 ARREGLOS LOGRARSE;" +
+        /* 414 */ "2 CONTROLA CONTARLO;" +
+        /* 415 */ "2 RECLAMOS COMERLAS CLAMORES;" +
+        /* 416 */ "2 ARCILLAS CARILLAS;" +
+        /* 417 */ "2 LIDERATO EDITARLO ILETRADO;" +
+        /* 418 */ "2 CIRCULAN INCULCAR;" +
+        /* 419 */ "2 CONTADOS COSTANDO;" +
+        /* 420 */ "2 CASTILLO COSTILLA;" +
+        /* 421 */ "2 BARRILES LIBRARSE ABRIRLES;" +
+        /* 422 */ "2 ENCANTAS ESTANCAN CANTASEN;" +
+        /* 423 */ "2 PELEARÁS REPÁSELA;" +
+        /* 424 */ "2 HACERLOS ECHARLOS;" +
+        /* 425 */ "2 PIRÁMIDE IMPEDIRÁ;" +
+        /* 426 */ "2 DONANTES SENTANDO;" +
+        /* 427 */ "2 GERENCIA REGENCIA;" +
+        /* 428 */ "2 ESFÉRICO OFRECÉIS;" +
+        /* 429 */ "2 HACERNOS ECHARNOS;" +
+        /* 430 */ "2 CONTESTA CONTASTE;" +
+        /* 431 */ "2 AGITANDO GADITANO;" +
+        /* 432 */ "2 PROTONES PORTONES SOPORTEN;" +
+        /* 433 */ "2 AVISARON INVASORA;" +
         /* 434 */ "2 CAUSALES CASUALES;" +
         /* 435 */ "2 GRUPALES PULGARES;" +
-        /* 436 */ "2 CLAVADOS VOLCADAS CALVADOS;" +
-        /* 437 */ "2 PARODIAS ASPIRADO RAPSODIA;" +
-        /* 438 */ "2 METERNOS ENTREMOS MENTORES;" +
-        /* 439 */ "2 ESPACIAL APLICASE APICALES;" +
-        /* 440 */ "2 TABERNAS RESTABAN ENTRABAS;" +
-        /* 441 */ "2 LESBIANA LIBANESA;" +
-        /* 442 */ "2 OTORGADA AGOTADOR;" +
-        /* 443 */ "2 PATRONES PATERNOS;" +
-        /* 444 */ "2 ESTIMADO SOMETIDA MODESTIA;" +
+        /* 436 */ "2 PALILLOS POLILLAS;" +
+        /* 437 */ "2 BUSCARSE REBUSCAS;" +
+        /* 438 */ "2 LIMITARÁ MILITARÁ;" +
+        /* 439 */ "2 LAVADORA VALORADA;" +
+        /* 440 */ "2 METERNOS ENTREMOS MENTORES;" +
+        /* 441 */ "2 MOSTRADA TARDAMOS;" +
+        /* 442 */ "2 TABERNAS RESTABAN ENTRABAS;" +
+        /* 443 */ "2 OTORGADA AGOTADOR;" +
+        /* 444 */ "2 PATRONES PATERNOS;" +
         /* 445 */ "2 RESPONDE PERDONES;" +
         /* 446 */ "2 ESTIRADO EDITORAS ESTRIADO;" +
-        /* 447 */ "2 ARREGLAS LARGARSE;" +
-        /* 448 */ "2 ALEDAÑAS SEÑALADA;" +
-        /* 449 */ "2 ABIERTAS RABIETAS ESTIRABA;" +
-        /* 450 */ "3 ORDENARA ARREANDO RODEARAN;" +
-        /* 451 */ "3 ESTRENAR ARRESTEN ERRANTES TERRENAS RETRASEN RASTREEN TERNERAS;" +
-        /* 452 */ "3 PALESTRA TRASLAPE TAPARLES ESPARTAL;" +
-        /* 453 */ "3 ADELANTO TONELADA ALENTADO ENLATADO TOLEDANA;" +
-        /* 454 */ "3 TORNADOS ROTONDAS DOTARNOS TRONADOS;" +
-        /* 455 */ "3 PALMERAS PALMARES LAMPREAS;" +
-        /* 456 */ "3 ALEGRARÁ REGALARÁ AGÁRRALE;" +
-        /* 457 */ "3 ACORDABA ABARCADO ACOBARDA;" +
+        /* 447 */ "2 ALEDAÑAS SEÑALADA;" +
+        /* 448 */ "2 ABIERTAS RABIETAS ESTIRABA;" +
+        /* 449 */ "2 ACUERDES EDUCARSE;" +
+        /* 450 */ "3 SACUDIDA CUIDADAS ADUCIDAS ACUDIDAS;" +
+        /* 451 */ "3 MAÑANERA ENMARAÑA;" +
+        /* 452 */ "3 ENTRAMOS MATERNOS MONTARSE MANTEROS RENTAMOS REMONTAS MENTORAS;" +
+        /* 453 */ "3 ESTRENAR ARRESTEN ERRANTES TERRENAS RETRASEN RASTREEN TERNERAS;" +
+        /* 454 */ "3 CUIDARÁS SACUDIRÁ ACUDIRÁS;" +
+        /* 455 */ "3 CARRUSEL LUCRARSE CURARLES CURSARLE;" +
+        /* 456 */ "3 PALESTRA TRASLAPE TAPARLES ESPARTAL;" +
+        /* 457 */ "3 SALIERON LESIONAR SALINERO;" +
         /* 458 */ "3 RESPONDA PENSADOR PERDONAS PRENSADO PADRONES PANDEROS;" +
-        /* 459 */ "3 ATRAERLA ALTERARA ALERTARA RELATARA;" +
-        /* 460 */ "3 SOBERANA BARONESA RESONABA ABONARSE SABANERO SABOREAN;" +
-        /* 461 */ "3 DEMORARA REARMADO MODERARA ADORARME;" +
-        /* 462 */ "3 SACARNOS CASARNOS CARNOSAS SONSACAR CANSAROS;" +
-        /* 463 */ "3 CONTARAS CANTAROS CANTORAS CONSTARA COSTARAN;" +
-        /* 464 */ "3 SEPARARÁ REPASARÁ APRESARÁ;" +
-        /* 465 */ "3 PARIENTE APRIETEN PEINARTE PIRATEEN;" +
-        /* 466 */ "3 ELABORAN BALEARON ENARBOLA ABONARLE ENROLABA;" +
-        /* 467 */ "3 BUSCARAN CURSABAN SURCABAN;" +
-        /* 468 */ "3 TRATARSE TRASTEAR RETRATAS TARTERAS;" +
+        /* 459 */ "3 MODERADA DEMORADA MADREADO;" +
+        /* 460 */ "3 DIRECTOS DESCRITO DISCRETO CERDITOS CEDRITOS DISECTOR;" +
+        /* 461 */ "3 ATRAERLA ALTERARA ALERTARA RELATARA;" +
+        /* 462 */ "3 SALVARLE LLEVARAS LAVARLES LARVALES LLAVERAS;" +
+        /* 463 */ "3 SOBERANA BARONESA RESONABA ABONARSE SABANERO SABOREAN;" +
+        /* 464 */ "3 DEMORARA REARMADO MODERARA ADORARME;" +
+        /* 465 */ "3 APRIETAN PARIENTA PIRATEAN;" +
+        /* 466 */ "3 PRESTADO PETARDOS PADROTES TREPADOS DEPORTAS;" +
+        /* 467 */ "3 CONTARAS CANTAROS CANTORAS CONSTARA COSTARAN;" +
+        /* 468 */ "3 SEPARARÁ REPASARÁ APRESARÁ;" +
         /* 469 */ "3 RATINÁIS INSTARÍA TIRANÍAS SITIARÁN;" +
-        /* 470 */ "3 ALTERADO RELATADO ALERTADO TOLERADA DELATORA;" +
-        /* 471 */ "3 ENTRARON RETORNAN RENTARON ENTORNAR;" +
-        /* 472 */ "3 EMBALADO MODELABA MOLDEABA EMBOLADA;" +
-        /* 473 */ "3 ARDIENTE RETENIDA REEDITAN TENDIERA;" +
-        /* 474 */ "3 PORTARME TRAMPERO EMPOTRAR TERMOPAR TROMPEAR;" +
-        /* 475 */ "3 TRAERNOS TORNARSE TRONERAS RESTARON ENROSTRA RETORNAS;" +
-        /* 476 */ "3 OLIVARES OLIVERAS VIOLARSE SERVIOLA;" +
-        /* 477 */ "3 ALARIDOS AISLADOR ALISADOR ODIARLAS;" +
-        /* 478 */ "3 GARANTES GRANATES ARGENTAS SARGENTA ENGASTAR;" +
-        /* 479 */ "3 CORTARSE CARTEROS RECTORAS RECOSTAR RECORTAS;" +
-        /* 480 */ "3 AISLARSE SALIERAS ASILARSE ALISARSE SALARIES;" +
-        /* 481 */ "3 ASEGURAN GUSANERA GUANERAS;" +
+        /* 470 */ "3 PARIENTE APRIETEN PEINARTE PIRATEEN;" +
+        /* 471 */ "3 ELABORAN BALEARON ENARBOLA ABONARLE ENROLABA;" +
+        /* 472 */ "3 ENTRARON RETORNAN RENTARON ENTORNAR;" +
+        /* 473 */ "3 PORTARME TRAMPERO EMPOTRAR TERMOPAR TROMPEAR;" +
+        /* 474 */ "3 SIMULADO DUALISMO ALUDIMOS ASUMIDLO;" +
+        /* 475 */ "3 OLIVARES OLIVERAS VIOLARSE SERVIOLA VIOLARES;" +
+        /* 476 */ "3 TRAVIESA AVISARTE ASERTIVA EVITARAS VARIASTE VETARAIS;" +
+        /* 477 */ "3 BUSCARLE CULEBRAS BURLESCA CURABLES;" +
+        /* 478 */ "3 ALARIDOS AISLADOR ALISADOR ODIARLAS;" +
+        /* 479 */ "3 GARANTES GRANATES ARGENTAS SARGENTA ENGASTAR;" +
+        /* 480 */ "3 CORTARSE CARTEROS RECTORAS RECOSTAR RECORTAS;" +
+        /* 481 */ "3 AISLARSE SALIERAS ASILARSE ALISARSE SALARIES;" +
         /* 482 */ "3 ACERTADO RETOCADA RECATADO TROCEADA RETACADO;" +
-        /* 483 */ "3 EMIRATOS TEMARIOS ISOTERMA;" +
-        /* 484 */ "3 SECADORA ACORDASE COREADAS ACERADOS ESCORADA;" +
-        /* 485 */ "3 ESCARPES ESPARCES PESCARSE REPESCAS;" +
-        /* 486 */ "3 LADRONAS ALONDRAS SALDARON DONARLAS ROLDANAS ANDARLOS;" +
-        /* 487 */ "3 TRAPECIO PROTEICA CAPIROTE PICOTEAR TAPICERO COPIARTE;" +
+        /* 483 */ "3 SECADORA ACORDASE COREADAS ACERADOS ESCORADA;" +
+        /* 484 */ "3 COARTADA ATRACADO ACORTADA;" +
+        /* 485 */ "3 LADRONAS ALONDRAS SALDARON DONARLAS ROLDANAS ANDARLOS;" +
+        /* 486 */ "3 TRAPECIO PROTEICA CAPIROTE PICOTEAR TAPICERO COPIARTE;" +
+        /* 487 */ "3 PEDREROS PERDEROS DEPRESOR;" +
         /* 488 */ "3 TRASLADO TALADROS SALTADOR LASTRADO DOTARLAS;" +
-        /* 489 */ "3 ESCARBAR CERRABAS BRACERAS CABRERAS;" +
-        /* 490 */ "3 PANCARTA CARPANTA CAPTARAN PACTARAN;" +
-        /* 491 */ "3 CANTERAS RESCATAN CANTARES CANSARTE ESTANCAR CANTARSE;" +
-        /* 492 */ "3 CUARENTA ACENTUAR CENTAURA CUATERNA CUARTEAN;" +
+        /* 489 */ "3 CANTERAS RESCATAN CANTARES CANSARTE ESTANCAR CANTARSE;" +
+        /* 490 */ "3 CUARENTA ACENTUAR CENTAURA CUATERNA CUARTEAN;" +
+        /* 491 */ "3 CONSPIRA CAPRINOS PORCINAS PICARNOS;" +
+        /* 492 */ "3 RADIANTE DENTARIA EDITARAN;" +
         /* 493 */ "3 PRESTADA DESTAPAR PETARDAS TREPADAS APRESTAD;" +
-        /* 494 */ "3 ARRESTAN RETRASAN RASTREAN ENSARTAR ENTRARAS RESTARAN;" +
+        /* 494 */ "3 ARRESTAN RETRASAN RASTREAN ENSARTAR ENTRARAS RESTARAN NARRASTE;" +
         /* 495 */ "3 DESACATO ESTOCADA ESCOTADA COSTEADA ESTACADO;" +
         /* 496 */ "3 CARENTES RESCATEN SECRETAN ENCESTAR CENTRASE ENCASTRE ENCARTES;" +
-        /* 497 */ "3 PLANETAS PLANTEAS APLASTEN;" +
+        /* 497 */ "3 ACUESTAS CAUSASTE ACUSASTE ACTUASES;" +
         /* 498 */ "3 RAQUETAS RASQUETA ARQUETAS ATRAQUES TAQUERAS TARASQUE TASQUEAR TRAQUEAR;" +
         /* 499 */ "3 AMANARES AMANERAS AMANSARE AMARASEN AMASAREN EMANARAS MANEARAS MANSEARA MASEARAN;" +
         /* 500 */ "1 PROYECTO;" +
@@ -2011,29 +2011,29 @@ public static partial class LevelsParameters
         /* 502 */ "1 ENTONCES;" +
         /* 503 */ "1 PERSONAS;" +
         /* 504 */ "1 PROBLEMA;" +
-        /* 505 */ "2 POLÍTICO;" +
-        /* 506 */ "2 JUSTICIA;" +
-        /* 507 */ "2 NUESTRAS;" +
+        /* 505 */ "2 JUSTICIA;" +
+        /* 506 */ "2 LIBERTAD;" +
+        /* 507 */ "2 ANÁLISIS;" +
         /* 508 */ "2 TRIZASTE TRISTEZA;" +
-        /* 509 */ "2 ACUERDES EDUCARSE;" +
-        /* 510 */ "2 CORTARTE RETRACTO;" +
+        /* 509 */ "2 CORTARTE RETRACTO;" +
+        /* 510 */ "2 CAÑONERA CAÑONEAR;" +
         /* 511 */ "2 DECAPITO PICOTEAD;" +
-        /* 512 */ "2 CAÑONERA CAÑONEAR;" +
+        /* 512 */ "2 CONOCIDA COCINADO;" +
         /* 513 */ "2 ACUERDEN ENCUADRE;" +
         /* 514 */ "2 ATRAPADA APARTADA;" +
-        /* 515 */ "2 ORDENARÁ RODEARÁN;" +
+        /* 515 */ "2 CORTADAS CASTRADO;" +
         /* 516 */ "2 EVITAMOS EMOTIVAS;" +
-        /* 517 */ "2 ATRAVESÉ ATRÉVASE;" +
-        /* 518 */ "2 ABLANDAR BALANDRA BARANDAL LADRABAN;" +
-        /* 519 */ "2 COMPARAR COMPRARA;" +
-        /* 520 */ "2 ESTRENAN ENTRENAS ENTRASEN;" +
-        /* 521 */ "2 PROPONES POSPONER PROPENSO;" +
-        /* 522 */ "2 COMPARSA COMPARAS;" +
+        /* 517 */ "2 ABLANDAR BALANDRA BARANDAL LADRABAN;" +
+        /* 518 */ "2 COMPARAR COMPRARA;" +
+        /* 519 */ "2 ESTRENAN ENTRENAS ENTRASEN;" +
+        /* 520 */ "2 COMPARSA COMPARAS;" +
+        /* 521 */ "2 SILICONA INSOCIAL;" +
+        /* 522 */ "2 RENCORES CREERNOS;" +
         /* 523 */ "2 GRANADOS SANGRADO;" +
-        /* 524 */ "3 COREANDO CORNEADO ENROCADO ANDROCEO;" +
-        /* 525 */ "3 ARREBATO ABARROTE REBOTARA BARATERO;" +
-        /* 526 */ "3 CALDERAS DECLARAS CARDALES ESCALDAR;" +
-        /* 527 */ "3 SEGUIRSE SUGIERES SURGIESE;" +
+        /* 524 */ "3 PLANETAS PLANTEAS APLASTEN PLANTASE;" +
+        /* 525 */ "3 ESTRESAR RESTARSE RETRASES ARRESTES RASTREES;" +
+        /* 526 */ "3 COREANDO CORNEADO ENROCADO ANDROCEO;" +
+        /* 527 */ "3 CALDERAS DECLARAS CARDALES ESCALDAR CREADLAS;" +
         /* 528 */ "3 REINADOS DENARIOS ENDIOSAR DONAIRES;" +
         /* 529 */ "3 PANADEOS PASEANDO PEONADAS APENADOS APODASEN ASPEANDO SAPEANDO ENSOPADA ENASPADO;";
 
@@ -2044,106 +2044,106 @@ public static partial class LevelsParameters
         /*   2 */ "1 EMERGENTE;" +
         /*   3 */ "1 REMUNERAR;" +
         /*   4 */ "1 ENCABEZAR;" +
-        /*   5 */ "1 DEMASIADO;" +
+        /*   5 */ "1 INSTITUTO;" +
         /*   6 */ "1 NARRACIÓN;" +
-        /*   7 */ "1 NECESIDAD;" +
-        /*   8 */ "1 INDUSTRIA;" +
-        /*   9 */ "1 SIGUIENTE;" +
-        /*  10 */ "1 SOLAMENTE;" +
-        /*  11 */ "1 VIOLENCIA;" +
-        /*  12 */ "1 POBLACIÓN;" +
-        /*  13 */ "1 SEGURIDAD;" +
-        /*  14 */ "1 PREGUNTAS;" +
-        /*  15 */ "1 DICIEMBRE;" +
-        /*  16 */ "1 ENCUENTRA;" +
-        /*  17 */ "1 PRINCIPAL;" +
-        /*  18 */ "1 DIFERENTE;" +
-        /*  19 */ "1 ELEMENTOS;" +
+        /*   7 */ "1 SITUACIÓN;" +
+        /*   8 */ "1 DIRECCIÓN;" +
+        /*   9 */ "1 CUALQUIER;" +
+        /*  10 */ "1 CONSEGUIR;" +
+        /*  11 */ "1 PROPIEDAD;" +
+        /*  12 */ "1 SELECCIÓN;" +
+        /*  13 */ "1 ECONÓMICA;" +
+        /*  14 */ "1 EDUCACIÓN;" +
+        /*  15 */ "1 FORMACIÓN;" +
+        /*  16 */ "1 POBLACIÓN;" +
+        /*  17 */ "1 DEMASIADO;" +
+        /*  18 */ "1 ENCUENTRA;" +
+        /*  19 */ "1 ECONÓMICO;" +
         /*  20 */ "1 BARREDERA DERRABARE;" +
         /*  21 */ "1 MANTENIDO DOMINANTE;" +
-        /*  22 */ "1 INVITADOS VISITANDO;" +
-        /*  23 */ "1 PROCESIÓN ESCORPIÓN;" +
-        /*  24 */ "2 OPOSICIÓN POSICIONÓ;" +
-        /*  25 */ "2 SECRECIÓN RESECCIÓN;" +
-        /*  26 */ "2 ARANCELES CRANEALES;" +
-        /*  27 */ "2 RECIBAMOS RECAMBIOS;" +
-        /*  28 */ "2 REGULARES REGULARSE;" +
+        /*  22 */ "1 SENSACIÓN ASCENSIÓN;" +
+        /*  23 */ "1 ATRAPADOS APARTADOS;" +
+        /*  24 */ "2 ADUCIENDO ACUDIENDO;" +
+        /*  25 */ "2 TENDREMOS TREMENDOS;" +
+        /*  26 */ "2 CONTEMPLA COMPLETAN;" +
+        /*  27 */ "2 CARTULINA ARTICULAN;" +
+        /*  28 */ "2 REGALAMOS ALEGRAMOS;" +
         /*  29 */ "2 DERROCARÉ RECORDARÉ;" +
         /*  30 */ "2 SALVARÍAS VALSARÍAS;" +
-        /*  31 */ "2 ENCONTRAR CENTRARON;" +
-        /*  32 */ "2 ARMÓNICOS ACRÓNIMOS;" +
-        /*  33 */ "2 ORDENADAS NADADORES;" +
-        /*  34 */ "2 NORMATIVO MOTIVARON;" +
-        /*  35 */ "2 DERROTADA RETARDADO;" +
+        /*  31 */ "2 COMPRESAS COMPRASES;" +
+        /*  32 */ "2 LATITUDES ALTITUDES;" +
+        /*  33 */ "2 CERTIFICA RECTIFICA;" +
+        /*  34 */ "2 REVISANDO DESVIARON;" +
+        /*  35 */ "2 INDICADOS SINDICADO;" +
         /*  36 */ "2 VIRÁSEMOS VISÁREMOS;" +
-        /*  37 */ "2 EMPERADOR EMPODERAR;" +
+        /*  37 */ "2 COMÉRSELA CRÉAMELOS;" +
         /*  38 */ "2 VIÑADEROS VIÑADORES;" +
-        /*  39 */ "2 CREÁNDOSE ESCONDERÁ;" +
-        /*  40 */ "2 DIRECTORA RETORCIDA;" +
+        /*  39 */ "2 DIRECTORA RETORCIDA;" +
+        /*  40 */ "2 ESPERAMOS REPASEMOS;" +
         /*  41 */ "2 CONCRETAR CONCERTAR;" +
         /*  42 */ "2 CRIADORES CRIADEROS;" +
-        /*  43 */ "2 CATÉTERES ETCÉTERAS;" +
-        /*  44 */ "2 INSCRITOS CONSISTIR;" +
+        /*  43 */ "2 INSCRITOS CONSISTIR;" +
+        /*  44 */ "2 ESPECTROS RESPECTOS;" +
         /*  45 */ "2 APLICADOS SALPICADO;" +
         /*  46 */ "2 ACORDARSE CREADORAS;" +
         /*  47 */ "2 REGALARON ALEGRARON;" +
-        /*  48 */ "2 DESCENDÍA DECÍDANSE;" +
-        /*  49 */ "2 SACRISTÍA SATÍRICAS;" +
-        /*  50 */ "2 SIRVIENTE INVIERTES;" +
-        /*  51 */ "2 AGUINALDO IGUALANDO;" +
-        /*  52 */ "2 MARIPOSAS ASPIRAMOS;" +
-        /*  53 */ "2 INSEGUROS SEGUIRNOS;" +
-        /*  54 */ "2 CAUSARÍAN ACUSARÍAN;" +
-        /*  55 */ "2 MODERADOS DEMORADOS DOMADORES;" +
-        /*  56 */ "2 ESPERAMOS REPASEMOS SEPAREMOS;" +
-        /*  57 */ "2 RECORTADA REDACTORA ACORDARTE;" +
-        /*  58 */ "2 APORTADOS SOPORTADA TOPADORAS;" +
-        /*  59 */ "2 LAVADEROS LAVADORES VELADORAS;" +
-        /*  60 */ "2 REVESTIDA ADVIERTES DESVIARTE;" +
-        /*  61 */ "2 ALINEADOS LESIONADA ALIENADOS;" +
-        /*  62 */ "2 TRAIDORES RETIRADOS TIRADORES;" +
-        /*  63 */ "2 MEJORADAS MAJADEROS REMOJADAS;" +
-        /*  64 */ "3 PROTESTAN PORTANTES TRANSEPTO;" +
-        /*  65 */ "3 ALTERARÁN ALTERNARÁ RELATARÁN;" +
-        /*  66 */ "3 PERDERÍAN PRENDERÍA REPRENDÍA;" +
-        /*  67 */ "3 PECADORES PESCADERO REPESCADO;" +
-        /*  68 */ "3 ADOQUINES ESQUIANDO ESQUINADO;" +
-        /*  69 */ "3 ESPANTADO APESTANDO ADOPTASEN;" +
-        /*  70 */ "3 SINDICATO CITADINOS INCITADOS DISTANCIO;" +
-        /*  71 */ "3 ALTANEROS TALONERAS SALTEARON ASENTARLO;" +
-        /*  72 */ "3 PRESENTAS PRESTASEN TRAPENSES PRATENSES;" +
+        /*  48 */ "2 CENTRANDO ENCONTRAD;" +
+        /*  49 */ "2 DESCENDÍA DECÍDANSE;" +
+        /*  50 */ "2 ENCONTRAR CENTRARON;" +
+        /*  51 */ "2 SACRISTÍA SATÍRICAS;" +
+        /*  52 */ "2 SUPIESEIS PUSIESEIS;" +
+        /*  53 */ "2 AGUINALDO IGUALANDO;" +
+        /*  54 */ "2 MARIPOSAS ASPIRAMOS;" +
+        /*  55 */ "2 RECORTADA REDACTORA ACORDARTE;" +
+        /*  56 */ "2 LAVADEROS LAVADORES VELADORAS;" +
+        /*  57 */ "2 ALINEADOS LESIONADA ALIENADOS;" +
+        /*  58 */ "2 TRAIDORES RETIRADOS TIRADORES;" +
+        /*  59 */ "2 SINDICATO CITADINOS INCITADOS;" +
+        /*  60 */ "2 SUCEDIDOS DESCUIDOS SEDUCIDOS;" +
+        /*  61 */ "2 ESPERANTO APRETONES ESTROPEAN;" +
+        /*  62 */ "2 ADELANTAS ENLATADAS ALENTADAS;" +
+        /*  63 */ "2 VALENTINO LEVANTINO VIOLENTAN;" +
+        /*  64 */ "3 MODERADOS DEMORADOS DOMADORES;" +
+        /*  65 */ "3 ACORDEMOS DECORAMOS COMEDORAS;" +
+        /*  66 */ "3 PROTESTAN PORTANTES TRANSEPTO;" +
+        /*  67 */ "3 MEJORADAS MAJADEROS REMOJADAS;" +
+        /*  68 */ "3 REVISARON INVERSORA VERSIONAR;" +
+        /*  69 */ "3 DESCUIDAS SUCEDIDAS SEDUCIDAS;" +
+        /*  70 */ "3 PREDOMINA PREMIANDO IMPERANDO PROMEDIAN;" +
+        /*  71 */ "3 SIRVIENTA INVIERTAS VISTIERAN INVITARSE;" +
+        /*  72 */ "3 REPOSANDO PONEDORAS PONDEROSA PERSONADO;" +
         /*  73 */ "3 SALIVARAS VALSARAIS SALVARAIS VALSARIAS SALVARIAS;" +
-        /*  74 */ "3 GENERADOS RENEGADOS NEGADORES EGRESANDO;" +
-        /*  75 */ "3 RADIANTES INSERTADA DENTARIAS DESTINARA ADIESTRAN;" +
-        /*  76 */ "3 RECOSTADO TOCADORES TROCEADOS RETOCADOS OCTAEDROS;" +
+        /*  74 */ "3 ALTERNABA RELATABAN ALTERABAN ALERTABAN ENTABLARA;" +
+        /*  75 */ "3 MADEREROS DEMORARSE MODERARSE REMADORES ARDEREMOS;" +
+        /*  76 */ "3 RECALANDO CLAREANDO CALDEARON ANCLADERO LACERANDO;" +
         /*  77 */ "3 TONELADAS ADELANTOS ALENTADOS ENLATADOS SALTEANDO TOLEDANAS;" +
-        /*  78 */ "3 RESCATADO ACERTADOS RECOSTADA ACORDASTE RETOCADAS CATADORES;" +
-        /*  79 */ "3 SEPARADOS APRESADOS PASADORES POSADERAS REPASADOS REPOSADAS;" +
-        /*  80 */ "1 SITUACIÓN;" +
-        /*  81 */ "1 REALMENTE;" +
-        /*  82 */ "1 DIRECCIÓN;" +
-        /*  83 */ "1 SERVICIOS;" +
-        /*  84 */ "1 PRODUCTOS;" +
-        /*  85 */ "1 CUALQUIER;" +
-        /*  86 */ "1 PUBLICADO;" +
-        /*  87 */ "1 PROBLEMAS;" +
-        /*  88 */ "1 IMPOSIBLE;" +
-        /*  89 */ "1 PROPUESTA;" +
-        /*  90 */ "1 DISTANCIA;" +
-        /*  91 */ "1 CONFIANZA;" +
-        /*  92 */ "1 INSTITUTO;" +
-        /*  93 */ "1 POLÍTICOS;" +
-        /*  94 */ "1 CONTRARIO;" +
-        /*  95 */ "1 PROGRAMAS;" +
-        /*  96 */ "1 SIGNIFICA;" +
-        /*  97 */ "1 ARTÍCULOS;" +
-        /*  98 */ "1 PROVINCIA;" +
-        /*  99 */ "1 CONSEGUIR;" +
-        /* 100 */ "1 PROPIEDAD;" +
-        /* 101 */ "1 RESULTADO;" +
-        /* 102 */ "1 ECONÓMICA;" +
-        /* 103 */ "1 EDUCACIÓN;" +
-        /* 104 */ "1 FORMACIÓN;" +
+        /*  78 */ "3 ASESTARLE SALTEARSE ALERTASES ALTERASES RELATASES RESALTASE;" +
+        /*  79 */ "3 METALEROS SOMETERLA MALETEROS MASTELERO ALERTEMOS ALTEREMOS;" +
+        /*  80 */ "1 REALMENTE;" +
+        /*  81 */ "1 SERVICIOS;" +
+        /*  82 */ "1 PRODUCTOS;" +
+        /*  83 */ "1 NECESIDAD;" +
+        /*  84 */ "1 PUBLICADO;" +
+        /*  85 */ "1 PROBLEMAS;" +
+        /*  86 */ "1 IMPOSIBLE;" +
+        /*  87 */ "1 PROPUESTA;" +
+        /*  88 */ "1 DISTANCIA;" +
+        /*  89 */ "1 CONFIANZA;" +
+        /*  90 */ "1 POLÍTICOS;" +
+        /*  91 */ "1 CONTRARIO;" +
+        /*  92 */ "1 PROGRAMAS;" +
+        /*  93 */ "1 SIGNIFICA;" +
+        /*  94 */ "1 ARTÍCULOS;" +
+        /*  95 */ "1 PROVINCIA;" +
+        /*  96 */ "1 INDUSTRIA;" +
+        /*  97 */ "1 SIGUIENTE;" +
+        /*  98 */ "1 RESULTADO;" +
+        /*  99 */ "1 SOLAMENTE;" +
+        /* 100 */ "1 PRINCIPIO;" +
+        /* 101 */ "1 VIOLENCIA;" +
+        /* 102 */ "1 NOVIEMBRE;" +
+        /* 103 */ "1 SEGURIDAD;" +
+        /* 104 */ "1 PREGUNTAS;" +
         /* 105 */ "2 AERÓDROMO;" +
         /* 106 */ "2 NECESITAS;" +
         /* 107 */ "2 JUGADORES;" +
@@ -2154,407 +2154,407 @@ public static partial class LevelsParameters
         /* 112 */ "2 PRÁCTICAS;" +
         /* 113 */ "2 ESPAÑOLES;" +
         /* 114 */ "2 ELECTORAL;" +
-        /* 115 */ "2 ESTRELLAS;" +
-        /* 116 */ "2 OPERACIÓN;" +
-        /* 117 */ "2 OCASIONES;" +
-        /* 118 */ "2 DISTINTOS;" +
-        /* 119 */ "2 PERSONAJE;" +
-        /* 120 */ "2 EJERCICIO;" +
-        /* 121 */ "2 OBJETIVOS;" +
-        /* 122 */ "2 OFICIALES;" +
-        /* 123 */ "2 EJECUTIVO;" +
-        /* 124 */ "2 IDENTIDAD;" +
-        /* 125 */ "2 DOCUMENTO;" +
-        /* 126 */ "2 ENSEÑANZA;" +
-        /* 127 */ "2 AUTORIDAD;" +
+        /* 115 */ "2 OPERACIÓN;" +
+        /* 116 */ "2 OCASIONES;" +
+        /* 117 */ "2 DISTINTOS;" +
+        /* 118 */ "2 PERSONAJE;" +
+        /* 119 */ "2 EJERCICIO;" +
+        /* 120 */ "2 OBJETIVOS;" +
+        /* 121 */ "2 OFICIALES;" +
+        /* 122 */ "2 EJECUTIVO;" +
+        /* 123 */ "2 IDENTIDAD;" +
+        /* 124 */ "2 DOCUMENTO;" +
+        /* 125 */ "2 ENSEÑANZA;" +
+        /* 126 */ "2 AUTORIDAD;" +
+        /* 127 */ "2 CATEGORÍA;" +
         /* 128 */ "2 DISTINTAS;" +
         /* 129 */ "2 MUNICIPAL;" +
         /* 130 */ "2 EXPRESIÓN;" +
         /* 131 */ "2 CONFLICTO;" +
-        /* 132 */ "2 SELECCIÓN;" +
-        /* 133 */ "2 BRITÁNICO;" +
-        /* 134 */ "2 COMPAÑERO;" +
-        /* 135 */ "2 VERDADERA;" +
-        /* 136 */ "2 COMERCIAL;" +
-        /* 137 */ "2 PRESENTAR;" +
-        /* 138 */ "2 REALIZADO;" +
-        /* 139 */ "2 TENDENCIA;" +
-        /* 140 */ "2 INTENCIÓN;" +
-        /* 141 */ "2 FUNCIONES;" +
-        /* 142 */ "2 VELOCIDAD;" +
-        /* 143 */ "2 ALIMENTOS;" +
-        /* 144 */ "2 ESPERANZA;" +
-        /* 145 */ "2 CONSIDERA;" +
-        /* 146 */ "2 CANDIDATO;" +
-        /* 147 */ "2 GOBIERNOS;" +
-        /* 148 */ "2 CIUDADANO;" +
-        /* 149 */ "2 HISTORIAS;" +
+        /* 132 */ "2 BRITÁNICO;" +
+        /* 133 */ "2 COMPAÑERO;" +
+        /* 134 */ "2 VERDADERA;" +
+        /* 135 */ "2 COMERCIAL;" +
+        /* 136 */ "2 PRESENTAR;" +
+        /* 137 */ "2 REALIZADO;" +
+        /* 138 */ "2 TENDENCIA;" +
+        /* 139 */ "2 INTENCIÓN;" +
+        /* 140 */ "2 FUNCIONES;" +
+        /* 141 */ "2 VELOCIDAD;" +
+        /* 142 */ "2 ALIMENTOS;" +
+        /* 143 */ "2 ESPERANZA;" +
+        /* 144 */ "2 CONSIDERA;" +
+        /* 145 */ "2 CANDIDATO;" +
+        /* 146 */ "2 GOBIERNOS;" +
+        /* 147 */ "2 CIUDADANO;" +
+        /* 148 */ "2 HISTORIAS;" +
+        /* 149 */ "2 FUNDACIÓN;" +
         /* 150 */ "2 ESTÁBAMOS;" +
         /* 151 */ "2 MUNICIPIO;" +
         /* 152 */ "2 INTERESES;" +
         /* 153 */ "2 PROPÓSITO;" +
         /* 154 */ "2 EMPLEADOS;" +
-        /* 155 */ "2 HUMANIDAD;" +
-        /* 156 */ "2 MIÉRCOLES;" +
-        /* 157 */ "2 ACCIDENTE;" +
-        /* 158 */ "2 PELÍCULAS;" +
-        /* 159 */ "2 CANCIONES;" +
+        /* 155 */ "2 ELEMENTOS;" +
+        /* 156 */ "2 ACCIDENTE;" +
+        /* 157 */ "2 PELÍCULAS;" +
+        /* 158 */ "2 CANCIONES;" +
+        /* 159 */ "2 INCREÍBLE;" +
         /* 160 */ "2 CONSTRUIR;" +
         /* 161 */ "2 VERDADERO;" +
         /* 162 */ "2 NATURALES;" +
         /* 163 */ "2 AUDIENCIA;" +
-        /* 164 */ "2 COMPRASTE COMPARTES;" +
-        /* 165 */ "2 GRANDIOSA IGNORADAS;" +
-        /* 166 */ "2 RECONOCÍA CONOCERÍA;" +
-        /* 167 */ "2 ASOMBRADO ABORDAMOS;" +
-        /* 168 */ "2 CENTRADOS DESCONTAR;" +
-        /* 169 */ "2 ORDENADOS DONADORES;" +
-        /* 170 */ "2 CUADERNOS CENSURADO;" +
-        /* 171 */ "2 DELICADAS CALIDADES;" +
-        /* 172 */ "2 ENTENDIDO TENDIENDO;" +
-        /* 173 */ "2 ALMENDRAS MANDARLES;" +
-        /* 174 */ "2 REGALASTE ALEGRASTE;" +
-        /* 175 */ "2 INTERVALO VIOLENTAR;" +
-        /* 176 */ "2 DISTANTES DENTISTAS;" +
-        /* 177 */ "2 MILITARES LIMITARSE;" +
-        /* 178 */ "2 SINTIERON INTERINOS;" +
-        /* 179 */ "2 CASÁNDOSE SACÁNDOSE;" +
-        /* 180 */ "2 ADUCIENDO ACUDIENDO;" +
-        /* 181 */ "2 RESPETADA PEDERASTA;" +
-        /* 182 */ "2 DISCERNIR RESCINDIR;" +
-        /* 183 */ "2 GENÉRICAS ENÉRGICAS;" +
-        /* 184 */ "2 COMETIDOS DOMESTICO;" +
-        /* 185 */ "2 CONTROLAR CONTRALOR;" +
-        /* 186 */ "2 CORONARSE RENCOROSA;" +
-        /* 187 */ "2 ESTROPEAR ESPARTERO;" +
-        /* 188 */ "2 MIRÁNDOTE TIRÁNDOME;" +
-        /* 189 */ "2 CONFIANDO CONFINADO;" +
-        /* 190 */ "2 COMETIDAS DOMESTICA;" +
-        /* 191 */ "2 LATITUDES ALTITUDES;" +
-        /* 192 */ "2 MEDIOCRES MERECIDOS;" +
-        /* 193 */ "2 DESARMADO MODERADAS;" +
-        /* 194 */ "2 ARREGLARA AGARRARLE;" +
+        /* 164 */ "2 INSEGUROS SEGUIRNOS;" +
+        /* 165 */ "2 COMPRASTE COMPARTES;" +
+        /* 166 */ "2 GRANDIOSA IGNORADAS;" +
+        /* 167 */ "2 RECONOCÍA CONOCERÍA;" +
+        /* 168 */ "2 ASOMBRADO ABORDAMOS;" +
+        /* 169 */ "2 REEMPLAZO EMPEZARLO;" +
+        /* 170 */ "2 INCOMODAR MICROONDA;" +
+        /* 171 */ "2 CENTRADOS DESCONTAR;" +
+        /* 172 */ "2 ORDENADOS DONADORES;" +
+        /* 173 */ "2 CUADERNOS CENSURADO;" +
+        /* 174 */ "2 DELICADAS CALIDADES;" +
+        /* 175 */ "2 ENTENDIDO TENDIENDO;" +
+        /* 176 */ "2 ALMENDRAS MANDARLES;" +
+        /* 177 */ "2 INTERVALO VIOLENTAR;" +
+        /* 178 */ "2 DISTANTES DENTISTAS;" +
+        /* 179 */ "2 SINTIERON INTERINOS;" +
+        /* 180 */ "2 LIMITADAS MILITADAS;" +
+        /* 181 */ "2 CASÁNDOSE SACÁNDOSE;" +
+        /* 182 */ "2 RESPETADA PEDERASTA;" +
+        /* 183 */ "2 DISCERNIR RESCINDIR;" +
+        /* 184 */ "2 GENÉRICAS ENÉRGICAS;" +
+        /* 185 */ "2 LIMITADOS MILITADOS;" +
+        /* 186 */ "2 COMETIDOS DOMESTICO;" +
+        /* 187 */ "2 CRÉANSELO CRÉENOSLA;" +
+        /* 188 */ "2 CONTROLAR CONTRALOR;" +
+        /* 189 */ "2 LIMITARON MILITARON;" +
+        /* 190 */ "2 CONFIANDO CONFINADO;" +
+        /* 191 */ "2 PASÁRSELO REPÁSALOS;" +
+        /* 192 */ "2 COMETIDAS DOMESTICA;" +
+        /* 193 */ "2 MEDIOCRES MERECIDOS;" +
+        /* 194 */ "2 DESARMADO MODERADAS;" +
         /* 195 */ "2 DISPARATE PEDIATRAS;" +
-        /* 196 */ "2 CARAMELOS ACLAREMOS;" +
-        /* 197 */ "2 RECORRÍAN CORRERÍAN;" +
-        /* 198 */ "2 MILENARIA ELIMINARA;" +
-        /* 199 */ "2 MANEJARSE MENSAJERA;" +
+        /* 196 */ "2 CÁMBIALES CÁMBIELAS;" +
+        /* 197 */ "2 CARAMELOS ACLAREMOS;" +
+        /* 198 */ "2 OPOSICIÓN POSICIONÓ;" +
+        /* 199 */ "2 RECORRÍAN CORRERÍAN;" +
         /* 200 */ "3 INTRINQUE INTRIQUEN;" +
         /* 201 */ "3 ENGAÑAROS GARAÑONES;" +
         /* 202 */ "3 ENSAÑARSE ENSEÑARAS;" +
         /* 203 */ "3 AÑADIRLES DISEÑARLA;" +
-        /* 204 */ "3 CENTÉSIMO COMENTÉIS;" +
-        /* 205 */ "3 ALTANERÍA ALENTARÍA;" +
-        /* 206 */ "3 MAÑANEROS MARAÑONES;" +
-        /* 207 */ "3 BAÑADORES BAÑADEROS;" +
-        /* 208 */ "3 NUMÉRICOS CONSUMIRÉ;" +
-        /* 209 */ "3 PASTOREAR APORTARSE PERORATAS;" +
-        /* 210 */ "3 ARRODILLE RODILLERA LIDERARLO;" +
-        /* 211 */ "3 RAIGAMBRE EMBRIAGAR ABRIGARME;" +
-        /* 212 */ "3 SEDUCIRLA RECLUIDAS SACUDIRLE;" +
-        /* 213 */ "3 ALEGRARSE REGALARSE ARREGLASE;" +
-        /* 214 */ "3 SEDUCTORA ESCRUTADO ADUCTORES;" +
-        /* 215 */ "3 RECLUIDOS SEDUCIRLO COLUDIRSE;" +
-        /* 216 */ "3 HACINADOS ACHINADOS CHADIANOS;" +
-        /* 217 */ "3 AFERRADOS FRESADORA DESAFORAR;" +
-        /* 218 */ "3 PESADILLA APELLIDAS ESPADILLA;" +
-        /* 219 */ "3 OSCILARON CORALINOS INCOLORAS CAROLINOS;" +
-        /* 220 */ "3 SEPARARLO APRESARLO REPASARLO OPERARLAS;" +
-        /* 221 */ "3 MADEREROS DEMORARSE MODERARSE REMADORES;" +
+        /* 204 */ "3 REGAÑANDO ENGAÑADOR;" +
+        /* 205 */ "3 ESCAPARÍA APARECÍAS;" +
+        /* 206 */ "3 ENSEÑARSE RESEÑASEN;" +
+        /* 207 */ "3 MAÑANEROS MARAÑONES;" +
+        /* 208 */ "3 BAÑADORES BAÑADEROS;" +
+        /* 209 */ "3 PERDERÍAN PRENDERÍA REPRENDÍA;" +
+        /* 210 */ "3 APORTARLE APRETARLO PARLOTEAR;" +
+        /* 211 */ "3 SOMETERME METEREMOS TEMEREMOS;" +
+        /* 212 */ "3 ARRESTARÉ RASTREARÉ RETRASARÉ;" +
+        /* 213 */ "3 APESTADOS POSTEADAS ADOPTASES;" +
+        /* 214 */ "3 RETRASARÁ ARRESTARÁ RASTREARÁ;" +
+        /* 215 */ "3 SEDUCTORA ESCRUTADO ADUCTORES;" +
+        /* 216 */ "3 PARLANTES PLANTARSE PLANTARES;" +
+        /* 217 */ "3 CONTADORA ACORTANDO COARTANDO;" +
+        /* 218 */ "3 MONEDEROS DESMORONE ORDENEMOS;" +
+        /* 219 */ "3 APORTADOS SOPORTADA TOPADORAS ADOPTAROS;" +
+        /* 220 */ "3 REVESTIDA ADVIERTES DESVIARTE DERIVASTE;" +
+        /* 221 */ "3 INTERESAR RETIRASEN ENTIERRAS REINSERTA;" +
         /* 222 */ "3 RECOLETAS ELECTORAS SELECTORA COSTEARLE;" +
-        /* 223 */ "3 SEPARARON APRESARON REPASARON REPOSARAN;" +
-        /* 224 */ "3 ALTERADAS RESALTADA RELATADAS ALERTADAS;" +
-        /* 225 */ "3 ARRESTADA RETRASADA RASTREADA ATERRADAS;" +
-        /* 226 */ "3 MOLESTARA ALERTAMOS ALTERAMOS RELATAMOS;" +
+        /* 223 */ "3 PROTEICAS TRAPECIOS CAPIROTES TAPICEROS;" +
+        /* 224 */ "3 REMOLINOS LIMOSNERO LIMONEROS MOLINEROS;" +
+        /* 225 */ "3 ABARCANDO ACORDABAN ACOBARDAN CARBONADA;" +
+        /* 226 */ "3 ESTOCADAS ESCOTADAS COSTEADAS DESACATOS;" +
         /* 227 */ "3 ABERRANTE ENTERRABA ARREBATEN TABERNERA;" +
-        /* 228 */ "3 SEPARANDO REPASANDO PANADEROS PENSADORA APRESANDO;" +
-        /* 229 */ "3 RESPUESTA SUPERASTE REPUESTAS ESPUERTAS;" +
-        /* 230 */ "1 PRINCIPIO;" +
-        /* 231 */ "1 NOVIEMBRE;" +
-        /* 232 */ "1 ALREDEDOR;" +
-        /* 233 */ "1 PRESENCIA;" +
-        /* 234 */ "1 TEMPORADA;" +
-        /* 235 */ "1 POLÍTICAS;" +
-        /* 236 */ "1 COMUNIDAD;" +
+        /* 228 */ "3 DESATARON TORNEADAS ENSARTADO ADORNASTE ASENTADOR;" +
+        /* 229 */ "3 ARRESTADO RETRASADO RASTREADO ATERRADOS SOTERRADA;" +
+        /* 230 */ "1 ALREDEDOR;" +
+        /* 231 */ "1 PRESENCIA;" +
+        /* 232 */ "1 DICIEMBRE;" +
+        /* 233 */ "1 POLÍTICAS;" +
+        /* 234 */ "1 COMUNIDAD;" +
+        /* 235 */ "1 ESPERANDO;" +
+        /* 236 */ "1 PRINCIPAL;" +
         /* 237 */ "1 IZQUIERDA;" +
-        /* 238 */ "1 CAPACIDAD;" +
-        /* 239 */ "1 PROYECTOS;" +
+        /* 238 */ "1 DIFERENTE;" +
+        /* 239 */ "1 CAPACIDAD;" +
         /* 240 */ "1 SANTUARIO ASTURIANO;" +
         /* 241 */ "1 MENTIROSO MONITORES;" +
         /* 242 */ "1 CONTESTAR CONTRASTE;" +
         /* 243 */ "1 GANADORES GANADEROS;" +
-        /* 244 */ "1 ESCONDIDA ASCENDIDO;" +
-        /* 245 */ "1 ENTIDADES DETENIDAS;" +
-        /* 246 */ "1 PERJUICIO PREJUICIO;" +
-        /* 247 */ "1 ESTANCIAS CINEASTAS;" +
-        /* 248 */ "1 CAMBIANDO COMBINADA;" +
-        /* 249 */ "1 AFIRMANDO INFORMADA;" +
-        /* 250 */ "1 GRADUADOS GUARDADOS;" +
-        /* 251 */ "1 MONETARIA MARIONETA;" +
-        /* 252 */ "1 ESCRITURA RESUCITAR;" +
-        /* 253 */ "1 ARGENTINO IGNORANTE;" +
-        /* 254 */ "1 NECESARIO ESCENARIO;" +
-        /* 255 */ "1 INOCENTES CONSIENTE;" +
-        /* 256 */ "1 CONTIENDA CONTENIDA;" +
-        /* 257 */ "1 DESTINADO ATENDIDOS;" +
-        /* 258 */ "1 ESTIMADOS SOMETIDAS;" +
-        /* 259 */ "1 DESPIERTA REPETIDAS;" +
-        /* 260 */ "1 COSTILLAS CASTILLOS;" +
-        /* 261 */ "1 CONSERVAR CONVERSAR;" +
-        /* 262 */ "1 DIPUTADOS DISPUTADO;" +
-        /* 263 */ "1 ALMIRANTE ALIMENTAR;" +
-        /* 264 */ "1 RESPONDER SORPRENDE;" +
-        /* 265 */ "1 DESPIERTO REPETIDOS;" +
-        /* 266 */ "1 APARECIDO APRECIADO;" +
-        /* 267 */ "1 SENSACIÓN ASCENSIÓN;" +
+        /* 244 */ "1 SARMIENTO MENTIROSA;" +
+        /* 245 */ "1 ESCONDIDA ASCENDIDO;" +
+        /* 246 */ "1 ENTIDADES DETENIDAS;" +
+        /* 247 */ "1 PERJUICIO PREJUICIO;" +
+        /* 248 */ "1 ESTANCIAS CINEASTAS;" +
+        /* 249 */ "1 CAMBIANDO COMBINADA;" +
+        /* 250 */ "1 AFIRMANDO INFORMADA;" +
+        /* 251 */ "1 GRADUADOS GUARDADOS;" +
+        /* 252 */ "1 MONETARIA MARIONETA;" +
+        /* 253 */ "1 ESCRITURA RESUCITAR;" +
+        /* 254 */ "1 ARGENTINO IGNORANTE;" +
+        /* 255 */ "1 NECESARIO ESCENARIO;" +
+        /* 256 */ "1 INOCENTES CONSIENTE;" +
+        /* 257 */ "1 CONTIENDA CONTENIDA;" +
+        /* 258 */ "1 DESTINADO ATENDIDOS;" +
+        /* 259 */ "1 ESTIMADOS SOMETIDAS;" +
+        /* 260 */ "1 DESPIERTA REPETIDAS;" +
+        /* 261 */ "1 COSTILLAS CASTILLOS;" +
+        /* 262 */ "1 CONSERVAR CONVERSAR;" +
+        /* 263 */ "1 DIPUTADOS DISPUTADO;" +
+        /* 264 */ "1 ALMIRANTE ALIMENTAR;" +
+        /* 265 */ "1 RESPONDER SORPRENDE;" +
+        /* 266 */ "1 DESPIERTO REPETIDOS;" +
+        /* 267 */ "1 APARECIDO APRECIADO;" +
         /* 268 */ "1 TENSIONES SOSTIENEN;" +
-        /* 269 */ "1 MASCULINA CALUMNIAS;" +
-        /* 270 */ "1 ATRAPADOS APARTADOS;" +
+        /* 269 */ "1 INVITADOS VISITANDO;" +
+        /* 270 */ "1 MASCULINA CALUMNIAS;" +
         /* 271 */ "1 DICTADURA TRADUCIDA;" +
         /* 272 */ "1 VIOLENTAS NOVELISTA;" +
         /* 273 */ "1 SUBMARINO URBANISMO;" +
         /* 274 */ "1 ADOPTADAS ADAPTADOS;" +
-        /* 275 */ "2 TENDREMOS TREMENDOS;" +
-        /* 276 */ "2 ANTICUADO INCAUTADO;" +
-        /* 277 */ "2 DESMORONA ORDENAMOS;" +
-        /* 278 */ "2 ORGANISMO IGNORAMOS;" +
-        /* 279 */ "2 DESCRITOS DISCRETOS;" +
-        /* 280 */ "2 REALISTAS ALISTARSE;" +
-        /* 281 */ "2 RELATIVAS EVITARLAS;" +
-        /* 282 */ "2 CONTEMPLA COMPLETAN;" +
-        /* 283 */ "2 SUCEDERÍA ESCUDERÍA;" +
-        /* 284 */ "2 BANCARIAS CARABINAS;" +
-        /* 285 */ "2 SALUDANDO ONDULADAS;" +
-        /* 286 */ "2 AFIRMARON INFORMARA;" +
-        /* 287 */ "2 FAMÉLICOS MALÉFICOS;" +
-        /* 288 */ "2 ALEGRARTE REGALARTE;" +
-        /* 289 */ "2 CONTRATEN CONTENTAR;" +
-        /* 290 */ "2 BRASILERA BARRIALES;" +
-        /* 291 */ "2 ESTILISTA ELITISTAS;" +
-        /* 292 */ "2 SECTARIOS ASTERISCO;" +
-        /* 293 */ "2 CONSERVAN CONVERSAN;" +
-        /* 294 */ "2 CONTEMPLE COMPLETEN;" +
-        /* 295 */ "2 CREATIVOS REACTIVOS;" +
-        /* 296 */ "2 ORNAMENTO MONTONERA;" +
-        /* 297 */ "2 LIDERANDO DELIRANDO;" +
-        /* 298 */ "2 APRECIADA APARECIDA;" +
-        /* 299 */ "2 IMPULSADO PALUDISMO;" +
-        /* 300 */ "2 INGRESADO RESIGNADO;" +
-        /* 301 */ "2 CONTROLAS CONTARLOS;" +
-        /* 302 */ "2 ESTAMPADO EMPATADOS;" +
-        /* 303 */ "2 PERDONADO PONDERADO;" +
-        /* 304 */ "2 MONETARIO MONITOREA;" +
-        /* 305 */ "2 DISPUTADA DIPUTADAS;" +
-        /* 306 */ "2 DESCRITAS DISCRETAS;" +
-        /* 307 */ "2 OBTENIDAS ABSTENIDO;" +
-        /* 308 */ "2 CONOCIERA REACCIONO;" +
-        /* 309 */ "2 MATÁNDOLO TOMÁNDOLA;" +
-        /* 310 */ "2 INSPECTOR PRECINTOS;" +
-        /* 311 */ "2 VISTIENDO INVESTIDO;" +
-        /* 312 */ "2 INVASORES NERVIOSAS;" +
-        /* 313 */ "2 CENTRADAS DESCARTAN;" +
-        /* 314 */ "2 REGULADAS GRADUALES;" +
-        /* 315 */ "2 LIMITANDO MILITANDO;" +
-        /* 316 */ "2 REITERADO DETERIORA;" +
-        /* 317 */ "2 BRAZALETE ABERTZALE;" +
-        /* 318 */ "2 SELECTIVA ELECTIVAS;" +
-        /* 319 */ "2 CERTIFICA RECTIFICA;" +
-        /* 320 */ "2 PREPARADA PARPADEAR;" +
-        /* 321 */ "2 COLAPSADO ACOPLADOS;" +
-        /* 322 */ "2 SINIESTRA SINTIERAS;" +
-        /* 323 */ "2 GRADUARME GUARDARME;" +
-        /* 324 */ "2 RECUERDEN ENDURECER;" +
-        /* 325 */ "2 REGAÑANDO ENGAÑADOR;" +
-        /* 326 */ "2 SENTIRÍAS RESISTÍAN;" +
-        /* 327 */ "2 SELECTIVO ELECTIVOS;" +
-        /* 328 */ "2 GUARDADAS GRADUADAS;" +
-        /* 329 */ "2 ALEGRARME REGALARME;" +
+        /* 275 */ "2 MANEJARSE MENSAJERA;" +
+        /* 276 */ "2 LIMITABAN MILITABAN;" +
+        /* 277 */ "2 ANTICUADO INCAUTADO;" +
+        /* 278 */ "2 MISTERIOS MORISTEIS;" +
+        /* 279 */ "2 DESMORONA ORDENAMOS;" +
+        /* 280 */ "2 IMPRESORA ROMPIERAS;" +
+        /* 281 */ "2 EMPERADOR EMPODERAR;" +
+        /* 282 */ "2 ORGANISMO IGNORAMOS;" +
+        /* 283 */ "2 DESCRITOS DISCRETOS;" +
+        /* 284 */ "2 REALISTAS ALISTARSE;" +
+        /* 285 */ "2 RELATIVAS EVITARLAS;" +
+        /* 286 */ "2 SECRECIÓN RESECCIÓN;" +
+        /* 287 */ "2 SUCEDERÍA ESCUDERÍA;" +
+        /* 288 */ "2 BANCARIAS CARABINAS;" +
+        /* 289 */ "2 AFIRMARON INFORMARA;" +
+        /* 290 */ "2 ALEGRARTE REGALARTE;" +
+        /* 291 */ "2 ORDENADAS NADADORES;" +
+        /* 292 */ "2 CONTRATEN CONTENTAR;" +
+        /* 293 */ "2 DEDICAMOS DECIDAMOS;" +
+        /* 294 */ "2 RECOPILAN PLACIERON;" +
+        /* 295 */ "2 ESTILISTA ELITISTAS;" +
+        /* 296 */ "2 SECTARIOS ASTERISCO;" +
+        /* 297 */ "2 CONSERVAN CONVERSAN;" +
+        /* 298 */ "2 CONTEMPLE COMPLETEN;" +
+        /* 299 */ "2 CREATIVOS REACTIVOS;" +
+        /* 300 */ "2 ORNAMENTO MONTONERA;" +
+        /* 301 */ "2 LIDERANDO DELIRANDO;" +
+        /* 302 */ "2 APRECIADA APARECIDA;" +
+        /* 303 */ "2 IMPULSADO PALUDISMO;" +
+        /* 304 */ "2 INGRESADO RESIGNADO;" +
+        /* 305 */ "2 CONTROLAS CONTARLOS;" +
+        /* 306 */ "2 ESTAMPADO EMPATADOS;" +
+        /* 307 */ "2 PERDONADO PONDERADO;" +
+        /* 308 */ "2 CERRARLOS CORRERLAS;" +
+        /* 309 */ "2 MONETARIO MONITOREA;" +
+        /* 310 */ "2 DISPUTADA DIPUTADAS;" +
+        /* 311 */ "2 DESCRITAS DISCRETAS;" +
+        /* 312 */ "2 OBTENIDAS ABSTENIDO;" +
+        /* 313 */ "2 SEPARARSE ESPERARAS;" +
+        /* 314 */ "2 CONOCIERA REACCIONO;" +
+        /* 315 */ "2 MATÁNDOLO TOMÁNDOLA;" +
+        /* 316 */ "2 VISTIENDO INVESTIDO;" +
+        /* 317 */ "2 MENSAJERO MEJORASEN;" +
+        /* 318 */ "2 VENIDERAS VENDIERAS;" +
+        /* 319 */ "2 RESULTABA BALUARTES;" +
+        /* 320 */ "2 INVASORES NERVIOSAS;" +
+        /* 321 */ "2 CENTRADAS DESCARTAN;" +
+        /* 322 */ "2 REGULADAS GRADUALES;" +
+        /* 323 */ "2 LIMITANDO MILITANDO;" +
+        /* 324 */ "2 REITERADO DETERIORA;" +
+        /* 325 */ "2 BRAZALETE ABERTZALE;" +
+        /* 326 */ "2 PRESIENTO ENTREPISO;" +
+        /* 327 */ "2 PREPARADA PARPADEAR;" +
+        /* 328 */ "2 SINIESTRA SINTIERAS;" +
+        /* 329 */ "2 ENCIERROS CORRIESEN;" +
         /* 330 */ "2 REPRIMÍAS REPRIMÁIS;" +
-        /* 331 */ "2 PARECERSE PARECERES;" +
-        /* 332 */ "2 ENTRENADO ENTERANDO;" +
-        /* 333 */ "2 ALGORITMO LOGARITMO;" +
-        /* 334 */ "2 AMISTADES ESTIMADAS;" +
-        /* 335 */ "2 RESTRINGE REGISTREN;" +
-        /* 336 */ "2 CAMIONERO EMOCIONAR;" +
-        /* 337 */ "2 MATINALES ALIMENTAS;" +
-        /* 338 */ "2 UCRANIANA ANUNCIARA;" +
-        /* 339 */ "2 CALIENTES CELESTINA;" +
-        /* 340 */ "2 CONTARLES TRONCALES;" +
-        /* 341 */ "2 BARRILETE LIBERARTE;" +
-        /* 342 */ "2 PONDERADA PERDONADA;" +
-        /* 343 */ "2 TRIVIALES VISITARLE;" +
-        /* 344 */ "2 ABARROTES ARREBATOS;" +
-        /* 345 */ "2 CONCENTRA CONCRETAN;" +
-        /* 346 */ "2 PROCLAMAR COMPRARLA;" +
-        /* 347 */ "2 CONOCERSE RECONOCES;" +
-        /* 348 */ "2 REPENTINO INTERPONE;" +
-        /* 349 */ "2 MILITANTE LIMITANTE;" +
-        /* 350 */ "2 MACEDONIA AMANECIDO;" +
-        /* 351 */ "2 GARANTÍAS GASTARÍAN;" +
-        /* 352 */ "2 DESCARADO DECORADAS;" +
-        /* 353 */ "2 OCASIONAR ASOCIARON;" +
-        /* 354 */ "2 DESPACITO PEDACITOS;" +
-        /* 355 */ "2 FACILITEN FELICITAN;" +
-        /* 356 */ "2 PROTESTAR TRASPORTE;" +
-        /* 357 */ "2 CONOCIDAS COCINADOS;" +
-        /* 358 */ "2 RECAUDADO EDUCADORA;" +
-        /* 359 */ "2 VOMITANDO MOTIVANDO;" +
-        /* 360 */ "2 ALEGRARÍA REGALARÍA;" +
-        /* 361 */ "2 INVERTIDA DIVIERTAN;" +
-        /* 362 */ "2 ABANDONAR ADORNABAN;" +
-        /* 363 */ "2 DEDICARLE CELERIDAD;" +
-        /* 364 */ "2 SEMINARIO MISIONERA;" +
-        /* 365 */ "2 CONCLUIDA INCULCADO;" +
-        /* 366 */ "2 ENFOCADOS CONFESADO;" +
-        /* 367 */ "2 CARTULINA ARTICULAN;" +
-        /* 368 */ "2 RECIBIRÁS ESCRIBIRÁ;" +
-        /* 369 */ "2 APLICADAS SALPICADA;" +
-        /* 370 */ "2 REVISANDO DESVIARON;" +
-        /* 371 */ "2 INSERTADO ESTIRANDO;" +
-        /* 372 */ "2 TENEBROSA REBOSANTE;" +
-        /* 373 */ "2 REDUCIDAS DESCUIDAR;" +
-        /* 374 */ "2 ENTRENARÁ ENTERARÁN;" +
-        /* 375 */ "2 CARACOLES CACEROLAS;" +
-        /* 376 */ "2 VALORADOS VOLADORAS;" +
-        /* 377 */ "2 MECANISMO CAMINEMOS;" +
-        /* 378 */ "2 ASENTARSE SERENATAS;" +
-        /* 379 */ "2 ASTILLERO LITORALES;" +
-        /* 380 */ "2 SOMÁTICAS ASMÁTICOS;" +
-        /* 381 */ "2 PREVENIDO PREVIENDO;" +
-        /* 382 */ "2 ATRAPADAS APARTADAS;" +
-        /* 383 */ "2 PERFECTOS PREFECTOS;" +
-        /* 384 */ "2 INVASORAS AVISARNOS;" +
-        /* 385 */ "2 OLVIDADAS VALIDADOS;" +
-        /* 386 */ "2 ENCERRADO RECREANDO;" +
-        /* 387 */ "2 ACORDARME REMARCADO;" +
-        /* 388 */ "2 PARAREMOS REPARAMOS;" +
-        /* 389 */ "2 REGALAMOS ALEGRAMOS;" +
-        /* 390 */ "2 COLORIDAS OSCILADOR;" +
-        /* 391 */ "2 DELANTERO ATENDERLO;" +
-        /* 392 */ "2 SERPIENTE PRESIENTE;" +
-        /* 393 */ "2 RELATIVOS EVITARLOS;" +
-        /* 394 */ "2 INDICADOS SINDICADO;" +
-        /* 395 */ "2 GENÉRICOS ENÉRGICOS;" +
-        /* 396 */ "2 NAVIDADES VANIDADES;" +
-        /* 397 */ "2 DESTINADA ATENDIDAS;" +
-        /* 398 */ "2 TREINTENA INTENTARE;" +
-        /* 399 */ "2 CALIENTAN CANTINELA;" +
-        /* 400 */ "2 GRANDIOSO IGNORADOS;" +
-        /* 401 */ "2 SUGERENTE ENTREGUES;" +
+        /* 331 */ "2 RECUERDEN ENDURECER;" +
+        /* 332 */ "2 SENTIRÍAS RESISTÍAN;" +
+        /* 333 */ "2 SELECTIVO ELECTIVOS;" +
+        /* 334 */ "2 GUARDADAS GRADUADAS;" +
+        /* 335 */ "2 QUEDARLES QUEREDLAS;" +
+        /* 336 */ "2 NORMATIVO MOTIVARON;" +
+        /* 337 */ "2 PARECERSE PARECERES;" +
+        /* 338 */ "2 ENTRENADO ENTERANDO;" +
+        /* 339 */ "2 AMISTADES ESTIMADAS;" +
+        /* 340 */ "2 CUÉNTALES CUÉNTELAS;" +
+        /* 341 */ "2 RESTRINGE REGISTREN;" +
+        /* 342 */ "2 CAMIONERO EMOCIONAR;" +
+        /* 343 */ "2 UCRANIANA ANUNCIARA;" +
+        /* 344 */ "2 CALIENTES CELESTINA;" +
+        /* 345 */ "2 CONTARLES TRONCALES;" +
+        /* 346 */ "2 LIMITARÍA MILITARÍA;" +
+        /* 347 */ "2 ABARROTES ARREBATOS;" +
+        /* 348 */ "2 CONCENTRA CONCRETAN;" +
+        /* 349 */ "2 PROCLAMAR COMPRARLA;" +
+        /* 350 */ "2 CONOCERSE RECONOCES;" +
+        /* 351 */ "2 REPENTINO INTERPONE;" +
+        /* 352 */ "2 SUPIERAIS PUSIERAIS;" +
+        /* 353 */ "2 MILITANTE LIMITANTE;" +
+        /* 354 */ "2 MACEDONIA AMANECIDO;" +
+        /* 355 */ "2 IMPONERSE ROMPIESEN;" +
+        /* 356 */ "2 DESCARADO DECORADAS;" +
+        /* 357 */ "2 OCASIONAR ASOCIARON;" +
+        /* 358 */ "2 DESPACITO PEDACITOS;" +
+        /* 359 */ "2 FACILITEN FELICITAN;" +
+        /* 360 */ "2 PROTESTAR TRASPORTE;" +
+        /* 361 */ "2 LIMITAMOS MILITAMOS;" +
+        /* 362 */ "2 CONOCIDAS COCINADOS;" +
+        /* 363 */ "2 RECAUDADO EDUCADORA;" +
+        /* 364 */ "2 VOMITANDO MOTIVANDO;" +
+        /* 365 */ "2 INVERTIDA DIVIERTAN;" +
+        /* 366 */ "2 PRETENDAS PRESENTAD;" +
+        /* 367 */ "2 DEDICARLE CELERIDAD;" +
+        /* 368 */ "2 SEMINARIO MISIONERA;" +
+        /* 369 */ "2 CONCLUIDA INCULCADO;" +
+        /* 370 */ "2 APRENDÉIS PIÉRDANSE;" +
+        /* 371 */ "2 ENFOCADOS CONFESADO;" +
+        /* 372 */ "2 ESTATISMO TOMASTEIS;" +
+        /* 373 */ "2 RECIBIRÁS ESCRIBIRÁ;" +
+        /* 374 */ "2 APLICADAS SALPICADA;" +
+        /* 375 */ "2 INSERTADO ESTIRANDO;" +
+        /* 376 */ "2 TENEBROSA REBOSANTE;" +
+        /* 377 */ "2 REDUCIDAS DESCUIDAR;" +
+        /* 378 */ "2 CARACOLES CACEROLAS;" +
+        /* 379 */ "2 VALORADOS VOLADORAS;" +
+        /* 380 */ "2 MECANISMO CAMINEMOS;" +
+        /* 381 */ "2 ASTILLERO LITORALES;" +
+        /* 382 */ "2 PREVENIDO PREVIENDO;" +
+        /* 383 */ "2 ATRAPADAS APARTADAS;" +
+        /* 384 */ "2 PERFECTOS PREFECTOS;" +
+        /* 385 */ "2 INVASORAS AVISARNOS;" +
+        /* 386 */ "2 COMPENSAR COMPRASEN;" +
+        /* 387 */ "2 ARRESTADA RETRASADA;" +
+        /* 388 */ "2 ENCERRADO RECREANDO;" +
+        /* 389 */ "2 COLORIDAS OSCILADOR;" +
+        /* 390 */ "2 DELANTERO ATENDERLO;" +
+        /* 391 */ "2 SERPIENTE PRESIENTE;" +
+        /* 392 */ "2 RELATIVOS EVITARLOS;" +
+        /* 393 */ "2 REEMPLAZA EMPEZARLA;" +
+        /* 394 */ "2 NAVIDADES VANIDADES;" +
+        /* 395 */ "2 DERROTADA RETARDADO;" +
+        /* 396 */ "2 DESTINADA ATENDIDAS;" +
+        /* 397 */ "2 ANTECESOR ENTRESACO;" +
+        /* 398 */ "2 ADAPTARSE APRETADAS;" +
+        /* 399 */ "2 GRANDIOSO IGNORADOS;" +
+        /* 400 */ "2 SUGERENTE ENTREGUES;" +
+        /* 401 */ "2 MATAREMOS REMATAMOS;" +
         /* 402 */ "2 RECORTADO RECTORADO;" +
-        /* 403 */ "2 SARMIENTO MENTIROSA ESTIMARON;" +
-        /* 404 */ "2 REVISARON INVERSORA VERSIONAR;" +
-        /* 405 */ "2 DESCUIDAS SUCEDIDAS SEDUCIDAS;" +
-        /* 406 */ "2 APORTARLE APRETARLO PARLOTEAR;" +
-        /* 407 */ "2 SUCEDIDOS DESCUIDOS SEDUCIDOS;" +
-        /* 408 */ "2 ESPERANTO APRETONES ESTROPEAN;" +
-        /* 409 */ "2 ADELANTAS ENLATADAS ALENTADAS;" +
-        /* 410 */ "2 VALENTINO LEVANTINO VIOLENTAN;" +
-        /* 411 */ "2 CONTRASTA CONSTATAR CONTRATAS;" +
-        /* 412 */ "2 ATRAPANDO ADAPTARON APARTANDO;" +
-        /* 413 */ "2 ACOSTARME CAMAROTES ACERTAMOS;" +
-        /* 414 */ "2 RETRASARÁ ARRESTARÁ RASTREARÁ;" +
-        /* 415 */ "2 PARLANTES PLANTARSE PLANTARES;" +
-        /* 416 */ "2 CONTADORA ACORTANDO COARTANDO;" +
-        /* 417 */ "2 PARCIALES APLICARSE CAPILARES;" +
+        /* 403 */ "2 CONTRASTA CONSTATAR CONTRATAS;" +
+        /* 404 */ "2 ESPANTADO APESTANDO ADOPTASEN;" +
+        /* 405 */ "2 MOLESTARÁ TOMÁRSELA REMÁTALOS;" +
+        /* 406 */ "2 NECESITAN SENTENCIA INCESANTE;" +
+        /* 407 */ "2 ATRAPANDO ADAPTARON APARTANDO;" +
+        /* 408 */ "2 ALEGRARSE REGALARSE ARREGLASE;" +
+        /* 409 */ "2 ACOSTARME CAMAROTES ACERTAMOS;" +
+        /* 410 */ "2 CALUROSAS ACUSARLOS CAUSARLOS;" +
+        /* 411 */ "2 MATADEROS MATADORES REMATADOS;" +
+        /* 412 */ "2 BRASILERA BARRIALES LIBERARAS;" +
+        /* 413 */ "2 SEMBRARON NOMBRARSE RENOMBRAS;" +
+        /* 414 */ "2 PARCIALES APLICARSE CAPILARES;" +
+        /* 415 */ "2 SEPARARON APRESARON REPASARON;" +
+        /* 416 */ "2 ESCARLATA ATACARLES ACLARASTE;" +
+        /* 417 */ "2 RESPETARA APRETARSE SEPARARTE;" +
         /* 418 */ "2 RETUMBÁIS EMBUTIRÁS EMBUSTIRÁ;" +
-        /* 419 */ "2 COCINERAS COCINARSE SECCIONAR;" +
-        /* 420 */ "2 ESCARLATA ATACARLES ACLARASTE;" +
-        /* 421 */ "2 RESPETARA APRETARSE SEPARARTE;" +
-        /* 422 */ "2 CAMARADAS MASCARADA MASACRADA;" +
-        /* 423 */ "2 ARDIENTES RESENTIDA RETENIDAS;" +
-        /* 424 */ "2 GUARDARON GRADUARON ARRUGANDO;" +
-        /* 425 */ "2 GENERANDO RENEGANDO DENEGARON;" +
-        /* 426 */ "2 RECORDADO DERROCADO DECORADOR;" +
+        /* 419 */ "2 CAMARADAS MASCARADA MASACRADA;" +
+        /* 420 */ "2 ARDIENTES RESENTIDA RETENIDAS;" +
+        /* 421 */ "2 GUARDARON GRADUARON ARRUGANDO;" +
+        /* 422 */ "2 GENERANDO RENEGANDO DENEGARON;" +
+        /* 423 */ "2 RECORDADO DERROCADO DECORADOR;" +
+        /* 424 */ "2 TITULARES TERTULIAS TITULARSE;" +
+        /* 425 */ "2 RESPUESTA SUPERASTE REPUESTAS;" +
+        /* 426 */ "2 ADORABLES ARBOLEDAS RESBALADO;" +
         /* 427 */ "2 TIRÁRAMOS TRIÁRAMOS MOSTRARÍA;" +
-        /* 428 */ "2 TITULARES TERTULIAS TITULARSE;" +
-        /* 429 */ "2 ADORABLES ARBOLEDAS RESBALADO;" +
-        /* 430 */ "2 ALTERARON RELATARON ALERTARON;" +
-        /* 431 */ "2 PASAREMOS SEPARAMOS REPASAMOS;" +
-        /* 432 */ "2 PIMENTERO IMPONERTE ROMPIENTE;" +
-        /* 433 */ "2 CREATIVAS ACTIVARSE REACTIVAS;" +
-        /* 434 */ "2 VALORADAS SALVADORA LAVADORAS;" +
+        /* 428 */ "2 ALTERARON RELATARON ALERTARON;" +
+        /* 429 */ "2 PASAREMOS SEPARAMOS REPASAMOS;" +
+        /* 430 */ "2 CONSTANTE CONTESTAN CONTENTAS;" +
+        /* 431 */ "2 TEMPORADA EMPOTRADA ADOPTARME;" +
+        /* 432 */ "2 CREATIVAS ACTIVARSE REACTIVAS;" +
+        /* 433 */ "2 VALORADAS SALVADORA LAVADORAS;" +
+        /* 434 */ "2 ATRAPARLO APARTARLO APORTARLA;" +
         /* 435 */ "2 ENCARNADO ENCARANDO CONDENARA;" +
         /* 436 */ "2 GRADUARSE GUARDARSE RESGUARDA;" +
         /* 437 */ "2 FASCINADO CONFIADAS AFINCADOS;" +
         /* 438 */ "2 GESTIONAR IGNORASTE GRASIENTO;" +
-        /* 439 */ "2 TOMAREMOS RETOMAMOS MAREMOTOS;" +
-        /* 440 */ "2 ATRAPARON APARTARON APORTARAN;" +
-        /* 441 */ "2 PARECIDAS PRECIADAS ESPARCIDA;" +
-        /* 442 */ "2 ARRIESGAN INGRESARA REASIGNAR;" +
-        /* 443 */ "2 PALESTINA PANELISTA PENALISTA;" +
-        /* 444 */ "2 DESALMADO MOLDEADAS MODELADAS;" +
-        /* 445 */ "2 EMPINADAS PANDEMIAS IMPENSADA;" +
-        /* 446 */ "3 VACILANDO CONVALIDA CAVILANDO;" +
-        /* 447 */ "3 SACERDOTE RECETADOS SECRETADO;" +
-        /* 448 */ "3 APARTARLE APRETARLA ATRAPARLE;" +
-        /* 449 */ "3 REFINADAS DESAFINAR ENFRIADAS;" +
-        /* 450 */ "3 GENERAMOS NEGAREMOS RENEGAMOS;" +
-        /* 451 */ "3 DETERMINO MORDIENTE MENTIDERO;" +
-        /* 452 */ "3 ARRUGADAS RASGADURA GUARDARAS;" +
-        /* 453 */ "3 REVELANDO RELEVANDO DEVELARON;" +
-        /* 454 */ "3 COSTARÍAN CONTARÍAS CONSTARÍA;" +
+        /* 439 */ "2 CONSERVEN CONVERSEN VENCERNOS;" +
+        /* 440 */ "2 TOMAREMOS RETOMAMOS MAREMOTOS;" +
+        /* 441 */ "2 ATRAPARON APARTARON APORTARAN;" +
+        /* 442 */ "2 PARECIDAS PRECIADAS ESPARCIDA;" +
+        /* 443 */ "2 ARRIESGAN INGRESARA REASIGNAR;" +
+        /* 444 */ "2 PALESTINA PANELISTA PENALISTA;" +
+        /* 445 */ "2 DESALMADO MOLDEADAS MODELADAS;" +
+        /* 446 */ "3 RESONADOR RODEARNOS ORDENAROS;" +
+        /* 447 */ "3 COCINERAS COCINARSE SECCIONAR;" +
+        /* 448 */ "3 ALEGRARÁN REGALARÁN AGÁRRENLA;" +
+        /* 449 */ "3 EMITIESES METIESEIS TEMIESEIS;" +
+        /* 450 */ "3 EMITIERAS METIERAIS TEMIERAIS;" +
+        /* 451 */ "3 ENTERRADO REDENTORA ORDENARTE;" +
+        /* 452 */ "3 PIMENTERO IMPONERTE ROMPIENTE;" +
+        /* 453 */ "3 SENSITIVA VISITASEN INVITASES;" +
+        /* 454 */ "3 GUISANTES ANGUSTIES AGUSTINES;" +
         /* 455 */ "3 OLVIDARSE DESVIARLO EVADIRLOS;" +
-        /* 456 */ "3 INTRODUCE ENCURTIDO CURTIENDO;" +
-        /* 457 */ "3 CONSERVEN CONVERSEN VENCERNOS;" +
-        /* 458 */ "3 EPISTOLAR PELOTARIS PISTOLERA;" +
-        /* 459 */ "3 ACERTARON CARTONERA CANTARERO;" +
-        /* 460 */ "3 ALTERARÍA RELATARÍA ALERTARÍA;" +
-        /* 461 */ "3 PREDOMINA PREMIANDO IMPERANDO PROMEDIAN;" +
+        /* 456 */ "3 SACUDIRÍA CUIDARÍAS ACUDIRÍAS;" +
+        /* 457 */ "3 EMPINADAS PANDEMIAS IMPENSADA;" +
+        /* 458 */ "3 ACERTARON CARTONERA CANTARERO;" +
+        /* 459 */ "3 VOLVERÍAS REVOLVÍAS REVÍVALOS;" +
+        /* 460 */ "3 PORTACIÓN PATROCINÓ PROTÓNICA;" +
+        /* 461 */ "3 DILATARSE EDITARLAS DATILERAS ILETRADAS;" +
         /* 462 */ "3 RETRASABA ARRESTABA RASTREABA ARREBATAS;" +
-        /* 463 */ "3 ACEPTARSE ESCAPARTE PERCATASE ESPARCETA;" +
-        /* 464 */ "3 ENROSCADA ENCARADOS CARENADOS ACORDASEN;" +
-        /* 465 */ "3 MARITALES LASTIMERA ALISTARME ESTIMARLA;" +
-        /* 466 */ "3 SIRVIENTA INVIERTAS VISTIERAN INVITARSE;" +
-        /* 467 */ "3 DEDICAMOS DECIDAMOS MEDICADOS COMEDIDAS;" +
-        /* 468 */ "3 MATADEROS MATADORES REMATADOS RETOMADAS;" +
-        /* 469 */ "3 SECUNDADO EDUCANDOS ESCUDANDO DESNUCADO;" +
-        /* 470 */ "3 RESULTABA BALUARTES TABULARES BALAUSTRE;" +
-        /* 471 */ "3 REPOSANDO PONEDORAS PONDEROSA PERSONADO;" +
-        /* 472 */ "3 APRETAMOS APARTEMOS TAPAREMOS PASMAROTE;" +
-        /* 473 */ "3 PROTEICAS TRAPECIOS CAPIROTES TAPICEROS;" +
-        /* 474 */ "3 REMOLINOS LIMOSNERO LIMONEROS MOLINEROS;" +
-        /* 475 */ "3 ABARCANDO ACORDABAN ACOBARDAN CARBONADA;" +
-        /* 476 */ "3 ESTOCADAS ESCOTADAS COSTEADAS DESACATOS;" +
-        /* 477 */ "3 ESPERANDO PAREDONES PERDONASE REPENSADO;" +
-        /* 478 */ "3 VALIDARSE DESVIARLA EVADIRLAS REVALIDAS;" +
-        /* 479 */ "3 DILATARSE EDITARLAS DATILERAS ILETRADAS;" +
-        /* 480 */ "3 ENCERADOS CENADORES CADENEROS RESECANDO;" +
-        /* 481 */ "3 ADAPTARSE APRETADAS TAPADERAS DESTAPARA;" +
+        /* 463 */ "3 ALTERARME REMATARLE RELATARME ALERTARME;" +
+        /* 464 */ "3 OSCILARON CORALINOS INCOLORAS CAROLINOS;" +
+        /* 465 */ "3 ENROSCADA ENCARADOS CARENADOS ACORDASEN;" +
+        /* 466 */ "3 ESTROPEAR ESPARTERO REPOSTERA REPORTASE;" +
+        /* 467 */ "3 SEPARARLO APRESARLO REPASARLO OPERARLAS;" +
+        /* 468 */ "3 MARITALES LASTIMERA ALISTARME ESTIMARLA;" +
+        /* 469 */ "3 ESPARTANA APARENTAS ESPANTARA APARTASEN;" +
+        /* 470 */ "3 SECUNDADO EDUCANDOS ESCUDANDO DESNUCADO;" +
+        /* 471 */ "3 ESTIRAMOS ISOTERMAS ASTERISMO ESTIMAROS;" +
+        /* 472 */ "3 ALTERADAS RESALTADA RELATADAS ALERTADAS;" +
+        /* 473 */ "3 SOMBREADO ABORDEMOS BORDEAMOS BROMEADOS;" +
+        /* 474 */ "3 ADAPTARLO ADOPTARLA PORTALADA APARTADLO;" +
+        /* 475 */ "3 SACERDOTE RECETADOS SECRETADO DECORASTE;" +
+        /* 476 */ "3 PRESENTAS PRESTASEN TRAPENSES PRATENSES;" +
+        /* 477 */ "3 PRESIONAN PENSIONAR PEINARNOS ESPINARON;" +
+        /* 478 */ "3 TEATRALES ALTERASTE ALERTASTE RELATASTE;" +
+        /* 479 */ "3 ILETRADOS EDITARLOS LIDERATOS ESTIRADLO;" +
+        /* 480 */ "3 MOLESTARA ALERTAMOS ALTERAMOS RELATAMOS;" +
+        /* 481 */ "3 COSTARÍAN CONTARÍAS CONSTARÍA CONTRAÍAS;" +
         /* 482 */ "3 REVELADAS RELEVADAS VALEDERAS DESVELARA;" +
         /* 483 */ "3 REVELARON RENOVARLE RELEVARON VENERARLO;" +
-        /* 484 */ "3 COSTANERA CORTESANA ATRACONES CANASTERO;" +
+        /* 484 */ "3 RESALTABA ABRELATAS ALERTABAS ALTERABAS;" +
         /* 485 */ "3 ALENTADOR ALTERANDO RELATANDO ALERTANDO ALTERNADO;" +
-        /* 486 */ "3 REVELADOS RELEVADOS VALEDORES VELADORES VALEDEROS;" +
-        /* 487 */ "3 BRONCEADA RECABANDO DECORABAN BRACEANDO ACOBARDEN;" +
-        /* 488 */ "3 ALTERNABA RELATABAN ALTERABAN ALERTABAN ENTABLARA;" +
-        /* 489 */ "3 DESATANDO DENOSTADA DESNATADO DETONADAS DENOTADAS;" +
-        /* 490 */ "3 INTERESAR RETIRASEN ENTIERRAS ENTRAREIS REINSERTA;" +
-        /* 491 */ "3 DESATARON TORNEADAS ENSARTADO ADORNASTE ASENTADOR;" +
-        /* 492 */ "3 CONSTANTE CONTESTAN CONTENTAS CONTANTES CONSTATEN;" +
-        /* 493 */ "3 CREADORES RECORDASE RECREADOS RECADEROS DECORARSE;" +
-        /* 494 */ "3 ARRESTADO RETRASADO RASTREADO ATERRADOS SOTERRADA;" +
-        /* 495 */ "3 ESCALADOR CALADEROS COLADERAS CELADORAS LACERADOS;" +
-        /* 496 */ "3 PARECIDOS PRECIADOS ESPARCIDO PRECISADO PICADORES;" +
-        /* 497 */ "3 INMORALES INMOLARSE MOLINARES MOLINERAS LIMOSNERA LIMONARES;" +
+        /* 486 */ "3 GENERADOS RENEGADOS NEGADORES EGRESANDO DEROGASEN;" +
+        /* 487 */ "3 REVELADOS RELEVADOS VALEDORES VELADORES VALEDEROS;" +
+        /* 488 */ "3 BRONCEADA RECABANDO DECORABAN BRACEANDO ACOBARDEN;" +
+        /* 489 */ "3 RESCATADO ACERTADOS RECOSTADA ACORDASTE RETOCADAS;" +
+        /* 490 */ "3 DESATANDO DENOSTADA DESNATADO DETONADAS DENOTADAS;" +
+        /* 491 */ "3 SEPARANDO REPASANDO PANADEROS PENSADORA APRESANDO;" +
+        /* 492 */ "3 APRETAMOS APARTEMOS TAPAREMOS PASMAROTE APOSTARME;" +
+        /* 493 */ "3 INMORALES INMOLARSE MOLINARES MOLINERAS LIMOSNERA;" +
+        /* 494 */ "3 ESCALADOR CALADEROS COLADERAS CELADORAS LACERADOS;" +
+        /* 495 */ "3 PARECIDOS PRECIADOS ESPARCIDO PRECISADO PICADORES;" +
+        /* 496 */ "3 RESCATADA ACERTADAS DESTACARA DESACATAR RECATADAS;" +
+        /* 497 */ "3 ESTRENADO ENTERADOS ORDENASTE DETONARSE ATENDEROS TENEDORAS;" +
         /* 498 */ "3 VIRASTEIS VISITARES VISITERAS VISTIERAS RESISTIVA REVISITAS VISITARSE;" +
         /* 499 */ "3 ALTERADOS RESALTADO ALERTADOS RELATADOS TOLERADAS SALTEADOR TALADORES;" +
-        /* 500 */ "1 ACTIVIDAD;" +
-        /* 501 */ "1 CONTENIDO;" +
-        /* 502 */ "1 ECONÓMICO;" +
+        /* 500 */ "1 PROYECTOS;" +
+        /* 501 */ "1 ACTIVIDAD;" +
+        /* 502 */ "1 CONTENIDO;" +
         /* 503 */ "1 ENCUENTRO;" +
         /* 504 */ "1 APORTANDO ADOPTARON;" +
-        /* 505 */ "2 ABALORIOS LABORIOSA;" +
+        /* 505 */ "2 PUSISTEIS SUPISTEIS;" +
         /* 506 */ "2 APRETADOS ADOPTARSE;" +
-        /* 507 */ "2 ESPANTOSO APOSENTOS;" +
-        /* 508 */ "2 EMBARAZAR ABRAZARME;" +
-        /* 509 */ "2 CONSOLIDA OSCILANDO;" +
-        /* 510 */ "2 RESENTIDO RETENIDOS;" +
-        /* 511 */ "2 APARTARÍA ATRAPARÍA;" +
-        /* 512 */ "2 PRESUPONE SUPERPONE;" +
-        /* 513 */ "2 SANTÍSIMA AMNISTÍAS;" +
-        /* 514 */ "2 PARTICIPE PRECIPITA;" +
-        /* 515 */ "2 PORTACIÓN PATROCINÓ;" +
+        /* 507 */ "2 RELÁMPAGO PAGÁRMELO;" +
+        /* 508 */ "2 ESPANTOSO APOSENTOS;" +
+        /* 509 */ "2 EMBARAZAR ABRAZARME;" +
+        /* 510 */ "2 CONSOLIDA OSCILANDO;" +
+        /* 511 */ "2 RESENTIDO RETENIDOS;" +
+        /* 512 */ "2 SANTÍSIMA AMNISTÍAS;" +
+        /* 513 */ "2 PARTICIPE PRECIPITA;" +
+        /* 514 */ "2 PROCESIÓN ESCORPIÓN;" +
+        /* 515 */ "2 COSTANERA CORTESANA;" +
         /* 516 */ "2 DESALOJAR RELAJADOS;" +
         /* 517 */ "2 NEGOCIADO ACOGIENDO;" +
         /* 518 */ "2 ENTRAMADO REMONTADA REMATANDO;" +
@@ -2563,10 +2563,10 @@ public static partial class LevelsParameters
         /* 521 */ "2 INGRESADA RESIGNADA DESIGNARA GARDENIAS;" +
         /* 522 */ "2 PARADEROS SEPARADOR REPARADOS PARADORES;" +
         /* 523 */ "2 ESTILADOS DOLASTEIS LISTEADOS TOLDASEIS SOLIDASTE;" +
-        /* 524 */ "3 METALEROS SOMETERLA MALETEROS MASTELERO MOLESTARE;" +
-        /* 525 */ "3 NECESITAN SENTENCIA INCESANTE NACIENTES TENENCIAS;" +
-        /* 526 */ "3 RECALANDO CLAREANDO CALDEARON ANCLADERO LACERANDO;" +
-        /* 527 */ "3 RESCATADA ACERTADAS DESTACARA DESACATAR RECATADAS;" +
-        /* 528 */ "3 ESTRENADO ENTERADOS ORDENASTE DETONARSE ATENDEROS TENEDORAS;" +
+        /* 524 */ "3 MILITARES LIMITARSE EMITIRLAS IMITARLES MILITARSE;" +
+        /* 525 */ "3 RADIANTES INSERTADA DENTARIAS DESTINARA ADIESTRAN;" +
+        /* 526 */ "3 SEPARADOS APRESADOS PASADORES POSADERAS REPASADOS;" +
+        /* 527 */ "3 RECOSTADO TOCADORES TROCEADOS RETOCADOS OCTAEDROS;" +
+        /* 528 */ "3 CREADORES RECORDASE RECREADOS RECADEROS DECORARSE DERROCASE;" +
         /* 529 */ "3 VERSEABAN VENERABAS ABREVASEN BRAVEASEN ENERVABAS REVENABAS ENVERABAS REVESABAN;";
 }
