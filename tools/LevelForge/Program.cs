@@ -62,7 +62,11 @@ internal static class Program
             foreach (var target in packIds.Select(p => data.Pack(lang, p)))
             {
                 Level[] levels;
-                try { levels = Selector.Select(target, pool, seconds); }
+                // A pack whose model needs longer to settle names its own time in the language file.
+                var packEntry = lang.PackEntry(target.Pack);
+                double packSeconds = !opt.ContainsKey("seconds") && packEntry.ValueKind == JsonValueKind.Object
+                                     && packEntry.TryGetProperty("solver_seconds", out var ps) ? ps.GetDouble() : seconds;
+                try { levels = Selector.Select(target, pool, packSeconds); }
                 catch (GenerationException e) { Console.Error.WriteLine(e.Message); failed = true; continue; }
                 var figures = Checker.Check(target, levels);
                 Console.Write(Checker.Report(target, levels, pool, figures));

@@ -117,10 +117,10 @@ internal static class Selector
                 Soft(chosen.Where(c => c.Type.Difficulty == dd && c.Cand.K == kk).Select(c => (c.Var, 1L)), fixedCount,
                     new Bounds(target.Wpl[d][k], target.Wpl[d][k]));
             }
-        // The words of the pack, at a lower price: where big classes are lacking, the levels that stand in
-        // for them hold as many words as can be found, without breaking another cell of the table.
+        // The words of the pack: short levels are the first way out when big classes are lacking, so their total counts too,
+        // a word below a cell of the table: a row that can be met is never broken to make up words lacking elsewhere.
         Soft(chosen.Select(c => (c.Var, (long)c.Cand.K)), listed.Sum(l => l.Words.Length), new Bounds(target.TotalWords, target.TotalWords),
-            SlackPrice / 100);
+            SlackPrice / (2L * maxK));
         foreach (var (c, ci) in counts.Select((c, ci) => (c, ci)))
         {
             int fixedMeasure = target.Listed.Where(p => p.Key >= c.First && p.Key <= c.Last)

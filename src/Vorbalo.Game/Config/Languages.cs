@@ -18,7 +18,7 @@ public static class Languages
         new("EN", "English", 0, LocalizationManager.GetArrayLocalizationEN, LevelsParameters.PacksEN),
         new("ES", "Spanish", 2, LocalizationManager.GetArrayLocalizationES, LevelsParameters.PacksES),
         new("PO", "Portuguese", 3, LocalizationManager.GetArrayLocalizationPO, null),
-        new("AL", "German", 4, LocalizationManager.GetArrayLocalizationAL, null),
+        new("AL", "German", 4, LocalizationManager.GetArrayLocalizationAL, LevelsParameters.PacksAL),
         new("RU", "Russian", 5, LocalizationManager.GetArrayLocalizationRU, null),
         new("IT", "Italian", 6, LocalizationManager.GetArrayLocalizationIT, null),
         new("SW", "Swedish", 7, LocalizationManager.GetArrayLocalizationSW, null),
