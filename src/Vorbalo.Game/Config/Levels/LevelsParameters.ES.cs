@@ -355,22 +355,22 @@ public static partial class LevelsParameters
         /* 275 */ "2 VERSO VEROS;" +
         /* 276 */ "2 TORRE RETRO;" +
         /* 277 */ "2 LLAMA MALLA;" +
-        /* 278 */ "2 VERAS VERSA;" +
-        /* 279 */ "2 PODER PODRE;" +
-        /* 280 */ "2 HECES ECHES;" +
-        /* 281 */ "2 LLAME MELLA;" +
-        /* 282 */ "2 MALOS LOMAS SALMO;" +
-        /* 283 */ "2 PASEO POSEA;" +
-        /* 284 */ "2 PESCA CEPAS PACES PECAS;" +
-        /* 285 */ "2 LEVES VELES;" +
-        /* 286 */ "2 CELTA TECLA;" +
-        /* 287 */ "2 SELVA VELAS SALVE VALES;" +
-        /* 288 */ "2 NIDOS DINOS INDOS;" +
-        /* 289 */ "2 TALES TELAS TESLA SALTE;" +
-        /* 290 */ "3 LAVAR LARVA VALAR VARAL;" +
+        /* 278 */ "2 PODER PODRE;" +
+        /* 279 */ "2 HECES ECHES;" +
+        /* 280 */ "2 LLAME MELLA;" +
+        /* 281 */ "2 MALOS LOMAS SALMO;" +
+        /* 282 */ "2 PASEO POSEA;" +
+        /* 283 */ "2 PESCA CEPAS PACES PECAS;" +
+        /* 284 */ "2 LEVES VELES;" +
+        /* 285 */ "2 CELTA TECLA;" +
+        /* 286 */ "2 SELVA VELAS SALVE VALES;" +
+        /* 287 */ "2 NIDOS DINOS INDOS;" +
+        /* 288 */ "2 TALES TELAS TESLA SALTE;" +
+        /* 289 */ "2 VERLA VALER VELAR;" +
+        /* 290 */ "3 ROSEN RENOS RONES ORNES;" +
         /* 291 */ "3 SACAR CARAS CASAR ARCAS SACRA RASCA;" +
         /* 292 */ "3 CALMO COLMA COMAL CLAMO;" +
-        /* 293 */ "3 ROSEN RENOS RONES ORNES;" +
+        /* 293 */ "3 LAVAR LARVA VALAR VARAL;" +
         /* 294 */ "3 RESTO RETOS TOSER TEROS ESTRO TERSO ROTES;" +
         /* 295 */ "3 AREPA APARE PAREA APEAR APERA;" +
         /* 296 */ "3 CLASE ALCES CALES CELAS LACES;" +
@@ -393,18 +393,18 @@ public static partial class LevelsParameters
         /* 313 */ "1 BARCO COBRA;" +
         /* 314 */ "1 BOCAS CABOS;" +
         /* 315 */ "1 RADIO ODIAR;" +
-        /* 316 */ "2 VERLA VALER VELAR;" +
-        /* 317 */ "2 TIGRE GRITE;" +
-        /* 318 */ "2 CREMA MERCA MARCE;" +
-        /* 319 */ "2 DURAS SUDAR;" +
+        /* 316 */ "2 TIGRE GRITE;" +
+        /* 317 */ "2 CREMA MERCA MARCE;" +
+        /* 318 */ "2 DURAS SUDAR;" +
+        /* 319 */ "2 ELLAS SALLE SELLA;" +
         /* 320 */ "2 ACUSO CAUSO;" +
-        /* 321 */ "2 ELLAS SALLE SELLA;" +
-        /* 322 */ "2 LOCAL CALLO COLLA;" +
-        /* 323 */ "2 SANAR RANAS SARNA;" +
-        /* 324 */ "2 LETAL TALLE;" +
-        /* 325 */ "2 SENTÓ TESÓN;" +
-        /* 326 */ "2 APELO POLEA PALEO;" +
-        /* 327 */ "2 METIÓ TEMIÓ;" +
+        /* 321 */ "2 LOCAL CALLO COLLA;" +
+        /* 322 */ "2 SANAR RANAS SARNA;" +
+        /* 323 */ "2 LETAL TALLE;" +
+        /* 324 */ "2 SENTÓ TESÓN;" +
+        /* 325 */ "2 APELO POLEA PALEO;" +
+        /* 326 */ "2 METIÓ TEMIÓ;" +
+        /* 327 */ "2 SALVA LAVAS;" +
         /* 328 */ "2 ESTÉN SENTÉ;" +
         /* 329 */ "2 BUSCO CUBOS;" +
         /* 330 */ "2 CINES CISNE;" +
@@ -465,103 +465,103 @@ public static partial class LevelsParameters
         /*   2 */ "1 ACUSAR CAUSAR;" +
         /*   3 */ "1 ADULAR RAUDAL;" +
         /*   4 */ "1 AÑADIR DIÑARA;" +
-        /*   5 */ "1 HAMBRE HEMBRA;" +
+        /*   5 */ "1 SANGRE NEGRAS;" +
         /*   6 */ "1 ARPÍAS PARÍAS;" +
-        /*   7 */ "1 PALMAS PLASMA;" +
-        /*   8 */ "1 FRASES FRESAS;" +
+        /*   7 */ "1 CUIDAR ACUDIR;" +
+        /*   8 */ "1 LARGOS LOGRAS;" +
         /*   9 */ "1 RACIÓN RANCIÓ;" +
-        /*  10 */ "1 TRUCOS TURCOS;" +
-        /*  11 */ "1 MIENTE EMITEN;" +
-        /*  12 */ "1 TANTOS TONTAS;" +
-        /*  13 */ "1 ENTERO ETERNO;" +
-        /*  14 */ "1 SANGRE NEGRAS;" +
-        /*  15 */ "1 ESPADA PESADA;" +
-        /*  16 */ "1 VIAJES VIEJAS;" +
-        /*  17 */ "1 CASADA SACADA;" +
+        /*  10 */ "1 MEDIOS MIEDOS;" +
+        /*  11 */ "1 VIENDO VENIDO;" +
+        /*  12 */ "1 TIERRA RETIRA;" +
+        /*  13 */ "1 PLATOS POSTAL;" +
+        /*  14 */ "1 HAMBRE HEMBRA;" +
+        /*  15 */ "1 ALGUNA LAGUNA;" +
+        /*  16 */ "1 VARIAS AVISAR;" +
+        /*  17 */ "1 BRONCA COBRAN;" +
         /*  18 */ "1 BUSCAR BRUSCA CUBRAS;" +
-        /*  19 */ "2 MOTIVÓ VÓMITO VOMITÓ;" +
-        /*  20 */ "2 GOLPEA GALOPE;" +
-        /*  21 */ "2 REGULA LARGUE;" +
-        /*  22 */ "2 BARROS BORRAS SOBRAR;" +
-        /*  23 */ "2 RUTINA NUTRIA;" +
-        /*  24 */ "2 MESERA REMESA ESMERA MAREES;" +
-        /*  25 */ "2 VOLVÍA VÍVALO;" +
-        /*  26 */ "2 ALEGRA REGALA ALEGAR GALERA;" +
-        /*  27 */ "3 CROATA ATRACO TOCARA ACOTAR ACORTA COARTA;" +
-        /*  28 */ "3 ATREVÍ VERTÍA VÍTREA;" +
-        /*  29 */ "3 ETANOL LETONA ANTELO LONETA;" +
-        /*  30 */ "1 VARIAS AVISAR;" +
+        /*  19 */ "2 ESPIAR REPISA ASPIRE ESPIRA;" +
+        /*  20 */ "2 TONADA ATANDO NOTADA ANOTAD;" +
+        /*  21 */ "2 TRATES TRASTE TRETAS TESTAR;" +
+        /*  22 */ "2 CASONA CANOAS ACOSAN CANOSA;" +
+        /*  23 */ "2 GOLPEA GALOPE;" +
+        /*  24 */ "2 ESTIMA MESITA SEMITA EMITAS;" +
+        /*  25 */ "2 REPITA PRIETA PERITA PITERA;" +
+        /*  26 */ "2 MESERA REMESA ESMERA MAREES;" +
+        /*  27 */ "3 ANIMAL LAMINA MALINA;" +
+        /*  28 */ "3 OBESAS OBSESA SABEOS BESAOS;" +
+        /*  29 */ "3 ROSETA SORTEA ASERTO ORATES ATORES ORASTE;" +
+        /*  30 */ "1 CIERTO TERCIO;" +
         /*  31 */ "1 INGLÉS SINGLÉ;" +
-        /*  32 */ "2 ANDADO DONADA NADADO;" +
-        /*  33 */ "2 CIERTA RECITA TERCIA;" +
-        /*  34 */ "2 CERDOS CREDOS CEDROS;" +
-        /*  35 */ "2 VEEDOR DEVORE VERDEO;" +
-        /*  36 */ "2 ROBADO ABORDO OBRADO;" +
-        /*  37 */ "3 ESPERA SEPARE PRESEA REPASE REPESA APRESE;" +
-        /*  38 */ "3 CONTRA CONTAR CORTAN CANTOR TRANCO TRONCA;" +
-        /*  39 */ "3 RELATO TOLERA ALTERO LATERO ALERTO TALERO;" +
-        /*  40 */ "1 CITADO ADICTO;" +
-        /*  41 */ "1 TOMADA MATADO;" +
-        /*  42 */ "1 CONSTA CANTOS;" +
-        /*  43 */ "1 DERIVA EVADIR;" +
-        /*  44 */ "1 MARFIL FILMAR;" +
-        /*  45 */ "1 CORREN RENCOR;" +
-        /*  46 */ "2 PLENOS PONLES;" +
-        /*  47 */ "2 SACARA CASARA;" +
-        /*  48 */ "2 TIENDA EDITAN TENIDA;" +
-        /*  49 */ "2 FRESCO COFRES FORCES;" +
-        /*  50 */ "2 TIRANA RANITA ATINAR;" +
-        /*  51 */ "2 PLANOS SOPLAN PONLAS;" +
-        /*  52 */ "2 TREGUA TRAGUE TUAREG;" +
-        /*  53 */ "2 CAUSAS ACUSAS ASCUAS;" +
-        /*  54 */ "2 AGRADE REGADA AGREDA;" +
-        /*  55 */ "2 RIESGO RIEGOS REGIOS;" +
-        /*  56 */ "3 POETAS POSTEA ESTOPA APESTO APOSTE ESPATO OPTASE SAPOTE;" +
-        /*  57 */ "3 SALUDE DUALES ALUDES DUELAS LAUDES SUELDA ADULES ELUDAS;" +
-        /*  58 */ "3 RECUSA CESURA RECUAS CURASE RUECAS CUERAS;" +
+        /*  32 */ "2 ENVIAR VIERAN;" +
+        /*  33 */ "2 REGALÓ ALEGRÓ;" +
+        /*  34 */ "2 APOSTA POTASA PATOSA TAPAOS;" +
+        /*  35 */ "2 ATACAR ACATAR;" +
+        /*  36 */ "2 SERVÍA VERÍAS;" +
+        /*  37 */ "3 REPASO REPOSA SEPARO OPERAS APEROS ESPORA SOPERA;" +
+        /*  38 */ "3 CARETO RECATO RETOCA ACORTE RETACO CARTEO TROCEA COARTE;" +
+        /*  39 */ "3 APORTE PATERO TOPERA ATROPE PORTEA;" +
+        /*  40 */ "1 MINERA MARINE;" +
+        /*  41 */ "1 TANTOS TONTAS;" +
+        /*  42 */ "1 CUADRO CURADO;" +
+        /*  43 */ "1 IMAGEN ENIGMA;" +
+        /*  44 */ "1 CUERDA EDUCAR;" +
+        /*  45 */ "1 CASADA SACADA;" +
+        /*  46 */ "2 SUCESO SUECOS;" +
+        /*  47 */ "2 ENSEÑA ENSAÑE;" +
+        /*  48 */ "2 TRAÍDO TARDÍO;" +
+        /*  49 */ "2 BAÑADA DAÑABA;" +
+        /*  50 */ "2 ESPOSA PASEOS SOPESA POSEAS POSESA;" +
+        /*  51 */ "2 SOÑADO DAÑOSO;" +
+        /*  52 */ "2 CEREAL CAERLE REALCE ALERCE RECELA;" +
+        /*  53 */ "2 BARCOS COBRAS;" +
+        /*  54 */ "2 TRENES ENTRES;" +
+        /*  55 */ "2 SOÑARA AÑORAS;" +
+        /*  56 */ "3 CROATA ATRACO TOCARA ACOTAR ACORTA COARTA;" +
+        /*  57 */ "3 CONTRA CONTAR CORTAN CANTOR TRANCO TRONCA;" +
+        /*  58 */ "3 POETAS POSTEA ESTOPA APESTO APOSTE ESPATO OPTASE SAPOTE;" +
         /*  59 */ "3 TASARE ARASTE ARTESA ATRAES ATRASE ATARES TARASE TAREAS RATEAS REATAS;" +
         /*  60 */ "1 MECIDO MEDICO;" +
         /*  61 */ "1 DÉCIMO MÉDICO;" +
         /*  62 */ "1 CAUSAN ACUSAN;" +
-        /*  63 */ "1 SIENTO NIETOS;" +
-        /*  64 */ "1 AFECTA FACETA;" +
-        /*  65 */ "1 CARIBE RECIBA;" +
-        /*  66 */ "1 PASADO POSADA;" +
-        /*  67 */ "1 MANUAL ALUMNA;" +
-        /*  68 */ "2 PLANEA APELAN PANELA;" +
-        /*  69 */ "2 DUERMA MUERDA MADURE;" +
-        /*  70 */ "2 CENTRO CORTEN;" +
-        /*  71 */ "2 PENOSO PONEOS;" +
-        /*  72 */ "2 PROPIA PAPIRO;" +
-        /*  73 */ "2 OPINAS PIANOS PISANO;" +
-        /*  74 */ "2 TIRABA ABATIR BARITA;" +
-        /*  75 */ "2 GASTAR TRAGAS GRATAS;" +
-        /*  76 */ "2 AVALES ESLAVA;" +
-        /*  77 */ "2 ALARMA AMARLA;" +
-        /*  78 */ "2 PIERNA PEINAR;" +
-        /*  79 */ "2 PEAJES PESAJE;" +
-        /*  80 */ "2 SONATA SOTANA ANOTAS;" +
-        /*  81 */ "2 AJENOS ENOJAS ANEJOS;" +
-        /*  82 */ "2 PARCHE PERCHA;" +
+        /*  63 */ "1 AJUSTE SUJETA;" +
+        /*  64 */ "1 PENSAR PRENSA;" +
+        /*  65 */ "1 AFECTA FACETA;" +
+        /*  66 */ "1 VÍDEOS DESVÍO;" +
+        /*  67 */ "1 TESORO SORTEO;" +
+        /*  68 */ "2 CERROS CORRES;" +
+        /*  69 */ "2 ADORNO ORANDO;" +
+        /*  70 */ "2 SOÑABA BAÑAOS;" +
+        /*  71 */ "2 REGULA LARGUE;" +
+        /*  72 */ "2 CLARAS LACRAS;" +
+        /*  73 */ "2 ARENAS SANEAR;" +
+        /*  74 */ "2 REBAÑO BAÑERO;" +
+        /*  75 */ "2 EXPIRA EXPIAR;" +
+        /*  76 */ "2 RUTINA NUTRIA;" +
+        /*  77 */ "2 SALVAR LARVAS;" +
+        /*  78 */ "2 AÑADES DAÑASE;" +
+        /*  79 */ "2 MARTES TERMAS;" +
+        /*  80 */ "2 CHASCO CACHOS CHOCAS CHACOS;" +
+        /*  81 */ "2 SEPARÉ REPASÉ;" +
+        /*  82 */ "2 GUARDÉ GRADUÉ;" +
         /*  83 */ "2 MAÑANA AMAÑAN;" +
-        /*  84 */ "3 CRESTA RECTAS CATRES TRACES CASTRE TERCAS;" +
-        /*  85 */ "3 ATRAER ATERRA ERRATA ARRATE RATERA ARTERA RATEAR RETARA;" +
+        /*  84 */ "3 ESPERO PEORES POSEER REPOSE OPERES REPESO;" +
+        /*  85 */ "3 GIRABA ABRIGA GIBARA;" +
         /*  86 */ "3 SEPARA PASEAR REPASA AREPAS PARASE PESARA APRESA SARAPE;" +
-        /*  87 */ "3 CARETO RECATO RETOCA ACORTE RETACO CARTEO TROCEA COARTE;" +
-        /*  88 */ "3 BOREAL BOLERA LOBERA ALBERO BALERO LABORE;" +
-        /*  89 */ "3 PALIAR APILAR PILARA;" +
-        /*  90 */ "1 BRONCA COBRAN;" +
-        /*  91 */ "1 FUERZA AZUFRE;" +
-        /*  92 */ "1 BUQUES BUSQUE;" +
-        /*  93 */ "1 NEUTRO TRUENO;" +
-        /*  94 */ "2 DORSAL SOLDAR DARLOS;" +
+        /*  87 */ "3 ANOTAR NOTARA ATARON RATONA ATANOR ATORAN;" +
+        /*  88 */ "3 ATRAER ATERRA ERRATA ARRATE RATERA ARTERA RATEAR RETARA;" +
+        /*  89 */ "3 CASERO ACEROS COREAS ESCORA CEROSA CAREOS CAEROS;" +
+        /*  90 */ "1 PALMAS PLASMA;" +
+        /*  91 */ "1 POESÍA POSEÍA;" +
+        /*  92 */ "1 CHOCAR CHARCO;" +
+        /*  93 */ "1 PIEDRA PIERDA;" +
+        /*  94 */ "2 CAMIÓN CAMINÓ;" +
         /*  95 */ "2 METÁIS TEMÁIS;" +
-        /*  96 */ "2 ESPIAR REPISA ASPIRE ESPIRA;" +
+        /*  96 */ "2 FRASES FRESAS;" +
         /*  97 */ "2 MARCAS MASCAR;" +
         /*  98 */ "2 CUIDEN INDUCE;" +
         /*  99 */ "2 NIEBLA BIENAL BAILEN;" +
         /* 100 */ "2 CITADA ADICTA;" +
-        /* 101 */ "2 ENVIAR VIERAN;" +
+        /* 101 */ "2 ANDADO DONADA NADADO;" +
         /* 102 */ "2 TIERNA RETINA ANTIER;" +
         /* 103 */ "2 CHINOS NICHOS;" +
         /* 104 */ "2 CURSOS SURCOS;" +
@@ -573,240 +573,240 @@ public static partial class LevelsParameters
         /* 110 */ "2 ASTROS OSTRAS;" +
         /* 111 */ "2 IMANES ANIMES;" +
         /* 112 */ "2 CHACRA CHARCA CACHAR;" +
-        /* 113 */ "2 MINERA MARINE;" +
+        /* 113 */ "2 MOLIDA LIMADO LAMIDO;" +
         /* 114 */ "3 ESTOLA SALTEO LOSETA ATOLES SOLETA;" +
         /* 115 */ "3 RATERO TOREAR ARTERO TORERA TORREA ATERRO;" +
         /* 116 */ "3 ASPIRÉ PARÉIS PISARÉ;" +
-        /* 117 */ "3 ANIMAL LAMINA MALINA;" +
-        /* 118 */ "3 CANCHA CACHAN CHANCA;" +
-        /* 119 */ "3 ORAMOS MOROSA AROMOS RAMOSO;" +
-        /* 120 */ "1 PIEDRA PIERDA;" +
-        /* 121 */ "1 MEDIOS MIEDOS;" +
-        /* 122 */ "1 CUIDAR ACUDIR;" +
-        /* 123 */ "1 TIENDE DIENTE;" +
-        /* 124 */ "2 MOLIDA LIMADO LAMIDO;" +
-        /* 125 */ "2 TENIDO TIENDO;" +
-        /* 126 */ "2 POSTRE PRESTO TORPES PORTES;" +
-        /* 127 */ "2 FACIAL CALIFA;" +
-        /* 128 */ "2 QUEMAR MARQUE;" +
-        /* 129 */ "2 DINERO DIERON RIENDO;" +
-        /* 130 */ "2 RELATÓ ALERTÓ ALTERÓ;" +
-        /* 131 */ "2 BARAJA BAJARA;" +
-        /* 132 */ "2 RASGOS GRASOS;" +
-        /* 133 */ "2 AMASTE MATASE AMATES MATEAS;" +
-        /* 134 */ "2 LENTOS TENLOS;" +
-        /* 135 */ "2 REGALÓ ALEGRÓ;" +
+        /* 117 */ "3 CANCHA CACHAN CHANCA;" +
+        /* 118 */ "3 ORAMOS MOROSA AROMOS RAMOSO;" +
+        /* 119 */ "3 OPERAR RAPERO REPARO ARROPE ROPERA;" +
+        /* 120 */ "1 ACABAS SACABA;" +
+        /* 121 */ "1 TRUCOS TURCOS;" +
+        /* 122 */ "1 TIENDE DIENTE;" +
+        /* 123 */ "1 CITADO ADICTO;" +
+        /* 124 */ "2 TENIDO TIENDO;" +
+        /* 125 */ "2 POSTRE PRESTO TORPES PORTES;" +
+        /* 126 */ "2 FACIAL CALIFA;" +
+        /* 127 */ "2 QUEMAR MARQUE;" +
+        /* 128 */ "2 DINERO DIERON RIENDO;" +
+        /* 129 */ "2 RELATÓ ALERTÓ ALTERÓ;" +
+        /* 130 */ "2 BARAJA BAJARA;" +
+        /* 131 */ "2 RASGOS GRASOS;" +
+        /* 132 */ "2 AMASTE MATASE AMATES MATEAS;" +
+        /* 133 */ "2 LENTOS TENLOS;" +
+        /* 134 */ "2 CIERTA RECITA TERCIA;" +
+        /* 135 */ "2 CERDOS CREDOS CEDROS;" +
         /* 136 */ "2 SERENO ORENSE;" +
         /* 137 */ "2 TARDÍA TRAÍDA;" +
         /* 138 */ "2 ADMITE METIDA TEMIDA MEDITA;" +
         /* 139 */ "2 CORTAS COSTAR CASTOR COSTRA;" +
-        /* 140 */ "2 APOSTA POTASA PATOSA TAPAOS;" +
-        /* 141 */ "2 MINERO MERINO;" +
+        /* 140 */ "2 MINERO MERINO;" +
+        /* 141 */ "2 VEEDOR DEVORE VERDEO;" +
         /* 142 */ "2 REVISA VIERAS VISERA SIERVA;" +
-        /* 143 */ "2 RAPIÑA PIRAÑA;" +
-        /* 144 */ "3 SOLANA ALANOS ASOLAN LANOSA;" +
-        /* 145 */ "3 REPASO REPOSA SEPARO OPERAS APEROS ESPORA SOPERA;" +
-        /* 146 */ "3 ESTEPA PESETA ESPETA APESTE PATEES;" +
-        /* 147 */ "3 POLEAS PELAOS SOLAPE PELOSA;" +
-        /* 148 */ "3 APORTE PATERO TOPERA ATROPE PORTEA;" +
-        /* 149 */ "3 METÉIS TEMÉIS ESTIMÉ;" +
-        /* 150 */ "1 ACABAS SACABA;" +
-        /* 151 */ "1 VIENDO VENIDO;" +
-        /* 152 */ "1 ACABAR ABARCA;" +
+        /* 143 */ "2 ROBADO ABORDO OBRADO;" +
+        /* 144 */ "3 ESTEPA PESETA ESPETA APESTE PATEES;" +
+        /* 145 */ "3 POLEAS PELAOS SOLAPE PELOSA;" +
+        /* 146 */ "3 METÉIS TEMÉIS ESTIMÉ;" +
+        /* 147 */ "3 REBOTA ABORTE TOBERA REBATO BOTEAR;" +
+        /* 148 */ "3 CREABA ABRACE RECABA ACERBA BRACEA;" +
+        /* 149 */ "3 SEMANA AMENAS MESANA EMANAS AMASEN MANASE AMANSE;" +
+        /* 150 */ "1 CASADO SACADO;" +
+        /* 151 */ "1 ACABAR ABARCA;" +
+        /* 152 */ "1 MIENTE EMITEN;" +
         /* 153 */ "1 SOMBRA BROMAS;" +
-        /* 154 */ "2 PAYASO APOYAS;" +
-        /* 155 */ "2 ACUDEN EDUCAN ADUCEN;" +
-        /* 156 */ "2 SOCIAL LAICOS OSCILA;" +
-        /* 157 */ "2 ACABES SECABA CESABA CASABE;" +
-        /* 158 */ "2 TENGAS GASTEN;" +
-        /* 159 */ "2 REGALÉ ALEGRÉ;" +
-        /* 160 */ "2 GRADUÓ GUARDÓ;" +
-        /* 161 */ "2 SUCEDA SACUDE ESCUDA ACUDES EDUCAS;" +
-        /* 162 */ "2 ARMADO MORADA AMADOR;" +
-        /* 163 */ "2 MARINO ROMINA;" +
-        /* 164 */ "2 SECTAS CESTAS;" +
-        /* 165 */ "2 SAUCES SUECAS CAUSES ACUSES;" +
-        /* 166 */ "2 MANERA MAREAN EMANAR;" +
-        /* 167 */ "2 LIMITE MILITE;" +
-        /* 168 */ "2 SELVAS VALSES SALVES;" +
-        /* 169 */ "2 GRANOS RANGOS;" +
-        /* 170 */ "2 DORADO RODADO;" +
-        /* 171 */ "2 DIERAN RIENDA;" +
-        /* 172 */ "2 ATACAR ACATAR;" +
-        /* 173 */ "2 VAINAS AVISAN;" +
-        /* 174 */ "3 REBOTA ABORTE TOBERA REBATO BOTEAR;" +
-        /* 175 */ "3 CREABA ABRACE RECABA ACERBA BRACEA;" +
-        /* 176 */ "3 OBESAS OBSESA SABEOS BESAOS;" +
-        /* 177 */ "3 SEMANA AMENAS MESANA EMANAS AMASEN MANASE AMANSE;" +
-        /* 178 */ "3 DEMORA MADERO MODERA REDOMA MOREDA REMADO;" +
-        /* 179 */ "3 INVADE VENIDA ENVIAD ENVIDA AVENID;" +
+        /* 154 */ "2 RAPIÑA PIRAÑA;" +
+        /* 155 */ "2 PAYASO APOYAS;" +
+        /* 156 */ "2 ACUDEN EDUCAN ADUCEN;" +
+        /* 157 */ "2 SOCIAL LAICOS OSCILA;" +
+        /* 158 */ "2 ACABES SECABA CESABA CASABE;" +
+        /* 159 */ "2 TENGAS GASTEN;" +
+        /* 160 */ "2 REGALÉ ALEGRÉ;" +
+        /* 161 */ "2 GRADUÓ GUARDÓ;" +
+        /* 162 */ "2 SUCEDA SACUDE ESCUDA ACUDES EDUCAS;" +
+        /* 163 */ "2 ARMADO MORADA AMADOR;" +
+        /* 164 */ "2 PLENOS PONLES;" +
+        /* 165 */ "2 MARINO ROMINA;" +
+        /* 166 */ "2 SECTAS CESTAS;" +
+        /* 167 */ "2 SAUCES SUECAS CAUSES ACUSES;" +
+        /* 168 */ "2 MANERA MAREAN EMANAR;" +
+        /* 169 */ "2 SACARA CASARA;" +
+        /* 170 */ "2 TIENDA EDITAN TENIDA;" +
+        /* 171 */ "2 LIMITE MILITE;" +
+        /* 172 */ "2 SELVAS VALSES SALVES;" +
+        /* 173 */ "2 FRESCO COFRES FORCES;" +
+        /* 174 */ "3 DEMORA MADERO MODERA REDOMA MOREDA REMADO;" +
+        /* 175 */ "3 INVADE VENIDA ENVIAD ENVIDA AVENID;" +
+        /* 176 */ "3 DOLOSA LODOSA SOLADO;" +
+        /* 177 */ "3 VIOLAN VILANO ALVINO OLIVAN;" +
+        /* 178 */ "3 SOLANA ALANOS ASOLAN LANOSA;" +
+        /* 179 */ "3 SECANO ACOSEN ACENSO ENCASO ENSACO;" +
         /* 180 */ "1 DUERME MUERDE;" +
         /* 181 */ "1 CUATRO CUARTO;" +
-        /* 182 */ "1 TIERRA RETIRA;" +
-        /* 183 */ "1 CUADRO CURADO;" +
-        /* 184 */ "1 TABACO TOCABA;" +
+        /* 182 */ "1 ENTERO ETERNO;" +
+        /* 183 */ "1 TABACO TOCABA;" +
+        /* 184 */ "1 TOMADA MATADO;" +
         /* 185 */ "1 DOCENA DECANO;" +
-        /* 186 */ "1 QUINTA QUITAN;" +
-        /* 187 */ "1 SIESTA ASISTE;" +
-        /* 188 */ "1 CREADA CADERA;" +
-        /* 189 */ "1 LARGOS LOGRAS;" +
-        /* 190 */ "2 CESARÁ CAERÁS SECARÁ;" +
-        /* 191 */ "2 ASEDIO ODISEA;" +
-        /* 192 */ "2 PIENSO ESPINO OPINES;" +
-        /* 193 */ "2 POSEEN PEONES;" +
-        /* 194 */ "2 RAÍCES CREÍAS;" +
-        /* 195 */ "2 REMOTA RETOMA REMATO MATERO MOTERA;" +
-        /* 196 */ "2 PIEDAD PEDIDA;" +
-        /* 197 */ "2 BORRES SORBER BERROS;" +
-        /* 198 */ "2 AMORES MAREOS SOMERA;" +
-        /* 199 */ "2 GANCHO CHANGO;" +
-        /* 200 */ "2 SERVÍA VERÍAS;" +
-        /* 201 */ "2 ARMERO MORERA ROMERA;" +
-        /* 202 */ "2 MENTAL MANTEL;" +
-        /* 203 */ "2 INVOCA NOCIVA;" +
-        /* 204 */ "2 LLAMAS MALLAS;" +
-        /* 205 */ "2 CUENTA CUNETA;" +
-        /* 206 */ "2 ESTIMA MESITA SEMITA EMITAS;" +
-        /* 207 */ "2 MUCHAS CHUSMA;" +
-        /* 208 */ "2 MUSEOS USEMOS;" +
-        /* 209 */ "2 VIAJAS VASIJA;" +
-        /* 210 */ "2 SUCESO SUECOS;" +
-        /* 211 */ "2 FRUTAS TRUFAS;" +
-        /* 212 */ "2 USASTE ASUSTE;" +
-        /* 213 */ "2 FRAILE FERIAL;" +
-        /* 214 */ "2 CIELOS LICEOS;" +
-        /* 215 */ "2 ENSEÑA ENSAÑE;" +
-        /* 216 */ "2 TRAÍDO TARDÍO;" +
-        /* 217 */ "2 ALEGRE REGALE;" +
-        /* 218 */ "2 ENFADO OFENDA;" +
-        /* 219 */ "2 DEVOTA VETADO;" +
-        /* 220 */ "2 CIZAÑA CAÑIZA;" +
-        /* 221 */ "2 PATADA ADAPTA TAPADA;" +
-        /* 222 */ "2 ESLAVO OVALES VOLASE;" +
-        /* 223 */ "2 ALTERE RELATE ALERTE TELERA;" +
-        /* 224 */ "2 CUADRA CURADA;" +
-        /* 225 */ "2 BAÑADA DAÑABA;" +
-        /* 226 */ "2 BARRIL LIBRAR;" +
-        /* 227 */ "2 ORDENE ENREDO;" +
-        /* 228 */ "2 CADENA DECANA;" +
-        /* 229 */ "2 AGENDA NEGADA;" +
-        /* 230 */ "2 CARROS CORRAS;" +
-        /* 231 */ "2 ESPESO POSEES;" +
-        /* 232 */ "2 GRATIS GRITAS;" +
-        /* 233 */ "2 HERIDA HIEDRA;" +
-        /* 234 */ "2 BRILLA BILLAR;" +
-        /* 235 */ "2 CHOTAS TACHOS CHATOS;" +
-        /* 236 */ "3 DOLOSA LODOSA SOLADO;" +
-        /* 237 */ "3 VIOLAN VILANO ALVINO OLIVAN;" +
-        /* 238 */ "3 OPERAR RAPERO REPARO ARROPE ROPERA;" +
-        /* 239 */ "3 SECANO ACOSEN ACENSO ENCASO ENSACO;" +
-        /* 240 */ "3 DOMINA MINADO DINAMO MANIDO MIANDO;" +
-        /* 241 */ "3 POSTOR POTROS TROPOS POSTRO;" +
-        /* 242 */ "3 ROSETA SORTEA ASERTO ORATES ATORES ORASTE;" +
-        /* 243 */ "3 ADAPTE PETADA ADEPTA PATEAD;" +
-        /* 244 */ "3 BARATO ABORTA BOTARA ROTABA;" +
-        /* 245 */ "3 CRÉASE CESARÉ SECARÉ;" +
-        /* 246 */ "3 ORALES SOLERA ESLORA SALERO ALEROS SOLEAR;" +
-        /* 247 */ "3 AFINES FINESA ESNIFA FIASEN;" +
-        /* 248 */ "3 GUAIRA GUIARA AURIGA;" +
-        /* 249 */ "3 ROSITA ATRIOS TIRAOS;" +
-        /* 250 */ "1 GLORIA GORILA;" +
-        /* 251 */ "1 REVELA ELEVAR;" +
-        /* 252 */ "1 IMAGEN ENIGMA;" +
-        /* 253 */ "1 CUERDA EDUCAR;" +
-        /* 254 */ "1 MARINA ANIMAR;" +
-        /* 255 */ "1 MÉDICA DÉCIMA;" +
-        /* 256 */ "1 RESUME MUERES;" +
-        /* 257 */ "2 MARIDO ADMIRO MIRADO;" +
-        /* 258 */ "2 ESPOSA PASEOS SOPESA POSEAS POSESA;" +
-        /* 259 */ "2 GAUCHO GUACHO;" +
-        /* 260 */ "2 CABRAS BARCAS;" +
-        /* 261 */ "2 RODEAR ERRADO;" +
-        /* 262 */ "2 OREJAS OJERAS;" +
-        /* 263 */ "2 MEZCLA MEZCAL;" +
-        /* 264 */ "2 ALERTA RELATA ALTERA;" +
-        /* 265 */ "2 TRAIGA AGITAR GARITA;" +
-        /* 266 */ "2 CESADO SECADO;" +
-        /* 267 */ "2 TRATAS TARTAS;" +
-        /* 268 */ "2 CREADO ACORDE RECADO DECORA;" +
-        /* 269 */ "2 CUERPO PUERCO;" +
-        /* 270 */ "2 TRIPLE REPTIL;" +
-        /* 271 */ "2 MIRADA ADMIRA;" +
-        /* 272 */ "2 SOÑADO DAÑOSO;" +
-        /* 273 */ "2 ENCIMA CINEMA CAMINE;" +
-        /* 274 */ "2 TECLAS CELTAS;" +
-        /* 275 */ "2 GROSOR GORROS;" +
-        /* 276 */ "2 SOÑADA DAÑOSA;" +
-        /* 277 */ "2 AUDIOS ASIDUO;" +
-        /* 278 */ "2 CEREAL CAERLE REALCE ALERCE RECELA;" +
-        /* 279 */ "2 TONADA ATANDO NOTADA ANOTAD;" +
-        /* 280 */ "2 ENTRAR RENTAR;" +
-        /* 281 */ "2 SANADO SONADA ASANDO;" +
-        /* 282 */ "2 BARCOS COBRAS;" +
-        /* 283 */ "2 CENTRA CARNET TRANCE;" +
-        /* 284 */ "2 REMOTO RETOMO MOTERO;" +
-        /* 285 */ "2 TIERNO TRINEO;" +
-        /* 286 */ "2 APARTA ATRAPA;" +
-        /* 287 */ "2 RELEVO VELERO REVELO;" +
-        /* 288 */ "2 LEJANA ALEJAN;" +
-        /* 289 */ "2 PARECE PECERA;" +
+        /* 186 */ "1 CONSTA CANTOS;" +
+        /* 187 */ "1 DERIVA EVADIR;" +
+        /* 188 */ "1 QUINTA QUITAN;" +
+        /* 189 */ "1 SIESTA ASISTE;" +
+        /* 190 */ "2 GRANOS RANGOS;" +
+        /* 191 */ "2 DORADO RODADO;" +
+        /* 192 */ "2 DIERAN RIENDA;" +
+        /* 193 */ "2 TIRANA RANITA ATINAR;" +
+        /* 194 */ "2 VAINAS AVISAN;" +
+        /* 195 */ "2 CESARÁ CAERÁS SECARÁ;" +
+        /* 196 */ "2 ASEDIO ODISEA;" +
+        /* 197 */ "2 PIENSO ESPINO OPINES;" +
+        /* 198 */ "2 POSEEN PEONES;" +
+        /* 199 */ "2 RAÍCES CREÍAS;" +
+        /* 200 */ "2 REMOTA RETOMA REMATO MATERO MOTERA;" +
+        /* 201 */ "2 PIEDAD PEDIDA;" +
+        /* 202 */ "2 BORRES SORBER BERROS;" +
+        /* 203 */ "2 AMORES MAREOS SOMERA;" +
+        /* 204 */ "2 GANCHO CHANGO;" +
+        /* 205 */ "2 ARMERO MORERA ROMERA;" +
+        /* 206 */ "2 MENTAL MANTEL;" +
+        /* 207 */ "2 INVOCA NOCIVA;" +
+        /* 208 */ "2 LLAMAS MALLAS;" +
+        /* 209 */ "2 CUENTA CUNETA;" +
+        /* 210 */ "2 MUCHAS CHUSMA;" +
+        /* 211 */ "2 MUSEOS USEMOS;" +
+        /* 212 */ "2 VIAJAS VASIJA;" +
+        /* 213 */ "2 FRUTAS TRUFAS;" +
+        /* 214 */ "2 PLANOS SOPLAN PONLAS;" +
+        /* 215 */ "2 TREGUA TRAGUE TUAREG;" +
+        /* 216 */ "2 CAUSAS ACUSAS ASCUAS;" +
+        /* 217 */ "2 USASTE ASUSTE;" +
+        /* 218 */ "2 FRAILE FERIAL;" +
+        /* 219 */ "2 CIELOS LICEOS;" +
+        /* 220 */ "2 SUCEDE SEDUCE;" +
+        /* 221 */ "2 AGRADE REGADA AGREDA;" +
+        /* 222 */ "2 ENFADO OFENDA;" +
+        /* 223 */ "2 DEVOTA VETADO;" +
+        /* 224 */ "2 CIZAÑA CAÑIZA;" +
+        /* 225 */ "2 PATADA ADAPTA TAPADA;" +
+        /* 226 */ "2 ESLAVO OVALES VOLASE;" +
+        /* 227 */ "2 ALTERE RELATE ALERTE TELERA;" +
+        /* 228 */ "2 CUADRA CURADA;" +
+        /* 229 */ "2 RIESGO RIEGOS REGIOS;" +
+        /* 230 */ "2 BARRIL LIBRAR;" +
+        /* 231 */ "2 ORDENE ENREDO;" +
+        /* 232 */ "2 CADENA DECANA;" +
+        /* 233 */ "2 AGENDA NEGADA;" +
+        /* 234 */ "2 CARROS CORRAS;" +
+        /* 235 */ "2 ESPESO POSEES;" +
+        /* 236 */ "3 DOMINA MINADO DINAMO MANIDO MIANDO;" +
+        /* 237 */ "3 POSTOR POTROS TROPOS POSTRO;" +
+        /* 238 */ "3 ADAPTE PETADA ADEPTA PATEAD;" +
+        /* 239 */ "3 BARATO ABORTA BOTARA ROTABA;" +
+        /* 240 */ "3 RELATO TOLERA ALTERO LATERO ALERTO TALERO;" +
+        /* 241 */ "3 ATREVÍ VERTÍA VÍTREA;" +
+        /* 242 */ "3 CRÉASE CESARÉ SECARÉ;" +
+        /* 243 */ "3 ORALES SOLERA ESLORA SALERO ALEROS SOLEAR;" +
+        /* 244 */ "3 AFINES FINESA ESNIFA FIASEN;" +
+        /* 245 */ "3 GUAIRA GUIARA AURIGA;" +
+        /* 246 */ "3 ROSITA ATRIOS TIRAOS;" +
+        /* 247 */ "3 SALIDA DALIAS LIADAS AISLAD;" +
+        /* 248 */ "3 RENTAS ENTRAS SENTAR RESTAN TENSAR TERNAS;" +
+        /* 249 */ "3 FAENAS AFANES SAFENA ANAFES;" +
+        /* 250 */ "1 CREADA CADERA;" +
+        /* 251 */ "1 GLORIA GORILA;" +
+        /* 252 */ "1 REVELA ELEVAR;" +
+        /* 253 */ "1 ESPADA PESADA;" +
+        /* 254 */ "1 MARFIL FILMAR;" +
+        /* 255 */ "1 MARINA ANIMAR;" +
+        /* 256 */ "1 CORREN RENCOR;" +
+        /* 257 */ "2 GRATIS GRITAS;" +
+        /* 258 */ "2 HERIDA HIEDRA;" +
+        /* 259 */ "2 BRILLA BILLAR;" +
+        /* 260 */ "2 CHOTAS TACHOS CHATOS;" +
+        /* 261 */ "2 MARIDO ADMIRO MIRADO;" +
+        /* 262 */ "2 PLANEA APELAN PANELA;" +
+        /* 263 */ "2 GAUCHO GUACHO;" +
+        /* 264 */ "2 CABRAS BARCAS;" +
+        /* 265 */ "2 RODEAR ERRADO;" +
+        /* 266 */ "2 OREJAS OJERAS;" +
+        /* 267 */ "2 MEZCLA MEZCAL;" +
+        /* 268 */ "2 ALERTA RELATA ALTERA;" +
+        /* 269 */ "2 TRAIGA AGITAR GARITA;" +
+        /* 270 */ "2 CESADO SECADO;" +
+        /* 271 */ "2 TRATAS TARTAS;" +
+        /* 272 */ "2 CREADO ACORDE RECADO DECORA;" +
+        /* 273 */ "2 DUERMA MUERDA MADURE;" +
+        /* 274 */ "2 CUERPO PUERCO;" +
+        /* 275 */ "2 TRIPLE REPTIL;" +
+        /* 276 */ "2 CENTRO CORTEN;" +
+        /* 277 */ "2 MIRADA ADMIRA;" +
+        /* 278 */ "2 ENCIMA CINEMA CAMINE;" +
+        /* 279 */ "2 TECLAS CELTAS;" +
+        /* 280 */ "2 GROSOR GORROS;" +
+        /* 281 */ "2 SOÑADA DAÑOSA;" +
+        /* 282 */ "2 AUDIOS ASIDUO;" +
+        /* 283 */ "2 PENOSO PONEOS;" +
+        /* 284 */ "2 ENTRAR RENTAR;" +
+        /* 285 */ "2 SANADO SONADA ASANDO;" +
+        /* 286 */ "2 PROPIA PAPIRO;" +
+        /* 287 */ "2 CENTRA CARNET TRANCE;" +
+        /* 288 */ "2 OPINAS PIANOS PISANO;" +
+        /* 289 */ "2 REMOTO RETOMO MOTERO;" +
         /* 290 */ "3 ALIÑAD AÑILAD;" +
-        /* 291 */ "3 SALIDA DALIAS LIADAS AISLAD;" +
-        /* 292 */ "3 RENTAS ENTRAS SENTAR RESTAN TENSAR TERNAS;" +
-        /* 293 */ "3 FAENAS AFANES SAFENA ANAFES;" +
-        /* 294 */ "3 ADORAN ADORNA ARANDO DONARA ORNADA;" +
-        /* 295 */ "3 AMARLO AMORAL ALOMAR AMOLAR ALARMO MOLARA;" +
-        /* 296 */ "3 APARTÉ ATRAPÉ TAPARÉ;" +
-        /* 297 */ "3 MINADA MANIDA DIMANA ANIMAD;" +
-        /* 298 */ "3 ENCARA CARENA CARNEA CENARA ENARCA;" +
-        /* 299 */ "3 AROMAS ASOMAR AMAROS RAMOSA ARMAOS ARAMOS;" +
-        /* 300 */ "1 VIERON NERVIO;" +
-        /* 301 */ "1 PARTES PRESTA;" +
-        /* 302 */ "1 PLATOS POSTAL;" +
-        /* 303 */ "1 ENTERA ETERNA;" +
-        /* 304 */ "1 REGALO ALEGRO;" +
-        /* 305 */ "1 AJUSTE SUJETA;" +
-        /* 306 */ "1 PENSAR PRENSA;" +
-        /* 307 */ "1 DARNOS RONDAS;" +
-        /* 308 */ "1 PAÍSES ESPÍAS;" +
-        /* 309 */ "1 PULGAR GRUPAL;" +
-        /* 310 */ "1 PAREJA PARAJE;" +
-        /* 311 */ "1 PATRIA PIRATA;" +
-        /* 312 */ "1 ALGUNA LAGUNA;" +
+        /* 291 */ "3 ADORAN ADORNA ARANDO DONARA ORNADA;" +
+        /* 292 */ "3 AMARLO AMORAL ALOMAR AMOLAR ALARMO MOLARA;" +
+        /* 293 */ "3 APARTÉ ATRAPÉ TAPARÉ;" +
+        /* 294 */ "3 MINADA MANIDA DIMANA ANIMAD;" +
+        /* 295 */ "3 ENCARA CARENA CARNEA CENARA ENARCA;" +
+        /* 296 */ "3 AROMAS ASOMAR AMAROS RAMOSA ARMAOS ARAMOS;" +
+        /* 297 */ "3 RECETA CAERTE ERECTA RECATE ACETRE;" +
+        /* 298 */ "3 PARTEN TREPAN REPTAN RAPTEN;" +
+        /* 299 */ "3 ETANOL LETONA ANTELO LONETA;" +
+        /* 300 */ "1 VIAJES VIEJAS;" +
+        /* 301 */ "1 MÉDICA DÉCIMA;" +
+        /* 302 */ "1 RESUME MUERES;" +
+        /* 303 */ "1 VIERON NERVIO;" +
+        /* 304 */ "1 PARTES PRESTA;" +
+        /* 305 */ "1 SIENTO NIETOS;" +
+        /* 306 */ "1 ENTERA ETERNA;" +
+        /* 307 */ "1 REGALO ALEGRO;" +
+        /* 308 */ "1 DARNOS RONDAS;" +
+        /* 309 */ "1 PAÍSES ESPÍAS;" +
+        /* 310 */ "1 PULGAR GRUPAL;" +
+        /* 311 */ "1 PAREJA PARAJE;" +
+        /* 312 */ "1 PATRIA PIRATA;" +
         /* 313 */ "1 SALGAN NALGAS;" +
         /* 314 */ "1 PODRÁN PONDRÁ;" +
         /* 315 */ "1 BASURA ABUSAR;" +
-        /* 316 */ "1 VÍDEOS DESVÍO;" +
-        /* 317 */ "1 TESORO SORTEO;" +
+        /* 316 */ "1 CARIBE RECIBA;" +
+        /* 317 */ "1 PASADO POSADA;" +
         /* 318 */ "1 SENTÍA TENÍAS;" +
-        /* 319 */ "1 VENÍAN ENVÍAN;" +
-        /* 320 */ "1 LOCURA OCULAR;" +
-        /* 321 */ "1 POESÍA POSEÍA;" +
-        /* 322 */ "1 CIERTO TERCIO;" +
-        /* 323 */ "1 CHOCAR CHARCO;" +
-        /* 324 */ "1 CASADO SACADO;" +
-        /* 325 */ "1 PIERDO PREDIO;" +
-        /* 326 */ "1 TIENES SIENTE;" +
+        /* 319 */ "1 MANUAL ALUMNA;" +
+        /* 320 */ "1 VENÍAN ENVÍAN;" +
+        /* 321 */ "1 LOCURA OCULAR;" +
+        /* 322 */ "1 FUERZA AZUFRE;" +
+        /* 323 */ "1 BUQUES BUSQUE;" +
+        /* 324 */ "1 PIERDO PREDIO;" +
+        /* 325 */ "1 TIENES SIENTE;" +
+        /* 326 */ "1 NEUTRO TRUENO;" +
         /* 327 */ "1 RADICA CRIADA;" +
-        /* 328 */ "2 ESCASA CASASE SACASE;" +
-        /* 329 */ "2 PROPIO PIROPO;" +
-        /* 330 */ "2 PRESAS PERSAS;" +
-        /* 331 */ "2 CASETA ESTACA ASCETA;" +
-        /* 332 */ "2 TRATES TRASTE TRETAS TESTAR;" +
-        /* 333 */ "2 TRENES ENTRES;" +
-        /* 334 */ "2 UMBRAL LUMBAR;" +
-        /* 335 */ "2 SEGURA GRUESA SUEGRA;" +
-        /* 336 */ "2 LENTAS SALTEN TENLAS;" +
-        /* 337 */ "2 CASONA CANOAS ACOSAN CANOSA;" +
-        /* 338 */ "2 SOÑARA AÑORAS;" +
-        /* 339 */ "2 CANTAR TRANCA;" +
-        /* 340 */ "2 CERROS CORRES;" +
+        /* 328 */ "2 TIERNO TRINEO;" +
+        /* 329 */ "2 APARTA ATRAPA;" +
+        /* 330 */ "2 RELEVO VELERO REVELO;" +
+        /* 331 */ "2 LEJANA ALEJAN;" +
+        /* 332 */ "2 PARECE PECERA;" +
+        /* 333 */ "2 ESCASA CASASE SACASE;" +
+        /* 334 */ "2 PROPIO PIROPO;" +
+        /* 335 */ "2 PRESAS PERSAS;" +
+        /* 336 */ "2 CASETA ESTACA ASCETA;" +
+        /* 337 */ "2 UMBRAL LUMBAR;" +
+        /* 338 */ "2 SEGURA GRUESA SUEGRA;" +
+        /* 339 */ "2 LENTAS SALTEN TENLAS;" +
+        /* 340 */ "2 CANTAR TRANCA;" +
         /* 341 */ "2 RENACE RECAEN ENCARE;" +
         /* 342 */ "2 SANCHO ANCHOS NACHOS;" +
         /* 343 */ "2 BOSNIA SABINO BOINAS;" +
-        /* 344 */ "2 TRAIGO ORTIGA GARITO;" +
-        /* 345 */ "2 RECTOR TORCER;" +
-        /* 346 */ "2 ADORNO ORANDO;" +
+        /* 344 */ "2 MOTIVÓ VÓMITO VOMITÓ;" +
+        /* 345 */ "2 TRAIGO ORTIGA GARITO;" +
+        /* 346 */ "2 RECTOR TORCER;" +
         /* 347 */ "2 PRECIO PERICO;" +
         /* 348 */ "2 CAERSE RESECA CREASE;" +
         /* 349 */ "2 RECREA RECAER;" +
@@ -825,138 +825,138 @@ public static partial class LevelsParameters
         /* 362 */ "2 LAVABO VOLABA;" +
         /* 363 */ "2 NAVEGA VEGANA;" +
         /* 364 */ "2 FERIAS FIERAS FIARSE;" +
-        /* 365 */ "2 SOÑABA BAÑAOS;" +
+        /* 365 */ "2 TIRABA ABATIR BARITA;" +
         /* 366 */ "2 MESERO ESMERO;" +
         /* 367 */ "2 EMPEÑA EMPAÑE;" +
-        /* 368 */ "2 CLARAS LACRAS;" +
-        /* 369 */ "2 PASIVA AVISPA;" +
-        /* 370 */ "2 SENDOS DENSOS;" +
-        /* 371 */ "2 MOTIVA VOMITA;" +
+        /* 368 */ "2 BARROS BORRAS SOBRAR;" +
+        /* 369 */ "2 GASTAR TRAGAS GRATAS;" +
+        /* 370 */ "2 PASIVA AVISPA;" +
+        /* 371 */ "2 SENDOS DENSOS;" +
         /* 372 */ "2 CLANES LANCES CENSAL;" +
         /* 373 */ "2 SONRÍE SONREÍ;" +
-        /* 374 */ "2 REBAÑO BAÑERO;" +
-        /* 375 */ "2 PENOSA POSEAN;" +
-        /* 376 */ "2 PRESTÓ PÓSTER;" +
-        /* 377 */ "2 SUCEDE SEDUCE;" +
-        /* 378 */ "2 REPITA PRIETA PERITA PITERA;" +
-        /* 379 */ "2 CASUAL CAUSAL;" +
-        /* 380 */ "2 ACAMPE EMPACA CAMPEA;" +
-        /* 381 */ "2 BLANDO DOBLAN;" +
-        /* 382 */ "2 ALETAS SALTEA ASALTE SALETA;" +
-        /* 383 */ "2 EXPIRA EXPIAR;" +
-        /* 384 */ "2 CÁSATE SÁCATE;" +
-        /* 385 */ "2 ALGUNO LUGANO;" +
-        /* 386 */ "2 REPITO PRIETO PERITO;" +
-        /* 387 */ "2 TRATEN TENTAR;" +
-        /* 388 */ "2 TRABAS BASTAR;" +
-        /* 389 */ "2 PRONTA PORTAN;" +
-        /* 390 */ "2 LLEVAS LLAVES VALLES;" +
-        /* 391 */ "2 ADOPTA TAPADO;" +
-        /* 392 */ "2 SUELDO DUELOS;" +
-        /* 393 */ "2 MARAÑA AMAÑAR;" +
-        /* 394 */ "2 PRIMAS PRISMA;" +
-        /* 395 */ "2 USABAN ABUSAN;" +
-        /* 396 */ "2 ACEPTO CAPOTE;" +
-        /* 397 */ "2 PALETA PLATEA;" +
-        /* 398 */ "2 RASTRO TARROS TORRAS;" +
-        /* 399 */ "2 ALAVÉS VÉALAS;" +
-        /* 400 */ "2 PLANES PLENAS;" +
-        /* 401 */ "2 VIOLAR OLIVAR;" +
-        /* 402 */ "2 PRADOS PARDOS;" +
-        /* 403 */ "2 LINAJE ELIJAN;" +
-        /* 404 */ "2 JAGUAR JUGARA;" +
-        /* 405 */ "2 PIENSA ESPINA NAIPES;" +
-        /* 406 */ "2 SALVAR LARVAS;" +
-        /* 407 */ "2 AÑADES DAÑASE;" +
-        /* 408 */ "2 SECTOR CORTES RECTOS TERCOS CETROS;" +
-        /* 409 */ "2 SALTAR ASTRAL LASTRA;" +
-        /* 410 */ "2 VERÉIS REVISÉ;" +
-        /* 411 */ "2 MOTIVO VOMITO;" +
-        /* 412 */ "2 SENDAS DENSAS;" +
-        /* 413 */ "2 SERBIO EBRIOS IBEROS;" +
-        /* 414 */ "2 VENADO NEVADO;" +
-        /* 415 */ "2 GUSTAR GRUTAS;" +
-        /* 416 */ "2 VISITÓ VISTIÓ;" +
-        /* 417 */ "2 SENADO SONDEA ENDOSA DONASE;" +
-        /* 418 */ "2 REGAZO REZAGO;" +
-        /* 419 */ "2 PLACAS PASCAL;" +
-        /* 420 */ "2 SEÑALO LEÑOSA;" +
-        /* 421 */ "2 SIERVO REVISO SERVIO;" +
-        /* 422 */ "2 LIEBRE LIBERE;" +
-        /* 423 */ "2 APENAS PASEAN;" +
-        /* 424 */ "2 LETRAS LASTRE;" +
-        /* 425 */ "2 ORIGEN IGNORE;" +
-        /* 426 */ "2 MARTES TERMAS;" +
-        /* 427 */ "2 CHASCO CACHOS CHOCAS CHACOS;" +
-        /* 428 */ "2 COCHES CHECOS;" +
-        /* 429 */ "2 IREMOS EMISOR;" +
-        /* 430 */ "2 APAGAN PAGANA;" +
-        /* 431 */ "2 DÉJALE DÉJELA;" +
-        /* 432 */ "2 SEPARÉ REPASÉ;" +
-        /* 433 */ "2 SEGURO GRUESO SUEGRO;" +
-        /* 434 */ "2 CAPTAR PACTAR;" +
-        /* 435 */ "2 ORDEÑA REDAÑO;" +
-        /* 436 */ "2 GUARDÉ GRADUÉ;" +
-        /* 437 */ "2 DEDICO DECIDO CEDIDO;" +
-        /* 438 */ "2 ACTUAL CULATA;" +
+        /* 374 */ "2 PENOSA POSEAN;" +
+        /* 375 */ "2 PRESTÓ PÓSTER;" +
+        /* 376 */ "2 CASUAL CAUSAL;" +
+        /* 377 */ "2 AVALES ESLAVA;" +
+        /* 378 */ "2 ACAMPE EMPACA CAMPEA;" +
+        /* 379 */ "2 BLANDO DOBLAN;" +
+        /* 380 */ "2 ALETAS SALTEA ASALTE SALETA;" +
+        /* 381 */ "2 CÁSATE SÁCATE;" +
+        /* 382 */ "2 ALGUNO LUGANO;" +
+        /* 383 */ "2 REPITO PRIETO PERITO;" +
+        /* 384 */ "2 TRATEN TENTAR;" +
+        /* 385 */ "2 TRABAS BASTAR;" +
+        /* 386 */ "2 PRONTA PORTAN;" +
+        /* 387 */ "2 LLEVAS LLAVES VALLES;" +
+        /* 388 */ "2 ADOPTA TAPADO;" +
+        /* 389 */ "2 SUELDO DUELOS;" +
+        /* 390 */ "2 MARAÑA AMAÑAR;" +
+        /* 391 */ "2 PRIMAS PRISMA;" +
+        /* 392 */ "2 USABAN ABUSAN;" +
+        /* 393 */ "2 ACEPTO CAPOTE;" +
+        /* 394 */ "2 PALETA PLATEA;" +
+        /* 395 */ "2 RASTRO TARROS TORRAS;" +
+        /* 396 */ "2 ALAVÉS VÉALAS;" +
+        /* 397 */ "2 PLANES PLENAS;" +
+        /* 398 */ "2 VIOLAR OLIVAR;" +
+        /* 399 */ "2 ALARMA AMARLA;" +
+        /* 400 */ "2 PRADOS PARDOS;" +
+        /* 401 */ "2 LINAJE ELIJAN;" +
+        /* 402 */ "2 JAGUAR JUGARA;" +
+        /* 403 */ "2 PIERNA PEINAR;" +
+        /* 404 */ "2 PIENSA ESPINA NAIPES;" +
+        /* 405 */ "2 SECTOR CORTES RECTOS TERCOS CETROS;" +
+        /* 406 */ "2 PEAJES PESAJE;" +
+        /* 407 */ "2 SALTAR ASTRAL LASTRA;" +
+        /* 408 */ "2 VERÉIS REVISÉ;" +
+        /* 409 */ "2 MOTIVO VOMITO;" +
+        /* 410 */ "2 SENDAS DENSAS;" +
+        /* 411 */ "2 SERBIO EBRIOS IBEROS;" +
+        /* 412 */ "2 VENADO NEVADO;" +
+        /* 413 */ "2 GUSTAR GRUTAS;" +
+        /* 414 */ "2 VISITÓ VISTIÓ;" +
+        /* 415 */ "2 VOLVÍA VÍVALO;" +
+        /* 416 */ "2 SENADO SONDEA ENDOSA DONASE;" +
+        /* 417 */ "2 REGAZO REZAGO;" +
+        /* 418 */ "2 PLACAS PASCAL;" +
+        /* 419 */ "2 SEÑALO LEÑOSA;" +
+        /* 420 */ "2 SIERVO REVISO SERVIO;" +
+        /* 421 */ "2 LIEBRE LIBERE;" +
+        /* 422 */ "2 APENAS PASEAN;" +
+        /* 423 */ "2 LETRAS LASTRE;" +
+        /* 424 */ "2 ORIGEN IGNORE;" +
+        /* 425 */ "2 SONATA SOTANA ANOTAS;" +
+        /* 426 */ "2 AJENOS ENOJAS ANEJOS;" +
+        /* 427 */ "2 COCHES CHECOS;" +
+        /* 428 */ "2 IREMOS EMISOR;" +
+        /* 429 */ "2 APAGAN PAGANA;" +
+        /* 430 */ "2 DÉJALE DÉJELA;" +
+        /* 431 */ "2 SEGURO GRUESO SUEGRO;" +
+        /* 432 */ "2 PARCHE PERCHA;" +
+        /* 433 */ "2 CAPTAR PACTAR;" +
+        /* 434 */ "2 ORDEÑA REDAÑO;" +
+        /* 435 */ "2 ALEGRA REGALA ALEGAR GALERA;" +
+        /* 436 */ "2 DEDICO DECIDO CEDIDO;" +
+        /* 437 */ "2 ACTUAL CULATA;" +
+        /* 438 */ "2 ALEGRE REGALE;" +
         /* 439 */ "2 FRENOS FRESNO;" +
         /* 440 */ "2 ÁSPERA PESARÁ REPASÁ;" +
         /* 441 */ "2 BRONCE COBREN;" +
         /* 442 */ "2 TEMÍAN MENTÍA METÍAN;" +
         /* 443 */ "2 DIQUES DISQUE;" +
         /* 444 */ "2 COMIDA CADMIO;" +
-        /* 445 */ "2 PREMIA IMPERA;" +
-        /* 446 */ "2 CALADO COLADA;" +
-        /* 447 */ "2 APAGAR PAGARA;" +
-        /* 448 */ "2 OPTADO TOPADO ADOPTO;" +
-        /* 449 */ "2 SEPARÓ ÓPERAS REPASÓ APRESÓ;" +
-        /* 450 */ "2 VEINTE EVITEN ENVITE VIENTE;" +
-        /* 451 */ "2 SALIVA SALVIA;" +
-        /* 452 */ "2 BARRIO ARRIBO;" +
-        /* 453 */ "2 VACIAR CAVIAR;" +
-        /* 454 */ "2 VIENES NIEVES VIESEN;" +
-        /* 455 */ "2 TRATOS TORTAS TOSTAR TRASTO;" +
-        /* 456 */ "2 TIGRES GRITES;" +
-        /* 457 */ "2 CAMIÓN CAMINÓ;" +
+        /* 445 */ "2 DORSAL SOLDAR DARLOS;" +
+        /* 446 */ "2 PREMIA IMPERA;" +
+        /* 447 */ "2 CALADO COLADA;" +
+        /* 448 */ "2 APAGAR PAGARA;" +
+        /* 449 */ "2 OPTADO TOPADO ADOPTO;" +
+        /* 450 */ "2 SEPARÓ ÓPERAS REPASÓ APRESÓ;" +
+        /* 451 */ "2 VEINTE EVITEN ENVITE VIENTE;" +
+        /* 452 */ "2 SALIVA SALVIA;" +
+        /* 453 */ "2 BARRIO ARRIBO;" +
+        /* 454 */ "2 VACIAR CAVIAR;" +
+        /* 455 */ "2 VIENES NIEVES VIESEN;" +
+        /* 456 */ "2 TRATOS TORTAS TOSTAR TRASTO;" +
+        /* 457 */ "2 TIGRES GRITES;" +
         /* 458 */ "2 LIMITA MILITA;" +
         /* 459 */ "2 RUBROS BURROS;" +
-        /* 460 */ "3 RECETA CAERTE ERECTA RECATE ACETRE;" +
-        /* 461 */ "3 PARTEN TREPAN REPTAN RAPTEN;" +
-        /* 462 */ "3 ESPERO PEORES POSEER REPOSE OPERES REPESO;" +
-        /* 463 */ "3 REBAJA JARABE BAJERA ABEJAR BARAJE;" +
-        /* 464 */ "3 ASPIRA PARIAS APRISA PISARA PIARAS;" +
-        /* 465 */ "3 NEUTRA TRUENA TUNEAR TUNERA;" +
-        /* 466 */ "3 AVILÉS VALÉIS LAVÉIS;" +
-        /* 467 */ "3 GIRABA ABRIGA GIBARA;" +
-        /* 468 */ "3 ACLARE CALERA RECALA LACERA CLAREA;" +
-        /* 469 */ "3 APELAR PALEAR PALERA PELARA;" +
-        /* 470 */ "3 SIENTA ETNIAS NIETAS TESINA SATINE;" +
-        /* 471 */ "3 BAGRES GRABES GREBAS BREGAS;" +
-        /* 472 */ "3 ABORDA ROBADA RODABA ADOBAR OBRADA;" +
-        /* 473 */ "3 ORDENA RODEAN ONDEAR ADOREN ADORNE RODENA;" +
-        /* 474 */ "3 REGATA GATEAR GATERA;" +
+        /* 460 */ "3 SALUDE DUALES ALUDES DUELAS LAUDES SUELDA ADULES ELUDAS;" +
+        /* 461 */ "3 REBAJA JARABE BAJERA ABEJAR BARAJE;" +
+        /* 462 */ "3 ASPIRA PARIAS APRISA PISARA PIARAS;" +
+        /* 463 */ "3 NEUTRA TRUENA TUNEAR TUNERA;" +
+        /* 464 */ "3 AVILÉS VALÉIS LAVÉIS;" +
+        /* 465 */ "3 ACLARE CALERA RECALA LACERA CLAREA;" +
+        /* 466 */ "3 APELAR PALEAR PALERA PELARA;" +
+        /* 467 */ "3 SIENTA ETNIAS NIETAS TESINA SATINE;" +
+        /* 468 */ "3 BAGRES GRABES GREBAS BREGAS;" +
+        /* 469 */ "3 RECUSA CESURA RECUAS CURASE RUECAS CUERAS;" +
+        /* 470 */ "3 CRESTA RECTAS CATRES TRACES CASTRE TERCAS;" +
+        /* 471 */ "3 ABORDA ROBADA RODABA ADOBAR OBRADA;" +
+        /* 472 */ "3 ORDENA RODEAN ONDEAR ADOREN ADORNE RODENA;" +
+        /* 473 */ "3 REGATA GATEAR GATERA;" +
+        /* 474 */ "3 ESPERA SEPARE PRESEA REPASE REPESA APRESE;" +
         /* 475 */ "3 MUERAS MESURA RESUMA USARME REUMAS MURASE;" +
         /* 476 */ "3 ENCAJO CONEJA CANJEO COJEAN ENCOJA;" +
         /* 477 */ "3 GOTERA GOTEAR REGATO GATERO;" +
         /* 478 */ "3 MAREAS AMARSE MASERA ARMASE;" +
-        /* 479 */ "3 ANOTAR NOTARA ATARON RATONA ATANOR ATORAN;" +
-        /* 480 */ "3 APARTE PATEAR ATRAPE PATERA TAPERA TRAPEA;" +
-        /* 481 */ "3 CAERÁN NACERÁ CENARÁ;" +
-        /* 482 */ "3 AMARTE REMATA MATERA RETAMA ATARME MATEAR;" +
-        /* 483 */ "3 BAILAS ABISAL SILABA LABIAS LIABAS;" +
-        /* 484 */ "3 TOCASE COSTEA ESCOTA ACOTES;" +
-        /* 485 */ "3 ACERVO EVOCAR VOCERA REVOCA RECOVA VOCEAR;" +
-        /* 486 */ "3 ALUDEN DUELAN ELUDAN ADULEN;" +
+        /* 479 */ "3 APARTE PATEAR ATRAPE PATERA TAPERA TRAPEA;" +
+        /* 480 */ "3 CAERÁN NACERÁ CENARÁ;" +
+        /* 481 */ "3 AMARTE REMATA MATERA RETAMA ATARME MATEAR;" +
+        /* 482 */ "3 BAILAS ABISAL SILABA LABIAS LIABAS;" +
+        /* 483 */ "3 TOCASE COSTEA ESCOTA ACOTES;" +
+        /* 484 */ "3 ACERVO EVOCAR VOCERA REVOCA RECOVA VOCEAR;" +
+        /* 485 */ "3 ALUDEN DUELAN ELUDAN ADULEN;" +
+        /* 486 */ "3 BOREAL BOLERA LOBERA ALBERO BALERO LABORE;" +
         /* 487 */ "3 ETAPAS APESTA PATEAS ESPATA TAPASE;" +
         /* 488 */ "3 TROPAS PASTOR TRAPOS PARTOS PORTAS RAPTOS POSTRA POTRAS POSTAR;" +
-        /* 489 */ "3 CASERO ACEROS COREAS ESCORA CEROSA CAREOS CAEROS;" +
-        /* 490 */ "3 CENARÉ ENCARÉ NACERÉ;" +
-        /* 491 */ "3 ROSADA ASADOR ADORAS ARADOS ADOSAR;" +
-        /* 492 */ "3 APORTA APARTO ATRAPO OPTARA TOPARA;" +
-        /* 493 */ "3 MODELA MOLDEA OLMEDA MELADO AMOLDE;" +
-        /* 494 */ "3 MATEOS SOMETA TOMASE ESTOMA ATEMOS;" +
-        /* 495 */ "3 CÓRNEA ENCARÓ ENARCÓ;" +
-        /* 496 */ "3 DORADA RODADA DADORA ADORAD;" +
+        /* 489 */ "3 CENARÉ ENCARÉ NACERÉ;" +
+        /* 490 */ "3 ROSADA ASADOR ADORAS ARADOS ADOSAR;" +
+        /* 491 */ "3 APORTA APARTO ATRAPO OPTARA TOPARA;" +
+        /* 492 */ "3 MODELA MOLDEA OLMEDA MELADO AMOLDE;" +
+        /* 493 */ "3 MATEOS SOMETA TOMASE ESTOMA ATEMOS;" +
+        /* 494 */ "3 CÓRNEA ENCARÓ ENARCÓ;" +
+        /* 495 */ "3 DORADA RODADA DADORA ADORAD;" +
+        /* 496 */ "3 PALIAR APILAR PILARA;" +
         /* 497 */ "3 SOBRIA BARIOS RIBOSA BRIOSA;" +
         /* 498 */ "3 ANCORE CRANEO NECORA ARENCO CARENO CARNEO CONREA COREAN ENARCO ENCARO ENROCA;" +
         /* 499 */ "3 RESACA CASERA ACARES ACERAS ARCASE CAREAS CASARE CESARA SECARA SACARE ESCARA;";
@@ -968,388 +968,388 @@ public static partial class LevelsParameters
         /*   2 */ "1 AVIABAS AVISABA;" +
         /*   3 */ "1 CAPTADA PACTADA;" +
         /*   4 */ "1 BOTELLA BELLOTA;" +
-        /*   5 */ "1 ESCRIBO RECIBOS;" +
-        /*   6 */ "1 SITUADA SAUDITA;" +
+        /*   5 */ "1 GERENTE REGENTE;" +
+        /*   6 */ "1 SIENTAS ASISTEN;" +
         /*   7 */ "1 CASTAÑA TACAÑAS;" +
         /*   8 */ "1 ATACARÁ ACATARÁ;" +
-        /*   9 */ "1 PASADOS POSADAS;" +
-        /*  10 */ "1 SIENTAS ASISTEN;" +
+        /*   9 */ "1 PORTADA ADOPTAR;" +
+        /*  10 */ "1 TEMORES SOMETER;" +
         /*  11 */ "1 CABELLO CEBOLLA BELLACO;" +
         /*  12 */ "1 CANSABA CASABAN SACABAN;" +
-        /*  13 */ "2 VAGONES VEGANOS;" +
-        /*  14 */ "2 HONRADA AHONDAR;" +
-        /*  15 */ "2 PENSARÁ PESARÁN;" +
-        /*  16 */ "2 SENTIRÁ ENTRÁIS;" +
-        /*  17 */ "2 LIBERAL BRAILLE;" +
-        /*  18 */ "3 LETRADO DELATOR DOTARLE TRAEDLO;" +
-        /*  19 */ "3 ARRESTO RETRASO TRASERO RASTREO SORTEAR;" +
-        /*  20 */ "1 CERCANA ACERCAN;" +
-        /*  21 */ "1 APORTAN PATRONA;" +
-        /*  22 */ "2 ÁSPERAS PESARÁS;" +
-        /*  23 */ "2 PERDURA DEPURAR;" +
-        /*  24 */ "2 BRETAÑA BAÑARTE;" +
-        /*  25 */ "2 GRANITO INGRATO;" +
-        /*  26 */ "2 DISEÑAR REÑIDAS;" +
+        /*  13 */ "2 MODERNA REMANDO DEMORAN;" +
+        /*  14 */ "2 PARADOS RASPADO PASADOR;" +
+        /*  15 */ "2 ALENTAR ALTERNA ALTERAN RELATAN;" +
+        /*  16 */ "2 REACTOR CARTERO RECTORA RECORTA;" +
+        /*  17 */ "2 PUERTOS ESTUPOR ESTUPRO;" +
+        /*  18 */ "3 SAGRADA RASGADA AGRADAS;" +
+        /*  19 */ "3 SACARÁN CANSARÁ CASARÁN;" +
+        /*  20 */ "1 CRUCIAL CIRCULA;" +
+        /*  21 */ "1 ACEPTAR CARPETA;" +
+        /*  22 */ "2 ARANCEL CRANEAL ACLAREN;" +
+        /*  23 */ "2 DEDICAS DECIDAS;" +
+        /*  24 */ "2 SACARTE RESCATA CARETAS CASARTE;" +
+        /*  25 */ "2 ESTRENO NORESTE ENTEROS ETERNOS;" +
+        /*  26 */ "2 SALVADO LAVADOS;" +
         /*  27 */ "3 ABALEAR ALABARE ALBEARA ALABEAR RALEABA BALEARA ARELABA;" +
         /*  28 */ "3 ALEGRÍA LEGARÍA GALERÍA REGALÍA;" +
         /*  29 */ "3 CÁMARAS MÁSCARA MASACRÁ MASCARÁ;" +
-        /*  30 */ "1 ALTITUD LATITUD;" +
+        /*  30 */ "1 PASADOS POSADAS;" +
         /*  31 */ "1 ACOPARÁ APOCARÁ OPACARÁ;" +
-        /*  32 */ "2 PERDÁIS PEDIRÁS;" +
-        /*  33 */ "2 VARONES VERANOS ANVERSO;" +
-        /*  34 */ "2 TIERNOS INSERTO TIRONES;" +
-        /*  35 */ "2 REBOTES SORBETE ESTORBE;" +
+        /*  32 */ "2 ENTRABA TABERNA;" +
+        /*  33 */ "2 TRABAJE BAJARTE;" +
+        /*  34 */ "2 TABLERO RETABLO;" +
+        /*  35 */ "2 PLAGADA PAGADLA;" +
         /*  36 */ "2 ACERADO ACODARE CAREADO CODEARA ACODERA COREADA;" +
-        /*  37 */ "3 CAERÍAN NACERÍA RECAÍAN RENACÍA CENARÍA;" +
-        /*  38 */ "3 ABRIRLA BARRIAL LIBRARA;" +
-        /*  39 */ "3 PEGARON PREGONA REPONGA;" +
-        /*  40 */ "1 ATENTOS OSTENTA;" +
-        /*  41 */ "1 ESCUELA SECUELA;" +
-        /*  42 */ "1 ALIADOS AISLADO;" +
-        /*  43 */ "1 CONDESA DOCENAS;" +
-        /*  44 */ "1 LABORAL LLORABA;" +
-        /*  45 */ "2 LECTORA TOCARLE COLARTE;" +
-        /*  46 */ "2 LEGALES LLEGASE;" +
-        /*  47 */ "2 TRABAJE BAJARTE;" +
-        /*  48 */ "2 COLINAS OSCILAN;" +
-        /*  49 */ "2 TABLERO RETABLO;" +
-        /*  50 */ "2 NAVIDAD VANIDAD;" +
-        /*  51 */ "2 PERDONA APRENDO;" +
-        /*  52 */ "2 ADJUNTO JUNTADO;" +
-        /*  53 */ "2 MODERNA REMANDO DEMORAN;" +
-        /*  54 */ "2 ARBUSTO ROBUSTA;" +
-        /*  55 */ "2 ESTRADO RESTADO DOTARSE;" +
-        /*  56 */ "3 CREANDO DECORAN CENADOR;" +
-        /*  57 */ "3 ADVERSO VERSADO VERDOSA DESOVAR DEVORAS;" +
-        /*  58 */ "3 PASARSE SEPARAS REPASAS;" +
-        /*  59 */ "3 DOMINAS MINADOS MANIDOS DINAMOS;" +
-        /*  60 */ "1 ESTANDO SENTADO;" +
+        /*  37 */ "3 TAPADOS POSDATA ADOPTAS PASTADO APOSTAD OPTADAS;" +
+        /*  38 */ "3 RATONES NOTARSE SANTERO ORANTES SORTEAN SONARTE;" +
+        /*  39 */ "3 APRETAR PARARTE PARTERA REPARTA TRAPEAR TRAPERA;" +
+        /*  40 */ "1 ESCRIBE RECIBES;" +
+        /*  41 */ "1 TOMANDO MONTADO;" +
+        /*  42 */ "1 CONDESA DOCENAS;" +
+        /*  43 */ "1 LABORAL LLORABA;" +
+        /*  44 */ "1 ESCRIBO RECIBOS;" +
+        /*  45 */ "2 NAVIDAD VANIDAD;" +
+        /*  46 */ "2 INTEGRA NEGRITA;" +
+        /*  47 */ "2 BARROSO BORROSA;" +
+        /*  48 */ "2 BUITRES SUBIRTE;" +
+        /*  49 */ "2 ADJUNTA JUNTADA;" +
+        /*  50 */ "2 ASIENTO ESTONIA;" +
+        /*  51 */ "2 ENTRENA ENTERAN;" +
+        /*  52 */ "2 ATRAPAR APARTAR;" +
+        /*  53 */ "2 CONCEDO CONOCED;" +
+        /*  54 */ "2 OFERTAS ESTROFA;" +
+        /*  55 */ "2 REVERSO RESERVO;" +
+        /*  56 */ "3 MITADES METIDAS TEMIDAS ADMITES;" +
+        /*  57 */ "3 ACTORES COSTERA COSTEAR ATROCES TOCARSE RESCATO;" +
+        /*  58 */ "3 CAERÍAN NACERÍA RECAÍAN RENACÍA CENARÍA;" +
+        /*  59 */ "3 PALETAS APLASTE PLATEAS;" +
+        /*  60 */ "1 VEREMOS MOVERSE;" +
         /*  61 */ "1 COLAPSO POLACOS;" +
-        /*  62 */ "1 MUESTRA MUERTAS;" +
-        /*  63 */ "2 LÁPIDAS PÁLIDAS;" +
-        /*  64 */ "2 FEROCES OFRECES;" +
-        /*  65 */ "2 ABORDAR BORRADA;" +
-        /*  66 */ "2 LANZADO ALZANDO;" +
-        /*  67 */ "2 INGENUA GENUINA;" +
-        /*  68 */ "2 ESPANTA PASANTE APESTAN;" +
-        /*  69 */ "2 DECIRSE DECIRES;" +
-        /*  70 */ "2 CAPITAL PLATICA;" +
-        /*  71 */ "2 CASADAS SACADAS;" +
-        /*  72 */ "2 PARECES ESPARCE REPESCA;" +
-        /*  73 */ "2 PISTOLA PALITOS;" +
-        /*  74 */ "2 TENERSE ENTERES RETENES;" +
-        /*  75 */ "2 SABEMOS BESAMOS;" +
-        /*  76 */ "3 ROBASTE ESTORBA TOBERAS ABORTES REBOTAS BASTERO;" +
-        /*  77 */ "3 TONELES LETONES TELONES;" +
-        /*  78 */ "3 GANARSE ARENGAS ENGRASA NEGARAS;" +
-        /*  79 */ "3 LIDERAN DINERAL DELIRAN LINDERA;" +
-        /*  80 */ "1 CONSEJO CONEJOS;" +
-        /*  81 */ "1 ALCANCE CANCELA;" +
-        /*  82 */ "1 MUERTES MUESTRE;" +
-        /*  83 */ "2 CROATAS ACOSTAR COSTARA ATRACOS;" +
-        /*  84 */ "2 ELECTOS SELECTO;" +
+        /*  62 */ "1 APUESTO OPUESTA;" +
+        /*  63 */ "2 MALIGNO MILONGA;" +
+        /*  64 */ "2 LETALES ESTALLE;" +
+        /*  65 */ "2 ESTIRPE REPITES;" +
+        /*  66 */ "2 GANEMOS NEGAMOS;" +
+        /*  67 */ "2 COCINAS CONCISA;" +
+        /*  68 */ "2 TERAPIA APRIETA;" +
+        /*  69 */ "2 PENSABA PESABAN;" +
+        /*  70 */ "2 TOMABAN MONTABA;" +
+        /*  71 */ "2 DORMIDA MORDIDA;" +
+        /*  72 */ "2 TUITEAR TUITERA;" +
+        /*  73 */ "2 ADOPTAN TAPANDO;" +
+        /*  74 */ "2 LIBERAL BRAILLE;" +
+        /*  75 */ "2 AFIRMAR FIRMARA;" +
+        /*  76 */ "3 CREANDO DECORAN CENADOR;" +
+        /*  77 */ "3 ASENTAR SENTARA ANTERAS RASANTE ENSARTA ATRASEN;" +
+        /*  78 */ "3 CÁSPITA CAPTÁIS PACTÁIS;" +
+        /*  79 */ "3 PASARTE APARTES TAPARSE PATERAS PARASTE APESTAR;" +
+        /*  80 */ "1 CIERTAS ESCRITA;" +
+        /*  81 */ "1 CONSEJO CONEJOS;" +
+        /*  82 */ "1 SACARLE ESCALAR;" +
+        /*  83 */ "2 NOTARIO NOTORIA;" +
+        /*  84 */ "2 SEPAMOS PASEMOS;" +
         /*  85 */ "2 PUSISTE SUPISTE;" +
-        /*  86 */ "2 VIVIRSE VIVIRES;" +
-        /*  87 */ "2 SETENTA ESTANTE;" +
-        /*  88 */ "2 MÍSTICA MÍTICAS;" +
-        /*  89 */ "2 TERCERA CARRETE CERTERA CREARTE;" +
-        /*  90 */ "2 SOLEMNE MELONES;" +
-        /*  91 */ "2 CASTAÑO TACAÑOS;" +
-        /*  92 */ "2 APRENDÍ PERDÍAN;" +
-        /*  93 */ "2 UBICADA CUIDABA;" +
-        /*  94 */ "2 ARCILLA CARILLA;" +
-        /*  95 */ "2 LIMITES MILITES;" +
-        /*  96 */ "3 INGRESO IGNORES RESIGNO;" +
-        /*  97 */ "3 ESTELAR TELARES RESALTE ESTARLE ALTERES RETALES;" +
-        /*  98 */ "3 ABORDAN RONDABA RODABAN;" +
-        /*  99 */ "3 GANADOR GRANADO DRAGONA;" +
-        /* 100 */ "1 ALIANZA ANALIZA;" +
-        /* 101 */ "1 INGENUO GENUINO;" +
-        /* 102 */ "1 CONTADO TOCANDO;" +
-        /* 103 */ "2 ARMADOS MORADAS;" +
-        /* 104 */ "2 LIMITAN MILITAN;" +
-        /* 105 */ "2 REITERA ERITREA;" +
-        /* 106 */ "2 TERRENO TERNERO RETORNE;" +
-        /* 107 */ "2 PAREDES ESPERAD;" +
-        /* 108 */ "2 CONTABA TOCABAN;" +
+        /*  86 */ "2 MODELAR MOLDEAR;" +
+        /*  87 */ "2 PIRATAS PATRIAS;" +
+        /*  88 */ "2 MIENTAS ESTIMAN;" +
+        /*  89 */ "2 PERDURA DEPURAR;" +
+        /*  90 */ "2 MINEROS INMERSO;" +
+        /*  91 */ "2 GOLEADA ALEGADO;" +
+        /*  92 */ "2 ARCILLA CARILLA;" +
+        /*  93 */ "2 PLANTEO POLENTA;" +
+        /*  94 */ "2 NACEMOS CENAMOS;" +
+        /*  95 */ "2 ESPERAR REPRESA;" +
+        /*  96 */ "3 TUERCAS CURASTE ETRUSCA ESCRUTA;" +
+        /*  97 */ "3 CESANTE TENACES SECANTE CENASTE ENCESTA ENCASTE;" +
+        /*  98 */ "3 CONTARA TOCARAN ACORTAN CANTORA;" +
+        /*  99 */ "3 ROBASTE ESTORBA TOBERAS ABORTES REBOTAS BASTERO;" +
+        /* 100 */ "1 ALTURAS AUSTRAL;" +
+        /* 101 */ "1 ALCANCE CANCELA;" +
+        /* 102 */ "1 DEDICAN DECIDAN;" +
+        /* 103 */ "2 VOMITAR MOTIVAR;" +
+        /* 104 */ "2 PACTADO CAPTADO;" +
+        /* 105 */ "2 MOTORES REMOTOS;" +
+        /* 106 */ "2 CREARON CARNERO;" +
+        /* 107 */ "2 GRANITO INGRATO;" +
+        /* 108 */ "2 METALES ESMALTE;" +
         /* 109 */ "2 ENTRADA ADENTRA;" +
-        /* 110 */ "2 SURESTE SUERTES;" +
-        /* 111 */ "2 MERECER CREERME;" +
-        /* 112 */ "2 SUCEDAN SACUDEN SECUNDA;" +
-        /* 113 */ "2 TORNADO ROTONDA;" +
-        /* 114 */ "2 EXTENSO EXENTOS;" +
-        /* 115 */ "2 RECLAMO COMERLA;" +
-        /* 116 */ "3 SURGIDO RUGIDOS URGIDOS;" +
-        /* 117 */ "3 VALORAN LAVARON VOLARAN;" +
-        /* 118 */ "3 TRAERÍA ARTERÍA RATERÍA RETARÍA RETRAÍA;" +
-        /* 119 */ "3 AGENDAS NEGADAS DESGANA;" +
-        /* 120 */ "1 AJUSTES SUJETAS;" +
-        /* 121 */ "1 CREADAS CADERAS;" +
-        /* 122 */ "1 SINCERA NARICES;" +
-        /* 123 */ "1 MENORES ENORMES;" +
-        /* 124 */ "1 LEALTAD DETALLA;" +
-        /* 125 */ "1 COLUMNA COMUNAL;" +
-        /* 126 */ "1 REMONTA MATERNO;" +
-        /* 127 */ "1 SERVIDO DIVERSO;" +
-        /* 128 */ "1 AVENIDA ENVIADA;" +
+        /* 110 */ "2 ANDANDO NADANDO;" +
+        /* 111 */ "2 TOMATES TOMASTE;" +
+        /* 112 */ "2 HACERSE ECHARSE;" +
+        /* 113 */ "2 ABOLIDA BAILADO;" +
+        /* 114 */ "2 PUNTAJE PUJANTE;" +
+        /* 115 */ "2 CASADOS SACADOS;" +
+        /* 116 */ "3 BARONES BESARON REBOSAN ROBASEN;" +
+        /* 117 */ "3 ADENTRO ENTRADO RODANTE DETONAR DENOTAR RENTADO;" +
+        /* 118 */ "3 INSERTA TIERNAS ASENTIR ESTIRAN RETINAS TIRASEN;" +
+        /* 119 */ "3 INMORAL MOLINAR LIMONAR INMOLAR LIMARON MINARLO;" +
+        /* 120 */ "1 CITADOS ADICTOS;" +
+        /* 121 */ "1 MILITAR LIMITAR;" +
+        /* 122 */ "1 MUERTES MUESTRE;" +
+        /* 123 */ "1 AJUSTES SUJETAS;" +
+        /* 124 */ "1 CREADAS CADERAS;" +
+        /* 125 */ "1 REPARTO REPORTA;" +
+        /* 126 */ "1 MENORES ENORMES;" +
+        /* 127 */ "1 COLUMNA COMUNAL;" +
+        /* 128 */ "1 ACUSADO CAUSADO;" +
         /* 129 */ "1 TEÓRICA ERÓTICA;" +
-        /* 130 */ "1 SENDERO ORDENES;" +
-        /* 131 */ "1 INTENSA SIENTAN;" +
-        /* 132 */ "2 SAGRADA RASGADA AGRADAS;" +
-        /* 133 */ "2 COMETER COMERTE;" +
-        /* 134 */ "2 PLAGADA PAGADLA;" +
-        /* 135 */ "2 TUITEAR TUITERA;" +
-        /* 136 */ "2 MATARLO TOMARLA;" +
-        /* 137 */ "2 TRATARÁ TÁRTARA;" +
-        /* 138 */ "2 DIESTRA DISTRAE;" +
-        /* 139 */ "2 MALETAS TAMALES;" +
-        /* 140 */ "2 MEJORAS MOJARSE;" +
-        /* 141 */ "2 REDUZCA CRUDEZA;" +
-        /* 142 */ "2 BAÑARSE BAÑERAS;" +
-        /* 143 */ "2 TEÓRICO ERÓTICO;" +
-        /* 144 */ "2 ABOLIDA BAILADO;" +
+        /* 130 */ "1 LEALTAD DETALLA;" +
+        /* 131 */ "1 SERVIDO DIVERSO;" +
+        /* 132 */ "2 LEGALES LLEGASE;" +
+        /* 133 */ "2 ACUSABA CAUSABA;" +
+        /* 134 */ "2 CASADAS SACADAS;" +
+        /* 135 */ "2 VIVIRSE VIVIRES;" +
+        /* 136 */ "2 EXTENSA EXENTAS;" +
+        /* 137 */ "2 ABARCAR BARRACA;" +
+        /* 138 */ "2 QUERIDO DOQUIER;" +
+        /* 139 */ "2 SUPREMO PRESUMO;" +
+        /* 140 */ "2 ARMADOS MORADAS;" +
+        /* 141 */ "2 MEJORAS MOJARSE;" +
+        /* 142 */ "2 ROBADOS SOBRADO;" +
+        /* 143 */ "2 MERECER CREERME;" +
+        /* 144 */ "2 PEDIRME DEPRIME;" +
         /* 145 */ "2 ACUSARÉ CAUSARÉ;" +
-        /* 146 */ "2 SACARÍA CASARÍA;" +
+        /* 146 */ "2 ALTERAR RELATAR ALERTAR;" +
         /* 147 */ "2 NERVIOS INVERSO VENIROS;" +
         /* 148 */ "2 RELATOS SOLTERA ESTARLO;" +
-        /* 149 */ "2 CREAMOS CREMOSA CAMEROS;" +
-        /* 150 */ "2 AGRESOR GROSERA;" +
-        /* 151 */ "2 ESTARSE ESTRESA ESTERAS;" +
-        /* 152 */ "2 SABERES SABERSE BESARSE;" +
-        /* 153 */ "2 SEPARAR PARARSE REPASAR;" +
-        /* 154 */ "2 BOLITAS SILBATO;" +
-        /* 155 */ "2 NARRADO ADORNAR;" +
-        /* 156 */ "2 NUESTRO TRUENOS NEUTROS;" +
-        /* 157 */ "2 ESCOLAR CORALES COLARSE;" +
-        /* 158 */ "2 REBAJAS BAJARSE;" +
-        /* 159 */ "2 ENTRABA TABERNA;" +
-        /* 160 */ "2 LLANERO ENROLLA RELLANO;" +
-        /* 161 */ "2 GORILAS GIRASOL GLORIAS;" +
-        /* 162 */ "2 TIENDAS DESTINA SENTIDA TENIDAS;" +
-        /* 163 */ "2 LABORES SABERLO ALBORES;" +
-        /* 164 */ "2 TACONES ACENTOS ESTANCO CONTASE;" +
-        /* 165 */ "2 BOLETAS ESTABLO;" +
-        /* 166 */ "2 CUIDADO ACUDIDO;" +
-        /* 167 */ "2 DUERMEN MUERDEN;" +
-        /* 168 */ "2 TÉRMICA MÉTRICA;" +
-        /* 169 */ "2 PIERNAS ESPINAR PINARES;" +
-        /* 170 */ "2 ENTERAS ESTRENA ETERNAS;" +
-        /* 171 */ "2 MANDATO MATANDO MONTADA;" +
-        /* 172 */ "2 VINISTE VISITEN INVITES;" +
-        /* 173 */ "2 COSTADO TOCADOS;" +
-        /* 174 */ "2 INTEGRA NEGRITA;" +
-        /* 175 */ "2 BARROSO BORROSA;" +
-        /* 176 */ "2 ESTABAN SENTABA;" +
-        /* 177 */ "2 CUIDARÁ ACUDIRÁ;" +
-        /* 178 */ "2 BALANZA LANZABA;" +
-        /* 179 */ "2 BUITRES SUBIRTE;" +
-        /* 180 */ "2 MATERIA AMERITA;" +
-        /* 181 */ "2 TENISTA TITANES TIENTAS;" +
-        /* 182 */ "2 BALLENA LLENABA;" +
-        /* 183 */ "2 PIEDRAS PIERDAS DEPRISA;" +
+        /* 149 */ "2 DECLARO CALDERO CELADOR;" +
+        /* 150 */ "2 VARONES VERANOS ANVERSO;" +
+        /* 151 */ "2 TIERNOS INSERTO TIRONES;" +
+        /* 152 */ "2 CREAMOS CREMOSA CAMEROS;" +
+        /* 153 */ "2 AGRESOR GROSERA;" +
+        /* 154 */ "2 ESTARSE ESTRESA ESTERAS;" +
+        /* 155 */ "2 SABERES SABERSE BESARSE;" +
+        /* 156 */ "2 VAGONES VEGANOS;" +
+        /* 157 */ "2 SEPARAR PARARSE REPASAR;" +
+        /* 158 */ "2 REBOTES SORBETE ESTORBE;" +
+        /* 159 */ "2 BOLITAS SILBATO;" +
+        /* 160 */ "2 NARRADO ADORNAR;" +
+        /* 161 */ "2 NUESTRO TRUENOS NEUTROS;" +
+        /* 162 */ "2 ESCOLAR CORALES COLARSE;" +
+        /* 163 */ "2 REBAJAS BAJARSE;" +
+        /* 164 */ "2 LLANERO ENROLLA RELLANO;" +
+        /* 165 */ "2 GORILAS GIRASOL GLORIAS;" +
+        /* 166 */ "2 LECTORA TOCARLE COLARTE;" +
+        /* 167 */ "2 TIENDAS DESTINA SENTIDA TENIDAS;" +
+        /* 168 */ "2 LABORES SABERLO ALBORES;" +
+        /* 169 */ "2 TACONES ACENTOS ESTANCO CONTASE;" +
+        /* 170 */ "2 BOLETAS ESTABLO;" +
+        /* 171 */ "2 CUIDADO ACUDIDO;" +
+        /* 172 */ "2 HONRADA AHONDAR;" +
+        /* 173 */ "2 DUERMEN MUERDEN;" +
+        /* 174 */ "2 COLINAS OSCILAN;" +
+        /* 175 */ "2 TÉRMICA MÉTRICA;" +
+        /* 176 */ "2 PIERNAS ESPINAR PINARES;" +
+        /* 177 */ "2 ENTERAS ESTRENA ETERNAS;" +
+        /* 178 */ "2 MANDATO MATANDO MONTADA;" +
+        /* 179 */ "2 VINISTE VISITEN INVITES;" +
+        /* 180 */ "2 COSTADO TOCADOS;" +
+        /* 181 */ "2 COMETER COMERTE;" +
+        /* 182 */ "2 ESTABAN SENTABA;" +
+        /* 183 */ "2 CUIDARÁ ACUDIRÁ;" +
         /* 184 */ "3 SECARSE RESECAS CESARSE CREASES;" +
-        /* 185 */ "3 TAPADOS POSDATA ADOPTAS PASTADO APOSTAD OPTADAS;" +
-        /* 186 */ "3 BACANES CESABAN SECABAN CENABAS;" +
-        /* 187 */ "3 RATONES NOTARSE SANTERO ORANTES SORTEAN SONARTE;" +
-        /* 188 */ "3 APRETAR PARARTE PARTERA REPARTA TRAPEAR TRAPERA;" +
-        /* 189 */ "3 REPITAS PRIETAS TAPIRES PERITAS PARISTE;" +
-        /* 190 */ "3 MITADES METIDAS TEMIDAS ADMITES;" +
-        /* 191 */ "3 ACTORES COSTERA COSTEAR ATROCES TOCARSE RESCATO;" +
-        /* 192 */ "3 PATADAS TAPADAS ADAPTAS;" +
-        /* 193 */ "3 TESTEAR ESTARTE TETERAS;" +
-        /* 194 */ "3 ANDAMOS NADAMOS MONADAS MANDAOS;" +
-        /* 195 */ "3 ESCORIA REACIOS SOCAIRE ESCARIO COSIERA;" +
-        /* 196 */ "3 ARCENES CREASEN RESECAN ENCARES RENACES;" +
-        /* 197 */ "3 PALETAS APLASTE PLATEAS;" +
-        /* 198 */ "3 TOSCANA CANASTO ACANTOS;" +
-        /* 199 */ "3 VITALES ESTIVAL LEVITAS VALISTE;" +
+        /* 185 */ "3 BACANES CESABAN SECABAN CENABAS;" +
+        /* 186 */ "3 REPITAS PRIETAS TAPIRES PERITAS PARISTE;" +
+        /* 187 */ "3 ABRIRLA BARRIAL LIBRARA;" +
+        /* 188 */ "3 PATADAS TAPADAS ADAPTAS;" +
+        /* 189 */ "3 TESTEAR ESTARTE TETERAS;" +
+        /* 190 */ "3 ANDAMOS NADAMOS MONADAS MANDAOS;" +
+        /* 191 */ "3 PEGARON PREGONA REPONGA;" +
+        /* 192 */ "3 ESCORIA REACIOS SOCAIRE ESCARIO COSIERA;" +
+        /* 193 */ "3 ARCENES CREASEN RESECAN ENCARES RENACES;" +
+        /* 194 */ "3 TOSCANA CANASTO ACANTOS;" +
+        /* 195 */ "3 VITALES ESTIVAL LEVITAS VALISTE;" +
+        /* 196 */ "3 LETRADO DELATOR DOTARLE TRAEDLO;" +
+        /* 197 */ "3 PATERNA PANTERA ATRAPEN APARTEN;" +
+        /* 198 */ "3 ACORTAR CATARRO COARTAR CORTARA;" +
+        /* 199 */ "3 ADVERSO VERSADO VERDOSA DESOVAR DEVORAS;" +
         /* 200 */ "1 SUPIERA PUSIERA;" +
-        /* 201 */ "1 HACEMOS ECHAMOS;" +
-        /* 202 */ "1 CUENTAS CUESTAN;" +
-        /* 203 */ "1 CREEMOS COMERSE;" +
-        /* 204 */ "1 ESCRIBE RECIBES;" +
-        /* 205 */ "1 TOMANDO MONTADO;" +
-        /* 206 */ "1 INSTALA LATINAS;" +
-        /* 207 */ "1 PORTADA ADOPTAR;" +
-        /* 208 */ "1 GERENTE REGENTE;" +
-        /* 209 */ "1 BANDEJA DEJABAN;" +
-        /* 210 */ "1 PODRÍAN PONDRÍA;" +
-        /* 211 */ "1 TEMORES SOMETER;" +
-        /* 212 */ "1 VEREMOS MOVERSE;" +
-        /* 213 */ "1 CANSADO SACANDO;" +
-        /* 214 */ "1 ACUERDO ECUADOR;" +
-        /* 215 */ "2 PATRONO OPTARON TOPARON;" +
-        /* 216 */ "2 FIRMADA DIFAMAR;" +
-        /* 217 */ "2 SAGRADO RASGADO AGRADOS;" +
-        /* 218 */ "2 TAPONES ESPANTO POSTEAN;" +
-        /* 219 */ "2 OFRENDA FRENADO;" +
-        /* 220 */ "2 ADJUNTA JUNTADA;" +
-        /* 221 */ "2 ASIENTO ESTONIA;" +
-        /* 222 */ "2 PROMESA PAREMOS;" +
-        /* 223 */ "2 MUERTOS TUMORES MUESTRO;" +
-        /* 224 */ "2 PENSADO PESANDO;" +
-        /* 225 */ "2 RESALTA ALERTAS ALTARES;" +
-        /* 226 */ "2 ENTRENA ENTERAN;" +
-        /* 227 */ "2 DIENTES DESTINE TIENDES;" +
-        /* 228 */ "2 ATRAPAR APARTAR;" +
-        /* 229 */ "2 CONCEDO CONOCED;" +
-        /* 230 */ "2 PUSIMOS SUPIMOS;" +
-        /* 231 */ "2 OFERTAS ESTROFA;" +
+        /* 201 */ "1 ALTITUD LATITUD;" +
+        /* 202 */ "1 HACEMOS ECHAMOS;" +
+        /* 203 */ "1 CUENTAS CUESTAN;" +
+        /* 204 */ "1 CREEMOS COMERSE;" +
+        /* 205 */ "1 ATENTOS OSTENTA;" +
+        /* 206 */ "1 ESCUELA SECUELA;" +
+        /* 207 */ "1 ALIADOS AISLADO;" +
+        /* 208 */ "1 INSTALA LATINAS;" +
+        /* 209 */ "1 ESTANDO SENTADO;" +
+        /* 210 */ "1 BANDEJA DEJABAN;" +
+        /* 211 */ "1 PODRÍAN PONDRÍA;" +
+        /* 212 */ "1 CANSADO SACANDO;" +
+        /* 213 */ "1 ACUERDO ECUADOR;" +
+        /* 214 */ "1 TERMINA MENTIRA;" +
+        /* 215 */ "2 BALANZA LANZABA;" +
+        /* 216 */ "2 MATERIA AMERITA;" +
+        /* 217 */ "2 TENISTA TITANES TIENTAS;" +
+        /* 218 */ "2 BALLENA LLENABA;" +
+        /* 219 */ "2 PIEDRAS PIERDAS DEPRISA;" +
+        /* 220 */ "2 PATRONO OPTARON TOPARON;" +
+        /* 221 */ "2 FIRMADA DIFAMAR;" +
+        /* 222 */ "2 SAGRADO RASGADO AGRADOS;" +
+        /* 223 */ "2 TAPONES ESPANTO POSTEAN;" +
+        /* 224 */ "2 OFRENDA FRENADO;" +
+        /* 225 */ "2 PROMESA PAREMOS;" +
+        /* 226 */ "2 PERDONA APRENDO;" +
+        /* 227 */ "2 MUERTOS TUMORES MUESTRO;" +
+        /* 228 */ "2 PENSADO PESANDO;" +
+        /* 229 */ "2 RESALTA ALERTAS ALTARES;" +
+        /* 230 */ "2 DIENTES DESTINE TIENDES;" +
+        /* 231 */ "2 PUSIMOS SUPIMOS;" +
         /* 232 */ "2 MUDARSE DUERMAS;" +
-        /* 233 */ "2 REVERSO RESERVO;" +
-        /* 234 */ "2 MALIGNO MILONGA;" +
-        /* 235 */ "2 LETALES ESTALLE;" +
-        /* 236 */ "2 SEPARAN PENSARA REPASAN;" +
-        /* 237 */ "2 TIERRAS ESTIRAR TIRARSE;" +
-        /* 238 */ "2 ELECTOR ELECTRO;" +
-        /* 239 */ "2 DERROTA RETARDO RETADOR;" +
-        /* 240 */ "2 ESTIRPE REPITES;" +
-        /* 241 */ "2 CIENTOS INSECTO INCESTO;" +
-        /* 242 */ "2 PARADOS RASPADO PASADOR;" +
+        /* 233 */ "2 SEPARAN PENSARA REPASAN;" +
+        /* 234 */ "2 ADJUNTO JUNTADO;" +
+        /* 235 */ "2 TIERRAS ESTIRAR TIRARSE;" +
+        /* 236 */ "2 ELECTOR ELECTRO;" +
+        /* 237 */ "2 ARBUSTO ROBUSTA;" +
+        /* 238 */ "2 DERROTA RETARDO RETADOR;" +
+        /* 239 */ "2 CIENTOS INSECTO INCESTO;" +
+        /* 240 */ "2 PENSARÁ PESARÁN;" +
+        /* 241 */ "2 ESTRADO RESTADO DOTARSE;" +
+        /* 242 */ "2 LÁPIDAS PÁLIDAS;" +
         /* 243 */ "2 GUARDIA GUARIDA;" +
         /* 244 */ "2 METEMOS TEMEMOS;" +
-        /* 245 */ "2 ALENTAR ALTERNA ALTERAN RELATAN;" +
-        /* 246 */ "2 VARIADO AVIADOR;" +
-        /* 247 */ "2 GANEMOS NEGAMOS;" +
-        /* 248 */ "2 GENERAR RENEGAR;" +
-        /* 249 */ "2 APOSTAR PASTORA;" +
-        /* 250 */ "2 INTERÉS SENTIRÉ ENTRÉIS;" +
-        /* 251 */ "2 COCINAS CONCISA;" +
-        /* 252 */ "2 ESLOGAN GALONES NOGALES;" +
-        /* 253 */ "2 MOLESTÓ TÓMELOS;" +
-        /* 254 */ "2 TERAPIA APRIETA;" +
-        /* 255 */ "2 REACTOR CARTERO RECTORA RECORTA;" +
-        /* 256 */ "2 PENSABA PESABAN;" +
-        /* 257 */ "2 TOMABAN MONTABA;" +
-        /* 258 */ "2 VOLVÍAN VÍVANLO;" +
-        /* 259 */ "2 CORBATA CORTABA;" +
-        /* 260 */ "2 GRANADA AGRADAN AGRANDA;" +
-        /* 261 */ "2 CANTADO CONTADA;" +
-        /* 262 */ "2 DAREMOS DEMORAS DESAMOR;" +
-        /* 263 */ "2 CONTRAS CONSTAR;" +
+        /* 245 */ "2 VARIADO AVIADOR;" +
+        /* 246 */ "2 GENERAR RENEGAR;" +
+        /* 247 */ "2 APOSTAR PASTORA;" +
+        /* 248 */ "2 INTERÉS SENTIRÉ ENTRÉIS;" +
+        /* 249 */ "2 ESLOGAN GALONES NOGALES;" +
+        /* 250 */ "2 MOLESTÓ TÓMELOS;" +
+        /* 251 */ "2 FEROCES OFRECES;" +
+        /* 252 */ "2 VOLVÍAN VÍVANLO;" +
+        /* 253 */ "2 SENTIRÁ ENTRÁIS;" +
+        /* 254 */ "2 CORBATA CORTABA;" +
+        /* 255 */ "2 GRANADA AGRADAN AGRANDA;" +
+        /* 256 */ "2 CANTADO CONTADA;" +
+        /* 257 */ "2 DAREMOS DEMORAS DESAMOR;" +
+        /* 258 */ "2 PASARSE SEPARAS REPASAS;" +
+        /* 259 */ "2 CONTRAS CONSTAR;" +
+        /* 260 */ "2 DEMORAR MODERAR;" +
+        /* 261 */ "2 ABORDAR BORRADA;" +
+        /* 262 */ "2 OPERADA APODERA;" +
+        /* 263 */ "2 TRIBUNA TURBINA;" +
         /* 264 */ "2 PARARAN ARPARAN RAPARAN;" +
         /* 265 */ "2 PARARÁN RAPARÁN ARPARÁN;" +
-        /* 266 */ "2 DEMORAR MODERAR;" +
-        /* 267 */ "2 OPERADA APODERA;" +
-        /* 268 */ "2 TRIBUNA TURBINA;" +
-        /* 269 */ "2 CREADOS ACORDES DESCARO;" +
-        /* 270 */ "2 PUERTOS ESTUPOR ESTUPRO;" +
-        /* 271 */ "2 ESCRIBA RECIBAS CARIBES;" +
-        /* 272 */ "2 ACUSABA CAUSABA;" +
-        /* 273 */ "2 CERRADO CREADOR DECORAR;" +
-        /* 274 */ "2 CARAMBA MARCABA MACABRA;" +
-        /* 275 */ "2 DORMIDA MORDIDA;" +
-        /* 276 */ "2 MINERAS MARINES INMERSA;" +
-        /* 277 */ "2 SUPIESE PUSIESE;" +
-        /* 278 */ "2 ADOPTAN TAPANDO;" +
-        /* 279 */ "2 SACARON CASARON;" +
-        /* 280 */ "3 PATERNA PANTERA ATRAPEN APARTEN;" +
-        /* 281 */ "3 ACORTAR CATARRO COARTAR CORTARA;" +
-        /* 282 */ "3 ASENTAR SENTARA ANTERAS RASANTE ENSARTA ATRASEN;" +
-        /* 283 */ "3 CÁSPITA CAPTÁIS PACTÁIS;" +
-        /* 284 */ "3 COSTABA TABACOS BOCATAS TOCABAS;" +
-        /* 285 */ "3 SORDERA ERRADOS SERRADO RODARSE ARDORES;" +
-        /* 286 */ "3 SISTEMA SEMITAS MESITAS ESTIMAS;" +
-        /* 287 */ "3 NEGARSE GENERAS EGRESAN ENGRASE;" +
-        /* 288 */ "3 ARROBAS BARROSA SOBRARA ROBARAS;" +
-        /* 289 */ "3 ENTREGA NEGARTE REGENTA RETENGA GERENTA;" +
-        /* 290 */ "3 MORERAS ARMEROS ERRAMOS ROMERAS;" +
-        /* 291 */ "3 LADRONA ALONDRA DONARLA ROLDANA ANDARLO;" +
-        /* 292 */ "3 PASARTE APARTES TAPARSE PATERAS PARASTE APESTAR;" +
-        /* 293 */ "3 TUERCAS CURASTE ETRUSCA ESCRUTA;" +
-        /* 294 */ "3 CESANTE TENACES SECANTE CENASTE ENCESTA ENCASTE;" +
-        /* 295 */ "3 POLARES LEPROSA PALEROS RESOPLA PESARLO;" +
-        /* 296 */ "3 ESCAPAR RAPACES PESCARA ESCARPA;" +
-        /* 297 */ "3 CONTARA TOCARAN ACORTAN CANTORA;" +
-        /* 298 */ "3 ACEPTAN PANCETA PETANCA;" +
-        /* 299 */ "3 TOSCANO OCTANOS CONATOS CONTAOS;" +
-        /* 300 */ "1 APUESTO OPUESTA;" +
-        /* 301 */ "1 TERMINA MENTIRA;" +
-        /* 302 */ "1 MIRANDO DOMINAR;" +
-        /* 303 */ "1 HERMOSA HAREMOS;" +
-        /* 304 */ "1 CRUCIAL CIRCULA;" +
-        /* 305 */ "1 CIERTAS ESCRITA;" +
-        /* 306 */ "1 PENALES PANELES;" +
-        /* 307 */ "1 ACEPTAR CARPETA;" +
-        /* 308 */ "1 CAUSADA ACUSADA;" +
-        /* 309 */ "1 VOLANTE LEVANTO;" +
-        /* 310 */ "1 SACARLE ESCALAR;" +
-        /* 311 */ "1 ALTURAS AUSTRAL;" +
-        /* 312 */ "1 DEDICAN DECIDAN;" +
-        /* 313 */ "1 SOLARES ROSALES;" +
-        /* 314 */ "1 CITADOS ADICTOS;" +
-        /* 315 */ "1 MILITAR LIMITAR;" +
-        /* 316 */ "1 IMPRESA PREMISA;" +
-        /* 317 */ "1 PLANETA PLANTEA;" +
-        /* 318 */ "1 DECLARA CALDERA;" +
-        /* 319 */ "1 PRECIOS PRECISO;" +
-        /* 320 */ "1 PILARES ESPIRAL;" +
-        /* 321 */ "1 PRISIÓN INSPIRÓ;" +
-        /* 322 */ "1 REPARTO REPORTA;" +
-        /* 323 */ "1 PESCADO PECADOS;" +
-        /* 324 */ "1 ESTATAL ATLETAS;" +
-        /* 325 */ "1 PEDIDOS DESPIDO;" +
-        /* 326 */ "1 COMUNES CONSUME;" +
-        /* 327 */ "1 PIERDES PRESIDE;" +
-        /* 328 */ "1 SENTIDO DESTINO;" +
-        /* 329 */ "1 PIENSAS ESPINAS;" +
-        /* 330 */ "2 APLICAR PARCIAL CAPILAR;" +
-        /* 331 */ "2 AFIRMAR FIRMARA;" +
-        /* 332 */ "2 NOTARIO NOTORIA;" +
-        /* 333 */ "2 COMUNAS CONSUMA;" +
-        /* 334 */ "2 GANARLE REGALAN ALEGRAN;" +
-        /* 335 */ "2 SEPAMOS PASEMOS;" +
-        /* 336 */ "2 LLÉVALE LLÉVELA;" +
-        /* 337 */ "2 ASUMIRÁ SAMURÁI;" +
-        /* 338 */ "2 ESCOGER COGERSE RECOGES;" +
-        /* 339 */ "2 ESTARÁN SENTARÁ;" +
-        /* 340 */ "2 ARANCEL CRANEAL ACLAREN;" +
-        /* 341 */ "2 BESARTE SABERTE;" +
-        /* 342 */ "2 ALTERNO TOLERAN;" +
-        /* 343 */ "2 ESTIMAR MIRASTE ERMITAS;" +
-        /* 344 */ "2 VIENTRE VIERTEN VENIRTE;" +
-        /* 345 */ "2 ESCRITO CIERTOS TERCIOS;" +
-        /* 346 */ "2 DECLARO CALDERO CELADOR;" +
-        /* 347 */ "2 TOLERAR RELATOR TRAERLO;" +
-        /* 348 */ "2 DEDICAS DECIDAS;" +
-        /* 349 */ "2 JORNADA JORDANA RAJANDO;" +
-        /* 350 */ "2 PORTERO POTRERO REPORTO;" +
-        /* 351 */ "2 TRAIDOR TIRADOR;" +
-        /* 352 */ "2 EXTENSA EXENTAS;" +
+        /* 266 */ "2 CREADOS ACORDES DESCARO;" +
+        /* 267 */ "2 ESCRIBA RECIBAS CARIBES;" +
+        /* 268 */ "2 CERRADO CREADOR DECORAR;" +
+        /* 269 */ "2 CARAMBA MARCABA MACABRA;" +
+        /* 270 */ "2 LANZADO ALZANDO;" +
+        /* 271 */ "2 MATARLO TOMARLA;" +
+        /* 272 */ "2 MINERAS MARINES INMERSA;" +
+        /* 273 */ "2 SUPIESE PUSIESE;" +
+        /* 274 */ "2 SACARON CASARON;" +
+        /* 275 */ "2 INGENUA GENUINA;" +
+        /* 276 */ "2 APLICAR PARCIAL CAPILAR;" +
+        /* 277 */ "2 ESPANTA PASANTE APESTAN;" +
+        /* 278 */ "2 COMUNAS CONSUMA;" +
+        /* 279 */ "2 DECIRSE DECIRES;" +
+        /* 280 */ "3 COSTABA TABACOS BOCATAS TOCABAS;" +
+        /* 281 */ "3 SORDERA ERRADOS SERRADO RODARSE ARDORES;" +
+        /* 282 */ "3 SISTEMA SEMITAS MESITAS ESTIMAS;" +
+        /* 283 */ "3 NEGARSE GENERAS EGRESAN ENGRASE;" +
+        /* 284 */ "3 ARROBAS BARROSA SOBRARA ROBARAS;" +
+        /* 285 */ "3 ENTREGA NEGARTE REGENTA RETENGA GERENTA;" +
+        /* 286 */ "3 MORERAS ARMEROS ERRAMOS ROMERAS;" +
+        /* 287 */ "3 LADRONA ALONDRA DONARLA ROLDANA ANDARLO;" +
+        /* 288 */ "3 DOMINAS MINADOS MANIDOS DINAMOS;" +
+        /* 289 */ "3 POLARES LEPROSA PALEROS RESOPLA PESARLO;" +
+        /* 290 */ "3 ESCAPAR RAPACES PESCARA ESCARPA;" +
+        /* 291 */ "3 ACEPTAN PANCETA PETANCA;" +
+        /* 292 */ "3 TOSCANO OCTANOS CONATOS CONTAOS;" +
+        /* 293 */ "3 ENGORDA REGANDO DEROGAN NEGADOR;" +
+        /* 294 */ "3 REBOTAN ABORTEN BRETONA OBRANTE;" +
+        /* 295 */ "3 PRELADO PODERLA DEPLORA PERLADO PELADOR;" +
+        /* 296 */ "3 DISPARO PARIDOS PIRADOS PISADOR;" +
+        /* 297 */ "3 RAMITAS TARIMAS MARISTA;" +
+        /* 298 */ "3 SENADOR SONDEAR ORDENAS ENDOSAR DONARSE;" +
+        /* 299 */ "3 RETRASÉ ARRESTÉ RASTREÉ;" +
+        /* 300 */ "1 MIRANDO DOMINAR;" +
+        /* 301 */ "1 MUESTRA MUERTAS;" +
+        /* 302 */ "1 HERMOSA HAREMOS;" +
+        /* 303 */ "1 CERCANA ACERCAN;" +
+        /* 304 */ "1 PENALES PANELES;" +
+        /* 305 */ "1 CAUSADA ACUSADA;" +
+        /* 306 */ "1 APORTAN PATRONA;" +
+        /* 307 */ "1 VOLANTE LEVANTO;" +
+        /* 308 */ "1 SOLARES ROSALES;" +
+        /* 309 */ "1 IMPRESA PREMISA;" +
+        /* 310 */ "1 PLANETA PLANTEA;" +
+        /* 311 */ "1 DECLARA CALDERA;" +
+        /* 312 */ "1 PRECIOS PRECISO;" +
+        /* 313 */ "1 PILARES ESPIRAL;" +
+        /* 314 */ "1 PRISIÓN INSPIRÓ;" +
+        /* 315 */ "1 ALIANZA ANALIZA;" +
+        /* 316 */ "1 INGENUO GENUINO;" +
+        /* 317 */ "1 CONTADO TOCANDO;" +
+        /* 318 */ "1 SINCERA NARICES;" +
+        /* 319 */ "1 PESCADO PECADOS;" +
+        /* 320 */ "1 ESTATAL ATLETAS;" +
+        /* 321 */ "1 PEDIDOS DESPIDO;" +
+        /* 322 */ "1 COMUNES CONSUME;" +
+        /* 323 */ "1 PIERDES PRESIDE;" +
+        /* 324 */ "1 SENTIDO DESTINO;" +
+        /* 325 */ "1 PIENSAS ESPINAS;" +
+        /* 326 */ "1 BORRADO OBRADOR;" +
+        /* 327 */ "1 ALGUNAS LAGUNAS;" +
+        /* 328 */ "1 ESCLAVO VOCALES;" +
+        /* 329 */ "1 REMONTA MATERNO;" +
+        /* 330 */ "2 GANARLE REGALAN ALEGRAN;" +
+        /* 331 */ "2 CAPITAL PLATICA;" +
+        /* 332 */ "2 LLÉVALE LLÉVELA;" +
+        /* 333 */ "2 ASUMIRÁ SAMURÁI;" +
+        /* 334 */ "2 ESCOGER COGERSE RECOGES;" +
+        /* 335 */ "2 ESTARÁN SENTARÁ;" +
+        /* 336 */ "2 PARECES ESPARCE REPESCA;" +
+        /* 337 */ "2 PISTOLA PALITOS;" +
+        /* 338 */ "2 TENERSE ENTERES RETENES;" +
+        /* 339 */ "2 SABEMOS BESAMOS;" +
+        /* 340 */ "2 CROATAS ACOSTAR COSTARA ATRACOS;" +
+        /* 341 */ "2 ELECTOS SELECTO;" +
+        /* 342 */ "2 BESARTE SABERTE;" +
+        /* 343 */ "2 ALTERNO TOLERAN;" +
+        /* 344 */ "2 ESTIMAR MIRASTE ERMITAS;" +
+        /* 345 */ "2 TRATARÁ TÁRTARA;" +
+        /* 346 */ "2 VIENTRE VIERTEN VENIRTE;" +
+        /* 347 */ "2 ESCRITO CIERTOS TERCIOS;" +
+        /* 348 */ "2 PERDÁIS PEDIRÁS;" +
+        /* 349 */ "2 TOLERAR RELATOR TRAERLO;" +
+        /* 350 */ "2 JORNADA JORDANA RAJANDO;" +
+        /* 351 */ "2 PORTERO POTRERO REPORTO;" +
+        /* 352 */ "2 TRAIDOR TIRADOR;" +
         /* 353 */ "2 DEMENTE TENEDME;" +
         /* 354 */ "2 PÍDALES PÍDELAS;" +
-        /* 355 */ "2 ABARCAR BARRACA;" +
-        /* 356 */ "2 PRIMERA PREMIAR;" +
-        /* 357 */ "2 SOBRABA ABSORBA ROBABAS;" +
-        /* 358 */ "2 MODELAR MOLDEAR;" +
-        /* 359 */ "2 ALTERAR RELATAR ALERTAR;" +
-        /* 360 */ "2 CASARSE SACARSE CASERAS CASARES;" +
-        /* 361 */ "2 CEMENTO COMETEN COMENTE;" +
-        /* 362 */ "2 PERMITA IMPARTE;" +
-        /* 363 */ "2 DIVERSA DESVIAR SERVIDA;" +
-        /* 364 */ "2 SACARTE RESCATA CARETAS CASARTE;" +
-        /* 365 */ "2 CARRERA CERRARA;" +
-        /* 366 */ "2 RESCATE SECRETA RECETAS;" +
-        /* 367 */ "2 MAESTRO TOMARSE TRAEMOS REMOTAS;" +
-        /* 368 */ "2 PIRATAS PATRIAS;" +
-        /* 369 */ "2 TENERLA ETERNAL ALTEREN;" +
-        /* 370 */ "2 SALIERA ALIARSE;" +
-        /* 371 */ "2 ESTRENO NORESTE ENTEROS ETERNOS;" +
-        /* 372 */ "2 QUIERAS ESQUIAR REQUISA;" +
-        /* 373 */ "2 CARTERA CARRETA ACERTAR;" +
-        /* 374 */ "2 GARANTE GANARTE GRANATE;" +
-        /* 375 */ "2 QUERIDO DOQUIER;" +
-        /* 376 */ "2 PILATES PILETAS ALPISTE;" +
-        /* 377 */ "2 COSTERO SCOOTER ESCROTO;" +
-        /* 378 */ "2 RESERVA REVERSA;" +
-        /* 379 */ "2 AUTORES AUSTERO;" +
-        /* 380 */ "2 TEATROS ESTRATO;" +
-        /* 381 */ "2 MIENTAS ESTIMAN;" +
+        /* 355 */ "2 PRIMERA PREMIAR;" +
+        /* 356 */ "2 SOBRABA ABSORBA ROBABAS;" +
+        /* 357 */ "2 SACARÍA CASARÍA;" +
+        /* 358 */ "2 DIESTRA DISTRAE;" +
+        /* 359 */ "2 CASARSE SACARSE CASERAS CASARES;" +
+        /* 360 */ "2 CEMENTO COMETEN COMENTE;" +
+        /* 361 */ "2 PERMITA IMPARTE;" +
+        /* 362 */ "2 DIVERSA DESVIAR SERVIDA;" +
+        /* 363 */ "2 CARRERA CERRARA;" +
+        /* 364 */ "2 RESCATE SECRETA RECETAS;" +
+        /* 365 */ "2 MAESTRO TOMARSE TRAEMOS REMOTAS;" +
+        /* 366 */ "2 SETENTA ESTANTE;" +
+        /* 367 */ "2 TENERLA ETERNAL ALTEREN;" +
+        /* 368 */ "2 SALIERA ALIARSE;" +
+        /* 369 */ "2 MÍSTICA MÍTICAS;" +
+        /* 370 */ "2 QUIERAS ESQUIAR REQUISA;" +
+        /* 371 */ "2 CARTERA CARRETA ACERTAR;" +
+        /* 372 */ "2 GARANTE GANARTE GRANATE;" +
+        /* 373 */ "2 TERCERA CARRETE CERTERA CREARTE;" +
+        /* 374 */ "2 PILATES PILETAS ALPISTE;" +
+        /* 375 */ "2 COSTERO SCOOTER ESCROTO;" +
+        /* 376 */ "2 RESERVA REVERSA;" +
+        /* 377 */ "2 SOLEMNE MELONES;" +
+        /* 378 */ "2 AUTORES AUSTERO;" +
+        /* 379 */ "2 CASTAÑO TACAÑOS;" +
+        /* 380 */ "2 ÁSPERAS PESARÁS;" +
+        /* 381 */ "2 TEATROS ESTRATO;" +
         /* 382 */ "2 MARCHAN MANCHAR;" +
         /* 383 */ "2 NARCISO CORNISA RANCIOS;" +
         /* 384 */ "2 ACUERDA ADECUAR RECAUDA;" +
         /* 385 */ "2 ENCARAR CREARAN;" +
-        /* 386 */ "2 MINEROS INMERSO;" +
+        /* 386 */ "2 MALETAS TAMALES;" +
         /* 387 */ "2 MIRARTE TIRARME;" +
         /* 388 */ "2 LIBERAR ABRIRLE;" +
         /* 389 */ "2 CÓSMICO CÓMICOS;" +
@@ -1364,33 +1364,33 @@ public static partial class LevelsParameters
         /* 398 */ "2 RIVALES VIRALES;" +
         /* 399 */ "2 AISLADA ALIADAS;" +
         /* 400 */ "2 PROCEDA PECADOR;" +
-        /* 401 */ "2 SUPREMO PRESUMO;" +
-        /* 402 */ "2 GOLEADA ALEGADO;" +
+        /* 401 */ "2 APRENDÍ PERDÍAN;" +
+        /* 402 */ "2 UBICADA CUIDABA;" +
         /* 403 */ "2 SEGUROS GRUESOS SUEGROS;" +
         /* 404 */ "2 VISITAN INVITAS;" +
         /* 405 */ "2 GALERAS ALEGRAS REGALAS;" +
         /* 406 */ "2 MADRINA ADMIRAN;" +
         /* 407 */ "2 REGALAR ARREGLA ALEGRAR;" +
         /* 408 */ "2 MAESTRE REMATES;" +
-        /* 409 */ "2 SEGURAS GRUESAS;" +
-        /* 410 */ "2 COMENTA COMETAN;" +
-        /* 411 */ "2 DORMIDO MORDIDO;" +
-        /* 412 */ "2 NACEMOS CENAMOS;" +
+        /* 409 */ "2 LIMITES MILITES;" +
+        /* 410 */ "2 SEGURAS GRUESAS;" +
+        /* 411 */ "2 COMENTA COMETAN;" +
+        /* 412 */ "2 DORMIDO MORDIDO;" +
         /* 413 */ "2 VIERNES REVISEN VENIRSE;" +
-        /* 414 */ "2 SALVADO LAVADOS;" +
-        /* 415 */ "2 BROMEAR ROBARME;" +
-        /* 416 */ "2 LISTADO LATIDOS;" +
-        /* 417 */ "2 SUMARON RUMANOS;" +
-        /* 418 */ "2 CERRABA RECABAR;" +
-        /* 419 */ "2 MASACRE SACARME CASARME;" +
-        /* 420 */ "2 CADALSO COLADAS CALADOS;" +
-        /* 421 */ "2 ÉTNICOS CONTÉIS;" +
-        /* 422 */ "2 TENEMOS SOMETEN;" +
-        /* 423 */ "2 ESPERAR REPRESA;" +
+        /* 414 */ "2 BROMEAR ROBARME;" +
+        /* 415 */ "2 LISTADO LATIDOS;" +
+        /* 416 */ "2 SUMARON RUMANOS;" +
+        /* 417 */ "2 CERRABA RECABAR;" +
+        /* 418 */ "2 MASACRE SACARME CASARME;" +
+        /* 419 */ "2 LIMITAN MILITAN;" +
+        /* 420 */ "2 REITERA ERITREA;" +
+        /* 421 */ "2 CADALSO COLADAS CALADOS;" +
+        /* 422 */ "2 ÉTNICOS CONTÉIS;" +
+        /* 423 */ "2 TENEMOS SOMETEN;" +
         /* 424 */ "2 CARMENA MANCERA ENMARCA;" +
         /* 425 */ "2 AVISPAS PASIVAS;" +
-        /* 426 */ "2 CUARTOS COSTURA CUATROS;" +
-        /* 427 */ "2 VOMITAR MOTIVAR;" +
+        /* 426 */ "2 TERRENO TERNERO RETORNE;" +
+        /* 427 */ "2 CUARTOS COSTURA CUATROS;" +
         /* 428 */ "2 INFORMA MORFINA;" +
         /* 429 */ "2 PORCINA CAPRINO PICARON;" +
         /* 430 */ "2 DOCTORA CORTADO TOCADOR;" +
@@ -1398,106 +1398,106 @@ public static partial class LevelsParameters
         /* 432 */ "2 TERCERO RECORTE CERTERO;" +
         /* 433 */ "2 SACASTE CASETAS ESTACAS;" +
         /* 434 */ "2 EXTERNA EXTRAEN;" +
-        /* 435 */ "2 PACTADO CAPTADO;" +
-        /* 436 */ "2 RUTINAS NUTRIAS INTRUSA;" +
-        /* 437 */ "2 RIENDAS DINARES RESIDAN;" +
-        /* 438 */ "2 CUADRAS CURSADA CURADAS;" +
-        /* 439 */ "2 ABRISTE ESTRIBA BATIRSE;" +
-        /* 440 */ "2 MOTORES REMOTOS;" +
-        /* 441 */ "2 TESOROS SORTEOS;" +
-        /* 442 */ "2 HACERME ECHARME;" +
-        /* 443 */ "2 ENTERAR TERNERA ERRANTE;" +
-        /* 444 */ "2 PROPIOS PIROPOS;" +
-        /* 445 */ "2 HACERLE ECHARLE LECHERA;" +
-        /* 446 */ "2 CAMINOS NACIMOS;" +
-        /* 447 */ "2 ATREVEN REVENTA;" +
-        /* 448 */ "2 MÍSTICO MÍTICOS;" +
-        /* 449 */ "2 PODERES PODERSE PERDEOS;" +
-        /* 450 */ "2 PATERNO APORTEN;" +
-        /* 451 */ "2 ROBADOS SOBRADO;" +
+        /* 435 */ "2 RUTINAS NUTRIAS INTRUSA;" +
+        /* 436 */ "2 RIENDAS DINARES RESIDAN;" +
+        /* 437 */ "2 CUADRAS CURSADA CURADAS;" +
+        /* 438 */ "2 ABRISTE ESTRIBA BATIRSE;" +
+        /* 439 */ "2 PAREDES ESPERAD;" +
+        /* 440 */ "2 TESOROS SORTEOS;" +
+        /* 441 */ "2 HACERME ECHARME;" +
+        /* 442 */ "2 ENTERAR TERNERA ERRANTE;" +
+        /* 443 */ "2 PROPIOS PIROPOS;" +
+        /* 444 */ "2 HACERLE ECHARLE LECHERA;" +
+        /* 445 */ "2 CAMINOS NACIMOS;" +
+        /* 446 */ "2 ATREVEN REVENTA;" +
+        /* 447 */ "2 CONTABA TOCABAN;" +
+        /* 448 */ "2 BRETAÑA BAÑARTE;" +
+        /* 449 */ "2 MÍSTICO MÍTICOS;" +
+        /* 450 */ "2 PODERES PODERSE PERDEOS;" +
+        /* 451 */ "2 PATERNO APORTEN;" +
         /* 452 */ "2 IMPORTE PERMITO;" +
         /* 453 */ "2 CONTRAE CORNETA CANTERO;" +
         /* 454 */ "2 ENTIDAD TENDIDA;" +
-        /* 455 */ "2 CREARON CARNERO;" +
-        /* 456 */ "2 DEBERES DEBERSE;" +
+        /* 455 */ "2 DEBERES DEBERSE;" +
+        /* 456 */ "2 BAÑARSE BAÑERAS;" +
         /* 457 */ "2 PERMISO PREMIOS IMPRESO;" +
-        /* 458 */ "2 METALES ESMALTE;" +
-        /* 459 */ "2 VOLVÍAS VÍVALOS;" +
-        /* 460 */ "3 ENGORDA REGANDO DEROGAN NEGADOR;" +
-        /* 461 */ "3 BARONES BESARON REBOSAN ROBASEN;" +
-        /* 462 */ "3 REBOTAN ABORTEN BRETONA OBRANTE;" +
-        /* 463 */ "3 PRELADO PODERLA DEPLORA PERLADO PELADOR;" +
-        /* 464 */ "3 DISPARO PARIDOS PIRADOS PISADOR;" +
-        /* 465 */ "3 RAMITAS TARIMAS MARISTA;" +
-        /* 466 */ "3 SENADOR SONDEAR ORDENAS ENDOSAR DONARSE;" +
-        /* 467 */ "3 RETRASÉ ARRESTÉ RASTREÉ;" +
-        /* 468 */ "3 ADENTRO ENTRADO RODANTE DETONAR DENOTAR RENTADO;" +
-        /* 469 */ "3 ATACADO ACOTADA ACATADO;" +
-        /* 470 */ "3 MERCADO COMADRE DEMARCO CREMADO;" +
-        /* 471 */ "3 GRIETAS TIGRESA GRITASE GIRASTE;" +
-        /* 472 */ "3 CEREBRO BECERRO RECOBRE CERBERO;" +
-        /* 473 */ "3 CREARSE CERRASE RESECAR RESARCE RECREAS;" +
-        /* 474 */ "3 ROSETAS ASERTOS ESTAROS SOTERAS SORTEAS;" +
-        /* 475 */ "3 METIERA ERITEMA AMERITE TEMIERA EREMITA;" +
-        /* 476 */ "3 RETRASE TRAERSE ARRESTE ERRASTE RASTREE;" +
-        /* 477 */ "3 PALMERA PLEAMAR EMPALAR LAMPREA PALMEAR;" +
-        /* 478 */ "3 MATONES SOMETAN MONTESA TOMASEN;" +
-        /* 479 */ "3 RACIMOS MARISCO MORISCA CRIAMOS;" +
-        /* 480 */ "3 ESPORAS SOPESAR POSARSE SOPERAS ESPOSAR;" +
-        /* 481 */ "3 OBRERAS ROBARSE REBOSAR BRASERO BORRASE;" +
-        /* 482 */ "3 SACARÁN CANSARÁ CASARÁN;" +
-        /* 483 */ "3 INSERTA TIERNAS ASENTIR ESTIRAN RETINAS TIRASEN;" +
-        /* 484 */ "3 APORTES POSTEAR ESPARTO TOPARSE;" +
-        /* 485 */ "3 AFLOJAR ALFAJOR ALFORJA;" +
-        /* 486 */ "3 AJUSTEN SUJETAN ENJUTAS JUNTASE;" +
-        /* 487 */ "3 RETORNA RETARON TRONERA TORNEAR TORNERA;" +
-        /* 488 */ "3 TRASERA RETRASA RASTREA ERRATAS ARRESTA;" +
-        /* 489 */ "3 REINADO IDEARON DONAIRE DENARIO;" +
-        /* 490 */ "3 GESTORA GOTERAS ESTRAGO REGATOS;" +
-        /* 491 */ "3 ABORTAN TORNABA TRONABA BOTARAN ROTABAN;" +
-        /* 492 */ "3 PERSONA REPOSAN ARPONES PESARON PARONES;" +
-        /* 493 */ "3 CESARON SECARON CAERNOS ENROSCA ARCONES;" +
-        /* 494 */ "3 SACARLA ACLARAS CASARLA;" +
-        /* 495 */ "3 MORENAS REMANSO ROMANES SONARME;" +
-        /* 496 */ "3 GENERAL REGALEN ALEGREN RELEGAN;" +
+        /* 458 */ "2 VOLVÍAS VÍVALOS;" +
+        /* 459 */ "2 AGRARIO ARRAIGO;" +
+        /* 460 */ "3 ATACADO ACOTADA ACATADO;" +
+        /* 461 */ "3 MERCADO COMADRE DEMARCO CREMADO;" +
+        /* 462 */ "3 GRIETAS TIGRESA GRITASE GIRASTE;" +
+        /* 463 */ "3 TONELES LETONES TELONES;" +
+        /* 464 */ "3 GANARSE ARENGAS ENGRASA NEGARAS;" +
+        /* 465 */ "3 CEREBRO BECERRO RECOBRE CERBERO;" +
+        /* 466 */ "3 CREARSE CERRASE RESECAR RESARCE RECREAS;" +
+        /* 467 */ "3 ROSETAS ASERTOS ESTAROS SOTERAS SORTEAS;" +
+        /* 468 */ "3 METIERA ERITEMA AMERITE TEMIERA EREMITA;" +
+        /* 469 */ "3 RETRASE TRAERSE ARRESTE ERRASTE RASTREE;" +
+        /* 470 */ "3 PALMERA PLEAMAR EMPALAR LAMPREA PALMEAR;" +
+        /* 471 */ "3 MATONES SOMETAN MONTESA TOMASEN;" +
+        /* 472 */ "3 RACIMOS MARISCO MORISCA CRIAMOS;" +
+        /* 473 */ "3 LIDERAN DINERAL DELIRAN LINDERA;" +
+        /* 474 */ "3 ESPORAS SOPESAR POSARSE SOPERAS ESPOSAR;" +
+        /* 475 */ "3 OBRERAS ROBARSE REBOSAR BRASERO BORRASE;" +
+        /* 476 */ "3 APORTES POSTEAR ESPARTO TOPARSE;" +
+        /* 477 */ "3 INGRESO IGNORES RESIGNO;" +
+        /* 478 */ "3 ESTELAR TELARES RESALTE ESTARLE ALTERES RETALES;" +
+        /* 479 */ "3 AFLOJAR ALFAJOR ALFORJA;" +
+        /* 480 */ "3 ABORDAN RONDABA RODABAN;" +
+        /* 481 */ "3 AJUSTEN SUJETAN ENJUTAS JUNTASE;" +
+        /* 482 */ "3 RETORNA RETARON TRONERA TORNEAR TORNERA;" +
+        /* 483 */ "3 TRASERA RETRASA RASTREA ERRATAS ARRESTA;" +
+        /* 484 */ "3 GANADOR GRANADO DRAGONA;" +
+        /* 485 */ "3 SURGIDO RUGIDOS URGIDOS;" +
+        /* 486 */ "3 REINADO IDEARON DONAIRE DENARIO;" +
+        /* 487 */ "3 ARRESTO RETRASO TRASERO RASTREO SORTEAR;" +
+        /* 488 */ "3 GESTORA GOTERAS ESTRAGO REGATOS;" +
+        /* 489 */ "3 ABORTAN TORNABA TRONABA BOTARAN ROTABAN;" +
+        /* 490 */ "3 PERSONA REPOSAN ARPONES PESARON PARONES;" +
+        /* 491 */ "3 CESARON SECARON CAERNOS ENROSCA ARCONES;" +
+        /* 492 */ "3 VALORAN LAVARON VOLARAN;" +
+        /* 493 */ "3 SACARLA ACLARAS CASARLA;" +
+        /* 494 */ "3 MORENAS REMANSO ROMANES SONARME;" +
+        /* 495 */ "3 GENERAL REGALEN ALEGREN RELEGAN;" +
+        /* 496 */ "3 TRAERÍA ARTERÍA RATERÍA RETARÍA RETRAÍA;" +
         /* 497 */ "3 ESPERAS PESARES PRESEAS SEPARES ESPESAR PESARSE REPASES;" +
         /* 498 */ "3 DELATAR LETRADA TALADRE ALERTAD ALTERAD RELATAD TRAEDLA;" +
         /* 499 */ "3 TENDEAR ADENTRE TARDEEN ATENDER DENTARE DENTERA DETRAEN ENTERAD;" +
-        /* 500 */ "1 BORRADO OBRADOR;" +
-        /* 501 */ "1 ALGUNAS LAGUNAS;" +
-        /* 502 */ "1 ESCLAVO VOCALES;" +
-        /* 503 */ "1 USTEDES SUDESTE;" +
-        /* 504 */ "1 ESPADAS PESADAS;" +
-        /* 505 */ "1 ACUSADO CAUSADO;" +
-        /* 506 */ "2 AGRARIO ARRAIGO;" +
-        /* 507 */ "2 CONTARÁ CÁNTARO TOCARÁN;" +
+        /* 500 */ "1 SENDERO ORDENES;" +
+        /* 501 */ "1 SITUADA SAUDITA;" +
+        /* 502 */ "1 USTEDES SUDESTE;" +
+        /* 503 */ "1 ESPADAS PESADAS;" +
+        /* 504 */ "1 AVENIDA ENVIADA;" +
+        /* 505 */ "1 INTENSA SIENTAN;" +
+        /* 506 */ "2 CONTARÁ CÁNTARO TOCARÁN;" +
+        /* 507 */ "2 SURESTE SUERTES;" +
         /* 508 */ "2 ENTRARÁ TRAERÁN;" +
-        /* 509 */ "2 ANDANDO NADANDO;" +
-        /* 510 */ "2 MÉDICAS DÉCIMAS;" +
-        /* 511 */ "2 DUERMAN MADUREN MUERDAN;" +
-        /* 512 */ "2 SACAMOS CASAMOS;" +
+        /* 509 */ "2 MÉDICAS DÉCIMAS;" +
+        /* 510 */ "2 DUERMAN MADUREN MUERDAN;" +
+        /* 511 */ "2 SACAMOS CASAMOS;" +
+        /* 512 */ "2 TEÓRICO ERÓTICO;" +
         /* 513 */ "2 DÉJALES DÉJELAS;" +
         /* 514 */ "2 ESPERAN SEPAREN REPASEN;" +
         /* 515 */ "2 HACERTE ECHARTE;" +
         /* 516 */ "2 PAREJAS PARAJES PAJARES;" +
-        /* 517 */ "2 TOMATES TOMASTE;" +
-        /* 518 */ "2 ESCRIBÍ RECIBÍS;" +
-        /* 519 */ "2 HACERSE ECHARSE;" +
-        /* 520 */ "2 CREARLE CREERLA;" +
+        /* 517 */ "2 ESCRIBÍ RECIBÍS;" +
+        /* 518 */ "2 SUCEDAN SACUDEN SECUNDA;" +
+        /* 519 */ "2 CREARLE CREERLA;" +
+        /* 520 */ "2 TORNADO ROTONDA;" +
         /* 521 */ "2 CUERPOS PUERCOS;" +
-        /* 522 */ "2 PUNTAJE PUJANTE;" +
-        /* 523 */ "2 CASADOS SACADOS;" +
-        /* 524 */ "2 INVITAR VITRINA;" +
-        /* 525 */ "2 CORDURA CURADOR CURRADO;" +
-        /* 526 */ "2 CACERÍA CARECÍA;" +
-        /* 527 */ "2 HABERSE HABERES;" +
-        /* 528 */ "2 CONDENA CENANDO;" +
-        /* 529 */ "2 PEDIRME DEPRIME;" +
-        /* 530 */ "2 CUADROS CURSADO CURADOS;" +
-        /* 531 */ "2 BESARLA RESBALA SABERLA;" +
+        /* 522 */ "2 INVITAR VITRINA;" +
+        /* 523 */ "2 CORDURA CURADOR CURRADO;" +
+        /* 524 */ "2 CACERÍA CARECÍA;" +
+        /* 525 */ "2 HABERSE HABERES;" +
+        /* 526 */ "2 CONDENA CENANDO;" +
+        /* 527 */ "2 EXTENSO EXENTOS;" +
+        /* 528 */ "2 CUADROS CURSADO CURADOS;" +
+        /* 529 */ "2 RECLAMO COMERLA;" +
+        /* 530 */ "2 BESARLA RESBALA SABERLA;" +
+        /* 531 */ "2 DISEÑAR REÑIDAS;" +
         /* 532 */ "3 MAESTRA MATARSE ARMASTE RETAMAS REMATAS;" +
         /* 533 */ "3 CESARÁN SECARÁN CENARÁS NÁCARES;" +
-        /* 534 */ "3 INMORAL MOLINAR LIMONAR INMOLAR LIMARON MINARLO;" +
+        /* 534 */ "3 AGENDAS NEGADAS DESGANA;" +
         /* 535 */ "3 PRADERA DEPARAR DERRAPA PERRADA REPARAD;" +
         /* 536 */ "3 AGENDAR AGRADEN NEGRADA AGREDAN AGRANDE;" +
         /* 537 */ "3 BESARLE RESBALE REBALSE SABERLE REBELAS;" +
@@ -1511,132 +1511,132 @@ public static partial class LevelsParameters
         /*   2 */ "1 CREACIÓN REACCIÓN;" +
         /*   3 */ "1 OPRESIÓN PRESIONÓ;" +
         /*   4 */ "1 BATALLAN TALLABAN;" +
-        /*   5 */ "1 ESTRELLA TALLERES;" +
-        /*   6 */ "1 INFORMAR FIRMARON;" +
+        /*   5 */ "1 REALIDAD LIDERADA;" +
+        /*   6 */ "1 PERMISOS IMPRESOS;" +
         /*   7 */ "1 CABELLOS CEBOLLAS;" +
-        /*   8 */ "1 CONSIGNA CONSIGAN;" +
-        /*   9 */ "1 METIENDO TEMIENDO;" +
+        /*   8 */ "1 AVENIDAS ENVIADAS;" +
+        /*   9 */ "1 CORTINAS CRONISTA;" +
         /*  10 */ "1 GALERÍAS ALEGRÍAS REGALÍAS;" +
-        /*  11 */ "1 APARTADO ATRAPADO;" +
-        /*  12 */ "2 RESTARÍA RATERÍAS TRAERÍAS;" +
-        /*  13 */ "2 PODEROSA OPERADOS POSADERO REPOSADO;" +
+        /*  11 */ "1 PUSIERON SUPIERON;" +
+        /*  12 */ "2 VALIENDO NIVELADO ENVIADLO;" +
+        /*  13 */ "2 QUEHACER CHEQUEAR CHEQUERA;" +
         /*  14 */ "2 PIONEROS PRESIONO;" +
         /*  15 */ "2 CAUSANTE ACUESTAN ACTUASEN;" +
         /*  16 */ "2 TREPANDO DEPORTAN REPTANDO;" +
-        /*  17 */ "2 CREÍAMOS COMERÍAS;" +
-        /*  18 */ "3 PRESIONA PIONERAS ESPIARON OPINARSE;" +
-        /*  19 */ "3 ADELANTO TONELADA ALENTADO ENLATADO TOLEDANA;" +
-        /*  20 */ "1 PARECIDO PRECIADO;" +
-        /*  21 */ "1 ESCUELAS SECUELAS;" +
-        /*  22 */ "2 COSECHAR COCHERAS CHOCARSE CORCHEAS;" +
-        /*  23 */ "2 LECTURAS RECLUTAS LACUSTRE;" +
-        /*  24 */ "2 ATRAPARÁ APARTARÁ;" +
-        /*  25 */ "2 CIUDADES SUCIEDAD DESCUIDA;" +
-        /*  26 */ "2 ATACADOS ACOSTADA ATASCADO;" +
-        /*  27 */ "3 SALTARSE ASTRALES RESALTAS ESTARLAS;" +
-        /*  28 */ "3 TERCEROS RECORTES RECTORES CERTEROS TORCERSE SECRETOR;" +
-        /*  29 */ "3 PROCESAL CARPELOS PESCARLO PLACEROS;" +
-        /*  30 */ "1 PUSIERON SUPIERON;" +
-        /*  31 */ "1 REALIDAD LIDERADA;" +
-        /*  32 */ "2 APROBASE REPOSABA OPERABAS;" +
-        /*  33 */ "2 CONTARÁS CONSTARÁ CÁNTAROS COSTARÁN;" +
-        /*  34 */ "2 PERSONAL PENSARLO PONERLAS;" +
-        /*  35 */ "2 GLASEADO GOLEADAS ALEGADOS;" +
-        /*  36 */ "2 CERCANÍA CARECÍAN;" +
-        /*  37 */ "3 LOTERÍAS SOLTERÍA ESTÍRALO OÍRTELAS;" +
-        /*  38 */ "3 ALTERADA RELATADA ALERTADA DELATARA;" +
-        /*  39 */ "3 RETRASOS TRASEROS ARRESTOS RASTREOS TERROSAS RESTAROS;" +
-        /*  40 */ "1 MIENTRAS MENTIRAS TERMINAS;" +
-        /*  41 */ "1 RECORDAR DERROCAR;" +
-        /*  42 */ "1 AVENIDAS ENVIADAS;" +
-        /*  43 */ "2 RESTANTE SENTARTE ENTRASTE;" +
-        /*  44 */ "2 CONTRAER RECORTAN RECONTAR;" +
-        /*  45 */ "2 RECORRÍA CORRERÍA;" +
-        /*  46 */ "2 SUPIERAN PUSIERAN PENURIAS;" +
-        /*  47 */ "2 TEÓRICAS ERÓTICAS;" +
-        /*  48 */ "3 SALOBRES BALSEROS SABERLOS BESARLOS;" +
-        /*  49 */ "3 PANCARTA CARPANTA CAPTARAN PACTARAN;" +
-        /*  50 */ "1 SIQUIERA QUISIERA;" +
-        /*  51 */ "1 DIRECTAS DESCRITA DISCRETA;" +
-        /*  52 */ "2 TERCERAS CARRETES CERRASTE CERTERAS;" +
-        /*  53 */ "2 TEÓRICOS ERÓTICOS;" +
-        /*  54 */ "2 DIRÍAMOS DORMÍAIS;" +
-        /*  55 */ "2 DECISIÓN SEDICIÓN;" +
-        /*  56 */ "2 PROTEÍNA ENTROPÍA;" +
-        /*  57 */ "2 ALTERADO RELATADO ALERTADO TOLERADA;" +
+        /*  17 */ "2 RASCANDO CANSADOR CORNADAS;" +
+        /*  18 */ "3 SEPARADO APRESADO OPERADAS REPASADO PAREADOS PASEADOR REPOSADA;" +
+        /*  19 */ "3 TRAERNOS TORNARSE TRONERAS RESTARON ENROSTRA RETORNAS ENTRAROS;" +
+        /*  20 */ "1 EVENTUAL ENVUELTA;" +
+        /*  21 */ "1 CONTADOR CORTANDO;" +
+        /*  22 */ "2 PARODIAS ASPIRADO RAPSODIA;" +
+        /*  23 */ "2 METERNOS ENTREMOS MENTORES;" +
+        /*  24 */ "2 ASMÁTICO SOMÁTICA;" +
+        /*  25 */ "2 APRESURA APURARSE SUPERARA;" +
+        /*  26 */ "2 CIUDADES SUCIEDAD DESCUIDA;" +
+        /*  27 */ "3 APESTADO POSTEADA ADOPTASE PATEADOS;" +
+        /*  28 */ "3 NERVIOSA ENVIAROS NAVIEROS VERSIONA;" +
+        /*  29 */ "3 CUIDARÁS SACUDIRÁ ACUDIRÁS;" +
+        /*  30 */ "1 CONTIENE INOCENTE;" +
+        /*  31 */ "1 RESPECTO ESPECTRO;" +
+        /*  32 */ "2 CONTARTE CORTANTE CONTRATE;" +
+        /*  33 */ "2 APROBASE REPOSABA OPERABAS;" +
+        /*  34 */ "2 PREAVISO OPRESIVA AVISPERO;" +
+        /*  35 */ "2 TRAVIESO ASERTIVO EVITAROS;" +
+        /*  36 */ "2 GLASEADO GOLEADAS ALEGADOS;" +
+        /*  37 */ "3 APRIETAN PARIENTA PIRATEAN;" +
+        /*  38 */ "3 ENTRARON RETORNAN RENTARON ENTORNAR;" +
+        /*  39 */ "3 PEDREROS PERDEROS DEPRESOR;" +
+        /*  40 */ "1 ENTIENDE DETIENEN;" +
+        /*  41 */ "1 SECTORES SECRETOS;" +
+        /*  42 */ "1 CONSISTE INSECTOS;" +
+        /*  43 */ "2 CALUROSA ACUSARLO CAUSARLO;" +
+        /*  44 */ "2 ADVERSOS VERDOSAS VERSADOS;" +
+        /*  45 */ "2 DOCTRINA DICTARON TRINCADO;" +
+        /*  46 */ "2 MORDIDAS DORMIDAS;" +
+        /*  47 */ "2 RESCATAR CARTERAS CARRETAS;" +
+        /*  48 */ "3 CONSPIRA CAPRINOS PORCINAS PICARNOS;" +
+        /*  49 */ "3 ACREEDOR RECREADO RECADERO;" +
+        /*  50 */ "1 DENTISTA DISTANTE;" +
+        /*  51 */ "1 SENTIDOS DESTINOS;" +
+        /*  52 */ "2 PORTADAS POSTRADA RAPTADOS;" +
+        /*  53 */ "2 TERMITAS TRAMITES TRASMITE;" +
+        /*  54 */ "2 SOBORNAR ROBARNOS SOBRARON;" +
+        /*  55 */ "2 SENTIRSE RESISTEN SENTIRES;" +
+        /*  56 */ "2 PERMITAN IMPRENTA IMPARTEN;" +
+        /*  57 */ "2 SACARNOS CASARNOS CARNOSAS;" +
         /*  58 */ "3 ESTANCOS CONTASES CONSTASE COSTASEN;" +
-        /*  59 */ "3 CIRUELAS CURIALES LICUARSE LUCIERAS;" +
-        /*  60 */ "1 EVENTUAL ENVUELTA;" +
-        /*  61 */ "1 ACUSADOS CAUSADOS;" +
-        /*  62 */ "1 PERFECTO PREFECTO;" +
-        /*  63 */ "2 ESTARÍAN SANTERÍA SENTARÍA;" +
-        /*  64 */ "2 PRESIDÍA PEDIRÍAS PERDÍAIS;" +
-        /*  65 */ "2 CRÍTICOS CÍTRICOS;" +
-        /*  66 */ "2 DERECHAS DESHACER DESECHAR;" +
-        /*  67 */ "2 PLANTEAR PARLANTE PATERNAL PARENTAL;" +
-        /*  68 */ "2 RASTREAR ARRESTAR ARRASTRE RETRASAR;" +
-        /*  69 */ "2 ESTIMADO SOMETIDA MODESTIA;" +
-        /*  70 */ "2 MÉTRICAS TÉRMICAS;" +
-        /*  71 */ "2 APRESURA APURARSE SUPERARA;" +
-        /*  72 */ "2 HACERLES ECHARLES LECHERAS;" +
-        /*  73 */ "2 ESCRIBÍA RECIBÍAS;" +
-        /*  74 */ "2 GENÉRICO ENÉRGICO;" +
-        /*  75 */ "2 CUÉNTALE CUÉNTELA;" +
-        /*  76 */ "3 RELATARÉ ALERTARÉ ALTERARÉ;" +
-        /*  77 */ "3 CREERÉIS CIÉRRESE RECREÉIS;" +
-        /*  78 */ "3 SEPARADO APRESADO OPERADAS REPASADO PAREADOS PASEADOR REPOSADA;" +
-        /*  79 */ "3 CANSASTE ESTANCAS CANTASES;" +
-        /*  80 */ "1 REFORMAS FORMARSE;" +
-        /*  81 */ "1 SECTORES SECRETOS;" +
-        /*  82 */ "1 ANTERIOR ORIENTAR;" +
-        /*  83 */ "2 ADVERSOS VERDOSAS VERSADOS;" +
-        /*  84 */ "2 MAESTROS MOSTRASE RESTAMOS;" +
-        /*  85 */ "2 DOCTRINA DICTARON TRINCADO;" +
-        /*  86 */ "2 PORTEROS POTREROS POSTRERO;" +
-        /*  87 */ "2 RESCATAR CARTERAS CARRETAS;" +
-        /*  88 */ "2 PORTADAS POSTRADA RAPTADOS;" +
-        /*  89 */ "2 BARROTES ESTORBAR BORRASTE;" +
-        /*  90 */ "2 RETOCADO TROCEADO OCTAEDRO;" +
-        /*  91 */ "2 ESTROPEA OPERETAS OPERASTE;" +
-        /*  92 */ "2 LLEVABAS SALVABLE LAVABLES;" +
-        /*  93 */ "2 CONSTABA COSTABAN CONTABAS;" +
-        /*  94 */ "2 SOBORNAR ROBARNOS SOBRARON;" +
-        /*  95 */ "2 ADELANTA ALENTADA ENLATADA;" +
-        /*  96 */ "3 ATERRICÉ CIÉRRATE RECITARÉ;" +
-        /*  97 */ "3 TRAERNOS TORNARSE TRONERAS RESTARON ENROSTRA RETORNAS ENTRAROS;" +
-        /*  98 */ "3 ESPANTAR PANTERAS PATERNAS APRESTAN;" +
-        /*  99 */ "3 EMÉRITAS ESTIMARÉ REMATÉIS;" +
-        /* 100 */ "1 DENTISTA DISTANTE;" +
-        /* 101 */ "1 ENTIENDO TENIENDO;" +
-        /* 102 */ "1 COMPARTO COMPORTA;" +
-        /* 103 */ "1 SENTIDOS DESTINOS;" +
-        /* 104 */ "1 INVIERNO VINIERON;" +
-        /* 105 */ "1 SENTIRME TERMINES;" +
-        /* 106 */ "1 QUEDAMOS QUEMADOS;" +
-        /* 107 */ "1 CELEBRAR CEREBRAL;" +
-        /* 108 */ "1 SEGUIDOR SUGERIDO;" +
+        /*  59 */ "3 ACUESTAS CAUSASTE ACUSASTE ACTUASES;" +
+        /*  60 */ "1 INFORMAR FIRMARON;" +
+        /*  61 */ "1 QUEDAMOS QUEMADOS;" +
+        /*  62 */ "1 CELEBRAR CEREBRAL;" +
+        /*  63 */ "2 CONDENAS ESCONDAN CONDENSA;" +
+        /*  64 */ "2 REMOLINO MOLINERO LIMONERO;" +
+        /*  65 */ "2 REVELADO ELEVADOR RELEVADO;" +
+        /*  66 */ "2 RELATABA ALERTABA ALTERABA;" +
+        /*  67 */ "2 ESENCIAS CENASEIS NACIESES;" +
+        /*  68 */ "2 ESTIMADO SOMETIDA MODESTIA;" +
+        /*  69 */ "2 ESTIRADO EDITORAS ESTRIADO;" +
+        /*  70 */ "2 ESFÉRICO OFRECÉIS;" +
+        /*  71 */ "2 HACERLES ECHARLES LECHERAS;" +
+        /*  72 */ "2 DESCANSO CENSADOS ESCONDAS;" +
+        /*  73 */ "2 ESTANTES SENTASTE SETENTAS;" +
+        /*  74 */ "2 LLÉVALES LLÉVELAS;" +
+        /*  75 */ "2 SOLTERAS SOLTARSE RESALTOS;" +
+        /*  76 */ "3 RESPALDO PRELADOS PODERLAS PERLADOS;" +
+        /*  77 */ "3 LIMITARA IMITARLA MILITARA;" +
+        /*  78 */ "3 REBASADO SABEDORA BRASEADO ABORDASE;" +
+        /*  79 */ "3 SALIERON LESIONAR SALINERO;" +
+        /*  80 */ "1 GUARDADO GRADUADO;" +
+        /*  81 */ "1 GIMNASIA IMAGINAS;" +
+        /*  82 */ "1 APARTADO ATRAPADO;" +
+        /*  83 */ "2 GENÉRICO ENÉRGICO;" +
+        /*  84 */ "2 CENTRADA REDACTAN DECANTAR;" +
+        /*  85 */ "2 GENÉRICA ENÉRGICA;" +
+        /*  86 */ "2 MAESTROS MOSTRASE RESTAMOS;" +
+        /*  87 */ "2 PORTEROS POTREROS POSTRERO;" +
+        /*  88 */ "2 CONTRAER RECORTAN RECONTAR;" +
+        /*  89 */ "2 COSTERAS CASTORES CORTASES;" +
+        /*  90 */ "2 COLMENAS COMENSAL LANCEMOS;" +
+        /*  91 */ "2 ANIMADOR MARINADO DOMINARA;" +
+        /*  92 */ "2 BÁRBARAS BARRABÁS;" +
+        /*  93 */ "2 BARROTES ESTORBAR BORRASTE;" +
+        /*  94 */ "2 REVELADA RELEVADA VALEDERA;" +
+        /*  95 */ "2 RETOCADO TROCEADO OCTAEDRO;" +
+        /*  96 */ "3 MODERADA DEMORADA MADREADO;" +
+        /*  97 */ "3 PARIENTE APRIETEN PEINARTE PIRATEEN;" +
+        /*  98 */ "3 COARTADA ATRACADO ACORTADA;" +
+        /*  99 */ "3 ESPANTAR PANTERAS PATERNAS APRESTAN;" +
+        /* 100 */ "1 ANTERIOR ORIENTAR;" +
+        /* 101 */ "1 ESTRELLA TALLERES;" +
+        /* 102 */ "1 CARDENAL DECLARAN;" +
+        /* 103 */ "1 MIENTRAS MENTIRAS TERMINAS;" +
+        /* 104 */ "1 APRECIAR PRECARIA;" +
+        /* 105 */ "1 MERECIDO MEDIOCRE;" +
+        /* 106 */ "1 DIRECTAS DESCRITA DISCRETA;" +
+        /* 107 */ "1 PARECIDO PRECIADO;" +
+        /* 108 */ "1 ACUSADOS CAUSADOS;" +
         /* 109 */ "1 INSTANTE INTENTAS;" +
-        /* 110 */ "1 CORTINAS CRONISTA;" +
-        /* 111 */ "2 SALTARON SANTORAL SOLTARAN;" +
-        /* 112 */ "2 PERMITAN IMPRENTA IMPARTEN;" +
-        /* 113 */ "2 RETRATOS TRASTERO TORRETAS;" +
-        /* 114 */ "2 ATERRADO ADORARTE RETADORA;" +
-        /* 115 */ "2 PRECIOSA COPIARSE APRECIOS;" +
-        /* 116 */ "2 COSTARON CONTAROS TOCARNOS;" +
-        /* 117 */ "2 RASCANDO CANSADOR CORNADAS;" +
-        /* 118 */ "2 RELATABA ALERTABA ALTERABA;" +
-        /* 119 */ "2 ESENCIAS CENASEIS NACIESES;" +
-        /* 120 */ "2 PARODIAS ASPIRADO RAPSODIA;" +
-        /* 121 */ "2 ESPACIAL APLICASE APICALES;" +
-        /* 122 */ "2 LESBIANA LIBANESA BAILASEN;" +
-        /* 123 */ "2 PROPONES POSPONER PROPENSO;" +
-        /* 124 */ "2 SEÑALADO ALEDAÑOS;" +
+        /* 110 */ "1 METIENDO TEMIENDO;" +
+        /* 111 */ "2 ESTROPEA OPERETAS OPERASTE;" +
+        /* 112 */ "2 CAMERINO COMIERAN CAMINERO;" +
+        /* 113 */ "2 MÉTRICAS TÉRMICAS;" +
+        /* 114 */ "2 CONSTABA COSTABAN CONTABAS;" +
+        /* 115 */ "2 SALTARON SANTORAL SOLTARAN;" +
+        /* 116 */ "2 PARECIDA PRECIADA APRECIAD;" +
+        /* 117 */ "2 ATERRADO ADORARTE RETADORA;" +
+        /* 118 */ "2 SOLTARON TORNASOL NOTARLOS;" +
+        /* 119 */ "2 DESTINAR DISTRAEN DIANTRES;" +
+        /* 120 */ "2 SAMURÁIS ASUMIRÁS;" +
+        /* 121 */ "2 RECLAMOS COMERLAS CLAMORES;" +
+        /* 122 */ "2 PROTONES PORTONES SOPORTEN;" +
+        /* 123 */ "2 ESPACIAL APLICASE APICALES;" +
+        /* 124 */ "2 SOÑADORA AÑORADOS;" +
         /* 125 */ "2 ADORABLE ARBOLEDA;" +
         /* 126 */ "2 MATADLOS TOMADLAS;" +
         /* 127 */ "2 MANDARLE ALMENDRA;" +
         /* 128 */ "2 SUPIESEN PUSIESEN;" +
-        /* 129 */ "2 CONTARTE CORTANTE CONTRATE;" +
-        /* 130 */ "2 CONSERVA CONVERSA;" +
+        /* 129 */ "2 CONSERVA CONVERSA;" +
+        /* 130 */ "2 RESTARÍA RATERÍAS TRAERÍAS;" +
         /* 131 */ "2 ENCANTOS CANTONES CONTASEN;" +
         /* 132 */ "2 CANTARON CONTARAN;" +
         /* 133 */ "2 MERODEAR MADERERO RODEARME;" +
@@ -1644,38 +1644,38 @@ public static partial class LevelsParameters
         /* 135 */ "2 FRONTERA FRATERNO;" +
         /* 136 */ "2 GENERADO RENEGADO;" +
         /* 137 */ "2 ASPIRINA PARISINA;" +
-        /* 138 */ "2 DESCANSO CENSADOS ESCONDAS;" +
+        /* 138 */ "2 ATACADOS ACOSTADA ATASCADO;" +
         /* 139 */ "2 ARTESANO ANOTARSE ATESORAN;" +
         /* 140 */ "2 SEPARABA REPASABA;" +
         /* 141 */ "2 PLÁSTICA PLÁTICAS;" +
         /* 142 */ "2 ALCANCEN CANCELAN;" +
-        /* 143 */ "2 CREARLES CREERLAS;" +
-        /* 144 */ "2 VALIENDO NIVELADO ENVIADLO;" +
-        /* 145 */ "2 ARBUSTOS ROBUSTAS;" +
-        /* 146 */ "2 TRIBALES LIBRETAS LIBERTAS;" +
-        /* 147 */ "2 PREAVISO OPRESIVA AVISPERO;" +
-        /* 148 */ "2 REFINADO ENFRIADO;" +
-        /* 149 */ "2 VISITADO ADITIVOS;" +
-        /* 150 */ "2 ESTANTES SENTASTE SETENTAS;" +
+        /* 143 */ "2 CONTARÁS CONSTARÁ CÁNTAROS COSTARÁN;" +
+        /* 144 */ "2 CREARLES CREERLAS;" +
+        /* 145 */ "2 PODEROSA OPERADOS POSADERO REPOSADO;" +
+        /* 146 */ "2 ESCRIBÍA RECIBÍAS;" +
+        /* 147 */ "2 ARBUSTOS ROBUSTAS;" +
+        /* 148 */ "2 TRIBALES LIBRETAS LIBERTAS;" +
+        /* 149 */ "2 REFINADO ENFRIADO;" +
+        /* 150 */ "2 VISITADO ADITIVOS;" +
         /* 151 */ "2 PISOTEAR APRIETOS;" +
-        /* 152 */ "2 LLÉVALES LLÉVELAS;" +
-        /* 153 */ "2 PARADERO REPARADO;" +
-        /* 154 */ "2 INGENUOS GENUINOS;" +
-        /* 155 */ "2 PORVENIR PROVENIR;" +
+        /* 152 */ "2 PARADERO REPARADO;" +
+        /* 153 */ "2 INGENUOS GENUINOS;" +
+        /* 154 */ "2 PORVENIR PROVENIR;" +
+        /* 155 */ "2 OLVIDADA VALIDADO;" +
         /* 156 */ "3 CARTONES CANTORES ANCESTRO CONTARSE CORNETAS CANTEROS ARCONTES;" +
         /* 157 */ "3 PRESTARA PARTERAS TRAPERAS REPARTAS APRESTAR;" +
         /* 158 */ "3 ALTERARÁ ALERTARÁ RELATARÁ;" +
         /* 159 */ "3 LLANEROS SELLARON RELLANOS ENROLLAS LLENAROS LLORASEN;" +
         /* 160 */ "3 TEMEROSA TEOREMAS MASETERO RETOMASE;" +
-        /* 161 */ "3 MERCADEO MECEDORA ADORMECE COMEDERA CODEARME;" +
-        /* 162 */ "3 MATARNOS MATRONAS TRASMANO MONTARAS;" +
-        /* 163 */ "3 RESPALDO PRELADOS PODERLAS PERLADOS;" +
-        /* 164 */ "3 LIMITARA IMITARLA MILITARA;" +
+        /* 161 */ "3 RELATARÉ ALERTARÉ ALTERARÉ;" +
+        /* 162 */ "3 MERCADEO MECEDORA ADORMECE COMEDERA CODEARME;" +
+        /* 163 */ "3 MATARNOS MATRONAS TRASMANO MONTARAS;" +
+        /* 164 */ "3 CREERÉIS CIÉRRESE RECREÉIS;" +
         /* 165 */ "3 LIBERADA LIDERABA DELIRABA;" +
         /* 166 */ "3 INTERESÉ ENTERÉIS RETENÉIS;" +
         /* 167 */ "3 MOLINERA REMOLINA LIMONERA LAMIERON;" +
-        /* 168 */ "3 APESTADO POSTEADA ADOPTASE PATEADOS;" +
-        /* 169 */ "3 CANARIOS OCARINAS SACIARON SACARINO;" +
+        /* 168 */ "3 CANARIOS OCARINAS SACIARON SACARINO;" +
+        /* 169 */ "3 SALTARSE ASTRALES RESALTAS ESTARLAS;" +
         /* 170 */ "1 ZOOLOGÍA;" +
         /* 171 */ "1 SOCIEDAD;" +
         /* 172 */ "1 GOBIERNO;" +
@@ -1688,74 +1688,74 @@ public static partial class LevelsParameters
         /* 179 */ "1 BASTANTE;" +
         /* 180 */ "1 ARTÍCULO;" +
         /* 181 */ "1 NUESTROS;" +
-        /* 182 */ "2 OLVIDADA VALIDADO;" +
-        /* 183 */ "2 SOLTERAS SOLTARSE RESALTOS;" +
-        /* 184 */ "2 CALIENTA LATENCIA;" +
-        /* 185 */ "2 SECRETAS RESCATES;" +
-        /* 186 */ "2 LLENARSE RELLENAS;" +
-        /* 187 */ "2 TRAVIESO ASERTIVO EVITAROS;" +
-        /* 188 */ "2 REGALADO ALEGRADO;" +
-        /* 189 */ "2 PENSADLO PONEDLAS;" +
-        /* 190 */ "2 VARIANTE EVITARAN;" +
-        /* 191 */ "2 CANSADOS SACADNOS;" +
-        /* 192 */ "2 ACUERDAN ENCUADRA RECAUDAN;" +
+        /* 182 */ "2 CALIENTA LATENCIA;" +
+        /* 183 */ "2 SECRETAS RESCATES;" +
+        /* 184 */ "2 LLENARSE RELLENAS;" +
+        /* 185 */ "2 PERSONAL PENSARLO PONERLAS;" +
+        /* 186 */ "2 REGALADO ALEGRADO;" +
+        /* 187 */ "2 PENSADLO PONEDLAS;" +
+        /* 188 */ "2 CERCANÍA CARECÍAN;" +
+        /* 189 */ "2 VARIANTE EVITARAN;" +
+        /* 190 */ "2 CANSADOS SACADNOS;" +
+        /* 191 */ "2 ACUERDAN ENCUADRA RECAUDAN;" +
+        /* 192 */ "2 RESTANTE SENTARTE ENTRASTE;" +
         /* 193 */ "2 PRECISAR ESPARCIR;" +
-        /* 194 */ "2 CENTRADA REDACTAN DECANTAR;" +
-        /* 195 */ "2 PIRATEAR PARTIERA;" +
-        /* 196 */ "2 APRETADA TAPADERA;" +
-        /* 197 */ "2 CALUROSA ACUSARLO CAUSARLO;" +
+        /* 194 */ "2 PIRATEAR PARTIERA;" +
+        /* 195 */ "2 APRETADA TAPADERA;" +
+        /* 196 */ "2 SEPARADA APRESADA PAREADAS REPASADA;" +
+        /* 197 */ "2 CUÉNTALE CUÉNTELA;" +
         /* 198 */ "2 PANDEMIA EMPINADA;" +
         /* 199 */ "2 MATARLOS TOMARLAS;" +
-        /* 200 */ "2 GENÉRICA ENÉRGICA;" +
-        /* 201 */ "2 SOÑADORA AÑORADOS;" +
-        /* 202 */ "2 CUADERNO EDUCARON;" +
-        /* 203 */ "2 CARGARSE RECARGAS;" +
-        /* 204 */ "2 NOTARIOS NOTORIAS;" +
-        /* 205 */ "2 MOLESTAN LAMENTOS;" +
-        /* 206 */ "2 CAUSARÁN ACUSARÁN;" +
-        /* 207 */ "2 PENETRAR REPARTEN;" +
-        /* 208 */ "2 TRÁGICOS GÁSTRICO;" +
-        /* 209 */ "2 ATREVIDO ADVIERTO;" +
-        /* 210 */ "2 BARBILLA BRILLABA;" +
-        /* 211 */ "2 BANCARIA CARABINA;" +
-        /* 212 */ "2 ABORDAJE REBAJADO;" +
-        /* 213 */ "2 VENDISTE VIDENTES;" +
-        /* 214 */ "2 PROMETER ROMPERTE;" +
-        /* 215 */ "2 SOSTENER ESTRENOS;" +
-        /* 216 */ "2 PERVERSA PRESERVA;" +
-        /* 217 */ "2 QUEHACER CHEQUEAR CHEQUERA;" +
-        /* 218 */ "2 CAUSADAS ACUSADAS;" +
-        /* 219 */ "2 ASMÁTICO SOMÁTICA;" +
-        /* 220 */ "2 TEMPRANA RAMPANTE;" +
-        /* 221 */ "2 VERTIDOS VESTIDOR;" +
-        /* 222 */ "2 LECTORAS COSTARLE ESCOLTAR TOCARLES;" +
-        /* 223 */ "2 CONCRETO CONECTOR;" +
-        /* 224 */ "2 MORDIDAS DORMIDAS;" +
-        /* 225 */ "2 DESIGUAL SEGUIDLA;" +
-        /* 226 */ "2 COSTERAS CASTORES CORTASES;" +
-        /* 227 */ "2 CREATIVO REACTIVO;" +
-        /* 228 */ "2 PEINADOS ESPIANDO;" +
-        /* 229 */ "2 SUSCITAR SUSCRITA;" +
-        /* 230 */ "2 DESCANSE SANDECES;" +
-        /* 231 */ "2 DESCENSO ESCONDES;" +
-        /* 232 */ "2 LEVANTAN VENTANAL;" +
-        /* 233 */ "2 CÁMBIALE CÁMBIELA;" +
+        /* 200 */ "2 CUADERNO EDUCARON;" +
+        /* 201 */ "2 CARGARSE RECARGAS;" +
+        /* 202 */ "2 NOTARIOS NOTORIAS;" +
+        /* 203 */ "2 MOLESTAN LAMENTOS;" +
+        /* 204 */ "2 CAUSARÁN ACUSARÁN;" +
+        /* 205 */ "2 PENETRAR REPARTEN;" +
+        /* 206 */ "2 TRÁGICOS GÁSTRICO;" +
+        /* 207 */ "2 ATREVIDO ADVIERTO;" +
+        /* 208 */ "2 BARBILLA BRILLABA;" +
+        /* 209 */ "2 BANCARIA CARABINA;" +
+        /* 210 */ "2 ABORDAJE REBAJADO;" +
+        /* 211 */ "2 VENDISTE VIDENTES;" +
+        /* 212 */ "2 PROMETER ROMPERTE;" +
+        /* 213 */ "2 SOSTENER ESTRENOS;" +
+        /* 214 */ "2 PERVERSA PRESERVA;" +
+        /* 215 */ "2 CAUSADAS ACUSADAS;" +
+        /* 216 */ "2 TEMPRANA RAMPANTE;" +
+        /* 217 */ "2 VERTIDOS VESTIDOR;" +
+        /* 218 */ "2 LECTORAS COSTARLE ESCOLTAR TOCARLES;" +
+        /* 219 */ "2 CONCRETO CONECTOR;" +
+        /* 220 */ "2 DESIGUAL SEGUIDLA;" +
+        /* 221 */ "2 RECORRÍA CORRERÍA;" +
+        /* 222 */ "2 CREATIVO REACTIVO;" +
+        /* 223 */ "2 PEINADOS ESPIANDO;" +
+        /* 224 */ "2 SUSCITAR SUSCRITA;" +
+        /* 225 */ "2 DESCANSE SANDECES;" +
+        /* 226 */ "2 DESCENSO ESCONDES;" +
+        /* 227 */ "2 LEVANTAN VENTANAL;" +
+        /* 228 */ "2 CÁMBIALE CÁMBIELA;" +
+        /* 229 */ "2 SUPIERAN PUSIERAN PENURIAS;" +
+        /* 230 */ "2 CORRALES CREARLOS;" +
+        /* 231 */ "2 PARÁSITO APORTÁIS;" +
+        /* 232 */ "2 SUPIESES PUSIESES;" +
+        /* 233 */ "2 PENSARÍA PESARÍAN;" +
         /* 234 */ "3 SENTARSE SARTENES ESTRESAN ESTRENAS TENSARSE;" +
         /* 235 */ "3 DESAGUAR GUARDASE AGUARDES ASEGURAD GRADUASE;" +
-        /* 236 */ "3 SEPARADA APRESADA PAREADAS REPASADA;" +
-        /* 237 */ "3 REBASADO SABEDORA BRASEADO ABORDASE;" +
-        /* 238 */ "3 COBRARSE BRACEROS CABREROS BERRACOS RECOBRAS;" +
-        /* 239 */ "3 RESTANDO ADENTROS ENTRADOS RODANTES DENOSTAR RENTADOS DESTRONA;" +
-        /* 240 */ "3 NERVIOSA ENVIAROS NAVIEROS VERSIONA;" +
-        /* 241 */ "3 PORTARSE REPARTOS REPOSTAR REPORTAS TRAPEROS RAPTORES POSTRERA PORTERAS;" +
-        /* 242 */ "3 CARPETAS PERCATAS PACTARSE CAPTARSE;" +
-        /* 243 */ "3 COLADERA CALADERO CELADORA LACERADO RECALADO;" +
-        /* 244 */ "3 PRESENTA RESPETAN PENSARTE TRAPENSE PENETRAS PRATENSE PRETENSA;" +
-        /* 245 */ "3 MALESTAR SALTARME MATARLES MAESTRAL ESMALTAR;" +
-        /* 246 */ "3 ENTRADAS RENTADAS ADENTRAS TARDASEN;" +
-        /* 247 */ "3 SOBRANTE ESTORBAN OBRANTES BRETONAS;" +
-        /* 248 */ "3 ASTRACÁN CANTARÁS CÁNTARAS;" +
-        /* 249 */ "3 PUNTALES PULSANTE SEPULTAN SUPLANTE;" +
+        /* 236 */ "3 COBRARSE BRACEROS CABREROS BERRACOS RECOBRAS;" +
+        /* 237 */ "3 RESTANDO ADENTROS ENTRADOS RODANTES DENOSTAR RENTADOS DESTRONA TRAEDNOS;" +
+        /* 238 */ "3 PORTARSE REPARTOS REPOSTAR REPORTAS TRAPEROS RAPTORES POSTRERA;" +
+        /* 239 */ "3 CARPETAS PERCATAS PACTARSE CAPTARSE;" +
+        /* 240 */ "3 COLADERA CALADERO CELADORA LACERADO RECALADO;" +
+        /* 241 */ "3 PRESENTA RESPETAN PENSARTE TRAPENSE PENETRAS PRATENSE PRETENSA;" +
+        /* 242 */ "3 MALESTAR SALTARME MATARLES MAESTRAL ESMALTAR;" +
+        /* 243 */ "3 ENTRADAS RENTADAS ADENTRAS TARDASEN;" +
+        /* 244 */ "3 TERCEROS RECORTES RECTORES CERTEROS TORCERSE SECRETOR;" +
+        /* 245 */ "3 SOBRANTE ESTORBAN OBRANTES BRETONAS;" +
+        /* 246 */ "3 ASTRACÁN CANTARÁS CÁNTARAS;" +
+        /* 247 */ "3 PUNTALES PULSANTE SEPULTAN SUPLANTE;" +
+        /* 248 */ "3 PRESIONA PIONERAS ESPIARON OPINARSE;" +
+        /* 249 */ "3 SACUDIDA CUIDADAS ADUCIDAS ACUDIDAS;" +
         /* 250 */ "1 SOCIALES;" +
         /* 251 */ "1 NACIONAL;" +
         /* 252 */ "1 DERECHOS;" +
@@ -1765,118 +1765,118 @@ public static partial class LevelsParameters
         /* 256 */ "1 ESPECIAL;" +
         /* 257 */ "1 HISTORIA;" +
         /* 258 */ "1 POLÍTICA;" +
-        /* 259 */ "1 CONTIENE INOCENTE;" +
+        /* 259 */ "1 REFORMAS FORMARSE;" +
         /* 260 */ "1 ESTANCIA CINEASTA;" +
-        /* 261 */ "1 RESPECTO ESPECTRO;" +
-        /* 262 */ "1 GUARDADO GRADUADO;" +
-        /* 263 */ "1 ENTIENDE DETIENEN;" +
-        /* 264 */ "1 INFANCIA FINANCIA;" +
-        /* 265 */ "1 CAUSANDO ACUSANDO;" +
-        /* 266 */ "1 GIMNASIA IMAGINAS;" +
-        /* 267 */ "1 ANTIGUAS ANGUSTIA;" +
-        /* 268 */ "1 CONSISTE INSECTOS;" +
-        /* 269 */ "1 VARIEDAD DERIVADA;" +
-        /* 270 */ "1 MORTALES MOLESTAR;" +
-        /* 271 */ "1 CARDENAL DECLARAN;" +
-        /* 272 */ "1 ESPINOSA PASIONES;" +
+        /* 261 */ "1 INFANCIA FINANCIA;" +
+        /* 262 */ "1 CAUSANDO ACUSANDO;" +
+        /* 263 */ "1 ANTIGUAS ANGUSTIA;" +
+        /* 264 */ "1 VARIEDAD DERIVADA;" +
+        /* 265 */ "1 MORTALES MOLESTAR;" +
+        /* 266 */ "1 ENTIENDO TENIENDO;" +
+        /* 267 */ "1 COMPARTO COMPORTA;" +
+        /* 268 */ "1 INVIERNO VINIERON;" +
+        /* 269 */ "1 ESPINOSA PASIONES;" +
+        /* 270 */ "1 SENTIRME TERMINES;" +
+        /* 271 */ "1 PRESENTE RESPETEN;" +
+        /* 272 */ "1 DESIERTO EDITORES;" +
         /* 273 */ "1 TRIZASTE TRISTEZA;" +
-        /* 274 */ "1 PRESENTE RESPETEN;" +
-        /* 275 */ "1 PERMISOS IMPRESOS;" +
-        /* 276 */ "1 DESIERTO EDITORES;" +
-        /* 277 */ "1 DESTACAR DESCARTA;" +
-        /* 278 */ "1 ACUERDAS ESCUADRA;" +
-        /* 279 */ "1 BLOQUEAN BLANQUEO;" +
-        /* 280 */ "1 APRECIAR PRECARIA;" +
-        /* 281 */ "1 ENTIENDA ATIENDEN;" +
-        /* 282 */ "1 MERECIDO MEDIOCRE;" +
-        /* 283 */ "1 RELATIVO EVITARLO;" +
-        /* 284 */ "1 CONTADOR CORTANDO;" +
-        /* 285 */ "1 TENENCIA NACIENTE;" +
-        /* 286 */ "1 ADOPTADA ADAPTADO;" +
-        /* 287 */ "1 CONECTAR CONCRETA;" +
-        /* 288 */ "2 CORRALES CREARLOS;" +
-        /* 289 */ "2 PARÁSITO APORTÁIS;" +
-        /* 290 */ "2 SUPIESES PUSIESES;" +
-        /* 291 */ "2 COLMENAS COMENSAL LANCEMOS;" +
-        /* 292 */ "2 PENSARÍA PESARÍAN;" +
-        /* 293 */ "2 ANIMADOR MARINADO DOMINARA;" +
-        /* 294 */ "2 PASTILLA PATILLAS;" +
-        /* 295 */ "2 INFORMAL FILMARON;" +
-        /* 296 */ "2 DETALLAN DELANTAL;" +
-        /* 297 */ "2 QUEDASTE DESTAQUE;" +
-        /* 298 */ "2 DISPARES DISPERSA;" +
-        /* 299 */ "2 ALBERGAN BERLANGA;" +
-        /* 300 */ "2 BÁRBARAS BARRABÁS;" +
-        /* 301 */ "2 ACRÓNIMO ARMÓNICO;" +
-        /* 302 */ "2 POSTRADO PORTADOS SOPORTAD;" +
-        /* 303 */ "2 OPCIONES POCIONES;" +
-        /* 304 */ "2 FRACTURA FACTURAR;" +
-        /* 305 */ "2 PRÓSPERO PROSPERÓ;" +
-        /* 306 */ "2 RESBALAR BARRALES LABRARSE;" +
-        /* 307 */ "2 CORTADOS DOCTORAS;" +
-        /* 308 */ "2 FORESTAL FLORESTA;" +
-        /* 309 */ "2 VALORADO VOLADORA;" +
-        /* 310 */ "2 GOBIERNA ABORIGEN;" +
-        /* 311 */ "2 LETRINAS SENTIRLA;" +
-        /* 312 */ "2 LAMENTAR MATERNAL;" +
-        /* 313 */ "2 REVELADA RELEVADA VALEDERA;" +
-        /* 314 */ "2 PARTIMOS IMPORTAS;" +
-        /* 315 */ "2 CASTIDAD DICTADAS;" +
-        /* 316 */ "2 PREMISAS IMPRESAS;" +
-        /* 317 */ "2 PERMITAS PRIMATES;" +
-        /* 318 */ "2 MATERIAS ARTEMISA;" +
-        /* 319 */ "2 MODERADO DEMORADO;" +
-        /* 320 */ "2 REGIONAL ARGELINO;" +
-        /* 321 */ "2 AMAÑADOS AÑADAMOS;" +
-        /* 322 */ "2 TERMITAS TRAMITES TRASMITE;" +
-        /* 323 */ "2 ENVIARLO VALIERON;" +
-        /* 324 */ "2 INTENTAR INTRANET;" +
-        /* 325 */ "2 DIVERSOS SERVIDOS;" +
-        /* 326 */ "2 CAMERINO COMIERAN CAMINERO;" +
-        /* 327 */ "2 COMPARES COMPRESA COMPRASE CAMPEROS;" +
-        /* 328 */ "2 TERRENAL ENTRARLE;" +
-        /* 329 */ "2 ROMPISTE IMPORTES;" +
-        /* 330 */ "2 PLANEADO APELANDO;" +
-        /* 331 */ "2 NOMINADA ANIMANDO;" +
-        /* 332 */ "2 PRIMEROS IMPRESOR;" +
-        /* 333 */ "2 RACIONES ESCARNIO;" +
-        /* 334 */ "2 ATENDIDO EDITANDO;" +
-        /* 335 */ "2 SENTIRSE RESISTEN SENTIRES;" +
-        /* 336 */ "2 MANDATOS MONTADAS;" +
-        /* 337 */ "2 ALEGRARÁ REGALARÁ AGÁRRALE AGÁRRELA;" +
-        /* 338 */ "2 LIMITABA MILITABA;" +
-        /* 339 */ "2 ARDIENDO ANDROIDE;" +
-        /* 340 */ "2 GUARDADA GRADUADA;" +
-        /* 341 */ "2 NOTABLES TABLONES;" +
-        /* 342 */ "2 CUIDADOS SACUDIDO;" +
-        /* 343 */ "2 CONFIADA AFINCADO;" +
-        /* 344 */ "2 TRÁGICAS GÁSTRICA;" +
-        /* 345 */ "2 PARECIDA PRECIADA APRECIAD;" +
-        /* 346 */ "2 IMPORTAN IMPRONTA;" +
-        /* 347 */ "2 ACIERTOS SECTARIO;" +
-        /* 348 */ "2 SACARNOS CASARNOS CARNOSAS;" +
-        /* 349 */ "2 GLORIOSA GLOSARIO;" +
-        /* 350 */ "2 MATADERO REMATADO RETOMADA;" +
-        /* 351 */ "2 CAUSARON ACUSARON;" +
-        /* 352 */ "2 BORRASCA BARROCAS COBRARAS;" +
-        /* 353 */ "2 CONDENAS ESCONDAN CONDENSA;" +
-        /* 354 */ "2 RODEABAN ORDENABA;" +
-        /* 355 */ "2 HABERLAS HABLARSE;" +
-        /* 356 */ "2 CREATIVA REACTIVA;" +
-        /* 357 */ "2 COLACIÓN LOCACIÓN;" +
-        /* 358 */ "2 OBTENIDA BATIENDO;" +
-        /* 359 */ "2 TRIBUNAS TURBINAS;" +
-        /* 360 */ "2 ANCIANOS SANCIONA;" +
-        /* 361 */ "2 SUPIERAS PUSIERAS;" +
-        /* 362 */ "2 MENTALES MANTELES SEMENTAL;" +
-        /* 363 */ "2 LAGARTOS GASTARLO;" +
-        /* 364 */ "2 FELICITA FACILITE;" +
-        /* 365 */ "2 ARDIENTE RETENIDA;" +
-        /* 366 */ "2 LIMITADA MILITADA;" +
-        /* 367 */ "2 TERRENOS TERNEROS TERRONES;" +
-        /* 368 */ "2 SOPORTAN PATRONOS;" +
-        /* 369 */ "2 MONTADOS TOMADNOS;" +
-        /* 370 */ "2 ACABANDO BOCANADA;" +
+        /* 274 */ "1 RECORDAR DERROCAR;" +
+        /* 275 */ "1 DESTACAR DESCARTA;" +
+        /* 276 */ "1 ACUERDAS ESCUADRA;" +
+        /* 277 */ "1 BLOQUEAN BLANQUEO;" +
+        /* 278 */ "1 CONSIGNA CONSIGAN;" +
+        /* 279 */ "1 ENTIENDA ATIENDEN;" +
+        /* 280 */ "1 SIQUIERA QUISIERA;" +
+        /* 281 */ "1 RELATIVO EVITARLO;" +
+        /* 282 */ "1 SEGUIDOR SUGERIDO;" +
+        /* 283 */ "1 PERFECTO PREFECTO;" +
+        /* 284 */ "1 TENENCIA NACIENTE;" +
+        /* 285 */ "1 ADOPTADA ADAPTADO;" +
+        /* 286 */ "1 CONECTAR CONCRETA;" +
+        /* 287 */ "1 ESCUELAS SECUELAS;" +
+        /* 288 */ "2 PASTILLA PATILLAS;" +
+        /* 289 */ "2 INFORMAL FILMARON;" +
+        /* 290 */ "2 DETALLAN DELANTAL;" +
+        /* 291 */ "2 QUEDASTE DESTAQUE;" +
+        /* 292 */ "2 DISPARES DISPERSA;" +
+        /* 293 */ "2 ALBERGAN BERLANGA;" +
+        /* 294 */ "2 ACRÓNIMO ARMÓNICO;" +
+        /* 295 */ "2 POSTRADO PORTADOS SOPORTAD;" +
+        /* 296 */ "2 TEÓRICAS ERÓTICAS;" +
+        /* 297 */ "2 TERCERAS CARRETES CERRASTE CERTERAS;" +
+        /* 298 */ "2 OPCIONES POCIONES;" +
+        /* 299 */ "2 FRACTURA FACTURAR;" +
+        /* 300 */ "2 SEÑALADO ALEDAÑOS;" +
+        /* 301 */ "2 PRÓSPERO PROSPERÓ;" +
+        /* 302 */ "2 RESBALAR BARRALES LABRARSE;" +
+        /* 303 */ "2 CORTADOS DOCTORAS;" +
+        /* 304 */ "2 FORESTAL FLORESTA;" +
+        /* 305 */ "2 VALORADO VOLADORA;" +
+        /* 306 */ "2 GOBIERNA ABORIGEN;" +
+        /* 307 */ "2 LETRINAS SENTIRLA;" +
+        /* 308 */ "2 LAMENTAR MATERNAL;" +
+        /* 309 */ "2 PARTIMOS IMPORTAS;" +
+        /* 310 */ "2 CASTIDAD DICTADAS;" +
+        /* 311 */ "2 PREMISAS IMPRESAS;" +
+        /* 312 */ "2 PERMITAS PRIMATES;" +
+        /* 313 */ "2 MATERIAS ARTEMISA;" +
+        /* 314 */ "2 MODERADO DEMORADO;" +
+        /* 315 */ "2 REGIONAL ARGELINO;" +
+        /* 316 */ "2 LLEVABAS SALVABLE LAVABLES;" +
+        /* 317 */ "2 AMAÑADOS AÑADAMOS;" +
+        /* 318 */ "2 ENVIARLO VALIERON;" +
+        /* 319 */ "2 INTENTAR INTRANET;" +
+        /* 320 */ "2 DIVERSOS SERVIDOS;" +
+        /* 321 */ "2 COMPARES COMPRESA COMPRASE CAMPEROS;" +
+        /* 322 */ "2 TERRENAL ENTRARLE;" +
+        /* 323 */ "2 ROMPISTE IMPORTES;" +
+        /* 324 */ "2 PLANEADO APELANDO;" +
+        /* 325 */ "2 NOMINADA ANIMANDO;" +
+        /* 326 */ "2 PRIMEROS IMPRESOR;" +
+        /* 327 */ "2 RACIONES ESCARNIO;" +
+        /* 328 */ "2 ADELANTA ALENTADA ENLATADA;" +
+        /* 329 */ "2 ATENDIDO EDITANDO;" +
+        /* 330 */ "2 MANDATOS MONTADAS;" +
+        /* 331 */ "2 TEÓRICOS ERÓTICOS;" +
+        /* 332 */ "2 ALEGRARÁ REGALARÁ AGÁRRALE AGÁRRELA;" +
+        /* 333 */ "2 DIRÍAMOS DORMÍAIS;" +
+        /* 334 */ "2 LIMITABA MILITABA;" +
+        /* 335 */ "2 ARDIENDO ANDROIDE;" +
+        /* 336 */ "2 GUARDADA GRADUADA;" +
+        /* 337 */ "2 NOTABLES TABLONES;" +
+        /* 338 */ "2 CUIDADOS SACUDIDO;" +
+        /* 339 */ "2 CONFIADA AFINCADO;" +
+        /* 340 */ "2 TRÁGICAS GÁSTRICA;" +
+        /* 341 */ "2 CREÍAMOS COMERÍAS;" +
+        /* 342 */ "2 IMPORTAN IMPRONTA;" +
+        /* 343 */ "2 ATRAPARÁ APARTARÁ;" +
+        /* 344 */ "2 ACIERTOS SECTARIO;" +
+        /* 345 */ "2 DECISIÓN SEDICIÓN;" +
+        /* 346 */ "2 GLORIOSA GLOSARIO;" +
+        /* 347 */ "2 MATADERO REMATADO RETOMADA;" +
+        /* 348 */ "2 RETRATOS TRASTERO TORRETAS;" +
+        /* 349 */ "2 CAUSARON ACUSARON;" +
+        /* 350 */ "2 BORRASCA BARROCAS COBRARAS;" +
+        /* 351 */ "2 RODEABAN ORDENABA;" +
+        /* 352 */ "2 HABERLAS HABLARSE;" +
+        /* 353 */ "2 CREATIVA REACTIVA;" +
+        /* 354 */ "2 PROTEÍNA ENTROPÍA;" +
+        /* 355 */ "2 COLACIÓN LOCACIÓN;" +
+        /* 356 */ "2 OBTENIDA BATIENDO;" +
+        /* 357 */ "2 TRIBUNAS TURBINAS;" +
+        /* 358 */ "2 ALTERADO RELATADO ALERTADO TOLERADA;" +
+        /* 359 */ "2 ANCIANOS SANCIONA;" +
+        /* 360 */ "2 SUPIERAS PUSIERAS;" +
+        /* 361 */ "2 MENTALES MANTELES SEMENTAL;" +
+        /* 362 */ "2 LAGARTOS GASTARLO;" +
+        /* 363 */ "2 FELICITA FACILITE;" +
+        /* 364 */ "2 ARDIENTE RETENIDA;" +
+        /* 365 */ "2 LIMITADA MILITADA;" +
+        /* 366 */ "2 TERRENOS TERNEROS TERRONES;" +
+        /* 367 */ "2 SOPORTAN PATRONOS;" +
+        /* 368 */ "2 MONTADOS TOMADNOS;" +
+        /* 369 */ "2 ACABANDO BOCANADA;" +
+        /* 370 */ "2 LECTURAS RECLUTAS LACUSTRE;" +
         /* 371 */ "2 LLAMARTE METRALLA;" +
         /* 372 */ "2 LIMITADO MILITADO;" +
         /* 373 */ "2 REVIENTA ENVIARTE;" +
@@ -1892,53 +1892,53 @@ public static partial class LevelsParameters
         /* 383 */ "2 CAMINADO MANDIOCA;" +
         /* 384 */ "2 RELATIVA EVITARLA;" +
         /* 385 */ "2 CONSERVE CONVERSE;" +
-        /* 386 */ "2 REMOLINO MOLINERO LIMONERO;" +
+        /* 386 */ "2 ARRUGADA AGUARDAR GUARDARA;" +
         /* 387 */ "2 DECAPITO PICOTEAD;" +
-        /* 388 */ "2 ARRUGADA AGUARDAR GUARDARA;" +
-        /* 389 */ "2 CERTAMEN MERCANTE;" +
-        /* 390 */ "2 REVELADO ELEVADOR RELEVADO;" +
-        /* 391 */ "2 ACUDIRÁN CUIDARÁN;" +
-        /* 392 */ "2 TENDEMOS DESMONTE;" +
-        /* 393 */ "2 CONSERVO CONVERSO;" +
-        /* 394 */ "2 DEPÓSITO DEPOSITÓ;" +
-        /* 395 */ "2 DISPONER PEDIRNOS;" +
-        /* 396 */ "2 NEGOCIAR ORGANICE COGIERAN;" +
-        /* 397 */ "2 CONSERVÓ CONVERSÓ;" +
-        /* 398 */ "2 SOLTARON TORNASOL NOTARLOS;" +
-        /* 399 */ "2 ALTERNAS RESALTAN;" +
-        /* 400 */ "2 AÑADIRSE DISEÑARA;" +
-        /* 401 */ "2 OPUESTAS APUESTOS;" +
-        /* 402 */ "2 SINCEROS NECROSIS;" +
-        /* 403 */ "2 ATADURAS SATURADA;" +
-        /* 404 */ "2 TIRANTES RENTISTA TRANSITE TREINTAS;" +
-        /* 405 */ "2 TABLEROS RETABLOS;" +
-        /* 406 */ "2 PRINCESA PRECISAN;" +
-        /* 407 */ "2 DESTINAR DISTRAEN DIANTRES;" +
+        /* 388 */ "2 CERTAMEN MERCANTE;" +
+        /* 389 */ "2 PRECIOSA COPIARSE APRECIOS;" +
+        /* 390 */ "2 ACUDIRÁN CUIDARÁN;" +
+        /* 391 */ "2 TENDEMOS DESMONTE;" +
+        /* 392 */ "2 CONSERVO CONVERSO;" +
+        /* 393 */ "2 DEPÓSITO DEPOSITÓ;" +
+        /* 394 */ "2 DISPONER PEDIRNOS;" +
+        /* 395 */ "2 NEGOCIAR ORGANICE COGIERAN;" +
+        /* 396 */ "2 CONSERVÓ CONVERSÓ;" +
+        /* 397 */ "2 ALTERNAS RESALTAN;" +
+        /* 398 */ "2 AÑADIRSE DISEÑARA;" +
+        /* 399 */ "2 OPUESTAS APUESTOS;" +
+        /* 400 */ "2 SINCEROS NECROSIS;" +
+        /* 401 */ "2 ATADURAS SATURADA;" +
+        /* 402 */ "2 TIRANTES RENTISTA TRANSITE TREINTAS;" +
+        /* 403 */ "2 ESTARÍAN SANTERÍA SENTARÍA;" +
+        /* 404 */ "2 TABLEROS RETABLOS;" +
+        /* 405 */ "2 COSTARON CONTAROS TOCARNOS;" +
+        /* 406 */ "2 PRESIDÍA PEDIRÍAS PERDÍAIS;" +
+        /* 407 */ "2 PRINCESA PRECISAN;" +
         /* 408 */ "2 CUARESMA ACUSARME CAUSARME;" +
-        /* 409 */ "2 MERCADOS COMADRES MORDACES CREMADOS;" +
-        /* 410 */ "2 ORDENADO RODEANDO;" +
-        /* 411 */ "2 INSULTAR ILUSTRAN;" +
-        /* 412 */ "2 SAMURÁIS ASUMIRÁS;" +
+        /* 409 */ "2 CRÍTICOS CÍTRICOS;" +
+        /* 410 */ "2 MERCADOS COMADRES MORDACES CREMADOS;" +
+        /* 411 */ "2 ORDENADO RODEANDO;" +
+        /* 412 */ "2 INSULTAR ILUSTRAN;" +
         /* 413 */ "2 ARREGLOS LOGRARSE;" +
         /* 414 */ "2 CONTROLA CONTARLO;" +
-        /* 415 */ "2 RECLAMOS COMERLAS CLAMORES;" +
-        /* 416 */ "2 ARCILLAS CARILLAS;" +
-        /* 417 */ "2 LIDERATO EDITARLO ILETRADO;" +
-        /* 418 */ "2 CIRCULAN INCULCAR;" +
+        /* 415 */ "2 ARCILLAS CARILLAS;" +
+        /* 416 */ "2 LIDERATO EDITARLO ILETRADO;" +
+        /* 417 */ "2 CIRCULAN INCULCAR;" +
+        /* 418 */ "2 DERECHAS DESHACER DESECHAR;" +
         /* 419 */ "2 CONTADOS COSTANDO;" +
         /* 420 */ "2 CASTILLO COSTILLA;" +
         /* 421 */ "2 BARRILES LIBRARSE ABRIRLES;" +
         /* 422 */ "2 ENCANTAS ESTANCAN CANTASEN;" +
-        /* 423 */ "2 PELEARÁS REPÁSELA;" +
-        /* 424 */ "2 HACERLOS ECHARLOS;" +
-        /* 425 */ "2 PIRÁMIDE IMPEDIRÁ;" +
-        /* 426 */ "2 DONANTES SENTANDO;" +
-        /* 427 */ "2 GERENCIA REGENCIA;" +
-        /* 428 */ "2 ESFÉRICO OFRECÉIS;" +
-        /* 429 */ "2 HACERNOS ECHARNOS;" +
-        /* 430 */ "2 CONTESTA CONTASTE;" +
-        /* 431 */ "2 AGITANDO GADITANO;" +
-        /* 432 */ "2 PROTONES PORTONES SOPORTEN;" +
+        /* 423 */ "2 PLANTEAR PARLANTE PATERNAL PARENTAL;" +
+        /* 424 */ "2 PELEARÁS REPÁSELA;" +
+        /* 425 */ "2 HACERLOS ECHARLOS;" +
+        /* 426 */ "2 PIRÁMIDE IMPEDIRÁ;" +
+        /* 427 */ "2 RASTREAR ARRESTAR ARRASTRE RETRASAR;" +
+        /* 428 */ "2 DONANTES SENTANDO;" +
+        /* 429 */ "2 GERENCIA REGENCIA;" +
+        /* 430 */ "2 HACERNOS ECHARNOS;" +
+        /* 431 */ "2 CONTESTA CONTASTE;" +
+        /* 432 */ "2 AGITANDO GADITANO;" +
         /* 433 */ "2 AVISARON INVASORA;" +
         /* 434 */ "2 CAUSALES CASUALES;" +
         /* 435 */ "2 GRUPALES PULGARES;" +
@@ -1946,64 +1946,64 @@ public static partial class LevelsParameters
         /* 437 */ "2 BUSCARSE REBUSCAS;" +
         /* 438 */ "2 LIMITARÁ MILITARÁ;" +
         /* 439 */ "2 LAVADORA VALORADA;" +
-        /* 440 */ "2 METERNOS ENTREMOS MENTORES;" +
-        /* 441 */ "2 MOSTRADA TARDAMOS;" +
-        /* 442 */ "2 TABERNAS RESTABAN ENTRABAS;" +
+        /* 440 */ "2 MOSTRADA TARDAMOS;" +
+        /* 441 */ "2 TABERNAS RESTABAN ENTRABAS;" +
+        /* 442 */ "2 LESBIANA LIBANESA BAILASEN;" +
         /* 443 */ "2 OTORGADA AGOTADOR;" +
         /* 444 */ "2 PATRONES PATERNOS;" +
         /* 445 */ "2 RESPONDE PERDONES;" +
-        /* 446 */ "2 ESTIRADO EDITORAS ESTRIADO;" +
-        /* 447 */ "2 ALEDAÑAS SEÑALADA;" +
-        /* 448 */ "2 ABIERTAS RABIETAS ESTIRABA;" +
-        /* 449 */ "2 ACUERDES EDUCARSE;" +
-        /* 450 */ "3 SACUDIDA CUIDADAS ADUCIDAS ACUDIDAS;" +
-        /* 451 */ "3 MAÑANERA ENMARAÑA;" +
-        /* 452 */ "3 ENTRAMOS MATERNOS MONTARSE MANTEROS RENTAMOS REMONTAS MENTORAS;" +
-        /* 453 */ "3 ESTRENAR ARRESTEN ERRANTES TERRENAS RETRASEN RASTREEN TERNERAS;" +
-        /* 454 */ "3 CUIDARÁS SACUDIRÁ ACUDIRÁS;" +
-        /* 455 */ "3 CARRUSEL LUCRARSE CURARLES CURSARLE;" +
-        /* 456 */ "3 PALESTRA TRASLAPE TAPARLES ESPARTAL;" +
-        /* 457 */ "3 SALIERON LESIONAR SALINERO;" +
-        /* 458 */ "3 RESPONDA PENSADOR PERDONAS PRENSADO PADRONES PANDEROS;" +
-        /* 459 */ "3 MODERADA DEMORADA MADREADO;" +
+        /* 446 */ "2 ALEDAÑAS SEÑALADA;" +
+        /* 447 */ "2 ABIERTAS RABIETAS ESTIRABA;" +
+        /* 448 */ "2 ACUERDES EDUCARSE;" +
+        /* 449 */ "2 CORTARTE RETRACTO;" +
+        /* 450 */ "3 MAÑANERA ENMARAÑA;" +
+        /* 451 */ "3 ENTRAMOS MATERNOS MONTARSE MANTEROS RENTAMOS REMONTAS MENTORAS;" +
+        /* 452 */ "3 ESTRENAR ARRESTEN ERRANTES TERRENAS RETRASEN RASTREEN TERNERAS;" +
+        /* 453 */ "3 ATERRICÉ CIÉRRATE RECITARÉ;" +
+        /* 454 */ "3 CARRUSEL LUCRARSE CURARLES CURSARLE;" +
+        /* 455 */ "3 PALESTRA TRASLAPE TAPARLES ESPARTAL;" +
+        /* 456 */ "3 ADELANTO TONELADA ALENTADO ENLATADO TOLEDANA;" +
+        /* 457 */ "3 PROCESAL CARPELOS PESCARLO PLACEROS;" +
+        /* 458 */ "3 LOTERÍAS SOLTERÍA ESTÍRALO OÍRTELAS;" +
+        /* 459 */ "3 RESPONDA PENSADOR PERDONAS PRENSADO PADRONES PANDEROS;" +
         /* 460 */ "3 DIRECTOS DESCRITO DISCRETO CERDITOS CEDRITOS DISECTOR;" +
         /* 461 */ "3 ATRAERLA ALTERARA ALERTARA RELATARA;" +
         /* 462 */ "3 SALVARLE LLEVARAS LAVARLES LARVALES LLAVERAS;" +
         /* 463 */ "3 SOBERANA BARONESA RESONABA ABONARSE SABANERO SABOREAN;" +
         /* 464 */ "3 DEMORARA REARMADO MODERARA ADORARME;" +
-        /* 465 */ "3 APRIETAN PARIENTA PIRATEAN;" +
-        /* 466 */ "3 PRESTADO PETARDOS PADROTES TREPADOS DEPORTAS;" +
-        /* 467 */ "3 CONTARAS CANTAROS CANTORAS CONSTARA COSTARAN;" +
+        /* 465 */ "3 PRESTADO PETARDOS PADROTES TREPADOS DEPORTAS;" +
+        /* 466 */ "3 CONTARAS CANTAROS CANTORAS CONSTARA COSTARAN;" +
+        /* 467 */ "3 COSECHAR COCHERAS CHOCARSE CORCHEAS;" +
         /* 468 */ "3 SEPARARÁ REPASARÁ APRESARÁ;" +
         /* 469 */ "3 RATINÁIS INSTARÍA TIRANÍAS SITIARÁN;" +
-        /* 470 */ "3 PARIENTE APRIETEN PEINARTE PIRATEEN;" +
-        /* 471 */ "3 ELABORAN BALEARON ENARBOLA ABONARLE ENROLABA;" +
-        /* 472 */ "3 ENTRARON RETORNAN RENTARON ENTORNAR;" +
-        /* 473 */ "3 PORTARME TRAMPERO EMPOTRAR TERMOPAR TROMPEAR;" +
-        /* 474 */ "3 SIMULADO DUALISMO ALUDIMOS ASUMIDLO;" +
-        /* 475 */ "3 OLIVARES OLIVERAS VIOLARSE SERVIOLA VIOLARES;" +
-        /* 476 */ "3 TRAVIESA AVISARTE ASERTIVA EVITARAS VARIASTE VETARAIS;" +
-        /* 477 */ "3 BUSCARLE CULEBRAS BURLESCA CURABLES;" +
-        /* 478 */ "3 ALARIDOS AISLADOR ALISADOR ODIARLAS;" +
-        /* 479 */ "3 GARANTES GRANATES ARGENTAS SARGENTA ENGASTAR;" +
-        /* 480 */ "3 CORTARSE CARTEROS RECTORAS RECOSTAR RECORTAS;" +
-        /* 481 */ "3 AISLARSE SALIERAS ASILARSE ALISARSE SALARIES;" +
-        /* 482 */ "3 ACERTADO RETOCADA RECATADO TROCEADA RETACADO;" +
-        /* 483 */ "3 SECADORA ACORDASE COREADAS ACERADOS ESCORADA;" +
-        /* 484 */ "3 COARTADA ATRACADO ACORTADA;" +
-        /* 485 */ "3 LADRONAS ALONDRAS SALDARON DONARLAS ROLDANAS ANDARLOS;" +
-        /* 486 */ "3 TRAPECIO PROTEICA CAPIROTE PICOTEAR TAPICERO COPIARTE;" +
-        /* 487 */ "3 PEDREROS PERDEROS DEPRESOR;" +
-        /* 488 */ "3 TRASLADO TALADROS SALTADOR LASTRADO DOTARLAS;" +
+        /* 470 */ "3 ELABORAN BALEARON ENARBOLA ABONARLE ENROLABA;" +
+        /* 471 */ "3 PORTARME TRAMPERO EMPOTRAR TERMOPAR TROMPEAR;" +
+        /* 472 */ "3 SIMULADO DUALISMO ALUDIMOS ASUMIDLO;" +
+        /* 473 */ "3 OLIVARES OLIVERAS VIOLARSE SERVIOLA VIOLARES;" +
+        /* 474 */ "3 TRAVIESA AVISARTE ASERTIVA EVITARAS VARIASTE VETARAIS;" +
+        /* 475 */ "3 BUSCARLE CULEBRAS BURLESCA CURABLES;" +
+        /* 476 */ "3 ALARIDOS AISLADOR ALISADOR ODIARLAS;" +
+        /* 477 */ "3 GARANTES GRANATES ARGENTAS SARGENTA ENGASTAR;" +
+        /* 478 */ "3 CORTARSE CARTEROS RECTORAS RECOSTAR RECORTAS;" +
+        /* 479 */ "3 AISLARSE SALIERAS ASILARSE ALISARSE SALARIES;" +
+        /* 480 */ "3 ACERTADO RETOCADA RECATADO TROCEADA RETACADO;" +
+        /* 481 */ "3 ALTERADA RELATADA ALERTADA DELATARA;" +
+        /* 482 */ "3 SECADORA ACORDASE COREADAS ACERADOS ESCORADA;" +
+        /* 483 */ "3 RETRASOS TRASEROS ARRESTOS RASTREOS TERROSAS RESTAROS;" +
+        /* 484 */ "3 LADRONAS ALONDRAS SALDARON DONARLAS ROLDANAS ANDARLOS;" +
+        /* 485 */ "3 TRAPECIO PROTEICA CAPIROTE PICOTEAR TAPICERO COPIARTE;" +
+        /* 486 */ "3 SALOBRES BALSEROS SABERLOS BESARLOS;" +
+        /* 487 */ "3 TRASLADO TALADROS SALTADOR LASTRADO DOTARLAS;" +
+        /* 488 */ "3 PANCARTA CARPANTA CAPTARAN PACTARAN;" +
         /* 489 */ "3 CANTERAS RESCATAN CANTARES CANSARTE ESTANCAR CANTARSE;" +
         /* 490 */ "3 CUARENTA ACENTUAR CENTAURA CUATERNA CUARTEAN;" +
-        /* 491 */ "3 CONSPIRA CAPRINOS PORCINAS PICARNOS;" +
-        /* 492 */ "3 RADIANTE DENTARIA EDITARAN;" +
-        /* 493 */ "3 PRESTADA DESTAPAR PETARDAS TREPADAS APRESTAD;" +
-        /* 494 */ "3 ARRESTAN RETRASAN RASTREAN ENSARTAR ENTRARAS RESTARAN NARRASTE;" +
-        /* 495 */ "3 DESACATO ESTOCADA ESCOTADA COSTEADA ESTACADO;" +
-        /* 496 */ "3 CARENTES RESCATEN SECRETAN ENCESTAR CENTRASE ENCASTRE ENCARTES;" +
-        /* 497 */ "3 ACUESTAS CAUSASTE ACUSASTE ACTUASES;" +
+        /* 491 */ "3 RADIANTE DENTARIA EDITARAN;" +
+        /* 492 */ "3 PRESTADA DESTAPAR PETARDAS TREPADAS APRESTAD;" +
+        /* 493 */ "3 ARRESTAN RETRASAN RASTREAN ENSARTAR ENTRARAS RESTARAN NARRASTE;" +
+        /* 494 */ "3 DESACATO ESTOCADA ESCOTADA COSTEADA ESTACADO;" +
+        /* 495 */ "3 CARENTES RESCATEN SECRETAN ENCESTAR CENTRASE ENCASTRE ENCARTES;" +
+        /* 496 */ "3 PLANETAS PLANTEAS APLASTEN PLANTASE;" +
+        /* 497 */ "3 ESTRESAR RESTARSE RETRASES ARRESTES RASTREES;" +
         /* 498 */ "3 RAQUETAS RASQUETA ARQUETAS ATRAQUES TAQUERAS TARASQUE TASQUEAR TRAQUEAR;" +
         /* 499 */ "3 AMANARES AMANERAS AMANSARE AMARASEN AMASAREN EMANARAS MANEARAS MANSEARA MASEARAN;" +
         /* 500 */ "1 PROYECTO;" +
@@ -2015,26 +2015,26 @@ public static partial class LevelsParameters
         /* 506 */ "2 LIBERTAD;" +
         /* 507 */ "2 ANÁLISIS;" +
         /* 508 */ "2 TRIZASTE TRISTEZA;" +
-        /* 509 */ "2 CORTARTE RETRACTO;" +
-        /* 510 */ "2 CAÑONERA CAÑONEAR;" +
+        /* 509 */ "2 CAÑONERA CAÑONEAR;" +
+        /* 510 */ "2 CONOCIDA COCINADO;" +
         /* 511 */ "2 DECAPITO PICOTEAD;" +
-        /* 512 */ "2 CONOCIDA COCINADO;" +
-        /* 513 */ "2 ACUERDEN ENCUADRE;" +
-        /* 514 */ "2 ATRAPADA APARTADA;" +
-        /* 515 */ "2 CORTADAS CASTRADO;" +
-        /* 516 */ "2 EVITAMOS EMOTIVAS;" +
-        /* 517 */ "2 ABLANDAR BALANDRA BARANDAL LADRABAN;" +
-        /* 518 */ "2 COMPARAR COMPRARA;" +
-        /* 519 */ "2 ESTRENAN ENTRENAS ENTRASEN;" +
+        /* 512 */ "2 ACUERDEN ENCUADRE;" +
+        /* 513 */ "2 ATRAPADA APARTADA;" +
+        /* 514 */ "2 CORTADAS CASTRADO;" +
+        /* 515 */ "2 EVITAMOS EMOTIVAS;" +
+        /* 516 */ "2 ABLANDAR BALANDRA BARANDAL LADRABAN;" +
+        /* 517 */ "2 COMPARAR COMPRARA;" +
+        /* 518 */ "2 ESTRENAN ENTRENAS ENTRASEN;" +
+        /* 519 */ "2 PROPONES POSPONER PROPENSO;" +
         /* 520 */ "2 COMPARSA COMPARAS;" +
         /* 521 */ "2 SILICONA INSOCIAL;" +
         /* 522 */ "2 RENCORES CREERNOS;" +
         /* 523 */ "2 GRANADOS SANGRADO;" +
-        /* 524 */ "3 PLANETAS PLANTEAS APLASTEN PLANTASE;" +
-        /* 525 */ "3 ESTRESAR RESTARSE RETRASES ARRESTES RASTREES;" +
-        /* 526 */ "3 COREANDO CORNEADO ENROCADO ANDROCEO;" +
-        /* 527 */ "3 CALDERAS DECLARAS CARDALES ESCALDAR CREADLAS;" +
-        /* 528 */ "3 REINADOS DENARIOS ENDIOSAR DONAIRES;" +
+        /* 524 */ "3 COREANDO CORNEADO ENROCADO ANDROCEO;" +
+        /* 525 */ "3 CIRUELAS CURIALES LICUARSE LUCIERAS;" +
+        /* 526 */ "3 CALDERAS DECLARAS CARDALES ESCALDAR CREADLAS;" +
+        /* 527 */ "3 REINADOS DENARIOS ENDIOSAR DONAIRES;" +
+        /* 528 */ "3 EMÉRITAS ESTIMARÉ REMATÉIS;" +
         /* 529 */ "3 PANADEOS PASEANDO PEONADAS APENADOS APODASEN ASPEANDO SAPEANDO ENSOPADA ENASPADO;";
 
     /// <summary>Levels of ES pack 9, one line per level (index in the comment).</summary>
@@ -2044,39 +2044,39 @@ public static partial class LevelsParameters
         /*   2 */ "1 EMERGENTE;" +
         /*   3 */ "1 REMUNERAR;" +
         /*   4 */ "1 ENCABEZAR;" +
-        /*   5 */ "1 INSTITUTO;" +
+        /*   5 */ "1 REALMENTE;" +
         /*   6 */ "1 NARRACIÓN;" +
         /*   7 */ "1 SITUACIÓN;" +
         /*   8 */ "1 DIRECCIÓN;" +
-        /*   9 */ "1 CUALQUIER;" +
-        /*  10 */ "1 CONSEGUIR;" +
-        /*  11 */ "1 PROPIEDAD;" +
-        /*  12 */ "1 SELECCIÓN;" +
-        /*  13 */ "1 ECONÓMICA;" +
-        /*  14 */ "1 EDUCACIÓN;" +
-        /*  15 */ "1 FORMACIÓN;" +
-        /*  16 */ "1 POBLACIÓN;" +
-        /*  17 */ "1 DEMASIADO;" +
-        /*  18 */ "1 ENCUENTRA;" +
+        /*   9 */ "1 SERVICIOS;" +
+        /*  10 */ "1 INDUSTRIA;" +
+        /*  11 */ "1 ECONÓMICA;" +
+        /*  12 */ "1 EDUCACIÓN;" +
+        /*  13 */ "1 FORMACIÓN;" +
+        /*  14 */ "1 PRINCIPIO;" +
+        /*  15 */ "1 POBLACIÓN;" +
+        /*  16 */ "1 SEGURIDAD;" +
+        /*  17 */ "1 ALREDEDOR;" +
+        /*  18 */ "1 DIFERENTE;" +
         /*  19 */ "1 ECONÓMICO;" +
         /*  20 */ "1 BARREDERA DERRABARE;" +
         /*  21 */ "1 MANTENIDO DOMINANTE;" +
-        /*  22 */ "1 SENSACIÓN ASCENSIÓN;" +
+        /*  22 */ "1 CONSERVAR CONVERSAR;" +
         /*  23 */ "1 ATRAPADOS APARTADOS;" +
-        /*  24 */ "2 ADUCIENDO ACUDIENDO;" +
-        /*  25 */ "2 TENDREMOS TREMENDOS;" +
-        /*  26 */ "2 CONTEMPLA COMPLETAN;" +
-        /*  27 */ "2 CARTULINA ARTICULAN;" +
-        /*  28 */ "2 REGALAMOS ALEGRAMOS;" +
+        /*  24 */ "2 INSEGUROS SEGUIRNOS;" +
+        /*  25 */ "2 LIMITADAS MILITADAS;" +
+        /*  26 */ "2 CONTROLAR CONTRALOR;" +
+        /*  27 */ "2 SEMINARIO MISIONERA;" +
+        /*  28 */ "2 TENEBROSA REBOSANTE;" +
         /*  29 */ "2 DERROCARÉ RECORDARÉ;" +
         /*  30 */ "2 SALVARÍAS VALSARÍAS;" +
-        /*  31 */ "2 COMPRESAS COMPRASES;" +
-        /*  32 */ "2 LATITUDES ALTITUDES;" +
-        /*  33 */ "2 CERTIFICA RECTIFICA;" +
-        /*  34 */ "2 REVISANDO DESVIARON;" +
-        /*  35 */ "2 INDICADOS SINDICADO;" +
+        /*  31 */ "2 SUPIESEIS PUSIESEIS;" +
+        /*  32 */ "2 IMPULSADO PALUDISMO;" +
+        /*  33 */ "2 REPENTINO INTERPONE;" +
+        /*  34 */ "2 REDUCIDAS DESCUIDAR;" +
+        /*  35 */ "2 PUSISTEIS SUPISTEIS;" +
         /*  36 */ "2 VIRÁSEMOS VISÁREMOS;" +
-        /*  37 */ "2 COMÉRSELA CRÉAMELOS;" +
+        /*  37 */ "2 ESCAPARÍA APARECÍAS;" +
         /*  38 */ "2 VIÑADEROS VIÑADORES;" +
         /*  39 */ "2 DIRECTORA RETORCIDA;" +
         /*  40 */ "2 ESPERAMOS REPASEMOS;" +
@@ -2091,9 +2091,9 @@ public static partial class LevelsParameters
         /*  49 */ "2 DESCENDÍA DECÍDANSE;" +
         /*  50 */ "2 ENCONTRAR CENTRARON;" +
         /*  51 */ "2 SACRISTÍA SATÍRICAS;" +
-        /*  52 */ "2 SUPIESEIS PUSIESEIS;" +
-        /*  53 */ "2 AGUINALDO IGUALANDO;" +
-        /*  54 */ "2 MARIPOSAS ASPIRAMOS;" +
+        /*  52 */ "2 AGUINALDO IGUALANDO;" +
+        /*  53 */ "2 MARIPOSAS ASPIRAMOS;" +
+        /*  54 */ "2 COMPRASTE COMPARTES;" +
         /*  55 */ "2 RECORTADA REDACTORA ACORDARTE;" +
         /*  56 */ "2 LAVADEROS LAVADORES VELADORAS;" +
         /*  57 */ "2 ALINEADOS LESIONADA ALIENADOS;" +
@@ -2109,41 +2109,41 @@ public static partial class LevelsParameters
         /*  67 */ "3 MEJORADAS MAJADEROS REMOJADAS;" +
         /*  68 */ "3 REVISARON INVERSORA VERSIONAR;" +
         /*  69 */ "3 DESCUIDAS SUCEDIDAS SEDUCIDAS;" +
-        /*  70 */ "3 PREDOMINA PREMIANDO IMPERANDO PROMEDIAN;" +
-        /*  71 */ "3 SIRVIENTA INVIERTAS VISTIERAN INVITARSE;" +
-        /*  72 */ "3 REPOSANDO PONEDORAS PONDEROSA PERSONADO;" +
+        /*  70 */ "3 INTERESAR RETIRASEN ENTIERRAS REINSERTA;" +
+        /*  71 */ "3 RECOLETAS ELECTORAS SELECTORA COSTEARLE;" +
+        /*  72 */ "3 MOLESTARA ALERTAMOS ALTERAMOS RELATAMOS;" +
         /*  73 */ "3 SALIVARAS VALSARAIS SALVARAIS VALSARIAS SALVARIAS;" +
-        /*  74 */ "3 ALTERNABA RELATABAN ALTERABAN ALERTABAN ENTABLARA;" +
-        /*  75 */ "3 MADEREROS DEMORARSE MODERARSE REMADORES ARDEREMOS;" +
-        /*  76 */ "3 RECALANDO CLAREANDO CALDEARON ANCLADERO LACERANDO;" +
-        /*  77 */ "3 TONELADAS ADELANTOS ALENTADOS ENLATADOS SALTEANDO TOLEDANAS;" +
-        /*  78 */ "3 ASESTARLE SALTEARSE ALERTASES ALTERASES RELATASES RESALTASE;" +
-        /*  79 */ "3 METALEROS SOMETERLA MALETEROS MASTELERO ALERTEMOS ALTEREMOS;" +
-        /*  80 */ "1 REALMENTE;" +
-        /*  81 */ "1 SERVICIOS;" +
-        /*  82 */ "1 PRODUCTOS;" +
-        /*  83 */ "1 NECESIDAD;" +
-        /*  84 */ "1 PUBLICADO;" +
-        /*  85 */ "1 PROBLEMAS;" +
-        /*  86 */ "1 IMPOSIBLE;" +
-        /*  87 */ "1 PROPUESTA;" +
-        /*  88 */ "1 DISTANCIA;" +
-        /*  89 */ "1 CONFIANZA;" +
+        /*  74 */ "3 MADEREROS DEMORARSE MODERARSE REMADORES ARDEREMOS;" +
+        /*  75 */ "3 ESCALADOR CALADEROS COLADERAS CELADORAS LACERADOS;" +
+        /*  76 */ "3 RECOSTADO TOCADORES TROCEADOS RETOCADOS OCTAEDROS;" +
+        /*  77 */ "3 METALEROS SOMETERLA MALETEROS MASTELERO ALERTEMOS ALTEREMOS;" +
+        /*  78 */ "3 ESTRENADO ENTERADOS ORDENASTE DETONARSE ATENDEROS TENEDORAS;" +
+        /*  79 */ "3 CREADORES RECORDASE RECREADOS RECADEROS DECORARSE DERROCASE;" +
+        /*  80 */ "1 PRODUCTOS;" +
+        /*  81 */ "1 NECESIDAD;" +
+        /*  82 */ "1 CUALQUIER;" +
+        /*  83 */ "1 PUBLICADO;" +
+        /*  84 */ "1 PROBLEMAS;" +
+        /*  85 */ "1 IMPOSIBLE;" +
+        /*  86 */ "1 PROPUESTA;" +
+        /*  87 */ "1 DISTANCIA;" +
+        /*  88 */ "1 CONFIANZA;" +
+        /*  89 */ "1 INSTITUTO;" +
         /*  90 */ "1 POLÍTICOS;" +
         /*  91 */ "1 CONTRARIO;" +
         /*  92 */ "1 PROGRAMAS;" +
         /*  93 */ "1 SIGNIFICA;" +
         /*  94 */ "1 ARTÍCULOS;" +
         /*  95 */ "1 PROVINCIA;" +
-        /*  96 */ "1 INDUSTRIA;" +
+        /*  96 */ "1 CONSEGUIR;" +
         /*  97 */ "1 SIGUIENTE;" +
-        /*  98 */ "1 RESULTADO;" +
-        /*  99 */ "1 SOLAMENTE;" +
-        /* 100 */ "1 PRINCIPIO;" +
+        /*  98 */ "1 PROPIEDAD;" +
+        /*  99 */ "1 RESULTADO;" +
+        /* 100 */ "1 SOLAMENTE;" +
         /* 101 */ "1 VIOLENCIA;" +
         /* 102 */ "1 NOVIEMBRE;" +
-        /* 103 */ "1 SEGURIDAD;" +
-        /* 104 */ "1 PREGUNTAS;" +
+        /* 103 */ "1 PREGUNTAS;" +
+        /* 104 */ "1 DEMASIADO;" +
         /* 105 */ "2 AERÓDROMO;" +
         /* 106 */ "2 NECESITAS;" +
         /* 107 */ "2 JUGADORES;" +
@@ -2154,47 +2154,47 @@ public static partial class LevelsParameters
         /* 112 */ "2 PRÁCTICAS;" +
         /* 113 */ "2 ESPAÑOLES;" +
         /* 114 */ "2 ELECTORAL;" +
-        /* 115 */ "2 OPERACIÓN;" +
-        /* 116 */ "2 OCASIONES;" +
-        /* 117 */ "2 DISTINTOS;" +
-        /* 118 */ "2 PERSONAJE;" +
-        /* 119 */ "2 EJERCICIO;" +
-        /* 120 */ "2 OBJETIVOS;" +
-        /* 121 */ "2 OFICIALES;" +
-        /* 122 */ "2 EJECUTIVO;" +
-        /* 123 */ "2 IDENTIDAD;" +
-        /* 124 */ "2 DOCUMENTO;" +
-        /* 125 */ "2 ENSEÑANZA;" +
-        /* 126 */ "2 AUTORIDAD;" +
-        /* 127 */ "2 CATEGORÍA;" +
-        /* 128 */ "2 DISTINTAS;" +
-        /* 129 */ "2 MUNICIPAL;" +
-        /* 130 */ "2 EXPRESIÓN;" +
-        /* 131 */ "2 CONFLICTO;" +
-        /* 132 */ "2 BRITÁNICO;" +
-        /* 133 */ "2 COMPAÑERO;" +
-        /* 134 */ "2 VERDADERA;" +
-        /* 135 */ "2 COMERCIAL;" +
-        /* 136 */ "2 PRESENTAR;" +
-        /* 137 */ "2 REALIZADO;" +
-        /* 138 */ "2 TENDENCIA;" +
-        /* 139 */ "2 INTENCIÓN;" +
-        /* 140 */ "2 FUNCIONES;" +
-        /* 141 */ "2 VELOCIDAD;" +
-        /* 142 */ "2 ALIMENTOS;" +
-        /* 143 */ "2 ESPERANZA;" +
-        /* 144 */ "2 CONSIDERA;" +
-        /* 145 */ "2 CANDIDATO;" +
-        /* 146 */ "2 GOBIERNOS;" +
-        /* 147 */ "2 CIUDADANO;" +
-        /* 148 */ "2 HISTORIAS;" +
-        /* 149 */ "2 FUNDACIÓN;" +
-        /* 150 */ "2 ESTÁBAMOS;" +
-        /* 151 */ "2 MUNICIPIO;" +
-        /* 152 */ "2 INTERESES;" +
-        /* 153 */ "2 PROPÓSITO;" +
-        /* 154 */ "2 EMPLEADOS;" +
-        /* 155 */ "2 ELEMENTOS;" +
+        /* 115 */ "2 ESTRELLAS;" +
+        /* 116 */ "2 OPERACIÓN;" +
+        /* 117 */ "2 OCASIONES;" +
+        /* 118 */ "2 DISTINTOS;" +
+        /* 119 */ "2 PERSONAJE;" +
+        /* 120 */ "2 EJERCICIO;" +
+        /* 121 */ "2 OBJETIVOS;" +
+        /* 122 */ "2 OFICIALES;" +
+        /* 123 */ "2 EJECUTIVO;" +
+        /* 124 */ "2 IDENTIDAD;" +
+        /* 125 */ "2 DOCUMENTO;" +
+        /* 126 */ "2 ENSEÑANZA;" +
+        /* 127 */ "2 AUTORIDAD;" +
+        /* 128 */ "2 CATEGORÍA;" +
+        /* 129 */ "2 DISTINTAS;" +
+        /* 130 */ "2 MUNICIPAL;" +
+        /* 131 */ "2 EXPRESIÓN;" +
+        /* 132 */ "2 CONFLICTO;" +
+        /* 133 */ "2 SELECCIÓN;" +
+        /* 134 */ "2 BRITÁNICO;" +
+        /* 135 */ "2 COMPAÑERO;" +
+        /* 136 */ "2 VERDADERA;" +
+        /* 137 */ "2 COMERCIAL;" +
+        /* 138 */ "2 PRESENTAR;" +
+        /* 139 */ "2 REALIZADO;" +
+        /* 140 */ "2 TENDENCIA;" +
+        /* 141 */ "2 INTENCIÓN;" +
+        /* 142 */ "2 FUNCIONES;" +
+        /* 143 */ "2 VELOCIDAD;" +
+        /* 144 */ "2 ALIMENTOS;" +
+        /* 145 */ "2 ESPERANZA;" +
+        /* 146 */ "2 CONSIDERA;" +
+        /* 147 */ "2 CANDIDATO;" +
+        /* 148 */ "2 GOBIERNOS;" +
+        /* 149 */ "2 HISTORIAS;" +
+        /* 150 */ "2 FUNDACIÓN;" +
+        /* 151 */ "2 ESTÁBAMOS;" +
+        /* 152 */ "2 MUNICIPIO;" +
+        /* 153 */ "2 INTERESES;" +
+        /* 154 */ "2 PROPÓSITO;" +
+        /* 155 */ "2 EMPLEADOS;" +
         /* 156 */ "2 ACCIDENTE;" +
         /* 157 */ "2 PELÍCULAS;" +
         /* 158 */ "2 CANCIONES;" +
@@ -2203,82 +2203,82 @@ public static partial class LevelsParameters
         /* 161 */ "2 VERDADERO;" +
         /* 162 */ "2 NATURALES;" +
         /* 163 */ "2 AUDIENCIA;" +
-        /* 164 */ "2 INSEGUROS SEGUIRNOS;" +
-        /* 165 */ "2 COMPRASTE COMPARTES;" +
-        /* 166 */ "2 GRANDIOSA IGNORADAS;" +
-        /* 167 */ "2 RECONOCÍA CONOCERÍA;" +
-        /* 168 */ "2 ASOMBRADO ABORDAMOS;" +
-        /* 169 */ "2 REEMPLAZO EMPEZARLO;" +
-        /* 170 */ "2 INCOMODAR MICROONDA;" +
-        /* 171 */ "2 CENTRADOS DESCONTAR;" +
-        /* 172 */ "2 ORDENADOS DONADORES;" +
-        /* 173 */ "2 CUADERNOS CENSURADO;" +
-        /* 174 */ "2 DELICADAS CALIDADES;" +
-        /* 175 */ "2 ENTENDIDO TENDIENDO;" +
-        /* 176 */ "2 ALMENDRAS MANDARLES;" +
-        /* 177 */ "2 INTERVALO VIOLENTAR;" +
-        /* 178 */ "2 DISTANTES DENTISTAS;" +
-        /* 179 */ "2 SINTIERON INTERINOS;" +
-        /* 180 */ "2 LIMITADAS MILITADAS;" +
-        /* 181 */ "2 CASÁNDOSE SACÁNDOSE;" +
-        /* 182 */ "2 RESPETADA PEDERASTA;" +
-        /* 183 */ "2 DISCERNIR RESCINDIR;" +
-        /* 184 */ "2 GENÉRICAS ENÉRGICAS;" +
-        /* 185 */ "2 LIMITADOS MILITADOS;" +
-        /* 186 */ "2 COMETIDOS DOMESTICO;" +
-        /* 187 */ "2 CRÉANSELO CRÉENOSLA;" +
-        /* 188 */ "2 CONTROLAR CONTRALOR;" +
-        /* 189 */ "2 LIMITARON MILITARON;" +
-        /* 190 */ "2 CONFIANDO CONFINADO;" +
-        /* 191 */ "2 PASÁRSELO REPÁSALOS;" +
-        /* 192 */ "2 COMETIDAS DOMESTICA;" +
-        /* 193 */ "2 MEDIOCRES MERECIDOS;" +
-        /* 194 */ "2 DESARMADO MODERADAS;" +
-        /* 195 */ "2 DISPARATE PEDIATRAS;" +
-        /* 196 */ "2 CÁMBIALES CÁMBIELAS;" +
-        /* 197 */ "2 CARAMELOS ACLAREMOS;" +
-        /* 198 */ "2 OPOSICIÓN POSICIONÓ;" +
-        /* 199 */ "2 RECORRÍAN CORRERÍAN;" +
+        /* 164 */ "2 COMPRESAS COMPRASES;" +
+        /* 165 */ "2 GRANDIOSA IGNORADAS;" +
+        /* 166 */ "2 RECONOCÍA CONOCERÍA;" +
+        /* 167 */ "2 ASOMBRADO ABORDAMOS;" +
+        /* 168 */ "2 REEMPLAZO EMPEZARLO;" +
+        /* 169 */ "2 INCOMODAR MICROONDA;" +
+        /* 170 */ "2 CENTRADOS DESCONTAR;" +
+        /* 171 */ "2 ORDENADOS DONADORES;" +
+        /* 172 */ "2 CUADERNOS CENSURADO;" +
+        /* 173 */ "2 DELICADAS CALIDADES;" +
+        /* 174 */ "2 ENTENDIDO TENDIENDO;" +
+        /* 175 */ "2 ALMENDRAS MANDARLES;" +
+        /* 176 */ "2 INTERVALO VIOLENTAR;" +
+        /* 177 */ "2 DISTANTES DENTISTAS;" +
+        /* 178 */ "2 SINTIERON INTERINOS;" +
+        /* 179 */ "2 CASÁNDOSE SACÁNDOSE;" +
+        /* 180 */ "2 ADUCIENDO ACUDIENDO;" +
+        /* 181 */ "2 RESPETADA PEDERASTA;" +
+        /* 182 */ "2 DISCERNIR RESCINDIR;" +
+        /* 183 */ "2 GENÉRICAS ENÉRGICAS;" +
+        /* 184 */ "2 LIMITADOS MILITADOS;" +
+        /* 185 */ "2 COMETIDOS DOMESTICO;" +
+        /* 186 */ "2 CRÉANSELO CRÉENOSLA;" +
+        /* 187 */ "2 LIMITARON MILITARON;" +
+        /* 188 */ "2 CONFIANDO CONFINADO;" +
+        /* 189 */ "2 PASÁRSELO REPÁSALOS;" +
+        /* 190 */ "2 COMETIDAS DOMESTICA;" +
+        /* 191 */ "2 LATITUDES ALTITUDES;" +
+        /* 192 */ "2 MEDIOCRES MERECIDOS;" +
+        /* 193 */ "2 DESARMADO MODERADAS;" +
+        /* 194 */ "2 DISPARATE PEDIATRAS;" +
+        /* 195 */ "2 CÁMBIALES CÁMBIELAS;" +
+        /* 196 */ "2 CARAMELOS ACLAREMOS;" +
+        /* 197 */ "2 OPOSICIÓN POSICIONÓ;" +
+        /* 198 */ "2 RECORRÍAN CORRERÍAN;" +
+        /* 199 */ "2 MANEJARSE MENSAJERA;" +
         /* 200 */ "3 INTRINQUE INTRIQUEN;" +
         /* 201 */ "3 ENGAÑAROS GARAÑONES;" +
-        /* 202 */ "3 ENSAÑARSE ENSEÑARAS;" +
-        /* 203 */ "3 AÑADIRLES DISEÑARLA;" +
-        /* 204 */ "3 REGAÑANDO ENGAÑADOR;" +
-        /* 205 */ "3 ESCAPARÍA APARECÍAS;" +
+        /* 202 */ "3 MIRÁNDOTE TIRÁNDOME;" +
+        /* 203 */ "3 ENSAÑARSE ENSEÑARAS;" +
+        /* 204 */ "3 AÑADIRLES DISEÑARLA;" +
+        /* 205 */ "3 REGAÑANDO ENGAÑADOR;" +
         /* 206 */ "3 ENSEÑARSE RESEÑASEN;" +
         /* 207 */ "3 MAÑANEROS MARAÑONES;" +
         /* 208 */ "3 BAÑADORES BAÑADEROS;" +
         /* 209 */ "3 PERDERÍAN PRENDERÍA REPRENDÍA;" +
         /* 210 */ "3 APORTARLE APRETARLO PARLOTEAR;" +
         /* 211 */ "3 SOMETERME METEREMOS TEMEREMOS;" +
-        /* 212 */ "3 ARRESTARÉ RASTREARÉ RETRASARÉ;" +
-        /* 213 */ "3 APESTADOS POSTEADAS ADOPTASES;" +
-        /* 214 */ "3 RETRASARÁ ARRESTARÁ RASTREARÁ;" +
-        /* 215 */ "3 SEDUCTORA ESCRUTADO ADUCTORES;" +
-        /* 216 */ "3 PARLANTES PLANTARSE PLANTARES;" +
-        /* 217 */ "3 CONTADORA ACORTANDO COARTANDO;" +
-        /* 218 */ "3 MONEDEROS DESMORONE ORDENEMOS;" +
-        /* 219 */ "3 APORTADOS SOPORTADA TOPADORAS ADOPTAROS;" +
-        /* 220 */ "3 REVESTIDA ADVIERTES DESVIARTE DERIVASTE;" +
-        /* 221 */ "3 INTERESAR RETIRASEN ENTIERRAS REINSERTA;" +
-        /* 222 */ "3 RECOLETAS ELECTORAS SELECTORA COSTEARLE;" +
-        /* 223 */ "3 PROTEICAS TRAPECIOS CAPIROTES TAPICEROS;" +
-        /* 224 */ "3 REMOLINOS LIMOSNERO LIMONEROS MOLINEROS;" +
-        /* 225 */ "3 ABARCANDO ACORDABAN ACOBARDAN CARBONADA;" +
-        /* 226 */ "3 ESTOCADAS ESCOTADAS COSTEADAS DESACATOS;" +
+        /* 212 */ "3 APESTADOS POSTEADAS ADOPTASES;" +
+        /* 213 */ "3 SEDUCTORA ESCRUTADO ADUCTORES;" +
+        /* 214 */ "3 PARLANTES PLANTARSE PLANTARES;" +
+        /* 215 */ "3 CONTADORA ACORTANDO COARTANDO;" +
+        /* 216 */ "3 MONEDEROS DESMORONE ORDENEMOS;" +
+        /* 217 */ "3 RESONADOR RODEARNOS ORDENAROS;" +
+        /* 218 */ "3 COCINERAS COCINARSE SECCIONAR;" +
+        /* 219 */ "3 TEATRALES ALTERASTE ALERTASTE RELATASTE;" +
+        /* 220 */ "3 PREDOMINA PREMIANDO IMPERANDO PROMEDIAN;" +
+        /* 221 */ "3 APORTADOS SOPORTADA TOPADORAS ADOPTAROS;" +
+        /* 222 */ "3 REVESTIDA ADVIERTES DESVIARTE DERIVASTE;" +
+        /* 223 */ "3 ENROSCADA ENCARADOS CARENADOS ACORDASEN;" +
+        /* 224 */ "3 ESTROPEAR ESPARTERO REPOSTERA REPORTASE;" +
+        /* 225 */ "3 ARRESTÉIS RASTREÉIS RESTARÉIS RETRASÉIS;" +
+        /* 226 */ "3 ABARCANDO ACORDABAN ACOBARDAN CARBONADA;" +
         /* 227 */ "3 ABERRANTE ENTERRABA ARREBATEN TABERNERA;" +
-        /* 228 */ "3 DESATARON TORNEADAS ENSARTADO ADORNASTE ASENTADOR;" +
-        /* 229 */ "3 ARRESTADO RETRASADO RASTREADO ATERRADOS SOTERRADA;" +
-        /* 230 */ "1 ALREDEDOR;" +
-        /* 231 */ "1 PRESENCIA;" +
-        /* 232 */ "1 DICIEMBRE;" +
-        /* 233 */ "1 POLÍTICAS;" +
-        /* 234 */ "1 COMUNIDAD;" +
+        /* 228 */ "3 INMORALES INMOLARSE MOLINARES MOLINERAS LIMOSNERA;" +
+        /* 229 */ "3 PARECIDOS PRECIADOS ESPARCIDO PRECISADO PICADORES;" +
+        /* 230 */ "1 PRESENCIA;" +
+        /* 231 */ "1 DICIEMBRE;" +
+        /* 232 */ "1 POLÍTICAS;" +
+        /* 233 */ "1 COMUNIDAD;" +
+        /* 234 */ "1 ENCUENTRA;" +
         /* 235 */ "1 ESPERANDO;" +
         /* 236 */ "1 PRINCIPAL;" +
         /* 237 */ "1 IZQUIERDA;" +
-        /* 238 */ "1 DIFERENTE;" +
-        /* 239 */ "1 CAPACIDAD;" +
+        /* 238 */ "1 CAPACIDAD;" +
+        /* 239 */ "1 PROYECTOS;" +
         /* 240 */ "1 SANTUARIO ASTURIANO;" +
         /* 241 */ "1 MENTIROSO MONITORES;" +
         /* 242 */ "1 CONTESTAR CONTRASTE;" +
@@ -2301,12 +2301,12 @@ public static partial class LevelsParameters
         /* 259 */ "1 ESTIMADOS SOMETIDAS;" +
         /* 260 */ "1 DESPIERTA REPETIDAS;" +
         /* 261 */ "1 COSTILLAS CASTILLOS;" +
-        /* 262 */ "1 CONSERVAR CONVERSAR;" +
-        /* 263 */ "1 DIPUTADOS DISPUTADO;" +
-        /* 264 */ "1 ALMIRANTE ALIMENTAR;" +
-        /* 265 */ "1 RESPONDER SORPRENDE;" +
-        /* 266 */ "1 DESPIERTO REPETIDOS;" +
-        /* 267 */ "1 APARECIDO APRECIADO;" +
+        /* 262 */ "1 DIPUTADOS DISPUTADO;" +
+        /* 263 */ "1 ALMIRANTE ALIMENTAR;" +
+        /* 264 */ "1 RESPONDER SORPRENDE;" +
+        /* 265 */ "1 DESPIERTO REPETIDOS;" +
+        /* 266 */ "1 APARECIDO APRECIADO;" +
+        /* 267 */ "1 SENSACIÓN ASCENSIÓN;" +
         /* 268 */ "1 TENSIONES SOSTIENEN;" +
         /* 269 */ "1 INVITADOS VISITANDO;" +
         /* 270 */ "1 MASCULINA CALUMNIAS;" +
@@ -2314,8 +2314,8 @@ public static partial class LevelsParameters
         /* 272 */ "1 VIOLENTAS NOVELISTA;" +
         /* 273 */ "1 SUBMARINO URBANISMO;" +
         /* 274 */ "1 ADOPTADAS ADAPTADOS;" +
-        /* 275 */ "2 MANEJARSE MENSAJERA;" +
-        /* 276 */ "2 LIMITABAN MILITABAN;" +
+        /* 275 */ "2 LIMITABAN MILITABAN;" +
+        /* 276 */ "2 TENDREMOS TREMENDOS;" +
         /* 277 */ "2 ANTICUADO INCAUTADO;" +
         /* 278 */ "2 MISTERIOS MORISTEIS;" +
         /* 279 */ "2 DESMORONA ORDENAMOS;" +
@@ -2326,23 +2326,23 @@ public static partial class LevelsParameters
         /* 284 */ "2 REALISTAS ALISTARSE;" +
         /* 285 */ "2 RELATIVAS EVITARLAS;" +
         /* 286 */ "2 SECRECIÓN RESECCIÓN;" +
-        /* 287 */ "2 SUCEDERÍA ESCUDERÍA;" +
-        /* 288 */ "2 BANCARIAS CARABINAS;" +
-        /* 289 */ "2 AFIRMARON INFORMARA;" +
-        /* 290 */ "2 ALEGRARTE REGALARTE;" +
-        /* 291 */ "2 ORDENADAS NADADORES;" +
-        /* 292 */ "2 CONTRATEN CONTENTAR;" +
-        /* 293 */ "2 DEDICAMOS DECIDAMOS;" +
-        /* 294 */ "2 RECOPILAN PLACIERON;" +
-        /* 295 */ "2 ESTILISTA ELITISTAS;" +
-        /* 296 */ "2 SECTARIOS ASTERISCO;" +
-        /* 297 */ "2 CONSERVAN CONVERSAN;" +
-        /* 298 */ "2 CONTEMPLE COMPLETEN;" +
-        /* 299 */ "2 CREATIVOS REACTIVOS;" +
-        /* 300 */ "2 ORNAMENTO MONTONERA;" +
-        /* 301 */ "2 LIDERANDO DELIRANDO;" +
-        /* 302 */ "2 APRECIADA APARECIDA;" +
-        /* 303 */ "2 IMPULSADO PALUDISMO;" +
+        /* 287 */ "2 CONTEMPLA COMPLETAN;" +
+        /* 288 */ "2 SUCEDERÍA ESCUDERÍA;" +
+        /* 289 */ "2 BANCARIAS CARABINAS;" +
+        /* 290 */ "2 AFIRMARON INFORMARA;" +
+        /* 291 */ "2 ALEGRARTE REGALARTE;" +
+        /* 292 */ "2 ORDENADAS NADADORES;" +
+        /* 293 */ "2 CONTRATEN CONTENTAR;" +
+        /* 294 */ "2 DEDICAMOS DECIDAMOS;" +
+        /* 295 */ "2 RECOPILAN PLACIERON;" +
+        /* 296 */ "2 ESTILISTA ELITISTAS;" +
+        /* 297 */ "2 SECTARIOS ASTERISCO;" +
+        /* 298 */ "2 CONSERVAN CONVERSAN;" +
+        /* 299 */ "2 CONTEMPLE COMPLETEN;" +
+        /* 300 */ "2 CREATIVOS REACTIVOS;" +
+        /* 301 */ "2 ORNAMENTO MONTONERA;" +
+        /* 302 */ "2 LIDERANDO DELIRANDO;" +
+        /* 303 */ "2 APRECIADA APARECIDA;" +
         /* 304 */ "2 INGRESADO RESIGNADO;" +
         /* 305 */ "2 CONTROLAS CONTARLOS;" +
         /* 306 */ "2 ESTAMPADO EMPATADOS;" +
@@ -2365,32 +2365,32 @@ public static partial class LevelsParameters
         /* 323 */ "2 LIMITANDO MILITANDO;" +
         /* 324 */ "2 REITERADO DETERIORA;" +
         /* 325 */ "2 BRAZALETE ABERTZALE;" +
-        /* 326 */ "2 PRESIENTO ENTREPISO;" +
-        /* 327 */ "2 PREPARADA PARPADEAR;" +
-        /* 328 */ "2 SINIESTRA SINTIERAS;" +
-        /* 329 */ "2 ENCIERROS CORRIESEN;" +
+        /* 326 */ "2 CERTIFICA RECTIFICA;" +
+        /* 327 */ "2 PRESIENTO ENTREPISO;" +
+        /* 328 */ "2 PREPARADA PARPADEAR;" +
+        /* 329 */ "2 SINIESTRA SINTIERAS;" +
         /* 330 */ "2 REPRIMÍAS REPRIMÁIS;" +
-        /* 331 */ "2 RECUERDEN ENDURECER;" +
-        /* 332 */ "2 SENTIRÍAS RESISTÍAN;" +
-        /* 333 */ "2 SELECTIVO ELECTIVOS;" +
-        /* 334 */ "2 GUARDADAS GRADUADAS;" +
-        /* 335 */ "2 QUEDARLES QUEREDLAS;" +
-        /* 336 */ "2 NORMATIVO MOTIVARON;" +
-        /* 337 */ "2 PARECERSE PARECERES;" +
-        /* 338 */ "2 ENTRENADO ENTERANDO;" +
-        /* 339 */ "2 AMISTADES ESTIMADAS;" +
-        /* 340 */ "2 CUÉNTALES CUÉNTELAS;" +
-        /* 341 */ "2 RESTRINGE REGISTREN;" +
-        /* 342 */ "2 CAMIONERO EMOCIONAR;" +
-        /* 343 */ "2 UCRANIANA ANUNCIARA;" +
-        /* 344 */ "2 CALIENTES CELESTINA;" +
-        /* 345 */ "2 CONTARLES TRONCALES;" +
-        /* 346 */ "2 LIMITARÍA MILITARÍA;" +
-        /* 347 */ "2 ABARROTES ARREBATOS;" +
-        /* 348 */ "2 CONCENTRA CONCRETAN;" +
-        /* 349 */ "2 PROCLAMAR COMPRARLA;" +
-        /* 350 */ "2 CONOCERSE RECONOCES;" +
-        /* 351 */ "2 REPENTINO INTERPONE;" +
+        /* 331 */ "2 ENCIERROS CORRIESEN;" +
+        /* 332 */ "2 RECUERDEN ENDURECER;" +
+        /* 333 */ "2 SENTIRÍAS RESISTÍAN;" +
+        /* 334 */ "2 SELECTIVO ELECTIVOS;" +
+        /* 335 */ "2 GUARDADAS GRADUADAS;" +
+        /* 336 */ "2 QUEDARLES QUEREDLAS;" +
+        /* 337 */ "2 NORMATIVO MOTIVARON;" +
+        /* 338 */ "2 PARECERSE PARECERES;" +
+        /* 339 */ "2 ENTRENADO ENTERANDO;" +
+        /* 340 */ "2 AMISTADES ESTIMADAS;" +
+        /* 341 */ "2 CUÉNTALES CUÉNTELAS;" +
+        /* 342 */ "2 RESTRINGE REGISTREN;" +
+        /* 343 */ "2 CAMIONERO EMOCIONAR;" +
+        /* 344 */ "2 UCRANIANA ANUNCIARA;" +
+        /* 345 */ "2 CALIENTES CELESTINA;" +
+        /* 346 */ "2 CONTARLES TRONCALES;" +
+        /* 347 */ "2 LIMITARÍA MILITARÍA;" +
+        /* 348 */ "2 ABARROTES ARREBATOS;" +
+        /* 349 */ "2 CONCENTRA CONCRETAN;" +
+        /* 350 */ "2 PROCLAMAR COMPRARLA;" +
+        /* 351 */ "2 CONOCERSE RECONOCES;" +
         /* 352 */ "2 SUPIERAIS PUSIERAIS;" +
         /* 353 */ "2 MILITANTE LIMITANTE;" +
         /* 354 */ "2 MACEDONIA AMANECIDO;" +
@@ -2407,16 +2407,16 @@ public static partial class LevelsParameters
         /* 365 */ "2 INVERTIDA DIVIERTAN;" +
         /* 366 */ "2 PRETENDAS PRESENTAD;" +
         /* 367 */ "2 DEDICARLE CELERIDAD;" +
-        /* 368 */ "2 SEMINARIO MISIONERA;" +
-        /* 369 */ "2 CONCLUIDA INCULCADO;" +
-        /* 370 */ "2 APRENDÉIS PIÉRDANSE;" +
+        /* 368 */ "2 CONCLUIDA INCULCADO;" +
+        /* 369 */ "2 APRENDÉIS PIÉRDANSE;" +
+        /* 370 */ "2 COMÉRSELA CRÉAMELOS;" +
         /* 371 */ "2 ENFOCADOS CONFESADO;" +
         /* 372 */ "2 ESTATISMO TOMASTEIS;" +
-        /* 373 */ "2 RECIBIRÁS ESCRIBIRÁ;" +
-        /* 374 */ "2 APLICADAS SALPICADA;" +
-        /* 375 */ "2 INSERTADO ESTIRANDO;" +
-        /* 376 */ "2 TENEBROSA REBOSANTE;" +
-        /* 377 */ "2 REDUCIDAS DESCUIDAR;" +
+        /* 373 */ "2 CARTULINA ARTICULAN;" +
+        /* 374 */ "2 RECIBIRÁS ESCRIBIRÁ;" +
+        /* 375 */ "2 APLICADAS SALPICADA;" +
+        /* 376 */ "2 REVISANDO DESVIARON;" +
+        /* 377 */ "2 INSERTADO ESTIRANDO;" +
         /* 378 */ "2 CARACOLES CACEROLAS;" +
         /* 379 */ "2 VALORADOS VOLADORAS;" +
         /* 380 */ "2 MECANISMO CAMINEMOS;" +
@@ -2428,20 +2428,20 @@ public static partial class LevelsParameters
         /* 386 */ "2 COMPENSAR COMPRASEN;" +
         /* 387 */ "2 ARRESTADA RETRASADA;" +
         /* 388 */ "2 ENCERRADO RECREANDO;" +
-        /* 389 */ "2 COLORIDAS OSCILADOR;" +
+        /* 389 */ "2 REGALAMOS ALEGRAMOS;" +
         /* 390 */ "2 DELANTERO ATENDERLO;" +
         /* 391 */ "2 SERPIENTE PRESIENTE;" +
         /* 392 */ "2 RELATIVOS EVITARLOS;" +
-        /* 393 */ "2 REEMPLAZA EMPEZARLA;" +
-        /* 394 */ "2 NAVIDADES VANIDADES;" +
-        /* 395 */ "2 DERROTADA RETARDADO;" +
-        /* 396 */ "2 DESTINADA ATENDIDAS;" +
-        /* 397 */ "2 ANTECESOR ENTRESACO;" +
-        /* 398 */ "2 ADAPTARSE APRETADAS;" +
-        /* 399 */ "2 GRANDIOSO IGNORADOS;" +
-        /* 400 */ "2 SUGERENTE ENTREGUES;" +
-        /* 401 */ "2 MATAREMOS REMATAMOS;" +
-        /* 402 */ "2 RECORTADO RECTORADO;" +
+        /* 393 */ "2 INDICADOS SINDICADO;" +
+        /* 394 */ "2 REEMPLAZA EMPEZARLA;" +
+        /* 395 */ "2 NAVIDADES VANIDADES;" +
+        /* 396 */ "2 DERROTADA RETARDADO;" +
+        /* 397 */ "2 DESTINADA ATENDIDAS;" +
+        /* 398 */ "2 ANTECESOR ENTRESACO;" +
+        /* 399 */ "2 ADAPTARSE APRETADAS;" +
+        /* 400 */ "2 GRANDIOSO IGNORADOS;" +
+        /* 401 */ "2 SUGERENTE ENTREGUES;" +
+        /* 402 */ "2 MATAREMOS REMATAMOS;" +
         /* 403 */ "2 CONTRASTA CONSTATAR CONTRATAS;" +
         /* 404 */ "2 ESPANTADO APESTANDO ADOPTASEN;" +
         /* 405 */ "2 MOLESTARÁ TOMÁRSELA REMÁTALOS;" +
@@ -2485,66 +2485,66 @@ public static partial class LevelsParameters
         /* 443 */ "2 ARRIESGAN INGRESARA REASIGNAR;" +
         /* 444 */ "2 PALESTINA PANELISTA PENALISTA;" +
         /* 445 */ "2 DESALMADO MOLDEADAS MODELADAS;" +
-        /* 446 */ "3 RESONADOR RODEARNOS ORDENAROS;" +
-        /* 447 */ "3 COCINERAS COCINARSE SECCIONAR;" +
-        /* 448 */ "3 ALEGRARÁN REGALARÁN AGÁRRENLA;" +
-        /* 449 */ "3 EMITIESES METIESEIS TEMIESEIS;" +
-        /* 450 */ "3 EMITIERAS METIERAIS TEMIERAIS;" +
-        /* 451 */ "3 ENTERRADO REDENTORA ORDENARTE;" +
-        /* 452 */ "3 PIMENTERO IMPONERTE ROMPIENTE;" +
-        /* 453 */ "3 SENSITIVA VISITASEN INVITASES;" +
+        /* 446 */ "3 VACILANDO CONVALIDA CAVILANDO;" +
+        /* 447 */ "3 ALEGRARÁN REGALARÁN AGÁRRENLA;" +
+        /* 448 */ "3 EMITIESES METIESEIS TEMIESEIS;" +
+        /* 449 */ "3 EMITIERAS METIERAIS TEMIERAIS;" +
+        /* 450 */ "3 ENTERRADO REDENTORA ORDENARTE;" +
+        /* 451 */ "3 PIMENTERO IMPONERTE ROMPIENTE;" +
+        /* 452 */ "3 SENSITIVA VISITASEN INVITASES;" +
+        /* 453 */ "3 VOLVERÍAN REVOLVÍAN REVÍVANLO;" +
         /* 454 */ "3 GUISANTES ANGUSTIES AGUSTINES;" +
         /* 455 */ "3 OLVIDARSE DESVIARLO EVADIRLOS;" +
         /* 456 */ "3 SACUDIRÍA CUIDARÍAS ACUDIRÍAS;" +
-        /* 457 */ "3 EMPINADAS PANDEMIAS IMPENSADA;" +
-        /* 458 */ "3 ACERTARON CARTONERA CANTARERO;" +
-        /* 459 */ "3 VOLVERÍAS REVOLVÍAS REVÍVALOS;" +
+        /* 457 */ "3 EPISTOLAR PELOTARIS PISTOLERA;" +
+        /* 458 */ "3 EMPINADAS PANDEMIAS IMPENSADA;" +
+        /* 459 */ "3 ACERTARON CARTONERA CANTARERO;" +
         /* 460 */ "3 PORTACIÓN PATROCINÓ PROTÓNICA;" +
         /* 461 */ "3 DILATARSE EDITARLAS DATILERAS ILETRADAS;" +
-        /* 462 */ "3 RETRASABA ARRESTABA RASTREABA ARREBATAS;" +
-        /* 463 */ "3 ALTERARME REMATARLE RELATARME ALERTARME;" +
-        /* 464 */ "3 OSCILARON CORALINOS INCOLORAS CAROLINOS;" +
-        /* 465 */ "3 ENROSCADA ENCARADOS CARENADOS ACORDASEN;" +
-        /* 466 */ "3 ESTROPEAR ESPARTERO REPOSTERA REPORTASE;" +
-        /* 467 */ "3 SEPARARLO APRESARLO REPASARLO OPERARLAS;" +
-        /* 468 */ "3 MARITALES LASTIMERA ALISTARME ESTIMARLA;" +
-        /* 469 */ "3 ESPARTANA APARENTAS ESPANTARA APARTASEN;" +
-        /* 470 */ "3 SECUNDADO EDUCANDOS ESCUDANDO DESNUCADO;" +
-        /* 471 */ "3 ESTIRAMOS ISOTERMAS ASTERISMO ESTIMAROS;" +
-        /* 472 */ "3 ALTERADAS RESALTADA RELATADAS ALERTADAS;" +
-        /* 473 */ "3 SOMBREADO ABORDEMOS BORDEAMOS BROMEADOS;" +
-        /* 474 */ "3 ADAPTARLO ADOPTARLA PORTALADA APARTADLO;" +
+        /* 462 */ "3 OSCILARON CORALINOS INCOLORAS CAROLINOS;" +
+        /* 463 */ "3 SEPARARLO APRESARLO REPASARLO OPERARLAS;" +
+        /* 464 */ "3 MARITALES LASTIMERA ALISTARME ESTIMARLA;" +
+        /* 465 */ "3 SIRVIENTA INVIERTAS VISTIERAN INVITARSE;" +
+        /* 466 */ "3 ESPARTANA APARENTAS ESPANTARA APARTASEN;" +
+        /* 467 */ "3 SECUNDADO EDUCANDOS ESCUDANDO DESNUCADO;" +
+        /* 468 */ "3 ESTIRAMOS ISOTERMAS ASTERISMO ESTIMAROS;" +
+        /* 469 */ "3 ALTERADAS RESALTADA RELATADAS ALERTADAS;" +
+        /* 470 */ "3 SOMBREADO ABORDEMOS BORDEAMOS BROMEADOS;" +
+        /* 471 */ "3 REPOSANDO PONEDORAS PONDEROSA PERSONADO;" +
+        /* 472 */ "3 ADAPTARLO ADOPTARLA PORTALADA APARTADLO;" +
+        /* 473 */ "3 PROTEICAS TRAPECIOS CAPIROTES TAPICEROS;" +
+        /* 474 */ "3 REMOLINOS LIMOSNERO LIMONEROS MOLINEROS;" +
         /* 475 */ "3 SACERDOTE RECETADOS SECRETADO DECORASTE;" +
         /* 476 */ "3 PRESENTAS PRESTASEN TRAPENSES PRATENSES;" +
-        /* 477 */ "3 PRESIONAN PENSIONAR PEINARNOS ESPINARON;" +
-        /* 478 */ "3 TEATRALES ALTERASTE ALERTASTE RELATASTE;" +
-        /* 479 */ "3 ILETRADOS EDITARLOS LIDERATOS ESTIRADLO;" +
-        /* 480 */ "3 MOLESTARA ALERTAMOS ALTERAMOS RELATAMOS;" +
+        /* 477 */ "3 ESTOCADAS ESCOTADAS COSTEADAS DESACATOS;" +
+        /* 478 */ "3 PRESIONAN PENSIONAR PEINARNOS ESPINARON;" +
+        /* 479 */ "3 RETRASABA ARRESTABA RASTREABA ARREBATAS;" +
+        /* 480 */ "3 ILETRADOS EDITARLOS LIDERATOS ESTIRADLO;" +
         /* 481 */ "3 COSTARÍAN CONTARÍAS CONSTARÍA CONTRAÍAS;" +
         /* 482 */ "3 REVELADAS RELEVADAS VALEDERAS DESVELARA;" +
         /* 483 */ "3 REVELARON RENOVARLE RELEVARON VENERARLO;" +
         /* 484 */ "3 RESALTABA ABRELATAS ALERTABAS ALTERABAS;" +
-        /* 485 */ "3 ALENTADOR ALTERANDO RELATANDO ALERTANDO ALTERNADO;" +
-        /* 486 */ "3 GENERADOS RENEGADOS NEGADORES EGRESANDO DEROGASEN;" +
-        /* 487 */ "3 REVELADOS RELEVADOS VALEDORES VELADORES VALEDEROS;" +
-        /* 488 */ "3 BRONCEADA RECABANDO DECORABAN BRACEANDO ACOBARDEN;" +
-        /* 489 */ "3 RESCATADO ACERTADOS RECOSTADA ACORDASTE RETOCADAS;" +
-        /* 490 */ "3 DESATANDO DENOSTADA DESNATADO DETONADAS DENOTADAS;" +
-        /* 491 */ "3 SEPARANDO REPASANDO PANADEROS PENSADORA APRESANDO;" +
-        /* 492 */ "3 APRETAMOS APARTEMOS TAPAREMOS PASMAROTE APOSTARME;" +
-        /* 493 */ "3 INMORALES INMOLARSE MOLINARES MOLINERAS LIMOSNERA;" +
-        /* 494 */ "3 ESCALADOR CALADEROS COLADERAS CELADORAS LACERADOS;" +
-        /* 495 */ "3 PARECIDOS PRECIADOS ESPARCIDO PRECISADO PICADORES;" +
+        /* 485 */ "3 GENERADOS RENEGADOS NEGADORES EGRESANDO DEROGASEN;" +
+        /* 486 */ "3 REVELADOS RELEVADOS VALEDORES VELADORES VALEDEROS;" +
+        /* 487 */ "3 BRONCEADA RECABANDO DECORABAN BRACEANDO ACOBARDEN;" +
+        /* 488 */ "3 MILITARES LIMITARSE EMITIRLAS IMITARLES MILITARSE;" +
+        /* 489 */ "3 ALTERNABA RELATABAN ALTERABAN ALERTABAN ENTABLARA;" +
+        /* 490 */ "3 RESCATADO ACERTADOS RECOSTADA ACORDASTE RETOCADAS;" +
+        /* 491 */ "3 RECALANDO CLAREANDO CALDEARON ANCLADERO LACERANDO;" +
+        /* 492 */ "3 SEPARANDO REPASANDO PANADEROS PENSADORA APRESANDO;" +
+        /* 493 */ "3 DESATARON TORNEADAS ENSARTADO ADORNASTE ASENTADOR;" +
+        /* 494 */ "3 RADIANTES INSERTADA DENTARIAS DESTINARA ADIESTRAN;" +
+        /* 495 */ "3 SEPARADOS APRESADOS PASADORES POSADERAS REPASADOS;" +
         /* 496 */ "3 RESCATADA ACERTADAS DESTACARA DESACATAR RECATADAS;" +
-        /* 497 */ "3 ESTRENADO ENTERADOS ORDENASTE DETONARSE ATENDEROS TENEDORAS;" +
+        /* 497 */ "3 TONELADAS ADELANTOS ALENTADOS ENLATADOS SALTEANDO TOLEDANAS;" +
         /* 498 */ "3 VIRASTEIS VISITARES VISITERAS VISTIERAS RESISTIVA REVISITAS VISITARSE;" +
         /* 499 */ "3 ALTERADOS RESALTADO ALERTADOS RELATADOS TOLERADAS SALTEADOR TALADORES;" +
-        /* 500 */ "1 PROYECTOS;" +
-        /* 501 */ "1 ACTIVIDAD;" +
-        /* 502 */ "1 CONTENIDO;" +
+        /* 500 */ "1 ACTIVIDAD;" +
+        /* 501 */ "1 CONTENIDO;" +
+        /* 502 */ "1 ELEMENTOS;" +
         /* 503 */ "1 ENCUENTRO;" +
         /* 504 */ "1 APORTANDO ADOPTARON;" +
-        /* 505 */ "2 PUSISTEIS SUPISTEIS;" +
+        /* 505 */ "2 RECORTADO RECTORADO;" +
         /* 506 */ "2 APRETADOS ADOPTARSE;" +
         /* 507 */ "2 RELÁMPAGO PAGÁRMELO;" +
         /* 508 */ "2 ESPANTOSO APOSENTOS;" +
@@ -2563,10 +2563,10 @@ public static partial class LevelsParameters
         /* 521 */ "2 INGRESADA RESIGNADA DESIGNARA GARDENIAS;" +
         /* 522 */ "2 PARADEROS SEPARADOR REPARADOS PARADORES;" +
         /* 523 */ "2 ESTILADOS DOLASTEIS LISTEADOS TOLDASEIS SOLIDASTE;" +
-        /* 524 */ "3 MILITARES LIMITARSE EMITIRLAS IMITARLES MILITARSE;" +
-        /* 525 */ "3 RADIANTES INSERTADA DENTARIAS DESTINARA ADIESTRAN;" +
-        /* 526 */ "3 SEPARADOS APRESADOS PASADORES POSADERAS REPASADOS;" +
-        /* 527 */ "3 RECOSTADO TOCADORES TROCEADOS RETOCADOS OCTAEDROS;" +
-        /* 528 */ "3 CREADORES RECORDASE RECREADOS RECADEROS DECORARSE DERROCASE;" +
+        /* 524 */ "3 ALENTADOR ALTERANDO RELATANDO ALERTANDO ALTERNADO;" +
+        /* 525 */ "3 DESATANDO DENOSTADA DESNATADO DETONADAS DENOTADAS;" +
+        /* 526 */ "3 APRETAMOS APARTEMOS TAPAREMOS PASMAROTE APOSTARME;" +
+        /* 527 */ "3 ARRESTADO RETRASADO RASTREADO ATERRADOS SOTERRADA;" +
+        /* 528 */ "3 ASESTARLE SALTEARSE ALERTASES ALTERASES RELATASES RESALTASE;" +
         /* 529 */ "3 VERSEABAN VENERABAS ABREVASEN BRAVEASEN ENERVABAS REVENABAS ENVERABAS REVESABAN;";
 }
