@@ -94,6 +94,9 @@ internal static class Checker
             case Statement.LettersUsed u:
                 string Sorted(IEnumerable<char> cs) => new([.. cs.Distinct().Order()]);
                 return new(s.Text, Sorted(u.Letters), Sorted(levels.SelectMany(l => l.Words).SelectMany(w => w)), why);
+            case Statement.Repeat { LettersOnly: true } r:
+                static string Keys(Level l) => string.Join(",", l.Words.Select(Letters.SortedKey).Distinct().Order(StringComparer.Ordinal));
+                return new(s.Text, "same letters", Keys(levels[r.A]) == Keys(levels[r.B]) ? "same letters" : "different letters", why);
             case Statement.Repeat r:
                 return new(s.Text, "same list", levels[r.A].Words.SequenceEqual(levels[r.B].Words) ? "same list" : "different lists", why);
             default:
