@@ -95,7 +95,7 @@ public static partial class LevelsParameters
         /*  15 */ "1 CABRA BARCA;" +
         /*  16 */ "1 MATAR TRAMA;" +
         /*  17 */ "1 TARDE DARTE;" +
-        /*  18 */ "2 MARCO MACRO;" +
+        /*  18 */ "2 VERLA VALER VELAR;" +
         /*  19 */ "2 RINDA NADIR DINAR;" +
         /*  20 */ "2 ACABO CAOBA ABOCA;" +
         /*  21 */ "2 ÉPICO COPIÉ;" +
@@ -366,11 +366,11 @@ public static partial class LevelsParameters
         /* 286 */ "2 SELVA VELAS SALVE VALES;" +
         /* 287 */ "2 NIDOS DINOS INDOS;" +
         /* 288 */ "2 TALES TELAS TESLA SALTE;" +
-        /* 289 */ "2 VERLA VALER VELAR;" +
-        /* 290 */ "3 ROSEN RENOS RONES ORNES;" +
+        /* 289 */ "2 MARCO MACRO;" +
+        /* 290 */ "3 LAVAR LARVA VALAR VARAL;" +
         /* 291 */ "3 SACAR CARAS CASAR ARCAS SACRA RASCA;" +
         /* 292 */ "3 CALMO COLMA COMAL CLAMO;" +
-        /* 293 */ "3 LAVAR LARVA VALAR VARAL;" +
+        /* 293 */ "3 ROSEN RENOS RONES ORNES;" +
         /* 294 */ "3 RESTO RETOS TOSER TEROS ESTRO TERSO ROTES;" +
         /* 295 */ "3 AREPA APARE PAREA APEAR APERA;" +
         /* 296 */ "3 CLASE ALCES CALES CELAS LACES;" +
@@ -467,96 +467,96 @@ public static partial class LevelsParameters
         /*   4 */ "1 AÑADIR DIÑARA;" +
         /*   5 */ "1 SANGRE NEGRAS;" +
         /*   6 */ "1 ARPÍAS PARÍAS;" +
-        /*   7 */ "1 CUIDAR ACUDIR;" +
-        /*   8 */ "1 LARGOS LOGRAS;" +
+        /*   7 */ "1 CONSTA CANTOS;" +
+        /*   8 */ "1 CASADA SACADA;" +
         /*   9 */ "1 RACIÓN RANCIÓ;" +
-        /*  10 */ "1 MEDIOS MIEDOS;" +
-        /*  11 */ "1 VIENDO VENIDO;" +
-        /*  12 */ "1 TIERRA RETIRA;" +
-        /*  13 */ "1 PLATOS POSTAL;" +
+        /*  10 */ "1 CITADO ADICTO;" +
+        /*  11 */ "1 CREADA CADERA;" +
+        /*  12 */ "1 CAUSAN ACUSAN;" +
+        /*  13 */ "1 AJUSTE SUJETA;" +
         /*  14 */ "1 HAMBRE HEMBRA;" +
         /*  15 */ "1 ALGUNA LAGUNA;" +
-        /*  16 */ "1 VARIAS AVISAR;" +
-        /*  17 */ "1 BRONCA COBRAN;" +
+        /*  16 */ "1 AFECTA FACETA;" +
+        /*  17 */ "1 PALMAS PLASMA;" +
         /*  18 */ "1 BUSCAR BRUSCA CUBRAS;" +
-        /*  19 */ "2 ESPIAR REPISA ASPIRE ESPIRA;" +
-        /*  20 */ "2 TONADA ATANDO NOTADA ANOTAD;" +
-        /*  21 */ "2 TRATES TRASTE TRETAS TESTAR;" +
-        /*  22 */ "2 CASONA CANOAS ACOSAN CANOSA;" +
-        /*  23 */ "2 GOLPEA GALOPE;" +
-        /*  24 */ "2 ESTIMA MESITA SEMITA EMITAS;" +
-        /*  25 */ "2 REPITA PRIETA PERITA PITERA;" +
-        /*  26 */ "2 MESERA REMESA ESMERA MAREES;" +
-        /*  27 */ "3 ANIMAL LAMINA MALINA;" +
-        /*  28 */ "3 OBESAS OBSESA SABEOS BESAOS;" +
-        /*  29 */ "3 ROSETA SORTEA ASERTO ORATES ATORES ORASTE;" +
-        /*  30 */ "1 CIERTO TERCIO;" +
+        /*  19 */ "2 TARDÍA TRAÍDA;" +
+        /*  20 */ "2 ENSEÑA ENSAÑE;" +
+        /*  21 */ "2 BAÑADA DAÑABA;" +
+        /*  22 */ "2 CEREAL CAERLE REALCE ALERCE RECELA;" +
+        /*  23 */ "2 TRATES TRASTE TRETAS TESTAR;" +
+        /*  24 */ "2 SALTAR ASTRAL LASTRA;" +
+        /*  25 */ "2 MESERA REMESA ESMERA MAREES;" +
+        /*  26 */ "2 VOLVÍA VÍVALO;" +
+        /*  27 */ "3 CROATA ATRACO TOCARA ACOTAR ACORTA COARTA;" +
+        /*  28 */ "3 ESPERO PEORES POSEER REPOSE OPERES REPESO;" +
+        /*  29 */ "3 AMARTE REMATA MATERA RETAMA ATARME MATEAR;" +
+        /*  30 */ "1 FUERZA AZUFRE;" +
         /*  31 */ "1 INGLÉS SINGLÉ;" +
         /*  32 */ "2 ENVIAR VIERAN;" +
-        /*  33 */ "2 REGALÓ ALEGRÓ;" +
-        /*  34 */ "2 APOSTA POTASA PATOSA TAPAOS;" +
-        /*  35 */ "2 ATACAR ACATAR;" +
-        /*  36 */ "2 SERVÍA VERÍAS;" +
-        /*  37 */ "3 REPASO REPOSA SEPARO OPERAS APEROS ESPORA SOPERA;" +
-        /*  38 */ "3 CARETO RECATO RETOCA ACORTE RETACO CARTEO TROCEA COARTE;" +
-        /*  39 */ "3 APORTE PATERO TOPERA ATROPE PORTEA;" +
-        /*  40 */ "1 MINERA MARINE;" +
-        /*  41 */ "1 TANTOS TONTAS;" +
-        /*  42 */ "1 CUADRO CURADO;" +
-        /*  43 */ "1 IMAGEN ENIGMA;" +
-        /*  44 */ "1 CUERDA EDUCAR;" +
-        /*  45 */ "1 CASADA SACADA;" +
-        /*  46 */ "2 SUCESO SUECOS;" +
-        /*  47 */ "2 ENSEÑA ENSAÑE;" +
-        /*  48 */ "2 TRAÍDO TARDÍO;" +
-        /*  49 */ "2 BAÑADA DAÑABA;" +
-        /*  50 */ "2 ESPOSA PASEOS SOPESA POSEAS POSESA;" +
-        /*  51 */ "2 SOÑADO DAÑOSO;" +
-        /*  52 */ "2 CEREAL CAERLE REALCE ALERCE RECELA;" +
-        /*  53 */ "2 BARCOS COBRAS;" +
-        /*  54 */ "2 TRENES ENTRES;" +
-        /*  55 */ "2 SOÑARA AÑORAS;" +
-        /*  56 */ "3 CROATA ATRACO TOCARA ACOTAR ACORTA COARTA;" +
-        /*  57 */ "3 CONTRA CONTAR CORTAN CANTOR TRANCO TRONCA;" +
-        /*  58 */ "3 POETAS POSTEA ESTOPA APESTO APOSTE ESPATO OPTASE SAPOTE;" +
+        /*  33 */ "2 MIENTA EMITAN;" +
+        /*  34 */ "2 BARAJA BAJARA;" +
+        /*  35 */ "2 ADMITE METIDA TEMIDA MEDITA;" +
+        /*  36 */ "2 REVISA VIERAS VISERA SIERVA;" +
+        /*  37 */ "3 RATERO TOREAR ARTERO TORERA TORREA ATERRO;" +
+        /*  38 */ "3 VIOLAN VILANO ALVINO OLIVAN;" +
+        /*  39 */ "3 RELATO TOLERA ALTERO LATERO ALERTO TALERO;" +
+        /*  40 */ "1 CASADO SACADO;" +
+        /*  41 */ "1 TIERRA RETIRA;" +
+        /*  42 */ "1 TOMADA MATADO;" +
+        /*  43 */ "1 QUINTA QUITAN;" +
+        /*  44 */ "1 GLORIA GORILA;" +
+        /*  45 */ "1 REVELA ELEVAR;" +
+        /*  46 */ "2 SECTAS CESTAS;" +
+        /*  47 */ "2 SACARA CASARA;" +
+        /*  48 */ "2 RAÍCES CREÍAS;" +
+        /*  49 */ "2 SERVÍA VERÍAS;" +
+        /*  50 */ "2 INVOCA NOCIVA;" +
+        /*  51 */ "2 ESTIMA MESITA SEMITA EMITAS;" +
+        /*  52 */ "2 FRUTAS TRUFAS;" +
+        /*  53 */ "2 FRAILE FERIAL;" +
+        /*  54 */ "2 TRAÍDO TARDÍO;" +
+        /*  55 */ "2 ESPESO POSEES;" +
+        /*  56 */ "3 ORALES SOLERA ESLORA SALERO ALEROS SOLEAR;" +
+        /*  57 */ "3 AROMAS ASOMAR AMAROS RAMOSA ARMAOS ARAMOS;" +
+        /*  58 */ "3 PARTEN TREPAN REPTAN RAPTEN;" +
         /*  59 */ "3 TASARE ARASTE ARTESA ATRAES ATRASE ATARES TARASE TAREAS RATEAS REATAS;" +
         /*  60 */ "1 MECIDO MEDICO;" +
         /*  61 */ "1 DÉCIMO MÉDICO;" +
-        /*  62 */ "1 CAUSAN ACUSAN;" +
-        /*  63 */ "1 AJUSTE SUJETA;" +
-        /*  64 */ "1 PENSAR PRENSA;" +
-        /*  65 */ "1 AFECTA FACETA;" +
-        /*  66 */ "1 VÍDEOS DESVÍO;" +
-        /*  67 */ "1 TESORO SORTEO;" +
-        /*  68 */ "2 CERROS CORRES;" +
-        /*  69 */ "2 ADORNO ORANDO;" +
-        /*  70 */ "2 SOÑABA BAÑAOS;" +
-        /*  71 */ "2 REGULA LARGUE;" +
-        /*  72 */ "2 CLARAS LACRAS;" +
-        /*  73 */ "2 ARENAS SANEAR;" +
-        /*  74 */ "2 REBAÑO BAÑERO;" +
-        /*  75 */ "2 EXPIRA EXPIAR;" +
-        /*  76 */ "2 RUTINA NUTRIA;" +
-        /*  77 */ "2 SALVAR LARVAS;" +
+        /*  62 */ "1 CUERDA EDUCAR;" +
+        /*  63 */ "1 MARFIL FILMAR;" +
+        /*  64 */ "1 CORREN RENCOR;" +
+        /*  65 */ "1 VIAJES VIEJAS;" +
+        /*  66 */ "1 VIERON NERVIO;" +
+        /*  67 */ "1 PARTES PRESTA;" +
+        /*  68 */ "2 HERIDA HIEDRA;" +
+        /*  69 */ "2 SOÑADA DAÑOSA;" +
+        /*  70 */ "2 TONADA ATANDO NOTADA ANOTAD;" +
+        /*  71 */ "2 CASONA CANOAS ACOSAN CANOSA;" +
+        /*  72 */ "2 REGULA LARGUE;" +
+        /*  73 */ "2 ESPIAR REPISA ASPIRE ESPIRA;" +
+        /*  74 */ "2 ALETAS SALTEA ASALTE SALETA;" +
+        /*  75 */ "2 ADOPTA TAPADO;" +
+        /*  76 */ "2 PIERNA PEINAR;" +
+        /*  77 */ "2 RUTINA NUTRIA;" +
         /*  78 */ "2 AÑADES DAÑASE;" +
-        /*  79 */ "2 MARTES TERMAS;" +
-        /*  80 */ "2 CHASCO CACHOS CHOCAS CHACOS;" +
-        /*  81 */ "2 SEPARÉ REPASÉ;" +
-        /*  82 */ "2 GUARDÉ GRADUÉ;" +
-        /*  83 */ "2 MAÑANA AMAÑAN;" +
-        /*  84 */ "3 ESPERO PEORES POSEER REPOSE OPERES REPESO;" +
-        /*  85 */ "3 GIRABA ABRIGA GIBARA;" +
-        /*  86 */ "3 SEPARA PASEAR REPASA AREPAS PARASE PESARA APRESA SARAPE;" +
-        /*  87 */ "3 ANOTAR NOTARA ATARON RATONA ATANOR ATORAN;" +
-        /*  88 */ "3 ATRAER ATERRA ERRATA ARRATE RATERA ARTERA RATEAR RETARA;" +
-        /*  89 */ "3 CASERO ACEROS COREAS ESCORA CEROSA CAREOS CAEROS;" +
-        /*  90 */ "1 PALMAS PLASMA;" +
-        /*  91 */ "1 POESÍA POSEÍA;" +
-        /*  92 */ "1 CHOCAR CHARCO;" +
-        /*  93 */ "1 PIEDRA PIERDA;" +
-        /*  94 */ "2 CAMIÓN CAMINÓ;" +
+        /*  79 */ "2 REGAZO REZAGO;" +
+        /*  80 */ "2 SEPARÉ REPASÉ;" +
+        /*  81 */ "2 DIQUES DISQUE;" +
+        /*  82 */ "2 COMIDA CADMIO;" +
+        /*  83 */ "2 VEINTE EVITEN ENVITE VIENTE;" +
+        /*  84 */ "3 SALUDE DUALES ALUDES DUELAS LAUDES SUELDA ADULES ELUDAS;" +
+        /*  85 */ "3 APELAR PALEAR PALERA PELARA;" +
+        /*  86 */ "3 MAREAS AMARSE MASERA ARMASE;" +
+        /*  87 */ "3 SEPARA PASEAR REPASA AREPAS PARASE PESARA APRESA SARAPE;" +
+        /*  88 */ "3 CARETO RECATO RETOCA ACORTE RETACO CARTEO TROCEA COARTE;" +
+        /*  89 */ "3 CÓRNEA ENCARÓ ENARCÓ;" +
+        /*  90 */ "1 ENTERA ETERNA;" +
+        /*  91 */ "1 PAREJA PARAJE;" +
+        /*  92 */ "1 PATRIA PIRATA;" +
+        /*  93 */ "1 SALGAN NALGAS;" +
+        /*  94 */ "2 TRATOS TORTAS TOSTAR TRASTO;" +
         /*  95 */ "2 METÁIS TEMÁIS;" +
-        /*  96 */ "2 FRASES FRESAS;" +
+        /*  96 */ "2 ALEGRE REGALE;" +
         /*  97 */ "2 MARCAS MASCAR;" +
         /*  98 */ "2 CUIDEN INDUCE;" +
         /*  99 */ "2 NIEBLA BIENAL BAILEN;" +
@@ -567,317 +567,317 @@ public static partial class LevelsParameters
         /* 104 */ "2 CURSOS SURCOS;" +
         /* 105 */ "2 SIRENA REINAS RESINA;" +
         /* 106 */ "2 METIDO TEMIDO;" +
-        /* 107 */ "2 MIENTA EMITAN;" +
-        /* 108 */ "2 DEMORE REMEDO MODERE;" +
-        /* 109 */ "2 TÓPICO ÓPTICO;" +
-        /* 110 */ "2 ASTROS OSTRAS;" +
-        /* 111 */ "2 IMANES ANIMES;" +
-        /* 112 */ "2 CHACRA CHARCA CACHAR;" +
+        /* 107 */ "2 DEMORE REMEDO MODERE;" +
+        /* 108 */ "2 TÓPICO ÓPTICO;" +
+        /* 109 */ "2 ASTROS OSTRAS;" +
+        /* 110 */ "2 IMANES ANIMES;" +
+        /* 111 */ "2 CHACRA CHARCA CACHAR;" +
+        /* 112 */ "2 MINERA MARINE;" +
         /* 113 */ "2 MOLIDA LIMADO LAMIDO;" +
-        /* 114 */ "3 ESTOLA SALTEO LOSETA ATOLES SOLETA;" +
-        /* 115 */ "3 RATERO TOREAR ARTERO TORERA TORREA ATERRO;" +
-        /* 116 */ "3 ASPIRÉ PARÉIS PISARÉ;" +
+        /* 114 */ "3 SOLANA ALANOS ASOLAN LANOSA;" +
+        /* 115 */ "3 CRÉASE CESARÉ SECARÉ;" +
+        /* 116 */ "3 ANIMAL LAMINA MALINA;" +
         /* 117 */ "3 CANCHA CACHAN CHANCA;" +
         /* 118 */ "3 ORAMOS MOROSA AROMOS RAMOSO;" +
         /* 119 */ "3 OPERAR RAPERO REPARO ARROPE ROPERA;" +
-        /* 120 */ "1 ACABAS SACABA;" +
-        /* 121 */ "1 TRUCOS TURCOS;" +
-        /* 122 */ "1 TIENDE DIENTE;" +
-        /* 123 */ "1 CITADO ADICTO;" +
-        /* 124 */ "2 TENIDO TIENDO;" +
+        /* 120 */ "1 MEDIOS MIEDOS;" +
+        /* 121 */ "1 CUIDAR ACUDIR;" +
+        /* 122 */ "1 TRUCOS TURCOS;" +
+        /* 123 */ "1 TIENDE DIENTE;" +
+        /* 124 */ "2 GRADUÓ GUARDÓ;" +
         /* 125 */ "2 POSTRE PRESTO TORPES PORTES;" +
         /* 126 */ "2 FACIAL CALIFA;" +
         /* 127 */ "2 QUEMAR MARQUE;" +
         /* 128 */ "2 DINERO DIERON RIENDO;" +
         /* 129 */ "2 RELATÓ ALERTÓ ALTERÓ;" +
-        /* 130 */ "2 BARAJA BAJARA;" +
-        /* 131 */ "2 RASGOS GRASOS;" +
-        /* 132 */ "2 AMASTE MATASE AMATES MATEAS;" +
-        /* 133 */ "2 LENTOS TENLOS;" +
-        /* 134 */ "2 CIERTA RECITA TERCIA;" +
+        /* 130 */ "2 RASGOS GRASOS;" +
+        /* 131 */ "2 AMASTE MATASE AMATES MATEAS;" +
+        /* 132 */ "2 LENTOS TENLOS;" +
+        /* 133 */ "2 CIERTA RECITA TERCIA;" +
+        /* 134 */ "2 REGALÓ ALEGRÓ;" +
         /* 135 */ "2 CERDOS CREDOS CEDROS;" +
         /* 136 */ "2 SERENO ORENSE;" +
-        /* 137 */ "2 TARDÍA TRAÍDA;" +
-        /* 138 */ "2 ADMITE METIDA TEMIDA MEDITA;" +
-        /* 139 */ "2 CORTAS COSTAR CASTOR COSTRA;" +
-        /* 140 */ "2 MINERO MERINO;" +
-        /* 141 */ "2 VEEDOR DEVORE VERDEO;" +
-        /* 142 */ "2 REVISA VIERAS VISERA SIERVA;" +
-        /* 143 */ "2 ROBADO ABORDO OBRADO;" +
-        /* 144 */ "3 ESTEPA PESETA ESPETA APESTE PATEES;" +
-        /* 145 */ "3 POLEAS PELAOS SOLAPE PELOSA;" +
-        /* 146 */ "3 METÉIS TEMÉIS ESTIMÉ;" +
-        /* 147 */ "3 REBOTA ABORTE TOBERA REBATO BOTEAR;" +
-        /* 148 */ "3 CREABA ABRACE RECABA ACERBA BRACEA;" +
-        /* 149 */ "3 SEMANA AMENAS MESANA EMANAS AMASEN MANASE AMANSE;" +
-        /* 150 */ "1 CASADO SACADO;" +
-        /* 151 */ "1 ACABAR ABARCA;" +
-        /* 152 */ "1 MIENTE EMITEN;" +
-        /* 153 */ "1 SOMBRA BROMAS;" +
-        /* 154 */ "2 RAPIÑA PIRAÑA;" +
-        /* 155 */ "2 PAYASO APOYAS;" +
-        /* 156 */ "2 ACUDEN EDUCAN ADUCEN;" +
-        /* 157 */ "2 SOCIAL LAICOS OSCILA;" +
-        /* 158 */ "2 ACABES SECABA CESABA CASABE;" +
-        /* 159 */ "2 TENGAS GASTEN;" +
-        /* 160 */ "2 REGALÉ ALEGRÉ;" +
-        /* 161 */ "2 GRADUÓ GUARDÓ;" +
-        /* 162 */ "2 SUCEDA SACUDE ESCUDA ACUDES EDUCAS;" +
-        /* 163 */ "2 ARMADO MORADA AMADOR;" +
-        /* 164 */ "2 PLENOS PONLES;" +
-        /* 165 */ "2 MARINO ROMINA;" +
-        /* 166 */ "2 SECTAS CESTAS;" +
-        /* 167 */ "2 SAUCES SUECAS CAUSES ACUSES;" +
-        /* 168 */ "2 MANERA MAREAN EMANAR;" +
-        /* 169 */ "2 SACARA CASARA;" +
-        /* 170 */ "2 TIENDA EDITAN TENIDA;" +
-        /* 171 */ "2 LIMITE MILITE;" +
-        /* 172 */ "2 SELVAS VALSES SALVES;" +
-        /* 173 */ "2 FRESCO COFRES FORCES;" +
-        /* 174 */ "3 DEMORA MADERO MODERA REDOMA MOREDA REMADO;" +
-        /* 175 */ "3 INVADE VENIDA ENVIAD ENVIDA AVENID;" +
-        /* 176 */ "3 DOLOSA LODOSA SOLADO;" +
-        /* 177 */ "3 VIOLAN VILANO ALVINO OLIVAN;" +
-        /* 178 */ "3 SOLANA ALANOS ASOLAN LANOSA;" +
-        /* 179 */ "3 SECANO ACOSEN ACENSO ENCASO ENSACO;" +
-        /* 180 */ "1 DUERME MUERDE;" +
-        /* 181 */ "1 CUATRO CUARTO;" +
-        /* 182 */ "1 ENTERO ETERNO;" +
-        /* 183 */ "1 TABACO TOCABA;" +
-        /* 184 */ "1 TOMADA MATADO;" +
-        /* 185 */ "1 DOCENA DECANO;" +
-        /* 186 */ "1 CONSTA CANTOS;" +
-        /* 187 */ "1 DERIVA EVADIR;" +
-        /* 188 */ "1 QUINTA QUITAN;" +
+        /* 137 */ "2 CORTAS COSTAR CASTOR COSTRA;" +
+        /* 138 */ "2 APOSTA POTASA PATOSA TAPAOS;" +
+        /* 139 */ "2 MINERO MERINO;" +
+        /* 140 */ "2 VEEDOR DEVORE VERDEO;" +
+        /* 141 */ "2 ROBADO ABORDO OBRADO;" +
+        /* 142 */ "2 RAPIÑA PIRAÑA;" +
+        /* 143 */ "2 PAYASO APOYAS;" +
+        /* 144 */ "3 REPASO REPOSA SEPARO OPERAS APEROS ESPORA SOPERA;" +
+        /* 145 */ "3 ESTEPA PESETA ESPETA APESTE PATEES;" +
+        /* 146 */ "3 ATRAER ATERRA ERRATA ARRATE RATERA ARTERA RATEAR RETARA;" +
+        /* 147 */ "3 POLEAS PELAOS SOLAPE PELOSA;" +
+        /* 148 */ "3 APORTE PATERO TOPERA ATROPE PORTEA;" +
+        /* 149 */ "3 METÉIS TEMÉIS ESTIMÉ;" +
+        /* 150 */ "1 ACABAS SACABA;" +
+        /* 151 */ "1 VIENDO VENIDO;" +
+        /* 152 */ "1 ACABAR ABARCA;" +
+        /* 153 */ "1 MIENTE EMITEN;" +
+        /* 154 */ "2 ACUDEN EDUCAN ADUCEN;" +
+        /* 155 */ "2 SOCIAL LAICOS OSCILA;" +
+        /* 156 */ "2 ACABES SECABA CESABA CASABE;" +
+        /* 157 */ "2 TENGAS GASTEN;" +
+        /* 158 */ "2 REGALÉ ALEGRÉ;" +
+        /* 159 */ "2 TENIDO TIENDO;" +
+        /* 160 */ "2 SUCEDA SACUDE ESCUDA ACUDES EDUCAS;" +
+        /* 161 */ "2 ARMADO MORADA AMADOR;" +
+        /* 162 */ "2 PLENOS PONLES;" +
+        /* 163 */ "2 MARINO ROMINA;" +
+        /* 164 */ "2 SAUCES SUECAS CAUSES ACUSES;" +
+        /* 165 */ "2 MANERA MAREAN EMANAR;" +
+        /* 166 */ "2 TIENDA EDITAN TENIDA;" +
+        /* 167 */ "2 LIMITE MILITE;" +
+        /* 168 */ "2 SELVAS VALSES SALVES;" +
+        /* 169 */ "2 FRESCO COFRES FORCES;" +
+        /* 170 */ "2 GRANOS RANGOS;" +
+        /* 171 */ "2 DORADO RODADO;" +
+        /* 172 */ "2 DIERAN RIENDA;" +
+        /* 173 */ "2 ATACAR ACATAR;" +
+        /* 174 */ "3 REBOTA ABORTE TOBERA REBATO BOTEAR;" +
+        /* 175 */ "3 CREABA ABRACE RECABA ACERBA BRACEA;" +
+        /* 176 */ "3 OBESAS OBSESA SABEOS BESAOS;" +
+        /* 177 */ "3 CONTRA CONTAR CORTAN CANTOR TRANCO TRONCA;" +
+        /* 178 */ "3 SEMANA AMENAS MESANA EMANAS AMASEN MANASE AMANSE;" +
+        /* 179 */ "3 DEMORA MADERO MODERA REDOMA MOREDA REMADO;" +
+        /* 180 */ "1 SOMBRA BROMAS;" +
+        /* 181 */ "1 DUERME MUERDE;" +
+        /* 182 */ "1 TANTOS TONTAS;" +
+        /* 183 */ "1 CUATRO CUARTO;" +
+        /* 184 */ "1 ENTERO ETERNO;" +
+        /* 185 */ "1 CUADRO CURADO;" +
+        /* 186 */ "1 TABACO TOCABA;" +
+        /* 187 */ "1 DOCENA DECANO;" +
+        /* 188 */ "1 DERIVA EVADIR;" +
         /* 189 */ "1 SIESTA ASISTE;" +
-        /* 190 */ "2 GRANOS RANGOS;" +
-        /* 191 */ "2 DORADO RODADO;" +
-        /* 192 */ "2 DIERAN RIENDA;" +
-        /* 193 */ "2 TIRANA RANITA ATINAR;" +
-        /* 194 */ "2 VAINAS AVISAN;" +
-        /* 195 */ "2 CESARÁ CAERÁS SECARÁ;" +
-        /* 196 */ "2 ASEDIO ODISEA;" +
-        /* 197 */ "2 PIENSO ESPINO OPINES;" +
-        /* 198 */ "2 POSEEN PEONES;" +
-        /* 199 */ "2 RAÍCES CREÍAS;" +
-        /* 200 */ "2 REMOTA RETOMA REMATO MATERO MOTERA;" +
-        /* 201 */ "2 PIEDAD PEDIDA;" +
-        /* 202 */ "2 BORRES SORBER BERROS;" +
-        /* 203 */ "2 AMORES MAREOS SOMERA;" +
-        /* 204 */ "2 GANCHO CHANGO;" +
-        /* 205 */ "2 ARMERO MORERA ROMERA;" +
-        /* 206 */ "2 MENTAL MANTEL;" +
-        /* 207 */ "2 INVOCA NOCIVA;" +
-        /* 208 */ "2 LLAMAS MALLAS;" +
-        /* 209 */ "2 CUENTA CUNETA;" +
-        /* 210 */ "2 MUCHAS CHUSMA;" +
-        /* 211 */ "2 MUSEOS USEMOS;" +
-        /* 212 */ "2 VIAJAS VASIJA;" +
-        /* 213 */ "2 FRUTAS TRUFAS;" +
-        /* 214 */ "2 PLANOS SOPLAN PONLAS;" +
-        /* 215 */ "2 TREGUA TRAGUE TUAREG;" +
-        /* 216 */ "2 CAUSAS ACUSAS ASCUAS;" +
-        /* 217 */ "2 USASTE ASUSTE;" +
-        /* 218 */ "2 FRAILE FERIAL;" +
-        /* 219 */ "2 CIELOS LICEOS;" +
-        /* 220 */ "2 SUCEDE SEDUCE;" +
-        /* 221 */ "2 AGRADE REGADA AGREDA;" +
-        /* 222 */ "2 ENFADO OFENDA;" +
-        /* 223 */ "2 DEVOTA VETADO;" +
-        /* 224 */ "2 CIZAÑA CAÑIZA;" +
-        /* 225 */ "2 PATADA ADAPTA TAPADA;" +
-        /* 226 */ "2 ESLAVO OVALES VOLASE;" +
-        /* 227 */ "2 ALTERE RELATE ALERTE TELERA;" +
-        /* 228 */ "2 CUADRA CURADA;" +
-        /* 229 */ "2 RIESGO RIEGOS REGIOS;" +
-        /* 230 */ "2 BARRIL LIBRAR;" +
-        /* 231 */ "2 ORDENE ENREDO;" +
-        /* 232 */ "2 CADENA DECANA;" +
-        /* 233 */ "2 AGENDA NEGADA;" +
-        /* 234 */ "2 CARROS CORRAS;" +
-        /* 235 */ "2 ESPESO POSEES;" +
-        /* 236 */ "3 DOMINA MINADO DINAMO MANIDO MIANDO;" +
-        /* 237 */ "3 POSTOR POTROS TROPOS POSTRO;" +
-        /* 238 */ "3 ADAPTE PETADA ADEPTA PATEAD;" +
-        /* 239 */ "3 BARATO ABORTA BOTARA ROTABA;" +
-        /* 240 */ "3 RELATO TOLERA ALTERO LATERO ALERTO TALERO;" +
-        /* 241 */ "3 ATREVÍ VERTÍA VÍTREA;" +
-        /* 242 */ "3 CRÉASE CESARÉ SECARÉ;" +
-        /* 243 */ "3 ORALES SOLERA ESLORA SALERO ALEROS SOLEAR;" +
-        /* 244 */ "3 AFINES FINESA ESNIFA FIASEN;" +
-        /* 245 */ "3 GUAIRA GUIARA AURIGA;" +
-        /* 246 */ "3 ROSITA ATRIOS TIRAOS;" +
-        /* 247 */ "3 SALIDA DALIAS LIADAS AISLAD;" +
-        /* 248 */ "3 RENTAS ENTRAS SENTAR RESTAN TENSAR TERNAS;" +
-        /* 249 */ "3 FAENAS AFANES SAFENA ANAFES;" +
-        /* 250 */ "1 CREADA CADERA;" +
-        /* 251 */ "1 GLORIA GORILA;" +
-        /* 252 */ "1 REVELA ELEVAR;" +
-        /* 253 */ "1 ESPADA PESADA;" +
-        /* 254 */ "1 MARFIL FILMAR;" +
-        /* 255 */ "1 MARINA ANIMAR;" +
-        /* 256 */ "1 CORREN RENCOR;" +
-        /* 257 */ "2 GRATIS GRITAS;" +
-        /* 258 */ "2 HERIDA HIEDRA;" +
-        /* 259 */ "2 BRILLA BILLAR;" +
-        /* 260 */ "2 CHOTAS TACHOS CHATOS;" +
-        /* 261 */ "2 MARIDO ADMIRO MIRADO;" +
-        /* 262 */ "2 PLANEA APELAN PANELA;" +
-        /* 263 */ "2 GAUCHO GUACHO;" +
-        /* 264 */ "2 CABRAS BARCAS;" +
-        /* 265 */ "2 RODEAR ERRADO;" +
-        /* 266 */ "2 OREJAS OJERAS;" +
-        /* 267 */ "2 MEZCLA MEZCAL;" +
-        /* 268 */ "2 ALERTA RELATA ALTERA;" +
-        /* 269 */ "2 TRAIGA AGITAR GARITA;" +
-        /* 270 */ "2 CESADO SECADO;" +
-        /* 271 */ "2 TRATAS TARTAS;" +
-        /* 272 */ "2 CREADO ACORDE RECADO DECORA;" +
-        /* 273 */ "2 DUERMA MUERDA MADURE;" +
-        /* 274 */ "2 CUERPO PUERCO;" +
-        /* 275 */ "2 TRIPLE REPTIL;" +
-        /* 276 */ "2 CENTRO CORTEN;" +
-        /* 277 */ "2 MIRADA ADMIRA;" +
-        /* 278 */ "2 ENCIMA CINEMA CAMINE;" +
-        /* 279 */ "2 TECLAS CELTAS;" +
-        /* 280 */ "2 GROSOR GORROS;" +
-        /* 281 */ "2 SOÑADA DAÑOSA;" +
-        /* 282 */ "2 AUDIOS ASIDUO;" +
-        /* 283 */ "2 PENOSO PONEOS;" +
-        /* 284 */ "2 ENTRAR RENTAR;" +
-        /* 285 */ "2 SANADO SONADA ASANDO;" +
-        /* 286 */ "2 PROPIA PAPIRO;" +
-        /* 287 */ "2 CENTRA CARNET TRANCE;" +
-        /* 288 */ "2 OPINAS PIANOS PISANO;" +
-        /* 289 */ "2 REMOTO RETOMO MOTERO;" +
+        /* 190 */ "2 TIRANA RANITA ATINAR;" +
+        /* 191 */ "2 VAINAS AVISAN;" +
+        /* 192 */ "2 CESARÁ CAERÁS SECARÁ;" +
+        /* 193 */ "2 ASEDIO ODISEA;" +
+        /* 194 */ "2 PIENSO ESPINO OPINES;" +
+        /* 195 */ "2 POSEEN PEONES;" +
+        /* 196 */ "2 REMOTA RETOMA REMATO MATERO MOTERA;" +
+        /* 197 */ "2 PIEDAD PEDIDA;" +
+        /* 198 */ "2 BORRES SORBER BERROS;" +
+        /* 199 */ "2 AMORES MAREOS SOMERA;" +
+        /* 200 */ "2 GANCHO CHANGO;" +
+        /* 201 */ "2 ARMERO MORERA ROMERA;" +
+        /* 202 */ "2 MENTAL MANTEL;" +
+        /* 203 */ "2 LLAMAS MALLAS;" +
+        /* 204 */ "2 CUENTA CUNETA;" +
+        /* 205 */ "2 MUCHAS CHUSMA;" +
+        /* 206 */ "2 MUSEOS USEMOS;" +
+        /* 207 */ "2 VIAJAS VASIJA;" +
+        /* 208 */ "2 SUCESO SUECOS;" +
+        /* 209 */ "2 PLANOS SOPLAN PONLAS;" +
+        /* 210 */ "2 TREGUA TRAGUE TUAREG;" +
+        /* 211 */ "2 CAUSAS ACUSAS ASCUAS;" +
+        /* 212 */ "2 USASTE ASUSTE;" +
+        /* 213 */ "2 CIELOS LICEOS;" +
+        /* 214 */ "2 SUCEDE SEDUCE;" +
+        /* 215 */ "2 AGRADE REGADA AGREDA;" +
+        /* 216 */ "2 ENFADO OFENDA;" +
+        /* 217 */ "2 DEVOTA VETADO;" +
+        /* 218 */ "2 CIZAÑA CAÑIZA;" +
+        /* 219 */ "2 PATADA ADAPTA TAPADA;" +
+        /* 220 */ "2 ESLAVO OVALES VOLASE;" +
+        /* 221 */ "2 ALTERE RELATE ALERTE TELERA;" +
+        /* 222 */ "2 CUADRA CURADA;" +
+        /* 223 */ "2 RIESGO RIEGOS REGIOS;" +
+        /* 224 */ "2 BARRIL LIBRAR;" +
+        /* 225 */ "2 ORDENE ENREDO;" +
+        /* 226 */ "2 CADENA DECANA;" +
+        /* 227 */ "2 AGENDA NEGADA;" +
+        /* 228 */ "2 CARROS CORRAS;" +
+        /* 229 */ "2 GRATIS GRITAS;" +
+        /* 230 */ "2 BRILLA BILLAR;" +
+        /* 231 */ "2 CHOTAS TACHOS CHATOS;" +
+        /* 232 */ "2 MARIDO ADMIRO MIRADO;" +
+        /* 233 */ "2 PLANEA APELAN PANELA;" +
+        /* 234 */ "2 ESPOSA PASEOS SOPESA POSEAS POSESA;" +
+        /* 235 */ "2 GAUCHO GUACHO;" +
+        /* 236 */ "3 INVADE VENIDA ENVIAD ENVIDA AVENID;" +
+        /* 237 */ "3 DOLOSA LODOSA SOLADO;" +
+        /* 238 */ "3 ASPIRÉ PARÉIS PISARÉ;" +
+        /* 239 */ "3 SECANO ACOSEN ACENSO ENCASO ENSACO;" +
+        /* 240 */ "3 DOMINA MINADO DINAMO MANIDO MIANDO;" +
+        /* 241 */ "3 POSTOR POTROS TROPOS POSTRO;" +
+        /* 242 */ "3 ROSETA SORTEA ASERTO ORATES ATORES ORASTE;" +
+        /* 243 */ "3 ADAPTE PETADA ADEPTA PATEAD;" +
+        /* 244 */ "3 BARATO ABORTA BOTARA ROTABA;" +
+        /* 245 */ "3 ATREVÍ VERTÍA VÍTREA;" +
+        /* 246 */ "3 ESTOLA SALTEO LOSETA ATOLES SOLETA;" +
+        /* 247 */ "3 AFINES FINESA ESNIFA FIASEN;" +
+        /* 248 */ "3 POETAS POSTEA ESTOPA APESTO APOSTE ESPATO OPTASE SAPOTE;" +
+        /* 249 */ "3 GUAIRA GUIARA AURIGA;" +
+        /* 250 */ "1 LARGOS LOGRAS;" +
+        /* 251 */ "1 ESPADA PESADA;" +
+        /* 252 */ "1 IMAGEN ENIGMA;" +
+        /* 253 */ "1 MARINA ANIMAR;" +
+        /* 254 */ "1 MÉDICA DÉCIMA;" +
+        /* 255 */ "1 RESUME MUERES;" +
+        /* 256 */ "1 PLATOS POSTAL;" +
+        /* 257 */ "2 CABRAS BARCAS;" +
+        /* 258 */ "2 RODEAR ERRADO;" +
+        /* 259 */ "2 OREJAS OJERAS;" +
+        /* 260 */ "2 MEZCLA MEZCAL;" +
+        /* 261 */ "2 ALERTA RELATA ALTERA;" +
+        /* 262 */ "2 TRAIGA AGITAR GARITA;" +
+        /* 263 */ "2 CESADO SECADO;" +
+        /* 264 */ "2 TRATAS TARTAS;" +
+        /* 265 */ "2 CREADO ACORDE RECADO DECORA;" +
+        /* 266 */ "2 DUERMA MUERDA MADURE;" +
+        /* 267 */ "2 CUERPO PUERCO;" +
+        /* 268 */ "2 TRIPLE REPTIL;" +
+        /* 269 */ "2 CENTRO CORTEN;" +
+        /* 270 */ "2 MIRADA ADMIRA;" +
+        /* 271 */ "2 SOÑADO DAÑOSO;" +
+        /* 272 */ "2 ENCIMA CINEMA CAMINE;" +
+        /* 273 */ "2 TECLAS CELTAS;" +
+        /* 274 */ "2 GROSOR GORROS;" +
+        /* 275 */ "2 AUDIOS ASIDUO;" +
+        /* 276 */ "2 PENOSO PONEOS;" +
+        /* 277 */ "2 ENTRAR RENTAR;" +
+        /* 278 */ "2 SANADO SONADA ASANDO;" +
+        /* 279 */ "2 PROPIA PAPIRO;" +
+        /* 280 */ "2 BARCOS COBRAS;" +
+        /* 281 */ "2 CENTRA CARNET TRANCE;" +
+        /* 282 */ "2 OPINAS PIANOS PISANO;" +
+        /* 283 */ "2 REMOTO RETOMO MOTERO;" +
+        /* 284 */ "2 TIERNO TRINEO;" +
+        /* 285 */ "2 APARTA ATRAPA;" +
+        /* 286 */ "2 RELEVO VELERO REVELO;" +
+        /* 287 */ "2 LEJANA ALEJAN;" +
+        /* 288 */ "2 PARECE PECERA;" +
+        /* 289 */ "2 ESCASA CASASE SACASE;" +
         /* 290 */ "3 ALIÑAD AÑILAD;" +
-        /* 291 */ "3 ADORAN ADORNA ARANDO DONARA ORNADA;" +
-        /* 292 */ "3 AMARLO AMORAL ALOMAR AMOLAR ALARMO MOLARA;" +
-        /* 293 */ "3 APARTÉ ATRAPÉ TAPARÉ;" +
-        /* 294 */ "3 MINADA MANIDA DIMANA ANIMAD;" +
-        /* 295 */ "3 ENCARA CARENA CARNEA CENARA ENARCA;" +
-        /* 296 */ "3 AROMAS ASOMAR AMAROS RAMOSA ARMAOS ARAMOS;" +
-        /* 297 */ "3 RECETA CAERTE ERECTA RECATE ACETRE;" +
-        /* 298 */ "3 PARTEN TREPAN REPTAN RAPTEN;" +
-        /* 299 */ "3 ETANOL LETONA ANTELO LONETA;" +
-        /* 300 */ "1 VIAJES VIEJAS;" +
-        /* 301 */ "1 MÉDICA DÉCIMA;" +
-        /* 302 */ "1 RESUME MUERES;" +
-        /* 303 */ "1 VIERON NERVIO;" +
-        /* 304 */ "1 PARTES PRESTA;" +
-        /* 305 */ "1 SIENTO NIETOS;" +
-        /* 306 */ "1 ENTERA ETERNA;" +
-        /* 307 */ "1 REGALO ALEGRO;" +
-        /* 308 */ "1 DARNOS RONDAS;" +
-        /* 309 */ "1 PAÍSES ESPÍAS;" +
-        /* 310 */ "1 PULGAR GRUPAL;" +
-        /* 311 */ "1 PAREJA PARAJE;" +
-        /* 312 */ "1 PATRIA PIRATA;" +
-        /* 313 */ "1 SALGAN NALGAS;" +
-        /* 314 */ "1 PODRÁN PONDRÁ;" +
-        /* 315 */ "1 BASURA ABUSAR;" +
-        /* 316 */ "1 CARIBE RECIBA;" +
-        /* 317 */ "1 PASADO POSADA;" +
-        /* 318 */ "1 SENTÍA TENÍAS;" +
-        /* 319 */ "1 MANUAL ALUMNA;" +
-        /* 320 */ "1 VENÍAN ENVÍAN;" +
-        /* 321 */ "1 LOCURA OCULAR;" +
-        /* 322 */ "1 FUERZA AZUFRE;" +
+        /* 291 */ "3 ROSITA ATRIOS TIRAOS;" +
+        /* 292 */ "3 SALIDA DALIAS LIADAS AISLAD;" +
+        /* 293 */ "3 RENTAS ENTRAS SENTAR RESTAN TENSAR TERNAS;" +
+        /* 294 */ "3 FAENAS AFANES SAFENA ANAFES;" +
+        /* 295 */ "3 ADORAN ADORNA ARANDO DONARA ORNADA;" +
+        /* 296 */ "3 AMARLO AMORAL ALOMAR AMOLAR ALARMO MOLARA;" +
+        /* 297 */ "3 APARTÉ ATRAPÉ TAPARÉ;" +
+        /* 298 */ "3 MINADA MANIDA DIMANA ANIMAD;" +
+        /* 299 */ "3 ENCARA CARENA CARNEA CENARA ENARCA;" +
+        /* 300 */ "1 SIENTO NIETOS;" +
+        /* 301 */ "1 REGALO ALEGRO;" +
+        /* 302 */ "1 PENSAR PRENSA;" +
+        /* 303 */ "1 DARNOS RONDAS;" +
+        /* 304 */ "1 PAÍSES ESPÍAS;" +
+        /* 305 */ "1 PULGAR GRUPAL;" +
+        /* 306 */ "1 PODRÁN PONDRÁ;" +
+        /* 307 */ "1 BASURA ABUSAR;" +
+        /* 308 */ "1 CARIBE RECIBA;" +
+        /* 309 */ "1 PASADO POSADA;" +
+        /* 310 */ "1 VÍDEOS DESVÍO;" +
+        /* 311 */ "1 TESORO SORTEO;" +
+        /* 312 */ "1 VARIAS AVISAR;" +
+        /* 313 */ "1 SENTÍA TENÍAS;" +
+        /* 314 */ "1 MANUAL ALUMNA;" +
+        /* 315 */ "1 VENÍAN ENVÍAN;" +
+        /* 316 */ "1 BRONCA COBRAN;" +
+        /* 317 */ "1 LOCURA OCULAR;" +
+        /* 318 */ "1 POESÍA POSEÍA;" +
+        /* 319 */ "1 CIERTO TERCIO;" +
+        /* 320 */ "1 CHOCAR CHARCO;" +
+        /* 321 */ "1 FRASES FRESAS;" +
+        /* 322 */ "1 PIEDRA PIERDA;" +
         /* 323 */ "1 BUQUES BUSQUE;" +
         /* 324 */ "1 PIERDO PREDIO;" +
         /* 325 */ "1 TIENES SIENTE;" +
         /* 326 */ "1 NEUTRO TRUENO;" +
         /* 327 */ "1 RADICA CRIADA;" +
-        /* 328 */ "2 TIERNO TRINEO;" +
-        /* 329 */ "2 APARTA ATRAPA;" +
-        /* 330 */ "2 RELEVO VELERO REVELO;" +
-        /* 331 */ "2 LEJANA ALEJAN;" +
-        /* 332 */ "2 PARECE PECERA;" +
-        /* 333 */ "2 ESCASA CASASE SACASE;" +
-        /* 334 */ "2 PROPIO PIROPO;" +
-        /* 335 */ "2 PRESAS PERSAS;" +
-        /* 336 */ "2 CASETA ESTACA ASCETA;" +
-        /* 337 */ "2 UMBRAL LUMBAR;" +
-        /* 338 */ "2 SEGURA GRUESA SUEGRA;" +
-        /* 339 */ "2 LENTAS SALTEN TENLAS;" +
-        /* 340 */ "2 CANTAR TRANCA;" +
-        /* 341 */ "2 RENACE RECAEN ENCARE;" +
-        /* 342 */ "2 SANCHO ANCHOS NACHOS;" +
-        /* 343 */ "2 BOSNIA SABINO BOINAS;" +
-        /* 344 */ "2 MOTIVÓ VÓMITO VOMITÓ;" +
-        /* 345 */ "2 TRAIGO ORTIGA GARITO;" +
-        /* 346 */ "2 RECTOR TORCER;" +
-        /* 347 */ "2 PRECIO PERICO;" +
-        /* 348 */ "2 CAERSE RESECA CREASE;" +
-        /* 349 */ "2 RECREA RECAER;" +
-        /* 350 */ "2 NEVERA VENERA ENERVA;" +
-        /* 351 */ "2 PATIOS PASITO;" +
-        /* 352 */ "2 LADERA ALARDE;" +
-        /* 353 */ "2 ALEJAR RELAJA;" +
-        /* 354 */ "2 PÁLIDA LÁPIDA;" +
-        /* 355 */ "2 CIUDAD CUIDAD;" +
-        /* 356 */ "2 ESTABA BATEAS BEATAS;" +
-        /* 357 */ "2 CORAJE CAJERO RECOJA COJERA COJEAR;" +
-        /* 358 */ "2 ISLETA ALISTE ESTILA;" +
-        /* 359 */ "2 CORDÓN CÓNDOR;" +
-        /* 360 */ "2 DEDICA DECIDA CEDIDA;" +
-        /* 361 */ "2 PREMIO OPRIME;" +
-        /* 362 */ "2 LAVABO VOLABA;" +
-        /* 363 */ "2 NAVEGA VEGANA;" +
-        /* 364 */ "2 FERIAS FIERAS FIARSE;" +
-        /* 365 */ "2 TIRABA ABATIR BARITA;" +
-        /* 366 */ "2 MESERO ESMERO;" +
-        /* 367 */ "2 EMPEÑA EMPAÑE;" +
-        /* 368 */ "2 BARROS BORRAS SOBRAR;" +
-        /* 369 */ "2 GASTAR TRAGAS GRATAS;" +
+        /* 328 */ "2 PROPIO PIROPO;" +
+        /* 329 */ "2 PRESAS PERSAS;" +
+        /* 330 */ "2 CASETA ESTACA ASCETA;" +
+        /* 331 */ "2 TRENES ENTRES;" +
+        /* 332 */ "2 UMBRAL LUMBAR;" +
+        /* 333 */ "2 SEGURA GRUESA SUEGRA;" +
+        /* 334 */ "2 LENTAS SALTEN TENLAS;" +
+        /* 335 */ "2 SOÑARA AÑORAS;" +
+        /* 336 */ "2 CANTAR TRANCA;" +
+        /* 337 */ "2 CERROS CORRES;" +
+        /* 338 */ "2 RENACE RECAEN ENCARE;" +
+        /* 339 */ "2 SANCHO ANCHOS NACHOS;" +
+        /* 340 */ "2 BOSNIA SABINO BOINAS;" +
+        /* 341 */ "2 MOTIVÓ VÓMITO VOMITÓ;" +
+        /* 342 */ "2 TRAIGO ORTIGA GARITO;" +
+        /* 343 */ "2 RECTOR TORCER;" +
+        /* 344 */ "2 ADORNO ORANDO;" +
+        /* 345 */ "2 PRECIO PERICO;" +
+        /* 346 */ "2 CAERSE RESECA CREASE;" +
+        /* 347 */ "2 RECREA RECAER;" +
+        /* 348 */ "2 NEVERA VENERA ENERVA;" +
+        /* 349 */ "2 PATIOS PASITO;" +
+        /* 350 */ "2 LADERA ALARDE;" +
+        /* 351 */ "2 ALEJAR RELAJA;" +
+        /* 352 */ "2 PÁLIDA LÁPIDA;" +
+        /* 353 */ "2 CIUDAD CUIDAD;" +
+        /* 354 */ "2 ESTABA BATEAS BEATAS;" +
+        /* 355 */ "2 CORAJE CAJERO RECOJA COJERA COJEAR;" +
+        /* 356 */ "2 ISLETA ALISTE ESTILA;" +
+        /* 357 */ "2 CORDÓN CÓNDOR;" +
+        /* 358 */ "2 DEDICA DECIDA CEDIDA;" +
+        /* 359 */ "2 PREMIO OPRIME;" +
+        /* 360 */ "2 LAVABO VOLABA;" +
+        /* 361 */ "2 NAVEGA VEGANA;" +
+        /* 362 */ "2 FERIAS FIERAS FIARSE;" +
+        /* 363 */ "2 SOÑABA BAÑAOS;" +
+        /* 364 */ "2 TIRABA ABATIR BARITA;" +
+        /* 365 */ "2 MESERO ESMERO;" +
+        /* 366 */ "2 EMPEÑA EMPAÑE;" +
+        /* 367 */ "2 BARROS BORRAS SOBRAR;" +
+        /* 368 */ "2 GASTAR TRAGAS GRATAS;" +
+        /* 369 */ "2 CLARAS LACRAS;" +
         /* 370 */ "2 PASIVA AVISPA;" +
         /* 371 */ "2 SENDOS DENSOS;" +
-        /* 372 */ "2 CLANES LANCES CENSAL;" +
-        /* 373 */ "2 SONRÍE SONREÍ;" +
-        /* 374 */ "2 PENOSA POSEAN;" +
-        /* 375 */ "2 PRESTÓ PÓSTER;" +
-        /* 376 */ "2 CASUAL CAUSAL;" +
-        /* 377 */ "2 AVALES ESLAVA;" +
-        /* 378 */ "2 ACAMPE EMPACA CAMPEA;" +
-        /* 379 */ "2 BLANDO DOBLAN;" +
-        /* 380 */ "2 ALETAS SALTEA ASALTE SALETA;" +
-        /* 381 */ "2 CÁSATE SÁCATE;" +
-        /* 382 */ "2 ALGUNO LUGANO;" +
-        /* 383 */ "2 REPITO PRIETO PERITO;" +
-        /* 384 */ "2 TRATEN TENTAR;" +
-        /* 385 */ "2 TRABAS BASTAR;" +
-        /* 386 */ "2 PRONTA PORTAN;" +
-        /* 387 */ "2 LLEVAS LLAVES VALLES;" +
-        /* 388 */ "2 ADOPTA TAPADO;" +
-        /* 389 */ "2 SUELDO DUELOS;" +
-        /* 390 */ "2 MARAÑA AMAÑAR;" +
-        /* 391 */ "2 PRIMAS PRISMA;" +
-        /* 392 */ "2 USABAN ABUSAN;" +
-        /* 393 */ "2 ACEPTO CAPOTE;" +
-        /* 394 */ "2 PALETA PLATEA;" +
-        /* 395 */ "2 RASTRO TARROS TORRAS;" +
-        /* 396 */ "2 ALAVÉS VÉALAS;" +
-        /* 397 */ "2 PLANES PLENAS;" +
-        /* 398 */ "2 VIOLAR OLIVAR;" +
-        /* 399 */ "2 ALARMA AMARLA;" +
-        /* 400 */ "2 PRADOS PARDOS;" +
-        /* 401 */ "2 LINAJE ELIJAN;" +
-        /* 402 */ "2 JAGUAR JUGARA;" +
-        /* 403 */ "2 PIERNA PEINAR;" +
-        /* 404 */ "2 PIENSA ESPINA NAIPES;" +
-        /* 405 */ "2 SECTOR CORTES RECTOS TERCOS CETROS;" +
-        /* 406 */ "2 PEAJES PESAJE;" +
-        /* 407 */ "2 SALTAR ASTRAL LASTRA;" +
-        /* 408 */ "2 VERÉIS REVISÉ;" +
-        /* 409 */ "2 MOTIVO VOMITO;" +
-        /* 410 */ "2 SENDAS DENSAS;" +
-        /* 411 */ "2 SERBIO EBRIOS IBEROS;" +
-        /* 412 */ "2 VENADO NEVADO;" +
-        /* 413 */ "2 GUSTAR GRUTAS;" +
-        /* 414 */ "2 VISITÓ VISTIÓ;" +
-        /* 415 */ "2 VOLVÍA VÍVALO;" +
-        /* 416 */ "2 SENADO SONDEA ENDOSA DONASE;" +
-        /* 417 */ "2 REGAZO REZAGO;" +
+        /* 372 */ "2 MOTIVA VOMITA;" +
+        /* 373 */ "2 ARENAS SANEAR;" +
+        /* 374 */ "2 CLANES LANCES CENSAL;" +
+        /* 375 */ "2 SONRÍE SONREÍ;" +
+        /* 376 */ "2 REBAÑO BAÑERO;" +
+        /* 377 */ "2 PENOSA POSEAN;" +
+        /* 378 */ "2 PRESTÓ PÓSTER;" +
+        /* 379 */ "2 REPITA PRIETA PERITA PITERA;" +
+        /* 380 */ "2 CASUAL CAUSAL;" +
+        /* 381 */ "2 AVALES ESLAVA;" +
+        /* 382 */ "2 ACAMPE EMPACA CAMPEA;" +
+        /* 383 */ "2 BLANDO DOBLAN;" +
+        /* 384 */ "2 EXPIRA EXPIAR;" +
+        /* 385 */ "2 CÁSATE SÁCATE;" +
+        /* 386 */ "2 ALGUNO LUGANO;" +
+        /* 387 */ "2 REPITO PRIETO PERITO;" +
+        /* 388 */ "2 TRATEN TENTAR;" +
+        /* 389 */ "2 TRABAS BASTAR;" +
+        /* 390 */ "2 PRONTA PORTAN;" +
+        /* 391 */ "2 LLEVAS LLAVES VALLES;" +
+        /* 392 */ "2 SUELDO DUELOS;" +
+        /* 393 */ "2 MARAÑA AMAÑAR;" +
+        /* 394 */ "2 PRIMAS PRISMA;" +
+        /* 395 */ "2 USABAN ABUSAN;" +
+        /* 396 */ "2 ACEPTO CAPOTE;" +
+        /* 397 */ "2 PALETA PLATEA;" +
+        /* 398 */ "2 RASTRO TARROS TORRAS;" +
+        /* 399 */ "2 ALAVÉS VÉALAS;" +
+        /* 400 */ "2 PLANES PLENAS;" +
+        /* 401 */ "2 VIOLAR OLIVAR;" +
+        /* 402 */ "2 ALARMA AMARLA;" +
+        /* 403 */ "2 PRADOS PARDOS;" +
+        /* 404 */ "2 LINAJE ELIJAN;" +
+        /* 405 */ "2 JAGUAR JUGARA;" +
+        /* 406 */ "2 PIENSA ESPINA NAIPES;" +
+        /* 407 */ "2 SALVAR LARVAS;" +
+        /* 408 */ "2 SECTOR CORTES RECTOS TERCOS CETROS;" +
+        /* 409 */ "2 PEAJES PESAJE;" +
+        /* 410 */ "2 VERÉIS REVISÉ;" +
+        /* 411 */ "2 MOTIVO VOMITO;" +
+        /* 412 */ "2 SENDAS DENSAS;" +
+        /* 413 */ "2 SERBIO EBRIOS IBEROS;" +
+        /* 414 */ "2 VENADO NEVADO;" +
+        /* 415 */ "2 GUSTAR GRUTAS;" +
+        /* 416 */ "2 VISITÓ VISTIÓ;" +
+        /* 417 */ "2 SENADO SONDEA ENDOSA DONASE;" +
         /* 418 */ "2 PLACAS PASCAL;" +
         /* 419 */ "2 SEÑALO LEÑOSA;" +
         /* 420 */ "2 SIERVO REVISO SERVIO;" +
@@ -885,63 +885,63 @@ public static partial class LevelsParameters
         /* 422 */ "2 APENAS PASEAN;" +
         /* 423 */ "2 LETRAS LASTRE;" +
         /* 424 */ "2 ORIGEN IGNORE;" +
-        /* 425 */ "2 SONATA SOTANA ANOTAS;" +
-        /* 426 */ "2 AJENOS ENOJAS ANEJOS;" +
-        /* 427 */ "2 COCHES CHECOS;" +
-        /* 428 */ "2 IREMOS EMISOR;" +
-        /* 429 */ "2 APAGAN PAGANA;" +
-        /* 430 */ "2 DÉJALE DÉJELA;" +
-        /* 431 */ "2 SEGURO GRUESO SUEGRO;" +
-        /* 432 */ "2 PARCHE PERCHA;" +
-        /* 433 */ "2 CAPTAR PACTAR;" +
-        /* 434 */ "2 ORDEÑA REDAÑO;" +
-        /* 435 */ "2 ALEGRA REGALA ALEGAR GALERA;" +
-        /* 436 */ "2 DEDICO DECIDO CEDIDO;" +
-        /* 437 */ "2 ACTUAL CULATA;" +
-        /* 438 */ "2 ALEGRE REGALE;" +
-        /* 439 */ "2 FRENOS FRESNO;" +
-        /* 440 */ "2 ÁSPERA PESARÁ REPASÁ;" +
-        /* 441 */ "2 BRONCE COBREN;" +
-        /* 442 */ "2 TEMÍAN MENTÍA METÍAN;" +
-        /* 443 */ "2 DIQUES DISQUE;" +
-        /* 444 */ "2 COMIDA CADMIO;" +
-        /* 445 */ "2 DORSAL SOLDAR DARLOS;" +
-        /* 446 */ "2 PREMIA IMPERA;" +
-        /* 447 */ "2 CALADO COLADA;" +
-        /* 448 */ "2 APAGAR PAGARA;" +
-        /* 449 */ "2 OPTADO TOPADO ADOPTO;" +
-        /* 450 */ "2 SEPARÓ ÓPERAS REPASÓ APRESÓ;" +
-        /* 451 */ "2 VEINTE EVITEN ENVITE VIENTE;" +
+        /* 425 */ "2 MARTES TERMAS;" +
+        /* 426 */ "2 SONATA SOTANA ANOTAS;" +
+        /* 427 */ "2 AJENOS ENOJAS ANEJOS;" +
+        /* 428 */ "2 CHASCO CACHOS CHOCAS CHACOS;" +
+        /* 429 */ "2 COCHES CHECOS;" +
+        /* 430 */ "2 IREMOS EMISOR;" +
+        /* 431 */ "2 APAGAN PAGANA;" +
+        /* 432 */ "2 DÉJALE DÉJELA;" +
+        /* 433 */ "2 SEGURO GRUESO SUEGRO;" +
+        /* 434 */ "2 PARCHE PERCHA;" +
+        /* 435 */ "2 CAPTAR PACTAR;" +
+        /* 436 */ "2 ORDEÑA REDAÑO;" +
+        /* 437 */ "2 GUARDÉ GRADUÉ;" +
+        /* 438 */ "2 ALEGRA REGALA ALEGAR GALERA;" +
+        /* 439 */ "2 DEDICO DECIDO CEDIDO;" +
+        /* 440 */ "2 ACTUAL CULATA;" +
+        /* 441 */ "2 FRENOS FRESNO;" +
+        /* 442 */ "2 ÁSPERA PESARÁ REPASÁ;" +
+        /* 443 */ "2 BRONCE COBREN;" +
+        /* 444 */ "2 MAÑANA AMAÑAN;" +
+        /* 445 */ "2 TEMÍAN MENTÍA METÍAN;" +
+        /* 446 */ "2 DORSAL SOLDAR DARLOS;" +
+        /* 447 */ "2 PREMIA IMPERA;" +
+        /* 448 */ "2 CALADO COLADA;" +
+        /* 449 */ "2 APAGAR PAGARA;" +
+        /* 450 */ "2 OPTADO TOPADO ADOPTO;" +
+        /* 451 */ "2 SEPARÓ ÓPERAS REPASÓ APRESÓ;" +
         /* 452 */ "2 SALIVA SALVIA;" +
         /* 453 */ "2 BARRIO ARRIBO;" +
         /* 454 */ "2 VACIAR CAVIAR;" +
         /* 455 */ "2 VIENES NIEVES VIESEN;" +
-        /* 456 */ "2 TRATOS TORTAS TOSTAR TRASTO;" +
-        /* 457 */ "2 TIGRES GRITES;" +
+        /* 456 */ "2 TIGRES GRITES;" +
+        /* 457 */ "2 CAMIÓN CAMINÓ;" +
         /* 458 */ "2 LIMITA MILITA;" +
         /* 459 */ "2 RUBROS BURROS;" +
-        /* 460 */ "3 SALUDE DUALES ALUDES DUELAS LAUDES SUELDA ADULES ELUDAS;" +
-        /* 461 */ "3 REBAJA JARABE BAJERA ABEJAR BARAJE;" +
-        /* 462 */ "3 ASPIRA PARIAS APRISA PISARA PIARAS;" +
-        /* 463 */ "3 NEUTRA TRUENA TUNEAR TUNERA;" +
-        /* 464 */ "3 AVILÉS VALÉIS LAVÉIS;" +
-        /* 465 */ "3 ACLARE CALERA RECALA LACERA CLAREA;" +
-        /* 466 */ "3 APELAR PALEAR PALERA PELARA;" +
-        /* 467 */ "3 SIENTA ETNIAS NIETAS TESINA SATINE;" +
-        /* 468 */ "3 BAGRES GRABES GREBAS BREGAS;" +
-        /* 469 */ "3 RECUSA CESURA RECUAS CURASE RUECAS CUERAS;" +
-        /* 470 */ "3 CRESTA RECTAS CATRES TRACES CASTRE TERCAS;" +
-        /* 471 */ "3 ABORDA ROBADA RODABA ADOBAR OBRADA;" +
-        /* 472 */ "3 ORDENA RODEAN ONDEAR ADOREN ADORNE RODENA;" +
-        /* 473 */ "3 REGATA GATEAR GATERA;" +
-        /* 474 */ "3 ESPERA SEPARE PRESEA REPASE REPESA APRESE;" +
-        /* 475 */ "3 MUERAS MESURA RESUMA USARME REUMAS MURASE;" +
-        /* 476 */ "3 ENCAJO CONEJA CANJEO COJEAN ENCOJA;" +
-        /* 477 */ "3 GOTERA GOTEAR REGATO GATERO;" +
-        /* 478 */ "3 MAREAS AMARSE MASERA ARMASE;" +
-        /* 479 */ "3 APARTE PATEAR ATRAPE PATERA TAPERA TRAPEA;" +
-        /* 480 */ "3 CAERÁN NACERÁ CENARÁ;" +
-        /* 481 */ "3 AMARTE REMATA MATERA RETAMA ATARME MATEAR;" +
+        /* 460 */ "3 RECETA CAERTE ERECTA RECATE ACETRE;" +
+        /* 461 */ "3 ETANOL LETONA ANTELO LONETA;" +
+        /* 462 */ "3 REBAJA JARABE BAJERA ABEJAR BARAJE;" +
+        /* 463 */ "3 ASPIRA PARIAS APRISA PISARA PIARAS;" +
+        /* 464 */ "3 NEUTRA TRUENA TUNEAR TUNERA;" +
+        /* 465 */ "3 AVILÉS VALÉIS LAVÉIS;" +
+        /* 466 */ "3 GIRABA ABRIGA GIBARA;" +
+        /* 467 */ "3 ACLARE CALERA RECALA LACERA CLAREA;" +
+        /* 468 */ "3 SIENTA ETNIAS NIETAS TESINA SATINE;" +
+        /* 469 */ "3 BAGRES GRABES GREBAS BREGAS;" +
+        /* 470 */ "3 RECUSA CESURA RECUAS CURASE RUECAS CUERAS;" +
+        /* 471 */ "3 CRESTA RECTAS CATRES TRACES CASTRE TERCAS;" +
+        /* 472 */ "3 ABORDA ROBADA RODABA ADOBAR OBRADA;" +
+        /* 473 */ "3 ORDENA RODEAN ONDEAR ADOREN ADORNE RODENA;" +
+        /* 474 */ "3 REGATA GATEAR GATERA;" +
+        /* 475 */ "3 ESPERA SEPARE PRESEA REPASE REPESA APRESE;" +
+        /* 476 */ "3 MUERAS MESURA RESUMA USARME REUMAS MURASE;" +
+        /* 477 */ "3 ENCAJO CONEJA CANJEO COJEAN ENCOJA;" +
+        /* 478 */ "3 GOTERA GOTEAR REGATO GATERO;" +
+        /* 479 */ "3 ANOTAR NOTARA ATARON RATONA ATANOR ATORAN;" +
+        /* 480 */ "3 APARTE PATEAR ATRAPE PATERA TAPERA TRAPEA;" +
+        /* 481 */ "3 CAERÁN NACERÁ CENARÁ;" +
         /* 482 */ "3 BAILAS ABISAL SILABA LABIAS LIABAS;" +
         /* 483 */ "3 TOCASE COSTEA ESCOTA ACOTES;" +
         /* 484 */ "3 ACERVO EVOCAR VOCERA REVOCA RECOVA VOCEAR;" +
@@ -949,12 +949,12 @@ public static partial class LevelsParameters
         /* 486 */ "3 BOREAL BOLERA LOBERA ALBERO BALERO LABORE;" +
         /* 487 */ "3 ETAPAS APESTA PATEAS ESPATA TAPASE;" +
         /* 488 */ "3 TROPAS PASTOR TRAPOS PARTOS PORTAS RAPTOS POSTRA POTRAS POSTAR;" +
-        /* 489 */ "3 CENARÉ ENCARÉ NACERÉ;" +
-        /* 490 */ "3 ROSADA ASADOR ADORAS ARADOS ADOSAR;" +
-        /* 491 */ "3 APORTA APARTO ATRAPO OPTARA TOPARA;" +
-        /* 492 */ "3 MODELA MOLDEA OLMEDA MELADO AMOLDE;" +
-        /* 493 */ "3 MATEOS SOMETA TOMASE ESTOMA ATEMOS;" +
-        /* 494 */ "3 CÓRNEA ENCARÓ ENARCÓ;" +
+        /* 489 */ "3 CASERO ACEROS COREAS ESCORA CEROSA CAREOS CAEROS;" +
+        /* 490 */ "3 CENARÉ ENCARÉ NACERÉ;" +
+        /* 491 */ "3 ROSADA ASADOR ADORAS ARADOS ADOSAR;" +
+        /* 492 */ "3 APORTA APARTO ATRAPO OPTARA TOPARA;" +
+        /* 493 */ "3 MODELA MOLDEA OLMEDA MELADO AMOLDE;" +
+        /* 494 */ "3 MATEOS SOMETA TOMASE ESTOMA ATEMOS;" +
         /* 495 */ "3 DORADA RODADA DADORA ADORAD;" +
         /* 496 */ "3 PALIAR APILAR PILARA;" +
         /* 497 */ "3 SOBRIA BARIOS RIBOSA BRIOSA;" +
@@ -968,318 +968,318 @@ public static partial class LevelsParameters
         /*   2 */ "1 AVIABAS AVISABA;" +
         /*   3 */ "1 CAPTADA PACTADA;" +
         /*   4 */ "1 BOTELLA BELLOTA;" +
-        /*   5 */ "1 GERENTE REGENTE;" +
-        /*   6 */ "1 SIENTAS ASISTEN;" +
+        /*   5 */ "1 INGENUO GENUINO;" +
+        /*   6 */ "1 MOTORES REMOTOS;" +
         /*   7 */ "1 CASTAÑA TACAÑAS;" +
         /*   8 */ "1 ATACARÁ ACATARÁ;" +
-        /*   9 */ "1 PORTADA ADOPTAR;" +
-        /*  10 */ "1 TEMORES SOMETER;" +
+        /*   9 */ "1 CREEMOS COMERSE;" +
+        /*  10 */ "1 ATENTOS OSTENTA;" +
         /*  11 */ "1 CABELLO CEBOLLA BELLACO;" +
         /*  12 */ "1 CANSABA CASABAN SACABAN;" +
-        /*  13 */ "2 MODERNA REMANDO DEMORAN;" +
-        /*  14 */ "2 PARADOS RASPADO PASADOR;" +
-        /*  15 */ "2 ALENTAR ALTERNA ALTERAN RELATAN;" +
-        /*  16 */ "2 REACTOR CARTERO RECTORA RECORTA;" +
-        /*  17 */ "2 PUERTOS ESTUPOR ESTUPRO;" +
-        /*  18 */ "3 SAGRADA RASGADA AGRADAS;" +
-        /*  19 */ "3 SACARÁN CANSARÁ CASARÁN;" +
-        /*  20 */ "1 CRUCIAL CIRCULA;" +
-        /*  21 */ "1 ACEPTAR CARPETA;" +
-        /*  22 */ "2 ARANCEL CRANEAL ACLAREN;" +
-        /*  23 */ "2 DEDICAS DECIDAS;" +
-        /*  24 */ "2 SACARTE RESCATA CARETAS CASARTE;" +
-        /*  25 */ "2 ESTRENO NORESTE ENTEROS ETERNOS;" +
-        /*  26 */ "2 SALVADO LAVADOS;" +
+        /*  13 */ "2 HONRADA AHONDAR;" +
+        /*  14 */ "2 PLAGADA PAGADLA;" +
+        /*  15 */ "2 LETALES ESTALLE;" +
+        /*  16 */ "2 TUITEAR TUITERA;" +
+        /*  17 */ "2 LIBERAL BRAILLE;" +
+        /*  18 */ "3 ARCENES CREASEN RESECAN ENCARES RENACES;" +
+        /*  19 */ "3 PASARTE APARTES TAPARSE PATERAS PARASTE APESTAR;" +
+        /*  20 */ "1 DECLARA CALDERA;" +
+        /*  21 */ "1 SENDERO ORDENES;" +
+        /*  22 */ "2 ÁSPERAS PESARÁS;" +
+        /*  23 */ "2 PERDURA DEPURAR;" +
+        /*  24 */ "2 AJUSTES SUJETAS;" +
+        /*  25 */ "2 PLANTEO POLENTA;" +
+        /*  26 */ "2 DISEÑAR REÑIDAS;" +
         /*  27 */ "3 ABALEAR ALABARE ALBEARA ALABEAR RALEABA BALEARA ARELABA;" +
         /*  28 */ "3 ALEGRÍA LEGARÍA GALERÍA REGALÍA;" +
         /*  29 */ "3 CÁMARAS MÁSCARA MASACRÁ MASCARÁ;" +
-        /*  30 */ "1 PASADOS POSADAS;" +
+        /*  30 */ "1 CUENTAS CUESTAN;" +
         /*  31 */ "1 ACOPARÁ APOCARÁ OPACARÁ;" +
-        /*  32 */ "2 ENTRABA TABERNA;" +
-        /*  33 */ "2 TRABAJE BAJARTE;" +
-        /*  34 */ "2 TABLERO RETABLO;" +
-        /*  35 */ "2 PLAGADA PAGADLA;" +
+        /*  32 */ "2 TIERNOS INSERTO TIRONES;" +
+        /*  33 */ "2 BESARTE SABERTE;" +
+        /*  34 */ "2 LECTORA TOCARLE COLARTE;" +
+        /*  35 */ "2 TIENDAS DESTINA SENTIDA TENIDAS;" +
         /*  36 */ "2 ACERADO ACODARE CAREADO CODEARA ACODERA COREADA;" +
         /*  37 */ "3 TAPADOS POSDATA ADOPTAS PASTADO APOSTAD OPTADAS;" +
-        /*  38 */ "3 RATONES NOTARSE SANTERO ORANTES SORTEAN SONARTE;" +
+        /*  38 */ "3 BACANES CESABAN SECABAN CENABAS;" +
         /*  39 */ "3 APRETAR PARARTE PARTERA REPARTA TRAPEAR TRAPERA;" +
         /*  40 */ "1 ESCRIBE RECIBES;" +
-        /*  41 */ "1 TOMANDO MONTADO;" +
-        /*  42 */ "1 CONDESA DOCENAS;" +
-        /*  43 */ "1 LABORAL LLORABA;" +
+        /*  41 */ "1 CONDESA DOCENAS;" +
+        /*  42 */ "1 ESTANDO SENTADO;" +
+        /*  43 */ "1 PODRÍAN PONDRÍA;" +
         /*  44 */ "1 ESCRIBO RECIBOS;" +
-        /*  45 */ "2 NAVIDAD VANIDAD;" +
-        /*  46 */ "2 INTEGRA NEGRITA;" +
-        /*  47 */ "2 BARROSO BORROSA;" +
-        /*  48 */ "2 BUITRES SUBIRTE;" +
-        /*  49 */ "2 ADJUNTA JUNTADA;" +
-        /*  50 */ "2 ASIENTO ESTONIA;" +
-        /*  51 */ "2 ENTRENA ENTERAN;" +
-        /*  52 */ "2 ATRAPAR APARTAR;" +
+        /*  45 */ "2 LEGALES LLEGASE;" +
+        /*  46 */ "2 DUERMEN MUERDEN;" +
+        /*  47 */ "2 TABLERO RETABLO;" +
+        /*  48 */ "2 COSTADO TOCADOS;" +
+        /*  49 */ "2 NAVIDAD VANIDAD;" +
+        /*  50 */ "2 BARROSO BORROSA;" +
+        /*  51 */ "2 CUIDARÁ ACUDIRÁ;" +
+        /*  52 */ "2 PROMESA PAREMOS;" +
         /*  53 */ "2 CONCEDO CONOCED;" +
-        /*  54 */ "2 OFERTAS ESTROFA;" +
-        /*  55 */ "2 REVERSO RESERVO;" +
-        /*  56 */ "3 MITADES METIDAS TEMIDAS ADMITES;" +
-        /*  57 */ "3 ACTORES COSTERA COSTEAR ATROCES TOCARSE RESCATO;" +
-        /*  58 */ "3 CAERÍAN NACERÍA RECAÍAN RENACÍA CENARÍA;" +
-        /*  59 */ "3 PALETAS APLASTE PLATEAS;" +
-        /*  60 */ "1 VEREMOS MOVERSE;" +
+        /*  54 */ "2 REVERSO RESERVO;" +
+        /*  55 */ "2 MALIGNO MILONGA;" +
+        /*  56 */ "3 ACTORES COSTERA COSTEAR ATROCES TOCARSE RESCATO;" +
+        /*  57 */ "3 CAERÍAN NACERÍA RECAÍAN RENACÍA CENARÍA;" +
+        /*  58 */ "3 LETRADO DELATOR DOTARLE TRAEDLO;" +
+        /*  59 */ "3 TUERCAS CURASTE ETRUSCA ESCRUTA;" +
+        /*  60 */ "1 TEMORES SOMETER;" +
         /*  61 */ "1 COLAPSO POLACOS;" +
         /*  62 */ "1 APUESTO OPUESTA;" +
-        /*  63 */ "2 MALIGNO MILONGA;" +
-        /*  64 */ "2 LETALES ESTALLE;" +
-        /*  65 */ "2 ESTIRPE REPITES;" +
+        /*  63 */ "2 ESTIRPE REPITES;" +
+        /*  64 */ "2 PENSARÁ PESARÁN;" +
+        /*  65 */ "2 GUARDIA GUARIDA;" +
         /*  66 */ "2 GANEMOS NEGAMOS;" +
-        /*  67 */ "2 COCINAS CONCISA;" +
-        /*  68 */ "2 TERAPIA APRIETA;" +
-        /*  69 */ "2 PENSABA PESABAN;" +
-        /*  70 */ "2 TOMABAN MONTABA;" +
-        /*  71 */ "2 DORMIDA MORDIDA;" +
-        /*  72 */ "2 TUITEAR TUITERA;" +
-        /*  73 */ "2 ADOPTAN TAPANDO;" +
-        /*  74 */ "2 LIBERAL BRAILLE;" +
-        /*  75 */ "2 AFIRMAR FIRMARA;" +
-        /*  76 */ "3 CREANDO DECORAN CENADOR;" +
-        /*  77 */ "3 ASENTAR SENTARA ANTERAS RASANTE ENSARTA ATRASEN;" +
-        /*  78 */ "3 CÁSPITA CAPTÁIS PACTÁIS;" +
-        /*  79 */ "3 PASARTE APARTES TAPARSE PATERAS PARASTE APESTAR;" +
-        /*  80 */ "1 CIERTAS ESCRITA;" +
-        /*  81 */ "1 CONSEJO CONEJOS;" +
-        /*  82 */ "1 SACARLE ESCALAR;" +
-        /*  83 */ "2 NOTARIO NOTORIA;" +
-        /*  84 */ "2 SEPAMOS PASEMOS;" +
-        /*  85 */ "2 PUSISTE SUPISTE;" +
-        /*  86 */ "2 MODELAR MOLDEAR;" +
-        /*  87 */ "2 PIRATAS PATRIAS;" +
-        /*  88 */ "2 MIENTAS ESTIMAN;" +
-        /*  89 */ "2 PERDURA DEPURAR;" +
-        /*  90 */ "2 MINEROS INMERSO;" +
-        /*  91 */ "2 GOLEADA ALEGADO;" +
-        /*  92 */ "2 ARCILLA CARILLA;" +
-        /*  93 */ "2 PLANTEO POLENTA;" +
-        /*  94 */ "2 NACEMOS CENAMOS;" +
-        /*  95 */ "2 ESPERAR REPRESA;" +
-        /*  96 */ "3 TUERCAS CURASTE ETRUSCA ESCRUTA;" +
-        /*  97 */ "3 CESANTE TENACES SECANTE CENASTE ENCESTA ENCASTE;" +
-        /*  98 */ "3 CONTARA TOCARAN ACORTAN CANTORA;" +
-        /*  99 */ "3 ROBASTE ESTORBA TOBERAS ABORTES REBOTAS BASTERO;" +
-        /* 100 */ "1 ALTURAS AUSTRAL;" +
-        /* 101 */ "1 ALCANCE CANCELA;" +
-        /* 102 */ "1 DEDICAN DECIDAN;" +
-        /* 103 */ "2 VOMITAR MOTIVAR;" +
-        /* 104 */ "2 PACTADO CAPTADO;" +
-        /* 105 */ "2 MOTORES REMOTOS;" +
-        /* 106 */ "2 CREARON CARNERO;" +
-        /* 107 */ "2 GRANITO INGRATO;" +
-        /* 108 */ "2 METALES ESMALTE;" +
-        /* 109 */ "2 ENTRADA ADENTRA;" +
-        /* 110 */ "2 ANDANDO NADANDO;" +
-        /* 111 */ "2 TOMATES TOMASTE;" +
-        /* 112 */ "2 HACERSE ECHARSE;" +
-        /* 113 */ "2 ABOLIDA BAILADO;" +
-        /* 114 */ "2 PUNTAJE PUJANTE;" +
-        /* 115 */ "2 CASADOS SACADOS;" +
-        /* 116 */ "3 BARONES BESARON REBOSAN ROBASEN;" +
-        /* 117 */ "3 ADENTRO ENTRADO RODANTE DETONAR DENOTAR RENTADO;" +
-        /* 118 */ "3 INSERTA TIERNAS ASENTIR ESTIRAN RETINAS TIRASEN;" +
-        /* 119 */ "3 INMORAL MOLINAR LIMONAR INMOLAR LIMARON MINARLO;" +
-        /* 120 */ "1 CITADOS ADICTOS;" +
-        /* 121 */ "1 MILITAR LIMITAR;" +
-        /* 122 */ "1 MUERTES MUESTRE;" +
-        /* 123 */ "1 AJUSTES SUJETAS;" +
-        /* 124 */ "1 CREADAS CADERAS;" +
-        /* 125 */ "1 REPARTO REPORTA;" +
-        /* 126 */ "1 MENORES ENORMES;" +
-        /* 127 */ "1 COLUMNA COMUNAL;" +
-        /* 128 */ "1 ACUSADO CAUSADO;" +
+        /*  67 */ "2 TERAPIA APRIETA;" +
+        /*  68 */ "2 PENSABA PESABAN;" +
+        /*  69 */ "2 SENTIRÁ ENTRÁIS;" +
+        /*  70 */ "2 CORBATA CORTABA;" +
+        /*  71 */ "2 ABORDAR BORRADA;" +
+        /*  72 */ "2 OPERADA APODERA;" +
+        /*  73 */ "2 INGENUA GENUINA;" +
+        /*  74 */ "2 CAPITAL PLATICA;" +
+        /*  75 */ "2 SABEMOS BESAMOS;" +
+        /*  76 */ "3 CONTARA TOCARAN ACORTAN CANTORA;" +
+        /*  77 */ "3 REBOTAN ABORTEN BRETONA OBRANTE;" +
+        /*  78 */ "3 DISPARO PARIDOS PIRADOS PISADOR;" +
+        /*  79 */ "3 TONELES LETONES TELONES;" +
+        /*  80 */ "1 TERMINA MENTIRA;" +
+        /*  81 */ "1 MIRANDO DOMINAR;" +
+        /*  82 */ "1 MUESTRA MUERTAS;" +
+        /*  83 */ "2 ALTERNO TOLERAN;" +
+        /*  84 */ "2 EXTENSA EXENTAS;" +
+        /*  85 */ "2 MODELAR MOLDEAR;" +
+        /*  86 */ "2 CARRERA CERRARA;" +
+        /*  87 */ "2 SETENTA ESTANTE;" +
+        /*  88 */ "2 PIRATAS PATRIAS;" +
+        /*  89 */ "2 MÍSTICA MÍTICAS;" +
+        /*  90 */ "2 RESERVA REVERSA;" +
+        /*  91 */ "2 APRENDÍ PERDÍAN;" +
+        /*  92 */ "2 MADRINA ADMIRAN;" +
+        /*  93 */ "2 DORMIDO MORDIDO;" +
+        /*  94 */ "2 ARMADOS MORADAS;" +
+        /*  95 */ "2 SUMARON RUMANOS;" +
+        /*  96 */ "3 GANARSE ARENGAS ENGRASA NEGARAS;" +
+        /*  97 */ "3 LIDERAN DINERAL DELIRAN LINDERA;" +
+        /*  98 */ "3 INSERTA TIERNAS ASENTIR ESTIRAN RETINAS TIRASEN;" +
+        /*  99 */ "3 ESTELAR TELARES RESALTE ESTARLE ALTERES RETALES;" +
+        /* 100 */ "1 CIERTAS ESCRITA;" +
+        /* 101 */ "1 CAUSADA ACUSADA;" +
+        /* 102 */ "1 APORTAN PATRONA;" +
+        /* 103 */ "2 LIMITAN MILITAN;" +
+        /* 104 */ "2 TENEMOS SOMETEN;" +
+        /* 105 */ "2 AVISPAS PASIVAS;" +
+        /* 106 */ "2 TERRENO TERNERO RETORNE;" +
+        /* 107 */ "2 CUADRAS CURSADA CURADAS;" +
+        /* 108 */ "2 PAREDES ESPERAD;" +
+        /* 109 */ "2 ATREVEN REVENTA;" +
+        /* 110 */ "2 PATERNO APORTEN;" +
+        /* 111 */ "2 BAÑARSE BAÑERAS;" +
+        /* 112 */ "2 ANDANDO NADANDO;" +
+        /* 113 */ "2 TOMATES TOMASTE;" +
+        /* 114 */ "2 CREARLE CREERLA;" +
+        /* 115 */ "2 CUERPOS PUERCOS;" +
+        /* 116 */ "3 TRAERÍA ARTERÍA RATERÍA RETARÍA RETRAÍA;" +
+        /* 117 */ "3 CESARÁN SECARÁN CENARÁS NÁCARES;" +
+        /* 118 */ "3 AGENDAS NEGADAS DESGANA;" +
+        /* 119 */ "3 NUESTRA NEUTRAS UNTARSE SATUREN TUNERAS;" +
+        /* 120 */ "1 DEDICAN DECIDAN;" +
+        /* 121 */ "1 SOLARES ROSALES;" +
+        /* 122 */ "1 IMPRESA PREMISA;" +
+        /* 123 */ "1 CREADAS CADERAS;" +
+        /* 124 */ "1 REPARTO REPORTA;" +
+        /* 125 */ "1 REMONTA MATERNO;" +
+        /* 126 */ "1 SITUADA SAUDITA;" +
+        /* 127 */ "1 ESPADAS PESADAS;" +
+        /* 128 */ "1 SERVIDO DIVERSO;" +
         /* 129 */ "1 TEÓRICA ERÓTICA;" +
-        /* 130 */ "1 LEALTAD DETALLA;" +
-        /* 131 */ "1 SERVIDO DIVERSO;" +
-        /* 132 */ "2 LEGALES LLEGASE;" +
-        /* 133 */ "2 ACUSABA CAUSABA;" +
-        /* 134 */ "2 CASADAS SACADAS;" +
-        /* 135 */ "2 VIVIRSE VIVIRES;" +
-        /* 136 */ "2 EXTENSA EXENTAS;" +
-        /* 137 */ "2 ABARCAR BARRACA;" +
-        /* 138 */ "2 QUERIDO DOQUIER;" +
-        /* 139 */ "2 SUPREMO PRESUMO;" +
-        /* 140 */ "2 ARMADOS MORADAS;" +
-        /* 141 */ "2 MEJORAS MOJARSE;" +
-        /* 142 */ "2 ROBADOS SOBRADO;" +
-        /* 143 */ "2 MERECER CREERME;" +
-        /* 144 */ "2 PEDIRME DEPRIME;" +
+        /* 130 */ "1 GERENTE REGENTE;" +
+        /* 131 */ "1 CRUCIAL CIRCULA;" +
+        /* 132 */ "2 BOLITAS SILBATO;" +
+        /* 133 */ "2 TRABAJE BAJARTE;" +
+        /* 134 */ "2 SAGRADA RASGADA AGRADAS;" +
+        /* 135 */ "2 ENTRENA ENTERAN;" +
+        /* 136 */ "2 ARBUSTO ROBUSTA;" +
+        /* 137 */ "2 ADOPTAN TAPANDO;" +
+        /* 138 */ "2 TRATARÁ TÁRTARA;" +
+        /* 139 */ "2 MIENTAS ESTIMAN;" +
+        /* 140 */ "2 MALETAS TAMALES;" +
+        /* 141 */ "2 BROMEAR ROBARME;" +
+        /* 142 */ "2 MEJORAS MOJARSE;" +
+        /* 143 */ "2 CONTABA TOCABAN;" +
+        /* 144 */ "2 ESCRIBÍ RECIBÍS;" +
         /* 145 */ "2 ACUSARÉ CAUSARÉ;" +
-        /* 146 */ "2 ALTERAR RELATAR ALERTAR;" +
+        /* 146 */ "2 GALERAS ALEGRAS REGALAS;" +
         /* 147 */ "2 NERVIOS INVERSO VENIROS;" +
-        /* 148 */ "2 RELATOS SOLTERA ESTARLO;" +
+        /* 148 */ "2 PERDÁIS PEDIRÁS;" +
         /* 149 */ "2 DECLARO CALDERO CELADOR;" +
         /* 150 */ "2 VARONES VERANOS ANVERSO;" +
-        /* 151 */ "2 TIERNOS INSERTO TIRONES;" +
-        /* 152 */ "2 CREAMOS CREMOSA CAMEROS;" +
-        /* 153 */ "2 AGRESOR GROSERA;" +
-        /* 154 */ "2 ESTARSE ESTRESA ESTERAS;" +
-        /* 155 */ "2 SABERES SABERSE BESARSE;" +
-        /* 156 */ "2 VAGONES VEGANOS;" +
-        /* 157 */ "2 SEPARAR PARARSE REPASAR;" +
-        /* 158 */ "2 REBOTES SORBETE ESTORBE;" +
-        /* 159 */ "2 BOLITAS SILBATO;" +
-        /* 160 */ "2 NARRADO ADORNAR;" +
-        /* 161 */ "2 NUESTRO TRUENOS NEUTROS;" +
-        /* 162 */ "2 ESCOLAR CORALES COLARSE;" +
-        /* 163 */ "2 REBAJAS BAJARSE;" +
-        /* 164 */ "2 LLANERO ENROLLA RELLANO;" +
-        /* 165 */ "2 GORILAS GIRASOL GLORIAS;" +
-        /* 166 */ "2 LECTORA TOCARLE COLARTE;" +
-        /* 167 */ "2 TIENDAS DESTINA SENTIDA TENIDAS;" +
-        /* 168 */ "2 LABORES SABERLO ALBORES;" +
-        /* 169 */ "2 TACONES ACENTOS ESTANCO CONTASE;" +
-        /* 170 */ "2 BOLETAS ESTABLO;" +
-        /* 171 */ "2 CUIDADO ACUDIDO;" +
-        /* 172 */ "2 HONRADA AHONDAR;" +
-        /* 173 */ "2 DUERMEN MUERDEN;" +
-        /* 174 */ "2 COLINAS OSCILAN;" +
-        /* 175 */ "2 TÉRMICA MÉTRICA;" +
-        /* 176 */ "2 PIERNAS ESPINAR PINARES;" +
-        /* 177 */ "2 ENTERAS ESTRENA ETERNAS;" +
-        /* 178 */ "2 MANDATO MATANDO MONTADA;" +
-        /* 179 */ "2 VINISTE VISITEN INVITES;" +
-        /* 180 */ "2 COSTADO TOCADOS;" +
-        /* 181 */ "2 COMETER COMERTE;" +
-        /* 182 */ "2 ESTABAN SENTABA;" +
-        /* 183 */ "2 CUIDARÁ ACUDIRÁ;" +
+        /* 151 */ "2 CREAMOS CREMOSA CAMEROS;" +
+        /* 152 */ "2 AGRESOR GROSERA;" +
+        /* 153 */ "2 SABERES SABERSE BESARSE;" +
+        /* 154 */ "2 VAGONES VEGANOS;" +
+        /* 155 */ "2 SEPARAR PARARSE REPASAR;" +
+        /* 156 */ "2 REBOTES SORBETE ESTORBE;" +
+        /* 157 */ "2 NARRADO ADORNAR;" +
+        /* 158 */ "2 NUESTRO TRUENOS NEUTROS;" +
+        /* 159 */ "2 ESCOLAR CORALES COLARSE;" +
+        /* 160 */ "2 REBAJAS BAJARSE;" +
+        /* 161 */ "2 ENTRABA TABERNA;" +
+        /* 162 */ "2 LLANERO ENROLLA RELLANO;" +
+        /* 163 */ "2 GORILAS GIRASOL GLORIAS;" +
+        /* 164 */ "2 LABORES SABERLO ALBORES;" +
+        /* 165 */ "2 TACONES ACENTOS ESTANCO CONTASE;" +
+        /* 166 */ "2 BOLETAS ESTABLO;" +
+        /* 167 */ "2 CUIDADO ACUDIDO;" +
+        /* 168 */ "2 COLINAS OSCILAN;" +
+        /* 169 */ "2 TÉRMICA MÉTRICA;" +
+        /* 170 */ "2 PIERNAS ESPINAR PINARES;" +
+        /* 171 */ "2 ENTERAS ESTRENA ETERNAS;" +
+        /* 172 */ "2 MANDATO MATANDO MONTADA;" +
+        /* 173 */ "2 VINISTE VISITEN INVITES;" +
+        /* 174 */ "2 COMETER COMERTE;" +
+        /* 175 */ "2 INTEGRA NEGRITA;" +
+        /* 176 */ "2 ESTABAN SENTABA;" +
+        /* 177 */ "2 BALANZA LANZABA;" +
+        /* 178 */ "2 BUITRES SUBIRTE;" +
+        /* 179 */ "2 MATERIA AMERITA;" +
+        /* 180 */ "2 TENISTA TITANES TIENTAS;" +
+        /* 181 */ "2 BALLENA LLENABA;" +
+        /* 182 */ "2 PIEDRAS PIERDAS DEPRISA;" +
+        /* 183 */ "2 PATRONO OPTARON TOPARON;" +
         /* 184 */ "3 SECARSE RESECAS CESARSE CREASES;" +
-        /* 185 */ "3 BACANES CESABAN SECABAN CENABAS;" +
+        /* 185 */ "3 RATONES NOTARSE SANTERO ORANTES SORTEAN SONARTE;" +
         /* 186 */ "3 REPITAS PRIETAS TAPIRES PERITAS PARISTE;" +
-        /* 187 */ "3 ABRIRLA BARRIAL LIBRARA;" +
-        /* 188 */ "3 PATADAS TAPADAS ADAPTAS;" +
-        /* 189 */ "3 TESTEAR ESTARTE TETERAS;" +
-        /* 190 */ "3 ANDAMOS NADAMOS MONADAS MANDAOS;" +
-        /* 191 */ "3 PEGARON PREGONA REPONGA;" +
-        /* 192 */ "3 ESCORIA REACIOS SOCAIRE ESCARIO COSIERA;" +
-        /* 193 */ "3 ARCENES CREASEN RESECAN ENCARES RENACES;" +
-        /* 194 */ "3 TOSCANA CANASTO ACANTOS;" +
-        /* 195 */ "3 VITALES ESTIVAL LEVITAS VALISTE;" +
-        /* 196 */ "3 LETRADO DELATOR DOTARLE TRAEDLO;" +
-        /* 197 */ "3 PATERNA PANTERA ATRAPEN APARTEN;" +
-        /* 198 */ "3 ACORTAR CATARRO COARTAR CORTARA;" +
-        /* 199 */ "3 ADVERSO VERSADO VERDOSA DESOVAR DEVORAS;" +
-        /* 200 */ "1 SUPIERA PUSIERA;" +
-        /* 201 */ "1 ALTITUD LATITUD;" +
-        /* 202 */ "1 HACEMOS ECHAMOS;" +
-        /* 203 */ "1 CUENTAS CUESTAN;" +
-        /* 204 */ "1 CREEMOS COMERSE;" +
-        /* 205 */ "1 ATENTOS OSTENTA;" +
-        /* 206 */ "1 ESCUELA SECUELA;" +
-        /* 207 */ "1 ALIADOS AISLADO;" +
-        /* 208 */ "1 INSTALA LATINAS;" +
-        /* 209 */ "1 ESTANDO SENTADO;" +
+        /* 187 */ "3 MITADES METIDAS TEMIDAS ADMITES;" +
+        /* 188 */ "3 ABRIRLA BARRIAL LIBRARA;" +
+        /* 189 */ "3 PATADAS TAPADAS ADAPTAS;" +
+        /* 190 */ "3 TESTEAR ESTARTE TETERAS;" +
+        /* 191 */ "3 ANDAMOS NADAMOS MONADAS MANDAOS;" +
+        /* 192 */ "3 PEGARON PREGONA REPONGA;" +
+        /* 193 */ "3 ESCORIA REACIOS SOCAIRE ESCARIO COSIERA;" +
+        /* 194 */ "3 PALETAS APLASTE PLATEAS;" +
+        /* 195 */ "3 TOSCANA CANASTO ACANTOS;" +
+        /* 196 */ "3 VITALES ESTIVAL LEVITAS VALISTE;" +
+        /* 197 */ "3 CREANDO DECORAN CENADOR;" +
+        /* 198 */ "3 PATERNA PANTERA ATRAPEN APARTEN;" +
+        /* 199 */ "3 ACORTAR CATARRO COARTAR CORTARA;" +
+        /* 200 */ "1 PASADOS POSADAS;" +
+        /* 201 */ "1 SUPIERA PUSIERA;" +
+        /* 202 */ "1 ALTITUD LATITUD;" +
+        /* 203 */ "1 HACEMOS ECHAMOS;" +
+        /* 204 */ "1 ESCUELA SECUELA;" +
+        /* 205 */ "1 ALIADOS AISLADO;" +
+        /* 206 */ "1 TOMANDO MONTADO;" +
+        /* 207 */ "1 INSTALA LATINAS;" +
+        /* 208 */ "1 LABORAL LLORABA;" +
+        /* 209 */ "1 PORTADA ADOPTAR;" +
         /* 210 */ "1 BANDEJA DEJABAN;" +
-        /* 211 */ "1 PODRÍAN PONDRÍA;" +
-        /* 212 */ "1 CANSADO SACANDO;" +
-        /* 213 */ "1 ACUERDO ECUADOR;" +
-        /* 214 */ "1 TERMINA MENTIRA;" +
-        /* 215 */ "2 BALANZA LANZABA;" +
-        /* 216 */ "2 MATERIA AMERITA;" +
-        /* 217 */ "2 TENISTA TITANES TIENTAS;" +
-        /* 218 */ "2 BALLENA LLENABA;" +
-        /* 219 */ "2 PIEDRAS PIERDAS DEPRISA;" +
-        /* 220 */ "2 PATRONO OPTARON TOPARON;" +
-        /* 221 */ "2 FIRMADA DIFAMAR;" +
-        /* 222 */ "2 SAGRADO RASGADO AGRADOS;" +
-        /* 223 */ "2 TAPONES ESPANTO POSTEAN;" +
-        /* 224 */ "2 OFRENDA FRENADO;" +
-        /* 225 */ "2 PROMESA PAREMOS;" +
-        /* 226 */ "2 PERDONA APRENDO;" +
-        /* 227 */ "2 MUERTOS TUMORES MUESTRO;" +
-        /* 228 */ "2 PENSADO PESANDO;" +
-        /* 229 */ "2 RESALTA ALERTAS ALTARES;" +
-        /* 230 */ "2 DIENTES DESTINE TIENDES;" +
-        /* 231 */ "2 PUSIMOS SUPIMOS;" +
-        /* 232 */ "2 MUDARSE DUERMAS;" +
-        /* 233 */ "2 SEPARAN PENSARA REPASAN;" +
-        /* 234 */ "2 ADJUNTO JUNTADO;" +
-        /* 235 */ "2 TIERRAS ESTIRAR TIRARSE;" +
-        /* 236 */ "2 ELECTOR ELECTRO;" +
-        /* 237 */ "2 ARBUSTO ROBUSTA;" +
-        /* 238 */ "2 DERROTA RETARDO RETADOR;" +
-        /* 239 */ "2 CIENTOS INSECTO INCESTO;" +
-        /* 240 */ "2 PENSARÁ PESARÁN;" +
-        /* 241 */ "2 ESTRADO RESTADO DOTARSE;" +
-        /* 242 */ "2 LÁPIDAS PÁLIDAS;" +
-        /* 243 */ "2 GUARDIA GUARIDA;" +
-        /* 244 */ "2 METEMOS TEMEMOS;" +
-        /* 245 */ "2 VARIADO AVIADOR;" +
-        /* 246 */ "2 GENERAR RENEGAR;" +
-        /* 247 */ "2 APOSTAR PASTORA;" +
-        /* 248 */ "2 INTERÉS SENTIRÉ ENTRÉIS;" +
-        /* 249 */ "2 ESLOGAN GALONES NOGALES;" +
-        /* 250 */ "2 MOLESTÓ TÓMELOS;" +
-        /* 251 */ "2 FEROCES OFRECES;" +
+        /* 211 */ "1 VEREMOS MOVERSE;" +
+        /* 212 */ "1 SIENTAS ASISTEN;" +
+        /* 213 */ "1 CANSADO SACANDO;" +
+        /* 214 */ "1 ACUERDO ECUADOR;" +
+        /* 215 */ "2 FIRMADA DIFAMAR;" +
+        /* 216 */ "2 SAGRADO RASGADO AGRADOS;" +
+        /* 217 */ "2 TAPONES ESPANTO POSTEAN;" +
+        /* 218 */ "2 OFRENDA FRENADO;" +
+        /* 219 */ "2 ADJUNTA JUNTADA;" +
+        /* 220 */ "2 ASIENTO ESTONIA;" +
+        /* 221 */ "2 PERDONA APRENDO;" +
+        /* 222 */ "2 MUERTOS TUMORES MUESTRO;" +
+        /* 223 */ "2 PENSADO PESANDO;" +
+        /* 224 */ "2 RESALTA ALERTAS ALTARES;" +
+        /* 225 */ "2 DIENTES DESTINE TIENDES;" +
+        /* 226 */ "2 ATRAPAR APARTAR;" +
+        /* 227 */ "2 PUSIMOS SUPIMOS;" +
+        /* 228 */ "2 OFERTAS ESTROFA;" +
+        /* 229 */ "2 MUDARSE DUERMAS;" +
+        /* 230 */ "2 SEPARAN PENSARA REPASAN;" +
+        /* 231 */ "2 ADJUNTO JUNTADO;" +
+        /* 232 */ "2 TIERRAS ESTIRAR TIRARSE;" +
+        /* 233 */ "2 MODERNA REMANDO DEMORAN;" +
+        /* 234 */ "2 ELECTOR ELECTRO;" +
+        /* 235 */ "2 DERROTA RETARDO RETADOR;" +
+        /* 236 */ "2 CIENTOS INSECTO INCESTO;" +
+        /* 237 */ "2 ESTRADO RESTADO DOTARSE;" +
+        /* 238 */ "2 PARADOS RASPADO PASADOR;" +
+        /* 239 */ "2 LÁPIDAS PÁLIDAS;" +
+        /* 240 */ "2 METEMOS TEMEMOS;" +
+        /* 241 */ "2 ALENTAR ALTERNA ALTERAN RELATAN;" +
+        /* 242 */ "2 VARIADO AVIADOR;" +
+        /* 243 */ "2 GENERAR RENEGAR;" +
+        /* 244 */ "2 APOSTAR PASTORA;" +
+        /* 245 */ "2 INTERÉS SENTIRÉ ENTRÉIS;" +
+        /* 246 */ "2 COCINAS CONCISA;" +
+        /* 247 */ "2 ESLOGAN GALONES NOGALES;" +
+        /* 248 */ "2 MOLESTÓ TÓMELOS;" +
+        /* 249 */ "2 REACTOR CARTERO RECTORA RECORTA;" +
+        /* 250 */ "2 FEROCES OFRECES;" +
+        /* 251 */ "2 TOMABAN MONTABA;" +
         /* 252 */ "2 VOLVÍAN VÍVANLO;" +
-        /* 253 */ "2 SENTIRÁ ENTRÁIS;" +
-        /* 254 */ "2 CORBATA CORTABA;" +
-        /* 255 */ "2 GRANADA AGRADAN AGRANDA;" +
-        /* 256 */ "2 CANTADO CONTADA;" +
-        /* 257 */ "2 DAREMOS DEMORAS DESAMOR;" +
-        /* 258 */ "2 PASARSE SEPARAS REPASAS;" +
-        /* 259 */ "2 CONTRAS CONSTAR;" +
-        /* 260 */ "2 DEMORAR MODERAR;" +
-        /* 261 */ "2 ABORDAR BORRADA;" +
-        /* 262 */ "2 OPERADA APODERA;" +
-        /* 263 */ "2 TRIBUNA TURBINA;" +
+        /* 253 */ "2 GRANADA AGRADAN AGRANDA;" +
+        /* 254 */ "2 CANTADO CONTADA;" +
+        /* 255 */ "2 DAREMOS DEMORAS DESAMOR;" +
+        /* 256 */ "2 CONTRAS CONSTAR;" +
+        /* 257 */ "2 DEMORAR MODERAR;" +
+        /* 258 */ "2 TRIBUNA TURBINA;" +
+        /* 259 */ "2 CREADOS ACORDES DESCARO;" +
+        /* 260 */ "2 PUERTOS ESTUPOR ESTUPRO;" +
+        /* 261 */ "2 ESCRIBA RECIBAS CARIBES;" +
+        /* 262 */ "2 ACUSABA CAUSABA;" +
+        /* 263 */ "2 CERRADO CREADOR DECORAR;" +
         /* 264 */ "2 PARARAN ARPARAN RAPARAN;" +
         /* 265 */ "2 PARARÁN RAPARÁN ARPARÁN;" +
-        /* 266 */ "2 CREADOS ACORDES DESCARO;" +
-        /* 267 */ "2 ESCRIBA RECIBAS CARIBES;" +
-        /* 268 */ "2 CERRADO CREADOR DECORAR;" +
-        /* 269 */ "2 CARAMBA MARCABA MACABRA;" +
-        /* 270 */ "2 LANZADO ALZANDO;" +
-        /* 271 */ "2 MATARLO TOMARLA;" +
-        /* 272 */ "2 MINERAS MARINES INMERSA;" +
-        /* 273 */ "2 SUPIESE PUSIESE;" +
-        /* 274 */ "2 SACARON CASARON;" +
-        /* 275 */ "2 INGENUA GENUINA;" +
-        /* 276 */ "2 APLICAR PARCIAL CAPILAR;" +
-        /* 277 */ "2 ESPANTA PASANTE APESTAN;" +
-        /* 278 */ "2 COMUNAS CONSUMA;" +
-        /* 279 */ "2 DECIRSE DECIRES;" +
-        /* 280 */ "3 COSTABA TABACOS BOCATAS TOCABAS;" +
-        /* 281 */ "3 SORDERA ERRADOS SERRADO RODARSE ARDORES;" +
-        /* 282 */ "3 SISTEMA SEMITAS MESITAS ESTIMAS;" +
-        /* 283 */ "3 NEGARSE GENERAS EGRESAN ENGRASE;" +
-        /* 284 */ "3 ARROBAS BARROSA SOBRARA ROBARAS;" +
-        /* 285 */ "3 ENTREGA NEGARTE REGENTA RETENGA GERENTA;" +
-        /* 286 */ "3 MORERAS ARMEROS ERRAMOS ROMERAS;" +
-        /* 287 */ "3 LADRONA ALONDRA DONARLA ROLDANA ANDARLO;" +
-        /* 288 */ "3 DOMINAS MINADOS MANIDOS DINAMOS;" +
-        /* 289 */ "3 POLARES LEPROSA PALEROS RESOPLA PESARLO;" +
-        /* 290 */ "3 ESCAPAR RAPACES PESCARA ESCARPA;" +
-        /* 291 */ "3 ACEPTAN PANCETA PETANCA;" +
-        /* 292 */ "3 TOSCANO OCTANOS CONATOS CONTAOS;" +
-        /* 293 */ "3 ENGORDA REGANDO DEROGAN NEGADOR;" +
-        /* 294 */ "3 REBOTAN ABORTEN BRETONA OBRANTE;" +
-        /* 295 */ "3 PRELADO PODERLA DEPLORA PERLADO PELADOR;" +
-        /* 296 */ "3 DISPARO PARIDOS PIRADOS PISADOR;" +
-        /* 297 */ "3 RAMITAS TARIMAS MARISTA;" +
-        /* 298 */ "3 SENADOR SONDEAR ORDENAS ENDOSAR DONARSE;" +
-        /* 299 */ "3 RETRASÉ ARRESTÉ RASTREÉ;" +
-        /* 300 */ "1 MIRANDO DOMINAR;" +
-        /* 301 */ "1 MUESTRA MUERTAS;" +
-        /* 302 */ "1 HERMOSA HAREMOS;" +
-        /* 303 */ "1 CERCANA ACERCAN;" +
-        /* 304 */ "1 PENALES PANELES;" +
-        /* 305 */ "1 CAUSADA ACUSADA;" +
-        /* 306 */ "1 APORTAN PATRONA;" +
-        /* 307 */ "1 VOLANTE LEVANTO;" +
-        /* 308 */ "1 SOLARES ROSALES;" +
-        /* 309 */ "1 IMPRESA PREMISA;" +
-        /* 310 */ "1 PLANETA PLANTEA;" +
-        /* 311 */ "1 DECLARA CALDERA;" +
+        /* 266 */ "2 CARAMBA MARCABA MACABRA;" +
+        /* 267 */ "2 DORMIDA MORDIDA;" +
+        /* 268 */ "2 LANZADO ALZANDO;" +
+        /* 269 */ "2 MATARLO TOMARLA;" +
+        /* 270 */ "2 MINERAS MARINES INMERSA;" +
+        /* 271 */ "2 SUPIESE PUSIESE;" +
+        /* 272 */ "2 SACARON CASARON;" +
+        /* 273 */ "2 APLICAR PARCIAL CAPILAR;" +
+        /* 274 */ "2 AFIRMAR FIRMARA;" +
+        /* 275 */ "2 ESPANTA PASANTE APESTAN;" +
+        /* 276 */ "2 NOTARIO NOTORIA;" +
+        /* 277 */ "2 COMUNAS CONSUMA;" +
+        /* 278 */ "2 DECIRSE DECIRES;" +
+        /* 279 */ "2 GANARLE REGALAN ALEGRAN;" +
+        /* 280 */ "3 ASENTAR SENTARA ANTERAS RASANTE ENSARTA ATRASEN;" +
+        /* 281 */ "3 CÁSPITA CAPTÁIS PACTÁIS;" +
+        /* 282 */ "3 ADVERSO VERSADO VERDOSA DESOVAR DEVORAS;" +
+        /* 283 */ "3 COSTABA TABACOS BOCATAS TOCABAS;" +
+        /* 284 */ "3 SORDERA ERRADOS SERRADO RODARSE ARDORES;" +
+        /* 285 */ "3 SISTEMA SEMITAS MESITAS ESTIMAS;" +
+        /* 286 */ "3 NEGARSE GENERAS EGRESAN ENGRASE;" +
+        /* 287 */ "3 ARROBAS BARROSA SOBRARA ROBARAS;" +
+        /* 288 */ "3 ENTREGA NEGARTE REGENTA RETENGA GERENTA;" +
+        /* 289 */ "3 MORERAS ARMEROS ERRAMOS ROMERAS;" +
+        /* 290 */ "3 LADRONA ALONDRA DONARLA ROLDANA ANDARLO;" +
+        /* 291 */ "3 PASARSE SEPARAS REPASAS;" +
+        /* 292 */ "3 DOMINAS MINADOS MANIDOS DINAMOS;" +
+        /* 293 */ "3 CESANTE TENACES SECANTE CENASTE ENCESTA ENCASTE;" +
+        /* 294 */ "3 POLARES LEPROSA PALEROS RESOPLA PESARLO;" +
+        /* 295 */ "3 ESCAPAR RAPACES PESCARA ESCARPA;" +
+        /* 296 */ "3 ACEPTAN PANCETA PETANCA;" +
+        /* 297 */ "3 TOSCANO OCTANOS CONATOS CONTAOS;" +
+        /* 298 */ "3 ROBASTE ESTORBA TOBERAS ABORTES REBOTAS BASTERO;" +
+        /* 299 */ "3 ENGORDA REGANDO DEROGAN NEGADOR;" +
+        /* 300 */ "1 HERMOSA HAREMOS;" +
+        /* 301 */ "1 CERCANA ACERCAN;" +
+        /* 302 */ "1 PENALES PANELES;" +
+        /* 303 */ "1 ACEPTAR CARPETA;" +
+        /* 304 */ "1 CONSEJO CONEJOS;" +
+        /* 305 */ "1 VOLANTE LEVANTO;" +
+        /* 306 */ "1 SACARLE ESCALAR;" +
+        /* 307 */ "1 ALTURAS AUSTRAL;" +
+        /* 308 */ "1 ALCANCE CANCELA;" +
+        /* 309 */ "1 CITADOS ADICTOS;" +
+        /* 310 */ "1 MILITAR LIMITAR;" +
+        /* 311 */ "1 PLANETA PLANTEA;" +
         /* 312 */ "1 PRECIOS PRECISO;" +
         /* 313 */ "1 PILARES ESPIRAL;" +
         /* 314 */ "1 PRISIÓN INSPIRÓ;" +
-        /* 315 */ "1 ALIANZA ANALIZA;" +
-        /* 316 */ "1 INGENUO GENUINO;" +
+        /* 315 */ "1 MUERTES MUESTRE;" +
+        /* 316 */ "1 ALIANZA ANALIZA;" +
         /* 317 */ "1 CONTADO TOCANDO;" +
         /* 318 */ "1 SINCERA NARICES;" +
         /* 319 */ "1 PESCADO PECADOS;" +
@@ -1289,67 +1289,67 @@ public static partial class LevelsParameters
         /* 323 */ "1 PIERDES PRESIDE;" +
         /* 324 */ "1 SENTIDO DESTINO;" +
         /* 325 */ "1 PIENSAS ESPINAS;" +
-        /* 326 */ "1 BORRADO OBRADOR;" +
-        /* 327 */ "1 ALGUNAS LAGUNAS;" +
-        /* 328 */ "1 ESCLAVO VOCALES;" +
-        /* 329 */ "1 REMONTA MATERNO;" +
-        /* 330 */ "2 GANARLE REGALAN ALEGRAN;" +
-        /* 331 */ "2 CAPITAL PLATICA;" +
-        /* 332 */ "2 LLÉVALE LLÉVELA;" +
+        /* 326 */ "1 MENORES ENORMES;" +
+        /* 327 */ "1 BORRADO OBRADOR;" +
+        /* 328 */ "1 LEALTAD DETALLA;" +
+        /* 329 */ "1 COLUMNA COMUNAL;" +
+        /* 330 */ "2 SEPAMOS PASEMOS;" +
+        /* 331 */ "2 LLÉVALE LLÉVELA;" +
+        /* 332 */ "2 CASADAS SACADAS;" +
         /* 333 */ "2 ASUMIRÁ SAMURÁI;" +
         /* 334 */ "2 ESCOGER COGERSE RECOGES;" +
         /* 335 */ "2 ESTARÁN SENTARÁ;" +
         /* 336 */ "2 PARECES ESPARCE REPESCA;" +
         /* 337 */ "2 PISTOLA PALITOS;" +
         /* 338 */ "2 TENERSE ENTERES RETENES;" +
-        /* 339 */ "2 SABEMOS BESAMOS;" +
+        /* 339 */ "2 ARANCEL CRANEAL ACLAREN;" +
         /* 340 */ "2 CROATAS ACOSTAR COSTARA ATRACOS;" +
         /* 341 */ "2 ELECTOS SELECTO;" +
-        /* 342 */ "2 BESARTE SABERTE;" +
-        /* 343 */ "2 ALTERNO TOLERAN;" +
-        /* 344 */ "2 ESTIMAR MIRASTE ERMITAS;" +
-        /* 345 */ "2 TRATARÁ TÁRTARA;" +
-        /* 346 */ "2 VIENTRE VIERTEN VENIRTE;" +
-        /* 347 */ "2 ESCRITO CIERTOS TERCIOS;" +
-        /* 348 */ "2 PERDÁIS PEDIRÁS;" +
-        /* 349 */ "2 TOLERAR RELATOR TRAERLO;" +
-        /* 350 */ "2 JORNADA JORDANA RAJANDO;" +
-        /* 351 */ "2 PORTERO POTRERO REPORTO;" +
-        /* 352 */ "2 TRAIDOR TIRADOR;" +
-        /* 353 */ "2 DEMENTE TENEDME;" +
-        /* 354 */ "2 PÍDALES PÍDELAS;" +
-        /* 355 */ "2 PRIMERA PREMIAR;" +
-        /* 356 */ "2 SOBRABA ABSORBA ROBABAS;" +
-        /* 357 */ "2 SACARÍA CASARÍA;" +
-        /* 358 */ "2 DIESTRA DISTRAE;" +
-        /* 359 */ "2 CASARSE SACARSE CASERAS CASARES;" +
-        /* 360 */ "2 CEMENTO COMETEN COMENTE;" +
-        /* 361 */ "2 PERMITA IMPARTE;" +
-        /* 362 */ "2 DIVERSA DESVIAR SERVIDA;" +
-        /* 363 */ "2 CARRERA CERRARA;" +
-        /* 364 */ "2 RESCATE SECRETA RECETAS;" +
-        /* 365 */ "2 MAESTRO TOMARSE TRAEMOS REMOTAS;" +
-        /* 366 */ "2 SETENTA ESTANTE;" +
-        /* 367 */ "2 TENERLA ETERNAL ALTEREN;" +
-        /* 368 */ "2 SALIERA ALIARSE;" +
-        /* 369 */ "2 MÍSTICA MÍTICAS;" +
-        /* 370 */ "2 QUIERAS ESQUIAR REQUISA;" +
-        /* 371 */ "2 CARTERA CARRETA ACERTAR;" +
-        /* 372 */ "2 GARANTE GANARTE GRANATE;" +
-        /* 373 */ "2 TERCERA CARRETE CERTERA CREARTE;" +
-        /* 374 */ "2 PILATES PILETAS ALPISTE;" +
-        /* 375 */ "2 COSTERO SCOOTER ESCROTO;" +
-        /* 376 */ "2 RESERVA REVERSA;" +
-        /* 377 */ "2 SOLEMNE MELONES;" +
-        /* 378 */ "2 AUTORES AUSTERO;" +
-        /* 379 */ "2 CASTAÑO TACAÑOS;" +
-        /* 380 */ "2 ÁSPERAS PESARÁS;" +
+        /* 342 */ "2 ALTERAR RELATAR ALERTAR;" +
+        /* 343 */ "2 ESTIMAR MIRASTE ERMITAS;" +
+        /* 344 */ "2 PUSISTE SUPISTE;" +
+        /* 345 */ "2 VIENTRE VIERTEN VENIRTE;" +
+        /* 346 */ "2 ESCRITO CIERTOS TERCIOS;" +
+        /* 347 */ "2 ESTARSE ESTRESA ESTERAS;" +
+        /* 348 */ "2 TOLERAR RELATOR TRAERLO;" +
+        /* 349 */ "2 DEDICAS DECIDAS;" +
+        /* 350 */ "2 VIVIRSE VIVIRES;" +
+        /* 351 */ "2 JORNADA JORDANA RAJANDO;" +
+        /* 352 */ "2 PORTERO POTRERO REPORTO;" +
+        /* 353 */ "2 TRAIDOR TIRADOR;" +
+        /* 354 */ "2 DEMENTE TENEDME;" +
+        /* 355 */ "2 PÍDALES PÍDELAS;" +
+        /* 356 */ "2 ABARCAR BARRACA;" +
+        /* 357 */ "2 PRIMERA PREMIAR;" +
+        /* 358 */ "2 SOBRABA ABSORBA ROBABAS;" +
+        /* 359 */ "2 SACARÍA CASARÍA;" +
+        /* 360 */ "2 DIESTRA DISTRAE;" +
+        /* 361 */ "2 CASARSE SACARSE CASERAS CASARES;" +
+        /* 362 */ "2 CEMENTO COMETEN COMENTE;" +
+        /* 363 */ "2 PERMITA IMPARTE;" +
+        /* 364 */ "2 DIVERSA DESVIAR SERVIDA;" +
+        /* 365 */ "2 RELATOS SOLTERA ESTARLO;" +
+        /* 366 */ "2 RESCATE SECRETA RECETAS;" +
+        /* 367 */ "2 MAESTRO TOMARSE TRAEMOS REMOTAS;" +
+        /* 368 */ "2 TENERLA ETERNAL ALTEREN;" +
+        /* 369 */ "2 SALIERA ALIARSE;" +
+        /* 370 */ "2 ESTRENO NORESTE ENTEROS ETERNOS;" +
+        /* 371 */ "2 QUIERAS ESQUIAR REQUISA;" +
+        /* 372 */ "2 CARTERA CARRETA ACERTAR;" +
+        /* 373 */ "2 GARANTE GANARTE GRANATE;" +
+        /* 374 */ "2 TERCERA CARRETE CERTERA CREARTE;" +
+        /* 375 */ "2 QUERIDO DOQUIER;" +
+        /* 376 */ "2 PILATES PILETAS ALPISTE;" +
+        /* 377 */ "2 COSTERO SCOOTER ESCROTO;" +
+        /* 378 */ "2 SOLEMNE MELONES;" +
+        /* 379 */ "2 AUTORES AUSTERO;" +
+        /* 380 */ "2 CASTAÑO TACAÑOS;" +
         /* 381 */ "2 TEATROS ESTRATO;" +
         /* 382 */ "2 MARCHAN MANCHAR;" +
         /* 383 */ "2 NARCISO CORNISA RANCIOS;" +
         /* 384 */ "2 ACUERDA ADECUAR RECAUDA;" +
         /* 385 */ "2 ENCARAR CREARAN;" +
-        /* 386 */ "2 MALETAS TAMALES;" +
+        /* 386 */ "2 MINEROS INMERSO;" +
         /* 387 */ "2 MIRARTE TIRARME;" +
         /* 388 */ "2 LIBERAR ABRIRLE;" +
         /* 389 */ "2 CÓSMICO CÓMICOS;" +
@@ -1364,114 +1364,114 @@ public static partial class LevelsParameters
         /* 398 */ "2 RIVALES VIRALES;" +
         /* 399 */ "2 AISLADA ALIADAS;" +
         /* 400 */ "2 PROCEDA PECADOR;" +
-        /* 401 */ "2 APRENDÍ PERDÍAN;" +
+        /* 401 */ "2 SUPREMO PRESUMO;" +
         /* 402 */ "2 UBICADA CUIDABA;" +
-        /* 403 */ "2 SEGUROS GRUESOS SUEGROS;" +
-        /* 404 */ "2 VISITAN INVITAS;" +
-        /* 405 */ "2 GALERAS ALEGRAS REGALAS;" +
-        /* 406 */ "2 MADRINA ADMIRAN;" +
-        /* 407 */ "2 REGALAR ARREGLA ALEGRAR;" +
-        /* 408 */ "2 MAESTRE REMATES;" +
-        /* 409 */ "2 LIMITES MILITES;" +
-        /* 410 */ "2 SEGURAS GRUESAS;" +
-        /* 411 */ "2 COMENTA COMETAN;" +
-        /* 412 */ "2 DORMIDO MORDIDO;" +
-        /* 413 */ "2 VIERNES REVISEN VENIRSE;" +
-        /* 414 */ "2 BROMEAR ROBARME;" +
-        /* 415 */ "2 LISTADO LATIDOS;" +
-        /* 416 */ "2 SUMARON RUMANOS;" +
+        /* 403 */ "2 GOLEADA ALEGADO;" +
+        /* 404 */ "2 SEGUROS GRUESOS SUEGROS;" +
+        /* 405 */ "2 ARCILLA CARILLA;" +
+        /* 406 */ "2 VISITAN INVITAS;" +
+        /* 407 */ "2 SACARTE RESCATA CARETAS CASARTE;" +
+        /* 408 */ "2 REGALAR ARREGLA ALEGRAR;" +
+        /* 409 */ "2 MAESTRE REMATES;" +
+        /* 410 */ "2 LIMITES MILITES;" +
+        /* 411 */ "2 SEGURAS GRUESAS;" +
+        /* 412 */ "2 COMENTA COMETAN;" +
+        /* 413 */ "2 NACEMOS CENAMOS;" +
+        /* 414 */ "2 VIERNES REVISEN VENIRSE;" +
+        /* 415 */ "2 SALVADO LAVADOS;" +
+        /* 416 */ "2 LISTADO LATIDOS;" +
         /* 417 */ "2 CERRABA RECABAR;" +
         /* 418 */ "2 MASACRE SACARME CASARME;" +
-        /* 419 */ "2 LIMITAN MILITAN;" +
-        /* 420 */ "2 REITERA ERITREA;" +
-        /* 421 */ "2 CADALSO COLADAS CALADOS;" +
-        /* 422 */ "2 ÉTNICOS CONTÉIS;" +
-        /* 423 */ "2 TENEMOS SOMETEN;" +
-        /* 424 */ "2 CARMENA MANCERA ENMARCA;" +
-        /* 425 */ "2 AVISPAS PASIVAS;" +
-        /* 426 */ "2 TERRENO TERNERO RETORNE;" +
-        /* 427 */ "2 CUARTOS COSTURA CUATROS;" +
-        /* 428 */ "2 INFORMA MORFINA;" +
-        /* 429 */ "2 PORCINA CAPRINO PICARON;" +
-        /* 430 */ "2 DOCTORA CORTADO TOCADOR;" +
-        /* 431 */ "2 ABRIRSE RIBERAS;" +
-        /* 432 */ "2 TERCERO RECORTE CERTERO;" +
-        /* 433 */ "2 SACASTE CASETAS ESTACAS;" +
-        /* 434 */ "2 EXTERNA EXTRAEN;" +
-        /* 435 */ "2 RUTINAS NUTRIAS INTRUSA;" +
-        /* 436 */ "2 RIENDAS DINARES RESIDAN;" +
-        /* 437 */ "2 CUADRAS CURSADA CURADAS;" +
-        /* 438 */ "2 ABRISTE ESTRIBA BATIRSE;" +
-        /* 439 */ "2 PAREDES ESPERAD;" +
-        /* 440 */ "2 TESOROS SORTEOS;" +
-        /* 441 */ "2 HACERME ECHARME;" +
-        /* 442 */ "2 ENTERAR TERNERA ERRANTE;" +
-        /* 443 */ "2 PROPIOS PIROPOS;" +
-        /* 444 */ "2 HACERLE ECHARLE LECHERA;" +
-        /* 445 */ "2 CAMINOS NACIMOS;" +
-        /* 446 */ "2 ATREVEN REVENTA;" +
-        /* 447 */ "2 CONTABA TOCABAN;" +
-        /* 448 */ "2 BRETAÑA BAÑARTE;" +
-        /* 449 */ "2 MÍSTICO MÍTICOS;" +
-        /* 450 */ "2 PODERES PODERSE PERDEOS;" +
-        /* 451 */ "2 PATERNO APORTEN;" +
-        /* 452 */ "2 IMPORTE PERMITO;" +
-        /* 453 */ "2 CONTRAE CORNETA CANTERO;" +
-        /* 454 */ "2 ENTIDAD TENDIDA;" +
-        /* 455 */ "2 DEBERES DEBERSE;" +
-        /* 456 */ "2 BAÑARSE BAÑERAS;" +
-        /* 457 */ "2 PERMISO PREMIOS IMPRESO;" +
-        /* 458 */ "2 VOLVÍAS VÍVALOS;" +
-        /* 459 */ "2 AGRARIO ARRAIGO;" +
-        /* 460 */ "3 ATACADO ACOTADA ACATADO;" +
-        /* 461 */ "3 MERCADO COMADRE DEMARCO CREMADO;" +
-        /* 462 */ "3 GRIETAS TIGRESA GRITASE GIRASTE;" +
-        /* 463 */ "3 TONELES LETONES TELONES;" +
-        /* 464 */ "3 GANARSE ARENGAS ENGRASA NEGARAS;" +
-        /* 465 */ "3 CEREBRO BECERRO RECOBRE CERBERO;" +
-        /* 466 */ "3 CREARSE CERRASE RESECAR RESARCE RECREAS;" +
-        /* 467 */ "3 ROSETAS ASERTOS ESTAROS SOTERAS SORTEAS;" +
-        /* 468 */ "3 METIERA ERITEMA AMERITE TEMIERA EREMITA;" +
-        /* 469 */ "3 RETRASE TRAERSE ARRESTE ERRASTE RASTREE;" +
-        /* 470 */ "3 PALMERA PLEAMAR EMPALAR LAMPREA PALMEAR;" +
-        /* 471 */ "3 MATONES SOMETAN MONTESA TOMASEN;" +
-        /* 472 */ "3 RACIMOS MARISCO MORISCA CRIAMOS;" +
-        /* 473 */ "3 LIDERAN DINERAL DELIRAN LINDERA;" +
-        /* 474 */ "3 ESPORAS SOPESAR POSARSE SOPERAS ESPOSAR;" +
-        /* 475 */ "3 OBRERAS ROBARSE REBOSAR BRASERO BORRASE;" +
-        /* 476 */ "3 APORTES POSTEAR ESPARTO TOPARSE;" +
-        /* 477 */ "3 INGRESO IGNORES RESIGNO;" +
-        /* 478 */ "3 ESTELAR TELARES RESALTE ESTARLE ALTERES RETALES;" +
-        /* 479 */ "3 AFLOJAR ALFAJOR ALFORJA;" +
-        /* 480 */ "3 ABORDAN RONDABA RODABAN;" +
-        /* 481 */ "3 AJUSTEN SUJETAN ENJUTAS JUNTASE;" +
-        /* 482 */ "3 RETORNA RETARON TRONERA TORNEAR TORNERA;" +
-        /* 483 */ "3 TRASERA RETRASA RASTREA ERRATAS ARRESTA;" +
-        /* 484 */ "3 GANADOR GRANADO DRAGONA;" +
-        /* 485 */ "3 SURGIDO RUGIDOS URGIDOS;" +
-        /* 486 */ "3 REINADO IDEARON DONAIRE DENARIO;" +
-        /* 487 */ "3 ARRESTO RETRASO TRASERO RASTREO SORTEAR;" +
-        /* 488 */ "3 GESTORA GOTERAS ESTRAGO REGATOS;" +
-        /* 489 */ "3 ABORTAN TORNABA TRONABA BOTARAN ROTABAN;" +
-        /* 490 */ "3 PERSONA REPOSAN ARPONES PESARON PARONES;" +
-        /* 491 */ "3 CESARON SECARON CAERNOS ENROSCA ARCONES;" +
-        /* 492 */ "3 VALORAN LAVARON VOLARAN;" +
-        /* 493 */ "3 SACARLA ACLARAS CASARLA;" +
-        /* 494 */ "3 MORENAS REMANSO ROMANES SONARME;" +
-        /* 495 */ "3 GENERAL REGALEN ALEGREN RELEGAN;" +
-        /* 496 */ "3 TRAERÍA ARTERÍA RATERÍA RETARÍA RETRAÍA;" +
+        /* 419 */ "2 REITERA ERITREA;" +
+        /* 420 */ "2 CADALSO COLADAS CALADOS;" +
+        /* 421 */ "2 ÉTNICOS CONTÉIS;" +
+        /* 422 */ "2 ESPERAR REPRESA;" +
+        /* 423 */ "2 CARMENA MANCERA ENMARCA;" +
+        /* 424 */ "2 CUARTOS COSTURA CUATROS;" +
+        /* 425 */ "2 VOMITAR MOTIVAR;" +
+        /* 426 */ "2 INFORMA MORFINA;" +
+        /* 427 */ "2 PORCINA CAPRINO PICARON;" +
+        /* 428 */ "2 DOCTORA CORTADO TOCADOR;" +
+        /* 429 */ "2 ABRIRSE RIBERAS;" +
+        /* 430 */ "2 TERCERO RECORTE CERTERO;" +
+        /* 431 */ "2 SACASTE CASETAS ESTACAS;" +
+        /* 432 */ "2 EXTERNA EXTRAEN;" +
+        /* 433 */ "2 PACTADO CAPTADO;" +
+        /* 434 */ "2 RUTINAS NUTRIAS INTRUSA;" +
+        /* 435 */ "2 RIENDAS DINARES RESIDAN;" +
+        /* 436 */ "2 ABRISTE ESTRIBA BATIRSE;" +
+        /* 437 */ "2 TESOROS SORTEOS;" +
+        /* 438 */ "2 REDUZCA CRUDEZA;" +
+        /* 439 */ "2 HACERME ECHARME;" +
+        /* 440 */ "2 ENTERAR TERNERA ERRANTE;" +
+        /* 441 */ "2 PROPIOS PIROPOS;" +
+        /* 442 */ "2 HACERLE ECHARLE LECHERA;" +
+        /* 443 */ "2 CAMINOS NACIMOS;" +
+        /* 444 */ "2 BRETAÑA BAÑARTE;" +
+        /* 445 */ "2 MÍSTICO MÍTICOS;" +
+        /* 446 */ "2 PODERES PODERSE PERDEOS;" +
+        /* 447 */ "2 ROBADOS SOBRADO;" +
+        /* 448 */ "2 IMPORTE PERMITO;" +
+        /* 449 */ "2 CONTRAE CORNETA CANTERO;" +
+        /* 450 */ "2 ENTIDAD TENDIDA;" +
+        /* 451 */ "2 CREARON CARNERO;" +
+        /* 452 */ "2 DEBERES DEBERSE;" +
+        /* 453 */ "2 GRANITO INGRATO;" +
+        /* 454 */ "2 PERMISO PREMIOS IMPRESO;" +
+        /* 455 */ "2 METALES ESMALTE;" +
+        /* 456 */ "2 VOLVÍAS VÍVALOS;" +
+        /* 457 */ "2 AGRARIO ARRAIGO;" +
+        /* 458 */ "2 CONTARÁ CÁNTARO TOCARÁN;" +
+        /* 459 */ "2 ENTRADA ADENTRA;" +
+        /* 460 */ "3 BARONES BESARON REBOSAN ROBASEN;" +
+        /* 461 */ "3 PRELADO PODERLA DEPLORA PERLADO PELADOR;" +
+        /* 462 */ "3 RAMITAS TARIMAS MARISTA;" +
+        /* 463 */ "3 SENADOR SONDEAR ORDENAS ENDOSAR DONARSE;" +
+        /* 464 */ "3 RETRASÉ ARRESTÉ RASTREÉ;" +
+        /* 465 */ "3 ADENTRO ENTRADO RODANTE DETONAR DENOTAR RENTADO;" +
+        /* 466 */ "3 ATACADO ACOTADA ACATADO;" +
+        /* 467 */ "3 MERCADO COMADRE DEMARCO CREMADO;" +
+        /* 468 */ "3 GRIETAS TIGRESA GRITASE GIRASTE;" +
+        /* 469 */ "3 CEREBRO BECERRO RECOBRE CERBERO;" +
+        /* 470 */ "3 CREARSE CERRASE RESECAR RESARCE RECREAS;" +
+        /* 471 */ "3 ROSETAS ASERTOS ESTAROS SOTERAS SORTEAS;" +
+        /* 472 */ "3 METIERA ERITEMA AMERITE TEMIERA EREMITA;" +
+        /* 473 */ "3 RETRASE TRAERSE ARRESTE ERRASTE RASTREE;" +
+        /* 474 */ "3 PALMERA PLEAMAR EMPALAR LAMPREA PALMEAR;" +
+        /* 475 */ "3 MATONES SOMETAN MONTESA TOMASEN;" +
+        /* 476 */ "3 RACIMOS MARISCO MORISCA CRIAMOS;" +
+        /* 477 */ "3 ESPORAS SOPESAR POSARSE SOPERAS ESPOSAR;" +
+        /* 478 */ "3 OBRERAS ROBARSE REBOSAR BRASERO BORRASE;" +
+        /* 479 */ "3 SACARÁN CANSARÁ CASARÁN;" +
+        /* 480 */ "3 APORTES POSTEAR ESPARTO TOPARSE;" +
+        /* 481 */ "3 INGRESO IGNORES RESIGNO;" +
+        /* 482 */ "3 AFLOJAR ALFAJOR ALFORJA;" +
+        /* 483 */ "3 ABORDAN RONDABA RODABAN;" +
+        /* 484 */ "3 AJUSTEN SUJETAN ENJUTAS JUNTASE;" +
+        /* 485 */ "3 RETORNA RETARON TRONERA TORNEAR TORNERA;" +
+        /* 486 */ "3 TRASERA RETRASA RASTREA ERRATAS ARRESTA;" +
+        /* 487 */ "3 GANADOR GRANADO DRAGONA;" +
+        /* 488 */ "3 SURGIDO RUGIDOS URGIDOS;" +
+        /* 489 */ "3 REINADO IDEARON DONAIRE DENARIO;" +
+        /* 490 */ "3 ARRESTO RETRASO TRASERO RASTREO SORTEAR;" +
+        /* 491 */ "3 GESTORA GOTERAS ESTRAGO REGATOS;" +
+        /* 492 */ "3 ABORTAN TORNABA TRONABA BOTARAN ROTABAN;" +
+        /* 493 */ "3 PERSONA REPOSAN ARPONES PESARON PARONES;" +
+        /* 494 */ "3 CESARON SECARON CAERNOS ENROSCA ARCONES;" +
+        /* 495 */ "3 VALORAN LAVARON VOLARAN;" +
+        /* 496 */ "3 SACARLA ACLARAS CASARLA;" +
         /* 497 */ "3 ESPERAS PESARES PRESEAS SEPARES ESPESAR PESARSE REPASES;" +
         /* 498 */ "3 DELATAR LETRADA TALADRE ALERTAD ALTERAD RELATAD TRAEDLA;" +
         /* 499 */ "3 TENDEAR ADENTRE TARDEEN ATENDER DENTARE DENTERA DETRAEN ENTERAD;" +
-        /* 500 */ "1 SENDERO ORDENES;" +
-        /* 501 */ "1 SITUADA SAUDITA;" +
+        /* 500 */ "1 ALGUNAS LAGUNAS;" +
+        /* 501 */ "1 ESCLAVO VOCALES;" +
         /* 502 */ "1 USTEDES SUDESTE;" +
-        /* 503 */ "1 ESPADAS PESADAS;" +
+        /* 503 */ "1 ACUSADO CAUSADO;" +
         /* 504 */ "1 AVENIDA ENVIADA;" +
         /* 505 */ "1 INTENSA SIENTAN;" +
-        /* 506 */ "2 CONTARÁ CÁNTARO TOCARÁN;" +
-        /* 507 */ "2 SURESTE SUERTES;" +
-        /* 508 */ "2 ENTRARÁ TRAERÁN;" +
+        /* 506 */ "2 SURESTE SUERTES;" +
+        /* 507 */ "2 ENTRARÁ TRAERÁN;" +
+        /* 508 */ "2 MERECER CREERME;" +
         /* 509 */ "2 MÉDICAS DÉCIMAS;" +
         /* 510 */ "2 DUERMAN MADUREN MUERDAN;" +
         /* 511 */ "2 SACAMOS CASAMOS;" +
@@ -1480,28 +1480,28 @@ public static partial class LevelsParameters
         /* 514 */ "2 ESPERAN SEPAREN REPASEN;" +
         /* 515 */ "2 HACERTE ECHARTE;" +
         /* 516 */ "2 PAREJAS PARAJES PAJARES;" +
-        /* 517 */ "2 ESCRIBÍ RECIBÍS;" +
+        /* 517 */ "2 HACERSE ECHARSE;" +
         /* 518 */ "2 SUCEDAN SACUDEN SECUNDA;" +
-        /* 519 */ "2 CREARLE CREERLA;" +
-        /* 520 */ "2 TORNADO ROTONDA;" +
-        /* 521 */ "2 CUERPOS PUERCOS;" +
+        /* 519 */ "2 TORNADO ROTONDA;" +
+        /* 520 */ "2 PUNTAJE PUJANTE;" +
+        /* 521 */ "2 CASADOS SACADOS;" +
         /* 522 */ "2 INVITAR VITRINA;" +
         /* 523 */ "2 CORDURA CURADOR CURRADO;" +
         /* 524 */ "2 CACERÍA CARECÍA;" +
         /* 525 */ "2 HABERSE HABERES;" +
         /* 526 */ "2 CONDENA CENANDO;" +
-        /* 527 */ "2 EXTENSO EXENTOS;" +
-        /* 528 */ "2 CUADROS CURSADO CURADOS;" +
-        /* 529 */ "2 RECLAMO COMERLA;" +
-        /* 530 */ "2 BESARLA RESBALA SABERLA;" +
-        /* 531 */ "2 DISEÑAR REÑIDAS;" +
-        /* 532 */ "3 MAESTRA MATARSE ARMASTE RETAMAS REMATAS;" +
-        /* 533 */ "3 CESARÁN SECARÁN CENARÁS NÁCARES;" +
-        /* 534 */ "3 AGENDAS NEGADAS DESGANA;" +
-        /* 535 */ "3 PRADERA DEPARAR DERRAPA PERRADA REPARAD;" +
-        /* 536 */ "3 AGENDAR AGRADEN NEGRADA AGREDAN AGRANDE;" +
-        /* 537 */ "3 BESARLE RESBALE REBALSE SABERLE REBELAS;" +
-        /* 538 */ "3 NUESTRA NEUTRAS UNTARSE SATUREN TUNERAS;" +
+        /* 527 */ "2 PEDIRME DEPRIME;" +
+        /* 528 */ "2 EXTENSO EXENTOS;" +
+        /* 529 */ "2 CUADROS CURSADO CURADOS;" +
+        /* 530 */ "2 RECLAMO COMERLA;" +
+        /* 531 */ "2 BESARLA RESBALA SABERLA;" +
+        /* 532 */ "3 MORENAS REMANSO ROMANES SONARME;" +
+        /* 533 */ "3 GENERAL REGALEN ALEGREN RELEGAN;" +
+        /* 534 */ "3 MAESTRA MATARSE ARMASTE RETAMAS REMATAS;" +
+        /* 535 */ "3 INMORAL MOLINAR LIMONAR INMOLAR LIMARON MINARLO;" +
+        /* 536 */ "3 PRADERA DEPARAR DERRAPA PERRADA REPARAD;" +
+        /* 537 */ "3 AGENDAR AGRADEN NEGRADA AGREDAN AGRANDE;" +
+        /* 538 */ "3 BESARLE RESBALE REBALSE SABERLE REBELAS;" +
         /* 539 */ "3 CANSASE SACASEN ENSACAS CASASEN ENCASAS ACENSAS;";
 
     /// <summary>Levels of ES pack 8, one line per level (index in the comment).</summary>
@@ -1511,169 +1511,169 @@ public static partial class LevelsParameters
         /*   2 */ "1 CREACIÓN REACCIÓN;" +
         /*   3 */ "1 OPRESIÓN PRESIONÓ;" +
         /*   4 */ "1 BATALLAN TALLABAN;" +
-        /*   5 */ "1 REALIDAD LIDERADA;" +
-        /*   6 */ "1 PERMISOS IMPRESOS;" +
-        /*   7 */ "1 CABELLOS CEBOLLAS;" +
-        /*   8 */ "1 AVENIDAS ENVIADAS;" +
+        /*   5 */ "1 SENTIDOS DESTINOS;" +
+        /*   6 */ "1 CABELLOS CEBOLLAS;" +
+        /*   7 */ "1 CONSIGNA CONSIGAN;" +
+        /*   8 */ "1 METIENDO TEMIENDO;" +
         /*   9 */ "1 CORTINAS CRONISTA;" +
         /*  10 */ "1 GALERÍAS ALEGRÍAS REGALÍAS;" +
-        /*  11 */ "1 PUSIERON SUPIERON;" +
-        /*  12 */ "2 VALIENDO NIVELADO ENVIADLO;" +
-        /*  13 */ "2 QUEHACER CHEQUEAR CHEQUERA;" +
+        /*  11 */ "1 DIRECTAS DESCRITA DISCRETA;" +
+        /*  12 */ "2 MERODEAR MADERERO RODEARME;" +
+        /*  13 */ "2 COLMENAS COMENSAL LANCEMOS;" +
         /*  14 */ "2 PIONEROS PRESIONO;" +
-        /*  15 */ "2 CAUSANTE ACUESTAN ACTUASEN;" +
-        /*  16 */ "2 TREPANDO DEPORTAN REPTANDO;" +
-        /*  17 */ "2 RASCANDO CANSADOR CORNADAS;" +
-        /*  18 */ "3 SEPARADO APRESADO OPERADAS REPASADO PAREADOS PASEADOR REPOSADA;" +
-        /*  19 */ "3 TRAERNOS TORNARSE TRONERAS RESTARON ENROSTRA RETORNAS ENTRAROS;" +
-        /*  20 */ "1 EVENTUAL ENVUELTA;" +
+        /*  15 */ "2 ANIMADOR MARINADO DOMINARA;" +
+        /*  16 */ "2 SUCEDIDO DESCUIDO SEDUCIDO;" +
+        /*  17 */ "2 NEGOCIAR ORGANICE COGIERAN;" +
+        /*  18 */ "3 MERENDAR REMENDAR DERRAMEN;" +
+        /*  19 */ "3 SOBERANA BARONESA RESONABA ABONARSE SABANERO SABOREAN;" +
+        /*  20 */ "1 INSTANTE INTENTAS;" +
         /*  21 */ "1 CONTADOR CORTANDO;" +
-        /*  22 */ "2 PARODIAS ASPIRADO RAPSODIA;" +
-        /*  23 */ "2 METERNOS ENTREMOS MENTORES;" +
-        /*  24 */ "2 ASMÁTICO SOMÁTICA;" +
-        /*  25 */ "2 APRESURA APURARSE SUPERARA;" +
-        /*  26 */ "2 CIUDADES SUCIEDAD DESCUIDA;" +
-        /*  27 */ "3 APESTADO POSTEADA ADOPTASE PATEADOS;" +
-        /*  28 */ "3 NERVIOSA ENVIAROS NAVIEROS VERSIONA;" +
-        /*  29 */ "3 CUIDARÁS SACUDIRÁ ACUDIRÁS;" +
-        /*  30 */ "1 CONTIENE INOCENTE;" +
-        /*  31 */ "1 RESPECTO ESPECTRO;" +
-        /*  32 */ "2 CONTARTE CORTANTE CONTRATE;" +
-        /*  33 */ "2 APROBASE REPOSABA OPERABAS;" +
-        /*  34 */ "2 PREAVISO OPRESIVA AVISPERO;" +
-        /*  35 */ "2 TRAVIESO ASERTIVO EVITAROS;" +
-        /*  36 */ "2 GLASEADO GOLEADAS ALEGADOS;" +
-        /*  37 */ "3 APRIETAN PARIENTA PIRATEAN;" +
-        /*  38 */ "3 ENTRARON RETORNAN RENTARON ENTORNAR;" +
-        /*  39 */ "3 PEDREROS PERDEROS DEPRESOR;" +
-        /*  40 */ "1 ENTIENDE DETIENEN;" +
-        /*  41 */ "1 SECTORES SECRETOS;" +
-        /*  42 */ "1 CONSISTE INSECTOS;" +
-        /*  43 */ "2 CALUROSA ACUSARLO CAUSARLO;" +
-        /*  44 */ "2 ADVERSOS VERDOSAS VERSADOS;" +
-        /*  45 */ "2 DOCTRINA DICTARON TRINCADO;" +
-        /*  46 */ "2 MORDIDAS DORMIDAS;" +
-        /*  47 */ "2 RESCATAR CARTERAS CARRETAS;" +
-        /*  48 */ "3 CONSPIRA CAPRINOS PORCINAS PICARNOS;" +
-        /*  49 */ "3 ACREEDOR RECREADO RECADERO;" +
-        /*  50 */ "1 DENTISTA DISTANTE;" +
-        /*  51 */ "1 SENTIDOS DESTINOS;" +
-        /*  52 */ "2 PORTADAS POSTRADA RAPTADOS;" +
-        /*  53 */ "2 TERMITAS TRAMITES TRASMITE;" +
-        /*  54 */ "2 SOBORNAR ROBARNOS SOBRARON;" +
-        /*  55 */ "2 SENTIRSE RESISTEN SENTIRES;" +
-        /*  56 */ "2 PERMITAN IMPRENTA IMPARTEN;" +
-        /*  57 */ "2 SACARNOS CASARNOS CARNOSAS;" +
-        /*  58 */ "3 ESTANCOS CONTASES CONSTASE COSTASEN;" +
-        /*  59 */ "3 ACUESTAS CAUSASTE ACUSASTE ACTUASES;" +
-        /*  60 */ "1 INFORMAR FIRMARON;" +
-        /*  61 */ "1 QUEDAMOS QUEMADOS;" +
-        /*  62 */ "1 CELEBRAR CEREBRAL;" +
-        /*  63 */ "2 CONDENAS ESCONDAN CONDENSA;" +
-        /*  64 */ "2 REMOLINO MOLINERO LIMONERO;" +
-        /*  65 */ "2 REVELADO ELEVADOR RELEVADO;" +
-        /*  66 */ "2 RELATABA ALERTABA ALTERABA;" +
-        /*  67 */ "2 ESENCIAS CENASEIS NACIESES;" +
-        /*  68 */ "2 ESTIMADO SOMETIDA MODESTIA;" +
-        /*  69 */ "2 ESTIRADO EDITORAS ESTRIADO;" +
-        /*  70 */ "2 ESFÉRICO OFRECÉIS;" +
-        /*  71 */ "2 HACERLES ECHARLES LECHERAS;" +
-        /*  72 */ "2 DESCANSO CENSADOS ESCONDAS;" +
-        /*  73 */ "2 ESTANTES SENTASTE SETENTAS;" +
-        /*  74 */ "2 LLÉVALES LLÉVELAS;" +
-        /*  75 */ "2 SOLTERAS SOLTARSE RESALTOS;" +
-        /*  76 */ "3 RESPALDO PRELADOS PODERLAS PERLADOS;" +
-        /*  77 */ "3 LIMITARA IMITARLA MILITARA;" +
-        /*  78 */ "3 REBASADO SABEDORA BRASEADO ABORDASE;" +
-        /*  79 */ "3 SALIERON LESIONAR SALINERO;" +
-        /*  80 */ "1 GUARDADO GRADUADO;" +
-        /*  81 */ "1 GIMNASIA IMAGINAS;" +
-        /*  82 */ "1 APARTADO ATRAPADO;" +
-        /*  83 */ "2 GENÉRICO ENÉRGICO;" +
-        /*  84 */ "2 CENTRADA REDACTAN DECANTAR;" +
-        /*  85 */ "2 GENÉRICA ENÉRGICA;" +
-        /*  86 */ "2 MAESTROS MOSTRASE RESTAMOS;" +
-        /*  87 */ "2 PORTEROS POTREROS POSTRERO;" +
-        /*  88 */ "2 CONTRAER RECORTAN RECONTAR;" +
-        /*  89 */ "2 COSTERAS CASTORES CORTASES;" +
-        /*  90 */ "2 COLMENAS COMENSAL LANCEMOS;" +
-        /*  91 */ "2 ANIMADOR MARINADO DOMINARA;" +
-        /*  92 */ "2 BÁRBARAS BARRABÁS;" +
-        /*  93 */ "2 BARROTES ESTORBAR BORRASTE;" +
-        /*  94 */ "2 REVELADA RELEVADA VALEDERA;" +
-        /*  95 */ "2 RETOCADO TROCEADO OCTAEDRO;" +
-        /*  96 */ "3 MODERADA DEMORADA MADREADO;" +
-        /*  97 */ "3 PARIENTE APRIETEN PEINARTE PIRATEEN;" +
-        /*  98 */ "3 COARTADA ATRACADO ACORTADA;" +
-        /*  99 */ "3 ESPANTAR PANTERAS PATERNAS APRESTAN;" +
-        /* 100 */ "1 ANTERIOR ORIENTAR;" +
-        /* 101 */ "1 ESTRELLA TALLERES;" +
-        /* 102 */ "1 CARDENAL DECLARAN;" +
-        /* 103 */ "1 MIENTRAS MENTIRAS TERMINAS;" +
-        /* 104 */ "1 APRECIAR PRECARIA;" +
-        /* 105 */ "1 MERECIDO MEDIOCRE;" +
-        /* 106 */ "1 DIRECTAS DESCRITA DISCRETA;" +
-        /* 107 */ "1 PARECIDO PRECIADO;" +
-        /* 108 */ "1 ACUSADOS CAUSADOS;" +
-        /* 109 */ "1 INSTANTE INTENTAS;" +
-        /* 110 */ "1 METIENDO TEMIENDO;" +
-        /* 111 */ "2 ESTROPEA OPERETAS OPERASTE;" +
-        /* 112 */ "2 CAMERINO COMIERAN CAMINERO;" +
-        /* 113 */ "2 MÉTRICAS TÉRMICAS;" +
-        /* 114 */ "2 CONSTABA COSTABAN CONTABAS;" +
-        /* 115 */ "2 SALTARON SANTORAL SOLTARAN;" +
-        /* 116 */ "2 PARECIDA PRECIADA APRECIAD;" +
-        /* 117 */ "2 ATERRADO ADORARTE RETADORA;" +
-        /* 118 */ "2 SOLTARON TORNASOL NOTARLOS;" +
-        /* 119 */ "2 DESTINAR DISTRAEN DIANTRES;" +
-        /* 120 */ "2 SAMURÁIS ASUMIRÁS;" +
-        /* 121 */ "2 RECLAMOS COMERLAS CLAMORES;" +
-        /* 122 */ "2 PROTONES PORTONES SOPORTEN;" +
-        /* 123 */ "2 ESPACIAL APLICASE APICALES;" +
+        /*  22 */ "2 RECLAMOS COMERLAS CLAMORES;" +
+        /*  23 */ "2 ESPACIAL APLICASE APICALES;" +
+        /*  24 */ "2 CÁMBIALE CÁMBIELA;" +
+        /*  25 */ "2 CONTARTE CORTANTE CONTRATE;" +
+        /*  26 */ "2 ENCANTOS CANTONES CONTASEN;" +
+        /*  27 */ "3 SEPARADO APRESADO OPERADAS REPASADO PAREADOS PASEADOR REPOSADA;" +
+        /*  28 */ "3 CUIDARÁS SACUDIRÁ ACUDIRÁS;" +
+        /*  29 */ "3 ADELANTO TONELADA ALENTADO ENLATADO TOLEDANA;" +
+        /*  30 */ "1 CARDENAL DECLARAN;" +
+        /*  31 */ "1 INVIERNO VINIERON;" +
+        /*  32 */ "2 DESCANSO CENSADOS ESCONDAS;" +
+        /*  33 */ "2 TRAVIESO ASERTIVO EVITAROS;" +
+        /*  34 */ "2 CALUROSA ACUSARLO CAUSARLO;" +
+        /*  35 */ "2 PORTEROS POTREROS POSTRERO;" +
+        /*  36 */ "2 SUPIERAN PUSIERAN PENURIAS;" +
+        /*  37 */ "3 DIRECTOS DESCRITO DISCRETO CERDITOS CEDRITOS DISECTOR;" +
+        /*  38 */ "3 PRESTADO PETARDOS PADROTES TREPADOS DEPORTAS;" +
+        /*  39 */ "3 TRAERNOS TORNARSE TRONERAS RESTARON ENROSTRA RETORNAS ENTRAROS;" +
+        /*  40 */ "1 MIENTRAS MENTIRAS TERMINAS;" +
+        /*  41 */ "1 APRECIAR PRECARIA;" +
+        /*  42 */ "1 ENTIENDA ATIENDEN;" +
+        /*  43 */ "2 BARROTES ESTORBAR BORRASTE;" +
+        /*  44 */ "2 RESBALAR BARRALES LABRARSE;" +
+        /*  45 */ "2 ESTROPEA OPERETAS OPERASTE;" +
+        /*  46 */ "2 LLEVABAS SALVABLE LAVABLES;" +
+        /*  47 */ "2 TERMITAS TRAMITES TRASMITE;" +
+        /*  48 */ "3 LADRONAS ALONDRAS SALDARON DONARLAS ROLDANAS ANDARLOS;" +
+        /*  49 */ "3 ARRESTAN RETRASAN RASTREAN ENSARTAR ENTRARAS RESTARAN NARRASTE;" +
+        /*  50 */ "1 RELATIVO EVITARLO;" +
+        /*  51 */ "1 EVENTUAL ENVUELTA;" +
+        /*  52 */ "2 ADELANTA ALENTADA ENLATADA;" +
+        /*  53 */ "2 SENTIRSE RESISTEN SENTIRES;" +
+        /*  54 */ "2 BORRASCA BARROCAS COBRARAS;" +
+        /*  55 */ "2 CONDENAS ESCONDAN CONDENSA;" +
+        /*  56 */ "2 MENTALES MANTELES SEMENTAL;" +
+        /*  57 */ "2 TERRENOS TERNEROS TERRONES;" +
+        /*  58 */ "3 DESACATO ESTOCADA ESCOTADA COSTEADA ESTACADO;" +
+        /*  59 */ "3 CARENTES RESCATEN SECRETAN ENCESTAR CENTRASE ENCASTRE ENCARTES;" +
+        /*  60 */ "1 PARECIDO PRECIADO;" +
+        /*  61 */ "1 TENENCIA NACIENTE;" +
+        /*  62 */ "1 ESCUELAS SECUELAS;" +
+        /*  63 */ "2 NEGRITAS RESTINGA INTEGRAS;" +
+        /*  64 */ "2 CUARESMA ACUSARME CAUSARME;" +
+        /*  65 */ "2 ENCANTAS ESTANCAN CANTASEN;" +
+        /*  66 */ "2 METERNOS ENTREMOS MENTORES;" +
+        /*  67 */ "2 ABIERTAS RABIETAS ESTIRABA;" +
+        /*  68 */ "2 ESTRENAN ENTRENAS ENTRASEN;" +
+        /*  69 */ "2 PROPONES POSPONER PROPENSO;" +
+        /*  70 */ "2 GENÉRICO ENÉRGICO;" +
+        /*  71 */ "2 PISOTEAR APRIETOS;" +
+        /*  72 */ "2 PORVENIR PROVENIR;" +
+        /*  73 */ "2 CERCANÍA CARECÍAN;" +
+        /*  74 */ "2 CUÉNTALE CUÉNTELA;" +
+        /*  75 */ "2 CAUSARÁN ACUSARÁN;" +
+        /*  76 */ "3 CARTONES CANTORES ANCESTRO CONTARSE CORNETAS CANTEROS ARCONTES CORTASEN;" +
+        /*  77 */ "3 RESPALDO PRELADOS PODERLAS PERLADOS;" +
+        /*  78 */ "3 LIBERADA LIDERABA DELIRABA;" +
+        /*  79 */ "3 SENTARSE SARTENES ESTRESAN ESTRENAS TENSARSE;" +
+        /*  80 */ "1 REFORMAS FORMARSE;" +
+        /*  81 */ "1 ESTANCIA CINEASTA;" +
+        /*  82 */ "1 INFANCIA FINANCIA;" +
+        /*  83 */ "2 VENDISTE VIDENTES;" +
+        /*  84 */ "2 SOSTENER ESTRENOS;" +
+        /*  85 */ "2 CONTRAER RECORTAN RECONTAR;" +
+        /*  86 */ "2 CONCRETO CONECTOR;" +
+        /*  87 */ "2 SUSCITAR SUSCRITA;" +
+        /*  88 */ "2 PARÁSITO APORTÁIS;" +
+        /*  89 */ "2 MATERIAS ARTEMISA;" +
+        /*  90 */ "2 INTENTAR INTRANET;" +
+        /*  91 */ "2 DIRÍAMOS DORMÍAIS;" +
+        /*  92 */ "2 TRÁGICAS GÁSTRICA;" +
+        /*  93 */ "2 TREPANDO DEPORTAN REPTANDO;" +
+        /*  94 */ "2 ATRAPARÁ APARTARÁ;" +
+        /*  95 */ "2 PROTEÍNA ENTROPÍA;" +
+        /*  96 */ "3 ESTRENAR ARRESTEN ERRANTES TERRENAS RETRASEN RASTREEN TERNERAS;" +
+        /*  97 */ "3 SALIERON LESIONAR SALINERO;" +
+        /*  98 */ "3 OLIVARES OLIVERAS VIOLARSE SERVIOLA VIOLARES;" +
+        /*  99 */ "3 RETRASOS TRASEROS ARRESTOS RASTREOS TERROSAS RESTAROS;" +
+        /* 100 */ "1 PUSIERON SUPIERON;" +
+        /* 101 */ "1 GIMNASIA IMAGINAS;" +
+        /* 102 */ "1 ANTIGUAS ANGUSTIA;" +
+        /* 103 */ "1 COMPARTO COMPORTA;" +
+        /* 104 */ "1 SENTIRME TERMINES;" +
+        /* 105 */ "1 DESIERTO EDITORES;" +
+        /* 106 */ "1 RECORDAR DERROCAR;" +
+        /* 107 */ "1 BLOQUEAN BLANQUEO;" +
+        /* 108 */ "1 SEGUIDOR SUGERIDO;" +
+        /* 109 */ "1 ACUSADOS CAUSADOS;" +
+        /* 110 */ "1 PERFECTO PREFECTO;" +
+        /* 111 */ "2 COLACIÓN LOCACIÓN;" +
+        /* 112 */ "2 ARDIENTE RETENIDA;" +
+        /* 113 */ "2 SAGRARIO AGRARIOS;" +
+        /* 114 */ "2 CAMINADO MANDIOCA;" +
+        /* 115 */ "2 ACUDIRÁN CUIDARÁN;" +
+        /* 116 */ "2 TENDEMOS DESMONTE;" +
+        /* 117 */ "2 SAMURÁIS ASUMIRÁS;" +
+        /* 118 */ "2 ESFÉRICO OFRECÉIS;" +
+        /* 119 */ "2 CAUSALES CASUALES;" +
+        /* 120 */ "2 PALILLOS POLILLAS;" +
+        /* 121 */ "2 LIMITARÁ MILITARÁ;" +
+        /* 122 */ "2 PATRONES PATERNOS;" +
+        /* 123 */ "2 EVITAMOS EMOTIVAS;" +
         /* 124 */ "2 SOÑADORA AÑORADOS;" +
-        /* 125 */ "2 ADORABLE ARBOLEDA;" +
-        /* 126 */ "2 MATADLOS TOMADLAS;" +
-        /* 127 */ "2 MANDARLE ALMENDRA;" +
-        /* 128 */ "2 SUPIESEN PUSIESEN;" +
-        /* 129 */ "2 CONSERVA CONVERSA;" +
-        /* 130 */ "2 RESTARÍA RATERÍAS TRAERÍAS;" +
-        /* 131 */ "2 ENCANTOS CANTONES CONTASEN;" +
-        /* 132 */ "2 CANTARON CONTARAN;" +
-        /* 133 */ "2 MERODEAR MADERERO RODEARME;" +
-        /* 134 */ "2 COMENTAR CONTARME;" +
-        /* 135 */ "2 FRONTERA FRATERNO;" +
-        /* 136 */ "2 GENERADO RENEGADO;" +
-        /* 137 */ "2 ASPIRINA PARISINA;" +
-        /* 138 */ "2 ATACADOS ACOSTADA ATASCADO;" +
-        /* 139 */ "2 ARTESANO ANOTARSE ATESORAN;" +
-        /* 140 */ "2 SEPARABA REPASABA;" +
-        /* 141 */ "2 PLÁSTICA PLÁTICAS;" +
-        /* 142 */ "2 ALCANCEN CANCELAN;" +
-        /* 143 */ "2 CONTARÁS CONSTARÁ CÁNTAROS COSTARÁN;" +
-        /* 144 */ "2 CREARLES CREERLAS;" +
-        /* 145 */ "2 PODEROSA OPERADOS POSADERO REPOSADO;" +
-        /* 146 */ "2 ESCRIBÍA RECIBÍAS;" +
-        /* 147 */ "2 ARBUSTOS ROBUSTAS;" +
-        /* 148 */ "2 TRIBALES LIBRETAS LIBERTAS;" +
-        /* 149 */ "2 REFINADO ENFRIADO;" +
-        /* 150 */ "2 VISITADO ADITIVOS;" +
-        /* 151 */ "2 PISOTEAR APRIETOS;" +
-        /* 152 */ "2 PARADERO REPARADO;" +
-        /* 153 */ "2 INGENUOS GENUINOS;" +
-        /* 154 */ "2 PORVENIR PROVENIR;" +
-        /* 155 */ "2 OLVIDADA VALIDADO;" +
-        /* 156 */ "3 CARTONES CANTORES ANCESTRO CONTARSE CORNETAS CANTEROS ARCONTES;" +
-        /* 157 */ "3 PRESTARA PARTERAS TRAPERAS REPARTAS APRESTAR;" +
-        /* 158 */ "3 ALTERARÁ ALERTARÁ RELATARÁ;" +
-        /* 159 */ "3 LLANEROS SELLARON RELLANOS ENROLLAS LLENAROS LLORASEN;" +
-        /* 160 */ "3 TEMEROSA TEOREMAS MASETERO RETOMASE;" +
-        /* 161 */ "3 RELATARÉ ALERTARÉ ALTERARÉ;" +
-        /* 162 */ "3 MERCADEO MECEDORA ADORMECE COMEDERA CODEARME;" +
-        /* 163 */ "3 MATARNOS MATRONAS TRASMANO MONTARAS;" +
-        /* 164 */ "3 CREERÉIS CIÉRRESE RECREÉIS;" +
-        /* 165 */ "3 LIBERADA LIDERABA DELIRABA;" +
-        /* 166 */ "3 INTERESÉ ENTERÉIS RETENÉIS;" +
-        /* 167 */ "3 MOLINERA REMOLINA LIMONERA LAMIERON;" +
+        /* 125 */ "2 COMPARAR COMPRARA;" +
+        /* 126 */ "2 ADORABLE ARBOLEDA;" +
+        /* 127 */ "2 MATADLOS TOMADLAS;" +
+        /* 128 */ "2 HACERLES ECHARLES LECHERAS;" +
+        /* 129 */ "2 MANDARLE ALMENDRA;" +
+        /* 130 */ "2 CIUDADES SUCIEDAD DESCUIDA;" +
+        /* 131 */ "2 SUPIESEN PUSIESEN;" +
+        /* 132 */ "2 CONSERVA CONVERSA;" +
+        /* 133 */ "2 RESTARÍA RATERÍAS TRAERÍAS;" +
+        /* 134 */ "2 APRESURA APURARSE SUPERARA;" +
+        /* 135 */ "2 COMENTAR CONTARME;" +
+        /* 136 */ "2 FRONTERA FRATERNO;" +
+        /* 137 */ "2 GENERADO RENEGADO;" +
+        /* 138 */ "2 ASPIRINA PARISINA;" +
+        /* 139 */ "2 ATACADOS ACOSTADA ATASCADO;" +
+        /* 140 */ "2 APROBASE REPOSABA OPERABAS;" +
+        /* 141 */ "2 ARTESANO ANOTARSE ATESORAN;" +
+        /* 142 */ "2 SEPARABA REPASABA;" +
+        /* 143 */ "2 PLÁSTICA PLÁTICAS;" +
+        /* 144 */ "2 ALCANCEN CANCELAN;" +
+        /* 145 */ "2 CONTARÁS CONSTARÁ CÁNTAROS COSTARÁN;" +
+        /* 146 */ "2 CREARLES CREERLAS;" +
+        /* 147 */ "2 PODEROSA OPERADOS POSADERO REPOSADO;" +
+        /* 148 */ "2 ESCRIBÍA RECIBÍAS;" +
+        /* 149 */ "2 VALIENDO NIVELADO ENVIADLO;" +
+        /* 150 */ "2 ARBUSTOS ROBUSTAS;" +
+        /* 151 */ "2 TRIBALES LIBRETAS LIBERTAS;" +
+        /* 152 */ "2 PREAVISO OPRESIVA AVISPERO;" +
+        /* 153 */ "2 REFINADO ENFRIADO;" +
+        /* 154 */ "2 VISITADO ADITIVOS;" +
+        /* 155 */ "2 ESTANTES SENTASTE SETENTAS;" +
+        /* 156 */ "3 PRESTARA PARTERAS TRAPERAS REPARTAS APRESTAR;" +
+        /* 157 */ "3 ALTERARÁ ALERTARÁ RELATARÁ;" +
+        /* 158 */ "3 LLANEROS SELLARON RELLANOS ENROLLAS LLENAROS LLORASEN;" +
+        /* 159 */ "3 TEMEROSA TEOREMAS MASETERO RETOMASE;" +
+        /* 160 */ "3 RELATARÉ ALERTARÉ ALTERARÉ;" +
+        /* 161 */ "3 MERCADEO MECEDORA ADORMECE COMEDERA CODEARME;" +
+        /* 162 */ "3 MATARNOS MATRONAS TRASMANO MONTARAS;" +
+        /* 163 */ "3 CREERÉIS CIÉRRESE RECREÉIS;" +
+        /* 164 */ "3 LIMITARA IMITARLA MILITARA;" +
+        /* 165 */ "3 INTERESÉ ENTERÉIS RETENÉIS;" +
+        /* 166 */ "3 MOLINERA REMOLINA LIMONERA LAMIERON;" +
+        /* 167 */ "3 APESTADO POSTEADA ADOPTASE PATEADOS;" +
         /* 168 */ "3 CANARIOS OCARINAS SACIARON SACARINO;" +
         /* 169 */ "3 SALTARSE ASTRALES RESALTAS ESTARLAS;" +
         /* 170 */ "1 ZOOLOGÍA;" +
@@ -1688,74 +1688,74 @@ public static partial class LevelsParameters
         /* 179 */ "1 BASTANTE;" +
         /* 180 */ "1 ARTÍCULO;" +
         /* 181 */ "1 NUESTROS;" +
-        /* 182 */ "2 CALIENTA LATENCIA;" +
-        /* 183 */ "2 SECRETAS RESCATES;" +
-        /* 184 */ "2 LLENARSE RELLENAS;" +
-        /* 185 */ "2 PERSONAL PENSARLO PONERLAS;" +
-        /* 186 */ "2 REGALADO ALEGRADO;" +
-        /* 187 */ "2 PENSADLO PONEDLAS;" +
-        /* 188 */ "2 CERCANÍA CARECÍAN;" +
-        /* 189 */ "2 VARIANTE EVITARAN;" +
-        /* 190 */ "2 CANSADOS SACADNOS;" +
-        /* 191 */ "2 ACUERDAN ENCUADRA RECAUDAN;" +
-        /* 192 */ "2 RESTANTE SENTARTE ENTRASTE;" +
-        /* 193 */ "2 PRECISAR ESPARCIR;" +
-        /* 194 */ "2 PIRATEAR PARTIERA;" +
-        /* 195 */ "2 APRETADA TAPADERA;" +
-        /* 196 */ "2 SEPARADA APRESADA PAREADAS REPASADA;" +
-        /* 197 */ "2 CUÉNTALE CUÉNTELA;" +
-        /* 198 */ "2 PANDEMIA EMPINADA;" +
-        /* 199 */ "2 MATARLOS TOMARLAS;" +
-        /* 200 */ "2 CUADERNO EDUCARON;" +
-        /* 201 */ "2 CARGARSE RECARGAS;" +
-        /* 202 */ "2 NOTARIOS NOTORIAS;" +
-        /* 203 */ "2 MOLESTAN LAMENTOS;" +
-        /* 204 */ "2 CAUSARÁN ACUSARÁN;" +
-        /* 205 */ "2 PENETRAR REPARTEN;" +
-        /* 206 */ "2 TRÁGICOS GÁSTRICO;" +
-        /* 207 */ "2 ATREVIDO ADVIERTO;" +
-        /* 208 */ "2 BARBILLA BRILLABA;" +
-        /* 209 */ "2 BANCARIA CARABINA;" +
-        /* 210 */ "2 ABORDAJE REBAJADO;" +
-        /* 211 */ "2 VENDISTE VIDENTES;" +
-        /* 212 */ "2 PROMETER ROMPERTE;" +
-        /* 213 */ "2 SOSTENER ESTRENOS;" +
-        /* 214 */ "2 PERVERSA PRESERVA;" +
-        /* 215 */ "2 CAUSADAS ACUSADAS;" +
-        /* 216 */ "2 TEMPRANA RAMPANTE;" +
-        /* 217 */ "2 VERTIDOS VESTIDOR;" +
-        /* 218 */ "2 LECTORAS COSTARLE ESCOLTAR TOCARLES;" +
-        /* 219 */ "2 CONCRETO CONECTOR;" +
-        /* 220 */ "2 DESIGUAL SEGUIDLA;" +
-        /* 221 */ "2 RECORRÍA CORRERÍA;" +
-        /* 222 */ "2 CREATIVO REACTIVO;" +
-        /* 223 */ "2 PEINADOS ESPIANDO;" +
-        /* 224 */ "2 SUSCITAR SUSCRITA;" +
-        /* 225 */ "2 DESCANSE SANDECES;" +
-        /* 226 */ "2 DESCENSO ESCONDES;" +
-        /* 227 */ "2 LEVANTAN VENTANAL;" +
-        /* 228 */ "2 CÁMBIALE CÁMBIELA;" +
-        /* 229 */ "2 SUPIERAN PUSIERAN PENURIAS;" +
-        /* 230 */ "2 CORRALES CREARLOS;" +
-        /* 231 */ "2 PARÁSITO APORTÁIS;" +
-        /* 232 */ "2 SUPIESES PUSIESES;" +
-        /* 233 */ "2 PENSARÍA PESARÍAN;" +
-        /* 234 */ "3 SENTARSE SARTENES ESTRESAN ESTRENAS TENSARSE;" +
-        /* 235 */ "3 DESAGUAR GUARDASE AGUARDES ASEGURAD GRADUASE;" +
-        /* 236 */ "3 COBRARSE BRACEROS CABREROS BERRACOS RECOBRAS;" +
-        /* 237 */ "3 RESTANDO ADENTROS ENTRADOS RODANTES DENOSTAR RENTADOS DESTRONA TRAEDNOS;" +
-        /* 238 */ "3 PORTARSE REPARTOS REPOSTAR REPORTAS TRAPEROS RAPTORES POSTRERA;" +
-        /* 239 */ "3 CARPETAS PERCATAS PACTARSE CAPTARSE;" +
-        /* 240 */ "3 COLADERA CALADERO CELADORA LACERADO RECALADO;" +
-        /* 241 */ "3 PRESENTA RESPETAN PENSARTE TRAPENSE PENETRAS PRATENSE PRETENSA;" +
-        /* 242 */ "3 MALESTAR SALTARME MATARLES MAESTRAL ESMALTAR;" +
-        /* 243 */ "3 ENTRADAS RENTADAS ADENTRAS TARDASEN;" +
-        /* 244 */ "3 TERCEROS RECORTES RECTORES CERTEROS TORCERSE SECRETOR;" +
-        /* 245 */ "3 SOBRANTE ESTORBAN OBRANTES BRETONAS;" +
-        /* 246 */ "3 ASTRACÁN CANTARÁS CÁNTARAS;" +
-        /* 247 */ "3 PUNTALES PULSANTE SEPULTAN SUPLANTE;" +
-        /* 248 */ "3 PRESIONA PIONERAS ESPIARON OPINARSE;" +
-        /* 249 */ "3 SACUDIDA CUIDADAS ADUCIDAS ACUDIDAS;" +
+        /* 182 */ "2 LLÉVALES LLÉVELAS;" +
+        /* 183 */ "2 PARADERO REPARADO;" +
+        /* 184 */ "2 INGENUOS GENUINOS;" +
+        /* 185 */ "2 OLVIDADA VALIDADO;" +
+        /* 186 */ "2 SOLTERAS SOLTARSE RESALTOS;" +
+        /* 187 */ "2 CALIENTA LATENCIA;" +
+        /* 188 */ "2 SECRETAS RESCATES;" +
+        /* 189 */ "2 LLENARSE RELLENAS;" +
+        /* 190 */ "2 PERSONAL PENSARLO PONERLAS;" +
+        /* 191 */ "2 REGALADO ALEGRADO;" +
+        /* 192 */ "2 PENSADLO PONEDLAS;" +
+        /* 193 */ "2 GLASEADO GOLEADAS ALEGADOS;" +
+        /* 194 */ "2 VARIANTE EVITARAN;" +
+        /* 195 */ "2 CANSADOS SACADNOS;" +
+        /* 196 */ "2 ACUERDAN ENCUADRA RECAUDAN;" +
+        /* 197 */ "2 RESTANTE SENTARTE ENTRASTE;" +
+        /* 198 */ "2 PRECISAR ESPARCIR;" +
+        /* 199 */ "2 CENTRADA REDACTAN DECANTAR;" +
+        /* 200 */ "2 PIRATEAR PARTIERA;" +
+        /* 201 */ "2 APRETADA TAPADERA;" +
+        /* 202 */ "2 PANDEMIA EMPINADA;" +
+        /* 203 */ "2 MATARLOS TOMARLAS;" +
+        /* 204 */ "2 GENÉRICA ENÉRGICA;" +
+        /* 205 */ "2 CUADERNO EDUCARON;" +
+        /* 206 */ "2 CARGARSE RECARGAS;" +
+        /* 207 */ "2 NOTARIOS NOTORIAS;" +
+        /* 208 */ "2 MOLESTAN LAMENTOS;" +
+        /* 209 */ "2 PENETRAR REPARTEN;" +
+        /* 210 */ "2 TRÁGICOS GÁSTRICO;" +
+        /* 211 */ "2 ATREVIDO ADVIERTO;" +
+        /* 212 */ "2 BARBILLA BRILLABA;" +
+        /* 213 */ "2 BANCARIA CARABINA;" +
+        /* 214 */ "2 ADVERSOS VERDOSAS VERSADOS;" +
+        /* 215 */ "2 MAESTROS MOSTRASE RESTAMOS;" +
+        /* 216 */ "2 DOCTRINA DICTARON TRINCADO;" +
+        /* 217 */ "2 ABORDAJE REBAJADO;" +
+        /* 218 */ "2 PROMETER ROMPERTE;" +
+        /* 219 */ "2 PERVERSA PRESERVA;" +
+        /* 220 */ "2 QUEHACER CHEQUEAR CHEQUERA;" +
+        /* 221 */ "2 CAUSADAS ACUSADAS;" +
+        /* 222 */ "2 ASMÁTICO SOMÁTICA;" +
+        /* 223 */ "2 TEMPRANA RAMPANTE;" +
+        /* 224 */ "2 VERTIDOS VESTIDOR;" +
+        /* 225 */ "2 LECTORAS COSTARLE ESCOLTAR TOCARLES;" +
+        /* 226 */ "2 MORDIDAS DORMIDAS;" +
+        /* 227 */ "2 DESIGUAL SEGUIDLA;" +
+        /* 228 */ "2 COSTERAS CASTORES CORTASES;" +
+        /* 229 */ "2 RECORRÍA CORRERÍA;" +
+        /* 230 */ "2 CREATIVO REACTIVO;" +
+        /* 231 */ "2 PEINADOS ESPIANDO;" +
+        /* 232 */ "2 DESCANSE SANDECES;" +
+        /* 233 */ "2 DESCENSO ESCONDES;" +
+        /* 234 */ "3 DESAGUAR GUARDASE AGUARDES ASEGURAD GRADUASE;" +
+        /* 235 */ "3 SEPARADA APRESADA PAREADAS REPASADA;" +
+        /* 236 */ "3 REBASADO SABEDORA BRASEADO ABORDASE;" +
+        /* 237 */ "3 COBRARSE BRACEROS CABREROS BERRACOS RECOBRAS;" +
+        /* 238 */ "3 RESTANDO ADENTROS ENTRADOS RODANTES DENOSTAR RENTADOS DESTRONA;" +
+        /* 239 */ "3 NERVIOSA ENVIAROS NAVIEROS VERSIONA;" +
+        /* 240 */ "3 PORTARSE REPARTOS REPOSTAR REPORTAS TRAPEROS RAPTORES POSTRERA;" +
+        /* 241 */ "3 CARPETAS PERCATAS PACTARSE CAPTARSE;" +
+        /* 242 */ "3 COLADERA CALADERO CELADORA LACERADO RECALADO;" +
+        /* 243 */ "3 PRESENTA RESPETAN PENSARTE TRAPENSE PENETRAS PRATENSE PRETENSA;" +
+        /* 244 */ "3 MALESTAR SALTARME MATARLES MAESTRAL ESMALTAR;" +
+        /* 245 */ "3 ENTRADAS RENTADAS ADENTRAS TARDASEN;" +
+        /* 246 */ "3 TERCEROS RECORTES RECTORES CERTEROS TORCERSE SECRETOR;" +
+        /* 247 */ "3 SOBRANTE ESTORBAN OBRANTES BRETONAS;" +
+        /* 248 */ "3 ASTRACÁN CANTARÁS CÁNTARAS;" +
+        /* 249 */ "3 PUNTALES PULSANTE SEPULTAN SUPLANTE;" +
         /* 250 */ "1 SOCIALES;" +
         /* 251 */ "1 NACIONAL;" +
         /* 252 */ "1 DERECHOS;" +
@@ -1765,243 +1765,243 @@ public static partial class LevelsParameters
         /* 256 */ "1 ESPECIAL;" +
         /* 257 */ "1 HISTORIA;" +
         /* 258 */ "1 POLÍTICA;" +
-        /* 259 */ "1 REFORMAS FORMARSE;" +
-        /* 260 */ "1 ESTANCIA CINEASTA;" +
-        /* 261 */ "1 INFANCIA FINANCIA;" +
-        /* 262 */ "1 CAUSANDO ACUSANDO;" +
-        /* 263 */ "1 ANTIGUAS ANGUSTIA;" +
-        /* 264 */ "1 VARIEDAD DERIVADA;" +
-        /* 265 */ "1 MORTALES MOLESTAR;" +
-        /* 266 */ "1 ENTIENDO TENIENDO;" +
-        /* 267 */ "1 COMPARTO COMPORTA;" +
-        /* 268 */ "1 INVIERNO VINIERON;" +
-        /* 269 */ "1 ESPINOSA PASIONES;" +
-        /* 270 */ "1 SENTIRME TERMINES;" +
-        /* 271 */ "1 PRESENTE RESPETEN;" +
-        /* 272 */ "1 DESIERTO EDITORES;" +
+        /* 259 */ "1 CONTIENE INOCENTE;" +
+        /* 260 */ "1 RESPECTO ESPECTRO;" +
+        /* 261 */ "1 GUARDADO GRADUADO;" +
+        /* 262 */ "1 ENTIENDE DETIENEN;" +
+        /* 263 */ "1 CAUSANDO ACUSANDO;" +
+        /* 264 */ "1 APARTADO ATRAPADO;" +
+        /* 265 */ "1 SECTORES SECRETOS;" +
+        /* 266 */ "1 REALIDAD LIDERADA;" +
+        /* 267 */ "1 CONSISTE INSECTOS;" +
+        /* 268 */ "1 ANTERIOR ORIENTAR;" +
+        /* 269 */ "1 ESTRELLA TALLERES;" +
+        /* 270 */ "1 DENTISTA DISTANTE;" +
+        /* 271 */ "1 VARIEDAD DERIVADA;" +
+        /* 272 */ "1 MORTALES MOLESTAR;" +
         /* 273 */ "1 TRIZASTE TRISTEZA;" +
-        /* 274 */ "1 RECORDAR DERROCAR;" +
-        /* 275 */ "1 DESTACAR DESCARTA;" +
-        /* 276 */ "1 ACUERDAS ESCUADRA;" +
-        /* 277 */ "1 BLOQUEAN BLANQUEO;" +
-        /* 278 */ "1 CONSIGNA CONSIGAN;" +
-        /* 279 */ "1 ENTIENDA ATIENDEN;" +
-        /* 280 */ "1 SIQUIERA QUISIERA;" +
-        /* 281 */ "1 RELATIVO EVITARLO;" +
-        /* 282 */ "1 SEGUIDOR SUGERIDO;" +
-        /* 283 */ "1 PERFECTO PREFECTO;" +
-        /* 284 */ "1 TENENCIA NACIENTE;" +
-        /* 285 */ "1 ADOPTADA ADAPTADO;" +
-        /* 286 */ "1 CONECTAR CONCRETA;" +
-        /* 287 */ "1 ESCUELAS SECUELAS;" +
-        /* 288 */ "2 PASTILLA PATILLAS;" +
-        /* 289 */ "2 INFORMAL FILMARON;" +
-        /* 290 */ "2 DETALLAN DELANTAL;" +
-        /* 291 */ "2 QUEDASTE DESTAQUE;" +
-        /* 292 */ "2 DISPARES DISPERSA;" +
-        /* 293 */ "2 ALBERGAN BERLANGA;" +
-        /* 294 */ "2 ACRÓNIMO ARMÓNICO;" +
-        /* 295 */ "2 POSTRADO PORTADOS SOPORTAD;" +
-        /* 296 */ "2 TEÓRICAS ERÓTICAS;" +
-        /* 297 */ "2 TERCERAS CARRETES CERRASTE CERTERAS;" +
-        /* 298 */ "2 OPCIONES POCIONES;" +
-        /* 299 */ "2 FRACTURA FACTURAR;" +
-        /* 300 */ "2 SEÑALADO ALEDAÑOS;" +
-        /* 301 */ "2 PRÓSPERO PROSPERÓ;" +
-        /* 302 */ "2 RESBALAR BARRALES LABRARSE;" +
-        /* 303 */ "2 CORTADOS DOCTORAS;" +
-        /* 304 */ "2 FORESTAL FLORESTA;" +
-        /* 305 */ "2 VALORADO VOLADORA;" +
-        /* 306 */ "2 GOBIERNA ABORIGEN;" +
-        /* 307 */ "2 LETRINAS SENTIRLA;" +
-        /* 308 */ "2 LAMENTAR MATERNAL;" +
-        /* 309 */ "2 PARTIMOS IMPORTAS;" +
-        /* 310 */ "2 CASTIDAD DICTADAS;" +
-        /* 311 */ "2 PREMISAS IMPRESAS;" +
-        /* 312 */ "2 PERMITAS PRIMATES;" +
-        /* 313 */ "2 MATERIAS ARTEMISA;" +
-        /* 314 */ "2 MODERADO DEMORADO;" +
-        /* 315 */ "2 REGIONAL ARGELINO;" +
-        /* 316 */ "2 LLEVABAS SALVABLE LAVABLES;" +
-        /* 317 */ "2 AMAÑADOS AÑADAMOS;" +
-        /* 318 */ "2 ENVIARLO VALIERON;" +
-        /* 319 */ "2 INTENTAR INTRANET;" +
-        /* 320 */ "2 DIVERSOS SERVIDOS;" +
-        /* 321 */ "2 COMPARES COMPRESA COMPRASE CAMPEROS;" +
-        /* 322 */ "2 TERRENAL ENTRARLE;" +
-        /* 323 */ "2 ROMPISTE IMPORTES;" +
-        /* 324 */ "2 PLANEADO APELANDO;" +
-        /* 325 */ "2 NOMINADA ANIMANDO;" +
-        /* 326 */ "2 PRIMEROS IMPRESOR;" +
-        /* 327 */ "2 RACIONES ESCARNIO;" +
-        /* 328 */ "2 ADELANTA ALENTADA ENLATADA;" +
-        /* 329 */ "2 ATENDIDO EDITANDO;" +
-        /* 330 */ "2 MANDATOS MONTADAS;" +
-        /* 331 */ "2 TEÓRICOS ERÓTICOS;" +
-        /* 332 */ "2 ALEGRARÁ REGALARÁ AGÁRRALE AGÁRRELA;" +
-        /* 333 */ "2 DIRÍAMOS DORMÍAIS;" +
-        /* 334 */ "2 LIMITABA MILITABA;" +
-        /* 335 */ "2 ARDIENDO ANDROIDE;" +
-        /* 336 */ "2 GUARDADA GRADUADA;" +
-        /* 337 */ "2 NOTABLES TABLONES;" +
-        /* 338 */ "2 CUIDADOS SACUDIDO;" +
-        /* 339 */ "2 CONFIADA AFINCADO;" +
-        /* 340 */ "2 TRÁGICAS GÁSTRICA;" +
-        /* 341 */ "2 CREÍAMOS COMERÍAS;" +
-        /* 342 */ "2 IMPORTAN IMPRONTA;" +
-        /* 343 */ "2 ATRAPARÁ APARTARÁ;" +
-        /* 344 */ "2 ACIERTOS SECTARIO;" +
-        /* 345 */ "2 DECISIÓN SEDICIÓN;" +
-        /* 346 */ "2 GLORIOSA GLOSARIO;" +
-        /* 347 */ "2 MATADERO REMATADO RETOMADA;" +
-        /* 348 */ "2 RETRATOS TRASTERO TORRETAS;" +
-        /* 349 */ "2 CAUSARON ACUSARON;" +
-        /* 350 */ "2 BORRASCA BARROCAS COBRARAS;" +
-        /* 351 */ "2 RODEABAN ORDENABA;" +
-        /* 352 */ "2 HABERLAS HABLARSE;" +
-        /* 353 */ "2 CREATIVA REACTIVA;" +
-        /* 354 */ "2 PROTEÍNA ENTROPÍA;" +
-        /* 355 */ "2 COLACIÓN LOCACIÓN;" +
-        /* 356 */ "2 OBTENIDA BATIENDO;" +
-        /* 357 */ "2 TRIBUNAS TURBINAS;" +
-        /* 358 */ "2 ALTERADO RELATADO ALERTADO TOLERADA;" +
-        /* 359 */ "2 ANCIANOS SANCIONA;" +
-        /* 360 */ "2 SUPIERAS PUSIERAS;" +
-        /* 361 */ "2 MENTALES MANTELES SEMENTAL;" +
-        /* 362 */ "2 LAGARTOS GASTARLO;" +
-        /* 363 */ "2 FELICITA FACILITE;" +
-        /* 364 */ "2 ARDIENTE RETENIDA;" +
-        /* 365 */ "2 LIMITADA MILITADA;" +
-        /* 366 */ "2 TERRENOS TERNEROS TERRONES;" +
-        /* 367 */ "2 SOPORTAN PATRONOS;" +
-        /* 368 */ "2 MONTADOS TOMADNOS;" +
-        /* 369 */ "2 ACABANDO BOCANADA;" +
-        /* 370 */ "2 LECTURAS RECLUTAS LACUSTRE;" +
-        /* 371 */ "2 LLAMARTE METRALLA;" +
-        /* 372 */ "2 LIMITADO MILITADO;" +
-        /* 373 */ "2 REVIENTA ENVIARTE;" +
-        /* 374 */ "2 NEGRITAS RESTINGA INTEGRAS;" +
-        /* 375 */ "2 MOLIENDA LAMIENDO;" +
-        /* 376 */ "2 DIVERSAS SERVIDAS;" +
-        /* 377 */ "2 INTERNAS INSERTAN;" +
-        /* 378 */ "2 MODELADO MOLDEADO;" +
-        /* 379 */ "2 PRESUNTO PUNTEROS;" +
-        /* 380 */ "2 PANADERO APODERAN;" +
-        /* 381 */ "2 SUCEDIDO DESCUIDO SEDUCIDO;" +
-        /* 382 */ "2 SAGRARIO AGRARIOS;" +
-        /* 383 */ "2 CAMINADO MANDIOCA;" +
-        /* 384 */ "2 RELATIVA EVITARLA;" +
-        /* 385 */ "2 CONSERVE CONVERSE;" +
-        /* 386 */ "2 ARRUGADA AGUARDAR GUARDARA;" +
+        /* 274 */ "1 ENTIENDO TENIENDO;" +
+        /* 275 */ "1 ESPINOSA PASIONES;" +
+        /* 276 */ "1 PRESENTE RESPETEN;" +
+        /* 277 */ "1 PERMISOS IMPRESOS;" +
+        /* 278 */ "1 INFORMAR FIRMARON;" +
+        /* 279 */ "1 DESTACAR DESCARTA;" +
+        /* 280 */ "1 ACUERDAS ESCUADRA;" +
+        /* 281 */ "1 AVENIDAS ENVIADAS;" +
+        /* 282 */ "1 SIQUIERA QUISIERA;" +
+        /* 283 */ "1 MERECIDO MEDIOCRE;" +
+        /* 284 */ "1 QUEDAMOS QUEMADOS;" +
+        /* 285 */ "1 CELEBRAR CEREBRAL;" +
+        /* 286 */ "1 ADOPTADA ADAPTADO;" +
+        /* 287 */ "1 CONECTAR CONCRETA;" +
+        /* 288 */ "2 LEVANTAN VENTANAL;" +
+        /* 289 */ "2 CORRALES CREARLOS;" +
+        /* 290 */ "2 SUPIESES PUSIESES;" +
+        /* 291 */ "2 PENSARÍA PESARÍAN;" +
+        /* 292 */ "2 PASTILLA PATILLAS;" +
+        /* 293 */ "2 INFORMAL FILMARON;" +
+        /* 294 */ "2 DETALLAN DELANTAL;" +
+        /* 295 */ "2 CAUSANTE ACUESTAN ACTUASEN;" +
+        /* 296 */ "2 QUEDASTE DESTAQUE;" +
+        /* 297 */ "2 DISPARES DISPERSA;" +
+        /* 298 */ "2 ALBERGAN BERLANGA;" +
+        /* 299 */ "2 BÁRBARAS BARRABÁS;" +
+        /* 300 */ "2 RESCATAR CARTERAS CARRETAS;" +
+        /* 301 */ "2 ACRÓNIMO ARMÓNICO;" +
+        /* 302 */ "2 CANTARON CONTARAN;" +
+        /* 303 */ "2 POSTRADO PORTADOS SOPORTAD;" +
+        /* 304 */ "2 TEÓRICAS ERÓTICAS;" +
+        /* 305 */ "2 TERCERAS CARRETES CERRASTE CERTERAS;" +
+        /* 306 */ "2 OPCIONES POCIONES;" +
+        /* 307 */ "2 FRACTURA FACTURAR;" +
+        /* 308 */ "2 SEÑALADO ALEDAÑOS;" +
+        /* 309 */ "2 PRÓSPERO PROSPERÓ;" +
+        /* 310 */ "2 CORTADOS DOCTORAS;" +
+        /* 311 */ "2 FORESTAL FLORESTA;" +
+        /* 312 */ "2 VALORADO VOLADORA;" +
+        /* 313 */ "2 GOBIERNA ABORIGEN;" +
+        /* 314 */ "2 LETRINAS SENTIRLA;" +
+        /* 315 */ "2 LAMENTAR MATERNAL;" +
+        /* 316 */ "2 REVELADA RELEVADA VALEDERA;" +
+        /* 317 */ "2 PARTIMOS IMPORTAS;" +
+        /* 318 */ "2 CASTIDAD DICTADAS;" +
+        /* 319 */ "2 PREMISAS IMPRESAS;" +
+        /* 320 */ "2 RETOCADO TROCEADO OCTAEDRO;" +
+        /* 321 */ "2 PERMITAS PRIMATES;" +
+        /* 322 */ "2 MODERADO DEMORADO;" +
+        /* 323 */ "2 REGIONAL ARGELINO;" +
+        /* 324 */ "2 AMAÑADOS AÑADAMOS;" +
+        /* 325 */ "2 ENVIARLO VALIERON;" +
+        /* 326 */ "2 DIVERSOS SERVIDOS;" +
+        /* 327 */ "2 CAMERINO COMIERAN CAMINERO;" +
+        /* 328 */ "2 COMPARES COMPRESA COMPRASE CAMPEROS;" +
+        /* 329 */ "2 TERRENAL ENTRARLE;" +
+        /* 330 */ "2 ROMPISTE IMPORTES;" +
+        /* 331 */ "2 MÉTRICAS TÉRMICAS;" +
+        /* 332 */ "2 CONSTABA COSTABAN CONTABAS;" +
+        /* 333 */ "2 PLANEADO APELANDO;" +
+        /* 334 */ "2 NOMINADA ANIMANDO;" +
+        /* 335 */ "2 PRIMEROS IMPRESOR;" +
+        /* 336 */ "2 RACIONES ESCARNIO;" +
+        /* 337 */ "2 SOBORNAR ROBARNOS SOBRARON;" +
+        /* 338 */ "2 ATENDIDO EDITANDO;" +
+        /* 339 */ "2 MANDATOS MONTADAS;" +
+        /* 340 */ "2 TEÓRICOS ERÓTICOS;" +
+        /* 341 */ "2 ALEGRARÁ REGALARÁ AGÁRRALE AGÁRRELA;" +
+        /* 342 */ "2 SALTARON SANTORAL SOLTARAN;" +
+        /* 343 */ "2 LIMITABA MILITABA;" +
+        /* 344 */ "2 ARDIENDO ANDROIDE;" +
+        /* 345 */ "2 GUARDADA GRADUADA;" +
+        /* 346 */ "2 NOTABLES TABLONES;" +
+        /* 347 */ "2 CUIDADOS SACUDIDO;" +
+        /* 348 */ "2 CONFIADA AFINCADO;" +
+        /* 349 */ "2 CREÍAMOS COMERÍAS;" +
+        /* 350 */ "2 PARECIDA PRECIADA APRECIAD;" +
+        /* 351 */ "2 IMPORTAN IMPRONTA;" +
+        /* 352 */ "2 PERMITAN IMPRENTA IMPARTEN;" +
+        /* 353 */ "2 ACIERTOS SECTARIO;" +
+        /* 354 */ "2 SACARNOS CASARNOS CARNOSAS;" +
+        /* 355 */ "2 DECISIÓN SEDICIÓN;" +
+        /* 356 */ "2 GLORIOSA GLOSARIO;" +
+        /* 357 */ "2 MATADERO REMATADO RETOMADA;" +
+        /* 358 */ "2 RETRATOS TRASTERO TORRETAS;" +
+        /* 359 */ "2 CAUSARON ACUSARON;" +
+        /* 360 */ "2 COSECHAR COCHERAS CHOCARSE CORCHEAS;" +
+        /* 361 */ "2 RODEABAN ORDENABA;" +
+        /* 362 */ "2 HABERLAS HABLARSE;" +
+        /* 363 */ "2 CREATIVA REACTIVA;" +
+        /* 364 */ "2 OBTENIDA BATIENDO;" +
+        /* 365 */ "2 TRIBUNAS TURBINAS;" +
+        /* 366 */ "2 ALTERADO RELATADO ALERTADO TOLERADA;" +
+        /* 367 */ "2 ANCIANOS SANCIONA;" +
+        /* 368 */ "2 SUPIERAS PUSIERAS;" +
+        /* 369 */ "2 LAGARTOS GASTARLO;" +
+        /* 370 */ "2 FELICITA FACILITE;" +
+        /* 371 */ "2 LIMITADA MILITADA;" +
+        /* 372 */ "2 SOPORTAN PATRONOS;" +
+        /* 373 */ "2 MONTADOS TOMADNOS;" +
+        /* 374 */ "2 ACABANDO BOCANADA;" +
+        /* 375 */ "2 LECTURAS RECLUTAS LACUSTRE;" +
+        /* 376 */ "2 LLAMARTE METRALLA;" +
+        /* 377 */ "2 LIMITADO MILITADO;" +
+        /* 378 */ "2 REVIENTA ENVIARTE;" +
+        /* 379 */ "2 MOLIENDA LAMIENDO;" +
+        /* 380 */ "2 DIVERSAS SERVIDAS;" +
+        /* 381 */ "2 INTERNAS INSERTAN;" +
+        /* 382 */ "2 MODELADO MOLDEADO;" +
+        /* 383 */ "2 ATERRADO ADORARTE RETADORA;" +
+        /* 384 */ "2 PRESUNTO PUNTEROS;" +
+        /* 385 */ "2 PANADERO APODERAN;" +
+        /* 386 */ "2 RELATIVA EVITARLA;" +
         /* 387 */ "2 DECAPITO PICOTEAD;" +
-        /* 388 */ "2 CERTAMEN MERCANTE;" +
-        /* 389 */ "2 PRECIOSA COPIARSE APRECIOS;" +
-        /* 390 */ "2 ACUDIRÁN CUIDARÁN;" +
-        /* 391 */ "2 TENDEMOS DESMONTE;" +
-        /* 392 */ "2 CONSERVO CONVERSO;" +
-        /* 393 */ "2 DEPÓSITO DEPOSITÓ;" +
-        /* 394 */ "2 DISPONER PEDIRNOS;" +
-        /* 395 */ "2 NEGOCIAR ORGANICE COGIERAN;" +
-        /* 396 */ "2 CONSERVÓ CONVERSÓ;" +
-        /* 397 */ "2 ALTERNAS RESALTAN;" +
-        /* 398 */ "2 AÑADIRSE DISEÑARA;" +
-        /* 399 */ "2 OPUESTAS APUESTOS;" +
-        /* 400 */ "2 SINCEROS NECROSIS;" +
-        /* 401 */ "2 ATADURAS SATURADA;" +
-        /* 402 */ "2 TIRANTES RENTISTA TRANSITE TREINTAS;" +
-        /* 403 */ "2 ESTARÍAN SANTERÍA SENTARÍA;" +
-        /* 404 */ "2 TABLEROS RETABLOS;" +
-        /* 405 */ "2 COSTARON CONTAROS TOCARNOS;" +
-        /* 406 */ "2 PRESIDÍA PEDIRÍAS PERDÍAIS;" +
-        /* 407 */ "2 PRINCESA PRECISAN;" +
-        /* 408 */ "2 CUARESMA ACUSARME CAUSARME;" +
-        /* 409 */ "2 CRÍTICOS CÍTRICOS;" +
-        /* 410 */ "2 MERCADOS COMADRES MORDACES CREMADOS;" +
-        /* 411 */ "2 ORDENADO RODEANDO;" +
-        /* 412 */ "2 INSULTAR ILUSTRAN;" +
-        /* 413 */ "2 ARREGLOS LOGRARSE;" +
-        /* 414 */ "2 CONTROLA CONTARLO;" +
-        /* 415 */ "2 ARCILLAS CARILLAS;" +
-        /* 416 */ "2 LIDERATO EDITARLO ILETRADO;" +
-        /* 417 */ "2 CIRCULAN INCULCAR;" +
-        /* 418 */ "2 DERECHAS DESHACER DESECHAR;" +
-        /* 419 */ "2 CONTADOS COSTANDO;" +
-        /* 420 */ "2 CASTILLO COSTILLA;" +
-        /* 421 */ "2 BARRILES LIBRARSE ABRIRLES;" +
-        /* 422 */ "2 ENCANTAS ESTANCAN CANTASEN;" +
-        /* 423 */ "2 PLANTEAR PARLANTE PATERNAL PARENTAL;" +
-        /* 424 */ "2 PELEARÁS REPÁSELA;" +
-        /* 425 */ "2 HACERLOS ECHARLOS;" +
-        /* 426 */ "2 PIRÁMIDE IMPEDIRÁ;" +
-        /* 427 */ "2 RASTREAR ARRESTAR ARRASTRE RETRASAR;" +
-        /* 428 */ "2 DONANTES SENTANDO;" +
-        /* 429 */ "2 GERENCIA REGENCIA;" +
-        /* 430 */ "2 HACERNOS ECHARNOS;" +
-        /* 431 */ "2 CONTESTA CONTASTE;" +
-        /* 432 */ "2 AGITANDO GADITANO;" +
-        /* 433 */ "2 AVISARON INVASORA;" +
-        /* 434 */ "2 CAUSALES CASUALES;" +
-        /* 435 */ "2 GRUPALES PULGARES;" +
-        /* 436 */ "2 PALILLOS POLILLAS;" +
-        /* 437 */ "2 BUSCARSE REBUSCAS;" +
-        /* 438 */ "2 LIMITARÁ MILITARÁ;" +
-        /* 439 */ "2 LAVADORA VALORADA;" +
-        /* 440 */ "2 MOSTRADA TARDAMOS;" +
-        /* 441 */ "2 TABERNAS RESTABAN ENTRABAS;" +
-        /* 442 */ "2 LESBIANA LIBANESA BAILASEN;" +
-        /* 443 */ "2 OTORGADA AGOTADOR;" +
-        /* 444 */ "2 PATRONES PATERNOS;" +
-        /* 445 */ "2 RESPONDE PERDONES;" +
-        /* 446 */ "2 ALEDAÑAS SEÑALADA;" +
-        /* 447 */ "2 ABIERTAS RABIETAS ESTIRABA;" +
-        /* 448 */ "2 ACUERDES EDUCARSE;" +
-        /* 449 */ "2 CORTARTE RETRACTO;" +
-        /* 450 */ "3 MAÑANERA ENMARAÑA;" +
-        /* 451 */ "3 ENTRAMOS MATERNOS MONTARSE MANTEROS RENTAMOS REMONTAS MENTORAS;" +
-        /* 452 */ "3 ESTRENAR ARRESTEN ERRANTES TERRENAS RETRASEN RASTREEN TERNERAS;" +
-        /* 453 */ "3 ATERRICÉ CIÉRRATE RECITARÉ;" +
-        /* 454 */ "3 CARRUSEL LUCRARSE CURARLES CURSARLE;" +
-        /* 455 */ "3 PALESTRA TRASLAPE TAPARLES ESPARTAL;" +
-        /* 456 */ "3 ADELANTO TONELADA ALENTADO ENLATADO TOLEDANA;" +
+        /* 388 */ "2 CONSERVE CONVERSE;" +
+        /* 389 */ "2 REMOLINO MOLINERO LIMONERO;" +
+        /* 390 */ "2 ARRUGADA AGUARDAR GUARDARA;" +
+        /* 391 */ "2 CERTAMEN MERCANTE;" +
+        /* 392 */ "2 PRECIOSA COPIARSE APRECIOS;" +
+        /* 393 */ "2 REVELADO ELEVADOR RELEVADO;" +
+        /* 394 */ "2 CONSERVO CONVERSO;" +
+        /* 395 */ "2 DEPÓSITO DEPOSITÓ;" +
+        /* 396 */ "2 DISPONER PEDIRNOS;" +
+        /* 397 */ "2 CONSERVÓ CONVERSÓ;" +
+        /* 398 */ "2 SOLTARON TORNASOL NOTARLOS;" +
+        /* 399 */ "2 ALTERNAS RESALTAN;" +
+        /* 400 */ "2 AÑADIRSE DISEÑARA;" +
+        /* 401 */ "2 OPUESTAS APUESTOS;" +
+        /* 402 */ "2 SINCEROS NECROSIS;" +
+        /* 403 */ "2 ATADURAS SATURADA;" +
+        /* 404 */ "2 TIRANTES RENTISTA TRANSITE TREINTAS;" +
+        /* 405 */ "2 ESTARÍAN SANTERÍA SENTARÍA;" +
+        /* 406 */ "2 TABLEROS RETABLOS;" +
+        /* 407 */ "2 COSTARON CONTAROS TOCARNOS;" +
+        /* 408 */ "2 PRESIDÍA PEDIRÍAS PERDÍAIS;" +
+        /* 409 */ "2 PRINCESA PRECISAN;" +
+        /* 410 */ "2 DESTINAR DISTRAEN DIANTRES;" +
+        /* 411 */ "2 CRÍTICOS CÍTRICOS;" +
+        /* 412 */ "2 MERCADOS COMADRES MORDACES CREMADOS;" +
+        /* 413 */ "2 ORDENADO RODEANDO;" +
+        /* 414 */ "2 INSULTAR ILUSTRAN;" +
+        /* 415 */ "2 ARREGLOS LOGRARSE;" +
+        /* 416 */ "2 CONTROLA CONTARLO;" +
+        /* 417 */ "2 ARCILLAS CARILLAS;" +
+        /* 418 */ "2 LIDERATO EDITARLO ILETRADO;" +
+        /* 419 */ "2 CIRCULAN INCULCAR;" +
+        /* 420 */ "2 DERECHAS DESHACER DESECHAR;" +
+        /* 421 */ "2 CONTADOS COSTANDO;" +
+        /* 422 */ "2 CASTILLO COSTILLA;" +
+        /* 423 */ "2 BARRILES LIBRARSE ABRIRLES;" +
+        /* 424 */ "2 PLANTEAR PARLANTE PATERNAL PARENTAL;" +
+        /* 425 */ "2 PELEARÁS REPÁSELA;" +
+        /* 426 */ "2 HACERLOS ECHARLOS;" +
+        /* 427 */ "2 PIRÁMIDE IMPEDIRÁ;" +
+        /* 428 */ "2 RASTREAR ARRESTAR ARRASTRE RETRASAR;" +
+        /* 429 */ "2 DONANTES SENTANDO;" +
+        /* 430 */ "2 GERENCIA REGENCIA;" +
+        /* 431 */ "2 HACERNOS ECHARNOS;" +
+        /* 432 */ "2 CONTESTA CONTASTE;" +
+        /* 433 */ "2 AGITANDO GADITANO;" +
+        /* 434 */ "2 PROTONES PORTONES SOPORTEN;" +
+        /* 435 */ "2 RASCANDO CANSADOR CORNADAS;" +
+        /* 436 */ "2 AVISARON INVASORA;" +
+        /* 437 */ "2 RELATABA ALERTABA ALTERABA;" +
+        /* 438 */ "2 GRUPALES PULGARES;" +
+        /* 439 */ "2 ESENCIAS CENASEIS NACIESES;" +
+        /* 440 */ "2 BUSCARSE REBUSCAS;" +
+        /* 441 */ "2 PARODIAS ASPIRADO RAPSODIA;" +
+        /* 442 */ "2 LAVADORA VALORADA;" +
+        /* 443 */ "2 MOSTRADA TARDAMOS;" +
+        /* 444 */ "2 TABERNAS RESTABAN ENTRABAS;" +
+        /* 445 */ "2 LESBIANA LIBANESA BAILASEN;" +
+        /* 446 */ "2 OTORGADA AGOTADOR;" +
+        /* 447 */ "2 ESTIMADO SOMETIDA MODESTIA;" +
+        /* 448 */ "2 RESPONDE PERDONES;" +
+        /* 449 */ "2 ESTIRADO EDITORAS ESTRIADO;" +
+        /* 450 */ "3 PRESIONA PIONERAS ESPIARON OPINARSE;" +
+        /* 451 */ "3 SACUDIDA CUIDADAS ADUCIDAS ACUDIDAS;" +
+        /* 452 */ "3 MAÑANERA ENMARAÑA;" +
+        /* 453 */ "3 ENTRAMOS MATERNOS MONTARSE MANTEROS RENTAMOS REMONTAS MENTORAS;" +
+        /* 454 */ "3 ATERRICÉ CIÉRRATE RECITARÉ;" +
+        /* 455 */ "3 CARRUSEL LUCRARSE CURARLES CURSARLE;" +
+        /* 456 */ "3 PALESTRA TRASLAPE TAPARLES ESPARTAL;" +
         /* 457 */ "3 PROCESAL CARPELOS PESCARLO PLACEROS;" +
         /* 458 */ "3 LOTERÍAS SOLTERÍA ESTÍRALO OÍRTELAS;" +
         /* 459 */ "3 RESPONDA PENSADOR PERDONAS PRENSADO PADRONES PANDEROS;" +
-        /* 460 */ "3 DIRECTOS DESCRITO DISCRETO CERDITOS CEDRITOS DISECTOR;" +
+        /* 460 */ "3 MODERADA DEMORADA MADREADO;" +
         /* 461 */ "3 ATRAERLA ALTERARA ALERTARA RELATARA;" +
         /* 462 */ "3 SALVARLE LLEVARAS LAVARLES LARVALES LLAVERAS;" +
-        /* 463 */ "3 SOBERANA BARONESA RESONABA ABONARSE SABANERO SABOREAN;" +
-        /* 464 */ "3 DEMORARA REARMADO MODERARA ADORARME;" +
-        /* 465 */ "3 PRESTADO PETARDOS PADROTES TREPADOS DEPORTAS;" +
-        /* 466 */ "3 CONTARAS CANTAROS CANTORAS CONSTARA COSTARAN;" +
-        /* 467 */ "3 COSECHAR COCHERAS CHOCARSE CORCHEAS;" +
-        /* 468 */ "3 SEPARARÁ REPASARÁ APRESARÁ;" +
+        /* 463 */ "3 DEMORARA REARMADO MODERARA ADORARME;" +
+        /* 464 */ "3 APRIETAN PARIENTA PIRATEAN;" +
+        /* 465 */ "3 CONTARAS CANTAROS CANTORAS CONSTARA COSTARAN;" +
+        /* 466 */ "3 SEPARARÁ REPASARÁ APRESARÁ;" +
+        /* 467 */ "3 PARIENTE APRIETEN PEINARTE PIRATEEN;" +
+        /* 468 */ "3 ELABORAN BALEARON ENARBOLA ABONARLE ENROLABA;" +
         /* 469 */ "3 RATINÁIS INSTARÍA TIRANÍAS SITIARÁN;" +
-        /* 470 */ "3 ELABORAN BALEARON ENARBOLA ABONARLE ENROLABA;" +
+        /* 470 */ "3 ENTRARON RETORNAN RENTARON ENTORNAR;" +
         /* 471 */ "3 PORTARME TRAMPERO EMPOTRAR TERMOPAR TROMPEAR;" +
         /* 472 */ "3 SIMULADO DUALISMO ALUDIMOS ASUMIDLO;" +
-        /* 473 */ "3 OLIVARES OLIVERAS VIOLARSE SERVIOLA VIOLARES;" +
-        /* 474 */ "3 TRAVIESA AVISARTE ASERTIVA EVITARAS VARIASTE VETARAIS;" +
-        /* 475 */ "3 BUSCARLE CULEBRAS BURLESCA CURABLES;" +
-        /* 476 */ "3 ALARIDOS AISLADOR ALISADOR ODIARLAS;" +
-        /* 477 */ "3 GARANTES GRANATES ARGENTAS SARGENTA ENGASTAR;" +
-        /* 478 */ "3 CORTARSE CARTEROS RECTORAS RECOSTAR RECORTAS;" +
-        /* 479 */ "3 AISLARSE SALIERAS ASILARSE ALISARSE SALARIES;" +
-        /* 480 */ "3 ACERTADO RETOCADA RECATADO TROCEADA RETACADO;" +
-        /* 481 */ "3 ALTERADA RELATADA ALERTADA DELATARA;" +
-        /* 482 */ "3 SECADORA ACORDASE COREADAS ACERADOS ESCORADA;" +
-        /* 483 */ "3 RETRASOS TRASEROS ARRESTOS RASTREOS TERROSAS RESTAROS;" +
-        /* 484 */ "3 LADRONAS ALONDRAS SALDARON DONARLAS ROLDANAS ANDARLOS;" +
-        /* 485 */ "3 TRAPECIO PROTEICA CAPIROTE PICOTEAR TAPICERO COPIARTE;" +
-        /* 486 */ "3 SALOBRES BALSEROS SABERLOS BESARLOS;" +
-        /* 487 */ "3 TRASLADO TALADROS SALTADOR LASTRADO DOTARLAS;" +
-        /* 488 */ "3 PANCARTA CARPANTA CAPTARAN PACTARAN;" +
-        /* 489 */ "3 CANTERAS RESCATAN CANTARES CANSARTE ESTANCAR CANTARSE;" +
-        /* 490 */ "3 CUARENTA ACENTUAR CENTAURA CUATERNA CUARTEAN;" +
+        /* 473 */ "3 TRAVIESA AVISARTE ASERTIVA EVITARAS VARIASTE VETARAIS;" +
+        /* 474 */ "3 BUSCARLE CULEBRAS BURLESCA CURABLES;" +
+        /* 475 */ "3 ALARIDOS AISLADOR ALISADOR ODIARLAS;" +
+        /* 476 */ "3 GARANTES GRANATES ARGENTAS SARGENTA ENGASTAR;" +
+        /* 477 */ "3 CORTARSE CARTEROS RECTORAS RECOSTAR RECORTAS;" +
+        /* 478 */ "3 AISLARSE SALIERAS ASILARSE ALISARSE SALARIES;" +
+        /* 479 */ "3 ACERTADO RETOCADA RECATADO TROCEADA RETACADO;" +
+        /* 480 */ "3 ALTERADA RELATADA ALERTADA DELATARA;" +
+        /* 481 */ "3 SECADORA ACORDASE COREADAS ACERADOS ESCORADA;" +
+        /* 482 */ "3 COARTADA ATRACADO ACORTADA;" +
+        /* 483 */ "3 TRAPECIO PROTEICA CAPIROTE PICOTEAR TAPICERO COPIARTE;" +
+        /* 484 */ "3 SALOBRES BALSEROS SABERLOS BESARLOS;" +
+        /* 485 */ "3 PEDREROS PERDEROS DEPRESOR;" +
+        /* 486 */ "3 TRASLADO TALADROS SALTADOR LASTRADO DOTARLAS;" +
+        /* 487 */ "3 PANCARTA CARPANTA CAPTARAN PACTARAN;" +
+        /* 488 */ "3 CANTERAS RESCATAN CANTARES CANSARTE ESTANCAR CANTARSE;" +
+        /* 489 */ "3 CUARENTA ACENTUAR CENTAURA CUATERNA CUARTEAN;" +
+        /* 490 */ "3 CONSPIRA CAPRINOS PORCINAS PICARNOS;" +
         /* 491 */ "3 RADIANTE DENTARIA EDITARAN;" +
-        /* 492 */ "3 PRESTADA DESTAPAR PETARDAS TREPADAS APRESTAD;" +
-        /* 493 */ "3 ARRESTAN RETRASAN RASTREAN ENSARTAR ENTRARAS RESTARAN NARRASTE;" +
-        /* 494 */ "3 DESACATO ESTOCADA ESCOTADA COSTEADA ESTACADO;" +
-        /* 495 */ "3 CARENTES RESCATEN SECRETAN ENCESTAR CENTRASE ENCASTRE ENCARTES;" +
+        /* 492 */ "3 ESPANTAR PANTERAS PATERNAS APRESTAN;" +
+        /* 493 */ "3 ESTANCOS CONTASES CONSTASE COSTASEN;" +
+        /* 494 */ "3 PRESTADA DESTAPAR PETARDAS TREPADAS APRESTAD;" +
+        /* 495 */ "3 ACUESTAS CAUSASTE ACUSASTE ACTUASES;" +
         /* 496 */ "3 PLANETAS PLANTEAS APLASTEN PLANTASE;" +
         /* 497 */ "3 ESTRESAR RESTARSE RETRASES ARRESTES RASTREES;" +
         /* 498 */ "3 RAQUETAS RASQUETA ARQUETAS ATRAQUES TAQUERAS TARASQUE TASQUEAR TRAQUEAR;" +
@@ -2012,20 +2012,20 @@ public static partial class LevelsParameters
         /* 503 */ "1 PERSONAS;" +
         /* 504 */ "1 PROBLEMA;" +
         /* 505 */ "2 JUSTICIA;" +
-        /* 506 */ "2 LIBERTAD;" +
+        /* 506 */ "2 NUESTRAS;" +
         /* 507 */ "2 ANÁLISIS;" +
         /* 508 */ "2 TRIZASTE TRISTEZA;" +
-        /* 509 */ "2 CAÑONERA CAÑONEAR;" +
-        /* 510 */ "2 CONOCIDA COCINADO;" +
+        /* 509 */ "2 ALEDAÑAS SEÑALADA;" +
+        /* 510 */ "2 ACUERDES EDUCARSE;" +
         /* 511 */ "2 DECAPITO PICOTEAD;" +
-        /* 512 */ "2 ACUERDEN ENCUADRE;" +
-        /* 513 */ "2 ATRAPADA APARTADA;" +
-        /* 514 */ "2 CORTADAS CASTRADO;" +
-        /* 515 */ "2 EVITAMOS EMOTIVAS;" +
-        /* 516 */ "2 ABLANDAR BALANDRA BARANDAL LADRABAN;" +
-        /* 517 */ "2 COMPARAR COMPRARA;" +
-        /* 518 */ "2 ESTRENAN ENTRENAS ENTRASEN;" +
-        /* 519 */ "2 PROPONES POSPONER PROPENSO;" +
+        /* 512 */ "2 CORTARTE RETRACTO;" +
+        /* 513 */ "2 CAÑONERA CAÑONEAR;" +
+        /* 514 */ "2 CONOCIDA COCINADO;" +
+        /* 515 */ "2 ACUERDEN ENCUADRE;" +
+        /* 516 */ "2 ATRAPADA APARTADA;" +
+        /* 517 */ "2 CORTADAS CASTRADO;" +
+        /* 518 */ "2 ABLANDAR BALANDRA BARANDAL LADRABAN;" +
+        /* 519 */ "2 PORTADAS POSTRADA RAPTADOS;" +
         /* 520 */ "2 COMPARSA COMPARAS;" +
         /* 521 */ "2 SILICONA INSOCIAL;" +
         /* 522 */ "2 RENCORES CREERNOS;" +
@@ -2044,41 +2044,41 @@ public static partial class LevelsParameters
         /*   2 */ "1 EMERGENTE;" +
         /*   3 */ "1 REMUNERAR;" +
         /*   4 */ "1 ENCABEZAR;" +
-        /*   5 */ "1 REALMENTE;" +
+        /*   5 */ "1 NECESIDAD;" +
         /*   6 */ "1 NARRACIÓN;" +
         /*   7 */ "1 SITUACIÓN;" +
         /*   8 */ "1 DIRECCIÓN;" +
-        /*   9 */ "1 SERVICIOS;" +
-        /*  10 */ "1 INDUSTRIA;" +
-        /*  11 */ "1 ECONÓMICA;" +
-        /*  12 */ "1 EDUCACIÓN;" +
-        /*  13 */ "1 FORMACIÓN;" +
-        /*  14 */ "1 PRINCIPIO;" +
+        /*   9 */ "1 PROBLEMAS;" +
+        /*  10 */ "1 SIGNIFICA;" +
+        /*  11 */ "1 CONSEGUIR;" +
+        /*  12 */ "1 ECONÓMICA;" +
+        /*  13 */ "1 EDUCACIÓN;" +
+        /*  14 */ "1 FORMACIÓN;" +
         /*  15 */ "1 POBLACIÓN;" +
         /*  16 */ "1 SEGURIDAD;" +
-        /*  17 */ "1 ALREDEDOR;" +
-        /*  18 */ "1 DIFERENTE;" +
+        /*  17 */ "1 PREGUNTAS;" +
+        /*  18 */ "1 PROYECTOS;" +
         /*  19 */ "1 ECONÓMICO;" +
         /*  20 */ "1 BARREDERA DERRABARE;" +
-        /*  21 */ "1 MANTENIDO DOMINANTE;" +
-        /*  22 */ "1 CONSERVAR CONVERSAR;" +
-        /*  23 */ "1 ATRAPADOS APARTADOS;" +
-        /*  24 */ "2 INSEGUROS SEGUIRNOS;" +
-        /*  25 */ "2 LIMITADAS MILITADAS;" +
-        /*  26 */ "2 CONTROLAR CONTRALOR;" +
-        /*  27 */ "2 SEMINARIO MISIONERA;" +
-        /*  28 */ "2 TENEBROSA REBOSANTE;" +
+        /*  21 */ "1 DIPUTADOS DISPUTADO;" +
+        /*  22 */ "1 INVITADOS VISITANDO;" +
+        /*  23 */ "1 DICTADURA TRADUCIDA;" +
+        /*  24 */ "2 DEDICAMOS DECIDAMOS;" +
+        /*  25 */ "2 ABARROTES ARREBATOS;" +
+        /*  26 */ "2 INDICADOS SINDICADO;" +
+        /*  27 */ "2 PROCESIÓN ESCORPIÓN;" +
+        /*  28 */ "2 COSTANERA CORTESANA;" +
         /*  29 */ "2 DERROCARÉ RECORDARÉ;" +
         /*  30 */ "2 SALVARÍAS VALSARÍAS;" +
-        /*  31 */ "2 SUPIESEIS PUSIESEIS;" +
-        /*  32 */ "2 IMPULSADO PALUDISMO;" +
-        /*  33 */ "2 REPENTINO INTERPONE;" +
-        /*  34 */ "2 REDUCIDAS DESCUIDAR;" +
-        /*  35 */ "2 PUSISTEIS SUPISTEIS;" +
+        /*  31 */ "2 RECONOCÍA CONOCERÍA;" +
+        /*  32 */ "2 GENÉRICAS ENÉRGICAS;" +
+        /*  33 */ "2 CRÉANSELO CRÉENOSLA;" +
+        /*  34 */ "2 RESULTABA BALUARTES;" +
+        /*  35 */ "2 LIMITARÍA MILITARÍA;" +
         /*  36 */ "2 VIRÁSEMOS VISÁREMOS;" +
-        /*  37 */ "2 ESCAPARÍA APARECÍAS;" +
+        /*  37 */ "2 MATÁNDOLO TOMÁNDOLA;" +
         /*  38 */ "2 VIÑADEROS VIÑADORES;" +
-        /*  39 */ "2 DIRECTORA RETORCIDA;" +
+        /*  39 */ "2 COMPRASTE COMPARTES;" +
         /*  40 */ "2 ESPERAMOS REPASEMOS;" +
         /*  41 */ "2 CONCRETAR CONCERTAR;" +
         /*  42 */ "2 CRIADORES CRIADEROS;" +
@@ -2091,9 +2091,9 @@ public static partial class LevelsParameters
         /*  49 */ "2 DESCENDÍA DECÍDANSE;" +
         /*  50 */ "2 ENCONTRAR CENTRARON;" +
         /*  51 */ "2 SACRISTÍA SATÍRICAS;" +
-        /*  52 */ "2 AGUINALDO IGUALANDO;" +
-        /*  53 */ "2 MARIPOSAS ASPIRAMOS;" +
-        /*  54 */ "2 COMPRASTE COMPARTES;" +
+        /*  52 */ "2 SUPIESEIS PUSIESEIS;" +
+        /*  53 */ "2 AGUINALDO IGUALANDO;" +
+        /*  54 */ "2 MARIPOSAS ASPIRAMOS;" +
         /*  55 */ "2 RECORTADA REDACTORA ACORDARTE;" +
         /*  56 */ "2 LAVADEROS LAVADORES VELADORAS;" +
         /*  57 */ "2 ALINEADOS LESIONADA ALIENADOS;" +
@@ -2109,21 +2109,21 @@ public static partial class LevelsParameters
         /*  67 */ "3 MEJORADAS MAJADEROS REMOJADAS;" +
         /*  68 */ "3 REVISARON INVERSORA VERSIONAR;" +
         /*  69 */ "3 DESCUIDAS SUCEDIDAS SEDUCIDAS;" +
-        /*  70 */ "3 INTERESAR RETIRASEN ENTIERRAS REINSERTA;" +
-        /*  71 */ "3 RECOLETAS ELECTORAS SELECTORA COSTEARLE;" +
-        /*  72 */ "3 MOLESTARA ALERTAMOS ALTERAMOS RELATAMOS;" +
+        /*  70 */ "3 TEATRALES ALTERASTE ALERTASTE RELATASTE;" +
+        /*  71 */ "3 ALTERARME REMATARLE RELATARME ALERTARME;" +
+        /*  72 */ "3 MARITALES LASTIMERA ALISTARME ESTIMARLA;" +
         /*  73 */ "3 SALIVARAS VALSARAIS SALVARAIS VALSARIAS SALVARIAS;" +
-        /*  74 */ "3 MADEREROS DEMORARSE MODERARSE REMADORES ARDEREMOS;" +
+        /*  74 */ "3 DESATARON TORNEADAS ENSARTADO ADORNASTE ASENTADOR;" +
         /*  75 */ "3 ESCALADOR CALADEROS COLADERAS CELADORAS LACERADOS;" +
-        /*  76 */ "3 RECOSTADO TOCADORES TROCEADOS RETOCADOS OCTAEDROS;" +
+        /*  76 */ "3 RESCATADA ACERTADAS DESTACARA DESACATAR RECATADAS;" +
         /*  77 */ "3 METALEROS SOMETERLA MALETEROS MASTELERO ALERTEMOS ALTEREMOS;" +
         /*  78 */ "3 ESTRENADO ENTERADOS ORDENASTE DETONARSE ATENDEROS TENEDORAS;" +
         /*  79 */ "3 CREADORES RECORDASE RECREADOS RECADEROS DECORARSE DERROCASE;" +
-        /*  80 */ "1 PRODUCTOS;" +
-        /*  81 */ "1 NECESIDAD;" +
-        /*  82 */ "1 CUALQUIER;" +
-        /*  83 */ "1 PUBLICADO;" +
-        /*  84 */ "1 PROBLEMAS;" +
+        /*  80 */ "1 REALMENTE;" +
+        /*  81 */ "1 SERVICIOS;" +
+        /*  82 */ "1 PRODUCTOS;" +
+        /*  83 */ "1 CUALQUIER;" +
+        /*  84 */ "1 PUBLICADO;" +
         /*  85 */ "1 IMPOSIBLE;" +
         /*  86 */ "1 PROPUESTA;" +
         /*  87 */ "1 DISTANCIA;" +
@@ -2132,18 +2132,18 @@ public static partial class LevelsParameters
         /*  90 */ "1 POLÍTICOS;" +
         /*  91 */ "1 CONTRARIO;" +
         /*  92 */ "1 PROGRAMAS;" +
-        /*  93 */ "1 SIGNIFICA;" +
-        /*  94 */ "1 ARTÍCULOS;" +
-        /*  95 */ "1 PROVINCIA;" +
-        /*  96 */ "1 CONSEGUIR;" +
-        /*  97 */ "1 SIGUIENTE;" +
-        /*  98 */ "1 PROPIEDAD;" +
-        /*  99 */ "1 RESULTADO;" +
-        /* 100 */ "1 SOLAMENTE;" +
+        /*  93 */ "1 ARTÍCULOS;" +
+        /*  94 */ "1 PROVINCIA;" +
+        /*  95 */ "1 INDUSTRIA;" +
+        /*  96 */ "1 SIGUIENTE;" +
+        /*  97 */ "1 PROPIEDAD;" +
+        /*  98 */ "1 RESULTADO;" +
+        /*  99 */ "1 SOLAMENTE;" +
+        /* 100 */ "1 PRINCIPIO;" +
         /* 101 */ "1 VIOLENCIA;" +
         /* 102 */ "1 NOVIEMBRE;" +
-        /* 103 */ "1 PREGUNTAS;" +
-        /* 104 */ "1 DEMASIADO;" +
+        /* 103 */ "1 DEMASIADO;" +
+        /* 104 */ "1 ALREDEDOR;" +
         /* 105 */ "2 AERÓDROMO;" +
         /* 106 */ "2 NECESITAS;" +
         /* 107 */ "2 JUGADORES;" +
@@ -2154,47 +2154,47 @@ public static partial class LevelsParameters
         /* 112 */ "2 PRÁCTICAS;" +
         /* 113 */ "2 ESPAÑOLES;" +
         /* 114 */ "2 ELECTORAL;" +
-        /* 115 */ "2 ESTRELLAS;" +
-        /* 116 */ "2 OPERACIÓN;" +
-        /* 117 */ "2 OCASIONES;" +
-        /* 118 */ "2 DISTINTOS;" +
-        /* 119 */ "2 PERSONAJE;" +
-        /* 120 */ "2 EJERCICIO;" +
-        /* 121 */ "2 OBJETIVOS;" +
-        /* 122 */ "2 OFICIALES;" +
-        /* 123 */ "2 EJECUTIVO;" +
-        /* 124 */ "2 IDENTIDAD;" +
-        /* 125 */ "2 DOCUMENTO;" +
-        /* 126 */ "2 ENSEÑANZA;" +
-        /* 127 */ "2 AUTORIDAD;" +
-        /* 128 */ "2 CATEGORÍA;" +
-        /* 129 */ "2 DISTINTAS;" +
-        /* 130 */ "2 MUNICIPAL;" +
-        /* 131 */ "2 EXPRESIÓN;" +
-        /* 132 */ "2 CONFLICTO;" +
-        /* 133 */ "2 SELECCIÓN;" +
-        /* 134 */ "2 BRITÁNICO;" +
-        /* 135 */ "2 COMPAÑERO;" +
-        /* 136 */ "2 VERDADERA;" +
-        /* 137 */ "2 COMERCIAL;" +
-        /* 138 */ "2 PRESENTAR;" +
-        /* 139 */ "2 REALIZADO;" +
-        /* 140 */ "2 TENDENCIA;" +
-        /* 141 */ "2 INTENCIÓN;" +
-        /* 142 */ "2 FUNCIONES;" +
-        /* 143 */ "2 VELOCIDAD;" +
-        /* 144 */ "2 ALIMENTOS;" +
-        /* 145 */ "2 ESPERANZA;" +
-        /* 146 */ "2 CONSIDERA;" +
-        /* 147 */ "2 CANDIDATO;" +
-        /* 148 */ "2 GOBIERNOS;" +
-        /* 149 */ "2 HISTORIAS;" +
-        /* 150 */ "2 FUNDACIÓN;" +
-        /* 151 */ "2 ESTÁBAMOS;" +
-        /* 152 */ "2 MUNICIPIO;" +
-        /* 153 */ "2 INTERESES;" +
-        /* 154 */ "2 PROPÓSITO;" +
-        /* 155 */ "2 EMPLEADOS;" +
+        /* 115 */ "2 OPERACIÓN;" +
+        /* 116 */ "2 OCASIONES;" +
+        /* 117 */ "2 DISTINTOS;" +
+        /* 118 */ "2 PERSONAJE;" +
+        /* 119 */ "2 EJERCICIO;" +
+        /* 120 */ "2 OBJETIVOS;" +
+        /* 121 */ "2 OFICIALES;" +
+        /* 122 */ "2 EJECUTIVO;" +
+        /* 123 */ "2 IDENTIDAD;" +
+        /* 124 */ "2 DOCUMENTO;" +
+        /* 125 */ "2 ENSEÑANZA;" +
+        /* 126 */ "2 AUTORIDAD;" +
+        /* 127 */ "2 CATEGORÍA;" +
+        /* 128 */ "2 DISTINTAS;" +
+        /* 129 */ "2 MUNICIPAL;" +
+        /* 130 */ "2 EXPRESIÓN;" +
+        /* 131 */ "2 CONFLICTO;" +
+        /* 132 */ "2 SELECCIÓN;" +
+        /* 133 */ "2 BRITÁNICO;" +
+        /* 134 */ "2 COMPAÑERO;" +
+        /* 135 */ "2 VERDADERA;" +
+        /* 136 */ "2 COMERCIAL;" +
+        /* 137 */ "2 PRESENTAR;" +
+        /* 138 */ "2 REALIZADO;" +
+        /* 139 */ "2 TENDENCIA;" +
+        /* 140 */ "2 INTENCIÓN;" +
+        /* 141 */ "2 FUNCIONES;" +
+        /* 142 */ "2 VELOCIDAD;" +
+        /* 143 */ "2 ALIMENTOS;" +
+        /* 144 */ "2 ESPERANZA;" +
+        /* 145 */ "2 CONSIDERA;" +
+        /* 146 */ "2 CANDIDATO;" +
+        /* 147 */ "2 GOBIERNOS;" +
+        /* 148 */ "2 HISTORIAS;" +
+        /* 149 */ "2 FUNDACIÓN;" +
+        /* 150 */ "2 ESTÁBAMOS;" +
+        /* 151 */ "2 MUNICIPIO;" +
+        /* 152 */ "2 INTERESES;" +
+        /* 153 */ "2 PROPÓSITO;" +
+        /* 154 */ "2 EMPLEADOS;" +
+        /* 155 */ "2 HUMANIDAD;" +
         /* 156 */ "2 ACCIDENTE;" +
         /* 157 */ "2 PELÍCULAS;" +
         /* 158 */ "2 CANCIONES;" +
@@ -2203,72 +2203,72 @@ public static partial class LevelsParameters
         /* 161 */ "2 VERDADERO;" +
         /* 162 */ "2 NATURALES;" +
         /* 163 */ "2 AUDIENCIA;" +
-        /* 164 */ "2 COMPRESAS COMPRASES;" +
-        /* 165 */ "2 GRANDIOSA IGNORADAS;" +
-        /* 166 */ "2 RECONOCÍA CONOCERÍA;" +
-        /* 167 */ "2 ASOMBRADO ABORDAMOS;" +
-        /* 168 */ "2 REEMPLAZO EMPEZARLO;" +
-        /* 169 */ "2 INCOMODAR MICROONDA;" +
-        /* 170 */ "2 CENTRADOS DESCONTAR;" +
-        /* 171 */ "2 ORDENADOS DONADORES;" +
-        /* 172 */ "2 CUADERNOS CENSURADO;" +
-        /* 173 */ "2 DELICADAS CALIDADES;" +
-        /* 174 */ "2 ENTENDIDO TENDIENDO;" +
-        /* 175 */ "2 ALMENDRAS MANDARLES;" +
-        /* 176 */ "2 INTERVALO VIOLENTAR;" +
-        /* 177 */ "2 DISTANTES DENTISTAS;" +
-        /* 178 */ "2 SINTIERON INTERINOS;" +
-        /* 179 */ "2 CASÁNDOSE SACÁNDOSE;" +
-        /* 180 */ "2 ADUCIENDO ACUDIENDO;" +
-        /* 181 */ "2 RESPETADA PEDERASTA;" +
-        /* 182 */ "2 DISCERNIR RESCINDIR;" +
-        /* 183 */ "2 GENÉRICAS ENÉRGICAS;" +
-        /* 184 */ "2 LIMITADOS MILITADOS;" +
-        /* 185 */ "2 COMETIDOS DOMESTICO;" +
-        /* 186 */ "2 CRÉANSELO CRÉENOSLA;" +
-        /* 187 */ "2 LIMITARON MILITARON;" +
-        /* 188 */ "2 CONFIANDO CONFINADO;" +
-        /* 189 */ "2 PASÁRSELO REPÁSALOS;" +
-        /* 190 */ "2 COMETIDAS DOMESTICA;" +
-        /* 191 */ "2 LATITUDES ALTITUDES;" +
-        /* 192 */ "2 MEDIOCRES MERECIDOS;" +
-        /* 193 */ "2 DESARMADO MODERADAS;" +
-        /* 194 */ "2 DISPARATE PEDIATRAS;" +
-        /* 195 */ "2 CÁMBIALES CÁMBIELAS;" +
-        /* 196 */ "2 CARAMELOS ACLAREMOS;" +
-        /* 197 */ "2 OPOSICIÓN POSICIONÓ;" +
-        /* 198 */ "2 RECORRÍAN CORRERÍAN;" +
-        /* 199 */ "2 MANEJARSE MENSAJERA;" +
+        /* 164 */ "2 INSEGUROS SEGUIRNOS;" +
+        /* 165 */ "2 DIRECTORA RETORCIDA;" +
+        /* 166 */ "2 COMPRESAS COMPRASES;" +
+        /* 167 */ "2 GRANDIOSA IGNORADAS;" +
+        /* 168 */ "2 ASOMBRADO ABORDAMOS;" +
+        /* 169 */ "2 REEMPLAZO EMPEZARLO;" +
+        /* 170 */ "2 INCOMODAR MICROONDA;" +
+        /* 171 */ "2 CENTRADOS DESCONTAR;" +
+        /* 172 */ "2 ORDENADOS DONADORES;" +
+        /* 173 */ "2 CUADERNOS CENSURADO;" +
+        /* 174 */ "2 DELICADAS CALIDADES;" +
+        /* 175 */ "2 ENTENDIDO TENDIENDO;" +
+        /* 176 */ "2 ALMENDRAS MANDARLES;" +
+        /* 177 */ "2 INTERVALO VIOLENTAR;" +
+        /* 178 */ "2 DISTANTES DENTISTAS;" +
+        /* 179 */ "2 SINTIERON INTERINOS;" +
+        /* 180 */ "2 LIMITADAS MILITADAS;" +
+        /* 181 */ "2 CASÁNDOSE SACÁNDOSE;" +
+        /* 182 */ "2 ADUCIENDO ACUDIENDO;" +
+        /* 183 */ "2 RESPETADA PEDERASTA;" +
+        /* 184 */ "2 DISCERNIR RESCINDIR;" +
+        /* 185 */ "2 LIMITADOS MILITADOS;" +
+        /* 186 */ "2 COMETIDOS DOMESTICO;" +
+        /* 187 */ "2 CONTROLAR CONTRALOR;" +
+        /* 188 */ "2 LIMITARON MILITARON;" +
+        /* 189 */ "2 CONFIANDO CONFINADO;" +
+        /* 190 */ "2 PASÁRSELO REPÁSALOS;" +
+        /* 191 */ "2 COMETIDAS DOMESTICA;" +
+        /* 192 */ "2 LATITUDES ALTITUDES;" +
+        /* 193 */ "2 MEDIOCRES MERECIDOS;" +
+        /* 194 */ "2 DESARMADO MODERADAS;" +
+        /* 195 */ "2 DISPARATE PEDIATRAS;" +
+        /* 196 */ "2 CÁMBIALES CÁMBIELAS;" +
+        /* 197 */ "2 CARAMELOS ACLAREMOS;" +
+        /* 198 */ "2 OPOSICIÓN POSICIONÓ;" +
+        /* 199 */ "2 RECORRÍAN CORRERÍAN;" +
         /* 200 */ "3 INTRINQUE INTRIQUEN;" +
         /* 201 */ "3 ENGAÑAROS GARAÑONES;" +
-        /* 202 */ "3 MIRÁNDOTE TIRÁNDOME;" +
-        /* 203 */ "3 ENSAÑARSE ENSEÑARAS;" +
-        /* 204 */ "3 AÑADIRLES DISEÑARLA;" +
-        /* 205 */ "3 REGAÑANDO ENGAÑADOR;" +
+        /* 202 */ "3 ENSAÑARSE ENSEÑARAS;" +
+        /* 203 */ "3 AÑADIRLES DISEÑARLA;" +
+        /* 204 */ "3 REGAÑANDO ENGAÑADOR;" +
+        /* 205 */ "3 ESCAPARÍA APARECÍAS;" +
         /* 206 */ "3 ENSEÑARSE RESEÑASEN;" +
         /* 207 */ "3 MAÑANEROS MARAÑONES;" +
         /* 208 */ "3 BAÑADORES BAÑADEROS;" +
         /* 209 */ "3 PERDERÍAN PRENDERÍA REPRENDÍA;" +
         /* 210 */ "3 APORTARLE APRETARLO PARLOTEAR;" +
         /* 211 */ "3 SOMETERME METEREMOS TEMEREMOS;" +
-        /* 212 */ "3 APESTADOS POSTEADAS ADOPTASES;" +
-        /* 213 */ "3 SEDUCTORA ESCRUTADO ADUCTORES;" +
-        /* 214 */ "3 PARLANTES PLANTARSE PLANTARES;" +
-        /* 215 */ "3 CONTADORA ACORTANDO COARTANDO;" +
-        /* 216 */ "3 MONEDEROS DESMORONE ORDENEMOS;" +
-        /* 217 */ "3 RESONADOR RODEARNOS ORDENAROS;" +
-        /* 218 */ "3 COCINERAS COCINARSE SECCIONAR;" +
-        /* 219 */ "3 TEATRALES ALTERASTE ALERTASTE RELATASTE;" +
-        /* 220 */ "3 PREDOMINA PREMIANDO IMPERANDO PROMEDIAN;" +
-        /* 221 */ "3 APORTADOS SOPORTADA TOPADORAS ADOPTAROS;" +
-        /* 222 */ "3 REVESTIDA ADVIERTES DESVIARTE DERIVASTE;" +
-        /* 223 */ "3 ENROSCADA ENCARADOS CARENADOS ACORDASEN;" +
-        /* 224 */ "3 ESTROPEAR ESPARTERO REPOSTERA REPORTASE;" +
-        /* 225 */ "3 ARRESTÉIS RASTREÉIS RESTARÉIS RETRASÉIS;" +
-        /* 226 */ "3 ABARCANDO ACORDABAN ACOBARDAN CARBONADA;" +
-        /* 227 */ "3 ABERRANTE ENTERRABA ARREBATEN TABERNERA;" +
-        /* 228 */ "3 INMORALES INMOLARSE MOLINARES MOLINERAS LIMOSNERA;" +
-        /* 229 */ "3 PARECIDOS PRECIADOS ESPARCIDO PRECISADO PICADORES;" +
+        /* 212 */ "3 ARRESTARÉ RASTREARÉ RETRASARÉ;" +
+        /* 213 */ "3 APESTADOS POSTEADAS ADOPTASES;" +
+        /* 214 */ "3 RETRASARÁ ARRESTARÁ RASTREARÁ;" +
+        /* 215 */ "3 SEDUCTORA ESCRUTADO ADUCTORES;" +
+        /* 216 */ "3 PARLANTES PLANTARSE PLANTARES;" +
+        /* 217 */ "3 CONTADORA ACORTANDO COARTANDO;" +
+        /* 218 */ "3 MONEDEROS DESMORONE ORDENEMOS;" +
+        /* 219 */ "3 PREDOMINA PREMIANDO IMPERANDO PROMEDIAN;" +
+        /* 220 */ "3 APORTADOS SOPORTADA TOPADORAS ADOPTAROS;" +
+        /* 221 */ "3 RETRASABA ARRESTABA RASTREABA ARREBATAS;" +
+        /* 222 */ "3 ENROSCADA ENCARADOS CARENADOS ACORDASEN;" +
+        /* 223 */ "3 INTERESAR RETIRASEN ENTIERRAS REINSERTA;" +
+        /* 224 */ "3 ESTIRAMOS ISOTERMAS ASTERISMO ESTIMAROS;" +
+        /* 225 */ "3 ALTERADAS RESALTADA RELATADAS ALERTADAS;" +
+        /* 226 */ "3 SOMBREADO ABORDEMOS BORDEAMOS BROMEADOS;" +
+        /* 227 */ "3 DILATARSE EDITARLAS DATILERAS ILETRADAS;" +
+        /* 228 */ "3 SEPARANDO REPASANDO PANADEROS PENSADORA APRESANDO;" +
+        /* 229 */ "3 INMORALES INMOLARSE MOLINARES MOLINERAS LIMOSNERA;" +
         /* 230 */ "1 PRESENCIA;" +
         /* 231 */ "1 DICIEMBRE;" +
         /* 232 */ "1 POLÍTICAS;" +
@@ -2277,63 +2277,63 @@ public static partial class LevelsParameters
         /* 235 */ "1 ESPERANDO;" +
         /* 236 */ "1 PRINCIPAL;" +
         /* 237 */ "1 IZQUIERDA;" +
-        /* 238 */ "1 CAPACIDAD;" +
-        /* 239 */ "1 PROYECTOS;" +
+        /* 238 */ "1 DIFERENTE;" +
+        /* 239 */ "1 CAPACIDAD;" +
         /* 240 */ "1 SANTUARIO ASTURIANO;" +
         /* 241 */ "1 MENTIROSO MONITORES;" +
         /* 242 */ "1 CONTESTAR CONTRASTE;" +
         /* 243 */ "1 GANADORES GANADEROS;" +
         /* 244 */ "1 SARMIENTO MENTIROSA;" +
-        /* 245 */ "1 ESCONDIDA ASCENDIDO;" +
-        /* 246 */ "1 ENTIDADES DETENIDAS;" +
-        /* 247 */ "1 PERJUICIO PREJUICIO;" +
-        /* 248 */ "1 ESTANCIAS CINEASTAS;" +
-        /* 249 */ "1 CAMBIANDO COMBINADA;" +
-        /* 250 */ "1 AFIRMANDO INFORMADA;" +
-        /* 251 */ "1 GRADUADOS GUARDADOS;" +
-        /* 252 */ "1 MONETARIA MARIONETA;" +
-        /* 253 */ "1 ESCRITURA RESUCITAR;" +
-        /* 254 */ "1 ARGENTINO IGNORANTE;" +
-        /* 255 */ "1 NECESARIO ESCENARIO;" +
-        /* 256 */ "1 INOCENTES CONSIENTE;" +
-        /* 257 */ "1 CONTIENDA CONTENIDA;" +
-        /* 258 */ "1 DESTINADO ATENDIDOS;" +
-        /* 259 */ "1 ESTIMADOS SOMETIDAS;" +
-        /* 260 */ "1 DESPIERTA REPETIDAS;" +
-        /* 261 */ "1 COSTILLAS CASTILLOS;" +
-        /* 262 */ "1 DIPUTADOS DISPUTADO;" +
-        /* 263 */ "1 ALMIRANTE ALIMENTAR;" +
-        /* 264 */ "1 RESPONDER SORPRENDE;" +
-        /* 265 */ "1 DESPIERTO REPETIDOS;" +
-        /* 266 */ "1 APARECIDO APRECIADO;" +
-        /* 267 */ "1 SENSACIÓN ASCENSIÓN;" +
-        /* 268 */ "1 TENSIONES SOSTIENEN;" +
-        /* 269 */ "1 INVITADOS VISITANDO;" +
+        /* 245 */ "1 MANTENIDO DOMINANTE;" +
+        /* 246 */ "1 ESCONDIDA ASCENDIDO;" +
+        /* 247 */ "1 ENTIDADES DETENIDAS;" +
+        /* 248 */ "1 PERJUICIO PREJUICIO;" +
+        /* 249 */ "1 ESTANCIAS CINEASTAS;" +
+        /* 250 */ "1 CAMBIANDO COMBINADA;" +
+        /* 251 */ "1 AFIRMANDO INFORMADA;" +
+        /* 252 */ "1 GRADUADOS GUARDADOS;" +
+        /* 253 */ "1 MONETARIA MARIONETA;" +
+        /* 254 */ "1 ESCRITURA RESUCITAR;" +
+        /* 255 */ "1 ARGENTINO IGNORANTE;" +
+        /* 256 */ "1 NECESARIO ESCENARIO;" +
+        /* 257 */ "1 INOCENTES CONSIENTE;" +
+        /* 258 */ "1 CONTIENDA CONTENIDA;" +
+        /* 259 */ "1 DESTINADO ATENDIDOS;" +
+        /* 260 */ "1 ESTIMADOS SOMETIDAS;" +
+        /* 261 */ "1 DESPIERTA REPETIDAS;" +
+        /* 262 */ "1 COSTILLAS CASTILLOS;" +
+        /* 263 */ "1 CONSERVAR CONVERSAR;" +
+        /* 264 */ "1 ALMIRANTE ALIMENTAR;" +
+        /* 265 */ "1 RESPONDER SORPRENDE;" +
+        /* 266 */ "1 DESPIERTO REPETIDOS;" +
+        /* 267 */ "1 APARECIDO APRECIADO;" +
+        /* 268 */ "1 SENSACIÓN ASCENSIÓN;" +
+        /* 269 */ "1 TENSIONES SOSTIENEN;" +
         /* 270 */ "1 MASCULINA CALUMNIAS;" +
-        /* 271 */ "1 DICTADURA TRADUCIDA;" +
+        /* 271 */ "1 ATRAPADOS APARTADOS;" +
         /* 272 */ "1 VIOLENTAS NOVELISTA;" +
         /* 273 */ "1 SUBMARINO URBANISMO;" +
         /* 274 */ "1 ADOPTADAS ADAPTADOS;" +
-        /* 275 */ "2 LIMITABAN MILITABAN;" +
-        /* 276 */ "2 TENDREMOS TREMENDOS;" +
-        /* 277 */ "2 ANTICUADO INCAUTADO;" +
-        /* 278 */ "2 MISTERIOS MORISTEIS;" +
-        /* 279 */ "2 DESMORONA ORDENAMOS;" +
-        /* 280 */ "2 IMPRESORA ROMPIERAS;" +
-        /* 281 */ "2 EMPERADOR EMPODERAR;" +
-        /* 282 */ "2 ORGANISMO IGNORAMOS;" +
-        /* 283 */ "2 DESCRITOS DISCRETOS;" +
-        /* 284 */ "2 REALISTAS ALISTARSE;" +
-        /* 285 */ "2 RELATIVAS EVITARLAS;" +
-        /* 286 */ "2 SECRECIÓN RESECCIÓN;" +
-        /* 287 */ "2 CONTEMPLA COMPLETAN;" +
-        /* 288 */ "2 SUCEDERÍA ESCUDERÍA;" +
-        /* 289 */ "2 BANCARIAS CARABINAS;" +
-        /* 290 */ "2 AFIRMARON INFORMARA;" +
-        /* 291 */ "2 ALEGRARTE REGALARTE;" +
-        /* 292 */ "2 ORDENADAS NADADORES;" +
-        /* 293 */ "2 CONTRATEN CONTENTAR;" +
-        /* 294 */ "2 DEDICAMOS DECIDAMOS;" +
+        /* 275 */ "2 MANEJARSE MENSAJERA;" +
+        /* 276 */ "2 LIMITABAN MILITABAN;" +
+        /* 277 */ "2 TENDREMOS TREMENDOS;" +
+        /* 278 */ "2 ANTICUADO INCAUTADO;" +
+        /* 279 */ "2 MISTERIOS MORISTEIS;" +
+        /* 280 */ "2 DESMORONA ORDENAMOS;" +
+        /* 281 */ "2 IMPRESORA ROMPIERAS;" +
+        /* 282 */ "2 EMPERADOR EMPODERAR;" +
+        /* 283 */ "2 ORGANISMO IGNORAMOS;" +
+        /* 284 */ "2 DESCRITOS DISCRETOS;" +
+        /* 285 */ "2 REALISTAS ALISTARSE;" +
+        /* 286 */ "2 RELATIVAS EVITARLAS;" +
+        /* 287 */ "2 SECRECIÓN RESECCIÓN;" +
+        /* 288 */ "2 CONTEMPLA COMPLETAN;" +
+        /* 289 */ "2 SUCEDERÍA ESCUDERÍA;" +
+        /* 290 */ "2 BANCARIAS CARABINAS;" +
+        /* 291 */ "2 AFIRMARON INFORMARA;" +
+        /* 292 */ "2 ALEGRARTE REGALARTE;" +
+        /* 293 */ "2 ORDENADAS NADADORES;" +
+        /* 294 */ "2 CONTRATEN CONTENTAR;" +
         /* 295 */ "2 RECOPILAN PLACIERON;" +
         /* 296 */ "2 ESTILISTA ELITISTAS;" +
         /* 297 */ "2 SECTARIOS ASTERISCO;" +
@@ -2343,105 +2343,105 @@ public static partial class LevelsParameters
         /* 301 */ "2 ORNAMENTO MONTONERA;" +
         /* 302 */ "2 LIDERANDO DELIRANDO;" +
         /* 303 */ "2 APRECIADA APARECIDA;" +
-        /* 304 */ "2 INGRESADO RESIGNADO;" +
-        /* 305 */ "2 CONTROLAS CONTARLOS;" +
-        /* 306 */ "2 ESTAMPADO EMPATADOS;" +
-        /* 307 */ "2 PERDONADO PONDERADO;" +
-        /* 308 */ "2 CERRARLOS CORRERLAS;" +
-        /* 309 */ "2 MONETARIO MONITOREA;" +
-        /* 310 */ "2 DISPUTADA DIPUTADAS;" +
-        /* 311 */ "2 DESCRITAS DISCRETAS;" +
-        /* 312 */ "2 OBTENIDAS ABSTENIDO;" +
-        /* 313 */ "2 SEPARARSE ESPERARAS;" +
-        /* 314 */ "2 CONOCIERA REACCIONO;" +
-        /* 315 */ "2 MATÁNDOLO TOMÁNDOLA;" +
+        /* 304 */ "2 IMPULSADO PALUDISMO;" +
+        /* 305 */ "2 INGRESADO RESIGNADO;" +
+        /* 306 */ "2 CONTROLAS CONTARLOS;" +
+        /* 307 */ "2 ESTAMPADO EMPATADOS;" +
+        /* 308 */ "2 PERDONADO PONDERADO;" +
+        /* 309 */ "2 CERRARLOS CORRERLAS;" +
+        /* 310 */ "2 MONETARIO MONITOREA;" +
+        /* 311 */ "2 DISPUTADA DIPUTADAS;" +
+        /* 312 */ "2 DESCRITAS DISCRETAS;" +
+        /* 313 */ "2 OBTENIDAS ABSTENIDO;" +
+        /* 314 */ "2 SEPARARSE ESPERARAS;" +
+        /* 315 */ "2 CONOCIERA REACCIONO;" +
         /* 316 */ "2 VISTIENDO INVESTIDO;" +
         /* 317 */ "2 MENSAJERO MEJORASEN;" +
         /* 318 */ "2 VENIDERAS VENDIERAS;" +
-        /* 319 */ "2 RESULTABA BALUARTES;" +
-        /* 320 */ "2 INVASORES NERVIOSAS;" +
-        /* 321 */ "2 CENTRADAS DESCARTAN;" +
-        /* 322 */ "2 REGULADAS GRADUALES;" +
-        /* 323 */ "2 LIMITANDO MILITANDO;" +
-        /* 324 */ "2 REITERADO DETERIORA;" +
-        /* 325 */ "2 BRAZALETE ABERTZALE;" +
-        /* 326 */ "2 CERTIFICA RECTIFICA;" +
-        /* 327 */ "2 PRESIENTO ENTREPISO;" +
-        /* 328 */ "2 PREPARADA PARPADEAR;" +
-        /* 329 */ "2 SINIESTRA SINTIERAS;" +
+        /* 319 */ "2 INVASORES NERVIOSAS;" +
+        /* 320 */ "2 CENTRADAS DESCARTAN;" +
+        /* 321 */ "2 REGULADAS GRADUALES;" +
+        /* 322 */ "2 LIMITANDO MILITANDO;" +
+        /* 323 */ "2 REITERADO DETERIORA;" +
+        /* 324 */ "2 BRAZALETE ABERTZALE;" +
+        /* 325 */ "2 CERTIFICA RECTIFICA;" +
+        /* 326 */ "2 PRESIENTO ENTREPISO;" +
+        /* 327 */ "2 PREPARADA PARPADEAR;" +
+        /* 328 */ "2 SINIESTRA SINTIERAS;" +
+        /* 329 */ "2 ENCIERROS CORRIESEN;" +
         /* 330 */ "2 REPRIMÍAS REPRIMÁIS;" +
-        /* 331 */ "2 ENCIERROS CORRIESEN;" +
-        /* 332 */ "2 RECUERDEN ENDURECER;" +
-        /* 333 */ "2 SENTIRÍAS RESISTÍAN;" +
-        /* 334 */ "2 SELECTIVO ELECTIVOS;" +
-        /* 335 */ "2 GUARDADAS GRADUADAS;" +
-        /* 336 */ "2 QUEDARLES QUEREDLAS;" +
-        /* 337 */ "2 NORMATIVO MOTIVARON;" +
-        /* 338 */ "2 PARECERSE PARECERES;" +
-        /* 339 */ "2 ENTRENADO ENTERANDO;" +
-        /* 340 */ "2 AMISTADES ESTIMADAS;" +
-        /* 341 */ "2 CUÉNTALES CUÉNTELAS;" +
-        /* 342 */ "2 RESTRINGE REGISTREN;" +
-        /* 343 */ "2 CAMIONERO EMOCIONAR;" +
-        /* 344 */ "2 UCRANIANA ANUNCIARA;" +
-        /* 345 */ "2 CALIENTES CELESTINA;" +
-        /* 346 */ "2 CONTARLES TRONCALES;" +
-        /* 347 */ "2 LIMITARÍA MILITARÍA;" +
-        /* 348 */ "2 ABARROTES ARREBATOS;" +
-        /* 349 */ "2 CONCENTRA CONCRETAN;" +
-        /* 350 */ "2 PROCLAMAR COMPRARLA;" +
-        /* 351 */ "2 CONOCERSE RECONOCES;" +
-        /* 352 */ "2 SUPIERAIS PUSIERAIS;" +
-        /* 353 */ "2 MILITANTE LIMITANTE;" +
-        /* 354 */ "2 MACEDONIA AMANECIDO;" +
-        /* 355 */ "2 IMPONERSE ROMPIESEN;" +
-        /* 356 */ "2 DESCARADO DECORADAS;" +
-        /* 357 */ "2 OCASIONAR ASOCIARON;" +
-        /* 358 */ "2 DESPACITO PEDACITOS;" +
-        /* 359 */ "2 FACILITEN FELICITAN;" +
-        /* 360 */ "2 PROTESTAR TRASPORTE;" +
-        /* 361 */ "2 LIMITAMOS MILITAMOS;" +
-        /* 362 */ "2 CONOCIDAS COCINADOS;" +
-        /* 363 */ "2 RECAUDADO EDUCADORA;" +
-        /* 364 */ "2 VOMITANDO MOTIVANDO;" +
-        /* 365 */ "2 INVERTIDA DIVIERTAN;" +
-        /* 366 */ "2 PRETENDAS PRESENTAD;" +
-        /* 367 */ "2 DEDICARLE CELERIDAD;" +
-        /* 368 */ "2 CONCLUIDA INCULCADO;" +
-        /* 369 */ "2 APRENDÉIS PIÉRDANSE;" +
-        /* 370 */ "2 COMÉRSELA CRÉAMELOS;" +
-        /* 371 */ "2 ENFOCADOS CONFESADO;" +
-        /* 372 */ "2 ESTATISMO TOMASTEIS;" +
-        /* 373 */ "2 CARTULINA ARTICULAN;" +
-        /* 374 */ "2 RECIBIRÁS ESCRIBIRÁ;" +
-        /* 375 */ "2 APLICADAS SALPICADA;" +
-        /* 376 */ "2 REVISANDO DESVIARON;" +
-        /* 377 */ "2 INSERTADO ESTIRANDO;" +
-        /* 378 */ "2 CARACOLES CACEROLAS;" +
-        /* 379 */ "2 VALORADOS VOLADORAS;" +
-        /* 380 */ "2 MECANISMO CAMINEMOS;" +
-        /* 381 */ "2 ASTILLERO LITORALES;" +
-        /* 382 */ "2 PREVENIDO PREVIENDO;" +
-        /* 383 */ "2 ATRAPADAS APARTADAS;" +
-        /* 384 */ "2 PERFECTOS PREFECTOS;" +
-        /* 385 */ "2 INVASORAS AVISARNOS;" +
-        /* 386 */ "2 COMPENSAR COMPRASEN;" +
-        /* 387 */ "2 ARRESTADA RETRASADA;" +
-        /* 388 */ "2 ENCERRADO RECREANDO;" +
-        /* 389 */ "2 REGALAMOS ALEGRAMOS;" +
-        /* 390 */ "2 DELANTERO ATENDERLO;" +
-        /* 391 */ "2 SERPIENTE PRESIENTE;" +
-        /* 392 */ "2 RELATIVOS EVITARLOS;" +
-        /* 393 */ "2 INDICADOS SINDICADO;" +
-        /* 394 */ "2 REEMPLAZA EMPEZARLA;" +
-        /* 395 */ "2 NAVIDADES VANIDADES;" +
-        /* 396 */ "2 DERROTADA RETARDADO;" +
-        /* 397 */ "2 DESTINADA ATENDIDAS;" +
-        /* 398 */ "2 ANTECESOR ENTRESACO;" +
-        /* 399 */ "2 ADAPTARSE APRETADAS;" +
-        /* 400 */ "2 GRANDIOSO IGNORADOS;" +
-        /* 401 */ "2 SUGERENTE ENTREGUES;" +
-        /* 402 */ "2 MATAREMOS REMATAMOS;" +
+        /* 331 */ "2 RECUERDEN ENDURECER;" +
+        /* 332 */ "2 SENTIRÍAS RESISTÍAN;" +
+        /* 333 */ "2 SELECTIVO ELECTIVOS;" +
+        /* 334 */ "2 GUARDADAS GRADUADAS;" +
+        /* 335 */ "2 QUEDARLES QUEREDLAS;" +
+        /* 336 */ "2 NORMATIVO MOTIVARON;" +
+        /* 337 */ "2 PARECERSE PARECERES;" +
+        /* 338 */ "2 ENTRENADO ENTERANDO;" +
+        /* 339 */ "2 AMISTADES ESTIMADAS;" +
+        /* 340 */ "2 CUÉNTALES CUÉNTELAS;" +
+        /* 341 */ "2 RESTRINGE REGISTREN;" +
+        /* 342 */ "2 CAMIONERO EMOCIONAR;" +
+        /* 343 */ "2 UCRANIANA ANUNCIARA;" +
+        /* 344 */ "2 CALIENTES CELESTINA;" +
+        /* 345 */ "2 CONTARLES TRONCALES;" +
+        /* 346 */ "2 CONCENTRA CONCRETAN;" +
+        /* 347 */ "2 PROCLAMAR COMPRARLA;" +
+        /* 348 */ "2 CONOCERSE RECONOCES;" +
+        /* 349 */ "2 REPENTINO INTERPONE;" +
+        /* 350 */ "2 SUPIERAIS PUSIERAIS;" +
+        /* 351 */ "2 MILITANTE LIMITANTE;" +
+        /* 352 */ "2 MACEDONIA AMANECIDO;" +
+        /* 353 */ "2 IMPONERSE ROMPIESEN;" +
+        /* 354 */ "2 DESCARADO DECORADAS;" +
+        /* 355 */ "2 OCASIONAR ASOCIARON;" +
+        /* 356 */ "2 DESPACITO PEDACITOS;" +
+        /* 357 */ "2 FACILITEN FELICITAN;" +
+        /* 358 */ "2 PROTESTAR TRASPORTE;" +
+        /* 359 */ "2 LIMITAMOS MILITAMOS;" +
+        /* 360 */ "2 CONOCIDAS COCINADOS;" +
+        /* 361 */ "2 RECAUDADO EDUCADORA;" +
+        /* 362 */ "2 VOMITANDO MOTIVANDO;" +
+        /* 363 */ "2 INVERTIDA DIVIERTAN;" +
+        /* 364 */ "2 PRETENDAS PRESENTAD;" +
+        /* 365 */ "2 DEDICARLE CELERIDAD;" +
+        /* 366 */ "2 SEMINARIO MISIONERA;" +
+        /* 367 */ "2 CONCLUIDA INCULCADO;" +
+        /* 368 */ "2 APRENDÉIS PIÉRDANSE;" +
+        /* 369 */ "2 COMÉRSELA CRÉAMELOS;" +
+        /* 370 */ "2 ENFOCADOS CONFESADO;" +
+        /* 371 */ "2 ESTATISMO TOMASTEIS;" +
+        /* 372 */ "2 CARTULINA ARTICULAN;" +
+        /* 373 */ "2 RECIBIRÁS ESCRIBIRÁ;" +
+        /* 374 */ "2 APLICADAS SALPICADA;" +
+        /* 375 */ "2 REVISANDO DESVIARON;" +
+        /* 376 */ "2 INSERTADO ESTIRANDO;" +
+        /* 377 */ "2 TENEBROSA REBOSANTE;" +
+        /* 378 */ "2 REDUCIDAS DESCUIDAR;" +
+        /* 379 */ "2 CARACOLES CACEROLAS;" +
+        /* 380 */ "2 VALORADOS VOLADORAS;" +
+        /* 381 */ "2 MECANISMO CAMINEMOS;" +
+        /* 382 */ "2 ASTILLERO LITORALES;" +
+        /* 383 */ "2 PREVENIDO PREVIENDO;" +
+        /* 384 */ "2 ATRAPADAS APARTADAS;" +
+        /* 385 */ "2 PERFECTOS PREFECTOS;" +
+        /* 386 */ "2 INVASORAS AVISARNOS;" +
+        /* 387 */ "2 COMPENSAR COMPRASEN;" +
+        /* 388 */ "2 ARRESTADA RETRASADA;" +
+        /* 389 */ "2 ENCERRADO RECREANDO;" +
+        /* 390 */ "2 REGALAMOS ALEGRAMOS;" +
+        /* 391 */ "2 COLORIDAS OSCILADOR;" +
+        /* 392 */ "2 DELANTERO ATENDERLO;" +
+        /* 393 */ "2 SERPIENTE PRESIENTE;" +
+        /* 394 */ "2 RELATIVOS EVITARLOS;" +
+        /* 395 */ "2 REEMPLAZA EMPEZARLA;" +
+        /* 396 */ "2 NAVIDADES VANIDADES;" +
+        /* 397 */ "2 DERROTADA RETARDADO;" +
+        /* 398 */ "2 DESTINADA ATENDIDAS;" +
+        /* 399 */ "2 ANTECESOR ENTRESACO;" +
+        /* 400 */ "2 ADAPTARSE APRETADAS;" +
+        /* 401 */ "2 GRANDIOSO IGNORADOS;" +
+        /* 402 */ "2 SUGERENTE ENTREGUES;" +
         /* 403 */ "2 CONTRASTA CONSTATAR CONTRATAS;" +
         /* 404 */ "2 ESPANTADO APESTANDO ADOPTASEN;" +
         /* 405 */ "2 MOLESTARÁ TOMÁRSELA REMÁTALOS;" +
@@ -2485,42 +2485,42 @@ public static partial class LevelsParameters
         /* 443 */ "2 ARRIESGAN INGRESARA REASIGNAR;" +
         /* 444 */ "2 PALESTINA PANELISTA PENALISTA;" +
         /* 445 */ "2 DESALMADO MOLDEADAS MODELADAS;" +
-        /* 446 */ "3 VACILANDO CONVALIDA CAVILANDO;" +
-        /* 447 */ "3 ALEGRARÁN REGALARÁN AGÁRRENLA;" +
-        /* 448 */ "3 EMITIESES METIESEIS TEMIESEIS;" +
-        /* 449 */ "3 EMITIERAS METIERAIS TEMIERAIS;" +
-        /* 450 */ "3 ENTERRADO REDENTORA ORDENARTE;" +
-        /* 451 */ "3 PIMENTERO IMPONERTE ROMPIENTE;" +
-        /* 452 */ "3 SENSITIVA VISITASEN INVITASES;" +
-        /* 453 */ "3 VOLVERÍAN REVOLVÍAN REVÍVANLO;" +
+        /* 446 */ "3 RESONADOR RODEARNOS ORDENAROS;" +
+        /* 447 */ "3 COCINERAS COCINARSE SECCIONAR;" +
+        /* 448 */ "3 ALEGRARÁN REGALARÁN AGÁRRENLA;" +
+        /* 449 */ "3 EMITIESES METIESEIS TEMIESEIS;" +
+        /* 450 */ "3 EMITIERAS METIERAIS TEMIERAIS;" +
+        /* 451 */ "3 ENTERRADO REDENTORA ORDENARTE;" +
+        /* 452 */ "3 PIMENTERO IMPONERTE ROMPIENTE;" +
+        /* 453 */ "3 SENSITIVA VISITASEN INVITASES;" +
         /* 454 */ "3 GUISANTES ANGUSTIES AGUSTINES;" +
         /* 455 */ "3 OLVIDARSE DESVIARLO EVADIRLOS;" +
         /* 456 */ "3 SACUDIRÍA CUIDARÍAS ACUDIRÍAS;" +
-        /* 457 */ "3 EPISTOLAR PELOTARIS PISTOLERA;" +
-        /* 458 */ "3 EMPINADAS PANDEMIAS IMPENSADA;" +
-        /* 459 */ "3 ACERTARON CARTONERA CANTARERO;" +
+        /* 457 */ "3 EMPINADAS PANDEMIAS IMPENSADA;" +
+        /* 458 */ "3 ACERTARON CARTONERA CANTARERO;" +
+        /* 459 */ "3 VOLVERÍAS REVOLVÍAS REVÍVALOS;" +
         /* 460 */ "3 PORTACIÓN PATROCINÓ PROTÓNICA;" +
-        /* 461 */ "3 DILATARSE EDITARLAS DATILERAS ILETRADAS;" +
+        /* 461 */ "3 REVESTIDA ADVIERTES DESVIARTE DERIVASTE;" +
         /* 462 */ "3 OSCILARON CORALINOS INCOLORAS CAROLINOS;" +
-        /* 463 */ "3 SEPARARLO APRESARLO REPASARLO OPERARLAS;" +
-        /* 464 */ "3 MARITALES LASTIMERA ALISTARME ESTIMARLA;" +
+        /* 463 */ "3 ESTROPEAR ESPARTERO REPOSTERA REPORTASE;" +
+        /* 464 */ "3 SEPARARLO APRESARLO REPASARLO OPERARLAS;" +
         /* 465 */ "3 SIRVIENTA INVIERTAS VISTIERAN INVITARSE;" +
         /* 466 */ "3 ESPARTANA APARENTAS ESPANTARA APARTASEN;" +
-        /* 467 */ "3 SECUNDADO EDUCANDOS ESCUDANDO DESNUCADO;" +
-        /* 468 */ "3 ESTIRAMOS ISOTERMAS ASTERISMO ESTIMAROS;" +
-        /* 469 */ "3 ALTERADAS RESALTADA RELATADAS ALERTADAS;" +
-        /* 470 */ "3 SOMBREADO ABORDEMOS BORDEAMOS BROMEADOS;" +
-        /* 471 */ "3 REPOSANDO PONEDORAS PONDEROSA PERSONADO;" +
-        /* 472 */ "3 ADAPTARLO ADOPTARLA PORTALADA APARTADLO;" +
-        /* 473 */ "3 PROTEICAS TRAPECIOS CAPIROTES TAPICEROS;" +
-        /* 474 */ "3 REMOLINOS LIMOSNERO LIMONEROS MOLINEROS;" +
-        /* 475 */ "3 SACERDOTE RECETADOS SECRETADO DECORASTE;" +
-        /* 476 */ "3 PRESENTAS PRESTASEN TRAPENSES PRATENSES;" +
-        /* 477 */ "3 ESTOCADAS ESCOTADAS COSTEADAS DESACATOS;" +
-        /* 478 */ "3 PRESIONAN PENSIONAR PEINARNOS ESPINARON;" +
-        /* 479 */ "3 RETRASABA ARRESTABA RASTREABA ARREBATAS;" +
-        /* 480 */ "3 ILETRADOS EDITARLOS LIDERATOS ESTIRADLO;" +
-        /* 481 */ "3 COSTARÍAN CONTARÍAS CONSTARÍA CONTRAÍAS;" +
+        /* 467 */ "3 RECOLETAS ELECTORAS SELECTORA COSTEARLE;" +
+        /* 468 */ "3 SECUNDADO EDUCANDOS ESCUDANDO DESNUCADO;" +
+        /* 469 */ "3 REPOSANDO PONEDORAS PONDEROSA PERSONADO;" +
+        /* 470 */ "3 ADAPTARLO ADOPTARLA PORTALADA APARTADLO;" +
+        /* 471 */ "3 PROTEICAS TRAPECIOS CAPIROTES TAPICEROS;" +
+        /* 472 */ "3 REMOLINOS LIMOSNERO LIMONEROS MOLINEROS;" +
+        /* 473 */ "3 SACERDOTE RECETADOS SECRETADO DECORASTE;" +
+        /* 474 */ "3 ABARCANDO ACORDABAN ACOBARDAN CARBONADA;" +
+        /* 475 */ "3 PRESENTAS PRESTASEN TRAPENSES PRATENSES;" +
+        /* 476 */ "3 ESTOCADAS ESCOTADAS COSTEADAS DESACATOS;" +
+        /* 477 */ "3 PRESIONAN PENSIONAR PEINARNOS ESPINARON;" +
+        /* 478 */ "3 ILETRADOS EDITARLOS LIDERATOS ESTIRADLO;" +
+        /* 479 */ "3 MOLESTARA ALERTAMOS ALTERAMOS RELATAMOS;" +
+        /* 480 */ "3 COSTARÍAN CONTARÍAS CONSTARÍA CONTRAÍAS;" +
+        /* 481 */ "3 ABERRANTE ENTERRABA ARREBATEN TABERNERA;" +
         /* 482 */ "3 REVELADAS RELEVADAS VALEDERAS DESVELARA;" +
         /* 483 */ "3 REVELARON RENOVARLE RELEVARON VENERARLO;" +
         /* 484 */ "3 RESALTABA ABRELATAS ALERTABAS ALTERABAS;" +
@@ -2529,13 +2529,13 @@ public static partial class LevelsParameters
         /* 487 */ "3 BRONCEADA RECABANDO DECORABAN BRACEANDO ACOBARDEN;" +
         /* 488 */ "3 MILITARES LIMITARSE EMITIRLAS IMITARLES MILITARSE;" +
         /* 489 */ "3 ALTERNABA RELATABAN ALTERABAN ALERTABAN ENTABLARA;" +
-        /* 490 */ "3 RESCATADO ACERTADOS RECOSTADA ACORDASTE RETOCADAS;" +
-        /* 491 */ "3 RECALANDO CLAREANDO CALDEARON ANCLADERO LACERANDO;" +
-        /* 492 */ "3 SEPARANDO REPASANDO PANADEROS PENSADORA APRESANDO;" +
-        /* 493 */ "3 DESATARON TORNEADAS ENSARTADO ADORNASTE ASENTADOR;" +
+        /* 490 */ "3 MADEREROS DEMORARSE MODERARSE REMADORES ARDEREMOS;" +
+        /* 491 */ "3 RESCATADO ACERTADOS RECOSTADA ACORDASTE RETOCADAS;" +
+        /* 492 */ "3 DESATANDO DENOSTADA DESNATADO DETONADAS DENOTADAS;" +
+        /* 493 */ "3 ARRESTADO RETRASADO RASTREADO ATERRADOS SOTERRADA;" +
         /* 494 */ "3 RADIANTES INSERTADA DENTARIAS DESTINARA ADIESTRAN;" +
         /* 495 */ "3 SEPARADOS APRESADOS PASADORES POSADERAS REPASADOS;" +
-        /* 496 */ "3 RESCATADA ACERTADAS DESTACARA DESACATAR RECATADAS;" +
+        /* 496 */ "3 RECOSTADO TOCADORES TROCEADOS RETOCADOS OCTAEDROS;" +
         /* 497 */ "3 TONELADAS ADELANTOS ALENTADOS ENLATADOS SALTEANDO TOLEDANAS;" +
         /* 498 */ "3 VIRASTEIS VISITARES VISITERAS VISTIERAS RESISTIVA REVISITAS VISITARSE;" +
         /* 499 */ "3 ALTERADOS RESALTADO ALERTADOS RELATADOS TOLERADAS SALTEADOR TALADORES;" +
@@ -2544,17 +2544,17 @@ public static partial class LevelsParameters
         /* 502 */ "1 ELEMENTOS;" +
         /* 503 */ "1 ENCUENTRO;" +
         /* 504 */ "1 APORTANDO ADOPTARON;" +
-        /* 505 */ "2 RECORTADO RECTORADO;" +
-        /* 506 */ "2 APRETADOS ADOPTARSE;" +
-        /* 507 */ "2 RELÁMPAGO PAGÁRMELO;" +
-        /* 508 */ "2 ESPANTOSO APOSENTOS;" +
-        /* 509 */ "2 EMBARAZAR ABRAZARME;" +
-        /* 510 */ "2 CONSOLIDA OSCILANDO;" +
-        /* 511 */ "2 RESENTIDO RETENIDOS;" +
-        /* 512 */ "2 SANTÍSIMA AMNISTÍAS;" +
-        /* 513 */ "2 PARTICIPE PRECIPITA;" +
-        /* 514 */ "2 PROCESIÓN ESCORPIÓN;" +
-        /* 515 */ "2 COSTANERA CORTESANA;" +
+        /* 505 */ "2 MATAREMOS REMATAMOS;" +
+        /* 506 */ "2 RECORTADO RECTORADO;" +
+        /* 507 */ "2 PUSISTEIS SUPISTEIS;" +
+        /* 508 */ "2 APRETADOS ADOPTARSE;" +
+        /* 509 */ "2 RELÁMPAGO PAGÁRMELO;" +
+        /* 510 */ "2 ESPANTOSO APOSENTOS;" +
+        /* 511 */ "2 EMBARAZAR ABRAZARME;" +
+        /* 512 */ "2 CONSOLIDA OSCILANDO;" +
+        /* 513 */ "2 RESENTIDO RETENIDOS;" +
+        /* 514 */ "2 SANTÍSIMA AMNISTÍAS;" +
+        /* 515 */ "2 PARTICIPE PRECIPITA;" +
         /* 516 */ "2 DESALOJAR RELAJADOS;" +
         /* 517 */ "2 NEGOCIADO ACOGIENDO;" +
         /* 518 */ "2 ENTRAMADO REMONTADA REMATANDO;" +
@@ -2564,9 +2564,9 @@ public static partial class LevelsParameters
         /* 522 */ "2 PARADEROS SEPARADOR REPARADOS PARADORES;" +
         /* 523 */ "2 ESTILADOS DOLASTEIS LISTEADOS TOLDASEIS SOLIDASTE;" +
         /* 524 */ "3 ALENTADOR ALTERANDO RELATANDO ALERTANDO ALTERNADO;" +
-        /* 525 */ "3 DESATANDO DENOSTADA DESNATADO DETONADAS DENOTADAS;" +
+        /* 525 */ "3 RECALANDO CLAREANDO CALDEARON ANCLADERO LACERANDO;" +
         /* 526 */ "3 APRETAMOS APARTEMOS TAPAREMOS PASMAROTE APOSTARME;" +
-        /* 527 */ "3 ARRESTADO RETRASADO RASTREADO ATERRADOS SOTERRADA;" +
+        /* 527 */ "3 PARECIDOS PRECIADOS ESPARCIDO PRECISADO PICADORES;" +
         /* 528 */ "3 ASESTARLE SALTEARSE ALERTASES ALTERASES RELATASES RESALTASE;" +
         /* 529 */ "3 VERSEABAN VENERABAS ABREVASEN BRAVEASEN ENERVABAS REVENABAS ENVERABAS REVESABAN;";
 }
