@@ -145,6 +145,8 @@ internal static class Selector
                 .Select(c => new Level(t.Difficulty, c.Cand.Words)).ToList();
             Place(t.Indexes, picked, levels, target.Pack);
         }
+        // A neighbour of another type is known only once every type is placed: move apart again.
+        foreach (var t in types.Values) Separate(t.Indexes, levels, target.Pack);
         return [.. levels.Select(l => l!)];
     }
 
@@ -214,6 +216,13 @@ internal static class Selector
     {
         var order = picked.OrderBy(l => Scatter(l.Key)).ThenBy(l => l.Key, StringComparer.Ordinal).ToList();
         for (int j = 0; j < indexes.Count; j++) levels[indexes[j]] = order[j];
+        Separate(indexes, levels, length);
+    }
+
+    /// <summary>Swaps a level that has a neighbour of one stem with another of the same indexes where
+    /// neither then has one.</summary>
+    private static void Separate(List<int> indexes, Level?[] levels, int length)
+    {
         for (int j = 0; j < indexes.Count; j++)
         {
             int i = indexes[j];
