@@ -82,380 +82,380 @@ public static partial class LevelsParameters
         /*   2 */ "1 SONDE DOSEN;" +
         /*   3 */ "1 BRAUN URBAN;" +
         /*   4 */ "1 LEISE SEILE;" +
-        /*   5 */ "1 ESSEN SENSE;" +
-        /*   6 */ "1 DEALS ADELS;" +
-        /*   7 */ "1 SAGTE TAGES;" +
-        /*   8 */ "1 GELBE BELEG;" +
-        /*   9 */ "1 BLUES BLUSE;" +
-        /*  10 */ "1 FARBE FABER;" +
-        /*  11 */ "1 WEBER WERBE;" +
-        /*  12 */ "1 KLEIN LINKE;" +
-        /*  13 */ "1 WITZE ZWEIT;" +
-        /*  14 */ "1 DANKE DEKAN;" +
-        /*  15 */ "1 ZEIGE ZIEGE;" +
-        /*  16 */ "1 ROLLT TROLL;" +
-        /*  17 */ "1 NASSE ASSEN;" +
+        /*   5 */ "1 GLEIS SELIG;" +
+        /*   6 */ "1 GRADE GARDE;" +
+        /*   7 */ "1 DEALS ADELS;" +
+        /*   8 */ "1 HERDE DREHE;" +
+        /*   9 */ "1 FEHLT HELFT;" +
+        /*  10 */ "1 WAGEN WANGE;" +
+        /*  11 */ "1 ENDES SENDE;" +
+        /*  12 */ "1 NAHEN AHNEN;" +
+        /*  13 */ "1 HELFE FEHLE;" +
+        /*  14 */ "1 HERUM UMHER;" +
+        /*  15 */ "1 LEHNE LEHEN;" +
+        /*  16 */ "1 INSEL LINSE;" +
+        /*  17 */ "1 TITEL TEILT;" +
         /*  18 */ "2 FUNKE KUFEN;" +
         /*  19 */ "2 DÜNNE DÜNEN;" +
-        /*  20 */ "2 LAMPE AMPEL PALME;" +
-        /*  21 */ "2 MELDE EDLEM;" +
-        /*  22 */ "2 HALSE HASEL;" +
-        /*  23 */ "2 HOLEN LOHNE;" +
-        /*  24 */ "2 LEINE EILEN;" +
-        /*  25 */ "2 GANZE ZANGE;" +
-        /*  26 */ "2 ALBEN NABEL LABEN;" +
+        /*  20 */ "2 SPORT PROST PORTS;" +
+        /*  21 */ "2 ALBEN NABEL LABEN;" +
+        /*  22 */ "2 TASTE SATTE ETATS;" +
+        /*  23 */ "2 SEIFE FIESE;" +
+        /*  24 */ "2 BLIEB BIBEL BLEIB;" +
+        /*  25 */ "2 EIMER REIME;" +
+        /*  26 */ "2 HATTE THETA;" +
         /*  27 */ "3 TAGET GATTE TAGTE;" +
-        /*  28 */ "3 DELTA LADET TADEL ADELT DEALT;" +
+        /*  28 */ "3 SILBE BLIES BLEIS BEILS LEIBS;" +
         /*  29 */ "3 ALGEN ANGEL LAGEN NAGEL NAGLE LANGE;" +
-        /*  30 */ "1 MALTE ALTEM;" +
-        /*  31 */ "1 LEDER EDLER;" +
-        /*  32 */ "1 ISLAM MAILS;" +
-        /*  33 */ "2 TASTE SATTE ETATS;" +
-        /*  34 */ "2 GLIED GILDE LEDIG;" +
-        /*  35 */ "2 ANTUT UNTAT;" +
-        /*  36 */ "2 BUSCH SCHUB BUCHS;" +
-        /*  37 */ "2 STEIF TIEFS FEIST;" +
-        /*  38 */ "2 EHRTE ETHER;" +
-        /*  39 */ "2 ORGAN ORANG ARGON;" +
-        /*  40 */ "2 RECKT TRECK;" +
-        /*  41 */ "2 OHREN ROHEN;" +
-        /*  42 */ "2 SPULE PULSE;" +
-        /*  43 */ "2 TUTOR TOURT;" +
-        /*  44 */ "3 SILBE BLIES BLEIS BEILS LEIBS;" +
-        /*  45 */ "3 TAGEN GETAN AGENT NAGTE TANGE;" +
-        /*  46 */ "3 TEAMS AMTES ATEMS MASTE;" +
-        /*  47 */ "3 ERBES SERBE ERBSE EBERS;" +
-        /*  48 */ "3 SAUER SAURE RAUES;" +
-        /*  49 */ "3 SEGEL SEGLE EGELS;" +
-        /*  50 */ "1 REIST STIER;" +
-        /*  51 */ "1 EWIGE WIEGE;" +
-        /*  52 */ "1 KUGEL KLUGE;" +
-        /*  53 */ "2 KOCHE HOCKE;" +
-        /*  54 */ "2 KUNST STUNK;" +
-        /*  55 */ "2 LESEN SELEN ESELN;" +
-        /*  56 */ "2 LERNE ERLEN;" +
-        /*  57 */ "2 LAIEN ALIEN LIANE;" +
-        /*  58 */ "2 LEGAL GALLE;" +
-        /*  59 */ "2 TORTE TOTER OTTER ROTTE ORTET;" +
+        /*  30 */ "1 SUCHE SCHEU;" +
+        /*  31 */ "1 GRÜNE RÜGEN;" +
+        /*  32 */ "1 BEIDE DIEBE;" +
+        /*  33 */ "2 DEREN REDEN ERDEN;" +
+        /*  34 */ "2 CHATS STACH SACHT;" +
+        /*  35 */ "2 SUPER PURES SPREU;" +
+        /*  36 */ "2 REIZT ZIERT RITZE;" +
+        /*  37 */ "2 ELVIS VLIES;" +
+        /*  38 */ "2 ERGAB GRABE GEBAR GARBE;" +
+        /*  39 */ "2 SICHT TISCH STICH;" +
+        /*  40 */ "2 FRUST RUFST SURFT;" +
+        /*  41 */ "2 HIELT HEILT LEIHT;" +
+        /*  42 */ "2 RUNEN URNEN;" +
+        /*  43 */ "2 ORGAN ORANG ARGON;" +
+        /*  44 */ "3 DIESE SEIDE EIDES SIEDE;" +
+        /*  45 */ "3 TEAMS AMTES ATEMS MASTE;" +
+        /*  46 */ "3 MONDE MODEN DOMEN;" +
+        /*  47 */ "3 GEIST STIEG SIEGT STEIG TEIGS;" +
+        /*  48 */ "3 LEGEN ENGEL EGELN GELEN;" +
+        /*  49 */ "3 SALUT LAUTS LAUST;" +
+        /*  50 */ "1 FRÜHE FÜHRE;" +
+        /*  51 */ "1 BAUTE TAUBE;" +
+        /*  52 */ "1 DANKE DEKAN;" +
+        /*  53 */ "2 SACHE ASCHE ACHSE;" +
+        /*  54 */ "2 OPERN POREN;" +
+        /*  55 */ "2 SINGE GNEIS;" +
+        /*  56 */ "2 GEGEN EGGEN;" +
+        /*  57 */ "2 LAGER REGAL ERLAG;" +
+        /*  58 */ "2 HÜTTE HÜTET;" +
+        /*  59 */ "2 LAIEN ALIEN LIANE;" +
         /*  60 */ "2 LÄNGE NÄGEL LÄGEN;" +
-        /*  61 */ "2 LIEBT LEIBT;" +
-        /*  62 */ "2 EIMER REIME;" +
-        /*  63 */ "2 TAFEL FALTE;" +
-        /*  64 */ "3 LAUFT FAULT FLAUT;" +
+        /*  61 */ "2 REGTE GERTE;" +
+        /*  62 */ "2 TRAUE RAUTE;" +
+        /*  63 */ "2 MENGE ENGEM;" +
+        /*  64 */ "3 RANDE ANDRE ADERN DENAR;" +
         /*  65 */ "3 RATTE RATET ARTET;" +
-        /*  66 */ "3 ADLER LADER RADLE;" +
-        /*  67 */ "3 PARAT APART PAART;" +
+        /*  66 */ "3 LADEN LANDE NADEL ADELN;" +
+        /*  67 */ "3 GÄSTE GESÄT GEÄST SÄGTE;" +
         /*  68 */ "3 GRÄTE GERÄT GÄRTE TRÄGE;" +
-        /*  69 */ "3 UNSER UNSRE SUREN;" +
-        /*  70 */ "1 SOWIE WIESO;" +
+        /*  69 */ "3 ENKEL LENKE NELKE EKELN;" +
+        /*  70 */ "1 DENEN ENDEN;" +
         /*  71 */ "1 LÖTEN ÖLTEN;" +
-        /*  72 */ "1 KARTE KATER;" +
-        /*  73 */ "1 GLEIS SELIG;" +
-        /*  74 */ "1 GRADE GARDE;" +
-        /*  75 */ "1 METRO ROTEM;" +
-        /*  76 */ "1 GRÜNE RÜGEN;" +
-        /*  77 */ "1 FEHLT HELFT;" +
-        /*  78 */ "2 BADER BARDE;" +
-        /*  79 */ "2 TÄNZE ÄTZEN;" +
-        /*  80 */ "2 ANKER RANKE;" +
-        /*  81 */ "2 LUMEN ULMEN;" +
-        /*  82 */ "2 SPRIT STRIP TRIPS;" +
-        /*  83 */ "2 AKTEN KANTE TANKE;" +
-        /*  84 */ "2 MALEN ALMEN;" +
-        /*  85 */ "2 BOTEN BETON TOBEN;" +
+        /*  72 */ "1 MALTE ALTEM;" +
+        /*  73 */ "1 ZUGES ZEUGS;" +
+        /*  74 */ "1 METRO ROTEM;" +
+        /*  75 */ "1 ELEND EDLEN;" +
+        /*  76 */ "1 BLUES BLUSE;" +
+        /*  77 */ "1 VORAB BRAVO;" +
+        /*  78 */ "2 POKAL POLKA;" +
+        /*  79 */ "2 DARIN DINAR;" +
+        /*  80 */ "2 LAMPE AMPEL PALME;" +
+        /*  81 */ "2 BRAUT RAUBT;" +
+        /*  82 */ "2 LUMEN ULMEN;" +
+        /*  83 */ "2 KURDE KRUDE;" +
+        /*  84 */ "2 AKTEN KANTE TANKE;" +
+        /*  85 */ "2 MALEN ALMEN;" +
         /*  86 */ "2 MOSER MORSE;" +
-        /*  87 */ "2 STICK TICKS;" +
-        /*  88 */ "2 DEINE IDEEN DIENE;" +
-        /*  89 */ "2 BIKER BIRKE;" +
-        /*  90 */ "2 SPORT PROST PORTS;" +
-        /*  91 */ "2 MAGER MARGE;" +
-        /*  92 */ "2 STUMM SUMMT;" +
-        /*  93 */ "2 BIEST SIEBT;" +
-        /*  94 */ "2 BETEN EBNET;" +
-        /*  95 */ "2 ONKEL KLONE;" +
-        /*  96 */ "2 BIRNE ERBIN;" +
-        /*  97 */ "2 GANGE GAGEN;" +
-        /*  98 */ "2 SEIFE FIESE;" +
-        /*  99 */ "2 OCHSE ECHOS CHOSE;" +
-        /* 100 */ "2 LOBEN NOBEL NOBLE;" +
-        /* 101 */ "2 EINEM MEINE MIENE;" +
-        /* 102 */ "2 HATTE THETA;" +
-        /* 103 */ "3 NAHEM AHMEN MAHNE;" +
-        /* 104 */ "3 HELMS MEHLS LEHMS;" +
-        /* 105 */ "3 REMIS REIMS EMIRS;" +
-        /* 106 */ "3 LEIDE DIELE LIEDE;" +
-        /* 107 */ "3 AUGES SAUGE GAUES;" +
+        /*  87 */ "2 HALSE HASEL;" +
+        /*  88 */ "2 SCHUH HUSCH;" +
+        /*  89 */ "2 ENGEN GENEN;" +
+        /*  90 */ "2 GAMMA MAGMA;" +
+        /*  91 */ "2 LEINE EILEN;" +
+        /*  92 */ "2 BETET BETTE;" +
+        /*  93 */ "2 INDER RINDE DINER DREIN;" +
+        /*  94 */ "2 TRETE RETTE;" +
+        /*  95 */ "2 HÄRTE ÄTHER;" +
+        /*  96 */ "2 BLASE SALBE;" +
+        /*  97 */ "2 MINEN MINNE;" +
+        /*  98 */ "2 ONKEL KLONE;" +
+        /*  99 */ "2 BLAUE LAUBE;" +
+        /* 100 */ "2 SOLCH LOCHS;" +
+        /* 101 */ "2 FAUST SAUFT;" +
+        /* 102 */ "2 HERAB BAHRE;" +
+        /* 103 */ "3 REGIE GEIER RIEGE GIERE;" +
+        /* 104 */ "3 SEGEN ENGES SEGNE SENGE;" +
+        /* 105 */ "3 LAHME MAHLE HALME;" +
+        /* 106 */ "3 DELTA LADET TADEL ADELT DEALT;" +
+        /* 107 */ "3 PARAT APART PAART;" +
         /* 108 */ "3 SORBE OBERS;" +
         /* 109 */ "3 MÄHET MÄHTE;" +
-        /* 110 */ "1 WEISE WIESE;" +
-        /* 111 */ "1 BITTE TIBET;" +
-        /* 112 */ "1 ZIELE ZEILE;" +
-        /* 113 */ "1 IMAGE MAGIE;" +
-        /* 114 */ "1 BEIDE DIEBE;" +
+        /* 110 */ "1 FINDE FEIND;" +
+        /* 111 */ "1 KURZE KREUZ;" +
+        /* 112 */ "1 IMAGE MAGIE;" +
+        /* 113 */ "1 HERAN NAHER;" +
+        /* 114 */ "1 FÄNDE FÄDEN;" +
         /* 115 */ "1 RÖSTE STÖRE;" +
-        /* 116 */ "2 TIPPE PIEPT;" +
-        /* 117 */ "2 FIELE LIEFE FEILE;" +
-        /* 118 */ "2 EMSER MEERS;" +
-        /* 119 */ "2 BUNTE TUBEN;" +
-        /* 120 */ "2 SALTO STOLA;" +
-        /* 121 */ "2 ROHES HEROS;" +
-        /* 122 */ "2 DEREN REDEN ERDEN;" +
-        /* 123 */ "2 HAIEN HAINE;" +
-        /* 124 */ "2 FAHRE HARFE HAFER;" +
-        /* 125 */ "2 CHATS STACH SACHT;" +
-        /* 126 */ "2 LIEBE LEIBE;" +
-        /* 127 */ "2 WACHS WASCH;" +
-        /* 128 */ "2 HÄNGT GÄHNT;" +
-        /* 129 */ "2 SÜDEN SÜNDE DÜSEN;" +
+        /* 116 */ "2 EINEM MEINE MIENE;" +
+        /* 117 */ "2 ROHES HEROS;" +
+        /* 118 */ "2 MÄUSE SÄUME;" +
+        /* 119 */ "2 ZÄHNE ZÄHEN;" +
+        /* 120 */ "2 BILDE DEBIL;" +
+        /* 121 */ "2 ABZUG ZUGAB;" +
+        /* 122 */ "2 HORDE DROHE;" +
+        /* 123 */ "2 NUDEL LUDEN;" +
+        /* 124 */ "2 KABEL KALBE;" +
+        /* 125 */ "2 HALLO HOLLA;" +
+        /* 126 */ "2 BUSCH SCHUB BUCHS;" +
+        /* 127 */ "2 SOLID IDOLS;" +
+        /* 128 */ "2 MARKT KRAMT;" +
+        /* 129 */ "2 EHRTE ETHER;" +
         /* 130 */ "2 TRABE BRATE ERBAT BARTE;" +
-        /* 131 */ "2 SUPER PURES SPREU;" +
-        /* 132 */ "2 RASER RARES;" +
-        /* 133 */ "2 SELBE LESBE;" +
-        /* 134 */ "3 DIESE SEIDE EIDES SIEDE;" +
-        /* 135 */ "3 KNUTE TUNKE UNKTE;" +
-        /* 136 */ "3 NÄHER ÄHREN NÄHRE;" +
+        /* 131 */ "2 SPOTT POTTS;" +
+        /* 132 */ "2 HÖHEN HÖHNE;" +
+        /* 133 */ "2 BOHNE HOBEN;" +
+        /* 134 */ "3 AUGES SAUGE GAUES;" +
+        /* 135 */ "3 TEUER TREUE TEURE EUTER REUTE;" +
+        /* 136 */ "3 TAGEN GETAN AGENT NAGTE TANGE;" +
         /* 137 */ "3 ORDEN RODEN ORDNE DORNE;" +
         /* 138 */ "3 TEILE ELITE LEITE EITEL EILTE EITLE;" +
-        /* 139 */ "3 STARB BARTS BARST;" +
-        /* 140 */ "1 HERAN NAHER;" +
-        /* 141 */ "1 ENDES SENDE;" +
-        /* 142 */ "1 BEINE BIENE;" +
-        /* 143 */ "1 GABEL BELAG;" +
-        /* 144 */ "1 HELFE FEHLE;" +
-        /* 145 */ "1 STETS TESTS;" +
+        /* 139 */ "3 NATUR UNRAT UNART RAUNT;" +
+        /* 140 */ "1 BEINE BIENE;" +
+        /* 141 */ "1 WEBER WERBE;" +
+        /* 142 */ "1 KLEIN LINKE;" +
+        /* 143 */ "1 FEUER FREUE;" +
+        /* 144 */ "1 SPART PARTS;" +
+        /* 145 */ "1 MACHT MATCH;" +
         /* 146 */ "2 TRÄTE TÄTER;" +
-        /* 147 */ "2 STAUB BAUST TABUS;" +
+        /* 147 */ "2 TESTE STETE;" +
         /* 148 */ "2 RÄNGE GÄREN;" +
-        /* 149 */ "2 SICHT TISCH STICH;" +
-        /* 150 */ "2 STAHL HALTS;" +
-        /* 151 */ "2 FRUST RUFST SURFT;" +
-        /* 152 */ "2 HIELT HEILT LEIHT;" +
-        /* 153 */ "2 ROLLE OLLER;" +
-        /* 154 */ "2 ARIEN RAINE;" +
-        /* 155 */ "2 ALTAR TALAR;" +
-        /* 156 */ "2 SACHE ASCHE ACHSE;" +
-        /* 157 */ "2 ÜBELS ÜBLES;" +
-        /* 158 */ "2 FAMOS MOFAS;" +
-        /* 159 */ "2 KALTE EKLAT;" +
-        /* 160 */ "2 RUFEN UFERN;" +
-        /* 161 */ "2 GESTE STEGE;" +
-        /* 162 */ "2 HOBEL BOHLE;" +
-        /* 163 */ "2 MÄHEN MÄHNE NÄHME;" +
-        /* 164 */ "3 JÄHRE JÄHER;" +
-        /* 165 */ "3 MONDE MODEN DOMEN;" +
-        /* 166 */ "3 STARK KARST KARTS;" +
-        /* 167 */ "3 TULPE PULTE TUPEL;" +
-        /* 168 */ "3 GEIST STIEG SIEGT STEIG TEIGS;" +
-        /* 169 */ "3 TIGER GIERT TIGRE;" +
-        /* 170 */ "1 BAUTE TAUBE;" +
-        /* 171 */ "1 MATTE ATMET;" +
-        /* 172 */ "1 INSEL LINSE;" +
-        /* 173 */ "1 TITEL TEILT;" +
-        /* 174 */ "1 ERNST STERN;" +
-        /* 175 */ "1 SALAT ATLAS;" +
-        /* 176 */ "2 UNTER TUNER RUTEN;" +
-        /* 177 */ "2 ZIEHT HITZE HEIZT;" +
-        /* 178 */ "2 RENTE ERNTE ENTER ENTRE;" +
-        /* 179 */ "2 TRANK RANKT;" +
-        /* 180 */ "2 BREAK BARKE;" +
-        /* 181 */ "2 ABEND BADEN BANDE;" +
-        /* 182 */ "2 GENIE EIGEN NEIGE EIGNE;" +
+        /* 149 */ "2 KOCHT HOCKT;" +
+        /* 150 */ "2 ÜBLEN ÜBELN;" +
+        /* 151 */ "2 RATES RASTE STARE ASTER;" +
+        /* 152 */ "2 NOTAR ORNAT;" +
+        /* 153 */ "2 MANIE AMINE;" +
+        /* 154 */ "2 ESCHE ECHSE;" +
+        /* 155 */ "2 STURM TURMS;" +
+        /* 156 */ "2 TÜRKE KÜRTE;" +
+        /* 157 */ "2 LAUER LAURE;" +
+        /* 158 */ "2 GEHEN HEGEN;" +
+        /* 159 */ "2 IHREN HIRNE;" +
+        /* 160 */ "2 MORDE MODER;" +
+        /* 161 */ "2 OLDIE IDOLE;" +
+        /* 162 */ "2 RENTE ERNTE ENTER ENTRE;" +
+        /* 163 */ "2 LEIDS LIEDS;" +
+        /* 164 */ "3 UNTEN NUTEN NEUNT;" +
+        /* 165 */ "3 ERBES SERBE ERBSE EBERS;" +
+        /* 166 */ "3 STEIN EINST NIEST ESTIN;" +
+        /* 167 */ "3 ALTER TALER ALERT ALTRE;" +
+        /* 168 */ "3 ADLER LADER RADLE;" +
+        /* 169 */ "3 REGEL LEGER REGLE;" +
+        /* 170 */ "1 RACHE ARCHE;" +
+        /* 171 */ "1 ERNST STERN;" +
+        /* 172 */ "1 NEUER EUREN;" +
+        /* 173 */ "1 SALAT ATLAS;" +
+        /* 174 */ "1 HOTEL HOLTE;" +
+        /* 175 */ "1 NASSE ASSEN;" +
+        /* 176 */ "2 BADER BARDE;" +
+        /* 177 */ "2 SALSA SAALS;" +
+        /* 178 */ "2 TUTOR TOURT;" +
+        /* 179 */ "2 WAREN WARNE;" +
+        /* 180 */ "2 GENIE EIGEN NEIGE EIGNE;" +
+        /* 181 */ "2 TINTE TEINT;" +
+        /* 182 */ "2 SERIE REISE RIESE;" +
         /* 183 */ "2 BERÄT BÄRTE;" +
-        /* 184 */ "2 MENGE ENGEM;" +
-        /* 185 */ "2 LAGER REGAL ERLAG;" +
-        /* 186 */ "2 SERIE REISE RIESE;" +
+        /* 184 */ "2 DAMEN MADEN;" +
+        /* 185 */ "2 CHEFS FESCH;" +
+        /* 186 */ "2 KUNST STUNK;" +
         /* 187 */ "2 FORST FROST FORTS;" +
-        /* 188 */ "2 EINER REINE EIERN NIERE;" +
+        /* 188 */ "2 LEGAL GALLE;" +
         /* 189 */ "2 TOTEN NETTO;" +
-        /* 190 */ "2 SEINE EINES SEIEN EISEN;" +
-        /* 191 */ "2 PERLE ERPEL;" +
-        /* 192 */ "2 WERTS WERST;" +
+        /* 190 */ "2 EINER REINE EIERN NIERE;" +
+        /* 191 */ "2 TORTE TOTER OTTER ROTTE ORTET;" +
+        /* 192 */ "2 STREU STURE;" +
         /* 193 */ "2 ROTEN ORTEN TOREN TENOR TONER;" +
-        /* 194 */ "3 LEGEN ENGEL EGELN GELEN;" +
+        /* 194 */ "3 UFERS SURFE RUFES;" +
         /* 195 */ "3 KEILE KLEIE KIELE;" +
-        /* 196 */ "3 OSTEN TONES TOSEN;" +
-        /* 197 */ "3 SALUT LAUTS LAUST;" +
+        /* 196 */ "3 TIERE REITE EITER EIERT;" +
+        /* 197 */ "3 OSTEN TONES TOSEN;" +
         /* 198 */ "3 BRITE TRIEB BREIT REIBT RIEBT TREIB BRIET;" +
-        /* 199 */ "3 LISTE TEILS LIEST STEIL STILE STIEL SEILT;" +
-        /* 200 */ "1 SUCHE SCHEU;" +
-        /* 201 */ "1 ZUGES ZEUGS;" +
-        /* 202 */ "1 ELEND EDLEN;" +
-        /* 203 */ "1 TATEN TANTE;" +
+        /* 199 */ "3 STARB BARTS BARST;" +
+        /* 200 */ "1 KARTE KATER;" +
+        /* 201 */ "1 ESSEN SENSE;" +
+        /* 202 */ "1 TATEN TANTE;" +
+        /* 203 */ "1 GELBE BELEG;" +
         /* 204 */ "1 WERDE WEDER;" +
-        /* 205 */ "1 HERDE DREHE;" +
-        /* 206 */ "1 WAGEN WANGE;" +
-        /* 207 */ "1 GENAU AUGEN;" +
-        /* 208 */ "1 VORAB BRAVO;" +
-        /* 209 */ "1 FINDE FEIND;" +
-        /* 210 */ "2 SÄULE LÄUSE;" +
-        /* 211 */ "2 DARIN DINAR;" +
-        /* 212 */ "2 BRAUT RAUBT;" +
-        /* 213 */ "2 BUNDE BUDEN;" +
-        /* 214 */ "2 KURDE KRUDE;" +
+        /* 205 */ "1 LEDER EDLER;" +
+        /* 206 */ "1 GENAU AUGEN;" +
+        /* 207 */ "1 FARBE FABER;" +
+        /* 208 */ "1 WEISE WIESE;" +
+        /* 209 */ "1 BITTE TIBET;" +
+        /* 210 */ "2 STAUS SAUST;" +
+        /* 211 */ "2 BUNDE BUDEN;" +
+        /* 212 */ "2 TÄNZE ÄTZEN;" +
+        /* 213 */ "2 ANKER RANKE;" +
+        /* 214 */ "2 SPRIT STRIP TRIPS;" +
         /* 215 */ "2 ENTEN TENNE;" +
-        /* 216 */ "2 BEIGE BIEGE;" +
+        /* 216 */ "2 BOTEN BETON TOBEN;" +
         /* 217 */ "2 TÖNTE TÖTEN;" +
-        /* 218 */ "2 SCHUH HUSCH;" +
-        /* 219 */ "2 GASSE GASES;" +
-        /* 220 */ "2 ENGEN GENEN;" +
-        /* 221 */ "2 NEBEN EBNEN;" +
+        /* 218 */ "2 STICK TICKS;" +
+        /* 219 */ "2 DEINE IDEEN DIENE;" +
+        /* 220 */ "2 MELDE EDLEM;" +
+        /* 221 */ "2 BIKER BIRKE;" +
         /* 222 */ "2 HÖRER RÖHRE;" +
-        /* 223 */ "2 GAMMA MAGMA;" +
-        /* 224 */ "2 KÜHNE KÜHEN;" +
-        /* 225 */ "2 DAHER HADER;" +
-        /* 226 */ "2 BETET BETTE;" +
-        /* 227 */ "2 INDER RINDE DINER DREIN;" +
-        /* 228 */ "2 TRETE RETTE;" +
-        /* 229 */ "2 VEGAN VAGEN;" +
-        /* 230 */ "2 HÄRTE ÄTHER;" +
-        /* 231 */ "2 LABEL BALLE;" +
-        /* 232 */ "2 BLASE SALBE;" +
-        /* 233 */ "2 MINEN MINNE;" +
-        /* 234 */ "2 BLAUE LAUBE;" +
-        /* 235 */ "2 ÄLTER TÄLER;" +
-        /* 236 */ "2 BERGE GEBER;" +
-        /* 237 */ "2 SOLCH LOCHS;" +
+        /* 223 */ "2 BEIGE BIEGE;" +
+        /* 224 */ "2 ANTUE TAUEN;" +
+        /* 225 */ "2 LIEBT LEIBT;" +
+        /* 226 */ "2 GASSE GASES;" +
+        /* 227 */ "2 HOLEN LOHNE;" +
+        /* 228 */ "2 NEBEN EBNEN;" +
+        /* 229 */ "2 KÜHNE KÜHEN;" +
+        /* 230 */ "2 GANZE ZANGE;" +
+        /* 231 */ "2 MAGER MARGE;" +
+        /* 232 */ "2 DAHER HADER;" +
+        /* 233 */ "2 STUMM SUMMT;" +
+        /* 234 */ "2 VEGAN VAGEN;" +
+        /* 235 */ "2 LABEL BALLE;" +
+        /* 236 */ "2 BIEST SIEBT;" +
+        /* 237 */ "2 BETEN EBNET;" +
         /* 238 */ "2 NOTEN TONNE TONEN;" +
-        /* 239 */ "2 BÜHNE HÜBEN;" +
-        /* 240 */ "3 SEGEN ENGES SEGNE SENGE;" +
-        /* 241 */ "3 PREIS PRISE PRIES RISPE;" +
-        /* 242 */ "3 MEIST ITEMS MISTE SEMIT;" +
-        /* 243 */ "3 ERBEN REBEN EBERN;" +
-        /* 244 */ "3 TEUER TREUE TEURE EUTER REUTE;" +
-        /* 245 */ "3 BRISE BIERS BREIS;" +
-        /* 246 */ "3 ENKEL LENKE NELKE EKELN;" +
-        /* 247 */ "3 LADEN LANDE NADEL ADELN;" +
+        /* 239 */ "2 BIRNE ERBIN;" +
+        /* 240 */ "3 SAKKO KOSAK KASKO;" +
+        /* 241 */ "3 LAUFT FAULT FLAUT;" +
+        /* 242 */ "3 PREIS PRISE PRIES RISPE;" +
+        /* 243 */ "3 REMIS REIMS EMIRS;" +
+        /* 244 */ "3 LEIDE DIELE LIEDE;" +
+        /* 245 */ "3 MEIST ITEMS MISTE SEMIT;" +
+        /* 246 */ "3 ERBEN REBEN EBERN;" +
+        /* 247 */ "3 KNUTE TUNKE UNKTE;" +
         /* 248 */ "3 RAGTE TRAGE GARET GARTE GRATE;" +
         /* 249 */ "3 ANGER RAGEN GARNE NAGER ARGEN GAREN;" +
-        /* 250 */ "1 KURZE KREUZ;" +
+        /* 250 */ "1 ZIELE ZEILE;" +
         /* 251 */ "1 HAFEN FAHNE;" +
-        /* 252 */ "1 FÄNDE FÄDEN;" +
+        /* 252 */ "1 ISLAM MAILS;" +
         /* 253 */ "1 SAMEN MENSA;" +
         /* 254 */ "1 STEHE THESE;" +
-        /* 255 */ "1 NAHEN AHNEN;" +
-        /* 256 */ "1 GABEN BANGE;" +
-        /* 257 */ "1 ERSTE RESTE;" +
-        /* 258 */ "1 FRÜHE FÜHRE;" +
+        /* 255 */ "1 GABEN BANGE;" +
+        /* 256 */ "1 ERSTE RESTE;" +
+        /* 257 */ "1 GABEL BELAG;" +
+        /* 258 */ "1 REIST STIER;" +
         /* 259 */ "1 BÖRSE BÖSER;" +
-        /* 260 */ "2 SCHAF FACHS;" +
-        /* 261 */ "2 BLIEB BIBEL BLEIB;" +
-        /* 262 */ "2 MOTTE TOTEM;" +
-        /* 263 */ "2 MIESE MEISE;" +
-        /* 264 */ "2 HERAB BAHRE;" +
-        /* 265 */ "2 METER TERME;" +
-        /* 266 */ "2 MASSE SESAM;" +
-        /* 267 */ "2 POKAL POLKA;" +
-        /* 268 */ "2 MÄUSE SÄUME;" +
+        /* 260 */ "2 GANGE GAGEN;" +
+        /* 261 */ "2 BÜHNE HÜBEN;" +
+        /* 262 */ "2 OCHSE ECHOS CHOSE;" +
+        /* 263 */ "2 LOBEN NOBEL NOBLE;" +
+        /* 264 */ "2 SCHAF FACHS;" +
+        /* 265 */ "2 MOTTE TOTEM;" +
+        /* 266 */ "2 GLIED GILDE LEDIG;" +
+        /* 267 */ "2 MIESE MEISE;" +
+        /* 268 */ "2 METER TERME;" +
         /* 269 */ "2 TRÄNE RÄTEN;" +
-        /* 270 */ "2 ZÄHNE ZÄHEN;" +
-        /* 271 */ "2 BILDE DEBIL;" +
-        /* 272 */ "2 ABZUG ZUGAB;" +
-        /* 273 */ "2 HORDE DROHE;" +
-        /* 274 */ "2 BIERE REIBE;" +
-        /* 275 */ "2 SCHAH HASCH;" +
-        /* 276 */ "2 NUDEL LUDEN;" +
-        /* 277 */ "2 KABEL KALBE;" +
-        /* 278 */ "2 HERBE HEBER;" +
-        /* 279 */ "2 BINÄR BÄRIN;" +
-        /* 280 */ "2 HALLO HOLLA;" +
-        /* 281 */ "2 REIZT ZIERT RITZE;" +
-        /* 282 */ "2 WIRST WIRTS;" +
-        /* 283 */ "2 NARBE RABEN;" +
-        /* 284 */ "2 IHRES HIRSE;" +
-        /* 285 */ "2 HOLDE DOHLE;" +
-        /* 286 */ "2 ELVIS VLIES;" +
-        /* 287 */ "2 ERGAB GRABE GEBAR GARBE;" +
-        /* 288 */ "2 REIHT HIRTE;" +
-        /* 289 */ "2 STAUS SAUST;" +
-        /* 290 */ "3 GÜTER RÜGTE TRÜGE;" +
-        /* 291 */ "3 FREIE FEIER REIFE EIFER RIEFE;" +
+        /* 270 */ "2 TIPPE PIEPT;" +
+        /* 271 */ "2 MASSE SESAM;" +
+        /* 272 */ "2 FIELE LIEFE FEILE;" +
+        /* 273 */ "2 EMSER MEERS;" +
+        /* 274 */ "2 BUNTE TUBEN;" +
+        /* 275 */ "2 SALTO STOLA;" +
+        /* 276 */ "2 SÄULE LÄUSE;" +
+        /* 277 */ "2 HAIEN HAINE;" +
+        /* 278 */ "2 FAHRE HARFE HAFER;" +
+        /* 279 */ "2 LIEBE LEIBE;" +
+        /* 280 */ "2 WACHS WASCH;" +
+        /* 281 */ "2 BIERE REIBE;" +
+        /* 282 */ "2 SCHAH HASCH;" +
+        /* 283 */ "2 HÄNGT GÄHNT;" +
+        /* 284 */ "2 BREAK BARKE;" +
+        /* 285 */ "2 RASER RARES;" +
+        /* 286 */ "2 HERBE HEBER;" +
+        /* 287 */ "2 BINÄR BÄRIN;" +
+        /* 288 */ "2 ANTUT UNTAT;" +
+        /* 289 */ "2 SELBE LESBE;" +
+        /* 290 */ "3 BRISE BIERS BREIS;" +
+        /* 291 */ "3 BERGE GEBER GERBE;" +
         /* 292 */ "3 SÄGEN GÄNSE SÄNGE;" +
-        /* 293 */ "3 BAUER BRAUE RAUBE;" +
-        /* 294 */ "3 SAHEN SAHNE HASEN NAHES;" +
-        /* 295 */ "3 MAUER RAUEM MAURE;" +
-        /* 296 */ "3 FILET LIFTE FEILT;" +
-        /* 297 */ "3 NATUR UNRAT UNART RAUNT;" +
-        /* 298 */ "3 UNTEN NUTEN NEUNT;" +
+        /* 293 */ "3 GÜTER RÜGTE TRÜGE;" +
+        /* 294 */ "3 FREIE FEIER REIFE EIFER RIEFE;" +
+        /* 295 */ "3 BAUER BRAUE RAUBE;" +
+        /* 296 */ "3 TAFEL FALTE FETAL;" +
+        /* 297 */ "3 SAHEN SAHNE HASEN NAHES;" +
+        /* 298 */ "3 MAUER RAUEM MAURE;" +
         /* 299 */ "3 ORTES ROSTE ROTES SORTE STORE TORES;" +
-        /* 300 */ "1 DENEN ENDEN;" +
-        /* 301 */ "1 HERUM UMHER;" +
-        /* 302 */ "1 FEUER FREUE;" +
-        /* 303 */ "1 SPART PARTS;" +
-        /* 304 */ "1 MACHT MATCH;" +
+        /* 300 */ "1 STETS TESTS;" +
+        /* 301 */ "1 SOWIE WIESO;" +
+        /* 302 */ "1 MATTE ATMET;" +
+        /* 303 */ "1 SEHEN SEHNE;" +
+        /* 304 */ "1 DESTO TODES;" +
         /* 305 */ "1 FÄULE LÄUFE;" +
         /* 306 */ "1 SAGEN GASEN;" +
-        /* 307 */ "1 RACHE ARCHE;" +
-        /* 308 */ "1 LEHNE LEHEN;" +
-        /* 309 */ "1 DESTO TODES;" +
-        /* 310 */ "1 FUCHS SCHUF;" +
-        /* 311 */ "1 KREIS KRISE;" +
-        /* 312 */ "1 NEUER EUREN;" +
-        /* 313 */ "1 LEGTE GELTE;" +
-        /* 314 */ "1 HOTEL HOLTE;" +
+        /* 307 */ "1 WITZE ZWEIT;" +
+        /* 308 */ "1 EWIGE WIEGE;" +
+        /* 309 */ "1 FUCHS SCHUF;" +
+        /* 310 */ "1 KREIS KRISE;" +
+        /* 311 */ "1 ZEIGE ZIEGE;" +
+        /* 312 */ "1 LEGTE GELTE;" +
+        /* 313 */ "1 KUGEL KLUGE;" +
+        /* 314 */ "1 ROLLT TROLL;" +
         /* 315 */ "1 TRAUM ARMUT;" +
-        /* 316 */ "2 SOLID IDOLS;" +
-        /* 317 */ "2 MARKT KRAMT;" +
-        /* 318 */ "2 SEHEN SEHNE;" +
-        /* 319 */ "2 SPOTT POTTS;" +
-        /* 320 */ "2 TRUHE RUHTE;" +
-        /* 321 */ "2 RUNEN URNEN;" +
+        /* 316 */ "2 WIRST WIRTS;" +
+        /* 317 */ "2 NARBE RABEN;" +
+        /* 318 */ "2 IHRES HIRSE;" +
+        /* 319 */ "2 HOLDE DOHLE;" +
+        /* 320 */ "2 STAUB BAUST TABUS;" +
+        /* 321 */ "2 REIHT HIRTE;" +
         /* 322 */ "2 ROHER ROHRE;" +
-        /* 323 */ "2 HÖHEN HÖHNE;" +
-        /* 324 */ "2 HOSEN SOHNE;" +
-        /* 325 */ "2 BOHNE HOBEN;" +
-        /* 326 */ "2 TESTE STETE;" +
-        /* 327 */ "2 KRÖTE KÖTER;" +
-        /* 328 */ "2 KOCHT HOCKT;" +
-        /* 329 */ "2 GUTER GURTE;" +
-        /* 330 */ "2 RATES RASTE STARE ASTER;" +
-        /* 331 */ "2 SCHAL LACHS LASCH;" +
-        /* 332 */ "2 TRAUE RAUTE;" +
-        /* 333 */ "2 HEILE LEIHE;" +
-        /* 334 */ "2 RÄUMT TRÄUM;" +
-        /* 335 */ "2 MANIE AMINE;" +
-        /* 336 */ "2 ESCHE ECHSE;" +
-        /* 337 */ "2 STURM TURMS;" +
-        /* 338 */ "2 TÜRKE KÜRTE;" +
-        /* 339 */ "2 MAKEL KAMEL;" +
-        /* 340 */ "2 LAUER LAURE;" +
-        /* 341 */ "2 HASST SAHST;" +
-        /* 342 */ "2 GEHEN HEGEN;" +
-        /* 343 */ "2 IHREN HIRNE;" +
-        /* 344 */ "2 KNAST SANKT TANKS STANK;" +
-        /* 345 */ "2 MORDE MODER;" +
+        /* 323 */ "2 SÜDEN SÜNDE DÜSEN;" +
+        /* 324 */ "2 STAHL HALTS;" +
+        /* 325 */ "2 STEIF TIEFS FEIST;" +
+        /* 326 */ "2 ROLLE OLLER;" +
+        /* 327 */ "2 TRUHE RUHTE;" +
+        /* 328 */ "2 ARIEN RAINE;" +
+        /* 329 */ "2 ALTAR TALAR;" +
+        /* 330 */ "2 HOSEN SOHNE;" +
+        /* 331 */ "2 RECKT TRECK;" +
+        /* 332 */ "2 OHREN ROHEN;" +
+        /* 333 */ "2 KRÖTE KÖTER;" +
+        /* 334 */ "2 SCHAL LACHS LASCH;" +
+        /* 335 */ "2 HEILE LEIHE;" +
+        /* 336 */ "2 MAKEL KAMEL;" +
+        /* 337 */ "2 FAMOS MOFAS;" +
+        /* 338 */ "2 SPULE PULSE;" +
+        /* 339 */ "2 HASST SAHST;" +
+        /* 340 */ "2 KALTE EKLAT;" +
+        /* 341 */ "2 RUFEN UFERN;" +
+        /* 342 */ "2 GESTE STEGE;" +
+        /* 343 */ "2 KNAST SANKT TANKS STANK;" +
+        /* 344 */ "2 HOBEL BOHLE;" +
+        /* 345 */ "2 MÄHEN MÄHNE NÄHME;" +
         /* 346 */ "2 DEMOS DOMES;" +
-        /* 347 */ "2 OLDIE IDOLE;" +
+        /* 347 */ "2 UNTER TUNER RUTEN;" +
         /* 348 */ "2 NÖTEN TÖNEN;" +
-        /* 349 */ "2 OPERN POREN;" +
-        /* 350 */ "2 SINGE GNEIS;" +
-        /* 351 */ "2 KORAN ORKAN;" +
-        /* 352 */ "2 SALSA SAALS;" +
-        /* 353 */ "2 WAREN WARNE;" +
-        /* 354 */ "2 RASEN ARSEN;" +
-        /* 355 */ "2 WUCHS WUSCH;" +
-        /* 356 */ "2 FOTOS SOOFT;" +
-        /* 357 */ "2 HÜTTE HÜTET;" +
-        /* 358 */ "2 TINTE TEINT;" +
-        /* 359 */ "2 DAMEN MADEN;" +
-        /* 360 */ "2 CHEFS FESCH;" +
-        /* 361 */ "2 SMART TRAMS;" +
+        /* 349 */ "2 ZIEHT HITZE HEIZT;" +
+        /* 350 */ "2 KORAN ORKAN;" +
+        /* 351 */ "2 TRANK RANKT;" +
+        /* 352 */ "2 ABEND BADEN BANDE;" +
+        /* 353 */ "2 RASEN ARSEN;" +
+        /* 354 */ "2 WUCHS WUSCH;" +
+        /* 355 */ "2 FOTOS SOOFT;" +
+        /* 356 */ "2 KOCHE HOCKE;" +
+        /* 357 */ "2 LESEN SELEN ESELN;" +
+        /* 358 */ "2 LERNE ERLEN;" +
+        /* 359 */ "2 SMART TRAMS;" +
+        /* 360 */ "2 SEINE EINES SEIEN EISEN;" +
+        /* 361 */ "2 PERLE ERPEL;" +
         /* 362 */ "2 LAUNE LAUEN;" +
-        /* 363 */ "2 STREU STURE;" +
+        /* 363 */ "2 WERTS WERST;" +
         /* 364 */ "3 THEMA MATHE AHMTE;" +
-        /* 365 */ "3 GÄSTE GESÄT GEÄST SÄGTE;" +
-        /* 366 */ "3 LAHME MAHLE HALME;" +
-        /* 367 */ "3 STEIN EINST NIEST ESTIN;" +
+        /* 365 */ "3 FILET LIFTE FEILT;" +
+        /* 366 */ "3 JÄHRE JÄHER;" +
+        /* 367 */ "3 LISTE TEILS LIEST STEIL STILE STIEL SEILT;" +
         /* 368 */ "3 FAULE FLAUE LAUFE;" +
-        /* 369 */ "3 SUCHT TUSCH TUCHS;" +
-        /* 370 */ "3 ALTER TALER ALERT ALTRE;" +
-        /* 371 */ "3 REGIE GEIER RIEGE GIERE;" +
+        /* 369 */ "3 STARK KARST KARTS;" +
+        /* 370 */ "3 SAUER SAURE RAUES;" +
+        /* 371 */ "3 SUCHT TUSCH TUCHS;" +
         /* 372 */ "3 RATEN ARTEN TARNE TRANE;" +
-        /* 373 */ "3 KEINS KNIES SINKE;" +
-        /* 374 */ "3 REGEL LEGER REGLE;" +
-        /* 375 */ "3 RANDE ANDRE ADERN DENAR;" +
-        /* 376 */ "3 SAKKO KOSAK KASKO;" +
-        /* 377 */ "3 UFERS SURFE RUFES;" +
-        /* 378 */ "3 TIERE REITE EITER EIERT;" +
+        /* 373 */ "3 TULPE PULTE TUPEL;" +
+        /* 374 */ "3 TIGER GIERT TIGRE;" +
+        /* 375 */ "3 UNSER UNSRE SUREN;" +
+        /* 376 */ "3 KEINS KNIES SINKE;" +
+        /* 377 */ "3 SEGEL SEGLE EGELS;" +
+        /* 378 */ "3 HELMS MEHLS LEHMS;" +
         /* 379 */ "3 AKTES ASKET STEAK STAKE KASTE;";
 
     /// <summary>Levels of AL pack 6, one line per level (index in the comment).</summary>
@@ -465,500 +465,500 @@ public static partial class LevelsParameters
         /*   2 */ "1 FISCHE SCHIEF;" +
         /*   3 */ "1 MANDEL MALEND;" +
         /*   4 */ "1 RUNTER TURNER;" +
-        /*   5 */ "1 ERHALT HALTER;" +
-        /*   6 */ "1 INSELN LINSEN;" +
-        /*   7 */ "1 TOUREN ROUTEN;" +
+        /*   5 */ "1 FOLGEN FLOGEN;" +
+        /*   6 */ "1 WARTEN WARNTE;" +
+        /*   7 */ "1 DUNKEL DUNKLE;" +
         /*   8 */ "1 DRÜSEN SÜNDER;" +
-        /*   9 */ "1 MARINE MANIER;" +
-        /*  10 */ "1 VORHER HERVOR;" +
-        /*  11 */ "1 FRÜHER FÜHRER;" +
-        /*  12 */ "1 SANFTE FASTEN;" +
-        /*  13 */ "1 GEHABT ABGEHT;" +
-        /*  14 */ "1 FRAUEN ANRUFE;" +
-        /*  15 */ "1 BEINEN BIENEN;" +
-        /*  16 */ "1 SONDER ORDENS;" +
-        /*  17 */ "1 GEFIEL FLIEGE;" +
-        /*  18 */ "1 NAMENS MANNES;" +
+        /*   9 */ "1 TESTEN NETTES;" +
+        /*  10 */ "1 FURCHT FRUCHT;" +
+        /*  11 */ "1 BILDEN BLINDE;" +
+        /*  12 */ "1 FEIERT TIEFER;" +
+        /*  13 */ "1 ORANGE ORGANE;" +
+        /*  14 */ "1 ANTEIL LATEIN;" +
+        /*  15 */ "1 PARTEI PARTIE;" +
+        /*  16 */ "1 GEFIEL FLIEGE;" +
+        /*  17 */ "1 KATZEN AKZENT;" +
+        /*  18 */ "1 TREIBT BITTER;" +
         /*  19 */ "2 GÖTTIN NÖTIGT;" +
-        /*  20 */ "2 JAGDEN JAGEND;" +
-        /*  21 */ "2 FAHREN HARFEN;" +
+        /*  20 */ "2 KASTEN SKATEN;" +
+        /*  21 */ "2 SIEGER GREISE;" +
         /*  22 */ "2 TEXTUR URTEXT;" +
-        /*  23 */ "2 SIEGER GREISE;" +
-        /*  24 */ "2 ALIENS SALINE;" +
-        /*  25 */ "2 RAHMEN MAHNER;" +
-        /*  26 */ "2 FARBEN FERNAB;" +
+        /*  23 */ "2 MEHREN NEHMER;" +
+        /*  24 */ "2 STREIK KREIST;" +
+        /*  25 */ "2 TRÜBEN BRÜTEN;" +
+        /*  26 */ "2 ROUTER RETOUR;" +
         /*  27 */ "3 RÄTSLE RÄTSEL LÄSTRE;" +
-        /*  28 */ "3 FAULES LAUFES FLAUES;" +
+        /*  28 */ "3 SICHER SCHREI REICHS SCHRIE SCHIER;" +
         /*  29 */ "3 GENÄHT GÄHNTE HÄNGTE HÄNGET GÄHNET;" +
-        /*  30 */ "1 AKTIEN ANTIKE;" +
-        /*  31 */ "1 KÜNSTE KÜSTEN;" +
-        /*  32 */ "2 SEINEM MEINES MIESEN;" +
-        /*  33 */ "2 KRÖNEN KÖNNER;" +
-        /*  34 */ "2 BESTER STERBE STREBE;" +
-        /*  35 */ "2 ERWERB WERBER;" +
+        /*  30 */ "1 VORHER HERVOR;" +
+        /*  31 */ "1 EIGNEN NEIGEN;" +
+        /*  32 */ "2 LIEBER LEIBER;" +
+        /*  33 */ "2 FAHREN HARFEN;" +
+        /*  34 */ "2 KRÖNEN KÖNNER;" +
+        /*  35 */ "2 TRAUMA MATURA;" +
         /*  36 */ "2 FEHLTE FLEHTE;" +
         /*  37 */ "3 STÖRTE TRÖSTE RÖSTET;" +
-        /*  38 */ "3 ZITTER RITZTE ZITTRE;" +
-        /*  39 */ "3 FITTER TRIEFT FRITTE;" +
-        /*  40 */ "1 LANDEN NADELN;" +
-        /*  41 */ "1 STRICH CHRIST;" +
-        /*  42 */ "1 SEITEN STEINE;" +
-        /*  43 */ "1 TREIBT BITTER;" +
+        /*  38 */ "3 DIESEN DEINES SEIDEN SIEDEN SEIEND NEIDES;" +
+        /*  39 */ "3 RUPIEN PUNIER PURINE;" +
+        /*  40 */ "1 STEHEN THESEN;" +
+        /*  41 */ "1 AKTIEN ANTIKE;" +
+        /*  42 */ "1 BRÜDER DRÜBER;" +
+        /*  43 */ "1 INSELN LINSEN;" +
         /*  44 */ "1 BELANG BALGEN GABELN;" +
-        /*  45 */ "1 FÜHREN FRÜHEN;" +
+        /*  45 */ "1 MACHEN MANCHE;" +
         /*  46 */ "2 BOLZEN BENZOL;" +
-        /*  47 */ "2 REGELT ERLEGT;" +
-        /*  48 */ "2 SEINEN NIESEN EINSEN;" +
-        /*  49 */ "2 KARREN KNARRE;" +
-        /*  50 */ "2 KANNTE KANTEN TANKEN;" +
-        /*  51 */ "2 LIBERO BOILER;" +
-        /*  52 */ "2 MÄUSEN SÄUMEN;" +
-        /*  53 */ "2 HORTEN THRONE;" +
-        /*  54 */ "2 GRAUEN GAUNER;" +
-        /*  55 */ "2 WETTER WERTET;" +
-        /*  56 */ "3 MAHLEN LAHMEN HALMEN;" +
-        /*  57 */ "3 SHORTS HORSTS STROHS;" +
+        /*  47 */ "2 STREIT TRISTE;" +
+        /*  48 */ "2 ERZÄHL ZÄHLER;" +
+        /*  49 */ "2 SEINEM MEINES MIESEN;" +
+        /*  50 */ "2 INNERE REINEN NIEREN;" +
+        /*  51 */ "2 KIFFEN KNIFFE;" +
+        /*  52 */ "2 SEINEN NIESEN EINSEN;" +
+        /*  53 */ "2 GLOCKE GOCKEL;" +
+        /*  54 */ "2 LAUFEN FAULEN;" +
+        /*  55 */ "2 HÖRNER RÖHREN HÖRERN;" +
+        /*  56 */ "3 RANGEN ANGERN GARNEN NAGERN;" +
+        /*  57 */ "3 BETRAT BARETT TRABTE BRATET;" +
         /*  58 */ "3 BRÜSTE BÜRSTE TRÜBES STÜRBE;" +
-        /*  59 */ "3 TACKER RACKET ACKERT;" +
+        /*  59 */ "3 OBERST ERBOST BROTES SORBET BORSTE;" +
         /*  60 */ "1 UNTERM MUNTER;" +
-        /*  61 */ "1 TAFELN FALTEN;" +
-        /*  62 */ "1 EBENDA ABENDE;" +
-        /*  63 */ "1 SIMPLE SIMPEL;" +
-        /*  64 */ "1 TASSEN SENATS;" +
-        /*  65 */ "1 SOLLTE TOLLES;" +
-        /*  66 */ "1 ARBEIT BEIRAT;" +
+        /*  61 */ "1 GÄSTEN ÄNGSTE;" +
+        /*  62 */ "1 WURDEN WUNDER;" +
+        /*  63 */ "1 HELFEN FEHLEN;" +
+        /*  64 */ "1 MARINE MANIER;" +
+        /*  65 */ "1 DEINEN DIENEN;" +
+        /*  66 */ "1 GEWANN WANGEN;" +
         /*  67 */ "1 TÖPFER TÖPFRE;" +
-        /*  68 */ "2 RETTET TRETET;" +
-        /*  69 */ "2 FRITES STREIF;" +
-        /*  70 */ "2 RANGER ERRANG;" +
+        /*  68 */ "2 UNSRER SURREN;" +
+        /*  69 */ "2 MEDIAN MAIDEN;" +
+        /*  70 */ "2 KANNTE KANTEN TANKEN;" +
         /*  71 */ "2 PFORTE OPFERT TROPFE;" +
-        /*  72 */ "2 KAISER KARIES;" +
-        /*  73 */ "2 LISTEN STILEN;" +
-        /*  74 */ "2 HÖCKER KÖCHER;" +
-        /*  75 */ "2 GESANG GANGES;" +
-        /*  76 */ "2 HÖHERE ERHÖHE;" +
-        /*  77 */ "2 HEITER REIHTE;" +
-        /*  78 */ "2 STAUNE STAUEN;" +
-        /*  79 */ "2 GARDEN GRADEN;" +
-        /*  80 */ "2 RIESIG REISIG;" +
-        /*  81 */ "2 SCHONE OCHSEN;" +
-        /*  82 */ "2 RECHNE RECHEN;" +
-        /*  83 */ "2 ZIEHEN HEIZEN;" +
-        /*  84 */ "3 ANTRAT RATTAN TARTAN;" +
+        /*  72 */ "2 LIBERO BOILER;" +
+        /*  73 */ "2 MÄUSEN SÄUMEN;" +
+        /*  74 */ "2 GROBEN BORGEN;" +
+        /*  75 */ "2 RANKEN ANKERN;" +
+        /*  76 */ "2 RINGES GRINSE;" +
+        /*  77 */ "2 RETTET TRETET;" +
+        /*  78 */ "2 FRITES STREIF;" +
+        /*  79 */ "2 GANZEN ZANGEN;" +
+        /*  80 */ "2 KOSTEN TOKENS;" +
+        /*  81 */ "2 LISTEN STILEN;" +
+        /*  82 */ "2 PLENUM LUMPEN;" +
+        /*  83 */ "2 GÜTERN TRÜGEN;" +
+        /*  84 */ "3 FINALE ANLIEF ANFIEL;" +
         /*  85 */ "3 HÄRTEN NÄHRTE NÄHRET NÄHERT;" +
-        /*  86 */ "3 GERÄTS ÄRGSTE TRÄGES;" +
-        /*  87 */ "3 LAUTEM TAUMEL MAULTE;" +
-        /*  88 */ "3 FINALE ANLIEF ANFIEL;" +
-        /*  89 */ "3 KÄLTER KLÄRTE RÄKELT;" +
-        /*  90 */ "1 FURCHT FRUCHT;" +
-        /*  91 */ "1 BILDEN BLINDE;" +
-        /*  92 */ "1 FRAGEN GRAFEN;" +
-        /*  93 */ "1 STEIGT STETIG;" +
-        /*  94 */ "2 INFEKT KNEIFT;" +
-        /*  95 */ "2 DÖRFER FÖRDER;" +
-        /*  96 */ "2 MUSTER TURMES;" +
-        /*  97 */ "2 MACHST MATSCH;" +
-        /*  98 */ "2 BÜCHSE BÜSCHE;" +
-        /*  99 */ "2 HENKEL KEHLEN;" +
-        /* 100 */ "2 MAKLER KLAREM;" +
-        /* 101 */ "2 KAPSEL KLAPSE;" +
-        /* 102 */ "2 GEWEBE BEWEGE;" +
-        /* 103 */ "2 TRÄUME RÄUMTE;" +
-        /* 104 */ "2 KUMMER KRUMME;" +
-        /* 105 */ "2 HEROLD HOLDER;" +
-        /* 106 */ "2 GEHIRN HERING;" +
-        /* 107 */ "2 RANNTE TARNEN;" +
-        /* 108 */ "2 ABSAGE ABGASE;" +
-        /* 109 */ "2 FREIER REIFER FRIERE;" +
-        /* 110 */ "2 TIEFES STEIFE;" +
-        /* 111 */ "2 EKELIG EKLIGE;" +
-        /* 112 */ "2 BUTLER TRUBEL;" +
+        /*  86 */ "3 MIETER METIER EREMIT REIMTE;" +
+        /*  87 */ "3 MISERE MIESER REMISE EIMERS;" +
+        /*  88 */ "3 FREIES FIESER FRIESE REIFES EIFERS;" +
+        /*  89 */ "3 SIEGTE STEIGE STIEGE TEIGES;" +
+        /*  90 */ "1 SIMPLE SIMPEL;" +
+        /*  91 */ "1 IRGEND DINGER;" +
+        /*  92 */ "1 TASSEN SENATS;" +
+        /*  93 */ "1 LANGEM MANGEL;" +
+        /*  94 */ "2 NORDEN DONNER ORDNEN DORNEN;" +
+        /*  95 */ "2 HEITER REIHTE;" +
+        /*  96 */ "2 DAREIN RADIEN EINRAD;" +
+        /*  97 */ "2 GARDEN GRADEN;" +
+        /*  98 */ "2 LAMPEN PALMEN AMPELN;" +
+        /*  99 */ "2 RIESIG REISIG;" +
+        /* 100 */ "2 INFEKT KNEIFT;" +
+        /* 101 */ "2 MUSTER TURMES;" +
+        /* 102 */ "2 SPRICH PIRSCH;" +
+        /* 103 */ "2 KÄLTER KLÄRTE;" +
+        /* 104 */ "2 SICHEL SCHLEI;" +
+        /* 105 */ "2 HENKEL KEHLEN;" +
+        /* 106 */ "2 WINTER WIRTEN;" +
+        /* 107 */ "2 REIHEN HEREIN EINHER;" +
+        /* 108 */ "2 SOLIDE OLDIES;" +
+        /* 109 */ "2 MAKLER KLAREM;" +
+        /* 110 */ "2 KONNTE KNOTEN KONTEN;" +
+        /* 111 */ "2 GEHALT HAGELT;" +
+        /* 112 */ "2 KAPSEL KLAPSE;" +
         /* 113 */ "2 FREIEN EIFERN REIFEN FERIEN FEIERN FEINER RIEFEN;" +
-        /* 114 */ "3 ANLEGE ANGELE NAGELE;" +
-        /* 115 */ "3 SOLARE REALOS ORALES;" +
-        /* 116 */ "3 OBIGEN BIOGEN EINBOG;" +
-        /* 117 */ "3 KLEINE KEILEN KIELEN;" +
-        /* 118 */ "3 STIEHL HEILST LEIHST;" +
-        /* 119 */ "3 SPARTE PATRES PATERS;" +
-        /* 120 */ "1 FALSCH SCHLAF;" +
-        /* 121 */ "1 LANGEN ANGELN;" +
-        /* 122 */ "1 BAUTEN TAUBEN;" +
-        /* 123 */ "1 HANDEL HANDLE;" +
-        /* 124 */ "2 HEIKEL HEIKLE;" +
-        /* 125 */ "2 BEWEGT GEWEBT;" +
-        /* 126 */ "2 HOCKER KOCHER;" +
-        /* 127 */ "2 SCHALT LACHST;" +
-        /* 128 */ "2 GERIET GETIER;" +
-        /* 129 */ "2 SATTEL LASTET;" +
-        /* 130 */ "2 RASSEN NASSER;" +
-        /* 131 */ "2 ROMANE AROMEN;" +
-        /* 132 */ "2 REICHE RIECHE;" +
-        /* 133 */ "2 BEEREN EBENER;" +
-        /* 134 */ "2 TITELN LITTEN;" +
-        /* 135 */ "2 RECHTS SCHERT;" +
-        /* 136 */ "2 SÜNDEN DÜNNES;" +
-        /* 137 */ "2 BECHER BRECHE;" +
+        /* 114 */ "3 RASTEN TRANSE ASTERN STAREN;" +
+        /* 115 */ "3 GELEIT GEEILT TIEGEL GLEITE;" +
+        /* 116 */ "3 STARTE RASTET TASTER SATTER;" +
+        /* 117 */ "3 ERNEUT UNTERE TEUREN TREUEN EUTERN;" +
+        /* 118 */ "3 UNIKAT TUNIKA NAUTIK;" +
+        /* 119 */ "3 HETZER ZEHRTE HERZTE;" +
+        /* 120 */ "1 RECHTE ECHTER;" +
+        /* 121 */ "1 BELEGT GELEBT;" +
+        /* 122 */ "1 FALSCH SCHLAF;" +
+        /* 123 */ "1 LANGEN ANGELN;" +
+        /* 124 */ "2 KRIPPE KIPPER;" +
+        /* 125 */ "2 ABSAGE ABGASE;" +
+        /* 126 */ "2 FAIREN ANRIEF;" +
+        /* 127 */ "2 FREIER REIFER FRIERE;" +
+        /* 128 */ "2 TIEFES STEIFE;" +
+        /* 129 */ "2 EKELIG EKLIGE;" +
+        /* 130 */ "2 KURDEN KRUDEN;" +
+        /* 131 */ "2 BAHNTE ANHEBT;" +
+        /* 132 */ "2 TRUHEN RUHTEN;" +
+        /* 133 */ "2 FLANKE FALKEN;" +
+        /* 134 */ "2 BEWEGT GEWEBT;" +
+        /* 135 */ "2 GERIET GETIER;" +
+        /* 136 */ "2 GRUNGE REGUNG;" +
+        /* 137 */ "2 BOMBEN MOBBEN;" +
         /* 138 */ "2 HEKTAR HARKTE HARKET;" +
-        /* 139 */ "2 STREIK KREIST;" +
-        /* 140 */ "2 ANTRAG GARANT;" +
-        /* 141 */ "2 KENNER KERNEN;" +
-        /* 142 */ "2 SPERRE PERSER;" +
-        /* 143 */ "2 AKTEUR AKUTER;" +
-        /* 144 */ "3 MASSEN NASSEM SAMENS;" +
-        /* 145 */ "3 GERAST GRATES GRASTE;" +
-        /* 146 */ "3 UNIKAT TUNIKA NAUTIK;" +
-        /* 147 */ "3 HETZER ZEHRTE HERZTE;" +
-        /* 148 */ "3 LAGUNE LAUGEN LEGUAN;" +
-        /* 149 */ "3 SPATEN PASTEN TAPSEN;" +
-        /* 150 */ "1 LETZTE ZETTEL;" +
-        /* 151 */ "1 MODERN MORDEN;" +
-        /* 152 */ "1 ANTEIL LATEIN;" +
-        /* 153 */ "1 EIGNEN NEIGEN;" +
+        /* 139 */ "2 MARKEN KRAMEN;" +
+        /* 140 */ "2 PATZER TRAPEZ;" +
+        /* 141 */ "2 ASBEST STABES;" +
+        /* 142 */ "2 MONATE ATOMEN;" +
+        /* 143 */ "2 BÄNDER BRÄNDE BÄDERN;" +
+        /* 144 */ "3 ERSATZ ARZTES ZARTES ZASTER;" +
+        /* 145 */ "3 PINKES KNIPSE PIKSEN;" +
+        /* 146 */ "3 SAMMLE SAMMEL LAMMES LEMMAS;" +
+        /* 147 */ "3 FAULES LAUFES FLAUES;" +
+        /* 148 */ "3 TISCHE STICHE SEICHT SCHEIT TEICHS SIECHT SICHTE;" +
+        /* 149 */ "3 STREBT STERBT BRETTS;" +
+        /* 150 */ "1 TRÄGER ÄRGERT;" +
+        /* 151 */ "1 KÖPFEN KNÖPFE;" +
+        /* 152 */ "1 MODERN MORDEN;" +
+        /* 153 */ "1 LEITET TEILTE;" +
         /* 154 */ "2 GEAHNT ANGEHT;" +
-        /* 155 */ "2 HÜGELN GLÜHEN;" +
-        /* 156 */ "2 KÖPFEN KNÖPFE;" +
+        /* 155 */ "2 TEMPUS SEPTUM;" +
+        /* 156 */ "2 GELENK KEGELN;" +
         /* 157 */ "2 NÄHEND HÄNDEN;" +
-        /* 158 */ "2 WILDEN WINDEL;" +
-        /* 159 */ "2 LEBENS SELBEN LESBEN;" +
-        /* 160 */ "2 ALTERN TALERN;" +
-        /* 161 */ "2 RIVALE VIRALE;" +
+        /* 158 */ "2 BEEREN EBENER;" +
+        /* 159 */ "2 KIELER KEILER;" +
+        /* 160 */ "2 ZIERTE REIZTE;" +
+        /* 161 */ "2 SEUCHE SCHEUE;" +
         /* 162 */ "2 ERAHNT HARTEN;" +
-        /* 163 */ "2 RÄDERN RÄNDER;" +
-        /* 164 */ "2 LAGERS GLASER;" +
-        /* 165 */ "2 BEIDEN DIEBEN;" +
-        /* 166 */ "2 GOLDEN GONDEL;" +
+        /* 163 */ "2 DISPUT STUPID;" +
+        /* 164 */ "2 GRAUES SAUGER;" +
+        /* 165 */ "2 GIEBEL EIGELB;" +
+        /* 166 */ "2 WENDEL WEDELN;" +
         /* 167 */ "2 NÄHMEN MÄHNEN;" +
-        /* 168 */ "2 TENNIS NISTEN;" +
-        /* 169 */ "2 NÄCHTE ÄCHTEN;" +
-        /* 170 */ "2 ALBERT LABERT;" +
-        /* 171 */ "2 BEIDER BIEDER;" +
-        /* 172 */ "2 INNERN RINNEN;" +
+        /* 168 */ "2 HOLTEN LOHNTE;" +
+        /* 169 */ "2 LEBENS SELBEN LESBEN;" +
+        /* 170 */ "2 ALIENS SALINE;" +
+        /* 171 */ "2 RIVALE VIRALE;" +
+        /* 172 */ "2 KRAGEN KARGEN;" +
         /* 173 */ "2 AHNDEN AHNEND NAHEND;" +
-        /* 174 */ "3 LAUERN NEURAL LUNARE;" +
-        /* 175 */ "3 TERZEN ZETERN REZENT;" +
-        /* 176 */ "3 STREBT STERBT BRETTS;" +
-        /* 177 */ "3 RELIEF LIEFER ERLIEF;" +
-        /* 178 */ "3 TRAUEN RAUTEN RAUNTE;" +
-        /* 179 */ "3 SERMON MOSERN MORSEN;" +
-        /* 180 */ "1 EBENSO SOEBEN;" +
-        /* 181 */ "1 WARTEN WARNTE;" +
-        /* 182 */ "1 BANNER NARBEN;" +
-        /* 183 */ "1 KATZEN AKZENT;" +
-        /* 184 */ "1 ZIELEN ZEILEN EINZEL;" +
-        /* 185 */ "1 ELTERN LERNTE;" +
+        /* 174 */ "3 ATTEST TATEST TASTET STATTE TESTAT;" +
+        /* 175 */ "3 RELIEF LIEFER ERLIEF;" +
+        /* 176 */ "3 EIGNET NEIGTE GEEINT TEIGEN;" +
+        /* 177 */ "3 TRAUEN RAUTEN RAUNTE;" +
+        /* 178 */ "3 GRABEN BANGER BARGEN BERGAN GARBEN;" +
+        /* 179 */ "3 SACHEN ACHSEN ASCHEN NASCHE;" +
+        /* 180 */ "1 TRATEN RATTEN;" +
+        /* 181 */ "1 EBENSO SOEBEN;" +
+        /* 182 */ "1 ZEIGEN ZIEGEN;" +
+        /* 183 */ "1 BESUCH BUCHES;" +
+        /* 184 */ "1 LANDEN NADELN;" +
+        /* 185 */ "1 EINZUG ZEUGIN;" +
         /* 186 */ "1 DIREKT KREDIT;" +
-        /* 187 */ "1 DUNKEL DUNKLE;" +
-        /* 188 */ "1 SEGELN ENGELS;" +
-        /* 189 */ "1 FERTIG GREIFT;" +
-        /* 190 */ "2 ORDNER ORDERN;" +
-        /* 191 */ "2 ALBINO ALBION;" +
-        /* 192 */ "2 FOHLEN FLOHEN;" +
-        /* 193 */ "2 FUTSCH SCHUFT;" +
-        /* 194 */ "2 ANHIEB BEINAH;" +
-        /* 195 */ "2 REZEPT ZEPTER;" +
-        /* 196 */ "2 METHAN MAHNTE;" +
-        /* 197 */ "2 TÜRKEN KÜRTEN;" +
-        /* 198 */ "2 AGIERT ARTIGE;" +
-        /* 199 */ "2 REISTE TIERES;" +
-        /* 200 */ "2 KARTON KONTRA KANTOR;" +
-        /* 201 */ "2 GENRES REGENS;" +
-        /* 202 */ "2 HERZEN ZEHNER ZEHREN;" +
-        /* 203 */ "2 KLEBEN KNEBEL;" +
-        /* 204 */ "2 SPHÄRE SPÄHER;" +
-        /* 205 */ "2 BUNTES STUBEN;" +
-        /* 206 */ "2 ANDERE ANREDE;" +
-        /* 207 */ "2 SIEBTE BESTIE;" +
-        /* 208 */ "2 FREUEN FEUERN;" +
-        /* 209 */ "2 TALENT LATENT LATTEN;" +
-        /* 210 */ "2 ANDERN ANDREN;" +
-        /* 211 */ "2 LIEBER LEIBER;" +
-        /* 212 */ "2 RENNEN NENNER;" +
-        /* 213 */ "2 TRÜBEN BRÜTEN;" +
-        /* 214 */ "2 KRANKE KRAKEN;" +
-        /* 215 */ "2 PERSON SPOREN;" +
-        /* 216 */ "2 LEISER SEILER;" +
-        /* 217 */ "2 HALTET ATHLET;" +
-        /* 218 */ "2 WESSEN WESENS;" +
-        /* 219 */ "2 PARKEN KAPERN PRANKE;" +
-        /* 220 */ "2 SCHAFE FACHES;" +
-        /* 221 */ "2 KNAPPE KAPPEN;" +
-        /* 222 */ "2 RUINEN UNREIN;" +
-        /* 223 */ "2 BLASEN SALBEN;" +
-        /* 224 */ "2 ALBERN LABERN;" +
-        /* 225 */ "2 LANDES LADENS;" +
-        /* 226 */ "2 MEDIEN DEINEM MEIDEN;" +
-        /* 227 */ "2 MEINEN MIENEN;" +
-        /* 228 */ "2 WEITEN WEINTE;" +
-        /* 229 */ "2 WASCHE WACHSE;" +
-        /* 230 */ "2 TORTEN ROTTEN;" +
-        /* 231 */ "2 REIZEN ZIEREN;" +
+        /* 187 */ "1 GELTEN LEGTEN;" +
+        /* 188 */ "1 FERTIG GREIFT;" +
+        /* 189 */ "1 WEISEN WIESEN;" +
+        /* 190 */ "2 REIBEN BIEREN RIEBEN;" +
+        /* 191 */ "2 REICHT RIECHT RICHTE;" +
+        /* 192 */ "2 SCHIEN SCHEIN NISCHE;" +
+        /* 193 */ "2 TESTER STETER;" +
+        /* 194 */ "2 TENNIS NISTEN;" +
+        /* 195 */ "2 GENIAL AGILEN;" +
+        /* 196 */ "2 WENIGE EWIGEN WIEGEN;" +
+        /* 197 */ "2 HÄNGEN GÄHNEN;" +
+        /* 198 */ "2 BEIDER BIEDER;" +
+        /* 199 */ "2 INNERN RINNEN;" +
+        /* 200 */ "2 ALBINO ALBION;" +
+        /* 201 */ "2 SIEGEN EIGENS GENIES;" +
+        /* 202 */ "2 LENKEN ENKELN NELKEN;" +
+        /* 203 */ "2 RAHMEN MAHNER;" +
+        /* 204 */ "2 SERVER REVERS;" +
+        /* 205 */ "2 AGIERT ARTIGE;" +
+        /* 206 */ "2 KRÖTEN KRÖNTE;" +
+        /* 207 */ "2 BRATEN TRABEN;" +
+        /* 208 */ "2 KRISEN SKIERN;" +
+        /* 209 */ "2 HERZEN ZEHNER ZEHREN;" +
+        /* 210 */ "2 SPHÄRE SPÄHER;" +
+        /* 211 */ "2 MEILEN LEIMEN;" +
+        /* 212 */ "2 NIPPES SIPPEN;" +
+        /* 213 */ "2 BUNTES STUBEN;" +
+        /* 214 */ "2 LEIDEN DIELEN;" +
+        /* 215 */ "2 TALENT LATENT LATTEN;" +
+        /* 216 */ "2 BRIEFE FIEBER BERIEF;" +
+        /* 217 */ "2 MÜNDEN DÜNNEM;" +
+        /* 218 */ "2 JAGDEN JAGEND;" +
+        /* 219 */ "2 LIEBES LEIBES;" +
+        /* 220 */ "2 REGION ORGIEN;" +
+        /* 221 */ "2 KRANKE KRAKEN;" +
+        /* 222 */ "2 LIEBTE BEEILT;" +
+        /* 223 */ "2 RUINEN UNREIN;" +
+        /* 224 */ "2 SELTEN NESTLE STELEN;" +
+        /* 225 */ "2 BLAUEN LAUBEN;" +
+        /* 226 */ "2 BLASEN SALBEN;" +
+        /* 227 */ "2 ERFOLG GOLFER FOLGER;" +
+        /* 228 */ "2 MEDIEN DEINEM MEIDEN;" +
+        /* 229 */ "2 TOLLER TROLLE ROLLTE;" +
+        /* 230 */ "2 HUNGER EHRUNG;" +
+        /* 231 */ "2 WASCHE WACHSE;" +
         /* 232 */ "2 MARSCH RAMSCH;" +
         /* 233 */ "2 DÜNGER GRÜNDE RÜGEND;" +
-        /* 234 */ "2 ROUTER RETOUR;" +
+        /* 234 */ "2 SCHULE LUCHSE;" +
         /* 235 */ "2 WEIZEN ZWEIEN;" +
-        /* 236 */ "3 SACHEN ACHSEN ASCHEN NASCHE;" +
-        /* 237 */ "3 BELÜGT BÜGELT GEBLÜT;" +
-        /* 238 */ "3 REGNET REGENT REGTEN GERTEN;" +
-        /* 239 */ "3 RUMMEL MURMEL MURMLE;" +
-        /* 240 */ "3 GREIFE FEIGER GEIFER;" +
-        /* 241 */ "3 AKTION TONIKA KATION;" +
-        /* 242 */ "3 RAUMES MAUSER SAUREM;" +
+        /* 236 */ "3 BAUERN BRAUNE RAUBEN BRAUEN URBANE;" +
+        /* 237 */ "3 REGNET REGENT REGTEN GERTEN;" +
+        /* 238 */ "3 KISTEN INSEKT STINKE KNIEST;" +
+        /* 239 */ "3 GREIFE FEIGER GEIFER;" +
+        /* 240 */ "3 RAUMES MAUSER SAUREM;" +
+        /* 241 */ "3 SAUBER BRAUSE BAUERS RAUBES;" +
+        /* 242 */ "3 SUCHTE SCHEUT TUSCHE TUCHES;" +
         /* 243 */ "3 BASTEL BASTLE SALBTE;" +
         /* 244 */ "3 LEISEN SEILEN SENILE ESELIN;" +
-        /* 245 */ "3 MATTES ATMEST SATTEM;" +
-        /* 246 */ "3 TIEREN REITEN RIETEN EITERN INERTE;" +
-        /* 247 */ "3 FAIBLE ABLIEF ABFIEL;" +
+        /* 245 */ "3 SCHALE LASCHE ACHSEL LACHSE;" +
+        /* 246 */ "3 MATTES ATMEST SATTEM;" +
+        /* 247 */ "3 BALKEN BLANKE KABELN KALBEN;" +
         /* 248 */ "3 BISTRO OBRIST ORBITS;" +
         /* 249 */ "3 BIETER BEREIT BERIET BREITE TRIEBE TREIBE RIEBET BRIETE REIBET;" +
-        /* 250 */ "1 STEHEN THESEN;" +
+        /* 250 */ "1 FÜHREN FRÜHEN;" +
         /* 251 */ "1 KRÄHET KRÄHTE;" +
-        /* 252 */ "1 MACHEN MANCHE;" +
-        /* 253 */ "1 GÄSTEN ÄNGSTE;" +
-        /* 254 */ "1 FOLGEN FLOGEN;" +
-        /* 255 */ "1 FEHLER HELFER;" +
-        /* 256 */ "1 WURDEN WUNDER;" +
-        /* 257 */ "2 BALKON BLANKO;" +
-        /* 258 */ "2 TRAUMA MATURA;" +
-        /* 259 */ "2 UNSERM MENSUR UNSREM;" +
-        /* 260 */ "2 RUNDER RUDERN;" +
-        /* 261 */ "2 STREIT TRISTE;" +
-        /* 262 */ "2 ERZÄHL ZÄHLER;" +
-        /* 263 */ "2 INNERE REINEN NIEREN;" +
-        /* 264 */ "2 KIFFEN KNIFFE;" +
-        /* 265 */ "2 HETZEN ZEHNTE;" +
-        /* 266 */ "2 GLOCKE GOCKEL;" +
-        /* 267 */ "2 STÖREN RÖSTEN;" +
-        /* 268 */ "2 LAUFEN FAULEN;" +
-        /* 269 */ "2 HÖRNER RÖHREN HÖRERN;" +
-        /* 270 */ "2 GRANIT RATING;" +
-        /* 271 */ "2 TITELS LISTET TEILST;" +
-        /* 272 */ "2 MEDIAN MAIDEN;" +
-        /* 273 */ "2 NANNTE TANNEN;" +
-        /* 274 */ "2 SETZEN NETZES;" +
-        /* 275 */ "2 ESPRIT PREIST PRIEST;" +
-        /* 276 */ "2 GROBEN BORGEN;" +
-        /* 277 */ "2 RANKEN ANKERN;" +
-        /* 278 */ "2 RINGES GRINSE;" +
-        /* 279 */ "2 KASTEN SKATEN;" +
-        /* 280 */ "2 STORCH SCHROT;" +
-        /* 281 */ "2 GANZEN ZANGEN;" +
-        /* 282 */ "2 RANGES GRASEN ANGERS;" +
-        /* 283 */ "2 VERSUS SERVUS;" +
-        /* 284 */ "2 KOSTEN TOKENS;" +
-        /* 285 */ "2 PLENUM LUMPEN;" +
-        /* 286 */ "2 GÜTERN TRÜGEN;" +
-        /* 287 */ "2 NORDEN DONNER ORDNEN DORNEN;" +
-        /* 288 */ "2 ERDGAS GRADES;" +
-        /* 289 */ "2 TASTEN SATTEN;" +
+        /* 252 */ "1 FEHLER HELFER;" +
+        /* 253 */ "1 TAFELN FALTEN;" +
+        /* 254 */ "1 MEINTE MIETEN;" +
+        /* 255 */ "1 EBENDA ABENDE;" +
+        /* 256 */ "1 ERHALT HALTER;" +
+        /* 257 */ "2 RANGER ERRANG;" +
+        /* 258 */ "2 BALKON BLANKO;" +
+        /* 259 */ "2 BESTER STERBE STREBE;" +
+        /* 260 */ "2 UNSERM MENSUR UNSREM;" +
+        /* 261 */ "2 ERWERB WERBER;" +
+        /* 262 */ "2 RUNDER RUDERN;" +
+        /* 263 */ "2 HETZEN ZEHNTE;" +
+        /* 264 */ "2 GRANIT RATING;" +
+        /* 265 */ "2 TITELS LISTET TEILST;" +
+        /* 266 */ "2 NANNTE TANNEN;" +
+        /* 267 */ "2 KARREN KNARRE;" +
+        /* 268 */ "2 SETZEN NETZES;" +
+        /* 269 */ "2 ESPRIT PREIST PRIEST;" +
+        /* 270 */ "2 HORTEN THRONE;" +
+        /* 271 */ "2 GRAUEN GAUNER;" +
+        /* 272 */ "2 WETTER WERTET;" +
+        /* 273 */ "2 STORCH SCHROT;" +
+        /* 274 */ "2 REGELT ERLEGT;" +
+        /* 275 */ "2 RANGES GRASEN ANGERS;" +
+        /* 276 */ "2 VERSUS SERVUS;" +
+        /* 277 */ "2 KAISER KARIES;" +
+        /* 278 */ "2 GESANG GANGES;" +
+        /* 279 */ "2 HÖHERE ERHÖHE;" +
+        /* 280 */ "2 ERDGAS GRADES;" +
+        /* 281 */ "2 TASTEN SATTEN;" +
+        /* 282 */ "2 GEBURT BETRUG ERBGUT;" +
+        /* 283 */ "2 STAUNE STAUEN;" +
+        /* 284 */ "2 DREHEN HERDEN;" +
+        /* 285 */ "2 SCHONE OCHSEN;" +
+        /* 286 */ "2 RECHNE RECHEN;" +
+        /* 287 */ "2 SCHNEE ESCHEN ECHSEN;" +
+        /* 288 */ "2 ZIEHEN HEIZEN;" +
+        /* 289 */ "2 DÖRFER FÖRDER;" +
         /* 290 */ "3 LEITER TEILER EREILT EITLER LEIERT;" +
-        /* 291 */ "3 DIESEN DEINES SEIDEN SIEDEN SEIEND NEIDES;" +
-        /* 292 */ "3 MEINER REINEM RIEMEN REIMEN EIMERN;" +
-        /* 293 */ "3 DEINER NIEDER DIENER DREIEN NEIDER IRDENE;" +
-        /* 294 */ "3 KARTEN TANKER NEKTAR ANKERT KATERN;" +
-        /* 295 */ "3 TRAGEN GARTEN ANREGT TANGER RAGTEN GRATEN;" +
-        /* 296 */ "3 ERBAUT TAUBER TRAUBE RAUBTE BRAUTE;" +
-        /* 297 */ "3 BETRAT BARETT TRABTE BRATET;" +
-        /* 298 */ "3 OBERST ERBOST BROTES SORBET BORSTE;" +
-        /* 299 */ "3 OSTERN SORTEN ROSTEN TENSOR TENORS;" +
-        /* 300 */ "1 HELFEN FEHLEN;" +
-        /* 301 */ "1 MEINTE MIETEN;" +
-        /* 302 */ "1 DEINEN DIENEN;" +
-        /* 303 */ "1 TESTEN NETTES;" +
-        /* 304 */ "1 GEWANN WANGEN;" +
-        /* 305 */ "1 SAGTEN STANGE;" +
-        /* 306 */ "1 IRGEND DINGER;" +
-        /* 307 */ "1 MANTEL MENTAL;" +
-        /* 308 */ "1 LANGEM MANGEL;" +
-        /* 309 */ "1 BRÜDER DRÜBER;" +
-        /* 310 */ "1 RECHTE ECHTER;" +
-        /* 311 */ "1 FEIERT TIEFER;" +
-        /* 312 */ "1 ORANGE ORGANE;" +
-        /* 313 */ "1 HEILEN LEIHEN;" +
-        /* 314 */ "1 ÄRZTEN TÄNZER;" +
-        /* 315 */ "1 BELEGT GELEBT;" +
-        /* 316 */ "1 TRÄGER ÄRGERT;" +
-        /* 317 */ "1 LEITET TEILTE;" +
-        /* 318 */ "1 PARTEI PARTIE;" +
-        /* 319 */ "1 TRATEN RATTEN;" +
-        /* 320 */ "1 ZEIGEN ZIEGEN;" +
+        /* 291 */ "3 MEINER REINEM RIEMEN REIMEN EIMERN;" +
+        /* 292 */ "3 ZITTER RITZTE ZITTRE;" +
+        /* 293 */ "3 FITTER TRIEFT FRITTE;" +
+        /* 294 */ "3 MAHLEN LAHMEN HALMEN;" +
+        /* 295 */ "3 SHORTS HORSTS STROHS;" +
+        /* 296 */ "3 KARTEN TANKER NEKTAR ANKERT KATERN;" +
+        /* 297 */ "3 TRAGEN GARTEN ANREGT TANGER RAGTEN GRATEN;" +
+        /* 298 */ "3 ERBAUT TAUBER TRAUBE RAUBTE BRAUTE;" +
+        /* 299 */ "3 TACKER RACKET ACKERT;" +
+        /* 300 */ "1 FRÜHER FÜHRER;" +
+        /* 301 */ "1 SANFTE FASTEN;" +
+        /* 302 */ "1 SOLLTE TOLLES;" +
+        /* 303 */ "1 MANTEL MENTAL;" +
+        /* 304 */ "1 ARBEIT BEIRAT;" +
+        /* 305 */ "1 FRAGEN GRAFEN;" +
+        /* 306 */ "1 HEILEN LEIHEN;" +
+        /* 307 */ "1 STEIGT STETIG;" +
+        /* 308 */ "1 ÄRZTEN TÄNZER;" +
+        /* 309 */ "1 GEHABT ABGEHT;" +
+        /* 310 */ "1 FRAUEN ANRUFE;" +
+        /* 311 */ "1 BAUTEN TAUBEN;" +
+        /* 312 */ "1 HANDEL HANDLE;" +
+        /* 313 */ "1 BEINEN BIENEN;" +
+        /* 314 */ "1 LETZTE ZETTEL;" +
+        /* 315 */ "1 KÜNSTE KÜSTEN;" +
+        /* 316 */ "1 SONDER ORDENS;" +
+        /* 317 */ "1 BANNER NARBEN;" +
+        /* 318 */ "1 NAMENS MANNES;" +
+        /* 319 */ "1 STRICH CHRIST;" +
+        /* 320 */ "1 ZIELEN ZEILEN EINZEL;" +
         /* 321 */ "1 MAHNEN NAHMEN;" +
-        /* 322 */ "1 BESUCH BUCHES;" +
-        /* 323 */ "1 EINZUG ZEUGIN;" +
-        /* 324 */ "1 GELTEN LEGTEN;" +
-        /* 325 */ "1 CHARME MACHER;" +
-        /* 326 */ "1 WEISEN WIESEN;" +
+        /* 322 */ "1 ELTERN LERNTE;" +
+        /* 323 */ "1 CHARME MACHER;" +
+        /* 324 */ "1 SEGELN ENGELS;" +
+        /* 325 */ "1 SEITEN STEINE;" +
+        /* 326 */ "1 TOUREN ROUTEN;" +
         /* 327 */ "1 SPALTE STAPEL;" +
-        /* 328 */ "2 DAREIN RADIEN EINRAD;" +
-        /* 329 */ "2 GEBURT BETRUG ERBGUT;" +
-        /* 330 */ "2 DREHEN HERDEN;" +
-        /* 331 */ "2 GÄRTEN TRÄGEN GRÄTEN;" +
-        /* 332 */ "2 LAMPEN PALMEN AMPELN;" +
-        /* 333 */ "2 SCHNEE ESCHEN ECHSEN;" +
-        /* 334 */ "2 SPRICH PIRSCH;" +
-        /* 335 */ "2 SICHEL SCHLEI;" +
-        /* 336 */ "2 WINTER WIRTEN;" +
-        /* 337 */ "2 REIHEN HEREIN EINHER;" +
-        /* 338 */ "2 SOLIDE OLDIES;" +
-        /* 339 */ "2 KONNTE KNOTEN KONTEN;" +
-        /* 340 */ "2 LEICHT LICHTE;" +
-        /* 341 */ "2 GEHALT HAGELT;" +
-        /* 342 */ "2 FROSCH FORSCH SCHORF;" +
-        /* 343 */ "2 TRICKS STRICK;" +
-        /* 344 */ "2 KRIPPE KIPPER;" +
-        /* 345 */ "2 NÄHERN NÄHREN;" +
-        /* 346 */ "2 FEINES FIESEN SEIFEN;" +
+        /* 328 */ "2 MACHST MATSCH;" +
+        /* 329 */ "2 LEICHT LICHTE;" +
+        /* 330 */ "2 FROSCH FORSCH SCHORF;" +
+        /* 331 */ "2 TRICKS STRICK;" +
+        /* 332 */ "2 GEWEBE BEWEGE;" +
+        /* 333 */ "2 TRÄUME RÄUMTE;" +
+        /* 334 */ "2 NÄHERN NÄHREN;" +
+        /* 335 */ "2 KUMMER KRUMME;" +
+        /* 336 */ "2 HEROLD HOLDER;" +
+        /* 337 */ "2 FEINES FIESEN SEIFEN;" +
+        /* 338 */ "2 SCHADE DACHES DACHSE;" +
+        /* 339 */ "2 GEHIRN HERING;" +
+        /* 340 */ "2 RANNTE TARNEN;" +
+        /* 341 */ "2 STRING GRINST;" +
+        /* 342 */ "2 KEHREN HENKER;" +
+        /* 343 */ "2 GELBEN BENGEL;" +
+        /* 344 */ "2 GELANG GALGEN;" +
+        /* 345 */ "2 BUTLER TRUBEL;" +
+        /* 346 */ "2 HEIKEL HEIKLE;" +
         /* 347 */ "2 BUTTER BUTTRE;" +
-        /* 348 */ "2 SCHADE DACHES DACHSE;" +
-        /* 349 */ "2 FAIREN ANRIEF;" +
-        /* 350 */ "2 STRING GRINST;" +
-        /* 351 */ "2 KEHREN HENKER;" +
-        /* 352 */ "2 KURDEN KRUDEN;" +
-        /* 353 */ "2 GELBEN BENGEL;" +
-        /* 354 */ "2 TRUHEN RUHTEN;" +
-        /* 355 */ "2 GELANG GALGEN;" +
-        /* 356 */ "2 FLANKE FALKEN;" +
-        /* 357 */ "2 SERBEN ERBSEN;" +
-        /* 358 */ "2 GRUNGE REGUNG;" +
-        /* 359 */ "2 UNREIF UNFREI FURIEN;" +
-        /* 360 */ "2 BOMBEN MOBBEN;" +
+        /* 348 */ "2 HOCKER KOCHER;" +
+        /* 349 */ "2 SERBEN ERBSEN;" +
+        /* 350 */ "2 SCHALT LACHST;" +
+        /* 351 */ "2 WERBEN WEBERN;" +
+        /* 352 */ "2 UNREIF UNFREI FURIEN;" +
+        /* 353 */ "2 SATTEL LASTET;" +
+        /* 354 */ "2 ABENDS BANDES;" +
+        /* 355 */ "2 RASSEN NASSER;" +
+        /* 356 */ "2 ROMANE AROMEN;" +
+        /* 357 */ "2 REICHE RIECHE;" +
+        /* 358 */ "2 TITELN LITTEN;" +
+        /* 359 */ "2 RECHTS SCHERT;" +
+        /* 360 */ "2 SÜNDEN DÜNNES;" +
         /* 361 */ "2 DRUSEN RUNDES;" +
         /* 362 */ "2 WÄCHST WÄSCHT;" +
-        /* 363 */ "2 MARKEN KRAMEN;" +
-        /* 364 */ "2 PATZER TRAPEZ;" +
-        /* 365 */ "2 ASBEST STABES;" +
-        /* 366 */ "2 ABENDS BANDES;" +
-        /* 367 */ "2 MONATE ATOMEN;" +
-        /* 368 */ "2 MEHREN NEHMER;" +
-        /* 369 */ "2 BÄNDER BRÄNDE BÄDERN;" +
-        /* 370 */ "2 TEMPUS SEPTUM;" +
-        /* 371 */ "2 GELENK KEGELN;" +
-        /* 372 */ "2 SEUCHE SCHEUE;" +
-        /* 373 */ "2 DISPUT STUPID;" +
-        /* 374 */ "2 GRAUES SAUGER;" +
-        /* 375 */ "2 FIELEN LIEFEN FEILEN;" +
-        /* 376 */ "2 GIEBEL EIGELB;" +
-        /* 377 */ "2 LANGER LAGERN ANGLER;" +
-        /* 378 */ "2 WENDEL WEDELN;" +
-        /* 379 */ "2 BÜCHER BRÜCHE;" +
-        /* 380 */ "2 HOLTEN LOHNTE;" +
-        /* 381 */ "2 EINMAL MAILEN;" +
-        /* 382 */ "2 SEKTEN SENKTE;" +
-        /* 383 */ "2 TICKEN NICKTE;" +
-        /* 384 */ "2 KRAGEN KARGEN;" +
-        /* 385 */ "2 REIBEN BIEREN RIEBEN;" +
-        /* 386 */ "2 PODEST DEPOTS DESPOT;" +
-        /* 387 */ "2 REICHT RIECHT RICHTE;" +
-        /* 388 */ "2 SCHIEN SCHEIN NISCHE;" +
-        /* 389 */ "2 LEICHE EICHEL;" +
-        /* 390 */ "2 TESTER STETER;" +
-        /* 391 */ "2 LAUTER URALTE LAUERT;" +
-        /* 392 */ "2 LEBEND BLENDE;" +
-        /* 393 */ "2 TRAUST STATUR;" +
+        /* 363 */ "2 BECHER BRECHE;" +
+        /* 364 */ "2 FIELEN LIEFEN FEILEN;" +
+        /* 365 */ "2 ANTRAG GARANT;" +
+        /* 366 */ "2 LANGER LAGERN ANGLER;" +
+        /* 367 */ "2 KENNER KERNEN;" +
+        /* 368 */ "2 SPERRE PERSER;" +
+        /* 369 */ "2 AKTEUR AKUTER;" +
+        /* 370 */ "2 HÜGELN GLÜHEN;" +
+        /* 371 */ "2 BÜCHER BRÜCHE;" +
+        /* 372 */ "2 WILDEN WINDEL;" +
+        /* 373 */ "2 EINMAL MAILEN;" +
+        /* 374 */ "2 LAGUNE LAUGEN LEGUAN;" +
+        /* 375 */ "2 SEKTEN SENKTE;" +
+        /* 376 */ "2 TICKEN NICKTE;" +
+        /* 377 */ "2 ALTERN TALERN;" +
+        /* 378 */ "2 PODEST DEPOTS DESPOT;" +
+        /* 379 */ "2 LEICHE EICHEL;" +
+        /* 380 */ "2 RÄDERN RÄNDER;" +
+        /* 381 */ "2 LAUTER URALTE LAUERT;" +
+        /* 382 */ "2 LAGERS GLASER;" +
+        /* 383 */ "2 BEIDEN DIEBEN;" +
+        /* 384 */ "2 GOLDEN GONDEL;" +
+        /* 385 */ "2 LEBEND BLENDE;" +
+        /* 386 */ "2 TRAUST STATUR;" +
+        /* 387 */ "2 NÄCHTE ÄCHTEN;" +
+        /* 388 */ "2 ALBERT LABERT;" +
+        /* 389 */ "2 LENKER KERNEL KERLEN;" +
+        /* 390 */ "2 ORDNER ORDERN;" +
+        /* 391 */ "2 FOHLEN FLOHEN;" +
+        /* 392 */ "2 FUTSCH SCHUFT;" +
+        /* 393 */ "2 REVIER VIERER;" +
         /* 394 */ "2 SPRAYT PARTYS;" +
-        /* 395 */ "2 GENIAL AGILEN;" +
-        /* 396 */ "2 TRUGEN GURTEN;" +
-        /* 397 */ "2 WENIGE EWIGEN WIEGEN;" +
-        /* 398 */ "2 HÄNGEN GÄHNEN;" +
-        /* 399 */ "2 LENKER KERNEL KERLEN;" +
-        /* 400 */ "2 SIEGEN EIGENS GENIES;" +
+        /* 395 */ "2 LENKTE KELTEN;" +
+        /* 396 */ "2 BEGANN BANGEN;" +
+        /* 397 */ "2 ANHIEB BEINAH;" +
+        /* 398 */ "2 REZEPT ZEPTER;" +
+        /* 399 */ "2 SLOGAN SOLANG;" +
+        /* 400 */ "2 METHAN MAHNTE;" +
         /* 401 */ "2 STUHLE HEULST;" +
         /* 402 */ "2 STÜHLE HÜSTLE;" +
-        /* 403 */ "2 REVIER VIERER;" +
-        /* 404 */ "2 LENKTE KELTEN;" +
-        /* 405 */ "2 BEGANN BANGEN;" +
-        /* 406 */ "2 SLOGAN SOLANG;" +
-        /* 407 */ "2 LENKEN ENKELN NELKEN;" +
-        /* 408 */ "2 SERVER REVERS;" +
-        /* 409 */ "2 MAUERN MAUREN;" +
-        /* 410 */ "2 LÄNGEN NÄGELN;" +
-        /* 411 */ "2 KRÖTEN KRÖNTE;" +
-        /* 412 */ "2 BANKEN KNABEN;" +
-        /* 413 */ "2 BRATEN TRABEN;" +
-        /* 414 */ "2 ERWIES WEISER;" +
-        /* 415 */ "2 PLANET PLANTE;" +
-        /* 416 */ "2 DROHEN DROHNE HORDEN;" +
-        /* 417 */ "2 FREUTE FEUERT;" +
-        /* 418 */ "2 KOCHEN HOCKEN;" +
-        /* 419 */ "2 KRISEN SKIERN;" +
-        /* 420 */ "2 KUGELN KLUGEN;" +
-        /* 421 */ "2 LEIDER LIEDER DERLEI;" +
+        /* 403 */ "2 TÜRKEN KÜRTEN;" +
+        /* 404 */ "2 MAUERN MAUREN;" +
+        /* 405 */ "2 BANKEN KNABEN;" +
+        /* 406 */ "2 REISTE TIERES;" +
+        /* 407 */ "2 WABERN WARBEN;" +
+        /* 408 */ "2 ERWIES WEISER;" +
+        /* 409 */ "2 PLANET PLANTE;" +
+        /* 410 */ "2 KARTON KONTRA KANTOR;" +
+        /* 411 */ "2 DROHEN DROHNE HORDEN;" +
+        /* 412 */ "2 FREUTE FEUERT;" +
+        /* 413 */ "2 KOCHEN HOCKEN;" +
+        /* 414 */ "2 KUGELN KLUGEN;" +
+        /* 415 */ "2 LEIDER LIEDER DERLEI;" +
+        /* 416 */ "2 GENRES REGENS;" +
+        /* 417 */ "2 KLEBEN KNEBEL;" +
+        /* 418 */ "2 STANDE SANDTE;" +
+        /* 419 */ "2 KEINEM KEIMEN KIEMEN;" +
+        /* 420 */ "2 BEWEIS BEWIES;" +
+        /* 421 */ "2 ANDERE ANREDE;" +
         /* 422 */ "2 WACHST WASCHT;" +
-        /* 423 */ "2 STANDE SANDTE;" +
-        /* 424 */ "2 KEINEM KEIMEN KIEMEN;" +
-        /* 425 */ "2 BEWEIS BEWIES;" +
-        /* 426 */ "2 MEILEN LEIMEN;" +
-        /* 427 */ "2 NIPPES SIPPEN;" +
-        /* 428 */ "2 LEIDEN DIELEN;" +
-        /* 429 */ "2 STARKE SKATER KATERS;" +
-        /* 430 */ "2 ERLASS LASERS RASSEL;" +
-        /* 431 */ "2 BRIEFE FIEBER BERIEF;" +
-        /* 432 */ "2 MÜNDEN DÜNNEM;" +
-        /* 433 */ "2 BLONDE LOBEND;" +
+        /* 423 */ "2 SIEBTE BESTIE;" +
+        /* 424 */ "2 FREUEN FEUERN;" +
+        /* 425 */ "2 ANDERN ANDREN;" +
+        /* 426 */ "2 STARKE SKATER KATERS;" +
+        /* 427 */ "2 ERLASS LASERS RASSEL;" +
+        /* 428 */ "2 BLONDE LOBEND;" +
+        /* 429 */ "2 RENNEN NENNER;" +
+        /* 430 */ "2 HINTER HIRTEN;" +
+        /* 431 */ "2 PERSON SPOREN;" +
+        /* 432 */ "2 LEISER SEILER;" +
+        /* 433 */ "2 HALTET ATHLET;" +
         /* 434 */ "2 GRUBEN BURGEN;" +
         /* 435 */ "2 GRÜBEN BÜRGEN;" +
         /* 436 */ "2 GRUNDE ERDUNG;" +
-        /* 437 */ "2 RÄUMEN RUMÄNE;" +
-        /* 438 */ "2 LIEBES LEIBES;" +
-        /* 439 */ "2 HINTER HIRTEN;" +
-        /* 440 */ "2 REGION ORGIEN;" +
-        /* 441 */ "2 LIEBTE BEEILT;" +
-        /* 442 */ "2 SELTEN NESTLE STELEN;" +
-        /* 443 */ "2 BLAUEN LAUBEN;" +
-        /* 444 */ "2 LANDET DENTAL TADELN;" +
-        /* 445 */ "2 LACHTE ACHTEL CHALET;" +
-        /* 446 */ "2 BLEIBE BLIEBE;" +
-        /* 447 */ "2 ERFOLG GOLFER FOLGER;" +
-        /* 448 */ "2 RADELN ADLERN;" +
-        /* 449 */ "2 SCHEMA MASCHE;" +
-        /* 450 */ "2 TOLLER TROLLE ROLLTE;" +
-        /* 451 */ "2 ASPEKT PAKTES PAKETS;" +
-        /* 452 */ "2 HUNGER EHRUNG;" +
-        /* 453 */ "2 TEURER TREUER;" +
-        /* 454 */ "2 RETTER TRETER;" +
-        /* 455 */ "2 SCHECK CHECKS;" +
-        /* 456 */ "2 TASCHE SACHTE ACHTES;" +
-        /* 457 */ "2 STARRE RASTER ARREST;" +
-        /* 458 */ "2 GEEHRT ERGEHT;" +
-        /* 459 */ "2 SCHULE LUCHSE;" +
-        /* 460 */ "3 BETONT TOBTEN ENTBOT;" +
-        /* 461 */ "3 MIETER METIER EREMIT REIMTE;" +
+        /* 437 */ "2 WESSEN WESENS;" +
+        /* 438 */ "2 PARKEN KAPERN PRANKE;" +
+        /* 439 */ "2 SCHAFE FACHES;" +
+        /* 440 */ "2 KNAPPE KAPPEN;" +
+        /* 441 */ "2 LANDET DENTAL TADELN;" +
+        /* 442 */ "2 LACHTE ACHTEL CHALET;" +
+        /* 443 */ "2 BLEIBE BLIEBE;" +
+        /* 444 */ "2 ALBERN LABERN;" +
+        /* 445 */ "2 LANDES LADENS;" +
+        /* 446 */ "2 RADELN ADLERN;" +
+        /* 447 */ "2 SCHEMA MASCHE;" +
+        /* 448 */ "2 ASPEKT PAKTES PAKETS;" +
+        /* 449 */ "2 TEURER TREUER;" +
+        /* 450 */ "2 RETTER TRETER;" +
+        /* 451 */ "2 SCHECK CHECKS;" +
+        /* 452 */ "2 TASCHE SACHTE ACHTES;" +
+        /* 453 */ "2 STARRE RASTER ARREST;" +
+        /* 454 */ "2 MEINEN MIENEN;" +
+        /* 455 */ "2 WEITEN WEINTE;" +
+        /* 456 */ "2 GEEHRT ERGEHT;" +
+        /* 457 */ "2 FARBEN FERNAB;" +
+        /* 458 */ "2 TORTEN ROTTEN;" +
+        /* 459 */ "2 REIZEN ZIEREN;" +
+        /* 460 */ "3 ANTRAT RATTAN TARTAN;" +
+        /* 461 */ "3 GERÄTS ÄRGSTE TRÄGES;" +
         /* 462 */ "3 TRÜBTE BRÜTET TRÜBET;" +
-        /* 463 */ "3 MISERE MIESER REMISE EIMERS;" +
-        /* 464 */ "3 FREIES FIESER FRIESE REIFES EIFERS;" +
-        /* 465 */ "3 SIEGTE STEIGE STIEGE TEIGES;" +
-        /* 466 */ "3 RASTEN TRANSE ASTERN STAREN;" +
-        /* 467 */ "3 RANGEN ANGERN GARNEN NAGERN;" +
-        /* 468 */ "3 SIEGEL GEISEL GLEISE SELIGE SIEGLE;" +
-        /* 469 */ "3 STARTE RASTET TASTER SATTER;" +
-        /* 470 */ "3 ERSTEN STERNE ERNSTE TRESEN RESTEN NESTER TRENSE;" +
-        /* 471 */ "3 ERNEUT UNTERE TEUREN TREUEN EUTERN;" +
-        /* 472 */ "3 TRETEN RETTEN NETTER ERNTET ENTERT;" +
-        /* 473 */ "3 GALTEN ANLEGT NAGELT ANGELT LANGTE;" +
-        /* 474 */ "3 ERSATZ ARZTES ZARTES ZASTER;" +
-        /* 475 */ "3 SAMMLE SAMMEL LAMMES LEMMAS;" +
-        /* 476 */ "3 GELEIT GEEILT TIEGEL GLEITE;" +
-        /* 477 */ "3 TISCHE STICHE SEICHT SCHEIT TEICHS SIECHT SICHTE;" +
-        /* 478 */ "3 ATTEST TATEST TASTET STATTE TESTAT;" +
-        /* 479 */ "3 STEUER TEURES TREUES STREUE;" +
-        /* 480 */ "3 SICHER SCHREI REICHS SCHRIE SCHIER;" +
+        /* 463 */ "3 LAUTEM TAUMEL MAULTE;" +
+        /* 464 */ "3 OSTERN SORTEN ROSTEN TENSOR TENORS;" +
+        /* 465 */ "3 BETONT TOBTEN ENTBOT;" +
+        /* 466 */ "3 ANLEGE ANGELE NAGELE;" +
+        /* 467 */ "3 SOLARE REALOS ORALES;" +
+        /* 468 */ "3 OBIGEN BIOGEN EINBOG;" +
+        /* 469 */ "3 KLEINE KEILEN KIELEN;" +
+        /* 470 */ "3 STIEHL HEILST LEIHST;" +
+        /* 471 */ "3 SPARTE PATRES PATERS;" +
+        /* 472 */ "3 MASSEN NASSEM SAMENS;" +
+        /* 473 */ "3 SIEGEL GEISEL GLEISE SELIGE SIEGLE;" +
+        /* 474 */ "3 ERSTEN STERNE ERNSTE TRESEN RESTEN NESTER TRENSE;" +
+        /* 475 */ "3 TRETEN RETTEN NETTER ERNTET ENTERT;" +
+        /* 476 */ "3 GALTEN ANLEGT NAGELT ANGELT LANGTE;" +
+        /* 477 */ "3 SPATEN PASTEN TAPSEN;" +
+        /* 478 */ "3 LAUERN NEURAL LUNARE;" +
+        /* 479 */ "3 TERZEN ZETERN REZENT;" +
+        /* 480 */ "3 STEUER TEURES TREUES STREUE;" +
         /* 481 */ "3 EIGNER REIGEN GEIERN GIEREN RIEGEN;" +
-        /* 482 */ "3 GRABEN BANGER BARGEN BERGAN GARBEN;" +
-        /* 483 */ "3 BAUERN BRAUNE RAUBEN BRAUEN URBANE;" +
+        /* 482 */ "3 SERMON MOSERN MORSEN;" +
+        /* 483 */ "3 BELÜGT BÜGELT GEBLÜT;" +
         /* 484 */ "3 DIESEL SEIDEL LIEDES LEIDES SIEDLE;" +
-        /* 485 */ "3 KISTEN INSEKT STINKE KNIEST;" +
+        /* 485 */ "3 RUMMEL MURMEL MURMLE;" +
         /* 486 */ "3 ANDERS ANDRES RASEND RANDES SARDEN;" +
         /* 487 */ "3 GESTEN ENGSTE STEGEN SEGNET GENEST;" +
-        /* 488 */ "3 SAUBER BRAUSE BAUERS RAUBES;" +
-        /* 489 */ "3 SUCHTE SCHEUT TUSCHE TUCHES;" +
-        /* 490 */ "3 RENTEN ERNTEN TRENNE ENTERN;" +
+        /* 488 */ "3 AKTION TONIKA KATION;" +
+        /* 489 */ "3 RENTEN ERNTEN TRENNE ENTERN;" +
+        /* 490 */ "3 AKUTEN KANUTE TUKANE;" +
         /* 491 */ "3 TEILEN LEITEN ELITEN EILTEN EITLEN;" +
         /* 492 */ "3 ALTERS LASTER LESART TALERS;" +
-        /* 493 */ "3 EIGNET NEIGTE GEEINT TEIGEN;" +
+        /* 493 */ "3 DEINER NIEDER DIENER DREIEN NEIDER IRDENE;" +
         /* 494 */ "3 LEISTE STEILE TEILES STIELE EITLES SEILTE;" +
-        /* 495 */ "3 SCHALE LASCHE ACHSEL LACHSE;" +
-        /* 496 */ "3 SEINER REISEN RIESEN SERIEN REINES SIRENE EISERN EINSER;" +
-        /* 497 */ "3 SCHAUT TAUSCH AUTSCH TSCHAU;" +
-        /* 498 */ "3 BALKEN BLANKE KABELN KALBEN;" +
+        /* 495 */ "3 SEINER REISEN RIESEN SERIEN REINES SIRENE EISERN EINSER;" +
+        /* 496 */ "3 SCHAUT TAUSCH AUTSCH TSCHAU;" +
+        /* 497 */ "3 TIEREN REITEN RIETEN EITERN INERTE;" +
+        /* 498 */ "3 FAIBLE ABLIEF ABFIEL;" +
         /* 499 */ "3 LIEFST LIFTES FISTEL FEILST FIELST FILETS;";
 
     /// <summary>Levels of AL pack 7, one line per level (index in the comment).</summary>
