@@ -82,380 +82,380 @@ public static partial class LevelsParameters
         /*   2 */ "1 SONDE DOSEN;" +
         /*   3 */ "1 BRAUN URBAN;" +
         /*   4 */ "1 LEISE SEILE;" +
-        /*   5 */ "1 GLEIS SELIG;" +
-        /*   6 */ "1 GRADE GARDE;" +
-        /*   7 */ "1 DEALS ADELS;" +
-        /*   8 */ "1 HERDE DREHE;" +
-        /*   9 */ "1 FEHLT HELFT;" +
-        /*  10 */ "1 WAGEN WANGE;" +
-        /*  11 */ "1 ENDES SENDE;" +
-        /*  12 */ "1 NAHEN AHNEN;" +
-        /*  13 */ "1 HELFE FEHLE;" +
-        /*  14 */ "1 HERUM UMHER;" +
-        /*  15 */ "1 LEHNE LEHEN;" +
-        /*  16 */ "1 INSEL LINSE;" +
-        /*  17 */ "1 TITEL TEILT;" +
+        /*   5 */ "1 SUCHE SCHEU;" +
+        /*   6 */ "1 METRO ROTEM;" +
+        /*   7 */ "1 BITTE TIBET;" +
+        /*   8 */ "1 ZIELE ZEILE;" +
+        /*   9 */ "1 VORAB BRAVO;" +
+        /*  10 */ "1 IMAGE MAGIE;" +
+        /*  11 */ "1 WEBER WERBE;" +
+        /*  12 */ "1 KLEIN LINKE;" +
+        /*  13 */ "1 SPART PARTS;" +
+        /*  14 */ "1 WITZE ZWEIT;" +
+        /*  15 */ "1 DANKE DEKAN;" +
+        /*  16 */ "1 LEGTE GELTE;" +
+        /*  17 */ "1 TRAUM ARMUT;" +
         /*  18 */ "2 FUNKE KUFEN;" +
         /*  19 */ "2 DÜNNE DÜNEN;" +
-        /*  20 */ "2 SPORT PROST PORTS;" +
-        /*  21 */ "2 ALBEN NABEL LABEN;" +
-        /*  22 */ "2 TASTE SATTE ETATS;" +
-        /*  23 */ "2 SEIFE FIESE;" +
-        /*  24 */ "2 BLIEB BIBEL BLEIB;" +
-        /*  25 */ "2 EIMER REIME;" +
-        /*  26 */ "2 HATTE THETA;" +
+        /*  20 */ "2 AKTEN KANTE TANKE;" +
+        /*  21 */ "2 ANTUE TAUEN;" +
+        /*  22 */ "2 SPORT PROST PORTS;" +
+        /*  23 */ "2 ALBEN NABEL LABEN;" +
+        /*  24 */ "2 OCHSE ECHOS CHOSE;" +
+        /*  25 */ "2 LOBEN NOBEL NOBLE;" +
+        /*  26 */ "2 BLIEB BIBEL BLEIB;" +
         /*  27 */ "3 TAGET GATTE TAGTE;" +
-        /*  28 */ "3 SILBE BLIES BLEIS BEILS LEIBS;" +
+        /*  28 */ "3 PREIS PRISE PRIES RISPE;" +
         /*  29 */ "3 ALGEN ANGEL LAGEN NAGEL NAGLE LANGE;" +
-        /*  30 */ "1 SUCHE SCHEU;" +
-        /*  31 */ "1 GRÜNE RÜGEN;" +
-        /*  32 */ "1 BEIDE DIEBE;" +
-        /*  33 */ "2 DEREN REDEN ERDEN;" +
-        /*  34 */ "2 CHATS STACH SACHT;" +
-        /*  35 */ "2 SUPER PURES SPREU;" +
-        /*  36 */ "2 REIZT ZIERT RITZE;" +
-        /*  37 */ "2 ELVIS VLIES;" +
-        /*  38 */ "2 ERGAB GRABE GEBAR GARBE;" +
-        /*  39 */ "2 SICHT TISCH STICH;" +
-        /*  40 */ "2 FRUST RUFST SURFT;" +
-        /*  41 */ "2 HIELT HEILT LEIHT;" +
-        /*  42 */ "2 RUNEN URNEN;" +
-        /*  43 */ "2 ORGAN ORANG ARGON;" +
-        /*  44 */ "3 DIESE SEIDE EIDES SIEDE;" +
-        /*  45 */ "3 TEAMS AMTES ATEMS MASTE;" +
+        /*  30 */ "1 SAMEN MENSA;" +
+        /*  31 */ "1 GABEL BELAG;" +
+        /*  32 */ "1 FEUER FREUE;" +
+        /*  33 */ "2 GLIED GILDE LEDIG;" +
+        /*  34 */ "2 FIELE LIEFE FEILE;" +
+        /*  35 */ "2 DEREN REDEN ERDEN;" +
+        /*  36 */ "2 FAHRE HARFE HAFER;" +
+        /*  37 */ "2 CHATS STACH SACHT;" +
+        /*  38 */ "2 SUPER PURES SPREU;" +
+        /*  39 */ "2 REIZT ZIERT RITZE;" +
+        /*  40 */ "2 SICHT TISCH STICH;" +
+        /*  41 */ "2 SOLID IDOLS;" +
+        /*  42 */ "2 FRUST RUFST SURFT;" +
+        /*  43 */ "2 STEIF TIEFS FEIST;" +
+        /*  44 */ "3 ERBEN REBEN EBERN;" +
+        /*  45 */ "3 TAGEN GETAN AGENT NAGTE TANGE;" +
         /*  46 */ "3 MONDE MODEN DOMEN;" +
-        /*  47 */ "3 GEIST STIEG SIEGT STEIG TEIGS;" +
-        /*  48 */ "3 LEGEN ENGEL EGELN GELEN;" +
+        /*  47 */ "3 STARK KARST KARTS;" +
+        /*  48 */ "3 UNSER UNSRE SUREN;" +
         /*  49 */ "3 SALUT LAUTS LAUST;" +
-        /*  50 */ "1 FRÜHE FÜHRE;" +
-        /*  51 */ "1 BAUTE TAUBE;" +
-        /*  52 */ "1 DANKE DEKAN;" +
-        /*  53 */ "2 SACHE ASCHE ACHSE;" +
-        /*  54 */ "2 OPERN POREN;" +
-        /*  55 */ "2 SINGE GNEIS;" +
-        /*  56 */ "2 GEGEN EGGEN;" +
-        /*  57 */ "2 LAGER REGAL ERLAG;" +
-        /*  58 */ "2 HÜTTE HÜTET;" +
-        /*  59 */ "2 LAIEN ALIEN LIANE;" +
+        /*  50 */ "1 SEHEN SEHNE;" +
+        /*  51 */ "1 INSEL LINSE;" +
+        /*  52 */ "1 SALAT ATLAS;" +
+        /*  53 */ "2 SPOTT POTTS;" +
+        /*  54 */ "2 ALTAR TALAR;" +
+        /*  55 */ "2 SACHE ASCHE ACHSE;" +
+        /*  56 */ "2 OCKER ROCKE;" +
+        /*  57 */ "2 ZIEHT HITZE HEIZT;" +
+        /*  58 */ "2 ABEND BADEN BANDE;" +
+        /*  59 */ "2 LESEN SELEN ESELN;" +
         /*  60 */ "2 LÄNGE NÄGEL LÄGEN;" +
-        /*  61 */ "2 REGTE GERTE;" +
-        /*  62 */ "2 TRAUE RAUTE;" +
-        /*  63 */ "2 MENGE ENGEM;" +
-        /*  64 */ "3 RANDE ANDRE ADERN DENAR;" +
+        /*  61 */ "2 TÄNZE ÄTZEN;" +
+        /*  62 */ "2 BINÄR BÄRIN;" +
+        /*  63 */ "2 ORGAN ORANG ARGON;" +
+        /*  64 */ "3 AUGES SAUGE GAUES;" +
         /*  65 */ "3 RATTE RATET ARTET;" +
-        /*  66 */ "3 LADEN LANDE NADEL ADELN;" +
-        /*  67 */ "3 GÄSTE GESÄT GEÄST SÄGTE;" +
+        /*  66 */ "3 GÜTER RÜGTE TRÜGE;" +
+        /*  67 */ "3 SAUER SAURE RAUES;" +
         /*  68 */ "3 GRÄTE GERÄT GÄRTE TRÄGE;" +
-        /*  69 */ "3 ENKEL LENKE NELKE EKELN;" +
-        /*  70 */ "1 DENEN ENDEN;" +
+        /*  69 */ "3 KEINS KNIES SINKE;" +
+        /*  70 */ "1 SOWIE WIESO;" +
         /*  71 */ "1 LÖTEN ÖLTEN;" +
-        /*  72 */ "1 MALTE ALTEM;" +
-        /*  73 */ "1 ZUGES ZEUGS;" +
-        /*  74 */ "1 METRO ROTEM;" +
+        /*  72 */ "1 KARTE KATER;" +
+        /*  73 */ "1 MALTE ALTEM;" +
+        /*  74 */ "1 GLEIS SELIG;" +
         /*  75 */ "1 ELEND EDLEN;" +
-        /*  76 */ "1 BLUES BLUSE;" +
-        /*  77 */ "1 VORAB BRAVO;" +
-        /*  78 */ "2 POKAL POLKA;" +
-        /*  79 */ "2 DARIN DINAR;" +
-        /*  80 */ "2 LAMPE AMPEL PALME;" +
-        /*  81 */ "2 BRAUT RAUBT;" +
-        /*  82 */ "2 LUMEN ULMEN;" +
-        /*  83 */ "2 KURDE KRUDE;" +
-        /*  84 */ "2 AKTEN KANTE TANKE;" +
-        /*  85 */ "2 MALEN ALMEN;" +
-        /*  86 */ "2 MOSER MORSE;" +
-        /*  87 */ "2 HALSE HASEL;" +
-        /*  88 */ "2 SCHUH HUSCH;" +
-        /*  89 */ "2 ENGEN GENEN;" +
-        /*  90 */ "2 GAMMA MAGMA;" +
-        /*  91 */ "2 LEINE EILEN;" +
-        /*  92 */ "2 BETET BETTE;" +
-        /*  93 */ "2 INDER RINDE DINER DREIN;" +
-        /*  94 */ "2 TRETE RETTE;" +
-        /*  95 */ "2 HÄRTE ÄTHER;" +
-        /*  96 */ "2 BLASE SALBE;" +
-        /*  97 */ "2 MINEN MINNE;" +
-        /*  98 */ "2 ONKEL KLONE;" +
-        /*  99 */ "2 BLAUE LAUBE;" +
-        /* 100 */ "2 SOLCH LOCHS;" +
-        /* 101 */ "2 FAUST SAUFT;" +
-        /* 102 */ "2 HERAB BAHRE;" +
-        /* 103 */ "3 REGIE GEIER RIEGE GIERE;" +
-        /* 104 */ "3 SEGEN ENGES SEGNE SENGE;" +
-        /* 105 */ "3 LAHME MAHLE HALME;" +
-        /* 106 */ "3 DELTA LADET TADEL ADELT DEALT;" +
+        /*  76 */ "1 TATEN TANTE;" +
+        /*  77 */ "1 BLUES BLUSE;" +
+        /*  78 */ "2 EINER REINE EIERN NIERE;" +
+        /*  79 */ "2 TORTE TOTER OTTER ROTTE ORTET;" +
+        /*  80 */ "2 ANKER RANKE;" +
+        /*  81 */ "2 KURDE KRUDE;" +
+        /*  82 */ "2 SPRIT STRIP TRIPS;" +
+        /*  83 */ "2 MALEN ALMEN;" +
+        /*  84 */ "2 BOTEN BETON TOBEN;" +
+        /*  85 */ "2 MOSER MORSE;" +
+        /*  86 */ "2 STICK TICKS;" +
+        /*  87 */ "2 DEINE IDEEN DIENE;" +
+        /*  88 */ "2 BIKER BIRKE;" +
+        /*  89 */ "2 BEIGE BIEGE;" +
+        /*  90 */ "2 SCHUH HUSCH;" +
+        /*  91 */ "2 LIEBT LEIBT;" +
+        /*  92 */ "2 HOLEN LOHNE;" +
+        /*  93 */ "2 NEBEN EBNEN;" +
+        /*  94 */ "2 KÜHNE KÜHEN;" +
+        /*  95 */ "2 GANZE ZANGE;" +
+        /*  96 */ "2 MAGER MARGE;" +
+        /*  97 */ "2 INDER RINDE DINER DREIN;" +
+        /*  98 */ "2 HÄRTE ÄTHER;" +
+        /*  99 */ "2 ONKEL KLONE;" +
+        /* 100 */ "2 TASTE SATTE ETATS;" +
+        /* 101 */ "2 BLAUE LAUBE;" +
+        /* 102 */ "2 BÜHNE HÜBEN;" +
+        /* 103 */ "3 LAHME MAHLE HALME;" +
+        /* 104 */ "3 STARB BARTS BARST;" +
+        /* 105 */ "3 HELMS MEHLS LEHMS;" +
+        /* 106 */ "3 ADLER LADER RADLE;" +
         /* 107 */ "3 PARAT APART PAART;" +
         /* 108 */ "3 SORBE OBERS;" +
         /* 109 */ "3 MÄHET MÄHTE;" +
         /* 110 */ "1 FINDE FEIND;" +
         /* 111 */ "1 KURZE KREUZ;" +
-        /* 112 */ "1 IMAGE MAGIE;" +
+        /* 112 */ "1 HAFEN FAHNE;" +
         /* 113 */ "1 HERAN NAHER;" +
-        /* 114 */ "1 FÄNDE FÄDEN;" +
+        /* 114 */ "1 ENDES SENDE;" +
         /* 115 */ "1 RÖSTE STÖRE;" +
-        /* 116 */ "2 EINEM MEINE MIENE;" +
-        /* 117 */ "2 ROHES HEROS;" +
-        /* 118 */ "2 MÄUSE SÄUME;" +
-        /* 119 */ "2 ZÄHNE ZÄHEN;" +
-        /* 120 */ "2 BILDE DEBIL;" +
-        /* 121 */ "2 ABZUG ZUGAB;" +
-        /* 122 */ "2 HORDE DROHE;" +
-        /* 123 */ "2 NUDEL LUDEN;" +
-        /* 124 */ "2 KABEL KALBE;" +
-        /* 125 */ "2 HALLO HOLLA;" +
-        /* 126 */ "2 BUSCH SCHUB BUCHS;" +
-        /* 127 */ "2 SOLID IDOLS;" +
-        /* 128 */ "2 MARKT KRAMT;" +
-        /* 129 */ "2 EHRTE ETHER;" +
+        /* 116 */ "2 SCHAF FACHS;" +
+        /* 117 */ "2 EINEM MEINE MIENE;" +
+        /* 118 */ "2 SALTO STOLA;" +
+        /* 119 */ "2 ROHES HEROS;" +
+        /* 120 */ "2 SÄULE LÄUSE;" +
+        /* 121 */ "2 HAIEN HAINE;" +
+        /* 122 */ "2 MÄUSE SÄUME;" +
+        /* 123 */ "2 ABZUG ZUGAB;" +
+        /* 124 */ "2 HORDE DROHE;" +
+        /* 125 */ "2 HÄNGT GÄHNT;" +
+        /* 126 */ "2 ANTUT UNTAT;" +
+        /* 127 */ "2 SELBE LESBE;" +
+        /* 128 */ "2 WIRST WIRTS;" +
+        /* 129 */ "2 NARBE RABEN;" +
         /* 130 */ "2 TRABE BRATE ERBAT BARTE;" +
-        /* 131 */ "2 SPOTT POTTS;" +
-        /* 132 */ "2 HÖHEN HÖHNE;" +
-        /* 133 */ "2 BOHNE HOBEN;" +
-        /* 134 */ "3 AUGES SAUGE GAUES;" +
-        /* 135 */ "3 TEUER TREUE TEURE EUTER REUTE;" +
-        /* 136 */ "3 TAGEN GETAN AGENT NAGTE TANGE;" +
-        /* 137 */ "3 ORDEN RODEN ORDNE DORNE;" +
+        /* 131 */ "2 IHRES HIRSE;" +
+        /* 132 */ "2 HOLDE DOHLE;" +
+        /* 133 */ "2 STAUB BAUST TABUS;" +
+        /* 134 */ "3 SILBE BLIES BLEIS BEILS LEIBS;" +
+        /* 135 */ "3 KNUTE TUNKE UNKTE;" +
+        /* 136 */ "3 FREIE FEIER REIFE EIFER RIEFE;" +
+        /* 137 */ "3 BAUER BRAUE RAUBE;" +
         /* 138 */ "3 TEILE ELITE LEITE EITEL EILTE EITLE;" +
-        /* 139 */ "3 NATUR UNRAT UNART RAUNT;" +
+        /* 139 */ "3 EIMER REIME EMIRE;" +
         /* 140 */ "1 BEINE BIENE;" +
-        /* 141 */ "1 WEBER WERBE;" +
-        /* 142 */ "1 KLEIN LINKE;" +
-        /* 143 */ "1 FEUER FREUE;" +
-        /* 144 */ "1 SPART PARTS;" +
-        /* 145 */ "1 MACHT MATCH;" +
+        /* 141 */ "1 ERSTE RESTE;" +
+        /* 142 */ "1 HELFE FEHLE;" +
+        /* 143 */ "1 HERUM UMHER;" +
+        /* 144 */ "1 REIST STIER;" +
+        /* 145 */ "1 MATTE ATMET;" +
         /* 146 */ "2 TRÄTE TÄTER;" +
-        /* 147 */ "2 TESTE STETE;" +
+        /* 147 */ "2 ERGAB GRABE GEBAR GARBE;" +
         /* 148 */ "2 RÄNGE GÄREN;" +
-        /* 149 */ "2 KOCHT HOCKT;" +
-        /* 150 */ "2 ÜBLEN ÜBELN;" +
-        /* 151 */ "2 RATES RASTE STARE ASTER;" +
-        /* 152 */ "2 NOTAR ORNAT;" +
-        /* 153 */ "2 MANIE AMINE;" +
-        /* 154 */ "2 ESCHE ECHSE;" +
-        /* 155 */ "2 STURM TURMS;" +
-        /* 156 */ "2 TÜRKE KÜRTE;" +
-        /* 157 */ "2 LAUER LAURE;" +
-        /* 158 */ "2 GEHEN HEGEN;" +
-        /* 159 */ "2 IHREN HIRNE;" +
-        /* 160 */ "2 MORDE MODER;" +
-        /* 161 */ "2 OLDIE IDOLE;" +
-        /* 162 */ "2 RENTE ERNTE ENTER ENTRE;" +
-        /* 163 */ "2 LEIDS LIEDS;" +
-        /* 164 */ "3 UNTEN NUTEN NEUNT;" +
-        /* 165 */ "3 ERBES SERBE ERBSE EBERS;" +
-        /* 166 */ "3 STEIN EINST NIEST ESTIN;" +
-        /* 167 */ "3 ALTER TALER ALERT ALTRE;" +
-        /* 168 */ "3 ADLER LADER RADLE;" +
-        /* 169 */ "3 REGEL LEGER REGLE;" +
-        /* 170 */ "1 RACHE ARCHE;" +
-        /* 171 */ "1 ERNST STERN;" +
-        /* 172 */ "1 NEUER EUREN;" +
-        /* 173 */ "1 SALAT ATLAS;" +
+        /* 149 */ "2 BUSCH SCHUB BUCHS;" +
+        /* 150 */ "2 HIELT HEILT LEIHT;" +
+        /* 151 */ "2 EHRTE ETHER;" +
+        /* 152 */ "2 RUNEN URNEN;" +
+        /* 153 */ "2 HOSEN SOHNE;" +
+        /* 154 */ "2 KRÖTE KÖTER;" +
+        /* 155 */ "2 ÜBLEN ÜBELN;" +
+        /* 156 */ "2 SCHAL LACHS LASCH;" +
+        /* 157 */ "2 NOTAR ORNAT;" +
+        /* 158 */ "2 MAKEL KAMEL;" +
+        /* 159 */ "2 FAMOS MOFAS;" +
+        /* 160 */ "2 SPULE PULSE;" +
+        /* 161 */ "2 GEIST STIEG SIEGT STEIG;" +
+        /* 162 */ "2 IHREN HIRNE;" +
+        /* 163 */ "2 GESTE STEGE;" +
+        /* 164 */ "3 TAFEL FALTE FETAL;" +
+        /* 165 */ "3 FILET LIFTE FEILT;" +
+        /* 166 */ "3 UNTEN NUTEN NEUNT;" +
+        /* 167 */ "3 LIEBE LEIBE BEILE;" +
+        /* 168 */ "3 GÄSTE GESÄT GEÄST SÄGTE;" +
+        /* 169 */ "3 SUCHT TUSCH TUCHS;" +
+        /* 170 */ "1 TITEL TEILT;" +
+        /* 171 */ "1 EWIGE WIEGE;" +
+        /* 172 */ "1 ERNST STERN;" +
+        /* 173 */ "1 NEUER EUREN;" +
         /* 174 */ "1 HOTEL HOLTE;" +
-        /* 175 */ "1 NASSE ASSEN;" +
-        /* 176 */ "2 BADER BARDE;" +
-        /* 177 */ "2 SALSA SAALS;" +
-        /* 178 */ "2 TUTOR TOURT;" +
-        /* 179 */ "2 WAREN WARNE;" +
-        /* 180 */ "2 GENIE EIGEN NEIGE EIGNE;" +
-        /* 181 */ "2 TINTE TEINT;" +
-        /* 182 */ "2 SERIE REISE RIESE;" +
+        /* 175 */ "1 ROLLT TROLL;" +
+        /* 176 */ "2 KNAST SANKT TANKS STANK;" +
+        /* 177 */ "2 MÄHEN MÄHNE NÄHME;" +
+        /* 178 */ "2 DEMOS DOMES;" +
+        /* 179 */ "2 UNTER TUNER RUTEN;" +
+        /* 180 */ "2 RENTE ERNTE ENTER ENTRE;" +
+        /* 181 */ "2 GENIE EIGEN NEIGE EIGNE;" +
+        /* 182 */ "2 MENGE ENGEM;" +
         /* 183 */ "2 BERÄT BÄRTE;" +
-        /* 184 */ "2 DAMEN MADEN;" +
-        /* 185 */ "2 CHEFS FESCH;" +
+        /* 184 */ "2 LAGER REGAL ERLAG;" +
+        /* 185 */ "2 SERIE REISE RIESE;" +
         /* 186 */ "2 KUNST STUNK;" +
         /* 187 */ "2 FORST FROST FORTS;" +
-        /* 188 */ "2 LEGAL GALLE;" +
+        /* 188 */ "2 LAIEN ALIEN LIANE;" +
         /* 189 */ "2 TOTEN NETTO;" +
-        /* 190 */ "2 EINER REINE EIERN NIERE;" +
-        /* 191 */ "2 TORTE TOTER OTTER ROTTE ORTET;" +
-        /* 192 */ "2 STREU STURE;" +
+        /* 190 */ "2 LAMPE AMPEL PALME;" +
+        /* 191 */ "2 SEINE EINES SEIEN EISEN;" +
+        /* 192 */ "2 SÜDEN SÜNDE DÜSEN;" +
         /* 193 */ "2 ROTEN ORTEN TOREN TENOR TONER;" +
-        /* 194 */ "3 UFERS SURFE RUFES;" +
-        /* 195 */ "3 KEILE KLEIE KIELE;" +
-        /* 196 */ "3 TIERE REITE EITER EIERT;" +
-        /* 197 */ "3 OSTEN TONES TOSEN;" +
+        /* 194 */ "3 TULPE PULTE TUPEL;" +
+        /* 195 */ "3 REGEL LEGER REGLE;" +
+        /* 196 */ "3 SAKKO KOSAK KASKO;" +
+        /* 197 */ "3 UFERS SURFE RUFES;" +
         /* 198 */ "3 BRITE TRIEB BREIT REIBT RIEBT TREIB BRIET;" +
-        /* 199 */ "3 STARB BARTS BARST;" +
-        /* 200 */ "1 KARTE KATER;" +
-        /* 201 */ "1 ESSEN SENSE;" +
-        /* 202 */ "1 TATEN TANTE;" +
-        /* 203 */ "1 GELBE BELEG;" +
-        /* 204 */ "1 WERDE WEDER;" +
-        /* 205 */ "1 LEDER EDLER;" +
-        /* 206 */ "1 GENAU AUGEN;" +
-        /* 207 */ "1 FARBE FABER;" +
-        /* 208 */ "1 WEISE WIESE;" +
-        /* 209 */ "1 BITTE TIBET;" +
+        /* 199 */ "3 LISTE TEILS LIEST STEIL STILE STIEL SEILT;" +
+        /* 200 */ "1 ESSEN SENSE;" +
+        /* 201 */ "1 ZUGES ZEUGS;" +
+        /* 202 */ "1 GRADE GARDE;" +
+        /* 203 */ "1 DEALS ADELS;" +
+        /* 204 */ "1 GRÜNE RÜGEN;" +
+        /* 205 */ "1 GELBE BELEG;" +
+        /* 206 */ "1 WERDE WEDER;" +
+        /* 207 */ "1 HERDE DREHE;" +
+        /* 208 */ "1 FEHLT HELFT;" +
+        /* 209 */ "1 WAGEN WANGE;" +
         /* 210 */ "2 STAUS SAUST;" +
-        /* 211 */ "2 BUNDE BUDEN;" +
-        /* 212 */ "2 TÄNZE ÄTZEN;" +
-        /* 213 */ "2 ANKER RANKE;" +
-        /* 214 */ "2 SPRIT STRIP TRIPS;" +
+        /* 211 */ "2 DARIN DINAR;" +
+        /* 212 */ "2 BRAUT RAUBT;" +
+        /* 213 */ "2 BUNDE BUDEN;" +
+        /* 214 */ "2 LUMEN ULMEN;" +
         /* 215 */ "2 ENTEN TENNE;" +
-        /* 216 */ "2 BOTEN BETON TOBEN;" +
+        /* 216 */ "2 LEIDE DIELE;" +
         /* 217 */ "2 TÖNTE TÖTEN;" +
-        /* 218 */ "2 STICK TICKS;" +
-        /* 219 */ "2 DEINE IDEEN DIENE;" +
-        /* 220 */ "2 MELDE EDLEM;" +
-        /* 221 */ "2 BIKER BIRKE;" +
+        /* 218 */ "2 MELDE EDLEM;" +
+        /* 219 */ "2 HALSE HASEL;" +
+        /* 220 */ "2 REGTE GERTE;" +
+        /* 221 */ "2 GASSE GASES;" +
         /* 222 */ "2 HÖRER RÖHRE;" +
-        /* 223 */ "2 BEIGE BIEGE;" +
-        /* 224 */ "2 ANTUE TAUEN;" +
-        /* 225 */ "2 LIEBT LEIBT;" +
-        /* 226 */ "2 GASSE GASES;" +
-        /* 227 */ "2 HOLEN LOHNE;" +
-        /* 228 */ "2 NEBEN EBNEN;" +
-        /* 229 */ "2 KÜHNE KÜHEN;" +
-        /* 230 */ "2 GANZE ZANGE;" +
-        /* 231 */ "2 MAGER MARGE;" +
-        /* 232 */ "2 DAHER HADER;" +
-        /* 233 */ "2 STUMM SUMMT;" +
-        /* 234 */ "2 VEGAN VAGEN;" +
-        /* 235 */ "2 LABEL BALLE;" +
-        /* 236 */ "2 BIEST SIEBT;" +
-        /* 237 */ "2 BETEN EBNET;" +
+        /* 223 */ "2 ENGEN GENEN;" +
+        /* 224 */ "2 GAMMA MAGMA;" +
+        /* 225 */ "2 LEINE EILEN;" +
+        /* 226 */ "2 DAHER HADER;" +
+        /* 227 */ "2 BETET BETTE;" +
+        /* 228 */ "2 STUMM SUMMT;" +
+        /* 229 */ "2 TRETE RETTE;" +
+        /* 230 */ "2 VEGAN VAGEN;" +
+        /* 231 */ "2 LABEL BALLE;" +
+        /* 232 */ "2 BIEST SIEBT;" +
+        /* 233 */ "2 BLASE SALBE;" +
+        /* 234 */ "2 BETEN EBNET;" +
+        /* 235 */ "2 MINEN MINNE;" +
+        /* 236 */ "2 BIRNE ERBIN;" +
+        /* 237 */ "2 GANGE GAGEN;" +
         /* 238 */ "2 NOTEN TONNE TONEN;" +
-        /* 239 */ "2 BIRNE ERBIN;" +
-        /* 240 */ "3 SAKKO KOSAK KASKO;" +
-        /* 241 */ "3 LAUFT FAULT FLAUT;" +
-        /* 242 */ "3 PREIS PRISE PRIES RISPE;" +
-        /* 243 */ "3 REMIS REIMS EMIRS;" +
-        /* 244 */ "3 LEIDE DIELE LIEDE;" +
-        /* 245 */ "3 MEIST ITEMS MISTE SEMIT;" +
-        /* 246 */ "3 ERBEN REBEN EBERN;" +
-        /* 247 */ "3 KNUTE TUNKE UNKTE;" +
+        /* 239 */ "2 SOLCH LOCHS;" +
+        /* 240 */ "3 LAUFT FAULT FLAUT;" +
+        /* 241 */ "3 DELTA LADET TADEL ADELT DEALT;" +
+        /* 242 */ "3 REMIS REIMS EMIRS;" +
+        /* 243 */ "3 MEIST ITEMS MISTE SEMIT;" +
+        /* 244 */ "3 DIESE SEIDE EIDES SIEDE;" +
+        /* 245 */ "3 TEUER TREUE TEURE EUTER REUTE;" +
+        /* 246 */ "3 BRISE BIERS BREIS;" +
+        /* 247 */ "3 ENKEL LENKE NELKE EKELN;" +
         /* 248 */ "3 RAGTE TRAGE GARET GARTE GRATE;" +
         /* 249 */ "3 ANGER RAGEN GARNE NAGER ARGEN GAREN;" +
-        /* 250 */ "1 ZIELE ZEILE;" +
-        /* 251 */ "1 HAFEN FAHNE;" +
-        /* 252 */ "1 ISLAM MAILS;" +
-        /* 253 */ "1 SAMEN MENSA;" +
-        /* 254 */ "1 STEHE THESE;" +
-        /* 255 */ "1 GABEN BANGE;" +
-        /* 256 */ "1 ERSTE RESTE;" +
-        /* 257 */ "1 GABEL BELAG;" +
-        /* 258 */ "1 REIST STIER;" +
+        /* 250 */ "1 LEDER EDLER;" +
+        /* 251 */ "1 GENAU AUGEN;" +
+        /* 252 */ "1 WEISE WIESE;" +
+        /* 253 */ "1 BEIDE DIEBE;" +
+        /* 254 */ "1 ISLAM MAILS;" +
+        /* 255 */ "1 FÄNDE FÄDEN;" +
+        /* 256 */ "1 STEHE THESE;" +
+        /* 257 */ "1 NAHEN AHNEN;" +
+        /* 258 */ "1 GABEN BANGE;" +
         /* 259 */ "1 BÖRSE BÖSER;" +
-        /* 260 */ "2 GANGE GAGEN;" +
-        /* 261 */ "2 BÜHNE HÜBEN;" +
-        /* 262 */ "2 OCHSE ECHOS CHOSE;" +
-        /* 263 */ "2 LOBEN NOBEL NOBLE;" +
-        /* 264 */ "2 SCHAF FACHS;" +
-        /* 265 */ "2 MOTTE TOTEM;" +
-        /* 266 */ "2 GLIED GILDE LEDIG;" +
-        /* 267 */ "2 MIESE MEISE;" +
-        /* 268 */ "2 METER TERME;" +
+        /* 260 */ "2 SEIFE FIESE;" +
+        /* 261 */ "2 FAUST SAUFT;" +
+        /* 262 */ "2 MOTTE TOTEM;" +
+        /* 263 */ "2 MIESE MEISE;" +
+        /* 264 */ "2 HERAB BAHRE;" +
+        /* 265 */ "2 METER TERME;" +
+        /* 266 */ "2 HATTE THETA;" +
+        /* 267 */ "2 TIPPE PIEPT;" +
+        /* 268 */ "2 MASSE SESAM;" +
         /* 269 */ "2 TRÄNE RÄTEN;" +
-        /* 270 */ "2 TIPPE PIEPT;" +
-        /* 271 */ "2 MASSE SESAM;" +
-        /* 272 */ "2 FIELE LIEFE FEILE;" +
-        /* 273 */ "2 EMSER MEERS;" +
-        /* 274 */ "2 BUNTE TUBEN;" +
-        /* 275 */ "2 SALTO STOLA;" +
-        /* 276 */ "2 SÄULE LÄUSE;" +
-        /* 277 */ "2 HAIEN HAINE;" +
-        /* 278 */ "2 FAHRE HARFE HAFER;" +
-        /* 279 */ "2 LIEBE LEIBE;" +
-        /* 280 */ "2 WACHS WASCH;" +
-        /* 281 */ "2 BIERE REIBE;" +
-        /* 282 */ "2 SCHAH HASCH;" +
-        /* 283 */ "2 HÄNGT GÄHNT;" +
-        /* 284 */ "2 BREAK BARKE;" +
-        /* 285 */ "2 RASER RARES;" +
-        /* 286 */ "2 HERBE HEBER;" +
-        /* 287 */ "2 BINÄR BÄRIN;" +
-        /* 288 */ "2 ANTUT UNTAT;" +
-        /* 289 */ "2 SELBE LESBE;" +
-        /* 290 */ "3 BRISE BIERS BREIS;" +
+        /* 270 */ "2 BUNTE TUBEN;" +
+        /* 271 */ "2 ZÄHNE ZÄHEN;" +
+        /* 272 */ "2 BILDE DEBIL;" +
+        /* 273 */ "2 WACHS WASCH;" +
+        /* 274 */ "2 BIERE REIBE;" +
+        /* 275 */ "2 SCHAH HASCH;" +
+        /* 276 */ "2 NUDEL LUDEN;" +
+        /* 277 */ "2 KABEL KALBE;" +
+        /* 278 */ "2 BREAK BARKE;" +
+        /* 279 */ "2 ERBTE BETER;" +
+        /* 280 */ "2 RASER RARES;" +
+        /* 281 */ "2 HERBE HEBER;" +
+        /* 282 */ "2 HALLO HOLLA;" +
+        /* 283 */ "2 ELVIS VLIES;" +
+        /* 284 */ "2 REIHT HIRTE;" +
+        /* 285 */ "2 POKAL POLKA;" +
+        /* 286 */ "2 STAHL HALTS;" +
+        /* 287 */ "2 MARKT KRAMT;" +
+        /* 288 */ "2 ROLLE OLLER;" +
+        /* 289 */ "2 TRUHE RUHTE;" +
+        /* 290 */ "3 LADEN LANDE NADEL ADELN;" +
         /* 291 */ "3 BERGE GEBER GERBE;" +
         /* 292 */ "3 SÄGEN GÄNSE SÄNGE;" +
-        /* 293 */ "3 GÜTER RÜGTE TRÜGE;" +
-        /* 294 */ "3 FREIE FEIER REIFE EIFER RIEFE;" +
-        /* 295 */ "3 BAUER BRAUE RAUBE;" +
-        /* 296 */ "3 TAFEL FALTE FETAL;" +
-        /* 297 */ "3 SAHEN SAHNE HASEN NAHES;" +
-        /* 298 */ "3 MAUER RAUEM MAURE;" +
+        /* 293 */ "3 ORDEN RODEN ORDNE DORNE;" +
+        /* 294 */ "3 SAHEN SAHNE HASEN NAHES;" +
+        /* 295 */ "3 MAUER RAUEM MAURE;" +
+        /* 296 */ "3 TEAMS AMTES ATEMS MASTE;" +
+        /* 297 */ "3 NATUR UNRAT UNART RAUNT;" +
+        /* 298 */ "3 JÄHRE JÄHER;" +
         /* 299 */ "3 ORTES ROSTE ROTES SORTE STORE TORES;" +
-        /* 300 */ "1 STETS TESTS;" +
-        /* 301 */ "1 SOWIE WIESO;" +
-        /* 302 */ "1 MATTE ATMET;" +
-        /* 303 */ "1 SEHEN SEHNE;" +
-        /* 304 */ "1 DESTO TODES;" +
+        /* 300 */ "1 FRÜHE FÜHRE;" +
+        /* 301 */ "1 DENEN ENDEN;" +
+        /* 302 */ "1 STETS TESTS;" +
+        /* 303 */ "1 BAUTE TAUBE;" +
+        /* 304 */ "1 MACHT MATCH;" +
         /* 305 */ "1 FÄULE LÄUFE;" +
         /* 306 */ "1 SAGEN GASEN;" +
-        /* 307 */ "1 WITZE ZWEIT;" +
-        /* 308 */ "1 EWIGE WIEGE;" +
-        /* 309 */ "1 FUCHS SCHUF;" +
-        /* 310 */ "1 KREIS KRISE;" +
-        /* 311 */ "1 ZEIGE ZIEGE;" +
-        /* 312 */ "1 LEGTE GELTE;" +
-        /* 313 */ "1 KUGEL KLUGE;" +
-        /* 314 */ "1 ROLLT TROLL;" +
-        /* 315 */ "1 TRAUM ARMUT;" +
-        /* 316 */ "2 WIRST WIRTS;" +
-        /* 317 */ "2 NARBE RABEN;" +
-        /* 318 */ "2 IHRES HIRSE;" +
-        /* 319 */ "2 HOLDE DOHLE;" +
-        /* 320 */ "2 STAUB BAUST TABUS;" +
-        /* 321 */ "2 REIHT HIRTE;" +
+        /* 307 */ "1 RACHE ARCHE;" +
+        /* 308 */ "1 LEHNE LEHEN;" +
+        /* 309 */ "1 DESTO TODES;" +
+        /* 310 */ "1 LEGEN ENGEL;" +
+        /* 311 */ "1 FUCHS SCHUF;" +
+        /* 312 */ "1 KREIS KRISE;" +
+        /* 313 */ "1 ZEIGE ZIEGE;" +
+        /* 314 */ "1 KUGEL KLUGE;" +
+        /* 315 */ "1 NASSE ASSEN;" +
+        /* 316 */ "2 ARIEN RAINE;" +
+        /* 317 */ "2 HÖHEN HÖHNE;" +
+        /* 318 */ "2 RECKT TRECK;" +
+        /* 319 */ "2 OHREN ROHEN;" +
+        /* 320 */ "2 BOHNE HOBEN;" +
+        /* 321 */ "2 TESTE STETE;" +
         /* 322 */ "2 ROHER ROHRE;" +
-        /* 323 */ "2 SÜDEN SÜNDE DÜSEN;" +
-        /* 324 */ "2 STAHL HALTS;" +
-        /* 325 */ "2 STEIF TIEFS FEIST;" +
-        /* 326 */ "2 ROLLE OLLER;" +
-        /* 327 */ "2 TRUHE RUHTE;" +
-        /* 328 */ "2 ARIEN RAINE;" +
-        /* 329 */ "2 ALTAR TALAR;" +
-        /* 330 */ "2 HOSEN SOHNE;" +
-        /* 331 */ "2 RECKT TRECK;" +
-        /* 332 */ "2 OHREN ROHEN;" +
-        /* 333 */ "2 KRÖTE KÖTER;" +
-        /* 334 */ "2 SCHAL LACHS LASCH;" +
-        /* 335 */ "2 HEILE LEIHE;" +
-        /* 336 */ "2 MAKEL KAMEL;" +
-        /* 337 */ "2 FAMOS MOFAS;" +
-        /* 338 */ "2 SPULE PULSE;" +
-        /* 339 */ "2 HASST SAHST;" +
-        /* 340 */ "2 KALTE EKLAT;" +
-        /* 341 */ "2 RUFEN UFERN;" +
-        /* 342 */ "2 GESTE STEGE;" +
-        /* 343 */ "2 KNAST SANKT TANKS STANK;" +
-        /* 344 */ "2 HOBEL BOHLE;" +
-        /* 345 */ "2 MÄHEN MÄHNE NÄHME;" +
-        /* 346 */ "2 DEMOS DOMES;" +
-        /* 347 */ "2 UNTER TUNER RUTEN;" +
+        /* 323 */ "2 KOCHT HOCKT;" +
+        /* 324 */ "2 TRAUE RAUTE;" +
+        /* 325 */ "2 HEILE LEIHE;" +
+        /* 326 */ "2 MANIE AMINE;" +
+        /* 327 */ "2 ESCHE ECHSE;" +
+        /* 328 */ "2 STURM TURMS;" +
+        /* 329 */ "2 TÜRKE KÜRTE;" +
+        /* 330 */ "2 LAUER LAURE;" +
+        /* 331 */ "2 HASST SAHST;" +
+        /* 332 */ "2 KALTE EKLAT;" +
+        /* 333 */ "2 GEHEN HEGEN;" +
+        /* 334 */ "2 RUFEN UFERN;" +
+        /* 335 */ "2 MORDE MODER;" +
+        /* 336 */ "2 HOBEL BOHLE;" +
+        /* 337 */ "2 OLDIE IDOLE;" +
+        /* 338 */ "2 OPERN POREN;" +
+        /* 339 */ "2 SINGE GNEIS;" +
+        /* 340 */ "2 KORAN ORKAN;" +
+        /* 341 */ "2 TRANK RANKT;" +
+        /* 342 */ "2 LEIDS LIEDS;" +
+        /* 343 */ "2 BADER BARDE;" +
+        /* 344 */ "2 SALSA SAALS;" +
+        /* 345 */ "2 TUTOR TOURT;" +
+        /* 346 */ "2 WAREN WARNE;" +
+        /* 347 */ "2 GEGEN EGGEN;" +
         /* 348 */ "2 NÖTEN TÖNEN;" +
-        /* 349 */ "2 ZIEHT HITZE HEIZT;" +
-        /* 350 */ "2 KORAN ORKAN;" +
-        /* 351 */ "2 TRANK RANKT;" +
-        /* 352 */ "2 ABEND BADEN BANDE;" +
-        /* 353 */ "2 RASEN ARSEN;" +
-        /* 354 */ "2 WUCHS WUSCH;" +
-        /* 355 */ "2 FOTOS SOOFT;" +
-        /* 356 */ "2 KOCHE HOCKE;" +
-        /* 357 */ "2 LESEN SELEN ESELN;" +
-        /* 358 */ "2 LERNE ERLEN;" +
+        /* 349 */ "2 RASEN ARSEN;" +
+        /* 350 */ "2 WUCHS WUSCH;" +
+        /* 351 */ "2 FOTOS SOOFT;" +
+        /* 352 */ "2 KOCHE HOCKE;" +
+        /* 353 */ "2 HÜTTE HÜTET;" +
+        /* 354 */ "2 TINTE TEINT;" +
+        /* 355 */ "2 DAMEN MADEN;" +
+        /* 356 */ "2 CHEFS FESCH;" +
+        /* 357 */ "2 LERNE ERLEN;" +
+        /* 358 */ "2 LEGAL GALLE;" +
         /* 359 */ "2 SMART TRAMS;" +
-        /* 360 */ "2 SEINE EINES SEIEN EISEN;" +
-        /* 361 */ "2 PERLE ERPEL;" +
-        /* 362 */ "2 LAUNE LAUEN;" +
+        /* 360 */ "2 PERLE ERPEL;" +
+        /* 361 */ "2 LAUNE LAUEN;" +
+        /* 362 */ "2 STREU STURE;" +
         /* 363 */ "2 WERTS WERST;" +
         /* 364 */ "3 THEMA MATHE AHMTE;" +
-        /* 365 */ "3 FILET LIFTE FEILT;" +
-        /* 366 */ "3 JÄHRE JÄHER;" +
-        /* 367 */ "3 LISTE TEILS LIEST STEIL STILE STIEL SEILT;" +
+        /* 365 */ "3 ERBES SERBE ERBSE EBERS;" +
+        /* 366 */ "3 SEGEN ENGES SEGNE SENGE;" +
+        /* 367 */ "3 STEIN EINST NIEST ESTIN;" +
         /* 368 */ "3 FAULE FLAUE LAUFE;" +
-        /* 369 */ "3 STARK KARST KARTS;" +
-        /* 370 */ "3 SAUER SAURE RAUES;" +
-        /* 371 */ "3 SUCHT TUSCH TUCHS;" +
+        /* 369 */ "3 RATES RASTE STARE ASTER;" +
+        /* 370 */ "3 ALTER TALER ALERT ALTRE;" +
+        /* 371 */ "3 TIGER GIERT TIGRE;" +
         /* 372 */ "3 RATEN ARTEN TARNE TRANE;" +
-        /* 373 */ "3 TULPE PULTE TUPEL;" +
-        /* 374 */ "3 TIGER GIERT TIGRE;" +
-        /* 375 */ "3 UNSER UNSRE SUREN;" +
-        /* 376 */ "3 KEINS KNIES SINKE;" +
-        /* 377 */ "3 SEGEL SEGLE EGELS;" +
-        /* 378 */ "3 HELMS MEHLS LEHMS;" +
+        /* 373 */ "3 REGIE GEIER RIEGE GIERE;" +
+        /* 374 */ "3 SEGEL SEGLE EGELS;" +
+        /* 375 */ "3 RANDE ANDRE ADERN DENAR;" +
+        /* 376 */ "3 KEILE KLEIE KIELE;" +
+        /* 377 */ "3 TIERE REITE EITER EIERT;" +
+        /* 378 */ "3 OSTEN TONES TOSEN;" +
         /* 379 */ "3 AKTES ASKET STEAK STAKE KASTE;";
 
     /// <summary>Levels of AL pack 6, one line per level (index in the comment).</summary>
@@ -465,500 +465,500 @@ public static partial class LevelsParameters
         /*   2 */ "1 FISCHE SCHIEF;" +
         /*   3 */ "1 MANDEL MALEND;" +
         /*   4 */ "1 RUNTER TURNER;" +
-        /*   5 */ "1 FOLGEN FLOGEN;" +
-        /*   6 */ "1 WARTEN WARNTE;" +
-        /*   7 */ "1 DUNKEL DUNKLE;" +
+        /*   5 */ "1 GEHABT ABGEHT;" +
+        /*   6 */ "1 ZEIGEN ZIEGEN;" +
+        /*   7 */ "1 TOUREN ROUTEN;" +
         /*   8 */ "1 DRÜSEN SÜNDER;" +
-        /*   9 */ "1 TESTEN NETTES;" +
-        /*  10 */ "1 FURCHT FRUCHT;" +
-        /*  11 */ "1 BILDEN BLINDE;" +
-        /*  12 */ "1 FEIERT TIEFER;" +
-        /*  13 */ "1 ORANGE ORGANE;" +
-        /*  14 */ "1 ANTEIL LATEIN;" +
-        /*  15 */ "1 PARTEI PARTIE;" +
-        /*  16 */ "1 GEFIEL FLIEGE;" +
-        /*  17 */ "1 KATZEN AKZENT;" +
-        /*  18 */ "1 TREIBT BITTER;" +
+        /*   9 */ "1 FÜHREN FRÜHEN;" +
+        /*  10 */ "1 ERHALT HALTER;" +
+        /*  11 */ "1 FRÜHER FÜHRER;" +
+        /*  12 */ "1 TASSEN SENATS;" +
+        /*  13 */ "1 SANFTE FASTEN;" +
+        /*  14 */ "1 INSELN LINSEN;" +
+        /*  15 */ "1 KÜNSTE KÜSTEN;" +
+        /*  16 */ "1 BANNER NARBEN;" +
+        /*  17 */ "1 STRICH CHRIST;" +
+        /*  18 */ "1 SPALTE STAPEL;" +
         /*  19 */ "2 GÖTTIN NÖTIGT;" +
-        /*  20 */ "2 KASTEN SKATEN;" +
-        /*  21 */ "2 SIEGER GREISE;" +
+        /*  20 */ "2 REGELT ERLEGT;" +
+        /*  21 */ "2 LEICHT LICHTE;" +
         /*  22 */ "2 TEXTUR URTEXT;" +
-        /*  23 */ "2 MEHREN NEHMER;" +
-        /*  24 */ "2 STREIK KREIST;" +
-        /*  25 */ "2 TRÜBEN BRÜTEN;" +
-        /*  26 */ "2 ROUTER RETOUR;" +
+        /*  23 */ "2 RANNTE TARNEN;" +
+        /*  24 */ "2 BECHER BRECHE;" +
+        /*  25 */ "2 METHAN MAHNTE;" +
+        /*  26 */ "2 SCHULE LUCHSE;" +
         /*  27 */ "3 RÄTSLE RÄTSEL LÄSTRE;" +
-        /*  28 */ "3 SICHER SCHREI REICHS SCHRIE SCHIER;" +
+        /*  28 */ "3 TEILEN LEITEN ELITEN EILTEN EITLEN;" +
         /*  29 */ "3 GENÄHT GÄHNTE HÄNGTE HÄNGET GÄHNET;" +
-        /*  30 */ "1 VORHER HERVOR;" +
-        /*  31 */ "1 EIGNEN NEIGEN;" +
-        /*  32 */ "2 LIEBER LEIBER;" +
-        /*  33 */ "2 FAHREN HARFEN;" +
-        /*  34 */ "2 KRÖNEN KÖNNER;" +
-        /*  35 */ "2 TRAUMA MATURA;" +
-        /*  36 */ "2 FEHLTE FLEHTE;" +
-        /*  37 */ "3 STÖRTE TRÖSTE RÖSTET;" +
-        /*  38 */ "3 DIESEN DEINES SEIDEN SIEDEN SEIEND NEIDES;" +
-        /*  39 */ "3 RUPIEN PUNIER PURINE;" +
-        /*  40 */ "1 STEHEN THESEN;" +
-        /*  41 */ "1 AKTIEN ANTIKE;" +
-        /*  42 */ "1 BRÜDER DRÜBER;" +
-        /*  43 */ "1 INSELN LINSEN;" +
+        /*  30 */ "1 FRAGEN GRAFEN;" +
+        /*  31 */ "1 LANDEN NADELN;" +
+        /*  32 */ "2 RECHTS SCHERT;" +
+        /*  33 */ "2 UNSERM MENSUR UNSREM;" +
+        /*  34 */ "2 ERWERB WERBER;" +
+        /*  35 */ "2 FEHLTE FLEHTE;" +
+        /*  36 */ "2 RUNDER RUDERN;" +
+        /*  37 */ "3 LEITER TEILER EREILT EITLER LEIERT;" +
+        /*  38 */ "3 MEINER REINEM RIEMEN REIMEN EIMERN;" +
+        /*  39 */ "3 RANGEN ANGERN GARNEN NAGERN;" +
+        /*  40 */ "1 FOLGEN FLOGEN;" +
+        /*  41 */ "1 EBENDA ABENDE;" +
+        /*  42 */ "1 LANGEN ANGELN;" +
+        /*  43 */ "1 KÖPFEN KNÖPFE;" +
         /*  44 */ "1 BELANG BALGEN GABELN;" +
-        /*  45 */ "1 MACHEN MANCHE;" +
+        /*  45 */ "1 STEHEN THESEN;" +
         /*  46 */ "2 BOLZEN BENZOL;" +
-        /*  47 */ "2 STREIT TRISTE;" +
-        /*  48 */ "2 ERZÄHL ZÄHLER;" +
-        /*  49 */ "2 SEINEM MEINES MIESEN;" +
-        /*  50 */ "2 INNERE REINEN NIEREN;" +
-        /*  51 */ "2 KIFFEN KNIFFE;" +
-        /*  52 */ "2 SEINEN NIESEN EINSEN;" +
-        /*  53 */ "2 GLOCKE GOCKEL;" +
-        /*  54 */ "2 LAUFEN FAULEN;" +
-        /*  55 */ "2 HÖRNER RÖHREN HÖRERN;" +
-        /*  56 */ "3 RANGEN ANGERN GARNEN NAGERN;" +
-        /*  57 */ "3 BETRAT BARETT TRABTE BRATET;" +
-        /*  58 */ "3 BRÜSTE BÜRSTE TRÜBES STÜRBE;" +
+        /*  47 */ "2 INNERE REINEN NIEREN;" +
+        /*  48 */ "2 HETZEN ZEHNTE;" +
+        /*  49 */ "2 GLOCKE GOCKEL;" +
+        /*  50 */ "2 HÖRNER RÖHREN HÖRERN;" +
+        /*  51 */ "2 UNSRER SURREN;" +
+        /*  52 */ "2 GRANIT RATING;" +
+        /*  53 */ "2 TITELS LISTET TEILST;" +
+        /*  54 */ "2 KARREN KNARRE;" +
+        /*  55 */ "2 BESTER STERBE STREBE;" +
+        /*  56 */ "3 KARTEN TANKER NEKTAR ANKERT KATERN;" +
+        /*  57 */ "3 ERBAUT TAUBER TRAUBE RAUBTE BRAUTE;" +
+        /*  58 */ "3 BETRAT BARETT TRABTE BRATET;" +
         /*  59 */ "3 OBERST ERBOST BROTES SORBET BORSTE;" +
-        /*  60 */ "1 UNTERM MUNTER;" +
-        /*  61 */ "1 GÄSTEN ÄNGSTE;" +
-        /*  62 */ "1 WURDEN WUNDER;" +
-        /*  63 */ "1 HELFEN FEHLEN;" +
-        /*  64 */ "1 MARINE MANIER;" +
-        /*  65 */ "1 DEINEN DIENEN;" +
-        /*  66 */ "1 GEWANN WANGEN;" +
+        /*  60 */ "1 MEINTE MIETEN;" +
+        /*  61 */ "1 DEINEN DIENEN;" +
+        /*  62 */ "1 TESTEN NETTES;" +
+        /*  63 */ "1 GEWANN WANGEN;" +
+        /*  64 */ "1 VORHER HERVOR;" +
+        /*  65 */ "1 AKTIEN ANTIKE;" +
+        /*  66 */ "1 SIMPLE SIMPEL;" +
         /*  67 */ "1 TÖPFER TÖPFRE;" +
-        /*  68 */ "2 UNSRER SURREN;" +
-        /*  69 */ "2 MEDIAN MAIDEN;" +
-        /*  70 */ "2 KANNTE KANTEN TANKEN;" +
+        /*  68 */ "2 SETZEN NETZES;" +
+        /*  69 */ "2 ESPRIT PREIST PRIEST;" +
+        /*  70 */ "2 FRITES STREIF;" +
         /*  71 */ "2 PFORTE OPFERT TROPFE;" +
-        /*  72 */ "2 LIBERO BOILER;" +
-        /*  73 */ "2 MÄUSEN SÄUMEN;" +
-        /*  74 */ "2 GROBEN BORGEN;" +
-        /*  75 */ "2 RANKEN ANKERN;" +
-        /*  76 */ "2 RINGES GRINSE;" +
-        /*  77 */ "2 RETTET TRETET;" +
-        /*  78 */ "2 FRITES STREIF;" +
-        /*  79 */ "2 GANZEN ZANGEN;" +
-        /*  80 */ "2 KOSTEN TOKENS;" +
-        /*  81 */ "2 LISTEN STILEN;" +
-        /*  82 */ "2 PLENUM LUMPEN;" +
-        /*  83 */ "2 GÜTERN TRÜGEN;" +
-        /*  84 */ "3 FINALE ANLIEF ANFIEL;" +
+        /*  72 */ "2 KANNTE KANTEN TANKEN;" +
+        /*  73 */ "2 RANGES GRASEN ANGERS;" +
+        /*  74 */ "2 VERSUS SERVUS;" +
+        /*  75 */ "2 KOSTEN TOKENS;" +
+        /*  76 */ "2 GESANG GANGES;" +
+        /*  77 */ "2 HÖHERE ERHÖHE;" +
+        /*  78 */ "2 HEITER REIHTE;" +
+        /*  79 */ "2 TASTEN SATTEN;" +
+        /*  80 */ "2 DAREIN RADIEN EINRAD;" +
+        /*  81 */ "2 GEBURT BETRUG ERBGUT;" +
+        /*  82 */ "2 LAMPEN PALMEN AMPELN;" +
+        /*  83 */ "2 SCHONE OCHSEN;" +
+        /*  84 */ "3 OSTERN SORTEN ROSTEN TENSOR TENORS;" +
         /*  85 */ "3 HÄRTEN NÄHRTE NÄHRET NÄHERT;" +
         /*  86 */ "3 MIETER METIER EREMIT REIMTE;" +
         /*  87 */ "3 MISERE MIESER REMISE EIMERS;" +
         /*  88 */ "3 FREIES FIESER FRIESE REIFES EIFERS;" +
-        /*  89 */ "3 SIEGTE STEIGE STIEGE TEIGES;" +
-        /*  90 */ "1 SIMPLE SIMPEL;" +
-        /*  91 */ "1 IRGEND DINGER;" +
-        /*  92 */ "1 TASSEN SENATS;" +
-        /*  93 */ "1 LANGEM MANGEL;" +
-        /*  94 */ "2 NORDEN DONNER ORDNEN DORNEN;" +
-        /*  95 */ "2 HEITER REIHTE;" +
-        /*  96 */ "2 DAREIN RADIEN EINRAD;" +
-        /*  97 */ "2 GARDEN GRADEN;" +
-        /*  98 */ "2 LAMPEN PALMEN AMPELN;" +
-        /*  99 */ "2 RIESIG REISIG;" +
-        /* 100 */ "2 INFEKT KNEIFT;" +
-        /* 101 */ "2 MUSTER TURMES;" +
-        /* 102 */ "2 SPRICH PIRSCH;" +
-        /* 103 */ "2 KÄLTER KLÄRTE;" +
-        /* 104 */ "2 SICHEL SCHLEI;" +
-        /* 105 */ "2 HENKEL KEHLEN;" +
-        /* 106 */ "2 WINTER WIRTEN;" +
-        /* 107 */ "2 REIHEN HEREIN EINHER;" +
-        /* 108 */ "2 SOLIDE OLDIES;" +
-        /* 109 */ "2 MAKLER KLAREM;" +
-        /* 110 */ "2 KONNTE KNOTEN KONTEN;" +
-        /* 111 */ "2 GEHALT HAGELT;" +
-        /* 112 */ "2 KAPSEL KLAPSE;" +
+        /*  89 */ "3 RASTEN TRANSE ASTERN STAREN;" +
+        /*  90 */ "1 IRGEND DINGER;" +
+        /*  91 */ "1 MANTEL MENTAL;" +
+        /*  92 */ "1 LANGEM MANGEL;" +
+        /*  93 */ "1 ORANGE ORGANE;" +
+        /*  94 */ "2 SCHNEE ESCHEN ECHSEN;" +
+        /*  95 */ "2 ZIEHEN HEIZEN;" +
+        /*  96 */ "2 DÖRFER FÖRDER;" +
+        /*  97 */ "2 REIHEN HEREIN EINHER;" +
+        /*  98 */ "2 SOLIDE OLDIES;" +
+        /*  99 */ "2 MAKLER KLAREM;" +
+        /* 100 */ "2 KONNTE KNOTEN KONTEN;" +
+        /* 101 */ "2 FROSCH FORSCH SCHORF;" +
+        /* 102 */ "2 TRICKS STRICK;" +
+        /* 103 */ "2 GEWEBE BEWEGE;" +
+        /* 104 */ "2 TRÄUME RÄUMTE;" +
+        /* 105 */ "2 KUMMER KRUMME;" +
+        /* 106 */ "2 FEINES FIESEN SEIFEN;" +
+        /* 107 */ "2 SCHADE DACHES DACHSE;" +
+        /* 108 */ "2 FREIER REIFER FRIERE;" +
+        /* 109 */ "2 KEHREN HENKER;" +
+        /* 110 */ "2 GELBEN BENGEL;" +
+        /* 111 */ "2 FLANKE FALKEN;" +
+        /* 112 */ "2 HEIKEL HEIKLE;" +
         /* 113 */ "2 FREIEN EIFERN REIFEN FERIEN FEIERN FEINER RIEFEN;" +
-        /* 114 */ "3 RASTEN TRANSE ASTERN STAREN;" +
-        /* 115 */ "3 GELEIT GEEILT TIEGEL GLEITE;" +
-        /* 116 */ "3 STARTE RASTET TASTER SATTER;" +
+        /* 114 */ "3 DEINER NIEDER DIENER DREIEN NEIDER IRDENE;" +
+        /* 115 */ "3 SIEGEL GEISEL GLEISE SELIGE SIEGLE;" +
+        /* 116 */ "3 ERSTEN STERNE ERNSTE TRESEN RESTEN NESTER TRENSE;" +
         /* 117 */ "3 ERNEUT UNTERE TEUREN TREUEN EUTERN;" +
-        /* 118 */ "3 UNIKAT TUNIKA NAUTIK;" +
-        /* 119 */ "3 HETZER ZEHRTE HERZTE;" +
-        /* 120 */ "1 RECHTE ECHTER;" +
-        /* 121 */ "1 BELEGT GELEBT;" +
-        /* 122 */ "1 FALSCH SCHLAF;" +
-        /* 123 */ "1 LANGEN ANGELN;" +
-        /* 124 */ "2 KRIPPE KIPPER;" +
-        /* 125 */ "2 ABSAGE ABGASE;" +
-        /* 126 */ "2 FAIREN ANRIEF;" +
-        /* 127 */ "2 FREIER REIFER FRIERE;" +
-        /* 128 */ "2 TIEFES STEIFE;" +
-        /* 129 */ "2 EKELIG EKLIGE;" +
-        /* 130 */ "2 KURDEN KRUDEN;" +
-        /* 131 */ "2 BAHNTE ANHEBT;" +
-        /* 132 */ "2 TRUHEN RUHTEN;" +
-        /* 133 */ "2 FLANKE FALKEN;" +
-        /* 134 */ "2 BEWEGT GEWEBT;" +
-        /* 135 */ "2 GERIET GETIER;" +
-        /* 136 */ "2 GRUNGE REGUNG;" +
-        /* 137 */ "2 BOMBEN MOBBEN;" +
+        /* 118 */ "3 TRETEN RETTEN NETTER ERNTET ENTERT;" +
+        /* 119 */ "3 GALTEN ANLEGT NAGELT ANGELT LANGTE;" +
+        /* 120 */ "1 HEILEN LEIHEN;" +
+        /* 121 */ "1 STEIGT STETIG;" +
+        /* 122 */ "1 ÄRZTEN TÄNZER;" +
+        /* 123 */ "1 FRAUEN ANRUFE;" +
+        /* 124 */ "2 SERBEN ERBSEN;" +
+        /* 125 */ "2 GERIET GETIER;" +
+        /* 126 */ "2 ROMANE AROMEN;" +
+        /* 127 */ "2 BÄNDER BRÄNDE BÄDERN;" +
+        /* 128 */ "2 REICHE RIECHE;" +
+        /* 129 */ "2 TITELN LITTEN;" +
+        /* 130 */ "2 RANGER ERRANG;" +
+        /* 131 */ "2 SEUCHE SCHEUE;" +
+        /* 132 */ "2 FIELEN LIEFEN FEILEN;" +
+        /* 133 */ "2 ANTRAG GARANT;" +
+        /* 134 */ "2 LANGER LAGERN ANGLER;" +
+        /* 135 */ "2 KENNER KERNEN;" +
+        /* 136 */ "2 AKTEUR AKUTER;" +
+        /* 137 */ "2 WILDEN WINDEL;" +
         /* 138 */ "2 HEKTAR HARKTE HARKET;" +
-        /* 139 */ "2 MARKEN KRAMEN;" +
-        /* 140 */ "2 PATZER TRAPEZ;" +
-        /* 141 */ "2 ASBEST STABES;" +
-        /* 142 */ "2 MONATE ATOMEN;" +
-        /* 143 */ "2 BÄNDER BRÄNDE BÄDERN;" +
-        /* 144 */ "3 ERSATZ ARZTES ZARTES ZASTER;" +
-        /* 145 */ "3 PINKES KNIPSE PIKSEN;" +
-        /* 146 */ "3 SAMMLE SAMMEL LAMMES LEMMAS;" +
-        /* 147 */ "3 FAULES LAUFES FLAUES;" +
-        /* 148 */ "3 TISCHE STICHE SEICHT SCHEIT TEICHS SIECHT SICHTE;" +
-        /* 149 */ "3 STREBT STERBT BRETTS;" +
-        /* 150 */ "1 TRÄGER ÄRGERT;" +
-        /* 151 */ "1 KÖPFEN KNÖPFE;" +
+        /* 139 */ "2 LESEND ELENDS;" +
+        /* 140 */ "2 LAGUNE LAUGEN LEGUAN;" +
+        /* 141 */ "2 ALIENS SALINE;" +
+        /* 142 */ "2 REIBEN BIEREN RIEBEN;" +
+        /* 143 */ "2 PODEST DEPOTS DESPOT;" +
+        /* 144 */ "3 PINKES KNIPSE PIKSEN;" +
+        /* 145 */ "3 SAMMLE SAMMEL LAMMES LEMMAS;" +
+        /* 146 */ "3 GELEIT GEEILT TIEGEL GLEITE;" +
+        /* 147 */ "3 TISCHE STICHE SEICHT SCHEIT TEICHS SIECHT SICHTE;" +
+        /* 148 */ "3 ATTEST TATEST TASTET STATTE TESTAT;" +
+        /* 149 */ "3 STEUER TEURES TREUES STREUE;" +
+        /* 150 */ "1 HANDEL HANDLE;" +
+        /* 151 */ "1 BEINEN BIENEN;" +
         /* 152 */ "1 MODERN MORDEN;" +
-        /* 153 */ "1 LEITET TEILTE;" +
+        /* 153 */ "1 ANTEIL LATEIN;" +
         /* 154 */ "2 GEAHNT ANGEHT;" +
-        /* 155 */ "2 TEMPUS SEPTUM;" +
-        /* 156 */ "2 GELENK KEGELN;" +
+        /* 155 */ "2 REICHT RIECHT RICHTE;" +
+        /* 156 */ "2 SIEBEN BEINES;" +
         /* 157 */ "2 NÄHEND HÄNDEN;" +
-        /* 158 */ "2 BEEREN EBENER;" +
-        /* 159 */ "2 KIELER KEILER;" +
-        /* 160 */ "2 ZIERTE REIZTE;" +
-        /* 161 */ "2 SEUCHE SCHEUE;" +
+        /* 158 */ "2 SCHIEN SCHEIN NISCHE;" +
+        /* 159 */ "2 LAUTER URALTE LAUERT;" +
+        /* 160 */ "2 LAGERS GLASER;" +
+        /* 161 */ "2 BEIDEN DIEBEN;" +
         /* 162 */ "2 ERAHNT HARTEN;" +
-        /* 163 */ "2 DISPUT STUPID;" +
-        /* 164 */ "2 GRAUES SAUGER;" +
-        /* 165 */ "2 GIEBEL EIGELB;" +
-        /* 166 */ "2 WENDEL WEDELN;" +
+        /* 163 */ "2 GOLDEN GONDEL;" +
+        /* 164 */ "2 NÄCHTE ÄCHTEN;" +
+        /* 165 */ "2 ALBERT LABERT;" +
+        /* 166 */ "2 LENKER KERNEL KERLEN;" +
         /* 167 */ "2 NÄHMEN MÄHNEN;" +
-        /* 168 */ "2 HOLTEN LOHNTE;" +
-        /* 169 */ "2 LEBENS SELBEN LESBEN;" +
-        /* 170 */ "2 ALIENS SALINE;" +
-        /* 171 */ "2 RIVALE VIRALE;" +
-        /* 172 */ "2 KRAGEN KARGEN;" +
+        /* 168 */ "2 ORDNER ORDERN;" +
+        /* 169 */ "2 SIEGEN EIGENS GENIES;" +
+        /* 170 */ "2 FUTSCH SCHUFT;" +
+        /* 171 */ "2 BEGANN BANGEN;" +
+        /* 172 */ "2 ANHIEB BEINAH;" +
         /* 173 */ "2 AHNDEN AHNEND NAHEND;" +
-        /* 174 */ "3 ATTEST TATEST TASTET STATTE TESTAT;" +
-        /* 175 */ "3 RELIEF LIEFER ERLIEF;" +
-        /* 176 */ "3 EIGNET NEIGTE GEEINT TEIGEN;" +
-        /* 177 */ "3 TRAUEN RAUTEN RAUNTE;" +
-        /* 178 */ "3 GRABEN BANGER BARGEN BERGAN GARBEN;" +
-        /* 179 */ "3 SACHEN ACHSEN ASCHEN NASCHE;" +
-        /* 180 */ "1 TRATEN RATTEN;" +
+        /* 174 */ "3 SICHER SCHREI REICHS SCHRIE SCHIER;" +
+        /* 175 */ "3 EIGNER REIGEN GEIERN GIEREN RIEGEN;" +
+        /* 176 */ "3 GRABEN BANGER BARGEN BERGAN GARBEN;" +
+        /* 177 */ "3 SACHEN ACHSEN ASCHEN NASCHE;" +
+        /* 178 */ "3 BAUERN BRAUNE RAUBEN BRAUEN URBANE;" +
+        /* 179 */ "3 DIESEL SEIDEL LIEDES LEIDES SIEDLE;" +
+        /* 180 */ "1 EIGNEN NEIGEN;" +
         /* 181 */ "1 EBENSO SOEBEN;" +
-        /* 182 */ "1 ZEIGEN ZIEGEN;" +
-        /* 183 */ "1 BESUCH BUCHES;" +
-        /* 184 */ "1 LANDEN NADELN;" +
-        /* 185 */ "1 EINZUG ZEUGIN;" +
-        /* 186 */ "1 DIREKT KREDIT;" +
-        /* 187 */ "1 GELTEN LEGTEN;" +
-        /* 188 */ "1 FERTIG GREIFT;" +
-        /* 189 */ "1 WEISEN WIESEN;" +
-        /* 190 */ "2 REIBEN BIEREN RIEBEN;" +
-        /* 191 */ "2 REICHT RIECHT RICHTE;" +
-        /* 192 */ "2 SCHIEN SCHEIN NISCHE;" +
-        /* 193 */ "2 TESTER STETER;" +
-        /* 194 */ "2 TENNIS NISTEN;" +
-        /* 195 */ "2 GENIAL AGILEN;" +
-        /* 196 */ "2 WENIGE EWIGEN WIEGEN;" +
-        /* 197 */ "2 HÄNGEN GÄHNEN;" +
-        /* 198 */ "2 BEIDER BIEDER;" +
-        /* 199 */ "2 INNERN RINNEN;" +
-        /* 200 */ "2 ALBINO ALBION;" +
-        /* 201 */ "2 SIEGEN EIGENS GENIES;" +
-        /* 202 */ "2 LENKEN ENKELN NELKEN;" +
-        /* 203 */ "2 RAHMEN MAHNER;" +
-        /* 204 */ "2 SERVER REVERS;" +
-        /* 205 */ "2 AGIERT ARTIGE;" +
-        /* 206 */ "2 KRÖTEN KRÖNTE;" +
-        /* 207 */ "2 BRATEN TRABEN;" +
-        /* 208 */ "2 KRISEN SKIERN;" +
-        /* 209 */ "2 HERZEN ZEHNER ZEHREN;" +
-        /* 210 */ "2 SPHÄRE SPÄHER;" +
-        /* 211 */ "2 MEILEN LEIMEN;" +
-        /* 212 */ "2 NIPPES SIPPEN;" +
-        /* 213 */ "2 BUNTES STUBEN;" +
-        /* 214 */ "2 LEIDEN DIELEN;" +
-        /* 215 */ "2 TALENT LATENT LATTEN;" +
-        /* 216 */ "2 BRIEFE FIEBER BERIEF;" +
-        /* 217 */ "2 MÜNDEN DÜNNEM;" +
-        /* 218 */ "2 JAGDEN JAGEND;" +
-        /* 219 */ "2 LIEBES LEIBES;" +
-        /* 220 */ "2 REGION ORGIEN;" +
-        /* 221 */ "2 KRANKE KRAKEN;" +
-        /* 222 */ "2 LIEBTE BEEILT;" +
-        /* 223 */ "2 RUINEN UNREIN;" +
-        /* 224 */ "2 SELTEN NESTLE STELEN;" +
-        /* 225 */ "2 BLAUEN LAUBEN;" +
-        /* 226 */ "2 BLASEN SALBEN;" +
-        /* 227 */ "2 ERFOLG GOLFER FOLGER;" +
-        /* 228 */ "2 MEDIEN DEINEM MEIDEN;" +
-        /* 229 */ "2 TOLLER TROLLE ROLLTE;" +
-        /* 230 */ "2 HUNGER EHRUNG;" +
-        /* 231 */ "2 WASCHE WACHSE;" +
-        /* 232 */ "2 MARSCH RAMSCH;" +
+        /* 182 */ "1 BESUCH BUCHES;" +
+        /* 183 */ "1 KATZEN AKZENT;" +
+        /* 184 */ "1 ZIELEN ZEILEN EINZEL;" +
+        /* 185 */ "1 DIREKT KREDIT;" +
+        /* 186 */ "1 DUNKEL DUNKLE;" +
+        /* 187 */ "1 SEGELN ENGELS;" +
+        /* 188 */ "1 SEITEN STEINE;" +
+        /* 189 */ "1 TREIBT BITTER;" +
+        /* 190 */ "2 SLOGAN SOLANG;" +
+        /* 191 */ "2 LENKEN ENKELN NELKEN;" +
+        /* 192 */ "2 BANKEN KNABEN;" +
+        /* 193 */ "2 BRATEN TRABEN;" +
+        /* 194 */ "2 PLANET PLANTE;" +
+        /* 195 */ "2 KARTON KONTRA KANTOR;" +
+        /* 196 */ "2 DROHEN DROHNE HORDEN;" +
+        /* 197 */ "2 KOCHEN HOCKEN;" +
+        /* 198 */ "2 KUGELN KLUGEN;" +
+        /* 199 */ "2 LEIDER LIEDER DERLEI;" +
+        /* 200 */ "2 GENRES REGENS;" +
+        /* 201 */ "2 HERZEN ZEHNER ZEHREN;" +
+        /* 202 */ "2 KLEBEN KNEBEL;" +
+        /* 203 */ "2 SPHÄRE SPÄHER;" +
+        /* 204 */ "2 KEINEM KEIMEN KIEMEN;" +
+        /* 205 */ "2 NIPPES SIPPEN;" +
+        /* 206 */ "2 BUNTES STUBEN;" +
+        /* 207 */ "2 ANDERE ANREDE;" +
+        /* 208 */ "2 SIEBTE BESTIE;" +
+        /* 209 */ "2 TALENT LATENT LATTEN;" +
+        /* 210 */ "2 ANDERN ANDREN;" +
+        /* 211 */ "2 STARKE SKATER KATERS;" +
+        /* 212 */ "2 ERLASS LASERS RASSEL;" +
+        /* 213 */ "2 BRIEFE FIEBER BERIEF;" +
+        /* 214 */ "2 BLONDE LOBEND;" +
+        /* 215 */ "2 HINTER HIRTEN;" +
+        /* 216 */ "2 TRÜBEN BRÜTEN;" +
+        /* 217 */ "2 REGION ORGIEN;" +
+        /* 218 */ "2 PERSON SPOREN;" +
+        /* 219 */ "2 LEISER SEILER;" +
+        /* 220 */ "2 HALTET ATHLET;" +
+        /* 221 */ "2 PARKEN KAPERN PRANKE;" +
+        /* 222 */ "2 SCHAFE FACHES;" +
+        /* 223 */ "2 SELTEN NESTLE STELEN;" +
+        /* 224 */ "2 LANDET DENTAL TADELN;" +
+        /* 225 */ "2 LACHTE ACHTEL CHALET;" +
+        /* 226 */ "2 ERFOLG GOLFER FOLGER;" +
+        /* 227 */ "2 LANDES LADENS;" +
+        /* 228 */ "2 TOLLER TROLLE ROLLTE;" +
+        /* 229 */ "2 ASPEKT PAKTES PAKETS;" +
+        /* 230 */ "2 TASCHE SACHTE ACHTES;" +
+        /* 231 */ "2 STARRE RASTER ARREST;" +
+        /* 232 */ "2 WASCHE WACHSE;" +
         /* 233 */ "2 DÜNGER GRÜNDE RÜGEND;" +
-        /* 234 */ "2 SCHULE LUCHSE;" +
-        /* 235 */ "2 WEIZEN ZWEIEN;" +
-        /* 236 */ "3 BAUERN BRAUNE RAUBEN BRAUEN URBANE;" +
-        /* 237 */ "3 REGNET REGENT REGTEN GERTEN;" +
-        /* 238 */ "3 KISTEN INSEKT STINKE KNIEST;" +
-        /* 239 */ "3 GREIFE FEIGER GEIFER;" +
-        /* 240 */ "3 RAUMES MAUSER SAUREM;" +
-        /* 241 */ "3 SAUBER BRAUSE BAUERS RAUBES;" +
-        /* 242 */ "3 SUCHTE SCHEUT TUSCHE TUCHES;" +
-        /* 243 */ "3 BASTEL BASTLE SALBTE;" +
-        /* 244 */ "3 LEISEN SEILEN SENILE ESELIN;" +
-        /* 245 */ "3 SCHALE LASCHE ACHSEL LACHSE;" +
-        /* 246 */ "3 MATTES ATMEST SATTEM;" +
-        /* 247 */ "3 BALKEN BLANKE KABELN KALBEN;" +
-        /* 248 */ "3 BISTRO OBRIST ORBITS;" +
+        /* 234 */ "2 TORTEN ROTTEN;" +
+        /* 235 */ "2 MARSCH RAMSCH;" +
+        /* 236 */ "3 REGNET REGENT REGTEN GERTEN;" +
+        /* 237 */ "3 KISTEN INSEKT STINKE KNIEST;" +
+        /* 238 */ "3 ANDERS ANDRES RASEND RANDES SARDEN;" +
+        /* 239 */ "3 GESTEN ENGSTE STEGEN SEGNET GENEST;" +
+        /* 240 */ "3 SAUBER BRAUSE BAUERS RAUBES;" +
+        /* 241 */ "3 SUCHTE SCHEUT TUSCHE TUCHES;" +
+        /* 242 */ "3 RENTEN ERNTEN TRENNE ENTERN;" +
+        /* 243 */ "3 EIGNET NEIGTE GEEINT TEIGEN;" +
+        /* 244 */ "3 DIESEN DEINES SEIDEN SIEDEN SEIEND NEIDES;" +
+        /* 245 */ "3 LEISTE STEILE TEILES STIELE EITLES SEILTE;" +
+        /* 246 */ "3 SCHALE LASCHE ACHSEL LACHSE;" +
+        /* 247 */ "3 SEINER REISEN RIESEN SERIEN REINES SIRENE EISERN EINSER;" +
+        /* 248 */ "3 TIEREN REITEN RIETEN EITERN INERTE;" +
         /* 249 */ "3 BIETER BEREIT BERIET BREITE TRIEBE TREIBE RIEBET BRIETE REIBET;" +
-        /* 250 */ "1 FÜHREN FRÜHEN;" +
+        /* 250 */ "1 MACHEN MANCHE;" +
         /* 251 */ "1 KRÄHET KRÄHTE;" +
-        /* 252 */ "1 FEHLER HELFER;" +
-        /* 253 */ "1 TAFELN FALTEN;" +
-        /* 254 */ "1 MEINTE MIETEN;" +
-        /* 255 */ "1 EBENDA ABENDE;" +
-        /* 256 */ "1 ERHALT HALTER;" +
-        /* 257 */ "2 RANGER ERRANG;" +
-        /* 258 */ "2 BALKON BLANKO;" +
-        /* 259 */ "2 BESTER STERBE STREBE;" +
-        /* 260 */ "2 UNSERM MENSUR UNSREM;" +
-        /* 261 */ "2 ERWERB WERBER;" +
-        /* 262 */ "2 RUNDER RUDERN;" +
-        /* 263 */ "2 HETZEN ZEHNTE;" +
-        /* 264 */ "2 GRANIT RATING;" +
-        /* 265 */ "2 TITELS LISTET TEILST;" +
-        /* 266 */ "2 NANNTE TANNEN;" +
-        /* 267 */ "2 KARREN KNARRE;" +
-        /* 268 */ "2 SETZEN NETZES;" +
-        /* 269 */ "2 ESPRIT PREIST PRIEST;" +
-        /* 270 */ "2 HORTEN THRONE;" +
-        /* 271 */ "2 GRAUEN GAUNER;" +
-        /* 272 */ "2 WETTER WERTET;" +
-        /* 273 */ "2 STORCH SCHROT;" +
-        /* 274 */ "2 REGELT ERLEGT;" +
-        /* 275 */ "2 RANGES GRASEN ANGERS;" +
-        /* 276 */ "2 VERSUS SERVUS;" +
-        /* 277 */ "2 KAISER KARIES;" +
-        /* 278 */ "2 GESANG GANGES;" +
-        /* 279 */ "2 HÖHERE ERHÖHE;" +
-        /* 280 */ "2 ERDGAS GRADES;" +
-        /* 281 */ "2 TASTEN SATTEN;" +
-        /* 282 */ "2 GEBURT BETRUG ERBGUT;" +
-        /* 283 */ "2 STAUNE STAUEN;" +
-        /* 284 */ "2 DREHEN HERDEN;" +
-        /* 285 */ "2 SCHONE OCHSEN;" +
-        /* 286 */ "2 RECHNE RECHEN;" +
-        /* 287 */ "2 SCHNEE ESCHEN ECHSEN;" +
-        /* 288 */ "2 ZIEHEN HEIZEN;" +
-        /* 289 */ "2 DÖRFER FÖRDER;" +
-        /* 290 */ "3 LEITER TEILER EREILT EITLER LEIERT;" +
-        /* 291 */ "3 MEINER REINEM RIEMEN REIMEN EIMERN;" +
+        /* 252 */ "1 UNTERM MUNTER;" +
+        /* 253 */ "1 GÄSTEN ÄNGSTE;" +
+        /* 254 */ "1 FEHLER HELFER;" +
+        /* 255 */ "1 WURDEN WUNDER;" +
+        /* 256 */ "1 HELFEN FEHLEN;" +
+        /* 257 */ "2 LIEBER LEIBER;" +
+        /* 258 */ "2 FAHREN HARFEN;" +
+        /* 259 */ "2 KRÖNEN KÖNNER;" +
+        /* 260 */ "2 BALKON BLANKO;" +
+        /* 261 */ "2 TRAUMA MATURA;" +
+        /* 262 */ "2 STREIT TRISTE;" +
+        /* 263 */ "2 ERZÄHL ZÄHLER;" +
+        /* 264 */ "2 SEINEM MEINES MIESEN;" +
+        /* 265 */ "2 KIFFEN KNIFFE;" +
+        /* 266 */ "2 SEINEN NIESEN EINSEN;" +
+        /* 267 */ "2 LAUFEN FAULEN;" +
+        /* 268 */ "2 MEDIAN MAIDEN;" +
+        /* 269 */ "2 NANNTE TANNEN;" +
+        /* 270 */ "2 LIBERO BOILER;" +
+        /* 271 */ "2 MÄUSEN SÄUMEN;" +
+        /* 272 */ "2 HORTEN THRONE;" +
+        /* 273 */ "2 GRAUEN GAUNER;" +
+        /* 274 */ "2 WETTER WERTET;" +
+        /* 275 */ "2 GROBEN BORGEN;" +
+        /* 276 */ "2 RANKEN ANKERN;" +
+        /* 277 */ "2 RINGES GRINSE;" +
+        /* 278 */ "2 KASTEN SKATEN;" +
+        /* 279 */ "2 RETTET TRETET;" +
+        /* 280 */ "2 STORCH SCHROT;" +
+        /* 281 */ "2 GANZEN ZANGEN;" +
+        /* 282 */ "2 KAISER KARIES;" +
+        /* 283 */ "2 LISTEN STILEN;" +
+        /* 284 */ "2 PLENUM LUMPEN;" +
+        /* 285 */ "2 GÜTERN TRÜGEN;" +
+        /* 286 */ "2 NORDEN DONNER ORDNEN DORNEN;" +
+        /* 287 */ "2 ERDGAS GRADES;" +
+        /* 288 */ "2 STAUNE STAUEN;" +
+        /* 289 */ "2 DREHEN HERDEN;" +
+        /* 290 */ "3 FAULES LAUFES FLAUES;" +
+        /* 291 */ "3 STÖRTE TRÖSTE RÖSTET;" +
         /* 292 */ "3 ZITTER RITZTE ZITTRE;" +
         /* 293 */ "3 FITTER TRIEFT FRITTE;" +
-        /* 294 */ "3 MAHLEN LAHMEN HALMEN;" +
-        /* 295 */ "3 SHORTS HORSTS STROHS;" +
-        /* 296 */ "3 KARTEN TANKER NEKTAR ANKERT KATERN;" +
-        /* 297 */ "3 TRAGEN GARTEN ANREGT TANGER RAGTEN GRATEN;" +
-        /* 298 */ "3 ERBAUT TAUBER TRAUBE RAUBTE BRAUTE;" +
+        /* 294 */ "3 RUPIEN PUNIER PURINE;" +
+        /* 295 */ "3 MAHLEN LAHMEN HALMEN;" +
+        /* 296 */ "3 SHORTS HORSTS STROHS;" +
+        /* 297 */ "3 TRAGEN GARTEN ANREGT RAGTEN GRATEN;" +
+        /* 298 */ "3 BRÜSTE BÜRSTE TRÜBES STÜRBE;" +
         /* 299 */ "3 TACKER RACKET ACKERT;" +
-        /* 300 */ "1 FRÜHER FÜHRER;" +
-        /* 301 */ "1 SANFTE FASTEN;" +
+        /* 300 */ "1 MARINE MANIER;" +
+        /* 301 */ "1 TAFELN FALTEN;" +
         /* 302 */ "1 SOLLTE TOLLES;" +
-        /* 303 */ "1 MANTEL MENTAL;" +
-        /* 304 */ "1 ARBEIT BEIRAT;" +
-        /* 305 */ "1 FRAGEN GRAFEN;" +
-        /* 306 */ "1 HEILEN LEIHEN;" +
-        /* 307 */ "1 STEIGT STETIG;" +
-        /* 308 */ "1 ÄRZTEN TÄNZER;" +
-        /* 309 */ "1 GEHABT ABGEHT;" +
-        /* 310 */ "1 FRAUEN ANRUFE;" +
+        /* 303 */ "1 ARBEIT BEIRAT;" +
+        /* 304 */ "1 FURCHT FRUCHT;" +
+        /* 305 */ "1 BRÜDER DRÜBER;" +
+        /* 306 */ "1 RECHTE ECHTER;" +
+        /* 307 */ "1 BILDEN BLINDE;" +
+        /* 308 */ "1 FEIERT TIEFER;" +
+        /* 309 */ "1 BELEGT GELEBT;" +
+        /* 310 */ "1 FALSCH SCHLAF;" +
         /* 311 */ "1 BAUTEN TAUBEN;" +
-        /* 312 */ "1 HANDEL HANDLE;" +
-        /* 313 */ "1 BEINEN BIENEN;" +
-        /* 314 */ "1 LETZTE ZETTEL;" +
-        /* 315 */ "1 KÜNSTE KÜSTEN;" +
+        /* 312 */ "1 TRÄGER ÄRGERT;" +
+        /* 313 */ "1 LETZTE ZETTEL;" +
+        /* 314 */ "1 LEITET TEILTE;" +
+        /* 315 */ "1 PARTEI PARTIE;" +
         /* 316 */ "1 SONDER ORDENS;" +
-        /* 317 */ "1 BANNER NARBEN;" +
-        /* 318 */ "1 NAMENS MANNES;" +
-        /* 319 */ "1 STRICH CHRIST;" +
-        /* 320 */ "1 ZIELEN ZEILEN EINZEL;" +
+        /* 317 */ "1 TRATEN RATTEN;" +
+        /* 318 */ "1 WARTEN WARNTE;" +
+        /* 319 */ "1 GEFIEL FLIEGE;" +
+        /* 320 */ "1 NAMENS MANNES;" +
         /* 321 */ "1 MAHNEN NAHMEN;" +
-        /* 322 */ "1 ELTERN LERNTE;" +
-        /* 323 */ "1 CHARME MACHER;" +
-        /* 324 */ "1 SEGELN ENGELS;" +
-        /* 325 */ "1 SEITEN STEINE;" +
-        /* 326 */ "1 TOUREN ROUTEN;" +
-        /* 327 */ "1 SPALTE STAPEL;" +
-        /* 328 */ "2 MACHST MATSCH;" +
-        /* 329 */ "2 LEICHT LICHTE;" +
-        /* 330 */ "2 FROSCH FORSCH SCHORF;" +
-        /* 331 */ "2 TRICKS STRICK;" +
-        /* 332 */ "2 GEWEBE BEWEGE;" +
-        /* 333 */ "2 TRÄUME RÄUMTE;" +
-        /* 334 */ "2 NÄHERN NÄHREN;" +
-        /* 335 */ "2 KUMMER KRUMME;" +
-        /* 336 */ "2 HEROLD HOLDER;" +
-        /* 337 */ "2 FEINES FIESEN SEIFEN;" +
-        /* 338 */ "2 SCHADE DACHES DACHSE;" +
-        /* 339 */ "2 GEHIRN HERING;" +
-        /* 340 */ "2 RANNTE TARNEN;" +
-        /* 341 */ "2 STRING GRINST;" +
-        /* 342 */ "2 KEHREN HENKER;" +
-        /* 343 */ "2 GELBEN BENGEL;" +
-        /* 344 */ "2 GELANG GALGEN;" +
-        /* 345 */ "2 BUTLER TRUBEL;" +
-        /* 346 */ "2 HEIKEL HEIKLE;" +
+        /* 322 */ "1 EINZUG ZEUGIN;" +
+        /* 323 */ "1 ELTERN LERNTE;" +
+        /* 324 */ "1 GELTEN LEGTEN;" +
+        /* 325 */ "1 CHARME MACHER;" +
+        /* 326 */ "1 FERTIG GREIFT;" +
+        /* 327 */ "1 WEISEN WIESEN;" +
+        /* 328 */ "2 GARDEN GRADEN;" +
+        /* 329 */ "2 RIESIG REISIG;" +
+        /* 330 */ "2 RECHNE RECHEN;" +
+        /* 331 */ "2 INFEKT KNEIFT;" +
+        /* 332 */ "2 MUSTER TURMES;" +
+        /* 333 */ "2 MACHST MATSCH;" +
+        /* 334 */ "2 SPRICH PIRSCH;" +
+        /* 335 */ "2 KÄLTER KLÄRTE;" +
+        /* 336 */ "2 SICHEL SCHLEI;" +
+        /* 337 */ "2 HENKEL KEHLEN;" +
+        /* 338 */ "2 WINTER WIRTEN;" +
+        /* 339 */ "2 GEHALT HAGELT;" +
+        /* 340 */ "2 KAPSEL KLAPSE;" +
+        /* 341 */ "2 KRIPPE KIPPER;" +
+        /* 342 */ "2 NÄHERN NÄHREN;" +
+        /* 343 */ "2 HEROLD HOLDER;" +
+        /* 344 */ "2 GEHIRN HERING;" +
+        /* 345 */ "2 ABSAGE ABGASE;" +
+        /* 346 */ "2 FAIREN ANRIEF;" +
         /* 347 */ "2 BUTTER BUTTRE;" +
-        /* 348 */ "2 HOCKER KOCHER;" +
-        /* 349 */ "2 SERBEN ERBSEN;" +
-        /* 350 */ "2 SCHALT LACHST;" +
-        /* 351 */ "2 WERBEN WEBERN;" +
-        /* 352 */ "2 UNREIF UNFREI FURIEN;" +
-        /* 353 */ "2 SATTEL LASTET;" +
-        /* 354 */ "2 ABENDS BANDES;" +
-        /* 355 */ "2 RASSEN NASSER;" +
-        /* 356 */ "2 ROMANE AROMEN;" +
-        /* 357 */ "2 REICHE RIECHE;" +
-        /* 358 */ "2 TITELN LITTEN;" +
-        /* 359 */ "2 RECHTS SCHERT;" +
-        /* 360 */ "2 SÜNDEN DÜNNES;" +
+        /* 348 */ "2 TIEFES STEIFE;" +
+        /* 349 */ "2 STRING GRINST;" +
+        /* 350 */ "2 EKELIG EKLIGE;" +
+        /* 351 */ "2 KURDEN KRUDEN;" +
+        /* 352 */ "2 BAHNTE ANHEBT;" +
+        /* 353 */ "2 TRUHEN RUHTEN;" +
+        /* 354 */ "2 GELANG GALGEN;" +
+        /* 355 */ "2 BUTLER TRUBEL;" +
+        /* 356 */ "2 SIEGER GREISE;" +
+        /* 357 */ "2 BEWEGT GEWEBT;" +
+        /* 358 */ "2 HOCKER KOCHER;" +
+        /* 359 */ "2 SCHALT LACHST;" +
+        /* 360 */ "2 WERBEN WEBERN;" +
         /* 361 */ "2 DRUSEN RUNDES;" +
         /* 362 */ "2 WÄCHST WÄSCHT;" +
-        /* 363 */ "2 BECHER BRECHE;" +
-        /* 364 */ "2 FIELEN LIEFEN FEILEN;" +
-        /* 365 */ "2 ANTRAG GARANT;" +
-        /* 366 */ "2 LANGER LAGERN ANGLER;" +
-        /* 367 */ "2 KENNER KERNEN;" +
-        /* 368 */ "2 SPERRE PERSER;" +
-        /* 369 */ "2 AKTEUR AKUTER;" +
-        /* 370 */ "2 HÜGELN GLÜHEN;" +
-        /* 371 */ "2 BÜCHER BRÜCHE;" +
-        /* 372 */ "2 WILDEN WINDEL;" +
-        /* 373 */ "2 EINMAL MAILEN;" +
-        /* 374 */ "2 LAGUNE LAUGEN LEGUAN;" +
-        /* 375 */ "2 SEKTEN SENKTE;" +
-        /* 376 */ "2 TICKEN NICKTE;" +
-        /* 377 */ "2 ALTERN TALERN;" +
-        /* 378 */ "2 PODEST DEPOTS DESPOT;" +
-        /* 379 */ "2 LEICHE EICHEL;" +
-        /* 380 */ "2 RÄDERN RÄNDER;" +
-        /* 381 */ "2 LAUTER URALTE LAUERT;" +
-        /* 382 */ "2 LAGERS GLASER;" +
-        /* 383 */ "2 BEIDEN DIEBEN;" +
-        /* 384 */ "2 GOLDEN GONDEL;" +
-        /* 385 */ "2 LEBEND BLENDE;" +
-        /* 386 */ "2 TRAUST STATUR;" +
-        /* 387 */ "2 NÄCHTE ÄCHTEN;" +
-        /* 388 */ "2 ALBERT LABERT;" +
-        /* 389 */ "2 LENKER KERNEL KERLEN;" +
-        /* 390 */ "2 ORDNER ORDERN;" +
-        /* 391 */ "2 FOHLEN FLOHEN;" +
-        /* 392 */ "2 FUTSCH SCHUFT;" +
-        /* 393 */ "2 REVIER VIERER;" +
+        /* 363 */ "2 UNREIF UNFREI FURIEN;" +
+        /* 364 */ "2 SATTEL LASTET;" +
+        /* 365 */ "2 BOMBEN MOBBEN;" +
+        /* 366 */ "2 MARKEN KRAMEN;" +
+        /* 367 */ "2 PATZER TRAPEZ;" +
+        /* 368 */ "2 ASBEST STABES;" +
+        /* 369 */ "2 ABENDS BANDES;" +
+        /* 370 */ "2 RASSEN NASSER;" +
+        /* 371 */ "2 MONATE ATOMEN;" +
+        /* 372 */ "2 MEHREN NEHMER;" +
+        /* 373 */ "2 TEMPUS SEPTUM;" +
+        /* 374 */ "2 GELENK KEGELN;" +
+        /* 375 */ "2 BEEREN EBENER;" +
+        /* 376 */ "2 ZIERTE REIZTE;" +
+        /* 377 */ "2 SÜNDEN DÜNNES;" +
+        /* 378 */ "2 DISPUT STUPID;" +
+        /* 379 */ "2 GRAUES SAUGER;" +
+        /* 380 */ "2 STREIK KREIST;" +
+        /* 381 */ "2 GIEBEL EIGELB;" +
+        /* 382 */ "2 SPERRE PERSER;" +
+        /* 383 */ "2 WENDEL WEDELN;" +
+        /* 384 */ "2 HÜGELN GLÜHEN;" +
+        /* 385 */ "2 BÜCHER BRÜCHE;" +
+        /* 386 */ "2 HOLTEN LOHNTE;" +
+        /* 387 */ "2 EINMAL MAILEN;" +
+        /* 388 */ "2 LEBENS SELBEN LESBEN;" +
+        /* 389 */ "2 SEKTEN SENKTE;" +
+        /* 390 */ "2 TICKEN NICKTE;" +
+        /* 391 */ "2 ALTERN TALERN;" +
+        /* 392 */ "2 RIVALE VIRALE;" +
+        /* 393 */ "2 KRAGEN KARGEN;" +
         /* 394 */ "2 SPRAYT PARTYS;" +
-        /* 395 */ "2 LENKTE KELTEN;" +
-        /* 396 */ "2 BEGANN BANGEN;" +
-        /* 397 */ "2 ANHIEB BEINAH;" +
-        /* 398 */ "2 REZEPT ZEPTER;" +
-        /* 399 */ "2 SLOGAN SOLANG;" +
-        /* 400 */ "2 METHAN MAHNTE;" +
+        /* 395 */ "2 LEICHE EICHEL;" +
+        /* 396 */ "2 RÄDERN RÄNDER;" +
+        /* 397 */ "2 TESTER STETER;" +
+        /* 398 */ "2 LEBEND BLENDE;" +
+        /* 399 */ "2 TRAUST STATUR;" +
+        /* 400 */ "2 TENNIS NISTEN;" +
         /* 401 */ "2 STUHLE HEULST;" +
         /* 402 */ "2 STÜHLE HÜSTLE;" +
-        /* 403 */ "2 TÜRKEN KÜRTEN;" +
-        /* 404 */ "2 MAUERN MAUREN;" +
-        /* 405 */ "2 BANKEN KNABEN;" +
-        /* 406 */ "2 REISTE TIERES;" +
-        /* 407 */ "2 WABERN WARBEN;" +
-        /* 408 */ "2 ERWIES WEISER;" +
-        /* 409 */ "2 PLANET PLANTE;" +
-        /* 410 */ "2 KARTON KONTRA KANTOR;" +
-        /* 411 */ "2 DROHEN DROHNE HORDEN;" +
-        /* 412 */ "2 FREUTE FEUERT;" +
-        /* 413 */ "2 KOCHEN HOCKEN;" +
-        /* 414 */ "2 KUGELN KLUGEN;" +
-        /* 415 */ "2 LEIDER LIEDER DERLEI;" +
-        /* 416 */ "2 GENRES REGENS;" +
-        /* 417 */ "2 KLEBEN KNEBEL;" +
-        /* 418 */ "2 STANDE SANDTE;" +
-        /* 419 */ "2 KEINEM KEIMEN KIEMEN;" +
-        /* 420 */ "2 BEWEIS BEWIES;" +
-        /* 421 */ "2 ANDERE ANREDE;" +
+        /* 403 */ "2 GENIAL AGILEN;" +
+        /* 404 */ "2 WENIGE EWIGEN WIEGEN;" +
+        /* 405 */ "2 HÄNGEN GÄHNEN;" +
+        /* 406 */ "2 BEIDER BIEDER;" +
+        /* 407 */ "2 INNERN RINNEN;" +
+        /* 408 */ "2 ALBINO ALBION;" +
+        /* 409 */ "2 FOHLEN FLOHEN;" +
+        /* 410 */ "2 REVIER VIERER;" +
+        /* 411 */ "2 LENKTE KELTEN;" +
+        /* 412 */ "2 REZEPT ZEPTER;" +
+        /* 413 */ "2 RAHMEN MAHNER;" +
+        /* 414 */ "2 TÜRKEN KÜRTEN;" +
+        /* 415 */ "2 SERVER REVERS;" +
+        /* 416 */ "2 MAUERN MAUREN;" +
+        /* 417 */ "2 AGIERT ARTIGE;" +
+        /* 418 */ "2 KRÖTEN KRÖNTE;" +
+        /* 419 */ "2 REISTE TIERES;" +
+        /* 420 */ "2 WABERN WARBEN;" +
+        /* 421 */ "2 ERWIES WEISER;" +
         /* 422 */ "2 WACHST WASCHT;" +
-        /* 423 */ "2 SIEBTE BESTIE;" +
-        /* 424 */ "2 FREUEN FEUERN;" +
-        /* 425 */ "2 ANDERN ANDREN;" +
-        /* 426 */ "2 STARKE SKATER KATERS;" +
-        /* 427 */ "2 ERLASS LASERS RASSEL;" +
-        /* 428 */ "2 BLONDE LOBEND;" +
-        /* 429 */ "2 RENNEN NENNER;" +
-        /* 430 */ "2 HINTER HIRTEN;" +
-        /* 431 */ "2 PERSON SPOREN;" +
-        /* 432 */ "2 LEISER SEILER;" +
-        /* 433 */ "2 HALTET ATHLET;" +
+        /* 423 */ "2 FREUTE FEUERT;" +
+        /* 424 */ "2 KRISEN SKIERN;" +
+        /* 425 */ "2 STANDE SANDTE;" +
+        /* 426 */ "2 BEWEIS BEWIES;" +
+        /* 427 */ "2 MEILEN LEIMEN;" +
+        /* 428 */ "2 FREUEN FEUERN;" +
+        /* 429 */ "2 LEIDEN DIELEN;" +
+        /* 430 */ "2 MÜNDEN DÜNNEM;" +
+        /* 431 */ "2 JAGDEN JAGEND;" +
+        /* 432 */ "2 LIEBES LEIBES;" +
+        /* 433 */ "2 RENNEN NENNER;" +
         /* 434 */ "2 GRUBEN BURGEN;" +
         /* 435 */ "2 GRÜBEN BÜRGEN;" +
         /* 436 */ "2 GRUNDE ERDUNG;" +
-        /* 437 */ "2 WESSEN WESENS;" +
-        /* 438 */ "2 PARKEN KAPERN PRANKE;" +
-        /* 439 */ "2 SCHAFE FACHES;" +
+        /* 437 */ "2 KRANKE KRAKEN;" +
+        /* 438 */ "2 LIEBTE BEEILT;" +
+        /* 439 */ "2 WESSEN WESENS;" +
         /* 440 */ "2 KNAPPE KAPPEN;" +
-        /* 441 */ "2 LANDET DENTAL TADELN;" +
-        /* 442 */ "2 LACHTE ACHTEL CHALET;" +
+        /* 441 */ "2 RUINEN UNREIN;" +
+        /* 442 */ "2 BLAUEN LAUBEN;" +
         /* 443 */ "2 BLEIBE BLIEBE;" +
-        /* 444 */ "2 ALBERN LABERN;" +
-        /* 445 */ "2 LANDES LADENS;" +
+        /* 444 */ "2 BLASEN SALBEN;" +
+        /* 445 */ "2 ALBERN LABERN;" +
         /* 446 */ "2 RADELN ADLERN;" +
         /* 447 */ "2 SCHEMA MASCHE;" +
-        /* 448 */ "2 ASPEKT PAKTES PAKETS;" +
-        /* 449 */ "2 TEURER TREUER;" +
-        /* 450 */ "2 RETTER TRETER;" +
-        /* 451 */ "2 SCHECK CHECKS;" +
-        /* 452 */ "2 TASCHE SACHTE ACHTES;" +
-        /* 453 */ "2 STARRE RASTER ARREST;" +
-        /* 454 */ "2 MEINEN MIENEN;" +
-        /* 455 */ "2 WEITEN WEINTE;" +
-        /* 456 */ "2 GEEHRT ERGEHT;" +
-        /* 457 */ "2 FARBEN FERNAB;" +
-        /* 458 */ "2 TORTEN ROTTEN;" +
-        /* 459 */ "2 REIZEN ZIEREN;" +
+        /* 448 */ "2 MEDIEN DEINEM MEIDEN;" +
+        /* 449 */ "2 HUNGER EHRUNG;" +
+        /* 450 */ "2 TEURER TREUER;" +
+        /* 451 */ "2 RETTER TRETER;" +
+        /* 452 */ "2 SCHECK CHECKS;" +
+        /* 453 */ "2 MEINEN MIENEN;" +
+        /* 454 */ "2 WEITEN WEINTE;" +
+        /* 455 */ "2 GEEHRT ERGEHT;" +
+        /* 456 */ "2 FARBEN FERNAB;" +
+        /* 457 */ "2 REIZEN ZIEREN;" +
+        /* 458 */ "2 ROUTER RETOUR;" +
+        /* 459 */ "2 WEIZEN ZWEIEN;" +
         /* 460 */ "3 ANTRAT RATTAN TARTAN;" +
         /* 461 */ "3 GERÄTS ÄRGSTE TRÄGES;" +
         /* 462 */ "3 TRÜBTE BRÜTET TRÜBET;" +
         /* 463 */ "3 LAUTEM TAUMEL MAULTE;" +
-        /* 464 */ "3 OSTERN SORTEN ROSTEN TENSOR TENORS;" +
-        /* 465 */ "3 BETONT TOBTEN ENTBOT;" +
+        /* 464 */ "3 BETONT TOBTEN ENTBOT;" +
+        /* 465 */ "3 FINALE ANLIEF ANFIEL;" +
         /* 466 */ "3 ANLEGE ANGELE NAGELE;" +
         /* 467 */ "3 SOLARE REALOS ORALES;" +
         /* 468 */ "3 OBIGEN BIOGEN EINBOG;" +
-        /* 469 */ "3 KLEINE KEILEN KIELEN;" +
-        /* 470 */ "3 STIEHL HEILST LEIHST;" +
-        /* 471 */ "3 SPARTE PATRES PATERS;" +
-        /* 472 */ "3 MASSEN NASSEM SAMENS;" +
-        /* 473 */ "3 SIEGEL GEISEL GLEISE SELIGE SIEGLE;" +
-        /* 474 */ "3 ERSTEN STERNE ERNSTE TRESEN RESTEN NESTER TRENSE;" +
-        /* 475 */ "3 TRETEN RETTEN NETTER ERNTET ENTERT;" +
-        /* 476 */ "3 GALTEN ANLEGT NAGELT ANGELT LANGTE;" +
-        /* 477 */ "3 SPATEN PASTEN TAPSEN;" +
-        /* 478 */ "3 LAUERN NEURAL LUNARE;" +
-        /* 479 */ "3 TERZEN ZETERN REZENT;" +
-        /* 480 */ "3 STEUER TEURES TREUES STREUE;" +
-        /* 481 */ "3 EIGNER REIGEN GEIERN GIEREN RIEGEN;" +
-        /* 482 */ "3 SERMON MOSERN MORSEN;" +
-        /* 483 */ "3 BELÜGT BÜGELT GEBLÜT;" +
-        /* 484 */ "3 DIESEL SEIDEL LIEDES LEIDES SIEDLE;" +
-        /* 485 */ "3 RUMMEL MURMEL MURMLE;" +
-        /* 486 */ "3 ANDERS ANDRES RASEND RANDES SARDEN;" +
-        /* 487 */ "3 GESTEN ENGSTE STEGEN SEGNET GENEST;" +
+        /* 469 */ "3 SIEGTE STEIGE STIEGE TEIGES;" +
+        /* 470 */ "3 KLEINE KEILEN KIELEN;" +
+        /* 471 */ "3 STIEHL HEILST LEIHST;" +
+        /* 472 */ "3 SPARTE PATRES PATERS;" +
+        /* 473 */ "3 MASSEN NASSEM SAMENS;" +
+        /* 474 */ "3 STARTE RASTET TASTER SATTER;" +
+        /* 475 */ "3 UNIKAT TUNIKA NAUTIK;" +
+        /* 476 */ "3 HETZER ZEHRTE HERZTE;" +
+        /* 477 */ "3 ERSATZ ARZTES ZARTES ZASTER;" +
+        /* 478 */ "3 SPATEN PASTEN TAPSEN;" +
+        /* 479 */ "3 LAUERN NEURAL LUNARE;" +
+        /* 480 */ "3 TERZEN ZETERN REZENT;" +
+        /* 481 */ "3 STREBT STERBT BRETTS;" +
+        /* 482 */ "3 RELIEF LIEFER ERLIEF;" +
+        /* 483 */ "3 TRAUEN RAUTEN RAUNTE;" +
+        /* 484 */ "3 SERMON MOSERN MORSEN;" +
+        /* 485 */ "3 BELÜGT BÜGELT GEBLÜT;" +
+        /* 486 */ "3 RUMMEL MURMEL MURMLE;" +
+        /* 487 */ "3 GREIFE FEIGER GEIFER;" +
         /* 488 */ "3 AKTION TONIKA KATION;" +
-        /* 489 */ "3 RENTEN ERNTEN TRENNE ENTERN;" +
+        /* 489 */ "3 RAUMES MAUSER SAUREM;" +
         /* 490 */ "3 AKUTEN KANUTE TUKANE;" +
-        /* 491 */ "3 TEILEN LEITEN ELITEN EILTEN EITLEN;" +
+        /* 491 */ "3 BASTEL BASTLE SALBTE;" +
         /* 492 */ "3 ALTERS LASTER LESART TALERS;" +
-        /* 493 */ "3 DEINER NIEDER DIENER DREIEN NEIDER IRDENE;" +
-        /* 494 */ "3 LEISTE STEILE TEILES STIELE EITLES SEILTE;" +
-        /* 495 */ "3 SEINER REISEN RIESEN SERIEN REINES SIRENE EISERN EINSER;" +
-        /* 496 */ "3 SCHAUT TAUSCH AUTSCH TSCHAU;" +
-        /* 497 */ "3 TIEREN REITEN RIETEN EITERN INERTE;" +
-        /* 498 */ "3 FAIBLE ABLIEF ABFIEL;" +
+        /* 493 */ "3 LEISEN SEILEN SENILE ESELIN;" +
+        /* 494 */ "3 SCHAUT TAUSCH AUTSCH TSCHAU;" +
+        /* 495 */ "3 MATTES ATMEST SATTEM;" +
+        /* 496 */ "3 FAIBLE ABLIEF ABFIEL;" +
+        /* 497 */ "3 BALKEN BLANKE KABELN KALBEN;" +
+        /* 498 */ "3 BISTRO OBRIST ORBITS;" +
         /* 499 */ "3 LIEFST LIFTES FISTEL FEILST FIELST FILETS;";
 
     /// <summary>Levels of AL pack 7, one line per level (index in the comment).</summary>
@@ -970,55 +970,55 @@ public static partial class LevelsParameters
         /*   4 */ "1 PFORTEN TROPFEN;" +
         /*   5 */ "1 VIERTER VERRIET;" +
         /*   6 */ "1 ÖRTLICH RÖTLICH;" +
-        /*   7 */ "1 ABGEBEN BEGABEN;" +
-        /*   8 */ "1 EIGENEM GEMEINE;" +
-        /*   9 */ "1 ERTRÄGE ÄRGERTE;" +
-        /*  10 */ "1 LEICHTE ETLICHE;" +
-        /*  11 */ "1 BETRÜGT GETRÜBT;" +
-        /*  12 */ "1 WENIGEN GEWINNE;" +
-        /*  13 */ "2 REICHER RIECHER;" +
-        /*  14 */ "2 EIGNETE GEEINTE;" +
-        /*  15 */ "2 UMSTIEG MUTIGES;" +
-        /*  16 */ "2 BETONTE BENOTET;" +
-        /*  17 */ "2 KELLNER KELLERN;" +
+        /*   7 */ "1 SCHRIEB SCHREIB;" +
+        /*   8 */ "1 ABGEBEN BEGABEN;" +
+        /*   9 */ "1 EIGENEM GEMEINE;" +
+        /*  10 */ "1 ERTRÄGE ÄRGERTE;" +
+        /*  11 */ "1 GENIALE EINLAGE;" +
+        /*  12 */ "1 LEICHTE ETLICHE;" +
+        /*  13 */ "2 BRIEFEN FIEBERN;" +
+        /*  14 */ "2 UMSTIEG MUTIGES;" +
+        /*  15 */ "2 BETONTE BENOTET;" +
+        /*  16 */ "2 KELLNER KELLERN;" +
+        /*  17 */ "2 WUCHSEN WUNSCHE WUSCHEN;" +
         /*  18 */ "3 SICHERE REICHES SCHREIE SCHIERE;" +
         /*  19 */ "3 EINIGES EISIGEN SEINIGE;" +
-        /*  20 */ "1 PFOSTEN STOPFEN;" +
-        /*  21 */ "1 RATHAUS HAUSRAT;" +
-        /*  22 */ "2 WUCHSEN WUNSCHE WUSCHEN;" +
-        /*  23 */ "2 STRÄNGE ÄRGSTEN;" +
-        /*  24 */ "2 LAUFEND ENDLAUF;" +
-        /*  25 */ "2 MEISTEN SEMITEN;" +
-        /*  26 */ "2 ZEUGNIS EINZUGS;" +
+        /*  20 */ "1 BETRÜGT GETRÜBT;" +
+        /*  21 */ "1 WENIGEN GEWINNE;" +
+        /*  22 */ "2 STRÄNGE ÄRGSTEN;" +
+        /*  23 */ "2 LAUFEND ENDLAUF;" +
+        /*  24 */ "2 ZEUGNIS EINZUGS;" +
+        /*  25 */ "2 KÜMMERN KRÜMMEN;" +
+        /*  26 */ "2 MELANGE MANGELE;" +
         /*  27 */ "3 BRÜSTEN BÜRSTEN STÜRBEN;" +
         /*  28 */ "3 URSACHE SCHAUER RAUSCHE RAUCHES;" +
         /*  29 */ "3 SCHARTE ERSTACH RATSCHE ACHTERS;" +
-        /*  30 */ "1 MANCHES MASCHEN;" +
-        /*  31 */ "1 ABFAHRT HAFTBAR;" +
-        /*  32 */ "2 KÜMMERN KRÜMMEN;" +
-        /*  33 */ "2 MELANGE MANGELE;" +
-        /*  34 */ "2 FUCHTEL FLUCHTE FLEUCHT;" +
-        /*  35 */ "2 PROZENT PROTZEN;" +
-        /*  36 */ "2 GENIALE EINLAGE LINEAGE;" +
+        /*  30 */ "1 PFOSTEN STOPFEN;" +
+        /*  31 */ "1 RATHAUS HAUSRAT;" +
+        /*  32 */ "2 FUCHTEL FLUCHTE FLEUCHT;" +
+        /*  33 */ "2 PROZENT PROTZEN;" +
+        /*  34 */ "2 KRACHEN HACKERN;" +
+        /*  35 */ "2 TUMOREN MONTEUR;" +
+        /*  36 */ "2 PRALINE ALPINER;" +
         /*  37 */ "3 DELFINE FIDELEN FIEDELN;" +
         /*  38 */ "3 RIESIGE EISIGER REISIGE;" +
         /*  39 */ "3 OBERSTE ERBOSTE;" +
-        /*  40 */ "1 NEUTRAL URALTEN;" +
-        /*  41 */ "1 DANEBEN ABENDEN;" +
-        /*  42 */ "1 PATENTE TAPETEN;" +
+        /*  40 */ "1 MANCHES MASCHEN;" +
+        /*  41 */ "1 NEUTRAL URALTEN;" +
+        /*  42 */ "1 DANEBEN ABENDEN;" +
         /*  43 */ "1 FEHLERN HELFERN;" +
         /*  44 */ "1 MÜNSTER STÜRMEN;" +
-        /*  45 */ "2 TUMOREN MONTEUR;" +
-        /*  46 */ "2 PRALINE ALPINER;" +
-        /*  47 */ "2 GELEERT REGELTE ERLEGTE;" +
-        /*  48 */ "2 HOFBURG BURGHOF;" +
-        /*  49 */ "2 SOLIDEN NEIDLOS;" +
-        /*  50 */ "2 SCHLÄFT FÄLSCHT;" +
-        /*  51 */ "2 BEAMTEN BEATMEN;" +
-        /*  52 */ "2 PIRATEN PARTIEN PANIERT;" +
-        /*  53 */ "2 HENGSTE GESEHNT;" +
-        /*  54 */ "2 BASTELT BLATTES;" +
-        /*  55 */ "2 NÄHERER ERNÄHRE;" +
+        /*  45 */ "2 GELEERT REGELTE ERLEGTE;" +
+        /*  46 */ "2 HOFBURG BURGHOF;" +
+        /*  47 */ "2 SOLIDEN NEIDLOS;" +
+        /*  48 */ "2 SCHLÄFT FÄLSCHT;" +
+        /*  49 */ "2 BEAMTEN BEATMEN;" +
+        /*  50 */ "2 PIRATEN PARTIEN PANIERT;" +
+        /*  51 */ "2 HENGSTE GESEHNT;" +
+        /*  52 */ "2 BASTELT BLATTES;" +
+        /*  53 */ "2 NÄHERER ERNÄHRE;" +
+        /*  54 */ "2 UNREIFE UNFREIE;" +
+        /*  55 */ "2 FRIEREN FREIERN;" +
         /*  56 */ "3 SPANIEL ALPINES ANSPIEL SPINALE;" +
         /*  57 */ "3 ERNTETE NETTERE ENTERTE;" +
         /*  58 */ "3 ERSTENS ERNSTES STERNES;" +
@@ -1026,266 +1026,266 @@ public static partial class LevelsParameters
         /*  60 */ "1 ZENTREN ZENTNER;" +
         /*  61 */ "1 SOLLTEN STOLLEN;" +
         /*  62 */ "1 SIGNALE LEASING;" +
-        /*  63 */ "2 UNREIFE UNFREIE;" +
-        /*  64 */ "2 FRIEREN FREIERN;" +
-        /*  65 */ "2 GEBÄREN ERGÄBEN;" +
-        /*  66 */ "2 BÜSCHEN BÜCHSEN SCHÜBEN;" +
-        /*  67 */ "2 EINTRAG ARTIGEN GRANITE;" +
-        /*  68 */ "2 WISCHTE WEICHST;" +
-        /*  69 */ "2 MANCHER MACHERN;" +
-        /*  70 */ "2 DISKRET KREDITS;" +
-        /*  71 */ "2 LETZTES ZETTELS;" +
-        /*  72 */ "2 STRANDE ERSTAND;" +
-        /*  73 */ "2 BÜCHERN BRÜCHEN;" +
-        /*  74 */ "2 TRÄUMEN RÄUMTEN;" +
-        /*  75 */ "2 PUSTELN STULPEN;" +
+        /*  63 */ "2 GEBÄREN ERGÄBEN;" +
+        /*  64 */ "2 BÜSCHEN BÜCHSEN SCHÜBEN;" +
+        /*  65 */ "2 EINTRAG ARTIGEN GRANITE;" +
+        /*  66 */ "2 WISCHTE WEICHST;" +
+        /*  67 */ "2 MANCHER MACHERN;" +
+        /*  68 */ "2 DISKRET KREDITS;" +
+        /*  69 */ "2 LETZTES ZETTELS;" +
+        /*  70 */ "2 STRANDE ERSTAND;" +
+        /*  71 */ "2 GEBÜHRT GEBRÜHT;" +
+        /*  72 */ "2 BÜCHERN BRÜCHEN;" +
+        /*  73 */ "2 TRÄUMEN RÄUMTEN;" +
+        /*  74 */ "2 PUSTELN STULPEN;" +
+        /*  75 */ "2 KRIEGEN KERNIGE;" +
         /*  76 */ "3 DRINGEN DINGERN NIRGEND RINGEND;" +
-        /*  77 */ "3 REINIGT INTRIGE TIGERIN;" +
-        /*  78 */ "3 ANDEREN ANREDEN DENAREN;" +
-        /*  79 */ "3 GEISTER GEREIST STEIGER ERSTIEG;" +
-        /*  80 */ "1 NACHDEM DEMNACH;" +
-        /*  81 */ "1 SPALTEN STAPELN;" +
-        /*  82 */ "1 FORSTEN FERNOST;" +
-        /*  83 */ "2 KRIEGEN KERNIGE;" +
-        /*  84 */ "2 WANDERT WARTEND;" +
-        /*  85 */ "2 SPRÄCHE SCHÄRPE;" +
-        /*  86 */ "2 RENDITE REITEND;" +
-        /*  87 */ "2 SANFTES FASSTEN FASTENS;" +
-        /*  88 */ "2 STICKER STRICKE SICKERT;" +
-        /*  89 */ "2 SCHIRME SCHMIER MISCHER;" +
-        /*  90 */ "2 BERLINS SILBERN;" +
-        /*  91 */ "2 GERADEN RAGENDE;" +
-        /*  92 */ "2 CHECKEN ECKCHEN;" +
-        /*  93 */ "2 UNTEREN NEUNTER;" +
-        /*  94 */ "2 GEREIZT GEZIERT;" +
+        /*  77 */ "3 FRIESEN REIFENS SERIFEN;" +
+        /*  78 */ "3 REINIGT INTRIGE TIGERIN;" +
+        /*  79 */ "3 ANDEREN ANREDEN DENAREN;" +
+        /*  80 */ "1 SPALTEN STAPELN;" +
+        /*  81 */ "1 FORSTEN FERNOST;" +
+        /*  82 */ "1 ABLEGEN BELANGE;" +
+        /*  83 */ "2 WANDERT WARTEND;" +
+        /*  84 */ "2 SPRÄCHE SCHÄRPE;" +
+        /*  85 */ "2 RENDITE REITEND;" +
+        /*  86 */ "2 SANFTES FASSTEN FASTENS;" +
+        /*  87 */ "2 STICKER STRICKE SICKERT;" +
+        /*  88 */ "2 SCHIRME SCHMIER MISCHER;" +
+        /*  89 */ "2 BERLINS SILBERN;" +
+        /*  90 */ "2 GERADEN RAGENDE;" +
+        /*  91 */ "2 CHECKEN ECKCHEN;" +
+        /*  92 */ "2 UNTEREN NEUNTER;" +
+        /*  93 */ "2 GEREIZT GEZIERT;" +
+        /*  94 */ "2 ZWEITEN ENTZWEI;" +
         /*  95 */ "2 FIGUREN REIFUNG;" +
-        /*  96 */ "3 ERTRANK KRATERN KNARRTE;" +
-        /*  97 */ "3 GRAUENS GRAUSEN SAUGERN GAUNERS;" +
-        /*  98 */ "3 DIENERN NEIDERN IRDENEN;" +
-        /*  99 */ "3 CHARMES RASCHEM MACHERS;" +
-        /* 100 */ "1 GERAUBT GEBRAUT;" +
-        /* 101 */ "1 ABLEGER GELABER;" +
-        /* 102 */ "1 SEMINAR MARINES;" +
+        /*  96 */ "3 GEISTER GEREIST STEIGER ERSTIEG;" +
+        /*  97 */ "3 ERTRANK KRATERN KNARRTE;" +
+        /*  98 */ "3 GRAUENS GRAUSEN SAUGERN GAUNERS;" +
+        /*  99 */ "3 DIENERN NEIDERN IRDENEN;" +
+        /* 100 */ "1 ABLEGER GELABER;" +
+        /* 101 */ "1 SEMINAR MARINES;" +
+        /* 102 */ "1 INNERES SIRENEN;" +
         /* 103 */ "2 MÜTTERN TÜRMTEN;" +
         /* 104 */ "2 UNKLARE NUKLEAR KRAULEN;" +
         /* 105 */ "2 GLEITEN EINLEGT;" +
-        /* 106 */ "2 LASTERN ALTERNS;" +
-        /* 107 */ "2 SCHUHEN HUSCHEN;" +
-        /* 108 */ "2 HELFEND FLEHEND FEHLEND;" +
-        /* 109 */ "2 INTERIM INTIMER;" +
-        /* 110 */ "2 LEUGNER LEERUNG;" +
-        /* 111 */ "2 KOPPELN KLOPPEN;" +
-        /* 112 */ "2 STARKER KRATERS;" +
-        /* 113 */ "2 GEHIRNE EHERING HERINGE;" +
-        /* 114 */ "2 BEFREIT FIEBERT BEREIFT;" +
-        /* 115 */ "2 PFRÜNDE PRÜFEND;" +
-        /* 116 */ "3 FLIRTET FILTERT FLITTER;" +
-        /* 117 */ "3 FALSCHE FLASCHE SCHLAFE FLACHES;" +
-        /* 118 */ "3 SCHEINT TISCHEN SCHNEIT SICHTEN STICHEN SCHIENT;" +
-        /* 119 */ "3 GEISELN GLEISEN SELIGEN SIEGELN;" +
-        /* 120 */ "1 INNERES SIRENEN;" +
-        /* 121 */ "1 WENIGER WEIGERN;" +
-        /* 122 */ "1 KÄMPFER KRÄMPFE;" +
-        /* 123 */ "1 MINERAL MALERIN;" +
-        /* 124 */ "1 SCHAUTE TAUSCHE;" +
-        /* 125 */ "1 GESTAND GESANDT;" +
-        /* 126 */ "1 ABLEGEN BELANGE;" +
-        /* 127 */ "1 VIERTEN VEREINT;" +
-        /* 128 */ "1 STRECKE STECKER;" +
-        /* 129 */ "1 KLEINEN ENKELIN;" +
-        /* 130 */ "1 GÄRTNER TRÄGERN;" +
-        /* 131 */ "1 RÄTSELN LÄSTERN;" +
-        /* 132 */ "2 FORTUNE NOTRUFE;" +
-        /* 133 */ "2 TROLLEN ROLLTEN;" +
-        /* 134 */ "2 BARSCHE SCHABER;" +
-        /* 135 */ "2 ERREGEN ENGERER;" +
-        /* 136 */ "2 SCHOBER BROSCHE;" +
-        /* 137 */ "2 AMULETT TAUMELT;" +
-        /* 138 */ "2 BRIEFES FRISBEE FIEBERS;" +
-        /* 139 */ "2 SOLCHER ERLOSCH SCHORLE;" +
-        /* 140 */ "2 RUTSCHE ERSUCHT;" +
-        /* 141 */ "2 HINTERE REIHTEN HEITERN;" +
-        /* 142 */ "2 GENERVT VERENGT;" +
-        /* 143 */ "2 ERHÄNGT GENÄHRT;" +
-        /* 144 */ "2 BITTERE BREITET ERBITTE;" +
-        /* 145 */ "2 SIEGTOR ROSTIGE;" +
-        /* 146 */ "2 STRIKTE STREIKT;" +
-        /* 147 */ "2 EREILTE ERTEILE;" +
-        /* 148 */ "2 SPIELTE EPISTEL;" +
-        /* 149 */ "2 ANRECHT ACHTERN TRANCHE;" +
-        /* 150 */ "2 DELIKTE KLEIDET;" +
-        /* 151 */ "2 DREIECK DICKERE;" +
-        /* 152 */ "2 SEHERIN RHEINES;" +
-        /* 153 */ "2 ZULAGEN ZULANGE;" +
-        /* 154 */ "2 ABGEHEN BEHAGEN;" +
-        /* 155 */ "2 LEIDEST SIEDELT;" +
-        /* 156 */ "2 BLONDER BRODELN;" +
-        /* 157 */ "2 SCHULTE LUTSCHE;" +
-        /* 158 */ "2 GEWINNS SWINGEN;" +
-        /* 159 */ "2 ELENDES LESENDE;" +
-        /* 160 */ "2 TURBINE TRIBUNE;" +
-        /* 161 */ "2 SCHOTEN SCHONTE;" +
-        /* 162 */ "2 POSTERS SPORTES;" +
-        /* 163 */ "2 GEKLAUT GAUKELT;" +
-        /* 164 */ "2 TRAUMES MAUSERT;" +
-        /* 165 */ "2 BÄNDERN BRÄNDEN;" +
-        /* 166 */ "2 ABBRUCH BUCHBAR;" +
-        /* 167 */ "2 ERHEBEN BEEHREN;" +
-        /* 168 */ "2 TASTETE ATTESTE;" +
-        /* 169 */ "2 FARBIGE FREIGAB;" +
-        /* 170 */ "2 TÄUFERS ERSÄUFT;" +
-        /* 171 */ "2 SCHADET DATSCHE;" +
-        /* 172 */ "2 LIBERAL BRAILLE LABILER;" +
-        /* 173 */ "2 FRAKTUR URKRAFT;" +
-        /* 174 */ "2 ABREISE BASIERE;" +
-        /* 175 */ "2 KREATIV AKTIVER REAKTIV;" +
-        /* 176 */ "2 STRAHLE HALTERS ERHALTS;" +
-        /* 177 */ "2 STERBEN STREBEN BERSTEN;" +
-        /* 178 */ "2 SCHLAUE LAUSCHE;" +
-        /* 179 */ "2 ROMANEN MARONEN;" +
-        /* 180 */ "2 LÄNGSTE STÄNGEL;" +
-        /* 181 */ "2 DRANGEN GRANDEN;" +
-        /* 182 */ "2 DUSCHEN SUCHEND;" +
-        /* 183 */ "2 TORWART WORTART;" +
-        /* 184 */ "3 SIEGELS GLEISES SELIGES;" +
-        /* 185 */ "3 ENTNAHM MAHNTEN ANNEHMT;" +
-        /* 186 */ "3 TRÄGERS ÄRGERST ÄRGSTER;" +
+        /* 106 */ "2 TAUCHER RAUCHTE;" +
+        /* 107 */ "2 LASTERN ALTERNS;" +
+        /* 108 */ "2 ANDERES RASENDE;" +
+        /* 109 */ "2 SCHUHEN HUSCHEN;" +
+        /* 110 */ "2 HELFEND FLEHEND FEHLEND;" +
+        /* 111 */ "2 INTERIM INTIMER;" +
+        /* 112 */ "2 LEUGNER LEERUNG;" +
+        /* 113 */ "2 KOPPELN KLOPPEN;" +
+        /* 114 */ "2 STARKER KRATERS;" +
+        /* 115 */ "2 GEHIRNE EHERING HERINGE;" +
+        /* 116 */ "3 CHARMES RASCHEM MACHERS;" +
+        /* 117 */ "3 FLIRTET FILTERT FLITTER;" +
+        /* 118 */ "3 FALSCHE FLASCHE SCHLAFE FLACHES;" +
+        /* 119 */ "3 SCHEINT TISCHEN SCHNEIT SICHTEN STICHEN SCHIENT;" +
+        /* 120 */ "1 WENIGER WEIGERN;" +
+        /* 121 */ "1 KÄMPFER KRÄMPFE;" +
+        /* 122 */ "1 MINERAL MALERIN;" +
+        /* 123 */ "1 SCHAUTE TAUSCHE;" +
+        /* 124 */ "1 GESTAND GESANDT;" +
+        /* 125 */ "1 GERAUBT GEBRAUT;" +
+        /* 126 */ "1 VIERTEN VEREINT;" +
+        /* 127 */ "1 STRECKE STECKER;" +
+        /* 128 */ "1 KLEINEN ENKELIN;" +
+        /* 129 */ "1 GÄRTNER TRÄGERN;" +
+        /* 130 */ "1 RÄTSELN LÄSTERN;" +
+        /* 131 */ "1 ERLAUBT BRUTALE;" +
+        /* 132 */ "2 EIGNETE GEEINTE;" +
+        /* 133 */ "2 BEFREIT FIEBERT BEREIFT;" +
+        /* 134 */ "2 FORTUNE NOTRUFE;" +
+        /* 135 */ "2 TROLLEN ROLLTEN;" +
+        /* 136 */ "2 BARSCHE SCHABER;" +
+        /* 137 */ "2 ERREGEN ENGERER;" +
+        /* 138 */ "2 BEZIEHT BEHEIZT;" +
+        /* 139 */ "2 SCHOBER BROSCHE;" +
+        /* 140 */ "2 AMULETT TAUMELT;" +
+        /* 141 */ "2 NACHDEM DEMNACH MACHEND;" +
+        /* 142 */ "2 BRIEFES FRISBEE FIEBERS;" +
+        /* 143 */ "2 SOLCHER ERLOSCH SCHORLE;" +
+        /* 144 */ "2 TALENTE LATENTE;" +
+        /* 145 */ "2 NOTLAGE TONLAGE;" +
+        /* 146 */ "2 RUTSCHE ERSUCHT;" +
+        /* 147 */ "2 HINTERE REIHTEN HEITERN;" +
+        /* 148 */ "2 GESTERN STRENGE ENGSTER;" +
+        /* 149 */ "2 GENERVT VERENGT;" +
+        /* 150 */ "2 ERHÄNGT GENÄHRT;" +
+        /* 151 */ "2 BITTERE BREITET ERBITTE;" +
+        /* 152 */ "2 SIEGTOR ROSTIGE;" +
+        /* 153 */ "2 STRIKTE STREIKT;" +
+        /* 154 */ "2 EREILTE ERTEILE;" +
+        /* 155 */ "2 SPIELTE EPISTEL;" +
+        /* 156 */ "2 ANRECHT ACHTERN TRANCHE;" +
+        /* 157 */ "2 DELIKTE KLEIDET;" +
+        /* 158 */ "2 DREIECK DICKERE;" +
+        /* 159 */ "2 SEHERIN RHEINES;" +
+        /* 160 */ "2 ZULAGEN ZULANGE;" +
+        /* 161 */ "2 ABGEHEN BEHAGEN;" +
+        /* 162 */ "2 LEIDEST SIEDELT;" +
+        /* 163 */ "2 BLONDER BRODELN;" +
+        /* 164 */ "2 SCHULTE LUTSCHE;" +
+        /* 165 */ "2 GEWINNS SWINGEN;" +
+        /* 166 */ "2 LETZTEN ZETTELN;" +
+        /* 167 */ "2 ELENDES LESENDE;" +
+        /* 168 */ "2 TURBINE TRIBUNE;" +
+        /* 169 */ "2 SCHOTEN SCHONTE;" +
+        /* 170 */ "2 NÄCHSTE ÄSTCHEN;" +
+        /* 171 */ "2 RIVALEN VIRALEN;" +
+        /* 172 */ "2 POSTERS SPORTES;" +
+        /* 173 */ "2 TRAUMES MAUSERT;" +
+        /* 174 */ "2 BÄNDERN BRÄNDEN;" +
+        /* 175 */ "2 TASTETE ATTESTE;" +
+        /* 176 */ "2 FARBIGE FREIGAB;" +
+        /* 177 */ "2 TÄUFERS ERSÄUFT;" +
+        /* 178 */ "2 SCHADET DATSCHE;" +
+        /* 179 */ "2 LIBERAL BRAILLE LABILER;" +
+        /* 180 */ "2 FRAKTUR URKRAFT;" +
+        /* 181 */ "2 AGENTIN ANTIGEN;" +
+        /* 182 */ "2 KREATIV AKTIVER REAKTIV;" +
+        /* 183 */ "2 STRAHLE HALTERS ERHALTS;" +
+        /* 184 */ "3 SEICHTE TEICHES SCHEITE;" +
+        /* 185 */ "3 SIEGELS GLEISES SELIGES;" +
+        /* 186 */ "3 ENTNAHM MAHNTEN ANNEHMT;" +
         /* 187 */ "3 GIEBELN NEBELIG NEBLIGE;" +
         /* 188 */ "3 GERATEN GETANER ANREGTE RENEGAT;" +
-        /* 189 */ "3 BESIEGT GEBIETS BESTIEG GESIEBT;" +
-        /* 190 */ "3 RASCHEN SCHAREN RACHENS;" +
-        /* 191 */ "3 ELENDER LEDERNE EDLEREN;" +
-        /* 192 */ "3 WACHSEN WASCHEN SCHWANE;" +
-        /* 193 */ "3 PROTEST SPROTTE PROSTET;" +
-        /* 194 */ "3 TASCHEN STACHEN SACHTEN;" +
-        /* 195 */ "3 SCHADEN SCHANDE DACHSEN;" +
-        /* 196 */ "3 BESUCHS SCHUBSE BUSCHES;" +
-        /* 197 */ "3 STREIFE FEIERST STEIFER FEISTER REIFSTE;" +
-        /* 198 */ "3 DACHTEN DECHANT ACHTEND;" +
-        /* 199 */ "3 SPALTET STAPELT PLATTES;" +
-        /* 200 */ "1 ERLAUBT BRUTALE;" +
-        /* 201 */ "1 BREITER TREIBER;" +
-        /* 202 */ "1 VERLIEH VERLEIH;" +
-        /* 203 */ "1 GEMEINT MEETING;" +
-        /* 204 */ "1 TRENNEN ERNENNT;" +
-        /* 205 */ "1 HEIZUNG ZIEHUNG;" +
-        /* 206 */ "1 MATERIE EMIRATE;" +
-        /* 207 */ "1 SOLLTET TOLLSTE;" +
-        /* 208 */ "1 HÖHEREN ERHÖHEN;" +
-        /* 209 */ "1 KNALLER KRALLEN;" +
-        /* 210 */ "1 MESSERN MESSNER;" +
-        /* 211 */ "1 KIRCHEN KICHERN;" +
-        /* 212 */ "1 BELEGTE GELEBTE;" +
-        /* 213 */ "1 TRAINER TERRAIN;" +
-        /* 214 */ "1 GESELLT GESTELL;" +
-        /* 215 */ "2 THERMEN MEHRTEN;" +
-        /* 216 */ "2 DÄMONEN DOMÄNEN MONDÄNE;" +
-        /* 217 */ "2 ARTEMIS EMIRATS;" +
-        /* 218 */ "2 REITERN RENTIER TERRINE;" +
-        /* 219 */ "2 BEWOGEN GEWOBEN;" +
-        /* 220 */ "2 VIERTEL VERTEIL;" +
-        /* 221 */ "2 MUSTERS STURMES;" +
-        /* 222 */ "2 MAKABER MAKABRE;" +
-        /* 223 */ "2 SATZBAU BAUSATZ;" +
-        /* 224 */ "2 LASTERS RASSELT;" +
-        /* 225 */ "2 LÖCHERN RÖCHELN;" +
-        /* 226 */ "2 LABERST BASTLER;" +
-        /* 227 */ "2 VOKALEN ALKOVEN;" +
-        /* 228 */ "2 BEERBEN ERBEBEN;" +
-        /* 229 */ "2 LACHTEN ACHTELN;" +
-        /* 230 */ "2 TALENTS SATTELN;" +
-        /* 231 */ "2 STIFTER STREIFT FRISTET;" +
-        /* 232 */ "2 BETRÜGE GEÜBTER;" +
-        /* 233 */ "2 DEUTSCH DUSCHTE;" +
-        /* 234 */ "2 SCHRIFT FRISCHT;" +
-        /* 235 */ "2 ZUGLUFT LUFTZUG;" +
-        /* 236 */ "2 SPANNTE SPANTEN;" +
-        /* 237 */ "2 STEIRER REITERS;" +
-        /* 238 */ "2 PFLANZE PFALZEN;" +
-        /* 239 */ "2 HEADSET DASTEHE;" +
-        /* 240 */ "2 MUTTERS MUSTERT;" +
-        /* 241 */ "2 GEPLANT PLAGTEN;" +
-        /* 242 */ "2 REIFERE EIFERER FREIERE;" +
-        /* 243 */ "2 PENSION SPIONEN;" +
-        /* 244 */ "2 KUSCHEN KUCHENS;" +
-        /* 245 */ "2 EINSAME AMEISEN AMNESIE;" +
-        /* 246 */ "2 MAESTRO MATROSE;" +
-        /* 247 */ "2 NORMALE MOLAREN;" +
-        /* 248 */ "2 STRICKT TRICKST;" +
-        /* 249 */ "2 GEHALTE HAGELTE;" +
-        /* 250 */ "2 DREISTE SEDIERT;" +
-        /* 251 */ "2 GITARRE ARTIGER;" +
-        /* 252 */ "2 GREMIEN REGIMEN;" +
-        /* 253 */ "2 HEILAND DAHLIEN;" +
-        /* 254 */ "2 ANSICHT ANSTICH;" +
-        /* 255 */ "2 USINGER UNSRIGE;" +
-        /* 256 */ "2 LEIDENS SIEDELN EILENDS;" +
-        /* 257 */ "2 AUSGEHT GEHAUST;" +
-        /* 258 */ "2 BITRATE BEITRAT;" +
-        /* 259 */ "2 AUSWEIS AUSWIES;" +
-        /* 260 */ "2 SCHÖNEM MÖNCHES;" +
-        /* 261 */ "2 KARPFEN KRAPFEN;" +
-        /* 262 */ "2 STALKER KLARSTE;" +
-        /* 263 */ "2 HERÜBER BERÜHRE;" +
-        /* 264 */ "2 GEBIRGE BERGIGE;" +
-        /* 265 */ "2 FAHNDER FAHREND;" +
-        /* 266 */ "2 GESPANN SPANGEN;" +
-        /* 267 */ "2 STÜNDEN DÜNSTEN DÜNNSTE;" +
-        /* 268 */ "2 VIERTES VEREIST;" +
-        /* 269 */ "2 ALTBAUS BAULAST;" +
-        /* 270 */ "2 RICHTET RETTICH;" +
-        /* 271 */ "2 DETAILS DISTALE;" +
-        /* 272 */ "2 STREITE REITEST;" +
-        /* 273 */ "2 DÄCHERN RÄDCHEN;" +
-        /* 274 */ "2 MOMENTE MEMENTO;" +
-        /* 275 */ "2 REDNERN RENDERN;" +
-        /* 276 */ "2 ABSOLUT TABULOS;" +
-        /* 277 */ "2 LOKALER KORALLE;" +
-        /* 278 */ "2 RITUALE LITAUER;" +
-        /* 279 */ "2 BRAUNES BRAUSEN URBANES;" +
-        /* 280 */ "3 STEUERN STREUEN UNTERES NEUSTER;" +
-        /* 281 */ "3 WELCHES WECHSEL WECHSLE WELSCHE;" +
-        /* 282 */ "3 INNERER ERINNER ERINNRE;" +
-        /* 283 */ "3 DIREKTE KREDITE KREIDET;" +
-        /* 284 */ "3 NEGIERT INTEGER GENIERT;" +
+        /* 189 */ "3 TAUSCHT TAUCHST STAUCHT;" +
+        /* 190 */ "3 BESIEGT GEBIETS BESTIEG GESIEBT;" +
+        /* 191 */ "3 RASCHEN SCHAREN RACHENS;" +
+        /* 192 */ "3 ELENDER LEDERNE EDLEREN;" +
+        /* 193 */ "3 WACHSEN WASCHEN SCHWANE;" +
+        /* 194 */ "3 MEISTER MIETERS METIERS;" +
+        /* 195 */ "3 PROTEST SPROTTE PROSTET;" +
+        /* 196 */ "3 TASCHEN STACHEN SACHTEN;" +
+        /* 197 */ "3 SCHADEN SCHANDE DACHSEN;" +
+        /* 198 */ "3 BESUCHS SCHUBSE BUSCHES;" +
+        /* 199 */ "3 STREIFE FEIERST STEIFER FEISTER REIFSTE;" +
+        /* 200 */ "1 BREITER TREIBER;" +
+        /* 201 */ "1 VERLIEH VERLEIH;" +
+        /* 202 */ "1 GEMEINT MEETING;" +
+        /* 203 */ "1 TRENNEN ERNENNT;" +
+        /* 204 */ "1 HEIZUNG ZIEHUNG;" +
+        /* 205 */ "1 MATERIE EMIRATE;" +
+        /* 206 */ "1 HÖHEREN ERHÖHEN;" +
+        /* 207 */ "1 KNALLER KRALLEN;" +
+        /* 208 */ "1 DUNKLEN DUNKELN;" +
+        /* 209 */ "1 MESSERN MESSNER;" +
+        /* 210 */ "1 BELEGTE GELEBTE;" +
+        /* 211 */ "1 FISCHER FRISCHE;" +
+        /* 212 */ "1 TRAINER TERRAIN;" +
+        /* 213 */ "1 GESELLT GESTELL;" +
+        /* 214 */ "1 WEBSITE BEWEIST;" +
+        /* 215 */ "2 STERBEN STREBEN BERSTEN;" +
+        /* 216 */ "2 SCHLAUE LAUSCHE;" +
+        /* 217 */ "2 LÄNGSTE STÄNGEL;" +
+        /* 218 */ "2 DRANGEN GRANDEN;" +
+        /* 219 */ "2 DUSCHEN SUCHEND;" +
+        /* 220 */ "2 KNÖCHEL KÖCHELN;" +
+        /* 221 */ "2 TORWART WORTART;" +
+        /* 222 */ "2 THERMEN MEHRTEN;" +
+        /* 223 */ "2 DÄMONEN DOMÄNEN MONDÄNE;" +
+        /* 224 */ "2 ARTEMIS EMIRATS;" +
+        /* 225 */ "2 REITERN RENTIER TERRINE;" +
+        /* 226 */ "2 BEWOGEN GEWOBEN;" +
+        /* 227 */ "2 SEGMENT ENGSTEM;" +
+        /* 228 */ "2 VIERTEL VERTEIL;" +
+        /* 229 */ "2 MUSTERS STURMES;" +
+        /* 230 */ "2 MAKABER MAKABRE;" +
+        /* 231 */ "2 SATZBAU BAUSATZ;" +
+        /* 232 */ "2 LASTERS RASSELT;" +
+        /* 233 */ "2 LÖCHERN RÖCHELN;" +
+        /* 234 */ "2 LABERST BASTLER;" +
+        /* 235 */ "2 VOKALEN ALKOVEN;" +
+        /* 236 */ "2 BEERBEN ERBEBEN;" +
+        /* 237 */ "2 TALENTS SATTELN;" +
+        /* 238 */ "2 STIFTER STREIFT FRISTET;" +
+        /* 239 */ "2 BETRÜGE GEÜBTER;" +
+        /* 240 */ "2 DEUTSCH DUSCHTE;" +
+        /* 241 */ "2 SCHRIFT FRISCHT;" +
+        /* 242 */ "2 ZUGLUFT LUFTZUG;" +
+        /* 243 */ "2 SPANNTE SPANTEN;" +
+        /* 244 */ "2 STEIRER REITERS;" +
+        /* 245 */ "2 PFLANZE PFALZEN;" +
+        /* 246 */ "2 HEADSET DASTEHE;" +
+        /* 247 */ "2 MUTTERS MUSTERT;" +
+        /* 248 */ "2 REIFERE EIFERER FREIERE;" +
+        /* 249 */ "2 PENSION SPIONEN;" +
+        /* 250 */ "2 KUSCHEN KUCHENS;" +
+        /* 251 */ "2 EINSAME AMEISEN AMNESIE;" +
+        /* 252 */ "2 MAESTRO MATROSE;" +
+        /* 253 */ "2 NORMALE MOLAREN;" +
+        /* 254 */ "2 STRICKT TRICKST;" +
+        /* 255 */ "2 GEHALTE HAGELTE;" +
+        /* 256 */ "2 DREISTE SEDIERT;" +
+        /* 257 */ "2 GITARRE ARTIGER;" +
+        /* 258 */ "2 GREMIEN REGIMEN;" +
+        /* 259 */ "2 HEILAND DAHLIEN;" +
+        /* 260 */ "2 ANSICHT ANSTICH;" +
+        /* 261 */ "2 LEIDENS SIEDELN EILENDS;" +
+        /* 262 */ "2 AUSGEHT GEHAUST;" +
+        /* 263 */ "2 BITRATE BEITRAT;" +
+        /* 264 */ "2 SCHÖNEM MÖNCHES;" +
+        /* 265 */ "2 KARPFEN KRAPFEN;" +
+        /* 266 */ "2 STALKER KLARSTE;" +
+        /* 267 */ "2 HERÜBER BERÜHRE;" +
+        /* 268 */ "2 GEBIRGE BERGIGE;" +
+        /* 269 */ "2 FAHNDER FAHREND;" +
+        /* 270 */ "2 GESPANN SPANGEN;" +
+        /* 271 */ "2 STÜNDEN DÜNSTEN DÜNNSTE;" +
+        /* 272 */ "2 VIERTES VEREIST;" +
+        /* 273 */ "2 ALTBAUS BAULAST;" +
+        /* 274 */ "2 RICHTET RETTICH;" +
+        /* 275 */ "2 DETAILS DISTALE;" +
+        /* 276 */ "2 STREITE REITEST;" +
+        /* 277 */ "2 DÄCHERN RÄDCHEN;" +
+        /* 278 */ "2 MOMENTE MEMENTO;" +
+        /* 279 */ "2 REDNERN RENDERN;" +
+        /* 280 */ "3 DACHTEN DECHANT ACHTEND;" +
+        /* 281 */ "3 STEUERN STREUEN UNTERES NEUSTER;" +
+        /* 282 */ "3 WELCHES WECHSEL WECHSLE WELSCHE;" +
+        /* 283 */ "3 INNERER ERINNER ERINNRE;" +
+        /* 284 */ "3 DIREKTE KREDITE KREIDET;" +
         /* 285 */ "3 SIEGERN GREISEN EIGNERS;" +
         /* 286 */ "3 SCHALTE STACHEL CHALETS LATSCHE;" +
         /* 287 */ "3 GERINGE GEIGERN ERGINGE;" +
         /* 288 */ "3 BRAUNER URBANER BRAUERN URBAREN;" +
         /* 289 */ "3 LEITERS STEILER STERILE RIESELT;" +
         /* 290 */ "3 KÄLTERE ERKÄLTE RÄKELTE;" +
-        /* 291 */ "3 HIELTEN HEILTEN ENTLIEH;" +
-        /* 292 */ "3 SCHALEN ACHSELN LASCHEN LACHSEN;" +
-        /* 293 */ "3 TROCKEN TROCKNE ROCKTEN;" +
-        /* 294 */ "3 FEIERTE TIEFERE EIFERTE;" +
-        /* 295 */ "3 BEREITS BREITES SIEBTER BEREIST BIESTER TRIEBES BIETERS;" +
-        /* 296 */ "3 GRINSTE GINSTER GESTIRN;" +
-        /* 297 */ "3 TUTOREN UNTOTER TOURTEN;" +
-        /* 298 */ "3 STEMPEL TEMPELS STEMPLE;" +
-        /* 299 */ "3 LIEGEND GELINDE ELENDIG LEDIGEN;" +
-        /* 300 */ "1 WEBSITE BEWEIST;" +
-        /* 301 */ "1 TOMATEN ATEMNOT;" +
-        /* 302 */ "1 FÖRDERN DÖRFERN;" +
-        /* 303 */ "1 ORANGEN ORGANEN;" +
-        /* 304 */ "1 WOGEGEN GEWOGEN;" +
-        /* 305 */ "1 NOTFALL TONFALL;" +
-        /* 306 */ "1 FRÜCHTE FÜRCHTE;" +
-        /* 307 */ "1 BLEIBEN BLIEBEN;" +
-        /* 308 */ "1 MERKMAL KLAMMER;" +
-        /* 309 */ "1 EHEMANN ANNEHME;" +
-        /* 310 */ "1 MUSIKER UMKREIS;" +
-        /* 311 */ "1 REICHEN RIECHEN;" +
-        /* 312 */ "1 NEIGUNG EIGNUNG;" +
-        /* 313 */ "1 ZEICHEN ZEICHNE;" +
-        /* 314 */ "1 GEGEBEN BEGEGNE;" +
-        /* 315 */ "1 STARTER STARRTE;" +
-        /* 316 */ "1 EMPFAND DAMPFEN;" +
-        /* 317 */ "1 FLEISCH SCHLIEF;" +
-        /* 318 */ "1 BRAUNEN URBANEN;" +
-        /* 319 */ "1 RECHTEN RECHNET;" +
-        /* 320 */ "1 VERLIEF VERFIEL;" +
-        /* 321 */ "1 ZWEIFEL ZWEIFLE;" +
-        /* 322 */ "1 KOPIERT OPTIKER;" +
+        /* 291 */ "3 SCHALEN ACHSELN LASCHEN LACHSEN;" +
+        /* 292 */ "3 TROCKEN TROCKNE ROCKTEN;" +
+        /* 293 */ "3 FEIERTE TIEFERE EIFERTE;" +
+        /* 294 */ "3 BEREITS BREITES SIEBTER BEREIST BIESTER TRIEBES BIETERS;" +
+        /* 295 */ "3 BENEIDE BEDIENE BEEIDEN;" +
+        /* 296 */ "3 TUTOREN UNTOTER TOURTEN;" +
+        /* 297 */ "3 STEMPEL TEMPELS STEMPLE;" +
+        /* 298 */ "3 LIEGEND GELINDE ELENDIG LEDIGEN;" +
+        /* 299 */ "3 BILDERN BLINDER BILDNER;" +
+        /* 300 */ "1 FÖRDERN DÖRFERN;" +
+        /* 301 */ "1 ORANGEN ORGANEN;" +
+        /* 302 */ "1 WOGEGEN GEWOGEN;" +
+        /* 303 */ "1 NOTFALL TONFALL;" +
+        /* 304 */ "1 FRÜCHTE FÜRCHTE;" +
+        /* 305 */ "1 BLEIBEN BLIEBEN;" +
+        /* 306 */ "1 MERKMAL KLAMMER;" +
+        /* 307 */ "1 MUSIKER UMKREIS;" +
+        /* 308 */ "1 REICHEN RIECHEN;" +
+        /* 309 */ "1 NEIGUNG EIGNUNG;" +
+        /* 310 */ "1 ZEICHEN ZEICHNE;" +
+        /* 311 */ "1 GEGEBEN BEGEGNE;" +
+        /* 312 */ "1 STARTER STARRTE;" +
+        /* 313 */ "1 EMPFAND DAMPFEN;" +
+        /* 314 */ "1 FLEISCH SCHLIEF;" +
+        /* 315 */ "1 BRAUNEN URBANEN;" +
+        /* 316 */ "1 RECHTEN RECHNET;" +
+        /* 317 */ "1 VERLIEF VERFIEL;" +
+        /* 318 */ "1 STRAFEN SANFTER;" +
+        /* 319 */ "1 ZWEIFEL ZWEIFLE;" +
+        /* 320 */ "1 KOPIERT OPTIKER;" +
+        /* 321 */ "1 SCHEIBE SCHIEBE;" +
+        /* 322 */ "1 EINTRAF TARIFEN;" +
         /* 323 */ "1 ANTIKEN KANTINE;" +
         /* 324 */ "1 BRANCHE BRACHEN;" +
         /* 325 */ "1 MARKTES STARKEM;" +
@@ -1293,160 +1293,160 @@ public static partial class LevelsParameters
         /* 327 */ "1 AUKTION KAUTION;" +
         /* 328 */ "1 FLIRTEN FILTERN;" +
         /* 329 */ "1 ENERGIE EIGENER;" +
-        /* 330 */ "2 BEWAHRT ABWEHRT;" +
-        /* 331 */ "2 ANBIETE ABTEIEN;" +
-        /* 332 */ "2 STELLER TELLERS;" +
-        /* 333 */ "2 GESTALT GLATTES;" +
-        /* 334 */ "2 LISTIGE EILIGST;" +
-        /* 335 */ "2 SCHEUER ERSUCHE;" +
-        /* 336 */ "2 RECHTES STECHER SCHERTE;" +
-        /* 337 */ "2 AUFFIEL AUFLIEF;" +
-        /* 338 */ "2 HANTELN ANLEHNT;" +
-        /* 339 */ "2 LAUERTE LAUTERE;" +
-        /* 340 */ "2 SPERREN PERSERN;" +
-        /* 341 */ "2 BRECHEN BECHERN;" +
-        /* 342 */ "2 VERSAGT VERGAST;" +
-        /* 343 */ "2 BEWEGEN GEWEBEN;" +
-        /* 344 */ "2 HÄNGEND GÄHNEND;" +
-        /* 345 */ "2 BEWEGTE GEWEBTE;" +
-        /* 346 */ "2 NIEDRIG RIGIDEN;" +
-        /* 347 */ "2 THRONES HORSTEN;" +
-        /* 348 */ "2 ANSETZT ENTSATZ;" +
-        /* 349 */ "2 GEBETEN GEEBNET BEENGTE;" +
-        /* 350 */ "2 EINTRAT NITRATE;" +
-        /* 351 */ "2 ZEITNAH ANZIEHT ANHEIZT;" +
-        /* 352 */ "2 VEREINS INVERSE;" +
-        /* 353 */ "2 ANTIKER KREATIN KERATIN;" +
-        /* 354 */ "2 FRECHES FESCHER;" +
-        /* 355 */ "2 PAROLEN POLAREN;" +
-        /* 356 */ "2 MEINTEN EMINENT;" +
-        /* 357 */ "2 REINSTE REISTEN STIEREN;" +
-        /* 358 */ "2 PENIBEL PENIBLE;" +
-        /* 359 */ "2 SCHÜREN SCHNÜRE RÜSCHEN;" +
-        /* 360 */ "2 LIEBSTE SIEBTEL;" +
-        /* 361 */ "2 STÄNDER STRÄNDE ÄNDERST;" +
-        /* 362 */ "2 BLIESEN LIEBENS;" +
-        /* 363 */ "2 REKLAME MAKRELE;" +
-        /* 364 */ "2 MUTTERN MUNTERT;" +
-        /* 365 */ "2 RETTUNG GETURNT;" +
-        /* 366 */ "2 LICHTES SCHIELT STICHEL;" +
-        /* 367 */ "2 RASEREI RASIERE;" +
-        /* 368 */ "2 AUSFIEL EISLAUF AUSLIEF;" +
-        /* 369 */ "2 KNIRPSE KNIPSER;" +
-        /* 370 */ "2 BETONEN BENOTEN;" +
-        /* 371 */ "2 SCHÖNER RÖSCHEN;" +
-        /* 372 */ "2 HINWEIS HINWIES;" +
-        /* 373 */ "2 SONDERN NORDENS DONNERS;" +
-        /* 374 */ "2 BIZARRE REIZBAR;" +
-        /* 375 */ "2 SUCHTEN TUSCHEN;" +
-        /* 376 */ "2 ERFOLGT FOLGERT;" +
-        /* 377 */ "2 BRESCHE SCHERBE BECHERS;" +
-        /* 378 */ "2 KOCHTEN HOCKTEN;" +
-        /* 379 */ "2 HOTLINE EINHOLT;" +
-        /* 380 */ "2 DIALEKT DELIKAT;" +
-        /* 381 */ "2 SEIENDE SEIDENE;" +
-        /* 382 */ "2 LIEBEND DEBILEN;" +
-        /* 383 */ "2 NIEDERE EINREDE;" +
-        /* 384 */ "2 STÖRUNG RÖSTUNG;" +
-        /* 385 */ "2 BELOGEN GELOBEN;" +
-        /* 386 */ "2 FLOTTER FOLTERT FLORETT;" +
-        /* 387 */ "2 EPISCHE SPEICHE;" +
-        /* 388 */ "2 MONSTER MENTORS;" +
-        /* 389 */ "2 STANDEN SANDTEN;" +
-        /* 390 */ "2 STRAUCH RAUSCHT RAUCHST;" +
-        /* 391 */ "2 NONSTOP PONTONS;" +
-        /* 392 */ "2 MEMBRAN BRAMMEN;" +
-        /* 393 */ "2 GEKOCHT GEHOCKT;" +
-        /* 394 */ "2 PSALTER STAPLER;" +
-        /* 395 */ "2 NEUSTEN NEUNTES;" +
-        /* 396 */ "2 WANDERN WARNEND;" +
-        /* 397 */ "2 ARKADEN KANDARE;" +
-        /* 398 */ "2 LETTERN LETTNER;" +
-        /* 399 */ "2 GEHIRNS HERINGS;" +
-        /* 400 */ "2 TIRADEN TRIADEN;" +
-        /* 401 */ "2 GEBEINE EINGEBE;" +
-        /* 402 */ "2 STREITS TRISTES;" +
-        /* 403 */ "2 ITALIEN LITANEI;" +
+        /* 330 */ "2 ABSOLUT TABULOS;" +
+        /* 331 */ "2 LOKALER KORALLE;" +
+        /* 332 */ "2 RITUALE LITAUER;" +
+        /* 333 */ "2 SPINELL LISPELN;" +
+        /* 334 */ "2 BRAUNES BRAUSEN URBANES;" +
+        /* 335 */ "2 BEWAHRT ABWEHRT;" +
+        /* 336 */ "2 ANBIETE ABTEIEN;" +
+        /* 337 */ "2 GESTALT GLATTES;" +
+        /* 338 */ "2 LISTIGE EILIGST;" +
+        /* 339 */ "2 TAUSEND STAUDEN;" +
+        /* 340 */ "2 SCHEUER ERSUCHE;" +
+        /* 341 */ "2 RECHTES STECHER SCHERTE;" +
+        /* 342 */ "2 AUFFIEL AUFLIEF;" +
+        /* 343 */ "2 HANTELN ANLEHNT;" +
+        /* 344 */ "2 LAUERTE LAUTERE;" +
+        /* 345 */ "2 SPERREN PERSERN;" +
+        /* 346 */ "2 BRECHEN BECHERN;" +
+        /* 347 */ "2 VERSAGT VERGAST;" +
+        /* 348 */ "2 BEWEGEN GEWEBEN;" +
+        /* 349 */ "2 HÄNGEND GÄHNEND;" +
+        /* 350 */ "2 BEWEGTE GEWEBTE;" +
+        /* 351 */ "2 NIEDRIG RIGIDEN;" +
+        /* 352 */ "2 THRONES HORSTEN;" +
+        /* 353 */ "2 ANSETZT ENTSATZ;" +
+        /* 354 */ "2 GEBETEN GEEBNET BEENGTE;" +
+        /* 355 */ "2 EINTRAT NITRATE;" +
+        /* 356 */ "2 ZEITNAH ANZIEHT ANHEIZT;" +
+        /* 357 */ "2 VEREINS INVERSE;" +
+        /* 358 */ "2 ANTIKER KREATIN KERATIN;" +
+        /* 359 */ "2 FRECHES FESCHER;" +
+        /* 360 */ "2 PAROLEN POLAREN;" +
+        /* 361 */ "2 MEINTEN EMINENT;" +
+        /* 362 */ "2 REINSTE REISTEN STIEREN;" +
+        /* 363 */ "2 TERMINE MIETERN MERITEN;" +
+        /* 364 */ "2 PENIBEL PENIBLE;" +
+        /* 365 */ "2 SCHÜREN SCHNÜRE RÜSCHEN;" +
+        /* 366 */ "2 STÄNDER STRÄNDE ÄNDERST;" +
+        /* 367 */ "2 TÜCHERN TÜRCHEN;" +
+        /* 368 */ "2 REKLAME MAKRELE;" +
+        /* 369 */ "2 MUTTERN MUNTERT;" +
+        /* 370 */ "2 RETTUNG GETURNT;" +
+        /* 371 */ "2 LICHTES SCHIELT STICHEL;" +
+        /* 372 */ "2 RASEREI RASIERE;" +
+        /* 373 */ "2 AUSFIEL EISLAUF AUSLIEF;" +
+        /* 374 */ "2 KNIRPSE KNIPSER;" +
+        /* 375 */ "2 BETONEN BENOTEN;" +
+        /* 376 */ "2 SCHÖNER RÖSCHEN;" +
+        /* 377 */ "2 HINWEIS HINWIES;" +
+        /* 378 */ "2 SONDERN NORDENS DONNERS;" +
+        /* 379 */ "2 BIZARRE REIZBAR;" +
+        /* 380 */ "2 SUCHTEN TUSCHEN;" +
+        /* 381 */ "2 ERFOLGT FOLGERT;" +
+        /* 382 */ "2 BRESCHE SCHERBE BECHERS;" +
+        /* 383 */ "2 KOCHTEN HOCKTEN;" +
+        /* 384 */ "2 HOTLINE EINHOLT;" +
+        /* 385 */ "2 ERLÄSST RÄTSELS;" +
+        /* 386 */ "2 DIALEKT DELIKAT;" +
+        /* 387 */ "2 LIEBEND DEBILEN;" +
+        /* 388 */ "2 STÖRUNG RÖSTUNG;" +
+        /* 389 */ "2 BELOGEN GELOBEN;" +
+        /* 390 */ "2 FLOTTER FOLTERT FLORETT;" +
+        /* 391 */ "2 EPISCHE SPEICHE;" +
+        /* 392 */ "2 STANDEN SANDTEN;" +
+        /* 393 */ "2 STRAUCH RAUSCHT RAUCHST;" +
+        /* 394 */ "2 NONSTOP PONTONS;" +
+        /* 395 */ "2 MEMBRAN BRAMMEN;" +
+        /* 396 */ "2 GEKOCHT GEHOCKT;" +
+        /* 397 */ "2 PSALTER STAPLER;" +
+        /* 398 */ "2 ARKADEN KANDARE;" +
+        /* 399 */ "2 VERZEIH VERZIEH;" +
+        /* 400 */ "2 LETTERN LETTNER;" +
+        /* 401 */ "2 GEHIRNS HERINGS;" +
+        /* 402 */ "2 TIRADEN TRIADEN;" +
+        /* 403 */ "2 GEBEINE EINGEBE;" +
         /* 404 */ "2 VETERAN TAVERNE VERTANE;" +
-        /* 405 */ "2 MEDIALE IDEALEM;" +
-        /* 406 */ "2 SPARREN SPARERN;" +
-        /* 407 */ "2 BANKETT BETANKT;" +
-        /* 408 */ "2 KRIECHT KICHERT;" +
-        /* 409 */ "2 RUHIGEN REIHUNG;" +
-        /* 410 */ "2 LÄSTERT RÄTSELT;" +
-        /* 411 */ "2 GEREDET GEERDET;" +
-        /* 412 */ "2 EINFIEL EINLIEF;" +
-        /* 413 */ "2 FETISCH FISCHTE;" +
-        /* 414 */ "2 GERANNT RENNTAG;" +
-        /* 415 */ "2 VERRATS TRAVERS;" +
-        /* 416 */ "2 EINIGEM MEINIGE;" +
-        /* 417 */ "2 SEITENS STEINES;" +
-        /* 418 */ "2 PREISEN PRIESEN;" +
-        /* 419 */ "2 GEMOBBT GEBOMBT;" +
-        /* 420 */ "2 EISMEER MEEREIS;" +
-        /* 421 */ "2 GERADES DRAGEES;" +
-        /* 422 */ "2 SCHEUNE SCHEUEN SEUCHEN;" +
-        /* 423 */ "2 ASPEKTE PAKETES;" +
-        /* 424 */ "2 INHALTE EINHALT ANHIELT;" +
-        /* 425 */ "2 VERTRAU URVATER;" +
-        /* 426 */ "2 HUNGERN NEHRUNG;" +
-        /* 427 */ "2 TRÖSTEN STÖRTEN;" +
-        /* 428 */ "2 TRAUERT TRAUTER;" +
-        /* 429 */ "2 SCHNÖDE DÖSCHEN;" +
-        /* 430 */ "2 SETZUNG ENTZUGS;" +
-        /* 431 */ "2 COUSINS COSINUS;" +
-        /* 432 */ "2 BEENDET BETENDE;" +
-        /* 433 */ "2 VERWEIS VERWIES REVIEWS;" +
-        /* 434 */ "2 ANPASST PASSANT;" +
-        /* 435 */ "2 LEISTET LISTETE LEITEST;" +
-        /* 436 */ "2 FESSELN FELSENS;" +
-        /* 437 */ "2 BETREUE BEREUTE;" +
-        /* 438 */ "2 FIEDLER FLIEDER;" +
-        /* 439 */ "2 VORDERE VORREDE;" +
-        /* 440 */ "2 RENTNER TRENNER;" +
-        /* 441 */ "2 KRÖNUNG KÖRNUNG;" +
-        /* 442 */ "2 ERKENNT KENTERN;" +
-        /* 443 */ "2 ALBANER BANALER;" +
-        /* 444 */ "2 AUSGIBT STAUBIG;" +
-        /* 445 */ "2 BASALEN BANALES;" +
-        /* 446 */ "2 INKASSO KASINOS;" +
-        /* 447 */ "2 FEHLERS HELFERS;" +
-        /* 448 */ "2 ZEITUNG ZUNEIGT;" +
-        /* 449 */ "2 DISPUTE STUPIDE;" +
-        /* 450 */ "2 ABSAGEN ABGASEN;" +
-        /* 451 */ "2 DOSIERT STEROID;" +
-        /* 452 */ "2 AKTEURE KAUERTE;" +
-        /* 453 */ "2 POLSTER STOLPER;" +
-        /* 454 */ "2 LEICHEN EICHELN CHILENE;" +
-        /* 455 */ "2 POLTERT PLOTTER;" +
-        /* 456 */ "2 TEILTEN ENTEILT;" +
-        /* 457 */ "2 SCHWIEG SCHWEIG;" +
-        /* 458 */ "2 KROATEN AKTOREN;" +
+        /* 405 */ "2 SPARREN SPARERN;" +
+        /* 406 */ "2 BANKETT BETANKT;" +
+        /* 407 */ "2 KRIECHT KICHERT;" +
+        /* 408 */ "2 RUHIGEN REIHUNG;" +
+        /* 409 */ "2 GEREDET GEERDET;" +
+        /* 410 */ "2 EINFIEL EINLIEF;" +
+        /* 411 */ "2 FETISCH FISCHTE;" +
+        /* 412 */ "2 GERANNT RENNTAG;" +
+        /* 413 */ "2 VERRATS TRAVERS;" +
+        /* 414 */ "2 EINIGEM MEINIGE;" +
+        /* 415 */ "2 SEITENS STEINES;" +
+        /* 416 */ "2 PREISEN PRIESEN;" +
+        /* 417 */ "2 EISMEER MEEREIS;" +
+        /* 418 */ "2 GERADES DRAGEES;" +
+        /* 419 */ "2 SCHEUNE SCHEUEN SEUCHEN;" +
+        /* 420 */ "2 INHALTE EINHALT ANHIELT;" +
+        /* 421 */ "2 VERTRAU URVATER;" +
+        /* 422 */ "2 HUNGERN NEHRUNG;" +
+        /* 423 */ "2 AKZENTE AZTEKEN;" +
+        /* 424 */ "2 TRÖSTEN STÖRTEN;" +
+        /* 425 */ "2 TRAUERT TRAUTER;" +
+        /* 426 */ "2 SCHNÖDE DÖSCHEN;" +
+        /* 427 */ "2 SETZUNG ENTZUGS;" +
+        /* 428 */ "2 SICHERN SCHREIN SCHRIEN;" +
+        /* 429 */ "2 COUSINS COSINUS;" +
+        /* 430 */ "2 VERWEIS VERWIES REVIEWS;" +
+        /* 431 */ "2 ANPASST PASSANT;" +
+        /* 432 */ "2 LEISTET LISTETE LEITEST;" +
+        /* 433 */ "2 NACHHER HERNACH;" +
+        /* 434 */ "2 FESSELN FELSENS;" +
+        /* 435 */ "2 BETREUE BEREUTE;" +
+        /* 436 */ "2 FIEDLER FLIEDER;" +
+        /* 437 */ "2 HANDELT HALTEND;" +
+        /* 438 */ "2 VORDERE VORREDE;" +
+        /* 439 */ "2 RENTNER TRENNER;" +
+        /* 440 */ "2 KRÖNUNG KÖRNUNG;" +
+        /* 441 */ "2 ERKENNT KENTERN;" +
+        /* 442 */ "2 ALBANER BANALER;" +
+        /* 443 */ "2 AUSGIBT STAUBIG;" +
+        /* 444 */ "2 BASALEN BANALES;" +
+        /* 445 */ "2 INKASSO KASINOS;" +
+        /* 446 */ "2 FEHLERS HELFERS;" +
+        /* 447 */ "2 ZEITUNG ZUNEIGT;" +
+        /* 448 */ "2 DISPUTE STUPIDE;" +
+        /* 449 */ "2 ABSAGEN ABGASEN;" +
+        /* 450 */ "2 DOSIERT STEROID;" +
+        /* 451 */ "2 AKTEURE KAUERTE;" +
+        /* 452 */ "2 SMARTER STARREM;" +
+        /* 453 */ "2 LEICHEN EICHELN CHILENE;" +
+        /* 454 */ "2 POLTERT PLOTTER;" +
+        /* 455 */ "2 TEILTEN ENTEILT;" +
+        /* 456 */ "2 SCHWIEG SCHWEIG;" +
+        /* 457 */ "2 KROATEN AKTOREN;" +
+        /* 458 */ "2 VENTILE LEVITEN;" +
         /* 459 */ "2 EINIGER REINIGE;" +
-        /* 460 */ "3 BILDERN BLINDER BILDNER;" +
-        /* 461 */ "3 GLIEDER LEDIGER LEDRIGE;" +
-        /* 462 */ "3 ERKANNT TRANKEN RANKTEN TANKERN;" +
-        /* 463 */ "3 RELATIV VITALER LAVIERT;" +
-        /* 464 */ "3 STARBEN BRATENS BARSTEN;" +
-        /* 465 */ "3 GREIFEN GEIFERN FINGERE;" +
-        /* 466 */ "3 SANIERT INSERAT SATIREN ASTREIN ANREIST;" +
-        /* 467 */ "3 ERGABEN ANGEBER GEBAREN ABREGEN;" +
-        /* 468 */ "3 STABILE ABLIEST ABTEILS;" +
-        /* 469 */ "3 MUNTERE UNTEREM MEUTERN;" +
-        /* 470 */ "3 ERTÖNEN TENÖREN TÖNERNE;" +
-        /* 471 */ "3 TRAUBEN RAUBTEN TURBANE BRAUTEN;" +
-        /* 472 */ "3 STATUEN STAUNTE TETANUS STAUTEN;" +
-        /* 473 */ "3 ERNANNT RANNTEN ENTRANN;" +
-        /* 474 */ "3 LANDETE DENTALE ENTLADE;" +
-        /* 475 */ "3 FRIEDEN ERFINDE FEIERND;" +
-        /* 476 */ "3 LESERIN RIESELN SENILER SEILERN;" +
-        /* 477 */ "3 BERATEN ANBETER ERBATEN;" +
-        /* 478 */ "3 SCHEINE SCHIENE CHINESE SIECHEN;" +
-        /* 479 */ "3 STEIFEN FEINSTE FEISTEN;" +
-        /* 480 */ "3 SEEIGEL GELEISE SIEGELE;" +
-        /* 481 */ "3 TREIBEN BREITEN TRIEBEN BIETERN BRIETEN;" +
-        /* 482 */ "3 IDEALEN EINLADE EILANDE;" +
-        /* 483 */ "3 POSTERN SPORNTE PROSTEN;" +
+        /* 460 */ "3 GLIEDER LEDIGER LEDRIGE;" +
+        /* 461 */ "3 ERKANNT TRANKEN RANKTEN TANKERN;" +
+        /* 462 */ "3 STARBEN BRATENS BARSTEN;" +
+        /* 463 */ "3 GREIFEN GEIFERN FINGERE;" +
+        /* 464 */ "3 SANIERT INSERAT SATIREN ASTREIN ANREIST;" +
+        /* 465 */ "3 ERGABEN ANGEBER GEBAREN ABREGEN;" +
+        /* 466 */ "3 STABILE ABLIEST ABTEILS;" +
+        /* 467 */ "3 ERTÖNEN TENÖREN TÖNERNE;" +
+        /* 468 */ "3 TRAUBEN RAUBTEN TURBANE BRAUTEN;" +
+        /* 469 */ "3 STATUEN STAUNTE TETANUS STAUTEN;" +
+        /* 470 */ "3 ERNANNT RANNTEN ENTRANN;" +
+        /* 471 */ "3 LANDETE DENTALE ENTLADE;" +
+        /* 472 */ "3 FRIEDEN ERFINDE FEIERND;" +
+        /* 473 */ "3 LESERIN RIESELN SENILER SEILERN;" +
+        /* 474 */ "3 BERATEN ANBETER ERBATEN;" +
+        /* 475 */ "3 SCHEINE SCHIENE CHINESE SIECHEN;" +
+        /* 476 */ "3 STEIFEN FEINSTE FEISTEN;" +
+        /* 477 */ "3 SEEIGEL GELEISE SIEGELE;" +
+        /* 478 */ "3 SIEBTEN BESTIEN STIEBEN;" +
+        /* 479 */ "3 TREIBEN BREITEN TRIEBEN BIETERN BRIETEN;" +
+        /* 480 */ "3 BASIERT BEIRATS ABREIST;" +
+        /* 481 */ "3 IDEALEN EINLADE EILANDE;" +
+        /* 482 */ "3 POSTERN SPORNTE PROSTEN;" +
+        /* 483 */ "3 STEUERT STREUTE TREUSTE;" +
         /* 484 */ "3 ELEGANT ANLEGTE LEGATEN ANGELTE NAGELTE;" +
         /* 485 */ "3 LEHRAMT THERMAL ERLAHMT;" +
         /* 486 */ "3 GENERAL ANLEGER REGALEN ERLAGEN ERLANGE GARNELE;" +
@@ -1461,47 +1461,47 @@ public static partial class LevelsParameters
         /* 495 */ "3 SPRITZE SPITZER SPREIZT TRIZEPS;" +
         /* 496 */ "3 ABSCHEU BAUCHES ABSUCHE;" +
         /* 497 */ "3 LEISTEN STEILEN STIELEN NIESELT SEILTEN;" +
-        /* 498 */ "3 SEICHTE TEICHES SCHEITE;" +
+        /* 498 */ "3 GEISELN GLEISEN SELIGEN SIEGELN;" +
         /* 499 */ "3 SCHREIT REICHST RIECHST SCHRIET SICHERT STREICH STRICHE ESTRICH;" +
-        /* 500 */ "1 DUNKLEN DUNKELN;" +
-        /* 501 */ "1 SCHRIEB SCHREIB;" +
-        /* 502 */ "1 FISCHER FRISCHE;" +
-        /* 503 */ "1 STRAFEN SANFTER;" +
-        /* 504 */ "1 SCHEIBE SCHIEBE;" +
-        /* 505 */ "1 EINTRAF TARIFEN;" +
-        /* 506 */ "2 KRACHEN HACKERN;" +
-        /* 507 */ "2 GEBÜHRT GEBRÜHT;" +
-        /* 508 */ "2 ZWEITEN ENTZWEI;" +
-        /* 509 */ "2 TAUCHER RAUCHTE;" +
-        /* 510 */ "2 ANDERES RASENDE;" +
-        /* 511 */ "2 BRIEFEN FIEBERN;" +
-        /* 512 */ "2 BEZIEHT BEHEIZT;" +
-        /* 513 */ "2 TALENTE LATENTE;" +
-        /* 514 */ "2 NOTLAGE TONLAGE;" +
-        /* 515 */ "2 GESTERN STRENGE ENGSTER;" +
-        /* 516 */ "2 LETZTEN ZETTELN;" +
-        /* 517 */ "2 NÄCHSTE ÄSTCHEN;" +
-        /* 518 */ "2 RIVALEN VIRALEN;" +
-        /* 519 */ "2 AGENTIN ANTIGEN;" +
-        /* 520 */ "2 KNÖCHEL KÖCHELN;" +
-        /* 521 */ "2 SEGMENT ENGSTEM;" +
-        /* 522 */ "2 TAUSEND STAUDEN;" +
-        /* 523 */ "2 TERMINE MIETERN MERITEN;" +
-        /* 524 */ "2 TÜCHERN TÜRCHEN;" +
-        /* 525 */ "2 ERLÄSST RÄTSELS;" +
-        /* 526 */ "2 VERZEIH VERZIEH;" +
-        /* 527 */ "2 AKZENTE AZTEKEN;" +
-        /* 528 */ "2 SICHERN SCHREIN SCHRIEN;" +
-        /* 529 */ "2 NACHHER HERNACH;" +
-        /* 530 */ "2 HANDELT HALTEND;" +
-        /* 531 */ "2 VENTILE LEVITEN;" +
-        /* 532 */ "3 FRIESEN REIFENS SERIFEN;" +
-        /* 533 */ "3 TAUSCHT TAUCHST STAUCHT;" +
-        /* 534 */ "3 MEISTER MIETERS METIERS;" +
-        /* 535 */ "3 BENEIDE BEDIENE BEEIDEN;" +
-        /* 536 */ "3 SIEBTEN BESTIEN STIEBEN;" +
-        /* 537 */ "3 BASIERT BEIRATS ABREIST;" +
-        /* 538 */ "3 STEUERT STREUTE TREUSTE;" +
+        /* 500 */ "1 ABFAHRT HAFTBAR;" +
+        /* 501 */ "1 PATENTE TAPETEN;" +
+        /* 502 */ "1 SOLLTET TOLLSTE;" +
+        /* 503 */ "1 KIRCHEN KICHERN;" +
+        /* 504 */ "1 TOMATEN ATEMNOT;" +
+        /* 505 */ "1 EHEMANN ANNEHME;" +
+        /* 506 */ "2 REICHER RIECHER;" +
+        /* 507 */ "2 MEISTEN SEMITEN;" +
+        /* 508 */ "2 PFRÜNDE PRÜFEND;" +
+        /* 509 */ "2 GEKLAUT GAUKELT;" +
+        /* 510 */ "2 ABBRUCH BUCHBAR;" +
+        /* 511 */ "2 ERHEBEN BEEHREN;" +
+        /* 512 */ "2 ABREISE BASIERE;" +
+        /* 513 */ "2 ROMANEN MARONEN;" +
+        /* 514 */ "2 LACHTEN ACHTELN;" +
+        /* 515 */ "2 GEPLANT PLAGTEN;" +
+        /* 516 */ "2 AUSWEIS AUSWIES;" +
+        /* 517 */ "2 LIEBSTE SIEBTEL;" +
+        /* 518 */ "2 BLIESEN LIEBENS;" +
+        /* 519 */ "2 SEIENDE SEIDENE;" +
+        /* 520 */ "2 NIEDERE EINREDE;" +
+        /* 521 */ "2 MONSTER MENTORS;" +
+        /* 522 */ "2 NEUSTEN NEUNTES;" +
+        /* 523 */ "2 WANDERN WARNEND;" +
+        /* 524 */ "2 STREITS TRISTES;" +
+        /* 525 */ "2 ITALIEN LITANEI;" +
+        /* 526 */ "2 MEDIALE IDEALEM;" +
+        /* 527 */ "2 LÄSTERT RÄTSELT;" +
+        /* 528 */ "2 GEMOBBT GEBOMBT;" +
+        /* 529 */ "2 ASPEKTE PAKETES;" +
+        /* 530 */ "2 BEENDET BETENDE;" +
+        /* 531 */ "2 POLSTER STOLPER;" +
+        /* 532 */ "3 TRÄGERS ÄRGERST ÄRGSTER;" +
+        /* 533 */ "3 SPALTET STAPELT PLATTES;" +
+        /* 534 */ "3 NEGIERT INTEGER GENIERT;" +
+        /* 535 */ "3 HIELTEN HEILTEN ENTLIEH;" +
+        /* 536 */ "3 GRINSTE GINSTER GESTIRN;" +
+        /* 537 */ "3 RELATIV VITALER LAVIERT;" +
+        /* 538 */ "3 MUNTERE UNTEREM MEUTERN;" +
         /* 539 */ "3 GEWINDE WENDIGE WIEGEND;";
 
     /// <summary>Levels of AL pack 8, one line per level (index in the comment).</summary>
@@ -1520,92 +1520,92 @@ public static partial class LevelsParameters
         /*  11 */ "1 EINREDEN NIEDEREN;" +
         /*  12 */ "2 ERLIEGEN EINLEGER;" +
         /*  13 */ "2 ERSTICKE SICKERTE;" +
-        /*  14 */ "2 MULTIPLE MULTIPEL;" +
-        /*  15 */ "2 BEFEUERN BERUFENE;" +
-        /*  16 */ "2 GETRIEBE GEBIETER;" +
-        /*  17 */ "2 ENTWEDER WERTENDE;" +
+        /*  14 */ "2 BEFEUERN BERUFENE;" +
+        /*  15 */ "2 GETRIEBE GEBIETER;" +
+        /*  16 */ "2 ENTWEDER WERTENDE;" +
+        /*  17 */ "2 WIDRIGEN WINDIGER;" +
         /*  18 */ "3 SICHERER SCHREIER SCHIERER RIECHERS;" +
         /*  19 */ "3 LEICHTES SCHEITEL ETLICHES SCHIELTE;" +
         /*  20 */ "1 GREIFBAR FARBIGER;" +
         /*  21 */ "1 BILLIGEN LIEBLING;" +
-        /*  22 */ "2 WIDRIGEN WINDIGER;" +
-        /*  23 */ "2 GELERNTE ERLEGTEN REGELTEN;" +
-        /*  24 */ "2 BRANNTEN ANBRENNT;" +
+        /*  22 */ "2 GELERNTE ERLEGTEN REGELTEN;" +
+        /*  23 */ "2 BRANNTEN ANBRENNT;" +
+        /*  24 */ "2 SPEICHER EPISCHER;" +
         /*  25 */ "2 BELAGERT GELABERT;" +
         /*  26 */ "2 FELSIGEN FLIEGENS;" +
         /*  27 */ "3 ERSTICKT STRICKTE TRICKSTE;" +
-        /*  28 */ "3 SPEICHER EPISCHER;" +
-        /*  29 */ "3 WEGGEHEN GEHWEGEN;" +
+        /*  28 */ "3 WEGGEHEN GEHWEGEN;" +
+        /*  29 */ "3 MESSBARE ESSBAREM ERBMASSE;" +
         /*  30 */ "1 LOGISCHE SOGLEICH;" +
         /*  31 */ "1 LEISTUNG LUSTIGEN;" +
         /*  32 */ "2 SICHTBAR ABSTRICH;" +
         /*  33 */ "2 BEZIEHEN BEHEIZEN;" +
-        /*  34 */ "2 ABLENKEN ANKLEBEN;" +
-        /*  35 */ "2 VEREINEN VERNEINE;" +
+        /*  34 */ "2 LAUFZEIT ZEITLAUF;" +
+        /*  35 */ "2 ABLENKEN ANKLEBEN;" +
         /*  36 */ "2 UNTERLAG ALTERUNG;" +
-        /*  37 */ "3 MESSBARE ESSBAREM ERBMASSE;" +
-        /*  38 */ "3 BEFAHLEN ABHELFEN BEHALFEN;" +
+        /*  37 */ "3 BEFAHLEN ABHELFEN BEHALFEN;" +
+        /*  38 */ "3 VERHELFE VERFEHLE;" +
         /*  39 */ "3 STABILER LEISTBAR BLASIERT;" +
         /*  40 */ "1 ENTSTAND ENTSANDT;" +
         /*  41 */ "1 ENDSPIEL SPIELEND;" +
         /*  42 */ "1 ERWIESEN ERWEISEN;" +
         /*  43 */ "2 SEIDENEN SEIENDEN;" +
         /*  44 */ "2 TRAGENDE GERANDET;" +
-        /*  45 */ "2 VERLEGTE VERGELTE;" +
-        /*  46 */ "2 GEKAPERT GEPARKTE;" +
-        /*  47 */ "2 DIENERIN DINIEREN;" +
-        /*  48 */ "3 TAUSENDE STAUENDE;" +
+        /*  45 */ "2 GEKAPERT GEPARKTE;" +
+        /*  46 */ "2 DIENERIN DINIEREN;" +
+        /*  47 */ "2 PARTISAN ASPIRANT;" +
+        /*  48 */ "3 GESCHICK SCHECKIG;" +
         /*  49 */ "3 GIERIGEN GEIGERIN;" +
         /*  50 */ "1 ERLEBNIS SILBERNE;" +
         /*  51 */ "1 REICHTEN TIERCHEN;" +
-        /*  52 */ "2 PARTISAN ASPIRANT;" +
-        /*  53 */ "2 BELEGTEN GELEBTEN;" +
-        /*  54 */ "2 ERLANGEN ANLEGERN GARNELEN;" +
-        /*  55 */ "2 ABDREHEN DEHNBARE;" +
-        /*  56 */ "2 ABNEHMEN BENAHMEN;" +
-        /*  57 */ "2 SCHLEIFE SCHLIEFE;" +
+        /*  52 */ "2 BELEGTEN GELEBTEN;" +
+        /*  53 */ "2 ERLANGEN ANLEGERN GARNELEN;" +
+        /*  54 */ "2 ABNEHMEN BENAHMEN;" +
+        /*  55 */ "2 SCHLEIFE SCHLIEFE;" +
+        /*  56 */ "2 ORDNETEN DONNERTE;" +
+        /*  57 */ "2 SONNIGES GENOSSIN;" +
         /*  58 */ "3 GEÄNDERT ENDGERÄT;" +
-        /*  59 */ "3 RECHTENS RECHNEST SCHERTEN STECHERN;" +
+        /*  59 */ "3 VEREINES VEREISEN;" +
         /*  60 */ "1 TAUSCHEN SCHAUTEN;" +
         /*  61 */ "1 ZEITLANG LANGZEIT;" +
         /*  62 */ "1 WOANDERS ANDERSWO;" +
-        /*  63 */ "2 ORDNETEN DONNERTE;" +
-        /*  64 */ "2 SONNIGES GENOSSIN;" +
-        /*  65 */ "2 SCHEIDEN SCHNEIDE SCHIEDEN;" +
-        /*  66 */ "2 BETRÜGEN BEGRÜNTE;" +
-        /*  67 */ "2 BETONUNG BENOTUNG;" +
-        /*  68 */ "2 AUSSAGEN AUSGASEN;" +
-        /*  69 */ "2 GEREGELT GELEGTER;" +
-        /*  70 */ "2 SZENERIE EISENERZ SEZIEREN;" +
-        /*  71 */ "2 BETRAGEN BRETAGNE GEBRATEN;" +
-        /*  72 */ "2 BEWAHRTE ABWEHRTE;" +
-        /*  73 */ "2 DREIECKS DICKERES;" +
-        /*  74 */ "2 ERWÄRMEN WÄRMEREN;" +
-        /*  75 */ "2 AKTIONEN KATIONEN;" +
-        /*  76 */ "3 ERSCHIEN SICHEREN SCHREIEN SCHIEREN SCHREINE;" +
-        /*  77 */ "3 FLÜCHTEN LÜFTCHEN;" +
-        /*  78 */ "3 ÄLTESTER LÄSTERTE RÄTSELTE;" +
-        /*  79 */ "3 GALERIST GLASIERT LAGERIST;" +
+        /*  63 */ "2 SCHEIDEN SCHNEIDE SCHIEDEN;" +
+        /*  64 */ "2 BETRÜGEN BEGRÜNTE;" +
+        /*  65 */ "2 BETONUNG BENOTUNG;" +
+        /*  66 */ "2 TAUSENDE STAUENDE;" +
+        /*  67 */ "2 SZENERIE EISENERZ SEZIEREN;" +
+        /*  68 */ "2 BETRAGEN BRETAGNE GEBRATEN;" +
+        /*  69 */ "2 BEWAHRTE ABWEHRTE;" +
+        /*  70 */ "2 DREIECKS DICKERES;" +
+        /*  71 */ "2 ERWÄRMEN WÄRMEREN;" +
+        /*  72 */ "2 AKTIONEN KATIONEN;" +
+        /*  73 */ "2 HÄUFIGEN UNFÄHIGE;" +
+        /*  74 */ "2 STILECHT LETTISCH STICHELT;" +
+        /*  75 */ "2 RENTIERT RETTERIN;" +
+        /*  76 */ "3 RECHTENS RECHNEST SCHERTEN STECHERN;" +
+        /*  77 */ "3 LEISTEST STEILSTE;" +
+        /*  78 */ "3 ABSURDES BUSSARDE;" +
+        /*  79 */ "3 MINARETT MITRATEN;" +
         /*  80 */ "1 LÄNGERES GLÄSERNE;" +
         /*  81 */ "1 BEWAHREN ABWEHREN;" +
         /*  82 */ "1 GEEIGNET GENEIGTE;" +
-        /*  83 */ "2 HÄUFIGEN UNFÄHIGE;" +
-        /*  84 */ "2 STILECHT LETTISCH STICHELT;" +
-        /*  85 */ "2 RENTIERT RETTERIN;" +
-        /*  86 */ "2 ERSUCHEN SCHEUERN;" +
-        /*  87 */ "2 NÄCHSTES TÄSSCHEN;" +
-        /*  88 */ "2 TERMINEN INTERNEM;" +
-        /*  89 */ "2 BLÄSCHEN SCHNÄBEL;" +
-        /*  90 */ "2 STRIKTEN KNISTERT;" +
-        /*  91 */ "2 ERNEUERT ERNEUTER TEUREREN;" +
-        /*  92 */ "2 STARTERN STARRTEN;" +
-        /*  93 */ "2 STICHTAG SCHATTIG;" +
-        /*  94 */ "2 GESELLTE GESTELLE;" +
-        /*  95 */ "2 ERSTEREN ERNSTERE;" +
-        /*  96 */ "3 BAUSTEIN STEINBAU EINBAUST;" +
-        /*  97 */ "3 NÄCHSTEN NÄCHTENS;" +
-        /*  98 */ "3 RELEVANT VENTRALE VERALTEN;" +
-        /*  99 */ "3 BESAGTER BETRAGES;" +
+        /*  83 */ "2 ERSUCHEN SCHEUERN;" +
+        /*  84 */ "2 NÄCHSTES TÄSSCHEN;" +
+        /*  85 */ "2 VERBOTEN VORBETEN;" +
+        /*  86 */ "2 TERMINEN INTERNEM;" +
+        /*  87 */ "2 BLÄSCHEN SCHNÄBEL;" +
+        /*  88 */ "2 STRIKTEN KNISTERT;" +
+        /*  89 */ "2 ERNEUERT ERNEUTER TEUREREN;" +
+        /*  90 */ "2 STARTERN STARRTEN;" +
+        /*  91 */ "2 STICHTAG SCHATTIG;" +
+        /*  92 */ "2 GESELLTE GESTELLE;" +
+        /*  93 */ "2 ERSTEREN ERNSTERE;" +
+        /*  94 */ "2 PASSABEL PASSABLE;" +
+        /*  95 */ "2 ABWERFEN BEWARFEN;" +
+        /*  96 */ "3 ERSCHIEN SICHEREN SCHREIEN SCHIEREN SCHREINE;" +
+        /*  97 */ "3 ÄLTESTER LÄSTERTE RÄTSELTE;" +
+        /*  98 */ "3 BAUSTEIN STEINBAU EINBAUST;" +
+        /*  99 */ "3 TURBINEN TRIBUNEN;" +
         /* 100 */ "1 FAULHEIT AUFHIELT;" +
         /* 101 */ "1 GESUNGEN GENESUNG;" +
         /* 102 */ "1 FREUNDEN ERFUNDEN;" +
@@ -1617,65 +1617,65 @@ public static partial class LevelsParameters
         /* 108 */ "1 SCHREIBT BERICHTS;" +
         /* 109 */ "1 BEGEHREN HERGEBEN;" +
         /* 110 */ "1 FRISCHES FISCHERS;" +
-        /* 111 */ "2 PASSABEL PASSABLE;" +
-        /* 112 */ "2 ABWERFEN BEWARFEN;" +
-        /* 113 */ "2 MÄRCHENS MÄRSCHEN;" +
-        /* 114 */ "2 ERLEIDET ERDTEILE;" +
-        /* 115 */ "2 ENTSPANN SPANNTEN;" +
-        /* 116 */ "2 PROSTATA PASTORAT;" +
-        /* 117 */ "2 BRÜNETTE BRÜTETEN;" +
-        /* 118 */ "2 GARDINEN EINDRANG;" +
-        /* 119 */ "2 SCHLAUES SCHEUSAL;" +
-        /* 120 */ "2 STREIFTE TIEFSTER FRISTETE;" +
+        /* 111 */ "2 MÄRCHENS MÄRSCHEN;" +
+        /* 112 */ "2 ERLEIDET ERDTEILE;" +
+        /* 113 */ "2 ENTSPANN SPANNTEN;" +
+        /* 114 */ "2 PROSTATA PASTORAT;" +
+        /* 115 */ "2 BRÜNETTE BRÜTETEN;" +
+        /* 116 */ "2 GARDINEN EINDRANG;" +
+        /* 117 */ "2 FLÜCHTEN LÜFTCHEN;" +
+        /* 118 */ "2 SCHLAUES SCHEUSAL;" +
+        /* 119 */ "2 STREIFTE TIEFSTER FRISTETE;" +
+        /* 120 */ "2 GALERIST GLASIERT LAGERIST;" +
         /* 121 */ "2 WATSCHEN SCHWANTE;" +
-        /* 122 */ "2 FERTIGES STEGREIF;" +
-        /* 123 */ "2 SPIELART PILASTER;" +
-        /* 124 */ "2 BEHARREN EHRBAREN;" +
-        /* 125 */ "2 FERTIGTE FETTIGER;" +
-        /* 126 */ "2 KÄMPFERN KRÄMPFEN;" +
-        /* 127 */ "2 ABSOLUTE TABULOSE;" +
-        /* 128 */ "2 TURBINEN TRIBUNEN;" +
+        /* 122 */ "2 NÄCHSTEN NÄCHTENS;" +
+        /* 123 */ "2 FERTIGES STEGREIF;" +
+        /* 124 */ "2 SPIELART PILASTER;" +
+        /* 125 */ "2 BEHARREN EHRBAREN;" +
+        /* 126 */ "2 FERTIGTE FETTIGER;" +
+        /* 127 */ "2 KÄMPFERN KRÄMPFEN;" +
+        /* 128 */ "2 ABSOLUTE TABULOSE;" +
         /* 129 */ "2 ÜBERLEGT GRÜBELTE;" +
-        /* 130 */ "2 NEUTRALE LAUERTEN LAUTEREN;" +
-        /* 131 */ "2 SECHSTEN STECHENS;" +
+        /* 130 */ "2 BESAGTER BETRAGES;" +
+        /* 131 */ "2 NEUTRALE LAUERTEN LAUTEREN;" +
         /* 132 */ "2 KÄLTEREN ERKÄLTEN;" +
         /* 133 */ "2 BEWEGTEN GEWEBTEN;" +
         /* 134 */ "2 NETTESTE TESTETEN;" +
         /* 135 */ "2 ANTEILEN ANLEITEN;" +
-        /* 136 */ "2 HEIRATEN HANTIERE;" +
+        /* 136 */ "2 BERÜHMTE BEMÜHTER;" +
         /* 137 */ "2 AUSGABEN ABSAUGEN;" +
         /* 138 */ "2 LEICHTER ETLICHER;" +
         /* 139 */ "2 LÄNGSTEN STÄNGELN;" +
         /* 140 */ "2 FÄLSCHEN SCHLÄFEN;" +
         /* 141 */ "2 GERUNGEN REGUNGEN;" +
         /* 142 */ "2 TEELICHT LICHTETE;" +
-        /* 143 */ "2 BELAGERN ABLEGERN;" +
-        /* 144 */ "2 UMTAUSCH UMSCHAUT;" +
-        /* 145 */ "2 GRASLAND DRANGSAL;" +
-        /* 146 */ "2 EINGEBEN GEBEINEN;" +
-        /* 147 */ "2 ANZIEHEN ANHEIZEN;" +
+        /* 143 */ "2 GENANNTE GENANTEN;" +
+        /* 144 */ "2 BELAGERN ABLEGERN;" +
+        /* 145 */ "2 UMTAUSCH UMSCHAUT;" +
+        /* 146 */ "2 GRASLAND DRANGSAL;" +
+        /* 147 */ "2 EINGEBEN GEBEINEN;" +
         /* 148 */ "2 BEFEHLEN BEHELFEN;" +
-        /* 149 */ "2 REGENTEN REGNETEN;" +
-        /* 150 */ "2 TRAINERS TERRAINS;" +
-        /* 151 */ "2 SCHMOREN MORSCHEN;" +
-        /* 152 */ "2 ABBIEGEN BEIGABEN;" +
-        /* 153 */ "2 VERENDEN NERVENDE;" +
-        /* 154 */ "2 SCHUPPEN SCHNUPPE;" +
-        /* 155 */ "2 BESATZER ABSETZER;" +
-        /* 156 */ "3 ERNTETEN NETTEREN ENTERTEN;" +
-        /* 157 */ "3 SCHREIST SICHERST STREICHS ESTRICHS;" +
-        /* 158 */ "3 STREIFEN FINSTERE FEINSTER REIFSTEN;" +
-        /* 159 */ "3 BASIERTE BEIRATES ABREISTE;" +
-        /* 160 */ "3 ABLEGTEN ABGELTEN BELANGTE;" +
-        /* 161 */ "3 GEBIETES BESIEGTE BESTEIGE GESIEBTE;" +
-        /* 162 */ "3 GRANATEN GARANTEN ANTRAGEN;" +
-        /* 163 */ "3 SCHRITTE STREICHT ERSTICHT RICHTEST;" +
-        /* 164 */ "3 VERTEILE VERLEITE VIERTELE;" +
-        /* 165 */ "3 GEHALTEN NAHELEGT HANGELTE;" +
-        /* 166 */ "3 ENERGIEN EREIGNEN NEGIEREN GENIEREN;" +
-        /* 167 */ "3 FEHLENDE HELFENDE FLEHENDE;" +
-        /* 168 */ "3 WECHSELN WELSCHEN SCHWELEN;" +
-        /* 169 */ "3 VORDEREN VORREDEN VERORDNE;" +
+        /* 149 */ "2 TRAINERS TERRAINS;" +
+        /* 150 */ "2 SCHMOREN MORSCHEN;" +
+        /* 151 */ "2 ABBIEGEN BEIGABEN;" +
+        /* 152 */ "2 VERENDEN NERVENDE;" +
+        /* 153 */ "2 SCHUPPEN SCHNUPPE;" +
+        /* 154 */ "2 ANPREIST EINSPART;" +
+        /* 155 */ "2 FREITAGS SAFTIGER;" +
+        /* 156 */ "3 RELEVANT VENTRALE VERALTEN;" +
+        /* 157 */ "3 ORNAMENT MATRONEN;" +
+        /* 158 */ "3 ERNTETEN NETTEREN ENTERTEN;" +
+        /* 159 */ "3 SCHREIST SICHERST STREICHS ESTRICHS;" +
+        /* 160 */ "3 STREIFEN FINSTERE FEINSTER REIFSTEN;" +
+        /* 161 */ "3 WINDIGEN INWENDIG;" +
+        /* 162 */ "3 BASIERTE BEIRATES ABREISTE;" +
+        /* 163 */ "3 ABLEGTEN ABGELTEN BELANGTE;" +
+        /* 164 */ "3 GEBIETES BESIEGTE BESTEIGE GESIEBTE;" +
+        /* 165 */ "3 GRANATEN GARANTEN ANTRAGEN;" +
+        /* 166 */ "3 ANZIEHEN ANHEIZEN;" +
+        /* 167 */ "3 SCHRITTE STREICHT ERSTICHT RICHTEST;" +
+        /* 168 */ "3 VERTEILE VERLEITE VIERTELE;" +
+        /* 169 */ "3 GEHALTEN NAHELEGT HANGELTE;" +
         /* 170 */ "1 BEWEISEN BEWIESEN;" +
         /* 171 */ "1 GERICHTE GEREICHT;" +
         /* 172 */ "1 SENSIBEL SENSIBLE;" +
@@ -1688,74 +1688,74 @@ public static partial class LevelsParameters
         /* 179 */ "1 GELEITET GETEILTE;" +
         /* 180 */ "1 NIRGENDS GRINSEND;" +
         /* 181 */ "1 ABSCHIED BADISCHE;" +
-        /* 182 */ "2 ANPREIST EINSPART;" +
-        /* 183 */ "2 BEWEGTES GEWEBTES;" +
-        /* 184 */ "2 FREITAGS SAFTIGER;" +
-        /* 185 */ "2 BESTNOTE BETONTES;" +
-        /* 186 */ "2 TENDIERE EINREDET REITENDE;" +
-        /* 187 */ "2 GELEBTER BELEGTER;" +
-        /* 188 */ "2 CHRISTEN STRICHEN;" +
-        /* 189 */ "2 LEUCHTEN LEUTCHEN;" +
-        /* 190 */ "2 BESUCHST SCHUBSTE;" +
-        /* 191 */ "2 BELEGTES GELEBTES;" +
-        /* 192 */ "2 ABSEILEN LIBANESE;" +
-        /* 193 */ "2 GEHÖRTEN GEHÖRNTE;" +
-        /* 194 */ "2 SCHALUNG ANSCHLUG;" +
-        /* 195 */ "2 GEWINDES WENDIGES;" +
-        /* 196 */ "2 STEIGEND DESIGNTE;" +
-        /* 197 */ "2 ABLEITEN ABTEILEN;" +
-        /* 198 */ "2 ELEKTRON LEKTOREN;" +
-        /* 199 */ "2 ANGRIFFE GIRAFFEN;" +
-        /* 200 */ "2 MITTLERE ERMITTLE;" +
-        /* 201 */ "2 ERREICHE REICHERE;" +
-        /* 202 */ "2 BELANGEN BENGALEN;" +
-        /* 203 */ "2 EPISCHEN SPEICHEN;" +
-        /* 204 */ "2 STRECKEN STECKERN;" +
-        /* 205 */ "2 STAHLBAU BAUSTAHL;" +
-        /* 206 */ "2 GEEINTEN EIGNETEN;" +
-        /* 207 */ "2 HARMLOSE ERHOLSAM;" +
-        /* 208 */ "2 TÄUFLING UNFLÄTIG;" +
-        /* 209 */ "2 BEWARBEN ABWERBEN;" +
-        /* 210 */ "2 DARUNTER TRAUERND;" +
-        /* 211 */ "2 RETTENDE TRETENDE;" +
-        /* 212 */ "2 SEICHTEN SCHNEITE;" +
-        /* 213 */ "2 HOCHADEL HOCHLADE;" +
-        /* 214 */ "2 LEINWAND WEINLAND;" +
-        /* 215 */ "2 ARTIKELS SKALIERT;" +
-        /* 216 */ "2 SIMULTAN SIMULANT;" +
-        /* 217 */ "2 MERKMALE KLAMMERE;" +
-        /* 218 */ "2 ADELIGEN DALIEGEN;" +
-        /* 219 */ "2 HOCHHAUS HAUSHOCH;" +
-        /* 220 */ "2 HANDKUSS KUSSHAND;" +
-        /* 221 */ "2 RUTSCHEN UNRECHTS;" +
-        /* 222 */ "2 SICHERES SCHIERES;" +
-        /* 223 */ "2 GLAUBENS ABLESUNG;" +
-        /* 224 */ "2 GLÜCKLOS LOSGLÜCK;" +
-        /* 225 */ "2 ARTERIEN NARRETEI;" +
-        /* 226 */ "2 KONDITOR DOKTORIN;" +
-        /* 227 */ "2 STRICKER TRICKSER;" +
-        /* 228 */ "2 REGIEREN GERIEREN;" +
-        /* 229 */ "2 SCHEINEN CHINESEN SCHIENEN SCHNEIEN;" +
-        /* 230 */ "2 GELEITEN EINLEGTE;" +
-        /* 231 */ "2 ANTIGENE ANEIGNET;" +
-        /* 232 */ "2 GEDEIHEN GEDIEHEN;" +
-        /* 233 */ "2 RASIEREN SANIERER;" +
-        /* 234 */ "3 GENÄHERT ERHÄNGTE GENÄHRTE GENÄHTER;" +
-        /* 235 */ "3 FUNGIERT UNFERTIG;" +
-        /* 236 */ "3 MEISTERN STRIEMEN REINSTEM;" +
-        /* 237 */ "3 LUTSCHEN SCHULTEN TUSCHELN NUSCHELT;" +
-        /* 238 */ "3 SCHENKTE SKETCHEN SEKTCHEN KNECHTES;" +
-        /* 239 */ "3 SICHERTE STREICHE REICHSTE SCHREITE SEICHTER SCHEITER;" +
-        /* 240 */ "3 SPRÄCHEN PÄRCHENS SCHÄRPEN;" +
-        /* 241 */ "3 SCHULTER LUTSCHER;" +
-        /* 242 */ "3 KAUFHAUS HAUSKAUF;" +
-        /* 243 */ "3 INSERATE SANIERTE ASTREINE ANREISTE;" +
-        /* 244 */ "3 INTERNAT INTRANET NITRATEN;" +
-        /* 245 */ "3 ERREICHT ERRICHTE;" +
-        /* 246 */ "3 BETREUEN ERBEUTEN BETEUERN BEREUTEN;" +
-        /* 247 */ "3 ERSUCHTE RETUSCHE SCHEUERT;" +
-        /* 248 */ "3 RENTABEL RENTABLE ALBERTEN;" +
-        /* 249 */ "3 UNREIFER FURNIERE UNFREIER;" +
+        /* 182 */ "2 TENDIERE EINREDET REITENDE;" +
+        /* 183 */ "2 GELEBTER BELEGTER;" +
+        /* 184 */ "2 CHRISTEN STRICHEN;" +
+        /* 185 */ "2 LEUCHTEN LEUTCHEN;" +
+        /* 186 */ "2 BESUCHST SCHUBSTE;" +
+        /* 187 */ "2 BELEGTES GELEBTES;" +
+        /* 188 */ "2 ABSEILEN LIBANESE;" +
+        /* 189 */ "2 GEHÖRTEN GEHÖRNTE;" +
+        /* 190 */ "2 SCHALUNG ANSCHLUG;" +
+        /* 191 */ "2 STEIGEND DESIGNTE;" +
+        /* 192 */ "2 ABLEITEN ABTEILEN;" +
+        /* 193 */ "2 ELEKTRON LEKTOREN;" +
+        /* 194 */ "2 ANGRIFFE GIRAFFEN;" +
+        /* 195 */ "2 MITTLERE ERMITTLE;" +
+        /* 196 */ "2 ERREICHE REICHERE;" +
+        /* 197 */ "2 BELANGEN BENGALEN;" +
+        /* 198 */ "2 EPISCHEN SPEICHEN;" +
+        /* 199 */ "2 STRECKEN STECKERN;" +
+        /* 200 */ "2 STAHLBAU BAUSTAHL;" +
+        /* 201 */ "2 GEEINTEN EIGNETEN;" +
+        /* 202 */ "2 HARMLOSE ERHOLSAM;" +
+        /* 203 */ "2 TÄUFLING UNFLÄTIG;" +
+        /* 204 */ "2 BEWARBEN ABWERBEN;" +
+        /* 205 */ "2 RETTENDE TRETENDE;" +
+        /* 206 */ "2 SEICHTEN SCHNEITE;" +
+        /* 207 */ "2 HOCHADEL HOCHLADE;" +
+        /* 208 */ "2 LEINWAND WEINLAND;" +
+        /* 209 */ "2 FUNGIERT UNFERTIG;" +
+        /* 210 */ "2 ARTIKELS SKALIERT;" +
+        /* 211 */ "2 SIMULTAN SIMULANT;" +
+        /* 212 */ "2 MERKMALE KLAMMERE;" +
+        /* 213 */ "2 ADELIGEN DALIEGEN;" +
+        /* 214 */ "2 HANDKUSS KUSSHAND;" +
+        /* 215 */ "2 RUTSCHEN UNRECHTS;" +
+        /* 216 */ "2 GLAUBENS ABLESUNG;" +
+        /* 217 */ "2 GLÜCKLOS LOSGLÜCK;" +
+        /* 218 */ "2 SCHULTER LUTSCHER;" +
+        /* 219 */ "2 ARTERIEN NARRETEI;" +
+        /* 220 */ "2 KONDITOR DOKTORIN;" +
+        /* 221 */ "2 KAUFHAUS HAUSKAUF;" +
+        /* 222 */ "2 SCHWERST SCHWERTS;" +
+        /* 223 */ "2 REGIEREN GERIEREN;" +
+        /* 224 */ "2 SCHEINEN CHINESEN SCHIENEN SCHNEIEN;" +
+        /* 225 */ "2 GELEITEN EINLEGTE;" +
+        /* 226 */ "2 ERREICHT ERRICHTE;" +
+        /* 227 */ "2 ANTIGENE ANEIGNET;" +
+        /* 228 */ "2 STERBENS STREBENS;" +
+        /* 229 */ "2 HANDELTE HALTENDE;" +
+        /* 230 */ "2 VERSAGEN VERGASEN;" +
+        /* 231 */ "2 GETARNTE REGATTEN;" +
+        /* 232 */ "2 ERLAUBEN BELAUERN;" +
+        /* 233 */ "2 FEIERTAG FREITAGE;" +
+        /* 234 */ "3 ENERGIEN EREIGNEN NEGIEREN GENIEREN;" +
+        /* 235 */ "3 FEHLENDE HELFENDE FLEHENDE;" +
+        /* 236 */ "3 WECHSELN WELSCHEN SCHWELEN;" +
+        /* 237 */ "3 VORDEREN VORREDEN VERORDNE;" +
+        /* 238 */ "3 GENÄHERT ERHÄNGTE GENÄHRTE GENÄHTER;" +
+        /* 239 */ "3 MEISTERN STRIEMEN REINSTEM;" +
+        /* 240 */ "3 LUTSCHEN SCHULTEN TUSCHELN NUSCHELT;" +
+        /* 241 */ "3 HOCHHAUS HAUSHOCH;" +
+        /* 242 */ "3 SCHENKTE SKETCHEN SEKTCHEN KNECHTES;" +
+        /* 243 */ "3 SICHERTE STREICHE REICHSTE SCHREITE SEICHTER SCHEITER;" +
+        /* 244 */ "3 SPRÄCHEN PÄRCHENS SCHÄRPEN;" +
+        /* 245 */ "3 MATRATZE TEAMARZT;" +
+        /* 246 */ "3 INSERATE SANIERTE ASTREINE ANREISTE;" +
+        /* 247 */ "3 GRIMASSE MASSIGER;" +
+        /* 248 */ "3 INTERNAT INTRANET NITRATEN;" +
+        /* 249 */ "3 GEDEIHEN GEDIEHEN;" +
         /* 250 */ "1 BEREITET BREITETE;" +
         /* 251 */ "1 OPTISCHE POETISCH;" +
         /* 252 */ "1 INDISCHE NEIDISCH;" +
@@ -1770,10 +1770,10 @@ public static partial class LevelsParameters
         /* 261 */ "1 FÜRCHTEN FRÜCHTEN;" +
         /* 262 */ "1 NIEDLICH DIENLICH;" +
         /* 263 */ "1 VARIABLE VARIABEL;" +
-        /* 264 */ "1 SPENGLER SPRENGEL;" +
-        /* 265 */ "1 URSACHEN RAUSCHEN;" +
-        /* 266 */ "1 ATHLETEN ENTHALTE;" +
-        /* 267 */ "1 NACHNAME ANMACHEN;" +
+        /* 264 */ "1 URSACHEN RAUSCHEN;" +
+        /* 265 */ "1 ATHLETEN ENTHALTE;" +
+        /* 266 */ "1 NACHNAME ANMACHEN;" +
+        /* 267 */ "1 EINSICHT SCHIITEN;" +
         /* 268 */ "1 MODERNER ERMORDEN;" +
         /* 269 */ "1 DIREKTEN KREDITEN;" +
         /* 270 */ "1 FEIERTEN TIEFEREN;" +
@@ -1794,61 +1794,61 @@ public static partial class LevelsParameters
         /* 285 */ "1 GEMEINDE GEMIEDEN;" +
         /* 286 */ "1 SCHÜSSEL SCHLÜSSE;" +
         /* 287 */ "1 BELAUFEN AUFLEBEN;" +
-        /* 288 */ "2 STERBENS STREBENS;" +
-        /* 289 */ "2 HANDELTE HALTENDE;" +
-        /* 290 */ "2 GETARNTE REGATTEN;" +
-        /* 291 */ "2 ERLAUBEN BELAUERN;" +
-        /* 292 */ "2 FEIERTAG FREITAGE;" +
-        /* 293 */ "2 INTEGRAL TRIANGEL;" +
-        /* 294 */ "2 SCHICKEN NECKISCH;" +
-        /* 295 */ "2 AUFZIEHT AUFHEIZT;" +
-        /* 296 */ "2 RUINIERT URINIERT;" +
-        /* 297 */ "2 DOTIERTE EIDOTTER;" +
-        /* 298 */ "2 GEMISCHT SCHMIEGT;" +
-        /* 299 */ "2 LESBAREN ALBERNES;" +
-        /* 300 */ "2 OBLIEGEN EIGENLOB;" +
-        /* 301 */ "2 STREITEN TESTERIN;" +
-        /* 302 */ "2 BETRÜGER BÜRGERTE;" +
-        /* 303 */ "2 BESCHEID BESCHIED;" +
-        /* 304 */ "2 SCHOTTER STOCHERT;" +
-        /* 305 */ "2 SCHALTER RASCHELT;" +
-        /* 306 */ "2 TALSOHLE HALTLOSE;" +
-        /* 307 */ "2 ELEMENTS SELTENEM;" +
-        /* 308 */ "2 ERBAUTEN BETRAUEN;" +
-        /* 309 */ "2 AUFATMEN TAUFNAME;" +
-        /* 310 */ "2 SCHNALLE SCHALLEN;" +
-        /* 311 */ "2 ANLIEGEN EINLAGEN GENIALEN;" +
-        /* 312 */ "2 REAKTION KREATION KANTOREI;" +
-        /* 313 */ "2 ABENDROT DARBOTEN;" +
-        /* 314 */ "2 BEKANNTE BETANKEN;" +
-        /* 315 */ "2 BREITERE BEREITER;" +
-        /* 316 */ "2 BEIWAGEN ABWIEGEN;" +
-        /* 317 */ "2 STEROIDE DOSIERTE;" +
-        /* 318 */ "2 WECHSLER WELSCHER;" +
-        /* 319 */ "2 NACHWEIS NACHWIES;" +
-        /* 320 */ "2 ZENSIERT ZISTERNE;" +
-        /* 321 */ "2 LIGISTEN LISTIGEN;" +
+        /* 288 */ "2 INTEGRAL TRIANGEL;" +
+        /* 289 */ "2 SCHICKEN NECKISCH;" +
+        /* 290 */ "2 AUFZIEHT AUFHEIZT;" +
+        /* 291 */ "2 RUINIERT URINIERT;" +
+        /* 292 */ "2 DOTIERTE EIDOTTER;" +
+        /* 293 */ "2 GEMISCHT SCHMIEGT;" +
+        /* 294 */ "2 LESBAREN ALBERNES;" +
+        /* 295 */ "2 BEREITEN BERIETEN;" +
+        /* 296 */ "2 OBLIEGEN EIGENLOB;" +
+        /* 297 */ "2 BETRÜGER BÜRGERTE;" +
+        /* 298 */ "2 BESCHEID BESCHIED;" +
+        /* 299 */ "2 SCHLAUER LAUSCHER;" +
+        /* 300 */ "2 SCHOTTER STOCHERT;" +
+        /* 301 */ "2 FRISCHEN FISCHERN;" +
+        /* 302 */ "2 SCHALTER RASCHELT;" +
+        /* 303 */ "2 ÖRTLICHE RÖTLICHE;" +
+        /* 304 */ "2 TALSOHLE HALTLOSE;" +
+        /* 305 */ "2 ERBAUTEN BETRAUEN;" +
+        /* 306 */ "2 SCHNALLE SCHALLEN;" +
+        /* 307 */ "2 ANLIEGEN EINLAGEN GENIALEN;" +
+        /* 308 */ "2 REAKTION KREATION KANTOREI;" +
+        /* 309 */ "2 ABENDROT DARBOTEN;" +
+        /* 310 */ "2 BEKANNTE BETANKEN;" +
+        /* 311 */ "2 BREITERE BEREITER;" +
+        /* 312 */ "2 BEIWAGEN ABWIEGEN;" +
+        /* 313 */ "2 STEROIDE DOSIERTE;" +
+        /* 314 */ "2 WECHSLER WELSCHER;" +
+        /* 315 */ "2 SINGENDE DESIGNEN;" +
+        /* 316 */ "2 NACHWEIS NACHWIES;" +
+        /* 317 */ "2 LANDTAGS GASTLAND;" +
+        /* 318 */ "2 ERHELLEN HELLEREN;" +
+        /* 319 */ "2 LIGISTEN LISTIGEN;" +
+        /* 320 */ "2 GEMALTEN MANGELTE;" +
+        /* 321 */ "2 SCHMIERE SICHEREM;" +
         /* 322 */ "2 STANDARD RADSTAND;" +
         /* 323 */ "2 VORLIEST VORTEILS;" +
         /* 324 */ "2 KLEMPNER KREMPELN;" +
         /* 325 */ "2 GESTRAFT FRAGTEST;" +
-        /* 326 */ "2 GESTÖRTE GERÖSTET;" +
-        /* 327 */ "2 STOLPERN POLSTERN SPORTELN;" +
-        /* 328 */ "2 FESTIGTE FETTIGES;" +
+        /* 326 */ "2 STOLPERN POLSTERN SPORTELN;" +
+        /* 327 */ "2 FESTIGTE FETTIGES;" +
+        /* 328 */ "2 EINSTIEG EINSTIGE SEITIGEN STEINIGE;" +
         /* 329 */ "2 BRUTALES ERLAUBST;" +
         /* 330 */ "2 WERKTAGE TAGEWERK;" +
         /* 331 */ "2 BEINCHEN BIENCHEN;" +
         /* 332 */ "2 ERFINDER FRIEREND;" +
-        /* 333 */ "2 PARTEIEN PANIERTE;" +
-        /* 334 */ "2 ABSTIEGE ABSTEIGE;" +
-        /* 335 */ "2 STRICKEN TRICKSEN STICKERN;" +
-        /* 336 */ "2 ERFINDET TRIEFEND;" +
+        /* 333 */ "2 ABSTIEGE ABSTEIGE;" +
+        /* 334 */ "2 STRICKEN TRICKSEN STICKERN;" +
+        /* 335 */ "2 ERFINDET TRIEFEND;" +
+        /* 336 */ "2 BRAUCHST SCHRAUBT;" +
         /* 337 */ "2 GESTEINE GEEINTES;" +
         /* 338 */ "2 STROTZEN ORTSNETZ;" +
-        /* 339 */ "2 SCHILDEN SCHINDEL;" +
-        /* 340 */ "2 VERZEIHT VERZIEHT VERHEIZT;" +
-        /* 341 */ "2 PARABELN PLANBARE;" +
-        /* 342 */ "2 ANDREHEN NAHENDER;" +
+        /* 339 */ "2 ANGENEHM GEMAHNEN;" +
+        /* 340 */ "2 SCHILDEN SCHINDEL;" +
+        /* 341 */ "2 VERZEIHT VERZIEHT VERHEIZT;" +
+        /* 342 */ "2 PARABELN PLANBARE;" +
         /* 343 */ "2 GERADELT DARLEGTE;" +
         /* 344 */ "2 FLUCHTEN FUCHTELN;" +
         /* 345 */ "2 ABLAUFEN ABFLAUEN;" +
@@ -1856,156 +1856,156 @@ public static partial class LevelsParameters
         /* 347 */ "2 GENERVTE VERENGTE;" +
         /* 348 */ "2 SCHALTEN STACHELN LATSCHEN;" +
         /* 349 */ "2 GOLDGELB GELBGOLD;" +
-        /* 350 */ "2 BEFREIEN BERIEFEN;" +
-        /* 351 */ "2 GENERALE GALEEREN;" +
-        /* 352 */ "2 ERTRÄGEN ÄRGERTEN;" +
-        /* 353 */ "2 GEBIRGEN BERGIGEN;" +
+        /* 350 */ "2 GENERALE GALEEREN;" +
+        /* 351 */ "2 ERTRÄGEN ÄRGERTEN;" +
+        /* 352 */ "2 GEBIRGEN BERGIGEN;" +
+        /* 353 */ "2 FRAUCHEN NACHRUFE;" +
         /* 354 */ "2 SOFTBALL FALLOBST;" +
         /* 355 */ "2 GELISTET GESTIELT;" +
         /* 356 */ "2 ABNAHMEN ABMAHNEN;" +
         /* 357 */ "2 ABSTELLT BALLETTS;" +
         /* 358 */ "2 SERVIERT VERREIST VERSIERT;" +
         /* 359 */ "2 RAUCHTEN TAUCHERN;" +
-        /* 360 */ "2 SCHARTEN RATSCHEN;" +
-        /* 361 */ "2 BETREUTE ERBEUTET BETEUERT;" +
-        /* 362 */ "2 BUMERANG UMGRABEN;" +
-        /* 363 */ "2 NACHWELT WACHTELN;" +
-        /* 364 */ "2 SCHAUFEL SCHLAUFE;" +
-        /* 365 */ "2 NEUARTIG UNARTIGE;" +
-        /* 366 */ "2 KREATIVE REAKTIVE AKTIVERE;" +
-        /* 367 */ "2 FALSCHES SCHLAFES;" +
-        /* 368 */ "2 ANWENDER WARNENDE;" +
-        /* 369 */ "2 STEINWEG WENIGSTE;" +
-        /* 370 */ "2 STROLCHE RECHTLOS;" +
-        /* 371 */ "2 ROTWEINE WEINROTE;" +
-        /* 372 */ "2 GITARREN RANGIERT GARNIERT;" +
-        /* 373 */ "2 HÄRTEREN ERHÄRTEN ERNÄHRTE;" +
-        /* 374 */ "2 FRÄULEIN LÄUFERIN;" +
-        /* 375 */ "2 GÜLDENEN LÜGENDEN;" +
-        /* 376 */ "2 ERFOLGTE FOLGERTE;" +
-        /* 377 */ "2 GESUCHTE GESCHEUT;" +
-        /* 378 */ "2 TÖPFCHEN PFÖTCHEN;" +
-        /* 379 */ "2 RESOLUTE TREULOSE;" +
-        /* 380 */ "2 MÄUSCHEN SCHÄUMEN;" +
-        /* 381 */ "2 RESIDENT DEREINST DREISTEN;" +
-        /* 382 */ "2 SCHÜTZER ZÜCHTERS;" +
-        /* 383 */ "2 SPÄTEREN PRÄSENTE;" +
-        /* 384 */ "2 ÜBERFIEL ÜBERLIEF;" +
-        /* 385 */ "2 MINISTER INTERIMS;" +
-        /* 386 */ "2 AUSRUFEN AUSUFERN;" +
-        /* 387 */ "2 ÜBERGEHT GEBÜHRTE;" +
-        /* 388 */ "2 BELEBTEN BENEBELT;" +
-        /* 389 */ "2 VERZEIHE VERZIEHE;" +
-        /* 390 */ "2 MEISTERS MITESSER;" +
-        /* 391 */ "2 FREILICH REIFLICH;" +
-        /* 392 */ "2 ERWÄCHST WÄCHTERS;" +
-        /* 393 */ "2 HEILIGEM HEIMELIG;" +
-        /* 394 */ "2 LEBENDIG GEBILDEN;" +
-        /* 395 */ "2 EINSICHT SCHIITEN EINSTICH;" +
-        /* 396 */ "2 LIEGENDE ELENDIGE;" +
-        /* 397 */ "2 ANREGEND RAGENDEN;" +
-        /* 398 */ "2 ANLASSER ARSENALS;" +
-        /* 399 */ "2 REINHEIT EINREIHT;" +
-        /* 400 */ "2 REINIGTE EITRIGEN;" +
-        /* 401 */ "2 GEWANDTE GEWANDET;" +
-        /* 402 */ "2 VERREISE SERVIERE;" +
-        /* 403 */ "2 EBENBILD BLEIBEND;" +
-        /* 404 */ "2 ERGÖTZEN ZÖGERTEN;" +
-        /* 405 */ "2 RICHTERS STRICHER;" +
-        /* 406 */ "2 BELASTET BASTELTE;" +
-        /* 407 */ "2 VERFÜHRT VERFRÜHT;" +
-        /* 408 */ "2 GEVATTER VERTAGTE;" +
-        /* 409 */ "2 BLEICHEN LIEBCHEN LEIBCHEN;" +
-        /* 410 */ "2 ABGELEGT GEGABELT;" +
-        /* 411 */ "2 VERACHTE VECHTAER;" +
-        /* 412 */ "2 SCHWEIGT GEWICHTS GEWISCHT;" +
-        /* 413 */ "2 SCHREIBE BEREICHS SCHIEBER;" +
-        /* 414 */ "2 STRÄNDEN STÄNDERN;" +
-        /* 415 */ "2 GENERALS ANLEGERS;" +
-        /* 416 */ "2 MINDESTE SEDIMENT DEMENTIS;" +
-        /* 417 */ "2 SAUBERER ERBAUERS;" +
-        /* 418 */ "2 VERLIEBT VERLEIBT;" +
-        /* 419 */ "2 BEDIENTE BENEIDET BIETENDE;" +
-        /* 420 */ "2 ÜBERRAGT ÜBERTRAG;" +
-        /* 421 */ "2 DARLEGEN LAGERNDE;" +
-        /* 422 */ "2 BEDIENER BIEDEREN;" +
-        /* 423 */ "2 BETAGTEN BEGATTEN;" +
-        /* 424 */ "2 WACHSEND SCHWADEN;" +
-        /* 425 */ "2 NACHTBUS SCHNAUBT;" +
-        /* 426 */ "2 GEFEIERT GEREIFTE GEFREITE;" +
-        /* 427 */ "2 LERNENDE LEDERNEN;" +
-        /* 428 */ "2 SELLERIE SERIELLE;" +
-        /* 429 */ "2 VORLEBEN VERLOBEN;" +
-        /* 430 */ "2 GEFILDEN FLIEGEND;" +
-        /* 431 */ "2 NÄCHSTEM SCHÄMTEN;" +
-        /* 432 */ "2 KELTISCH KLITSCHE;" +
-        /* 433 */ "2 GERINGEN GEGNERIN ERGINGEN;" +
-        /* 434 */ "2 SCHÜTTEL SCHÜTTLE;" +
-        /* 435 */ "2 VIERTELS VERLIEST;" +
-        /* 436 */ "2 EHRENAMT ERMAHNTE;" +
-        /* 437 */ "2 PASTETEN PATENTES;" +
-        /* 438 */ "2 BEGREIFE FREIGEBE;" +
-        /* 439 */ "2 FERTIGEN FINGERTE;" +
-        /* 440 */ "2 FÄLSCHER SCHLÄFER;" +
-        /* 441 */ "2 ARGUMENT UMGARNTE;" +
-        /* 442 */ "2 VERSAGER VERGASER;" +
-        /* 443 */ "2 MINÜTIGE EINMÜTIG;" +
-        /* 444 */ "2 URZEITEN ZUREITEN;" +
+        /* 360 */ "2 AUSHIELT AUSLEIHT;" +
+        /* 361 */ "2 SCHARTEN RATSCHEN;" +
+        /* 362 */ "2 BETREUTE ERBEUTET BETEUERT;" +
+        /* 363 */ "2 BUMERANG UMGRABEN;" +
+        /* 364 */ "2 NACHWELT WACHTELN;" +
+        /* 365 */ "2 SCHAUFEL SCHLAUFE;" +
+        /* 366 */ "2 NEUARTIG UNARTIGE;" +
+        /* 367 */ "2 KREATIVE REAKTIVE AKTIVERE;" +
+        /* 368 */ "2 FALSCHES SCHLAFES;" +
+        /* 369 */ "2 ANWENDER WARNENDE;" +
+        /* 370 */ "2 STEINWEG WENIGSTE;" +
+        /* 371 */ "2 STROLCHE RECHTLOS;" +
+        /* 372 */ "2 ROTWEINE WEINROTE;" +
+        /* 373 */ "2 GITARREN RANGIERT GARNIERT;" +
+        /* 374 */ "2 HÄRTEREN ERHÄRTEN ERNÄHRTE;" +
+        /* 375 */ "2 BEGIERIG ERGIEBIG;" +
+        /* 376 */ "2 FRÄULEIN LÄUFERIN;" +
+        /* 377 */ "2 GÜLDENEN LÜGENDEN;" +
+        /* 378 */ "2 ERFOLGTE FOLGERTE;" +
+        /* 379 */ "2 GESUCHTE GESCHEUT;" +
+        /* 380 */ "2 TÖPFCHEN PFÖTCHEN;" +
+        /* 381 */ "2 RESOLUTE TREULOSE;" +
+        /* 382 */ "2 MÄUSCHEN SCHÄUMEN;" +
+        /* 383 */ "2 RESIDENT DEREINST DREISTEN;" +
+        /* 384 */ "2 SPIELERN PILSENER;" +
+        /* 385 */ "2 SCHÜTZER ZÜCHTERS;" +
+        /* 386 */ "2 SPRECHEN PRESCHEN;" +
+        /* 387 */ "2 ÜBERFIEL ÜBERLIEF;" +
+        /* 388 */ "2 MINISTER INTERIMS;" +
+        /* 389 */ "2 AUSRUFEN AUSUFERN;" +
+        /* 390 */ "2 ÜBERGEHT GEBÜHRTE;" +
+        /* 391 */ "2 BELEBTEN BENEBELT;" +
+        /* 392 */ "2 VERZEIHE VERZIEHE;" +
+        /* 393 */ "2 SCHNELLE SCHELLEN;" +
+        /* 394 */ "2 MEISTERS MITESSER;" +
+        /* 395 */ "2 ERWÄCHST WÄCHTERS;" +
+        /* 396 */ "2 HEILIGEM HEIMELIG;" +
+        /* 397 */ "2 LEBENDIG GEBILDEN;" +
+        /* 398 */ "2 LIEGENDE ELENDIGE;" +
+        /* 399 */ "2 ANREGEND RAGENDEN;" +
+        /* 400 */ "2 ANLASSER ARSENALS;" +
+        /* 401 */ "2 REINHEIT EINREIHT;" +
+        /* 402 */ "2 BANKHAUS HAUSBANK;" +
+        /* 403 */ "2 REINIGTE EITRIGEN;" +
+        /* 404 */ "2 GEWANDTE GEWANDET;" +
+        /* 405 */ "2 VERREISE SERVIERE;" +
+        /* 406 */ "2 EBENBILD BLEIBEND;" +
+        /* 407 */ "2 ERGÖTZEN ZÖGERTEN;" +
+        /* 408 */ "2 RICHTERS STRICHER;" +
+        /* 409 */ "2 BELASTET BASTELTE;" +
+        /* 410 */ "2 VERFÜHRT VERFRÜHT;" +
+        /* 411 */ "2 GEVATTER VERTAGTE;" +
+        /* 412 */ "2 BLEICHEN LIEBCHEN LEIBCHEN;" +
+        /* 413 */ "2 ABGELEGT GEGABELT;" +
+        /* 414 */ "2 SCHWEIGT GEWICHTS GEWISCHT;" +
+        /* 415 */ "2 SCHREIBE BEREICHS SCHIEBER;" +
+        /* 416 */ "2 STRÄNDEN STÄNDERN;" +
+        /* 417 */ "2 GENERALS ANLEGERS;" +
+        /* 418 */ "2 MINDESTE SEDIMENT DEMENTIS;" +
+        /* 419 */ "2 SAUBERER ERBAUERS;" +
+        /* 420 */ "2 BEDIENTE BENEIDET BIETENDE;" +
+        /* 421 */ "2 ÜBERRAGT ÜBERTRAG;" +
+        /* 422 */ "2 DARLEGEN LAGERNDE;" +
+        /* 423 */ "2 BEDIENER BIEDEREN;" +
+        /* 424 */ "2 BETAGTEN BEGATTEN;" +
+        /* 425 */ "2 WACHSEND SCHWADEN;" +
+        /* 426 */ "2 NACHTBUS SCHNAUBT;" +
+        /* 427 */ "2 GEFEIERT GEREIFTE GEFREITE;" +
+        /* 428 */ "2 LERNENDE LEDERNEN;" +
+        /* 429 */ "2 GELITTEN TINGELTE;" +
+        /* 430 */ "2 SELLERIE SERIELLE;" +
+        /* 431 */ "2 VORLEBEN VERLOBEN;" +
+        /* 432 */ "2 GEFILDEN FLIEGEND;" +
+        /* 433 */ "2 EINLADEN EILANDEN;" +
+        /* 434 */ "2 KELTISCH KLITSCHE;" +
+        /* 435 */ "2 GERINGEN GEGNERIN ERGINGEN;" +
+        /* 436 */ "2 OBERSTEN ERBOSTEN;" +
+        /* 437 */ "2 SCHÜTTEL SCHÜTTLE;" +
+        /* 438 */ "2 VIERTELS VERLIEST;" +
+        /* 439 */ "2 EHRENAMT ERMAHNTE;" +
+        /* 440 */ "2 BELIEBTE BELEIBTE;" +
+        /* 441 */ "2 ENDLICHE LIEDCHEN;" +
+        /* 442 */ "2 FÄLSCHER SCHLÄFER;" +
+        /* 443 */ "2 VERSAGER VERGASER;" +
+        /* 444 */ "2 MINÜTIGE EINMÜTIG;" +
         /* 445 */ "2 SCHALTET STACHELT;" +
         /* 446 */ "2 HERINGEN GEHIRNEN;" +
         /* 447 */ "2 ROUTINEN NEUTRINO;" +
         /* 448 */ "2 VERLEIHT VERHIELT VERHEILT;" +
         /* 449 */ "2 HÄNGENDE GÄHNENDE;" +
-        /* 450 */ "3 VERSAGEN VERGASEN;" +
-        /* 451 */ "3 GEBAUTER GERAUBTE GEBRAUTE;" +
-        /* 452 */ "3 BEREITEN BERIETEN;" +
-        /* 453 */ "3 SCHEINST ESTNISCH SCHIENST;" +
-        /* 454 */ "3 SCHLAUER LAUSCHER;" +
-        /* 455 */ "3 FRISCHEN FISCHERN;" +
-        /* 456 */ "3 ÖRTLICHE RÖTLICHE;" +
-        /* 457 */ "3 EINATMET TANTIEME ANMIETET;" +
-        /* 458 */ "3 ARBEITEN ANBIETER ANTRIEBE ANTREIBE;" +
-        /* 459 */ "3 EIGENART AGIERTEN NAGETIER EINTRAGE;" +
-        /* 460 */ "3 BEFOHLEN HOFLEBEN BEHOLFEN;" +
-        /* 461 */ "3 SINGENDE DESIGNEN;" +
-        /* 462 */ "3 LANDTAGS GASTLAND;" +
-        /* 463 */ "3 ERHELLEN HELLEREN;" +
-        /* 464 */ "3 GEMALTEN MANGELTE;" +
-        /* 465 */ "3 GALERIEN GENIALER ANLIEGER RANGELEI REGALIEN;" +
-        /* 466 */ "3 SCHMIERE SICHEREM;" +
-        /* 467 */ "3 EINSTIEG EINSTIGE SEITIGEN STEINIGE;" +
-        /* 468 */ "3 BRAUCHST SCHRAUBT;" +
+        /* 450 */ "3 RASIEREN SANIERER;" +
+        /* 451 */ "3 BETREUEN ERBEUTEN BETEUERN BEREUTEN;" +
+        /* 452 */ "3 ERSUCHTE RETUSCHE SCHEUERT;" +
+        /* 453 */ "3 RENTABEL RENTABLE ALBERTEN;" +
+        /* 454 */ "3 UNREIFER FURNIERE UNFREIER;" +
+        /* 455 */ "3 GEBAUTER GERAUBTE GEBRAUTE;" +
+        /* 456 */ "3 SCHEINST ESTNISCH SCHIENST;" +
+        /* 457 */ "3 ÜBERFALL ABFÜLLER;" +
+        /* 458 */ "3 EINATMET TANTIEME ANMIETET;" +
+        /* 459 */ "3 ARBEITEN ANBIETER ANTRIEBE ANTREIBE;" +
+        /* 460 */ "3 EIGENART AGIERTEN NAGETIER EINTRAGE;" +
+        /* 461 */ "3 BEFOHLEN HOFLEBEN BEHOLFEN;" +
+        /* 462 */ "3 ZENSIERT ZISTERNE;" +
+        /* 463 */ "3 LUSTIGER LIGUSTER;" +
+        /* 464 */ "3 GALERIEN GENIALER ANLIEGER RANGELEI REGALIEN;" +
+        /* 465 */ "3 GESTÖRTE GERÖSTET;" +
+        /* 466 */ "3 PARTEIEN PANIERTE;" +
+        /* 467 */ "3 BEDROHEN BOHRENDE;" +
+        /* 468 */ "3 BEFREIEN BERIEFEN;" +
         /* 469 */ "3 BEGÜTERT GEBRÜTET GETRÜBTE;" +
         /* 470 */ "3 FESTLICH SCHLEIFT FEILSCHT;" +
         /* 471 */ "3 LASTETEN TALENTES ENTLASTE LATENTES;" +
-        /* 472 */ "3 FRAUCHEN NACHRUFE;" +
-        /* 473 */ "3 WANDERTE WARTENDE;" +
-        /* 474 */ "3 SCHLAFEN FALSCHEN FLASCHEN FLANSCHE;" +
+        /* 472 */ "3 WANDERTE WARTENDE;" +
+        /* 473 */ "3 SCHLAFEN FALSCHEN FLASCHEN FLANSCHE;" +
+        /* 474 */ "3 TIEFERER EREIFERT;" +
         /* 475 */ "3 GLIEDERN ERDLINGE LEDRIGEN;" +
         /* 476 */ "3 OBERSTER REBSORTE EROBERST;" +
-        /* 477 */ "3 BEGIERIG ERGIEBIG;" +
-        /* 478 */ "3 SPIELERN PILSENER;" +
-        /* 479 */ "3 SPRECHEN PRESCHEN;" +
-        /* 480 */ "3 SCHNELLE SCHELLEN;" +
-        /* 481 */ "3 BANKHAUS HAUSBANK;" +
-        /* 482 */ "3 REIFEREN FREIEREN EREIFERN FEINERER;" +
-        /* 483 */ "3 RIESIGEN EREIGNIS SIEGERIN SIGNIERE;" +
-        /* 484 */ "3 TALENTEN LATENTEN;" +
-        /* 485 */ "3 EMIRATEN MATERIEN AMTIEREN;" +
-        /* 486 */ "3 EINATMEN ANMIETEN MATINEEN;" +
-        /* 487 */ "3 BRISANTE ANTRIEBS;" +
-        /* 488 */ "3 GETRAGEN ANGEREGT REGENTAG GEGARTEN;" +
-        /* 489 */ "3 ERLANGTE LAGERTEN;" +
-        /* 490 */ "3 PROTEINE ENTROPIE OPTIEREN;" +
-        /* 491 */ "3 BEFREITE FIEBERTE BEREIFTE;" +
-        /* 492 */ "3 UNTERSTE STREUTEN TREUSTEN;" +
-        /* 493 */ "3 LAUFENDE FEUDALEN FAULENDE;" +
-        /* 494 */ "3 ENDLICHE LIEDCHEN;" +
-        /* 495 */ "3 RESERVAT TRAVERSE VERRATES;" +
-        /* 496 */ "3 EHRENMAL ARMLEHNE ERLAHMEN;" +
-        /* 497 */ "3 SCHWARTE SACHWERT ERWACHST;" +
-        /* 498 */ "3 AMULETTE TAUMELTE AMTLEUTE;" +
-        /* 499 */ "3 INTERNET RENITENT;" +
+        /* 477 */ "3 SPÄTEREN PRÄSENTE;" +
+        /* 478 */ "3 REIFEREN FREIEREN EREIFERN FEINERER;" +
+        /* 479 */ "3 RIESIGEN EREIGNIS SIEGERIN SIGNIERE;" +
+        /* 480 */ "3 TALENTEN LATENTEN;" +
+        /* 481 */ "3 EMIRATEN MATERIEN AMTIEREN;" +
+        /* 482 */ "3 EINATMEN ANMIETEN MATINEEN;" +
+        /* 483 */ "3 BRISANTE ANTRIEBS;" +
+        /* 484 */ "3 GETRAGEN ANGEREGT REGENTAG GEGARTEN;" +
+        /* 485 */ "3 ERLANGTE LAGERTEN;" +
+        /* 486 */ "3 RADIKALE KARDIALE;" +
+        /* 487 */ "3 PROTEINE ENTROPIE OPTIEREN;" +
+        /* 488 */ "3 MITREDEN MINDERTE;" +
+        /* 489 */ "3 BEFREITE FIEBERTE BEREIFTE;" +
+        /* 490 */ "3 UNTERSTE STREUTEN TREUSTEN;" +
+        /* 491 */ "3 LAUFENDE FEUDALEN FAULENDE;" +
+        /* 492 */ "3 RESERVAT TRAVERSE VERRATES;" +
+        /* 493 */ "3 DESPOTEN PODESTEN;" +
+        /* 494 */ "3 SCHNÜRTE SCHÜRTEN;" +
+        /* 495 */ "3 EHRENMAL ARMLEHNE ERLAHMEN;" +
+        /* 496 */ "3 SCHWARTE SACHWERT ERWACHST;" +
+        /* 497 */ "3 WECHSELT SCHWELTE;" +
+        /* 498 */ "3 TÖCHTERN TÖRTCHEN;" +
+        /* 499 */ "3 AMULETTE TAUMELTE AMTLEUTE;" +
         /* 500 */ "1 ZERLEGEN ERZENGEL;" +
         /* 501 */ "1 GESPIELT SPIEGELT;" +
         /* 502 */ "1 VORLEGEN VERLOGEN;" +
@@ -2013,26 +2013,26 @@ public static partial class LevelsParameters
         /* 504 */ "1 ERINNERT INTERNER;" +
         /* 505 */ "2 ERBLICHE BLEICHER;" +
         /* 506 */ "2 BRANDNEU ABRUNDEN;" +
-        /* 507 */ "2 RAUSCHTE TAUCHERS;" +
-        /* 508 */ "2 UNREIFEN UNFREIEN;" +
-        /* 509 */ "2 AMPHOREN AMORPHEN;" +
-        /* 510 */ "2 VERTRIEB VERTREIB;" +
-        /* 511 */ "2 ABLEGUNG GABELUNG;" +
-        /* 512 */ "2 ARZNEIEN ANREIZEN;" +
-        /* 513 */ "2 STREIKEN KREISTEN;" +
-        /* 514 */ "2 ERGREIFT FERTIGER GEFRIERT;" +
-        /* 515 */ "2 STARTETE ERSTATTE ERTASTET;" +
-        /* 516 */ "2 STEIGERT STETIGER GEISTERT;" +
-        /* 517 */ "2 TÖCHTERN TÖRTCHEN;" +
-        /* 518 */ "2 HAUSTIER THESAURI;" +
-        /* 519 */ "2 MEISTENS MITESSEN;" +
-        /* 520 */ "2 VORGEBEN VERBOGEN;" +
-        /* 521 */ "2 FESTTAGE GEFASTET;" +
-        /* 522 */ "2 FRÜHEREN ERFÜHREN;" +
-        /* 523 */ "2 BAUKUNST SUBKUTAN;" +
-        /* 524 */ "3 INTERNES REINSTEN INNERSTE STEINERN;" +
-        /* 525 */ "3 ANGELEGT GELANGTE GENAGELT GEANGELT;" +
-        /* 526 */ "3 DIALEKTE DELIKATE;" +
+        /* 507 */ "2 UNREIFEN UNFREIEN;" +
+        /* 508 */ "2 AMPHOREN AMORPHEN;" +
+        /* 509 */ "2 VERTRIEB VERTREIB;" +
+        /* 510 */ "2 ABLEGUNG GABELUNG;" +
+        /* 511 */ "2 ARZNEIEN ANREIZEN;" +
+        /* 512 */ "2 STREIKEN KREISTEN;" +
+        /* 513 */ "2 ERGREIFT FERTIGER GEFRIERT;" +
+        /* 514 */ "2 STARTETE ERSTATTE ERTASTET;" +
+        /* 515 */ "2 STEIGERT STETIGER GEISTERT;" +
+        /* 516 */ "2 ANTRETEN ENTARTEN;" +
+        /* 517 */ "2 INTERNET RENITENT;" +
+        /* 518 */ "2 MEISTENS MITESSEN;" +
+        /* 519 */ "2 VORGEBEN VERBOGEN;" +
+        /* 520 */ "2 FESTTAGE GEFASTET;" +
+        /* 521 */ "2 BAUKUNST SUBKUTAN;" +
+        /* 522 */ "2 ANGELEGT GELANGTE GENAGELT GEANGELT;" +
+        /* 523 */ "2 DIALEKTE DELIKATE;" +
+        /* 524 */ "3 FRÜHEREN ERFÜHREN;" +
+        /* 525 */ "3 INTERNES REINSTEN INNERSTE STEINERN;" +
+        /* 526 */ "3 SCHIELEN SCHLEIEN;" +
         /* 527 */ "3 MASCHINE MANISCHE MAISCHEN;" +
         /* 528 */ "3 SCHMIERT METRISCH SCHIRMTE;" +
         /* 529 */ "3 EREIGNET NEGIERTE GEEINTER GENIERET GENIERTE GERIETEN TEERIGEN;";
@@ -2074,35 +2074,35 @@ public static partial class LevelsParameters
         /*  32 */ "2 VERLEGTEN VERGELTEN;" +
         /*  33 */ "2 MASCHINEN MANISCHEN;" +
         /*  34 */ "2 STRATEGIE GASTIERTE;" +
-        /*  35 */ "2 BEZIEHUNG BEHEIZUNG;" +
-        /*  36 */ "2 VERFOLGEN VERFLOGEN;" +
-        /*  37 */ "2 AUFGEILEN AUFLIEGEN;" +
-        /*  38 */ "2 TIERLEBEN LEIBRENTE;" +
-        /*  39 */ "2 NOTENBANK BANKNOTEN;" +
-        /*  40 */ "2 KASCHIERT ARKTISCHE;" +
-        /*  41 */ "2 BEKLAGTEN ABGELENKT ANGEKLEBT;" +
-        /*  42 */ "2 ABGERATEN BEANTRAGE;" +
-        /*  43 */ "2 GESAMMELT GESTAMMEL;" +
-        /*  44 */ "2 TRUCHSESS SCHUSTERS;" +
+        /*  35 */ "2 ABSTEIGER ABGEREIST BEITRAGES;" +
+        /*  36 */ "2 BEZIEHUNG BEHEIZUNG;" +
+        /*  37 */ "2 VERFOLGEN VERFLOGEN;" +
+        /*  38 */ "2 AUFGEILEN AUFLIEGEN;" +
+        /*  39 */ "2 TIERLEBEN LEIBRENTE;" +
+        /*  40 */ "2 NOTENBANK BANKNOTEN;" +
+        /*  41 */ "2 KASCHIERT ARKTISCHE;" +
+        /*  42 */ "2 BEKLAGTEN ABGELENKT ANGEKLEBT;" +
+        /*  43 */ "2 ABGERATEN BEANTRAGE;" +
+        /*  44 */ "2 GESAMMELT GESTAMMEL;" +
         /*  45 */ "2 ERLEDIGTE DELEGIERT GLIEDERTE;" +
         /*  46 */ "2 BEITRETEN BREITETEN BERITTENE;" +
-        /*  47 */ "2 SCHMIEGEN GEMISCHEN;" +
-        /*  48 */ "2 BEHANDELN ABLEHNEND;" +
-        /*  49 */ "2 GELUNGENE UNGELEGEN;" +
-        /*  50 */ "2 TONLEITER LOTTERIEN;" +
-        /*  51 */ "2 RISKIERTE TIERKREIS;" +
-        /*  52 */ "2 PERSISCHE SPEICHERS;" +
-        /*  53 */ "2 HANDELTEN HALTENDEN;" +
-        /*  54 */ "2 ABWERTEND BEWANDERT;" +
-        /*  55 */ "2 ZENTRIERT ERZITTERN;" +
-        /*  56 */ "2 ÖRTLICHER RÖTLICHER;" +
-        /*  57 */ "2 BESTREITE BEREITEST BREITESTE;" +
-        /*  58 */ "2 SCHLEUDER DURCHLESE;" +
-        /*  59 */ "2 LEIBLICHE LIEBLICHE;" +
-        /*  60 */ "2 ABSCHIEDS BADISCHES;" +
-        /*  61 */ "2 SIEBENTER BEREISTEN;" +
-        /*  62 */ "2 NEUNZIGER REIZUNGEN;" +
-        /*  63 */ "2 BEGLEICHT GEBLEICHT;" +
+        /*  47 */ "2 BEHANDELN ABLEHNEND;" +
+        /*  48 */ "2 GELUNGENE UNGELEGEN;" +
+        /*  49 */ "2 TONLEITER LOTTERIEN;" +
+        /*  50 */ "2 RISKIERTE TIERKREIS;" +
+        /*  51 */ "2 PERSISCHE SPEICHERS;" +
+        /*  52 */ "2 HANDELTEN HALTENDEN;" +
+        /*  53 */ "2 ABWERTEND BEWANDERT;" +
+        /*  54 */ "2 ZENTRIERT ERZITTERN;" +
+        /*  55 */ "2 ÖRTLICHER RÖTLICHER;" +
+        /*  56 */ "2 BESTREITE BEREITEST BREITESTE;" +
+        /*  57 */ "2 SCHLEUDER DURCHLESE;" +
+        /*  58 */ "2 LEIBLICHE LIEBLICHE;" +
+        /*  59 */ "2 ABSCHIEDS BADISCHES;" +
+        /*  60 */ "2 SIEBENTER BEREISTEN;" +
+        /*  61 */ "2 NEUNZIGER REIZUNGEN;" +
+        /*  62 */ "2 BEGLEICHT GEBLEICHT;" +
+        /*  63 */ "2 ENTSCHIED SCHNEIDET ENTSCHEID;" +
         /*  64 */ "3 GETRETENE GEERNTETE GETEERTEN;" +
         /*  65 */ "3 GESCHULTE SEGELTUCH GETUSCHEL;" +
         /*  66 */ "3 STAPELTEN SPALTETEN;" +
@@ -2112,13 +2112,13 @@ public static partial class LevelsParameters
         /*  70 */ "3 ANGEREIST GASTIEREN EINTRAGES;" +
         /*  71 */ "3 GEMEINTES GEMEINSTE;" +
         /*  72 */ "3 ANWENDERS WARNENDES;" +
-        /*  73 */ "3 ÜBERDECKT BEDRÜCKTE;" +
-        /*  74 */ "3 GEFREITER GEREIFTER;" +
-        /*  75 */ "3 VERGOLTEN VORLEGTEN;" +
-        /*  76 */ "3 GESTORBEN BESORGTEN GEBORSTEN;" +
-        /*  77 */ "3 UNRECHTES ERSUCHTEN RETUSCHEN;" +
-        /*  78 */ "3 ERSCHEINE ERSCHIENE;" +
-        /*  79 */ "3 DIESELBEN BESIEDELN LIEBENDES;" +
+        /*  73 */ "3 VERSIERTE SERVIERTE VEREISTER VERREISTE;" +
+        /*  74 */ "3 ÜBERDECKT BEDRÜCKTE;" +
+        /*  75 */ "3 GEFREITER GEREIFTER;" +
+        /*  76 */ "3 MÄNNLICHE NÄMLICHEN;" +
+        /*  77 */ "3 VERGOLTEN VORLEGTEN;" +
+        /*  78 */ "3 GESTORBEN BESORGTEN GEBORSTEN;" +
+        /*  79 */ "3 UNRECHTES ERSUCHTEN RETUSCHEN;" +
         /*  80 */ "1 WAAGRECHT;" +
         /*  81 */ "1 DEUTSCHER;" +
         /*  82 */ "1 IRGENDWIE;" +
@@ -2126,33 +2126,33 @@ public static partial class LevelsParameters
         /*  84 */ "1 INSGESAMT;" +
         /*  85 */ "1 BESONDERS;" +
         /*  86 */ "1 GEMEINSAM;" +
-        /*  87 */ "1 ABSCHLUSS;" +
-        /*  88 */ "1 SEPTEMBER;" +
-        /*  89 */ "1 LEDIGLICH;" +
-        /*  90 */ "1 UNBEDINGT;" +
-        /*  91 */ "1 VERWENDET;" +
-        /*  92 */ "1 ÜBERHAUPT;" +
-        /*  93 */ "1 NACHRICHT;" +
-        /*  94 */ "1 KILOMETER;" +
-        /*  95 */ "1 FOLGENDEN;" +
-        /*  96 */ "1 POLITIKER;" +
-        /*  97 */ "1 ZEITPUNKT;" +
-        /*  98 */ "1 SCHNELLER;" +
-        /*  99 */ "1 NATÜRLICH;" +
-        /* 100 */ "1 AKTUELLEN;" +
-        /* 101 */ "1 MÖGLICHST;" +
-        /* 102 */ "1 VERLASSEN;" +
-        /* 103 */ "1 WEITERHIN;" +
-        /* 104 */ "1 UNTERWEGS;" +
-        /* 105 */ "2 KRANKHEIT;" +
-        /* 106 */ "2 GEGENSATZ;" +
-        /* 107 */ "2 TRADITION;" +
-        /* 108 */ "2 GESCHICKT;" +
-        /* 109 */ "2 PARLAMENT;" +
-        /* 110 */ "2 BEHANDELT;" +
-        /* 111 */ "2 UNMÖGLICH;" +
-        /* 112 */ "2 VERTRETEN;" +
-        /* 113 */ "2 ANGEBOTEN;" +
+        /*  87 */ "1 SEPTEMBER;" +
+        /*  88 */ "1 LEDIGLICH;" +
+        /*  89 */ "1 UNBEDINGT;" +
+        /*  90 */ "1 VERWENDET;" +
+        /*  91 */ "1 ÜBERHAUPT;" +
+        /*  92 */ "1 ANTWORTEN;" +
+        /*  93 */ "1 KILOMETER;" +
+        /*  94 */ "1 FOLGENDEN;" +
+        /*  95 */ "1 ZEITPUNKT;" +
+        /*  96 */ "1 SCHNELLER;" +
+        /*  97 */ "1 NATÜRLICH;" +
+        /*  98 */ "1 AKTUELLEN;" +
+        /*  99 */ "1 MÖGLICHST;" +
+        /* 100 */ "1 VERLASSEN;" +
+        /* 101 */ "1 WEITERHIN;" +
+        /* 102 */ "1 UNTERWEGS;" +
+        /* 103 */ "1 VERSUCHEN;" +
+        /* 104 */ "1 VERGLEICH;" +
+        /* 105 */ "2 GEGENSATZ;" +
+        /* 106 */ "2 GESCHICKT;" +
+        /* 107 */ "2 PARLAMENT;" +
+        /* 108 */ "2 BEHANDELT;" +
+        /* 109 */ "2 ENTSTEHEN;" +
+        /* 110 */ "2 UNMÖGLICH;" +
+        /* 111 */ "2 VERTRETEN;" +
+        /* 112 */ "2 ANGEBOTEN;" +
+        /* 113 */ "2 NACHRICHT;" +
         /* 114 */ "2 OFFIZIELL;" +
         /* 115 */ "2 ANGEBLICH;" +
         /* 116 */ "2 BEKANNTEN;" +
@@ -2160,7 +2160,7 @@ public static partial class LevelsParameters
         /* 118 */ "2 KOSTENLOS;" +
         /* 119 */ "2 SCHLIMMER;" +
         /* 120 */ "2 SCHWARZEN;" +
-        /* 121 */ "2 TÄTIGKEIT;" +
+        /* 121 */ "2 GEBLIEBEN;" +
         /* 122 */ "2 SCHWIERIG;" +
         /* 123 */ "2 ERKLÄRUNG;" +
         /* 124 */ "2 ABGESEHEN;" +
@@ -2170,52 +2170,52 @@ public static partial class LevelsParameters
         /* 128 */ "2 BESTIMMTE;" +
         /* 129 */ "2 ANWENDUNG;" +
         /* 130 */ "2 EHEMALIGE;" +
-        /* 131 */ "2 JEDERZEIT;" +
-        /* 132 */ "2 VERDIENEN;" +
-        /* 133 */ "2 FERNSEHEN;" +
-        /* 134 */ "2 BESTÄTIGT;" +
-        /* 135 */ "2 BERICHTET;" +
-        /* 136 */ "2 WICHTIGER;" +
-        /* 137 */ "2 GEMEINDEN;" +
-        /* 138 */ "2 FORSCHUNG;" +
-        /* 139 */ "2 VERTRETER;" +
-        /* 140 */ "2 BETEILIGT;" +
-        /* 141 */ "2 ANSCHLUSS;" +
-        /* 142 */ "2 GENANNTEN;" +
-        /* 143 */ "2 SCHLECHTE;" +
-        /* 144 */ "2 ENTHALTEN;" +
-        /* 145 */ "2 PRAKTISCH;" +
-        /* 146 */ "2 ZUFRIEDEN;" +
-        /* 147 */ "2 GETROFFEN;" +
-        /* 148 */ "2 EINDEUTIG;" +
-        /* 149 */ "2 PROFESSOR;" +
-        /* 150 */ "2 FLUGHAFEN;" +
-        /* 151 */ "2 NOTWENDIG;" +
-        /* 152 */ "2 EMPFEHLEN;" +
-        /* 153 */ "2 KOMMENTAR;" +
-        /* 154 */ "2 MÖGLICHEN;" +
-        /* 155 */ "2 VERÄNDERT;" +
-        /* 156 */ "2 KONTROLLE;" +
+        /* 131 */ "2 VERDIENEN;" +
+        /* 132 */ "2 FERNSEHEN;" +
+        /* 133 */ "2 BESTÄTIGT;" +
+        /* 134 */ "2 WICHTIGER;" +
+        /* 135 */ "2 GEMEINDEN;" +
+        /* 136 */ "2 FORSCHUNG;" +
+        /* 137 */ "2 VERTRAUEN;" +
+        /* 138 */ "2 ANSCHLUSS;" +
+        /* 139 */ "2 HAMBURGER;" +
+        /* 140 */ "2 GENANNTEN;" +
+        /* 141 */ "2 SCHLECHTE;" +
+        /* 142 */ "2 ENTHALTEN;" +
+        /* 143 */ "2 PRAKTISCH;" +
+        /* 144 */ "2 ZUFRIEDEN;" +
+        /* 145 */ "2 EINDEUTIG;" +
+        /* 146 */ "2 PROFESSOR;" +
+        /* 147 */ "2 FLUGHAFEN;" +
+        /* 148 */ "2 ANSONSTEN;" +
+        /* 149 */ "2 NOTWENDIG;" +
+        /* 150 */ "2 EMPFEHLEN;" +
+        /* 151 */ "2 KOMMENTAR;" +
+        /* 152 */ "2 ZUSCHAUER;" +
+        /* 153 */ "2 RUSSISCHE;" +
+        /* 154 */ "2 VERÄNDERT;" +
+        /* 155 */ "2 KONTROLLE;" +
+        /* 156 */ "2 FÖRDERUNG;" +
         /* 157 */ "2 LITERATUR;" +
         /* 158 */ "2 INDUSTRIE;" +
-        /* 159 */ "2 INTERVIEW;" +
-        /* 160 */ "2 GESCHEHEN;" +
-        /* 161 */ "2 VORHANDEN;" +
-        /* 162 */ "2 ALLGEMEIN;" +
-        /* 163 */ "2 PASSIEREN;" +
-        /* 164 */ "2 POLITISCH;" +
+        /* 159 */ "2 WICHTIGEN;" +
+        /* 160 */ "2 INTERVIEW;" +
+        /* 161 */ "2 GESCHEHEN;" +
+        /* 162 */ "2 VORHANDEN;" +
+        /* 163 */ "2 ALLGEMEIN;" +
+        /* 164 */ "2 PASSIEREN;" +
         /* 165 */ "2 VERWENDEN;" +
-        /* 166 */ "2 ENTSCHIED SCHNEIDET ENTSCHEID;" +
-        /* 167 */ "2 ERWEICHEN WEICHEREN;" +
-        /* 168 */ "2 GEKÜMMERT GEKRÜMMTE;" +
-        /* 169 */ "2 ERSPARTES PRESSERAT;" +
-        /* 170 */ "2 PLAUSIBEL PLAUSIBLE;" +
-        /* 171 */ "2 ERREICHEN REICHEREN;" +
-        /* 172 */ "2 VERLINKTE VENTRIKEL;" +
-        /* 173 */ "2 GESTEUERT GESTREUTE;" +
-        /* 174 */ "2 ANMIETUNG ANMUTIGEN;" +
-        /* 175 */ "2 ABTRENNEN BENANNTER;" +
-        /* 176 */ "2 BAULICHER ERBAULICH;" +
+        /* 166 */ "2 ERWEICHEN WEICHEREN;" +
+        /* 167 */ "2 GEKÜMMERT GEKRÜMMTE;" +
+        /* 168 */ "2 ERSPARTES PRESSERAT;" +
+        /* 169 */ "2 PLAUSIBEL PLAUSIBLE;" +
+        /* 170 */ "2 ERREICHEN REICHEREN;" +
+        /* 171 */ "2 VERLINKTE VENTRIKEL;" +
+        /* 172 */ "2 GESTEUERT GESTREUTE;" +
+        /* 173 */ "2 ANMIETUNG ANMUTIGEN;" +
+        /* 174 */ "2 ABTRENNEN BENANNTER;" +
+        /* 175 */ "2 BAULICHER ERBAULICH;" +
+        /* 176 */ "2 BEERDIGEN BEGIERDEN EBENERDIG;" +
         /* 177 */ "2 UNBESETZT BENUTZTES;" +
         /* 178 */ "2 VERSANDTE VERSANDET;" +
         /* 179 */ "2 ERWACHSEN ERWACHENS;" +
@@ -2227,59 +2227,59 @@ public static partial class LevelsParameters
         /* 185 */ "2 LEITUNGEN TEILUNGEN;" +
         /* 186 */ "2 GENEIGTEN EINGEENGT;" +
         /* 187 */ "2 FURCHTLOS FRUCHTLOS;" +
-        /* 188 */ "2 LEITENDER ERDTEILEN;" +
-        /* 189 */ "2 VERREGNET GENERVTER;" +
-        /* 190 */ "2 GESTRICKT GETRICKST;" +
-        /* 191 */ "2 VORTRÄGEN VORGÄRTEN;" +
-        /* 192 */ "2 EINSTIGEN STEINIGEN;" +
-        /* 193 */ "2 ÜBERSTAND ÜBERSANDT;" +
-        /* 194 */ "2 SCHÄCHTEN TÄSCHCHEN;" +
-        /* 195 */ "2 APARTHEID HITPARADE;" +
-        /* 196 */ "2 INFEKTION FIKTIONEN;" +
-        /* 197 */ "2 SCHRITTEN SCHNITTER;" +
-        /* 198 */ "2 GESICHERT GESICHTER GERICHTES;" +
-        /* 199 */ "2 SCHLIMMEN SCHIMMELN;" +
-        /* 200 */ "3 STERBENDE STREBENDE BERSTENDE;" +
-        /* 201 */ "3 EINLAGERN ANLIEGERN;" +
-        /* 202 */ "3 STARTENDE STRANDETE;" +
-        /* 203 */ "3 DARBIETEN ARBEITEND ANBIEDERT;" +
-        /* 204 */ "3 BATTERIEN BEITRATEN;" +
-        /* 205 */ "3 AUSSENDEN SUDANESEN;" +
-        /* 206 */ "3 TAUSENDEN STAUNENDE STAUENDEN;" +
-        /* 207 */ "3 RANGLISTE INTEGRALS;" +
-        /* 208 */ "3 TEILCHENS SCHIELTEN SCHEITELN;" +
-        /* 209 */ "3 EDELSTEIN SIEDELTEN LEISTENDE LEITENDES;" +
-        /* 210 */ "3 HARMLOSEN RAHMENLOS;" +
-        /* 211 */ "3 ANSCHRIFT NACHFRIST;" +
-        /* 212 */ "3 NOTARIELL RATIONELL;" +
-        /* 213 */ "3 RISKANTEN KANISTERN;" +
-        /* 214 */ "3 EINKLAGEN KNIELANGE;" +
-        /* 215 */ "3 EIGENSINN EINSINGEN;" +
-        /* 216 */ "3 ÖSTLICHER ÖRTLICHES RÖTLICHES;" +
-        /* 217 */ "3 ERMUTIGEN UNGEREIMT MUTIGEREN;" +
-        /* 218 */ "3 SCHNITZER ZENTRISCH;" +
-        /* 219 */ "3 SCHWERERE ERSCHWERE;" +
-        /* 220 */ "3 RASIERTEN ASTREINER SANIERTER;" +
-        /* 221 */ "3 MARKIERTE KARIERTEM;" +
-        /* 222 */ "3 MUSKETIER UMKREISTE;" +
-        /* 223 */ "3 AUSDEHNEN HUNDENASE HAUSENDEN;" +
-        /* 224 */ "3 KREATIVES REAKTIVES AKTIVERES;" +
-        /* 225 */ "3 EINSTIEGS EINSTIGES STEINIGES;" +
-        /* 226 */ "3 BLAULICHT LICHTBLAU;" +
-        /* 227 */ "3 TEENAGERS GERATENES;" +
-        /* 228 */ "3 STACHELIG GASTLICHE STACHLIGE;" +
-        /* 229 */ "3 LETTISCHE STICHELTE STILECHTE;" +
-        /* 230 */ "1 VERSUCHEN;" +
-        /* 231 */ "1 VERGLEICH;" +
-        /* 232 */ "1 VERBUNDEN;" +
+        /* 188 */ "2 TEUERSTEN STEUERTEN TREUESTEN;" +
+        /* 189 */ "2 LEITENDER ERDTEILEN;" +
+        /* 190 */ "2 VERREGNET GENERVTER;" +
+        /* 191 */ "2 GESTRICKT GETRICKST;" +
+        /* 192 */ "2 VORTRÄGEN VORGÄRTEN;" +
+        /* 193 */ "2 EINSTIGEN STEINIGEN;" +
+        /* 194 */ "2 ÜBERSTAND ÜBERSANDT;" +
+        /* 195 */ "2 SCHÄCHTEN TÄSCHCHEN;" +
+        /* 196 */ "2 APARTHEID HITPARADE;" +
+        /* 197 */ "2 INFEKTION FIKTIONEN;" +
+        /* 198 */ "2 SCHRITTEN SCHNITTER;" +
+        /* 199 */ "2 GESICHERT GESICHTER GERICHTES;" +
+        /* 200 */ "3 DIESELBEN BESIEDELN LIEBENDES;" +
+        /* 201 */ "3 STERBENDE STREBENDE BERSTENDE;" +
+        /* 202 */ "3 GELEISTET GETEILTES GELISTETE GESTIELTE;" +
+        /* 203 */ "3 EINLAGERN ANLIEGERN;" +
+        /* 204 */ "3 STARTENDE STRANDETE;" +
+        /* 205 */ "3 BASIERTEN ANBIETERS ANTRIEBES ABREISTEN;" +
+        /* 206 */ "3 DARBIETEN ARBEITEND ANBIEDERT;" +
+        /* 207 */ "3 AUSSENDEN SUDANESEN;" +
+        /* 208 */ "3 TAUSENDEN STAUNENDE STAUENDEN;" +
+        /* 209 */ "3 RANGLISTE INTEGRALS;" +
+        /* 210 */ "3 TEILCHENS SCHIELTEN SCHEITELN;" +
+        /* 211 */ "3 EDELSTEIN SIEDELTEN LEISTENDE LEITENDES;" +
+        /* 212 */ "3 HARMLOSEN RAHMENLOS;" +
+        /* 213 */ "3 ANSCHRIFT NACHFRIST;" +
+        /* 214 */ "3 NOTARIELL RATIONELL;" +
+        /* 215 */ "3 RISKANTEN KANISTERN;" +
+        /* 216 */ "3 SCHREIBEN SCHRIEBEN ERBSCHEIN SCHIEBERN;" +
+        /* 217 */ "3 EINKLAGEN KNIELANGE;" +
+        /* 218 */ "3 EIGENSINN EINSINGEN;" +
+        /* 219 */ "3 ÖSTLICHER ÖRTLICHES RÖTLICHES;" +
+        /* 220 */ "3 ERMUTIGEN UNGEREIMT MUTIGEREN;" +
+        /* 221 */ "3 SCHNITZER ZENTRISCH;" +
+        /* 222 */ "3 SCHWERERE ERSCHWERE;" +
+        /* 223 */ "3 RASIERTEN ASTREINER SANIERTER;" +
+        /* 224 */ "3 MARKIERTE KARIERTEM;" +
+        /* 225 */ "3 MUSKETIER UMKREISTE;" +
+        /* 226 */ "3 AUSDEHNEN HUNDENASE HAUSENDEN;" +
+        /* 227 */ "3 KREATIVES REAKTIVES AKTIVERES;" +
+        /* 228 */ "3 EINSTIEGS EINSTIGES STEINIGES;" +
+        /* 229 */ "3 TEENAGERS GERATENES;" +
+        /* 230 */ "1 VERBUNDEN;" +
+        /* 231 */ "1 IRGENDWAS;" +
+        /* 232 */ "1 PRÄSIDENT;" +
         /* 233 */ "1 GESCHAFFT;" +
         /* 234 */ "1 EBENFALLS;" +
         /* 235 */ "1 TEILWEISE;" +
-        /* 236 */ "1 MILLIONEN;" +
-        /* 237 */ "1 EINZELNEN;" +
-        /* 238 */ "1 BEDEUTUNG;" +
-        /* 239 */ "1 RICHTIGEN;" +
-        /* 240 */ "1 ERFAHRUNG;" +
+        /* 236 */ "1 BEDEUTUNG;" +
+        /* 237 */ "1 RICHTIGEN;" +
+        /* 238 */ "1 VERHALTEN;" +
+        /* 239 */ "1 ERFAHRUNG;" +
+        /* 240 */ "1 GETROFFEN;" +
         /* 241 */ "1 VERFÜGUNG;" +
         /* 242 */ "1 GLÜCKLICH;" +
         /* 243 */ "1 SCHWEIZER;" +
@@ -2291,8 +2291,8 @@ public static partial class LevelsParameters
         /* 249 */ "1 GEGENÜBER;" +
         /* 250 */ "1 VERSTEHEN;" +
         /* 251 */ "1 BESONDERE;" +
-        /* 252 */ "1 ZUMINDEST;" +
-        /* 253 */ "1 VERLIEREN;" +
+        /* 252 */ "1 VERKAUFEN;" +
+        /* 253 */ "1 ZUMINDEST;" +
         /* 254 */ "1 VERGESSEN;" +
         /* 255 */ "1 SITUATION;" +
         /* 256 */ "1 REGIERUNG;" +
@@ -2314,8 +2314,8 @@ public static partial class LevelsParameters
         /* 272 */ "1 IRDISCHEN INDISCHER;" +
         /* 273 */ "1 ERSTATTEN STARTETEN;" +
         /* 274 */ "1 MITTLEREN ERMITTELN;" +
-        /* 275 */ "2 BEDIENTEN BIETENDEN;" +
-        /* 276 */ "2 GEMEINTER GEREIMTEN;" +
+        /* 275 */ "2 SCHLIMMEN SCHIMMELN;" +
+        /* 276 */ "2 BEDIENTEN BIETENDEN;" +
         /* 277 */ "2 SCHMIEDEN ENDEMISCH;" +
         /* 278 */ "2 GRUNDLAGE DARLEGUNG;" +
         /* 279 */ "2 GETAUSCHT GESTAUCHT;" +
@@ -2325,135 +2325,135 @@ public static partial class LevelsParameters
         /* 283 */ "2 SICHTBARE ABSTRICHE ABSICHERT;" +
         /* 284 */ "2 MISERABEL MISERABLE;" +
         /* 285 */ "2 ÜBERTRAGE ÜBERRAGTE;" +
-        /* 286 */ "2 SCHWELGEN SCHWENGEL;" +
-        /* 287 */ "2 AUSTRITTE STATUIERT;" +
-        /* 288 */ "2 NEIGUNGEN EINENGUNG;" +
-        /* 289 */ "2 AUSTAUSCH AUSSCHAUT;" +
-        /* 290 */ "2 UNGEHEUER UNGEHEURE;" +
-        /* 291 */ "2 LEICHNAMS MALISCHEN;" +
-        /* 292 */ "2 TEILHABER HALBIERTE;" +
-        /* 293 */ "2 ABSOLUTEN TABULOSEN;" +
-        /* 294 */ "2 VERLAUFEN VERFAULEN;" +
-        /* 295 */ "2 VOLLMACHT MACHTVOLL;" +
-        /* 296 */ "2 SCHRECKTE RECHTECKS;" +
-        /* 297 */ "2 AMTLICHEN MITLACHEN;" +
-        /* 298 */ "2 STREIFENS FINSTERES;" +
-        /* 299 */ "2 REISENDEN EINSENDER;" +
-        /* 300 */ "2 WERKSTÜCK STÜCKWERK;" +
-        /* 301 */ "2 GEFREITEN GEREIFTEN;" +
-        /* 302 */ "2 ESKALIERT EISKALTER;" +
-        /* 303 */ "2 VERGASUNG VERSAGUNG;" +
-        /* 304 */ "2 BAUERNHOF AUFBOHREN;" +
-        /* 305 */ "2 SCHIEBUNG BUSCHIGEN;" +
-        /* 306 */ "2 TROPISCHE OPTISCHER;" +
-        /* 307 */ "2 ERGREIFEN GEFRIEREN;" +
-        /* 308 */ "2 TENDIEREN REITENDEN;" +
-        /* 309 */ "2 VORZIEHEN VORHEIZEN;" +
-        /* 310 */ "2 SCHREIBST SCHRIEBST;" +
-        /* 311 */ "2 ERINNERTE RENTIEREN;" +
-        /* 312 */ "2 MANDOLINE LIMONADEN;" +
-        /* 313 */ "2 VEREINTEN VERNEINTE;" +
-        /* 314 */ "2 ERLANGTEN ANGELERNT;" +
-        /* 315 */ "2 BESTEUERN BESTREUEN;" +
-        /* 316 */ "2 SCHWESTER SCHWERSTE SCHWERTES;" +
-        /* 317 */ "2 VERLIEHEN VERLEIHEN VERHEILEN;" +
-        /* 318 */ "2 VERROTTEN VORTRETEN;" +
-        /* 319 */ "2 ABSTRAKTE KABARETTS;" +
-        /* 320 */ "2 HINWEISEN HINWIESEN;" +
-        /* 321 */ "2 KREATIVEN REAKTIVEN AKTIVEREN;" +
-        /* 322 */ "2 GEGENWART WEGTRAGEN;" +
-        /* 323 */ "2 ABGREIFEN FREIGABEN;" +
-        /* 324 */ "2 EISENZEIT EISZEITEN;" +
-        /* 325 */ "2 BEREICHES EISBECHER;" +
-        /* 326 */ "2 ARBITRAGE ABARTIGER;" +
+        /* 286 */ "2 HERRLICHE EHRLICHER LEHRREICH;" +
+        /* 287 */ "2 SCHWELGEN SCHWENGEL;" +
+        /* 288 */ "2 AUSTRITTE STATUIERT;" +
+        /* 289 */ "2 NEIGUNGEN EINENGUNG;" +
+        /* 290 */ "2 AUSTAUSCH AUSSCHAUT;" +
+        /* 291 */ "2 UNGEHEUER UNGEHEURE;" +
+        /* 292 */ "2 LEICHNAMS MALISCHEN;" +
+        /* 293 */ "2 TEILHABER HALBIERTE;" +
+        /* 294 */ "2 ABSOLUTEN TABULOSEN;" +
+        /* 295 */ "2 VERLAUFEN VERFAULEN;" +
+        /* 296 */ "2 VOLLMACHT MACHTVOLL;" +
+        /* 297 */ "2 SCHRECKTE RECHTECKS;" +
+        /* 298 */ "2 AMTLICHEN MITLACHEN;" +
+        /* 299 */ "2 STREIFENS FINSTERES;" +
+        /* 300 */ "2 REISENDEN EINSENDER;" +
+        /* 301 */ "2 WERKSTÜCK STÜCKWERK;" +
+        /* 302 */ "2 GEFREITEN GEREIFTEN;" +
+        /* 303 */ "2 ESKALIERT EISKALTER;" +
+        /* 304 */ "2 VERGASUNG VERSAGUNG;" +
+        /* 305 */ "2 BAUERNHOF AUFBOHREN;" +
+        /* 306 */ "2 SCHIEBUNG BUSCHIGEN;" +
+        /* 307 */ "2 TROPISCHE OPTISCHER;" +
+        /* 308 */ "2 ERGREIFEN GEFRIEREN;" +
+        /* 309 */ "2 TENDIEREN REITENDEN;" +
+        /* 310 */ "2 VORZIEHEN VORHEIZEN;" +
+        /* 311 */ "2 SCHREIBST SCHRIEBST;" +
+        /* 312 */ "2 ERINNERTE RENTIEREN;" +
+        /* 313 */ "2 MANDOLINE LIMONADEN;" +
+        /* 314 */ "2 VEREINTEN VERNEINTE;" +
+        /* 315 */ "2 ERLANGTEN ANGELERNT;" +
+        /* 316 */ "2 BESTEUERN BESTREUEN;" +
+        /* 317 */ "2 SCHWESTER SCHWERSTE SCHWERTES;" +
+        /* 318 */ "2 VERLIEHEN VERLEIHEN VERHEILEN;" +
+        /* 319 */ "2 VERROTTEN VORTRETEN;" +
+        /* 320 */ "2 ABSTRAKTE KABARETTS;" +
+        /* 321 */ "2 HINWEISEN HINWIESEN;" +
+        /* 322 */ "2 KREATIVEN REAKTIVEN AKTIVEREN;" +
+        /* 323 */ "2 GEGENWART WEGTRAGEN;" +
+        /* 324 */ "2 ABGREIFEN FREIGABEN;" +
+        /* 325 */ "2 EISENZEIT EISZEITEN;" +
+        /* 326 */ "2 BEREICHES EISBECHER;" +
         /* 327 */ "2 FRÖHLICHE HÖFLICHER;" +
         /* 328 */ "2 SCHRIFTEN FERNSICHT;" +
-        /* 329 */ "2 KOLORIERT TRIKOLORE;" +
-        /* 330 */ "2 NORDISCHE DORISCHEN;" +
-        /* 331 */ "2 VERZEIHEN VERZIEHEN VERHEIZEN;" +
-        /* 332 */ "2 REICHENDE RIECHENDE;" +
-        /* 333 */ "2 ERHALTUNG HALTERUNG;" +
-        /* 334 */ "2 SCHNITZEL SCHLITZEN;" +
-        /* 335 */ "2 EINHALTEN ANHIELTEN;" +
-        /* 336 */ "2 EINGREIFT FINGIERTE;" +
-        /* 337 */ "2 FLANIEREN ANLIEFERN;" +
-        /* 338 */ "2 AUFWEISEN AUFWIESEN;" +
-        /* 339 */ "2 SONNABEND SONNENBAD;" +
-        /* 340 */ "2 BEITRUGEN BEREITUNG;" +
-        /* 341 */ "2 ATHEISMUS MIETSHAUS;" +
-        /* 342 */ "2 ABGESUCHT TAGEBUCHS;" +
-        /* 343 */ "2 EINZIEHEN EINHEIZEN;" +
-        /* 344 */ "2 DIALEKTEN DELIKATEN;" +
-        /* 345 */ "2 ERZIELTEN ZERTEILEN;" +
-        /* 346 */ "2 AUSGRABEN UNSAGBARE;" +
-        /* 347 */ "2 BEZWEIFLE BEZWEIFEL;" +
-        /* 348 */ "2 BESTEUERT BETREUTES;" +
-        /* 349 */ "2 GESPIELTE SPIEGELTE;" +
-        /* 350 */ "2 GESCHRIEN ENERGISCH GENERISCH;" +
-        /* 351 */ "2 GEBALLERT GEBALLTER;" +
-        /* 352 */ "2 ÖRTLICHEN RÖTLICHEN;" +
-        /* 353 */ "2 SAUDISCHE AUSSCHIED;" +
-        /* 354 */ "2 LUFTDRUCK DRUCKLUFT;" +
-        /* 355 */ "2 GEMUNKELT UMGELENKT;" +
-        /* 356 */ "2 ORNAMENTE NANOMETER;" +
-        /* 357 */ "2 VERGRABEN VERBARGEN;" +
-        /* 358 */ "2 ANSCHREIT ANSTRICHE;" +
-        /* 359 */ "2 ERSTAUNEN ANSTEUERN;" +
-        /* 360 */ "2 ERTEILTEN ERLITTENE;" +
-        /* 361 */ "2 INKOGNITO KOGNITION;" +
-        /* 362 */ "2 VERTEILEN VERLEITEN VEREITELN;" +
-        /* 363 */ "2 SATZUNGEN ANSETZUNG;" +
-        /* 364 */ "2 ANNEHMBAR BRAHMANEN;" +
-        /* 365 */ "2 SCHAUFELN SCHLAUFEN;" +
-        /* 366 */ "2 ZUTEILUNG ZULEITUNG;" +
-        /* 367 */ "2 PRIESTERN EINSPERRT;" +
-        /* 368 */ "2 AMTLICHES ALCHEMIST;" +
-        /* 369 */ "2 FESTLICHE SCHLEIFTE;" +
-        /* 370 */ "2 ZEITUNGEN EIGENNUTZ;" +
-        /* 371 */ "2 GASTSPIEL SPIELTAGS;" +
-        /* 372 */ "2 KARIERTEN KARTIEREN;" +
-        /* 373 */ "2 ABSTEIGEN ABSTIEGEN;" +
-        /* 374 */ "2 STORNIERT TORNISTER;" +
+        /* 329 */ "2 NORDISCHE DORISCHEN;" +
+        /* 330 */ "2 VERZEIHEN VERZIEHEN VERHEIZEN;" +
+        /* 331 */ "2 REICHENDE RIECHENDE;" +
+        /* 332 */ "2 ERHALTUNG HALTERUNG;" +
+        /* 333 */ "2 SCHNITZEL SCHLITZEN;" +
+        /* 334 */ "2 EINHALTEN ANHIELTEN;" +
+        /* 335 */ "2 EINGREIFT FINGIERTE;" +
+        /* 336 */ "2 AUFWEISEN AUFWIESEN;" +
+        /* 337 */ "2 SONNABEND SONNENBAD;" +
+        /* 338 */ "2 BEITRUGEN BEREITUNG;" +
+        /* 339 */ "2 ATHEISMUS MIETSHAUS;" +
+        /* 340 */ "2 ABGESUCHT TAGEBUCHS;" +
+        /* 341 */ "2 EINZIEHEN EINHEIZEN;" +
+        /* 342 */ "2 DIALEKTEN DELIKATEN;" +
+        /* 343 */ "2 ERZIELTEN ZERTEILEN;" +
+        /* 344 */ "2 AUSGRABEN UNSAGBARE;" +
+        /* 345 */ "2 BEZWEIFLE BEZWEIFEL;" +
+        /* 346 */ "2 BESTEUERT BETREUTES;" +
+        /* 347 */ "2 GESPIELTE SPIEGELTE;" +
+        /* 348 */ "2 GESCHRIEN ENERGISCH GENERISCH;" +
+        /* 349 */ "2 GEBALLERT GEBALLTER;" +
+        /* 350 */ "2 ÖRTLICHEN RÖTLICHEN;" +
+        /* 351 */ "2 SAUDISCHE AUSSCHIED;" +
+        /* 352 */ "2 LUFTDRUCK DRUCKLUFT;" +
+        /* 353 */ "2 GEMUNKELT UMGELENKT;" +
+        /* 354 */ "2 ORNAMENTE NANOMETER;" +
+        /* 355 */ "2 VERGRABEN VERBARGEN;" +
+        /* 356 */ "2 ANSCHREIT ANSTRICHE;" +
+        /* 357 */ "2 ERSTAUNEN ANSTEUERN;" +
+        /* 358 */ "2 ERTEILTEN ERLITTENE;" +
+        /* 359 */ "2 INKOGNITO KOGNITION;" +
+        /* 360 */ "2 VERTEILEN VERLEITEN VEREITELN;" +
+        /* 361 */ "2 SATZUNGEN ANSETZUNG;" +
+        /* 362 */ "2 ANNEHMBAR BRAHMANEN;" +
+        /* 363 */ "2 SCHAUFELN SCHLAUFEN;" +
+        /* 364 */ "2 ZUTEILUNG ZULEITUNG;" +
+        /* 365 */ "2 TEILHABEN BEINHALTE ABHIELTEN;" +
+        /* 366 */ "2 PRIESTERN EINSPERRT;" +
+        /* 367 */ "2 AMTLICHES ALCHEMIST;" +
+        /* 368 */ "2 FESTLICHE SCHLEIFTE;" +
+        /* 369 */ "2 ZEITUNGEN EIGENNUTZ;" +
+        /* 370 */ "2 GASTSPIEL SPIELTAGS;" +
+        /* 371 */ "2 KARIERTEN KARTIEREN;" +
+        /* 372 */ "2 ABSTEIGEN ABSTIEGEN;" +
+        /* 373 */ "2 STORNIERT TORNISTER;" +
+        /* 374 */ "2 GETRAGENE ANGEREGTE REGENTAGE;" +
         /* 375 */ "2 SCHLEIFEN SCHLIEFEN FEILSCHEN;" +
         /* 376 */ "2 WEINENDEN EINWENDEN;" +
         /* 377 */ "2 GELÄSTERT GERÄTSELT;" +
         /* 378 */ "2 EINSIEDEL EISDIELEN;" +
-        /* 379 */ "2 BEGLEITEN GELIEBTEN EINGELEBT;" +
-        /* 380 */ "2 FESTSTAND STANDFEST;" +
-        /* 381 */ "2 EINTRAGEN TANGIEREN;" +
-        /* 382 */ "2 GEFILTERT GEFLIRTET;" +
-        /* 383 */ "2 STÄRKERES SEKRETÄRS;" +
-        /* 384 */ "2 SEKRETION RESEKTION;" +
-        /* 385 */ "2 ABRECHNEN ANBRECHEN;" +
-        /* 386 */ "2 BESIEGELT GELIEBTES;" +
-        /* 387 */ "2 GESANDTER TRAGENDES;" +
-        /* 388 */ "2 ENTRISSEN INNERSTES;" +
-        /* 389 */ "2 RANGIEREN GARNIEREN;" +
-        /* 390 */ "2 ANSTEIGEN ANSTIEGEN;" +
-        /* 391 */ "2 RUINIEREN URINIEREN;" +
-        /* 392 */ "2 BAUGERÜST GERÜSTBAU;" +
-        /* 393 */ "2 RETTENDEN TRETENDEN;" +
-        /* 394 */ "2 SPIELPLAN PLANSPIEL;" +
-        /* 395 */ "2 NOMINIERT MINORITEN;" +
-        /* 396 */ "2 DATENBANK BANKDATEN;" +
-        /* 397 */ "2 ÄRZTLICHE ZÄRTLICHE;" +
-        /* 398 */ "2 DREHUNGEN HUNGERNDE;" +
-        /* 399 */ "2 GESTÄNDIG GNÄDIGSTE;" +
-        /* 400 */ "2 GENERVTEN VERENGTEN;" +
-        /* 401 */ "2 NOTIERTEN RETENTION;" +
-        /* 402 */ "2 VERFÜHRTE VERFRÜHTE;" +
-        /* 403 */ "2 BUSLINIEN LINIENBUS;" +
-        /* 404 */ "2 SCHLOSSER ERSCHLOSS;" +
-        /* 405 */ "2 UNTERTEIL URTEILTEN;" +
-        /* 406 */ "2 OBELISKEN LIEBKOSEN;" +
-        /* 407 */ "2 SENSIBLER SILBERNES;" +
-        /* 408 */ "2 VEREINTES VEREISTEN;" +
-        /* 409 */ "2 KALTMIETE TELEMATIK;" +
-        /* 410 */ "2 WANDERTEN WARTENDEN;" +
-        /* 411 */ "2 ERGATTERN GETARNTER;" +
-        /* 412 */ "2 FERIENTAG FREITAGEN;" +
-        /* 413 */ "2 BAUFORMEN FORMENBAU;" +
-        /* 414 */ "2 VERLANGTE VERNAGELT;" +
+        /* 379 */ "2 FESTSTAND STANDFEST;" +
+        /* 380 */ "2 EINTRAGEN TANGIEREN;" +
+        /* 381 */ "2 GEFILTERT GEFLIRTET;" +
+        /* 382 */ "2 STÄRKERES SEKRETÄRS;" +
+        /* 383 */ "2 SEKRETION RESEKTION;" +
+        /* 384 */ "2 ABRECHNEN ANBRECHEN;" +
+        /* 385 */ "2 BESIEGELT GELIEBTES;" +
+        /* 386 */ "2 GESANDTER TRAGENDES;" +
+        /* 387 */ "2 ENTRISSEN INNERSTES;" +
+        /* 388 */ "2 RANGIEREN GARNIEREN;" +
+        /* 389 */ "2 ANSTEIGEN ANSTIEGEN;" +
+        /* 390 */ "2 RUINIEREN URINIEREN;" +
+        /* 391 */ "2 BAUGERÜST GERÜSTBAU;" +
+        /* 392 */ "2 RETTENDEN TRETENDEN;" +
+        /* 393 */ "2 SPIELPLAN PLANSPIEL;" +
+        /* 394 */ "2 NOMINIERT MINORITEN;" +
+        /* 395 */ "2 DATENBANK BANKDATEN;" +
+        /* 396 */ "2 ÄRZTLICHE ZÄRTLICHE;" +
+        /* 397 */ "2 DREHUNGEN HUNGERNDE;" +
+        /* 398 */ "2 GESTÄNDIG GNÄDIGSTE;" +
+        /* 399 */ "2 GENERVTEN VERENGTEN;" +
+        /* 400 */ "2 NOTIERTEN RETENTION;" +
+        /* 401 */ "2 VERFÜHRTE VERFRÜHTE;" +
+        /* 402 */ "2 BUSLINIEN LINIENBUS;" +
+        /* 403 */ "2 SCHLOSSER ERSCHLOSS;" +
+        /* 404 */ "2 UNTERTEIL URTEILTEN;" +
+        /* 405 */ "2 OBELISKEN LIEBKOSEN;" +
+        /* 406 */ "2 SENSIBLER SILBERNES;" +
+        /* 407 */ "2 VEREINTES VEREISTEN;" +
+        /* 408 */ "2 KALTMIETE TELEMATIK;" +
+        /* 409 */ "2 WANDERTEN WARTENDEN;" +
+        /* 410 */ "2 ERGATTERN GETARNTER;" +
+        /* 411 */ "2 FERIENTAG FREITAGEN;" +
+        /* 412 */ "2 BAUFORMEN FORMENBAU;" +
+        /* 413 */ "2 VERLANGTE VERNAGELT;" +
+        /* 414 */ "2 BESTEIGEN BESIEGTEN BESTIEGEN;" +
         /* 415 */ "2 SCHWEIGEN SCHWIEGEN;" +
         /* 416 */ "2 RESTLICHE STREICHLE STREICHEL;" +
         /* 417 */ "2 NÄHRWERTE ERWÄHNTER;" +
@@ -2485,37 +2485,37 @@ public static partial class LevelsParameters
         /* 443 */ "2 GESTALTET GESATTELT;" +
         /* 444 */ "2 FUNGIERTE UNFERTIGE;" +
         /* 445 */ "2 ENDLICHER REDLICHEN;" +
-        /* 446 */ "3 BERAUBUNG BURGENBAU GRUBENBAU;" +
-        /* 447 */ "3 ANBAGGERN GANGBAREN;" +
-        /* 448 */ "3 ÜBERTREIB ÜBERTRIEB;" +
-        /* 449 */ "3 AUSWERTET SAUWETTER;" +
-        /* 450 */ "3 DELEGATEN GEADELTEN GELANDETE;" +
-        /* 451 */ "3 GESELLTEN ENGSTELLE GESTELLEN;" +
-        /* 452 */ "3 POSTIEREN POSIERTEN PRETIOSEN;" +
-        /* 453 */ "3 SCHRITTES STREICHST;" +
-        /* 454 */ "3 ERHIELTEN HERLEITEN ENTLEIHER;" +
-        /* 455 */ "3 VERBREITE VERTREIBE VERTRIEBE;" +
-        /* 456 */ "3 SILBERNER BERLINERS;" +
-        /* 457 */ "3 TREIBENDE BEDIENTER BIETENDER;" +
-        /* 458 */ "3 FEHLENDEN HELFENDEN FLEHENDEN;" +
-        /* 459 */ "3 VORREDNER VERDORREN;" +
-        /* 460 */ "3 ERSTEIGEN ERSTIEGEN GEREISTEN;" +
-        /* 461 */ "3 AMATEURIN ANIMATEUR;" +
-        /* 462 */ "3 MEISTERIN MITREISEN;" +
-        /* 463 */ "3 UMBENANNT UNBEMANNT;" +
-        /* 464 */ "3 OSTERFEST ORTSFESTE;" +
-        /* 465 */ "3 REGENZEIT GEREIZTEN GEZIERTEN;" +
-        /* 466 */ "3 TECHNISCH SCHICHTEN TISCHCHEN TSCHECHIN;" +
-        /* 467 */ "3 VERORTUNG VORTRUGEN;" +
-        /* 468 */ "3 AUKTIONEN KAUTIONEN;" +
-        /* 469 */ "3 WEIGERTEN EIGENWERT GEWIENERT;" +
-        /* 470 */ "3 ERWANDERT ERWARTEND WARTENDER;" +
-        /* 471 */ "3 KRAWATTEN WATERKANT;" +
-        /* 472 */ "3 GERATENEN TEENAGERN RENEGATEN;" +
-        /* 473 */ "3 WEISENDEN WEINENDES;" +
-        /* 474 */ "3 UMSTEIGEN EIGENTUMS UMSTIEGEN;" +
-        /* 475 */ "3 INTERIEUR RUINIERTE URINIERTE;" +
-        /* 476 */ "3 GEWANDERT GEWANDTER;" +
+        /* 446 */ "3 STACHELIG GASTLICHE STACHLIGE;" +
+        /* 447 */ "3 LETTISCHE STICHELTE STILECHTE;" +
+        /* 448 */ "3 BERAUBUNG BURGENBAU GRUBENBAU;" +
+        /* 449 */ "3 ANBAGGERN GANGBAREN;" +
+        /* 450 */ "3 ÜBERTREIB ÜBERTRIEB;" +
+        /* 451 */ "3 DELEGATEN GEADELTEN GELANDETE;" +
+        /* 452 */ "3 GESELLTEN ENGSTELLE GESTELLEN;" +
+        /* 453 */ "3 POSTIEREN POSIERTEN PRETIOSEN;" +
+        /* 454 */ "3 SCHRITTES STREICHST;" +
+        /* 455 */ "3 ERHIELTEN HERLEITEN ENTLEIHER;" +
+        /* 456 */ "3 VERBREITE VERTREIBE VERTRIEBE;" +
+        /* 457 */ "3 SILBERNER BERLINERS;" +
+        /* 458 */ "3 TREIBENDE BEDIENTER BIETENDER;" +
+        /* 459 */ "3 FEHLENDEN HELFENDEN FLEHENDEN;" +
+        /* 460 */ "3 VORREDNER VERDORREN;" +
+        /* 461 */ "3 ERSTEIGEN ERSTIEGEN GEREISTEN;" +
+        /* 462 */ "3 AMATEURIN ANIMATEUR;" +
+        /* 463 */ "3 MEISTERIN MITREISEN;" +
+        /* 464 */ "3 UMBENANNT UNBEMANNT;" +
+        /* 465 */ "3 OSTERFEST ORTSFESTE;" +
+        /* 466 */ "3 REGENZEIT GEREIZTEN GEZIERTEN;" +
+        /* 467 */ "3 TECHNISCH SCHICHTEN TISCHCHEN TSCHECHIN;" +
+        /* 468 */ "3 VERORTUNG VORTRUGEN;" +
+        /* 469 */ "3 AUKTIONEN KAUTIONEN;" +
+        /* 470 */ "3 WEIGERTEN EIGENWERT GEWIENERT;" +
+        /* 471 */ "3 ERWANDERT ERWARTEND WARTENDER;" +
+        /* 472 */ "3 KRAWATTEN WATERKANT;" +
+        /* 473 */ "3 GERATENEN TEENAGERN RENEGATEN;" +
+        /* 474 */ "3 WEISENDEN WEINENDES;" +
+        /* 475 */ "3 UMSTEIGEN EIGENTUMS UMSTIEGEN;" +
+        /* 476 */ "3 INTERIEUR RUINIERTE URINIERTE;" +
         /* 477 */ "3 METRISCHE SCHMIERTE;" +
         /* 478 */ "3 BEFREITEN FIEBERTEN BEREIFTEN;" +
         /* 479 */ "3 GETRIEBES BESIEGTER GEBIETERS;" +
@@ -2523,50 +2523,50 @@ public static partial class LevelsParameters
         /* 481 */ "3 ANGSTFREI ANGREIFST;" +
         /* 482 */ "3 MITTELBAR BARMITTEL;" +
         /* 483 */ "3 ZUGESANDT ZUGESTAND;" +
-        /* 484 */ "3 MITMENSCH STIMMCHEN;" +
-        /* 485 */ "3 GEMISCHTE SCHMIEGTE;" +
-        /* 486 */ "3 AUSFIELEN EISLAUFEN AUSLIEFEN;" +
-        /* 487 */ "3 STEIGERTE GEISTERTE;" +
-        /* 488 */ "3 UNSCHARFE FRAUCHENS SCHNAUFER;" +
-        /* 489 */ "3 BEHAUSUNG AUSHEBUNG;" +
-        /* 490 */ "3 BELUSTIGT BLUTIGSTE;" +
-        /* 491 */ "3 ENGLÄNDER GELÄNDERN;" +
-        /* 492 */ "3 UNTERLAGE ANGELRUTE GELAUNTER;" +
-        /* 493 */ "3 GENETISCH GESCHNEIT GESCHIENT;" +
-        /* 494 */ "3 PROZENTIG PROTZIGEN;" +
-        /* 495 */ "3 EINMARSCH ARMENISCH MANISCHER;" +
+        /* 484 */ "3 AUSFIELEN EISLAUFEN AUSLIEFEN;" +
+        /* 485 */ "3 STEIGERTE GEISTERTE;" +
+        /* 486 */ "3 UNSCHARFE FRAUCHENS SCHNAUFER;" +
+        /* 487 */ "3 BEHAUSUNG AUSHEBUNG;" +
+        /* 488 */ "3 BELUSTIGT BLUTIGSTE;" +
+        /* 489 */ "3 ENGLÄNDER GELÄNDERN;" +
+        /* 490 */ "3 UNTERLAGE ANGELRUTE GELAUNTER;" +
+        /* 491 */ "3 GENETISCH GESCHNEIT GESCHIENT;" +
+        /* 492 */ "3 STABILERE LEISTBARE BLASIERTE TEILBARES;" +
+        /* 493 */ "3 PROZENTIG PROTZIGEN;" +
+        /* 494 */ "3 EINMARSCH ARMENISCH MANISCHER;" +
+        /* 495 */ "3 NORDSEITE STEROIDEN DESERTION DOSIERTEN;" +
         /* 496 */ "3 SANIERTEN INSERATEN EINRASTEN ANREISTEN ASTREINEN;" +
         /* 497 */ "3 HERRSCHEN HERRCHENS;" +
         /* 498 */ "3 ERLEDIGEN LIEGENDER ELENDIGER;" +
         /* 499 */ "3 SCHREITEN ERSCHEINT ERSCHIENT REICHSTEN SCHEITERN SICHERTEN STREICHEN;" +
-        /* 500 */ "1 ANTWORTEN;" +
-        /* 501 */ "1 IRGENDWAS;" +
-        /* 502 */ "1 PRÄSIDENT;" +
-        /* 503 */ "1 VERHALTEN;" +
-        /* 504 */ "1 VERKAUFEN;" +
-        /* 505 */ "2 ENTSTEHEN;" +
-        /* 506 */ "2 GEBLIEBEN;" +
+        /* 500 */ "1 ABSCHLUSS;" +
+        /* 501 */ "1 POLITIKER;" +
+        /* 502 */ "1 MILLIONEN;" +
+        /* 503 */ "1 EINZELNEN;" +
+        /* 504 */ "1 VERLIEREN;" +
+        /* 505 */ "2 TRADITION;" +
+        /* 506 */ "2 TÄTIGKEIT;" +
         /* 507 */ "2 CHARAKTER;" +
-        /* 508 */ "2 VERTRAUEN;" +
-        /* 509 */ "2 EXISTIERT;" +
-        /* 510 */ "2 HAMBURGER;" +
-        /* 511 */ "2 ANSONSTEN;" +
-        /* 512 */ "2 GEBRAUCHT;" +
-        /* 513 */ "2 ZUSCHAUER;" +
-        /* 514 */ "2 FÖRDERUNG;" +
-        /* 515 */ "2 WICHTIGEN;" +
-        /* 516 */ "2 ABSTEIGER ABGEREIST BEITRAGES;" +
+        /* 508 */ "2 JEDERZEIT;" +
+        /* 509 */ "2 BERICHTET;" +
+        /* 510 */ "2 VERTRETER;" +
+        /* 511 */ "2 EXISTIERT;" +
+        /* 512 */ "2 BETEILIGT;" +
+        /* 513 */ "2 GEBRAUCHT;" +
+        /* 514 */ "2 MÖGLICHEN;" +
+        /* 515 */ "2 POLITISCH;" +
+        /* 516 */ "2 SCHMIEGEN GEMISCHEN;" +
         /* 517 */ "2 SCHNEIDER SCHREIEND SICHERNDE;" +
-        /* 518 */ "2 BEERDIGEN BEGIERDEN EBENERDIG;" +
-        /* 519 */ "2 TEUERSTEN STEUERTEN TREUESTEN;" +
-        /* 520 */ "2 HERRLICHE EHRLICHER LEHRREICH;" +
-        /* 521 */ "2 TEILHABEN BEINHALTE ABHIELTEN;" +
-        /* 522 */ "2 GETRAGENE ANGEREGTE REGENTAGE;" +
-        /* 523 */ "2 BESTEIGEN BESIEGTEN BESTIEGEN;" +
-        /* 524 */ "3 VERSIERTE SERVIERTE VEREISTER VERREISTE;" +
-        /* 525 */ "3 GELEISTET GETEILTES GELISTETE GESTIELTE;" +
-        /* 526 */ "3 BASIERTEN ANBIETERS ANTRIEBES ABREISTEN;" +
-        /* 527 */ "3 SCHREIBEN SCHRIEBEN ERBSCHEIN SCHIEBERN;" +
-        /* 528 */ "3 STABILERE LEISTBARE BLASIERTE TEILBARES;" +
-        /* 529 */ "3 NORDSEITE STEROIDEN DESERTION DOSIERTEN;";
+        /* 518 */ "2 GEMEINTER GEREIMTEN;" +
+        /* 519 */ "2 ARBITRAGE ABARTIGER;" +
+        /* 520 */ "2 KOLORIERT TRIKOLORE;" +
+        /* 521 */ "2 FLANIEREN ANLIEFERN;" +
+        /* 522 */ "2 BEGLEITEN GELIEBTEN EINGELEBT;" +
+        /* 523 */ "2 GEMISCHTE SCHMIEGTE;" +
+        /* 524 */ "3 ENTLARVEN VENTRALEN;" +
+        /* 525 */ "3 ERSCHEINE ERSCHIENE;" +
+        /* 526 */ "3 BATTERIEN BEITRATEN;" +
+        /* 527 */ "3 BLAULICHT LICHTBLAU;" +
+        /* 528 */ "3 AUSWERTET SAUWETTER;" +
+        /* 529 */ "3 MITMENSCH STIMMCHEN;";
 }
