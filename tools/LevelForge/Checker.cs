@@ -98,6 +98,9 @@ internal static class Checker
                 var pairs = fp.Measure(levels);
                 int extra = pairs.Count(p => !fp.Pairs.Contains(p)), lacking = fp.Pairs.Count(p => !pairs.Contains(p));
                 return new(s.Text, "0 other pairs, 0 missing", $"{extra} other pairs, {lacking} missing", why);
+            case Statement.Repeat { LettersOnly: true } r:
+                static string Keys(Level l) => string.Join(",", l.Words.Select(Letters.SortedKey).Distinct().Order(StringComparer.Ordinal));
+                return new(s.Text, "same letters", Keys(levels[r.A]) == Keys(levels[r.B]) ? "same letters" : "different letters", why);
             case Statement.Repeat r:
                 return new(s.Text, "same list", levels[r.A].Words.SequenceEqual(levels[r.B].Words) ? "same list" : "different lists", why);
             default:

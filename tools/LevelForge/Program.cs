@@ -58,7 +58,8 @@ internal static class Program
                 continue;
             }
             var packs = new List<(PackTarget Target, Level[] Levels)>();
-            foreach (var target in Enumerable.Range(3, 7).Select(p => data.Pack(lang, p)))
+            var packIds = opt.TryGetValue("packs", out var onlyPacks) ? onlyPacks.Split(',').Select(int.Parse) : Enumerable.Range(3, 7);
+            foreach (var target in packIds.Select(p => data.Pack(lang, p)))
             {
                 Level[] levels;
                 // A pack whose model needs longer to settle names its own time in the language file.
@@ -94,7 +95,7 @@ internal static class Program
             outputs[$"LevelsParameters.{lang.Code}.cs"] = Emitter.Language(lang.Code, header,
                 packs.ToDictionary(p => p.Target.Pack, p => p.Levels), ctorStyle);
         }
-        if (opt.ContainsKey("words")) return 0;
+        if (opt.ContainsKey("words") || opt.ContainsKey("packs")) return failed ? 1 : 0;
         if (failed) { Console.Error.WriteLine("Generation failed: nothing written."); return 1; }
 
         int differ = 0;

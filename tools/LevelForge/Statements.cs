@@ -16,6 +16,7 @@ internal abstract record Pred
         if (e.TryGetProperty("distinct_of", out var d)) return new DistinctOf(d.GetString()!, Bounds.Parse(e));
         if (e.TryGetProperty("char_at", out var at))
             return new CharAt([.. at.EnumerateArray().Select(x => x.GetInt32())], e.GetProperty("of").GetString()!);
+        if (e.TryGetProperty("max_letter_count", out var m)) return new MaxLetterCount(Bounds.Parse(m));
         if (e.TryGetProperty("words", out var k)) return new WordCount(k.GetInt32());
         if (e.TryGetProperty("not", out var n)) return new Not(Parse(n));
         if (e.TryGetProperty("all", out var all)) return new All([.. all.EnumerateArray().Select(Parse)]);
@@ -41,6 +42,12 @@ internal abstract record Pred
     private sealed record CharAt(int[] Positions, string Chars) : Pred
     {
         public override bool Word(string word) => Positions.Any(p => p < word.Length && Chars.Contains(word[p]));
+    }
+
+    /// <summary>How often the word's most repeated letter occurs in it.</summary>
+    private sealed record MaxLetterCount(Bounds Bounds) : Pred
+    {
+        public override bool Word(string word) => Bounds.Holds(word.GroupBy(c => c).Max(g => g.Count()));
     }
 
     private sealed record WordCount(int K) : Pred
@@ -103,7 +110,8 @@ internal abstract record Statement(string Text)
 
     public sealed record LettersUsed(string Text, string Letters) : Statement(Text);
 
-    public sealed record Repeat(string Text, int A, int B) : Statement(Text);
+    /// <summary>Two listed levels that hold one list, or (<see cref="LettersOnly"/>) only the same letters.</summary>
+    public sealed record Repeat(string Text, int A, int B, bool LettersOnly) : Statement(Text);
 
     /// <summary>Levels whose letters are the same once <see cref="Fold"/> folds them (an accented letter to its
     /// plain one) stand only in these pairs, and every pair is such a one.</summary>
@@ -131,7 +139,8 @@ internal abstract record Statement(string Text)
     {
         string text = e.GetProperty("text").GetString()!;
         if (e.TryGetProperty("letters_used", out var lu)) return new LettersUsed(text, lu.GetString()!);
-        if (e.TryGetProperty("repeat", out var rep)) return new Repeat(text, rep[0].GetInt32(), rep[1].GetInt32());
+        if (e.TryGetProperty("repeat", out var rep))
+            return new Repeat(text, rep[0].GetInt32(), rep[1].GetInt32(), e.TryGetProperty("same", out var same) && same.GetString() == "letters");
         if (e.TryGetProperty("fold_pairs", out var fp))
             return new FoldPairs(text, e.GetProperty("fold").EnumerateObject().ToDictionary(p => p.Name.Single(), p => p.Value.GetString()!.Single()),
                 [.. fp.EnumerateArray().Select(p => (Math.Min(p[0].GetInt32(), p[1].GetInt32()), Math.Max(p[0].GetInt32(), p[1].GetInt32())))]);
