@@ -82,380 +82,380 @@ public static partial class LevelsParameters
         /*   2 */ "1 SONDE DOSEN;" +
         /*   3 */ "1 BRAUN URBAN;" +
         /*   4 */ "1 LEISE SEILE;" +
-        /*   5 */ "1 SUCHE SCHEU;" +
-        /*   6 */ "1 METRO ROTEM;" +
-        /*   7 */ "1 BITTE TIBET;" +
-        /*   8 */ "1 ZIELE ZEILE;" +
-        /*   9 */ "1 VORAB BRAVO;" +
-        /*  10 */ "1 IMAGE MAGIE;" +
-        /*  11 */ "1 WEBER WERBE;" +
-        /*  12 */ "1 KLEIN LINKE;" +
-        /*  13 */ "1 SPART PARTS;" +
-        /*  14 */ "1 WITZE ZWEIT;" +
+        /*   5 */ "1 KARTE KATER;" +
+        /*   6 */ "1 ESSEN SENSE;" +
+        /*   7 */ "1 DEALS ADELS;" +
+        /*   8 */ "1 METRO ROTEM;" +
+        /*   9 */ "1 HERDE DREHE;" +
+        /*  10 */ "1 HAFEN FAHNE;" +
+        /*  11 */ "1 ERSTE RESTE;" +
+        /*  12 */ "1 HERUM UMHER;" +
+        /*  13 */ "1 SOWIE WIESO;" +
+        /*  14 */ "1 SEHEN SEHNE;" +
         /*  15 */ "1 DANKE DEKAN;" +
-        /*  16 */ "1 LEGTE GELTE;" +
-        /*  17 */ "1 TRAUM ARMUT;" +
+        /*  16 */ "1 FUCHS SCHUF;" +
+        /*  17 */ "1 ZEIGE ZIEGE;" +
         /*  18 */ "2 FUNKE KUFEN;" +
         /*  19 */ "2 DÜNNE DÜNEN;" +
-        /*  20 */ "2 AKTEN KANTE TANKE;" +
-        /*  21 */ "2 ANTUE TAUEN;" +
-        /*  22 */ "2 SPORT PROST PORTS;" +
-        /*  23 */ "2 ALBEN NABEL LABEN;" +
-        /*  24 */ "2 OCHSE ECHOS CHOSE;" +
-        /*  25 */ "2 LOBEN NOBEL NOBLE;" +
-        /*  26 */ "2 BLIEB BIBEL BLEIB;" +
+        /*  20 */ "2 LAMPE AMPEL PALME;" +
+        /*  21 */ "2 SPRIT STRIP TRIPS;" +
+        /*  22 */ "2 AKTEN KANTE TANKE;" +
+        /*  23 */ "2 BOTEN BETON TOBEN;" +
+        /*  24 */ "2 DEINE IDEEN DIENE;" +
+        /*  25 */ "2 FAUST SAUFT;" +
+        /*  26 */ "2 LOBEN NOBEL NOBLE;" +
         /*  27 */ "3 TAGET GATTE TAGTE;" +
-        /*  28 */ "3 PREIS PRISE PRIES RISPE;" +
+        /*  28 */ "3 AUGES SAUGE GAUES;" +
         /*  29 */ "3 ALGEN ANGEL LAGEN NAGEL NAGLE LANGE;" +
-        /*  30 */ "1 SAMEN MENSA;" +
-        /*  31 */ "1 GABEL BELAG;" +
-        /*  32 */ "1 FEUER FREUE;" +
-        /*  33 */ "2 GLIED GILDE LEDIG;" +
-        /*  34 */ "2 FIELE LIEFE FEILE;" +
-        /*  35 */ "2 DEREN REDEN ERDEN;" +
+        /*  30 */ "1 HERAN NAHER;" +
+        /*  31 */ "1 FEHLT HELFT;" +
+        /*  32 */ "1 NAHEN AHNEN;" +
+        /*  33 */ "2 BLIEB BIBEL BLEIB;" +
+        /*  34 */ "2 EINEM MEINE MIENE;" +
+        /*  35 */ "2 SALTO STOLA;" +
         /*  36 */ "2 FAHRE HARFE HAFER;" +
-        /*  37 */ "2 CHATS STACH SACHT;" +
-        /*  38 */ "2 SUPER PURES SPREU;" +
+        /*  37 */ "2 BILDE DEBIL;" +
+        /*  38 */ "2 ANTUT UNTAT;" +
         /*  39 */ "2 REIZT ZIERT RITZE;" +
-        /*  40 */ "2 SICHT TISCH STICH;" +
-        /*  41 */ "2 SOLID IDOLS;" +
-        /*  42 */ "2 FRUST RUFST SURFT;" +
-        /*  43 */ "2 STEIF TIEFS FEIST;" +
+        /*  40 */ "2 BUSCH SCHUB BUCHS;" +
+        /*  41 */ "2 FRUST RUFST SURFT;" +
+        /*  42 */ "2 ARIEN RAINE;" +
+        /*  43 */ "2 ORGAN ORANG ARGON;" +
         /*  44 */ "3 ERBEN REBEN EBERN;" +
-        /*  45 */ "3 TAGEN GETAN AGENT NAGTE TANGE;" +
-        /*  46 */ "3 MONDE MODEN DOMEN;" +
-        /*  47 */ "3 STARK KARST KARTS;" +
-        /*  48 */ "3 UNSER UNSRE SUREN;" +
+        /*  45 */ "3 FILET LIFTE FEILT;" +
+        /*  46 */ "3 TIGER GIERT TIGRE;" +
+        /*  47 */ "3 SAKKO KOSAK KASKO;" +
+        /*  48 */ "3 OSTEN TONES TOSEN;" +
         /*  49 */ "3 SALUT LAUTS LAUST;" +
-        /*  50 */ "1 SEHEN SEHNE;" +
+        /*  50 */ "1 RACHE ARCHE;" +
         /*  51 */ "1 INSEL LINSE;" +
         /*  52 */ "1 SALAT ATLAS;" +
-        /*  53 */ "2 SPOTT POTTS;" +
-        /*  54 */ "2 ALTAR TALAR;" +
-        /*  55 */ "2 SACHE ASCHE ACHSE;" +
-        /*  56 */ "2 OCKER ROCKE;" +
-        /*  57 */ "2 ZIEHT HITZE HEIZT;" +
-        /*  58 */ "2 ABEND BADEN BANDE;" +
-        /*  59 */ "2 LESEN SELEN ESELN;" +
+        /*  53 */ "2 NOTAR ORNAT;" +
+        /*  54 */ "2 ZIEHT HITZE HEIZT;" +
+        /*  55 */ "2 TRANK RANKT;" +
+        /*  56 */ "2 LEIDS LIEDS;" +
+        /*  57 */ "2 ABEND BADEN BANDE;" +
+        /*  58 */ "2 FORST FROST FORTS;" +
+        /*  59 */ "2 LAIEN ALIEN LIANE;" +
         /*  60 */ "2 LÄNGE NÄGEL LÄGEN;" +
-        /*  61 */ "2 TÄNZE ÄTZEN;" +
-        /*  62 */ "2 BINÄR BÄRIN;" +
-        /*  63 */ "2 ORGAN ORANG ARGON;" +
-        /*  64 */ "3 AUGES SAUGE GAUES;" +
+        /*  61 */ "2 MAGER MARGE;" +
+        /*  62 */ "2 NARBE RABEN;" +
+        /*  63 */ "2 STEIF TIEFS FEIST;" +
+        /*  64 */ "3 DELTA LADET TADEL ADELT DEALT;" +
         /*  65 */ "3 RATTE RATET ARTET;" +
-        /*  66 */ "3 GÜTER RÜGTE TRÜGE;" +
-        /*  67 */ "3 SAUER SAURE RAUES;" +
+        /*  66 */ "3 TEUER TREUE TEURE EUTER REUTE;" +
+        /*  67 */ "3 FREIE FEIER REIFE EIFER RIEFE;" +
         /*  68 */ "3 GRÄTE GERÄT GÄRTE TRÄGE;" +
-        /*  69 */ "3 KEINS KNIES SINKE;" +
-        /*  70 */ "1 SOWIE WIESO;" +
+        /*  69 */ "3 BAUER BRAUE RAUBE;" +
+        /*  70 */ "1 MATTE ATMET;" +
         /*  71 */ "1 LÖTEN ÖLTEN;" +
-        /*  72 */ "1 KARTE KATER;" +
-        /*  73 */ "1 MALTE ALTEM;" +
-        /*  74 */ "1 GLEIS SELIG;" +
-        /*  75 */ "1 ELEND EDLEN;" +
-        /*  76 */ "1 TATEN TANTE;" +
-        /*  77 */ "1 BLUES BLUSE;" +
-        /*  78 */ "2 EINER REINE EIERN NIERE;" +
-        /*  79 */ "2 TORTE TOTER OTTER ROTTE ORTET;" +
-        /*  80 */ "2 ANKER RANKE;" +
-        /*  81 */ "2 KURDE KRUDE;" +
-        /*  82 */ "2 SPRIT STRIP TRIPS;" +
-        /*  83 */ "2 MALEN ALMEN;" +
-        /*  84 */ "2 BOTEN BETON TOBEN;" +
-        /*  85 */ "2 MOSER MORSE;" +
-        /*  86 */ "2 STICK TICKS;" +
-        /*  87 */ "2 DEINE IDEEN DIENE;" +
-        /*  88 */ "2 BIKER BIRKE;" +
-        /*  89 */ "2 BEIGE BIEGE;" +
-        /*  90 */ "2 SCHUH HUSCH;" +
-        /*  91 */ "2 LIEBT LEIBT;" +
-        /*  92 */ "2 HOLEN LOHNE;" +
-        /*  93 */ "2 NEBEN EBNEN;" +
-        /*  94 */ "2 KÜHNE KÜHEN;" +
-        /*  95 */ "2 GANZE ZANGE;" +
-        /*  96 */ "2 MAGER MARGE;" +
-        /*  97 */ "2 INDER RINDE DINER DREIN;" +
-        /*  98 */ "2 HÄRTE ÄTHER;" +
-        /*  99 */ "2 ONKEL KLONE;" +
-        /* 100 */ "2 TASTE SATTE ETATS;" +
-        /* 101 */ "2 BLAUE LAUBE;" +
-        /* 102 */ "2 BÜHNE HÜBEN;" +
+        /*  72 */ "1 GRADE GARDE;" +
+        /*  73 */ "1 ELEND EDLEN;" +
+        /*  74 */ "1 TATEN TANTE;" +
+        /*  75 */ "1 GELBE BELEG;" +
+        /*  76 */ "1 WERDE WEDER;" +
+        /*  77 */ "1 GENAU AUGEN;" +
+        /*  78 */ "2 TORTE TOTER OTTER ROTTE ORTET;" +
+        /*  79 */ "2 ANKER RANKE;" +
+        /*  80 */ "2 ENTEN TENNE;" +
+        /*  81 */ "2 STICK TICKS;" +
+        /*  82 */ "2 GASSE GASES;" +
+        /*  83 */ "2 NEBEN EBNEN;" +
+        /*  84 */ "2 DAHER HADER;" +
+        /*  85 */ "2 BETET BETTE;" +
+        /*  86 */ "2 STUMM SUMMT;" +
+        /*  87 */ "2 TRETE RETTE;" +
+        /*  88 */ "2 HÄRTE ÄTHER;" +
+        /*  89 */ "2 LABEL BALLE;" +
+        /*  90 */ "2 BIEST SIEBT;" +
+        /*  91 */ "2 BLASE SALBE;" +
+        /*  92 */ "2 BETEN EBNET;" +
+        /*  93 */ "2 MINEN MINNE;" +
+        /*  94 */ "2 ONKEL KLONE;" +
+        /*  95 */ "2 SOLCH LOCHS;" +
+        /*  96 */ "2 SEIFE FIESE;" +
+        /*  97 */ "2 HERAB BAHRE;" +
+        /*  98 */ "2 METER TERME;" +
+        /*  99 */ "2 MASSE SESAM;" +
+        /* 100 */ "2 BUNTE TUBEN;" +
+        /* 101 */ "2 ROHES HEROS;" +
+        /* 102 */ "2 HAIEN HAINE;" +
         /* 103 */ "3 LAHME MAHLE HALME;" +
-        /* 104 */ "3 STARB BARTS BARST;" +
+        /* 104 */ "3 SEGEN ENGES SEGNE SENGE;" +
         /* 105 */ "3 HELMS MEHLS LEHMS;" +
-        /* 106 */ "3 ADLER LADER RADLE;" +
-        /* 107 */ "3 PARAT APART PAART;" +
+        /* 106 */ "3 LAUFT FAULT FLAUT;" +
+        /* 107 */ "3 ADLER LADER RADLE;" +
         /* 108 */ "3 SORBE OBERS;" +
         /* 109 */ "3 MÄHET MÄHTE;" +
-        /* 110 */ "1 FINDE FEIND;" +
-        /* 111 */ "1 KURZE KREUZ;" +
-        /* 112 */ "1 HAFEN FAHNE;" +
-        /* 113 */ "1 HERAN NAHER;" +
+        /* 110 */ "1 BITTE TIBET;" +
+        /* 111 */ "1 FINDE FEIND;" +
+        /* 112 */ "1 ISLAM MAILS;" +
+        /* 113 */ "1 SAMEN MENSA;" +
         /* 114 */ "1 ENDES SENDE;" +
         /* 115 */ "1 RÖSTE STÖRE;" +
-        /* 116 */ "2 SCHAF FACHS;" +
-        /* 117 */ "2 EINEM MEINE MIENE;" +
-        /* 118 */ "2 SALTO STOLA;" +
-        /* 119 */ "2 ROHES HEROS;" +
-        /* 120 */ "2 SÄULE LÄUSE;" +
-        /* 121 */ "2 HAIEN HAINE;" +
-        /* 122 */ "2 MÄUSE SÄUME;" +
-        /* 123 */ "2 ABZUG ZUGAB;" +
-        /* 124 */ "2 HORDE DROHE;" +
-        /* 125 */ "2 HÄNGT GÄHNT;" +
-        /* 126 */ "2 ANTUT UNTAT;" +
-        /* 127 */ "2 SELBE LESBE;" +
-        /* 128 */ "2 WIRST WIRTS;" +
-        /* 129 */ "2 NARBE RABEN;" +
+        /* 116 */ "2 MÄUSE SÄUME;" +
+        /* 117 */ "2 ZÄHNE ZÄHEN;" +
+        /* 118 */ "2 WACHS WASCH;" +
+        /* 119 */ "2 HORDE DROHE;" +
+        /* 120 */ "2 BIERE REIBE;" +
+        /* 121 */ "2 KABEL KALBE;" +
+        /* 122 */ "2 BREAK BARKE;" +
+        /* 123 */ "2 RASER RARES;" +
+        /* 124 */ "2 HERBE HEBER;" +
+        /* 125 */ "2 ERGAB GRABE GEBAR GARBE;" +
+        /* 126 */ "2 REIHT HIRTE;" +
+        /* 127 */ "2 STAUS SAUST;" +
+        /* 128 */ "2 SOLID IDOLS;" +
+        /* 129 */ "2 MARKT KRAMT;" +
         /* 130 */ "2 TRABE BRATE ERBAT BARTE;" +
-        /* 131 */ "2 IHRES HIRSE;" +
-        /* 132 */ "2 HOLDE DOHLE;" +
-        /* 133 */ "2 STAUB BAUST TABUS;" +
-        /* 134 */ "3 SILBE BLIES BLEIS BEILS LEIBS;" +
-        /* 135 */ "3 KNUTE TUNKE UNKTE;" +
-        /* 136 */ "3 FREIE FEIER REIFE EIFER RIEFE;" +
-        /* 137 */ "3 BAUER BRAUE RAUBE;" +
-        /* 138 */ "3 TEILE ELITE LEITE EITEL EILTE EITLE;" +
+        /* 131 */ "2 ALTAR TALAR;" +
+        /* 132 */ "2 HÖHEN HÖHNE;" +
+        /* 133 */ "2 RECKT TRECK;" +
+        /* 134 */ "3 REMIS REIMS EMIRS;" +
+        /* 135 */ "3 PARAT APART PAART;" +
+        /* 136 */ "3 KNUTE TUNKE UNKTE;" +
+        /* 137 */ "3 BRISE BIERS BREIS;" +
+        /* 138 */ "3 BERGE GEBER GERBE;" +
         /* 139 */ "3 EIMER REIME EMIRE;" +
         /* 140 */ "1 BEINE BIENE;" +
-        /* 141 */ "1 ERSTE RESTE;" +
-        /* 142 */ "1 HELFE FEHLE;" +
-        /* 143 */ "1 HERUM UMHER;" +
-        /* 144 */ "1 REIST STIER;" +
-        /* 145 */ "1 MATTE ATMET;" +
+        /* 141 */ "1 FRÜHE FÜHRE;" +
+        /* 142 */ "1 FEUER FREUE;" +
+        /* 143 */ "1 SPART PARTS;" +
+        /* 144 */ "1 MACHT MATCH;" +
+        /* 145 */ "1 LEHNE LEHEN;" +
         /* 146 */ "2 TRÄTE TÄTER;" +
-        /* 147 */ "2 ERGAB GRABE GEBAR GARBE;" +
+        /* 147 */ "2 BOHNE HOBEN;" +
         /* 148 */ "2 RÄNGE GÄREN;" +
-        /* 149 */ "2 BUSCH SCHUB BUCHS;" +
-        /* 150 */ "2 HIELT HEILT LEIHT;" +
-        /* 151 */ "2 EHRTE ETHER;" +
-        /* 152 */ "2 RUNEN URNEN;" +
-        /* 153 */ "2 HOSEN SOHNE;" +
-        /* 154 */ "2 KRÖTE KÖTER;" +
-        /* 155 */ "2 ÜBLEN ÜBELN;" +
-        /* 156 */ "2 SCHAL LACHS LASCH;" +
-        /* 157 */ "2 NOTAR ORNAT;" +
-        /* 158 */ "2 MAKEL KAMEL;" +
-        /* 159 */ "2 FAMOS MOFAS;" +
-        /* 160 */ "2 SPULE PULSE;" +
-        /* 161 */ "2 GEIST STIEG SIEGT STEIG;" +
-        /* 162 */ "2 IHREN HIRNE;" +
-        /* 163 */ "2 GESTE STEGE;" +
+        /* 149 */ "2 KRÖTE KÖTER;" +
+        /* 150 */ "2 ÜBLEN ÜBELN;" +
+        /* 151 */ "2 MANIE AMINE;" +
+        /* 152 */ "2 FAMOS MOFAS;" +
+        /* 153 */ "2 HASST SAHST;" +
+        /* 154 */ "2 RUFEN UFERN;" +
+        /* 155 */ "2 GESTE STEGE;" +
+        /* 156 */ "2 KNAST SANKT TANKS STANK;" +
+        /* 157 */ "2 HOBEL BOHLE;" +
+        /* 158 */ "2 DEMOS DOMES;" +
+        /* 159 */ "2 OLDIE IDOLE;" +
+        /* 160 */ "2 OPERN POREN;" +
+        /* 161 */ "2 SINGE GNEIS;" +
+        /* 162 */ "2 RENTE ERNTE ENTER ENTRE;" +
+        /* 163 */ "2 BADER BARDE;" +
         /* 164 */ "3 TAFEL FALTE FETAL;" +
-        /* 165 */ "3 FILET LIFTE FEILT;" +
+        /* 165 */ "3 MAUER RAUEM MAURE;" +
         /* 166 */ "3 UNTEN NUTEN NEUNT;" +
-        /* 167 */ "3 LIEBE LEIBE BEILE;" +
-        /* 168 */ "3 GÄSTE GESÄT GEÄST SÄGTE;" +
-        /* 169 */ "3 SUCHT TUSCH TUCHS;" +
-        /* 170 */ "1 TITEL TEILT;" +
-        /* 171 */ "1 EWIGE WIEGE;" +
-        /* 172 */ "1 ERNST STERN;" +
-        /* 173 */ "1 NEUER EUREN;" +
-        /* 174 */ "1 HOTEL HOLTE;" +
+        /* 167 */ "3 JÄHRE JÄHER;" +
+        /* 168 */ "3 MONDE MODEN DOMEN;" +
+        /* 169 */ "3 STARK KARST KARTS;" +
+        /* 170 */ "1 LEGEN ENGEL;" +
+        /* 171 */ "1 WITZE ZWEIT;" +
+        /* 172 */ "1 TITEL TEILT;" +
+        /* 173 */ "1 KREIS KRISE;" +
+        /* 174 */ "1 ERNST STERN;" +
         /* 175 */ "1 ROLLT TROLL;" +
-        /* 176 */ "2 KNAST SANKT TANKS STANK;" +
-        /* 177 */ "2 MÄHEN MÄHNE NÄHME;" +
-        /* 178 */ "2 DEMOS DOMES;" +
-        /* 179 */ "2 UNTER TUNER RUTEN;" +
-        /* 180 */ "2 RENTE ERNTE ENTER ENTRE;" +
-        /* 181 */ "2 GENIE EIGEN NEIGE EIGNE;" +
-        /* 182 */ "2 MENGE ENGEM;" +
+        /* 176 */ "2 SALSA SAALS;" +
+        /* 177 */ "2 TUTOR TOURT;" +
+        /* 178 */ "2 GEGEN EGGEN;" +
+        /* 179 */ "2 RASEN ARSEN;" +
+        /* 180 */ "2 WUCHS WUSCH;" +
+        /* 181 */ "2 FOTOS SOOFT;" +
+        /* 182 */ "2 DAMEN MADEN;" +
         /* 183 */ "2 BERÄT BÄRTE;" +
-        /* 184 */ "2 LAGER REGAL ERLAG;" +
-        /* 185 */ "2 SERIE REISE RIESE;" +
-        /* 186 */ "2 KUNST STUNK;" +
-        /* 187 */ "2 FORST FROST FORTS;" +
-        /* 188 */ "2 LAIEN ALIEN LIANE;" +
+        /* 184 */ "2 KUNST STUNK;" +
+        /* 185 */ "2 LERNE ERLEN;" +
+        /* 186 */ "2 SMART TRAMS;" +
+        /* 187 */ "2 BRAUT RAUBT;" +
+        /* 188 */ "2 SEINE EINES SEIEN EISEN;" +
         /* 189 */ "2 TOTEN NETTO;" +
-        /* 190 */ "2 LAMPE AMPEL PALME;" +
-        /* 191 */ "2 SEINE EINES SEIEN EISEN;" +
-        /* 192 */ "2 SÜDEN SÜNDE DÜSEN;" +
-        /* 193 */ "2 ROTEN ORTEN TOREN TENOR TONER;" +
-        /* 194 */ "3 TULPE PULTE TUPEL;" +
+        /* 190 */ "2 EINER REINE EIERN NIERE;" +
+        /* 191 */ "2 PERLE ERPEL;" +
+        /* 192 */ "2 STREU STURE;" +
+        /* 193 */ "2 WERTS WERST;" +
+        /* 194 */ "3 UNSER UNSRE SUREN;" +
         /* 195 */ "3 REGEL LEGER REGLE;" +
-        /* 196 */ "3 SAKKO KOSAK KASKO;" +
-        /* 197 */ "3 UFERS SURFE RUFES;" +
+        /* 196 */ "3 SEGEL SEGLE EGELS;" +
+        /* 197 */ "3 KEILE KLEIE KIELE;" +
         /* 198 */ "3 BRITE TRIEB BREIT REIBT RIEBT TREIB BRIET;" +
         /* 199 */ "3 LISTE TEILS LIEST STEIL STILE STIEL SEILT;" +
-        /* 200 */ "1 ESSEN SENSE;" +
-        /* 201 */ "1 ZUGES ZEUGS;" +
-        /* 202 */ "1 GRADE GARDE;" +
-        /* 203 */ "1 DEALS ADELS;" +
+        /* 200 */ "1 GABEN BANGE;" +
+        /* 201 */ "1 MALTE ALTEM;" +
+        /* 202 */ "1 GLEIS SELIG;" +
+        /* 203 */ "1 ZUGES ZEUGS;" +
         /* 204 */ "1 GRÜNE RÜGEN;" +
-        /* 205 */ "1 GELBE BELEG;" +
-        /* 206 */ "1 WERDE WEDER;" +
-        /* 207 */ "1 HERDE DREHE;" +
-        /* 208 */ "1 FEHLT HELFT;" +
-        /* 209 */ "1 WAGEN WANGE;" +
-        /* 210 */ "2 STAUS SAUST;" +
+        /* 205 */ "1 BLUES BLUSE;" +
+        /* 206 */ "1 WAGEN WANGE;" +
+        /* 207 */ "1 LEDER EDLER;" +
+        /* 208 */ "1 WEISE WIESE;" +
+        /* 209 */ "1 ZIELE ZEILE;" +
+        /* 210 */ "2 POKAL POLKA;" +
         /* 211 */ "2 DARIN DINAR;" +
-        /* 212 */ "2 BRAUT RAUBT;" +
+        /* 212 */ "2 SÜDEN SÜNDE DÜSEN;" +
         /* 213 */ "2 BUNDE BUDEN;" +
-        /* 214 */ "2 LUMEN ULMEN;" +
-        /* 215 */ "2 ENTEN TENNE;" +
-        /* 216 */ "2 LEIDE DIELE;" +
+        /* 214 */ "2 TÄNZE ÄTZEN;" +
+        /* 215 */ "2 LUMEN ULMEN;" +
+        /* 216 */ "2 KURDE KRUDE;" +
         /* 217 */ "2 TÖNTE TÖTEN;" +
-        /* 218 */ "2 MELDE EDLEM;" +
-        /* 219 */ "2 HALSE HASEL;" +
-        /* 220 */ "2 REGTE GERTE;" +
-        /* 221 */ "2 GASSE GASES;" +
+        /* 218 */ "2 MALEN ALMEN;" +
+        /* 219 */ "2 MOSER MORSE;" +
+        /* 220 */ "2 LEIDE DIELE;" +
+        /* 221 */ "2 MELDE EDLEM;" +
         /* 222 */ "2 HÖRER RÖHRE;" +
-        /* 223 */ "2 ENGEN GENEN;" +
-        /* 224 */ "2 GAMMA MAGMA;" +
-        /* 225 */ "2 LEINE EILEN;" +
-        /* 226 */ "2 DAHER HADER;" +
-        /* 227 */ "2 BETET BETTE;" +
-        /* 228 */ "2 STUMM SUMMT;" +
-        /* 229 */ "2 TRETE RETTE;" +
-        /* 230 */ "2 VEGAN VAGEN;" +
-        /* 231 */ "2 LABEL BALLE;" +
-        /* 232 */ "2 BIEST SIEBT;" +
-        /* 233 */ "2 BLASE SALBE;" +
-        /* 234 */ "2 BETEN EBNET;" +
-        /* 235 */ "2 MINEN MINNE;" +
-        /* 236 */ "2 BIRNE ERBIN;" +
-        /* 237 */ "2 GANGE GAGEN;" +
+        /* 223 */ "2 BIKER BIRKE;" +
+        /* 224 */ "2 HALSE HASEL;" +
+        /* 225 */ "2 REGTE GERTE;" +
+        /* 226 */ "2 BEIGE BIEGE;" +
+        /* 227 */ "2 ANTUE TAUEN;" +
+        /* 228 */ "2 SCHUH HUSCH;" +
+        /* 229 */ "2 LIEBT LEIBT;" +
+        /* 230 */ "2 SPORT PROST PORTS;" +
+        /* 231 */ "2 ENGEN GENEN;" +
+        /* 232 */ "2 HOLEN LOHNE;" +
+        /* 233 */ "2 GAMMA MAGMA;" +
+        /* 234 */ "2 KÜHNE KÜHEN;" +
+        /* 235 */ "2 LEINE EILEN;" +
+        /* 236 */ "2 GANZE ZANGE;" +
+        /* 237 */ "2 ALBEN NABEL LABEN;" +
         /* 238 */ "2 NOTEN TONNE TONEN;" +
-        /* 239 */ "2 SOLCH LOCHS;" +
-        /* 240 */ "3 LAUFT FAULT FLAUT;" +
-        /* 241 */ "3 DELTA LADET TADEL ADELT DEALT;" +
-        /* 242 */ "3 REMIS REIMS EMIRS;" +
-        /* 243 */ "3 MEIST ITEMS MISTE SEMIT;" +
-        /* 244 */ "3 DIESE SEIDE EIDES SIEDE;" +
-        /* 245 */ "3 TEUER TREUE TEURE EUTER REUTE;" +
-        /* 246 */ "3 BRISE BIERS BREIS;" +
-        /* 247 */ "3 ENKEL LENKE NELKE EKELN;" +
+        /* 239 */ "2 INDER RINDE DINER DREIN;" +
+        /* 240 */ "3 PREIS PRISE PRIES RISPE;" +
+        /* 241 */ "3 MEIST ITEMS MISTE SEMIT;" +
+        /* 242 */ "3 SILBE BLIES BLEIS BEILS LEIBS;" +
+        /* 243 */ "3 DIESE SEIDE EIDES SIEDE;" +
+        /* 244 */ "3 ENKEL LENKE NELKE EKELN;" +
+        /* 245 */ "3 TAGEN GETAN AGENT NAGTE TANGE;" +
+        /* 246 */ "3 LADEN LANDE NADEL ADELN;" +
+        /* 247 */ "3 GÜTER RÜGTE TRÜGE;" +
         /* 248 */ "3 RAGTE TRAGE GARET GARTE GRATE;" +
         /* 249 */ "3 ANGER RAGEN GARNE NAGER ARGEN GAREN;" +
-        /* 250 */ "1 LEDER EDLER;" +
-        /* 251 */ "1 GENAU AUGEN;" +
-        /* 252 */ "1 WEISE WIESE;" +
+        /* 250 */ "1 VORAB BRAVO;" +
+        /* 251 */ "1 KURZE KREUZ;" +
+        /* 252 */ "1 IMAGE MAGIE;" +
         /* 253 */ "1 BEIDE DIEBE;" +
-        /* 254 */ "1 ISLAM MAILS;" +
-        /* 255 */ "1 FÄNDE FÄDEN;" +
-        /* 256 */ "1 STEHE THESE;" +
-        /* 257 */ "1 NAHEN AHNEN;" +
-        /* 258 */ "1 GABEN BANGE;" +
+        /* 254 */ "1 FÄNDE FÄDEN;" +
+        /* 255 */ "1 STEHE THESE;" +
+        /* 256 */ "1 SUCHE SCHEU;" +
+        /* 257 */ "1 GABEL BELAG;" +
+        /* 258 */ "1 WEBER WERBE;" +
         /* 259 */ "1 BÖRSE BÖSER;" +
-        /* 260 */ "2 SEIFE FIESE;" +
-        /* 261 */ "2 FAUST SAUFT;" +
-        /* 262 */ "2 MOTTE TOTEM;" +
-        /* 263 */ "2 MIESE MEISE;" +
-        /* 264 */ "2 HERAB BAHRE;" +
-        /* 265 */ "2 METER TERME;" +
-        /* 266 */ "2 HATTE THETA;" +
-        /* 267 */ "2 TIPPE PIEPT;" +
-        /* 268 */ "2 MASSE SESAM;" +
+        /* 260 */ "2 VEGAN VAGEN;" +
+        /* 261 */ "2 TASTE SATTE ETATS;" +
+        /* 262 */ "2 BLAUE LAUBE;" +
+        /* 263 */ "2 BIRNE ERBIN;" +
+        /* 264 */ "2 GANGE GAGEN;" +
+        /* 265 */ "2 BÜHNE HÜBEN;" +
+        /* 266 */ "2 OCHSE ECHOS CHOSE;" +
+        /* 267 */ "2 SCHAF FACHS;" +
+        /* 268 */ "2 MOTTE TOTEM;" +
         /* 269 */ "2 TRÄNE RÄTEN;" +
-        /* 270 */ "2 BUNTE TUBEN;" +
-        /* 271 */ "2 ZÄHNE ZÄHEN;" +
-        /* 272 */ "2 BILDE DEBIL;" +
-        /* 273 */ "2 WACHS WASCH;" +
-        /* 274 */ "2 BIERE REIBE;" +
-        /* 275 */ "2 SCHAH HASCH;" +
-        /* 276 */ "2 NUDEL LUDEN;" +
-        /* 277 */ "2 KABEL KALBE;" +
-        /* 278 */ "2 BREAK BARKE;" +
-        /* 279 */ "2 ERBTE BETER;" +
-        /* 280 */ "2 RASER RARES;" +
-        /* 281 */ "2 HERBE HEBER;" +
-        /* 282 */ "2 HALLO HOLLA;" +
-        /* 283 */ "2 ELVIS VLIES;" +
-        /* 284 */ "2 REIHT HIRTE;" +
-        /* 285 */ "2 POKAL POLKA;" +
-        /* 286 */ "2 STAHL HALTS;" +
-        /* 287 */ "2 MARKT KRAMT;" +
-        /* 288 */ "2 ROLLE OLLER;" +
-        /* 289 */ "2 TRUHE RUHTE;" +
-        /* 290 */ "3 LADEN LANDE NADEL ADELN;" +
-        /* 291 */ "3 BERGE GEBER GERBE;" +
+        /* 270 */ "2 GLIED GILDE LEDIG;" +
+        /* 271 */ "2 MIESE MEISE;" +
+        /* 272 */ "2 HATTE THETA;" +
+        /* 273 */ "2 TIPPE PIEPT;" +
+        /* 274 */ "2 FIELE LIEFE FEILE;" +
+        /* 275 */ "2 SÄULE LÄUSE;" +
+        /* 276 */ "2 DEREN REDEN ERDEN;" +
+        /* 277 */ "2 CHATS STACH SACHT;" +
+        /* 278 */ "2 ABZUG ZUGAB;" +
+        /* 279 */ "2 SCHAH HASCH;" +
+        /* 280 */ "2 NUDEL LUDEN;" +
+        /* 281 */ "2 HÄNGT GÄHNT;" +
+        /* 282 */ "2 ERBTE BETER;" +
+        /* 283 */ "2 SUPER PURES SPREU;" +
+        /* 284 */ "2 BINÄR BÄRIN;" +
+        /* 285 */ "2 HALLO HOLLA;" +
+        /* 286 */ "2 SELBE LESBE;" +
+        /* 287 */ "2 WIRST WIRTS;" +
+        /* 288 */ "2 IHRES HIRSE;" +
+        /* 289 */ "2 HOLDE DOHLE;" +
+        /* 290 */ "3 ORDEN RODEN ORDNE DORNE;" +
+        /* 291 */ "3 TEILE ELITE LEITE EITEL EILTE EITLE;" +
         /* 292 */ "3 SÄGEN GÄNSE SÄNGE;" +
-        /* 293 */ "3 ORDEN RODEN ORDNE DORNE;" +
-        /* 294 */ "3 SAHEN SAHNE HASEN NAHES;" +
-        /* 295 */ "3 MAUER RAUEM MAURE;" +
-        /* 296 */ "3 TEAMS AMTES ATEMS MASTE;" +
-        /* 297 */ "3 NATUR UNRAT UNART RAUNT;" +
-        /* 298 */ "3 JÄHRE JÄHER;" +
+        /* 293 */ "3 SAHEN SAHNE HASEN NAHES;" +
+        /* 294 */ "3 TEAMS AMTES ATEMS MASTE;" +
+        /* 295 */ "3 NATUR UNRAT UNART RAUNT;" +
+        /* 296 */ "3 LIEBE LEIBE BEILE;" +
+        /* 297 */ "3 ERBES SERBE ERBSE EBERS;" +
+        /* 298 */ "3 GÄSTE GESÄT GEÄST SÄGTE;" +
         /* 299 */ "3 ORTES ROSTE ROTES SORTE STORE TORES;" +
-        /* 300 */ "1 FRÜHE FÜHRE;" +
+        /* 300 */ "1 HELFE FEHLE;" +
         /* 301 */ "1 DENEN ENDEN;" +
-        /* 302 */ "1 STETS TESTS;" +
-        /* 303 */ "1 BAUTE TAUBE;" +
-        /* 304 */ "1 MACHT MATCH;" +
+        /* 302 */ "1 REIST STIER;" +
+        /* 303 */ "1 STETS TESTS;" +
+        /* 304 */ "1 KLEIN LINKE;" +
         /* 305 */ "1 FÄULE LÄUFE;" +
         /* 306 */ "1 SAGEN GASEN;" +
-        /* 307 */ "1 RACHE ARCHE;" +
-        /* 308 */ "1 LEHNE LEHEN;" +
-        /* 309 */ "1 DESTO TODES;" +
-        /* 310 */ "1 LEGEN ENGEL;" +
-        /* 311 */ "1 FUCHS SCHUF;" +
-        /* 312 */ "1 KREIS KRISE;" +
-        /* 313 */ "1 ZEIGE ZIEGE;" +
-        /* 314 */ "1 KUGEL KLUGE;" +
-        /* 315 */ "1 NASSE ASSEN;" +
-        /* 316 */ "2 ARIEN RAINE;" +
-        /* 317 */ "2 HÖHEN HÖHNE;" +
-        /* 318 */ "2 RECKT TRECK;" +
-        /* 319 */ "2 OHREN ROHEN;" +
-        /* 320 */ "2 BOHNE HOBEN;" +
-        /* 321 */ "2 TESTE STETE;" +
+        /* 307 */ "1 BAUTE TAUBE;" +
+        /* 308 */ "1 DESTO TODES;" +
+        /* 309 */ "1 EWIGE WIEGE;" +
+        /* 310 */ "1 NEUER EUREN;" +
+        /* 311 */ "1 LEGTE GELTE;" +
+        /* 312 */ "1 HOTEL HOLTE;" +
+        /* 313 */ "1 KUGEL KLUGE;" +
+        /* 314 */ "1 NASSE ASSEN;" +
+        /* 315 */ "1 TRAUM ARMUT;" +
+        /* 316 */ "2 STAUB BAUST TABUS;" +
+        /* 317 */ "2 ELVIS VLIES;" +
+        /* 318 */ "2 SICHT TISCH STICH;" +
+        /* 319 */ "2 STAHL HALTS;" +
+        /* 320 */ "2 HIELT HEILT LEIHT;" +
+        /* 321 */ "2 ROLLE OLLER;" +
         /* 322 */ "2 ROHER ROHRE;" +
-        /* 323 */ "2 KOCHT HOCKT;" +
-        /* 324 */ "2 TRAUE RAUTE;" +
-        /* 325 */ "2 HEILE LEIHE;" +
-        /* 326 */ "2 MANIE AMINE;" +
-        /* 327 */ "2 ESCHE ECHSE;" +
-        /* 328 */ "2 STURM TURMS;" +
-        /* 329 */ "2 TÜRKE KÜRTE;" +
-        /* 330 */ "2 LAUER LAURE;" +
-        /* 331 */ "2 HASST SAHST;" +
-        /* 332 */ "2 KALTE EKLAT;" +
-        /* 333 */ "2 GEHEN HEGEN;" +
-        /* 334 */ "2 RUFEN UFERN;" +
-        /* 335 */ "2 MORDE MODER;" +
-        /* 336 */ "2 HOBEL BOHLE;" +
-        /* 337 */ "2 OLDIE IDOLE;" +
-        /* 338 */ "2 OPERN POREN;" +
-        /* 339 */ "2 SINGE GNEIS;" +
-        /* 340 */ "2 KORAN ORKAN;" +
-        /* 341 */ "2 TRANK RANKT;" +
-        /* 342 */ "2 LEIDS LIEDS;" +
-        /* 343 */ "2 BADER BARDE;" +
-        /* 344 */ "2 SALSA SAALS;" +
-        /* 345 */ "2 TUTOR TOURT;" +
-        /* 346 */ "2 WAREN WARNE;" +
-        /* 347 */ "2 GEGEN EGGEN;" +
+        /* 323 */ "2 EHRTE ETHER;" +
+        /* 324 */ "2 SPOTT POTTS;" +
+        /* 325 */ "2 TRUHE RUHTE;" +
+        /* 326 */ "2 RUNEN URNEN;" +
+        /* 327 */ "2 SACHE ASCHE ACHSE;" +
+        /* 328 */ "2 HOSEN SOHNE;" +
+        /* 329 */ "2 OHREN ROHEN;" +
+        /* 330 */ "2 TESTE STETE;" +
+        /* 331 */ "2 KOCHT HOCKT;" +
+        /* 332 */ "2 SCHAL LACHS LASCH;" +
+        /* 333 */ "2 TRAUE RAUTE;" +
+        /* 334 */ "2 HEILE LEIHE;" +
+        /* 335 */ "2 OCKER ROCKE;" +
+        /* 336 */ "2 ESCHE ECHSE;" +
+        /* 337 */ "2 STURM TURMS;" +
+        /* 338 */ "2 TÜRKE KÜRTE;" +
+        /* 339 */ "2 MAKEL KAMEL;" +
+        /* 340 */ "2 SPULE PULSE;" +
+        /* 341 */ "2 LAUER LAURE;" +
+        /* 342 */ "2 GEIST STIEG SIEGT STEIG;" +
+        /* 343 */ "2 KALTE EKLAT;" +
+        /* 344 */ "2 GEHEN HEGEN;" +
+        /* 345 */ "2 IHREN HIRNE;" +
+        /* 346 */ "2 MORDE MODER;" +
+        /* 347 */ "2 MÄHEN MÄHNE NÄHME;" +
         /* 348 */ "2 NÖTEN TÖNEN;" +
-        /* 349 */ "2 RASEN ARSEN;" +
-        /* 350 */ "2 WUCHS WUSCH;" +
-        /* 351 */ "2 FOTOS SOOFT;" +
-        /* 352 */ "2 KOCHE HOCKE;" +
-        /* 353 */ "2 HÜTTE HÜTET;" +
-        /* 354 */ "2 TINTE TEINT;" +
-        /* 355 */ "2 DAMEN MADEN;" +
-        /* 356 */ "2 CHEFS FESCH;" +
-        /* 357 */ "2 LERNE ERLEN;" +
-        /* 358 */ "2 LEGAL GALLE;" +
-        /* 359 */ "2 SMART TRAMS;" +
-        /* 360 */ "2 PERLE ERPEL;" +
-        /* 361 */ "2 LAUNE LAUEN;" +
-        /* 362 */ "2 STREU STURE;" +
-        /* 363 */ "2 WERTS WERST;" +
+        /* 349 */ "2 UNTER TUNER RUTEN;" +
+        /* 350 */ "2 KORAN ORKAN;" +
+        /* 351 */ "2 WAREN WARNE;" +
+        /* 352 */ "2 GENIE EIGEN NEIGE EIGNE;" +
+        /* 353 */ "2 MENGE ENGEM;" +
+        /* 354 */ "2 LAGER REGAL ERLAG;" +
+        /* 355 */ "2 KOCHE HOCKE;" +
+        /* 356 */ "2 HÜTTE HÜTET;" +
+        /* 357 */ "2 TINTE TEINT;" +
+        /* 358 */ "2 SERIE REISE RIESE;" +
+        /* 359 */ "2 CHEFS FESCH;" +
+        /* 360 */ "2 LESEN SELEN ESELN;" +
+        /* 361 */ "2 LEGAL GALLE;" +
+        /* 362 */ "2 LAUNE LAUEN;" +
+        /* 363 */ "2 ROTEN ORTEN TOREN TENOR TONER;" +
         /* 364 */ "3 THEMA MATHE AHMTE;" +
-        /* 365 */ "3 ERBES SERBE ERBSE EBERS;" +
-        /* 366 */ "3 SEGEN ENGES SEGNE SENGE;" +
-        /* 367 */ "3 STEIN EINST NIEST ESTIN;" +
+        /* 365 */ "3 STARB BARTS BARST;" +
+        /* 366 */ "3 STEIN EINST NIEST ESTIN;" +
+        /* 367 */ "3 RATES RASTE STARE ASTER;" +
         /* 368 */ "3 FAULE FLAUE LAUFE;" +
-        /* 369 */ "3 RATES RASTE STARE ASTER;" +
-        /* 370 */ "3 ALTER TALER ALERT ALTRE;" +
-        /* 371 */ "3 TIGER GIERT TIGRE;" +
+        /* 369 */ "3 SAUER SAURE RAUES;" +
+        /* 370 */ "3 SUCHT TUSCH TUCHS;" +
+        /* 371 */ "3 TULPE PULTE TUPEL;" +
         /* 372 */ "3 RATEN ARTEN TARNE TRANE;" +
-        /* 373 */ "3 REGIE GEIER RIEGE GIERE;" +
-        /* 374 */ "3 SEGEL SEGLE EGELS;" +
-        /* 375 */ "3 RANDE ANDRE ADERN DENAR;" +
-        /* 376 */ "3 KEILE KLEIE KIELE;" +
-        /* 377 */ "3 TIERE REITE EITER EIERT;" +
-        /* 378 */ "3 OSTEN TONES TOSEN;" +
+        /* 373 */ "3 ALTER TALER ALERT ALTRE;" +
+        /* 374 */ "3 REGIE GEIER RIEGE GIERE;" +
+        /* 375 */ "3 KEINS KNIES SINKE;" +
+        /* 376 */ "3 RANDE ANDRE ADERN DENAR;" +
+        /* 377 */ "3 UFERS SURFE RUFES;" +
+        /* 378 */ "3 TIERE REITE EITER EIERT;" +
         /* 379 */ "3 AKTES ASKET STEAK STAKE KASTE;";
 
     /// <summary>Levels of AL pack 6, one line per level (index in the comment).</summary>
@@ -465,500 +465,500 @@ public static partial class LevelsParameters
         /*   2 */ "1 FISCHE SCHIEF;" +
         /*   3 */ "1 MANDEL MALEND;" +
         /*   4 */ "1 RUNTER TURNER;" +
-        /*   5 */ "1 GEHABT ABGEHT;" +
-        /*   6 */ "1 ZEIGEN ZIEGEN;" +
-        /*   7 */ "1 TOUREN ROUTEN;" +
+        /*   5 */ "1 ARBEIT BEIRAT;" +
+        /*   6 */ "1 MODERN MORDEN;" +
+        /*   7 */ "1 LANDEN NADELN;" +
         /*   8 */ "1 DRÜSEN SÜNDER;" +
-        /*   9 */ "1 FÜHREN FRÜHEN;" +
-        /*  10 */ "1 ERHALT HALTER;" +
-        /*  11 */ "1 FRÜHER FÜHRER;" +
-        /*  12 */ "1 TASSEN SENATS;" +
-        /*  13 */ "1 SANFTE FASTEN;" +
-        /*  14 */ "1 INSELN LINSEN;" +
-        /*  15 */ "1 KÜNSTE KÜSTEN;" +
-        /*  16 */ "1 BANNER NARBEN;" +
-        /*  17 */ "1 STRICH CHRIST;" +
-        /*  18 */ "1 SPALTE STAPEL;" +
+        /*   9 */ "1 FOLGEN FLOGEN;" +
+        /*  10 */ "1 RECHTE ECHTER;" +
+        /*  11 */ "1 BILDEN BLINDE;" +
+        /*  12 */ "1 ORANGE ORGANE;" +
+        /*  13 */ "1 FRAUEN ANRUFE;" +
+        /*  14 */ "1 BAUTEN TAUBEN;" +
+        /*  15 */ "1 WARTEN WARNTE;" +
+        /*  16 */ "1 GEFIEL FLIEGE;" +
+        /*  17 */ "1 CHARME MACHER;" +
+        /*  18 */ "1 SEITEN STEINE;" +
         /*  19 */ "2 GÖTTIN NÖTIGT;" +
-        /*  20 */ "2 REGELT ERLEGT;" +
-        /*  21 */ "2 LEICHT LICHTE;" +
+        /*  20 */ "2 NORDEN DONNER ORDNEN DORNEN;" +
+        /*  21 */ "2 MEHREN NEHMER;" +
         /*  22 */ "2 TEXTUR URTEXT;" +
-        /*  23 */ "2 RANNTE TARNEN;" +
-        /*  24 */ "2 BECHER BRECHE;" +
-        /*  25 */ "2 METHAN MAHNTE;" +
-        /*  26 */ "2 SCHULE LUCHSE;" +
+        /*  23 */ "2 REIBEN BIEREN RIEBEN;" +
+        /*  24 */ "2 REICHT RIECHT RICHTE;" +
+        /*  25 */ "2 ERLASS LASERS RASSEL;" +
+        /*  26 */ "2 RADELN ADLERN;" +
         /*  27 */ "3 RÄTSLE RÄTSEL LÄSTRE;" +
-        /*  28 */ "3 TEILEN LEITEN ELITEN EILTEN EITLEN;" +
+        /*  28 */ "3 FAULES LAUFES FLAUES;" +
         /*  29 */ "3 GENÄHT GÄHNTE HÄNGTE HÄNGET GÄHNET;" +
-        /*  30 */ "1 FRAGEN GRAFEN;" +
-        /*  31 */ "1 LANDEN NADELN;" +
-        /*  32 */ "2 RECHTS SCHERT;" +
-        /*  33 */ "2 UNSERM MENSUR UNSREM;" +
-        /*  34 */ "2 ERWERB WERBER;" +
-        /*  35 */ "2 FEHLTE FLEHTE;" +
-        /*  36 */ "2 RUNDER RUDERN;" +
-        /*  37 */ "3 LEITER TEILER EREILT EITLER LEIERT;" +
-        /*  38 */ "3 MEINER REINEM RIEMEN REIMEN EIMERN;" +
-        /*  39 */ "3 RANGEN ANGERN GARNEN NAGERN;" +
-        /*  40 */ "1 FOLGEN FLOGEN;" +
-        /*  41 */ "1 EBENDA ABENDE;" +
-        /*  42 */ "1 LANGEN ANGELN;" +
-        /*  43 */ "1 KÖPFEN KNÖPFE;" +
+        /*  30 */ "1 ÄRZTEN TÄNZER;" +
+        /*  31 */ "1 ZEIGEN ZIEGEN;" +
+        /*  32 */ "2 JAGDEN JAGEND;" +
+        /*  33 */ "2 FAHREN HARFEN;" +
+        /*  34 */ "2 TRAUMA MATURA;" +
+        /*  35 */ "2 BESTER STERBE STREBE;" +
+        /*  36 */ "2 UNSERM MENSUR UNSREM;" +
+        /*  37 */ "3 STÖRTE TRÖSTE RÖSTET;" +
+        /*  38 */ "3 ZITTER RITZTE ZITTRE;" +
+        /*  39 */ "3 FITTER TRIEFT FRITTE;" +
+        /*  40 */ "1 STEHEN THESEN;" +
+        /*  41 */ "1 GEHABT ABGEHT;" +
+        /*  42 */ "1 KÖPFEN KNÖPFE;" +
+        /*  43 */ "1 SEGELN ENGELS;" +
         /*  44 */ "1 BELANG BALGEN GABELN;" +
-        /*  45 */ "1 STEHEN THESEN;" +
-        /*  46 */ "2 BOLZEN BENZOL;" +
-        /*  47 */ "2 INNERE REINEN NIEREN;" +
-        /*  48 */ "2 HETZEN ZEHNTE;" +
-        /*  49 */ "2 GLOCKE GOCKEL;" +
-        /*  50 */ "2 HÖRNER RÖHREN HÖRERN;" +
-        /*  51 */ "2 UNSRER SURREN;" +
-        /*  52 */ "2 GRANIT RATING;" +
-        /*  53 */ "2 TITELS LISTET TEILST;" +
-        /*  54 */ "2 KARREN KNARRE;" +
-        /*  55 */ "2 BESTER STERBE STREBE;" +
-        /*  56 */ "3 KARTEN TANKER NEKTAR ANKERT KATERN;" +
-        /*  57 */ "3 ERBAUT TAUBER TRAUBE RAUBTE BRAUTE;" +
-        /*  58 */ "3 BETRAT BARETT TRABTE BRATET;" +
-        /*  59 */ "3 OBERST ERBOST BROTES SORBET BORSTE;" +
-        /*  60 */ "1 MEINTE MIETEN;" +
-        /*  61 */ "1 DEINEN DIENEN;" +
-        /*  62 */ "1 TESTEN NETTES;" +
-        /*  63 */ "1 GEWANN WANGEN;" +
-        /*  64 */ "1 VORHER HERVOR;" +
-        /*  65 */ "1 AKTIEN ANTIKE;" +
-        /*  66 */ "1 SIMPLE SIMPEL;" +
+        /*  45 */ "1 MACHEN MANCHE;" +
+        /*  46 */ "2 ERZÄHL ZÄHLER;" +
+        /*  47 */ "2 SEINEM MEINES MIESEN;" +
+        /*  48 */ "2 INNERE REINEN NIEREN;" +
+        /*  49 */ "2 SEINEN NIESEN EINSEN;" +
+        /*  50 */ "2 GRANIT RATING;" +
+        /*  51 */ "2 TITELS LISTET TEILST;" +
+        /*  52 */ "2 NANNTE TANNEN;" +
+        /*  53 */ "2 KANNTE KANTEN TANKEN;" +
+        /*  54 */ "2 SETZEN NETZES;" +
+        /*  55 */ "2 GRAUEN GAUNER;" +
+        /*  56 */ "3 RUPIEN PUNIER PURINE;" +
+        /*  57 */ "3 MAHLEN LAHMEN HALMEN;" +
+        /*  58 */ "3 SHORTS HORSTS STROHS;" +
+        /*  59 */ "3 TACKER RACKET ACKERT;" +
+        /*  60 */ "1 UNTERM MUNTER;" +
+        /*  61 */ "1 FEHLER HELFER;" +
+        /*  62 */ "1 WURDEN WUNDER;" +
+        /*  63 */ "1 MARINE MANIER;" +
+        /*  64 */ "1 TAFELN FALTEN;" +
+        /*  65 */ "1 MEINTE MIETEN;" +
+        /*  66 */ "1 DEINEN DIENEN;" +
         /*  67 */ "1 TÖPFER TÖPFRE;" +
-        /*  68 */ "2 SETZEN NETZES;" +
-        /*  69 */ "2 ESPRIT PREIST PRIEST;" +
+        /*  68 */ "2 RETTET TRETET;" +
+        /*  69 */ "2 STORCH SCHROT;" +
         /*  70 */ "2 FRITES STREIF;" +
         /*  71 */ "2 PFORTE OPFERT TROPFE;" +
-        /*  72 */ "2 KANNTE KANTEN TANKEN;" +
-        /*  73 */ "2 RANGES GRASEN ANGERS;" +
-        /*  74 */ "2 VERSUS SERVUS;" +
-        /*  75 */ "2 KOSTEN TOKENS;" +
-        /*  76 */ "2 GESANG GANGES;" +
-        /*  77 */ "2 HÖHERE ERHÖHE;" +
-        /*  78 */ "2 HEITER REIHTE;" +
-        /*  79 */ "2 TASTEN SATTEN;" +
-        /*  80 */ "2 DAREIN RADIEN EINRAD;" +
-        /*  81 */ "2 GEBURT BETRUG ERBGUT;" +
-        /*  82 */ "2 LAMPEN PALMEN AMPELN;" +
-        /*  83 */ "2 SCHONE OCHSEN;" +
-        /*  84 */ "3 OSTERN SORTEN ROSTEN TENSOR TENORS;" +
+        /*  72 */ "2 GÜTERN TRÜGEN;" +
+        /*  73 */ "2 ERDGAS GRADES;" +
+        /*  74 */ "2 HEITER REIHTE;" +
+        /*  75 */ "2 TASTEN SATTEN;" +
+        /*  76 */ "2 GEBURT BETRUG ERBGUT;" +
+        /*  77 */ "2 STAUNE STAUEN;" +
+        /*  78 */ "2 DREHEN HERDEN;" +
+        /*  79 */ "2 LAMPEN PALMEN AMPELN;" +
+        /*  80 */ "2 SCHONE OCHSEN;" +
+        /*  81 */ "2 ZIEHEN HEIZEN;" +
+        /*  82 */ "2 INFEKT KNEIFT;" +
+        /*  83 */ "2 DÖRFER FÖRDER;" +
+        /*  84 */ "3 ANTRAT RATTAN TARTAN;" +
         /*  85 */ "3 HÄRTEN NÄHRTE NÄHRET NÄHERT;" +
-        /*  86 */ "3 MIETER METIER EREMIT REIMTE;" +
-        /*  87 */ "3 MISERE MIESER REMISE EIMERS;" +
-        /*  88 */ "3 FREIES FIESER FRIESE REIFES EIFERS;" +
-        /*  89 */ "3 RASTEN TRANSE ASTERN STAREN;" +
-        /*  90 */ "1 IRGEND DINGER;" +
-        /*  91 */ "1 MANTEL MENTAL;" +
-        /*  92 */ "1 LANGEM MANGEL;" +
-        /*  93 */ "1 ORANGE ORGANE;" +
-        /*  94 */ "2 SCHNEE ESCHEN ECHSEN;" +
-        /*  95 */ "2 ZIEHEN HEIZEN;" +
-        /*  96 */ "2 DÖRFER FÖRDER;" +
+        /*  86 */ "3 GERÄTS ÄRGSTE TRÄGES;" +
+        /*  87 */ "3 LAUTEM TAUMEL MAULTE;" +
+        /*  88 */ "3 BETONT TOBTEN ENTBOT;" +
+        /*  89 */ "3 FINALE ANLIEF ANFIEL;" +
+        /*  90 */ "1 EBENDA ABENDE;" +
+        /*  91 */ "1 AKTIEN ANTIKE;" +
+        /*  92 */ "1 SIMPLE SIMPEL;" +
+        /*  93 */ "1 FRÜHER FÜHRER;" +
+        /*  94 */ "2 SPRICH PIRSCH;" +
+        /*  95 */ "2 KÄLTER KLÄRTE;" +
+        /*  96 */ "2 SICHEL SCHLEI;" +
         /*  97 */ "2 REIHEN HEREIN EINHER;" +
-        /*  98 */ "2 SOLIDE OLDIES;" +
-        /*  99 */ "2 MAKLER KLAREM;" +
-        /* 100 */ "2 KONNTE KNOTEN KONTEN;" +
-        /* 101 */ "2 FROSCH FORSCH SCHORF;" +
-        /* 102 */ "2 TRICKS STRICK;" +
-        /* 103 */ "2 GEWEBE BEWEGE;" +
-        /* 104 */ "2 TRÄUME RÄUMTE;" +
-        /* 105 */ "2 KUMMER KRUMME;" +
-        /* 106 */ "2 FEINES FIESEN SEIFEN;" +
-        /* 107 */ "2 SCHADE DACHES DACHSE;" +
-        /* 108 */ "2 FREIER REIFER FRIERE;" +
-        /* 109 */ "2 KEHREN HENKER;" +
-        /* 110 */ "2 GELBEN BENGEL;" +
-        /* 111 */ "2 FLANKE FALKEN;" +
-        /* 112 */ "2 HEIKEL HEIKLE;" +
+        /*  98 */ "2 KONNTE KNOTEN KONTEN;" +
+        /*  99 */ "2 LEICHT LICHTE;" +
+        /* 100 */ "2 KAPSEL KLAPSE;" +
+        /* 101 */ "2 GEWEBE BEWEGE;" +
+        /* 102 */ "2 NÄHERN NÄHREN;" +
+        /* 103 */ "2 HEROLD HOLDER;" +
+        /* 104 */ "2 FEINES FIESEN SEIFEN;" +
+        /* 105 */ "2 ABSAGE ABGASE;" +
+        /* 106 */ "2 TIEFES STEIFE;" +
+        /* 107 */ "2 STRING GRINST;" +
+        /* 108 */ "2 KEHREN HENKER;" +
+        /* 109 */ "2 GELBEN BENGEL;" +
+        /* 110 */ "2 BAHNTE ANHEBT;" +
+        /* 111 */ "2 GELANG GALGEN;" +
+        /* 112 */ "2 SIEGER GREISE;" +
         /* 113 */ "2 FREIEN EIFERN REIFEN FERIEN FEIERN FEINER RIEFEN;" +
-        /* 114 */ "3 DEINER NIEDER DIENER DREIEN NEIDER IRDENE;" +
-        /* 115 */ "3 SIEGEL GEISEL GLEISE SELIGE SIEGLE;" +
-        /* 116 */ "3 ERSTEN STERNE ERNSTE TRESEN RESTEN NESTER TRENSE;" +
-        /* 117 */ "3 ERNEUT UNTERE TEUREN TREUEN EUTERN;" +
-        /* 118 */ "3 TRETEN RETTEN NETTER ERNTET ENTERT;" +
-        /* 119 */ "3 GALTEN ANLEGT NAGELT ANGELT LANGTE;" +
-        /* 120 */ "1 HEILEN LEIHEN;" +
-        /* 121 */ "1 STEIGT STETIG;" +
-        /* 122 */ "1 ÄRZTEN TÄNZER;" +
-        /* 123 */ "1 FRAUEN ANRUFE;" +
-        /* 124 */ "2 SERBEN ERBSEN;" +
-        /* 125 */ "2 GERIET GETIER;" +
-        /* 126 */ "2 ROMANE AROMEN;" +
-        /* 127 */ "2 BÄNDER BRÄNDE BÄDERN;" +
-        /* 128 */ "2 REICHE RIECHE;" +
-        /* 129 */ "2 TITELN LITTEN;" +
-        /* 130 */ "2 RANGER ERRANG;" +
-        /* 131 */ "2 SEUCHE SCHEUE;" +
-        /* 132 */ "2 FIELEN LIEFEN FEILEN;" +
-        /* 133 */ "2 ANTRAG GARANT;" +
-        /* 134 */ "2 LANGER LAGERN ANGLER;" +
-        /* 135 */ "2 KENNER KERNEN;" +
-        /* 136 */ "2 AKTEUR AKUTER;" +
-        /* 137 */ "2 WILDEN WINDEL;" +
+        /* 114 */ "3 ANLEGE ANGELE NAGELE;" +
+        /* 115 */ "3 SOLARE REALOS ORALES;" +
+        /* 116 */ "3 OBIGEN BIOGEN EINBOG;" +
+        /* 117 */ "3 KLEINE KEILEN KIELEN;" +
+        /* 118 */ "3 STIEHL HEILST LEIHST;" +
+        /* 119 */ "3 SPARTE PATRES PATERS;" +
+        /* 120 */ "1 TASSEN SENATS;" +
+        /* 121 */ "1 SOLLTE TOLLES;" +
+        /* 122 */ "1 LANGEM MANGEL;" +
+        /* 123 */ "1 FRAGEN GRAFEN;" +
+        /* 124 */ "2 HEIKEL HEIKLE;" +
+        /* 125 */ "2 SERBEN ERBSEN;" +
+        /* 126 */ "2 SCHALT LACHST;" +
+        /* 127 */ "2 WERBEN WEBERN;" +
+        /* 128 */ "2 PATZER TRAPEZ;" +
+        /* 129 */ "2 ABENDS BANDES;" +
+        /* 130 */ "2 ROMANE AROMEN;" +
+        /* 131 */ "2 BÄNDER BRÄNDE BÄDERN;" +
+        /* 132 */ "2 GELENK KEGELN;" +
+        /* 133 */ "2 REICHE RIECHE;" +
+        /* 134 */ "2 ZIERTE REIZTE;" +
+        /* 135 */ "2 RECHTS SCHERT;" +
+        /* 136 */ "2 SÜNDEN DÜNNES;" +
+        /* 137 */ "2 STREIK KREIST;" +
         /* 138 */ "2 HEKTAR HARKTE HARKET;" +
-        /* 139 */ "2 LESEND ELENDS;" +
-        /* 140 */ "2 LAGUNE LAUGEN LEGUAN;" +
-        /* 141 */ "2 ALIENS SALINE;" +
-        /* 142 */ "2 REIBEN BIEREN RIEBEN;" +
-        /* 143 */ "2 PODEST DEPOTS DESPOT;" +
-        /* 144 */ "3 PINKES KNIPSE PIKSEN;" +
-        /* 145 */ "3 SAMMLE SAMMEL LAMMES LEMMAS;" +
-        /* 146 */ "3 GELEIT GEEILT TIEGEL GLEITE;" +
-        /* 147 */ "3 TISCHE STICHE SEICHT SCHEIT TEICHS SIECHT SICHTE;" +
-        /* 148 */ "3 ATTEST TATEST TASTET STATTE TESTAT;" +
-        /* 149 */ "3 STEUER TEURES TREUES STREUE;" +
-        /* 150 */ "1 HANDEL HANDLE;" +
-        /* 151 */ "1 BEINEN BIENEN;" +
-        /* 152 */ "1 MODERN MORDEN;" +
-        /* 153 */ "1 ANTEIL LATEIN;" +
+        /* 139 */ "2 FIELEN LIEFEN FEILEN;" +
+        /* 140 */ "2 LANGER LAGERN ANGLER;" +
+        /* 141 */ "2 KENNER KERNEN;" +
+        /* 142 */ "2 BÜCHER BRÜCHE;" +
+        /* 143 */ "2 LESEND ELENDS;" +
+        /* 144 */ "3 MASSEN NASSEM SAMENS;" +
+        /* 145 */ "3 UNIKAT TUNIKA NAUTIK;" +
+        /* 146 */ "3 HETZER ZEHRTE HERZTE;" +
+        /* 147 */ "3 ERSATZ ARZTES ZARTES ZASTER;" +
+        /* 148 */ "3 PINKES KNIPSE PIKSEN;" +
+        /* 149 */ "3 SPATEN PASTEN TAPSEN;" +
+        /* 150 */ "1 HEILEN LEIHEN;" +
+        /* 151 */ "1 STEIGT STETIG;" +
+        /* 152 */ "1 BELEGT GELEBT;" +
+        /* 153 */ "1 FALSCH SCHLAF;" +
         /* 154 */ "2 GEAHNT ANGEHT;" +
-        /* 155 */ "2 REICHT RIECHT RICHTE;" +
-        /* 156 */ "2 SIEBEN BEINES;" +
+        /* 155 */ "2 EINMAL MAILEN;" +
+        /* 156 */ "2 LEBENS SELBEN LESBEN;" +
         /* 157 */ "2 NÄHEND HÄNDEN;" +
-        /* 158 */ "2 SCHIEN SCHEIN NISCHE;" +
-        /* 159 */ "2 LAUTER URALTE LAUERT;" +
-        /* 160 */ "2 LAGERS GLASER;" +
-        /* 161 */ "2 BEIDEN DIEBEN;" +
+        /* 158 */ "2 ALIENS SALINE;" +
+        /* 159 */ "2 TICKEN NICKTE;" +
+        /* 160 */ "2 SIEBEN BEINES;" +
+        /* 161 */ "2 SCHIEN SCHEIN NISCHE;" +
         /* 162 */ "2 ERAHNT HARTEN;" +
-        /* 163 */ "2 GOLDEN GONDEL;" +
-        /* 164 */ "2 NÄCHTE ÄCHTEN;" +
-        /* 165 */ "2 ALBERT LABERT;" +
-        /* 166 */ "2 LENKER KERNEL KERLEN;" +
+        /* 163 */ "2 LAUTER URALTE LAUERT;" +
+        /* 164 */ "2 LAGERS GLASER;" +
+        /* 165 */ "2 TENNIS NISTEN;" +
+        /* 166 */ "2 GENIAL AGILEN;" +
         /* 167 */ "2 NÄHMEN MÄHNEN;" +
-        /* 168 */ "2 ORDNER ORDERN;" +
-        /* 169 */ "2 SIEGEN EIGENS GENIES;" +
-        /* 170 */ "2 FUTSCH SCHUFT;" +
-        /* 171 */ "2 BEGANN BANGEN;" +
-        /* 172 */ "2 ANHIEB BEINAH;" +
+        /* 168 */ "2 NÄCHTE ÄCHTEN;" +
+        /* 169 */ "2 WENIGE EWIGEN WIEGEN;" +
+        /* 170 */ "2 HÄNGEN GÄHNEN;" +
+        /* 171 */ "2 ALBERT LABERT;" +
+        /* 172 */ "2 INNERN RINNEN;" +
         /* 173 */ "2 AHNDEN AHNEND NAHEND;" +
-        /* 174 */ "3 SICHER SCHREI REICHS SCHRIE SCHIER;" +
-        /* 175 */ "3 EIGNER REIGEN GEIERN GIEREN RIEGEN;" +
-        /* 176 */ "3 GRABEN BANGER BARGEN BERGAN GARBEN;" +
-        /* 177 */ "3 SACHEN ACHSEN ASCHEN NASCHE;" +
-        /* 178 */ "3 BAUERN BRAUNE RAUBEN BRAUEN URBANE;" +
-        /* 179 */ "3 DIESEL SEIDEL LIEDES LEIDES SIEDLE;" +
-        /* 180 */ "1 EIGNEN NEIGEN;" +
-        /* 181 */ "1 EBENSO SOEBEN;" +
-        /* 182 */ "1 BESUCH BUCHES;" +
-        /* 183 */ "1 KATZEN AKZENT;" +
-        /* 184 */ "1 ZIELEN ZEILEN EINZEL;" +
-        /* 185 */ "1 DIREKT KREDIT;" +
-        /* 186 */ "1 DUNKEL DUNKLE;" +
-        /* 187 */ "1 SEGELN ENGELS;" +
-        /* 188 */ "1 SEITEN STEINE;" +
+        /* 174 */ "3 LAUERN NEURAL LUNARE;" +
+        /* 175 */ "3 TERZEN ZETERN REZENT;" +
+        /* 176 */ "3 STREBT STERBT BRETTS;" +
+        /* 177 */ "3 TRAUEN RAUTEN RAUNTE;" +
+        /* 178 */ "3 SERMON MOSERN MORSEN;" +
+        /* 179 */ "3 SACHEN ACHSEN ASCHEN NASCHE;" +
+        /* 180 */ "1 LANGEN ANGELN;" +
+        /* 181 */ "1 TRÄGER ÄRGERT;" +
+        /* 182 */ "1 LEITET TEILTE;" +
+        /* 183 */ "1 TRATEN RATTEN;" +
+        /* 184 */ "1 NAMENS MANNES;" +
+        /* 185 */ "1 EINZUG ZEUGIN;" +
+        /* 186 */ "1 ELTERN LERNTE;" +
+        /* 187 */ "1 WEISEN WIESEN;" +
+        /* 188 */ "1 TOUREN ROUTEN;" +
         /* 189 */ "1 TREIBT BITTER;" +
-        /* 190 */ "2 SLOGAN SOLANG;" +
-        /* 191 */ "2 LENKEN ENKELN NELKEN;" +
-        /* 192 */ "2 BANKEN KNABEN;" +
-        /* 193 */ "2 BRATEN TRABEN;" +
-        /* 194 */ "2 PLANET PLANTE;" +
-        /* 195 */ "2 KARTON KONTRA KANTOR;" +
-        /* 196 */ "2 DROHEN DROHNE HORDEN;" +
-        /* 197 */ "2 KOCHEN HOCKEN;" +
-        /* 198 */ "2 KUGELN KLUGEN;" +
-        /* 199 */ "2 LEIDER LIEDER DERLEI;" +
-        /* 200 */ "2 GENRES REGENS;" +
-        /* 201 */ "2 HERZEN ZEHNER ZEHREN;" +
-        /* 202 */ "2 KLEBEN KNEBEL;" +
-        /* 203 */ "2 SPHÄRE SPÄHER;" +
-        /* 204 */ "2 KEINEM KEIMEN KIEMEN;" +
-        /* 205 */ "2 NIPPES SIPPEN;" +
-        /* 206 */ "2 BUNTES STUBEN;" +
-        /* 207 */ "2 ANDERE ANREDE;" +
-        /* 208 */ "2 SIEBTE BESTIE;" +
-        /* 209 */ "2 TALENT LATENT LATTEN;" +
-        /* 210 */ "2 ANDERN ANDREN;" +
-        /* 211 */ "2 STARKE SKATER KATERS;" +
-        /* 212 */ "2 ERLASS LASERS RASSEL;" +
-        /* 213 */ "2 BRIEFE FIEBER BERIEF;" +
-        /* 214 */ "2 BLONDE LOBEND;" +
-        /* 215 */ "2 HINTER HIRTEN;" +
-        /* 216 */ "2 TRÜBEN BRÜTEN;" +
-        /* 217 */ "2 REGION ORGIEN;" +
-        /* 218 */ "2 PERSON SPOREN;" +
-        /* 219 */ "2 LEISER SEILER;" +
-        /* 220 */ "2 HALTET ATHLET;" +
-        /* 221 */ "2 PARKEN KAPERN PRANKE;" +
-        /* 222 */ "2 SCHAFE FACHES;" +
-        /* 223 */ "2 SELTEN NESTLE STELEN;" +
-        /* 224 */ "2 LANDET DENTAL TADELN;" +
-        /* 225 */ "2 LACHTE ACHTEL CHALET;" +
-        /* 226 */ "2 ERFOLG GOLFER FOLGER;" +
-        /* 227 */ "2 LANDES LADENS;" +
-        /* 228 */ "2 TOLLER TROLLE ROLLTE;" +
-        /* 229 */ "2 ASPEKT PAKTES PAKETS;" +
-        /* 230 */ "2 TASCHE SACHTE ACHTES;" +
-        /* 231 */ "2 STARRE RASTER ARREST;" +
-        /* 232 */ "2 WASCHE WACHSE;" +
+        /* 190 */ "2 ORDNER ORDERN;" +
+        /* 191 */ "2 SIEGEN EIGENS GENIES;" +
+        /* 192 */ "2 FUTSCH SCHUFT;" +
+        /* 193 */ "2 REVIER VIERER;" +
+        /* 194 */ "2 BEGANN BANGEN;" +
+        /* 195 */ "2 REZEPT ZEPTER;" +
+        /* 196 */ "2 RAHMEN MAHNER;" +
+        /* 197 */ "2 MAUERN MAUREN;" +
+        /* 198 */ "2 WABERN WARBEN;" +
+        /* 199 */ "2 ERWIES WEISER;" +
+        /* 200 */ "2 PLANET PLANTE;" +
+        /* 201 */ "2 DROHEN DROHNE HORDEN;" +
+        /* 202 */ "2 FREUTE FEUERT;" +
+        /* 203 */ "2 KRISEN SKIERN;" +
+        /* 204 */ "2 KUGELN KLUGEN;" +
+        /* 205 */ "2 LEIDER LIEDER DERLEI;" +
+        /* 206 */ "2 KEINEM KEIMEN KIEMEN;" +
+        /* 207 */ "2 BEWEIS BEWIES;" +
+        /* 208 */ "2 NIPPES SIPPEN;" +
+        /* 209 */ "2 BUNTES STUBEN;" +
+        /* 210 */ "2 FREUEN FEUERN;" +
+        /* 211 */ "2 BRIEFE FIEBER BERIEF;" +
+        /* 212 */ "2 TRÜBEN BRÜTEN;" +
+        /* 213 */ "2 LIEBTE BEEILT;" +
+        /* 214 */ "2 WESSEN WESENS;" +
+        /* 215 */ "2 BLAUEN LAUBEN;" +
+        /* 216 */ "2 BLEIBE BLIEBE;" +
+        /* 217 */ "2 ALBERN LABERN;" +
+        /* 218 */ "2 SCHEMA MASCHE;" +
+        /* 219 */ "2 MEDIEN DEINEM MEIDEN;" +
+        /* 220 */ "2 TOLLER TROLLE ROLLTE;" +
+        /* 221 */ "2 ASPEKT PAKTES PAKETS;" +
+        /* 222 */ "2 HUNGER EHRUNG;" +
+        /* 223 */ "2 TEURER TREUER;" +
+        /* 224 */ "2 RETTER TRETER;" +
+        /* 225 */ "2 SCHECK CHECKS;" +
+        /* 226 */ "2 TASCHE SACHTE ACHTES;" +
+        /* 227 */ "2 STARRE RASTER ARREST;" +
+        /* 228 */ "2 MEINEN MIENEN;" +
+        /* 229 */ "2 WASCHE WACHSE;" +
+        /* 230 */ "2 FARBEN FERNAB;" +
+        /* 231 */ "2 TORTEN ROTTEN;" +
+        /* 232 */ "2 MARSCH RAMSCH;" +
         /* 233 */ "2 DÜNGER GRÜNDE RÜGEND;" +
-        /* 234 */ "2 TORTEN ROTTEN;" +
-        /* 235 */ "2 MARSCH RAMSCH;" +
-        /* 236 */ "3 REGNET REGENT REGTEN GERTEN;" +
-        /* 237 */ "3 KISTEN INSEKT STINKE KNIEST;" +
-        /* 238 */ "3 ANDERS ANDRES RASEND RANDES SARDEN;" +
-        /* 239 */ "3 GESTEN ENGSTE STEGEN SEGNET GENEST;" +
-        /* 240 */ "3 SAUBER BRAUSE BAUERS RAUBES;" +
-        /* 241 */ "3 SUCHTE SCHEUT TUSCHE TUCHES;" +
+        /* 234 */ "2 SCHULE LUCHSE;" +
+        /* 235 */ "2 WEIZEN ZWEIEN;" +
+        /* 236 */ "3 BELÜGT BÜGELT GEBLÜT;" +
+        /* 237 */ "3 REGNET REGENT REGTEN GERTEN;" +
+        /* 238 */ "3 RUMMEL MURMEL MURMLE;" +
+        /* 239 */ "3 GREIFE FEIGER GEIFER;" +
+        /* 240 */ "3 AKTION TONIKA KATION;" +
+        /* 241 */ "3 RAUMES MAUSER SAUREM;" +
         /* 242 */ "3 RENTEN ERNTEN TRENNE ENTERN;" +
-        /* 243 */ "3 EIGNET NEIGTE GEEINT TEIGEN;" +
-        /* 244 */ "3 DIESEN DEINES SEIDEN SIEDEN SEIEND NEIDES;" +
-        /* 245 */ "3 LEISTE STEILE TEILES STIELE EITLES SEILTE;" +
-        /* 246 */ "3 SCHALE LASCHE ACHSEL LACHSE;" +
-        /* 247 */ "3 SEINER REISEN RIESEN SERIEN REINES SIRENE EISERN EINSER;" +
-        /* 248 */ "3 TIEREN REITEN RIETEN EITERN INERTE;" +
+        /* 243 */ "3 AKUTEN KANUTE TUKANE;" +
+        /* 244 */ "3 BASTEL BASTLE SALBTE;" +
+        /* 245 */ "3 SCHAUT TAUSCH AUTSCH TSCHAU;" +
+        /* 246 */ "3 MATTES ATMEST SATTEM;" +
+        /* 247 */ "3 FAIBLE ABLIEF ABFIEL;" +
+        /* 248 */ "3 BISTRO OBRIST ORBITS;" +
         /* 249 */ "3 BIETER BEREIT BERIET BREITE TRIEBE TREIBE RIEBET BRIETE REIBET;" +
-        /* 250 */ "1 MACHEN MANCHE;" +
+        /* 250 */ "1 FÜHREN FRÜHEN;" +
         /* 251 */ "1 KRÄHET KRÄHTE;" +
-        /* 252 */ "1 UNTERM MUNTER;" +
-        /* 253 */ "1 GÄSTEN ÄNGSTE;" +
-        /* 254 */ "1 FEHLER HELFER;" +
-        /* 255 */ "1 WURDEN WUNDER;" +
-        /* 256 */ "1 HELFEN FEHLEN;" +
+        /* 252 */ "1 GÄSTEN ÄNGSTE;" +
+        /* 253 */ "1 HELFEN FEHLEN;" +
+        /* 254 */ "1 TESTEN NETTES;" +
+        /* 255 */ "1 GEWANN WANGEN;" +
+        /* 256 */ "1 VORHER HERVOR;" +
         /* 257 */ "2 LIEBER LEIBER;" +
-        /* 258 */ "2 FAHREN HARFEN;" +
-        /* 259 */ "2 KRÖNEN KÖNNER;" +
-        /* 260 */ "2 BALKON BLANKO;" +
-        /* 261 */ "2 TRAUMA MATURA;" +
-        /* 262 */ "2 STREIT TRISTE;" +
-        /* 263 */ "2 ERZÄHL ZÄHLER;" +
-        /* 264 */ "2 SEINEM MEINES MIESEN;" +
+        /* 258 */ "2 KRÖNEN KÖNNER;" +
+        /* 259 */ "2 BALKON BLANKO;" +
+        /* 260 */ "2 ERWERB WERBER;" +
+        /* 261 */ "2 FEHLTE FLEHTE;" +
+        /* 262 */ "2 RUNDER RUDERN;" +
+        /* 263 */ "2 BOLZEN BENZOL;" +
+        /* 264 */ "2 STREIT TRISTE;" +
         /* 265 */ "2 KIFFEN KNIFFE;" +
-        /* 266 */ "2 SEINEN NIESEN EINSEN;" +
-        /* 267 */ "2 LAUFEN FAULEN;" +
-        /* 268 */ "2 MEDIAN MAIDEN;" +
-        /* 269 */ "2 NANNTE TANNEN;" +
-        /* 270 */ "2 LIBERO BOILER;" +
-        /* 271 */ "2 MÄUSEN SÄUMEN;" +
-        /* 272 */ "2 HORTEN THRONE;" +
-        /* 273 */ "2 GRAUEN GAUNER;" +
-        /* 274 */ "2 WETTER WERTET;" +
-        /* 275 */ "2 GROBEN BORGEN;" +
-        /* 276 */ "2 RANKEN ANKERN;" +
-        /* 277 */ "2 RINGES GRINSE;" +
-        /* 278 */ "2 KASTEN SKATEN;" +
-        /* 279 */ "2 RETTET TRETET;" +
-        /* 280 */ "2 STORCH SCHROT;" +
-        /* 281 */ "2 GANZEN ZANGEN;" +
-        /* 282 */ "2 KAISER KARIES;" +
-        /* 283 */ "2 LISTEN STILEN;" +
-        /* 284 */ "2 PLENUM LUMPEN;" +
-        /* 285 */ "2 GÜTERN TRÜGEN;" +
-        /* 286 */ "2 NORDEN DONNER ORDNEN DORNEN;" +
-        /* 287 */ "2 ERDGAS GRADES;" +
-        /* 288 */ "2 STAUNE STAUEN;" +
-        /* 289 */ "2 DREHEN HERDEN;" +
-        /* 290 */ "3 FAULES LAUFES FLAUES;" +
-        /* 291 */ "3 STÖRTE TRÖSTE RÖSTET;" +
-        /* 292 */ "3 ZITTER RITZTE ZITTRE;" +
-        /* 293 */ "3 FITTER TRIEFT FRITTE;" +
-        /* 294 */ "3 RUPIEN PUNIER PURINE;" +
-        /* 295 */ "3 MAHLEN LAHMEN HALMEN;" +
-        /* 296 */ "3 SHORTS HORSTS STROHS;" +
-        /* 297 */ "3 TRAGEN GARTEN ANREGT RAGTEN GRATEN;" +
+        /* 266 */ "2 HETZEN ZEHNTE;" +
+        /* 267 */ "2 GLOCKE GOCKEL;" +
+        /* 268 */ "2 LAUFEN FAULEN;" +
+        /* 269 */ "2 HÖRNER RÖHREN HÖRERN;" +
+        /* 270 */ "2 UNSRER SURREN;" +
+        /* 271 */ "2 MEDIAN MAIDEN;" +
+        /* 272 */ "2 KARREN KNARRE;" +
+        /* 273 */ "2 LIBERO BOILER;" +
+        /* 274 */ "2 MÄUSEN SÄUMEN;" +
+        /* 275 */ "2 ESPRIT PREIST PRIEST;" +
+        /* 276 */ "2 HORTEN THRONE;" +
+        /* 277 */ "2 WETTER WERTET;" +
+        /* 278 */ "2 GROBEN BORGEN;" +
+        /* 279 */ "2 RANKEN ANKERN;" +
+        /* 280 */ "2 RINGES GRINSE;" +
+        /* 281 */ "2 KASTEN SKATEN;" +
+        /* 282 */ "2 RANGER ERRANG;" +
+        /* 283 */ "2 GANZEN ZANGEN;" +
+        /* 284 */ "2 RANGES GRASEN ANGERS;" +
+        /* 285 */ "2 VERSUS SERVUS;" +
+        /* 286 */ "2 KOSTEN TOKENS;" +
+        /* 287 */ "2 KAISER KARIES;" +
+        /* 288 */ "2 LISTEN STILEN;" +
+        /* 289 */ "2 PLENUM LUMPEN;" +
+        /* 290 */ "3 LEISTE STEILE TEILES STIELE EITLES SEILTE;" +
+        /* 291 */ "3 DIESEN DEINES SEIDEN SIEDEN SEIEND NEIDES;" +
+        /* 292 */ "3 MEINER REINEM RIEMEN REIMEN EIMERN;" +
+        /* 293 */ "3 DEINER NIEDER DIENER DREIEN NEIDER IRDENE;" +
+        /* 294 */ "3 KARTEN TANKER NEKTAR ANKERT KATERN;" +
+        /* 295 */ "3 TRAGEN GARTEN ANREGT RAGTEN GRATEN;" +
+        /* 296 */ "3 ERBAUT TAUBER TRAUBE RAUBTE BRAUTE;" +
+        /* 297 */ "3 BETRAT BARETT TRABTE BRATET;" +
         /* 298 */ "3 BRÜSTE BÜRSTE TRÜBES STÜRBE;" +
-        /* 299 */ "3 TACKER RACKET ACKERT;" +
-        /* 300 */ "1 MARINE MANIER;" +
-        /* 301 */ "1 TAFELN FALTEN;" +
-        /* 302 */ "1 SOLLTE TOLLES;" +
-        /* 303 */ "1 ARBEIT BEIRAT;" +
+        /* 299 */ "3 OBERST ERBOST BROTES SORBET BORSTE;" +
+        /* 300 */ "1 ERHALT HALTER;" +
+        /* 301 */ "1 IRGEND DINGER;" +
+        /* 302 */ "1 SANFTE FASTEN;" +
+        /* 303 */ "1 MANTEL MENTAL;" +
         /* 304 */ "1 FURCHT FRUCHT;" +
         /* 305 */ "1 BRÜDER DRÜBER;" +
-        /* 306 */ "1 RECHTE ECHTER;" +
-        /* 307 */ "1 BILDEN BLINDE;" +
-        /* 308 */ "1 FEIERT TIEFER;" +
-        /* 309 */ "1 BELEGT GELEBT;" +
-        /* 310 */ "1 FALSCH SCHLAF;" +
-        /* 311 */ "1 BAUTEN TAUBEN;" +
-        /* 312 */ "1 TRÄGER ÄRGERT;" +
-        /* 313 */ "1 LETZTE ZETTEL;" +
-        /* 314 */ "1 LEITET TEILTE;" +
-        /* 315 */ "1 PARTEI PARTIE;" +
-        /* 316 */ "1 SONDER ORDENS;" +
-        /* 317 */ "1 TRATEN RATTEN;" +
-        /* 318 */ "1 WARTEN WARNTE;" +
-        /* 319 */ "1 GEFIEL FLIEGE;" +
-        /* 320 */ "1 NAMENS MANNES;" +
+        /* 306 */ "1 FEIERT TIEFER;" +
+        /* 307 */ "1 INSELN LINSEN;" +
+        /* 308 */ "1 HANDEL HANDLE;" +
+        /* 309 */ "1 BEINEN BIENEN;" +
+        /* 310 */ "1 LETZTE ZETTEL;" +
+        /* 311 */ "1 KÜNSTE KÜSTEN;" +
+        /* 312 */ "1 ANTEIL LATEIN;" +
+        /* 313 */ "1 EIGNEN NEIGEN;" +
+        /* 314 */ "1 PARTEI PARTIE;" +
+        /* 315 */ "1 SONDER ORDENS;" +
+        /* 316 */ "1 EBENSO SOEBEN;" +
+        /* 317 */ "1 BANNER NARBEN;" +
+        /* 318 */ "1 BESUCH BUCHES;" +
+        /* 319 */ "1 KATZEN AKZENT;" +
+        /* 320 */ "1 STRICH CHRIST;" +
         /* 321 */ "1 MAHNEN NAHMEN;" +
-        /* 322 */ "1 EINZUG ZEUGIN;" +
-        /* 323 */ "1 ELTERN LERNTE;" +
+        /* 322 */ "1 ZIELEN ZEILEN EINZEL;" +
+        /* 323 */ "1 DIREKT KREDIT;" +
         /* 324 */ "1 GELTEN LEGTEN;" +
-        /* 325 */ "1 CHARME MACHER;" +
+        /* 325 */ "1 DUNKEL DUNKLE;" +
         /* 326 */ "1 FERTIG GREIFT;" +
-        /* 327 */ "1 WEISEN WIESEN;" +
-        /* 328 */ "2 GARDEN GRADEN;" +
-        /* 329 */ "2 RIESIG REISIG;" +
-        /* 330 */ "2 RECHNE RECHEN;" +
-        /* 331 */ "2 INFEKT KNEIFT;" +
-        /* 332 */ "2 MUSTER TURMES;" +
-        /* 333 */ "2 MACHST MATSCH;" +
-        /* 334 */ "2 SPRICH PIRSCH;" +
-        /* 335 */ "2 KÄLTER KLÄRTE;" +
-        /* 336 */ "2 SICHEL SCHLEI;" +
+        /* 327 */ "1 SPALTE STAPEL;" +
+        /* 328 */ "2 GESANG GANGES;" +
+        /* 329 */ "2 HÖHERE ERHÖHE;" +
+        /* 330 */ "2 DAREIN RADIEN EINRAD;" +
+        /* 331 */ "2 GARDEN GRADEN;" +
+        /* 332 */ "2 RIESIG REISIG;" +
+        /* 333 */ "2 RECHNE RECHEN;" +
+        /* 334 */ "2 SCHNEE ESCHEN ECHSEN;" +
+        /* 335 */ "2 MUSTER TURMES;" +
+        /* 336 */ "2 MACHST MATSCH;" +
         /* 337 */ "2 HENKEL KEHLEN;" +
         /* 338 */ "2 WINTER WIRTEN;" +
-        /* 339 */ "2 GEHALT HAGELT;" +
-        /* 340 */ "2 KAPSEL KLAPSE;" +
-        /* 341 */ "2 KRIPPE KIPPER;" +
-        /* 342 */ "2 NÄHERN NÄHREN;" +
-        /* 343 */ "2 HEROLD HOLDER;" +
-        /* 344 */ "2 GEHIRN HERING;" +
-        /* 345 */ "2 ABSAGE ABGASE;" +
-        /* 346 */ "2 FAIREN ANRIEF;" +
+        /* 339 */ "2 SOLIDE OLDIES;" +
+        /* 340 */ "2 MAKLER KLAREM;" +
+        /* 341 */ "2 GEHALT HAGELT;" +
+        /* 342 */ "2 FROSCH FORSCH SCHORF;" +
+        /* 343 */ "2 TRICKS STRICK;" +
+        /* 344 */ "2 KRIPPE KIPPER;" +
+        /* 345 */ "2 TRÄUME RÄUMTE;" +
+        /* 346 */ "2 KUMMER KRUMME;" +
         /* 347 */ "2 BUTTER BUTTRE;" +
-        /* 348 */ "2 TIEFES STEIFE;" +
-        /* 349 */ "2 STRING GRINST;" +
-        /* 350 */ "2 EKELIG EKLIGE;" +
-        /* 351 */ "2 KURDEN KRUDEN;" +
-        /* 352 */ "2 BAHNTE ANHEBT;" +
-        /* 353 */ "2 TRUHEN RUHTEN;" +
-        /* 354 */ "2 GELANG GALGEN;" +
-        /* 355 */ "2 BUTLER TRUBEL;" +
-        /* 356 */ "2 SIEGER GREISE;" +
-        /* 357 */ "2 BEWEGT GEWEBT;" +
-        /* 358 */ "2 HOCKER KOCHER;" +
-        /* 359 */ "2 SCHALT LACHST;" +
-        /* 360 */ "2 WERBEN WEBERN;" +
+        /* 348 */ "2 SCHADE DACHES DACHSE;" +
+        /* 349 */ "2 GEHIRN HERING;" +
+        /* 350 */ "2 RANNTE TARNEN;" +
+        /* 351 */ "2 FAIREN ANRIEF;" +
+        /* 352 */ "2 FREIER REIFER FRIERE;" +
+        /* 353 */ "2 EKELIG EKLIGE;" +
+        /* 354 */ "2 KURDEN KRUDEN;" +
+        /* 355 */ "2 TRUHEN RUHTEN;" +
+        /* 356 */ "2 BUTLER TRUBEL;" +
+        /* 357 */ "2 FLANKE FALKEN;" +
+        /* 358 */ "2 BEWEGT GEWEBT;" +
+        /* 359 */ "2 HOCKER KOCHER;" +
+        /* 360 */ "2 GERIET GETIER;" +
         /* 361 */ "2 DRUSEN RUNDES;" +
         /* 362 */ "2 WÄCHST WÄSCHT;" +
         /* 363 */ "2 UNREIF UNFREI FURIEN;" +
         /* 364 */ "2 SATTEL LASTET;" +
         /* 365 */ "2 BOMBEN MOBBEN;" +
         /* 366 */ "2 MARKEN KRAMEN;" +
-        /* 367 */ "2 PATZER TRAPEZ;" +
-        /* 368 */ "2 ASBEST STABES;" +
-        /* 369 */ "2 ABENDS BANDES;" +
-        /* 370 */ "2 RASSEN NASSER;" +
-        /* 371 */ "2 MONATE ATOMEN;" +
-        /* 372 */ "2 MEHREN NEHMER;" +
-        /* 373 */ "2 TEMPUS SEPTUM;" +
-        /* 374 */ "2 GELENK KEGELN;" +
-        /* 375 */ "2 BEEREN EBENER;" +
-        /* 376 */ "2 ZIERTE REIZTE;" +
-        /* 377 */ "2 SÜNDEN DÜNNES;" +
-        /* 378 */ "2 DISPUT STUPID;" +
-        /* 379 */ "2 GRAUES SAUGER;" +
-        /* 380 */ "2 STREIK KREIST;" +
-        /* 381 */ "2 GIEBEL EIGELB;" +
-        /* 382 */ "2 SPERRE PERSER;" +
-        /* 383 */ "2 WENDEL WEDELN;" +
-        /* 384 */ "2 HÜGELN GLÜHEN;" +
-        /* 385 */ "2 BÜCHER BRÜCHE;" +
-        /* 386 */ "2 HOLTEN LOHNTE;" +
-        /* 387 */ "2 EINMAL MAILEN;" +
-        /* 388 */ "2 LEBENS SELBEN LESBEN;" +
-        /* 389 */ "2 SEKTEN SENKTE;" +
-        /* 390 */ "2 TICKEN NICKTE;" +
-        /* 391 */ "2 ALTERN TALERN;" +
-        /* 392 */ "2 RIVALE VIRALE;" +
-        /* 393 */ "2 KRAGEN KARGEN;" +
+        /* 367 */ "2 ASBEST STABES;" +
+        /* 368 */ "2 RASSEN NASSER;" +
+        /* 369 */ "2 MONATE ATOMEN;" +
+        /* 370 */ "2 TEMPUS SEPTUM;" +
+        /* 371 */ "2 BEEREN EBENER;" +
+        /* 372 */ "2 TITELN LITTEN;" +
+        /* 373 */ "2 SEUCHE SCHEUE;" +
+        /* 374 */ "2 DISPUT STUPID;" +
+        /* 375 */ "2 GRAUES SAUGER;" +
+        /* 376 */ "2 BECHER BRECHE;" +
+        /* 377 */ "2 ANTRAG GARANT;" +
+        /* 378 */ "2 GIEBEL EIGELB;" +
+        /* 379 */ "2 SPERRE PERSER;" +
+        /* 380 */ "2 AKTEUR AKUTER;" +
+        /* 381 */ "2 WENDEL WEDELN;" +
+        /* 382 */ "2 HÜGELN GLÜHEN;" +
+        /* 383 */ "2 WILDEN WINDEL;" +
+        /* 384 */ "2 HOLTEN LOHNTE;" +
+        /* 385 */ "2 LAGUNE LAUGEN LEGUAN;" +
+        /* 386 */ "2 SEKTEN SENKTE;" +
+        /* 387 */ "2 ALTERN TALERN;" +
+        /* 388 */ "2 RIVALE VIRALE;" +
+        /* 389 */ "2 KRAGEN KARGEN;" +
+        /* 390 */ "2 PODEST DEPOTS DESPOT;" +
+        /* 391 */ "2 LEICHE EICHEL;" +
+        /* 392 */ "2 RÄDERN RÄNDER;" +
+        /* 393 */ "2 TESTER STETER;" +
         /* 394 */ "2 SPRAYT PARTYS;" +
-        /* 395 */ "2 LEICHE EICHEL;" +
-        /* 396 */ "2 RÄDERN RÄNDER;" +
-        /* 397 */ "2 TESTER STETER;" +
-        /* 398 */ "2 LEBEND BLENDE;" +
-        /* 399 */ "2 TRAUST STATUR;" +
-        /* 400 */ "2 TENNIS NISTEN;" +
+        /* 395 */ "2 BEIDEN DIEBEN;" +
+        /* 396 */ "2 GOLDEN GONDEL;" +
+        /* 397 */ "2 LEBEND BLENDE;" +
+        /* 398 */ "2 TRAUST STATUR;" +
+        /* 399 */ "2 BEIDER BIEDER;" +
+        /* 400 */ "2 LENKER KERNEL KERLEN;" +
         /* 401 */ "2 STUHLE HEULST;" +
         /* 402 */ "2 STÜHLE HÜSTLE;" +
-        /* 403 */ "2 GENIAL AGILEN;" +
-        /* 404 */ "2 WENIGE EWIGEN WIEGEN;" +
-        /* 405 */ "2 HÄNGEN GÄHNEN;" +
-        /* 406 */ "2 BEIDER BIEDER;" +
-        /* 407 */ "2 INNERN RINNEN;" +
-        /* 408 */ "2 ALBINO ALBION;" +
-        /* 409 */ "2 FOHLEN FLOHEN;" +
-        /* 410 */ "2 REVIER VIERER;" +
-        /* 411 */ "2 LENKTE KELTEN;" +
-        /* 412 */ "2 REZEPT ZEPTER;" +
-        /* 413 */ "2 RAHMEN MAHNER;" +
-        /* 414 */ "2 TÜRKEN KÜRTEN;" +
-        /* 415 */ "2 SERVER REVERS;" +
-        /* 416 */ "2 MAUERN MAUREN;" +
-        /* 417 */ "2 AGIERT ARTIGE;" +
-        /* 418 */ "2 KRÖTEN KRÖNTE;" +
-        /* 419 */ "2 REISTE TIERES;" +
-        /* 420 */ "2 WABERN WARBEN;" +
-        /* 421 */ "2 ERWIES WEISER;" +
+        /* 403 */ "2 ALBINO ALBION;" +
+        /* 404 */ "2 FOHLEN FLOHEN;" +
+        /* 405 */ "2 LENKTE KELTEN;" +
+        /* 406 */ "2 ANHIEB BEINAH;" +
+        /* 407 */ "2 SLOGAN SOLANG;" +
+        /* 408 */ "2 METHAN MAHNTE;" +
+        /* 409 */ "2 LENKEN ENKELN NELKEN;" +
+        /* 410 */ "2 TÜRKEN KÜRTEN;" +
+        /* 411 */ "2 SERVER REVERS;" +
+        /* 412 */ "2 AGIERT ARTIGE;" +
+        /* 413 */ "2 KRÖTEN KRÖNTE;" +
+        /* 414 */ "2 BANKEN KNABEN;" +
+        /* 415 */ "2 BRATEN TRABEN;" +
+        /* 416 */ "2 REISTE TIERES;" +
+        /* 417 */ "2 KARTON KONTRA KANTOR;" +
+        /* 418 */ "2 KOCHEN HOCKEN;" +
+        /* 419 */ "2 GENRES REGENS;" +
+        /* 420 */ "2 HERZEN ZEHNER ZEHREN;" +
+        /* 421 */ "2 KLEBEN KNEBEL;" +
         /* 422 */ "2 WACHST WASCHT;" +
-        /* 423 */ "2 FREUTE FEUERT;" +
-        /* 424 */ "2 KRISEN SKIERN;" +
-        /* 425 */ "2 STANDE SANDTE;" +
-        /* 426 */ "2 BEWEIS BEWIES;" +
-        /* 427 */ "2 MEILEN LEIMEN;" +
-        /* 428 */ "2 FREUEN FEUERN;" +
-        /* 429 */ "2 LEIDEN DIELEN;" +
-        /* 430 */ "2 MÜNDEN DÜNNEM;" +
-        /* 431 */ "2 JAGDEN JAGEND;" +
-        /* 432 */ "2 LIEBES LEIBES;" +
-        /* 433 */ "2 RENNEN NENNER;" +
+        /* 423 */ "2 SPHÄRE SPÄHER;" +
+        /* 424 */ "2 STANDE SANDTE;" +
+        /* 425 */ "2 MEILEN LEIMEN;" +
+        /* 426 */ "2 ANDERE ANREDE;" +
+        /* 427 */ "2 SIEBTE BESTIE;" +
+        /* 428 */ "2 LEIDEN DIELEN;" +
+        /* 429 */ "2 TALENT LATENT LATTEN;" +
+        /* 430 */ "2 ANDERN ANDREN;" +
+        /* 431 */ "2 STARKE SKATER KATERS;" +
+        /* 432 */ "2 MÜNDEN DÜNNEM;" +
+        /* 433 */ "2 BLONDE LOBEND;" +
         /* 434 */ "2 GRUBEN BURGEN;" +
         /* 435 */ "2 GRÜBEN BÜRGEN;" +
         /* 436 */ "2 GRUNDE ERDUNG;" +
-        /* 437 */ "2 KRANKE KRAKEN;" +
-        /* 438 */ "2 LIEBTE BEEILT;" +
-        /* 439 */ "2 WESSEN WESENS;" +
-        /* 440 */ "2 KNAPPE KAPPEN;" +
-        /* 441 */ "2 RUINEN UNREIN;" +
-        /* 442 */ "2 BLAUEN LAUBEN;" +
-        /* 443 */ "2 BLEIBE BLIEBE;" +
-        /* 444 */ "2 BLASEN SALBEN;" +
-        /* 445 */ "2 ALBERN LABERN;" +
-        /* 446 */ "2 RADELN ADLERN;" +
-        /* 447 */ "2 SCHEMA MASCHE;" +
-        /* 448 */ "2 MEDIEN DEINEM MEIDEN;" +
-        /* 449 */ "2 HUNGER EHRUNG;" +
-        /* 450 */ "2 TEURER TREUER;" +
-        /* 451 */ "2 RETTER TRETER;" +
-        /* 452 */ "2 SCHECK CHECKS;" +
-        /* 453 */ "2 MEINEN MIENEN;" +
-        /* 454 */ "2 WEITEN WEINTE;" +
-        /* 455 */ "2 GEEHRT ERGEHT;" +
-        /* 456 */ "2 FARBEN FERNAB;" +
-        /* 457 */ "2 REIZEN ZIEREN;" +
-        /* 458 */ "2 ROUTER RETOUR;" +
-        /* 459 */ "2 WEIZEN ZWEIEN;" +
-        /* 460 */ "3 ANTRAT RATTAN TARTAN;" +
-        /* 461 */ "3 GERÄTS ÄRGSTE TRÄGES;" +
+        /* 437 */ "2 REGELT ERLEGT;" +
+        /* 438 */ "2 LIEBES LEIBES;" +
+        /* 439 */ "2 RENNEN NENNER;" +
+        /* 440 */ "2 HINTER HIRTEN;" +
+        /* 441 */ "2 REGION ORGIEN;" +
+        /* 442 */ "2 KRANKE KRAKEN;" +
+        /* 443 */ "2 PERSON SPOREN;" +
+        /* 444 */ "2 LEISER SEILER;" +
+        /* 445 */ "2 HALTET ATHLET;" +
+        /* 446 */ "2 PARKEN KAPERN PRANKE;" +
+        /* 447 */ "2 SCHAFE FACHES;" +
+        /* 448 */ "2 KNAPPE KAPPEN;" +
+        /* 449 */ "2 RUINEN UNREIN;" +
+        /* 450 */ "2 SELTEN NESTLE STELEN;" +
+        /* 451 */ "2 LANDET DENTAL TADELN;" +
+        /* 452 */ "2 LACHTE ACHTEL CHALET;" +
+        /* 453 */ "2 BLASEN SALBEN;" +
+        /* 454 */ "2 ERFOLG GOLFER FOLGER;" +
+        /* 455 */ "2 LANDES LADENS;" +
+        /* 456 */ "2 WEITEN WEINTE;" +
+        /* 457 */ "2 GEEHRT ERGEHT;" +
+        /* 458 */ "2 REIZEN ZIEREN;" +
+        /* 459 */ "2 ROUTER RETOUR;" +
+        /* 460 */ "3 OSTERN SORTEN ROSTEN TENSOR TENORS;" +
+        /* 461 */ "3 MIETER METIER EREMIT REIMTE;" +
         /* 462 */ "3 TRÜBTE BRÜTET TRÜBET;" +
-        /* 463 */ "3 LAUTEM TAUMEL MAULTE;" +
-        /* 464 */ "3 BETONT TOBTEN ENTBOT;" +
-        /* 465 */ "3 FINALE ANLIEF ANFIEL;" +
-        /* 466 */ "3 ANLEGE ANGELE NAGELE;" +
-        /* 467 */ "3 SOLARE REALOS ORALES;" +
-        /* 468 */ "3 OBIGEN BIOGEN EINBOG;" +
-        /* 469 */ "3 SIEGTE STEIGE STIEGE TEIGES;" +
-        /* 470 */ "3 KLEINE KEILEN KIELEN;" +
-        /* 471 */ "3 STIEHL HEILST LEIHST;" +
-        /* 472 */ "3 SPARTE PATRES PATERS;" +
-        /* 473 */ "3 MASSEN NASSEM SAMENS;" +
-        /* 474 */ "3 STARTE RASTET TASTER SATTER;" +
-        /* 475 */ "3 UNIKAT TUNIKA NAUTIK;" +
-        /* 476 */ "3 HETZER ZEHRTE HERZTE;" +
-        /* 477 */ "3 ERSATZ ARZTES ZARTES ZASTER;" +
-        /* 478 */ "3 SPATEN PASTEN TAPSEN;" +
-        /* 479 */ "3 LAUERN NEURAL LUNARE;" +
-        /* 480 */ "3 TERZEN ZETERN REZENT;" +
-        /* 481 */ "3 STREBT STERBT BRETTS;" +
-        /* 482 */ "3 RELIEF LIEFER ERLIEF;" +
-        /* 483 */ "3 TRAUEN RAUTEN RAUNTE;" +
-        /* 484 */ "3 SERMON MOSERN MORSEN;" +
-        /* 485 */ "3 BELÜGT BÜGELT GEBLÜT;" +
-        /* 486 */ "3 RUMMEL MURMEL MURMLE;" +
-        /* 487 */ "3 GREIFE FEIGER GEIFER;" +
-        /* 488 */ "3 AKTION TONIKA KATION;" +
-        /* 489 */ "3 RAUMES MAUSER SAUREM;" +
-        /* 490 */ "3 AKUTEN KANUTE TUKANE;" +
-        /* 491 */ "3 BASTEL BASTLE SALBTE;" +
+        /* 463 */ "3 MISERE MIESER REMISE EIMERS;" +
+        /* 464 */ "3 FREIES FIESER FRIESE REIFES EIFERS;" +
+        /* 465 */ "3 SIEGTE STEIGE STIEGE TEIGES;" +
+        /* 466 */ "3 RASTEN TRANSE ASTERN STAREN;" +
+        /* 467 */ "3 RANGEN ANGERN GARNEN NAGERN;" +
+        /* 468 */ "3 SIEGEL GEISEL GLEISE SELIGE SIEGLE;" +
+        /* 469 */ "3 STARTE RASTET TASTER SATTER;" +
+        /* 470 */ "3 ERSTEN STERNE ERNSTE TRESEN RESTEN NESTER TRENSE;" +
+        /* 471 */ "3 ERNEUT UNTERE TEUREN TREUEN EUTERN;" +
+        /* 472 */ "3 TRETEN RETTEN NETTER ERNTET ENTERT;" +
+        /* 473 */ "3 GALTEN ANLEGT NAGELT ANGELT LANGTE;" +
+        /* 474 */ "3 SAMMLE SAMMEL LAMMES LEMMAS;" +
+        /* 475 */ "3 GELEIT GEEILT TIEGEL GLEITE;" +
+        /* 476 */ "3 TISCHE STICHE SEICHT SCHEIT TEICHS SIECHT SICHTE;" +
+        /* 477 */ "3 ATTEST TATEST TASTET STATTE TESTAT;" +
+        /* 478 */ "3 STEUER TEURES TREUES STREUE;" +
+        /* 479 */ "3 RELIEF LIEFER ERLIEF;" +
+        /* 480 */ "3 SICHER SCHREI REICHS SCHRIE SCHIER;" +
+        /* 481 */ "3 EIGNER REIGEN GEIERN GIEREN RIEGEN;" +
+        /* 482 */ "3 GRABEN BANGER BARGEN BERGAN GARBEN;" +
+        /* 483 */ "3 BAUERN BRAUNE RAUBEN BRAUEN URBANE;" +
+        /* 484 */ "3 DIESEL SEIDEL LIEDES LEIDES SIEDLE;" +
+        /* 485 */ "3 KISTEN INSEKT STINKE KNIEST;" +
+        /* 486 */ "3 ANDERS ANDRES RASEND RANDES SARDEN;" +
+        /* 487 */ "3 GESTEN ENGSTE STEGEN SEGNET GENEST;" +
+        /* 488 */ "3 SAUBER BRAUSE BAUERS RAUBES;" +
+        /* 489 */ "3 SUCHTE SCHEUT TUSCHE TUCHES;" +
+        /* 490 */ "3 EIGNET NEIGTE GEEINT TEIGEN;" +
+        /* 491 */ "3 LEITER TEILER EREILT EITLER LEIERT;" +
         /* 492 */ "3 ALTERS LASTER LESART TALERS;" +
-        /* 493 */ "3 LEISEN SEILEN SENILE ESELIN;" +
-        /* 494 */ "3 SCHAUT TAUSCH AUTSCH TSCHAU;" +
-        /* 495 */ "3 MATTES ATMEST SATTEM;" +
-        /* 496 */ "3 FAIBLE ABLIEF ABFIEL;" +
-        /* 497 */ "3 BALKEN BLANKE KABELN KALBEN;" +
-        /* 498 */ "3 BISTRO OBRIST ORBITS;" +
+        /* 493 */ "3 TEILEN LEITEN ELITEN EILTEN EITLEN;" +
+        /* 494 */ "3 LEISEN SEILEN SENILE ESELIN;" +
+        /* 495 */ "3 SCHALE LASCHE ACHSEL LACHSE;" +
+        /* 496 */ "3 SEINER REISEN RIESEN SERIEN REINES SIRENE EISERN EINSER;" +
+        /* 497 */ "3 TIEREN REITEN RIETEN EITERN INERTE;" +
+        /* 498 */ "3 BALKEN BLANKE KABELN KALBEN;" +
         /* 499 */ "3 LIEFST LIFTES FISTEL FEILST FIELST FILETS;";
 
     /// <summary>Levels of AL pack 7, one line per level (index in the comment).</summary>
@@ -970,42 +970,42 @@ public static partial class LevelsParameters
         /*   4 */ "1 PFORTEN TROPFEN;" +
         /*   5 */ "1 VIERTER VERRIET;" +
         /*   6 */ "1 ÖRTLICH RÖTLICH;" +
-        /*   7 */ "1 SCHRIEB SCHREIB;" +
-        /*   8 */ "1 ABGEBEN BEGABEN;" +
-        /*   9 */ "1 EIGENEM GEMEINE;" +
-        /*  10 */ "1 ERTRÄGE ÄRGERTE;" +
-        /*  11 */ "1 GENIALE EINLAGE;" +
-        /*  12 */ "1 LEICHTE ETLICHE;" +
+        /*   7 */ "1 ABGEBEN BEGABEN;" +
+        /*   8 */ "1 ERTRÄGE ÄRGERTE;" +
+        /*   9 */ "1 GENIALE EINLAGE;" +
+        /*  10 */ "1 LEICHTE ETLICHE;" +
+        /*  11 */ "1 BETRÜGT GETRÜBT;" +
+        /*  12 */ "1 WENIGEN GEWINNE;" +
         /*  13 */ "2 BRIEFEN FIEBERN;" +
         /*  14 */ "2 UMSTIEG MUTIGES;" +
         /*  15 */ "2 BETONTE BENOTET;" +
         /*  16 */ "2 KELLNER KELLERN;" +
         /*  17 */ "2 WUCHSEN WUNSCHE WUSCHEN;" +
         /*  18 */ "3 SICHERE REICHES SCHREIE SCHIERE;" +
-        /*  19 */ "3 EINIGES EISIGEN SEINIGE;" +
-        /*  20 */ "1 BETRÜGT GETRÜBT;" +
-        /*  21 */ "1 WENIGEN GEWINNE;" +
+        /*  19 */ "3 GEISELN GLEISEN SELIGEN SIEGELN;" +
+        /*  20 */ "1 PFOSTEN STOPFEN;" +
+        /*  21 */ "1 RATHAUS HAUSRAT;" +
         /*  22 */ "2 STRÄNGE ÄRGSTEN;" +
         /*  23 */ "2 LAUFEND ENDLAUF;" +
-        /*  24 */ "2 ZEUGNIS EINZUGS;" +
-        /*  25 */ "2 KÜMMERN KRÜMMEN;" +
-        /*  26 */ "2 MELANGE MANGELE;" +
+        /*  24 */ "2 MEISTEN SEMITEN;" +
+        /*  25 */ "2 ZEUGNIS EINZUGS;" +
+        /*  26 */ "2 KÜMMERN KRÜMMEN;" +
         /*  27 */ "3 BRÜSTEN BÜRSTEN STÜRBEN;" +
         /*  28 */ "3 URSACHE SCHAUER RAUSCHE RAUCHES;" +
         /*  29 */ "3 SCHARTE ERSTACH RATSCHE ACHTERS;" +
-        /*  30 */ "1 PFOSTEN STOPFEN;" +
-        /*  31 */ "1 RATHAUS HAUSRAT;" +
-        /*  32 */ "2 FUCHTEL FLUCHTE FLEUCHT;" +
-        /*  33 */ "2 PROZENT PROTZEN;" +
+        /*  30 */ "1 MANCHES MASCHEN;" +
+        /*  31 */ "1 ABFAHRT HAFTBAR;" +
+        /*  32 */ "2 MELANGE MANGELE;" +
+        /*  33 */ "2 FUCHTEL FLUCHTE FLEUCHT;" +
         /*  34 */ "2 KRACHEN HACKERN;" +
         /*  35 */ "2 TUMOREN MONTEUR;" +
         /*  36 */ "2 PRALINE ALPINER;" +
         /*  37 */ "3 DELFINE FIDELEN FIEDELN;" +
-        /*  38 */ "3 RIESIGE EISIGER REISIGE;" +
-        /*  39 */ "3 OBERSTE ERBOSTE;" +
-        /*  40 */ "1 MANCHES MASCHEN;" +
-        /*  41 */ "1 NEUTRAL URALTEN;" +
-        /*  42 */ "1 DANEBEN ABENDEN;" +
+        /*  38 */ "3 OBERSTE ERBOSTE;" +
+        /*  39 */ "3 SPANIEL ALPINES ANSPIEL SPINALE;" +
+        /*  40 */ "1 NEUTRAL URALTEN;" +
+        /*  41 */ "1 DANEBEN ABENDEN;" +
+        /*  42 */ "1 PATENTE TAPETEN;" +
         /*  43 */ "1 FEHLERN HELFERN;" +
         /*  44 */ "1 MÜNSTER STÜRMEN;" +
         /*  45 */ "2 GELEERT REGELTE ERLEGTE;" +
@@ -1019,13 +1019,13 @@ public static partial class LevelsParameters
         /*  53 */ "2 NÄHERER ERNÄHRE;" +
         /*  54 */ "2 UNREIFE UNFREIE;" +
         /*  55 */ "2 FRIEREN FREIERN;" +
-        /*  56 */ "3 SPANIEL ALPINES ANSPIEL SPINALE;" +
-        /*  57 */ "3 ERNTETE NETTERE ENTERTE;" +
-        /*  58 */ "3 ERSTENS ERNSTES STERNES;" +
-        /*  59 */ "3 STEIGEN STIEGEN GESTEIN SIEGTEN GENIEST;" +
+        /*  56 */ "3 ERNTETE NETTERE ENTERTE;" +
+        /*  57 */ "3 ERSTENS ERNSTES STERNES;" +
+        /*  58 */ "3 STEIGEN STIEGEN GESTEIN SIEGTEN GENIEST;" +
+        /*  59 */ "3 DRINGEN DINGERN NIRGEND RINGEND;" +
         /*  60 */ "1 ZENTREN ZENTNER;" +
-        /*  61 */ "1 SOLLTEN STOLLEN;" +
-        /*  62 */ "1 SIGNALE LEASING;" +
+        /*  61 */ "1 SIGNALE LEASING;" +
+        /*  62 */ "1 SPALTEN STAPELN;" +
         /*  63 */ "2 GEBÄREN ERGÄBEN;" +
         /*  64 */ "2 BÜSCHEN BÜCHSEN SCHÜBEN;" +
         /*  65 */ "2 EINTRAG ARTIGEN GRANITE;" +
@@ -1037,247 +1037,247 @@ public static partial class LevelsParameters
         /*  71 */ "2 GEBÜHRT GEBRÜHT;" +
         /*  72 */ "2 BÜCHERN BRÜCHEN;" +
         /*  73 */ "2 TRÄUMEN RÄUMTEN;" +
-        /*  74 */ "2 PUSTELN STULPEN;" +
-        /*  75 */ "2 KRIEGEN KERNIGE;" +
-        /*  76 */ "3 DRINGEN DINGERN NIRGEND RINGEND;" +
-        /*  77 */ "3 FRIESEN REIFENS SERIFEN;" +
-        /*  78 */ "3 REINIGT INTRIGE TIGERIN;" +
-        /*  79 */ "3 ANDEREN ANREDEN DENAREN;" +
-        /*  80 */ "1 SPALTEN STAPELN;" +
-        /*  81 */ "1 FORSTEN FERNOST;" +
-        /*  82 */ "1 ABLEGEN BELANGE;" +
-        /*  83 */ "2 WANDERT WARTEND;" +
-        /*  84 */ "2 SPRÄCHE SCHÄRPE;" +
-        /*  85 */ "2 RENDITE REITEND;" +
-        /*  86 */ "2 SANFTES FASSTEN FASTENS;" +
-        /*  87 */ "2 STICKER STRICKE SICKERT;" +
-        /*  88 */ "2 SCHIRME SCHMIER MISCHER;" +
-        /*  89 */ "2 BERLINS SILBERN;" +
-        /*  90 */ "2 GERADEN RAGENDE;" +
-        /*  91 */ "2 CHECKEN ECKCHEN;" +
-        /*  92 */ "2 UNTEREN NEUNTER;" +
-        /*  93 */ "2 GEREIZT GEZIERT;" +
-        /*  94 */ "2 ZWEITEN ENTZWEI;" +
-        /*  95 */ "2 FIGUREN REIFUNG;" +
-        /*  96 */ "3 GEISTER GEREIST STEIGER ERSTIEG;" +
-        /*  97 */ "3 ERTRANK KRATERN KNARRTE;" +
-        /*  98 */ "3 GRAUENS GRAUSEN SAUGERN GAUNERS;" +
-        /*  99 */ "3 DIENERN NEIDERN IRDENEN;" +
-        /* 100 */ "1 ABLEGER GELABER;" +
-        /* 101 */ "1 SEMINAR MARINES;" +
-        /* 102 */ "1 INNERES SIRENEN;" +
-        /* 103 */ "2 MÜTTERN TÜRMTEN;" +
-        /* 104 */ "2 UNKLARE NUKLEAR KRAULEN;" +
-        /* 105 */ "2 GLEITEN EINLEGT;" +
-        /* 106 */ "2 TAUCHER RAUCHTE;" +
-        /* 107 */ "2 LASTERN ALTERNS;" +
-        /* 108 */ "2 ANDERES RASENDE;" +
-        /* 109 */ "2 SCHUHEN HUSCHEN;" +
-        /* 110 */ "2 HELFEND FLEHEND FEHLEND;" +
-        /* 111 */ "2 INTERIM INTIMER;" +
-        /* 112 */ "2 LEUGNER LEERUNG;" +
-        /* 113 */ "2 KOPPELN KLOPPEN;" +
-        /* 114 */ "2 STARKER KRATERS;" +
-        /* 115 */ "2 GEHIRNE EHERING HERINGE;" +
-        /* 116 */ "3 CHARMES RASCHEM MACHERS;" +
-        /* 117 */ "3 FLIRTET FILTERT FLITTER;" +
-        /* 118 */ "3 FALSCHE FLASCHE SCHLAFE FLACHES;" +
-        /* 119 */ "3 SCHEINT TISCHEN SCHNEIT SICHTEN STICHEN SCHIENT;" +
-        /* 120 */ "1 WENIGER WEIGERN;" +
-        /* 121 */ "1 KÄMPFER KRÄMPFE;" +
-        /* 122 */ "1 MINERAL MALERIN;" +
-        /* 123 */ "1 SCHAUTE TAUSCHE;" +
-        /* 124 */ "1 GESTAND GESANDT;" +
-        /* 125 */ "1 GERAUBT GEBRAUT;" +
-        /* 126 */ "1 VIERTEN VEREINT;" +
-        /* 127 */ "1 STRECKE STECKER;" +
-        /* 128 */ "1 KLEINEN ENKELIN;" +
-        /* 129 */ "1 GÄRTNER TRÄGERN;" +
-        /* 130 */ "1 RÄTSELN LÄSTERN;" +
-        /* 131 */ "1 ERLAUBT BRUTALE;" +
-        /* 132 */ "2 EIGNETE GEEINTE;" +
-        /* 133 */ "2 BEFREIT FIEBERT BEREIFT;" +
-        /* 134 */ "2 FORTUNE NOTRUFE;" +
-        /* 135 */ "2 TROLLEN ROLLTEN;" +
-        /* 136 */ "2 BARSCHE SCHABER;" +
-        /* 137 */ "2 ERREGEN ENGERER;" +
-        /* 138 */ "2 BEZIEHT BEHEIZT;" +
-        /* 139 */ "2 SCHOBER BROSCHE;" +
-        /* 140 */ "2 AMULETT TAUMELT;" +
-        /* 141 */ "2 NACHDEM DEMNACH MACHEND;" +
-        /* 142 */ "2 BRIEFES FRISBEE FIEBERS;" +
-        /* 143 */ "2 SOLCHER ERLOSCH SCHORLE;" +
-        /* 144 */ "2 TALENTE LATENTE;" +
-        /* 145 */ "2 NOTLAGE TONLAGE;" +
-        /* 146 */ "2 RUTSCHE ERSUCHT;" +
-        /* 147 */ "2 HINTERE REIHTEN HEITERN;" +
-        /* 148 */ "2 GESTERN STRENGE ENGSTER;" +
-        /* 149 */ "2 GENERVT VERENGT;" +
-        /* 150 */ "2 ERHÄNGT GENÄHRT;" +
-        /* 151 */ "2 BITTERE BREITET ERBITTE;" +
-        /* 152 */ "2 SIEGTOR ROSTIGE;" +
-        /* 153 */ "2 STRIKTE STREIKT;" +
-        /* 154 */ "2 EREILTE ERTEILE;" +
-        /* 155 */ "2 SPIELTE EPISTEL;" +
-        /* 156 */ "2 ANRECHT ACHTERN TRANCHE;" +
-        /* 157 */ "2 DELIKTE KLEIDET;" +
-        /* 158 */ "2 DREIECK DICKERE;" +
-        /* 159 */ "2 SEHERIN RHEINES;" +
-        /* 160 */ "2 ZULAGEN ZULANGE;" +
-        /* 161 */ "2 ABGEHEN BEHAGEN;" +
-        /* 162 */ "2 LEIDEST SIEDELT;" +
-        /* 163 */ "2 BLONDER BRODELN;" +
-        /* 164 */ "2 SCHULTE LUTSCHE;" +
-        /* 165 */ "2 GEWINNS SWINGEN;" +
-        /* 166 */ "2 LETZTEN ZETTELN;" +
-        /* 167 */ "2 ELENDES LESENDE;" +
-        /* 168 */ "2 TURBINE TRIBUNE;" +
-        /* 169 */ "2 SCHOTEN SCHONTE;" +
-        /* 170 */ "2 NÄCHSTE ÄSTCHEN;" +
-        /* 171 */ "2 RIVALEN VIRALEN;" +
-        /* 172 */ "2 POSTERS SPORTES;" +
-        /* 173 */ "2 TRAUMES MAUSERT;" +
-        /* 174 */ "2 BÄNDERN BRÄNDEN;" +
-        /* 175 */ "2 TASTETE ATTESTE;" +
-        /* 176 */ "2 FARBIGE FREIGAB;" +
-        /* 177 */ "2 TÄUFERS ERSÄUFT;" +
-        /* 178 */ "2 SCHADET DATSCHE;" +
-        /* 179 */ "2 LIBERAL BRAILLE LABILER;" +
-        /* 180 */ "2 FRAKTUR URKRAFT;" +
-        /* 181 */ "2 AGENTIN ANTIGEN;" +
-        /* 182 */ "2 KREATIV AKTIVER REAKTIV;" +
-        /* 183 */ "2 STRAHLE HALTERS ERHALTS;" +
-        /* 184 */ "3 SEICHTE TEICHES SCHEITE;" +
-        /* 185 */ "3 SIEGELS GLEISES SELIGES;" +
-        /* 186 */ "3 ENTNAHM MAHNTEN ANNEHMT;" +
-        /* 187 */ "3 GIEBELN NEBELIG NEBLIGE;" +
-        /* 188 */ "3 GERATEN GETANER ANREGTE RENEGAT;" +
-        /* 189 */ "3 TAUSCHT TAUCHST STAUCHT;" +
-        /* 190 */ "3 BESIEGT GEBIETS BESTIEG GESIEBT;" +
-        /* 191 */ "3 RASCHEN SCHAREN RACHENS;" +
-        /* 192 */ "3 ELENDER LEDERNE EDLEREN;" +
-        /* 193 */ "3 WACHSEN WASCHEN SCHWANE;" +
-        /* 194 */ "3 MEISTER MIETERS METIERS;" +
-        /* 195 */ "3 PROTEST SPROTTE PROSTET;" +
-        /* 196 */ "3 TASCHEN STACHEN SACHTEN;" +
-        /* 197 */ "3 SCHADEN SCHANDE DACHSEN;" +
-        /* 198 */ "3 BESUCHS SCHUBSE BUSCHES;" +
-        /* 199 */ "3 STREIFE FEIERST STEIFER FEISTER REIFSTE;" +
-        /* 200 */ "1 BREITER TREIBER;" +
-        /* 201 */ "1 VERLIEH VERLEIH;" +
-        /* 202 */ "1 GEMEINT MEETING;" +
-        /* 203 */ "1 TRENNEN ERNENNT;" +
-        /* 204 */ "1 HEIZUNG ZIEHUNG;" +
-        /* 205 */ "1 MATERIE EMIRATE;" +
-        /* 206 */ "1 HÖHEREN ERHÖHEN;" +
-        /* 207 */ "1 KNALLER KRALLEN;" +
-        /* 208 */ "1 DUNKLEN DUNKELN;" +
-        /* 209 */ "1 MESSERN MESSNER;" +
+        /*  74 */ "2 KRIEGEN KERNIGE;" +
+        /*  75 */ "2 WANDERT WARTEND;" +
+        /*  76 */ "3 FRIESEN REIFENS SERIFEN;" +
+        /*  77 */ "3 REINIGT INTRIGE TIGERIN;" +
+        /*  78 */ "3 ANDEREN ANREDEN DENAREN;" +
+        /*  79 */ "3 GEISTER GEREIST STEIGER ERSTIEG;" +
+        /*  80 */ "1 FORSTEN FERNOST;" +
+        /*  81 */ "1 GERAUBT GEBRAUT;" +
+        /*  82 */ "1 ABLEGER GELABER;" +
+        /*  83 */ "2 SPRÄCHE SCHÄRPE;" +
+        /*  84 */ "2 RENDITE REITEND;" +
+        /*  85 */ "2 SANFTES FASSTEN FASTENS;" +
+        /*  86 */ "2 STICKER STRICKE SICKERT;" +
+        /*  87 */ "2 SCHIRME SCHMIER MISCHER;" +
+        /*  88 */ "2 BERLINS SILBERN;" +
+        /*  89 */ "2 GERADEN RAGENDE;" +
+        /*  90 */ "2 CHECKEN ECKCHEN;" +
+        /*  91 */ "2 UNTEREN NEUNTER;" +
+        /*  92 */ "2 GEREIZT GEZIERT;" +
+        /*  93 */ "2 ZWEITEN ENTZWEI;" +
+        /*  94 */ "2 FIGUREN REIFUNG;" +
+        /*  95 */ "2 UNKLARE NUKLEAR KRAULEN;" +
+        /*  96 */ "3 ERTRANK KRATERN KNARRTE;" +
+        /*  97 */ "3 GRAUENS GRAUSEN SAUGERN GAUNERS;" +
+        /*  98 */ "3 CHARMES RASCHEM MACHERS;" +
+        /*  99 */ "3 FLIRTET FILTERT FLITTER;" +
+        /* 100 */ "1 SEMINAR MARINES;" +
+        /* 101 */ "1 INNERES SIRENEN;" +
+        /* 102 */ "1 WENIGER WEIGERN;" +
+        /* 103 */ "2 GLEITEN EINLEGT;" +
+        /* 104 */ "2 TAUCHER RAUCHTE;" +
+        /* 105 */ "2 LASTERN ALTERNS;" +
+        /* 106 */ "2 ANDERES RASENDE;" +
+        /* 107 */ "2 SCHUHEN HUSCHEN;" +
+        /* 108 */ "2 HELFEND FLEHEND FEHLEND;" +
+        /* 109 */ "2 INTERIM INTIMER;" +
+        /* 110 */ "2 LEUGNER LEERUNG;" +
+        /* 111 */ "2 KOPPELN KLOPPEN;" +
+        /* 112 */ "2 STARKER KRATERS;" +
+        /* 113 */ "2 GEHIRNE EHERING HERINGE;" +
+        /* 114 */ "2 REICHER RIECHER;" +
+        /* 115 */ "2 BEFREIT FIEBERT BEREIFT;" +
+        /* 116 */ "3 FALSCHE FLASCHE SCHLAFE FLACHES;" +
+        /* 117 */ "3 SCHEINT TISCHEN SCHNEIT SICHTEN STICHEN SCHIENT;" +
+        /* 118 */ "3 EINIGES EISIGEN SEINIGE;" +
+        /* 119 */ "3 SIEGELS GLEISES SELIGES;" +
+        /* 120 */ "1 KÄMPFER KRÄMPFE;" +
+        /* 121 */ "1 MINERAL MALERIN;" +
+        /* 122 */ "1 SCHAUTE TAUSCHE;" +
+        /* 123 */ "1 GESTAND GESANDT;" +
+        /* 124 */ "1 ABLEGEN BELANGE;" +
+        /* 125 */ "1 VIERTEN VEREINT;" +
+        /* 126 */ "1 STRECKE STECKER;" +
+        /* 127 */ "1 KLEINEN ENKELIN;" +
+        /* 128 */ "1 GÄRTNER TRÄGERN;" +
+        /* 129 */ "1 RÄTSELN LÄSTERN;" +
+        /* 130 */ "1 ERLAUBT BRUTALE;" +
+        /* 131 */ "1 VERLIEH VERLEIH;" +
+        /* 132 */ "2 FORTUNE NOTRUFE;" +
+        /* 133 */ "2 TROLLEN ROLLTEN;" +
+        /* 134 */ "2 BARSCHE SCHABER;" +
+        /* 135 */ "2 ERREGEN ENGERER;" +
+        /* 136 */ "2 BEZIEHT BEHEIZT;" +
+        /* 137 */ "2 SCHOBER BROSCHE;" +
+        /* 138 */ "2 AMULETT TAUMELT;" +
+        /* 139 */ "2 BRIEFES FRISBEE FIEBERS;" +
+        /* 140 */ "2 SOLCHER ERLOSCH SCHORLE;" +
+        /* 141 */ "2 TALENTE LATENTE;" +
+        /* 142 */ "2 NOTLAGE TONLAGE;" +
+        /* 143 */ "2 RUTSCHE ERSUCHT;" +
+        /* 144 */ "2 HINTERE REIHTEN HEITERN;" +
+        /* 145 */ "2 GESTERN STRENGE ENGSTER;" +
+        /* 146 */ "2 GENERVT VERENGT;" +
+        /* 147 */ "2 ERHÄNGT GENÄHRT;" +
+        /* 148 */ "2 BITTERE BREITET ERBITTE;" +
+        /* 149 */ "2 SIEGTOR ROSTIGE;" +
+        /* 150 */ "2 STRIKTE STREIKT;" +
+        /* 151 */ "2 EREILTE ERTEILE;" +
+        /* 152 */ "2 SPIELTE EPISTEL;" +
+        /* 153 */ "2 ANRECHT ACHTERN TRANCHE;" +
+        /* 154 */ "2 DELIKTE KLEIDET;" +
+        /* 155 */ "2 DREIECK DICKERE;" +
+        /* 156 */ "2 SEHERIN RHEINES;" +
+        /* 157 */ "2 ZULAGEN ZULANGE;" +
+        /* 158 */ "2 ABGEHEN BEHAGEN;" +
+        /* 159 */ "2 LEIDEST SIEDELT;" +
+        /* 160 */ "2 BLONDER BRODELN;" +
+        /* 161 */ "2 SCHULTE LUTSCHE;" +
+        /* 162 */ "2 GEWINNS SWINGEN;" +
+        /* 163 */ "2 LETZTEN ZETTELN;" +
+        /* 164 */ "2 ELENDES LESENDE;" +
+        /* 165 */ "2 SCHOTEN SCHONTE;" +
+        /* 166 */ "2 RIVALEN VIRALEN;" +
+        /* 167 */ "2 GEKLAUT GAUKELT;" +
+        /* 168 */ "2 TRAUMES MAUSERT;" +
+        /* 169 */ "2 BÄNDERN BRÄNDEN;" +
+        /* 170 */ "2 ABBRUCH BUCHBAR;" +
+        /* 171 */ "2 ERHEBEN BEEHREN;" +
+        /* 172 */ "2 TASTETE ATTESTE;" +
+        /* 173 */ "2 FARBIGE FREIGAB;" +
+        /* 174 */ "2 TÄUFERS ERSÄUFT;" +
+        /* 175 */ "2 SCHADET DATSCHE;" +
+        /* 176 */ "2 LIBERAL BRAILLE LABILER;" +
+        /* 177 */ "2 FRAKTUR URKRAFT;" +
+        /* 178 */ "2 AGENTIN ANTIGEN;" +
+        /* 179 */ "2 ABREISE BASIERE;" +
+        /* 180 */ "2 KREATIV AKTIVER REAKTIV;" +
+        /* 181 */ "2 STRAHLE HALTERS ERHALTS;" +
+        /* 182 */ "2 STERBEN STREBEN BERSTEN;" +
+        /* 183 */ "2 SCHLAUE LAUSCHE;" +
+        /* 184 */ "3 TRÄGERS ÄRGERST ÄRGSTER;" +
+        /* 185 */ "3 GIEBELN NEBELIG NEBLIGE;" +
+        /* 186 */ "3 GERATEN GETANER ANREGTE RENEGAT;" +
+        /* 187 */ "3 TAUSCHT TAUCHST STAUCHT;" +
+        /* 188 */ "3 BESIEGT GEBIETS BESTIEG GESIEBT;" +
+        /* 189 */ "3 RASCHEN SCHAREN RACHENS;" +
+        /* 190 */ "3 ELENDER LEDERNE EDLEREN;" +
+        /* 191 */ "3 WACHSEN WASCHEN SCHWANE;" +
+        /* 192 */ "3 MEISTER MIETERS METIERS;" +
+        /* 193 */ "3 PROTEST SPROTTE PROSTET;" +
+        /* 194 */ "3 TASCHEN STACHEN SACHTEN;" +
+        /* 195 */ "3 SCHADEN SCHANDE DACHSEN;" +
+        /* 196 */ "3 BESUCHS SCHUBSE BUSCHES;" +
+        /* 197 */ "3 STREIFE FEIERST STEIFER FEISTER REIFSTE;" +
+        /* 198 */ "3 DACHTEN DECHANT ACHTEND;" +
+        /* 199 */ "3 SPALTET STAPELT PLATTES;" +
+        /* 200 */ "1 GEMEINT MEETING;" +
+        /* 201 */ "1 TRENNEN ERNENNT;" +
+        /* 202 */ "1 HEIZUNG ZIEHUNG;" +
+        /* 203 */ "1 MATERIE EMIRATE;" +
+        /* 204 */ "1 SOLLTET TOLLSTE;" +
+        /* 205 */ "1 HÖHEREN ERHÖHEN;" +
+        /* 206 */ "1 KNALLER KRALLEN;" +
+        /* 207 */ "1 DUNKLEN DUNKELN;" +
+        /* 208 */ "1 MESSERN MESSNER;" +
+        /* 209 */ "1 KIRCHEN KICHERN;" +
         /* 210 */ "1 BELEGTE GELEBTE;" +
         /* 211 */ "1 FISCHER FRISCHE;" +
         /* 212 */ "1 TRAINER TERRAIN;" +
         /* 213 */ "1 GESELLT GESTELL;" +
         /* 214 */ "1 WEBSITE BEWEIST;" +
-        /* 215 */ "2 STERBEN STREBEN BERSTEN;" +
-        /* 216 */ "2 SCHLAUE LAUSCHE;" +
-        /* 217 */ "2 LÄNGSTE STÄNGEL;" +
-        /* 218 */ "2 DRANGEN GRANDEN;" +
-        /* 219 */ "2 DUSCHEN SUCHEND;" +
-        /* 220 */ "2 KNÖCHEL KÖCHELN;" +
-        /* 221 */ "2 TORWART WORTART;" +
-        /* 222 */ "2 THERMEN MEHRTEN;" +
-        /* 223 */ "2 DÄMONEN DOMÄNEN MONDÄNE;" +
-        /* 224 */ "2 ARTEMIS EMIRATS;" +
-        /* 225 */ "2 REITERN RENTIER TERRINE;" +
-        /* 226 */ "2 BEWOGEN GEWOBEN;" +
-        /* 227 */ "2 SEGMENT ENGSTEM;" +
-        /* 228 */ "2 VIERTEL VERTEIL;" +
-        /* 229 */ "2 MUSTERS STURMES;" +
-        /* 230 */ "2 MAKABER MAKABRE;" +
-        /* 231 */ "2 SATZBAU BAUSATZ;" +
-        /* 232 */ "2 LASTERS RASSELT;" +
-        /* 233 */ "2 LÖCHERN RÖCHELN;" +
-        /* 234 */ "2 LABERST BASTLER;" +
-        /* 235 */ "2 VOKALEN ALKOVEN;" +
-        /* 236 */ "2 BEERBEN ERBEBEN;" +
-        /* 237 */ "2 TALENTS SATTELN;" +
-        /* 238 */ "2 STIFTER STREIFT FRISTET;" +
-        /* 239 */ "2 BETRÜGE GEÜBTER;" +
-        /* 240 */ "2 DEUTSCH DUSCHTE;" +
-        /* 241 */ "2 SCHRIFT FRISCHT;" +
-        /* 242 */ "2 ZUGLUFT LUFTZUG;" +
-        /* 243 */ "2 SPANNTE SPANTEN;" +
-        /* 244 */ "2 STEIRER REITERS;" +
-        /* 245 */ "2 PFLANZE PFALZEN;" +
-        /* 246 */ "2 HEADSET DASTEHE;" +
-        /* 247 */ "2 MUTTERS MUSTERT;" +
-        /* 248 */ "2 REIFERE EIFERER FREIERE;" +
-        /* 249 */ "2 PENSION SPIONEN;" +
-        /* 250 */ "2 KUSCHEN KUCHENS;" +
-        /* 251 */ "2 EINSAME AMEISEN AMNESIE;" +
-        /* 252 */ "2 MAESTRO MATROSE;" +
-        /* 253 */ "2 NORMALE MOLAREN;" +
-        /* 254 */ "2 STRICKT TRICKST;" +
-        /* 255 */ "2 GEHALTE HAGELTE;" +
-        /* 256 */ "2 DREISTE SEDIERT;" +
-        /* 257 */ "2 GITARRE ARTIGER;" +
-        /* 258 */ "2 GREMIEN REGIMEN;" +
-        /* 259 */ "2 HEILAND DAHLIEN;" +
-        /* 260 */ "2 ANSICHT ANSTICH;" +
-        /* 261 */ "2 LEIDENS SIEDELN EILENDS;" +
-        /* 262 */ "2 AUSGEHT GEHAUST;" +
-        /* 263 */ "2 BITRATE BEITRAT;" +
-        /* 264 */ "2 SCHÖNEM MÖNCHES;" +
-        /* 265 */ "2 KARPFEN KRAPFEN;" +
-        /* 266 */ "2 STALKER KLARSTE;" +
-        /* 267 */ "2 HERÜBER BERÜHRE;" +
-        /* 268 */ "2 GEBIRGE BERGIGE;" +
-        /* 269 */ "2 FAHNDER FAHREND;" +
-        /* 270 */ "2 GESPANN SPANGEN;" +
-        /* 271 */ "2 STÜNDEN DÜNSTEN DÜNNSTE;" +
-        /* 272 */ "2 VIERTES VEREIST;" +
-        /* 273 */ "2 ALTBAUS BAULAST;" +
-        /* 274 */ "2 RICHTET RETTICH;" +
-        /* 275 */ "2 DETAILS DISTALE;" +
-        /* 276 */ "2 STREITE REITEST;" +
-        /* 277 */ "2 DÄCHERN RÄDCHEN;" +
-        /* 278 */ "2 MOMENTE MEMENTO;" +
-        /* 279 */ "2 REDNERN RENDERN;" +
-        /* 280 */ "3 DACHTEN DECHANT ACHTEND;" +
-        /* 281 */ "3 STEUERN STREUEN UNTERES NEUSTER;" +
-        /* 282 */ "3 WELCHES WECHSEL WECHSLE WELSCHE;" +
-        /* 283 */ "3 INNERER ERINNER ERINNRE;" +
-        /* 284 */ "3 DIREKTE KREDITE KREIDET;" +
-        /* 285 */ "3 SIEGERN GREISEN EIGNERS;" +
-        /* 286 */ "3 SCHALTE STACHEL CHALETS LATSCHE;" +
-        /* 287 */ "3 GERINGE GEIGERN ERGINGE;" +
-        /* 288 */ "3 BRAUNER URBANER BRAUERN URBAREN;" +
-        /* 289 */ "3 LEITERS STEILER STERILE RIESELT;" +
-        /* 290 */ "3 KÄLTERE ERKÄLTE RÄKELTE;" +
+        /* 215 */ "2 ROMANEN MARONEN;" +
+        /* 216 */ "2 LÄNGSTE STÄNGEL;" +
+        /* 217 */ "2 DUSCHEN SUCHEND;" +
+        /* 218 */ "2 KNÖCHEL KÖCHELN;" +
+        /* 219 */ "2 TORWART WORTART;" +
+        /* 220 */ "2 THERMEN MEHRTEN;" +
+        /* 221 */ "2 DÄMONEN DOMÄNEN MONDÄNE;" +
+        /* 222 */ "2 ARTEMIS EMIRATS;" +
+        /* 223 */ "2 REITERN RENTIER TERRINE;" +
+        /* 224 */ "2 BEWOGEN GEWOBEN;" +
+        /* 225 */ "2 SEGMENT ENGSTEM;" +
+        /* 226 */ "2 VIERTEL VERTEIL;" +
+        /* 227 */ "2 MUSTERS STURMES;" +
+        /* 228 */ "2 MAKABER MAKABRE;" +
+        /* 229 */ "2 SATZBAU BAUSATZ;" +
+        /* 230 */ "2 LASTERS RASSELT;" +
+        /* 231 */ "2 LÖCHERN RÖCHELN;" +
+        /* 232 */ "2 LABERST BASTLER;" +
+        /* 233 */ "2 VOKALEN ALKOVEN;" +
+        /* 234 */ "2 BEERBEN ERBEBEN;" +
+        /* 235 */ "2 TALENTS SATTELN;" +
+        /* 236 */ "2 STIFTER STREIFT FRISTET;" +
+        /* 237 */ "2 BETRÜGE GEÜBTER;" +
+        /* 238 */ "2 DEUTSCH DUSCHTE;" +
+        /* 239 */ "2 SCHRIFT FRISCHT;" +
+        /* 240 */ "2 ZUGLUFT LUFTZUG;" +
+        /* 241 */ "2 SPANNTE SPANTEN;" +
+        /* 242 */ "2 STEIRER REITERS;" +
+        /* 243 */ "2 PFLANZE PFALZEN;" +
+        /* 244 */ "2 HEADSET DASTEHE;" +
+        /* 245 */ "2 MUTTERS MUSTERT;" +
+        /* 246 */ "2 GEPLANT PLAGTEN;" +
+        /* 247 */ "2 REIFERE EIFERER FREIERE;" +
+        /* 248 */ "2 PENSION SPIONEN;" +
+        /* 249 */ "2 KUSCHEN KUCHENS;" +
+        /* 250 */ "2 EINSAME AMEISEN AMNESIE;" +
+        /* 251 */ "2 MAESTRO MATROSE;" +
+        /* 252 */ "2 NORMALE MOLAREN;" +
+        /* 253 */ "2 STRICKT TRICKST;" +
+        /* 254 */ "2 GEHALTE HAGELTE;" +
+        /* 255 */ "2 DREISTE SEDIERT;" +
+        /* 256 */ "2 GREMIEN REGIMEN;" +
+        /* 257 */ "2 HEILAND DAHLIEN;" +
+        /* 258 */ "2 ANSICHT ANSTICH;" +
+        /* 259 */ "2 LEIDENS SIEDELN EILENDS;" +
+        /* 260 */ "2 AUSGEHT GEHAUST;" +
+        /* 261 */ "2 BITRATE BEITRAT;" +
+        /* 262 */ "2 AUSWEIS AUSWIES;" +
+        /* 263 */ "2 KARPFEN KRAPFEN;" +
+        /* 264 */ "2 HERÜBER BERÜHRE;" +
+        /* 265 */ "2 GEBIRGE BERGIGE;" +
+        /* 266 */ "2 FAHNDER FAHREND;" +
+        /* 267 */ "2 STÜNDEN DÜNSTEN DÜNNSTE;" +
+        /* 268 */ "2 VIERTES VEREIST;" +
+        /* 269 */ "2 RICHTET RETTICH;" +
+        /* 270 */ "2 STREITE REITEST;" +
+        /* 271 */ "2 DÄCHERN RÄDCHEN;" +
+        /* 272 */ "2 MOMENTE MEMENTO;" +
+        /* 273 */ "2 REDNERN RENDERN;" +
+        /* 274 */ "2 ABSOLUT TABULOS;" +
+        /* 275 */ "2 LOKALER KORALLE;" +
+        /* 276 */ "2 RITUALE LITAUER;" +
+        /* 277 */ "2 SPINELL LISPELN;" +
+        /* 278 */ "2 BRAUNES BRAUSEN URBANES;" +
+        /* 279 */ "2 BEWAHRT ABWEHRT;" +
+        /* 280 */ "3 STEUERN STREUEN UNTERES NEUSTER;" +
+        /* 281 */ "3 WELCHES WECHSEL WECHSLE WELSCHE;" +
+        /* 282 */ "3 INNERER ERINNER ERINNRE;" +
+        /* 283 */ "3 DIREKTE KREDITE KREIDET;" +
+        /* 284 */ "3 SIEGERN GREISEN EIGNERS;" +
+        /* 285 */ "3 SCHALTE STACHEL CHALETS LATSCHE;" +
+        /* 286 */ "3 GERINGE GEIGERN ERGINGE;" +
+        /* 287 */ "3 BRAUNER URBANER BRAUERN URBAREN;" +
+        /* 288 */ "3 LEITERS STEILER STERILE RIESELT;" +
+        /* 289 */ "3 KÄLTERE ERKÄLTE RÄKELTE;" +
+        /* 290 */ "3 HIELTEN HEILTEN ENTLIEH;" +
         /* 291 */ "3 SCHALEN ACHSELN LASCHEN LACHSEN;" +
         /* 292 */ "3 TROCKEN TROCKNE ROCKTEN;" +
         /* 293 */ "3 FEIERTE TIEFERE EIFERTE;" +
         /* 294 */ "3 BEREITS BREITES SIEBTER BEREIST BIESTER TRIEBES BIETERS;" +
-        /* 295 */ "3 BENEIDE BEDIENE BEEIDEN;" +
-        /* 296 */ "3 TUTOREN UNTOTER TOURTEN;" +
-        /* 297 */ "3 STEMPEL TEMPELS STEMPLE;" +
-        /* 298 */ "3 LIEGEND GELINDE ELENDIG LEDIGEN;" +
-        /* 299 */ "3 BILDERN BLINDER BILDNER;" +
-        /* 300 */ "1 FÖRDERN DÖRFERN;" +
-        /* 301 */ "1 ORANGEN ORGANEN;" +
-        /* 302 */ "1 WOGEGEN GEWOGEN;" +
-        /* 303 */ "1 NOTFALL TONFALL;" +
-        /* 304 */ "1 FRÜCHTE FÜRCHTE;" +
-        /* 305 */ "1 BLEIBEN BLIEBEN;" +
-        /* 306 */ "1 MERKMAL KLAMMER;" +
-        /* 307 */ "1 MUSIKER UMKREIS;" +
-        /* 308 */ "1 REICHEN RIECHEN;" +
-        /* 309 */ "1 NEIGUNG EIGNUNG;" +
-        /* 310 */ "1 ZEICHEN ZEICHNE;" +
-        /* 311 */ "1 GEGEBEN BEGEGNE;" +
-        /* 312 */ "1 STARTER STARRTE;" +
-        /* 313 */ "1 EMPFAND DAMPFEN;" +
-        /* 314 */ "1 FLEISCH SCHLIEF;" +
+        /* 295 */ "3 GRINSTE GINSTER GESTIRN;" +
+        /* 296 */ "3 BENEIDE BEDIENE BEEIDEN;" +
+        /* 297 */ "3 TUTOREN UNTOTER TOURTEN;" +
+        /* 298 */ "3 STEMPEL TEMPELS STEMPLE;" +
+        /* 299 */ "3 LIEGEND GELINDE ELENDIG LEDIGEN;" +
+        /* 300 */ "1 TOMATEN ATEMNOT;" +
+        /* 301 */ "1 FÖRDERN DÖRFERN;" +
+        /* 302 */ "1 ORANGEN ORGANEN;" +
+        /* 303 */ "1 WOGEGEN GEWOGEN;" +
+        /* 304 */ "1 NOTFALL TONFALL;" +
+        /* 305 */ "1 FRÜCHTE FÜRCHTE;" +
+        /* 306 */ "1 BLEIBEN BLIEBEN;" +
+        /* 307 */ "1 MERKMAL KLAMMER;" +
+        /* 308 */ "1 EHEMANN ANNEHME;" +
+        /* 309 */ "1 REICHEN RIECHEN;" +
+        /* 310 */ "1 NEIGUNG EIGNUNG;" +
+        /* 311 */ "1 ZEICHEN ZEICHNE;" +
+        /* 312 */ "1 GEGEBEN BEGEGNE;" +
+        /* 313 */ "1 STARTER STARRTE;" +
+        /* 314 */ "1 EMPFAND DAMPFEN;" +
         /* 315 */ "1 BRAUNEN URBANEN;" +
         /* 316 */ "1 RECHTEN RECHNET;" +
         /* 317 */ "1 VERLIEF VERFIEL;" +
@@ -1293,106 +1293,106 @@ public static partial class LevelsParameters
         /* 327 */ "1 AUKTION KAUTION;" +
         /* 328 */ "1 FLIRTEN FILTERN;" +
         /* 329 */ "1 ENERGIE EIGENER;" +
-        /* 330 */ "2 ABSOLUT TABULOS;" +
-        /* 331 */ "2 LOKALER KORALLE;" +
-        /* 332 */ "2 RITUALE LITAUER;" +
-        /* 333 */ "2 SPINELL LISPELN;" +
-        /* 334 */ "2 BRAUNES BRAUSEN URBANES;" +
-        /* 335 */ "2 BEWAHRT ABWEHRT;" +
-        /* 336 */ "2 ANBIETE ABTEIEN;" +
-        /* 337 */ "2 GESTALT GLATTES;" +
-        /* 338 */ "2 LISTIGE EILIGST;" +
-        /* 339 */ "2 TAUSEND STAUDEN;" +
-        /* 340 */ "2 SCHEUER ERSUCHE;" +
-        /* 341 */ "2 RECHTES STECHER SCHERTE;" +
-        /* 342 */ "2 AUFFIEL AUFLIEF;" +
-        /* 343 */ "2 HANTELN ANLEHNT;" +
-        /* 344 */ "2 LAUERTE LAUTERE;" +
-        /* 345 */ "2 SPERREN PERSERN;" +
-        /* 346 */ "2 BRECHEN BECHERN;" +
-        /* 347 */ "2 VERSAGT VERGAST;" +
-        /* 348 */ "2 BEWEGEN GEWEBEN;" +
-        /* 349 */ "2 HÄNGEND GÄHNEND;" +
-        /* 350 */ "2 BEWEGTE GEWEBTE;" +
-        /* 351 */ "2 NIEDRIG RIGIDEN;" +
-        /* 352 */ "2 THRONES HORSTEN;" +
-        /* 353 */ "2 ANSETZT ENTSATZ;" +
-        /* 354 */ "2 GEBETEN GEEBNET BEENGTE;" +
-        /* 355 */ "2 EINTRAT NITRATE;" +
-        /* 356 */ "2 ZEITNAH ANZIEHT ANHEIZT;" +
-        /* 357 */ "2 VEREINS INVERSE;" +
-        /* 358 */ "2 ANTIKER KREATIN KERATIN;" +
-        /* 359 */ "2 FRECHES FESCHER;" +
-        /* 360 */ "2 PAROLEN POLAREN;" +
-        /* 361 */ "2 MEINTEN EMINENT;" +
-        /* 362 */ "2 REINSTE REISTEN STIEREN;" +
-        /* 363 */ "2 TERMINE MIETERN MERITEN;" +
-        /* 364 */ "2 PENIBEL PENIBLE;" +
-        /* 365 */ "2 SCHÜREN SCHNÜRE RÜSCHEN;" +
-        /* 366 */ "2 STÄNDER STRÄNDE ÄNDERST;" +
-        /* 367 */ "2 TÜCHERN TÜRCHEN;" +
-        /* 368 */ "2 REKLAME MAKRELE;" +
-        /* 369 */ "2 MUTTERN MUNTERT;" +
-        /* 370 */ "2 RETTUNG GETURNT;" +
-        /* 371 */ "2 LICHTES SCHIELT STICHEL;" +
-        /* 372 */ "2 RASEREI RASIERE;" +
-        /* 373 */ "2 AUSFIEL EISLAUF AUSLIEF;" +
-        /* 374 */ "2 KNIRPSE KNIPSER;" +
-        /* 375 */ "2 BETONEN BENOTEN;" +
-        /* 376 */ "2 SCHÖNER RÖSCHEN;" +
-        /* 377 */ "2 HINWEIS HINWIES;" +
-        /* 378 */ "2 SONDERN NORDENS DONNERS;" +
-        /* 379 */ "2 BIZARRE REIZBAR;" +
-        /* 380 */ "2 SUCHTEN TUSCHEN;" +
-        /* 381 */ "2 ERFOLGT FOLGERT;" +
-        /* 382 */ "2 BRESCHE SCHERBE BECHERS;" +
-        /* 383 */ "2 KOCHTEN HOCKTEN;" +
-        /* 384 */ "2 HOTLINE EINHOLT;" +
-        /* 385 */ "2 ERLÄSST RÄTSELS;" +
-        /* 386 */ "2 DIALEKT DELIKAT;" +
-        /* 387 */ "2 LIEBEND DEBILEN;" +
-        /* 388 */ "2 STÖRUNG RÖSTUNG;" +
-        /* 389 */ "2 BELOGEN GELOBEN;" +
-        /* 390 */ "2 FLOTTER FOLTERT FLORETT;" +
-        /* 391 */ "2 EPISCHE SPEICHE;" +
-        /* 392 */ "2 STANDEN SANDTEN;" +
-        /* 393 */ "2 STRAUCH RAUSCHT RAUCHST;" +
-        /* 394 */ "2 NONSTOP PONTONS;" +
-        /* 395 */ "2 MEMBRAN BRAMMEN;" +
-        /* 396 */ "2 GEKOCHT GEHOCKT;" +
-        /* 397 */ "2 PSALTER STAPLER;" +
-        /* 398 */ "2 ARKADEN KANDARE;" +
-        /* 399 */ "2 VERZEIH VERZIEH;" +
-        /* 400 */ "2 LETTERN LETTNER;" +
-        /* 401 */ "2 GEHIRNS HERINGS;" +
-        /* 402 */ "2 TIRADEN TRIADEN;" +
-        /* 403 */ "2 GEBEINE EINGEBE;" +
-        /* 404 */ "2 VETERAN TAVERNE VERTANE;" +
-        /* 405 */ "2 SPARREN SPARERN;" +
-        /* 406 */ "2 BANKETT BETANKT;" +
-        /* 407 */ "2 KRIECHT KICHERT;" +
-        /* 408 */ "2 RUHIGEN REIHUNG;" +
+        /* 330 */ "2 ANBIETE ABTEIEN;" +
+        /* 331 */ "2 GESTALT GLATTES;" +
+        /* 332 */ "2 LISTIGE EILIGST;" +
+        /* 333 */ "2 TAUSEND STAUDEN;" +
+        /* 334 */ "2 SCHEUER ERSUCHE;" +
+        /* 335 */ "2 RECHTES STECHER SCHERTE;" +
+        /* 336 */ "2 HANTELN ANLEHNT;" +
+        /* 337 */ "2 LAUERTE LAUTERE;" +
+        /* 338 */ "2 SPERREN PERSERN;" +
+        /* 339 */ "2 BRECHEN BECHERN;" +
+        /* 340 */ "2 VERSAGT VERGAST;" +
+        /* 341 */ "2 BEWEGEN GEWEBEN;" +
+        /* 342 */ "2 HÄNGEND GÄHNEND;" +
+        /* 343 */ "2 BEWEGTE GEWEBTE;" +
+        /* 344 */ "2 NIEDRIG RIGIDEN;" +
+        /* 345 */ "2 THRONES HORSTEN;" +
+        /* 346 */ "2 ANSETZT ENTSATZ;" +
+        /* 347 */ "2 GEBETEN GEEBNET BEENGTE;" +
+        /* 348 */ "2 EINTRAT NITRATE;" +
+        /* 349 */ "2 ZEITNAH ANZIEHT ANHEIZT;" +
+        /* 350 */ "2 VEREINS INVERSE;" +
+        /* 351 */ "2 ANTIKER KREATIN KERATIN;" +
+        /* 352 */ "2 FRECHES FESCHER;" +
+        /* 353 */ "2 PAROLEN POLAREN;" +
+        /* 354 */ "2 MEINTEN EMINENT;" +
+        /* 355 */ "2 REINSTE REISTEN STIEREN;" +
+        /* 356 */ "2 TERMINE MIETERN MERITEN;" +
+        /* 357 */ "2 PENIBEL PENIBLE;" +
+        /* 358 */ "2 SCHÜREN SCHNÜRE RÜSCHEN;" +
+        /* 359 */ "2 LIEBSTE SIEBTEL;" +
+        /* 360 */ "2 STÄNDER STRÄNDE ÄNDERST;" +
+        /* 361 */ "2 BLIESEN LIEBENS;" +
+        /* 362 */ "2 TÜCHERN TÜRCHEN;" +
+        /* 363 */ "2 REKLAME MAKRELE;" +
+        /* 364 */ "2 MUTTERN MUNTERT;" +
+        /* 365 */ "2 RETTUNG GETURNT;" +
+        /* 366 */ "2 LICHTES SCHIELT STICHEL;" +
+        /* 367 */ "2 RASEREI RASIERE;" +
+        /* 368 */ "2 AUSFIEL EISLAUF AUSLIEF;" +
+        /* 369 */ "2 KNIRPSE KNIPSER;" +
+        /* 370 */ "2 BETONEN BENOTEN;" +
+        /* 371 */ "2 HINWEIS HINWIES;" +
+        /* 372 */ "2 SONDERN NORDENS DONNERS;" +
+        /* 373 */ "2 BIZARRE REIZBAR;" +
+        /* 374 */ "2 SUCHTEN TUSCHEN;" +
+        /* 375 */ "2 ERFOLGT FOLGERT;" +
+        /* 376 */ "2 BRESCHE SCHERBE BECHERS;" +
+        /* 377 */ "2 KOCHTEN HOCKTEN;" +
+        /* 378 */ "2 HOTLINE EINHOLT;" +
+        /* 379 */ "2 ERLÄSST RÄTSELS;" +
+        /* 380 */ "2 SEIENDE SEIDENE;" +
+        /* 381 */ "2 LIEBEND DEBILEN;" +
+        /* 382 */ "2 NIEDERE EINREDE;" +
+        /* 383 */ "2 STÖRUNG RÖSTUNG;" +
+        /* 384 */ "2 BELOGEN GELOBEN;" +
+        /* 385 */ "2 FLOTTER FOLTERT FLORETT;" +
+        /* 386 */ "2 EPISCHE SPEICHE;" +
+        /* 387 */ "2 MONSTER MENTORS;" +
+        /* 388 */ "2 STANDEN SANDTEN;" +
+        /* 389 */ "2 STRAUCH RAUSCHT RAUCHST;" +
+        /* 390 */ "2 NONSTOP PONTONS;" +
+        /* 391 */ "2 MEMBRAN BRAMMEN;" +
+        /* 392 */ "2 GEKOCHT GEHOCKT;" +
+        /* 393 */ "2 PSALTER STAPLER;" +
+        /* 394 */ "2 NEUSTEN NEUNTES;" +
+        /* 395 */ "2 WANDERN WARNEND;" +
+        /* 396 */ "2 ARKADEN KANDARE;" +
+        /* 397 */ "2 VERZEIH VERZIEH;" +
+        /* 398 */ "2 LETTERN LETTNER;" +
+        /* 399 */ "2 GEHIRNS HERINGS;" +
+        /* 400 */ "2 TIRADEN TRIADEN;" +
+        /* 401 */ "2 GEBEINE EINGEBE;" +
+        /* 402 */ "2 ITALIEN LITANEI;" +
+        /* 403 */ "2 VETERAN TAVERNE VERTANE;" +
+        /* 404 */ "2 SPARREN SPARERN;" +
+        /* 405 */ "2 BANKETT BETANKT;" +
+        /* 406 */ "2 KRIECHT KICHERT;" +
+        /* 407 */ "2 RUHIGEN REIHUNG;" +
+        /* 408 */ "2 LÄSTERT RÄTSELT;" +
         /* 409 */ "2 GEREDET GEERDET;" +
         /* 410 */ "2 EINFIEL EINLIEF;" +
         /* 411 */ "2 FETISCH FISCHTE;" +
         /* 412 */ "2 GERANNT RENNTAG;" +
         /* 413 */ "2 VERRATS TRAVERS;" +
-        /* 414 */ "2 EINIGEM MEINIGE;" +
-        /* 415 */ "2 SEITENS STEINES;" +
-        /* 416 */ "2 PREISEN PRIESEN;" +
-        /* 417 */ "2 EISMEER MEEREIS;" +
-        /* 418 */ "2 GERADES DRAGEES;" +
-        /* 419 */ "2 SCHEUNE SCHEUEN SEUCHEN;" +
-        /* 420 */ "2 INHALTE EINHALT ANHIELT;" +
-        /* 421 */ "2 VERTRAU URVATER;" +
-        /* 422 */ "2 HUNGERN NEHRUNG;" +
-        /* 423 */ "2 AKZENTE AZTEKEN;" +
-        /* 424 */ "2 TRÖSTEN STÖRTEN;" +
-        /* 425 */ "2 TRAUERT TRAUTER;" +
-        /* 426 */ "2 SCHNÖDE DÖSCHEN;" +
-        /* 427 */ "2 SETZUNG ENTZUGS;" +
-        /* 428 */ "2 SICHERN SCHREIN SCHRIEN;" +
-        /* 429 */ "2 COUSINS COSINUS;" +
+        /* 414 */ "2 PREISEN PRIESEN;" +
+        /* 415 */ "2 GEMOBBT GEBOMBT;" +
+        /* 416 */ "2 EISMEER MEEREIS;" +
+        /* 417 */ "2 SCHEUNE SCHEUEN SEUCHEN;" +
+        /* 418 */ "2 ASPEKTE PAKETES;" +
+        /* 419 */ "2 INHALTE EINHALT ANHIELT;" +
+        /* 420 */ "2 VERTRAU URVATER;" +
+        /* 421 */ "2 HUNGERN NEHRUNG;" +
+        /* 422 */ "2 AKZENTE AZTEKEN;" +
+        /* 423 */ "2 TRÖSTEN STÖRTEN;" +
+        /* 424 */ "2 TRAUERT TRAUTER;" +
+        /* 425 */ "2 SCHNÖDE DÖSCHEN;" +
+        /* 426 */ "2 SETZUNG ENTZUGS;" +
+        /* 427 */ "2 SICHERN SCHREIN SCHRIEN;" +
+        /* 428 */ "2 COUSINS COSINUS;" +
+        /* 429 */ "2 BEENDET BETENDE;" +
         /* 430 */ "2 VERWEIS VERWIES REVIEWS;" +
         /* 431 */ "2 ANPASST PASSANT;" +
         /* 432 */ "2 LEISTET LISTETE LEITEST;" +
@@ -1403,19 +1403,19 @@ public static partial class LevelsParameters
         /* 437 */ "2 HANDELT HALTEND;" +
         /* 438 */ "2 VORDERE VORREDE;" +
         /* 439 */ "2 RENTNER TRENNER;" +
-        /* 440 */ "2 KRÖNUNG KÖRNUNG;" +
-        /* 441 */ "2 ERKENNT KENTERN;" +
-        /* 442 */ "2 ALBANER BANALER;" +
-        /* 443 */ "2 AUSGIBT STAUBIG;" +
-        /* 444 */ "2 BASALEN BANALES;" +
-        /* 445 */ "2 INKASSO KASINOS;" +
-        /* 446 */ "2 FEHLERS HELFERS;" +
-        /* 447 */ "2 ZEITUNG ZUNEIGT;" +
-        /* 448 */ "2 DISPUTE STUPIDE;" +
-        /* 449 */ "2 ABSAGEN ABGASEN;" +
-        /* 450 */ "2 DOSIERT STEROID;" +
-        /* 451 */ "2 AKTEURE KAUERTE;" +
-        /* 452 */ "2 SMARTER STARREM;" +
+        /* 440 */ "2 ERKENNT KENTERN;" +
+        /* 441 */ "2 ALBANER BANALER;" +
+        /* 442 */ "2 AUSGIBT STAUBIG;" +
+        /* 443 */ "2 BASALEN BANALES;" +
+        /* 444 */ "2 INKASSO KASINOS;" +
+        /* 445 */ "2 FEHLERS HELFERS;" +
+        /* 446 */ "2 ZEITUNG ZUNEIGT;" +
+        /* 447 */ "2 DISPUTE STUPIDE;" +
+        /* 448 */ "2 ABSAGEN ABGASEN;" +
+        /* 449 */ "2 DOSIERT STEROID;" +
+        /* 450 */ "2 AKTEURE KAUERTE;" +
+        /* 451 */ "2 SMARTER STARREM;" +
+        /* 452 */ "2 POLSTER STOLPER;" +
         /* 453 */ "2 LEICHEN EICHELN CHILENE;" +
         /* 454 */ "2 POLTERT PLOTTER;" +
         /* 455 */ "2 TEILTEN ENTEILT;" +
@@ -1423,25 +1423,25 @@ public static partial class LevelsParameters
         /* 457 */ "2 KROATEN AKTOREN;" +
         /* 458 */ "2 VENTILE LEVITEN;" +
         /* 459 */ "2 EINIGER REINIGE;" +
-        /* 460 */ "3 GLIEDER LEDIGER LEDRIGE;" +
-        /* 461 */ "3 ERKANNT TRANKEN RANKTEN TANKERN;" +
-        /* 462 */ "3 STARBEN BRATENS BARSTEN;" +
-        /* 463 */ "3 GREIFEN GEIFERN FINGERE;" +
-        /* 464 */ "3 SANIERT INSERAT SATIREN ASTREIN ANREIST;" +
-        /* 465 */ "3 ERGABEN ANGEBER GEBAREN ABREGEN;" +
-        /* 466 */ "3 STABILE ABLIEST ABTEILS;" +
-        /* 467 */ "3 ERTÖNEN TENÖREN TÖNERNE;" +
-        /* 468 */ "3 TRAUBEN RAUBTEN TURBANE BRAUTEN;" +
-        /* 469 */ "3 STATUEN STAUNTE TETANUS STAUTEN;" +
-        /* 470 */ "3 ERNANNT RANNTEN ENTRANN;" +
-        /* 471 */ "3 LANDETE DENTALE ENTLADE;" +
-        /* 472 */ "3 FRIEDEN ERFINDE FEIERND;" +
-        /* 473 */ "3 LESERIN RIESELN SENILER SEILERN;" +
-        /* 474 */ "3 BERATEN ANBETER ERBATEN;" +
-        /* 475 */ "3 SCHEINE SCHIENE CHINESE SIECHEN;" +
-        /* 476 */ "3 STEIFEN FEINSTE FEISTEN;" +
-        /* 477 */ "3 SEEIGEL GELEISE SIEGELE;" +
-        /* 478 */ "3 SIEBTEN BESTIEN STIEBEN;" +
+        /* 460 */ "3 BILDERN BLINDER BILDNER;" +
+        /* 461 */ "3 GLIEDER LEDIGER LEDRIGE;" +
+        /* 462 */ "3 ERKANNT TRANKEN RANKTEN TANKERN;" +
+        /* 463 */ "3 STARBEN BRATENS BARSTEN;" +
+        /* 464 */ "3 GREIFEN GEIFERN FINGERE;" +
+        /* 465 */ "3 SANIERT INSERAT SATIREN ASTREIN ANREIST;" +
+        /* 466 */ "3 ERGABEN ANGEBER GEBAREN ABREGEN;" +
+        /* 467 */ "3 STABILE ABLIEST ABTEILS;" +
+        /* 468 */ "3 ERTÖNEN TENÖREN TÖNERNE;" +
+        /* 469 */ "3 TRAUBEN RAUBTEN TURBANE BRAUTEN;" +
+        /* 470 */ "3 STATUEN STAUNTE TETANUS STAUTEN;" +
+        /* 471 */ "3 ERNANNT RANNTEN ENTRANN;" +
+        /* 472 */ "3 LANDETE DENTALE ENTLADE;" +
+        /* 473 */ "3 FRIEDEN ERFINDE FEIERND;" +
+        /* 474 */ "3 LESERIN RIESELN SENILER SEILERN;" +
+        /* 475 */ "3 BERATEN ANBETER ERBATEN;" +
+        /* 476 */ "3 SCHEINE SCHIENE CHINESE SIECHEN;" +
+        /* 477 */ "3 STEIFEN FEINSTE FEISTEN;" +
+        /* 478 */ "3 SEEIGEL GELEISE SIEGELE;" +
         /* 479 */ "3 TREIBEN BREITEN TRIEBEN BIETERN BRIETEN;" +
         /* 480 */ "3 BASIERT BEIRATS ABREIST;" +
         /* 481 */ "3 IDEALEN EINLADE EILANDE;" +
@@ -1454,55 +1454,55 @@ public static partial class LevelsParameters
         /* 488 */ "3 FERTIGE GEREIFT GEIFERT GERIEFT;" +
         /* 489 */ "3 GESINDE DESIGNE SIEGEND;" +
         /* 490 */ "3 ORDNETE TONERDE RODETEN;" +
-        /* 491 */ "3 STERNEN ERNSTEN NESTERN TRENSEN;" +
-        /* 492 */ "3 BURSCHE SCHUBER BRUCHES;" +
+        /* 491 */ "3 GEWINDE WENDIGE WIEGEND;" +
+        /* 492 */ "3 STERNEN ERNSTEN NESTERN TRENSEN;" +
         /* 493 */ "3 ERLIEGT GLEITER RIEGELT LEGIERT GELIERT;" +
         /* 494 */ "3 ZEHNTER HETZERN ZEHRTEN;" +
         /* 495 */ "3 SPRITZE SPITZER SPREIZT TRIZEPS;" +
         /* 496 */ "3 ABSCHEU BAUCHES ABSUCHE;" +
         /* 497 */ "3 LEISTEN STEILEN STIELEN NIESELT SEILTEN;" +
-        /* 498 */ "3 GEISELN GLEISEN SELIGEN SIEGELN;" +
+        /* 498 */ "3 SEICHTE TEICHES SCHEITE;" +
         /* 499 */ "3 SCHREIT REICHST RIECHST SCHRIET SICHERT STREICH STRICHE ESTRICH;" +
-        /* 500 */ "1 ABFAHRT HAFTBAR;" +
-        /* 501 */ "1 PATENTE TAPETEN;" +
-        /* 502 */ "1 SOLLTET TOLLSTE;" +
-        /* 503 */ "1 KIRCHEN KICHERN;" +
-        /* 504 */ "1 TOMATEN ATEMNOT;" +
-        /* 505 */ "1 EHEMANN ANNEHME;" +
-        /* 506 */ "2 REICHER RIECHER;" +
-        /* 507 */ "2 MEISTEN SEMITEN;" +
-        /* 508 */ "2 PFRÜNDE PRÜFEND;" +
-        /* 509 */ "2 GEKLAUT GAUKELT;" +
-        /* 510 */ "2 ABBRUCH BUCHBAR;" +
-        /* 511 */ "2 ERHEBEN BEEHREN;" +
-        /* 512 */ "2 ABREISE BASIERE;" +
-        /* 513 */ "2 ROMANEN MARONEN;" +
-        /* 514 */ "2 LACHTEN ACHTELN;" +
-        /* 515 */ "2 GEPLANT PLAGTEN;" +
-        /* 516 */ "2 AUSWEIS AUSWIES;" +
-        /* 517 */ "2 LIEBSTE SIEBTEL;" +
-        /* 518 */ "2 BLIESEN LIEBENS;" +
-        /* 519 */ "2 SEIENDE SEIDENE;" +
-        /* 520 */ "2 NIEDERE EINREDE;" +
-        /* 521 */ "2 MONSTER MENTORS;" +
-        /* 522 */ "2 NEUSTEN NEUNTES;" +
-        /* 523 */ "2 WANDERN WARNEND;" +
-        /* 524 */ "2 STREITS TRISTES;" +
-        /* 525 */ "2 ITALIEN LITANEI;" +
-        /* 526 */ "2 MEDIALE IDEALEM;" +
-        /* 527 */ "2 LÄSTERT RÄTSELT;" +
-        /* 528 */ "2 GEMOBBT GEBOMBT;" +
-        /* 529 */ "2 ASPEKTE PAKETES;" +
-        /* 530 */ "2 BEENDET BETENDE;" +
-        /* 531 */ "2 POLSTER STOLPER;" +
-        /* 532 */ "3 TRÄGERS ÄRGERST ÄRGSTER;" +
-        /* 533 */ "3 SPALTET STAPELT PLATTES;" +
-        /* 534 */ "3 NEGIERT INTEGER GENIERT;" +
-        /* 535 */ "3 HIELTEN HEILTEN ENTLIEH;" +
-        /* 536 */ "3 GRINSTE GINSTER GESTIRN;" +
-        /* 537 */ "3 RELATIV VITALER LAVIERT;" +
-        /* 538 */ "3 MUNTERE UNTEREM MEUTERN;" +
-        /* 539 */ "3 GEWINDE WENDIGE WIEGEND;";
+        /* 500 */ "1 EIGENEM GEMEINE;" +
+        /* 501 */ "1 SCHRIEB SCHREIB;" +
+        /* 502 */ "1 SOLLTEN STOLLEN;" +
+        /* 503 */ "1 BREITER TREIBER;" +
+        /* 504 */ "1 MUSIKER UMKREIS;" +
+        /* 505 */ "1 FLEISCH SCHLIEF;" +
+        /* 506 */ "2 EIGNETE GEEINTE;" +
+        /* 507 */ "2 PROZENT PROTZEN;" +
+        /* 508 */ "2 PUSTELN STULPEN;" +
+        /* 509 */ "2 MÜTTERN TÜRMTEN;" +
+        /* 510 */ "2 PFRÜNDE PRÜFEND;" +
+        /* 511 */ "2 NACHDEM DEMNACH MACHEND;" +
+        /* 512 */ "2 TURBINE TRIBUNE;" +
+        /* 513 */ "2 NÄCHSTE ÄSTCHEN;" +
+        /* 514 */ "2 POSTERS SPORTES;" +
+        /* 515 */ "2 DRANGEN GRANDEN;" +
+        /* 516 */ "2 LACHTEN ACHTELN;" +
+        /* 517 */ "2 GITARRE ARTIGER;" +
+        /* 518 */ "2 SCHÖNEM MÖNCHES;" +
+        /* 519 */ "2 STALKER KLARSTE;" +
+        /* 520 */ "2 GESPANN SPANGEN;" +
+        /* 521 */ "2 ALTBAUS BAULAST;" +
+        /* 522 */ "2 DETAILS DISTALE;" +
+        /* 523 */ "2 AUFFIEL AUFLIEF;" +
+        /* 524 */ "2 SCHÖNER RÖSCHEN;" +
+        /* 525 */ "2 DIALEKT DELIKAT;" +
+        /* 526 */ "2 STREITS TRISTES;" +
+        /* 527 */ "2 MEDIALE IDEALEM;" +
+        /* 528 */ "2 EINIGEM MEINIGE;" +
+        /* 529 */ "2 SEITENS STEINES;" +
+        /* 530 */ "2 GERADES DRAGEES;" +
+        /* 531 */ "2 KRÖNUNG KÖRNUNG;" +
+        /* 532 */ "3 RIESIGE EISIGER REISIGE;" +
+        /* 533 */ "3 DIENERN NEIDERN IRDENEN;" +
+        /* 534 */ "3 ENTNAHM MAHNTEN ANNEHMT;" +
+        /* 535 */ "3 NEGIERT INTEGER GENIERT;" +
+        /* 536 */ "3 RELATIV VITALER LAVIERT;" +
+        /* 537 */ "3 MUNTERE UNTEREM MEUTERN;" +
+        /* 538 */ "3 SIEBTEN BESTIEN STIEBEN;" +
+        /* 539 */ "3 BURSCHE SCHUBER BRUCHES;";
 
     /// <summary>Levels of AL pack 8, one line per level (index in the comment).</summary>
     private const string PackAL8 =
@@ -1518,7 +1518,7 @@ public static partial class LevelsParameters
         /*   9 */ "1 SECHSMAL SCHMALES;" +
         /*  10 */ "1 ZÄRTLICH ÄRZTLICH;" +
         /*  11 */ "1 EINREDEN NIEDEREN;" +
-        /*  12 */ "2 ERLIEGEN EINLEGER;" +
+        /*  12 */ "2 SCHEINEN CHINESEN SCHIENEN SCHNEIEN;" +
         /*  13 */ "2 ERSTICKE SICKERTE;" +
         /*  14 */ "2 BEFEUERN BERUFENE;" +
         /*  15 */ "2 GETRIEBE GEBIETER;" +
@@ -1534,16 +1534,16 @@ public static partial class LevelsParameters
         /*  25 */ "2 BELAGERT GELABERT;" +
         /*  26 */ "2 FELSIGEN FLIEGENS;" +
         /*  27 */ "3 ERSTICKT STRICKTE TRICKSTE;" +
-        /*  28 */ "3 WEGGEHEN GEHWEGEN;" +
-        /*  29 */ "3 MESSBARE ESSBAREM ERBMASSE;" +
+        /*  28 */ "3 MESSBARE ESSBAREM ERBMASSE;" +
+        /*  29 */ "3 BEFAHLEN ABHELFEN BEHALFEN;" +
         /*  30 */ "1 LOGISCHE SOGLEICH;" +
         /*  31 */ "1 LEISTUNG LUSTIGEN;" +
         /*  32 */ "2 SICHTBAR ABSTRICH;" +
         /*  33 */ "2 BEZIEHEN BEHEIZEN;" +
-        /*  34 */ "2 LAUFZEIT ZEITLAUF;" +
-        /*  35 */ "2 ABLENKEN ANKLEBEN;" +
+        /*  34 */ "2 ABLENKEN ANKLEBEN;" +
+        /*  35 */ "2 WEGGEHEN GEHWEGEN;" +
         /*  36 */ "2 UNTERLAG ALTERUNG;" +
-        /*  37 */ "3 BEFAHLEN ABHELFEN BEHALFEN;" +
+        /*  37 */ "3 GEBUNDEN BEENDUNG;" +
         /*  38 */ "3 VERHELFE VERFEHLE;" +
         /*  39 */ "3 STABILER LEISTBAR BLASIERT;" +
         /*  40 */ "1 ENTSTAND ENTSANDT;" +
@@ -1555,7 +1555,7 @@ public static partial class LevelsParameters
         /*  46 */ "2 DIENERIN DINIEREN;" +
         /*  47 */ "2 PARTISAN ASPIRANT;" +
         /*  48 */ "3 GESCHICK SCHECKIG;" +
-        /*  49 */ "3 GIERIGEN GEIGERIN;" +
+        /*  49 */ "3 BEWAHRTE ABWEHRTE;" +
         /*  50 */ "1 ERLEBNIS SILBERNE;" +
         /*  51 */ "1 REICHTEN TIERCHEN;" +
         /*  52 */ "2 BELEGTEN GELEBTEN;" +
@@ -1564,8 +1564,8 @@ public static partial class LevelsParameters
         /*  55 */ "2 SCHLEIFE SCHLIEFE;" +
         /*  56 */ "2 ORDNETEN DONNERTE;" +
         /*  57 */ "2 SONNIGES GENOSSIN;" +
-        /*  58 */ "3 GEÄNDERT ENDGERÄT;" +
-        /*  59 */ "3 VEREINES VEREISEN;" +
+        /*  58 */ "3 VEREINES VEREISEN;" +
+        /*  59 */ "3 RECHTENS RECHNEST SCHERTEN STECHERN;" +
         /*  60 */ "1 TAUSCHEN SCHAUTEN;" +
         /*  61 */ "1 ZEITLANG LANGZEIT;" +
         /*  62 */ "1 WOANDERS ANDERSWO;" +
@@ -1575,23 +1575,23 @@ public static partial class LevelsParameters
         /*  66 */ "2 TAUSENDE STAUENDE;" +
         /*  67 */ "2 SZENERIE EISENERZ SEZIEREN;" +
         /*  68 */ "2 BETRAGEN BRETAGNE GEBRATEN;" +
-        /*  69 */ "2 BEWAHRTE ABWEHRTE;" +
+        /*  69 */ "2 GIERIGEN GEIGERIN;" +
         /*  70 */ "2 DREIECKS DICKERES;" +
         /*  71 */ "2 ERWÄRMEN WÄRMEREN;" +
         /*  72 */ "2 AKTIONEN KATIONEN;" +
         /*  73 */ "2 HÄUFIGEN UNFÄHIGE;" +
         /*  74 */ "2 STILECHT LETTISCH STICHELT;" +
-        /*  75 */ "2 RENTIERT RETTERIN;" +
-        /*  76 */ "3 RECHTENS RECHNEST SCHERTEN STECHERN;" +
-        /*  77 */ "3 LEISTEST STEILSTE;" +
-        /*  78 */ "3 ABSURDES BUSSARDE;" +
-        /*  79 */ "3 MINARETT MITRATEN;" +
+        /*  75 */ "2 GEÄNDERT ENDGERÄT;" +
+        /*  76 */ "3 LEISTEST STEILSTE;" +
+        /*  77 */ "3 ABSURDES BUSSARDE;" +
+        /*  78 */ "3 MINARETT MITRATEN;" +
+        /*  79 */ "3 ERSCHIEN SICHEREN SCHREIEN SCHIEREN SCHREINE;" +
         /*  80 */ "1 LÄNGERES GLÄSERNE;" +
         /*  81 */ "1 BEWAHREN ABWEHREN;" +
         /*  82 */ "1 GEEIGNET GENEIGTE;" +
-        /*  83 */ "2 ERSUCHEN SCHEUERN;" +
-        /*  84 */ "2 NÄCHSTES TÄSSCHEN;" +
-        /*  85 */ "2 VERBOTEN VORBETEN;" +
+        /*  83 */ "2 RENTIERT RETTERIN;" +
+        /*  84 */ "2 ERSUCHEN SCHEUERN;" +
+        /*  85 */ "2 NÄCHSTES TÄSSCHEN;" +
         /*  86 */ "2 TERMINEN INTERNEM;" +
         /*  87 */ "2 BLÄSCHEN SCHNÄBEL;" +
         /*  88 */ "2 STRIKTEN KNISTERT;" +
@@ -1602,9 +1602,9 @@ public static partial class LevelsParameters
         /*  93 */ "2 ERSTEREN ERNSTERE;" +
         /*  94 */ "2 PASSABEL PASSABLE;" +
         /*  95 */ "2 ABWERFEN BEWARFEN;" +
-        /*  96 */ "3 ERSCHIEN SICHEREN SCHREIEN SCHIEREN SCHREINE;" +
-        /*  97 */ "3 ÄLTESTER LÄSTERTE RÄTSELTE;" +
-        /*  98 */ "3 BAUSTEIN STEINBAU EINBAUST;" +
+        /*  96 */ "3 ÄLTESTER LÄSTERTE RÄTSELTE;" +
+        /*  97 */ "3 BAUSTEIN STEINBAU EINBAUST;" +
+        /*  98 */ "3 BAUTEILS BAUSTILE;" +
         /*  99 */ "3 TURBINEN TRIBUNEN;" +
         /* 100 */ "1 FAULHEIT AUFHIELT;" +
         /* 101 */ "1 GESUNGEN GENESUNG;" +
@@ -1642,37 +1642,37 @@ public static partial class LevelsParameters
         /* 133 */ "2 BEWEGTEN GEWEBTEN;" +
         /* 134 */ "2 NETTESTE TESTETEN;" +
         /* 135 */ "2 ANTEILEN ANLEITEN;" +
-        /* 136 */ "2 BERÜHMTE BEMÜHTER;" +
-        /* 137 */ "2 AUSGABEN ABSAUGEN;" +
-        /* 138 */ "2 LEICHTER ETLICHER;" +
-        /* 139 */ "2 LÄNGSTEN STÄNGELN;" +
-        /* 140 */ "2 FÄLSCHEN SCHLÄFEN;" +
-        /* 141 */ "2 GERUNGEN REGUNGEN;" +
-        /* 142 */ "2 TEELICHT LICHTETE;" +
-        /* 143 */ "2 GENANNTE GENANTEN;" +
-        /* 144 */ "2 BELAGERN ABLEGERN;" +
-        /* 145 */ "2 UMTAUSCH UMSCHAUT;" +
-        /* 146 */ "2 GRASLAND DRANGSAL;" +
-        /* 147 */ "2 EINGEBEN GEBEINEN;" +
-        /* 148 */ "2 BEFEHLEN BEHELFEN;" +
-        /* 149 */ "2 TRAINERS TERRAINS;" +
-        /* 150 */ "2 SCHMOREN MORSCHEN;" +
-        /* 151 */ "2 ABBIEGEN BEIGABEN;" +
-        /* 152 */ "2 VERENDEN NERVENDE;" +
-        /* 153 */ "2 SCHUPPEN SCHNUPPE;" +
-        /* 154 */ "2 ANPREIST EINSPART;" +
-        /* 155 */ "2 FREITAGS SAFTIGER;" +
+        /* 136 */ "2 AUSGABEN ABSAUGEN;" +
+        /* 137 */ "2 LEICHTER ETLICHER;" +
+        /* 138 */ "2 LÄNGSTEN STÄNGELN;" +
+        /* 139 */ "2 FÄLSCHEN SCHLÄFEN;" +
+        /* 140 */ "2 GERUNGEN REGUNGEN;" +
+        /* 141 */ "2 TEELICHT LICHTETE;" +
+        /* 142 */ "2 BELAGERN ABLEGERN;" +
+        /* 143 */ "2 UMTAUSCH UMSCHAUT;" +
+        /* 144 */ "2 GRASLAND DRANGSAL;" +
+        /* 145 */ "2 EINGEBEN GEBEINEN;" +
+        /* 146 */ "2 ANZIEHEN ANHEIZEN;" +
+        /* 147 */ "2 BEFEHLEN BEHELFEN;" +
+        /* 148 */ "2 TRAINERS TERRAINS;" +
+        /* 149 */ "2 SCHMOREN MORSCHEN;" +
+        /* 150 */ "2 ABBIEGEN BEIGABEN;" +
+        /* 151 */ "2 VERENDEN NERVENDE;" +
+        /* 152 */ "2 SCHUPPEN SCHNUPPE;" +
+        /* 153 */ "2 ANPREIST EINSPART;" +
+        /* 154 */ "2 FREITAGS SAFTIGER;" +
+        /* 155 */ "2 TENDIERE EINREDET REITENDE;" +
         /* 156 */ "3 RELEVANT VENTRALE VERALTEN;" +
         /* 157 */ "3 ORNAMENT MATRONEN;" +
         /* 158 */ "3 ERNTETEN NETTEREN ENTERTEN;" +
-        /* 159 */ "3 SCHREIST SICHERST STREICHS ESTRICHS;" +
-        /* 160 */ "3 STREIFEN FINSTERE FEINSTER REIFSTEN;" +
-        /* 161 */ "3 WINDIGEN INWENDIG;" +
-        /* 162 */ "3 BASIERTE BEIRATES ABREISTE;" +
-        /* 163 */ "3 ABLEGTEN ABGELTEN BELANGTE;" +
-        /* 164 */ "3 GEBIETES BESIEGTE BESTEIGE GESIEBTE;" +
-        /* 165 */ "3 GRANATEN GARANTEN ANTRAGEN;" +
-        /* 166 */ "3 ANZIEHEN ANHEIZEN;" +
+        /* 159 */ "3 ERHIELTE LEERHEIT;" +
+        /* 160 */ "3 SCHREIST SICHERST STREICHS ESTRICHS;" +
+        /* 161 */ "3 STREIFEN FINSTERE FEINSTER REIFSTEN;" +
+        /* 162 */ "3 WINDIGEN INWENDIG;" +
+        /* 163 */ "3 BASIERTE BEIRATES ABREISTE;" +
+        /* 164 */ "3 ABLEGTEN ABGELTEN BELANGTE;" +
+        /* 165 */ "3 GEBIETES BESIEGTE BESTEIGE GESIEBTE;" +
+        /* 166 */ "3 GRANATEN GARANTEN ANTRAGEN;" +
         /* 167 */ "3 SCHRITTE STREICHT ERSTICHT RICHTEST;" +
         /* 168 */ "3 VERTEILE VERLEITE VIERTELE;" +
         /* 169 */ "3 GEHALTEN NAHELEGT HANGELTE;" +
@@ -1688,38 +1688,38 @@ public static partial class LevelsParameters
         /* 179 */ "1 GELEITET GETEILTE;" +
         /* 180 */ "1 NIRGENDS GRINSEND;" +
         /* 181 */ "1 ABSCHIED BADISCHE;" +
-        /* 182 */ "2 TENDIERE EINREDET REITENDE;" +
-        /* 183 */ "2 GELEBTER BELEGTER;" +
-        /* 184 */ "2 CHRISTEN STRICHEN;" +
-        /* 185 */ "2 LEUCHTEN LEUTCHEN;" +
-        /* 186 */ "2 BESUCHST SCHUBSTE;" +
-        /* 187 */ "2 BELEGTES GELEBTES;" +
-        /* 188 */ "2 ABSEILEN LIBANESE;" +
-        /* 189 */ "2 GEHÖRTEN GEHÖRNTE;" +
-        /* 190 */ "2 SCHALUNG ANSCHLUG;" +
-        /* 191 */ "2 STEIGEND DESIGNTE;" +
-        /* 192 */ "2 ABLEITEN ABTEILEN;" +
-        /* 193 */ "2 ELEKTRON LEKTOREN;" +
-        /* 194 */ "2 ANGRIFFE GIRAFFEN;" +
-        /* 195 */ "2 MITTLERE ERMITTLE;" +
-        /* 196 */ "2 ERREICHE REICHERE;" +
-        /* 197 */ "2 BELANGEN BENGALEN;" +
-        /* 198 */ "2 EPISCHEN SPEICHEN;" +
-        /* 199 */ "2 STRECKEN STECKERN;" +
-        /* 200 */ "2 STAHLBAU BAUSTAHL;" +
-        /* 201 */ "2 GEEINTEN EIGNETEN;" +
-        /* 202 */ "2 HARMLOSE ERHOLSAM;" +
-        /* 203 */ "2 TÄUFLING UNFLÄTIG;" +
-        /* 204 */ "2 BEWARBEN ABWERBEN;" +
-        /* 205 */ "2 RETTENDE TRETENDE;" +
-        /* 206 */ "2 SEICHTEN SCHNEITE;" +
-        /* 207 */ "2 HOCHADEL HOCHLADE;" +
-        /* 208 */ "2 LEINWAND WEINLAND;" +
-        /* 209 */ "2 FUNGIERT UNFERTIG;" +
-        /* 210 */ "2 ARTIKELS SKALIERT;" +
-        /* 211 */ "2 SIMULTAN SIMULANT;" +
-        /* 212 */ "2 MERKMALE KLAMMERE;" +
-        /* 213 */ "2 ADELIGEN DALIEGEN;" +
+        /* 182 */ "2 GELEBTER BELEGTER;" +
+        /* 183 */ "2 CHRISTEN STRICHEN;" +
+        /* 184 */ "2 LEUCHTEN LEUTCHEN;" +
+        /* 185 */ "2 BESUCHST SCHUBSTE;" +
+        /* 186 */ "2 BELEGTES GELEBTES;" +
+        /* 187 */ "2 ABSEILEN LIBANESE;" +
+        /* 188 */ "2 GEHÖRTEN GEHÖRNTE;" +
+        /* 189 */ "2 SCHALUNG ANSCHLUG;" +
+        /* 190 */ "2 STEIGEND DESIGNTE;" +
+        /* 191 */ "2 ABLEITEN ABTEILEN;" +
+        /* 192 */ "2 ELEKTRON LEKTOREN;" +
+        /* 193 */ "2 ANGRIFFE GIRAFFEN;" +
+        /* 194 */ "2 MITTLERE ERMITTLE;" +
+        /* 195 */ "2 ERREICHE REICHERE;" +
+        /* 196 */ "2 BELANGEN BENGALEN;" +
+        /* 197 */ "2 EPISCHEN SPEICHEN;" +
+        /* 198 */ "2 STRECKEN STECKERN;" +
+        /* 199 */ "2 STAHLBAU BAUSTAHL;" +
+        /* 200 */ "2 GEEINTEN EIGNETEN;" +
+        /* 201 */ "2 HARMLOSE ERHOLSAM;" +
+        /* 202 */ "2 TÄUFLING UNFLÄTIG;" +
+        /* 203 */ "2 BEWARBEN ABWERBEN;" +
+        /* 204 */ "2 RETTENDE TRETENDE;" +
+        /* 205 */ "2 SEICHTEN SCHNEITE;" +
+        /* 206 */ "2 HOCHADEL HOCHLADE;" +
+        /* 207 */ "2 LEINWAND WEINLAND;" +
+        /* 208 */ "2 FUNGIERT UNFERTIG;" +
+        /* 209 */ "2 ARTIKELS SKALIERT;" +
+        /* 210 */ "2 SIMULTAN SIMULANT;" +
+        /* 211 */ "2 MERKMALE KLAMMERE;" +
+        /* 212 */ "2 ADELIGEN DALIEGEN;" +
+        /* 213 */ "2 HOCHHAUS HAUSHOCH;" +
         /* 214 */ "2 HANDKUSS KUSSHAND;" +
         /* 215 */ "2 RUTSCHEN UNRECHTS;" +
         /* 216 */ "2 GLAUBENS ABLESUNG;" +
@@ -1728,34 +1728,34 @@ public static partial class LevelsParameters
         /* 219 */ "2 ARTERIEN NARRETEI;" +
         /* 220 */ "2 KONDITOR DOKTORIN;" +
         /* 221 */ "2 KAUFHAUS HAUSKAUF;" +
-        /* 222 */ "2 SCHWERST SCHWERTS;" +
-        /* 223 */ "2 REGIEREN GERIEREN;" +
-        /* 224 */ "2 SCHEINEN CHINESEN SCHIENEN SCHNEIEN;" +
+        /* 222 */ "2 REGIEREN GERIEREN;" +
+        /* 223 */ "2 ERLIEGEN EINLEGER;" +
+        /* 224 */ "2 GRIMASSE MASSIGER;" +
         /* 225 */ "2 GELEITEN EINLEGTE;" +
         /* 226 */ "2 ERREICHT ERRICHTE;" +
         /* 227 */ "2 ANTIGENE ANEIGNET;" +
-        /* 228 */ "2 STERBENS STREBENS;" +
-        /* 229 */ "2 HANDELTE HALTENDE;" +
-        /* 230 */ "2 VERSAGEN VERGASEN;" +
-        /* 231 */ "2 GETARNTE REGATTEN;" +
-        /* 232 */ "2 ERLAUBEN BELAUERN;" +
+        /* 228 */ "2 GEDEIHEN GEDIEHEN;" +
+        /* 229 */ "2 STERBENS STREBENS;" +
+        /* 230 */ "2 HANDELTE HALTENDE;" +
+        /* 231 */ "2 VERSAGEN VERGASEN;" +
+        /* 232 */ "2 GETARNTE REGATTEN;" +
         /* 233 */ "2 FEIERTAG FREITAGE;" +
         /* 234 */ "3 ENERGIEN EREIGNEN NEGIEREN GENIEREN;" +
         /* 235 */ "3 FEHLENDE HELFENDE FLEHENDE;" +
-        /* 236 */ "3 WECHSELN WELSCHEN SCHWELEN;" +
-        /* 237 */ "3 VORDEREN VORREDEN VERORDNE;" +
-        /* 238 */ "3 GENÄHERT ERHÄNGTE GENÄHRTE GENÄHTER;" +
-        /* 239 */ "3 MEISTERN STRIEMEN REINSTEM;" +
-        /* 240 */ "3 LUTSCHEN SCHULTEN TUSCHELN NUSCHELT;" +
-        /* 241 */ "3 HOCHHAUS HAUSHOCH;" +
+        /* 236 */ "3 DARUNTER TRAUERND;" +
+        /* 237 */ "3 WECHSELN WELSCHEN SCHWELEN;" +
+        /* 238 */ "3 VORDEREN VORREDEN VERORDNE;" +
+        /* 239 */ "3 GENÄHERT ERHÄNGTE GENÄHRTE GENÄHTER;" +
+        /* 240 */ "3 MEISTERN STRIEMEN REINSTEM;" +
+        /* 241 */ "3 LUTSCHEN SCHULTEN TUSCHELN NUSCHELT;" +
         /* 242 */ "3 SCHENKTE SKETCHEN SEKTCHEN KNECHTES;" +
         /* 243 */ "3 SICHERTE STREICHE REICHSTE SCHREITE SEICHTER SCHEITER;" +
         /* 244 */ "3 SPRÄCHEN PÄRCHENS SCHÄRPEN;" +
         /* 245 */ "3 MATRATZE TEAMARZT;" +
-        /* 246 */ "3 INSERATE SANIERTE ASTREINE ANREISTE;" +
-        /* 247 */ "3 GRIMASSE MASSIGER;" +
+        /* 246 */ "3 SCHWERST SCHWERTS;" +
+        /* 247 */ "3 INSERATE SANIERTE ASTREINE ANREISTE;" +
         /* 248 */ "3 INTERNAT INTRANET NITRATEN;" +
-        /* 249 */ "3 GEDEIHEN GEDIEHEN;" +
+        /* 249 */ "3 RASIEREN SANIERER;" +
         /* 250 */ "1 BEREITET BREITETE;" +
         /* 251 */ "1 OPTISCHE POETISCH;" +
         /* 252 */ "1 INDISCHE NEIDISCH;" +
@@ -1803,27 +1803,27 @@ public static partial class LevelsParameters
         /* 294 */ "2 LESBAREN ALBERNES;" +
         /* 295 */ "2 BEREITEN BERIETEN;" +
         /* 296 */ "2 OBLIEGEN EIGENLOB;" +
-        /* 297 */ "2 BETRÜGER BÜRGERTE;" +
-        /* 298 */ "2 BESCHEID BESCHIED;" +
-        /* 299 */ "2 SCHLAUER LAUSCHER;" +
-        /* 300 */ "2 SCHOTTER STOCHERT;" +
-        /* 301 */ "2 FRISCHEN FISCHERN;" +
-        /* 302 */ "2 SCHALTER RASCHELT;" +
-        /* 303 */ "2 ÖRTLICHE RÖTLICHE;" +
-        /* 304 */ "2 TALSOHLE HALTLOSE;" +
-        /* 305 */ "2 ERBAUTEN BETRAUEN;" +
-        /* 306 */ "2 SCHNALLE SCHALLEN;" +
-        /* 307 */ "2 ANLIEGEN EINLAGEN GENIALEN;" +
-        /* 308 */ "2 REAKTION KREATION KANTOREI;" +
-        /* 309 */ "2 ABENDROT DARBOTEN;" +
-        /* 310 */ "2 BEKANNTE BETANKEN;" +
-        /* 311 */ "2 BREITERE BEREITER;" +
-        /* 312 */ "2 BEIWAGEN ABWIEGEN;" +
-        /* 313 */ "2 STEROIDE DOSIERTE;" +
-        /* 314 */ "2 WECHSLER WELSCHER;" +
-        /* 315 */ "2 SINGENDE DESIGNEN;" +
-        /* 316 */ "2 NACHWEIS NACHWIES;" +
-        /* 317 */ "2 LANDTAGS GASTLAND;" +
+        /* 297 */ "2 BESCHEID BESCHIED;" +
+        /* 298 */ "2 SCHLAUER LAUSCHER;" +
+        /* 299 */ "2 SCHOTTER STOCHERT;" +
+        /* 300 */ "2 FRISCHEN FISCHERN;" +
+        /* 301 */ "2 SCHALTER RASCHELT;" +
+        /* 302 */ "2 ÖRTLICHE RÖTLICHE;" +
+        /* 303 */ "2 TALSOHLE HALTLOSE;" +
+        /* 304 */ "2 ERBAUTEN BETRAUEN;" +
+        /* 305 */ "2 SCHNALLE SCHALLEN;" +
+        /* 306 */ "2 ANLIEGEN EINLAGEN GENIALEN;" +
+        /* 307 */ "2 REAKTION KREATION KANTOREI;" +
+        /* 308 */ "2 ABENDROT DARBOTEN;" +
+        /* 309 */ "2 BEKANNTE BETANKEN;" +
+        /* 310 */ "2 BREITERE BEREITER;" +
+        /* 311 */ "2 BEIWAGEN ABWIEGEN;" +
+        /* 312 */ "2 STEROIDE DOSIERTE;" +
+        /* 313 */ "2 WECHSLER WELSCHER;" +
+        /* 314 */ "2 SINGENDE DESIGNEN;" +
+        /* 315 */ "2 NACHWEIS NACHWIES;" +
+        /* 316 */ "2 LANDTAGS GASTLAND;" +
+        /* 317 */ "2 ZENSIERT ZISTERNE;" +
         /* 318 */ "2 ERHELLEN HELLEREN;" +
         /* 319 */ "2 LIGISTEN LISTIGEN;" +
         /* 320 */ "2 GEMALTEN MANGELTE;" +
@@ -1832,20 +1832,20 @@ public static partial class LevelsParameters
         /* 323 */ "2 VORLIEST VORTEILS;" +
         /* 324 */ "2 KLEMPNER KREMPELN;" +
         /* 325 */ "2 GESTRAFT FRAGTEST;" +
-        /* 326 */ "2 STOLPERN POLSTERN SPORTELN;" +
-        /* 327 */ "2 FESTIGTE FETTIGES;" +
-        /* 328 */ "2 EINSTIEG EINSTIGE SEITIGEN STEINIGE;" +
-        /* 329 */ "2 BRUTALES ERLAUBST;" +
-        /* 330 */ "2 WERKTAGE TAGEWERK;" +
-        /* 331 */ "2 BEINCHEN BIENCHEN;" +
-        /* 332 */ "2 ERFINDER FRIEREND;" +
-        /* 333 */ "2 ABSTIEGE ABSTEIGE;" +
-        /* 334 */ "2 STRICKEN TRICKSEN STICKERN;" +
-        /* 335 */ "2 ERFINDET TRIEFEND;" +
-        /* 336 */ "2 BRAUCHST SCHRAUBT;" +
-        /* 337 */ "2 GESTEINE GEEINTES;" +
-        /* 338 */ "2 STROTZEN ORTSNETZ;" +
-        /* 339 */ "2 ANGENEHM GEMAHNEN;" +
+        /* 326 */ "2 GESTÖRTE GERÖSTET;" +
+        /* 327 */ "2 STOLPERN POLSTERN SPORTELN;" +
+        /* 328 */ "2 FESTIGTE FETTIGES;" +
+        /* 329 */ "2 EINSTIEG EINSTIGE SEITIGEN STEINIGE;" +
+        /* 330 */ "2 BRUTALES ERLAUBST;" +
+        /* 331 */ "2 WERKTAGE TAGEWERK;" +
+        /* 332 */ "2 BEINCHEN BIENCHEN;" +
+        /* 333 */ "2 ERFINDER FRIEREND;" +
+        /* 334 */ "2 ABSTIEGE ABSTEIGE;" +
+        /* 335 */ "2 STRICKEN TRICKSEN STICKERN;" +
+        /* 336 */ "2 ERFINDET TRIEFEND;" +
+        /* 337 */ "2 BRAUCHST SCHRAUBT;" +
+        /* 338 */ "2 GESTEINE GEEINTES;" +
+        /* 339 */ "2 STROTZEN ORTSNETZ;" +
         /* 340 */ "2 SCHILDEN SCHINDEL;" +
         /* 341 */ "2 VERZEIHT VERZIEHT VERHEIZT;" +
         /* 342 */ "2 PARABELN PLANBARE;" +
@@ -1856,142 +1856,142 @@ public static partial class LevelsParameters
         /* 347 */ "2 GENERVTE VERENGTE;" +
         /* 348 */ "2 SCHALTEN STACHELN LATSCHEN;" +
         /* 349 */ "2 GOLDGELB GELBGOLD;" +
-        /* 350 */ "2 GENERALE GALEEREN;" +
-        /* 351 */ "2 ERTRÄGEN ÄRGERTEN;" +
-        /* 352 */ "2 GEBIRGEN BERGIGEN;" +
-        /* 353 */ "2 FRAUCHEN NACHRUFE;" +
-        /* 354 */ "2 SOFTBALL FALLOBST;" +
-        /* 355 */ "2 GELISTET GESTIELT;" +
-        /* 356 */ "2 ABNAHMEN ABMAHNEN;" +
-        /* 357 */ "2 ABSTELLT BALLETTS;" +
-        /* 358 */ "2 SERVIERT VERREIST VERSIERT;" +
-        /* 359 */ "2 RAUCHTEN TAUCHERN;" +
-        /* 360 */ "2 AUSHIELT AUSLEIHT;" +
-        /* 361 */ "2 SCHARTEN RATSCHEN;" +
-        /* 362 */ "2 BETREUTE ERBEUTET BETEUERT;" +
-        /* 363 */ "2 BUMERANG UMGRABEN;" +
-        /* 364 */ "2 NACHWELT WACHTELN;" +
-        /* 365 */ "2 SCHAUFEL SCHLAUFE;" +
-        /* 366 */ "2 NEUARTIG UNARTIGE;" +
-        /* 367 */ "2 KREATIVE REAKTIVE AKTIVERE;" +
-        /* 368 */ "2 FALSCHES SCHLAFES;" +
-        /* 369 */ "2 ANWENDER WARNENDE;" +
-        /* 370 */ "2 STEINWEG WENIGSTE;" +
-        /* 371 */ "2 STROLCHE RECHTLOS;" +
-        /* 372 */ "2 ROTWEINE WEINROTE;" +
-        /* 373 */ "2 GITARREN RANGIERT GARNIERT;" +
-        /* 374 */ "2 HÄRTEREN ERHÄRTEN ERNÄHRTE;" +
-        /* 375 */ "2 BEGIERIG ERGIEBIG;" +
-        /* 376 */ "2 FRÄULEIN LÄUFERIN;" +
-        /* 377 */ "2 GÜLDENEN LÜGENDEN;" +
-        /* 378 */ "2 ERFOLGTE FOLGERTE;" +
-        /* 379 */ "2 GESUCHTE GESCHEUT;" +
-        /* 380 */ "2 TÖPFCHEN PFÖTCHEN;" +
-        /* 381 */ "2 RESOLUTE TREULOSE;" +
-        /* 382 */ "2 MÄUSCHEN SCHÄUMEN;" +
-        /* 383 */ "2 RESIDENT DEREINST DREISTEN;" +
-        /* 384 */ "2 SPIELERN PILSENER;" +
-        /* 385 */ "2 SCHÜTZER ZÜCHTERS;" +
-        /* 386 */ "2 SPRECHEN PRESCHEN;" +
-        /* 387 */ "2 ÜBERFIEL ÜBERLIEF;" +
-        /* 388 */ "2 MINISTER INTERIMS;" +
-        /* 389 */ "2 AUSRUFEN AUSUFERN;" +
-        /* 390 */ "2 ÜBERGEHT GEBÜHRTE;" +
-        /* 391 */ "2 BELEBTEN BENEBELT;" +
-        /* 392 */ "2 VERZEIHE VERZIEHE;" +
-        /* 393 */ "2 SCHNELLE SCHELLEN;" +
-        /* 394 */ "2 MEISTERS MITESSER;" +
-        /* 395 */ "2 ERWÄCHST WÄCHTERS;" +
-        /* 396 */ "2 HEILIGEM HEIMELIG;" +
-        /* 397 */ "2 LEBENDIG GEBILDEN;" +
-        /* 398 */ "2 LIEGENDE ELENDIGE;" +
-        /* 399 */ "2 ANREGEND RAGENDEN;" +
-        /* 400 */ "2 ANLASSER ARSENALS;" +
-        /* 401 */ "2 REINHEIT EINREIHT;" +
-        /* 402 */ "2 BANKHAUS HAUSBANK;" +
-        /* 403 */ "2 REINIGTE EITRIGEN;" +
-        /* 404 */ "2 GEWANDTE GEWANDET;" +
-        /* 405 */ "2 VERREISE SERVIERE;" +
-        /* 406 */ "2 EBENBILD BLEIBEND;" +
-        /* 407 */ "2 ERGÖTZEN ZÖGERTEN;" +
-        /* 408 */ "2 RICHTERS STRICHER;" +
-        /* 409 */ "2 BELASTET BASTELTE;" +
-        /* 410 */ "2 VERFÜHRT VERFRÜHT;" +
-        /* 411 */ "2 GEVATTER VERTAGTE;" +
-        /* 412 */ "2 BLEICHEN LIEBCHEN LEIBCHEN;" +
-        /* 413 */ "2 ABGELEGT GEGABELT;" +
-        /* 414 */ "2 SCHWEIGT GEWICHTS GEWISCHT;" +
-        /* 415 */ "2 SCHREIBE BEREICHS SCHIEBER;" +
-        /* 416 */ "2 STRÄNDEN STÄNDERN;" +
-        /* 417 */ "2 GENERALS ANLEGERS;" +
-        /* 418 */ "2 MINDESTE SEDIMENT DEMENTIS;" +
-        /* 419 */ "2 SAUBERER ERBAUERS;" +
-        /* 420 */ "2 BEDIENTE BENEIDET BIETENDE;" +
-        /* 421 */ "2 ÜBERRAGT ÜBERTRAG;" +
-        /* 422 */ "2 DARLEGEN LAGERNDE;" +
-        /* 423 */ "2 BEDIENER BIEDEREN;" +
-        /* 424 */ "2 BETAGTEN BEGATTEN;" +
-        /* 425 */ "2 WACHSEND SCHWADEN;" +
-        /* 426 */ "2 NACHTBUS SCHNAUBT;" +
-        /* 427 */ "2 GEFEIERT GEREIFTE GEFREITE;" +
-        /* 428 */ "2 LERNENDE LEDERNEN;" +
-        /* 429 */ "2 GELITTEN TINGELTE;" +
-        /* 430 */ "2 SELLERIE SERIELLE;" +
-        /* 431 */ "2 VORLEBEN VERLOBEN;" +
-        /* 432 */ "2 GEFILDEN FLIEGEND;" +
-        /* 433 */ "2 EINLADEN EILANDEN;" +
-        /* 434 */ "2 KELTISCH KLITSCHE;" +
-        /* 435 */ "2 GERINGEN GEGNERIN ERGINGEN;" +
-        /* 436 */ "2 OBERSTEN ERBOSTEN;" +
-        /* 437 */ "2 SCHÜTTEL SCHÜTTLE;" +
-        /* 438 */ "2 VIERTELS VERLIEST;" +
-        /* 439 */ "2 EHRENAMT ERMAHNTE;" +
-        /* 440 */ "2 BELIEBTE BELEIBTE;" +
-        /* 441 */ "2 ENDLICHE LIEDCHEN;" +
-        /* 442 */ "2 FÄLSCHER SCHLÄFER;" +
-        /* 443 */ "2 VERSAGER VERGASER;" +
-        /* 444 */ "2 MINÜTIGE EINMÜTIG;" +
-        /* 445 */ "2 SCHALTET STACHELT;" +
-        /* 446 */ "2 HERINGEN GEHIRNEN;" +
-        /* 447 */ "2 ROUTINEN NEUTRINO;" +
-        /* 448 */ "2 VERLEIHT VERHIELT VERHEILT;" +
-        /* 449 */ "2 HÄNGENDE GÄHNENDE;" +
-        /* 450 */ "3 RASIEREN SANIERER;" +
-        /* 451 */ "3 BETREUEN ERBEUTEN BETEUERN BEREUTEN;" +
-        /* 452 */ "3 ERSUCHTE RETUSCHE SCHEUERT;" +
-        /* 453 */ "3 RENTABEL RENTABLE ALBERTEN;" +
-        /* 454 */ "3 UNREIFER FURNIERE UNFREIER;" +
+        /* 350 */ "2 BEFREIEN BERIEFEN;" +
+        /* 351 */ "2 GENERALE GALEEREN;" +
+        /* 352 */ "2 ERTRÄGEN ÄRGERTEN;" +
+        /* 353 */ "2 GEBIRGEN BERGIGEN;" +
+        /* 354 */ "2 FRAUCHEN NACHRUFE;" +
+        /* 355 */ "2 WANDERTE WARTENDE;" +
+        /* 356 */ "2 SOFTBALL FALLOBST;" +
+        /* 357 */ "2 GELISTET GESTIELT;" +
+        /* 358 */ "2 ABNAHMEN ABMAHNEN;" +
+        /* 359 */ "2 ABSTELLT BALLETTS;" +
+        /* 360 */ "2 SERVIERT VERREIST VERSIERT;" +
+        /* 361 */ "2 RAUCHTEN TAUCHERN;" +
+        /* 362 */ "2 SCHARTEN RATSCHEN;" +
+        /* 363 */ "2 BETREUTE ERBEUTET BETEUERT;" +
+        /* 364 */ "2 BUMERANG UMGRABEN;" +
+        /* 365 */ "2 NACHWELT WACHTELN;" +
+        /* 366 */ "2 SCHAUFEL SCHLAUFE;" +
+        /* 367 */ "2 NEUARTIG UNARTIGE;" +
+        /* 368 */ "2 KREATIVE REAKTIVE AKTIVERE;" +
+        /* 369 */ "2 FALSCHES SCHLAFES;" +
+        /* 370 */ "2 ANWENDER WARNENDE;" +
+        /* 371 */ "2 STEINWEG WENIGSTE;" +
+        /* 372 */ "2 STROLCHE RECHTLOS;" +
+        /* 373 */ "2 ROTWEINE WEINROTE;" +
+        /* 374 */ "2 GITARREN RANGIERT GARNIERT;" +
+        /* 375 */ "2 HÄRTEREN ERHÄRTEN ERNÄHRTE;" +
+        /* 376 */ "2 BEGIERIG ERGIEBIG;" +
+        /* 377 */ "2 FRÄULEIN LÄUFERIN;" +
+        /* 378 */ "2 GÜLDENEN LÜGENDEN;" +
+        /* 379 */ "2 ERFOLGTE FOLGERTE;" +
+        /* 380 */ "2 GESUCHTE GESCHEUT;" +
+        /* 381 */ "2 TÖPFCHEN PFÖTCHEN;" +
+        /* 382 */ "2 RESOLUTE TREULOSE;" +
+        /* 383 */ "2 MÄUSCHEN SCHÄUMEN;" +
+        /* 384 */ "2 RESIDENT DEREINST DREISTEN;" +
+        /* 385 */ "2 SPIELERN PILSENER;" +
+        /* 386 */ "2 SCHÜTZER ZÜCHTERS;" +
+        /* 387 */ "2 SPRECHEN PRESCHEN;" +
+        /* 388 */ "2 SPÄTEREN PRÄSENTE;" +
+        /* 389 */ "2 ÜBERFIEL ÜBERLIEF;" +
+        /* 390 */ "2 MINISTER INTERIMS;" +
+        /* 391 */ "2 AUSRUFEN AUSUFERN;" +
+        /* 392 */ "2 ÜBERGEHT GEBÜHRTE;" +
+        /* 393 */ "2 BELEBTEN BENEBELT;" +
+        /* 394 */ "2 VERZEIHE VERZIEHE;" +
+        /* 395 */ "2 SCHNELLE SCHELLEN;" +
+        /* 396 */ "2 MEISTERS MITESSER;" +
+        /* 397 */ "2 ERWÄCHST WÄCHTERS;" +
+        /* 398 */ "2 HEILIGEM HEIMELIG;" +
+        /* 399 */ "2 LEBENDIG GEBILDEN;" +
+        /* 400 */ "2 LIEGENDE ELENDIGE;" +
+        /* 401 */ "2 ANREGEND RAGENDEN;" +
+        /* 402 */ "2 ANLASSER ARSENALS;" +
+        /* 403 */ "2 REINHEIT EINREIHT;" +
+        /* 404 */ "2 BANKHAUS HAUSBANK;" +
+        /* 405 */ "2 REINIGTE EITRIGEN;" +
+        /* 406 */ "2 GEWANDTE GEWANDET;" +
+        /* 407 */ "2 VERREISE SERVIERE;" +
+        /* 408 */ "2 EBENBILD BLEIBEND;" +
+        /* 409 */ "2 TALENTEN LATENTEN;" +
+        /* 410 */ "2 ERGÖTZEN ZÖGERTEN;" +
+        /* 411 */ "2 RICHTERS STRICHER;" +
+        /* 412 */ "2 BELASTET BASTELTE;" +
+        /* 413 */ "2 VERFÜHRT VERFRÜHT;" +
+        /* 414 */ "2 BRISANTE ANTRIEBS;" +
+        /* 415 */ "2 GEVATTER VERTAGTE;" +
+        /* 416 */ "2 ERLANGTE LAGERTEN;" +
+        /* 417 */ "2 BLEICHEN LIEBCHEN LEIBCHEN;" +
+        /* 418 */ "2 ABGELEGT GEGABELT;" +
+        /* 419 */ "2 SCHWEIGT GEWICHTS GEWISCHT;" +
+        /* 420 */ "2 SCHREIBE BEREICHS SCHIEBER;" +
+        /* 421 */ "2 STRÄNDEN STÄNDERN;" +
+        /* 422 */ "2 GENERALS ANLEGERS;" +
+        /* 423 */ "2 MINDESTE SEDIMENT DEMENTIS;" +
+        /* 424 */ "2 SAUBERER ERBAUERS;" +
+        /* 425 */ "2 BEDIENTE BENEIDET BIETENDE;" +
+        /* 426 */ "2 ÜBERRAGT ÜBERTRAG;" +
+        /* 427 */ "2 DARLEGEN LAGERNDE;" +
+        /* 428 */ "2 BEDIENER BIEDEREN;" +
+        /* 429 */ "2 BETAGTEN BEGATTEN;" +
+        /* 430 */ "2 WACHSEND SCHWADEN;" +
+        /* 431 */ "2 NACHTBUS SCHNAUBT;" +
+        /* 432 */ "2 GEFEIERT GEREIFTE GEFREITE;" +
+        /* 433 */ "2 LERNENDE LEDERNEN;" +
+        /* 434 */ "2 SELLERIE SERIELLE;" +
+        /* 435 */ "2 VORLEBEN VERLOBEN;" +
+        /* 436 */ "2 GEFILDEN FLIEGEND;" +
+        /* 437 */ "2 KELTISCH KLITSCHE;" +
+        /* 438 */ "2 GERINGEN GEGNERIN ERGINGEN;" +
+        /* 439 */ "2 SCHÜTTEL SCHÜTTLE;" +
+        /* 440 */ "2 VIERTELS VERLIEST;" +
+        /* 441 */ "2 EHRENAMT ERMAHNTE;" +
+        /* 442 */ "2 ENDLICHE LIEDCHEN;" +
+        /* 443 */ "2 FÄLSCHER SCHLÄFER;" +
+        /* 444 */ "2 VERSAGER VERGASER;" +
+        /* 445 */ "2 MINÜTIGE EINMÜTIG;" +
+        /* 446 */ "2 SCHALTET STACHELT;" +
+        /* 447 */ "2 HERINGEN GEHIRNEN;" +
+        /* 448 */ "2 ROUTINEN NEUTRINO;" +
+        /* 449 */ "2 VERLEIHT VERHIELT VERHEILT;" +
+        /* 450 */ "3 BETREUEN ERBEUTEN BETEUERN BEREUTEN;" +
+        /* 451 */ "3 ERSUCHTE RETUSCHE SCHEUERT;" +
+        /* 452 */ "3 RENTABEL RENTABLE ALBERTEN;" +
+        /* 453 */ "3 UNREIFER FURNIERE UNFREIER;" +
+        /* 454 */ "3 ERLAUBEN BELAUERN;" +
         /* 455 */ "3 GEBAUTER GERAUBTE GEBRAUTE;" +
-        /* 456 */ "3 SCHEINST ESTNISCH SCHIENST;" +
-        /* 457 */ "3 ÜBERFALL ABFÜLLER;" +
-        /* 458 */ "3 EINATMET TANTIEME ANMIETET;" +
-        /* 459 */ "3 ARBEITEN ANBIETER ANTRIEBE ANTREIBE;" +
-        /* 460 */ "3 EIGENART AGIERTEN NAGETIER EINTRAGE;" +
-        /* 461 */ "3 BEFOHLEN HOFLEBEN BEHOLFEN;" +
-        /* 462 */ "3 ZENSIERT ZISTERNE;" +
+        /* 456 */ "3 DEZENTES SETZENDE;" +
+        /* 457 */ "3 SCHEINST ESTNISCH SCHIENST;" +
+        /* 458 */ "3 ÜBERFALL ABFÜLLER;" +
+        /* 459 */ "3 EINATMET TANTIEME ANMIETET;" +
+        /* 460 */ "3 ARBEITEN ANBIETER ANTRIEBE ANTREIBE;" +
+        /* 461 */ "3 EIGENART AGIERTEN NAGETIER EINTRAGE;" +
+        /* 462 */ "3 BEFOHLEN HOFLEBEN BEHOLFEN;" +
         /* 463 */ "3 LUSTIGER LIGUSTER;" +
         /* 464 */ "3 GALERIEN GENIALER ANLIEGER RANGELEI REGALIEN;" +
-        /* 465 */ "3 GESTÖRTE GERÖSTET;" +
-        /* 466 */ "3 PARTEIEN PANIERTE;" +
-        /* 467 */ "3 BEDROHEN BOHRENDE;" +
-        /* 468 */ "3 BEFREIEN BERIEFEN;" +
-        /* 469 */ "3 BEGÜTERT GEBRÜTET GETRÜBTE;" +
-        /* 470 */ "3 FESTLICH SCHLEIFT FEILSCHT;" +
-        /* 471 */ "3 LASTETEN TALENTES ENTLASTE LATENTES;" +
-        /* 472 */ "3 WANDERTE WARTENDE;" +
-        /* 473 */ "3 SCHLAFEN FALSCHEN FLASCHEN FLANSCHE;" +
-        /* 474 */ "3 TIEFERER EREIFERT;" +
+        /* 465 */ "3 PARTEIEN PANIERTE;" +
+        /* 466 */ "3 BEDROHEN BOHRENDE;" +
+        /* 467 */ "3 BULETTEN BLUTETEN;" +
+        /* 468 */ "3 BEGÜTERT GEBRÜTET GETRÜBTE;" +
+        /* 469 */ "3 FESTLICH SCHLEIFT FEILSCHT;" +
+        /* 470 */ "3 LASTETEN TALENTES ENTLASTE LATENTES;" +
+        /* 471 */ "3 SCHLAFEN FALSCHEN FLASCHEN FLANSCHE;" +
+        /* 472 */ "3 TIEFERER EREIFERT;" +
+        /* 473 */ "3 AUSHIELT AUSLEIHT;" +
+        /* 474 */ "3 ERSINNEN SENNERIN;" +
         /* 475 */ "3 GLIEDERN ERDLINGE LEDRIGEN;" +
         /* 476 */ "3 OBERSTER REBSORTE EROBERST;" +
-        /* 477 */ "3 SPÄTEREN PRÄSENTE;" +
+        /* 477 */ "3 FREILICH REIFLICH;" +
         /* 478 */ "3 REIFEREN FREIEREN EREIFERN FEINERER;" +
         /* 479 */ "3 RIESIGEN EREIGNIS SIEGERIN SIGNIERE;" +
-        /* 480 */ "3 TALENTEN LATENTEN;" +
+        /* 480 */ "3 GESICHTS GESTISCH;" +
         /* 481 */ "3 EMIRATEN MATERIEN AMTIEREN;" +
         /* 482 */ "3 EINATMEN ANMIETEN MATINEEN;" +
-        /* 483 */ "3 BRISANTE ANTRIEBS;" +
-        /* 484 */ "3 GETRAGEN ANGEREGT REGENTAG GEGARTEN;" +
-        /* 485 */ "3 ERLANGTE LAGERTEN;" +
+        /* 483 */ "3 GETRAGEN ANGEREGT REGENTAG GEGARTEN;" +
+        /* 484 */ "3 BERATEND BRANDETE;" +
+        /* 485 */ "3 ZUGVOGEL VOGELZUG;" +
         /* 486 */ "3 RADIKALE KARDIALE;" +
         /* 487 */ "3 PROTEINE ENTROPIE OPTIEREN;" +
         /* 488 */ "3 MITREDEN MINDERTE;" +
@@ -2002,27 +2002,27 @@ public static partial class LevelsParameters
         /* 493 */ "3 DESPOTEN PODESTEN;" +
         /* 494 */ "3 SCHNÜRTE SCHÜRTEN;" +
         /* 495 */ "3 EHRENMAL ARMLEHNE ERLAHMEN;" +
-        /* 496 */ "3 SCHWARTE SACHWERT ERWACHST;" +
-        /* 497 */ "3 WECHSELT SCHWELTE;" +
-        /* 498 */ "3 TÖCHTERN TÖRTCHEN;" +
+        /* 496 */ "3 VERTRIEB VERTREIB;" +
+        /* 497 */ "3 SCHWARTE SACHWERT ERWACHST;" +
+        /* 498 */ "3 WECHSELT SCHWELTE;" +
         /* 499 */ "3 AMULETTE TAUMELTE AMTLEUTE;" +
         /* 500 */ "1 ZERLEGEN ERZENGEL;" +
         /* 501 */ "1 GESPIELT SPIEGELT;" +
         /* 502 */ "1 VORLEGEN VERLOGEN;" +
         /* 503 */ "1 SANIEREN ANREISEN;" +
         /* 504 */ "1 ERINNERT INTERNER;" +
-        /* 505 */ "2 ERBLICHE BLEICHER;" +
-        /* 506 */ "2 BRANDNEU ABRUNDEN;" +
-        /* 507 */ "2 UNREIFEN UNFREIEN;" +
-        /* 508 */ "2 AMPHOREN AMORPHEN;" +
-        /* 509 */ "2 VERTRIEB VERTREIB;" +
+        /* 505 */ "2 HÄNGENDE GÄHNENDE;" +
+        /* 506 */ "2 ERBLICHE BLEICHER;" +
+        /* 507 */ "2 BRANDNEU ABRUNDEN;" +
+        /* 508 */ "2 UNREIFEN UNFREIEN;" +
+        /* 509 */ "2 AMPHOREN AMORPHEN;" +
         /* 510 */ "2 ABLEGUNG GABELUNG;" +
         /* 511 */ "2 ARZNEIEN ANREIZEN;" +
         /* 512 */ "2 STREIKEN KREISTEN;" +
         /* 513 */ "2 ERGREIFT FERTIGER GEFRIERT;" +
         /* 514 */ "2 STARTETE ERSTATTE ERTASTET;" +
         /* 515 */ "2 STEIGERT STETIGER GEISTERT;" +
-        /* 516 */ "2 ANTRETEN ENTARTEN;" +
+        /* 516 */ "2 TÖCHTERN TÖRTCHEN;" +
         /* 517 */ "2 INTERNET RENITENT;" +
         /* 518 */ "2 MEISTENS MITESSEN;" +
         /* 519 */ "2 VORGEBEN VERBOGEN;" +
@@ -2064,181 +2064,181 @@ public static partial class LevelsParameters
         /*  22 */ "1 ERMITTLER MITTLERER;" +
         /*  23 */ "1 GESTANDEN GESANDTEN;" +
         /*  24 */ "2 ARBEITERN BERATERIN ANTREIBER;" +
-        /*  25 */ "2 NIEDRIGEN IRGENDEIN INDIGENER;" +
-        /*  26 */ "2 ATHEISTEN ANTITHESE;" +
-        /*  27 */ "2 ENTFACHEN ANFECHTEN;" +
-        /*  28 */ "2 SIGNIERTE STEINIGER EINSTIGER;" +
-        /*  29 */ "2 BEGRÜNDER GEBRÜDERN;" +
-        /*  30 */ "2 EINSPAREN ANPREISEN;" +
-        /*  31 */ "2 VERTEILTE VERLEITET VEREITELT;" +
-        /*  32 */ "2 VERLEGTEN VERGELTEN;" +
-        /*  33 */ "2 MASCHINEN MANISCHEN;" +
-        /*  34 */ "2 STRATEGIE GASTIERTE;" +
-        /*  35 */ "2 ABSTEIGER ABGEREIST BEITRAGES;" +
-        /*  36 */ "2 BEZIEHUNG BEHEIZUNG;" +
-        /*  37 */ "2 VERFOLGEN VERFLOGEN;" +
-        /*  38 */ "2 AUFGEILEN AUFLIEGEN;" +
-        /*  39 */ "2 TIERLEBEN LEIBRENTE;" +
-        /*  40 */ "2 NOTENBANK BANKNOTEN;" +
-        /*  41 */ "2 KASCHIERT ARKTISCHE;" +
-        /*  42 */ "2 BEKLAGTEN ABGELENKT ANGEKLEBT;" +
-        /*  43 */ "2 ABGERATEN BEANTRAGE;" +
-        /*  44 */ "2 GESAMMELT GESTAMMEL;" +
-        /*  45 */ "2 ERLEDIGTE DELEGIERT GLIEDERTE;" +
-        /*  46 */ "2 BEITRETEN BREITETEN BERITTENE;" +
-        /*  47 */ "2 BEHANDELN ABLEHNEND;" +
-        /*  48 */ "2 GELUNGENE UNGELEGEN;" +
-        /*  49 */ "2 TONLEITER LOTTERIEN;" +
-        /*  50 */ "2 RISKIERTE TIERKREIS;" +
-        /*  51 */ "2 PERSISCHE SPEICHERS;" +
-        /*  52 */ "2 HANDELTEN HALTENDEN;" +
-        /*  53 */ "2 ABWERTEND BEWANDERT;" +
-        /*  54 */ "2 ZENTRIERT ERZITTERN;" +
-        /*  55 */ "2 ÖRTLICHER RÖTLICHER;" +
-        /*  56 */ "2 BESTREITE BEREITEST BREITESTE;" +
-        /*  57 */ "2 SCHLEUDER DURCHLESE;" +
-        /*  58 */ "2 LEIBLICHE LIEBLICHE;" +
-        /*  59 */ "2 ABSCHIEDS BADISCHES;" +
-        /*  60 */ "2 SIEBENTER BEREISTEN;" +
-        /*  61 */ "2 NEUNZIGER REIZUNGEN;" +
-        /*  62 */ "2 BEGLEICHT GEBLEICHT;" +
-        /*  63 */ "2 ENTSCHIED SCHNEIDET ENTSCHEID;" +
+        /*  25 */ "2 ATHEISTEN ANTITHESE;" +
+        /*  26 */ "2 ENTFACHEN ANFECHTEN;" +
+        /*  27 */ "2 SIGNIERTE STEINIGER EINSTIGER;" +
+        /*  28 */ "2 BEGRÜNDER GEBRÜDERN;" +
+        /*  29 */ "2 EINSPAREN ANPREISEN;" +
+        /*  30 */ "2 VERTEILTE VERLEITET VEREITELT;" +
+        /*  31 */ "2 VERLEGTEN VERGELTEN;" +
+        /*  32 */ "2 MASCHINEN MANISCHEN;" +
+        /*  33 */ "2 STRATEGIE GASTIERTE;" +
+        /*  34 */ "2 ABSTEIGER ABGEREIST BEITRAGES;" +
+        /*  35 */ "2 BEZIEHUNG BEHEIZUNG;" +
+        /*  36 */ "2 VERFOLGEN VERFLOGEN;" +
+        /*  37 */ "2 AUFGEILEN AUFLIEGEN;" +
+        /*  38 */ "2 TIERLEBEN LEIBRENTE;" +
+        /*  39 */ "2 NOTENBANK BANKNOTEN;" +
+        /*  40 */ "2 KASCHIERT ARKTISCHE;" +
+        /*  41 */ "2 ABGERATEN BEANTRAGE;" +
+        /*  42 */ "2 GESAMMELT GESTAMMEL;" +
+        /*  43 */ "2 ERLEDIGTE DELEGIERT GLIEDERTE;" +
+        /*  44 */ "2 BEITRETEN BREITETEN BERITTENE;" +
+        /*  45 */ "2 SCHMIEGEN GEMISCHEN;" +
+        /*  46 */ "2 GELUNGENE UNGELEGEN;" +
+        /*  47 */ "2 TONLEITER LOTTERIEN;" +
+        /*  48 */ "2 RISKIERTE TIERKREIS;" +
+        /*  49 */ "2 PERSISCHE SPEICHERS;" +
+        /*  50 */ "2 HANDELTEN HALTENDEN;" +
+        /*  51 */ "2 ABWERTEND BEWANDERT;" +
+        /*  52 */ "2 ZENTRIERT ERZITTERN;" +
+        /*  53 */ "2 ÖRTLICHER RÖTLICHER;" +
+        /*  54 */ "2 BESTREITE BEREITEST BREITESTE;" +
+        /*  55 */ "2 SCHLEUDER DURCHLESE;" +
+        /*  56 */ "2 LEIBLICHE LIEBLICHE;" +
+        /*  57 */ "2 ABSCHIEDS BADISCHES;" +
+        /*  58 */ "2 SIEBENTER BEREISTEN;" +
+        /*  59 */ "2 NEUNZIGER REIZUNGEN;" +
+        /*  60 */ "2 BEGLEICHT GEBLEICHT;" +
+        /*  61 */ "2 ENTSCHIED SCHNEIDET ENTSCHEID;" +
+        /*  62 */ "2 ERWEICHEN WEICHEREN;" +
+        /*  63 */ "2 GEKÜMMERT GEKRÜMMTE;" +
         /*  64 */ "3 GETRETENE GEERNTETE GETEERTEN;" +
         /*  65 */ "3 GESCHULTE SEGELTUCH GETUSCHEL;" +
         /*  66 */ "3 STAPELTEN SPALTETEN;" +
         /*  67 */ "3 ENTWICKLE WICKELTEN;" +
         /*  68 */ "3 BETROGENE GEBOTENER;" +
         /*  69 */ "3 BEFREIEND BEFRIEDEN ERBFEINDE;" +
-        /*  70 */ "3 ANGEREIST GASTIEREN EINTRAGES;" +
-        /*  71 */ "3 GEMEINTES GEMEINSTE;" +
-        /*  72 */ "3 ANWENDERS WARNENDES;" +
+        /*  70 */ "3 ENTLARVEN VENTRALEN;" +
+        /*  71 */ "3 ANGEREIST GASTIEREN EINTRAGES;" +
+        /*  72 */ "3 GEMEINTES GEMEINSTE;" +
         /*  73 */ "3 VERSIERTE SERVIERTE VEREISTER VERREISTE;" +
         /*  74 */ "3 ÜBERDECKT BEDRÜCKTE;" +
         /*  75 */ "3 GEFREITER GEREIFTER;" +
-        /*  76 */ "3 MÄNNLICHE NÄMLICHEN;" +
-        /*  77 */ "3 VERGOLTEN VORLEGTEN;" +
-        /*  78 */ "3 GESTORBEN BESORGTEN GEBORSTEN;" +
-        /*  79 */ "3 UNRECHTES ERSUCHTEN RETUSCHEN;" +
+        /*  76 */ "3 VERGOLTEN VORLEGTEN;" +
+        /*  77 */ "3 GESTORBEN BESORGTEN GEBORSTEN;" +
+        /*  78 */ "3 UNRECHTES ERSUCHTEN RETUSCHEN;" +
+        /*  79 */ "3 ERSCHEINE ERSCHIENE;" +
         /*  80 */ "1 WAAGRECHT;" +
-        /*  81 */ "1 DEUTSCHER;" +
-        /*  82 */ "1 IRGENDWIE;" +
-        /*  83 */ "1 DEUTSCHEN;" +
-        /*  84 */ "1 INSGESAMT;" +
-        /*  85 */ "1 BESONDERS;" +
-        /*  86 */ "1 GEMEINSAM;" +
+        /*  81 */ "1 IRGENDWIE;" +
+        /*  82 */ "1 DEUTSCHER;" +
+        /*  83 */ "1 INSGESAMT;" +
+        /*  84 */ "1 BESONDERS;" +
+        /*  85 */ "1 GEMEINSAM;" +
+        /*  86 */ "1 ABSCHLUSS;" +
         /*  87 */ "1 SEPTEMBER;" +
         /*  88 */ "1 LEDIGLICH;" +
         /*  89 */ "1 UNBEDINGT;" +
         /*  90 */ "1 VERWENDET;" +
         /*  91 */ "1 ÜBERHAUPT;" +
-        /*  92 */ "1 ANTWORTEN;" +
-        /*  93 */ "1 KILOMETER;" +
-        /*  94 */ "1 FOLGENDEN;" +
-        /*  95 */ "1 ZEITPUNKT;" +
-        /*  96 */ "1 SCHNELLER;" +
-        /*  97 */ "1 NATÜRLICH;" +
-        /*  98 */ "1 AKTUELLEN;" +
-        /*  99 */ "1 MÖGLICHST;" +
-        /* 100 */ "1 VERLASSEN;" +
-        /* 101 */ "1 WEITERHIN;" +
-        /* 102 */ "1 UNTERWEGS;" +
-        /* 103 */ "1 VERSUCHEN;" +
-        /* 104 */ "1 VERGLEICH;" +
+        /*  92 */ "1 NACHRICHT;" +
+        /*  93 */ "1 ANTWORTEN;" +
+        /*  94 */ "1 KILOMETER;" +
+        /*  95 */ "1 FOLGENDEN;" +
+        /*  96 */ "1 POLITIKER;" +
+        /*  97 */ "1 ZEITPUNKT;" +
+        /*  98 */ "1 SCHNELLER;" +
+        /*  99 */ "1 NATÜRLICH;" +
+        /* 100 */ "1 AKTUELLEN;" +
+        /* 101 */ "1 MÖGLICHST;" +
+        /* 102 */ "1 VERLASSEN;" +
+        /* 103 */ "1 UNTERWEGS;" +
+        /* 104 */ "1 VERSUCHEN;" +
         /* 105 */ "2 GEGENSATZ;" +
-        /* 106 */ "2 GESCHICKT;" +
-        /* 107 */ "2 PARLAMENT;" +
-        /* 108 */ "2 BEHANDELT;" +
-        /* 109 */ "2 ENTSTEHEN;" +
-        /* 110 */ "2 UNMÖGLICH;" +
+        /* 106 */ "2 TRADITION;" +
+        /* 107 */ "2 GESCHICKT;" +
+        /* 108 */ "2 PARLAMENT;" +
+        /* 109 */ "2 BEHANDELT;" +
+        /* 110 */ "2 ENTSTEHEN;" +
         /* 111 */ "2 VERTRETEN;" +
         /* 112 */ "2 ANGEBOTEN;" +
-        /* 113 */ "2 NACHRICHT;" +
-        /* 114 */ "2 OFFIZIELL;" +
-        /* 115 */ "2 ANGEBLICH;" +
-        /* 116 */ "2 BEKANNTEN;" +
-        /* 117 */ "2 BERICHTEN;" +
-        /* 118 */ "2 KOSTENLOS;" +
-        /* 119 */ "2 SCHLIMMER;" +
-        /* 120 */ "2 SCHWARZEN;" +
-        /* 121 */ "2 GEBLIEBEN;" +
-        /* 122 */ "2 SCHWIERIG;" +
-        /* 123 */ "2 ERKLÄRUNG;" +
-        /* 124 */ "2 ABGESEHEN;" +
-        /* 125 */ "2 LANDKREIS;" +
-        /* 126 */ "2 ÜBERZEUGT;" +
-        /* 127 */ "2 STUDENTEN;" +
-        /* 128 */ "2 BESTIMMTE;" +
-        /* 129 */ "2 ANWENDUNG;" +
-        /* 130 */ "2 EHEMALIGE;" +
-        /* 131 */ "2 VERDIENEN;" +
-        /* 132 */ "2 FERNSEHEN;" +
-        /* 133 */ "2 BESTÄTIGT;" +
-        /* 134 */ "2 WICHTIGER;" +
-        /* 135 */ "2 GEMEINDEN;" +
-        /* 136 */ "2 FORSCHUNG;" +
-        /* 137 */ "2 VERTRAUEN;" +
-        /* 138 */ "2 ANSCHLUSS;" +
-        /* 139 */ "2 HAMBURGER;" +
-        /* 140 */ "2 GENANNTEN;" +
+        /* 113 */ "2 ANGEBLICH;" +
+        /* 114 */ "2 BEKANNTEN;" +
+        /* 115 */ "2 BERICHTEN;" +
+        /* 116 */ "2 KOSTENLOS;" +
+        /* 117 */ "2 SCHWARZEN;" +
+        /* 118 */ "2 GEBLIEBEN;" +
+        /* 119 */ "2 TÄTIGKEIT;" +
+        /* 120 */ "2 SCHWIERIG;" +
+        /* 121 */ "2 ERKLÄRUNG;" +
+        /* 122 */ "2 ABGESEHEN;" +
+        /* 123 */ "2 LANDKREIS;" +
+        /* 124 */ "2 STUDENTEN;" +
+        /* 125 */ "2 BESTIMMTE;" +
+        /* 126 */ "2 ANWENDUNG;" +
+        /* 127 */ "2 EHEMALIGE;" +
+        /* 128 */ "2 VERDIENEN;" +
+        /* 129 */ "2 FERNSEHEN;" +
+        /* 130 */ "2 BESTÄTIGT;" +
+        /* 131 */ "2 BERICHTET;" +
+        /* 132 */ "2 WICHTIGER;" +
+        /* 133 */ "2 GEMEINDEN;" +
+        /* 134 */ "2 FORSCHUNG;" +
+        /* 135 */ "2 VERTRAUEN;" +
+        /* 136 */ "2 VERTRETER;" +
+        /* 137 */ "2 EXISTIERT;" +
+        /* 138 */ "2 BETEILIGT;" +
+        /* 139 */ "2 ANSCHLUSS;" +
+        /* 140 */ "2 HAMBURGER;" +
         /* 141 */ "2 SCHLECHTE;" +
         /* 142 */ "2 ENTHALTEN;" +
         /* 143 */ "2 PRAKTISCH;" +
         /* 144 */ "2 ZUFRIEDEN;" +
-        /* 145 */ "2 EINDEUTIG;" +
-        /* 146 */ "2 PROFESSOR;" +
-        /* 147 */ "2 FLUGHAFEN;" +
-        /* 148 */ "2 ANSONSTEN;" +
-        /* 149 */ "2 NOTWENDIG;" +
-        /* 150 */ "2 EMPFEHLEN;" +
-        /* 151 */ "2 KOMMENTAR;" +
-        /* 152 */ "2 ZUSCHAUER;" +
-        /* 153 */ "2 RUSSISCHE;" +
-        /* 154 */ "2 VERÄNDERT;" +
-        /* 155 */ "2 KONTROLLE;" +
-        /* 156 */ "2 FÖRDERUNG;" +
-        /* 157 */ "2 LITERATUR;" +
-        /* 158 */ "2 INDUSTRIE;" +
-        /* 159 */ "2 WICHTIGEN;" +
-        /* 160 */ "2 INTERVIEW;" +
-        /* 161 */ "2 GESCHEHEN;" +
-        /* 162 */ "2 VORHANDEN;" +
-        /* 163 */ "2 ALLGEMEIN;" +
-        /* 164 */ "2 PASSIEREN;" +
+        /* 145 */ "2 GETROFFEN;" +
+        /* 146 */ "2 ANSONSTEN;" +
+        /* 147 */ "2 NOTWENDIG;" +
+        /* 148 */ "2 EMPFEHLEN;" +
+        /* 149 */ "2 GEBRAUCHT;" +
+        /* 150 */ "2 KOMMENTAR;" +
+        /* 151 */ "2 ZUSCHAUER;" +
+        /* 152 */ "2 MÖGLICHEN;" +
+        /* 153 */ "2 VERÄNDERT;" +
+        /* 154 */ "2 KONTROLLE;" +
+        /* 155 */ "2 FÖRDERUNG;" +
+        /* 156 */ "2 LITERATUR;" +
+        /* 157 */ "2 INDUSTRIE;" +
+        /* 158 */ "2 WICHTIGEN;" +
+        /* 159 */ "2 INTERVIEW;" +
+        /* 160 */ "2 GESCHEHEN;" +
+        /* 161 */ "2 VORHANDEN;" +
+        /* 162 */ "2 ALLGEMEIN;" +
+        /* 163 */ "2 PASSIEREN;" +
+        /* 164 */ "2 POLITISCH;" +
         /* 165 */ "2 VERWENDEN;" +
-        /* 166 */ "2 ERWEICHEN WEICHEREN;" +
-        /* 167 */ "2 GEKÜMMERT GEKRÜMMTE;" +
-        /* 168 */ "2 ERSPARTES PRESSERAT;" +
-        /* 169 */ "2 PLAUSIBEL PLAUSIBLE;" +
-        /* 170 */ "2 ERREICHEN REICHEREN;" +
-        /* 171 */ "2 VERLINKTE VENTRIKEL;" +
-        /* 172 */ "2 GESTEUERT GESTREUTE;" +
-        /* 173 */ "2 ANMIETUNG ANMUTIGEN;" +
-        /* 174 */ "2 ABTRENNEN BENANNTER;" +
-        /* 175 */ "2 BAULICHER ERBAULICH;" +
-        /* 176 */ "2 BEERDIGEN BEGIERDEN EBENERDIG;" +
-        /* 177 */ "2 UNBESETZT BENUTZTES;" +
-        /* 178 */ "2 VERSANDTE VERSANDET;" +
-        /* 179 */ "2 ERWACHSEN ERWACHENS;" +
-        /* 180 */ "2 BEFREIUNG BEREIFUNG;" +
-        /* 181 */ "2 ZENSIEREN SZENERIEN;" +
-        /* 182 */ "2 SCHACHTEL SCHLACHTE;" +
-        /* 183 */ "2 SCHÜSSELN SCHLÜSSEN;" +
-        /* 184 */ "2 ROSAROTEN RESONATOR;" +
-        /* 185 */ "2 LEITUNGEN TEILUNGEN;" +
-        /* 186 */ "2 GENEIGTEN EINGEENGT;" +
-        /* 187 */ "2 FURCHTLOS FRUCHTLOS;" +
-        /* 188 */ "2 TEUERSTEN STEUERTEN TREUESTEN;" +
-        /* 189 */ "2 LEITENDER ERDTEILEN;" +
-        /* 190 */ "2 VERREGNET GENERVTER;" +
-        /* 191 */ "2 GESTRICKT GETRICKST;" +
-        /* 192 */ "2 VORTRÄGEN VORGÄRTEN;" +
-        /* 193 */ "2 EINSTIGEN STEINIGEN;" +
-        /* 194 */ "2 ÜBERSTAND ÜBERSANDT;" +
-        /* 195 */ "2 SCHÄCHTEN TÄSCHCHEN;" +
-        /* 196 */ "2 APARTHEID HITPARADE;" +
-        /* 197 */ "2 INFEKTION FIKTIONEN;" +
-        /* 198 */ "2 SCHRITTEN SCHNITTER;" +
-        /* 199 */ "2 GESICHERT GESICHTER GERICHTES;" +
+        /* 166 */ "2 ERSPARTES PRESSERAT;" +
+        /* 167 */ "2 PLAUSIBEL PLAUSIBLE;" +
+        /* 168 */ "2 ERREICHEN REICHEREN;" +
+        /* 169 */ "2 VERLINKTE VENTRIKEL;" +
+        /* 170 */ "2 SCHNEIDER SCHREIEND SICHERNDE;" +
+        /* 171 */ "2 GESTEUERT GESTREUTE;" +
+        /* 172 */ "2 ANMIETUNG ANMUTIGEN;" +
+        /* 173 */ "2 ABTRENNEN BENANNTER;" +
+        /* 174 */ "2 BAULICHER ERBAULICH;" +
+        /* 175 */ "2 BEERDIGEN BEGIERDEN EBENERDIG;" +
+        /* 176 */ "2 UNBESETZT BENUTZTES;" +
+        /* 177 */ "2 VERSANDTE VERSANDET;" +
+        /* 178 */ "2 ERWACHSEN ERWACHENS;" +
+        /* 179 */ "2 BEFREIUNG BEREIFUNG;" +
+        /* 180 */ "2 ZENSIEREN SZENERIEN;" +
+        /* 181 */ "2 SCHACHTEL SCHLACHTE;" +
+        /* 182 */ "2 SCHÜSSELN SCHLÜSSEN;" +
+        /* 183 */ "2 ROSAROTEN RESONATOR;" +
+        /* 184 */ "2 LEITUNGEN TEILUNGEN;" +
+        /* 185 */ "2 GENEIGTEN EINGEENGT;" +
+        /* 186 */ "2 FURCHTLOS FRUCHTLOS;" +
+        /* 187 */ "2 TEUERSTEN STEUERTEN TREUESTEN;" +
+        /* 188 */ "2 LEITENDER ERDTEILEN;" +
+        /* 189 */ "2 VERREGNET GENERVTER;" +
+        /* 190 */ "2 GESTRICKT GETRICKST;" +
+        /* 191 */ "2 VORTRÄGEN VORGÄRTEN;" +
+        /* 192 */ "2 EINSTIGEN STEINIGEN;" +
+        /* 193 */ "2 ÜBERSTAND ÜBERSANDT;" +
+        /* 194 */ "2 SCHÄCHTEN TÄSCHCHEN;" +
+        /* 195 */ "2 APARTHEID HITPARADE;" +
+        /* 196 */ "2 INFEKTION FIKTIONEN;" +
+        /* 197 */ "2 SCHRITTEN SCHNITTER;" +
+        /* 198 */ "2 SCHLIMMEN SCHIMMELN;" +
+        /* 199 */ "2 BEDIENTEN BIETENDEN;" +
         /* 200 */ "3 DIESELBEN BESIEDELN LIEBENDES;" +
         /* 201 */ "3 STERBENDE STREBENDE BERSTENDE;" +
         /* 202 */ "3 GELEISTET GETEILTES GELISTETE GESTIELTE;" +
@@ -2246,17 +2246,17 @@ public static partial class LevelsParameters
         /* 204 */ "3 STARTENDE STRANDETE;" +
         /* 205 */ "3 BASIERTEN ANBIETERS ANTRIEBES ABREISTEN;" +
         /* 206 */ "3 DARBIETEN ARBEITEND ANBIEDERT;" +
-        /* 207 */ "3 AUSSENDEN SUDANESEN;" +
-        /* 208 */ "3 TAUSENDEN STAUNENDE STAUENDEN;" +
-        /* 209 */ "3 RANGLISTE INTEGRALS;" +
-        /* 210 */ "3 TEILCHENS SCHIELTEN SCHEITELN;" +
-        /* 211 */ "3 EDELSTEIN SIEDELTEN LEISTENDE LEITENDES;" +
-        /* 212 */ "3 HARMLOSEN RAHMENLOS;" +
-        /* 213 */ "3 ANSCHRIFT NACHFRIST;" +
-        /* 214 */ "3 NOTARIELL RATIONELL;" +
-        /* 215 */ "3 RISKANTEN KANISTERN;" +
-        /* 216 */ "3 SCHREIBEN SCHRIEBEN ERBSCHEIN SCHIEBERN;" +
-        /* 217 */ "3 EINKLAGEN KNIELANGE;" +
+        /* 207 */ "3 BATTERIEN BEITRATEN;" +
+        /* 208 */ "3 AUSSENDEN SUDANESEN;" +
+        /* 209 */ "3 TAUSENDEN STAUNENDE STAUENDEN;" +
+        /* 210 */ "3 RANGLISTE INTEGRALS;" +
+        /* 211 */ "3 TEILCHENS SCHIELTEN SCHEITELN;" +
+        /* 212 */ "3 EDELSTEIN SIEDELTEN LEISTENDE LEITENDES;" +
+        /* 213 */ "3 HARMLOSEN RAHMENLOS;" +
+        /* 214 */ "3 ANSCHRIFT NACHFRIST;" +
+        /* 215 */ "3 NOTARIELL RATIONELL;" +
+        /* 216 */ "3 RISKANTEN KANISTERN;" +
+        /* 217 */ "3 SCHREIBEN SCHRIEBEN ERBSCHEIN SCHIEBERN;" +
         /* 218 */ "3 EIGENSINN EINSINGEN;" +
         /* 219 */ "3 ÖSTLICHER ÖRTLICHES RÖTLICHES;" +
         /* 220 */ "3 ERMUTIGEN UNGEREIMT MUTIGEREN;" +
@@ -2264,27 +2264,27 @@ public static partial class LevelsParameters
         /* 222 */ "3 SCHWERERE ERSCHWERE;" +
         /* 223 */ "3 RASIERTEN ASTREINER SANIERTER;" +
         /* 224 */ "3 MARKIERTE KARIERTEM;" +
-        /* 225 */ "3 MUSKETIER UMKREISTE;" +
-        /* 226 */ "3 AUSDEHNEN HUNDENASE HAUSENDEN;" +
-        /* 227 */ "3 KREATIVES REAKTIVES AKTIVERES;" +
-        /* 228 */ "3 EINSTIEGS EINSTIGES STEINIGES;" +
+        /* 225 */ "3 AUSDEHNEN HUNDENASE HAUSENDEN;" +
+        /* 226 */ "3 KREATIVES REAKTIVES AKTIVERES;" +
+        /* 227 */ "3 EINSTIEGS EINSTIGES STEINIGES;" +
+        /* 228 */ "3 BLAULICHT LICHTBLAU;" +
         /* 229 */ "3 TEENAGERS GERATENES;" +
-        /* 230 */ "1 VERBUNDEN;" +
-        /* 231 */ "1 IRGENDWAS;" +
-        /* 232 */ "1 PRÄSIDENT;" +
-        /* 233 */ "1 GESCHAFFT;" +
+        /* 230 */ "1 VERGLEICH;" +
+        /* 231 */ "1 VERBUNDEN;" +
+        /* 232 */ "1 IRGENDWAS;" +
+        /* 233 */ "1 PRÄSIDENT;" +
         /* 234 */ "1 EBENFALLS;" +
         /* 235 */ "1 TEILWEISE;" +
-        /* 236 */ "1 BEDEUTUNG;" +
-        /* 237 */ "1 RICHTIGEN;" +
-        /* 238 */ "1 VERHALTEN;" +
-        /* 239 */ "1 ERFAHRUNG;" +
-        /* 240 */ "1 GETROFFEN;" +
-        /* 241 */ "1 VERFÜGUNG;" +
-        /* 242 */ "1 GLÜCKLICH;" +
-        /* 243 */ "1 SCHWEIZER;" +
-        /* 244 */ "1 PATIENTEN;" +
-        /* 245 */ "1 VERFAHREN;" +
+        /* 236 */ "1 MILLIONEN;" +
+        /* 237 */ "1 EINZELNEN;" +
+        /* 238 */ "1 BEDEUTUNG;" +
+        /* 239 */ "1 RICHTIGEN;" +
+        /* 240 */ "1 VERHALTEN;" +
+        /* 241 */ "1 ERFAHRUNG;" +
+        /* 242 */ "1 VERFÜGUNG;" +
+        /* 243 */ "1 GLÜCKLICH;" +
+        /* 244 */ "1 SCHWEIZER;" +
+        /* 245 */ "1 PATIENTEN;" +
         /* 246 */ "1 PLÖTZLICH;" +
         /* 247 */ "1 INTERESSE;" +
         /* 248 */ "1 INNERHALB;" +
@@ -2314,104 +2314,104 @@ public static partial class LevelsParameters
         /* 272 */ "1 IRDISCHEN INDISCHER;" +
         /* 273 */ "1 ERSTATTEN STARTETEN;" +
         /* 274 */ "1 MITTLEREN ERMITTELN;" +
-        /* 275 */ "2 SCHLIMMEN SCHIMMELN;" +
-        /* 276 */ "2 BEDIENTEN BIETENDEN;" +
-        /* 277 */ "2 SCHMIEDEN ENDEMISCH;" +
-        /* 278 */ "2 GRUNDLAGE DARLEGUNG;" +
-        /* 279 */ "2 GETAUSCHT GESTAUCHT;" +
-        /* 280 */ "2 STREICHER ERREICHST REICHSTER;" +
-        /* 281 */ "2 BETEUERTE ERBEUTETE;" +
-        /* 282 */ "2 DESIGNERN SINGENDER GRINSENDE;" +
-        /* 283 */ "2 SICHTBARE ABSTRICHE ABSICHERT;" +
-        /* 284 */ "2 MISERABEL MISERABLE;" +
-        /* 285 */ "2 ÜBERTRAGE ÜBERRAGTE;" +
-        /* 286 */ "2 HERRLICHE EHRLICHER LEHRREICH;" +
-        /* 287 */ "2 SCHWELGEN SCHWENGEL;" +
-        /* 288 */ "2 AUSTRITTE STATUIERT;" +
-        /* 289 */ "2 NEIGUNGEN EINENGUNG;" +
-        /* 290 */ "2 AUSTAUSCH AUSSCHAUT;" +
-        /* 291 */ "2 UNGEHEUER UNGEHEURE;" +
-        /* 292 */ "2 LEICHNAMS MALISCHEN;" +
-        /* 293 */ "2 TEILHABER HALBIERTE;" +
-        /* 294 */ "2 ABSOLUTEN TABULOSEN;" +
-        /* 295 */ "2 VERLAUFEN VERFAULEN;" +
-        /* 296 */ "2 VOLLMACHT MACHTVOLL;" +
-        /* 297 */ "2 SCHRECKTE RECHTECKS;" +
-        /* 298 */ "2 AMTLICHEN MITLACHEN;" +
-        /* 299 */ "2 STREIFENS FINSTERES;" +
-        /* 300 */ "2 REISENDEN EINSENDER;" +
-        /* 301 */ "2 WERKSTÜCK STÜCKWERK;" +
-        /* 302 */ "2 GEFREITEN GEREIFTEN;" +
-        /* 303 */ "2 ESKALIERT EISKALTER;" +
-        /* 304 */ "2 VERGASUNG VERSAGUNG;" +
-        /* 305 */ "2 BAUERNHOF AUFBOHREN;" +
-        /* 306 */ "2 SCHIEBUNG BUSCHIGEN;" +
-        /* 307 */ "2 TROPISCHE OPTISCHER;" +
-        /* 308 */ "2 ERGREIFEN GEFRIEREN;" +
-        /* 309 */ "2 TENDIEREN REITENDEN;" +
-        /* 310 */ "2 VORZIEHEN VORHEIZEN;" +
-        /* 311 */ "2 SCHREIBST SCHRIEBST;" +
-        /* 312 */ "2 ERINNERTE RENTIEREN;" +
-        /* 313 */ "2 MANDOLINE LIMONADEN;" +
-        /* 314 */ "2 VEREINTEN VERNEINTE;" +
-        /* 315 */ "2 ERLANGTEN ANGELERNT;" +
-        /* 316 */ "2 BESTEUERN BESTREUEN;" +
-        /* 317 */ "2 SCHWESTER SCHWERSTE SCHWERTES;" +
-        /* 318 */ "2 VERLIEHEN VERLEIHEN VERHEILEN;" +
-        /* 319 */ "2 VERROTTEN VORTRETEN;" +
-        /* 320 */ "2 ABSTRAKTE KABARETTS;" +
-        /* 321 */ "2 HINWEISEN HINWIESEN;" +
-        /* 322 */ "2 KREATIVEN REAKTIVEN AKTIVEREN;" +
-        /* 323 */ "2 GEGENWART WEGTRAGEN;" +
-        /* 324 */ "2 ABGREIFEN FREIGABEN;" +
-        /* 325 */ "2 EISENZEIT EISZEITEN;" +
-        /* 326 */ "2 BEREICHES EISBECHER;" +
+        /* 275 */ "2 GEMEINTER GEREIMTEN;" +
+        /* 276 */ "2 SCHMIEDEN ENDEMISCH;" +
+        /* 277 */ "2 GRUNDLAGE DARLEGUNG;" +
+        /* 278 */ "2 GETAUSCHT GESTAUCHT;" +
+        /* 279 */ "2 STREICHER ERREICHST REICHSTER;" +
+        /* 280 */ "2 BETEUERTE ERBEUTETE;" +
+        /* 281 */ "2 DESIGNERN SINGENDER GRINSENDE;" +
+        /* 282 */ "2 SICHTBARE ABSTRICHE ABSICHERT;" +
+        /* 283 */ "2 MISERABEL MISERABLE;" +
+        /* 284 */ "2 ÜBERTRAGE ÜBERRAGTE;" +
+        /* 285 */ "2 HERRLICHE EHRLICHER LEHRREICH;" +
+        /* 286 */ "2 SCHWELGEN SCHWENGEL;" +
+        /* 287 */ "2 AUSTRITTE STATUIERT;" +
+        /* 288 */ "2 NEIGUNGEN EINENGUNG;" +
+        /* 289 */ "2 AUSTAUSCH AUSSCHAUT;" +
+        /* 290 */ "2 UNGEHEUER UNGEHEURE;" +
+        /* 291 */ "2 LEICHNAMS MALISCHEN;" +
+        /* 292 */ "2 TEILHABER HALBIERTE;" +
+        /* 293 */ "2 ABSOLUTEN TABULOSEN;" +
+        /* 294 */ "2 VERLAUFEN VERFAULEN;" +
+        /* 295 */ "2 VOLLMACHT MACHTVOLL;" +
+        /* 296 */ "2 SCHRECKTE RECHTECKS;" +
+        /* 297 */ "2 AMTLICHEN MITLACHEN;" +
+        /* 298 */ "2 STREIFENS FINSTERES;" +
+        /* 299 */ "2 REISENDEN EINSENDER;" +
+        /* 300 */ "2 WERKSTÜCK STÜCKWERK;" +
+        /* 301 */ "2 GEFREITEN GEREIFTEN;" +
+        /* 302 */ "2 ESKALIERT EISKALTER;" +
+        /* 303 */ "2 VERGASUNG VERSAGUNG;" +
+        /* 304 */ "2 BAUERNHOF AUFBOHREN;" +
+        /* 305 */ "2 SCHIEBUNG BUSCHIGEN;" +
+        /* 306 */ "2 TROPISCHE OPTISCHER;" +
+        /* 307 */ "2 ERGREIFEN GEFRIEREN;" +
+        /* 308 */ "2 TENDIEREN REITENDEN;" +
+        /* 309 */ "2 VORZIEHEN VORHEIZEN;" +
+        /* 310 */ "2 SCHREIBST SCHRIEBST;" +
+        /* 311 */ "2 ERINNERTE RENTIEREN;" +
+        /* 312 */ "2 MANDOLINE LIMONADEN;" +
+        /* 313 */ "2 VEREINTEN VERNEINTE;" +
+        /* 314 */ "2 ERLANGTEN ANGELERNT;" +
+        /* 315 */ "2 BESTEUERN BESTREUEN;" +
+        /* 316 */ "2 SCHWESTER SCHWERSTE SCHWERTES;" +
+        /* 317 */ "2 VERLIEHEN VERLEIHEN VERHEILEN;" +
+        /* 318 */ "2 VERROTTEN VORTRETEN;" +
+        /* 319 */ "2 ABSTRAKTE KABARETTS;" +
+        /* 320 */ "2 HINWEISEN HINWIESEN;" +
+        /* 321 */ "2 KREATIVEN REAKTIVEN AKTIVEREN;" +
+        /* 322 */ "2 GEGENWART WEGTRAGEN;" +
+        /* 323 */ "2 ABGREIFEN FREIGABEN;" +
+        /* 324 */ "2 EISENZEIT EISZEITEN;" +
+        /* 325 */ "2 BEREICHES EISBECHER;" +
+        /* 326 */ "2 ARBITRAGE ABARTIGER;" +
         /* 327 */ "2 FRÖHLICHE HÖFLICHER;" +
         /* 328 */ "2 SCHRIFTEN FERNSICHT;" +
-        /* 329 */ "2 NORDISCHE DORISCHEN;" +
-        /* 330 */ "2 VERZEIHEN VERZIEHEN VERHEIZEN;" +
-        /* 331 */ "2 REICHENDE RIECHENDE;" +
-        /* 332 */ "2 ERHALTUNG HALTERUNG;" +
+        /* 329 */ "2 KOLORIERT TRIKOLORE;" +
+        /* 330 */ "2 NORDISCHE DORISCHEN;" +
+        /* 331 */ "2 VERZEIHEN VERZIEHEN VERHEIZEN;" +
+        /* 332 */ "2 REICHENDE RIECHENDE;" +
         /* 333 */ "2 SCHNITZEL SCHLITZEN;" +
         /* 334 */ "2 EINHALTEN ANHIELTEN;" +
         /* 335 */ "2 EINGREIFT FINGIERTE;" +
-        /* 336 */ "2 AUFWEISEN AUFWIESEN;" +
-        /* 337 */ "2 SONNABEND SONNENBAD;" +
-        /* 338 */ "2 BEITRUGEN BEREITUNG;" +
-        /* 339 */ "2 ATHEISMUS MIETSHAUS;" +
-        /* 340 */ "2 ABGESUCHT TAGEBUCHS;" +
-        /* 341 */ "2 EINZIEHEN EINHEIZEN;" +
-        /* 342 */ "2 DIALEKTEN DELIKATEN;" +
-        /* 343 */ "2 ERZIELTEN ZERTEILEN;" +
-        /* 344 */ "2 AUSGRABEN UNSAGBARE;" +
-        /* 345 */ "2 BEZWEIFLE BEZWEIFEL;" +
-        /* 346 */ "2 BESTEUERT BETREUTES;" +
-        /* 347 */ "2 GESPIELTE SPIEGELTE;" +
-        /* 348 */ "2 GESCHRIEN ENERGISCH GENERISCH;" +
-        /* 349 */ "2 GEBALLERT GEBALLTER;" +
-        /* 350 */ "2 ÖRTLICHEN RÖTLICHEN;" +
-        /* 351 */ "2 SAUDISCHE AUSSCHIED;" +
-        /* 352 */ "2 LUFTDRUCK DRUCKLUFT;" +
-        /* 353 */ "2 GEMUNKELT UMGELENKT;" +
-        /* 354 */ "2 ORNAMENTE NANOMETER;" +
-        /* 355 */ "2 VERGRABEN VERBARGEN;" +
-        /* 356 */ "2 ANSCHREIT ANSTRICHE;" +
-        /* 357 */ "2 ERSTAUNEN ANSTEUERN;" +
-        /* 358 */ "2 ERTEILTEN ERLITTENE;" +
-        /* 359 */ "2 INKOGNITO KOGNITION;" +
-        /* 360 */ "2 VERTEILEN VERLEITEN VEREITELN;" +
-        /* 361 */ "2 SATZUNGEN ANSETZUNG;" +
-        /* 362 */ "2 ANNEHMBAR BRAHMANEN;" +
-        /* 363 */ "2 SCHAUFELN SCHLAUFEN;" +
-        /* 364 */ "2 ZUTEILUNG ZULEITUNG;" +
-        /* 365 */ "2 TEILHABEN BEINHALTE ABHIELTEN;" +
-        /* 366 */ "2 PRIESTERN EINSPERRT;" +
-        /* 367 */ "2 AMTLICHES ALCHEMIST;" +
-        /* 368 */ "2 FESTLICHE SCHLEIFTE;" +
-        /* 369 */ "2 ZEITUNGEN EIGENNUTZ;" +
-        /* 370 */ "2 GASTSPIEL SPIELTAGS;" +
-        /* 371 */ "2 KARIERTEN KARTIEREN;" +
-        /* 372 */ "2 ABSTEIGEN ABSTIEGEN;" +
+        /* 336 */ "2 FLANIEREN ANLIEFERN;" +
+        /* 337 */ "2 AUFWEISEN AUFWIESEN;" +
+        /* 338 */ "2 SONNABEND SONNENBAD;" +
+        /* 339 */ "2 BEITRUGEN BEREITUNG;" +
+        /* 340 */ "2 ATHEISMUS MIETSHAUS;" +
+        /* 341 */ "2 ABGESUCHT TAGEBUCHS;" +
+        /* 342 */ "2 EINZIEHEN EINHEIZEN;" +
+        /* 343 */ "2 DIALEKTEN DELIKATEN;" +
+        /* 344 */ "2 ERZIELTEN ZERTEILEN;" +
+        /* 345 */ "2 AUSGRABEN UNSAGBARE;" +
+        /* 346 */ "2 BEZWEIFLE BEZWEIFEL;" +
+        /* 347 */ "2 BESTEUERT BETREUTES;" +
+        /* 348 */ "2 GESPIELTE SPIEGELTE;" +
+        /* 349 */ "2 GESCHRIEN ENERGISCH GENERISCH;" +
+        /* 350 */ "2 GEBALLERT GEBALLTER;" +
+        /* 351 */ "2 ÖRTLICHEN RÖTLICHEN;" +
+        /* 352 */ "2 SAUDISCHE AUSSCHIED;" +
+        /* 353 */ "2 LUFTDRUCK DRUCKLUFT;" +
+        /* 354 */ "2 GEMUNKELT UMGELENKT;" +
+        /* 355 */ "2 ORNAMENTE NANOMETER;" +
+        /* 356 */ "2 VERGRABEN VERBARGEN;" +
+        /* 357 */ "2 ANSCHREIT ANSTRICHE;" +
+        /* 358 */ "2 ERSTAUNEN ANSTEUERN;" +
+        /* 359 */ "2 ERTEILTEN ERLITTENE;" +
+        /* 360 */ "2 INKOGNITO KOGNITION;" +
+        /* 361 */ "2 VERTEILEN VERLEITEN VEREITELN;" +
+        /* 362 */ "2 SATZUNGEN ANSETZUNG;" +
+        /* 363 */ "2 ANNEHMBAR BRAHMANEN;" +
+        /* 364 */ "2 SCHAUFELN SCHLAUFEN;" +
+        /* 365 */ "2 ZUTEILUNG ZULEITUNG;" +
+        /* 366 */ "2 TEILHABEN BEINHALTE ABHIELTEN;" +
+        /* 367 */ "2 PRIESTERN EINSPERRT;" +
+        /* 368 */ "2 AMTLICHES ALCHEMIST;" +
+        /* 369 */ "2 FESTLICHE SCHLEIFTE;" +
+        /* 370 */ "2 ZEITUNGEN EIGENNUTZ;" +
+        /* 371 */ "2 GASTSPIEL SPIELTAGS;" +
+        /* 372 */ "2 KARIERTEN KARTIEREN;" +
         /* 373 */ "2 STORNIERT TORNISTER;" +
         /* 374 */ "2 GETRAGENE ANGEREGTE REGENTAGE;" +
         /* 375 */ "2 SCHLEIFEN SCHLIEFEN FEILSCHEN;" +
@@ -2539,34 +2539,34 @@ public static partial class LevelsParameters
         /* 497 */ "3 HERRSCHEN HERRCHENS;" +
         /* 498 */ "3 ERLEDIGEN LIEGENDER ELENDIGER;" +
         /* 499 */ "3 SCHREITEN ERSCHEINT ERSCHIENT REICHSTEN SCHEITERN SICHERTEN STREICHEN;" +
-        /* 500 */ "1 ABSCHLUSS;" +
-        /* 501 */ "1 POLITIKER;" +
-        /* 502 */ "1 MILLIONEN;" +
-        /* 503 */ "1 EINZELNEN;" +
+        /* 500 */ "1 DEUTSCHEN;" +
+        /* 501 */ "1 WEITERHIN;" +
+        /* 502 */ "1 GESCHAFFT;" +
+        /* 503 */ "1 VERFAHREN;" +
         /* 504 */ "1 VERLIEREN;" +
-        /* 505 */ "2 TRADITION;" +
-        /* 506 */ "2 TÄTIGKEIT;" +
-        /* 507 */ "2 CHARAKTER;" +
-        /* 508 */ "2 JEDERZEIT;" +
-        /* 509 */ "2 BERICHTET;" +
-        /* 510 */ "2 VERTRETER;" +
-        /* 511 */ "2 EXISTIERT;" +
-        /* 512 */ "2 BETEILIGT;" +
-        /* 513 */ "2 GEBRAUCHT;" +
-        /* 514 */ "2 MÖGLICHEN;" +
-        /* 515 */ "2 POLITISCH;" +
-        /* 516 */ "2 SCHMIEGEN GEMISCHEN;" +
-        /* 517 */ "2 SCHNEIDER SCHREIEND SICHERNDE;" +
-        /* 518 */ "2 GEMEINTER GEREIMTEN;" +
-        /* 519 */ "2 ARBITRAGE ABARTIGER;" +
-        /* 520 */ "2 KOLORIERT TRIKOLORE;" +
-        /* 521 */ "2 FLANIEREN ANLIEFERN;" +
+        /* 505 */ "2 UNMÖGLICH;" +
+        /* 506 */ "2 OFFIZIELL;" +
+        /* 507 */ "2 SCHLIMMER;" +
+        /* 508 */ "2 ÜBERZEUGT;" +
+        /* 509 */ "2 CHARAKTER;" +
+        /* 510 */ "2 JEDERZEIT;" +
+        /* 511 */ "2 GENANNTEN;" +
+        /* 512 */ "2 EINDEUTIG;" +
+        /* 513 */ "2 PROFESSOR;" +
+        /* 514 */ "2 FLUGHAFEN;" +
+        /* 515 */ "2 RUSSISCHE;" +
+        /* 516 */ "2 NIEDRIGEN IRGENDEIN INDIGENER;" +
+        /* 517 */ "2 BEKLAGTEN ABGELENKT ANGEKLEBT;" +
+        /* 518 */ "2 BEHANDELN ABLEHNEND;" +
+        /* 519 */ "2 GESICHERT GESICHTER GERICHTES;" +
+        /* 520 */ "2 ERHALTUNG HALTERUNG;" +
+        /* 521 */ "2 ABSTEIGEN ABSTIEGEN;" +
         /* 522 */ "2 BEGLEITEN GELIEBTEN EINGELEBT;" +
         /* 523 */ "2 GEMISCHTE SCHMIEGTE;" +
-        /* 524 */ "3 ENTLARVEN VENTRALEN;" +
-        /* 525 */ "3 ERSCHEINE ERSCHIENE;" +
-        /* 526 */ "3 BATTERIEN BEITRATEN;" +
-        /* 527 */ "3 BLAULICHT LICHTBLAU;" +
+        /* 524 */ "3 ANWENDERS WARNENDES;" +
+        /* 525 */ "3 MÄNNLICHE NÄMLICHEN;" +
+        /* 526 */ "3 EINKLAGEN KNIELANGE;" +
+        /* 527 */ "3 MUSKETIER UMKREISTE;" +
         /* 528 */ "3 AUSWERTET SAUWETTER;" +
-        /* 529 */ "3 MITMENSCH STIMMCHEN;";
+        /* 529 */ "3 GEWANDERT GEWANDTER;";
 }
