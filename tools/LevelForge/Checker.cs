@@ -94,6 +94,10 @@ internal static class Checker
             case Statement.LettersUsed u:
                 string Sorted(IEnumerable<char> cs) => new([.. cs.Distinct().Order()]);
                 return new(s.Text, Sorted(u.Letters), Sorted(levels.SelectMany(l => l.Words).SelectMany(w => w)), why);
+            case Statement.FoldPairs fp:
+                var pairs = fp.Measure(levels);
+                int extra = pairs.Count(p => !fp.Pairs.Contains(p)), lacking = fp.Pairs.Count(p => !pairs.Contains(p));
+                return new(s.Text, "0 other pairs, 0 missing", $"{extra} other pairs, {lacking} missing", why);
             case Statement.Repeat { LettersOnly: true } r:
                 static string Keys(Level l) => string.Join(",", l.Words.Select(Letters.SortedKey).Distinct().Order(StringComparer.Ordinal));
                 return new(s.Text, "same letters", Keys(levels[r.A]) == Keys(levels[r.B]) ? "same letters" : "different letters", why);

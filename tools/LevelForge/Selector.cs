@@ -116,6 +116,15 @@ internal static class Selector
                 if (vars.Count > 1) model.AddAtMostOne(vars);
             }
         foreach (var vars in byFolded.Values) if (vars.Count > 1) model.AddAtMostOne(vars);
+        // Levels spelled alike but for accents stand only in the stated pairs: a generated level takes no listed
+        // level's folded letters, and two generated levels never share theirs.
+        foreach (var fp in target.Statements.OfType<Statement.FoldPairs>())
+        {
+            var listedFolded = listed.Select(l => fp.Key(l.Words[0])).ToHashSet(StringComparer.Ordinal);
+            foreach (var group in chosen.GroupBy(c => fp.Key(c.Cand.Words[0]), StringComparer.Ordinal))
+                if (listedFolded.Contains(group.Key)) foreach (var c in group) model.Add(c.Var == 0);
+                else if (group.Select(c => c.Cand.Class.Key).Distinct().Count() > 1) model.AddAtMostOne(group.Select(c => c.Var));
+        }
 
         // Soft figures: each equality gets slack both ways.
         var slacks = new List<(IntVar Var, long Price)>();

@@ -82,380 +82,380 @@ public static partial class LevelsParameters
         /*   2 */ "1 SONDE DOSEN;" +
         /*   3 */ "1 BRAUN URBAN;" +
         /*   4 */ "1 LEISE SEILE;" +
-        /*   5 */ "1 STEHE THESE;" +
-        /*   6 */ "1 WERDE WEDER;" +
-        /*   7 */ "1 LEDER EDLER;" +
-        /*   8 */ "1 BITTE TIBET;" +
-        /*   9 */ "1 KURZE KREUZ;" +
-        /*  10 */ "1 SAMEN MENSA;" +
-        /*  11 */ "1 ENDES SENDE;" +
-        /*  12 */ "1 METRO ROTEM;" +
-        /*  13 */ "1 STETS TESTS;" +
-        /*  14 */ "1 SPART PARTS;" +
-        /*  15 */ "1 NEUER EUREN;" +
-        /*  16 */ "1 LEGTE GELTE;" +
-        /*  17 */ "1 TRAUM ARMUT;" +
+        /*   5 */ "1 KARTE KATER;" +
+        /*   6 */ "1 ESSEN SENSE;" +
+        /*   7 */ "1 DEALS ADELS;" +
+        /*   8 */ "1 METRO ROTEM;" +
+        /*   9 */ "1 HERDE DREHE;" +
+        /*  10 */ "1 HAFEN FAHNE;" +
+        /*  11 */ "1 ERSTE RESTE;" +
+        /*  12 */ "1 HERUM UMHER;" +
+        /*  13 */ "1 SOWIE WIESO;" +
+        /*  14 */ "1 SEHEN SEHNE;" +
+        /*  15 */ "1 DANKE DEKAN;" +
+        /*  16 */ "1 FUCHS SCHUF;" +
+        /*  17 */ "1 ZEIGE ZIEGE;" +
         /*  18 */ "2 FUNKE KUFEN;" +
         /*  19 */ "2 DÜNNE DÜNEN;" +
-        /*  20 */ "2 DEINE IDEEN DIENE;" +
-        /*  21 */ "2 BEIGE BIEGE;" +
-        /*  22 */ "2 TASTE SATTE ETATS;" +
-        /*  23 */ "2 OCHSE ECHOS CHOSE;" +
-        /*  24 */ "2 LOBEN NOBEL NOBLE;" +
-        /*  25 */ "2 EINEM MEINE MIENE;" +
-        /*  26 */ "2 FIELE LIEFE FEILE;" +
+        /*  20 */ "2 LAMPE AMPEL PALME;" +
+        /*  21 */ "2 SPRIT STRIP TRIPS;" +
+        /*  22 */ "2 AKTEN KANTE TANKE;" +
+        /*  23 */ "2 BOTEN BETON TOBEN;" +
+        /*  24 */ "2 DEINE IDEEN DIENE;" +
+        /*  25 */ "2 FAUST SAUFT;" +
+        /*  26 */ "2 LOBEN NOBEL NOBLE;" +
         /*  27 */ "3 TAGET GATTE TAGTE;" +
-        /*  28 */ "3 STEIN EINST NIEST ESTIN;" +
+        /*  28 */ "3 AUGES SAUGE GAUES;" +
         /*  29 */ "3 ALGEN ANGEL LAGEN NAGEL NAGLE LANGE;" +
-        /*  30 */ "1 SUCHE SCHEU;" +
-        /*  31 */ "1 GRÜNE RÜGEN;" +
-        /*  32 */ "1 BEINE BIENE;" +
-        /*  33 */ "2 HAIEN HAINE;" +
-        /*  34 */ "2 STAUB BAUST TABUS;" +
-        /*  35 */ "2 BUSCH SCHUB BUCHS;" +
-        /*  36 */ "2 SICHT TISCH STICH;" +
-        /*  37 */ "2 MARKT KRAMT;" +
-        /*  38 */ "2 STEIF TIEFS FEIST;" +
-        /*  39 */ "2 ROLLE OLLER;" +
-        /*  40 */ "2 EHRTE ETHER;" +
-        /*  41 */ "2 RATES RASTE STARE ASTER;" +
-        /*  42 */ "2 SCHAL LACHS LASCH;" +
-        /*  43 */ "2 HASST SAHST;" +
-        /*  44 */ "3 TEUER TREUE TEURE EUTER REUTE;" +
-        /*  45 */ "3 ENKEL LENKE NELKE EKELN;" +
-        /*  46 */ "3 STARB BARTS BARST;" +
-        /*  47 */ "3 GEIST STIEG SIEGT STEIG TEIGS;" +
-        /*  48 */ "3 REGEL LEGER REGLE;" +
-        /*  49 */ "3 UFERS SURFE RUFES;" +
-        /*  50 */ "1 GABEL BELAG;" +
-        /*  51 */ "1 REIST STIER;" +
-        /*  52 */ "1 SOWIE WIESO;" +
-        /*  53 */ "2 GESTE STEGE;" +
-        /*  54 */ "2 KNAST SANKT TANKS STANK;" +
-        /*  55 */ "2 UNTER TUNER RUTEN;" +
-        /*  56 */ "2 ZIEHT HITZE HEIZT;" +
+        /*  30 */ "1 HERAN NAHER;" +
+        /*  31 */ "1 FEHLT HELFT;" +
+        /*  32 */ "1 NAHEN AHNEN;" +
+        /*  33 */ "2 BLIEB BIBEL BLEIB;" +
+        /*  34 */ "2 EINEM MEINE MIENE;" +
+        /*  35 */ "2 SALTO STOLA;" +
+        /*  36 */ "2 FAHRE HARFE HAFER;" +
+        /*  37 */ "2 BILDE DEBIL;" +
+        /*  38 */ "2 ANTUT UNTAT;" +
+        /*  39 */ "2 REIZT ZIERT RITZE;" +
+        /*  40 */ "2 BUSCH SCHUB BUCHS;" +
+        /*  41 */ "2 FRUST RUFST SURFT;" +
+        /*  42 */ "2 ARIEN RAINE;" +
+        /*  43 */ "2 ORGAN ORANG ARGON;" +
+        /*  44 */ "3 ERBEN REBEN EBERN;" +
+        /*  45 */ "3 FILET LIFTE FEILT;" +
+        /*  46 */ "3 TIGER GIERT TIGRE;" +
+        /*  47 */ "3 SAKKO KOSAK KASKO;" +
+        /*  48 */ "3 OSTEN TONES TOSEN;" +
+        /*  49 */ "3 SALUT LAUTS LAUST;" +
+        /*  50 */ "1 RACHE ARCHE;" +
+        /*  51 */ "1 INSEL LINSE;" +
+        /*  52 */ "1 SALAT ATLAS;" +
+        /*  53 */ "2 NOTAR ORNAT;" +
+        /*  54 */ "2 ZIEHT HITZE HEIZT;" +
+        /*  55 */ "2 TRANK RANKT;" +
+        /*  56 */ "2 LEIDS LIEDS;" +
         /*  57 */ "2 ABEND BADEN BANDE;" +
-        /*  58 */ "2 SERIE REISE RIESE;" +
-        /*  59 */ "2 FORST FROST FORTS;" +
+        /*  58 */ "2 FORST FROST FORTS;" +
+        /*  59 */ "2 LAIEN ALIEN LIANE;" +
         /*  60 */ "2 LÄNGE NÄGEL LÄGEN;" +
-        /*  61 */ "2 TAFEL FALTE;" +
-        /*  62 */ "2 SALTO STOLA;" +
-        /*  63 */ "2 LESEN SELEN ESELN;" +
-        /*  64 */ "3 KNUTE TUNKE UNKTE;" +
+        /*  61 */ "2 MAGER MARGE;" +
+        /*  62 */ "2 NARBE RABEN;" +
+        /*  63 */ "2 STEIF TIEFS FEIST;" +
+        /*  64 */ "3 DELTA LADET TADEL ADELT DEALT;" +
         /*  65 */ "3 RATTE RATET ARTET;" +
-        /*  66 */ "3 NAHEM AHMEN MAHNE;" +
-        /*  67 */ "3 TIGER GIERT TIGRE;" +
+        /*  66 */ "3 TEUER TREUE TEURE EUTER REUTE;" +
+        /*  67 */ "3 FREIE FEIER REIFE EIFER RIEFE;" +
         /*  68 */ "3 GRÄTE GERÄT GÄRTE TRÄGE;" +
-        /*  69 */ "3 OSTEN TONES TOSEN;" +
-        /*  70 */ "1 HERAN NAHER;" +
+        /*  69 */ "3 BAUER BRAUE RAUBE;" +
+        /*  70 */ "1 MATTE ATMET;" +
         /*  71 */ "1 LÖTEN ÖLTEN;" +
-        /*  72 */ "1 MATTE ATMET;" +
-        /*  73 */ "1 ESSEN SENSE;" +
-        /*  74 */ "1 ZUGES ZEUGS;" +
-        /*  75 */ "1 GRADE GARDE;" +
-        /*  76 */ "1 SAGTE TAGES;" +
-        /*  77 */ "1 BLUES BLUSE;" +
-        /*  78 */ "2 STAUS SAUST;" +
-        /*  79 */ "2 SÜDEN SÜNDE DÜSEN;" +
-        /*  80 */ "2 ANKER RANKE;" +
-        /*  81 */ "2 SPRIT STRIP TRIPS;" +
-        /*  82 */ "2 STICK TICKS;" +
-        /*  83 */ "2 LIEBT LEIBT;" +
-        /*  84 */ "2 GASSE GASES;" +
-        /*  85 */ "2 NEBEN EBNEN;" +
-        /*  86 */ "2 GAMMA MAGMA;" +
-        /*  87 */ "2 KÜHNE KÜHEN;" +
-        /*  88 */ "2 DAHER HADER;" +
-        /*  89 */ "2 BETET BETTE;" +
-        /*  90 */ "2 STUMM SUMMT;" +
-        /*  91 */ "2 INDER RINDE DINER DREIN;" +
-        /*  92 */ "2 VEGAN VAGEN;" +
-        /*  93 */ "2 HÄRTE ÄTHER;" +
-        /*  94 */ "2 BIEST SIEBT;" +
-        /*  95 */ "2 BLASE SALBE;" +
-        /*  96 */ "2 BETEN EBNET;" +
-        /*  97 */ "2 ONKEL KLONE;" +
-        /*  98 */ "2 SCHAF FACHS;" +
-        /*  99 */ "2 MOTTE TOTEM;" +
-        /* 100 */ "2 MIESE MEISE;" +
-        /* 101 */ "2 HERAB BAHRE;" +
-        /* 102 */ "2 METER TERME;" +
-        /* 103 */ "3 SEGEN ENGES SEGNE SENGE;" +
-        /* 104 */ "3 LAUFT FAULT FLAUT;" +
-        /* 105 */ "3 PREIS PRISE PRIES RISPE;" +
-        /* 106 */ "3 AUGES SAUGE GAUES;" +
-        /* 107 */ "3 MEIST ITEMS MISTE SEMIT;" +
+        /*  72 */ "1 GRADE GARDE;" +
+        /*  73 */ "1 ELEND EDLEN;" +
+        /*  74 */ "1 TATEN TANTE;" +
+        /*  75 */ "1 GELBE BELEG;" +
+        /*  76 */ "1 WERDE WEDER;" +
+        /*  77 */ "1 GENAU AUGEN;" +
+        /*  78 */ "2 TORTE TOTER OTTER ROTTE ORTET;" +
+        /*  79 */ "2 ANKER RANKE;" +
+        /*  80 */ "2 ENTEN TENNE;" +
+        /*  81 */ "2 STICK TICKS;" +
+        /*  82 */ "2 GASSE GASES;" +
+        /*  83 */ "2 NEBEN EBNEN;" +
+        /*  84 */ "2 DAHER HADER;" +
+        /*  85 */ "2 BETET BETTE;" +
+        /*  86 */ "2 STUMM SUMMT;" +
+        /*  87 */ "2 TRETE RETTE;" +
+        /*  88 */ "2 HÄRTE ÄTHER;" +
+        /*  89 */ "2 LABEL BALLE;" +
+        /*  90 */ "2 BIEST SIEBT;" +
+        /*  91 */ "2 BLASE SALBE;" +
+        /*  92 */ "2 BETEN EBNET;" +
+        /*  93 */ "2 MINEN MINNE;" +
+        /*  94 */ "2 ONKEL KLONE;" +
+        /*  95 */ "2 SOLCH LOCHS;" +
+        /*  96 */ "2 SEIFE FIESE;" +
+        /*  97 */ "2 HERAB BAHRE;" +
+        /*  98 */ "2 METER TERME;" +
+        /*  99 */ "2 MASSE SESAM;" +
+        /* 100 */ "2 BUNTE TUBEN;" +
+        /* 101 */ "2 ROHES HEROS;" +
+        /* 102 */ "2 HAIEN HAINE;" +
+        /* 103 */ "3 LAHME MAHLE HALME;" +
+        /* 104 */ "3 SEGEN ENGES SEGNE SENGE;" +
+        /* 105 */ "3 HELMS MEHLS LEHMS;" +
+        /* 106 */ "3 LAUFT FAULT FLAUT;" +
+        /* 107 */ "3 ADLER LADER RADLE;" +
         /* 108 */ "3 SORBE OBERS;" +
         /* 109 */ "3 MÄHET MÄHTE;" +
-        /* 110 */ "1 GENAU AUGEN;" +
-        /* 111 */ "1 ZIELE ZEILE;" +
-        /* 112 */ "1 FINDE FEIND;" +
-        /* 113 */ "1 ISLAM MAILS;" +
-        /* 114 */ "1 GABEN BANGE;" +
+        /* 110 */ "1 BITTE TIBET;" +
+        /* 111 */ "1 FINDE FEIND;" +
+        /* 112 */ "1 ISLAM MAILS;" +
+        /* 113 */ "1 SAMEN MENSA;" +
+        /* 114 */ "1 ENDES SENDE;" +
         /* 115 */ "1 RÖSTE STÖRE;" +
-        /* 116 */ "2 HATTE THETA;" +
-        /* 117 */ "2 MASSE SESAM;" +
-        /* 118 */ "2 SÄULE LÄUSE;" +
-        /* 119 */ "2 DEREN REDEN ERDEN;" +
-        /* 120 */ "2 CHATS STACH SACHT;" +
-        /* 121 */ "2 ZÄHNE ZÄHEN;" +
-        /* 122 */ "2 BIERE REIBE;" +
-        /* 123 */ "2 SCHAH HASCH;" +
-        /* 124 */ "2 NUDEL LUDEN;" +
-        /* 125 */ "2 BREAK BARKE;" +
-        /* 126 */ "2 SUPER PURES SPREU;" +
-        /* 127 */ "2 RASER RARES;" +
-        /* 128 */ "2 HERBE HEBER;" +
-        /* 129 */ "2 BINÄR BÄRIN;" +
+        /* 116 */ "2 MÄUSE SÄUME;" +
+        /* 117 */ "2 ZÄHNE ZÄHEN;" +
+        /* 118 */ "2 WACHS WASCH;" +
+        /* 119 */ "2 HORDE DROHE;" +
+        /* 120 */ "2 BIERE REIBE;" +
+        /* 121 */ "2 KABEL KALBE;" +
+        /* 122 */ "2 BREAK BARKE;" +
+        /* 123 */ "2 RASER RARES;" +
+        /* 124 */ "2 HERBE HEBER;" +
+        /* 125 */ "2 ERGAB GRABE GEBAR GARBE;" +
+        /* 126 */ "2 REIHT HIRTE;" +
+        /* 127 */ "2 STAUS SAUST;" +
+        /* 128 */ "2 SOLID IDOLS;" +
+        /* 129 */ "2 MARKT KRAMT;" +
         /* 130 */ "2 TRABE BRATE ERBAT BARTE;" +
-        /* 131 */ "2 ANTUT UNTAT;" +
-        /* 132 */ "2 REIZT ZIERT RITZE;" +
-        /* 133 */ "2 IHRES HIRSE;" +
-        /* 134 */ "3 DIESE SEIDE EIDES SIEDE;" +
-        /* 135 */ "3 TAGEN GETAN AGENT NAGTE TANGE;" +
-        /* 136 */ "3 LADEN LANDE NADEL ADELN;" +
-        /* 137 */ "3 GÜTER RÜGTE TRÜGE;" +
-        /* 138 */ "3 FREIE FEIER REIFE EIFER RIEFE;" +
-        /* 139 */ "3 ORDEN RODEN ORDNE DORNE;" +
-        /* 140 */ "1 WEBER WERBE;" +
-        /* 141 */ "1 FEUER FREUE;" +
-        /* 142 */ "1 KARTE KATER;" +
-        /* 143 */ "1 MACHT MATCH;" +
-        /* 144 */ "1 RACHE ARCHE;" +
-        /* 145 */ "1 DESTO TODES;" +
+        /* 131 */ "2 ALTAR TALAR;" +
+        /* 132 */ "2 HÖHEN HÖHNE;" +
+        /* 133 */ "2 RECKT TRECK;" +
+        /* 134 */ "3 REMIS REIMS EMIRS;" +
+        /* 135 */ "3 PARAT APART PAART;" +
+        /* 136 */ "3 KNUTE TUNKE UNKTE;" +
+        /* 137 */ "3 BRISE BIERS BREIS;" +
+        /* 138 */ "3 BERGE GEBER GERBE;" +
+        /* 139 */ "3 EIMER REIME EMIRE;" +
+        /* 140 */ "1 BEINE BIENE;" +
+        /* 141 */ "1 FRÜHE FÜHRE;" +
+        /* 142 */ "1 FEUER FREUE;" +
+        /* 143 */ "1 SPART PARTS;" +
+        /* 144 */ "1 MACHT MATCH;" +
+        /* 145 */ "1 LEHNE LEHEN;" +
         /* 146 */ "2 TRÄTE TÄTER;" +
-        /* 147 */ "2 ELVIS VLIES;" +
+        /* 147 */ "2 BOHNE HOBEN;" +
         /* 148 */ "2 RÄNGE GÄREN;" +
-        /* 149 */ "2 REIHT HIRTE;" +
-        /* 150 */ "2 BRAUT RAUBT;" +
-        /* 151 */ "2 STAHL HALTS;" +
-        /* 152 */ "2 HIELT HEILT LEIHT;" +
-        /* 153 */ "2 SPOTT POTTS;" +
-        /* 154 */ "2 ARIEN RAINE;" +
-        /* 155 */ "2 ALTAR TALAR;" +
-        /* 156 */ "2 OHREN ROHEN;" +
-        /* 157 */ "2 TESTE STETE;" +
-        /* 158 */ "2 KRÖTE KÖTER;" +
-        /* 159 */ "2 ÜBELS ÜBLES;" +
-        /* 160 */ "2 KOCHT HOCKT;" +
-        /* 161 */ "2 GUTER GURTE;" +
-        /* 162 */ "2 TRAUE RAUTE;" +
-        /* 163 */ "2 STURM TURMS;" +
-        /* 164 */ "3 SAHEN SAHNE HASEN NAHES;" +
-        /* 165 */ "3 TEAMS AMTES ATEMS MASTE;" +
-        /* 166 */ "3 JÄHRE JÄHER;" +
-        /* 167 */ "3 ERBES SERBE ERBSE EBERS;" +
-        /* 168 */ "3 GÄSTE GESÄT GEÄST SÄGTE;" +
-        /* 169 */ "3 SAUER SAURE RAUES;" +
-        /* 170 */ "1 TITEL TEILT;" +
-        /* 171 */ "1 KREIS KRISE;" +
-        /* 172 */ "1 ERNST STERN;" +
-        /* 173 */ "1 HOTEL HOLTE;" +
-        /* 174 */ "1 KUGEL KLUGE;" +
-        /* 175 */ "1 NASSE ASSEN;" +
-        /* 176 */ "2 MAKEL KAMEL;" +
-        /* 177 */ "2 FAMOS MOFAS;" +
-        /* 178 */ "2 RUFEN UFERN;" +
-        /* 179 */ "2 IHREN HIRNE;" +
-        /* 180 */ "2 DEMOS DOMES;" +
-        /* 181 */ "2 OLDIE IDOLE;" +
-        /* 182 */ "2 OPERN POREN;" +
+        /* 149 */ "2 KRÖTE KÖTER;" +
+        /* 150 */ "2 ÜBLEN ÜBELN;" +
+        /* 151 */ "2 MANIE AMINE;" +
+        /* 152 */ "2 FAMOS MOFAS;" +
+        /* 153 */ "2 HASST SAHST;" +
+        /* 154 */ "2 RUFEN UFERN;" +
+        /* 155 */ "2 GESTE STEGE;" +
+        /* 156 */ "2 KNAST SANKT TANKS STANK;" +
+        /* 157 */ "2 HOBEL BOHLE;" +
+        /* 158 */ "2 DEMOS DOMES;" +
+        /* 159 */ "2 OLDIE IDOLE;" +
+        /* 160 */ "2 OPERN POREN;" +
+        /* 161 */ "2 SINGE GNEIS;" +
+        /* 162 */ "2 RENTE ERNTE ENTER ENTRE;" +
+        /* 163 */ "2 BADER BARDE;" +
+        /* 164 */ "3 TAFEL FALTE FETAL;" +
+        /* 165 */ "3 MAUER RAUEM MAURE;" +
+        /* 166 */ "3 UNTEN NUTEN NEUNT;" +
+        /* 167 */ "3 JÄHRE JÄHER;" +
+        /* 168 */ "3 MONDE MODEN DOMEN;" +
+        /* 169 */ "3 STARK KARST KARTS;" +
+        /* 170 */ "1 LEGEN ENGEL;" +
+        /* 171 */ "1 WITZE ZWEIT;" +
+        /* 172 */ "1 TITEL TEILT;" +
+        /* 173 */ "1 KREIS KRISE;" +
+        /* 174 */ "1 ERNST STERN;" +
+        /* 175 */ "1 ROLLT TROLL;" +
+        /* 176 */ "2 SALSA SAALS;" +
+        /* 177 */ "2 TUTOR TOURT;" +
+        /* 178 */ "2 GEGEN EGGEN;" +
+        /* 179 */ "2 RASEN ARSEN;" +
+        /* 180 */ "2 WUCHS WUSCH;" +
+        /* 181 */ "2 FOTOS SOOFT;" +
+        /* 182 */ "2 DAMEN MADEN;" +
         /* 183 */ "2 BERÄT BÄRTE;" +
-        /* 184 */ "2 KORAN ORKAN;" +
-        /* 185 */ "2 TRANK RANKT;" +
-        /* 186 */ "2 GENIE EIGEN NEIGE EIGNE;" +
-        /* 187 */ "2 MENGE ENGEM;" +
-        /* 188 */ "2 WUCHS WUSCH;" +
+        /* 184 */ "2 KUNST STUNK;" +
+        /* 185 */ "2 LERNE ERLEN;" +
+        /* 186 */ "2 SMART TRAMS;" +
+        /* 187 */ "2 BRAUT RAUBT;" +
+        /* 188 */ "2 SEINE EINES SEIEN EISEN;" +
         /* 189 */ "2 TOTEN NETTO;" +
-        /* 190 */ "2 LAGER REGAL ERLAG;" +
-        /* 191 */ "2 KOCHE HOCKE;" +
-        /* 192 */ "2 LAIEN ALIEN LIANE;" +
-        /* 193 */ "2 LAUNE LAUEN;" +
-        /* 194 */ "3 ALTER TALER ALERT ALTRE;" +
-        /* 195 */ "3 LEGEN ENGEL EGELN GELEN;" +
-        /* 196 */ "3 UNSER UNSRE SUREN;" +
-        /* 197 */ "3 RANDE ANDRE ADERN DENAR;" +
+        /* 190 */ "2 EINER REINE EIERN NIERE;" +
+        /* 191 */ "2 PERLE ERPEL;" +
+        /* 192 */ "2 STREU STURE;" +
+        /* 193 */ "2 WERTS WERST;" +
+        /* 194 */ "3 UNSER UNSRE SUREN;" +
+        /* 195 */ "3 REGEL LEGER REGLE;" +
+        /* 196 */ "3 SEGEL SEGLE EGELS;" +
+        /* 197 */ "3 KEILE KLEIE KIELE;" +
         /* 198 */ "3 BRITE TRIEB BREIT REIBT RIEBT TREIB BRIET;" +
-        /* 199 */ "3 LEIDE DIELE LIEDE;" +
-        /* 200 */ "1 MALTE ALTEM;" +
-        /* 201 */ "1 GLEIS SELIG;" +
-        /* 202 */ "1 DEALS ADELS;" +
-        /* 203 */ "1 ELEND EDLEN;" +
-        /* 204 */ "1 TATEN TANTE;" +
-        /* 205 */ "1 GELBE BELEG;" +
-        /* 206 */ "1 HERDE DREHE;" +
-        /* 207 */ "1 FEHLT HELFT;" +
-        /* 208 */ "1 WAGEN WANGE;" +
-        /* 209 */ "1 FARBE FABER;" +
-        /* 210 */ "2 EINER REINE EIERN NIERE;" +
+        /* 199 */ "3 LISTE TEILS LIEST STEIL STILE STIEL SEILT;" +
+        /* 200 */ "1 GABEN BANGE;" +
+        /* 201 */ "1 MALTE ALTEM;" +
+        /* 202 */ "1 GLEIS SELIG;" +
+        /* 203 */ "1 ZUGES ZEUGS;" +
+        /* 204 */ "1 GRÜNE RÜGEN;" +
+        /* 205 */ "1 BLUES BLUSE;" +
+        /* 206 */ "1 WAGEN WANGE;" +
+        /* 207 */ "1 LEDER EDLER;" +
+        /* 208 */ "1 WEISE WIESE;" +
+        /* 209 */ "1 ZIELE ZEILE;" +
+        /* 210 */ "2 POKAL POLKA;" +
         /* 211 */ "2 DARIN DINAR;" +
-        /* 212 */ "2 LAMPE AMPEL PALME;" +
+        /* 212 */ "2 SÜDEN SÜNDE DÜSEN;" +
         /* 213 */ "2 BUNDE BUDEN;" +
         /* 214 */ "2 TÄNZE ÄTZEN;" +
         /* 215 */ "2 LUMEN ULMEN;" +
         /* 216 */ "2 KURDE KRUDE;" +
         /* 217 */ "2 TÖNTE TÖTEN;" +
-        /* 218 */ "2 AKTEN KANTE TANKE;" +
-        /* 219 */ "2 ENTEN TENNE;" +
-        /* 220 */ "2 MALEN ALMEN;" +
-        /* 221 */ "2 BOTEN BETON TOBEN;" +
+        /* 218 */ "2 MALEN ALMEN;" +
+        /* 219 */ "2 MOSER MORSE;" +
+        /* 220 */ "2 LEIDE DIELE;" +
+        /* 221 */ "2 MELDE EDLEM;" +
         /* 222 */ "2 HÖRER RÖHRE;" +
-        /* 223 */ "2 MOSER MORSE;" +
-        /* 224 */ "2 MELDE EDLEM;" +
-        /* 225 */ "2 BIKER BIRKE;" +
-        /* 226 */ "2 HALSE HASEL;" +
-        /* 227 */ "2 SCHUH HUSCH;" +
-        /* 228 */ "2 SPORT PROST PORTS;" +
-        /* 229 */ "2 ENGEN GENEN;" +
-        /* 230 */ "2 HOLEN LOHNE;" +
-        /* 231 */ "2 LEINE EILEN;" +
-        /* 232 */ "2 GANZE ZANGE;" +
-        /* 233 */ "2 MAGER MARGE;" +
-        /* 234 */ "2 ALBEN NABEL LABEN;" +
-        /* 235 */ "2 TRETE RETTE;" +
-        /* 236 */ "2 LABEL BALLE;" +
-        /* 237 */ "2 MINEN MINNE;" +
+        /* 223 */ "2 BIKER BIRKE;" +
+        /* 224 */ "2 HALSE HASEL;" +
+        /* 225 */ "2 REGTE GERTE;" +
+        /* 226 */ "2 BEIGE BIEGE;" +
+        /* 227 */ "2 ANTUE TAUEN;" +
+        /* 228 */ "2 SCHUH HUSCH;" +
+        /* 229 */ "2 LIEBT LEIBT;" +
+        /* 230 */ "2 SPORT PROST PORTS;" +
+        /* 231 */ "2 ENGEN GENEN;" +
+        /* 232 */ "2 HOLEN LOHNE;" +
+        /* 233 */ "2 GAMMA MAGMA;" +
+        /* 234 */ "2 KÜHNE KÜHEN;" +
+        /* 235 */ "2 LEINE EILEN;" +
+        /* 236 */ "2 GANZE ZANGE;" +
+        /* 237 */ "2 ALBEN NABEL LABEN;" +
         /* 238 */ "2 NOTEN TONNE TONEN;" +
-        /* 239 */ "2 BLAUE LAUBE;" +
-        /* 240 */ "3 HELMS MEHLS LEHMS;" +
-        /* 241 */ "3 LAHME MAHLE HALME;" +
-        /* 242 */ "3 DELTA LADET TADEL ADELT DEALT;" +
-        /* 243 */ "3 REMIS REIMS EMIRS;" +
-        /* 244 */ "3 PARAT APART PAART;" +
-        /* 245 */ "3 ADLER LADER RADLE;" +
-        /* 246 */ "3 SILBE BLIES BLEIS BEILS LEIBS;" +
-        /* 247 */ "3 ERBEN REBEN EBERN;" +
+        /* 239 */ "2 INDER RINDE DINER DREIN;" +
+        /* 240 */ "3 PREIS PRISE PRIES RISPE;" +
+        /* 241 */ "3 MEIST ITEMS MISTE SEMIT;" +
+        /* 242 */ "3 SILBE BLIES BLEIS BEILS LEIBS;" +
+        /* 243 */ "3 DIESE SEIDE EIDES SIEDE;" +
+        /* 244 */ "3 ENKEL LENKE NELKE EKELN;" +
+        /* 245 */ "3 TAGEN GETAN AGENT NAGTE TANGE;" +
+        /* 246 */ "3 LADEN LANDE NADEL ADELN;" +
+        /* 247 */ "3 GÜTER RÜGTE TRÜGE;" +
         /* 248 */ "3 RAGTE TRAGE GARET GARTE GRATE;" +
         /* 249 */ "3 ANGER RAGEN GARNE NAGER ARGEN GAREN;" +
-        /* 250 */ "1 WEISE WIESE;" +
-        /* 251 */ "1 VORAB BRAVO;" +
+        /* 250 */ "1 VORAB BRAVO;" +
+        /* 251 */ "1 KURZE KREUZ;" +
         /* 252 */ "1 IMAGE MAGIE;" +
-        /* 253 */ "1 HAFEN FAHNE;" +
-        /* 254 */ "1 BEIDE DIEBE;" +
-        /* 255 */ "1 FÄNDE FÄDEN;" +
-        /* 256 */ "1 NAHEN AHNEN;" +
-        /* 257 */ "1 ERSTE RESTE;" +
-        /* 258 */ "1 FRÜHE FÜHRE;" +
+        /* 253 */ "1 BEIDE DIEBE;" +
+        /* 254 */ "1 FÄNDE FÄDEN;" +
+        /* 255 */ "1 STEHE THESE;" +
+        /* 256 */ "1 SUCHE SCHEU;" +
+        /* 257 */ "1 GABEL BELAG;" +
+        /* 258 */ "1 WEBER WERBE;" +
         /* 259 */ "1 BÖRSE BÖSER;" +
-        /* 260 */ "2 ÄLTER TÄLER;" +
-        /* 261 */ "2 BIRNE ERBIN;" +
-        /* 262 */ "2 GANGE GAGEN;" +
-        /* 263 */ "2 BERGE GEBER;" +
-        /* 264 */ "2 SOLCH LOCHS;" +
-        /* 265 */ "2 SEIFE FIESE;" +
-        /* 266 */ "2 BÜHNE HÜBEN;" +
-        /* 267 */ "2 BLIEB BIBEL BLEIB;" +
-        /* 268 */ "2 GLIED GILDE LEDIG;" +
+        /* 260 */ "2 VEGAN VAGEN;" +
+        /* 261 */ "2 TASTE SATTE ETATS;" +
+        /* 262 */ "2 BLAUE LAUBE;" +
+        /* 263 */ "2 BIRNE ERBIN;" +
+        /* 264 */ "2 GANGE GAGEN;" +
+        /* 265 */ "2 BÜHNE HÜBEN;" +
+        /* 266 */ "2 OCHSE ECHOS CHOSE;" +
+        /* 267 */ "2 SCHAF FACHS;" +
+        /* 268 */ "2 MOTTE TOTEM;" +
         /* 269 */ "2 TRÄNE RÄTEN;" +
-        /* 270 */ "2 EIMER REIME;" +
-        /* 271 */ "2 TIPPE PIEPT;" +
-        /* 272 */ "2 EMSER MEERS;" +
-        /* 273 */ "2 BUNTE TUBEN;" +
-        /* 274 */ "2 ROHES HEROS;" +
-        /* 275 */ "2 FAHRE HARFE HAFER;" +
-        /* 276 */ "2 MÄUSE SÄUME;" +
-        /* 277 */ "2 BILDE DEBIL;" +
+        /* 270 */ "2 GLIED GILDE LEDIG;" +
+        /* 271 */ "2 MIESE MEISE;" +
+        /* 272 */ "2 HATTE THETA;" +
+        /* 273 */ "2 TIPPE PIEPT;" +
+        /* 274 */ "2 FIELE LIEFE FEILE;" +
+        /* 275 */ "2 SÄULE LÄUSE;" +
+        /* 276 */ "2 DEREN REDEN ERDEN;" +
+        /* 277 */ "2 CHATS STACH SACHT;" +
         /* 278 */ "2 ABZUG ZUGAB;" +
-        /* 279 */ "2 LIEBE LEIBE;" +
-        /* 280 */ "2 WACHS WASCH;" +
-        /* 281 */ "2 HORDE DROHE;" +
-        /* 282 */ "2 KABEL KALBE;" +
-        /* 283 */ "2 HÄNGT GÄHNT;" +
-        /* 284 */ "2 HALLO HOLLA;" +
-        /* 285 */ "2 SELBE LESBE;" +
-        /* 286 */ "2 WIRST WIRTS;" +
-        /* 287 */ "2 NARBE RABEN;" +
-        /* 288 */ "2 HOLDE DOHLE;" +
-        /* 289 */ "2 ERGAB GRABE GEBAR GARBE;" +
-        /* 290 */ "3 BRISE BIERS BREIS;" +
-        /* 291 */ "3 NÄHER ÄHREN NÄHRE;" +
+        /* 279 */ "2 SCHAH HASCH;" +
+        /* 280 */ "2 NUDEL LUDEN;" +
+        /* 281 */ "2 HÄNGT GÄHNT;" +
+        /* 282 */ "2 ERBTE BETER;" +
+        /* 283 */ "2 SUPER PURES SPREU;" +
+        /* 284 */ "2 BINÄR BÄRIN;" +
+        /* 285 */ "2 HALLO HOLLA;" +
+        /* 286 */ "2 SELBE LESBE;" +
+        /* 287 */ "2 WIRST WIRTS;" +
+        /* 288 */ "2 IHRES HIRSE;" +
+        /* 289 */ "2 HOLDE DOHLE;" +
+        /* 290 */ "3 ORDEN RODEN ORDNE DORNE;" +
+        /* 291 */ "3 TEILE ELITE LEITE EITEL EILTE EITLE;" +
         /* 292 */ "3 SÄGEN GÄNSE SÄNGE;" +
-        /* 293 */ "3 BAUER BRAUE RAUBE;" +
-        /* 294 */ "3 TEILE ELITE LEITE EITEL EILTE EITLE;" +
-        /* 295 */ "3 MAUER RAUEM MAURE;" +
-        /* 296 */ "3 FILET LIFTE FEILT;" +
-        /* 297 */ "3 NATUR UNRAT UNART RAUNT;" +
-        /* 298 */ "3 UNTEN NUTEN NEUNT;" +
+        /* 293 */ "3 SAHEN SAHNE HASEN NAHES;" +
+        /* 294 */ "3 TEAMS AMTES ATEMS MASTE;" +
+        /* 295 */ "3 NATUR UNRAT UNART RAUNT;" +
+        /* 296 */ "3 LIEBE LEIBE BEILE;" +
+        /* 297 */ "3 ERBES SERBE ERBSE EBERS;" +
+        /* 298 */ "3 GÄSTE GESÄT GEÄST SÄGTE;" +
         /* 299 */ "3 ORTES ROSTE ROTES SORTE STORE TORES;" +
         /* 300 */ "1 HELFE FEHLE;" +
         /* 301 */ "1 DENEN ENDEN;" +
-        /* 302 */ "1 HERUM UMHER;" +
-        /* 303 */ "1 KLEIN LINKE;" +
-        /* 304 */ "1 BAUTE TAUBE;" +
+        /* 302 */ "1 REIST STIER;" +
+        /* 303 */ "1 STETS TESTS;" +
+        /* 304 */ "1 KLEIN LINKE;" +
         /* 305 */ "1 FÄULE LÄUFE;" +
         /* 306 */ "1 SAGEN GASEN;" +
-        /* 307 */ "1 LEHNE LEHEN;" +
-        /* 308 */ "1 INSEL LINSE;" +
-        /* 309 */ "1 WITZE ZWEIT;" +
-        /* 310 */ "1 EWIGE WIEGE;" +
-        /* 311 */ "1 DANKE DEKAN;" +
-        /* 312 */ "1 FUCHS SCHUF;" +
-        /* 313 */ "1 ZEIGE ZIEGE;" +
-        /* 314 */ "1 SALAT ATLAS;" +
-        /* 315 */ "1 ROLLT TROLL;" +
-        /* 316 */ "2 SOLID IDOLS;" +
-        /* 317 */ "2 FRUST RUFST SURFT;" +
-        /* 318 */ "2 SEHEN SEHNE;" +
-        /* 319 */ "2 TRUHE RUHTE;" +
-        /* 320 */ "2 RUNEN URNEN;" +
-        /* 321 */ "2 ORGAN ORANG ARGON;" +
+        /* 307 */ "1 BAUTE TAUBE;" +
+        /* 308 */ "1 DESTO TODES;" +
+        /* 309 */ "1 EWIGE WIEGE;" +
+        /* 310 */ "1 NEUER EUREN;" +
+        /* 311 */ "1 LEGTE GELTE;" +
+        /* 312 */ "1 HOTEL HOLTE;" +
+        /* 313 */ "1 KUGEL KLUGE;" +
+        /* 314 */ "1 NASSE ASSEN;" +
+        /* 315 */ "1 TRAUM ARMUT;" +
+        /* 316 */ "2 STAUB BAUST TABUS;" +
+        /* 317 */ "2 ELVIS VLIES;" +
+        /* 318 */ "2 SICHT TISCH STICH;" +
+        /* 319 */ "2 STAHL HALTS;" +
+        /* 320 */ "2 HIELT HEILT LEIHT;" +
+        /* 321 */ "2 ROLLE OLLER;" +
         /* 322 */ "2 ROHER ROHRE;" +
-        /* 323 */ "2 HÖHEN HÖHNE;" +
-        /* 324 */ "2 SACHE ASCHE ACHSE;" +
-        /* 325 */ "2 HOSEN SOHNE;" +
-        /* 326 */ "2 RECKT TRECK;" +
-        /* 327 */ "2 BOHNE HOBEN;" +
-        /* 328 */ "2 HEILE LEIHE;" +
-        /* 329 */ "2 RÄUMT TRÄUM;" +
-        /* 330 */ "2 MANIE AMINE;" +
-        /* 331 */ "2 ESCHE ECHSE;" +
-        /* 332 */ "2 TÜRKE KÜRTE;" +
-        /* 333 */ "2 SPULE PULSE;" +
-        /* 334 */ "2 LAUER LAURE;" +
-        /* 335 */ "2 KALTE EKLAT;" +
-        /* 336 */ "2 GEHEN HEGEN;" +
-        /* 337 */ "2 MORDE MODER;" +
-        /* 338 */ "2 HOBEL BOHLE;" +
-        /* 339 */ "2 MÄHEN MÄHNE NÄHME;" +
-        /* 340 */ "2 SINGE GNEIS;" +
-        /* 341 */ "2 RENTE ERNTE ENTER ENTRE;" +
-        /* 342 */ "2 BADER BARDE;" +
-        /* 343 */ "2 SALSA SAALS;" +
-        /* 344 */ "2 TUTOR TOURT;" +
-        /* 345 */ "2 WAREN WARNE;" +
-        /* 346 */ "2 RASEN ARSEN;" +
-        /* 347 */ "2 FOTOS SOOFT;" +
+        /* 323 */ "2 EHRTE ETHER;" +
+        /* 324 */ "2 SPOTT POTTS;" +
+        /* 325 */ "2 TRUHE RUHTE;" +
+        /* 326 */ "2 RUNEN URNEN;" +
+        /* 327 */ "2 SACHE ASCHE ACHSE;" +
+        /* 328 */ "2 HOSEN SOHNE;" +
+        /* 329 */ "2 OHREN ROHEN;" +
+        /* 330 */ "2 TESTE STETE;" +
+        /* 331 */ "2 KOCHT HOCKT;" +
+        /* 332 */ "2 SCHAL LACHS LASCH;" +
+        /* 333 */ "2 TRAUE RAUTE;" +
+        /* 334 */ "2 HEILE LEIHE;" +
+        /* 335 */ "2 OCKER ROCKE;" +
+        /* 336 */ "2 ESCHE ECHSE;" +
+        /* 337 */ "2 STURM TURMS;" +
+        /* 338 */ "2 TÜRKE KÜRTE;" +
+        /* 339 */ "2 MAKEL KAMEL;" +
+        /* 340 */ "2 SPULE PULSE;" +
+        /* 341 */ "2 LAUER LAURE;" +
+        /* 342 */ "2 GEIST STIEG SIEGT STEIG;" +
+        /* 343 */ "2 KALTE EKLAT;" +
+        /* 344 */ "2 GEHEN HEGEN;" +
+        /* 345 */ "2 IHREN HIRNE;" +
+        /* 346 */ "2 MORDE MODER;" +
+        /* 347 */ "2 MÄHEN MÄHNE NÄHME;" +
         /* 348 */ "2 NÖTEN TÖNEN;" +
-        /* 349 */ "2 HÜTTE HÜTET;" +
-        /* 350 */ "2 TINTE TEINT;" +
-        /* 351 */ "2 DAMEN MADEN;" +
-        /* 352 */ "2 CHEFS FESCH;" +
-        /* 353 */ "2 KUNST STUNK;" +
-        /* 354 */ "2 LERNE ERLEN;" +
-        /* 355 */ "2 LEGAL GALLE;" +
-        /* 356 */ "2 SMART TRAMS;" +
-        /* 357 */ "2 POKAL POLKA;" +
-        /* 358 */ "2 SEINE EINES SEIEN EISEN;" +
-        /* 359 */ "2 TORTE TOTER OTTER ROTTE ORTET;" +
-        /* 360 */ "2 PERLE ERPEL;" +
-        /* 361 */ "2 STREU STURE;" +
-        /* 362 */ "2 WERTS WERST;" +
+        /* 349 */ "2 UNTER TUNER RUTEN;" +
+        /* 350 */ "2 KORAN ORKAN;" +
+        /* 351 */ "2 WAREN WARNE;" +
+        /* 352 */ "2 GENIE EIGEN NEIGE EIGNE;" +
+        /* 353 */ "2 MENGE ENGEM;" +
+        /* 354 */ "2 LAGER REGAL ERLAG;" +
+        /* 355 */ "2 KOCHE HOCKE;" +
+        /* 356 */ "2 HÜTTE HÜTET;" +
+        /* 357 */ "2 TINTE TEINT;" +
+        /* 358 */ "2 SERIE REISE RIESE;" +
+        /* 359 */ "2 CHEFS FESCH;" +
+        /* 360 */ "2 LESEN SELEN ESELN;" +
+        /* 361 */ "2 LEGAL GALLE;" +
+        /* 362 */ "2 LAUNE LAUEN;" +
         /* 363 */ "2 ROTEN ORTEN TOREN TENOR TONER;" +
         /* 364 */ "3 THEMA MATHE AHMTE;" +
-        /* 365 */ "3 MONDE MODEN DOMEN;" +
-        /* 366 */ "3 LISTE TEILS LIEST STEIL STILE STIEL SEILT;" +
-        /* 367 */ "3 STARK KARST KARTS;" +
+        /* 365 */ "3 STARB BARTS BARST;" +
+        /* 366 */ "3 STEIN EINST NIEST ESTIN;" +
+        /* 367 */ "3 RATES RASTE STARE ASTER;" +
         /* 368 */ "3 FAULE FLAUE LAUFE;" +
-        /* 369 */ "3 SUCHT TUSCH TUCHS;" +
-        /* 370 */ "3 TULPE PULTE TUPEL;" +
-        /* 371 */ "3 REGIE GEIER RIEGE GIERE;" +
+        /* 369 */ "3 SAUER SAURE RAUES;" +
+        /* 370 */ "3 SUCHT TUSCH TUCHS;" +
+        /* 371 */ "3 TULPE PULTE TUPEL;" +
         /* 372 */ "3 RATEN ARTEN TARNE TRANE;" +
-        /* 373 */ "3 KEINS KNIES SINKE;" +
-        /* 374 */ "3 SEGEL SEGLE EGELS;" +
-        /* 375 */ "3 SAKKO KOSAK KASKO;" +
-        /* 376 */ "3 KEILE KLEIE KIELE;" +
-        /* 377 */ "3 TIERE REITE EITER EIERT;" +
-        /* 378 */ "3 SALUT LAUTS LAUST;" +
+        /* 373 */ "3 ALTER TALER ALERT ALTRE;" +
+        /* 374 */ "3 REGIE GEIER RIEGE GIERE;" +
+        /* 375 */ "3 KEINS KNIES SINKE;" +
+        /* 376 */ "3 RANDE ANDRE ADERN DENAR;" +
+        /* 377 */ "3 UFERS SURFE RUFES;" +
+        /* 378 */ "3 TIERE REITE EITER EIERT;" +
         /* 379 */ "3 AKTES ASKET STEAK STAKE KASTE;";
 
     /// <summary>Levels of AL pack 6, one line per level (index in the comment).</summary>
@@ -465,461 +465,461 @@ public static partial class LevelsParameters
         /*   2 */ "1 FISCHE SCHIEF;" +
         /*   3 */ "1 MANDEL MALEND;" +
         /*   4 */ "1 RUNTER TURNER;" +
-        /*   5 */ "1 MANTEL MENTAL;" +
-        /*   6 */ "1 HEILEN LEIHEN;" +
-        /*   7 */ "1 CHARME MACHER;" +
+        /*   5 */ "1 ARBEIT BEIRAT;" +
+        /*   6 */ "1 MODERN MORDEN;" +
+        /*   7 */ "1 LANDEN NADELN;" +
         /*   8 */ "1 DRÜSEN SÜNDER;" +
-        /*   9 */ "1 STEHEN THESEN;" +
-        /*  10 */ "1 MARINE MANIER;" +
-        /*  11 */ "1 TESTEN NETTES;" +
-        /*  12 */ "1 IRGEND DINGER;" +
-        /*  13 */ "1 LANGEM MANGEL;" +
-        /*  14 */ "1 ORANGE ORGANE;" +
-        /*  15 */ "1 LANGEN ANGELN;" +
-        /*  16 */ "1 HANDEL HANDLE;" +
-        /*  17 */ "1 TRATEN RATTEN;" +
-        /*  18 */ "1 BESUCH BUCHES;" +
+        /*   9 */ "1 FOLGEN FLOGEN;" +
+        /*  10 */ "1 RECHTE ECHTER;" +
+        /*  11 */ "1 BILDEN BLINDE;" +
+        /*  12 */ "1 ORANGE ORGANE;" +
+        /*  13 */ "1 FRAUEN ANRUFE;" +
+        /*  14 */ "1 BAUTEN TAUBEN;" +
+        /*  15 */ "1 WARTEN WARNTE;" +
+        /*  16 */ "1 GEFIEL FLIEGE;" +
+        /*  17 */ "1 CHARME MACHER;" +
+        /*  18 */ "1 SEITEN STEINE;" +
         /*  19 */ "2 GÖTTIN NÖTIGT;" +
-        /*  20 */ "2 FAIREN ANRIEF;" +
-        /*  21 */ "2 MONATE ATOMEN;" +
+        /*  20 */ "2 NORDEN DONNER ORDNEN DORNEN;" +
+        /*  21 */ "2 MEHREN NEHMER;" +
         /*  22 */ "2 TEXTUR URTEXT;" +
-        /*  23 */ "2 TESTER STETER;" +
-        /*  24 */ "2 AGIERT ARTIGE;" +
-        /*  25 */ "2 BUNTES STUBEN;" +
-        /*  26 */ "2 RUINEN UNREIN;" +
+        /*  23 */ "2 REIBEN BIEREN RIEBEN;" +
+        /*  24 */ "2 REICHT RIECHT RICHTE;" +
+        /*  25 */ "2 ERLASS LASERS RASSEL;" +
+        /*  26 */ "2 RADELN ADLERN;" +
         /*  27 */ "3 RÄTSLE RÄTSEL LÄSTRE;" +
-        /*  28 */ "3 STREBT STERBT BRETTS;" +
+        /*  28 */ "3 FAULES LAUFES FLAUES;" +
         /*  29 */ "3 GENÄHT GÄHNTE HÄNGTE HÄNGET GÄHNET;" +
-        /*  30 */ "1 DUNKEL DUNKLE;" +
-        /*  31 */ "1 SPALTE STAPEL;" +
+        /*  30 */ "1 ÄRZTEN TÄNZER;" +
+        /*  31 */ "1 ZEIGEN ZIEGEN;" +
         /*  32 */ "2 JAGDEN JAGEND;" +
         /*  33 */ "2 FAHREN HARFEN;" +
         /*  34 */ "2 TRAUMA MATURA;" +
-        /*  35 */ "2 UNSERM MENSUR UNSREM;" +
-        /*  36 */ "2 ERWERB WERBER;" +
+        /*  35 */ "2 BESTER STERBE STREBE;" +
+        /*  36 */ "2 UNSERM MENSUR UNSREM;" +
         /*  37 */ "3 STÖRTE TRÖSTE RÖSTET;" +
-        /*  38 */ "3 FITTER TRIEFT FRITTE;" +
-        /*  39 */ "3 MAHLEN LAHMEN HALMEN;" +
-        /*  40 */ "1 SIMPLE SIMPEL;" +
+        /*  38 */ "3 ZITTER RITZTE ZITTRE;" +
+        /*  39 */ "3 FITTER TRIEFT FRITTE;" +
+        /*  40 */ "1 STEHEN THESEN;" +
         /*  41 */ "1 GEHABT ABGEHT;" +
-        /*  42 */ "1 FRAUEN ANRUFE;" +
-        /*  43 */ "1 SONDER ORDENS;" +
+        /*  42 */ "1 KÖPFEN KNÖPFE;" +
+        /*  43 */ "1 SEGELN ENGELS;" +
         /*  44 */ "1 BELANG BALGEN GABELN;" +
-        /*  45 */ "1 TAFELN FALTEN;" +
-        /*  46 */ "2 RUNDER RUDERN;" +
-        /*  47 */ "2 STREIT TRISTE;" +
-        /*  48 */ "2 ERZÄHL ZÄHLER;" +
-        /*  49 */ "2 HETZEN ZEHNTE;" +
-        /*  50 */ "2 SEINEN NIESEN EINSEN;" +
-        /*  51 */ "2 LAUFEN FAULEN;" +
-        /*  52 */ "2 HÖRNER RÖHREN HÖRERN;" +
-        /*  53 */ "2 GRANIT RATING;" +
-        /*  54 */ "2 TITELS LISTET TEILST;" +
-        /*  55 */ "2 KARREN KNARRE;" +
-        /*  56 */ "3 RANGEN ANGERN GARNEN NAGERN;" +
-        /*  57 */ "3 TACKER RACKET ACKERT;" +
-        /*  58 */ "3 ANTRAT RATTAN TARTAN;" +
-        /*  59 */ "3 GERÄTS ÄRGSTE TRÄGES;" +
-        /*  60 */ "1 DEINEN DIENEN;" +
-        /*  61 */ "1 VORHER HERVOR;" +
-        /*  62 */ "1 ERHALT HALTER;" +
-        /*  63 */ "1 AKTIEN ANTIKE;" +
-        /*  64 */ "1 SANFTE FASTEN;" +
-        /*  65 */ "1 FURCHT FRUCHT;" +
-        /*  66 */ "1 BRÜDER DRÜBER;" +
+        /*  45 */ "1 MACHEN MANCHE;" +
+        /*  46 */ "2 ERZÄHL ZÄHLER;" +
+        /*  47 */ "2 SEINEM MEINES MIESEN;" +
+        /*  48 */ "2 INNERE REINEN NIEREN;" +
+        /*  49 */ "2 SEINEN NIESEN EINSEN;" +
+        /*  50 */ "2 GRANIT RATING;" +
+        /*  51 */ "2 TITELS LISTET TEILST;" +
+        /*  52 */ "2 NANNTE TANNEN;" +
+        /*  53 */ "2 KANNTE KANTEN TANKEN;" +
+        /*  54 */ "2 SETZEN NETZES;" +
+        /*  55 */ "2 GRAUEN GAUNER;" +
+        /*  56 */ "3 RUPIEN PUNIER PURINE;" +
+        /*  57 */ "3 MAHLEN LAHMEN HALMEN;" +
+        /*  58 */ "3 SHORTS HORSTS STROHS;" +
+        /*  59 */ "3 TACKER RACKET ACKERT;" +
+        /*  60 */ "1 UNTERM MUNTER;" +
+        /*  61 */ "1 FEHLER HELFER;" +
+        /*  62 */ "1 WURDEN WUNDER;" +
+        /*  63 */ "1 MARINE MANIER;" +
+        /*  64 */ "1 TAFELN FALTEN;" +
+        /*  65 */ "1 MEINTE MIETEN;" +
+        /*  66 */ "1 DEINEN DIENEN;" +
         /*  67 */ "1 TÖPFER TÖPFRE;" +
-        /*  68 */ "2 KANNTE KANTEN TANKEN;" +
-        /*  69 */ "2 SETZEN NETZES;" +
-        /*  70 */ "2 ESPRIT PREIST PRIEST;" +
+        /*  68 */ "2 RETTET TRETET;" +
+        /*  69 */ "2 STORCH SCHROT;" +
+        /*  70 */ "2 FRITES STREIF;" +
         /*  71 */ "2 PFORTE OPFERT TROPFE;" +
-        /*  72 */ "2 GRAUEN GAUNER;" +
-        /*  73 */ "2 WETTER WERTET;" +
-        /*  74 */ "2 KASTEN SKATEN;" +
-        /*  75 */ "2 FRITES STREIF;" +
-        /*  76 */ "2 RANGES GRASEN ANGERS;" +
-        /*  77 */ "2 VERSUS SERVUS;" +
-        /*  78 */ "2 KAISER KARIES;" +
-        /*  79 */ "2 HÖCKER KÖCHER;" +
-        /*  80 */ "2 GESANG GANGES;" +
-        /*  81 */ "2 GÜTERN TRÜGEN;" +
-        /*  82 */ "2 ERDGAS GRADES;" +
-        /*  83 */ "2 HEITER REIHTE;" +
-        /*  84 */ "3 LAUTEM TAUMEL MAULTE;" +
+        /*  72 */ "2 GÜTERN TRÜGEN;" +
+        /*  73 */ "2 ERDGAS GRADES;" +
+        /*  74 */ "2 HEITER REIHTE;" +
+        /*  75 */ "2 TASTEN SATTEN;" +
+        /*  76 */ "2 GEBURT BETRUG ERBGUT;" +
+        /*  77 */ "2 STAUNE STAUEN;" +
+        /*  78 */ "2 DREHEN HERDEN;" +
+        /*  79 */ "2 LAMPEN PALMEN AMPELN;" +
+        /*  80 */ "2 SCHONE OCHSEN;" +
+        /*  81 */ "2 ZIEHEN HEIZEN;" +
+        /*  82 */ "2 INFEKT KNEIFT;" +
+        /*  83 */ "2 DÖRFER FÖRDER;" +
+        /*  84 */ "3 ANTRAT RATTAN TARTAN;" +
         /*  85 */ "3 HÄRTEN NÄHRTE NÄHRET NÄHERT;" +
-        /*  86 */ "3 BETONT TOBTEN ENTBOT;" +
-        /*  87 */ "3 FINALE ANLIEF ANFIEL;" +
-        /*  88 */ "3 KÄLTER KLÄRTE RÄKELT;" +
-        /*  89 */ "3 ANLEGE ANGELE NAGELE;" +
-        /*  90 */ "1 RECHTE ECHTER;" +
-        /*  91 */ "1 FEIERT TIEFER;" +
-        /*  92 */ "1 FRAGEN GRAFEN;" +
-        /*  93 */ "1 STEIGT STETIG;" +
-        /*  94 */ "2 TASTEN SATTEN;" +
-        /*  95 */ "2 SCHNEE ESCHEN ECHSEN;" +
-        /*  96 */ "2 ARBEIT BEIRAT;" +
-        /*  97 */ "2 MACHST MATSCH;" +
-        /*  98 */ "2 BÜCHSE BÜSCHE;" +
-        /*  99 */ "2 KONNTE KNOTEN KONTEN;" +
-        /* 100 */ "2 LEICHT LICHTE;" +
-        /* 101 */ "2 TRICKS STRICK;" +
-        /* 102 */ "2 GEWEBE BEWEGE;" +
-        /* 103 */ "2 TRÄUME RÄUMTE;" +
-        /* 104 */ "2 NÄHERN NÄHREN;" +
-        /* 105 */ "2 KUMMER KRUMME;" +
-        /* 106 */ "2 HEROLD HOLDER;" +
-        /* 107 */ "2 FEINES FIESEN SEIFEN;" +
-        /* 108 */ "2 GEHIRN HERING;" +
-        /* 109 */ "2 RANNTE TARNEN;" +
-        /* 110 */ "2 TIEFES STEIFE;" +
-        /* 111 */ "2 GELBEN BENGEL;" +
-        /* 112 */ "2 BUTLER TRUBEL;" +
+        /*  86 */ "3 GERÄTS ÄRGSTE TRÄGES;" +
+        /*  87 */ "3 LAUTEM TAUMEL MAULTE;" +
+        /*  88 */ "3 BETONT TOBTEN ENTBOT;" +
+        /*  89 */ "3 FINALE ANLIEF ANFIEL;" +
+        /*  90 */ "1 EBENDA ABENDE;" +
+        /*  91 */ "1 AKTIEN ANTIKE;" +
+        /*  92 */ "1 SIMPLE SIMPEL;" +
+        /*  93 */ "1 FRÜHER FÜHRER;" +
+        /*  94 */ "2 SPRICH PIRSCH;" +
+        /*  95 */ "2 KÄLTER KLÄRTE;" +
+        /*  96 */ "2 SICHEL SCHLEI;" +
+        /*  97 */ "2 REIHEN HEREIN EINHER;" +
+        /*  98 */ "2 KONNTE KNOTEN KONTEN;" +
+        /*  99 */ "2 LEICHT LICHTE;" +
+        /* 100 */ "2 KAPSEL KLAPSE;" +
+        /* 101 */ "2 GEWEBE BEWEGE;" +
+        /* 102 */ "2 NÄHERN NÄHREN;" +
+        /* 103 */ "2 HEROLD HOLDER;" +
+        /* 104 */ "2 FEINES FIESEN SEIFEN;" +
+        /* 105 */ "2 ABSAGE ABGASE;" +
+        /* 106 */ "2 TIEFES STEIFE;" +
+        /* 107 */ "2 STRING GRINST;" +
+        /* 108 */ "2 KEHREN HENKER;" +
+        /* 109 */ "2 GELBEN BENGEL;" +
+        /* 110 */ "2 BAHNTE ANHEBT;" +
+        /* 111 */ "2 GELANG GALGEN;" +
+        /* 112 */ "2 SIEGER GREISE;" +
         /* 113 */ "2 FREIEN EIFERN REIFEN FERIEN FEIERN FEINER RIEFEN;" +
-        /* 114 */ "3 SOLARE REALOS ORALES;" +
-        /* 115 */ "3 OBIGEN BIOGEN EINBOG;" +
-        /* 116 */ "3 KLEINE KEILEN KIELEN;" +
-        /* 117 */ "3 STIEHL HEILST LEIHST;" +
-        /* 118 */ "3 GELEIT GEEILT TIEGEL GLEITE;" +
+        /* 114 */ "3 ANLEGE ANGELE NAGELE;" +
+        /* 115 */ "3 SOLARE REALOS ORALES;" +
+        /* 116 */ "3 OBIGEN BIOGEN EINBOG;" +
+        /* 117 */ "3 KLEINE KEILEN KIELEN;" +
+        /* 118 */ "3 STIEHL HEILST LEIHST;" +
         /* 119 */ "3 SPARTE PATRES PATERS;" +
-        /* 120 */ "1 FALSCH SCHLAF;" +
-        /* 121 */ "1 INSELN LINSEN;" +
-        /* 122 */ "1 BAUTEN TAUBEN;" +
-        /* 123 */ "1 BEINEN BIENEN;" +
-        /* 124 */ "2 SIEGER GREISE;" +
-        /* 125 */ "2 FLANKE FALKEN;" +
-        /* 126 */ "2 HEIKEL HEIKLE;" +
-        /* 127 */ "2 HOCKER KOCHER;" +
-        /* 128 */ "2 SERBEN ERBSEN;" +
-        /* 129 */ "2 GERIET GETIER;" +
-        /* 130 */ "2 UNREIF UNFREI FURIEN;" +
-        /* 131 */ "2 SATTEL LASTET;" +
-        /* 132 */ "2 ABENDS BANDES;" +
-        /* 133 */ "2 ROMANE AROMEN;" +
-        /* 134 */ "2 BÄNDER BRÄNDE BÄDERN;" +
-        /* 135 */ "2 REICHE RIECHE;" +
-        /* 136 */ "2 GRAUES SAUGER;" +
+        /* 120 */ "1 TASSEN SENATS;" +
+        /* 121 */ "1 SOLLTE TOLLES;" +
+        /* 122 */ "1 LANGEM MANGEL;" +
+        /* 123 */ "1 FRAGEN GRAFEN;" +
+        /* 124 */ "2 HEIKEL HEIKLE;" +
+        /* 125 */ "2 SERBEN ERBSEN;" +
+        /* 126 */ "2 SCHALT LACHST;" +
+        /* 127 */ "2 WERBEN WEBERN;" +
+        /* 128 */ "2 PATZER TRAPEZ;" +
+        /* 129 */ "2 ABENDS BANDES;" +
+        /* 130 */ "2 ROMANE AROMEN;" +
+        /* 131 */ "2 BÄNDER BRÄNDE BÄDERN;" +
+        /* 132 */ "2 GELENK KEGELN;" +
+        /* 133 */ "2 REICHE RIECHE;" +
+        /* 134 */ "2 ZIERTE REIZTE;" +
+        /* 135 */ "2 RECHTS SCHERT;" +
+        /* 136 */ "2 SÜNDEN DÜNNES;" +
         /* 137 */ "2 STREIK KREIST;" +
         /* 138 */ "2 HEKTAR HARKTE HARKET;" +
         /* 139 */ "2 FIELEN LIEFEN FEILEN;" +
         /* 140 */ "2 LANGER LAGERN ANGLER;" +
         /* 141 */ "2 KENNER KERNEN;" +
-        /* 142 */ "2 HÜGELN GLÜHEN;" +
-        /* 143 */ "2 BÜCHER BRÜCHE;" +
-        /* 144 */ "3 MEHREN NEHMER HERMEN;" +
-        /* 145 */ "3 MASSEN NASSEM SAMENS;" +
-        /* 146 */ "3 GERAST GRATES GRASTE;" +
-        /* 147 */ "3 UNIKAT TUNIKA NAUTIK;" +
-        /* 148 */ "3 HETZER ZEHRTE HERZTE;" +
-        /* 149 */ "3 LAGUNE LAUGEN LEGUAN;" +
-        /* 150 */ "1 KÖPFEN KNÖPFE;" +
-        /* 151 */ "1 LETZTE ZETTEL;" +
-        /* 152 */ "1 ANTEIL LATEIN;" +
-        /* 153 */ "1 PARTEI PARTIE;" +
+        /* 142 */ "2 BÜCHER BRÜCHE;" +
+        /* 143 */ "2 LESEND ELENDS;" +
+        /* 144 */ "3 MASSEN NASSEM SAMENS;" +
+        /* 145 */ "3 UNIKAT TUNIKA NAUTIK;" +
+        /* 146 */ "3 HETZER ZEHRTE HERZTE;" +
+        /* 147 */ "3 ERSATZ ARZTES ZARTES ZASTER;" +
+        /* 148 */ "3 PINKES KNIPSE PIKSEN;" +
+        /* 149 */ "3 SPATEN PASTEN TAPSEN;" +
+        /* 150 */ "1 HEILEN LEIHEN;" +
+        /* 151 */ "1 STEIGT STETIG;" +
+        /* 152 */ "1 BELEGT GELEBT;" +
+        /* 153 */ "1 FALSCH SCHLAF;" +
         /* 154 */ "2 GEAHNT ANGEHT;" +
         /* 155 */ "2 EINMAL MAILEN;" +
         /* 156 */ "2 LEBENS SELBEN LESBEN;" +
         /* 157 */ "2 NÄHEND HÄNDEN;" +
-        /* 158 */ "2 SEKTEN SENKTE;" +
-        /* 159 */ "2 SCHIEN SCHEIN NISCHE;" +
-        /* 160 */ "2 LEICHE EICHEL;" +
-        /* 161 */ "2 RÄDERN RÄNDER;" +
+        /* 158 */ "2 ALIENS SALINE;" +
+        /* 159 */ "2 TICKEN NICKTE;" +
+        /* 160 */ "2 SIEBEN BEINES;" +
+        /* 161 */ "2 SCHIEN SCHEIN NISCHE;" +
         /* 162 */ "2 ERAHNT HARTEN;" +
-        /* 163 */ "2 GOLDEN GONDEL;" +
-        /* 164 */ "2 LEBEND BLENDE;" +
-        /* 165 */ "2 ALBERT LABERT;" +
-        /* 166 */ "2 LENKER KERNEL KERLEN;" +
+        /* 163 */ "2 LAUTER URALTE LAUERT;" +
+        /* 164 */ "2 LAGERS GLASER;" +
+        /* 165 */ "2 TENNIS NISTEN;" +
+        /* 166 */ "2 GENIAL AGILEN;" +
         /* 167 */ "2 NÄHMEN MÄHNEN;" +
-        /* 168 */ "2 ORDNER ORDERN;" +
-        /* 169 */ "2 FUTSCH SCHUFT;" +
-        /* 170 */ "2 REVIER VIERER;" +
-        /* 171 */ "2 BEGANN BANGEN;" +
-        /* 172 */ "2 ANHIEB BEINAH;" +
+        /* 168 */ "2 NÄCHTE ÄCHTEN;" +
+        /* 169 */ "2 WENIGE EWIGEN WIEGEN;" +
+        /* 170 */ "2 HÄNGEN GÄHNEN;" +
+        /* 171 */ "2 ALBERT LABERT;" +
+        /* 172 */ "2 INNERN RINNEN;" +
         /* 173 */ "2 AHNDEN AHNEND NAHEND;" +
-        /* 174 */ "3 SPATEN PASTEN TAPSEN;" +
-        /* 175 */ "3 LAUERN NEURAL LUNARE;" +
-        /* 176 */ "3 TERZEN ZETERN REZENT;" +
-        /* 177 */ "3 FAULES LAUFES FLAUES;" +
-        /* 178 */ "3 STEUER TEURES TREUES STREUE;" +
-        /* 179 */ "3 RELIEF LIEFER ERLIEF;" +
-        /* 180 */ "1 ZEIGEN ZIEGEN;" +
-        /* 181 */ "1 GEFIEL FLIEGE;" +
-        /* 182 */ "1 BANNER NARBEN;" +
-        /* 183 */ "1 STRICH CHRIST;" +
-        /* 184 */ "1 ZIELEN ZEILEN EINZEL;" +
-        /* 185 */ "1 ELTERN LERNTE;" +
-        /* 186 */ "1 GELTEN LEGTEN;" +
-        /* 187 */ "1 SEITEN STEINE;" +
-        /* 188 */ "1 WEISEN WIESEN;" +
+        /* 174 */ "3 LAUERN NEURAL LUNARE;" +
+        /* 175 */ "3 TERZEN ZETERN REZENT;" +
+        /* 176 */ "3 STREBT STERBT BRETTS;" +
+        /* 177 */ "3 TRAUEN RAUTEN RAUNTE;" +
+        /* 178 */ "3 SERMON MOSERN MORSEN;" +
+        /* 179 */ "3 SACHEN ACHSEN ASCHEN NASCHE;" +
+        /* 180 */ "1 LANGEN ANGELN;" +
+        /* 181 */ "1 TRÄGER ÄRGERT;" +
+        /* 182 */ "1 LEITET TEILTE;" +
+        /* 183 */ "1 TRATEN RATTEN;" +
+        /* 184 */ "1 NAMENS MANNES;" +
+        /* 185 */ "1 EINZUG ZEUGIN;" +
+        /* 186 */ "1 ELTERN LERNTE;" +
+        /* 187 */ "1 WEISEN WIESEN;" +
+        /* 188 */ "1 TOUREN ROUTEN;" +
         /* 189 */ "1 TREIBT BITTER;" +
-        /* 190 */ "2 SLOGAN SOLANG;" +
-        /* 191 */ "2 METHAN MAHNTE;" +
-        /* 192 */ "2 LENKEN ENKELN NELKEN;" +
-        /* 193 */ "2 TÜRKEN KÜRTEN;" +
-        /* 194 */ "2 SERVER REVERS;" +
-        /* 195 */ "2 BANKEN KNABEN;" +
-        /* 196 */ "2 REISTE TIERES;" +
-        /* 197 */ "2 PLANET PLANTE;" +
-        /* 198 */ "2 KARTON KONTRA KANTOR;" +
-        /* 199 */ "2 DROHEN DROHNE HORDEN;" +
-        /* 200 */ "2 FREUTE FEUERT;" +
-        /* 201 */ "2 KOCHEN HOCKEN;" +
-        /* 202 */ "2 KUGELN KLUGEN;" +
-        /* 203 */ "2 GENRES REGENS;" +
-        /* 204 */ "2 HERZEN ZEHNER ZEHREN;" +
-        /* 205 */ "2 KLEBEN KNEBEL;" +
-        /* 206 */ "2 STANDE SANDTE;" +
-        /* 207 */ "2 KEINEM KEIMEN KIEMEN;" +
-        /* 208 */ "2 BEWEIS BEWIES;" +
-        /* 209 */ "2 NIPPES SIPPEN;" +
+        /* 190 */ "2 ORDNER ORDERN;" +
+        /* 191 */ "2 SIEGEN EIGENS GENIES;" +
+        /* 192 */ "2 FUTSCH SCHUFT;" +
+        /* 193 */ "2 REVIER VIERER;" +
+        /* 194 */ "2 BEGANN BANGEN;" +
+        /* 195 */ "2 REZEPT ZEPTER;" +
+        /* 196 */ "2 RAHMEN MAHNER;" +
+        /* 197 */ "2 MAUERN MAUREN;" +
+        /* 198 */ "2 WABERN WARBEN;" +
+        /* 199 */ "2 ERWIES WEISER;" +
+        /* 200 */ "2 PLANET PLANTE;" +
+        /* 201 */ "2 DROHEN DROHNE HORDEN;" +
+        /* 202 */ "2 FREUTE FEUERT;" +
+        /* 203 */ "2 KRISEN SKIERN;" +
+        /* 204 */ "2 KUGELN KLUGEN;" +
+        /* 205 */ "2 LEIDER LIEDER DERLEI;" +
+        /* 206 */ "2 KEINEM KEIMEN KIEMEN;" +
+        /* 207 */ "2 BEWEIS BEWIES;" +
+        /* 208 */ "2 NIPPES SIPPEN;" +
+        /* 209 */ "2 BUNTES STUBEN;" +
         /* 210 */ "2 FREUEN FEUERN;" +
-        /* 211 */ "2 TALENT LATENT LATTEN;" +
-        /* 212 */ "2 RENNEN NENNER;" +
-        /* 213 */ "2 HINTER HIRTEN;" +
-        /* 214 */ "2 TRÜBEN BRÜTEN;" +
-        /* 215 */ "2 LIEBTE BEEILT;" +
-        /* 216 */ "2 WESSEN WESENS;" +
-        /* 217 */ "2 SCHAFE FACHES;" +
-        /* 218 */ "2 KNAPPE KAPPEN;" +
-        /* 219 */ "2 BLASEN SALBEN;" +
-        /* 220 */ "2 ALBERN LABERN;" +
-        /* 221 */ "2 LANDES LADENS;" +
-        /* 222 */ "2 SCHEMA MASCHE;" +
-        /* 223 */ "2 ASPEKT PAKTES PAKETS;" +
-        /* 224 */ "2 HUNGER EHRUNG;" +
-        /* 225 */ "2 TEURER TREUER;" +
-        /* 226 */ "2 SCHECK CHECKS;" +
-        /* 227 */ "2 TASCHE SACHTE ACHTES;" +
-        /* 228 */ "2 STARRE RASTER ARREST;" +
-        /* 229 */ "2 WEITEN WEINTE;" +
-        /* 230 */ "2 WASCHE WACHSE;" +
-        /* 231 */ "2 GEEHRT ERGEHT;" +
-        /* 232 */ "2 FARBEN FERNAB;" +
+        /* 211 */ "2 BRIEFE FIEBER BERIEF;" +
+        /* 212 */ "2 TRÜBEN BRÜTEN;" +
+        /* 213 */ "2 LIEBTE BEEILT;" +
+        /* 214 */ "2 WESSEN WESENS;" +
+        /* 215 */ "2 BLAUEN LAUBEN;" +
+        /* 216 */ "2 BLEIBE BLIEBE;" +
+        /* 217 */ "2 ALBERN LABERN;" +
+        /* 218 */ "2 SCHEMA MASCHE;" +
+        /* 219 */ "2 MEDIEN DEINEM MEIDEN;" +
+        /* 220 */ "2 TOLLER TROLLE ROLLTE;" +
+        /* 221 */ "2 ASPEKT PAKTES PAKETS;" +
+        /* 222 */ "2 HUNGER EHRUNG;" +
+        /* 223 */ "2 TEURER TREUER;" +
+        /* 224 */ "2 RETTER TRETER;" +
+        /* 225 */ "2 SCHECK CHECKS;" +
+        /* 226 */ "2 TASCHE SACHTE ACHTES;" +
+        /* 227 */ "2 STARRE RASTER ARREST;" +
+        /* 228 */ "2 MEINEN MIENEN;" +
+        /* 229 */ "2 WASCHE WACHSE;" +
+        /* 230 */ "2 FARBEN FERNAB;" +
+        /* 231 */ "2 TORTEN ROTTEN;" +
+        /* 232 */ "2 MARSCH RAMSCH;" +
         /* 233 */ "2 DÜNGER GRÜNDE RÜGEND;" +
-        /* 234 */ "2 TORTEN ROTTEN;" +
-        /* 235 */ "2 ROUTER RETOUR;" +
-        /* 236 */ "3 EIGNET NEIGTE GEEINT TEIGEN;" +
-        /* 237 */ "3 TRAUEN RAUTEN RAUNTE;" +
-        /* 238 */ "3 SERMON MOSERN MORSEN;" +
-        /* 239 */ "3 BELÜGT BÜGELT GEBLÜT;" +
-        /* 240 */ "3 RUMMEL MURMEL MURMLE;" +
-        /* 241 */ "3 GREIFE FEIGER GEIFER;" +
-        /* 242 */ "3 AKTION TONIKA KATION;" +
-        /* 243 */ "3 RAUMES MAUSER SAUREM;" +
+        /* 234 */ "2 SCHULE LUCHSE;" +
+        /* 235 */ "2 WEIZEN ZWEIEN;" +
+        /* 236 */ "3 BELÜGT BÜGELT GEBLÜT;" +
+        /* 237 */ "3 REGNET REGENT REGTEN GERTEN;" +
+        /* 238 */ "3 RUMMEL MURMEL MURMLE;" +
+        /* 239 */ "3 GREIFE FEIGER GEIFER;" +
+        /* 240 */ "3 AKTION TONIKA KATION;" +
+        /* 241 */ "3 RAUMES MAUSER SAUREM;" +
+        /* 242 */ "3 RENTEN ERNTEN TRENNE ENTERN;" +
+        /* 243 */ "3 AKUTEN KANUTE TUKANE;" +
         /* 244 */ "3 BASTEL BASTLE SALBTE;" +
-        /* 245 */ "3 MATTES ATMEST SATTEM;" +
-        /* 246 */ "3 FAIBLE ABLIEF ABFIEL;" +
-        /* 247 */ "3 BALKEN BLANKE KABELN KALBEN;" +
+        /* 245 */ "3 SCHAUT TAUSCH AUTSCH TSCHAU;" +
+        /* 246 */ "3 MATTES ATMEST SATTEM;" +
+        /* 247 */ "3 FAIBLE ABLIEF ABFIEL;" +
         /* 248 */ "3 BISTRO OBRIST ORBITS;" +
         /* 249 */ "3 BIETER BEREIT BERIET BREITE TRIEBE TREIBE RIEBET BRIETE REIBET;" +
         /* 250 */ "1 FÜHREN FRÜHEN;" +
         /* 251 */ "1 KRÄHET KRÄHTE;" +
-        /* 252 */ "1 MACHEN MANCHE;" +
-        /* 253 */ "1 UNTERM MUNTER;" +
-        /* 254 */ "1 GÄSTEN ÄNGSTE;" +
-        /* 255 */ "1 FOLGEN FLOGEN;" +
-        /* 256 */ "1 FEHLER HELFER;" +
-        /* 257 */ "2 REGELT ERLEGT;" +
+        /* 252 */ "1 GÄSTEN ÄNGSTE;" +
+        /* 253 */ "1 HELFEN FEHLEN;" +
+        /* 254 */ "1 TESTEN NETTES;" +
+        /* 255 */ "1 GEWANN WANGEN;" +
+        /* 256 */ "1 VORHER HERVOR;" +
+        /* 257 */ "2 LIEBER LEIBER;" +
         /* 258 */ "2 KRÖNEN KÖNNER;" +
         /* 259 */ "2 BALKON BLANKO;" +
-        /* 260 */ "2 BESTER STERBE STREBE;" +
+        /* 260 */ "2 ERWERB WERBER;" +
         /* 261 */ "2 FEHLTE FLEHTE;" +
-        /* 262 */ "2 BOLZEN BENZOL;" +
-        /* 263 */ "2 SEINEM MEINES MIESEN;" +
-        /* 264 */ "2 INNERE REINEN NIEREN;" +
+        /* 262 */ "2 RUNDER RUDERN;" +
+        /* 263 */ "2 BOLZEN BENZOL;" +
+        /* 264 */ "2 STREIT TRISTE;" +
         /* 265 */ "2 KIFFEN KNIFFE;" +
-        /* 266 */ "2 GLOCKE GOCKEL;" +
-        /* 267 */ "2 STÖREN RÖSTEN;" +
-        /* 268 */ "2 MEDIAN MAIDEN;" +
-        /* 269 */ "2 NANNTE TANNEN;" +
-        /* 270 */ "2 LIBERO BOILER;" +
-        /* 271 */ "2 MÄUSEN SÄUMEN;" +
-        /* 272 */ "2 HORTEN THRONE;" +
-        /* 273 */ "2 GROBEN BORGEN;" +
-        /* 274 */ "2 RANKEN ANKERN;" +
-        /* 275 */ "2 RINGES GRINSE;" +
-        /* 276 */ "2 RETTET TRETET;" +
-        /* 277 */ "2 STORCH SCHROT;" +
-        /* 278 */ "2 RANGER ERRANG;" +
-        /* 279 */ "2 GANZEN ZANGEN;" +
-        /* 280 */ "2 KOSTEN TOKENS;" +
-        /* 281 */ "2 LISTEN STILEN;" +
-        /* 282 */ "2 PLENUM LUMPEN;" +
-        /* 283 */ "2 NORDEN DONNER ORDNEN DORNEN;" +
-        /* 284 */ "2 HÖHERE ERHÖHE;" +
-        /* 285 */ "2 DAREIN RADIEN EINRAD;" +
-        /* 286 */ "2 GEBURT BETRUG ERBGUT;" +
-        /* 287 */ "2 STAUNE STAUEN;" +
-        /* 288 */ "2 DREHEN HERDEN;" +
-        /* 289 */ "2 GARDEN GRADEN;" +
+        /* 266 */ "2 HETZEN ZEHNTE;" +
+        /* 267 */ "2 GLOCKE GOCKEL;" +
+        /* 268 */ "2 LAUFEN FAULEN;" +
+        /* 269 */ "2 HÖRNER RÖHREN HÖRERN;" +
+        /* 270 */ "2 UNSRER SURREN;" +
+        /* 271 */ "2 MEDIAN MAIDEN;" +
+        /* 272 */ "2 KARREN KNARRE;" +
+        /* 273 */ "2 LIBERO BOILER;" +
+        /* 274 */ "2 MÄUSEN SÄUMEN;" +
+        /* 275 */ "2 ESPRIT PREIST PRIEST;" +
+        /* 276 */ "2 HORTEN THRONE;" +
+        /* 277 */ "2 WETTER WERTET;" +
+        /* 278 */ "2 GROBEN BORGEN;" +
+        /* 279 */ "2 RANKEN ANKERN;" +
+        /* 280 */ "2 RINGES GRINSE;" +
+        /* 281 */ "2 KASTEN SKATEN;" +
+        /* 282 */ "2 RANGER ERRANG;" +
+        /* 283 */ "2 GANZEN ZANGEN;" +
+        /* 284 */ "2 RANGES GRASEN ANGERS;" +
+        /* 285 */ "2 VERSUS SERVUS;" +
+        /* 286 */ "2 KOSTEN TOKENS;" +
+        /* 287 */ "2 KAISER KARIES;" +
+        /* 288 */ "2 LISTEN STILEN;" +
+        /* 289 */ "2 PLENUM LUMPEN;" +
         /* 290 */ "3 LEISTE STEILE TEILES STIELE EITLES SEILTE;" +
         /* 291 */ "3 DIESEN DEINES SEIDEN SIEDEN SEIEND NEIDES;" +
         /* 292 */ "3 MEINER REINEM RIEMEN REIMEN EIMERN;" +
         /* 293 */ "3 DEINER NIEDER DIENER DREIEN NEIDER IRDENE;" +
         /* 294 */ "3 KARTEN TANKER NEKTAR ANKERT KATERN;" +
-        /* 295 */ "3 TRAGEN GARTEN ANREGT TANGER RAGTEN GRATEN;" +
+        /* 295 */ "3 TRAGEN GARTEN ANREGT RAGTEN GRATEN;" +
         /* 296 */ "3 ERBAUT TAUBER TRAUBE RAUBTE BRAUTE;" +
         /* 297 */ "3 BETRAT BARETT TRABTE BRATET;" +
         /* 298 */ "3 BRÜSTE BÜRSTE TRÜBES STÜRBE;" +
         /* 299 */ "3 OBERST ERBOST BROTES SORBET BORSTE;" +
-        /* 300 */ "1 WURDEN WUNDER;" +
-        /* 301 */ "1 HELFEN FEHLEN;" +
-        /* 302 */ "1 MEINTE MIETEN;" +
-        /* 303 */ "1 EBENDA ABENDE;" +
-        /* 304 */ "1 GEWANN WANGEN;" +
-        /* 305 */ "1 SAGTEN STANGE;" +
-        /* 306 */ "1 FRÜHER FÜHRER;" +
-        /* 307 */ "1 TASSEN SENATS;" +
-        /* 308 */ "1 SOLLTE TOLLES;" +
-        /* 309 */ "1 BILDEN BLINDE;" +
-        /* 310 */ "1 ÄRZTEN TÄNZER;" +
-        /* 311 */ "1 BELEGT GELEBT;" +
-        /* 312 */ "1 TRÄGER ÄRGERT;" +
-        /* 313 */ "1 KÜNSTE KÜSTEN;" +
-        /* 314 */ "1 MODERN MORDEN;" +
-        /* 315 */ "1 EIGNEN NEIGEN;" +
-        /* 316 */ "1 LEITET TEILTE;" +
-        /* 317 */ "1 EBENSO SOEBEN;" +
-        /* 318 */ "1 WARTEN WARNTE;" +
-        /* 319 */ "1 NAMENS MANNES;" +
-        /* 320 */ "1 LANDEN NADELN;" +
+        /* 300 */ "1 ERHALT HALTER;" +
+        /* 301 */ "1 IRGEND DINGER;" +
+        /* 302 */ "1 SANFTE FASTEN;" +
+        /* 303 */ "1 MANTEL MENTAL;" +
+        /* 304 */ "1 FURCHT FRUCHT;" +
+        /* 305 */ "1 BRÜDER DRÜBER;" +
+        /* 306 */ "1 FEIERT TIEFER;" +
+        /* 307 */ "1 INSELN LINSEN;" +
+        /* 308 */ "1 HANDEL HANDLE;" +
+        /* 309 */ "1 BEINEN BIENEN;" +
+        /* 310 */ "1 LETZTE ZETTEL;" +
+        /* 311 */ "1 KÜNSTE KÜSTEN;" +
+        /* 312 */ "1 ANTEIL LATEIN;" +
+        /* 313 */ "1 EIGNEN NEIGEN;" +
+        /* 314 */ "1 PARTEI PARTIE;" +
+        /* 315 */ "1 SONDER ORDENS;" +
+        /* 316 */ "1 EBENSO SOEBEN;" +
+        /* 317 */ "1 BANNER NARBEN;" +
+        /* 318 */ "1 BESUCH BUCHES;" +
+        /* 319 */ "1 KATZEN AKZENT;" +
+        /* 320 */ "1 STRICH CHRIST;" +
         /* 321 */ "1 MAHNEN NAHMEN;" +
-        /* 322 */ "1 KATZEN AKZENT;" +
-        /* 323 */ "1 EINZUG ZEUGIN;" +
-        /* 324 */ "1 DIREKT KREDIT;" +
-        /* 325 */ "1 SEGELN ENGELS;" +
+        /* 322 */ "1 ZIELEN ZEILEN EINZEL;" +
+        /* 323 */ "1 DIREKT KREDIT;" +
+        /* 324 */ "1 GELTEN LEGTEN;" +
+        /* 325 */ "1 DUNKEL DUNKLE;" +
         /* 326 */ "1 FERTIG GREIFT;" +
-        /* 327 */ "1 TOUREN ROUTEN;" +
-        /* 328 */ "2 GÄRTEN TRÄGEN GRÄTEN;" +
-        /* 329 */ "2 LAMPEN PALMEN AMPELN;" +
-        /* 330 */ "2 RIESIG REISIG;" +
-        /* 331 */ "2 SCHONE OCHSEN;" +
-        /* 332 */ "2 RECHNE RECHEN;" +
-        /* 333 */ "2 ZIEHEN HEIZEN;" +
-        /* 334 */ "2 INFEKT KNEIFT;" +
-        /* 335 */ "2 DÖRFER FÖRDER;" +
-        /* 336 */ "2 MUSTER TURMES;" +
-        /* 337 */ "2 SPRICH PIRSCH;" +
-        /* 338 */ "2 SICHEL SCHLEI;" +
-        /* 339 */ "2 HENKEL KEHLEN;" +
-        /* 340 */ "2 WINTER WIRTEN;" +
-        /* 341 */ "2 REIHEN HEREIN EINHER;" +
-        /* 342 */ "2 SOLIDE OLDIES;" +
-        /* 343 */ "2 MAKLER KLAREM;" +
-        /* 344 */ "2 GEHALT HAGELT;" +
-        /* 345 */ "2 KAPSEL KLAPSE;" +
-        /* 346 */ "2 FROSCH FORSCH SCHORF;" +
+        /* 327 */ "1 SPALTE STAPEL;" +
+        /* 328 */ "2 GESANG GANGES;" +
+        /* 329 */ "2 HÖHERE ERHÖHE;" +
+        /* 330 */ "2 DAREIN RADIEN EINRAD;" +
+        /* 331 */ "2 GARDEN GRADEN;" +
+        /* 332 */ "2 RIESIG REISIG;" +
+        /* 333 */ "2 RECHNE RECHEN;" +
+        /* 334 */ "2 SCHNEE ESCHEN ECHSEN;" +
+        /* 335 */ "2 MUSTER TURMES;" +
+        /* 336 */ "2 MACHST MATSCH;" +
+        /* 337 */ "2 HENKEL KEHLEN;" +
+        /* 338 */ "2 WINTER WIRTEN;" +
+        /* 339 */ "2 SOLIDE OLDIES;" +
+        /* 340 */ "2 MAKLER KLAREM;" +
+        /* 341 */ "2 GEHALT HAGELT;" +
+        /* 342 */ "2 FROSCH FORSCH SCHORF;" +
+        /* 343 */ "2 TRICKS STRICK;" +
+        /* 344 */ "2 KRIPPE KIPPER;" +
+        /* 345 */ "2 TRÄUME RÄUMTE;" +
+        /* 346 */ "2 KUMMER KRUMME;" +
         /* 347 */ "2 BUTTER BUTTRE;" +
-        /* 348 */ "2 KRIPPE KIPPER;" +
-        /* 349 */ "2 SCHADE DACHES DACHSE;" +
-        /* 350 */ "2 ABSAGE ABGASE;" +
-        /* 351 */ "2 FREIER REIFER FRIERE;" +
-        /* 352 */ "2 STRING GRINST;" +
+        /* 348 */ "2 SCHADE DACHES DACHSE;" +
+        /* 349 */ "2 GEHIRN HERING;" +
+        /* 350 */ "2 RANNTE TARNEN;" +
+        /* 351 */ "2 FAIREN ANRIEF;" +
+        /* 352 */ "2 FREIER REIFER FRIERE;" +
         /* 353 */ "2 EKELIG EKLIGE;" +
-        /* 354 */ "2 KEHREN HENKER;" +
-        /* 355 */ "2 KURDEN KRUDEN;" +
-        /* 356 */ "2 TRUHEN RUHTEN;" +
-        /* 357 */ "2 GELANG GALGEN;" +
+        /* 354 */ "2 KURDEN KRUDEN;" +
+        /* 355 */ "2 TRUHEN RUHTEN;" +
+        /* 356 */ "2 BUTLER TRUBEL;" +
+        /* 357 */ "2 FLANKE FALKEN;" +
         /* 358 */ "2 BEWEGT GEWEBT;" +
-        /* 359 */ "2 SCHALT LACHST;" +
-        /* 360 */ "2 GRUNGE REGUNG;" +
+        /* 359 */ "2 HOCKER KOCHER;" +
+        /* 360 */ "2 GERIET GETIER;" +
         /* 361 */ "2 DRUSEN RUNDES;" +
         /* 362 */ "2 WÄCHST WÄSCHT;" +
-        /* 363 */ "2 BOMBEN MOBBEN;" +
-        /* 364 */ "2 MARKEN KRAMEN;" +
-        /* 365 */ "2 PATZER TRAPEZ;" +
-        /* 366 */ "2 ASBEST STABES;" +
-        /* 367 */ "2 RASSEN NASSER;" +
-        /* 368 */ "2 TEMPUS SEPTUM;" +
-        /* 369 */ "2 GELENK KEGELN;" +
-        /* 370 */ "2 BEEREN EBENER;" +
-        /* 371 */ "2 TITELN LITTEN;" +
-        /* 372 */ "2 RECHTS SCHERT;" +
-        /* 373 */ "2 SÜNDEN DÜNNES;" +
-        /* 374 */ "2 SEUCHE SCHEUE;" +
-        /* 375 */ "2 DISPUT STUPID;" +
+        /* 363 */ "2 UNREIF UNFREI FURIEN;" +
+        /* 364 */ "2 SATTEL LASTET;" +
+        /* 365 */ "2 BOMBEN MOBBEN;" +
+        /* 366 */ "2 MARKEN KRAMEN;" +
+        /* 367 */ "2 ASBEST STABES;" +
+        /* 368 */ "2 RASSEN NASSER;" +
+        /* 369 */ "2 MONATE ATOMEN;" +
+        /* 370 */ "2 TEMPUS SEPTUM;" +
+        /* 371 */ "2 BEEREN EBENER;" +
+        /* 372 */ "2 TITELN LITTEN;" +
+        /* 373 */ "2 SEUCHE SCHEUE;" +
+        /* 374 */ "2 DISPUT STUPID;" +
+        /* 375 */ "2 GRAUES SAUGER;" +
         /* 376 */ "2 BECHER BRECHE;" +
         /* 377 */ "2 ANTRAG GARANT;" +
         /* 378 */ "2 GIEBEL EIGELB;" +
         /* 379 */ "2 SPERRE PERSER;" +
         /* 380 */ "2 AKTEUR AKUTER;" +
         /* 381 */ "2 WENDEL WEDELN;" +
-        /* 382 */ "2 WILDEN WINDEL;" +
-        /* 383 */ "2 HOLTEN LOHNTE;" +
-        /* 384 */ "2 ALIENS SALINE;" +
-        /* 385 */ "2 TICKEN NICKTE;" +
-        /* 386 */ "2 ALTERN TALERN;" +
-        /* 387 */ "2 RIVALE VIRALE;" +
-        /* 388 */ "2 KRAGEN KARGEN;" +
-        /* 389 */ "2 REIBEN BIEREN RIEBEN;" +
+        /* 382 */ "2 HÜGELN GLÜHEN;" +
+        /* 383 */ "2 WILDEN WINDEL;" +
+        /* 384 */ "2 HOLTEN LOHNTE;" +
+        /* 385 */ "2 LAGUNE LAUGEN LEGUAN;" +
+        /* 386 */ "2 SEKTEN SENKTE;" +
+        /* 387 */ "2 ALTERN TALERN;" +
+        /* 388 */ "2 RIVALE VIRALE;" +
+        /* 389 */ "2 KRAGEN KARGEN;" +
         /* 390 */ "2 PODEST DEPOTS DESPOT;" +
-        /* 391 */ "2 REICHT RIECHT RICHTE;" +
-        /* 392 */ "2 LAUTER URALTE LAUERT;" +
-        /* 393 */ "2 LAGERS GLASER;" +
+        /* 391 */ "2 LEICHE EICHEL;" +
+        /* 392 */ "2 RÄDERN RÄNDER;" +
+        /* 393 */ "2 TESTER STETER;" +
         /* 394 */ "2 SPRAYT PARTYS;" +
         /* 395 */ "2 BEIDEN DIEBEN;" +
-        /* 396 */ "2 TRAUST STATUR;" +
-        /* 397 */ "2 TENNIS NISTEN;" +
-        /* 398 */ "2 GENIAL AGILEN;" +
-        /* 399 */ "2 NÄCHTE ÄCHTEN;" +
-        /* 400 */ "2 TRUGEN GURTEN;" +
+        /* 396 */ "2 GOLDEN GONDEL;" +
+        /* 397 */ "2 LEBEND BLENDE;" +
+        /* 398 */ "2 TRAUST STATUR;" +
+        /* 399 */ "2 BEIDER BIEDER;" +
+        /* 400 */ "2 LENKER KERNEL KERLEN;" +
         /* 401 */ "2 STUHLE HEULST;" +
         /* 402 */ "2 STÜHLE HÜSTLE;" +
-        /* 403 */ "2 WENIGE EWIGEN WIEGEN;" +
-        /* 404 */ "2 HÄNGEN GÄHNEN;" +
-        /* 405 */ "2 BEIDER BIEDER;" +
-        /* 406 */ "2 INNERN RINNEN;" +
-        /* 407 */ "2 ALBINO ALBION;" +
-        /* 408 */ "2 SIEGEN EIGENS GENIES;" +
-        /* 409 */ "2 FOHLEN FLOHEN;" +
-        /* 410 */ "2 LENKTE KELTEN;" +
-        /* 411 */ "2 REZEPT ZEPTER;" +
-        /* 412 */ "2 RAHMEN MAHNER;" +
-        /* 413 */ "2 MAUERN MAUREN;" +
-        /* 414 */ "2 LÄNGEN NÄGELN;" +
-        /* 415 */ "2 KRÖTEN KRÖNTE;" +
-        /* 416 */ "2 BRATEN TRABEN;" +
-        /* 417 */ "2 WABERN WARBEN;" +
-        /* 418 */ "2 ERWIES WEISER;" +
-        /* 419 */ "2 KRISEN SKIERN;" +
-        /* 420 */ "2 LEIDER LIEDER DERLEI;" +
-        /* 421 */ "2 SPHÄRE SPÄHER;" +
+        /* 403 */ "2 ALBINO ALBION;" +
+        /* 404 */ "2 FOHLEN FLOHEN;" +
+        /* 405 */ "2 LENKTE KELTEN;" +
+        /* 406 */ "2 ANHIEB BEINAH;" +
+        /* 407 */ "2 SLOGAN SOLANG;" +
+        /* 408 */ "2 METHAN MAHNTE;" +
+        /* 409 */ "2 LENKEN ENKELN NELKEN;" +
+        /* 410 */ "2 TÜRKEN KÜRTEN;" +
+        /* 411 */ "2 SERVER REVERS;" +
+        /* 412 */ "2 AGIERT ARTIGE;" +
+        /* 413 */ "2 KRÖTEN KRÖNTE;" +
+        /* 414 */ "2 BANKEN KNABEN;" +
+        /* 415 */ "2 BRATEN TRABEN;" +
+        /* 416 */ "2 REISTE TIERES;" +
+        /* 417 */ "2 KARTON KONTRA KANTOR;" +
+        /* 418 */ "2 KOCHEN HOCKEN;" +
+        /* 419 */ "2 GENRES REGENS;" +
+        /* 420 */ "2 HERZEN ZEHNER ZEHREN;" +
+        /* 421 */ "2 KLEBEN KNEBEL;" +
         /* 422 */ "2 WACHST WASCHT;" +
-        /* 423 */ "2 MEILEN LEIMEN;" +
-        /* 424 */ "2 ANDERE ANREDE;" +
-        /* 425 */ "2 SIEBTE BESTIE;" +
-        /* 426 */ "2 LEIDEN DIELEN;" +
-        /* 427 */ "2 ANDERN ANDREN;" +
-        /* 428 */ "2 STARKE SKATER KATERS;" +
-        /* 429 */ "2 ERLASS LASERS RASSEL;" +
-        /* 430 */ "2 BRIEFE FIEBER BERIEF;" +
-        /* 431 */ "2 MÜNDEN DÜNNEM;" +
-        /* 432 */ "2 BLONDE LOBEND;" +
-        /* 433 */ "2 LIEBER LEIBER;" +
+        /* 423 */ "2 SPHÄRE SPÄHER;" +
+        /* 424 */ "2 STANDE SANDTE;" +
+        /* 425 */ "2 MEILEN LEIMEN;" +
+        /* 426 */ "2 ANDERE ANREDE;" +
+        /* 427 */ "2 SIEBTE BESTIE;" +
+        /* 428 */ "2 LEIDEN DIELEN;" +
+        /* 429 */ "2 TALENT LATENT LATTEN;" +
+        /* 430 */ "2 ANDERN ANDREN;" +
+        /* 431 */ "2 STARKE SKATER KATERS;" +
+        /* 432 */ "2 MÜNDEN DÜNNEM;" +
+        /* 433 */ "2 BLONDE LOBEND;" +
         /* 434 */ "2 GRUBEN BURGEN;" +
         /* 435 */ "2 GRÜBEN BÜRGEN;" +
         /* 436 */ "2 GRUNDE ERDUNG;" +
-        /* 437 */ "2 RÄUMEN RUMÄNE;" +
+        /* 437 */ "2 REGELT ERLEGT;" +
         /* 438 */ "2 LIEBES LEIBES;" +
-        /* 439 */ "2 REGION ORGIEN;" +
-        /* 440 */ "2 KRANKE KRAKEN;" +
-        /* 441 */ "2 PERSON SPOREN;" +
-        /* 442 */ "2 LEISER SEILER;" +
-        /* 443 */ "2 HALTET ATHLET;" +
-        /* 444 */ "2 PARKEN KAPERN PRANKE;" +
-        /* 445 */ "2 SELTEN NESTLE STELEN;" +
-        /* 446 */ "2 BLAUEN LAUBEN;" +
-        /* 447 */ "2 LANDET DENTAL TADELN;" +
-        /* 448 */ "2 LACHTE ACHTEL CHALET;" +
-        /* 449 */ "2 BLEIBE BLIEBE;" +
-        /* 450 */ "2 ERFOLG GOLFER FOLGER;" +
-        /* 451 */ "2 RADELN ADLERN;" +
-        /* 452 */ "2 MEDIEN DEINEM MEIDEN;" +
-        /* 453 */ "2 TOLLER TROLLE ROLLTE;" +
-        /* 454 */ "2 RETTER TRETER;" +
-        /* 455 */ "2 MEINEN MIENEN;" +
-        /* 456 */ "2 REIZEN ZIEREN;" +
-        /* 457 */ "2 MARSCH RAMSCH;" +
-        /* 458 */ "2 SCHULE LUCHSE;" +
-        /* 459 */ "2 WEIZEN ZWEIEN;" +
+        /* 439 */ "2 RENNEN NENNER;" +
+        /* 440 */ "2 HINTER HIRTEN;" +
+        /* 441 */ "2 REGION ORGIEN;" +
+        /* 442 */ "2 KRANKE KRAKEN;" +
+        /* 443 */ "2 PERSON SPOREN;" +
+        /* 444 */ "2 LEISER SEILER;" +
+        /* 445 */ "2 HALTET ATHLET;" +
+        /* 446 */ "2 PARKEN KAPERN PRANKE;" +
+        /* 447 */ "2 SCHAFE FACHES;" +
+        /* 448 */ "2 KNAPPE KAPPEN;" +
+        /* 449 */ "2 RUINEN UNREIN;" +
+        /* 450 */ "2 SELTEN NESTLE STELEN;" +
+        /* 451 */ "2 LANDET DENTAL TADELN;" +
+        /* 452 */ "2 LACHTE ACHTEL CHALET;" +
+        /* 453 */ "2 BLASEN SALBEN;" +
+        /* 454 */ "2 ERFOLG GOLFER FOLGER;" +
+        /* 455 */ "2 LANDES LADENS;" +
+        /* 456 */ "2 WEITEN WEINTE;" +
+        /* 457 */ "2 GEEHRT ERGEHT;" +
+        /* 458 */ "2 REIZEN ZIEREN;" +
+        /* 459 */ "2 ROUTER RETOUR;" +
         /* 460 */ "3 OSTERN SORTEN ROSTEN TENSOR TENORS;" +
         /* 461 */ "3 MIETER METIER EREMIT REIMTE;" +
         /* 462 */ "3 TRÜBTE BRÜTET TRÜBET;" +
@@ -927,38 +927,38 @@ public static partial class LevelsParameters
         /* 464 */ "3 FREIES FIESER FRIESE REIFES EIFERS;" +
         /* 465 */ "3 SIEGTE STEIGE STIEGE TEIGES;" +
         /* 466 */ "3 RASTEN TRANSE ASTERN STAREN;" +
-        /* 467 */ "3 SIEGEL GEISEL GLEISE SELIGE SIEGLE;" +
-        /* 468 */ "3 STARTE RASTET TASTER SATTER;" +
-        /* 469 */ "3 ERSTEN STERNE ERNSTE TRESEN RESTEN NESTER TRENSE;" +
-        /* 470 */ "3 ERNEUT UNTERE TEUREN TREUEN EUTERN;" +
-        /* 471 */ "3 TRETEN RETTEN NETTER ERNTET ENTERT;" +
-        /* 472 */ "3 GALTEN ANLEGT NAGELT ANGELT LANGTE;" +
-        /* 473 */ "3 ERSATZ ARZTES ZARTES ZASTER;" +
+        /* 467 */ "3 RANGEN ANGERN GARNEN NAGERN;" +
+        /* 468 */ "3 SIEGEL GEISEL GLEISE SELIGE SIEGLE;" +
+        /* 469 */ "3 STARTE RASTET TASTER SATTER;" +
+        /* 470 */ "3 ERSTEN STERNE ERNSTE TRESEN RESTEN NESTER TRENSE;" +
+        /* 471 */ "3 ERNEUT UNTERE TEUREN TREUEN EUTERN;" +
+        /* 472 */ "3 TRETEN RETTEN NETTER ERNTET ENTERT;" +
+        /* 473 */ "3 GALTEN ANLEGT NAGELT ANGELT LANGTE;" +
         /* 474 */ "3 SAMMLE SAMMEL LAMMES LEMMAS;" +
-        /* 475 */ "3 ZITTER RITZTE ZITTRE;" +
+        /* 475 */ "3 GELEIT GEEILT TIEGEL GLEITE;" +
         /* 476 */ "3 TISCHE STICHE SEICHT SCHEIT TEICHS SIECHT SICHTE;" +
         /* 477 */ "3 ATTEST TATEST TASTET STATTE TESTAT;" +
-        /* 478 */ "3 EIGNER REIGEN GEIERN GIEREN RIEGEN;" +
-        /* 479 */ "3 GRABEN BANGER BARGEN BERGAN GARBEN;" +
-        /* 480 */ "3 SACHEN ACHSEN ASCHEN NASCHE;" +
-        /* 481 */ "3 BAUERN BRAUNE RAUBEN BRAUEN URBANE;" +
-        /* 482 */ "3 DIESEL SEIDEL LIEDES LEIDES SIEDLE;" +
-        /* 483 */ "3 REGNET REGENT REGTEN GERTEN;" +
-        /* 484 */ "3 KISTEN INSEKT STINKE KNIEST;" +
-        /* 485 */ "3 ANDERS ANDRES RASEND RANDES SARDEN;" +
-        /* 486 */ "3 GESTEN ENGSTE STEGEN SEGNET GENEST;" +
-        /* 487 */ "3 SAUBER BRAUSE BAUERS RAUBES;" +
-        /* 488 */ "3 SUCHTE SCHEUT TUSCHE TUCHES;" +
-        /* 489 */ "3 RENTEN ERNTEN TRENNE ENTERN;" +
-        /* 490 */ "3 SICHER SCHREI REICHS SCHRIE SCHIER;" +
+        /* 478 */ "3 STEUER TEURES TREUES STREUE;" +
+        /* 479 */ "3 RELIEF LIEFER ERLIEF;" +
+        /* 480 */ "3 SICHER SCHREI REICHS SCHRIE SCHIER;" +
+        /* 481 */ "3 EIGNER REIGEN GEIERN GIEREN RIEGEN;" +
+        /* 482 */ "3 GRABEN BANGER BARGEN BERGAN GARBEN;" +
+        /* 483 */ "3 BAUERN BRAUNE RAUBEN BRAUEN URBANE;" +
+        /* 484 */ "3 DIESEL SEIDEL LIEDES LEIDES SIEDLE;" +
+        /* 485 */ "3 KISTEN INSEKT STINKE KNIEST;" +
+        /* 486 */ "3 ANDERS ANDRES RASEND RANDES SARDEN;" +
+        /* 487 */ "3 GESTEN ENGSTE STEGEN SEGNET GENEST;" +
+        /* 488 */ "3 SAUBER BRAUSE BAUERS RAUBES;" +
+        /* 489 */ "3 SUCHTE SCHEUT TUSCHE TUCHES;" +
+        /* 490 */ "3 EIGNET NEIGTE GEEINT TEIGEN;" +
         /* 491 */ "3 LEITER TEILER EREILT EITLER LEIERT;" +
         /* 492 */ "3 ALTERS LASTER LESART TALERS;" +
         /* 493 */ "3 TEILEN LEITEN ELITEN EILTEN EITLEN;" +
         /* 494 */ "3 LEISEN SEILEN SENILE ESELIN;" +
         /* 495 */ "3 SCHALE LASCHE ACHSEL LACHSE;" +
         /* 496 */ "3 SEINER REISEN RIESEN SERIEN REINES SIRENE EISERN EINSER;" +
-        /* 497 */ "3 SCHAUT TAUSCH AUTSCH TSCHAU;" +
-        /* 498 */ "3 TIEREN REITEN RIETEN EITERN INERTE;" +
+        /* 497 */ "3 TIEREN REITEN RIETEN EITERN INERTE;" +
+        /* 498 */ "3 BALKEN BLANKE KABELN KALBEN;" +
         /* 499 */ "3 LIEFST LIFTES FISTEL FEILST FIELST FILETS;";
 
     /// <summary>Levels of AL pack 7, one line per level (index in the comment).</summary>
@@ -969,22 +969,22 @@ public static partial class LevelsParameters
         /*   3 */ "1 FINSTER FRISTEN;" +
         /*   4 */ "1 PFORTEN TROPFEN;" +
         /*   5 */ "1 VIERTER VERRIET;" +
-        /*   6 */ "1 ABGEBEN BEGABEN;" +
-        /*   7 */ "1 EIGENEM GEMEINE;" +
+        /*   6 */ "1 ÖRTLICH RÖTLICH;" +
+        /*   7 */ "1 ABGEBEN BEGABEN;" +
         /*   8 */ "1 ERTRÄGE ÄRGERTE;" +
-        /*   9 */ "1 LEICHTE ETLICHE;" +
-        /*  10 */ "1 BETRÜGT GETRÜBT;" +
-        /*  11 */ "1 WENIGEN GEWINNE;" +
-        /*  12 */ "1 PFOSTEN STOPFEN;" +
+        /*   9 */ "1 GENIALE EINLAGE;" +
+        /*  10 */ "1 LEICHTE ETLICHE;" +
+        /*  11 */ "1 BETRÜGT GETRÜBT;" +
+        /*  12 */ "1 WENIGEN GEWINNE;" +
         /*  13 */ "2 BRIEFEN FIEBERN;" +
-        /*  14 */ "2 EIGNETE GEEINTE;" +
-        /*  15 */ "2 UMSTIEG MUTIGES;" +
-        /*  16 */ "2 BETONTE BENOTET;" +
+        /*  14 */ "2 UMSTIEG MUTIGES;" +
+        /*  15 */ "2 BETONTE BENOTET;" +
+        /*  16 */ "2 KELLNER KELLERN;" +
         /*  17 */ "2 WUCHSEN WUNSCHE WUSCHEN;" +
         /*  18 */ "3 SICHERE REICHES SCHREIE SCHIERE;" +
         /*  19 */ "3 GEISELN GLEISEN SELIGEN SIEGELN;" +
-        /*  20 */ "1 RATHAUS HAUSRAT;" +
-        /*  21 */ "1 MANCHES MASCHEN;" +
+        /*  20 */ "1 PFOSTEN STOPFEN;" +
+        /*  21 */ "1 RATHAUS HAUSRAT;" +
         /*  22 */ "2 STRÄNGE ÄRGSTEN;" +
         /*  23 */ "2 LAUFEND ENDLAUF;" +
         /*  24 */ "2 MEISTEN SEMITEN;" +
@@ -993,92 +993,92 @@ public static partial class LevelsParameters
         /*  27 */ "3 BRÜSTEN BÜRSTEN STÜRBEN;" +
         /*  28 */ "3 URSACHE SCHAUER RAUSCHE RAUCHES;" +
         /*  29 */ "3 SCHARTE ERSTACH RATSCHE ACHTERS;" +
-        /*  30 */ "1 ABFAHRT HAFTBAR;" +
-        /*  31 */ "1 NEUTRAL URALTEN;" +
+        /*  30 */ "1 MANCHES MASCHEN;" +
+        /*  31 */ "1 ABFAHRT HAFTBAR;" +
         /*  32 */ "2 MELANGE MANGELE;" +
         /*  33 */ "2 FUCHTEL FLUCHTE FLEUCHT;" +
-        /*  34 */ "2 PROZENT PROTZEN;" +
-        /*  35 */ "2 KRACHEN HACKERN;" +
-        /*  36 */ "2 GENIALE EINLAGE LINEAGE;" +
+        /*  34 */ "2 KRACHEN HACKERN;" +
+        /*  35 */ "2 TUMOREN MONTEUR;" +
+        /*  36 */ "2 PRALINE ALPINER;" +
         /*  37 */ "3 DELFINE FIDELEN FIEDELN;" +
-        /*  38 */ "3 RIESIGE EISIGER REISIGE;" +
+        /*  38 */ "3 OBERSTE ERBOSTE;" +
         /*  39 */ "3 SPANIEL ALPINES ANSPIEL SPINALE;" +
-        /*  40 */ "1 DANEBEN ABENDEN;" +
-        /*  41 */ "1 PATENTE TAPETEN;" +
-        /*  42 */ "1 FEHLERN HELFERN;" +
-        /*  43 */ "1 MÜNSTER STÜRMEN;" +
-        /*  44 */ "1 ZENTREN ZENTNER;" +
-        /*  45 */ "2 TUMOREN MONTEUR;" +
-        /*  46 */ "2 PRALINE ALPINER;" +
-        /*  47 */ "2 GELEERT REGELTE ERLEGTE;" +
-        /*  48 */ "2 HOFBURG BURGHOF;" +
-        /*  49 */ "2 SOLIDEN NEIDLOS;" +
-        /*  50 */ "2 SCHLÄFT FÄLSCHT;" +
-        /*  51 */ "2 BEAMTEN BEATMEN;" +
-        /*  52 */ "2 PIRATEN PARTIEN PANIERT;" +
-        /*  53 */ "2 HENGSTE GESEHNT;" +
-        /*  54 */ "2 BASTELT BLATTES;" +
-        /*  55 */ "2 NÄHERER ERNÄHRE;" +
+        /*  40 */ "1 NEUTRAL URALTEN;" +
+        /*  41 */ "1 DANEBEN ABENDEN;" +
+        /*  42 */ "1 PATENTE TAPETEN;" +
+        /*  43 */ "1 FEHLERN HELFERN;" +
+        /*  44 */ "1 MÜNSTER STÜRMEN;" +
+        /*  45 */ "2 GELEERT REGELTE ERLEGTE;" +
+        /*  46 */ "2 HOFBURG BURGHOF;" +
+        /*  47 */ "2 SOLIDEN NEIDLOS;" +
+        /*  48 */ "2 SCHLÄFT FÄLSCHT;" +
+        /*  49 */ "2 BEAMTEN BEATMEN;" +
+        /*  50 */ "2 PIRATEN PARTIEN PANIERT;" +
+        /*  51 */ "2 HENGSTE GESEHNT;" +
+        /*  52 */ "2 BASTELT BLATTES;" +
+        /*  53 */ "2 NÄHERER ERNÄHRE;" +
+        /*  54 */ "2 UNREIFE UNFREIE;" +
+        /*  55 */ "2 FRIEREN FREIERN;" +
         /*  56 */ "3 ERNTETE NETTERE ENTERTE;" +
-        /*  57 */ "3 STEIGEN STIEGEN GESTEIN SIEGTEN GENIEST;" +
-        /*  58 */ "3 DRINGEN DINGERN NIRGEND RINGEND;" +
-        /*  59 */ "3 FRIESEN REIFENS SERIFEN;" +
-        /*  60 */ "1 SOLLTEN STOLLEN;" +
+        /*  57 */ "3 ERSTENS ERNSTES STERNES;" +
+        /*  58 */ "3 STEIGEN STIEGEN GESTEIN SIEGTEN GENIEST;" +
+        /*  59 */ "3 DRINGEN DINGERN NIRGEND RINGEND;" +
+        /*  60 */ "1 ZENTREN ZENTNER;" +
         /*  61 */ "1 SIGNALE LEASING;" +
         /*  62 */ "1 SPALTEN STAPELN;" +
-        /*  63 */ "2 UNREIFE UNFREIE;" +
-        /*  64 */ "2 FRIEREN FREIERN;" +
-        /*  65 */ "2 GEBÄREN ERGÄBEN;" +
-        /*  66 */ "2 BÜSCHEN BÜCHSEN SCHÜBEN;" +
-        /*  67 */ "2 EINTRAG ARTIGEN GRANITE;" +
-        /*  68 */ "2 WISCHTE WEICHST;" +
-        /*  69 */ "2 DISKRET KREDITS;" +
-        /*  70 */ "2 LETZTES ZETTELS;" +
-        /*  71 */ "2 STRANDE ERSTAND;" +
-        /*  72 */ "2 GEBÜHRT GEBRÜHT;" +
-        /*  73 */ "2 BÜCHERN BRÜCHEN;" +
-        /*  74 */ "2 TRÄUMEN RÄUMTEN;" +
-        /*  75 */ "2 KRIEGEN KERNIGE;" +
-        /*  76 */ "3 REINIGT INTRIGE TIGERIN;" +
-        /*  77 */ "3 ANDEREN ANREDEN DENAREN;" +
-        /*  78 */ "3 GEISTER GEREIST STEIGER ERSTIEG;" +
-        /*  79 */ "3 ERTRANK KRATERN KNARRTE;" +
+        /*  63 */ "2 GEBÄREN ERGÄBEN;" +
+        /*  64 */ "2 BÜSCHEN BÜCHSEN SCHÜBEN;" +
+        /*  65 */ "2 EINTRAG ARTIGEN GRANITE;" +
+        /*  66 */ "2 WISCHTE WEICHST;" +
+        /*  67 */ "2 MANCHER MACHERN;" +
+        /*  68 */ "2 DISKRET KREDITS;" +
+        /*  69 */ "2 LETZTES ZETTELS;" +
+        /*  70 */ "2 STRANDE ERSTAND;" +
+        /*  71 */ "2 GEBÜHRT GEBRÜHT;" +
+        /*  72 */ "2 BÜCHERN BRÜCHEN;" +
+        /*  73 */ "2 TRÄUMEN RÄUMTEN;" +
+        /*  74 */ "2 KRIEGEN KERNIGE;" +
+        /*  75 */ "2 WANDERT WARTEND;" +
+        /*  76 */ "3 FRIESEN REIFENS SERIFEN;" +
+        /*  77 */ "3 REINIGT INTRIGE TIGERIN;" +
+        /*  78 */ "3 ANDEREN ANREDEN DENAREN;" +
+        /*  79 */ "3 GEISTER GEREIST STEIGER ERSTIEG;" +
         /*  80 */ "1 FORSTEN FERNOST;" +
-        /*  81 */ "1 SCHRIEB SCHREIB;" +
+        /*  81 */ "1 GERAUBT GEBRAUT;" +
         /*  82 */ "1 ABLEGER GELABER;" +
-        /*  83 */ "2 WANDERT WARTEND;" +
-        /*  84 */ "2 SPRÄCHE SCHÄRPE;" +
-        /*  85 */ "2 RENDITE REITEND;" +
-        /*  86 */ "2 SANFTES FASSTEN FASTENS;" +
-        /*  87 */ "2 STICKER STRICKE SICKERT;" +
-        /*  88 */ "2 SCHIRME SCHMIER MISCHER;" +
-        /*  89 */ "2 BERLINS SILBERN;" +
+        /*  83 */ "2 SPRÄCHE SCHÄRPE;" +
+        /*  84 */ "2 RENDITE REITEND;" +
+        /*  85 */ "2 SANFTES FASSTEN FASTENS;" +
+        /*  86 */ "2 STICKER STRICKE SICKERT;" +
+        /*  87 */ "2 SCHIRME SCHMIER MISCHER;" +
+        /*  88 */ "2 BERLINS SILBERN;" +
+        /*  89 */ "2 GERADEN RAGENDE;" +
         /*  90 */ "2 CHECKEN ECKCHEN;" +
-        /*  91 */ "2 GEREIZT GEZIERT;" +
-        /*  92 */ "2 ZWEITEN ENTZWEI;" +
-        /*  93 */ "2 FIGUREN REIFUNG;" +
-        /*  94 */ "2 UNKLARE NUKLEAR KRAULEN;" +
-        /*  95 */ "2 GLEITEN EINLEGT;" +
-        /*  96 */ "3 GRAUENS GRAUSEN SAUGERN GAUNERS;" +
-        /*  97 */ "3 DIENERN NEIDERN IRDENEN;" +
+        /*  91 */ "2 UNTEREN NEUNTER;" +
+        /*  92 */ "2 GEREIZT GEZIERT;" +
+        /*  93 */ "2 ZWEITEN ENTZWEI;" +
+        /*  94 */ "2 FIGUREN REIFUNG;" +
+        /*  95 */ "2 UNKLARE NUKLEAR KRAULEN;" +
+        /*  96 */ "3 ERTRANK KRATERN KNARRTE;" +
+        /*  97 */ "3 GRAUENS GRAUSEN SAUGERN GAUNERS;" +
         /*  98 */ "3 CHARMES RASCHEM MACHERS;" +
         /*  99 */ "3 FLIRTET FILTERT FLITTER;" +
         /* 100 */ "1 SEMINAR MARINES;" +
         /* 101 */ "1 INNERES SIRENEN;" +
         /* 102 */ "1 WENIGER WEIGERN;" +
-        /* 103 */ "2 TAUCHER RAUCHTE;" +
-        /* 104 */ "2 LASTERN ALTERNS;" +
-        /* 105 */ "2 ANDERES RASENDE;" +
-        /* 106 */ "2 SCHUHEN HUSCHEN;" +
-        /* 107 */ "2 HELFEND FLEHEND FEHLEND;" +
-        /* 108 */ "2 INTERIM INTIMER;" +
-        /* 109 */ "2 LEUGNER LEERUNG;" +
-        /* 110 */ "2 KOPPELN KLOPPEN;" +
-        /* 111 */ "2 GEHIRNE EHERING HERINGE;" +
-        /* 112 */ "2 REICHER RIECHER;" +
-        /* 113 */ "2 BEFREIT FIEBERT BEREIFT;" +
-        /* 114 */ "2 PFRÜNDE PRÜFEND;" +
-        /* 115 */ "2 FORTUNE NOTRUFE;" +
+        /* 103 */ "2 GLEITEN EINLEGT;" +
+        /* 104 */ "2 TAUCHER RAUCHTE;" +
+        /* 105 */ "2 LASTERN ALTERNS;" +
+        /* 106 */ "2 ANDERES RASENDE;" +
+        /* 107 */ "2 SCHUHEN HUSCHEN;" +
+        /* 108 */ "2 HELFEND FLEHEND FEHLEND;" +
+        /* 109 */ "2 INTERIM INTIMER;" +
+        /* 110 */ "2 LEUGNER LEERUNG;" +
+        /* 111 */ "2 KOPPELN KLOPPEN;" +
+        /* 112 */ "2 STARKER KRATERS;" +
+        /* 113 */ "2 GEHIRNE EHERING HERINGE;" +
+        /* 114 */ "2 REICHER RIECHER;" +
+        /* 115 */ "2 BEFREIT FIEBERT BEREIFT;" +
         /* 116 */ "3 FALSCHE FLASCHE SCHLAFE FLACHES;" +
         /* 117 */ "3 SCHEINT TISCHEN SCHNEIT SICHTEN STICHEN SCHIENT;" +
         /* 118 */ "3 EINIGES EISIGEN SEINIGE;" +
@@ -1094,63 +1094,63 @@ public static partial class LevelsParameters
         /* 128 */ "1 GÄRTNER TRÄGERN;" +
         /* 129 */ "1 RÄTSELN LÄSTERN;" +
         /* 130 */ "1 ERLAUBT BRUTALE;" +
-        /* 131 */ "1 BREITER TREIBER;" +
-        /* 132 */ "2 TROLLEN ROLLTEN;" +
-        /* 133 */ "2 BARSCHE SCHABER;" +
-        /* 134 */ "2 ERREGEN ENGERER;" +
-        /* 135 */ "2 BEZIEHT BEHEIZT;" +
-        /* 136 */ "2 SCHOBER BROSCHE;" +
-        /* 137 */ "2 AMULETT TAUMELT;" +
-        /* 138 */ "2 BRIEFES FRISBEE FIEBERS;" +
-        /* 139 */ "2 SOLCHER ERLOSCH SCHORLE;" +
-        /* 140 */ "2 TALENTE LATENTE;" +
-        /* 141 */ "2 NOTLAGE TONLAGE;" +
-        /* 142 */ "2 RUTSCHE ERSUCHT;" +
-        /* 143 */ "2 HINTERE REIHTEN HEITERN;" +
-        /* 144 */ "2 ERHÄNGT GENÄHRT;" +
-        /* 145 */ "2 BITTERE BREITET ERBITTE;" +
-        /* 146 */ "2 SIEGTOR ROSTIGE;" +
-        /* 147 */ "2 STRIKTE STREIKT;" +
-        /* 148 */ "2 EREILTE ERTEILE;" +
-        /* 149 */ "2 SPIELTE EPISTEL;" +
-        /* 150 */ "2 ANRECHT ACHTERN TRANCHE;" +
-        /* 151 */ "2 DELIKTE KLEIDET;" +
-        /* 152 */ "2 DREIECK DICKERE;" +
-        /* 153 */ "2 SEHERIN RHEINES;" +
-        /* 154 */ "2 ZULAGEN ZULANGE;" +
-        /* 155 */ "2 ABGEHEN BEHAGEN;" +
-        /* 156 */ "2 LEIDEST SIEDELT;" +
-        /* 157 */ "2 BLONDER BRODELN;" +
-        /* 158 */ "2 SCHULTE LUTSCHE;" +
-        /* 159 */ "2 GEWINNS SWINGEN;" +
-        /* 160 */ "2 LETZTEN ZETTELN;" +
-        /* 161 */ "2 ELENDES LESENDE;" +
-        /* 162 */ "2 TURBINE TRIBUNE;" +
-        /* 163 */ "2 SCHOTEN SCHONTE;" +
-        /* 164 */ "2 NÄCHSTE ÄSTCHEN;" +
-        /* 165 */ "2 RIVALEN VIRALEN;" +
-        /* 166 */ "2 GEKLAUT GAUKELT;" +
-        /* 167 */ "2 TRAUMES MAUSERT;" +
-        /* 168 */ "2 ABBRUCH BUCHBAR;" +
-        /* 169 */ "2 ERHEBEN BEEHREN;" +
-        /* 170 */ "2 TASTETE ATTESTE;" +
-        /* 171 */ "2 FARBIGE FREIGAB;" +
-        /* 172 */ "2 TÄUFERS ERSÄUFT;" +
-        /* 173 */ "2 LIBERAL BRAILLE LABILER;" +
-        /* 174 */ "2 FRAKTUR URKRAFT;" +
-        /* 175 */ "2 AGENTIN ANTIGEN;" +
-        /* 176 */ "2 ABREISE BASIERE;" +
-        /* 177 */ "2 KREATIV AKTIVER REAKTIV;" +
-        /* 178 */ "2 STRAHLE HALTERS ERHALTS;" +
-        /* 179 */ "2 STERBEN STREBEN BERSTEN;" +
-        /* 180 */ "2 SCHLAUE LAUSCHE;" +
-        /* 181 */ "2 ROMANEN MARONEN;" +
-        /* 182 */ "2 LÄNGSTE STÄNGEL;" +
-        /* 183 */ "2 DRANGEN GRANDEN;" +
-        /* 184 */ "3 ENTNAHM MAHNTEN ANNEHMT;" +
-        /* 185 */ "3 TRÄGERS ÄRGERST ÄRGSTER;" +
-        /* 186 */ "3 GIEBELN NEBELIG NEBLIGE;" +
-        /* 187 */ "3 GERATEN GETANER ANREGTE RENEGAT;" +
+        /* 131 */ "1 VERLIEH VERLEIH;" +
+        /* 132 */ "2 FORTUNE NOTRUFE;" +
+        /* 133 */ "2 TROLLEN ROLLTEN;" +
+        /* 134 */ "2 BARSCHE SCHABER;" +
+        /* 135 */ "2 ERREGEN ENGERER;" +
+        /* 136 */ "2 BEZIEHT BEHEIZT;" +
+        /* 137 */ "2 SCHOBER BROSCHE;" +
+        /* 138 */ "2 AMULETT TAUMELT;" +
+        /* 139 */ "2 BRIEFES FRISBEE FIEBERS;" +
+        /* 140 */ "2 SOLCHER ERLOSCH SCHORLE;" +
+        /* 141 */ "2 TALENTE LATENTE;" +
+        /* 142 */ "2 NOTLAGE TONLAGE;" +
+        /* 143 */ "2 RUTSCHE ERSUCHT;" +
+        /* 144 */ "2 HINTERE REIHTEN HEITERN;" +
+        /* 145 */ "2 GESTERN STRENGE ENGSTER;" +
+        /* 146 */ "2 GENERVT VERENGT;" +
+        /* 147 */ "2 ERHÄNGT GENÄHRT;" +
+        /* 148 */ "2 BITTERE BREITET ERBITTE;" +
+        /* 149 */ "2 SIEGTOR ROSTIGE;" +
+        /* 150 */ "2 STRIKTE STREIKT;" +
+        /* 151 */ "2 EREILTE ERTEILE;" +
+        /* 152 */ "2 SPIELTE EPISTEL;" +
+        /* 153 */ "2 ANRECHT ACHTERN TRANCHE;" +
+        /* 154 */ "2 DELIKTE KLEIDET;" +
+        /* 155 */ "2 DREIECK DICKERE;" +
+        /* 156 */ "2 SEHERIN RHEINES;" +
+        /* 157 */ "2 ZULAGEN ZULANGE;" +
+        /* 158 */ "2 ABGEHEN BEHAGEN;" +
+        /* 159 */ "2 LEIDEST SIEDELT;" +
+        /* 160 */ "2 BLONDER BRODELN;" +
+        /* 161 */ "2 SCHULTE LUTSCHE;" +
+        /* 162 */ "2 GEWINNS SWINGEN;" +
+        /* 163 */ "2 LETZTEN ZETTELN;" +
+        /* 164 */ "2 ELENDES LESENDE;" +
+        /* 165 */ "2 SCHOTEN SCHONTE;" +
+        /* 166 */ "2 RIVALEN VIRALEN;" +
+        /* 167 */ "2 GEKLAUT GAUKELT;" +
+        /* 168 */ "2 TRAUMES MAUSERT;" +
+        /* 169 */ "2 BÄNDERN BRÄNDEN;" +
+        /* 170 */ "2 ABBRUCH BUCHBAR;" +
+        /* 171 */ "2 ERHEBEN BEEHREN;" +
+        /* 172 */ "2 TASTETE ATTESTE;" +
+        /* 173 */ "2 FARBIGE FREIGAB;" +
+        /* 174 */ "2 TÄUFERS ERSÄUFT;" +
+        /* 175 */ "2 SCHADET DATSCHE;" +
+        /* 176 */ "2 LIBERAL BRAILLE LABILER;" +
+        /* 177 */ "2 FRAKTUR URKRAFT;" +
+        /* 178 */ "2 AGENTIN ANTIGEN;" +
+        /* 179 */ "2 ABREISE BASIERE;" +
+        /* 180 */ "2 KREATIV AKTIVER REAKTIV;" +
+        /* 181 */ "2 STRAHLE HALTERS ERHALTS;" +
+        /* 182 */ "2 STERBEN STREBEN BERSTEN;" +
+        /* 183 */ "2 SCHLAUE LAUSCHE;" +
+        /* 184 */ "3 TRÄGERS ÄRGERST ÄRGSTER;" +
+        /* 185 */ "3 GIEBELN NEBELIG NEBLIGE;" +
+        /* 186 */ "3 GERATEN GETANER ANREGTE RENEGAT;" +
+        /* 187 */ "3 TAUSCHT TAUCHST STAUCHT;" +
         /* 188 */ "3 BESIEGT GEBIETS BESTIEG GESIEBT;" +
         /* 189 */ "3 RASCHEN SCHAREN RACHENS;" +
         /* 190 */ "3 ELENDER LEDERNE EDLEREN;" +
@@ -1163,106 +1163,106 @@ public static partial class LevelsParameters
         /* 197 */ "3 STREIFE FEIERST STEIFER FEISTER REIFSTE;" +
         /* 198 */ "3 DACHTEN DECHANT ACHTEND;" +
         /* 199 */ "3 SPALTET STAPELT PLATTES;" +
-        /* 200 */ "1 VERLIEH VERLEIH;" +
-        /* 201 */ "1 GEMEINT MEETING;" +
-        /* 202 */ "1 TRENNEN ERNENNT;" +
-        /* 203 */ "1 HEIZUNG ZIEHUNG;" +
-        /* 204 */ "1 MATERIE EMIRATE;" +
-        /* 205 */ "1 SOLLTET TOLLSTE;" +
-        /* 206 */ "1 HÖHEREN ERHÖHEN;" +
-        /* 207 */ "1 KNALLER KRALLEN;" +
-        /* 208 */ "1 DUNKLEN DUNKELN;" +
-        /* 209 */ "1 MESSERN MESSNER;" +
-        /* 210 */ "1 KIRCHEN KICHERN;" +
-        /* 211 */ "1 BELEGTE GELEBTE;" +
+        /* 200 */ "1 GEMEINT MEETING;" +
+        /* 201 */ "1 TRENNEN ERNENNT;" +
+        /* 202 */ "1 HEIZUNG ZIEHUNG;" +
+        /* 203 */ "1 MATERIE EMIRATE;" +
+        /* 204 */ "1 SOLLTET TOLLSTE;" +
+        /* 205 */ "1 HÖHEREN ERHÖHEN;" +
+        /* 206 */ "1 KNALLER KRALLEN;" +
+        /* 207 */ "1 DUNKLEN DUNKELN;" +
+        /* 208 */ "1 MESSERN MESSNER;" +
+        /* 209 */ "1 KIRCHEN KICHERN;" +
+        /* 210 */ "1 BELEGTE GELEBTE;" +
+        /* 211 */ "1 FISCHER FRISCHE;" +
         /* 212 */ "1 TRAINER TERRAIN;" +
         /* 213 */ "1 GESELLT GESTELL;" +
         /* 214 */ "1 WEBSITE BEWEIST;" +
-        /* 215 */ "2 DUSCHEN SUCHEND;" +
-        /* 216 */ "2 KNÖCHEL KÖCHELN;" +
-        /* 217 */ "2 TORWART WORTART;" +
-        /* 218 */ "2 THERMEN MEHRTEN;" +
-        /* 219 */ "2 DÄMONEN DOMÄNEN MONDÄNE;" +
-        /* 220 */ "2 ARTEMIS EMIRATS;" +
-        /* 221 */ "2 REITERN RENTIER TERRINE;" +
-        /* 222 */ "2 BEWOGEN GEWOBEN;" +
-        /* 223 */ "2 SEGMENT ENGSTEM;" +
-        /* 224 */ "2 MUSTERS STURMES;" +
-        /* 225 */ "2 MAKABER MAKABRE;" +
-        /* 226 */ "2 SATZBAU BAUSATZ;" +
-        /* 227 */ "2 LASTERS RASSELT;" +
-        /* 228 */ "2 LÖCHERN RÖCHELN;" +
-        /* 229 */ "2 LABERST BASTLER;" +
-        /* 230 */ "2 VOKALEN ALKOVEN;" +
-        /* 231 */ "2 BEERBEN ERBEBEN;" +
-        /* 232 */ "2 LACHTEN ACHTELN;" +
-        /* 233 */ "2 TALENTS SATTELN;" +
-        /* 234 */ "2 DEUTSCH DUSCHTE;" +
-        /* 235 */ "2 SCHRIFT FRISCHT;" +
-        /* 236 */ "2 ZUGLUFT LUFTZUG;" +
-        /* 237 */ "2 SPANNTE SPANTEN;" +
-        /* 238 */ "2 STEIRER REITERS;" +
-        /* 239 */ "2 PFLANZE PFALZEN;" +
-        /* 240 */ "2 HEADSET DASTEHE;" +
-        /* 241 */ "2 MUTTERS MUSTERT;" +
-        /* 242 */ "2 GEPLANT PLAGTEN;" +
-        /* 243 */ "2 REIFERE EIFERER FREIERE;" +
-        /* 244 */ "2 PENSION SPIONEN;" +
-        /* 245 */ "2 KUSCHEN KUCHENS;" +
-        /* 246 */ "2 EINSAME AMEISEN AMNESIE;" +
-        /* 247 */ "2 MAESTRO MATROSE;" +
-        /* 248 */ "2 NORMALE MOLAREN;" +
-        /* 249 */ "2 STRICKT TRICKST;" +
-        /* 250 */ "2 GEHALTE HAGELTE;" +
-        /* 251 */ "2 DREISTE SEDIERT;" +
-        /* 252 */ "2 GITARRE ARTIGER;" +
-        /* 253 */ "2 GREMIEN REGIMEN;" +
-        /* 254 */ "2 HEILAND DAHLIEN;" +
-        /* 255 */ "2 ANSICHT ANSTICH;" +
-        /* 256 */ "2 LEIDENS SIEDELN EILENDS;" +
-        /* 257 */ "2 AUSGEHT GEHAUST;" +
-        /* 258 */ "2 BITRATE BEITRAT;" +
-        /* 259 */ "2 AUSWEIS AUSWIES;" +
-        /* 260 */ "2 STALKER KLARSTE;" +
-        /* 261 */ "2 HERÜBER BERÜHRE;" +
-        /* 262 */ "2 GEBIRGE BERGIGE;" +
-        /* 263 */ "2 FAHNDER FAHREND;" +
-        /* 264 */ "2 GESPANN SPANGEN;" +
-        /* 265 */ "2 STÜNDEN DÜNSTEN DÜNNSTE;" +
-        /* 266 */ "2 VIERTES VEREIST;" +
-        /* 267 */ "2 RICHTET RETTICH;" +
-        /* 268 */ "2 DETAILS DISTALE;" +
-        /* 269 */ "2 STREITE REITEST;" +
-        /* 270 */ "2 DÄCHERN RÄDCHEN;" +
-        /* 271 */ "2 MOMENTE MEMENTO;" +
-        /* 272 */ "2 REDNERN RENDERN;" +
-        /* 273 */ "2 ABSOLUT TABULOS;" +
-        /* 274 */ "2 LOKALER KORALLE;" +
-        /* 275 */ "2 RITUALE LITAUER;" +
-        /* 276 */ "2 BRAUNES BRAUSEN URBANES;" +
-        /* 277 */ "2 BEWAHRT ABWEHRT;" +
-        /* 278 */ "2 ANBIETE ABTEIEN;" +
-        /* 279 */ "2 STELLER TELLERS;" +
+        /* 215 */ "2 ROMANEN MARONEN;" +
+        /* 216 */ "2 LÄNGSTE STÄNGEL;" +
+        /* 217 */ "2 DUSCHEN SUCHEND;" +
+        /* 218 */ "2 KNÖCHEL KÖCHELN;" +
+        /* 219 */ "2 TORWART WORTART;" +
+        /* 220 */ "2 THERMEN MEHRTEN;" +
+        /* 221 */ "2 DÄMONEN DOMÄNEN MONDÄNE;" +
+        /* 222 */ "2 ARTEMIS EMIRATS;" +
+        /* 223 */ "2 REITERN RENTIER TERRINE;" +
+        /* 224 */ "2 BEWOGEN GEWOBEN;" +
+        /* 225 */ "2 SEGMENT ENGSTEM;" +
+        /* 226 */ "2 VIERTEL VERTEIL;" +
+        /* 227 */ "2 MUSTERS STURMES;" +
+        /* 228 */ "2 MAKABER MAKABRE;" +
+        /* 229 */ "2 SATZBAU BAUSATZ;" +
+        /* 230 */ "2 LASTERS RASSELT;" +
+        /* 231 */ "2 LÖCHERN RÖCHELN;" +
+        /* 232 */ "2 LABERST BASTLER;" +
+        /* 233 */ "2 VOKALEN ALKOVEN;" +
+        /* 234 */ "2 BEERBEN ERBEBEN;" +
+        /* 235 */ "2 TALENTS SATTELN;" +
+        /* 236 */ "2 STIFTER STREIFT FRISTET;" +
+        /* 237 */ "2 BETRÜGE GEÜBTER;" +
+        /* 238 */ "2 DEUTSCH DUSCHTE;" +
+        /* 239 */ "2 SCHRIFT FRISCHT;" +
+        /* 240 */ "2 ZUGLUFT LUFTZUG;" +
+        /* 241 */ "2 SPANNTE SPANTEN;" +
+        /* 242 */ "2 STEIRER REITERS;" +
+        /* 243 */ "2 PFLANZE PFALZEN;" +
+        /* 244 */ "2 HEADSET DASTEHE;" +
+        /* 245 */ "2 MUTTERS MUSTERT;" +
+        /* 246 */ "2 GEPLANT PLAGTEN;" +
+        /* 247 */ "2 REIFERE EIFERER FREIERE;" +
+        /* 248 */ "2 PENSION SPIONEN;" +
+        /* 249 */ "2 KUSCHEN KUCHENS;" +
+        /* 250 */ "2 EINSAME AMEISEN AMNESIE;" +
+        /* 251 */ "2 MAESTRO MATROSE;" +
+        /* 252 */ "2 NORMALE MOLAREN;" +
+        /* 253 */ "2 STRICKT TRICKST;" +
+        /* 254 */ "2 GEHALTE HAGELTE;" +
+        /* 255 */ "2 DREISTE SEDIERT;" +
+        /* 256 */ "2 GREMIEN REGIMEN;" +
+        /* 257 */ "2 HEILAND DAHLIEN;" +
+        /* 258 */ "2 ANSICHT ANSTICH;" +
+        /* 259 */ "2 LEIDENS SIEDELN EILENDS;" +
+        /* 260 */ "2 AUSGEHT GEHAUST;" +
+        /* 261 */ "2 BITRATE BEITRAT;" +
+        /* 262 */ "2 AUSWEIS AUSWIES;" +
+        /* 263 */ "2 KARPFEN KRAPFEN;" +
+        /* 264 */ "2 HERÜBER BERÜHRE;" +
+        /* 265 */ "2 GEBIRGE BERGIGE;" +
+        /* 266 */ "2 FAHNDER FAHREND;" +
+        /* 267 */ "2 STÜNDEN DÜNSTEN DÜNNSTE;" +
+        /* 268 */ "2 VIERTES VEREIST;" +
+        /* 269 */ "2 RICHTET RETTICH;" +
+        /* 270 */ "2 STREITE REITEST;" +
+        /* 271 */ "2 DÄCHERN RÄDCHEN;" +
+        /* 272 */ "2 MOMENTE MEMENTO;" +
+        /* 273 */ "2 REDNERN RENDERN;" +
+        /* 274 */ "2 ABSOLUT TABULOS;" +
+        /* 275 */ "2 LOKALER KORALLE;" +
+        /* 276 */ "2 RITUALE LITAUER;" +
+        /* 277 */ "2 SPINELL LISPELN;" +
+        /* 278 */ "2 BRAUNES BRAUSEN URBANES;" +
+        /* 279 */ "2 BEWAHRT ABWEHRT;" +
         /* 280 */ "3 STEUERN STREUEN UNTERES NEUSTER;" +
         /* 281 */ "3 WELCHES WECHSEL WECHSLE WELSCHE;" +
         /* 282 */ "3 INNERER ERINNER ERINNRE;" +
         /* 283 */ "3 DIREKTE KREDITE KREIDET;" +
-        /* 284 */ "3 NEGIERT INTEGER GENIERT;" +
-        /* 285 */ "3 SIEGERN GREISEN EIGNERS;" +
-        /* 286 */ "3 SCHALTE STACHEL CHALETS LATSCHE;" +
-        /* 287 */ "3 GERINGE GEIGERN ERGINGE;" +
-        /* 288 */ "3 BRAUNER URBANER BRAUERN URBAREN;" +
-        /* 289 */ "3 LEITERS STEILER STERILE RIESELT;" +
-        /* 290 */ "3 KÄLTERE ERKÄLTE RÄKELTE;" +
-        /* 291 */ "3 HIELTEN HEILTEN ENTLIEH;" +
-        /* 292 */ "3 SCHALEN ACHSELN LASCHEN LACHSEN;" +
-        /* 293 */ "3 TROCKEN TROCKNE ROCKTEN;" +
+        /* 284 */ "3 SIEGERN GREISEN EIGNERS;" +
+        /* 285 */ "3 SCHALTE STACHEL CHALETS LATSCHE;" +
+        /* 286 */ "3 GERINGE GEIGERN ERGINGE;" +
+        /* 287 */ "3 BRAUNER URBANER BRAUERN URBAREN;" +
+        /* 288 */ "3 LEITERS STEILER STERILE RIESELT;" +
+        /* 289 */ "3 KÄLTERE ERKÄLTE RÄKELTE;" +
+        /* 290 */ "3 HIELTEN HEILTEN ENTLIEH;" +
+        /* 291 */ "3 SCHALEN ACHSELN LASCHEN LACHSEN;" +
+        /* 292 */ "3 TROCKEN TROCKNE ROCKTEN;" +
+        /* 293 */ "3 FEIERTE TIEFERE EIFERTE;" +
         /* 294 */ "3 BEREITS BREITES SIEBTER BEREIST BIESTER TRIEBES BIETERS;" +
-        /* 295 */ "3 BENEIDE BEDIENE BEEIDEN;" +
-        /* 296 */ "3 TUTOREN UNTOTER TOURTEN;" +
-        /* 297 */ "3 STEMPEL TEMPELS STEMPLE;" +
-        /* 298 */ "3 LIEGEND GELINDE ELENDIG LEDIGEN;" +
-        /* 299 */ "3 BILDERN BLINDER BILDNER;" +
+        /* 295 */ "3 GRINSTE GINSTER GESTIRN;" +
+        /* 296 */ "3 BENEIDE BEDIENE BEEIDEN;" +
+        /* 297 */ "3 TUTOREN UNTOTER TOURTEN;" +
+        /* 298 */ "3 STEMPEL TEMPELS STEMPLE;" +
+        /* 299 */ "3 LIEGEND GELINDE ELENDIG LEDIGEN;" +
         /* 300 */ "1 TOMATEN ATEMNOT;" +
         /* 301 */ "1 FÖRDERN DÖRFERN;" +
         /* 302 */ "1 ORANGEN ORGANEN;" +
@@ -1272,13 +1272,13 @@ public static partial class LevelsParameters
         /* 306 */ "1 BLEIBEN BLIEBEN;" +
         /* 307 */ "1 MERKMAL KLAMMER;" +
         /* 308 */ "1 EHEMANN ANNEHME;" +
-        /* 309 */ "1 MUSIKER UMKREIS;" +
-        /* 310 */ "1 REICHEN RIECHEN;" +
-        /* 311 */ "1 NEIGUNG EIGNUNG;" +
-        /* 312 */ "1 ZEICHEN ZEICHNE;" +
-        /* 313 */ "1 GEGEBEN BEGEGNE;" +
-        /* 314 */ "1 STARTER STARRTE;" +
-        /* 315 */ "1 FLEISCH SCHLIEF;" +
+        /* 309 */ "1 REICHEN RIECHEN;" +
+        /* 310 */ "1 NEIGUNG EIGNUNG;" +
+        /* 311 */ "1 ZEICHEN ZEICHNE;" +
+        /* 312 */ "1 GEGEBEN BEGEGNE;" +
+        /* 313 */ "1 STARTER STARRTE;" +
+        /* 314 */ "1 EMPFAND DAMPFEN;" +
+        /* 315 */ "1 BRAUNEN URBANEN;" +
         /* 316 */ "1 RECHTEN RECHNET;" +
         /* 317 */ "1 VERLIEF VERFIEL;" +
         /* 318 */ "1 STRAFEN SANFTER;" +
@@ -1293,12 +1293,12 @@ public static partial class LevelsParameters
         /* 327 */ "1 AUKTION KAUTION;" +
         /* 328 */ "1 FLIRTEN FILTERN;" +
         /* 329 */ "1 ENERGIE EIGENER;" +
-        /* 330 */ "2 GESTALT GLATTES;" +
-        /* 331 */ "2 LISTIGE EILIGST;" +
-        /* 332 */ "2 TAUSEND STAUDEN;" +
-        /* 333 */ "2 SCHEUER ERSUCHE;" +
-        /* 334 */ "2 RECHTES STECHER SCHERTE;" +
-        /* 335 */ "2 AUFFIEL AUFLIEF;" +
+        /* 330 */ "2 ANBIETE ABTEIEN;" +
+        /* 331 */ "2 GESTALT GLATTES;" +
+        /* 332 */ "2 LISTIGE EILIGST;" +
+        /* 333 */ "2 TAUSEND STAUDEN;" +
+        /* 334 */ "2 SCHEUER ERSUCHE;" +
+        /* 335 */ "2 RECHTES STECHER SCHERTE;" +
         /* 336 */ "2 HANTELN ANLEHNT;" +
         /* 337 */ "2 LAUERTE LAUTERE;" +
         /* 338 */ "2 SPERREN PERSERN;" +
@@ -1334,88 +1334,88 @@ public static partial class LevelsParameters
         /* 368 */ "2 AUSFIEL EISLAUF AUSLIEF;" +
         /* 369 */ "2 KNIRPSE KNIPSER;" +
         /* 370 */ "2 BETONEN BENOTEN;" +
-        /* 371 */ "2 SCHÖNER RÖSCHEN;" +
+        /* 371 */ "2 HINWEIS HINWIES;" +
         /* 372 */ "2 SONDERN NORDENS DONNERS;" +
-        /* 373 */ "2 SUCHTEN TUSCHEN;" +
-        /* 374 */ "2 ERFOLGT FOLGERT;" +
-        /* 375 */ "2 BRESCHE SCHERBE BECHERS;" +
-        /* 376 */ "2 KOCHTEN HOCKTEN;" +
-        /* 377 */ "2 HOTLINE EINHOLT;" +
-        /* 378 */ "2 ERLÄSST RÄTSELS;" +
-        /* 379 */ "2 DIALEKT DELIKAT;" +
+        /* 373 */ "2 BIZARRE REIZBAR;" +
+        /* 374 */ "2 SUCHTEN TUSCHEN;" +
+        /* 375 */ "2 ERFOLGT FOLGERT;" +
+        /* 376 */ "2 BRESCHE SCHERBE BECHERS;" +
+        /* 377 */ "2 KOCHTEN HOCKTEN;" +
+        /* 378 */ "2 HOTLINE EINHOLT;" +
+        /* 379 */ "2 ERLÄSST RÄTSELS;" +
         /* 380 */ "2 SEIENDE SEIDENE;" +
-        /* 381 */ "2 NIEDERE EINREDE;" +
-        /* 382 */ "2 STÖRUNG RÖSTUNG;" +
-        /* 383 */ "2 BELOGEN GELOBEN;" +
-        /* 384 */ "2 FLOTTER FOLTERT FLORETT;" +
-        /* 385 */ "2 EPISCHE SPEICHE;" +
-        /* 386 */ "2 MONSTER MENTORS;" +
-        /* 387 */ "2 STANDEN SANDTEN;" +
-        /* 388 */ "2 STRAUCH RAUSCHT RAUCHST;" +
-        /* 389 */ "2 NONSTOP PONTONS;" +
-        /* 390 */ "2 MEMBRAN BRAMMEN;" +
-        /* 391 */ "2 GEKOCHT GEHOCKT;" +
-        /* 392 */ "2 PSALTER STAPLER;" +
-        /* 393 */ "2 NEUSTEN NEUNTES;" +
-        /* 394 */ "2 WANDERN WARNEND;" +
-        /* 395 */ "2 ARKADEN KANDARE;" +
-        /* 396 */ "2 VERZEIH VERZIEH;" +
-        /* 397 */ "2 LETTERN LETTNER;" +
-        /* 398 */ "2 GEHIRNS HERINGS;" +
-        /* 399 */ "2 TIRADEN TRIADEN;" +
-        /* 400 */ "2 GEBEINE EINGEBE;" +
-        /* 401 */ "2 STREITS TRISTES;" +
+        /* 381 */ "2 LIEBEND DEBILEN;" +
+        /* 382 */ "2 NIEDERE EINREDE;" +
+        /* 383 */ "2 STÖRUNG RÖSTUNG;" +
+        /* 384 */ "2 BELOGEN GELOBEN;" +
+        /* 385 */ "2 FLOTTER FOLTERT FLORETT;" +
+        /* 386 */ "2 EPISCHE SPEICHE;" +
+        /* 387 */ "2 MONSTER MENTORS;" +
+        /* 388 */ "2 STANDEN SANDTEN;" +
+        /* 389 */ "2 STRAUCH RAUSCHT RAUCHST;" +
+        /* 390 */ "2 NONSTOP PONTONS;" +
+        /* 391 */ "2 MEMBRAN BRAMMEN;" +
+        /* 392 */ "2 GEKOCHT GEHOCKT;" +
+        /* 393 */ "2 PSALTER STAPLER;" +
+        /* 394 */ "2 NEUSTEN NEUNTES;" +
+        /* 395 */ "2 WANDERN WARNEND;" +
+        /* 396 */ "2 ARKADEN KANDARE;" +
+        /* 397 */ "2 VERZEIH VERZIEH;" +
+        /* 398 */ "2 LETTERN LETTNER;" +
+        /* 399 */ "2 GEHIRNS HERINGS;" +
+        /* 400 */ "2 TIRADEN TRIADEN;" +
+        /* 401 */ "2 GEBEINE EINGEBE;" +
         /* 402 */ "2 ITALIEN LITANEI;" +
         /* 403 */ "2 VETERAN TAVERNE VERTANE;" +
-        /* 404 */ "2 MEDIALE IDEALEM;" +
-        /* 405 */ "2 SPARREN SPARERN;" +
-        /* 406 */ "2 BANKETT BETANKT;" +
-        /* 407 */ "2 KRIECHT KICHERT;" +
-        /* 408 */ "2 RUHIGEN REIHUNG;" +
-        /* 409 */ "2 LÄSTERT RÄTSELT;" +
-        /* 410 */ "2 GEREDET GEERDET;" +
-        /* 411 */ "2 EINFIEL EINLIEF;" +
-        /* 412 */ "2 FETISCH FISCHTE;" +
-        /* 413 */ "2 GERANNT RENNTAG;" +
-        /* 414 */ "2 VERRATS TRAVERS;" +
-        /* 415 */ "2 EINIGEM MEINIGE;" +
-        /* 416 */ "2 SEITENS STEINES;" +
-        /* 417 */ "2 PREISEN PRIESEN;" +
-        /* 418 */ "2 GEMOBBT GEBOMBT;" +
-        /* 419 */ "2 EISMEER MEEREIS;" +
-        /* 420 */ "2 SCHEUNE SCHEUEN SEUCHEN;" +
-        /* 421 */ "2 ASPEKTE PAKETES;" +
-        /* 422 */ "2 INHALTE EINHALT ANHIELT;" +
-        /* 423 */ "2 VERTRAU URVATER;" +
-        /* 424 */ "2 HUNGERN NEHRUNG;" +
-        /* 425 */ "2 AKZENTE AZTEKEN;" +
-        /* 426 */ "2 TRÖSTEN STÖRTEN;" +
-        /* 427 */ "2 TRAUERT TRAUTER;" +
-        /* 428 */ "2 SCHNÖDE DÖSCHEN;" +
-        /* 429 */ "2 SETZUNG ENTZUGS;" +
-        /* 430 */ "2 COUSINS COSINUS;" +
-        /* 431 */ "2 BEENDET BETENDE;" +
-        /* 432 */ "2 VERWEIS VERWIES REVIEWS;" +
-        /* 433 */ "2 LEISTET LISTETE LEITEST;" +
-        /* 434 */ "2 NACHHER HERNACH;" +
-        /* 435 */ "2 FESSELN FELSENS;" +
-        /* 436 */ "2 BETREUE BEREUTE;" +
-        /* 437 */ "2 FIEDLER FLIEDER;" +
-        /* 438 */ "2 HANDELT HALTEND;" +
-        /* 439 */ "2 VORDERE VORREDE;" +
-        /* 440 */ "2 RENTNER TRENNER;" +
-        /* 441 */ "2 KRÖNUNG KÖRNUNG;" +
-        /* 442 */ "2 ERKENNT KENTERN;" +
-        /* 443 */ "2 ALBANER BANALER;" +
-        /* 444 */ "2 AUSGIBT STAUBIG;" +
-        /* 445 */ "2 BASALEN BANALES;" +
-        /* 446 */ "2 INKASSO KASINOS;" +
-        /* 447 */ "2 FEHLERS HELFERS;" +
-        /* 448 */ "2 ZEITUNG ZUNEIGT;" +
-        /* 449 */ "2 DISPUTE STUPIDE;" +
-        /* 450 */ "2 ABSAGEN ABGASEN;" +
-        /* 451 */ "2 DOSIERT STEROID;" +
-        /* 452 */ "2 AKTEURE KAUERTE;" +
+        /* 404 */ "2 SPARREN SPARERN;" +
+        /* 405 */ "2 BANKETT BETANKT;" +
+        /* 406 */ "2 KRIECHT KICHERT;" +
+        /* 407 */ "2 RUHIGEN REIHUNG;" +
+        /* 408 */ "2 LÄSTERT RÄTSELT;" +
+        /* 409 */ "2 GEREDET GEERDET;" +
+        /* 410 */ "2 EINFIEL EINLIEF;" +
+        /* 411 */ "2 FETISCH FISCHTE;" +
+        /* 412 */ "2 GERANNT RENNTAG;" +
+        /* 413 */ "2 VERRATS TRAVERS;" +
+        /* 414 */ "2 PREISEN PRIESEN;" +
+        /* 415 */ "2 GEMOBBT GEBOMBT;" +
+        /* 416 */ "2 EISMEER MEEREIS;" +
+        /* 417 */ "2 SCHEUNE SCHEUEN SEUCHEN;" +
+        /* 418 */ "2 ASPEKTE PAKETES;" +
+        /* 419 */ "2 INHALTE EINHALT ANHIELT;" +
+        /* 420 */ "2 VERTRAU URVATER;" +
+        /* 421 */ "2 HUNGERN NEHRUNG;" +
+        /* 422 */ "2 AKZENTE AZTEKEN;" +
+        /* 423 */ "2 TRÖSTEN STÖRTEN;" +
+        /* 424 */ "2 TRAUERT TRAUTER;" +
+        /* 425 */ "2 SCHNÖDE DÖSCHEN;" +
+        /* 426 */ "2 SETZUNG ENTZUGS;" +
+        /* 427 */ "2 SICHERN SCHREIN SCHRIEN;" +
+        /* 428 */ "2 COUSINS COSINUS;" +
+        /* 429 */ "2 BEENDET BETENDE;" +
+        /* 430 */ "2 VERWEIS VERWIES REVIEWS;" +
+        /* 431 */ "2 ANPASST PASSANT;" +
+        /* 432 */ "2 LEISTET LISTETE LEITEST;" +
+        /* 433 */ "2 NACHHER HERNACH;" +
+        /* 434 */ "2 FESSELN FELSENS;" +
+        /* 435 */ "2 BETREUE BEREUTE;" +
+        /* 436 */ "2 FIEDLER FLIEDER;" +
+        /* 437 */ "2 HANDELT HALTEND;" +
+        /* 438 */ "2 VORDERE VORREDE;" +
+        /* 439 */ "2 RENTNER TRENNER;" +
+        /* 440 */ "2 ERKENNT KENTERN;" +
+        /* 441 */ "2 ALBANER BANALER;" +
+        /* 442 */ "2 AUSGIBT STAUBIG;" +
+        /* 443 */ "2 BASALEN BANALES;" +
+        /* 444 */ "2 INKASSO KASINOS;" +
+        /* 445 */ "2 FEHLERS HELFERS;" +
+        /* 446 */ "2 ZEITUNG ZUNEIGT;" +
+        /* 447 */ "2 DISPUTE STUPIDE;" +
+        /* 448 */ "2 ABSAGEN ABGASEN;" +
+        /* 449 */ "2 DOSIERT STEROID;" +
+        /* 450 */ "2 AKTEURE KAUERTE;" +
+        /* 451 */ "2 SMARTER STARREM;" +
+        /* 452 */ "2 POLSTER STOLPER;" +
         /* 453 */ "2 LEICHEN EICHELN CHILENE;" +
         /* 454 */ "2 POLTERT PLOTTER;" +
         /* 455 */ "2 TEILTEN ENTEILT;" +
@@ -1423,25 +1423,25 @@ public static partial class LevelsParameters
         /* 457 */ "2 KROATEN AKTOREN;" +
         /* 458 */ "2 VENTILE LEVITEN;" +
         /* 459 */ "2 EINIGER REINIGE;" +
-        /* 460 */ "3 GLIEDER LEDIGER LEDRIGE;" +
-        /* 461 */ "3 ERKANNT TRANKEN RANKTEN TANKERN;" +
-        /* 462 */ "3 STARBEN BRATENS BARSTEN;" +
-        /* 463 */ "3 GREIFEN GEIFERN FINGERE;" +
-        /* 464 */ "3 SANIERT INSERAT SATIREN ASTREIN ANREIST;" +
-        /* 465 */ "3 ERGABEN ANGEBER GEBAREN ABREGEN;" +
-        /* 466 */ "3 STABILE ABLIEST ABTEILS;" +
-        /* 467 */ "3 ERTÖNEN TENÖREN TÖNERNE;" +
-        /* 468 */ "3 TRAUBEN RAUBTEN TURBANE BRAUTEN;" +
-        /* 469 */ "3 STATUEN STAUNTE TETANUS STAUTEN;" +
-        /* 470 */ "3 ERNANNT RANNTEN ENTRANN;" +
-        /* 471 */ "3 LANDETE DENTALE ENTLADE;" +
-        /* 472 */ "3 FRIEDEN ERFINDE FEIERND;" +
-        /* 473 */ "3 LESERIN RIESELN SENILER SEILERN;" +
-        /* 474 */ "3 BERATEN ANBETER ERBATEN;" +
-        /* 475 */ "3 SCHEINE SCHIENE CHINESE SIECHEN;" +
-        /* 476 */ "3 STEIFEN FEINSTE FEISTEN;" +
-        /* 477 */ "3 SEEIGEL GELEISE SIEGELE;" +
-        /* 478 */ "3 SIEBTEN BESTIEN STIEBEN;" +
+        /* 460 */ "3 BILDERN BLINDER BILDNER;" +
+        /* 461 */ "3 GLIEDER LEDIGER LEDRIGE;" +
+        /* 462 */ "3 ERKANNT TRANKEN RANKTEN TANKERN;" +
+        /* 463 */ "3 STARBEN BRATENS BARSTEN;" +
+        /* 464 */ "3 GREIFEN GEIFERN FINGERE;" +
+        /* 465 */ "3 SANIERT INSERAT SATIREN ASTREIN ANREIST;" +
+        /* 466 */ "3 ERGABEN ANGEBER GEBAREN ABREGEN;" +
+        /* 467 */ "3 STABILE ABLIEST ABTEILS;" +
+        /* 468 */ "3 ERTÖNEN TENÖREN TÖNERNE;" +
+        /* 469 */ "3 TRAUBEN RAUBTEN TURBANE BRAUTEN;" +
+        /* 470 */ "3 STATUEN STAUNTE TETANUS STAUTEN;" +
+        /* 471 */ "3 ERNANNT RANNTEN ENTRANN;" +
+        /* 472 */ "3 LANDETE DENTALE ENTLADE;" +
+        /* 473 */ "3 FRIEDEN ERFINDE FEIERND;" +
+        /* 474 */ "3 LESERIN RIESELN SENILER SEILERN;" +
+        /* 475 */ "3 BERATEN ANBETER ERBATEN;" +
+        /* 476 */ "3 SCHEINE SCHIENE CHINESE SIECHEN;" +
+        /* 477 */ "3 STEIFEN FEINSTE FEISTEN;" +
+        /* 478 */ "3 SEEIGEL GELEISE SIEGELE;" +
         /* 479 */ "3 TREIBEN BREITEN TRIEBEN BIETERN BRIETEN;" +
         /* 480 */ "3 BASIERT BEIRATS ABREIST;" +
         /* 481 */ "3 IDEALEN EINLADE EILANDE;" +
@@ -1463,45 +1463,45 @@ public static partial class LevelsParameters
         /* 497 */ "3 LEISTEN STEILEN STIELEN NIESELT SEILTEN;" +
         /* 498 */ "3 SEICHTE TEICHES SCHEITE;" +
         /* 499 */ "3 SCHREIT REICHST RIECHST SCHRIET SICHERT STREICH STRICHE ESTRICH;" +
-        /* 500 */ "1 GERAUBT GEBRAUT;" +
-        /* 501 */ "1 ÖRTLICH RÖTLICH;" +
-        /* 502 */ "1 NACHDEM DEMNACH;" +
-        /* 503 */ "1 FISCHER FRISCHE;" +
-        /* 504 */ "1 EMPFAND DAMPFEN;" +
-        /* 505 */ "1 BRAUNEN URBANEN;" +
-        /* 506 */ "2 KELLNER KELLERN;" +
-        /* 507 */ "2 MANCHER MACHERN;" +
+        /* 500 */ "1 EIGENEM GEMEINE;" +
+        /* 501 */ "1 SCHRIEB SCHREIB;" +
+        /* 502 */ "1 SOLLTEN STOLLEN;" +
+        /* 503 */ "1 BREITER TREIBER;" +
+        /* 504 */ "1 MUSIKER UMKREIS;" +
+        /* 505 */ "1 FLEISCH SCHLIEF;" +
+        /* 506 */ "2 EIGNETE GEEINTE;" +
+        /* 507 */ "2 PROZENT PROTZEN;" +
         /* 508 */ "2 PUSTELN STULPEN;" +
-        /* 509 */ "2 GERADEN RAGENDE;" +
-        /* 510 */ "2 UNTEREN NEUNTER;" +
-        /* 511 */ "2 MÜTTERN TÜRMTEN;" +
-        /* 512 */ "2 STARKER KRATERS;" +
-        /* 513 */ "2 GESTERN STRENGE ENGSTER;" +
-        /* 514 */ "2 GENERVT VERENGT;" +
-        /* 515 */ "2 POSTERS SPORTES;" +
-        /* 516 */ "2 BÄNDERN BRÄNDEN;" +
-        /* 517 */ "2 SCHADET DATSCHE;" +
-        /* 518 */ "2 VIERTEL VERTEIL;" +
-        /* 519 */ "2 STIFTER STREIFT FRISTET;" +
-        /* 520 */ "2 BETRÜGE GEÜBTER;" +
-        /* 521 */ "2 USINGER UNSRIGE;" +
-        /* 522 */ "2 SCHÖNEM MÖNCHES;" +
-        /* 523 */ "2 KARPFEN KRAPFEN;" +
-        /* 524 */ "2 ALTBAUS BAULAST;" +
-        /* 525 */ "2 HINWEIS HINWIES;" +
-        /* 526 */ "2 BIZARRE REIZBAR;" +
-        /* 527 */ "2 GERADES DRAGEES;" +
-        /* 528 */ "2 SICHERN SCHREIN SCHRIEN;" +
-        /* 529 */ "2 ANPASST PASSANT;" +
-        /* 530 */ "2 SMARTER STARREM;" +
-        /* 531 */ "2 POLSTER STOLPER;" +
-        /* 532 */ "3 ERSTENS ERNSTES STERNES;" +
-        /* 533 */ "3 EINSATZ EISTANZ;" +
-        /* 534 */ "3 TAUSCHT TAUCHST STAUCHT;" +
-        /* 535 */ "3 FEIERTE TIEFERE EIFERTE;" +
-        /* 536 */ "3 GRINSTE GINSTER GESTIRN;" +
-        /* 537 */ "3 RELATIV VITALER LAVIERT;" +
-        /* 538 */ "3 MUNTERE UNTEREM MEUTERN;" +
+        /* 509 */ "2 MÜTTERN TÜRMTEN;" +
+        /* 510 */ "2 PFRÜNDE PRÜFEND;" +
+        /* 511 */ "2 NACHDEM DEMNACH MACHEND;" +
+        /* 512 */ "2 TURBINE TRIBUNE;" +
+        /* 513 */ "2 NÄCHSTE ÄSTCHEN;" +
+        /* 514 */ "2 POSTERS SPORTES;" +
+        /* 515 */ "2 DRANGEN GRANDEN;" +
+        /* 516 */ "2 LACHTEN ACHTELN;" +
+        /* 517 */ "2 GITARRE ARTIGER;" +
+        /* 518 */ "2 SCHÖNEM MÖNCHES;" +
+        /* 519 */ "2 STALKER KLARSTE;" +
+        /* 520 */ "2 GESPANN SPANGEN;" +
+        /* 521 */ "2 ALTBAUS BAULAST;" +
+        /* 522 */ "2 DETAILS DISTALE;" +
+        /* 523 */ "2 AUFFIEL AUFLIEF;" +
+        /* 524 */ "2 SCHÖNER RÖSCHEN;" +
+        /* 525 */ "2 DIALEKT DELIKAT;" +
+        /* 526 */ "2 STREITS TRISTES;" +
+        /* 527 */ "2 MEDIALE IDEALEM;" +
+        /* 528 */ "2 EINIGEM MEINIGE;" +
+        /* 529 */ "2 SEITENS STEINES;" +
+        /* 530 */ "2 GERADES DRAGEES;" +
+        /* 531 */ "2 KRÖNUNG KÖRNUNG;" +
+        /* 532 */ "3 RIESIGE EISIGER REISIGE;" +
+        /* 533 */ "3 DIENERN NEIDERN IRDENEN;" +
+        /* 534 */ "3 ENTNAHM MAHNTEN ANNEHMT;" +
+        /* 535 */ "3 NEGIERT INTEGER GENIERT;" +
+        /* 536 */ "3 RELATIV VITALER LAVIERT;" +
+        /* 537 */ "3 MUNTERE UNTEREM MEUTERN;" +
+        /* 538 */ "3 SIEBTEN BESTIEN STIEBEN;" +
         /* 539 */ "3 BURSCHE SCHUBER BRUCHES;";
 
     /// <summary>Levels of AL pack 8, one line per level (index in the comment).</summary>
@@ -1518,7 +1518,7 @@ public static partial class LevelsParameters
         /*   9 */ "1 SECHSMAL SCHMALES;" +
         /*  10 */ "1 ZÄRTLICH ÄRZTLICH;" +
         /*  11 */ "1 EINREDEN NIEDEREN;" +
-        /*  12 */ "2 ERLIEGEN EINLEGER;" +
+        /*  12 */ "2 SCHEINEN CHINESEN SCHIENEN SCHNEIEN;" +
         /*  13 */ "2 ERSTICKE SICKERTE;" +
         /*  14 */ "2 BEFEUERN BERUFENE;" +
         /*  15 */ "2 GETRIEBE GEBIETER;" +
@@ -1555,7 +1555,7 @@ public static partial class LevelsParameters
         /*  46 */ "2 DIENERIN DINIEREN;" +
         /*  47 */ "2 PARTISAN ASPIRANT;" +
         /*  48 */ "3 GESCHICK SCHECKIG;" +
-        /*  49 */ "3 VEREINES VEREISEN;" +
+        /*  49 */ "3 BEWAHRTE ABWEHRTE;" +
         /*  50 */ "1 ERLEBNIS SILBERNE;" +
         /*  51 */ "1 REICHTEN TIERCHEN;" +
         /*  52 */ "2 BELEGTEN GELEBTEN;" +
@@ -1564,8 +1564,8 @@ public static partial class LevelsParameters
         /*  55 */ "2 SCHLEIFE SCHLIEFE;" +
         /*  56 */ "2 ORDNETEN DONNERTE;" +
         /*  57 */ "2 SONNIGES GENOSSIN;" +
-        /*  58 */ "3 RECHTENS RECHNEST SCHERTEN STECHERN;" +
-        /*  59 */ "3 LEISTEST STEILSTE;" +
+        /*  58 */ "3 VEREINES VEREISEN;" +
+        /*  59 */ "3 RECHTENS RECHNEST SCHERTEN STECHERN;" +
         /*  60 */ "1 TAUSCHEN SCHAUTEN;" +
         /*  61 */ "1 ZEITLANG LANGZEIT;" +
         /*  62 */ "1 WOANDERS ANDERSWO;" +
@@ -1576,36 +1576,36 @@ public static partial class LevelsParameters
         /*  67 */ "2 SZENERIE EISENERZ SEZIEREN;" +
         /*  68 */ "2 BETRAGEN BRETAGNE GEBRATEN;" +
         /*  69 */ "2 GIERIGEN GEIGERIN;" +
-        /*  70 */ "2 BEWAHRTE ABWEHRTE;" +
-        /*  71 */ "2 DREIECKS DICKERES;" +
-        /*  72 */ "2 ERWÄRMEN WÄRMEREN;" +
-        /*  73 */ "2 AKTIONEN KATIONEN;" +
-        /*  74 */ "2 HÄUFIGEN UNFÄHIGE;" +
-        /*  75 */ "2 STILECHT LETTISCH STICHELT;" +
-        /*  76 */ "3 ABSURDES BUSSARDE;" +
-        /*  77 */ "3 MINARETT MITRATEN;" +
-        /*  78 */ "3 ERSCHIEN SICHEREN SCHREIEN SCHIEREN SCHREINE;" +
-        /*  79 */ "3 ÄLTESTER LÄSTERTE RÄTSELTE;" +
+        /*  70 */ "2 DREIECKS DICKERES;" +
+        /*  71 */ "2 ERWÄRMEN WÄRMEREN;" +
+        /*  72 */ "2 AKTIONEN KATIONEN;" +
+        /*  73 */ "2 HÄUFIGEN UNFÄHIGE;" +
+        /*  74 */ "2 STILECHT LETTISCH STICHELT;" +
+        /*  75 */ "2 GEÄNDERT ENDGERÄT;" +
+        /*  76 */ "3 LEISTEST STEILSTE;" +
+        /*  77 */ "3 ABSURDES BUSSARDE;" +
+        /*  78 */ "3 MINARETT MITRATEN;" +
+        /*  79 */ "3 ERSCHIEN SICHEREN SCHREIEN SCHIEREN SCHREINE;" +
         /*  80 */ "1 LÄNGERES GLÄSERNE;" +
         /*  81 */ "1 BEWAHREN ABWEHREN;" +
         /*  82 */ "1 GEEIGNET GENEIGTE;" +
-        /*  83 */ "2 GEÄNDERT ENDGERÄT;" +
-        /*  84 */ "2 RENTIERT RETTERIN;" +
-        /*  85 */ "2 ERSUCHEN SCHEUERN;" +
-        /*  86 */ "2 NÄCHSTES TÄSSCHEN;" +
-        /*  87 */ "2 TERMINEN INTERNEM;" +
-        /*  88 */ "2 BLÄSCHEN SCHNÄBEL;" +
-        /*  89 */ "2 STRIKTEN KNISTERT;" +
-        /*  90 */ "2 ERNEUERT ERNEUTER TEUREREN;" +
-        /*  91 */ "2 STARTERN STARRTEN;" +
-        /*  92 */ "2 STICHTAG SCHATTIG;" +
-        /*  93 */ "2 GESELLTE GESTELLE;" +
-        /*  94 */ "2 ERSTEREN ERNSTERE;" +
-        /*  95 */ "2 PASSABEL PASSABLE;" +
-        /*  96 */ "3 GALERIST GLASIERT LAGERIST;" +
+        /*  83 */ "2 RENTIERT RETTERIN;" +
+        /*  84 */ "2 ERSUCHEN SCHEUERN;" +
+        /*  85 */ "2 NÄCHSTES TÄSSCHEN;" +
+        /*  86 */ "2 TERMINEN INTERNEM;" +
+        /*  87 */ "2 BLÄSCHEN SCHNÄBEL;" +
+        /*  88 */ "2 STRIKTEN KNISTERT;" +
+        /*  89 */ "2 ERNEUERT ERNEUTER TEUREREN;" +
+        /*  90 */ "2 STARTERN STARRTEN;" +
+        /*  91 */ "2 STICHTAG SCHATTIG;" +
+        /*  92 */ "2 GESELLTE GESTELLE;" +
+        /*  93 */ "2 ERSTEREN ERNSTERE;" +
+        /*  94 */ "2 PASSABEL PASSABLE;" +
+        /*  95 */ "2 ABWERFEN BEWARFEN;" +
+        /*  96 */ "3 ÄLTESTER LÄSTERTE RÄTSELTE;" +
         /*  97 */ "3 BAUSTEIN STEINBAU EINBAUST;" +
-        /*  98 */ "3 TURBINEN TRIBUNEN;" +
-        /*  99 */ "3 RELEVANT VENTRALE VERALTEN;" +
+        /*  98 */ "3 BAUTEILS BAUSTILE;" +
+        /*  99 */ "3 TURBINEN TRIBUNEN;" +
         /* 100 */ "1 FAULHEIT AUFHIELT;" +
         /* 101 */ "1 GESUNGEN GENESUNG;" +
         /* 102 */ "1 FREUNDEN ERFUNDEN;" +
@@ -1617,16 +1617,16 @@ public static partial class LevelsParameters
         /* 108 */ "1 SCHREIBT BERICHTS;" +
         /* 109 */ "1 BEGEHREN HERGEBEN;" +
         /* 110 */ "1 FRISCHES FISCHERS;" +
-        /* 111 */ "2 ABWERFEN BEWARFEN;" +
-        /* 112 */ "2 MÄRCHENS MÄRSCHEN;" +
-        /* 113 */ "2 ERLEIDET ERDTEILE;" +
-        /* 114 */ "2 ENTSPANN SPANNTEN;" +
-        /* 115 */ "2 PROSTATA PASTORAT;" +
-        /* 116 */ "2 BRÜNETTE BRÜTETEN;" +
-        /* 117 */ "2 GARDINEN EINDRANG;" +
-        /* 118 */ "2 FLÜCHTEN LÜFTCHEN;" +
-        /* 119 */ "2 SCHLAUES SCHEUSAL;" +
-        /* 120 */ "2 STREIFTE TIEFSTER FRISTETE;" +
+        /* 111 */ "2 MÄRCHENS MÄRSCHEN;" +
+        /* 112 */ "2 ERLEIDET ERDTEILE;" +
+        /* 113 */ "2 ENTSPANN SPANNTEN;" +
+        /* 114 */ "2 PROSTATA PASTORAT;" +
+        /* 115 */ "2 BRÜNETTE BRÜTETEN;" +
+        /* 116 */ "2 GARDINEN EINDRANG;" +
+        /* 117 */ "2 FLÜCHTEN LÜFTCHEN;" +
+        /* 118 */ "2 SCHLAUES SCHEUSAL;" +
+        /* 119 */ "2 STREIFTE TIEFSTER FRISTETE;" +
+        /* 120 */ "2 GALERIST GLASIERT LAGERIST;" +
         /* 121 */ "2 WATSCHEN SCHWANTE;" +
         /* 122 */ "2 NÄCHSTEN NÄCHTENS;" +
         /* 123 */ "2 FERTIGES STEGREIF;" +
@@ -1662,20 +1662,20 @@ public static partial class LevelsParameters
         /* 153 */ "2 ANPREIST EINSPART;" +
         /* 154 */ "2 FREITAGS SAFTIGER;" +
         /* 155 */ "2 TENDIERE EINREDET REITENDE;" +
-        /* 156 */ "3 ORNAMENT MATRONEN;" +
-        /* 157 */ "3 ERNTETEN NETTEREN ENTERTEN;" +
-        /* 158 */ "3 ERHIELTE LEERHEIT;" +
-        /* 159 */ "3 SCHREIST SICHERST STREICHS ESTRICHS;" +
-        /* 160 */ "3 STREIFEN FINSTERE FEINSTER REIFSTEN;" +
-        /* 161 */ "3 WINDIGEN INWENDIG;" +
-        /* 162 */ "3 BASIERTE BEIRATES ABREISTE;" +
-        /* 163 */ "3 ABLEGTEN ABGELTEN BELANGTE;" +
-        /* 164 */ "3 GEBIETES BESIEGTE BESTEIGE GESIEBTE;" +
-        /* 165 */ "3 GRANATEN GARANTEN ANTRAGEN;" +
-        /* 166 */ "3 SCHRITTE STREICHT ERSTICHT RICHTEST;" +
-        /* 167 */ "3 VERTEILE VERLEITE VIERTELE;" +
-        /* 168 */ "3 GEHALTEN NAHELEGT HANGELTE;" +
-        /* 169 */ "3 ENERGIEN EREIGNEN NEGIEREN GENIEREN;" +
+        /* 156 */ "3 RELEVANT VENTRALE VERALTEN;" +
+        /* 157 */ "3 ORNAMENT MATRONEN;" +
+        /* 158 */ "3 ERNTETEN NETTEREN ENTERTEN;" +
+        /* 159 */ "3 ERHIELTE LEERHEIT;" +
+        /* 160 */ "3 SCHREIST SICHERST STREICHS ESTRICHS;" +
+        /* 161 */ "3 STREIFEN FINSTERE FEINSTER REIFSTEN;" +
+        /* 162 */ "3 WINDIGEN INWENDIG;" +
+        /* 163 */ "3 BASIERTE BEIRATES ABREISTE;" +
+        /* 164 */ "3 ABLEGTEN ABGELTEN BELANGTE;" +
+        /* 165 */ "3 GEBIETES BESIEGTE BESTEIGE GESIEBTE;" +
+        /* 166 */ "3 GRANATEN GARANTEN ANTRAGEN;" +
+        /* 167 */ "3 SCHRITTE STREICHT ERSTICHT RICHTEST;" +
+        /* 168 */ "3 VERTEILE VERLEITE VIERTELE;" +
+        /* 169 */ "3 GEHALTEN NAHELEGT HANGELTE;" +
         /* 170 */ "1 BEWEISEN BEWIESEN;" +
         /* 171 */ "1 GERICHTE GEREICHT;" +
         /* 172 */ "1 SENSIBEL SENSIBLE;" +
@@ -1729,33 +1729,33 @@ public static partial class LevelsParameters
         /* 220 */ "2 KONDITOR DOKTORIN;" +
         /* 221 */ "2 KAUFHAUS HAUSKAUF;" +
         /* 222 */ "2 REGIEREN GERIEREN;" +
-        /* 223 */ "2 SCHEINEN CHINESEN SCHIENEN SCHNEIEN;" +
-        /* 224 */ "2 GELEITEN EINLEGTE;" +
-        /* 225 */ "2 ERREICHT ERRICHTE;" +
-        /* 226 */ "2 ANTIGENE ANEIGNET;" +
-        /* 227 */ "2 GEDEIHEN GEDIEHEN;" +
-        /* 228 */ "2 STERBENS STREBENS;" +
-        /* 229 */ "2 HANDELTE HALTENDE;" +
-        /* 230 */ "2 VERSAGEN VERGASEN;" +
-        /* 231 */ "2 GETARNTE REGATTEN;" +
-        /* 232 */ "2 FEIERTAG FREITAGE;" +
-        /* 233 */ "2 INTEGRAL TRIANGEL;" +
-        /* 234 */ "3 FEHLENDE HELFENDE FLEHENDE;" +
-        /* 235 */ "3 WECHSELN WELSCHEN SCHWELEN;" +
-        /* 236 */ "3 VORDEREN VORREDEN VERORDNE;" +
-        /* 237 */ "3 GENÄHERT ERHÄNGTE GENÄHRTE GENÄHTER;" +
-        /* 238 */ "3 MEISTERN STRIEMEN REINSTEM;" +
-        /* 239 */ "3 LUTSCHEN SCHULTEN TUSCHELN NUSCHELT;" +
-        /* 240 */ "3 SCHENKTE SKETCHEN SEKTCHEN KNECHTES;" +
-        /* 241 */ "3 SICHERTE STREICHE REICHSTE SCHREITE SEICHTER SCHEITER;" +
-        /* 242 */ "3 SPRÄCHEN PÄRCHENS SCHÄRPEN;" +
-        /* 243 */ "3 MATRATZE TEAMARZT;" +
-        /* 244 */ "3 SCHWERST SCHWERTS;" +
-        /* 245 */ "3 INSERATE SANIERTE ASTREINE ANREISTE;" +
-        /* 246 */ "3 GRIMASSE MASSIGER;" +
-        /* 247 */ "3 INTERNAT INTRANET NITRATEN;" +
-        /* 248 */ "3 RASIEREN SANIERER;" +
-        /* 249 */ "3 BETREUEN ERBEUTEN BETEUERN BEREUTEN;" +
+        /* 223 */ "2 ERLIEGEN EINLEGER;" +
+        /* 224 */ "2 GRIMASSE MASSIGER;" +
+        /* 225 */ "2 GELEITEN EINLEGTE;" +
+        /* 226 */ "2 ERREICHT ERRICHTE;" +
+        /* 227 */ "2 ANTIGENE ANEIGNET;" +
+        /* 228 */ "2 GEDEIHEN GEDIEHEN;" +
+        /* 229 */ "2 STERBENS STREBENS;" +
+        /* 230 */ "2 HANDELTE HALTENDE;" +
+        /* 231 */ "2 VERSAGEN VERGASEN;" +
+        /* 232 */ "2 GETARNTE REGATTEN;" +
+        /* 233 */ "2 FEIERTAG FREITAGE;" +
+        /* 234 */ "3 ENERGIEN EREIGNEN NEGIEREN GENIEREN;" +
+        /* 235 */ "3 FEHLENDE HELFENDE FLEHENDE;" +
+        /* 236 */ "3 DARUNTER TRAUERND;" +
+        /* 237 */ "3 WECHSELN WELSCHEN SCHWELEN;" +
+        /* 238 */ "3 VORDEREN VORREDEN VERORDNE;" +
+        /* 239 */ "3 GENÄHERT ERHÄNGTE GENÄHRTE GENÄHTER;" +
+        /* 240 */ "3 MEISTERN STRIEMEN REINSTEM;" +
+        /* 241 */ "3 LUTSCHEN SCHULTEN TUSCHELN NUSCHELT;" +
+        /* 242 */ "3 SCHENKTE SKETCHEN SEKTCHEN KNECHTES;" +
+        /* 243 */ "3 SICHERTE STREICHE REICHSTE SCHREITE SEICHTER SCHEITER;" +
+        /* 244 */ "3 SPRÄCHEN PÄRCHENS SCHÄRPEN;" +
+        /* 245 */ "3 MATRATZE TEAMARZT;" +
+        /* 246 */ "3 SCHWERST SCHWERTS;" +
+        /* 247 */ "3 INSERATE SANIERTE ASTREINE ANREISTE;" +
+        /* 248 */ "3 INTERNAT INTRANET NITRATEN;" +
+        /* 249 */ "3 RASIEREN SANIERER;" +
         /* 250 */ "1 BEREITET BREITETE;" +
         /* 251 */ "1 OPTISCHE POETISCH;" +
         /* 252 */ "1 INDISCHE NEIDISCH;" +
@@ -1770,10 +1770,10 @@ public static partial class LevelsParameters
         /* 261 */ "1 FÜRCHTEN FRÜCHTEN;" +
         /* 262 */ "1 NIEDLICH DIENLICH;" +
         /* 263 */ "1 VARIABLE VARIABEL;" +
-        /* 264 */ "1 SPENGLER SPRENGEL;" +
-        /* 265 */ "1 URSACHEN RAUSCHEN;" +
-        /* 266 */ "1 ATHLETEN ENTHALTE;" +
-        /* 267 */ "1 NACHNAME ANMACHEN;" +
+        /* 264 */ "1 URSACHEN RAUSCHEN;" +
+        /* 265 */ "1 ATHLETEN ENTHALTE;" +
+        /* 266 */ "1 NACHNAME ANMACHEN;" +
+        /* 267 */ "1 EINSICHT SCHIITEN;" +
         /* 268 */ "1 MODERNER ERMORDEN;" +
         /* 269 */ "1 DIREKTEN KREDITEN;" +
         /* 270 */ "1 FEIERTEN TIEFEREN;" +
@@ -1794,118 +1794,118 @@ public static partial class LevelsParameters
         /* 285 */ "1 GEMEINDE GEMIEDEN;" +
         /* 286 */ "1 SCHÜSSEL SCHLÜSSE;" +
         /* 287 */ "1 BELAUFEN AUFLEBEN;" +
-        /* 288 */ "2 SCHICKEN NECKISCH;" +
-        /* 289 */ "2 AUFZIEHT AUFHEIZT;" +
-        /* 290 */ "2 RUINIERT URINIERT;" +
-        /* 291 */ "2 DOTIERTE EIDOTTER;" +
-        /* 292 */ "2 GEMISCHT SCHMIEGT;" +
-        /* 293 */ "2 LESBAREN ALBERNES;" +
-        /* 294 */ "2 BEREITEN BERIETEN;" +
-        /* 295 */ "2 OBLIEGEN EIGENLOB;" +
-        /* 296 */ "2 BESCHEID BESCHIED;" +
-        /* 297 */ "2 SCHLAUER LAUSCHER;" +
-        /* 298 */ "2 SCHOTTER STOCHERT;" +
-        /* 299 */ "2 FRISCHEN FISCHERN;" +
-        /* 300 */ "2 SCHALTER RASCHELT;" +
-        /* 301 */ "2 ÖRTLICHE RÖTLICHE;" +
-        /* 302 */ "2 TALSOHLE HALTLOSE;" +
-        /* 303 */ "2 ERBAUTEN BETRAUEN;" +
-        /* 304 */ "2 SCHNALLE SCHALLEN;" +
-        /* 305 */ "2 ANLIEGEN EINLAGEN GENIALEN;" +
-        /* 306 */ "2 REAKTION KREATION KANTOREI;" +
-        /* 307 */ "2 ABENDROT DARBOTEN;" +
-        /* 308 */ "2 BEKANNTE BETANKEN;" +
-        /* 309 */ "2 BREITERE BEREITER;" +
-        /* 310 */ "2 BEIWAGEN ABWIEGEN;" +
-        /* 311 */ "2 STEROIDE DOSIERTE;" +
-        /* 312 */ "2 WECHSLER WELSCHER;" +
-        /* 313 */ "2 SINGENDE DESIGNEN;" +
-        /* 314 */ "2 NACHWEIS NACHWIES;" +
-        /* 315 */ "2 LANDTAGS GASTLAND;" +
-        /* 316 */ "2 ZENSIERT ZISTERNE;" +
-        /* 317 */ "2 ERHELLEN HELLEREN;" +
-        /* 318 */ "2 LIGISTEN LISTIGEN;" +
-        /* 319 */ "2 GEMALTEN MANGELTE;" +
-        /* 320 */ "2 SCHMIERE SICHEREM;" +
-        /* 321 */ "2 STANDARD RADSTAND;" +
-        /* 322 */ "2 VORLIEST VORTEILS;" +
-        /* 323 */ "2 KLEMPNER KREMPELN;" +
-        /* 324 */ "2 GESTRAFT FRAGTEST;" +
-        /* 325 */ "2 GESTÖRTE GERÖSTET;" +
-        /* 326 */ "2 STOLPERN POLSTERN SPORTELN;" +
-        /* 327 */ "2 FESTIGTE FETTIGES;" +
-        /* 328 */ "2 EINSTIEG EINSTIGE SEITIGEN STEINIGE;" +
-        /* 329 */ "2 BRUTALES ERLAUBST;" +
-        /* 330 */ "2 WERKTAGE TAGEWERK;" +
-        /* 331 */ "2 BEINCHEN BIENCHEN;" +
-        /* 332 */ "2 ERFINDER FRIEREND;" +
-        /* 333 */ "2 ABSTIEGE ABSTEIGE;" +
-        /* 334 */ "2 STRICKEN TRICKSEN STICKERN;" +
-        /* 335 */ "2 ERFINDET TRIEFEND;" +
-        /* 336 */ "2 BRAUCHST SCHRAUBT;" +
-        /* 337 */ "2 GESTEINE GEEINTES;" +
-        /* 338 */ "2 STROTZEN ORTSNETZ;" +
-        /* 339 */ "2 SCHILDEN SCHINDEL;" +
-        /* 340 */ "2 VERZEIHT VERZIEHT VERHEIZT;" +
-        /* 341 */ "2 PARABELN PLANBARE;" +
-        /* 342 */ "2 GERADELT DARLEGTE;" +
-        /* 343 */ "2 FLUCHTEN FUCHTELN;" +
-        /* 344 */ "2 ABLAUFEN ABFLAUEN;" +
-        /* 345 */ "2 WACKELIG WACKLIGE;" +
-        /* 346 */ "2 GENERVTE VERENGTE;" +
-        /* 347 */ "2 SCHALTEN STACHELN LATSCHEN;" +
-        /* 348 */ "2 GOLDGELB GELBGOLD;" +
-        /* 349 */ "2 BEFREIEN BERIEFEN;" +
-        /* 350 */ "2 GENERALE GALEEREN;" +
-        /* 351 */ "2 ERTRÄGEN ÄRGERTEN;" +
-        /* 352 */ "2 GEBIRGEN BERGIGEN;" +
-        /* 353 */ "2 FRAUCHEN NACHRUFE;" +
-        /* 354 */ "2 WANDERTE WARTENDE;" +
-        /* 355 */ "2 SOFTBALL FALLOBST;" +
-        /* 356 */ "2 GELISTET GESTIELT;" +
-        /* 357 */ "2 ABNAHMEN ABMAHNEN;" +
-        /* 358 */ "2 ABSTELLT BALLETTS;" +
-        /* 359 */ "2 SERVIERT VERREIST VERSIERT;" +
-        /* 360 */ "2 RAUCHTEN TAUCHERN;" +
-        /* 361 */ "2 SCHARTEN RATSCHEN;" +
-        /* 362 */ "2 BETREUTE ERBEUTET BETEUERT;" +
-        /* 363 */ "2 BUMERANG UMGRABEN;" +
-        /* 364 */ "2 NACHWELT WACHTELN;" +
-        /* 365 */ "2 SCHAUFEL SCHLAUFE;" +
-        /* 366 */ "2 NEUARTIG UNARTIGE;" +
-        /* 367 */ "2 KREATIVE REAKTIVE AKTIVERE;" +
-        /* 368 */ "2 FALSCHES SCHLAFES;" +
-        /* 369 */ "2 ANWENDER WARNENDE;" +
-        /* 370 */ "2 STEINWEG WENIGSTE;" +
-        /* 371 */ "2 STROLCHE RECHTLOS;" +
-        /* 372 */ "2 ROTWEINE WEINROTE;" +
-        /* 373 */ "2 GITARREN RANGIERT GARNIERT;" +
-        /* 374 */ "2 HÄRTEREN ERHÄRTEN ERNÄHRTE;" +
-        /* 375 */ "2 BEGIERIG ERGIEBIG;" +
-        /* 376 */ "2 FRÄULEIN LÄUFERIN;" +
-        /* 377 */ "2 GÜLDENEN LÜGENDEN;" +
-        /* 378 */ "2 ERFOLGTE FOLGERTE;" +
-        /* 379 */ "2 GESUCHTE GESCHEUT;" +
-        /* 380 */ "2 TÖPFCHEN PFÖTCHEN;" +
-        /* 381 */ "2 RESOLUTE TREULOSE;" +
-        /* 382 */ "2 MÄUSCHEN SCHÄUMEN;" +
-        /* 383 */ "2 RESIDENT DEREINST DREISTEN;" +
-        /* 384 */ "2 SPIELERN PILSENER;" +
-        /* 385 */ "2 SCHÜTZER ZÜCHTERS;" +
-        /* 386 */ "2 SPRECHEN PRESCHEN;" +
-        /* 387 */ "2 SPÄTEREN PRÄSENTE;" +
-        /* 388 */ "2 ÜBERFIEL ÜBERLIEF;" +
-        /* 389 */ "2 MINISTER INTERIMS;" +
-        /* 390 */ "2 AUSRUFEN AUSUFERN;" +
-        /* 391 */ "2 ÜBERGEHT GEBÜHRTE;" +
-        /* 392 */ "2 BELEBTEN BENEBELT;" +
-        /* 393 */ "2 VERZEIHE VERZIEHE;" +
-        /* 394 */ "2 SCHNELLE SCHELLEN;" +
-        /* 395 */ "2 MEISTERS MITESSER;" +
-        /* 396 */ "2 ERWÄCHST WÄCHTERS;" +
-        /* 397 */ "2 HEILIGEM HEIMELIG;" +
-        /* 398 */ "2 LEBENDIG GEBILDEN;" +
-        /* 399 */ "2 EINSICHT SCHIITEN EINSTICH;" +
+        /* 288 */ "2 INTEGRAL TRIANGEL;" +
+        /* 289 */ "2 SCHICKEN NECKISCH;" +
+        /* 290 */ "2 AUFZIEHT AUFHEIZT;" +
+        /* 291 */ "2 RUINIERT URINIERT;" +
+        /* 292 */ "2 DOTIERTE EIDOTTER;" +
+        /* 293 */ "2 GEMISCHT SCHMIEGT;" +
+        /* 294 */ "2 LESBAREN ALBERNES;" +
+        /* 295 */ "2 BEREITEN BERIETEN;" +
+        /* 296 */ "2 OBLIEGEN EIGENLOB;" +
+        /* 297 */ "2 BESCHEID BESCHIED;" +
+        /* 298 */ "2 SCHLAUER LAUSCHER;" +
+        /* 299 */ "2 SCHOTTER STOCHERT;" +
+        /* 300 */ "2 FRISCHEN FISCHERN;" +
+        /* 301 */ "2 SCHALTER RASCHELT;" +
+        /* 302 */ "2 ÖRTLICHE RÖTLICHE;" +
+        /* 303 */ "2 TALSOHLE HALTLOSE;" +
+        /* 304 */ "2 ERBAUTEN BETRAUEN;" +
+        /* 305 */ "2 SCHNALLE SCHALLEN;" +
+        /* 306 */ "2 ANLIEGEN EINLAGEN GENIALEN;" +
+        /* 307 */ "2 REAKTION KREATION KANTOREI;" +
+        /* 308 */ "2 ABENDROT DARBOTEN;" +
+        /* 309 */ "2 BEKANNTE BETANKEN;" +
+        /* 310 */ "2 BREITERE BEREITER;" +
+        /* 311 */ "2 BEIWAGEN ABWIEGEN;" +
+        /* 312 */ "2 STEROIDE DOSIERTE;" +
+        /* 313 */ "2 WECHSLER WELSCHER;" +
+        /* 314 */ "2 SINGENDE DESIGNEN;" +
+        /* 315 */ "2 NACHWEIS NACHWIES;" +
+        /* 316 */ "2 LANDTAGS GASTLAND;" +
+        /* 317 */ "2 ZENSIERT ZISTERNE;" +
+        /* 318 */ "2 ERHELLEN HELLEREN;" +
+        /* 319 */ "2 LIGISTEN LISTIGEN;" +
+        /* 320 */ "2 GEMALTEN MANGELTE;" +
+        /* 321 */ "2 SCHMIERE SICHEREM;" +
+        /* 322 */ "2 STANDARD RADSTAND;" +
+        /* 323 */ "2 VORLIEST VORTEILS;" +
+        /* 324 */ "2 KLEMPNER KREMPELN;" +
+        /* 325 */ "2 GESTRAFT FRAGTEST;" +
+        /* 326 */ "2 GESTÖRTE GERÖSTET;" +
+        /* 327 */ "2 STOLPERN POLSTERN SPORTELN;" +
+        /* 328 */ "2 FESTIGTE FETTIGES;" +
+        /* 329 */ "2 EINSTIEG EINSTIGE SEITIGEN STEINIGE;" +
+        /* 330 */ "2 BRUTALES ERLAUBST;" +
+        /* 331 */ "2 WERKTAGE TAGEWERK;" +
+        /* 332 */ "2 BEINCHEN BIENCHEN;" +
+        /* 333 */ "2 ERFINDER FRIEREND;" +
+        /* 334 */ "2 ABSTIEGE ABSTEIGE;" +
+        /* 335 */ "2 STRICKEN TRICKSEN STICKERN;" +
+        /* 336 */ "2 ERFINDET TRIEFEND;" +
+        /* 337 */ "2 BRAUCHST SCHRAUBT;" +
+        /* 338 */ "2 GESTEINE GEEINTES;" +
+        /* 339 */ "2 STROTZEN ORTSNETZ;" +
+        /* 340 */ "2 SCHILDEN SCHINDEL;" +
+        /* 341 */ "2 VERZEIHT VERZIEHT VERHEIZT;" +
+        /* 342 */ "2 PARABELN PLANBARE;" +
+        /* 343 */ "2 GERADELT DARLEGTE;" +
+        /* 344 */ "2 FLUCHTEN FUCHTELN;" +
+        /* 345 */ "2 ABLAUFEN ABFLAUEN;" +
+        /* 346 */ "2 WACKELIG WACKLIGE;" +
+        /* 347 */ "2 GENERVTE VERENGTE;" +
+        /* 348 */ "2 SCHALTEN STACHELN LATSCHEN;" +
+        /* 349 */ "2 GOLDGELB GELBGOLD;" +
+        /* 350 */ "2 BEFREIEN BERIEFEN;" +
+        /* 351 */ "2 GENERALE GALEEREN;" +
+        /* 352 */ "2 ERTRÄGEN ÄRGERTEN;" +
+        /* 353 */ "2 GEBIRGEN BERGIGEN;" +
+        /* 354 */ "2 FRAUCHEN NACHRUFE;" +
+        /* 355 */ "2 WANDERTE WARTENDE;" +
+        /* 356 */ "2 SOFTBALL FALLOBST;" +
+        /* 357 */ "2 GELISTET GESTIELT;" +
+        /* 358 */ "2 ABNAHMEN ABMAHNEN;" +
+        /* 359 */ "2 ABSTELLT BALLETTS;" +
+        /* 360 */ "2 SERVIERT VERREIST VERSIERT;" +
+        /* 361 */ "2 RAUCHTEN TAUCHERN;" +
+        /* 362 */ "2 SCHARTEN RATSCHEN;" +
+        /* 363 */ "2 BETREUTE ERBEUTET BETEUERT;" +
+        /* 364 */ "2 BUMERANG UMGRABEN;" +
+        /* 365 */ "2 NACHWELT WACHTELN;" +
+        /* 366 */ "2 SCHAUFEL SCHLAUFE;" +
+        /* 367 */ "2 NEUARTIG UNARTIGE;" +
+        /* 368 */ "2 KREATIVE REAKTIVE AKTIVERE;" +
+        /* 369 */ "2 FALSCHES SCHLAFES;" +
+        /* 370 */ "2 ANWENDER WARNENDE;" +
+        /* 371 */ "2 STEINWEG WENIGSTE;" +
+        /* 372 */ "2 STROLCHE RECHTLOS;" +
+        /* 373 */ "2 ROTWEINE WEINROTE;" +
+        /* 374 */ "2 GITARREN RANGIERT GARNIERT;" +
+        /* 375 */ "2 HÄRTEREN ERHÄRTEN ERNÄHRTE;" +
+        /* 376 */ "2 BEGIERIG ERGIEBIG;" +
+        /* 377 */ "2 FRÄULEIN LÄUFERIN;" +
+        /* 378 */ "2 GÜLDENEN LÜGENDEN;" +
+        /* 379 */ "2 ERFOLGTE FOLGERTE;" +
+        /* 380 */ "2 GESUCHTE GESCHEUT;" +
+        /* 381 */ "2 TÖPFCHEN PFÖTCHEN;" +
+        /* 382 */ "2 RESOLUTE TREULOSE;" +
+        /* 383 */ "2 MÄUSCHEN SCHÄUMEN;" +
+        /* 384 */ "2 RESIDENT DEREINST DREISTEN;" +
+        /* 385 */ "2 SPIELERN PILSENER;" +
+        /* 386 */ "2 SCHÜTZER ZÜCHTERS;" +
+        /* 387 */ "2 SPRECHEN PRESCHEN;" +
+        /* 388 */ "2 SPÄTEREN PRÄSENTE;" +
+        /* 389 */ "2 ÜBERFIEL ÜBERLIEF;" +
+        /* 390 */ "2 MINISTER INTERIMS;" +
+        /* 391 */ "2 AUSRUFEN AUSUFERN;" +
+        /* 392 */ "2 ÜBERGEHT GEBÜHRTE;" +
+        /* 393 */ "2 BELEBTEN BENEBELT;" +
+        /* 394 */ "2 VERZEIHE VERZIEHE;" +
+        /* 395 */ "2 SCHNELLE SCHELLEN;" +
+        /* 396 */ "2 MEISTERS MITESSER;" +
+        /* 397 */ "2 ERWÄCHST WÄCHTERS;" +
+        /* 398 */ "2 HEILIGEM HEIMELIG;" +
+        /* 399 */ "2 LEBENDIG GEBILDEN;" +
         /* 400 */ "2 LIEGENDE ELENDIGE;" +
         /* 401 */ "2 ANREGEND RAGENDEN;" +
         /* 402 */ "2 ANLASSER ARSENALS;" +
@@ -1956,19 +1956,19 @@ public static partial class LevelsParameters
         /* 447 */ "2 HERINGEN GEHIRNEN;" +
         /* 448 */ "2 ROUTINEN NEUTRINO;" +
         /* 449 */ "2 VERLEIHT VERHIELT VERHEILT;" +
-        /* 450 */ "3 ERSUCHTE RETUSCHE SCHEUERT;" +
-        /* 451 */ "3 RENTABEL RENTABLE ALBERTEN;" +
-        /* 452 */ "3 UNREIFER FURNIERE UNFREIER;" +
-        /* 453 */ "3 ERLAUBEN BELAUERN;" +
-        /* 454 */ "3 GEBAUTER GERAUBTE GEBRAUTE;" +
-        /* 455 */ "3 DEZENTES SETZENDE;" +
-        /* 456 */ "3 SCHEINST ESTNISCH SCHIENST;" +
-        /* 457 */ "3 ÜBERFALL ABFÜLLER;" +
-        /* 458 */ "3 EINATMET TANTIEME ANMIETET;" +
-        /* 459 */ "3 ARBEITEN ANBIETER ANTRIEBE ANTREIBE;" +
-        /* 460 */ "3 EIGENART AGIERTEN NAGETIER EINTRAGE;" +
-        /* 461 */ "3 BEFOHLEN HOFLEBEN BEHOLFEN;" +
-        /* 462 */ "3 GARNITUR TRAURING;" +
+        /* 450 */ "3 BETREUEN ERBEUTEN BETEUERN BEREUTEN;" +
+        /* 451 */ "3 ERSUCHTE RETUSCHE SCHEUERT;" +
+        /* 452 */ "3 RENTABEL RENTABLE ALBERTEN;" +
+        /* 453 */ "3 UNREIFER FURNIERE UNFREIER;" +
+        /* 454 */ "3 ERLAUBEN BELAUERN;" +
+        /* 455 */ "3 GEBAUTER GERAUBTE GEBRAUTE;" +
+        /* 456 */ "3 DEZENTES SETZENDE;" +
+        /* 457 */ "3 SCHEINST ESTNISCH SCHIENST;" +
+        /* 458 */ "3 ÜBERFALL ABFÜLLER;" +
+        /* 459 */ "3 EINATMET TANTIEME ANMIETET;" +
+        /* 460 */ "3 ARBEITEN ANBIETER ANTRIEBE ANTREIBE;" +
+        /* 461 */ "3 EIGENART AGIERTEN NAGETIER EINTRAGE;" +
+        /* 462 */ "3 BEFOHLEN HOFLEBEN BEHOLFEN;" +
         /* 463 */ "3 LUSTIGER LIGUSTER;" +
         /* 464 */ "3 GALERIEN GENIALER ANLIEGER RANGELEI REGALIEN;" +
         /* 465 */ "3 PARTEIEN PANIERTE;" +
@@ -1991,11 +1991,11 @@ public static partial class LevelsParameters
         /* 482 */ "3 EINATMEN ANMIETEN MATINEEN;" +
         /* 483 */ "3 GETRAGEN ANGEREGT REGENTAG GEGARTEN;" +
         /* 484 */ "3 BERATEND BRANDETE;" +
-        /* 485 */ "3 RADIKALE KARDIALE;" +
-        /* 486 */ "3 PROTEINE ENTROPIE OPTIEREN;" +
-        /* 487 */ "3 MITREDEN MINDERTE;" +
-        /* 488 */ "3 BEFREITE FIEBERTE BEREIFTE;" +
-        /* 489 */ "3 SPALTETE STAPELTE;" +
+        /* 485 */ "3 ZUGVOGEL VOGELZUG;" +
+        /* 486 */ "3 RADIKALE KARDIALE;" +
+        /* 487 */ "3 PROTEINE ENTROPIE OPTIEREN;" +
+        /* 488 */ "3 MITREDEN MINDERTE;" +
+        /* 489 */ "3 BEFREITE FIEBERTE BEREIFTE;" +
         /* 490 */ "3 UNTERSTE STREUTEN TREUSTEN;" +
         /* 491 */ "3 LAUFENDE FEUDALEN FAULENDE;" +
         /* 492 */ "3 RESERVAT TRAVERSE VERRATES;" +
@@ -2064,57 +2064,57 @@ public static partial class LevelsParameters
         /*  22 */ "1 ERMITTLER MITTLERER;" +
         /*  23 */ "1 GESTANDEN GESANDTEN;" +
         /*  24 */ "2 ARBEITERN BERATERIN ANTREIBER;" +
-        /*  25 */ "2 NIEDRIGEN IRGENDEIN INDIGENER;" +
-        /*  26 */ "2 ATHEISTEN ANTITHESE;" +
-        /*  27 */ "2 ENTFACHEN ANFECHTEN;" +
-        /*  28 */ "2 SIGNIERTE STEINIGER EINSTIGER;" +
-        /*  29 */ "2 BEGRÜNDER GEBRÜDERN;" +
-        /*  30 */ "2 EINSPAREN ANPREISEN;" +
-        /*  31 */ "2 VERTEILTE VERLEITET VEREITELT;" +
-        /*  32 */ "2 VERLEGTEN VERGELTEN;" +
-        /*  33 */ "2 MASCHINEN MANISCHEN;" +
-        /*  34 */ "2 STRATEGIE GASTIERTE;" +
-        /*  35 */ "2 ABSTEIGER ABGEREIST BEITRAGES;" +
-        /*  36 */ "2 BEZIEHUNG BEHEIZUNG;" +
-        /*  37 */ "2 VERFOLGEN VERFLOGEN;" +
-        /*  38 */ "2 AUFGEILEN AUFLIEGEN;" +
-        /*  39 */ "2 TIERLEBEN LEIBRENTE;" +
+        /*  25 */ "2 ATHEISTEN ANTITHESE;" +
+        /*  26 */ "2 ENTFACHEN ANFECHTEN;" +
+        /*  27 */ "2 SIGNIERTE STEINIGER EINSTIGER;" +
+        /*  28 */ "2 BEGRÜNDER GEBRÜDERN;" +
+        /*  29 */ "2 EINSPAREN ANPREISEN;" +
+        /*  30 */ "2 VERTEILTE VERLEITET VEREITELT;" +
+        /*  31 */ "2 VERLEGTEN VERGELTEN;" +
+        /*  32 */ "2 MASCHINEN MANISCHEN;" +
+        /*  33 */ "2 STRATEGIE GASTIERTE;" +
+        /*  34 */ "2 ABSTEIGER ABGEREIST BEITRAGES;" +
+        /*  35 */ "2 BEZIEHUNG BEHEIZUNG;" +
+        /*  36 */ "2 VERFOLGEN VERFLOGEN;" +
+        /*  37 */ "2 AUFGEILEN AUFLIEGEN;" +
+        /*  38 */ "2 TIERLEBEN LEIBRENTE;" +
+        /*  39 */ "2 NOTENBANK BANKNOTEN;" +
         /*  40 */ "2 KASCHIERT ARKTISCHE;" +
-        /*  41 */ "2 BEKLAGTEN ABGELENKT ANGEKLEBT;" +
-        /*  42 */ "2 ABGERATEN BEANTRAGE;" +
-        /*  43 */ "2 GESAMMELT GESTAMMEL;" +
-        /*  44 */ "2 TRUCHSESS SCHUSTERS;" +
-        /*  45 */ "2 ERLEDIGTE DELEGIERT GLIEDERTE;" +
-        /*  46 */ "2 BEITRETEN BREITETEN BERITTENE;" +
-        /*  47 */ "2 SCHMIEGEN GEMISCHEN;" +
-        /*  48 */ "2 GELUNGENE UNGELEGEN;" +
-        /*  49 */ "2 TONLEITER LOTTERIEN;" +
-        /*  50 */ "2 RISKIERTE TIERKREIS;" +
-        /*  51 */ "2 PERSISCHE SPEICHERS;" +
-        /*  52 */ "2 HANDELTEN HALTENDEN;" +
-        /*  53 */ "2 ABWERTEND BEWANDERT;" +
-        /*  54 */ "2 ZENTRIERT ERZITTERN;" +
-        /*  55 */ "2 ÖRTLICHER RÖTLICHER;" +
-        /*  56 */ "2 BESTREITE BEREITEST BREITESTE;" +
-        /*  57 */ "2 SCHLEUDER DURCHLESE;" +
-        /*  58 */ "2 LEIBLICHE LIEBLICHE;" +
-        /*  59 */ "2 ABSCHIEDS BADISCHES;" +
-        /*  60 */ "2 SIEBENTER BEREISTEN;" +
-        /*  61 */ "2 NEUNZIGER REIZUNGEN;" +
-        /*  62 */ "2 BEGLEICHT GEBLEICHT;" +
-        /*  63 */ "2 ENTSCHIED SCHNEIDET ENTSCHEID;" +
+        /*  41 */ "2 ABGERATEN BEANTRAGE;" +
+        /*  42 */ "2 GESAMMELT GESTAMMEL;" +
+        /*  43 */ "2 ERLEDIGTE DELEGIERT GLIEDERTE;" +
+        /*  44 */ "2 BEITRETEN BREITETEN BERITTENE;" +
+        /*  45 */ "2 SCHMIEGEN GEMISCHEN;" +
+        /*  46 */ "2 GELUNGENE UNGELEGEN;" +
+        /*  47 */ "2 TONLEITER LOTTERIEN;" +
+        /*  48 */ "2 RISKIERTE TIERKREIS;" +
+        /*  49 */ "2 PERSISCHE SPEICHERS;" +
+        /*  50 */ "2 HANDELTEN HALTENDEN;" +
+        /*  51 */ "2 ABWERTEND BEWANDERT;" +
+        /*  52 */ "2 ZENTRIERT ERZITTERN;" +
+        /*  53 */ "2 ÖRTLICHER RÖTLICHER;" +
+        /*  54 */ "2 BESTREITE BEREITEST BREITESTE;" +
+        /*  55 */ "2 SCHLEUDER DURCHLESE;" +
+        /*  56 */ "2 LEIBLICHE LIEBLICHE;" +
+        /*  57 */ "2 ABSCHIEDS BADISCHES;" +
+        /*  58 */ "2 SIEBENTER BEREISTEN;" +
+        /*  59 */ "2 NEUNZIGER REIZUNGEN;" +
+        /*  60 */ "2 BEGLEICHT GEBLEICHT;" +
+        /*  61 */ "2 ENTSCHIED SCHNEIDET ENTSCHEID;" +
+        /*  62 */ "2 ERWEICHEN WEICHEREN;" +
+        /*  63 */ "2 GEKÜMMERT GEKRÜMMTE;" +
         /*  64 */ "3 GETRETENE GEERNTETE GETEERTEN;" +
         /*  65 */ "3 GESCHULTE SEGELTUCH GETUSCHEL;" +
         /*  66 */ "3 STAPELTEN SPALTETEN;" +
         /*  67 */ "3 ENTWICKLE WICKELTEN;" +
-        /*  68 */ "3 GEBOGENER GEBORGENE;" +
+        /*  68 */ "3 BETROGENE GEBOTENER;" +
         /*  69 */ "3 BEFREIEND BEFRIEDEN ERBFEINDE;" +
-        /*  70 */ "3 ANGEREIST GASTIEREN EINTRAGES;" +
-        /*  71 */ "3 GEMEINTES GEMEINSTE;" +
-        /*  72 */ "3 ANWENDERS WARNENDES;" +
+        /*  70 */ "3 ENTLARVEN VENTRALEN;" +
+        /*  71 */ "3 ANGEREIST GASTIEREN EINTRAGES;" +
+        /*  72 */ "3 GEMEINTES GEMEINSTE;" +
         /*  73 */ "3 VERSIERTE SERVIERTE VEREISTER VERREISTE;" +
         /*  74 */ "3 ÜBERDECKT BEDRÜCKTE;" +
-        /*  75 */ "3 MÄNNLICHE NÄMLICHEN;" +
+        /*  75 */ "3 GEFREITER GEREIFTER;" +
         /*  76 */ "3 VERGOLTEN VORLEGTEN;" +
         /*  77 */ "3 GESTORBEN BESORGTEN GEBORSTEN;" +
         /*  78 */ "3 UNRECHTES ERSUCHTEN RETUSCHEN;" +
@@ -2125,120 +2125,120 @@ public static partial class LevelsParameters
         /*  83 */ "1 INSGESAMT;" +
         /*  84 */ "1 BESONDERS;" +
         /*  85 */ "1 GEMEINSAM;" +
-        /*  86 */ "1 SEPTEMBER;" +
-        /*  87 */ "1 LEDIGLICH;" +
-        /*  88 */ "1 UNBEDINGT;" +
-        /*  89 */ "1 VERWENDET;" +
-        /*  90 */ "1 ÜBERHAUPT;" +
-        /*  91 */ "1 NACHRICHT;" +
-        /*  92 */ "1 ANTWORTEN;" +
-        /*  93 */ "1 KILOMETER;" +
-        /*  94 */ "1 FOLGENDEN;" +
-        /*  95 */ "1 POLITIKER;" +
-        /*  96 */ "1 ZEITPUNKT;" +
-        /*  97 */ "1 SCHNELLER;" +
-        /*  98 */ "1 NATÜRLICH;" +
-        /*  99 */ "1 MÖGLICHST;" +
-        /* 100 */ "1 VERLASSEN;" +
-        /* 101 */ "1 WEITERHIN;" +
-        /* 102 */ "1 UNTERWEGS;" +
-        /* 103 */ "1 VERSUCHEN;" +
-        /* 104 */ "1 VERGLEICH;" +
+        /*  86 */ "1 ABSCHLUSS;" +
+        /*  87 */ "1 SEPTEMBER;" +
+        /*  88 */ "1 LEDIGLICH;" +
+        /*  89 */ "1 UNBEDINGT;" +
+        /*  90 */ "1 VERWENDET;" +
+        /*  91 */ "1 ÜBERHAUPT;" +
+        /*  92 */ "1 NACHRICHT;" +
+        /*  93 */ "1 ANTWORTEN;" +
+        /*  94 */ "1 KILOMETER;" +
+        /*  95 */ "1 FOLGENDEN;" +
+        /*  96 */ "1 POLITIKER;" +
+        /*  97 */ "1 ZEITPUNKT;" +
+        /*  98 */ "1 SCHNELLER;" +
+        /*  99 */ "1 NATÜRLICH;" +
+        /* 100 */ "1 AKTUELLEN;" +
+        /* 101 */ "1 MÖGLICHST;" +
+        /* 102 */ "1 VERLASSEN;" +
+        /* 103 */ "1 UNTERWEGS;" +
+        /* 104 */ "1 VERSUCHEN;" +
         /* 105 */ "2 GEGENSATZ;" +
         /* 106 */ "2 TRADITION;" +
         /* 107 */ "2 GESCHICKT;" +
         /* 108 */ "2 PARLAMENT;" +
         /* 109 */ "2 BEHANDELT;" +
         /* 110 */ "2 ENTSTEHEN;" +
-        /* 111 */ "2 UNMÖGLICH;" +
-        /* 112 */ "2 VERTRETEN;" +
-        /* 113 */ "2 ABSCHLUSS;" +
-        /* 114 */ "2 ANGEBOTEN;" +
-        /* 115 */ "2 OFFIZIELL;" +
-        /* 116 */ "2 ANGEBLICH;" +
-        /* 117 */ "2 BEKANNTEN;" +
-        /* 118 */ "2 BERICHTEN;" +
-        /* 119 */ "2 KOSTENLOS;" +
-        /* 120 */ "2 SCHLIMMER;" +
-        /* 121 */ "2 SCHWARZEN;" +
-        /* 122 */ "2 GEBLIEBEN;" +
-        /* 123 */ "2 TÄTIGKEIT;" +
-        /* 124 */ "2 SCHWIERIG;" +
-        /* 125 */ "2 ERKLÄRUNG;" +
-        /* 126 */ "2 ABGESEHEN;" +
-        /* 127 */ "2 LANDKREIS;" +
-        /* 128 */ "2 ÜBERZEUGT;" +
-        /* 129 */ "2 STUDENTEN;" +
-        /* 130 */ "2 CHARAKTER;" +
-        /* 131 */ "2 ANWENDUNG;" +
-        /* 132 */ "2 EHEMALIGE;" +
-        /* 133 */ "2 VERDIENEN;" +
-        /* 134 */ "2 FERNSEHEN;" +
-        /* 135 */ "2 BERICHTET;" +
-        /* 136 */ "2 FORSCHUNG;" +
-        /* 137 */ "2 VERTRAUEN;" +
-        /* 138 */ "2 VERTRETER;" +
-        /* 139 */ "2 EXISTIERT;" +
-        /* 140 */ "2 BETEILIGT;" +
-        /* 141 */ "2 HAMBURGER;" +
-        /* 142 */ "2 GENANNTEN;" +
-        /* 143 */ "2 SCHLECHTE;" +
-        /* 144 */ "2 ENTHALTEN;" +
-        /* 145 */ "2 PRAKTISCH;" +
-        /* 146 */ "2 ZUFRIEDEN;" +
-        /* 147 */ "2 EINDEUTIG;" +
-        /* 148 */ "2 ANSONSTEN;" +
-        /* 149 */ "2 EMPFEHLEN;" +
-        /* 150 */ "2 GEBRAUCHT;" +
-        /* 151 */ "2 KOMMENTAR;" +
-        /* 152 */ "2 ZUSCHAUER;" +
-        /* 153 */ "2 MÖGLICHEN;" +
-        /* 154 */ "2 RUSSISCHE;" +
-        /* 155 */ "2 VERÄNDERT;" +
-        /* 156 */ "2 KONTROLLE;" +
-        /* 157 */ "2 LITERATUR;" +
-        /* 158 */ "2 INDUSTRIE;" +
-        /* 159 */ "2 WICHTIGEN;" +
-        /* 160 */ "2 INTERVIEW;" +
-        /* 161 */ "2 GESCHEHEN;" +
-        /* 162 */ "2 VORHANDEN;" +
+        /* 111 */ "2 VERTRETEN;" +
+        /* 112 */ "2 ANGEBOTEN;" +
+        /* 113 */ "2 ANGEBLICH;" +
+        /* 114 */ "2 BEKANNTEN;" +
+        /* 115 */ "2 BERICHTEN;" +
+        /* 116 */ "2 KOSTENLOS;" +
+        /* 117 */ "2 SCHWARZEN;" +
+        /* 118 */ "2 GEBLIEBEN;" +
+        /* 119 */ "2 TÄTIGKEIT;" +
+        /* 120 */ "2 SCHWIERIG;" +
+        /* 121 */ "2 ERKLÄRUNG;" +
+        /* 122 */ "2 ABGESEHEN;" +
+        /* 123 */ "2 LANDKREIS;" +
+        /* 124 */ "2 STUDENTEN;" +
+        /* 125 */ "2 BESTIMMTE;" +
+        /* 126 */ "2 ANWENDUNG;" +
+        /* 127 */ "2 EHEMALIGE;" +
+        /* 128 */ "2 VERDIENEN;" +
+        /* 129 */ "2 FERNSEHEN;" +
+        /* 130 */ "2 BESTÄTIGT;" +
+        /* 131 */ "2 BERICHTET;" +
+        /* 132 */ "2 WICHTIGER;" +
+        /* 133 */ "2 GEMEINDEN;" +
+        /* 134 */ "2 FORSCHUNG;" +
+        /* 135 */ "2 VERTRAUEN;" +
+        /* 136 */ "2 VERTRETER;" +
+        /* 137 */ "2 EXISTIERT;" +
+        /* 138 */ "2 BETEILIGT;" +
+        /* 139 */ "2 ANSCHLUSS;" +
+        /* 140 */ "2 HAMBURGER;" +
+        /* 141 */ "2 SCHLECHTE;" +
+        /* 142 */ "2 ENTHALTEN;" +
+        /* 143 */ "2 PRAKTISCH;" +
+        /* 144 */ "2 ZUFRIEDEN;" +
+        /* 145 */ "2 GETROFFEN;" +
+        /* 146 */ "2 ANSONSTEN;" +
+        /* 147 */ "2 NOTWENDIG;" +
+        /* 148 */ "2 EMPFEHLEN;" +
+        /* 149 */ "2 GEBRAUCHT;" +
+        /* 150 */ "2 KOMMENTAR;" +
+        /* 151 */ "2 ZUSCHAUER;" +
+        /* 152 */ "2 MÖGLICHEN;" +
+        /* 153 */ "2 VERÄNDERT;" +
+        /* 154 */ "2 KONTROLLE;" +
+        /* 155 */ "2 FÖRDERUNG;" +
+        /* 156 */ "2 LITERATUR;" +
+        /* 157 */ "2 INDUSTRIE;" +
+        /* 158 */ "2 WICHTIGEN;" +
+        /* 159 */ "2 INTERVIEW;" +
+        /* 160 */ "2 GESCHEHEN;" +
+        /* 161 */ "2 VORHANDEN;" +
+        /* 162 */ "2 ALLGEMEIN;" +
         /* 163 */ "2 PASSIEREN;" +
         /* 164 */ "2 POLITISCH;" +
         /* 165 */ "2 VERWENDEN;" +
-        /* 166 */ "2 ERWEICHEN WEICHEREN;" +
-        /* 167 */ "2 GEKÜMMERT GEKRÜMMTE;" +
-        /* 168 */ "2 ERSPARTES PRESSERAT;" +
-        /* 169 */ "2 PLAUSIBEL PLAUSIBLE;" +
-        /* 170 */ "2 ERREICHEN REICHEREN;" +
-        /* 171 */ "2 VERLINKTE VENTRIKEL;" +
-        /* 172 */ "2 SCHNEIDER SCHREIEND SICHERNDE;" +
-        /* 173 */ "2 GESTEUERT GESTREUTE;" +
-        /* 174 */ "2 ANMIETUNG ANMUTIGEN;" +
-        /* 175 */ "2 ABTRENNEN BENANNTER;" +
-        /* 176 */ "2 BAULICHER ERBAULICH;" +
-        /* 177 */ "2 BEERDIGEN BEGIERDEN EBENERDIG;" +
-        /* 178 */ "2 UNBESETZT BENUTZTES;" +
-        /* 179 */ "2 VERSANDTE VERSANDET;" +
-        /* 180 */ "2 ERWACHSEN ERWACHENS;" +
-        /* 181 */ "2 BEFREIUNG BEREIFUNG;" +
-        /* 182 */ "2 ZENSIEREN SZENERIEN;" +
-        /* 183 */ "2 SCHACHTEL SCHLACHTE;" +
-        /* 184 */ "2 SCHÜSSELN SCHLÜSSEN;" +
-        /* 185 */ "2 ROSAROTEN RESONATOR;" +
-        /* 186 */ "2 LEITUNGEN TEILUNGEN;" +
-        /* 187 */ "2 GENEIGTEN EINGEENGT;" +
-        /* 188 */ "2 FURCHTLOS FRUCHTLOS;" +
-        /* 189 */ "2 TEUERSTEN STEUERTEN TREUESTEN;" +
-        /* 190 */ "2 LEITENDER ERDTEILEN;" +
-        /* 191 */ "2 VERREGNET GENERVTER;" +
-        /* 192 */ "2 GESTRICKT GETRICKST;" +
-        /* 193 */ "2 VORTRÄGEN VORGÄRTEN;" +
-        /* 194 */ "2 ÜBERSTAND ÜBERSANDT;" +
-        /* 195 */ "2 SCHÄCHTEN TÄSCHCHEN;" +
-        /* 196 */ "2 APARTHEID HITPARADE;" +
-        /* 197 */ "2 INFEKTION FIKTIONEN;" +
-        /* 198 */ "2 SCHRITTEN SCHNITTER;" +
-        /* 199 */ "2 GESICHERT GESICHTER GERICHTES;" +
+        /* 166 */ "2 ERSPARTES PRESSERAT;" +
+        /* 167 */ "2 PLAUSIBEL PLAUSIBLE;" +
+        /* 168 */ "2 ERREICHEN REICHEREN;" +
+        /* 169 */ "2 VERLINKTE VENTRIKEL;" +
+        /* 170 */ "2 SCHNEIDER SCHREIEND SICHERNDE;" +
+        /* 171 */ "2 GESTEUERT GESTREUTE;" +
+        /* 172 */ "2 ANMIETUNG ANMUTIGEN;" +
+        /* 173 */ "2 ABTRENNEN BENANNTER;" +
+        /* 174 */ "2 BAULICHER ERBAULICH;" +
+        /* 175 */ "2 BEERDIGEN BEGIERDEN EBENERDIG;" +
+        /* 176 */ "2 UNBESETZT BENUTZTES;" +
+        /* 177 */ "2 VERSANDTE VERSANDET;" +
+        /* 178 */ "2 ERWACHSEN ERWACHENS;" +
+        /* 179 */ "2 BEFREIUNG BEREIFUNG;" +
+        /* 180 */ "2 ZENSIEREN SZENERIEN;" +
+        /* 181 */ "2 SCHACHTEL SCHLACHTE;" +
+        /* 182 */ "2 SCHÜSSELN SCHLÜSSEN;" +
+        /* 183 */ "2 ROSAROTEN RESONATOR;" +
+        /* 184 */ "2 LEITUNGEN TEILUNGEN;" +
+        /* 185 */ "2 GENEIGTEN EINGEENGT;" +
+        /* 186 */ "2 FURCHTLOS FRUCHTLOS;" +
+        /* 187 */ "2 TEUERSTEN STEUERTEN TREUESTEN;" +
+        /* 188 */ "2 LEITENDER ERDTEILEN;" +
+        /* 189 */ "2 VERREGNET GENERVTER;" +
+        /* 190 */ "2 GESTRICKT GETRICKST;" +
+        /* 191 */ "2 VORTRÄGEN VORGÄRTEN;" +
+        /* 192 */ "2 EINSTIGEN STEINIGEN;" +
+        /* 193 */ "2 ÜBERSTAND ÜBERSANDT;" +
+        /* 194 */ "2 SCHÄCHTEN TÄSCHCHEN;" +
+        /* 195 */ "2 APARTHEID HITPARADE;" +
+        /* 196 */ "2 INFEKTION FIKTIONEN;" +
+        /* 197 */ "2 SCHRITTEN SCHNITTER;" +
+        /* 198 */ "2 SCHLIMMEN SCHIMMELN;" +
+        /* 199 */ "2 BEDIENTEN BIETENDEN;" +
         /* 200 */ "3 DIESELBEN BESIEDELN LIEBENDES;" +
         /* 201 */ "3 STERBENDE STREBENDE BERSTENDE;" +
         /* 202 */ "3 GELEISTET GETEILTES GELISTETE GESTIELTE;" +
@@ -2252,47 +2252,47 @@ public static partial class LevelsParameters
         /* 210 */ "3 RANGLISTE INTEGRALS;" +
         /* 211 */ "3 TEILCHENS SCHIELTEN SCHEITELN;" +
         /* 212 */ "3 EDELSTEIN SIEDELTEN LEISTENDE LEITENDES;" +
-        /* 213 */ "3 ANSCHRIFT NACHFRIST;" +
-        /* 214 */ "3 NOTARIELL RATIONELL;" +
-        /* 215 */ "3 RISKANTEN KANISTERN;" +
-        /* 216 */ "3 SCHREIBEN SCHRIEBEN ERBSCHEIN SCHIEBERN;" +
-        /* 217 */ "3 EIGENSINN EINSINGEN;" +
-        /* 218 */ "3 ÖSTLICHER ÖRTLICHES RÖTLICHES;" +
-        /* 219 */ "3 ERMUTIGEN UNGEREIMT MUTIGEREN;" +
-        /* 220 */ "3 SCHNITZER ZENTRISCH;" +
-        /* 221 */ "3 SCHWERERE ERSCHWERE;" +
-        /* 222 */ "3 RASIERTEN ASTREINER SANIERTER;" +
-        /* 223 */ "3 MARKIERTE KARIERTEM;" +
-        /* 224 */ "3 MUSKETIER UMKREISTE;" +
+        /* 213 */ "3 HARMLOSEN RAHMENLOS;" +
+        /* 214 */ "3 ANSCHRIFT NACHFRIST;" +
+        /* 215 */ "3 NOTARIELL RATIONELL;" +
+        /* 216 */ "3 RISKANTEN KANISTERN;" +
+        /* 217 */ "3 SCHREIBEN SCHRIEBEN ERBSCHEIN SCHIEBERN;" +
+        /* 218 */ "3 EIGENSINN EINSINGEN;" +
+        /* 219 */ "3 ÖSTLICHER ÖRTLICHES RÖTLICHES;" +
+        /* 220 */ "3 ERMUTIGEN UNGEREIMT MUTIGEREN;" +
+        /* 221 */ "3 SCHNITZER ZENTRISCH;" +
+        /* 222 */ "3 SCHWERERE ERSCHWERE;" +
+        /* 223 */ "3 RASIERTEN ASTREINER SANIERTER;" +
+        /* 224 */ "3 MARKIERTE KARIERTEM;" +
         /* 225 */ "3 AUSDEHNEN HUNDENASE HAUSENDEN;" +
         /* 226 */ "3 KREATIVES REAKTIVES AKTIVERES;" +
         /* 227 */ "3 EINSTIEGS EINSTIGES STEINIGES;" +
         /* 228 */ "3 BLAULICHT LICHTBLAU;" +
         /* 229 */ "3 TEENAGERS GERATENES;" +
-        /* 230 */ "1 IRGENDWAS;" +
-        /* 231 */ "1 PRÄSIDENT;" +
-        /* 232 */ "1 GESCHAFFT;" +
-        /* 233 */ "1 EBENFALLS;" +
-        /* 234 */ "1 TEILWEISE;" +
-        /* 235 */ "1 MILLIONEN;" +
-        /* 236 */ "1 EINZELNEN;" +
-        /* 237 */ "1 BEDEUTUNG;" +
-        /* 238 */ "1 RICHTIGEN;" +
-        /* 239 */ "1 VERHALTEN;" +
-        /* 240 */ "1 ERFAHRUNG;" +
-        /* 241 */ "1 GETROFFEN;" +
+        /* 230 */ "1 VERGLEICH;" +
+        /* 231 */ "1 VERBUNDEN;" +
+        /* 232 */ "1 IRGENDWAS;" +
+        /* 233 */ "1 PRÄSIDENT;" +
+        /* 234 */ "1 EBENFALLS;" +
+        /* 235 */ "1 TEILWEISE;" +
+        /* 236 */ "1 MILLIONEN;" +
+        /* 237 */ "1 EINZELNEN;" +
+        /* 238 */ "1 BEDEUTUNG;" +
+        /* 239 */ "1 RICHTIGEN;" +
+        /* 240 */ "1 VERHALTEN;" +
+        /* 241 */ "1 ERFAHRUNG;" +
         /* 242 */ "1 VERFÜGUNG;" +
         /* 243 */ "1 GLÜCKLICH;" +
-        /* 244 */ "1 PATIENTEN;" +
-        /* 245 */ "1 VERFAHREN;" +
+        /* 244 */ "1 SCHWEIZER;" +
+        /* 245 */ "1 PATIENTEN;" +
         /* 246 */ "1 PLÖTZLICH;" +
         /* 247 */ "1 INTERESSE;" +
         /* 248 */ "1 INNERHALB;" +
         /* 249 */ "1 GEGENÜBER;" +
         /* 250 */ "1 VERSTEHEN;" +
-        /* 251 */ "1 VERKAUFEN;" +
-        /* 252 */ "1 ZUMINDEST;" +
-        /* 253 */ "1 VERLIEREN;" +
+        /* 251 */ "1 BESONDERE;" +
+        /* 252 */ "1 VERKAUFEN;" +
+        /* 253 */ "1 ZUMINDEST;" +
         /* 254 */ "1 VERGESSEN;" +
         /* 255 */ "1 SITUATION;" +
         /* 256 */ "1 REGIERUNG;" +
@@ -2314,86 +2314,86 @@ public static partial class LevelsParameters
         /* 272 */ "1 IRDISCHEN INDISCHER;" +
         /* 273 */ "1 ERSTATTEN STARTETEN;" +
         /* 274 */ "1 MITTLEREN ERMITTELN;" +
-        /* 275 */ "2 SCHLIMMEN SCHIMMELN;" +
-        /* 276 */ "2 BEDIENTEN BIETENDEN;" +
-        /* 277 */ "2 GEMEINTER GEREIMTEN;" +
-        /* 278 */ "2 SCHMIEDEN ENDEMISCH;" +
-        /* 279 */ "2 GRUNDLAGE DARLEGUNG;" +
-        /* 280 */ "2 GETAUSCHT GESTAUCHT;" +
-        /* 281 */ "2 STREICHER ERREICHST REICHSTER;" +
-        /* 282 */ "2 BETEUERTE ERBEUTETE;" +
-        /* 283 */ "2 DESIGNERN SINGENDER GRINSENDE;" +
-        /* 284 */ "2 SICHTBARE ABSTRICHE ABSICHERT;" +
-        /* 285 */ "2 MISERABEL MISERABLE;" +
-        /* 286 */ "2 ÜBERTRAGE ÜBERRAGTE;" +
-        /* 287 */ "2 HERRLICHE EHRLICHER LEHRREICH;" +
-        /* 288 */ "2 SCHWELGEN SCHWENGEL;" +
-        /* 289 */ "2 AUSTRITTE STATUIERT;" +
-        /* 290 */ "2 NEIGUNGEN EINENGUNG;" +
-        /* 291 */ "2 AUSTAUSCH AUSSCHAUT;" +
-        /* 292 */ "2 UNGEHEUER UNGEHEURE;" +
-        /* 293 */ "2 TEILHABER HALBIERTE;" +
-        /* 294 */ "2 ABSOLUTEN TABULOSEN;" +
-        /* 295 */ "2 VERLAUFEN VERFAULEN;" +
-        /* 296 */ "2 VOLLMACHT MACHTVOLL;" +
-        /* 297 */ "2 SCHRECKTE RECHTECKS;" +
-        /* 298 */ "2 AMTLICHEN MITLACHEN;" +
-        /* 299 */ "2 STREIFENS FINSTERES;" +
-        /* 300 */ "2 REISENDEN EINSENDER;" +
-        /* 301 */ "2 WERKSTÜCK STÜCKWERK;" +
-        /* 302 */ "2 GEFREITEN GEREIFTEN;" +
-        /* 303 */ "2 ESKALIERT EISKALTER;" +
-        /* 304 */ "2 VERGASUNG VERSAGUNG;" +
-        /* 305 */ "2 BAUERNHOF AUFBOHREN;" +
-        /* 306 */ "2 SCHIEBUNG BUSCHIGEN;" +
-        /* 307 */ "2 TROPISCHE OPTISCHER;" +
-        /* 308 */ "2 ERGREIFEN GEFRIEREN;" +
-        /* 309 */ "2 TENDIEREN REITENDEN;" +
-        /* 310 */ "2 VORZIEHEN VORHEIZEN;" +
-        /* 311 */ "2 SCHREIBST SCHRIEBST;" +
-        /* 312 */ "2 ERINNERTE RENTIEREN;" +
-        /* 313 */ "2 MANDOLINE LIMONADEN;" +
-        /* 314 */ "2 VEREINTEN VERNEINTE;" +
-        /* 315 */ "2 ERLANGTEN ANGELERNT;" +
-        /* 316 */ "2 BESTEUERN BESTREUEN;" +
-        /* 317 */ "2 SCHWESTER SCHWERSTE SCHWERTES;" +
-        /* 318 */ "2 VERLIEHEN VERLEIHEN VERHEILEN;" +
-        /* 319 */ "2 VERROTTEN VORTRETEN;" +
-        /* 320 */ "2 ABSTRAKTE KABARETTS;" +
-        /* 321 */ "2 HINWEISEN HINWIESEN;" +
-        /* 322 */ "2 KREATIVEN REAKTIVEN AKTIVEREN;" +
-        /* 323 */ "2 GEGENWART WEGTRAGEN;" +
-        /* 324 */ "2 ABGREIFEN FREIGABEN;" +
-        /* 325 */ "2 EISENZEIT EISZEITEN;" +
-        /* 326 */ "2 BEREICHES EISBECHER;" +
-        /* 327 */ "2 ARBITRAGE ABARTIGER;" +
-        /* 328 */ "2 FRÖHLICHE HÖFLICHER;" +
-        /* 329 */ "2 SCHRIFTEN FERNSICHT;" +
+        /* 275 */ "2 GEMEINTER GEREIMTEN;" +
+        /* 276 */ "2 SCHMIEDEN ENDEMISCH;" +
+        /* 277 */ "2 GRUNDLAGE DARLEGUNG;" +
+        /* 278 */ "2 GETAUSCHT GESTAUCHT;" +
+        /* 279 */ "2 STREICHER ERREICHST REICHSTER;" +
+        /* 280 */ "2 BETEUERTE ERBEUTETE;" +
+        /* 281 */ "2 DESIGNERN SINGENDER GRINSENDE;" +
+        /* 282 */ "2 SICHTBARE ABSTRICHE ABSICHERT;" +
+        /* 283 */ "2 MISERABEL MISERABLE;" +
+        /* 284 */ "2 ÜBERTRAGE ÜBERRAGTE;" +
+        /* 285 */ "2 HERRLICHE EHRLICHER LEHRREICH;" +
+        /* 286 */ "2 SCHWELGEN SCHWENGEL;" +
+        /* 287 */ "2 AUSTRITTE STATUIERT;" +
+        /* 288 */ "2 NEIGUNGEN EINENGUNG;" +
+        /* 289 */ "2 AUSTAUSCH AUSSCHAUT;" +
+        /* 290 */ "2 UNGEHEUER UNGEHEURE;" +
+        /* 291 */ "2 LEICHNAMS MALISCHEN;" +
+        /* 292 */ "2 TEILHABER HALBIERTE;" +
+        /* 293 */ "2 ABSOLUTEN TABULOSEN;" +
+        /* 294 */ "2 VERLAUFEN VERFAULEN;" +
+        /* 295 */ "2 VOLLMACHT MACHTVOLL;" +
+        /* 296 */ "2 SCHRECKTE RECHTECKS;" +
+        /* 297 */ "2 AMTLICHEN MITLACHEN;" +
+        /* 298 */ "2 STREIFENS FINSTERES;" +
+        /* 299 */ "2 REISENDEN EINSENDER;" +
+        /* 300 */ "2 WERKSTÜCK STÜCKWERK;" +
+        /* 301 */ "2 GEFREITEN GEREIFTEN;" +
+        /* 302 */ "2 ESKALIERT EISKALTER;" +
+        /* 303 */ "2 VERGASUNG VERSAGUNG;" +
+        /* 304 */ "2 BAUERNHOF AUFBOHREN;" +
+        /* 305 */ "2 SCHIEBUNG BUSCHIGEN;" +
+        /* 306 */ "2 TROPISCHE OPTISCHER;" +
+        /* 307 */ "2 ERGREIFEN GEFRIEREN;" +
+        /* 308 */ "2 TENDIEREN REITENDEN;" +
+        /* 309 */ "2 VORZIEHEN VORHEIZEN;" +
+        /* 310 */ "2 SCHREIBST SCHRIEBST;" +
+        /* 311 */ "2 ERINNERTE RENTIEREN;" +
+        /* 312 */ "2 MANDOLINE LIMONADEN;" +
+        /* 313 */ "2 VEREINTEN VERNEINTE;" +
+        /* 314 */ "2 ERLANGTEN ANGELERNT;" +
+        /* 315 */ "2 BESTEUERN BESTREUEN;" +
+        /* 316 */ "2 SCHWESTER SCHWERSTE SCHWERTES;" +
+        /* 317 */ "2 VERLIEHEN VERLEIHEN VERHEILEN;" +
+        /* 318 */ "2 VERROTTEN VORTRETEN;" +
+        /* 319 */ "2 ABSTRAKTE KABARETTS;" +
+        /* 320 */ "2 HINWEISEN HINWIESEN;" +
+        /* 321 */ "2 KREATIVEN REAKTIVEN AKTIVEREN;" +
+        /* 322 */ "2 GEGENWART WEGTRAGEN;" +
+        /* 323 */ "2 ABGREIFEN FREIGABEN;" +
+        /* 324 */ "2 EISENZEIT EISZEITEN;" +
+        /* 325 */ "2 BEREICHES EISBECHER;" +
+        /* 326 */ "2 ARBITRAGE ABARTIGER;" +
+        /* 327 */ "2 FRÖHLICHE HÖFLICHER;" +
+        /* 328 */ "2 SCHRIFTEN FERNSICHT;" +
+        /* 329 */ "2 KOLORIERT TRIKOLORE;" +
         /* 330 */ "2 NORDISCHE DORISCHEN;" +
         /* 331 */ "2 VERZEIHEN VERZIEHEN VERHEIZEN;" +
         /* 332 */ "2 REICHENDE RIECHENDE;" +
-        /* 333 */ "2 ERHALTUNG HALTERUNG;" +
-        /* 334 */ "2 SCHNITZEL SCHLITZEN;" +
-        /* 335 */ "2 EINHALTEN ANHIELTEN;" +
-        /* 336 */ "2 EINGREIFT FINGIERTE;" +
-        /* 337 */ "2 FLANIEREN ANLIEFERN;" +
-        /* 338 */ "2 AUFWEISEN AUFWIESEN;" +
-        /* 339 */ "2 SONNABEND SONNENBAD;" +
-        /* 340 */ "2 BEITRUGEN BEREITUNG;" +
-        /* 341 */ "2 ATHEISMUS MIETSHAUS;" +
-        /* 342 */ "2 ABGESUCHT TAGEBUCHS;" +
-        /* 343 */ "2 EINZIEHEN EINHEIZEN;" +
-        /* 344 */ "2 DIALEKTEN DELIKATEN;" +
-        /* 345 */ "2 ERZIELTEN ZERTEILEN;" +
-        /* 346 */ "2 AUSGRABEN UNSAGBARE;" +
-        /* 347 */ "2 BEZWEIFLE BEZWEIFEL;" +
-        /* 348 */ "2 BESTEUERT BETREUTES;" +
-        /* 349 */ "2 GESPIELTE SPIEGELTE;" +
-        /* 350 */ "2 GESCHRIEN ENERGISCH GENERISCH;" +
-        /* 351 */ "2 GEBALLERT GEBALLTER;" +
-        /* 352 */ "2 ÖRTLICHEN RÖTLICHEN;" +
-        /* 353 */ "2 SAUDISCHE AUSSCHIED;" +
-        /* 354 */ "2 LUFTDRUCK DRUCKLUFT;" +
+        /* 333 */ "2 SCHNITZEL SCHLITZEN;" +
+        /* 334 */ "2 EINHALTEN ANHIELTEN;" +
+        /* 335 */ "2 EINGREIFT FINGIERTE;" +
+        /* 336 */ "2 FLANIEREN ANLIEFERN;" +
+        /* 337 */ "2 AUFWEISEN AUFWIESEN;" +
+        /* 338 */ "2 SONNABEND SONNENBAD;" +
+        /* 339 */ "2 BEITRUGEN BEREITUNG;" +
+        /* 340 */ "2 ATHEISMUS MIETSHAUS;" +
+        /* 341 */ "2 ABGESUCHT TAGEBUCHS;" +
+        /* 342 */ "2 EINZIEHEN EINHEIZEN;" +
+        /* 343 */ "2 DIALEKTEN DELIKATEN;" +
+        /* 344 */ "2 ERZIELTEN ZERTEILEN;" +
+        /* 345 */ "2 AUSGRABEN UNSAGBARE;" +
+        /* 346 */ "2 BEZWEIFLE BEZWEIFEL;" +
+        /* 347 */ "2 BESTEUERT BETREUTES;" +
+        /* 348 */ "2 GESPIELTE SPIEGELTE;" +
+        /* 349 */ "2 GESCHRIEN ENERGISCH GENERISCH;" +
+        /* 350 */ "2 GEBALLERT GEBALLTER;" +
+        /* 351 */ "2 ÖRTLICHEN RÖTLICHEN;" +
+        /* 352 */ "2 SAUDISCHE AUSSCHIED;" +
+        /* 353 */ "2 LUFTDRUCK DRUCKLUFT;" +
+        /* 354 */ "2 GEMUNKELT UMGELENKT;" +
         /* 355 */ "2 ORNAMENTE NANOMETER;" +
         /* 356 */ "2 VERGRABEN VERBARGEN;" +
         /* 357 */ "2 ANSCHREIT ANSTRICHE;" +
@@ -2412,56 +2412,56 @@ public static partial class LevelsParameters
         /* 370 */ "2 ZEITUNGEN EIGENNUTZ;" +
         /* 371 */ "2 GASTSPIEL SPIELTAGS;" +
         /* 372 */ "2 KARIERTEN KARTIEREN;" +
-        /* 373 */ "2 ABSTEIGEN ABSTIEGEN;" +
-        /* 374 */ "2 STORNIERT TORNISTER;" +
-        /* 375 */ "2 GETRAGENE ANGEREGTE REGENTAGE;" +
-        /* 376 */ "2 SCHLEIFEN SCHLIEFEN FEILSCHEN;" +
-        /* 377 */ "2 WEINENDEN EINWENDEN;" +
-        /* 378 */ "2 GELÄSTERT GERÄTSELT;" +
-        /* 379 */ "2 EINSIEDEL EISDIELEN;" +
-        /* 380 */ "2 BEGLEITEN GELIEBTEN EINGELEBT;" +
-        /* 381 */ "2 FESTSTAND STANDFEST;" +
-        /* 382 */ "2 EINTRAGEN TANGIEREN;" +
-        /* 383 */ "2 GEFILTERT GEFLIRTET;" +
-        /* 384 */ "2 STÄRKERES SEKRETÄRS;" +
-        /* 385 */ "2 SEKRETION RESEKTION;" +
-        /* 386 */ "2 ABRECHNEN ANBRECHEN;" +
-        /* 387 */ "2 BESIEGELT GELIEBTES;" +
-        /* 388 */ "2 GESANDTER TRAGENDES;" +
-        /* 389 */ "2 ENTRISSEN INNERSTES;" +
-        /* 390 */ "2 RANGIEREN GARNIEREN;" +
-        /* 391 */ "2 ANSTEIGEN ANSTIEGEN;" +
-        /* 392 */ "2 RUINIEREN URINIEREN;" +
-        /* 393 */ "2 RETTENDEN TRETENDEN;" +
-        /* 394 */ "2 SPIELPLAN PLANSPIEL;" +
-        /* 395 */ "2 NOMINIERT MINORITEN;" +
-        /* 396 */ "2 DATENBANK BANKDATEN;" +
-        /* 397 */ "2 ÄRZTLICHE ZÄRTLICHE;" +
-        /* 398 */ "2 DREHUNGEN HUNGERNDE;" +
-        /* 399 */ "2 GESTÄNDIG GNÄDIGSTE;" +
-        /* 400 */ "2 GENERVTEN VERENGTEN;" +
-        /* 401 */ "2 NOTIERTEN RETENTION;" +
-        /* 402 */ "2 VERFÜHRTE VERFRÜHTE;" +
-        /* 403 */ "2 BUSLINIEN LINIENBUS;" +
-        /* 404 */ "2 SCHLOSSER ERSCHLOSS;" +
-        /* 405 */ "2 UNTERTEIL URTEILTEN;" +
-        /* 406 */ "2 OBELISKEN LIEBKOSEN;" +
-        /* 407 */ "2 SENSIBLER SILBERNES;" +
-        /* 408 */ "2 VEREINTES VEREISTEN;" +
-        /* 409 */ "2 KALTMIETE TELEMATIK;" +
-        /* 410 */ "2 GEMISCHTE SCHMIEGTE;" +
-        /* 411 */ "2 WANDERTEN WARTENDEN;" +
-        /* 412 */ "2 ERGATTERN GETARNTER;" +
-        /* 413 */ "2 FERIENTAG FREITAGEN;" +
-        /* 414 */ "2 VERLANGTE VERNAGELT;" +
-        /* 415 */ "2 BESTEIGEN BESIEGTEN BESTIEGEN;" +
-        /* 416 */ "2 SCHWEIGEN SCHWIEGEN;" +
-        /* 417 */ "2 RESTLICHE STREICHLE STREICHEL;" +
-        /* 418 */ "2 NÄHRWERTE ERWÄHNTER;" +
-        /* 419 */ "2 EINTRATEN INTERNATE;" +
-        /* 420 */ "2 DREHBAREN DEHNBARER;" +
-        /* 421 */ "2 RUNDLICHE UNREDLICH;" +
-        /* 422 */ "2 EINTRACHT ANRICHTET;" +
+        /* 373 */ "2 STORNIERT TORNISTER;" +
+        /* 374 */ "2 GETRAGENE ANGEREGTE REGENTAGE;" +
+        /* 375 */ "2 SCHLEIFEN SCHLIEFEN FEILSCHEN;" +
+        /* 376 */ "2 WEINENDEN EINWENDEN;" +
+        /* 377 */ "2 GELÄSTERT GERÄTSELT;" +
+        /* 378 */ "2 EINSIEDEL EISDIELEN;" +
+        /* 379 */ "2 FESTSTAND STANDFEST;" +
+        /* 380 */ "2 EINTRAGEN TANGIEREN;" +
+        /* 381 */ "2 GEFILTERT GEFLIRTET;" +
+        /* 382 */ "2 STÄRKERES SEKRETÄRS;" +
+        /* 383 */ "2 SEKRETION RESEKTION;" +
+        /* 384 */ "2 ABRECHNEN ANBRECHEN;" +
+        /* 385 */ "2 BESIEGELT GELIEBTES;" +
+        /* 386 */ "2 GESANDTER TRAGENDES;" +
+        /* 387 */ "2 ENTRISSEN INNERSTES;" +
+        /* 388 */ "2 RANGIEREN GARNIEREN;" +
+        /* 389 */ "2 ANSTEIGEN ANSTIEGEN;" +
+        /* 390 */ "2 RUINIEREN URINIEREN;" +
+        /* 391 */ "2 BAUGERÜST GERÜSTBAU;" +
+        /* 392 */ "2 RETTENDEN TRETENDEN;" +
+        /* 393 */ "2 SPIELPLAN PLANSPIEL;" +
+        /* 394 */ "2 NOMINIERT MINORITEN;" +
+        /* 395 */ "2 DATENBANK BANKDATEN;" +
+        /* 396 */ "2 ÄRZTLICHE ZÄRTLICHE;" +
+        /* 397 */ "2 DREHUNGEN HUNGERNDE;" +
+        /* 398 */ "2 GESTÄNDIG GNÄDIGSTE;" +
+        /* 399 */ "2 GENERVTEN VERENGTEN;" +
+        /* 400 */ "2 NOTIERTEN RETENTION;" +
+        /* 401 */ "2 VERFÜHRTE VERFRÜHTE;" +
+        /* 402 */ "2 BUSLINIEN LINIENBUS;" +
+        /* 403 */ "2 SCHLOSSER ERSCHLOSS;" +
+        /* 404 */ "2 UNTERTEIL URTEILTEN;" +
+        /* 405 */ "2 OBELISKEN LIEBKOSEN;" +
+        /* 406 */ "2 SENSIBLER SILBERNES;" +
+        /* 407 */ "2 VEREINTES VEREISTEN;" +
+        /* 408 */ "2 KALTMIETE TELEMATIK;" +
+        /* 409 */ "2 WANDERTEN WARTENDEN;" +
+        /* 410 */ "2 ERGATTERN GETARNTER;" +
+        /* 411 */ "2 FERIENTAG FREITAGEN;" +
+        /* 412 */ "2 BAUFORMEN FORMENBAU;" +
+        /* 413 */ "2 VERLANGTE VERNAGELT;" +
+        /* 414 */ "2 BESTEIGEN BESIEGTEN BESTIEGEN;" +
+        /* 415 */ "2 SCHWEIGEN SCHWIEGEN;" +
+        /* 416 */ "2 RESTLICHE STREICHLE STREICHEL;" +
+        /* 417 */ "2 NÄHRWERTE ERWÄHNTER;" +
+        /* 418 */ "2 EINTRATEN INTERNATE;" +
+        /* 419 */ "2 DREHBAREN DEHNBARER;" +
+        /* 420 */ "2 RUNDLICHE UNREDLICH;" +
+        /* 421 */ "2 EINTRACHT ANRICHTET;" +
+        /* 422 */ "2 TRAGBARER ERTRAGBAR;" +
         /* 423 */ "2 BERAUSCHT SCHRAUBTE;" +
         /* 424 */ "2 SAKRAMENT MARKANTES;" +
         /* 425 */ "2 ANWENDBAR ABWANDERN;" +
@@ -2490,83 +2490,83 @@ public static partial class LevelsParameters
         /* 448 */ "3 BERAUBUNG BURGENBAU GRUBENBAU;" +
         /* 449 */ "3 ANBAGGERN GANGBAREN;" +
         /* 450 */ "3 ÜBERTREIB ÜBERTRIEB;" +
-        /* 451 */ "3 AUSWERTET SAUWETTER;" +
-        /* 452 */ "3 DELEGATEN GEADELTEN GELANDETE;" +
-        /* 453 */ "3 GESELLTEN ENGSTELLE GESTELLEN;" +
-        /* 454 */ "3 POSTIEREN POSIERTEN PRETIOSEN;" +
-        /* 455 */ "3 SCHRITTES STREICHST;" +
-        /* 456 */ "3 ERHIELTEN HERLEITEN ENTLEIHER;" +
-        /* 457 */ "3 KOLORIERT TRIKOLORE;" +
-        /* 458 */ "3 VERBREITE VERTREIBE VERTRIEBE;" +
-        /* 459 */ "3 SILBERNER BERLINERS;" +
-        /* 460 */ "3 TREIBENDE BEDIENTER BIETENDER;" +
-        /* 461 */ "3 FEHLENDEN HELFENDEN FLEHENDEN;" +
-        /* 462 */ "3 VORREDNER VERDORREN;" +
-        /* 463 */ "3 ERSTEIGEN ERSTIEGEN GEREISTEN;" +
-        /* 464 */ "3 AMATEURIN ANIMATEUR;" +
-        /* 465 */ "3 MEISTERIN MITREISEN;" +
-        /* 466 */ "3 UMBENANNT UNBEMANNT;" +
-        /* 467 */ "3 OSTERFEST ORTSFESTE;" +
-        /* 468 */ "3 REGENZEIT GEREIZTEN GEZIERTEN;" +
-        /* 469 */ "3 TECHNISCH SCHICHTEN TISCHCHEN TSCHECHIN;" +
-        /* 470 */ "3 VERORTUNG VORTRUGEN;" +
-        /* 471 */ "3 AUKTIONEN KAUTIONEN;" +
-        /* 472 */ "3 WEIGERTEN EIGENWERT GEWIENERT;" +
-        /* 473 */ "3 ERWANDERT ERWARTEND WARTENDER;" +
-        /* 474 */ "3 KRAWATTEN WATERKANT;" +
-        /* 475 */ "3 GERATENEN TEENAGERN RENEGATEN;" +
-        /* 476 */ "3 WEISENDEN WEINENDES;" +
-        /* 477 */ "3 UMSTEIGEN EIGENTUMS UMSTIEGEN;" +
-        /* 478 */ "3 INTERIEUR RUINIERTE URINIERTE;" +
-        /* 479 */ "3 GEWANDERT GEWANDTER;" +
-        /* 480 */ "3 BEFREITEN FIEBERTEN BEREIFTEN;" +
-        /* 481 */ "3 GETRIEBES BESIEGTER GEBIETERS;" +
-        /* 482 */ "3 HEIZUNGEN ZIEHUNGEN;" +
-        /* 483 */ "3 ANGSTFREI ANGREIFST;" +
-        /* 484 */ "3 MITTELBAR BARMITTEL;" +
-        /* 485 */ "3 ZUGESANDT ZUGESTAND;" +
-        /* 486 */ "3 AUSFIELEN EISLAUFEN AUSLIEFEN;" +
-        /* 487 */ "3 STEIGERTE GEISTERTE;" +
-        /* 488 */ "3 UNSCHARFE FRAUCHENS SCHNAUFER;" +
-        /* 489 */ "3 BEHAUSUNG AUSHEBUNG;" +
-        /* 490 */ "3 ENGLÄNDER GELÄNDERN;" +
-        /* 491 */ "3 UNTERLAGE ANGELRUTE GELAUNTER;" +
-        /* 492 */ "3 GENETISCH GESCHNEIT GESCHIENT;" +
-        /* 493 */ "3 STABILERE LEISTBARE BLASIERTE TEILBARES;" +
-        /* 494 */ "3 PROZENTIG PROTZIGEN;" +
-        /* 495 */ "3 EINMARSCH ARMENISCH MANISCHER;" +
-        /* 496 */ "3 NORDSEITE STEROIDEN DESERTION DOSIERTEN;" +
-        /* 497 */ "3 SANIERTEN INSERATEN EINRASTEN ANREISTEN ASTREINEN;" +
+        /* 451 */ "3 DELEGATEN GEADELTEN GELANDETE;" +
+        /* 452 */ "3 GESELLTEN ENGSTELLE GESTELLEN;" +
+        /* 453 */ "3 POSTIEREN POSIERTEN PRETIOSEN;" +
+        /* 454 */ "3 SCHRITTES STREICHST;" +
+        /* 455 */ "3 ERHIELTEN HERLEITEN ENTLEIHER;" +
+        /* 456 */ "3 VERBREITE VERTREIBE VERTRIEBE;" +
+        /* 457 */ "3 SILBERNER BERLINERS;" +
+        /* 458 */ "3 TREIBENDE BEDIENTER BIETENDER;" +
+        /* 459 */ "3 FEHLENDEN HELFENDEN FLEHENDEN;" +
+        /* 460 */ "3 VORREDNER VERDORREN;" +
+        /* 461 */ "3 ERSTEIGEN ERSTIEGEN GEREISTEN;" +
+        /* 462 */ "3 AMATEURIN ANIMATEUR;" +
+        /* 463 */ "3 MEISTERIN MITREISEN;" +
+        /* 464 */ "3 UMBENANNT UNBEMANNT;" +
+        /* 465 */ "3 OSTERFEST ORTSFESTE;" +
+        /* 466 */ "3 REGENZEIT GEREIZTEN GEZIERTEN;" +
+        /* 467 */ "3 TECHNISCH SCHICHTEN TISCHCHEN TSCHECHIN;" +
+        /* 468 */ "3 VERORTUNG VORTRUGEN;" +
+        /* 469 */ "3 AUKTIONEN KAUTIONEN;" +
+        /* 470 */ "3 WEIGERTEN EIGENWERT GEWIENERT;" +
+        /* 471 */ "3 ERWANDERT ERWARTEND WARTENDER;" +
+        /* 472 */ "3 KRAWATTEN WATERKANT;" +
+        /* 473 */ "3 GERATENEN TEENAGERN RENEGATEN;" +
+        /* 474 */ "3 WEISENDEN WEINENDES;" +
+        /* 475 */ "3 UMSTEIGEN EIGENTUMS UMSTIEGEN;" +
+        /* 476 */ "3 INTERIEUR RUINIERTE URINIERTE;" +
+        /* 477 */ "3 METRISCHE SCHMIERTE;" +
+        /* 478 */ "3 BEFREITEN FIEBERTEN BEREIFTEN;" +
+        /* 479 */ "3 GETRIEBES BESIEGTER GEBIETERS;" +
+        /* 480 */ "3 HEIZUNGEN ZIEHUNGEN;" +
+        /* 481 */ "3 ANGSTFREI ANGREIFST;" +
+        /* 482 */ "3 MITTELBAR BARMITTEL;" +
+        /* 483 */ "3 ZUGESANDT ZUGESTAND;" +
+        /* 484 */ "3 AUSFIELEN EISLAUFEN AUSLIEFEN;" +
+        /* 485 */ "3 STEIGERTE GEISTERTE;" +
+        /* 486 */ "3 UNSCHARFE FRAUCHENS SCHNAUFER;" +
+        /* 487 */ "3 BEHAUSUNG AUSHEBUNG;" +
+        /* 488 */ "3 BELUSTIGT BLUTIGSTE;" +
+        /* 489 */ "3 ENGLÄNDER GELÄNDERN;" +
+        /* 490 */ "3 UNTERLAGE ANGELRUTE GELAUNTER;" +
+        /* 491 */ "3 GENETISCH GESCHNEIT GESCHIENT;" +
+        /* 492 */ "3 STABILERE LEISTBARE BLASIERTE TEILBARES;" +
+        /* 493 */ "3 PROZENTIG PROTZIGEN;" +
+        /* 494 */ "3 EINMARSCH ARMENISCH MANISCHER;" +
+        /* 495 */ "3 NORDSEITE STEROIDEN DESERTION DOSIERTEN;" +
+        /* 496 */ "3 SANIERTEN INSERATEN EINRASTEN ANREISTEN ASTREINEN;" +
+        /* 497 */ "3 HERRSCHEN HERRCHENS;" +
         /* 498 */ "3 ERLEDIGEN LIEGENDER ELENDIGER;" +
         /* 499 */ "3 SCHREITEN ERSCHEINT ERSCHIENT REICHSTEN SCHEITERN SICHERTEN STREICHEN;" +
         /* 500 */ "1 DEUTSCHEN;" +
-        /* 501 */ "1 AKTUELLEN;" +
-        /* 502 */ "1 VERBUNDEN;" +
-        /* 503 */ "1 SCHWEIZER;" +
-        /* 504 */ "1 BESONDERE;" +
-        /* 505 */ "2 BESTIMMTE;" +
-        /* 506 */ "2 JEDERZEIT;" +
-        /* 507 */ "2 BESTÄTIGT;" +
-        /* 508 */ "2 WICHTIGER;" +
-        /* 509 */ "2 GEMEINDEN;" +
-        /* 510 */ "2 ANSCHLUSS;" +
-        /* 511 */ "2 PROFESSOR;" +
-        /* 512 */ "2 FLUGHAFEN;" +
-        /* 513 */ "2 NOTWENDIG;" +
-        /* 514 */ "2 FÖRDERUNG;" +
-        /* 515 */ "2 ALLGEMEIN;" +
-        /* 516 */ "2 NOTENBANK BANKNOTEN;" +
-        /* 517 */ "2 BEHANDELN ABLEHNEND;" +
-        /* 518 */ "2 EINSTIGEN STEINIGEN;" +
-        /* 519 */ "2 LEICHNAMS MALISCHEN;" +
-        /* 520 */ "2 GEMUNKELT UMGELENKT;" +
-        /* 521 */ "2 BAUGERÜST GERÜSTBAU;" +
-        /* 522 */ "2 BAUFORMEN FORMENBAU;" +
-        /* 523 */ "2 TRAGBARER ERTRAGBAR;" +
-        /* 524 */ "3 BETROGENE GEBOTENER;" +
-        /* 525 */ "3 GEFREITER GEREIFTER;" +
-        /* 526 */ "3 HARMLOSEN RAHMENLOS;" +
-        /* 527 */ "3 METRISCHE SCHMIERTE;" +
-        /* 528 */ "3 BELUSTIGT BLUTIGSTE;" +
-        /* 529 */ "3 HERRSCHEN HERRCHENS;";
+        /* 501 */ "1 WEITERHIN;" +
+        /* 502 */ "1 GESCHAFFT;" +
+        /* 503 */ "1 VERFAHREN;" +
+        /* 504 */ "1 VERLIEREN;" +
+        /* 505 */ "2 UNMÖGLICH;" +
+        /* 506 */ "2 OFFIZIELL;" +
+        /* 507 */ "2 SCHLIMMER;" +
+        /* 508 */ "2 ÜBERZEUGT;" +
+        /* 509 */ "2 CHARAKTER;" +
+        /* 510 */ "2 JEDERZEIT;" +
+        /* 511 */ "2 GENANNTEN;" +
+        /* 512 */ "2 EINDEUTIG;" +
+        /* 513 */ "2 PROFESSOR;" +
+        /* 514 */ "2 FLUGHAFEN;" +
+        /* 515 */ "2 RUSSISCHE;" +
+        /* 516 */ "2 NIEDRIGEN IRGENDEIN INDIGENER;" +
+        /* 517 */ "2 BEKLAGTEN ABGELENKT ANGEKLEBT;" +
+        /* 518 */ "2 BEHANDELN ABLEHNEND;" +
+        /* 519 */ "2 GESICHERT GESICHTER GERICHTES;" +
+        /* 520 */ "2 ERHALTUNG HALTERUNG;" +
+        /* 521 */ "2 ABSTEIGEN ABSTIEGEN;" +
+        /* 522 */ "2 BEGLEITEN GELIEBTEN EINGELEBT;" +
+        /* 523 */ "2 GEMISCHTE SCHMIEGTE;" +
+        /* 524 */ "3 ANWENDERS WARNENDES;" +
+        /* 525 */ "3 MÄNNLICHE NÄMLICHEN;" +
+        /* 526 */ "3 EINKLAGEN KNIELANGE;" +
+        /* 527 */ "3 MUSKETIER UMKREISTE;" +
+        /* 528 */ "3 AUSWERTET SAUWETTER;" +
+        /* 529 */ "3 GEWANDERT GEWANDTER;";
 }
