@@ -3,6 +3,10 @@ using System.Text.Json;
 
 namespace LevelForge;
 
+/// <summary>Regular inflections of a stem that count as known at the stem's Zipf minus an offset:
+/// stem ending (such as "AR") -> the endings that replace it in its forms.</summary>
+internal sealed record StemKnown(double Offset, IReadOnlyDictionary<string, HashSet<string>> Inflections);
+
 /// <summary>A plain word list and the encoding it is written in.</summary>
 internal sealed record WordList(string Path, Encoding Encoding);
 
@@ -28,6 +32,14 @@ internal sealed record LanguageConfig(string Code, JsonElement Json)
     public string NaughtyWords => Json.GetProperty("naughty_words").GetString()!;
     public double CommonZipf => Json.GetProperty("common_zipf").GetDouble();
     public double KnownZipf => Json.GetProperty("known_zipf").GetDouble();
+    /// <summary>Where given ("stem_known", groups each with its offset), a regular inflection of a well-known stem counts as known too: a
+    /// form made of its hunspell stem, less the stem's ending, and one of the endings listed for that stem
+    /// ending is rated at the stem's Zipf minus the offset where that is higher than its own (a rare form of
+    /// a well-known verb is a word a player knows). Difficulty 1 still takes the form's own Zipf.</summary>
+    public StemKnown[] StemKnown => Json.TryGetProperty("stem_known", out var e)
+        ? [.. e.EnumerateArray().Select(g => new StemKnown(g.GetProperty("offset").GetDouble(), g.GetProperty("inflections").EnumerateObject()
+            .ToDictionary(p => p.Name, p => p.Value.EnumerateArray().Select(x => x.GetString()!.Normalize(NormalizationForm.FormC)).ToHashSet(StringComparer.Ordinal))))]
+        : [];
     public string[] Excluded => Strings("excluded");
     public string[] ExcludedLists => Strings("excluded_lists");
     public IReadOnlyDictionary<char, char> SpellingFolds =>

@@ -12,7 +12,7 @@ internal static class Selector
     private const long SlackPrice = 1_000_000;
 
     /// <summary>A level one class can give: its first <see cref="Words"/> members, known words first.</summary>
-    private sealed record Candidate(AnagramClass Class, string[] Words, double MinZipf, double MeanZipf)
+    private sealed record Candidate(AnagramClass Class, string[] Words, double MinZipf, double MeanZipf, double MinOwnZipf)
     {
         public int K => Words.Length;
     }
@@ -146,8 +146,8 @@ internal static class Selector
     /// <summary>Whether a free index of this type can hold the candidate.</summary>
     private static bool Accepts(SlotType t, Candidate c, WordPool pool, List<Statement.Placement> placements)
     {
-        double floor = t.Difficulty == 1 ? pool.CommonZipf : pool.KnownZipf;
-        if (c.MinZipf < floor && t.Known is null) return false;
+        // Difficulty 1 takes words common by their own frequency; 2 and 3 words known, if need be by their stem.
+        if ((t.Difficulty == 1 ? c.MinOwnZipf < pool.CommonZipf : c.MinZipf < pool.KnownZipf) && t.Known is null) return false;
         if (t.RequiredWords > 0 && c.K != t.RequiredWords) return false;
         if (t.Known is not null ? !t.Known.SequenceEqual(c.Words.Take(t.Known.Length)) : c.Words.Length > 0 && IsKnownClass(c)) return false;
         for (int p = 0; p < placements.Count; p++)
@@ -180,8 +180,10 @@ internal static class Selector
                 var words = order[..k];
                 // A member left out that a player would type makes the level refuse a real word.
                 if (order.Skip(k).Any(w => pool.ZipfOf(w) >= pool.CommonZipf)) continue;
-                var z = words.Select(pool.ZipfOf).ToArray();
-                result.Add(new Candidate(c, words, holds is null ? z.Min() : -1, z.Average()));
+                var z = words.Select(pool.KnownnessOf).ToArray();
+                // Within the level the most common word comes first.
+                if (holds is null) words = [.. words.OrderByDescending(pool.ZipfOf).ThenBy(w => w, StringComparer.Ordinal)];
+                result.Add(new Candidate(c, words, holds is null ? z.Min() : -1, z.Average(), holds is null ? words.Min(pool.ZipfOf) : -1));
             }
         }
         // Keep, per number of words and statement profile, the best known candidates: enough to fill

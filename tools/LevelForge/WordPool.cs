@@ -23,6 +23,11 @@ internal sealed class WordPool
 
     public double ZipfOf(string word) => Frequency.TryGetValue(word, out var z) ? z : 0.0;
 
+    /// <summary>How well known a word is, where its stem rates it higher than its own frequency.</summary>
+    public IReadOnlyDictionary<string, double> Knownness { get; init; } = new Dictionary<string, double>();
+
+    public double KnownnessOf(string word) => Knownness.TryGetValue(word, out var z) ? z : ZipfOf(word);
+
     /// <summary>The word with the letters folded that make two spellings of one word look alike.</summary>
     public string Folded(string word) =>
         SpellingFolds.Count == 0 ? word : string.Concat(word.Select(c => SpellingFolds.GetValueOrDefault(c, c)));
@@ -58,27 +63,58 @@ internal sealed class WordPool
             dictionaryForm.TryAdd(form.ToUpperInvariant(), form);
         log.WriteLine($"  {forms.Count} candidate forms, {accepted.Count} accepted by {Path.GetFileName(lang.Hunspell[0])}");
 
-        var excluded = new Exclusions(lang, naughtyDir, languagesDir, dictionaryForm);
+        var stems = Hunspell.Stems(lang.Hunspell[0], dictionaryForm.Values);
+        var excluded = new Exclusions(lang, naughtyDir, languagesDir, dictionaryForm, stems);
         var words = dictionaryForm.Keys.Where(w => !excluded.Contains(w)).ToList();
         log.WriteLine($"  {dictionaryForm.Count - words.Count} words left out as offensive or excluded");
+        var knownness = KnownByStem(words, dictionaryForm, stems, frequency, lang.StemKnown);
+        if (lang.StemKnown.Length > 0) log.WriteLine($"  {knownness.Count} words rated by their stem");
 
         return new WordPool
         {
-            Frequency = frequency, CommonZipf = lang.CommonZipf, KnownZipf = lang.KnownZipf,
-            ClassesByLength = Classes(words, frequency, excluded.Offensive, lang.CommonZipf),
+            Frequency = frequency, CommonZipf = lang.CommonZipf, KnownZipf = lang.KnownZipf, Knownness = knownness,
+            ClassesByLength = Classes(words, frequency, excluded.Offensive, lang.CommonZipf, knownness),
             DictionaryForm = dictionaryForm.Where(p => !excluded.Contains(p.Key)).ToDictionary(StringComparer.Ordinal),
             IsLeftOut = excluded.Contains, SpellingFolds = lang.SpellingFolds,
         };
     }
 
-    /// <summary>Groups words into anagram classes; a class whose common member is offensive is blocked.</summary>
+    /// <summary>The words that a well-known stem rates higher than their own frequency: regular inflections
+    /// of a hunspell stem (the stem less its ending, then a listed ending), at the stem's Zipf minus the offset.</summary>
+    public static Dictionary<string, double> KnownByStem(IEnumerable<string> words, IReadOnlyDictionary<string, string> dictionaryForm,
+        IReadOnlyDictionary<string, HashSet<string>> stems, IReadOnlyDictionary<string, double> frequency, StemKnown[] groups)
+    {
+        var result = new Dictionary<string, double>(StringComparer.Ordinal);
+        if (groups.Length == 0) return result;
+        foreach (var w in words)
+        {
+            if (!stems.TryGetValue(dictionaryForm[w], out var ss)) continue;
+            double own = frequency.GetValueOrDefault(w), best = own;
+            foreach (var stem in ss.Select(x => x.ToUpperInvariant()))
+                foreach (var known in groups)
+                foreach (var (stemEnding, endings) in known.Inflections)
+                {
+                    if (stem == w || !stem.EndsWith(stemEnding, StringComparison.Ordinal)) continue;
+                    var root = stem[..^stemEnding.Length];
+                    if (w.StartsWith(root, StringComparison.Ordinal) && endings.Contains(w[root.Length..]))
+                        best = Math.Max(best, frequency.GetValueOrDefault(stem) - known.Offset);
+                }
+            if (best > own) result[w] = best;
+        }
+        return result;
+    }
+
+    /// <summary>Groups words into anagram classes, best known first (by <paramref name="knownness"/> where it
+    /// rates a word, else by frequency); a class whose common member is offensive is blocked.</summary>
     public static Dictionary<int, List<AnagramClass>> Classes(IEnumerable<string> words, IReadOnlyDictionary<string, double> frequency,
-        IReadOnlySet<string> offensive, double commonZipf)
+        IReadOnlySet<string> offensive, double commonZipf, IReadOnlyDictionary<string, double>? knownness = null)
     {
         var byLength = new Dictionary<int, List<AnagramClass>>();
+        double Rank(string w) => knownness is not null && knownness.TryGetValue(w, out var k) ? k : frequency.GetValueOrDefault(w);
         foreach (var group in words.GroupBy(w => (w.Length, Key: Letters.SortedKey(w))).OrderBy(g => g.Key.Key, StringComparer.Ordinal))
         {
-            var members = group.OrderByDescending(w => frequency.GetValueOrDefault(w)).ThenBy(w => w, StringComparer.Ordinal).ToArray();
+            var members = group.OrderByDescending(Rank).ThenByDescending(w => frequency.GetValueOrDefault(w))
+                .ThenBy(w => w, StringComparer.Ordinal).ToArray();
             bool blocked = offensive.Any(o => o.Length == group.Key.Length && Letters.SortedKey(o) == group.Key.Key
                                               && frequency.GetValueOrDefault(o) >= commonZipf);
             var cls = new AnagramClass(group.Key.Key, members, [.. members.Select(w => frequency.GetValueOrDefault(w))], blocked);
@@ -113,10 +149,10 @@ internal sealed class Exclusions
     private readonly List<string> prefixes = [];
     public HashSet<string> Offensive { get; } = new(StringComparer.Ordinal);
 
-    public Exclusions(LanguageConfig lang, string naughtyDir, string languagesDir, IReadOnlyDictionary<string, string> dictionaryForm)
+    public Exclusions(LanguageConfig lang, string naughtyDir, string languagesDir, IReadOnlyDictionary<string, string> dictionaryForm,
+        IReadOnlyDictionary<string, HashSet<string>> stems)
     {
         var naughty = NaughtyList(Path.Combine(naughtyDir, lang.NaughtyWords + ".json"));
-        var stems = Hunspell.Stems(lang.Hunspell[0], dictionaryForm.Values);
         foreach (var (upper, form) in dictionaryForm)
             if (naughty.Contains(upper) || (stems.TryGetValue(form, out var s) && s.Any(x => naughty.Contains(x.ToUpperInvariant()))))
                 Offensive.Add(upper);
