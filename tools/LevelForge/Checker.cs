@@ -94,8 +94,14 @@ internal static class Checker
             case Statement.LettersUsed u:
                 string Sorted(IEnumerable<char> cs) => new([.. cs.Distinct().Order()]);
                 return new(s.Text, Sorted(u.Letters), Sorted(levels.SelectMany(l => l.Words).SelectMany(w => w)), why);
+            case Statement.Repeat { LettersOnly: true } r:
+                var keys = levels[r.A].Words.Concat(levels[r.B].Words).Select(Letters.SortedKey).Distinct().Count();
+                return new(s.Text, "same letters", keys == 1 ? "same letters" : "different letters", why);
             case Statement.Repeat r:
                 return new(s.Text, "same list", levels[r.A].Words.SequenceEqual(levels[r.B].Words) ? "same list" : "different lists", why);
+            case Statement.FoldedPairs fp:
+                string Pairs(IEnumerable<(int A, int B)> ps) => ps.Any() ? string.Join(" ", ps.Order().Select(p => $"{p.A}/{p.B}")) : "none";
+                return new(s.Text, Pairs(fp.Pairs), Pairs(fp.Found(levels)), why);
             default:
                 throw new GenerationException($"statement {s} is not checked");
         }

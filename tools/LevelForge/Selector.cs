@@ -37,6 +37,10 @@ internal static class Selector
         var placements = target.Statements.OfType<Statement.Placement>().ToList();
         var counts = target.Statements.OfType<Statement.Count>().ToList();
         int maxK = target.MaxWords;
+        // Levels spelled alike apart from accents stand only in the stated pairs, which are listed: a
+        // generated level takes no listed level's letters so folded, nor another generated level's.
+        var accentPairs = target.Statements.OfType<Statement.FoldedPairs>().FirstOrDefault();
+        var listedFolded = accentPairs is null ? [] : listed.SelectMany(l => l.Words).Select(accentPairs.FoldedKey).ToHashSet(StringComparer.Ordinal);
 
         // Slot types: free indexes grouped by what they accept.
         var types = new Dictionary<string, SlotType>(StringComparer.Ordinal);
@@ -52,6 +56,8 @@ internal static class Selector
         }
 
         var candidates = Candidates(target, pool, usedKeys, usedFolded, maxK, counts, placements, types.Values);
+        if (accentPairs is not null) candidates = [.. candidates.Where(c => !listedFolded.Contains(accentPairs.FoldedKey(c.Class.Key)))];
+        var byAccentFolded = new Dictionary<string, List<BoolVar>>(StringComparer.Ordinal);
         var model = new CpModel();
         var objective = new List<(ILiteral Var, long Weight)>();
         var byType = types.Values.ToDictionary(t => t, _ => new List<BoolVar>());
@@ -69,6 +75,7 @@ internal static class Selector
                 byType[t].Add(v);
                 Add(byClass, cand.Class.Key, v);
                 if (pool.SpellingFolds.Count > 0) Add(byFolded, pool.Folded(cand.Class.Key) + "/" + Letters.SortedKey(pool.Folded(cand.Class.Key)), v);
+                if (accentPairs is not null) Add(byAccentFolded, accentPairs.FoldedKey(cand.Class.Key), v);
                 objective.Add((v, weight[t.Difficulty] * (long)Math.Round(100 * cand.MinZipf) + (long)Math.Round(10 * cand.MeanZipf)));
             }
         }
@@ -81,6 +88,7 @@ internal static class Selector
         }
         foreach (var vars in byClass.Values) model.AddAtMostOne(vars);
         foreach (var vars in byFolded.Values) if (vars.Count > 1) model.AddAtMostOne(vars);
+        foreach (var vars in byAccentFolded.Values) if (vars.Count > 1) model.AddAtMostOne(vars);
 
         // Soft figures: each equality gets slack both ways.
         var slacks = new List<IntVar>();

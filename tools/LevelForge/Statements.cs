@@ -103,13 +103,42 @@ internal abstract record Statement(string Text)
 
     public sealed record LettersUsed(string Text, string Letters) : Statement(Text);
 
-    public sealed record Repeat(string Text, int A, int B) : Statement(Text);
+    /// <summary>Two listed levels that hold one word list, or (<see cref="LettersOnly"/>) only the same letters.</summary>
+    public sealed record Repeat(string Text, int A, int B, bool LettersOnly) : Statement(Text);
+
+    /// <summary>Levels whose letters are the same once <see cref="Fold"/> sets accents aside, but differ with
+    /// them, stand only in the stated pairs.</summary>
+    public sealed record FoldedPairs(string Text, IReadOnlyDictionary<char, char> Fold, (int A, int B)[] Pairs) : Statement(Text)
+    {
+        public string FoldedKey(string word) => Letters.SortedKey(string.Concat(word.Select(c => Fold.GetValueOrDefault(c, c))));
+
+        /// <summary>The pairs of levels spelled alike apart from accents.</summary>
+        public List<(int A, int B)> Found(IReadOnlyList<Level> levels)
+        {
+            var found = new List<(int, int)>();
+            var folded = levels.Select(l => l.Words.Select(FoldedKey).ToHashSet(StringComparer.Ordinal)).ToList();
+            var exact = levels.Select(l => l.Words.Select(Letters.SortedKey).ToHashSet(StringComparer.Ordinal)).ToList();
+            var byKey = new Dictionary<string, List<int>>(StringComparer.Ordinal);
+            for (int i = 0; i < levels.Count; i++)
+                foreach (var k in folded[i])
+                {
+                    if (!byKey.TryGetValue(k, out var list)) byKey[k] = list = [];
+                    foreach (int j in list) if (!exact[j].Overlaps(exact[i]) && !found.Contains((j, i))) found.Add((j, i));
+                    list.Add(i);
+                }
+            return found;
+        }
+    }
 
     public static Statement Parse(JsonElement e, int count)
     {
         string text = e.GetProperty("text").GetString()!;
         if (e.TryGetProperty("letters_used", out var lu)) return new LettersUsed(text, lu.GetString()!);
-        if (e.TryGetProperty("repeat", out var rep)) return new Repeat(text, rep[0].GetInt32(), rep[1].GetInt32());
+        if (e.TryGetProperty("repeat", out var rep))
+            return new Repeat(text, rep[0].GetInt32(), rep[1].GetInt32(), e.TryGetProperty("same", out var same) && same.GetString() == "letters");
+        if (e.TryGetProperty("accent_pairs", out var ap))
+            return new FoldedPairs(text, e.GetProperty("fold").EnumerateObject().ToDictionary(p => p.Name.Single(), p => p.Value.GetString()!.Single()),
+                [.. ap.EnumerateArray().Select(x => (Math.Min(x[0].GetInt32(), x[1].GetInt32()), Math.Max(x[0].GetInt32(), x[1].GetInt32())))]);
         var where = Pred.Parse(e.GetProperty("where"));
         if (e.TryGetProperty("count", out var what))
         {
