@@ -14,6 +14,9 @@ internal sealed class StatedFigures
     public HashSet<(int, int, int)> RepeatedWordLists { get; init; } = [];
     /// <summary>(pack id, index) of levels whose words differ by an accent or a letter.</summary>
     public HashSet<(int, int)> InexactAnagrams { get; init; } = [];
+    /// <summary>(pack id, figure name) of the figures the data states as shortfalls of real words, which may differ.</summary>
+    public HashSet<(int Pack, string Figure)> Shortfalls { get; init; } = [];
+    public bool IsShortfall(int pack, string figure) => Shortfalls.Contains((pack, figure));
     public int TotalLevels { get; init; }
     public int TotalWords { get; init; }
 
@@ -40,6 +43,7 @@ internal sealed class StatedFigures
                 .ToDictionary(p => p.Item1, p => p.Item2),
             FirstWithWords = [],
             RepeatedWordLists = [.. targets.SelectMany(t => t.RepeatedPairs.Select(p => (t.Pack, p.A, p.B)))],
+            Shortfalls = [.. targets.SelectMany(t => t.Shortfalls.Keys.Select(f => (t.Pack, f)))],
             InexactAnagrams = [.. targets.SelectMany(t => t.Listed.Where(p => p.Value.Words.Select(Packs.Key).Distinct().Count() > 1)
                 .Select(p => (t.Pack, p.Key)))],
         };
