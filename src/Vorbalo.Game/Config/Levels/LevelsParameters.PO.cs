@@ -85,377 +85,377 @@ public static partial class LevelsParameters
         /*   5 */ "1 RÁDIO ÁRIDO;" +
         /*   6 */ "1 ALÇAR LAÇAR;" +
         /*   7 */ "1 ROÇAR ORÇAR;" +
-        /*   8 */ "1 AMIGA MAGIA;" +
-        /*   9 */ "1 MANDA ANDAM;" +
-        /*  10 */ "1 LEITE ELITE;" +
-        /*  11 */ "1 TRIBO BRITO;" +
-        /*  12 */ "1 TRAGO GRATO;" +
-        /*  13 */ "1 BOLSA BOLAS;" +
-        /*  14 */ "1 RITMO TIMOR;" +
-        /*  15 */ "1 RISCO RICOS;" +
-        /*  16 */ "1 MANDE ANDEM;" +
+        /*   8 */ "1 VERDE DEVER;" +
+        /*   9 */ "1 CURTA TURCA;" +
+        /*  10 */ "1 TRAGA GRATA;" +
+        /*  11 */ "1 CASOS SACOS;" +
+        /*  12 */ "1 PARTE PRETA;" +
+        /*  13 */ "1 ROCHA CHORA;" +
+        /*  14 */ "1 MITOS MISTO;" +
+        /*  15 */ "1 TRATE TRETA;" +
+        /*  16 */ "1 TOMAR MORTA;" +
         /*  17 */ "1 OPÇÃO POÇÃO;" +
         /*  18 */ "2 SECAR CRASE CERAS;" +
-        /*  19 */ "2 TEMEM METEM;" +
-        /*  20 */ "2 PELAS ALPES;" +
-        /*  21 */ "2 MUROS RUMOS;" +
-        /*  22 */ "2 TROCA TOCAR CORTA CRATO;" +
-        /*  23 */ "2 AVISA VAIAS;" +
+        /*  19 */ "2 POSTE POTES OPTES;" +
+        /*  20 */ "2 CARDI CIDRA CRIDA;" +
+        /*  21 */ "2 ROSAS RASOS;" +
+        /*  22 */ "2 CREDO CEDRO;" +
+        /*  23 */ "2 USADO SUADO;" +
         /*  24 */ "2 CORAR CARRO CORRA ROCAR;" +
-        /*  25 */ "2 TESTA TETAS;" +
-        /*  26 */ "2 VISTE VESTI;" +
+        /*  25 */ "2 VOTAR TROVA TRAVO;" +
+        /*  26 */ "2 CREME CREEM;" +
         /*  27 */ "3 TEIMA EMITA MATEI METIA TEMIA;" +
-        /*  28 */ "3 GERAM MARGE ERGAM REGAM;" +
-        /*  29 */ "3 OLHAS ALHOS HALOS SOLHA;" +
-        /*  30 */ "1 SALVO ALVOS;" +
-        /*  31 */ "1 MATOS TOMAS;" +
-        /*  32 */ "1 MULTA LUTAM;" +
-        /*  33 */ "2 PROVA VAPOR PAVOR PARVO;" +
-        /*  34 */ "2 PACTO COPTA CAPTO;" +
-        /*  35 */ "2 POUCO OCUPO;" +
-        /*  36 */ "2 CACHE CHECA;" +
-        /*  37 */ "2 SURDO DUROS;" +
-        /*  38 */ "2 IRMOS RIMOS;" +
-        /*  39 */ "2 FOLHA FALHO;" +
-        /*  40 */ "2 CELAS CALES;" +
-        /*  41 */ "2 LASER LARES SELAR LERAS;" +
-        /*  42 */ "2 ALTAS ATLAS SALTA LATAS;" +
-        /*  43 */ "2 VOSSA VASOS;" +
-        /*  44 */ "3 PORCA CARPO PARCO COPRA;" +
-        /*  45 */ "3 MIMAR MARIM MIRAM RIMAM;" +
+        /*  28 */ "3 MAGOS GOMAS GOSMA;" +
+        /*  29 */ "3 PRESO SOPRE PORES;" +
+        /*  30 */ "1 BASES SABES;" +
+        /*  31 */ "1 TIRAR TRAIR;" +
+        /*  32 */ "1 PAGAR PRAGA;" +
+        /*  33 */ "2 OMBRO ROMBO;" +
+        /*  34 */ "2 CANOS CANSO;" +
+        /*  35 */ "2 CALMO COLAM;" +
+        /*  36 */ "2 CAUSA ACUSA;" +
+        /*  37 */ "2 ESTAR ARTES RESTA RETAS;" +
+        /*  38 */ "2 PERCA PECAR CARPE;" +
+        /*  39 */ "2 LASER LARES SELAR LERAS;" +
+        /*  40 */ "2 LAZER ZELAR;" +
+        /*  41 */ "2 CERTO CORTE TORCE;" +
+        /*  42 */ "2 CURAS CURSA CRUAS;" +
+        /*  43 */ "2 ATRAI ATIRA TIARA;" +
+        /*  44 */ "3 ADOTA ATADO TOADA;" +
+        /*  45 */ "3 AVISO OVAIS VOAIS;" +
         /*  46 */ "3 PORTA OPTAR PARTO PRATO RAPTO TOPAR TRAPO POTRA TROPA;" +
-        /*  47 */ "3 MIRAR RIRAM RIMAR MIRRA;" +
-        /*  48 */ "3 TROIA ATIRO RATIO TRAIO;" +
-        /*  49 */ "3 MALES LESMA LEMAS SELAM;" +
-        /*  50 */ "1 SABIA SAIBA;" +
-        /*  51 */ "1 SILVA VILAS;" +
-        /*  52 */ "1 LADOS SALDO;" +
-        /*  53 */ "2 REGEM GEMER GEREM;" +
-        /*  54 */ "2 ROLOU LOURO;" +
-        /*  55 */ "2 BATIA BAITA;" +
-        /*  56 */ "2 LEVAM VALEM LAVEM;" +
-        /*  57 */ "2 GOSTA GATOS GASTO GOTAS;" +
-        /*  58 */ "2 NESTE SENTE ENTES;" +
-        /*  59 */ "2 BRASA ABRAS;" +
-        /*  60 */ "2 LEMOS MOLES SOLEM;" +
-        /*  61 */ "2 PASSA ASPAS;" +
-        /*  62 */ "2 DISTO DITOS TIDOS;" +
-        /*  63 */ "2 MORTE TERMO METRO TEMOR;" +
-        /*  64 */ "3 SILAS LISAS LISSA SISAL;" +
-        /*  65 */ "3 BARBA BABAR BRABA;" +
-        /*  66 */ "3 LEPRA RAPEL PERLA PARLE PELAR PERAL;" +
-        /*  67 */ "3 REGAS SEGAR ESGAR GERAS GARES SAGRE;" +
-        /*  68 */ "3 PARAR PARRA RAPAR;" +
-        /*  69 */ "3 CARDI CIDRA CRIDA;" +
-        /*  70 */ "1 PELOS LOPES;" +
-        /*  71 */ "1 PEDIR PERDI;" +
-        /*  72 */ "1 VERDE DEVER;" +
-        /*  73 */ "1 AINDA DIANA;" +
-        /*  74 */ "1 CENTO CONTE;" +
-        /*  75 */ "1 CURTA TURCA;" +
-        /*  76 */ "1 TRAGA GRATA;" +
-        /*  77 */ "1 CASOS SACOS;" +
-        /*  78 */ "2 QUASE SAQUE;" +
-        /*  79 */ "2 POSTE POTES;" +
-        /*  80 */ "2 PRATA PARTA TAPAR;" +
-        /*  81 */ "2 MEROS MORSE MORES;" +
-        /*  82 */ "2 BALAS BALSA;" +
-        /*  83 */ "2 PASTA PATAS TAPAS;" +
-        /*  84 */ "2 REGRA GERAR REGAR;" +
-        /*  85 */ "2 PERTO PRETO PORTE;" +
-        /*  86 */ "2 POSSE PESOS POSES;" +
-        /*  87 */ "2 BATOM TOMBA BOTAM;" +
-        /*  88 */ "2 GATES GASTE;" +
-        /*  89 */ "2 DESSE SEDES;" +
-        /*  90 */ "2 RATOS ROTAS ASTRO TARSO;" +
-        /*  91 */ "2 SUPOR PUROS;" +
-        /*  92 */ "2 RUMOR MURRO;" +
-        /*  93 */ "2 RAPAZ PRAZA;" +
-        /*  94 */ "2 OUVIR VIROU RUIVO;" +
-        /*  95 */ "2 AMARO AROMA AMORA;" +
-        /*  96 */ "2 VASTO VOTAS;" +
-        /*  97 */ "2 TARDE TRADE;" +
-        /*  98 */ "2 RAROS SARRO;" +
-        /*  99 */ "2 NORMA MORNA;" +
-        /* 100 */ "2 MATAR MARTA TRAMA;" +
-        /* 101 */ "2 MANTO MONTA NOTAM;" +
-        /* 102 */ "2 NEGRA NEGAR RANGE;" +
-        /* 103 */ "3 REPOR PORRE PERRO;" +
-        /* 104 */ "3 MARIA MAIAR MAARI RAIAM AIRAM MARAI MIARA;" +
-        /* 105 */ "3 GAMES GEMAS MEGAS;" +
-        /* 106 */ "3 DARIA ADIAR IRADA ARDIA ADIRA;" +
-        /* 107 */ "3 ANITA TIANA INATA TAINA ATINA;" +
-        /* 108 */ "3 COSTA COTAS TACOS TOSCA TOCAS;" +
-        /* 109 */ "3 CAROS ARCOS SOCAR ROSCA CORSA SACRO;" +
-        /* 110 */ "1 PENSA PENAS;" +
-        /* 111 */ "1 ANDAR NADAR;" +
-        /* 112 */ "1 MORTO MOTOR;" +
-        /* 113 */ "1 BASES SABES;" +
-        /* 114 */ "1 ANJOS JONAS;" +
-        /* 115 */ "1 ROUPA PAROU;" +
-        /* 116 */ "2 VASCO COVAS;" +
-        /* 117 */ "2 PEGAR PREGA;" +
-        /* 118 */ "2 GRAMA MAGRA;" +
-        /* 119 */ "2 AGNES NEGAS;" +
-        /* 120 */ "2 CASOU SACOU CAUSO;" +
-        /* 121 */ "2 SUJAR SURJA JURAS;" +
-        /* 122 */ "2 ATEUS ATUES;" +
-        /* 123 */ "2 TIROS RITOS TRIOS;" +
-        /* 124 */ "2 GRANA ANGRA;" +
-        /* 125 */ "2 OBRAS SABOR SOBRA;" +
-        /* 126 */ "2 MANIA ANIMA;" +
+        /*  47 */ "3 CARAS CASAR SACAR SACRA RASCA ARCAS;" +
+        /*  48 */ "3 NOSSA ASNOS SONSA SONAS;" +
+        /*  49 */ "3 LEPRA PERLA PARLE PELAR PERAL;" +
+        /*  50 */ "1 AMIGA MAGIA;" +
+        /*  51 */ "1 SABIA SAIBA;" +
+        /*  52 */ "1 SILVA VILAS;" +
+        /*  53 */ "2 MORAL ROLAM MOLAR;" +
+        /*  54 */ "2 VISTE VESTI;" +
+        /*  55 */ "2 PROSA SOPRA POSAR;" +
+        /*  56 */ "2 FRIOS SOFRI;" +
+        /*  57 */ "2 ROLOU LOURO;" +
+        /*  58 */ "2 BATIA BAITA;" +
+        /*  59 */ "2 GOSTA GATOS GASTO GOTAS;" +
+        /*  60 */ "2 SANTA ANTAS NATAS;" +
+        /*  61 */ "2 CABRA BARCA;" +
+        /*  62 */ "2 NESTE SENTE ENTES;" +
+        /*  63 */ "2 BRASA ABRAS;" +
+        /*  64 */ "3 REGAS SEGAR GERAS GARES AGRES SAGRE;" +
+        /*  65 */ "3 MAGRO MARGO MORGA ROGAM GRAMO GORAM;" +
+        /*  66 */ "3 RATOS ROTAS ASTRO TARSO OSTRA RASTO TORAS;" +
+        /*  67 */ "3 ENCHI CHINE NICHE INCHE;" +
+        /*  68 */ "3 GERAM MARGE ERGAM REGAM;" +
+        /*  69 */ "3 DARIA ADIAR IRADA ARDIA ADIRA RADIA;" +
+        /*  70 */ "1 LADOS SALDO;" +
+        /*  71 */ "1 CENTO CONTE;" +
+        /*  72 */ "1 PENSA PENAS;" +
+        /*  73 */ "1 ANDAR NADAR;" +
+        /*  74 */ "1 MORTO MOTOR;" +
+        /*  75 */ "1 LEITE ELITE;" +
+        /*  76 */ "1 TRIBO BRITO;" +
+        /*  77 */ "1 TRAGO GRATO;" +
+        /*  78 */ "2 LEMOS MOLES SOLEM;" +
+        /*  79 */ "2 PASSA ASPAS;" +
+        /*  80 */ "2 DISTO DITOS TIDOS;" +
+        /*  81 */ "2 MORTE TERMO METRO TEMOR;" +
+        /*  82 */ "2 QUASE SAQUE;" +
+        /*  83 */ "2 PRATA PARTA TAPAR;" +
+        /*  84 */ "2 MEROS MORSE MORES;" +
+        /*  85 */ "2 PASTA PATAS TAPAS;" +
+        /*  86 */ "2 REGRA GERAR REGAR;" +
+        /*  87 */ "2 POSSE PESOS POSES;" +
+        /*  88 */ "2 SUPOR PUROS;" +
+        /*  89 */ "2 URINA UNIRA;" +
+        /*  90 */ "2 RUMOR MURRO;" +
+        /*  91 */ "2 RAPAZ PRAZA;" +
+        /*  92 */ "2 SAIAM MAIAS AMAIS;" +
+        /*  93 */ "2 OUVIR VIROU RUIVO;" +
+        /*  94 */ "2 MANGA MAGNA;" +
+        /*  95 */ "2 DIETA DEITA EDITA;" +
+        /*  96 */ "2 AMARO AROMA AMORA;" +
+        /*  97 */ "2 VASTO VOTAS;" +
+        /*  98 */ "2 TARDE TRADE;" +
+        /*  99 */ "2 GAMES GEMAS;" +
+        /* 100 */ "2 RAROS SARRO;" +
+        /* 101 */ "2 NORMA MORNA;" +
+        /* 102 */ "2 AFINS FINAS;" +
+        /* 103 */ "3 ARMAS SARAM MARAS RAMAS;" +
+        /* 104 */ "3 COSTA COTAS TACOS TOSCA TOCAS CASTO TASCO;" +
+        /* 105 */ "3 PRAIA PAIRA PARIA PARAI PIARA;" +
+        /* 106 */ "3 ESSAS ASSES SASSE SESSA;" +
+        /* 107 */ "3 CAROS ARCOS SOCAR ROSCA CORSA SACRO ORCAS ROCAS;" +
+        /* 108 */ "3 ANDAS NADAS DANAS SANDA;" +
+        /* 109 */ "3 SARAU AURAS USARA SUARA;" +
+        /* 110 */ "1 SALVO ALVOS;" +
+        /* 111 */ "1 ROUPA PAROU;" +
+        /* 112 */ "1 FLORA FAROL;" +
+        /* 113 */ "1 QUERO ROQUE;" +
+        /* 114 */ "1 NAVIO NOIVA;" +
+        /* 115 */ "1 CORPO PORCO;" +
+        /* 116 */ "2 MANTO MONTA NOTAM;" +
+        /* 117 */ "2 NEGRA NEGAR RANGE;" +
+        /* 118 */ "2 PEGAR PREGA;" +
+        /* 119 */ "2 GRAMA MAGRA;" +
+        /* 120 */ "2 AVISA VAIAS;" +
+        /* 121 */ "2 CASOU SACOU CAUSO;" +
+        /* 122 */ "2 TESTA TETAS;" +
+        /* 123 */ "2 ESTAS SETAS SESTA;" +
+        /* 124 */ "2 TIROS RITOS TRIOS;" +
+        /* 125 */ "2 GRANA ANGRA;" +
+        /* 126 */ "2 OBRAS SABOR SOBRA;" +
         /* 127 */ "2 RIVAL VIRAL LIVRA;" +
         /* 128 */ "2 GASTA GATAS;" +
-        /* 129 */ "2 SENDO DENSO;" +
-        /* 130 */ "2 CREDO CEDRO;" +
-        /* 131 */ "2 BESTA BATES;" +
-        /* 132 */ "2 RICAS CRIAS RISCA;" +
-        /* 133 */ "2 SABER BARES SABRE ABRES;" +
-        /* 134 */ "3 SOGRA RASGO ARGOS GROSA AGROS SARGO SAGRO;" +
-        /* 135 */ "3 PRESA PARES PERSA PESAR SERPA PERAS;" +
-        /* 136 */ "3 IDOSA SADIO DIOSA DOAIS;" +
-        /* 137 */ "3 MARTE TRAEM TREMA TERMA METRA TRAME;" +
-        /* 138 */ "3 SOLAR ROLAS LORAS ORLAS RALOS;" +
-        /* 139 */ "3 USINA UNAIS UNIAS;" +
-        /* 140 */ "1 QUERO ROQUE;" +
-        /* 141 */ "1 NAVIO NOIVA;" +
-        /* 142 */ "1 CORPO PORCO;" +
-        /* 143 */ "1 ROCHA CHORA;" +
-        /* 144 */ "1 DENTE TENDE;" +
-        /* 145 */ "1 POUCA OCUPA;" +
-        /* 146 */ "2 BASTA BATAS;" +
-        /* 147 */ "2 USADO SUADO;" +
-        /* 148 */ "2 TEREM TEMER METER TREME;" +
-        /* 149 */ "2 VEREM VERME;" +
-        /* 150 */ "2 POREM ROMPE;" +
-        /* 151 */ "2 PARTE PRETA PETRA;" +
-        /* 152 */ "2 PROSA SOPRA POSAR;" +
-        /* 153 */ "2 METES TEMES;" +
+        /* 129 */ "2 TEMEM METEM;" +
+        /* 130 */ "2 NASCI INCAS CANIS;" +
+        /* 131 */ "2 SOFRE FORES;" +
+        /* 132 */ "2 TEMOS TOMES;" +
+        /* 133 */ "2 BESTA BATES;" +
+        /* 134 */ "3 SENDO DENSO ONDES NODES SONDE;" +
+        /* 135 */ "3 SOGRA RASGO GROSA ROGAS SAGRO;" +
+        /* 136 */ "3 MARES MERAS ARMES RESMA ERMAS REMAS SAREM;" +
+        /* 137 */ "3 TRAEM TREMA METRA TRAME TAREM;" +
+        /* 138 */ "3 SOLAR ROLAS ORLAS RALOS ROSAL;" +
+        /* 139 */ "3 PORCA CARPO PARCO COPRA;" +
+        /* 140 */ "1 DENTE TENDE;" +
+        /* 141 */ "1 POUCA OCUPA;" +
+        /* 142 */ "1 BOLSA BOLAS;" +
+        /* 143 */ "1 OUTRA AUTOR;" +
+        /* 144 */ "1 PRIMO IMPOR;" +
+        /* 145 */ "1 TRATO TORTA;" +
+        /* 146 */ "2 RICAS CRIAS RISCA;" +
+        /* 147 */ "2 SABER BARES SABRE ABRES;" +
+        /* 148 */ "2 BASTA BATAS;" +
+        /* 149 */ "2 PRESA PARES PERSA PESAR;" +
+        /* 150 */ "2 VEREM VERME;" +
+        /* 151 */ "2 POREM ROMPE;" +
+        /* 152 */ "2 MATAR MARTA TRAMA;" +
+        /* 153 */ "2 OUVEM MOVEU;" +
         /* 154 */ "2 POSTA PATOS APTOS PASTO;" +
         /* 155 */ "2 TEMAS METAS MATES;" +
-        /* 156 */ "2 BRISA RIBAS ABRIS;" +
+        /* 156 */ "2 BRISA ABRIS;" +
         /* 157 */ "2 ALTOS SALTO SOLTA;" +
         /* 158 */ "2 TOQUE QUOTE;" +
-        /* 159 */ "2 CHEFE FECHE;" +
-        /* 160 */ "2 SOLTO TOLOS;" +
-        /* 161 */ "2 MATEM METAM TEMAM;" +
-        /* 162 */ "2 CHATO TOCHA;" +
-        /* 163 */ "2 TCHAU CHUTA;" +
-        /* 164 */ "3 FRASE FERAS FARES SAFER;" +
-        /* 165 */ "3 VOTAR TROVA TRAVO;" +
-        /* 166 */ "3 SUPER PERUS SUPRE PUSER;" +
-        /* 167 */ "3 SOGRO SORGO OGROS GROSO ROGOS;" +
-        /* 168 */ "3 MARES MERAS ARMES RESMA ERMAS REMAS SAREM;" +
-        /* 169 */ "3 MAIOR MAORI MOIRA MORIA;" +
-        /* 170 */ "1 OUTRA AUTOR;" +
-        /* 171 */ "1 PRIMO IMPOR;" +
-        /* 172 */ "1 TRATO TORTA;" +
-        /* 173 */ "1 ONTEM MONTE;" +
-        /* 174 */ "1 MENOS NOMES;" +
-        /* 175 */ "1 CONTA CANTO;" +
-        /* 176 */ "2 TUBOS BUSTO;" +
-        /* 177 */ "2 SERVE VERES;" +
-        /* 178 */ "2 ABRIL LIBRA;" +
-        /* 179 */ "2 MAPAS SAMPA;" +
-        /* 180 */ "2 COLOR CLORO;" +
-        /* 181 */ "2 TIRES RISTE;" +
-        /* 182 */ "2 SERVI VIRES;" +
-        /* 183 */ "2 SIGLA LIGAS;" +
-        /* 184 */ "2 METEU TEMEU;" +
-        /* 185 */ "2 LONGA ANGLO;" +
-        /* 186 */ "2 GRAUS SUGAR RUGAS;" +
-        /* 187 */ "2 VOTEI EVITO;" +
-        /* 188 */ "2 CHOCA CHACO CACHO;" +
-        /* 189 */ "2 FARSA SAFRA;" +
-        /* 190 */ "2 MANOS MANSO;" +
-        /* 191 */ "2 MARCO MACRO;" +
-        /* 192 */ "2 CAMAS CASAM;" +
-        /* 193 */ "2 EVITA ATIVE VITAE;" +
-        /* 194 */ "3 MOSCA MACOS MOCAS SOCAM MASCO;" +
-        /* 195 */ "3 ILESO ISOLE SOLEI;" +
-        /* 196 */ "3 ANIMO AMINO OMANI MONIA MOINA MAINO;" +
-        /* 197 */ "3 RIMAS MARIS MIRAS IRMAS RAMIS;" +
-        /* 198 */ "3 CANSA CANAS ANCAS SANCA;" +
-        /* 199 */ "3 LAVAR VARAL LARVA LAVRA VALAR;" +
-        /* 200 */ "1 CRIME CRIEM;" +
-        /* 201 */ "1 TOCOU COUTO;" +
-        /* 202 */ "1 GRITO TRIGO;" +
+        /* 159 */ "2 PARIS PISAR;" +
+        /* 160 */ "2 TOMEI OMITE EMITO;" +
+        /* 161 */ "2 FRASE FERAS;" +
+        /* 162 */ "2 CHEFE FECHE;" +
+        /* 163 */ "2 SOLTO TOLOS;" +
+        /* 164 */ "3 MALES LESMA LEMAS SELAM MELAS LESAM;" +
+        /* 165 */ "3 ADORA ARADO ORADA DOARA;" +
+        /* 166 */ "3 MOSCA MOCAS SOCAM MASCO;" +
+        /* 167 */ "3 MARCO MACRO CROMA ROCAM CORAM;" +
+        /* 168 */ "3 ROSTO TORSO TOROS ROTOS;" +
+        /* 169 */ "3 CANSA CANAS ANCAS SANCA;" +
+        /* 170 */ "1 MATOS TOMAS;" +
+        /* 171 */ "1 MULTA LUTAM;" +
+        /* 172 */ "1 ONTEM MONTE;" +
+        /* 173 */ "1 MENOS NOMES;" +
+        /* 174 */ "1 CONTA CANTO;" +
+        /* 175 */ "1 CRIME CRIEM;" +
+        /* 176 */ "2 MATEM METAM TEMAM;" +
+        /* 177 */ "2 PACTO COPTA CAPTO;" +
+        /* 178 */ "2 POUCO OCUPO;" +
+        /* 179 */ "2 CHATO TOCHA;" +
+        /* 180 */ "2 TUBOS BUSTO;" +
+        /* 181 */ "2 LABOR BOLAR BORLA;" +
+        /* 182 */ "2 DOMAR RODAM MORDA;" +
+        /* 183 */ "2 SERVE VERES;" +
+        /* 184 */ "2 VAMOS MOVAS;" +
+        /* 185 */ "2 CACHE CHECA;" +
+        /* 186 */ "2 PARAM RAMPA;" +
+        /* 187 */ "2 MAPAS SAMPA;" +
+        /* 188 */ "2 TIRES RISTE;" +
+        /* 189 */ "2 SERVI VIRES;" +
+        /* 190 */ "2 LOUCO COLOU;" +
+        /* 191 */ "2 METEU TEMEU;" +
+        /* 192 */ "2 LONGA ANGLO;" +
+        /* 193 */ "2 VOTEI EVITO;" +
+        /* 194 */ "3 LAVAR VARAL LARVA LAVRA VALAR;" +
+        /* 195 */ "3 IDOSA SADIO DOAIS;" +
+        /* 196 */ "3 RECAI CREIA CARIE CEIRA;" +
+        /* 197 */ "3 ORAVA AVARO VOARA OVARA;" +
+        /* 198 */ "3 SONAR ROSNA NORAS SARNO SORNA;" +
+        /* 199 */ "3 CASTA TASCA CATAS;" +
+        /* 200 */ "1 TOCOU COUTO;" +
+        /* 201 */ "1 GRITO TRIGO;" +
+        /* 202 */ "1 FEIRA FAREI;" +
         /* 203 */ "1 BORDO DOBRO;" +
         /* 204 */ "1 AMPLA PALMA;" +
         /* 205 */ "1 OUTRO TOURO;" +
         /* 206 */ "1 CHAMO MACHO;" +
         /* 207 */ "1 ACHEI CHEIA;" +
-        /* 208 */ "1 FALTA FATAL;" +
-        /* 209 */ "1 SENTI ITENS;" +
-        /* 210 */ "2 PICOS PSICO PISCO;" +
-        /* 211 */ "2 GOLOS LOGOS;" +
-        /* 212 */ "2 ALMAS MALAS LAMAS;" +
+        /* 208 */ "1 ASSIM MISSA;" +
+        /* 209 */ "1 FALTA FATAL;" +
+        /* 210 */ "2 RUSSO URSOS;" +
+        /* 211 */ "2 OLHAM MOLHA MALHO;" +
+        /* 212 */ "2 ACIMA MACIA CAIAM;" +
         /* 213 */ "2 PRADO PARDO;" +
         /* 214 */ "2 NEGRO GENRO;" +
         /* 215 */ "2 ALGUM LUGAM;" +
-        /* 216 */ "2 ASSIM MISSA SIMAS;" +
-        /* 217 */ "2 CHAME ACHEM MECHA;" +
-        /* 218 */ "2 SECAS CASES;" +
-        /* 219 */ "2 ERICA RECAI CREIA;" +
-        /* 220 */ "2 BOLSO LOBOS BOLOS;" +
-        /* 221 */ "2 NOITE NOTEI;" +
-        /* 222 */ "2 CAUSA ACUSA;" +
-        /* 223 */ "2 RAMOS SOMAR MORAS;" +
-        /* 224 */ "2 CARTA CATAR;" +
+        /* 216 */ "2 CHAME ACHEM MECHA;" +
+        /* 217 */ "2 SECAS CASES;" +
+        /* 218 */ "2 NOITE NOTEI;" +
+        /* 219 */ "2 CAUSE SUECA;" +
+        /* 220 */ "2 SURDO DUROS;" +
+        /* 221 */ "2 VEIAS AVISE SEIVA;" +
+        /* 222 */ "2 FORCE COFRE;" +
+        /* 223 */ "2 TANTO TONTA;" +
+        /* 224 */ "2 ESTES TESES;" +
         /* 225 */ "2 MUDAR DURMA DURAM;" +
-        /* 226 */ "2 ACIMA MACIA CAIAM;" +
-        /* 227 */ "2 TORRE RETRO;" +
-        /* 228 */ "2 ERVAS VERSA SERVA;" +
-        /* 229 */ "2 MOURA MAURO ARMOU;" +
-        /* 230 */ "2 PODER PEDRO PODRE DEPOR;" +
-        /* 231 */ "2 RAIOS ORAIS;" +
-        /* 232 */ "2 SALMO MOLAS SOLAM;" +
-        /* 233 */ "2 SIRVA VIRAS;" +
-        /* 234 */ "2 TECLA CELTA;" +
-        /* 235 */ "2 LESTE TELES;" +
-        /* 236 */ "2 LETRA ALTER LATER;" +
-        /* 237 */ "2 TELAS TESLA TALES;" +
-        /* 238 */ "2 LEVAR VALER RELVA;" +
-        /* 239 */ "2 GAJOS JOGAS;" +
-        /* 240 */ "3 CARAS CASAR SACAR SACRA RASCA ARCAS;" +
-        /* 241 */ "3 SONAR ROSNA NORAS SARNO SORNA;" +
-        /* 242 */ "3 SEITA TEIAS IATES ESTAI;" +
-        /* 243 */ "3 ACESO COESA ESCOA ACOES ECOAS;" +
-        /* 244 */ "3 ACARI CIARA ARACI ARICA CARIA;" +
-        /* 245 */ "3 BACIA CABIA CAIBA;" +
-        /* 246 */ "3 TIRAS TRAIS SITAR ATRIS SITRA RITAS TRIAS ISTRA;" +
-        /* 247 */ "3 SALVE VELAS SELVA VALES LEVAS LAVES;" +
-        /* 248 */ "3 FRUTA TRUFA TURFA FURTA;" +
-        /* 249 */ "3 PRIMA IMPAR PIRAM;" +
-        /* 250 */ "1 SANTO NOTAS;" +
-        /* 251 */ "1 FALSA FALAS;" +
-        /* 252 */ "1 MORAR MORRA;" +
-        /* 253 */ "1 TORNA NOTAR;" +
-        /* 254 */ "1 TOMAR MORTA;" +
-        /* 255 */ "1 FORAM FORMA;" +
-        /* 256 */ "1 TIRAR TRAIR;" +
+        /* 226 */ "2 TORRE RETRO;" +
+        /* 227 */ "2 ERVAS VERSA SERVA;" +
+        /* 228 */ "2 PODER PEDRO PODRE DEPOR;" +
+        /* 229 */ "2 RAIOS ORAIS;" +
+        /* 230 */ "2 PASSO POSSA SAPOS SOPAS;" +
+        /* 231 */ "2 SALMO MOLAS SOLAM;" +
+        /* 232 */ "2 IRMOS RIMOS;" +
+        /* 233 */ "2 TECLA CELTA;" +
+        /* 234 */ "2 TELAS TALES SALTE;" +
+        /* 235 */ "2 LEVAR VALER RELVA;" +
+        /* 236 */ "2 GAJOS JOGAS;" +
+        /* 237 */ "2 CRISE CRIES;" +
+        /* 238 */ "2 TIGRE GRITE;" +
+        /* 239 */ "2 DURAS SURDA;" +
+        /* 240 */ "3 CATEI CEITA TECIA ATICE;" +
+        /* 241 */ "3 ACESO COESA ESCOA ECOAS;" +
+        /* 242 */ "3 TRAVE VETAR TREVA VERTA;" +
+        /* 243 */ "3 PESCA CAPES CEPAS PECAS;" +
+        /* 244 */ "3 SALVE VELAS SELVA VALES LEVAS LAVES;" +
+        /* 245 */ "3 LETRA ALTER TRELA RETAL;" +
+        /* 246 */ "3 GUIAR GURIA RUGIA URGIA ARGUI;" +
+        /* 247 */ "3 FRUTA TRUFA TURFA FURTA;" +
+        /* 248 */ "3 SALVA VALSA VALAS LAVAS;" +
+        /* 249 */ "3 LAGOS GALOS GOLAS GLOSA LOGAS;" +
+        /* 250 */ "1 SENTI ITENS;" +
+        /* 251 */ "1 SANTO NOTAS;" +
+        /* 252 */ "1 FALSA FALAS;" +
+        /* 253 */ "1 MORAR MORRA;" +
+        /* 254 */ "1 TORNA NOTAR;" +
+        /* 255 */ "1 VERSO SERVO;" +
+        /* 256 */ "1 FORAM FORMA;" +
         /* 257 */ "1 MEDOS DEMOS;" +
         /* 258 */ "1 LUTAR ULTRA;" +
         /* 259 */ "1 SINTO NISTO;" +
-        /* 260 */ "2 CRISE CRIES;" +
-        /* 261 */ "2 TIGRE GRITE;" +
-        /* 262 */ "2 ORDEM DORME MORDE;" +
-        /* 263 */ "2 NISSO SINOS;" +
-        /* 264 */ "2 SELOS SOLES;" +
-        /* 265 */ "2 SLIDE LIDES;" +
-        /* 266 */ "2 BORDA DOBRA;" +
-        /* 267 */ "2 SALAS SALSA;" +
-        /* 268 */ "2 ANTES NESTA SENTA TENSA;" +
-        /* 269 */ "2 DANOS ONDAS SONDA DONAS;" +
-        /* 270 */ "2 ESTAR ARTES RESTA RETAS;" +
-        /* 271 */ "2 GEROU ROUGE ROGUE;" +
-        /* 272 */ "2 FROTA FATOR FARTO;" +
+        /* 260 */ "2 ORDEM DORME MORDE;" +
+        /* 261 */ "2 BUSCO CUBOS;" +
+        /* 262 */ "2 ALTAS ATLAS SALTA LATAS;" +
+        /* 263 */ "2 CASAL LASCA CALAS;" +
+        /* 264 */ "2 SLIDE LIDES;" +
+        /* 265 */ "2 SALAS SALSA;" +
+        /* 266 */ "2 ANTES NESTA SENTA TENSA;" +
+        /* 267 */ "2 DANOS ONDAS SONDA DONAS;" +
+        /* 268 */ "2 CAPAS CASPA PACAS;" +
+        /* 269 */ "2 FROTA FATOR FARTO;" +
+        /* 270 */ "2 ANUAL ALUNA ANULA;" +
+        /* 271 */ "2 BRUTO TURBO;" +
+        /* 272 */ "2 TERIA ATIRE;" +
         /* 273 */ "2 TORÇO TROÇO;" +
-        /* 274 */ "2 BRUTO TURBO;" +
-        /* 275 */ "2 GALES LAGES;" +
-        /* 276 */ "2 VERIA VIERA VARIE;" +
-        /* 277 */ "2 CORRE CERRO;" +
-        /* 278 */ "2 SERIA REAIS AIRES;" +
-        /* 279 */ "2 LOUCA CALOU;" +
-        /* 280 */ "2 ACHAR RACHA;" +
-        /* 281 */ "2 DROGA GORDA GRADO;" +
-        /* 282 */ "2 CALMA CLAMA CALAM;" +
-        /* 283 */ "2 VETOR TREVO;" +
-        /* 284 */ "2 DITAS TIDAS;" +
-        /* 285 */ "2 CABOS BOCAS BASCO;" +
-        /* 286 */ "2 VIDAS DIVAS;" +
-        /* 287 */ "2 FICAR CIFRA;" +
-        /* 288 */ "2 FRACO FOCAR FORCA;" +
+        /* 274 */ "2 VERIA VIERA VARIE;" +
+        /* 275 */ "2 CORRE CERRO;" +
+        /* 276 */ "2 LOUCA CALOU;" +
+        /* 277 */ "2 ACHAR RACHA;" +
+        /* 278 */ "2 VOSSA VASOS;" +
+        /* 279 */ "2 DROGA GORDA GRADO;" +
+        /* 280 */ "2 CALMA CLAMA CALAM;" +
+        /* 281 */ "2 VETOR TREVO;" +
+        /* 282 */ "2 NETOS TENSO NOTES SENTO;" +
+        /* 283 */ "2 DITAS TIDAS;" +
+        /* 284 */ "2 CABOS BOCAS BASCO;" +
+        /* 285 */ "2 VIDAS DIVAS;" +
+        /* 286 */ "2 FICAR CIFRA;" +
+        /* 287 */ "2 FRACO FOCAR FORCA;" +
+        /* 288 */ "2 CERTA TRACE CARTE;" +
         /* 289 */ "2 GAITA AGITA;" +
-        /* 290 */ "3 APELO ALEPO PALEO;" +
-        /* 291 */ "3 SALVA VALSA VALAS LAVAS;" +
-        /* 292 */ "3 LAGOS GALOS GOLAS GLOSA LOGAS;" +
-        /* 293 */ "3 ANDES DENSA SENDA SANDE DANES NADES;" +
-        /* 294 */ "3 ENTRA TENRA TERNA RENTA TRENA TRANE;" +
-        /* 295 */ "3 CURAS CURSA CRUAS;" +
-        /* 296 */ "3 LEAIS ILESA ALISE LEIAS ALIES;" +
-        /* 297 */ "3 PALIO PAIOL POLIA PIOLA;" +
+        /* 290 */ "3 BORDA DOBRA BARDO BRADO;" +
+        /* 291 */ "3 ANDES DENSA SENDA SANDE DANES NADES;" +
+        /* 292 */ "3 ENTRA TENRA TERNA RENTA TRENA TRANE;" +
+        /* 293 */ "3 LAVEI VIELA LEIVA LEVAI VALEI VELAI;" +
+        /* 294 */ "3 ARIAS RAIAS SARAI SIARA ARAIS;" +
+        /* 295 */ "3 LARGA GRAAL LAGAR GALAR GALRA;" +
+        /* 296 */ "3 LEAIS ILESA ALISE LEIAS AISLE ALIES;" +
+        /* 297 */ "3 PALIO PAIOL POLIA;" +
         /* 298 */ "3 CLARO CALOR COLAR CORAL LORCA;" +
         /* 299 */ "3 NORTE TORNE ENTRO TERNO TENOR;" +
         /* 300 */ "1 CURTO TURCO;" +
         /* 301 */ "1 ADEUS DEUSA;" +
-        /* 302 */ "1 PAGAR PRAGA;" +
-        /* 303 */ "1 CENAS NASCE;" +
-        /* 304 */ "1 GOSTE GESTO;" +
-        /* 305 */ "1 SEREI SERIE;" +
+        /* 302 */ "1 CENAS NASCE;" +
+        /* 303 */ "1 GOSTE GESTO;" +
+        /* 304 */ "1 SEREI SERIE;" +
+        /* 305 */ "1 MANDE ANDEM;" +
         /* 306 */ "1 RAIVA VARIA;" +
-        /* 307 */ "1 CHAMA ACHAM;" +
-        /* 308 */ "1 TORNO TRONO;" +
-        /* 309 */ "1 BANCO BACON;" +
+        /* 307 */ "1 SERIA REAIS;" +
+        /* 308 */ "1 CHAMA ACHAM;" +
+        /* 309 */ "1 TORNO TRONO;" +
         /* 310 */ "1 DOÍDO DÍODO;" +
-        /* 311 */ "1 FLORA FAROL;" +
-        /* 312 */ "1 MITOS MISTO;" +
+        /* 311 */ "1 PEDIR PERDI;" +
+        /* 312 */ "1 MANDA ANDAM;" +
         /* 313 */ "1 CORTO TROCO;" +
-        /* 314 */ "1 FEIRA FAREI;" +
+        /* 314 */ "1 RISCO RICOS;" +
         /* 315 */ "1 PERDA PADRE PEDRA;" +
-        /* 316 */ "2 CASAL LASCA CALAS;" +
-        /* 317 */ "2 FRIOS SOFRI;" +
-        /* 318 */ "2 FOREM FORME;" +
-        /* 319 */ "2 SANTA ANTAS NATAS;" +
-        /* 320 */ "2 CABRA BARCA;" +
-        /* 321 */ "2 ROSAS RASOS;" +
-        /* 322 */ "2 SAIAM MAIAS AMAIS;" +
-        /* 323 */ "2 MANGA MAGNA;" +
-        /* 324 */ "2 DIETA DEITA EDITA;" +
-        /* 325 */ "2 AFINS FINAS;" +
-        /* 326 */ "2 ESTAS SETAS SESTA;" +
-        /* 327 */ "2 NASCI INCAS CANIS;" +
-        /* 328 */ "2 SOFRE FORES;" +
-        /* 329 */ "2 TEMOS TOMES;" +
-        /* 330 */ "2 FALSE FALES;" +
-        /* 331 */ "2 LAURO LOURA;" +
-        /* 332 */ "2 PARIS PISAR;" +
-        /* 333 */ "2 TOMEI OMITE EMITO;" +
-        /* 334 */ "2 LABOR BOLAR BORLA;" +
-        /* 335 */ "2 DOMAR RODAM MORDA;" +
-        /* 336 */ "2 PORTO POTRO PROTO;" +
-        /* 337 */ "2 PARAM RAMPA;" +
-        /* 338 */ "2 GNOMO MOGNO MONGO;" +
-        /* 339 */ "2 CANOS CANSO CONAS;" +
-        /* 340 */ "2 RUSSO URSOS;" +
-        /* 341 */ "2 OLHAM MOLHA MALHO;" +
-        /* 342 */ "2 CAUSE SUECA;" +
-        /* 343 */ "2 VEIAS AVISE SEIVA;" +
-        /* 344 */ "2 FORCE COFRE;" +
-        /* 345 */ "2 TANTO TONTA;" +
-        /* 346 */ "2 ESTES TESES;" +
-        /* 347 */ "2 VERSO SERVO;" +
-        /* 348 */ "2 TRATE TRETA TETRA;" +
-        /* 349 */ "2 MORAL ROLAM MOLAR;" +
-        /* 350 */ "2 PERCA PECAR CARPE;" +
-        /* 351 */ "2 DURAS SURDA;" +
-        /* 352 */ "2 LAZER ZELAR;" +
-        /* 353 */ "2 ENTRE ENTER;" +
-        /* 354 */ "2 LOTES SOLTE;" +
-        /* 355 */ "2 OUVEM MOVEU;" +
-        /* 356 */ "2 CAPAS CASPA PACAS;" +
-        /* 357 */ "2 TERIA ATIRE;" +
-        /* 358 */ "2 DANTE TENDA;" +
-        /* 359 */ "2 CERTO CORTE TORCE;" +
-        /* 360 */ "2 ATRAI ATIRA TIARA;" +
+        /* 316 */ "2 LOTES SOLTE;" +
+        /* 317 */ "2 TEREM TEMER METER TREME;" +
+        /* 318 */ "2 LEVAM VALEM LAVEM;" +
+        /* 319 */ "2 BALAS BALSA BASAL;" +
+        /* 320 */ "2 PERTO PRETO PORTE;" +
+        /* 321 */ "2 BATOM TOMBA BOTAM;" +
+        /* 322 */ "2 REPOR PORRE PERRO;" +
+        /* 323 */ "2 DESSE SEDES;" +
+        /* 324 */ "2 MUROS RUMOS;" +
+        /* 325 */ "2 MANOS MANSO;" +
+        /* 326 */ "2 TROCA TOCAR CORTA;" +
+        /* 327 */ "2 SUJAR SURJA JURAS;" +
+        /* 328 */ "2 ATEUS ATUES;" +
+        /* 329 */ "2 MANIA ANIMA AMINA;" +
+        /* 330 */ "2 BACIA CABIA CAIBA;" +
+        /* 331 */ "2 FETAL FALTE;" +
+        /* 332 */ "2 FOREM FORME;" +
+        /* 333 */ "2 METES TEMES;" +
+        /* 334 */ "2 PROVA VAPOR PAVOR PARVO;" +
+        /* 335 */ "2 USINA UNAIS UNIAS;" +
+        /* 336 */ "2 ABRIL LIBRA;" +
+        /* 337 */ "2 SOPRO POROS;" +
+        /* 338 */ "2 FALSE FALES;" +
+        /* 339 */ "2 SIGAM SIGMA;" +
+        /* 340 */ "2 TETOS TESTO;" +
+        /* 341 */ "2 GRAUS SUGAR RUGAS;" +
+        /* 342 */ "2 PURAS SUPRA;" +
+        /* 343 */ "2 FARSA SAFRA SAFAR;" +
+        /* 344 */ "2 CAMAS CASAM;" +
+        /* 345 */ "2 EVITA ATIVE VITAE;" +
+        /* 346 */ "2 ALMAS MALAS LAMAS;" +
+        /* 347 */ "2 DOURO RODOU;" +
+        /* 348 */ "2 BOLSO LOBOS BOLOS;" +
+        /* 349 */ "2 SUECO SECOU;" +
+        /* 350 */ "2 RAMOS SOMAR MORAS;" +
+        /* 351 */ "2 CARTA CATAR;" +
+        /* 352 */ "2 SIRVA VIRAS;" +
+        /* 353 */ "2 FOLHA FALHO;" +
+        /* 354 */ "2 LESTE TELES;" +
+        /* 355 */ "2 CELAS CALES;" +
+        /* 356 */ "2 NISSO SINOS;" +
+        /* 357 */ "2 SIGLA LIGAS;" +
+        /* 358 */ "2 SELOS SOLES;" +
+        /* 359 */ "2 REGEM GEMER GEREM;" +
+        /* 360 */ "2 ASILO ISOLA;" +
         /* 361 */ "2 VIOLA OLIVA;" +
-        /* 362 */ "2 BARCO COBRA BROCA;" +
-        /* 363 */ "2 NETOS TENSO NOTES SENTO;" +
-        /* 364 */ "3 FRIAS FRISA FARIS RIFAS;" +
-        /* 365 */ "3 RASTA ASTRA TARAS RATAS;" +
-        /* 366 */ "3 SARAU AURAS USARA SUARA;" +
-        /* 367 */ "3 PASSO POSSA SAPOS SOPAS;" +
-        /* 368 */ "3 ADORA ARADO ORADA DOARA;" +
-        /* 369 */ "3 ROSTO TORSO TOROS ROTOS;" +
-        /* 370 */ "3 SORTE RESTO SETOR RETOS;" +
-        /* 371 */ "3 TRAVE VETAR TREVA VERTA;" +
-        /* 372 */ "3 PESCA CAPES CEPAS PECAS;" +
-        /* 373 */ "3 ANUAL LUANA ALUNA ANULA;" +
-        /* 374 */ "3 LAVEI VIELA LEIVA LEVAI;" +
-        /* 375 */ "3 LARGA GRAAL ALGAR LAGAR;" +
+        /* 362 */ "2 PENAL PLENA PLANE;" +
+        /* 363 */ "2 BARCO COBRA BROCA;" +
+        /* 364 */ "3 COISA COSIA CIOSA SACIO;" +
+        /* 365 */ "3 BARBA BABAR BRABA;" +
+        /* 366 */ "3 PARAR PARRA RAPAR;" +
+        /* 367 */ "3 FRIAS FRISA RIFAS FIRAS;" +
+        /* 368 */ "3 CAPIM CAMPI PICAM;" +
+        /* 369 */ "3 MESAS MESSA ASSEM MASSE;" +
+        /* 370 */ "3 OLHAS ALHOS HALOS SOLHA;" +
+        /* 371 */ "3 SUPER PERUS SUPRE PUSER;" +
+        /* 372 */ "3 PEITO OPTEI TOPEI;" +
+        /* 373 */ "3 ILESO ISOLE SOLEI;" +
+        /* 374 */ "3 MIRAR RIRAM RIMAR MIRRA;" +
+        /* 375 */ "3 SEITA TEIAS IATES ESTAI;" +
         /* 376 */ "3 IODAR IRADO ODIAR ADIRO RODAI;" +
-        /* 377 */ "3 PENAL PLENA NEPAL PLANE;" +
-        /* 378 */ "3 CERTA TRACE CRETA CARTE;" +
+        /* 377 */ "3 SORTE RESTO SETOR RETOS;" +
+        /* 378 */ "3 CALOS COLAS LOCAS LASCO;" +
         /* 379 */ "3 ARGEL GELAR GERAL LEGAR GRELA LEGRA;";
 
     /// <summary>Levels of PO pack 6, one line per level (index in the comment).</summary>
@@ -465,500 +465,500 @@ public static partial class LevelsParameters
         /*   2 */ "1 MOTÉIS SÉTIMO;" +
         /*   3 */ "1 FERRÃO REFRÃO;" +
         /*   4 */ "1 DEIXAM MEXIDA;" +
-        /*   5 */ "1 TURCOS CURTOS;" +
-        /*   6 */ "1 MAGOAR AMARGO;" +
-        /*   7 */ "1 APOSTA SAPATO;" +
-        /*   8 */ "1 CORTOU TROCOU;" +
-        /*   9 */ "1 CONTAS CONSTA CANTOS;" +
-        /*  10 */ "1 AFIRMA FARIAM;" +
-        /*  11 */ "1 VERSOS SERVOS;" +
-        /*  12 */ "1 MIGUEL LIGUEM;" +
-        /*  13 */ "1 TAREFA AFETAR;" +
-        /*  14 */ "1 CENTRO CONTER;" +
-        /*  15 */ "1 ADMIRA DARIAM;" +
-        /*  16 */ "1 MÉDICO DÉCIMO;" +
-        /*  17 */ "1 BARCOS COBRAS;" +
-        /*  18 */ "1 BRANCA BANCAR;" +
+        /*   5 */ "1 REATOR ATERRO;" +
+        /*   6 */ "1 DIABOS SABIDO;" +
+        /*   7 */ "1 TURCOS CURTOS;" +
+        /*   8 */ "1 IMENSA ANIMES;" +
+        /*   9 */ "1 BACANA CABANA;" +
+        /*  10 */ "1 ROUBOS SOBROU;" +
+        /*  11 */ "1 SOCIAL LOCAIS;" +
+        /*  12 */ "1 MOEDAS MEADOS;" +
+        /*  13 */ "1 VERSOS SERVOS;" +
+        /*  14 */ "1 CORTAR TROCAR;" +
+        /*  15 */ "1 QUIETO TOQUEI;" +
+        /*  16 */ "1 CENTRO CONTER;" +
+        /*  17 */ "1 BRANCA BANCAR;" +
+        /*  18 */ "1 USAMOS ASSUMO;" +
         /*  19 */ "2 AGINDO GANIDO INDAGO;" +
-        /*  20 */ "2 CONFIA AFINCO;" +
-        /*  21 */ "2 ANDADO DANADO NADADO;" +
-        /*  22 */ "2 MOTORA MAROTO MORATO;" +
-        /*  23 */ "2 FREIRE FERREI REFERI;" +
-        /*  24 */ "2 VARELA AVELAR LEVARA VALERA;" +
+        /*  20 */ "2 GRAMAS MAGRAS;" +
+        /*  21 */ "2 EVITAR TIVERA TRAVEI;" +
+        /*  22 */ "2 SERVIA VERIAS;" +
+        /*  23 */ "2 ADOREI RODEIA DOERIA DOAREI;" +
+        /*  24 */ "2 OCORRA COROAR;" +
         /*  25 */ "2 MORENA NOMEAR ROMENA NAMORE;" +
         /*  26 */ "2 NOITES INSETO ISENTO;" +
         /*  27 */ "3 ADMIRO MARIDO MIRADO DORMIA RIMADO MORDIA;" +
-        /*  28 */ "3 ESTICA ASCITE ATICES CATEIS TECIAS;" +
-        /*  29 */ "3 ADMITE METIDA TEMIDA DEITAM EDITAM DEMITA MEDITA DITAME;" +
-        /*  30 */ "1 CAPELA PALACE;" +
-        /*  31 */ "1 APESAR SEPARA;" +
-        /*  32 */ "2 NOTADO DONATO;" +
-        /*  33 */ "2 CIDADE DEDICA DECIDA CEDIDA;" +
-        /*  34 */ "2 ESPIGA PIEGAS PEGAIS;" +
-        /*  35 */ "2 TERMOS METROS MORTES MOSTRE;" +
-        /*  36 */ "2 RIVAIS VIRAIS VIRIAS;" +
-        /*  37 */ "3 MESTRE RESTEM METRES MESTER TREMES;" +
-        /*  38 */ "3 TIARAS ATRAIS ARISTA ATIRAS TRAIAS;" +
-        /*  39 */ "3 PORTAS TROPAS PASTOR POSTAR PRATOS PARTOS TRAPOS;" +
-        /*  40 */ "1 QUERER REQUER;" +
-        /*  41 */ "1 NAMORO ROMANO;" +
-        /*  42 */ "1 QUATRO QUARTO;" +
-        /*  43 */ "1 TORNOU NOUTRO;" +
+        /*  28 */ "3 VESTIA ESTIVA EVITAS AVISTE ATIVES VETAIS;" +
+        /*  29 */ "3 ATORES ROSETA ORASTE;" +
+        /*  30 */ "1 AMIGOS AGIMOS;" +
+        /*  31 */ "1 SABIAM SAIBAM;" +
+        /*  32 */ "2 AMARRO ORARAM MORARA;" +
+        /*  33 */ "2 GERAIS AGIRES;" +
+        /*  34 */ "2 IREMOS IMERSO MOREIS;" +
+        /*  35 */ "2 ALOCAR CAROLA COLARA;" +
+        /*  36 */ "2 VOADAS DOAVAS;" +
+        /*  37 */ "3 GERADA AGRADE REGADA AGREDA;" +
+        /*  38 */ "3 UNIRAM URINAM RUMINA MUNIRA;" +
+        /*  39 */ "3 SALIVA VALIAS SALVAI VALAIS LAVAIS LIAVAS;" +
+        /*  40 */ "1 ESCURO RECUSO;" +
+        /*  41 */ "1 CERTOS CORTES;" +
+        /*  42 */ "1 APESAR SEPARA;" +
+        /*  43 */ "1 QUATRO QUARTO;" +
         /*  44 */ "1 FÉRIAS FRÉSIA;" +
         /*  45 */ "1 DOÇURA RUÇADO;" +
-        /*  46 */ "2 GOSTAR GRATOS;" +
-        /*  47 */ "2 CAVALA CALAVA;" +
+        /*  46 */ "2 ACABAR ABARCA;" +
+        /*  47 */ "2 DORMEM MORDEM;" +
         /*  48 */ "2 CEDIAM DAMICE MEDICA;" +
-        /*  49 */ "2 ESCADA SECADA;" +
-        /*  50 */ "2 ADAPTA TAPADA;" +
-        /*  51 */ "2 PATINS PINTAS;" +
+        /*  49 */ "2 TERNOS TORNES;" +
+        /*  50 */ "2 GLORIA GORILA;" +
+        /*  51 */ "2 ACESSA ACESAS;" +
         /*  52 */ "2 MITOSE ESTIMO OMITES TOMEIS;" +
-        /*  53 */ "2 LEVADA VELADA;" +
-        /*  54 */ "2 PACOTE CAPOTE;" +
-        /*  55 */ "2 ANOTAR NOTARA;" +
-        /*  56 */ "3 ZERADA AZEDAR REZADA;" +
-        /*  57 */ "3 ASSUMI SUMAIS SUMIAS;" +
-        /*  58 */ "3 CHATOS TOCHAS TACHOS;" +
+        /*  53 */ "2 SALTOS SOLTAS;" +
+        /*  54 */ "2 BRANCO BRONCA;" +
+        /*  55 */ "2 APERTA APARTE TAPERA;" +
+        /*  56 */ "3 ESMOLA MELOSA MOELAS AMOLES;" +
+        /*  57 */ "3 AMORAS AROMAS SOARAM SOMARA;" +
+        /*  58 */ "3 AGRIDE GERIDA REGIDA AGREDI;" +
         /*  59 */ "3 ESFIAR FAREIS ESFRIA AFERIS ARFEIS FERIAS FIARES FREAIS FREIAS FRESAI;" +
-        /*  60 */ "1 ATIVAR TIRAVA;" +
+        /*  60 */ "1 SENTEM MENTES;" +
         /*  61 */ "1 TORNAM MONTAR;" +
         /*  62 */ "1 ACERCA CARECA;" +
-        /*  63 */ "1 DIABOS SABIDO;" +
+        /*  63 */ "1 VISITA VITAIS;" +
         /*  64 */ "1 BATIDO OBTIDA;" +
-        /*  65 */ "1 IMENSA ANIMES;" +
-        /*  66 */ "1 BACANA CABANA;" +
-        /*  67 */ "1 ROUBOS SOBROU;" +
-        /*  68 */ "2 PARTES PRESTA PRETAS;" +
-        /*  69 */ "2 REATOR ATERRO;" +
-        /*  70 */ "2 VARGEM GRAVEM;" +
-        /*  71 */ "2 CURTAS CUSTAR TURCAS;" +
-        /*  72 */ "2 TREINA RETINA;" +
-        /*  73 */ "2 FROTAS FARTOS;" +
-        /*  74 */ "2 METIDO TEMIDO;" +
-        /*  75 */ "2 VOLTEI LETIVO;" +
-        /*  76 */ "2 DEMORE DOEREM;" +
-        /*  77 */ "2 MUITAS SITUAM;" +
-        /*  78 */ "2 AMPLIA IMPALA;" +
-        /*  79 */ "2 SUGERE SEGURE;" +
-        /*  80 */ "2 PRETOS PRESTO;" +
-        /*  81 */ "2 CELINA LANCEI;" +
-        /*  82 */ "2 VARIAR VIRARA;" +
-        /*  83 */ "2 RECAIR RECRIA CRERIA;" +
+        /*  65 */ "1 MAGOAR AMARGO;" +
+        /*  66 */ "1 OPERAR REPARO;" +
+        /*  67 */ "1 APOSTA SAPATO;" +
+        /*  68 */ "2 NOVATA NOTAVA;" +
+        /*  69 */ "2 ATIVOS VOTAIS;" +
+        /*  70 */ "2 TREINA RETINA;" +
+        /*  71 */ "2 METIDO TEMIDO;" +
+        /*  72 */ "2 GRAÇAS GARÇAS;" +
+        /*  73 */ "2 DEMORE DOEREM;" +
+        /*  74 */ "2 MUITAS SITUAM;" +
+        /*  75 */ "2 SUGERE SEGURE;" +
+        /*  76 */ "2 VARIAR VIRARA;" +
+        /*  77 */ "2 ROCHAS CHORAS;" +
+        /*  78 */ "2 BEBAIS BEBIAS;" +
+        /*  79 */ "2 MOTORA MAROTO;" +
+        /*  80 */ "2 SEPARO OPERAS;" +
+        /*  81 */ "2 CASTRO TROCAS CASTOR CROSTA CORTAS;" +
+        /*  82 */ "2 CROATA TOCARA;" +
+        /*  83 */ "2 GESTOS GOSTES;" +
         /*  84 */ "3 PRAIAS ASPIRA PARIAS PARAIS PAIRAS PIARAS PISARA RAPAIS;" +
-        /*  85 */ "3 DESCIA CEDAIS CEDIAS;" +
-        /*  86 */ "3 DEMAIS MEDIAS SEDIAM;" +
-        /*  87 */ "3 NEGRAS SANGRE RANGES;" +
-        /*  88 */ "3 BORDAS DOBRAS BARDOS BRADOS;" +
-        /*  89 */ "3 SUECAS CAUSES ESCUSA ACUSES;" +
-        /*  90 */ "1 COMPOR COMPRO;" +
-        /*  91 */ "1 SOCIAL LOCAIS;" +
+        /*  85 */ "3 ADMIRA DARIAM MIRADA ADIRAM ARDIAM MARIDA RIMADA;" +
+        /*  86 */ "3 ESTICA ATICES CATEIS TECIAS;" +
+        /*  87 */ "3 TARDES DESTRA TRADES;" +
+        /*  88 */ "3 ERRATA REATAR ATERRA RATEAR;" +
+        /*  89 */ "3 ADMITE METIDA TEMIDA DEITAM EDITAM DEMITA MEDITA DITAME;" +
+        /*  90 */ "1 AFRICA FICARA;" +
+        /*  91 */ "1 COMPOR COMPRO;" +
         /*  92 */ "1 MARROM MORRAM;" +
-        /*  93 */ "1 CONTRA CONTAR CANTOR;" +
-        /*  94 */ "2 BEBAIS BEBIAS;" +
-        /*  95 */ "2 MANDEI MEDINA;" +
-        /*  96 */ "2 SONHAR HONRAS;" +
-        /*  97 */ "2 SEPARO OPERAS;" +
-        /*  98 */ "2 MOSTRA MORTAS MASTRO;" +
-        /*  99 */ "2 CROATA TOCARA;" +
-        /* 100 */ "2 CHEGAR CHARGE;" +
-        /* 101 */ "2 AMADOS SOMADA;" +
-        /* 102 */ "2 MARINO ROMANI;" +
-        /* 103 */ "2 TIRADA TARDIA;" +
-        /* 104 */ "2 TOMADA MATADO ADOTAM;" +
-        /* 105 */ "2 POUCAS OCUPAS;" +
-        /* 106 */ "2 RISADA DARIAS;" +
-        /* 107 */ "2 DIANTE ATENDI;" +
-        /* 108 */ "2 DIRETA DEITAR EDITAR;" +
-        /* 109 */ "2 GUARDE DEGRAU;" +
-        /* 110 */ "2 LIMITE MILITE;" +
-        /* 111 */ "2 FRESCO COFRES FORCES;" +
-        /* 112 */ "2 DESVIA DEVIAS DEVAIS;" +
-        /* 113 */ "2 DOADOR RODADO DORADO;" +
-        /* 114 */ "3 DERIVA EVADIR REVIDA;" +
-        /* 115 */ "3 NATAIS SANITA INATAS TISANA ANISTA NASTIA ANITAS ATINAS;" +
-        /* 116 */ "3 DERMOS DORMES MORDES;" +
-        /* 117 */ "3 AMORES ERAMOS SOAREM SEROMA MOARES ROSEMA AREMOS MOERAS;" +
-        /* 118 */ "3 ACORDA CORADA ARCADO;" +
-        /* 119 */ "3 VESTIA ESTIVA EVITAS ATIVES;" +
-        /* 120 */ "1 MOEDAS MEADOS;" +
-        /* 121 */ "1 INVADE VENDIA;" +
-        /* 122 */ "1 GASTOS GOSTAS;" +
-        /* 123 */ "1 REVELA ELEVAR;" +
-        /* 124 */ "2 DROGAS GORDAS;" +
-        /* 125 */ "2 OUTROS TOUROS;" +
-        /* 126 */ "2 ROMANA NAMORA;" +
-        /* 127 */ "2 NESTAS TENSAS SENTAS;" +
-        /* 128 */ "2 REMOVA VOAREM MOVERA;" +
-        /* 129 */ "2 FATAIS FATIAS;" +
-        /* 130 */ "2 SOUBER ROUBES;" +
-        /* 131 */ "2 BAIXES EXIBAS;" +
-        /* 132 */ "2 FARIAS SAFIRA;" +
-        /* 133 */ "2 ESTAIS SEITAS;" +
-        /* 134 */ "2 APOSTO OPOSTA;" +
-        /* 135 */ "2 FRUTAS TRUFAS;" +
-        /* 136 */ "2 DANADA ANDADA NADADA;" +
-        /* 137 */ "2 GLORIA GORILA;" +
-        /* 138 */ "2 TOALHA ATALHO;" +
-        /* 139 */ "2 RECIBO COBREI;" +
-        /* 140 */ "2 VIERAM VERIAM;" +
-        /* 141 */ "2 ALTERE RELATE ALERTE;" +
-        /* 142 */ "2 TEMEIS EMITES METEIS;" +
-        /* 143 */ "2 VIVIAS VIVAIS;" +
-        /* 144 */ "3 GERADO REGADO AGREDO;" +
-        /* 145 */ "3 SERIAM IMERSA MISERA MAIRES ARMEIS MIARES REMAIS;" +
-        /* 146 */ "3 TERIAM TREMIA ATIREM TEIMAR ERMITA METRIA TRAMEI;" +
-        /* 147 */ "3 ATORES ROSETA ORASTE;" +
-        /* 148 */ "3 BARATO ABORTA BOTARA;" +
-        /* 149 */ "3 COALHO CAOLHO ACOLHO;" +
-        /* 150 */ "1 ESPADA PESADA;" +
-        /* 151 */ "1 QUERIA QUEIRA;" +
-        /* 152 */ "1 BRASIL LIBRAS;" +
-        /* 153 */ "1 MORTOS MOSTRO;" +
-        /* 154 */ "2 CARROS CORRAS;" +
-        /* 155 */ "2 POETAS APOSTE;" +
-        /* 156 */ "2 BRILHA BILHAR;" +
-        /* 157 */ "2 SUMIDA MUDAIS;" +
-        /* 158 */ "2 POESIA APOIES;" +
-        /* 159 */ "2 FRACOS FRASCO;" +
-        /* 160 */ "2 AGENTE ENGATE;" +
-        /* 161 */ "2 SOFRER FERROS;" +
-        /* 162 */ "2 NAVIOS NOIVAS NOVAIS;" +
-        /* 163 */ "2 VIAGRA GIRAVA;" +
-        /* 164 */ "2 ALERTA RELATA ALTERA;" +
-        /* 165 */ "2 ADORES DOARES DOERAS;" +
-        /* 166 */ "2 ALONSO SOLANO;" +
-        /* 167 */ "2 RADIAL LIDARA;" +
-        /* 168 */ "2 CANTOU TUCANO;" +
-        /* 169 */ "2 PASSOU POSSUA;" +
-        /* 170 */ "2 CINEMA ENCIMA;" +
-        /* 171 */ "2 TECLAS CELTAS;" +
-        /* 172 */ "2 CASADA SACADA;" +
-        /* 173 */ "2 TIRADO TARDIO;" +
-        /* 174 */ "3 TRAMPO TROMPA PORTAM;" +
+        /*  93 */ "1 CORTOU TROCOU;" +
+        /*  94 */ "2 SOLTAR LASTRO;" +
+        /*  95 */ "2 NEGRAS SANGRE RANGES;" +
+        /*  96 */ "2 AMADOS SOMADA;" +
+        /*  97 */ "2 TIRADA TARDIA;" +
+        /*  98 */ "2 TOMADA MATADO ADOTAM;" +
+        /*  99 */ "2 POUCAS OCUPAS;" +
+        /* 100 */ "2 DIANTE ATENDI;" +
+        /* 101 */ "2 MADURA MUDARA;" +
+        /* 102 */ "2 LIMITE MILITE;" +
+        /* 103 */ "2 FRESCO COFRES FORCES;" +
+        /* 104 */ "2 GERIDO REGIDO;" +
+        /* 105 */ "2 OUTROS TOUROS;" +
+        /* 106 */ "2 ROMANA NAMORA;" +
+        /* 107 */ "2 BAIXEM EXIBAM;" +
+        /* 108 */ "2 NESTAS TENSAS SENTAS;" +
+        /* 109 */ "2 ASSINA NASAIS;" +
+        /* 110 */ "2 FATAIS FATIAS;" +
+        /* 111 */ "2 SOUBER ROUBES;" +
+        /* 112 */ "2 BAIXES EXIBAS;" +
+        /* 113 */ "2 FARIAS SAFIRA;" +
+        /* 114 */ "3 ESTRIA TERIAS RETAIS ESTIRA ATIRES;" +
+        /* 115 */ "3 RETIRA TRAREI RETRAI;" +
+        /* 116 */ "3 BOATES BEATOS ABETOS SABOTE;" +
+        /* 117 */ "3 SUCEDA ESCUDA ACUDES EDUCAS SACUDE;" +
+        /* 118 */ "3 DEMORA REDOMA DOAREM ADOREM MODERA DOERAM REMADO;" +
+        /* 119 */ "3 SEDIAR RESIDA DAREIS ADERIS ADIRES ARDEIS SARDEI;" +
+        /* 120 */ "1 INVADE VENDIA;" +
+        /* 121 */ "1 PAGODE PEGADO;" +
+        /* 122 */ "1 AFIRMA FARIAM;" +
+        /* 123 */ "1 GASTOS GOSTAS;" +
+        /* 124 */ "2 REMOTA RETOMA;" +
+        /* 125 */ "2 ESTAIS SEITAS;" +
+        /* 126 */ "2 BAIXEI EXIBIA;" +
+        /* 127 */ "2 MOUSSE USEMOS;" +
+        /* 128 */ "2 SUECOS CESSOU;" +
+        /* 129 */ "2 FRUTAS TRUFAS;" +
+        /* 130 */ "2 CAVALA CALAVA;" +
+        /* 131 */ "2 DOMINA MINADO;" +
+        /* 132 */ "2 CAUSAM ACUSAM;" +
+        /* 133 */ "2 ESCADA SECADA;" +
+        /* 134 */ "2 SOFREM FORMES;" +
+        /* 135 */ "2 MEXIAS MEXAIS;" +
+        /* 136 */ "2 TOALHA ATALHO;" +
+        /* 137 */ "2 RECIBO COBREI;" +
+        /* 138 */ "2 VIERAM VERIAM;" +
+        /* 139 */ "2 DENTES TENDES;" +
+        /* 140 */ "2 VIVIAS VIVAIS;" +
+        /* 141 */ "2 ARGILA LIGARA;" +
+        /* 142 */ "2 AGENDA NEGADA;" +
+        /* 143 */ "2 CARROS CORRAS;" +
+        /* 144 */ "3 NATAIS SANITA INATAS TISANA;" +
+        /* 145 */ "3 AMARRA AMARAR ARAMAR MARARA ARARAM ARMARA;" +
+        /* 146 */ "3 AMORES ERAMOS SOAREM MOARES AREMOS MOERAS;" +
+        /* 147 */ "3 ESTIMA METAIS SEMITA TEMAIS TEIMAS METIAS MATEIS EMITAS TEMIAS;" +
+        /* 148 */ "3 ZERADA AZEDAR REZADA;" +
+        /* 149 */ "3 SERIAM IMERSA MISERA ARMEIS MIARES REMAIS;" +
+        /* 150 */ "1 REVELA ELEVAR;" +
+        /* 151 */ "1 ESPADA PESADA;" +
+        /* 152 */ "1 MORTOS MOSTRO;" +
+        /* 153 */ "1 PESSOA ESPOSA;" +
+        /* 154 */ "2 POETAS APOSTE;" +
+        /* 155 */ "2 SUMIDA MUDAIS;" +
+        /* 156 */ "2 POESIA APOIES;" +
+        /* 157 */ "2 FIGURA FUGIRA;" +
+        /* 158 */ "2 AGENTE ENGATE;" +
+        /* 159 */ "2 CABRAS BARCAS;" +
+        /* 160 */ "2 ROTINA TIRANO;" +
+        /* 161 */ "2 NAVIOS NOIVAS;" +
+        /* 162 */ "2 ADORES DOARES DOERAS;" +
+        /* 163 */ "2 SACODE SECADO;" +
+        /* 164 */ "2 RADIAL LIDARA;" +
+        /* 165 */ "2 PASSOS POSSAS;" +
+        /* 166 */ "2 ALGUMA ALUGAM;" +
+        /* 167 */ "2 PASSOU POSSUA;" +
+        /* 168 */ "2 PATINS PINTAS;" +
+        /* 169 */ "2 CINEMA ENCIMA;" +
+        /* 170 */ "2 CASADA SACADA;" +
+        /* 171 */ "2 DRIVES VIRDES;" +
+        /* 172 */ "2 SENTAM MENTAS;" +
+        /* 173 */ "2 LIVRES SERVIL;" +
+        /* 174 */ "3 ATRASE ARESTA ARASTE ATARES;" +
         /* 175 */ "3 SURGIA SUGIRA GURIAS;" +
-        /* 176 */ "3 FEITAS FETAIS FAITES FATIES FIASTE;" +
-        /* 177 */ "3 ATIRAM MARITA TRAIAM;" +
-        /* 178 */ "3 ROSITA SATORI RISOTA ARISTO RATIOS TORAIS;" +
-        /* 179 */ "3 SARAUS SUARAS USARAS;" +
+        /* 176 */ "3 MODAIS AMIDOS MIADOS ADIMOS DOMAIS;" +
+        /* 177 */ "3 CHATOS TOCHAS TACHOS;" +
+        /* 178 */ "3 MANIAS ANIMAS AMINAS;" +
+        /* 179 */ "3 CASEIS CASSEI SACIES SECAIS;" +
         /* 180 */ "1 MARINA ANIMAR;" +
-        /* 181 */ "1 RECADO ACORDE;" +
-        /* 182 */ "1 DOAÇÃO ADOÇÃO;" +
-        /* 183 */ "1 TREINO TORNEI;" +
-        /* 184 */ "1 USAMOS ASSUMO;" +
-        /* 185 */ "1 CHAMAR MARCHA;" +
-        /* 186 */ "1 REITOR RETIRO;" +
-        /* 187 */ "1 CORPOS PORCOS;" +
-        /* 188 */ "1 CHEIRO CHOREI;" +
-        /* 189 */ "1 SEQUER QUERES;" +
-        /* 190 */ "2 AVESSO VOASSE;" +
-        /* 191 */ "2 CENTRA TRANCE;" +
-        /* 192 */ "2 MARCAS MASCAR;" +
-        /* 193 */ "2 PRESSA PRESAS PERSAS;" +
-        /* 194 */ "2 TROCAM CORTAM;" +
-        /* 195 */ "2 ENCARA ACENAR;" +
-        /* 196 */ "2 ATIVAS AVISTA SATIVA;" +
-        /* 197 */ "2 VOGAIS OGIVAS;" +
-        /* 198 */ "2 USANDO SUANDO;" +
-        /* 199 */ "2 AMANDA MANADA;" +
-        /* 200 */ "2 MORAVA VOARAM;" +
-        /* 201 */ "2 PENSAR PERNAS PRENSA;" +
-        /* 202 */ "2 ETANOL ALENTO;" +
-        /* 203 */ "2 ESTADO ADOTES DOASTE;" +
-        /* 204 */ "2 ESPERO OPERES;" +
+        /* 181 */ "1 TAREFA AFETAR;" +
+        /* 182 */ "1 RECADO ACORDE;" +
+        /* 183 */ "1 CANTOU TUCANO;" +
+        /* 184 */ "1 MÉDICO DÉCIMO;" +
+        /* 185 */ "1 BARCOS COBRAS;" +
+        /* 186 */ "1 DOAÇÃO ADOÇÃO;" +
+        /* 187 */ "1 TROCAM CORTAM;" +
+        /* 188 */ "1 CHAMAR MARCHA;" +
+        /* 189 */ "1 REITOR RETIRO;" +
+        /* 190 */ "2 CARRIS RISCAR;" +
+        /* 191 */ "2 ATIVAS AVISTA;" +
+        /* 192 */ "2 VOGAIS OGIVAS;" +
+        /* 193 */ "2 PODIAS PISADO;" +
+        /* 194 */ "2 PENSAR PERNAS PRENSA;" +
+        /* 195 */ "2 ETANOL ALENTO;" +
+        /* 196 */ "2 LEVADA VELADA;" +
+        /* 197 */ "2 ANDAVA NADAVA;" +
+        /* 198 */ "2 ESPERO OPERES;" +
+        /* 199 */ "2 NAVEGA NEGAVA;" +
+        /* 200 */ "2 ARRASA ARARAS;" +
+        /* 201 */ "2 ABRAIS ABRIAS;" +
+        /* 202 */ "2 DIVINA INVADI;" +
+        /* 203 */ "2 REGULA LARGUE;" +
+        /* 204 */ "2 BARROS SOBRAR;" +
         /* 205 */ "2 DÉCIMA MÉDICA;" +
-        /* 206 */ "2 PREMIO OPRIME PIOREM;" +
-        /* 207 */ "2 REGULA LARGUE;" +
-        /* 208 */ "2 BARROS SOBRAR;" +
-        /* 209 */ "2 ALUGAR LUGARA;" +
-        /* 210 */ "2 BATAIS BATIAS;" +
-        /* 211 */ "2 BANAIS SABINA;" +
-        /* 212 */ "2 OUVIRA VARIOU;" +
-        /* 213 */ "2 BUSCAR BRUSCA;" +
-        /* 214 */ "2 PAREÇO APREÇO;" +
-        /* 215 */ "2 DIRETO EDITOR RETIDO;" +
-        /* 216 */ "2 LEMBRA LAMBER;" +
+        /* 206 */ "2 ALUGAR LUGARA;" +
+        /* 207 */ "2 APEGAR PEGARA;" +
+        /* 208 */ "2 MOTIVA VOMITA;" +
+        /* 209 */ "2 OUVIRA VARIOU;" +
+        /* 210 */ "2 LEVADO VELADO;" +
+        /* 211 */ "2 CASUAL CAUSAL;" +
+        /* 212 */ "2 GELEIA ELEGIA;" +
+        /* 213 */ "2 TRIPAS PARTIS;" +
+        /* 214 */ "2 AJUDAR JURADA;" +
+        /* 215 */ "2 PAREÇO APREÇO;" +
+        /* 216 */ "2 DIRETO EDITOR RETIDO;" +
         /* 217 */ "2 HOMENS SONHEM;" +
-        /* 218 */ "2 TAPADO ADAPTO OPTADA;" +
-        /* 219 */ "2 DEITOU EDITOU;" +
-        /* 220 */ "2 GASTEI AGISTE;" +
-        /* 221 */ "2 PRIMAS PRISMA;" +
-        /* 222 */ "2 CANAIS NASCIA;" +
-        /* 223 */ "2 SALTOS SOLTAS;" +
-        /* 224 */ "2 PEDRAS PERDAS PADRES;" +
-        /* 225 */ "2 CHEFES FECHES;" +
-        /* 226 */ "2 ISOLAR LOIRAS;" +
-        /* 227 */ "2 ESTAVA AVATES;" +
-        /* 228 */ "2 GIRAFA GRAFIA;" +
-        /* 229 */ "2 CATIVA CITAVA;" +
-        /* 230 */ "2 GERAIS AGIRES;" +
-        /* 231 */ "2 SALVAR LARVAS LAVRAS;" +
-        /* 232 */ "2 SOMADO DOAMOS;" +
+        /* 218 */ "2 PRONTA PRANTO;" +
+        /* 219 */ "2 TAPADO ADAPTO OPTADA;" +
+        /* 220 */ "2 ALTURA LUTARA;" +
+        /* 221 */ "2 GASTEI AGISTE;" +
+        /* 222 */ "2 PRIMAS PRISMA;" +
+        /* 223 */ "2 PEDRAS PERDAS PADRES;" +
+        /* 224 */ "2 CHEFES FECHES;" +
+        /* 225 */ "2 ISOLAR LOIRAS;" +
+        /* 226 */ "2 PACOTE CAPOTE;" +
+        /* 227 */ "2 CATIVA CITAVA;" +
+        /* 228 */ "2 VIEIRA VARIEI;" +
+        /* 229 */ "2 SALVAR LARVAS LAVRAS;" +
+        /* 230 */ "2 ADIADO ODIADA;" +
+        /* 231 */ "2 SOMADO DOAMOS;" +
+        /* 232 */ "2 DENSAS SANDES;" +
         /* 233 */ "2 ATENDO DENOTA DETONA;" +
-        /* 234 */ "2 TENDAS DANTES;" +
-        /* 235 */ "2 LOUCAS CASULO;" +
-        /* 236 */ "3 CONSTE CONTES CENTOS;" +
-        /* 237 */ "3 SABINO BONSAI BOINAS;" +
-        /* 238 */ "3 AMARRO ORARAM MORARA;" +
-        /* 239 */ "3 LANGUE ENGULA ANGULE;" +
-        /* 240 */ "3 VENERA VERENA ENERVA;" +
-        /* 241 */ "3 SALVEI VIELAS VALISE LEIVAS LEVAIS LESIVA SEIVAL LAVEIS VALEIS;" +
-        /* 242 */ "3 FREIRA REFIRA AFERIR FERIRA;" +
-        /* 243 */ "3 SABIAS SAIBAS BASAIS;" +
-        /* 244 */ "3 ESTIMA METAIS SEMITA TEMAIS TEIMAS METIAS MATEIS EMITAS TEMIAS;" +
-        /* 245 */ "3 ESPIAR ASPIRE RASPEI ESPIRA PAIRES PAREIS PIARES RAPEIS;" +
-        /* 246 */ "3 REPITA PIRATE PERITA;" +
-        /* 247 */ "3 CASSOU COUSAS CAUSOS;" +
-        /* 248 */ "3 REVISE VIERES VEREIS;" +
-        /* 249 */ "3 USARIA ISAURA SUARIA;" +
-        /* 250 */ "1 PIRATA PARTIA;" +
-        /* 251 */ "1 AMIGOS AGIMOS;" +
-        /* 252 */ "1 SABIAM SAIBAM;" +
-        /* 253 */ "1 LONGAS SLOGAN;" +
-        /* 254 */ "1 MENTOR TORNEM;" +
-        /* 255 */ "1 MANTER ENTRAM;" +
-        /* 256 */ "1 TORRES RESORT;" +
-        /* 257 */ "2 BRANCO BRONCA;" +
-        /* 258 */ "2 CUBANO NABUCO;" +
-        /* 259 */ "2 CENTER CENTRE CRENTE;" +
-        /* 260 */ "2 ESTIVE EVITES;" +
-        /* 261 */ "2 NOVATA NOTAVA;" +
-        /* 262 */ "2 GANHAR HANGAR;" +
-        /* 263 */ "2 TOCADO COTADO;" +
-        /* 264 */ "2 IREMOS IMERSO MOREIS;" +
-        /* 265 */ "2 DUREZA REDUZA;" +
-        /* 266 */ "2 AGREGA GARAGE;" +
-        /* 267 */ "2 DECIDO CEDIDO DEDICO;" +
-        /* 268 */ "2 ISABEL BAILES;" +
-        /* 269 */ "2 RABELO BOREAL REBOLA;" +
-        /* 270 */ "2 ROUPAS POUSAR APUROS;" +
-        /* 271 */ "2 CAVALO COLAVA;" +
-        /* 272 */ "2 TORCEM CORTEM;" +
-        /* 273 */ "2 MECHAS CHAMES;" +
-        /* 274 */ "2 ALOCAR CAROLA COLARA;" +
-        /* 275 */ "2 PEDAIS PEDIAS;" +
-        /* 276 */ "2 RECUSE SECURE RECUES;" +
-        /* 277 */ "2 FORMAS SOFRAM;" +
-        /* 278 */ "2 CHEIAS ACHEIS;" +
-        /* 279 */ "2 APAGAR PAGARA;" +
-        /* 280 */ "2 ENSAIO ANSEIO;" +
-        /* 281 */ "2 DATADO DOTADA;" +
-        /* 282 */ "2 TERRAS RESTAR;" +
-        /* 283 */ "2 SEGUIR SUGERI;" +
+        /* 234 */ "2 AGARRE GERARA;" +
+        /* 235 */ "2 TERMOS METROS MORTES MOSTRE;" +
+        /* 236 */ "3 ARREIO ORAREI ROERIA;" +
+        /* 237 */ "3 ESTACA ASTECA ASCETA ACATES;" +
+        /* 238 */ "3 AGIREM EMIGRA REGIAM GERIAM;" +
+        /* 239 */ "3 SOANDO DANOSO NODOSA SONADO;" +
+        /* 240 */ "3 PAINEL PINEAL ALPINE;" +
+        /* 241 */ "3 ALEGRO REGALO GOLEAR;" +
+        /* 242 */ "3 SALVEI VIELAS VALISE LEIVAS LEVAIS LESIVA LAVEIS SALIVE VALEIS;" +
+        /* 243 */ "3 FREIRA REFIRA AFERIR FERIRA;" +
+        /* 244 */ "3 ILESAS ALISES LIASSE SELAIS;" +
+        /* 245 */ "3 ANIMAL MALINA LAMINA;" +
+        /* 246 */ "3 ESPIAR ASPIRE RASPEI ESPIRA PAIRES PAREIS PIARES RAPEIS;" +
+        /* 247 */ "3 REPITA PIRATE PERITA PEITAR RAPTEI;" +
+        /* 248 */ "3 ESCOLA SOLACE ESCALO;" +
+        /* 249 */ "3 MADURO MURADO RUMADO DOURAM;" +
+        /* 250 */ "1 CORPOS PORCOS;" +
+        /* 251 */ "1 SEQUER QUERES;" +
+        /* 252 */ "1 PIRATA PARTIA;" +
+        /* 253 */ "1 NATURE NEUTRA;" +
+        /* 254 */ "1 REPITO PERITO;" +
+        /* 255 */ "1 LONGAS SLOGAN;" +
+        /* 256 */ "1 MENTOR TORNEM;" +
+        /* 257 */ "2 ESPERA SEPARE;" +
+        /* 258 */ "2 ESTIVE EVITES;" +
+        /* 259 */ "2 CONFIA AFINCO;" +
+        /* 260 */ "2 ANOTAR NOTARA;" +
+        /* 261 */ "2 TOCADO COTADO;" +
+        /* 262 */ "2 DUREZA REDUZA;" +
+        /* 263 */ "2 SUBAIS SUBIAS;" +
+        /* 264 */ "2 DECIDO CEDIDO DEDICO;" +
+        /* 265 */ "2 RIVAIS VIRAIS VIRIAS;" +
+        /* 266 */ "2 PROVAS PARVOS;" +
+        /* 267 */ "2 CAVALO COLAVA;" +
+        /* 268 */ "2 TORCEM CORTEM;" +
+        /* 269 */ "2 PEITOS POSTEI;" +
+        /* 270 */ "2 MECHAS CHAMES;" +
+        /* 271 */ "2 DISQUE DIQUES;" +
+        /* 272 */ "2 CHARME MARCHE;" +
+        /* 273 */ "2 ARRUDA DURARA;" +
+        /* 274 */ "2 PERDIA PEDIRA;" +
+        /* 275 */ "2 MORENO ROMENO;" +
+        /* 276 */ "2 TEMPOS POSTEM;" +
+        /* 277 */ "2 DEPOIS PODEIS;" +
+        /* 278 */ "2 INSERE SIRENE;" +
+        /* 279 */ "2 CHEIAS ACHEIS;" +
+        /* 280 */ "2 DEITES EDITES;" +
+        /* 281 */ "2 TERRAS RESTAR;" +
+        /* 282 */ "2 SEGUIR SUGERI;" +
+        /* 283 */ "2 TRATOS TORTAS;" +
         /* 284 */ "2 CALADO COLADA LOCADA;" +
-        /* 285 */ "2 CRIAVA CAVIAR;" +
-        /* 286 */ "2 TRATOS TORTAS;" +
-        /* 287 */ "2 CAMISA MACIAS;" +
+        /* 285 */ "2 TIGRES GRITES;" +
+        /* 286 */ "2 DEITEI EDITEI;" +
+        /* 287 */ "2 RECEBA REBECA;" +
         /* 288 */ "2 AVISOU OUVIAS;" +
         /* 289 */ "2 LIMITA MILITA;" +
-        /* 290 */ "3 USAREM RESUMA MUARES MESURA SUAREM;" +
-        /* 291 */ "3 RESTAM MESTRA TERMAS MARTES TREMAS TRAMES;" +
+        /* 290 */ "3 VIOLAS LAIVOS OLIVAS SALIVO;" +
+        /* 291 */ "3 TIARAS ATRAIS ATIRAS TRAIAS;" +
         /* 292 */ "3 ACORDO CORADO COADOR;" +
-        /* 293 */ "3 ATRAEM REMATA REATAM MARETA MATEAR ATAREM;" +
-        /* 294 */ "3 ACERTO RECATO CERATO TARECO CARETO RETOCA;" +
-        /* 295 */ "3 PASSEI ESPIAS SEPSIA PESAIS PIASSE;" +
-        /* 296 */ "3 ESCOAR ESCORA CESARO ACORES CEROSA COSERA;" +
-        /* 297 */ "3 ASSADO OSSADA SOADAS;" +
-        /* 298 */ "3 PATROA APORTA OPTARA TOPARA;" +
-        /* 299 */ "3 ILESOS ISOLES SOLEIS;" +
-        /* 300 */ "1 CABELO CEBOLA;" +
-        /* 301 */ "1 CERTOS CORTES;" +
-        /* 302 */ "1 CAIXAS CAXIAS;" +
-        /* 303 */ "1 SALTAR ASTRAL;" +
-        /* 304 */ "1 AVISAR VARIAS;" +
-        /* 305 */ "1 CAUSOU ACUSOU;" +
-        /* 306 */ "1 ABRIGO OBRIGA;" +
-        /* 307 */ "1 CAUSAR ACUSAR;" +
-        /* 308 */ "1 GOLPES GOSPEL;" +
-        /* 309 */ "1 NESTES SENTES;" +
-        /* 310 */ "1 LEGADO GELADO;" +
-        /* 311 */ "1 IDEIAS IDEAIS;" +
-        /* 312 */ "1 ENTROU NEUTRO;" +
+        /* 293 */ "3 ACESSO ACESOS COESAS ESCOAS;" +
+        /* 294 */ "3 PASSEI ESPIAS PESAIS;" +
+        /* 295 */ "3 LIBERA BRAILE BEIRAL;" +
+        /* 296 */ "3 GALERA ALEGRA ALEGAR REGALA AGRELA GELARA LEGARA;" +
+        /* 297 */ "3 PORTAS TROPAS PASTOR POSTAR PRATOS PARTOS TRAPOS;" +
+        /* 298 */ "3 ROSADA SARADO ADORAS ARADOS DOARAS DOSARA ORADAS;" +
+        /* 299 */ "3 PATROA APORTA ATROPA OPTARA APARTO TOPARA;" +
+        /* 300 */ "1 MANTER ENTRAM;" +
+        /* 301 */ "1 RECUSA ESCURA;" +
+        /* 302 */ "1 SALTAR ASTRAL;" +
+        /* 303 */ "1 CAUSOU ACUSOU;" +
+        /* 304 */ "1 ABRIGO OBRIGA;" +
+        /* 305 */ "1 CAUSAR ACUSAR;" +
+        /* 306 */ "1 ATIVAR TIRAVA;" +
+        /* 307 */ "1 NESTES SENTES;" +
+        /* 308 */ "1 LEGADO GELADO;" +
+        /* 309 */ "1 QUERER REQUER;" +
+        /* 310 */ "1 NAMORO ROMANO;" +
+        /* 311 */ "1 ENTROU NEUTRO;" +
+        /* 312 */ "1 TORNOU NOUTRO;" +
         /* 313 */ "1 ALÇADA LAÇADA;" +
         /* 314 */ "1 TÁCITO TÁTICO;" +
-        /* 315 */ "1 VISITA VITAIS;" +
-        /* 316 */ "1 OPERAR REPARO;" +
-        /* 317 */ "1 PAGODE PEGADO;" +
+        /* 315 */ "1 QUERIA QUEIRA;" +
+        /* 316 */ "1 CONTAS CONSTA CANTOS;" +
+        /* 317 */ "1 ÁRABES SABERÁ;" +
         /* 318 */ "1 DUOTAL TALUDO;" +
-        /* 319 */ "1 ÁRABES SABERÁ;" +
-        /* 320 */ "1 CORTAR TROCAR;" +
-        /* 321 */ "1 PESSOA ESPOSA;" +
-        /* 322 */ "1 QUIETO TOQUEI;" +
-        /* 323 */ "1 REPITO PERITO;" +
-        /* 324 */ "1 ÁFRICA FICARÁ;" +
-        /* 325 */ "1 RECUSA ESCURA;" +
-        /* 326 */ "1 SENTEM MENTES;" +
-        /* 327 */ "1 ENORME RENOME;" +
-        /* 328 */ "2 CASTRO TROCAS CASTOR CROSTA CORTAS;" +
-        /* 329 */ "2 PRATAS PASTAR PARTAS;" +
-        /* 330 */ "2 ROTINA TIRANO;" +
-        /* 331 */ "2 ROSADA SARADO ADORAS DOARAS ORADAS;" +
+        /* 319 */ "1 CONTRA CONTAR CANTOR;" +
+        /* 320 */ "1 NASCER CARNES;" +
+        /* 321 */ "1 TREINO TORNEI;" +
+        /* 322 */ "1 CHEIRO CHOREI;" +
+        /* 323 */ "1 CABELO CEBOLA;" +
+        /* 324 */ "1 AVISAR VARIAS;" +
+        /* 325 */ "1 CENTRE CRENTE;" +
+        /* 326 */ "1 ENORME RENOME;" +
+        /* 327 */ "1 IDEIAS IDEAIS;" +
+        /* 328 */ "2 TAMBOR TROMBA BROTAM TOMBAR;" +
+        /* 329 */ "2 MEDIAR ADMIRE ERMIDA MEDIRA;" +
+        /* 330 */ "2 RELATO ROLETA TOLERA ALTERO ALERTO;" +
+        /* 331 */ "2 CIDADE DEDICA DECIDA CEDIDA;" +
         /* 332 */ "2 LÚCIDO LÚDICO;" +
-        /* 333 */ "2 ASTROS OSTRAS;" +
-        /* 334 */ "2 ACABAR ABARCA;" +
-        /* 335 */ "2 SOMBRA SOBRAM;" +
-        /* 336 */ "2 ROCHAS CHORAS;" +
-        /* 337 */ "2 RASGOU SAGROU;" +
-        /* 338 */ "2 SOLTAR LASTRO;" +
-        /* 339 */ "2 PARTAM TRAMPA TAMPAR;" +
-        /* 340 */ "2 GROSSO SOGROS;" +
-        /* 341 */ "2 ABISMO BIOMAS;" +
-        /* 342 */ "2 ATACAR ACATAR CATARA;" +
-        /* 343 */ "2 BAIXEM EXIBAM;" +
-        /* 344 */ "2 REMOTA RETOMA;" +
-        /* 345 */ "2 ODIAVA VAIADO;" +
-        /* 346 */ "2 LATINO ALTINO;" +
-        /* 347 */ "2 ADULTA LUTADA;" +
-        /* 348 */ "2 SOARES RESSOA ORASSE;" +
-        /* 349 */ "2 CAUSAM ACUSAM;" +
-        /* 350 */ "2 MIÚDOS ÚMIDOS;" +
-        /* 351 */ "2 SOFREM FORMES;" +
-        /* 352 */ "2 RELATO ROLETA TOLERA ALTERO;" +
-        /* 353 */ "2 DENTES TENDES;" +
-        /* 354 */ "2 AMIGAS MAGIAS;" +
-        /* 355 */ "2 ÁCIDOS SÁDICO;" +
-        /* 356 */ "2 ARGILA LIGARA;" +
-        /* 357 */ "2 AGENDA NEGADA;" +
-        /* 358 */ "2 POSTAS PASTOS;" +
-        /* 359 */ "2 SERVEM VERMES;" +
-        /* 360 */ "2 DRIVES VIRDES;" +
-        /* 361 */ "2 NASCER CARNES;" +
-        /* 362 */ "2 SENTAM MENTAS;" +
-        /* 363 */ "2 FRUTOS FURTOS;" +
-        /* 364 */ "2 FRIEZA FIZERA;" +
-        /* 365 */ "2 NAVEGA NEGAVA;" +
-        /* 366 */ "2 ARRASA ARARAS;" +
-        /* 367 */ "2 VARGAS GRAVAS;" +
-        /* 368 */ "2 LEVADO VELADO;" +
-        /* 369 */ "2 GELEIA ELEGIA;" +
-        /* 370 */ "2 TRIPAS PARTIS;" +
-        /* 371 */ "2 AJUDAR JURADA;" +
-        /* 372 */ "2 NATURE NEUTRA;" +
-        /* 373 */ "2 PRONTA PRANTO;" +
-        /* 374 */ "2 ALTURA LUTARA;" +
-        /* 375 */ "2 SERIES SEREIS;" +
-        /* 376 */ "2 ACERTA CARETA;" +
-        /* 377 */ "2 VIEIRA VARIEI;" +
-        /* 378 */ "2 ESCURO RECUSO;" +
-        /* 379 */ "2 SENTIU UNISTE;" +
-        /* 380 */ "2 ADIADO ODIADA;" +
-        /* 381 */ "2 DENSAS SANDES;" +
-        /* 382 */ "2 PLACAS PASCAL;" +
-        /* 383 */ "2 CARTUM CURTAM;" +
-        /* 384 */ "2 SUBAIS SUBIAS;" +
-        /* 385 */ "2 PROVAS PARVOS;" +
-        /* 386 */ "2 PEITOS POSTEI;" +
-        /* 387 */ "2 DISQUE DIQUES;" +
-        /* 388 */ "2 CHARME MARCHE;" +
-        /* 389 */ "2 ARRUDA DURARA;" +
-        /* 390 */ "2 PERDIA PEDIRA;" +
-        /* 391 */ "2 MORENO ROMENO;" +
-        /* 392 */ "2 LUCRAR CURRAL;" +
-        /* 393 */ "2 TEMPOS POSTEM;" +
+        /* 333 */ "2 ADEPTA ADAPTE;" +
+        /* 334 */ "2 CURTAS CUSTAR TURCAS;" +
+        /* 335 */ "2 ANDADO DANADO NADADO;" +
+        /* 336 */ "2 VOLTEI LETIVO;" +
+        /* 337 */ "2 DEMITE DEITEM EDITEM;" +
+        /* 338 */ "2 RECAIR RECRIA CRERIA;" +
+        /* 339 */ "2 RASGOU SAGROU;" +
+        /* 340 */ "2 GOSTAR GRATOS;" +
+        /* 341 */ "2 MOSTRA MORTAS MASTRO;" +
+        /* 342 */ "2 DEMAIS MEDIAS SEDIAM;" +
+        /* 343 */ "2 DESCEU SUCEDE;" +
+        /* 344 */ "2 RISADA DARIAS;" +
+        /* 345 */ "2 DIRETA DEITAR EDITAR;" +
+        /* 346 */ "2 GUARDE DEGRAU;" +
+        /* 347 */ "2 PARTAM TRAMPA TAMPAR;" +
+        /* 348 */ "2 DIETAS DEITAS EDITAS;" +
+        /* 349 */ "2 DROGAS GORDAS;" +
+        /* 350 */ "2 REMOVA VOAREM MOVERA;" +
+        /* 351 */ "2 PESCAR PERCAS;" +
+        /* 352 */ "2 DERMOS DORMES MORDES;" +
+        /* 353 */ "2 MIÚDOS ÚMIDOS;" +
+        /* 354 */ "2 DANADA ANDADA NADADA;" +
+        /* 355 */ "2 LIMITO MILITO;" +
+        /* 356 */ "2 ADAPTA TAPADA;" +
+        /* 357 */ "2 ALTERE RELATE ALERTE;" +
+        /* 358 */ "2 TEMEIS EMITES METEIS;" +
+        /* 359 */ "2 ÁCIDOS SÁDICO;" +
+        /* 360 */ "2 FREIRE FERREI REFERI;" +
+        /* 361 */ "2 BRILHA BILHAR;" +
+        /* 362 */ "2 GARRAS RASGAR;" +
+        /* 363 */ "2 FRACOS FRASCO;" +
+        /* 364 */ "2 ALERTA RELATA ALTERA;" +
+        /* 365 */ "2 VARELA LEVARA VALERA;" +
+        /* 366 */ "2 POSTAS PASTOS;" +
+        /* 367 */ "2 TECLAS CELTAS;" +
+        /* 368 */ "2 TIRADO TARDIO;" +
+        /* 369 */ "2 MATAVA AVATAM;" +
+        /* 370 */ "2 AVESSO VOASSE;" +
+        /* 371 */ "2 AFASTE AFETAS;" +
+        /* 372 */ "2 PARTES PRESTA PRETAS;" +
+        /* 373 */ "2 CAMELO ALMOCE;" +
+        /* 374 */ "2 PRESSA PRESAS PERSAS;" +
+        /* 375 */ "2 TESTAR TRETAS TRATES;" +
+        /* 376 */ "2 ENCARA ACENAR;" +
+        /* 377 */ "2 ORANDO ADORNO;" +
+        /* 378 */ "2 ABERTA ABATER BATERA;" +
+        /* 379 */ "2 ESTADO ADOTES DOASTE;" +
+        /* 380 */ "2 SERIAL LERIAS;" +
+        /* 381 */ "2 PREMIO OPRIME PIOREM;" +
+        /* 382 */ "2 BATAIS BATIAS;" +
+        /* 383 */ "2 ESPIGA PIEGAS PEGAIS;" +
+        /* 384 */ "2 COLETA CALOTE;" +
+        /* 385 */ "2 ASILOS ISOLAS SOLAIS;" +
+        /* 386 */ "2 ACERTA CARETA;" +
+        /* 387 */ "2 REMATE METERA TEMERA;" +
+        /* 388 */ "2 SENTIU UNISTE;" +
+        /* 389 */ "2 LÚCIDA LÚDICA;" +
+        /* 390 */ "2 PALMAS PLASMA AMPLAS;" +
+        /* 391 */ "2 LOUCAS CASULO;" +
+        /* 392 */ "2 PLACAS PASCAL;" +
+        /* 393 */ "2 PEDAIS PEDIAS;" +
         /* 394 */ "2 ALVARÁ LAVARÁ;" +
-        /* 395 */ "2 DEPOIS PODEIS;" +
-        /* 396 */ "2 INSERE SIRENE;" +
+        /* 395 */ "2 PREMIA IMPERA;" +
+        /* 396 */ "2 APAGAR PAGARA;" +
         /* 397 */ "2 ALÇADO LODAÇA;" +
-        /* 398 */ "2 DEITES EDITES;" +
-        /* 399 */ "2 TIGRES GRITES;" +
-        /* 400 */ "2 DEITEI EDITEI;" +
+        /* 398 */ "2 DESVIE DEVEIS;" +
+        /* 399 */ "2 ESTILO LEITOS SOLTEI;" +
+        /* 400 */ "2 REUNIS UNIRES;" +
         /* 401 */ "2 TOCADA COTADA CATADO;" +
         /* 402 */ "2 LÍQUEN NÍQUEL;" +
-        /* 403 */ "2 ATIVOS VOTAIS;" +
-        /* 404 */ "2 GRAÇAS GARÇAS;" +
+        /* 403 */ "2 CENTRA TRANCE;" +
+        /* 404 */ "2 NORMAS MORNAS;" +
         /* 405 */ "2 RÉCITA TÉRCIA;" +
-        /* 406 */ "2 AGONIA GOIANA;" +
-        /* 407 */ "2 DEMITE DEITEM EDITEM;" +
-        /* 408 */ "2 ANIMAL MANILA;" +
-        /* 409 */ "2 ATRAIR ATIRAR TRARIA TIRARA;" +
+        /* 406 */ "2 FROTAS FARTOS;" +
+        /* 407 */ "2 AGONIA GOIANA;" +
+        /* 408 */ "2 ASTROS OSTRAS RASTOS;" +
+        /* 409 */ "2 PRETOS PRESTO PORTES;" +
         /* 410 */ "2 RECITA TRACEI;" +
-        /* 411 */ "2 GRAMAS MAGRAS;" +
-        /* 412 */ "2 EVITAR TIVERA TRAVEI;" +
-        /* 413 */ "2 MENTIU MINUTE;" +
-        /* 414 */ "2 SERVIA VERIAS;" +
-        /* 415 */ "2 GESTOS GOSTES;" +
-        /* 416 */ "2 DESCEU SUCEDE;" +
-        /* 417 */ "2 MATIAS MATAIS;" +
-        /* 418 */ "2 MÁRCIA MARICÁ;" +
-        /* 419 */ "2 MADURA MUDARA;" +
-        /* 420 */ "2 GERIDO REGIDO;" +
-        /* 421 */ "2 DIETAS DEITAS EDITAS;" +
-        /* 422 */ "2 ADOREI RODEIA DOERIA DOAREI;" +
-        /* 423 */ "2 BAIXEI EXIBIA;" +
-        /* 424 */ "2 NESTOR TERNOS TORNES;" +
-        /* 425 */ "2 MOUSSE USEMOS;" +
-        /* 426 */ "2 GARRAS RASGAR;" +
-        /* 427 */ "2 FIGURA FUGIRA;" +
+        /* 411 */ "2 SOMBRA SOBRAM;" +
+        /* 412 */ "2 ATRAIR ATIRAR TRARIA TIRARA;" +
+        /* 413 */ "2 SONHAR HONRAS;" +
+        /* 414 */ "2 MENTIU MINUTE;" +
+        /* 415 */ "2 CHEGAR CHARGE;" +
+        /* 416 */ "2 PRATAS PASTAR PARTAS;" +
+        /* 417 */ "2 DESVIA DEVIAS DEVAIS;" +
+        /* 418 */ "2 DOADOR RODADO;" +
+        /* 419 */ "2 GROSSO SOGROS;" +
+        /* 420 */ "2 ATACAR ACATAR CATARA;" +
+        /* 421 */ "2 ODIAVA VAIADO;" +
+        /* 422 */ "2 PONTAL PLANTO;" +
+        /* 423 */ "2 APOSTO OPOSTA;" +
+        /* 424 */ "2 GERADO REGADO AGREDO;" +
+        /* 425 */ "2 ADULTA LUTADA;" +
+        /* 426 */ "2 SOARES RESSOA ORASSE;" +
+        /* 427 */ "2 AMIGAS MAGIAS;" +
         /* 428 */ "2 CALADA LACADA;" +
-        /* 429 */ "2 CABRAS BARCAS;" +
-        /* 430 */ "2 PASSOS POSSAS;" +
-        /* 431 */ "2 AFASTE AFETAS;" +
-        /* 432 */ "2 CAMELO ALMOCE;" +
-        /* 433 */ "2 ACESSA ACESAS;" +
-        /* 434 */ "2 TESTAR TRETAS TRATES;" +
-        /* 435 */ "2 CANTAR TRANCA;" +
-        /* 436 */ "2 CARRIS RISCAR;" +
-        /* 437 */ "2 ORANDO ADORNO;" +
-        /* 438 */ "2 LORENA ENROLA;" +
-        /* 439 */ "2 ABERTA ABATER BATERA;" +
-        /* 440 */ "2 ISRAEL SERIAL LERIAS;" +
-        /* 441 */ "2 ABRAIS ABRIAS;" +
-        /* 442 */ "2 DIVINA INVADI;" +
-        /* 443 */ "2 PERDOA DEPARO;" +
-        /* 444 */ "2 APEGAR PEGARA;" +
-        /* 445 */ "2 CASUAL CAUSAL;" +
-        /* 446 */ "2 SENTIA ETNIAS ISENTA;" +
-        /* 447 */ "2 REMATE METERA TEMERA;" +
-        /* 448 */ "2 PALMAS PLASMA AMPLAS;" +
-        /* 449 */ "2 AGARRE GERARA;" +
-        /* 450 */ "2 ESPERA SEPARE;" +
+        /* 429 */ "2 SOFRER FERROS;" +
+        /* 430 */ "2 SERVEM VERMES;" +
+        /* 431 */ "2 MARCAS MASCAR;" +
+        /* 432 */ "2 CANTAR TRANCA;" +
+        /* 433 */ "2 RALADO ROLADA;" +
+        /* 434 */ "2 USANDO SUANDO;" +
+        /* 435 */ "2 FRUTOS FURTOS;" +
+        /* 436 */ "2 FRIEZA FIZERA;" +
+        /* 437 */ "2 MORAVA VOARAM ORAVAM;" +
+        /* 438 */ "2 PERDOA DEPARO;" +
+        /* 439 */ "2 VIEMOS MOVEIS;" +
+        /* 440 */ "2 BUSCAR BRUSCA;" +
+        /* 441 */ "2 LEMBRA LAMBER;" +
+        /* 442 */ "2 SENTIA ETNIAS ISENTA;" +
+        /* 443 */ "2 DEITOU EDITOU;" +
+        /* 444 */ "2 CANAIS NASCIA;" +
+        /* 445 */ "2 GIRAFA GRAFIA;" +
+        /* 446 */ "2 SERIES SEREIS;" +
+        /* 447 */ "2 TENDAS DANTES;" +
+        /* 448 */ "2 ATACOU ACATOU;" +
+        /* 449 */ "2 GANHAR HANGAR;" +
+        /* 450 */ "2 RABELO BOREAL REBOLA;" +
         /* 451 */ "2 ADULTO LUTADO;" +
-        /* 452 */ "2 APERTA APARTE TAPERA;" +
-        /* 453 */ "2 GALERA ALEGRA ALEGAR;" +
-        /* 454 */ "2 TROQUE TORQUE;" +
-        /* 455 */ "2 VOADAS DOAVAS;" +
-        /* 456 */ "2 SALIVA VALIAS LAVAIS;" +
-        /* 457 */ "2 ENTREI INERTE TREINE;" +
-        /* 458 */ "2 ESTILO LEITOS SOLTEI;" +
-        /* 459 */ "2 RECEBA REBECA;" +
+        /* 452 */ "2 ROUPAS POUSAR APUROS;" +
+        /* 453 */ "2 LUCRAR CURRAL;" +
+        /* 454 */ "2 FORMAS SOFRAM;" +
+        /* 455 */ "2 ENSAIO ANSEIO;" +
+        /* 456 */ "2 DATADO DOTADA;" +
+        /* 457 */ "2 CRIAVA CAVIAR;" +
+        /* 458 */ "2 ENTREI INERTE TREINE;" +
+        /* 459 */ "2 CAMISA MACIAS;" +
         /* 460 */ "3 CASADO SACADO SOCADA;" +
-        /* 461 */ "3 RESINA RENAIS SERINA SIRENA REINAS;" +
-        /* 462 */ "3 TAMBOR TROMBA BROTAM TOMBAR;" +
-        /* 463 */ "3 CASEIS CASSEI SACIES SECAIS;" +
-        /* 464 */ "3 GROSSA RASGOS SOGRAS GRASSO;" +
-        /* 465 */ "3 MEDIAR ADMIRE ERMIDA MEDIRA;" +
-        /* 466 */ "3 BOATES BEATOS ABETOS SABOTE;" +
-        /* 467 */ "3 DEMORA REDOMA DOAREM ADOREM MODERA DOERAM REMADO;" +
-        /* 468 */ "3 SEDIAR RESIDA RAIDES DAREIS ADERIS ADIRES ARDEIS SARDEI;" +
-        /* 469 */ "3 PESCAR PERCAS CRESPA PARSEC;" +
-        /* 470 */ "3 AMARRA AMARAR ARAMAR ARARAM ARMARA;" +
-        /* 471 */ "3 TERESA TEARES ERETAS ATERES;" +
-        /* 472 */ "3 DOARIA ADORAI RAIADO ODIARA;" +
-        /* 473 */ "3 GERADA AGRADE REGADA AGREDA;" +
-        /* 474 */ "3 ATRASE ARESTA ARASTE ATARES;" +
-        /* 475 */ "3 MARISA MARIAS RAMAIS MARAIS;" +
-        /* 476 */ "3 METANO ANOTEM ENTOAM AMENTO MONETA;" +
-        /* 477 */ "3 SUPERA PERUAS PUSERA APURES;" +
-        /* 478 */ "3 ESTACA ASTECA ASCETA ACATES;" +
-        /* 479 */ "3 AGIREM EMIGRA REGIAM GERIAM;" +
-        /* 480 */ "3 CARONA ANCORA ARCANO ANARCO;" +
-        /* 481 */ "3 AMORAS AROMAS SOARAM SOMARA;" +
-        /* 482 */ "3 SOANDO DANOSO NODOSA SONADO;" +
-        /* 483 */ "3 PAINEL PINEAL ALPINE NEPALI;" +
-        /* 484 */ "3 ALEGRO REGALO GOLEAR;" +
-        /* 485 */ "3 LETAIS SALTEI ALISTE LIASTE;" +
-        /* 486 */ "3 REAGEM MEGERA GEAREM GEMERA;" +
-        /* 487 */ "3 COLETA CALOTE ALECTO LOTECA;" +
-        /* 488 */ "3 MADURO MURADO RUMADO DOURAM;" +
-        /* 489 */ "3 ASILOS ISOLAS SOLAIS;" +
-        /* 490 */ "3 CERTAS CARTES CRESTA TRACES;" +
-        /* 491 */ "3 CASAIS CASSIA SACAIS SACIAS;" +
-        /* 492 */ "3 MORAIS AMORIS MAORIS RIAMOS MOIRAS;" +
-        /* 493 */ "3 ACESSO ACESOS COESAS ESCOAS;" +
-        /* 494 */ "3 LIBERA BRAILE BEIRAL;" +
-        /* 495 */ "3 ALEGAM ALGEMA MAGELA GAMELA;" +
-        /* 496 */ "3 AGRIDE GERIDA REGIDA AGREDI;" +
+        /* 461 */ "3 ESMAGO MAGOES GEAMOS;" +
+        /* 462 */ "3 RESINA RENAIS SIRENA REINAS;" +
+        /* 463 */ "3 GROSSA RASGOS SOGRAS GRASSO;" +
+        /* 464 */ "3 DESCIA CEDAIS CEDIAS;" +
+        /* 465 */ "3 BORDAS DOBRAS BARDOS BRADOS;" +
+        /* 466 */ "3 SUECAS CAUSES ESCUSA ACUSES;" +
+        /* 467 */ "3 DERIVA EVADIR REVIDA;" +
+        /* 468 */ "3 DOARIA ADORAI RAIADO ODIARA;" +
+        /* 469 */ "3 TERIAM TREMIA ATIREM TEIMAR ERMITA TRAMEI;" +
+        /* 470 */ "3 ASSUMI SUMAIS SUMIAS;" +
+        /* 471 */ "3 BARATO ABORTA BOTARA;" +
+        /* 472 */ "3 COALHO CAOLHO ACOLHO;" +
+        /* 473 */ "3 FEITAS FETAIS FATIES FIASTE;" +
+        /* 474 */ "3 ORÇADA ADOÇAR AÇORDA ROÇADA;" +
+        /* 475 */ "3 SARAUS SUARAS USARAS;" +
+        /* 476 */ "3 MESTRE RESTEM METRES MESTER TREMES;" +
+        /* 477 */ "3 CONSTE CONTES CENTOS;" +
+        /* 478 */ "3 AMOLAR AMORAL MAROLA ALARMO;" +
+        /* 479 */ "3 SUPERA PERUAS PUSERA APURES UPARES;" +
+        /* 480 */ "3 CARONA ANCORA ARCANO;" +
+        /* 481 */ "3 LANGUE ENGULA ANGULE;" +
+        /* 482 */ "3 PIORAM ROMPIA PORIAM OPRIMA;" +
+        /* 483 */ "3 LETAIS SALTEI ALISTE LIASTE;" +
+        /* 484 */ "3 SABIAS SAIBAS BASAIS;" +
+        /* 485 */ "3 REAGEM MEGERA GEAREM GEMERA;" +
+        /* 486 */ "3 REGIME IMERGE EMIGRE EMERGI ERIGEM;" +
+        /* 487 */ "3 CERTAS CARTES CRESTA CASTRE TRACES;" +
+        /* 488 */ "3 REVISE VIERES VEREIS;" +
+        /* 489 */ "3 TARDOU DOUTRA ADUTOR;" +
+        /* 490 */ "3 PSIQUE PISQUE PIQUES;" +
+        /* 491 */ "3 USAREM RESUMA MUARES MESURA SUAREM;" +
+        /* 492 */ "3 RESTAM MESTRA TERMAS TREMAS;" +
+        /* 493 */ "3 ATRAEM REMATA REATAM ATAREM;" +
+        /* 494 */ "3 ACERTO RECATO TARECO CARETO RETOCA;" +
+        /* 495 */ "3 ALEGAM ALGEMA GAMELA;" +
+        /* 496 */ "3 ASSADO OSSADA SOADAS;" +
         /* 497 */ "3 TEMIAM TEIMAM METIAM EMITAM;" +
-        /* 498 */ "3 SACIAR ARISCA ASCARI ARCAIS;" +
+        /* 498 */ "3 ILESOS ISOLES SOLEIS;" +
         /* 499 */ "3 ESTORE TEORES RETESO ROSETE ERETOS ROESTE;";
 
     /// <summary>Levels of PO pack 7, one line per level (index in the comment).</summary>
@@ -968,540 +968,540 @@ public static partial class LevelsParameters
         /*   2 */ "1 ALOUREI LAUREIO;" +
         /*   3 */ "1 LAUREAR ARRUELA;" +
         /*   4 */ "1 MODULAR MOLDURA;" +
-        /*   5 */ "1 PESSOAS ESPOSAS;" +
-        /*   6 */ "1 ORLANDO ROLANDO;" +
-        /*   7 */ "1 ALIADOS ISOLADA;" +
-        /*   8 */ "1 ASPECTO PACOTES;" +
-        /*   9 */ "1 LEVANTE VALENTE;" +
-        /*  10 */ "1 SUPORTE PRESTOU;" +
+        /*   5 */ "1 SOMBRIA ABRIMOS;" +
+        /*   6 */ "1 CHAMADO MACHADO;" +
+        /*   7 */ "1 AGUARDO AGRADOU;" +
+        /*   8 */ "1 TOMANDO MONTADO;" +
+        /*   9 */ "1 CONTADA CANTADO;" +
+        /*  10 */ "1 PARANDO PANDORA;" +
         /*  11 */ "1 PODEREM PERDOEM;" +
-        /*  12 */ "1 FORMAIS SOFRIAM;" +
+        /*  12 */ "1 PASSEIO POESIAS;" +
         /*  13 */ "2 INCUBAM INCUMBA;" +
-        /*  14 */ "2 LATINOS INSTALO;" +
-        /*  15 */ "2 AVISTAR TIRAVAS;" +
-        /*  16 */ "2 MASCOTE COMETAS;" +
-        /*  17 */ "2 COLMEIA ALMOCEI;" +
+        /*  14 */ "2 MASCOTE COMETAS CATEMOS;" +
+        /*  15 */ "2 COLMEIA ALMOCEI;" +
+        /*  16 */ "2 CASEIRA CASAREI;" +
+        /*  17 */ "2 ALARGAR LARGARA;" +
         /*  18 */ "3 ADERNAR ARRENDA REANDAR DRENARA;" +
-        /*  19 */ "3 CREMOSA COREMAS COSERAM SOCAREM CEARMOS ESCORAM;" +
-        /*  20 */ "1 RELATOR TOLERAR;" +
-        /*  21 */ "1 RECLAMA MARCELA;" +
-        /*  22 */ "2 ESPANTO APONTES;" +
-        /*  23 */ "2 ABRIRAM RIBAMAR;" +
-        /*  24 */ "2 POETISA APOSTEI;" +
-        /*  25 */ "2 TRIAGEM TIRAGEM;" +
-        /*  26 */ "2 CARIMBO COBRIAM;" +
-        /*  27 */ "3 RATONES ORANTES ENTROSA ESTRONA NOTARES ANESTRO TONARES;" +
-        /*  28 */ "3 SERINGA RESIGNA SANGREI NEGRAIS GRANEIS RANGEIS;" +
-        /*  29 */ "3 PARASTE APARTES APERTAS PETARAS RAPASTE TAPARES;" +
-        /*  30 */ "1 LEVANDO VALENDO;" +
-        /*  31 */ "1 EMPRESA ESPERAM;" +
-        /*  32 */ "2 INJUSTA JUNTAIS;" +
-        /*  33 */ "2 MOCHILA COLHIAM;" +
-        /*  34 */ "2 MANEIRO NAMOREI;" +
-        /*  35 */ "2 REPULSA PULARES;" +
+        /*  19 */ "3 RADIOSA RAIADOS ADORAIS DOARIAS DOSARIA ODIARAS;" +
+        /*  20 */ "1 FORMAIS SOFRIAM;" +
+        /*  21 */ "1 ATINGIR INTRIGA;" +
+        /*  22 */ "2 SOFRAIS SOFRIAS;" +
+        /*  23 */ "2 MINERAL MILENAR;" +
+        /*  24 */ "2 CROATAS TOCARAS;" +
+        /*  25 */ "2 CARIMBO COBRIAM;" +
+        /*  26 */ "2 TEMERIA METERIA;" +
+        /*  27 */ "3 ESCAPAR ESCARPA PESCARA PECARAS;" +
+        /*  28 */ "3 REATIVA ATREVIA VETARIA EVITARA;" +
+        /*  29 */ "3 ACESSAR RESSACA CASARES ESCARAS CESSARA ARCASSE SACARES SECARAS;" +
+        /*  30 */ "1 MENINAS ENSINAM;" +
+        /*  31 */ "1 SENTIDO DESTINO;" +
+        /*  32 */ "2 LIDERAM LIDAREM;" +
+        /*  33 */ "2 RIACHOS CHORAIS;" +
+        /*  34 */ "2 REPULSA PULARES;" +
+        /*  35 */ "2 AVALIAR LAVARIA;" +
         /*  36 */ "2 RECUSAR CURARES;" +
-        /*  37 */ "3 MARIELA LAMEIRA ALIAREM ALMEIRA ALARMEI MALAREI MELARIA;" +
-        /*  38 */ "3 ESTRADA DESATAR ADESTRA ATARDES DATARES RESTADA;" +
-        /*  39 */ "3 ACORDAS CORADAS SACADOR ARCADOS CARDOSA ROSCADA CASADOR;" +
-        /*  40 */ "1 MENTAIS SENTIAM;" +
-        /*  41 */ "1 SAPATOS APOSTAS;" +
-        /*  42 */ "1 ATRASAR ARRASTA;" +
-        /*  43 */ "1 MORTAIS TIRAMOS;" +
-        /*  44 */ "1 POSSUIR SUSPIRO;" +
-        /*  45 */ "2 GRANITO INGRATO;" +
-        /*  46 */ "2 ARRIVAL LIVRARA;" +
-        /*  47 */ "2 DIADEMA MEDIADA;" +
+        /*  37 */ "3 ESPORAS REPASSO APRESSO ASSOPRE ESPARSO POSARES;" +
+        /*  38 */ "3 CESSAVA CAVASSE ESCAVAS SECAVAS;" +
+        /*  39 */ "3 SARCOMA MASCARO SOCARAM ARCAMOS;" +
+        /*  40 */ "1 MENORES ENORMES;" +
+        /*  41 */ "1 POSSUIR SUSPIRO;" +
+        /*  42 */ "1 TIRANDO TRAINDO;" +
+        /*  43 */ "1 ROUBADO ABORDOU;" +
+        /*  44 */ "1 ESTAMOS TOMASSE;" +
+        /*  45 */ "2 CORANTE RECANTO CORNETA;" +
+        /*  46 */ "2 DIADEMA MEDIADA;" +
+        /*  47 */ "2 ATELIER ALTEREI ALERTEI RELATEI;" +
         /*  48 */ "2 DEITARA EDITARA;" +
         /*  49 */ "2 NOTÍCIA ACTÍNIO;" +
-        /*  50 */ "2 MARIDOS DORMIAS;" +
-        /*  51 */ "2 DECLARO DECOLAR;" +
-        /*  52 */ "2 MADURAS MUDARAS;" +
-        /*  53 */ "2 AGENTES NEGASTE;" +
-        /*  54 */ "2 SORRIEM MORREIS RIREMOS;" +
-        /*  55 */ "2 SEPARAR PARARES;" +
-        /*  56 */ "3 AMARRAS ARRASAM SAMARRA ARMARAS SARARAM;" +
-        /*  57 */ "3 PIRATES PERITAS PRESTAI REPITAS ESTRIPA PARISTE PIRASTE RAPTEIS;" +
-        /*  58 */ "3 ACERTOS ESTOCAR CARETOS RECOSTA TOCARES CORASTE;" +
-        /*  59 */ "3 CASEIRO COREIAS ESCORIA ACEIROS COSERIA SOCAREI;" +
-        /*  60 */ "1 CITANDO CONTIDA;" +
-        /*  61 */ "1 CHAMADO MACHADO;" +
-        /*  62 */ "1 AGUARDO AGRADOU;" +
-        /*  63 */ "2 QUERIAM QUEIMAR QUEIRAM MARQUEI;" +
-        /*  64 */ "2 METERAM TEMERAM;" +
-        /*  65 */ "2 IGUALAR LUGARIA;" +
-        /*  66 */ "2 RODEIAM EMIRADO ODIAREM DOERIAM;" +
-        /*  67 */ "2 GASTADO GOSTADA;" +
-        /*  68 */ "2 SALVARA LAVARAS;" +
-        /*  69 */ "2 CASEIRA CASAREI;" +
-        /*  70 */ "2 PERDIAS PEDIRAS;" +
-        /*  71 */ "2 MOREIRA MORAREI;" +
-        /*  72 */ "2 ENSAIOS ANSEIOS;" +
-        /*  73 */ "2 FIRMADA DIFAMAR;" +
-        /*  74 */ "2 ADJUNTA JUNTADA;" +
-        /*  75 */ "2 LUGARES ALGURES LARGUES REGULAS;" +
-        /*  76 */ "3 ENCOSTA ACENTOS CETONAS ESTANCO;" +
-        /*  77 */ "3 ALERTAS ESTALAR ALTARES ALASTRE SALTEAR ALTERAS RALASTE RELATAS;" +
-        /*  78 */ "3 MODERNA REMANDO ORDENAM;" +
-        /*  79 */ "3 NEGAMOS GENOMAS MOAGENS SONEGAM ENGOMAS;" +
-        /*  80 */ "1 CONFIRA CONFIAR;" +
-        /*  81 */ "1 FATORES OFERTAS;" +
-        /*  82 */ "1 VONTADE ADVENTO;" +
-        /*  83 */ "2 ENERGIA NEGAREI;" +
-        /*  84 */ "2 DURASSE USARDES;" +
-        /*  85 */ "2 ALVARES LAVARES LEVARAS VALERAS;" +
-        /*  86 */ "2 CONFERI FORNECI;" +
-        /*  87 */ "2 ATESTAM MATASTE;" +
-        /*  88 */ "2 PANTERA PATERNA;" +
-        /*  89 */ "2 RESULTA LUTARES;" +
-        /*  90 */ "2 SEDUTOR DESTRUO;" +
-        /*  91 */ "2 ALARGAR LARGARA;" +
-        /*  92 */ "2 LAVADAS SALVADA;" +
-        /*  93 */ "2 ALEGRIA GALERIA ALERGIA;" +
-        /*  94 */ "2 REVISAR SERVIRA VIRARES;" +
-        /*  95 */ "2 INGLESA SINGELA;" +
-        /*  96 */ "3 RADIOSA RAIADOS ADORAIS DOARIAS ODIARAS;" +
-        /*  97 */ "3 ABORDAR BARRADO BORRADA DOBRARA;" +
-        /*  98 */ "3 REVISOU OURIVES OUVIRES;" +
-        /*  99 */ "3 REATIVA ATREVIA VETARIA EVITARA;" +
-        /* 100 */ "1 GERENTE REGENTE;" +
-        /* 101 */ "1 POSTURA SUPORTA;" +
-        /* 102 */ "1 ESCOLHO COELHOS;" +
-        /* 103 */ "2 AMOSTRA TOMARAS;" +
-        /* 104 */ "2 MOSTREI TIREMOS;" +
-        /* 105 */ "2 INGRATA GARANTI;" +
-        /* 106 */ "2 TEREMOS TEMORES;" +
-        /* 107 */ "2 VEREMOS MOVERES;" +
-        /* 108 */ "2 SENTIAS SENTAIS;" +
-        /* 109 */ "2 TRIBUNA TURBINA;" +
-        /* 110 */ "2 ROTINAS TIRANOS TORNAIS;" +
-        /* 111 */ "2 DOMINAR MIRANDO;" +
-        /* 112 */ "2 ATRIZES TRAZEIS;" +
-        /* 113 */ "2 ESCRITA ESTICAR CRIASTE CITARES;" +
-        /* 114 */ "2 REMETEM METEREM TEMEREM;" +
-        /* 115 */ "2 LIGANDO GALDINO;" +
-        /* 116 */ "3 APONTAR PATRONA APRONTA;" +
-        /* 117 */ "3 REDONDA ARDENDO DRENADO;" +
-        /* 118 */ "3 CHINESA ENCHAIS ENCHIAS;" +
-        /* 119 */ "3 MERCADO ACORDEM CREMADO COMADRE DEMARCO DECORAM;" +
-        /* 120 */ "1 BALEIAS ISABELA;" +
-        /* 121 */ "1 CHAMAVA ACHAVAM;" +
-        /* 122 */ "1 BARRIGA ABRIGAR;" +
-        /* 123 */ "1 MILITAR LIMITAR;" +
-        /* 124 */ "1 SEGURAR GUERRAS;" +
-        /* 125 */ "1 TOCANDO CONTADO;" +
-        /* 126 */ "1 MELHORA OLHAREM;" +
-        /* 127 */ "1 PEREIRA REPAREI;" +
-        /* 128 */ "1 MILAGRE LIGAREM;" +
-        /* 129 */ "1 SITUADA SAUDITA;" +
-        /* 130 */ "1 ESTAMOS TOMASSE;" +
-        /* 131 */ "1 ACUSADO CAUSADO;" +
-        /* 132 */ "2 ESPANTA PESTANA;" +
-        /* 133 */ "2 ANDARAM MANDARA;" +
-        /* 134 */ "2 COLETOR CLORETO;" +
-        /* 135 */ "2 REVISTA VIRASTE VESTIRA;" +
-        /* 136 */ "2 ARRISCO CORRIAS CORRAIS;" +
-        /* 137 */ "2 ORIENTA NOTAREI;" +
-        /* 138 */ "2 SUICIDE CUIDEIS;" +
-        /* 139 */ "2 SEGUIAS SEGUAIS;" +
-        /* 140 */ "2 CROATAS TOCARAS;" +
-        /* 141 */ "2 RACISTA CITARAS;" +
-        /* 142 */ "2 EMPREGA PEGAREM;" +
-        /* 143 */ "2 ALTURAS AUSTRAL LUTARAS;" +
-        /* 144 */ "2 ESCRITO CORTEIS;" +
-        /* 145 */ "2 CERTAME ACERTEM;" +
-        /* 146 */ "2 MATASSE AMASTES;" +
-        /* 147 */ "2 ESPERTA ESPETAR APERTES;" +
-        /* 148 */ "2 TOMADAS MATADOS;" +
-        /* 149 */ "2 ACESSAR RESSACA CASARES;" +
-        /* 150 */ "2 SECRETA ACERTES;" +
-        /* 151 */ "2 MAESTRO REMOTAS TOMARES MORASTE;" +
-        /* 152 */ "2 PIRATAS PARTIAS PARTAIS;" +
-        /* 153 */ "2 ROMARIA MORARIA ORARIAM;" +
-        /* 154 */ "2 QUESITO QUIETOS TOQUEIS;" +
-        /* 155 */ "2 MONARCA CARMONA;" +
-        /* 156 */ "2 NOTARAM MONTARA;" +
-        /* 157 */ "2 PECADOS PESCADO;" +
-        /* 158 */ "2 LIMITES MILITES;" +
-        /* 159 */ "2 CASARAM MASCARA;" +
-        /* 160 */ "2 ARMADOS MORADAS;" +
-        /* 161 */ "2 ATRASOU AUTORAS;" +
-        /* 162 */ "2 SALVADO LAVADOS;" +
-        /* 163 */ "2 RESGATE AGRESTE GERASTE;" +
-        /* 164 */ "2 AQUELES SEQUELA;" +
-        /* 165 */ "2 PRESIDE PEDIRES PERDEIS;" +
-        /* 166 */ "2 MENTIRA TERMINA MIRANTE TREINAM;" +
-        /* 167 */ "2 DORMIRA MORRIDA;" +
-        /* 168 */ "2 CALADOS COLADAS;" +
-        /* 169 */ "2 SOMENTE TOMENSE;" +
-        /* 170 */ "2 MORRIAS MORRAIS;" +
-        /* 171 */ "2 SUMINDO MUNIDOS NUDISMO IMUNDOS;" +
-        /* 172 */ "2 LEVARAM VALERAM LAVAREM;" +
-        /* 173 */ "2 SUGEREM SEGUREM;" +
-        /* 174 */ "2 ESTRAGO ESGOTAR GESTORA RESGATO;" +
-        /* 175 */ "2 TEMIDOS METIDOS;" +
-        /* 176 */ "2 TEMEREI METEREI;" +
-        /* 177 */ "2 ESTENDA ESTANDE SEDENTA ATENDES;" +
+        /*  50 */ "2 ANTIGAS GINASTA;" +
+        /*  51 */ "2 ROTINAS TIRANOS TORNAIS;" +
+        /*  52 */ "2 TRAUMAS SUMATRA;" +
+        /*  53 */ "2 SORRIEM MORREIS RIREMOS;" +
+        /*  54 */ "2 SEPARAR PARARES;" +
+        /*  55 */ "2 ERGUIDA GUARDEI AGREDIU;" +
+        /*  56 */ "3 SERIADA ADERIAS ADIARES SEDIARA;" +
+        /*  57 */ "3 DESLOCA DESCOLA ESCALDO DECOLAS;" +
+        /*  58 */ "3 GERIDAS REGIDAS AGIRDES AGREDIS;" +
+        /*  59 */ "3 ENCOSTA ACENTOS CETONAS ESTANCO;" +
+        /*  60 */ "1 DESTINA SENTIDA;" +
+        /*  61 */ "1 ORLANDO ROLANDO;" +
+        /*  62 */ "1 FATORES OFERTAS;" +
+        /*  63 */ "2 VENDIAS INVADES VENDAIS;" +
+        /*  64 */ "2 VENCIDO CONVIDE;" +
+        /*  65 */ "2 ABAIXAR BAIXARA;" +
+        /*  66 */ "2 REGULAM LARGUEM LUGAREM;" +
+        /*  67 */ "2 MARCADO ACORDAM;" +
+        /*  68 */ "2 MANDATO MATANDO MONTADA;" +
+        /*  69 */ "2 SALVARA LAVARAS;" +
+        /*  70 */ "2 ATENTOS OSTENTA NOTASTE;" +
+        /*  71 */ "2 FIRMADA DIFAMAR;" +
+        /*  72 */ "2 LUGARES ALGURES LARGUES REGULAS;" +
+        /*  73 */ "2 ENERGIA NEGAREI;" +
+        /*  74 */ "2 ALVARES LAVARES LEVARAS VALERAS;" +
+        /*  75 */ "2 PANTERA PATERNA;" +
+        /*  76 */ "3 SEGURAM RASGUEM SUGAREM;" +
+        /*  77 */ "3 ADUTORA TOURADA ATUADOR ATURADO;" +
+        /*  78 */ "3 ESTARIA ATRASEI ATERIAS RAIASTE;" +
+        /*  79 */ "3 AGRAVES GERAVAS REGAVAS VAGARES;" +
+        /*  80 */ "1 GERENTE REGENTE;" +
+        /*  81 */ "1 LEVANTE VALENTE;" +
+        /*  82 */ "1 CANSADO CASANDO;" +
+        /*  83 */ "2 USASSEM ASSUMES;" +
+        /*  84 */ "2 LAVADAS SALVADA;" +
+        /*  85 */ "2 MACHINE CAMINHE ENCHIAM;" +
+        /*  86 */ "2 ALEGRIA GALERIA ALERGIA;" +
+        /*  87 */ "2 REVISAR SERVIRA VIRARES;" +
+        /*  88 */ "2 TROCARA CORTARA;" +
+        /*  89 */ "2 AMOSTRA TOMARAS;" +
+        /*  90 */ "2 PARECIA APRECIA APARECI;" +
+        /*  91 */ "2 INVADEM VENDIAM;" +
+        /*  92 */ "2 BARRACO BARROCA COBRARA;" +
+        /*  93 */ "2 SORVETE VETORES;" +
+        /*  94 */ "2 SENTIAS SENTAIS;" +
+        /*  95 */ "2 CHEIROS CHOREIS;" +
+        /*  96 */ "3 GERAVAM VAGAREM AGRAVEM REGAVAM;" +
+        /*  97 */ "3 MODERNA REMANDO ORDENAM;" +
+        /*  98 */ "3 ROSEIRA ARREIOS ORAREIS ROERIAS;" +
+        /*  99 */ "3 POLARES PEROLAS LEPROSA RELAPSO;" +
+        /* 100 */ "1 SUPORTE PRESTOU;" +
+        /* 101 */ "1 CONSIGA CIGANOS;" +
+        /* 102 */ "1 BARRIGA ABRIGAR;" +
+        /* 103 */ "2 DOBRADO BORDADO;" +
+        /* 104 */ "2 CERRADO RECORDA DECORAR;" +
+        /* 105 */ "2 DOMINAR MIRANDO;" +
+        /* 106 */ "2 PARAMOS SARAMPO;" +
+        /* 107 */ "2 ESCRITA ESTICAR CRIASTE CITARES;" +
+        /* 108 */ "2 REMETEM METEREM TEMEREM;" +
+        /* 109 */ "2 POETISA APOSTEI;" +
+        /* 110 */ "2 REVISTA VIRASTE VESTIRA;" +
+        /* 111 */ "2 ARRISCO CORRIAS CORRAIS;" +
+        /* 112 */ "2 ORIENTA NOTAREI;" +
+        /* 113 */ "2 SEGUIAS SEGUAIS;" +
+        /* 114 */ "2 RACISTA CITARAS;" +
+        /* 115 */ "2 SAMURAI USARIAM;" +
+        /* 116 */ "3 ADEPTOS DEPOSTA DOPASTE PETADOS PODASTE;" +
+        /* 117 */ "3 CASADAS CASSADA SACADAS;" +
+        /* 118 */ "3 ABERTOS ABORTES BOTARES;" +
+        /* 119 */ "3 APONTAR PATRONA APRONTA;" +
+        /* 120 */ "1 RELATOR TOLERAR;" +
+        /* 121 */ "1 LEVANDO VALENDO;" +
+        /* 122 */ "1 QUEIRAS QUERIAS;" +
+        /* 123 */ "1 SEGURAR GUERRAS;" +
+        /* 124 */ "1 QUERIDA ADQUIRE;" +
+        /* 125 */ "1 RACISMO CRIAMOS;" +
+        /* 126 */ "1 RECOLHA ACOLHER;" +
+        /* 127 */ "1 MORTAIS TIRAMOS;" +
+        /* 128 */ "1 FORNECE CONFERE;" +
+        /* 129 */ "1 CORTADO TROCADO;" +
+        /* 130 */ "1 PEREIRA REPAREI;" +
+        /* 131 */ "1 MILAGRE LIGAREM;" +
+        /* 132 */ "2 ALTURAS AUSTRAL LUTARAS;" +
+        /* 133 */ "2 IMAGENS ENIGMAS;" +
+        /* 134 */ "2 CERTAME ACERTEM;" +
+        /* 135 */ "2 TODAVIA ATIVADO ADOTIVA;" +
+        /* 136 */ "2 ESPERTA ESPETAR APERTES;" +
+        /* 137 */ "2 PERMITA REPITAM;" +
+        /* 138 */ "2 DESVIAR SERVIDA DIVERSA;" +
+        /* 139 */ "2 SECRETA ACERTES;" +
+        /* 140 */ "2 MAESTRO REMOTAS TOMARES MORASTE;" +
+        /* 141 */ "2 PIRATAS PARTIAS PARTAIS;" +
+        /* 142 */ "2 CARREGA RECARGA;" +
+        /* 143 */ "2 REPASSE ESPERAS SEPARES;" +
+        /* 144 */ "2 TESOURO ESTOURO;" +
+        /* 145 */ "2 QUESITO QUIETOS TOQUEIS;" +
+        /* 146 */ "2 ESTIVER TIVERES;" +
+        /* 147 */ "2 NOTARAM MONTARA;" +
+        /* 148 */ "2 ESTRIAS RESISTA TIRASSE;" +
+        /* 149 */ "2 GOLEADA ALEGADO;" +
+        /* 150 */ "2 MORADIA ODIARAM DOARIAM;" +
+        /* 151 */ "2 ESTAREM METERAS TEMERAS;" +
+        /* 152 */ "2 CASARAM MASCARA;" +
+        /* 153 */ "2 LOTADAS SALTADO SOLTADA;" +
+        /* 154 */ "2 ESTREIA ESTAREI ESTEIRA;" +
+        /* 155 */ "2 ARMADOS MORADAS;" +
+        /* 156 */ "2 NEGRITO INTEGRO;" +
+        /* 157 */ "2 RESGATE AGRESTE GERASTE;" +
+        /* 158 */ "2 SUPREMA PUSERAM SUPERAM;" +
+        /* 159 */ "2 CARIOCA ARCAICO;" +
+        /* 160 */ "2 AQUELES SEQUELA;" +
+        /* 161 */ "2 PRESIDE PEDIRES PERDEIS;" +
+        /* 162 */ "2 CALADOS COLADAS;" +
+        /* 163 */ "2 LOTERIA LEITORA;" +
+        /* 164 */ "2 INFORMA MORFINA;" +
+        /* 165 */ "2 ESCASSA CASASSE;" +
+        /* 166 */ "2 RELATAM ALTERAM ALERTAM;" +
+        /* 167 */ "2 LEVARAM VALERAM LAVAREM;" +
+        /* 168 */ "2 SUGEREM SEGUREM;" +
+        /* 169 */ "2 FUGIRAM FIGURAM;" +
+        /* 170 */ "2 RACIAIS CAIRIAS;" +
+        /* 171 */ "2 ESPINHO HIPNOSE;" +
+        /* 172 */ "2 CENOURA ENCAROU;" +
+        /* 173 */ "2 ESTENDA SEDENTA ATENDES;" +
+        /* 174 */ "2 MATEMOS METAMOS TEMAMOS;" +
+        /* 175 */ "2 CASTELO ESCOLTA COSTELA LACTOSE COLASTE;" +
+        /* 176 */ "2 BONECOS OBSCENO;" +
+        /* 177 */ "2 ANDANDO NADANDO;" +
         /* 178 */ "2 MATERNO REMONTA MENTORA NOTAREM;" +
-        /* 179 */ "2 VALIDAR LIVRADA;" +
-        /* 180 */ "2 PERANTE PARENTE PENETRA PENTEAR;" +
-        /* 181 */ "2 OBTIDAS BATIDOS;" +
-        /* 182 */ "2 PRONTAS PRANTOS;" +
-        /* 183 */ "2 CRIAREM CRERIAM;" +
-        /* 184 */ "3 REGISTA TIGRESA GIRASTE;" +
-        /* 185 */ "3 CATARSE CARETAS ACERTAS ARCASTE CATARES;" +
-        /* 186 */ "3 MORASSE RESSOAM ORASSEM SAREMOS SOMARES;" +
-        /* 187 */ "3 EREMITA ERITEMA TEMERIA REMETIA METERIA;" +
-        /* 188 */ "3 ESTUFAR FATURES FURASTE REFUTAS;" +
-        /* 189 */ "3 DISPARA PARDAIS PIRADAS PARIDAS;" +
-        /* 190 */ "3 TIVEMOS MOTIVES VOMITES;" +
-        /* 191 */ "3 LAGARES GALERAS ALEGRAS ALGARES GELARAS LEGARAS;" +
-        /* 192 */ "3 LAVASSE ESLAVAS LESAVAS SELAVAS VALASSE;" +
-        /* 193 */ "3 GERADAS REGADAS AGRADES AGREDAS;" +
-        /* 194 */ "3 SEGURAS RASGUES SUGARES;" +
-        /* 195 */ "3 CASEBRE RECEBAS CABERES;" +
-        /* 196 */ "3 CORANTE RECANTO CORNETA RECONTA;" +
-        /* 197 */ "3 SARCOMA MASCARO MAROCAS SOCARAM ARCAMOS;" +
-        /* 198 */ "3 MORENAS REMANSO ROMENAS NAMORES SONAREM;" +
-        /* 199 */ "3 TOCADAS COTADAS CATADOS;" +
-        /* 200 */ "1 AVENIDA ENVIADA;" +
+        /* 179 */ "2 LEVAMOS VALEMOS LAVEMOS;" +
+        /* 180 */ "2 OBTIDAS BATIDOS;" +
+        /* 181 */ "2 LARGUEI LUGAREI;" +
+        /* 182 */ "2 GUARDAM MADRUGA;" +
+        /* 183 */ "2 CAMELOS ALMOCES CALEMOS;" +
+        /* 184 */ "3 PARODIA PIORADA PAIRADO DOPARIA PODARIA;" +
+        /* 185 */ "3 ETERNOS ESTERNO ENTORSE TENORES;" +
+        /* 186 */ "3 RABISCO COBRAIS COBRIAS;" +
+        /* 187 */ "3 DISPARA PARDAIS PIRADAS PARIDAS;" +
+        /* 188 */ "3 TIVEMOS MOTIVES VOMITES;" +
+        /* 189 */ "3 GERADAS REGADAS AGRADES AGREDAS;" +
+        /* 190 */ "3 SEGURAS RASGUES SUGARES;" +
+        /* 191 */ "3 CASAREM SECARAM SACAREM MASCARE;" +
+        /* 192 */ "3 BAIXEIS EXIBAIS EXIBIAS;" +
+        /* 193 */ "3 CASEBRE RECEBAS CABERES;" +
+        /* 194 */ "3 VIEIRAS VISEIRA VARIEIS;" +
+        /* 195 */ "3 DINARES RENDAIS RENDIAS;" +
+        /* 196 */ "3 MORENAS REMANSO NAMORES SONAREM;" +
+        /* 197 */ "3 ATRASEM MAESTRA MATARES ARMASTE;" +
+        /* 198 */ "3 TOCADAS COTADAS CATADOS;" +
+        /* 199 */ "3 ACORDAS CORADAS SACADOR ARCADOS;" +
+        /* 200 */ "1 ACUSADO CAUSADO;" +
         /* 201 */ "1 ESPORTE ESPERTO;" +
         /* 202 */ "1 OLHARES ORELHAS;" +
         /* 203 */ "1 ARTESÃO ESTARÃO;" +
-        /* 204 */ "1 ESTRELA ESTELAR;" +
-        /* 205 */ "1 TIRANDO TRAINDO;" +
+        /* 204 */ "1 PROMETE TEMPERO;" +
+        /* 205 */ "1 ATENDER ARDENTE;" +
         /* 206 */ "1 MÉTRICO TÉRMICO;" +
         /* 207 */ "1 RETRAÇO TERRAÇO;" +
         /* 208 */ "1 ADIANTE ATENDIA;" +
-        /* 209 */ "1 EDITADA DEITADA;" +
-        /* 210 */ "1 SOMBRIA ABRIMOS;" +
-        /* 211 */ "1 METENDO TEMENDO;" +
-        /* 212 */ "1 TOMANDO MONTADO;" +
-        /* 213 */ "1 RAMALHO OLHARAM;" +
-        /* 214 */ "1 FIZERAM FIRMEZA;" +
+        /* 209 */ "1 CITANDO CONTIDA;" +
+        /* 210 */ "1 EDITADA DEITADA;" +
+        /* 211 */ "1 PESSOAS ESPOSAS;" +
+        /* 212 */ "1 CONFIRA CONFIAR;" +
+        /* 213 */ "1 ALIADOS ISOLADA;" +
+        /* 214 */ "1 ASPECTO PACOTES;" +
         /* 215 */ "2 INERTES ENTREIS TREINES;" +
-        /* 216 */ "2 APROVAR PROVARA;" +
-        /* 217 */ "2 TREINOS TORNEIS;" +
-        /* 218 */ "2 PAGARES PEGARAS;" +
-        /* 219 */ "2 APRENDI PRENDIA;" +
-        /* 220 */ "2 ARTISTA TRATAIS;" +
-        /* 221 */ "2 ERGUIDA GUARDEI AGREDIU;" +
-        /* 222 */ "2 ESCRAVO ESCOVAR ACERVOS;" +
-        /* 223 */ "2 ESCOLAR COLARES;" +
-        /* 224 */ "2 RODAMOS MORADOS DOARMOS;" +
-        /* 225 */ "2 VENDIAS INVADES VENDAIS;" +
-        /* 226 */ "2 VENCIDO CONVIDE;" +
-        /* 227 */ "2 SAGRADA RASGADA AGRADAS;" +
-        /* 228 */ "2 ABAIXAR BAIXARA;" +
-        /* 229 */ "2 REGULAM LARGUEM LUGAREM;" +
-        /* 230 */ "2 TOCANTE CONTATE;" +
-        /* 231 */ "2 MARCADO ACORDAM;" +
-        /* 232 */ "2 CORTAIS TORCIAS TROCAIS;" +
-        /* 233 */ "2 MANDATO MATANDO MONTADA;" +
-        /* 234 */ "2 DEGRAUS GUARDES;" +
-        /* 235 */ "2 DIPLOMA LIMPADO;" +
-        /* 236 */ "2 PROJETO PROTEJO;" +
-        /* 237 */ "2 ATENTOS OSTENTA NOTASTE;" +
-        /* 238 */ "2 ENSAIAR ASNEIRA;" +
-        /* 239 */ "2 SAGRADO RASGADO;" +
-        /* 240 */ "2 PIRANHA PRAINHA;" +
-        /* 241 */ "2 PROMETE TEMPERO;" +
-        /* 242 */ "2 APRENDO PONDERA;" +
-        /* 243 */ "2 ESCALAS CALASSE;" +
-        /* 244 */ "2 PENSADO PESANDO;" +
-        /* 245 */ "2 ESTRAGA RESGATA REGATAS;" +
-        /* 246 */ "2 ESTUDAR DESTRUA DURASTE;" +
-        /* 247 */ "2 VISITAM VITIMAS;" +
-        /* 248 */ "2 INSETOS ISENTOS;" +
-        /* 249 */ "2 SECANDO ESCONDA;" +
-        /* 250 */ "2 ASSENTO SENSATO NOTASSE;" +
-        /* 251 */ "2 DOENTES SEDENTO ESTENDO;" +
-        /* 252 */ "2 ATENDER ARDENTE;" +
-        /* 253 */ "2 USASSEM ASSUMES;" +
-        /* 254 */ "2 HONESTA ESTANHO;" +
-        /* 255 */ "2 MACHINE CAMINHE ENCHIAM;" +
-        /* 256 */ "2 PEDROSA PERDOAS;" +
-        /* 257 */ "2 GELADOS LEGADOS;" +
-        /* 258 */ "2 RECEITA ACERTEI;" +
-        /* 259 */ "2 MANAGER NEGARAM;" +
-        /* 260 */ "2 TROCARA CORTARA;" +
-        /* 261 */ "2 ADULTOS LUTADOS;" +
-        /* 262 */ "2 ROBUSTA ARBUSTO;" +
-        /* 263 */ "2 RECORDO DECORRO;" +
-        /* 264 */ "2 DERROTA REDATOR RETARDO;" +
-        /* 265 */ "2 EVITADA DEITAVA EDITAVA;" +
-        /* 266 */ "2 PEGARIA PAGAREI;" +
-        /* 267 */ "2 ADEMAIS DESMAIA DEMASIA;" +
-        /* 268 */ "2 INCESTO CONTEIS;" +
-        /* 269 */ "2 AVISADO VAIDOSA ODIAVAS;" +
-        /* 270 */ "2 FIGURAS FUGIRAS;" +
-        /* 271 */ "2 TEMEMOS METEMOS;" +
-        /* 272 */ "2 BACANAS CABANAS;" +
-        /* 273 */ "2 PARECIA APRECIA APARECI;" +
-        /* 274 */ "2 BARATOS SABOTAR BOTARAS;" +
-        /* 275 */ "2 LAVAMOS SOLAVAM;" +
-        /* 276 */ "2 ADAPTAR RAPTADA;" +
-        /* 277 */ "2 ATENTAR TENTARA;" +
-        /* 278 */ "2 INVADEM VENDIAM;" +
-        /* 279 */ "2 BARRACO BARROCA COBRARA;" +
-        /* 280 */ "3 ESPORAS REPASSO APRESSO ASSOPRE ESPARSO ESPOSAR SOPESAR POSARES;" +
-        /* 281 */ "3 DESLOCA DESCOLA ESCALDO DECOLAS;" +
-        /* 282 */ "3 POSTADA TAPADOS OPTADAS PASTADO TOPADAS;" +
-        /* 283 */ "3 GERIDAS REGIDAS AGIRDES AGREDIS;" +
-        /* 284 */ "3 ESPIRAS ASPIRES PARISSE PIRASSE PISARES RASPEIS;" +
-        /* 285 */ "3 DITAMES METIDAS TEMIDAS ADMITES DEMITAS MEDITAS;" +
-        /* 286 */ "3 RESIDAM ERMIDAS ADMIRES MEDIRAS REDIMAS;" +
-        /* 287 */ "3 ASSANDO DANOSAS SANADOS SONADAS;" +
-        /* 288 */ "3 RESTELO SELETOR SOLETRE ROLETES ESTRELO TOLERES;" +
-        /* 289 */ "3 SEGURAM RASGUEM SUGAREM;" +
-        /* 290 */ "3 ADUTORA TOURADA ATUADOR ATURADO;" +
-        /* 291 */ "3 ESTARIA ATRASEI ATRESIA ATERIAS RAIASTE;" +
-        /* 292 */ "3 AMARREI ARMAREI RAIAREM REMARIA;" +
-        /* 293 */ "3 MAIORES MOERIAS RAIEMOS SOMAREI;" +
-        /* 294 */ "3 ALINHAM MANILHA MALINHA ALMINHA;" +
-        /* 295 */ "3 POEIRAS POIARES OPERAIS POSAREI;" +
-        /* 296 */ "3 ANSEIAM AMNESIA MAISENA ENSAIAM ANEMIAS;" +
-        /* 297 */ "3 ESTADIO TEDIOSA ADOTEIS ODIASTE;" +
-        /* 298 */ "3 AGRAVES GERAVAS REGAVAS VAGARES;" +
-        /* 299 */ "3 SERIADO ADOREIS DOAREIS DOERIAS ODIARES;" +
-        /* 300 */ "1 ADJUNTO JUNTADO;" +
-        /* 301 */ "1 INCERTO RECINTO;" +
-        /* 302 */ "1 CONTADA CANTADO;" +
-        /* 303 */ "1 CANSADO CASANDO;" +
-        /* 304 */ "1 CONSTAR CONTRAS;" +
-        /* 305 */ "1 CRUCIAL CIRCULA;" +
-        /* 306 */ "1 CONSIGA CIGANOS;" +
-        /* 307 */ "1 PASSEIO POESIAS;" +
-        /* 308 */ "1 MANDAVA ANDAVAM;" +
-        /* 309 */ "1 CAUSADA ACUSADA;" +
-        /* 310 */ "1 VALORES RESOLVA;" +
-        /* 311 */ "1 TROCAVA CORTAVA;" +
-        /* 312 */ "1 DECLARA CARDEAL;" +
-        /* 313 */ "1 SETENTA ESTANTE;" +
-        /* 314 */ "1 PILARES ESPIRAL;" +
-        /* 315 */ "1 MENINAS ENSINAM;" +
-        /* 316 */ "1 QUERIDA ADQUIRE;" +
-        /* 317 */ "1 RACISMO CRIAMOS;" +
-        /* 318 */ "1 RECOLHA ACOLHER;" +
-        /* 319 */ "1 BARRETO ROBERTA;" +
-        /* 320 */ "1 ATLETAS ESTATAL;" +
-        /* 321 */ "1 ESPERAR REPRESA;" +
-        /* 322 */ "1 SENTIDO DESTINO;" +
-        /* 323 */ "1 MENORES ENORMES;" +
-        /* 324 */ "1 VOMITAR MOTIVAR;" +
-        /* 325 */ "1 FORNECE CONFERE;" +
-        /* 326 */ "1 CORTADO TROCADO;" +
-        /* 327 */ "1 ROUBADO ABORDOU;" +
-        /* 328 */ "1 CORTADA TROCADA;" +
+        /* 216 */ "2 DECLARO DECOLAR;" +
+        /* 217 */ "2 LATINOS INSTALO;" +
+        /* 218 */ "2 TREINOS TORNEIS;" +
+        /* 219 */ "2 MADURAS MUDARAS;" +
+        /* 220 */ "2 AGENTES NEGASTE;" +
+        /* 221 */ "2 AVISTAR TIRAVAS;" +
+        /* 222 */ "2 APRENDI PRENDIA;" +
+        /* 223 */ "2 ARTISTA TRATAIS;" +
+        /* 224 */ "2 ESCRAVO ESCOVAR ACERVOS;" +
+        /* 225 */ "2 ESCOLAR COLARES;" +
+        /* 226 */ "2 DEFENDO FEDENDO;" +
+        /* 227 */ "2 RODAMOS MORADOS DOARMOS;" +
+        /* 228 */ "2 SAGRADA RASGADA AGRADAS;" +
+        /* 229 */ "2 TOCANTE CONTATE;" +
+        /* 230 */ "2 QUERIAM QUEIMAR QUEIRAM MARQUEI;" +
+        /* 231 */ "2 METERAM TEMERAM;" +
+        /* 232 */ "2 TÉRMICA MÉTRICA;" +
+        /* 233 */ "2 CORTAIS TORCIAS TROCAIS;" +
+        /* 234 */ "2 SUGERES SEGURES;" +
+        /* 235 */ "2 IGUALAR LUGARIA;" +
+        /* 236 */ "2 DEGRAUS GUARDES;" +
+        /* 237 */ "2 DIPLOMA LIMPADO;" +
+        /* 238 */ "2 GASTADO GOSTADA;" +
+        /* 239 */ "2 PROJETO PROTEJO;" +
+        /* 240 */ "2 TENISTA TENTAIS;" +
+        /* 241 */ "2 PERDIAS PEDIRAS;" +
+        /* 242 */ "2 APROVAR PROVARA;" +
+        /* 243 */ "2 ENSAIOS ANSEIOS;" +
+        /* 244 */ "2 ESPANTO APONTES;" +
+        /* 245 */ "2 LEGISTA TIGELAS LIGASTE;" +
+        /* 246 */ "2 ADJUNTA JUNTADA;" +
+        /* 247 */ "2 APRENDO PONDERA;" +
+        /* 248 */ "2 ESCALAS CALASSE;" +
+        /* 249 */ "2 PENSADO PESANDO;" +
+        /* 250 */ "2 INSTALA LATINAS;" +
+        /* 251 */ "2 ESTRAGA RESGATA REGATAS;" +
+        /* 252 */ "2 ENSAIAR ASNEIRA;" +
+        /* 253 */ "2 DURASSE USARDES;" +
+        /* 254 */ "2 VISITAM VITIMAS;" +
+        /* 255 */ "2 INSETOS ISENTOS;" +
+        /* 256 */ "2 SECANDO ESCONDA;" +
+        /* 257 */ "2 CONFERI FORNECI;" +
+        /* 258 */ "2 ATESTAM MATASTE;" +
+        /* 259 */ "2 DOENTES SEDENTO ESTENDO;" +
+        /* 260 */ "2 RESULTA LUTARES;" +
+        /* 261 */ "2 SEDUTOR DESTRUO;" +
+        /* 262 */ "2 HONESTA ESTANHO;" +
+        /* 263 */ "2 AMPLIAR LIMPARA;" +
+        /* 264 */ "2 GELADOS LEGADOS;" +
+        /* 265 */ "2 CAVALOS COLAVAS;" +
+        /* 266 */ "2 INGLESA SINGELA;" +
+        /* 267 */ "2 ADULTOS LUTADOS;" +
+        /* 268 */ "2 ROBUSTA ARBUSTO;" +
+        /* 269 */ "2 RECORDO DECORRO;" +
+        /* 270 */ "2 PRESUME SUPEREM;" +
+        /* 271 */ "2 EVITADA DEITAVA EDITAVA;" +
+        /* 272 */ "2 PEGARIA PAGAREI;" +
+        /* 273 */ "2 MOSTREI TIREMOS;" +
+        /* 274 */ "2 ADEMAIS DESMAIA DEMASIA;" +
+        /* 275 */ "2 AVISADO VAIDOSA ODIAVAS;" +
+        /* 276 */ "2 TEMEMOS METEMOS;" +
+        /* 277 */ "2 BACANAS CABANAS;" +
+        /* 278 */ "2 INGRATA GARANTI;" +
+        /* 279 */ "2 BARATOS SABOTAR BOTARAS;" +
+        /* 280 */ "3 ESPIRAS ASPIRES PARISSE PIRASSE PISARES RASPEIS;" +
+        /* 281 */ "3 ARRASTE RESTARA ERRATAS RASTEAR ATERRAS;" +
+        /* 282 */ "3 CREMOSA COSERAM SOCAREM CEARMOS ESCORAM;" +
+        /* 283 */ "3 EMPATAR APERTAM TAPAREM APARTEM PETARAM;" +
+        /* 284 */ "3 POSTADA TAPADOS OPTADAS PASTADO TOPADAS;" +
+        /* 285 */ "3 PIRATES PERITAS PRESTAI REPITAS ESTRIPA PARISTE PIRASTE RAPTEIS;" +
+        /* 286 */ "3 DITAMES METIDAS TEMIDAS ADMITES DEMITAS MEDITAS;" +
+        /* 287 */ "3 ACERTOS ESTOCAR CARETOS RECOSTA TOCARES CORASTE;" +
+        /* 288 */ "3 RESIDAM ERMIDAS ADMIRES MEDIRAS REDIMAS;" +
+        /* 289 */ "3 SELETOR SOLETRE ROLETES ESTRELO TOLERES;" +
+        /* 290 */ "3 SERINGA RESIGNA SANGREI RANGEIS;" +
+        /* 291 */ "3 AMARREI ARMAREI RAIAREM REMARIA;" +
+        /* 292 */ "3 MAIORES MOREIAS MOERIAS RAIEMOS SOMAREI;" +
+        /* 293 */ "3 ALERTAS ESTALAR ALTARES ALASTRE SALTEAR ESTRALA ALTERAS RALASTE RELATAS;" +
+        /* 294 */ "3 ANSEIAM AMNESIA MAISENA ENSAIAM ANEMIAS;" +
+        /* 295 */ "3 RESTAVA VARETAS ATREVAS ESTRAVA VETARAS;" +
+        /* 296 */ "3 ESTADIO TEDIOSA ADOTEIS ODIASTE;" +
+        /* 297 */ "3 SERIADO ADOREIS DOAREIS DOERIAS ODIARES;" +
+        /* 298 */ "3 PRESTEI ESTIRPE REPTEIS ESTRIPE REPETIS TREPEIS;" +
+        /* 299 */ "3 VERSADO ADVERSO DESOVAR DEVORAS VOARDES;" +
+        /* 300 */ "1 RAMALHO OLHARAM;" +
+        /* 301 */ "1 FIZERAM FIRMEZA;" +
+        /* 302 */ "1 VONTADE ADVENTO;" +
+        /* 303 */ "1 ESTANDO SENTADO;" +
+        /* 304 */ "1 ADJUNTO JUNTADO;" +
+        /* 305 */ "1 POSTURA SUPORTA;" +
+        /* 306 */ "1 INCERTO RECINTO;" +
+        /* 307 */ "1 ESCOLHO COELHOS;" +
+        /* 308 */ "1 CRUCIAL CIRCULA;" +
+        /* 309 */ "1 CHAMAVA ACHAVAM;" +
+        /* 310 */ "1 CAUSADA ACUSADA;" +
+        /* 311 */ "1 VALORES RESOLVA;" +
+        /* 312 */ "1 TROCAVA CORTAVA;" +
+        /* 313 */ "1 MILITAR LIMITAR;" +
+        /* 314 */ "1 DECLARA CARDEAL;" +
+        /* 315 */ "1 SETENTA ESTANTE;" +
+        /* 316 */ "1 PILARES ESPIRAL;" +
+        /* 317 */ "1 TOCANDO CONTADO;" +
+        /* 318 */ "1 EMPRESA ESPERAM;" +
+        /* 319 */ "1 AUTORES TESOURA;" +
+        /* 320 */ "1 MENTAIS SENTIAM;" +
+        /* 321 */ "1 REVELAM LEVAREM;" +
+        /* 322 */ "1 ATLETAS ESTATAL;" +
+        /* 323 */ "1 ATRASAR ARRASTA;" +
+        /* 324 */ "1 CORRIDA CRIADOR;" +
+        /* 325 */ "1 ESPERAR REPRESA;" +
+        /* 326 */ "1 VOMITAR MOTIVAR;" +
+        /* 327 */ "1 MELHORA OLHAREM;" +
+        /* 328 */ "1 SITUADA SAUDITA;" +
         /* 329 */ "1 PESADAS ESPADAS;" +
-        /* 330 */ "2 SORVETE VETORES;" +
-        /* 331 */ "2 SUICIDA CUIDAIS;" +
-        /* 332 */ "2 DOBRADO BORDADO;" +
-        /* 333 */ "2 RECADOS ACORDES SECADOR;" +
-        /* 334 */ "2 CERRADO RECORDA DECORAR;" +
-        /* 335 */ "2 MORDIDA DORMIDA;" +
-        /* 336 */ "2 ANTIGAS GINASTA;" +
-        /* 337 */ "2 ESCURAS RECUSAS CURASSE;" +
-        /* 338 */ "2 CRIARES CRERIAS;" +
-        /* 339 */ "2 ABERTAS BATERAS;" +
-        /* 340 */ "2 APLICAR PARCIAL CAPILAR;" +
-        /* 341 */ "2 PEDIRAM PERDIAM;" +
-        /* 342 */ "2 ACHARAM CHAMARA;" +
-        /* 343 */ "2 MINERAL MILENAR;" +
-        /* 344 */ "2 CANTORA CONTARA;" +
-        /* 345 */ "2 LIGEIRA LIGAREI;" +
-        /* 346 */ "2 ESTRITA TIRASTE TRATEIS;" +
-        /* 347 */ "2 OBSERVA ABSORVE;" +
-        /* 348 */ "2 PISTOLA PILATOS PALITOS;" +
-        /* 349 */ "2 GERANDO ENGORDA;" +
-        /* 350 */ "2 ALTERAR ALERTAR RELATAR;" +
-        /* 351 */ "2 VOLANTE LEVANTO ENVOLTA;" +
-        /* 352 */ "2 CRENTES CENTERS;" +
-        /* 353 */ "2 MEDROSO DOERMOS RODEMOS;" +
-        /* 354 */ "2 ESCALAR CALARES;" +
-        /* 355 */ "2 SAMURAI USARIAM;" +
-        /* 356 */ "2 RELATOU ALERTOU ALTEROU;" +
-        /* 357 */ "2 IMAGENS ENIGMAS;" +
-        /* 358 */ "2 ALCANCE CANCELA;" +
-        /* 359 */ "2 DEDICAM DECIDAM;" +
-        /* 360 */ "2 METERES TEMERES;" +
-        /* 361 */ "2 ENTRADO ADENTRO DETONAR;" +
-        /* 362 */ "2 CIDADES DESCIDA DECIDAS;" +
-        /* 363 */ "2 BURACOS OBSCURA;" +
-        /* 364 */ "2 SOLARES ROSALES ROLASSE;" +
-        /* 365 */ "2 RIBEIRA ABRIREI;" +
-        /* 366 */ "2 ATINGIR INTRIGA;" +
-        /* 367 */ "2 TODAVIA ATIVADO ADOTIVA;" +
-        /* 368 */ "2 DESVIAR SERVIDA DIVERSA;" +
-        /* 369 */ "2 ESCRAVA ESCAVAR;" +
-        /* 370 */ "2 CARREGA RECARGA;" +
-        /* 371 */ "2 REPASSE ESPERAS SEPARES;" +
-        /* 372 */ "2 ACERTAR CRATERA CARRETA;" +
-        /* 373 */ "2 LEVARIA VALERIA LAVAREI;" +
-        /* 374 */ "2 IMENSAS MENSAIS ASSINEM;" +
-        /* 375 */ "2 LEVANTA AVENTAL;" +
-        /* 376 */ "2 DESCASO CESSADO SECADOS;" +
-        /* 377 */ "2 RESERVA REVERSA;" +
-        /* 378 */ "2 TESOURO ESTOURO;" +
-        /* 379 */ "2 SIDERAL LIDARES LIDERAS;" +
-        /* 380 */ "2 CASERNA NASCERA ENCARAS;" +
-        /* 381 */ "2 ESCADAS CESSADA SECADAS;" +
-        /* 382 */ "2 LEITURA LUTAREI;" +
-        /* 383 */ "2 NEURAIS REUNAIS REUNIAS;" +
-        /* 384 */ "2 VIRASSE SERVIAS;" +
-        /* 385 */ "2 SENTIRA TREINAS ENTRAIS;" +
-        /* 386 */ "2 ESTRIAS RESISTA TIRASSE;" +
-        /* 387 */ "2 GOLEADA ALEGADO;" +
-        /* 388 */ "2 MORADIA ODIARAM DOARIAM;" +
-        /* 389 */ "2 ASSENTA SENSATA;" +
-        /* 390 */ "2 LEMBREI LIBEREM;" +
-        /* 391 */ "2 ESTAREM METERAS TEMERAS;" +
-        /* 392 */ "2 LIMITOU MILITOU;" +
-        /* 393 */ "2 ORIGENS IGNORES;" +
-        /* 394 */ "2 CAMINHO MOCINHA MINHOCA;" +
-        /* 395 */ "2 ESTUDAM MUDASTE;" +
-        /* 396 */ "2 DORMIDO MORDIDO;" +
-        /* 397 */ "2 LEVARES VALERES;" +
-        /* 398 */ "2 LOTADAS SALTADO SOLTADA;" +
-        /* 399 */ "2 ESTREIA ESTAREI ESTEIRA;" +
-        /* 400 */ "2 ALCORÃO COLARÃO;" +
-        /* 401 */ "2 LIDERAM LIDAREM;" +
-        /* 402 */ "2 PONTUAL PLANTOU;" +
-        /* 403 */ "2 ARRISCA CRIARAS;" +
-        /* 404 */ "2 ESCUTAR CUSTEAR CURASTE;" +
-        /* 405 */ "2 TERMINE TREINEM;" +
-        /* 406 */ "2 SUPREMA PUSERAM SUPERAM;" +
-        /* 407 */ "2 CARIOCA ARCAICO;" +
-        /* 408 */ "2 AGRAVAR GRAVARA;" +
-        /* 409 */ "2 CORRIDA RICARDO CRIADOR;" +
-        /* 410 */ "2 NADINHA NINHADA DANINHA;" +
-        /* 411 */ "2 TEMERÃO METERÃO;" +
-        /* 412 */ "2 TERRENO ENTERRO RETORNE;" +
-        /* 413 */ "2 LOTERIA LEITORA;" +
-        /* 414 */ "2 INFORMA MORFINA;" +
-        /* 415 */ "2 ESCASSA CASASSE;" +
-        /* 416 */ "2 RELATAM ALTERAM ALERTAM;" +
-        /* 417 */ "2 LEVASSE VALESSE;" +
-        /* 418 */ "2 ACALMAR CALARAM;" +
-        /* 419 */ "2 SALVAVA LAVAVAS;" +
-        /* 420 */ "2 LIMITAM MILITAM;" +
-        /* 421 */ "2 LEVASTE VALESTE;" +
-        /* 422 */ "2 METESSE TEMESSE;" +
-        /* 423 */ "2 FUGIRAM FIGURAM;" +
-        /* 424 */ "2 CHILENO CHINELO;" +
-        /* 425 */ "2 MOTORES REMOTOS;" +
-        /* 426 */ "2 RACIAIS CAIRIAS;" +
-        /* 427 */ "2 ERRANTE ENTERRA TERRENA;" +
-        /* 428 */ "2 PODERES PERDOES;" +
-        /* 429 */ "2 AVALIAR LAVARIA;" +
-        /* 430 */ "2 FREIRAS ESFRIAR;" +
-        /* 431 */ "2 FRATURA FARTURA FATURAR;" +
-        /* 432 */ "2 ESPINHO HIPNOSE;" +
-        /* 433 */ "2 IMPORTE PROMETI PERMITO;" +
-        /* 434 */ "2 ACESSOS ESCASSO;" +
-        /* 435 */ "2 METESTE TEMESTE;" +
-        /* 436 */ "2 PROTEJA PROJETA;" +
-        /* 437 */ "2 CABELOS CEBOLAS;" +
-        /* 438 */ "2 MATEMOS METAMOS TEMAMOS;" +
-        /* 439 */ "2 ANDANDO NADANDO;" +
-        /* 440 */ "2 ESCOLAS COLASSE;" +
-        /* 441 */ "2 REDIGIR DIGERIR;" +
-        /* 442 */ "2 GAROTAS GOSTARA;" +
-        /* 443 */ "2 LOTADOS SOLTADO;" +
-        /* 444 */ "2 APERTEI REPETIA;" +
-        /* 445 */ "2 SENTADA ANDASTE ATENDAS;" +
-        /* 446 */ "2 TOMATES TOMASTE;" +
-        /* 447 */ "2 LEVAMOS VALEMOS LAVEMOS;" +
-        /* 448 */ "2 AGENDAS NEGADAS;" +
-        /* 449 */ "2 LEVAREI REVELIA VALEREI;" +
-        /* 450 */ "2 LARGUEI LUGAREI;" +
-        /* 451 */ "2 SUDESTE ESTUDES;" +
-        /* 452 */ "2 GUARDAM MADRUGA;" +
-        /* 453 */ "2 DIRETOS RETIDOS;" +
-        /* 454 */ "2 ARIADNE ANDAREI NADAREI;" +
-        /* 455 */ "2 PEGARAM PARAGEM PAGAREM;" +
-        /* 456 */ "2 SERVIDO DIVERSO;" +
-        /* 457 */ "2 REPRISE RESPIRE;" +
-        /* 458 */ "2 CARMELO RECLAMO COLAREM;" +
-        /* 459 */ "2 CAMELOS ALMOCES CALEMOS;" +
-        /* 460 */ "3 GERAVAM VAGAREM AGRAVEM REGAVAM;" +
-        /* 461 */ "3 ARANTES ANTARES RASANTE SENTARA;" +
-        /* 462 */ "3 VERSADO ADVERSO DESOVAR DEVORAS VOARDES;" +
-        /* 463 */ "3 MADEIRA ADIAREM ADERIAM MEDIARA;" +
-        /* 464 */ "3 ESTRADO RESTADO DESTOAR DOTARES RODASTE;" +
-        /* 465 */ "3 PARADOS RASPADO SOPRADA SAPADOR RAPADOS PODARAS;" +
-        /* 466 */ "3 ERRADOS SERRADO ORARDES RODARES;" +
-        /* 467 */ "3 APOSTAR PASTORA PATROAS OPTARAS POSTARA;" +
-        /* 468 */ "3 RAPOSAS APOSSAR ASSOPRA POSARAS;" +
-        /* 469 */ "3 MAGRELA ALEGRAM ALGEMAR LEGARAM GELARAM;" +
-        /* 470 */ "3 ROSEIRA ARREIOS ORAREIS ROERIAS;" +
-        /* 471 */ "3 PASSEAR PARASSE REPASSA APRESSA SEPARAS PESARAS;" +
-        /* 472 */ "3 DEMORAR MODERAR REMADOR DERRAMO RODAREM MORDERA;" +
-        /* 473 */ "3 SOMARAM AMARMOS MARASMO ARMAMOS;" +
-        /* 474 */ "3 POLARES PEROLAS LEPROSA RELAPSO;" +
-        /* 475 */ "3 CASADAS CASSADA SACADAS;" +
-        /* 476 */ "3 SALARIO OLARIAS SOLARIA ISOLARA;" +
-        /* 477 */ "3 RELATOS SOLETRA ROLETAS RASTELO ESTRALO TOLERAS LOTARES ROLASTE;" +
-        /* 478 */ "3 EMIGRAR GIRAREM GERIRAM;" +
-        /* 479 */ "3 PREMIAR REPRIMA IMPERAR PIRAREM PARIREM;" +
-        /* 480 */ "3 SUGERIA RASGUEI SEGUIRA ERGUIAS GUIARES SUGAREI;" +
-        /* 481 */ "3 ETERNOS ESTERNO ENTORSE TENORES TERENOS;" +
-        /* 482 */ "3 ARRASEM ARMARES AMARRES REMARAS SARAREM;" +
-        /* 483 */ "3 PIRAMOS PARIMOS OPRIMAS ROMPAIS ROMPIAS;" +
-        /* 484 */ "3 RABISCO CAIBROS BIROSCA COBRAIS COBRIAS;" +
-        /* 485 */ "3 SERIADA ADERIAS ADIARES SEDIARA;" +
-        /* 486 */ "3 REPOSTA APERTOS APORTES PASTORE REPASTO PATROES OPTARES ESPARTO TOPARES;" +
-        /* 487 */ "3 CASAREM SECARAM SACAREM MASCARE;" +
-        /* 488 */ "3 BAIXEIS EXIBAIS EXIBIAS;" +
-        /* 489 */ "3 DANADOS SONDADA ANDADOS NADADOS;" +
-        /* 490 */ "3 VIEIRAS VISEIRA VARIEIS;" +
-        /* 491 */ "3 ESTACAS ASTECAS CASASTE SACASTE CATASSE;" +
-        /* 492 */ "3 CESSAVA CAVASSE ESCAVAS SECAVAS;" +
-        /* 493 */ "3 ATERROS SORTEAR ARTROSE ARRESTO TERROSA SERROTA SOTERRA ARROTES;" +
-        /* 494 */ "3 ATRASEM MAESTRA MATARES ARMASTE;" +
-        /* 495 */ "3 ATELIER ALTEREI ALERTEI RELATEI;" +
-        /* 496 */ "3 CASADOS CASSADO SACADOS SOCADAS;" +
-        /* 497 */ "3 RESPIRA ESPIRRA REPRISA PARIRES PIRARES;" +
-        /* 498 */ "3 ERRADAS RADARES SERRADA ARDERAS;" +
+        /* 330 */ "2 LAVAMOS SOLAVAM;" +
+        /* 331 */ "2 ADAPTAR RAPTADA;" +
+        /* 332 */ "2 ATENTAR TENTARA;" +
+        /* 333 */ "2 LEVARÃO VALERÃO;" +
+        /* 334 */ "2 VEREMOS MOVERES;" +
+        /* 335 */ "2 SUICIDA CUIDAIS;" +
+        /* 336 */ "2 ABORDAR BARRADO BORRADA DOBRARA;" +
+        /* 337 */ "2 TRIBUNA TURBINA;" +
+        /* 338 */ "2 RECADOS ACORDES SECADOR;" +
+        /* 339 */ "2 REVISOU OURIVES OUVIRES;" +
+        /* 340 */ "2 MENTIRA TERMINA MIRANTE TREINAM;" +
+        /* 341 */ "2 MORDIDA DORMIDA;" +
+        /* 342 */ "2 ESTUDAR DESTRUA DURASTE;" +
+        /* 343 */ "2 ESCURAS RECUSAS CURASSE;" +
+        /* 344 */ "2 ATRIZES TRAZEIS;" +
+        /* 345 */ "2 MADUROS DURAMOS;" +
+        /* 346 */ "2 CRIARES CRERIAS;" +
+        /* 347 */ "2 ABERTAS BATERAS;" +
+        /* 348 */ "2 APLICAR PARCIAL CAPILAR;" +
+        /* 349 */ "2 PEDIRAM PERDIAM;" +
+        /* 350 */ "2 ESPANTA PESTANA;" +
+        /* 351 */ "2 ANDARAM MANDARA;" +
+        /* 352 */ "2 COLETOR CLORETO;" +
+        /* 353 */ "2 ACHARAM CHAMARA;" +
+        /* 354 */ "2 COLEIRA COLAREI;" +
+        /* 355 */ "2 CANTORA CONTARA;" +
+        /* 356 */ "2 LIGEIRA LIGAREI;" +
+        /* 357 */ "2 ESTRITA TIRASTE TRATEIS;" +
+        /* 358 */ "2 OBSERVA ABSORVE;" +
+        /* 359 */ "2 SUICIDE CUIDEIS;" +
+        /* 360 */ "2 ALTERAR ALERTAR RELATAR;" +
+        /* 361 */ "2 MEDROSO DOERMOS RODEMOS;" +
+        /* 362 */ "2 EMPREGA PEGAREM;" +
+        /* 363 */ "2 ESCALAR CALARES;" +
+        /* 364 */ "2 ORDENAR ERRANDO;" +
+        /* 365 */ "2 RELATOU ALERTOU ALTEROU;" +
+        /* 366 */ "2 CHINESA ENCHIAS;" +
+        /* 367 */ "2 ESCRITO CORTEIS;" +
+        /* 368 */ "2 ALCANCE CANCELA;" +
+        /* 369 */ "2 TRIAGEM TIRAGEM;" +
+        /* 370 */ "2 DEDICAM DECIDAM;" +
+        /* 371 */ "2 METERES TEMERES;" +
+        /* 372 */ "2 ENTRADO ADENTRO DETONAR;" +
+        /* 373 */ "2 CIDADES DESCIDA DECIDAS;" +
+        /* 374 */ "2 BURACOS OBSCURA;" +
+        /* 375 */ "2 RECLAMA CALAREM;" +
+        /* 376 */ "2 EMIGRAR GIRAREM GERIRAM;" +
+        /* 377 */ "2 RIBEIRA ABRIREI;" +
+        /* 378 */ "2 INJUSTA JUNTAIS;" +
+        /* 379 */ "2 MATASSE AMASTES;" +
+        /* 380 */ "2 MOCHILA COLHIAM;" +
+        /* 381 */ "2 TOMADAS MATADOS;" +
+        /* 382 */ "2 MANEIRO NAMOREI;" +
+        /* 383 */ "2 ROMARIA MORARIA ORARIAM;" +
+        /* 384 */ "2 LEVARIA VALERIA LAVAREI;" +
+        /* 385 */ "2 IMENSAS MENSAIS ASSINEM;" +
+        /* 386 */ "2 LEVANTA AVENTAL;" +
+        /* 387 */ "2 DESCASO CESSADO SECADOS;" +
+        /* 388 */ "2 RESERVA REVERSA;" +
+        /* 389 */ "2 PODEREI PERDOEI;" +
+        /* 390 */ "2 SIDERAL LIDARES LIDERAS;" +
+        /* 391 */ "2 CASERNA NASCERA ENCARAS;" +
+        /* 392 */ "2 ESCADAS CESSADA SECADAS;" +
+        /* 393 */ "2 TIRAREM RETIRAM;" +
+        /* 394 */ "2 ALTEREM RELATEM ALERTEM;" +
+        /* 395 */ "2 CIRROSE CORREIS;" +
+        /* 396 */ "2 LEITURA LUTAREI;" +
+        /* 397 */ "2 NEURAIS REUNAIS REUNIAS;" +
+        /* 398 */ "2 VIRASSE SERVIAS;" +
+        /* 399 */ "2 SENTIRA TREINAS ENTRAIS;" +
+        /* 400 */ "2 ASSENTA SENSATA;" +
+        /* 401 */ "2 SEPAROU REPOUSA;" +
+        /* 402 */ "2 LEMBREI LIBEREM;" +
+        /* 403 */ "2 LIMITOU MILITOU;" +
+        /* 404 */ "2 ORIGENS IGNORES;" +
+        /* 405 */ "2 ESTUDAM MUDASTE;" +
+        /* 406 */ "2 DORMIDO MORDIDO;" +
+        /* 407 */ "2 LEVARES VALERES;" +
+        /* 408 */ "2 ALCORÃO COLARÃO;" +
+        /* 409 */ "2 PONTUAL PLANTOU;" +
+        /* 410 */ "2 ATRASOU AUTORAS;" +
+        /* 411 */ "2 SALVADO LAVADOS;" +
+        /* 412 */ "2 ARRISCA CRIARAS;" +
+        /* 413 */ "2 ESCUTAR CUSTEAR CURASTE;" +
+        /* 414 */ "2 TERMINE TREINEM;" +
+        /* 415 */ "2 AGRAVAR GRAVARA;" +
+        /* 416 */ "2 DORMIRA MORRIDA;" +
+        /* 417 */ "2 NADINHA NINHADA DANINHA;" +
+        /* 418 */ "2 MORRIAS MORRAIS;" +
+        /* 419 */ "2 TEMERÃO METERÃO;" +
+        /* 420 */ "2 TERRENO ENTERRO RETORNE;" +
+        /* 421 */ "2 LEVASSE VALESSE;" +
+        /* 422 */ "2 ACALMAR CALARAM;" +
+        /* 423 */ "2 SUMINDO MUNIDOS NUDISMO IMUNDOS;" +
+        /* 424 */ "2 SALVAVA LAVAVAS;" +
+        /* 425 */ "2 LIMITAM MILITAM;" +
+        /* 426 */ "2 LEVASTE VALESTE;" +
+        /* 427 */ "2 METESSE TEMESSE;" +
+        /* 428 */ "2 MOTORES REMOTOS;" +
+        /* 429 */ "2 ERRANTE ENTERRA TERRENA;" +
+        /* 430 */ "2 PODERES PERDOES;" +
+        /* 431 */ "2 ESTRAGO ESGOTAR GESTORA RESGATO;" +
+        /* 432 */ "2 IMPORTE PROMETI PERMITO;" +
+        /* 433 */ "2 ACESSOS ESCASSO;" +
+        /* 434 */ "2 METESTE TEMESTE;" +
+        /* 435 */ "2 TEMIDOS METIDOS;" +
+        /* 436 */ "2 GRANITO INGRATO;" +
+        /* 437 */ "2 TEMEREI METEREI;" +
+        /* 438 */ "2 PROTEJA PROJETA;" +
+        /* 439 */ "2 CABELOS CEBOLAS;" +
+        /* 440 */ "2 MONTAVA NOTAVAM;" +
+        /* 441 */ "2 PREVINE PREVENI;" +
+        /* 442 */ "2 ESCOLAS COLASSE;" +
+        /* 443 */ "2 REDIGIR DIGERIR;" +
+        /* 444 */ "2 GAROTAS GOSTARA;" +
+        /* 445 */ "2 LOTADOS SOLTADO;" +
+        /* 446 */ "2 APERTEI REPETIA;" +
+        /* 447 */ "2 SENTADA ANDASTE ATENDAS;" +
+        /* 448 */ "2 TOMATES TOMASTE;" +
+        /* 449 */ "2 ADULTAS LUTADAS;" +
+        /* 450 */ "2 VALIDAR LIVRADA;" +
+        /* 451 */ "2 PERANTE PARENTE PENETRA PENTEAR;" +
+        /* 452 */ "2 AGENDAS NEGADAS;" +
+        /* 453 */ "2 LEVAREI REVELIA VALEREI;" +
+        /* 454 */ "2 SUDESTE ESTUDES;" +
+        /* 455 */ "2 PRONTAS PRANTOS;" +
+        /* 456 */ "2 DIRETOS RETIDOS;" +
+        /* 457 */ "2 PEGARAM PARAGEM PAGAREM;" +
+        /* 458 */ "2 SERVIDO DIVERSO;" +
+        /* 459 */ "2 CRIAREM CRERIAM;" +
+        /* 460 */ "3 MADEIRA ADIAREM ADERIAM MEDIARA;" +
+        /* 461 */ "3 ESTRADO RESTADO DESTOAR DOTARES RODASTE;" +
+        /* 462 */ "3 PARADOS RASPADO SOPRADA SAPADOR RAPADOS DOPARAS PODARAS;" +
+        /* 463 */ "3 NEGAMOS GENOMAS MOAGENS SONEGAM ENGOMAS;" +
+        /* 464 */ "3 APOSTAR PASTORA PATROAS OPTARAS POSTARA;" +
+        /* 465 */ "3 RAPOSAS APOSSAR ASSOPRA POSARAS;" +
+        /* 466 */ "3 PESARIA ESPRAIA PARESIA SEPARAI ESPIARA PEARIAS;" +
+        /* 467 */ "3 MAGRELA ALEGRAM ALGEMAR LEGARAM GELARAM;" +
+        /* 468 */ "3 PASSEAR PARASSE REPASSA APRESSA SEPARAS PESARAS;" +
+        /* 469 */ "3 DEMORAR MODERAR REMADOR DERRAMO RODAREM MORDERA;" +
+        /* 470 */ "3 PARASTE APARTES APERTAS APRESTA PETARAS RAPASTE TAPARES;" +
+        /* 471 */ "3 SOMARAM AMARMOS MARASMO ARMAMOS;" +
+        /* 472 */ "3 SALARIO OLARIAS SOLARIA ISOLARA;" +
+        /* 473 */ "3 ESTIMAR TERMAIS MESTRIA MIRASTE RIMASTE TRAMEIS TREMAIS TREMIAS;" +
+        /* 474 */ "3 REDONDA ARDENDO DRENADO;" +
+        /* 475 */ "3 SENADOR DESONRA ANDORES RENDOSA ADORNES ORDENAS;" +
+        /* 476 */ "3 RELATOS SOLETRA ROLETAS RASTELO ESTRALO TOLERAS LOTARES ROLASTE;" +
+        /* 477 */ "3 MERCADO ACORDEM CREMADO COMADRE DEMARCO DECORAM;" +
+        /* 478 */ "3 PREMIAR REPRIMA IMPERAR PIRAREM PARIREM PREMIRA;" +
+        /* 479 */ "3 SUGERIA RASGUEI SEGUIRA ERGUIAS GUIARES SUGAREI;" +
+        /* 480 */ "3 CATARSE CARETAS ACERTAS ARCASTE CATARES;" +
+        /* 481 */ "3 SARAIVA AVARIAS AVISARA RAIAVAS VAIARAS;" +
+        /* 482 */ "3 MORASSE RESSOAM ORASSEM SAREMOS SOMARES;" +
+        /* 483 */ "3 ARRASEM ARMARES AMARRES REMARAS SARAREM;" +
+        /* 484 */ "3 PIRAMOS PARIMOS OPRIMAS PIARMOS ROMPAIS ROMPIAS;" +
+        /* 485 */ "3 ESTUFAR FATURES FURASTE REFUTAS;" +
+        /* 486 */ "3 OBTERIA ABORTEI BOTAREI;" +
+        /* 487 */ "3 LAGARES GALERAS ALEGRAS ALGARES GELARAS LEGARAS;" +
+        /* 488 */ "3 REPOSTA APERTOS APORTES PASTORE REPASTO PATROES OPTARES ESPARTO TOPARES;" +
+        /* 489 */ "3 LAVASSE ESLAVAS LESAVAS SELAVAS VALASSE;" +
+        /* 490 */ "3 ESTRELA ESTELAR ALTERES RELATES ALERTES LATERES;" +
+        /* 491 */ "3 AMARRAS ARRASAM SAMARRA ARMARAS SARARAM;" +
+        /* 492 */ "3 ESTRADA DESATAR ADESTRA ATARDES DATARES RESTADA;" +
+        /* 493 */ "3 ALARMES SELARAM LESARAM MALARES MELARAS;" +
+        /* 494 */ "3 ESTACAS ASTECAS CASASTE SACASTE CATASSE;" +
+        /* 495 */ "3 ATERROS SORTEAR ARTROSE ARRESTO TERROSA SERROTA SOTERRA ARROTES;" +
+        /* 496 */ "3 FREIRAS ESFRIAR RESFRIA FERIRAS FERRAIS;" +
+        /* 497 */ "3 CASADOS CASSADO SACADOS SOCADAS;" +
+        /* 498 */ "3 RESPIRA ESPIRRA REPRISA ESPIRAR REPISAR PARIRES PIRARES;" +
         /* 499 */ "3 DAREMOS ARDEMOS DEMORAS DESAMOR DESARMO DOMARES DOSAREM MEDROSA MODERAS REDOMAS;" +
-        /* 500 */ "1 DESTINA SENTIDA;" +
-        /* 501 */ "1 ESTANDO SENTADO;" +
-        /* 502 */ "1 PARANDO PANDORA;" +
-        /* 503 */ "1 QUEIRAS QUERIAS;" +
-        /* 504 */ "1 AUTORES TESOURA;" +
-        /* 505 */ "1 REVELAM LEVAREM;" +
-        /* 506 */ "2 DEFENDO FEDENDO;" +
-        /* 507 */ "2 TÉRMICA MÉTRICA;" +
-        /* 508 */ "2 TENISTA TENTAIS;" +
-        /* 509 */ "2 LEGISTA LIGASTE;" +
-        /* 510 */ "2 INSTALA LATINAS;" +
-        /* 511 */ "2 AMPLIAR LIMPARA;" +
-        /* 512 */ "2 CAVALOS COLAVAS;" +
-        /* 513 */ "2 PRESUME SUPEREM;" +
-        /* 514 */ "2 PRESTEI ESTIRPE REPETIS;" +
-        /* 515 */ "2 LEVARÃO VALERÃO;" +
-        /* 516 */ "2 PARAMOS SARAMPO;" +
-        /* 517 */ "2 MADUROS DURAMOS;" +
-        /* 518 */ "2 COLEIRA COLAREI;" +
+        /* 500 */ "1 METENDO TEMENDO;" +
+        /* 501 */ "1 CONSTAR CONTRAS;" +
+        /* 502 */ "1 MANDAVA ANDAVAM;" +
+        /* 503 */ "1 SAPATOS APOSTAS;" +
+        /* 504 */ "1 CORTADA TROCADA;" +
+        /* 505 */ "1 AVENIDA ENVIADA;" +
+        /* 506 */ "2 PAGARES PEGARAS;" +
+        /* 507 */ "2 SAGRADO RASGADO;" +
+        /* 508 */ "2 PIRANHA PRAINHA;" +
+        /* 509 */ "2 ASSENTO SENSATO NOTASSE;" +
+        /* 510 */ "2 RECEITA ACERTEI;" +
+        /* 511 */ "2 DERROTA REDATOR RETARDO;" +
+        /* 512 */ "2 INCESTO CONTEIS;" +
+        /* 513 */ "2 FIGURAS FUGIRAS;" +
+        /* 514 */ "2 TEREMOS TEMORES;" +
+        /* 515 */ "2 ERRAMOS MORARES;" +
+        /* 516 */ "2 PISTOLA PALITOS;" +
+        /* 517 */ "2 GERANDO ENGORDA;" +
+        /* 518 */ "2 VOLANTE LEVANTO ENVOLTA;" +
         /* 519 */ "2 PODERIA PADEIRO;" +
         /* 520 */ "2 TOALHAS ATALHOS;" +
-        /* 521 */ "2 PERMITA REPITAM;" +
-        /* 522 */ "2 SARAIVA AVISARA;" +
-        /* 523 */ "2 CARINHO ROCINHA;" +
-        /* 524 */ "2 PODEREI PERDOEI;" +
-        /* 525 */ "2 TIRAREM RETIRAM;" +
-        /* 526 */ "2 ESTIVER TIVERES;" +
-        /* 527 */ "2 SAPIENS PENSAIS;" +
-        /* 528 */ "2 CENOURA ENCAROU;" +
-        /* 529 */ "2 MONTAVA NOTAVAM;" +
-        /* 530 */ "2 CASTELO ESCOLTA COSTELA LACTOSE COLASTE;" +
-        /* 531 */ "2 ADULTAS LUTADAS;" +
-        /* 532 */ "3 TAVARES RESTAVA VARETAS ATREVAS ESTRAVA VETARAS;" +
-        /* 533 */ "3 PESARIA ESPRAIA PARESIA SEPARAI ESPIARA PEARIAS;" +
-        /* 534 */ "3 CARONAS ARCANOS ANCORAS CARNOSA CANORAS;" +
-        /* 535 */ "3 ESCAPAR ESCARPA PESCARA SAPECAR RAPACES CAPARES PECARAS;" +
-        /* 536 */ "3 ESTIMAR TERMAIS MESTRIA REMISTA MIRASTE RIMASTE TRAMEIS TREMAIS TREMIAS;" +
-        /* 537 */ "3 SENADOR DESONRA ANDORES RENDOSA ADORNES ORDENAS;" +
-        /* 538 */ "3 ALTEREM RELATEM ALERTEM MARTELE LATEREM;" +
+        /* 521 */ "2 ESCRAVA ESCAVAR;" +
+        /* 522 */ "2 ACERTAR CRATERA CARRETA;" +
+        /* 523 */ "2 PECADOS PESCADO;" +
+        /* 524 */ "2 LIMITES MILITES;" +
+        /* 525 */ "2 CAMINHO MOCINHA MINHOCA;" +
+        /* 526 */ "2 DECRETO DECERTO;" +
+        /* 527 */ "2 SOMENTE TOMENSE;" +
+        /* 528 */ "2 CHILENO CHINELO;" +
+        /* 529 */ "2 FRATURA FARTURA FATURAR;" +
+        /* 530 */ "2 CASUAIS CAUSAIS;" +
+        /* 531 */ "2 REPRISE RESPIRE;" +
+        /* 532 */ "3 ASSANDO DANOSAS SANADOS SONADAS;" +
+        /* 533 */ "3 RODEIAM EMIRADO ODIAREM MADEIRO DOERIAM DOMAREI;" +
+        /* 534 */ "3 ERRADOS SERRADO ORARDES RODARES;" +
+        /* 535 */ "3 VESTAIS ESTIVAS AVISTES VESTIAS VISASTE;" +
+        /* 536 */ "3 MARIDOS DORMIAS RIMADOS MIRADOS ADIRMOS MORDAIS MORDIAS;" +
+        /* 537 */ "3 DANADOS SONDADA ANDADOS NADADOS;" +
+        /* 538 */ "3 ERRADAS RADARES SERRADA ARDERAS;" +
         /* 539 */ "3 NORTADA ONDATRA RODANTA TORNADA TADORNA;";
 
     /// <summary>Levels of PO pack 8, one line per level (index in the comment).</summary>
@@ -1511,530 +1511,530 @@ public static partial class LevelsParameters
         /*   2 */ "1 DIPLOMEI IMPELIDO;" +
         /*   3 */ "1 MANICURE ENCIUMAR;" +
         /*   4 */ "1 SUPRIREM PRESUMIR;" +
-        /*   5 */ "1 REFORMAS SOFRERAM;" +
-        /*   6 */ "1 APERTADO PRATEADO;" +
-        /*   7 */ "1 DESMAIAR MADEIRAS;" +
-        /*   8 */ "1 RESOLVAM LEVARMOS;" +
-        /*   9 */ "1 MODERADO DEMORADO;" +
-        /*  10 */ "1 RESPONDA PENSADOR;" +
-        /*  11 */ "1 INTEIRAS SENTIRIA;" +
+        /*   5 */ "1 SILICONE SILENCIO;" +
+        /*   6 */ "1 PROVOCAM COMPROVA;" +
+        /*   7 */ "1 SENTIDOS DESTINOS;" +
+        /*   8 */ "1 MENTIRAS SENTIRAM;" +
+        /*   9 */ "1 RETRATAM TRATAREM;" +
+        /*  10 */ "1 SUGERIDO SEGUIDOR;" +
+        /*  11 */ "1 PASSAREM PARASSEM;" +
         /*  12 */ "2 ROSNAREM NARREMOS;" +
-        /*  13 */ "2 PASSARES PARASSES;" +
+        /*  13 */ "2 EMISSORA SAIREMOS;" +
         /*  14 */ "2 GENÉRICO ENÉRGICO;" +
-        /*  15 */ "2 ARBUSTOS ROBUSTAS;" +
+        /*  15 */ "2 SENTAREM MANTERES;" +
         /*  16 */ "2 LANÍGERO LARÍNGEO;" +
-        /*  17 */ "2 MOSTEIRO EROTISMO;" +
+        /*  17 */ "2 DECORRIA RECRIADO ERRADICO;" +
         /*  18 */ "3 MOSTARDA DATARMOS TARDAMOS TRAMADOS;" +
-        /*  19 */ "3 ESPASMOS PASSEMOS POSASSEM;" +
-        /*  20 */ "1 SILICONE SILENCIO;" +
-        /*  21 */ "1 CANTINHO CONTINHA;" +
-        /*  22 */ "2 TRABALHA BATALHAR;" +
-        /*  23 */ "2 SENTADAS ANDASTES;" +
-        /*  24 */ "2 DESCANSO CONDESSA ESCONDAS;" +
-        /*  25 */ "2 QUISERAM MARQUISE MARQUEIS;" +
+        /*  19 */ "3 CASASTES CASSASTE CATASSES SACASTES TACASSES;" +
+        /*  20 */ "1 CONFIRMA CONFIRAM;" +
+        /*  21 */ "1 MEXICANA ENCAIXAM;" +
+        /*  22 */ "2 PARASITO POSTARIA OPTARIAS TOPARIAS;" +
+        /*  23 */ "2 DEITAVAM EDITAVAM;" +
+        /*  24 */ "2 QUISERAM MARQUISE QUIMERAS MARQUEIS;" +
+        /*  25 */ "2 ADOREMOS DOAREMOS;" +
         /*  26 */ "2 QUERIDAS ADQUIRES;" +
-        /*  27 */ "3 ALIMENTE MELIANTE LAMENTEI;" +
-        /*  28 */ "3 LATERAIS REALISTA LATERIAS ALASTREI ALERTAIS ALTERAIS RELATAIS SALTAREI;" +
-        /*  29 */ "3 PARTEIRA PIRATEAR REPARTIA REPATRIA RAPTAREI;" +
-        /*  30 */ "1 CHARMOSO CHORAMOS;" +
-        /*  31 */ "1 PROVOCAM COMPROVA;" +
-        /*  32 */ "2 ESCOLHES COLHESSE;" +
-        /*  33 */ "2 CASASTES CASSASTE CATASSES SACASTES;" +
-        /*  34 */ "2 DEITAREI EDITAREI;" +
-        /*  35 */ "2 RECOLHEM COLHEREM;" +
-        /*  36 */ "2 DELICADA CIDADELA;" +
-        /*  37 */ "3 CORREIOS ROCEIROS SOCORREI CORROEIS OCORREIS;" +
-        /*  38 */ "3 PARASTES PASTARES RAPTASSE RASPASTE;" +
-        /*  39 */ "3 RECLAMAS CLAMARES LASCAREM MESCLARA;" +
-        /*  40 */ "1 CIRCUITO CRITICOU;" +
-        /*  41 */ "1 ESTRAGAR RESGATAR;" +
-        /*  42 */ "1 CONTRATA CONTATAR;" +
-        /*  43 */ "2 DIRETIVA DIVERTIA;" +
-        /*  44 */ "2 SANTEIRO ORIENTAS NOTAREIS;" +
-        /*  45 */ "2 DESLIGAR LIGARDES;" +
-        /*  46 */ "2 CARIDADE DEDICARA;" +
-        /*  47 */ "2 ATIVADOS AVISTADO ADOTIVAS;" +
-        /*  48 */ "3 RENDERAM REMENDAR MERENDAR ARRENDEM DRENAREM;" +
-        /*  49 */ "3 PESTANAS PASSANTE ESPANTAS;" +
-        /*  50 */ "1 PESSOAIS PASSEIOS;" +
-        /*  51 */ "1 SUCEDIDO DESCUIDO;" +
-        /*  52 */ "2 FORNECEM CONFEREM;" +
-        /*  53 */ "2 ENTRARIA TREINARA;" +
-        /*  54 */ "2 TORNAMOS NOTARMOS;" +
-        /*  55 */ "2 ENTRAMOS SARMENTO MATERNOS MONTARES;" +
-        /*  56 */ "2 PLANEADO APELANDO;" +
-        /*  57 */ "2 RESUMIDA MUDAREIS;" +
-        /*  58 */ "3 DIARISTA DISTRAIA DITARIAS;" +
-        /*  59 */ "3 PERSISTE ESTIRPES PRESTEIS;" +
+        /*  27 */ "3 NASCESTE CESSANTE SECANTES;" +
+        /*  28 */ "3 CANTORES ENCOSTAR CORANTES CONSERTA CORNETAS RECANTOS CONTARES RONCASTE;" +
+        /*  29 */ "3 SOBRAREM SOMBREAR BERRAMOS ARROMBES BARREMOS;" +
+        /*  30 */ "1 ESPORTES ESPERTOS;" +
+        /*  31 */ "1 IMPRESSA PREMISSA;" +
+        /*  32 */ "2 REUNIMOS UNIREMOS;" +
+        /*  33 */ "2 GASTADOS GOSTADAS;" +
+        /*  34 */ "2 DISSESTE DESISTES;" +
+        /*  35 */ "2 RESIDIAM ADMIREIS MEDIRIAS REDIMIAS;" +
+        /*  36 */ "2 HONESTAS SONHASTE;" +
+        /*  37 */ "3 ASPIRARA PAIRARAS PARARIAS RAPARIAS RASPARIA;" +
+        /*  38 */ "3 ADERIDOS ERODIDAS SIDERADO ODIARDES;" +
+        /*  39 */ "3 BARRADOS BORRADAS BORDARAS DOBRARAS;" +
+        /*  40 */ "1 RESPONDA PENSADOR;" +
+        /*  41 */ "1 DESCRITO DISCRETO;" +
+        /*  42 */ "1 RETRATOS TRATORES;" +
+        /*  43 */ "2 SESSENTA SENTASSE;" +
+        /*  44 */ "2 ASSENTAR SENTARAS;" +
+        /*  45 */ "2 SEGUIRAM SUGERIAM;" +
+        /*  46 */ "2 SOBERANA BARONESA;" +
+        /*  47 */ "2 CANTORAS CONTARAS;" +
+        /*  48 */ "3 POSTAREI PISOTEAR OPTAREIS PIORASTE TOPAREIS;" +
+        /*  49 */ "3 SEPARADO OPERADAS PAREADOS APRESADO APODERAS;" +
+        /*  50 */ "1 TORNAREM RETORNAM;" +
+        /*  51 */ "1 DIVERSAS SERVIDAS;" +
+        /*  52 */ "2 RECUSADA RECUADAS EDUCARAS;" +
+        /*  53 */ "2 ADIANTES ATENDAIS ATENDIAS;" +
+        /*  54 */ "2 CHAMARIA ACHARIAM;" +
+        /*  55 */ "2 PROVEMOS PROMOVES;" +
+        /*  56 */ "2 DIPLOMAS LIMPADOS;" +
+        /*  57 */ "2 LEVANTES VALENTES;" +
+        /*  58 */ "3 ENTRAMOS SARMENTO MATERNOS MENTORAS ENTROSAM MONTARES;" +
+        /*  59 */ "3 PARASTES PASTARES RAPASTES RAPTASSE RASPASTE;" +
         /*  60 */ "1 PODERIAM PREMIADO;" +
         /*  61 */ "1 REVELADO ELEVADOR;" +
         /*  62 */ "1 PERFEITO PREFEITO;" +
-        /*  63 */ "2 CHAMARIA ACHARIAM;" +
-        /*  64 */ "2 PAGAREIS PEGARIAS;" +
-        /*  65 */ "2 LIMITADO MILITADO;" +
-        /*  66 */ "2 TEATRAIS TESTARIA;" +
-        /*  67 */ "2 AGUARDAR GUARDARA;" +
-        /*  68 */ "2 PRECIOSA COPIARES;" +
-        /*  69 */ "2 MOVERIAS VARIEMOS;" +
-        /*  70 */ "2 SAMURAIS ASSUMIRA;" +
-        /*  71 */ "2 MOMENTOS MONTEMOS;" +
-        /*  72 */ "2 BLOQUEIE BLOQUEEI;" +
-        /*  73 */ "2 ESPANTAR PANTERAS;" +
-        /*  74 */ "2 REVOLTAS VOLTARES;" +
-        /*  75 */ "2 POSTURAS SUPORTAS;" +
-        /*  76 */ "3 PROMESSA EMPOSSAR ASSOPREM PESARMOS RASPEMOS;" +
-        /*  77 */ "3 CONSERTO CONSORTE COENTROS;" +
-        /*  78 */ "3 COMPAREI CAMPEIRO COPIAREM;" +
-        /*  79 */ "3 EDITORAS ESTIRADO ESTRIADO;" +
-        /*  80 */ "1 ATIRANDO ATRAINDO;" +
-        /*  81 */ "1 PERFEITA PREFEITA;" +
-        /*  82 */ "1 DIRETORA RETIRADO;" +
-        /*  83 */ "2 PASSAGEM PAGASSEM;" +
-        /*  84 */ "2 ALCANCEM CANCELAM;" +
-        /*  85 */ "2 AVISARES VARIASSE;" +
-        /*  86 */ "2 CANCELAS ALCANCES;" +
+        /*  63 */ "2 LIMITADO MILITADO;" +
+        /*  64 */ "2 RESTINGA TIRAGENS INTEGRAS;" +
+        /*  65 */ "2 VESTIRES SERVISTE;" +
+        /*  66 */ "2 SALVARIA LAVARIAS;" +
+        /*  67 */ "2 SALVASSE LAVASSES;" +
+        /*  68 */ "2 AGUARDAR GUARDARA;" +
+        /*  69 */ "2 RECEBAIS RECEBIAS;" +
+        /*  70 */ "2 TORCEMOS CORTEMOS;" +
+        /*  71 */ "2 APARECER PARECERA;" +
+        /*  72 */ "2 ESCRITAS CRIASTES;" +
+        /*  73 */ "2 MOMENTOS MONTEMOS;" +
+        /*  74 */ "2 ANORMAIS MARIANOS NAMORAIS SONARIAM;" +
+        /*  75 */ "2 METESSEM TEMESSEM;" +
+        /*  76 */ "3 REATANDO TORNEADA NORTEADA RATEANDO DENOTARA DETONARA;" +
+        /*  77 */ "3 REPASSEI APRESSEI ESPERAIS ESPIARES PESAREIS SEPAREIS;" +
+        /*  78 */ "3 SOLTEIRA LEITORAS TIROLESA SETORIAL LOTERIAS SOLTAREI LOTAREIS TOLERAIS;" +
+        /*  79 */ "3 LAMEIRAS ALARMEIS ALISAREM LESARIAM MELARIAS SELARIAM;" +
+        /*  80 */ "1 TREINADA RADIANTE;" +
+        /*  81 */ "1 CONECTAR CONCRETA;" +
+        /*  82 */ "1 INTEIRAS SENTIRIA;" +
+        /*  83 */ "2 MANDASSE ANDASSEM;" +
+        /*  84 */ "2 CONFERES FORNECES;" +
+        /*  85 */ "2 DEITARIA EDITARIA;" +
+        /*  86 */ "2 PEDIRIAM IMPEDIRA;" +
         /*  87 */ "2 PERDIÇÃO PREDIÇÃO;" +
-        /*  88 */ "2 ATRASADO ADOTARAS;" +
-        /*  89 */ "2 ADOREMOS DOAREMOS;" +
-        /*  90 */ "2 ENFIADOS OFENDAIS OFENDIAS;" +
-        /*  91 */ "2 CAMINHOS MINHOCAS MOCINHAS;" +
-        /*  92 */ "2 SECRETOS TORCESSE;" +
-        /*  93 */ "2 RESTANTE ENTRASTE TENTARES;" +
-        /*  94 */ "2 ESTREIAS ESTEIRAS ESTAREIS;" +
-        /*  95 */ "2 CENTRAIS CISTERNA INCERTAS;" +
+        /*  88 */ "2 SENTADAS ANDASTES;" +
+        /*  89 */ "2 DESCANSO CONDESSA ESCONDAS;" +
+        /*  90 */ "2 TERCEIRO CERTEIRO TORCEREI;" +
+        /*  91 */ "2 SOCORRIA OCORRAIS OCORRIAS;" +
+        /*  92 */ "2 ENFIADOS OFENDAIS OFENDIAS;" +
+        /*  93 */ "2 REMEDIAR ADERIREM DERRAMEI;" +
+        /*  94 */ "2 CONTARIA CANTORIA CONTRAIA;" +
+        /*  95 */ "2 DESANIMA ANDAIMES MEDIANAS;" +
         /*  96 */ "3 PARECIDO APODRECI PROCEDIA REPICADO;" +
-        /*  97 */ "3 DESANDAR DRENADAS RENDADAS ANDARDES NADARDES;" +
-        /*  98 */ "3 CARESTIA CESTARIA ACERTAIS CATAREIS ESTICARA;" +
-        /*  99 */ "3 NASCESTE CESSANTE SECANTES;" +
-        /* 100 */ "1 TROCARAM CORTARAM;" +
-        /* 101 */ "1 GUARDADO GRADUADO;" +
-        /* 102 */ "1 PEDREIRA PERDERIA;" +
-        /* 103 */ "1 CENTENAS NASCENTE;" +
-        /* 104 */ "1 DESTACOU ESCUTADO;" +
-        /* 105 */ "1 CONDUTAS CUSTANDO;" +
-        /* 106 */ "1 GUARDADA GRADUADA;" +
-        /* 107 */ "1 RETRATOS TRATORES;" +
-        /* 108 */ "1 TORNAREM RETORNAM;" +
-        /* 109 */ "1 RETRATAM TRATAREM;" +
-        /* 110 */ "1 REQUEREM QUEREREM;" +
-        /* 111 */ "2 METERMOS TREMEMOS TEMERMOS;" +
-        /* 112 */ "2 PARENTES PRETENSA PENETRAS PRESENTA;" +
-        /* 113 */ "2 GASTADOS GOSTADAS;" +
-        /* 114 */ "2 TROMBOSE OBTERMOS;" +
-        /* 115 */ "2 OPERANDI PANDEIRO;" +
-        /* 116 */ "2 HONESTAS SONHASTE;" +
-        /* 117 */ "2 RECORTES CORRESTE TORCERES;" +
-        /* 118 */ "2 SITUADAS SAUDITAS;" +
-        /* 119 */ "2 ESPALHAR PARELHAS PALHARES;" +
-        /* 120 */ "2 SENTIREM TERMINES MENTIRES;" +
-        /* 121 */ "2 GREMISTA REGISTAM MIGRASTE;" +
-        /* 122 */ "2 RESPEITA ESPREITA REPETIAS;" +
-        /* 123 */ "2 SARAMAGO AMARGOSA MAGOARAS;" +
-        /* 124 */ "2 FALTASSE FALASTES;" +
-        /* 125 */ "2 IMITADAS ADMITAIS ADMITIAS;" +
-        /* 126 */ "2 ALVORADA ALVARADO LAVADORA;" +
-        /* 127 */ "2 ESTIMADO DEITAMOS EDITAMOS;" +
-        /* 128 */ "2 DESMAIOS ODIASSEM SEDIAMOS;" +
-        /* 129 */ "2 EMOTIVAS EVITAMOS ATIVEMOS;" +
-        /* 130 */ "2 IMITANDO INTIMADO;" +
+        /*  97 */ "3 ALEGRIAS GALERIAS ALERGIAS REGALIAS ALEGRAIS GELARIAS LEGARIAS SALGAREI;" +
+        /*  98 */ "3 PARECIAM APRECIAM PIRACEMA CAMPEIRA PECARIAM;" +
+        /*  99 */ "3 CORREIOS ROCEIROS SOCORREI CORROEIS OCORREIS;" +
+        /* 100 */ "1 GUARDADO GRADUADO;" +
+        /* 101 */ "1 CHARMOSO CHORAMOS;" +
+        /* 102 */ "1 DESTACOU ESCUTADO;" +
+        /* 103 */ "1 OBSERVAR ABSORVER;" +
+        /* 104 */ "1 TROCADOS CORTADOS;" +
+        /* 105 */ "1 MODERADO DEMORADO;" +
+        /* 106 */ "1 CONDUTAS CUSTANDO;" +
+        /* 107 */ "1 DESCRITA DISCRETA;" +
+        /* 108 */ "1 SUCEDIDO DESCUIDO;" +
+        /* 109 */ "1 PERFEITA PREFEITA;" +
+        /* 110 */ "1 DIRETORA RETIRADO;" +
+        /* 111 */ "2 SANTEIRO ORIENTAS NOTAREIS;" +
+        /* 112 */ "2 RESOLVAM LEVARMOS VALERMOS;" +
+        /* 113 */ "2 ESTRAGOS GOSTARES;" +
+        /* 114 */ "2 TROCAREM CORTAREM TORCERAM;" +
+        /* 115 */ "2 ESTARIAM MAESTRIA MATAREIS;" +
+        /* 116 */ "2 ESPALHAR PARELHAS PALHARES;" +
+        /* 117 */ "2 TIRASSEM RESISTAM;" +
+        /* 118 */ "2 CASSETES CESSASTE SECASTES;" +
+        /* 119 */ "2 PASSARES PARASSES;" +
+        /* 120 */ "2 TONELADA ENTALADO ENLATADO;" +
+        /* 121 */ "2 REQUERIA QUERERIA REQUEIRA;" +
+        /* 122 */ "2 SUPERIOR RESPIROU ESPIRROU;" +
+        /* 123 */ "2 BARRACOS BARROCAS COBRARAS;" +
+        /* 124 */ "2 PERSISTE ESTIRPES PRESTEIS;" +
+        /* 125 */ "2 ISOLARAM ALIARMOS SOLARIAM;" +
+        /* 126 */ "2 REANIMAR MANEIRAR REINARAM;" +
+        /* 127 */ "2 MERCADOR RECORDAM DECORRAM;" +
+        /* 128 */ "2 ANDAREIS NADAREIS REINADAS;" +
+        /* 129 */ "2 MONTARIA NOTARIAM;" +
+        /* 130 */ "2 SENTAMOS NOTASSEM MONTASSE;" +
         /* 131 */ "2 SERVIDÃO DIVERSÃO;" +
         /* 132 */ "2 GERÊNCIA REGÊNCIA;" +
         /* 133 */ "2 ESPÍRITA PARTÍEIS;" +
-        /* 134 */ "2 ESTRAGAM RESGATAM GASTAREM;" +
-        /* 135 */ "2 SOCORRIA OCORRAIS OCORRIAS;" +
+        /* 134 */ "2 PEDESTRE PERDESTE DESPERTE;" +
+        /* 135 */ "2 RESSALTO ROLASTES SOLETRAS SOLTARES;" +
         /* 136 */ "2 CUSPIRAM CUMPRAIS CUMPRIAS;" +
-        /* 137 */ "2 RESIDIAM ADMIREIS MEDIRIAS REDIMIAS;" +
-        /* 138 */ "2 VOTARIAM MOTIVARA VOMITARA;" +
-        /* 139 */ "2 TREMORES MORRESTE RETERMOS;" +
-        /* 140 */ "2 ANIMADOR DOMINARA;" +
+        /* 137 */ "2 REGISTRA REGISTAR GRITARES;" +
+        /* 138 */ "2 VENCIDOS VISCONDE CONVIDES;" +
+        /* 139 */ "2 COBERTAS CABRESTO COBRASTE;" +
+        /* 140 */ "2 ARDERMOS MORARDES MORDERAS;" +
         /* 141 */ "2 PEDÍREIS PERDÍEIS;" +
-        /* 142 */ "2 DISPERSA DISPARES PISARDES PRESIDAS;" +
-        /* 143 */ "2 PARECEIS APRECIES PESCAREI;" +
-        /* 144 */ "2 REATIVAR RETIRAVA TRAVAREI;" +
-        /* 145 */ "2 RECUSADA RECUADAS EDUCARAS;" +
-        /* 146 */ "2 PIORAREM ROMPERIA APRIMORE;" +
-        /* 147 */ "2 PARCERIA PARCEIRA APRECIAR;" +
-        /* 148 */ "2 RELATADO ALTERADO ALERTADO ATRELADO;" +
-        /* 149 */ "2 REANIMAR MANEIRAR REINARAM;" +
-        /* 150 */ "2 EVITADAS DESATIVA DEITAVAS EDITAVAS;" +
-        /* 151 */ "2 OPUSERAM REPOUSAM POUSAREM APUREMOS;" +
-        /* 152 */ "2 ARREPIOS PIORARES;" +
-        /* 153 */ "2 ACEITARA ATACAREI;" +
-        /* 154 */ "2 TERCEIRA CERTEIRA RECEITAR;" +
-        /* 155 */ "2 SENTAMOS NOTASSEM MONTASSE;" +
-        /* 156 */ "3 CANTORES ENCOSTAR CORANTES CONSERTA CORNETAS RECANTOS CONTARES ARCONTES;" +
-        /* 157 */ "3 DECORRIA RECRIADO ERRADICO;" +
-        /* 158 */ "3 PARASITO POSTARIA OPTARIAS TOPARIAS;" +
-        /* 159 */ "3 PULSEIRA PLEURAIS PULAREIS PULSAREI;" +
-        /* 160 */ "3 RESTANDO DESTRONA ENTRADOS SARDENTO NOTARDES RONDASTE;" +
-        /* 161 */ "3 BARRADOS BORRADAS BORDARAS DOBRARAS;" +
-        /* 162 */ "3 ISQUEMIA MIQUEIAS QUEIMAIS;" +
-        /* 163 */ "3 SELETIVA TELEVISA ELETIVAS;" +
-        /* 164 */ "3 RODEARAM ADORAREM DEMORARA REARMADO REMADORA MODERARA;" +
-        /* 165 */ "3 SOLTEIRA LEITORAS TIROLESA SETORIAL LOTERIAS SOLTAREI LOTAREIS TOLERAIS;" +
+        /* 142 */ "2 RESPIRAR ESPIRRAR REPRISAR;" +
+        /* 143 */ "2 PERVERSO PRESERVO PROVERES;" +
+        /* 144 */ "2 TROCASSE CORTASSE;" +
+        /* 145 */ "2 EXTERNOS ENXERTOS EXTENSOR;" +
+        /* 146 */ "2 ATIVADOS AVISTADO ADOTIVAS;" +
+        /* 147 */ "2 ERRANTES TERRENAS ENTRARES ENTERRAS;" +
+        /* 148 */ "2 SELETIVA TELEVISA ELETIVAS;" +
+        /* 149 */ "2 PARCELAS PLACARES;" +
+        /* 150 */ "2 SIMETRIA EMITIRAS IMITARES;" +
+        /* 151 */ "2 NASCENDO CONDENSA CONDENAS;" +
+        /* 152 */ "2 DESTROEM DETERMOS MORDESTE;" +
+        /* 153 */ "2 ESPANTAR PANTERAS;" +
+        /* 154 */ "2 DESMAIOS ODIASSEM SEDIAMOS;" +
+        /* 155 */ "2 EMOTIVAS EVITAMOS ATIVEMOS;" +
+        /* 156 */ "3 DESAFIAR ESFRIADA DESFARIA AFERIDAS AFIARDES;" +
+        /* 157 */ "3 PARTEIRA PIRATEAR REPARTIA REPATRIA RAPTAREI;" +
+        /* 158 */ "3 RENDERAM REMENDAR MERENDAR ARRENDEM DRENAREM;" +
+        /* 159 */ "3 REVISADA DESVIARA EVADIRAS REAVIDAS VADIARES VAIARDES;" +
+        /* 160 */ "3 DESPIRAM DISPAREM DEPRIMAS IMPARDES PREMIDAS PRESIDAM;" +
+        /* 161 */ "3 CALORIAS CALOIRAS COLARIAS LOCARIAS OSCILARA;" +
+        /* 162 */ "3 CARESTIA CESTARIA ACERTAIS CATAREIS ESTICARA;" +
+        /* 163 */ "3 CASEIRAS CESSARIA CASAREIS CASSAREI SACAREIS SACIARES SECARIAS;" +
+        /* 164 */ "3 TRASEIRO RASTREIO RASTEIRO ESTOIRAR ARTEIROS ARROTEIS;" +
+        /* 165 */ "3 EVITADAS DESATIVA SEDATIVA DEITAVAS EDITAVAS VADIASTE;" +
         /* 166 */ "3 REATIVAS ATIVARES ATREVIAS EVITARAS VARIASTE VETARIAS;" +
-        /* 167 */ "3 MARATONA AMARANTO ANOTARAM;" +
-        /* 168 */ "3 MERCADOS COMADRES CREMADOS;" +
-        /* 169 */ "3 EMIRADOS ADERIMOS MADEIROS ADIREMOS DEMORAIS DOMAREIS MODERAIS;" +
+        /* 167 */ "3 CORRETAS RECOSTAR CARRETOS TROCARES CORTARES TORCERAS;" +
+        /* 168 */ "3 LATERAIS REALISTA LATERIAS ALASTREI ALERTAIS ALTERAIS RELATAIS SALTAREI;" +
+        /* 169 */ "3 PASSAREI APRESSAI PAIRASSE ESPIARAS PESARIAS SEPARAIS;" +
         /* 170 */ "1 PERFAZER;" +
-        /* 171 */ "1 TRABALHO;" +
-        /* 172 */ "1 PRODUÇÃO;" +
-        /* 173 */ "1 OBJETIVO;" +
-        /* 174 */ "1 PRIMEIRA;" +
-        /* 175 */ "1 CRIANÇAS;" +
+        /* 171 */ "1 ENQUANTO;" +
+        /* 172 */ "1 POSSÍVEL;" +
+        /* 173 */ "1 PROGRAMA;" +
+        /* 174 */ "1 DINHEIRO;" +
+        /* 175 */ "1 POLÍTICA;" +
         /* 176 */ "1 GANÂNCIA;" +
         /* 177 */ "1 GREGÁRIO;" +
-        /* 178 */ "1 POLÍTICA;" +
-        /* 179 */ "1 PROGRAMA;" +
-        /* 180 */ "1 DINHEIRO;" +
+        /* 178 */ "1 CRIANÇAS;" +
+        /* 179 */ "1 PROCESSO;" +
+        /* 180 */ "1 QUALQUER;" +
         /* 181 */ "1 PROBLEMA;" +
-        /* 182 */ "2 CONFERES FORNECES;" +
-        /* 183 */ "2 CANTEMOS COMENTAS;" +
-        /* 184 */ "2 DEITAVAM EDITAVAM;" +
+        /* 182 */ "2 ATRASADO ADOTARAS;" +
+        /* 183 */ "2 MOSTEIRO EROTISMO;" +
+        /* 184 */ "2 ENCOSTAM CANTEMOS COMENTAS;" +
         /* 185 */ "2 ESCONDAM DANCEMOS COMANDES;" +
         /* 186 */ "2 RESISTAS TIRASSES;" +
-        /* 187 */ "2 RECORDES CREDORES DECORRES;" +
-        /* 188 */ "2 SORTEADA ADORASTE ADOTARES;" +
-        /* 189 */ "2 TROCAVAM CORTAVAM;" +
-        /* 190 */ "2 DEFEITOS DESFEITO;" +
-        /* 191 */ "2 TROCARIA CORTARIA;" +
-        /* 192 */ "2 MORARMOS MORRAMOS;" +
-        /* 193 */ "2 MARCANTE CANTAREM;" +
-        /* 194 */ "2 TEMPEROS EMPRESTO PROMETES ROMPESTE;" +
-        /* 195 */ "2 PODERIAS PADEIROS PERDOAIS;" +
-        /* 196 */ "2 MANDARIA ANDARIAM;" +
-        /* 197 */ "2 CONSTAVA CONTAVAS;" +
-        /* 198 */ "2 TERCEIRO CERTEIRO TORCEREI;" +
-        /* 199 */ "2 DECIDAIS DECIDIAS DEDICAIS;" +
-        /* 200 */ "2 ESTREITA TESTAREI;" +
-        /* 201 */ "2 VISITADO ADITIVOS;" +
-        /* 202 */ "2 TENTASSE ESTANTES SENTASTE;" +
-        /* 203 */ "2 CHAMANDO MANCHADO;" +
-        /* 204 */ "2 POSTAREI PISOTEAR OPTAREIS PIORASTE;" +
-        /* 205 */ "2 CASTELOS COSTELAS ESCOLTAS COLASTES;" +
-        /* 206 */ "2 ESCASSAS CASASSES SACASSES;" +
-        /* 207 */ "2 REPARADO APODERAR PERDOARA;" +
-        /* 208 */ "2 LEVASSEM VALESSEM;" +
-        /* 209 */ "2 METESSES TEMESSES;" +
-        /* 210 */ "2 ACARRETA CARREATA ACERTARA;" +
-        /* 211 */ "2 DESTINAM MENTIDAS;" +
-        /* 212 */ "2 CONTADAS CANTADOS;" +
-        /* 213 */ "2 DORMIRAS MORRIDAS;" +
-        /* 214 */ "2 CHAMASSE ACHASSEM;" +
-        /* 215 */ "2 RESSALTO ROLASTES SOLETRAS SOLTARES;" +
-        /* 216 */ "2 DEITAREM EDITAREM DETERIAM;" +
-        /* 217 */ "2 RESSALVA SALVARES;" +
-        /* 218 */ "2 REMEDIAR ADERIREM DERRAMEI;" +
-        /* 219 */ "2 ENTRASSE SENTARES;" +
-        /* 220 */ "2 MASCARAR MARCARAS;" +
-        /* 221 */ "2 VARIANTE TREINAVA;" +
-        /* 222 */ "2 REGISTRA REGISTAR GRITARES;" +
-        /* 223 */ "2 PROVAMOS PROMOVAS;" +
-        /* 224 */ "2 TAMBORES BATERMOS;" +
-        /* 225 */ "2 VENCIDOS VISCONDE CONVIDES;" +
-        /* 226 */ "2 CONTARIA CANTORIA CATARINO CONTRAIA;" +
-        /* 227 */ "2 COBERTAS COBRASTE;" +
-        /* 228 */ "2 TENTAMOS OSTENTAM MONTASTE;" +
-        /* 229 */ "2 APERTADA PRATEADA;" +
-        /* 230 */ "2 DESTERRO DESERTOR DERROTES;" +
-        /* 231 */ "2 AMARRADO ADORARAM;" +
-        /* 232 */ "2 DESANIMA ANDAIMES MEDIANAS;" +
-        /* 233 */ "2 LARGUEIS LUGAREIS REGULAIS;" +
-        /* 234 */ "3 SOBRAREM SOMBREAR BERRAMOS ARROMBES BARREMOS;" +
-        /* 235 */ "3 DESAFIAR ESFRIADA SERIFADA DESFARIA AFERIDAS AFIARDES;" +
-        /* 236 */ "3 ESTIVERA REVESTIA EVITARES VETAREIS;" +
-        /* 237 */ "3 ESTREIAM EREMITAS ERITEMAS METERIAS TEIMARES TEMERIAS;" +
-        /* 238 */ "3 FAMILIAR FILIARAM FILMARIA FALIRIAM;" +
-        /* 239 */ "3 MELHORIA MALHEIRO MOLHEIRA MOLHAREI;" +
-        /* 240 */ "3 ENDOSSAR DESONRAS RONDASSE SONARDES SONDARES;" +
-        /* 241 */ "3 BOLSEIRA BALSEIRO BOLEIRAS ABOLIRES BOLAREIS;" +
-        /* 242 */ "3 RESGATES AGRESTES RESGASTE GERASTES REGASTES;" +
-        /* 243 */ "3 MARTELOS MOLESTAR SOLTAREM SOLETRAM LATERMOS;" +
-        /* 244 */ "3 ESTIRADA ESTRIADA DEITARAS EDITARAS;" +
+        /* 187 */ "2 TRABALHA BATALHAR;" +
+        /* 188 */ "2 RECORDES CREDORES DECORRES;" +
+        /* 189 */ "2 REPASSAR APRESSAR;" +
+        /* 190 */ "2 SORTEADA ADORASTE ADOTARES;" +
+        /* 191 */ "2 TROCAVAM CORTAVAM;" +
+        /* 192 */ "2 DEFEITOS DESFEITO;" +
+        /* 193 */ "2 TROCARIA CORTARIA;" +
+        /* 194 */ "2 ESTRAGAM RESGATAM GASTAREM;" +
+        /* 195 */ "2 MORARMOS MORRAMOS;" +
+        /* 196 */ "2 MARCANTE CANTAREM;" +
+        /* 197 */ "2 PODEROSA OPERADOS;" +
+        /* 198 */ "2 TEMPEROS EMPRESTO PROMETES ROMPESTE;" +
+        /* 199 */ "2 PODERIAS PADEIROS PERDOAIS;" +
+        /* 200 */ "2 ESCOLHES COLHESSE;" +
+        /* 201 */ "2 MANDARIA ANDARIAM;" +
+        /* 202 */ "2 APRENDER PRENDERA;" +
+        /* 203 */ "2 CONSTAVA CONTAVAS;" +
+        /* 204 */ "2 DECIDAIS DECIDIAS DEDICAIS;" +
+        /* 205 */ "2 ESTREITA TESTAREI;" +
+        /* 206 */ "2 TENTASSE ESTANTES SENTASTE;" +
+        /* 207 */ "2 CHAMANDO MANCHADO;" +
+        /* 208 */ "2 CASTELOS COSTELAS ESCOLTAS COLASTES;" +
+        /* 209 */ "2 ESCASSAS CASASSES SACASSES;" +
+        /* 210 */ "2 REPARADO APODERAR PERDOARA;" +
+        /* 211 */ "2 LEVASSEM VALESSEM;" +
+        /* 212 */ "2 METESSES TEMESSES;" +
+        /* 213 */ "2 MANTEMOS MENTAMOS;" +
+        /* 214 */ "2 DESTINAM MENTIDAS;" +
+        /* 215 */ "2 CONTADAS CANTADOS;" +
+        /* 216 */ "2 DORMIRAS MORRIDAS;" +
+        /* 217 */ "2 CHAMASSE ACHASSEM;" +
+        /* 218 */ "2 ESTREIAM EREMITAS METERIAS TEMERIAS;" +
+        /* 219 */ "2 DEITAREM EDITAREM DETERIAM;" +
+        /* 220 */ "2 RESSALVA SALVARES;" +
+        /* 221 */ "2 CAMINHOS MINHOCAS MOCINHAS;" +
+        /* 222 */ "2 SECRETOS TORCESSE;" +
+        /* 223 */ "2 DEITAREI EDITAREI;" +
+        /* 224 */ "2 ENTRASSE SENTARES;" +
+        /* 225 */ "2 MASCARAR MARCARAS;" +
+        /* 226 */ "2 FAMILIAR FILIARAM FILMARIA FALIRIAM;" +
+        /* 227 */ "2 VARIANTE TREINAVA;" +
+        /* 228 */ "2 PROVAMOS PROMOVAS;" +
+        /* 229 */ "2 TAMBORES BATERMOS;" +
+        /* 230 */ "2 RESTANTE ENTRASTE TENTARES;" +
+        /* 231 */ "2 RECOLHEM COLHEREM;" +
+        /* 232 */ "2 TENTAMOS OSTENTAM MONTASTE;" +
+        /* 233 */ "2 ESTREIAS ESTEIRAS ESTAREIS;" +
+        /* 234 */ "3 EVITARAM ATIVAREM ATREVIAM REATIVAM VETARIAM;" +
+        /* 235 */ "3 AGRADEIS AGREDAIS AGREDIAS;" +
+        /* 236 */ "3 DESANDAR DRENADAS RENDADAS ANDARDES NADARDES;" +
+        /* 237 */ "3 ESTIVERA REVESTIA EVITARES VETAREIS;" +
+        /* 238 */ "3 ARBUSTOS ROBUSTAS OBSTRUAS;" +
+        /* 239 */ "3 ASSALTEI ALIASTES ALISASTE ESTALAIS;" +
+        /* 240 */ "3 CALEIRAS CALAREIS CLAREAIS LASCAREI;" +
+        /* 241 */ "3 MELHORIA MALHEIRO MOLHEIRA MOLHAREI;" +
+        /* 242 */ "3 PULSEIRA PLEURAIS PULAREIS PULSAREI;" +
+        /* 243 */ "3 RESTANDO DESTRONA ENTRADOS SARDENTO NOTARDES RONDASTE;" +
+        /* 244 */ "3 ESPASMOS PASSEMOS POSASSEM;" +
         /* 245 */ "3 DESVARIO DESVAIRO REVISADO DEVORAIS;" +
-        /* 246 */ "3 EVITARAM ATIVAREM ATREVIAM REATIVAM VETARIAM;" +
-        /* 247 */ "3 EMITIDAS DEMITAIS DEMITIAS MEDITAIS;" +
-        /* 248 */ "3 ESTRADAS ADESTRAS RESTADAS SARDASTE TARDASSE;" +
-        /* 249 */ "3 PARECIAM APRECIAM PIRACEMA CAMPEIRA PECARIAM;" +
+        /* 246 */ "3 MARTELOS MOLESTAR SOLTAREM SOLETRAM LATERMOS;" +
+        /* 247 */ "3 ESTIRADA ESTRIADA DEITARAS EDITARAS;" +
+        /* 248 */ "3 PESTANAS PASSANTE ESPANTAS;" +
+        /* 249 */ "3 EMITIDAS DEMITAIS DEMITIAS MEDITAIS;" +
         /* 250 */ "1 CAROLINA RACIONAL;" +
         /* 251 */ "1 CONVERSA CONSERVA;" +
         /* 252 */ "1 COMENTAR CONTAREM;" +
-        /* 253 */ "1 CAUSANDO ACUSANDO;" +
-        /* 254 */ "1 DISTANTE DENTISTA;" +
-        /* 255 */ "1 PRESERVA PERVERSA;" +
-        /* 256 */ "1 CONCERTO CONCRETO;" +
-        /* 257 */ "1 CONFIRMA CONFIRAM;" +
-        /* 258 */ "1 CAUSARAM ACUSARAM;" +
-        /* 259 */ "1 SENTIDOS DESTINOS;" +
-        /* 260 */ "1 OBSERVAR ABSORVER;" +
-        /* 261 */ "1 MEXICANA ENCAIXAM;" +
-        /* 262 */ "1 TROCADOS CORTADOS;" +
-        /* 263 */ "1 ECONOMIA EMOCIONA;" +
-        /* 264 */ "1 LAMENTAR MATERNAL;" +
-        /* 265 */ "1 ESPORTES ESPERTOS;" +
-        /* 266 */ "1 IMPRESSA PREMISSA;" +
-        /* 267 */ "1 MENTIRAS SENTIRAM;" +
-        /* 268 */ "1 SISTEMAS ASSISTEM;" +
-        /* 269 */ "1 PRESENTE SERPENTE;" +
+        /* 253 */ "1 REFORMAS SOFRERAM;" +
+        /* 254 */ "1 TROCARAM CORTARAM;" +
+        /* 255 */ "1 CANTINHO CONTINHA;" +
+        /* 256 */ "1 CAUSANDO ACUSANDO;" +
+        /* 257 */ "1 APERTADO PRATEADO;" +
+        /* 258 */ "1 PEDREIRA PERDERIA;" +
+        /* 259 */ "1 CENTENAS NASCENTE;" +
+        /* 260 */ "1 DESMAIAR MADEIRAS;" +
+        /* 261 */ "1 DISTANTE DENTISTA;" +
+        /* 262 */ "1 PRESERVA PERVERSA;" +
+        /* 263 */ "1 CONCERTO CONCRETO;" +
+        /* 264 */ "1 CAUSARAM ACUSARAM;" +
+        /* 265 */ "1 CIRCUITO CRITICOU;" +
+        /* 266 */ "1 ECONOMIA EMOCIONA;" +
+        /* 267 */ "1 SISTEMAS ASSISTEM;" +
+        /* 268 */ "1 PRESENTE SERPENTE;" +
+        /* 269 */ "1 ESTRAGAR RESGATAR;" +
         /* 270 */ "1 DIVERSOS SERVIDOS;" +
         /* 271 */ "1 TERMINAM MENTIRAM;" +
         /* 272 */ "1 ARMADURA ARRUMADA;" +
         /* 273 */ "1 ENERGIAS GENERAIS;" +
-        /* 274 */ "1 DESCRITO DISCRETO;" +
-        /* 275 */ "1 ENVIADAS AVENIDAS;" +
-        /* 276 */ "1 DIVERSAS SERVIDAS;" +
-        /* 277 */ "1 SEGUINDO DESIGNOU;" +
-        /* 278 */ "1 MARCANDO COMANDAR;" +
-        /* 279 */ "1 DESCRITA DISCRETA;" +
-        /* 280 */ "1 CELEBRAR CEREBRAL;" +
-        /* 281 */ "1 ALTITUDE LATITUDE;" +
-        /* 282 */ "1 ESCOLHER COLHERES;" +
-        /* 283 */ "1 SUGERIDO SEGUIDOR;" +
+        /* 274 */ "1 GUARDADA GRADUADA;" +
+        /* 275 */ "1 CONTRATA CONTATAR;" +
+        /* 276 */ "1 ENVIADAS AVENIDAS;" +
+        /* 277 */ "1 PESSOAIS PASSEIOS;" +
+        /* 278 */ "1 RELATIVO VOLTAREI;" +
+        /* 279 */ "1 SEGUINDO DESIGNOU;" +
+        /* 280 */ "1 MARCANDO COMANDAR;" +
+        /* 281 */ "1 CELEBRAR CEREBRAL;" +
+        /* 282 */ "1 ALTITUDE LATITUDE;" +
+        /* 283 */ "1 ESCOLHER COLHERES;" +
         /* 284 */ "1 CAUSADOS ACUSADOS;" +
-        /* 285 */ "1 TREINADA RADIANTE;" +
-        /* 286 */ "1 ENCOSTAS CONTASSE;" +
-        /* 287 */ "1 PASSAREM PARASSEM;" +
-        /* 288 */ "2 DEITARAM EDITARAM;" +
-        /* 289 */ "2 ARDERMOS MORARDES MORDERAS;" +
-        /* 290 */ "2 CANASTRA CANTARAS;" +
-        /* 291 */ "2 CORTAVAS TROCAVAS;" +
-        /* 292 */ "2 CENTRADO TANCREDO;" +
-        /* 293 */ "2 REUNIMOS UNIREMOS;" +
-        /* 294 */ "2 RESPIRAR ESPIRRAR REPRISAR;" +
-        /* 295 */ "2 ESTARMOS MAESTROS RESTAMOS MORASTES;" +
-        /* 296 */ "2 DISSESTE DESISTES;" +
-        /* 297 */ "2 INSCRITO CITRINOS CRISTINO;" +
-        /* 298 */ "2 CALMARIA CALARIAM;" +
-        /* 299 */ "2 CADEIRAS CARDEAIS;" +
-        /* 300 */ "2 TERMINEM MENTIREM;" +
-        /* 301 */ "2 CAUSADAS ACUSADAS;" +
-        /* 302 */ "2 ESTRAGOS GOSTARES;" +
-        /* 303 */ "2 BESTEIRA BATEREIS;" +
-        /* 304 */ "2 ARRITMIA TIRARIAM TRAIRIAM;" +
-        /* 305 */ "2 ASSENTOS SENSATOS NOTASSES;" +
-        /* 306 */ "2 PERVERSO PRESERVO PROVERES;" +
-        /* 307 */ "2 CAVIDADE DEDICAVA;" +
-        /* 308 */ "2 MORDIDAS DORMIDAS;" +
-        /* 309 */ "2 TROCASSE CORTASSE;" +
-        /* 310 */ "2 OSTENTAR TORNASTE;" +
-        /* 311 */ "2 ATESTADO ADOTASTE;" +
-        /* 312 */ "2 EXTERNOS ENXERTOS EXTENSOR;" +
-        /* 313 */ "2 REPASSOU APRESSOU POUSARES;" +
-        /* 314 */ "2 ESTRAGOU RESGATOU;" +
-        /* 315 */ "2 CRISTINA INSCRITA;" +
-        /* 316 */ "2 DEITASSE EDITASSE SEDIASTE;" +
-        /* 317 */ "2 TROCAREM CORTAREM TORCERAM;" +
-        /* 318 */ "2 PADRASTO RAPTADOS PADASTRO PORTADAS;" +
-        /* 319 */ "2 CANTAREI CATERINA CREATINA;" +
-        /* 320 */ "2 ALEGRIAS GALERIAS ALERGIAS REGALIAS;" +
-        /* 321 */ "2 PARTIMOS IMPORTAS;" +
-        /* 322 */ "2 ASSENTAR SENTARAS;" +
-        /* 323 */ "2 ESTARIAM MAESTRIA MATAREIS;" +
-        /* 324 */ "2 TIRASSEM RESISTAM;" +
-        /* 325 */ "2 AFRICANO CONFIARA;" +
-        /* 326 */ "2 CASSETES CESSASTE SECASTES;" +
-        /* 327 */ "2 NUMEROSA REUNAMOS;" +
-        /* 328 */ "2 EXISTIAS EXISTAIS;" +
-        /* 329 */ "2 ERRANTES TERRENAS ENTRARES ENTERRAS;" +
-        /* 330 */ "2 DOADORES RODEADOS;" +
-        /* 331 */ "2 ASSINALA ANALISAS;" +
-        /* 332 */ "2 SEGUIRAM SUGERIAM;" +
-        /* 333 */ "2 MESTRADO TOMARDES;" +
-        /* 334 */ "2 DESFAZER FAZERDES;" +
-        /* 335 */ "2 MINERAIS MINEIRAS INSERIAM;" +
-        /* 336 */ "2 TONELADA ENTALADO ENLATADO;" +
-        /* 337 */ "2 ESTENDIA ATENDEIS;" +
-        /* 338 */ "2 TRANSITO NITRATOS NORTISTA;" +
-        /* 339 */ "2 CANTEIRO CONTAREI CONTERIA;" +
-        /* 340 */ "2 PARCELAS PLACARES;" +
-        /* 341 */ "2 CALORIAS COLARIAS;" +
-        /* 342 */ "2 ATENDIDO EDITANDO DEITANDO;" +
-        /* 343 */ "2 MANDATOS MONTADAS;" +
-        /* 344 */ "2 CODINOME INCOMODE;" +
-        /* 345 */ "2 NAMORADA MARADONA;" +
-        /* 346 */ "2 MODERADA DEMORADA;" +
-        /* 347 */ "2 TERMINEI MENTIREI;" +
-        /* 348 */ "2 ALTERARA ALERTARA RELATARA;" +
-        /* 349 */ "2 TESTAMOS TOMASTES;" +
-        /* 350 */ "2 DESASTRE DESERTAS ESTARDES;" +
-        /* 351 */ "2 CORTASTE TROCASTE;" +
-        /* 352 */ "2 SOBERANA BARONESA;" +
-        /* 353 */ "2 CARTEIRO CORTAREI TROCAREI TORCERIA;" +
-        /* 354 */ "2 PATINHAS TAPINHAS PASTINHA;" +
-        /* 355 */ "2 CHARMOSA ACHARMOS;" +
-        /* 356 */ "2 ASSUMAIS ASSUMIAS;" +
-        /* 357 */ "2 CERRADOS RECORDAS DECORRAS;" +
-        /* 358 */ "2 TRATASSE TESTARAS;" +
-        /* 359 */ "2 CORTESIA COSTEIRA TOCAREIS;" +
-        /* 360 */ "2 DESPORTO TORPEDOS;" +
-        /* 361 */ "2 ESTOURAR RESTAURO RASTREOU;" +
-        /* 362 */ "2 SUPERIOR RESPIROU ESPIRROU;" +
-        /* 363 */ "2 RETOMADA ADOTAREM;" +
-        /* 364 */ "2 DESTACAR DESCARTA CADASTRE;" +
-        /* 365 */ "2 ESCORRER CORRERES;" +
-        /* 366 */ "2 SIMETRIA EMITIRAS IMITARES;" +
-        /* 367 */ "2 BARRACOS BARROCAS COBRARAS;" +
-        /* 368 */ "2 NASCENDO CONDENSA CONDENAS;" +
-        /* 369 */ "2 ADIANTES ATENDAIS ATENDIAS;" +
-        /* 370 */ "2 POSTARAM PARTAMOS;" +
-        /* 371 */ "2 DEITASTE EDITASTE;" +
-        /* 372 */ "2 CHINELOS CHILENOS;" +
-        /* 373 */ "2 PROVEMOS PROMOVES;" +
-        /* 374 */ "2 PESCARIA PARECIAS APRECIAS;" +
-        /* 375 */ "2 TRASEIRO RASTREIO RASTEIRO;" +
-        /* 376 */ "2 IMPERIAL LIMPAREI;" +
-        /* 377 */ "2 DIPLOMAS LIMPADOS;" +
-        /* 378 */ "2 TESTANDO TENTADOS;" +
-        /* 379 */ "2 LIMITADA MILITADA;" +
-        /* 380 */ "2 ISOLARAM ALIARMOS SOLARIAM;" +
-        /* 381 */ "2 CURASTES CURSASTE CUSTARES;" +
-        /* 382 */ "2 CATARINA CANTARIA;" +
-        /* 383 */ "2 CASARIAM MASCARIA SACARIAM SACIARAM;" +
-        /* 384 */ "2 PARCIAIS CAIPIRAS PICARIAS PISCARIA;" +
-        /* 385 */ "2 RELATIVO VOLTAREI VOLTAIRE VETORIAL;" +
-        /* 386 */ "2 DESLOCAR RESCALDO DESCOLAR COLARDES;" +
-        /* 387 */ "2 RESTINGA TIRAGENS INTEGRAS;" +
-        /* 388 */ "2 CORRETAS TROCARES CORTARES TORCERAS;" +
-        /* 389 */ "2 MARROCOS CORRAMOS;" +
-        /* 390 */ "2 VESTIRES SERVISTE;" +
-        /* 391 */ "2 REPASSAR APRESSAR;" +
-        /* 392 */ "2 SALVARIA LAVARIAS;" +
-        /* 393 */ "2 EMISSORA SAIREMOS;" +
+        /* 285 */ "1 ATIRANDO ATRAINDO;" +
+        /* 286 */ "1 REQUEREM QUEREREM;" +
+        /* 287 */ "1 ENCOSTAS CONTASSE;" +
+        /* 288 */ "2 APERTADA PRATEADA;" +
+        /* 289 */ "2 DESTERRO DESERTOR DERROTES;" +
+        /* 290 */ "2 CENTRAIS CISTERNA INCERTAS;" +
+        /* 291 */ "2 AMARRADO ADORARAM;" +
+        /* 292 */ "2 LARGUEIS LUGAREIS REGULAIS;" +
+        /* 293 */ "2 DIAMANTE ATENDIAM;" +
+        /* 294 */ "2 DEITARAM EDITARAM;" +
+        /* 295 */ "2 CANASTRA CANTARAS;" +
+        /* 296 */ "2 DELICADA CIDADELA;" +
+        /* 297 */ "2 CORTAVAS TROCAVAS;" +
+        /* 298 */ "2 METERMOS TREMEMOS TEMERMOS;" +
+        /* 299 */ "2 DIRETIVA DIVERTIA;" +
+        /* 300 */ "2 PARENTES PRETENSA PENETRAS PRESENTA;" +
+        /* 301 */ "2 ESTARMOS MAESTROS RESTAMOS MORASTES;" +
+        /* 302 */ "2 TROMBOSE OBTERMOS;" +
+        /* 303 */ "2 CALMARIA CALARIAM;" +
+        /* 304 */ "2 CADEIRAS CARDEAIS;" +
+        /* 305 */ "2 TERMINEM MENTIREM;" +
+        /* 306 */ "2 CAUSADAS ACUSADAS;" +
+        /* 307 */ "2 BESTEIRA BATEREIS;" +
+        /* 308 */ "2 ARRITMIA TIRARIAM TRAIRIAM;" +
+        /* 309 */ "2 VOTARIAM MOTIVARA VOMITARA;" +
+        /* 310 */ "2 ASSENTOS SENSATOS NOTASSES;" +
+        /* 311 */ "2 CAVIDADE DEDICAVA;" +
+        /* 312 */ "2 MORDIDAS DORMIDAS;" +
+        /* 313 */ "2 DESLIGAR LIGARDES;" +
+        /* 314 */ "2 OSTENTAR TORNASTE;" +
+        /* 315 */ "2 CARIDADE DEDICARA;" +
+        /* 316 */ "2 ARRASADO ADORARAS;" +
+        /* 317 */ "2 RECORTES CORRESTE TORCERES;" +
+        /* 318 */ "2 TREMORES MORRESTE RETERMOS;" +
+        /* 319 */ "2 PREDISSE DISPERSE DESPIRES PRESIDES;" +
+        /* 320 */ "2 OFICINAS CONFIAIS;" +
+        /* 321 */ "2 REPASSOU APRESSOU POUSARES;" +
+        /* 322 */ "2 ESTRAGOU RESGATOU;" +
+        /* 323 */ "2 SITUADAS SAUDITAS;" +
+        /* 324 */ "2 ANIMADOR DOMINARA;" +
+        /* 325 */ "2 METERIAM TEMERIAM;" +
+        /* 326 */ "2 DEITASSE EDITASSE SEDIASTE;" +
+        /* 327 */ "2 PADRASTO RAPTADOS PORTADAS;" +
+        /* 328 */ "2 NASCERIA CANSEIRA CANSAREI ENCARAIS;" +
+        /* 329 */ "2 REATIVAR RETIRAVA TRAVAREI;" +
+        /* 330 */ "2 LAMENTAR MATERNAL ALTERNAM;" +
+        /* 331 */ "2 PARTIMOS IMPORTAS;" +
+        /* 332 */ "2 FORNECEM CONFEREM;" +
+        /* 333 */ "2 AFRICANO CONFIARA;" +
+        /* 334 */ "2 ENTRARIA TREINARA;" +
+        /* 335 */ "2 SENTIREM TERMINES MENTIRES;" +
+        /* 336 */ "2 NUMEROSA REUNAMOS;" +
+        /* 337 */ "2 EXISTIAS EXISTAIS;" +
+        /* 338 */ "2 SOBREIRA BRASEIRO OBREIRAS SOBRAREI;" +
+        /* 339 */ "2 DOADORES RODEADOS;" +
+        /* 340 */ "2 ASSINALA ANALISAS;" +
+        /* 341 */ "2 EMPRESAS REPASSEM APRESSEM ESPREMAS;" +
+        /* 342 */ "2 MESTRADO TOMARDES;" +
+        /* 343 */ "2 SAIBAMOS BIOMASSA;" +
+        /* 344 */ "2 DESFAZER FAZERDES;" +
+        /* 345 */ "2 MINERAIS MINEIRAS INSERIAM;" +
+        /* 346 */ "2 ESTENDIA ATENDEIS;" +
+        /* 347 */ "2 RESPEITA ESPREITA REPETIAS;" +
+        /* 348 */ "2 TRANSITO NITRATOS NORTISTA;" +
+        /* 349 */ "2 CANTEIRO CONTAREI CONTERIA;" +
+        /* 350 */ "2 PLANEADO APELANDO;" +
+        /* 351 */ "2 RESUMIDA MUDAREIS;" +
+        /* 352 */ "2 ATENDIDO EDITANDO DEITANDO;" +
+        /* 353 */ "2 MANDATOS MONTADAS;" +
+        /* 354 */ "2 DISFARCE FICARDES;" +
+        /* 355 */ "2 MODERADA DEMORADA;" +
+        /* 356 */ "2 TERMINEI MENTIREI;" +
+        /* 357 */ "2 ALTERARA ALERTARA RELATARA;" +
+        /* 358 */ "2 DESASTRE DESERTAS ESTARDES;" +
+        /* 359 */ "2 CORTASTE TROCASTE;" +
+        /* 360 */ "2 CARTEIRO CORTAREI TROCAREI TORCERIA;" +
+        /* 361 */ "2 PATINHAS TAPINHAS PASTINHA;" +
+        /* 362 */ "2 CHARMOSA ACHARMOS;" +
+        /* 363 */ "2 ASSUMAIS ASSUMIAS;" +
+        /* 364 */ "2 CERRADOS RECORDAS DECORRAS;" +
+        /* 365 */ "2 TRATASSE TESTARAS;" +
+        /* 366 */ "2 CORTESIA COSTEIRA TOCAREIS;" +
+        /* 367 */ "2 DESPORTO TORPEDOS;" +
+        /* 368 */ "2 ESTOURAR RESTAURO RASTREOU;" +
+        /* 369 */ "2 RETOMADA ADOTAREM;" +
+        /* 370 */ "2 DESTACAR DESCARTA CADASTRE;" +
+        /* 371 */ "2 ESCORRER CORRERES;" +
+        /* 372 */ "2 BAIXEMOS EXIBAMOS;" +
+        /* 373 */ "2 POSTARAM PARTAMOS;" +
+        /* 374 */ "2 CASARIAS CASSARIA SACARIAS SACIARAS;" +
+        /* 375 */ "2 ALINHADA LADAINHA;" +
+        /* 376 */ "2 DEITASTE EDITASTE;" +
+        /* 377 */ "2 PIORAREM ROMPERIA APRIMORE;" +
+        /* 378 */ "2 CHINELOS CHILENOS;" +
+        /* 379 */ "2 FALTASSE FALASTES;" +
+        /* 380 */ "2 PESCARIA PARECIAS APRECIAS;" +
+        /* 381 */ "2 IMPERIAL LIMPAREI;" +
+        /* 382 */ "2 TESTANDO TENTADOS;" +
+        /* 383 */ "2 PAGAREIS PEGARIAS;" +
+        /* 384 */ "2 LIMITADA MILITADA;" +
+        /* 385 */ "2 PROTEJAM PROJETAM;" +
+        /* 386 */ "2 CURASTES CURSASTE CUSTARES;" +
+        /* 387 */ "2 CATARINA CANTARIA;" +
+        /* 388 */ "2 OPUSERAM REPOUSAM POUSAREM APUREMOS;" +
+        /* 389 */ "2 CASARIAM MASCARIA SACARIAM SACIARAM;" +
+        /* 390 */ "2 PARCIAIS CAIPIRAS PICARIAS PISCARIA;" +
+        /* 391 */ "2 DESLOCAR RESCALDO DESCOLAR COLARDES;" +
+        /* 392 */ "2 ALIMENTE MELIANTE LAMENTEI;" +
+        /* 393 */ "2 SALVAREI LEVARIAS LAVAREIS VALERIAS;" +
         /* 394 */ "2 AGARREIS GERARIAS RASGAREI REGARIAS;" +
-        /* 395 */ "2 TROCAMOS CORTAMOS TOCARMOS;" +
-        /* 396 */ "2 SALVASSE LAVASSES;" +
+        /* 395 */ "2 ACERTADO RECATADO CARTEADO RETOCADA;" +
+        /* 396 */ "2 TROCAMOS CORTAMOS TOCARMOS;" +
         /* 397 */ "2 ALTERADA RELATADA ATRELADA ALERTADA;" +
         /* 398 */ "2 ESTAGIAR GASTAREI AGITARES;" +
         /* 399 */ "2 SUGERIDA ERGUIDAS GUARDEIS;" +
-        /* 400 */ "2 SOLTASSE SOLASTES;" +
-        /* 401 */ "2 REVISTAS VESTIRAS VIRASTES;" +
-        /* 402 */ "2 DEITEMOS EDITEMOS;" +
-        /* 403 */ "2 RELATAVA ALERTAVA ALTERAVA;" +
-        /* 404 */ "2 DEITARES ADERISTE DETERIAS EDITARES;" +
-        /* 405 */ "2 APRECIOU OCUPAREI;" +
-        /* 406 */ "2 TREMENDO DORMENTE;" +
-        /* 407 */ "2 SARCASMO CASARMOS;" +
-        /* 408 */ "2 SENTAREM MANTERES;" +
-        /* 409 */ "2 LEVASSES VALESSES;" +
-        /* 410 */ "2 DESTROEM DETERMOS MORDESTE;" +
-        /* 411 */ "2 MASCOTES TOCASSEM;" +
-        /* 412 */ "2 MERCADOR RECORDAM DECORRAM;" +
-        /* 413 */ "2 SONHADOR HONRADOS;" +
-        /* 414 */ "2 APARECER PARECERA;" +
-        /* 415 */ "2 SERVIRIA VIRAREIS;" +
-        /* 416 */ "2 ESTANCAR CANTARES;" +
+        /* 400 */ "2 MOVERIAS VARIEMOS;" +
+        /* 401 */ "2 SOLTASSE SOLASTES;" +
+        /* 402 */ "2 SAMURAIS ASSUMIRA;" +
+        /* 403 */ "2 REVISTAS VESTIRAS VIRASTES;" +
+        /* 404 */ "2 DEITEMOS EDITEMOS;" +
+        /* 405 */ "2 RELATAVA ALERTAVA ALTERAVA;" +
+        /* 406 */ "2 DEITARES ADERISTE DETERIAS EDITARES;" +
+        /* 407 */ "2 APRECIOU OCUPAREI;" +
+        /* 408 */ "2 TREMENDO DORMENTE;" +
+        /* 409 */ "2 ARREPIOS PIORARES;" +
+        /* 410 */ "2 SARCASMO CASARMOS;" +
+        /* 411 */ "2 LEVASSES VALESSES;" +
+        /* 412 */ "2 ACEITARA ATACAREI;" +
+        /* 413 */ "2 MASCOTES TOCASSEM;" +
+        /* 414 */ "2 TERCEIRA CERTEIRA RECEITAR;" +
+        /* 415 */ "2 SONHADOR HONRADOS;" +
+        /* 416 */ "2 SERVIRIA VIRAREIS;" +
         /* 417 */ "2 REPISARÁ ESPRAIAR PARÁREIS;" +
-        /* 418 */ "2 CONTADOR TROCANDO CORTANDO;" +
-        /* 419 */ "2 ESCRITAS CRIASTES;" +
+        /* 418 */ "2 ESTANCAR CANTARES;" +
+        /* 419 */ "2 CONTADOR TROCANDO CORTANDO;" +
         /* 420 */ "2 SENHORAS HONRASSE SONHARES;" +
         /* 421 */ "2 DEITADOS EDITADOS;" +
-        /* 422 */ "2 LEVARIAM VALERIAM;" +
-        /* 423 */ "2 MONTARIA MARONITA NOTARIAM;" +
-        /* 424 */ "2 LEITURAS LUTAREIS;" +
-        /* 425 */ "2 CONTESTA CONTASTE CONSTATE CONTATES;" +
-        /* 426 */ "2 METESSEM TEMESSEM;" +
-        /* 427 */ "2 RENASCER ENCERRAS;" +
-        /* 428 */ "2 GASTRITE GRITASTE;" +
-        /* 429 */ "2 SEGUIRAS SEGURAIS SUGERIAS;" +
-        /* 430 */ "2 MUNDIAIS DIMINUAS;" +
-        /* 431 */ "2 MENTORES ENTREMOS;" +
-        /* 432 */ "2 MANDASSE ANDASSEM;" +
-        /* 433 */ "2 AGRAVADA AGRADAVA;" +
-        /* 434 */ "2 CORTARAS TROCARAS;" +
-        /* 435 */ "2 SALVAREI LEVARIAS LAVAREIS VALERIAS;" +
-        /* 436 */ "2 FORNECIA CONFERIA;" +
-        /* 437 */ "2 CONECTAR CONCRETA CROCANTE;" +
-        /* 438 */ "2 AGARRADA AGRADARA;" +
+        /* 422 */ "2 BLOQUEIE BLOQUEEI;" +
+        /* 423 */ "2 RESSACAS ARCASSES CASSARES CESSARAS;" +
+        /* 424 */ "2 LEVARIAM VALERIAM;" +
+        /* 425 */ "2 REVOLTAS VOLTARES;" +
+        /* 426 */ "2 RENASCER ENCERRAS;" +
+        /* 427 */ "2 GASTRITE GRITASTE;" +
+        /* 428 */ "2 POSTURAS SUPORTAS;" +
+        /* 429 */ "2 PASSAGEM PAGASSEM;" +
+        /* 430 */ "2 IMITADAS ADMITAIS ADMITIAS;" +
+        /* 431 */ "2 MUNDIAIS DIMINUAS;" +
+        /* 432 */ "2 ALCANCEM CANCELAM;" +
+        /* 433 */ "2 MENTORES ENTREMOS;" +
+        /* 434 */ "2 AGRAVADA AGRADAVA;" +
+        /* 435 */ "2 CORTARAS TROCARAS;" +
+        /* 436 */ "2 AVISARES VARIASSE;" +
+        /* 437 */ "2 FORNECIA CONFERIA;" +
+        /* 438 */ "2 ESTIMADO DEITAMOS EDITAMOS;" +
         /* 439 */ "2 REAGIRAM GERARIAM EMIGRARA REGARIAM;" +
-        /* 440 */ "2 DEITARIA EDITARIA;" +
-        /* 441 */ "2 ESTENDEM DESMENTE DEMENTES;" +
-        /* 442 */ "2 CADASTRO CORTADAS TROCADAS;" +
+        /* 440 */ "2 ESTENDEM DESMENTE DEMENTES;" +
+        /* 441 */ "2 CADASTRO CORTADAS TROCADAS;" +
+        /* 442 */ "2 CANCELAS ALCANCES;" +
         /* 443 */ "2 COMPARAR COMPRARA;" +
         /* 444 */ "2 EDITADAS DEITADAS;" +
-        /* 445 */ "2 PEDIRIAM IMPEDIRA;" +
-        /* 446 */ "2 INVESTIR VITRINES;" +
-        /* 447 */ "2 OLHEIRAS OLHAREIS;" +
-        /* 448 */ "2 DESPEDIR PEDIRDES;" +
+        /* 445 */ "2 INVESTIR VITRINES;" +
+        /* 446 */ "2 RECORREM CORREREM;" +
+        /* 447 */ "2 IMITANDO INTIMADO;" +
+        /* 448 */ "2 OLHEIRAS OLHAREIS;" +
         /* 449 */ "2 CORTINAS CRONISTA;" +
-        /* 450 */ "3 DOENTIAS DESATINO ISENTADO ANDESITO DETONAIS;" +
-        /* 451 */ "3 PREDISSE DISPERSE DESPIRES PRESIDES;" +
-        /* 452 */ "3 RESPOSTA PASTORES REPOSTAS PORTASSE POSTARES SOPRASTE;" +
-        /* 453 */ "3 RASTREIE RASTREEI ATERREIS RESTAREI RETERIAS;" +
-        /* 454 */ "3 BARRETOS BARROTES ROBERTAS BORRASTE BROTARES;" +
-        /* 455 */ "3 NASCERIA CANSEIRA CANSAREI RENASCIA CESARINA ENCARAIS;" +
-        /* 456 */ "3 DESPIRAM DISPAREM DEPRIMAS IMPARDES PREMIDAS PRESIDAM;" +
-        /* 457 */ "3 RESPIRAM ESPIRRAM REPRISAM PREMIRAS REPRIMAS;" +
-        /* 458 */ "3 REVISADA ADESIVAR DESVIARA EVADIRAS REAVIDAS VADIARES VAIARDES VEDARIAS;" +
-        /* 459 */ "3 SOBREIRA BRASEIRO OBREIRAS SOBRAREI;" +
-        /* 460 */ "3 EMPRESAS REPASSEM APRESSEM ESPREMAS;" +
+        /* 450 */ "3 ENTRADAS SARDENTA TRESANDA ADENTRAS;" +
+        /* 451 */ "3 ESTRADAS ADESTRAS RESTADAS SARDASTE TARDASSE;" +
+        /* 452 */ "3 DIARISTA DISTRAIA DITARIAS;" +
+        /* 453 */ "3 DOENTIAS DESATINO ISENTADO DETONAIS;" +
+        /* 454 */ "3 RESPOSTA PASTORES REPOSTAS PORTASSE POSTARES SOPRASTE;" +
+        /* 455 */ "3 ESTRAGAS GASTARES RASGASTE RESGATAS SAGRASTE TRAGASSE;" +
+        /* 456 */ "3 RASTREIE RASTREEI ATERREIS RESTAREI RETERIAS;" +
+        /* 457 */ "3 DISPERSA DISPARES DESPIRAS PISARDES PRESIDAS;" +
+        /* 458 */ "3 PARECEIS APRECIES PECAREIS PERECIAS PESCAREI;" +
+        /* 459 */ "3 RESPIRAM ESPIRRAM REPRISAM PREMIRAS REPRIMAS;" +
+        /* 460 */ "3 SESMARIA MARESIAS MASSEIRA RAIASSEM;" +
         /* 461 */ "3 FERIADOS ESFRIADO FIADORES AFERIDOS;" +
-        /* 462 */ "3 REATANDO TORNEADA NORTEADA RATEANDO DENOTARA DETONARA;" +
-        /* 463 */ "3 SEVERINA ENVIARES ENVIESAR NEVAREIS VENERAIS;" +
-        /* 464 */ "3 REPASSEI APRESSEI ESPERAIS ESPIARES PESAREIS SEPAREIS;" +
-        /* 465 */ "3 ENTREGAS ESTRANGE REGANTES RANGESTE TANGERES;" +
-        /* 466 */ "3 ASPIRARA PAIRARAS PARARIAS RAPARIAS RASPARIA;" +
-        /* 467 */ "3 DESBOTAR BORDASTE BOTARDES DOBRASTE;" +
-        /* 468 */ "3 CORRERIA CARREIRO RECORRIA CORREIRA;" +
-        /* 469 */ "3 POSTASSE OPTASSES POSASTES TOPASSES;" +
-        /* 470 */ "3 ARMEIROS ROMEIRAS MOREIRAS ARRIEMOS MORAREIS;" +
-        /* 471 */ "3 CASARIAS CASSARIA SACARIAS SACIARAS;" +
-        /* 472 */ "3 PRESIDIA DISPAREI PREDIAIS PEDIRIAS DESPIRIA;" +
-        /* 473 */ "3 REALISMO LAMEIROS ISOLAREM LIAREMOS;" +
-        /* 474 */ "3 ARDENTES ADENTRES DRENASTE TENDERAS;" +
-        /* 475 */ "3 PERSISTA PARTISSE PARISTES PIRASTES PRESTAIS TRIPASSE;" +
-        /* 476 */ "3 SOLEIRAS SALEIROS SALSEIRO ISOLARES SOLAREIS;" +
-        /* 477 */ "3 SIMULADO DUALISMO ILUDAMOS DILUAMOS LUMIADOS MODULAIS;" +
-        /* 478 */ "3 LECIONAR LANCEIRO CREOLINA ARCELINO CLONAREI;" +
-        /* 479 */ "3 ACERTADO RECATADO CARTEADO RETOCADA;" +
-        /* 480 */ "3 MOCIDADE MEDICADO COMEDIDA DEDICAMO;" +
-        /* 481 */ "3 PORTEIRA PARTEIRO PRETORIA TROPEIRA PORTAREI REPATRIO;" +
-        /* 482 */ "3 MODERNAS MEANDROS DESONRAM DRENAMOS RENDAMOS SONDAREM;" +
+        /* 462 */ "3 DESBOTAR BORDASTE BOTARDES DOBRASTE;" +
+        /* 463 */ "3 CORRERIA CARREIRO RECORRIA;" +
+        /* 464 */ "3 POSTASSE OPTASSES POSASTES TOPASSES;" +
+        /* 465 */ "3 RODEARAM ADORAREM DEMORARA REARMADO REMADORA MODERARA;" +
+        /* 466 */ "3 TRAVESSA TRAVASSE RESTAVAS;" +
+        /* 467 */ "3 PRESIDIA DISPAREI PREDIAIS PEDIRIAS DESPIRIA;" +
+        /* 468 */ "3 REALISMO LAMEIROS ISOLAREM LIAREMOS;" +
+        /* 469 */ "3 ARDENTES ADENTRES DRENASTE TENDERAS;" +
+        /* 470 */ "3 PERSISTA PARTISSE PARISTES PIRASTES PRESTAIS TRIPASSE;" +
+        /* 471 */ "3 RECLAMAS CLAMARES LASCAREM MESCLARA;" +
+        /* 472 */ "3 RENDERIA RENDEIRA ARRENDEI DRENAREI;" +
+        /* 473 */ "3 PROMESSA EMPOSSAR ASSOPREM PESARMOS RASPEMOS;" +
+        /* 474 */ "3 ENVIARAM REINAVAM MINERAVA NEVARIAM;" +
+        /* 475 */ "3 SIMULADO DUALISMO ILUDAMOS DILUAMOS LUMIADOS MODULAIS;" +
+        /* 476 */ "3 ARDILOSA ALISADOR ALARIDOS SOLDARIA;" +
+        /* 477 */ "3 CONSERTO CONSORTE COENTROS;" +
+        /* 478 */ "3 PORTEIRA PARTEIRO PRETORIA PORTAREI REPATRIO;" +
+        /* 479 */ "3 MODERNAS MEANDROS DESONRAM DRENAMOS RENDAMOS SONDAREM;" +
+        /* 480 */ "3 UTERINAS NEUTRAIS INSTAURE URINASTE;" +
+        /* 481 */ "3 REUNIRIA ARRUINEI URINAREI;" +
+        /* 482 */ "3 ORIENTAM NORTEIAM MONTAREI;" +
         /* 483 */ "3 MASSACRE CESSARAM MARCASSE ARCASSEM CASSAREM MASCARES;" +
-        /* 484 */ "3 LITERAIS LISTERIA LITEIRAS LATIREIS LISTAREI;" +
-        /* 485 */ "3 ADRENAIS ANIDRASE RESINADA ANDAREIS NADAREIS REINADAS;" +
-        /* 486 */ "3 LAMEIRAS ALARMEIS ALISAREM LESARIAM MELARIAS SELARIAM;" +
-        /* 487 */ "3 ANORMAIS MARIANOS NAMORAIS SONARIAM;" +
-        /* 488 */ "3 TERAPIAS PARASITE APERTAIS PAIRASTE PASTAREI TAPAREIS;" +
-        /* 489 */ "3 PERGUNTA PREGUNTA PURGANTE PEGUNTAR;" +
-        /* 490 */ "3 MORADIAS DIORAMAS ADIARMOS DOMARIAS DOSARIAM;" +
-        /* 491 */ "3 PASSAREI APRESSAI PAIRASSE ESPIARAS PESARIAS SEPARAIS;" +
-        /* 492 */ "3 ASPIRADO PARODIAS DOPARIAS PAIRADOS PIORADAS PODARIAS;" +
-        /* 493 */ "3 ALERTEIS ALTEREIS LATEREIS RELATEIS RETALIES;" +
-        /* 494 */ "3 REINADOS ANIDROSE RESINADO ORDENAIS SONDAREI;" +
+        /* 484 */ "3 MERCADOS COMADRES CREMADOS;" +
+        /* 485 */ "3 COMPAREI CAMPEIRO COPIAREM;" +
+        /* 486 */ "3 ESCAVADO EVOCADAS ESCOVADA;" +
+        /* 487 */ "3 CASASSEM MASCASSE SACASSEM;" +
+        /* 488 */ "3 RASGUEIS SEGUIRAS SEGURAIS SUGAREIS SUGERIAS;" +
+        /* 489 */ "3 GRITASSE REGISTAS GIRASTES;" +
+        /* 490 */ "3 ASPIRADO PARODIAS DOPARIAS PAIRADOS PIORADAS PODARIAS;" +
+        /* 491 */ "3 ALERTEIS ALTEREIS LATEREIS RELATEIS RETALIES;" +
+        /* 492 */ "3 EDITORAS ESTIRADO ESTRIADO DOTAREIS;" +
+        /* 493 */ "3 ATIRASSE ESTARIAS ATRASEIS RAIASTES;" +
+        /* 494 */ "3 EMIRADOS ADERIMOS MADEIROS ADIREMOS DEMORAIS DOMAREIS MODERAIS;" +
         /* 495 */ "3 RESPIREM ESPIRREM PREMIRES REPRIMES REPRISEM;" +
         /* 496 */ "3 BOTASSEM TOMBASSE ABSTEMOS BASTEMOS;" +
         /* 497 */ "3 RASGANDO SAGRANDO SANGRADO DRAGONAS GRANADOS;" +
         /* 498 */ "3 AMESTRAR MASTREAR ARRASTEM ARRESTAM EMASTRAR MARRASTE MARRETAS RESTARAM TRAMARES;" +
-        /* 499 */ "3 ESTRAGAS GASTARES RASGASTE RESGATAS SAGRASTE TRAGASSE;" +
+        /* 499 */ "3 ENDOSSAR DESONRAS RONDASSE SONARDES SONDARES;" +
         /* 500 */ "1 PRIMEIRO;" +
-        /* 501 */ "1 ENQUANTO;" +
-        /* 502 */ "1 QUALQUER;" +
-        /* 503 */ "1 NACIONAL;" +
-        /* 504 */ "1 MULHERES;" +
-        /* 505 */ "2 PROCESSO;" +
+        /* 501 */ "1 TRABALHO;" +
+        /* 502 */ "1 NACIONAL;" +
+        /* 503 */ "1 MULHERES;" +
+        /* 504 */ "1 PRIMEIRA;" +
+        /* 505 */ "2 BASTANTE;" +
         /* 506 */ "2 MELHORES;" +
         /* 507 */ "2 SETEMBRO;" +
-        /* 508 */ "2 POSSÍVEL;" +
+        /* 508 */ "2 PRODUÇÃO;" +
         /* 509 */ "2 ESPECIAL;" +
-        /* 510 */ "2 INTERNET;" +
-        /* 511 */ "2 PODEROSA OPERADOS;" +
-        /* 512 */ "2 PEDESTRE PERDESTE DESPERTE;" +
-        /* 513 */ "2 APRENDER PRENDERA;" +
-        /* 514 */ "2 SEPARADO OPERADAS;" +
-        /* 515 */ "2 MANTEMOS MENTAMOS;" +
-        /* 516 */ "2 DIAMANTE ATENDIAM;" +
-        /* 517 */ "2 METERIAM TEMERIAM;" +
-        /* 518 */ "2 SESSENTA SENTASSE;" +
-        /* 519 */ "2 DISFARCE FICARDES;" +
-        /* 520 */ "2 CANTORAS CONTARAS;" +
-        /* 521 */ "2 RECEBAIS RECEBIAS;" +
-        /* 522 */ "2 RESSACAS ARCASSES CASSARES CESSARAS;" +
-        /* 523 */ "2 RECORREM CORREREM;" +
+        /* 510 */ "2 PALAVRAS;" +
+        /* 511 */ "2 VISITADO ADITIVOS;" +
+        /* 512 */ "2 ACARRETA ACERTARA;" +
+        /* 513 */ "2 ATESTADO ADOTASTE;" +
+        /* 514 */ "2 TIVESSES VESTISSE;" +
+        /* 515 */ "2 TORNAMOS NOTARMOS;" +
+        /* 516 */ "2 TESTAMOS TOMASTES;" +
+        /* 517 */ "2 PARCERIA PARCEIRA APRECIAR;" +
+        /* 518 */ "2 RELATADO ALTERADO ALERTADO ATRELADO;" +
+        /* 519 */ "2 TEATRAIS TESTARIA;" +
+        /* 520 */ "2 PRECIOSA COPIARES;" +
+        /* 521 */ "2 LEITURAS LUTAREIS;" +
+        /* 522 */ "2 AGARRADA AGRADARA;" +
+        /* 523 */ "2 DESPEDIR PEDIRDES;" +
         /* 524 */ "3 TRASEIRA RASTEIRA RASTREIA ARRASTEI RESTARIA ATIRARES ARTEIRAS ARRIASTE ATERRAIS;" +
-        /* 525 */ "3 REQUERIA QUERERIA REQUEIRA;" +
-        /* 526 */ "3 CASEIRAS CESSARIA CASAREIS CASSAREI SACAREIS SACIARES SECARIAS;" +
-        /* 527 */ "3 REMENDOS RENDEMOS MODERNES REMONDES DRENEMOS;" +
-        /* 528 */ "3 GRITASSE REGISTAS GIRASTES;" +
+        /* 525 */ "3 RESGATES AGRESTES RESGASTE GERASTES REGASTES;" +
+        /* 526 */ "3 ARREDIAS ADERIRAS ARDERIAS RAIARDES SARDAREI;" +
+        /* 527 */ "3 CONTESTA TOCANTES CONTASTE CONSTATE CONTATES;" +
+        /* 528 */ "3 TERAPIAS PARASITE APERTAIS PAIRASTE PASTAREI TAPAREIS;" +
         /* 529 */ "3 PINOTEAR PONTEIRA PERNOITA PERIANTO APRONTEI ENTROPIA PRANTEIO REPONTAI INAPERTO;";
 
     /// <summary>Levels of PO pack 9, one line per level (index in the comment).</summary>
@@ -2044,260 +2044,260 @@ public static partial class LevelsParameters
         /*   2 */ "1 TENTATIVA;" +
         /*   3 */ "1 TERCIÁRIO;" +
         /*   4 */ "1 TARTARUGA;" +
-        /*   5 */ "1 POTENCIAL;" +
+        /*   5 */ "1 OCIDENTAL;" +
         /*   6 */ "1 ALEATÓRIO;" +
-        /*   7 */ "1 MOVIMENTO;" +
+        /*   7 */ "1 PROFESSOR;" +
         /*   8 */ "1 APRAZÍVEL;" +
         /*   9 */ "1 APREENSÃO;" +
-        /*  10 */ "1 MUNICIPAL;" +
-        /*  11 */ "1 REALIZADA;" +
+        /*  10 */ "1 PRIMEIROS;" +
+        /*  11 */ "1 NOVAMENTE;" +
         /*  12 */ "1 ASPIRAÇÃO;" +
-        /*  13 */ "1 ENCONTRAR;" +
-        /*  14 */ "1 ATIVIDADE;" +
-        /*  15 */ "1 CONTRÁRIO;" +
-        /*  16 */ "1 AMERICANA;" +
-        /*  17 */ "1 JOGADORES;" +
-        /*  18 */ "1 DIFERENÇA;" +
-        /*  19 */ "1 COMPANHIA;" +
-        /*  20 */ "1 CONHECIDO;" +
-        /*  21 */ "1 FRONTEIRA;" +
-        /*  22 */ "1 ACONTECER;" +
-        /*  23 */ "1 TELEVISÃO;" +
+        /*  13 */ "1 SOCIEDADE;" +
+        /*  14 */ "1 CATEGORIA;" +
+        /*  15 */ "1 INSTITUTO;" +
+        /*  16 */ "1 HISTÓRIAS;" +
+        /*  17 */ "1 ESTRUTURA;" +
+        /*  18 */ "1 MUNICIPAL;" +
+        /*  19 */ "1 REALIZADA;" +
+        /*  20 */ "1 MOVIMENTO;" +
+        /*  21 */ "1 ACONTECEU;" +
+        /*  22 */ "1 JOGADORES;" +
+        /*  23 */ "1 FACULDADE;" +
         /*  24 */ "2 ACELERADO;" +
-        /*  25 */ "2 FICAREMOS;" +
-        /*  26 */ "2 EXPOSIÇÃO;" +
-        /*  27 */ "2 UNIVERSAL;" +
-        /*  28 */ "2 DESCULPAS;" +
-        /*  29 */ "2 JUVENTUDE;" +
-        /*  30 */ "2 LINGUAGEM;" +
-        /*  31 */ "2 UTILIZADO;" +
-        /*  32 */ "2 RESPONDEU;" +
-        /*  33 */ "2 COMEÇANDO;" +
-        /*  34 */ "2 PROPÓSITO;" +
-        /*  35 */ "2 PUBLICADA;" +
-        /*  36 */ "2 HOMENAGEM;" +
-        /*  37 */ "2 CULTURAIS;" +
-        /*  38 */ "2 GUARDANDO GRADUANDO;" +
-        /*  39 */ "2 GRANDIOSA IGNORADAS;" +
-        /*  40 */ "2 RECUSANDO CENSURADO;" +
-        /*  41 */ "2 DISTANTES DENTISTAS;" +
-        /*  42 */ "2 LIMITADAS MILITADAS;" +
-        /*  43 */ "2 DESLOCADO DESCOLADO;" +
-        /*  44 */ "2 MOSTRAREI TIRAREMOS;" +
-        /*  45 */ "2 MELHORIAS MELHORAIS;" +
-        /*  46 */ "2 CAFETERIA CAFETEIRA;" +
-        /*  47 */ "2 CONCERTOS CONCRETOS;" +
-        /*  48 */ "2 CAMAROTES ACERTAMOS;" +
-        /*  49 */ "2 MORADORES RODAREMOS;" +
-        /*  50 */ "2 FORNECIDO CONFERIDO;" +
-        /*  51 */ "2 DESCRITAS DISCRETAS;" +
-        /*  52 */ "2 COTIDIANO NOTICIADO;" +
-        /*  53 */ "2 RESGATADO ESTRAGADO;" +
-        /*  54 */ "2 NOVIDADES DESVIANDO;" +
-        /*  55 */ "2 ARREPENDE APREENDER;" +
-        /*  56 */ "2 ESPERADOS PERDOASSE;" +
-        /*  57 */ "2 GARANTIAS GARANTAIS;" +
-        /*  58 */ "2 DEPARAMOS DESAMPARO;" +
-        /*  59 */ "2 TERMINAVA TREINAVAM;" +
-        /*  60 */ "2 VOMITANDO MOTIVANDO;" +
-        /*  61 */ "2 REVISANDO VERDIANOS;" +
-        /*  62 */ "2 PRESTANDO DESPONTAR;" +
+        /*  25 */ "2 AMBIENTAL;" +
+        /*  26 */ "2 ELEITORAL;" +
+        /*  27 */ "2 PERGUNTAR;" +
+        /*  28 */ "2 POPULARES;" +
+        /*  29 */ "2 ENCONTRAM;" +
+        /*  30 */ "2 JUVENTUDE;" +
+        /*  31 */ "2 ESTUDANTE;" +
+        /*  32 */ "2 DOCUMENTO;" +
+        /*  33 */ "2 PERGUNTOU;" +
+        /*  34 */ "2 ESPECIAIS;" +
+        /*  35 */ "2 EXCELENTE;" +
+        /*  36 */ "2 ALIMENTOS;" +
+        /*  37 */ "2 HOMENAGEM;" +
+        /*  38 */ "2 ESTIMANDO DOMINASTE;" +
+        /*  39 */ "2 ESCAPARIA APARECIAS;" +
+        /*  40 */ "2 LIBERARAM LEMBRARIA;" +
+        /*  41 */ "2 GRANDIOSA IGNORADAS;" +
+        /*  42 */ "2 DESCONTAR CONTARDES;" +
+        /*  43 */ "2 PROMOVAIS PROMOVIAS;" +
+        /*  44 */ "2 ESPERARAM SEPARAREM;" +
+        /*  45 */ "2 LIMITEMOS MILITEMOS;" +
+        /*  46 */ "2 TORNASSEM SENTARMOS;" +
+        /*  47 */ "2 CAUSARIAM ACUSARIAM;" +
+        /*  48 */ "2 DEMONSTRA DESMONTAR;" +
+        /*  49 */ "2 DESMENTIR MENTIRDES;" +
+        /*  50 */ "2 CAPILARES APLICARES;" +
+        /*  51 */ "2 ESCUTAMOS ACOSTUMES;" +
+        /*  52 */ "2 LIMITARÁS MILITARÁS;" +
+        /*  53 */ "2 ESTRAGUES SEGURASTE;" +
+        /*  54 */ "2 OCORRIDAS SOCORRIDA;" +
+        /*  55 */ "2 ATMOSFERA AFETARMOS;" +
+        /*  56 */ "2 GARANTIAS GARANTAIS;" +
+        /*  57 */ "2 RECUSADAS CAUSARDES;" +
+        /*  58 */ "2 ENTENDAIS ENTENDIAS;" +
+        /*  59 */ "2 DEFENDIAS DEFENDAIS;" +
+        /*  60 */ "2 APARECEIS ESCAPAREI;" +
+        /*  61 */ "2 APOSENTOS ESPANTOSO;" +
+        /*  62 */ "2 ENTERRADA REENTRADA;" +
         /*  63 */ "2 PRESENTES SERPENTES;" +
         /*  64 */ "3 TONIFICAR NOTIFICAR;" +
-        /*  65 */ "3 TROCARIAM CORTARIAM;" +
-        /*  66 */ "3 SEPARADAS REPASSADA APRESSADA;" +
+        /*  65 */ "3 TROCASSEM CORTASSEM;" +
+        /*  66 */ "3 ALERTARÁS ALTERARÁS RELATARÁS;" +
         /*  67 */ "3 ENLATEMOS ALENTEMOS ENTALEMOS;" +
         /*  68 */ "3 ALTERANDO RELATANDO ALERTANDO;" +
-        /*  69 */ "3 POSTERIOR PORTEIROS TROPEIROS;" +
-        /*  70 */ "3 ALTERARIA RELATARIA ALERTARIA;" +
-        /*  71 */ "3 REVISADAS AVISARDES DESVIARAS;" +
-        /*  72 */ "3 PARCERIAS PARCEIRAS PRECISARA;" +
-        /*  73 */ "3 SALIENTAM ALIMENTAS LAMENTAIS;" +
-        /*  74 */ "3 MASSACROU ACUSARMOS CAUSARMOS;" +
-        /*  75 */ "3 ESPERAMOS SEPAREMOS OPERASSEM;" +
-        /*  76 */ "3 SEPARADOR REPARADOS PERDOARAS;" +
-        /*  77 */ "3 DESLOCADA DESCOLADA ESCALDADO DECOLADAS;" +
-        /*  78 */ "3 ESCRITORA CARTEIROS CORTAREIS TORCERIAS TROCAREIS;" +
+        /*  69 */ "3 ADMITIRES DEMITIRAS IMITARDES;" +
+        /*  70 */ "3 REMADORES DEMORARES ARDEREMOS;" +
+        /*  71 */ "3 APRIMORES PIRAREMOS ROMPERIAS;" +
+        /*  72 */ "3 ESPERAMOS SEPAREMOS OPERASSEM;" +
+        /*  73 */ "3 ALTERARÃO RELATARÃO ALERTARÃO;" +
+        /*  74 */ "3 REVISTADO ATREVIDOS ESTIVADOR;" +
+        /*  75 */ "3 AGARRASTE ESTRAGARA RESGATARA;" +
+        /*  76 */ "3 TIRÁVAMOS MOTIVARÁS VOMITARÁS;" +
+        /*  77 */ "3 CARAMELOS CALAREMOS ACLAREMOS CLAREAMOS;" +
+        /*  78 */ "3 LIDERAMOS LIDAREMOS DELIRAMOS DEMOLIRAS MOLDAREIS;" +
         /*  79 */ "3 AMEDRONTA DETONARAM REMONTADA REMATANDO DENOTARAM;" +
         /*  80 */ "1 FRENÉTICO;" +
-        /*  81 */ "1 CONHECIDA;" +
-        /*  82 */ "1 MILITARES;" +
-        /*  83 */ "1 PROGRAMAS;" +
-        /*  84 */ "1 SIGNIFICA;" +
-        /*  85 */ "1 NOVAMENTE;" +
-        /*  86 */ "1 INCLUINDO;" +
-        /*  87 */ "1 COMERCIAL;" +
-        /*  88 */ "1 ESPERANDO;" +
-        /*  89 */ "1 CONGRESSO;" +
+        /*  81 */ "1 CONTINUAR;" +
+        /*  82 */ "1 ENCONTRAR;" +
+        /*  83 */ "1 CONSEGUIR;" +
+        /*  84 */ "1 ACREDITAR;" +
+        /*  85 */ "1 INCLUSIVE;" +
+        /*  86 */ "1 DEPUTADOS;" +
+        /*  87 */ "1 AMERICANO;" +
+        /*  88 */ "1 COMPANHIA;" +
+        /*  89 */ "1 ACONTECER;" +
         /*  90 */ "1 CONSTRUIR;" +
         /*  91 */ "1 SEMÂNTICO;" +
-        /*  92 */ "1 MUNICÍPIO;" +
-        /*  93 */ "1 PROBLEMAS;" +
-        /*  94 */ "1 TRABALHAR;" +
-        /*  95 */ "1 INCLUSIVE;" +
-        /*  96 */ "1 DESCOBRIR;" +
-        /*  97 */ "1 NACIONAIS;" +
-        /*  98 */ "1 DEPUTADOS;" +
-        /*  99 */ "1 RESPONDER;" +
-        /* 100 */ "1 REALIZADO;" +
-        /* 101 */ "1 AMERICANO;" +
-        /* 102 */ "1 QUALIDADE;" +
-        /* 103 */ "1 CANDIDATO;" +
-        /* 104 */ "1 REALIDADE;" +
-        /* 105 */ "2 FALÁRAMOS;" +
-        /* 106 */ "2 ENCONTRAM;" +
-        /* 107 */ "2 FALÁVAMOS;" +
-        /* 108 */ "2 HORIZONTE;" +
-        /* 109 */ "2 LUGÁRAMOS;" +
-        /* 110 */ "2 DEFINIÇÃO;" +
-        /* 111 */ "2 LUGÁVAMOS;" +
-        /* 112 */ "2 PAGAMENTO;" +
+        /*  92 */ "1 CONHECIDA;" +
+        /*  93 */ "1 MILITARES;" +
+        /*  94 */ "1 PROBLEMAS;" +
+        /*  95 */ "1 TRABALHAR;" +
+        /*  96 */ "1 SIGNIFICA;" +
+        /*  97 */ "1 CONTRÁRIO;" +
+        /*  98 */ "1 AMERICANA;" +
+        /*  99 */ "1 DESCOBRIR;" +
+        /* 100 */ "1 PERGUNTAS;" +
+        /* 101 */ "1 REALIZADO;" +
+        /* 102 */ "1 FEVEREIRO;" +
+        /* 103 */ "1 ESPERANDO;" +
+        /* 104 */ "1 PRINCIPAL;" +
+        /* 105 */ "2 AEROPORTO;" +
+        /* 106 */ "2 UNIVERSAL;" +
+        /* 107 */ "2 CONSEGUEM;" +
+        /* 108 */ "2 PRECISAVA;" +
+        /* 109 */ "2 UTILIZADO;" +
+        /* 110 */ "2 CONSTANTE;" +
+        /* 111 */ "2 RESPONDEU;" +
+        /* 112 */ "2 LIDERANÇA;" +
         /* 113 */ "2 APETÊNCIA;" +
-        /* 114 */ "2 POSSÍVEIS;" +
-        /* 115 */ "2 PRINCÍPIO;" +
-        /* 116 */ "2 PESQUISAS;" +
-        /* 117 */ "2 AMBIENTAL;" +
+        /* 114 */ "2 FICAREMOS;" +
+        /* 115 */ "2 POSSÍVEIS;" +
+        /* 116 */ "2 PRINCÍPIO;" +
+        /* 117 */ "2 PESQUISAS;" +
         /* 118 */ "2 ENFRENTAR;" +
         /* 119 */ "2 FICÁVAMOS;" +
-        /* 120 */ "2 RODRIGUES;" +
-        /* 121 */ "2 CORRUPÇÃO;" +
-        /* 122 */ "2 ELEITORAL;" +
-        /* 123 */ "2 AGRADECER;" +
-        /* 124 */ "2 RESOLUÇÃO;" +
-        /* 125 */ "2 ENCONTREI;" +
-        /* 126 */ "2 CONTROLAR;" +
-        /* 127 */ "2 PERGUNTAR;" +
-        /* 128 */ "2 SEQUÊNCIA;" +
-        /* 129 */ "2 DISCUSSÃO;" +
-        /* 130 */ "2 ESTUDANTE;" +
+        /* 120 */ "2 CORRUPÇÃO;" +
+        /* 121 */ "2 AGRADECER;" +
+        /* 122 */ "2 RESOLUÇÃO;" +
+        /* 123 */ "2 EXPOSIÇÃO;" +
+        /* 124 */ "2 ENCONTREI;" +
+        /* 125 */ "2 CONTROLAR;" +
+        /* 126 */ "2 FALÁRAMOS;" +
+        /* 127 */ "2 SOBRETUDO;" +
+        /* 128 */ "2 DESCULPAS;" +
+        /* 129 */ "2 SEQUÊNCIA;" +
+        /* 130 */ "2 DISCUSSÃO;" +
         /* 131 */ "2 COMEÇARAM;" +
         /* 132 */ "2 PRIMEIRAS;" +
-        /* 133 */ "2 FILOSOFIA;" +
-        /* 134 */ "2 MENSAGENS;" +
-        /* 135 */ "2 DOCUMENTO;" +
-        /* 136 */ "2 CONSEGUEM;" +
-        /* 137 */ "2 PERGUNTOU;" +
-        /* 138 */ "2 FALAREMOS;" +
-        /* 139 */ "2 SEGUINTES;" +
-        /* 140 */ "2 ESTÁVAMOS;" +
-        /* 141 */ "2 PRECISAVA;" +
-        /* 142 */ "2 ESTAREMOS;" +
-        /* 143 */ "2 RESPOSTAS;" +
-        /* 144 */ "2 CONFIANÇA;" +
-        /* 145 */ "2 ESPECIAIS;" +
-        /* 146 */ "2 EXCELENTE;" +
-        /* 147 */ "2 APROVAÇÃO;" +
-        /* 148 */ "2 LIDERANÇA;" +
-        /* 149 */ "2 REVOLUÇÃO;" +
-        /* 150 */ "2 ALIMENTOS;" +
-        /* 151 */ "2 DESCRIÇÃO;" +
-        /* 152 */ "2 POLICIAIS;" +
-        /* 153 */ "2 UTILIZADA;" +
-        /* 154 */ "2 TENDÊNCIA;" +
-        /* 155 */ "2 ENCONTROU;" +
-        /* 156 */ "2 PROVÍNCIA;" +
-        /* 157 */ "2 COBERTURA;" +
+        /* 133 */ "2 FALÁVAMOS;" +
+        /* 134 */ "2 LINGUAGEM;" +
+        /* 135 */ "2 FILOSOFIA;" +
+        /* 136 */ "2 ESTÁVAMOS;" +
+        /* 137 */ "2 ESTAREMOS;" +
+        /* 138 */ "2 FICÁRAMOS;" +
+        /* 139 */ "2 RESPOSTAS;" +
+        /* 140 */ "2 HORIZONTE;" +
+        /* 141 */ "2 CONFIANÇA;" +
+        /* 142 */ "2 APROVAÇÃO;" +
+        /* 143 */ "2 REVOLUÇÃO;" +
+        /* 144 */ "2 LUGÁRAMOS;" +
+        /* 145 */ "2 DESCRIÇÃO;" +
+        /* 146 */ "2 POLICIAIS;" +
+        /* 147 */ "2 UTILIZADA;" +
+        /* 148 */ "2 DEFINIÇÃO;" +
+        /* 149 */ "2 TENDÊNCIA;" +
+        /* 150 */ "2 ENCONTROU;" +
+        /* 151 */ "2 COMEÇANDO;" +
+        /* 152 */ "2 FORTALEZA;" +
+        /* 153 */ "2 PROVÍNCIA;" +
+        /* 154 */ "2 LUGÁVAMOS;" +
+        /* 155 */ "2 PAGAMENTO;" +
+        /* 156 */ "2 PROPÓSITO;" +
+        /* 157 */ "2 PUBLICADA;" +
         /* 158 */ "2 MOSTRANDO;" +
         /* 159 */ "2 AUDIÊNCIA;" +
         /* 160 */ "2 PROCESSOS;" +
-        /* 161 */ "2 OCIDENTAL;" +
-        /* 162 */ "2 MATERIAIS;" +
+        /* 161 */ "2 EXECUTIVO;" +
+        /* 162 */ "2 CULTURAIS;" +
         /* 163 */ "2 ADVOGADOS;" +
         /* 164 */ "2 SEPARASSE PASSEARES;" +
-        /* 165 */ "2 MODERADOS DEMORADOS;" +
-        /* 166 */ "2 CRIADORES DECORRIAS;" +
-        /* 167 */ "2 ESCAPARIA APARECIAS;" +
-        /* 168 */ "2 REALMENTE ELEMENTAR;" +
-        /* 169 */ "2 MASSACRES MARCASSES;" +
-        /* 170 */ "2 LEVAREMOS VALEREMOS;" +
-        /* 171 */ "2 EMPRESTAR PRESTAREM;" +
-        /* 172 */ "2 REVESTIDA EVITARDES;" +
-        /* 173 */ "2 LIMITAVAM MILITAVAM;" +
-        /* 174 */ "2 FORNECIDA CONFERIDA;" +
-        /* 175 */ "2 CAUSASSEM ACUSASSEM;" +
-        /* 176 */ "2 PRESTADOS POSTARDES;" +
-        /* 177 */ "2 NAVEGADOR GOVERNADA;" +
-        /* 178 */ "2 ACREDITAS CATEDRAIS;" +
-        /* 179 */ "2 ATIVASSES AVISASTES;" +
-        /* 180 */ "2 ESTRELADO DELATORES;" +
-        /* 181 */ "2 PALMEIRAS AMPLIARES;" +
-        /* 182 */ "2 CONTRASTE CONTESTAR;" +
-        /* 183 */ "2 SENTASTES TENTASSES;" +
-        /* 184 */ "2 DESISTIRA RESISTIDA;" +
-        /* 185 */ "2 INGRESSOU INSEGUROS;" +
-        /* 186 */ "2 PERDÍAMOS PEDÍRAMOS;" +
-        /* 187 */ "2 ESPERARIA SEPARAREI;" +
-        /* 188 */ "2 CONVERSAS CONSERVAS;" +
-        /* 189 */ "2 RETIRADOS TRAIDORES;" +
-        /* 190 */ "2 OCORRIDOS SOCORRIDO;" +
-        /* 191 */ "2 CAVIDADES DEDICAVAS;" +
-        /* 192 */ "2 DESCONTAR CONTARDES;" +
-        /* 193 */ "2 MENTIROSA TREINAMOS;" +
-        /* 194 */ "2 RESOLVAIS RESOLVIAS;" +
-        /* 195 */ "2 COMBATAIS COMBATIAS;" +
-        /* 196 */ "2 RESPONDEM PRENDEMOS;" +
+        /* 165 */ "2 REALMENTE ELEMENTAR;" +
+        /* 166 */ "2 MASSACRES MARCASSES;" +
+        /* 167 */ "2 LEVAREMOS VALEREMOS;" +
+        /* 168 */ "2 EMPRESTAR PRESTAREM;" +
+        /* 169 */ "2 REVESTIDA EVITARDES;" +
+        /* 170 */ "2 LIMITAVAM MILITAVAM;" +
+        /* 171 */ "2 FORNECIDA CONFERIDA;" +
+        /* 172 */ "2 CAUSASSEM ACUSASSEM;" +
+        /* 173 */ "2 PRESTADOS POSTARDES;" +
+        /* 174 */ "2 GUARDANDO GRADUANDO;" +
+        /* 175 */ "2 NAVEGADOR GOVERNADA;" +
+        /* 176 */ "2 ACREDITAS CATEDRAIS;" +
+        /* 177 */ "2 ATIVASSES AVISASTES;" +
+        /* 178 */ "2 ESTRELADO DELATORES;" +
+        /* 179 */ "2 PALMEIRAS AMPLIARES;" +
+        /* 180 */ "2 CONTRASTE CONTESTAR;" +
+        /* 181 */ "2 SENTASTES TENTASSES;" +
+        /* 182 */ "2 DESISTIRA RESISTIDA;" +
+        /* 183 */ "2 INGRESSOU INSEGUROS;" +
+        /* 184 */ "2 PERDÍAMOS PEDÍRAMOS;" +
+        /* 185 */ "2 ESPERARIA SEPARAREI;" +
+        /* 186 */ "2 CONVERSAS CONSERVAS;" +
+        /* 187 */ "2 RETIRADOS TRAIDORES;" +
+        /* 188 */ "2 OCORRIDOS SOCORRIDO;" +
+        /* 189 */ "2 CAVIDADES DEDICAVAS;" +
+        /* 190 */ "2 RECUSANDO CENSURADO;" +
+        /* 191 */ "2 MENTIROSA TREINAMOS;" +
+        /* 192 */ "2 RESOLVAIS RESOLVIAS;" +
+        /* 193 */ "2 DISTANTES DENTISTAS;" +
+        /* 194 */ "2 COMBATAIS COMBATIAS;" +
+        /* 195 */ "2 RESPONDEM PRENDEMOS;" +
+        /* 196 */ "2 LIMITADAS MILITADAS;" +
         /* 197 */ "2 TRADUTORA TORTURADA;" +
-        /* 198 */ "2 RESCINDIR DISCERNIR;" +
-        /* 199 */ "2 ENTIDADES ESTENDIDA;" +
-        /* 200 */ "3 ESTIMANDO DOMINASTE;" +
-        /* 201 */ "3 ADERIRIAM ADMIRAREI;" +
-        /* 202 */ "3 ESCONDIDA ACENDIDOS;" +
-        /* 203 */ "3 PERVERSAS PRESERVAS;" +
-        /* 204 */ "3 MOTIVADOS VOMITADOS;" +
-        /* 205 */ "3 DORMÍAMOS MORDÍAMOS;" +
-        /* 206 */ "3 LIDERANDO DELIRANDO;" +
-        /* 207 */ "3 ESCUTAMOS ACOSTUMES;" +
-        /* 208 */ "3 LEVARÍEIS VALERÍEIS;" +
-        /* 209 */ "3 COTIDIANA NOTICIADA;" +
-        /* 210 */ "3 CAMARADAS MASCARADA;" +
-        /* 211 */ "3 OCORRIDAS SOCORRIDA;" +
-        /* 212 */ "3 ESPORTIVO PROVEITOS;" +
-        /* 213 */ "3 ALTERAREM RELATAREM ALERTAREM;" +
-        /* 214 */ "3 ALTERASSE RELATASSE ALERTASSE;" +
-        /* 215 */ "3 ALERTEMOS ALTEREMOS RELATEMOS;" +
-        /* 216 */ "3 ALERTASTE ALTERASTE RELATASTE;" +
+        /* 198 */ "2 RELATARAM ALTERARAM;" +
+        /* 199 */ "2 RESCINDIR DISCERNIR;" +
+        /* 200 */ "3 ESCONDIDA ACENDIDOS;" +
+        /* 201 */ "3 PERVERSAS PRESERVAS;" +
+        /* 202 */ "3 MOTIVADOS VOMITADOS;" +
+        /* 203 */ "3 DORMÍAMOS MORDÍAMOS;" +
+        /* 204 */ "3 MOTIVADAS VOMITADAS;" +
+        /* 205 */ "3 COTIDIANA NOTICIADA;" +
+        /* 206 */ "3 CAMARADAS MASCARADA;" +
+        /* 207 */ "3 REAFIRMAR FERRARIAM;" +
+        /* 208 */ "3 CONSERTEI CONTEREIS;" +
+        /* 209 */ "3 ESPORTIVO PROVEITOS;" +
+        /* 210 */ "3 CONVERSAM CONSERVAM;" +
+        /* 211 */ "3 PARTEIRAS PRESTARIA;" +
+        /* 212 */ "3 CONTINUES CONSENTIU;" +
+        /* 213 */ "3 SEPARADAS REPASSADA APRESSADA;" +
+        /* 214 */ "3 TONELADAS ENLATADOS ESTALANDO;" +
+        /* 215 */ "3 ALTERASSE RELATASSE ALERTASSE;" +
+        /* 216 */ "3 ALERTEMOS ALTEREMOS RELATEMOS;" +
         /* 217 */ "3 ALERTAVAS ALTERAVAS RELATAVAS;" +
-        /* 218 */ "3 ADMITIRES DEMITIRAS IMITARDES;" +
-        /* 219 */ "3 ALTERARES ALERTARES RELATARES;" +
-        /* 220 */ "3 RESGATADA ESTRAGADA AGRADASTE;" +
-        /* 221 */ "3 ESPANTOSA APONTASSE APOSENTAS;" +
-        /* 222 */ "3 REPRISADO RESPIRADO ESPIRRADO PIORARDES;" +
+        /* 218 */ "3 ALTERAREM RELATAREM ALERTAREM;" +
+        /* 219 */ "3 POSTERIOR PORTEIROS TROPEIROS;" +
+        /* 220 */ "3 ALTERARES ALERTARES RELATARES;" +
+        /* 221 */ "3 RESGATADA ESTRAGADA AGRADASTE;" +
+        /* 222 */ "3 COMPRASSE PROCESSAM COMPRESSA PESCARMOS;" +
         /* 223 */ "3 ATENTADOS ATESTANDO ADOTANTES OSTENTADA;" +
         /* 224 */ "3 TRAVESSIA ASSERTIVA AVISTARES VARIASTES;" +
-        /* 225 */ "3 COMPRASSE PROCESSAM COMPRESSA PESCARMOS;" +
-        /* 226 */ "3 REPRISADA RESPIRADA PEDRARIAS ESPIRRADA;" +
-        /* 227 */ "3 LIDERAMOS LIDAREMOS DELIRAMOS DEMOLIRAS MOLDAREIS;" +
-        /* 228 */ "3 ACORDASSE RESSACADO SECADORAS ESCORADAS RECASADOS SACADORES;" +
-        /* 229 */ "3 RETOMADAS MATADORES AMESTRADO REMATADOS ADMOESTAR DATAREMOS;" +
-        /* 230 */ "1 PRIMEIROS;" +
-        /* 231 */ "1 CONTINUAR;" +
-        /* 232 */ "1 HISTÓRICO;" +
-        /* 233 */ "1 SOCIEDADE;" +
-        /* 234 */ "1 AEROPORTO;" +
-        /* 235 */ "1 PUBLICADO;" +
-        /* 236 */ "1 CATEGORIA;" +
-        /* 237 */ "1 INSTITUTO;" +
-        /* 238 */ "1 POLÍTICOS;" +
-        /* 239 */ "1 HISTÓRIAS;" +
-        /* 240 */ "1 ESPERANÇA;" +
-        /* 241 */ "1 ESTRUTURA;" +
-        /* 242 */ "1 CONSEGUIR;" +
-        /* 243 */ "1 ACREDITAR;" +
-        /* 244 */ "1 POPULAÇÃO;" +
-        /* 245 */ "1 EXPRESSÃO;" +
-        /* 246 */ "1 PERGUNTAS;" +
-        /* 247 */ "1 SEGURANÇA;" +
-        /* 248 */ "1 ACONTECEU;" +
-        /* 249 */ "1 ENGRAÇADO;" +
-        /* 250 */ "1 TRABALHOS;" +
-        /* 251 */ "1 FEVEREIRO;" +
-        /* 252 */ "1 POLÍTICAS;" +
-        /* 253 */ "1 PROFESSOR;" +
-        /* 254 */ "1 RELATÓRIO;" +
-        /* 255 */ "1 FACULDADE;" +
-        /* 256 */ "1 PRINCIPAL;" +
-        /* 257 */ "1 DIFERENTE;" +
-        /* 258 */ "1 VIOLÊNCIA;" +
+        /* 225 */ "3 REPRISADO RESPIRADO ESPIRRADO PIORARDES;" +
+        /* 226 */ "3 ESMAGADOR AGRADEMOS AGREDAMOS MAGOARDES;" +
+        /* 227 */ "3 PIRAMIDES PRESIDIAM DEPRIMIAS DESPIRIAM IMPEDIRAS;" +
+        /* 228 */ "3 CRIADORES RECRIADOS ESCORRIDA DECORRAIS DECORRIAS RECORDAIS;" +
+        /* 229 */ "3 ACORDASSE RESSACADO SECADORAS ESCORADAS RECASADOS SACADORES;" +
+        /* 230 */ "1 HISTÓRICO;" +
+        /* 231 */ "1 LIBERDADE;" +
+        /* 232 */ "1 PUBLICADO;" +
+        /* 233 */ "1 MUNICÍPIO;" +
+        /* 234 */ "1 POLÍTICOS;" +
+        /* 235 */ "1 CASAMENTO;" +
+        /* 236 */ "1 PROGRAMAS;" +
+        /* 237 */ "1 ESPERANÇA;" +
+        /* 238 */ "1 ATIVIDADE;" +
+        /* 239 */ "1 POPULAÇÃO;" +
+        /* 240 */ "1 COMERCIAL;" +
+        /* 241 */ "1 EXPRESSÃO;" +
+        /* 242 */ "1 SEGURANÇA;" +
+        /* 243 */ "1 ENGRAÇADO;" +
+        /* 244 */ "1 TRABALHOS;" +
+        /* 245 */ "1 RESPONDER;" +
+        /* 246 */ "1 PORTUGUÊS;" +
+        /* 247 */ "1 TEMPORADA;" +
+        /* 248 */ "1 DIFERENÇA;" +
+        /* 249 */ "1 POLÍTICAS;" +
+        /* 250 */ "1 QUALIDADE;" +
+        /* 251 */ "1 RELATÓRIO;" +
+        /* 252 */ "1 CANDIDATO;" +
+        /* 253 */ "1 CONHECIDO;" +
+        /* 254 */ "1 INTERESSE;" +
+        /* 255 */ "1 CONGRESSO;" +
+        /* 256 */ "1 DIFERENTE;" +
+        /* 257 */ "1 VIOLÊNCIA;" +
+        /* 258 */ "1 TELEVISÃO;" +
         /* 259 */ "1 ELEMENTOS;" +
         /* 260 */ "1 DISTÂNCIA;" +
         /* 261 */ "1 CONSEGUIU;" +
@@ -2314,86 +2314,86 @@ public static partial class LevelsParameters
         /* 272 */ "1 TREINADOR RETIRANDO;" +
         /* 273 */ "1 SOBREMESA SABEREMOS;" +
         /* 274 */ "1 SUBMARINO URBANISMO;" +
-        /* 275 */ "2 ANDÁRAMOS NADÁRAMOS;" +
-        /* 276 */ "2 PERCEBIAS PERCEBAIS;" +
-        /* 277 */ "2 LIMITAREM MILITAREM;" +
-        /* 278 */ "2 OBRIGADAS ABRIGADOS;" +
-        /* 279 */ "2 LIMITADOS MILITADOS;" +
-        /* 280 */ "2 TORNEIRAS TORNAREIS;" +
-        /* 281 */ "2 FRANCISCO CONFISCAR;" +
-        /* 282 */ "2 PROMOVAIS PROMOVIAS;" +
-        /* 283 */ "2 ENTRARIAS TREINARAS;" +
+        /* 275 */ "2 ENTIDADES ESTENDIDA;" +
+        /* 276 */ "2 ANDÁRAMOS NADÁRAMOS;" +
+        /* 277 */ "2 PERCEBIAS PERCEBAIS;" +
+        /* 278 */ "2 LIMITAREM MILITAREM;" +
+        /* 279 */ "2 OBRIGADAS ABRIGADOS;" +
+        /* 280 */ "2 LIMITADOS MILITADOS;" +
+        /* 281 */ "2 TORNEIRAS TORNAREIS;" +
+        /* 282 */ "2 FRANCISCO CONFISCAR;" +
+        /* 283 */ "2 DESLOCADO DESCOLADO;" +
         /* 284 */ "2 SUGERIMOS SEGUIRMOS;" +
         /* 285 */ "2 CONFIANDO CONFINADO;" +
         /* 286 */ "2 ASSISTAIS ASSISTIAS;" +
-        /* 287 */ "2 SAQUAREMA SAQUEARAM;" +
-        /* 288 */ "2 ESPERARAM SEPARAREM;" +
-        /* 289 */ "2 MORALISTA SOLTARIAM;" +
-        /* 290 */ "2 DESARMADO DEMORADAS;" +
-        /* 291 */ "2 ACUSARIAS CAUSARIAS;" +
-        /* 292 */ "2 APERCEBER PERCEBERA;" +
-        /* 293 */ "2 COLETADOS ESCOLTADO;" +
-        /* 294 */ "2 DESANIMAR MANDAREIS;" +
-        /* 295 */ "2 ACUSASSES CAUSASSES;" +
-        /* 296 */ "2 DEMONSTRE DORMENTES;" +
-        /* 297 */ "2 APRESENTO ESPERANTO;" +
-        /* 298 */ "2 LIMITEMOS MILITEMOS;" +
-        /* 299 */ "2 ACEITARÁS ATACÁREIS;" +
-        /* 300 */ "2 CONSTATAR CONTRASTA;" +
-        /* 301 */ "2 DEMITIRAM ADMITIREM;" +
-        /* 302 */ "2 SOFRERIAM FORMAREIS;" +
-        /* 303 */ "2 INVESTIDA INVADISTE;" +
-        /* 304 */ "2 TORNASSEM SENTARMOS;" +
-        /* 305 */ "2 TEMEREMOS METEREMOS;" +
-        /* 306 */ "2 CONVERSEM VENCERMOS;" +
-        /* 307 */ "2 ORGANISMO IGNORAMOS;" +
-        /* 308 */ "2 PATRIARCA PRATICARA;" +
-        /* 309 */ "2 PERMITAIS PERMITIAS;" +
-        /* 310 */ "2 DESCRITOS DISCRETOS;" +
-        /* 311 */ "2 POSICIONA OPCIONAIS;" +
-        /* 312 */ "2 CAUSARIAM ACUSARIAM;" +
-        /* 313 */ "2 APONTADOS APOSTANDO;" +
-        /* 314 */ "2 RENTÁVEIS ENTRÁVEIS;" +
-        /* 315 */ "2 ARMADURAS ARRUMADAS;" +
-        /* 316 */ "2 TROCÁVEIS CORTÁVEIS;" +
-        /* 317 */ "2 ARIQUEMES QUEIMARES;" +
-        /* 318 */ "2 DEMONSTRA DESMONTAR;" +
-        /* 319 */ "2 DEDICAMOS DECIDAMOS;" +
-        /* 320 */ "2 GUARDADOS GRADUADOS;" +
-        /* 321 */ "2 TREINARES ENTRAREIS;" +
-        /* 322 */ "2 DESMENTIR MENTIRDES;" +
-        /* 323 */ "2 METÊSSEIS TEMÊSSEIS;" +
-        /* 324 */ "2 TROCASSEM CORTASSEM;" +
-        /* 325 */ "2 SENTISSEM MENTISSES;" +
-        /* 326 */ "2 ESPANCADO ESCAPANDO;" +
-        /* 327 */ "2 ESTRAGAVA RESGATAVA;" +
-        /* 328 */ "2 LEMBRAREI LIBERAREM;" +
-        /* 329 */ "2 SUBMETIDO EMBUTIDOS;" +
-        /* 330 */ "2 LUGAREMOS REGULAMOS;" +
-        /* 331 */ "2 MERECIDAS DESCERIAM;" +
-        /* 332 */ "2 PERSIANAS PENSARIAS;" +
-        /* 333 */ "2 CAPILARES APLICARES;" +
-        /* 334 */ "2 FORNECIAM CONFIAREM;" +
-        /* 335 */ "2 REPROVADO PROVEDORA;" +
-        /* 336 */ "2 ARREPENDI PRENDERIA;" +
-        /* 337 */ "2 INTERAGEM EMIGRANTE;" +
-        /* 338 */ "2 REPETISSE RESPEITES;" +
-        /* 339 */ "2 CORTASSES TROCASSES;" +
-        /* 340 */ "2 CORTARDES TROCARDES;" +
-        /* 341 */ "2 IMIGRANTE ATINGIREM;" +
-        /* 342 */ "2 CORTASTES TROCASTES;" +
-        /* 343 */ "2 ESPERARAS SEPARARES;" +
-        /* 344 */ "2 RELATADAS ALTERADAS;" +
-        /* 345 */ "2 PASTORAIS POSTARIAS;" +
-        /* 346 */ "2 ADMITISSE DESISTIAM;" +
-        /* 347 */ "2 DEFENSORA OFERENDAS;" +
-        /* 348 */ "2 ENVIARDES VENDERIAS;" +
+        /* 287 */ "2 MORALISTA SOLTARIAM;" +
+        /* 288 */ "2 DESARMADO DEMORADAS;" +
+        /* 289 */ "2 ACUSARIAS CAUSARIAS;" +
+        /* 290 */ "2 APERCEBER PERCEBERA;" +
+        /* 291 */ "2 COLETADOS ESCOLTADO;" +
+        /* 292 */ "2 ACUSASSES CAUSASSES;" +
+        /* 293 */ "2 MOSTRAREI TIRAREMOS;" +
+        /* 294 */ "2 DEMONSTRE DORMENTES;" +
+        /* 295 */ "2 APRESENTO ESPERANTO;" +
+        /* 296 */ "2 MELHORIAS MELHORAIS;" +
+        /* 297 */ "2 ACEITARÁS ATACÁREIS;" +
+        /* 298 */ "2 CONSTATAR CONTRASTA;" +
+        /* 299 */ "2 DEMITIRAM ADMITIREM;" +
+        /* 300 */ "2 SOFRERIAM FORMAREIS;" +
+        /* 301 */ "2 CONCERTOS CONCRETOS;" +
+        /* 302 */ "2 TEMEREMOS METEREMOS;" +
+        /* 303 */ "2 CONVERSEM VENCERMOS;" +
+        /* 304 */ "2 ORGANISMO IGNORAMOS;" +
+        /* 305 */ "2 ACERTADOS ACORDASTE;" +
+        /* 306 */ "2 PATRIARCA PRATICARA;" +
+        /* 307 */ "2 PERMITAIS PERMITIAS;" +
+        /* 308 */ "2 DESCRITOS DISCRETOS;" +
+        /* 309 */ "2 POSICIONA OPCIONAIS;" +
+        /* 310 */ "2 APONTADOS APOSTANDO;" +
+        /* 311 */ "2 RENTÁVEIS ENTRÁVEIS;" +
+        /* 312 */ "2 ARMADURAS ARRUMADAS;" +
+        /* 313 */ "2 TROCÁVEIS CORTÁVEIS;" +
+        /* 314 */ "2 DEDICAMOS DECIDAMOS;" +
+        /* 315 */ "2 GUARDADOS GRADUADOS;" +
+        /* 316 */ "2 TREINARES ENTRAREIS;" +
+        /* 317 */ "2 CAMAROTES ACERTAMOS;" +
+        /* 318 */ "2 MORADORES RODAREMOS;" +
+        /* 319 */ "2 FORNECIDO CONFERIDO;" +
+        /* 320 */ "2 METÊSSEIS TEMÊSSEIS;" +
+        /* 321 */ "2 SENTISSEM MENTISSES;" +
+        /* 322 */ "2 LIDERANDO DELIRANDO;" +
+        /* 323 */ "2 APARECIDA APRECIADA;" +
+        /* 324 */ "2 ESPANCADO ESCAPANDO;" +
+        /* 325 */ "2 ESTRAGAVA RESGATAVA;" +
+        /* 326 */ "2 LEMBRAREI LIBERAREM;" +
+        /* 327 */ "2 SUBMETIDO EMBUTIDOS;" +
+        /* 328 */ "2 LUGAREMOS REGULAMOS;" +
+        /* 329 */ "2 MERECIDAS DESCERIAM;" +
+        /* 330 */ "2 PERSIANAS PENSARIAS;" +
+        /* 331 */ "2 FORNECIAM CONFIAREM;" +
+        /* 332 */ "2 REPROVADO PROVEDORA;" +
+        /* 333 */ "2 ARREPENDI PRENDERIA;" +
+        /* 334 */ "2 DESCRITAS DISCRETAS;" +
+        /* 335 */ "2 INTERAGEM EMIGRANTE;" +
+        /* 336 */ "2 REPETISSE RESPEITES;" +
+        /* 337 */ "2 CORTASSES TROCASSES;" +
+        /* 338 */ "2 CORTARDES TROCARDES;" +
+        /* 339 */ "2 IMIGRANTE ATINGIREM;" +
+        /* 340 */ "2 CORTASTES TROCASTES;" +
+        /* 341 */ "2 ESPERARAS SEPARARES;" +
+        /* 342 */ "2 RELATADAS ALTERADAS;" +
+        /* 343 */ "2 PASTORAIS POSTARIAS;" +
+        /* 344 */ "2 COTIDIANO NOTICIADO;" +
+        /* 345 */ "2 ADMITISSE DESISTIAM;" +
+        /* 346 */ "2 TROCARIAM CORTARIAM;" +
+        /* 347 */ "2 ENVIARDES VENDERIAS;" +
+        /* 348 */ "2 ENTRARIAM TERMINARA;" +
         /* 349 */ "2 LIDERARÃO DELIRARÃO;" +
-        /* 350 */ "2 ENTRARIAM TERMINARA;" +
+        /* 350 */ "2 RESGATADO ESTRAGADO;" +
         /* 351 */ "2 CENTRADAS CANTARDES;" +
-        /* 352 */ "2 RESPONDAM PRENDAMOS;" +
-        /* 353 */ "2 PARÁSSEIS PASSÁREIS;" +
-        /* 354 */ "2 LIMITARÁS MILITARÁS;" +
+        /* 352 */ "2 NOVIDADES DESVIANDO;" +
+        /* 353 */ "2 RESPONDAM PRENDAMOS;" +
+        /* 354 */ "2 PARÁSSEIS PASSÁREIS;" +
         /* 355 */ "2 DESTINADO ATENDIDOS;" +
         /* 356 */ "2 ARGELINOS ENGOLIRAS;" +
         /* 357 */ "2 LIMITANDO MILITANDO;" +
@@ -2403,170 +2403,170 @@ public static partial class LevelsParameters
         /* 361 */ "2 DECORADOR RECORDADO;" +
         /* 362 */ "2 RECUSASTE ESCUTARES;" +
         /* 363 */ "2 DESACORDO DECORADOS;" +
-        /* 364 */ "2 ESTRAGUES SEGURASTE;" +
-        /* 365 */ "2 PODEREMOS PERDOEMOS;" +
-        /* 366 */ "2 TIMORENSE TREINEMOS;" +
-        /* 367 */ "2 CALHEIROS COLHERIAS;" +
-        /* 368 */ "2 ESCOLHIAS ESCOLHAIS;" +
-        /* 369 */ "2 PEDREIRAS PERDERIAS;" +
-        /* 370 */ "2 ARGENTINA TANGERINA;" +
-        /* 371 */ "2 VISITAREM VESTIRIAM;" +
-        /* 372 */ "2 LIMITARIA MILITARIA;" +
-        /* 373 */ "2 GUARDASSE SEGURADAS;" +
-        /* 374 */ "2 LIMITASSE MILITASSE;" +
-        /* 375 */ "2 DESGASTAR GASTARDES;" +
+        /* 364 */ "2 PODEREMOS PERDOEMOS;" +
+        /* 365 */ "2 TIMORENSE TREINEMOS;" +
+        /* 366 */ "2 IMPRESSAS PREMISSAS;" +
+        /* 367 */ "2 PEDREIRAS PERDERIAS;" +
+        /* 368 */ "2 ARGENTINA TANGERINA;" +
+        /* 369 */ "2 ARREPENDE APREENDER;" +
+        /* 370 */ "2 VISITAREM VESTIRIAM;" +
+        /* 371 */ "2 LIMITARIA MILITARIA;" +
+        /* 372 */ "2 GUARDASSE SEGURADAS;" +
+        /* 373 */ "2 LIMITASSE MILITASSE;" +
+        /* 374 */ "2 DESGASTAR GASTARDES;" +
+        /* 375 */ "2 ESPERADOS PERDOASSE;" +
         /* 376 */ "2 LIMITASTE MILITASTE;" +
         /* 377 */ "2 LIMITAVAS MILITAVAS;" +
         /* 378 */ "2 DEMASIADO DESMAIADO;" +
         /* 379 */ "2 DEITASSEM EDITASSEM;" +
-        /* 380 */ "2 ATMOSFERA AFETARMOS;" +
-        /* 381 */ "2 ENVOLVAIS ENVOLVIAS;" +
-        /* 382 */ "2 METÊRAMOS TEMÊRAMOS;" +
+        /* 380 */ "2 ENVOLVAIS ENVOLVIAS;" +
+        /* 381 */ "2 METÊRAMOS TEMÊRAMOS;" +
+        /* 382 */ "2 DEPARAMOS DESAMPARO;" +
         /* 383 */ "2 SENTARIAM MANTERIAS;" +
-        /* 384 */ "2 MENTIREIS TERMINEIS;" +
-        /* 385 */ "2 ESCREVIAS ESCREVAIS;" +
-        /* 386 */ "2 DERROCADA RECORDADA;" +
-        /* 387 */ "2 DECORADAS DESCARADO;" +
-        /* 388 */ "2 RESPEITEM EMPRESTEI;" +
-        /* 389 */ "2 APRENDIAS APRENDAIS;" +
-        /* 390 */ "2 LIMITAMOS MILITAMOS;" +
-        /* 391 */ "2 NAMOREMOS NOMEARMOS;" +
-        /* 392 */ "2 UNIFICADO DANIFICOU;" +
-        /* 393 */ "2 RECUSADAS CAUSARDES;" +
-        /* 394 */ "2 APRESENTA APARENTES;" +
-        /* 395 */ "2 DOMINAVAS INVADAMOS;" +
-        /* 396 */ "2 ESCONDAIS ESCONDIAS;" +
-        /* 397 */ "2 ENTENDAIS ENTENDIAS;" +
-        /* 398 */ "2 METERÍEIS TEMERÍEIS;" +
-        /* 399 */ "2 LIMITAREI MILITAREI;" +
-        /* 400 */ "2 CONFIARES FORNECIAS;" +
-        /* 401 */ "2 TROCARIAS CORTARIAS;" +
-        /* 402 */ "2 LIMITARÃO MILITARÃO;" +
-        /* 403 */ "2 ASSEGURAR SEGURARAS;" +
-        /* 404 */ "2 DESISTAIS DESISTIAS;" +
-        /* 405 */ "2 REFERIMOS FERIREMOS;" +
-        /* 406 */ "2 DEITARMOS EDITARMOS;" +
-        /* 407 */ "2 PEDESTRES PERDESTES;" +
-        /* 408 */ "2 CONSTROEM CONTERMOS;" +
-        /* 409 */ "2 AFRICANOS CONFIARAS;" +
-        /* 410 */ "2 LIMITARAM MILITARAM;" +
-        /* 411 */ "2 CAÇAREMOS COMEÇARAS;" +
-        /* 412 */ "2 SEGURASSE ASSEGURES;" +
-        /* 413 */ "2 DEFENDIAS DEFENDAIS;" +
-        /* 414 */ "2 RENOVÁVEL ENVOLVERÁ;" +
-        /* 415 */ "2 VISITARES VESTIRIAS;" +
-        /* 416 */ "2 MOSTRASTE TESTARMOS;" +
-        /* 417 */ "2 ESPESSURA SUPERASSE;" +
-        /* 418 */ "2 FASCINADO CONFIADAS;" +
-        /* 419 */ "2 ARREPENDA APRENDERA;" +
-        /* 420 */ "2 DEITASSES EDITASSES;" +
-        /* 421 */ "2 MASCULINO INCLUAMOS;" +
-        /* 422 */ "2 RESTAURAM ARRUMASTE;" +
-        /* 423 */ "2 DEITARIAS EDITARIAS;" +
-        /* 424 */ "2 GAMBIARRA ABRIGARAM;" +
-        /* 425 */ "2 RESTANTES ENTRASTES;" +
-        /* 426 */ "2 APERTADAS ADAPTARES;" +
-        /* 427 */ "2 TERMINAIS SENTIRIAM;" +
-        /* 428 */ "2 TENTAREIS TREINASTE;" +
-        /* 429 */ "2 APARECEIS ESCAPAREI;" +
-        /* 430 */ "2 GRANDIOSO IGNORADOS;" +
-        /* 431 */ "2 VARIANTES TREINAVAS;" +
-        /* 432 */ "2 DISCUTAIS DISCUTIAS;" +
-        /* 433 */ "2 PARECIDAS PRECISADA;" +
-        /* 434 */ "2 TROCARMOS CORTARMOS;" +
-        /* 435 */ "2 ACERTADAS ATACARDES;" +
-        /* 436 */ "2 APOSENTOS ESPANTOSO;" +
-        /* 437 */ "2 AFASTAREI AFETARIAS;" +
-        /* 438 */ "2 OSCILANDO CONSOLIDA;" +
-        /* 439 */ "2 APROVEITO OPERATIVO;" +
-        /* 440 */ "2 ENTERRADA REENTRADA;" +
-        /* 441 */ "2 GUILHERME MERGULHEI;" +
+        /* 384 */ "2 TERMINAVA TREINAVAM;" +
+        /* 385 */ "2 MENTIREIS TERMINEIS;" +
+        /* 386 */ "2 ESCREVIAS ESCREVAIS;" +
+        /* 387 */ "2 INTERESSA TREINASSE;" +
+        /* 388 */ "2 PRODUZAIS PRODUZIAS;" +
+        /* 389 */ "2 DECORADAS DESCARADO;" +
+        /* 390 */ "2 RESPEITEM EMPRESTEI;" +
+        /* 391 */ "2 APRENDIAS APRENDAIS;" +
+        /* 392 */ "2 LIMITAMOS MILITAMOS;" +
+        /* 393 */ "2 VOMITANDO MOTIVANDO;" +
+        /* 394 */ "2 NAMOREMOS NOMEARMOS;" +
+        /* 395 */ "2 UNIFICADO DANIFICOU;" +
+        /* 396 */ "2 APRESENTA APARENTES;" +
+        /* 397 */ "2 DOMINAVAS INVADAMOS;" +
+        /* 398 */ "2 ESCONDAIS ESCONDIAS;" +
+        /* 399 */ "2 METERÍEIS TEMERÍEIS;" +
+        /* 400 */ "2 LIMITAREI MILITAREI;" +
+        /* 401 */ "2 CONFIARES FORNECIAS;" +
+        /* 402 */ "2 REVISANDO VERDIANOS;" +
+        /* 403 */ "2 TROCARIAS CORTARIAS;" +
+        /* 404 */ "2 LIMITARÃO MILITARÃO;" +
+        /* 405 */ "2 ASSEGURAR SEGURARAS;" +
+        /* 406 */ "2 DESISTAIS DESISTIAS;" +
+        /* 407 */ "2 REFERIMOS FERIREMOS;" +
+        /* 408 */ "2 GROSSEIRA GROSSERIA;" +
+        /* 409 */ "2 DEITARMOS EDITARMOS;" +
+        /* 410 */ "2 PEDESTRES PERDESTES;" +
+        /* 411 */ "2 CONSTROEM CONTERMOS;" +
+        /* 412 */ "2 AFRICANOS CONFIARAS;" +
+        /* 413 */ "2 LIMITARAM MILITARAM;" +
+        /* 414 */ "2 CAÇAREMOS COMEÇARAS;" +
+        /* 415 */ "2 SEGURASSE ASSEGURES;" +
+        /* 416 */ "2 RENOVÁVEL ENVOLVERÁ;" +
+        /* 417 */ "2 VISITARES VESTIRIAS;" +
+        /* 418 */ "2 MOSTRASTE TESTARMOS;" +
+        /* 419 */ "2 ESPESSURA SUPERASSE;" +
+        /* 420 */ "2 FASCINADO CONFIADAS;" +
+        /* 421 */ "2 ARREPENDA APRENDERA;" +
+        /* 422 */ "2 PRESTANDO DESPONTAR;" +
+        /* 423 */ "2 DEITASSES EDITASSES;" +
+        /* 424 */ "2 MASCULINO INCLUAMOS;" +
+        /* 425 */ "2 RESTAURAM ARRUMASTE;" +
+        /* 426 */ "2 RELATIVOS VOLTAREIS;" +
+        /* 427 */ "2 DEITARIAS EDITARIAS;" +
+        /* 428 */ "2 GAMBIARRA ABRIGARAM;" +
+        /* 429 */ "2 RESTANTES ENTRASTES;" +
+        /* 430 */ "2 TERMINAIS SENTIRIAM;" +
+        /* 431 */ "2 TENTAREIS TREINASTE;" +
+        /* 432 */ "2 GRANDIOSO IGNORADOS;" +
+        /* 433 */ "2 VARIANTES TREINAVAS;" +
+        /* 434 */ "2 MODERADOS DEMORADOS;" +
+        /* 435 */ "2 PARECIDAS PRECISADA;" +
+        /* 436 */ "2 TROCARMOS CORTARMOS;" +
+        /* 437 */ "2 ACERTADAS ATACARDES;" +
+        /* 438 */ "2 AFASTAREI AFETARIAS;" +
+        /* 439 */ "2 OSCILANDO CONSOLIDA;" +
+        /* 440 */ "2 APROVEITO OPERATIVO;" +
+        /* 441 */ "2 PARECIDOS PRECISADO;" +
         /* 442 */ "2 APERTASSE SEPARASTE;" +
         /* 443 */ "2 ACERTEMOS COMETERAS;" +
         /* 444 */ "2 ANDÁVAMOS NADÁVAMOS;" +
         /* 445 */ "2 DEITARIAM EDITARIAM;" +
-        /* 446 */ "3 CONVERSAM CONSERVAM;" +
-        /* 447 */ "3 CONTINUES CONSENTIU;" +
+        /* 446 */ "3 ESQUECERA AQUECERES;" +
+        /* 447 */ "3 TRAVESSAS TRAVASSES;" +
         /* 448 */ "3 LUCRATIVA CULTIVARA;" +
         /* 449 */ "3 VIOLENTAS NOVELISTA;" +
         /* 450 */ "3 TROPICAIS CIPRIOTAS;" +
-        /* 451 */ "3 CARAMELOS CALAREMOS CLAREAMOS;" +
+        /* 451 */ "3 ESPANTOSA APONTASSE APOSENTAS;" +
         /* 452 */ "3 RELATAREI ALERTAREI ALTERAREI;" +
-        /* 453 */ "3 APRIMORES PIRAREMOS ROMPERIAS;" +
-        /* 454 */ "3 CATADORES ACERTADOS ACORDASTE;" +
-        /* 455 */ "3 SUICIDARA CUIDARIAS SACUDIRIA;" +
-        /* 456 */ "3 COSTEIRAS ASTERISCO CORTESIAS;" +
-        /* 457 */ "3 ESTAMPADO EMPATADOS ADAPTEMOS;" +
-        /* 458 */ "3 ADERENTES ATENDERES ESTENDERA;" +
-        /* 459 */ "3 ALTERARÃO RELATARÃO ALERTARÃO;" +
-        /* 460 */ "3 RELATAVAM ALERTAVAM ALTERAVAM;" +
+        /* 453 */ "3 RENOMADOS DESMORONA ORDENAMOS;" +
+        /* 454 */ "3 COSTEIRAS ASTERISCO CORTESIAS;" +
+        /* 455 */ "3 ESTAMPADO EMPATADOS ADAPTEMOS;" +
+        /* 456 */ "3 ADERENTES ATENDERES ESTENDERA;" +
+        /* 457 */ "3 SEPARANDO PENSADORA ESPANADOR;" +
+        /* 458 */ "3 RELATAVAM ALERTAVAM ALTERAVAM;" +
+        /* 459 */ "3 ESTRAGAIS GASTAREIS RESGATAIS;" +
+        /* 460 */ "3 ALTERARIA RELATARIA ALERTARIA;" +
         /* 461 */ "3 ARRELIADO LADROEIRA LADROAREI;" +
-        /* 462 */ "3 ESTRAGAIS GASTAREIS RESGATAIS;" +
-        /* 463 */ "3 REVISTADO ATREVIDOS ESTIVADOR;" +
-        /* 464 */ "3 ESGUEIRAR SEGURAREI ERGUERIAS;" +
+        /* 462 */ "3 ESGUEIRAR SEGURAREI ERGUERIAS;" +
+        /* 463 */ "3 REVISADAS AVISARDES DESVIARAS;" +
+        /* 464 */ "3 PARCERIAS PARCEIRAS PRECISARA;" +
         /* 465 */ "3 SEGURAMOS RASGUEMOS SUGAREMOS;" +
         /* 466 */ "3 SECADORES RESSECADO DECORASSE;" +
-        /* 467 */ "3 CANTEIROS CONTAREIS CONTERIAS;" +
-        /* 468 */ "3 AGARRASTE ESTRAGARA RESGATARA;" +
-        /* 469 */ "3 CONSTARAM CANTARMOS TRANCAMOS;" +
-        /* 470 */ "3 ENCARANDO ENCANADOR ENCARNADO;" +
-        /* 471 */ "3 TIRÁVAMOS MOTIVARÁS VOMITARÁS;" +
-        /* 472 */ "3 ACORDAREM REMARCADO DECORARAM;" +
-        /* 473 */ "3 ALERTAMOS ALTERAMOS RELATAMOS;" +
-        /* 474 */ "3 DESTINADA SANTIDADE ATENDIDAS;" +
-        /* 475 */ "3 ESCALADOR CLAREADOS DECOLARAS;" +
+        /* 467 */ "3 MASSACROU ACUSARMOS CAUSARMOS;" +
+        /* 468 */ "3 CANTEIROS CONTAREIS CONTERIAS;" +
+        /* 469 */ "3 EVITARMOS MOTIVARES VOMITARES;" +
+        /* 470 */ "3 CONSTARAM CANTARMOS TRANCAMOS;" +
+        /* 471 */ "3 ACORDAREM REMARCADO DECORARAM;" +
+        /* 472 */ "3 ALERTAMOS ALTERAMOS RELATAMOS;" +
+        /* 473 */ "3 ESCALADOR CLAREADOS DECOLARAS;" +
+        /* 474 */ "3 ALERTASTE ALTERASTE RELATASTE;" +
+        /* 475 */ "3 SEPARADOR REPARADOS PERDOARAS;" +
         /* 476 */ "3 ATENCIOSA ESTACIONA ACIONASTE;" +
         /* 477 */ "3 DEMITIRES EMITIRDES REDIMISTE;" +
         /* 478 */ "3 RENOMADAS ANDAREMOS NADAREMOS;" +
         /* 479 */ "3 DIRETIVAS DIVERTAIS DIVERTIAS;" +
-        /* 480 */ "3 MELIANTES ALIMENTES LAMENTEIS SALIENTEM;" +
-        /* 481 */ "3 ECONOMIAS ACIONEMOS EMOCIONAS OCASIONEM;" +
-        /* 482 */ "3 RASTREADO RETRASADO SOTERRADA ATERRADOS;" +
-        /* 483 */ "3 SACERDOTE DESACERTO SECRETADO DECORASTE;" +
-        /* 484 */ "3 TERCEIROS REESCRITO CERTEIROS TORCEREIS;" +
-        /* 485 */ "3 CANTORIAS CONSTARIA CONTARIAS CONTRAIAS;" +
-        /* 486 */ "3 RESPEITAR ESPREITAR PRESTAREI REPETIRAS;" +
-        /* 487 */ "3 ESCUDERIA ESCUDEIRA SUCEDERIA EDUCAREIS;" +
-        /* 488 */ "3 CONSTASTE CONSTATES CONTASTES CONTESTAS;" +
-        /* 489 */ "3 PIRAMIDES PRESIDIAM DEPRIMIAS DESPIRIAM IMPEDIRAS;" +
-        /* 490 */ "3 REMADORES DEMORARES ARREMEDOS ARDEREMOS MODERARES;" +
-        /* 491 */ "3 PATAMARES ASPARTAME AMPARASTE EMPATARAS ESTAMPARA;" +
-        /* 492 */ "3 RENDEIRAS ARRENDEIS DRENAREIS REINARDES RENDERIAS;" +
-        /* 493 */ "3 DESATIVAR REVISTADA ATREVIDAS ADVERTIAS ATIVARDES;" +
-        /* 494 */ "3 INSPETORA PONTEIRAS PERONISTA APRONTEIS PERNOITAS;" +
+        /* 480 */ "3 REPRISADA RESPIRADA PEDRARIAS ESPIRRADA;" +
+        /* 481 */ "3 MELIANTES ALIMENTES LAMENTEIS SALIENTEM;" +
+        /* 482 */ "3 PARADEIRO PADROEIRA ARREPIADO PERDOARIA;" +
+        /* 483 */ "3 ECONOMIAS ACIONEMOS EMOCIONAS OCASIONEM;" +
+        /* 484 */ "3 SACERDOTE DESACERTO SECRETADO DECORASTE;" +
+        /* 485 */ "3 TERCEIROS REESCRITO CERTEIROS TORCEREIS;" +
+        /* 486 */ "3 CANTORIAS CONSTARIA CONTARIAS CONTRAIAS;" +
+        /* 487 */ "3 RESPEITAR ESPREITAR PRESTAREI REPETIRAS;" +
+        /* 488 */ "3 DESLOCADA DESCOLADA ESCALDADO DECOLADAS;" +
+        /* 489 */ "3 DESANIMAR MIRANDESA MINERADAS ANIMARDES MANDAREIS;" +
+        /* 490 */ "3 RENDEIRAS ARRENDEIS DRENAREIS REINARDES RENDERIAS;" +
+        /* 491 */ "3 RETOMADAS MATADORES AMESTRADO REMATADOS ADMOESTAR;" +
+        /* 492 */ "3 DESATIVAR REVISTADA ATREVIDAS ADVERTIAS ATIVARDES;" +
+        /* 493 */ "3 SALIENTAM ALIMENTAS ESTAMINAL LAMENTAIS LAMINASTE;" +
+        /* 494 */ "3 ESCRITORA CARTEIROS CORTAREIS TORCERIAS TROCAREIS;" +
         /* 495 */ "3 SEPARADOS APRESSADO REPASSADO SAPADORES PASSAREDO;" +
         /* 496 */ "3 TORNEADAS ENTROSADA NORTEADAS ADORNASTE DENOTARAS DETONARAS;" +
         /* 497 */ "3 TRASEIRAS RASTEIRAS ATERRISSA ARRASTEIS RASTREAIS RESTARIAS;" +
         /* 498 */ "3 CENARISTA ESTANCIAR CANTAREIS CANTEIRAS ENCARTAIS ENCASTRAI RECANTAIS CERATINAS;" +
         /* 499 */ "3 RELATADOS ALTERADOS ATRELADOS ALERTADOS TOLERADAS SALTEADOR LASTREADO SOLETRADA;" +
-        /* 500 */ "1 LIBERDADE;" +
-        /* 501 */ "1 CASAMENTO;" +
-        /* 502 */ "1 PORTUGUÊS;" +
-        /* 503 */ "1 TEMPORADA;" +
-        /* 504 */ "1 INTERESSE;" +
-        /* 505 */ "2 POPULARES;" +
-        /* 506 */ "2 SOBRETUDO;" +
-        /* 507 */ "2 CONQUISTA;" +
-        /* 508 */ "2 OBJETIVOS;" +
-        /* 509 */ "2 FICÁRAMOS;" +
-        /* 510 */ "2 CONSTANTE;" +
-        /* 511 */ "2 FORTALEZA;" +
-        /* 512 */ "2 EXECUTIVO;" +
-        /* 513 */ "2 LIBERARAM LEMBRARIA;" +
-        /* 514 */ "2 RELATARAM ALTERARAM;" +
-        /* 515 */ "2 APARECIDA APRECIADA;" +
-        /* 516 */ "2 IMPRESSAS PREMISSAS;" +
-        /* 517 */ "2 INTERESSA TREINASSE;" +
-        /* 518 */ "2 PRODUZAIS PRODUZIAS;" +
-        /* 519 */ "2 GROSSEIRA GROSSERIA;" +
-        /* 520 */ "2 RELATIVOS VOLTAREIS;" +
-        /* 521 */ "2 PARECIDOS PRECISADO;" +
+        /* 500 */ "1 INCLUINDO;" +
+        /* 501 */ "1 SEGUINTES;" +
+        /* 502 */ "1 NACIONAIS;" +
+        /* 503 */ "1 FRONTEIRA;" +
+        /* 504 */ "1 REALIDADE;" +
+        /* 505 */ "2 HISTÓRICA;" +
+        /* 506 */ "2 CONQUISTA;" +
+        /* 507 */ "2 OBJETIVOS;" +
+        /* 508 */ "2 POTENCIAL;" +
+        /* 509 */ "2 MENSAGENS;" +
+        /* 510 */ "2 FALAREMOS;" +
+        /* 511 */ "2 COBERTURA;" +
+        /* 512 */ "2 MATERIAIS;" +
+        /* 513 */ "2 ENTRARIAS TREINARAS;" +
+        /* 514 */ "2 INVESTIDA INVADISTE;" +
+        /* 515 */ "2 LEVARÍEIS VALERÍEIS;" +
+        /* 516 */ "2 DEFENSORA OFERENDAS;" +
+        /* 517 */ "2 DAMASCENO ACENDAMOS;" +
+        /* 518 */ "2 ESCOLHIAS ESCOLHAIS;" +
+        /* 519 */ "2 DERROCADA RECORDADA;" +
+        /* 520 */ "2 APERTADAS ADAPTARES;" +
+        /* 521 */ "2 DISCUTAIS DISCUTIAS;" +
         /* 522 */ "2 JARACATIÁ JACARATIÁ JACARÁTIA;" +
-        /* 523 */ "2 ALERTARÁS ALTERARÁS RELATARÁS;" +
-        /* 524 */ "3 TONELADAS ENLATADOS ESTALANDO;" +
-        /* 525 */ "3 RENOMADOS DESMORONA ORDENAMOS;" +
-        /* 526 */ "3 EVITARMOS MOTIVARES VOMITARES;" +
-        /* 527 */ "3 ESMAGADOR AGRADEMOS AGREDAMOS MAGOARDES;" +
-        /* 528 */ "3 PARADEIRO PADROEIRA ARREPIADO PERDOARIA;" +
+        /* 523 */ "2 ENCARANDO ENCARNADO CONDENARA;" +
+        /* 524 */ "3 SINDICATO CITADINOS INCITADOS;" +
+        /* 525 */ "3 SUICIDARA CUIDARIAS SACUDIRIA;" +
+        /* 526 */ "3 DESTINADA SANTIDADE ATENDIDAS;" +
+        /* 527 */ "3 RASTREADO RETRASADO SOTERRADA ATERRADOS;" +
+        /* 528 */ "3 CONSTASTE CONSTATES CONTASTES CONTESTAS;" +
         /* 529 */ "3 APOSENTAR ESPARTANO ANTEPAROS APONTARES;";
 }
