@@ -6,11 +6,10 @@ namespace Vorbalo.Levels.Tests;
 /// <summary>LevelForge on small fixtures: forms rated by their stem, pairs of levels spelled alike.</summary>
 public class GeneratorFormsTests
 {
-    private static readonly StemKnown[] Groups =
-    [
-        new(1.0, new Dictionary<string, HashSet<string>> { ["AR"] = ["ASTE", "ARIA", "ADO"], ["CAR"] = ["QUEI"] }),
-        new(1.5, new Dictionary<string, HashSet<string>> { ["AR"] = ["ASTES"] }),
-    ];
+    private static readonly Dictionary<string, HashSet<string>> Inflections = new()
+    {
+        ["AR"] = ["ASTE", "ASTES", "ARIA", "ADO"], ["CAR"] = ["QUEI"],
+    };
 
     private static readonly Dictionary<string, double> Frequency = new()
     {
@@ -19,16 +18,15 @@ public class GeneratorFormsTests
 
     [Theory]
     [InlineData("CANTASTE", "cantar", 3.0)]   // a listed inflection: the stem's Zipf less the offset
-    [InlineData("CANTASTES", "cantar", 2.5)]  // the second group's ending, with its own offset
-    [InlineData("CANTARIA", "cantar", 3.0)]   // higher than its own frequency
+    [InlineData("CANTARIA", "cantar", 3.0)]   // rated so, above its own frequency
     [InlineData("FIQUEI", "ficar", 4.0)]      // an ending that replaces a longer stem ending
-    [InlineData("CANTADO", "cantar", null)]   // its own frequency is higher already
     [InlineData("CANTADOR", "cantar", null)]  // a derived word, not an inflection
-    [InlineData("POSPOSTOS", "por", null)]    // the stem's root does not begin the word
-    public void A_regular_inflection_of_a_known_stem_counts_as_known(string word, string stem, double? expected)
+    [InlineData("POSPOSTOS", "por", null)]    // the stem less its ending does not begin the word
+    public void Only_a_regular_inflection_of_a_known_stem_counts_as_known_by_it(string word, string stem, double? expected)
     {
-        var rated = WordPool.KnownByStem([word], new Dictionary<string, string> { [word] = word.ToLowerInvariant() },
-            new Dictionary<string, HashSet<string>> { [word.ToLowerInvariant()] = [stem] }, Frequency, Groups);
+        var rated = WordPool.StemScores(new Dictionary<string, string> { [word] = word.ToLowerInvariant() },
+            new Dictionary<string, HashSet<string>> { [word.ToLowerInvariant()] = [stem] }, Frequency, 1.0,
+            new Dictionary<char, string>(), Inflections);
         Assert.Equal(expected, rated.TryGetValue(word, out var z) ? z : null);
     }
 

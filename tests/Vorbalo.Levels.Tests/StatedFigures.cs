@@ -14,9 +14,6 @@ internal sealed class StatedFigures
     public HashSet<(int, int, int)> RepeatedWordLists { get; init; } = [];
     /// <summary>(pack id, index) of levels whose words differ by an accent or a letter.</summary>
     public HashSet<(int, int)> InexactAnagrams { get; init; } = [];
-    /// <summary>(pack id, figure name) of the figures the data states as shortfalls of real words, which may differ.</summary>
-    public HashSet<(int Pack, string Figure)> Shortfalls { get; init; } = [];
-    public bool IsShortfall(int pack, string figure) => Shortfalls.Contains((pack, figure));
     public int TotalLevels { get; init; }
     public int TotalWords { get; init; }
 
@@ -27,6 +24,13 @@ internal sealed class StatedFigures
     /// <summary>What the generator's data file of the language states about a pack.</summary>
     public static LevelForge.PackTarget Target(string lang, int packId) =>
         Data.Pack(Data.Languages().Single(l => l.Code == lang), packId);
+
+    /// <summary>Whether the language's data file names the figure of the pack as a shortfall of real words.</summary>
+    public static bool IsShortfall(string lang, int packId, string figure) =>
+        Target(lang, packId).Shortfalls.ContainsKey(figure);
+
+    /// <summary>The most words a level of the pack holds, as the generator's report names its figures.</summary>
+    public static int MaxWords(string lang, int packId) => Target(lang, packId).MaxWords;
 
     /// <summary>The figures of a language read from its data file, for the checks shared with English.</summary>
     private static StatedFigures FromData(string lang)
@@ -43,7 +47,6 @@ internal sealed class StatedFigures
                 .ToDictionary(p => p.Item1, p => p.Item2),
             FirstWithWords = [],
             RepeatedWordLists = [.. targets.SelectMany(t => t.RepeatedPairs.Select(p => (t.Pack, p.A, p.B)))],
-            Shortfalls = [.. targets.SelectMany(t => t.Shortfalls.Keys.Select(f => (t.Pack, f)))],
             InexactAnagrams = [.. targets.SelectMany(t => t.Listed.Where(p => p.Value.Words.Select(Packs.Key).Distinct().Count() > 1)
                 .Select(p => (t.Pack, p.Key)))],
         };

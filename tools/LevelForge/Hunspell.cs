@@ -44,8 +44,9 @@ internal static class Hunspell
         };
         using var p = Process.Start(psi) ?? throw new GenerationException("unmunch did not start: run tools/LevelForge/setup.sh");
         var stderr = p.StandardError.ReadToEndAsync();
+        // A form that takes further affixes comes out with its flags after a slash: the word is before it.
         while (p.StandardOutput.ReadLine() is { } line)
-            if (line.Length > 0) yield return line.Trim().Normalize(NormalizationForm.FormC);
+            if (line.Length > 0) yield return (line.IndexOf('/') is var slash and >= 0 ? line[..slash] : line).Trim().Normalize(NormalizationForm.FormC);
         p.WaitForExit();
         if (p.ExitCode != 0) throw new GenerationException($"unmunch {dictionary} failed: {stderr.Result}");
     }
@@ -70,6 +71,7 @@ internal static class Hunspell
             RedirectStandardInput = input is not null, RedirectStandardOutput = true, RedirectStandardError = true,
             StandardOutputEncoding = outputEncoding,
         };
+        // .NET refuses an input encoding for a process whose input is not redirected (unmunch).
         if (input is not null) psi.StandardInputEncoding = new UTF8Encoding(false);
         using var p = Process.Start(psi) ?? throw new GenerationException($"{program} did not start: run tools/LevelForge/setup.sh");
         var stdout = p.StandardOutput.ReadToEndAsync();

@@ -3,10 +3,6 @@ using System.Text.Json;
 
 namespace LevelForge;
 
-/// <summary>Regular inflections of a stem that count as known at the stem's Zipf minus an offset:
-/// stem ending (such as "AR") -> the endings that replace it in its forms.</summary>
-internal sealed record StemKnown(double Offset, IReadOnlyDictionary<string, HashSet<string>> Inflections);
-
 /// <summary>A plain word list and the encoding it is written in.</summary>
 internal sealed record WordList(string Path, Encoding Encoding);
 
@@ -16,8 +12,13 @@ internal sealed record LanguageConfig(string Code, JsonElement Json)
 {
     public string Name => Json.GetProperty("name").GetString()!;
     public string[] DebianPackages => Strings("debian_packages");
-    public WordList[] WordLists => [.. Json.GetProperty("word_lists").EnumerateArray().Select(e => new WordList(
-        e.GetProperty("path").GetString()!, EncodingNamed(e.GetProperty("encoding").GetString()!)))];
+    public WordList[] WordLists => Lists("word_lists");
+    /// <summary>Lists of the words most players know: a level takes another word only where a figure needs it.</summary>
+    public WordList[] FamiliarLists => Lists("familiar_lists");
+
+    private WordList[] Lists(string name) => Json.TryGetProperty(name, out var lists)
+        ? [.. lists.EnumerateArray().Select(e => new WordList(e.GetProperty("path").GetString()!, EncodingNamed(e.GetProperty("encoding").GetString()!)))]
+        : [];
     /// <summary>Hunspell dictionaries (path without extension); every word must be accepted by the first.</summary>
     public string[] Hunspell => Strings("hunspell");
     public bool Unmunch => Flag("unmunch");
@@ -32,16 +33,23 @@ internal sealed record LanguageConfig(string Code, JsonElement Json)
     public string NaughtyWords => Json.GetProperty("naughty_words").GetString()!;
     public double CommonZipf => Json.GetProperty("common_zipf").GetDouble();
     public double KnownZipf => Json.GetProperty("known_zipf").GetDouble();
-    /// <summary>Where given ("stem_known", groups each with its offset), a regular inflection of a well-known stem counts as known too: a
-    /// form made of its hunspell stem, less the stem's ending, and one of the endings listed for that stem
-    /// ending is rated at the stem's Zipf minus the offset where that is higher than its own (a rare form of
-    /// a well-known verb is a word a player knows). Difficulty 1 still takes the form's own Zipf.</summary>
-    public StemKnown[] StemKnown => Json.TryGetProperty("stem_known", out var e)
-        ? [.. e.EnumerateArray().Select(g => new StemKnown(g.GetProperty("offset").GetDouble(), g.GetProperty("inflections").EnumerateObject()
-            .ToDictionary(p => p.Name, p => p.Value.EnumerateArray().Select(x => x.GetString()!.Normalize(NormalizationForm.FormC)).ToHashSet(StringComparer.Ordinal))))]
-        : [];
+    /// <summary>Optional: a form counts as known at least as well as its best dictionary stem, less this
+    /// many Zipf points (a rare tense of a common verb is still a word a good player knows).</summary>
+    public double? StemZipfOffset => Json.TryGetProperty("stem_zipf_offset", out var o) ? o.GetDouble() : null;
+    /// <summary>Optional, with the offset: only regular inflections count by their stem. Stem ending (such as
+    /// "AR") -> the endings that replace it in a form (a derived word, CANTADOR of CANTAR, does not count).</summary>
+    public IReadOnlyDictionary<string, HashSet<string>>? StemInflections => Json.TryGetProperty("stem_inflections", out var e)
+        ? e.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.EnumerateArray()
+            .Select(x => x.GetString()!.Normalize(NormalizationForm.FormC)).ToHashSet(StringComparer.Ordinal), StringComparer.Ordinal)
+        : null;
     public string[] Excluded => Strings("excluded");
     public string[] ExcludedLists => Strings("excluded_lists");
+    /// <summary>Ligatures the packs write as their letters (French Œ as OE): a dictionary form with the
+    /// ligature stands in a level spelled out, and a list's spelled-out form is checked with the ligature.</summary>
+    public IReadOnlyDictionary<char, string> Ligatures =>
+        Json.TryGetProperty("ligatures", out var l)
+            ? l.EnumerateObject().ToDictionary(p => p.Name.Single(), p => p.Value.GetString()!)
+            : new Dictionary<char, string>();
     public IReadOnlyDictionary<char, char> SpellingFolds =>
         Json.TryGetProperty("spelling_folds", out var f)
             ? f.EnumerateObject().ToDictionary(p => p.Name.Single(), p => p.Value.GetString()!.Single())
@@ -196,6 +204,9 @@ internal sealed class DataFolder
             Lang = lang, Pack = pack, Layout = layout, Wpl = wpl, TotalWords = totalWords, Listed = listedLevels,
             KnownWords = known, RequiredWords = required, Alphabet = alphabet.Normalize(NormalizationForm.FormC), Runs = runs,
             Statements = statements, Shortfalls = shortfalls,
+            CommonZipf = Threshold("common_zipf"), KnownZipf = Threshold("known_zipf"),
         };
+        double? Threshold(string key) =>
+            entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty(key, out var z) ? z.GetDouble() : null;
     }
 }

@@ -18,15 +18,17 @@ internal sealed class WordPool
     /// <summary>Every accepted word (upper case) -> the form hunspell accepted (its dictionary case).</summary>
     public required IReadOnlyDictionary<string, string> DictionaryForm { get; init; }
     public required Func<string, bool> IsLeftOut { get; init; }
+    /// <summary>Whether a word is one most players know: in the language's familiar lists, when it has some.</summary>
+    public Func<string, bool> IsFamiliar { get; init; } = _ => true;
     public required IReadOnlyDictionary<char, char> SpellingFolds { get; init; }
     public int WordCount => DictionaryForm.Count;
 
     public double ZipfOf(string word) => Frequency.TryGetValue(word, out var z) ? z : 0.0;
 
-    /// <summary>How well known a word is, where its stem rates it higher than its own frequency.</summary>
-    public IReadOnlyDictionary<string, double> Knownness { get; init; } = new Dictionary<string, double>();
-
-    public double KnownnessOf(string word) => Knownness.TryGetValue(word, out var z) ? z : ZipfOf(word);
+    /// <summary>How well known a word is: its own Zipf, or, where the language counts its stems, its
+    /// best stem's Zipf less the language's offset when that is higher (a rare form of a common verb).</summary>
+    public IReadOnlyDictionary<string, double> StemZipf { get; init; } = new Dictionary<string, double>();
+    public double KnownOf(string word) => Math.Max(ZipfOf(word), StemZipf.GetValueOrDefault(word, 0.0));
 
     /// <summary>The word with the letters folded that make two spellings of one word look alike.</summary>
     public string Folded(string word) =>
@@ -35,15 +37,27 @@ internal sealed class WordPool
     /// <summary>Reads every source of a language and keeps what hunspell accepts and nothing left out.</summary>
     public static WordPool Read(LanguageConfig lang, string wordfreqDir, string naughtyDir, string languagesDir, TextWriter log)
     {
-        var frequency = ReadFrequencies(Path.Combine(wordfreqDir, lang.Code + ".tsv"));
+        var ligatures = lang.Ligatures;
+        var frequency = ReadFrequencies(Path.Combine(wordfreqDir, lang.Code + ".tsv"), ligatures);
         var forms = new HashSet<string>(StringComparer.Ordinal);
+        // Capitalised entries of the lists: names, where the language writes its nouns in lower case.
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        var listWords = new HashSet<string>(StringComparer.Ordinal);
         void Take(string raw, bool fromFrequencies)
         {
             var w = raw.Trim().Normalize(NormalizationForm.FormC);
             if (w.Length is < 3 or > 9 || !w.All(char.IsLetter)) return;
             string lower = w.ToLowerInvariant();
             string capitalised = char.ToUpperInvariant(lower[0]) + lower[1..];
-            if (fromFrequencies || w == lower) forms.Add(lower);
+            if (!fromFrequencies && !lang.TakesCapitalised && w == capitalised) names.Add(w.ToUpperInvariant());
+            if (!fromFrequencies && w == lower) listWords.Add(w.ToUpperInvariant());
+            if (fromFrequencies || w == lower)
+            {
+                forms.Add(lower);
+                foreach (var (lig, letters) in ligatures)
+                    if (lower.Contains(letters.ToLowerInvariant(), StringComparison.Ordinal))
+                        forms.Add(lower.Replace(letters.ToLowerInvariant(), char.ToLowerInvariant(lig).ToString(), StringComparison.Ordinal));
+            }
             if (lang.TakesCapitalised && (fromFrequencies || w == capitalised)) forms.Add(capitalised);
         }
         foreach (var list in lang.WordLists)
@@ -60,60 +74,66 @@ internal sealed class WordPool
         var accepted = Hunspell.Accepted(lang.Hunspell[0], forms);
         var dictionaryForm = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var form in accepted.Order(StringComparer.Ordinal))
-            dictionaryForm.TryAdd(form.ToUpperInvariant(), form);
+            dictionaryForm.TryAdd(SpelledOut(form.ToUpperInvariant(), ligatures), form);
         log.WriteLine($"  {forms.Count} candidate forms, {accepted.Count} accepted by {Path.GetFileName(lang.Hunspell[0])}");
 
-        var stems = Hunspell.Stems(lang.Hunspell[0], dictionaryForm.Values);
-        var excluded = new Exclusions(lang, naughtyDir, languagesDir, dictionaryForm, stems);
+        var familiar = lang.FamiliarLists.Length == 0 ? null : lang.FamiliarLists
+            .SelectMany(l => File.ReadLines(l.Path, l.Encoding)).Select(w => w.Trim().Normalize(NormalizationForm.FormC))
+            .Where(w => w.Length > 0 && (w == w.ToLowerInvariant() || lang.TakesCapitalised))
+            .Select(w => w.ToUpperInvariant()).ToHashSet(StringComparer.Ordinal);
+        var excluded = new Exclusions(lang, naughtyDir, languagesDir, dictionaryForm);
+        // A word that the lists hold only as a name is the name (HAUGESUND from the frequency table); one that
+        // is also a word most players do not know is taken for the name too (BERTHA, LOGAN): its frequency is the name's.
+        excluded.AddNames(names.Where(n => familiar is null ? !listWords.Contains(n) : !familiar.Contains(n)));
         var words = dictionaryForm.Keys.Where(w => !excluded.Contains(w)).ToList();
         log.WriteLine($"  {dictionaryForm.Count - words.Count} words left out as offensive or excluded");
-        var knownness = KnownByStem(words, dictionaryForm, stems, frequency, lang.StemKnown);
-        if (lang.StemKnown.Length > 0) log.WriteLine($"  {knownness.Count} words rated by their stem");
 
+        var stemZipf = lang.StemZipfOffset is { } offset
+            ? StemScores(dictionaryForm, excluded.Stems, frequency, offset, ligatures, lang.StemInflections)
+            : new Dictionary<string, double>();
+        // Where only inflections count by their stem, a class ranks its members by how well they are known.
+        var rank = lang.StemInflections is null ? null
+            : dictionaryForm.Keys.ToDictionary(w => w, w => Math.Max(frequency.GetValueOrDefault(w), stemZipf.GetValueOrDefault(w)), StringComparer.Ordinal);
         return new WordPool
         {
-            Frequency = frequency, CommonZipf = lang.CommonZipf, KnownZipf = lang.KnownZipf, Knownness = knownness,
-            ClassesByLength = Classes(words, frequency, excluded.Offensive, lang.CommonZipf, knownness),
+            Frequency = frequency, CommonZipf = lang.CommonZipf, KnownZipf = lang.KnownZipf,
+            ClassesByLength = Classes(words, frequency, excluded.Offensive, lang.CommonZipf, rank),
             DictionaryForm = dictionaryForm.Where(p => !excluded.Contains(p.Key)).ToDictionary(StringComparer.Ordinal),
             IsLeftOut = excluded.Contains, SpellingFolds = lang.SpellingFolds,
+            IsFamiliar = familiar is null ? _ => true : familiar.Contains,
+            StemZipf = stemZipf,
         };
     }
 
-    /// <summary>The words that a well-known stem rates higher than their own frequency: regular inflections
-    /// of a hunspell stem (the stem less its ending, then a listed ending), at the stem's Zipf minus the offset.</summary>
-    public static Dictionary<string, double> KnownByStem(IEnumerable<string> words, IReadOnlyDictionary<string, string> dictionaryForm,
-        IReadOnlyDictionary<string, HashSet<string>> stems, IReadOnlyDictionary<string, double> frequency, StemKnown[] groups)
+    /// <summary>For every word, the highest Zipf of its other stems less the offset; with inflections, only
+    /// of the stems the word is a listed inflection of (the stem less its ending, then a listed ending).</summary>
+    public static Dictionary<string, double> StemScores(IReadOnlyDictionary<string, string> dictionaryForm,
+        IReadOnlyDictionary<string, HashSet<string>> stems, IReadOnlyDictionary<string, double> frequency, double offset,
+        IReadOnlyDictionary<char, string> ligatures, IReadOnlyDictionary<string, HashSet<string>>? inflections = null)
     {
+        bool Inflects(string upper, string stem) => inflections is null || inflections.Any(p =>
+            stem.EndsWith(p.Key, StringComparison.Ordinal) && upper.StartsWith(stem[..^p.Key.Length], StringComparison.Ordinal)
+            && p.Value.Contains(upper[(stem.Length - p.Key.Length)..]));
         var result = new Dictionary<string, double>(StringComparer.Ordinal);
-        if (groups.Length == 0) return result;
-        foreach (var w in words)
+        foreach (var (upper, form) in dictionaryForm)
         {
-            if (!stems.TryGetValue(dictionaryForm[w], out var ss)) continue;
-            double own = frequency.GetValueOrDefault(w), best = own;
-            foreach (var stem in ss.Select(x => x.ToUpperInvariant()))
-                foreach (var known in groups)
-                foreach (var (stemEnding, endings) in known.Inflections)
-                {
-                    if (stem == w || !stem.EndsWith(stemEnding, StringComparison.Ordinal)) continue;
-                    var root = stem[..^stemEnding.Length];
-                    if (w.StartsWith(root, StringComparison.Ordinal) && endings.Contains(w[root.Length..]))
-                        best = Math.Max(best, frequency.GetValueOrDefault(stem) - known.Offset);
-                }
-            if (best > own) result[w] = best;
+            if (!stems.TryGetValue(form, out var set)) continue;
+            double best = set.Where(st => st != form && Inflects(upper, st.ToUpperInvariant()))
+                .Select(st => frequency.GetValueOrDefault(SpelledOut(st.ToUpperInvariant(), ligatures)) - offset).DefaultIfEmpty(0).Max();
+            if (best > 0) result[upper] = best;
         }
         return result;
     }
 
-    /// <summary>Groups words into anagram classes, best known first (by <paramref name="knownness"/> where it
-    /// rates a word, else by frequency); a class whose common member is offensive is blocked.</summary>
+    /// <summary>Groups words into anagram classes; a class whose common member is offensive is blocked.</summary>
     public static Dictionary<int, List<AnagramClass>> Classes(IEnumerable<string> words, IReadOnlyDictionary<string, double> frequency,
-        IReadOnlySet<string> offensive, double commonZipf, IReadOnlyDictionary<string, double>? knownness = null)
+        IReadOnlySet<string> offensive, double commonZipf, IReadOnlyDictionary<string, double>? rank = null)
     {
         var byLength = new Dictionary<int, List<AnagramClass>>();
-        double Rank(string w) => knownness is not null && knownness.TryGetValue(w, out var k) ? k : frequency.GetValueOrDefault(w);
+        rank ??= frequency;
         foreach (var group in words.GroupBy(w => (w.Length, Key: Letters.SortedKey(w))).OrderBy(g => g.Key.Key, StringComparer.Ordinal))
         {
-            var members = group.OrderByDescending(Rank).ThenByDescending(w => frequency.GetValueOrDefault(w))
+            var members = group.OrderByDescending(w => rank.GetValueOrDefault(w)).ThenByDescending(w => frequency.GetValueOrDefault(w))
                 .ThenBy(w => w, StringComparer.Ordinal).ToArray();
             bool blocked = offensive.Any(o => o.Length == group.Key.Length && Letters.SortedKey(o) == group.Key.Key
                                               && frequency.GetValueOrDefault(o) >= commonZipf);
@@ -124,8 +144,16 @@ internal sealed class WordPool
         return byLength;
     }
 
-    /// <summary>Reads a frequency table: WORD TAB zipf, one a line.</summary>
-    public static Dictionary<string, double> ReadFrequencies(string path)
+    /// <summary>The word with each ligature written as its letters.</summary>
+    public static string SpelledOut(string word, IReadOnlyDictionary<char, string> ligatures)
+    {
+        foreach (var (lig, letters) in ligatures) word = word.Replace(lig.ToString(), letters, StringComparison.Ordinal);
+        return word;
+    }
+
+    /// <summary>Reads a frequency table: WORD TAB zipf, one a line (a word written with a ligature and
+    /// spelled out counts once, at the higher of its two figures).</summary>
+    public static Dictionary<string, double> ReadFrequencies(string path, IReadOnlyDictionary<char, string>? ligatures = null)
     {
         var result = new Dictionary<string, double>(StringComparer.Ordinal);
         foreach (var line in File.ReadLines(path, Encoding.UTF8))
@@ -133,6 +161,7 @@ internal sealed class WordPool
             var tab = line.IndexOf('\t');
             if (tab <= 0) continue;
             var word = line[..tab].Normalize(NormalizationForm.FormC);
+            if (ligatures is not null) word = SpelledOut(word, ligatures);
             var zipf = double.Parse(line[(tab + 1)..], CultureInfo.InvariantCulture);
             if (!result.TryGetValue(word, out var old) || old < zipf) result[word] = zipf;
         }
@@ -148,11 +177,14 @@ internal sealed class Exclusions
     private readonly HashSet<string> exact = new(StringComparer.Ordinal);
     private readonly List<string> prefixes = [];
     public HashSet<string> Offensive { get; } = new(StringComparer.Ordinal);
+    /// <summary>The dictionary's stems of each accepted form.</summary>
+    public IReadOnlyDictionary<string, HashSet<string>> Stems { get; }
 
-    public Exclusions(LanguageConfig lang, string naughtyDir, string languagesDir, IReadOnlyDictionary<string, string> dictionaryForm,
-        IReadOnlyDictionary<string, HashSet<string>> stems)
+    public Exclusions(LanguageConfig lang, string naughtyDir, string languagesDir, IReadOnlyDictionary<string, string> dictionaryForm)
     {
         var naughty = NaughtyList(Path.Combine(naughtyDir, lang.NaughtyWords + ".json"));
+        var stems = Hunspell.Stems(lang.Hunspell[0], dictionaryForm.Values);
+        Stems = stems;
         foreach (var (upper, form) in dictionaryForm)
             if (naughty.Contains(upper) || (stems.TryGetValue(form, out var s) && s.Any(x => naughty.Contains(x.ToUpperInvariant()))))
                 Offensive.Add(upper);
@@ -164,6 +196,8 @@ internal sealed class Exclusions
             if (e.EndsWith('*')) prefixes.Add(e[..^1]); else exact.Add(e);
         }
     }
+
+    public void AddNames(IEnumerable<string> words) => exact.UnionWith(words);
 
     public bool Contains(string word) =>
         Offensive.Contains(word) || exact.Contains(word) || prefixes.Any(p => word.StartsWith(p, StringComparison.Ordinal));

@@ -85,280 +85,280 @@ public static partial class LevelsParameters
         /*   5 */ "1 RÁDIO ÁRIDO;" +
         /*   6 */ "1 ALÇAR LAÇAR;" +
         /*   7 */ "1 ROÇAR ORÇAR;" +
-        /*   8 */ "1 VERDE DEVER;" +
-        /*   9 */ "1 CURTA TURCA;" +
-        /*  10 */ "1 TRAGA GRATA;" +
-        /*  11 */ "1 CASOS SACOS;" +
-        /*  12 */ "1 PARTE PRETA;" +
-        /*  13 */ "1 ROCHA CHORA;" +
-        /*  14 */ "1 MITOS MISTO;" +
-        /*  15 */ "1 TRATE TRETA;" +
-        /*  16 */ "1 TOMAR MORTA;" +
+        /*   8 */ "1 TRAGA GRATA;" +
+        /*   9 */ "1 CASOS SACOS;" +
+        /*  10 */ "1 BASES SABES;" +
+        /*  11 */ "1 NAVIO NOIVA;" +
+        /*  12 */ "1 POUCA OCUPA;" +
+        /*  13 */ "1 CHATO TOCHA;" +
+        /*  14 */ "1 CENAS NASCE;" +
+        /*  15 */ "1 SERIA REAIS;" +
+        /*  16 */ "1 TORNO TRONO;" +
         /*  17 */ "1 OPÇÃO POÇÃO;" +
         /*  18 */ "2 SECAR CRASE CERAS;" +
-        /*  19 */ "2 POSTE POTES OPTES;" +
+        /*  19 */ "2 CABRA BARCA;" +
         /*  20 */ "2 CARDI CIDRA CRIDA;" +
-        /*  21 */ "2 ROSAS RASOS;" +
-        /*  22 */ "2 CREDO CEDRO;" +
-        /*  23 */ "2 USADO SUADO;" +
+        /*  21 */ "2 GAMES GEMAS;" +
+        /*  22 */ "2 TESTA TETAS;" +
+        /*  23 */ "2 TEREM TEMER METER TREME;" +
         /*  24 */ "2 CORAR CARRO CORRA ROCAR;" +
-        /*  25 */ "2 VOTAR TROVA TRAVO;" +
-        /*  26 */ "2 CREME CREEM;" +
+        /*  25 */ "2 POREM ROMPE;" +
+        /*  26 */ "2 PROVA VAPOR PAVOR PARVO;" +
         /*  27 */ "3 TEIMA EMITA MATEI METIA TEMIA;" +
-        /*  28 */ "3 MAGOS GOMAS GOSMA;" +
-        /*  29 */ "3 PRESO SOPRE PORES;" +
-        /*  30 */ "1 BASES SABES;" +
-        /*  31 */ "1 TIRAR TRAIR;" +
-        /*  32 */ "1 PAGAR PRAGA;" +
-        /*  33 */ "2 OMBRO ROMBO;" +
-        /*  34 */ "2 CANOS CANSO;" +
-        /*  35 */ "2 CALMO COLAM;" +
-        /*  36 */ "2 CAUSA ACUSA;" +
-        /*  37 */ "2 ESTAR ARTES RESTA RETAS;" +
-        /*  38 */ "2 PERCA PECAR CARPE;" +
-        /*  39 */ "2 LASER LARES SELAR LERAS;" +
-        /*  40 */ "2 LAZER ZELAR;" +
-        /*  41 */ "2 CERTO CORTE TORCE;" +
-        /*  42 */ "2 CURAS CURSA CRUAS;" +
-        /*  43 */ "2 ATRAI ATIRA TIARA;" +
-        /*  44 */ "3 ADOTA ATADO TOADA;" +
-        /*  45 */ "3 AVISO OVAIS VOAIS;" +
+        /*  28 */ "3 OPTAM TAMPO TOPAM;" +
+        /*  29 */ "3 CAPIM CAMPI PICAM;" +
+        /*  30 */ "1 GRAMA MAGRA;" +
+        /*  31 */ "1 BESTA BATES;" +
+        /*  32 */ "1 FEIRA FAREI;" +
+        /*  33 */ "2 FRASE FERAS;" +
+        /*  34 */ "2 CREME CREEM;" +
+        /*  35 */ "2 SOPRO POROS;" +
+        /*  36 */ "2 TETOS TESTO;" +
+        /*  37 */ "2 CRIME CRIEM;" +
+        /*  38 */ "2 DOURO RODOU;" +
+        /*  39 */ "2 CALMO COLAM;" +
+        /*  40 */ "2 SUECO SECOU;" +
+        /*  41 */ "2 IRMOS RIMOS;" +
+        /*  42 */ "2 FOLHA FALHO;" +
+        /*  43 */ "2 CURAS CURSA CRUAS;" +
+        /*  44 */ "3 TRAEM TREMA METRA TRAME TAREM;" +
+        /*  45 */ "3 DARIA ADIAR IRADA ARDIA ADIRA RADIA;" +
         /*  46 */ "3 PORTA OPTAR PARTO PRATO RAPTO TOPAR TRAPO POTRA TROPA;" +
-        /*  47 */ "3 CARAS CASAR SACAR SACRA RASCA ARCAS;" +
-        /*  48 */ "3 NOSSA ASNOS SONSA SONAS;" +
-        /*  49 */ "3 LEPRA PERLA PARLE PELAR PERAL;" +
-        /*  50 */ "1 AMIGA MAGIA;" +
+        /*  47 */ "3 NOSSA ASNOS SONSA SONAS;" +
+        /*  48 */ "3 BARBA BABAR BRABA;" +
+        /*  49 */ "3 REGAS SEGAR GERAS GARES AGRES SAGRE;" +
+        /*  50 */ "1 SANTO NOTAS;" +
         /*  51 */ "1 SABIA SAIBA;" +
         /*  52 */ "1 SILVA VILAS;" +
-        /*  53 */ "2 MORAL ROLAM MOLAR;" +
+        /*  53 */ "2 ESTAR ARTES RESTA RETAS;" +
         /*  54 */ "2 VISTE VESTI;" +
-        /*  55 */ "2 PROSA SOPRA POSAR;" +
-        /*  56 */ "2 FRIOS SOFRI;" +
-        /*  57 */ "2 ROLOU LOURO;" +
-        /*  58 */ "2 BATIA BAITA;" +
-        /*  59 */ "2 GOSTA GATOS GASTO GOTAS;" +
-        /*  60 */ "2 SANTA ANTAS NATAS;" +
-        /*  61 */ "2 CABRA BARCA;" +
-        /*  62 */ "2 NESTE SENTE ENTES;" +
-        /*  63 */ "2 BRASA ABRAS;" +
-        /*  64 */ "3 REGAS SEGAR GERAS GARES AGRES SAGRE;" +
-        /*  65 */ "3 MAGRO MARGO MORGA ROGAM GRAMO GORAM;" +
+        /*  55 */ "2 OUVEM MOVEU;" +
+        /*  56 */ "2 BACIA CABIA CAIBA;" +
+        /*  57 */ "2 FOREM FORME;" +
+        /*  58 */ "2 ROLOU LOURO;" +
+        /*  59 */ "2 BATIA BAITA;" +
+        /*  60 */ "2 GOSTA GATOS GASTO GOTAS;" +
+        /*  61 */ "2 NESTE SENTE ENTES;" +
+        /*  62 */ "2 BRASA ABRAS;" +
+        /*  63 */ "2 LEMOS MOLES SOLEM;" +
+        /*  64 */ "3 PARAR PARRA RAPAR;" +
+        /*  65 */ "3 PRESO SOPRE PORES;" +
         /*  66 */ "3 RATOS ROTAS ASTRO TARSO OSTRA RASTO TORAS;" +
-        /*  67 */ "3 ENCHI CHINE NICHE INCHE;" +
-        /*  68 */ "3 GERAM MARGE ERGAM REGAM;" +
-        /*  69 */ "3 DARIA ADIAR IRADA ARDIA ADIRA RADIA;" +
+        /*  67 */ "3 MALES LESMA LEMAS SELAM MELAS LESAM;" +
+        /*  68 */ "3 ARMAS SARAM MARAS RAMAS;" +
+        /*  69 */ "3 COSTA COTAS TACOS TOSCA TOCAS CASTO TASCO;" +
         /*  70 */ "1 LADOS SALDO;" +
-        /*  71 */ "1 CENTO CONTE;" +
-        /*  72 */ "1 PENSA PENAS;" +
-        /*  73 */ "1 ANDAR NADAR;" +
-        /*  74 */ "1 MORTO MOTOR;" +
-        /*  75 */ "1 LEITE ELITE;" +
-        /*  76 */ "1 TRIBO BRITO;" +
-        /*  77 */ "1 TRAGO GRATO;" +
-        /*  78 */ "2 LEMOS MOLES SOLEM;" +
-        /*  79 */ "2 PASSA ASPAS;" +
-        /*  80 */ "2 DISTO DITOS TIDOS;" +
-        /*  81 */ "2 MORTE TERMO METRO TEMOR;" +
-        /*  82 */ "2 QUASE SAQUE;" +
-        /*  83 */ "2 PRATA PARTA TAPAR;" +
-        /*  84 */ "2 MEROS MORSE MORES;" +
+        /*  71 */ "1 PEDIR PERDI;" +
+        /*  72 */ "1 VERDE DEVER;" +
+        /*  73 */ "1 MANDA ANDAM;" +
+        /*  74 */ "1 CENTO CONTE;" +
+        /*  75 */ "1 CURTA TURCA;" +
+        /*  76 */ "1 PENSA PENAS;" +
+        /*  77 */ "1 ANDAR NADAR;" +
+        /*  78 */ "2 PASSA ASPAS;" +
+        /*  79 */ "2 DISTO DITOS TIDOS;" +
+        /*  80 */ "2 MORTE TERMO METRO TEMOR;" +
+        /*  81 */ "2 POSTE POTES OPTES;" +
+        /*  82 */ "2 PRATA PARTA TAPAR;" +
+        /*  83 */ "2 MEROS MORSE MORES;" +
+        /*  84 */ "2 BALAS BALSA BASAL;" +
         /*  85 */ "2 PASTA PATAS TAPAS;" +
         /*  86 */ "2 REGRA GERAR REGAR;" +
-        /*  87 */ "2 POSSE PESOS POSES;" +
-        /*  88 */ "2 SUPOR PUROS;" +
-        /*  89 */ "2 URINA UNIRA;" +
-        /*  90 */ "2 RUMOR MURRO;" +
-        /*  91 */ "2 RAPAZ PRAZA;" +
-        /*  92 */ "2 SAIAM MAIAS AMAIS;" +
-        /*  93 */ "2 OUVIR VIROU RUIVO;" +
-        /*  94 */ "2 MANGA MAGNA;" +
-        /*  95 */ "2 DIETA DEITA EDITA;" +
-        /*  96 */ "2 AMARO AROMA AMORA;" +
-        /*  97 */ "2 VASTO VOTAS;" +
-        /*  98 */ "2 TARDE TRADE;" +
-        /*  99 */ "2 GAMES GEMAS;" +
+        /*  87 */ "2 IDOSA SADIO DOAIS;" +
+        /*  88 */ "2 REPOR PORRE PERRO;" +
+        /*  89 */ "2 SUPOR PUROS;" +
+        /*  90 */ "2 URINA UNIRA;" +
+        /*  91 */ "2 ROSAS RASOS;" +
+        /*  92 */ "2 RUMOR MURRO;" +
+        /*  93 */ "2 RAPAZ PRAZA;" +
+        /*  94 */ "2 SAIAM MAIAS AMAIS;" +
+        /*  95 */ "2 OUVIR VIROU RUIVO;" +
+        /*  96 */ "2 DIETA DEITA EDITA;" +
+        /*  97 */ "2 AMARO AROMA AMORA;" +
+        /*  98 */ "2 PERTO PRETO PORTE;" +
+        /*  99 */ "2 TARDE TRADE;" +
         /* 100 */ "2 RAROS SARRO;" +
         /* 101 */ "2 NORMA MORNA;" +
-        /* 102 */ "2 AFINS FINAS;" +
-        /* 103 */ "3 ARMAS SARAM MARAS RAMAS;" +
-        /* 104 */ "3 COSTA COTAS TACOS TOSCA TOCAS CASTO TASCO;" +
-        /* 105 */ "3 PRAIA PAIRA PARIA PARAI PIARA;" +
-        /* 106 */ "3 ESSAS ASSES SASSE SESSA;" +
-        /* 107 */ "3 CAROS ARCOS SOCAR ROSCA CORSA SACRO ORCAS ROCAS;" +
-        /* 108 */ "3 ANDAS NADAS DANAS SANDA;" +
-        /* 109 */ "3 SARAU AURAS USARA SUARA;" +
-        /* 110 */ "1 SALVO ALVOS;" +
-        /* 111 */ "1 ROUPA PAROU;" +
-        /* 112 */ "1 FLORA FAROL;" +
-        /* 113 */ "1 QUERO ROQUE;" +
-        /* 114 */ "1 NAVIO NOIVA;" +
-        /* 115 */ "1 CORPO PORCO;" +
-        /* 116 */ "2 MANTO MONTA NOTAM;" +
+        /* 102 */ "2 MANTO MONTA NOTAM;" +
+        /* 103 */ "3 FRIAS FRISA RIFAS FIRAS;" +
+        /* 104 */ "3 ESSAS ASSES SASSE SESSA;" +
+        /* 105 */ "3 CAROS ARCOS SOCAR ROSCA CORSA SACRO ORCAS ROCAS;" +
+        /* 106 */ "3 ANDAS NADAS DANAS SANDA;" +
+        /* 107 */ "3 SARAU AURAS USARA SUARA;" +
+        /* 108 */ "3 SENDO DENSO ONDES NODES SONDE;" +
+        /* 109 */ "3 MESAS MESSA ASSEM MASSE;" +
+        /* 110 */ "1 MORTO MOTOR;" +
+        /* 111 */ "1 GRANA ANGRA;" +
+        /* 112 */ "1 LEITE ELITE;" +
+        /* 113 */ "1 TRIBO BRITO;" +
+        /* 114 */ "1 TRAGO GRATO;" +
+        /* 115 */ "1 PARTE PRETA;" +
+        /* 116 */ "2 TROCA TOCAR CORTA;" +
         /* 117 */ "2 NEGRA NEGAR RANGE;" +
         /* 118 */ "2 PEGAR PREGA;" +
-        /* 119 */ "2 GRAMA MAGRA;" +
-        /* 120 */ "2 AVISA VAIAS;" +
-        /* 121 */ "2 CASOU SACOU CAUSO;" +
-        /* 122 */ "2 TESTA TETAS;" +
-        /* 123 */ "2 ESTAS SETAS SESTA;" +
-        /* 124 */ "2 TIROS RITOS TRIOS;" +
-        /* 125 */ "2 GRANA ANGRA;" +
-        /* 126 */ "2 OBRAS SABOR SOBRA;" +
-        /* 127 */ "2 RIVAL VIRAL LIVRA;" +
-        /* 128 */ "2 GASTA GATAS;" +
-        /* 129 */ "2 TEMEM METEM;" +
-        /* 130 */ "2 NASCI INCAS CANIS;" +
-        /* 131 */ "2 SOFRE FORES;" +
-        /* 132 */ "2 TEMOS TOMES;" +
-        /* 133 */ "2 BESTA BATES;" +
-        /* 134 */ "3 SENDO DENSO ONDES NODES SONDE;" +
-        /* 135 */ "3 SOGRA RASGO GROSA ROGAS SAGRO;" +
-        /* 136 */ "3 MARES MERAS ARMES RESMA ERMAS REMAS SAREM;" +
-        /* 137 */ "3 TRAEM TREMA METRA TRAME TAREM;" +
-        /* 138 */ "3 SOLAR ROLAS ORLAS RALOS ROSAL;" +
-        /* 139 */ "3 PORCA CARPO PARCO COPRA;" +
-        /* 140 */ "1 DENTE TENDE;" +
-        /* 141 */ "1 POUCA OCUPA;" +
-        /* 142 */ "1 BOLSA BOLAS;" +
-        /* 143 */ "1 OUTRA AUTOR;" +
-        /* 144 */ "1 PRIMO IMPOR;" +
-        /* 145 */ "1 TRATO TORTA;" +
-        /* 146 */ "2 RICAS CRIAS RISCA;" +
-        /* 147 */ "2 SABER BARES SABRE ABRES;" +
-        /* 148 */ "2 BASTA BATAS;" +
+        /* 119 */ "2 AVISA VAIAS;" +
+        /* 120 */ "2 CASOU SACOU CAUSO;" +
+        /* 121 */ "2 ATEUS ATUES;" +
+        /* 122 */ "2 ESTAS SETAS SESTA;" +
+        /* 123 */ "2 TIROS RITOS TRIOS;" +
+        /* 124 */ "2 OBRAS SABOR SOBRA;" +
+        /* 125 */ "2 MANIA ANIMA AMINA;" +
+        /* 126 */ "2 RIVAL VIRAL LIVRA;" +
+        /* 127 */ "2 GASTA GATAS;" +
+        /* 128 */ "2 TEMEM METEM;" +
+        /* 129 */ "2 NASCI INCAS CANIS;" +
+        /* 130 */ "2 SOFRE FORES;" +
+        /* 131 */ "2 CREDO CEDRO;" +
+        /* 132 */ "2 RICAS CRIAS RISCA;" +
+        /* 133 */ "2 SABER BARES SABRE ABRES;" +
+        /* 134 */ "3 OLHAS ALHOS HALOS SOLHA;" +
+        /* 135 */ "3 PORCA CARPO PARCO COPRA;" +
+        /* 136 */ "3 GERAM MARGE ERGAM REGAM;" +
+        /* 137 */ "3 ADORA ARADO ORADA DOARA;" +
+        /* 138 */ "3 SUPER PERUS SUPRE PUSER;" +
+        /* 139 */ "3 ADOTA ATADO TOADA;" +
+        /* 140 */ "1 SALVO ALVOS;" +
+        /* 141 */ "1 AMIGA MAGIA;" +
+        /* 142 */ "1 PARIS PISAR;" +
+        /* 143 */ "1 FLORA FAROL;" +
+        /* 144 */ "1 QUERO ROQUE;" +
+        /* 145 */ "1 CORPO PORCO;" +
+        /* 146 */ "2 BASTA BATAS;" +
+        /* 147 */ "2 FETAL FALTE;" +
+        /* 148 */ "2 USADO SUADO;" +
         /* 149 */ "2 PRESA PARES PERSA PESAR;" +
-        /* 150 */ "2 VEREM VERME;" +
-        /* 151 */ "2 POREM ROMPE;" +
-        /* 152 */ "2 MATAR MARTA TRAMA;" +
-        /* 153 */ "2 OUVEM MOVEU;" +
-        /* 154 */ "2 POSTA PATOS APTOS PASTO;" +
-        /* 155 */ "2 TEMAS METAS MATES;" +
-        /* 156 */ "2 BRISA ABRIS;" +
-        /* 157 */ "2 ALTOS SALTO SOLTA;" +
-        /* 158 */ "2 TOQUE QUOTE;" +
-        /* 159 */ "2 PARIS PISAR;" +
-        /* 160 */ "2 TOMEI OMITE EMITO;" +
-        /* 161 */ "2 FRASE FERAS;" +
-        /* 162 */ "2 CHEFE FECHE;" +
-        /* 163 */ "2 SOLTO TOLOS;" +
-        /* 164 */ "3 MALES LESMA LEMAS SELAM MELAS LESAM;" +
-        /* 165 */ "3 ADORA ARADO ORADA DOARA;" +
-        /* 166 */ "3 MOSCA MOCAS SOCAM MASCO;" +
-        /* 167 */ "3 MARCO MACRO CROMA ROCAM CORAM;" +
+        /* 150 */ "2 MATAR MARTA TRAMA;" +
+        /* 151 */ "2 PROSA SOPRA POSAR;" +
+        /* 152 */ "2 METES TEMES;" +
+        /* 153 */ "2 POSTA PATOS APTOS PASTO;" +
+        /* 154 */ "2 TEMAS METAS MATES;" +
+        /* 155 */ "2 BRISA ABRIS;" +
+        /* 156 */ "2 ALTOS SALTO SOLTA;" +
+        /* 157 */ "2 TOQUE QUOTE;" +
+        /* 158 */ "2 TOMEI OMITE EMITO;" +
+        /* 159 */ "2 USINA UNAIS UNIAS;" +
+        /* 160 */ "2 CHEFE FECHE;" +
+        /* 161 */ "2 SOLTO TOLOS;" +
+        /* 162 */ "2 MATEM METAM TEMAM;" +
+        /* 163 */ "2 POUCO OCUPO;" +
+        /* 164 */ "3 PEITO OPTEI TOPEI;" +
+        /* 165 */ "3 MOSCA MOCAS SOCAM MASCO;" +
+        /* 166 */ "3 MARCO MACRO CROMA ROCAM CORAM;" +
+        /* 167 */ "3 ILESO ISOLE SOLEI;" +
         /* 168 */ "3 ROSTO TORSO TOROS ROTOS;" +
-        /* 169 */ "3 CANSA CANAS ANCAS SANCA;" +
-        /* 170 */ "1 MATOS TOMAS;" +
-        /* 171 */ "1 MULTA LUTAM;" +
-        /* 172 */ "1 ONTEM MONTE;" +
-        /* 173 */ "1 MENOS NOMES;" +
-        /* 174 */ "1 CONTA CANTO;" +
-        /* 175 */ "1 CRIME CRIEM;" +
-        /* 176 */ "2 MATEM METAM TEMAM;" +
-        /* 177 */ "2 PACTO COPTA CAPTO;" +
-        /* 178 */ "2 POUCO OCUPO;" +
-        /* 179 */ "2 CHATO TOCHA;" +
-        /* 180 */ "2 TUBOS BUSTO;" +
-        /* 181 */ "2 LABOR BOLAR BORLA;" +
-        /* 182 */ "2 DOMAR RODAM MORDA;" +
-        /* 183 */ "2 SERVE VERES;" +
-        /* 184 */ "2 VAMOS MOVAS;" +
-        /* 185 */ "2 CACHE CHECA;" +
-        /* 186 */ "2 PARAM RAMPA;" +
-        /* 187 */ "2 MAPAS SAMPA;" +
-        /* 188 */ "2 TIRES RISTE;" +
-        /* 189 */ "2 SERVI VIRES;" +
-        /* 190 */ "2 LOUCO COLOU;" +
-        /* 191 */ "2 METEU TEMEU;" +
-        /* 192 */ "2 LONGA ANGLO;" +
-        /* 193 */ "2 VOTEI EVITO;" +
-        /* 194 */ "3 LAVAR VARAL LARVA LAVRA VALAR;" +
-        /* 195 */ "3 IDOSA SADIO DOAIS;" +
-        /* 196 */ "3 RECAI CREIA CARIE CEIRA;" +
+        /* 169 */ "3 MIRAR RIRAM RIMAR MIRRA;" +
+        /* 170 */ "1 ROCHA CHORA;" +
+        /* 171 */ "1 DENTE TENDE;" +
+        /* 172 */ "1 BOLSA BOLAS;" +
+        /* 173 */ "1 OUTRA AUTOR;" +
+        /* 174 */ "1 TRATO TORTA;" +
+        /* 175 */ "1 MULTA LUTAM;" +
+        /* 176 */ "2 TUBOS BUSTO;" +
+        /* 177 */ "2 LABOR BOLAR BORLA;" +
+        /* 178 */ "2 SERVE VERES;" +
+        /* 179 */ "2 VOTAR TROVA TRAVO;" +
+        /* 180 */ "2 MAPAS SAMPA;" +
+        /* 181 */ "2 TIRES RISTE;" +
+        /* 182 */ "2 SERVI VIRES;" +
+        /* 183 */ "2 LOUCO COLOU;" +
+        /* 184 */ "2 METEU TEMEU;" +
+        /* 185 */ "2 LONGA ANGLO;" +
+        /* 186 */ "2 CANOS CANSO;" +
+        /* 187 */ "2 GRAUS SUGAR RUGAS;" +
+        /* 188 */ "2 VOTEI EVITO;" +
+        /* 189 */ "2 RUSSO URSOS;" +
+        /* 190 */ "2 FARSA SAFRA SAFAR;" +
+        /* 191 */ "2 MEIAS AMEIS;" +
+        /* 192 */ "2 ACIMA MACIA CAIAM;" +
+        /* 193 */ "2 EVITA ATIVE VITAE;" +
+        /* 194 */ "3 CANSA CANAS ANCAS SANCA;" +
+        /* 195 */ "3 LAVAR VARAL LARVA LAVRA VALAR;" +
+        /* 196 */ "3 CARAS CASAR SACAR SACRA RASCA ARCAS;" +
         /* 197 */ "3 ORAVA AVARO VOARA OVARA;" +
         /* 198 */ "3 SONAR ROSNA NORAS SARNO SORNA;" +
         /* 199 */ "3 CASTA TASCA CATAS;" +
-        /* 200 */ "1 TOCOU COUTO;" +
-        /* 201 */ "1 GRITO TRIGO;" +
-        /* 202 */ "1 FEIRA FAREI;" +
-        /* 203 */ "1 BORDO DOBRO;" +
-        /* 204 */ "1 AMPLA PALMA;" +
-        /* 205 */ "1 OUTRO TOURO;" +
-        /* 206 */ "1 CHAMO MACHO;" +
-        /* 207 */ "1 ACHEI CHEIA;" +
-        /* 208 */ "1 ASSIM MISSA;" +
-        /* 209 */ "1 FALTA FATAL;" +
-        /* 210 */ "2 RUSSO URSOS;" +
-        /* 211 */ "2 OLHAM MOLHA MALHO;" +
-        /* 212 */ "2 ACIMA MACIA CAIAM;" +
-        /* 213 */ "2 PRADO PARDO;" +
-        /* 214 */ "2 NEGRO GENRO;" +
-        /* 215 */ "2 ALGUM LUGAM;" +
-        /* 216 */ "2 CHAME ACHEM MECHA;" +
-        /* 217 */ "2 SECAS CASES;" +
-        /* 218 */ "2 NOITE NOTEI;" +
-        /* 219 */ "2 CAUSE SUECA;" +
-        /* 220 */ "2 SURDO DUROS;" +
-        /* 221 */ "2 VEIAS AVISE SEIVA;" +
-        /* 222 */ "2 FORCE COFRE;" +
-        /* 223 */ "2 TANTO TONTA;" +
-        /* 224 */ "2 ESTES TESES;" +
-        /* 225 */ "2 MUDAR DURMA DURAM;" +
-        /* 226 */ "2 TORRE RETRO;" +
-        /* 227 */ "2 ERVAS VERSA SERVA;" +
-        /* 228 */ "2 PODER PEDRO PODRE DEPOR;" +
-        /* 229 */ "2 RAIOS ORAIS;" +
-        /* 230 */ "2 PASSO POSSA SAPOS SOPAS;" +
-        /* 231 */ "2 SALMO MOLAS SOLAM;" +
-        /* 232 */ "2 IRMOS RIMOS;" +
-        /* 233 */ "2 TECLA CELTA;" +
-        /* 234 */ "2 TELAS TALES SALTE;" +
-        /* 235 */ "2 LEVAR VALER RELVA;" +
-        /* 236 */ "2 GAJOS JOGAS;" +
-        /* 237 */ "2 CRISE CRIES;" +
-        /* 238 */ "2 TIGRE GRITE;" +
-        /* 239 */ "2 DURAS SURDA;" +
-        /* 240 */ "3 CATEI CEITA TECIA ATICE;" +
-        /* 241 */ "3 ACESO COESA ESCOA ECOAS;" +
-        /* 242 */ "3 TRAVE VETAR TREVA VERTA;" +
-        /* 243 */ "3 PESCA CAPES CEPAS PECAS;" +
-        /* 244 */ "3 SALVE VELAS SELVA VALES LEVAS LAVES;" +
-        /* 245 */ "3 LETRA ALTER TRELA RETAL;" +
-        /* 246 */ "3 GUIAR GURIA RUGIA URGIA ARGUI;" +
-        /* 247 */ "3 FRUTA TRUFA TURFA FURTA;" +
-        /* 248 */ "3 SALVA VALSA VALAS LAVAS;" +
-        /* 249 */ "3 LAGOS GALOS GOLAS GLOSA LOGAS;" +
-        /* 250 */ "1 SENTI ITENS;" +
-        /* 251 */ "1 SANTO NOTAS;" +
-        /* 252 */ "1 FALSA FALAS;" +
-        /* 253 */ "1 MORAR MORRA;" +
+        /* 200 */ "1 MITOS MISTO;" +
+        /* 201 */ "1 ONTEM MONTE;" +
+        /* 202 */ "1 MENOS NOMES;" +
+        /* 203 */ "1 CONTA CANTO;" +
+        /* 204 */ "1 GRITO TRIGO;" +
+        /* 205 */ "1 BORDO DOBRO;" +
+        /* 206 */ "1 AMPLA PALMA;" +
+        /* 207 */ "1 OUTRO TOURO;" +
+        /* 208 */ "1 CHAMO MACHO;" +
+        /* 209 */ "1 ACHEI CHEIA;" +
+        /* 210 */ "2 PRADO PARDO;" +
+        /* 211 */ "2 ALGUM LUGAM;" +
+        /* 212 */ "2 SECAS CASES;" +
+        /* 213 */ "2 BOLSO LOBOS BOLOS;" +
+        /* 214 */ "2 CAUSE SUECA;" +
+        /* 215 */ "2 SURDO DUROS;" +
+        /* 216 */ "2 VEIAS AVISE SEIVA;" +
+        /* 217 */ "2 FORCE COFRE;" +
+        /* 218 */ "2 FALSA FALAS;" +
+        /* 219 */ "2 TANTO TONTA;" +
+        /* 220 */ "2 ESTES TESES;" +
+        /* 221 */ "2 MUDAR DURMA DURAM;" +
+        /* 222 */ "2 PASSO POSSA SAPOS SOPAS;" +
+        /* 223 */ "2 TORRE RETRO;" +
+        /* 224 */ "2 PODER PEDRO PODRE DEPOR;" +
+        /* 225 */ "2 RAIOS ORAIS;" +
+        /* 226 */ "2 PERCA PECAR CARPE;" +
+        /* 227 */ "2 SALMO MOLAS SOLAM;" +
+        /* 228 */ "2 SIRVA VIRAS;" +
+        /* 229 */ "2 TECLA CELTA;" +
+        /* 230 */ "2 TELAS TALES SALTE;" +
+        /* 231 */ "2 LEVAR VALER RELVA;" +
+        /* 232 */ "2 GAJOS JOGAS;" +
+        /* 233 */ "2 CRISE CRIES;" +
+        /* 234 */ "2 LASER LARES SELAR LERAS;" +
+        /* 235 */ "2 DURAS SURDA;" +
+        /* 236 */ "2 AVISO VOAIS;" +
+        /* 237 */ "2 LAZER ZELAR;" +
+        /* 238 */ "2 ORDEM DORME MORDE;" +
+        /* 239 */ "2 NISSO SINOS;" +
+        /* 240 */ "3 SEITA TEIAS IATES ESTAI ESTIA ATEIS;" +
+        /* 241 */ "3 CATEI CEITA TECIA ATICE;" +
+        /* 242 */ "3 ACESO COESA ESCOA ECOAS;" +
+        /* 243 */ "3 SORTE RESTO SETOR RETOS;" +
+        /* 244 */ "3 TRAVE VETAR TREVA VERTA;" +
+        /* 245 */ "3 SALVE VELAS SELVA VALES LEVAS LAVES;" +
+        /* 246 */ "3 LETRA ALTER TRELA RETAL;" +
+        /* 247 */ "3 GUIAR GURIA RUGIA URGIA ARGUI;" +
+        /* 248 */ "3 FRUTA TRUFA TURFA FURTA;" +
+        /* 249 */ "3 SALVA VALSA VALAS LAVAS;" +
+        /* 250 */ "1 ASSIM MISSA;" +
+        /* 251 */ "1 FALTA FATAL;" +
+        /* 252 */ "1 SENTI ITENS;" +
+        /* 253 */ "1 ROUPA PAROU;" +
         /* 254 */ "1 TORNA NOTAR;" +
-        /* 255 */ "1 VERSO SERVO;" +
-        /* 256 */ "1 FORAM FORMA;" +
-        /* 257 */ "1 MEDOS DEMOS;" +
-        /* 258 */ "1 LUTAR ULTRA;" +
-        /* 259 */ "1 SINTO NISTO;" +
-        /* 260 */ "2 ORDEM DORME MORDE;" +
-        /* 261 */ "2 BUSCO CUBOS;" +
-        /* 262 */ "2 ALTAS ATLAS SALTA LATAS;" +
-        /* 263 */ "2 CASAL LASCA CALAS;" +
-        /* 264 */ "2 SLIDE LIDES;" +
-        /* 265 */ "2 SALAS SALSA;" +
-        /* 266 */ "2 ANTES NESTA SENTA TENSA;" +
-        /* 267 */ "2 DANOS ONDAS SONDA DONAS;" +
-        /* 268 */ "2 CAPAS CASPA PACAS;" +
-        /* 269 */ "2 FROTA FATOR FARTO;" +
-        /* 270 */ "2 ANUAL ALUNA ANULA;" +
-        /* 271 */ "2 BRUTO TURBO;" +
-        /* 272 */ "2 TERIA ATIRE;" +
+        /* 255 */ "1 TRATE TRETA;" +
+        /* 256 */ "1 TOMAR MORTA;" +
+        /* 257 */ "1 FORAM FORMA;" +
+        /* 258 */ "1 TIRAR TRAIR;" +
+        /* 259 */ "1 LUTAR ULTRA;" +
+        /* 260 */ "2 BUSCO CUBOS;" +
+        /* 261 */ "2 ALTAS ATLAS SALTA LATAS;" +
+        /* 262 */ "2 SLIDE LIDES;" +
+        /* 263 */ "2 SALAS SALSA;" +
+        /* 264 */ "2 ANTES NESTA SENTA TENSA;" +
+        /* 265 */ "2 DANOS ONDAS SONDA DONAS;" +
+        /* 266 */ "2 CAPAS CASPA PACAS;" +
+        /* 267 */ "2 FROTA FATOR FARTO;" +
+        /* 268 */ "2 ANUAL ALUNA ANULA;" +
+        /* 269 */ "2 BRUTO TURBO;" +
+        /* 270 */ "2 TERIA ATIRE;" +
+        /* 271 */ "2 VERIA VIERA VARIE;" +
+        /* 272 */ "2 MANDE ANDEM;" +
         /* 273 */ "2 TORÇO TROÇO;" +
-        /* 274 */ "2 VERIA VIERA VARIE;" +
-        /* 275 */ "2 CORRE CERRO;" +
-        /* 276 */ "2 LOUCA CALOU;" +
-        /* 277 */ "2 ACHAR RACHA;" +
-        /* 278 */ "2 VOSSA VASOS;" +
-        /* 279 */ "2 DROGA GORDA GRADO;" +
-        /* 280 */ "2 CALMA CLAMA CALAM;" +
-        /* 281 */ "2 VETOR TREVO;" +
+        /* 274 */ "2 CORRE CERRO;" +
+        /* 275 */ "2 LOUCA CALOU;" +
+        /* 276 */ "2 ACHAR RACHA;" +
+        /* 277 */ "2 DROGA GORDA GRADO;" +
+        /* 278 */ "2 CALMA CLAMA CALAM;" +
+        /* 279 */ "2 VETOR TREVO;" +
+        /* 280 */ "2 ASILO ISOLA;" +
+        /* 281 */ "2 VIOLA OLIVA;" +
         /* 282 */ "2 NETOS TENSO NOTES SENTO;" +
         /* 283 */ "2 DITAS TIDAS;" +
         /* 284 */ "2 CABOS BOCAS BASCO;" +
@@ -367,95 +367,95 @@ public static partial class LevelsParameters
         /* 287 */ "2 FRACO FOCAR FORCA;" +
         /* 288 */ "2 CERTA TRACE CARTE;" +
         /* 289 */ "2 GAITA AGITA;" +
-        /* 290 */ "3 BORDA DOBRA BARDO BRADO;" +
-        /* 291 */ "3 ANDES DENSA SENDA SANDE DANES NADES;" +
-        /* 292 */ "3 ENTRA TENRA TERNA RENTA TRENA TRANE;" +
-        /* 293 */ "3 LAVEI VIELA LEIVA LEVAI VALEI VELAI;" +
-        /* 294 */ "3 ARIAS RAIAS SARAI SIARA ARAIS;" +
-        /* 295 */ "3 LARGA GRAAL LAGAR GALAR GALRA;" +
-        /* 296 */ "3 LEAIS ILESA ALISE LEIAS AISLE ALIES;" +
+        /* 290 */ "3 LAGOS GALOS GOLAS GLOSA LOGAS;" +
+        /* 291 */ "3 BORDA DOBRA BARDO BRADO;" +
+        /* 292 */ "3 REGEM GEMER GEREM GERME;" +
+        /* 293 */ "3 ANDES DENSA SENDA SANDE DANES NADES;" +
+        /* 294 */ "3 ENTRA TENRA TERNA RENTA TRENA TRANE;" +
+        /* 295 */ "3 ARIAS RAIAS SARAI ARAIS;" +
+        /* 296 */ "3 LEAIS ILESA ALISE LEIAS ALIES;" +
         /* 297 */ "3 PALIO PAIOL POLIA;" +
         /* 298 */ "3 CLARO CALOR COLAR CORAL LORCA;" +
         /* 299 */ "3 NORTE TORNE ENTRO TERNO TENOR;" +
-        /* 300 */ "1 CURTO TURCO;" +
-        /* 301 */ "1 ADEUS DEUSA;" +
-        /* 302 */ "1 CENAS NASCE;" +
-        /* 303 */ "1 GOSTE GESTO;" +
-        /* 304 */ "1 SEREI SERIE;" +
-        /* 305 */ "1 MANDE ANDEM;" +
-        /* 306 */ "1 RAIVA VARIA;" +
-        /* 307 */ "1 SERIA REAIS;" +
-        /* 308 */ "1 CHAMA ACHAM;" +
-        /* 309 */ "1 TORNO TRONO;" +
+        /* 300 */ "1 RISCO RICOS;" +
+        /* 301 */ "1 SINTO NISTO;" +
+        /* 302 */ "1 CURTO TURCO;" +
+        /* 303 */ "1 ADEUS DEUSA;" +
+        /* 304 */ "1 PAGAR PRAGA;" +
+        /* 305 */ "1 GOSTE GESTO;" +
+        /* 306 */ "1 SEREI SERIE;" +
+        /* 307 */ "1 RAIVA VARIA;" +
+        /* 308 */ "1 VOSSA VASOS;" +
+        /* 309 */ "1 CHAMA ACHAM;" +
         /* 310 */ "1 DOÍDO DÍODO;" +
-        /* 311 */ "1 PEDIR PERDI;" +
-        /* 312 */ "1 MANDA ANDAM;" +
+        /* 311 */ "1 PRIMO IMPOR;" +
+        /* 312 */ "1 TOCOU COUTO;" +
         /* 313 */ "1 CORTO TROCO;" +
-        /* 314 */ "1 RISCO RICOS;" +
+        /* 314 */ "1 VERSO SERVO;" +
         /* 315 */ "1 PERDA PADRE PEDRA;" +
         /* 316 */ "2 LOTES SOLTE;" +
-        /* 317 */ "2 TEREM TEMER METER TREME;" +
+        /* 317 */ "2 FRIOS SOFRI;" +
         /* 318 */ "2 LEVAM VALEM LAVEM;" +
-        /* 319 */ "2 BALAS BALSA BASAL;" +
-        /* 320 */ "2 PERTO PRETO PORTE;" +
-        /* 321 */ "2 BATOM TOMBA BOTAM;" +
-        /* 322 */ "2 REPOR PORRE PERRO;" +
+        /* 319 */ "2 SANTA ANTAS NATAS;" +
+        /* 320 */ "2 QUASE SAQUE;" +
+        /* 321 */ "2 POSSE PESOS POSES;" +
+        /* 322 */ "2 BATOM TOMBA BOTAM;" +
         /* 323 */ "2 DESSE SEDES;" +
-        /* 324 */ "2 MUROS RUMOS;" +
-        /* 325 */ "2 MANOS MANSO;" +
-        /* 326 */ "2 TROCA TOCAR CORTA;" +
-        /* 327 */ "2 SUJAR SURJA JURAS;" +
-        /* 328 */ "2 ATEUS ATUES;" +
-        /* 329 */ "2 MANIA ANIMA AMINA;" +
-        /* 330 */ "2 BACIA CABIA CAIBA;" +
-        /* 331 */ "2 FETAL FALTE;" +
-        /* 332 */ "2 FOREM FORME;" +
-        /* 333 */ "2 METES TEMES;" +
-        /* 334 */ "2 PROVA VAPOR PAVOR PARVO;" +
-        /* 335 */ "2 USINA UNAIS UNIAS;" +
-        /* 336 */ "2 ABRIL LIBRA;" +
-        /* 337 */ "2 SOPRO POROS;" +
-        /* 338 */ "2 FALSE FALES;" +
-        /* 339 */ "2 SIGAM SIGMA;" +
-        /* 340 */ "2 TETOS TESTO;" +
-        /* 341 */ "2 GRAUS SUGAR RUGAS;" +
-        /* 342 */ "2 PURAS SUPRA;" +
-        /* 343 */ "2 FARSA SAFRA SAFAR;" +
-        /* 344 */ "2 CAMAS CASAM;" +
-        /* 345 */ "2 EVITA ATIVE VITAE;" +
-        /* 346 */ "2 ALMAS MALAS LAMAS;" +
-        /* 347 */ "2 DOURO RODOU;" +
-        /* 348 */ "2 BOLSO LOBOS BOLOS;" +
-        /* 349 */ "2 SUECO SECOU;" +
-        /* 350 */ "2 RAMOS SOMAR MORAS;" +
-        /* 351 */ "2 CARTA CATAR;" +
-        /* 352 */ "2 SIRVA VIRAS;" +
-        /* 353 */ "2 FOLHA FALHO;" +
-        /* 354 */ "2 LESTE TELES;" +
+        /* 324 */ "2 MANGA MAGNA;" +
+        /* 325 */ "2 MUROS RUMOS;" +
+        /* 326 */ "2 MANOS MANSO;" +
+        /* 327 */ "2 AFINS FINAS;" +
+        /* 328 */ "2 SUJAR SURJA JURAS;" +
+        /* 329 */ "2 TEMOS TOMES;" +
+        /* 330 */ "2 FALSE FALES;" +
+        /* 331 */ "2 VEREM VERME;" +
+        /* 332 */ "2 PACTO COPTA CAPTO;" +
+        /* 333 */ "2 DOMAR RODAM MORDA;" +
+        /* 334 */ "2 ABRIL LIBRA;" +
+        /* 335 */ "2 MATOS TOMAS;" +
+        /* 336 */ "2 CACHE CHECA;" +
+        /* 337 */ "2 PARAM RAMPA;" +
+        /* 338 */ "2 SIGLA LIGAS;" +
+        /* 339 */ "2 OMBRO ROMBO;" +
+        /* 340 */ "2 PURAS SUPRA;" +
+        /* 341 */ "2 OLHAM MOLHA MALHO;" +
+        /* 342 */ "2 CAMAS CASAM;" +
+        /* 343 */ "2 ALMAS MALAS LAMAS;" +
+        /* 344 */ "2 NEGRO GENRO;" +
+        /* 345 */ "2 CHAME ACHEM MECHA;" +
+        /* 346 */ "2 NOITE NOTEI;" +
+        /* 347 */ "2 CAUSA ACUSA;" +
+        /* 348 */ "2 VASTO VOTAS;" +
+        /* 349 */ "2 RAMOS SOMAR MORAS;" +
+        /* 350 */ "2 CARTA CATAR;" +
+        /* 351 */ "2 ERVAS VERSA SERVA;" +
+        /* 352 */ "2 MORAL ROLAM MOLAR;" +
+        /* 353 */ "2 LESTE TELES;" +
+        /* 354 */ "2 TIGRE GRITE;" +
         /* 355 */ "2 CELAS CALES;" +
-        /* 356 */ "2 NISSO SINOS;" +
-        /* 357 */ "2 SIGLA LIGAS;" +
+        /* 356 */ "2 MEDOS DEMOS;" +
+        /* 357 */ "2 MORAR MORRA;" +
         /* 358 */ "2 SELOS SOLES;" +
-        /* 359 */ "2 REGEM GEMER GEREM;" +
-        /* 360 */ "2 ASILO ISOLA;" +
-        /* 361 */ "2 VIOLA OLIVA;" +
+        /* 359 */ "2 CASAL LASCA CALAS;" +
+        /* 360 */ "2 CERTO CORTE TORCE;" +
+        /* 361 */ "2 ATRAI ATIRA TIARA;" +
         /* 362 */ "2 PENAL PLENA PLANE;" +
         /* 363 */ "2 BARCO COBRA BROCA;" +
-        /* 364 */ "3 COISA COSIA CIOSA SACIO;" +
-        /* 365 */ "3 BARBA BABAR BRABA;" +
-        /* 366 */ "3 PARAR PARRA RAPAR;" +
-        /* 367 */ "3 FRIAS FRISA RIFAS FIRAS;" +
-        /* 368 */ "3 CAPIM CAMPI PICAM;" +
-        /* 369 */ "3 MESAS MESSA ASSEM MASSE;" +
-        /* 370 */ "3 OLHAS ALHOS HALOS SOLHA;" +
-        /* 371 */ "3 SUPER PERUS SUPRE PUSER;" +
-        /* 372 */ "3 PEITO OPTEI TOPEI;" +
-        /* 373 */ "3 ILESO ISOLE SOLEI;" +
-        /* 374 */ "3 MIRAR RIRAM RIMAR MIRRA;" +
-        /* 375 */ "3 SEITA TEIAS IATES ESTAI;" +
+        /* 364 */ "3 MAGOS GOMAS GOSMA;" +
+        /* 365 */ "3 LEPRA PERLA PARLE PELAR PERAL;" +
+        /* 366 */ "3 COISA COSIA CIOSA SACIO;" +
+        /* 367 */ "3 MAGRO MARGO MORGA ROGAM GRAMO GORAM;" +
+        /* 368 */ "3 ENCHI CHINE NICHE INCHE;" +
+        /* 369 */ "3 PRAIA PAIRA PARIA PARAI PIARA;" +
+        /* 370 */ "3 SOGRA RASGO GROSA ROGAS SAGRO;" +
+        /* 371 */ "3 MARES MERAS ARMES RESMA ERMAS REMAS SAREM;" +
+        /* 372 */ "3 SOLAR ROLAS ORLAS RALOS ROSAL;" +
+        /* 373 */ "3 SIGAM SIGMA MIGAS;" +
+        /* 374 */ "3 RECAI CREIA CARIE CEIRA;" +
+        /* 375 */ "3 PESCA CAPES CEPAS PECAS;" +
         /* 376 */ "3 IODAR IRADO ODIAR ADIRO RODAI;" +
-        /* 377 */ "3 SORTE RESTO SETOR RETOS;" +
-        /* 378 */ "3 CALOS COLAS LOCAS LASCO;" +
+        /* 377 */ "3 LAVEI VIELA LEIVA LEVAI VALEI VELAI;" +
+        /* 378 */ "3 LARGA GRAAL LAGAR GALAR GALRA;" +
         /* 379 */ "3 ARGEL GELAR GERAL LEGAR GRELA LEGRA;";
 
     /// <summary>Levels of PO pack 6, one line per level (index in the comment).</summary>
@@ -465,500 +465,500 @@ public static partial class LevelsParameters
         /*   2 */ "1 MOTÉIS SÉTIMO;" +
         /*   3 */ "1 FERRÃO REFRÃO;" +
         /*   4 */ "1 DEIXAM MEXIDA;" +
-        /*   5 */ "1 REATOR ATERRO;" +
-        /*   6 */ "1 DIABOS SABIDO;" +
-        /*   7 */ "1 TURCOS CURTOS;" +
-        /*   8 */ "1 IMENSA ANIMES;" +
-        /*   9 */ "1 BACANA CABANA;" +
-        /*  10 */ "1 ROUBOS SOBROU;" +
-        /*  11 */ "1 SOCIAL LOCAIS;" +
-        /*  12 */ "1 MOEDAS MEADOS;" +
-        /*  13 */ "1 VERSOS SERVOS;" +
-        /*  14 */ "1 CORTAR TROCAR;" +
-        /*  15 */ "1 QUIETO TOQUEI;" +
-        /*  16 */ "1 CENTRO CONTER;" +
-        /*  17 */ "1 BRANCA BANCAR;" +
-        /*  18 */ "1 USAMOS ASSUMO;" +
+        /*   5 */ "1 TORNAM MONTAR;" +
+        /*   6 */ "1 VOLTEI LETIVO;" +
+        /*   7 */ "1 BATIDO OBTIDA;" +
+        /*   8 */ "1 SOCIAL LOCAIS;" +
+        /*   9 */ "1 MOEDAS MEADOS;" +
+        /*  10 */ "1 GUARDE DEGRAU;" +
+        /*  11 */ "1 REMOTA RETOMA;" +
+        /*  12 */ "1 AFIRMA FARIAM;" +
+        /*  13 */ "1 NAVIOS NOIVAS;" +
+        /*  14 */ "1 MÉDICO DÉCIMO;" +
+        /*  15 */ "1 NASCER CARNES;" +
+        /*  16 */ "1 BRANCA BANCAR;" +
+        /*  17 */ "1 CHAMAR MARCHA;" +
+        /*  18 */ "1 LEMBRA LAMBER;" +
         /*  19 */ "2 AGINDO GANIDO INDAGO;" +
-        /*  20 */ "2 GRAMAS MAGRAS;" +
-        /*  21 */ "2 EVITAR TIVERA TRAVEI;" +
-        /*  22 */ "2 SERVIA VERIAS;" +
-        /*  23 */ "2 ADOREI RODEIA DOERIA DOAREI;" +
-        /*  24 */ "2 OCORRA COROAR;" +
-        /*  25 */ "2 MORENA NOMEAR ROMENA NAMORE;" +
-        /*  26 */ "2 NOITES INSETO ISENTO;" +
+        /*  20 */ "2 DORMEM MORDEM;" +
+        /*  21 */ "2 ASSINA NASAIS;" +
+        /*  22 */ "2 BAIXES EXIBAS;" +
+        /*  23 */ "2 OCORRA COROAR;" +
+        /*  24 */ "2 CAMELO ALMOCE;" +
+        /*  25 */ "2 ALUGAR LUGARA;" +
+        /*  26 */ "2 CASUAL CAUSAL;" +
         /*  27 */ "3 ADMIRO MARIDO MIRADO DORMIA RIMADO MORDIA;" +
-        /*  28 */ "3 VESTIA ESTIVA EVITAS AVISTE ATIVES VETAIS;" +
-        /*  29 */ "3 ATORES ROSETA ORASTE;" +
-        /*  30 */ "1 AMIGOS AGIMOS;" +
-        /*  31 */ "1 SABIAM SAIBAM;" +
-        /*  32 */ "2 AMARRO ORARAM MORARA;" +
-        /*  33 */ "2 GERAIS AGIRES;" +
-        /*  34 */ "2 IREMOS IMERSO MOREIS;" +
+        /*  28 */ "3 CASADO SACADO SOCADA;" +
+        /*  29 */ "3 ZERADA AZEDAR REZADA;" +
+        /*  30 */ "1 ISOLAR LOIRAS;" +
+        /*  31 */ "1 RECUSA ESCURA;" +
+        /*  32 */ "2 MENTOR TORNEM;" +
+        /*  33 */ "2 SENTIU UNISTE;" +
+        /*  34 */ "2 PROVAS PARVOS;" +
         /*  35 */ "2 ALOCAR CAROLA COLARA;" +
         /*  36 */ "2 VOADAS DOAVAS;" +
-        /*  37 */ "3 GERADA AGRADE REGADA AGREDA;" +
-        /*  38 */ "3 UNIRAM URINAM RUMINA MUNIRA;" +
-        /*  39 */ "3 SALIVA VALIAS SALVAI VALAIS LAVAIS LIAVAS;" +
-        /*  40 */ "1 ESCURO RECUSO;" +
-        /*  41 */ "1 CERTOS CORTES;" +
-        /*  42 */ "1 APESAR SEPARA;" +
-        /*  43 */ "1 QUATRO QUARTO;" +
+        /*  37 */ "3 BARATO ABORTA BOTARA;" +
+        /*  38 */ "3 COALHO CAOLHO ACOLHO;" +
+        /*  39 */ "3 RAMAIS MARAIS ARMAIS;" +
+        /*  40 */ "1 CABELO CEBOLA;" +
+        /*  41 */ "1 ESCURO RECUSO;" +
+        /*  42 */ "1 ENORME RENOME;" +
+        /*  43 */ "1 PEITOS POSTEI;" +
         /*  44 */ "1 FÉRIAS FRÉSIA;" +
         /*  45 */ "1 DOÇURA RUÇADO;" +
-        /*  46 */ "2 ACABAR ABARCA;" +
-        /*  47 */ "2 DORMEM MORDEM;" +
+        /*  46 */ "2 GRAÇAS GARÇAS;" +
+        /*  47 */ "2 LIMITE MILITE;" +
         /*  48 */ "2 CEDIAM DAMICE MEDICA;" +
-        /*  49 */ "2 TERNOS TORNES;" +
-        /*  50 */ "2 GLORIA GORILA;" +
-        /*  51 */ "2 ACESSA ACESAS;" +
+        /*  49 */ "2 GROSSO SOGROS;" +
+        /*  50 */ "2 DENTES TENDES;" +
+        /*  51 */ "2 CARRIS RISCAR;" +
         /*  52 */ "2 MITOSE ESTIMO OMITES TOMEIS;" +
-        /*  53 */ "2 SALTOS SOLTAS;" +
-        /*  54 */ "2 BRANCO BRONCA;" +
-        /*  55 */ "2 APERTA APARTE TAPERA;" +
-        /*  56 */ "3 ESMOLA MELOSA MOELAS AMOLES;" +
-        /*  57 */ "3 AMORAS AROMAS SOARAM SOMARA;" +
-        /*  58 */ "3 AGRIDE GERIDA REGIDA AGREDI;" +
+        /*  53 */ "2 COLETA CALOTE;" +
+        /*  54 */ "2 PREMIA IMPERA;" +
+        /*  55 */ "2 ENSAIO ANSEIO;" +
+        /*  56 */ "3 SABIAS SAIBAS BASAIS;" +
+        /*  57 */ "3 ACORDO CORADO COADOR;" +
+        /*  58 */ "3 LIBERA BRAILE BEIRAL;" +
         /*  59 */ "3 ESFIAR FAREIS ESFRIA AFERIS ARFEIS FERIAS FIARES FREAIS FREIAS FRESAI;" +
-        /*  60 */ "1 SENTEM MENTES;" +
-        /*  61 */ "1 TORNAM MONTAR;" +
-        /*  62 */ "1 ACERCA CARECA;" +
-        /*  63 */ "1 VISITA VITAIS;" +
-        /*  64 */ "1 BATIDO OBTIDA;" +
-        /*  65 */ "1 MAGOAR AMARGO;" +
-        /*  66 */ "1 OPERAR REPARO;" +
-        /*  67 */ "1 APOSTA SAPATO;" +
-        /*  68 */ "2 NOVATA NOTAVA;" +
-        /*  69 */ "2 ATIVOS VOTAIS;" +
+        /*  60 */ "1 VISITA VITAIS;" +
+        /*  61 */ "1 DIABOS SABIDO;" +
+        /*  62 */ "1 TURCOS CURTOS;" +
+        /*  63 */ "1 IMENSA ANIMES;" +
+        /*  64 */ "1 MAGOAR AMARGO;" +
+        /*  65 */ "1 OPERAR REPARO;" +
+        /*  66 */ "1 GOSTAR GRATOS;" +
+        /*  67 */ "1 BACANA CABANA;" +
+        /*  68 */ "2 CASTRO TROCAS CASTOR CROSTA CORTAS;" +
+        /*  69 */ "2 CURTAS CUSTAR TURCAS;" +
         /*  70 */ "2 TREINA RETINA;" +
-        /*  71 */ "2 METIDO TEMIDO;" +
-        /*  72 */ "2 GRAÇAS GARÇAS;" +
-        /*  73 */ "2 DEMORE DOEREM;" +
-        /*  74 */ "2 MUITAS SITUAM;" +
-        /*  75 */ "2 SUGERE SEGURE;" +
-        /*  76 */ "2 VARIAR VIRARA;" +
-        /*  77 */ "2 ROCHAS CHORAS;" +
-        /*  78 */ "2 BEBAIS BEBIAS;" +
-        /*  79 */ "2 MOTORA MAROTO;" +
-        /*  80 */ "2 SEPARO OPERAS;" +
-        /*  81 */ "2 CASTRO TROCAS CASTOR CROSTA CORTAS;" +
-        /*  82 */ "2 CROATA TOCARA;" +
-        /*  83 */ "2 GESTOS GOSTES;" +
-        /*  84 */ "3 PRAIAS ASPIRA PARIAS PARAIS PAIRAS PIARAS PISARA RAPAIS;" +
-        /*  85 */ "3 ADMIRA DARIAM MIRADA ADIRAM ARDIAM MARIDA RIMADA;" +
-        /*  86 */ "3 ESTICA ATICES CATEIS TECIAS;" +
-        /*  87 */ "3 TARDES DESTRA TRADES;" +
-        /*  88 */ "3 ERRATA REATAR ATERRA RATEAR;" +
-        /*  89 */ "3 ADMITE METIDA TEMIDA DEITAM EDITAM DEMITA MEDITA DITAME;" +
-        /*  90 */ "1 AFRICA FICARA;" +
-        /*  91 */ "1 COMPOR COMPRO;" +
-        /*  92 */ "1 MARROM MORRAM;" +
+        /*  71 */ "2 FROTAS FARTOS;" +
+        /*  72 */ "2 METIDO TEMIDO;" +
+        /*  73 */ "2 AGONIA GOIANA;" +
+        /*  74 */ "2 DEMITE DEITEM EDITEM;" +
+        /*  75 */ "2 ASTROS OSTRAS RASTOS;" +
+        /*  76 */ "2 ACABAR ABARCA;" +
+        /*  77 */ "2 SOMBRA SOBRAM;" +
+        /*  78 */ "2 ROCHAS CHORAS;" +
+        /*  79 */ "2 RECAIR RECRIA CRERIA;" +
+        /*  80 */ "2 ATRAIR ATIRAR TRARIA TIRARA;" +
+        /*  81 */ "2 MOTORA MAROTO;" +
+        /*  82 */ "2 SEPARO OPERAS;" +
+        /*  83 */ "2 MOSTRA MORTAS MASTRO;" +
+        /*  84 */ "3 LETAIS SALTEI ALISTE LIASTE;" +
+        /*  85 */ "3 PRAIAS ASPIRA PARIAS PARAIS PAIRAS PIARAS PISARA RAPAIS;" +
+        /*  86 */ "3 ADMITE METIDA TEMIDA DEITAM EDITAM DEMITA MEDITA DITAME;" +
+        /*  87 */ "3 ESTRIA TERIAS RETAIS ESTIRA ATIRES;" +
+        /*  88 */ "3 BOATES BEATOS ABETOS SABOTE;" +
+        /*  89 */ "3 SUCEDA ESCUDA ACUDES EDUCAS SACUDE;" +
+        /*  90 */ "1 ROUBOS SOBROU;" +
+        /*  91 */ "1 APOSTA SAPATO;" +
+        /*  92 */ "1 CONTRA CONTAR CANTOR;" +
         /*  93 */ "1 CORTOU TROCOU;" +
-        /*  94 */ "2 SOLTAR LASTRO;" +
-        /*  95 */ "2 NEGRAS SANGRE RANGES;" +
-        /*  96 */ "2 AMADOS SOMADA;" +
-        /*  97 */ "2 TIRADA TARDIA;" +
-        /*  98 */ "2 TOMADA MATADO ADOTAM;" +
-        /*  99 */ "2 POUCAS OCUPAS;" +
-        /* 100 */ "2 DIANTE ATENDI;" +
-        /* 101 */ "2 MADURA MUDARA;" +
-        /* 102 */ "2 LIMITE MILITE;" +
-        /* 103 */ "2 FRESCO COFRES FORCES;" +
-        /* 104 */ "2 GERIDO REGIDO;" +
-        /* 105 */ "2 OUTROS TOUROS;" +
-        /* 106 */ "2 ROMANA NAMORA;" +
-        /* 107 */ "2 BAIXEM EXIBAM;" +
-        /* 108 */ "2 NESTAS TENSAS SENTAS;" +
-        /* 109 */ "2 ASSINA NASAIS;" +
-        /* 110 */ "2 FATAIS FATIAS;" +
-        /* 111 */ "2 SOUBER ROUBES;" +
-        /* 112 */ "2 BAIXES EXIBAS;" +
-        /* 113 */ "2 FARIAS SAFIRA;" +
-        /* 114 */ "3 ESTRIA TERIAS RETAIS ESTIRA ATIRES;" +
-        /* 115 */ "3 RETIRA TRAREI RETRAI;" +
-        /* 116 */ "3 BOATES BEATOS ABETOS SABOTE;" +
-        /* 117 */ "3 SUCEDA ESCUDA ACUDES EDUCAS SACUDE;" +
-        /* 118 */ "3 DEMORA REDOMA DOAREM ADOREM MODERA DOERAM REMADO;" +
-        /* 119 */ "3 SEDIAR RESIDA DAREIS ADERIS ADIRES ARDEIS SARDEI;" +
-        /* 120 */ "1 INVADE VENDIA;" +
-        /* 121 */ "1 PAGODE PEGADO;" +
-        /* 122 */ "1 AFIRMA FARIAM;" +
+        /*  94 */ "2 ATIVAR TIRAVA;" +
+        /*  95 */ "2 EVITAR TIVERA TRAVEI;" +
+        /*  96 */ "2 AFRICA FICARA;" +
+        /*  97 */ "2 MENTIU MINUTE;" +
+        /*  98 */ "2 DESCIA CEDAIS CEDIAS;" +
+        /*  99 */ "2 CHEGAR CHARGE;" +
+        /* 100 */ "2 GESTOS GOSTES;" +
+        /* 101 */ "2 DEMAIS MEDIAS SEDIAM;" +
+        /* 102 */ "2 NEGRAS SANGRE RANGES;" +
+        /* 103 */ "2 DESCEU SUCEDE;" +
+        /* 104 */ "2 AMADOS SOMADA;" +
+        /* 105 */ "2 TOMADA MATADO ADOTAM;" +
+        /* 106 */ "2 POUCAS OCUPAS;" +
+        /* 107 */ "2 MADURA MUDARA;" +
+        /* 108 */ "2 PARTAM TRAMPA TAMPAR;" +
+        /* 109 */ "2 GERIDO REGIDO;" +
+        /* 110 */ "2 DESVIA DEVIAS DEVAIS;" +
+        /* 111 */ "2 DOADOR RODADO;" +
+        /* 112 */ "2 ATACAR ACATAR CATARA;" +
+        /* 113 */ "2 DIETAS DEITAS EDITAS;" +
+        /* 114 */ "3 DEMORA REDOMA DOAREM ADOREM MODERA DOERAM REMADO;" +
+        /* 115 */ "3 BORDAS DOBRAS BARDOS BRADOS;" +
+        /* 116 */ "3 SUECAS CAUSES ESCUSA ACUSES;" +
+        /* 117 */ "3 SEDIAR RESIDA DAREIS ADERIS ADIRES ARDEIS SARDEI;" +
+        /* 118 */ "3 DERIVA EVADIR REVIDA;" +
+        /* 119 */ "3 NATAIS SANITA INATAS TISANA;" +
+        /* 120 */ "1 CONTAS CONSTA CANTOS;" +
+        /* 121 */ "1 APOSTO OPOSTA;" +
+        /* 122 */ "1 VERSOS SERVOS;" +
         /* 123 */ "1 GASTOS GOSTAS;" +
-        /* 124 */ "2 REMOTA RETOMA;" +
-        /* 125 */ "2 ESTAIS SEITAS;" +
-        /* 126 */ "2 BAIXEI EXIBIA;" +
-        /* 127 */ "2 MOUSSE USEMOS;" +
-        /* 128 */ "2 SUECOS CESSOU;" +
-        /* 129 */ "2 FRUTAS TRUFAS;" +
-        /* 130 */ "2 CAVALA CALAVA;" +
-        /* 131 */ "2 DOMINA MINADO;" +
-        /* 132 */ "2 CAUSAM ACUSAM;" +
-        /* 133 */ "2 ESCADA SECADA;" +
+        /* 124 */ "2 ADOREI RODEIA DOERIA DOAREI;" +
+        /* 125 */ "2 REMOVA VOAREM MOVERA;" +
+        /* 126 */ "2 PESCAR PERCAS;" +
+        /* 127 */ "2 SOUBER ROUBES;" +
+        /* 128 */ "2 FARIAS SAFIRA;" +
+        /* 129 */ "2 MOUSSE USEMOS;" +
+        /* 130 */ "2 PAGODE PEGADO;" +
+        /* 131 */ "2 FRUTAS TRUFAS;" +
+        /* 132 */ "2 ADULTA LUTADA;" +
+        /* 133 */ "2 CAUSAM ACUSAM;" +
         /* 134 */ "2 SOFREM FORMES;" +
         /* 135 */ "2 MEXIAS MEXAIS;" +
-        /* 136 */ "2 TOALHA ATALHO;" +
-        /* 137 */ "2 RECIBO COBREI;" +
-        /* 138 */ "2 VIERAM VERIAM;" +
-        /* 139 */ "2 DENTES TENDES;" +
-        /* 140 */ "2 VIVIAS VIVAIS;" +
-        /* 141 */ "2 ARGILA LIGARA;" +
-        /* 142 */ "2 AGENDA NEGADA;" +
-        /* 143 */ "2 CARROS CORRAS;" +
-        /* 144 */ "3 NATAIS SANITA INATAS TISANA;" +
-        /* 145 */ "3 AMARRA AMARAR ARAMAR MARARA ARARAM ARMARA;" +
-        /* 146 */ "3 AMORES ERAMOS SOAREM MOARES AREMOS MOERAS;" +
-        /* 147 */ "3 ESTIMA METAIS SEMITA TEMAIS TEIMAS METIAS MATEIS EMITAS TEMIAS;" +
-        /* 148 */ "3 ZERADA AZEDAR REZADA;" +
+        /* 136 */ "2 GLORIA GORILA;" +
+        /* 137 */ "2 TOALHA ATALHO;" +
+        /* 138 */ "2 RECIBO COBREI;" +
+        /* 139 */ "2 ASSUMI SUMAIS SUMIAS;" +
+        /* 140 */ "2 AMIGAS MAGIAS;" +
+        /* 141 */ "2 ADAPTA TAPADA;" +
+        /* 142 */ "2 ALTERE RELATE ALERTE;" +
+        /* 143 */ "2 TEMEIS EMITES METEIS;" +
+        /* 144 */ "3 AMARRA AMARAR ARAMAR MARARA ARARAM ARMARA;" +
+        /* 145 */ "3 AMORES ERAMOS SOAREM MOARES AREMOS MOERAS;" +
+        /* 146 */ "3 ESTIMA METAIS SEMITA TEMAIS TEIMAS METIAS MATEIS EMITAS TEMIAS;" +
+        /* 147 */ "3 DOARIA ADORAI RAIADO ODIARA;" +
+        /* 148 */ "3 VESTIA ESTIVA EVITAS AVISTE ATIVES VETAIS;" +
         /* 149 */ "3 SERIAM IMERSA MISERA ARMEIS MIARES REMAIS;" +
         /* 150 */ "1 REVELA ELEVAR;" +
         /* 151 */ "1 ESPADA PESADA;" +
-        /* 152 */ "1 MORTOS MOSTRO;" +
-        /* 153 */ "1 PESSOA ESPOSA;" +
-        /* 154 */ "2 POETAS APOSTE;" +
-        /* 155 */ "2 SUMIDA MUDAIS;" +
-        /* 156 */ "2 POESIA APOIES;" +
-        /* 157 */ "2 FIGURA FUGIRA;" +
-        /* 158 */ "2 AGENTE ENGATE;" +
-        /* 159 */ "2 CABRAS BARCAS;" +
-        /* 160 */ "2 ROTINA TIRANO;" +
-        /* 161 */ "2 NAVIOS NOIVAS;" +
-        /* 162 */ "2 ADORES DOARES DOERAS;" +
-        /* 163 */ "2 SACODE SECADO;" +
-        /* 164 */ "2 RADIAL LIDARA;" +
-        /* 165 */ "2 PASSOS POSSAS;" +
-        /* 166 */ "2 ALGUMA ALUGAM;" +
-        /* 167 */ "2 PASSOU POSSUA;" +
-        /* 168 */ "2 PATINS PINTAS;" +
-        /* 169 */ "2 CINEMA ENCIMA;" +
-        /* 170 */ "2 CASADA SACADA;" +
+        /* 152 */ "1 QUERIA QUEIRA;" +
+        /* 153 */ "1 CORTAR TROCAR;" +
+        /* 154 */ "2 VIVIAS VIVAIS;" +
+        /* 155 */ "2 ARGILA LIGARA;" +
+        /* 156 */ "2 AGENDA NEGADA;" +
+        /* 157 */ "2 CARROS CORRAS;" +
+        /* 158 */ "2 FREIRE FERREI REFERI;" +
+        /* 159 */ "2 MORTOS MOSTRO;" +
+        /* 160 */ "2 POESIA APOIES;" +
+        /* 161 */ "2 FIGURA FUGIRA;" +
+        /* 162 */ "2 SOFRER FERROS;" +
+        /* 163 */ "2 ADORES DOARES DOERAS;" +
+        /* 164 */ "2 VARELA LEVARA VALERA;" +
+        /* 165 */ "2 QUIETO TOQUEI;" +
+        /* 166 */ "2 PASSOS POSSAS;" +
+        /* 167 */ "2 ALGUMA ALUGAM;" +
+        /* 168 */ "2 PASSOU POSSUA;" +
+        /* 169 */ "2 PATINS PINTAS;" +
+        /* 170 */ "2 AVESSO VOASSE;" +
         /* 171 */ "2 DRIVES VIRDES;" +
         /* 172 */ "2 SENTAM MENTAS;" +
-        /* 173 */ "2 LIVRES SERVIL;" +
-        /* 174 */ "3 ATRASE ARESTA ARASTE ATARES;" +
-        /* 175 */ "3 SURGIA SUGIRA GURIAS;" +
+        /* 173 */ "2 CENTRA TRANCE;" +
+        /* 174 */ "3 TERIAM TREMIA ATIREM TEIMAR ERMITA TRAMEI;" +
+        /* 175 */ "3 ATRASE ARESTA ARASTE ATARES;" +
         /* 176 */ "3 MODAIS AMIDOS MIADOS ADIMOS DOMAIS;" +
         /* 177 */ "3 CHATOS TOCHAS TACHOS;" +
-        /* 178 */ "3 MANIAS ANIMAS AMINAS;" +
-        /* 179 */ "3 CASEIS CASSEI SACIES SECAIS;" +
-        /* 180 */ "1 MARINA ANIMAR;" +
-        /* 181 */ "1 TAREFA AFETAR;" +
-        /* 182 */ "1 RECADO ACORDE;" +
-        /* 183 */ "1 CANTOU TUCANO;" +
-        /* 184 */ "1 MÉDICO DÉCIMO;" +
-        /* 185 */ "1 BARCOS COBRAS;" +
-        /* 186 */ "1 DOAÇÃO ADOÇÃO;" +
-        /* 187 */ "1 TROCAM CORTAM;" +
-        /* 188 */ "1 CHAMAR MARCHA;" +
-        /* 189 */ "1 REITOR RETIRO;" +
-        /* 190 */ "2 CARRIS RISCAR;" +
-        /* 191 */ "2 ATIVAS AVISTA;" +
-        /* 192 */ "2 VOGAIS OGIVAS;" +
-        /* 193 */ "2 PODIAS PISADO;" +
-        /* 194 */ "2 PENSAR PERNAS PRENSA;" +
-        /* 195 */ "2 ETANOL ALENTO;" +
-        /* 196 */ "2 LEVADA VELADA;" +
-        /* 197 */ "2 ANDAVA NADAVA;" +
-        /* 198 */ "2 ESPERO OPERES;" +
-        /* 199 */ "2 NAVEGA NEGAVA;" +
-        /* 200 */ "2 ARRASA ARARAS;" +
-        /* 201 */ "2 ABRAIS ABRIAS;" +
-        /* 202 */ "2 DIVINA INVADI;" +
-        /* 203 */ "2 REGULA LARGUE;" +
-        /* 204 */ "2 BARROS SOBRAR;" +
+        /* 178 */ "3 ORÇADA ADOÇAR AÇORDA ROÇADA;" +
+        /* 179 */ "3 SARAUS SUARAS USARAS;" +
+        /* 180 */ "1 FRACOS FRASCO;" +
+        /* 181 */ "1 MARINA ANIMAR;" +
+        /* 182 */ "1 ROTINA TIRANO;" +
+        /* 183 */ "1 TAREFA AFETAR;" +
+        /* 184 */ "1 CENTRO CONTER;" +
+        /* 185 */ "1 DOAÇÃO ADOÇÃO;" +
+        /* 186 */ "1 REITOR RETIRO;" +
+        /* 187 */ "1 CORPOS PORCOS;" +
+        /* 188 */ "1 CHEIRO CHOREI;" +
+        /* 189 */ "1 SEQUER QUERES;" +
+        /* 190 */ "2 PARTES PRESTA PRETAS;" +
+        /* 191 */ "2 TREINO TORNEI;" +
+        /* 192 */ "2 ACESSA ACESAS;" +
+        /* 193 */ "2 TESTAR TRETAS TRATES;" +
+        /* 194 */ "2 CANTAR TRANCA;" +
+        /* 195 */ "2 VOGAIS OGIVAS;" +
+        /* 196 */ "2 FRUTOS FURTOS;" +
+        /* 197 */ "2 MORAVA VOARAM;" +
+        /* 198 */ "2 ABERTA ABATER BATERA;" +
+        /* 199 */ "2 PENSAR PERNAS PRENSA;" +
+        /* 200 */ "2 ESTADO ADOTES DOASTE;" +
+        /* 201 */ "2 ESPERO OPERES;" +
+        /* 202 */ "2 PREMIO OPRIME PIOREM;" +
+        /* 203 */ "2 ARRASA ARARAS;" +
+        /* 204 */ "2 DIVINA INVADI;" +
         /* 205 */ "2 DÉCIMA MÉDICA;" +
-        /* 206 */ "2 ALUGAR LUGARA;" +
-        /* 207 */ "2 APEGAR PEGARA;" +
-        /* 208 */ "2 MOTIVA VOMITA;" +
-        /* 209 */ "2 OUVIRA VARIOU;" +
-        /* 210 */ "2 LEVADO VELADO;" +
-        /* 211 */ "2 CASUAL CAUSAL;" +
-        /* 212 */ "2 GELEIA ELEGIA;" +
-        /* 213 */ "2 TRIPAS PARTIS;" +
-        /* 214 */ "2 AJUDAR JURADA;" +
-        /* 215 */ "2 PAREÇO APREÇO;" +
-        /* 216 */ "2 DIRETO EDITOR RETIDO;" +
-        /* 217 */ "2 HOMENS SONHEM;" +
-        /* 218 */ "2 PRONTA PRANTO;" +
-        /* 219 */ "2 TAPADO ADAPTO OPTADA;" +
-        /* 220 */ "2 ALTURA LUTARA;" +
-        /* 221 */ "2 GASTEI AGISTE;" +
-        /* 222 */ "2 PRIMAS PRISMA;" +
-        /* 223 */ "2 PEDRAS PERDAS PADRES;" +
-        /* 224 */ "2 CHEFES FECHES;" +
-        /* 225 */ "2 ISOLAR LOIRAS;" +
-        /* 226 */ "2 PACOTE CAPOTE;" +
-        /* 227 */ "2 CATIVA CITAVA;" +
-        /* 228 */ "2 VIEIRA VARIEI;" +
-        /* 229 */ "2 SALVAR LARVAS LAVRAS;" +
-        /* 230 */ "2 ADIADO ODIADA;" +
-        /* 231 */ "2 SOMADO DOAMOS;" +
-        /* 232 */ "2 DENSAS SANDES;" +
-        /* 233 */ "2 ATENDO DENOTA DETONA;" +
-        /* 234 */ "2 AGARRE GERARA;" +
-        /* 235 */ "2 TERMOS METROS MORTES MOSTRE;" +
-        /* 236 */ "3 ARREIO ORAREI ROERIA;" +
-        /* 237 */ "3 ESTACA ASTECA ASCETA ACATES;" +
-        /* 238 */ "3 AGIREM EMIGRA REGIAM GERIAM;" +
-        /* 239 */ "3 SOANDO DANOSO NODOSA SONADO;" +
-        /* 240 */ "3 PAINEL PINEAL ALPINE;" +
-        /* 241 */ "3 ALEGRO REGALO GOLEAR;" +
-        /* 242 */ "3 SALVEI VIELAS VALISE LEIVAS LEVAIS LESIVA LAVEIS SALIVE VALEIS;" +
-        /* 243 */ "3 FREIRA REFIRA AFERIR FERIRA;" +
-        /* 244 */ "3 ILESAS ALISES LIASSE SELAIS;" +
-        /* 245 */ "3 ANIMAL MALINA LAMINA;" +
-        /* 246 */ "3 ESPIAR ASPIRE RASPEI ESPIRA PAIRES PAREIS PIARES RAPEIS;" +
-        /* 247 */ "3 REPITA PIRATE PERITA PEITAR RAPTEI;" +
-        /* 248 */ "3 ESCOLA SOLACE ESCALO;" +
-        /* 249 */ "3 MADURO MURADO RUMADO DOURAM;" +
-        /* 250 */ "1 CORPOS PORCOS;" +
-        /* 251 */ "1 SEQUER QUERES;" +
-        /* 252 */ "1 PIRATA PARTIA;" +
-        /* 253 */ "1 NATURE NEUTRA;" +
-        /* 254 */ "1 REPITO PERITO;" +
-        /* 255 */ "1 LONGAS SLOGAN;" +
-        /* 256 */ "1 MENTOR TORNEM;" +
-        /* 257 */ "2 ESPERA SEPARE;" +
-        /* 258 */ "2 ESTIVE EVITES;" +
-        /* 259 */ "2 CONFIA AFINCO;" +
-        /* 260 */ "2 ANOTAR NOTARA;" +
-        /* 261 */ "2 TOCADO COTADO;" +
-        /* 262 */ "2 DUREZA REDUZA;" +
-        /* 263 */ "2 SUBAIS SUBIAS;" +
-        /* 264 */ "2 DECIDO CEDIDO DEDICO;" +
-        /* 265 */ "2 RIVAIS VIRAIS VIRIAS;" +
-        /* 266 */ "2 PROVAS PARVOS;" +
-        /* 267 */ "2 CAVALO COLAVA;" +
-        /* 268 */ "2 TORCEM CORTEM;" +
-        /* 269 */ "2 PEITOS POSTEI;" +
-        /* 270 */ "2 MECHAS CHAMES;" +
-        /* 271 */ "2 DISQUE DIQUES;" +
-        /* 272 */ "2 CHARME MARCHE;" +
-        /* 273 */ "2 ARRUDA DURARA;" +
-        /* 274 */ "2 PERDIA PEDIRA;" +
-        /* 275 */ "2 MORENO ROMENO;" +
-        /* 276 */ "2 TEMPOS POSTEM;" +
-        /* 277 */ "2 DEPOIS PODEIS;" +
-        /* 278 */ "2 INSERE SIRENE;" +
-        /* 279 */ "2 CHEIAS ACHEIS;" +
-        /* 280 */ "2 DEITES EDITES;" +
-        /* 281 */ "2 TERRAS RESTAR;" +
-        /* 282 */ "2 SEGUIR SUGERI;" +
-        /* 283 */ "2 TRATOS TORTAS;" +
+        /* 206 */ "2 REGULA LARGUE;" +
+        /* 207 */ "2 BARROS SOBRAR;" +
+        /* 208 */ "2 AMIGOS AGIMOS;" +
+        /* 209 */ "2 LEVADO VELADO;" +
+        /* 210 */ "2 TRIPAS PARTIS;" +
+        /* 211 */ "2 PAREÇO APREÇO;" +
+        /* 212 */ "2 DIRETO EDITOR RETIDO;" +
+        /* 213 */ "2 HOMENS SONHEM;" +
+        /* 214 */ "2 TAPADO ADAPTO OPTADA;" +
+        /* 215 */ "2 DEITOU EDITOU;" +
+        /* 216 */ "2 ALTURA LUTARA;" +
+        /* 217 */ "2 GASTEI AGISTE;" +
+        /* 218 */ "2 CANAIS NASCIA;" +
+        /* 219 */ "2 PEDRAS PERDAS PADRES;" +
+        /* 220 */ "2 CHEFES FECHES;" +
+        /* 221 */ "2 GIRAFA GRAFIA;" +
+        /* 222 */ "2 SERIES SEREIS;" +
+        /* 223 */ "2 CATIVA CITAVA;" +
+        /* 224 */ "2 GERAIS AGIRES;" +
+        /* 225 */ "2 ACERTA CARETA;" +
+        /* 226 */ "2 VIEIRA VARIEI;" +
+        /* 227 */ "2 REMATE METERA TEMERA;" +
+        /* 228 */ "2 SALVAR LARVAS LAVRAS;" +
+        /* 229 */ "2 DENSAS SANDES;" +
+        /* 230 */ "2 ATENDO DENOTA DETONA;" +
+        /* 231 */ "2 PALMAS PLASMA AMPLAS;" +
+        /* 232 */ "2 TERMOS METROS MORTES MOSTRE;" +
+        /* 233 */ "2 BRANCO BRONCA;" +
+        /* 234 */ "2 NOVATA NOTAVA;" +
+        /* 235 */ "2 NESTES SENTES;" +
+        /* 236 */ "3 ADMIRA DARIAM MIRADA ADIRAM ARDIAM MARIDA RIMADA;" +
+        /* 237 */ "3 MESTRE RESTEM METRES MESTER TREMES;" +
+        /* 238 */ "3 CONSTE CONTES CENTOS;" +
+        /* 239 */ "3 SUPERA PERUAS PUSERA APURES UPARES;" +
+        /* 240 */ "3 AMORAS AROMAS SOARAM SOMARA;" +
+        /* 241 */ "3 PODIAS PISADO DOPAIS PIADOS PODAIS;" +
+        /* 242 */ "3 AMARRO ORARAM MORARA;" +
+        /* 243 */ "3 ALEGRO REGALO GOLEAR;" +
+        /* 244 */ "3 SALVEI VIELAS VALISE LEIVAS LEVAIS LESIVA LAVEIS VALEIS VELAIS;" +
+        /* 245 */ "3 RESINA RENAIS SIRENA REINAS;" +
+        /* 246 */ "3 ILESAS ALISES LESAIS LIASSE SELAIS;" +
+        /* 247 */ "3 GROSSA RASGOS SOGRAS GRASSO;" +
+        /* 248 */ "3 ESPIAR ASPIRE RASPEI ESPIRA PAIRES PAREIS PIARES RAPEIS;" +
+        /* 249 */ "3 REGIME IMERGE EMIGRE EMERGI ERIGEM;" +
+        /* 250 */ "1 SABIAM SAIBAM;" +
+        /* 251 */ "1 REPITO PERITO;" +
+        /* 252 */ "1 LONGAS SLOGAN;" +
+        /* 253 */ "1 MANTER ENTRAM;" +
+        /* 254 */ "1 CERTOS CORTES;" +
+        /* 255 */ "1 SALTAR ASTRAL;" +
+        /* 256 */ "1 AVISAR VARIAS;" +
+        /* 257 */ "2 ANOTAR NOTARA;" +
+        /* 258 */ "2 GANHAR HANGAR;" +
+        /* 259 */ "2 TOCADO COTADO;" +
+        /* 260 */ "2 IREMOS IMERSO MOREIS;" +
+        /* 261 */ "2 PASSEI PESAIS;" +
+        /* 262 */ "2 SUBAIS SUBIAS;" +
+        /* 263 */ "2 DECIDO CEDIDO DEDICO;" +
+        /* 264 */ "2 RABELO BOREAL REBOLA;" +
+        /* 265 */ "2 ROUPAS POUSAR APUROS;" +
+        /* 266 */ "2 RIVAIS VIRAIS VIRIAS;" +
+        /* 267 */ "2 TORCEM CORTEM;" +
+        /* 268 */ "2 MECHAS CHAMES;" +
+        /* 269 */ "2 CHARME MARCHE;" +
+        /* 270 */ "2 ARRUDA DURARA;" +
+        /* 271 */ "2 MORENO ROMENO;" +
+        /* 272 */ "2 PEDAIS PEDIAS;" +
+        /* 273 */ "2 TEMPOS POSTEM;" +
+        /* 274 */ "2 DEPOIS PODEIS;" +
+        /* 275 */ "2 CHEIAS ACHEIS;" +
+        /* 276 */ "2 DATADO DOTADA;" +
+        /* 277 */ "2 SALIVA VALIAS LAVAIS;" +
+        /* 278 */ "2 CRIAVA CAVIAR;" +
+        /* 279 */ "2 ENTREI INERTE TREINE;" +
+        /* 280 */ "2 TRATOS TORTAS;" +
+        /* 281 */ "2 TIGRES GRITES;" +
+        /* 282 */ "2 DEITEI EDITEI;" +
+        /* 283 */ "2 CAMISA MACIAS;" +
         /* 284 */ "2 CALADO COLADA LOCADA;" +
-        /* 285 */ "2 TIGRES GRITES;" +
-        /* 286 */ "2 DEITEI EDITEI;" +
-        /* 287 */ "2 RECEBA REBECA;" +
-        /* 288 */ "2 AVISOU OUVIAS;" +
+        /* 285 */ "2 RECEBA REBECA;" +
+        /* 286 */ "2 REUNIS UNIRES;" +
+        /* 287 */ "2 AVISOU OUVIAS;" +
+        /* 288 */ "2 TOCADA COTADA CATADO;" +
         /* 289 */ "2 LIMITA MILITA;" +
-        /* 290 */ "3 VIOLAS LAIVOS OLIVAS SALIVO;" +
-        /* 291 */ "3 TIARAS ATRAIS ATIRAS TRAIAS;" +
-        /* 292 */ "3 ACORDO CORADO COADOR;" +
+        /* 290 */ "3 REVISE VIERES VEREIS;" +
+        /* 291 */ "3 USAREM RESUMA MUARES MESURA SUAREM;" +
+        /* 292 */ "3 RESTAM MESTRA TERMAS TREMAS;" +
         /* 293 */ "3 ACESSO ACESOS COESAS ESCOAS;" +
-        /* 294 */ "3 PASSEI ESPIAS PESAIS;" +
-        /* 295 */ "3 LIBERA BRAILE BEIRAL;" +
-        /* 296 */ "3 GALERA ALEGRA ALEGAR REGALA AGRELA GELARA LEGARA;" +
-        /* 297 */ "3 PORTAS TROPAS PASTOR POSTAR PRATOS PARTOS TRAPOS;" +
-        /* 298 */ "3 ROSADA SARADO ADORAS ARADOS DOARAS DOSARA ORADAS;" +
+        /* 294 */ "3 ACERTO RECATO TARECO CARETO RETOCA;" +
+        /* 295 */ "3 GALERA ALEGRA ALEGAR REGALA AGRELA GELARA LEGARA;" +
+        /* 296 */ "3 PORTAS TROPAS PASTOR POSTAR PRATOS PARTOS TRAPOS;" +
+        /* 297 */ "3 ROSADA SARADO ADORAS ARADOS DOARAS DOSARA ORADAS;" +
+        /* 298 */ "3 ASSADO OSSADA SOADAS;" +
         /* 299 */ "3 PATROA APORTA ATROPA OPTARA APARTO TOPARA;" +
-        /* 300 */ "1 MANTER ENTRAM;" +
-        /* 301 */ "1 RECUSA ESCURA;" +
-        /* 302 */ "1 SALTAR ASTRAL;" +
-        /* 303 */ "1 CAUSOU ACUSOU;" +
-        /* 304 */ "1 ABRIGO OBRIGA;" +
-        /* 305 */ "1 CAUSAR ACUSAR;" +
-        /* 306 */ "1 ATIVAR TIRAVA;" +
-        /* 307 */ "1 NESTES SENTES;" +
-        /* 308 */ "1 LEGADO GELADO;" +
-        /* 309 */ "1 QUERER REQUER;" +
-        /* 310 */ "1 NAMORO ROMANO;" +
-        /* 311 */ "1 ENTROU NEUTRO;" +
+        /* 300 */ "1 CAUSOU ACUSOU;" +
+        /* 301 */ "1 ABRIGO OBRIGA;" +
+        /* 302 */ "1 CAUSAR ACUSAR;" +
+        /* 303 */ "1 CENTRE CRENTE;" +
+        /* 304 */ "1 SENTEM MENTES;" +
+        /* 305 */ "1 APESAR SEPARA;" +
+        /* 306 */ "1 LEGADO GELADO;" +
+        /* 307 */ "1 IDEIAS IDEAIS;" +
+        /* 308 */ "1 QUERER REQUER;" +
+        /* 309 */ "1 NAMORO ROMANO;" +
+        /* 310 */ "1 ENTROU NEUTRO;" +
+        /* 311 */ "1 QUATRO QUARTO;" +
         /* 312 */ "1 TORNOU NOUTRO;" +
         /* 313 */ "1 ALÇADA LAÇADA;" +
         /* 314 */ "1 TÁCITO TÁTICO;" +
-        /* 315 */ "1 QUERIA QUEIRA;" +
-        /* 316 */ "1 CONTAS CONSTA CANTOS;" +
-        /* 317 */ "1 ÁRABES SABERÁ;" +
+        /* 315 */ "1 REATOR ATERRO;" +
+        /* 316 */ "1 ACERCA CARECA;" +
+        /* 317 */ "1 SONHAR HONRAS;" +
         /* 318 */ "1 DUOTAL TALUDO;" +
-        /* 319 */ "1 CONTRA CONTAR CANTOR;" +
-        /* 320 */ "1 NASCER CARNES;" +
-        /* 321 */ "1 TREINO TORNEI;" +
-        /* 322 */ "1 CHEIRO CHOREI;" +
-        /* 323 */ "1 CABELO CEBOLA;" +
-        /* 324 */ "1 AVISAR VARIAS;" +
-        /* 325 */ "1 CENTRE CRENTE;" +
-        /* 326 */ "1 ENORME RENOME;" +
-        /* 327 */ "1 IDEIAS IDEAIS;" +
-        /* 328 */ "2 TAMBOR TROMBA BROTAM TOMBAR;" +
-        /* 329 */ "2 MEDIAR ADMIRE ERMIDA MEDIRA;" +
-        /* 330 */ "2 RELATO ROLETA TOLERA ALTERO ALERTO;" +
-        /* 331 */ "2 CIDADE DEDICA DECIDA CEDIDA;" +
+        /* 319 */ "1 COMPOR COMPRO;" +
+        /* 320 */ "1 GARRAS RASGAR;" +
+        /* 321 */ "1 PESSOA ESPOSA;" +
+        /* 322 */ "1 RECADO ACORDE;" +
+        /* 323 */ "1 CANTOU TUCANO;" +
+        /* 324 */ "1 SERVEM VERMES;" +
+        /* 325 */ "1 BARCOS COBRAS;" +
+        /* 326 */ "1 NATURE NEUTRA;" +
+        /* 327 */ "1 PLACAS PASCAL;" +
+        /* 328 */ "2 LIMITO MILITO;" +
+        /* 329 */ "2 SUECOS CESSOU;" +
+        /* 330 */ "2 LEVADA VELADA;" +
+        /* 331 */ "2 ABRAIS ABRIAS;" +
         /* 332 */ "2 LÚCIDO LÚDICO;" +
-        /* 333 */ "2 ADEPTA ADAPTE;" +
-        /* 334 */ "2 CURTAS CUSTAR TURCAS;" +
-        /* 335 */ "2 ANDADO DANADO NADADO;" +
-        /* 336 */ "2 VOLTEI LETIVO;" +
-        /* 337 */ "2 DEMITE DEITEM EDITEM;" +
-        /* 338 */ "2 RECAIR RECRIA CRERIA;" +
-        /* 339 */ "2 RASGOU SAGROU;" +
-        /* 340 */ "2 GOSTAR GRATOS;" +
-        /* 341 */ "2 MOSTRA MORTAS MASTRO;" +
-        /* 342 */ "2 DEMAIS MEDIAS SEDIAM;" +
-        /* 343 */ "2 DESCEU SUCEDE;" +
-        /* 344 */ "2 RISADA DARIAS;" +
-        /* 345 */ "2 DIRETA DEITAR EDITAR;" +
-        /* 346 */ "2 GUARDE DEGRAU;" +
-        /* 347 */ "2 PARTAM TRAMPA TAMPAR;" +
-        /* 348 */ "2 DIETAS DEITAS EDITAS;" +
-        /* 349 */ "2 DROGAS GORDAS;" +
-        /* 350 */ "2 REMOVA VOAREM MOVERA;" +
-        /* 351 */ "2 PESCAR PERCAS;" +
-        /* 352 */ "2 DERMOS DORMES MORDES;" +
-        /* 353 */ "2 MIÚDOS ÚMIDOS;" +
+        /* 333 */ "2 CONFIA AFINCO;" +
+        /* 334 */ "2 MARCAS MASCAR;" +
+        /* 335 */ "2 NORMAS MORNAS;" +
+        /* 336 */ "2 MUITAS SITUAM;" +
+        /* 337 */ "2 TAMBOR TROMBA BROTAM TOMBAR;" +
+        /* 338 */ "2 PRETOS PRESTO PORTES;" +
+        /* 339 */ "2 MARROM MORRAM;" +
+        /* 340 */ "2 PRATAS PASTAR PARTAS;" +
+        /* 341 */ "2 DIANTE ATENDI;" +
+        /* 342 */ "2 DIRETA DEITAR EDITAR;" +
+        /* 343 */ "2 FRESCO COFRES FORCES;" +
+        /* 344 */ "2 INVADE VENDIA;" +
+        /* 345 */ "2 ROMANA NAMORA;" +
+        /* 346 */ "2 NESTAS TENSAS SENTAS;" +
+        /* 347 */ "2 DERMOS DORMES MORDES;" +
+        /* 348 */ "2 ODIAVA VAIADO;" +
+        /* 349 */ "2 PONTAL PLANTO;" +
+        /* 350 */ "2 ESTAIS SEITAS;" +
+        /* 351 */ "2 GERADO REGADO AGREDO;" +
+        /* 352 */ "2 SOARES RESSOA ORASSE;" +
+        /* 353 */ "2 ESCADA SECADA;" +
         /* 354 */ "2 DANADA ANDADA NADADA;" +
-        /* 355 */ "2 LIMITO MILITO;" +
-        /* 356 */ "2 ADAPTA TAPADA;" +
-        /* 357 */ "2 ALTERE RELATE ALERTE;" +
-        /* 358 */ "2 TEMEIS EMITES METEIS;" +
-        /* 359 */ "2 ÁCIDOS SÁDICO;" +
-        /* 360 */ "2 FREIRE FERREI REFERI;" +
-        /* 361 */ "2 BRILHA BILHAR;" +
-        /* 362 */ "2 GARRAS RASGAR;" +
-        /* 363 */ "2 FRACOS FRASCO;" +
-        /* 364 */ "2 ALERTA RELATA ALTERA;" +
-        /* 365 */ "2 VARELA LEVARA VALERA;" +
-        /* 366 */ "2 POSTAS PASTOS;" +
-        /* 367 */ "2 TECLAS CELTAS;" +
-        /* 368 */ "2 TIRADO TARDIO;" +
-        /* 369 */ "2 MATAVA AVATAM;" +
-        /* 370 */ "2 AVESSO VOASSE;" +
-        /* 371 */ "2 AFASTE AFETAS;" +
-        /* 372 */ "2 PARTES PRESTA PRETAS;" +
-        /* 373 */ "2 CAMELO ALMOCE;" +
-        /* 374 */ "2 PRESSA PRESAS PERSAS;" +
-        /* 375 */ "2 TESTAR TRETAS TRATES;" +
-        /* 376 */ "2 ENCARA ACENAR;" +
-        /* 377 */ "2 ORANDO ADORNO;" +
-        /* 378 */ "2 ABERTA ABATER BATERA;" +
-        /* 379 */ "2 ESTADO ADOTES DOASTE;" +
-        /* 380 */ "2 SERIAL LERIAS;" +
-        /* 381 */ "2 PREMIO OPRIME PIOREM;" +
-        /* 382 */ "2 BATAIS BATIAS;" +
-        /* 383 */ "2 ESPIGA PIEGAS PEGAIS;" +
-        /* 384 */ "2 COLETA CALOTE;" +
-        /* 385 */ "2 ASILOS ISOLAS SOLAIS;" +
-        /* 386 */ "2 ACERTA CARETA;" +
-        /* 387 */ "2 REMATE METERA TEMERA;" +
-        /* 388 */ "2 SENTIU UNISTE;" +
-        /* 389 */ "2 LÚCIDA LÚDICA;" +
-        /* 390 */ "2 PALMAS PLASMA AMPLAS;" +
-        /* 391 */ "2 LOUCAS CASULO;" +
-        /* 392 */ "2 PLACAS PASCAL;" +
-        /* 393 */ "2 PEDAIS PEDIAS;" +
-        /* 394 */ "2 ALVARÁ LAVARÁ;" +
-        /* 395 */ "2 PREMIA IMPERA;" +
-        /* 396 */ "2 APAGAR PAGARA;" +
+        /* 355 */ "2 ÁRABES SABERÁ;" +
+        /* 356 */ "2 VIERAM VERIAM;" +
+        /* 357 */ "2 ADEPTA ADAPTE;" +
+        /* 358 */ "2 ÁCIDOS SÁDICO;" +
+        /* 359 */ "2 POETAS APOSTE;" +
+        /* 360 */ "2 BRILHA BILHAR;" +
+        /* 361 */ "2 SACODE SECADO;" +
+        /* 362 */ "2 POSTAS PASTOS;" +
+        /* 363 */ "2 TECLAS CELTAS;" +
+        /* 364 */ "2 CASADA SACADA;" +
+        /* 365 */ "2 AFASTE AFETAS;" +
+        /* 366 */ "2 PRESSA PRESAS PERSAS;" +
+        /* 367 */ "2 RALADO ROLADA;" +
+        /* 368 */ "2 LIVRES SERVIL;" +
+        /* 369 */ "2 USAMOS ASSUMO;" +
+        /* 370 */ "2 USANDO SUANDO;" +
+        /* 371 */ "2 FRIEZA FIZERA;" +
+        /* 372 */ "2 ETANOL ALENTO;" +
+        /* 373 */ "2 CIDADE DEDICA DECIDA CEDIDA;" +
+        /* 374 */ "2 PIRATA PARTIA;" +
+        /* 375 */ "2 APEGAR PEGARA;" +
+        /* 376 */ "2 OUVIRA VARIOU;" +
+        /* 377 */ "2 BUSCAR BRUSCA;" +
+        /* 378 */ "2 AJUDAR JURADA;" +
+        /* 379 */ "2 ESPIGA PIEGAS PEGAIS;" +
+        /* 380 */ "2 PRONTA PRANTO;" +
+        /* 381 */ "2 SENTIA ETNIAS ISENTA;" +
+        /* 382 */ "2 PRIMAS PRISMA;" +
+        /* 383 */ "2 SALTOS SOLTAS;" +
+        /* 384 */ "2 ASILOS ISOLAS SOLAIS;" +
+        /* 385 */ "2 LÚCIDA LÚDICA;" +
+        /* 386 */ "2 ADIADO ODIADA;" +
+        /* 387 */ "2 SOMADO DOAMOS;" +
+        /* 388 */ "2 LOUCAS CASULO;" +
+        /* 389 */ "2 AGARRE GERARA;" +
+        /* 390 */ "2 ESPERA SEPARE;" +
+        /* 391 */ "2 ESTIVE EVITES;" +
+        /* 392 */ "2 APERTA APARTE TAPERA;" +
+        /* 393 */ "2 DUREZA REDUZA;" +
+        /* 394 */ "2 DISQUE DIQUES;" +
+        /* 395 */ "2 PERDIA PEDIRA;" +
+        /* 396 */ "2 FORMAS SOFRAM;" +
         /* 397 */ "2 ALÇADO LODAÇA;" +
-        /* 398 */ "2 DESVIE DEVEIS;" +
-        /* 399 */ "2 ESTILO LEITOS SOLTEI;" +
-        /* 400 */ "2 REUNIS UNIRES;" +
-        /* 401 */ "2 TOCADA COTADA CATADO;" +
+        /* 398 */ "2 ALVARÁ LAVARÁ;" +
+        /* 399 */ "2 INSERE SIRENE;" +
+        /* 400 */ "2 DEITES EDITES;" +
+        /* 401 */ "2 SEGUIR SUGERI;" +
         /* 402 */ "2 LÍQUEN NÍQUEL;" +
-        /* 403 */ "2 CENTRA TRANCE;" +
-        /* 404 */ "2 NORMAS MORNAS;" +
+        /* 403 */ "2 ATIVOS VOTAIS;" +
+        /* 404 */ "2 ANDADO DANADO NADADO;" +
         /* 405 */ "2 RÉCITA TÉRCIA;" +
-        /* 406 */ "2 FROTAS FARTOS;" +
-        /* 407 */ "2 AGONIA GOIANA;" +
-        /* 408 */ "2 ASTROS OSTRAS RASTOS;" +
-        /* 409 */ "2 PRETOS PRESTO PORTES;" +
+        /* 406 */ "2 DEMORE DOEREM;" +
+        /* 407 */ "2 FIASCO FOCAIS;" +
+        /* 408 */ "2 SUGERE SEGURE;" +
+        /* 409 */ "2 VARIAR VIRARA;" +
         /* 410 */ "2 RECITA TRACEI;" +
-        /* 411 */ "2 SOMBRA SOBRAM;" +
-        /* 412 */ "2 ATRAIR ATIRAR TRARIA TIRARA;" +
-        /* 413 */ "2 SONHAR HONRAS;" +
-        /* 414 */ "2 MENTIU MINUTE;" +
-        /* 415 */ "2 CHEGAR CHARGE;" +
-        /* 416 */ "2 PRATAS PASTAR PARTAS;" +
-        /* 417 */ "2 DESVIA DEVIAS DEVAIS;" +
-        /* 418 */ "2 DOADOR RODADO;" +
-        /* 419 */ "2 GROSSO SOGROS;" +
-        /* 420 */ "2 ATACAR ACATAR CATARA;" +
-        /* 421 */ "2 ODIAVA VAIADO;" +
-        /* 422 */ "2 PONTAL PLANTO;" +
-        /* 423 */ "2 APOSTO OPOSTA;" +
-        /* 424 */ "2 GERADO REGADO AGREDO;" +
-        /* 425 */ "2 ADULTA LUTADA;" +
-        /* 426 */ "2 SOARES RESSOA ORASSE;" +
-        /* 427 */ "2 AMIGAS MAGIAS;" +
+        /* 411 */ "2 BEBAIS BEBIAS;" +
+        /* 412 */ "2 RASGOU SAGROU;" +
+        /* 413 */ "2 GRAMAS MAGRAS;" +
+        /* 414 */ "2 CROATA TOCARA;" +
+        /* 415 */ "2 SERVIA VERIAS;" +
+        /* 416 */ "2 SOLTAR LASTRO;" +
+        /* 417 */ "2 TIRADA TARDIA;" +
+        /* 418 */ "2 RISADA DARIAS;" +
+        /* 419 */ "2 DROGAS GORDAS;" +
+        /* 420 */ "2 OUTROS TOUROS;" +
+        /* 421 */ "2 BAIXEM EXIBAM;" +
+        /* 422 */ "2 FATAIS FATIAS;" +
+        /* 423 */ "2 BAIXEI EXIBIA;" +
+        /* 424 */ "2 TERNOS TORNES;" +
+        /* 425 */ "2 CAVALA CALAVA;" +
+        /* 426 */ "2 DOMINA MINADO;" +
+        /* 427 */ "2 MIÚDOS ÚMIDOS;" +
         /* 428 */ "2 CALADA LACADA;" +
-        /* 429 */ "2 SOFRER FERROS;" +
-        /* 430 */ "2 SERVEM VERMES;" +
-        /* 431 */ "2 MARCAS MASCAR;" +
-        /* 432 */ "2 CANTAR TRANCA;" +
-        /* 433 */ "2 RALADO ROLADA;" +
-        /* 434 */ "2 USANDO SUANDO;" +
-        /* 435 */ "2 FRUTOS FURTOS;" +
-        /* 436 */ "2 FRIEZA FIZERA;" +
-        /* 437 */ "2 MORAVA VOARAM ORAVAM;" +
-        /* 438 */ "2 PERDOA DEPARO;" +
-        /* 439 */ "2 VIEMOS MOVEIS;" +
-        /* 440 */ "2 BUSCAR BRUSCA;" +
-        /* 441 */ "2 LEMBRA LAMBER;" +
-        /* 442 */ "2 SENTIA ETNIAS ISENTA;" +
-        /* 443 */ "2 DEITOU EDITOU;" +
-        /* 444 */ "2 CANAIS NASCIA;" +
-        /* 445 */ "2 GIRAFA GRAFIA;" +
-        /* 446 */ "2 SERIES SEREIS;" +
-        /* 447 */ "2 TENDAS DANTES;" +
-        /* 448 */ "2 ATACOU ACATOU;" +
-        /* 449 */ "2 GANHAR HANGAR;" +
-        /* 450 */ "2 RABELO BOREAL REBOLA;" +
+        /* 429 */ "2 RELATO ROLETA TOLERA ALTERO ALERTO;" +
+        /* 430 */ "2 SUMIDA MUDAIS;" +
+        /* 431 */ "2 AGENTE ENGATE;" +
+        /* 432 */ "2 CABRAS BARCAS;" +
+        /* 433 */ "2 ALERTA RELATA ALTERA;" +
+        /* 434 */ "2 RADIAL LIDARA;" +
+        /* 435 */ "2 CINEMA ENCIMA;" +
+        /* 436 */ "2 TIRADO TARDIO;" +
+        /* 437 */ "2 MATAVA AVATAM;" +
+        /* 438 */ "2 MORENA NOMEAR ROMENA NAMORE;" +
+        /* 439 */ "2 TROCAM CORTAM;" +
+        /* 440 */ "2 ENCARA ACENAR;" +
+        /* 441 */ "2 ATIVAS AVISTA;" +
+        /* 442 */ "2 NOITES INSETO ISENTO NOTEIS;" +
+        /* 443 */ "2 ORANDO ADORNO;" +
+        /* 444 */ "2 SERIAL LERIAS;" +
+        /* 445 */ "2 NAVEGA NEGAVA;" +
+        /* 446 */ "2 PERDOA DEPARO;" +
+        /* 447 */ "2 BATAIS BATIAS;" +
+        /* 448 */ "2 VIEMOS MOVEIS;" +
+        /* 449 */ "2 MOVAIS MOVIAS;" +
+        /* 450 */ "2 GELEIA ELEGIA;" +
         /* 451 */ "2 ADULTO LUTADO;" +
-        /* 452 */ "2 ROUPAS POUSAR APUROS;" +
-        /* 453 */ "2 LUCRAR CURRAL;" +
-        /* 454 */ "2 FORMAS SOFRAM;" +
-        /* 455 */ "2 ENSAIO ANSEIO;" +
-        /* 456 */ "2 DATADO DOTADA;" +
-        /* 457 */ "2 CRIAVA CAVIAR;" +
-        /* 458 */ "2 ENTREI INERTE TREINE;" +
-        /* 459 */ "2 CAMISA MACIAS;" +
-        /* 460 */ "3 CASADO SACADO SOCADA;" +
-        /* 461 */ "3 ESMAGO MAGOES GEAMOS;" +
-        /* 462 */ "3 RESINA RENAIS SIRENA REINAS;" +
-        /* 463 */ "3 GROSSA RASGOS SOGRAS GRASSO;" +
-        /* 464 */ "3 DESCIA CEDAIS CEDIAS;" +
-        /* 465 */ "3 BORDAS DOBRAS BARDOS BRADOS;" +
-        /* 466 */ "3 SUECAS CAUSES ESCUSA ACUSES;" +
-        /* 467 */ "3 DERIVA EVADIR REVIDA;" +
-        /* 468 */ "3 DOARIA ADORAI RAIADO ODIARA;" +
-        /* 469 */ "3 TERIAM TREMIA ATIREM TEIMAR ERMITA TRAMEI;" +
-        /* 470 */ "3 ASSUMI SUMAIS SUMIAS;" +
-        /* 471 */ "3 BARATO ABORTA BOTARA;" +
-        /* 472 */ "3 COALHO CAOLHO ACOLHO;" +
-        /* 473 */ "3 FEITAS FETAIS FATIES FIASTE;" +
-        /* 474 */ "3 ORÇADA ADOÇAR AÇORDA ROÇADA;" +
-        /* 475 */ "3 SARAUS SUARAS USARAS;" +
-        /* 476 */ "3 MESTRE RESTEM METRES MESTER TREMES;" +
-        /* 477 */ "3 CONSTE CONTES CENTOS;" +
-        /* 478 */ "3 AMOLAR AMORAL MAROLA ALARMO;" +
-        /* 479 */ "3 SUPERA PERUAS PUSERA APURES UPARES;" +
-        /* 480 */ "3 CARONA ANCORA ARCANO;" +
-        /* 481 */ "3 LANGUE ENGULA ANGULE;" +
-        /* 482 */ "3 PIORAM ROMPIA PORIAM OPRIMA;" +
-        /* 483 */ "3 LETAIS SALTEI ALISTE LIASTE;" +
-        /* 484 */ "3 SABIAS SAIBAS BASAIS;" +
+        /* 452 */ "2 PACOTE CAPOTE;" +
+        /* 453 */ "2 TENDAS DANTES;" +
+        /* 454 */ "2 CAVALO COLAVA;" +
+        /* 455 */ "2 LUCRAR CURRAL;" +
+        /* 456 */ "2 APAGAR PAGARA;" +
+        /* 457 */ "2 TERRAS RESTAR;" +
+        /* 458 */ "2 DESVIE DEVEIS;" +
+        /* 459 */ "2 ESTILO LEITOS SOLTEI;" +
+        /* 460 */ "3 ESMAGO MAGOES GEAMOS;" +
+        /* 461 */ "3 ANIMAL MALINA LAMINA;" +
+        /* 462 */ "3 CASEIS CASSEI SACIES SECAIS;" +
+        /* 463 */ "3 ESTICA ATICES CATEIS TECIAS;" +
+        /* 464 */ "3 TARDES DESTRA TRADES;" +
+        /* 465 */ "3 ERRATA REATAR ATERRA;" +
+        /* 466 */ "3 RETIRA TRAREI RETRAI;" +
+        /* 467 */ "3 MEDIAR ADMIRE ERMIDA MEDIRA;" +
+        /* 468 */ "3 ESMOLA MELOSA MOELAS AMOLES;" +
+        /* 469 */ "3 ATORES ROSETA ORASTE;" +
+        /* 470 */ "3 GERADA AGRADE REGADA AGREDA;" +
+        /* 471 */ "3 SURGIA SUGIRA GURIAS;" +
+        /* 472 */ "3 FEITAS FETAIS FATIES FIASTE;" +
+        /* 473 */ "3 MANIAS ANIMAS AMINAS;" +
+        /* 474 */ "3 ARREIO ORAREI ROERIA;" +
+        /* 475 */ "3 UNIRAM URINAM RUMINA MUNIRA;" +
+        /* 476 */ "3 AMOLAR AMORAL MAROLA ALARMO;" +
+        /* 477 */ "3 ESTACA ASTECA ASCETA ACATES;" +
+        /* 478 */ "3 AGIREM EMIGRA REGIAM GERIAM;" +
+        /* 479 */ "3 CARONA ANCORA ARCANO;" +
+        /* 480 */ "3 SOANDO DANOSO NODOSA SONADO;" +
+        /* 481 */ "3 PAINEL PINEAL ALPINE;" +
+        /* 482 */ "3 LANGUE ENGULA ANGULE;" +
+        /* 483 */ "3 PIORAM ROMPIA PORIAM OPRIMA;" +
+        /* 484 */ "3 FREIRA REFIRA AFERIR FERIRA;" +
         /* 485 */ "3 REAGEM MEGERA GEAREM GEMERA;" +
-        /* 486 */ "3 REGIME IMERGE EMIGRE EMERGI ERIGEM;" +
-        /* 487 */ "3 CERTAS CARTES CRESTA CASTRE TRACES;" +
-        /* 488 */ "3 REVISE VIERES VEREIS;" +
-        /* 489 */ "3 TARDOU DOUTRA ADUTOR;" +
-        /* 490 */ "3 PSIQUE PISQUE PIQUES;" +
-        /* 491 */ "3 USAREM RESUMA MUARES MESURA SUAREM;" +
-        /* 492 */ "3 RESTAM MESTRA TERMAS TREMAS;" +
+        /* 486 */ "3 REPITA PIRATE PERITA PEITAR;" +
+        /* 487 */ "3 ESCOLA SOLACE ESCALO;" +
+        /* 488 */ "3 MADURO MURADO RUMADO DOURAM;" +
+        /* 489 */ "3 CERTAS CARTES CRESTA TRACES;" +
+        /* 490 */ "3 TIARAS ATRAIS ATIRAS TRAIAS;" +
+        /* 491 */ "3 TARDOU DOUTRA ADUTOR;" +
+        /* 492 */ "3 PSIQUE PISQUE PIQUES;" +
         /* 493 */ "3 ATRAEM REMATA REATAM ATAREM;" +
-        /* 494 */ "3 ACERTO RECATO TARECO CARETO RETOCA;" +
-        /* 495 */ "3 ALEGAM ALGEMA GAMELA;" +
-        /* 496 */ "3 ASSADO OSSADA SOADAS;" +
-        /* 497 */ "3 TEMIAM TEIMAM METIAM EMITAM;" +
-        /* 498 */ "3 ILESOS ISOLES SOLEIS;" +
+        /* 494 */ "3 ALEGAM ALGEMA GAMELA;" +
+        /* 495 */ "3 AGRIDE GERIDA REGIDA AGREDI;" +
+        /* 496 */ "3 TEMIAM TEIMAM METIAM EMITAM;" +
+        /* 497 */ "3 ILESOS ISOLES SOLEIS;" +
+        /* 498 */ "3 SACIAR ARISCA ARCAIS;" +
         /* 499 */ "3 ESTORE TEORES RETESO ROSETE ERETOS ROESTE;";
 
     /// <summary>Levels of PO pack 7, one line per level (index in the comment).</summary>
@@ -968,540 +968,540 @@ public static partial class LevelsParameters
         /*   2 */ "1 ALOUREI LAUREIO;" +
         /*   3 */ "1 LAUREAR ARRUELA;" +
         /*   4 */ "1 MODULAR MOLDURA;" +
-        /*   5 */ "1 SOMBRIA ABRIMOS;" +
-        /*   6 */ "1 CHAMADO MACHADO;" +
-        /*   7 */ "1 AGUARDO AGRADOU;" +
-        /*   8 */ "1 TOMANDO MONTADO;" +
-        /*   9 */ "1 CONTADA CANTADO;" +
-        /*  10 */ "1 PARANDO PANDORA;" +
-        /*  11 */ "1 PODEREM PERDOEM;" +
-        /*  12 */ "1 PASSEIO POESIAS;" +
+        /*   5 */ "1 CITANDO CONTIDA;" +
+        /*   6 */ "1 PESSOAS ESPOSAS;" +
+        /*   7 */ "1 METENDO TEMENDO;" +
+        /*   8 */ "1 CONFIRA CONFIAR;" +
+        /*   9 */ "1 ALIADOS ISOLADA;" +
+        /*  10 */ "1 INSETOS ISENTOS;" +
+        /*  11 */ "1 ESTANDO SENTADO;" +
+        /*  12 */ "1 SUPORTE PRESTOU;" +
         /*  13 */ "2 INCUBAM INCUMBA;" +
-        /*  14 */ "2 MASCOTE COMETAS CATEMOS;" +
-        /*  15 */ "2 COLMEIA ALMOCEI;" +
-        /*  16 */ "2 CASEIRA CASAREI;" +
-        /*  17 */ "2 ALARGAR LARGARA;" +
+        /*  14 */ "2 ADJUNTA JUNTADA;" +
+        /*  15 */ "2 MADURAS MUDARAS;" +
+        /*  16 */ "2 PAGARES PEGARAS;" +
+        /*  17 */ "2 METERAM TEMERAM;" +
         /*  18 */ "3 ADERNAR ARRENDA REANDAR DRENARA;" +
-        /*  19 */ "3 RADIOSA RAIADOS ADORAIS DOARIAS DOSARIA ODIARAS;" +
-        /*  20 */ "1 FORMAIS SOFRIAM;" +
-        /*  21 */ "1 ATINGIR INTRIGA;" +
-        /*  22 */ "2 SOFRAIS SOFRIAS;" +
-        /*  23 */ "2 MINERAL MILENAR;" +
-        /*  24 */ "2 CROATAS TOCARAS;" +
-        /*  25 */ "2 CARIMBO COBRIAM;" +
-        /*  26 */ "2 TEMERIA METERIA;" +
-        /*  27 */ "3 ESCAPAR ESCARPA PESCARA PECARAS;" +
-        /*  28 */ "3 REATIVA ATREVIA VETARIA EVITARA;" +
-        /*  29 */ "3 ACESSAR RESSACA CASARES ESCARAS CESSARA ARCASSE SACARES SECARAS;" +
-        /*  30 */ "1 MENINAS ENSINAM;" +
-        /*  31 */ "1 SENTIDO DESTINO;" +
-        /*  32 */ "2 LIDERAM LIDAREM;" +
-        /*  33 */ "2 RIACHOS CHORAIS;" +
-        /*  34 */ "2 REPULSA PULARES;" +
-        /*  35 */ "2 AVALIAR LAVARIA;" +
-        /*  36 */ "2 RECUSAR CURARES;" +
-        /*  37 */ "3 ESPORAS REPASSO APRESSO ASSOPRE ESPARSO POSARES;" +
-        /*  38 */ "3 CESSAVA CAVASSE ESCAVAS SECAVAS;" +
-        /*  39 */ "3 SARCOMA MASCARO SOCARAM ARCAMOS;" +
-        /*  40 */ "1 MENORES ENORMES;" +
-        /*  41 */ "1 POSSUIR SUSPIRO;" +
-        /*  42 */ "1 TIRANDO TRAINDO;" +
-        /*  43 */ "1 ROUBADO ABORDOU;" +
-        /*  44 */ "1 ESTAMOS TOMASSE;" +
-        /*  45 */ "2 CORANTE RECANTO CORNETA;" +
-        /*  46 */ "2 DIADEMA MEDIADA;" +
-        /*  47 */ "2 ATELIER ALTEREI ALERTEI RELATEI;" +
-        /*  48 */ "2 DEITARA EDITARA;" +
+        /*  19 */ "3 RODEIAM EMIRADO ODIAREM MADEIRO DOERIAM DOMAREI;" +
+        /*  20 */ "1 PODEREM PERDOEM;" +
+        /*  21 */ "1 BARRIGA ABRIGAR;" +
+        /*  22 */ "2 ENSAIAR ASNEIRA;" +
+        /*  23 */ "2 ADIANTE ATENDIA;" +
+        /*  24 */ "2 ADJUNTO JUNTADO;" +
+        /*  25 */ "2 AMOSTRA TOMARAS;" +
+        /*  26 */ "2 DEDICAM DECIDAM;" +
+        /*  27 */ "3 ANSEIAM AMNESIA MAISENA ENSAIAM ANEMIAS;" +
+        /*  28 */ "3 MODERNA REMANDO ORDENAM;" +
+        /*  29 */ "3 CATARSE CARETAS ACERTAS ARCASTE CATARES;" +
+        /*  30 */ "1 SETENTA ESTANTE;" +
+        /*  31 */ "1 RESERVA REVERSA;" +
+        /*  32 */ "2 CARIMBO COBRIAM;" +
+        /*  33 */ "2 RACISMO CRIAMOS CAIRMOS;" +
+        /*  34 */ "2 AVALIAR LAVARIA;" +
+        /*  35 */ "2 CORANTE RECANTO CORNETA;" +
+        /*  36 */ "2 TEMEREI METEREI;" +
+        /*  37 */ "3 PIRAMOS PARIMOS OPRIMAS PIARMOS ROMPAIS ROMPIAS;" +
+        /*  38 */ "3 CASEBRE RECEBAS CABERES;" +
+        /*  39 */ "3 ESTACAS ASTECAS CASASTE SACASTE CATASSE;" +
+        /*  40 */ "1 CORTADO TROCADO;" +
+        /*  41 */ "1 ROUBADO ABORDOU;" +
+        /*  42 */ "1 PROTEJA PROJETA;" +
+        /*  43 */ "1 PEREIRA REPAREI;" +
+        /*  44 */ "1 ACUSADO CAUSADO;" +
+        /*  45 */ "2 ESCOLAS COLASSE;" +
+        /*  46 */ "2 ESTILOS SOLTEIS;" +
+        /*  47 */ "2 LOTADOS SOLTADO;" +
+        /*  48 */ "2 REPRISE RESPIRE;" +
         /*  49 */ "2 NOTÍCIA ACTÍNIO;" +
-        /*  50 */ "2 ANTIGAS GINASTA;" +
-        /*  51 */ "2 ROTINAS TIRANOS TORNAIS;" +
-        /*  52 */ "2 TRAUMAS SUMATRA;" +
-        /*  53 */ "2 SORRIEM MORREIS RIREMOS;" +
-        /*  54 */ "2 SEPARAR PARARES;" +
-        /*  55 */ "2 ERGUIDA GUARDEI AGREDIU;" +
-        /*  56 */ "3 SERIADA ADERIAS ADIARES SEDIARA;" +
-        /*  57 */ "3 DESLOCA DESCOLA ESCALDO DECOLAS;" +
-        /*  58 */ "3 GERIDAS REGIDAS AGIRDES AGREDIS;" +
-        /*  59 */ "3 ENCOSTA ACENTOS CETONAS ESTANCO;" +
-        /*  60 */ "1 DESTINA SENTIDA;" +
-        /*  61 */ "1 ORLANDO ROLANDO;" +
+        /*  50 */ "2 ESCUTAR CUSTEAR CURASTE;" +
+        /*  51 */ "2 AVISTAR TIRAVAS TRAVAIS;" +
+        /*  52 */ "2 SORRIEM MORREIS RIREMOS;" +
+        /*  53 */ "2 SEPARAR PARARES;" +
+        /*  54 */ "2 ERGUIDA GUARDEI AGREDIU;" +
+        /*  55 */ "2 ESCRAVO ESCOVAR ACERVOS;" +
+        /*  56 */ "3 RESIDAM ERMIDAS ADMIRES MEDIRAS MIARDES REDIMAS;" +
+        /*  57 */ "3 PIRATES PERITAS PRESTAI REPITAS ESTRIPA PARISTE PIRASTE RAPTEIS;" +
+        /*  58 */ "3 ACERTOS ESTOCAR CARETOS RECOSTA TOCARES CORASTE;" +
+        /*  59 */ "3 ESPIRAS ASPIRES PARISSE PIRASSE PISARES RASPEIS;" +
+        /*  60 */ "1 AGUARDO AGRADOU;" +
+        /*  61 */ "1 PENSADO PESANDO;" +
         /*  62 */ "1 FATORES OFERTAS;" +
-        /*  63 */ "2 VENDIAS INVADES VENDAIS;" +
-        /*  64 */ "2 VENCIDO CONVIDE;" +
-        /*  65 */ "2 ABAIXAR BAIXARA;" +
-        /*  66 */ "2 REGULAM LARGUEM LUGAREM;" +
-        /*  67 */ "2 MARCADO ACORDAM;" +
-        /*  68 */ "2 MANDATO MATANDO MONTADA;" +
-        /*  69 */ "2 SALVARA LAVARAS;" +
-        /*  70 */ "2 ATENTOS OSTENTA NOTASTE;" +
-        /*  71 */ "2 FIRMADA DIFAMAR;" +
-        /*  72 */ "2 LUGARES ALGURES LARGUES REGULAS;" +
-        /*  73 */ "2 ENERGIA NEGAREI;" +
+        /*  63 */ "2 RODAMOS MORADOS DOARMOS;" +
+        /*  64 */ "2 SAGRADA RASGADA AGRADAS;" +
+        /*  65 */ "2 REGULAM LARGUEM LUGAREM;" +
+        /*  66 */ "2 QUERIAM QUEIMAR QUEIRAM MARQUEI;" +
+        /*  67 */ "2 MANDATO MATANDO MONTADA;" +
+        /*  68 */ "2 CASEIRA CASAREI;" +
+        /*  69 */ "2 ATENTOS OSTENTA NOTASTE;" +
+        /*  70 */ "2 PERDIAS PEDIRAS;" +
+        /*  71 */ "2 LEGISTA TIGELAS LIGASTE;" +
+        /*  72 */ "2 ESTRAGA RESGATA REGATAS;" +
+        /*  73 */ "2 ESTUDAR DESTRUA DURASTE;" +
         /*  74 */ "2 ALVARES LAVARES LEVARAS VALERAS;" +
-        /*  75 */ "2 PANTERA PATERNA;" +
-        /*  76 */ "3 SEGURAM RASGUEM SUGAREM;" +
-        /*  77 */ "3 ADUTORA TOURADA ATUADOR ATURADO;" +
-        /*  78 */ "3 ESTARIA ATRASEI ATERIAS RAIASTE;" +
-        /*  79 */ "3 AGRAVES GERAVAS REGAVAS VAGARES;" +
-        /*  80 */ "1 GERENTE REGENTE;" +
-        /*  81 */ "1 LEVANTE VALENTE;" +
-        /*  82 */ "1 CANSADO CASANDO;" +
-        /*  83 */ "2 USASSEM ASSUMES;" +
-        /*  84 */ "2 LAVADAS SALVADA;" +
-        /*  85 */ "2 MACHINE CAMINHE ENCHIAM;" +
-        /*  86 */ "2 ALEGRIA GALERIA ALERGIA;" +
+        /*  75 */ "2 ASSENTO SENSATO NOTASSE;" +
+        /*  76 */ "3 ESTREIO ESTEIRO SORTEIE ESTOIRE SORTEEI ROTEEIS;" +
+        /*  77 */ "3 ALERTAS ESTALAR ALTARES ALASTRE SALTEAR ESTRALA ALTERAS RALASTE RELATAS;" +
+        /*  78 */ "3 ESTADIO TEDIOSA ADOTEIS ODIASTE;" +
+        /*  79 */ "3 PRESTEI ESTIRPE REPTEIS ESTRIPE REPETIS TREPEIS;" +
+        /*  80 */ "1 ATENDER ARDENTE;" +
+        /*  81 */ "1 GERENTE REGENTE;" +
+        /*  82 */ "1 LEVANTE VALENTE;" +
+        /*  83 */ "2 ALARGAR LARGARA;" +
+        /*  84 */ "2 MACHINE CAMINHE ENCHIAM;" +
+        /*  85 */ "2 ALEGRIA GALERIA ALERGIA;" +
+        /*  86 */ "2 AMPLIAR LIMPARA;" +
         /*  87 */ "2 REVISAR SERVIRA VIRARES;" +
-        /*  88 */ "2 TROCARA CORTARA;" +
-        /*  89 */ "2 AMOSTRA TOMARAS;" +
-        /*  90 */ "2 PARECIA APRECIA APARECI;" +
-        /*  91 */ "2 INVADEM VENDIAM;" +
+        /*  88 */ "2 EVITADA DEITAVA EDITAVA;" +
+        /*  89 */ "2 ADEMAIS DESMAIA DEMASIA;" +
+        /*  90 */ "2 AVISADO VAIDOSA ODIAVAS;" +
+        /*  91 */ "2 PARECIA APRECIA APARECI;" +
         /*  92 */ "2 BARRACO BARROCA COBRARA;" +
-        /*  93 */ "2 SORVETE VETORES;" +
-        /*  94 */ "2 SENTIAS SENTAIS;" +
-        /*  95 */ "2 CHEIROS CHOREIS;" +
-        /*  96 */ "3 GERAVAM VAGAREM AGRAVEM REGAVAM;" +
-        /*  97 */ "3 MODERNA REMANDO ORDENAM;" +
-        /*  98 */ "3 ROSEIRA ARREIOS ORAREIS ROERIAS;" +
-        /*  99 */ "3 POLARES PEROLAS LEPROSA RELAPSO;" +
-        /* 100 */ "1 SUPORTE PRESTOU;" +
+        /*  93 */ "2 RECADOS ACORDES SECADOR;" +
+        /*  94 */ "2 CERRADO RECORDA DECORAR;" +
+        /*  95 */ "2 MENTIRA TERMINA MIRANTE TREINAM;" +
+        /*  96 */ "3 VERSADO ADVERSO DESOVAR DEVORAS OVARDES VOARDES;" +
+        /*  97 */ "3 PARADOS RASPADO SOPRADA SAPADOR RAPADOS DOPARAS PODARAS;" +
+        /*  98 */ "3 NEGAMOS GENOMAS MOAGENS SONEGAM ENGOMAS;" +
+        /*  99 */ "3 PESARIA ESPRAIA PARESIA SEPARAI ESPIARA PEARIAS;" +
+        /* 100 */ "1 ESCOLHO COELHOS;" +
         /* 101 */ "1 CONSIGA CIGANOS;" +
-        /* 102 */ "1 BARRIGA ABRIGAR;" +
-        /* 103 */ "2 DOBRADO BORDADO;" +
-        /* 104 */ "2 CERRADO RECORDA DECORAR;" +
-        /* 105 */ "2 DOMINAR MIRANDO;" +
-        /* 106 */ "2 PARAMOS SARAMPO;" +
-        /* 107 */ "2 ESCRITA ESTICAR CRIASTE CITARES;" +
-        /* 108 */ "2 REMETEM METEREM TEMEREM;" +
-        /* 109 */ "2 POETISA APOSTEI;" +
-        /* 110 */ "2 REVISTA VIRASTE VESTIRA;" +
-        /* 111 */ "2 ARRISCO CORRIAS CORRAIS;" +
-        /* 112 */ "2 ORIENTA NOTAREI;" +
-        /* 113 */ "2 SEGUIAS SEGUAIS;" +
-        /* 114 */ "2 RACISTA CITARAS;" +
-        /* 115 */ "2 SAMURAI USARIAM;" +
-        /* 116 */ "3 ADEPTOS DEPOSTA DOPASTE PETADOS PODASTE;" +
-        /* 117 */ "3 CASADAS CASSADA SACADAS;" +
-        /* 118 */ "3 ABERTOS ABORTES BOTARES;" +
-        /* 119 */ "3 APONTAR PATRONA APRONTA;" +
-        /* 120 */ "1 RELATOR TOLERAR;" +
-        /* 121 */ "1 LEVANDO VALENDO;" +
-        /* 122 */ "1 QUEIRAS QUERIAS;" +
-        /* 123 */ "1 SEGURAR GUERRAS;" +
-        /* 124 */ "1 QUERIDA ADQUIRE;" +
-        /* 125 */ "1 RACISMO CRIAMOS;" +
+        /* 102 */ "1 CAUSADA ACUSADA;" +
+        /* 103 */ "2 ROTINAS TIRANOS TORNAIS;" +
+        /* 104 */ "2 ESCURAS RECUSAS CURASSE;" +
+        /* 105 */ "2 ESCRITA ESTICAR CRIASTE CITARES;" +
+        /* 106 */ "2 REMETEM METEREM TEMEREM;" +
+        /* 107 */ "2 APLICAR PARCIAL CAPILAR;" +
+        /* 108 */ "2 REVISTA VIRASTE VESTIRA;" +
+        /* 109 */ "2 ARRISCO CORRIAS CORRAIS;" +
+        /* 110 */ "2 ESTRITA TIRASTE TRATEIS;" +
+        /* 111 */ "2 ORIENTA NOTAREI;" +
+        /* 112 */ "2 VOLANTE LEVANTO ENVOLTA;" +
+        /* 113 */ "2 MEDROSO DOERMOS RODEMOS;" +
+        /* 114 */ "2 RELATOU ALERTOU ALTEROU;" +
+        /* 115 */ "2 ALTURAS AUSTRAL LUTARAS;" +
+        /* 116 */ "3 PASSEAR PARASSE REPASSA APRESSA SEPARAS PESARAS;" +
+        /* 117 */ "3 DEMORAR MODERAR REMADOR DERRAMO RODAREM MORDERA;" +
+        /* 118 */ "3 PARASTE APARTES APERTAS APRESTA PETARAS RAPASTE TAPARES;" +
+        /* 119 */ "3 POLARES PEROLAS LEPROSA RELAPSO;" +
+        /* 120 */ "1 ATINGIR INTRIGA;" +
+        /* 121 */ "1 DECLARA CARDEAL;" +
+        /* 122 */ "1 LEVANDO VALENDO;" +
+        /* 123 */ "1 PILARES ESPIRAL;" +
+        /* 124 */ "1 SEGURAR GUERRAS;" +
+        /* 125 */ "1 AUTORES TESOURA;" +
         /* 126 */ "1 RECOLHA ACOLHER;" +
-        /* 127 */ "1 MORTAIS TIRAMOS;" +
-        /* 128 */ "1 FORNECE CONFERE;" +
-        /* 129 */ "1 CORTADO TROCADO;" +
-        /* 130 */ "1 PEREIRA REPAREI;" +
-        /* 131 */ "1 MILAGRE LIGAREM;" +
-        /* 132 */ "2 ALTURAS AUSTRAL LUTARAS;" +
-        /* 133 */ "2 IMAGENS ENIGMAS;" +
-        /* 134 */ "2 CERTAME ACERTEM;" +
-        /* 135 */ "2 TODAVIA ATIVADO ADOTIVA;" +
-        /* 136 */ "2 ESPERTA ESPETAR APERTES;" +
-        /* 137 */ "2 PERMITA REPITAM;" +
-        /* 138 */ "2 DESVIAR SERVIDA DIVERSA;" +
-        /* 139 */ "2 SECRETA ACERTES;" +
-        /* 140 */ "2 MAESTRO REMOTAS TOMARES MORASTE;" +
-        /* 141 */ "2 PIRATAS PARTIAS PARTAIS;" +
-        /* 142 */ "2 CARREGA RECARGA;" +
-        /* 143 */ "2 REPASSE ESPERAS SEPARES;" +
-        /* 144 */ "2 TESOURO ESTOURO;" +
-        /* 145 */ "2 QUESITO QUIETOS TOQUEIS;" +
-        /* 146 */ "2 ESTIVER TIVERES;" +
-        /* 147 */ "2 NOTARAM MONTARA;" +
-        /* 148 */ "2 ESTRIAS RESISTA TIRASSE;" +
-        /* 149 */ "2 GOLEADA ALEGADO;" +
+        /* 127 */ "1 ATLETAS ESTATAL;" +
+        /* 128 */ "1 SAPATOS APOSTAS;" +
+        /* 129 */ "1 ATRASAR ARRASTA;" +
+        /* 130 */ "1 LOTERIA LEITORA;" +
+        /* 131 */ "1 VOMITAR MOTIVAR;" +
+        /* 132 */ "2 CIDADES DESCIDA DECIDAS;" +
+        /* 133 */ "2 TODAVIA ATIVADO ADOTIVA;" +
+        /* 134 */ "2 ESPERTA ESPETAR APERTES;" +
+        /* 135 */ "2 DESVIAR SERVIDA DIVERSA;" +
+        /* 136 */ "2 MAESTRO REMOTAS TOMARES MORASTE;" +
+        /* 137 */ "2 PIRATAS PARTIAS PARTAIS;" +
+        /* 138 */ "2 ROMARIA MORARIA ORARIAM;" +
+        /* 139 */ "2 ACERTAR CRATERA CARRETA;" +
+        /* 140 */ "2 LEVARIA VALERIA LAVAREI;" +
+        /* 141 */ "2 DESCASO CESSADO SECADOS;" +
+        /* 142 */ "2 CASERNA NASCERA ENCARAS;" +
+        /* 143 */ "2 QUESITO QUIETOS TOQUEIS;" +
+        /* 144 */ "2 AVISTEI ATIVEIS EVITAIS;" +
+        /* 145 */ "2 ESCADAS CESSADA SECADAS;" +
+        /* 146 */ "2 ALTEREM RELATEM ALERTEM;" +
+        /* 147 */ "2 NEURAIS REUNAIS REUNIAS;" +
+        /* 148 */ "2 SENTIRA ENTRAIS;" +
+        /* 149 */ "2 ESTRIAS RESISTA TIRASSE;" +
         /* 150 */ "2 MORADIA ODIARAM DOARIAM;" +
         /* 151 */ "2 ESTAREM METERAS TEMERAS;" +
-        /* 152 */ "2 CASARAM MASCARA;" +
+        /* 152 */ "2 CAMINHO MOCINHA MINHOCA;" +
         /* 153 */ "2 LOTADAS SALTADO SOLTADA;" +
         /* 154 */ "2 ESTREIA ESTAREI ESTEIRA;" +
         /* 155 */ "2 ARMADOS MORADAS;" +
-        /* 156 */ "2 NEGRITO INTEGRO;" +
-        /* 157 */ "2 RESGATE AGRESTE GERASTE;" +
+        /* 156 */ "2 RESGATE AGRESTE GERASTE;" +
+        /* 157 */ "2 INERTES ENTREIS TREINES;" +
         /* 158 */ "2 SUPREMA PUSERAM SUPERAM;" +
-        /* 159 */ "2 CARIOCA ARCAICO;" +
-        /* 160 */ "2 AQUELES SEQUELA;" +
-        /* 161 */ "2 PRESIDE PEDIRES PERDEIS;" +
-        /* 162 */ "2 CALADOS COLADAS;" +
-        /* 163 */ "2 LOTERIA LEITORA;" +
-        /* 164 */ "2 INFORMA MORFINA;" +
-        /* 165 */ "2 ESCASSA CASASSE;" +
+        /* 159 */ "2 PRESIDE PEDIRES PERDEIS;" +
+        /* 160 */ "2 MARIDOS DORMIAS;" +
+        /* 161 */ "2 CALADOS COLADAS;" +
+        /* 162 */ "2 NADINHA NINHADA DANINHA;" +
+        /* 163 */ "2 BAIXEIS EXIBAIS EXIBIAS;" +
+        /* 164 */ "2 MORTAIS TIRAMOS;" +
+        /* 165 */ "2 TERRENO ENTERRO RETORNE;" +
         /* 166 */ "2 RELATAM ALTERAM ALERTAM;" +
-        /* 167 */ "2 LEVARAM VALERAM LAVAREM;" +
-        /* 168 */ "2 SUGEREM SEGUREM;" +
-        /* 169 */ "2 FUGIRAM FIGURAM;" +
-        /* 170 */ "2 RACIAIS CAIRIAS;" +
-        /* 171 */ "2 ESPINHO HIPNOSE;" +
-        /* 172 */ "2 CENOURA ENCAROU;" +
-        /* 173 */ "2 ESTENDA SEDENTA ATENDES;" +
-        /* 174 */ "2 MATEMOS METAMOS TEMAMOS;" +
-        /* 175 */ "2 CASTELO ESCOLTA COSTELA LACTOSE COLASTE;" +
-        /* 176 */ "2 BONECOS OBSCENO;" +
-        /* 177 */ "2 ANDANDO NADANDO;" +
-        /* 178 */ "2 MATERNO REMONTA MENTORA NOTAREM;" +
+        /* 167 */ "2 ACALMAR CALARAM;" +
+        /* 168 */ "2 LEVARAM VALERAM LAVAREM;" +
+        /* 169 */ "2 ERRANTE ENTERRA TERRENA;" +
+        /* 170 */ "2 ESTRAGO ESGOTAR GESTORA RESGATO;" +
+        /* 171 */ "2 FREIRAS ESFRIAR FERIRAS FERRAIS;" +
+        /* 172 */ "2 FRATURA FARTURA FATURAR;" +
+        /* 173 */ "2 RECUSAR CURARES;" +
+        /* 174 */ "2 ESTENDA SEDENTA ATENDES;" +
+        /* 175 */ "2 MATEMOS METAMOS TEMAMOS;" +
+        /* 176 */ "2 MATERNO REMONTA MENTORA NOTAREM;" +
+        /* 177 */ "2 SENTADA ANDASTE ATENDAS;" +
+        /* 178 */ "2 PERANTE PARENTE PENETRA PENTEAR;" +
         /* 179 */ "2 LEVAMOS VALEMOS LAVEMOS;" +
-        /* 180 */ "2 OBTIDAS BATIDOS;" +
-        /* 181 */ "2 LARGUEI LUGAREI;" +
-        /* 182 */ "2 GUARDAM MADRUGA;" +
+        /* 180 */ "2 CASUAIS CAUSAIS ACUSAIS;" +
+        /* 181 */ "2 LEVAREI REVELIA VALEREI;" +
+        /* 182 */ "2 PEGARAM PARAGEM PAGAREM;" +
         /* 183 */ "2 CAMELOS ALMOCES CALEMOS;" +
-        /* 184 */ "3 PARODIA PIORADA PAIRADO DOPARIA PODARIA;" +
-        /* 185 */ "3 ETERNOS ESTERNO ENTORSE TENORES;" +
-        /* 186 */ "3 RABISCO COBRAIS COBRIAS;" +
-        /* 187 */ "3 DISPARA PARDAIS PIRADAS PARIDAS;" +
-        /* 188 */ "3 TIVEMOS MOTIVES VOMITES;" +
-        /* 189 */ "3 GERADAS REGADAS AGRADES AGREDAS;" +
-        /* 190 */ "3 SEGURAS RASGUES SUGARES;" +
-        /* 191 */ "3 CASAREM SECARAM SACAREM MASCARE;" +
-        /* 192 */ "3 BAIXEIS EXIBAIS EXIBIAS;" +
-        /* 193 */ "3 CASEBRE RECEBAS CABERES;" +
-        /* 194 */ "3 VIEIRAS VISEIRA VARIEIS;" +
-        /* 195 */ "3 DINARES RENDAIS RENDIAS;" +
-        /* 196 */ "3 MORENAS REMANSO NAMORES SONAREM;" +
-        /* 197 */ "3 ATRASEM MAESTRA MATARES ARMASTE;" +
-        /* 198 */ "3 TOCADAS COTADAS CATADOS;" +
-        /* 199 */ "3 ACORDAS CORADAS SACADOR ARCADOS;" +
-        /* 200 */ "1 ACUSADO CAUSADO;" +
-        /* 201 */ "1 ESPORTE ESPERTO;" +
-        /* 202 */ "1 OLHARES ORELHAS;" +
+        /* 184 */ "3 ADEPTOS DEPOSTA DOPASTE PETADOS PODASTE;" +
+        /* 185 */ "3 ESTIMAR TERMAIS MESTRIA MIRASTE RIMASTE TRAMEIS TREMAIS TREMIAS;" +
+        /* 186 */ "3 SENADOR DESONRA ANDORES RENDOSA ADORNES ORDENAS;" +
+        /* 187 */ "3 RELATOS SOLETRA ROLETAS RASTELO ESTRALO TOLERAS LOTARES ROLASTE;" +
+        /* 188 */ "3 MERCADO ACORDEM CREMADO COMADRE DEMARCO DECORAM;" +
+        /* 189 */ "3 ACESSAR RESSACA CASARES ESCARAS CESSARA ARCASSE SACARES SECARAS;" +
+        /* 190 */ "3 SUGERIA RASGUEI SEGUIRA ERGUIAS GUIARES SUGAREI;" +
+        /* 191 */ "3 ARRASEM ARMARES AMARRES REMARAS SARAREM;" +
+        /* 192 */ "3 ESPORAS REPASSO APRESSO ASSOPRE ESPARSO POSARES;" +
+        /* 193 */ "3 DISPARA PARDAIS PIRADAS PARIDAS;" +
+        /* 194 */ "3 LAGARES GALERAS ALEGRAS ALGARES GELARAS LEGARAS;" +
+        /* 195 */ "3 REPOSTA APERTOS APORTES PASTORE REPASTO PATROES OPTARES ESPARTO TOPARES;" +
+        /* 196 */ "3 DANADOS SONDADA ANDADOS NADADOS;" +
+        /* 197 */ "3 ESTRADA DESATAR ADESTRA ATARDES DATARES RESTADA;" +
+        /* 198 */ "3 ATERROS SORTEAR ARTROSE ARRESTO TERROSA SERROTA SOTERRA ARROTES;" +
+        /* 199 */ "3 RESPIRA ESPIRRA REPRISA ESPIRAR REPISAR PARIRES PIRARES;" +
+        /* 200 */ "1 MOTORES REMOTOS;" +
+        /* 201 */ "1 CABELOS CEBOLAS;" +
+        /* 202 */ "1 SITUADA SAUDITA;" +
         /* 203 */ "1 ARTESÃO ESTARÃO;" +
-        /* 204 */ "1 PROMETE TEMPERO;" +
-        /* 205 */ "1 ATENDER ARDENTE;" +
+        /* 204 */ "1 TESOURO ESTOURO;" +
+        /* 205 */ "1 ASSENTA SENSATA;" +
         /* 206 */ "1 MÉTRICO TÉRMICO;" +
         /* 207 */ "1 RETRAÇO TERRAÇO;" +
-        /* 208 */ "1 ADIANTE ATENDIA;" +
-        /* 209 */ "1 CITANDO CONTIDA;" +
-        /* 210 */ "1 EDITADA DEITADA;" +
-        /* 211 */ "1 PESSOAS ESPOSAS;" +
-        /* 212 */ "1 CONFIRA CONFIAR;" +
-        /* 213 */ "1 ALIADOS ISOLADA;" +
-        /* 214 */ "1 ASPECTO PACOTES;" +
-        /* 215 */ "2 INERTES ENTREIS TREINES;" +
-        /* 216 */ "2 DECLARO DECOLAR;" +
+        /* 208 */ "1 DECLARO DECOLAR;" +
+        /* 209 */ "1 ESCOLAR COLARES;" +
+        /* 210 */ "1 DESTINA SENTIDA;" +
+        /* 211 */ "1 CHAMADO MACHADO;" +
+        /* 212 */ "1 ORLANDO ROLANDO;" +
+        /* 213 */ "1 PROMETE TEMPERO;" +
+        /* 214 */ "1 TOMANDO MONTADO;" +
+        /* 215 */ "2 LIMITES MILITES;" +
+        /* 216 */ "2 APROVAR PROVARA;" +
         /* 217 */ "2 LATINOS INSTALO;" +
         /* 218 */ "2 TREINOS TORNEIS;" +
-        /* 219 */ "2 MADURAS MUDARAS;" +
-        /* 220 */ "2 AGENTES NEGASTE;" +
-        /* 221 */ "2 AVISTAR TIRAVAS;" +
-        /* 222 */ "2 APRENDI PRENDIA;" +
-        /* 223 */ "2 ARTISTA TRATAIS;" +
-        /* 224 */ "2 ESCRAVO ESCOVAR ACERVOS;" +
-        /* 225 */ "2 ESCOLAR COLARES;" +
-        /* 226 */ "2 DEFENDO FEDENDO;" +
-        /* 227 */ "2 RODAMOS MORADOS DOARMOS;" +
-        /* 228 */ "2 SAGRADA RASGADA AGRADAS;" +
-        /* 229 */ "2 TOCANTE CONTATE;" +
-        /* 230 */ "2 QUERIAM QUEIMAR QUEIRAM MARQUEI;" +
-        /* 231 */ "2 METERAM TEMERAM;" +
-        /* 232 */ "2 TÉRMICA MÉTRICA;" +
-        /* 233 */ "2 CORTAIS TORCIAS TROCAIS;" +
-        /* 234 */ "2 SUGERES SEGURES;" +
-        /* 235 */ "2 IGUALAR LUGARIA;" +
-        /* 236 */ "2 DEGRAUS GUARDES;" +
-        /* 237 */ "2 DIPLOMA LIMPADO;" +
-        /* 238 */ "2 GASTADO GOSTADA;" +
-        /* 239 */ "2 PROJETO PROTEJO;" +
-        /* 240 */ "2 TENISTA TENTAIS;" +
-        /* 241 */ "2 PERDIAS PEDIRAS;" +
-        /* 242 */ "2 APROVAR PROVARA;" +
-        /* 243 */ "2 ENSAIOS ANSEIOS;" +
-        /* 244 */ "2 ESPANTO APONTES;" +
-        /* 245 */ "2 LEGISTA TIGELAS LIGASTE;" +
-        /* 246 */ "2 ADJUNTA JUNTADA;" +
-        /* 247 */ "2 APRENDO PONDERA;" +
-        /* 248 */ "2 ESCALAS CALASSE;" +
-        /* 249 */ "2 PENSADO PESANDO;" +
-        /* 250 */ "2 INSTALA LATINAS;" +
-        /* 251 */ "2 ESTRAGA RESGATA REGATAS;" +
-        /* 252 */ "2 ENSAIAR ASNEIRA;" +
-        /* 253 */ "2 DURASSE USARDES;" +
-        /* 254 */ "2 VISITAM VITIMAS;" +
-        /* 255 */ "2 INSETOS ISENTOS;" +
-        /* 256 */ "2 SECANDO ESCONDA;" +
-        /* 257 */ "2 CONFERI FORNECI;" +
-        /* 258 */ "2 ATESTAM MATASTE;" +
-        /* 259 */ "2 DOENTES SEDENTO ESTENDO;" +
-        /* 260 */ "2 RESULTA LUTARES;" +
-        /* 261 */ "2 SEDUTOR DESTRUO;" +
-        /* 262 */ "2 HONESTA ESTANHO;" +
-        /* 263 */ "2 AMPLIAR LIMPARA;" +
-        /* 264 */ "2 GELADOS LEGADOS;" +
-        /* 265 */ "2 CAVALOS COLAVAS;" +
-        /* 266 */ "2 INGLESA SINGELA;" +
-        /* 267 */ "2 ADULTOS LUTADOS;" +
-        /* 268 */ "2 ROBUSTA ARBUSTO;" +
-        /* 269 */ "2 RECORDO DECORRO;" +
-        /* 270 */ "2 PRESUME SUPEREM;" +
-        /* 271 */ "2 EVITADA DEITAVA EDITAVA;" +
-        /* 272 */ "2 PEGARIA PAGAREI;" +
-        /* 273 */ "2 MOSTREI TIREMOS;" +
-        /* 274 */ "2 ADEMAIS DESMAIA DEMASIA;" +
-        /* 275 */ "2 AVISADO VAIDOSA ODIAVAS;" +
-        /* 276 */ "2 TEMEMOS METEMOS;" +
-        /* 277 */ "2 BACANAS CABANAS;" +
-        /* 278 */ "2 INGRATA GARANTI;" +
-        /* 279 */ "2 BARATOS SABOTAR BOTARAS;" +
-        /* 280 */ "3 ESPIRAS ASPIRES PARISSE PIRASSE PISARES RASPEIS;" +
-        /* 281 */ "3 ARRASTE RESTARA ERRATAS RASTEAR ATERRAS;" +
-        /* 282 */ "3 CREMOSA COSERAM SOCAREM CEARMOS ESCORAM;" +
-        /* 283 */ "3 EMPATAR APERTAM TAPAREM APARTEM PETARAM;" +
-        /* 284 */ "3 POSTADA TAPADOS OPTADAS PASTADO TOPADAS;" +
-        /* 285 */ "3 PIRATES PERITAS PRESTAI REPITAS ESTRIPA PARISTE PIRASTE RAPTEIS;" +
-        /* 286 */ "3 DITAMES METIDAS TEMIDAS ADMITES DEMITAS MEDITAS;" +
-        /* 287 */ "3 ACERTOS ESTOCAR CARETOS RECOSTA TOCARES CORASTE;" +
-        /* 288 */ "3 RESIDAM ERMIDAS ADMIRES MEDIRAS REDIMAS;" +
-        /* 289 */ "3 SELETOR SOLETRE ROLETES ESTRELO TOLERES;" +
+        /* 219 */ "2 APRENDI PRENDIA;" +
+        /* 220 */ "2 ARTISTA TRATAIS;" +
+        /* 221 */ "2 SOMBRIA ABRIMOS;" +
+        /* 222 */ "2 DEFENDO FEDENDO;" +
+        /* 223 */ "2 VENCIDO CONVIDE;" +
+        /* 224 */ "2 ABAIXAR BAIXARA;" +
+        /* 225 */ "2 COLMEIA ALMOCEI;" +
+        /* 226 */ "2 TOCANTE CONTATE;" +
+        /* 227 */ "2 TÉRMICA MÉTRICA;" +
+        /* 228 */ "2 MARCADO ACORDAM;" +
+        /* 229 */ "2 CORTAIS TROCAIS;" +
+        /* 230 */ "2 IGUALAR LUGARIA;" +
+        /* 231 */ "2 DEGRAUS GUARDES;" +
+        /* 232 */ "2 DIPLOMA LIMPADO;" +
+        /* 233 */ "2 GASTADO GOSTADA;" +
+        /* 234 */ "2 SALVARA LAVARAS;" +
+        /* 235 */ "2 PROJETO PROTEJO;" +
+        /* 236 */ "2 TENISTA TENTAIS;" +
+        /* 237 */ "2 LARGAIS LIGARAS;" +
+        /* 238 */ "2 ENSAIOS ANSEIOS;" +
+        /* 239 */ "2 SAGRADO RASGADO;" +
+        /* 240 */ "2 ESPANTO APONTES;" +
+        /* 241 */ "2 PIRANHA PRAINHA;" +
+        /* 242 */ "2 LUGARES ALGURES LARGUES REGULAS;" +
+        /* 243 */ "2 APRENDO PONDERA;" +
+        /* 244 */ "2 ESCALAS CALASSE;" +
+        /* 245 */ "2 ENERGIA NEGAREI;" +
+        /* 246 */ "2 INSTALA LATINAS;" +
+        /* 247 */ "2 SECANDO ESCONDA;" +
+        /* 248 */ "2 CONFERI FORNECI;" +
+        /* 249 */ "2 ATESTAM MATASTE;" +
+        /* 250 */ "2 METÍEIS TEMÍEIS;" +
+        /* 251 */ "2 PANTERA PATERNA;" +
+        /* 252 */ "2 RESULTA LUTARES;" +
+        /* 253 */ "2 RAMALHO OLHARAM;" +
+        /* 254 */ "2 HONESTA ESTANHO;" +
+        /* 255 */ "2 LAVADAS SALVADA;" +
+        /* 256 */ "2 SINTOMA MONTAIS;" +
+        /* 257 */ "2 CAVALOS COLAVAS;" +
+        /* 258 */ "2 INGLESA SINGELA;" +
+        /* 259 */ "2 ADULTOS LUTADOS;" +
+        /* 260 */ "2 ROBUSTA ARBUSTO;" +
+        /* 261 */ "2 RECORDO DECORRO;" +
+        /* 262 */ "2 COLHAIS COLHIAS;" +
+        /* 263 */ "2 PRESUME SUPEREM;" +
+        /* 264 */ "2 PEGARIA PAGAREI;" +
+        /* 265 */ "2 MOSTREI TIREMOS;" +
+        /* 266 */ "2 INCESTO CONTEIS;" +
+        /* 267 */ "2 FIGURAS FUGIRAS;" +
+        /* 268 */ "2 TEMEMOS METEMOS;" +
+        /* 269 */ "2 BACANAS CABANAS;" +
+        /* 270 */ "2 INGRATA GARANTI;" +
+        /* 271 */ "2 BARATOS SABOTAR BOTARAS;" +
+        /* 272 */ "2 SOFRAIS SOFRIAS;" +
+        /* 273 */ "2 LAVAMOS SOLAVAM;" +
+        /* 274 */ "2 ADAPTAR RAPTADA;" +
+        /* 275 */ "2 ATENTAR TENTARA;" +
+        /* 276 */ "2 LEVARÃO VALERÃO;" +
+        /* 277 */ "2 INVADEM VENDIAM;" +
+        /* 278 */ "2 RECIBOS COBREIS;" +
+        /* 279 */ "2 TEREMOS TEMORES;" +
+        /* 280 */ "3 SERIADA ADERIAS ADIARES SEDIARA;" +
+        /* 281 */ "3 DESLOCA DESCOLA ESCALDO DECOLAS;" +
+        /* 282 */ "3 POSTADA TAPADOS OPTADAS PASTADO TOPADAS;" +
+        /* 283 */ "3 GERIDAS REGIDAS AGIRDES AGREDIS;" +
+        /* 284 */ "3 AMARRAS ARRASAM SAMARRA ARMARAS SARARAM;" +
+        /* 285 */ "3 EMPATAR APERTAM TAPAREM APARTEM PETARAM;" +
+        /* 286 */ "3 ASSANDO DANOSAS SANADOS SONADAS;" +
+        /* 287 */ "3 MASCOTE COMETAS CATEMOS;" +
+        /* 288 */ "3 SELETOR SOLETRE ROLETES ESTRELO TOLERES;" +
+        /* 289 */ "3 ENCOSTA ACENTOS CETONAS ESTANCO;" +
         /* 290 */ "3 SERINGA RESIGNA SANGREI RANGEIS;" +
-        /* 291 */ "3 AMARREI ARMAREI RAIAREM REMARIA;" +
-        /* 292 */ "3 MAIORES MOREIAS MOERIAS RAIEMOS SOMAREI;" +
-        /* 293 */ "3 ALERTAS ESTALAR ALTARES ALASTRE SALTEAR ESTRALA ALTERAS RALASTE RELATAS;" +
-        /* 294 */ "3 ANSEIAM AMNESIA MAISENA ENSAIAM ANEMIAS;" +
-        /* 295 */ "3 RESTAVA VARETAS ATREVAS ESTRAVA VETARAS;" +
-        /* 296 */ "3 ESTADIO TEDIOSA ADOTEIS ODIASTE;" +
-        /* 297 */ "3 SERIADO ADOREIS DOAREIS DOERIAS ODIARES;" +
-        /* 298 */ "3 PRESTEI ESTIRPE REPTEIS ESTRIPE REPETIS TREPEIS;" +
-        /* 299 */ "3 VERSADO ADVERSO DESOVAR DEVORAS VOARDES;" +
-        /* 300 */ "1 RAMALHO OLHARAM;" +
-        /* 301 */ "1 FIZERAM FIRMEZA;" +
-        /* 302 */ "1 VONTADE ADVENTO;" +
-        /* 303 */ "1 ESTANDO SENTADO;" +
-        /* 304 */ "1 ADJUNTO JUNTADO;" +
-        /* 305 */ "1 POSTURA SUPORTA;" +
-        /* 306 */ "1 INCERTO RECINTO;" +
-        /* 307 */ "1 ESCOLHO COELHOS;" +
+        /* 291 */ "3 SEGURAM RASGUEM SUGAREM;" +
+        /* 292 */ "3 SUSPIRA SUPRAIS SUPRIAS;" +
+        /* 293 */ "3 ADUTORA TOURADA ATUADOR ATURADO;" +
+        /* 294 */ "3 ESTARIA ATRASEI ATAREIS ATERIAS RAIASTE;" +
+        /* 295 */ "3 AMARREI ARMAREI RAIAREM REMARIA;" +
+        /* 296 */ "3 MAIORES MOREIAS MOERIAS RAIEMOS SOMAREI;" +
+        /* 297 */ "3 RESTAVA VARETAS ATREVAS ESTRAVA VETARAS;" +
+        /* 298 */ "3 AGRAVES GERAVAS REGAVAS VAGARES;" +
+        /* 299 */ "3 SERIADO ADOREIS DOAREIS DOERIAS ODIARES;" +
+        /* 300 */ "1 VISITAM VITIMAS;" +
+        /* 301 */ "1 ASPECTO PACOTES;" +
+        /* 302 */ "1 FIZERAM FIRMEZA;" +
+        /* 303 */ "1 VONTADE ADVENTO;" +
+        /* 304 */ "1 RECEITA ACERTEI;" +
+        /* 305 */ "1 INCERTO RECINTO;" +
+        /* 306 */ "1 SORVETE VETORES;" +
+        /* 307 */ "1 CONSTAR CONTRAS;" +
         /* 308 */ "1 CRUCIAL CIRCULA;" +
-        /* 309 */ "1 CHAMAVA ACHAVAM;" +
-        /* 310 */ "1 CAUSADA ACUSADA;" +
+        /* 309 */ "1 PASSEIO POESIAS;" +
+        /* 310 */ "1 RELATOR TOLERAR;" +
         /* 311 */ "1 VALORES RESOLVA;" +
-        /* 312 */ "1 TROCAVA CORTAVA;" +
-        /* 313 */ "1 MILITAR LIMITAR;" +
-        /* 314 */ "1 DECLARA CARDEAL;" +
-        /* 315 */ "1 SETENTA ESTANTE;" +
-        /* 316 */ "1 PILARES ESPIRAL;" +
-        /* 317 */ "1 TOCANDO CONTADO;" +
-        /* 318 */ "1 EMPRESA ESPERAM;" +
-        /* 319 */ "1 AUTORES TESOURA;" +
-        /* 320 */ "1 MENTAIS SENTIAM;" +
-        /* 321 */ "1 REVELAM LEVAREM;" +
-        /* 322 */ "1 ATLETAS ESTATAL;" +
-        /* 323 */ "1 ATRASAR ARRASTA;" +
-        /* 324 */ "1 CORRIDA CRIADOR;" +
-        /* 325 */ "1 ESPERAR REPRESA;" +
-        /* 326 */ "1 VOMITAR MOTIVAR;" +
-        /* 327 */ "1 MELHORA OLHAREM;" +
-        /* 328 */ "1 SITUADA SAUDITA;" +
-        /* 329 */ "1 PESADAS ESPADAS;" +
-        /* 330 */ "2 LAVAMOS SOLAVAM;" +
-        /* 331 */ "2 ADAPTAR RAPTADA;" +
-        /* 332 */ "2 ATENTAR TENTARA;" +
-        /* 333 */ "2 LEVARÃO VALERÃO;" +
-        /* 334 */ "2 VEREMOS MOVERES;" +
-        /* 335 */ "2 SUICIDA CUIDAIS;" +
-        /* 336 */ "2 ABORDAR BARRADO BORRADA DOBRARA;" +
+        /* 312 */ "1 MILITAR LIMITAR;" +
+        /* 313 */ "1 MENINAS ENSINAM;" +
+        /* 314 */ "1 EMPRESA ESPERAM;" +
+        /* 315 */ "1 QUERIDA ADQUIRE;" +
+        /* 316 */ "1 GOLEADA ALEGADO;" +
+        /* 317 */ "1 PONTUAL PLANTOU;" +
+        /* 318 */ "1 CORRIDA CRIADOR;" +
+        /* 319 */ "1 ESPERAR REPRESA;" +
+        /* 320 */ "1 SENTIDO DESTINO;" +
+        /* 321 */ "1 FORNECE CONFERE;" +
+        /* 322 */ "1 POSSUIR SUSPIRO;" +
+        /* 323 */ "1 TIRANDO TRAINDO;" +
+        /* 324 */ "1 ANDANDO NADANDO;" +
+        /* 325 */ "1 GUARDAM MADRUGA;" +
+        /* 326 */ "1 PESADAS ESPADAS;" +
+        /* 327 */ "1 SERVIDO DIVERSO;" +
+        /* 328 */ "1 ESPORTE ESPERTO;" +
+        /* 329 */ "1 OLHARES ORELHAS;" +
+        /* 330 */ "2 VEREMOS MOVERES;" +
+        /* 331 */ "2 CHEIROS CHOREIS;" +
+        /* 332 */ "2 CONTADA CANTADO;" +
+        /* 333 */ "2 SUICIDA CUIDAIS;" +
+        /* 334 */ "2 CANSADO CASANDO;" +
+        /* 335 */ "2 ANTIGAS GINASTA;" +
+        /* 336 */ "2 DOBRADO BORDADO;" +
         /* 337 */ "2 TRIBUNA TURBINA;" +
-        /* 338 */ "2 RECADOS ACORDES SECADOR;" +
-        /* 339 */ "2 REVISOU OURIVES OUVIRES;" +
-        /* 340 */ "2 MENTIRA TERMINA MIRANTE TREINAM;" +
-        /* 341 */ "2 MORDIDA DORMIDA;" +
-        /* 342 */ "2 ESTUDAR DESTRUA DURASTE;" +
-        /* 343 */ "2 ESCURAS RECUSAS CURASSE;" +
-        /* 344 */ "2 ATRIZES TRAZEIS;" +
-        /* 345 */ "2 MADUROS DURAMOS;" +
-        /* 346 */ "2 CRIARES CRERIAS;" +
-        /* 347 */ "2 ABERTAS BATERAS;" +
-        /* 348 */ "2 APLICAR PARCIAL CAPILAR;" +
-        /* 349 */ "2 PEDIRAM PERDIAM;" +
-        /* 350 */ "2 ESPANTA PESTANA;" +
-        /* 351 */ "2 ANDARAM MANDARA;" +
-        /* 352 */ "2 COLETOR CLORETO;" +
-        /* 353 */ "2 ACHARAM CHAMARA;" +
-        /* 354 */ "2 COLEIRA COLAREI;" +
-        /* 355 */ "2 CANTORA CONTARA;" +
-        /* 356 */ "2 LIGEIRA LIGAREI;" +
-        /* 357 */ "2 ESTRITA TIRASTE TRATEIS;" +
-        /* 358 */ "2 OBSERVA ABSORVE;" +
-        /* 359 */ "2 SUICIDE CUIDEIS;" +
-        /* 360 */ "2 ALTERAR ALERTAR RELATAR;" +
-        /* 361 */ "2 MEDROSO DOERMOS RODEMOS;" +
-        /* 362 */ "2 EMPREGA PEGAREM;" +
-        /* 363 */ "2 ESCALAR CALARES;" +
-        /* 364 */ "2 ORDENAR ERRANDO;" +
-        /* 365 */ "2 RELATOU ALERTOU ALTEROU;" +
-        /* 366 */ "2 CHINESA ENCHIAS;" +
-        /* 367 */ "2 ESCRITO CORTEIS;" +
-        /* 368 */ "2 ALCANCE CANCELA;" +
-        /* 369 */ "2 TRIAGEM TIRAGEM;" +
-        /* 370 */ "2 DEDICAM DECIDAM;" +
+        /* 338 */ "2 DOMINAR MIRANDO;" +
+        /* 339 */ "2 MORDIDA DORMIDA;" +
+        /* 340 */ "2 PARAMOS SARAMPO;" +
+        /* 341 */ "2 ATRIZES TRAZEIS;" +
+        /* 342 */ "2 MADUROS DURAMOS;" +
+        /* 343 */ "2 CRIARES CRERIAS;" +
+        /* 344 */ "2 CHAMAVA ACHAVAM;" +
+        /* 345 */ "2 ABERTAS BATERAS;" +
+        /* 346 */ "2 PEDIRAM PERDIAM;" +
+        /* 347 */ "2 ESPANTA PESTANA;" +
+        /* 348 */ "2 COLETOR CLORETO;" +
+        /* 349 */ "2 ACHARAM CHAMARA;" +
+        /* 350 */ "2 POETISA APOSTEI;" +
+        /* 351 */ "2 MINERAL MILENAR;" +
+        /* 352 */ "2 COLEIRA COLAREI;" +
+        /* 353 */ "2 CANTORA CONTARA;" +
+        /* 354 */ "2 MANDAVA ANDAVAM;" +
+        /* 355 */ "2 LIGEIRA LIGAREI;" +
+        /* 356 */ "2 OBSERVA ABSORVE;" +
+        /* 357 */ "2 SUICIDE CUIDEIS;" +
+        /* 358 */ "2 PISTOLA PALITOS;" +
+        /* 359 */ "2 SEGUIAS SEGUAIS;" +
+        /* 360 */ "2 GERANDO ENGORDA;" +
+        /* 361 */ "2 AGISTES GASTEIS;" +
+        /* 362 */ "2 ESTADOS DOASTES;" +
+        /* 363 */ "2 CROATAS TOCARAS;" +
+        /* 364 */ "2 RACISTA CITARAS;" +
+        /* 365 */ "2 EMPREGA PEGAREM;" +
+        /* 366 */ "2 ESCALAR CALARES;" +
+        /* 367 */ "2 FORMAIS SOFRIAM;" +
+        /* 368 */ "2 IMAGENS ENIGMAS;" +
+        /* 369 */ "2 ALCANCE CANCELA;" +
+        /* 370 */ "2 TRIAGEM TIRAGEM;" +
         /* 371 */ "2 METERES TEMERES;" +
         /* 372 */ "2 ENTRADO ADENTRO DETONAR;" +
-        /* 373 */ "2 CIDADES DESCIDA DECIDAS;" +
-        /* 374 */ "2 BURACOS OBSCURA;" +
-        /* 375 */ "2 RECLAMA CALAREM;" +
-        /* 376 */ "2 EMIGRAR GIRAREM GERIRAM;" +
-        /* 377 */ "2 RIBEIRA ABRIREI;" +
-        /* 378 */ "2 INJUSTA JUNTAIS;" +
-        /* 379 */ "2 MATASSE AMASTES;" +
-        /* 380 */ "2 MOCHILA COLHIAM;" +
-        /* 381 */ "2 TOMADAS MATADOS;" +
-        /* 382 */ "2 MANEIRO NAMOREI;" +
-        /* 383 */ "2 ROMARIA MORARIA ORARIAM;" +
-        /* 384 */ "2 LEVARIA VALERIA LAVAREI;" +
-        /* 385 */ "2 IMENSAS MENSAIS ASSINEM;" +
-        /* 386 */ "2 LEVANTA AVENTAL;" +
-        /* 387 */ "2 DESCASO CESSADO SECADOS;" +
-        /* 388 */ "2 RESERVA REVERSA;" +
-        /* 389 */ "2 PODEREI PERDOEI;" +
-        /* 390 */ "2 SIDERAL LIDARES LIDERAS;" +
-        /* 391 */ "2 CASERNA NASCERA ENCARAS;" +
-        /* 392 */ "2 ESCADAS CESSADA SECADAS;" +
+        /* 373 */ "2 BURACOS OBSCURA;" +
+        /* 374 */ "2 TROCAVA CORTAVA;" +
+        /* 375 */ "2 RIBEIRA ABRIREI;" +
+        /* 376 */ "2 INJUSTA JUNTAIS;" +
+        /* 377 */ "2 MATASSE AMASTES;" +
+        /* 378 */ "2 MOCHILA COLHIAM;" +
+        /* 379 */ "2 PODERIA PADEIRO;" +
+        /* 380 */ "2 TOMADAS MATADOS;" +
+        /* 381 */ "2 VOTASSE VOASTES;" +
+        /* 382 */ "2 TOALHAS ATALHOS;" +
+        /* 383 */ "2 PERMITA REPITAM;" +
+        /* 384 */ "2 MANEIRO NAMOREI;" +
+        /* 385 */ "2 ESCRAVA ESCAVAR;" +
+        /* 386 */ "2 CARREGA RECARGA;" +
+        /* 387 */ "2 REPASSE ESPERAS SEPARES;" +
+        /* 388 */ "2 LEVANTA AVENTAL;" +
+        /* 389 */ "2 TOCANDO CONTADO;" +
+        /* 390 */ "2 PODEREI PERDOEI;" +
+        /* 391 */ "2 TEMERIA METERIA;" +
+        /* 392 */ "2 MENTAIS SENTIAM;" +
         /* 393 */ "2 TIRAREM RETIRAM;" +
-        /* 394 */ "2 ALTEREM RELATEM ALERTEM;" +
-        /* 395 */ "2 CIRROSE CORREIS;" +
-        /* 396 */ "2 LEITURA LUTAREI;" +
-        /* 397 */ "2 NEURAIS REUNAIS REUNIAS;" +
+        /* 394 */ "2 ESTIVER TIVERES;" +
+        /* 395 */ "2 COBRAIS COBRIAS;" +
+        /* 396 */ "2 REVELAM LEVAREM;" +
+        /* 397 */ "2 LEITURA LUTAREI;" +
         /* 398 */ "2 VIRASSE SERVIAS;" +
-        /* 399 */ "2 SENTIRA TREINAS ENTRAIS;" +
-        /* 400 */ "2 ASSENTA SENSATA;" +
-        /* 401 */ "2 SEPAROU REPOUSA;" +
-        /* 402 */ "2 LEMBREI LIBEREM;" +
-        /* 403 */ "2 LIMITOU MILITOU;" +
-        /* 404 */ "2 ORIGENS IGNORES;" +
-        /* 405 */ "2 ESTUDAM MUDASTE;" +
-        /* 406 */ "2 DORMIDO MORDIDO;" +
-        /* 407 */ "2 LEVARES VALERES;" +
+        /* 399 */ "2 PECADOS PESCADO;" +
+        /* 400 */ "2 EDITAIS DEITAIS;" +
+        /* 401 */ "2 ABORDAR BARRADO BORRADA DOBRARA;" +
+        /* 402 */ "2 LIMITOU MILITOU;" +
+        /* 403 */ "2 ORIGENS IGNORES;" +
+        /* 404 */ "2 ESTUDAM MUDASTE;" +
+        /* 405 */ "2 DORMIDO MORDIDO;" +
+        /* 406 */ "2 LEVARES VALERES;" +
+        /* 407 */ "2 CASARAM MASCARA;" +
         /* 408 */ "2 ALCORÃO COLARÃO;" +
-        /* 409 */ "2 PONTUAL PLANTOU;" +
+        /* 409 */ "2 LIDERAM LIDAREM;" +
         /* 410 */ "2 ATRASOU AUTORAS;" +
         /* 411 */ "2 SALVADO LAVADOS;" +
         /* 412 */ "2 ARRISCA CRIARAS;" +
-        /* 413 */ "2 ESCUTAR CUSTEAR CURASTE;" +
-        /* 414 */ "2 TERMINE TREINEM;" +
+        /* 413 */ "2 TERMINE TREINEM;" +
+        /* 414 */ "2 CARIOCA ARCAICO;" +
         /* 415 */ "2 AGRAVAR GRAVARA;" +
         /* 416 */ "2 DORMIRA MORRIDA;" +
-        /* 417 */ "2 NADINHA NINHADA DANINHA;" +
-        /* 418 */ "2 MORRIAS MORRAIS;" +
+        /* 417 */ "2 DEITEIS EDITEIS;" +
+        /* 418 */ "2 SOMENTE TOMENSE;" +
         /* 419 */ "2 TEMERÃO METERÃO;" +
-        /* 420 */ "2 TERRENO ENTERRO RETORNE;" +
-        /* 421 */ "2 LEVASSE VALESSE;" +
-        /* 422 */ "2 ACALMAR CALARAM;" +
+        /* 420 */ "2 INFORMA MORFINA;" +
+        /* 421 */ "2 ESCASSA CASASSE;" +
+        /* 422 */ "2 LEVASSE VALESSE;" +
         /* 423 */ "2 SUMINDO MUNIDOS NUDISMO IMUNDOS;" +
         /* 424 */ "2 SALVAVA LAVAVAS;" +
         /* 425 */ "2 LIMITAM MILITAM;" +
         /* 426 */ "2 LEVASTE VALESTE;" +
-        /* 427 */ "2 METESSE TEMESSE;" +
-        /* 428 */ "2 MOTORES REMOTOS;" +
-        /* 429 */ "2 ERRANTE ENTERRA TERRENA;" +
-        /* 430 */ "2 PODERES PERDOES;" +
-        /* 431 */ "2 ESTRAGO ESGOTAR GESTORA RESGATO;" +
-        /* 432 */ "2 IMPORTE PROMETI PERMITO;" +
-        /* 433 */ "2 ACESSOS ESCASSO;" +
-        /* 434 */ "2 METESTE TEMESTE;" +
-        /* 435 */ "2 TEMIDOS METIDOS;" +
-        /* 436 */ "2 GRANITO INGRATO;" +
-        /* 437 */ "2 TEMEREI METEREI;" +
-        /* 438 */ "2 PROTEJA PROJETA;" +
-        /* 439 */ "2 CABELOS CEBOLAS;" +
-        /* 440 */ "2 MONTAVA NOTAVAM;" +
-        /* 441 */ "2 PREVINE PREVENI;" +
-        /* 442 */ "2 ESCOLAS COLASSE;" +
-        /* 443 */ "2 REDIGIR DIGERIR;" +
-        /* 444 */ "2 GAROTAS GOSTARA;" +
-        /* 445 */ "2 LOTADOS SOLTADO;" +
-        /* 446 */ "2 APERTEI REPETIA;" +
-        /* 447 */ "2 SENTADA ANDASTE ATENDAS;" +
+        /* 427 */ "2 SUGEREM SEGUREM;" +
+        /* 428 */ "2 METESSE TEMESSE;" +
+        /* 429 */ "2 FUGIRAM FIGURAM;" +
+        /* 430 */ "2 DINARES RENDAIS RENDIAS;" +
+        /* 431 */ "2 CHILENO CHINELO;" +
+        /* 432 */ "2 RIACHOS CHORAIS;" +
+        /* 433 */ "2 REPULSA PULARES;" +
+        /* 434 */ "2 RACIAIS CAIRIAS;" +
+        /* 435 */ "2 PODERES PERDOES;" +
+        /* 436 */ "2 ESPINHO HIPNOSE;" +
+        /* 437 */ "2 ACESSOS ESCASSO;" +
+        /* 438 */ "2 METESTE TEMESTE;" +
+        /* 439 */ "2 CENOURA ENCAROU;" +
+        /* 440 */ "2 GRANITO INGRATO;" +
+        /* 441 */ "2 MELHORA OLHAREM;" +
+        /* 442 */ "2 MONTAVA NOTAVAM;" +
+        /* 443 */ "2 CASTELO ESCOLTA COSTELA LACTOSE COLASTE;" +
+        /* 444 */ "2 REDIGIR DIGERIR;" +
+        /* 445 */ "2 MILAGRE LIGAREM;" +
+        /* 446 */ "2 GAROTAS GOSTARA;" +
+        /* 447 */ "2 DIADEMA MEDIADA;" +
         /* 448 */ "2 TOMATES TOMASTE;" +
         /* 449 */ "2 ADULTAS LUTADAS;" +
-        /* 450 */ "2 VALIDAR LIVRADA;" +
-        /* 451 */ "2 PERANTE PARENTE PENETRA PENTEAR;" +
+        /* 450 */ "2 ESTAMOS TOMASSE;" +
+        /* 451 */ "2 VALIDAR LIVRADA;" +
         /* 452 */ "2 AGENDAS NEGADAS;" +
-        /* 453 */ "2 LEVAREI REVELIA VALEREI;" +
+        /* 453 */ "2 LARGUEI LUGAREI;" +
         /* 454 */ "2 SUDESTE ESTUDES;" +
-        /* 455 */ "2 PRONTAS PRANTOS;" +
-        /* 456 */ "2 DIRETOS RETIDOS;" +
-        /* 457 */ "2 PEGARAM PARAGEM PAGAREM;" +
-        /* 458 */ "2 SERVIDO DIVERSO;" +
-        /* 459 */ "2 CRIAREM CRERIAM;" +
-        /* 460 */ "3 MADEIRA ADIAREM ADERIAM MEDIARA;" +
-        /* 461 */ "3 ESTRADO RESTADO DESTOAR DOTARES RODASTE;" +
-        /* 462 */ "3 PARADOS RASPADO SOPRADA SAPADOR RAPADOS DOPARAS PODARAS;" +
-        /* 463 */ "3 NEGAMOS GENOMAS MOAGENS SONEGAM ENGOMAS;" +
+        /* 455 */ "2 CARISMA MARCAIS;" +
+        /* 456 */ "2 PRONTAS PRANTOS;" +
+        /* 457 */ "2 CORTADA TROCADA;" +
+        /* 458 */ "2 ESCOLHI COLHEIS;" +
+        /* 459 */ "2 DEITARA EDITARA;" +
+        /* 460 */ "3 GERAVAM VAGAREM AGRAVEM REGAVAM;" +
+        /* 461 */ "3 MADEIRA ADIAREM ADERIAM;" +
+        /* 462 */ "3 ESTRADO RESTADO DESTOAR DOTARES RODASTE;" +
+        /* 463 */ "3 ERRADOS SERRADO ORARDES RODARES;" +
         /* 464 */ "3 APOSTAR PASTORA PATROAS OPTARAS POSTARA;" +
         /* 465 */ "3 RAPOSAS APOSSAR ASSOPRA POSARAS;" +
-        /* 466 */ "3 PESARIA ESPRAIA PARESIA SEPARAI ESPIARA PEARIAS;" +
+        /* 466 */ "3 RADIOSA RAIADOS ADORAIS DOARIAS ODIARAS;" +
         /* 467 */ "3 MAGRELA ALEGRAM ALGEMAR LEGARAM GELARAM;" +
-        /* 468 */ "3 PASSEAR PARASSE REPASSA APRESSA SEPARAS PESARAS;" +
-        /* 469 */ "3 DEMORAR MODERAR REMADOR DERRAMO RODAREM MORDERA;" +
-        /* 470 */ "3 PARASTE APARTES APERTAS APRESTA PETARAS RAPASTE TAPARES;" +
-        /* 471 */ "3 SOMARAM AMARMOS MARASMO ARMAMOS;" +
-        /* 472 */ "3 SALARIO OLARIAS SOLARIA ISOLARA;" +
-        /* 473 */ "3 ESTIMAR TERMAIS MESTRIA MIRASTE RIMASTE TRAMEIS TREMAIS TREMIAS;" +
-        /* 474 */ "3 REDONDA ARDENDO DRENADO;" +
-        /* 475 */ "3 SENADOR DESONRA ANDORES RENDOSA ADORNES ORDENAS;" +
-        /* 476 */ "3 RELATOS SOLETRA ROLETAS RASTELO ESTRALO TOLERAS LOTARES ROLASTE;" +
-        /* 477 */ "3 MERCADO ACORDEM CREMADO COMADRE DEMARCO DECORAM;" +
-        /* 478 */ "3 PREMIAR REPRIMA IMPERAR PIRAREM PARIREM PREMIRA;" +
-        /* 479 */ "3 SUGERIA RASGUEI SEGUIRA ERGUIAS GUIARES SUGAREI;" +
-        /* 480 */ "3 CATARSE CARETAS ACERTAS ARCASTE CATARES;" +
-        /* 481 */ "3 SARAIVA AVARIAS AVISARA RAIAVAS VAIARAS;" +
-        /* 482 */ "3 MORASSE RESSOAM ORASSEM SAREMOS SOMARES;" +
-        /* 483 */ "3 ARRASEM ARMARES AMARRES REMARAS SARAREM;" +
-        /* 484 */ "3 PIRAMOS PARIMOS OPRIMAS PIARMOS ROMPAIS ROMPIAS;" +
-        /* 485 */ "3 ESTUFAR FATURES FURASTE REFUTAS;" +
-        /* 486 */ "3 OBTERIA ABORTEI BOTAREI;" +
-        /* 487 */ "3 LAGARES GALERAS ALEGRAS ALGARES GELARAS LEGARAS;" +
-        /* 488 */ "3 REPOSTA APERTOS APORTES PASTORE REPASTO PATROES OPTARES ESPARTO TOPARES;" +
-        /* 489 */ "3 LAVASSE ESLAVAS LESAVAS SELAVAS VALASSE;" +
-        /* 490 */ "3 ESTRELA ESTELAR ALTERES RELATES ALERTES LATERES;" +
-        /* 491 */ "3 AMARRAS ARRASAM SAMARRA ARMARAS SARARAM;" +
-        /* 492 */ "3 ESTRADA DESATAR ADESTRA ATARDES DATARES RESTADA;" +
-        /* 493 */ "3 ALARMES SELARAM LESARAM MALARES MELARAS;" +
-        /* 494 */ "3 ESTACAS ASTECAS CASASTE SACASTE CATASSE;" +
-        /* 495 */ "3 ATERROS SORTEAR ARTROSE ARRESTO TERROSA SERROTA SOTERRA ARROTES;" +
-        /* 496 */ "3 FREIRAS ESFRIAR RESFRIA FERIRAS FERRAIS;" +
-        /* 497 */ "3 CASADOS CASSADO SACADOS SOCADAS;" +
-        /* 498 */ "3 RESPIRA ESPIRRA REPRISA ESPIRAR REPISAR PARIRES PIRARES;" +
+        /* 468 */ "3 ROSEIRA ARREIOS ORAREIS ROERIAS;" +
+        /* 469 */ "3 REVISOU OURIVES OUVIRES;" +
+        /* 470 */ "3 SOMARAM AMARMOS MARASMO ARMAMOS;" +
+        /* 471 */ "3 ESCAPAR ESCARPA PESCARA PECARAS;" +
+        /* 472 */ "3 REATIVA ATREVIA VETARIA EVITARA;" +
+        /* 473 */ "3 CASADAS CASSADA SACADAS;" +
+        /* 474 */ "3 APONTAR PATRONA APRONTA;" +
+        /* 475 */ "3 SALARIO OLARIAS SOLARIA ISOLARA;" +
+        /* 476 */ "3 REDONDA ARDENDO DRENADO;" +
+        /* 477 */ "3 EMIGRAR GIRAREM GERIRAM;" +
+        /* 478 */ "3 PISAREM IMPARES ASPIREM PREMAIS PREMIAS;" +
+        /* 479 */ "3 DIRETAS RETIDAS DITARES TARDEIS;" +
+        /* 480 */ "3 SARAIVA AVARIAS AVISARA RAIAVAS VAIARAS;" +
+        /* 481 */ "3 ETERNOS ESTERNO ENTORSE TENORES;" +
+        /* 482 */ "3 TIRADAS TARDIAS DITARAS TARDAIS;" +
+        /* 483 */ "3 MORASSE RESSOAM ORASSEM SAREMOS SOMARES;" +
+        /* 484 */ "3 SIDERAL RELIDAS DELIRAS LADREIS LIARDES LIDARES LIDERAS;" +
+        /* 485 */ "3 TIVEMOS MOTIVES VOMITES;" +
+        /* 486 */ "3 GERADAS REGADAS AGRADES AGREDAS;" +
+        /* 487 */ "3 SEGURAS RASGUES SUGARES;" +
+        /* 488 */ "3 VIEIRAS VISEIRA VARIEIS;" +
+        /* 489 */ "3 CESSAVA CAVASSE ESCAVAS SECAVAS;" +
+        /* 490 */ "3 INTRUSA INSTRUA NUTRAIS NUTRIAS;" +
+        /* 491 */ "3 SARCOMA MASCARO SOCARAM ARCAMOS;" +
+        /* 492 */ "3 MORENAS REMANSO NAMORES SONAREM;" +
+        /* 493 */ "3 ATRASEM MAESTRA MATARES ARMASTE;" +
+        /* 494 */ "3 ATELIER ALTEREI ALERTEI RELATEI LATEREI;" +
+        /* 495 */ "3 CASADOS CASSADO SACADOS SOCADAS;" +
+        /* 496 */ "3 TOCADAS COTADAS CATADOS;" +
+        /* 497 */ "3 ERRADAS RADARES SERRADA ARDERAS;" +
+        /* 498 */ "3 ACORDAS CORADAS SACADOR ARCADOS;" +
         /* 499 */ "3 DAREMOS ARDEMOS DEMORAS DESAMOR DESARMO DOMARES DOSAREM MEDROSA MODERAS REDOMAS;" +
-        /* 500 */ "1 METENDO TEMENDO;" +
-        /* 501 */ "1 CONSTAR CONTRAS;" +
-        /* 502 */ "1 MANDAVA ANDAVAM;" +
-        /* 503 */ "1 SAPATOS APOSTAS;" +
-        /* 504 */ "1 CORTADA TROCADA;" +
+        /* 500 */ "1 EDITADA DEITADA;" +
+        /* 501 */ "1 POSTURA SUPORTA;" +
+        /* 502 */ "1 PARANDO PANDORA;" +
+        /* 503 */ "1 ESTRELA ESTELAR;" +
+        /* 504 */ "1 MENORES ENORMES;" +
         /* 505 */ "1 AVENIDA ENVIADA;" +
-        /* 506 */ "2 PAGARES PEGARAS;" +
-        /* 507 */ "2 SAGRADO RASGADO;" +
-        /* 508 */ "2 PIRANHA PRAINHA;" +
-        /* 509 */ "2 ASSENTO SENSATO NOTASSE;" +
-        /* 510 */ "2 RECEITA ACERTEI;" +
-        /* 511 */ "2 DERROTA REDATOR RETARDO;" +
-        /* 512 */ "2 INCESTO CONTEIS;" +
-        /* 513 */ "2 FIGURAS FUGIRAS;" +
-        /* 514 */ "2 TEREMOS TEMORES;" +
-        /* 515 */ "2 ERRAMOS MORARES;" +
-        /* 516 */ "2 PISTOLA PALITOS;" +
-        /* 517 */ "2 GERANDO ENGORDA;" +
-        /* 518 */ "2 VOLANTE LEVANTO ENVOLTA;" +
-        /* 519 */ "2 PODERIA PADEIRO;" +
-        /* 520 */ "2 TOALHAS ATALHOS;" +
-        /* 521 */ "2 ESCRAVA ESCAVAR;" +
-        /* 522 */ "2 ACERTAR CRATERA CARRETA;" +
-        /* 523 */ "2 PECADOS PESCADO;" +
-        /* 524 */ "2 LIMITES MILITES;" +
-        /* 525 */ "2 CAMINHO MOCINHA MINHOCA;" +
-        /* 526 */ "2 DECRETO DECERTO;" +
-        /* 527 */ "2 SOMENTE TOMENSE;" +
-        /* 528 */ "2 CHILENO CHINELO;" +
-        /* 529 */ "2 FRATURA FARTURA FATURAR;" +
-        /* 530 */ "2 CASUAIS CAUSAIS;" +
-        /* 531 */ "2 REPRISE RESPIRE;" +
-        /* 532 */ "3 ASSANDO DANOSAS SANADOS SONADAS;" +
-        /* 533 */ "3 RODEIAM EMIRADO ODIAREM MADEIRO DOERIAM DOMAREI;" +
-        /* 534 */ "3 ERRADOS SERRADO ORARDES RODARES;" +
-        /* 535 */ "3 VESTAIS ESTIVAS AVISTES VESTIAS VISASTE;" +
-        /* 536 */ "3 MARIDOS DORMIAS RIMADOS MIRADOS ADIRMOS MORDAIS MORDIAS;" +
-        /* 537 */ "3 DANADOS SONDADA ANDADOS NADADOS;" +
-        /* 538 */ "3 ERRADAS RADARES SERRADA ARDERAS;" +
+        /* 506 */ "2 AGENTES NEGASTE;" +
+        /* 507 */ "2 VENDIAS VENDAIS;" +
+        /* 508 */ "2 DURASSE USARDES;" +
+        /* 509 */ "2 DOENTES SEDENTO ESTENDO;" +
+        /* 510 */ "2 SEDUTOR DESTRUO;" +
+        /* 511 */ "2 USASSEM ASSUMES;" +
+        /* 512 */ "2 TROCARA CORTARA;" +
+        /* 513 */ "2 DERROTA REDATOR RETARDO;" +
+        /* 514 */ "2 SENTIAS SENTAIS;" +
+        /* 515 */ "2 ANDARAM MANDARA;" +
+        /* 516 */ "2 ALTERAR ALERTAR RELATAR;" +
+        /* 517 */ "2 SAMURAI USARIAM;" +
+        /* 518 */ "2 CHINESA ENCHAIS ENCHIAS;" +
+        /* 519 */ "2 ESCRITO CORTEIS;" +
+        /* 520 */ "2 CERTAME ACERTEM;" +
+        /* 521 */ "2 RECLAMA CALAREM;" +
+        /* 522 */ "2 CURTAIS CURTIAS;" +
+        /* 523 */ "2 SECRETA ACERTES;" +
+        /* 524 */ "2 IMENSAS MENSAIS ASSINEM;" +
+        /* 525 */ "2 NOTARAM MONTARA;" +
+        /* 526 */ "2 MORRIAS MORRAIS;" +
+        /* 527 */ "2 IMPORTE PROMETI PERMITO;" +
+        /* 528 */ "2 TEMIDOS METIDOS;" +
+        /* 529 */ "2 APERTEI REPETIA;" +
+        /* 530 */ "2 OBTIDAS BATIDOS;" +
+        /* 531 */ "2 CRIAREM CRERIAM;" +
+        /* 532 */ "3 DITAMES METIDAS TEMIDAS ADMITES DEMITAS MEDITAS;" +
+        /* 533 */ "3 PREMIAR REPRIMA IMPERAR PIRAREM PARIREM;" +
+        /* 534 */ "3 QUEIRAS QUERIAS ESQUIAR QUISERA ARQUEIS;" +
+        /* 535 */ "3 ESTUFAR FATURES FURASTE REFUTAS;" +
+        /* 536 */ "3 LAVASSE ESLAVAS LESAVAS SELAVAS VALASSE;" +
+        /* 537 */ "3 CASAREM SECARAM SACAREM ESCAMAR MASCARE;" +
+        /* 538 */ "3 ARRASTE RESTARA ERRATAS RASTEAR ATERRAS;" +
         /* 539 */ "3 NORTADA ONDATRA RODANTA TORNADA TADORNA;";
 
     /// <summary>Levels of PO pack 8, one line per level (index in the comment).</summary>
@@ -1511,530 +1511,530 @@ public static partial class LevelsParameters
         /*   2 */ "1 DIPLOMEI IMPELIDO;" +
         /*   3 */ "1 MANICURE ENCIUMAR;" +
         /*   4 */ "1 SUPRIREM PRESUMIR;" +
-        /*   5 */ "1 SILICONE SILENCIO;" +
-        /*   6 */ "1 PROVOCAM COMPROVA;" +
-        /*   7 */ "1 SENTIDOS DESTINOS;" +
-        /*   8 */ "1 MENTIRAS SENTIRAM;" +
-        /*   9 */ "1 RETRATAM TRATAREM;" +
-        /*  10 */ "1 SUGERIDO SEGUIDOR;" +
-        /*  11 */ "1 PASSAREM PARASSEM;" +
+        /*   5 */ "1 CAROLINA RACIONAL;" +
+        /*   6 */ "1 SENTIDOS DESTINOS;" +
+        /*   7 */ "1 CIRCUITO CRITICOU;" +
+        /*   8 */ "1 FORNECEM CONFEREM;" +
+        /*   9 */ "1 DOADORES RODEADOS;" +
+        /*  10 */ "1 ALTITUDE LATITUDE;" +
+        /*  11 */ "1 DEITADOS EDITADOS;" +
         /*  12 */ "2 ROSNAREM NARREMOS;" +
-        /*  13 */ "2 EMISSORA SAIREMOS;" +
+        /*  13 */ "2 SOLTASSE SOLASTES;" +
         /*  14 */ "2 GENÉRICO ENÉRGICO;" +
-        /*  15 */ "2 SENTAREM MANTERES;" +
+        /*  15 */ "2 RELATIVO VOLTAREI;" +
         /*  16 */ "2 LANÍGERO LARÍNGEO;" +
-        /*  17 */ "2 DECORRIA RECRIADO ERRADICO;" +
+        /*  17 */ "2 SALVAREI LEVARIAS LAVAREIS VALERIAS;" +
         /*  18 */ "3 MOSTARDA DATARMOS TARDAMOS TRAMADOS;" +
-        /*  19 */ "3 CASASTES CASSASTE CATASSES SACASTES TACASSES;" +
-        /*  20 */ "1 CONFIRMA CONFIRAM;" +
-        /*  21 */ "1 MEXICANA ENCAIXAM;" +
-        /*  22 */ "2 PARASITO POSTARIA OPTARIAS TOPARIAS;" +
-        /*  23 */ "2 DEITAVAM EDITAVAM;" +
-        /*  24 */ "2 QUISERAM MARQUISE QUIMERAS MARQUEIS;" +
-        /*  25 */ "2 ADOREMOS DOAREMOS;" +
-        /*  26 */ "2 QUERIDAS ADQUIRES;" +
-        /*  27 */ "3 NASCESTE CESSANTE SECANTES;" +
-        /*  28 */ "3 CANTORES ENCOSTAR CORANTES CONSERTA CORNETAS RECANTOS CONTARES RONCASTE;" +
-        /*  29 */ "3 SOBRAREM SOMBREAR BERRAMOS ARROMBES BARREMOS;" +
-        /*  30 */ "1 ESPORTES ESPERTOS;" +
-        /*  31 */ "1 IMPRESSA PREMISSA;" +
-        /*  32 */ "2 REUNIMOS UNIREMOS;" +
-        /*  33 */ "2 GASTADOS GOSTADAS;" +
-        /*  34 */ "2 DISSESTE DESISTES;" +
-        /*  35 */ "2 RESIDIAM ADMIREIS MEDIRIAS REDIMIAS;" +
-        /*  36 */ "2 HONESTAS SONHASTE;" +
-        /*  37 */ "3 ASPIRARA PAIRARAS PARARIAS RAPARIAS RASPARIA;" +
-        /*  38 */ "3 ADERIDOS ERODIDAS SIDERADO ODIARDES;" +
-        /*  39 */ "3 BARRADOS BORRADAS BORDARAS DOBRARAS;" +
-        /*  40 */ "1 RESPONDA PENSADOR;" +
-        /*  41 */ "1 DESCRITO DISCRETO;" +
-        /*  42 */ "1 RETRATOS TRATORES;" +
-        /*  43 */ "2 SESSENTA SENTASSE;" +
-        /*  44 */ "2 ASSENTAR SENTARAS;" +
-        /*  45 */ "2 SEGUIRAM SUGERIAM;" +
-        /*  46 */ "2 SOBERANA BARONESA;" +
-        /*  47 */ "2 CANTORAS CONTARAS;" +
-        /*  48 */ "3 POSTAREI PISOTEAR OPTAREIS PIORASTE TOPAREIS;" +
-        /*  49 */ "3 SEPARADO OPERADAS PAREADOS APRESADO APODERAS;" +
-        /*  50 */ "1 TORNAREM RETORNAM;" +
-        /*  51 */ "1 DIVERSAS SERVIDAS;" +
-        /*  52 */ "2 RECUSADA RECUADAS EDUCARAS;" +
-        /*  53 */ "2 ADIANTES ATENDAIS ATENDIAS;" +
-        /*  54 */ "2 CHAMARIA ACHARIAM;" +
-        /*  55 */ "2 PROVEMOS PROMOVES;" +
-        /*  56 */ "2 DIPLOMAS LIMPADOS;" +
-        /*  57 */ "2 LEVANTES VALENTES;" +
-        /*  58 */ "3 ENTRAMOS SARMENTO MATERNOS MENTORAS ENTROSAM MONTARES;" +
-        /*  59 */ "3 PARASTES PASTARES RAPASTES RAPTASSE RASPASTE;" +
-        /*  60 */ "1 PODERIAM PREMIADO;" +
-        /*  61 */ "1 REVELADO ELEVADOR;" +
-        /*  62 */ "1 PERFEITO PREFEITO;" +
-        /*  63 */ "2 LIMITADO MILITADO;" +
-        /*  64 */ "2 RESTINGA TIRAGENS INTEGRAS;" +
-        /*  65 */ "2 VESTIRES SERVISTE;" +
-        /*  66 */ "2 SALVARIA LAVARIAS;" +
-        /*  67 */ "2 SALVASSE LAVASSES;" +
-        /*  68 */ "2 AGUARDAR GUARDARA;" +
-        /*  69 */ "2 RECEBAIS RECEBIAS;" +
-        /*  70 */ "2 TORCEMOS CORTEMOS;" +
-        /*  71 */ "2 APARECER PARECERA;" +
-        /*  72 */ "2 ESCRITAS CRIASTES;" +
-        /*  73 */ "2 MOMENTOS MONTEMOS;" +
-        /*  74 */ "2 ANORMAIS MARIANOS NAMORAIS SONARIAM;" +
-        /*  75 */ "2 METESSEM TEMESSEM;" +
-        /*  76 */ "3 REATANDO TORNEADA NORTEADA RATEANDO DENOTARA DETONARA;" +
-        /*  77 */ "3 REPASSEI APRESSEI ESPERAIS ESPIARES PESAREIS SEPAREIS;" +
-        /*  78 */ "3 SOLTEIRA LEITORAS TIROLESA SETORIAL LOTERIAS SOLTAREI LOTAREIS TOLERAIS;" +
-        /*  79 */ "3 LAMEIRAS ALARMEIS ALISAREM LESARIAM MELARIAS SELARIAM;" +
-        /*  80 */ "1 TREINADA RADIANTE;" +
-        /*  81 */ "1 CONECTAR CONCRETA;" +
-        /*  82 */ "1 INTEIRAS SENTIRIA;" +
-        /*  83 */ "2 MANDASSE ANDASSEM;" +
-        /*  84 */ "2 CONFERES FORNECES;" +
-        /*  85 */ "2 DEITARIA EDITARIA;" +
+        /*  19 */ "3 ESTIRADA ESTRIADA DATAREIS DEITARAS EDITARAS;" +
+        /*  20 */ "1 REFORMAS SOFRERAM;" +
+        /*  21 */ "1 APERTADO PRATEADO;" +
+        /*  22 */ "2 TEMPEROS EMPRESTO PROMETES ROMPESTE;" +
+        /*  23 */ "2 OCORRAIS OCORRIAS;" +
+        /*  24 */ "2 PARENTES PRETENSA PENETRAS PRESENTA;" +
+        /*  25 */ "2 TERMINEM MENTIREM;" +
+        /*  26 */ "2 ESTRAGOS GOSTARES;" +
+        /*  27 */ "3 PESTANAS PASSANTE ESPANTAS;" +
+        /*  28 */ "3 TERAPIAS PARASITE APARTEIS APERTAIS PAIRASTE PASTAREI PETARIAS TAPAREIS;" +
+        /*  29 */ "3 ESTRADAS ADESTRAS RESTADAS SARDASTE TARDASSE;" +
+        /*  30 */ "1 DELICADA CIDADELA;" +
+        /*  31 */ "1 CADEIRAS CARDEAIS;" +
+        /*  32 */ "2 EMITIDAS DEMITAIS DEMITIAS MEDITAIS;" +
+        /*  33 */ "2 TROCASSE CORTASSE;" +
+        /*  34 */ "2 NASCERIA CANSEIRA CANSAREI ENCARAIS;" +
+        /*  35 */ "2 ALEGRIAS GALERIAS ALERGIAS REGALIAS;" +
+        /*  36 */ "2 ENTRAMOS SARMENTO MATERNOS MONTARES;" +
+        /*  37 */ "3 PROMESSA EMPOSSAR ASSOPREM PESARMOS RASPEMOS;" +
+        /*  38 */ "3 PULSEIRA PLEURAIS PULAREIS PULSAREI;" +
+        /*  39 */ "3 ATIRASSE ESTARIAS ATRASEIS RAIASTES;" +
+        /*  40 */ "1 TROCADOS CORTADOS;" +
+        /*  41 */ "1 LAMENTAR MATERNAL;" +
+        /*  42 */ "1 ESPORTES ESPERTOS;" +
+        /*  43 */ "2 ERRANTES TERRENAS ENTRARES ENTERRAS;" +
+        /*  44 */ "2 PASSARES PARASSES;" +
+        /*  45 */ "2 MESTRADO TOMARDES;" +
+        /*  46 */ "2 MINERAIS MINEIRAS INSERIAM MINAREIS;" +
+        /*  47 */ "2 RESPEITA ESPREITA APERTEIS REPETIAS;" +
+        /*  48 */ "3 RESPIRAM ESPIRRAM REPRISAM PREMIRAS REPRIMAS;" +
+        /*  49 */ "3 SOBREIRA BRASEIRO OBREIRAS SOBRAREI;" +
+        /*  50 */ "1 PRESENTE SERPENTE;" +
+        /*  51 */ "1 ENERGIAS GENERAIS;" +
+        /*  52 */ "2 DESASTRE DESERTAS ESTARDES;" +
+        /*  53 */ "2 CARTEIRO CORTAREI TROCAREI TORCERIA;" +
+        /*  54 */ "2 DESTACAR DESCARTA CADASTRE;" +
+        /*  55 */ "2 LEVARDES VALERDES;" +
+        /*  56 */ "2 RELATADO ALTERADO ALERTADO ATRELADO;" +
+        /*  57 */ "2 EVITADAS DESATIVA DEITAVAS EDITAVAS;" +
+        /*  58 */ "3 DESBOTAR BORDASTE BOTARDES DOBRASTE;" +
+        /*  59 */ "3 CASEIROS ESCORIAS COSERIAS ESCORAIS SOCAREIS;" +
+        /*  60 */ "1 GUARDADA GRADUADA;" +
+        /*  61 */ "1 DESCRITO DISCRETO;" +
+        /*  62 */ "1 CONTRATA CONTATAR;" +
+        /*  63 */ "2 OPUSERAM REPOUSAM POUSAREM APUREMOS;" +
+        /*  64 */ "2 PARCIAIS CAIPIRAS PICARIAS PISCARIA;" +
+        /*  65 */ "2 DESLOCAR RESCALDO DESCOLAR COLARDES;" +
+        /*  66 */ "2 COMENTAR CONTAREM;" +
+        /*  67 */ "2 SALVARIA LAVARIAS;" +
+        /*  68 */ "2 EMISSORA SAIREMOS;" +
+        /*  69 */ "2 AGARREIS GERARIAS RASGAREI REGARIAS;" +
+        /*  70 */ "2 ALTERADA RELATADA ATRELADA ALERTADA;" +
+        /*  71 */ "2 SUGERIDA ERGUIDAS GUARDEIS GUIARDES;" +
+        /*  72 */ "2 DEITARES ADERISTE DETERIAS EDITARES;" +
+        /*  73 */ "2 ARREPIOS PIORARES;" +
+        /*  74 */ "2 ESCRITAS CRIASTES;" +
+        /*  75 */ "2 CONTESTA CONTASTE CONSTATE CONTATES;" +
+        /*  76 */ "3 PRESTADO DEPORTAS OPTARDES TOPARDES;" +
+        /*  77 */ "3 ARDENTES ADENTRES DRENASTE TENDERAS;" +
+        /*  78 */ "3 PORTEIRA PARTEIRO PRETORIA PORTAREI REPATRIO;" +
+        /*  79 */ "3 RASGANDO SAGRANDO SANGRADO DRAGONAS GRANADOS;" +
+        /*  80 */ "1 CHINELOS CHILENOS;" +
+        /*  81 */ "1 PODERIAM PREMIADO;" +
+        /*  82 */ "1 CORTINAS CRONISTA;" +
+        /*  83 */ "2 SEGUIRAS SEGURAIS SUGAREIS SUGERIAS;" +
+        /*  84 */ "2 PASSAREM PARASSEM;" +
+        /*  85 */ "2 REAGIRAM GERARIAM EMIGRARA REGARIAM;" +
         /*  86 */ "2 PEDIRIAM IMPEDIRA;" +
         /*  87 */ "2 PERDIÇÃO PREDIÇÃO;" +
-        /*  88 */ "2 SENTADAS ANDASTES;" +
+        /*  88 */ "2 ENCOSTAM CANTEMOS COMENTAS;" +
         /*  89 */ "2 DESCANSO CONDESSA ESCONDAS;" +
-        /*  90 */ "2 TERCEIRO CERTEIRO TORCEREI;" +
-        /*  91 */ "2 SOCORRIA OCORRAIS OCORRIAS;" +
-        /*  92 */ "2 ENFIADOS OFENDAIS OFENDIAS;" +
-        /*  93 */ "2 REMEDIAR ADERIREM DERRAMEI;" +
-        /*  94 */ "2 CONTARIA CANTORIA CONTRAIA;" +
-        /*  95 */ "2 DESANIMA ANDAIMES MEDIANAS;" +
+        /*  90 */ "2 SORTEADA ADORASTE ADOTARES;" +
+        /*  91 */ "2 CASTELOS COSTELAS COLASTES;" +
+        /*  92 */ "2 ESCASSAS CASASSES SACASSES;" +
+        /*  93 */ "2 REPARADO APODERAR PERDOARA;" +
+        /*  94 */ "2 ABORTEIS BOTAREIS OBTERIAS;" +
+        /*  95 */ "2 REGISTRA REGISTAR GRITARES;" +
         /*  96 */ "3 PARECIDO APODRECI PROCEDIA REPICADO;" +
-        /*  97 */ "3 ALEGRIAS GALERIAS ALERGIAS REGALIAS ALEGRAIS GELARIAS LEGARIAS SALGAREI;" +
-        /*  98 */ "3 PARECIAM APRECIAM PIRACEMA CAMPEIRA PECARIAM;" +
-        /*  99 */ "3 CORREIOS ROCEIROS SOCORREI CORROEIS OCORREIS;" +
-        /* 100 */ "1 GUARDADO GRADUADO;" +
-        /* 101 */ "1 CHARMOSO CHORAMOS;" +
-        /* 102 */ "1 DESTACOU ESCUTADO;" +
-        /* 103 */ "1 OBSERVAR ABSORVER;" +
-        /* 104 */ "1 TROCADOS CORTADOS;" +
-        /* 105 */ "1 MODERADO DEMORADO;" +
-        /* 106 */ "1 CONDUTAS CUSTANDO;" +
-        /* 107 */ "1 DESCRITA DISCRETA;" +
-        /* 108 */ "1 SUCEDIDO DESCUIDO;" +
+        /*  97 */ "3 POSTAREI PISOTEAR OPTAREIS PIORASTE TOPAREIS;" +
+        /*  98 */ "3 RESIDIAM ADMIREIS MEDIRIAS REDIMAIS REDIMIAS;" +
+        /*  99 */ "3 REINADOS RESINADO ADORNEIS ORDENAIS SONDAREI;" +
+        /* 100 */ "1 CENTENAS NASCENTE;" +
+        /* 101 */ "1 PROVOCAM COMPROVA;" +
+        /* 102 */ "1 ESTRAGOU RESGATOU;" +
+        /* 103 */ "1 ECONOMIA EMOCIONA;" +
+        /* 104 */ "1 IMPRESSA PREMISSA;" +
+        /* 105 */ "1 TORNAREM RETORNAM;" +
+        /* 106 */ "1 SEGUINDO DESIGNOU;" +
+        /* 107 */ "1 SUCEDIDO DESCUIDO;" +
+        /* 108 */ "1 CONECTAR CONCRETA;" +
         /* 109 */ "1 PERFEITA PREFEITA;" +
         /* 110 */ "1 DIRETORA RETIRADO;" +
-        /* 111 */ "2 SANTEIRO ORIENTAS NOTAREIS;" +
-        /* 112 */ "2 RESOLVAM LEVARMOS VALERMOS;" +
-        /* 113 */ "2 ESTRAGOS GOSTARES;" +
-        /* 114 */ "2 TROCAREM CORTAREM TORCERAM;" +
-        /* 115 */ "2 ESTARIAM MAESTRIA MATAREIS;" +
-        /* 116 */ "2 ESPALHAR PARELHAS PALHARES;" +
-        /* 117 */ "2 TIRASSEM RESISTAM;" +
-        /* 118 */ "2 CASSETES CESSASTE SECASTES;" +
-        /* 119 */ "2 PASSARES PARASSES;" +
-        /* 120 */ "2 TONELADA ENTALADO ENLATADO;" +
-        /* 121 */ "2 REQUERIA QUERERIA REQUEIRA;" +
-        /* 122 */ "2 SUPERIOR RESPIROU ESPIRROU;" +
-        /* 123 */ "2 BARRACOS BARROCAS COBRARAS;" +
-        /* 124 */ "2 PERSISTE ESTIRPES PRESTEIS;" +
-        /* 125 */ "2 ISOLARAM ALIARMOS SOLARIAM;" +
-        /* 126 */ "2 REANIMAR MANEIRAR REINARAM;" +
-        /* 127 */ "2 MERCADOR RECORDAM DECORRAM;" +
-        /* 128 */ "2 ANDAREIS NADAREIS REINADAS;" +
-        /* 129 */ "2 MONTARIA NOTARIAM;" +
-        /* 130 */ "2 SENTAMOS NOTASSEM MONTASSE;" +
+        /* 111 */ "2 TENTAMOS OSTENTAM MONTASTE;" +
+        /* 112 */ "2 DESANIMA ANDAIMES MEDIANAS;" +
+        /* 113 */ "2 LARGUEIS LUGAREIS REGULAIS;" +
+        /* 114 */ "2 ARDERMOS MORARDES MORDERAS;" +
+        /* 115 */ "2 ASSENTOS SENSATOS NOTASSES;" +
+        /* 116 */ "2 TROCAREM CORTAREM TORCERAM;" +
+        /* 117 */ "2 PADRASTO RAPTADOS PORTADAS;" +
+        /* 118 */ "2 CORTESIA COSTEIRA TOCAREIS;" +
+        /* 119 */ "2 SUPERIOR RESPIROU ESPIRROU;" +
+        /* 120 */ "2 PESCARIA PARECIAS APRECIAS;" +
+        /* 121 */ "2 ISOLARAM ALIARMOS SOLARIAM;" +
+        /* 122 */ "2 DESCRITA DISCRETA CITARDES;" +
+        /* 123 */ "2 TROCAMOS CORTAMOS TOCARMOS;" +
+        /* 124 */ "2 ESTAGIAR GASTAREI AGITARES;" +
+        /* 125 */ "2 DESTROEM DETERMOS MORDESTE;" +
+        /* 126 */ "2 SENHORAS HONRASSE SONHARES;" +
+        /* 127 */ "2 ALERTEIS ALTEREIS RELATEIS;" +
+        /* 128 */ "2 CADASTRO CORTADAS TROCADAS;" +
+        /* 129 */ "2 INTEIRAS SENTIRIA TREINAIS;" +
+        /* 130 */ "2 CALOIROS COLORAIS COLORIAS;" +
         /* 131 */ "2 SERVIDÃO DIVERSÃO;" +
         /* 132 */ "2 GERÊNCIA REGÊNCIA;" +
         /* 133 */ "2 ESPÍRITA PARTÍEIS;" +
-        /* 134 */ "2 PEDESTRE PERDESTE DESPERTE;" +
-        /* 135 */ "2 RESSALTO ROLASTES SOLETRAS SOLTARES;" +
-        /* 136 */ "2 CUSPIRAM CUMPRAIS CUMPRIAS;" +
-        /* 137 */ "2 REGISTRA REGISTAR GRITARES;" +
-        /* 138 */ "2 VENCIDOS VISCONDE CONVIDES;" +
-        /* 139 */ "2 COBERTAS CABRESTO COBRASTE;" +
-        /* 140 */ "2 ARDERMOS MORARDES MORDERAS;" +
+        /* 134 */ "2 ESCONDAM DANCEMOS COMANDES;" +
+        /* 135 */ "2 AGRADEIS AGREDAIS AGREDIAS;" +
+        /* 136 */ "2 PEDESTRE PERDESTE DESPERTE;" +
+        /* 137 */ "2 CASASTES CATASSES SACASTES;" +
+        /* 138 */ "2 DEITAREM EDITAREM DETERIAM;" +
+        /* 139 */ "2 REMEDIAR ADERIREM DERRAMEI;" +
+        /* 140 */ "2 VENCIDOS VISCONDE CONVIDES;" +
         /* 141 */ "2 PEDÍREIS PERDÍEIS;" +
-        /* 142 */ "2 RESPIRAR ESPIRRAR REPRISAR;" +
-        /* 143 */ "2 PERVERSO PRESERVO PROVERES;" +
-        /* 144 */ "2 TROCASSE CORTASSE;" +
-        /* 145 */ "2 EXTERNOS ENXERTOS EXTENSOR;" +
-        /* 146 */ "2 ATIVADOS AVISTADO ADOTIVAS;" +
-        /* 147 */ "2 ERRANTES TERRENAS ENTRARES ENTERRAS;" +
-        /* 148 */ "2 SELETIVA TELEVISA ELETIVAS;" +
-        /* 149 */ "2 PARCELAS PLACARES;" +
+        /* 142 */ "2 RESOLVAM LEVARMOS VALERMOS;" +
+        /* 143 */ "2 ARRITMIA TIRARIAM TRAIRIAM;" +
+        /* 144 */ "2 CUIDASSE SUCEDAIS SUCEDIAS;" +
+        /* 145 */ "2 DEITASSE EDITASSE SEDIASTE;" +
+        /* 146 */ "2 MENTIRAS SENTIRAM TERMINAS;" +
+        /* 147 */ "2 CANTEIRO CONTAREI CONTERIA;" +
+        /* 148 */ "2 ALTERARA ALERTARA RELATARA;" +
+        /* 149 */ "2 CERRADOS RECORDAS DECORRAS;" +
         /* 150 */ "2 SIMETRIA EMITIRAS IMITARES;" +
-        /* 151 */ "2 NASCENDO CONDENSA CONDENAS;" +
-        /* 152 */ "2 DESTROEM DETERMOS MORDESTE;" +
-        /* 153 */ "2 ESPANTAR PANTERAS;" +
-        /* 154 */ "2 DESMAIOS ODIASSEM SEDIAMOS;" +
-        /* 155 */ "2 EMOTIVAS EVITAMOS ATIVEMOS;" +
+        /* 151 */ "2 PARCERIA PARCEIRA APRECIAR;" +
+        /* 152 */ "2 RESTINGA TIRAGENS INTEGRAS;" +
+        /* 153 */ "2 REVISTAS VESTIRAS VIRASTES;" +
+        /* 154 */ "2 CONTADOR TROCANDO CORTANDO;" +
+        /* 155 */ "2 ESTIMADO DEITAMOS EDITAMOS;" +
         /* 156 */ "3 DESAFIAR ESFRIADA DESFARIA AFERIDAS AFIARDES;" +
-        /* 157 */ "3 PARTEIRA PIRATEAR REPARTIA REPATRIA RAPTAREI;" +
-        /* 158 */ "3 RENDERAM REMENDAR MERENDAR ARRENDEM DRENAREM;" +
-        /* 159 */ "3 REVISADA DESVIARA EVADIRAS REAVIDAS VADIARES VAIARDES;" +
-        /* 160 */ "3 DESPIRAM DISPAREM DEPRIMAS IMPARDES PREMIDAS PRESIDAM;" +
-        /* 161 */ "3 CALORIAS CALOIRAS COLARIAS LOCARIAS OSCILARA;" +
-        /* 162 */ "3 CARESTIA CESTARIA ACERTAIS CATAREIS ESTICARA;" +
-        /* 163 */ "3 CASEIRAS CESSARIA CASAREIS CASSAREI SACAREIS SACIARES SECARIAS;" +
-        /* 164 */ "3 TRASEIRO RASTREIO RASTEIRO ESTOIRAR ARTEIROS ARROTEIS;" +
-        /* 165 */ "3 EVITADAS DESATIVA SEDATIVA DEITAVAS EDITAVAS VADIASTE;" +
-        /* 166 */ "3 REATIVAS ATIVARES ATREVIAS EVITARAS VARIASTE VETARIAS;" +
-        /* 167 */ "3 CORRETAS RECOSTAR CARRETOS TROCARES CORTARES TORCERAS;" +
-        /* 168 */ "3 LATERAIS REALISTA LATERIAS ALASTREI ALERTAIS ALTERAIS RELATAIS SALTAREI;" +
-        /* 169 */ "3 PASSAREI APRESSAI PAIRASSE ESPIARAS PESARIAS SEPARAIS;" +
+        /* 157 */ "3 EVITARAM ATIVAREM ATREVIAM REATIVAM VETARIAM;" +
+        /* 158 */ "3 PARTEIRA PIRATEAR REPARTIA REPATRIA RAPTAREI;" +
+        /* 159 */ "3 RESTANDO DESTRONA ENTRADOS SARDENTO RODANTES NOTARDES RONDASTE TONARDES;" +
+        /* 160 */ "3 ARREDIAS ADERIRAS ARDERIAS RAIARDES SARDAREI;" +
+        /* 161 */ "3 ESTRAGAS GASTARES RASGASTE RESGATAS SAGRASTE TRAGASSE;" +
+        /* 162 */ "3 REATANDO TORNEADA NORTEADA RATEANDO DENOTARA DETONARA;" +
+        /* 163 */ "3 SOLTEIRA LEITORAS TIROLESA SETORIAL LOTERIAS SOLTAREI LOTAREIS TOLERAIS;" +
+        /* 164 */ "3 CORRETAS RECOSTAR CARRETOS TROCARES CORTARES TORCERAS;" +
+        /* 165 */ "3 LATERAIS REALISTA ALERTAIS ALTERAIS RELATAIS SALTAREI;" +
+        /* 166 */ "3 LAMEIRAS ALARMEIS ALISAREM LESARIAM MELARIAS SELARIAM;" +
+        /* 167 */ "3 PASSAREI APRESSAI PAIRASSE ESPIARAS PESARIAS SEPARAIS;" +
+        /* 168 */ "3 ASPIRADO PARODIAS DOPARIAS PAIRADOS PIORADAS PODARIAS;" +
+        /* 169 */ "3 RESPIREM ESPIRREM PREMIRES REPRIMES REPRISEM;" +
         /* 170 */ "1 PERFAZER;" +
-        /* 171 */ "1 ENQUANTO;" +
+        /* 171 */ "1 PROCESSO;" +
         /* 172 */ "1 POSSÍVEL;" +
-        /* 173 */ "1 PROGRAMA;" +
-        /* 174 */ "1 DINHEIRO;" +
-        /* 175 */ "1 POLÍTICA;" +
+        /* 173 */ "1 ENQUANTO;" +
+        /* 174 */ "1 PROGRAMA;" +
+        /* 175 */ "1 CRIANÇAS;" +
         /* 176 */ "1 GANÂNCIA;" +
         /* 177 */ "1 GREGÁRIO;" +
-        /* 178 */ "1 CRIANÇAS;" +
-        /* 179 */ "1 PROCESSO;" +
-        /* 180 */ "1 QUALQUER;" +
+        /* 178 */ "1 POLÍTICA;" +
+        /* 179 */ "1 TRABALHO;" +
+        /* 180 */ "1 DINHEIRO;" +
         /* 181 */ "1 PROBLEMA;" +
-        /* 182 */ "2 ATRASADO ADOTARAS;" +
-        /* 183 */ "2 MOSTEIRO EROTISMO;" +
-        /* 184 */ "2 ENCOSTAM CANTEMOS COMENTAS;" +
-        /* 185 */ "2 ESCONDAM DANCEMOS COMANDES;" +
-        /* 186 */ "2 RESISTAS TIRASSES;" +
-        /* 187 */ "2 TRABALHA BATALHAR;" +
-        /* 188 */ "2 RECORDES CREDORES DECORRES;" +
-        /* 189 */ "2 REPASSAR APRESSAR;" +
-        /* 190 */ "2 SORTEADA ADORASTE ADOTARES;" +
-        /* 191 */ "2 TROCAVAM CORTAVAM;" +
-        /* 192 */ "2 DEFEITOS DESFEITO;" +
-        /* 193 */ "2 TROCARIA CORTARIA;" +
-        /* 194 */ "2 ESTRAGAM RESGATAM GASTAREM;" +
-        /* 195 */ "2 MORARMOS MORRAMOS;" +
-        /* 196 */ "2 MARCANTE CANTAREM;" +
-        /* 197 */ "2 PODEROSA OPERADOS;" +
-        /* 198 */ "2 TEMPEROS EMPRESTO PROMETES ROMPESTE;" +
-        /* 199 */ "2 PODERIAS PADEIROS PERDOAIS;" +
-        /* 200 */ "2 ESCOLHES COLHESSE;" +
-        /* 201 */ "2 MANDARIA ANDARIAM;" +
-        /* 202 */ "2 APRENDER PRENDERA;" +
-        /* 203 */ "2 CONSTAVA CONTAVAS;" +
-        /* 204 */ "2 DECIDAIS DECIDIAS DEDICAIS;" +
-        /* 205 */ "2 ESTREITA TESTAREI;" +
-        /* 206 */ "2 TENTASSE ESTANTES SENTASTE;" +
-        /* 207 */ "2 CHAMANDO MANCHADO;" +
-        /* 208 */ "2 CASTELOS COSTELAS ESCOLTAS COLASTES;" +
-        /* 209 */ "2 ESCASSAS CASASSES SACASSES;" +
-        /* 210 */ "2 REPARADO APODERAR PERDOARA;" +
-        /* 211 */ "2 LEVASSEM VALESSEM;" +
-        /* 212 */ "2 METESSES TEMESSES;" +
-        /* 213 */ "2 MANTEMOS MENTAMOS;" +
-        /* 214 */ "2 DESTINAM MENTIDAS;" +
-        /* 215 */ "2 CONTADAS CANTADOS;" +
-        /* 216 */ "2 DORMIRAS MORRIDAS;" +
-        /* 217 */ "2 CHAMASSE ACHASSEM;" +
-        /* 218 */ "2 ESTREIAM EREMITAS METERIAS TEMERIAS;" +
-        /* 219 */ "2 DEITAREM EDITAREM DETERIAM;" +
-        /* 220 */ "2 RESSALVA SALVARES;" +
-        /* 221 */ "2 CAMINHOS MINHOCAS MOCINHAS;" +
-        /* 222 */ "2 SECRETOS TORCESSE;" +
-        /* 223 */ "2 DEITAREI EDITAREI;" +
-        /* 224 */ "2 ENTRASSE SENTARES;" +
-        /* 225 */ "2 MASCARAR MARCARAS;" +
-        /* 226 */ "2 FAMILIAR FILIARAM FILMARIA FALIRIAM;" +
-        /* 227 */ "2 VARIANTE TREINAVA;" +
-        /* 228 */ "2 PROVAMOS PROMOVAS;" +
-        /* 229 */ "2 TAMBORES BATERMOS;" +
-        /* 230 */ "2 RESTANTE ENTRASTE TENTARES;" +
-        /* 231 */ "2 RECOLHEM COLHEREM;" +
-        /* 232 */ "2 TENTAMOS OSTENTAM MONTASTE;" +
-        /* 233 */ "2 ESTREIAS ESTEIRAS ESTAREIS;" +
-        /* 234 */ "3 EVITARAM ATIVAREM ATREVIAM REATIVAM VETARIAM;" +
-        /* 235 */ "3 AGRADEIS AGREDAIS AGREDIAS;" +
-        /* 236 */ "3 DESANDAR DRENADAS RENDADAS ANDARDES NADARDES;" +
-        /* 237 */ "3 ESTIVERA REVESTIA EVITARES VETAREIS;" +
-        /* 238 */ "3 ARBUSTOS ROBUSTAS OBSTRUAS;" +
-        /* 239 */ "3 ASSALTEI ALIASTES ALISASTE ESTALAIS;" +
-        /* 240 */ "3 CALEIRAS CALAREIS CLAREAIS LASCAREI;" +
-        /* 241 */ "3 MELHORIA MALHEIRO MOLHEIRA MOLHAREI;" +
-        /* 242 */ "3 PULSEIRA PLEURAIS PULAREIS PULSAREI;" +
-        /* 243 */ "3 RESTANDO DESTRONA ENTRADOS SARDENTO NOTARDES RONDASTE;" +
-        /* 244 */ "3 ESPASMOS PASSEMOS POSASSEM;" +
+        /* 182 */ "2 CONFERES FORNECES;" +
+        /* 183 */ "2 RESISTAS TIRASSES;" +
+        /* 184 */ "2 TRABALHA BATALHAR;" +
+        /* 185 */ "2 SENTADAS ANDASTES NADASTES;" +
+        /* 186 */ "2 RECORDES CREDORES DECORRES;" +
+        /* 187 */ "2 ATRASADO ADOTARAS;" +
+        /* 188 */ "2 TROCAVAM CORTAVAM;" +
+        /* 189 */ "2 DEFEITOS DESFEITO;" +
+        /* 190 */ "2 QUISERAM MARQUISE MARQUEIS;" +
+        /* 191 */ "2 ESTRAGAM RESGATAM GASTAREM;" +
+        /* 192 */ "2 MORARMOS MORRAMOS;" +
+        /* 193 */ "2 MARCANTE CANTAREM;" +
+        /* 194 */ "2 PODEROSA OPERADOS;" +
+        /* 195 */ "2 QUERIDAS ADQUIRES;" +
+        /* 196 */ "2 ESCOLHES COLHESSE;" +
+        /* 197 */ "2 APRENDER PRENDERA;" +
+        /* 198 */ "2 CONSTAVA CONTAVAS;" +
+        /* 199 */ "2 TERCEIRO CERTEIRO TORCEREI;" +
+        /* 200 */ "2 DECIDAIS DECIDIAS DEDICAIS;" +
+        /* 201 */ "2 ESTREITA TESTAREI;" +
+        /* 202 */ "2 ENFIADOS OFENDAIS OFENDIAS;" +
+        /* 203 */ "2 TENTASSE ESTANTES SENTASTE;" +
+        /* 204 */ "2 CHAMANDO MANCHADO;" +
+        /* 205 */ "2 LEVASSEM VALESSEM;" +
+        /* 206 */ "2 METESSES TEMESSES;" +
+        /* 207 */ "2 ACARRETA ACERTARA;" +
+        /* 208 */ "2 MANTEMOS MENTAMOS;" +
+        /* 209 */ "2 DESTINAM MENTIDAS;" +
+        /* 210 */ "2 CONTADAS CANTADOS;" +
+        /* 211 */ "2 DORMIRAS MORRIDAS;" +
+        /* 212 */ "2 RESSALTO ROLASTES SOLTARES;" +
+        /* 213 */ "2 ESTREIAM METERIAS TEMERIAS;" +
+        /* 214 */ "2 RESSALVA SALVARES;" +
+        /* 215 */ "2 CUMPRAIS CUMPRIAS;" +
+        /* 216 */ "2 CAMINHOS MINHOCAS MOCINHAS;" +
+        /* 217 */ "2 DEITAREI EDITAREI;" +
+        /* 218 */ "2 ENTRASSE SENTARES;" +
+        /* 219 */ "2 MASCARAR MARCARAS;" +
+        /* 220 */ "2 VARIANTE TREINAVA;" +
+        /* 221 */ "2 PROVAMOS PROMOVAS;" +
+        /* 222 */ "2 TAMBORES BATERMOS;" +
+        /* 223 */ "2 RESTANTE ENTRASTE TENTARES;" +
+        /* 224 */ "2 COBERTAS CABRESTO COBRASTE;" +
+        /* 225 */ "2 ESTREIAS ESTEIRAS ESTAREIS ESTREAIS;" +
+        /* 226 */ "2 APERTADA PRATEADA;" +
+        /* 227 */ "2 DESTERRO DESERTOR DERROTES;" +
+        /* 228 */ "2 CENTRAIS CISTERNA INCERTAS;" +
+        /* 229 */ "2 PEDREIRA PERDERIA;" +
+        /* 230 */ "2 AMARRADO ADORARAM;" +
+        /* 231 */ "2 CORTAVAS TROCAVAS;" +
+        /* 232 */ "2 REUNIMOS UNIREMOS;" +
+        /* 233 */ "2 METERMOS TREMEMOS TEMERMOS;" +
+        /* 234 */ "3 DECORRIA RECRIADO ERRADICO;" +
+        /* 235 */ "3 PARASITO POSTARIA OPTARIAS TOPARIAS;" +
+        /* 236 */ "3 DEITAVAM MEDITAVA EDITAVAM;" +
+        /* 237 */ "3 DESANDAR DRENADAS RENDADAS ANDARDES DANARDES NADARDES;" +
+        /* 238 */ "3 ESTIVERA REVESTIA EVITARES ATREVEIS VETAREIS;" +
+        /* 239 */ "3 SEPARADO OPERADAS PAREADOS APODERAS;" +
+        /* 240 */ "3 ASSALTEI ALIASTES ALISASTE ESTALAIS;" +
+        /* 241 */ "3 RESSALTA SALTARES ALASTRES RALASTES;" +
+        /* 242 */ "3 FAMILIAR FILIARAM FILMARIA FALIRIAM;" +
+        /* 243 */ "3 CONTARIA CANTORIA CONTRAIA;" +
+        /* 244 */ "3 CALEIRAS ACLAREIS CALAREIS CLAREAIS LASCAREI;" +
         /* 245 */ "3 DESVARIO DESVAIRO REVISADO DEVORAIS;" +
-        /* 246 */ "3 MARTELOS MOLESTAR SOLTAREM SOLETRAM LATERMOS;" +
-        /* 247 */ "3 ESTIRADA ESTRIADA DEITARAS EDITARAS;" +
-        /* 248 */ "3 PESTANAS PASSANTE ESPANTAS;" +
-        /* 249 */ "3 EMITIDAS DEMITAIS DEMITIAS MEDITAIS;" +
-        /* 250 */ "1 CAROLINA RACIONAL;" +
+        /* 246 */ "3 MELHORIA MALHEIRO MOLHEIRA MOLHAREI;" +
+        /* 247 */ "3 ENDOSSAR RONDASSE SONARDES SONDARES;" +
+        /* 248 */ "3 RESGATES AGRESTES RESGASTE GERASTES REGASTES;" +
+        /* 249 */ "3 DEITARAM EDITARAM MEDITARA;" +
+        /* 250 */ "1 REPASSAR APRESSAR;" +
         /* 251 */ "1 CONVERSA CONSERVA;" +
-        /* 252 */ "1 COMENTAR CONTAREM;" +
-        /* 253 */ "1 REFORMAS SOFRERAM;" +
-        /* 254 */ "1 TROCARAM CORTARAM;" +
+        /* 252 */ "1 TROCARAM CORTARAM;" +
+        /* 253 */ "1 SILICONE SILENCIO;" +
+        /* 254 */ "1 GUARDADO GRADUADO;" +
         /* 255 */ "1 CANTINHO CONTINHA;" +
         /* 256 */ "1 CAUSANDO ACUSANDO;" +
-        /* 257 */ "1 APERTADO PRATEADO;" +
-        /* 258 */ "1 PEDREIRA PERDERIA;" +
-        /* 259 */ "1 CENTENAS NASCENTE;" +
-        /* 260 */ "1 DESMAIAR MADEIRAS;" +
-        /* 261 */ "1 DISTANTE DENTISTA;" +
-        /* 262 */ "1 PRESERVA PERVERSA;" +
-        /* 263 */ "1 CONCERTO CONCRETO;" +
+        /* 257 */ "1 DESMAIAR MADEIRAS;" +
+        /* 258 */ "1 DISTANTE DENTISTA;" +
+        /* 259 */ "1 PRESERVA PERVERSA;" +
+        /* 260 */ "1 CONCERTO CONCRETO;" +
+        /* 261 */ "1 DESTACOU ESCUTADO;" +
+        /* 262 */ "1 CONFIRMA CONFIRAM;" +
+        /* 263 */ "1 CAVIDADE DEDICAVA;" +
         /* 264 */ "1 CAUSARAM ACUSARAM;" +
-        /* 265 */ "1 CIRCUITO CRITICOU;" +
-        /* 266 */ "1 ECONOMIA EMOCIONA;" +
-        /* 267 */ "1 SISTEMAS ASSISTEM;" +
-        /* 268 */ "1 PRESENTE SERPENTE;" +
-        /* 269 */ "1 ESTRAGAR RESGATAR;" +
-        /* 270 */ "1 DIVERSOS SERVIDOS;" +
-        /* 271 */ "1 TERMINAM MENTIRAM;" +
-        /* 272 */ "1 ARMADURA ARRUMADA;" +
-        /* 273 */ "1 ENERGIAS GENERAIS;" +
-        /* 274 */ "1 GUARDADA GRADUADA;" +
-        /* 275 */ "1 CONTRATA CONTATAR;" +
-        /* 276 */ "1 ENVIADAS AVENIDAS;" +
-        /* 277 */ "1 PESSOAIS PASSEIOS;" +
-        /* 278 */ "1 RELATIVO VOLTAREI;" +
-        /* 279 */ "1 SEGUINDO DESIGNOU;" +
-        /* 280 */ "1 MARCANDO COMANDAR;" +
-        /* 281 */ "1 CELEBRAR CEREBRAL;" +
-        /* 282 */ "1 ALTITUDE LATITUDE;" +
-        /* 283 */ "1 ESCOLHER COLHERES;" +
-        /* 284 */ "1 CAUSADOS ACUSADOS;" +
-        /* 285 */ "1 ATIRANDO ATRAINDO;" +
-        /* 286 */ "1 REQUEREM QUEREREM;" +
-        /* 287 */ "1 ENCOSTAS CONTASSE;" +
-        /* 288 */ "2 APERTADA PRATEADA;" +
-        /* 289 */ "2 DESTERRO DESERTOR DERROTES;" +
-        /* 290 */ "2 CENTRAIS CISTERNA INCERTAS;" +
-        /* 291 */ "2 AMARRADO ADORARAM;" +
-        /* 292 */ "2 LARGUEIS LUGAREIS REGULAIS;" +
-        /* 293 */ "2 DIAMANTE ATENDIAM;" +
-        /* 294 */ "2 DEITARAM EDITARAM;" +
-        /* 295 */ "2 CANASTRA CANTARAS;" +
-        /* 296 */ "2 DELICADA CIDADELA;" +
-        /* 297 */ "2 CORTAVAS TROCAVAS;" +
-        /* 298 */ "2 METERMOS TREMEMOS TEMERMOS;" +
-        /* 299 */ "2 DIRETIVA DIVERTIA;" +
-        /* 300 */ "2 PARENTES PRETENSA PENETRAS PRESENTA;" +
-        /* 301 */ "2 ESTARMOS MAESTROS RESTAMOS MORASTES;" +
-        /* 302 */ "2 TROMBOSE OBTERMOS;" +
-        /* 303 */ "2 CALMARIA CALARIAM;" +
-        /* 304 */ "2 CADEIRAS CARDEAIS;" +
-        /* 305 */ "2 TERMINEM MENTIREM;" +
-        /* 306 */ "2 CAUSADAS ACUSADAS;" +
-        /* 307 */ "2 BESTEIRA BATEREIS;" +
-        /* 308 */ "2 ARRITMIA TIRARIAM TRAIRIAM;" +
-        /* 309 */ "2 VOTARIAM MOTIVARA VOMITARA;" +
-        /* 310 */ "2 ASSENTOS SENSATOS NOTASSES;" +
-        /* 311 */ "2 CAVIDADE DEDICAVA;" +
-        /* 312 */ "2 MORDIDAS DORMIDAS;" +
-        /* 313 */ "2 DESLIGAR LIGARDES;" +
-        /* 314 */ "2 OSTENTAR TORNASTE;" +
-        /* 315 */ "2 CARIDADE DEDICARA;" +
-        /* 316 */ "2 ARRASADO ADORARAS;" +
-        /* 317 */ "2 RECORTES CORRESTE TORCERES;" +
-        /* 318 */ "2 TREMORES MORRESTE RETERMOS;" +
-        /* 319 */ "2 PREDISSE DISPERSE DESPIRES PRESIDES;" +
-        /* 320 */ "2 OFICINAS CONFIAIS;" +
-        /* 321 */ "2 REPASSOU APRESSOU POUSARES;" +
-        /* 322 */ "2 ESTRAGOU RESGATOU;" +
-        /* 323 */ "2 SITUADAS SAUDITAS;" +
-        /* 324 */ "2 ANIMADOR DOMINARA;" +
-        /* 325 */ "2 METERIAM TEMERIAM;" +
-        /* 326 */ "2 DEITASSE EDITASSE SEDIASTE;" +
-        /* 327 */ "2 PADRASTO RAPTADOS PORTADAS;" +
-        /* 328 */ "2 NASCERIA CANSEIRA CANSAREI ENCARAIS;" +
-        /* 329 */ "2 REATIVAR RETIRAVA TRAVAREI;" +
-        /* 330 */ "2 LAMENTAR MATERNAL ALTERNAM;" +
-        /* 331 */ "2 PARTIMOS IMPORTAS;" +
-        /* 332 */ "2 FORNECEM CONFEREM;" +
-        /* 333 */ "2 AFRICANO CONFIARA;" +
-        /* 334 */ "2 ENTRARIA TREINARA;" +
-        /* 335 */ "2 SENTIREM TERMINES MENTIRES;" +
-        /* 336 */ "2 NUMEROSA REUNAMOS;" +
-        /* 337 */ "2 EXISTIAS EXISTAIS;" +
-        /* 338 */ "2 SOBREIRA BRASEIRO OBREIRAS SOBRAREI;" +
-        /* 339 */ "2 DOADORES RODEADOS;" +
-        /* 340 */ "2 ASSINALA ANALISAS;" +
-        /* 341 */ "2 EMPRESAS REPASSEM APRESSEM ESPREMAS;" +
-        /* 342 */ "2 MESTRADO TOMARDES;" +
-        /* 343 */ "2 SAIBAMOS BIOMASSA;" +
-        /* 344 */ "2 DESFAZER FAZERDES;" +
-        /* 345 */ "2 MINERAIS MINEIRAS INSERIAM;" +
-        /* 346 */ "2 ESTENDIA ATENDEIS;" +
-        /* 347 */ "2 RESPEITA ESPREITA REPETIAS;" +
-        /* 348 */ "2 TRANSITO NITRATOS NORTISTA;" +
-        /* 349 */ "2 CANTEIRO CONTAREI CONTERIA;" +
-        /* 350 */ "2 PLANEADO APELANDO;" +
-        /* 351 */ "2 RESUMIDA MUDAREIS;" +
-        /* 352 */ "2 ATENDIDO EDITANDO DEITANDO;" +
-        /* 353 */ "2 MANDATOS MONTADAS;" +
-        /* 354 */ "2 DISFARCE FICARDES;" +
-        /* 355 */ "2 MODERADA DEMORADA;" +
-        /* 356 */ "2 TERMINEI MENTIREI;" +
-        /* 357 */ "2 ALTERARA ALERTARA RELATARA;" +
-        /* 358 */ "2 DESASTRE DESERTAS ESTARDES;" +
-        /* 359 */ "2 CORTASTE TROCASTE;" +
-        /* 360 */ "2 CARTEIRO CORTAREI TROCAREI TORCERIA;" +
-        /* 361 */ "2 PATINHAS TAPINHAS PASTINHA;" +
-        /* 362 */ "2 CHARMOSA ACHARMOS;" +
-        /* 363 */ "2 ASSUMAIS ASSUMIAS;" +
-        /* 364 */ "2 CERRADOS RECORDAS DECORRAS;" +
-        /* 365 */ "2 TRATASSE TESTARAS;" +
-        /* 366 */ "2 CORTESIA COSTEIRA TOCAREIS;" +
-        /* 367 */ "2 DESPORTO TORPEDOS;" +
-        /* 368 */ "2 ESTOURAR RESTAURO RASTREOU;" +
-        /* 369 */ "2 RETOMADA ADOTAREM;" +
-        /* 370 */ "2 DESTACAR DESCARTA CADASTRE;" +
-        /* 371 */ "2 ESCORRER CORRERES;" +
-        /* 372 */ "2 BAIXEMOS EXIBAMOS;" +
-        /* 373 */ "2 POSTARAM PARTAMOS;" +
-        /* 374 */ "2 CASARIAS CASSARIA SACARIAS SACIARAS;" +
-        /* 375 */ "2 ALINHADA LADAINHA;" +
-        /* 376 */ "2 DEITASTE EDITASTE;" +
-        /* 377 */ "2 PIORAREM ROMPERIA APRIMORE;" +
-        /* 378 */ "2 CHINELOS CHILENOS;" +
-        /* 379 */ "2 FALTASSE FALASTES;" +
-        /* 380 */ "2 PESCARIA PARECIAS APRECIAS;" +
-        /* 381 */ "2 IMPERIAL LIMPAREI;" +
-        /* 382 */ "2 TESTANDO TENTADOS;" +
-        /* 383 */ "2 PAGAREIS PEGARIAS;" +
-        /* 384 */ "2 LIMITADA MILITADA;" +
-        /* 385 */ "2 PROTEJAM PROJETAM;" +
-        /* 386 */ "2 CURASTES CURSASTE CUSTARES;" +
-        /* 387 */ "2 CATARINA CANTARIA;" +
-        /* 388 */ "2 OPUSERAM REPOUSAM POUSAREM APUREMOS;" +
-        /* 389 */ "2 CASARIAM MASCARIA SACARIAM SACIARAM;" +
-        /* 390 */ "2 PARCIAIS CAIPIRAS PICARIAS PISCARIA;" +
-        /* 391 */ "2 DESLOCAR RESCALDO DESCOLAR COLARDES;" +
-        /* 392 */ "2 ALIMENTE MELIANTE LAMENTEI;" +
-        /* 393 */ "2 SALVAREI LEVARIAS LAVAREIS VALERIAS;" +
-        /* 394 */ "2 AGARREIS GERARIAS RASGAREI REGARIAS;" +
-        /* 395 */ "2 ACERTADO RECATADO CARTEADO RETOCADA;" +
-        /* 396 */ "2 TROCAMOS CORTAMOS TOCARMOS;" +
-        /* 397 */ "2 ALTERADA RELATADA ATRELADA ALERTADA;" +
-        /* 398 */ "2 ESTAGIAR GASTAREI AGITARES;" +
-        /* 399 */ "2 SUGERIDA ERGUIDAS GUARDEIS;" +
-        /* 400 */ "2 MOVERIAS VARIEMOS;" +
-        /* 401 */ "2 SOLTASSE SOLASTES;" +
-        /* 402 */ "2 SAMURAIS ASSUMIRA;" +
-        /* 403 */ "2 REVISTAS VESTIRAS VIRASTES;" +
-        /* 404 */ "2 DEITEMOS EDITEMOS;" +
-        /* 405 */ "2 RELATAVA ALERTAVA ALTERAVA;" +
-        /* 406 */ "2 DEITARES ADERISTE DETERIAS EDITARES;" +
-        /* 407 */ "2 APRECIOU OCUPAREI;" +
-        /* 408 */ "2 TREMENDO DORMENTE;" +
-        /* 409 */ "2 ARREPIOS PIORARES;" +
-        /* 410 */ "2 SARCASMO CASARMOS;" +
-        /* 411 */ "2 LEVASSES VALESSES;" +
-        /* 412 */ "2 ACEITARA ATACAREI;" +
-        /* 413 */ "2 MASCOTES TOCASSEM;" +
-        /* 414 */ "2 TERCEIRA CERTEIRA RECEITAR;" +
-        /* 415 */ "2 SONHADOR HONRADOS;" +
-        /* 416 */ "2 SERVIRIA VIRAREIS;" +
+        /* 265 */ "1 OBSERVAR ABSORVER;" +
+        /* 266 */ "1 MEXICANA ENCAIXAM;" +
+        /* 267 */ "1 MODERADO DEMORADO;" +
+        /* 268 */ "1 ESTRAGAR RESGATAR;" +
+        /* 269 */ "1 PLANEADO APELANDO;" +
+        /* 270 */ "1 CONDUTAS CUSTANDO;" +
+        /* 271 */ "1 RESPONDA PENSADOR;" +
+        /* 272 */ "1 SOBERANA BARONESA;" +
+        /* 273 */ "1 DESPORTO TORPEDOS;" +
+        /* 274 */ "1 RETRATOS TRATORES;" +
+        /* 275 */ "1 ENVIADAS AVENIDAS;" +
+        /* 276 */ "1 PESSOAIS PASSEIOS;" +
+        /* 277 */ "1 MARCANDO COMANDAR;" +
+        /* 278 */ "1 CELEBRAR CEREBRAL;" +
+        /* 279 */ "1 ESCOLHER COLHERES;" +
+        /* 280 */ "1 REVELADO ELEVADOR;" +
+        /* 281 */ "1 SUGERIDO SEGUIDOR;" +
+        /* 282 */ "1 PERFEITO PREFEITO;" +
+        /* 283 */ "1 CAUSADOS ACUSADOS;" +
+        /* 284 */ "1 ATIRANDO ATRAINDO;" +
+        /* 285 */ "1 SONHADOR HONRADOS;" +
+        /* 286 */ "1 TREINADA RADIANTE;" +
+        /* 287 */ "1 ESPANTAR PANTERAS;" +
+        /* 288 */ "2 RESPIRAR ESPIRRAR REPRISAR;" +
+        /* 289 */ "2 DIRETIVA DIVERTIA;" +
+        /* 290 */ "2 ESTARMOS MORASTES;" +
+        /* 291 */ "2 GASTADOS GOSTADAS;" +
+        /* 292 */ "2 DISSESTE DESISTES;" +
+        /* 293 */ "2 CALMARIA CALARIAM;" +
+        /* 294 */ "2 CAUSADAS ACUSADAS;" +
+        /* 295 */ "2 VOTARIAM MOTIVARA VOMITARA;" +
+        /* 296 */ "2 PERVERSO PRESERVO PROVERES;" +
+        /* 297 */ "2 MORDIDAS DORMIDAS;" +
+        /* 298 */ "2 DESLIGAR LIGARDES;" +
+        /* 299 */ "2 OSTENTAR TORNASTE;" +
+        /* 300 */ "2 ATESTADO ADOTASTE;" +
+        /* 301 */ "2 CARIDADE DEDICARA;" +
+        /* 302 */ "2 ESTUDARA ATUARDES;" +
+        /* 303 */ "2 EXTERNOS ENXERTOS EXTENSOR;" +
+        /* 304 */ "2 HONESTAS SONHASTE;" +
+        /* 305 */ "2 RECORTES CORRESTE TORCERES;" +
+        /* 306 */ "2 TREMORES MORRESTE RETERMOS;" +
+        /* 307 */ "2 REPASSOU APRESSOU POUSARES;" +
+        /* 308 */ "2 ANIMADOR DOMINARA;" +
+        /* 309 */ "2 ATIVADOS AVISTADO ADOTIVAS;" +
+        /* 310 */ "2 METEREIS TEMEREIS;" +
+        /* 311 */ "2 METERIAM TEMERIAM;" +
+        /* 312 */ "2 DISPERSA DISPARES PISARDES PRESIDAS;" +
+        /* 313 */ "2 SESSENTA SENTASSE;" +
+        /* 314 */ "2 REATIVAR RETIRAVA TRAVAREI;" +
+        /* 315 */ "2 METESTES TEMESTES;" +
+        /* 316 */ "2 PARTIMOS IMPORTAS;" +
+        /* 317 */ "2 ASSENTAR SENTARAS;" +
+        /* 318 */ "2 ESTARIAM MATAREIS;" +
+        /* 319 */ "2 ESPALHAR PARELHAS PALHARES;" +
+        /* 320 */ "2 TIRASSEM RESISTAM;" +
+        /* 321 */ "2 AFRICANO CONFIARA;" +
+        /* 322 */ "2 ENTRARIA TREINARA;" +
+        /* 323 */ "2 CASSETES CESSASTE SECASTES;" +
+        /* 324 */ "2 TORNAMOS NOTARMOS;" +
+        /* 325 */ "2 SENTIREM TERMINES MENTIRES;" +
+        /* 326 */ "2 NUMEROSA REUNAMOS;" +
+        /* 327 */ "2 SISTEMAS ASSISTEM;" +
+        /* 328 */ "2 EXISTIAS EXISTAIS;" +
+        /* 329 */ "2 ASSINALA ANALISAS;" +
+        /* 330 */ "2 SEGUIRAM SUGERIAM;" +
+        /* 331 */ "2 SENTIREI TREINEIS;" +
+        /* 332 */ "2 DESFAZER FAZERDES;" +
+        /* 333 */ "2 DIVERSOS SERVIDOS;" +
+        /* 334 */ "2 TONELADA ENTALADO ENLATADO;" +
+        /* 335 */ "2 TRANSITO NITRATOS NORTISTA;" +
+        /* 336 */ "2 RESUMIDA MUDAREIS;" +
+        /* 337 */ "2 DESARMAR DERRAMAS ARMARDES;" +
+        /* 338 */ "2 TERMINAM MENTIRAM;" +
+        /* 339 */ "2 PARCELAS PLACARES;" +
+        /* 340 */ "2 ATENDIDO EDITANDO DEITANDO;" +
+        /* 341 */ "2 RECEITAS ACERTEIS;" +
+        /* 342 */ "2 MANDATOS MONTADAS;" +
+        /* 343 */ "2 ARMADURA ARRUMADA;" +
+        /* 344 */ "2 DISFARCE FICARDES;" +
+        /* 345 */ "2 MODERADA DEMORADA;" +
+        /* 346 */ "2 TERMINEI MENTIREI;" +
+        /* 347 */ "2 DIVIDIAS DIVIDAIS;" +
+        /* 348 */ "2 TESTAMOS TOMASTES;" +
+        /* 349 */ "2 CORTASTE TROCASTE;" +
+        /* 350 */ "2 PATINHAS TAPINHAS PASTINHA;" +
+        /* 351 */ "2 CHARMOSA ACHARMOS;" +
+        /* 352 */ "2 TRATASSE TESTARAS;" +
+        /* 353 */ "2 ESTOURAR RESTAURO RASTREOU;" +
+        /* 354 */ "2 RETOMADA ADOTAREM;" +
+        /* 355 */ "2 CANTORAS CONTARAS;" +
+        /* 356 */ "2 ESCORRER CORRERES;" +
+        /* 357 */ "2 RECUSADA RECUADAS EDUCARAS;" +
+        /* 358 */ "2 BARRACOS BARROCAS COBRARAS;" +
+        /* 359 */ "2 NASCENDO CONDENSA CONDENAS;" +
+        /* 360 */ "2 ATENDAIS ATENDIAS;" +
+        /* 361 */ "2 POSTARAM PARTAMOS;" +
+        /* 362 */ "2 CASARIAS CASSARIA SACARIAS SACIARAS;" +
+        /* 363 */ "2 PERSISTE PRESTEIS;" +
+        /* 364 */ "2 DEITASTE EDITASTE;" +
+        /* 365 */ "2 PIORAREM ROMPERIA APRIMORE;" +
+        /* 366 */ "2 CHAMARIA ACHARIAM;" +
+        /* 367 */ "2 FALTASSE FALASTES;" +
+        /* 368 */ "2 PODEREIS PERDOEIS;" +
+        /* 369 */ "2 ATIVISMO MOTIVAIS VOMITAIS;" +
+        /* 370 */ "2 PRENDAIS PRENDIAS;" +
+        /* 371 */ "2 CORREIOS OCORREIS;" +
+        /* 372 */ "2 DIPLOMAS LIMPADOS;" +
+        /* 373 */ "2 TESTANDO TENTADOS;" +
+        /* 374 */ "2 RETRATAM TRATAREM;" +
+        /* 375 */ "2 LIMITADA MILITADA;" +
+        /* 376 */ "2 METERDES TEMERDES;" +
+        /* 377 */ "2 CURASTES CURSASTE CUSTARES;" +
+        /* 378 */ "2 LIDAREIS LIDERAIS;" +
+        /* 379 */ "2 CATARINA CANTARIA;" +
+        /* 380 */ "2 CASARIAM MASCARIA SACARIAM SACIARAM;" +
+        /* 381 */ "2 LIMITADO MILITADO;" +
+        /* 382 */ "2 TEATRAIS TESTARIA;" +
+        /* 383 */ "2 SERINGAS INGRESSA SANGREIS;" +
+        /* 384 */ "2 DIVERSAS SERVIDAS;" +
+        /* 385 */ "2 ALIMENTE MELIANTE LAMENTEI;" +
+        /* 386 */ "2 VESTIRES SERVISTE;" +
+        /* 387 */ "2 ACERTADO RECATADO CARTEADO RETOCADA;" +
+        /* 388 */ "2 SALVASSE LAVASSES;" +
+        /* 389 */ "2 AGUARDAR GUARDARA;" +
+        /* 390 */ "2 SAMURAIS ASSUMIRA;" +
+        /* 391 */ "2 DEITEMOS EDITEMOS;" +
+        /* 392 */ "2 RELATAVA ALERTAVA ALTERAVA;" +
+        /* 393 */ "2 TREMENDO DORMENTE;" +
+        /* 394 */ "2 LEVASTES VALESTES;" +
+        /* 395 */ "2 DEVERMOS MOVERDES;" +
+        /* 396 */ "2 SARCASMO CASARMOS;" +
+        /* 397 */ "2 SENTAREM MANTERES;" +
+        /* 398 */ "2 LEVASSES VALESSES;" +
+        /* 399 */ "2 ACEITARA ATACAREI;" +
+        /* 400 */ "2 MASCOTES TOCASSEM;" +
+        /* 401 */ "2 RECEBAIS RECEBIAS;" +
+        /* 402 */ "2 MERCADOR RECORDAM DECORRAM;" +
+        /* 403 */ "2 TERCEIRA CERTEIRA RECEITAR;" +
+        /* 404 */ "2 COMETAIS COMETIAS;" +
+        /* 405 */ "2 APARECER PARECERA;" +
+        /* 406 */ "2 SERVIRIA VIRAREIS;" +
+        /* 407 */ "2 ESTANCAR CANTARES;" +
+        /* 408 */ "2 MOMENTOS MONTEMOS;" +
+        /* 409 */ "2 RESSACAS ARCASSES CASSARES CESSARAS;" +
+        /* 410 */ "2 LEVARIAM VALERIAM;" +
+        /* 411 */ "2 REQUEREM QUEREREM;" +
+        /* 412 */ "2 REVOLTAS VOLTARES;" +
+        /* 413 */ "2 MONTARIA NOTARIAM;" +
+        /* 414 */ "2 LEITURAS LUTAREIS;" +
+        /* 415 */ "2 ENCAREIS NASCEREI;" +
+        /* 416 */ "2 ENCOSTAS CONTASSE;" +
         /* 417 */ "2 REPISARÁ ESPRAIAR PARÁREIS;" +
-        /* 418 */ "2 ESTANCAR CANTARES;" +
-        /* 419 */ "2 CONTADOR TROCANDO CORTANDO;" +
-        /* 420 */ "2 SENHORAS HONRASSE SONHARES;" +
-        /* 421 */ "2 DEITADOS EDITADOS;" +
-        /* 422 */ "2 BLOQUEIE BLOQUEEI;" +
-        /* 423 */ "2 RESSACAS ARCASSES CASSARES CESSARAS;" +
-        /* 424 */ "2 LEVARIAM VALERIAM;" +
-        /* 425 */ "2 REVOLTAS VOLTARES;" +
-        /* 426 */ "2 RENASCER ENCERRAS;" +
-        /* 427 */ "2 GASTRITE GRITASTE;" +
-        /* 428 */ "2 POSTURAS SUPORTAS;" +
-        /* 429 */ "2 PASSAGEM PAGASSEM;" +
-        /* 430 */ "2 IMITADAS ADMITAIS ADMITIAS;" +
-        /* 431 */ "2 MUNDIAIS DIMINUAS;" +
-        /* 432 */ "2 ALCANCEM CANCELAM;" +
-        /* 433 */ "2 MENTORES ENTREMOS;" +
-        /* 434 */ "2 AGRAVADA AGRADAVA;" +
-        /* 435 */ "2 CORTARAS TROCARAS;" +
-        /* 436 */ "2 AVISARES VARIASSE;" +
-        /* 437 */ "2 FORNECIA CONFERIA;" +
-        /* 438 */ "2 ESTIMADO DEITAMOS EDITAMOS;" +
-        /* 439 */ "2 REAGIRAM GERARIAM EMIGRARA REGARIAM;" +
-        /* 440 */ "2 ESTENDEM DESMENTE DEMENTES;" +
-        /* 441 */ "2 CADASTRO CORTADAS TROCADAS;" +
-        /* 442 */ "2 CANCELAS ALCANCES;" +
-        /* 443 */ "2 COMPARAR COMPRARA;" +
-        /* 444 */ "2 EDITADAS DEITADAS;" +
-        /* 445 */ "2 INVESTIR VITRINES;" +
-        /* 446 */ "2 RECORREM CORREREM;" +
-        /* 447 */ "2 IMITANDO INTIMADO;" +
+        /* 418 */ "2 METESSEM TEMESSEM;" +
+        /* 419 */ "2 RENASCER ENCERRAS;" +
+        /* 420 */ "2 POSTURAS SUPORTAS;" +
+        /* 421 */ "2 GRITASSE REGISTAS GIRASTES;" +
+        /* 422 */ "2 DESTRUAS DURASTES;" +
+        /* 423 */ "2 PASSAGEM PAGASSEM;" +
+        /* 424 */ "2 IMITADAS ADMITAIS ADMITIAS;" +
+        /* 425 */ "2 MUNDIAIS DIMINUAS;" +
+        /* 426 */ "2 ALCANCEM CANCELAM;" +
+        /* 427 */ "2 MENTORES ENTREMOS;" +
+        /* 428 */ "2 MANDASSE ANDASSEM;" +
+        /* 429 */ "2 AGRAVADA AGRADAVA;" +
+        /* 430 */ "2 CORTARAS TROCARAS;" +
+        /* 431 */ "2 MOSTEIRO EROTISMO;" +
+        /* 432 */ "2 FORNECIA CONFERIA;" +
+        /* 433 */ "2 EDITORAS ESTIRADO ESTRIADO DOTAREIS;" +
+        /* 434 */ "2 LEVAREIS VALEREIS;" +
+        /* 435 */ "2 DESMAIOS ODIASSEM SEDIAMOS;" +
+        /* 436 */ "2 DEITARIA EDITARIA;" +
+        /* 437 */ "2 ESTENDEM DESMENTE DEMENTES;" +
+        /* 438 */ "2 CANCELAS ALCANCES;" +
+        /* 439 */ "2 DECLARAS CALARDES;" +
+        /* 440 */ "2 DEFINAIS DEFINIAS;" +
+        /* 441 */ "2 EMOTIVAS EVITAMOS ATIVEMOS;" +
+        /* 442 */ "2 SEGUIRES SEGUREIS;" +
+        /* 443 */ "2 SENTAMOS NOTASSEM MONTASSE;" +
+        /* 444 */ "2 COMPARAR COMPRARA;" +
+        /* 445 */ "2 EDITADAS DEITADAS;" +
+        /* 446 */ "2 INVESTIR VITRINES;" +
+        /* 447 */ "2 RECORREM CORREREM;" +
         /* 448 */ "2 OLHEIRAS OLHAREIS;" +
-        /* 449 */ "2 CORTINAS CRONISTA;" +
-        /* 450 */ "3 ENTRADAS SARDENTA TRESANDA ADENTRAS;" +
-        /* 451 */ "3 ESTRADAS ADESTRAS RESTADAS SARDASTE TARDASSE;" +
-        /* 452 */ "3 DIARISTA DISTRAIA DITARIAS;" +
-        /* 453 */ "3 DOENTIAS DESATINO ISENTADO DETONAIS;" +
-        /* 454 */ "3 RESPOSTA PASTORES REPOSTAS PORTASSE POSTARES SOPRASTE;" +
-        /* 455 */ "3 ESTRAGAS GASTARES RASGASTE RESGATAS SAGRASTE TRAGASSE;" +
-        /* 456 */ "3 RASTREIE RASTREEI ATERREIS RESTAREI RETERIAS;" +
-        /* 457 */ "3 DISPERSA DISPARES DESPIRAS PISARDES PRESIDAS;" +
-        /* 458 */ "3 PARECEIS APRECIES PECAREIS PERECIAS PESCAREI;" +
-        /* 459 */ "3 RESPIRAM ESPIRRAM REPRISAM PREMIRAS REPRIMAS;" +
-        /* 460 */ "3 SESMARIA MARESIAS MASSEIRA RAIASSEM;" +
-        /* 461 */ "3 FERIADOS ESFRIADO FIADORES AFERIDOS;" +
-        /* 462 */ "3 DESBOTAR BORDASTE BOTARDES DOBRASTE;" +
-        /* 463 */ "3 CORRERIA CARREIRO RECORRIA;" +
-        /* 464 */ "3 POSTASSE OPTASSES POSASTES TOPASSES;" +
-        /* 465 */ "3 RODEARAM ADORAREM DEMORARA REARMADO REMADORA MODERARA;" +
-        /* 466 */ "3 TRAVESSA TRAVASSE RESTAVAS;" +
-        /* 467 */ "3 PRESIDIA DISPAREI PREDIAIS PEDIRIAS DESPIRIA;" +
-        /* 468 */ "3 REALISMO LAMEIROS ISOLAREM LIAREMOS;" +
-        /* 469 */ "3 ARDENTES ADENTRES DRENASTE TENDERAS;" +
-        /* 470 */ "3 PERSISTA PARTISSE PARISTES PIRASTES PRESTAIS TRIPASSE;" +
-        /* 471 */ "3 RECLAMAS CLAMARES LASCAREM MESCLARA;" +
-        /* 472 */ "3 RENDERIA RENDEIRA ARRENDEI DRENAREI;" +
-        /* 473 */ "3 PROMESSA EMPOSSAR ASSOPREM PESARMOS RASPEMOS;" +
-        /* 474 */ "3 ENVIARAM REINAVAM MINERAVA NEVARIAM;" +
-        /* 475 */ "3 SIMULADO DUALISMO ILUDAMOS DILUAMOS LUMIADOS MODULAIS;" +
-        /* 476 */ "3 ARDILOSA ALISADOR ALARIDOS SOLDARIA;" +
-        /* 477 */ "3 CONSERTO CONSORTE COENTROS;" +
-        /* 478 */ "3 PORTEIRA PARTEIRO PRETORIA PORTAREI REPATRIO;" +
-        /* 479 */ "3 MODERNAS MEANDROS DESONRAM DRENAMOS RENDAMOS SONDAREM;" +
-        /* 480 */ "3 UTERINAS NEUTRAIS INSTAURE URINASTE;" +
-        /* 481 */ "3 REUNIRIA ARRUINEI URINAREI;" +
-        /* 482 */ "3 ORIENTAM NORTEIAM MONTAREI;" +
-        /* 483 */ "3 MASSACRE CESSARAM MARCASSE ARCASSEM CASSAREM MASCARES;" +
-        /* 484 */ "3 MERCADOS COMADRES CREMADOS;" +
-        /* 485 */ "3 COMPAREI CAMPEIRO COPIAREM;" +
-        /* 486 */ "3 ESCAVADO EVOCADAS ESCOVADA;" +
-        /* 487 */ "3 CASASSEM MASCASSE SACASSEM;" +
-        /* 488 */ "3 RASGUEIS SEGUIRAS SEGURAIS SUGAREIS SUGERIAS;" +
-        /* 489 */ "3 GRITASSE REGISTAS GIRASTES;" +
-        /* 490 */ "3 ASPIRADO PARODIAS DOPARIAS PAIRADOS PIORADAS PODARIAS;" +
-        /* 491 */ "3 ALERTEIS ALTEREIS LATEREIS RELATEIS RETALIES;" +
-        /* 492 */ "3 EDITORAS ESTIRADO ESTRIADO DOTAREIS;" +
-        /* 493 */ "3 ATIRASSE ESTARIAS ATRASEIS RAIASTES;" +
-        /* 494 */ "3 EMIRADOS ADERIMOS MADEIROS ADIREMOS DEMORAIS DOMAREIS MODERAIS;" +
-        /* 495 */ "3 RESPIREM ESPIRREM PREMIRES REPRIMES REPRISEM;" +
-        /* 496 */ "3 BOTASSEM TOMBASSE ABSTEMOS BASTEMOS;" +
-        /* 497 */ "3 RASGANDO SAGRANDO SANGRADO DRAGONAS GRANADOS;" +
+        /* 449 */ "2 DESPEDIR PEDIRDES;" +
+        /* 450 */ "3 SANTEIRO ARENITOS ORIENTAS NORTEAIS NOTAREIS TONAREIS;" +
+        /* 451 */ "3 ESPASMOS PASSEMOS POSASSEM;" +
+        /* 452 */ "3 RENDERAM REMENDAR MERENDAR ARRENDEM DRENAREM;" +
+        /* 453 */ "3 MARTELOS MOLESTAR SOLTAREM SOLETRAM LATERMOS;" +
+        /* 454 */ "3 REVISADA DESVIARA EVADIRAS REAVIDAS VADIARES VAIARDES;" +
+        /* 455 */ "3 BARRADOS BORRADAS BORDARAS DOBRARAS;" +
+        /* 456 */ "3 DIARISTA DISTRAIA DITARIAS;" +
+        /* 457 */ "3 PARECIAM APRECIAM PIRACEMA CAMPEIRA PECARIAM;" +
+        /* 458 */ "3 DOENTIAS DESATINO ISENTADO DENOTAIS DETONAIS;" +
+        /* 459 */ "3 PREDISSE DISPERSE DESPIRES PRESIDES;" +
+        /* 460 */ "3 RESPOSTA PASTORES REPOSTAS PORTASSE POSTARES SOPRASTE;" +
+        /* 461 */ "3 RASTREIE RASTREEI ATERREIS RESTAREI RETERIAS;" +
+        /* 462 */ "3 PARECEIS APRECIES PECAREIS PERECIAS PESCAREI;" +
+        /* 463 */ "3 DESPIRAM DISPAREM DEPRIMAS IMPARDES PREMIDAS PRESIDAM;" +
+        /* 464 */ "3 SESMARIA MARESIAS MASSEIRA RAIASSEM;" +
+        /* 465 */ "3 PARASTES PASTARES RAPASTES RAPTASSE RASPASTE;" +
+        /* 466 */ "3 EMPRESAS REPASSEM APRESSEM ESPREMAS;" +
+        /* 467 */ "3 FERIADOS ESFRIADO FIADORES AFERIDOS;" +
+        /* 468 */ "3 ENVIARES ENVIESAR ENERVAIS NEVAREIS VENERAIS;" +
+        /* 469 */ "3 SEDUZIDA DEDUZAIS DEDUZIAS;" +
+        /* 470 */ "3 REPASSEI APRESSEI ESPERAIS ESPIARES PESAREIS SEPAREIS;" +
+        /* 471 */ "3 SELETIVA TELEVISA ELETIVAS;" +
+        /* 472 */ "3 ASPIRARA PAIRARAS PARARIAS RAPARIAS RASPARIA;" +
+        /* 473 */ "3 REQUERIA QUERERIA REQUEIRA;" +
+        /* 474 */ "3 CORRERIA CARREIRO RECORRIA;" +
+        /* 475 */ "3 POSTASSE OPTASSES POSASTES TOPASSES;" +
+        /* 476 */ "3 RODEARAM ADORAREM DEMORARA REARMADO REMADORA MODERARA;" +
+        /* 477 */ "3 PRESIDIA DISPAREI PREDIAIS PEDIRIAS DESPIRIA;" +
+        /* 478 */ "3 CARESTIA CESTARIA ACERTAIS CATAREIS ESTICARA TACAREIS;" +
+        /* 479 */ "3 REALISMO LAMEIROS ISOLAREM LIAREMOS;" +
+        /* 480 */ "3 TRASEIRO RASTREIO RASTEIRO ESTOIRAR ARTEIROS ARROTEIS;" +
+        /* 481 */ "3 PERSISTA PARTISSE PARISTES PIRASTES PRESTAIS TRIPASSE;" +
+        /* 482 */ "3 RECLAMAS CLAMARES LASCAREM MESCLARA;" +
+        /* 483 */ "3 REANIMAR MANEIRAR REINARAM;" +
+        /* 484 */ "3 NASCESTE CESSANTE SECANTES;" +
+        /* 485 */ "3 SIMULADO DUALISMO ILUDAMOS DILUAMOS LUMIADOS MODULAIS;" +
+        /* 486 */ "3 REATIVAS ATIVARES ATREVAIS ATREVIAS EVITARAS VARIASTE VETARIAS;" +
+        /* 487 */ "3 CONSERTO CONSORTE COENTROS;" +
+        /* 488 */ "3 MODERNAS MEANDROS DESONRAM DRENAMOS RENDAMOS SONDAREM;" +
+        /* 489 */ "3 UTERINAS NEUTRAIS INSTAURE UNTAREIS URINASTE;" +
+        /* 490 */ "3 MASSACRE CESSARAM MARCASSE ARCASSEM CASSAREM MASCARES;" +
+        /* 491 */ "3 MERCADOS COMADRES CREMADOS;" +
+        /* 492 */ "3 RESINADA ANDAREIS DANAREIS NADAREIS REINADAS;" +
+        /* 493 */ "3 ANORMAIS MARIANOS NAMORAIS SONARIAM;" +
+        /* 494 */ "3 COMPAREI CAMPEIRO COPIAREM;" +
+        /* 495 */ "3 FESTEIRO FEITORES REFEITOS OFERTEIS;" +
+        /* 496 */ "3 INCIDAIS INCIDIAS INDICAIS INDICIAS;" +
+        /* 497 */ "3 EMIRADOS ADERIMOS ADIREMOS DEMORAIS DOMAREIS MODERAIS;" +
         /* 498 */ "3 AMESTRAR MASTREAR ARRASTEM ARRESTAM EMASTRAR MARRASTE MARRETAS RESTARAM TRAMARES;" +
-        /* 499 */ "3 ENDOSSAR DESONRAS RONDASSE SONARDES SONDARES;" +
+        /* 499 */ "3 CANTORES ENCOSTAR CORANTES CONSERTA CORNETAS RECANTOS CONTARES RONCASTE;" +
         /* 500 */ "1 PRIMEIRO;" +
-        /* 501 */ "1 TRABALHO;" +
+        /* 501 */ "1 QUALQUER;" +
         /* 502 */ "1 NACIONAL;" +
         /* 503 */ "1 MULHERES;" +
         /* 504 */ "1 PRIMEIRA;" +
-        /* 505 */ "2 BASTANTE;" +
-        /* 506 */ "2 MELHORES;" +
-        /* 507 */ "2 SETEMBRO;" +
+        /* 505 */ "2 MELHORES;" +
+        /* 506 */ "2 SETEMBRO;" +
+        /* 507 */ "2 ESPECIAL;" +
         /* 508 */ "2 PRODUÇÃO;" +
-        /* 509 */ "2 ESPECIAL;" +
+        /* 509 */ "2 OBJETIVO;" +
         /* 510 */ "2 PALAVRAS;" +
-        /* 511 */ "2 VISITADO ADITIVOS;" +
-        /* 512 */ "2 ACARRETA ACERTARA;" +
-        /* 513 */ "2 ATESTADO ADOTASTE;" +
-        /* 514 */ "2 TIVESSES VESTISSE;" +
-        /* 515 */ "2 TORNAMOS NOTARMOS;" +
-        /* 516 */ "2 TESTAMOS TOMASTES;" +
-        /* 517 */ "2 PARCERIA PARCEIRA APRECIAR;" +
-        /* 518 */ "2 RELATADO ALTERADO ALERTADO ATRELADO;" +
-        /* 519 */ "2 TEATRAIS TESTARIA;" +
-        /* 520 */ "2 PRECIOSA COPIARES;" +
-        /* 521 */ "2 LEITURAS LUTAREIS;" +
-        /* 522 */ "2 AGARRADA AGRADARA;" +
-        /* 523 */ "2 DESPEDIR PEDIRDES;" +
-        /* 524 */ "3 TRASEIRA RASTEIRA RASTREIA ARRASTEI RESTARIA ATIRARES ARTEIRAS ARRIASTE ATERRAIS;" +
-        /* 525 */ "3 RESGATES AGRESTES RESGASTE GERASTES REGASTES;" +
-        /* 526 */ "3 ARREDIAS ADERIRAS ARDERIAS RAIARDES SARDAREI;" +
-        /* 527 */ "3 CONTESTA TOCANTES CONTASTE CONSTATE CONTATES;" +
-        /* 528 */ "3 TERAPIAS PARASITE APERTAIS PAIRASTE PASTAREI TAPAREIS;" +
+        /* 511 */ "2 TROCARIA CORTARIA;" +
+        /* 512 */ "2 MANDARIA ANDARIAM;" +
+        /* 513 */ "2 CHAMASSE ACHASSEM;" +
+        /* 514 */ "2 DIAMANTE ATENDIAM;" +
+        /* 515 */ "2 BESTEIRA BATEREIS;" +
+        /* 516 */ "2 CHARMOSO CHORAMOS;" +
+        /* 517 */ "2 OFICINAS CONFIAIS;" +
+        /* 518 */ "2 CALORIAS COLARIAS;" +
+        /* 519 */ "2 ASSUMAIS ASSUMIAS;" +
+        /* 520 */ "2 PROVEMOS PROMOVES;" +
+        /* 521 */ "2 IMPERIAL LIMPAREI;" +
+        /* 522 */ "2 PAGAREIS PEGARIAS;" +
+        /* 523 */ "2 SALVASTE LAVASTES;" +
+        /* 524 */ "3 PODERIAS PADEIROS DOPAREIS PERDOAIS PODAREIS;" +
+        /* 525 */ "3 TRASEIRA RASTEIRA RASTREIA ARRASTEI RESTARIA ATIRARES ARTEIRAS ARRIASTE ATERRAIS;" +
+        /* 526 */ "3 SOBRAREM SOMBREAR BERRAMOS ARROMBES BARREMOS;" +
+        /* 527 */ "3 CASEIRAS CESSARIA CASAREIS CASSAREI SACAREIS SACIARES SECARIAS;" +
+        /* 528 */ "3 BOTASSEM TOMBASSE ABSTEMOS BASTEMOS;" +
         /* 529 */ "3 PINOTEAR PONTEIRA PERNOITA PERIANTO APRONTEI ENTROPIA PRANTEIO REPONTAI INAPERTO;";
 
     /// <summary>Levels of PO pack 9, one line per level (index in the comment).</summary>
@@ -2044,529 +2044,529 @@ public static partial class LevelsParameters
         /*   2 */ "1 TENTATIVA;" +
         /*   3 */ "1 TERCIÁRIO;" +
         /*   4 */ "1 TARTARUGA;" +
-        /*   5 */ "1 OCIDENTAL;" +
+        /*   5 */ "1 NACIONAIS;" +
         /*   6 */ "1 ALEATÓRIO;" +
-        /*   7 */ "1 PROFESSOR;" +
+        /*   7 */ "1 TRABALHOS;" +
         /*   8 */ "1 APRAZÍVEL;" +
         /*   9 */ "1 APREENSÃO;" +
-        /*  10 */ "1 PRIMEIROS;" +
-        /*  11 */ "1 NOVAMENTE;" +
+        /*  10 */ "1 PROBLEMAS;" +
+        /*  11 */ "1 COMERCIAL;" +
         /*  12 */ "1 ASPIRAÇÃO;" +
-        /*  13 */ "1 SOCIEDADE;" +
-        /*  14 */ "1 CATEGORIA;" +
-        /*  15 */ "1 INSTITUTO;" +
-        /*  16 */ "1 HISTÓRIAS;" +
-        /*  17 */ "1 ESTRUTURA;" +
-        /*  18 */ "1 MUNICIPAL;" +
-        /*  19 */ "1 REALIZADA;" +
-        /*  20 */ "1 MOVIMENTO;" +
-        /*  21 */ "1 ACONTECEU;" +
+        /*  13 */ "1 MUNICÍPIO;" +
+        /*  14 */ "1 MILITARES;" +
+        /*  15 */ "1 TRABALHAR;" +
+        /*  16 */ "1 POLÍTICOS;" +
+        /*  17 */ "1 ATIVIDADE;" +
+        /*  18 */ "1 CONSEGUIR;" +
+        /*  19 */ "1 ACREDITAR;" +
+        /*  20 */ "1 REALIZADA;" +
+        /*  21 */ "1 POPULAÇÃO;" +
         /*  22 */ "1 JOGADORES;" +
-        /*  23 */ "1 FACULDADE;" +
+        /*  23 */ "1 CONGRESSO;" +
         /*  24 */ "2 ACELERADO;" +
-        /*  25 */ "2 AMBIENTAL;" +
+        /*  25 */ "2 ENFRENTAR;" +
         /*  26 */ "2 ELEITORAL;" +
-        /*  27 */ "2 PERGUNTAR;" +
-        /*  28 */ "2 POPULARES;" +
-        /*  29 */ "2 ENCONTRAM;" +
-        /*  30 */ "2 JUVENTUDE;" +
-        /*  31 */ "2 ESTUDANTE;" +
-        /*  32 */ "2 DOCUMENTO;" +
-        /*  33 */ "2 PERGUNTOU;" +
-        /*  34 */ "2 ESPECIAIS;" +
-        /*  35 */ "2 EXCELENTE;" +
-        /*  36 */ "2 ALIMENTOS;" +
-        /*  37 */ "2 HOMENAGEM;" +
-        /*  38 */ "2 ESTIMANDO DOMINASTE;" +
-        /*  39 */ "2 ESCAPARIA APARECIAS;" +
-        /*  40 */ "2 LIBERARAM LEMBRARIA;" +
-        /*  41 */ "2 GRANDIOSA IGNORADAS;" +
+        /*  27 */ "2 EXPOSIÇÃO;" +
+        /*  28 */ "2 JUVENTUDE;" +
+        /*  29 */ "2 COMEÇARAM;" +
+        /*  30 */ "2 MORADORES;" +
+        /*  31 */ "2 CONSEGUEM;" +
+        /*  32 */ "2 RESPOSTAS;" +
+        /*  33 */ "2 HORIZONTE;" +
+        /*  34 */ "2 CONSTANTE;" +
+        /*  35 */ "2 PROVÍNCIA;" +
+        /*  36 */ "2 PUBLICADA;" +
+        /*  37 */ "2 MOSTRANDO;" +
+        /*  38 */ "2 LEVAREMOS VALEREMOS;" +
+        /*  39 */ "2 REVESTIDA EVITARDES;" +
+        /*  40 */ "2 CONTRASTE CONTESTAR;" +
+        /*  41 */ "2 RETIRADOS TRAIDORES;" +
         /*  42 */ "2 DESCONTAR CONTARDES;" +
-        /*  43 */ "2 PROMOVAIS PROMOVIAS;" +
-        /*  44 */ "2 ESPERARAM SEPARAREM;" +
-        /*  45 */ "2 LIMITEMOS MILITEMOS;" +
-        /*  46 */ "2 TORNASSEM SENTARMOS;" +
-        /*  47 */ "2 CAUSARIAM ACUSARIAM;" +
-        /*  48 */ "2 DEMONSTRA DESMONTAR;" +
-        /*  49 */ "2 DESMENTIR MENTIRDES;" +
-        /*  50 */ "2 CAPILARES APLICARES;" +
-        /*  51 */ "2 ESCUTAMOS ACOSTUMES;" +
-        /*  52 */ "2 LIMITARÁS MILITARÁS;" +
-        /*  53 */ "2 ESTRAGUES SEGURASTE;" +
-        /*  54 */ "2 OCORRIDAS SOCORRIDA;" +
-        /*  55 */ "2 ATMOSFERA AFETARMOS;" +
-        /*  56 */ "2 GARANTIAS GARANTAIS;" +
-        /*  57 */ "2 RECUSADAS CAUSARDES;" +
-        /*  58 */ "2 ENTENDAIS ENTENDIAS;" +
-        /*  59 */ "2 DEFENDIAS DEFENDAIS;" +
-        /*  60 */ "2 APARECEIS ESCAPAREI;" +
-        /*  61 */ "2 APOSENTOS ESPANTOSO;" +
-        /*  62 */ "2 ENTERRADA REENTRADA;" +
-        /*  63 */ "2 PRESENTES SERPENTES;" +
+        /*  43 */ "2 SOLTEIRAS SOLTAREIS;" +
+        /*  44 */ "2 MOSTRAREI TIRAREMOS;" +
+        /*  45 */ "2 DEMONSTRE DORMENTES;" +
+        /*  46 */ "2 TRAVESSIA VARIASTES;" +
+        /*  47 */ "2 ACERTADOS ACORDASTE;" +
+        /*  48 */ "2 DEDICAMOS DECIDAMOS;" +
+        /*  49 */ "2 RESPIRADO PIORARDES;" +
+        /*  50 */ "2 CAMAROTES ACERTAMOS;" +
+        /*  51 */ "2 ESPANCADO ESCAPANDO;" +
+        /*  52 */ "2 PARÁSSEIS PASSÁREIS;" +
+        /*  53 */ "2 ARREPENDE APREENDER;" +
+        /*  54 */ "2 DEITASSEM EDITASSEM;" +
+        /*  55 */ "2 SENTARIAM MANTERIAS;" +
+        /*  56 */ "2 TERMINAVA TREINAVAM;" +
+        /*  57 */ "2 APRESENTA APARENTES;" +
+        /*  58 */ "2 CONFIARES FORNECIAS;" +
+        /*  59 */ "2 DEITARMOS EDITARMOS;" +
+        /*  60 */ "2 TERMINAIS SENTIRIAM;" +
+        /*  61 */ "2 PARECIDOS PRECISADO;" +
+        /*  62 */ "2 ACERTEMOS COMETERAS;" +
+        /*  63 */ "2 DEITARIAM EDITARIAM;" +
         /*  64 */ "3 TONIFICAR NOTIFICAR;" +
-        /*  65 */ "3 TROCASSEM CORTASSEM;" +
-        /*  66 */ "3 ALERTARÁS ALTERARÁS RELATARÁS;" +
+        /*  65 */ "3 TIRARÍEIS TRAIRÍEIS;" +
+        /*  66 */ "3 ALTERANDO RELATANDO ALERTANDO;" +
         /*  67 */ "3 ENLATEMOS ALENTEMOS ENTALEMOS;" +
-        /*  68 */ "3 ALTERANDO RELATANDO ALERTANDO;" +
-        /*  69 */ "3 ADMITIRES DEMITIRAS IMITARDES;" +
+        /*  68 */ "3 CARAMELOS CALAREMOS CLAREAMOS;" +
+        /*  69 */ "3 DESANIMAR ANIMARDES MANDAREIS;" +
         /*  70 */ "3 REMADORES DEMORARES ARDEREMOS;" +
-        /*  71 */ "3 APRIMORES PIRAREMOS ROMPERIAS;" +
-        /*  72 */ "3 ESPERAMOS SEPAREMOS OPERASSEM;" +
-        /*  73 */ "3 ALTERARÃO RELATARÃO ALERTARÃO;" +
-        /*  74 */ "3 REVISTADO ATREVIDOS ESTIVADOR;" +
-        /*  75 */ "3 AGARRASTE ESTRAGARA RESGATARA;" +
-        /*  76 */ "3 TIRÁVAMOS MOTIVARÁS VOMITARÁS;" +
-        /*  77 */ "3 CARAMELOS CALAREMOS ACLAREMOS CLAREAMOS;" +
-        /*  78 */ "3 LIDERAMOS LIDAREMOS DELIRAMOS DEMOLIRAS MOLDAREIS;" +
+        /*  71 */ "3 DEMONSTRA DESMONTAR MONTARDES;" +
+        /*  72 */ "3 ESTRAGAIS GASTAREIS RESGATAIS;" +
+        /*  73 */ "3 PARCERIAS PARCEIRAS PRECISARA;" +
+        /*  74 */ "3 TERCEIROS REESCRITO TORCEREIS;" +
+        /*  75 */ "3 RECUSADAS ACUSARDES CAUSARDES;" +
+        /*  76 */ "3 SEPARADAS REPASSADA APRESSADA;" +
+        /*  77 */ "3 RESPONDIA PANDEIROS PONDERAIS OPINARDES;" +
+        /*  78 */ "3 PRESIDIAM DEPRIMAIS DEPRIMIAS DESPIRIAM IMPEDIRAS;" +
         /*  79 */ "3 AMEDRONTA DETONARAM REMONTADA REMATANDO DENOTARAM;" +
         /*  80 */ "1 FRENÉTICO;" +
-        /*  81 */ "1 CONTINUAR;" +
-        /*  82 */ "1 ENCONTRAR;" +
-        /*  83 */ "1 CONSEGUIR;" +
-        /*  84 */ "1 ACREDITAR;" +
-        /*  85 */ "1 INCLUSIVE;" +
-        /*  86 */ "1 DEPUTADOS;" +
-        /*  87 */ "1 AMERICANO;" +
-        /*  88 */ "1 COMPANHIA;" +
-        /*  89 */ "1 ACONTECER;" +
-        /*  90 */ "1 CONSTRUIR;" +
+        /*  81 */ "1 ENCONTRAR;" +
+        /*  82 */ "1 PUBLICADO;" +
+        /*  83 */ "1 INSTITUTO;" +
+        /*  84 */ "1 AMERICANA;" +
+        /*  85 */ "1 SEGUINTES;" +
+        /*  86 */ "1 PERGUNTAS;" +
+        /*  87 */ "1 SEGURANÇA;" +
+        /*  88 */ "1 ENGRAÇADO;" +
+        /*  89 */ "1 RELATÓRIO;" +
+        /*  90 */ "1 FRONTEIRA;" +
         /*  91 */ "1 SEMÂNTICO;" +
-        /*  92 */ "1 CONHECIDA;" +
-        /*  93 */ "1 MILITARES;" +
-        /*  94 */ "1 PROBLEMAS;" +
-        /*  95 */ "1 TRABALHAR;" +
-        /*  96 */ "1 SIGNIFICA;" +
-        /*  97 */ "1 CONTRÁRIO;" +
-        /*  98 */ "1 AMERICANA;" +
-        /*  99 */ "1 DESCOBRIR;" +
-        /* 100 */ "1 PERGUNTAS;" +
-        /* 101 */ "1 REALIZADO;" +
-        /* 102 */ "1 FEVEREIRO;" +
+        /*  92 */ "1 PRIMEIROS;" +
+        /*  93 */ "1 HISTÓRICO;" +
+        /*  94 */ "1 CONHECIDA;" +
+        /*  95 */ "1 PROGRAMAS;" +
+        /*  96 */ "1 ESTRUTURA;" +
+        /*  97 */ "1 INCLUSIVE;" +
+        /*  98 */ "1 MOVIMENTO;" +
+        /*  99 */ "1 EXPRESSÃO;" +
+        /* 100 */ "1 REALIZADO;" +
+        /* 101 */ "1 AMERICANO;" +
+        /* 102 */ "1 DIFERENÇA;" +
         /* 103 */ "1 ESPERANDO;" +
-        /* 104 */ "1 PRINCIPAL;" +
-        /* 105 */ "2 AEROPORTO;" +
-        /* 106 */ "2 UNIVERSAL;" +
-        /* 107 */ "2 CONSEGUEM;" +
-        /* 108 */ "2 PRECISAVA;" +
-        /* 109 */ "2 UTILIZADO;" +
-        /* 110 */ "2 CONSTANTE;" +
-        /* 111 */ "2 RESPONDEU;" +
-        /* 112 */ "2 LIDERANÇA;" +
+        /* 104 */ "1 ACONTECER;" +
+        /* 105 */ "2 FICAREMOS;" +
+        /* 106 */ "2 MENSAGENS;" +
+        /* 107 */ "2 ESTAREMOS;" +
+        /* 108 */ "2 UTILIZADO;" +
+        /* 109 */ "2 DEFINIÇÃO;" +
+        /* 110 */ "2 ENCONTROU;" +
+        /* 111 */ "2 OCIDENTAL;" +
+        /* 112 */ "2 CULTURAIS;" +
         /* 113 */ "2 APETÊNCIA;" +
-        /* 114 */ "2 FICAREMOS;" +
+        /* 114 */ "2 FICARÍEIS;" +
         /* 115 */ "2 POSSÍVEIS;" +
         /* 116 */ "2 PRINCÍPIO;" +
         /* 117 */ "2 PESQUISAS;" +
-        /* 118 */ "2 ENFRENTAR;" +
+        /* 118 */ "2 AMBIENTAL;" +
         /* 119 */ "2 FICÁVAMOS;" +
         /* 120 */ "2 CORRUPÇÃO;" +
         /* 121 */ "2 AGRADECER;" +
         /* 122 */ "2 RESOLUÇÃO;" +
-        /* 123 */ "2 EXPOSIÇÃO;" +
-        /* 124 */ "2 ENCONTREI;" +
-        /* 125 */ "2 CONTROLAR;" +
-        /* 126 */ "2 FALÁRAMOS;" +
-        /* 127 */ "2 SOBRETUDO;" +
-        /* 128 */ "2 DESCULPAS;" +
-        /* 129 */ "2 SEQUÊNCIA;" +
-        /* 130 */ "2 DISCUSSÃO;" +
-        /* 131 */ "2 COMEÇARAM;" +
-        /* 132 */ "2 PRIMEIRAS;" +
-        /* 133 */ "2 FALÁVAMOS;" +
-        /* 134 */ "2 LINGUAGEM;" +
-        /* 135 */ "2 FILOSOFIA;" +
-        /* 136 */ "2 ESTÁVAMOS;" +
-        /* 137 */ "2 ESTAREMOS;" +
-        /* 138 */ "2 FICÁRAMOS;" +
-        /* 139 */ "2 RESPOSTAS;" +
-        /* 140 */ "2 HORIZONTE;" +
-        /* 141 */ "2 CONFIANÇA;" +
-        /* 142 */ "2 APROVAÇÃO;" +
-        /* 143 */ "2 REVOLUÇÃO;" +
-        /* 144 */ "2 LUGÁRAMOS;" +
-        /* 145 */ "2 DESCRIÇÃO;" +
-        /* 146 */ "2 POLICIAIS;" +
-        /* 147 */ "2 UTILIZADA;" +
-        /* 148 */ "2 DEFINIÇÃO;" +
-        /* 149 */ "2 TENDÊNCIA;" +
-        /* 150 */ "2 ENCONTROU;" +
-        /* 151 */ "2 COMEÇANDO;" +
-        /* 152 */ "2 FORTALEZA;" +
-        /* 153 */ "2 PROVÍNCIA;" +
+        /* 123 */ "2 ENCONTREI;" +
+        /* 124 */ "2 CONTROLAR;" +
+        /* 125 */ "2 FALÁRAMOS;" +
+        /* 126 */ "2 PERGUNTAR;" +
+        /* 127 */ "2 POPULARES;" +
+        /* 128 */ "2 ENCONTRAM;" +
+        /* 129 */ "2 SOBRETUDO;" +
+        /* 130 */ "2 DESCULPAS;" +
+        /* 131 */ "2 DISCUSSÃO;" +
+        /* 132 */ "2 ESTUDANTE;" +
+        /* 133 */ "2 SABERÍEIS;" +
+        /* 134 */ "2 PRIMEIRAS;" +
+        /* 135 */ "2 FALÁVAMOS;" +
+        /* 136 */ "2 OBJETIVOS;" +
+        /* 137 */ "2 POTENCIAL;" +
+        /* 138 */ "2 FILOSOFIA;" +
+        /* 139 */ "2 DOCUMENTO;" +
+        /* 140 */ "2 PERGUNTOU;" +
+        /* 141 */ "2 FALAREMOS;" +
+        /* 142 */ "2 ESTÁVAMOS;" +
+        /* 143 */ "2 FICÁRAMOS;" +
+        /* 144 */ "2 FALARÍEIS;" +
+        /* 145 */ "2 FALÁSSEIS;" +
+        /* 146 */ "2 ESPECIAIS;" +
+        /* 147 */ "2 APROVAÇÃO;" +
+        /* 148 */ "2 LIDERANÇA;" +
+        /* 149 */ "2 ALIMENTOS;" +
+        /* 150 */ "2 LUGÁRAMOS;" +
+        /* 151 */ "2 LUGARÍEIS;" +
+        /* 152 */ "2 DESCRIÇÃO;" +
+        /* 153 */ "2 UTILIZADA;" +
         /* 154 */ "2 LUGÁVAMOS;" +
-        /* 155 */ "2 PAGAMENTO;" +
-        /* 156 */ "2 PROPÓSITO;" +
-        /* 157 */ "2 PUBLICADA;" +
-        /* 158 */ "2 MOSTRANDO;" +
+        /* 155 */ "2 PROPÓSITO;" +
+        /* 156 */ "2 FICÁSSEIS;" +
+        /* 157 */ "2 LUGÁSSEIS;" +
+        /* 158 */ "2 COBERTURA;" +
         /* 159 */ "2 AUDIÊNCIA;" +
         /* 160 */ "2 PROCESSOS;" +
         /* 161 */ "2 EXECUTIVO;" +
-        /* 162 */ "2 CULTURAIS;" +
-        /* 163 */ "2 ADVOGADOS;" +
+        /* 162 */ "2 HOMENAGEM;" +
+        /* 163 */ "2 ESTARÍEIS;" +
         /* 164 */ "2 SEPARASSE PASSEARES;" +
-        /* 165 */ "2 REALMENTE ELEMENTAR;" +
-        /* 166 */ "2 MASSACRES MARCASSES;" +
-        /* 167 */ "2 LEVAREMOS VALEREMOS;" +
-        /* 168 */ "2 EMPRESTAR PRESTAREM;" +
-        /* 169 */ "2 REVESTIDA EVITARDES;" +
-        /* 170 */ "2 LIMITAVAM MILITAVAM;" +
-        /* 171 */ "2 FORNECIDA CONFERIDA;" +
-        /* 172 */ "2 CAUSASSEM ACUSASSEM;" +
+        /* 165 */ "2 CONCEDAIS CONCEDIAS;" +
+        /* 166 */ "2 ATESTADOS ADOTASTES;" +
+        /* 167 */ "2 CALDEIRAS DECLARAIS;" +
+        /* 168 */ "2 ESCAPARIA APARECIAS;" +
+        /* 169 */ "2 MASSACRES MARCASSES;" +
+        /* 170 */ "2 EMPRESTAR PRESTAREM;" +
+        /* 171 */ "2 LIMITAVAM MILITAVAM;" +
+        /* 172 */ "2 FORNECIDA CONFERIDA;" +
         /* 173 */ "2 PRESTADOS POSTARDES;" +
-        /* 174 */ "2 GUARDANDO GRADUANDO;" +
-        /* 175 */ "2 NAVEGADOR GOVERNADA;" +
-        /* 176 */ "2 ACREDITAS CATEDRAIS;" +
-        /* 177 */ "2 ATIVASSES AVISASTES;" +
+        /* 174 */ "2 LIBERARAM LEMBRARIA;" +
+        /* 175 */ "2 GUARDANDO GRADUANDO;" +
+        /* 176 */ "2 NAVEGADOR GOVERNADA;" +
+        /* 177 */ "2 ESTENDAIS ESTENDIAS;" +
         /* 178 */ "2 ESTRELADO DELATORES;" +
-        /* 179 */ "2 PALMEIRAS AMPLIARES;" +
-        /* 180 */ "2 CONTRASTE CONTESTAR;" +
-        /* 181 */ "2 SENTASTES TENTASSES;" +
-        /* 182 */ "2 DESISTIRA RESISTIDA;" +
-        /* 183 */ "2 INGRESSOU INSEGUROS;" +
-        /* 184 */ "2 PERDÍAMOS PEDÍRAMOS;" +
-        /* 185 */ "2 ESPERARIA SEPARAREI;" +
-        /* 186 */ "2 CONVERSAS CONSERVAS;" +
-        /* 187 */ "2 RETIRADOS TRAIDORES;" +
-        /* 188 */ "2 OCORRIDOS SOCORRIDO;" +
-        /* 189 */ "2 CAVIDADES DEDICAVAS;" +
-        /* 190 */ "2 RECUSANDO CENSURADO;" +
-        /* 191 */ "2 MENTIROSA TREINAMOS;" +
-        /* 192 */ "2 RESOLVAIS RESOLVIAS;" +
-        /* 193 */ "2 DISTANTES DENTISTAS;" +
-        /* 194 */ "2 COMBATAIS COMBATIAS;" +
-        /* 195 */ "2 RESPONDEM PRENDEMOS;" +
-        /* 196 */ "2 LIMITADAS MILITADAS;" +
-        /* 197 */ "2 TRADUTORA TORTURADA;" +
-        /* 198 */ "2 RELATARAM ALTERARAM;" +
-        /* 199 */ "2 RESCINDIR DISCERNIR;" +
-        /* 200 */ "3 ESCONDIDA ACENDIDOS;" +
-        /* 201 */ "3 PERVERSAS PRESERVAS;" +
-        /* 202 */ "3 MOTIVADOS VOMITADOS;" +
-        /* 203 */ "3 DORMÍAMOS MORDÍAMOS;" +
-        /* 204 */ "3 MOTIVADAS VOMITADAS;" +
-        /* 205 */ "3 COTIDIANA NOTICIADA;" +
-        /* 206 */ "3 CAMARADAS MASCARADA;" +
-        /* 207 */ "3 REAFIRMAR FERRARIAM;" +
-        /* 208 */ "3 CONSERTEI CONTEREIS;" +
-        /* 209 */ "3 ESPORTIVO PROVEITOS;" +
-        /* 210 */ "3 CONVERSAM CONSERVAM;" +
-        /* 211 */ "3 PARTEIRAS PRESTARIA;" +
-        /* 212 */ "3 CONTINUES CONSENTIU;" +
-        /* 213 */ "3 SEPARADAS REPASSADA APRESSADA;" +
+        /* 179 */ "2 SENTASTES TENTASSES;" +
+        /* 180 */ "2 DESISTIRA RESISTIDA;" +
+        /* 181 */ "2 INGRESSOU INSEGUROS;" +
+        /* 182 */ "2 PERDÍAMOS PEDÍRAMOS;" +
+        /* 183 */ "2 ESPERARIA SEPARAREI;" +
+        /* 184 */ "2 GRANDIOSA IGNORADAS;" +
+        /* 185 */ "2 PRESTEMOS ROMPESTES;" +
+        /* 186 */ "2 PERDERMOS ROMPERDES;" +
+        /* 187 */ "2 OCORRIDOS SOCORRIDO;" +
+        /* 188 */ "2 CAVIDADES DEDICAVAS;" +
+        /* 189 */ "2 RECUSANDO CENSURADO;" +
+        /* 190 */ "2 MENTIROSA TREINAMOS;" +
+        /* 191 */ "2 RESOLVAIS RESOLVIAS;" +
+        /* 192 */ "2 DISTANTES DENTISTAS;" +
+        /* 193 */ "2 COMBATAIS COMBATIAS;" +
+        /* 194 */ "2 RESPONDEM PRENDEMOS;" +
+        /* 195 */ "2 LIMITADAS MILITADAS;" +
+        /* 196 */ "2 TRADUTORA TORTURADA;" +
+        /* 197 */ "2 RESCINDIR DISCERNIR;" +
+        /* 198 */ "2 ENTIDADES ESTENDIDA;" +
+        /* 199 */ "2 PERCEBIAS PERCEBAIS;" +
+        /* 200 */ "3 ACREDITAS CATEDRAIS;" +
+        /* 201 */ "3 CONVERSAS CONSERVAS;" +
+        /* 202 */ "3 ATIVAREIS EVITARIAS;" +
+        /* 203 */ "3 ANDÁRAMOS NADÁRAMOS;" +
+        /* 204 */ "3 APRESENTO ESPERANTO;" +
+        /* 205 */ "3 ANDARÍEIS NADARÍEIS;" +
+        /* 206 */ "3 DEMITIRAM ADMITIREM;" +
+        /* 207 */ "3 DESMENTIR MENTIRDES;" +
+        /* 208 */ "3 REGULADAS ALUGARDES;" +
+        /* 209 */ "3 COLETIVAS VELOCISTA;" +
+        /* 210 */ "3 CONSERTEI CONTEREIS;" +
+        /* 211 */ "3 DEMASIADO DESMAIADO;" +
+        /* 212 */ "3 DECORADAS DESCARADO;" +
+        /* 213 */ "3 RELATARAM ALERTARAM ALTERARAM;" +
         /* 214 */ "3 TONELADAS ENLATADOS ESTALANDO;" +
-        /* 215 */ "3 ALTERASSE RELATASSE ALERTASSE;" +
+        /* 215 */ "3 ALERTARÁS ALTERARÁS RELATARÁS;" +
         /* 216 */ "3 ALERTEMOS ALTEREMOS RELATEMOS;" +
-        /* 217 */ "3 ALERTAVAS ALTERAVAS RELATAVAS;" +
-        /* 218 */ "3 ALTERAREM RELATAREM ALERTAREM;" +
-        /* 219 */ "3 POSTERIOR PORTEIROS TROPEIROS;" +
-        /* 220 */ "3 ALTERARES ALERTARES RELATARES;" +
-        /* 221 */ "3 RESGATADA ESTRAGADA AGRADASTE;" +
-        /* 222 */ "3 COMPRASSE PROCESSAM COMPRESSA PESCARMOS;" +
-        /* 223 */ "3 ATENTADOS ATESTANDO ADOTANTES OSTENTADA;" +
-        /* 224 */ "3 TRAVESSIA ASSERTIVA AVISTARES VARIASTES;" +
-        /* 225 */ "3 REPRISADO RESPIRADO ESPIRRADO PIORARDES;" +
-        /* 226 */ "3 ESMAGADOR AGRADEMOS AGREDAMOS MAGOARDES;" +
-        /* 227 */ "3 PIRAMIDES PRESIDIAM DEPRIMIAS DESPIRIAM IMPEDIRAS;" +
-        /* 228 */ "3 CRIADORES RECRIADOS ESCORRIDA DECORRAIS DECORRIAS RECORDAIS;" +
-        /* 229 */ "3 ACORDASSE RESSACADO SECADORAS ESCORADAS RECASADOS SACADORES;" +
-        /* 230 */ "1 HISTÓRICO;" +
-        /* 231 */ "1 LIBERDADE;" +
-        /* 232 */ "1 PUBLICADO;" +
-        /* 233 */ "1 MUNICÍPIO;" +
-        /* 234 */ "1 POLÍTICOS;" +
-        /* 235 */ "1 CASAMENTO;" +
-        /* 236 */ "1 PROGRAMAS;" +
+        /* 217 */ "3 ADMITIRES DEMITIRAS IMITARDES;" +
+        /* 218 */ "3 ALERTAVAS ALTERAVAS RELATAVAS;" +
+        /* 219 */ "3 ALTERAREM RELATAREM ALERTAREM;" +
+        /* 220 */ "3 POSTERIOR PORTEIROS TROPEIROS;" +
+        /* 221 */ "3 ALTERARES ALERTARES RELATARES;" +
+        /* 222 */ "3 ESPERAMOS SEPAREMOS OPERASSEM PESAREMOS;" +
+        /* 223 */ "3 COMPRASSE PROCESSAM COMPRESSA PESCARMOS;" +
+        /* 224 */ "3 ATENTADOS ATESTANDO ADOTANTES OSTENTADA;" +
+        /* 225 */ "3 ESMAGADOR AGRADEMOS AGREDAMOS MAGOARDES;" +
+        /* 226 */ "3 DESPIRIAS DISPAREIS PRESIDAIS PRESIDIAS;" +
+        /* 227 */ "3 LIDERAMOS LIDAREMOS DELIRAMOS DEMOLIRAS MOLDAREIS;" +
+        /* 228 */ "3 ACORDASSE RESSACADO SECADORAS ESCORADAS RECASADOS SACADORES;" +
+        /* 229 */ "3 DESATIVAR REVISTADA ATREVIDAS ADVERTAIS ADVERTIAS ATIVARDES;" +
+        /* 230 */ "1 CONTINUAR;" +
+        /* 231 */ "1 SOCIEDADE;" +
+        /* 232 */ "1 AEROPORTO;" +
+        /* 233 */ "1 LIBERDADE;" +
+        /* 234 */ "1 CASAMENTO;" +
+        /* 235 */ "1 HISTÓRIAS;" +
+        /* 236 */ "1 SIGNIFICA;" +
         /* 237 */ "1 ESPERANÇA;" +
-        /* 238 */ "1 ATIVIDADE;" +
-        /* 239 */ "1 POPULAÇÃO;" +
-        /* 240 */ "1 COMERCIAL;" +
-        /* 241 */ "1 EXPRESSÃO;" +
-        /* 242 */ "1 SEGURANÇA;" +
-        /* 243 */ "1 ENGRAÇADO;" +
-        /* 244 */ "1 TRABALHOS;" +
-        /* 245 */ "1 RESPONDER;" +
-        /* 246 */ "1 PORTUGUÊS;" +
-        /* 247 */ "1 TEMPORADA;" +
-        /* 248 */ "1 DIFERENÇA;" +
-        /* 249 */ "1 POLÍTICAS;" +
-        /* 250 */ "1 QUALIDADE;" +
-        /* 251 */ "1 RELATÓRIO;" +
-        /* 252 */ "1 CANDIDATO;" +
+        /* 238 */ "1 CONTRÁRIO;" +
+        /* 239 */ "1 NOVAMENTE;" +
+        /* 240 */ "1 INCLUINDO;" +
+        /* 241 */ "1 MUNICIPAL;" +
+        /* 242 */ "1 ACONTECEU;" +
+        /* 243 */ "1 RESPONDER;" +
+        /* 244 */ "1 PORTUGUÊS;" +
+        /* 245 */ "1 REVOLUÇÃO;" +
+        /* 246 */ "1 FEVEREIRO;" +
+        /* 247 */ "1 POLÍTICAS;" +
+        /* 248 */ "1 PROFESSOR;" +
+        /* 249 */ "1 QUALIDADE;" +
+        /* 250 */ "1 COMPANHIA;" +
+        /* 251 */ "1 CANDIDATO;" +
+        /* 252 */ "1 FACULDADE;" +
         /* 253 */ "1 CONHECIDO;" +
-        /* 254 */ "1 INTERESSE;" +
-        /* 255 */ "1 CONGRESSO;" +
+        /* 254 */ "1 PRINCIPAL;" +
+        /* 255 */ "1 INTERESSE;" +
         /* 256 */ "1 DIFERENTE;" +
         /* 257 */ "1 VIOLÊNCIA;" +
         /* 258 */ "1 TELEVISÃO;" +
         /* 259 */ "1 ELEMENTOS;" +
-        /* 260 */ "1 DISTÂNCIA;" +
+        /* 260 */ "1 CONSTRUIR;" +
         /* 261 */ "1 CONSEGUIU;" +
-        /* 262 */ "1 MENTIROSO MONITORES;" +
-        /* 263 */ "1 IMPRESSÃO PERMISSÃO;" +
-        /* 264 */ "1 AFIRMANDO INFORMADA;" +
-        /* 265 */ "1 PREFEITOS PERFEITOS;" +
-        /* 266 */ "1 TREINANDO INTERNADO;" +
-        /* 267 */ "1 ARGENTINO IGNORANTE;" +
-        /* 268 */ "1 RESULTADO LUTADORES;" +
-        /* 269 */ "1 CONVERSAR CONSERVAR;" +
-        /* 270 */ "1 ALIMENTAR ALMIRANTE;" +
-        /* 271 */ "1 APARECIDO APRECIADO;" +
-        /* 272 */ "1 TREINADOR RETIRANDO;" +
-        /* 273 */ "1 SOBREMESA SABEREMOS;" +
+        /* 262 */ "1 REALMENTE ELEMENTAR;" +
+        /* 263 */ "1 MENTIROSO MONITORES;" +
+        /* 264 */ "1 IMPRESSÃO PERMISSÃO;" +
+        /* 265 */ "1 AFIRMANDO INFORMADA;" +
+        /* 266 */ "1 PREFEITOS PERFEITOS;" +
+        /* 267 */ "1 TREINANDO INTERNADO;" +
+        /* 268 */ "1 ARGENTINO IGNORANTE;" +
+        /* 269 */ "1 RESULTADO LUTADORES;" +
+        /* 270 */ "1 CONVERSAR CONSERVAR;" +
+        /* 271 */ "1 ALIMENTAR ALMIRANTE;" +
+        /* 272 */ "1 APARECIDO APRECIADO;" +
+        /* 273 */ "1 TREINADOR RETIRANDO;" +
         /* 274 */ "1 SUBMARINO URBANISMO;" +
-        /* 275 */ "2 ENTIDADES ESTENDIDA;" +
-        /* 276 */ "2 ANDÁRAMOS NADÁRAMOS;" +
-        /* 277 */ "2 PERCEBIAS PERCEBAIS;" +
-        /* 278 */ "2 LIMITAREM MILITAREM;" +
-        /* 279 */ "2 OBRIGADAS ABRIGADOS;" +
-        /* 280 */ "2 LIMITADOS MILITADOS;" +
-        /* 281 */ "2 TORNEIRAS TORNAREIS;" +
-        /* 282 */ "2 FRANCISCO CONFISCAR;" +
-        /* 283 */ "2 DESLOCADO DESCOLADO;" +
+        /* 275 */ "2 LIMITAREM MILITAREM;" +
+        /* 276 */ "2 OBRIGADAS ABRIGADOS;" +
+        /* 277 */ "2 LIMITADOS MILITADOS;" +
+        /* 278 */ "2 EDITÁVEIS DEITÁVEIS;" +
+        /* 279 */ "2 TORNEIRAS TORNAREIS;" +
+        /* 280 */ "2 FRANCISCO CONFISCAR;" +
+        /* 281 */ "2 DESLOCADO DESCOLADO;" +
+        /* 282 */ "2 PROMOVAIS PROMOVIAS;" +
+        /* 283 */ "2 ENTRARIAS TREINARAS;" +
         /* 284 */ "2 SUGERIMOS SEGUIRMOS;" +
         /* 285 */ "2 CONFIANDO CONFINADO;" +
         /* 286 */ "2 ASSISTAIS ASSISTIAS;" +
-        /* 287 */ "2 MORALISTA SOLTARIAM;" +
-        /* 288 */ "2 DESARMADO DEMORADAS;" +
-        /* 289 */ "2 ACUSARIAS CAUSARIAS;" +
-        /* 290 */ "2 APERCEBER PERCEBERA;" +
-        /* 291 */ "2 COLETADOS ESCOLTADO;" +
-        /* 292 */ "2 ACUSASSES CAUSASSES;" +
-        /* 293 */ "2 MOSTRAREI TIRAREMOS;" +
-        /* 294 */ "2 DEMONSTRE DORMENTES;" +
-        /* 295 */ "2 APRESENTO ESPERANTO;" +
-        /* 296 */ "2 MELHORIAS MELHORAIS;" +
-        /* 297 */ "2 ACEITARÁS ATACÁREIS;" +
-        /* 298 */ "2 CONSTATAR CONTRASTA;" +
-        /* 299 */ "2 DEMITIRAM ADMITIREM;" +
-        /* 300 */ "2 SOFRERIAM FORMAREIS;" +
-        /* 301 */ "2 CONCERTOS CONCRETOS;" +
+        /* 287 */ "2 ESPERARAM SEPARAREM;" +
+        /* 288 */ "2 MORALISTA SOLTARIAM;" +
+        /* 289 */ "2 PIORASTES POSTAREIS;" +
+        /* 290 */ "2 DESARMADO DEMORADAS;" +
+        /* 291 */ "2 APERCEBER PERCEBERA;" +
+        /* 292 */ "2 COLETADOS ESCOLTADO;" +
+        /* 293 */ "2 LIMITEMOS MILITEMOS;" +
+        /* 294 */ "2 MELHORIAS MELHORAIS;" +
+        /* 295 */ "2 ACEITARÁS ATACÁREIS;" +
+        /* 296 */ "2 CONSTATAR CONTRASTA;" +
+        /* 297 */ "2 SOFRERIAM FORMAREIS;" +
+        /* 298 */ "2 PERDOARES OPERARDES;" +
+        /* 299 */ "2 CONCERTOS CONCRETOS;" +
+        /* 300 */ "2 INVESTIDA INVADISTE;" +
+        /* 301 */ "2 TORNASSEM SENTARMOS;" +
         /* 302 */ "2 TEMEREMOS METEREMOS;" +
         /* 303 */ "2 CONVERSEM VENCERMOS;" +
         /* 304 */ "2 ORGANISMO IGNORAMOS;" +
-        /* 305 */ "2 ACERTADOS ACORDASTE;" +
-        /* 306 */ "2 PATRIARCA PRATICARA;" +
-        /* 307 */ "2 PERMITAIS PERMITIAS;" +
-        /* 308 */ "2 DESCRITOS DISCRETOS;" +
-        /* 309 */ "2 POSICIONA OPCIONAIS;" +
+        /* 305 */ "2 PATRIARCA PRATICARA;" +
+        /* 306 */ "2 PERMITAIS PERMITIAS;" +
+        /* 307 */ "2 DESCRITOS DISCRETOS;" +
+        /* 308 */ "2 POSICIONA OPCIONAIS;" +
+        /* 309 */ "2 CONDUZAIS CONDUZIAS;" +
         /* 310 */ "2 APONTADOS APOSTANDO;" +
         /* 311 */ "2 RENTÁVEIS ENTRÁVEIS;" +
         /* 312 */ "2 ARMADURAS ARRUMADAS;" +
-        /* 313 */ "2 TROCÁVEIS CORTÁVEIS;" +
-        /* 314 */ "2 DEDICAMOS DECIDAMOS;" +
-        /* 315 */ "2 GUARDADOS GRADUADOS;" +
-        /* 316 */ "2 TREINARES ENTRAREIS;" +
-        /* 317 */ "2 CAMAROTES ACERTAMOS;" +
-        /* 318 */ "2 MORADORES RODAREMOS;" +
-        /* 319 */ "2 FORNECIDO CONFERIDO;" +
-        /* 320 */ "2 METÊSSEIS TEMÊSSEIS;" +
-        /* 321 */ "2 SENTISSEM MENTISSES;" +
-        /* 322 */ "2 LIDERANDO DELIRANDO;" +
-        /* 323 */ "2 APARECIDA APRECIADA;" +
-        /* 324 */ "2 ESPANCADO ESCAPANDO;" +
-        /* 325 */ "2 ESTRAGAVA RESGATAVA;" +
-        /* 326 */ "2 LEMBRAREI LIBERAREM;" +
-        /* 327 */ "2 SUBMETIDO EMBUTIDOS;" +
-        /* 328 */ "2 LUGAREMOS REGULAMOS;" +
-        /* 329 */ "2 MERECIDAS DESCERIAM;" +
-        /* 330 */ "2 PERSIANAS PENSARIAS;" +
-        /* 331 */ "2 FORNECIAM CONFIAREM;" +
-        /* 332 */ "2 REPROVADO PROVEDORA;" +
-        /* 333 */ "2 ARREPENDI PRENDERIA;" +
-        /* 334 */ "2 DESCRITAS DISCRETAS;" +
-        /* 335 */ "2 INTERAGEM EMIGRANTE;" +
-        /* 336 */ "2 REPETISSE RESPEITES;" +
-        /* 337 */ "2 CORTASSES TROCASSES;" +
-        /* 338 */ "2 CORTARDES TROCARDES;" +
-        /* 339 */ "2 IMIGRANTE ATINGIREM;" +
-        /* 340 */ "2 CORTASTES TROCASTES;" +
-        /* 341 */ "2 ESPERARAS SEPARARES;" +
-        /* 342 */ "2 RELATADAS ALTERADAS;" +
-        /* 343 */ "2 PASTORAIS POSTARIAS;" +
-        /* 344 */ "2 COTIDIANO NOTICIADO;" +
-        /* 345 */ "2 ADMITISSE DESISTIAM;" +
-        /* 346 */ "2 TROCARIAM CORTARIAM;" +
-        /* 347 */ "2 ENVIARDES VENDERIAS;" +
-        /* 348 */ "2 ENTRARIAM TERMINARA;" +
+        /* 313 */ "2 GUARDADOS GRADUADOS;" +
+        /* 314 */ "2 TREINARES ENTRAREIS;" +
+        /* 315 */ "2 FORNECIDO CONFERIDO;" +
+        /* 316 */ "2 METÊSSEIS TEMÊSSEIS;" +
+        /* 317 */ "2 TROCASSEM CORTASSEM;" +
+        /* 318 */ "2 SENTISSEM MENTISSES;" +
+        /* 319 */ "2 ADQUIRAIS ADQUIRIAS;" +
+        /* 320 */ "2 APARECIDA APRECIADA;" +
+        /* 321 */ "2 ESTRAGAVA RESGATAVA;" +
+        /* 322 */ "2 LEMBRAREI LIBERAREM;" +
+        /* 323 */ "2 SUBMETIDO EMBUTIDOS;" +
+        /* 324 */ "2 LUGAREMOS REGULAMOS;" +
+        /* 325 */ "2 PERSIANAS PENSARIAS;" +
+        /* 326 */ "2 CAPILARES APLICARES;" +
+        /* 327 */ "2 FORNECIAM CONFIAREM;" +
+        /* 328 */ "2 ARREPENDI PRENDERIA;" +
+        /* 329 */ "2 LEVARÍEIS VALERÍEIS;" +
+        /* 330 */ "2 DESCRITAS DISCRETAS;" +
+        /* 331 */ "2 INTERAGEM EMIGRANTE;" +
+        /* 332 */ "2 REPETISSE RESPEITES;" +
+        /* 333 */ "2 IMIGRANTE ATINGIREM;" +
+        /* 334 */ "2 ESPERARAS SEPARARES;" +
+        /* 335 */ "2 RELATADAS ALTERADAS;" +
+        /* 336 */ "2 DESCOBRIR COBRIRDES;" +
+        /* 337 */ "2 PASTORAIS POSTARIAS;" +
+        /* 338 */ "2 COTIDIANO NOTICIADO;" +
+        /* 339 */ "2 ADMITISSE DESISTIAM;" +
+        /* 340 */ "2 TROCARIAM CORTARIAM;" +
+        /* 341 */ "2 DEFENSORA OFERENDAS;" +
+        /* 342 */ "2 ENVIARDES VENDERIAS;" +
+        /* 343 */ "2 ENTRARIAM TERMINARA;" +
+        /* 344 */ "2 RESGATADO ESTRAGADO;" +
+        /* 345 */ "2 CENTRADAS CANTARDES;" +
+        /* 346 */ "2 NOVIDADES DESVIANDO;" +
+        /* 347 */ "2 DEVOLVAIS DEVOLVIAS;" +
+        /* 348 */ "2 LIMITARÁS MILITARÁS;" +
         /* 349 */ "2 LIDERARÃO DELIRARÃO;" +
-        /* 350 */ "2 RESGATADO ESTRAGADO;" +
-        /* 351 */ "2 CENTRADAS CANTARDES;" +
-        /* 352 */ "2 NOVIDADES DESVIANDO;" +
-        /* 353 */ "2 RESPONDAM PRENDAMOS;" +
-        /* 354 */ "2 PARÁSSEIS PASSÁREIS;" +
-        /* 355 */ "2 DESTINADO ATENDIDOS;" +
-        /* 356 */ "2 ARGELINOS ENGOLIRAS;" +
-        /* 357 */ "2 LIMITANDO MILITANDO;" +
+        /* 350 */ "2 DESTINADO ATENDIDOS;" +
+        /* 351 */ "2 LIMITANDO MILITANDO;" +
+        /* 352 */ "2 TRADUZAIS TRADUZIAS;" +
+        /* 353 */ "2 ESTREITAS TESTAREIS;" +
+        /* 354 */ "2 MODERADOS DEMORADOS;" +
+        /* 355 */ "2 DESACORDO DECORADOS;" +
+        /* 356 */ "2 ESTRAGUES SEGURASTE;" +
+        /* 357 */ "2 PODEREMOS PERDOEMOS;" +
         /* 358 */ "2 SOLAMENTE SALMONETE;" +
-        /* 359 */ "2 CHAVEIROS CHOVERIAS;" +
-        /* 360 */ "2 COLETIVAS VELOCISTA;" +
-        /* 361 */ "2 DECORADOR RECORDADO;" +
-        /* 362 */ "2 RECUSASTE ESCUTARES;" +
-        /* 363 */ "2 DESACORDO DECORADOS;" +
-        /* 364 */ "2 PODEREMOS PERDOEMOS;" +
-        /* 365 */ "2 TIMORENSE TREINEMOS;" +
-        /* 366 */ "2 IMPRESSAS PREMISSAS;" +
-        /* 367 */ "2 PEDREIRAS PERDERIAS;" +
-        /* 368 */ "2 ARGENTINA TANGERINA;" +
-        /* 369 */ "2 ARREPENDE APREENDER;" +
-        /* 370 */ "2 VISITAREM VESTIRIAM;" +
-        /* 371 */ "2 LIMITARIA MILITARIA;" +
-        /* 372 */ "2 GUARDASSE SEGURADAS;" +
-        /* 373 */ "2 LIMITASSE MILITASSE;" +
-        /* 374 */ "2 DESGASTAR GASTARDES;" +
-        /* 375 */ "2 ESPERADOS PERDOASSE;" +
-        /* 376 */ "2 LIMITASTE MILITASTE;" +
-        /* 377 */ "2 LIMITAVAS MILITAVAS;" +
-        /* 378 */ "2 DEMASIADO DESMAIADO;" +
-        /* 379 */ "2 DEITASSEM EDITASSEM;" +
-        /* 380 */ "2 ENVOLVAIS ENVOLVIAS;" +
-        /* 381 */ "2 METÊRAMOS TEMÊRAMOS;" +
-        /* 382 */ "2 DEPARAMOS DESAMPARO;" +
-        /* 383 */ "2 SENTARIAM MANTERIAS;" +
-        /* 384 */ "2 TERMINAVA TREINAVAM;" +
-        /* 385 */ "2 MENTIREIS TERMINEIS;" +
-        /* 386 */ "2 ESCREVIAS ESCREVAIS;" +
-        /* 387 */ "2 INTERESSA TREINASSE;" +
-        /* 388 */ "2 PRODUZAIS PRODUZIAS;" +
-        /* 389 */ "2 DECORADAS DESCARADO;" +
-        /* 390 */ "2 RESPEITEM EMPRESTEI;" +
-        /* 391 */ "2 APRENDIAS APRENDAIS;" +
-        /* 392 */ "2 LIMITAMOS MILITAMOS;" +
-        /* 393 */ "2 VOMITANDO MOTIVANDO;" +
-        /* 394 */ "2 NAMOREMOS NOMEARMOS;" +
-        /* 395 */ "2 UNIFICADO DANIFICOU;" +
-        /* 396 */ "2 APRESENTA APARENTES;" +
-        /* 397 */ "2 DOMINAVAS INVADAMOS;" +
-        /* 398 */ "2 ESCONDAIS ESCONDIAS;" +
-        /* 399 */ "2 METERÍEIS TEMERÍEIS;" +
-        /* 400 */ "2 LIMITAREI MILITAREI;" +
-        /* 401 */ "2 CONFIARES FORNECIAS;" +
-        /* 402 */ "2 REVISANDO VERDIANOS;" +
-        /* 403 */ "2 TROCARIAS CORTARIAS;" +
-        /* 404 */ "2 LIMITARÃO MILITARÃO;" +
-        /* 405 */ "2 ASSEGURAR SEGURARAS;" +
-        /* 406 */ "2 DESISTAIS DESISTIAS;" +
-        /* 407 */ "2 REFERIMOS FERIREMOS;" +
-        /* 408 */ "2 GROSSEIRA GROSSERIA;" +
-        /* 409 */ "2 DEITARMOS EDITARMOS;" +
-        /* 410 */ "2 PEDESTRES PERDESTES;" +
-        /* 411 */ "2 CONSTROEM CONTERMOS;" +
-        /* 412 */ "2 AFRICANOS CONFIARAS;" +
-        /* 413 */ "2 LIMITARAM MILITARAM;" +
-        /* 414 */ "2 CAÇAREMOS COMEÇARAS;" +
-        /* 415 */ "2 SEGURASSE ASSEGURES;" +
-        /* 416 */ "2 RENOVÁVEL ENVOLVERÁ;" +
-        /* 417 */ "2 VISITARES VESTIRIAS;" +
-        /* 418 */ "2 MOSTRASTE TESTARMOS;" +
-        /* 419 */ "2 ESPESSURA SUPERASSE;" +
-        /* 420 */ "2 FASCINADO CONFIADAS;" +
-        /* 421 */ "2 ARREPENDA APRENDERA;" +
-        /* 422 */ "2 PRESTANDO DESPONTAR;" +
-        /* 423 */ "2 DEITASSES EDITASSES;" +
-        /* 424 */ "2 MASCULINO INCLUAMOS;" +
-        /* 425 */ "2 RESTAURAM ARRUMASTE;" +
-        /* 426 */ "2 RELATIVOS VOLTAREIS;" +
-        /* 427 */ "2 DEITARIAS EDITARIAS;" +
-        /* 428 */ "2 GAMBIARRA ABRIGARAM;" +
-        /* 429 */ "2 RESTANTES ENTRASTES;" +
-        /* 430 */ "2 TERMINAIS SENTIRIAM;" +
-        /* 431 */ "2 TENTAREIS TREINASTE;" +
+        /* 359 */ "2 TIMORENSE TREINEMOS;" +
+        /* 360 */ "2 IMPRESSAS PREMISSAS;" +
+        /* 361 */ "2 ESCOLHIAS ESCOLHAIS;" +
+        /* 362 */ "2 PRESERVEI PREVEREIS;" +
+        /* 363 */ "2 PEDREIRAS PERDERIAS;" +
+        /* 364 */ "2 ARGENTINA TANGERINA;" +
+        /* 365 */ "2 DESCULPAR CULPARDES;" +
+        /* 366 */ "2 VISITAREM VESTIRIAM;" +
+        /* 367 */ "2 LIMITARIA MILITARIA;" +
+        /* 368 */ "2 GUARDASSE SEGURADAS;" +
+        /* 369 */ "2 LIMITASSE MILITASSE;" +
+        /* 370 */ "2 DESGASTAR GASTARDES;" +
+        /* 371 */ "2 ESPERADOS PERDOASSE;" +
+        /* 372 */ "2 LIMITASTE MILITASTE;" +
+        /* 373 */ "2 LIMITAVAS MILITAVAS;" +
+        /* 374 */ "2 CONVIVAIS CONVIVIAS;" +
+        /* 375 */ "2 ATMOSFERA AFETARMOS;" +
+        /* 376 */ "2 GARANTIAS GARANTAIS;" +
+        /* 377 */ "2 ENVOLVAIS ENVOLVIAS;" +
+        /* 378 */ "2 METÊRAMOS TEMÊRAMOS;" +
+        /* 379 */ "2 MENTIREIS TERMINEIS;" +
+        /* 380 */ "2 ESCREVIAS ESCREVAIS;" +
+        /* 381 */ "2 DERROCADA RECORDADA;" +
+        /* 382 */ "2 INTERESSA SENTAREIS;" +
+        /* 383 */ "2 PRODUZAIS PRODUZIAS;" +
+        /* 384 */ "2 RESPEITEM EMPRESTEI;" +
+        /* 385 */ "2 APRENDIAS APRENDAIS;" +
+        /* 386 */ "2 EXPANDAIS EXPANDIAS;" +
+        /* 387 */ "2 LIMITAMOS MILITAMOS;" +
+        /* 388 */ "2 VOMITANDO MOTIVANDO;" +
+        /* 389 */ "2 UNIFICADO DANIFICOU;" +
+        /* 390 */ "2 DOMINAVAS INVADAMOS;" +
+        /* 391 */ "2 ESCONDAIS ESCONDIAS;" +
+        /* 392 */ "2 ENTENDAIS ENTENDIAS;" +
+        /* 393 */ "2 EXPLODAIS EXPLODIAS;" +
+        /* 394 */ "2 METERÍEIS TEMERÍEIS;" +
+        /* 395 */ "2 LIMITAREI MILITAREI;" +
+        /* 396 */ "2 ESCRITORA CORTAREIS;" +
+        /* 397 */ "2 ASSEGURAR SEGURARAS;" +
+        /* 398 */ "2 DESISTAIS DESISTIAS;" +
+        /* 399 */ "2 GROSSEIRA GROSSERIA;" +
+        /* 400 */ "2 ENCARANDO ENCARNADO;" +
+        /* 401 */ "2 RESISTAIS RESISTIAS;" +
+        /* 402 */ "2 PEDESTRES PERDESTES;" +
+        /* 403 */ "2 CONSTROEM CONTERMOS;" +
+        /* 404 */ "2 AFRICANOS CONFIARAS;" +
+        /* 405 */ "2 LIMITARAM MILITARAM;" +
+        /* 406 */ "2 CAÇAREMOS COMEÇARAS;" +
+        /* 407 */ "2 SEGURASSE ASSEGURES;" +
+        /* 408 */ "2 DEFENDIAS DEFENDAIS;" +
+        /* 409 */ "2 RENOVÁVEL ENVOLVERÁ;" +
+        /* 410 */ "2 MOSTRASTE TESTARMOS;" +
+        /* 411 */ "2 ESPESSURA SUPERASSE;" +
+        /* 412 */ "2 FASCINADO CONFIADAS;" +
+        /* 413 */ "2 SEGUÍREIS SUGERÍEIS;" +
+        /* 414 */ "2 ARREPENDA APRENDERA;" +
+        /* 415 */ "2 DEITASSES EDITASSES;" +
+        /* 416 */ "2 DIRETORES DERROTEIS;" +
+        /* 417 */ "2 DEITASTES EDITASTES;" +
+        /* 418 */ "2 ALCANCEIS CANCELAIS;" +
+        /* 419 */ "2 DEPENDAIS DEPENDIAS;" +
+        /* 420 */ "2 MASCULINO INCLUAMOS;" +
+        /* 421 */ "2 DEITARDES EDITARDES;" +
+        /* 422 */ "2 RELATIVOS VOLTAREIS;" +
+        /* 423 */ "2 DEITÁREIS EDITÁREIS;" +
+        /* 424 */ "2 DEITARIAS EDITARIAS;" +
+        /* 425 */ "2 DECORREIS RECORDEIS;" +
+        /* 426 */ "2 SOBREMESA SABEREMOS;" +
+        /* 427 */ "2 GAMBIARRA ABRIGARAM;" +
+        /* 428 */ "2 RESTANTES ENTRASTES;" +
+        /* 429 */ "2 APERTADAS ADAPTARES;" +
+        /* 430 */ "2 TENTAREIS TREINASTE;" +
+        /* 431 */ "2 APARECEIS ESCAPAREI;" +
         /* 432 */ "2 GRANDIOSO IGNORADOS;" +
         /* 433 */ "2 VARIANTES TREINAVAS;" +
-        /* 434 */ "2 MODERADOS DEMORADOS;" +
-        /* 435 */ "2 PARECIDAS PRECISADA;" +
-        /* 436 */ "2 TROCARMOS CORTARMOS;" +
-        /* 437 */ "2 ACERTADAS ATACARDES;" +
-        /* 438 */ "2 AFASTAREI AFETARIAS;" +
-        /* 439 */ "2 OSCILANDO CONSOLIDA;" +
-        /* 440 */ "2 APROVEITO OPERATIVO;" +
-        /* 441 */ "2 PARECIDOS PRECISADO;" +
-        /* 442 */ "2 APERTASSE SEPARASTE;" +
-        /* 443 */ "2 ACERTEMOS COMETERAS;" +
-        /* 444 */ "2 ANDÁVAMOS NADÁVAMOS;" +
-        /* 445 */ "2 DEITARIAM EDITARIAM;" +
-        /* 446 */ "3 ESQUECERA AQUECERES;" +
-        /* 447 */ "3 TRAVESSAS TRAVASSES;" +
-        /* 448 */ "3 LUCRATIVA CULTIVARA;" +
-        /* 449 */ "3 VIOLENTAS NOVELISTA;" +
-        /* 450 */ "3 TROPICAIS CIPRIOTAS;" +
-        /* 451 */ "3 ESPANTOSA APONTASSE APOSENTAS;" +
-        /* 452 */ "3 RELATAREI ALERTAREI ALTERAREI;" +
-        /* 453 */ "3 RENOMADOS DESMORONA ORDENAMOS;" +
-        /* 454 */ "3 COSTEIRAS ASTERISCO CORTESIAS;" +
-        /* 455 */ "3 ESTAMPADO EMPATADOS ADAPTEMOS;" +
-        /* 456 */ "3 ADERENTES ATENDERES ESTENDERA;" +
-        /* 457 */ "3 SEPARANDO PENSADORA ESPANADOR;" +
-        /* 458 */ "3 RELATAVAM ALERTAVAM ALTERAVAM;" +
-        /* 459 */ "3 ESTRAGAIS GASTAREIS RESGATAIS;" +
-        /* 460 */ "3 ALTERARIA RELATARIA ALERTARIA;" +
+        /* 434 */ "2 INTENSIVA INVENTAIS;" +
+        /* 435 */ "2 DISCUTAIS DISCUTIAS;" +
+        /* 436 */ "2 PARECIDAS PRECISADA;" +
+        /* 437 */ "2 TROCARMOS CORTARMOS;" +
+        /* 438 */ "2 APOSENTOS ESPANTOSO;" +
+        /* 439 */ "2 AFASTAREI AFETARIAS;" +
+        /* 440 */ "2 OSCILANDO CONSOLIDA;" +
+        /* 441 */ "2 APROVEITO OPERATIVO;" +
+        /* 442 */ "2 DECORADOR RECORDADO;" +
+        /* 443 */ "2 APERTASSE SEPARASTE;" +
+        /* 444 */ "2 PRESENTES SERPENTES;" +
+        /* 445 */ "2 DIVERTAIS DIVERTIAS;" +
+        /* 446 */ "3 ESTRANHOS HONRASTES;" +
+        /* 447 */ "3 LIMITARÃO MILITARÃO;" +
+        /* 448 */ "3 ANDÁSSEIS NADÁSSEIS;" +
+        /* 449 */ "3 PRESTANDO DESPONTAR;" +
+        /* 450 */ "3 ANDÁVAMOS NADÁVAMOS;" +
+        /* 451 */ "3 RESGATADA ESTRAGADA AGRADASTE;" +
+        /* 452 */ "3 ALERTASTE ALTERASTE RELATASTE;" +
+        /* 453 */ "3 RELATAREI ALERTAREI ALTERAREI;" +
+        /* 454 */ "3 RENOMADOS DESMORONA ORDENAMOS;" +
+        /* 455 */ "3 TEMPORAIS PROMETAIS PROMETIAS;" +
+        /* 456 */ "3 COSTEIRAS ASTERISCO CORTESIAS;" +
+        /* 457 */ "3 ESTAMPADO EMPATADOS ADAPTEMOS;" +
+        /* 458 */ "3 ADERENTES ATENDERES ESTENDERA;" +
+        /* 459 */ "3 ALTERASSE RELATASSE ALERTASSE;" +
+        /* 460 */ "3 ALTERARÃO RELATARÃO ALERTARÃO;" +
         /* 461 */ "3 ARRELIADO LADROEIRA LADROAREI;" +
-        /* 462 */ "3 ESGUEIRAR SEGURAREI ERGUERIAS;" +
-        /* 463 */ "3 REVISADAS AVISARDES DESVIARAS;" +
-        /* 464 */ "3 PARCERIAS PARCEIRAS PRECISARA;" +
-        /* 465 */ "3 SEGURAMOS RASGUEMOS SUGAREMOS;" +
-        /* 466 */ "3 SECADORES RESSECADO DECORASSE;" +
-        /* 467 */ "3 MASSACROU ACUSARMOS CAUSARMOS;" +
-        /* 468 */ "3 CANTEIROS CONTAREIS CONTERIAS;" +
-        /* 469 */ "3 EVITARMOS MOTIVARES VOMITARES;" +
-        /* 470 */ "3 CONSTARAM CANTARMOS TRANCAMOS;" +
-        /* 471 */ "3 ACORDAREM REMARCADO DECORARAM;" +
-        /* 472 */ "3 ALERTAMOS ALTERAMOS RELATAMOS;" +
-        /* 473 */ "3 ESCALADOR CLAREADOS DECOLARAS;" +
-        /* 474 */ "3 ALERTASTE ALTERASTE RELATASTE;" +
-        /* 475 */ "3 SEPARADOR REPARADOS PERDOARAS;" +
-        /* 476 */ "3 ATENCIOSA ESTACIONA ACIONASTE;" +
-        /* 477 */ "3 DEMITIRES EMITIRDES REDIMISTE;" +
-        /* 478 */ "3 RENOMADAS ANDAREMOS NADAREMOS;" +
-        /* 479 */ "3 DIRETIVAS DIVERTAIS DIVERTIAS;" +
-        /* 480 */ "3 REPRISADA RESPIRADA PEDRARIAS ESPIRRADA;" +
-        /* 481 */ "3 MELIANTES ALIMENTES LAMENTEIS SALIENTEM;" +
-        /* 482 */ "3 PARADEIRO PADROEIRA ARREPIADO PERDOARIA;" +
-        /* 483 */ "3 ECONOMIAS ACIONEMOS EMOCIONAS OCASIONEM;" +
-        /* 484 */ "3 SACERDOTE DESACERTO SECRETADO DECORASTE;" +
-        /* 485 */ "3 TERCEIROS REESCRITO CERTEIROS TORCEREIS;" +
-        /* 486 */ "3 CANTORIAS CONSTARIA CONTARIAS CONTRAIAS;" +
-        /* 487 */ "3 RESPEITAR ESPREITAR PRESTAREI REPETIRAS;" +
+        /* 462 */ "3 RELATAVAM ALERTAVAM ALTERAVAM;" +
+        /* 463 */ "3 ALTERARIA RELATARIA ALERTARIA;" +
+        /* 464 */ "3 ESGUEIRAR SEGURAREI ERGUERIAS;" +
+        /* 465 */ "3 RECUSASTE ESCUTARES RECUASTES;" +
+        /* 466 */ "3 REVISADAS AVISARDES DESVIARAS;" +
+        /* 467 */ "3 SALIENTAM ALIMENTAS LAMENTAIS;" +
+        /* 468 */ "3 SECADORES RESSECADO DECORASSE;" +
+        /* 469 */ "3 MASSACROU ACUSARMOS CAUSARMOS;" +
+        /* 470 */ "3 EVITARMOS MOTIVARES VOMITARES;" +
+        /* 471 */ "3 AGARRASTE ESTRAGARA RESGATARA;" +
+        /* 472 */ "3 CONSTARAM CANTARMOS TRANCAMOS;" +
+        /* 473 */ "3 TIRÁVAMOS MOTIVARÁS VOMITARÁS;" +
+        /* 474 */ "3 ACORDAREM REMARCADO DECORARAM;" +
+        /* 475 */ "3 ALERTAMOS ALTERAMOS RELATAMOS;" +
+        /* 476 */ "3 ALARGUEIS ALUGAREIS IGUALARES;" +
+        /* 477 */ "3 SEPARADOR REPARADOS PERDOARAS;" +
+        /* 478 */ "3 ATENCIOSA ESTACIONA ACIONASTE;" +
+        /* 479 */ "3 RENOMADAS ANDAREMOS NADAREMOS;" +
+        /* 480 */ "3 MELIANTES ALIMENTES LAMENTEIS SALIENTEM;" +
+        /* 481 */ "3 PARADEIRO PADROEIRA ARREPIADO PERDOARIA;" +
+        /* 482 */ "3 ECONOMIAS ACIONEMOS EMOCIONAS OCASIONEM;" +
+        /* 483 */ "3 SACERDOTE DESACERTO SECRETADO DECORASTE;" +
+        /* 484 */ "3 CANTORIAS CONSTARIA CONTARIAS CONTRAIAS;" +
+        /* 485 */ "3 TREINADAS RADIANTES ADENTRAIS DESTINARA;" +
+        /* 486 */ "3 CONSTASTE CONSTATES CONTASTES CONTESTAS;" +
+        /* 487 */ "3 ESCALADOR CLAREADOS ALOCARDES DECOLARAS;" +
         /* 488 */ "3 DESLOCADA DESCOLADA ESCALDADO DECOLADAS;" +
-        /* 489 */ "3 DESANIMAR MIRANDESA MINERADAS ANIMARDES MANDAREIS;" +
-        /* 490 */ "3 RENDEIRAS ARRENDEIS DRENAREIS REINARDES RENDERIAS;" +
-        /* 491 */ "3 RETOMADAS MATADORES AMESTRADO REMATADOS ADMOESTAR;" +
-        /* 492 */ "3 DESATIVAR REVISTADA ATREVIDAS ADVERTIAS ATIVARDES;" +
-        /* 493 */ "3 SALIENTAM ALIMENTAS ESTAMINAL LAMENTAIS LAMINASTE;" +
-        /* 494 */ "3 ESCRITORA CARTEIROS CORTAREIS TORCERIAS TROCAREIS;" +
-        /* 495 */ "3 SEPARADOS APRESSADO REPASSADO SAPADORES PASSAREDO;" +
+        /* 489 */ "3 RENDEIRAS ARRENDEIS DRENAREIS REINARDES RENDERIAS;" +
+        /* 490 */ "3 RETOMADAS MATADORES AMESTRADO REMATADOS ADMOESTAR;" +
+        /* 491 */ "3 REPRISADA RESPIRADA PEDRARIAS ESPIRRADA PAIRARDES;" +
+        /* 492 */ "3 ESTREANDO ORDENASTE DENOTARES DETONARES ENTOARDES;" +
+        /* 493 */ "3 RASTREADO RETRASADO SOTERRADA ATERRADOS ARRESTADO;" +
+        /* 494 */ "3 SEPARADOS APRESSADO REPASSADO SAPADORES PASSAREDO;" +
+        /* 495 */ "3 ACERTADAS RECATADAS DESACATAR ACATARDES ATACARDES;" +
         /* 496 */ "3 TORNEADAS ENTROSADA NORTEADAS ADORNASTE DENOTARAS DETONARAS;" +
-        /* 497 */ "3 TRASEIRAS RASTEIRAS ATERRISSA ARRASTEIS RASTREAIS RESTARIAS;" +
+        /* 497 */ "3 TRASEIRAS RASTEIRAS ATERRISSA ARRASTEIS ARRIASTES RASTREAIS RESTARIAS;" +
         /* 498 */ "3 CENARISTA ESTANCIAR CANTAREIS CANTEIRAS ENCARTAIS ENCASTRAI RECANTAIS CERATINAS;" +
         /* 499 */ "3 RELATADOS ALTERADOS ATRELADOS ALERTADOS TOLERADAS SALTEADOR LASTREADO SOLETRADA;" +
-        /* 500 */ "1 INCLUINDO;" +
-        /* 501 */ "1 SEGUINTES;" +
-        /* 502 */ "1 NACIONAIS;" +
-        /* 503 */ "1 FRONTEIRA;" +
+        /* 500 */ "1 CATEGORIA;" +
+        /* 501 */ "1 DEPUTADOS;" +
+        /* 502 */ "1 TEMPORADA;" +
+        /* 503 */ "1 DISTÂNCIA;" +
         /* 504 */ "1 REALIDADE;" +
-        /* 505 */ "2 HISTÓRICA;" +
-        /* 506 */ "2 CONQUISTA;" +
-        /* 507 */ "2 OBJETIVOS;" +
-        /* 508 */ "2 POTENCIAL;" +
-        /* 509 */ "2 MENSAGENS;" +
-        /* 510 */ "2 FALAREMOS;" +
-        /* 511 */ "2 COBERTURA;" +
+        /* 505 */ "2 SEQUÊNCIA;" +
+        /* 506 */ "2 LINGUAGEM;" +
+        /* 507 */ "2 CONFIANÇA;" +
+        /* 508 */ "2 EXCELENTE;" +
+        /* 509 */ "2 POLICIAIS;" +
+        /* 510 */ "2 COMEÇANDO;" +
+        /* 511 */ "2 FORTALEZA;" +
         /* 512 */ "2 MATERIAIS;" +
-        /* 513 */ "2 ENTRARIAS TREINARAS;" +
-        /* 514 */ "2 INVESTIDA INVADISTE;" +
-        /* 515 */ "2 LEVARÍEIS VALERÍEIS;" +
-        /* 516 */ "2 DEFENSORA OFERENDAS;" +
-        /* 517 */ "2 DAMASCENO ACENDAMOS;" +
-        /* 518 */ "2 ESCOLHIAS ESCOLHAIS;" +
-        /* 519 */ "2 DERROCADA RECORDADA;" +
-        /* 520 */ "2 APERTADAS ADAPTARES;" +
-        /* 521 */ "2 DISCUTAIS DISCUTIAS;" +
+        /* 513 */ "2 PALMEIRAS AMPLIARES;" +
+        /* 514 */ "2 TROCÁVEIS CORTÁVEIS;" +
+        /* 515 */ "2 CORTASSES TROCASSES;" +
+        /* 516 */ "2 CORTARDES TROCARDES;" +
+        /* 517 */ "2 CORTASTES TROCASTES;" +
+        /* 518 */ "2 RESPONDAM PRENDAMOS;" +
+        /* 519 */ "2 TROCARIAS CORTARIAS;" +
+        /* 520 */ "2 VISITARES VESTIRIAS;" +
+        /* 521 */ "2 RESTAURAM ARRUMASTE;" +
         /* 522 */ "2 JARACATIÁ JACARATIÁ JACARÁTIA;" +
-        /* 523 */ "2 ENCARANDO ENCARNADO CONDENARA;" +
-        /* 524 */ "3 SINDICATO CITADINOS INCITADOS;" +
-        /* 525 */ "3 SUICIDARA CUIDARIAS SACUDIRIA;" +
-        /* 526 */ "3 DESTINADA SANTIDADE ATENDIDAS;" +
-        /* 527 */ "3 RASTREADO RETRASADO SOTERRADA ATERRADOS;" +
-        /* 528 */ "3 CONSTASTE CONSTATES CONTASTES CONTESTAS;" +
+        /* 523 */ "2 DESTINADA SANTIDADE ATENDIDAS;" +
+        /* 524 */ "3 ESPANTOSA APONTASSE APOSENTAS;" +
+        /* 525 */ "3 SEGURAMOS RASGUEMOS SUGAREMOS;" +
+        /* 526 */ "3 CANTEIROS CONTAREIS CONTERIAS;" +
+        /* 527 */ "3 CRIADORES DECORRAIS DECORRIAS RECORDAIS;" +
+        /* 528 */ "3 RESPEITAR ESPREITAR PRESTAREI REPETIRAS;" +
         /* 529 */ "3 APOSENTAR ESPARTANO ANTEPAROS APONTARES;";
 }
