@@ -81,6 +81,19 @@ public class GeneratorTests
         Assert.Contains(Checker.Check(target, broken), f => f.Name == "no level with E" && f.Fails);
     }
 
+    [Theory]
+    [InlineData(null, "ARE EAR ERA", "ARE EAR ERA", false)]
+    [InlineData(null, "ARE EAR ERA", "ERA ARE", true)]
+    [InlineData("letters", "ARE EAR ERA", "ERA ARE", false)]
+    [InlineData("letters", "ARE EAR ERA", "NET TEN", true)]
+    public void A_repeated_pair_holds_one_list_or_only_the_same_letters(string? same, string first, string second, bool fails)
+    {
+        var target = Target($$"""[{ "text": "3 and 5", "repeat": [3, 5]{{(same is null ? "" : $", \"same\": \"{same}\"")}} }]""");
+        var levels = Enumerable.Range(0, 6).Select(i => new Level(target.Layout[i],
+            i == 3 ? first.Split(' ') : i == 5 ? second.Split(' ') : ["ACT", "CAT"])).ToArray();
+        Assert.Equal(fails, Checker.Check(target, levels).Single(f => f.Name == "3 and 5").Fails);
+    }
+
     [Fact]
     public void A_figure_the_words_cannot_meet_fails_unless_it_is_a_stated_shortfall()
     {

@@ -95,8 +95,8 @@ internal static class Checker
                 string Sorted(IEnumerable<char> cs) => new([.. cs.Distinct().Order()]);
                 return new(s.Text, Sorted(u.Letters), Sorted(levels.SelectMany(l => l.Words).SelectMany(w => w)), why);
             case Statement.Repeat { LettersOnly: true } r:
-                var keys = levels[r.A].Words.Concat(levels[r.B].Words).Select(Letters.SortedKey).Distinct().Count();
-                return new(s.Text, "same letters", keys == 1 ? "same letters" : "different letters", why);
+                static string Keys(Level l) => string.Join(",", l.Words.Select(Letters.SortedKey).Distinct().Order(StringComparer.Ordinal));
+                return new(s.Text, "same letters", Keys(levels[r.A]) == Keys(levels[r.B]) ? "same letters" : "different letters", why);
             case Statement.Repeat r:
                 return new(s.Text, "same list", levels[r.A].Words.SequenceEqual(levels[r.B].Words) ? "same list" : "different lists", why);
             case Statement.FoldedPairs fp:

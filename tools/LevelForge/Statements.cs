@@ -110,7 +110,7 @@ internal abstract record Statement(string Text)
 
     public sealed record LettersUsed(string Text, string Letters) : Statement(Text);
 
-    /// <summary>Two listed levels that hold one word list, or (<see cref="LettersOnly"/>) only the same letters.</summary>
+    /// <summary>Two listed levels that hold one list, or (<see cref="LettersOnly"/>) only the same letters.</summary>
     public sealed record Repeat(string Text, int A, int B, bool LettersOnly) : Statement(Text);
 
     /// <summary>Levels whose letters are the same once <see cref="Fold"/> sets accents aside, but differ with

@@ -520,7 +520,7 @@ public static partial class LevelsParameters
         /*  57 */ "3 ACORDO CORADO COADOR;" +
         /*  58 */ "3 LIBERA BRAILE BEIRAL;" +
         /*  59 */ "3 ESFIAR FAREIS ESFRIA AFERIS ARFEIS FERIAS FIARES FREAIS FREIAS FRESAI;" +
-        /*  60 */ "1 VISITA VITAIS;" +
+        /*  60 */ "1 CORTOU TROCOU;" +
         /*  61 */ "1 DIABOS SABIDO;" +
         /*  62 */ "1 TURCOS CURTOS;" +
         /*  63 */ "1 IMENSA ANIMES;" +
@@ -528,7 +528,7 @@ public static partial class LevelsParameters
         /*  65 */ "1 OPERAR REPARO;" +
         /*  66 */ "1 GOSTAR GRATOS;" +
         /*  67 */ "1 BACANA CABANA;" +
-        /*  68 */ "2 CASTRO TROCAS CASTOR CROSTA CORTAS;" +
+        /*  68 */ "2 ATIVAR TIRAVA;" +
         /*  69 */ "2 CURTAS CUSTAR TURCAS;" +
         /*  70 */ "2 TREINA RETINA;" +
         /*  71 */ "2 FROTAS FARTOS;" +
@@ -553,8 +553,8 @@ public static partial class LevelsParameters
         /*  90 */ "1 ROUBOS SOBROU;" +
         /*  91 */ "1 APOSTA SAPATO;" +
         /*  92 */ "1 CONTRA CONTAR CANTOR;" +
-        /*  93 */ "1 CORTOU TROCOU;" +
-        /*  94 */ "2 ATIVAR TIRAVA;" +
+        /*  93 */ "1 VISITA VITAIS;" +
+        /*  94 */ "2 CASTRO TROCAS CASTOR CROSTA CORTAS;" +
         /*  95 */ "2 EVITAR TIVERA TRAVEI;" +
         /*  96 */ "2 AFRICA FICARA;" +
         /*  97 */ "2 MENTIU MINUTE;" +
@@ -968,133 +968,133 @@ public static partial class LevelsParameters
         /*   2 */ "1 ALOUREI LAUREIO;" +
         /*   3 */ "1 LAUREAR ARRUELA;" +
         /*   4 */ "1 MODULAR MOLDURA;" +
-        /*   5 */ "1 CITANDO CONTIDA;" +
-        /*   6 */ "1 PESSOAS ESPOSAS;" +
-        /*   7 */ "1 METENDO TEMENDO;" +
-        /*   8 */ "1 CONFIRA CONFIAR;" +
-        /*   9 */ "1 ALIADOS ISOLADA;" +
-        /*  10 */ "1 INSETOS ISENTOS;" +
-        /*  11 */ "1 ESTANDO SENTADO;" +
-        /*  12 */ "1 SUPORTE PRESTOU;" +
+        /*   5 */ "1 ALIADOS ISOLADA;" +
+        /*   6 */ "1 PENSADO PESANDO;" +
+        /*   7 */ "1 INSETOS ISENTOS;" +
+        /*   8 */ "1 ASPECTO PACOTES;" +
+        /*   9 */ "1 FIZERAM FIRMEZA;" +
+        /*  10 */ "1 RECEITA ACERTEI;" +
+        /*  11 */ "1 POSTURA SUPORTA;" +
+        /*  12 */ "1 SORVETE VETORES;" +
         /*  13 */ "2 INCUBAM INCUMBA;" +
-        /*  14 */ "2 ADJUNTA JUNTADA;" +
-        /*  15 */ "2 MADURAS MUDARAS;" +
-        /*  16 */ "2 PAGARES PEGARAS;" +
-        /*  17 */ "2 METERAM TEMERAM;" +
+        /*  14 */ "2 ARTISTA TRATAIS;" +
+        /*  15 */ "2 LUGARES ALGURES LARGUES REGULAS;" +
+        /*  16 */ "2 ALARGAR LARGARA;" +
+        /*  17 */ "2 AMPLIAR LIMPARA;" +
         /*  18 */ "3 ADERNAR ARRENDA REANDAR DRENARA;" +
         /*  19 */ "3 RODEIAM EMIRADO ODIAREM MADEIRO DOERIAM DOMAREI;" +
         /*  20 */ "1 PODEREM PERDOEM;" +
-        /*  21 */ "1 BARRIGA ABRIGAR;" +
-        /*  22 */ "2 ENSAIAR ASNEIRA;" +
-        /*  23 */ "2 ADIANTE ATENDIA;" +
-        /*  24 */ "2 ADJUNTO JUNTADO;" +
-        /*  25 */ "2 AMOSTRA TOMARAS;" +
-        /*  26 */ "2 DEDICAM DECIDAM;" +
-        /*  27 */ "3 ANSEIAM AMNESIA MAISENA ENSAIAM ANEMIAS;" +
-        /*  28 */ "3 MODERNA REMANDO ORDENAM;" +
-        /*  29 */ "3 CATARSE CARETAS ACERTAS ARCASTE CATARES;" +
-        /*  30 */ "1 SETENTA ESTANTE;" +
-        /*  31 */ "1 RESERVA REVERSA;" +
-        /*  32 */ "2 CARIMBO COBRIAM;" +
-        /*  33 */ "2 RACISMO CRIAMOS CAIRMOS;" +
-        /*  34 */ "2 AVALIAR LAVARIA;" +
-        /*  35 */ "2 CORANTE RECANTO CORNETA;" +
-        /*  36 */ "2 TEMEREI METEREI;" +
-        /*  37 */ "3 PIRAMOS PARIMOS OPRIMAS PIARMOS ROMPAIS ROMPIAS;" +
-        /*  38 */ "3 CASEBRE RECEBAS CABERES;" +
-        /*  39 */ "3 ESTACAS ASTECAS CASASTE SACASTE CATASSE;" +
-        /*  40 */ "1 CORTADO TROCADO;" +
-        /*  41 */ "1 ROUBADO ABORDOU;" +
-        /*  42 */ "1 PROTEJA PROJETA;" +
-        /*  43 */ "1 PEREIRA REPAREI;" +
-        /*  44 */ "1 ACUSADO CAUSADO;" +
-        /*  45 */ "2 ESCOLAS COLASSE;" +
-        /*  46 */ "2 ESTILOS SOLTEIS;" +
-        /*  47 */ "2 LOTADOS SOLTADO;" +
-        /*  48 */ "2 REPRISE RESPIRE;" +
+        /*  21 */ "1 VALORES RESOLVA;" +
+        /*  22 */ "2 ADULTOS LUTADOS;" +
+        /*  23 */ "2 ROBUSTA ARBUSTO;" +
+        /*  24 */ "2 PEGARIA PAGAREI;" +
+        /*  25 */ "2 INCESTO CONTEIS;" +
+        /*  26 */ "2 ADAPTAR RAPTADA;" +
+        /*  27 */ "3 PRESTEI ESTIRPE REPTEIS ESTRIPE REPETIS TREPEIS;" +
+        /*  28 */ "3 ROSEIRA ARREIOS ORAREIS ROERIAS;" +
+        /*  29 */ "3 ETERNOS ESTERNO ENTORSE TENORES;" +
+        /*  30 */ "1 ATINGIR INTRIGA;" +
+        /*  31 */ "1 DECLARA CARDEAL;" +
+        /*  32 */ "2 CANSADO CASANDO;" +
+        /*  33 */ "2 ABORDAR BARRADO BORRADA DOBRARA;" +
+        /*  34 */ "2 ANDARAM MANDARA;" +
+        /*  35 */ "2 CANTORA CONTARA;" +
+        /*  36 */ "2 MANDAVA ANDAVAM;" +
+        /*  37 */ "3 SIDERAL RELIDAS DELIRAS LADREIS LIARDES LIDARES LIDERAS;" +
+        /*  38 */ "3 PIRAMOS PARIMOS OPRIMAS PIARMOS ROMPAIS ROMPIAS;" +
+        /*  39 */ "3 GERADAS REGADAS AGRADES AGREDAS;" +
+        /*  40 */ "1 MENINAS ENSINAM;" +
+        /*  41 */ "1 RESERVA REVERSA;" +
+        /*  42 */ "1 RECOLHA ACOLHER;" +
+        /*  43 */ "1 MOTORES REMOTOS;" +
+        /*  44 */ "1 AVENIDA ENVIADA;" +
+        /*  45 */ "2 VOTASSE VOASTES;" +
+        /*  46 */ "2 LEITURA LUTAREI;" +
+        /*  47 */ "2 FREIRAS ESFRIAR FERIRAS FERRAIS;" +
+        /*  48 */ "2 TEMEREI METEREI;" +
         /*  49 */ "2 NOTÍCIA ACTÍNIO;" +
-        /*  50 */ "2 ESCUTAR CUSTEAR CURASTE;" +
+        /*  50 */ "2 ROTINAS TIRANOS TORNAIS;" +
         /*  51 */ "2 AVISTAR TIRAVAS TRAVAIS;" +
         /*  52 */ "2 SORRIEM MORREIS RIREMOS;" +
         /*  53 */ "2 SEPARAR PARARES;" +
         /*  54 */ "2 ERGUIDA GUARDEI AGREDIU;" +
         /*  55 */ "2 ESCRAVO ESCOVAR ACERVOS;" +
-        /*  56 */ "3 RESIDAM ERMIDAS ADMIRES MEDIRAS MIARDES REDIMAS;" +
-        /*  57 */ "3 PIRATES PERITAS PRESTAI REPITAS ESTRIPA PARISTE PIRASTE RAPTEIS;" +
-        /*  58 */ "3 ACERTOS ESTOCAR CARETOS RECOSTA TOCARES CORASTE;" +
-        /*  59 */ "3 ESPIRAS ASPIRES PARISSE PIRASSE PISARES RASPEIS;" +
-        /*  60 */ "1 AGUARDO AGRADOU;" +
-        /*  61 */ "1 PENSADO PESANDO;" +
-        /*  62 */ "1 FATORES OFERTAS;" +
+        /*  56 */ "3 POSTADA TAPADOS OPTADAS PASTADO TOPADAS;" +
+        /*  57 */ "3 AMARRAS ARRASAM SAMARRA ARMARAS SARARAM;" +
+        /*  58 */ "3 EMPATAR APERTAM TAPAREM APARTEM PETARAM;" +
+        /*  59 */ "3 PIRATES PERITAS PRESTAI REPITAS ESTRIPA PARISTE PIRASTE RAPTEIS;" +
+        /*  60 */ "1 DECLARO DECOLAR;" +
+        /*  61 */ "1 CITANDO CONTIDA;" +
+        /*  62 */ "1 EDITADA DEITADA;" +
         /*  63 */ "2 RODAMOS MORADOS DOARMOS;" +
         /*  64 */ "2 SAGRADA RASGADA AGRADAS;" +
         /*  65 */ "2 REGULAM LARGUEM LUGAREM;" +
         /*  66 */ "2 QUERIAM QUEIMAR QUEIRAM MARQUEI;" +
         /*  67 */ "2 MANDATO MATANDO MONTADA;" +
-        /*  68 */ "2 CASEIRA CASAREI;" +
-        /*  69 */ "2 ATENTOS OSTENTA NOTASTE;" +
-        /*  70 */ "2 PERDIAS PEDIRAS;" +
-        /*  71 */ "2 LEGISTA TIGELAS LIGASTE;" +
-        /*  72 */ "2 ESTRAGA RESGATA REGATAS;" +
-        /*  73 */ "2 ESTUDAR DESTRUA DURASTE;" +
-        /*  74 */ "2 ALVARES LAVARES LEVARAS VALERAS;" +
-        /*  75 */ "2 ASSENTO SENSATO NOTASSE;" +
-        /*  76 */ "3 ESTREIO ESTEIRO SORTEIE ESTOIRE SORTEEI ROTEEIS;" +
-        /*  77 */ "3 ALERTAS ESTALAR ALTARES ALASTRE SALTEAR ESTRALA ALTERAS RALASTE RELATAS;" +
-        /*  78 */ "3 ESTADIO TEDIOSA ADOTEIS ODIASTE;" +
-        /*  79 */ "3 PRESTEI ESTIRPE REPTEIS ESTRIPE REPETIS TREPEIS;" +
-        /*  80 */ "1 ATENDER ARDENTE;" +
-        /*  81 */ "1 GERENTE REGENTE;" +
-        /*  82 */ "1 LEVANTE VALENTE;" +
-        /*  83 */ "2 ALARGAR LARGARA;" +
-        /*  84 */ "2 MACHINE CAMINHE ENCHIAM;" +
-        /*  85 */ "2 ALEGRIA GALERIA ALERGIA;" +
-        /*  86 */ "2 AMPLIAR LIMPARA;" +
-        /*  87 */ "2 REVISAR SERVIRA VIRARES;" +
-        /*  88 */ "2 EVITADA DEITAVA EDITAVA;" +
-        /*  89 */ "2 ADEMAIS DESMAIA DEMASIA;" +
-        /*  90 */ "2 AVISADO VAIDOSA ODIAVAS;" +
-        /*  91 */ "2 PARECIA APRECIA APARECI;" +
-        /*  92 */ "2 BARRACO BARROCA COBRARA;" +
-        /*  93 */ "2 RECADOS ACORDES SECADOR;" +
-        /*  94 */ "2 CERRADO RECORDA DECORAR;" +
-        /*  95 */ "2 MENTIRA TERMINA MIRANTE TREINAM;" +
-        /*  96 */ "3 VERSADO ADVERSO DESOVAR DEVORAS OVARDES VOARDES;" +
-        /*  97 */ "3 PARADOS RASPADO SOPRADA SAPADOR RAPADOS DOPARAS PODARAS;" +
-        /*  98 */ "3 NEGAMOS GENOMAS MOAGENS SONEGAM ENGOMAS;" +
-        /*  99 */ "3 PESARIA ESPRAIA PARESIA SEPARAI ESPIARA PEARIAS;" +
-        /* 100 */ "1 ESCOLHO COELHOS;" +
-        /* 101 */ "1 CONSIGA CIGANOS;" +
-        /* 102 */ "1 CAUSADA ACUSADA;" +
-        /* 103 */ "2 ROTINAS TIRANOS TORNAIS;" +
-        /* 104 */ "2 ESCURAS RECUSAS CURASSE;" +
-        /* 105 */ "2 ESCRITA ESTICAR CRIASTE CITARES;" +
-        /* 106 */ "2 REMETEM METEREM TEMEREM;" +
-        /* 107 */ "2 APLICAR PARCIAL CAPILAR;" +
-        /* 108 */ "2 REVISTA VIRASTE VESTIRA;" +
-        /* 109 */ "2 ARRISCO CORRIAS CORRAIS;" +
-        /* 110 */ "2 ESTRITA TIRASTE TRATEIS;" +
-        /* 111 */ "2 ORIENTA NOTAREI;" +
-        /* 112 */ "2 VOLANTE LEVANTO ENVOLTA;" +
-        /* 113 */ "2 MEDROSO DOERMOS RODEMOS;" +
-        /* 114 */ "2 RELATOU ALERTOU ALTEROU;" +
+        /*  68 */ "2 ATENTOS OSTENTA NOTASTE;" +
+        /*  69 */ "2 PERDIAS PEDIRAS;" +
+        /*  70 */ "2 ESTRAGA RESGATA REGATAS;" +
+        /*  71 */ "2 ESTUDAR DESTRUA DURASTE;" +
+        /*  72 */ "2 ALVARES LAVARES LEVARAS VALERAS;" +
+        /*  73 */ "2 ASSENTO SENSATO NOTASSE;" +
+        /*  74 */ "2 DOENTES SEDENTO ESTENDO;" +
+        /*  75 */ "2 LAVADAS SALVADA;" +
+        /*  76 */ "3 DITAMES METIDAS TEMIDAS ADMITES DEMITAS MEDITAS;" +
+        /*  77 */ "3 RESIDAM ERMIDAS ADMIRES MEDIRAS MIARDES REDIMAS;" +
+        /*  78 */ "3 SELETOR SOLETRE ROLETES ESTRELO TOLERES;" +
+        /*  79 */ "3 ESTARIA ATRASEI ATAREIS ATERIAS RAIASTE;" +
+        /*  80 */ "1 ORLANDO ROLANDO;" +
+        /*  81 */ "1 CONFIRA CONFIAR;" +
+        /*  82 */ "1 TOMANDO MONTADO;" +
+        /*  83 */ "2 MACHINE CAMINHE ENCHIAM;" +
+        /*  84 */ "2 ALEGRIA GALERIA ALERGIA;" +
+        /*  85 */ "2 REVISAR SERVIRA VIRARES;" +
+        /*  86 */ "2 DERROTA REDATOR RETARDO;" +
+        /*  87 */ "2 EVITADA DEITAVA EDITAVA;" +
+        /*  88 */ "2 ADEMAIS DESMAIA DEMASIA;" +
+        /*  89 */ "2 AVISADO VAIDOSA ODIAVAS;" +
+        /*  90 */ "2 PARECIA APRECIA APARECI;" +
+        /*  91 */ "2 BARRACO BARROCA COBRARA;" +
+        /*  92 */ "2 RECADOS ACORDES SECADOR;" +
+        /*  93 */ "2 CERRADO RECORDA DECORAR;" +
+        /*  94 */ "2 MENTIRA TERMINA MIRANTE TREINAM;" +
+        /*  95 */ "2 ESCUTAR CUSTEAR CURASTE;" +
+        /*  96 */ "3 MAIORES MOREIAS MOERIAS RAIEMOS SOMAREI;" +
+        /*  97 */ "3 SERIADO ADOREIS DOAREIS DOERIAS ODIARES;" +
+        /*  98 */ "3 VERSADO ADVERSO DESOVAR DEVORAS OVARDES VOARDES;" +
+        /*  99 */ "3 ESTRADO RESTADO DESTOAR DOTARES RODASTE;" +
+        /* 100 */ "1 FATORES OFERTAS;" +
+        /* 101 */ "1 ATENDER ARDENTE;" +
+        /* 102 */ "1 VONTADE ADVENTO;" +
+        /* 103 */ "2 ESCURAS RECUSAS CURASSE;" +
+        /* 104 */ "2 ESCRITA ESTICAR CRIASTE CITARES;" +
+        /* 105 */ "2 REMETEM METEREM TEMEREM;" +
+        /* 106 */ "2 APLICAR PARCIAL CAPILAR;" +
+        /* 107 */ "2 REVISTA VIRASTE VESTIRA;" +
+        /* 108 */ "2 ARRISCO CORRIAS CORRAIS;" +
+        /* 109 */ "2 ESTRITA TIRASTE TRATEIS;" +
+        /* 110 */ "2 ALTERAR ALERTAR RELATAR;" +
+        /* 111 */ "2 VOLANTE LEVANTO ENVOLTA;" +
+        /* 112 */ "2 MEDROSO DOERMOS RODEMOS;" +
+        /* 113 */ "2 RELATOU ALERTOU ALTEROU;" +
+        /* 114 */ "2 CHINESA ENCHAIS ENCHIAS;" +
         /* 115 */ "2 ALTURAS AUSTRAL LUTARAS;" +
-        /* 116 */ "3 PASSEAR PARASSE REPASSA APRESSA SEPARAS PESARAS;" +
-        /* 117 */ "3 DEMORAR MODERAR REMADOR DERRAMO RODAREM MORDERA;" +
-        /* 118 */ "3 PARASTE APARTES APERTAS APRESTA PETARAS RAPASTE TAPARES;" +
-        /* 119 */ "3 POLARES PEROLAS LEPROSA RELAPSO;" +
-        /* 120 */ "1 ATINGIR INTRIGA;" +
-        /* 121 */ "1 DECLARA CARDEAL;" +
-        /* 122 */ "1 LEVANDO VALENDO;" +
-        /* 123 */ "1 PILARES ESPIRAL;" +
-        /* 124 */ "1 SEGURAR GUERRAS;" +
-        /* 125 */ "1 AUTORES TESOURA;" +
-        /* 126 */ "1 RECOLHA ACOLHER;" +
-        /* 127 */ "1 ATLETAS ESTATAL;" +
-        /* 128 */ "1 SAPATOS APOSTAS;" +
-        /* 129 */ "1 ATRASAR ARRASTA;" +
-        /* 130 */ "1 LOTERIA LEITORA;" +
-        /* 131 */ "1 VOMITAR MOTIVAR;" +
+        /* 116 */ "3 NEGAMOS GENOMAS MOAGENS SONEGAM ENGOMAS;" +
+        /* 117 */ "3 APOSTAR PASTORA PATROAS OPTARAS POSTARA;" +
+        /* 118 */ "3 MAGRELA ALEGRAM ALGEMAR LEGARAM GELARAM;" +
+        /* 119 */ "3 PASSEAR PARASSE REPASSA APRESSA SEPARAS PESARAS;" +
+        /* 120 */ "1 GERENTE REGENTE;" +
+        /* 121 */ "1 LEVANTE VALENTE;" +
+        /* 122 */ "1 CRUCIAL CIRCULA;" +
+        /* 123 */ "1 PASSEIO POESIAS;" +
+        /* 124 */ "1 RELATOR TOLERAR;" +
+        /* 125 */ "1 MILITAR LIMITAR;" +
+        /* 126 */ "1 LEVANDO VALENDO;" +
+        /* 127 */ "1 AUTORES TESOURA;" +
+        /* 128 */ "1 CORRIDA CRIADOR;" +
+        /* 129 */ "1 ESPERAR REPRESA;" +
+        /* 130 */ "1 MENORES ENORMES;" +
+        /* 131 */ "1 FORNECE CONFERE;" +
         /* 132 */ "2 CIDADES DESCIDA DECIDAS;" +
         /* 133 */ "2 TODAVIA ATIVADO ADOTIVA;" +
         /* 134 */ "2 ESPERTA ESPETAR APERTES;" +
@@ -1102,43 +1102,43 @@ public static partial class LevelsParameters
         /* 136 */ "2 MAESTRO REMOTAS TOMARES MORASTE;" +
         /* 137 */ "2 PIRATAS PARTIAS PARTAIS;" +
         /* 138 */ "2 ROMARIA MORARIA ORARIAM;" +
-        /* 139 */ "2 ACERTAR CRATERA CARRETA;" +
-        /* 140 */ "2 LEVARIA VALERIA LAVAREI;" +
-        /* 141 */ "2 DESCASO CESSADO SECADOS;" +
-        /* 142 */ "2 CASERNA NASCERA ENCARAS;" +
-        /* 143 */ "2 QUESITO QUIETOS TOQUEIS;" +
-        /* 144 */ "2 AVISTEI ATIVEIS EVITAIS;" +
-        /* 145 */ "2 ESCADAS CESSADA SECADAS;" +
-        /* 146 */ "2 ALTEREM RELATEM ALERTEM;" +
+        /* 139 */ "2 REPASSE ESPERAS SEPARES;" +
+        /* 140 */ "2 ACERTAR CRATERA CARRETA;" +
+        /* 141 */ "2 LEVARIA VALERIA LAVAREI;" +
+        /* 142 */ "2 IMENSAS MENSAIS ASSINEM;" +
+        /* 143 */ "2 DESCASO CESSADO SECADOS;" +
+        /* 144 */ "2 CASERNA NASCERA ENCARAS;" +
+        /* 145 */ "2 QUESITO QUIETOS TOQUEIS;" +
+        /* 146 */ "2 ESCADAS CESSADA SECADAS;" +
         /* 147 */ "2 NEURAIS REUNAIS REUNIAS;" +
         /* 148 */ "2 SENTIRA ENTRAIS;" +
         /* 149 */ "2 ESTRIAS RESISTA TIRASSE;" +
         /* 150 */ "2 MORADIA ODIARAM DOARIAM;" +
         /* 151 */ "2 ESTAREM METERAS TEMERAS;" +
         /* 152 */ "2 CAMINHO MOCINHA MINHOCA;" +
-        /* 153 */ "2 LOTADAS SALTADO SOLTADA;" +
-        /* 154 */ "2 ESTREIA ESTAREI ESTEIRA;" +
-        /* 155 */ "2 ARMADOS MORADAS;" +
-        /* 156 */ "2 RESGATE AGRESTE GERASTE;" +
-        /* 157 */ "2 INERTES ENTREIS TREINES;" +
-        /* 158 */ "2 SUPREMA PUSERAM SUPERAM;" +
-        /* 159 */ "2 PRESIDE PEDIRES PERDEIS;" +
-        /* 160 */ "2 MARIDOS DORMIAS;" +
-        /* 161 */ "2 CALADOS COLADAS;" +
+        /* 153 */ "2 LEVARES VALERES;" +
+        /* 154 */ "2 LOTADAS SALTADO SOLTADA;" +
+        /* 155 */ "2 ESTREIA ESTAREI ESTEIRA;" +
+        /* 156 */ "2 ARMADOS MORADAS;" +
+        /* 157 */ "2 RESGATE AGRESTE GERASTE;" +
+        /* 158 */ "2 INERTES ENTREIS TREINES;" +
+        /* 159 */ "2 SUPREMA PUSERAM SUPERAM;" +
+        /* 160 */ "2 PRESIDE PEDIRES PERDEIS;" +
+        /* 161 */ "2 MARIDOS DORMIAS;" +
         /* 162 */ "2 NADINHA NINHADA DANINHA;" +
         /* 163 */ "2 BAIXEIS EXIBAIS EXIBIAS;" +
-        /* 164 */ "2 MORTAIS TIRAMOS;" +
-        /* 165 */ "2 TERRENO ENTERRO RETORNE;" +
-        /* 166 */ "2 RELATAM ALTERAM ALERTAM;" +
-        /* 167 */ "2 ACALMAR CALARAM;" +
+        /* 164 */ "2 TERRENO ENTERRO RETORNE;" +
+        /* 165 */ "2 RELATAM ALTERAM ALERTAM;" +
+        /* 166 */ "2 ACALMAR CALARAM;" +
+        /* 167 */ "2 SUMINDO MUNIDOS NUDISMO IMUNDOS;" +
         /* 168 */ "2 LEVARAM VALERAM LAVAREM;" +
         /* 169 */ "2 ERRANTE ENTERRA TERRENA;" +
         /* 170 */ "2 ESTRAGO ESGOTAR GESTORA RESGATO;" +
-        /* 171 */ "2 FREIRAS ESFRIAR FERIRAS FERRAIS;" +
-        /* 172 */ "2 FRATURA FARTURA FATURAR;" +
-        /* 173 */ "2 RECUSAR CURARES;" +
-        /* 174 */ "2 ESTENDA SEDENTA ATENDES;" +
-        /* 175 */ "2 MATEMOS METAMOS TEMAMOS;" +
+        /* 171 */ "2 FRATURA FARTURA FATURAR;" +
+        /* 172 */ "2 IMPORTE PROMETI PERMITO;" +
+        /* 173 */ "2 ESTENDA SEDENTA ATENDES;" +
+        /* 174 */ "2 MATEMOS METAMOS TEMAMOS;" +
+        /* 175 */ "2 CASTELO ESCOLTA COSTELA LACTOSE COLASTE;" +
         /* 176 */ "2 MATERNO REMONTA MENTORA NOTAREM;" +
         /* 177 */ "2 SENTADA ANDASTE ATENDAS;" +
         /* 178 */ "2 PERANTE PARENTE PENETRA PENTEAR;" +
@@ -1147,361 +1147,361 @@ public static partial class LevelsParameters
         /* 181 */ "2 LEVAREI REVELIA VALEREI;" +
         /* 182 */ "2 PEGARAM PARAGEM PAGAREM;" +
         /* 183 */ "2 CAMELOS ALMOCES CALEMOS;" +
-        /* 184 */ "3 ADEPTOS DEPOSTA DOPASTE PETADOS PODASTE;" +
-        /* 185 */ "3 ESTIMAR TERMAIS MESTRIA MIRASTE RIMASTE TRAMEIS TREMAIS TREMIAS;" +
-        /* 186 */ "3 SENADOR DESONRA ANDORES RENDOSA ADORNES ORDENAS;" +
+        /* 184 */ "3 DEMORAR MODERAR REMADOR DERRAMO RODAREM MORDERA;" +
+        /* 185 */ "3 ADEPTOS DEPOSTA DOPASTE PETADOS PODASTE;" +
+        /* 186 */ "3 ESTIMAR TERMAIS MESTRIA MIRASTE RIMASTE TRAMEIS TREMAIS TREMIAS;" +
         /* 187 */ "3 RELATOS SOLETRA ROLETAS RASTELO ESTRALO TOLERAS LOTARES ROLASTE;" +
         /* 188 */ "3 MERCADO ACORDEM CREMADO COMADRE DEMARCO DECORAM;" +
         /* 189 */ "3 ACESSAR RESSACA CASARES ESCARAS CESSARA ARCASSE SACARES SECARAS;" +
         /* 190 */ "3 SUGERIA RASGUEI SEGUIRA ERGUIAS GUIARES SUGAREI;" +
-        /* 191 */ "3 ARRASEM ARMARES AMARRES REMARAS SARAREM;" +
-        /* 192 */ "3 ESPORAS REPASSO APRESSO ASSOPRE ESPARSO POSARES;" +
+        /* 191 */ "3 CATARSE CARETAS ACERTAS ARCASTE CATARES;" +
+        /* 192 */ "3 ESTUFAR FATURES FURASTE REFUTAS;" +
         /* 193 */ "3 DISPARA PARDAIS PIRADAS PARIDAS;" +
-        /* 194 */ "3 LAGARES GALERAS ALEGRAS ALGARES GELARAS LEGARAS;" +
-        /* 195 */ "3 REPOSTA APERTOS APORTES PASTORE REPASTO PATROES OPTARES ESPARTO TOPARES;" +
-        /* 196 */ "3 DANADOS SONDADA ANDADOS NADADOS;" +
-        /* 197 */ "3 ESTRADA DESATAR ADESTRA ATARDES DATARES RESTADA;" +
-        /* 198 */ "3 ATERROS SORTEAR ARTROSE ARRESTO TERROSA SERROTA SOTERRA ARROTES;" +
-        /* 199 */ "3 RESPIRA ESPIRRA REPRISA ESPIRAR REPISAR PARIRES PIRARES;" +
-        /* 200 */ "1 MOTORES REMOTOS;" +
-        /* 201 */ "1 CABELOS CEBOLAS;" +
-        /* 202 */ "1 SITUADA SAUDITA;" +
+        /* 194 */ "3 CASAREM SECARAM SACAREM ESCAMAR MASCARE;" +
+        /* 195 */ "3 ESTRADA DESATAR ADESTRA ATARDES DATARES RESTADA;" +
+        /* 196 */ "3 ESTACAS ASTECAS CASASTE SACASTE CATASSE;" +
+        /* 197 */ "3 ATERROS SORTEAR ARTROSE ARRESTO TERROSA SERROTA SOTERRA ARROTES;" +
+        /* 198 */ "3 SARCOMA MASCARO SOCARAM ARCAMOS;" +
+        /* 199 */ "3 ACORDAS CORADAS SACADOR ARCADOS;" +
+        /* 200 */ "1 PROTEJA PROJETA;" +
+        /* 201 */ "1 GUARDAM MADRUGA;" +
+        /* 202 */ "1 PESADAS ESPADAS;" +
         /* 203 */ "1 ARTESÃO ESTARÃO;" +
-        /* 204 */ "1 TESOURO ESTOURO;" +
-        /* 205 */ "1 ASSENTA SENSATA;" +
+        /* 204 */ "1 CONSTAR CONTRAS;" +
+        /* 205 */ "1 ATRASAR ARRASTA;" +
         /* 206 */ "1 MÉTRICO TÉRMICO;" +
         /* 207 */ "1 RETRAÇO TERRAÇO;" +
-        /* 208 */ "1 DECLARO DECOLAR;" +
-        /* 209 */ "1 ESCOLAR COLARES;" +
-        /* 210 */ "1 DESTINA SENTIDA;" +
-        /* 211 */ "1 CHAMADO MACHADO;" +
-        /* 212 */ "1 ORLANDO ROLANDO;" +
+        /* 208 */ "1 PESSOAS ESPOSAS;" +
+        /* 209 */ "1 DESTINA SENTIDA;" +
+        /* 210 */ "1 CHAMADO MACHADO;" +
+        /* 211 */ "1 METENDO TEMENDO;" +
+        /* 212 */ "1 AGUARDO AGRADOU;" +
         /* 213 */ "1 PROMETE TEMPERO;" +
-        /* 214 */ "1 TOMANDO MONTADO;" +
+        /* 214 */ "1 VISITAM VITIMAS;" +
         /* 215 */ "2 LIMITES MILITES;" +
-        /* 216 */ "2 APROVAR PROVARA;" +
+        /* 216 */ "2 ANTIGAS GINASTA;" +
         /* 217 */ "2 LATINOS INSTALO;" +
         /* 218 */ "2 TREINOS TORNEIS;" +
-        /* 219 */ "2 APRENDI PRENDIA;" +
-        /* 220 */ "2 ARTISTA TRATAIS;" +
-        /* 221 */ "2 SOMBRIA ABRIMOS;" +
-        /* 222 */ "2 DEFENDO FEDENDO;" +
-        /* 223 */ "2 VENCIDO CONVIDE;" +
-        /* 224 */ "2 ABAIXAR BAIXARA;" +
-        /* 225 */ "2 COLMEIA ALMOCEI;" +
-        /* 226 */ "2 TOCANTE CONTATE;" +
-        /* 227 */ "2 TÉRMICA MÉTRICA;" +
-        /* 228 */ "2 MARCADO ACORDAM;" +
-        /* 229 */ "2 CORTAIS TROCAIS;" +
-        /* 230 */ "2 IGUALAR LUGARIA;" +
-        /* 231 */ "2 DEGRAUS GUARDES;" +
-        /* 232 */ "2 DIPLOMA LIMPADO;" +
-        /* 233 */ "2 GASTADO GOSTADA;" +
-        /* 234 */ "2 SALVARA LAVARAS;" +
-        /* 235 */ "2 PROJETO PROTEJO;" +
-        /* 236 */ "2 TENISTA TENTAIS;" +
-        /* 237 */ "2 LARGAIS LIGARAS;" +
-        /* 238 */ "2 ENSAIOS ANSEIOS;" +
-        /* 239 */ "2 SAGRADO RASGADO;" +
-        /* 240 */ "2 ESPANTO APONTES;" +
-        /* 241 */ "2 PIRANHA PRAINHA;" +
-        /* 242 */ "2 LUGARES ALGURES LARGUES REGULAS;" +
-        /* 243 */ "2 APRENDO PONDERA;" +
-        /* 244 */ "2 ESCALAS CALASSE;" +
-        /* 245 */ "2 ENERGIA NEGAREI;" +
-        /* 246 */ "2 INSTALA LATINAS;" +
-        /* 247 */ "2 SECANDO ESCONDA;" +
-        /* 248 */ "2 CONFERI FORNECI;" +
-        /* 249 */ "2 ATESTAM MATASTE;" +
-        /* 250 */ "2 METÍEIS TEMÍEIS;" +
-        /* 251 */ "2 PANTERA PATERNA;" +
-        /* 252 */ "2 RESULTA LUTARES;" +
-        /* 253 */ "2 RAMALHO OLHARAM;" +
-        /* 254 */ "2 HONESTA ESTANHO;" +
-        /* 255 */ "2 LAVADAS SALVADA;" +
-        /* 256 */ "2 SINTOMA MONTAIS;" +
-        /* 257 */ "2 CAVALOS COLAVAS;" +
-        /* 258 */ "2 INGLESA SINGELA;" +
-        /* 259 */ "2 ADULTOS LUTADOS;" +
-        /* 260 */ "2 ROBUSTA ARBUSTO;" +
-        /* 261 */ "2 RECORDO DECORRO;" +
-        /* 262 */ "2 COLHAIS COLHIAS;" +
-        /* 263 */ "2 PRESUME SUPEREM;" +
-        /* 264 */ "2 PEGARIA PAGAREI;" +
-        /* 265 */ "2 MOSTREI TIREMOS;" +
-        /* 266 */ "2 INCESTO CONTEIS;" +
-        /* 267 */ "2 FIGURAS FUGIRAS;" +
+        /* 219 */ "2 MADURAS MUDARAS;" +
+        /* 220 */ "2 PAGARES PEGARAS;" +
+        /* 221 */ "2 AGENTES NEGASTE;" +
+        /* 222 */ "2 APRENDI PRENDIA;" +
+        /* 223 */ "2 SOMBRIA ABRIMOS;" +
+        /* 224 */ "2 DEFENDO FEDENDO;" +
+        /* 225 */ "2 VENDIAS VENDAIS;" +
+        /* 226 */ "2 VENCIDO CONVIDE;" +
+        /* 227 */ "2 ABAIXAR BAIXARA;" +
+        /* 228 */ "2 COLMEIA ALMOCEI;" +
+        /* 229 */ "2 TOCANTE CONTATE;" +
+        /* 230 */ "2 METERAM TEMERAM;" +
+        /* 231 */ "2 TÉRMICA MÉTRICA;" +
+        /* 232 */ "2 MARCADO ACORDAM;" +
+        /* 233 */ "2 CORTAIS TROCAIS;" +
+        /* 234 */ "2 IGUALAR LUGARIA;" +
+        /* 235 */ "2 GASTADO GOSTADA;" +
+        /* 236 */ "2 CASEIRA CASAREI;" +
+        /* 237 */ "2 PROJETO PROTEJO;" +
+        /* 238 */ "2 TENISTA TENTAIS;" +
+        /* 239 */ "2 ADIANTE ATENDIA;" +
+        /* 240 */ "2 ENSAIOS ANSEIOS;" +
+        /* 241 */ "2 SAGRADO RASGADO;" +
+        /* 242 */ "2 ESPANTO APONTES;" +
+        /* 243 */ "2 PIRANHA PRAINHA;" +
+        /* 244 */ "2 ADJUNTA JUNTADA;" +
+        /* 245 */ "2 APRENDO PONDERA;" +
+        /* 246 */ "2 ESCALAS CALASSE;" +
+        /* 247 */ "2 ENERGIA NEGAREI;" +
+        /* 248 */ "2 INSTALA LATINAS;" +
+        /* 249 */ "2 DURASSE USARDES;" +
+        /* 250 */ "2 SECANDO ESCONDA;" +
+        /* 251 */ "2 CONFERI FORNECI;" +
+        /* 252 */ "2 ATESTAM MATASTE;" +
+        /* 253 */ "2 METÍEIS TEMÍEIS;" +
+        /* 254 */ "2 PANTERA PATERNA;" +
+        /* 255 */ "2 RESULTA LUTARES;" +
+        /* 256 */ "2 SEDUTOR DESTRUO;" +
+        /* 257 */ "2 USASSEM ASSUMES;" +
+        /* 258 */ "2 HONESTA ESTANHO;" +
+        /* 259 */ "2 SINTOMA MONTAIS;" +
+        /* 260 */ "2 ADJUNTO JUNTADO;" +
+        /* 261 */ "2 CAVALOS COLAVAS;" +
+        /* 262 */ "2 TROCARA CORTARA;" +
+        /* 263 */ "2 RECORDO DECORRO;" +
+        /* 264 */ "2 COLHAIS COLHIAS;" +
+        /* 265 */ "2 PRESUME SUPEREM;" +
+        /* 266 */ "2 AMOSTRA TOMARAS;" +
+        /* 267 */ "2 MOSTREI TIREMOS;" +
         /* 268 */ "2 TEMEMOS METEMOS;" +
         /* 269 */ "2 BACANAS CABANAS;" +
         /* 270 */ "2 INGRATA GARANTI;" +
         /* 271 */ "2 BARATOS SABOTAR BOTARAS;" +
         /* 272 */ "2 SOFRAIS SOFRIAS;" +
         /* 273 */ "2 LAVAMOS SOLAVAM;" +
-        /* 274 */ "2 ADAPTAR RAPTADA;" +
-        /* 275 */ "2 ATENTAR TENTARA;" +
-        /* 276 */ "2 LEVARÃO VALERÃO;" +
-        /* 277 */ "2 INVADEM VENDIAM;" +
-        /* 278 */ "2 RECIBOS COBREIS;" +
-        /* 279 */ "2 TEREMOS TEMORES;" +
-        /* 280 */ "3 SERIADA ADERIAS ADIARES SEDIARA;" +
+        /* 274 */ "2 ATENTAR TENTARA;" +
+        /* 275 */ "2 LEVARÃO VALERÃO;" +
+        /* 276 */ "2 INVADEM VENDIAM;" +
+        /* 277 */ "2 RECIBOS COBREIS;" +
+        /* 278 */ "2 TEREMOS TEMORES;" +
+        /* 279 */ "2 VEREMOS MOVERES;" +
+        /* 280 */ "3 PISAREM IMPARES ASPIREM PREMAIS PREMIAS;" +
         /* 281 */ "3 DESLOCA DESCOLA ESCALDO DECOLAS;" +
-        /* 282 */ "3 POSTADA TAPADOS OPTADAS PASTADO TOPADAS;" +
-        /* 283 */ "3 GERIDAS REGIDAS AGIRDES AGREDIS;" +
-        /* 284 */ "3 AMARRAS ARRASAM SAMARRA ARMARAS SARARAM;" +
-        /* 285 */ "3 EMPATAR APERTAM TAPAREM APARTEM PETARAM;" +
-        /* 286 */ "3 ASSANDO DANOSAS SANADOS SONADAS;" +
-        /* 287 */ "3 MASCOTE COMETAS CATEMOS;" +
-        /* 288 */ "3 SELETOR SOLETRE ROLETES ESTRELO TOLERES;" +
-        /* 289 */ "3 ENCOSTA ACENTOS CETONAS ESTANCO;" +
-        /* 290 */ "3 SERINGA RESIGNA SANGREI RANGEIS;" +
-        /* 291 */ "3 SEGURAM RASGUEM SUGAREM;" +
-        /* 292 */ "3 SUSPIRA SUPRAIS SUPRIAS;" +
-        /* 293 */ "3 ADUTORA TOURADA ATUADOR ATURADO;" +
-        /* 294 */ "3 ESTARIA ATRASEI ATAREIS ATERIAS RAIASTE;" +
-        /* 295 */ "3 AMARREI ARMAREI RAIAREM REMARIA;" +
-        /* 296 */ "3 MAIORES MOREIAS MOERIAS RAIEMOS SOMAREI;" +
-        /* 297 */ "3 RESTAVA VARETAS ATREVAS ESTRAVA VETARAS;" +
-        /* 298 */ "3 AGRAVES GERAVAS REGAVAS VAGARES;" +
-        /* 299 */ "3 SERIADO ADOREIS DOAREIS DOERIAS ODIARES;" +
-        /* 300 */ "1 VISITAM VITIMAS;" +
-        /* 301 */ "1 ASPECTO PACOTES;" +
-        /* 302 */ "1 FIZERAM FIRMEZA;" +
-        /* 303 */ "1 VONTADE ADVENTO;" +
-        /* 304 */ "1 RECEITA ACERTEI;" +
-        /* 305 */ "1 INCERTO RECINTO;" +
-        /* 306 */ "1 SORVETE VETORES;" +
-        /* 307 */ "1 CONSTAR CONTRAS;" +
-        /* 308 */ "1 CRUCIAL CIRCULA;" +
-        /* 309 */ "1 PASSEIO POESIAS;" +
-        /* 310 */ "1 RELATOR TOLERAR;" +
-        /* 311 */ "1 VALORES RESOLVA;" +
-        /* 312 */ "1 MILITAR LIMITAR;" +
-        /* 313 */ "1 MENINAS ENSINAM;" +
-        /* 314 */ "1 EMPRESA ESPERAM;" +
-        /* 315 */ "1 QUERIDA ADQUIRE;" +
-        /* 316 */ "1 GOLEADA ALEGADO;" +
-        /* 317 */ "1 PONTUAL PLANTOU;" +
-        /* 318 */ "1 CORRIDA CRIADOR;" +
-        /* 319 */ "1 ESPERAR REPRESA;" +
-        /* 320 */ "1 SENTIDO DESTINO;" +
-        /* 321 */ "1 FORNECE CONFERE;" +
-        /* 322 */ "1 POSSUIR SUSPIRO;" +
-        /* 323 */ "1 TIRANDO TRAINDO;" +
+        /* 282 */ "3 GERIDAS REGIDAS AGIRDES AGREDIS;" +
+        /* 283 */ "3 ESPIRAS ASPIRES PARISSE PIRASSE PISARES RASPEIS;" +
+        /* 284 */ "3 ACERTOS ESTOCAR CARETOS RECOSTA TOCARES CORASTE;" +
+        /* 285 */ "3 ASSANDO DANOSAS SANADOS SONADAS;" +
+        /* 286 */ "3 MASCOTE COMETAS CATEMOS;" +
+        /* 287 */ "3 ENCOSTA ACENTOS CETONAS ESTANCO;" +
+        /* 288 */ "3 ESTREIO ESTEIRO SORTEIE ESTOIRE SORTEEI ROTEEIS;" +
+        /* 289 */ "3 SERINGA RESIGNA SANGREI RANGEIS;" +
+        /* 290 */ "3 SEGURAM RASGUEM SUGAREM;" +
+        /* 291 */ "3 AMARREI ARMAREI RAIAREM REMARIA;" +
+        /* 292 */ "3 ALERTAS ESTALAR ALTARES ALASTRE SALTEAR ESTRALA ALTERAS RALASTE RELATAS;" +
+        /* 293 */ "3 ANSEIAM AMNESIA MAISENA ENSAIAM ANEMIAS;" +
+        /* 294 */ "3 RESTAVA VARETAS ATREVAS ESTRAVA VETARAS;" +
+        /* 295 */ "3 ESTADIO TEDIOSA ADOTEIS ODIASTE;" +
+        /* 296 */ "3 SERIADA ADERIAS ADIARES SEDIARA;" +
+        /* 297 */ "3 GERAVAM VAGAREM AGRAVEM REGAVAM;" +
+        /* 298 */ "3 MODERNA REMANDO ORDENAM;" +
+        /* 299 */ "3 MADEIRA ADIAREM ADERIAM;" +
+        /* 300 */ "1 ESCOLHO COELHOS;" +
+        /* 301 */ "1 SUPORTE PRESTOU;" +
+        /* 302 */ "1 PARANDO PANDORA;" +
+        /* 303 */ "1 CONSIGA CIGANOS;" +
+        /* 304 */ "1 BARRIGA ABRIGAR;" +
+        /* 305 */ "1 CAUSADA ACUSADA;" +
+        /* 306 */ "1 SETENTA ESTANTE;" +
+        /* 307 */ "1 PILARES ESPIRAL;" +
+        /* 308 */ "1 SEGURAR GUERRAS;" +
+        /* 309 */ "1 EMPRESA ESPERAM;" +
+        /* 310 */ "1 TESOURO ESTOURO;" +
+        /* 311 */ "1 QUERIDA ADQUIRE;" +
+        /* 312 */ "1 ASSENTA SENSATA;" +
+        /* 313 */ "1 ATLETAS ESTATAL;" +
+        /* 314 */ "1 PONTUAL PLANTOU;" +
+        /* 315 */ "1 SENTIDO DESTINO;" +
+        /* 316 */ "1 LOTERIA LEITORA;" +
+        /* 317 */ "1 VOMITAR MOTIVAR;" +
+        /* 318 */ "1 CORTADO TROCADO;" +
+        /* 319 */ "1 POSSUIR SUSPIRO;" +
+        /* 320 */ "1 TIRANDO TRAINDO;" +
+        /* 321 */ "1 ROUBADO ABORDOU;" +
+        /* 322 */ "1 CABELOS CEBOLAS;" +
+        /* 323 */ "1 PEREIRA REPAREI;" +
         /* 324 */ "1 ANDANDO NADANDO;" +
-        /* 325 */ "1 GUARDAM MADRUGA;" +
-        /* 326 */ "1 PESADAS ESPADAS;" +
-        /* 327 */ "1 SERVIDO DIVERSO;" +
+        /* 325 */ "1 SITUADA SAUDITA;" +
+        /* 326 */ "1 SERVIDO DIVERSO;" +
+        /* 327 */ "1 ACUSADO CAUSADO;" +
         /* 328 */ "1 ESPORTE ESPERTO;" +
         /* 329 */ "1 OLHARES ORELHAS;" +
-        /* 330 */ "2 VEREMOS MOVERES;" +
+        /* 330 */ "2 SENTIAS SENTAIS;" +
         /* 331 */ "2 CHEIROS CHOREIS;" +
         /* 332 */ "2 CONTADA CANTADO;" +
         /* 333 */ "2 SUICIDA CUIDAIS;" +
-        /* 334 */ "2 CANSADO CASANDO;" +
-        /* 335 */ "2 ANTIGAS GINASTA;" +
-        /* 336 */ "2 DOBRADO BORDADO;" +
-        /* 337 */ "2 TRIBUNA TURBINA;" +
-        /* 338 */ "2 DOMINAR MIRANDO;" +
-        /* 339 */ "2 MORDIDA DORMIDA;" +
-        /* 340 */ "2 PARAMOS SARAMPO;" +
-        /* 341 */ "2 ATRIZES TRAZEIS;" +
-        /* 342 */ "2 MADUROS DURAMOS;" +
-        /* 343 */ "2 CRIARES CRERIAS;" +
-        /* 344 */ "2 CHAMAVA ACHAVAM;" +
-        /* 345 */ "2 ABERTAS BATERAS;" +
-        /* 346 */ "2 PEDIRAM PERDIAM;" +
-        /* 347 */ "2 ESPANTA PESTANA;" +
-        /* 348 */ "2 COLETOR CLORETO;" +
-        /* 349 */ "2 ACHARAM CHAMARA;" +
-        /* 350 */ "2 POETISA APOSTEI;" +
-        /* 351 */ "2 MINERAL MILENAR;" +
-        /* 352 */ "2 COLEIRA COLAREI;" +
-        /* 353 */ "2 CANTORA CONTARA;" +
-        /* 354 */ "2 MANDAVA ANDAVAM;" +
-        /* 355 */ "2 LIGEIRA LIGAREI;" +
-        /* 356 */ "2 OBSERVA ABSORVE;" +
-        /* 357 */ "2 SUICIDE CUIDEIS;" +
-        /* 358 */ "2 PISTOLA PALITOS;" +
-        /* 359 */ "2 SEGUIAS SEGUAIS;" +
-        /* 360 */ "2 GERANDO ENGORDA;" +
-        /* 361 */ "2 AGISTES GASTEIS;" +
-        /* 362 */ "2 ESTADOS DOASTES;" +
-        /* 363 */ "2 CROATAS TOCARAS;" +
-        /* 364 */ "2 RACISTA CITARAS;" +
-        /* 365 */ "2 EMPREGA PEGAREM;" +
-        /* 366 */ "2 ESCALAR CALARES;" +
-        /* 367 */ "2 FORMAIS SOFRIAM;" +
-        /* 368 */ "2 IMAGENS ENIGMAS;" +
-        /* 369 */ "2 ALCANCE CANCELA;" +
-        /* 370 */ "2 TRIAGEM TIRAGEM;" +
-        /* 371 */ "2 METERES TEMERES;" +
-        /* 372 */ "2 ENTRADO ADENTRO DETONAR;" +
-        /* 373 */ "2 BURACOS OBSCURA;" +
-        /* 374 */ "2 TROCAVA CORTAVA;" +
-        /* 375 */ "2 RIBEIRA ABRIREI;" +
-        /* 376 */ "2 INJUSTA JUNTAIS;" +
+        /* 334 */ "2 DOBRADO BORDADO;" +
+        /* 335 */ "2 TRIBUNA TURBINA;" +
+        /* 336 */ "2 DOMINAR MIRANDO;" +
+        /* 337 */ "2 PARAMOS SARAMPO;" +
+        /* 338 */ "2 ATRIZES TRAZEIS;" +
+        /* 339 */ "2 MADUROS DURAMOS;" +
+        /* 340 */ "2 CRIARES CRERIAS;" +
+        /* 341 */ "2 CHAMAVA ACHAVAM;" +
+        /* 342 */ "2 ABERTAS BATERAS;" +
+        /* 343 */ "2 PEDIRAM PERDIAM;" +
+        /* 344 */ "2 ESPANTA PESTANA;" +
+        /* 345 */ "2 COLETOR CLORETO;" +
+        /* 346 */ "2 ACHARAM CHAMARA;" +
+        /* 347 */ "2 POETISA APOSTEI;" +
+        /* 348 */ "2 MINERAL MILENAR;" +
+        /* 349 */ "2 COLEIRA COLAREI;" +
+        /* 350 */ "2 LIGEIRA LIGAREI;" +
+        /* 351 */ "2 OBSERVA ABSORVE;" +
+        /* 352 */ "2 SUICIDE CUIDEIS;" +
+        /* 353 */ "2 SEGUIAS SEGUAIS;" +
+        /* 354 */ "2 GERANDO ENGORDA;" +
+        /* 355 */ "2 AGISTES GASTEIS;" +
+        /* 356 */ "2 ESTADOS DOASTES;" +
+        /* 357 */ "2 CROATAS TOCARAS;" +
+        /* 358 */ "2 RACISTA CITARAS;" +
+        /* 359 */ "2 ESCALAR CALARES;" +
+        /* 360 */ "2 SAMURAI USARIAM;" +
+        /* 361 */ "2 FORMAIS SOFRIAM;" +
+        /* 362 */ "2 ESCRITO CORTEIS;" +
+        /* 363 */ "2 IMAGENS ENIGMAS;" +
+        /* 364 */ "2 ALCANCE CANCELA;" +
+        /* 365 */ "2 TRIAGEM TIRAGEM;" +
+        /* 366 */ "2 DEDICAM DECIDAM;" +
+        /* 367 */ "2 METERES TEMERES;" +
+        /* 368 */ "2 CARIMBO COBRIAM;" +
+        /* 369 */ "2 CERTAME ACERTEM;" +
+        /* 370 */ "2 ENTRADO ADENTRO DETONAR;" +
+        /* 371 */ "2 BURACOS OBSCURA;" +
+        /* 372 */ "2 RECLAMA CALAREM;" +
+        /* 373 */ "2 TROCAVA CORTAVA;" +
+        /* 374 */ "2 RIBEIRA ABRIREI;" +
+        /* 375 */ "2 INJUSTA JUNTAIS;" +
+        /* 376 */ "2 CURTAIS CURTIAS;" +
         /* 377 */ "2 MATASSE AMASTES;" +
         /* 378 */ "2 MOCHILA COLHIAM;" +
         /* 379 */ "2 PODERIA PADEIRO;" +
         /* 380 */ "2 TOMADAS MATADOS;" +
-        /* 381 */ "2 VOTASSE VOASTES;" +
-        /* 382 */ "2 TOALHAS ATALHOS;" +
-        /* 383 */ "2 PERMITA REPITAM;" +
+        /* 381 */ "2 TOALHAS ATALHOS;" +
+        /* 382 */ "2 PERMITA REPITAM;" +
+        /* 383 */ "2 SECRETA ACERTES;" +
         /* 384 */ "2 MANEIRO NAMOREI;" +
         /* 385 */ "2 ESCRAVA ESCAVAR;" +
         /* 386 */ "2 CARREGA RECARGA;" +
-        /* 387 */ "2 REPASSE ESPERAS SEPARES;" +
-        /* 388 */ "2 LEVANTA AVENTAL;" +
-        /* 389 */ "2 TOCANDO CONTADO;" +
-        /* 390 */ "2 PODEREI PERDOEI;" +
-        /* 391 */ "2 TEMERIA METERIA;" +
-        /* 392 */ "2 MENTAIS SENTIAM;" +
-        /* 393 */ "2 TIRAREM RETIRAM;" +
-        /* 394 */ "2 ESTIVER TIVERES;" +
-        /* 395 */ "2 COBRAIS COBRIAS;" +
-        /* 396 */ "2 REVELAM LEVAREM;" +
-        /* 397 */ "2 LEITURA LUTAREI;" +
-        /* 398 */ "2 VIRASSE SERVIAS;" +
-        /* 399 */ "2 PECADOS PESCADO;" +
-        /* 400 */ "2 EDITAIS DEITAIS;" +
-        /* 401 */ "2 ABORDAR BARRADO BORRADA DOBRARA;" +
-        /* 402 */ "2 LIMITOU MILITOU;" +
-        /* 403 */ "2 ORIGENS IGNORES;" +
-        /* 404 */ "2 ESTUDAM MUDASTE;" +
-        /* 405 */ "2 DORMIDO MORDIDO;" +
-        /* 406 */ "2 LEVARES VALERES;" +
-        /* 407 */ "2 CASARAM MASCARA;" +
-        /* 408 */ "2 ALCORÃO COLARÃO;" +
-        /* 409 */ "2 LIDERAM LIDAREM;" +
-        /* 410 */ "2 ATRASOU AUTORAS;" +
-        /* 411 */ "2 SALVADO LAVADOS;" +
-        /* 412 */ "2 ARRISCA CRIARAS;" +
-        /* 413 */ "2 TERMINE TREINEM;" +
-        /* 414 */ "2 CARIOCA ARCAICO;" +
-        /* 415 */ "2 AGRAVAR GRAVARA;" +
-        /* 416 */ "2 DORMIRA MORRIDA;" +
-        /* 417 */ "2 DEITEIS EDITEIS;" +
-        /* 418 */ "2 SOMENTE TOMENSE;" +
-        /* 419 */ "2 TEMERÃO METERÃO;" +
-        /* 420 */ "2 INFORMA MORFINA;" +
-        /* 421 */ "2 ESCASSA CASASSE;" +
-        /* 422 */ "2 LEVASSE VALESSE;" +
-        /* 423 */ "2 SUMINDO MUNIDOS NUDISMO IMUNDOS;" +
-        /* 424 */ "2 SALVAVA LAVAVAS;" +
-        /* 425 */ "2 LIMITAM MILITAM;" +
-        /* 426 */ "2 LEVASTE VALESTE;" +
-        /* 427 */ "2 SUGEREM SEGUREM;" +
-        /* 428 */ "2 METESSE TEMESSE;" +
-        /* 429 */ "2 FUGIRAM FIGURAM;" +
-        /* 430 */ "2 DINARES RENDAIS RENDIAS;" +
-        /* 431 */ "2 CHILENO CHINELO;" +
-        /* 432 */ "2 RIACHOS CHORAIS;" +
-        /* 433 */ "2 REPULSA PULARES;" +
-        /* 434 */ "2 RACIAIS CAIRIAS;" +
-        /* 435 */ "2 PODERES PERDOES;" +
-        /* 436 */ "2 ESPINHO HIPNOSE;" +
-        /* 437 */ "2 ACESSOS ESCASSO;" +
-        /* 438 */ "2 METESTE TEMESTE;" +
-        /* 439 */ "2 CENOURA ENCAROU;" +
-        /* 440 */ "2 GRANITO INGRATO;" +
-        /* 441 */ "2 MELHORA OLHAREM;" +
-        /* 442 */ "2 MONTAVA NOTAVAM;" +
-        /* 443 */ "2 CASTELO ESCOLTA COSTELA LACTOSE COLASTE;" +
-        /* 444 */ "2 REDIGIR DIGERIR;" +
-        /* 445 */ "2 MILAGRE LIGAREM;" +
-        /* 446 */ "2 GAROTAS GOSTARA;" +
-        /* 447 */ "2 DIADEMA MEDIADA;" +
-        /* 448 */ "2 TOMATES TOMASTE;" +
-        /* 449 */ "2 ADULTAS LUTADAS;" +
-        /* 450 */ "2 ESTAMOS TOMASSE;" +
-        /* 451 */ "2 VALIDAR LIVRADA;" +
-        /* 452 */ "2 AGENDAS NEGADAS;" +
-        /* 453 */ "2 LARGUEI LUGAREI;" +
-        /* 454 */ "2 SUDESTE ESTUDES;" +
-        /* 455 */ "2 CARISMA MARCAIS;" +
-        /* 456 */ "2 PRONTAS PRANTOS;" +
-        /* 457 */ "2 CORTADA TROCADA;" +
-        /* 458 */ "2 ESCOLHI COLHEIS;" +
-        /* 459 */ "2 DEITARA EDITARA;" +
-        /* 460 */ "3 GERAVAM VAGAREM AGRAVEM REGAVAM;" +
-        /* 461 */ "3 MADEIRA ADIAREM ADERIAM;" +
-        /* 462 */ "3 ESTRADO RESTADO DESTOAR DOTARES RODASTE;" +
-        /* 463 */ "3 ERRADOS SERRADO ORARDES RODARES;" +
-        /* 464 */ "3 APOSTAR PASTORA PATROAS OPTARAS POSTARA;" +
-        /* 465 */ "3 RAPOSAS APOSSAR ASSOPRA POSARAS;" +
-        /* 466 */ "3 RADIOSA RAIADOS ADORAIS DOARIAS ODIARAS;" +
-        /* 467 */ "3 MAGRELA ALEGRAM ALGEMAR LEGARAM GELARAM;" +
-        /* 468 */ "3 ROSEIRA ARREIOS ORAREIS ROERIAS;" +
-        /* 469 */ "3 REVISOU OURIVES OUVIRES;" +
-        /* 470 */ "3 SOMARAM AMARMOS MARASMO ARMAMOS;" +
-        /* 471 */ "3 ESCAPAR ESCARPA PESCARA PECARAS;" +
-        /* 472 */ "3 REATIVA ATREVIA VETARIA EVITARA;" +
-        /* 473 */ "3 CASADAS CASSADA SACADAS;" +
-        /* 474 */ "3 APONTAR PATRONA APRONTA;" +
-        /* 475 */ "3 SALARIO OLARIAS SOLARIA ISOLARA;" +
-        /* 476 */ "3 REDONDA ARDENDO DRENADO;" +
-        /* 477 */ "3 EMIGRAR GIRAREM GERIRAM;" +
-        /* 478 */ "3 PISAREM IMPARES ASPIREM PREMAIS PREMIAS;" +
-        /* 479 */ "3 DIRETAS RETIDAS DITARES TARDEIS;" +
-        /* 480 */ "3 SARAIVA AVARIAS AVISARA RAIAVAS VAIARAS;" +
-        /* 481 */ "3 ETERNOS ESTERNO ENTORSE TENORES;" +
-        /* 482 */ "3 TIRADAS TARDIAS DITARAS TARDAIS;" +
-        /* 483 */ "3 MORASSE RESSOAM ORASSEM SAREMOS SOMARES;" +
-        /* 484 */ "3 SIDERAL RELIDAS DELIRAS LADREIS LIARDES LIDARES LIDERAS;" +
-        /* 485 */ "3 TIVEMOS MOTIVES VOMITES;" +
-        /* 486 */ "3 GERADAS REGADAS AGRADES AGREDAS;" +
+        /* 387 */ "2 TOCANDO CONTADO;" +
+        /* 388 */ "2 PODEREI PERDOEI;" +
+        /* 389 */ "2 TEMERIA METERIA;" +
+        /* 390 */ "2 RACISMO CRIAMOS CAIRMOS;" +
+        /* 391 */ "2 AVISTEI ATIVEIS EVITAIS;" +
+        /* 392 */ "2 COBRAIS COBRIAS;" +
+        /* 393 */ "2 ALTEREM RELATEM ALERTEM;" +
+        /* 394 */ "2 REVELAM LEVAREM;" +
+        /* 395 */ "2 NOTARAM MONTARA;" +
+        /* 396 */ "2 VIRASSE SERVIAS;" +
+        /* 397 */ "2 PECADOS PESCADO;" +
+        /* 398 */ "2 EDITAIS DEITAIS;" +
+        /* 399 */ "2 ENSAIAR ASNEIRA;" +
+        /* 400 */ "2 LIMITOU MILITOU;" +
+        /* 401 */ "2 ORIGENS IGNORES;" +
+        /* 402 */ "2 ESTUDAM MUDASTE;" +
+        /* 403 */ "2 DORMIDO MORDIDO;" +
+        /* 404 */ "2 CASARAM MASCARA;" +
+        /* 405 */ "2 LIDERAM LIDAREM;" +
+        /* 406 */ "2 ATRASOU AUTORAS;" +
+        /* 407 */ "2 SALVADO LAVADOS;" +
+        /* 408 */ "2 ARRISCA CRIARAS;" +
+        /* 409 */ "2 TERMINE TREINEM;" +
+        /* 410 */ "2 CARIOCA ARCAICO;" +
+        /* 411 */ "2 AGRAVAR GRAVARA;" +
+        /* 412 */ "2 DORMIRA MORRIDA;" +
+        /* 413 */ "2 DEITEIS EDITEIS;" +
+        /* 414 */ "2 CALADOS COLADAS;" +
+        /* 415 */ "2 MORRIAS MORRAIS;" +
+        /* 416 */ "2 MORTAIS TIRAMOS;" +
+        /* 417 */ "2 TEMERÃO METERÃO;" +
+        /* 418 */ "2 INFORMA MORFINA;" +
+        /* 419 */ "2 ESCASSA CASASSE;" +
+        /* 420 */ "2 LEVASSE VALESSE;" +
+        /* 421 */ "2 SALVAVA LAVAVAS;" +
+        /* 422 */ "2 SUGEREM SEGUREM;" +
+        /* 423 */ "2 METESSE TEMESSE;" +
+        /* 424 */ "2 FUGIRAM FIGURAM;" +
+        /* 425 */ "2 DINARES RENDAIS RENDIAS;" +
+        /* 426 */ "2 CHILENO CHINELO;" +
+        /* 427 */ "2 RIACHOS CHORAIS;" +
+        /* 428 */ "2 REPULSA PULARES;" +
+        /* 429 */ "2 RACIAIS CAIRIAS;" +
+        /* 430 */ "2 PODERES PERDOES;" +
+        /* 431 */ "2 AVALIAR LAVARIA;" +
+        /* 432 */ "2 ESPINHO HIPNOSE;" +
+        /* 433 */ "2 ACESSOS ESCASSO;" +
+        /* 434 */ "2 METESTE TEMESTE;" +
+        /* 435 */ "2 CENOURA ENCAROU;" +
+        /* 436 */ "2 CORANTE RECANTO CORNETA;" +
+        /* 437 */ "2 TEMIDOS METIDOS;" +
+        /* 438 */ "2 GRANITO INGRATO;" +
+        /* 439 */ "2 MELHORA OLHAREM;" +
+        /* 440 */ "2 MONTAVA NOTAVAM;" +
+        /* 441 */ "2 ESCOLAS COLASSE;" +
+        /* 442 */ "2 REDIGIR DIGERIR;" +
+        /* 443 */ "2 MILAGRE LIGAREM;" +
+        /* 444 */ "2 GAROTAS GOSTARA;" +
+        /* 445 */ "2 LOTADOS SOLTADO;" +
+        /* 446 */ "2 DIADEMA MEDIADA;" +
+        /* 447 */ "2 APERTEI REPETIA;" +
+        /* 448 */ "2 ADULTAS LUTADAS;" +
+        /* 449 */ "2 ESTAMOS TOMASSE;" +
+        /* 450 */ "2 VALIDAR LIVRADA;" +
+        /* 451 */ "2 OBTIDAS BATIDOS;" +
+        /* 452 */ "2 LARGUEI LUGAREI;" +
+        /* 453 */ "2 SUDESTE ESTUDES;" +
+        /* 454 */ "2 CARISMA MARCAIS;" +
+        /* 455 */ "2 PRONTAS PRANTOS;" +
+        /* 456 */ "2 CORTADA TROCADA;" +
+        /* 457 */ "2 ESCOLHI COLHEIS;" +
+        /* 458 */ "2 REPRISE RESPIRE;" +
+        /* 459 */ "2 CRIAREM CRERIAM;" +
+        /* 460 */ "3 PARADOS RASPADO SOPRADA SAPADOR RAPADOS DOPARAS PODARAS;" +
+        /* 461 */ "3 ERRADOS SERRADO ORARDES RODARES;" +
+        /* 462 */ "3 RADIOSA RAIADOS ADORAIS DOARIAS ODIARAS;" +
+        /* 463 */ "3 PESARIA ESPRAIA PARESIA SEPARAI ESPIARA PEARIAS;" +
+        /* 464 */ "3 PARASTE APARTES APERTAS APRESTA PETARAS RAPASTE TAPARES;" +
+        /* 465 */ "3 SOMARAM AMARMOS MARASMO ARMAMOS;" +
+        /* 466 */ "3 POLARES PEROLAS LEPROSA RELAPSO;" +
+        /* 467 */ "3 ESCAPAR ESCARPA PESCARA PECARAS;" +
+        /* 468 */ "3 REATIVA ATREVIA VETARIA EVITARA;" +
+        /* 469 */ "3 CASADAS CASSADA SACADAS;" +
+        /* 470 */ "3 APONTAR PATRONA APRONTA;" +
+        /* 471 */ "3 SALARIO OLARIAS SOLARIA ISOLARA;" +
+        /* 472 */ "3 REDONDA ARDENDO DRENADO;" +
+        /* 473 */ "3 SENADOR DESONRA ANDORES RENDOSA ADORNES ORDENAS;" +
+        /* 474 */ "3 EMIGRAR GIRAREM GERIRAM;" +
+        /* 475 */ "3 AGRAVES GERAVAS REGAVAS VAGARES;" +
+        /* 476 */ "3 PREMIAR REPRIMA IMPERAR PIRAREM PARIREM;" +
+        /* 477 */ "3 DIRETAS RETIDAS DITARES TARDEIS;" +
+        /* 478 */ "3 SARAIVA AVARIAS AVISARA RAIAVAS VAIARAS;" +
+        /* 479 */ "3 QUEIRAS QUERIAS ESQUIAR QUISERA ARQUEIS;" +
+        /* 480 */ "3 TIRADAS TARDIAS DITARAS TARDAIS;" +
+        /* 481 */ "3 MORASSE RESSOAM ORASSEM SAREMOS SOMARES;" +
+        /* 482 */ "3 ARRASEM ARMARES AMARRES REMARAS SARAREM;" +
+        /* 483 */ "3 ESPORAS REPASSO APRESSO ASSOPRE ESPARSO POSARES;" +
+        /* 484 */ "3 LAGARES GALERAS ALEGRAS ALGARES GELARAS LEGARAS;" +
+        /* 485 */ "3 REPOSTA APERTOS APORTES PASTORE REPASTO PATROES OPTARES ESPARTO TOPARES;" +
+        /* 486 */ "3 LAVASSE ESLAVAS LESAVAS SELAVAS VALASSE;" +
         /* 487 */ "3 SEGURAS RASGUES SUGARES;" +
-        /* 488 */ "3 VIEIRAS VISEIRA VARIEIS;" +
-        /* 489 */ "3 CESSAVA CAVASSE ESCAVAS SECAVAS;" +
-        /* 490 */ "3 INTRUSA INSTRUA NUTRAIS NUTRIAS;" +
-        /* 491 */ "3 SARCOMA MASCARO SOCARAM ARCAMOS;" +
+        /* 488 */ "3 ARRASTE RESTARA ERRATAS RASTEAR ATERRAS;" +
+        /* 489 */ "3 DANADOS SONDADA ANDADOS NADADOS;" +
+        /* 490 */ "3 CESSAVA CAVASSE ESCAVAS SECAVAS;" +
+        /* 491 */ "3 INTRUSA INSTRUA NUTRAIS NUTRIAS;" +
         /* 492 */ "3 MORENAS REMANSO NAMORES SONAREM;" +
         /* 493 */ "3 ATRASEM MAESTRA MATARES ARMASTE;" +
         /* 494 */ "3 ATELIER ALTEREI ALERTEI RELATEI LATEREI;" +
         /* 495 */ "3 CASADOS CASSADO SACADOS SOCADAS;" +
         /* 496 */ "3 TOCADAS COTADAS CATADOS;" +
-        /* 497 */ "3 ERRADAS RADARES SERRADA ARDERAS;" +
-        /* 498 */ "3 ACORDAS CORADAS SACADOR ARCADOS;" +
+        /* 497 */ "3 RESPIRA ESPIRRA REPRISA ESPIRAR REPISAR PARIRES PIRARES;" +
+        /* 498 */ "3 ERRADAS RADARES SERRADA ARDERAS;" +
         /* 499 */ "3 DAREMOS ARDEMOS DEMORAS DESAMOR DESARMO DOMARES DOSAREM MEDROSA MODERAS REDOMAS;" +
-        /* 500 */ "1 EDITADA DEITADA;" +
-        /* 501 */ "1 POSTURA SUPORTA;" +
-        /* 502 */ "1 PARANDO PANDORA;" +
-        /* 503 */ "1 ESTRELA ESTELAR;" +
-        /* 504 */ "1 MENORES ENORMES;" +
-        /* 505 */ "1 AVENIDA ENVIADA;" +
-        /* 506 */ "2 AGENTES NEGASTE;" +
-        /* 507 */ "2 VENDIAS VENDAIS;" +
-        /* 508 */ "2 DURASSE USARDES;" +
-        /* 509 */ "2 DOENTES SEDENTO ESTENDO;" +
-        /* 510 */ "2 SEDUTOR DESTRUO;" +
-        /* 511 */ "2 USASSEM ASSUMES;" +
-        /* 512 */ "2 TROCARA CORTARA;" +
-        /* 513 */ "2 DERROTA REDATOR RETARDO;" +
-        /* 514 */ "2 SENTIAS SENTAIS;" +
-        /* 515 */ "2 ANDARAM MANDARA;" +
-        /* 516 */ "2 ALTERAR ALERTAR RELATAR;" +
-        /* 517 */ "2 SAMURAI USARIAM;" +
-        /* 518 */ "2 CHINESA ENCHAIS ENCHIAS;" +
-        /* 519 */ "2 ESCRITO CORTEIS;" +
-        /* 520 */ "2 CERTAME ACERTEM;" +
-        /* 521 */ "2 RECLAMA CALAREM;" +
-        /* 522 */ "2 CURTAIS CURTIAS;" +
-        /* 523 */ "2 SECRETA ACERTES;" +
-        /* 524 */ "2 IMENSAS MENSAIS ASSINEM;" +
-        /* 525 */ "2 NOTARAM MONTARA;" +
-        /* 526 */ "2 MORRIAS MORRAIS;" +
-        /* 527 */ "2 IMPORTE PROMETI PERMITO;" +
-        /* 528 */ "2 TEMIDOS METIDOS;" +
-        /* 529 */ "2 APERTEI REPETIA;" +
-        /* 530 */ "2 OBTIDAS BATIDOS;" +
-        /* 531 */ "2 CRIAREM CRERIAM;" +
-        /* 532 */ "3 DITAMES METIDAS TEMIDAS ADMITES DEMITAS MEDITAS;" +
-        /* 533 */ "3 PREMIAR REPRIMA IMPERAR PIRAREM PARIREM;" +
-        /* 534 */ "3 QUEIRAS QUERIAS ESQUIAR QUISERA ARQUEIS;" +
-        /* 535 */ "3 ESTUFAR FATURES FURASTE REFUTAS;" +
-        /* 536 */ "3 LAVASSE ESLAVAS LESAVAS SELAVAS VALASSE;" +
-        /* 537 */ "3 CASAREM SECARAM SACAREM ESCAMAR MASCARE;" +
-        /* 538 */ "3 ARRASTE RESTARA ERRATAS RASTEAR ATERRAS;" +
+        /* 500 */ "1 ESCOLAR COLARES;" +
+        /* 501 */ "1 ESTANDO SENTADO;" +
+        /* 502 */ "1 INCERTO RECINTO;" +
+        /* 503 */ "1 GOLEADA ALEGADO;" +
+        /* 504 */ "1 ESTRELA ESTELAR;" +
+        /* 505 */ "1 SAPATOS APOSTAS;" +
+        /* 506 */ "2 APROVAR PROVARA;" +
+        /* 507 */ "2 DEGRAUS GUARDES;" +
+        /* 508 */ "2 DIPLOMA LIMPADO;" +
+        /* 509 */ "2 SALVARA LAVARAS;" +
+        /* 510 */ "2 LARGAIS LIGARAS;" +
+        /* 511 */ "2 LEGISTA TIGELAS LIGASTE;" +
+        /* 512 */ "2 RAMALHO OLHARAM;" +
+        /* 513 */ "2 INGLESA SINGELA;" +
+        /* 514 */ "2 FIGURAS FUGIRAS;" +
+        /* 515 */ "2 MORDIDA DORMIDA;" +
+        /* 516 */ "2 ORIENTA NOTAREI;" +
+        /* 517 */ "2 PISTOLA PALITOS;" +
+        /* 518 */ "2 EMPREGA PEGAREM;" +
+        /* 519 */ "2 LEVANTA AVENTAL;" +
+        /* 520 */ "2 MENTAIS SENTIAM;" +
+        /* 521 */ "2 TIRAREM RETIRAM;" +
+        /* 522 */ "2 ESTIVER TIVERES;" +
+        /* 523 */ "2 ALCORÃO COLARÃO;" +
+        /* 524 */ "2 SOMENTE TOMENSE;" +
+        /* 525 */ "2 LIMITAM MILITAM;" +
+        /* 526 */ "2 LEVASTE VALESTE;" +
+        /* 527 */ "2 RECUSAR CURARES;" +
+        /* 528 */ "2 ESTILOS SOLTEIS;" +
+        /* 529 */ "2 TOMATES TOMASTE;" +
+        /* 530 */ "2 AGENDAS NEGADAS;" +
+        /* 531 */ "2 DEITARA EDITARA;" +
+        /* 532 */ "3 SUSPIRA SUPRAIS SUPRIAS;" +
+        /* 533 */ "3 ADUTORA TOURADA ATUADOR ATURADO;" +
+        /* 534 */ "3 RAPOSAS APOSSAR ASSOPRA POSARAS;" +
+        /* 535 */ "3 REVISOU OURIVES OUVIRES;" +
+        /* 536 */ "3 TIVEMOS MOTIVES VOMITES;" +
+        /* 537 */ "3 CASEBRE RECEBAS CABERES;" +
+        /* 538 */ "3 VIEIRAS VISEIRA VARIEIS;" +
         /* 539 */ "3 NORTADA ONDATRA RODANTA TORNADA TADORNA;";
 
     /// <summary>Levels of PO pack 8, one line per level (index in the comment).</summary>
@@ -1511,240 +1511,240 @@ public static partial class LevelsParameters
         /*   2 */ "1 DIPLOMEI IMPELIDO;" +
         /*   3 */ "1 MANICURE ENCIUMAR;" +
         /*   4 */ "1 SUPRIREM PRESUMIR;" +
-        /*   5 */ "1 CAROLINA RACIONAL;" +
-        /*   6 */ "1 SENTIDOS DESTINOS;" +
-        /*   7 */ "1 CIRCUITO CRITICOU;" +
-        /*   8 */ "1 FORNECEM CONFEREM;" +
-        /*   9 */ "1 DOADORES RODEADOS;" +
-        /*  10 */ "1 ALTITUDE LATITUDE;" +
-        /*  11 */ "1 DEITADOS EDITADOS;" +
+        /*   5 */ "1 MOSTEIRO EROTISMO;" +
+        /*   6 */ "1 CAUSANDO ACUSANDO;" +
+        /*   7 */ "1 SENTIDOS DESTINOS;" +
+        /*   8 */ "1 GUARDADA GRADUADA;" +
+        /*   9 */ "1 PESSOAIS PASSEIOS;" +
+        /*  10 */ "1 SUCEDIDO DESCUIDO;" +
+        /*  11 */ "1 PODERIAM PREMIADO;" +
         /*  12 */ "2 ROSNAREM NARREMOS;" +
         /*  13 */ "2 SOLTASSE SOLASTES;" +
         /*  14 */ "2 GENÉRICO ENÉRGICO;" +
         /*  15 */ "2 RELATIVO VOLTAREI;" +
         /*  16 */ "2 LANÍGERO LARÍNGEO;" +
-        /*  17 */ "2 SALVAREI LEVARIAS LAVAREIS VALERIAS;" +
+        /*  17 */ "2 COMENTAR CONTAREM;" +
         /*  18 */ "3 MOSTARDA DATARMOS TARDAMOS TRAMADOS;" +
-        /*  19 */ "3 ESTIRADA ESTRIADA DATAREIS DEITARAS EDITARAS;" +
-        /*  20 */ "1 REFORMAS SOFRERAM;" +
-        /*  21 */ "1 APERTADO PRATEADO;" +
-        /*  22 */ "2 TEMPEROS EMPRESTO PROMETES ROMPESTE;" +
-        /*  23 */ "2 OCORRAIS OCORRIAS;" +
-        /*  24 */ "2 PARENTES PRETENSA PENETRAS PRESENTA;" +
-        /*  25 */ "2 TERMINEM MENTIREM;" +
+        /*  19 */ "3 MARTELOS MOLESTAR SOLTAREM SOLETRAM LATERMOS;" +
+        /*  20 */ "1 CAROLINA RACIONAL;" +
+        /*  21 */ "1 REPASSAR APRESSAR;" +
+        /*  22 */ "2 CUMPRAIS CUMPRIAS;" +
+        /*  23 */ "2 DEITAREI EDITAREI;" +
+        /*  24 */ "2 TAMBORES BATERMOS;" +
+        /*  25 */ "2 APERTADA PRATEADA;" +
         /*  26 */ "2 ESTRAGOS GOSTARES;" +
-        /*  27 */ "3 PESTANAS PASSANTE ESPANTAS;" +
-        /*  28 */ "3 TERAPIAS PARASITE APARTEIS APERTAIS PAIRASTE PASTAREI PETARIAS TAPAREIS;" +
-        /*  29 */ "3 ESTRADAS ADESTRAS RESTADAS SARDASTE TARDASSE;" +
-        /*  30 */ "1 DELICADA CIDADELA;" +
-        /*  31 */ "1 CADEIRAS CARDEAIS;" +
-        /*  32 */ "2 EMITIDAS DEMITAIS DEMITIAS MEDITAIS;" +
+        /*  27 */ "3 REANIMAR MANEIRAR REINARAM;" +
+        /*  28 */ "3 CANTORES ENCOSTAR CORANTES CONSERTA CORNETAS RECANTOS CONTARES RONCASTE;" +
+        /*  29 */ "3 PARTEIRA PIRATEAR REPARTIA REPATRIA RAPTAREI;" +
+        /*  30 */ "1 REFORMAS SOFRERAM;" +
+        /*  31 */ "1 CENTENAS NASCENTE;" +
+        /*  32 */ "2 BESTEIRA BATEREIS;" +
         /*  33 */ "2 TROCASSE CORTASSE;" +
-        /*  34 */ "2 NASCERIA CANSEIRA CANSAREI ENCARAIS;" +
-        /*  35 */ "2 ALEGRIAS GALERIAS ALERGIAS REGALIAS;" +
-        /*  36 */ "2 ENTRAMOS SARMENTO MATERNOS MONTARES;" +
-        /*  37 */ "3 PROMESSA EMPOSSAR ASSOPREM PESARMOS RASPEMOS;" +
-        /*  38 */ "3 PULSEIRA PLEURAIS PULAREIS PULSAREI;" +
-        /*  39 */ "3 ATIRASSE ESTARIAS ATRASEIS RAIASTES;" +
-        /*  40 */ "1 TROCADOS CORTADOS;" +
-        /*  41 */ "1 LAMENTAR MATERNAL;" +
-        /*  42 */ "1 ESPORTES ESPERTOS;" +
-        /*  43 */ "2 ERRANTES TERRENAS ENTRARES ENTERRAS;" +
+        /*  34 */ "2 METERIAM TEMERIAM;" +
+        /*  35 */ "2 ASSENTAR SENTARAS;" +
+        /*  36 */ "2 TIRASSEM RESISTAM;" +
+        /*  37 */ "3 UTERINAS NEUTRAIS INSTAURE UNTAREIS URINASTE;" +
+        /*  38 */ "3 ENDOSSAR RONDASSE SONARDES SONDARES;" +
+        /*  39 */ "3 REALISMO LAMEIROS ISOLAREM LIAREMOS;" +
+        /*  40 */ "1 DESMAIAR MADEIRAS;" +
+        /*  41 */ "1 CONCERTO CONCRETO;" +
+        /*  42 */ "1 IMPRESSA PREMISSA;" +
+        /*  43 */ "2 ENTRARIA TREINARA;" +
         /*  44 */ "2 PASSARES PARASSES;" +
         /*  45 */ "2 MESTRADO TOMARDES;" +
-        /*  46 */ "2 MINERAIS MINEIRAS INSERIAM MINAREIS;" +
-        /*  47 */ "2 RESPEITA ESPREITA APERTEIS REPETIAS;" +
-        /*  48 */ "3 RESPIRAM ESPIRRAM REPRISAM PREMIRAS REPRIMAS;" +
-        /*  49 */ "3 SOBREIRA BRASEIRO OBREIRAS SOBRAREI;" +
+        /*  46 */ "2 DISFARCE FICARDES;" +
+        /*  47 */ "2 CHARMOSA ACHARMOS;" +
+        /*  48 */ "3 RESIDIAM ADMIREIS MEDIRIAS REDIMAIS REDIMIAS;" +
+        /*  49 */ "3 PARECIAM APRECIAM PIRACEMA CAMPEIRA PECARIAM;" +
         /*  50 */ "1 PRESENTE SERPENTE;" +
-        /*  51 */ "1 ENERGIAS GENERAIS;" +
-        /*  52 */ "2 DESASTRE DESERTAS ESTARDES;" +
-        /*  53 */ "2 CARTEIRO CORTAREI TROCAREI TORCERIA;" +
-        /*  54 */ "2 DESTACAR DESCARTA CADASTRE;" +
-        /*  55 */ "2 LEVARDES VALERDES;" +
-        /*  56 */ "2 RELATADO ALTERADO ALERTADO ATRELADO;" +
-        /*  57 */ "2 EVITADAS DESATIVA DEITAVAS EDITAVAS;" +
-        /*  58 */ "3 DESBOTAR BORDASTE BOTARDES DOBRASTE;" +
+        /*  51 */ "1 ESTRAGAR RESGATAR;" +
+        /*  52 */ "2 ATENDAIS ATENDIAS;" +
+        /*  53 */ "2 PERSISTE PRESTEIS;" +
+        /*  54 */ "2 PRENDAIS PRENDIAS;" +
+        /*  55 */ "2 IMPERIAL LIMPAREI;" +
+        /*  56 */ "2 TESTANDO TENTADOS;" +
+        /*  57 */ "2 RETRATAM TRATAREM;" +
+        /*  58 */ "3 ESTRAGAS GASTARES RASGASTE RESGATAS SAGRASTE TRAGASSE;" +
         /*  59 */ "3 CASEIROS ESCORIAS COSERIAS ESCORAIS SOCAREIS;" +
-        /*  60 */ "1 GUARDADA GRADUADA;" +
-        /*  61 */ "1 DESCRITO DISCRETO;" +
-        /*  62 */ "1 CONTRATA CONTATAR;" +
-        /*  63 */ "2 OPUSERAM REPOUSAM POUSAREM APUREMOS;" +
-        /*  64 */ "2 PARCIAIS CAIPIRAS PICARIAS PISCARIA;" +
-        /*  65 */ "2 DESLOCAR RESCALDO DESCOLAR COLARDES;" +
-        /*  66 */ "2 COMENTAR CONTAREM;" +
-        /*  67 */ "2 SALVARIA LAVARIAS;" +
-        /*  68 */ "2 EMISSORA SAIREMOS;" +
-        /*  69 */ "2 AGARREIS GERARIAS RASGAREI REGARIAS;" +
-        /*  70 */ "2 ALTERADA RELATADA ATRELADA ALERTADA;" +
-        /*  71 */ "2 SUGERIDA ERGUIDAS GUARDEIS GUIARDES;" +
-        /*  72 */ "2 DEITARES ADERISTE DETERIAS EDITARES;" +
-        /*  73 */ "2 ARREPIOS PIORARES;" +
-        /*  74 */ "2 ESCRITAS CRIASTES;" +
-        /*  75 */ "2 CONTESTA CONTASTE CONSTATE CONTATES;" +
-        /*  76 */ "3 PRESTADO DEPORTAS OPTARDES TOPARDES;" +
-        /*  77 */ "3 ARDENTES ADENTRES DRENASTE TENDERAS;" +
-        /*  78 */ "3 PORTEIRA PARTEIRO PRETORIA PORTAREI REPATRIO;" +
-        /*  79 */ "3 RASGANDO SAGRANDO SANGRADO DRAGONAS GRANADOS;" +
-        /*  80 */ "1 CHINELOS CHILENOS;" +
-        /*  81 */ "1 PODERIAM PREMIADO;" +
+        /*  60 */ "1 TORNAREM RETORNAM;" +
+        /*  61 */ "1 MARCANDO COMANDAR;" +
+        /*  62 */ "1 REVELADO ELEVADOR;" +
+        /*  63 */ "2 DIVERSAS SERVIDAS;" +
+        /*  64 */ "2 SALVARIA LAVARIAS;" +
+        /*  65 */ "2 EMISSORA SAIREMOS;" +
+        /*  66 */ "2 AGUARDAR GUARDARA;" +
+        /*  67 */ "2 ARREPIOS PIORARES;" +
+        /*  68 */ "2 SENTAREM MANTERES;" +
+        /*  69 */ "2 ACEITARA ATACAREI;" +
+        /*  70 */ "2 RECEBAIS RECEBIAS;" +
+        /*  71 */ "2 COMETAIS COMETIAS;" +
+        /*  72 */ "2 ESCRITAS CRIASTES;" +
+        /*  73 */ "2 LEITURAS LUTAREIS;" +
+        /*  74 */ "2 AGRAVADA AGRADAVA;" +
+        /*  75 */ "2 PASSAREM PARASSEM;" +
+        /*  76 */ "3 REATIVAS ATIVARES ATREVAIS ATREVIAS EVITARAS VARIASTE VETARIAS;" +
+        /*  77 */ "3 MODERNAS MEANDROS DESONRAM DRENAMOS RENDAMOS SONDAREM;" +
+        /*  78 */ "3 MASSACRE CESSARAM MARCASSE ARCASSEM CASSAREM MASCARES;" +
+        /*  79 */ "3 ASPIRADO PARODIAS DOPARIAS PAIRADOS PIORADAS PODARIAS;" +
+        /*  80 */ "1 SUGERIDO SEGUIDOR;" +
+        /*  81 */ "1 ESPANTAR PANTERAS;" +
         /*  82 */ "1 CORTINAS CRONISTA;" +
-        /*  83 */ "2 SEGUIRAS SEGURAIS SUGAREIS SUGERIAS;" +
-        /*  84 */ "2 PASSAREM PARASSEM;" +
-        /*  85 */ "2 REAGIRAM GERARIAM EMIGRARA REGARIAM;" +
+        /*  83 */ "2 DEITARIA EDITARIA;" +
+        /*  84 */ "2 SEGUIRES SEGUREIS;" +
+        /*  85 */ "2 COMPARAR COMPRARA;" +
         /*  86 */ "2 PEDIRIAM IMPEDIRA;" +
         /*  87 */ "2 PERDIÇÃO PREDIÇÃO;" +
-        /*  88 */ "2 ENCOSTAM CANTEMOS COMENTAS;" +
-        /*  89 */ "2 DESCANSO CONDESSA ESCONDAS;" +
-        /*  90 */ "2 SORTEADA ADORASTE ADOTARES;" +
-        /*  91 */ "2 CASTELOS COSTELAS COLASTES;" +
-        /*  92 */ "2 ESCASSAS CASASSES SACASSES;" +
-        /*  93 */ "2 REPARADO APODERAR PERDOARA;" +
-        /*  94 */ "2 ABORTEIS BOTAREIS OBTERIAS;" +
-        /*  95 */ "2 REGISTRA REGISTAR GRITARES;" +
+        /*  88 */ "2 CASASTES CATASSES SACASTES;" +
+        /*  89 */ "2 CASTELOS COSTELAS COLASTES;" +
+        /*  90 */ "2 ESTREIAM METERIAS TEMERIAS;" +
+        /*  91 */ "2 DEITAREM EDITAREM DETERIAM;" +
+        /*  92 */ "2 PARENTES PRETENSA PENETRAS PRESENTA;" +
+        /*  93 */ "2 RESOLVAM LEVARMOS VALERMOS;" +
+        /*  94 */ "2 CUIDASSE SUCEDAIS SUCEDIAS;" +
+        /*  95 */ "2 DISPERSA DISPARES PISARDES PRESIDAS;" +
         /*  96 */ "3 PARECIDO APODRECI PROCEDIA REPICADO;" +
-        /*  97 */ "3 POSTAREI PISOTEAR OPTAREIS PIORASTE TOPAREIS;" +
-        /*  98 */ "3 RESIDIAM ADMIREIS MEDIRIAS REDIMAIS REDIMIAS;" +
-        /*  99 */ "3 REINADOS RESINADO ADORNEIS ORDENAIS SONDAREI;" +
-        /* 100 */ "1 CENTENAS NASCENTE;" +
-        /* 101 */ "1 PROVOCAM COMPROVA;" +
-        /* 102 */ "1 ESTRAGOU RESGATOU;" +
-        /* 103 */ "1 ECONOMIA EMOCIONA;" +
-        /* 104 */ "1 IMPRESSA PREMISSA;" +
-        /* 105 */ "1 TORNAREM RETORNAM;" +
-        /* 106 */ "1 SEGUINDO DESIGNOU;" +
-        /* 107 */ "1 SUCEDIDO DESCUIDO;" +
-        /* 108 */ "1 CONECTAR CONCRETA;" +
-        /* 109 */ "1 PERFEITA PREFEITA;" +
-        /* 110 */ "1 DIRETORA RETIRADO;" +
-        /* 111 */ "2 TENTAMOS OSTENTAM MONTASTE;" +
-        /* 112 */ "2 DESANIMA ANDAIMES MEDIANAS;" +
-        /* 113 */ "2 LARGUEIS LUGAREIS REGULAIS;" +
-        /* 114 */ "2 ARDERMOS MORARDES MORDERAS;" +
-        /* 115 */ "2 ASSENTOS SENSATOS NOTASSES;" +
-        /* 116 */ "2 TROCAREM CORTAREM TORCERAM;" +
-        /* 117 */ "2 PADRASTO RAPTADOS PORTADAS;" +
-        /* 118 */ "2 CORTESIA COSTEIRA TOCAREIS;" +
-        /* 119 */ "2 SUPERIOR RESPIROU ESPIRROU;" +
-        /* 120 */ "2 PESCARIA PARECIAS APRECIAS;" +
-        /* 121 */ "2 ISOLARAM ALIARMOS SOLARIAM;" +
-        /* 122 */ "2 DESCRITA DISCRETA CITARDES;" +
+        /*  97 */ "3 CASEIRAS CESSARIA CASAREIS CASSAREI SACAREIS SACIARES SECARIAS;" +
+        /*  98 */ "3 SIMULADO DUALISMO ILUDAMOS DILUAMOS LUMIADOS MODULAIS;" +
+        /*  99 */ "3 LAMEIRAS ALARMEIS ALISAREM LESARIAM MELARIAS SELARIAM;" +
+        /* 100 */ "1 CANTINHO CONTINHA;" +
+        /* 101 */ "1 DELICADA CIDADELA;" +
+        /* 102 */ "1 PRESERVA PERVERSA;" +
+        /* 103 */ "1 ESTRAGOU RESGATOU;" +
+        /* 104 */ "1 LAMENTAR MATERNAL;" +
+        /* 105 */ "1 FORNECEM CONFEREM;" +
+        /* 106 */ "1 ENERGIAS GENERAIS;" +
+        /* 107 */ "1 DESCRITO DISCRETO;" +
+        /* 108 */ "1 SOBERANA BARONESA;" +
+        /* 109 */ "1 CAUSADOS ACUSADOS;" +
+        /* 110 */ "1 CONECTAR CONCRETA;" +
+        /* 111 */ "2 ENTRAMOS SARMENTO MATERNOS MONTARES;" +
+        /* 112 */ "2 MINERAIS MINEIRAS INSERIAM MINAREIS;" +
+        /* 113 */ "2 CALORIAS COLARIAS;" +
+        /* 114 */ "2 DESASTRE DESERTAS ESTARDES;" +
+        /* 115 */ "2 CERRADOS RECORDAS DECORRAS;" +
+        /* 116 */ "2 DESTACAR DESCARTA CADASTRE;" +
+        /* 117 */ "2 CASARIAS CASSARIA SACARIAS SACIARAS;" +
+        /* 118 */ "2 PESCARIA PARECIAS APRECIAS;" +
+        /* 119 */ "2 PARCIAIS CAIPIRAS PICARIAS PISCARIA;" +
+        /* 120 */ "2 RESTINGA TIRAGENS INTEGRAS;" +
+        /* 121 */ "2 AGARREIS GERARIAS RASGAREI REGARIAS;" +
+        /* 122 */ "2 ACERTADO RECATADO CARTEADO RETOCADA;" +
         /* 123 */ "2 TROCAMOS CORTAMOS TOCARMOS;" +
-        /* 124 */ "2 ESTAGIAR GASTAREI AGITARES;" +
+        /* 124 */ "2 ALTERADA RELATADA ATRELADA ALERTADA;" +
         /* 125 */ "2 DESTROEM DETERMOS MORDESTE;" +
-        /* 126 */ "2 SENHORAS HONRASSE SONHARES;" +
-        /* 127 */ "2 ALERTEIS ALTEREIS RELATEIS;" +
-        /* 128 */ "2 CADASTRO CORTADAS TROCADAS;" +
-        /* 129 */ "2 INTEIRAS SENTIRIA TREINAIS;" +
-        /* 130 */ "2 CALOIROS COLORAIS COLORIAS;" +
+        /* 126 */ "2 CONTADOR TROCANDO CORTANDO;" +
+        /* 127 */ "2 RESSACAS ARCASSES CASSARES CESSARAS;" +
+        /* 128 */ "2 ALERTEIS ALTEREIS RELATEIS;" +
+        /* 129 */ "2 ESTIMADO DEITAMOS EDITAMOS;" +
+        /* 130 */ "2 REAGIRAM GERARIAM EMIGRARA REGARIAM;" +
         /* 131 */ "2 SERVIDÃO DIVERSÃO;" +
         /* 132 */ "2 GERÊNCIA REGÊNCIA;" +
         /* 133 */ "2 ESPÍRITA PARTÍEIS;" +
-        /* 134 */ "2 ESCONDAM DANCEMOS COMANDES;" +
-        /* 135 */ "2 AGRADEIS AGREDAIS AGREDIAS;" +
-        /* 136 */ "2 PEDESTRE PERDESTE DESPERTE;" +
-        /* 137 */ "2 CASASTES CATASSES SACASTES;" +
-        /* 138 */ "2 DEITAREM EDITAREM DETERIAM;" +
-        /* 139 */ "2 REMEDIAR ADERIREM DERRAMEI;" +
-        /* 140 */ "2 VENCIDOS VISCONDE CONVIDES;" +
+        /* 134 */ "2 TROCARAM CORTARAM;" +
+        /* 135 */ "2 TROCAVAM CORTAVAM;" +
+        /* 136 */ "2 TEMPEROS EMPRESTO PROMETES ROMPESTE;" +
+        /* 137 */ "2 CONTADAS CANTADOS;" +
+        /* 138 */ "2 EMITIDAS DEMITAIS DEMITIAS MEDITAIS;" +
+        /* 139 */ "2 NASCERIA CANSEIRA CANSAREI ENCARAIS;" +
+        /* 140 */ "2 ALEGRIAS GALERIAS ALERGIAS REGALIAS;" +
         /* 141 */ "2 PEDÍREIS PERDÍEIS;" +
-        /* 142 */ "2 RESOLVAM LEVARMOS VALERMOS;" +
-        /* 143 */ "2 ARRITMIA TIRARIAM TRAIRIAM;" +
-        /* 144 */ "2 CUIDASSE SUCEDAIS SUCEDIAS;" +
-        /* 145 */ "2 DEITASSE EDITASSE SEDIASTE;" +
-        /* 146 */ "2 MENTIRAS SENTIRAM TERMINAS;" +
-        /* 147 */ "2 CANTEIRO CONTAREI CONTERIA;" +
-        /* 148 */ "2 ALTERARA ALERTARA RELATARA;" +
-        /* 149 */ "2 CERRADOS RECORDAS DECORRAS;" +
-        /* 150 */ "2 SIMETRIA EMITIRAS IMITARES;" +
-        /* 151 */ "2 PARCERIA PARCEIRA APRECIAR;" +
-        /* 152 */ "2 RESTINGA TIRAGENS INTEGRAS;" +
-        /* 153 */ "2 REVISTAS VESTIRAS VIRASTES;" +
-        /* 154 */ "2 CONTADOR TROCANDO CORTANDO;" +
-        /* 155 */ "2 ESTIMADO DEITAMOS EDITAMOS;" +
-        /* 156 */ "3 DESAFIAR ESFRIADA DESFARIA AFERIDAS AFIARDES;" +
-        /* 157 */ "3 EVITARAM ATIVAREM ATREVIAM REATIVAM VETARIAM;" +
-        /* 158 */ "3 PARTEIRA PIRATEAR REPARTIA REPATRIA RAPTAREI;" +
-        /* 159 */ "3 RESTANDO DESTRONA ENTRADOS SARDENTO RODANTES NOTARDES RONDASTE TONARDES;" +
-        /* 160 */ "3 ARREDIAS ADERIRAS ARDERIAS RAIARDES SARDAREI;" +
-        /* 161 */ "3 ESTRAGAS GASTARES RASGASTE RESGATAS SAGRASTE TRAGASSE;" +
-        /* 162 */ "3 REATANDO TORNEADA NORTEADA RATEANDO DENOTARA DETONARA;" +
-        /* 163 */ "3 SOLTEIRA LEITORAS TIROLESA SETORIAL LOTERIAS SOLTAREI LOTAREIS TOLERAIS;" +
-        /* 164 */ "3 CORRETAS RECOSTAR CARRETOS TROCARES CORTARES TORCERAS;" +
-        /* 165 */ "3 LATERAIS REALISTA ALERTAIS ALTERAIS RELATAIS SALTAREI;" +
-        /* 166 */ "3 LAMEIRAS ALARMEIS ALISAREM LESARIAM MELARIAS SELARIAM;" +
-        /* 167 */ "3 PASSAREI APRESSAI PAIRASSE ESPIARAS PESARIAS SEPARAIS;" +
-        /* 168 */ "3 ASPIRADO PARODIAS DOPARIAS PAIRADOS PIORADAS PODARIAS;" +
-        /* 169 */ "3 RESPIREM ESPIRREM PREMIRES REPRIMES REPRISEM;" +
+        /* 142 */ "2 RESPEITA ESPREITA APERTEIS REPETIAS;" +
+        /* 143 */ "2 RESUMIDA MUDAREIS;" +
+        /* 144 */ "2 CARTEIRO CORTAREI TROCAREI TORCERIA;" +
+        /* 145 */ "2 CORREIOS OCORREIS;" +
+        /* 146 */ "2 EVITADAS DESATIVA DEITAVAS EDITAVAS;" +
+        /* 147 */ "2 OPUSERAM REPOUSAM POUSAREM APUREMOS;" +
+        /* 148 */ "2 DESLOCAR RESCALDO DESCOLAR COLARDES;" +
+        /* 149 */ "2 SALVAREI LEVARIAS LAVAREIS VALERIAS;" +
+        /* 150 */ "2 SUGERIDA ERGUIDAS GUARDEIS GUIARDES;" +
+        /* 151 */ "2 DEITARES ADERISTE DETERIAS EDITARES;" +
+        /* 152 */ "2 CONTESTA CONTASTE CONSTATE CONTATES;" +
+        /* 153 */ "2 RENASCER ENCERRAS;" +
+        /* 154 */ "2 SEGUIRAS SEGURAIS SUGAREIS SUGERIAS;" +
+        /* 155 */ "2 CONFERES FORNECES;" +
+        /* 156 */ "3 EVITARAM ATIVAREM ATREVIAM REATIVAM VETARIAM;" +
+        /* 157 */ "3 DESAFIAR ESFRIADA DESFARIA AFERIDAS AFIARDES;" +
+        /* 158 */ "3 DESANDAR DRENADAS RENDADAS ANDARDES DANARDES NADARDES;" +
+        /* 159 */ "3 ESTIVERA REVESTIA EVITARES ATREVEIS VETAREIS;" +
+        /* 160 */ "3 ESTIRADA ESTRIADA DATAREIS DEITARAS EDITARAS;" +
+        /* 161 */ "3 REVISADA DESVIARA EVADIRAS REAVIDAS VADIARES VAIARDES;" +
+        /* 162 */ "3 ESTRADAS ADESTRAS RESTADAS SARDASTE TARDASSE;" +
+        /* 163 */ "3 RESPIRAM ESPIRRAM REPRISAM PREMIRAS REPRIMAS;" +
+        /* 164 */ "3 ASPIRARA PAIRARAS PARARIAS RAPARIAS RASPARIA;" +
+        /* 165 */ "3 CARESTIA CESTARIA ACERTAIS CATAREIS ESTICARA TACAREIS;" +
+        /* 166 */ "3 PERSISTA PARTISSE PARISTES PIRASTES PRESTAIS TRIPASSE;" +
+        /* 167 */ "3 PROMESSA EMPOSSAR ASSOPREM PESARMOS RASPEMOS;" +
+        /* 168 */ "3 ATIRASSE ESTARIAS ATRASEIS RAIASTES;" +
+        /* 169 */ "3 REINADOS RESINADO ADORNEIS ORDENAIS SONDAREI;" +
         /* 170 */ "1 PERFAZER;" +
-        /* 171 */ "1 PROCESSO;" +
-        /* 172 */ "1 POSSÍVEL;" +
-        /* 173 */ "1 ENQUANTO;" +
-        /* 174 */ "1 PROGRAMA;" +
-        /* 175 */ "1 CRIANÇAS;" +
+        /* 171 */ "1 QUALQUER;" +
+        /* 172 */ "1 CRIANÇAS;" +
+        /* 173 */ "1 MULHERES;" +
+        /* 174 */ "1 DINHEIRO;" +
+        /* 175 */ "1 POLÍTICA;" +
         /* 176 */ "1 GANÂNCIA;" +
         /* 177 */ "1 GREGÁRIO;" +
-        /* 178 */ "1 POLÍTICA;" +
-        /* 179 */ "1 TRABALHO;" +
-        /* 180 */ "1 DINHEIRO;" +
-        /* 181 */ "1 PROBLEMA;" +
-        /* 182 */ "2 CONFERES FORNECES;" +
-        /* 183 */ "2 RESISTAS TIRASSES;" +
-        /* 184 */ "2 TRABALHA BATALHAR;" +
-        /* 185 */ "2 SENTADAS ANDASTES NADASTES;" +
-        /* 186 */ "2 RECORDES CREDORES DECORRES;" +
-        /* 187 */ "2 ATRASADO ADOTARAS;" +
-        /* 188 */ "2 TROCAVAM CORTAVAM;" +
-        /* 189 */ "2 DEFEITOS DESFEITO;" +
-        /* 190 */ "2 QUISERAM MARQUISE MARQUEIS;" +
-        /* 191 */ "2 ESTRAGAM RESGATAM GASTAREM;" +
-        /* 192 */ "2 MORARMOS MORRAMOS;" +
-        /* 193 */ "2 MARCANTE CANTAREM;" +
-        /* 194 */ "2 PODEROSA OPERADOS;" +
-        /* 195 */ "2 QUERIDAS ADQUIRES;" +
-        /* 196 */ "2 ESCOLHES COLHESSE;" +
-        /* 197 */ "2 APRENDER PRENDERA;" +
-        /* 198 */ "2 CONSTAVA CONTAVAS;" +
-        /* 199 */ "2 TERCEIRO CERTEIRO TORCEREI;" +
-        /* 200 */ "2 DECIDAIS DECIDIAS DEDICAIS;" +
-        /* 201 */ "2 ESTREITA TESTAREI;" +
-        /* 202 */ "2 ENFIADOS OFENDAIS OFENDIAS;" +
-        /* 203 */ "2 TENTASSE ESTANTES SENTASTE;" +
-        /* 204 */ "2 CHAMANDO MANCHADO;" +
-        /* 205 */ "2 LEVASSEM VALESSEM;" +
-        /* 206 */ "2 METESSES TEMESSES;" +
-        /* 207 */ "2 ACARRETA ACERTARA;" +
-        /* 208 */ "2 MANTEMOS MENTAMOS;" +
-        /* 209 */ "2 DESTINAM MENTIDAS;" +
-        /* 210 */ "2 CONTADAS CANTADOS;" +
-        /* 211 */ "2 DORMIRAS MORRIDAS;" +
-        /* 212 */ "2 RESSALTO ROLASTES SOLTARES;" +
-        /* 213 */ "2 ESTREIAM METERIAS TEMERIAS;" +
-        /* 214 */ "2 RESSALVA SALVARES;" +
-        /* 215 */ "2 CUMPRAIS CUMPRIAS;" +
-        /* 216 */ "2 CAMINHOS MINHOCAS MOCINHAS;" +
-        /* 217 */ "2 DEITAREI EDITAREI;" +
-        /* 218 */ "2 ENTRASSE SENTARES;" +
-        /* 219 */ "2 MASCARAR MARCARAS;" +
-        /* 220 */ "2 VARIANTE TREINAVA;" +
-        /* 221 */ "2 PROVAMOS PROMOVAS;" +
-        /* 222 */ "2 TAMBORES BATERMOS;" +
-        /* 223 */ "2 RESTANTE ENTRASTE TENTARES;" +
-        /* 224 */ "2 COBERTAS CABRESTO COBRASTE;" +
-        /* 225 */ "2 ESTREIAS ESTEIRAS ESTAREIS ESTREAIS;" +
-        /* 226 */ "2 APERTADA PRATEADA;" +
-        /* 227 */ "2 DESTERRO DESERTOR DERROTES;" +
-        /* 228 */ "2 CENTRAIS CISTERNA INCERTAS;" +
-        /* 229 */ "2 PEDREIRA PERDERIA;" +
-        /* 230 */ "2 AMARRADO ADORARAM;" +
-        /* 231 */ "2 CORTAVAS TROCAVAS;" +
-        /* 232 */ "2 REUNIMOS UNIREMOS;" +
-        /* 233 */ "2 METERMOS TREMEMOS TEMERMOS;" +
-        /* 234 */ "3 DECORRIA RECRIADO ERRADICO;" +
+        /* 178 */ "1 POSSÍVEL;" +
+        /* 179 */ "1 PROCESSO;" +
+        /* 180 */ "1 PROGRAMA;" +
+        /* 181 */ "1 PRIMEIRA;" +
+        /* 182 */ "2 SALVASTE LAVASTES;" +
+        /* 183 */ "2 ESCONDAM DANCEMOS COMANDES;" +
+        /* 184 */ "2 RESISTAS TIRASSES;" +
+        /* 185 */ "2 TRABALHA BATALHAR;" +
+        /* 186 */ "2 SENTADAS ANDASTES NADASTES;" +
+        /* 187 */ "2 RECORDES CREDORES DECORRES;" +
+        /* 188 */ "2 ATRASADO ADOTARAS;" +
+        /* 189 */ "2 DESCANSO CONDESSA ESCONDAS;" +
+        /* 190 */ "2 SORTEADA ADORASTE ADOTARES;" +
+        /* 191 */ "2 AGRADEIS AGREDAIS AGREDIAS;" +
+        /* 192 */ "2 DEFEITOS DESFEITO;" +
+        /* 193 */ "2 TROCARIA CORTARIA;" +
+        /* 194 */ "2 QUISERAM MARQUISE MARQUEIS;" +
+        /* 195 */ "2 ESTRAGAM RESGATAM GASTAREM;" +
+        /* 196 */ "2 MORARMOS MORRAMOS;" +
+        /* 197 */ "2 MARCANTE CANTAREM;" +
+        /* 198 */ "2 PODEROSA OPERADOS;" +
+        /* 199 */ "2 PEDESTRE PERDESTE DESPERTE;" +
+        /* 200 */ "2 QUERIDAS ADQUIRES;" +
+        /* 201 */ "2 ESCOLHES COLHESSE;" +
+        /* 202 */ "2 MANDARIA ANDARIAM;" +
+        /* 203 */ "2 APRENDER PRENDERA;" +
+        /* 204 */ "2 CONSTAVA CONTAVAS;" +
+        /* 205 */ "2 TERCEIRO CERTEIRO TORCEREI;" +
+        /* 206 */ "2 OCORRAIS OCORRIAS;" +
+        /* 207 */ "2 DECIDAIS DECIDIAS DEDICAIS;" +
+        /* 208 */ "2 ESTREITA TESTAREI;" +
+        /* 209 */ "2 ENFIADOS OFENDAIS OFENDIAS;" +
+        /* 210 */ "2 TENTASSE ESTANTES SENTASTE;" +
+        /* 211 */ "2 CHAMANDO MANCHADO;" +
+        /* 212 */ "2 ESCASSAS CASASSES SACASSES;" +
+        /* 213 */ "2 REPARADO APODERAR PERDOARA;" +
+        /* 214 */ "2 LEVASSEM VALESSEM;" +
+        /* 215 */ "2 METESSES TEMESSES;" +
+        /* 216 */ "2 ACARRETA ACERTARA;" +
+        /* 217 */ "2 MANTEMOS MENTAMOS;" +
+        /* 218 */ "2 DESTINAM MENTIDAS;" +
+        /* 219 */ "2 ABORTEIS BOTAREIS OBTERIAS;" +
+        /* 220 */ "2 DORMIRAS MORRIDAS;" +
+        /* 221 */ "2 CHAMASSE ACHASSEM;" +
+        /* 222 */ "2 ENCOSTAM CANTEMOS COMENTAS;" +
+        /* 223 */ "2 RESSALVA SALVARES;" +
+        /* 224 */ "2 CAMINHOS MINHOCAS MOCINHAS;" +
+        /* 225 */ "2 REMEDIAR ADERIREM DERRAMEI;" +
+        /* 226 */ "2 ENTRASSE SENTARES;" +
+        /* 227 */ "2 MASCARAR MARCARAS;" +
+        /* 228 */ "2 VARIANTE TREINAVA;" +
+        /* 229 */ "2 REGISTRA REGISTAR GRITARES;" +
+        /* 230 */ "2 PROVAMOS PROMOVAS;" +
+        /* 231 */ "2 VENCIDOS VISCONDE CONVIDES;" +
+        /* 232 */ "2 RESTANTE ENTRASTE TENTARES;" +
+        /* 233 */ "2 COBERTAS CABRESTO COBRASTE;" +
+        /* 234 */ "3 SOBRAREM SOMBREAR BERRAMOS ARROMBES BARREMOS;" +
         /* 235 */ "3 PARASITO POSTARIA OPTARIAS TOPARIAS;" +
         /* 236 */ "3 DEITAVAM MEDITAVA EDITAVAM;" +
-        /* 237 */ "3 DESANDAR DRENADAS RENDADAS ANDARDES DANARDES NADARDES;" +
-        /* 238 */ "3 ESTIVERA REVESTIA EVITARES ATREVEIS VETAREIS;" +
+        /* 237 */ "3 PODERIAS PADEIROS DOPAREIS PERDOAIS PODAREIS;" +
+        /* 238 */ "3 POSTAREI PISOTEAR OPTAREIS PIORASTE TOPAREIS;" +
         /* 239 */ "3 SEPARADO OPERADAS PAREADOS APODERAS;" +
         /* 240 */ "3 ASSALTEI ALIASTES ALISASTE ESTALAIS;" +
         /* 241 */ "3 RESSALTA SALTARES ALASTRES RALASTES;" +
@@ -1753,288 +1753,288 @@ public static partial class LevelsParameters
         /* 244 */ "3 CALEIRAS ACLAREIS CALAREIS CLAREAIS LASCAREI;" +
         /* 245 */ "3 DESVARIO DESVAIRO REVISADO DEVORAIS;" +
         /* 246 */ "3 MELHORIA MALHEIRO MOLHEIRA MOLHAREI;" +
-        /* 247 */ "3 ENDOSSAR RONDASSE SONARDES SONDARES;" +
-        /* 248 */ "3 RESGATES AGRESTES RESGASTE GERASTES REGASTES;" +
-        /* 249 */ "3 DEITARAM EDITARAM MEDITARA;" +
-        /* 250 */ "1 REPASSAR APRESSAR;" +
-        /* 251 */ "1 CONVERSA CONSERVA;" +
-        /* 252 */ "1 TROCARAM CORTARAM;" +
-        /* 253 */ "1 SILICONE SILENCIO;" +
-        /* 254 */ "1 GUARDADO GRADUADO;" +
-        /* 255 */ "1 CANTINHO CONTINHA;" +
-        /* 256 */ "1 CAUSANDO ACUSANDO;" +
-        /* 257 */ "1 DESMAIAR MADEIRAS;" +
-        /* 258 */ "1 DISTANTE DENTISTA;" +
-        /* 259 */ "1 PRESERVA PERVERSA;" +
-        /* 260 */ "1 CONCERTO CONCRETO;" +
-        /* 261 */ "1 DESTACOU ESCUTADO;" +
-        /* 262 */ "1 CONFIRMA CONFIRAM;" +
-        /* 263 */ "1 CAVIDADE DEDICAVA;" +
-        /* 264 */ "1 CAUSARAM ACUSARAM;" +
-        /* 265 */ "1 OBSERVAR ABSORVER;" +
-        /* 266 */ "1 MEXICANA ENCAIXAM;" +
+        /* 247 */ "3 RESGATES AGRESTES RESGASTE GERASTES REGASTES;" +
+        /* 248 */ "3 DEITARAM EDITARAM MEDITARA;" +
+        /* 249 */ "3 PULSEIRA PLEURAIS PULAREIS PULSAREI;" +
+        /* 250 */ "1 CONVERSA CONSERVA;" +
+        /* 251 */ "1 SILICONE SILENCIO;" +
+        /* 252 */ "1 GUARDADO GRADUADO;" +
+        /* 253 */ "1 APERTADO PRATEADO;" +
+        /* 254 */ "1 DISTANTE DENTISTA;" +
+        /* 255 */ "1 CADEIRAS CARDEAIS;" +
+        /* 256 */ "1 PROVOCAM COMPROVA;" +
+        /* 257 */ "1 DESTACOU ESCUTADO;" +
+        /* 258 */ "1 CONFIRMA CONFIRAM;" +
+        /* 259 */ "1 CAVIDADE DEDICAVA;" +
+        /* 260 */ "1 CAUSARAM ACUSARAM;" +
+        /* 261 */ "1 OBSERVAR ABSORVER;" +
+        /* 262 */ "1 CIRCUITO CRITICOU;" +
+        /* 263 */ "1 MEXICANA ENCAIXAM;" +
+        /* 264 */ "1 TROCADOS CORTADOS;" +
+        /* 265 */ "1 ECONOMIA EMOCIONA;" +
+        /* 266 */ "1 ESPORTES ESPERTOS;" +
         /* 267 */ "1 MODERADO DEMORADO;" +
-        /* 268 */ "1 ESTRAGAR RESGATAR;" +
+        /* 268 */ "1 DOADORES RODEADOS;" +
         /* 269 */ "1 PLANEADO APELANDO;" +
         /* 270 */ "1 CONDUTAS CUSTANDO;" +
         /* 271 */ "1 RESPONDA PENSADOR;" +
-        /* 272 */ "1 SOBERANA BARONESA;" +
-        /* 273 */ "1 DESPORTO TORPEDOS;" +
-        /* 274 */ "1 RETRATOS TRATORES;" +
+        /* 272 */ "1 DESPORTO TORPEDOS;" +
+        /* 273 */ "1 RETRATOS TRATORES;" +
+        /* 274 */ "1 CONTRATA CONTATAR;" +
         /* 275 */ "1 ENVIADAS AVENIDAS;" +
-        /* 276 */ "1 PESSOAIS PASSEIOS;" +
-        /* 277 */ "1 MARCANDO COMANDAR;" +
+        /* 276 */ "1 CHINELOS CHILENOS;" +
+        /* 277 */ "1 SEGUINDO DESIGNOU;" +
         /* 278 */ "1 CELEBRAR CEREBRAL;" +
-        /* 279 */ "1 ESCOLHER COLHERES;" +
-        /* 280 */ "1 REVELADO ELEVADOR;" +
-        /* 281 */ "1 SUGERIDO SEGUIDOR;" +
-        /* 282 */ "1 PERFEITO PREFEITO;" +
-        /* 283 */ "1 CAUSADOS ACUSADOS;" +
-        /* 284 */ "1 ATIRANDO ATRAINDO;" +
-        /* 285 */ "1 SONHADOR HONRADOS;" +
-        /* 286 */ "1 TREINADA RADIANTE;" +
-        /* 287 */ "1 ESPANTAR PANTERAS;" +
-        /* 288 */ "2 RESPIRAR ESPIRRAR REPRISAR;" +
-        /* 289 */ "2 DIRETIVA DIVERTIA;" +
-        /* 290 */ "2 ESTARMOS MORASTES;" +
-        /* 291 */ "2 GASTADOS GOSTADAS;" +
-        /* 292 */ "2 DISSESTE DESISTES;" +
-        /* 293 */ "2 CALMARIA CALARIAM;" +
-        /* 294 */ "2 CAUSADAS ACUSADAS;" +
-        /* 295 */ "2 VOTARIAM MOTIVARA VOMITARA;" +
-        /* 296 */ "2 PERVERSO PRESERVO PROVERES;" +
-        /* 297 */ "2 MORDIDAS DORMIDAS;" +
-        /* 298 */ "2 DESLIGAR LIGARDES;" +
-        /* 299 */ "2 OSTENTAR TORNASTE;" +
-        /* 300 */ "2 ATESTADO ADOTASTE;" +
-        /* 301 */ "2 CARIDADE DEDICARA;" +
-        /* 302 */ "2 ESTUDARA ATUARDES;" +
-        /* 303 */ "2 EXTERNOS ENXERTOS EXTENSOR;" +
-        /* 304 */ "2 HONESTAS SONHASTE;" +
-        /* 305 */ "2 RECORTES CORRESTE TORCERES;" +
-        /* 306 */ "2 TREMORES MORRESTE RETERMOS;" +
-        /* 307 */ "2 REPASSOU APRESSOU POUSARES;" +
-        /* 308 */ "2 ANIMADOR DOMINARA;" +
-        /* 309 */ "2 ATIVADOS AVISTADO ADOTIVAS;" +
-        /* 310 */ "2 METEREIS TEMEREIS;" +
-        /* 311 */ "2 METERIAM TEMERIAM;" +
-        /* 312 */ "2 DISPERSA DISPARES PISARDES PRESIDAS;" +
-        /* 313 */ "2 SESSENTA SENTASSE;" +
-        /* 314 */ "2 REATIVAR RETIRAVA TRAVAREI;" +
-        /* 315 */ "2 METESTES TEMESTES;" +
-        /* 316 */ "2 PARTIMOS IMPORTAS;" +
-        /* 317 */ "2 ASSENTAR SENTARAS;" +
-        /* 318 */ "2 ESTARIAM MATAREIS;" +
-        /* 319 */ "2 ESPALHAR PARELHAS PALHARES;" +
-        /* 320 */ "2 TIRASSEM RESISTAM;" +
-        /* 321 */ "2 AFRICANO CONFIARA;" +
-        /* 322 */ "2 ENTRARIA TREINARA;" +
-        /* 323 */ "2 CASSETES CESSASTE SECASTES;" +
-        /* 324 */ "2 TORNAMOS NOTARMOS;" +
-        /* 325 */ "2 SENTIREM TERMINES MENTIRES;" +
-        /* 326 */ "2 NUMEROSA REUNAMOS;" +
-        /* 327 */ "2 SISTEMAS ASSISTEM;" +
-        /* 328 */ "2 EXISTIAS EXISTAIS;" +
-        /* 329 */ "2 ASSINALA ANALISAS;" +
-        /* 330 */ "2 SEGUIRAM SUGERIAM;" +
-        /* 331 */ "2 SENTIREI TREINEIS;" +
-        /* 332 */ "2 DESFAZER FAZERDES;" +
-        /* 333 */ "2 DIVERSOS SERVIDOS;" +
-        /* 334 */ "2 TONELADA ENTALADO ENLATADO;" +
-        /* 335 */ "2 TRANSITO NITRATOS NORTISTA;" +
-        /* 336 */ "2 RESUMIDA MUDAREIS;" +
-        /* 337 */ "2 DESARMAR DERRAMAS ARMARDES;" +
-        /* 338 */ "2 TERMINAM MENTIRAM;" +
-        /* 339 */ "2 PARCELAS PLACARES;" +
-        /* 340 */ "2 ATENDIDO EDITANDO DEITANDO;" +
-        /* 341 */ "2 RECEITAS ACERTEIS;" +
-        /* 342 */ "2 MANDATOS MONTADAS;" +
-        /* 343 */ "2 ARMADURA ARRUMADA;" +
-        /* 344 */ "2 DISFARCE FICARDES;" +
-        /* 345 */ "2 MODERADA DEMORADA;" +
-        /* 346 */ "2 TERMINEI MENTIREI;" +
-        /* 347 */ "2 DIVIDIAS DIVIDAIS;" +
-        /* 348 */ "2 TESTAMOS TOMASTES;" +
-        /* 349 */ "2 CORTASTE TROCASTE;" +
-        /* 350 */ "2 PATINHAS TAPINHAS PASTINHA;" +
-        /* 351 */ "2 CHARMOSA ACHARMOS;" +
-        /* 352 */ "2 TRATASSE TESTARAS;" +
-        /* 353 */ "2 ESTOURAR RESTAURO RASTREOU;" +
-        /* 354 */ "2 RETOMADA ADOTAREM;" +
-        /* 355 */ "2 CANTORAS CONTARAS;" +
-        /* 356 */ "2 ESCORRER CORRERES;" +
-        /* 357 */ "2 RECUSADA RECUADAS EDUCARAS;" +
-        /* 358 */ "2 BARRACOS BARROCAS COBRARAS;" +
-        /* 359 */ "2 NASCENDO CONDENSA CONDENAS;" +
-        /* 360 */ "2 ATENDAIS ATENDIAS;" +
-        /* 361 */ "2 POSTARAM PARTAMOS;" +
-        /* 362 */ "2 CASARIAS CASSARIA SACARIAS SACIARAS;" +
-        /* 363 */ "2 PERSISTE PRESTEIS;" +
-        /* 364 */ "2 DEITASTE EDITASTE;" +
-        /* 365 */ "2 PIORAREM ROMPERIA APRIMORE;" +
-        /* 366 */ "2 CHAMARIA ACHARIAM;" +
-        /* 367 */ "2 FALTASSE FALASTES;" +
-        /* 368 */ "2 PODEREIS PERDOEIS;" +
-        /* 369 */ "2 ATIVISMO MOTIVAIS VOMITAIS;" +
-        /* 370 */ "2 PRENDAIS PRENDIAS;" +
-        /* 371 */ "2 CORREIOS OCORREIS;" +
-        /* 372 */ "2 DIPLOMAS LIMPADOS;" +
-        /* 373 */ "2 TESTANDO TENTADOS;" +
-        /* 374 */ "2 RETRATAM TRATAREM;" +
-        /* 375 */ "2 LIMITADA MILITADA;" +
-        /* 376 */ "2 METERDES TEMERDES;" +
-        /* 377 */ "2 CURASTES CURSASTE CUSTARES;" +
-        /* 378 */ "2 LIDAREIS LIDERAIS;" +
-        /* 379 */ "2 CATARINA CANTARIA;" +
-        /* 380 */ "2 CASARIAM MASCARIA SACARIAM SACIARAM;" +
-        /* 381 */ "2 LIMITADO MILITADO;" +
-        /* 382 */ "2 TEATRAIS TESTARIA;" +
-        /* 383 */ "2 SERINGAS INGRESSA SANGREIS;" +
-        /* 384 */ "2 DIVERSAS SERVIDAS;" +
-        /* 385 */ "2 ALIMENTE MELIANTE LAMENTEI;" +
-        /* 386 */ "2 VESTIRES SERVISTE;" +
-        /* 387 */ "2 ACERTADO RECATADO CARTEADO RETOCADA;" +
-        /* 388 */ "2 SALVASSE LAVASSES;" +
-        /* 389 */ "2 AGUARDAR GUARDARA;" +
-        /* 390 */ "2 SAMURAIS ASSUMIRA;" +
-        /* 391 */ "2 DEITEMOS EDITEMOS;" +
-        /* 392 */ "2 RELATAVA ALERTAVA ALTERAVA;" +
-        /* 393 */ "2 TREMENDO DORMENTE;" +
-        /* 394 */ "2 LEVASTES VALESTES;" +
-        /* 395 */ "2 DEVERMOS MOVERDES;" +
-        /* 396 */ "2 SARCASMO CASARMOS;" +
-        /* 397 */ "2 SENTAREM MANTERES;" +
-        /* 398 */ "2 LEVASSES VALESSES;" +
-        /* 399 */ "2 ACEITARA ATACAREI;" +
-        /* 400 */ "2 MASCOTES TOCASSEM;" +
-        /* 401 */ "2 RECEBAIS RECEBIAS;" +
-        /* 402 */ "2 MERCADOR RECORDAM DECORRAM;" +
-        /* 403 */ "2 TERCEIRA CERTEIRA RECEITAR;" +
-        /* 404 */ "2 COMETAIS COMETIAS;" +
-        /* 405 */ "2 APARECER PARECERA;" +
-        /* 406 */ "2 SERVIRIA VIRAREIS;" +
-        /* 407 */ "2 ESTANCAR CANTARES;" +
-        /* 408 */ "2 MOMENTOS MONTEMOS;" +
-        /* 409 */ "2 RESSACAS ARCASSES CASSARES CESSARAS;" +
-        /* 410 */ "2 LEVARIAM VALERIAM;" +
-        /* 411 */ "2 REQUEREM QUEREREM;" +
-        /* 412 */ "2 REVOLTAS VOLTARES;" +
-        /* 413 */ "2 MONTARIA NOTARIAM;" +
-        /* 414 */ "2 LEITURAS LUTAREIS;" +
-        /* 415 */ "2 ENCAREIS NASCEREI;" +
-        /* 416 */ "2 ENCOSTAS CONTASSE;" +
+        /* 279 */ "1 ALTITUDE LATITUDE;" +
+        /* 280 */ "1 ESCOLHER COLHERES;" +
+        /* 281 */ "1 PERFEITO PREFEITO;" +
+        /* 282 */ "1 ATIRANDO ATRAINDO;" +
+        /* 283 */ "1 SONHADOR HONRADOS;" +
+        /* 284 */ "1 DEITADOS EDITADOS;" +
+        /* 285 */ "1 TREINADA RADIANTE;" +
+        /* 286 */ "1 PERFEITA PREFEITA;" +
+        /* 287 */ "1 DIRETORA RETIRADO;" +
+        /* 288 */ "2 TENTAMOS OSTENTAM MONTASTE;" +
+        /* 289 */ "2 ESTREIAS ESTEIRAS ESTAREIS ESTREAIS;" +
+        /* 290 */ "2 DESTERRO DESERTOR DERROTES;" +
+        /* 291 */ "2 CENTRAIS CISTERNA INCERTAS;" +
+        /* 292 */ "2 PEDREIRA PERDERIA;" +
+        /* 293 */ "2 AMARRADO ADORARAM;" +
+        /* 294 */ "2 DESANIMA ANDAIMES MEDIANAS;" +
+        /* 295 */ "2 LARGUEIS LUGAREIS REGULAIS;" +
+        /* 296 */ "2 DIAMANTE ATENDIAM;" +
+        /* 297 */ "2 ARDERMOS MORARDES MORDERAS;" +
+        /* 298 */ "2 CORTAVAS TROCAVAS;" +
+        /* 299 */ "2 METERMOS TREMEMOS TEMERMOS;" +
+        /* 300 */ "2 RESPIRAR ESPIRRAR REPRISAR;" +
+        /* 301 */ "2 DIRETIVA DIVERTIA;" +
+        /* 302 */ "2 ESTARMOS MORASTES;" +
+        /* 303 */ "2 GASTADOS GOSTADAS;" +
+        /* 304 */ "2 DISSESTE DESISTES;" +
+        /* 305 */ "2 TERMINEM MENTIREM;" +
+        /* 306 */ "2 CAUSADAS ACUSADAS;" +
+        /* 307 */ "2 CHARMOSO CHORAMOS;" +
+        /* 308 */ "2 ARRITMIA TIRARIAM TRAIRIAM;" +
+        /* 309 */ "2 VOTARIAM MOTIVARA VOMITARA;" +
+        /* 310 */ "2 ASSENTOS SENSATOS NOTASSES;" +
+        /* 311 */ "2 PERVERSO PRESERVO PROVERES;" +
+        /* 312 */ "2 MORDIDAS DORMIDAS;" +
+        /* 313 */ "2 DESLIGAR LIGARDES;" +
+        /* 314 */ "2 OSTENTAR TORNASTE;" +
+        /* 315 */ "2 ATESTADO ADOTASTE;" +
+        /* 316 */ "2 EXTERNOS ENXERTOS EXTENSOR;" +
+        /* 317 */ "2 HONESTAS SONHASTE;" +
+        /* 318 */ "2 RECORTES CORRESTE TORCERES;" +
+        /* 319 */ "2 TREMORES MORRESTE RETERMOS;" +
+        /* 320 */ "2 OFICINAS CONFIAIS;" +
+        /* 321 */ "2 REPASSOU APRESSOU POUSARES;" +
+        /* 322 */ "2 ANIMADOR DOMINARA;" +
+        /* 323 */ "2 ATIVADOS AVISTADO ADOTIVAS;" +
+        /* 324 */ "2 METEREIS TEMEREIS;" +
+        /* 325 */ "2 DEITASSE EDITASSE SEDIASTE;" +
+        /* 326 */ "2 TROCAREM CORTAREM TORCERAM;" +
+        /* 327 */ "2 PADRASTO RAPTADOS PORTADAS;" +
+        /* 328 */ "2 REATIVAR RETIRAVA TRAVAREI;" +
+        /* 329 */ "2 METESTES TEMESTES;" +
+        /* 330 */ "2 PARTIMOS IMPORTAS;" +
+        /* 331 */ "2 ESPALHAR PARELHAS PALHARES;" +
+        /* 332 */ "2 AFRICANO CONFIARA;" +
+        /* 333 */ "2 CASSETES CESSASTE SECASTES;" +
+        /* 334 */ "2 MENTIRAS SENTIRAM TERMINAS;" +
+        /* 335 */ "2 TORNAMOS NOTARMOS;" +
+        /* 336 */ "2 SENTIREM TERMINES MENTIRES;" +
+        /* 337 */ "2 NUMEROSA REUNAMOS;" +
+        /* 338 */ "2 SISTEMAS ASSISTEM;" +
+        /* 339 */ "2 EXISTIAS EXISTAIS;" +
+        /* 340 */ "2 ERRANTES TERRENAS ENTRARES ENTERRAS;" +
+        /* 341 */ "2 ASSINALA ANALISAS;" +
+        /* 342 */ "2 SEGUIRAM SUGERIAM;" +
+        /* 343 */ "2 SENTIREI TREINEIS;" +
+        /* 344 */ "2 DESFAZER FAZERDES;" +
+        /* 345 */ "2 DIVERSOS SERVIDOS;" +
+        /* 346 */ "2 TONELADA ENTALADO ENLATADO;" +
+        /* 347 */ "2 TRANSITO NITRATOS NORTISTA;" +
+        /* 348 */ "2 CANTEIRO CONTAREI CONTERIA;" +
+        /* 349 */ "2 DESARMAR DERRAMAS ARMARDES;" +
+        /* 350 */ "2 TERMINAM MENTIRAM;" +
+        /* 351 */ "2 PARCELAS PLACARES;" +
+        /* 352 */ "2 ATENDIDO EDITANDO DEITANDO;" +
+        /* 353 */ "2 RECEITAS ACERTEIS;" +
+        /* 354 */ "2 MANDATOS MONTADAS;" +
+        /* 355 */ "2 ARMADURA ARRUMADA;" +
+        /* 356 */ "2 MODERADA DEMORADA;" +
+        /* 357 */ "2 DIVIDIAS DIVIDAIS;" +
+        /* 358 */ "2 ALTERARA ALERTARA RELATARA;" +
+        /* 359 */ "2 TESTAMOS TOMASTES;" +
+        /* 360 */ "2 CORTASTE TROCASTE;" +
+        /* 361 */ "2 PATINHAS TAPINHAS PASTINHA;" +
+        /* 362 */ "2 TRATASSE TESTARAS;" +
+        /* 363 */ "2 CORTESIA COSTEIRA TOCAREIS;" +
+        /* 364 */ "2 ESTOURAR RESTAURO RASTREOU;" +
+        /* 365 */ "2 SUPERIOR RESPIROU ESPIRROU;" +
+        /* 366 */ "2 RETOMADA ADOTAREM;" +
+        /* 367 */ "2 CANTORAS CONTARAS;" +
+        /* 368 */ "2 ESCORRER CORRERES;" +
+        /* 369 */ "2 RECUSADA RECUADAS EDUCARAS;" +
+        /* 370 */ "2 SIMETRIA EMITIRAS IMITARES;" +
+        /* 371 */ "2 BARRACOS BARROCAS COBRARAS;" +
+        /* 372 */ "2 NASCENDO CONDENSA CONDENAS;" +
+        /* 373 */ "2 POSTARAM PARTAMOS;" +
+        /* 374 */ "2 DEITASTE EDITASTE;" +
+        /* 375 */ "2 PIORAREM ROMPERIA APRIMORE;" +
+        /* 376 */ "2 CHAMARIA ACHARIAM;" +
+        /* 377 */ "2 PROVEMOS PROMOVES;" +
+        /* 378 */ "2 FALTASSE FALASTES;" +
+        /* 379 */ "2 PODEREIS PERDOEIS;" +
+        /* 380 */ "2 LEVARDES VALERDES;" +
+        /* 381 */ "2 PARCERIA PARCEIRA APRECIAR;" +
+        /* 382 */ "2 RELATADO ALTERADO ALERTADO ATRELADO;" +
+        /* 383 */ "2 ATIVISMO MOTIVAIS VOMITAIS;" +
+        /* 384 */ "2 DIPLOMAS LIMPADOS;" +
+        /* 385 */ "2 PAGAREIS PEGARIAS;" +
+        /* 386 */ "2 LIMITADA MILITADA;" +
+        /* 387 */ "2 ISOLARAM ALIARMOS SOLARIAM;" +
+        /* 388 */ "2 METERDES TEMERDES;" +
+        /* 389 */ "2 CURASTES CURSASTE CUSTARES;" +
+        /* 390 */ "2 LIDAREIS LIDERAIS;" +
+        /* 391 */ "2 CATARINA CANTARIA;" +
+        /* 392 */ "2 CASARIAM MASCARIA SACARIAM SACIARAM;" +
+        /* 393 */ "2 LIMITADO MILITADO;" +
+        /* 394 */ "2 TEATRAIS TESTARIA;" +
+        /* 395 */ "2 SERINGAS INGRESSA SANGREIS;" +
+        /* 396 */ "2 ALIMENTE MELIANTE LAMENTEI;" +
+        /* 397 */ "2 DESCRITA DISCRETA CITARDES;" +
+        /* 398 */ "2 RESSALTO ROLASTES SOLTARES;" +
+        /* 399 */ "2 SALVASSE LAVASSES;" +
+        /* 400 */ "2 ESTAGIAR GASTAREI AGITARES;" +
+        /* 401 */ "2 SAMURAIS ASSUMIRA;" +
+        /* 402 */ "2 REVISTAS VESTIRAS VIRASTES;" +
+        /* 403 */ "2 DEITEMOS EDITEMOS;" +
+        /* 404 */ "2 RELATAVA ALERTAVA ALTERAVA;" +
+        /* 405 */ "2 TREMENDO DORMENTE;" +
+        /* 406 */ "2 LEVASTES VALESTES;" +
+        /* 407 */ "2 DEVERMOS MOVERDES;" +
+        /* 408 */ "2 SARCASMO CASARMOS;" +
+        /* 409 */ "2 LEVASSES VALESSES;" +
+        /* 410 */ "2 MASCOTES TOCASSEM;" +
+        /* 411 */ "2 MERCADOR RECORDAM DECORRAM;" +
+        /* 412 */ "2 TERCEIRA CERTEIRA RECEITAR;" +
+        /* 413 */ "2 APARECER PARECERA;" +
+        /* 414 */ "2 SERVIRIA VIRAREIS;" +
+        /* 415 */ "2 SENHORAS HONRASSE SONHARES;" +
+        /* 416 */ "2 MOMENTOS MONTEMOS;" +
         /* 417 */ "2 REPISARÁ ESPRAIAR PARÁREIS;" +
-        /* 418 */ "2 METESSEM TEMESSEM;" +
-        /* 419 */ "2 RENASCER ENCERRAS;" +
-        /* 420 */ "2 POSTURAS SUPORTAS;" +
-        /* 421 */ "2 GRITASSE REGISTAS GIRASTES;" +
-        /* 422 */ "2 DESTRUAS DURASTES;" +
-        /* 423 */ "2 PASSAGEM PAGASSEM;" +
-        /* 424 */ "2 IMITADAS ADMITAIS ADMITIAS;" +
-        /* 425 */ "2 MUNDIAIS DIMINUAS;" +
-        /* 426 */ "2 ALCANCEM CANCELAM;" +
-        /* 427 */ "2 MENTORES ENTREMOS;" +
-        /* 428 */ "2 MANDASSE ANDASSEM;" +
-        /* 429 */ "2 AGRAVADA AGRADAVA;" +
-        /* 430 */ "2 CORTARAS TROCARAS;" +
-        /* 431 */ "2 MOSTEIRO EROTISMO;" +
-        /* 432 */ "2 FORNECIA CONFERIA;" +
-        /* 433 */ "2 EDITORAS ESTIRADO ESTRIADO DOTAREIS;" +
-        /* 434 */ "2 LEVAREIS VALEREIS;" +
-        /* 435 */ "2 DESMAIOS ODIASSEM SEDIAMOS;" +
-        /* 436 */ "2 DEITARIA EDITARIA;" +
+        /* 418 */ "2 LEVARIAM VALERIAM;" +
+        /* 419 */ "2 REQUEREM QUEREREM;" +
+        /* 420 */ "2 REVOLTAS VOLTARES;" +
+        /* 421 */ "2 MONTARIA NOTARIAM;" +
+        /* 422 */ "2 ENCAREIS NASCEREI;" +
+        /* 423 */ "2 METESSEM TEMESSEM;" +
+        /* 424 */ "2 POSTURAS SUPORTAS;" +
+        /* 425 */ "2 GRITASSE REGISTAS GIRASTES;" +
+        /* 426 */ "2 DESTRUAS DURASTES;" +
+        /* 427 */ "2 PASSAGEM PAGASSEM;" +
+        /* 428 */ "2 IMITADAS ADMITAIS ADMITIAS;" +
+        /* 429 */ "2 MUNDIAIS DIMINUAS;" +
+        /* 430 */ "2 ALCANCEM CANCELAM;" +
+        /* 431 */ "2 MENTORES ENTREMOS;" +
+        /* 432 */ "2 CORTARAS TROCARAS;" +
+        /* 433 */ "2 FORNECIA CONFERIA;" +
+        /* 434 */ "2 EDITORAS ESTIRADO ESTRIADO DOTAREIS;" +
+        /* 435 */ "2 LEVAREIS VALEREIS;" +
+        /* 436 */ "2 DESMAIOS ODIASSEM SEDIAMOS;" +
         /* 437 */ "2 ESTENDEM DESMENTE DEMENTES;" +
-        /* 438 */ "2 CANCELAS ALCANCES;" +
-        /* 439 */ "2 DECLARAS CALARDES;" +
-        /* 440 */ "2 DEFINAIS DEFINIAS;" +
-        /* 441 */ "2 EMOTIVAS EVITAMOS ATIVEMOS;" +
-        /* 442 */ "2 SEGUIRES SEGUREIS;" +
+        /* 438 */ "2 CADASTRO CORTADAS TROCADAS;" +
+        /* 439 */ "2 CANCELAS ALCANCES;" +
+        /* 440 */ "2 DECLARAS CALARDES;" +
+        /* 441 */ "2 DEFINAIS DEFINIAS;" +
+        /* 442 */ "2 EMOTIVAS EVITAMOS ATIVEMOS;" +
         /* 443 */ "2 SENTAMOS NOTASSEM MONTASSE;" +
-        /* 444 */ "2 COMPARAR COMPRARA;" +
-        /* 445 */ "2 EDITADAS DEITADAS;" +
-        /* 446 */ "2 INVESTIR VITRINES;" +
-        /* 447 */ "2 RECORREM CORREREM;" +
-        /* 448 */ "2 OLHEIRAS OLHAREIS;" +
-        /* 449 */ "2 DESPEDIR PEDIRDES;" +
-        /* 450 */ "3 SANTEIRO ARENITOS ORIENTAS NORTEAIS NOTAREIS TONAREIS;" +
-        /* 451 */ "3 ESPASMOS PASSEMOS POSASSEM;" +
-        /* 452 */ "3 RENDERAM REMENDAR MERENDAR ARRENDEM DRENAREM;" +
-        /* 453 */ "3 MARTELOS MOLESTAR SOLTAREM SOLETRAM LATERMOS;" +
-        /* 454 */ "3 REVISADA DESVIARA EVADIRAS REAVIDAS VADIARES VAIARDES;" +
-        /* 455 */ "3 BARRADOS BORRADAS BORDARAS DOBRARAS;" +
-        /* 456 */ "3 DIARISTA DISTRAIA DITARIAS;" +
-        /* 457 */ "3 PARECIAM APRECIAM PIRACEMA CAMPEIRA PECARIAM;" +
+        /* 444 */ "2 EDITADAS DEITADAS;" +
+        /* 445 */ "2 INVESTIR VITRINES;" +
+        /* 446 */ "2 OLHEIRAS OLHAREIS;" +
+        /* 447 */ "2 INTEIRAS SENTIRIA TREINAIS;" +
+        /* 448 */ "2 DESPEDIR PEDIRDES;" +
+        /* 449 */ "2 CALOIROS COLORAIS COLORIAS;" +
+        /* 450 */ "3 RESTANDO DESTRONA ENTRADOS SARDENTO RODANTES NOTARDES RONDASTE TONARDES;" +
+        /* 451 */ "3 SANTEIRO ARENITOS ORIENTAS NORTEAIS NOTAREIS TONAREIS;" +
+        /* 452 */ "3 ESPASMOS PASSEMOS POSASSEM;" +
+        /* 453 */ "3 RENDERAM REMENDAR MERENDAR ARRENDEM DRENAREM;" +
+        /* 454 */ "3 BARRADOS BORRADAS BORDARAS DOBRARAS;" +
+        /* 455 */ "3 PESTANAS PASSANTE ESPANTAS;" +
+        /* 456 */ "3 ARREDIAS ADERIRAS ARDERIAS RAIARDES SARDAREI;" +
+        /* 457 */ "3 DIARISTA DISTRAIA DITARIAS;" +
         /* 458 */ "3 DOENTIAS DESATINO ISENTADO DENOTAIS DETONAIS;" +
         /* 459 */ "3 PREDISSE DISPERSE DESPIRES PRESIDES;" +
         /* 460 */ "3 RESPOSTA PASTORES REPOSTAS PORTASSE POSTARES SOPRASTE;" +
         /* 461 */ "3 RASTREIE RASTREEI ATERREIS RESTAREI RETERIAS;" +
         /* 462 */ "3 PARECEIS APRECIES PECAREIS PERECIAS PESCAREI;" +
-        /* 463 */ "3 DESPIRAM DISPAREM DEPRIMAS IMPARDES PREMIDAS PRESIDAM;" +
-        /* 464 */ "3 SESMARIA MARESIAS MASSEIRA RAIASSEM;" +
-        /* 465 */ "3 PARASTES PASTARES RAPASTES RAPTASSE RASPASTE;" +
-        /* 466 */ "3 EMPRESAS REPASSEM APRESSEM ESPREMAS;" +
-        /* 467 */ "3 FERIADOS ESFRIADO FIADORES AFERIDOS;" +
-        /* 468 */ "3 ENVIARES ENVIESAR ENERVAIS NEVAREIS VENERAIS;" +
-        /* 469 */ "3 SEDUZIDA DEDUZAIS DEDUZIAS;" +
-        /* 470 */ "3 REPASSEI APRESSEI ESPERAIS ESPIARES PESAREIS SEPAREIS;" +
-        /* 471 */ "3 SELETIVA TELEVISA ELETIVAS;" +
-        /* 472 */ "3 ASPIRARA PAIRARAS PARARIAS RAPARIAS RASPARIA;" +
-        /* 473 */ "3 REQUERIA QUERERIA REQUEIRA;" +
-        /* 474 */ "3 CORRERIA CARREIRO RECORRIA;" +
-        /* 475 */ "3 POSTASSE OPTASSES POSASTES TOPASSES;" +
-        /* 476 */ "3 RODEARAM ADORAREM DEMORARA REARMADO REMADORA MODERARA;" +
-        /* 477 */ "3 PRESIDIA DISPAREI PREDIAIS PEDIRIAS DESPIRIA;" +
-        /* 478 */ "3 CARESTIA CESTARIA ACERTAIS CATAREIS ESTICARA TACAREIS;" +
-        /* 479 */ "3 REALISMO LAMEIROS ISOLAREM LIAREMOS;" +
+        /* 463 */ "3 SESMARIA MARESIAS MASSEIRA RAIASSEM;" +
+        /* 464 */ "3 DECORRIA RECRIADO ERRADICO;" +
+        /* 465 */ "3 SOBREIRA BRASEIRO OBREIRAS SOBRAREI;" +
+        /* 466 */ "3 PARASTES PASTARES RAPASTES RAPTASSE RASPASTE;" +
+        /* 467 */ "3 EMPRESAS REPASSEM APRESSEM ESPREMAS;" +
+        /* 468 */ "3 FERIADOS ESFRIADO FIADORES AFERIDOS;" +
+        /* 469 */ "3 ENVIARES ENVIESAR ENERVAIS NEVAREIS VENERAIS;" +
+        /* 470 */ "3 SEDUZIDA DEDUZAIS DEDUZIAS;" +
+        /* 471 */ "3 REPASSEI APRESSEI ESPERAIS ESPIARES PESAREIS SEPAREIS;" +
+        /* 472 */ "3 SELETIVA TELEVISA ELETIVAS;" +
+        /* 473 */ "3 DESBOTAR BORDASTE BOTARDES DOBRASTE;" +
+        /* 474 */ "3 REQUERIA QUERERIA REQUEIRA;" +
+        /* 475 */ "3 CORRERIA CARREIRO RECORRIA;" +
+        /* 476 */ "3 POSTASSE OPTASSES POSASTES TOPASSES;" +
+        /* 477 */ "3 RODEARAM ADORAREM DEMORARA REARMADO REMADORA MODERARA;" +
+        /* 478 */ "3 PRESTADO DEPORTAS OPTARDES TOPARDES;" +
+        /* 479 */ "3 PRESIDIA DISPAREI PREDIAIS PEDIRIAS DESPIRIA;" +
         /* 480 */ "3 TRASEIRO RASTREIO RASTEIRO ESTOIRAR ARTEIROS ARROTEIS;" +
-        /* 481 */ "3 PERSISTA PARTISSE PARISTES PIRASTES PRESTAIS TRIPASSE;" +
+        /* 481 */ "3 ARDENTES ADENTRES DRENASTE TENDERAS;" +
         /* 482 */ "3 RECLAMAS CLAMARES LASCAREM MESCLARA;" +
-        /* 483 */ "3 REANIMAR MANEIRAR REINARAM;" +
-        /* 484 */ "3 NASCESTE CESSANTE SECANTES;" +
-        /* 485 */ "3 SIMULADO DUALISMO ILUDAMOS DILUAMOS LUMIADOS MODULAIS;" +
-        /* 486 */ "3 REATIVAS ATIVARES ATREVAIS ATREVIAS EVITARAS VARIASTE VETARIAS;" +
-        /* 487 */ "3 CONSERTO CONSORTE COENTROS;" +
-        /* 488 */ "3 MODERNAS MEANDROS DESONRAM DRENAMOS RENDAMOS SONDAREM;" +
-        /* 489 */ "3 UTERINAS NEUTRAIS INSTAURE UNTAREIS URINASTE;" +
-        /* 490 */ "3 MASSACRE CESSARAM MARCASSE ARCASSEM CASSAREM MASCARES;" +
-        /* 491 */ "3 MERCADOS COMADRES CREMADOS;" +
-        /* 492 */ "3 RESINADA ANDAREIS DANAREIS NADAREIS REINADAS;" +
-        /* 493 */ "3 ANORMAIS MARIANOS NAMORAIS SONARIAM;" +
-        /* 494 */ "3 COMPAREI CAMPEIRO COPIAREM;" +
-        /* 495 */ "3 FESTEIRO FEITORES REFEITOS OFERTEIS;" +
-        /* 496 */ "3 INCIDAIS INCIDIAS INDICAIS INDICIAS;" +
-        /* 497 */ "3 EMIRADOS ADERIMOS ADIREMOS DEMORAIS DOMAREIS MODERAIS;" +
+        /* 483 */ "3 NASCESTE CESSANTE SECANTES;" +
+        /* 484 */ "3 CORRETAS RECOSTAR CARRETOS TROCARES CORTARES TORCERAS;" +
+        /* 485 */ "3 CONSERTO CONSORTE COENTROS;" +
+        /* 486 */ "3 PORTEIRA PARTEIRO PRETORIA PORTAREI REPATRIO;" +
+        /* 487 */ "3 MERCADOS COMADRES CREMADOS;" +
+        /* 488 */ "3 RESINADA ANDAREIS DANAREIS NADAREIS REINADAS;" +
+        /* 489 */ "3 ANORMAIS MARIANOS NAMORAIS SONARIAM;" +
+        /* 490 */ "3 COMPAREI CAMPEIRO COPIAREM;" +
+        /* 491 */ "3 PASSAREI APRESSAI PAIRASSE ESPIARAS PESARIAS SEPARAIS;" +
+        /* 492 */ "3 FESTEIRO FEITORES REFEITOS OFERTEIS;" +
+        /* 493 */ "3 INCIDAIS INCIDIAS INDICAIS INDICIAS;" +
+        /* 494 */ "3 EMIRADOS ADERIMOS ADIREMOS DEMORAIS DOMAREIS MODERAIS;" +
+        /* 495 */ "3 RESPIREM ESPIRREM PREMIRES REPRIMES REPRISEM;" +
+        /* 496 */ "3 BOTASSEM TOMBASSE ABSTEMOS BASTEMOS;" +
+        /* 497 */ "3 RASGANDO SAGRANDO SANGRADO DRAGONAS GRANADOS;" +
         /* 498 */ "3 AMESTRAR MASTREAR ARRASTEM ARRESTAM EMASTRAR MARRASTE MARRETAS RESTARAM TRAMARES;" +
-        /* 499 */ "3 CANTORES ENCOSTAR CORANTES CONSERTA CORNETAS RECANTOS CONTARES RONCASTE;" +
+        /* 499 */ "3 DESPIRAM DISPAREM DEPRIMAS IMPARDES PREMIDAS PRESIDAM;" +
         /* 500 */ "1 PRIMEIRO;" +
-        /* 501 */ "1 QUALQUER;" +
-        /* 502 */ "1 NACIONAL;" +
-        /* 503 */ "1 MULHERES;" +
-        /* 504 */ "1 PRIMEIRA;" +
+        /* 501 */ "1 TRABALHO;" +
+        /* 502 */ "1 ENQUANTO;" +
+        /* 503 */ "1 NACIONAL;" +
+        /* 504 */ "1 PROBLEMA;" +
         /* 505 */ "2 MELHORES;" +
         /* 506 */ "2 SETEMBRO;" +
         /* 507 */ "2 ESPECIAL;" +
         /* 508 */ "2 PRODUÇÃO;" +
         /* 509 */ "2 OBJETIVO;" +
         /* 510 */ "2 PALAVRAS;" +
-        /* 511 */ "2 TROCARIA CORTARIA;" +
-        /* 512 */ "2 MANDARIA ANDARIAM;" +
-        /* 513 */ "2 CHAMASSE ACHASSEM;" +
-        /* 514 */ "2 DIAMANTE ATENDIAM;" +
-        /* 515 */ "2 BESTEIRA BATEREIS;" +
-        /* 516 */ "2 CHARMOSO CHORAMOS;" +
-        /* 517 */ "2 OFICINAS CONFIAIS;" +
-        /* 518 */ "2 CALORIAS COLARIAS;" +
-        /* 519 */ "2 ASSUMAIS ASSUMIAS;" +
-        /* 520 */ "2 PROVEMOS PROMOVES;" +
-        /* 521 */ "2 IMPERIAL LIMPAREI;" +
-        /* 522 */ "2 PAGAREIS PEGARIAS;" +
-        /* 523 */ "2 SALVASTE LAVASTES;" +
-        /* 524 */ "3 PODERIAS PADEIROS DOPAREIS PERDOAIS PODAREIS;" +
-        /* 525 */ "3 TRASEIRA RASTEIRA RASTREIA ARRASTEI RESTARIA ATIRARES ARTEIRAS ARRIASTE ATERRAIS;" +
-        /* 526 */ "3 SOBRAREM SOMBREAR BERRAMOS ARROMBES BARREMOS;" +
-        /* 527 */ "3 CASEIRAS CESSARIA CASAREIS CASSAREI SACAREIS SACIARES SECARIAS;" +
-        /* 528 */ "3 BOTASSEM TOMBASSE ABSTEMOS BASTEMOS;" +
+        /* 511 */ "2 REUNIMOS UNIREMOS;" +
+        /* 512 */ "2 CALMARIA CALARIAM;" +
+        /* 513 */ "2 CARIDADE DEDICARA;" +
+        /* 514 */ "2 ESTUDARA ATUARDES;" +
+        /* 515 */ "2 SESSENTA SENTASSE;" +
+        /* 516 */ "2 ESTARIAM MATAREIS;" +
+        /* 517 */ "2 TERMINEI MENTIREI;" +
+        /* 518 */ "2 ASSUMAIS ASSUMIAS;" +
+        /* 519 */ "2 VESTIRES SERVISTE;" +
+        /* 520 */ "2 ESTANCAR CANTARES;" +
+        /* 521 */ "2 ENCOSTAS CONTASSE;" +
+        /* 522 */ "2 MANDASSE ANDASSEM;" +
+        /* 523 */ "2 RECORREM CORREREM;" +
+        /* 524 */ "3 TRASEIRA RASTEIRA RASTREIA ARRASTEI RESTARIA ATIRARES ARTEIRAS ARRIASTE ATERRAIS;" +
+        /* 525 */ "3 REATANDO TORNEADA NORTEADA RATEANDO DENOTARA DETONARA;" +
+        /* 526 */ "3 SOLTEIRA LEITORAS TIROLESA SETORIAL LOTERIAS SOLTAREI LOTAREIS TOLERAIS;" +
+        /* 527 */ "3 LATERAIS REALISTA ALERTAIS ALTERAIS RELATAIS SALTAREI;" +
+        /* 528 */ "3 TERAPIAS PARASITE APARTEIS APERTAIS PAIRASTE PASTAREI PETARIAS TAPAREIS;" +
         /* 529 */ "3 PINOTEAR PONTEIRA PERNOITA PERIANTO APRONTEI ENTROPIA PRANTEIO REPONTAI INAPERTO;";
 
     /// <summary>Levels of PO pack 9, one line per level (index in the comment).</summary>
@@ -2044,190 +2044,190 @@ public static partial class LevelsParameters
         /*   2 */ "1 TENTATIVA;" +
         /*   3 */ "1 TERCIÁRIO;" +
         /*   4 */ "1 TARTARUGA;" +
-        /*   5 */ "1 NACIONAIS;" +
+        /*   5 */ "1 PROGRAMAS;" +
         /*   6 */ "1 ALEATÓRIO;" +
-        /*   7 */ "1 TRABALHOS;" +
+        /*   7 */ "1 ACONTECEU;" +
         /*   8 */ "1 APRAZÍVEL;" +
         /*   9 */ "1 APREENSÃO;" +
-        /*  10 */ "1 PROBLEMAS;" +
-        /*  11 */ "1 COMERCIAL;" +
+        /*  10 */ "1 TEMPORADA;" +
+        /*  11 */ "1 FRONTEIRA;" +
         /*  12 */ "1 ASPIRAÇÃO;" +
-        /*  13 */ "1 MUNICÍPIO;" +
-        /*  14 */ "1 MILITARES;" +
+        /*  13 */ "1 PRIMEIROS;" +
+        /*  14 */ "1 CATEGORIA;" +
         /*  15 */ "1 TRABALHAR;" +
-        /*  16 */ "1 POLÍTICOS;" +
-        /*  17 */ "1 ATIVIDADE;" +
-        /*  18 */ "1 CONSEGUIR;" +
-        /*  19 */ "1 ACREDITAR;" +
-        /*  20 */ "1 REALIZADA;" +
-        /*  21 */ "1 POPULAÇÃO;" +
-        /*  22 */ "1 JOGADORES;" +
-        /*  23 */ "1 CONGRESSO;" +
+        /*  16 */ "1 INCLUINDO;" +
+        /*  17 */ "1 MUNICIPAL;" +
+        /*  18 */ "1 CONHECIDO;" +
+        /*  19 */ "1 INTERESSE;" +
+        /*  20 */ "1 DIFERENTE;" +
+        /*  21 */ "1 ACONTECER;" +
+        /*  22 */ "1 CONSEGUIU;" +
+        /*  23 */ "1 REALIDADE;" +
         /*  24 */ "2 ACELERADO;" +
-        /*  25 */ "2 ENFRENTAR;" +
-        /*  26 */ "2 ELEITORAL;" +
-        /*  27 */ "2 EXPOSIÇÃO;" +
-        /*  28 */ "2 JUVENTUDE;" +
-        /*  29 */ "2 COMEÇARAM;" +
-        /*  30 */ "2 MORADORES;" +
-        /*  31 */ "2 CONSEGUEM;" +
-        /*  32 */ "2 RESPOSTAS;" +
-        /*  33 */ "2 HORIZONTE;" +
-        /*  34 */ "2 CONSTANTE;" +
-        /*  35 */ "2 PROVÍNCIA;" +
-        /*  36 */ "2 PUBLICADA;" +
-        /*  37 */ "2 MOSTRANDO;" +
-        /*  38 */ "2 LEVAREMOS VALEREMOS;" +
-        /*  39 */ "2 REVESTIDA EVITARDES;" +
-        /*  40 */ "2 CONTRASTE CONTESTAR;" +
-        /*  41 */ "2 RETIRADOS TRAIDORES;" +
-        /*  42 */ "2 DESCONTAR CONTARDES;" +
-        /*  43 */ "2 SOLTEIRAS SOLTAREIS;" +
-        /*  44 */ "2 MOSTRAREI TIRAREMOS;" +
-        /*  45 */ "2 DEMONSTRE DORMENTES;" +
-        /*  46 */ "2 TRAVESSIA VARIASTES;" +
-        /*  47 */ "2 ACERTADOS ACORDASTE;" +
-        /*  48 */ "2 DEDICAMOS DECIDAMOS;" +
-        /*  49 */ "2 RESPIRADO PIORARDES;" +
-        /*  50 */ "2 CAMAROTES ACERTAMOS;" +
-        /*  51 */ "2 ESPANCADO ESCAPANDO;" +
-        /*  52 */ "2 PARÁSSEIS PASSÁREIS;" +
+        /*  25 */ "2 POSSÍVEIS;" +
+        /*  26 */ "2 AMBIENTAL;" +
+        /*  27 */ "2 CONTROLAR;" +
+        /*  28 */ "2 SABERÍEIS;" +
+        /*  29 */ "2 FILOSOFIA;" +
+        /*  30 */ "2 ESPECIAIS;" +
+        /*  31 */ "2 POLICIAIS;" +
+        /*  32 */ "2 FORTALEZA;" +
+        /*  33 */ "2 LUGÁVAMOS;" +
+        /*  34 */ "2 LUGÁSSEIS;" +
+        /*  35 */ "2 PUBLICADA;" +
+        /*  36 */ "2 PROCESSOS;" +
+        /*  37 */ "2 EXECUTIVO;" +
+        /*  38 */ "2 ATESTADOS ADOTASTES;" +
+        /*  39 */ "2 ESTENDAIS ESTENDIAS;" +
+        /*  40 */ "2 PERDÍAMOS PEDÍRAMOS;" +
+        /*  41 */ "2 ENTIDADES ESTENDIDA;" +
+        /*  42 */ "2 LIMITAREM MILITAREM;" +
+        /*  43 */ "2 ENTRARIAS TREINARAS;" +
+        /*  44 */ "2 MORALISTA SOLTARIAM;" +
+        /*  45 */ "2 MOSTRAREI TIRAREMOS;" +
+        /*  46 */ "2 MELHORIAS MELHORAIS;" +
+        /*  47 */ "2 ACEITARÁS ATACÁREIS;" +
+        /*  48 */ "2 SUBMETIDO EMBUTIDOS;" +
+        /*  49 */ "2 INTERAGEM EMIGRANTE;" +
+        /*  50 */ "2 ADMITISSE DESISTIAM;" +
+        /*  51 */ "2 DEVOLVAIS DEVOLVIAS;" +
+        /*  52 */ "2 ESTREITAS TESTAREIS;" +
         /*  53 */ "2 ARREPENDE APREENDER;" +
-        /*  54 */ "2 DEITASSEM EDITASSEM;" +
-        /*  55 */ "2 SENTARIAM MANTERIAS;" +
-        /*  56 */ "2 TERMINAVA TREINAVAM;" +
-        /*  57 */ "2 APRESENTA APARENTES;" +
-        /*  58 */ "2 CONFIARES FORNECIAS;" +
-        /*  59 */ "2 DEITARMOS EDITARMOS;" +
-        /*  60 */ "2 TERMINAIS SENTIRIAM;" +
-        /*  61 */ "2 PARECIDOS PRECISADO;" +
-        /*  62 */ "2 ACERTEMOS COMETERAS;" +
-        /*  63 */ "2 DEITARIAM EDITARIAM;" +
+        /*  54 */ "2 LIMITASSE MILITASSE;" +
+        /*  55 */ "2 LIMITAVAS MILITAVAS;" +
+        /*  56 */ "2 ATMOSFERA AFETARMOS;" +
+        /*  57 */ "2 DERROCADA RECORDADA;" +
+        /*  58 */ "2 EXPANDAIS EXPANDIAS;" +
+        /*  59 */ "2 UNIFICADO DANIFICOU;" +
+        /*  60 */ "2 CONFIARES FORNECIAS;" +
+        /*  61 */ "2 TERMINAIS SENTIRIAM;" +
+        /*  62 */ "2 APROVEITO OPERATIVO;" +
+        /*  63 */ "2 ACERTEMOS COMETERAS;" +
         /*  64 */ "3 TONIFICAR NOTIFICAR;" +
-        /*  65 */ "3 TIRARÍEIS TRAIRÍEIS;" +
-        /*  66 */ "3 ALTERANDO RELATANDO ALERTANDO;" +
+        /*  65 */ "3 ACREDITAS CATEDRAIS;" +
+        /*  66 */ "3 ALERTASTE ALTERASTE RELATASTE;" +
         /*  67 */ "3 ENLATEMOS ALENTEMOS ENTALEMOS;" +
-        /*  68 */ "3 CARAMELOS CALAREMOS CLAREAMOS;" +
-        /*  69 */ "3 DESANIMAR ANIMARDES MANDAREIS;" +
-        /*  70 */ "3 REMADORES DEMORARES ARDEREMOS;" +
-        /*  71 */ "3 DEMONSTRA DESMONTAR MONTARDES;" +
-        /*  72 */ "3 ESTRAGAIS GASTAREIS RESGATAIS;" +
-        /*  73 */ "3 PARCERIAS PARCEIRAS PRECISARA;" +
-        /*  74 */ "3 TERCEIROS REESCRITO TORCEREIS;" +
-        /*  75 */ "3 RECUSADAS ACUSARDES CAUSARDES;" +
-        /*  76 */ "3 SEPARADAS REPASSADA APRESSADA;" +
-        /*  77 */ "3 RESPONDIA PANDEIROS PONDERAIS OPINARDES;" +
-        /*  78 */ "3 PRESIDIAM DEPRIMAIS DEPRIMIAS DESPIRIAM IMPEDIRAS;" +
-        /*  79 */ "3 AMEDRONTA DETONARAM REMONTADA REMATANDO DENOTARAM;" +
+        /*  68 */ "3 ALTERASSE RELATASSE ALERTASSE;" +
+        /*  69 */ "3 ALTERANDO RELATANDO ALERTANDO;" +
+        /*  70 */ "3 ALERTEMOS ALTEREMOS RELATEMOS;" +
+        /*  71 */ "3 POSTERIOR PORTEIROS TROPEIROS;" +
+        /*  72 */ "3 RELATARAM ALERTARAM ALTERARAM;" +
+        /*  73 */ "3 RELATAVAM ALERTAVAM ALTERAVAM;" +
+        /*  74 */ "3 CANTEIROS CONTAREIS CONTERIAS;" +
+        /*  75 */ "3 SEPARADAS REPASSADA APRESSADA;" +
+        /*  76 */ "3 RENOMADAS ANDAREMOS NADAREMOS;" +
+        /*  77 */ "3 DESPIRIAS DISPAREIS PRESIDAIS PRESIDIAS;" +
+        /*  78 */ "3 RETOMADAS MATADORES AMESTRADO REMATADOS ADMOESTAR;" +
+        /*  79 */ "3 ESTREANDO ORDENASTE DENOTARES DETONARES ENTOARDES;" +
         /*  80 */ "1 FRENÉTICO;" +
         /*  81 */ "1 ENCONTRAR;" +
-        /*  82 */ "1 PUBLICADO;" +
-        /*  83 */ "1 INSTITUTO;" +
-        /*  84 */ "1 AMERICANA;" +
-        /*  85 */ "1 SEGUINTES;" +
-        /*  86 */ "1 PERGUNTAS;" +
-        /*  87 */ "1 SEGURANÇA;" +
-        /*  88 */ "1 ENGRAÇADO;" +
-        /*  89 */ "1 RELATÓRIO;" +
-        /*  90 */ "1 FRONTEIRA;" +
+        /*  82 */ "1 AEROPORTO;" +
+        /*  83 */ "1 LIBERDADE;" +
+        /*  84 */ "1 SIGNIFICA;" +
+        /*  85 */ "1 ESTRUTURA;" +
+        /*  86 */ "1 CONSEGUIR;" +
+        /*  87 */ "1 COMERCIAL;" +
+        /*  88 */ "1 EXPRESSÃO;" +
+        /*  89 */ "1 AMERICANO;" +
+        /*  90 */ "1 QUALIDADE;" +
         /*  91 */ "1 SEMÂNTICO;" +
-        /*  92 */ "1 PRIMEIROS;" +
-        /*  93 */ "1 HISTÓRICO;" +
-        /*  94 */ "1 CONHECIDA;" +
-        /*  95 */ "1 PROGRAMAS;" +
-        /*  96 */ "1 ESTRUTURA;" +
-        /*  97 */ "1 INCLUSIVE;" +
-        /*  98 */ "1 MOVIMENTO;" +
-        /*  99 */ "1 EXPRESSÃO;" +
-        /* 100 */ "1 REALIZADO;" +
-        /* 101 */ "1 AMERICANO;" +
-        /* 102 */ "1 DIFERENÇA;" +
-        /* 103 */ "1 ESPERANDO;" +
-        /* 104 */ "1 ACONTECER;" +
-        /* 105 */ "2 FICAREMOS;" +
-        /* 106 */ "2 MENSAGENS;" +
-        /* 107 */ "2 ESTAREMOS;" +
-        /* 108 */ "2 UTILIZADO;" +
-        /* 109 */ "2 DEFINIÇÃO;" +
+        /*  92 */ "1 CONTINUAR;" +
+        /*  93 */ "1 SOCIEDADE;" +
+        /*  94 */ "1 PROBLEMAS;" +
+        /*  95 */ "1 CASAMENTO;" +
+        /*  96 */ "1 ESPERANÇA;" +
+        /*  97 */ "1 AMERICANA;" +
+        /*  98 */ "1 INCLUSIVE;" +
+        /*  99 */ "1 PERGUNTAS;" +
+        /* 100 */ "1 REVOLUÇÃO;" +
+        /* 101 */ "1 DIFERENÇA;" +
+        /* 102 */ "1 ESPERANDO;" +
+        /* 103 */ "1 TELEVISÃO;" +
+        /* 104 */ "1 ELEMENTOS;" +
+        /* 105 */ "2 PESQUISAS;" +
+        /* 106 */ "2 POTENCIAL;" +
+        /* 107 */ "2 UTILIZADO;" +
+        /* 108 */ "2 HORIZONTE;" +
+        /* 109 */ "2 EXCELENTE;" +
         /* 110 */ "2 ENCONTROU;" +
-        /* 111 */ "2 OCIDENTAL;" +
+        /* 111 */ "2 COMEÇANDO;" +
         /* 112 */ "2 CULTURAIS;" +
         /* 113 */ "2 APETÊNCIA;" +
-        /* 114 */ "2 FICARÍEIS;" +
-        /* 115 */ "2 POSSÍVEIS;" +
-        /* 116 */ "2 PRINCÍPIO;" +
-        /* 117 */ "2 PESQUISAS;" +
-        /* 118 */ "2 AMBIENTAL;" +
-        /* 119 */ "2 FICÁVAMOS;" +
-        /* 120 */ "2 CORRUPÇÃO;" +
-        /* 121 */ "2 AGRADECER;" +
-        /* 122 */ "2 RESOLUÇÃO;" +
+        /* 114 */ "2 FICAREMOS;" +
+        /* 115 */ "2 FICARÍEIS;" +
+        /* 116 */ "2 ENFRENTAR;" +
+        /* 117 */ "2 FICÁVAMOS;" +
+        /* 118 */ "2 CORRUPÇÃO;" +
+        /* 119 */ "2 ELEITORAL;" +
+        /* 120 */ "2 AGRADECER;" +
+        /* 121 */ "2 RESOLUÇÃO;" +
+        /* 122 */ "2 EXPOSIÇÃO;" +
         /* 123 */ "2 ENCONTREI;" +
-        /* 124 */ "2 CONTROLAR;" +
-        /* 125 */ "2 FALÁRAMOS;" +
-        /* 126 */ "2 PERGUNTAR;" +
-        /* 127 */ "2 POPULARES;" +
-        /* 128 */ "2 ENCONTRAM;" +
-        /* 129 */ "2 SOBRETUDO;" +
-        /* 130 */ "2 DESCULPAS;" +
-        /* 131 */ "2 DISCUSSÃO;" +
-        /* 132 */ "2 ESTUDANTE;" +
-        /* 133 */ "2 SABERÍEIS;" +
-        /* 134 */ "2 PRIMEIRAS;" +
-        /* 135 */ "2 FALÁVAMOS;" +
-        /* 136 */ "2 OBJETIVOS;" +
-        /* 137 */ "2 POTENCIAL;" +
-        /* 138 */ "2 FILOSOFIA;" +
-        /* 139 */ "2 DOCUMENTO;" +
+        /* 124 */ "2 FALÁRAMOS;" +
+        /* 125 */ "2 PERGUNTAR;" +
+        /* 126 */ "2 POPULARES;" +
+        /* 127 */ "2 SOBRETUDO;" +
+        /* 128 */ "2 JUVENTUDE;" +
+        /* 129 */ "2 SEQUÊNCIA;" +
+        /* 130 */ "2 DISCUSSÃO;" +
+        /* 131 */ "2 ESTUDANTE;" +
+        /* 132 */ "2 COMEÇARAM;" +
+        /* 133 */ "2 PRIMEIRAS;" +
+        /* 134 */ "2 FALÁVAMOS;" +
+        /* 135 */ "2 OBJETIVOS;" +
+        /* 136 */ "2 MENSAGENS;" +
+        /* 137 */ "2 DOCUMENTO;" +
+        /* 138 */ "2 MORADORES;" +
+        /* 139 */ "2 CONSEGUEM;" +
         /* 140 */ "2 PERGUNTOU;" +
         /* 141 */ "2 FALAREMOS;" +
         /* 142 */ "2 ESTÁVAMOS;" +
-        /* 143 */ "2 FICÁRAMOS;" +
-        /* 144 */ "2 FALARÍEIS;" +
-        /* 145 */ "2 FALÁSSEIS;" +
-        /* 146 */ "2 ESPECIAIS;" +
-        /* 147 */ "2 APROVAÇÃO;" +
-        /* 148 */ "2 LIDERANÇA;" +
-        /* 149 */ "2 ALIMENTOS;" +
-        /* 150 */ "2 LUGÁRAMOS;" +
-        /* 151 */ "2 LUGARÍEIS;" +
-        /* 152 */ "2 DESCRIÇÃO;" +
-        /* 153 */ "2 UTILIZADA;" +
-        /* 154 */ "2 LUGÁVAMOS;" +
-        /* 155 */ "2 PROPÓSITO;" +
-        /* 156 */ "2 FICÁSSEIS;" +
-        /* 157 */ "2 LUGÁSSEIS;" +
-        /* 158 */ "2 COBERTURA;" +
-        /* 159 */ "2 AUDIÊNCIA;" +
-        /* 160 */ "2 PROCESSOS;" +
-        /* 161 */ "2 EXECUTIVO;" +
-        /* 162 */ "2 HOMENAGEM;" +
+        /* 143 */ "2 ESTAREMOS;" +
+        /* 144 */ "2 FICÁRAMOS;" +
+        /* 145 */ "2 RESPOSTAS;" +
+        /* 146 */ "2 FALARÍEIS;" +
+        /* 147 */ "2 FALÁSSEIS;" +
+        /* 148 */ "2 CONFIANÇA;" +
+        /* 149 */ "2 APROVAÇÃO;" +
+        /* 150 */ "2 CONSTANTE;" +
+        /* 151 */ "2 LIDERANÇA;" +
+        /* 152 */ "2 LUGÁRAMOS;" +
+        /* 153 */ "2 LUGARÍEIS;" +
+        /* 154 */ "2 UTILIZADA;" +
+        /* 155 */ "2 TENDÊNCIA;" +
+        /* 156 */ "2 PROVÍNCIA;" +
+        /* 157 */ "2 PROPÓSITO;" +
+        /* 158 */ "2 FICÁSSEIS;" +
+        /* 159 */ "2 COBERTURA;" +
+        /* 160 */ "2 AUDIÊNCIA;" +
+        /* 161 */ "2 HOMENAGEM;" +
+        /* 162 */ "2 MATERIAIS;" +
         /* 163 */ "2 ESTARÍEIS;" +
         /* 164 */ "2 SEPARASSE PASSEARES;" +
         /* 165 */ "2 CONCEDAIS CONCEDIAS;" +
-        /* 166 */ "2 ATESTADOS ADOTASTES;" +
-        /* 167 */ "2 CALDEIRAS DECLARAIS;" +
-        /* 168 */ "2 ESCAPARIA APARECIAS;" +
-        /* 169 */ "2 MASSACRES MARCASSES;" +
-        /* 170 */ "2 EMPRESTAR PRESTAREM;" +
-        /* 171 */ "2 LIMITAVAM MILITAVAM;" +
-        /* 172 */ "2 FORNECIDA CONFERIDA;" +
-        /* 173 */ "2 PRESTADOS POSTARDES;" +
-        /* 174 */ "2 LIBERARAM LEMBRARIA;" +
-        /* 175 */ "2 GUARDANDO GRADUANDO;" +
-        /* 176 */ "2 NAVEGADOR GOVERNADA;" +
-        /* 177 */ "2 ESTENDAIS ESTENDIAS;" +
-        /* 178 */ "2 ESTRELADO DELATORES;" +
-        /* 179 */ "2 SENTASTES TENTASSES;" +
-        /* 180 */ "2 DESISTIRA RESISTIDA;" +
-        /* 181 */ "2 INGRESSOU INSEGUROS;" +
-        /* 182 */ "2 PERDÍAMOS PEDÍRAMOS;" +
-        /* 183 */ "2 ESPERARIA SEPARAREI;" +
-        /* 184 */ "2 GRANDIOSA IGNORADAS;" +
-        /* 185 */ "2 PRESTEMOS ROMPESTES;" +
-        /* 186 */ "2 PERDERMOS ROMPERDES;" +
-        /* 187 */ "2 OCORRIDOS SOCORRIDO;" +
-        /* 188 */ "2 CAVIDADES DEDICAVAS;" +
+        /* 166 */ "2 CALDEIRAS DECLARAIS;" +
+        /* 167 */ "2 ESCAPARIA APARECIAS;" +
+        /* 168 */ "2 MASSACRES MARCASSES;" +
+        /* 169 */ "2 EMPRESTAR PRESTAREM;" +
+        /* 170 */ "2 LIMITAVAM MILITAVAM;" +
+        /* 171 */ "2 FORNECIDA CONFERIDA;" +
+        /* 172 */ "2 PRESTADOS POSTARDES;" +
+        /* 173 */ "2 LIBERARAM LEMBRARIA;" +
+        /* 174 */ "2 GUARDANDO GRADUANDO;" +
+        /* 175 */ "2 NAVEGADOR GOVERNADA;" +
+        /* 176 */ "2 ESTRELADO DELATORES;" +
+        /* 177 */ "2 CONTRASTE CONTESTAR;" +
+        /* 178 */ "2 SENTASTES TENTASSES;" +
+        /* 179 */ "2 DESISTIRA RESISTIDA;" +
+        /* 180 */ "2 INGRESSOU INSEGUROS;" +
+        /* 181 */ "2 ESPERARIA SEPARAREI;" +
+        /* 182 */ "2 GRANDIOSA IGNORADAS;" +
+        /* 183 */ "2 RETIRADOS TRAIDORES;" +
+        /* 184 */ "2 PRESTEMOS ROMPESTES;" +
+        /* 185 */ "2 PERDERMOS ROMPERDES;" +
+        /* 186 */ "2 OCORRIDOS SOCORRIDO;" +
+        /* 187 */ "2 CAVIDADES DEDICAVAS;" +
+        /* 188 */ "2 DESCONTAR CONTARDES;" +
         /* 189 */ "2 RECUSANDO CENSURADO;" +
         /* 190 */ "2 MENTIROSA TREINAMOS;" +
         /* 191 */ "2 RESOLVAIS RESOLVIAS;" +
@@ -2237,70 +2237,70 @@ public static partial class LevelsParameters
         /* 195 */ "2 LIMITADAS MILITADAS;" +
         /* 196 */ "2 TRADUTORA TORTURADA;" +
         /* 197 */ "2 RESCINDIR DISCERNIR;" +
-        /* 198 */ "2 ENTIDADES ESTENDIDA;" +
-        /* 199 */ "2 PERCEBIAS PERCEBAIS;" +
-        /* 200 */ "3 ACREDITAS CATEDRAIS;" +
-        /* 201 */ "3 CONVERSAS CONSERVAS;" +
-        /* 202 */ "3 ATIVAREIS EVITARIAS;" +
-        /* 203 */ "3 ANDÁRAMOS NADÁRAMOS;" +
+        /* 198 */ "2 PERCEBIAS PERCEBAIS;" +
+        /* 199 */ "2 OBRIGADAS ABRIGADOS;" +
+        /* 200 */ "3 CONVERSAS CONSERVAS;" +
+        /* 201 */ "3 ATIVAREIS EVITARIAS;" +
+        /* 202 */ "3 ANDÁRAMOS NADÁRAMOS;" +
+        /* 203 */ "3 ACUSASSES CAUSASSES;" +
         /* 204 */ "3 APRESENTO ESPERANTO;" +
         /* 205 */ "3 ANDARÍEIS NADARÍEIS;" +
         /* 206 */ "3 DEMITIRAM ADMITIREM;" +
-        /* 207 */ "3 DESMENTIR MENTIRDES;" +
-        /* 208 */ "3 REGULADAS ALUGARDES;" +
+        /* 207 */ "3 ACUSÁREIS CAUSÁREIS;" +
+        /* 208 */ "3 DESMENTIR MENTIRDES;" +
         /* 209 */ "3 COLETIVAS VELOCISTA;" +
-        /* 210 */ "3 CONSERTEI CONTEREIS;" +
-        /* 211 */ "3 DEMASIADO DESMAIADO;" +
-        /* 212 */ "3 DECORADAS DESCARADO;" +
-        /* 213 */ "3 RELATARAM ALERTARAM ALTERARAM;" +
-        /* 214 */ "3 TONELADAS ENLATADOS ESTALANDO;" +
-        /* 215 */ "3 ALERTARÁS ALTERARÁS RELATARÁS;" +
-        /* 216 */ "3 ALERTEMOS ALTEREMOS RELATEMOS;" +
-        /* 217 */ "3 ADMITIRES DEMITIRAS IMITARDES;" +
-        /* 218 */ "3 ALERTAVAS ALTERAVAS RELATAVAS;" +
-        /* 219 */ "3 ALTERAREM RELATAREM ALERTAREM;" +
-        /* 220 */ "3 POSTERIOR PORTEIROS TROPEIROS;" +
-        /* 221 */ "3 ALTERARES ALERTARES RELATARES;" +
+        /* 210 */ "3 TIRARÍEIS TRAIRÍEIS;" +
+        /* 211 */ "3 CONSERTEI CONTEREIS;" +
+        /* 212 */ "3 DEMASIADO DESMAIADO;" +
+        /* 213 */ "3 ALTERAREM RELATAREM ALERTAREM;" +
+        /* 214 */ "3 ADMITIRES DEMITIRAS IMITARDES;" +
+        /* 215 */ "3 TONELADAS ENLATADOS ESTALANDO;" +
+        /* 216 */ "3 ALTERARES ALERTARES RELATARES;" +
+        /* 217 */ "3 RESGATADA ESTRAGADA AGRADASTE;" +
+        /* 218 */ "3 ESPANTOSA APONTASSE APOSENTAS;" +
+        /* 219 */ "3 CARAMELOS CALAREMOS CLAREAMOS;" +
+        /* 220 */ "3 DESANIMAR ANIMARDES MANDAREIS;" +
+        /* 221 */ "3 REMADORES DEMORARES ARDEREMOS;" +
         /* 222 */ "3 ESPERAMOS SEPAREMOS OPERASSEM PESAREMOS;" +
-        /* 223 */ "3 COMPRASSE PROCESSAM COMPRESSA PESCARMOS;" +
-        /* 224 */ "3 ATENTADOS ATESTANDO ADOTANTES OSTENTADA;" +
-        /* 225 */ "3 ESMAGADOR AGRADEMOS AGREDAMOS MAGOARDES;" +
-        /* 226 */ "3 DESPIRIAS DISPAREIS PRESIDAIS PRESIDIAS;" +
-        /* 227 */ "3 LIDERAMOS LIDAREMOS DELIRAMOS DEMOLIRAS MOLDAREIS;" +
+        /* 223 */ "3 CRIADORES DECORRAIS DECORRIAS RECORDAIS;" +
+        /* 224 */ "3 COMPRASSE PROCESSAM COMPRESSA PESCARMOS;" +
+        /* 225 */ "3 ATENTADOS ATESTANDO ADOTANTES OSTENTADA;" +
+        /* 226 */ "3 ESMAGADOR AGRADEMOS AGREDAMOS MAGOARDES;" +
+        /* 227 */ "3 AMEDRONTA DETONARAM REMONTADA REMATANDO DENOTARAM;" +
         /* 228 */ "3 ACORDASSE RESSACADO SECADORAS ESCORADAS RECASADOS SACADORES;" +
         /* 229 */ "3 DESATIVAR REVISTADA ATREVIDAS ADVERTAIS ADVERTIAS ATIVARDES;" +
-        /* 230 */ "1 CONTINUAR;" +
-        /* 231 */ "1 SOCIEDADE;" +
-        /* 232 */ "1 AEROPORTO;" +
-        /* 233 */ "1 LIBERDADE;" +
-        /* 234 */ "1 CASAMENTO;" +
-        /* 235 */ "1 HISTÓRIAS;" +
-        /* 236 */ "1 SIGNIFICA;" +
-        /* 237 */ "1 ESPERANÇA;" +
-        /* 238 */ "1 CONTRÁRIO;" +
-        /* 239 */ "1 NOVAMENTE;" +
-        /* 240 */ "1 INCLUINDO;" +
-        /* 241 */ "1 MUNICIPAL;" +
-        /* 242 */ "1 ACONTECEU;" +
-        /* 243 */ "1 RESPONDER;" +
-        /* 244 */ "1 PORTUGUÊS;" +
-        /* 245 */ "1 REVOLUÇÃO;" +
-        /* 246 */ "1 FEVEREIRO;" +
-        /* 247 */ "1 POLÍTICAS;" +
-        /* 248 */ "1 PROFESSOR;" +
-        /* 249 */ "1 QUALIDADE;" +
-        /* 250 */ "1 COMPANHIA;" +
-        /* 251 */ "1 CANDIDATO;" +
-        /* 252 */ "1 FACULDADE;" +
-        /* 253 */ "1 CONHECIDO;" +
-        /* 254 */ "1 PRINCIPAL;" +
-        /* 255 */ "1 INTERESSE;" +
-        /* 256 */ "1 DIFERENTE;" +
-        /* 257 */ "1 VIOLÊNCIA;" +
-        /* 258 */ "1 TELEVISÃO;" +
-        /* 259 */ "1 ELEMENTOS;" +
-        /* 260 */ "1 CONSTRUIR;" +
-        /* 261 */ "1 CONSEGUIU;" +
+        /* 230 */ "1 HISTÓRICO;" +
+        /* 231 */ "1 CONHECIDA;" +
+        /* 232 */ "1 PUBLICADO;" +
+        /* 233 */ "1 MUNICÍPIO;" +
+        /* 234 */ "1 MILITARES;" +
+        /* 235 */ "1 INSTITUTO;" +
+        /* 236 */ "1 POLÍTICOS;" +
+        /* 237 */ "1 HISTÓRIAS;" +
+        /* 238 */ "1 ATIVIDADE;" +
+        /* 239 */ "1 CONTRÁRIO;" +
+        /* 240 */ "1 NOVAMENTE;" +
+        /* 241 */ "1 ACREDITAR;" +
+        /* 242 */ "1 REALIZADA;" +
+        /* 243 */ "1 MOVIMENTO;" +
+        /* 244 */ "1 NACIONAIS;" +
+        /* 245 */ "1 POPULAÇÃO;" +
+        /* 246 */ "1 SEGURANÇA;" +
+        /* 247 */ "1 DEPUTADOS;" +
+        /* 248 */ "1 TRABALHOS;" +
+        /* 249 */ "1 RESPONDER;" +
+        /* 250 */ "1 JOGADORES;" +
+        /* 251 */ "1 REALIZADO;" +
+        /* 252 */ "1 FEVEREIRO;" +
+        /* 253 */ "1 POLÍTICAS;" +
+        /* 254 */ "1 PROFESSOR;" +
+        /* 255 */ "1 COMPANHIA;" +
+        /* 256 */ "1 RELATÓRIO;" +
+        /* 257 */ "1 CANDIDATO;" +
+        /* 258 */ "1 FACULDADE;" +
+        /* 259 */ "1 PRINCIPAL;" +
+        /* 260 */ "1 CONGRESSO;" +
+        /* 261 */ "1 CONSTRUIR;" +
         /* 262 */ "1 REALMENTE ELEMENTAR;" +
         /* 263 */ "1 MENTIROSO MONITORES;" +
         /* 264 */ "1 IMPRESSÃO PERMISSÃO;" +
@@ -2314,259 +2314,259 @@ public static partial class LevelsParameters
         /* 272 */ "1 APARECIDO APRECIADO;" +
         /* 273 */ "1 TREINADOR RETIRANDO;" +
         /* 274 */ "1 SUBMARINO URBANISMO;" +
-        /* 275 */ "2 LIMITAREM MILITAREM;" +
-        /* 276 */ "2 OBRIGADAS ABRIGADOS;" +
-        /* 277 */ "2 LIMITADOS MILITADOS;" +
-        /* 278 */ "2 EDITÁVEIS DEITÁVEIS;" +
-        /* 279 */ "2 TORNEIRAS TORNAREIS;" +
-        /* 280 */ "2 FRANCISCO CONFISCAR;" +
-        /* 281 */ "2 DESLOCADO DESCOLADO;" +
-        /* 282 */ "2 PROMOVAIS PROMOVIAS;" +
-        /* 283 */ "2 ENTRARIAS TREINARAS;" +
-        /* 284 */ "2 SUGERIMOS SEGUIRMOS;" +
-        /* 285 */ "2 CONFIANDO CONFINADO;" +
-        /* 286 */ "2 ASSISTAIS ASSISTIAS;" +
-        /* 287 */ "2 ESPERARAM SEPARAREM;" +
-        /* 288 */ "2 MORALISTA SOLTARIAM;" +
-        /* 289 */ "2 PIORASTES POSTAREIS;" +
-        /* 290 */ "2 DESARMADO DEMORADAS;" +
-        /* 291 */ "2 APERCEBER PERCEBERA;" +
-        /* 292 */ "2 COLETADOS ESCOLTADO;" +
-        /* 293 */ "2 LIMITEMOS MILITEMOS;" +
-        /* 294 */ "2 MELHORIAS MELHORAIS;" +
-        /* 295 */ "2 ACEITARÁS ATACÁREIS;" +
-        /* 296 */ "2 CONSTATAR CONTRASTA;" +
-        /* 297 */ "2 SOFRERIAM FORMAREIS;" +
-        /* 298 */ "2 PERDOARES OPERARDES;" +
-        /* 299 */ "2 CONCERTOS CONCRETOS;" +
-        /* 300 */ "2 INVESTIDA INVADISTE;" +
-        /* 301 */ "2 TORNASSEM SENTARMOS;" +
-        /* 302 */ "2 TEMEREMOS METEREMOS;" +
-        /* 303 */ "2 CONVERSEM VENCERMOS;" +
-        /* 304 */ "2 ORGANISMO IGNORAMOS;" +
-        /* 305 */ "2 PATRIARCA PRATICARA;" +
-        /* 306 */ "2 PERMITAIS PERMITIAS;" +
-        /* 307 */ "2 DESCRITOS DISCRETOS;" +
-        /* 308 */ "2 POSICIONA OPCIONAIS;" +
-        /* 309 */ "2 CONDUZAIS CONDUZIAS;" +
-        /* 310 */ "2 APONTADOS APOSTANDO;" +
-        /* 311 */ "2 RENTÁVEIS ENTRÁVEIS;" +
-        /* 312 */ "2 ARMADURAS ARRUMADAS;" +
-        /* 313 */ "2 GUARDADOS GRADUADOS;" +
-        /* 314 */ "2 TREINARES ENTRAREIS;" +
-        /* 315 */ "2 FORNECIDO CONFERIDO;" +
-        /* 316 */ "2 METÊSSEIS TEMÊSSEIS;" +
-        /* 317 */ "2 TROCASSEM CORTASSEM;" +
-        /* 318 */ "2 SENTISSEM MENTISSES;" +
-        /* 319 */ "2 ADQUIRAIS ADQUIRIAS;" +
-        /* 320 */ "2 APARECIDA APRECIADA;" +
+        /* 275 */ "2 LIMITADOS MILITADOS;" +
+        /* 276 */ "2 EDITÁVEIS DEITÁVEIS;" +
+        /* 277 */ "2 TORNEIRAS TORNAREIS;" +
+        /* 278 */ "2 FRANCISCO CONFISCAR;" +
+        /* 279 */ "2 DESLOCADO DESCOLADO;" +
+        /* 280 */ "2 PROMOVAIS PROMOVIAS;" +
+        /* 281 */ "2 SUGERIMOS SEGUIRMOS;" +
+        /* 282 */ "2 CONFIANDO CONFINADO;" +
+        /* 283 */ "2 ASSISTAIS ASSISTIAS;" +
+        /* 284 */ "2 ESPERARAM SEPARAREM;" +
+        /* 285 */ "2 PIORASTES POSTAREIS;" +
+        /* 286 */ "2 DESARMADO DEMORADAS;" +
+        /* 287 */ "2 APERCEBER PERCEBERA;" +
+        /* 288 */ "2 COLETADOS ESCOLTADO;" +
+        /* 289 */ "2 DEMONSTRE DORMENTES;" +
+        /* 290 */ "2 LIMITEMOS MILITEMOS;" +
+        /* 291 */ "2 TRAVESSIA VARIASTES;" +
+        /* 292 */ "2 CONSTATAR CONTRASTA;" +
+        /* 293 */ "2 SOFRERIAM FORMAREIS;" +
+        /* 294 */ "2 PERDOARES OPERARDES;" +
+        /* 295 */ "2 CONCERTOS CONCRETOS;" +
+        /* 296 */ "2 INVESTIDA INVADISTE;" +
+        /* 297 */ "2 TORNASSEM SENTARMOS;" +
+        /* 298 */ "2 TEMEREMOS METEREMOS;" +
+        /* 299 */ "2 CONVERSEM VENCERMOS;" +
+        /* 300 */ "2 ORGANISMO IGNORAMOS;" +
+        /* 301 */ "2 ACERTADOS ACORDASTE;" +
+        /* 302 */ "2 PATRIARCA PRATICARA;" +
+        /* 303 */ "2 PERMITAIS PERMITIAS;" +
+        /* 304 */ "2 DESCRITOS DISCRETOS;" +
+        /* 305 */ "2 POSICIONA OPCIONAIS;" +
+        /* 306 */ "2 CONDUZAIS CONDUZIAS;" +
+        /* 307 */ "2 APONTADOS APOSTANDO;" +
+        /* 308 */ "2 RENTÁVEIS ENTRÁVEIS;" +
+        /* 309 */ "2 ARMADURAS ARRUMADAS;" +
+        /* 310 */ "2 TROCÁVEIS CORTÁVEIS;" +
+        /* 311 */ "2 DEDICAMOS DECIDAMOS;" +
+        /* 312 */ "2 GUARDADOS GRADUADOS;" +
+        /* 313 */ "2 TREINARES ENTRAREIS;" +
+        /* 314 */ "2 FORNECIDO CONFERIDO;" +
+        /* 315 */ "2 METÊSSEIS TEMÊSSEIS;" +
+        /* 316 */ "2 TROCASSEM CORTASSEM;" +
+        /* 317 */ "2 SENTISSEM MENTISSES;" +
+        /* 318 */ "2 ADQUIRAIS ADQUIRIAS;" +
+        /* 319 */ "2 APARECIDA APRECIADA;" +
+        /* 320 */ "2 ESPANCADO ESCAPANDO;" +
         /* 321 */ "2 ESTRAGAVA RESGATAVA;" +
         /* 322 */ "2 LEMBRAREI LIBERAREM;" +
-        /* 323 */ "2 SUBMETIDO EMBUTIDOS;" +
-        /* 324 */ "2 LUGAREMOS REGULAMOS;" +
-        /* 325 */ "2 PERSIANAS PENSARIAS;" +
-        /* 326 */ "2 CAPILARES APLICARES;" +
-        /* 327 */ "2 FORNECIAM CONFIAREM;" +
-        /* 328 */ "2 ARREPENDI PRENDERIA;" +
-        /* 329 */ "2 LEVARÍEIS VALERÍEIS;" +
-        /* 330 */ "2 DESCRITAS DISCRETAS;" +
-        /* 331 */ "2 INTERAGEM EMIGRANTE;" +
-        /* 332 */ "2 REPETISSE RESPEITES;" +
+        /* 323 */ "2 LUGAREMOS REGULAMOS;" +
+        /* 324 */ "2 PERSIANAS PENSARIAS;" +
+        /* 325 */ "2 CAPILARES APLICARES;" +
+        /* 326 */ "2 FORNECIAM CONFIAREM;" +
+        /* 327 */ "2 ARREPENDI PRENDERIA;" +
+        /* 328 */ "2 LEVARÍEIS VALERÍEIS;" +
+        /* 329 */ "2 DESCRITAS DISCRETAS;" +
+        /* 330 */ "2 REPETISSE RESPEITES;" +
+        /* 331 */ "2 CORTASSES TROCASSES;" +
+        /* 332 */ "2 CORTARDES TROCARDES;" +
         /* 333 */ "2 IMIGRANTE ATINGIREM;" +
-        /* 334 */ "2 ESPERARAS SEPARARES;" +
-        /* 335 */ "2 RELATADAS ALTERADAS;" +
+        /* 334 */ "2 CORTASTES TROCASTES;" +
+        /* 335 */ "2 ESPERARAS SEPARARES;" +
         /* 336 */ "2 DESCOBRIR COBRIRDES;" +
         /* 337 */ "2 PASTORAIS POSTARIAS;" +
         /* 338 */ "2 COTIDIANO NOTICIADO;" +
-        /* 339 */ "2 ADMITISSE DESISTIAM;" +
-        /* 340 */ "2 TROCARIAM CORTARIAM;" +
-        /* 341 */ "2 DEFENSORA OFERENDAS;" +
-        /* 342 */ "2 ENVIARDES VENDERIAS;" +
-        /* 343 */ "2 ENTRARIAM TERMINARA;" +
-        /* 344 */ "2 RESGATADO ESTRAGADO;" +
-        /* 345 */ "2 CENTRADAS CANTARDES;" +
-        /* 346 */ "2 NOVIDADES DESVIANDO;" +
-        /* 347 */ "2 DEVOLVAIS DEVOLVIAS;" +
-        /* 348 */ "2 LIMITARÁS MILITARÁS;" +
+        /* 339 */ "2 TROCARIAM CORTARIAM;" +
+        /* 340 */ "2 DEFENSORA OFERENDAS;" +
+        /* 341 */ "2 ENVIARDES VENDERIAS;" +
+        /* 342 */ "2 ENTRARIAM TERMINARA;" +
+        /* 343 */ "2 RESGATADO ESTRAGADO;" +
+        /* 344 */ "2 CENTRADAS CANTARDES;" +
+        /* 345 */ "2 NOVIDADES DESVIANDO;" +
+        /* 346 */ "2 RESPONDAM PRENDAMOS;" +
+        /* 347 */ "2 PARÁSSEIS PASSÁREIS;" +
+        /* 348 */ "2 DESTINADO ATENDIDOS;" +
         /* 349 */ "2 LIDERARÃO DELIRARÃO;" +
-        /* 350 */ "2 DESTINADO ATENDIDOS;" +
-        /* 351 */ "2 LIMITANDO MILITANDO;" +
-        /* 352 */ "2 TRADUZAIS TRADUZIAS;" +
-        /* 353 */ "2 ESTREITAS TESTAREIS;" +
-        /* 354 */ "2 MODERADOS DEMORADOS;" +
-        /* 355 */ "2 DESACORDO DECORADOS;" +
-        /* 356 */ "2 ESTRAGUES SEGURASTE;" +
-        /* 357 */ "2 PODEREMOS PERDOEMOS;" +
+        /* 350 */ "2 LIMITANDO MILITANDO;" +
+        /* 351 */ "2 TRADUZAIS TRADUZIAS;" +
+        /* 352 */ "2 MODERADOS DEMORADOS;" +
+        /* 353 */ "2 DESACORDO DECORADOS;" +
+        /* 354 */ "2 ESTRAGUES SEGURASTE;" +
+        /* 355 */ "2 PODEREMOS PERDOEMOS;" +
+        /* 356 */ "2 TIMORENSE TREINEMOS;" +
+        /* 357 */ "2 IMPRESSAS PREMISSAS;" +
         /* 358 */ "2 SOLAMENTE SALMONETE;" +
-        /* 359 */ "2 TIMORENSE TREINEMOS;" +
-        /* 360 */ "2 IMPRESSAS PREMISSAS;" +
-        /* 361 */ "2 ESCOLHIAS ESCOLHAIS;" +
-        /* 362 */ "2 PRESERVEI PREVEREIS;" +
-        /* 363 */ "2 PEDREIRAS PERDERIAS;" +
-        /* 364 */ "2 ARGENTINA TANGERINA;" +
-        /* 365 */ "2 DESCULPAR CULPARDES;" +
-        /* 366 */ "2 VISITAREM VESTIRIAM;" +
-        /* 367 */ "2 LIMITARIA MILITARIA;" +
-        /* 368 */ "2 GUARDASSE SEGURADAS;" +
-        /* 369 */ "2 LIMITASSE MILITASSE;" +
-        /* 370 */ "2 DESGASTAR GASTARDES;" +
-        /* 371 */ "2 ESPERADOS PERDOASSE;" +
-        /* 372 */ "2 LIMITASTE MILITASTE;" +
-        /* 373 */ "2 LIMITAVAS MILITAVAS;" +
-        /* 374 */ "2 CONVIVAIS CONVIVIAS;" +
-        /* 375 */ "2 ATMOSFERA AFETARMOS;" +
-        /* 376 */ "2 GARANTIAS GARANTAIS;" +
-        /* 377 */ "2 ENVOLVAIS ENVOLVIAS;" +
-        /* 378 */ "2 METÊRAMOS TEMÊRAMOS;" +
-        /* 379 */ "2 MENTIREIS TERMINEIS;" +
-        /* 380 */ "2 ESCREVIAS ESCREVAIS;" +
-        /* 381 */ "2 DERROCADA RECORDADA;" +
-        /* 382 */ "2 INTERESSA SENTAREIS;" +
-        /* 383 */ "2 PRODUZAIS PRODUZIAS;" +
-        /* 384 */ "2 RESPEITEM EMPRESTEI;" +
-        /* 385 */ "2 APRENDIAS APRENDAIS;" +
-        /* 386 */ "2 EXPANDAIS EXPANDIAS;" +
-        /* 387 */ "2 LIMITAMOS MILITAMOS;" +
-        /* 388 */ "2 VOMITANDO MOTIVANDO;" +
-        /* 389 */ "2 UNIFICADO DANIFICOU;" +
-        /* 390 */ "2 DOMINAVAS INVADAMOS;" +
-        /* 391 */ "2 ESCONDAIS ESCONDIAS;" +
-        /* 392 */ "2 ENTENDAIS ENTENDIAS;" +
-        /* 393 */ "2 EXPLODAIS EXPLODIAS;" +
-        /* 394 */ "2 METERÍEIS TEMERÍEIS;" +
-        /* 395 */ "2 LIMITAREI MILITAREI;" +
-        /* 396 */ "2 ESCRITORA CORTAREIS;" +
-        /* 397 */ "2 ASSEGURAR SEGURARAS;" +
-        /* 398 */ "2 DESISTAIS DESISTIAS;" +
-        /* 399 */ "2 GROSSEIRA GROSSERIA;" +
-        /* 400 */ "2 ENCARANDO ENCARNADO;" +
-        /* 401 */ "2 RESISTAIS RESISTIAS;" +
-        /* 402 */ "2 PEDESTRES PERDESTES;" +
-        /* 403 */ "2 CONSTROEM CONTERMOS;" +
-        /* 404 */ "2 AFRICANOS CONFIARAS;" +
-        /* 405 */ "2 LIMITARAM MILITARAM;" +
-        /* 406 */ "2 CAÇAREMOS COMEÇARAS;" +
-        /* 407 */ "2 SEGURASSE ASSEGURES;" +
-        /* 408 */ "2 DEFENDIAS DEFENDAIS;" +
-        /* 409 */ "2 RENOVÁVEL ENVOLVERÁ;" +
-        /* 410 */ "2 MOSTRASTE TESTARMOS;" +
-        /* 411 */ "2 ESPESSURA SUPERASSE;" +
-        /* 412 */ "2 FASCINADO CONFIADAS;" +
-        /* 413 */ "2 SEGUÍREIS SUGERÍEIS;" +
-        /* 414 */ "2 ARREPENDA APRENDERA;" +
-        /* 415 */ "2 DEITASSES EDITASSES;" +
-        /* 416 */ "2 DIRETORES DERROTEIS;" +
-        /* 417 */ "2 DEITASTES EDITASTES;" +
-        /* 418 */ "2 ALCANCEIS CANCELAIS;" +
-        /* 419 */ "2 DEPENDAIS DEPENDIAS;" +
-        /* 420 */ "2 MASCULINO INCLUAMOS;" +
-        /* 421 */ "2 DEITARDES EDITARDES;" +
-        /* 422 */ "2 RELATIVOS VOLTAREIS;" +
-        /* 423 */ "2 DEITÁREIS EDITÁREIS;" +
-        /* 424 */ "2 DEITARIAS EDITARIAS;" +
-        /* 425 */ "2 DECORREIS RECORDEIS;" +
-        /* 426 */ "2 SOBREMESA SABEREMOS;" +
-        /* 427 */ "2 GAMBIARRA ABRIGARAM;" +
-        /* 428 */ "2 RESTANTES ENTRASTES;" +
-        /* 429 */ "2 APERTADAS ADAPTARES;" +
-        /* 430 */ "2 TENTAREIS TREINASTE;" +
-        /* 431 */ "2 APARECEIS ESCAPAREI;" +
-        /* 432 */ "2 GRANDIOSO IGNORADOS;" +
-        /* 433 */ "2 VARIANTES TREINAVAS;" +
-        /* 434 */ "2 INTENSIVA INVENTAIS;" +
+        /* 359 */ "2 ESCOLHIAS ESCOLHAIS;" +
+        /* 360 */ "2 PRESERVEI PREVEREIS;" +
+        /* 361 */ "2 PEDREIRAS PERDERIAS;" +
+        /* 362 */ "2 ARGENTINA TANGERINA;" +
+        /* 363 */ "2 DESCULPAR CULPARDES;" +
+        /* 364 */ "2 VISITAREM VESTIRIAM;" +
+        /* 365 */ "2 LIMITARIA MILITARIA;" +
+        /* 366 */ "2 GUARDASSE SEGURADAS;" +
+        /* 367 */ "2 DESGASTAR GASTARDES;" +
+        /* 368 */ "2 ESPERADOS PERDOASSE;" +
+        /* 369 */ "2 LIMITASTE MILITASTE;" +
+        /* 370 */ "2 CONVIVAIS CONVIVIAS;" +
+        /* 371 */ "2 DEITASSEM EDITASSEM;" +
+        /* 372 */ "2 GARANTIAS GARANTAIS;" +
+        /* 373 */ "2 ENVOLVAIS ENVOLVIAS;" +
+        /* 374 */ "2 METÊRAMOS TEMÊRAMOS;" +
+        /* 375 */ "2 SENTARIAM MANTERIAS;" +
+        /* 376 */ "2 TERMINAVA TREINAVAM;" +
+        /* 377 */ "2 MENTIREIS TERMINEIS;" +
+        /* 378 */ "2 ESCREVIAS ESCREVAIS;" +
+        /* 379 */ "2 PRODUZAIS PRODUZIAS;" +
+        /* 380 */ "2 RESPEITEM EMPRESTEI;" +
+        /* 381 */ "2 APRENDIAS APRENDAIS;" +
+        /* 382 */ "2 LIMITAMOS MILITAMOS;" +
+        /* 383 */ "2 VOMITANDO MOTIVANDO;" +
+        /* 384 */ "2 APRESENTA APARENTES;" +
+        /* 385 */ "2 DOMINAVAS INVADAMOS;" +
+        /* 386 */ "2 ESCONDAIS ESCONDIAS;" +
+        /* 387 */ "2 ENTENDAIS ENTENDIAS;" +
+        /* 388 */ "2 EXPLODAIS EXPLODIAS;" +
+        /* 389 */ "2 METERÍEIS TEMERÍEIS;" +
+        /* 390 */ "2 LIMITAREI MILITAREI;" +
+        /* 391 */ "2 TROCARIAS CORTARIAS;" +
+        /* 392 */ "2 LIMITARÃO MILITARÃO;" +
+        /* 393 */ "2 ASSEGURAR SEGURARAS;" +
+        /* 394 */ "2 DESISTAIS DESISTIAS;" +
+        /* 395 */ "2 GROSSEIRA GROSSERIA;" +
+        /* 396 */ "2 ENCARANDO ENCARNADO;" +
+        /* 397 */ "2 RESISTAIS RESISTIAS;" +
+        /* 398 */ "2 DEITARMOS EDITARMOS;" +
+        /* 399 */ "2 PEDESTRES PERDESTES;" +
+        /* 400 */ "2 CONSTROEM CONTERMOS;" +
+        /* 401 */ "2 AFRICANOS CONFIARAS;" +
+        /* 402 */ "2 LIMITARAM MILITARAM;" +
+        /* 403 */ "2 CAÇAREMOS COMEÇARAS;" +
+        /* 404 */ "2 SEGURASSE ASSEGURES;" +
+        /* 405 */ "2 DEFENDIAS DEFENDAIS;" +
+        /* 406 */ "2 RENOVÁVEL ENVOLVERÁ;" +
+        /* 407 */ "2 VISITARES VESTIRIAS;" +
+        /* 408 */ "2 MOSTRASTE TESTARMOS;" +
+        /* 409 */ "2 ESPESSURA SUPERASSE;" +
+        /* 410 */ "2 FASCINADO CONFIADAS;" +
+        /* 411 */ "2 SEGUÍREIS SUGERÍEIS;" +
+        /* 412 */ "2 ARREPENDA APRENDERA;" +
+        /* 413 */ "2 DEITASSES EDITASSES;" +
+        /* 414 */ "2 DIRETORES DERROTEIS;" +
+        /* 415 */ "2 DEITASTES EDITASTES;" +
+        /* 416 */ "2 ALCANCEIS CANCELAIS;" +
+        /* 417 */ "2 DEPENDAIS DEPENDIAS;" +
+        /* 418 */ "2 MASCULINO INCLUAMOS;" +
+        /* 419 */ "2 DEITARDES EDITARDES;" +
+        /* 420 */ "2 RESTAURAM ARRUMASTE;" +
+        /* 421 */ "2 RELATIVOS VOLTAREIS;" +
+        /* 422 */ "2 DEITÁREIS EDITÁREIS;" +
+        /* 423 */ "2 DEITARIAS EDITARIAS;" +
+        /* 424 */ "2 DECORREIS RECORDEIS;" +
+        /* 425 */ "2 SOBREMESA SABEREMOS;" +
+        /* 426 */ "2 GAMBIARRA ABRIGARAM;" +
+        /* 427 */ "2 RESTANTES ENTRASTES;" +
+        /* 428 */ "2 APERTADAS ADAPTARES;" +
+        /* 429 */ "2 TENTAREIS TREINASTE;" +
+        /* 430 */ "2 APARECEIS ESCAPAREI;" +
+        /* 431 */ "2 GRANDIOSO IGNORADOS;" +
+        /* 432 */ "2 VARIANTES TREINAVAS;" +
+        /* 433 */ "2 INTENSIVA INVENTAIS;" +
+        /* 434 */ "2 PARECIDOS PRECISADO;" +
         /* 435 */ "2 DISCUTAIS DISCUTIAS;" +
         /* 436 */ "2 PARECIDAS PRECISADA;" +
         /* 437 */ "2 TROCARMOS CORTARMOS;" +
         /* 438 */ "2 APOSENTOS ESPANTOSO;" +
         /* 439 */ "2 AFASTAREI AFETARIAS;" +
         /* 440 */ "2 OSCILANDO CONSOLIDA;" +
-        /* 441 */ "2 APROVEITO OPERATIVO;" +
-        /* 442 */ "2 DECORADOR RECORDADO;" +
-        /* 443 */ "2 APERTASSE SEPARASTE;" +
-        /* 444 */ "2 PRESENTES SERPENTES;" +
-        /* 445 */ "2 DIVERTAIS DIVERTIAS;" +
-        /* 446 */ "3 ESTRANHOS HONRASTES;" +
-        /* 447 */ "3 LIMITARÃO MILITARÃO;" +
+        /* 441 */ "2 DECORADOR RECORDADO;" +
+        /* 442 */ "2 APERTASSE SEPARASTE;" +
+        /* 443 */ "2 PRESENTES SERPENTES;" +
+        /* 444 */ "2 DIVERTAIS DIVERTIAS;" +
+        /* 445 */ "2 DEITARIAM EDITARIAM;" +
+        /* 446 */ "3 DECORADAS DESCARADO;" +
+        /* 447 */ "3 ESTRANHOS HONRASTES;" +
         /* 448 */ "3 ANDÁSSEIS NADÁSSEIS;" +
         /* 449 */ "3 PRESTANDO DESPONTAR;" +
         /* 450 */ "3 ANDÁVAMOS NADÁVAMOS;" +
-        /* 451 */ "3 RESGATADA ESTRAGADA AGRADASTE;" +
-        /* 452 */ "3 ALERTASTE ALTERASTE RELATASTE;" +
-        /* 453 */ "3 RELATAREI ALERTAREI ALTERAREI;" +
-        /* 454 */ "3 RENOMADOS DESMORONA ORDENAMOS;" +
-        /* 455 */ "3 TEMPORAIS PROMETAIS PROMETIAS;" +
-        /* 456 */ "3 COSTEIRAS ASTERISCO CORTESIAS;" +
-        /* 457 */ "3 ESTAMPADO EMPATADOS ADAPTEMOS;" +
-        /* 458 */ "3 ADERENTES ATENDERES ESTENDERA;" +
-        /* 459 */ "3 ALTERASSE RELATASSE ALERTASSE;" +
-        /* 460 */ "3 ALTERARÃO RELATARÃO ALERTARÃO;" +
+        /* 451 */ "3 RELATAREI ALERTAREI ALTERAREI;" +
+        /* 452 */ "3 RENOMADOS DESMORONA ORDENAMOS;" +
+        /* 453 */ "3 TEMPORAIS PROMETAIS PROMETIAS;" +
+        /* 454 */ "3 DEMONSTRA DESMONTAR MONTARDES;" +
+        /* 455 */ "3 COSTEIRAS ASTERISCO CORTESIAS;" +
+        /* 456 */ "3 ESTAMPADO EMPATADOS ADAPTEMOS;" +
+        /* 457 */ "3 ADERENTES ATENDERES ESTENDERA;" +
+        /* 458 */ "3 ALERTARÁS ALTERARÁS RELATARÁS;" +
+        /* 459 */ "3 ESTRAGAIS GASTAREIS RESGATAIS;" +
+        /* 460 */ "3 ALTERARIA RELATARIA ALERTARIA;" +
         /* 461 */ "3 ARRELIADO LADROEIRA LADROAREI;" +
-        /* 462 */ "3 RELATAVAM ALERTAVAM ALTERAVAM;" +
-        /* 463 */ "3 ALTERARIA RELATARIA ALERTARIA;" +
-        /* 464 */ "3 ESGUEIRAR SEGURAREI ERGUERIAS;" +
-        /* 465 */ "3 RECUSASTE ESCUTARES RECUASTES;" +
-        /* 466 */ "3 REVISADAS AVISARDES DESVIARAS;" +
-        /* 467 */ "3 SALIENTAM ALIMENTAS LAMENTAIS;" +
-        /* 468 */ "3 SECADORES RESSECADO DECORASSE;" +
-        /* 469 */ "3 MASSACROU ACUSARMOS CAUSARMOS;" +
-        /* 470 */ "3 EVITARMOS MOTIVARES VOMITARES;" +
-        /* 471 */ "3 AGARRASTE ESTRAGARA RESGATARA;" +
-        /* 472 */ "3 CONSTARAM CANTARMOS TRANCAMOS;" +
-        /* 473 */ "3 TIRÁVAMOS MOTIVARÁS VOMITARÁS;" +
-        /* 474 */ "3 ACORDAREM REMARCADO DECORARAM;" +
-        /* 475 */ "3 ALERTAMOS ALTERAMOS RELATAMOS;" +
-        /* 476 */ "3 ALARGUEIS ALUGAREIS IGUALARES;" +
-        /* 477 */ "3 SEPARADOR REPARADOS PERDOARAS;" +
-        /* 478 */ "3 ATENCIOSA ESTACIONA ACIONASTE;" +
-        /* 479 */ "3 RENOMADAS ANDAREMOS NADAREMOS;" +
+        /* 462 */ "3 ESGUEIRAR SEGURAREI ERGUERIAS;" +
+        /* 463 */ "3 RECUSASTE ESCUTARES RECUASTES;" +
+        /* 464 */ "3 REVISADAS AVISARDES DESVIARAS;" +
+        /* 465 */ "3 PARCERIAS PARCEIRAS PRECISARA;" +
+        /* 466 */ "3 SALIENTAM ALIMENTAS LAMENTAIS;" +
+        /* 467 */ "3 SEGURAMOS RASGUEMOS SUGAREMOS;" +
+        /* 468 */ "3 TERCEIROS REESCRITO TORCEREIS;" +
+        /* 469 */ "3 SECADORES RESSECADO DECORASSE;" +
+        /* 470 */ "3 MASSACROU ACUSARMOS CAUSARMOS;" +
+        /* 471 */ "3 RECUSADAS ACUSARDES CAUSARDES;" +
+        /* 472 */ "3 EVITARMOS MOTIVARES VOMITARES;" +
+        /* 473 */ "3 AGARRASTE ESTRAGARA RESGATARA;" +
+        /* 474 */ "3 CONSTARAM CANTARMOS TRANCAMOS;" +
+        /* 475 */ "3 TIRÁVAMOS MOTIVARÁS VOMITARÁS;" +
+        /* 476 */ "3 ACORDAREM REMARCADO DECORARAM;" +
+        /* 477 */ "3 ALERTAMOS ALTERAMOS RELATAMOS;" +
+        /* 478 */ "3 SEPARADOR REPARADOS PERDOARAS;" +
+        /* 479 */ "3 ATENCIOSA ESTACIONA ACIONASTE;" +
         /* 480 */ "3 MELIANTES ALIMENTES LAMENTEIS SALIENTEM;" +
         /* 481 */ "3 PARADEIRO PADROEIRA ARREPIADO PERDOARIA;" +
         /* 482 */ "3 ECONOMIAS ACIONEMOS EMOCIONAS OCASIONEM;" +
         /* 483 */ "3 SACERDOTE DESACERTO SECRETADO DECORASTE;" +
-        /* 484 */ "3 CANTORIAS CONSTARIA CONTARIAS CONTRAIAS;" +
+        /* 484 */ "3 RESPEITAR ESPREITAR PRESTAREI REPETIRAS;" +
         /* 485 */ "3 TREINADAS RADIANTES ADENTRAIS DESTINARA;" +
         /* 486 */ "3 CONSTASTE CONSTATES CONTASTES CONTESTAS;" +
-        /* 487 */ "3 ESCALADOR CLAREADOS ALOCARDES DECOLARAS;" +
+        /* 487 */ "3 RESPONDIA PANDEIROS PONDERAIS OPINARDES;" +
         /* 488 */ "3 DESLOCADA DESCOLADA ESCALDADO DECOLADAS;" +
-        /* 489 */ "3 RENDEIRAS ARRENDEIS DRENAREIS REINARDES RENDERIAS;" +
-        /* 490 */ "3 RETOMADAS MATADORES AMESTRADO REMATADOS ADMOESTAR;" +
+        /* 489 */ "3 PRESIDIAM DEPRIMAIS DEPRIMIAS DESPIRIAM IMPEDIRAS;" +
+        /* 490 */ "3 RENDEIRAS ARRENDEIS DRENAREIS REINARDES RENDERIAS;" +
         /* 491 */ "3 REPRISADA RESPIRADA PEDRARIAS ESPIRRADA PAIRARDES;" +
-        /* 492 */ "3 ESTREANDO ORDENASTE DENOTARES DETONARES ENTOARDES;" +
-        /* 493 */ "3 RASTREADO RETRASADO SOTERRADA ATERRADOS ARRESTADO;" +
-        /* 494 */ "3 SEPARADOS APRESSADO REPASSADO SAPADORES PASSAREDO;" +
-        /* 495 */ "3 ACERTADAS RECATADAS DESACATAR ACATARDES ATACARDES;" +
+        /* 492 */ "3 RASTREADO RETRASADO SOTERRADA ATERRADOS ARRESTADO;" +
+        /* 493 */ "3 SEPARADOS APRESSADO REPASSADO SAPADORES PASSAREDO;" +
+        /* 494 */ "3 ACERTADAS RECATADAS DESACATAR ACATARDES ATACARDES;" +
+        /* 495 */ "3 LIDERAMOS LIDAREMOS DELIRAMOS DEMOLIRAS MOLDAREIS;" +
         /* 496 */ "3 TORNEADAS ENTROSADA NORTEADAS ADORNASTE DENOTARAS DETONARAS;" +
         /* 497 */ "3 TRASEIRAS RASTEIRAS ATERRISSA ARRASTEIS ARRIASTES RASTREAIS RESTARIAS;" +
         /* 498 */ "3 CENARISTA ESTANCIAR CANTAREIS CANTEIRAS ENCARTAIS ENCASTRAI RECANTAIS CERATINAS;" +
         /* 499 */ "3 RELATADOS ALTERADOS ATRELADOS ALERTADOS TOLERADAS SALTEADOR LASTREADO SOLETRADA;" +
-        /* 500 */ "1 CATEGORIA;" +
-        /* 501 */ "1 DEPUTADOS;" +
-        /* 502 */ "1 TEMPORADA;" +
-        /* 503 */ "1 DISTÂNCIA;" +
-        /* 504 */ "1 REALIDADE;" +
-        /* 505 */ "2 SEQUÊNCIA;" +
-        /* 506 */ "2 LINGUAGEM;" +
-        /* 507 */ "2 CONFIANÇA;" +
-        /* 508 */ "2 EXCELENTE;" +
-        /* 509 */ "2 POLICIAIS;" +
-        /* 510 */ "2 COMEÇANDO;" +
-        /* 511 */ "2 FORTALEZA;" +
-        /* 512 */ "2 MATERIAIS;" +
-        /* 513 */ "2 PALMEIRAS AMPLIARES;" +
-        /* 514 */ "2 TROCÁVEIS CORTÁVEIS;" +
-        /* 515 */ "2 CORTASSES TROCASSES;" +
-        /* 516 */ "2 CORTARDES TROCARDES;" +
-        /* 517 */ "2 CORTASTES TROCASTES;" +
-        /* 518 */ "2 RESPONDAM PRENDAMOS;" +
-        /* 519 */ "2 TROCARIAS CORTARIAS;" +
-        /* 520 */ "2 VISITARES VESTIRIAS;" +
-        /* 521 */ "2 RESTAURAM ARRUMASTE;" +
+        /* 500 */ "1 SEGUINTES;" +
+        /* 501 */ "1 ENGRAÇADO;" +
+        /* 502 */ "1 PORTUGUÊS;" +
+        /* 503 */ "1 VIOLÊNCIA;" +
+        /* 504 */ "1 DISTÂNCIA;" +
+        /* 505 */ "2 PRINCÍPIO;" +
+        /* 506 */ "2 ENCONTRAM;" +
+        /* 507 */ "2 DESCULPAS;" +
+        /* 508 */ "2 LINGUAGEM;" +
+        /* 509 */ "2 ALIMENTOS;" +
+        /* 510 */ "2 DESCRIÇÃO;" +
+        /* 511 */ "2 MOSTRANDO;" +
+        /* 512 */ "2 OCIDENTAL;" +
+        /* 513 */ "2 LEVAREMOS VALEREMOS;" +
+        /* 514 */ "2 REVESTIDA EVITARDES;" +
+        /* 515 */ "2 PALMEIRAS AMPLIARES;" +
+        /* 516 */ "2 SOLTEIRAS SOLTAREIS;" +
+        /* 517 */ "2 RESPIRADO PIORARDES;" +
+        /* 518 */ "2 CAMAROTES ACERTAMOS;" +
+        /* 519 */ "2 RELATADAS ALTERADAS;" +
+        /* 520 */ "2 INTERESSA SENTAREIS;" +
+        /* 521 */ "2 ESCRITORA CORTAREIS;" +
         /* 522 */ "2 JARACATIÁ JACARATIÁ JACARÁTIA;" +
         /* 523 */ "2 DESTINADA SANTIDADE ATENDIDAS;" +
-        /* 524 */ "3 ESPANTOSA APONTASSE APOSENTAS;" +
-        /* 525 */ "3 SEGURAMOS RASGUEMOS SUGAREMOS;" +
-        /* 526 */ "3 CANTEIROS CONTAREIS CONTERIAS;" +
-        /* 527 */ "3 CRIADORES DECORRAIS DECORRIAS RECORDAIS;" +
-        /* 528 */ "3 RESPEITAR ESPREITAR PRESTAREI REPETIRAS;" +
+        /* 524 */ "3 ALERTAVAS ALTERAVAS RELATAVAS;" +
+        /* 525 */ "3 LIMITARAS LISTARIAM MILITARAS;" +
+        /* 526 */ "3 ALTERARÃO RELATARÃO ALERTARÃO;" +
+        /* 527 */ "3 CANTORIAS CONSTARIA CONTARIAS CONTRAIAS;" +
+        /* 528 */ "3 ESCALADOR CLAREADOS ALOCARDES DECOLARAS;" +
         /* 529 */ "3 APOSENTAR ESPARTANO ANTEPAROS APONTARES;";
 }
