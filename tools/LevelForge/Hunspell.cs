@@ -36,11 +36,19 @@ internal static class Hunspell
     public static IEnumerable<string> Unmunch(string dictionary)
     {
         var encoding = DictionaryEncoding(dictionary);
-        // unmunch reads the .dic through a file and writes in the dictionary's encoding.
-        var output = Run("unmunch", [dictionary + ".dic", dictionary + ".aff"], null, encoding);
+        // unmunch reads the .dic through a file and writes in the dictionary's encoding. Its output is read
+        // line by line: for some dictionaries it is larger than one string can hold (pt_BR: 83 million forms).
+        var psi = new ProcessStartInfo("unmunch", [dictionary + ".dic", dictionary + ".aff"])
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, StandardOutputEncoding = encoding,
+        };
+        using var p = Process.Start(psi) ?? throw new GenerationException("unmunch did not start: run tools/LevelForge/setup.sh");
+        var stderr = p.StandardError.ReadToEndAsync();
         // A form that takes further affixes comes out with its flags after a slash: the word is before it.
-        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(w => (w.IndexOf('/') is var slash and >= 0 ? w[..slash] : w).Trim().Normalize(NormalizationForm.FormC));
+        while (p.StandardOutput.ReadLine() is { } line)
+            if (line.Length > 0) yield return (line.IndexOf('/') is var slash and >= 0 ? line[..slash] : line).Trim().Normalize(NormalizationForm.FormC);
+        p.WaitForExit();
+        if (p.ExitCode != 0) throw new GenerationException($"unmunch {dictionary} failed: {stderr.Result}");
     }
 
     private static Encoding DictionaryEncoding(string dictionary)

@@ -36,6 +36,12 @@ internal sealed record LanguageConfig(string Code, JsonElement Json)
     /// <summary>Optional: a form counts as known at least as well as its best dictionary stem, less this
     /// many Zipf points (a rare tense of a common verb is still a word a good player knows).</summary>
     public double? StemZipfOffset => Json.TryGetProperty("stem_zipf_offset", out var o) ? o.GetDouble() : null;
+    /// <summary>Optional, with the offset: only regular inflections count by their stem. Stem ending (such as
+    /// "AR") -> the endings that replace it in a form (a derived word, CANTADOR of CANTAR, does not count).</summary>
+    public IReadOnlyDictionary<string, HashSet<string>>? StemInflections => Json.TryGetProperty("stem_inflections", out var e)
+        ? e.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.EnumerateArray()
+            .Select(x => x.GetString()!.Normalize(NormalizationForm.FormC)).ToHashSet(StringComparer.Ordinal), StringComparer.Ordinal)
+        : null;
     public string[] Excluded => Strings("excluded");
     public string[] ExcludedLists => Strings("excluded_lists");
     /// <summary>Ligatures the packs write as their letters (French Œ as OE): a dictionary form with the

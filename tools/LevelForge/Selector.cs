@@ -257,6 +257,8 @@ internal static class Selector
                 var words = order[..k];
                 // A member left out that a player would type makes the level refuse a real word.
                 if (order.Skip(k).Any(w => pool.ZipfOf(w) >= pool.CommonZipf)) continue;
+                // Within the level the most common word comes first (members may stand by how well they are known).
+                if (holds is null) words = [.. words.OrderByDescending(pool.ZipfOf).ThenBy(w => w, StringComparer.Ordinal)];
                 var z = words.Select(pool.ZipfOf).ToArray();
                 var kz = words.Select(pool.KnownOf).ToArray();
                 // Below the floor of a known word no index takes it: kept, it would only crowd out usable ones below.

@@ -123,7 +123,7 @@ internal abstract record Statement(string Text)
     {
         public string Key(string word) => Letters.SortedKey(string.Concat(word.Select(c => Fold.GetValueOrDefault(c, c))));
 
-        /// <summary>Every pair of levels (lower index first) whose first words fold to the same letters.</summary>
+        /// <summary>Every pair of levels (lower index first) whose first words fold to the same letters but differ unfolded.</summary>
         public HashSet<(int A, int B)> Measure(IReadOnlyList<Level> levels)
         {
             var found = new HashSet<(int, int)>();
@@ -132,7 +132,9 @@ internal abstract record Statement(string Text)
             {
                 string key = Key(levels[i].Words[0]);
                 if (!byKey.TryGetValue(key, out var list)) byKey[key] = list = [];
-                foreach (int j in list) found.Add((j, i));
+                // Two levels of one and the same letters are a repeat, not a pair alike but for accents.
+                foreach (int j in list)
+                    if (Letters.SortedKey(levels[j].Words[0]) != Letters.SortedKey(levels[i].Words[0])) found.Add((j, i));
                 list.Add(i);
             }
             return found;

@@ -88,28 +88,37 @@ internal sealed class WordPool
         var words = dictionaryForm.Keys.Where(w => !excluded.Contains(w)).ToList();
         log.WriteLine($"  {dictionaryForm.Count - words.Count} words left out as offensive or excluded");
 
+        var stemZipf = lang.StemZipfOffset is { } offset
+            ? StemScores(dictionaryForm, excluded.Stems, frequency, offset, ligatures, lang.StemInflections)
+            : new Dictionary<string, double>();
+        // Where only inflections count by their stem, a class ranks its members by how well they are known.
+        var rank = lang.StemInflections is null ? null
+            : dictionaryForm.Keys.ToDictionary(w => w, w => Math.Max(frequency.GetValueOrDefault(w), stemZipf.GetValueOrDefault(w)), StringComparer.Ordinal);
         return new WordPool
         {
             Frequency = frequency, CommonZipf = lang.CommonZipf, KnownZipf = lang.KnownZipf,
-            ClassesByLength = Classes(words, frequency, excluded.Offensive, lang.CommonZipf),
+            ClassesByLength = Classes(words, frequency, excluded.Offensive, lang.CommonZipf, rank),
             DictionaryForm = dictionaryForm.Where(p => !excluded.Contains(p.Key)).ToDictionary(StringComparer.Ordinal),
             IsLeftOut = excluded.Contains, SpellingFolds = lang.SpellingFolds,
             IsFamiliar = familiar is null ? _ => true : familiar.Contains,
-            StemZipf = lang.StemZipfOffset is { } offset ? StemScores(dictionaryForm, excluded.Stems, frequency, offset, ligatures)
-                                                         : new Dictionary<string, double>(),
+            StemZipf = stemZipf,
         };
     }
 
-    /// <summary>For every word, the highest Zipf of its other stems less the offset.</summary>
-    private static Dictionary<string, double> StemScores(IReadOnlyDictionary<string, string> dictionaryForm,
+    /// <summary>For every word, the highest Zipf of its other stems less the offset; with inflections, only
+    /// of the stems the word is a listed inflection of (the stem less its ending, then a listed ending).</summary>
+    public static Dictionary<string, double> StemScores(IReadOnlyDictionary<string, string> dictionaryForm,
         IReadOnlyDictionary<string, HashSet<string>> stems, IReadOnlyDictionary<string, double> frequency, double offset,
-        IReadOnlyDictionary<char, string> ligatures)
+        IReadOnlyDictionary<char, string> ligatures, IReadOnlyDictionary<string, HashSet<string>>? inflections = null)
     {
+        bool Inflects(string upper, string stem) => inflections is null || inflections.Any(p =>
+            stem.EndsWith(p.Key, StringComparison.Ordinal) && upper.StartsWith(stem[..^p.Key.Length], StringComparison.Ordinal)
+            && p.Value.Contains(upper[(stem.Length - p.Key.Length)..]));
         var result = new Dictionary<string, double>(StringComparer.Ordinal);
         foreach (var (upper, form) in dictionaryForm)
         {
             if (!stems.TryGetValue(form, out var set)) continue;
-            double best = set.Where(st => st != form)
+            double best = set.Where(st => st != form && Inflects(upper, st.ToUpperInvariant()))
                 .Select(st => frequency.GetValueOrDefault(SpelledOut(st.ToUpperInvariant(), ligatures)) - offset).DefaultIfEmpty(0).Max();
             if (best > 0) result[upper] = best;
         }
@@ -118,12 +127,14 @@ internal sealed class WordPool
 
     /// <summary>Groups words into anagram classes; a class whose common member is offensive is blocked.</summary>
     public static Dictionary<int, List<AnagramClass>> Classes(IEnumerable<string> words, IReadOnlyDictionary<string, double> frequency,
-        IReadOnlySet<string> offensive, double commonZipf)
+        IReadOnlySet<string> offensive, double commonZipf, IReadOnlyDictionary<string, double>? rank = null)
     {
         var byLength = new Dictionary<int, List<AnagramClass>>();
+        rank ??= frequency;
         foreach (var group in words.GroupBy(w => (w.Length, Key: Letters.SortedKey(w))).OrderBy(g => g.Key.Key, StringComparer.Ordinal))
         {
-            var members = group.OrderByDescending(w => frequency.GetValueOrDefault(w)).ThenBy(w => w, StringComparer.Ordinal).ToArray();
+            var members = group.OrderByDescending(w => rank.GetValueOrDefault(w)).ThenByDescending(w => frequency.GetValueOrDefault(w))
+                .ThenBy(w => w, StringComparer.Ordinal).ToArray();
             bool blocked = offensive.Any(o => o.Length == group.Key.Length && Letters.SortedKey(o) == group.Key.Key
                                               && frequency.GetValueOrDefault(o) >= commonZipf);
             var cls = new AnagramClass(group.Key.Key, members, [.. members.Select(w => frequency.GetValueOrDefault(w))], blocked);

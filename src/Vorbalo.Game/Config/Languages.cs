@@ -17,7 +17,7 @@ public static class Languages
         new("FR", "French", 1, LocalizationManager.GetArrayLocalizationFR, LevelsParameters.PacksFR),
         new("EN", "English", 0, LocalizationManager.GetArrayLocalizationEN, LevelsParameters.PacksEN),
         new("ES", "Spanish", 2, LocalizationManager.GetArrayLocalizationES, LevelsParameters.PacksES),
-        new("PO", "Portuguese", 3, LocalizationManager.GetArrayLocalizationPO, null),
+        new("PO", "Portuguese", 3, LocalizationManager.GetArrayLocalizationPO, LevelsParameters.PacksPO),
         new("AL", "German", 4, LocalizationManager.GetArrayLocalizationAL, LevelsParameters.PacksAL),
         new("RU", "Russian", 5, LocalizationManager.GetArrayLocalizationRU, null),
         new("IT", "Italian", 6, LocalizationManager.GetArrayLocalizationIT, LevelsParameters.PacksIT),
