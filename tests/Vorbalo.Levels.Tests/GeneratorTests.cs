@@ -111,4 +111,40 @@ public class GeneratorTests
         Assert.Equal(first, Run());
         Assert.Contains("\"1 ACT CAT;\"", first);
     }
+
+    [Theory]
+    [InlineData("POT TOP", "OPT", false)]       // other words of the same letters
+    [InlineData("POT TOP", "POT TOP", false)]   // one list twice
+    [InlineData("POT TOP", "NET TEN", true)]    // not a pair at all
+    public void A_stated_pair_shares_its_list_or_its_letters(string first, string second, bool fails)
+    {
+        var target = Target("""[{ "text": "levels 1 and 2 share their letters", "repeat": [1, 2] }]""");
+        var levels = new[] { "ACT CAT", first, second, "MID DIM", "BAN", "ARE EAR ERA" }
+            .Select((w, i) => new Level(target.Layout[i], w.Split(' '))).ToArray();
+        Assert.Equal(fails, Checker.Check(target, levels).Single(f => f.Name == "levels 1 and 2 share their letters").Fails);
+    }
+
+    [Theory]
+    [InlineData(true, 0)]   // both spellings stand in listed levels
+    [InlineData(false, 1)]  // a generated level spells a listed word with Ё
+    public void Two_spellings_of_one_word_count_unless_both_are_listed(bool secondListed, int twins)
+    {
+        string[] words = ["ВЕДРО", "ДРЕВО", "ВЁДРО"];
+        var pool = new WordPool
+        {
+            Frequency = new Dictionary<string, double>(), CommonZipf = 2.5, KnownZipf = 1.0, ClassesByLength = [],
+            DictionaryForm = words.ToDictionary(w => w, w => w.ToLowerInvariant()), IsLeftOut = _ => false,
+            SpellingFolds = new Dictionary<char, char> { ['Ё'] = 'Е' },
+        };
+        var listed = new SortedDictionary<int, ListedLevel> { [0] = new ListedLevel(1, ["ВЕДРО", "ДРЕВО"]) };
+        if (secondListed) listed[1] = new ListedLevel(1, ["ВЁДРО"]);
+        var target = new PackTarget
+        {
+            Lang = "XX", Pack = 5, Layout = [1, 1], Wpl = [[], [0, 1, 1], [0, 0, 0], [0, 0, 0]], TotalWords = 3, Listed = listed,
+            KnownWords = [], RequiredWords = [], Statements = [], Shortfalls = [], Alphabet = "ВДЕЁОР", Runs = [],
+        };
+        Level[] levels = [new(1, ["ВЕДРО", "ДРЕВО"]), new(1, ["ВЁДРО"])];
+        var figures = Checker.CheckWords([(target, levels)], pool, [.. words.Select(w => w.ToLowerInvariant())]);
+        Assert.Equal(twins.ToString(), figures.Single(f => f.Name == "two spellings of one word").Actual);
+    }
 }

@@ -95,7 +95,11 @@ internal static class Checker
                 string Sorted(IEnumerable<char> cs) => new([.. cs.Distinct().Order()]);
                 return new(s.Text, Sorted(u.Letters), Sorted(levels.SelectMany(l => l.Words).SelectMany(w => w)), why);
             case Statement.Repeat r:
-                return new(s.Text, "same list", levels[r.A].Words.SequenceEqual(levels[r.B].Words) ? "same list" : "different lists", why);
+                // A stated pair holds one list, or other words of the same letters.
+                string Shared(Level a, Level b) => a.Words.SequenceEqual(b.Words) ? "same list"
+                    : Letters.SortedKey(a.Words[0]) == Letters.SortedKey(b.Words[0]) ? "same letters" : "different letters";
+                string shared = Shared(levels[r.A], levels[r.B]);
+                return new(s.Text, shared == "different letters" ? "same list or letters" : shared, shared, why);
             default:
                 throw new GenerationException($"statement {s} is not checked");
         }
@@ -108,7 +112,9 @@ internal static class Checker
         var generated = packs.SelectMany(p => Enumerable.Range(0, p.Levels.Length).Where(i => !p.Target.Listed.ContainsKey(i))
             .SelectMany(i => p.Levels[i].Words)).Distinct(StringComparer.Ordinal).ToList();
         var all = packs.SelectMany(p => p.Levels.SelectMany(l => l.Words)).Distinct(StringComparer.Ordinal).ToList();
-        int twins = all.GroupBy(pool.Folded, StringComparer.Ordinal).Count(g => g.Count() > 1);
+        // Two spellings that both stand in listed levels are as given; a generated word never has a twin.
+        var generatedSet = generated.ToHashSet(StringComparer.Ordinal);
+        int twins = all.GroupBy(pool.Folded, StringComparer.Ordinal).Count(g => g.Count() > 1 && g.Any(generatedSet.Contains));
         return
         [
             new("generated words that hunspell accepts", $"{generated.Count} of {generated.Count}",
