@@ -125,6 +125,25 @@ public class GeneratorTests
     }
 
     [Theory]
+    [InlineData("ВЁДРА", 3.6)]    // the other spelling of a word in the table
+    [InlineData("КНИГОЮ", 3.59)]  // a common stem: kept below the least Zipf of the table
+    [InlineData("ПОЛЯМИ", 2.7)]   // the stem's words less the offset
+    [InlineData("КНИГА", 4.5)]    // in the table: unchanged
+    [InlineData("ФЫВА", null)]    // no stem known: stays unknown
+    public void Words_missing_from_the_table_are_ranked_by_their_twin_or_their_stem(string word, double? expected)
+    {
+        var table = new Dictionary<string, double> { ["ВЕДРО"] = 4.0, ["ВЕДРА"] = 3.6, ["КНИГА"] = 4.5, ["КНИГИ"] = 4.2, ["ПОЛЕ"] = 3.7 };
+        string[] words = ["ВЕДРО", "ВЕДРА", "ВЁДРА", "КНИГА", "КНИГИ", "КНИГОЮ", "ПОЛЕ", "ПОЛЯМИ", "ФЫВА"];
+        var stems = new Dictionary<string, HashSet<string>>
+        {
+            ["книги"] = ["книга"], ["книгою"] = ["книга"], ["полями"] = ["поле"], ["ведра"] = ["ведро"],
+        };
+        var result = WordPool.WithEstimates(table, words.ToDictionary(w => w, w => w.ToLowerInvariant()), stems,
+            new Dictionary<char, char> { ['Ё'] = 'Е' }, 1.0);
+        Assert.Equal(expected, result.TryGetValue(word, out var z) ? z : null);
+    }
+
+    [Theory]
     [InlineData(true, 0)]   // both spellings stand in listed levels
     [InlineData(false, 1)]  // a generated level spells a listed word with Ё
     public void Two_spellings_of_one_word_count_unless_both_are_listed(bool secondListed, int twins)

@@ -28,6 +28,8 @@ internal sealed record LanguageConfig(string Code, JsonElement Json)
     public string NaughtyWords => Json.GetProperty("naughty_words").GetString()!;
     public double CommonZipf => Json.GetProperty("common_zipf").GetDouble();
     public double KnownZipf => Json.GetProperty("known_zipf").GetDouble();
+    /// <summary>Optional: words missing from the frequency table are ranked from their stem, this much below it.</summary>
+    public double? StemZipfOffset => Json.TryGetProperty("stem_zipf_offset", out var o) ? o.GetDouble() : null;
     public string[] Excluded => Strings("excluded");
     public string[] ExcludedLists => Strings("excluded_lists");
     public IReadOnlyDictionary<char, char> SpellingFolds =>

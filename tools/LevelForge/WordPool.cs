@@ -62,6 +62,13 @@ internal sealed class WordPool
         var words = dictionaryForm.Keys.Where(w => !excluded.Contains(w)).ToList();
         log.WriteLine($"  {dictionaryForm.Count - words.Count} words left out as offensive or excluded");
 
+        if (lang.StemZipfOffset is double offset)
+        {
+            int before = frequency.Count;
+            frequency = WithEstimates(frequency, dictionaryForm, excluded.Stems, lang.SpellingFolds, offset);
+            log.WriteLine($"  {frequency.Count - before} words missing from the frequency table ranked by their other spelling or their stem");
+        }
+
         return new WordPool
         {
             Frequency = frequency, CommonZipf = lang.CommonZipf, KnownZipf = lang.KnownZipf,
@@ -69,6 +76,39 @@ internal sealed class WordPool
             DictionaryForm = dictionaryForm.Where(p => !excluded.Contains(p.Key)).ToDictionary(StringComparer.Ordinal),
             IsLeftOut = excluded.Contains, SpellingFolds = lang.SpellingFolds,
         };
+    }
+
+    /// <summary>Gives a Zipf to the dictionary words that the frequency table lacks (a table of a highly
+    /// inflected language holds only its commoner forms): the Zipf of the word's other spelling
+    /// (ПОДБЕРЁТ is ПОДБЕРЕТ), else that of all the table's words of the same hunspell stem less
+    /// <paramref name="offset"/>, kept below the table's least Zipf (the word is rarer than any listed one).
+    /// A word with neither stays unknown.</summary>
+    public static Dictionary<string, double> WithEstimates(Dictionary<string, double> table, IReadOnlyDictionary<string, string> dictionaryForm,
+        IReadOnlyDictionary<string, HashSet<string>> stems, IReadOnlyDictionary<char, char> folds, double offset)
+    {
+        if (table.Count == 0) return table;
+        double ceiling = table.Values.Min() - 0.01;
+        string Fold(string w) => string.Concat(w.Select(c => folds.GetValueOrDefault(c, c)));
+        // Stems are compared folded: the table counts a word under either spelling.
+        var stemsOf = new Dictionary<string, string[]>(StringComparer.Ordinal);
+        var byStem = new Dictionary<string, double>(StringComparer.Ordinal);
+        foreach (var (upper, form) in dictionaryForm)
+        {
+            var s = stems.TryGetValue(form, out var set) ? set.Select(x => Fold(x.ToUpperInvariant())).Append(Fold(upper)).Distinct().Order(StringComparer.Ordinal).ToArray() : [Fold(upper)];
+            stemsOf[upper] = s;
+            if (table.TryGetValue(upper, out var z))
+                foreach (var stem in s) byStem[stem] = byStem.GetValueOrDefault(stem) + Math.Pow(10, z);
+        }
+        var result = new Dictionary<string, double>(table, StringComparer.Ordinal);
+        foreach (var (upper, _) in dictionaryForm)
+        {
+            if (table.ContainsKey(upper)) continue;
+            string other = Fold(upper);
+            if (other != upper && table.TryGetValue(other, out var twin)) { result[upper] = twin; continue; }
+            double sum = stemsOf[upper].Max(s => byStem.GetValueOrDefault(s));
+            if (sum > 0) result[upper] = Math.Round(Math.Min(ceiling, Math.Log10(sum) - offset), 2);
+        }
+        return result;
     }
 
     /// <summary>Groups words into anagram classes; a class whose common member is offensive is blocked.</summary>
@@ -112,11 +152,13 @@ internal sealed class Exclusions
     private readonly HashSet<string> exact = new(StringComparer.Ordinal);
     private readonly List<string> prefixes = [];
     public HashSet<string> Offensive { get; } = new(StringComparer.Ordinal);
+    /// <summary>The hunspell stems of every dictionary form (lower-case form -> stems).</summary>
+    public Dictionary<string, HashSet<string>> Stems { get; }
 
     public Exclusions(LanguageConfig lang, string naughtyDir, string languagesDir, IReadOnlyDictionary<string, string> dictionaryForm)
     {
         var naughty = NaughtyList(Path.Combine(naughtyDir, lang.NaughtyWords + ".json"));
-        var stems = Hunspell.Stems(lang.Hunspell[0], dictionaryForm.Values);
+        var stems = Stems = Hunspell.Stems(lang.Hunspell[0], dictionaryForm.Values);
         foreach (var (upper, form) in dictionaryForm)
             if (naughty.Contains(upper) || (stems.TryGetValue(form, out var s) && s.Any(x => naughty.Contains(x.ToUpperInvariant()))))
                 Offensive.Add(upper);
