@@ -166,4 +166,24 @@ public class GeneratorTests
         var figures = Checker.CheckWords([(target, levels)], pool, [.. words.Select(w => w.ToLowerInvariant())]);
         Assert.Equal(twins.ToString(), figures.Single(f => f.Name == "two spellings of one word").Actual);
     }
+
+    [Fact]
+    public void Two_spellings_of_one_word_never_both_stand()
+    {
+        var frequency = new Dictionary<string, double> { ["ВСЁ"] = 5.5, ["ВСЕ"] = 5.4, ["ДОМ"] = 4.5, ["РОТ"] = 3.0 };
+        var pool = new WordPool
+        {
+            Frequency = frequency, CommonZipf = 2.5, KnownZipf = 1.0,
+            ClassesByLength = WordPool.Classes(frequency.Keys, frequency, new HashSet<string>(), 2.5),
+            DictionaryForm = frequency.Keys.ToDictionary(w => w, w => w.ToLowerInvariant()), IsLeftOut = _ => false,
+            SpellingFolds = new Dictionary<char, char> { ['Ё'] = 'Е' },
+        };
+        var target = new PackTarget
+        {
+            Lang = "XX", Pack = 3, Layout = [1, 1], Wpl = [[], [0, 2], [0, 0], [0, 0]], TotalWords = 2, Listed = [], KnownWords = [],
+            RequiredWords = [], Statements = [], Shortfalls = [], Alphabet = "ВДЕЁМОРСТ", Runs = [],
+        };
+        var words = Selector.Select(target, pool, 5).SelectMany(l => l.Words).Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(["ВСЁ", "ДОМ"], words);
+    }
 }
