@@ -31,6 +31,7 @@ public static partial class LevelsParameters
     private static readonly Dictionary<string, Func<levelConfig[]>[]> PackBuilders = new(StringComparer.Ordinal)
     {
         ["EN"] = [GetPackEN3, GetPackEN4, GetPackEN5, GetPackEN6, GetPackEN7, GetPackEN8, GetPackEN9],
+        ["RU"] = [GetPackRU3, GetPackRU4, GetPackRU5, GetPackRU6, GetPackRU7, GetPackRU8, GetPackRU9],
     };
 
     // The difficulty of each position of play, one digit per position. Packs only ever grow at their
