@@ -30,6 +30,8 @@ internal sealed record LanguageConfig(string Code, JsonElement Json)
     public double KnownZipf => Json.GetProperty("known_zipf").GetDouble();
     /// <summary>Optional: words missing from the frequency table are ranked from their stem, this much below it.</summary>
     public double? StemZipfOffset => Json.TryGetProperty("stem_zipf_offset", out var o) ? o.GetDouble() : null;
+    /// <summary>Optional: a pack holds at most one level per stem.</summary>
+    public bool StemsApart => Json.TryGetProperty("stems_apart", out var s) && s.GetBoolean();
     public string[] Excluded => Strings("excluded");
     public string[] ExcludedLists => Strings("excluded_lists");
     public IReadOnlyDictionary<char, char> SpellingFolds =>

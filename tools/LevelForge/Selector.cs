@@ -82,6 +82,20 @@ internal static class Selector
         }
         foreach (var vars in byClass.Values) model.AddAtMostOne(vars);
         foreach (var vars in byFolded.Values) if (vars.Count > 1) model.AddAtMostOne(vars);
+        if (pool.StemsApart)
+        {
+            // One level per stem in the pack: no two levels that spell one word in two inflections
+            // (ВЫСТУПИЛИ ВЫПУСТИЛИ and ВЫСТУПИТЬ ВЫПУСТИТЬ), nor one that repeats a listed level so.
+            var listedStems = listed.SelectMany(l => l.Words).Select(w => StemKey(pool.Folded(w))).ToHashSet(StringComparer.Ordinal);
+            var byStem = new Dictionary<string, List<BoolVar>>(StringComparer.Ordinal);
+            foreach (var (v, cand, _) in chosen)
+                foreach (var stem in cand.Words.Select(w => StemKey(pool.Folded(w))).Distinct(StringComparer.Ordinal))
+                {
+                    if (listedStems.Contains(stem)) model.Add(v == 0);
+                    Add(byStem, stem, v);
+                }
+            foreach (var vars in byStem.Values) if (vars.Count > 1) model.AddAtMostOne(vars);
+        }
 
         // Soft figures: each equality gets slack both ways.
         var slacks = new List<IntVar>();
@@ -220,6 +234,10 @@ internal static class Selector
             }
         }
     }
+
+    /// <summary>The stem of a word for keeping levels apart: all but its last letter, or its last two from
+    /// 7 letters on (ШТУКА ШТУКУ, ДАВЛЕНИЕ ДАВЛЕНИЯ, ВЫСТУПИЛИ ВЫСТУПИТЬ).</summary>
+    public static string StemKey(string word) => word[..Math.Max(3, word.Length - (word.Length >= 7 ? 2 : 1))];
 
     /// <summary>Two levels of one stem: a word of one and a word of the other share all but their last two letters.</summary>
     public static bool SameStem(Level a, Level b, int length)

@@ -19,6 +19,8 @@ internal sealed class WordPool
     public required IReadOnlyDictionary<string, string> DictionaryForm { get; init; }
     public required Func<string, bool> IsLeftOut { get; init; }
     public required IReadOnlyDictionary<char, char> SpellingFolds { get; init; }
+    /// <summary>Whether a pack holds at most one level per stem (see <see cref="Selector.StemKey"/>).</summary>
+    public bool StemsApart { get; init; }
     public int WordCount => DictionaryForm.Count;
 
     public double ZipfOf(string word) => Frequency.TryGetValue(word, out var z) ? z : 0.0;
@@ -74,7 +76,7 @@ internal sealed class WordPool
             Frequency = frequency, CommonZipf = lang.CommonZipf, KnownZipf = lang.KnownZipf,
             ClassesByLength = Classes(words, frequency, excluded.Offensive, lang.CommonZipf),
             DictionaryForm = dictionaryForm.Where(p => !excluded.Contains(p.Key)).ToDictionary(StringComparer.Ordinal),
-            IsLeftOut = excluded.Contains, SpellingFolds = lang.SpellingFolds,
+            IsLeftOut = excluded.Contains, SpellingFolds = lang.SpellingFolds, StemsApart = lang.StemsApart,
         };
     }
 
