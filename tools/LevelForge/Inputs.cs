@@ -32,6 +32,8 @@ internal sealed record LanguageConfig(string Code, JsonElement Json)
     public double? StemZipfOffset => Json.TryGetProperty("stem_zipf_offset", out var o) ? o.GetDouble() : null;
     /// <summary>Optional: a pack holds at most one level per stem.</summary>
     public bool StemsApart => Json.TryGetProperty("stems_apart", out var s) && s.GetBoolean();
+    /// <summary>Optional: the solver's deterministic time limit per pack when --seconds is not given.</summary>
+    public double? SolverSeconds => Json.TryGetProperty("solver_seconds", out var s) ? s.GetDouble() : null;
     public string[] Excluded => Strings("excluded");
     public string[] ExcludedLists => Strings("excluded_lists");
     public IReadOnlyDictionary<char, char> SpellingFolds =>

@@ -36,7 +36,7 @@ internal static class Program
             langs = [.. langs.Where(l => wanted.Contains(l.Code))];
             if (langs.Count != wanted.Length) return Usage($"unknown language in {only}");
         }
-        double seconds = double.Parse(opt.GetValueOrDefault("seconds", "20"), System.Globalization.CultureInfo.InvariantCulture);
+        double? askedSeconds = opt.TryGetValue("seconds", out var s) ? double.Parse(s, System.Globalization.CultureInfo.InvariantCulture) : null;
 
         string naughtyVersion = JsonDocument.Parse(File.ReadAllText(Path.Combine(naughtyDir, "package.json")))
             .RootElement.GetProperty("version").GetString()!;
@@ -57,6 +57,8 @@ internal static class Program
                 foreach (var (w, _) in pool.DictionaryForm) Console.WriteLine($"{w}\t{pool.ZipfOf(w):0.00}");
                 continue;
             }
+            // The language may need a longer search than the default (many stem constraints); --seconds overrides both.
+            double seconds = askedSeconds ?? lang.SolverSeconds ?? 20;
             var packs = new List<(PackTarget Target, Level[] Levels)>();
             foreach (var target in Enumerable.Range(3, 7).Select(p => data.Pack(lang, p)))
             {
