@@ -125,7 +125,7 @@ public class GeneratorTests
     }
 
     [Theory]
-    [InlineData("ВЁДРА", 3.6)]    // the other spelling of a word in the table
+    [InlineData("ВЁДРА", 3.59)]   // the other spelling of a word in the table: known, below the table
     [InlineData("КНИГОЮ", 3.59)]  // a common stem: kept below the least Zipf of the table
     [InlineData("ПОЛЯМИ", 2.7)]   // the stem's words less the offset
     [InlineData("КНИГА", 4.5)]    // in the table: unchanged

@@ -81,15 +81,16 @@ internal sealed class WordPool
     }
 
     /// <summary>Gives a Zipf to the dictionary words that the frequency table lacks (a table of a highly
-    /// inflected language holds only its commoner forms): the Zipf of the word's other spelling
-    /// (ПОДБЕРЁТ is ПОДБЕРЕТ), else that of all the table's words of the same hunspell stem less
-    /// <paramref name="offset"/>, kept below the table's least Zipf (the word is rarer than any listed one).
+    /// inflected language holds only its commoner forms): a word whose other spelling the table holds
+    /// (ПОДБЕРЁТ, ПОДБЕРЕТ) ranks just below the table's least Zipf, any other that of all the table's
+    /// words of the same hunspell stem less <paramref name="offset"/>, kept below the table's least Zipf
+    /// too (the word is rarer than any listed one).
     /// A word with neither stays unknown.</summary>
     public static Dictionary<string, double> WithEstimates(Dictionary<string, double> table, IReadOnlyDictionary<string, string> dictionaryForm,
         IReadOnlyDictionary<string, HashSet<string>> stems, IReadOnlyDictionary<char, char> folds, double offset)
     {
         if (table.Count == 0) return table;
-        double ceiling = table.Values.Min() - 0.01;
+        double ceiling = Math.Round(table.Values.Min() - 0.01, 2);
         string Fold(string w) => string.Concat(w.Select(c => folds.GetValueOrDefault(c, c)));
         // Stems are compared folded: the table counts a word under either spelling.
         var stemsOf = new Dictionary<string, string[]>(StringComparer.Ordinal);
@@ -106,7 +107,8 @@ internal sealed class WordPool
         {
             if (table.ContainsKey(upper)) continue;
             string other = Fold(upper);
-            if (other != upper && table.TryGetValue(other, out var twin)) { result[upper] = twin; continue; }
+            // The table's other spelling may be another word (ПЕРЕД, ПЕРЁД): known, but never above the table.
+            if (other != upper && table.ContainsKey(other)) { result[upper] = ceiling; continue; }
             double sum = stemsOf[upper].Max(s => byStem.GetValueOrDefault(s));
             if (sum > 0) result[upper] = Math.Round(Math.Min(ceiling, Math.Log10(sum) - offset), 2);
         }
