@@ -111,104 +111,77 @@ public class GeneratorTests
         Assert.Equal(first, Run());
         Assert.Contains("\"1 ACT CAT;\"", first);
     }
-
-    [Theory]
-    [InlineData("POT TOP", "OPT", false)]       // other words of the same letters
-    [InlineData("POT TOP", "POT TOP", false)]   // one list twice
-    [InlineData("POT TOP", "NET TEN", true)]    // not a pair at all
-    public void A_stated_pair_shares_its_list_or_its_letters(string first, string second, bool fails)
+    [Fact]
+    public void A_level_known_in_part_keeps_its_class_among_many_better_known_ones()
     {
-        var target = Target("""[{ "text": "levels 1 and 2 share their letters", "repeat": [1, 2] }]""");
-        var levels = new[] { "ACT CAT", first, second, "MID DIM", "BAN", "ARE EAR ERA" }
-            .Select((w, i) => new Level(target.Layout[i], w.Split(' '))).ToArray();
-        Assert.Equal(fails, Checker.Check(target, levels).Single(f => f.Name == "levels 1 and 2 share their letters").Fails);
-    }
-
-    [Theory]
-    [InlineData("ВЁДРА", 3.59)]   // the other spelling of a word in the table: known, below the table
-    [InlineData("КНИГОЮ", 3.59)]  // a common stem: kept below the least Zipf of the table
-    [InlineData("ПОЛЯМИ", 2.7)]   // the stem's words less the offset
-    [InlineData("КНИГА", 4.5)]    // in the table: unchanged
-    [InlineData("ФЫВА", null)]    // no stem known: stays unknown
-    public void Words_missing_from_the_table_are_ranked_by_their_twin_or_their_stem(string word, double? expected)
-    {
-        var table = new Dictionary<string, double> { ["ВЕДРО"] = 4.0, ["ВЕДРА"] = 3.6, ["КНИГА"] = 4.5, ["КНИГИ"] = 4.2, ["ПОЛЕ"] = 3.7 };
-        string[] words = ["ВЕДРО", "ВЕДРА", "ВЁДРА", "КНИГА", "КНИГИ", "КНИГОЮ", "ПОЛЕ", "ПОЛЯМИ", "ФЫВА"];
-        var stems = new Dictionary<string, HashSet<string>>
+        // Sixty well-known pairs and the rare class that holds the known word of index 1.
+        var letters = "BCDFGHJLMNPRSTV";
+        var frequency = new Dictionary<string, double> { ["ZUX"] = 0.0, ["XUZ"] = 0.0 };
+        foreach (var (a, b) in letters.SelectMany(a => letters.Where(b => b > a).Select(b => (a, b))).Take(60))
         {
-            ["книги"] = ["книга"], ["книгою"] = ["книга"], ["полями"] = ["поле"], ["ведра"] = ["ведро"],
-        };
-        var result = WordPool.WithEstimates(table, words.ToDictionary(w => w, w => w.ToLowerInvariant()), stems,
-            new Dictionary<char, char> { ['Ё'] = 'Е' }, 1.0);
-        Assert.Equal(expected, result.TryGetValue(word, out var z) ? z : null);
-    }
-
-    [Theory]
-    [InlineData(true, 0)]   // both spellings stand in listed levels
-    [InlineData(false, 1)]  // a generated level spells a listed word with Ё
-    public void Two_spellings_of_one_word_count_unless_both_are_listed(bool secondListed, int twins)
-    {
-        string[] words = ["ВЕДРО", "ДРЕВО", "ВЁДРО"];
+            frequency[$"{a}A{b}"] = 4.0;
+            frequency[$"{b}A{a}"] = 4.0;
+        }
         var pool = new WordPool
         {
-            Frequency = new Dictionary<string, double>(), CommonZipf = 2.5, KnownZipf = 1.0, ClassesByLength = [],
-            DictionaryForm = words.ToDictionary(w => w, w => w.ToLowerInvariant()), IsLeftOut = _ => false,
-            SpellingFolds = new Dictionary<char, char> { ['Ё'] = 'Е' },
+            Frequency = frequency, CommonZipf = 2.5, KnownZipf = 1.0,
+            ClassesByLength = WordPool.Classes(frequency.Keys, frequency, new HashSet<string>(), 2.5),
+            DictionaryForm = frequency.Keys.ToDictionary(w => w, w => w.ToLowerInvariant()),
+            IsLeftOut = _ => false, SpellingFolds = new Dictionary<char, char>(),
         };
-        var listed = new SortedDictionary<int, ListedLevel> { [0] = new ListedLevel(1, ["ВЕДРО", "ДРЕВО"]) };
-        if (secondListed) listed[1] = new ListedLevel(1, ["ВЁДРО"]);
         var target = new PackTarget
         {
-            Lang = "XX", Pack = 5, Layout = [1, 1], Wpl = [[], [0, 1, 1], [0, 0, 0], [0, 0, 0]], TotalWords = 3, Listed = listed,
-            KnownWords = [], RequiredWords = [], Statements = [], Shortfalls = [], Alphabet = "ВДЕЁОР", Runs = [],
+            Lang = "XX", Pack = 3, Layout = [2, 2], Wpl = [[], [0, 0, 0, 0], [0, 0, 2, 0], [0, 0, 0, 0]], TotalWords = 4,
+            Listed = [], KnownWords = new() { [1] = ["XUZ"] }, RequiredWords = [], Statements = [], Shortfalls = [],
+            Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ", Runs = [],
         };
-        Level[] levels = [new(1, ["ВЕДРО", "ДРЕВО"]), new(1, ["ВЁДРО"])];
-        var figures = Checker.CheckWords([(target, levels)], pool, [.. words.Select(w => w.ToLowerInvariant())]);
-        Assert.Equal(twins.ToString(), figures.Single(f => f.Name == "two spellings of one word").Actual);
+        var levels = Selector.Select(target, pool, 5);
+        Assert.Equal(["XUZ", "ZUX"], levels[1].Words);
+        Assert.Empty(Failed(target, levels));
     }
 
     [Fact]
-    public void Two_spellings_of_one_word_never_both_stand()
+    public void A_rare_form_of_a_known_stem_counts_as_known_at_difficulty_3_only()
     {
-        var frequency = new Dictionary<string, double> { ["ВСЁ"] = 5.5, ["ВСЕ"] = 5.4, ["ДОМ"] = 4.5, ["РОТ"] = 3.0 };
+        // NIT and TIN have no frequency of their own; their stems make them known.
+        var frequency = new Dictionary<string, double>(Frequency) { ["NIT"] = 0.0, ["TIN"] = 0.0, ["PIT"] = 1.2, ["TIP"] = 1.1 };
         var pool = new WordPool
         {
-            Frequency = frequency, CommonZipf = 2.5, KnownZipf = 1.0,
-            ClassesByLength = WordPool.Classes(frequency.Keys, frequency, new HashSet<string>(), 2.5),
-            DictionaryForm = frequency.Keys.ToDictionary(w => w, w => w.ToLowerInvariant()), IsLeftOut = _ => false,
-            SpellingFolds = new Dictionary<char, char> { ['Ё'] = 'Е' },
+            Frequency = frequency, CommonZipf = 2.5, KnownZipf = 2.0,
+            ClassesByLength = WordPool.Classes(["NIT", "TIN", "PIT", "TIP", "DOG", "GOD"], frequency, new HashSet<string>(), 2.5),
+            DictionaryForm = frequency.Keys.ToDictionary(w => w, w => w.ToLowerInvariant()),
+            IsLeftOut = _ => false, SpellingFolds = new Dictionary<char, char>(),
+            StemZipf = new Dictionary<string, double> { ["NIT"] = 3.0, ["TIN"] = 3.5 },
         };
         var target = new PackTarget
         {
-            Lang = "XX", Pack = 3, Layout = [1, 1], Wpl = [[], [0, 2], [0, 0], [0, 0]], TotalWords = 2, Listed = [], KnownWords = [],
-            RequiredWords = [], Statements = [], Shortfalls = [], Alphabet = "ВДЕЁМОРСТ", Runs = [],
-        };
-        var words = Selector.Select(target, pool, 5).SelectMany(l => l.Words).Order(StringComparer.Ordinal).ToArray();
-        Assert.Equal(["ВСЁ", "ДОМ"], words);
-    }
-
-    [Theory]
-    [InlineData(false, 2)]  // by default two inflections of one pair may both stand
-    [InlineData(true, 1)]   // kept apart: one level per stem
-    public void Levels_of_one_stem_are_kept_apart_when_asked(bool apart, int ofOneStem)
-    {
-        var frequency = new Dictionary<string, double>
-        {
-            ["ШУТКА"] = 4.8, ["ШТУКА"] = 4.7, ["ШУТКИ"] = 4.4, ["ШТУКИ"] = 4.4, ["СОСНА"] = 3.0, ["НАСОС"] = 3.0,
-        };
-        var pool = new WordPool
-        {
-            Frequency = frequency, CommonZipf = 2.5, KnownZipf = 1.0,
-            ClassesByLength = WordPool.Classes(frequency.Keys, frequency, new HashSet<string>(), 2.5),
-            DictionaryForm = frequency.Keys.ToDictionary(w => w, w => w.ToLowerInvariant()), IsLeftOut = _ => false,
-            SpellingFolds = new Dictionary<char, char>(), StemsApart = apart,
-        };
-        var target = new PackTarget
-        {
-            Lang = "XX", Pack = 5, Layout = [1, 1], Wpl = [[], [0, 0, 2], [0, 0, 0], [0, 0, 0]], TotalWords = 4, Listed = [],
-            KnownWords = [], RequiredWords = [], Statements = [], Shortfalls = [], Alphabet = "АИКНОСТУШ", Runs = [],
+            Lang = "XX", Pack = 3, Layout = [1, 3], Wpl = [[], [0, 0, 1, 0], [0, 0, 0, 0], [0, 0, 1, 0]], TotalWords = 4,
+            Listed = [], KnownWords = [], RequiredWords = [], Statements = [], Shortfalls = [],
+            Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ", Runs = [],
         };
         var levels = Selector.Select(target, pool, 5);
-        Assert.Equal(ofOneStem, levels.Count(l => l.Words.Any(w => w.StartsWith("ШУТК") || w.StartsWith("ШТУК"))));
+        Assert.Equal(["GOD", "DOG"], levels[0].Words);
+        Assert.Equal(["NIT", "TIN"], levels[1].Words);
+        Assert.Equal(3.5, pool.KnownOf("TIN"));
+        Assert.Equal(0.0, pool.ZipfOf("TIN"));
+    }
+
+    [Fact]
+    public void A_ligature_is_spelled_out_and_both_spellings_share_the_higher_frequency()
+    {
+        var ligatures = new Dictionary<char, string> { ['Œ'] = "OE" };
+        var file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(file, "ŒUVRE\t5.04\nOEUVRE\t4.59\nOEUVRA\t1.09\nŒUVRA\t1.65\nMOELLE\t3.1\n");
+            var frequency = WordPool.ReadFrequencies(file, ligatures);
+            Assert.Equal(5.04, frequency["OEUVRE"]);
+            Assert.Equal(1.65, frequency["OEUVRA"]);
+            Assert.Equal(3.1, frequency["MOELLE"]);
+            Assert.DoesNotContain("ŒUVRE", frequency.Keys);
+            Assert.Equal(4.59, WordPool.ReadFrequencies(file)["OEUVRE"]);
+        }
+        finally { File.Delete(file); }
+        Assert.Equal("COEUR", WordPool.SpelledOut("CŒUR", ligatures));
     }
 }

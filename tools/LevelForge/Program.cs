@@ -6,7 +6,7 @@ namespace LevelForge;
 
 /// <summary>LevelForge: generates src/Vorbalo.Game/Config/Levels/LevelsParameters.{LANG}.cs.
 /// Usage: dotnet run --project tools/LevelForge -- --wordfreq DIR [--lang EN,FR]
-///        [--naughty-dir DIR] [--out DIR] [--seconds N] [--words XX] [--check]</summary>
+///        [--naughty-dir DIR] [--out DIR] [--seconds N] [--words XX] [--show] [--check]</summary>
 internal static class Program
 {
     private static int Main(string[] args)
@@ -16,7 +16,7 @@ internal static class Program
         {
             if (!args[i].StartsWith("--", StringComparison.Ordinal)) return Usage($"unexpected argument {args[i]}");
             string key = args[i][2..];
-            if (key is "check" or "ctor-style") opt[key] = "1";
+            if (key is "check" or "ctor-style" or "show") opt[key] = "1";
             else if (i + 1 < args.Length) opt[key] = args[++i];
             else return Usage($"missing value of --{key}");
         }
@@ -36,7 +36,7 @@ internal static class Program
             langs = [.. langs.Where(l => wanted.Contains(l.Code))];
             if (langs.Count != wanted.Length) return Usage($"unknown language in {only}");
         }
-        double? askedSeconds = opt.TryGetValue("seconds", out var s) ? double.Parse(s, System.Globalization.CultureInfo.InvariantCulture) : null;
+        double seconds = double.Parse(opt.GetValueOrDefault("seconds", "20"), System.Globalization.CultureInfo.InvariantCulture);
 
         string naughtyVersion = JsonDocument.Parse(File.ReadAllText(Path.Combine(naughtyDir, "package.json")))
             .RootElement.GetProperty("version").GetString()!;
@@ -57,16 +57,23 @@ internal static class Program
                 foreach (var (w, _) in pool.DictionaryForm) Console.WriteLine($"{w}\t{pool.ZipfOf(w):0.00}");
                 continue;
             }
-            // The language may need a longer search than the default (many stem constraints); --seconds overrides both.
-            double seconds = askedSeconds ?? lang.SolverSeconds ?? 20;
             var packs = new List<(PackTarget Target, Level[] Levels)>();
-            foreach (var target in Enumerable.Range(3, 7).Select(p => data.Pack(lang, p)))
+            var packIds = opt.TryGetValue("packs", out var onlyPacks) ? onlyPacks.Split(',').Select(int.Parse) : Enumerable.Range(3, 7);
+            foreach (var target in packIds.Select(p => data.Pack(lang, p)))
             {
                 Level[] levels;
-                try { levels = Selector.Select(target, pool, seconds); }
+                // A pack whose model needs longer to settle names its own time in the language file.
+                var packEntry = lang.PackEntry(target.Pack);
+                double packSeconds = !opt.ContainsKey("seconds") && packEntry.ValueKind == JsonValueKind.Object
+                                     && packEntry.TryGetProperty("solver_seconds", out var ps) ? ps.GetDouble() : seconds;
+                try { levels = Selector.Select(target, pool, packSeconds); }
                 catch (GenerationException e) { Console.Error.WriteLine(e.Message); failed = true; continue; }
                 var figures = Checker.Check(target, levels);
                 Console.Write(Checker.Report(target, levels, pool, figures));
+                if (opt.ContainsKey("show"))
+                    for (int i = 0; i < levels.Length; i++)
+                        Console.WriteLine($"  {target.Lang}{target.Pack} {i,3} d{levels[i].Difficulty}{(target.Listed.ContainsKey(i) ? " listed" : "")}: " +
+                                          string.Join(' ', levels[i].Words.Select(w => $"{w}({pool.ZipfOf(w):0.0})")));
                 if (figures.Any(f => f.Fails)) failed = true;
                 packs.Add((target, levels));
             }
@@ -88,7 +95,7 @@ internal static class Program
             outputs[$"LevelsParameters.{lang.Code}.cs"] = Emitter.Language(lang.Code, header,
                 packs.ToDictionary(p => p.Target.Pack, p => p.Levels), ctorStyle);
         }
-        if (opt.ContainsKey("words")) return 0;
+        if (opt.ContainsKey("words") || opt.ContainsKey("packs")) return failed ? 1 : 0;
         if (failed) { Console.Error.WriteLine("Generation failed: nothing written."); return 1; }
 
         int differ = 0;
@@ -124,7 +131,7 @@ internal static class Program
     private static int Usage(string error)
     {
         Console.Error.WriteLine(error);
-        Console.Error.WriteLine("usage: LevelForge --wordfreq DIR [--lang EN,...] [--naughty-dir DIR] [--out DIR] [--seconds N] [--words XX] [--check]");
+        Console.Error.WriteLine("usage: LevelForge --wordfreq DIR [--lang EN,...] [--naughty-dir DIR] [--out DIR] [--seconds N] [--words XX] [--show] [--check]");
         return 64;
     }
 }

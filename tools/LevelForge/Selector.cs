@@ -10,9 +10,15 @@ namespace LevelForge;
 internal static class Selector
 {
     private const long SlackPrice = 1_000_000;
+    /// <summary>What a word outside the familiar lists costs: more than any gain of frequency, so such a
+    /// word comes only where a figure needs it.</summary>
+    private const long UnfamiliarPrice = 2_000;
 
-    /// <summary>A level one class can give: its first <see cref="Words"/> members, known words first.</summary>
-    private sealed record Candidate(AnagramClass Class, string[] Words, double MinZipf, double MeanZipf)
+    /// <summary>A level one class can give: its first <see cref="Words"/> members, known words first. MinZipf
+    /// ranks it at difficulty 1 (how common its words are), MinKnown at 2 and 3 (how well known they are);
+    /// Unfamiliar counts its words outside the language's familiar lists.</summary>
+    private sealed record Candidate(AnagramClass Class, string[] Words, double MinZipf, double MeanZipf, double MinKnown, double MeanKnown,
+        int Unfamiliar)
     {
         public int K => Words.Length;
     }
@@ -29,6 +35,7 @@ internal static class Selector
     public static Level[] Select(PackTarget target, WordPool pool, double seconds)
     {
         string name = target.Lang + target.Pack;
+        var buildClock = System.Diagnostics.Stopwatch.StartNew();
         var levels = new Level?[target.Count];
         foreach (var (i, l) in target.Listed) levels[i] = new Level(l.Difficulty, l.Words);
         var listed = target.Listed.Values.Select(l => new Level(l.Difficulty, l.Words)).ToList();
@@ -59,18 +66,23 @@ internal static class Selector
         var byFolded = new Dictionary<string, List<BoolVar>>(StringComparer.Ordinal);
         var chosen = new List<(BoolVar Var, Candidate Cand, SlotType Type)>();
         long[] weight = [0, 3, 2, 1];
+        // A kind of index that no candidate fits as stated (a letter the words cannot give there) takes
+        // candidates that break its placement, each break priced like slack, so the report names it.
+        var strict = types.Values.ToDictionary(t => t, t => candidates.Count(c => Accepts(target, t, c, pool, placements) == 0));
         foreach (var cand in candidates)
         {
             foreach (var t in types.Values)
             {
-                if (!Accepts(t, cand, pool, placements)) continue;
+                int breaks = Accepts(target, t, cand, pool, placements);
+                if (breaks < 0 || (breaks > 0 && strict[t] >= t.Indexes.Count)) continue;
                 var v = model.NewBoolVar("");
                 chosen.Add((v, cand, t));
                 byType[t].Add(v);
                 Add(byClass, cand.Class.Key, v);
-                // Twins (ЕЛКА, ЁЛКА) fold to one multiset of letters; the folded key must be sorted again.
-                if (pool.SpellingFolds.Count > 0) Add(byFolded, Letters.SortedKey(pool.Folded(cand.Class.Key)), v);
-                objective.Add((v, weight[t.Difficulty] * (long)Math.Round(100 * cand.MinZipf) + (long)Math.Round(10 * cand.MeanZipf)));
+                if (pool.SpellingFolds.Count > 0) Add(byFolded, pool.Folded(cand.Class.Key) + "/" + Letters.SortedKey(pool.Folded(cand.Class.Key)), v);
+                var (min, mean) = t.Difficulty == 1 ? (cand.MinZipf, cand.MeanZipf) : (cand.MinKnown, cand.MeanKnown);
+                objective.Add((v, weight[t.Difficulty] * (long)Math.Round(100 * min) + (long)Math.Round(10 * mean)
+                                  - UnfamiliarPrice * cand.Unfamiliar - SlackPrice * breaks));
             }
         }
         foreach (var (t, vars) in byType)
@@ -82,31 +94,17 @@ internal static class Selector
         }
         foreach (var vars in byClass.Values) model.AddAtMostOne(vars);
         foreach (var vars in byFolded.Values) if (vars.Count > 1) model.AddAtMostOne(vars);
-        if (pool.StemsApart)
-        {
-            // One level per stem in the pack: no two levels that spell one word in two inflections
-            // (ВЫСТУПИЛИ ВЫПУСТИЛИ and ВЫСТУПИТЬ ВЫПУСТИТЬ), nor one that repeats a listed level so.
-            var listedStems = listed.SelectMany(l => l.Words).Select(w => StemKey(pool.Folded(w))).ToHashSet(StringComparer.Ordinal);
-            var byStem = new Dictionary<string, List<BoolVar>>(StringComparer.Ordinal);
-            foreach (var (v, cand, _) in chosen)
-                foreach (var stem in cand.Words.Select(w => StemKey(pool.Folded(w))).Distinct(StringComparer.Ordinal))
-                {
-                    if (listedStems.Contains(stem)) model.Add(v == 0);
-                    Add(byStem, stem, v);
-                }
-            foreach (var vars in byStem.Values) if (vars.Count > 1) model.AddAtMostOne(vars);
-        }
 
         // Soft figures: each equality gets slack both ways.
-        var slacks = new List<IntVar>();
-        void Soft(IEnumerable<(BoolVar Var, long Coef)> terms, long constant, Bounds bounds)
+        var slacks = new List<(IntVar Var, long Price)>();
+        void Soft(IEnumerable<(BoolVar Var, long Coef)> terms, long constant, Bounds bounds, long price = SlackPrice)
         {
             var list = terms.Where(x => x.Coef != 0).ToList();
             long hi = list.Sum(x => x.Coef) + constant;
             var under = model.NewIntVar(0, Math.Max(0, bounds.Min), "");
             var over = model.NewIntVar(0, Math.Max(0, hi), "");
-            slacks.Add(under);
-            slacks.Add(over);
+            slacks.Add((under, price));
+            slacks.Add((over, price));
             var expr = LinearExpr.WeightedSum(list.Select(x => x.Var), list.Select(x => x.Coef)) + constant + under - over;
             if (bounds.Min > 0) model.Add(expr >= bounds.Min);
             if (bounds.Max != int.MaxValue) model.Add(expr <= bounds.Max);
@@ -119,8 +117,10 @@ internal static class Selector
                 Soft(chosen.Where(c => c.Type.Difficulty == dd && c.Cand.K == kk).Select(c => (c.Var, 1L)), fixedCount,
                     new Bounds(target.Wpl[d][k], target.Wpl[d][k]));
             }
-        // The words of the pack: short levels are the first way out when big classes are lacking, so their total counts too.
-        Soft(chosen.Select(c => (c.Var, (long)c.Cand.K)), listed.Sum(l => l.Words.Length), new Bounds(target.TotalWords, target.TotalWords));
+        // The words of the pack: short levels are the first way out when big classes are lacking, so their total counts too,
+        // a word below a cell of the table: a row that can be met is never broken to make up words lacking elsewhere.
+        Soft(chosen.Select(c => (c.Var, (long)c.Cand.K)), listed.Sum(l => l.Words.Length), new Bounds(target.TotalWords, target.TotalWords),
+            SlackPrice / (2L * maxK));
         foreach (var (c, ci) in counts.Select((c, ci) => (c, ci)))
         {
             int fixedMeasure = target.Listed.Where(p => p.Key >= c.First && p.Key <= c.Last)
@@ -136,10 +136,18 @@ internal static class Selector
             }
 
         model.Maximize(LinearExpr.WeightedSum(objective.Select(o => (BoolVar)o.Var), objective.Select(o => o.Weight))
-                       - LinearExpr.Sum(slacks) * SlackPrice);
-        // One worker and a deterministic time limit: the same inputs give the same pack.
-        var solver = new CpSolver { StringParameters = $"num_workers:1,max_deterministic_time:{seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}" };
+                       - LinearExpr.WeightedSum(slacks.Select(s => s.Var), slacks.Select(s => s.Price)));
+        // One worker and a deterministic time limit: the same inputs give the same pack. The full linear
+        // relaxation finds this near-assignment's optimum in seconds where the default search takes minutes.
+        var solver = new CpSolver
+        {
+            StringParameters = "num_workers:1,linearization_level:2," +
+                               $"max_deterministic_time:{seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}",
+        };
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         var status = solver.Solve(model);
+        Console.Error.WriteLine($"{name}: {candidates.Count} candidates, {chosen.Count} choices, {types.Count} kinds of index; " +
+                                $"model {buildClock.Elapsed.TotalSeconds - clock.Elapsed.TotalSeconds:0.0} s, solved ({status}) in {clock.Elapsed.TotalSeconds:0.0} s");
         if (status is not (CpSolverStatus.Optimal or CpSolverStatus.Feasible))
             throw new GenerationException($"{name}: the level model has no answer ({status})");
 
@@ -158,20 +166,21 @@ internal static class Selector
         list.Add(v);
     }
 
-    /// <summary>Whether a free index of this type can hold the candidate.</summary>
-    private static bool Accepts(SlotType t, Candidate c, WordPool pool, List<Statement.Placement> placements)
+    /// <summary>Whether a free index of this type can hold the candidate: -1 never, else the number of
+    /// placement statements it would break there.</summary>
+    private static int Accepts(PackTarget target, SlotType t, Candidate c, WordPool pool, List<Statement.Placement> placements)
     {
-        double floor = t.Difficulty == 1 ? pool.CommonZipf : pool.KnownZipf;
-        if (c.MinZipf < floor && t.Known is null) return false;
-        if (t.RequiredWords > 0 && c.K != t.RequiredWords) return false;
-        if (t.Known is not null ? !t.Known.SequenceEqual(c.Words.Take(t.Known.Length)) : c.Words.Length > 0 && IsKnownClass(c)) return false;
+        bool below = t.Difficulty == 1 ? c.MinZipf < (target.CommonZipf ?? pool.CommonZipf) : c.MinKnown < (target.KnownZipf ?? pool.KnownZipf);
+        if (below && t.Known is null) return -1;
+        if (t.RequiredWords > 0 && c.K != t.RequiredWords) return -1;
+        if (t.Known is not null ? !t.Known.SequenceEqual(c.Words.Take(t.Known.Length)) : IsKnownClass(c)) return -1;
+        int breaks = 0;
         for (int p = 0; p < placements.Count; p++)
         {
             bool meets = placements[p].Where.Level(c.Words);
-            if (t.Required[p] && !meets) return false;
-            if (t.Forbidden[p] && meets) return false;
+            if ((t.Required[p] && !meets) || (t.Forbidden[p] && meets)) breaks++;
         }
-        return true;
+        return breaks;
     }
 
     private static bool IsKnownClass(Candidate c) => c.MinZipf < 0;
@@ -196,11 +205,13 @@ internal static class Selector
                 // A member left out that a player would type makes the level refuse a real word.
                 if (order.Skip(k).Any(w => pool.ZipfOf(w) >= pool.CommonZipf)) continue;
                 var z = words.Select(pool.ZipfOf).ToArray();
-                result.Add(new Candidate(c, words, holds is null ? z.Min() : -1, z.Average()));
+                var kz = words.Select(pool.KnownOf).ToArray();
+                result.Add(new Candidate(c, words, holds is null ? z.Min() : -1, z.Average(), holds is null ? kz.Min() : -1, kz.Average(),
+                    words.Count(w => !pool.IsFamiliar(w))));
             }
         }
         // Keep, per number of words and statement profile, the best known candidates: enough to fill
-        // every index many times over.
+        // every index many times over. A class that holds the known words of a level is always kept.
         var need = new int[maxK + 1];
         foreach (var t in types) if (t.RequiredWords > 0) need[t.RequiredWords] += t.Indexes.Count;
         for (int k = 1; k <= maxK; k++) need[k] += target.Wpl[1][k] + target.Wpl[2][k] + target.Wpl[3][k];
@@ -208,8 +219,9 @@ internal static class Selector
             .GroupBy(c => (c.K, Profile: string.Join(',', counts.Select(s => s.OfWords ? c.Words.Count(s.Where.Word) : s.Where.Level(c.Words) ? 1 : 0))
                                        + "|" + string.Concat(placements.Select(p => p.Where.Level(c.Words) ? '1' : '0'))))
             .OrderBy(g => g.Key.K).ThenBy(g => g.Key.Profile, StringComparer.Ordinal)
-            .SelectMany(g => g.OrderByDescending(c => c.MinZipf).ThenByDescending(c => c.MeanZipf)
-                .ThenBy(c => c.Class.Key, StringComparer.Ordinal).Take(3 * need[g.Key.K] + 40))];
+            .SelectMany(g => g.Where(IsKnownClass).Concat(g.Where(c => !IsKnownClass(c))
+                .OrderBy(c => c.Unfamiliar).ThenByDescending(c => c.MinKnown).ThenByDescending(c => c.MinZipf).ThenByDescending(c => c.MeanKnown)
+                .ThenBy(c => c.Class.Key, StringComparer.Ordinal).Take(3 * need[g.Key.K] + 40)))];
     }
 
     /// <summary>Puts the chosen levels of one slot type on its indexes in a fixed scattered order, then
@@ -234,10 +246,6 @@ internal static class Selector
             }
         }
     }
-
-    /// <summary>The stem of a word for keeping levels apart: all but its last letter, or its last two from
-    /// 7 letters on (ШТУКА ШТУКУ, ДАВЛЕНИЕ ДАВЛЕНИЯ, ВЫСТУПИЛИ ВЫСТУПИТЬ).</summary>
-    public static string StemKey(string word) => word[..Math.Max(3, word.Length - (word.Length >= 7 ? 2 : 1))];
 
     /// <summary>Two levels of one stem: a word of one and a word of the other share all but their last two letters.</summary>
     public static bool SameStem(Level a, Level b, int length)

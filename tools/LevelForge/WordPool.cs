@@ -18,12 +18,17 @@ internal sealed class WordPool
     /// <summary>Every accepted word (upper case) -> the form hunspell accepted (its dictionary case).</summary>
     public required IReadOnlyDictionary<string, string> DictionaryForm { get; init; }
     public required Func<string, bool> IsLeftOut { get; init; }
+    /// <summary>Whether a word is one most players know: in the language's familiar lists, when it has some.</summary>
+    public Func<string, bool> IsFamiliar { get; init; } = _ => true;
     public required IReadOnlyDictionary<char, char> SpellingFolds { get; init; }
-    /// <summary>Whether a pack holds at most one level per stem (see <see cref="Selector.StemKey"/>).</summary>
-    public bool StemsApart { get; init; }
     public int WordCount => DictionaryForm.Count;
 
     public double ZipfOf(string word) => Frequency.TryGetValue(word, out var z) ? z : 0.0;
+
+    /// <summary>How well known a word is: its own Zipf, or, where the language counts its stems, its
+    /// best stem's Zipf less the language's offset when that is higher (a rare form of a common verb).</summary>
+    public IReadOnlyDictionary<string, double> StemZipf { get; init; } = new Dictionary<string, double>();
+    public double KnownOf(string word) => Math.Max(ZipfOf(word), StemZipf.GetValueOrDefault(word, 0.0));
 
     /// <summary>The word with the letters folded that make two spellings of one word look alike.</summary>
     public string Folded(string word) =>
@@ -32,15 +37,27 @@ internal sealed class WordPool
     /// <summary>Reads every source of a language and keeps what hunspell accepts and nothing left out.</summary>
     public static WordPool Read(LanguageConfig lang, string wordfreqDir, string naughtyDir, string languagesDir, TextWriter log)
     {
-        var frequency = ReadFrequencies(Path.Combine(wordfreqDir, lang.Code + ".tsv"));
+        var ligatures = lang.Ligatures;
+        var frequency = ReadFrequencies(Path.Combine(wordfreqDir, lang.Code + ".tsv"), ligatures);
         var forms = new HashSet<string>(StringComparer.Ordinal);
+        // Capitalised entries of the lists: names, where the language writes its nouns in lower case.
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        var listWords = new HashSet<string>(StringComparer.Ordinal);
         void Take(string raw, bool fromFrequencies)
         {
             var w = raw.Trim().Normalize(NormalizationForm.FormC);
             if (w.Length is < 3 or > 9 || !w.All(char.IsLetter)) return;
             string lower = w.ToLowerInvariant();
             string capitalised = char.ToUpperInvariant(lower[0]) + lower[1..];
-            if (fromFrequencies || w == lower) forms.Add(lower);
+            if (!fromFrequencies && !lang.TakesCapitalised && w == capitalised) names.Add(w.ToUpperInvariant());
+            if (!fromFrequencies && w == lower) listWords.Add(w.ToUpperInvariant());
+            if (fromFrequencies || w == lower)
+            {
+                forms.Add(lower);
+                foreach (var (lig, letters) in ligatures)
+                    if (lower.Contains(letters.ToLowerInvariant(), StringComparison.Ordinal))
+                        forms.Add(lower.Replace(letters.ToLowerInvariant(), char.ToLowerInvariant(lig).ToString(), StringComparison.Ordinal));
+            }
             if (lang.TakesCapitalised && (fromFrequencies || w == capitalised)) forms.Add(capitalised);
         }
         foreach (var list in lang.WordLists)
@@ -57,60 +74,44 @@ internal sealed class WordPool
         var accepted = Hunspell.Accepted(lang.Hunspell[0], forms);
         var dictionaryForm = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var form in accepted.Order(StringComparer.Ordinal))
-            dictionaryForm.TryAdd(form.ToUpperInvariant(), form);
+            dictionaryForm.TryAdd(SpelledOut(form.ToUpperInvariant(), ligatures), form);
         log.WriteLine($"  {forms.Count} candidate forms, {accepted.Count} accepted by {Path.GetFileName(lang.Hunspell[0])}");
 
+        var familiar = lang.FamiliarLists.Length == 0 ? null : lang.FamiliarLists
+            .SelectMany(l => File.ReadLines(l.Path, l.Encoding)).Select(w => w.Trim().Normalize(NormalizationForm.FormC))
+            .Where(w => w.Length > 0 && (w == w.ToLowerInvariant() || lang.TakesCapitalised))
+            .Select(w => w.ToUpperInvariant()).ToHashSet(StringComparer.Ordinal);
         var excluded = new Exclusions(lang, naughtyDir, languagesDir, dictionaryForm);
+        // A word that the lists hold only as a name is the name (HAUGESUND from the frequency table); one that
+        // is also a word most players do not know is taken for the name too (BERTHA, LOGAN): its frequency is the name's.
+        excluded.AddNames(names.Where(n => familiar is null ? !listWords.Contains(n) : !familiar.Contains(n)));
         var words = dictionaryForm.Keys.Where(w => !excluded.Contains(w)).ToList();
         log.WriteLine($"  {dictionaryForm.Count - words.Count} words left out as offensive or excluded");
-
-        if (lang.StemZipfOffset is double offset)
-        {
-            int before = frequency.Count;
-            frequency = WithEstimates(frequency, dictionaryForm, excluded.Stems, lang.SpellingFolds, offset);
-            log.WriteLine($"  {frequency.Count - before} words missing from the frequency table ranked by their other spelling or their stem");
-        }
 
         return new WordPool
         {
             Frequency = frequency, CommonZipf = lang.CommonZipf, KnownZipf = lang.KnownZipf,
             ClassesByLength = Classes(words, frequency, excluded.Offensive, lang.CommonZipf),
             DictionaryForm = dictionaryForm.Where(p => !excluded.Contains(p.Key)).ToDictionary(StringComparer.Ordinal),
-            IsLeftOut = excluded.Contains, SpellingFolds = lang.SpellingFolds, StemsApart = lang.StemsApart,
+            IsLeftOut = excluded.Contains, SpellingFolds = lang.SpellingFolds,
+            IsFamiliar = familiar is null ? _ => true : familiar.Contains,
+            StemZipf = lang.StemZipfOffset is { } offset ? StemScores(dictionaryForm, excluded.Stems, frequency, offset, ligatures)
+                                                         : new Dictionary<string, double>(),
         };
     }
 
-    /// <summary>Gives a Zipf to the dictionary words that the frequency table lacks (a table of a highly
-    /// inflected language holds only its commoner forms): a word whose other spelling the table holds
-    /// (ПОДБЕРЁТ, ПОДБЕРЕТ) ranks just below the table's least Zipf, any other that of all the table's
-    /// words of the same hunspell stem less <paramref name="offset"/>, kept below the table's least Zipf
-    /// too (the word is rarer than any listed one).
-    /// A word with neither stays unknown.</summary>
-    public static Dictionary<string, double> WithEstimates(Dictionary<string, double> table, IReadOnlyDictionary<string, string> dictionaryForm,
-        IReadOnlyDictionary<string, HashSet<string>> stems, IReadOnlyDictionary<char, char> folds, double offset)
+    /// <summary>For every word, the highest Zipf of its other stems less the offset.</summary>
+    private static Dictionary<string, double> StemScores(IReadOnlyDictionary<string, string> dictionaryForm,
+        IReadOnlyDictionary<string, HashSet<string>> stems, IReadOnlyDictionary<string, double> frequency, double offset,
+        IReadOnlyDictionary<char, string> ligatures)
     {
-        if (table.Count == 0) return table;
-        double ceiling = Math.Round(table.Values.Min() - 0.01, 2);
-        string Fold(string w) => string.Concat(w.Select(c => folds.GetValueOrDefault(c, c)));
-        // Stems are compared folded: the table counts a word under either spelling.
-        var stemsOf = new Dictionary<string, string[]>(StringComparer.Ordinal);
-        var byStem = new Dictionary<string, double>(StringComparer.Ordinal);
+        var result = new Dictionary<string, double>(StringComparer.Ordinal);
         foreach (var (upper, form) in dictionaryForm)
         {
-            var s = stems.TryGetValue(form, out var set) ? set.Select(x => Fold(x.ToUpperInvariant())).Append(Fold(upper)).Distinct().Order(StringComparer.Ordinal).ToArray() : [Fold(upper)];
-            stemsOf[upper] = s;
-            if (table.TryGetValue(upper, out var z))
-                foreach (var stem in s) byStem[stem] = byStem.GetValueOrDefault(stem) + Math.Pow(10, z);
-        }
-        var result = new Dictionary<string, double>(table, StringComparer.Ordinal);
-        foreach (var (upper, _) in dictionaryForm)
-        {
-            if (table.ContainsKey(upper)) continue;
-            string other = Fold(upper);
-            // The table's other spelling may be another word (ПЕРЕД, ПЕРЁД): known, but never above the table.
-            if (other != upper && table.ContainsKey(other)) { result[upper] = ceiling; continue; }
-            double sum = stemsOf[upper].Max(s => byStem.GetValueOrDefault(s));
-            if (sum > 0) result[upper] = Math.Round(Math.Min(ceiling, Math.Log10(sum) - offset), 2);
+            if (!stems.TryGetValue(form, out var set)) continue;
+            double best = set.Where(st => st != form)
+                .Select(st => frequency.GetValueOrDefault(SpelledOut(st.ToUpperInvariant(), ligatures)) - offset).DefaultIfEmpty(0).Max();
+            if (best > 0) result[upper] = best;
         }
         return result;
     }
@@ -132,8 +133,16 @@ internal sealed class WordPool
         return byLength;
     }
 
-    /// <summary>Reads a frequency table: WORD TAB zipf, one a line.</summary>
-    public static Dictionary<string, double> ReadFrequencies(string path)
+    /// <summary>The word with each ligature written as its letters.</summary>
+    public static string SpelledOut(string word, IReadOnlyDictionary<char, string> ligatures)
+    {
+        foreach (var (lig, letters) in ligatures) word = word.Replace(lig.ToString(), letters, StringComparison.Ordinal);
+        return word;
+    }
+
+    /// <summary>Reads a frequency table: WORD TAB zipf, one a line (a word written with a ligature and
+    /// spelled out counts once, at the higher of its two figures).</summary>
+    public static Dictionary<string, double> ReadFrequencies(string path, IReadOnlyDictionary<char, string>? ligatures = null)
     {
         var result = new Dictionary<string, double>(StringComparer.Ordinal);
         foreach (var line in File.ReadLines(path, Encoding.UTF8))
@@ -141,6 +150,7 @@ internal sealed class WordPool
             var tab = line.IndexOf('\t');
             if (tab <= 0) continue;
             var word = line[..tab].Normalize(NormalizationForm.FormC);
+            if (ligatures is not null) word = SpelledOut(word, ligatures);
             var zipf = double.Parse(line[(tab + 1)..], CultureInfo.InvariantCulture);
             if (!result.TryGetValue(word, out var old) || old < zipf) result[word] = zipf;
         }
@@ -156,13 +166,14 @@ internal sealed class Exclusions
     private readonly HashSet<string> exact = new(StringComparer.Ordinal);
     private readonly List<string> prefixes = [];
     public HashSet<string> Offensive { get; } = new(StringComparer.Ordinal);
-    /// <summary>The hunspell stems of every dictionary form (lower-case form -> stems).</summary>
-    public Dictionary<string, HashSet<string>> Stems { get; }
+    /// <summary>The dictionary's stems of each accepted form.</summary>
+    public IReadOnlyDictionary<string, HashSet<string>> Stems { get; }
 
     public Exclusions(LanguageConfig lang, string naughtyDir, string languagesDir, IReadOnlyDictionary<string, string> dictionaryForm)
     {
         var naughty = NaughtyList(Path.Combine(naughtyDir, lang.NaughtyWords + ".json"));
-        var stems = Stems = Hunspell.Stems(lang.Hunspell[0], dictionaryForm.Values);
+        var stems = Hunspell.Stems(lang.Hunspell[0], dictionaryForm.Values);
+        Stems = stems;
         foreach (var (upper, form) in dictionaryForm)
             if (naughty.Contains(upper) || (stems.TryGetValue(form, out var s) && s.Any(x => naughty.Contains(x.ToUpperInvariant()))))
                 Offensive.Add(upper);
@@ -174,6 +185,8 @@ internal sealed class Exclusions
             if (e.EndsWith('*')) prefixes.Add(e[..^1]); else exact.Add(e);
         }
     }
+
+    public void AddNames(IEnumerable<string> words) => exact.UnionWith(words);
 
     public bool Contains(string word) =>
         Offensive.Contains(word) || exact.Contains(word) || prefixes.Any(p => word.StartsWith(p, StringComparison.Ordinal));
