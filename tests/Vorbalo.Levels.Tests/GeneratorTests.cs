@@ -184,4 +184,60 @@ public class GeneratorTests
         finally { File.Delete(file); }
         Assert.Equal("COEUR", WordPool.SpelledOut("CŒUR", ligatures));
     }
+
+    [Theory]
+    [InlineData("POT TOP", "OPT", false)]       // other words of the same letters
+    [InlineData("POT TOP", "POT TOP", false)]   // one list twice
+    [InlineData("POT TOP", "NET TEN", true)]    // not a pair at all
+    public void A_stated_pair_shares_its_list_or_its_letters(string first, string second, bool fails)
+    {
+        var target = Target("""[{ "text": "levels 1 and 2 share their letters", "repeat": [1, 2] }]""");
+        var levels = new[] { "ACT CAT", first, second, "MID DIM", "BAN", "ARE EAR ERA" }
+            .Select((w, i) => new Level(target.Layout[i], w.Split(' '))).ToArray();
+        Assert.Equal(fails, Checker.Check(target, levels).Single(f => f.Name == "levels 1 and 2 share their letters").Fails);
+    }
+
+    [Theory]
+    [InlineData(true, 0)]   // both spellings stand in listed levels
+    [InlineData(false, 1)]  // a generated level spells a listed word with Ё
+    public void Two_spellings_of_one_word_count_unless_both_are_listed(bool secondListed, int twins)
+    {
+        string[] words = ["ВЕДРО", "ДРЕВО", "ВЁДРО"];
+        var pool = new WordPool
+        {
+            Frequency = new Dictionary<string, double>(), CommonZipf = 2.5, KnownZipf = 1.0, ClassesByLength = [],
+            DictionaryForm = words.ToDictionary(w => w, w => w.ToLowerInvariant()), IsLeftOut = _ => false,
+            SpellingFolds = new Dictionary<char, char> { ['Ё'] = 'Е' },
+        };
+        var listed = new SortedDictionary<int, ListedLevel> { [0] = new ListedLevel(1, ["ВЕДРО", "ДРЕВО"]) };
+        if (secondListed) listed[1] = new ListedLevel(1, ["ВЁДРО"]);
+        var target = new PackTarget
+        {
+            Lang = "XX", Pack = 5, Layout = [1, 1], Wpl = [[], [0, 1, 1], [0, 0, 0], [0, 0, 0]], TotalWords = 3, Listed = listed,
+            KnownWords = [], RequiredWords = [], Statements = [], Shortfalls = [], Alphabet = "ВДЕЁОР", Runs = [],
+        };
+        Level[] levels = [new(1, ["ВЕДРО", "ДРЕВО"]), new(1, ["ВЁДРО"])];
+        var figures = Checker.CheckWords([(target, levels)], pool, [.. words.Select(w => w.ToLowerInvariant())]);
+        Assert.Equal(twins.ToString(), figures.Single(f => f.Name == "two spellings of one word").Actual);
+    }
+
+    [Fact]
+    public void Two_spellings_of_one_word_never_both_stand()
+    {
+        var frequency = new Dictionary<string, double> { ["ВСЁ"] = 5.5, ["ВСЕ"] = 5.4, ["ДОМ"] = 4.5, ["РОТ"] = 3.0 };
+        var pool = new WordPool
+        {
+            Frequency = frequency, CommonZipf = 2.5, KnownZipf = 1.0,
+            ClassesByLength = WordPool.Classes(frequency.Keys, frequency, new HashSet<string>(), 2.5),
+            DictionaryForm = frequency.Keys.ToDictionary(w => w, w => w.ToLowerInvariant()), IsLeftOut = _ => false,
+            SpellingFolds = new Dictionary<char, char> { ['Ё'] = 'Е' },
+        };
+        var target = new PackTarget
+        {
+            Lang = "XX", Pack = 3, Layout = [1, 1], Wpl = [[], [0, 2], [0, 0], [0, 0]], TotalWords = 2, Listed = [], KnownWords = [],
+            RequiredWords = [], Statements = [], Shortfalls = [], Alphabet = "ВДЕЁМОРСТ", Runs = [],
+        };
+        var words = Selector.Select(target, pool, 5).SelectMany(l => l.Words).Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(["ВСЁ", "ДОМ"], words);
+    }
 }

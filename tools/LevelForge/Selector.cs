@@ -79,7 +79,8 @@ internal static class Selector
                 chosen.Add((v, cand, t));
                 byType[t].Add(v);
                 Add(byClass, cand.Class.Key, v);
-                if (pool.SpellingFolds.Count > 0) Add(byFolded, pool.Folded(cand.Class.Key) + "/" + Letters.SortedKey(pool.Folded(cand.Class.Key)), v);
+                // Twins (ЕЛКА, ЁЛКА) fold to one multiset of letters; the folded key must be sorted again.
+                if (pool.SpellingFolds.Count > 0) Add(byFolded, Letters.SortedKey(pool.Folded(cand.Class.Key)), v);
                 var (min, mean) = t.Difficulty == 1 ? (cand.MinZipf, cand.MeanZipf) : (cand.MinKnown, cand.MeanKnown);
                 objective.Add((v, weight[t.Difficulty] * (long)Math.Round(100 * min) + (long)Math.Round(10 * mean)
                                   - UnfamiliarPrice * cand.Unfamiliar - SlackPrice * breaks));
