@@ -240,4 +240,29 @@ public class GeneratorTests
         var words = Selector.Select(target, pool, 5).SelectMany(l => l.Words).Order(StringComparer.Ordinal).ToArray();
         Assert.Equal(["ВСЁ", "ДОМ"], words);
     }
+
+    [Theory]
+    [InlineData(false, 2)]  // by default two inflections of one pair may both stand
+    [InlineData(true, 1)]   // kept apart: one level per stem
+    public void Levels_of_one_stem_are_kept_apart_when_asked(bool apart, int ofOneStem)
+    {
+        var frequency = new Dictionary<string, double>
+        {
+            ["ШУТКА"] = 4.8, ["ШТУКА"] = 4.7, ["ШУТКИ"] = 4.4, ["ШТУКИ"] = 4.4, ["СОСНА"] = 3.0, ["НАСОС"] = 3.0,
+        };
+        var pool = new WordPool
+        {
+            Frequency = frequency, CommonZipf = 2.5, KnownZipf = 1.0,
+            ClassesByLength = WordPool.Classes(frequency.Keys, frequency, new HashSet<string>(), 2.5),
+            DictionaryForm = frequency.Keys.ToDictionary(w => w, w => w.ToLowerInvariant()), IsLeftOut = _ => false,
+            SpellingFolds = new Dictionary<char, char>(), StemsApart = apart,
+        };
+        var target = new PackTarget
+        {
+            Lang = "XX", Pack = 5, Layout = [1, 1], Wpl = [[], [0, 0, 2], [0, 0, 0], [0, 0, 0]], TotalWords = 4, Listed = [],
+            KnownWords = [], RequiredWords = [], Statements = [], Shortfalls = [], Alphabet = "АИКНОСТУШ", Runs = [],
+        };
+        var levels = Selector.Select(target, pool, 5);
+        Assert.Equal(ofOneStem, levels.Count(l => l.Words.Any(w => w.StartsWith("ШУТК") || w.StartsWith("ШТУК"))));
+    }
 }

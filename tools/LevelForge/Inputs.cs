@@ -36,6 +36,8 @@ internal sealed record LanguageConfig(string Code, JsonElement Json)
     /// <summary>Optional: a form counts as known at least as well as its best dictionary stem, less this
     /// many Zipf points (a rare tense of a common verb is still a word a good player knows).</summary>
     public double? StemZipfOffset => Json.TryGetProperty("stem_zipf_offset", out var o) ? o.GetDouble() : null;
+    /// <summary>Optional: a pack holds at most one level per stem.</summary>
+    public bool StemsApart => Json.TryGetProperty("stems_apart", out var s) && s.GetBoolean();
     public string[] Excluded => Strings("excluded");
     public string[] ExcludedLists => Strings("excluded_lists");
     /// <summary>Ligatures the packs write as their letters (French Œ as OE): a dictionary form with the

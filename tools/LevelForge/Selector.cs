@@ -95,6 +95,20 @@ internal static class Selector
         }
         foreach (var vars in byClass.Values) model.AddAtMostOne(vars);
         foreach (var vars in byFolded.Values) if (vars.Count > 1) model.AddAtMostOne(vars);
+        if (pool.StemsApart)
+        {
+            // One level per stem in the pack: no two levels that spell one word in two inflections
+            // (ВЫСТУПИЛИ ВЫПУСТИЛИ and ВЫСТУПИТЬ ВЫПУСТИТЬ), nor one that repeats a listed level so.
+            var listedStems = listed.SelectMany(l => l.Words).Select(w => StemKey(pool.Folded(w))).ToHashSet(StringComparer.Ordinal);
+            var byStem = new Dictionary<string, List<BoolVar>>(StringComparer.Ordinal);
+            foreach (var (v, cand, _) in chosen)
+                foreach (var stem in cand.Words.Select(w => StemKey(pool.Folded(w))).Distinct(StringComparer.Ordinal))
+                {
+                    if (listedStems.Contains(stem)) model.Add(v == 0);
+                    Add(byStem, stem, v);
+                }
+            foreach (var vars in byStem.Values) if (vars.Count > 1) model.AddAtMostOne(vars);
+        }
 
         // Soft figures: each equality gets slack both ways.
         var slacks = new List<(IntVar Var, long Price)>();
@@ -156,8 +170,10 @@ internal static class Selector
         {
             var picked = chosen.Where(c => c.Type == t && solver.BooleanValue(c.Var))
                 .Select(c => new Level(t.Difficulty, c.Cand.Words)).ToList();
-            Place(t.Indexes, picked, levels, target.Pack);
+            Place(t.Indexes, picked, levels);
         }
+        // Apart only once every index is filled: a neighbour may be of another kind (a level fixed to its index).
+        foreach (var t in types.Values) Separate(t.Indexes, levels, target.Pack);
         return [.. levels.Select(l => l!)];
     }
 
@@ -225,12 +241,17 @@ internal static class Selector
                 .ThenBy(c => c.Class.Key, StringComparer.Ordinal).Take(3 * need[g.Key.K] + 40)))];
     }
 
-    /// <summary>Puts the chosen levels of one slot type on its indexes in a fixed scattered order, then
-    /// moves apart two neighbours built on one stem (DECREED RECEDED next to DECREES RECEDES).</summary>
-    private static void Place(List<int> indexes, List<Level> picked, Level?[] levels, int length)
+    /// <summary>Puts the chosen levels of one slot type on its indexes in a fixed scattered order.</summary>
+    private static void Place(List<int> indexes, List<Level> picked, Level?[] levels)
     {
         var order = picked.OrderBy(l => Scatter(l.Key)).ThenBy(l => l.Key, StringComparer.Ordinal).ToList();
         for (int j = 0; j < indexes.Count; j++) levels[indexes[j]] = order[j];
+    }
+
+    /// <summary>Moves a level that shares its stem with a neighbour (DECREED RECEDED next to DECREES RECEDES)
+    /// to another index of its kind.</summary>
+    private static void Separate(List<int> indexes, Level?[] levels, int length)
+    {
         for (int j = 0; j < indexes.Count; j++)
         {
             int i = indexes[j];
@@ -247,6 +268,10 @@ internal static class Selector
             }
         }
     }
+
+    /// <summary>The stem of a word for keeping levels apart: all but its last letter, or its last two from
+    /// 7 letters on (ШТУКА ШТУКУ, ДАВЛЕНИЕ ДАВЛЕНИЯ, ВЫСТУПИЛИ ВЫСТУПИТЬ).</summary>
+    public static string StemKey(string word) => word[..Math.Max(3, word.Length - (word.Length >= 7 ? 2 : 1))];
 
     /// <summary>Two levels of one stem: a word of one and a word of the other share all but their last two letters.</summary>
     public static bool SameStem(Level a, Level b, int length)

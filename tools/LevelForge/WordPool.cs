@@ -21,6 +21,8 @@ internal sealed class WordPool
     /// <summary>Whether a word is one most players know: in the language's familiar lists, when it has some.</summary>
     public Func<string, bool> IsFamiliar { get; init; } = _ => true;
     public required IReadOnlyDictionary<char, char> SpellingFolds { get; init; }
+    /// <summary>Whether a pack holds at most one level per stem (see <see cref="Selector.StemKey"/>).</summary>
+    public bool StemsApart { get; init; }
     public int WordCount => DictionaryForm.Count;
 
     public double ZipfOf(string word) => Frequency.TryGetValue(word, out var z) ? z : 0.0;
@@ -93,7 +95,7 @@ internal sealed class WordPool
             Frequency = frequency, CommonZipf = lang.CommonZipf, KnownZipf = lang.KnownZipf,
             ClassesByLength = Classes(words, frequency, excluded.Offensive, lang.CommonZipf),
             DictionaryForm = dictionaryForm.Where(p => !excluded.Contains(p.Key)).ToDictionary(StringComparer.Ordinal),
-            IsLeftOut = excluded.Contains, SpellingFolds = lang.SpellingFolds,
+            IsLeftOut = excluded.Contains, SpellingFolds = lang.SpellingFolds, StemsApart = lang.StemsApart,
             IsFamiliar = familiar is null ? _ => true : familiar.Contains,
             StemZipf = lang.StemZipfOffset is { } offset ? StemScores(dictionaryForm, excluded.Stems, frequency, offset, ligatures)
                                                          : new Dictionary<string, double>(),
