@@ -265,4 +265,19 @@ public class GeneratorTests
         var levels = Selector.Select(target, pool, 5);
         Assert.Equal(ofOneStem, levels.Count(l => l.Words.Any(w => w.StartsWith("ШУТК") || w.StartsWith("ШТУК"))));
     }
+
+    [Theory]
+    [InlineData("ЗЕЛЁНЫМИ", 3.0)]   // its stem ЗЕЛЁНЫЙ counts under the table's spelling ЗЕЛЕНЫЙ
+    [InlineData("ПОДБЕРЁТ", 2.99)]  // the table holds its other spelling: known, below every word of the table
+    [InlineData("ПЕРЁД", 2.99)]     // ПЕРЕД is another, common word: still below the table
+    [InlineData("ФЫВА", null)]      // neither: unknown
+    public void Spellings_fold_when_stems_rank_a_word(string word, double? expected)
+    {
+        var table = new Dictionary<string, double> { ["ЗЕЛЕНЫЙ"] = 4.0, ["ПОДБЕРЕТ"] = 3.2, ["ПЕРЕД"] = 5.6, ["ТОРТ"] = 3.0 };
+        string[] words = ["ЗЕЛЁНЫМИ", "ПОДБЕРЁТ", "ПЕРЁД", "ФЫВА"];
+        var stems = new Dictionary<string, HashSet<string>> { ["зелёными"] = ["зелёный"] };
+        var scores = WordPool.StemScores(words.ToDictionary(w => w, w => w.ToLowerInvariant()), stems, table, 1.0,
+            new Dictionary<char, string>(), new Dictionary<char, char> { ['Ё'] = 'Е' });
+        Assert.Equal(expected, scores.TryGetValue(word, out var z) ? Math.Round(z, 2) : null);
+    }
 }

@@ -38,6 +38,8 @@ internal sealed record LanguageConfig(string Code, JsonElement Json)
     public double? StemZipfOffset => Json.TryGetProperty("stem_zipf_offset", out var o) ? o.GetDouble() : null;
     /// <summary>Optional: a pack holds at most one level per stem.</summary>
     public bool StemsApart => Json.TryGetProperty("stems_apart", out var s) && s.GetBoolean();
+    /// <summary>Optional: words a good player knows that the frequency table misses; they count as known.</summary>
+    public string[] KnownWords => Json.TryGetProperty("known_words", out _) ? Strings("known_words") : [];
     public string[] Excluded => Strings("excluded");
     public string[] ExcludedLists => Strings("excluded_lists");
     /// <summary>Ligatures the packs write as their letters (French Œ as OE): a dictionary form with the

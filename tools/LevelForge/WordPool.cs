@@ -30,7 +30,10 @@ internal sealed class WordPool
     /// <summary>How well known a word is: its own Zipf, or, where the language counts its stems, its
     /// best stem's Zipf less the language's offset when that is higher (a rare form of a common verb).</summary>
     public IReadOnlyDictionary<string, double> StemZipf { get; init; } = new Dictionary<string, double>();
-    public double KnownOf(string word) => Math.Max(ZipfOf(word), StemZipf.GetValueOrDefault(word, 0.0));
+    public double KnownOf(string word) => Math.Max(Math.Max(ZipfOf(word), StemZipf.GetValueOrDefault(word, 0.0)),
+        Vouched.Contains(word) ? KnownZipf : 0.0);
+    /// <summary>Words the language file vouches a good player knows, though the frequency table misses them.</summary>
+    public IReadOnlySet<string> Vouched { get; init; } = new HashSet<string>();
 
     /// <summary>The word with the letters folded that make two spellings of one word look alike.</summary>
     public string Folded(string word) =>
@@ -96,23 +99,33 @@ internal sealed class WordPool
             ClassesByLength = Classes(words, frequency, excluded.Offensive, lang.CommonZipf),
             DictionaryForm = dictionaryForm.Where(p => !excluded.Contains(p.Key)).ToDictionary(StringComparer.Ordinal),
             IsLeftOut = excluded.Contains, SpellingFolds = lang.SpellingFolds, StemsApart = lang.StemsApart,
+            Vouched = lang.KnownWords.Select(w => w.Normalize(NormalizationForm.FormC).ToUpperInvariant()).ToHashSet(StringComparer.Ordinal),
             IsFamiliar = familiar is null ? _ => true : familiar.Contains,
-            StemZipf = lang.StemZipfOffset is { } offset ? StemScores(dictionaryForm, excluded.Stems, frequency, offset, ligatures)
+            StemZipf = lang.StemZipfOffset is { } offset ? StemScores(dictionaryForm, excluded.Stems, frequency, offset, ligatures, lang.SpellingFolds)
                                                          : new Dictionary<string, double>(),
         };
     }
 
-    /// <summary>For every word, the highest Zipf of its other stems less the offset.</summary>
-    private static Dictionary<string, double> StemScores(IReadOnlyDictionary<string, string> dictionaryForm,
+    /// <summary>For every word, the highest Zipf of its other stems less the offset. Where the language folds
+    /// two spellings of a word (Ё, Е), a stem counts under either spelling (ЗЕЛЁНЫЙ as ЗЕЛЕНЫЙ), and a word
+    /// missing from the table whose other spelling is there (ПОДБЕРЁТ, ПОДБЕРЕТ) counts as known, less the
+    /// offset and below every word of the table: that spelling may be another word (ПЕРЁД, ПЕРЕД).</summary>
+    internal static Dictionary<string, double> StemScores(IReadOnlyDictionary<string, string> dictionaryForm,
         IReadOnlyDictionary<string, HashSet<string>> stems, IReadOnlyDictionary<string, double> frequency, double offset,
-        IReadOnlyDictionary<char, string> ligatures)
+        IReadOnlyDictionary<char, string> ligatures, IReadOnlyDictionary<char, char> folds)
     {
+        string Fold(string w) => string.Concat(w.Select(c => folds.GetValueOrDefault(c, c)));
+        double Zipf(string w) => Math.Max(frequency.GetValueOrDefault(w), frequency.GetValueOrDefault(Fold(w)));
+        double ceiling = frequency.Count == 0 ? 0 : Math.Round(frequency.Values.Min() - 0.01, 2);
         var result = new Dictionary<string, double>(StringComparer.Ordinal);
         foreach (var (upper, form) in dictionaryForm)
         {
-            if (!stems.TryGetValue(form, out var set)) continue;
-            double best = set.Where(st => st != form)
-                .Select(st => frequency.GetValueOrDefault(SpelledOut(st.ToUpperInvariant(), ligatures)) - offset).DefaultIfEmpty(0).Max();
+            double best = 0;
+            if (stems.TryGetValue(form, out var set))
+                best = set.Where(st => st != form)
+                    .Select(st => Zipf(SpelledOut(st.ToUpperInvariant(), ligatures)) - offset).DefaultIfEmpty(0).Max();
+            if (folds.Count > 0 && !frequency.ContainsKey(upper) && frequency.TryGetValue(Fold(upper), out var twin))
+                best = Math.Max(best, Math.Min(ceiling, twin - offset));
             if (best > 0) result[upper] = best;
         }
         return result;
