@@ -268,7 +268,7 @@ public class GeneratorTests
 
     [Theory]
     [InlineData("ЗЕЛЁНЫМИ", 3.0)]   // its stem ЗЕЛЁНЫЙ counts under the table's spelling ЗЕЛЕНЫЙ
-    [InlineData("ПОДБЕРЁТ", 2.99)]  // the table holds its other spelling: known, below every word of the table
+    [InlineData("ПОДБЕРЁТ", 2.2)]   // the table holds its other spelling: known, less the offset
     [InlineData("ПЕРЁД", 2.99)]     // ПЕРЕД is another, common word: still below the table
     [InlineData("ФЫВА", null)]      // neither: unknown
     public void Spellings_fold_when_stems_rank_a_word(string word, double? expected)
