@@ -81,6 +81,19 @@ public class GeneratorTests
         Assert.Contains(Checker.Check(target, broken), f => f.Name == "no level with E" && f.Fails);
     }
 
+    [Theory]
+    [InlineData(null, "ARE EAR ERA", "ARE EAR ERA", false)]
+    [InlineData(null, "ARE EAR ERA", "ERA ARE", true)]
+    [InlineData("letters", "ARE EAR ERA", "ERA ARE", false)]
+    [InlineData("letters", "ARE EAR ERA", "NET TEN", true)]
+    public void A_repeated_pair_holds_one_list_or_only_the_same_letters(string? same, string first, string second, bool fails)
+    {
+        var target = Target($$"""[{ "text": "3 and 5", "repeat": [3, 5]{{(same is null ? "" : $", \"same\": \"{same}\"")}} }]""");
+        var levels = Enumerable.Range(0, 6).Select(i => new Level(target.Layout[i],
+            i == 3 ? first.Split(' ') : i == 5 ? second.Split(' ') : ["ACT", "CAT"])).ToArray();
+        Assert.Equal(fails, Checker.Check(target, levels).Single(f => f.Name == "3 and 5").Fails);
+    }
+
     [Fact]
     public void A_figure_the_words_cannot_meet_fails_unless_it_is_a_stated_shortfall()
     {
@@ -184,19 +197,6 @@ public class GeneratorTests
         finally { File.Delete(file); }
         Assert.Equal("COEUR", WordPool.SpelledOut("CŒUR", ligatures));
     }
-
-    [Theory]
-    [InlineData("POT TOP", "OPT", false)]       // other words of the same letters
-    [InlineData("POT TOP", "POT TOP", false)]   // one list twice
-    [InlineData("POT TOP", "NET TEN", true)]    // not a pair at all
-    public void A_stated_pair_shares_its_list_or_its_letters(string first, string second, bool fails)
-    {
-        var target = Target("""[{ "text": "levels 1 and 2 share their letters", "repeat": [1, 2] }]""");
-        var levels = new[] { "ACT CAT", first, second, "MID DIM", "BAN", "ARE EAR ERA" }
-            .Select((w, i) => new Level(target.Layout[i], w.Split(' '))).ToArray();
-        Assert.Equal(fails, Checker.Check(target, levels).Single(f => f.Name == "levels 1 and 2 share their letters").Fails);
-    }
-
     [Theory]
     [InlineData(true, 0)]   // both spellings stand in listed levels
     [InlineData(false, 1)]  // a generated level spells a listed word with Ё
@@ -249,6 +249,7 @@ public class GeneratorTests
         var frequency = new Dictionary<string, double>
         {
             ["ШУТКА"] = 4.8, ["ШТУКА"] = 4.7, ["ШУТКИ"] = 4.4, ["ШТУКИ"] = 4.4, ["СОСНА"] = 3.0, ["НАСОС"] = 3.0,
+            ["ДОМИК"] = 4.0,
         };
         var pool = new WordPool
         {
@@ -259,8 +260,9 @@ public class GeneratorTests
         };
         var target = new PackTarget
         {
-            Lang = "XX", Pack = 5, Layout = [1, 1], Wpl = [[], [0, 0, 2], [0, 0, 0], [0, 0, 0]], TotalWords = 4, Listed = [],
-            KnownWords = [], RequiredWords = [], Statements = [], Shortfalls = [], Alphabet = "АИКНОСТУШ", Runs = [],
+            // Three indexes of one kind: two pairs and a single word, so the pairs may be moved apart.
+            Lang = "XX", Pack = 5, Layout = [1, 1, 1], Wpl = [[], [0, 1, 2], [0, 0, 0], [0, 0, 0]], TotalWords = 5, Listed = [],
+            KnownWords = [], RequiredWords = [], Statements = [], Shortfalls = [], Alphabet = "АДИКМНОСТУШ", Runs = [],
         };
         var levels = Selector.Select(target, pool, 5);
         Assert.Equal(ofOneStem, levels.Count(l => l.Words.Any(w => w.StartsWith("ШУТК") || w.StartsWith("ШТУК"))));

@@ -94,12 +94,11 @@ internal static class Checker
             case Statement.LettersUsed u:
                 string Sorted(IEnumerable<char> cs) => new([.. cs.Distinct().Order()]);
                 return new(s.Text, Sorted(u.Letters), Sorted(levels.SelectMany(l => l.Words).SelectMany(w => w)), why);
+            case Statement.Repeat { LettersOnly: true } r:
+                static string Keys(Level l) => string.Join(",", l.Words.Select(Letters.SortedKey).Distinct().Order(StringComparer.Ordinal));
+                return new(s.Text, "same letters", Keys(levels[r.A]) == Keys(levels[r.B]) ? "same letters" : "different letters", why);
             case Statement.Repeat r:
-                // A stated pair holds one list, or other words of the same letters.
-                string Shared(Level a, Level b) => a.Words.SequenceEqual(b.Words) ? "same list"
-                    : Letters.SortedKey(a.Words[0]) == Letters.SortedKey(b.Words[0]) ? "same letters" : "different letters";
-                string shared = Shared(levels[r.A], levels[r.B]);
-                return new(s.Text, shared == "different letters" ? "same list or letters" : shared, shared, why);
+                return new(s.Text, "same list", levels[r.A].Words.SequenceEqual(levels[r.B].Words) ? "same list" : "different lists", why);
             default:
                 throw new GenerationException($"statement {s} is not checked");
         }

@@ -94,6 +94,20 @@ internal static class Selector
             model.Add(LinearExpr.Sum(vars) == t.Indexes.Count);
         }
         foreach (var vars in byClass.Values) model.AddAtMostOne(vars);
+        // Neighbouring indexes whose levels cannot be moved apart after the choice (each the only one of
+        // its kind, or the two of one kind) never take levels of one stem.
+        var single = types.Values.Where(t => t.Indexes.Count == 1).ToDictionary(t => t.Indexes[0]);
+        var fixedPairs = single.Where(p => single.ContainsKey(p.Key + 1)).Select(p => new[] { p.Value, single[p.Key + 1] })
+            .Concat(types.Values.Where(t => t.Indexes is [var a, var b] && b == a + 1).Select(t => new[] { t }));
+        int stem = Math.Max(3, target.Pack - 2);
+        foreach (var pair in fixedPairs)
+            foreach (var group in chosen.Where(c => pair.Contains(c.Type))
+                         .SelectMany(c => c.Cand.Words.Select(w => (Stem: w[..Math.Min(stem, w.Length)], c.Var))).Distinct()
+                         .GroupBy(x => x.Stem, StringComparer.Ordinal))
+            {
+                var vars = group.Select(x => x.Var).Distinct().ToList();
+                if (vars.Count > 1) model.AddAtMostOne(vars);
+            }
         foreach (var vars in byFolded.Values) if (vars.Count > 1) model.AddAtMostOne(vars);
         if (pool.StemsApart)
         {
@@ -102,10 +116,10 @@ internal static class Selector
             var listedStems = listed.SelectMany(l => l.Words).Select(w => StemKey(pool.Folded(w))).ToHashSet(StringComparer.Ordinal);
             var byStem = new Dictionary<string, List<BoolVar>>(StringComparer.Ordinal);
             foreach (var (v, cand, _) in chosen)
-                foreach (var stem in cand.Words.Select(w => StemKey(pool.Folded(w))).Distinct(StringComparer.Ordinal))
+                foreach (var stemKey in cand.Words.Select(w => StemKey(pool.Folded(w))).Distinct(StringComparer.Ordinal))
                 {
-                    if (listedStems.Contains(stem)) model.Add(v == 0);
-                    Add(byStem, stem, v);
+                    if (listedStems.Contains(stemKey)) model.Add(v == 0);
+                    Add(byStem, stemKey, v);
                 }
             foreach (var vars in byStem.Values) if (vars.Count > 1) model.AddAtMostOne(vars);
         }
@@ -170,10 +184,11 @@ internal static class Selector
         {
             var picked = chosen.Where(c => c.Type == t && solver.BooleanValue(c.Var))
                 .Select(c => new Level(t.Difficulty, c.Cand.Words)).ToList();
-            Place(t.Indexes, picked, levels);
+            var order = picked.OrderBy(l => Scatter(l.Key)).ThenBy(l => l.Key, StringComparer.Ordinal).ToList();
+            for (int j = 0; j < t.Indexes.Count; j++) levels[t.Indexes[j]] = order[j];
         }
-        // Apart only once every index is filled: a neighbour may be of another kind (a level fixed to its index).
-        foreach (var t in types.Values) Separate(t.Indexes, levels, target.Pack);
+        // Only once every index holds its level can each see both its neighbours.
+        foreach (var t in types.Values) MoveStemsApart(t.Indexes, levels, target.Pack);
         return [.. levels.Select(l => l!)];
     }
 
@@ -241,16 +256,9 @@ internal static class Selector
                 .ThenBy(c => c.Class.Key, StringComparer.Ordinal).Take(3 * need[g.Key.K] + 40)))];
     }
 
-    /// <summary>Puts the chosen levels of one slot type on its indexes in a fixed scattered order.</summary>
-    private static void Place(List<int> indexes, List<Level> picked, Level?[] levels)
-    {
-        var order = picked.OrderBy(l => Scatter(l.Key)).ThenBy(l => l.Key, StringComparer.Ordinal).ToList();
-        for (int j = 0; j < indexes.Count; j++) levels[indexes[j]] = order[j];
-    }
-
-    /// <summary>Moves a level that shares its stem with a neighbour (DECREED RECEDED next to DECREES RECEDES)
-    /// to another index of its kind.</summary>
-    private static void Separate(List<int> indexes, Level?[] levels, int length)
+    /// <summary>Moves apart, by swapping levels among the indexes of one kind, two neighbours built on one stem
+    /// (DECREED RECEDED next to DECREES RECEDES).</summary>
+    private static void MoveStemsApart(List<int> indexes, Level?[] levels, int length)
     {
         for (int j = 0; j < indexes.Count; j++)
         {

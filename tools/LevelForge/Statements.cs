@@ -110,13 +110,15 @@ internal abstract record Statement(string Text)
 
     public sealed record LettersUsed(string Text, string Letters) : Statement(Text);
 
-    public sealed record Repeat(string Text, int A, int B) : Statement(Text);
+    /// <summary>Two listed levels that hold one list, or (<see cref="LettersOnly"/>) only the same letters.</summary>
+    public sealed record Repeat(string Text, int A, int B, bool LettersOnly) : Statement(Text);
 
     public static Statement Parse(JsonElement e, int count)
     {
         string text = e.GetProperty("text").GetString()!;
         if (e.TryGetProperty("letters_used", out var lu)) return new LettersUsed(text, lu.GetString()!);
-        if (e.TryGetProperty("repeat", out var rep)) return new Repeat(text, rep[0].GetInt32(), rep[1].GetInt32());
+        if (e.TryGetProperty("repeat", out var rep))
+            return new Repeat(text, rep[0].GetInt32(), rep[1].GetInt32(), e.TryGetProperty("same", out var same) && same.GetString() == "letters");
         var where = Pred.Parse(e.GetProperty("where"));
         if (e.TryGetProperty("count", out var what))
         {
