@@ -93,6 +93,26 @@ public class StatedFigureTests
         Assert.Equal(["LIKENS", "SILKEN", "INKLES"], pack6[445].words);
     }
 
+    /// <summary>Russian levels that other levels spell alike: 99 and 117 of pack 5 hold other words of the same
+    /// letters; the others spell one word with Е in one level and with Ё in the other, so their letters differ.</summary>
+    [Theory]
+    [InlineData(5, 99, 117, true)]
+    [InlineData(5, 95, 314, false)]
+    [InlineData(5, 212, 367, false)]
+    [InlineData(6, 44, 297, false)]
+    [InlineData(6, 167, 293, false)]
+    [InlineData(7, 195, 519, false)]
+    [InlineData(9, 482, 455, false)]
+    public void Russian_levels_spelled_alike(int packId, int a, int b, bool sameLetters)
+    {
+        var pack = Packs.Build("RU", packId);
+        Assert.NotEqual(pack[a].words, pack[b].words);
+        Assert.Empty(pack[a].words.Intersect(pack[b].words));
+        Assert.Equal(sameLetters, Packs.Key(pack[a].words[0]) == Packs.Key(pack[b].words[0]));
+        string Folded(string w) => w.Replace('Ё', 'Е');
+        Assert.Equal(!sameLetters, pack[a].words.Select(Folded).Intersect(pack[b].words.Select(Folded)).Any());
+    }
+
     [Fact]
     public void English_uses_all_26_letters_and_only_those()
     {

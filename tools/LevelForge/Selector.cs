@@ -86,7 +86,8 @@ internal static class Selector
                 chosen.Add((v, cand, t));
                 byType[t].Add(v);
                 Add(byClass, cand.Class.Key, v);
-                if (pool.SpellingFolds.Count > 0) Add(byFolded, pool.Folded(cand.Class.Key) + "/" + Letters.SortedKey(pool.Folded(cand.Class.Key)), v);
+                // Twins (ЕЛКА, ЁЛКА) fold to one multiset of letters; the folded key must be sorted again.
+                if (pool.SpellingFolds.Count > 0) Add(byFolded, Letters.SortedKey(pool.Folded(cand.Class.Key)), v);
                 var (min, mean) = t.Difficulty == 1 ? (cand.MinZipf, cand.MeanZipf) : (cand.MinKnown, cand.MeanKnown);
                 long shortBy = t.RequiredWords > 0 ? t.RequiredWords - cand.K : 0;
                 objective.Add((v, weight[t.Difficulty] * (long)Math.Round(100 * min) + (long)Math.Round(10 * mean)
@@ -116,6 +117,20 @@ internal static class Selector
                 if (vars.Count > 1) model.AddAtMostOne(vars);
             }
         foreach (var vars in byFolded.Values) if (vars.Count > 1) model.AddAtMostOne(vars);
+        if (pool.StemsApart)
+        {
+            // One level per stem in the pack: no two levels that spell one word in two inflections
+            // (ВЫСТУПИЛИ ВЫПУСТИЛИ and ВЫСТУПИТЬ ВЫПУСТИТЬ), nor one that repeats a listed level so.
+            var listedStems = listed.SelectMany(l => l.Words).Select(w => StemKey(pool.Folded(w))).ToHashSet(StringComparer.Ordinal);
+            var byStem = new Dictionary<string, List<BoolVar>>(StringComparer.Ordinal);
+            foreach (var (v, cand, _) in chosen)
+                foreach (var stemKey in cand.Words.Select(w => StemKey(pool.Folded(w))).Distinct(StringComparer.Ordinal))
+                {
+                    if (listedStems.Contains(stemKey)) model.Add(v == 0);
+                    Add(byStem, stemKey, v);
+                }
+            foreach (var vars in byStem.Values) if (vars.Count > 1) model.AddAtMostOne(vars);
+        }
         // Levels spelled alike but for accents stand only in the stated pairs: a generated level takes no listed
         // level's folded letters, and two generated levels never share theirs.
         foreach (var fp in target.Statements.OfType<Statement.FoldPairs>())
@@ -301,6 +316,10 @@ internal static class Selector
             }
         }
     }
+
+    /// <summary>The stem of a word for keeping levels apart: all but its last letter, or its last two from
+    /// 7 letters on (ШТУКА ШТУКУ, ДАВЛЕНИЕ ДАВЛЕНИЯ, ВЫСТУПИЛИ ВЫСТУПИТЬ).</summary>
+    public static string StemKey(string word) => word[..Math.Max(3, word.Length - (word.Length >= 7 ? 2 : 1))];
 
     /// <summary>Two levels of one stem: a word of one and a word of the other share all but their last two letters.</summary>
     public static bool SameStem(Level a, Level b, int length)
