@@ -1,3 +1,4 @@
+using System.Text.Json;
 using LevelForge;
 
 namespace Vorbalo.Levels.Tests;
@@ -15,11 +16,19 @@ public class GeneratorTests
         ["ARE"] = 6.0, ["EAR"] = 4.0, ["ERA"] = 3.8,
         ["NAB"] = 2.0, ["BAN"] = 4.2,            // NAB is rare: BAN alone may stand as one word
         ["MID"] = 4.1, ["DIM"] = 3.9,
+        ["ÉTA"] = 4.0, ["TÉA"] = 3.0,
+        ["SUE"] = 3.5, ["USE"] = 5.0,
     };
 
-    private static readonly string[] Dictionary = [.. Frequency.Keys, "ZZZZ"];
+    private static WordPool Pool(IEnumerable<string>? words = null) => new()
+    {
+        Frequency = Frequency, CommonZipf = 2.5, KnownZipf = 1.0,
+        ClassesByLength = WordPool.Classes(words ?? Frequency.Keys, Frequency, new HashSet<string> { "DIM" }, 2.5),
+        DictionaryForm = Frequency.Keys.ToDictionary(w => w, w => w.ToLowerInvariant()),
+        IsLeftOut = w => w == "DIM", SpellingFolds = new Dictionary<char, char>(),
+    };
 
-    private static PackTarget Target() => new()
+    private static PackTarget Target(string statements = "[]") => new()
     {
         Lang = "XX",
         Pack = 3,
@@ -27,55 +36,79 @@ public class GeneratorTests
         Wpl = [[], [0, 0, 3, 0], [0, 1, 1, 0], [0, 0, 0, 1]],
         TotalWords = 6 + 3 + 3,
         Listed = new() { [0] = new ListedLevel(1, ["ACT", "CAT"]) },
+        KnownWords = [],
         RequiredWords = [],
-        FirstWithWords = new() { [1] = 4 },
-        RepeatedWordLists = [],
-        Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ",
+        Statements = [.. JsonDocument.Parse(statements).RootElement.EnumerateArray().Select(e => Statement.Parse(e, 6))],
+        Shortfalls = [],
+        Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZÉ",
         Runs = [(0, 5)],
     };
 
-    private static WordPool Pool() => WordPool.Build(Dictionary, Frequency, ["DIM"], 2.5, "ABCDEFGHIJKLMNOPQRSTUVWXYZ");
+    private static string[] Failed(PackTarget target, Level[] levels) =>
+        [.. Checker.Check(target, levels).Where(f => f.Fails).Select(f => $"{f.Name}: {f.Actual} (expected {f.Expected})")];
 
     [Fact]
     public void Meets_every_figure_and_leaves_out_no_common_word()
     {
-        var target = Target();
-        var pool = Pool();
-        var levels = Generator.Generate(target, pool);
-        var failed = Checker.Check(target, levels, pool).Where(f => !f.Ok).Select(f => $"{f.Name}: {f.Actual} (expected {f.Expected})");
-        Assert.Empty(failed);
+        var target = Target("""[{ "text": "the single word at 4", "where": { "words": 1 }, "first_index": 4 }]""");
+        var levels = Selector.Select(target, Pool(), 5);
+        Assert.Empty(Failed(target, levels));
         Assert.Equal(["ACT", "CAT"], levels[0].Words);
-        Assert.Equal(["GOD", "DOG"], levels[1].Words);  // most common pair, most common word first
-        Assert.Equal(["BAN"], levels[4].Words);          // the single word, at or after its first index
+        Assert.Contains(levels, l => l.Difficulty == 1 && l.Words.SequenceEqual(["GOD", "DOG"])); // most common word first
+        Assert.Equal(["BAN"], levels[4].Words);
         Assert.Equal(["ARE", "EAR", "ERA"], levels[5].Words);
-        Assert.DoesNotContain(levels, l => l.Words.Contains("TOP"));     // no level of two from a class of three common words
-        Assert.DoesNotContain(levels, l => l.Words.Contains("MID")); // class of an offensive common word is blocked
+        Assert.DoesNotContain(levels, l => l.Words.Contains("TOP"));  // no level of two from a class of three common words
+        Assert.DoesNotContain(levels, l => l.Words.Contains("MID"));  // class of an offensive common word is blocked
+    }
+
+    [Theory]
+    [InlineData("""[{ "text": "É at 3 only", "where": { "has": "É" }, "exactly_at": [3] }]""", 3)]
+    [InlineData("""[{ "text": "É at 1 only", "where": { "has": "É" }, "exactly_at": [1] }, { "text": "two É words", "count": "words", "where": { "has": "É" }, "equals": 2 }]""", 1)]
+    public void Letter_statements_place_the_levels_that_hold_a_letter(string statements, int index)
+    {
+        var target = Target(statements);
+        var levels = Selector.Select(target, Pool(), 5);
+        Assert.Empty(Failed(target, levels));
+        Assert.Contains(levels[index].Words, w => w.Contains('É'));
+        Assert.Single(levels, l => l.Words.Any(w => w.Contains('É')));
+    }
+
+    [Fact]
+    public void A_statement_the_data_breaks_is_reported()
+    {
+        var target = Target("""[{ "text": "no level with E", "count": "levels", "where": { "has": "E" }, "equals": 0 }]""");
+        var broken = Enumerable.Range(0, 6).Select(i => new Level(target.Layout[i], i == 5 ? ["ARE", "EAR", "ERA"] : ["ACT", "CAT"])).ToArray();
+        Assert.Contains(Checker.Check(target, broken), f => f.Name == "no level with E" && f.Fails);
+    }
+
+    [Fact]
+    public void A_figure_the_words_cannot_meet_fails_unless_it_is_a_stated_shortfall()
+    {
+        // Three levels of three words at difficulty 3: the fixture has two classes of three.
+        var wanting = new PackTarget
+        {
+            Lang = "XX", Pack = 3, Layout = [1, 1, 1, 3, 3, 3], Wpl = [[], [0, 0, 3, 0], [0, 0, 0, 0], [0, 0, 0, 3]],
+            TotalWords = 15, Listed = [], KnownWords = [], RequiredWords = [], Statements = [], Shortfalls = [],
+            Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ", Runs = [],
+        };
+        var levels = Selector.Select(wanting, Pool(), 5);
+        Assert.Contains("difficulty 3, levels of 1..3 words", Failed(wanting, levels).Select(f => f.Split(':')[0]));
+        var stated = new PackTarget
+        {
+            Lang = wanting.Lang, Pack = 3, Layout = wanting.Layout, Wpl = wanting.Wpl, TotalWords = 15, Listed = [], KnownWords = [],
+            RequiredWords = [], Statements = [], Alphabet = wanting.Alphabet, Runs = [],
+            Shortfalls = new() { ["difficulty 3, levels of 1..3 words"] = "two classes of three", ["words"] = "two classes of three" },
+        };
+        Assert.Empty(Failed(stated, levels));
+        Assert.Equal(6, levels.Length);
     }
 
     [Fact]
     public void Same_inputs_give_the_same_file()
     {
-        string Run()
-        {
-            var levels = Generator.Generate(Target(), Pool());
-            return Emitter.Language("XX", ["fixture"], new Dictionary<int, Level[]> { [3] = levels });
-        }
+        string Run() => Emitter.Language("XX", ["fixture"], new Dictionary<int, Level[]> { [3] = Selector.Select(Target(), Pool(), 5) });
         string first = Run();
         Assert.Equal(first, Run());
-        Assert.Contains("\"12 ACT CAT;\"", first);
-    }
-
-    [Fact]
-    public void Too_few_classes_is_an_error()
-    {
-        var target = Target();
-        var wanting = new PackTarget
-        {
-            Lang = target.Lang, Pack = 3, Layout = target.Layout, Wpl = [[], [0, 0, 3, 0], [0, 1, 1, 0], [0, 0, 0, 1]],
-            TotalWords = target.TotalWords, Listed = target.Listed, RequiredWords = [], FirstWithWords = [], RepeatedWordLists = [],
-            Alphabet = target.Alphabet, Runs = target.Runs,
-        };
-        var pool = WordPool.Build(["ACT", "CAT", "DOG", "GOD"], Frequency, [], 2.5, target.Alphabet);
-        Assert.Throws<GenerationException>(() => Generator.Generate(wanting, pool));
+        Assert.Contains("\"1 ACT CAT;\"", first);
     }
 }

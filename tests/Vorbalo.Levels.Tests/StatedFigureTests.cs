@@ -17,10 +17,10 @@ public class StatedFigureTests
         for (int d = 1; d <= 3; d++)
         {
             int dd = d;
-            var actual = Enumerable.Range(1, 9).Select(k => pack.Count(l => l.difficulty == dd && l.words.Length == k)).ToArray();
+            var actual = Enumerable.Range(1, wpl[d].Length).Select(k => pack.Count(l => l.difficulty == dd && l.words.Length == k)).ToArray();
             Assert.Equal(wpl[d], actual);
         }
-        Assert.Equal(0, pack.Count(l => l.words.Length > 9));
+        Assert.Equal(0, pack.Count(l => l.words.Length > wpl[1].Length));
     }
 
     [Theory]
@@ -54,6 +54,18 @@ public class StatedFigureTests
         foreach (var ((pack, words), index) in StatedFigures.For(lang).FirstWithWords)
             Assert.True(index == Array.FindIndex(Packs.Build(lang, pack), l => l.words.Length == words),
                 $"{lang}{pack}: first level of {words} word(s) should be {index}");
+    }
+
+    /// <summary>Every figure and statement of the language's data file holds on the pack the game builds
+    /// (a figure stated as a shortfall of real words is allowed to differ).</summary>
+    [Theory]
+    [MemberData(nameof(LanguagePacks))]
+    public void Every_figure_and_letter_statement_of_the_data_holds(string lang, int packId)
+    {
+        var target = StatedFigures.Target(lang, packId);
+        var levels = Packs.Build(lang, packId).Select(l => new LevelForge.Level(l.difficulty, l.words)).ToArray();
+        var failed = LevelForge.Checker.Check(target, levels).Where(f => f.Fails).Select(f => $"{f.Name}: {f.Actual} (expected {f.Expected})");
+        Assert.Empty(failed);
     }
 
     [Fact]

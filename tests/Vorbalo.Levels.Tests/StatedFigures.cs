@@ -17,11 +17,40 @@ internal sealed class StatedFigures
     public int TotalLevels { get; init; }
     public int TotalWords { get; init; }
 
-    public static StatedFigures For(string lang) => lang switch
+    public static StatedFigures For(string lang) => lang == "EN" ? English : FromData(lang);
+
+    private static readonly LevelForge.DataFolder Data = new(Path.Combine(RepositoryRoot(), "tools", "LevelForge", "data"));
+
+    /// <summary>What the generator's data file of the language states about a pack.</summary>
+    public static LevelForge.PackTarget Target(string lang, int packId) =>
+        Data.Pack(Data.Languages().Single(l => l.Code == lang), packId);
+
+    /// <summary>The figures of a language read from its data file, for the checks shared with English.</summary>
+    private static StatedFigures FromData(string lang)
     {
-        "EN" => English,
-        _ => throw new InvalidOperationException($"the figures of language {lang} are not written in the tests yet"),
-    };
+        var targets = Enumerable.Range(3, 7).Select(id => Target(lang, id)).ToList();
+        return new StatedFigures
+        {
+            Alphabet = string.Concat(targets.SelectMany(t => t.Alphabet).Distinct()),
+            TotalLevels = targets.Sum(t => t.Count),
+            TotalWords = targets.Sum(t => t.TotalWords),
+            Summary = targets.ToDictionary(t => t.Pack, t => (t.Count, t.TotalWords, Wpl(
+                [.. t.Wpl[1].Skip(1)], [.. t.Wpl[2].Skip(1)], [.. t.Wpl[3].Skip(1)]))),
+            Listed = targets.SelectMany(t => t.Listed.Select(p => ((t.Pack, p.Key), (p.Value.Difficulty, p.Value.Words))))
+                .ToDictionary(p => p.Item1, p => p.Item2),
+            FirstWithWords = [],
+            RepeatedWordLists = [.. targets.SelectMany(t => t.RepeatedPairs.Select(p => (t.Pack, p.A, p.B)))],
+            InexactAnagrams = [.. targets.SelectMany(t => t.Listed.Where(p => p.Value.Words.Select(Packs.Key).Distinct().Count() > 1)
+                .Select(p => (t.Pack, p.Key)))],
+        };
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Vorbalo.slnx"))) return dir.FullName;
+        throw new InvalidOperationException("the repository root (Vorbalo.slnx) is not above the test folder");
+    }
 
     private static int[][] Wpl(params int[][] rows) => [[], .. rows];
 

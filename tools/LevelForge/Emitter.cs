@@ -8,8 +8,8 @@ internal static class Emitter
     public const string Namespace = "Vorbalo.Game.Config";
 
     /// <summary>The file of one language: its seven builders and one constant string per pack.
-    /// A level is written as its difficulty digit, its number of words (one digit), then each word
-    /// after a blank, then ';'. Every word has exactly pack-id characters.</summary>
+    /// A level is written as its difficulty digit, then each word after a blank, then ';'. Every word has
+    /// exactly pack-id characters, so the number of words follows from where the ';' stands.</summary>
     public static string Language(string lang, IReadOnlyList<string> header, IReadOnlyDictionary<int, Level[]> packs, bool ctorStyle = false)
     {
         var sb = new StringBuilder();
@@ -33,11 +33,12 @@ internal static class Emitter
                 for (int i = 0; i < levels.Length; i++)
                 {
                     var l = levels[i];
-                    if (l.Words.Length is < 1 or > 9 || l.Difficulty is < 0 or > 9) throw new GenerationException("level not encodable");
-                    sb.Append($"        /* {i,3} */ \"").Append((char)('0' + l.Difficulty)).Append((char)('0' + l.Words.Length));
+                    if (l.Words.Length < 1 || l.Difficulty is < 0 or > 9) throw new GenerationException($"{lang}{pack} level {i} is not encodable");
+                    sb.Append($"        /* {i,3} */ \"").Append((char)('0' + l.Difficulty));
                     foreach (var w in l.Words)
                     {
-                        if (w.Length != pack) throw new GenerationException($"{lang}{pack} level {i}: word '{w}' has not {pack} characters");
+                        if (w.Length != pack || w.Contains(' ') || w.Contains(';'))
+                            throw new GenerationException($"{lang}{pack} level {i}: word '{w}' has not {pack} characters, or a blank or ';'");
                         sb.Append(' ').Append(Escape(w));
                     }
                     sb.Append(';').Append('"').Append(i == levels.Length - 1 ? ";\n" : " +\n");
@@ -59,9 +60,9 @@ internal static class Emitter
         sb.Append("""
             public static partial class LevelsParameters
             {
-                /// <summary>Builds a new pack from its constant text: per level, the difficulty digit, the number of
-                /// words (one digit), then each word after a blank, then ';'. Every word has <paramref name="length"/>
-                /// characters. Each call makes a new array, new word arrays and new strings; nothing is cached.</summary>
+                /// <summary>Builds a new pack from its constant text: per level, the difficulty digit, then each word
+                /// after a blank, then ';'. Every word has <paramref name="length"/> characters, so the ';' tells
+                /// how many words there are. Each call makes a new array, new word arrays and new strings; nothing is cached.</summary>
                 private static levelConfig[] DecodePack(string data, int length, int count)
                 {
                     var pack = new levelConfig[count];
@@ -69,8 +70,9 @@ internal static class Emitter
                     for (int i = 0; i < count; i++)
                     {
                         int difficulty = data[p] - '0';
-                        var words = new string[data[p + 1] - '0'];
-                        p += 3;
+                        int end = data.IndexOf(';', p);
+                        var words = new string[(end - p - 1) / (length + 1)];
+                        p += 2;
                         for (int w = 0; w < words.Length; w++)
                         {
                             words[w] = data.Substring(p, length);

@@ -3,63 +3,106 @@ using System.Text.Json;
 
 namespace LevelForge;
 
-/// <summary>Settings of one language: its word lists and thresholds (data/languages.json).</summary>
-internal sealed record LanguageConfig(string Code, string Name, string[] DebianPackages, string[] Dictionaries,
-    bool LowerCaseOnly, string NaughtyWords, double CommonZipf);
+/// <summary>A plain word list and the encoding it is written in.</summary>
+internal sealed record WordList(string Path, Encoding Encoding);
 
-/// <summary>Reads the data folder of the tool: listed levels, pack figures, schedules, notes, languages.</summary>
+/// <summary>Settings of one language (data/languages/XX.json): where its words come from, what is left
+/// out, and the thresholds of a common and of a known word.</summary>
+internal sealed record LanguageConfig(string Code, JsonElement Json)
+{
+    public string Name => Json.GetProperty("name").GetString()!;
+    public string[] DebianPackages => Strings("debian_packages");
+    public WordList[] WordLists => [.. Json.GetProperty("word_lists").EnumerateArray().Select(e => new WordList(
+        e.GetProperty("path").GetString()!, EncodingNamed(e.GetProperty("encoding").GetString()!)))];
+    /// <summary>Hunspell dictionaries (path without extension); every word must be accepted by the first.</summary>
+    public string[] Hunspell => Strings("hunspell");
+    public bool Unmunch => Flag("unmunch");
+    public bool WordfreqCandidates => Flag("wordfreq_candidates");
+    /// <summary>Whether capitalised entries (German nouns) count beside lower-case ones.</summary>
+    public bool TakesCapitalised => Json.GetProperty("case").GetString() switch
+    {
+        "lower" => false,
+        "lower-or-capitalised" => true,
+        var other => throw new GenerationException($"{Code}: unknown case policy \"{other}\""),
+    };
+    public string NaughtyWords => Json.GetProperty("naughty_words").GetString()!;
+    public double CommonZipf => Json.GetProperty("common_zipf").GetDouble();
+    public double KnownZipf => Json.GetProperty("known_zipf").GetDouble();
+    public string[] Excluded => Strings("excluded");
+    public string[] ExcludedLists => Strings("excluded_lists");
+    public IReadOnlyDictionary<char, char> SpellingFolds =>
+        Json.TryGetProperty("spelling_folds", out var f)
+            ? f.EnumerateObject().ToDictionary(p => p.Name.Single(), p => p.Value.GetString()!.Single())
+            : new Dictionary<char, char>();
+
+    public JsonElement PackEntry(int pack) =>
+        Json.TryGetProperty("packs", out var packs) && packs.TryGetProperty(pack.ToString(), out var e) ? e : default;
+
+    private string[] Strings(string name) =>
+        Json.TryGetProperty(name, out var e) ? [.. e.EnumerateArray().Select(x => x.GetString()!)] : [];
+
+    private bool Flag(string name) => Json.TryGetProperty(name, out var e) && e.GetBoolean();
+
+    private Encoding EncodingNamed(string name) => name switch
+    {
+        "utf-8" => new UTF8Encoding(false, throwOnInvalidBytes: true),
+        "iso-8859-1" => Encoding.Latin1,
+        _ => throw new GenerationException($"{Code}: unknown encoding \"{name}\""),
+    };
+}
+
+/// <summary>Reads the data folder of the tool: listed levels, pack figures, schedules, languages.</summary>
 internal sealed class DataFolder
 {
-    private readonly JsonElement shapes, listed, schedules, notes, languages;
+    private readonly JsonElement shapes, listed, schedules;
+    private readonly string languagesDir;
 
     public DataFolder(string dir)
     {
-        JsonElement Read(string file) => JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, file), Encoding.UTF8)).RootElement;
-        shapes = Read("pack-shapes.json");
-        listed = Read("listed-levels.json");
-        schedules = Read("schedules.json");
-        notes = Read("pack-notes.json");
-        languages = Read("languages.json");
+        shapes = Read(Path.Combine(dir, "pack-shapes.json"));
+        listed = Read(Path.Combine(dir, "listed-levels.json"));
+        schedules = Read(Path.Combine(dir, "schedules.json"));
+        languagesDir = Path.Combine(dir, "languages");
     }
 
+    private static JsonElement Read(string path) => JsonDocument.Parse(File.ReadAllText(path, Encoding.UTF8)).RootElement;
+
+    public string LanguagesDir => languagesDir;
+
     public IEnumerable<LanguageConfig> Languages() =>
-        languages.EnumerateObject().Where(p => !p.Name.StartsWith('_')).Select(p => new LanguageConfig(
-            p.Name,
-            p.Value.GetProperty("name").GetString()!,
-            [.. p.Value.GetProperty("debian_packages").EnumerateArray().Select(e => e.GetString()!)],
-            [.. p.Value.GetProperty("dictionaries").EnumerateArray().Select(e => e.GetString()!)],
-            p.Value.GetProperty("lower_case_only").GetBoolean(),
-            p.Value.GetProperty("naughty_words").GetString()!,
-            p.Value.GetProperty("common_zipf").GetDouble()));
+        Directory.GetFiles(languagesDir, "*.json").Order(StringComparer.Ordinal)
+            .Select(f => new LanguageConfig(Path.GetFileNameWithoutExtension(f), Read(f)));
 
     public int[] Schedule(int pack) => [.. schedules.GetProperty(pack.ToString()).GetString()!.Select(c => c - '0')];
 
-    public PackTarget Pack(string lang, int pack)
+    public PackTarget Pack(LanguageConfig language, int pack)
     {
+        string lang = language.Code;
         string name = lang + pack;
-        var shape = shapes.GetProperty(name);
-        notes.TryGetProperty(name, out var note);
+        var entry = language.PackEntry(pack);
+        var own = entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty("shape", out var o) ? o : default;
+        var shared = shapes.GetProperty(name);
+        // A key of the language's own shape replaces the shared one.
+        bool Shape(string key, out JsonElement value) =>
+            (own.ValueKind == JsonValueKind.Object && own.TryGetProperty(key, out value)) || shared.TryGetProperty(key, out value);
+
         var schedule = Schedule(pack);
         int count = schedule.Length;
 
         // Difficulty of each index: stated per index, or runs of ascending difficulty whose counts are
         // the schedule's over the same positions.
         var layout = new int[count];
-        var runs = new List<(int, int)>();
-        if (shape.TryGetProperty("layout", out var stated))
+        var runs = Shape("layout_blocks", out var blocks)
+            ? blocks.EnumerateArray().Select(r => (r[0].GetInt32(), r[1].GetInt32())).ToList()
+            : [];
+        if (Shape("layout", out var stated))
         {
             foreach (var r in stated.EnumerateArray())
-            {
-                int a = r[0].GetInt32(), b = r[1].GetInt32(), d = r[2].GetInt32();
-                for (int i = a; i <= b; i++) layout[i] = d;
-            }
-            runs.AddRange(Blocks(shape, note));
+                for (int i = r[0].GetInt32(); i <= r[1].GetInt32(); i++) layout[i] = r[2].GetInt32();
         }
         else
         {
-            var blocks = Blocks(shape, note);
-            runs.AddRange(blocks);
-            foreach (var (a, b) in blocks)
+            foreach (var (a, b) in runs)
             {
                 int i = a;
                 for (int d = 1; d <= 3; d++)
@@ -72,71 +115,75 @@ internal sealed class DataFolder
             if (layout.Count(x => x == d) != schedule.Count(x => x == d))
                 throw new GenerationException($"{name}: layout has not the schedule's count of difficulty {d}");
 
+        Shape("wpl", out var wplJson);
         var wpl = new int[4][];
-        var wplJson = shape.GetProperty("wpl");
         for (int d = 1; d <= 3; d++)
         {
-            wpl[d] = new int[10];
+            wpl[d] = new int[12];
             if (wplJson.TryGetProperty(d.ToString(), out var row))
                 foreach (var cell in row.EnumerateObject()) wpl[d][int.Parse(cell.Name)] = cell.Value.GetInt32();
         }
-        var summary = shape.TryGetProperty("summary_row", out var s) ? s : shape.GetProperty("stated");
+        var summary = Shape("summary_row", out var s) ? s : shared.GetProperty("stated");
         int totalWords = summary.GetProperty("words").GetInt32();
         if (summary.GetProperty("levels").GetInt32() != count)
             throw new GenerationException($"{name}: stated level count differs from the schedule");
 
         var listedLevels = new SortedDictionary<int, ListedLevel>();
-        var pl = listed.GetProperty(lang).GetProperty(pack.ToString());
         void AddListed(JsonElement obj)
         {
             foreach (var row in obj.EnumerateObject())
                 listedLevels[int.Parse(row.Name)] = new ListedLevel(row.Value[0].GetInt32(),
                     [.. row.Value[1].EnumerateArray().Select(e => e.GetString()!.Normalize(NormalizationForm.FormC))]);
         }
+        var pl = listed.GetProperty(lang).GetProperty(pack.ToString());
         AddListed(pl.GetProperty("levels"));
-        if (shape.TryGetProperty("text_only_levels", out var textOnly)) AddListed(textOnly);
-        if (pl.TryGetProperty("known_words_of_unlisted_levels", out var known) && known.EnumerateObject().Any())
-            throw new GenerationException($"{name}: levels known only in part are not supported yet");
+        if (Shape("text_only_levels", out var textOnly)) AddListed(textOnly);
+        if (entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty("listed", out var ownListed)) AddListed(ownListed);
         foreach (var (i, l) in listedLevels)
             if (layout[i] != l.Difficulty) throw new GenerationException($"{name}: listed level {i} has difficulty {l.Difficulty}, the layout {layout[i]}");
 
+        var known = new SortedDictionary<int, string[]>();
+        if (pl.TryGetProperty("known_words_of_unlisted_levels", out var kw))
+            foreach (var p in kw.EnumerateObject())
+                if (!listedLevels.ContainsKey(int.Parse(p.Name)))
+                    known[int.Parse(p.Name)] = [.. p.Value.EnumerateArray().Select(e => e.GetString()!.Normalize(NormalizationForm.FormC))];
+
         var required = new SortedDictionary<int, int>();
-        if (shape.TryGetProperty("wbi", out var wbi))
+        if (Shape("wbi", out var wbi))
             foreach (var r in wbi.EnumerateArray())
                 for (int i = r[0].GetInt32(); i <= r[1].GetInt32(); i++) required[i] = r[2].GetInt32();
-        if (shape.TryGetProperty("single", out var single))
+        if (Shape("single", out var single))
             foreach (var r in single.EnumerateArray())
                 for (int i = r[0].GetInt32(); i <= r[1].GetInt32(); i++) required[i] = 1;
-        if (shape.TryGetProperty("index_words", out var iw))
+        if (Shape("index_words", out var iw))
             foreach (var p in iw.EnumerateObject()) required[int.Parse(p.Name)] = p.Value.GetInt32();
 
-        var first = new SortedDictionary<int, int>();
-        if (summary.TryGetProperty("most_words", out var most)) first[most[0].GetInt32()] = most[1].GetInt32();
-        if (note.ValueKind == JsonValueKind.Object && note.TryGetProperty("first_with_words", out var fw))
-            foreach (var p in fw.EnumerateObject()) first[int.Parse(p.Name)] = p.Value.GetInt32();
+        var statements = new List<Statement>();
+        if (summary.TryGetProperty("most_words", out var most))
+        {
+            int k = most[0].GetInt32(), f = most[1].GetInt32();
+            statements.Add(new Statement.Placement($"first level of the most words ({k}) at {f}",
+                Pred.Parse(JsonDocument.Parse($"{{\"words\":{k}}}").RootElement), [f], [.. Enumerable.Range(f, count - f)]));
+        }
+        if (entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty("statements", out var st))
+            statements.AddRange(st.EnumerateArray().Select(e => Statement.Parse(e, count)));
 
-        var repeated = new List<(int, int)>();
-        if (note.ValueKind == JsonValueKind.Object && note.TryGetProperty("repeated_word_lists", out var rep))
-            foreach (var r in rep.EnumerateArray()) repeated.Add((r[0].GetInt32(), r[1].GetInt32()));
+        var shortfalls = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty("shortfalls", out var sf))
+            foreach (var e in sf.EnumerateArray()) shortfalls[e.GetProperty("figure").GetString()!] = e.GetProperty("why").GetString()!;
 
-        string alphabet = shape.GetProperty("alphabet").GetString()!;
-        if (shape.TryGetProperty("letters", out var letters) && letters.GetProperty("exact").GetBoolean())
+        string alphabet = Shape("alphabet", out var al) ? al.GetString()! : "";
+        if (Shape("letters", out var letters) && letters.TryGetProperty("exact", out var exact) && exact.GetBoolean())
+        {
             alphabet = letters.GetProperty("set").GetString()!;
+            statements.Add(new Statement.LettersUsed("letters used, exactly", alphabet.Normalize(NormalizationForm.FormC)));
+        }
 
         return new PackTarget
         {
             Lang = lang, Pack = pack, Layout = layout, Wpl = wpl, TotalWords = totalWords, Listed = listedLevels,
-            RequiredWords = required, FirstWithWords = first, RepeatedWordLists = repeated,
-            Alphabet = alphabet.Normalize(NormalizationForm.FormC), Runs = runs,
+            KnownWords = known, RequiredWords = required, Alphabet = alphabet.Normalize(NormalizationForm.FormC), Runs = runs,
+            Statements = statements, Shortfalls = shortfalls,
         };
-    }
-
-    private static List<(int, int)> Blocks(JsonElement shape, JsonElement note)
-    {
-        JsonElement blocks = default;
-        bool found = shape.TryGetProperty("layout_blocks", out blocks)
-                     || (note.ValueKind == JsonValueKind.Object && note.TryGetProperty("layout_blocks", out blocks));
-        if (!found) return [];
-        return [.. blocks.EnumerateArray().Select(r => (r[0].GetInt32(), r[1].GetInt32()))];
     }
 }

@@ -20,18 +20,22 @@ internal sealed class PackTarget
     public required int[][] Wpl { get; init; }
     public required int TotalWords { get; init; }
     public required SortedDictionary<int, ListedLevel> Listed { get; init; }
+    /// <summary>Unlisted levels of which some words are known: those words, in their order, come first.</summary>
+    public required SortedDictionary<int, string[]> KnownWords { get; init; }
     /// <summary>Indexes whose number of words is stated.</summary>
     public required SortedDictionary<int, int> RequiredWords { get; init; }
-    /// <summary>Number of words -> index of the first level with that many words.</summary>
-    public required SortedDictionary<int, int> FirstWithWords { get; init; }
-    /// <summary>Pairs of listed indexes allowed to hold the same word list.</summary>
-    public required List<(int A, int B)> RepeatedWordLists { get; init; }
     /// <summary>Characters allowed in words.</summary>
     public required string Alphabet { get; init; }
     /// <summary>Index ranges of the runs (batches) of the layout, for the report.</summary>
     public required List<(int First, int Last)> Runs { get; init; }
+    public required List<Statement> Statements { get; init; }
+    /// <summary>Figures that real words cannot meet, by name, with the reason: reported, not failed.</summary>
+    public required Dictionary<string, string> Shortfalls { get; init; }
     public int Count => Layout.Length;
+    public int MaxWords => Enumerable.Range(1, 3).Max(d => Array.FindLastIndex(Wpl[d], c => c > 0));
     public int[] DifficultyCounts => [.. Enumerable.Range(1, 3).Select(d => Layout.Count(x => x == d))];
+    public IEnumerable<(int A, int B)> RepeatedPairs =>
+        Statements.OfType<Statement.Repeat>().Select(r => (Math.Min(r.A, r.B), Math.Max(r.A, r.B)));
 }
 
 internal static class Letters

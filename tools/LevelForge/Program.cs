@@ -5,8 +5,8 @@ using System.Text.Json;
 namespace LevelForge;
 
 /// <summary>LevelForge: generates src/Vorbalo.Game/Config/Levels/LevelsParameters.{LANG}.cs.
-/// Usage: dotnet run --project tools/LevelForge -- --wordfreq DIR [--lang EN,FR] [--dict-dir /usr/share/dict]
-///        [--naughty-dir DIR] [--out DIR] [--check]</summary>
+/// Usage: dotnet run --project tools/LevelForge -- --wordfreq DIR [--lang EN,FR]
+///        [--naughty-dir DIR] [--out DIR] [--seconds N] [--words XX] [--check]</summary>
 internal static class Program
 {
     private static int Main(string[] args)
@@ -23,7 +23,6 @@ internal static class Program
         string root = FindRoot();
         string tool = Path.Combine(root, "tools", "LevelForge");
         if (!opt.TryGetValue("wordfreq", out var wordfreq)) return Usage("--wordfreq DIR is required");
-        string dictDir = opt.GetValueOrDefault("dict-dir", "/usr/share/dict");
         string naughtyDir = opt.GetValueOrDefault("naughty-dir", Path.Combine(tool, ".scratch", "node_modules", "naughty-words"));
         string outDir = opt.GetValueOrDefault("out", Path.Combine(root, "src", "Vorbalo.Game", "Config", "Levels"));
         bool check = opt.ContainsKey("check");
@@ -37,6 +36,7 @@ internal static class Program
             langs = [.. langs.Where(l => wanted.Contains(l.Code))];
             if (langs.Count != wanted.Length) return Usage($"unknown language in {only}");
         }
+        double seconds = double.Parse(opt.GetValueOrDefault("seconds", "20"), System.Globalization.CultureInfo.InvariantCulture);
 
         string naughtyVersion = JsonDocument.Parse(File.ReadAllText(Path.Combine(naughtyDir, "package.json")))
             .RootElement.GetProperty("version").GetString()!;
@@ -50,34 +50,43 @@ internal static class Program
         foreach (var lang in langs)
         {
             var versions = lang.DebianPackages.Select(p => $"{p} {DebianVersion(p)}").ToList();
-            var freq = WordPool.ReadFrequencies(Path.Combine(wordfreq, lang.Code + ".tsv"));
-            var offensive = ReadOffensive(Path.Combine(naughtyDir, lang.NaughtyWords + ".json"));
-            var words = WordPool.ReadDictionaries(lang.Dictionaries.Select(d => Path.Combine(dictDir, d)), lang.LowerCaseOnly).ToList();
-            var packs = new SortedDictionary<int, Level[]>();
-            var specs = Enumerable.Range(3, 7).Select(p => data.Pack(lang.Code, p)).ToList();
-            var pool = WordPool.Build(words, freq, offensive, lang.CommonZipf, string.Concat(specs.Select(s => s.Alphabet)));
-            Console.WriteLine($"{lang.Code}: {pool.WordCount} dictionary words of 3 to 9 letters ({string.Join(", ", versions)}), " +
-                              $"{offensive.Count} offensive entries (naughty-words {naughtyVersion}), {freq.Count} frequencies");
-            foreach (var target in specs)
+            Console.WriteLine($"{lang.Code}: {lang.Name} ({string.Join(", ", versions)}; naughty-words {naughtyVersion})");
+            var pool = WordPool.Read(lang, wordfreq, naughtyDir, data.LanguagesDir, Console.Out);
+            if (opt.TryGetValue("words", out var wordsOf) && wordsOf == lang.Code)
             {
-                var poolForPack = target.Alphabet == string.Concat(specs.Select(s => s.Alphabet)) ? pool
-                    : WordPool.Build(words, freq, offensive, lang.CommonZipf, target.Alphabet);
+                foreach (var (w, _) in pool.DictionaryForm) Console.WriteLine($"{w}\t{pool.ZipfOf(w):0.00}");
+                continue;
+            }
+            var packs = new List<(PackTarget Target, Level[] Levels)>();
+            foreach (var target in Enumerable.Range(3, 7).Select(p => data.Pack(lang, p)))
+            {
                 Level[] levels;
-                try { levels = Generator.Generate(target, poolForPack); }
+                try { levels = Selector.Select(target, pool, seconds); }
                 catch (GenerationException e) { Console.Error.WriteLine(e.Message); failed = true; continue; }
-                var figures = Checker.Check(target, levels, poolForPack);
-                Console.Write(Checker.Report(target, levels, poolForPack, figures));
-                if (figures.Any(f => !f.Ok)) failed = true;
-                packs[target.Pack] = levels;
+                var figures = Checker.Check(target, levels);
+                Console.Write(Checker.Report(target, levels, pool, figures));
+                if (figures.Any(f => f.Fails)) failed = true;
+                packs.Add((target, levels));
             }
             if (packs.Count != 7) continue;
+            var generatedForms = packs.SelectMany(p => p.Levels.SelectMany(l => l.Words))
+                .Select(w => pool.DictionaryForm.GetValueOrDefault(w, w.ToLowerInvariant()));
+            var accepted = Hunspell.Accepted(lang.Hunspell[0], generatedForms);
+            Console.WriteLine($"== {lang.Code} words");
+            foreach (var fig in Checker.CheckWords(packs, pool, accepted))
+            {
+                Console.WriteLine($"  [{fig.Mark}] {fig.Name}: {fig.Actual}{(fig.Ok ? "" : $" (expected {fig.Expected})")}");
+                if (fig.Fails) failed = true;
+            }
             var header = new List<string>(commonHeader)
             {
-                $"{lang.Name} level packs 3 to 9. Word lists: Debian {string.Join(", ", versions)}" + (lang.LowerCaseOnly ? " (entries written in lower case only)." : "."),
+                $"{lang.Name} level packs 3 to 9. Words: Debian {string.Join(", ", versions)}; every generated word accepted by hunspell {Path.GetFileName(lang.Hunspell[0])}.",
                 "Word frequencies (ranking only): wordfreq (CC-BY-SA 4.0). Offensive words left out: naughty-words " + naughtyVersion + " (CC-BY-4.0).",
             };
-            outputs[$"LevelsParameters.{lang.Code}.cs"] = Emitter.Language(lang.Code, header, packs, ctorStyle);
+            outputs[$"LevelsParameters.{lang.Code}.cs"] = Emitter.Language(lang.Code, header,
+                packs.ToDictionary(p => p.Target.Pack, p => p.Levels), ctorStyle);
         }
+        if (opt.ContainsKey("words")) return 0;
         if (failed) { Console.Error.WriteLine("Generation failed: nothing written."); return 1; }
 
         int differ = 0;
@@ -91,17 +100,6 @@ internal static class Program
             else Console.WriteLine($"unchanged {path}");
         }
         return check && differ > 0 ? 2 : 0;
-    }
-
-    private static HashSet<string> ReadOffensive(string path)
-    {
-        var set = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var e in JsonDocument.Parse(File.ReadAllText(path, Encoding.UTF8)).RootElement.EnumerateArray())
-        {
-            var s = e.GetString()!.Trim().Normalize(NormalizationForm.FormC).ToUpperInvariant();
-            if (s.Length > 0 && s.All(char.IsLetter)) set.Add(s);
-        }
-        return set;
     }
 
     private static string DebianVersion(string package)
@@ -124,7 +122,7 @@ internal static class Program
     private static int Usage(string error)
     {
         Console.Error.WriteLine(error);
-        Console.Error.WriteLine("usage: LevelForge --wordfreq DIR [--lang EN,...] [--dict-dir DIR] [--naughty-dir DIR] [--out DIR] [--check]");
+        Console.Error.WriteLine("usage: LevelForge --wordfreq DIR [--lang EN,...] [--naughty-dir DIR] [--out DIR] [--seconds N] [--words XX] [--check]");
         return 64;
     }
 }

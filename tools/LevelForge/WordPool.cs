@@ -3,63 +3,89 @@ using System.Text;
 
 namespace LevelForge;
 
-/// <summary>An anagram class: the dictionary words of one length with the same sorted letters,
-/// most frequent first.</summary>
+/// <summary>An anagram class: the words of one length with the same sorted letters, most frequent first.
+/// A blocked class is never used (a common offensive word would be spelled by its tiles).</summary>
 internal sealed record AnagramClass(string Key, string[] Members, double[] Zipf, bool Blocked);
 
-/// <summary>The candidate words of one language: dictionary words, their frequencies and the
-/// anagram classes by length.</summary>
+/// <summary>The candidate words of one language, as they can stand in a level: real words of its
+/// dictionaries that hunspell accepts, minus what is left out, grouped into anagram classes by length.</summary>
 internal sealed class WordPool
 {
     public required IReadOnlyDictionary<string, double> Frequency { get; init; }
     public required double CommonZipf { get; init; }
+    public required double KnownZipf { get; init; }
     public required Dictionary<int, List<AnagramClass>> ClassesByLength { get; init; }
-    public int WordCount { get; init; }
+    /// <summary>Every accepted word (upper case) -> the form hunspell accepted (its dictionary case).</summary>
+    public required IReadOnlyDictionary<string, string> DictionaryForm { get; init; }
+    public required Func<string, bool> IsLeftOut { get; init; }
+    public required IReadOnlyDictionary<char, char> SpellingFolds { get; init; }
+    public int WordCount => DictionaryForm.Count;
 
     public double ZipfOf(string word) => Frequency.TryGetValue(word, out var z) ? z : 0.0;
 
-    /// <summary>Builds a pool from already-read words (upper case), a frequency table and offensive words.</summary>
-    public static WordPool Build(IEnumerable<string> words, IReadOnlyDictionary<string, double> frequency,
-        IEnumerable<string> offensive, double commonZipf, string alphabet)
+    /// <summary>The word with the letters folded that make two spellings of one word look alike.</summary>
+    public string Folded(string word) =>
+        SpellingFolds.Count == 0 ? word : string.Concat(word.Select(c => SpellingFolds.GetValueOrDefault(c, c)));
+
+    /// <summary>Reads every source of a language and keeps what hunspell accepts and nothing left out.</summary>
+    public static WordPool Read(LanguageConfig lang, string wordfreqDir, string naughtyDir, string languagesDir, TextWriter log)
     {
-        var bad = new HashSet<string>(offensive, StringComparer.Ordinal);
-        var allowed = new HashSet<char>(alphabet);
-        var set = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var w in words)
+        var frequency = ReadFrequencies(Path.Combine(wordfreqDir, lang.Code + ".tsv"));
+        var forms = new HashSet<string>(StringComparer.Ordinal);
+        void Take(string raw, bool fromFrequencies)
         {
-            if (w.Length < 3 || w.Length > 9) continue;
-            if (!w.All(allowed.Contains)) continue;
-            set.Add(w);
+            var w = raw.Trim().Normalize(NormalizationForm.FormC);
+            if (w.Length is < 3 or > 9 || !w.All(char.IsLetter)) return;
+            string lower = w.ToLowerInvariant();
+            string capitalised = char.ToUpperInvariant(lower[0]) + lower[1..];
+            if (fromFrequencies || w == lower) forms.Add(lower);
+            if (lang.TakesCapitalised && (fromFrequencies || w == capitalised)) forms.Add(capitalised);
         }
-        var byLength = new Dictionary<int, List<AnagramClass>>();
-        foreach (var group in set.GroupBy(w => (w.Length, Key: Letters.SortedKey(w))).OrderBy(g => g.Key.Key, StringComparer.Ordinal))
+        foreach (var list in lang.WordLists)
         {
-            var all = group.OrderByDescending(w => frequency.GetValueOrDefault(w)).ThenBy(w => w, StringComparer.Ordinal).ToArray();
-            // An offensive word that is common blocks its class (its letters would spell it on the tiles);
-            // a rare one is simply left out.
-            bool blocked = all.Any(w => bad.Contains(w) && frequency.GetValueOrDefault(w) >= commonZipf);
-            var members = all.Where(w => !bad.Contains(w)).ToArray();
-            if (members.Length == 0) continue;
+            int before = forms.Count;
+            foreach (var line in File.ReadLines(list.Path, list.Encoding)) Take(line, false);
+            log.WriteLine($"  {list.Path}: {forms.Count - before} new forms");
+        }
+        if (lang.Unmunch)
+            foreach (var dic in lang.Hunspell) foreach (var w in Hunspell.Unmunch(dic)) Take(w, false);
+        if (lang.WordfreqCandidates)
+            foreach (var w in frequency.Keys) Take(w, true);
+
+        var accepted = Hunspell.Accepted(lang.Hunspell[0], forms);
+        var dictionaryForm = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var form in accepted.Order(StringComparer.Ordinal))
+            dictionaryForm.TryAdd(form.ToUpperInvariant(), form);
+        log.WriteLine($"  {forms.Count} candidate forms, {accepted.Count} accepted by {Path.GetFileName(lang.Hunspell[0])}");
+
+        var excluded = new Exclusions(lang, naughtyDir, languagesDir, dictionaryForm);
+        var words = dictionaryForm.Keys.Where(w => !excluded.Contains(w)).ToList();
+        log.WriteLine($"  {dictionaryForm.Count - words.Count} words left out as offensive or excluded");
+
+        return new WordPool
+        {
+            Frequency = frequency, CommonZipf = lang.CommonZipf, KnownZipf = lang.KnownZipf,
+            ClassesByLength = Classes(words, frequency, excluded.Offensive, lang.CommonZipf),
+            DictionaryForm = dictionaryForm.Where(p => !excluded.Contains(p.Key)).ToDictionary(StringComparer.Ordinal),
+            IsLeftOut = excluded.Contains, SpellingFolds = lang.SpellingFolds,
+        };
+    }
+
+    /// <summary>Groups words into anagram classes; a class whose common member is offensive is blocked.</summary>
+    public static Dictionary<int, List<AnagramClass>> Classes(IEnumerable<string> words, IReadOnlyDictionary<string, double> frequency,
+        IReadOnlySet<string> offensive, double commonZipf)
+    {
+        var byLength = new Dictionary<int, List<AnagramClass>>();
+        foreach (var group in words.GroupBy(w => (w.Length, Key: Letters.SortedKey(w))).OrderBy(g => g.Key.Key, StringComparer.Ordinal))
+        {
+            var members = group.OrderByDescending(w => frequency.GetValueOrDefault(w)).ThenBy(w => w, StringComparer.Ordinal).ToArray();
+            bool blocked = offensive.Any(o => o.Length == group.Key.Length && Letters.SortedKey(o) == group.Key.Key
+                                              && frequency.GetValueOrDefault(o) >= commonZipf);
             var cls = new AnagramClass(group.Key.Key, members, [.. members.Select(w => frequency.GetValueOrDefault(w))], blocked);
             if (!byLength.TryGetValue(group.Key.Length, out var list)) byLength[group.Key.Length] = list = [];
             list.Add(cls);
         }
-        return new WordPool { Frequency = frequency, CommonZipf = commonZipf, ClassesByLength = byLength, WordCount = set.Count };
-    }
-
-    /// <summary>Reads dictionary files (one word a line); keeps entries written in lower case only when asked.</summary>
-    public static IEnumerable<string> ReadDictionaries(IEnumerable<string> paths, bool lowerCaseOnly)
-    {
-        foreach (var path in paths)
-        {
-            foreach (var raw in File.ReadLines(path, Encoding.UTF8))
-            {
-                var line = raw.Trim().Normalize(NormalizationForm.FormC);
-                if (line.Length == 0 || !line.All(char.IsLetter)) continue;
-                if (lowerCaseOnly && line != line.ToLower(CultureInfo.InvariantCulture)) continue;
-                yield return line.ToUpper(CultureInfo.InvariantCulture);
-            }
-        }
+        return byLength;
     }
 
     /// <summary>Reads a frequency table: WORD TAB zipf, one a line.</summary>
@@ -75,5 +101,45 @@ internal sealed class WordPool
             if (!result.TryGetValue(word, out var old) || old < zipf) result[word] = zipf;
         }
         return result;
+    }
+}
+
+/// <summary>The words a language leaves out: the offensive list in every inflection (a word whose
+/// dictionary stem is listed), and the hand list of proper names, foreign words, wrong forms and the
+/// like ("STEM*" leaves out every word beginning so).</summary>
+internal sealed class Exclusions
+{
+    private readonly HashSet<string> exact = new(StringComparer.Ordinal);
+    private readonly List<string> prefixes = [];
+    public HashSet<string> Offensive { get; } = new(StringComparer.Ordinal);
+
+    public Exclusions(LanguageConfig lang, string naughtyDir, string languagesDir, IReadOnlyDictionary<string, string> dictionaryForm)
+    {
+        var naughty = NaughtyList(Path.Combine(naughtyDir, lang.NaughtyWords + ".json"));
+        var stems = Hunspell.Stems(lang.Hunspell[0], dictionaryForm.Values);
+        foreach (var (upper, form) in dictionaryForm)
+            if (naughty.Contains(upper) || (stems.TryGetValue(form, out var s) && s.Any(x => naughty.Contains(x.ToUpperInvariant()))))
+                Offensive.Add(upper);
+        var entries = lang.Excluded.Concat(lang.ExcludedLists.SelectMany(f => File.ReadLines(Path.Combine(languagesDir, f), Encoding.UTF8)));
+        foreach (var raw in entries)
+        {
+            var e = raw.Trim().Normalize(NormalizationForm.FormC).ToUpperInvariant();
+            if (e.Length == 0 || e.StartsWith('#')) continue;
+            if (e.EndsWith('*')) prefixes.Add(e[..^1]); else exact.Add(e);
+        }
+    }
+
+    public bool Contains(string word) =>
+        Offensive.Contains(word) || exact.Contains(word) || prefixes.Any(p => word.StartsWith(p, StringComparison.Ordinal));
+
+    private static HashSet<string> NaughtyList(string path)
+    {
+        var set = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var e in System.Text.Json.JsonDocument.Parse(File.ReadAllText(path, Encoding.UTF8)).RootElement.EnumerateArray())
+        {
+            var s = e.GetString()!.Trim().Normalize(NormalizationForm.FormC).ToUpperInvariant();
+            if (s.Length > 0 && s.All(char.IsLetter)) set.Add(s);
+        }
+        return set;
     }
 }

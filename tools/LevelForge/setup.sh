@@ -1,15 +1,18 @@
 #!/usr/bin/env bash
 # Installs the inputs of LevelForge that are not in the repository:
-#  - the Debian word lists (apt-get), read from /usr/share/dict;
+#  - the Debian packages named by every data/languages/*.json ("debian_packages"), with hunspell itself;
 #  - the npm package naughty-words (offensive-word lists), into a scratch folder (not committed).
 # Usage: tools/LevelForge/setup.sh [scratch-dir]   (default: tools/LevelForge/.scratch)
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 scratch="${1:-$here/.scratch}"
 
-# Word lists by language code. Only English is generated today; the other languages add their
-# packages here when their data is built.
-packages=(wamerican-huge wbritish-huge)
+mapfile -t packages < <(node -e '
+  const fs = require("fs"), dir = process.argv[1];
+  const names = new Set(["hunspell", "hunspell-tools"]);
+  for (const f of fs.readdirSync(dir).filter(f => f.endsWith(".json")).sort())
+    for (const p of JSON.parse(fs.readFileSync(dir + "/" + f, "utf8")).debian_packages) names.add(p);
+  console.log([...names].join("\n"));' "$here/data/languages")
 
 sudo_cmd=""
 if [ "$(id -u)" -ne 0 ]; then sudo_cmd="sudo"; fi

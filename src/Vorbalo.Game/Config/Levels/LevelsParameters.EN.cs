@@ -17,2552 +17,2552 @@ public static partial class LevelsParameters
 
     /// <summary>Levels of EN pack 3, one line per level (index in the comment).</summary>
     private const string PackEN3 =
-        /*   0 */ "12 ACT CAT;" +
-        /*   1 */ "12 ADD DAD;" +
-        /*   2 */ "12 HOW WHO;" +
-        /*   3 */ "12 LOW OWL;" +
-        /*   4 */ "12 NET TEN;" +
-        /*   5 */ "12 RUN URN;" +
-        /*   6 */ "22 DIM MID;" +
-        /*   7 */ "23 OPT POT TOP;" +
-        /*   8 */ "22 PIT TIP;" +
-        /*   9 */ "33 ARE EAR ERA;";
+        /*   0 */ "1 ACT CAT;" +
+        /*   1 */ "1 ADD DAD;" +
+        /*   2 */ "1 HOW WHO;" +
+        /*   3 */ "1 LOW OWL;" +
+        /*   4 */ "1 NET TEN;" +
+        /*   5 */ "1 RUN URN;" +
+        /*   6 */ "2 DIM MID;" +
+        /*   7 */ "2 OPT POT TOP;" +
+        /*   8 */ "2 PIT TIP;" +
+        /*   9 */ "3 ARE EAR ERA;";
 
     /// <summary>Levels of EN pack 4, one line per level (index in the comment).</summary>
     private const string PackEN4 =
-        /*   0 */ "12 BURY RUBY;" +
-        /*   1 */ "12 AUNT TUNA;" +
-        /*   2 */ "12 BEST BETS;" +
-        /*   3 */ "12 BUSY BUYS;" +
-        /*   4 */ "12 CONE ONCE;" +
-        /*   5 */ "12 KEEN KNEE;" +
-        /*   6 */ "12 LEER REEL;" +
-        /*   7 */ "12 LAMP PALM;" +
-        /*   8 */ "12 KEEL LEEK;" +
-        /*   9 */ "12 DOGS GODS;" +
-        /*  10 */ "12 NOTE TONE;" +
-        /*  11 */ "12 DOOM MOOD;" +
-        /*  12 */ "12 FORM FROM;" +
-        /*  13 */ "12 FEEL FLEE;" +
-        /*  14 */ "12 BAKE BEAK;" +
-        /*  15 */ "12 LIME MILE;" +
-        /*  16 */ "22 BLOT BOLT;" +
-        /*  17 */ "23 PAWS SWAP WASP;" +
-        /*  18 */ "23 LOST LOTS SLOT;" +
-        /*  19 */ "23 DARE DEAR READ;" +
-        /*  20 */ "23 LIPS LISP SLIP;" +
-        /*  21 */ "23 KALE LAKE LEAK;" +
-        /*  22 */ "23 LOOP POLO POOL;" +
-        /*  23 */ "23 FLOW FOWL WOLF;" +
-        /*  24 */ "22 DIRE RIDE;" +
-        /*  25 */ "24 NETS NEST SENT TENS;" +
-        /*  26 */ "24 GNUS GUNS SNUG SUNG;" +
-        /*  27 */ "34 NAPS PANS SNAP SPAN;" +
-        /*  28 */ "34 PAST PATS SPAT TAPS;" +
-        /*  29 */ "33 MEET METE TEEM;" +
-        /*  30 */ "12 CHIN INCH;" +
-        /*  31 */ "12 DEAF FADE;" +
-        /*  32 */ "12 FARE FEAR;" +
-        /*  33 */ "12 HINT THIN;" +
-        /*  34 */ "22 HEIR HIRE;" +
-        /*  35 */ "22 HEMS MESH;" +
-        /*  36 */ "22 LUMP PLUM;" +
-        /*  37 */ "22 THAW WHAT;" +
-        /*  38 */ "22 TORE ROTE;" +
-        /*  39 */ "34 BUST BUTS STUB TUBS;";
+        /*   0 */ "1 BURY RUBY;" +
+        /*   1 */ "1 AUNT TUNA;" +
+        /*   2 */ "1 BEST BETS;" +
+        /*   3 */ "1 BUSY BUYS;" +
+        /*   4 */ "1 CONE ONCE;" +
+        /*   5 */ "1 KEEN KNEE;" +
+        /*   6 */ "1 LEER REEL;" +
+        /*   7 */ "1 LAMP PALM;" +
+        /*   8 */ "1 KEEL LEEK;" +
+        /*   9 */ "1 DOGS GODS;" +
+        /*  10 */ "1 NOTE TONE;" +
+        /*  11 */ "1 DOOM MOOD;" +
+        /*  12 */ "1 FORM FROM;" +
+        /*  13 */ "1 FEEL FLEE;" +
+        /*  14 */ "1 BAKE BEAK;" +
+        /*  15 */ "1 LIME MILE;" +
+        /*  16 */ "2 BLOT BOLT;" +
+        /*  17 */ "2 PAWS SWAP WASP;" +
+        /*  18 */ "2 LOST LOTS SLOT;" +
+        /*  19 */ "2 DARE DEAR READ;" +
+        /*  20 */ "2 LIPS LISP SLIP;" +
+        /*  21 */ "2 KALE LAKE LEAK;" +
+        /*  22 */ "2 LOOP POLO POOL;" +
+        /*  23 */ "2 FLOW FOWL WOLF;" +
+        /*  24 */ "2 DIRE RIDE;" +
+        /*  25 */ "2 NETS NEST SENT TENS;" +
+        /*  26 */ "2 GNUS GUNS SNUG SUNG;" +
+        /*  27 */ "3 NAPS PANS SNAP SPAN;" +
+        /*  28 */ "3 PAST PATS SPAT TAPS;" +
+        /*  29 */ "3 MEET METE TEEM;" +
+        /*  30 */ "1 CHIN INCH;" +
+        /*  31 */ "1 DEAF FADE;" +
+        /*  32 */ "1 FARE FEAR;" +
+        /*  33 */ "1 HINT THIN;" +
+        /*  34 */ "2 HEIR HIRE;" +
+        /*  35 */ "2 HEMS MESH;" +
+        /*  36 */ "2 LUMP PLUM;" +
+        /*  37 */ "2 THAW WHAT;" +
+        /*  38 */ "2 TORE ROTE;" +
+        /*  39 */ "3 BUST BUTS STUB TUBS;";
 
     /// <summary>Levels of EN pack 5, one line per level (index in the comment).</summary>
     private const string PackEN5 =
-        /*   0 */ "12 ACTED CADET;" +
-        /*   1 */ "12 ALLOY LOYAL;" +
-        /*   2 */ "12 AMPLE MAPLE;" +
-        /*   3 */ "12 BALMS LAMBS;" +
-        /*   4 */ "12 BLOWS BOWLS;" +
-        /*   5 */ "12 AGREE EAGER;" +
-        /*   6 */ "12 BASED BEADS;" +
-        /*   7 */ "12 BOARD BROAD;" +
-        /*   8 */ "12 BOOST BOOTS;" +
-        /*   9 */ "12 CAUSE SAUCE;" +
-        /*  10 */ "12 CENTS SCENT;" +
-        /*  11 */ "12 CHEAP PEACH;" +
-        /*  12 */ "12 CHINA CHAIN;" +
-        /*  13 */ "12 CLEAN LANCE;" +
-        /*  14 */ "12 CORPS CROPS;" +
-        /*  15 */ "12 COSTS SCOTS;" +
-        /*  16 */ "12 COULD CLOUD;" +
-        /*  17 */ "12 CRUDE CURED;" +
-        /*  18 */ "22 ADOBE ABODE;" +
-        /*  19 */ "22 ADORN RADON;" +
-        /*  20 */ "22 ALIGN LIANG;" +
-        /*  21 */ "23 ALONG LOGAN ANGLO;" +
-        /*  22 */ "22 AMONG MANGO;" +
-        /*  23 */ "23 ANGEL ANGLE GLEAN;" +
-        /*  24 */ "22 ARSON SONAR;" +
-        /*  25 */ "22 ASPEN PANES;" +
-        /*  26 */ "22 ATTIC TACIT;" +
-        /*  27 */ "33 ANGST GNATS STANG;" +
-        /*  28 */ "36 BEARS SABER SABRE BARES BASER BRAES;" +
-        /*  29 */ "35 BEAST BEATS BATES BETAS BASTE;" +
-        /*  30 */ "12 DAIRY DIARY;" +
-        /*  31 */ "12 DEALT DELTA;" +
-        /*  32 */ "12 DEATH HATED;" +
-        /*  33 */ "22 BACON BANCO;" +
-        /*  34 */ "22 BAGEL GABLE;" +
-        /*  35 */ "22 BEERS BREES;" +
-        /*  36 */ "23 BEING BEGIN BINGE;" +
-        /*  37 */ "23 BELOW ELBOW BOWEL;" +
-        /*  38 */ "22 BESET BEETS;" +
-        /*  39 */ "22 BOATS BOAST;" +
-        /*  40 */ "22 BOSOM BOOMS;" +
-        /*  41 */ "22 BRAID RABID;" +
-        /*  42 */ "23 BREAD BEARD BARED;" +
-        /*  43 */ "23 BREAK BAKER BRAKE;" +
-        /*  44 */ "32 BUDGE DEBUG;" +
-        /*  45 */ "35 CARES RACES ACRES SCARE CESAR;" +
-        /*  46 */ "33 CAROL CORAL CLARO;" +
-        /*  47 */ "35 COAST COSTA COATS TACOS ASCOT;" +
-        /*  48 */ "33 CURSE CURES SUCRE;" +
-        /*  49 */ "34 DATES STEAD STADE SATED;" +
-        /*  50 */ "12 DEPOT OPTED;" +
-        /*  51 */ "12 DRAWS WARDS;" +
-        /*  52 */ "12 DROVE DOVER;" +
-        /*  53 */ "23 BRIEF FIBER FIBRE;" +
-        /*  54 */ "22 BRUSH SHRUB;" +
-        /*  55 */ "23 BRUTE TUBER REBUT;" +
-        /*  56 */ "22 BULGE BUGLE;" +
-        /*  57 */ "22 BURNT BRUNT;" +
-        /*  58 */ "22 CARAT CARTA;" +
-        /*  59 */ "24 CARED CEDAR RACED CADRE;" +
-        /*  60 */ "22 CHASE ACHES;" +
-        /*  61 */ "22 CHEST TECHS;" +
-        /*  62 */ "22 CITED EDICT;" +
-        /*  63 */ "22 CLAMS CALMS;" +
-        /*  64 */ "34 DECOR CREDO CODER CORED;" +
-        /*  65 */ "35 DIETS TIDES EDITS SITED DEIST;" +
-        /*  66 */ "34 EARLY LAYER RELAY LEARY;" +
-        /*  67 */ "35 EARNS SNARE NEARS SANER NARES;" +
-        /*  68 */ "34 FEAST FEATS FATES FESTA;" +
-        /*  69 */ "38 LEAST SLATE STALE STEAL TALES TEALS TESLA SETAL;" +
-        /*  70 */ "12 FIELD FILED;" +
-        /*  71 */ "12 FILES FLIES;" +
-        /*  72 */ "12 FIRED FRIED;" +
-        /*  73 */ "12 FLESH SHELF;" +
-        /*  74 */ "12 GREEN GENRE;" +
-        /*  75 */ "12 LACKS SLACK;" +
-        /*  76 */ "12 LAKES LEAKS;" +
-        /*  77 */ "13 LATER ALERT ALTER;" +
-        /*  78 */ "22 CLOSE COLES;" +
-        /*  79 */ "24 COINS SONIC ICONS SCION;" +
-        /*  80 */ "22 COLTS CLOTS;" +
-        /*  81 */ "22 COMET COMTE;" +
-        /*  82 */ "22 CRABS CARBS;" +
-        /*  83 */ "22 CRAIG CIGAR;" +
-        /*  84 */ "22 CRAVE CARVE;" +
-        /*  85 */ "22 CREEP CREPE;" +
-        /*  86 */ "22 CRIED CIDER;" +
-        /*  87 */ "23 CRISP SCRIP CRIPS;" +
-        /*  88 */ "22 CRUEL ULCER;" +
-        /*  89 */ "22 DEMON MONDE;" +
-        /*  90 */ "22 DENIM MINED;" +
-        /*  91 */ "22 DONOR RONDO;" +
-        /*  92 */ "22 DOORS ODORS;" +
-        /*  93 */ "22 DOZEN ZONED;" +
-        /*  94 */ "22 DRAGS GRADS;" +
-        /*  95 */ "23 DRAIN NADIR DINAR;" +
-        /*  96 */ "22 DRAKE RAKED;" +
-        /*  97 */ "23 DREAD DARED ADDER;" +
-        /*  98 */ "23 DREAM ARMED MADRE;" +
-        /*  99 */ "22 DRIVE DIVER;" +
-        /* 100 */ "22 DRYER DERRY;" +
-        /* 101 */ "22 DUNES NUDES;" +
-        /* 102 */ "22 EQUIP PIQUE;" +
-        /* 103 */ "33 FIRST RIFTS FRIST;" +
-        /* 104 */ "35 GEARS RAGES SARGE SAGER AGERS;" +
-        /* 105 */ "33 GOERS OGRES GORSE;" +
-        /* 106 */ "33 INTER INERT TRINE;" +
-        /* 107 */ "33 LACED DECAL CLADE;" +
-        /* 108 */ "34 LASER EARLS REALS ARLES;" +
-        /* 109 */ "34 LEADS DEALS SLADE DALES;" +
-        /* 110 */ "12 LIVED DEVIL;" +
-        /* 111 */ "12 MALES MEALS;" +
-        /* 112 */ "12 MARCH CHARM;" +
-        /* 113 */ "12 METER METRE;" +
-        /* 114 */ "12 NEEDS DENSE;" +
-        /* 115 */ "12 NEVER NERVE;" +
-        /* 116 */ "22 EUROS ROUSE;" +
-        /* 117 */ "22 EXIST EXITS;" +
-        /* 118 */ "23 FALSE LEAFS FLEAS;" +
-        /* 119 */ "22 FARTS RAFTS;" +
-        /* 120 */ "23 FEARS SAFER FARES;" +
-        /* 121 */ "22 FEELS FLEES;" +
-        /* 122 */ "22 FERRY FRYER;" +
-        /* 123 */ "22 FINED FIEND;" +
-        /* 124 */ "22 FINER INFER;" +
-        /* 125 */ "23 FIRES FRIES SERIF;" +
-        /* 126 */ "22 FLAIR FRAIL;" +
-        /* 127 */ "22 FLARE FERAL;" +
-        /* 128 */ "22 FLOAT ALOFT;" +
-        /* 129 */ "22 FREED DEFER;" +
-        /* 130 */ "22 FROST FORTS;" +
-        /* 131 */ "22 FUSED FEUDS;" +
-        /* 132 */ "22 GAMER MARGE;" +
-        /* 133 */ "22 GAMMA MAGMA;" +
-        /* 134 */ "33 LINKS KILNS SLINK;" +
-        /* 135 */ "34 LIVES EVILS VEILS LEVIS;" +
-        /* 136 */ "33 LOVES SOLVE VOLES;" +
-        /* 137 */ "32 LUNGS SLUNG;" +
-        /* 138 */ "33 MASON MOANS MANOS;" +
-        /* 139 */ "35 MEANS NAMES MENSA MANSE MANES;" +
-        /* 140 */ "12 NEWER RENEW;" +
-        /* 141 */ "12 PARIS PAIRS;" +
-        /* 142 */ "12 PARKS SPARK;" +
-        /* 143 */ "12 PEDAL PLEAD;" +
-        /* 144 */ "12 PILLS SPILL;" +
-        /* 145 */ "13 POSTS STOPS SPOTS;" +
-        /* 146 */ "22 GASES SAGES;" +
-        /* 147 */ "22 GRADE RAGED;" +
-        /* 148 */ "22 GREAT GRATE;" +
-        /* 149 */ "22 HACKS SHACK;" +
-        /* 150 */ "23 HANKS SHANK KHANS;" +
-        /* 151 */ "22 HARDY HYDRA;" +
-        /* 152 */ "23 HATES HEATS HASTE;" +
-        /* 153 */ "23 HEADS SHADE HADES;" +
-        /* 154 */ "23 HEART EARTH HATER;" +
-        /* 155 */ "23 HEIRS HIRES SHIRE;" +
-        /* 156 */ "22 HIKES SHEIK;" +
-        /* 157 */ "23 HORSE SHORE HEROS;" +
-        /* 158 */ "22 HURTS HURST;" +
-        /* 159 */ "23 IDEAS ASIDE AIDES;" +
-        /* 160 */ "22 INTEL INLET;" +
-        /* 161 */ "22 INTRO NITRO;" +
-        /* 162 */ "23 LAMPS PSALM PALMS;" +
-        /* 163 */ "22 LANES LEANS;" +
-        /* 164 */ "33 MEDIA AIMED AMIDE;" +
-        /* 165 */ "35 MERIT TIMER REMIT MITRE MITER;" +
-        /* 166 */ "34 MILES SMILE SLIME LIMES;" +
-        /* 167 */ "36 NOTES STONE TONES ONSET SETON STENO;" +
-        /* 168 */ "35 ORGAN GROAN ARGON ORANG AGRON;" +
-        /* 169 */ "34 PARTS STRAP TRAPS TARPS;" +
-        /* 170 */ "12 QUITE QUIET;" +
-        /* 171 */ "12 RAISE ARISE;" +
-        /* 172 */ "12 RANGE ANGER;" +
-        /* 173 */ "12 RIVAL VIRAL;" +
-        /* 174 */ "12 ROGUE ROUGE;" +
-        /* 175 */ "12 ROMAN MANOR;" +
-        /* 176 */ "24 LARGE GLARE REGAL LAGER;" +
-        /* 177 */ "23 LASTS SALTS SLATS;" +
-        /* 178 */ "22 LEARN RENAL;" +
-        /* 179 */ "22 LEMON MELON;" +
-        /* 180 */ "22 LEVER REVEL;" +
-        /* 181 */ "22 LISTS SLITS;" +
-        /* 182 */ "22 LITRE LITER;" +
-        /* 183 */ "23 LOANS SALON SLOAN;" +
-        /* 184 */ "22 LOGIN LINGO;" +
-        /* 185 */ "22 LOSES SOLES;" +
-        /* 186 */ "22 MACHO MOCHA;" +
-        /* 187 */ "22 MARSH HARMS;" +
-        /* 188 */ "22 MAYOR MORAY;" +
-        /* 189 */ "22 MELTS SMELT;" +
-        /* 190 */ "23 MODES DEMOS DOMES;" +
-        /* 191 */ "22 MOODS SODOM;" +
-        /* 192 */ "22 MORAL MOLAR;" +
-        /* 193 */ "23 NAILS SNAIL SLAIN;" +
-        /* 194 */ "35 PASTE TAPES SPATE SEPTA PEATS;" +
-        /* 195 */ "34 PEERS SPREE SPEER PERSE;" +
-        /* 196 */ "36 PIERS SPIRE PRISE PERIS PRIES SPIER;" +
-        /* 197 */ "35 POOLS LOOPS SPOOL SLOOP POLOS;" +
-        /* 198 */ "36 PROSE ROPES PORES SPORE POSER REPOS;" +
-        /* 199 */ "34 RAPED PADRE PARED DRAPE;" +
-        /* 200 */ "12 ROUTE OUTER;" +
-        /* 201 */ "12 SALES SEALS;" +
-        /* 202 */ "12 SCREW CREWS;" +
-        /* 203 */ "12 SEATS ASSET;" +
-        /* 204 */ "12 SHALL HALLS;" +
-        /* 205 */ "12 SHOOK HOOKS;" +
-        /* 206 */ "12 SHOTS HOSTS;" +
-        /* 207 */ "12 SIGNS SINGS;" +
-        /* 208 */ "12 SKILL KILLS;" +
-        /* 209 */ "12 SNAKE SNEAK;" +
-        /* 210 */ "22 NAMED AMEND;" +
-        /* 211 */ "22 NANCY CANNY;" +
-        /* 212 */ "22 NODES NOSED;" +
-        /* 213 */ "22 NORTH THORN;" +
-        /* 214 */ "22 NOTED TONED;" +
-        /* 215 */ "23 NOTRE TENOR TONER;" +
-        /* 216 */ "22 NURSE RUNES;" +
-        /* 217 */ "22 OCEAN CANOE;" +
-        /* 218 */ "23 OVERS SERVO VERSO;" +
-        /* 219 */ "22 PASTA TAPAS;" +
-        /* 220 */ "22 PATSY PASTY;" +
-        /* 221 */ "22 PEARL PALER;" +
-        /* 222 */ "23 PILES SPIEL PLIES;" +
-        /* 223 */ "23 PLANE PANEL PENAL;" +
-        /* 224 */ "23 PLATE LEAPT PETAL;" +
-        /* 225 */ "22 PLAYS PALSY;" +
-        /* 226 */ "22 POETS PESTO;" +
-        /* 227 */ "23 POINT PINTO PINOT;" +
-        /* 228 */ "23 PORTE TROPE PETRO;" +
-        /* 229 */ "23 POSES PESOS POSSE;" +
-        /* 230 */ "22 RACER CARER;" +
-        /* 231 */ "22 RAILS LIARS;" +
-        /* 232 */ "23 RECAP CAPER PACER;" +
-        /* 233 */ "22 REEFS FREES;" +
-        /* 234 */ "22 REFER FREER;" +
-        /* 235 */ "22 REMIX MIXER;" +
-        /* 236 */ "22 REPAY PAYER;" +
-        /* 237 */ "22 RIDER DRIER;" +
-        /* 238 */ "22 RIGHT GIRTH;" +
-        /* 239 */ "23 RIOTS TROIS TRIOS;" +
-        /* 240 */ "36 RATES TEARS STARE TASER ASTER TARES;" +
-        /* 241 */ "34 READS DARES ARSED DEARS;" +
-        /* 242 */ "34 RIDES DRIES SIRED SIDER;" +
-        /* 243 */ "34 RIFLE FLIER LIFER FILER;" +
-        /* 244 */ "34 ROLES LOSER SOLER SOREL;" +
-        /* 245 */ "34 ROOTS TORSO ROOST TOROS;" +
-        /* 246 */ "34 SAINT STAIN SATIN ANTIS;" +
-        /* 247 */ "33 SCOPE COPES COPSE;" +
-        /* 248 */ "33 SCORE CORES CORSE;" +
-        /* 249 */ "33 SEDAN DEANS SNEAD;" +
-        /* 250 */ "12 SOUTH SHOUT;" +
-        /* 251 */ "12 STAGE GATES;" +
-        /* 252 */ "12 STRIP TRIPS;" +
-        /* 253 */ "12 STUDY DUSTY;" +
-        /* 254 */ "12 SUPER PURSE;" +
-        /* 255 */ "12 SURGE URGES;" +
-        /* 256 */ "12 TEACH CHEAT;" +
-        /* 257 */ "12 TEXAS TAXES;" +
-        /* 258 */ "12 THESE SHEET;" +
-        /* 259 */ "12 THING NIGHT;" +
-        /* 260 */ "25 RISEN RESIN RINSE SIREN REINS;" +
-        /* 261 */ "22 ROAST SORTA;" +
-        /* 262 */ "22 ROOMS MOORS;" +
-        /* 263 */ "22 ROSES SORES;" +
-        /* 264 */ "23 ROWDY DOWRY WORDY;" +
-        /* 265 */ "22 RULED LURED;" +
-        /* 266 */ "22 RULES LURES;" +
-        /* 267 */ "22 RUPEE PUREE;" +
-        /* 268 */ "22 SABLE BALES;" +
-        /* 269 */ "22 SAILS SILAS;" +
-        /* 270 */ "22 SAVES VASES;" +
-        /* 271 */ "22 SCALE LACES;" +
-        /* 272 */ "23 SCALP CLASP CLAPS;" +
-        /* 273 */ "22 SCARS CRASS;" +
-        /* 274 */ "23 SEVEN EVENS NEVES;" +
-        /* 275 */ "23 SHAPE PHASE HEAPS;" +
-        /* 276 */ "22 SHEER HERES;" +
-        /* 277 */ "22 SHELL HELLS;" +
-        /* 278 */ "22 SHOES HOSES;" +
-        /* 279 */ "22 SHRED HERDS;" +
-        /* 280 */ "22 SILVA VIALS;" +
-        /* 281 */ "22 SKINS SINKS;" +
-        /* 282 */ "23 SLEPT SPELT PELTS;" +
-        /* 283 */ "22 SLICK LICKS;" +
-        /* 284 */ "23 SLOPE POLES LOPES;" +
-        /* 285 */ "23 SLUMP LUMPS PLUMS;" +
-        /* 286 */ "22 SMALL MALLS;" +
-        /* 287 */ "22 SMART TRAMS;" +
-        /* 288 */ "23 SMEAR MARES REAMS;" +
-        /* 289 */ "22 SNAPS SPANS;" +
-        /* 290 */ "33 SERRA REARS RARES;" +
-        /* 291 */ "34 SERVE VERSE SEVER VEERS;" +
-        /* 292 */ "35 SHALE LEASH HEALS HALES SELAH;" +
-        /* 293 */ "32 SHALT HALTS;" +
-        /* 294 */ "34 SHARE HEARS SHEAR HARES;" +
-        /* 295 */ "33 SHAVE HAVES SHEVA;" +
-        /* 296 */ "33 SHOOT HOOTS SOOTH;" +
-        /* 297 */ "32 SHORT HORST;" +
-        /* 298 */ "34 SPACE PACES CAPES SCAPE;" +
-        /* 299 */ "37 SPARE SPEAR RAPES PEARS PARSE REAPS PARES;" +
-        /* 300 */ "12 TOPIC OPTIC;" +
-        /* 301 */ "12 TOUGH OUGHT;" +
-        /* 302 */ "12 TRIAL TRAIL;" +
-        /* 303 */ "12 TRIED TIRED;" +
-        /* 304 */ "12 TROUT TUTOR;" +
-        /* 305 */ "12 UPSET SETUP;" +
-        /* 306 */ "12 VIEWS WIVES;" +
-        /* 307 */ "12 VOTES STOVE;" +
-        /* 308 */ "12 WAIST WAITS;" +
-        /* 309 */ "12 WASTE SWEAT;" +
-        /* 310 */ "12 WELLS SWELL;" +
-        /* 311 */ "12 WINGS SWING;" +
-        /* 312 */ "12 WORDS SWORD;" +
-        /* 313 */ "12 WORTH THROW;" +
-        /* 314 */ "12 WRONG GROWN;" +
-        /* 315 */ "12 WROTE TOWER;" +
-        /* 316 */ "23 SOBER ROBES BORES;" +
-        /* 317 */ "22 SOILS SILOS;" +
-        /* 318 */ "22 SOLID IDOLS;" +
-        /* 319 */ "23 SPAIN PAINS SPINA;" +
-        /* 320 */ "22 SPAWN PAWNS;" +
-        /* 321 */ "23 SPEAK PEAKS SPAKE;" +
-        /* 322 */ "22 SPICE EPICS;" +
-        /* 323 */ "22 SPLIT SPILT;" +
-        /* 324 */ "22 SPOKE POKES;" +
-        /* 325 */ "22 SPOON SNOOP;" +
-        /* 326 */ "23 SPRAY PRAYS RASPY;" +
-        /* 327 */ "23 STARK KARTS KARST;" +
-        /* 328 */ "22 START TARTS;" +
-        /* 329 */ "22 STEPS PESTS;" +
-        /* 330 */ "23 STERN RENTS TERNS;" +
-        /* 331 */ "22 STICK TICKS;" +
-        /* 332 */ "22 STRAW WARTS;" +
-        /* 333 */ "22 SUGAR ARGUS;" +
-        /* 334 */ "22 SWARM WARMS;" +
-        /* 335 */ "23 SWEAR WEARS WARES;" +
-        /* 336 */ "22 SWIPE WIPES;" +
-        /* 337 */ "24 TAKES STAKE STEAK SKATE;" +
-        /* 338 */ "22 TALKS STALK;" +
-        /* 339 */ "22 TAMED MATED;" +
-        /* 340 */ "22 TANGO TONGA;" +
-        /* 341 */ "22 TAPED ADEPT;" +
-        /* 342 */ "23 TEENS TENSE STEEN;" +
-        /* 343 */ "23 THERE THREE ETHER;" +
-        /* 344 */ "22 THOSE ETHOS;" +
-        /* 345 */ "22 TITAN TAINT;" +
-        /* 346 */ "22 TONAL TALON;" +
-        /* 347 */ "22 TOOLS STOOL;" +
-        /* 348 */ "23 TRADE RATED TREAD;" +
-        /* 349 */ "22 TRANS RANTS;" +
-        /* 350 */ "23 TREAT TETRA TATER;" +
-        /* 351 */ "24 TRIES TIRES RITES TIERS;" +
-        /* 352 */ "22 TROOP PROTO;" +
-        /* 353 */ "22 TRUCE CUTER;" +
-        /* 354 */ "23 TRUST STRUT STURT;" +
-        /* 355 */ "22 USING SUING;" +
-        /* 356 */ "22 VEINS VINES;" +
-        /* 357 */ "23 VERSA SAVER RAVES;" +
-        /* 358 */ "23 VOTER OVERT TROVE;" +
-        /* 359 */ "22 WASPS SWAPS;" +
-        /* 360 */ "23 WEEDS SWEDE SEWED;" +
-        /* 361 */ "23 WEIRD WIDER WIRED;" +
-        /* 362 */ "22 WORSE SWORE;" +
-        /* 363 */ "23 YEARS AYRES SAYER;" +
-        /* 364 */ "33 SPITE STIPE PISTE;" +
-        /* 365 */ "34 SPORT PORTS PROST STROP;" +
-        /* 366 */ "34 STATE TASTE TESTA TEATS;" +
-        /* 367 */ "33 STEEL SLEET STELE;" +
-        /* 368 */ "33 STEIN INSET TINES;" +
-        /* 369 */ "33 STINK KNITS SKINT;" +
-        /* 370 */ "34 STRAY TRAYS ARTSY SATYR;" +
-        /* 371 */ "32 SUTRA SURAT;" +
-        /* 372 */ "35 TEAMS STEAM MATES MEATS TAMES;" +
-        /* 373 */ "34 TILES ISLET STILE LITES;" +
-        /* 374 */ "36 TIMES ITEMS MITES EMITS SMITE METIS;" +
-        /* 375 */ "36 TRACE REACT CATER CRATE CARTE CARET;" +
-        /* 376 */ "37 TREES RESET STEER ESTER TERSE TERES STREE;" +
-        /* 377 */ "33 WINES SWINE SINEW;" +
-        /* 378 */ "34 WIRES WISER WEIRS SWIRE;" +
-        /* 379 */ "37 LAPSE LEAPS PALES PEALS SEPAL SALEP PLEAS;";
+        /*   0 */ "1 ACTED CADET;" +
+        /*   1 */ "1 ALLOY LOYAL;" +
+        /*   2 */ "1 AMPLE MAPLE;" +
+        /*   3 */ "1 BALMS LAMBS;" +
+        /*   4 */ "1 BLOWS BOWLS;" +
+        /*   5 */ "1 AGREE EAGER;" +
+        /*   6 */ "1 BASED BEADS;" +
+        /*   7 */ "1 BOARD BROAD;" +
+        /*   8 */ "1 BOOST BOOTS;" +
+        /*   9 */ "1 CAUSE SAUCE;" +
+        /*  10 */ "1 CENTS SCENT;" +
+        /*  11 */ "1 CHEAP PEACH;" +
+        /*  12 */ "1 CHINA CHAIN;" +
+        /*  13 */ "1 CLEAN LANCE;" +
+        /*  14 */ "1 CORPS CROPS;" +
+        /*  15 */ "1 COSTS SCOTS;" +
+        /*  16 */ "1 COULD CLOUD;" +
+        /*  17 */ "1 CRUDE CURED;" +
+        /*  18 */ "2 ADOBE ABODE;" +
+        /*  19 */ "2 ADORN RADON;" +
+        /*  20 */ "2 ALIGN LIANG;" +
+        /*  21 */ "2 ALONG LOGAN ANGLO;" +
+        /*  22 */ "2 AMONG MANGO;" +
+        /*  23 */ "2 ANGEL ANGLE GLEAN;" +
+        /*  24 */ "2 ARSON SONAR;" +
+        /*  25 */ "2 ASPEN PANES;" +
+        /*  26 */ "2 ATTIC TACIT;" +
+        /*  27 */ "3 ANGST GNATS STANG;" +
+        /*  28 */ "3 BEARS SABER SABRE BARES BASER BRAES;" +
+        /*  29 */ "3 BEAST BEATS BATES BETAS BASTE;" +
+        /*  30 */ "1 DAIRY DIARY;" +
+        /*  31 */ "1 DEALT DELTA;" +
+        /*  32 */ "1 DEATH HATED;" +
+        /*  33 */ "2 BACON BANCO;" +
+        /*  34 */ "2 BAGEL GABLE;" +
+        /*  35 */ "2 BEERS BREES;" +
+        /*  36 */ "2 BEING BEGIN BINGE;" +
+        /*  37 */ "2 BELOW ELBOW BOWEL;" +
+        /*  38 */ "2 BESET BEETS;" +
+        /*  39 */ "2 BOATS BOAST;" +
+        /*  40 */ "2 BOSOM BOOMS;" +
+        /*  41 */ "2 BRAID RABID;" +
+        /*  42 */ "2 BREAD BEARD BARED;" +
+        /*  43 */ "2 BREAK BAKER BRAKE;" +
+        /*  44 */ "3 BUDGE DEBUG;" +
+        /*  45 */ "3 CARES RACES ACRES SCARE CESAR;" +
+        /*  46 */ "3 CAROL CORAL CLARO;" +
+        /*  47 */ "3 COAST COSTA COATS TACOS ASCOT;" +
+        /*  48 */ "3 CURSE CURES SUCRE;" +
+        /*  49 */ "3 DATES STEAD STADE SATED;" +
+        /*  50 */ "1 DEPOT OPTED;" +
+        /*  51 */ "1 DRAWS WARDS;" +
+        /*  52 */ "1 DROVE DOVER;" +
+        /*  53 */ "2 BRIEF FIBER FIBRE;" +
+        /*  54 */ "2 BRUSH SHRUB;" +
+        /*  55 */ "2 BRUTE TUBER REBUT;" +
+        /*  56 */ "2 BULGE BUGLE;" +
+        /*  57 */ "2 BURNT BRUNT;" +
+        /*  58 */ "2 CARAT CARTA;" +
+        /*  59 */ "2 CARED CEDAR RACED CADRE;" +
+        /*  60 */ "2 CHASE ACHES;" +
+        /*  61 */ "2 CHEST TECHS;" +
+        /*  62 */ "2 CITED EDICT;" +
+        /*  63 */ "2 CLAMS CALMS;" +
+        /*  64 */ "3 DECOR CREDO CODER CORED;" +
+        /*  65 */ "3 DIETS TIDES EDITS SITED DEIST;" +
+        /*  66 */ "3 EARLY LAYER RELAY LEARY;" +
+        /*  67 */ "3 EARNS SNARE NEARS SANER NARES;" +
+        /*  68 */ "3 FEAST FEATS FATES FESTA;" +
+        /*  69 */ "3 LEAST SLATE STALE STEAL TALES TEALS TESLA SETAL;" +
+        /*  70 */ "1 FIELD FILED;" +
+        /*  71 */ "1 FILES FLIES;" +
+        /*  72 */ "1 FIRED FRIED;" +
+        /*  73 */ "1 FLESH SHELF;" +
+        /*  74 */ "1 GREEN GENRE;" +
+        /*  75 */ "1 LACKS SLACK;" +
+        /*  76 */ "1 LAKES LEAKS;" +
+        /*  77 */ "1 LATER ALERT ALTER;" +
+        /*  78 */ "2 CLOSE COLES;" +
+        /*  79 */ "2 COINS SONIC ICONS SCION;" +
+        /*  80 */ "2 COLTS CLOTS;" +
+        /*  81 */ "2 COMET COMTE;" +
+        /*  82 */ "2 CRABS CARBS;" +
+        /*  83 */ "2 CRAIG CIGAR;" +
+        /*  84 */ "2 CRAVE CARVE;" +
+        /*  85 */ "2 CREEP CREPE;" +
+        /*  86 */ "2 CRIED CIDER;" +
+        /*  87 */ "2 CRISP SCRIP CRIPS;" +
+        /*  88 */ "2 CRUEL ULCER;" +
+        /*  89 */ "2 DEMON MONDE;" +
+        /*  90 */ "2 DENIM MINED;" +
+        /*  91 */ "2 DONOR RONDO;" +
+        /*  92 */ "2 DOORS ODORS;" +
+        /*  93 */ "2 DOZEN ZONED;" +
+        /*  94 */ "2 DRAGS GRADS;" +
+        /*  95 */ "2 DRAIN NADIR DINAR;" +
+        /*  96 */ "2 DRAKE RAKED;" +
+        /*  97 */ "2 DREAD DARED ADDER;" +
+        /*  98 */ "2 DREAM ARMED MADRE;" +
+        /*  99 */ "2 DRIVE DIVER;" +
+        /* 100 */ "2 DRYER DERRY;" +
+        /* 101 */ "2 DUNES NUDES;" +
+        /* 102 */ "2 EQUIP PIQUE;" +
+        /* 103 */ "3 FIRST RIFTS FRIST;" +
+        /* 104 */ "3 GEARS RAGES SARGE SAGER AGERS;" +
+        /* 105 */ "3 GOERS OGRES GORSE;" +
+        /* 106 */ "3 INTER INERT TRINE;" +
+        /* 107 */ "3 LACED DECAL CLADE;" +
+        /* 108 */ "3 LASER EARLS REALS ARLES;" +
+        /* 109 */ "3 LEADS DEALS SLADE DALES;" +
+        /* 110 */ "1 LIVED DEVIL;" +
+        /* 111 */ "1 MALES MEALS;" +
+        /* 112 */ "1 MARCH CHARM;" +
+        /* 113 */ "1 METER METRE;" +
+        /* 114 */ "1 NEEDS DENSE;" +
+        /* 115 */ "1 NEVER NERVE;" +
+        /* 116 */ "2 EUROS ROUSE;" +
+        /* 117 */ "2 EXIST EXITS;" +
+        /* 118 */ "2 FALSE LEAFS FLEAS;" +
+        /* 119 */ "2 FARTS RAFTS;" +
+        /* 120 */ "2 FEARS SAFER FARES;" +
+        /* 121 */ "2 FEELS FLEES;" +
+        /* 122 */ "2 FERRY FRYER;" +
+        /* 123 */ "2 FINED FIEND;" +
+        /* 124 */ "2 FINER INFER;" +
+        /* 125 */ "2 FIRES FRIES SERIF;" +
+        /* 126 */ "2 FLAIR FRAIL;" +
+        /* 127 */ "2 FLARE FERAL;" +
+        /* 128 */ "2 FLOAT ALOFT;" +
+        /* 129 */ "2 FREED DEFER;" +
+        /* 130 */ "2 FROST FORTS;" +
+        /* 131 */ "2 FUSED FEUDS;" +
+        /* 132 */ "2 GAMER MARGE;" +
+        /* 133 */ "2 GAMMA MAGMA;" +
+        /* 134 */ "3 LINKS KILNS SLINK;" +
+        /* 135 */ "3 LIVES EVILS VEILS LEVIS;" +
+        /* 136 */ "3 LOVES SOLVE VOLES;" +
+        /* 137 */ "3 LUNGS SLUNG;" +
+        /* 138 */ "3 MASON MOANS MANOS;" +
+        /* 139 */ "3 MEANS NAMES MENSA MANSE MANES;" +
+        /* 140 */ "1 NEWER RENEW;" +
+        /* 141 */ "1 PARIS PAIRS;" +
+        /* 142 */ "1 PARKS SPARK;" +
+        /* 143 */ "1 PEDAL PLEAD;" +
+        /* 144 */ "1 PILLS SPILL;" +
+        /* 145 */ "1 POSTS STOPS SPOTS;" +
+        /* 146 */ "2 GASES SAGES;" +
+        /* 147 */ "2 GRADE RAGED;" +
+        /* 148 */ "2 GREAT GRATE;" +
+        /* 149 */ "2 HACKS SHACK;" +
+        /* 150 */ "2 HANKS SHANK KHANS;" +
+        /* 151 */ "2 HARDY HYDRA;" +
+        /* 152 */ "2 HATES HEATS HASTE;" +
+        /* 153 */ "2 HEADS SHADE HADES;" +
+        /* 154 */ "2 HEART EARTH HATER;" +
+        /* 155 */ "2 HEIRS HIRES SHIRE;" +
+        /* 156 */ "2 HIKES SHEIK;" +
+        /* 157 */ "2 HORSE SHORE HEROS;" +
+        /* 158 */ "2 HURTS HURST;" +
+        /* 159 */ "2 IDEAS ASIDE AIDES;" +
+        /* 160 */ "2 INTEL INLET;" +
+        /* 161 */ "2 INTRO NITRO;" +
+        /* 162 */ "2 LAMPS PSALM PALMS;" +
+        /* 163 */ "2 LANES LEANS;" +
+        /* 164 */ "3 MEDIA AIMED AMIDE;" +
+        /* 165 */ "3 MERIT TIMER REMIT MITRE MITER;" +
+        /* 166 */ "3 MILES SMILE SLIME LIMES;" +
+        /* 167 */ "3 NOTES STONE TONES ONSET SETON STENO;" +
+        /* 168 */ "3 ORGAN GROAN ARGON ORANG AGRON;" +
+        /* 169 */ "3 PARTS STRAP TRAPS TARPS;" +
+        /* 170 */ "1 QUITE QUIET;" +
+        /* 171 */ "1 RAISE ARISE;" +
+        /* 172 */ "1 RANGE ANGER;" +
+        /* 173 */ "1 RIVAL VIRAL;" +
+        /* 174 */ "1 ROGUE ROUGE;" +
+        /* 175 */ "1 ROMAN MANOR;" +
+        /* 176 */ "2 LARGE GLARE REGAL LAGER;" +
+        /* 177 */ "2 LASTS SALTS SLATS;" +
+        /* 178 */ "2 LEARN RENAL;" +
+        /* 179 */ "2 LEMON MELON;" +
+        /* 180 */ "2 LEVER REVEL;" +
+        /* 181 */ "2 LISTS SLITS;" +
+        /* 182 */ "2 LITRE LITER;" +
+        /* 183 */ "2 LOANS SALON SLOAN;" +
+        /* 184 */ "2 LOGIN LINGO;" +
+        /* 185 */ "2 LOSES SOLES;" +
+        /* 186 */ "2 MACHO MOCHA;" +
+        /* 187 */ "2 MARSH HARMS;" +
+        /* 188 */ "2 MAYOR MORAY;" +
+        /* 189 */ "2 MELTS SMELT;" +
+        /* 190 */ "2 MODES DEMOS DOMES;" +
+        /* 191 */ "2 MOODS SODOM;" +
+        /* 192 */ "2 MORAL MOLAR;" +
+        /* 193 */ "2 NAILS SNAIL SLAIN;" +
+        /* 194 */ "3 PASTE TAPES SPATE SEPTA PEATS;" +
+        /* 195 */ "3 PEERS SPREE SPEER PERSE;" +
+        /* 196 */ "3 PIERS SPIRE PRISE PERIS PRIES SPIER;" +
+        /* 197 */ "3 POOLS LOOPS SPOOL SLOOP POLOS;" +
+        /* 198 */ "3 PROSE ROPES PORES SPORE POSER REPOS;" +
+        /* 199 */ "3 RAPED PADRE PARED DRAPE;" +
+        /* 200 */ "1 ROUTE OUTER;" +
+        /* 201 */ "1 SALES SEALS;" +
+        /* 202 */ "1 SCREW CREWS;" +
+        /* 203 */ "1 SEATS ASSET;" +
+        /* 204 */ "1 SHALL HALLS;" +
+        /* 205 */ "1 SHOOK HOOKS;" +
+        /* 206 */ "1 SHOTS HOSTS;" +
+        /* 207 */ "1 SIGNS SINGS;" +
+        /* 208 */ "1 SKILL KILLS;" +
+        /* 209 */ "1 SNAKE SNEAK;" +
+        /* 210 */ "2 NAMED AMEND;" +
+        /* 211 */ "2 NANCY CANNY;" +
+        /* 212 */ "2 NODES NOSED;" +
+        /* 213 */ "2 NORTH THORN;" +
+        /* 214 */ "2 NOTED TONED;" +
+        /* 215 */ "2 NOTRE TENOR TONER;" +
+        /* 216 */ "2 NURSE RUNES;" +
+        /* 217 */ "2 OCEAN CANOE;" +
+        /* 218 */ "2 OVERS SERVO VERSO;" +
+        /* 219 */ "2 PASTA TAPAS;" +
+        /* 220 */ "2 PATSY PASTY;" +
+        /* 221 */ "2 PEARL PALER;" +
+        /* 222 */ "2 PILES SPIEL PLIES;" +
+        /* 223 */ "2 PLANE PANEL PENAL;" +
+        /* 224 */ "2 PLATE LEAPT PETAL;" +
+        /* 225 */ "2 PLAYS PALSY;" +
+        /* 226 */ "2 POETS PESTO;" +
+        /* 227 */ "2 POINT PINTO PINOT;" +
+        /* 228 */ "2 PORTE TROPE PETRO;" +
+        /* 229 */ "2 POSES PESOS POSSE;" +
+        /* 230 */ "2 RACER CARER;" +
+        /* 231 */ "2 RAILS LIARS;" +
+        /* 232 */ "2 RECAP CAPER PACER;" +
+        /* 233 */ "2 REEFS FREES;" +
+        /* 234 */ "2 REFER FREER;" +
+        /* 235 */ "2 REMIX MIXER;" +
+        /* 236 */ "2 REPAY PAYER;" +
+        /* 237 */ "2 RIDER DRIER;" +
+        /* 238 */ "2 RIGHT GIRTH;" +
+        /* 239 */ "2 RIOTS TROIS TRIOS;" +
+        /* 240 */ "3 RATES TEARS STARE TASER ASTER TARES;" +
+        /* 241 */ "3 READS DARES ARSED DEARS;" +
+        /* 242 */ "3 RIDES DRIES SIRED SIDER;" +
+        /* 243 */ "3 RIFLE FLIER LIFER FILER;" +
+        /* 244 */ "3 ROLES LOSER SOLER SOREL;" +
+        /* 245 */ "3 ROOTS TORSO ROOST TOROS;" +
+        /* 246 */ "3 SAINT STAIN SATIN ANTIS;" +
+        /* 247 */ "3 SCOPE COPES COPSE;" +
+        /* 248 */ "3 SCORE CORES CORSE;" +
+        /* 249 */ "3 SEDAN DEANS SNEAD;" +
+        /* 250 */ "1 SOUTH SHOUT;" +
+        /* 251 */ "1 STAGE GATES;" +
+        /* 252 */ "1 STRIP TRIPS;" +
+        /* 253 */ "1 STUDY DUSTY;" +
+        /* 254 */ "1 SUPER PURSE;" +
+        /* 255 */ "1 SURGE URGES;" +
+        /* 256 */ "1 TEACH CHEAT;" +
+        /* 257 */ "1 TEXAS TAXES;" +
+        /* 258 */ "1 THESE SHEET;" +
+        /* 259 */ "1 THING NIGHT;" +
+        /* 260 */ "2 RISEN RESIN RINSE SIREN REINS;" +
+        /* 261 */ "2 ROAST SORTA;" +
+        /* 262 */ "2 ROOMS MOORS;" +
+        /* 263 */ "2 ROSES SORES;" +
+        /* 264 */ "2 ROWDY DOWRY WORDY;" +
+        /* 265 */ "2 RULED LURED;" +
+        /* 266 */ "2 RULES LURES;" +
+        /* 267 */ "2 RUPEE PUREE;" +
+        /* 268 */ "2 SABLE BALES;" +
+        /* 269 */ "2 SAILS SILAS;" +
+        /* 270 */ "2 SAVES VASES;" +
+        /* 271 */ "2 SCALE LACES;" +
+        /* 272 */ "2 SCALP CLASP CLAPS;" +
+        /* 273 */ "2 SCARS CRASS;" +
+        /* 274 */ "2 SEVEN EVENS NEVES;" +
+        /* 275 */ "2 SHAPE PHASE HEAPS;" +
+        /* 276 */ "2 SHEER HERES;" +
+        /* 277 */ "2 SHELL HELLS;" +
+        /* 278 */ "2 SHOES HOSES;" +
+        /* 279 */ "2 SHRED HERDS;" +
+        /* 280 */ "2 SILVA VIALS;" +
+        /* 281 */ "2 SKINS SINKS;" +
+        /* 282 */ "2 SLEPT SPELT PELTS;" +
+        /* 283 */ "2 SLICK LICKS;" +
+        /* 284 */ "2 SLOPE POLES LOPES;" +
+        /* 285 */ "2 SLUMP LUMPS PLUMS;" +
+        /* 286 */ "2 SMALL MALLS;" +
+        /* 287 */ "2 SMART TRAMS;" +
+        /* 288 */ "2 SMEAR MARES REAMS;" +
+        /* 289 */ "2 SNAPS SPANS;" +
+        /* 290 */ "3 SERRA REARS RARES;" +
+        /* 291 */ "3 SERVE VERSE SEVER VEERS;" +
+        /* 292 */ "3 SHALE LEASH HEALS HALES SELAH;" +
+        /* 293 */ "3 SHALT HALTS;" +
+        /* 294 */ "3 SHARE HEARS SHEAR HARES;" +
+        /* 295 */ "3 SHAVE HAVES SHEVA;" +
+        /* 296 */ "3 SHOOT HOOTS SOOTH;" +
+        /* 297 */ "3 SHORT HORST;" +
+        /* 298 */ "3 SPACE PACES CAPES SCAPE;" +
+        /* 299 */ "3 SPARE SPEAR RAPES PEARS PARSE REAPS PARES;" +
+        /* 300 */ "1 TOPIC OPTIC;" +
+        /* 301 */ "1 TOUGH OUGHT;" +
+        /* 302 */ "1 TRIAL TRAIL;" +
+        /* 303 */ "1 TRIED TIRED;" +
+        /* 304 */ "1 TROUT TUTOR;" +
+        /* 305 */ "1 UPSET SETUP;" +
+        /* 306 */ "1 VIEWS WIVES;" +
+        /* 307 */ "1 VOTES STOVE;" +
+        /* 308 */ "1 WAIST WAITS;" +
+        /* 309 */ "1 WASTE SWEAT;" +
+        /* 310 */ "1 WELLS SWELL;" +
+        /* 311 */ "1 WINGS SWING;" +
+        /* 312 */ "1 WORDS SWORD;" +
+        /* 313 */ "1 WORTH THROW;" +
+        /* 314 */ "1 WRONG GROWN;" +
+        /* 315 */ "1 WROTE TOWER;" +
+        /* 316 */ "2 SOBER ROBES BORES;" +
+        /* 317 */ "2 SOILS SILOS;" +
+        /* 318 */ "2 SOLID IDOLS;" +
+        /* 319 */ "2 SPAIN PAINS SPINA;" +
+        /* 320 */ "2 SPAWN PAWNS;" +
+        /* 321 */ "2 SPEAK PEAKS SPAKE;" +
+        /* 322 */ "2 SPICE EPICS;" +
+        /* 323 */ "2 SPLIT SPILT;" +
+        /* 324 */ "2 SPOKE POKES;" +
+        /* 325 */ "2 SPOON SNOOP;" +
+        /* 326 */ "2 SPRAY PRAYS RASPY;" +
+        /* 327 */ "2 STARK KARTS KARST;" +
+        /* 328 */ "2 START TARTS;" +
+        /* 329 */ "2 STEPS PESTS;" +
+        /* 330 */ "2 STERN RENTS TERNS;" +
+        /* 331 */ "2 STICK TICKS;" +
+        /* 332 */ "2 STRAW WARTS;" +
+        /* 333 */ "2 SUGAR ARGUS;" +
+        /* 334 */ "2 SWARM WARMS;" +
+        /* 335 */ "2 SWEAR WEARS WARES;" +
+        /* 336 */ "2 SWIPE WIPES;" +
+        /* 337 */ "2 TAKES STAKE STEAK SKATE;" +
+        /* 338 */ "2 TALKS STALK;" +
+        /* 339 */ "2 TAMED MATED;" +
+        /* 340 */ "2 TANGO TONGA;" +
+        /* 341 */ "2 TAPED ADEPT;" +
+        /* 342 */ "2 TEENS TENSE STEEN;" +
+        /* 343 */ "2 THERE THREE ETHER;" +
+        /* 344 */ "2 THOSE ETHOS;" +
+        /* 345 */ "2 TITAN TAINT;" +
+        /* 346 */ "2 TONAL TALON;" +
+        /* 347 */ "2 TOOLS STOOL;" +
+        /* 348 */ "2 TRADE RATED TREAD;" +
+        /* 349 */ "2 TRANS RANTS;" +
+        /* 350 */ "2 TREAT TETRA TATER;" +
+        /* 351 */ "2 TRIES TIRES RITES TIERS;" +
+        /* 352 */ "2 TROOP PROTO;" +
+        /* 353 */ "2 TRUCE CUTER;" +
+        /* 354 */ "2 TRUST STRUT STURT;" +
+        /* 355 */ "2 USING SUING;" +
+        /* 356 */ "2 VEINS VINES;" +
+        /* 357 */ "2 VERSA SAVER RAVES;" +
+        /* 358 */ "2 VOTER OVERT TROVE;" +
+        /* 359 */ "2 WASPS SWAPS;" +
+        /* 360 */ "2 WEEDS SWEDE SEWED;" +
+        /* 361 */ "2 WEIRD WIDER WIRED;" +
+        /* 362 */ "2 WORSE SWORE;" +
+        /* 363 */ "2 YEARS AYRES SAYER;" +
+        /* 364 */ "3 SPITE STIPE PISTE;" +
+        /* 365 */ "3 SPORT PORTS PROST STROP;" +
+        /* 366 */ "3 STATE TASTE TESTA TEATS;" +
+        /* 367 */ "3 STEEL SLEET STELE;" +
+        /* 368 */ "3 STEIN INSET TINES;" +
+        /* 369 */ "3 STINK KNITS SKINT;" +
+        /* 370 */ "3 STRAY TRAYS ARTSY SATYR;" +
+        /* 371 */ "3 SUTRA SURAT;" +
+        /* 372 */ "3 TEAMS STEAM MATES MEATS TAMES;" +
+        /* 373 */ "3 TILES ISLET STILE LITES;" +
+        /* 374 */ "3 TIMES ITEMS MITES EMITS SMITE METIS;" +
+        /* 375 */ "3 TRACE REACT CATER CRATE CARTE CARET;" +
+        /* 376 */ "3 TREES RESET STEER ESTER TERSE TERES STREE;" +
+        /* 377 */ "3 WINES SWINE SINEW;" +
+        /* 378 */ "3 WIRES WISER WEIRS SWIRE;" +
+        /* 379 */ "3 LAPSE LEAPS PALES PEALS SEPAL SALEP PLEAS;";
 
     /// <summary>Levels of EN pack 6, one line per level (index in the comment).</summary>
     private const string PackEN6 =
-        /*   0 */ "12 ABIDES BIASED;" +
-        /*   1 */ "12 ABOARD ABROAD;" +
-        /*   2 */ "12 AMUSES ASSUME;" +
-        /*   3 */ "12 ASCEND DANCES;" +
-        /*   4 */ "12 MATING TAMING;" +
-        /*   5 */ "12 ADMITS AMIDST;" +
-        /*   6 */ "12 ADVISE DAVIES;" +
-        /*   7 */ "12 AGREED GEARED;" +
-        /*   8 */ "12 AGREES GREASE;" +
-        /*   9 */ "12 ALIENS SALINE;" +
-        /*  10 */ "12 ANGELS ANGLES;" +
-        /*  11 */ "12 BATTLE TABLET;" +
-        /*  12 */ "12 BURNED BURDEN;" +
-        /*  13 */ "12 BUSTED DEBUTS;" +
-        /*  14 */ "12 CANNOT CANTON;" +
-        /*  15 */ "12 CASUAL CAUSAL;" +
-        /*  16 */ "13 CENTER RECENT CENTRE;" +
-        /*  17 */ "12 CIRCLE CLERIC;" +
-        /*  18 */ "12 CITRUS RUSTIC;" +
-        /*  19 */ "22 ABUSES SUBSEA;" +
-        /*  20 */ "22 ACTION CATION;" +
-        /*  21 */ "23 ACTORS CASTOR COSTAR;" +
-        /*  22 */ "22 AISLES LASSIE;" +
-        /*  23 */ "22 ALPINE PINEAL;" +
-        /*  24 */ "22 AMUSED MEDUSA;" +
-        /*  25 */ "23 ANCHOR RANCHO ARCHON;" +
-        /*  26 */ "22 ANGLED DANGLE;" +
-        /*  27 */ "38 ALERTS SLATER ALTERS SALTER LASTER STELAR STALER TALERS;" +
-        /*  28 */ "33 AMINES ANIMES INSEAM;" +
-        /*  29 */ "36 ARREST RAREST RASTER RATERS TERRAS STARER;" +
-        /*  30 */ "12 COMICS COSMIC;" +
-        /*  31 */ "12 CREDIT DIRECT;" +
-        /*  32 */ "23 ANIMAL MANILA LAMINA;" +
-        /*  33 */ "23 ARTIST TRAITS STRAIT;" +
-        /*  34 */ "22 ASHORE HOARSE;" +
-        /*  35 */ "22 ASSIST STASIS;" +
-        /*  36 */ "22 BADGER BARGED;" +
-        /*  37 */ "34 ASSERT STARES TASERS ASTERS;" +
-        /*  38 */ "33 ASTRAL ALTARS TARSAL;" +
-        /*  39 */ "33 BARELY BARLEY BLEARY;" +
-        /*  40 */ "12 DEBRIS BRIDES;" +
-        /*  41 */ "12 DENIAL NAILED;" +
-        /*  42 */ "12 DESIRE RESIDE;" +
-        /*  43 */ "12 DRAMAS MADRAS;" +
-        /*  44 */ "12 DRIVES DIVERS;" +
-        /*  45 */ "12 DUTIES SUITED;" +
-        /*  46 */ "22 BAGELS GABLES;" +
-        /*  47 */ "22 BARTER BARRET;" +
-        /*  48 */ "22 BATMAN BANTAM;" +
-        /*  49 */ "22 BEARDS BREADS;" +
-        /*  50 */ "23 BEGINS BEINGS BINGES;" +
-        /*  51 */ "22 BEHEST THEBES;" +
-        /*  52 */ "22 BINARY BRAINY;" +
-        /*  53 */ "22 BINDER INBRED;" +
-        /*  54 */ "22 BLONDE BOLDEN;" +
-        /*  55 */ "22 BOARDS BROADS;" +
-        /*  56 */ "33 BEASTS BASSET BASEST;" +
-        /*  57 */ "33 BLAMED BEDLAM AMBLED;" +
-        /*  58 */ "33 BREAST BAREST BASTER;" +
-        /*  59 */ "33 BREATH BERTHA BATHER;" +
-        /*  60 */ "12 EVENTS STEVEN;" +
-        /*  61 */ "12 EXCEPT EXPECT;" +
-        /*  62 */ "12 EXISTS SEXIST;" +
-        /*  63 */ "12 FINGER FRINGE;" +
-        /*  64 */ "12 FLOWER FOWLER;" +
-        /*  65 */ "12 FORMER REFORM;" +
-        /*  66 */ "12 GREENS GENRES;" +
-        /*  67 */ "12 HEADER ADHERE;" +
-        /*  68 */ "22 BOMBED MOBBED;" +
-        /*  69 */ "22 BOSSES OBSESS;" +
-        /*  70 */ "22 BOWERY BOWYER;" +
-        /*  71 */ "22 BOWLER BLOWER;" +
-        /*  72 */ "22 BRAVED ADVERB;" +
-        /*  73 */ "23 BREAKS BRAKES BAKERS;" +
-        /*  74 */ "22 BRIBED RIBBED;" +
-        /*  75 */ "23 BROWSE BOWERS BOWSER;" +
-        /*  76 */ "22 CADETS CASTED;" +
-        /*  77 */ "23 CARTEL RECTAL CLARET;" +
-        /*  78 */ "23 CARTER CRATER TRACER;" +
-        /*  79 */ "22 CARVED CRAVED;" +
-        /*  80 */ "22 CASTLE CLEATS;" +
-        /*  81 */ "22 CAUSES SAUCES;" +
-        /*  82 */ "22 CAVEAT VACATE;" +
-        /*  83 */ "22 CHARTS STARCH;" +
-        /*  84 */ "34 BRUISE BUSIER RUBIES BURIES;" +
-        /*  85 */ "33 BULGER BUGLER BURGLE;" +
-        /*  86 */ "33 BURNET BRUNET BUNTER;" +
-        /*  87 */ "34 BUSTER TUBERS BRUTES REBUTS;" +
-        /*  88 */ "33 CHEATS CHASTE SACHET;" +
-        /*  89 */ "35 CLEARS CARLES SCLERA SCALER CLARES;" +
-        /*  90 */ "12 HEIGHT EIGHTH;" +
-        /*  91 */ "12 HORSES SHORES;" +
-        /*  92 */ "12 HOTELS HOSTEL;" +
-        /*  93 */ "12 INDEED DENIED;" +
-        /*  94 */ "22 CHASED CASHED;" +
-        /*  95 */ "22 CHISEL CHILES;" +
-        /*  96 */ "23 CINEMA ANEMIC ICEMAN;" +
-        /*  97 */ "22 CLEANS LANCES;" +
-        /*  98 */ "22 CLOVER VELCRO;" +
-        /*  99 */ "22 COMBOS COOMBS;" +
-        /* 100 */ "22 CORALS CAROLS;" +
-        /* 101 */ "22 CORDON CONDOR;" +
-        /* 102 */ "23 COURSE SOURCE CROUSE;" +
-        /* 103 */ "22 CRAVEN CAVERN;" +
-        /* 104 */ "22 CREEPS CREPES;" +
-        /* 105 */ "22 CRITIC CITRIC;" +
-        /* 106 */ "23 DAEMON MOANED MODENA;" +
-        /* 107 */ "22 DAGGER RAGGED;" +
-        /* 108 */ "22 DAMPER RAMPED;" +
-        /* 109 */ "22 DAPPER RAPPED;" +
-        /* 110 */ "22 DASHED SHADED;" +
-        /* 111 */ "22 DECREE RECEDE;" +
-        /* 112 */ "22 DEEPER PEERED;" +
-        /* 113 */ "22 DELAYS SLAYED;" +
-        /* 114 */ "34 CONTRA CARTON CANTOR CRATON;" +
-        /* 115 */ "33 CRAVES CARVES CAVERS;" +
-        /* 116 */ "33 DEPART PARTED PETARD;" +
-        /* 117 */ "35 DERAIL RAILED DIALER RELAID REDIAL;" +
-        /* 118 */ "35 DESIGN SIGNED SINGED DEIGNS DINGES;" +
-        /* 119 */ "35 EASTER TEASER EATERS SEATER RESEAT;" +
-        /* 120 */ "12 INSIDE INDIES;" +
-        /* 121 */ "12 LEADER DEALER;" +
-        /* 122 */ "12 LENSES LESSEN;" +
-        /* 123 */ "12 LIGHTS SLIGHT;" +
-        /* 124 */ "23 DEMAND DAMNED MADDEN;" +
-        /* 125 */ "22 DEPORT PORTED;" +
-        /* 126 */ "23 DESERT RESTED DETERS;" +
-        /* 127 */ "23 DETAIL TAILED DILATE;" +
-        /* 128 */ "22 DEVOID VOIDED;" +
-        /* 129 */ "22 DEVOTE VETOED;" +
-        /* 130 */ "22 DEWITT WITTED;" +
-        /* 131 */ "22 DIMPLE LIMPED;" +
-        /* 132 */ "23 DINERS RINSED SNIDER;" +
-        /* 133 */ "22 DISHES HISSED;" +
-        /* 134 */ "22 DOABLE ALBEDO;" +
-        /* 135 */ "22 DOCILE COILED;" +
-        /* 136 */ "22 DOSING DOINGS;" +
-        /* 137 */ "22 DRAINS DINARS;" +
-        /* 138 */ "22 DURANT TUNDRA;" +
-        /* 139 */ "23 EARNED NEARED ENDEAR;" +
-        /* 140 */ "23 EDITOR RIOTED TRIODE;" +
-        /* 141 */ "22 ELBOWS BOWELS;" +
-        /* 142 */ "22 EQUALS SQUEAL;" +
-        /* 143 */ "22 ETHICS ITCHES;" +
-        /* 144 */ "36 ENTERS ERNEST RESENT NESTER TENSER TERNES;" +
-        /* 145 */ "33 ENVIED VEINED ENDIVE;" +
-        /* 146 */ "33 ERASED SEARED RESEDA;" +
-        /* 147 */ "33 FASTER AFTERS STRAFE;" +
-        /* 148 */ "33 FINEST INFEST FEINTS;" +
-        /* 149 */ "34 FOREST FOSTER SOFTER FORTES;" +
-        /* 150 */ "12 LINKED KINDLE;" +
-        /* 151 */ "12 LOWEST TOWELS;" +
-        /* 152 */ "12 LUMBER RUMBLE;" +
-        /* 153 */ "12 MARKER REMARK;" +
-        /* 154 */ "22 FAILED AFIELD;" +
-        /* 155 */ "23 FIBERS BRIEFS FIBRES;" +
-        /* 156 */ "22 FILLER REFILL;" +
-        /* 157 */ "23 FILTER TRIFLE LIFTER;" +
-        /* 158 */ "22 FISHER SHERIF;" +
-        /* 159 */ "22 FISTED SIFTED;" +
-        /* 160 */ "22 FOLATE FOETAL;" +
-        /* 161 */ "22 FORCES FRESCO;" +
-        /* 162 */ "22 FORMED DEFORM;" +
-        /* 163 */ "22 FRAMED FARMED;" +
-        /* 164 */ "22 FUNDED DEFUND;" +
-        /* 165 */ "22 GAPING PAGING;" +
-        /* 166 */ "22 GARNET ARGENT;" +
-        /* 167 */ "23 GARTER GARRET GRATER;" +
-        /* 168 */ "22 GENEVA AVENGE;" +
-        /* 169 */ "22 GIFTED FIDGET;" +
-        /* 170 */ "23 GOLDEN LONGED DONGLE;" +
-        /* 171 */ "22 GRANTS STRANG;" +
-        /* 172 */ "22 GRINGO GORING;" +
-        /* 173 */ "22 HAILED HALIDE;" +
-        /* 174 */ "33 FRIEND FINDER REDFIN;" +
-        /* 175 */ "35 GARDEN DANGER GRANDE RANGED GANDER;" +
-        /* 176 */ "33 GERMAN MANGER ENGRAM;" +
-        /* 177 */ "33 GLIDER GIRDLE GILDER;" +
-        /* 178 */ "33 GRAPES PAGERS GASPER;" +
-        /* 179 */ "35 GREATS GRATES GASTER STAGER GATERS;" +
-        /* 180 */ "12 MODELS SELDOM;" +
-        /* 181 */ "12 NEARBY BARNEY;" +
-        /* 182 */ "12 NEURAL UNREAL;" +
-        /* 183 */ "12 OPENER REOPEN;" +
-        /* 184 */ "12 PATROL PORTAL;" +
-        /* 185 */ "12 PLAINS SPINAL;" +
-        /* 186 */ "12 PLANES PANELS;" +
-        /* 187 */ "12 PRAISE ASPIRE;" +
-        /* 188 */ "12 PRINTS SPRINT;" +
-        /* 189 */ "12 RAISES ARISES;" +
-        /* 190 */ "23 HALTER LATHER THALER;" +
-        /* 191 */ "22 HARDEN HANDER;" +
-        /* 192 */ "22 HAVENS SHAVEN;" +
-        /* 193 */ "23 HEARTS HATERS EARTHS;" +
-        /* 194 */ "22 HEARTY EARTHY;" +
-        /* 195 */ "23 HEATER AETHER REHEAT;" +
-        /* 196 */ "23 HIKERS SHRIEK SHRIKE;" +
-        /* 197 */ "22 HURDLE HURLED;" +
-        /* 198 */ "22 HUSTLE SLEUTH;" +
-        /* 199 */ "22 IMPART ARMPIT;" +
-        /* 200 */ "22 INCASE CASEIN;" +
-        /* 201 */ "22 INGEST SIGNET;" +
-        /* 202 */ "22 INSANE SIENNA;" +
-        /* 203 */ "22 ISABEL BLAISE;" +
-        /* 204 */ "22 ISSUED DISUSE;" +
-        /* 205 */ "22 ITSELF STIFLE;" +
-        /* 206 */ "22 KITSCH SHTICK;" +
-        /* 207 */ "23 LADIES IDEALS SAILED;" +
-        /* 208 */ "22 LAPSES SEPALS;" +
-        /* 209 */ "22 LATEST LATTES;" +
-        /* 210 */ "23 LATTER RATTLE TATLER;" +
-        /* 211 */ "22 LAUREL ALLURE;" +
-        /* 212 */ "23 LAYERS SLAYER RELAYS;" +
-        /* 213 */ "22 LAYOUT OUTLAY;" +
-        /* 214 */ "22 LEVERS REVELS;" +
-        /* 215 */ "23 LITRES LITERS LISTER;" +
-        /* 216 */ "22 LIVERY VERILY;" +
-        /* 217 */ "22 LOVELY VOLLEY;" +
-        /* 218 */ "22 LOVERS SOLVER;" +
-        /* 219 */ "22 MAILED MEDIAL;" +
-        /* 220 */ "23 MARBLE RAMBLE AMBLER;" +
-        /* 221 */ "22 MARCEL CALMER;" +
-        /* 222 */ "23 MARGIN INGRAM ARMING;" +
-        /* 223 */ "22 MARINA AIRMAN;" +
-        /* 224 */ "22 MAROON ROMANO;" +
-        /* 225 */ "22 MASHED SHAMED;" +
-        /* 226 */ "22 MEAGER MEAGRE;" +
-        /* 227 */ "22 MEDALS DAMSEL;" +
-        /* 228 */ "24 MENTAL MANTLE LAMENT MANTEL;" +
-        /* 229 */ "22 MOLTEN MELTON;" +
-        /* 230 */ "22 MORALS MOLARS;" +
-        /* 231 */ "22 MOTELS MOLEST;" +
-        /* 232 */ "22 NAMELY LAYMEN;" +
-        /* 233 */ "22 NATION ANOINT;" +
-        /* 234 */ "22 NEARER EARNER;" +
-        /* 235 */ "22 NESTED TENSED;" +
-        /* 236 */ "33 GROUSE ROGUES ROUGES;" +
-        /* 237 */ "34 HASSLE LASHES SHALES HASSEL;" +
-        /* 238 */ "33 INCHES NICHES CHINES;" +
-        /* 239 */ "36 INSERT SINTER ESTRIN INTERS STRINE TRINES;" +
-        /* 240 */ "34 INTEND TINNED INDENT DENTIN;" +
-        /* 241 */ "34 LASTED SLATED SALTED DELTAS;" +
-        /* 242 */ "35 LISTEN SILENT ENLIST TINSEL INLETS;" +
-        /* 243 */ "34 MASTER STREAM TAMERS MATERS;" +
-        /* 244 */ "34 MEDIAN MAIDEN MEDINA DEMAIN;" +
-        /* 245 */ "36 MERITS MISTER TIMERS MITERS REMITS MITRES;" +
-        /* 246 */ "33 METERS METRES MEREST;" +
-        /* 247 */ "33 NETTED TENTED DETENT;" +
-        /* 248 */ "33 NOMADS MONADS DAMSON;" +
-        /* 249 */ "33 OCCURS CROCUS SUCCOR;" +
-        /* 250 */ "12 RANGER GARNER;" +
-        /* 251 */ "12 RECIPE PIERCE;" +
-        /* 252 */ "12 REGION IGNORE;" +
-        /* 253 */ "12 REMOTE METEOR;" +
-        /* 254 */ "12 REPORT PORTER;" +
-        /* 255 */ "12 RETAIN RETINA;" +
-        /* 256 */ "12 RETURN TURNER;" +
-        /* 257 */ "22 NETTLE TELNET;" +
-        /* 258 */ "22 NOTING TONING;" +
-        /* 259 */ "22 OBTAIN BONITA;" +
-        /* 260 */ "22 OCEANS CANOES;" +
-        /* 261 */ "22 OLDIES SOILED;" +
-        /* 262 */ "22 OPTION POTION;" +
-        /* 263 */ "22 ORBITS BISTRO;" +
-        /* 264 */ "23 ORDEAL RELOAD LOADER;" +
-        /* 265 */ "23 ORGANS GROANS SARONG;" +
-        /* 266 */ "22 OTHERS THROES;" +
-        /* 267 */ "22 OWNERS WORSEN;" +
-        /* 268 */ "23 PAIRED DIAPER REPAID;" +
-        /* 269 */ "23 PAMPER MAPPER PREAMP;" +
-        /* 270 */ "22 PARCEL PLACER;" +
-        /* 271 */ "22 PARROT RAPTOR;" +
-        /* 272 */ "22 PARSON APRONS;" +
-        /* 273 */ "22 PARTLY PALTRY;" +
-        /* 274 */ "22 PASSED SPADES;" +
-        /* 275 */ "22 PATENT PATTEN;" +
-        /* 276 */ "22 PATHOS POTASH;" +
-        /* 277 */ "23 PATRON PARTON TARPON;" +
-        /* 278 */ "22 PAVING VAPING;" +
-        /* 279 */ "23 PEDALS PLEADS LAPSED;" +
-        /* 280 */ "22 PERILS PLIERS;" +
-        /* 281 */ "23 PETERS PRESET PESTER;" +
-        /* 282 */ "23 PILOTS PISTOL SPOILT;" +
-        /* 283 */ "22 PISSES SEPSIS;" +
-        /* 284 */ "22 PONIES OPINES;" +
-        /* 285 */ "23 POODLE POOLED LOOPED;" +
-        /* 286 */ "24 POSTER REPOST TROPES PRESTO;" +
-        /* 287 */ "22 PROTON PRONTO;" +
-        /* 288 */ "22 PUREST ERUPTS;" +
-        /* 289 */ "22 QUAINT QUINTA;" +
-        /* 290 */ "33 LIKENS SILKEN INKLES;" +
-        /* 291 */ "33 PARENT ENTRAP PANTER;" +
-        /* 292 */ "35 PHRASE SHERPA SHAPER SERAPH PHARES;" +
-        /* 293 */ "34 PLAYER REPLAY PEARLY PARLEY;" +
-        /* 294 */ "33 PLEASE ASLEEP ELAPSE;" +
-        /* 295 */ "36 POINTS PISTON PITONS PINTOS POSTIN PINOTS;" +
-        /* 296 */ "34 POSTED DEPOTS DESPOT STOPED;" +
-        /* 297 */ "33 PRICES SPICER CRIPES;" +
-        /* 298 */ "37 PRIEST STRIPE SPRITE ESPRIT SITREP RIPEST TRIPES;" +
-        /* 299 */ "34 RATIOS SATORI ARISTO AORIST;" +
-        /* 300 */ "12 REVIEW VIEWER;" +
-        /* 301 */ "12 SAINTS STAINS;" +
-        /* 302 */ "12 SEALED LEASED;" +
-        /* 303 */ "12 SEVERE REEVES;" +
-        /* 304 */ "12 SHAPED PHASED;" +
-        /* 305 */ "12 SHAPES PHASES;" +
-        /* 306 */ "12 SHOWER WHORES;" +
-        /* 307 */ "12 SISTER RESIST;" +
-        /* 308 */ "12 SLOWER LOWERS;" +
-        /* 309 */ "12 SPHERE HERPES;" +
-        /* 310 */ "12 STABLE TABLES;" +
-        /* 311 */ "12 STATED TASTED;" +
-        /* 312 */ "12 STATES TASTES;" +
-        /* 313 */ "12 STAYED STEADY;" +
-        /* 314 */ "12 STOREY OYSTER;" +
-        /* 315 */ "12 STRUCK TRUCKS;" +
-        /* 316 */ "12 TAGGED GADGET;" +
-        /* 317 */ "12 TENDER RENTED;" +
-        /* 318 */ "12 THINGS NIGHTS;" +
-        /* 319 */ "12 THRUST TRUTHS;" +
-        /* 320 */ "12 TISSUE SUITES;" +
-        /* 321 */ "12 TITLED TILTED;" +
-        /* 322 */ "12 TOPICS OPTICS;" +
-        /* 323 */ "12 TRIALS TRAILS;" +
-        /* 324 */ "12 TROLLS STROLL;" +
-        /* 325 */ "12 VECTOR COVERT;" +
-        /* 326 */ "12 VESSEL SELVES;" +
-        /* 327 */ "12 WARREN WARNER;" +
-        /* 328 */ "22 QUINCE CINQUE;" +
-        /* 329 */ "22 RACERS CARERS;" +
-        /* 330 */ "23 RACING CARING ARCING;" +
-        /* 331 */ "22 RADARS SARDAR;" +
-        /* 332 */ "22 RANDOM RODMAN;" +
-        /* 333 */ "23 RANGES ANGERS SANGER;" +
-        /* 334 */ "22 RANKED DARKEN;" +
-        /* 335 */ "23 RASCAL SCALAR SACRAL;" +
-        /* 336 */ "23 REBATE BEATER BERATE;" +
-        /* 337 */ "23 RECALL CALLER CELLAR;" +
-        /* 338 */ "22 REFUND FUNDER;" +
-        /* 339 */ "23 REGAIN REGINA GAINER;" +
-        /* 340 */ "22 REGARD GRADER;" +
-        /* 341 */ "22 REJOIN JOINER;" +
-        /* 342 */ "22 RELICS SLICER;" +
-        /* 343 */ "23 REMAIN MARINE AIRMEN;" +
-        /* 344 */ "22 RENAME MEANER;" +
-        /* 345 */ "23 RENTAL LEARNT ANTLER;" +
-        /* 346 */ "22 REPAIR RAPIER;" +
-        /* 347 */ "22 RETIRE REITER;" +
-        /* 348 */ "22 REWIND WINDER;" +
-        /* 349 */ "22 RIGGED DIGGER;" +
-        /* 350 */ "22 RIMMED DIMMER;" +
-        /* 351 */ "22 RIPPED DIPPER;" +
-        /* 352 */ "22 ROCKER CORKER;" +
-        /* 353 */ "23 ROMANS RANSOM MANORS;" +
-        /* 354 */ "23 ROUTES OUSTER SOUTER;" +
-        /* 355 */ "22 RUGGED GRUDGE;" +
-        /* 356 */ "22 RULING LURING;" +
-        /* 357 */ "22 RUPEES PERUSE;" +
-        /* 358 */ "23 RUSHES USHERS RHESUS;" +
-        /* 359 */ "23 RUSTED DUSTER RUDEST;" +
-        /* 360 */ "22 SAFEST FEASTS;" +
-        /* 361 */ "22 SALAAM MASALA;" +
-        /* 362 */ "22 SALIVA SALVIA;" +
-        /* 363 */ "22 SALOON SOLANO;" +
-        /* 364 */ "22 SAMPLE MAPLES;" +
-        /* 365 */ "22 SANCHO NACHOS;" +
-        /* 366 */ "22 SCALPS CLASPS;" +
-        /* 367 */ "24 SCARED SACRED CADRES CEDARS;" +
-        /* 368 */ "22 SCARES CARESS;" +
-        /* 369 */ "22 SCORED CODERS;" +
-        /* 370 */ "22 SCORER CRORES;" +
-        /* 371 */ "22 SCORES CROSSE;" +
-        /* 372 */ "22 SCREAM CREAMS;" +
-        /* 373 */ "23 SEARCH ARCHES CHASER;" +
-        /* 374 */ "23 SEATED TEASED SEDATE;" +
-        /* 375 */ "22 SELECT ELECTS;" +
-        /* 376 */ "22 SELLER RESELL;" +
-        /* 377 */ "22 SERVED VERSED;" +
-        /* 378 */ "23 SERVES VERSES SEVERS;" +
-        /* 379 */ "22 SHADES DASHES;" +
-        /* 380 */ "23 SHARED SHADER DASHER;" +
-        /* 381 */ "23 SHARES SHEARS RASHES;" +
-        /* 382 */ "22 SHEETS THESES;" +
-        /* 383 */ "22 SHIELD DELISH;" +
-        /* 384 */ "22 SHOUTS SOUTHS;" +
-        /* 385 */ "22 SHRINE SHINER;" +
-        /* 386 */ "22 SIERRA RAISER;" +
-        /* 387 */ "22 SINGLE INGLES;" +
-        /* 388 */ "22 SKIERS KISSER;" +
-        /* 389 */ "22 SLEDGE LEDGES;" +
-        /* 390 */ "22 SLEEVE LEVEES;" +
-        /* 391 */ "22 SLOPPY POLYPS;" +
-        /* 392 */ "22 SLOUGH GHOULS;" +
-        /* 393 */ "22 SMILED MISLED;" +
-        /* 394 */ "22 SNAKES SNEAKS;" +
-        /* 395 */ "22 SOARED ADORES;" +
-        /* 396 */ "22 SOLDER RESOLD;" +
-        /* 397 */ "23 SOLEMN LEMONS MELONS;" +
-        /* 398 */ "22 SOMBER SOMBRE;" +
-        /* 399 */ "22 SORDID DROIDS;" +
-        /* 400 */ "22 SOURED ROUSED;" +
-        /* 401 */ "22 SPEEDO DEPOSE;" +
-        /* 402 */ "22 SPIDER PRIDES;" +
-        /* 403 */ "22 SPINES SNIPES;" +
-        /* 404 */ "22 SPROUT STUPOR;" +
-        /* 405 */ "22 SQUEAK QUAKES;" +
-        /* 406 */ "23 STAKES STEAKS SKATES;" +
-        /* 407 */ "22 STATUE ASTUTE;" +
-        /* 408 */ "23 STEERS ESTERS RESETS;" +
-        /* 409 */ "22 STILES ISLETS;" +
-        /* 410 */ "23 STORED SORTED STRODE;" +
-        /* 411 */ "22 STRATA TATARS;" +
-        /* 412 */ "22 STRIDE DRIEST;" +
-        /* 413 */ "22 STRIVE RIVETS;" +
-        /* 414 */ "22 STROBE SORBET;" +
-        /* 415 */ "22 STROKE STOKER;" +
-        /* 416 */ "22 STRUNG GRUNTS;" +
-        /* 417 */ "22 SUPPER UPPERS;" +
-        /* 418 */ "22 TAILOR RIALTO;" +
-        /* 419 */ "22 TALENT LATENT;" +
-        /* 420 */ "23 TARTAN RATTAN TANTRA;" +
-        /* 421 */ "23 TASKED STAKED SKATED;" +
-        /* 422 */ "23 TELLIN LENTIL LINTEL;" +
-        /* 423 */ "22 TENDED DENTED;" +
-        /* 424 */ "22 TENURE NEUTER;" +
-        /* 425 */ "22 TESTED DETEST;" +
-        /* 426 */ "23 THERES THREES ETHERS;" +
-        /* 427 */ "22 THESIS HEISTS;" +
-        /* 428 */ "23 THREAD HATRED DEARTH;" +
-        /* 429 */ "22 THREAT HATTER;" +
-        /* 430 */ "23 THRONE HORNET NOTHER;" +
-        /* 431 */ "22 TIERED DIETER;" +
-        /* 432 */ "22 TIMBER TIMBRE;" +
-        /* 433 */ "23 TOLEDO LOOTED TOOLED;" +
-        /* 434 */ "22 TONNES SONNET;" +
-        /* 435 */ "22 TORIES SORTIE;" +
-        /* 436 */ "23 TOURED ROUTED DETOUR;" +
-        /* 437 */ "22 TRADED DARTED;" +
-        /* 438 */ "23 TRAINS STRAIN INSTAR;" +
-        /* 439 */ "22 TRUEST UTTERS;" +
-        /* 440 */ "22 TRUSTS STRUTS;" +
-        /* 441 */ "22 TURRET RUTTER;" +
-        /* 442 */ "22 UMPIRE IMPURE;" +
-        /* 443 */ "22 UNABLE NEBULA;" +
-        /* 444 */ "22 UNIONS UNISON;" +
-        /* 445 */ "23 LIKENS SILKEN INKLES;" +
-        /* 446 */ "22 UNITED UNTIED;" +
-        /* 447 */ "22 UNREST TUNERS;" +
-        /* 448 */ "22 UPSETS SETUPS;" +
-        /* 449 */ "22 URGENT GUNTER;" +
-        /* 450 */ "22 UTERUS SUTURE;" +
-        /* 451 */ "22 VEILED LEVIED;" +
-        /* 452 */ "22 WANING AWNING;" +
-        /* 453 */ "23 WARNED WANDER WARDEN;" +
-        /* 454 */ "22 WASTES SWEATS;" +
-        /* 455 */ "22 WEINER WIENER;" +
-        /* 456 */ "23 WITHER WHITER WRITHE;" +
-        /* 457 */ "22 WOLVES VOWELS;" +
-        /* 458 */ "22 WONDER DOWNER;" +
-        /* 459 */ "22 WORKER REWORK;" +
-        /* 460 */ "34 READER REARED REREAD DEARER;" +
-        /* 461 */ "34 RESALE SEALER REALES RESEAL;" +
-        /* 462 */ "35 RESORT ROSTER STORER SORTER RETROS;" +
-        /* 463 */ "36 RESULT ULSTER LUSTRE LUSTER RUSTLE SUTLER;" +
-        /* 464 */ "35 REWARD DRAWER REDRAW WARDER WARRED;" +
-        /* 465 */ "34 RIFLES FLIERS LIFERS FILERS;" +
-        /* 466 */ "33 RINGED DINGER REDING;" +
-        /* 467 */ "33 ROCKED DOCKER CORKED;" +
-        /* 468 */ "33 SADDER DREADS ADDERS;" +
-        /* 469 */ "33 SCALED DECALS CLADES;" +
-        /* 470 */ "36 SCRAPE PACERS CAPERS SPACER RECAPS PARSEC;" +
-        /* 471 */ "34 SECURE RESCUE RECUSE CEREUS;" +
-        /* 472 */ "33 SEEING GENIES SIGNEE;" +
-        /* 473 */ "34 SENDER DENSER ENDERS RESEND;" +
-        /* 474 */ "33 SIGNAL ALIGNS LASING;" +
-        /* 475 */ "34 SILVER SLIVER LIVERS LIVRES;" +
-        /* 476 */ "34 SINGER RESIGN REIGNS SIGNER;" +
-        /* 477 */ "33 SIRENS RESINS RINSES;" +
-        /* 478 */ "33 SITTER TRISTE TITERS;" +
-        /* 479 */ "36 SLAVER SERVAL SALVER LAVERS VERSAL VELARS;" +
-        /* 480 */ "37 SPEARS SPARSE PASSER SPARES PARSES ASPERS REPASS;" +
-        /* 481 */ "33 SPIRES SPEIRS SPIERS;" +
-        /* 482 */ "37 SPREAD SPARED PADRES DRAPES PARSED SPADER RASPED;" +
-        /* 483 */ "34 STANCE ASCENT ENACTS SECANT;" +
-        /* 484 */ "34 STEALS TASSEL SLATES TESLAS;" +
-        /* 485 */ "35 STONER TENSOR NESTOR TENORS TONERS;" +
-        /* 486 */ "35 STREAK SKATER TAKERS TASKER STRAKE;" +
-        /* 487 */ "34 STREET TESTER SETTER RETEST;" +
-        /* 488 */ "33 STRIFE FRITES SIFTER;" +
-        /* 489 */ "34 SUBTLE BUSTLE SUBLET BLUEST;" +
-        /* 490 */ "33 SUREST RUSSET ESTRUS;" +
-        /* 491 */ "33 TITANS STATIN TAINTS;" +
-        /* 492 */ "34 TRACED CARTED CRATED REDACT;" +
-        /* 493 */ "37 TRACES REACTS CRATES CASTER CATERS RECAST CARTES;" +
-        /* 494 */ "34 TRADER RETARD TARRED DARTER;" +
-        /* 495 */ "34 TRADES STARED TREADS DATERS;" +
-        /* 496 */ "36 TRANCE NECTAR CANTER RECANT CENTRA CARNET;" +
-        /* 497 */ "35 TREATS TASTER TATERS STATER TETRAS;" +
-        /* 498 */ "34 VOTERS STROVE STOVER TROVES;" +
-        /* 499 */ "39 PALEST PASTEL PETALS PLATES PLEATS STAPLE SEPTAL TEPALS PALETS;";
+        /*   0 */ "1 ABIDES BIASED;" +
+        /*   1 */ "1 ABOARD ABROAD;" +
+        /*   2 */ "1 AMUSES ASSUME;" +
+        /*   3 */ "1 ASCEND DANCES;" +
+        /*   4 */ "1 MATING TAMING;" +
+        /*   5 */ "1 ADMITS AMIDST;" +
+        /*   6 */ "1 ADVISE DAVIES;" +
+        /*   7 */ "1 AGREED GEARED;" +
+        /*   8 */ "1 AGREES GREASE;" +
+        /*   9 */ "1 ALIENS SALINE;" +
+        /*  10 */ "1 ANGELS ANGLES;" +
+        /*  11 */ "1 BATTLE TABLET;" +
+        /*  12 */ "1 BURNED BURDEN;" +
+        /*  13 */ "1 BUSTED DEBUTS;" +
+        /*  14 */ "1 CANNOT CANTON;" +
+        /*  15 */ "1 CASUAL CAUSAL;" +
+        /*  16 */ "1 CENTER RECENT CENTRE;" +
+        /*  17 */ "1 CIRCLE CLERIC;" +
+        /*  18 */ "1 CITRUS RUSTIC;" +
+        /*  19 */ "2 ABUSES SUBSEA;" +
+        /*  20 */ "2 ACTION CATION;" +
+        /*  21 */ "2 ACTORS CASTOR COSTAR;" +
+        /*  22 */ "2 AISLES LASSIE;" +
+        /*  23 */ "2 ALPINE PINEAL;" +
+        /*  24 */ "2 AMUSED MEDUSA;" +
+        /*  25 */ "2 ANCHOR RANCHO ARCHON;" +
+        /*  26 */ "2 ANGLED DANGLE;" +
+        /*  27 */ "3 ALERTS SLATER ALTERS SALTER LASTER STELAR STALER TALERS;" +
+        /*  28 */ "3 AMINES ANIMES INSEAM;" +
+        /*  29 */ "3 ARREST RAREST RASTER RATERS TERRAS STARER;" +
+        /*  30 */ "1 COMICS COSMIC;" +
+        /*  31 */ "1 CREDIT DIRECT;" +
+        /*  32 */ "2 ANIMAL MANILA LAMINA;" +
+        /*  33 */ "2 ARTIST TRAITS STRAIT;" +
+        /*  34 */ "2 ASHORE HOARSE;" +
+        /*  35 */ "2 ASSIST STASIS;" +
+        /*  36 */ "2 BADGER BARGED;" +
+        /*  37 */ "3 ASSERT STARES TASERS ASTERS;" +
+        /*  38 */ "3 ASTRAL ALTARS TARSAL;" +
+        /*  39 */ "3 BARELY BARLEY BLEARY;" +
+        /*  40 */ "1 DEBRIS BRIDES;" +
+        /*  41 */ "1 DENIAL NAILED;" +
+        /*  42 */ "1 DESIRE RESIDE;" +
+        /*  43 */ "1 DRAMAS MADRAS;" +
+        /*  44 */ "1 DRIVES DIVERS;" +
+        /*  45 */ "1 DUTIES SUITED;" +
+        /*  46 */ "2 BAGELS GABLES;" +
+        /*  47 */ "2 BARTER BARRET;" +
+        /*  48 */ "2 BATMAN BANTAM;" +
+        /*  49 */ "2 BEARDS BREADS;" +
+        /*  50 */ "2 BEGINS BEINGS BINGES;" +
+        /*  51 */ "2 BEHEST THEBES;" +
+        /*  52 */ "2 BINARY BRAINY;" +
+        /*  53 */ "2 BINDER INBRED;" +
+        /*  54 */ "2 BLONDE BOLDEN;" +
+        /*  55 */ "2 BOARDS BROADS;" +
+        /*  56 */ "3 BEASTS BASSET BASEST;" +
+        /*  57 */ "3 BLAMED BEDLAM AMBLED;" +
+        /*  58 */ "3 BREAST BAREST BASTER;" +
+        /*  59 */ "3 BREATH BERTHA BATHER;" +
+        /*  60 */ "1 EVENTS STEVEN;" +
+        /*  61 */ "1 EXCEPT EXPECT;" +
+        /*  62 */ "1 EXISTS SEXIST;" +
+        /*  63 */ "1 FINGER FRINGE;" +
+        /*  64 */ "1 FLOWER FOWLER;" +
+        /*  65 */ "1 FORMER REFORM;" +
+        /*  66 */ "1 GREENS GENRES;" +
+        /*  67 */ "1 HEADER ADHERE;" +
+        /*  68 */ "2 BOMBED MOBBED;" +
+        /*  69 */ "2 BOSSES OBSESS;" +
+        /*  70 */ "2 BOWERY BOWYER;" +
+        /*  71 */ "2 BOWLER BLOWER;" +
+        /*  72 */ "2 BRAVED ADVERB;" +
+        /*  73 */ "2 BREAKS BRAKES BAKERS;" +
+        /*  74 */ "2 BRIBED RIBBED;" +
+        /*  75 */ "2 BROWSE BOWERS BOWSER;" +
+        /*  76 */ "2 CADETS CASTED;" +
+        /*  77 */ "2 CARTEL RECTAL CLARET;" +
+        /*  78 */ "2 CARTER CRATER TRACER;" +
+        /*  79 */ "2 CARVED CRAVED;" +
+        /*  80 */ "2 CASTLE CLEATS;" +
+        /*  81 */ "2 CAUSES SAUCES;" +
+        /*  82 */ "2 CAVEAT VACATE;" +
+        /*  83 */ "2 CHARTS STARCH;" +
+        /*  84 */ "3 BRUISE BUSIER RUBIES BURIES;" +
+        /*  85 */ "3 BULGER BUGLER BURGLE;" +
+        /*  86 */ "3 BURNET BRUNET BUNTER;" +
+        /*  87 */ "3 BUSTER TUBERS BRUTES REBUTS;" +
+        /*  88 */ "3 CHEATS CHASTE SACHET;" +
+        /*  89 */ "3 CLEARS CARLES SCLERA SCALER CLARES;" +
+        /*  90 */ "1 HEIGHT EIGHTH;" +
+        /*  91 */ "1 HORSES SHORES;" +
+        /*  92 */ "1 HOTELS HOSTEL;" +
+        /*  93 */ "1 INDEED DENIED;" +
+        /*  94 */ "2 CHASED CASHED;" +
+        /*  95 */ "2 CHISEL CHILES;" +
+        /*  96 */ "2 CINEMA ANEMIC ICEMAN;" +
+        /*  97 */ "2 CLEANS LANCES;" +
+        /*  98 */ "2 CLOVER VELCRO;" +
+        /*  99 */ "2 COMBOS COOMBS;" +
+        /* 100 */ "2 CORALS CAROLS;" +
+        /* 101 */ "2 CORDON CONDOR;" +
+        /* 102 */ "2 COURSE SOURCE CROUSE;" +
+        /* 103 */ "2 CRAVEN CAVERN;" +
+        /* 104 */ "2 CREEPS CREPES;" +
+        /* 105 */ "2 CRITIC CITRIC;" +
+        /* 106 */ "2 DAEMON MOANED MODENA;" +
+        /* 107 */ "2 DAGGER RAGGED;" +
+        /* 108 */ "2 DAMPER RAMPED;" +
+        /* 109 */ "2 DAPPER RAPPED;" +
+        /* 110 */ "2 DASHED SHADED;" +
+        /* 111 */ "2 DECREE RECEDE;" +
+        /* 112 */ "2 DEEPER PEERED;" +
+        /* 113 */ "2 DELAYS SLAYED;" +
+        /* 114 */ "3 CONTRA CARTON CANTOR CRATON;" +
+        /* 115 */ "3 CRAVES CARVES CAVERS;" +
+        /* 116 */ "3 DEPART PARTED PETARD;" +
+        /* 117 */ "3 DERAIL RAILED DIALER RELAID REDIAL;" +
+        /* 118 */ "3 DESIGN SIGNED SINGED DEIGNS DINGES;" +
+        /* 119 */ "3 EASTER TEASER EATERS SEATER RESEAT;" +
+        /* 120 */ "1 INSIDE INDIES;" +
+        /* 121 */ "1 LEADER DEALER;" +
+        /* 122 */ "1 LENSES LESSEN;" +
+        /* 123 */ "1 LIGHTS SLIGHT;" +
+        /* 124 */ "2 DEMAND DAMNED MADDEN;" +
+        /* 125 */ "2 DEPORT PORTED;" +
+        /* 126 */ "2 DESERT RESTED DETERS;" +
+        /* 127 */ "2 DETAIL TAILED DILATE;" +
+        /* 128 */ "2 DEVOID VOIDED;" +
+        /* 129 */ "2 DEVOTE VETOED;" +
+        /* 130 */ "2 DEWITT WITTED;" +
+        /* 131 */ "2 DIMPLE LIMPED;" +
+        /* 132 */ "2 DINERS RINSED SNIDER;" +
+        /* 133 */ "2 DISHES HISSED;" +
+        /* 134 */ "2 DOABLE ALBEDO;" +
+        /* 135 */ "2 DOCILE COILED;" +
+        /* 136 */ "2 DOSING DOINGS;" +
+        /* 137 */ "2 DRAINS DINARS;" +
+        /* 138 */ "2 DURANT TUNDRA;" +
+        /* 139 */ "2 EARNED NEARED ENDEAR;" +
+        /* 140 */ "2 EDITOR RIOTED TRIODE;" +
+        /* 141 */ "2 ELBOWS BOWELS;" +
+        /* 142 */ "2 EQUALS SQUEAL;" +
+        /* 143 */ "2 ETHICS ITCHES;" +
+        /* 144 */ "3 ENTERS ERNEST RESENT NESTER TENSER TERNES;" +
+        /* 145 */ "3 ENVIED VEINED ENDIVE;" +
+        /* 146 */ "3 ERASED SEARED RESEDA;" +
+        /* 147 */ "3 FASTER AFTERS STRAFE;" +
+        /* 148 */ "3 FINEST INFEST FEINTS;" +
+        /* 149 */ "3 FOREST FOSTER SOFTER FORTES;" +
+        /* 150 */ "1 LINKED KINDLE;" +
+        /* 151 */ "1 LOWEST TOWELS;" +
+        /* 152 */ "1 LUMBER RUMBLE;" +
+        /* 153 */ "1 MARKER REMARK;" +
+        /* 154 */ "2 FAILED AFIELD;" +
+        /* 155 */ "2 FIBERS BRIEFS FIBRES;" +
+        /* 156 */ "2 FILLER REFILL;" +
+        /* 157 */ "2 FILTER TRIFLE LIFTER;" +
+        /* 158 */ "2 FISHER SHERIF;" +
+        /* 159 */ "2 FISTED SIFTED;" +
+        /* 160 */ "2 FOLATE FOETAL;" +
+        /* 161 */ "2 FORCES FRESCO;" +
+        /* 162 */ "2 FORMED DEFORM;" +
+        /* 163 */ "2 FRAMED FARMED;" +
+        /* 164 */ "2 FUNDED DEFUND;" +
+        /* 165 */ "2 GAPING PAGING;" +
+        /* 166 */ "2 GARNET ARGENT;" +
+        /* 167 */ "2 GARTER GARRET GRATER;" +
+        /* 168 */ "2 GENEVA AVENGE;" +
+        /* 169 */ "2 GIFTED FIDGET;" +
+        /* 170 */ "2 GOLDEN LONGED DONGLE;" +
+        /* 171 */ "2 GRANTS STRANG;" +
+        /* 172 */ "2 GRINGO GORING;" +
+        /* 173 */ "2 HAILED HALIDE;" +
+        /* 174 */ "3 FRIEND FINDER REDFIN;" +
+        /* 175 */ "3 GARDEN DANGER GRANDE RANGED GANDER;" +
+        /* 176 */ "3 GERMAN MANGER ENGRAM;" +
+        /* 177 */ "3 GLIDER GIRDLE GILDER;" +
+        /* 178 */ "3 GRAPES PAGERS GASPER;" +
+        /* 179 */ "3 GREATS GRATES GASTER STAGER GATERS;" +
+        /* 180 */ "1 MODELS SELDOM;" +
+        /* 181 */ "1 NEARBY BARNEY;" +
+        /* 182 */ "1 NEURAL UNREAL;" +
+        /* 183 */ "1 OPENER REOPEN;" +
+        /* 184 */ "1 PATROL PORTAL;" +
+        /* 185 */ "1 PLAINS SPINAL;" +
+        /* 186 */ "1 PLANES PANELS;" +
+        /* 187 */ "1 PRAISE ASPIRE;" +
+        /* 188 */ "1 PRINTS SPRINT;" +
+        /* 189 */ "1 RAISES ARISES;" +
+        /* 190 */ "2 HALTER LATHER THALER;" +
+        /* 191 */ "2 HARDEN HANDER;" +
+        /* 192 */ "2 HAVENS SHAVEN;" +
+        /* 193 */ "2 HEARTS HATERS EARTHS;" +
+        /* 194 */ "2 HEARTY EARTHY;" +
+        /* 195 */ "2 HEATER AETHER REHEAT;" +
+        /* 196 */ "2 HIKERS SHRIEK SHRIKE;" +
+        /* 197 */ "2 HURDLE HURLED;" +
+        /* 198 */ "2 HUSTLE SLEUTH;" +
+        /* 199 */ "2 IMPART ARMPIT;" +
+        /* 200 */ "2 INCASE CASEIN;" +
+        /* 201 */ "2 INGEST SIGNET;" +
+        /* 202 */ "2 INSANE SIENNA;" +
+        /* 203 */ "2 ISABEL BLAISE;" +
+        /* 204 */ "2 ISSUED DISUSE;" +
+        /* 205 */ "2 ITSELF STIFLE;" +
+        /* 206 */ "2 KITSCH SHTICK;" +
+        /* 207 */ "2 LADIES IDEALS SAILED;" +
+        /* 208 */ "2 LAPSES SEPALS;" +
+        /* 209 */ "2 LATEST LATTES;" +
+        /* 210 */ "2 LATTER RATTLE TATLER;" +
+        /* 211 */ "2 LAUREL ALLURE;" +
+        /* 212 */ "2 LAYERS SLAYER RELAYS;" +
+        /* 213 */ "2 LAYOUT OUTLAY;" +
+        /* 214 */ "2 LEVERS REVELS;" +
+        /* 215 */ "2 LITRES LITERS LISTER;" +
+        /* 216 */ "2 LIVERY VERILY;" +
+        /* 217 */ "2 LOVELY VOLLEY;" +
+        /* 218 */ "2 LOVERS SOLVER;" +
+        /* 219 */ "2 MAILED MEDIAL;" +
+        /* 220 */ "2 MARBLE RAMBLE AMBLER;" +
+        /* 221 */ "2 MARCEL CALMER;" +
+        /* 222 */ "2 MARGIN INGRAM ARMING;" +
+        /* 223 */ "2 MARINA AIRMAN;" +
+        /* 224 */ "2 MAROON ROMANO;" +
+        /* 225 */ "2 MASHED SHAMED;" +
+        /* 226 */ "2 MEAGER MEAGRE;" +
+        /* 227 */ "2 MEDALS DAMSEL;" +
+        /* 228 */ "2 MENTAL MANTLE LAMENT MANTEL;" +
+        /* 229 */ "2 MOLTEN MELTON;" +
+        /* 230 */ "2 MORALS MOLARS;" +
+        /* 231 */ "2 MOTELS MOLEST;" +
+        /* 232 */ "2 NAMELY LAYMEN;" +
+        /* 233 */ "2 NATION ANOINT;" +
+        /* 234 */ "2 NEARER EARNER;" +
+        /* 235 */ "2 NESTED TENSED;" +
+        /* 236 */ "3 GROUSE ROGUES ROUGES;" +
+        /* 237 */ "3 HASSLE LASHES SHALES HASSEL;" +
+        /* 238 */ "3 INCHES NICHES CHINES;" +
+        /* 239 */ "3 INSERT SINTER ESTRIN INTERS STRINE TRINES;" +
+        /* 240 */ "3 INTEND TINNED INDENT DENTIN;" +
+        /* 241 */ "3 LASTED SLATED SALTED DELTAS;" +
+        /* 242 */ "3 LISTEN SILENT ENLIST TINSEL INLETS;" +
+        /* 243 */ "3 MASTER STREAM TAMERS MATERS;" +
+        /* 244 */ "3 MEDIAN MAIDEN MEDINA DEMAIN;" +
+        /* 245 */ "3 MERITS MISTER TIMERS MITERS REMITS MITRES;" +
+        /* 246 */ "3 METERS METRES MEREST;" +
+        /* 247 */ "3 NETTED TENTED DETENT;" +
+        /* 248 */ "3 NOMADS MONADS DAMSON;" +
+        /* 249 */ "3 OCCURS CROCUS SUCCOR;" +
+        /* 250 */ "1 RANGER GARNER;" +
+        /* 251 */ "1 RECIPE PIERCE;" +
+        /* 252 */ "1 REGION IGNORE;" +
+        /* 253 */ "1 REMOTE METEOR;" +
+        /* 254 */ "1 REPORT PORTER;" +
+        /* 255 */ "1 RETAIN RETINA;" +
+        /* 256 */ "1 RETURN TURNER;" +
+        /* 257 */ "2 NETTLE TELNET;" +
+        /* 258 */ "2 NOTING TONING;" +
+        /* 259 */ "2 OBTAIN BONITA;" +
+        /* 260 */ "2 OCEANS CANOES;" +
+        /* 261 */ "2 OLDIES SOILED;" +
+        /* 262 */ "2 OPTION POTION;" +
+        /* 263 */ "2 ORBITS BISTRO;" +
+        /* 264 */ "2 ORDEAL RELOAD LOADER;" +
+        /* 265 */ "2 ORGANS GROANS SARONG;" +
+        /* 266 */ "2 OTHERS THROES;" +
+        /* 267 */ "2 OWNERS WORSEN;" +
+        /* 268 */ "2 PAIRED DIAPER REPAID;" +
+        /* 269 */ "2 PAMPER MAPPER PREAMP;" +
+        /* 270 */ "2 PARCEL PLACER;" +
+        /* 271 */ "2 PARROT RAPTOR;" +
+        /* 272 */ "2 PARSON APRONS;" +
+        /* 273 */ "2 PARTLY PALTRY;" +
+        /* 274 */ "2 PASSED SPADES;" +
+        /* 275 */ "2 PATENT PATTEN;" +
+        /* 276 */ "2 PATHOS POTASH;" +
+        /* 277 */ "2 PATRON PARTON TARPON;" +
+        /* 278 */ "2 PAVING VAPING;" +
+        /* 279 */ "2 PEDALS PLEADS LAPSED;" +
+        /* 280 */ "2 PERILS PLIERS;" +
+        /* 281 */ "2 PETERS PRESET PESTER;" +
+        /* 282 */ "2 PILOTS PISTOL SPOILT;" +
+        /* 283 */ "2 PISSES SEPSIS;" +
+        /* 284 */ "2 PONIES OPINES;" +
+        /* 285 */ "2 POODLE POOLED LOOPED;" +
+        /* 286 */ "2 POSTER REPOST TROPES PRESTO;" +
+        /* 287 */ "2 PROTON PRONTO;" +
+        /* 288 */ "2 PUREST ERUPTS;" +
+        /* 289 */ "2 QUAINT QUINTA;" +
+        /* 290 */ "3 LIKENS SILKEN INKLES;" +
+        /* 291 */ "3 PARENT ENTRAP PANTER;" +
+        /* 292 */ "3 PHRASE SHERPA SHAPER SERAPH PHARES;" +
+        /* 293 */ "3 PLAYER REPLAY PEARLY PARLEY;" +
+        /* 294 */ "3 PLEASE ASLEEP ELAPSE;" +
+        /* 295 */ "3 POINTS PISTON PITONS PINTOS POSTIN PINOTS;" +
+        /* 296 */ "3 POSTED DEPOTS DESPOT STOPED;" +
+        /* 297 */ "3 PRICES SPICER CRIPES;" +
+        /* 298 */ "3 PRIEST STRIPE SPRITE ESPRIT SITREP RIPEST TRIPES;" +
+        /* 299 */ "3 RATIOS SATORI ARISTO AORIST;" +
+        /* 300 */ "1 REVIEW VIEWER;" +
+        /* 301 */ "1 SAINTS STAINS;" +
+        /* 302 */ "1 SEALED LEASED;" +
+        /* 303 */ "1 SEVERE REEVES;" +
+        /* 304 */ "1 SHAPED PHASED;" +
+        /* 305 */ "1 SHAPES PHASES;" +
+        /* 306 */ "1 SHOWER WHORES;" +
+        /* 307 */ "1 SISTER RESIST;" +
+        /* 308 */ "1 SLOWER LOWERS;" +
+        /* 309 */ "1 SPHERE HERPES;" +
+        /* 310 */ "1 STABLE TABLES;" +
+        /* 311 */ "1 STATED TASTED;" +
+        /* 312 */ "1 STATES TASTES;" +
+        /* 313 */ "1 STAYED STEADY;" +
+        /* 314 */ "1 STOREY OYSTER;" +
+        /* 315 */ "1 STRUCK TRUCKS;" +
+        /* 316 */ "1 TAGGED GADGET;" +
+        /* 317 */ "1 TENDER RENTED;" +
+        /* 318 */ "1 THINGS NIGHTS;" +
+        /* 319 */ "1 THRUST TRUTHS;" +
+        /* 320 */ "1 TISSUE SUITES;" +
+        /* 321 */ "1 TITLED TILTED;" +
+        /* 322 */ "1 TOPICS OPTICS;" +
+        /* 323 */ "1 TRIALS TRAILS;" +
+        /* 324 */ "1 TROLLS STROLL;" +
+        /* 325 */ "1 VECTOR COVERT;" +
+        /* 326 */ "1 VESSEL SELVES;" +
+        /* 327 */ "1 WARREN WARNER;" +
+        /* 328 */ "2 QUINCE CINQUE;" +
+        /* 329 */ "2 RACERS CARERS;" +
+        /* 330 */ "2 RACING CARING ARCING;" +
+        /* 331 */ "2 RADARS SARDAR;" +
+        /* 332 */ "2 RANDOM RODMAN;" +
+        /* 333 */ "2 RANGES ANGERS SANGER;" +
+        /* 334 */ "2 RANKED DARKEN;" +
+        /* 335 */ "2 RASCAL SCALAR SACRAL;" +
+        /* 336 */ "2 REBATE BEATER BERATE;" +
+        /* 337 */ "2 RECALL CALLER CELLAR;" +
+        /* 338 */ "2 REFUND FUNDER;" +
+        /* 339 */ "2 REGAIN REGINA GAINER;" +
+        /* 340 */ "2 REGARD GRADER;" +
+        /* 341 */ "2 REJOIN JOINER;" +
+        /* 342 */ "2 RELICS SLICER;" +
+        /* 343 */ "2 REMAIN MARINE AIRMEN;" +
+        /* 344 */ "2 RENAME MEANER;" +
+        /* 345 */ "2 RENTAL LEARNT ANTLER;" +
+        /* 346 */ "2 REPAIR RAPIER;" +
+        /* 347 */ "2 RETIRE REITER;" +
+        /* 348 */ "2 REWIND WINDER;" +
+        /* 349 */ "2 RIGGED DIGGER;" +
+        /* 350 */ "2 RIMMED DIMMER;" +
+        /* 351 */ "2 RIPPED DIPPER;" +
+        /* 352 */ "2 ROCKER CORKER;" +
+        /* 353 */ "2 ROMANS RANSOM MANORS;" +
+        /* 354 */ "2 ROUTES OUSTER SOUTER;" +
+        /* 355 */ "2 RUGGED GRUDGE;" +
+        /* 356 */ "2 RULING LURING;" +
+        /* 357 */ "2 RUPEES PERUSE;" +
+        /* 358 */ "2 RUSHES USHERS RHESUS;" +
+        /* 359 */ "2 RUSTED DUSTER RUDEST;" +
+        /* 360 */ "2 SAFEST FEASTS;" +
+        /* 361 */ "2 SALAAM MASALA;" +
+        /* 362 */ "2 SALIVA SALVIA;" +
+        /* 363 */ "2 SALOON SOLANO;" +
+        /* 364 */ "2 SAMPLE MAPLES;" +
+        /* 365 */ "2 SANCHO NACHOS;" +
+        /* 366 */ "2 SCALPS CLASPS;" +
+        /* 367 */ "2 SCARED SACRED CADRES CEDARS;" +
+        /* 368 */ "2 SCARES CARESS;" +
+        /* 369 */ "2 SCORED CODERS;" +
+        /* 370 */ "2 SCORER CRORES;" +
+        /* 371 */ "2 SCORES CROSSE;" +
+        /* 372 */ "2 SCREAM CREAMS;" +
+        /* 373 */ "2 SEARCH ARCHES CHASER;" +
+        /* 374 */ "2 SEATED TEASED SEDATE;" +
+        /* 375 */ "2 SELECT ELECTS;" +
+        /* 376 */ "2 SELLER RESELL;" +
+        /* 377 */ "2 SERVED VERSED;" +
+        /* 378 */ "2 SERVES VERSES SEVERS;" +
+        /* 379 */ "2 SHADES DASHES;" +
+        /* 380 */ "2 SHARED SHADER DASHER;" +
+        /* 381 */ "2 SHARES SHEARS RASHES;" +
+        /* 382 */ "2 SHEETS THESES;" +
+        /* 383 */ "2 SHIELD DELISH;" +
+        /* 384 */ "2 SHOUTS SOUTHS;" +
+        /* 385 */ "2 SHRINE SHINER;" +
+        /* 386 */ "2 SIERRA RAISER;" +
+        /* 387 */ "2 SINGLE INGLES;" +
+        /* 388 */ "2 SKIERS KISSER;" +
+        /* 389 */ "2 SLEDGE LEDGES;" +
+        /* 390 */ "2 SLEEVE LEVEES;" +
+        /* 391 */ "2 SLOPPY POLYPS;" +
+        /* 392 */ "2 SLOUGH GHOULS;" +
+        /* 393 */ "2 SMILED MISLED;" +
+        /* 394 */ "2 SNAKES SNEAKS;" +
+        /* 395 */ "2 SOARED ADORES;" +
+        /* 396 */ "2 SOLDER RESOLD;" +
+        /* 397 */ "2 SOLEMN LEMONS MELONS;" +
+        /* 398 */ "2 SOMBER SOMBRE;" +
+        /* 399 */ "2 SORDID DROIDS;" +
+        /* 400 */ "2 SOURED ROUSED;" +
+        /* 401 */ "2 SPEEDO DEPOSE;" +
+        /* 402 */ "2 SPIDER PRIDES;" +
+        /* 403 */ "2 SPINES SNIPES;" +
+        /* 404 */ "2 SPROUT STUPOR;" +
+        /* 405 */ "2 SQUEAK QUAKES;" +
+        /* 406 */ "2 STAKES STEAKS SKATES;" +
+        /* 407 */ "2 STATUE ASTUTE;" +
+        /* 408 */ "2 STEERS ESTERS RESETS;" +
+        /* 409 */ "2 STILES ISLETS;" +
+        /* 410 */ "2 STORED SORTED STRODE;" +
+        /* 411 */ "2 STRATA TATARS;" +
+        /* 412 */ "2 STRIDE DRIEST;" +
+        /* 413 */ "2 STRIVE RIVETS;" +
+        /* 414 */ "2 STROBE SORBET;" +
+        /* 415 */ "2 STROKE STOKER;" +
+        /* 416 */ "2 STRUNG GRUNTS;" +
+        /* 417 */ "2 SUPPER UPPERS;" +
+        /* 418 */ "2 TAILOR RIALTO;" +
+        /* 419 */ "2 TALENT LATENT;" +
+        /* 420 */ "2 TARTAN RATTAN TANTRA;" +
+        /* 421 */ "2 TASKED STAKED SKATED;" +
+        /* 422 */ "2 TELLIN LENTIL LINTEL;" +
+        /* 423 */ "2 TENDED DENTED;" +
+        /* 424 */ "2 TENURE NEUTER;" +
+        /* 425 */ "2 TESTED DETEST;" +
+        /* 426 */ "2 THERES THREES ETHERS;" +
+        /* 427 */ "2 THESIS HEISTS;" +
+        /* 428 */ "2 THREAD HATRED DEARTH;" +
+        /* 429 */ "2 THREAT HATTER;" +
+        /* 430 */ "2 THRONE HORNET NOTHER;" +
+        /* 431 */ "2 TIERED DIETER;" +
+        /* 432 */ "2 TIMBER TIMBRE;" +
+        /* 433 */ "2 TOLEDO LOOTED TOOLED;" +
+        /* 434 */ "2 TONNES SONNET;" +
+        /* 435 */ "2 TORIES SORTIE;" +
+        /* 436 */ "2 TOURED ROUTED DETOUR;" +
+        /* 437 */ "2 TRADED DARTED;" +
+        /* 438 */ "2 TRAINS STRAIN INSTAR;" +
+        /* 439 */ "2 TRUEST UTTERS;" +
+        /* 440 */ "2 TRUSTS STRUTS;" +
+        /* 441 */ "2 TURRET RUTTER;" +
+        /* 442 */ "2 UMPIRE IMPURE;" +
+        /* 443 */ "2 UNABLE NEBULA;" +
+        /* 444 */ "2 UNIONS UNISON;" +
+        /* 445 */ "2 LIKENS SILKEN INKLES;" +
+        /* 446 */ "2 UNITED UNTIED;" +
+        /* 447 */ "2 UNREST TUNERS;" +
+        /* 448 */ "2 UPSETS SETUPS;" +
+        /* 449 */ "2 URGENT GUNTER;" +
+        /* 450 */ "2 UTERUS SUTURE;" +
+        /* 451 */ "2 VEILED LEVIED;" +
+        /* 452 */ "2 WANING AWNING;" +
+        /* 453 */ "2 WARNED WANDER WARDEN;" +
+        /* 454 */ "2 WASTES SWEATS;" +
+        /* 455 */ "2 WEINER WIENER;" +
+        /* 456 */ "2 WITHER WHITER WRITHE;" +
+        /* 457 */ "2 WOLVES VOWELS;" +
+        /* 458 */ "2 WONDER DOWNER;" +
+        /* 459 */ "2 WORKER REWORK;" +
+        /* 460 */ "3 READER REARED REREAD DEARER;" +
+        /* 461 */ "3 RESALE SEALER REALES RESEAL;" +
+        /* 462 */ "3 RESORT ROSTER STORER SORTER RETROS;" +
+        /* 463 */ "3 RESULT ULSTER LUSTRE LUSTER RUSTLE SUTLER;" +
+        /* 464 */ "3 REWARD DRAWER REDRAW WARDER WARRED;" +
+        /* 465 */ "3 RIFLES FLIERS LIFERS FILERS;" +
+        /* 466 */ "3 RINGED DINGER REDING;" +
+        /* 467 */ "3 ROCKED DOCKER CORKED;" +
+        /* 468 */ "3 SADDER DREADS ADDERS;" +
+        /* 469 */ "3 SCALED DECALS CLADES;" +
+        /* 470 */ "3 SCRAPE PACERS CAPERS SPACER RECAPS PARSEC;" +
+        /* 471 */ "3 SECURE RESCUE RECUSE CEREUS;" +
+        /* 472 */ "3 SEEING GENIES SIGNEE;" +
+        /* 473 */ "3 SENDER DENSER ENDERS RESEND;" +
+        /* 474 */ "3 SIGNAL ALIGNS LASING;" +
+        /* 475 */ "3 SILVER SLIVER LIVERS LIVRES;" +
+        /* 476 */ "3 SINGER RESIGN REIGNS SIGNER;" +
+        /* 477 */ "3 SIRENS RESINS RINSES;" +
+        /* 478 */ "3 SITTER TRISTE TITERS;" +
+        /* 479 */ "3 SLAVER SERVAL SALVER LAVERS VERSAL VELARS;" +
+        /* 480 */ "3 SPEARS SPARSE PASSER SPARES PARSES ASPERS REPASS;" +
+        /* 481 */ "3 SPIRES SPEIRS SPIERS;" +
+        /* 482 */ "3 SPREAD SPARED PADRES DRAPES PARSED SPADER RASPED;" +
+        /* 483 */ "3 STANCE ASCENT ENACTS SECANT;" +
+        /* 484 */ "3 STEALS TASSEL SLATES TESLAS;" +
+        /* 485 */ "3 STONER TENSOR NESTOR TENORS TONERS;" +
+        /* 486 */ "3 STREAK SKATER TAKERS TASKER STRAKE;" +
+        /* 487 */ "3 STREET TESTER SETTER RETEST;" +
+        /* 488 */ "3 STRIFE FRITES SIFTER;" +
+        /* 489 */ "3 SUBTLE BUSTLE SUBLET BLUEST;" +
+        /* 490 */ "3 SUREST RUSSET ESTRUS;" +
+        /* 491 */ "3 TITANS STATIN TAINTS;" +
+        /* 492 */ "3 TRACED CARTED CRATED REDACT;" +
+        /* 493 */ "3 TRACES REACTS CRATES CASTER CATERS RECAST CARTES;" +
+        /* 494 */ "3 TRADER RETARD TARRED DARTER;" +
+        /* 495 */ "3 TRADES STARED TREADS DATERS;" +
+        /* 496 */ "3 TRANCE NECTAR CANTER RECANT CENTRA CARNET;" +
+        /* 497 */ "3 TREATS TASTER TATERS STATER TETRAS;" +
+        /* 498 */ "3 VOTERS STROVE STOVER TROVES;" +
+        /* 499 */ "3 PALEST PASTEL PETALS PLATES PLEATS STAPLE SEPTAL TEPALS PALETS;";
 
     /// <summary>Levels of EN pack 7, one line per level (index in the comment).</summary>
     private const string PackEN7 =
-        /*   0 */ "12 ABRIDGE BRIGADE;" +
-        /*   1 */ "12 ANSWERS RAWNESS;" +
-        /*   2 */ "12 ADMIRER MARRIED;" +
-        /*   3 */ "12 ADVERSE EVADERS;" +
-        /*   4 */ "12 ARTICLE RECITAL;" +
-        /*   5 */ "12 AUCTION CAUTION;" +
-        /*   6 */ "12 AUTOPSY PAYOUTS;" +
-        /*   7 */ "12 BARKING BRAKING;" +
-        /*   8 */ "12 BATTLES TABLETS;" +
-        /*   9 */ "12 BEDROOM BOREDOM;" +
-        /*  10 */ "12 BLOWING BOWLING;" +
-        /*  11 */ "12 CALIBER CALIBRE;" +
-        /*  12 */ "12 CENTERS CENTRES;" +
-        /*  13 */ "22 ACCUSER ACCRUES;" +
-        /*  14 */ "22 ACTIONS CATIONS;" +
-        /*  15 */ "23 ADMIRES MISREAD SIDEARM;" +
-        /*  16 */ "22 ADORING ROADING;" +
-        /*  17 */ "22 ANNOYED ANODYNE;" +
-        /*  18 */ "33 ACTRESS CASTERS RECASTS;" +
-        /*  19 */ "33 ANCHORS ARCHONS RANCHOS;" +
-        /*  20 */ "12 CHASING CASHING;" +
-        /*  21 */ "12 CHATTER RATCHET;" +
-        /*  22 */ "22 ANYTIME AMENITY;" +
-        /*  23 */ "22 ARMPITS IMPARTS;" +
-        /*  24 */ "23 ARTISTS STRAITS TSARIST;" +
-        /*  25 */ "22 ATTUNED TAUNTED;" +
-        /*  26 */ "22 AUGMENT MUTAGEN;" +
-        /*  27 */ "35 ARTISTE TASTIER STRIATE ATTIRES RATITES;" +
-        /*  28 */ "33 ARTLESS SALTERS SLATERS;" +
-        /*  29 */ "34 ASTRIDE TIRADES TARDIES DIASTER;" +
-        /*  30 */ "12 CIRCLES CLERICS;" +
-        /*  31 */ "12 CLEARED DECLARE;" +
-        /*  32 */ "22 AVENGER ENGRAVE;" +
-        /*  33 */ "22 BASTION OBTAINS;" +
-        /*  34 */ "22 BEARDED BREADED;" +
-        /*  35 */ "22 BESEECH BEECHES;" +
-        /*  36 */ "22 BIZARRE BRAZIER;" +
-        /*  37 */ "33 BERATED DEBATER REBATED;" +
-        /*  38 */ "34 BESTIAL ABLEIST STABILE ASTILBE;" +
-        /*  39 */ "33 BLATTER BATTLER BRATTLE;" +
-        /*  40 */ "12 CLOSEST CLOSETS;" +
-        /*  41 */ "12 COCAINE OCEANIC;" +
-        /*  42 */ "12 CRAVING CARVING;" +
-        /*  43 */ "12 CREATOR REACTOR;" +
-        /*  44 */ "12 CREDITS DIRECTS;" +
-        /*  45 */ "23 BLAMING LAMBING AMBLING;" +
-        /*  46 */ "23 BLASTER STABLER ALBERTS;" +
-        /*  47 */ "22 BLINDER BRINDLE;" +
-        /*  48 */ "22 BLOTTER BOTTLER;" +
-        /*  49 */ "22 BLUSHES BUSHELS;" +
-        /*  50 */ "23 BLUSTER BUTLERS SUBTLER;" +
-        /*  51 */ "22 BOMBING MOBBING;" +
-        /*  52 */ "22 BOOSTER REBOOTS;" +
-        /*  53 */ "22 BOTTLED BLOTTED;" +
-        /*  54 */ "22 BOWLERS BLOWERS;" +
-        /*  55 */ "22 BREATHS BATHERS;" +
-        /*  56 */ "33 BLISTER BRISTLE RIBLETS;" +
-        /*  57 */ "34 BOATERS SORBATE BORATES BOASTER;" +
-        /*  58 */ "33 BRIEFED DEBRIEF FIBERED;" +
-        /*  59 */ "34 CAPSULE UPSCALE SPECULA SCALEUP;" +
-        /*  60 */ "12 CRIPPLE CLIPPER;" +
-        /*  61 */ "12 DEEPEST STEEPED;" +
-        /*  62 */ "12 DEFIANT FAINTED;" +
-        /*  63 */ "22 BRIBING RIBBING;" +
-        /*  64 */ "22 BROADER BOARDER;" +
-        /*  65 */ "22 CABARET BEARCAT;" +
-        /*  66 */ "22 CAMPERS SCAMPER;" +
-        /*  67 */ "22 CAPTAIN CAPITAN;" +
-        /*  68 */ "22 CARGOES CORSAGE;" +
-        /*  69 */ "23 CARPETS SPECTRA PRECAST;" +
-        /*  70 */ "22 CARRIES SCARIER;" +
-        /*  71 */ "22 CASHIER CAHIERS;" +
-        /*  72 */ "23 CASINOS CASSINO CAISSON;" +
-        /*  73 */ "22 CAVALRY CALVARY;" +
-        /*  74 */ "22 CAVERNS CRAVENS;" +
-        /*  75 */ "23 CHAGRIN CHARING ARCHING;" +
-        /*  76 */ "34 CARTONS CONTRAS CANTORS CRATONS;" +
-        /*  77 */ "33 CLIENTS STENCIL LECTINS;" +
-        /*  78 */ "33 COUPLES CLOSEUP UPCLOSE;" +
-        /*  79 */ "33 DESIRED RESIDED DERIDES;" +
-        /*  80 */ "12 DELIGHT LIGHTED;" +
-        /*  81 */ "12 DENSITY DESTINY;" +
-        /*  82 */ "12 DESCENT SCENTED;" +
-        /*  83 */ "22 CHAINED ECHIDNA;" +
-        /*  84 */ "22 CHECKER RECHECK;" +
-        /*  85 */ "22 CHOKING HOCKING;" +
-        /*  86 */ "22 CHOLERA CHORALE;" +
-        /*  87 */ "22 CHOWDER COWHERD;" +
-        /*  88 */ "22 CISTERN CRETINS;" +
-        /*  89 */ "22 CLASPED SCALPED;" +
-        /*  90 */ "22 CLINKER CRINKLE;" +
-        /*  91 */ "22 COBBLER CLOBBER;" +
-        /*  92 */ "22 COEXIST EXOTICS;" +
-        /*  93 */ "22 COMPILE POLEMIC;" +
-        /*  94 */ "22 CONICAL LACONIC;" +
-        /*  95 */ "22 CORONER CROONER;" +
-        /*  96 */ "33 DIALECT CITADEL DELTAIC;" +
-        /*  97 */ "33 DIARIES DAIRIES AIRSIDE;" +
-        /*  98 */ "34 DIVERSE REVISED DERIVES DEVISER;" +
-        /*  99 */ "35 EDITORS STEROID STORIED TRIODES SORTIED;" +
-        /* 100 */ "12 DESERVE SEVERED;" +
-        /* 101 */ "12 DESIRES RESIDES;" +
-        /* 102 */ "12 DESSERT DESERTS;" +
-        /* 103 */ "22 COSPLAY CALYPSO;" +
-        /* 104 */ "22 COSSACK CASSOCK;" +
-        /* 105 */ "22 COSTING GNOSTIC;" +
-        /* 106 */ "22 COULTER CLOTURE;" +
-        /* 107 */ "23 COUNTER RECOUNT TROUNCE;" +
-        /* 108 */ "22 COYOTES OOCYTES;" +
-        /* 109 */ "22 CRASHES CHASERS;" +
-        /* 110 */ "23 CRATERS TRACERS CARTERS;" +
-        /* 111 */ "23 CREATED REACTED CATERED;" +
-        /* 112 */ "22 CRIMSON MICRONS;" +
-        /* 113 */ "22 CRUELTY CUTLERY;" +
-        /* 114 */ "22 CRUISER CURRIES;" +
-        /* 115 */ "22 DANGLED GLADDEN;" +
-        /* 116 */ "35 ENTAILS SALIENT ELASTIN SALTINE STANIEL;" +
-        /* 117 */ "35 ERASING SEARING REGAINS GAINERS EARINGS;" +
-        /* 118 */ "32 FANGLED FLANGED;" +
-        /* 119 */ "33 FIELDER REFILED DEFILER;" +
-        /* 120 */ "12 DISEASE SEASIDE;" +
-        /* 121 */ "12 DRESSER REDRESS;" +
-        /* 122 */ "12 DUMMIES MEDIUMS;" +
-        /* 123 */ "12 ERUPTED REPUTED;" +
-        /* 124 */ "12 FARMING FRAMING;" +
-        /* 125 */ "12 FEELING FLEEING;" +
-        /* 126 */ "12 FIGHTER FREIGHT;" +
-        /* 127 */ "12 FINGERS FRINGES;" +
-        /* 128 */ "12 FORESTS FOSTERS;" +
-        /* 129 */ "12 GARDENS DANGERS;" +
-        /* 130 */ "12 GATEWAY GETAWAY;" +
-        /* 131 */ "12 HIMSELF FLEMISH;" +
-        /* 132 */ "22 DEAREST TASERED;" +
-        /* 133 */ "22 DECIDER DECRIED;" +
-        /* 134 */ "22 DECREED RECEDED;" +
-        /* 135 */ "22 DECREES RECEDES;" +
-        /* 136 */ "22 DEFAULT FAULTED;" +
-        /* 137 */ "22 DEFEATS FEASTED;" +
-        /* 138 */ "24 DELIVER REVILED RELIVED LIVERED;" +
-        /* 139 */ "23 DEPOSIT POSITED TOPSIDE;" +
-        /* 140 */ "22 DIGNITY TIDYING;" +
-        /* 141 */ "23 DISCERN RESCIND CINDERS;" +
-        /* 142 */ "22 DISHING SHINDIG;" +
-        /* 143 */ "22 DISSING SIDINGS;" +
-        /* 144 */ "22 DIVERGE GRIEVED;" +
-        /* 145 */ "22 DIVERTS STRIVED;" +
-        /* 146 */ "22 DORMANT MORDANT;" +
-        /* 147 */ "22 DRAWING WARDING;" +
-        /* 148 */ "22 DUSTERS TRUSSED;" +
-        /* 149 */ "23 EARNING NEARING GRANNIE;" +
-        /* 150 */ "23 EASTERN NEAREST EARNEST;" +
-        /* 151 */ "23 EDITING IGNITED DIETING;" +
-        /* 152 */ "22 ELATION TOENAIL;" +
-        /* 153 */ "22 ELECTRO ELECTOR;" +
-        /* 154 */ "23 EMIRATE EMERITA MEATIER;" +
-        /* 155 */ "22 EMITTER TERMITE;" +
-        /* 156 */ "22 ENCLAVE VALENCE;" +
-        /* 157 */ "22 ENGLISH SHINGLE;" +
-        /* 158 */ "22 ENSURED ENDURES;" +
-        /* 159 */ "22 ENTRUST NUTTERS;" +
-        /* 160 */ "22 EVOLVED DEVOLVE;" +
-        /* 161 */ "22 EXPANDS SPANDEX;" +
-        /* 162 */ "22 FARMERS FRAMERS;" +
-        /* 163 */ "22 FARTING RAFTING;" +
-        /* 164 */ "22 FEEDING FEIGNED;" +
-        /* 165 */ "22 FERRIED REFRIED;" +
-        /* 166 */ "22 FIELDED DEFILED;" +
-        /* 167 */ "22 FILLERS REFILLS;" +
-        /* 168 */ "22 FOREMAN FORAMEN;" +
-        /* 169 */ "22 FRIENDS FINDERS;" +
-        /* 170 */ "22 FROSTED DEFROST;" +
-        /* 171 */ "23 GENERAL ENLARGE GLEANER;" +
-        /* 172 */ "22 GLIDING GILDING;" +
-        /* 173 */ "22 GODLESS GLOSSED;" +
-        /* 174 */ "24 GRANITE TEARING TANGIER INGRATE;" +
-        /* 175 */ "22 GRANTED DRAGNET;" +
-        /* 176 */ "22 GRIFFIN RIFFING;" +
-        /* 177 */ "22 GRINNED RENDING;" +
-        /* 178 */ "22 HARDENS HANDERS;" +
-        /* 179 */ "23 HEADERS ADHERES SHEARED;" +
-        /* 180 */ "23 HIGHEST HEIGHTS EIGHTHS;" +
-        /* 181 */ "22 HITTING TITHING;" +
-        /* 182 */ "22 HOSTILE HOLIEST;" +
-        /* 183 */ "22 HUSTLES SLEUTHS;" +
-        /* 184 */ "34 FILTERS LIFTERS TRIFLES STIFLER;" +
-        /* 185 */ "33 FLOATER REFLOAT FLOREAT;" +
-        /* 186 */ "33 FLOWERS WOLFERS FOWLERS;" +
-        /* 187 */ "33 FLOWING WOLFING FOWLING;" +
-        /* 188 */ "33 GARTERS GRATERS GARRETS;" +
-        /* 189 */ "34 GENITAL TAGLINE GELATIN ELATING;" +
-        /* 190 */ "33 GERMANS MANGERS ENGRAMS;" +
-        /* 191 */ "36 GRENADE ENRAGED ANGERED GRANDEE DERANGE ENGARDE;" +
-        /* 192 */ "36 HARDEST THREADS TRASHED HATREDS DEARTHS HARDSET;" +
-        /* 193 */ "35 IGNORED ERODING REDOING NEGROID GROINED;" +
-        /* 194 */ "37 INSTEAD STAINED DETAINS SAINTED DESTAIN NIDATES SATINED;" +
-        /* 195 */ "33 INSTORE ORIENTS STONIER;" +
-        /* 196 */ "33 KITCHEN THICKEN CHETNIK;" +
-        /* 197 */ "34 LARGELY GALLERY ALLERGY REGALLY;" +
-        /* 198 */ "34 LASTING SALTING SLATING STALING;" +
-        /* 199 */ "35 LETTERS SETTLER TRESTLE LETTRES STERLET;" +
-        /* 200 */ "12 HOWEVER WHOEVER;" +
-        /* 201 */ "12 LATTICE TACTILE;" +
-        /* 202 */ "12 LEADERS DEALERS;" +
-        /* 203 */ "12 LEAKING LINKAGE;" +
-        /* 204 */ "12 LEASING SEALING;" +
-        /* 205 */ "12 LENDERS SLENDER;" +
-        /* 206 */ "12 LICENSE SILENCE;" +
-        /* 207 */ "12 MARCHED CHARMED;" +
-        /* 208 */ "12 MARTIAL MARITAL;" +
-        /* 209 */ "12 MASTERS STREAMS;" +
-        /* 210 */ "12 MONSTER MENTORS;" +
-        /* 211 */ "12 NEITHER THEREIN;" +
-        /* 212 */ "12 NEMESIS SIEMENS;" +
-        /* 213 */ "12 NUCLEAR UNCLEAR;" +
-        /* 214 */ "12 OUTLOOK LOOKOUT;" +
-        /* 215 */ "22 INDICES INCISED;" +
-        /* 216 */ "23 INDULGE DUELING ELUDING;" +
-        /* 217 */ "22 INFIELD INFIDEL;" +
-        /* 218 */ "22 INNINGS SINNING;" +
-        /* 219 */ "22 INSULAR URINALS;" +
-        /* 220 */ "22 INTERIM TERMINI;" +
-        /* 221 */ "22 INTRUDE UNTRIED;" +
-        /* 222 */ "22 IRONIES NOISIER;" +
-        /* 223 */ "22 JOINERS REJOINS;" +
-        /* 224 */ "22 KEEPING PEEKING;" +
-        /* 225 */ "22 KINSHIP PINKISH;" +
-        /* 226 */ "22 LACTOSE LOCATES;" +
-        /* 227 */ "22 LADDERS SADDLER;" +
-        /* 228 */ "23 LAMENTS MANTLES MANTELS;" +
-        /* 229 */ "22 LANGUID LAUDING;" +
-        /* 230 */ "22 LAYERED RELAYED;" +
-        /* 231 */ "22 LAYOUTS OUTLAYS;" +
-        /* 232 */ "23 LEADING DEALING ALIGNED;" +
-        /* 233 */ "22 LEARNER RELEARN;" +
-        /* 234 */ "22 LEOPARD PAROLED;" +
-        /* 235 */ "23 LESIONS LIONESS INSOLES;" +
-        /* 236 */ "22 LIBERAL BRAILLE;" +
-        /* 237 */ "22 LINEMAN MELANIN;" +
-        /* 238 */ "22 LINGERS SLINGER;" +
-        /* 239 */ "22 LINKING INKLING;" +
-        /* 240 */ "23 LISTING SILTING TILINGS;" +
-        /* 241 */ "23 LOADERS ORDEALS RELOADS;" +
-        /* 242 */ "22 LOOPING POOLING;" +
-        /* 243 */ "22 LOOSING SOLOING;" +
-        /* 244 */ "22 LOOTING TOOLING;" +
-        /* 245 */ "22 LOUDEST TOUSLED;" +
-        /* 246 */ "23 MAIDENS MEDIANS SIDEMAN;" +
-        /* 247 */ "22 MANATEE EMANATE;" +
-        /* 248 */ "22 MARBLED RAMBLED;" +
-        /* 249 */ "22 MARBLES RAMBLES;" +
-        /* 250 */ "22 MASKING MAKINGS;" +
-        /* 251 */ "22 MEETING TEEMING;" +
-        /* 252 */ "22 METEORS REMOTES;" +
-        /* 253 */ "22 MICROBE CROMBIE;" +
-        /* 254 */ "22 MIDRASH DIRHAMS;" +
-        /* 255 */ "22 MIGRATE RAGTIME;" +
-        /* 256 */ "22 MINGLED MELDING;" +
-        /* 257 */ "23 MONTAGE MAGNETO MEGATON;" +
-        /* 258 */ "22 MOORING ROOMING;" +
-        /* 259 */ "22 MORAINE ROMAINE;" +
-        /* 260 */ "22 MORONIC OMICRON;" +
-        /* 261 */ "22 MORTALS STROMAL;" +
-        /* 262 */ "23 MOTHERS SMOTHER THERMOS;" +
-        /* 263 */ "22 MUNSTER STERNUM;" +
-        /* 264 */ "22 NAGGING GANGING;" +
-        /* 265 */ "22 NATURED UNRATED;" +
-        /* 266 */ "22 NATURES SAUNTER;" +
-        /* 267 */ "22 NEEDING ENGINED;" +
-        /* 268 */ "22 NESTING TENSING;" +
-        /* 269 */ "23 NIGGERS GINGERS SNIGGER;" +
-        /* 270 */ "23 OBSERVE OBVERSE VERBOSE;" +
-        /* 271 */ "22 OFFENDS SENDOFF;" +
-        /* 272 */ "22 OFFHAND HANDOFF;" +
-        /* 273 */ "22 OPENERS REOPENS;" +
-        /* 274 */ "23 OPTICAL CAPITOL TOPICAL;" +
-        /* 275 */ "22 OUTINGS OUSTING;" +
-        /* 276 */ "22 OVERLAY LAYOVER;" +
-        /* 277 */ "22 OVERUSE OEUVRES;" +
-        /* 278 */ "22 OYSTERS STOREYS;" +
-        /* 279 */ "23 PAINTER PERTAIN REPAINT;" +
-        /* 280 */ "33 LISTENS ENLISTS SILENTS;" +
-        /* 281 */ "33 LOBSTER BOLSTER BOLTERS;" +
-        /* 282 */ "33 MAESTRI MAISTER SMARTIE;" +
-        /* 283 */ "34 MAGNATE MAGENTA NAMETAG GATEMAN;" +
-        /* 284 */ "34 MARSHES SMASHER MASHERS SHAMERS;" +
-        /* 285 */ "36 MEDICAL CLAIMED DECIMAL DECLAIM CAMELID MALICED;" +
-        /* 286 */ "34 MERITED DEMERIT MITERED RETIMED;" +
-        /* 287 */ "33 MINARET RAIMENT MERANTI;" +
-        /* 288 */ "33 MIRACLE RECLAIM CLAIMER;" +
-        /* 289 */ "32 MISSILE SIMILES;" +
-        /* 290 */ "33 OPTIONS POTIONS POSITON;" +
-        /* 291 */ "33 ORIGINS SIGNORI SIGNIOR;" +
-        /* 292 */ "33 PAMPERS MAPPERS PREAMPS;" +
-        /* 293 */ "35 PARCELS SCALPER PLACERS CARPELS CLASPER;" +
-        /* 294 */ "33 PELICAN PANICLE CAPELIN;" +
-        /* 295 */ "35 PLAYERS PARSLEY REPLAYS PARLEYS SPARELY;" +
-        /* 296 */ "34 POSTURE PROTEUS TROUPES PETROUS;" +
-        /* 297 */ "33 PRAISES ASPIRES PARESIS;" +
-        /* 298 */ "35 PREMISE EMPIRES EMPRISE IMPRESE PREMIES;" +
-        /* 299 */ "37 PRIESTS STRIPES PERSIST SPRITES ESPRITS SITREPS SPRIEST;" +
-        /* 300 */ "12 OUTSIDE TEDIOUS;" +
-        /* 301 */ "12 PATROLS PORTALS;" +
-        /* 302 */ "12 PERFECT PREFECT;" +
-        /* 303 */ "12 POSTAGE GESTAPO;" +
-        /* 304 */ "12 PRINTER REPRINT;" +
-        /* 305 */ "12 PROCESS CORPSES;" +
-        /* 306 */ "12 PROTEIN POINTER;" +
-        /* 307 */ "12 QUERIES ESQUIRE;" +
-        /* 308 */ "12 REBUILD BUILDER;" +
-        /* 309 */ "12 RECTIFY CERTIFY;" +
-        /* 310 */ "12 REDHEAD ADHERED;" +
-        /* 311 */ "12 REGARDS GRADERS;" +
-        /* 312 */ "12 REMARKS MARKERS;" +
-        /* 313 */ "12 RESCUES SECURES;" +
-        /* 314 */ "12 RETHINK THINKER;" +
-        /* 315 */ "12 REVIEWS VIEWERS;" +
-        /* 316 */ "12 ROBBINS RIBBONS;" +
-        /* 317 */ "12 SECTION NOTICES;" +
-        /* 318 */ "12 SENATOR TREASON;" +
-        /* 319 */ "12 SENDING ENDINGS;" +
-        /* 320 */ "12 SETTING TESTING;" +
-        /* 321 */ "12 SHADING DASHING;" +
-        /* 322 */ "12 SINGING SIGNING;" +
-        /* 323 */ "12 SISTERS RESISTS;" +
-        /* 324 */ "12 SOBBING GIBBONS;" +
-        /* 325 */ "12 SORTING STORING;" +
-        /* 326 */ "12 STARTER RESTART;" +
-        /* 327 */ "12 STARVED ADVERTS;" +
-        /* 328 */ "12 STATING TASTING;" +
-        /* 329 */ "12 SUPREME PRESUME;" +
-        /* 330 */ "22 PENALTY APLENTY;" +
-        /* 331 */ "22 PENCILS SPLENIC;" +
-        /* 332 */ "22 PERFORM PREFORM;" +
-        /* 333 */ "24 PHRASES SHERPAS SHAPERS SERAPHS;" +
-        /* 334 */ "22 PIMENTO EMPTION;" +
-        /* 335 */ "23 PIRATED PARTIED DIPTERA;" +
-        /* 336 */ "22 PITCHES CHIPSET;" +
-        /* 337 */ "22 PLANTER REPLANT;" +
-        /* 338 */ "24 PLASTER STAPLER PSALTER PLATERS;" +
-        /* 339 */ "22 PLATTER PRATTLE;" +
-        /* 340 */ "22 PLEASED ELAPSED;" +
-        /* 341 */ "22 PLUGINS PULSING;" +
-        /* 342 */ "22 POSTERS REPOSTS;" +
-        /* 343 */ "22 POSTING STOPING;" +
-        /* 344 */ "22 POSTMAN TAMPONS;" +
-        /* 345 */ "22 POURING INGROUP;" +
-        /* 346 */ "24 PRAISED DESPAIR DIAPERS ASPIRED;" +
-        /* 347 */ "22 PRAYERS SPRAYER;" +
-        /* 348 */ "22 PRECEDE CREEPED;" +
-        /* 349 */ "23 PRECISE RECIPES PIERCES;" +
-        /* 350 */ "23 PRESENT SERPENT REPENTS;" +
-        /* 351 */ "22 PRESSED DEPRESS;" +
-        /* 352 */ "22 PRINCES PINCERS;" +
-        /* 353 */ "22 PROTEAN OPERANT;" +
-        /* 354 */ "23 PROTEST POTTERS SPOTTER;" +
-        /* 355 */ "22 PRUDENT UPTREND;" +
-        /* 356 */ "22 PURSUED USURPED;" +
-        /* 357 */ "22 PUSHING GUNSHIP;" +
-        /* 358 */ "22 RACKETS STACKER;" +
-        /* 359 */ "22 RAISERS SIERRAS;" +
-        /* 360 */ "22 RANGERS GARNERS;" +
-        /* 361 */ "22 RAPTORS PARROTS;" +
-        /* 362 */ "22 READING GRAINED;" +
-        /* 363 */ "22 REAGENT GRANTEE;" +
-        /* 364 */ "22 REALISM MAILERS;" +
-        /* 365 */ "23 REBATES BEATERS BERATES;" +
-        /* 366 */ "22 REBIRTH BIRTHER;" +
-        /* 367 */ "24 RECALLS CALLERS CELLARS SCLERAL;" +
-        /* 368 */ "22 REDDING GRINDED;" +
-        /* 369 */ "22 REDNESS SENDERS;" +
-        /* 370 */ "22 REELING LEERING;" +
-        /* 371 */ "22 REFORMS FORMERS;" +
-        /* 372 */ "22 REFRESH FRESHER;" +
-        /* 373 */ "22 REFUNDS FUNDERS;" +
-        /* 374 */ "23 REGIONS IGNORES SIGNORE;" +
-        /* 375 */ "22 REGROUP GROUPER;" +
-        /* 376 */ "23 RELATES STEALER REALEST;" +
-        /* 377 */ "23 RELIANT RETINAL LATRINE;" +
-        /* 378 */ "23 REMAINS MARINES SEMINAR;" +
-        /* 379 */ "22 REMODEL MODELER;" +
-        /* 380 */ "22 RENAMED MEANDER;" +
-        /* 381 */ "23 RENTALS ANTLERS STERNAL;" +
-        /* 382 */ "22 RENTERS STERNER;" +
-        /* 383 */ "22 REPLICA CALIPER;" +
-        /* 384 */ "22 REPRESS PRESSER;" +
-        /* 385 */ "22 REPTILE PERLITE;" +
-        /* 386 */ "22 RESPOND PONDERS;" +
-        /* 387 */ "22 RESTING STINGER;" +
-        /* 388 */ "22 RETURNS TURNERS;" +
-        /* 389 */ "22 RETWEET TWEETER;" +
-        /* 390 */ "23 ROCKETS RESTOCK STOCKER;" +
-        /* 391 */ "22 RODENTS SNORTED;" +
-        /* 392 */ "22 ROMANCE CREMONA;" +
-        /* 393 */ "22 ROUSING SOURING;" +
-        /* 394 */ "22 RUFFIAN FUNFAIR;" +
-        /* 395 */ "22 RUSTLED STRUDEL;" +
-        /* 396 */ "22 SAMPLER PALMERS;" +
-        /* 397 */ "22 SAMSARA SAMARAS;" +
-        /* 398 */ "22 SAPIENS PANSIES;" +
-        /* 399 */ "23 SATCHEL LATCHES CHALETS;" +
-        /* 400 */ "22 SAUSAGE ASSUAGE;" +
-        /* 401 */ "22 SCAPULA PASCUAL;" +
-        /* 402 */ "23 SCARLET CARTELS CLARETS;" +
-        /* 403 */ "23 SCRAPES SPACERS PARSECS;" +
-        /* 404 */ "22 SCUTTLE CUTLETS;" +
-        /* 405 */ "22 SELFISH HISSELF;" +
-        /* 406 */ "22 SERVANT TAVERNS;" +
-        /* 407 */ "22 SHACKLE HACKLES;" +
-        /* 408 */ "22 SHALLOW HALLOWS;" +
-        /* 409 */ "22 SHAMING MASHING;" +
-        /* 410 */ "22 SHAPING PHASING;" +
-        /* 411 */ "22 SHARING GARNISH;" +
-        /* 412 */ "22 SHARPER HARPERS;" +
-        /* 413 */ "22 SHARPIE HARPIES;" +
-        /* 414 */ "22 SHEARER HEARERS;" +
-        /* 415 */ "22 SHOPPER HOPPERS;" +
-        /* 416 */ "22 SHORING HORSING;" +
-        /* 417 */ "23 SIDEBAR BRAISED SEABIRD;" +
-        /* 418 */ "22 SILVERS SLIVERS;" +
-        /* 419 */ "22 SIMPLER PRELIMS;" +
-        /* 420 */ "24 SINGERS RESIGNS INGRESS SIGNERS;" +
-        /* 421 */ "23 SINGLET TINGLES GLISTEN;" +
-        /* 422 */ "24 SKATING STAKING TASKING TAKINGS;" +
-        /* 423 */ "22 SKELTER KESTREL;" +
-        /* 424 */ "22 SKEPTIC PICKETS;" +
-        /* 425 */ "23 SLANDER LANDERS SNARLED;" +
-        /* 426 */ "22 SLASHED HASSLED;" +
-        /* 427 */ "22 SLASHES HASSLES;" +
-        /* 428 */ "23 SLICKER RICKLES LICKERS;" +
-        /* 429 */ "22 SLIPPER RIPPLES;" +
-        /* 430 */ "22 SMARTER ARMREST;" +
-        /* 431 */ "22 SMITTEN MITTENS;" +
-        /* 432 */ "22 SMUGGLE MUGGLES;" +
-        /* 433 */ "22 SOARING SIGNORA;" +
-        /* 434 */ "22 SOJOURN JOURNOS;" +
-        /* 435 */ "22 SOLDIER SOLIDER;" +
-        /* 436 */ "22 SOLICIT COLITIS;" +
-        /* 437 */ "22 SOUNDER RESOUND;" +
-        /* 438 */ "23 SOURCED SCOURED COURSED;" +
-        /* 439 */ "22 SPIKING PIGSKIN;" +
-        /* 440 */ "22 SPUTTER PUTTERS;" +
-        /* 441 */ "22 STALKER TALKERS;" +
-        /* 442 */ "22 STANCES ASCENTS;" +
-        /* 443 */ "22 STAPLES PASTELS;" +
-        /* 444 */ "22 STARTUP UPSTART;" +
-        /* 445 */ "23 STICKER RICKETS TICKERS;" +
-        /* 446 */ "23 STILLER TRELLIS TILLERS;" +
-        /* 447 */ "22 STINKER TINKERS;" +
-        /* 448 */ "22 STIRRED STRIDER;" +
-        /* 449 */ "22 STOCKED DOCKETS;" +
-        /* 450 */ "22 STONERS TENSORS;" +
-        /* 451 */ "22 STOPPER TOPPERS;" +
-        /* 452 */ "22 STUDENT STUNTED;" +
-        /* 453 */ "22 STUMBLE TUMBLES;" +
-        /* 454 */ "22 SUMATRA TRAUMAS;" +
-        /* 455 */ "22 SUNRISE INSURES;" +
-        /* 456 */ "22 SWIRLED WILDERS;" +
-        /* 457 */ "22 TAKEOUT OUTTAKE;" +
-        /* 458 */ "22 TAPERED PREDATE;" +
-        /* 459 */ "22 TASTERS STATERS;" +
-        /* 460 */ "33 RAISING ARISING AIRINGS;" +
-        /* 461 */ "33 RASCALS SCALARS LASCARS;" +
-        /* 462 */ "33 RATINGS STARING GASTRIN;" +
-        /* 463 */ "34 RATTLES STARTLE STARLET SLATTER;" +
-        /* 464 */ "35 REALIST RETAILS SALTIRE SALTIER TAILERS;" +
-        /* 465 */ "34 REARING EARRING ANGRIER GRAINER;" +
-        /* 466 */ "35 RELAPSE PLEASER PRESALE REPEALS LEAPERS;" +
-        /* 467 */ "36 RELATED ALTERED ALERTED TREADLE DELATER REDEALT;" +
-        /* 468 */ "33 REPORTS PORTERS SPORTER;" +
-        /* 469 */ "34 RESERVE REVERSE REVERES SEVERER;" +
-        /* 470 */ "33 RESORTS ROSTERS SORTERS;" +
-        /* 471 */ "36 RESPECT SPECTRE SPECTER SCEPTER SCEPTRE RECEPTS;" +
-        /* 472 */ "36 RETAINS NASTIER RETINAS STAINER RETSINA STEARIN;" +
-        /* 473 */ "34 REUNITE UTERINE RETINUE NEURITE;" +
-        /* 474 */ "34 REWARDS DRAWERS WARDERS REDRAWS;" +
-        /* 475 */ "33 ROUTERS TROUSER TOURERS;" +
-        /* 476 */ "32 SAILING AISLING;" +
-        /* 477 */ "33 SEALERS RESALES EARLESS;" +
-        /* 478 */ "33 SEAPORT PROTEAS ESPARTO;" +
-        /* 479 */ "34 SEATING TEASING EASTING GENISTA;" +
-        /* 480 */ "35 SECTORS ESCORTS CORSETS SCOTERS COSTERS;" +
-        /* 481 */ "32 SECULAR RECUSAL;" +
-        /* 482 */ "35 SECURED REDUCES RESCUED RECUSED SEDUCER;" +
-        /* 483 */ "33 SERIALS AIRLESS SAILERS;" +
-        /* 484 */ "35 SEVERAL REVEALS LEAVERS LAVEERS VEALERS;" +
-        /* 485 */ "34 SHOOTER HOOTERS RESHOOT SOOTHER;" +
-        /* 486 */ "33 SHOTGUN GUNSHOT NOUGHTS;" +
-        /* 487 */ "34 SLATHER LATHERS THALERS HALTERS;" +
-        /* 488 */ "33 SLUMBER RUMBLES LUMBERS;" +
-        /* 489 */ "35 SOURCES COURSES SUCROSE SCOUSER SCOURSE;" +
-        /* 490 */ "34 SPARING PARSING RASPING PARINGS;" +
-        /* 491 */ "33 SPOILED DIPOLES DESPOIL;" +
-        /* 492 */ "33 SPOONER SNOOPER OPERONS;" +
-        /* 493 */ "33 STEWING TWINGES WESTING;" +
-        /* 494 */ "34 STORIES SORTIES SORITES ROSIEST;" +
-        /* 495 */ "34 STREAKS SKATERS STRAKES TASKERS;" +
-        /* 496 */ "34 STREETS TESTERS SETTERS RETESTS;" +
-        /* 497 */ "35 TEACHER CHEATER HECTARE RETEACH RECHATE;" +
-        /* 498 */ "34 TEASERS SEATERS EASTERS TESSERA;" +
-        /* 499 */ "38 PARTIES PASTIER PIRATES TRAIPSE PIASTER PIASTRE PRATIES PAIREST;" +
-        /* 500 */ "12 TOASTER ROTATES;" +
-        /* 501 */ "12 TOURING ROUTING;" +
-        /* 502 */ "12 TRIBUNE TURBINE;" +
-        /* 503 */ "12 TRIMMED MIDTERM;" +
-        /* 504 */ "12 UNNAMED MUNDANE;" +
-        /* 505 */ "12 VARIOUS SAVIOUR;" +
-        /* 506 */ "22 TEMPLAR TRAMPLE;" +
-        /* 507 */ "23 TERRACE CATERER RETRACE;" +
-        /* 508 */ "23 THREATS SHATTER HATTERS;" +
-        /* 509 */ "23 THRONES SHORTEN HORNETS;" +
-        /* 510 */ "22 TILLING LILTING;" +
-        /* 511 */ "22 TILTING TITLING;" +
-        /* 512 */ "23 TIMINGS MISTING SMITING;" +
-        /* 513 */ "23 TRACING CARTING CRATING;" +
-        /* 514 */ "24 TRADERS STARRED RETARDS DARTERS;" +
-        /* 515 */ "22 TRADING DARTING;" +
-        /* 516 */ "22 TRAILER RETRIAL;" +
-        /* 517 */ "23 TRAINER TERRAIN RETRAIN;" +
-        /* 518 */ "22 UNDATED DAUNTED;" +
-        /* 519 */ "22 URINATE TAURINE;" +
-        /* 520 */ "22 USURPER PURSUER;" +
-        /* 521 */ "22 VECTORS COVERTS;" +
-        /* 522 */ "22 WAGERED RAGWEED;" +
-        /* 523 */ "22 WANDERS WARDENS;" +
-        /* 524 */ "22 WARBLER BRAWLER;" +
-        /* 525 */ "22 WARNERS WARRENS;" +
-        /* 526 */ "22 WEIRDER REWIRED;" +
-        /* 527 */ "23 WEIRDOS ROWDIES DOWRIES;" +
-        /* 528 */ "22 WISHERS SWISHER;" +
-        /* 529 */ "22 WITHOUT OUTWITH;" +
-        /* 530 */ "22 WONDERS DOWNERS;" +
-        /* 531 */ "22 WRINKLE WINKLER;" +
-        /* 532 */ "33 TEMPLES STEMPEL STEMPLE;" +
-        /* 533 */ "33 TENURED DENTURE RETUNED;" +
-        /* 534 */ "33 THEATRE THEATER THEREAT;" +
-        /* 535 */ "34 TORNADO ODORANT TANDOOR DONATOR;" +
-        /* 536 */ "35 TRANCES RECANTS NECTARS CANTERS CARNETS;" +
-        /* 537 */ "32 TRICKLE TICKLER;" +
-        /* 538 */ "33 YEARNED DEANERY YEAREND;" +
-        /* 539 */ "36 PRAISER REPAIRS RAPIERS RASPIER PARRIES ASPIRER;";
+        /*   0 */ "1 ABRIDGE BRIGADE;" +
+        /*   1 */ "1 ANSWERS RAWNESS;" +
+        /*   2 */ "1 ADMIRER MARRIED;" +
+        /*   3 */ "1 ADVERSE EVADERS;" +
+        /*   4 */ "1 ARTICLE RECITAL;" +
+        /*   5 */ "1 AUCTION CAUTION;" +
+        /*   6 */ "1 AUTOPSY PAYOUTS;" +
+        /*   7 */ "1 BARKING BRAKING;" +
+        /*   8 */ "1 BATTLES TABLETS;" +
+        /*   9 */ "1 BEDROOM BOREDOM;" +
+        /*  10 */ "1 BLOWING BOWLING;" +
+        /*  11 */ "1 CALIBER CALIBRE;" +
+        /*  12 */ "1 CENTERS CENTRES;" +
+        /*  13 */ "2 ACCUSER ACCRUES;" +
+        /*  14 */ "2 ACTIONS CATIONS;" +
+        /*  15 */ "2 ADMIRES MISREAD SIDEARM;" +
+        /*  16 */ "2 ADORING ROADING;" +
+        /*  17 */ "2 ANNOYED ANODYNE;" +
+        /*  18 */ "3 ACTRESS CASTERS RECASTS;" +
+        /*  19 */ "3 ANCHORS ARCHONS RANCHOS;" +
+        /*  20 */ "1 CHASING CASHING;" +
+        /*  21 */ "1 CHATTER RATCHET;" +
+        /*  22 */ "2 ANYTIME AMENITY;" +
+        /*  23 */ "2 ARMPITS IMPARTS;" +
+        /*  24 */ "2 ARTISTS STRAITS TSARIST;" +
+        /*  25 */ "2 ATTUNED TAUNTED;" +
+        /*  26 */ "2 AUGMENT MUTAGEN;" +
+        /*  27 */ "3 ARTISTE TASTIER STRIATE ATTIRES RATITES;" +
+        /*  28 */ "3 ARTLESS SALTERS SLATERS;" +
+        /*  29 */ "3 ASTRIDE TIRADES TARDIES DIASTER;" +
+        /*  30 */ "1 CIRCLES CLERICS;" +
+        /*  31 */ "1 CLEARED DECLARE;" +
+        /*  32 */ "2 AVENGER ENGRAVE;" +
+        /*  33 */ "2 BASTION OBTAINS;" +
+        /*  34 */ "2 BEARDED BREADED;" +
+        /*  35 */ "2 BESEECH BEECHES;" +
+        /*  36 */ "2 BIZARRE BRAZIER;" +
+        /*  37 */ "3 BERATED DEBATER REBATED;" +
+        /*  38 */ "3 BESTIAL ABLEIST STABILE ASTILBE;" +
+        /*  39 */ "3 BLATTER BATTLER BRATTLE;" +
+        /*  40 */ "1 CLOSEST CLOSETS;" +
+        /*  41 */ "1 COCAINE OCEANIC;" +
+        /*  42 */ "1 CRAVING CARVING;" +
+        /*  43 */ "1 CREATOR REACTOR;" +
+        /*  44 */ "1 CREDITS DIRECTS;" +
+        /*  45 */ "2 BLAMING LAMBING AMBLING;" +
+        /*  46 */ "2 BLASTER STABLER ALBERTS;" +
+        /*  47 */ "2 BLINDER BRINDLE;" +
+        /*  48 */ "2 BLOTTER BOTTLER;" +
+        /*  49 */ "2 BLUSHES BUSHELS;" +
+        /*  50 */ "2 BLUSTER BUTLERS SUBTLER;" +
+        /*  51 */ "2 BOMBING MOBBING;" +
+        /*  52 */ "2 BOOSTER REBOOTS;" +
+        /*  53 */ "2 BOTTLED BLOTTED;" +
+        /*  54 */ "2 BOWLERS BLOWERS;" +
+        /*  55 */ "2 BREATHS BATHERS;" +
+        /*  56 */ "3 BLISTER BRISTLE RIBLETS;" +
+        /*  57 */ "3 BOATERS SORBATE BORATES BOASTER;" +
+        /*  58 */ "3 BRIEFED DEBRIEF FIBERED;" +
+        /*  59 */ "3 CAPSULE UPSCALE SPECULA SCALEUP;" +
+        /*  60 */ "1 CRIPPLE CLIPPER;" +
+        /*  61 */ "1 DEEPEST STEEPED;" +
+        /*  62 */ "1 DEFIANT FAINTED;" +
+        /*  63 */ "2 BRIBING RIBBING;" +
+        /*  64 */ "2 BROADER BOARDER;" +
+        /*  65 */ "2 CABARET BEARCAT;" +
+        /*  66 */ "2 CAMPERS SCAMPER;" +
+        /*  67 */ "2 CAPTAIN CAPITAN;" +
+        /*  68 */ "2 CARGOES CORSAGE;" +
+        /*  69 */ "2 CARPETS SPECTRA PRECAST;" +
+        /*  70 */ "2 CARRIES SCARIER;" +
+        /*  71 */ "2 CASHIER CAHIERS;" +
+        /*  72 */ "2 CASINOS CASSINO CAISSON;" +
+        /*  73 */ "2 CAVALRY CALVARY;" +
+        /*  74 */ "2 CAVERNS CRAVENS;" +
+        /*  75 */ "2 CHAGRIN CHARING ARCHING;" +
+        /*  76 */ "3 CARTONS CONTRAS CANTORS CRATONS;" +
+        /*  77 */ "3 CLIENTS STENCIL LECTINS;" +
+        /*  78 */ "3 COUPLES CLOSEUP UPCLOSE;" +
+        /*  79 */ "3 DESIRED RESIDED DERIDES;" +
+        /*  80 */ "1 DELIGHT LIGHTED;" +
+        /*  81 */ "1 DENSITY DESTINY;" +
+        /*  82 */ "1 DESCENT SCENTED;" +
+        /*  83 */ "2 CHAINED ECHIDNA;" +
+        /*  84 */ "2 CHECKER RECHECK;" +
+        /*  85 */ "2 CHOKING HOCKING;" +
+        /*  86 */ "2 CHOLERA CHORALE;" +
+        /*  87 */ "2 CHOWDER COWHERD;" +
+        /*  88 */ "2 CISTERN CRETINS;" +
+        /*  89 */ "2 CLASPED SCALPED;" +
+        /*  90 */ "2 CLINKER CRINKLE;" +
+        /*  91 */ "2 COBBLER CLOBBER;" +
+        /*  92 */ "2 COEXIST EXOTICS;" +
+        /*  93 */ "2 COMPILE POLEMIC;" +
+        /*  94 */ "2 CONICAL LACONIC;" +
+        /*  95 */ "2 CORONER CROONER;" +
+        /*  96 */ "3 DIALECT CITADEL DELTAIC;" +
+        /*  97 */ "3 DIARIES DAIRIES AIRSIDE;" +
+        /*  98 */ "3 DIVERSE REVISED DERIVES DEVISER;" +
+        /*  99 */ "3 EDITORS STEROID STORIED TRIODES SORTIED;" +
+        /* 100 */ "1 DESERVE SEVERED;" +
+        /* 101 */ "1 DESIRES RESIDES;" +
+        /* 102 */ "1 DESSERT DESERTS;" +
+        /* 103 */ "2 COSPLAY CALYPSO;" +
+        /* 104 */ "2 COSSACK CASSOCK;" +
+        /* 105 */ "2 COSTING GNOSTIC;" +
+        /* 106 */ "2 COULTER CLOTURE;" +
+        /* 107 */ "2 COUNTER RECOUNT TROUNCE;" +
+        /* 108 */ "2 COYOTES OOCYTES;" +
+        /* 109 */ "2 CRASHES CHASERS;" +
+        /* 110 */ "2 CRATERS TRACERS CARTERS;" +
+        /* 111 */ "2 CREATED REACTED CATERED;" +
+        /* 112 */ "2 CRIMSON MICRONS;" +
+        /* 113 */ "2 CRUELTY CUTLERY;" +
+        /* 114 */ "2 CRUISER CURRIES;" +
+        /* 115 */ "2 DANGLED GLADDEN;" +
+        /* 116 */ "3 ENTAILS SALIENT ELASTIN SALTINE STANIEL;" +
+        /* 117 */ "3 ERASING SEARING REGAINS GAINERS EARINGS;" +
+        /* 118 */ "3 FANGLED FLANGED;" +
+        /* 119 */ "3 FIELDER REFILED DEFILER;" +
+        /* 120 */ "1 DISEASE SEASIDE;" +
+        /* 121 */ "1 DRESSER REDRESS;" +
+        /* 122 */ "1 DUMMIES MEDIUMS;" +
+        /* 123 */ "1 ERUPTED REPUTED;" +
+        /* 124 */ "1 FARMING FRAMING;" +
+        /* 125 */ "1 FEELING FLEEING;" +
+        /* 126 */ "1 FIGHTER FREIGHT;" +
+        /* 127 */ "1 FINGERS FRINGES;" +
+        /* 128 */ "1 FORESTS FOSTERS;" +
+        /* 129 */ "1 GARDENS DANGERS;" +
+        /* 130 */ "1 GATEWAY GETAWAY;" +
+        /* 131 */ "1 HIMSELF FLEMISH;" +
+        /* 132 */ "2 DEAREST TASERED;" +
+        /* 133 */ "2 DECIDER DECRIED;" +
+        /* 134 */ "2 DECREED RECEDED;" +
+        /* 135 */ "2 DECREES RECEDES;" +
+        /* 136 */ "2 DEFAULT FAULTED;" +
+        /* 137 */ "2 DEFEATS FEASTED;" +
+        /* 138 */ "2 DELIVER REVILED RELIVED LIVERED;" +
+        /* 139 */ "2 DEPOSIT POSITED TOPSIDE;" +
+        /* 140 */ "2 DIGNITY TIDYING;" +
+        /* 141 */ "2 DISCERN RESCIND CINDERS;" +
+        /* 142 */ "2 DISHING SHINDIG;" +
+        /* 143 */ "2 DISSING SIDINGS;" +
+        /* 144 */ "2 DIVERGE GRIEVED;" +
+        /* 145 */ "2 DIVERTS STRIVED;" +
+        /* 146 */ "2 DORMANT MORDANT;" +
+        /* 147 */ "2 DRAWING WARDING;" +
+        /* 148 */ "2 DUSTERS TRUSSED;" +
+        /* 149 */ "2 EARNING NEARING GRANNIE;" +
+        /* 150 */ "2 EASTERN NEAREST EARNEST;" +
+        /* 151 */ "2 EDITING IGNITED DIETING;" +
+        /* 152 */ "2 ELATION TOENAIL;" +
+        /* 153 */ "2 ELECTRO ELECTOR;" +
+        /* 154 */ "2 EMIRATE EMERITA MEATIER;" +
+        /* 155 */ "2 EMITTER TERMITE;" +
+        /* 156 */ "2 ENCLAVE VALENCE;" +
+        /* 157 */ "2 ENGLISH SHINGLE;" +
+        /* 158 */ "2 ENSURED ENDURES;" +
+        /* 159 */ "2 ENTRUST NUTTERS;" +
+        /* 160 */ "2 EVOLVED DEVOLVE;" +
+        /* 161 */ "2 EXPANDS SPANDEX;" +
+        /* 162 */ "2 FARMERS FRAMERS;" +
+        /* 163 */ "2 FARTING RAFTING;" +
+        /* 164 */ "2 FEEDING FEIGNED;" +
+        /* 165 */ "2 FERRIED REFRIED;" +
+        /* 166 */ "2 FIELDED DEFILED;" +
+        /* 167 */ "2 FILLERS REFILLS;" +
+        /* 168 */ "2 FOREMAN FORAMEN;" +
+        /* 169 */ "2 FRIENDS FINDERS;" +
+        /* 170 */ "2 FROSTED DEFROST;" +
+        /* 171 */ "2 GENERAL ENLARGE GLEANER;" +
+        /* 172 */ "2 GLIDING GILDING;" +
+        /* 173 */ "2 GODLESS GLOSSED;" +
+        /* 174 */ "2 GRANITE TEARING TANGIER INGRATE;" +
+        /* 175 */ "2 GRANTED DRAGNET;" +
+        /* 176 */ "2 GRIFFIN RIFFING;" +
+        /* 177 */ "2 GRINNED RENDING;" +
+        /* 178 */ "2 HARDENS HANDERS;" +
+        /* 179 */ "2 HEADERS ADHERES SHEARED;" +
+        /* 180 */ "2 HIGHEST HEIGHTS EIGHTHS;" +
+        /* 181 */ "2 HITTING TITHING;" +
+        /* 182 */ "2 HOSTILE HOLIEST;" +
+        /* 183 */ "2 HUSTLES SLEUTHS;" +
+        /* 184 */ "3 FILTERS LIFTERS TRIFLES STIFLER;" +
+        /* 185 */ "3 FLOATER REFLOAT FLOREAT;" +
+        /* 186 */ "3 FLOWERS WOLFERS FOWLERS;" +
+        /* 187 */ "3 FLOWING WOLFING FOWLING;" +
+        /* 188 */ "3 GARTERS GRATERS GARRETS;" +
+        /* 189 */ "3 GENITAL TAGLINE GELATIN ELATING;" +
+        /* 190 */ "3 GERMANS MANGERS ENGRAMS;" +
+        /* 191 */ "3 GRENADE ENRAGED ANGERED GRANDEE DERANGE ENGARDE;" +
+        /* 192 */ "3 HARDEST THREADS TRASHED HATREDS DEARTHS HARDSET;" +
+        /* 193 */ "3 IGNORED ERODING REDOING NEGROID GROINED;" +
+        /* 194 */ "3 INSTEAD STAINED DETAINS SAINTED DESTAIN NIDATES SATINED;" +
+        /* 195 */ "3 INSTORE ORIENTS STONIER;" +
+        /* 196 */ "3 KITCHEN THICKEN CHETNIK;" +
+        /* 197 */ "3 LARGELY GALLERY ALLERGY REGALLY;" +
+        /* 198 */ "3 LASTING SALTING SLATING STALING;" +
+        /* 199 */ "3 LETTERS SETTLER TRESTLE LETTRES STERLET;" +
+        /* 200 */ "1 HOWEVER WHOEVER;" +
+        /* 201 */ "1 LATTICE TACTILE;" +
+        /* 202 */ "1 LEADERS DEALERS;" +
+        /* 203 */ "1 LEAKING LINKAGE;" +
+        /* 204 */ "1 LEASING SEALING;" +
+        /* 205 */ "1 LENDERS SLENDER;" +
+        /* 206 */ "1 LICENSE SILENCE;" +
+        /* 207 */ "1 MARCHED CHARMED;" +
+        /* 208 */ "1 MARTIAL MARITAL;" +
+        /* 209 */ "1 MASTERS STREAMS;" +
+        /* 210 */ "1 MONSTER MENTORS;" +
+        /* 211 */ "1 NEITHER THEREIN;" +
+        /* 212 */ "1 NEMESIS SIEMENS;" +
+        /* 213 */ "1 NUCLEAR UNCLEAR;" +
+        /* 214 */ "1 OUTLOOK LOOKOUT;" +
+        /* 215 */ "2 INDICES INCISED;" +
+        /* 216 */ "2 INDULGE DUELING ELUDING;" +
+        /* 217 */ "2 INFIELD INFIDEL;" +
+        /* 218 */ "2 INNINGS SINNING;" +
+        /* 219 */ "2 INSULAR URINALS;" +
+        /* 220 */ "2 INTERIM TERMINI;" +
+        /* 221 */ "2 INTRUDE UNTRIED;" +
+        /* 222 */ "2 IRONIES NOISIER;" +
+        /* 223 */ "2 JOINERS REJOINS;" +
+        /* 224 */ "2 KEEPING PEEKING;" +
+        /* 225 */ "2 KINSHIP PINKISH;" +
+        /* 226 */ "2 LACTOSE LOCATES;" +
+        /* 227 */ "2 LADDERS SADDLER;" +
+        /* 228 */ "2 LAMENTS MANTLES MANTELS;" +
+        /* 229 */ "2 LANGUID LAUDING;" +
+        /* 230 */ "2 LAYERED RELAYED;" +
+        /* 231 */ "2 LAYOUTS OUTLAYS;" +
+        /* 232 */ "2 LEADING DEALING ALIGNED;" +
+        /* 233 */ "2 LEARNER RELEARN;" +
+        /* 234 */ "2 LEOPARD PAROLED;" +
+        /* 235 */ "2 LESIONS LIONESS INSOLES;" +
+        /* 236 */ "2 LIBERAL BRAILLE;" +
+        /* 237 */ "2 LINEMAN MELANIN;" +
+        /* 238 */ "2 LINGERS SLINGER;" +
+        /* 239 */ "2 LINKING INKLING;" +
+        /* 240 */ "2 LISTING SILTING TILINGS;" +
+        /* 241 */ "2 LOADERS ORDEALS RELOADS;" +
+        /* 242 */ "2 LOOPING POOLING;" +
+        /* 243 */ "2 LOOSING SOLOING;" +
+        /* 244 */ "2 LOOTING TOOLING;" +
+        /* 245 */ "2 LOUDEST TOUSLED;" +
+        /* 246 */ "2 MAIDENS MEDIANS SIDEMAN;" +
+        /* 247 */ "2 MANATEE EMANATE;" +
+        /* 248 */ "2 MARBLED RAMBLED;" +
+        /* 249 */ "2 MARBLES RAMBLES;" +
+        /* 250 */ "2 MASKING MAKINGS;" +
+        /* 251 */ "2 MEETING TEEMING;" +
+        /* 252 */ "2 METEORS REMOTES;" +
+        /* 253 */ "2 MICROBE CROMBIE;" +
+        /* 254 */ "2 MIDRASH DIRHAMS;" +
+        /* 255 */ "2 MIGRATE RAGTIME;" +
+        /* 256 */ "2 MINGLED MELDING;" +
+        /* 257 */ "2 MONTAGE MAGNETO MEGATON;" +
+        /* 258 */ "2 MOORING ROOMING;" +
+        /* 259 */ "2 MORAINE ROMAINE;" +
+        /* 260 */ "2 MORONIC OMICRON;" +
+        /* 261 */ "2 MORTALS STROMAL;" +
+        /* 262 */ "2 MOTHERS SMOTHER THERMOS;" +
+        /* 263 */ "2 MUNSTER STERNUM;" +
+        /* 264 */ "2 NAGGING GANGING;" +
+        /* 265 */ "2 NATURED UNRATED;" +
+        /* 266 */ "2 NATURES SAUNTER;" +
+        /* 267 */ "2 NEEDING ENGINED;" +
+        /* 268 */ "2 NESTING TENSING;" +
+        /* 269 */ "2 NIGGERS GINGERS SNIGGER;" +
+        /* 270 */ "2 OBSERVE OBVERSE VERBOSE;" +
+        /* 271 */ "2 OFFENDS SENDOFF;" +
+        /* 272 */ "2 OFFHAND HANDOFF;" +
+        /* 273 */ "2 OPENERS REOPENS;" +
+        /* 274 */ "2 OPTICAL CAPITOL TOPICAL;" +
+        /* 275 */ "2 OUTINGS OUSTING;" +
+        /* 276 */ "2 OVERLAY LAYOVER;" +
+        /* 277 */ "2 OVERUSE OEUVRES;" +
+        /* 278 */ "2 OYSTERS STOREYS;" +
+        /* 279 */ "2 PAINTER PERTAIN REPAINT;" +
+        /* 280 */ "3 LISTENS ENLISTS SILENTS;" +
+        /* 281 */ "3 LOBSTER BOLSTER BOLTERS;" +
+        /* 282 */ "3 MAESTRI MAISTER SMARTIE;" +
+        /* 283 */ "3 MAGNATE MAGENTA NAMETAG GATEMAN;" +
+        /* 284 */ "3 MARSHES SMASHER MASHERS SHAMERS;" +
+        /* 285 */ "3 MEDICAL CLAIMED DECIMAL DECLAIM CAMELID MALICED;" +
+        /* 286 */ "3 MERITED DEMERIT MITERED RETIMED;" +
+        /* 287 */ "3 MINARET RAIMENT MERANTI;" +
+        /* 288 */ "3 MIRACLE RECLAIM CLAIMER;" +
+        /* 289 */ "3 MISSILE SIMILES;" +
+        /* 290 */ "3 OPTIONS POTIONS POSITON;" +
+        /* 291 */ "3 ORIGINS SIGNORI SIGNIOR;" +
+        /* 292 */ "3 PAMPERS MAPPERS PREAMPS;" +
+        /* 293 */ "3 PARCELS SCALPER PLACERS CARPELS CLASPER;" +
+        /* 294 */ "3 PELICAN PANICLE CAPELIN;" +
+        /* 295 */ "3 PLAYERS PARSLEY REPLAYS PARLEYS SPARELY;" +
+        /* 296 */ "3 POSTURE PROTEUS TROUPES PETROUS;" +
+        /* 297 */ "3 PRAISES ASPIRES PARESIS;" +
+        /* 298 */ "3 PREMISE EMPIRES EMPRISE IMPRESE PREMIES;" +
+        /* 299 */ "3 PRIESTS STRIPES PERSIST SPRITES ESPRITS SITREPS SPRIEST;" +
+        /* 300 */ "1 OUTSIDE TEDIOUS;" +
+        /* 301 */ "1 PATROLS PORTALS;" +
+        /* 302 */ "1 PERFECT PREFECT;" +
+        /* 303 */ "1 POSTAGE GESTAPO;" +
+        /* 304 */ "1 PRINTER REPRINT;" +
+        /* 305 */ "1 PROCESS CORPSES;" +
+        /* 306 */ "1 PROTEIN POINTER;" +
+        /* 307 */ "1 QUERIES ESQUIRE;" +
+        /* 308 */ "1 REBUILD BUILDER;" +
+        /* 309 */ "1 RECTIFY CERTIFY;" +
+        /* 310 */ "1 REDHEAD ADHERED;" +
+        /* 311 */ "1 REGARDS GRADERS;" +
+        /* 312 */ "1 REMARKS MARKERS;" +
+        /* 313 */ "1 RESCUES SECURES;" +
+        /* 314 */ "1 RETHINK THINKER;" +
+        /* 315 */ "1 REVIEWS VIEWERS;" +
+        /* 316 */ "1 ROBBINS RIBBONS;" +
+        /* 317 */ "1 SECTION NOTICES;" +
+        /* 318 */ "1 SENATOR TREASON;" +
+        /* 319 */ "1 SENDING ENDINGS;" +
+        /* 320 */ "1 SETTING TESTING;" +
+        /* 321 */ "1 SHADING DASHING;" +
+        /* 322 */ "1 SINGING SIGNING;" +
+        /* 323 */ "1 SISTERS RESISTS;" +
+        /* 324 */ "1 SOBBING GIBBONS;" +
+        /* 325 */ "1 SORTING STORING;" +
+        /* 326 */ "1 STARTER RESTART;" +
+        /* 327 */ "1 STARVED ADVERTS;" +
+        /* 328 */ "1 STATING TASTING;" +
+        /* 329 */ "1 SUPREME PRESUME;" +
+        /* 330 */ "2 PENALTY APLENTY;" +
+        /* 331 */ "2 PENCILS SPLENIC;" +
+        /* 332 */ "2 PERFORM PREFORM;" +
+        /* 333 */ "2 PHRASES SHERPAS SHAPERS SERAPHS;" +
+        /* 334 */ "2 PIMENTO EMPTION;" +
+        /* 335 */ "2 PIRATED PARTIED DIPTERA;" +
+        /* 336 */ "2 PITCHES CHIPSET;" +
+        /* 337 */ "2 PLANTER REPLANT;" +
+        /* 338 */ "2 PLASTER STAPLER PSALTER PLATERS;" +
+        /* 339 */ "2 PLATTER PRATTLE;" +
+        /* 340 */ "2 PLEASED ELAPSED;" +
+        /* 341 */ "2 PLUGINS PULSING;" +
+        /* 342 */ "2 POSTERS REPOSTS;" +
+        /* 343 */ "2 POSTING STOPING;" +
+        /* 344 */ "2 POSTMAN TAMPONS;" +
+        /* 345 */ "2 POURING INGROUP;" +
+        /* 346 */ "2 PRAISED DESPAIR DIAPERS ASPIRED;" +
+        /* 347 */ "2 PRAYERS SPRAYER;" +
+        /* 348 */ "2 PRECEDE CREEPED;" +
+        /* 349 */ "2 PRECISE RECIPES PIERCES;" +
+        /* 350 */ "2 PRESENT SERPENT REPENTS;" +
+        /* 351 */ "2 PRESSED DEPRESS;" +
+        /* 352 */ "2 PRINCES PINCERS;" +
+        /* 353 */ "2 PROTEAN OPERANT;" +
+        /* 354 */ "2 PROTEST POTTERS SPOTTER;" +
+        /* 355 */ "2 PRUDENT UPTREND;" +
+        /* 356 */ "2 PURSUED USURPED;" +
+        /* 357 */ "2 PUSHING GUNSHIP;" +
+        /* 358 */ "2 RACKETS STACKER;" +
+        /* 359 */ "2 RAISERS SIERRAS;" +
+        /* 360 */ "2 RANGERS GARNERS;" +
+        /* 361 */ "2 RAPTORS PARROTS;" +
+        /* 362 */ "2 READING GRAINED;" +
+        /* 363 */ "2 REAGENT GRANTEE;" +
+        /* 364 */ "2 REALISM MAILERS;" +
+        /* 365 */ "2 REBATES BEATERS BERATES;" +
+        /* 366 */ "2 REBIRTH BIRTHER;" +
+        /* 367 */ "2 RECALLS CALLERS CELLARS SCLERAL;" +
+        /* 368 */ "2 REDDING GRINDED;" +
+        /* 369 */ "2 REDNESS SENDERS;" +
+        /* 370 */ "2 REELING LEERING;" +
+        /* 371 */ "2 REFORMS FORMERS;" +
+        /* 372 */ "2 REFRESH FRESHER;" +
+        /* 373 */ "2 REFUNDS FUNDERS;" +
+        /* 374 */ "2 REGIONS IGNORES SIGNORE;" +
+        /* 375 */ "2 REGROUP GROUPER;" +
+        /* 376 */ "2 RELATES STEALER REALEST;" +
+        /* 377 */ "2 RELIANT RETINAL LATRINE;" +
+        /* 378 */ "2 REMAINS MARINES SEMINAR;" +
+        /* 379 */ "2 REMODEL MODELER;" +
+        /* 380 */ "2 RENAMED MEANDER;" +
+        /* 381 */ "2 RENTALS ANTLERS STERNAL;" +
+        /* 382 */ "2 RENTERS STERNER;" +
+        /* 383 */ "2 REPLICA CALIPER;" +
+        /* 384 */ "2 REPRESS PRESSER;" +
+        /* 385 */ "2 REPTILE PERLITE;" +
+        /* 386 */ "2 RESPOND PONDERS;" +
+        /* 387 */ "2 RESTING STINGER;" +
+        /* 388 */ "2 RETURNS TURNERS;" +
+        /* 389 */ "2 RETWEET TWEETER;" +
+        /* 390 */ "2 ROCKETS RESTOCK STOCKER;" +
+        /* 391 */ "2 RODENTS SNORTED;" +
+        /* 392 */ "2 ROMANCE CREMONA;" +
+        /* 393 */ "2 ROUSING SOURING;" +
+        /* 394 */ "2 RUFFIAN FUNFAIR;" +
+        /* 395 */ "2 RUSTLED STRUDEL;" +
+        /* 396 */ "2 SAMPLER PALMERS;" +
+        /* 397 */ "2 SAMSARA SAMARAS;" +
+        /* 398 */ "2 SAPIENS PANSIES;" +
+        /* 399 */ "2 SATCHEL LATCHES CHALETS;" +
+        /* 400 */ "2 SAUSAGE ASSUAGE;" +
+        /* 401 */ "2 SCAPULA PASCUAL;" +
+        /* 402 */ "2 SCARLET CARTELS CLARETS;" +
+        /* 403 */ "2 SCRAPES SPACERS PARSECS;" +
+        /* 404 */ "2 SCUTTLE CUTLETS;" +
+        /* 405 */ "2 SELFISH HISSELF;" +
+        /* 406 */ "2 SERVANT TAVERNS;" +
+        /* 407 */ "2 SHACKLE HACKLES;" +
+        /* 408 */ "2 SHALLOW HALLOWS;" +
+        /* 409 */ "2 SHAMING MASHING;" +
+        /* 410 */ "2 SHAPING PHASING;" +
+        /* 411 */ "2 SHARING GARNISH;" +
+        /* 412 */ "2 SHARPER HARPERS;" +
+        /* 413 */ "2 SHARPIE HARPIES;" +
+        /* 414 */ "2 SHEARER HEARERS;" +
+        /* 415 */ "2 SHOPPER HOPPERS;" +
+        /* 416 */ "2 SHORING HORSING;" +
+        /* 417 */ "2 SIDEBAR BRAISED SEABIRD;" +
+        /* 418 */ "2 SILVERS SLIVERS;" +
+        /* 419 */ "2 SIMPLER PRELIMS;" +
+        /* 420 */ "2 SINGERS RESIGNS INGRESS SIGNERS;" +
+        /* 421 */ "2 SINGLET TINGLES GLISTEN;" +
+        /* 422 */ "2 SKATING STAKING TASKING TAKINGS;" +
+        /* 423 */ "2 SKELTER KESTREL;" +
+        /* 424 */ "2 SKEPTIC PICKETS;" +
+        /* 425 */ "2 SLANDER LANDERS SNARLED;" +
+        /* 426 */ "2 SLASHED HASSLED;" +
+        /* 427 */ "2 SLASHES HASSLES;" +
+        /* 428 */ "2 SLICKER RICKLES LICKERS;" +
+        /* 429 */ "2 SLIPPER RIPPLES;" +
+        /* 430 */ "2 SMARTER ARMREST;" +
+        /* 431 */ "2 SMITTEN MITTENS;" +
+        /* 432 */ "2 SMUGGLE MUGGLES;" +
+        /* 433 */ "2 SOARING SIGNORA;" +
+        /* 434 */ "2 SOJOURN JOURNOS;" +
+        /* 435 */ "2 SOLDIER SOLIDER;" +
+        /* 436 */ "2 SOLICIT COLITIS;" +
+        /* 437 */ "2 SOUNDER RESOUND;" +
+        /* 438 */ "2 SOURCED SCOURED COURSED;" +
+        /* 439 */ "2 SPIKING PIGSKIN;" +
+        /* 440 */ "2 SPUTTER PUTTERS;" +
+        /* 441 */ "2 STALKER TALKERS;" +
+        /* 442 */ "2 STANCES ASCENTS;" +
+        /* 443 */ "2 STAPLES PASTELS;" +
+        /* 444 */ "2 STARTUP UPSTART;" +
+        /* 445 */ "2 STICKER RICKETS TICKERS;" +
+        /* 446 */ "2 STILLER TRELLIS TILLERS;" +
+        /* 447 */ "2 STINKER TINKERS;" +
+        /* 448 */ "2 STIRRED STRIDER;" +
+        /* 449 */ "2 STOCKED DOCKETS;" +
+        /* 450 */ "2 STONERS TENSORS;" +
+        /* 451 */ "2 STOPPER TOPPERS;" +
+        /* 452 */ "2 STUDENT STUNTED;" +
+        /* 453 */ "2 STUMBLE TUMBLES;" +
+        /* 454 */ "2 SUMATRA TRAUMAS;" +
+        /* 455 */ "2 SUNRISE INSURES;" +
+        /* 456 */ "2 SWIRLED WILDERS;" +
+        /* 457 */ "2 TAKEOUT OUTTAKE;" +
+        /* 458 */ "2 TAPERED PREDATE;" +
+        /* 459 */ "2 TASTERS STATERS;" +
+        /* 460 */ "3 RAISING ARISING AIRINGS;" +
+        /* 461 */ "3 RASCALS SCALARS LASCARS;" +
+        /* 462 */ "3 RATINGS STARING GASTRIN;" +
+        /* 463 */ "3 RATTLES STARTLE STARLET SLATTER;" +
+        /* 464 */ "3 REALIST RETAILS SALTIRE SALTIER TAILERS;" +
+        /* 465 */ "3 REARING EARRING ANGRIER GRAINER;" +
+        /* 466 */ "3 RELAPSE PLEASER PRESALE REPEALS LEAPERS;" +
+        /* 467 */ "3 RELATED ALTERED ALERTED TREADLE DELATER REDEALT;" +
+        /* 468 */ "3 REPORTS PORTERS SPORTER;" +
+        /* 469 */ "3 RESERVE REVERSE REVERES SEVERER;" +
+        /* 470 */ "3 RESORTS ROSTERS SORTERS;" +
+        /* 471 */ "3 RESPECT SPECTRE SPECTER SCEPTER SCEPTRE RECEPTS;" +
+        /* 472 */ "3 RETAINS NASTIER RETINAS STAINER RETSINA STEARIN;" +
+        /* 473 */ "3 REUNITE UTERINE RETINUE NEURITE;" +
+        /* 474 */ "3 REWARDS DRAWERS WARDERS REDRAWS;" +
+        /* 475 */ "3 ROUTERS TROUSER TOURERS;" +
+        /* 476 */ "3 SAILING AISLING;" +
+        /* 477 */ "3 SEALERS RESALES EARLESS;" +
+        /* 478 */ "3 SEAPORT PROTEAS ESPARTO;" +
+        /* 479 */ "3 SEATING TEASING EASTING GENISTA;" +
+        /* 480 */ "3 SECTORS ESCORTS CORSETS SCOTERS COSTERS;" +
+        /* 481 */ "3 SECULAR RECUSAL;" +
+        /* 482 */ "3 SECURED REDUCES RESCUED RECUSED SEDUCER;" +
+        /* 483 */ "3 SERIALS AIRLESS SAILERS;" +
+        /* 484 */ "3 SEVERAL REVEALS LEAVERS LAVEERS VEALERS;" +
+        /* 485 */ "3 SHOOTER HOOTERS RESHOOT SOOTHER;" +
+        /* 486 */ "3 SHOTGUN GUNSHOT NOUGHTS;" +
+        /* 487 */ "3 SLATHER LATHERS THALERS HALTERS;" +
+        /* 488 */ "3 SLUMBER RUMBLES LUMBERS;" +
+        /* 489 */ "3 SOURCES COURSES SUCROSE SCOUSER SCOURSE;" +
+        /* 490 */ "3 SPARING PARSING RASPING PARINGS;" +
+        /* 491 */ "3 SPOILED DIPOLES DESPOIL;" +
+        /* 492 */ "3 SPOONER SNOOPER OPERONS;" +
+        /* 493 */ "3 STEWING TWINGES WESTING;" +
+        /* 494 */ "3 STORIES SORTIES SORITES ROSIEST;" +
+        /* 495 */ "3 STREAKS SKATERS STRAKES TASKERS;" +
+        /* 496 */ "3 STREETS TESTERS SETTERS RETESTS;" +
+        /* 497 */ "3 TEACHER CHEATER HECTARE RETEACH RECHATE;" +
+        /* 498 */ "3 TEASERS SEATERS EASTERS TESSERA;" +
+        /* 499 */ "3 PARTIES PASTIER PIRATES TRAIPSE PIASTER PIASTRE PRATIES PAIREST;" +
+        /* 500 */ "1 TOASTER ROTATES;" +
+        /* 501 */ "1 TOURING ROUTING;" +
+        /* 502 */ "1 TRIBUNE TURBINE;" +
+        /* 503 */ "1 TRIMMED MIDTERM;" +
+        /* 504 */ "1 UNNAMED MUNDANE;" +
+        /* 505 */ "1 VARIOUS SAVIOUR;" +
+        /* 506 */ "2 TEMPLAR TRAMPLE;" +
+        /* 507 */ "2 TERRACE CATERER RETRACE;" +
+        /* 508 */ "2 THREATS SHATTER HATTERS;" +
+        /* 509 */ "2 THRONES SHORTEN HORNETS;" +
+        /* 510 */ "2 TILLING LILTING;" +
+        /* 511 */ "2 TILTING TITLING;" +
+        /* 512 */ "2 TIMINGS MISTING SMITING;" +
+        /* 513 */ "2 TRACING CARTING CRATING;" +
+        /* 514 */ "2 TRADERS STARRED RETARDS DARTERS;" +
+        /* 515 */ "2 TRADING DARTING;" +
+        /* 516 */ "2 TRAILER RETRIAL;" +
+        /* 517 */ "2 TRAINER TERRAIN RETRAIN;" +
+        /* 518 */ "2 UNDATED DAUNTED;" +
+        /* 519 */ "2 URINATE TAURINE;" +
+        /* 520 */ "2 USURPER PURSUER;" +
+        /* 521 */ "2 VECTORS COVERTS;" +
+        /* 522 */ "2 WAGERED RAGWEED;" +
+        /* 523 */ "2 WANDERS WARDENS;" +
+        /* 524 */ "2 WARBLER BRAWLER;" +
+        /* 525 */ "2 WARNERS WARRENS;" +
+        /* 526 */ "2 WEIRDER REWIRED;" +
+        /* 527 */ "2 WEIRDOS ROWDIES DOWRIES;" +
+        /* 528 */ "2 WISHERS SWISHER;" +
+        /* 529 */ "2 WITHOUT OUTWITH;" +
+        /* 530 */ "2 WONDERS DOWNERS;" +
+        /* 531 */ "2 WRINKLE WINKLER;" +
+        /* 532 */ "3 TEMPLES STEMPEL STEMPLE;" +
+        /* 533 */ "3 TENURED DENTURE RETUNED;" +
+        /* 534 */ "3 THEATRE THEATER THEREAT;" +
+        /* 535 */ "3 TORNADO ODORANT TANDOOR DONATOR;" +
+        /* 536 */ "3 TRANCES RECANTS NECTARS CANTERS CARNETS;" +
+        /* 537 */ "3 TRICKLE TICKLER;" +
+        /* 538 */ "3 YEARNED DEANERY YEAREND;" +
+        /* 539 */ "3 PRAISER REPAIRS RAPIERS RASPIER PARRIES ASPIRER;";
 
     /// <summary>Levels of EN pack 8, one line per level (index in the comment).</summary>
     private const string PackEN8 =
-        /*   0 */ "12 ALTITUDE LATITUDE;" +
-        /*   1 */ "12 CONSERVE CONVERSE;" +
-        /*   2 */ "12 BACKWARD DRAWBACK;" +
-        /*   3 */ "12 BOLSTERS LOBSTERS;" +
-        /*   4 */ "12 BUILDERS REBUILDS;" +
-        /*   5 */ "12 ALLOTTED TOTALLED;" +
-        /*   6 */ "12 BLISTERS BRISTLES;" +
-        /*   7 */ "12 BLOGGING BOGGLING;" +
-        /*   8 */ "12 CHARMING MARCHING;" +
-        /*   9 */ "12 COMPILED COMPLIED;" +
-        /*  10 */ "12 CONSOLES COOLNESS;" +
-        /*  11 */ "12 CRAVINGS CARVINGS;" +
-        /*  12 */ "22 ACTUATOR AUTOCRAT;" +
-        /*  13 */ "22 ADJUSTER READJUST;" +
-        /*  14 */ "23 AILMENTS MANLIEST ALIMENTS;" +
-        /*  15 */ "22 ALTRUISM MURALIST;" +
-        /*  16 */ "22 AMARETTO TERATOMA;" +
-        /*  17 */ "22 ANCESTOR ENACTORS;" +
-        /*  18 */ "32 ABSORBER REABSORB;" +
-        /*  19 */ "32 ACROLEIN LONICERA;" +
-        /*  20 */ "12 CREATIVE REACTIVE;" +
-        /*  21 */ "12 DEMEANOR ENAMORED;" +
-        /*  22 */ "22 ANGERING ENRAGING;" +
-        /*  23 */ "22 ARROGANT TARRAGON;" +
-        /*  24 */ "22 ARSENIDE NEARSIDE;" +
-        /*  25 */ "24 ARTESIAN SANTERIA ANTISERA SEATRAIN;" +
-        /*  26 */ "22 ASCRIBED CARBIDES;" +
-        /*  27 */ "33 ALIGNERS SIGNALER REALIGNS;" +
-        /*  28 */ "34 ARRESTED SERRATED RETREADS TREADERS;" +
-        /*  29 */ "34 ARTICLES RECITALS ALTRICES SELICTAR;" +
-        /*  30 */ "12 DIRECTED CREDITED;" +
-        /*  31 */ "12 DIRECTOR CREDITOR;" +
-        /*  32 */ "22 ASSIGNEE AGENESIS;" +
-        /*  33 */ "22 ATOMIZER AMORTIZE;" +
-        /*  34 */ "22 AUGMENTS MUTAGENS;" +
-        /*  35 */ "22 BABBLING BLABBING;" +
-        /*  36 */ "22 BACKSEAT SEATBACK;" +
-        /*  37 */ "33 AUCTIONS CAUTIONS ANTICOUS;" +
-        /*  38 */ "33 BARRETTE BATTERER BERRETTA;" +
-        /*  39 */ "32 BIRTHERS REBIRTHS;" +
-        /*  40 */ "12 DISPERSE PRESIDES;" +
-        /*  41 */ "12 DOWNLOAD WOODLAND;" +
-        /*  42 */ "12 EDITIONS SEDITION;" +
-        /*  43 */ "22 BADGERED REBADGED;" +
-        /*  44 */ "22 BARNACLE BALANCER;" +
-        /*  45 */ "22 BARSTOOL TOOLBARS;" +
-        /*  46 */ "22 BEARCATS CABARETS;" +
-        /*  47 */ "23 BEGRUDGE DEBUGGER BUGGERED;" +
-        /*  48 */ "33 CENSORED ENCODERS SECONDER;" +
-        /*  49 */ "33 CHLORATE CHELATOR TROCHLEA;" +
-        /*  50 */ "12 EINSTEIN NINETIES;" +
-        /*  51 */ "12 ETERNITY ENTIRETY;" +
-        /*  52 */ "22 BLASTING STABLING;" +
-        /*  53 */ "22 BONELESS NOBLESSE;" +
-        /*  54 */ "22 BOOKCASE CASEBOOK;" +
-        /*  55 */ "22 BOTTLERS BLOTTERS;" +
-        /*  56 */ "22 BOTTLING BLOTTING;" +
-        /*  57 */ "22 BRACKETS BACKREST;" +
-        /*  58 */ "33 CLEANERS CLEANSER RECLEANS;" +
-        /*  59 */ "34 COATINGS AGNOSTIC COASTING COTINGAS;" +
-        /*  60 */ "12 GUNSHOTS SHOTGUNS;" +
-        /*  61 */ "12 HANGOVER OVERHANG;" +
-        /*  62 */ "12 LAUNCHER RELAUNCH;" +
-        /*  63 */ "22 BRAWLING WARBLING;" +
-        /*  64 */ "22 BREASTED DEBATERS;" +
-        /*  65 */ "22 BRIGHTEN BERTHING;" +
-        /*  66 */ "22 BUTTERED REBUTTED;" +
-        /*  67 */ "22 CACKLING CLACKING;" +
-        /*  68 */ "22 CALENDAR LANDRACE;" +
-        /*  69 */ "22 CALIBERS CALIBRES;" +
-        /*  70 */ "22 CAPITALS APLASTIC;" +
-        /*  71 */ "22 CAPSTONE OPENCAST;" +
-        /*  72 */ "22 CASCADES SACCADES;" +
-        /*  73 */ "22 CASHMERE MARCHESE;" +
-        /*  74 */ "22 CASUALLY CAUSALLY;" +
-        /*  75 */ "22 CENTAURS RECUSANT;" +
-        /*  76 */ "34 COMEDIAN DEMONIAC DAEMONIC MIDOCEAN;" +
-        /*  77 */ "34 CONTAINS SANCTION CANONIST ACTINONS;" +
-        /*  78 */ "32 CRAFTERS REFRACTS;" +
-        /*  79 */ "35 CREATING CATERING REACTING ARGENTIC CITRANGE;" +
-        /*  80 */ "12 MARGINAL ALARMING;" +
-        /*  81 */ "12 MASTERED STREAMED;" +
-        /*  82 */ "12 NITROGEN RINGTONE;" +
-        /*  83 */ "22 CHATTERS RATCHETS;" +
-        /*  84 */ "22 CILANTRO CONTRAIL;" +
-        /*  85 */ "22 CLAPPERS SCRAPPLE;" +
-        /*  86 */ "22 CLIMATES CLEMATIS;" +
-        /*  87 */ "22 CLIPPERS CRIPPLES;" +
-        /*  88 */ "22 CLOISTER COSTLIER;" +
-        /*  89 */ "22 CLOTHIER CHLORITE;" +
-        /*  90 */ "23 COLONIES COLONISE ECLOSION;" +
-        /*  91 */ "22 COMPARED COMPADRE;" +
-        /*  92 */ "23 COMPLIES COMPILES POLEMICS;" +
-        /*  93 */ "22 CORONERS CROONERS;" +
-        /*  94 */ "22 CORPSMAN CRAMPONS;" +
-        /*  95 */ "22 CORTISOL COLORIST;" +
-        /*  96 */ "33 CREATORS REACTORS ACROTERS;" +
-        /*  97 */ "33 DEALINGS SIGNALED LEADINGS;" +
-        /*  98 */ "34 DECIMALS MEDICALS CAMELIDS DECLAIMS;" +
-        /*  99 */ "34 DELIVERS SILVERED SLIVERED DESILVER;" +
-        /* 100 */ "12 OUTBREAK BREAKOUT;" +
-        /* 101 */ "12 PASSOVER OVERPASS;" +
-        /* 102 */ "12 PREDICTS SCRIPTED;" +
-        /* 103 */ "12 PRESERVE PERVERSE;" +
-        /* 104 */ "12 PRODUCER PROCURED;" +
-        /* 105 */ "12 PROVIDES DISPROVE;" +
-        /* 106 */ "12 REFINING INFRINGE;" +
-        /* 107 */ "12 REGIMENT METERING;" +
-        /* 108 */ "12 RESERVES REVERSES;" +
-        /* 109 */ "12 RESIDUES REISSUED;" +
-        /* 110 */ "12 RESOURCE RECOURSE;" +
-        /* 111 */ "24 COUNTERS RECOUNTS CONSTRUE TROUNCES;" +
-        /* 112 */ "22 CRUISERS SCURRIES;" +
-        /* 113 */ "22 CUSTOMER COSTUMER;" +
-        /* 114 */ "22 DECADENT DECANTED;" +
-        /* 115 */ "23 DECANTER RECANTED CANTERED;" +
-        /* 116 */ "22 DECIMATE MEDICATE;" +
-        /* 117 */ "22 DELIGHTS SLIGHTED;" +
-        /* 118 */ "22 DEMANDED MADDENED;" +
-        /* 119 */ "22 DEMOTION MOTIONED;" +
-        /* 120 */ "22 DEPARTED PREDATED;" +
-        /* 121 */ "22 DEPRAVED PERVADED;" +
-        /* 122 */ "22 DERAILED DEADLIER;" +
-        /* 123 */ "22 DERISION IRONSIDE;" +
-        /* 124 */ "22 DIAGNOSE AGONISED;" +
-        /* 125 */ "22 DIALECTS CITADELS;" +
-        /* 126 */ "22 DISCERNS RESCINDS;" +
-        /* 127 */ "22 DOCTRINE CENTROID;" +
-        /* 128 */ "22 DOLERITE LOITERED;" +
-        /* 129 */ "22 DOORBELL BORDELLO;" +
-        /* 130 */ "22 DOUBTERS REDOUBTS;" +
-        /* 131 */ "22 DOWNTURN TURNDOWN;" +
-        /* 132 */ "22 DOWNWARD DRAWDOWN;" +
-        /* 133 */ "23 DREAMING MIDRANGE MARGINED;" +
-        /* 134 */ "22 DRUGGING GRUDGING;" +
-        /* 135 */ "22 EMANATES MANATEES;" +
-        /* 136 */ "22 EMBRACED CAMBERED;" +
-        /* 137 */ "22 EMERALDS DEMERSAL;" +
-        /* 138 */ "22 EMPHATIC EMPATHIC;" +
-        /* 139 */ "23 ENTRAILS LATRINES RATLINES;" +
-        /* 140 */ "23 EVILNESS VILENESS LIVENESS;" +
-        /* 141 */ "22 EXCLAIMS CLIMAXES;" +
-        /* 142 */ "22 EXPECTED EXCEPTED;" +
-        /* 143 */ "22 EXPLORED EXPLODER;" +
-        /* 144 */ "22 FASTENER FENESTRA;" +
-        /* 145 */ "22 FIELDING DEFILING;" +
-        /* 146 */ "22 FIGHTERS FREIGHTS;" +
-        /* 147 */ "22 FINISHED FIENDISH;" +
-        /* 148 */ "22 FINISHER REFINISH;" +
-        /* 149 */ "22 FISHBONE BONEFISH;" +
-        /* 150 */ "22 FISHBOWL BLOWFISH;" +
-        /* 151 */ "22 FLATIRON INFLATOR;" +
-        /* 152 */ "22 FLIRTING TRIFLING;" +
-        /* 153 */ "22 FLUSHING LUNGFISH;" +
-        /* 154 */ "23 FOSTERED FORESTED DEFOREST;" +
-        /* 155 */ "22 GAILLARD GALLIARD;" +
-        /* 156 */ "35 DESIGNER RESIGNED REDESIGN ENERGIDS REEDINGS;" +
-        /* 157 */ "33 DISCOUNT CONDUITS NOCTUIDS;" +
-        /* 158 */ "33 DISCOVER DIVORCES CODRIVES;" +
-        /* 159 */ "33 DISCRETE DISCREET DESERTIC;" +
-        /* 160 */ "33 DOWNSIDE DISOWNED DISENDOW;" +
-        /* 161 */ "33 DRAINAGE GARDENIA AREADING;" +
-        /* 162 */ "33 EARLIEST ATELIERS REALTIES;" +
-        /* 163 */ "33 EARNINGS GRANNIES AGINNERS;" +
-        /* 164 */ "33 ECLIPSED PEDICELS PEDICLES;" +
-        /* 165 */ "34 ELECTORS SELECTOR CORSELET ELECTROS;" +
-        /* 166 */ "34 ENERGIES ENERGISE GREENIES RESEEING;" +
-        /* 167 */ "33 ENTAILED DATELINE LINEATED;" +
-        /* 168 */ "33 ESCORTED CORSETED SECTORED;" +
-        /* 169 */ "33 FORENSIC CONIFERS COINFERS;" +
-        /* 170 */ "12 ROASTING ORGANIST;" +
-        /* 171 */ "12 SEETHING SHEETING;" +
-        /* 172 */ "12 SHOOTING SOOTHING;" +
-        /* 173 */ "12 SLEEPERS PEERLESS;" +
-        /* 174 */ "12 SOLITARY ROYALIST;" +
-        /* 175 */ "12 SPAWNING WINGSPAN;" +
-        /* 176 */ "12 STOPPING TOPPINGS;" +
-        /* 177 */ "12 STREAMER REMASTER;" +
-        /* 178 */ "12 STRESSED DESSERTS;" +
-        /* 179 */ "12 STRIKING SKIRTING;" +
-        /* 180 */ "12 SUNLIGHT HUSTLING;" +
-        /* 181 */ "12 TAKEOVER OVERTAKE;" +
-        /* 182 */ "22 GATEWAYS GETAWAYS;" +
-        /* 183 */ "23 GENERALS ENLARGES GLEANERS;" +
-        /* 184 */ "23 GENTILES STEELING SLEETING;" +
-        /* 185 */ "22 GERMANIC CREAMING;" +
-        /* 186 */ "22 GLANCING CLANGING;" +
-        /* 187 */ "22 GLOOMIER OLIGOMER;" +
-        /* 188 */ "22 GLOSSING GOSLINGS;" +
-        /* 189 */ "22 GNOSTICS COSTINGS;" +
-        /* 190 */ "22 GREENING RENEGING;" +
-        /* 191 */ "22 GRENADES GRANDEES;" +
-        /* 192 */ "22 GULLIBLE BLUEGILL;" +
-        /* 193 */ "22 HANDOVER OVERHAND;" +
-        /* 194 */ "22 HANGINGS GNASHING;" +
-        /* 195 */ "22 HAPPIEST EPITAPHS;" +
-        /* 196 */ "22 HARBORED ABHORRED;" +
-        /* 197 */ "22 HARSHEST THRASHES;" +
-        /* 198 */ "22 HASTINGS STASHING;" +
-        /* 199 */ "22 HEADBUTT BUTTHEAD;" +
-        /* 200 */ "22 HEADSHOT HOTHEADS;" +
-        /* 201 */ "22 HOLSTEIN HOTLINES;" +
-        /* 202 */ "22 HOMETOWN TOWNHOME;" +
-        /* 203 */ "22 HOTSPOTS POTSHOTS;" +
-        /* 204 */ "22 HUNGOVER OVERHUNG;" +
-        /* 205 */ "23 IDOLATRY ADROITLY DILATORY;" +
-        /* 206 */ "22 IMMERSED SIMMERED;" +
-        /* 207 */ "22 IMPEDING IMPINGED;" +
-        /* 208 */ "22 IMPRINTS MISPRINT;" +
-        /* 209 */ "22 INDULGED DELUDING;" +
-        /* 210 */ "22 INFORMAL FORMALIN;" +
-        /* 211 */ "22 INFORMER RENIFORM;" +
-        /* 212 */ "22 INNOVATE VENATION;" +
-        /* 213 */ "22 INSECURE SINECURE;" +
-        /* 214 */ "22 INSISTED TIDINESS;" +
-        /* 215 */ "23 INSULTED UNLISTED DILUENTS;" +
-        /* 216 */ "22 INTENDED INDENTED;" +
-        /* 217 */ "22 INTERRED TRENDIER;" +
-        /* 218 */ "22 INTRANET INTERNAT;" +
-        /* 219 */ "22 KEYSTONE KEYNOTES;" +
-        /* 220 */ "22 KILLINGS SKILLING;" +
-        /* 221 */ "22 LABRADOR LARBOARD;" +
-        /* 222 */ "23 LARGESSE EELGRASS GEARLESS;" +
-        /* 223 */ "23 LAYERING RELAYING YEARLING;" +
-        /* 224 */ "22 LECTURES CRUELEST;" +
-        /* 225 */ "22 LEOTARDS LODESTAR;" +
-        /* 226 */ "22 LESBIANS BASSLINE;" +
-        /* 227 */ "23 LICENSED DECLINES SILENCED;" +
-        /* 228 */ "23 LIGATION INTAGLIO TAGLIONI;" +
-        /* 229 */ "22 LIGHTERS SLIGHTER;" +
-        /* 230 */ "22 LISTENER REENLIST;" +
-        /* 231 */ "22 LITANIES ALIENIST;" +
-        /* 232 */ "22 LITERATE LATERITE;" +
-        /* 233 */ "22 LITTERED RETITLED;" +
-        /* 234 */ "33 GARDENER GARNERED DERANGER;" +
-        /* 235 */ "33 GENERATE TEENAGER RENEGATE;" +
-        /* 236 */ "34 GRADIENT TREADING DERATING REDATING;" +
-        /* 237 */ "33 GROUNDED UNDERDOG UNDERGOD;" +
-        /* 238 */ "33 HEARINGS SHEARING HEARSING;" +
-        /* 239 */ "33 HORSEMAN MENORAHS RHAMNOSE;" +
-        /* 240 */ "33 INCLUDES NUCLIDES UNSLICED;" +
-        /* 241 */ "33 INDICATE ACTINIDE CTENIDIA;" +
-        /* 242 */ "34 INSTANCE ANCIENTS CANNIEST INSECTAN;" +
-        /* 243 */ "33 INTEREST STERNITE INSETTER;" +
-        /* 244 */ "34 ISOLATED DIASTOLE SODALITE SOLIDATE;" +
-        /* 245 */ "34 KITCHENS THICKENS CHETNIKS KNITCHES;" +
-        /* 246 */ "33 LICENSES SILENCES ENCLISES;" +
-        /* 247 */ "34 LISTENED ENLISTED LINTSEED TINSELED;" +
-        /* 248 */ "33 MACARONI MAROCAIN ARMONICA;" +
-        /* 249 */ "33 MATTRESS SMARTEST SMATTERS;" +
-        /* 250 */ "11 JEALOUSY;" +
-        /* 251 */ "12 TEACHING CHEATING;" +
-        /* 252 */ "12 TERMITES EMITTERS;" +
-        /* 253 */ "12 THOUSAND HANDOUTS;" +
-        /* 254 */ "12 TRIPLETS SPLITTER;" +
-        /* 255 */ "12 TURNOVER OVERTURN;" +
-        /* 256 */ "11 ACTUALLY;" +
-        /* 257 */ "11 ALTHOUGH;" +
-        /* 258 */ "11 ANYTHING;" +
-        /* 259 */ "11 BUILDING;" +
-        /* 260 */ "11 BUSINESS;" +
-        /* 261 */ "11 CHILDREN;" +
-        /* 262 */ "11 COMPLETE;" +
-        /* 263 */ "11 DECISION;" +
-        /* 264 */ "11 ECONOMIC;" +
-        /* 265 */ "11 EVERYONE;" +
-        /* 266 */ "11 EVIDENCE;" +
-        /* 267 */ "11 FOOTBALL;" +
-        /* 268 */ "11 HAPPENED;" +
-        /* 269 */ "11 INCREASE;" +
-        /* 270 */ "11 INDUSTRY;" +
-        /* 271 */ "11 INVOLVED;" +
-        /* 272 */ "11 LANGUAGE;" +
-        /* 273 */ "11 MILITARY;" +
-        /* 274 */ "11 NATIONAL;" +
-        /* 275 */ "11 OFFICIAL;" +
-        /* 276 */ "11 ORIGINAL;" +
-        /* 277 */ "11 PERSONAL;" +
-        /* 278 */ "11 POSITION;" +
-        /* 279 */ "11 POSSIBLE;" +
-        /* 280 */ "11 PROBABLY;" +
-        /* 281 */ "11 PROBLEMS;" +
-        /* 282 */ "11 PROPERTY;" +
-        /* 283 */ "11 QUESTION;" +
-        /* 284 */ "11 REMEMBER;" +
-        /* 285 */ "11 SECURITY;" +
-        /* 286 */ "11 SERVICES;" +
-        /* 287 */ "11 STUDENTS;" +
-        /* 288 */ "22 MADRASSA MADRASAS;" +
-        /* 289 */ "22 MAGISTER MIGRATES;" +
-        /* 290 */ "22 MAGNATES NAMETAGS;" +
-        /* 291 */ "22 MAHOGANY HOGMANAY;" +
-        /* 292 */ "22 MARCHERS CHARMERS;" +
-        /* 293 */ "22 MECONIUM ENCOMIUM;" +
-        /* 294 */ "22 MEMORIES MEMORISE;" +
-        /* 295 */ "22 MIGRANTS SMARTING;" +
-        /* 296 */ "22 MINDLESS MILDNESS;" +
-        /* 297 */ "23 MIRACLES RECLAIMS CLAIMERS;" +
-        /* 298 */ "22 MODELERS REMODELS;" +
-        /* 299 */ "22 MODELING GOLDMINE;" +
-        /* 300 */ "22 MONETISE SEMITONE;" +
-        /* 301 */ "22 MONETIZE TIMEZONE;" +
-        /* 302 */ "23 MONTAGES MEGATONS MAGNETOS;" +
-        /* 303 */ "22 MURDERED DEMURRED;" +
-        /* 304 */ "24 NAMELESS SALESMEN LAMENESS MALENESS;" +
-        /* 305 */ "22 NATIVELY VENALITY;" +
-        /* 306 */ "22 NEUROSIS RESINOUS;" +
-        /* 307 */ "22 NOTARIES SENORITA;" +
-        /* 308 */ "22 OFFENDER REOFFEND;" +
-        /* 309 */ "22 ORDINATE RATIONED;" +
-        /* 310 */ "22 OUTLOOKS LOOKOUTS;" +
-        /* 311 */ "22 OVERLAYS LAYOVERS;" +
-        /* 312 */ "22 PAINLESS SPANIELS;" +
-        /* 313 */ "22 PAMPERED REMAPPED;" +
-        /* 314 */ "23 PANELIST PLAINEST PANTILES;" +
-        /* 315 */ "22 PARASITE ASPIRATE;" +
-        /* 316 */ "22 PARISHES SHARPIES;" +
-        /* 317 */ "22 PARMESAN SPEARMAN;" +
-        /* 318 */ "22 PARTISAN ASPIRANT;" +
-        /* 319 */ "23 PASTRIES PIASTRES PIASTERS;" +
-        /* 320 */ "22 PATCHING NIGHTCAP;" +
-        /* 321 */ "22 PELICANS PANICLES;" +
-        /* 322 */ "22 PERFORMS PREFORMS;" +
-        /* 323 */ "22 PERSONAS RESPONSA;" +
-        /* 324 */ "22 PINSCHER PINCHERS;" +
-        /* 325 */ "22 PIONEERS ISOPRENE;" +
-        /* 326 */ "23 PLASTERS STAPLERS PSALTERS;" +
-        /* 327 */ "22 PLATELET PALLETTE;" +
-        /* 328 */ "22 PLEADING PEDALING;" +
-        /* 329 */ "23 PORTIONS POSITRON SORPTION;" +
-        /* 330 */ "22 POSTINGS SIGNPOST;" +
-        /* 331 */ "23 PRAISING ASPIRING PAIRINGS;" +
-        /* 332 */ "22 PREDATES PEDERAST;" +
-        /* 333 */ "24 PREDATOR TEARDROP PRORATED PARROTED;" +
-        /* 334 */ "22 PREFECTS PERFECTS;" +
-        /* 335 */ "22 PRESUMES SUPREMES;" +
-        /* 336 */ "23 PRETENSE TERPENES PRETEENS;" +
-        /* 337 */ "23 PRINTERS SPRINTER REPRINTS;" +
-        /* 338 */ "22 PROTESTS SPOTTERS;" +
-        /* 339 */ "23 PROUDEST SPROUTED POSTURED;" +
-        /* 340 */ "22 PURSUERS USURPERS;" +
-        /* 341 */ "22 PURSUING USURPING;" +
-        /* 342 */ "22 QUARTETS SQUATTER;" +
-        /* 343 */ "22 RAMBLING MARBLING;" +
-        /* 344 */ "22 RATIONAL NOTARIAL;" +
-        /* 345 */ "22 REBUFFED BUFFERED;" +
-        /* 346 */ "22 RECEIVED DECEIVER;" +
-        /* 347 */ "22 REFUNDED UNDERFED;" +
-        /* 348 */ "23 RELAPSES PLEASERS PRESALES;" +
-        /* 349 */ "22 RELEASED RESEALED;" +
-        /* 350 */ "22 REPEATER REPARTEE;" +
-        /* 351 */ "22 REPLACED PARCELED;" +
-        /* 352 */ "23 REPLICAS CALIPERS SPIRACLE;" +
-        /* 353 */ "22 REPULSED PRELUDES;" +
-        /* 354 */ "22 RESCRIPT SCRIPTER;" +
-        /* 355 */ "23 RESIDING DESIRING RINGSIDE;" +
-        /* 356 */ "23 RESTORED RESORTED ROSTERED;" +
-        /* 357 */ "23 RESTRICT STRICTER CRITTERS;" +
-        /* 358 */ "22 RETAILED DETAILER;" +
-        /* 359 */ "22 RETAINED DETAINER;" +
-        /* 360 */ "22 RETREATS TREATERS;" +
-        /* 361 */ "22 RETRENCH TRENCHER;" +
-        /* 362 */ "22 RETWEETS TWEETERS;" +
-        /* 363 */ "22 REVELING LEVERING;" +
-        /* 364 */ "23 SALEABLE LEASABLE SEALABLE;" +
-        /* 365 */ "22 SATANISM MANTISSA;" +
-        /* 366 */ "23 SCALPING PLACINGS CLASPING;" +
-        /* 367 */ "22 SCANNING CANNINGS;" +
-        /* 368 */ "22 SCAPULAR CAPSULAR;" +
-        /* 369 */ "22 SCHILLER CHILLERS;" +
-        /* 370 */ "22 SCREAMER CREAMERS;" +
-        /* 371 */ "22 SEABIRDS SIDEBARS;" +
-        /* 372 */ "22 SEASHORE SEAHORSE;" +
-        /* 373 */ "22 SECRETED RESECTED;" +
-        /* 374 */ "22 SEDATIVE DEVIATES;" +
-        /* 375 */ "22 SEEDINGS EDGINESS;" +
-        /* 376 */ "22 SELECTED DESELECT;" +
-        /* 377 */ "22 SELLOUTS OUTSELLS;" +
-        /* 378 */ "22 SENATORS TREASONS;" +
-        /* 379 */ "22 SERAPHIM SAMPHIRE;" +
-        /* 380 */ "22 SETTINGS TESTINGS;" +
-        /* 381 */ "22 SETTLERS TRESTLES;" +
-        /* 382 */ "22 SETTLING LETTINGS;" +
-        /* 383 */ "22 SILICATE CILIATES;" +
-        /* 384 */ "22 SIMPLEST MISSPELT;" +
-        /* 385 */ "22 SINGLETS GLISTENS;" +
-        /* 386 */ "22 SIPHONED SPHENOID;" +
-        /* 387 */ "22 SLEDGING GELDINGS;" +
-        /* 388 */ "22 SLINGING SINGLING;" +
-        /* 389 */ "22 SLINKING INKLINGS;" +
-        /* 390 */ "22 SLURPING SPURLING;" +
-        /* 391 */ "23 SNATCHER TRANCHES CHANTERS;" +
-        /* 392 */ "23 SNOOPERS POORNESS SPOONERS;" +
-        /* 393 */ "22 SNOOPING SPOONING;" +
-        /* 394 */ "22 SONGBIRD BIRDSONG;" +
-        /* 395 */ "22 SOUNDERS RESOUNDS;" +
-        /* 396 */ "23 SOURCING SCOURING COURSING;" +
-        /* 397 */ "22 SPECIALS SLIPCASE;" +
-        /* 398 */ "22 SPECTRUM CRUMPETS;" +
-        /* 399 */ "23 SPLATTER PLATTERS PRATTLES;" +
-        /* 400 */ "22 STARLETS STARTLES;" +
-        /* 401 */ "22 STARTERS RESTARTS;" +
-        /* 402 */ "22 STARTUPS UPSTARTS;" +
-        /* 403 */ "23 STELLING TELLINGS GILLNETS;" +
-        /* 404 */ "23 STICKLER TRICKLES TICKLERS;" +
-        /* 405 */ "22 STINGRAY STRAYING;" +
-        /* 406 */ "23 STOREMAN MONSTERA ONSTREAM;" +
-        /* 407 */ "22 STRANDED DARNDEST;" +
-        /* 408 */ "22 STRIDENT TRIDENTS;" +
-        /* 409 */ "22 STRIPPER TRIPPERS;" +
-        /* 410 */ "22 SUNDRIES INSUREDS;" +
-        /* 411 */ "22 SURFSIDE FISSURED;" +
-        /* 412 */ "22 SWELLING WELLINGS;" +
-        /* 413 */ "22 SWINDLED DWINDLES;" +
-        /* 414 */ "23 TAILSPIN ALPINIST PINTAILS;" +
-        /* 415 */ "22 TANGIBLE BLEATING;" +
-        /* 416 */ "22 TEAMWORK WORKMATE;" +
-        /* 417 */ "22 TEMPLARS TRAMPLES;" +
-        /* 418 */ "23 TERRACED RETRACED CRATERED;" +
-        /* 419 */ "22 THEISTIC ETHICIST;" +
-        /* 420 */ "22 THEOLOGY ETHOLOGY;" +
-        /* 421 */ "23 THICKEST THICKETS THICKSET;" +
-        /* 422 */ "22 THINKERS RETHINKS;" +
-        /* 423 */ "22 THIRTIES SHITTIER;" +
-        /* 424 */ "23 THROWING WORTHING INGROWTH;" +
-        /* 425 */ "22 THRUSTER TRUTHERS;" +
-        /* 426 */ "22 TIMELINE ILMENITE;" +
-        /* 427 */ "22 TIMEOUTS TITMOUSE;" +
-        /* 428 */ "22 TINCTURE INTERCUT;" +
-        /* 429 */ "22 TINGLING GLINTING;" +
-        /* 430 */ "22 TONIGHTS SHOTTING;" +
-        /* 431 */ "23 TORNADOS DONATORS ODORANTS;" +
-        /* 432 */ "22 TORTILLA LITTORAL;" +
-        /* 433 */ "23 TRAILING TRIALING RINGTAIL;" +
-        /* 434 */ "22 TRINKETS KNITTERS;" +
-        /* 435 */ "22 TRUMPETS STRUMPET;" +
-        /* 436 */ "22 TURBINES TRIBUNES;" +
-        /* 437 */ "22 ULTIMATE MUTILATE;" +
-        /* 438 */ "22 UNBURNED UNBURDEN;" +
-        /* 439 */ "22 UNLOADED DUODENAL;" +
-        /* 440 */ "22 UNTIMELY MINUTELY;" +
-        /* 441 */ "22 VIOLATED DOVETAIL;" +
-        /* 442 */ "22 VIRGINAL RIVALING;" +
-        /* 443 */ "22 VITAMINS NATIVISM;" +
-        /* 444 */ "22 WADDLING DAWDLING;" +
-        /* 445 */ "22 WARBLERS BRAWLERS;" +
-        /* 446 */ "23 WILDNESS SWINDLES WINDLESS;" +
-        /* 447 */ "21 ADDITION;" +
-        /* 448 */ "21 CAMPAIGN;" +
-        /* 449 */ "21 CONTINUE;" +
-        /* 450 */ "33 MINISTER INTERIMS MISINTER;" +
-        /* 451 */ "32 NECROTIC CONCERTI;" +
-        /* 452 */ "33 NEEDLESS LESSENED SELDSEEN;" +
-        /* 453 */ "33 NEPHRITE PREHNITE TREPHINE;" +
-        /* 454 */ "33 NEPOTISM PIMENTOS EMPTIONS;" +
-        /* 455 */ "33 OPERATES PROTEASE PETROSAE;" +
-        /* 456 */ "33 OUTTAKES STAKEOUT TAKEOUTS;" +
-        /* 457 */ "35 PAINTERS PERTAINS PANTRIES REPAINTS PINASTER;" +
-        /* 458 */ "34 PARENTAL PATERNAL PRENATAL PARLANTE;" +
-        /* 459 */ "33 PATTERNS TRANSEPT TRAPNEST;" +
-        /* 460 */ "32 PHENOLIC PINOCHLE;" +
-        /* 461 */ "34 PICTURES CREPITUS PIECRUST CUPRITES;" +
-        /* 462 */ "37 PORTSIDE DIOPTERS RIPOSTED DIOPTRES DIPTEROS PERIDOTS PROTEIDS;" +
-        /* 463 */ "33 PRESENTS SERPENTS PENSTERS;" +
-        /* 464 */ "33 PREVIOUS PERVIOUS VIPEROUS;" +
-        /* 465 */ "34 PROTEINS POINTERS PORNIEST REPOINTS;" +
-        /* 466 */ "34 REACTION CREATION ACTIONER ANORETIC;" +
-        /* 467 */ "33 REALISED SIDEREAL RESAILED;" +
-        /* 468 */ "32 REASSURE ERASURES;" +
-        /* 469 */ "33 REBOUNDS SUBORNED BOUNDERS;" +
-        /* 470 */ "33 REGARDED REGRADED DEGRADER;" +
-        /* 471 */ "34 REINSERT INSERTER RENTIERS TERRINES;" +
-        /* 472 */ "36 RELATING INTEGRAL TRIANGLE ALTERING ALERTING TANGLIER;" +
-        /* 473 */ "33 RELATION ORIENTAL TAILERON;" +
-        /* 474 */ "33 REPORTED DEPORTER PORTERED;" +
-        /* 475 */ "33 REPRISED PRESIDER RESPIRED;" +
-        /* 476 */ "33 RESEARCH SEARCHER REACHERS;" +
-        /* 477 */ "33 RESERVED REVERSED DESERVER;" +
-        /* 478 */ "35 RESIDENT INSERTED SINTERED NERDIEST TRENDIES;" +
-        /* 479 */ "35 RESPECTS SPECTRES SPECTERS SCEPTERS SCEPTRES;" +
-        /* 480 */ "32 REUNITES RETINUES;" +
-        /* 481 */ "33 RUTHLESS HUSTLERS HURTLESS;" +
-        /* 482 */ "33 SEATBELT TESTABLE SETTABLE;" +
-        /* 483 */ "34 SECURING RESCUING RECUSING SCUNGIER;" +
-        /* 484 */ "32 SEDATING STEADING;" +
-        /* 485 */ "37 SERGEANT REAGENTS GRANTEES ESTRANGE GREATENS NEGATERS SEGREANT;" +
-        /* 486 */ "34 SHOOTERS RESHOOTS ORTHOSES SOOTHERS;" +
-        /* 487 */ "32 SIDEARMS MISREADS;" +
-        /* 488 */ "33 SILENCER RECLINES LICENSER;" +
-        /* 489 */ "34 SLASHING LASHINGS HASSLING SLANGISH;" +
-        /* 490 */ "33 SLEEPING PEELINGS SPEELING;" +
-        /* 491 */ "33 SORTABLE STORABLE BLOATERS;" +
-        /* 492 */ "33 STEAMERS MASSETER SEAMSTER;" +
-        /* 493 */ "33 STEERING INTEGERS GENTRIES;" +
-        /* 494 */ "33 STERLING RINGLETS LINGSTER;" +
-        /* 495 */ "35 TEACHERS HECTARES CHEATERS RECHATES RECHEATS;" +
-        /* 496 */ "34 TERRACES CATERERS RETRACES RECASTER;" +
-        /* 497 */ "33 THEATERS THEATRES EARTHSET;" +
-        /* 498 */ "33 THEORIES THEORISE ISOTHERE;" +
-        /* 499 */ "33 THINGIES NIGHTIES HEISTING;" +
-        /* 500 */ "11 THINKING;" +
-        /* 501 */ "11 TOGETHER;" +
-        /* 502 */ "11 TRAINING;" +
-        /* 503 */ "11 WHATEVER;" +
-        /* 504 */ "11 YOURSELF;" +
-        /* 505 */ "21 DAUGHTER;" +
-        /* 506 */ "21 DISTRICT;" +
-        /* 507 */ "21 ELECTION;" +
-        /* 508 */ "21 FOLLOWED;" +
-        /* 509 */ "21 HOSPITAL;" +
-        /* 510 */ "21 INCLUDED;" +
-        /* 511 */ "21 INTERNET;" +
-        /* 512 */ "21 PRACTICE;" +
-        /* 513 */ "21 PRESSURE;" +
-        /* 514 */ "21 PRODUCTS;" +
-        /* 515 */ "21 PROVIDED;" +
-        /* 516 */ "21 RECENTLY;" +
-        /* 517 */ "21 REQUIRED;" +
-        /* 518 */ "21 RESPONSE;" +
-        /* 519 */ "21 SPECIFIC;" +
-        /* 520 */ "21 STANDARD;" +
-        /* 521 */ "21 STARTING;" +
-        /* 522 */ "21 STRAIGHT;" +
-        /* 523 */ "21 WATCHING;" +
-        /* 524 */ "33 TOMORROW ROOTWORM MOORWORT;" +
-        /* 525 */ "33 TRAINEES ARSENITE RESINATE;" +
-        /* 526 */ "35 TRAINERS RESTRAIN STRAINER TERRAINS RETRAINS;" +
-        /* 527 */ "34 TREATIES TREATISE ITERATES ARIETTES;" +
-        /* 528 */ "33 UNSORTED TONSURED ROUNDEST;" +
-        /* 529 */ "39 ANGRIEST RANGIEST ASTRINGE INGRATES GANTRIES GRANITES ANGSTIER GANISTER TASERING;";
+        /*   0 */ "1 ALTITUDE LATITUDE;" +
+        /*   1 */ "1 CONSERVE CONVERSE;" +
+        /*   2 */ "1 BACKWARD DRAWBACK;" +
+        /*   3 */ "1 BOLSTERS LOBSTERS;" +
+        /*   4 */ "1 BUILDERS REBUILDS;" +
+        /*   5 */ "1 ALLOTTED TOTALLED;" +
+        /*   6 */ "1 BLISTERS BRISTLES;" +
+        /*   7 */ "1 BLOGGING BOGGLING;" +
+        /*   8 */ "1 CHARMING MARCHING;" +
+        /*   9 */ "1 COMPILED COMPLIED;" +
+        /*  10 */ "1 CONSOLES COOLNESS;" +
+        /*  11 */ "1 CRAVINGS CARVINGS;" +
+        /*  12 */ "2 ACTUATOR AUTOCRAT;" +
+        /*  13 */ "2 ADJUSTER READJUST;" +
+        /*  14 */ "2 AILMENTS MANLIEST ALIMENTS;" +
+        /*  15 */ "2 ALTRUISM MURALIST;" +
+        /*  16 */ "2 AMARETTO TERATOMA;" +
+        /*  17 */ "2 ANCESTOR ENACTORS;" +
+        /*  18 */ "3 ABSORBER REABSORB;" +
+        /*  19 */ "3 ACROLEIN LONICERA;" +
+        /*  20 */ "1 CREATIVE REACTIVE;" +
+        /*  21 */ "1 DEMEANOR ENAMORED;" +
+        /*  22 */ "2 ANGERING ENRAGING;" +
+        /*  23 */ "2 ARROGANT TARRAGON;" +
+        /*  24 */ "2 ARSENIDE NEARSIDE;" +
+        /*  25 */ "2 ARTESIAN SANTERIA ANTISERA SEATRAIN;" +
+        /*  26 */ "2 ASCRIBED CARBIDES;" +
+        /*  27 */ "3 ALIGNERS SIGNALER REALIGNS;" +
+        /*  28 */ "3 ARRESTED SERRATED RETREADS TREADERS;" +
+        /*  29 */ "3 ARTICLES RECITALS ALTRICES SELICTAR;" +
+        /*  30 */ "1 DIRECTED CREDITED;" +
+        /*  31 */ "1 DIRECTOR CREDITOR;" +
+        /*  32 */ "2 ASSIGNEE AGENESIS;" +
+        /*  33 */ "2 ATOMIZER AMORTIZE;" +
+        /*  34 */ "2 AUGMENTS MUTAGENS;" +
+        /*  35 */ "2 BABBLING BLABBING;" +
+        /*  36 */ "2 BACKSEAT SEATBACK;" +
+        /*  37 */ "3 AUCTIONS CAUTIONS ANTICOUS;" +
+        /*  38 */ "3 BARRETTE BATTERER BERRETTA;" +
+        /*  39 */ "3 BIRTHERS REBIRTHS;" +
+        /*  40 */ "1 DISPERSE PRESIDES;" +
+        /*  41 */ "1 DOWNLOAD WOODLAND;" +
+        /*  42 */ "1 EDITIONS SEDITION;" +
+        /*  43 */ "2 BADGERED REBADGED;" +
+        /*  44 */ "2 BARNACLE BALANCER;" +
+        /*  45 */ "2 BARSTOOL TOOLBARS;" +
+        /*  46 */ "2 BEARCATS CABARETS;" +
+        /*  47 */ "2 BEGRUDGE DEBUGGER BUGGERED;" +
+        /*  48 */ "3 CENSORED ENCODERS SECONDER;" +
+        /*  49 */ "3 CHLORATE CHELATOR TROCHLEA;" +
+        /*  50 */ "1 EINSTEIN NINETIES;" +
+        /*  51 */ "1 ETERNITY ENTIRETY;" +
+        /*  52 */ "2 BLASTING STABLING;" +
+        /*  53 */ "2 BONELESS NOBLESSE;" +
+        /*  54 */ "2 BOOKCASE CASEBOOK;" +
+        /*  55 */ "2 BOTTLERS BLOTTERS;" +
+        /*  56 */ "2 BOTTLING BLOTTING;" +
+        /*  57 */ "2 BRACKETS BACKREST;" +
+        /*  58 */ "3 CLEANERS CLEANSER RECLEANS;" +
+        /*  59 */ "3 COATINGS AGNOSTIC COASTING COTINGAS;" +
+        /*  60 */ "1 GUNSHOTS SHOTGUNS;" +
+        /*  61 */ "1 HANGOVER OVERHANG;" +
+        /*  62 */ "1 LAUNCHER RELAUNCH;" +
+        /*  63 */ "2 BRAWLING WARBLING;" +
+        /*  64 */ "2 BREASTED DEBATERS;" +
+        /*  65 */ "2 BRIGHTEN BERTHING;" +
+        /*  66 */ "2 BUTTERED REBUTTED;" +
+        /*  67 */ "2 CACKLING CLACKING;" +
+        /*  68 */ "2 CALENDAR LANDRACE;" +
+        /*  69 */ "2 CALIBERS CALIBRES;" +
+        /*  70 */ "2 CAPITALS APLASTIC;" +
+        /*  71 */ "2 CAPSTONE OPENCAST;" +
+        /*  72 */ "2 CASCADES SACCADES;" +
+        /*  73 */ "2 CASHMERE MARCHESE;" +
+        /*  74 */ "2 CASUALLY CAUSALLY;" +
+        /*  75 */ "2 CENTAURS RECUSANT;" +
+        /*  76 */ "3 COMEDIAN DEMONIAC DAEMONIC MIDOCEAN;" +
+        /*  77 */ "3 CONTAINS SANCTION CANONIST ACTINONS;" +
+        /*  78 */ "3 CRAFTERS REFRACTS;" +
+        /*  79 */ "3 CREATING CATERING REACTING ARGENTIC CITRANGE;" +
+        /*  80 */ "1 MARGINAL ALARMING;" +
+        /*  81 */ "1 MASTERED STREAMED;" +
+        /*  82 */ "1 NITROGEN RINGTONE;" +
+        /*  83 */ "2 CHATTERS RATCHETS;" +
+        /*  84 */ "2 CILANTRO CONTRAIL;" +
+        /*  85 */ "2 CLAPPERS SCRAPPLE;" +
+        /*  86 */ "2 CLIMATES CLEMATIS;" +
+        /*  87 */ "2 CLIPPERS CRIPPLES;" +
+        /*  88 */ "2 CLOISTER COSTLIER;" +
+        /*  89 */ "2 CLOTHIER CHLORITE;" +
+        /*  90 */ "2 COLONIES COLONISE ECLOSION;" +
+        /*  91 */ "2 COMPARED COMPADRE;" +
+        /*  92 */ "2 COMPLIES COMPILES POLEMICS;" +
+        /*  93 */ "2 CORONERS CROONERS;" +
+        /*  94 */ "2 CORPSMAN CRAMPONS;" +
+        /*  95 */ "2 CORTISOL COLORIST;" +
+        /*  96 */ "3 CREATORS REACTORS ACROTERS;" +
+        /*  97 */ "3 DEALINGS SIGNALED LEADINGS;" +
+        /*  98 */ "3 DECIMALS MEDICALS CAMELIDS DECLAIMS;" +
+        /*  99 */ "3 DELIVERS SILVERED SLIVERED DESILVER;" +
+        /* 100 */ "1 OUTBREAK BREAKOUT;" +
+        /* 101 */ "1 PASSOVER OVERPASS;" +
+        /* 102 */ "1 PREDICTS SCRIPTED;" +
+        /* 103 */ "1 PRESERVE PERVERSE;" +
+        /* 104 */ "1 PRODUCER PROCURED;" +
+        /* 105 */ "1 PROVIDES DISPROVE;" +
+        /* 106 */ "1 REFINING INFRINGE;" +
+        /* 107 */ "1 REGIMENT METERING;" +
+        /* 108 */ "1 RESERVES REVERSES;" +
+        /* 109 */ "1 RESIDUES REISSUED;" +
+        /* 110 */ "1 RESOURCE RECOURSE;" +
+        /* 111 */ "2 COUNTERS RECOUNTS CONSTRUE TROUNCES;" +
+        /* 112 */ "2 CRUISERS SCURRIES;" +
+        /* 113 */ "2 CUSTOMER COSTUMER;" +
+        /* 114 */ "2 DECADENT DECANTED;" +
+        /* 115 */ "2 DECANTER RECANTED CANTERED;" +
+        /* 116 */ "2 DECIMATE MEDICATE;" +
+        /* 117 */ "2 DELIGHTS SLIGHTED;" +
+        /* 118 */ "2 DEMANDED MADDENED;" +
+        /* 119 */ "2 DEMOTION MOTIONED;" +
+        /* 120 */ "2 DEPARTED PREDATED;" +
+        /* 121 */ "2 DEPRAVED PERVADED;" +
+        /* 122 */ "2 DERAILED DEADLIER;" +
+        /* 123 */ "2 DERISION IRONSIDE;" +
+        /* 124 */ "2 DIAGNOSE AGONISED;" +
+        /* 125 */ "2 DIALECTS CITADELS;" +
+        /* 126 */ "2 DISCERNS RESCINDS;" +
+        /* 127 */ "2 DOCTRINE CENTROID;" +
+        /* 128 */ "2 DOLERITE LOITERED;" +
+        /* 129 */ "2 DOORBELL BORDELLO;" +
+        /* 130 */ "2 DOUBTERS REDOUBTS;" +
+        /* 131 */ "2 DOWNTURN TURNDOWN;" +
+        /* 132 */ "2 DOWNWARD DRAWDOWN;" +
+        /* 133 */ "2 DREAMING MIDRANGE MARGINED;" +
+        /* 134 */ "2 DRUGGING GRUDGING;" +
+        /* 135 */ "2 EMANATES MANATEES;" +
+        /* 136 */ "2 EMBRACED CAMBERED;" +
+        /* 137 */ "2 EMERALDS DEMERSAL;" +
+        /* 138 */ "2 EMPHATIC EMPATHIC;" +
+        /* 139 */ "2 ENTRAILS LATRINES RATLINES;" +
+        /* 140 */ "2 EVILNESS VILENESS LIVENESS;" +
+        /* 141 */ "2 EXCLAIMS CLIMAXES;" +
+        /* 142 */ "2 EXPECTED EXCEPTED;" +
+        /* 143 */ "2 EXPLORED EXPLODER;" +
+        /* 144 */ "2 FASTENER FENESTRA;" +
+        /* 145 */ "2 FIELDING DEFILING;" +
+        /* 146 */ "2 FIGHTERS FREIGHTS;" +
+        /* 147 */ "2 FINISHED FIENDISH;" +
+        /* 148 */ "2 FINISHER REFINISH;" +
+        /* 149 */ "2 FISHBONE BONEFISH;" +
+        /* 150 */ "2 FISHBOWL BLOWFISH;" +
+        /* 151 */ "2 FLATIRON INFLATOR;" +
+        /* 152 */ "2 FLIRTING TRIFLING;" +
+        /* 153 */ "2 FLUSHING LUNGFISH;" +
+        /* 154 */ "2 FOSTERED FORESTED DEFOREST;" +
+        /* 155 */ "2 GAILLARD GALLIARD;" +
+        /* 156 */ "3 DESIGNER RESIGNED REDESIGN ENERGIDS REEDINGS;" +
+        /* 157 */ "3 DISCOUNT CONDUITS NOCTUIDS;" +
+        /* 158 */ "3 DISCOVER DIVORCES CODRIVES;" +
+        /* 159 */ "3 DISCRETE DISCREET DESERTIC;" +
+        /* 160 */ "3 DOWNSIDE DISOWNED DISENDOW;" +
+        /* 161 */ "3 DRAINAGE GARDENIA AREADING;" +
+        /* 162 */ "3 EARLIEST ATELIERS REALTIES;" +
+        /* 163 */ "3 EARNINGS GRANNIES AGINNERS;" +
+        /* 164 */ "3 ECLIPSED PEDICELS PEDICLES;" +
+        /* 165 */ "3 ELECTORS SELECTOR CORSELET ELECTROS;" +
+        /* 166 */ "3 ENERGIES ENERGISE GREENIES RESEEING;" +
+        /* 167 */ "3 ENTAILED DATELINE LINEATED;" +
+        /* 168 */ "3 ESCORTED CORSETED SECTORED;" +
+        /* 169 */ "3 FORENSIC CONIFERS COINFERS;" +
+        /* 170 */ "1 ROASTING ORGANIST;" +
+        /* 171 */ "1 SEETHING SHEETING;" +
+        /* 172 */ "1 SHOOTING SOOTHING;" +
+        /* 173 */ "1 SLEEPERS PEERLESS;" +
+        /* 174 */ "1 SOLITARY ROYALIST;" +
+        /* 175 */ "1 SPAWNING WINGSPAN;" +
+        /* 176 */ "1 STOPPING TOPPINGS;" +
+        /* 177 */ "1 STREAMER REMASTER;" +
+        /* 178 */ "1 STRESSED DESSERTS;" +
+        /* 179 */ "1 STRIKING SKIRTING;" +
+        /* 180 */ "1 SUNLIGHT HUSTLING;" +
+        /* 181 */ "1 TAKEOVER OVERTAKE;" +
+        /* 182 */ "2 GATEWAYS GETAWAYS;" +
+        /* 183 */ "2 GENERALS ENLARGES GLEANERS;" +
+        /* 184 */ "2 GENTILES STEELING SLEETING;" +
+        /* 185 */ "2 GERMANIC CREAMING;" +
+        /* 186 */ "2 GLANCING CLANGING;" +
+        /* 187 */ "2 GLOOMIER OLIGOMER;" +
+        /* 188 */ "2 GLOSSING GOSLINGS;" +
+        /* 189 */ "2 GNOSTICS COSTINGS;" +
+        /* 190 */ "2 GREENING RENEGING;" +
+        /* 191 */ "2 GRENADES GRANDEES;" +
+        /* 192 */ "2 GULLIBLE BLUEGILL;" +
+        /* 193 */ "2 HANDOVER OVERHAND;" +
+        /* 194 */ "2 HANGINGS GNASHING;" +
+        /* 195 */ "2 HAPPIEST EPITAPHS;" +
+        /* 196 */ "2 HARBORED ABHORRED;" +
+        /* 197 */ "2 HARSHEST THRASHES;" +
+        /* 198 */ "2 HASTINGS STASHING;" +
+        /* 199 */ "2 HEADBUTT BUTTHEAD;" +
+        /* 200 */ "2 HEADSHOT HOTHEADS;" +
+        /* 201 */ "2 HOLSTEIN HOTLINES;" +
+        /* 202 */ "2 HOMETOWN TOWNHOME;" +
+        /* 203 */ "2 HOTSPOTS POTSHOTS;" +
+        /* 204 */ "2 HUNGOVER OVERHUNG;" +
+        /* 205 */ "2 IDOLATRY ADROITLY DILATORY;" +
+        /* 206 */ "2 IMMERSED SIMMERED;" +
+        /* 207 */ "2 IMPEDING IMPINGED;" +
+        /* 208 */ "2 IMPRINTS MISPRINT;" +
+        /* 209 */ "2 INDULGED DELUDING;" +
+        /* 210 */ "2 INFORMAL FORMALIN;" +
+        /* 211 */ "2 INFORMER RENIFORM;" +
+        /* 212 */ "2 INNOVATE VENATION;" +
+        /* 213 */ "2 INSECURE SINECURE;" +
+        /* 214 */ "2 INSISTED TIDINESS;" +
+        /* 215 */ "2 INSULTED UNLISTED DILUENTS;" +
+        /* 216 */ "2 INTENDED INDENTED;" +
+        /* 217 */ "2 INTERRED TRENDIER;" +
+        /* 218 */ "2 INTRANET INTERNAT;" +
+        /* 219 */ "2 KEYSTONE KEYNOTES;" +
+        /* 220 */ "2 KILLINGS SKILLING;" +
+        /* 221 */ "2 LABRADOR LARBOARD;" +
+        /* 222 */ "2 LARGESSE EELGRASS GEARLESS;" +
+        /* 223 */ "2 LAYERING RELAYING YEARLING;" +
+        /* 224 */ "2 LECTURES CRUELEST;" +
+        /* 225 */ "2 LEOTARDS LODESTAR;" +
+        /* 226 */ "2 LESBIANS BASSLINE;" +
+        /* 227 */ "2 LICENSED DECLINES SILENCED;" +
+        /* 228 */ "2 LIGATION INTAGLIO TAGLIONI;" +
+        /* 229 */ "2 LIGHTERS SLIGHTER;" +
+        /* 230 */ "2 LISTENER REENLIST;" +
+        /* 231 */ "2 LITANIES ALIENIST;" +
+        /* 232 */ "2 LITERATE LATERITE;" +
+        /* 233 */ "2 LITTERED RETITLED;" +
+        /* 234 */ "3 GARDENER GARNERED DERANGER;" +
+        /* 235 */ "3 GENERATE TEENAGER RENEGATE;" +
+        /* 236 */ "3 GRADIENT TREADING DERATING REDATING;" +
+        /* 237 */ "3 GROUNDED UNDERDOG UNDERGOD;" +
+        /* 238 */ "3 HEARINGS SHEARING HEARSING;" +
+        /* 239 */ "3 HORSEMAN MENORAHS RHAMNOSE;" +
+        /* 240 */ "3 INCLUDES NUCLIDES UNSLICED;" +
+        /* 241 */ "3 INDICATE ACTINIDE CTENIDIA;" +
+        /* 242 */ "3 INSTANCE ANCIENTS CANNIEST INSECTAN;" +
+        /* 243 */ "3 INTEREST STERNITE INSETTER;" +
+        /* 244 */ "3 ISOLATED DIASTOLE SODALITE SOLIDATE;" +
+        /* 245 */ "3 KITCHENS THICKENS CHETNIKS KNITCHES;" +
+        /* 246 */ "3 LICENSES SILENCES ENCLISES;" +
+        /* 247 */ "3 LISTENED ENLISTED LINTSEED TINSELED;" +
+        /* 248 */ "3 MACARONI MAROCAIN ARMONICA;" +
+        /* 249 */ "3 MATTRESS SMARTEST SMATTERS;" +
+        /* 250 */ "1 JEALOUSY;" +
+        /* 251 */ "1 TEACHING CHEATING;" +
+        /* 252 */ "1 TERMITES EMITTERS;" +
+        /* 253 */ "1 THOUSAND HANDOUTS;" +
+        /* 254 */ "1 TRIPLETS SPLITTER;" +
+        /* 255 */ "1 TURNOVER OVERTURN;" +
+        /* 256 */ "1 ACTUALLY;" +
+        /* 257 */ "1 ALTHOUGH;" +
+        /* 258 */ "1 ANYTHING;" +
+        /* 259 */ "1 BUILDING;" +
+        /* 260 */ "1 BUSINESS;" +
+        /* 261 */ "1 CHILDREN;" +
+        /* 262 */ "1 COMPLETE;" +
+        /* 263 */ "1 DECISION;" +
+        /* 264 */ "1 ECONOMIC;" +
+        /* 265 */ "1 EVERYONE;" +
+        /* 266 */ "1 EVIDENCE;" +
+        /* 267 */ "1 FOOTBALL;" +
+        /* 268 */ "1 HAPPENED;" +
+        /* 269 */ "1 INCREASE;" +
+        /* 270 */ "1 INDUSTRY;" +
+        /* 271 */ "1 INVOLVED;" +
+        /* 272 */ "1 LANGUAGE;" +
+        /* 273 */ "1 MILITARY;" +
+        /* 274 */ "1 NATIONAL;" +
+        /* 275 */ "1 OFFICIAL;" +
+        /* 276 */ "1 ORIGINAL;" +
+        /* 277 */ "1 PERSONAL;" +
+        /* 278 */ "1 POSITION;" +
+        /* 279 */ "1 POSSIBLE;" +
+        /* 280 */ "1 PROBABLY;" +
+        /* 281 */ "1 PROBLEMS;" +
+        /* 282 */ "1 PROPERTY;" +
+        /* 283 */ "1 QUESTION;" +
+        /* 284 */ "1 REMEMBER;" +
+        /* 285 */ "1 SECURITY;" +
+        /* 286 */ "1 SERVICES;" +
+        /* 287 */ "1 STUDENTS;" +
+        /* 288 */ "2 MADRASSA MADRASAS;" +
+        /* 289 */ "2 MAGISTER MIGRATES;" +
+        /* 290 */ "2 MAGNATES NAMETAGS;" +
+        /* 291 */ "2 MAHOGANY HOGMANAY;" +
+        /* 292 */ "2 MARCHERS CHARMERS;" +
+        /* 293 */ "2 MECONIUM ENCOMIUM;" +
+        /* 294 */ "2 MEMORIES MEMORISE;" +
+        /* 295 */ "2 MIGRANTS SMARTING;" +
+        /* 296 */ "2 MINDLESS MILDNESS;" +
+        /* 297 */ "2 MIRACLES RECLAIMS CLAIMERS;" +
+        /* 298 */ "2 MODELERS REMODELS;" +
+        /* 299 */ "2 MODELING GOLDMINE;" +
+        /* 300 */ "2 MONETISE SEMITONE;" +
+        /* 301 */ "2 MONETIZE TIMEZONE;" +
+        /* 302 */ "2 MONTAGES MEGATONS MAGNETOS;" +
+        /* 303 */ "2 MURDERED DEMURRED;" +
+        /* 304 */ "2 NAMELESS SALESMEN LAMENESS MALENESS;" +
+        /* 305 */ "2 NATIVELY VENALITY;" +
+        /* 306 */ "2 NEUROSIS RESINOUS;" +
+        /* 307 */ "2 NOTARIES SENORITA;" +
+        /* 308 */ "2 OFFENDER REOFFEND;" +
+        /* 309 */ "2 ORDINATE RATIONED;" +
+        /* 310 */ "2 OUTLOOKS LOOKOUTS;" +
+        /* 311 */ "2 OVERLAYS LAYOVERS;" +
+        /* 312 */ "2 PAINLESS SPANIELS;" +
+        /* 313 */ "2 PAMPERED REMAPPED;" +
+        /* 314 */ "2 PANELIST PLAINEST PANTILES;" +
+        /* 315 */ "2 PARASITE ASPIRATE;" +
+        /* 316 */ "2 PARISHES SHARPIES;" +
+        /* 317 */ "2 PARMESAN SPEARMAN;" +
+        /* 318 */ "2 PARTISAN ASPIRANT;" +
+        /* 319 */ "2 PASTRIES PIASTRES PIASTERS;" +
+        /* 320 */ "2 PATCHING NIGHTCAP;" +
+        /* 321 */ "2 PELICANS PANICLES;" +
+        /* 322 */ "2 PERFORMS PREFORMS;" +
+        /* 323 */ "2 PERSONAS RESPONSA;" +
+        /* 324 */ "2 PINSCHER PINCHERS;" +
+        /* 325 */ "2 PIONEERS ISOPRENE;" +
+        /* 326 */ "2 PLASTERS STAPLERS PSALTERS;" +
+        /* 327 */ "2 PLATELET PALLETTE;" +
+        /* 328 */ "2 PLEADING PEDALING;" +
+        /* 329 */ "2 PORTIONS POSITRON SORPTION;" +
+        /* 330 */ "2 POSTINGS SIGNPOST;" +
+        /* 331 */ "2 PRAISING ASPIRING PAIRINGS;" +
+        /* 332 */ "2 PREDATES PEDERAST;" +
+        /* 333 */ "2 PREDATOR TEARDROP PRORATED PARROTED;" +
+        /* 334 */ "2 PREFECTS PERFECTS;" +
+        /* 335 */ "2 PRESUMES SUPREMES;" +
+        /* 336 */ "2 PRETENSE TERPENES PRETEENS;" +
+        /* 337 */ "2 PRINTERS SPRINTER REPRINTS;" +
+        /* 338 */ "2 PROTESTS SPOTTERS;" +
+        /* 339 */ "2 PROUDEST SPROUTED POSTURED;" +
+        /* 340 */ "2 PURSUERS USURPERS;" +
+        /* 341 */ "2 PURSUING USURPING;" +
+        /* 342 */ "2 QUARTETS SQUATTER;" +
+        /* 343 */ "2 RAMBLING MARBLING;" +
+        /* 344 */ "2 RATIONAL NOTARIAL;" +
+        /* 345 */ "2 REBUFFED BUFFERED;" +
+        /* 346 */ "2 RECEIVED DECEIVER;" +
+        /* 347 */ "2 REFUNDED UNDERFED;" +
+        /* 348 */ "2 RELAPSES PLEASERS PRESALES;" +
+        /* 349 */ "2 RELEASED RESEALED;" +
+        /* 350 */ "2 REPEATER REPARTEE;" +
+        /* 351 */ "2 REPLACED PARCELED;" +
+        /* 352 */ "2 REPLICAS CALIPERS SPIRACLE;" +
+        /* 353 */ "2 REPULSED PRELUDES;" +
+        /* 354 */ "2 RESCRIPT SCRIPTER;" +
+        /* 355 */ "2 RESIDING DESIRING RINGSIDE;" +
+        /* 356 */ "2 RESTORED RESORTED ROSTERED;" +
+        /* 357 */ "2 RESTRICT STRICTER CRITTERS;" +
+        /* 358 */ "2 RETAILED DETAILER;" +
+        /* 359 */ "2 RETAINED DETAINER;" +
+        /* 360 */ "2 RETREATS TREATERS;" +
+        /* 361 */ "2 RETRENCH TRENCHER;" +
+        /* 362 */ "2 RETWEETS TWEETERS;" +
+        /* 363 */ "2 REVELING LEVERING;" +
+        /* 364 */ "2 SALEABLE LEASABLE SEALABLE;" +
+        /* 365 */ "2 SATANISM MANTISSA;" +
+        /* 366 */ "2 SCALPING PLACINGS CLASPING;" +
+        /* 367 */ "2 SCANNING CANNINGS;" +
+        /* 368 */ "2 SCAPULAR CAPSULAR;" +
+        /* 369 */ "2 SCHILLER CHILLERS;" +
+        /* 370 */ "2 SCREAMER CREAMERS;" +
+        /* 371 */ "2 SEABIRDS SIDEBARS;" +
+        /* 372 */ "2 SEASHORE SEAHORSE;" +
+        /* 373 */ "2 SECRETED RESECTED;" +
+        /* 374 */ "2 SEDATIVE DEVIATES;" +
+        /* 375 */ "2 SEEDINGS EDGINESS;" +
+        /* 376 */ "2 SELECTED DESELECT;" +
+        /* 377 */ "2 SELLOUTS OUTSELLS;" +
+        /* 378 */ "2 SENATORS TREASONS;" +
+        /* 379 */ "2 SERAPHIM SAMPHIRE;" +
+        /* 380 */ "2 SETTINGS TESTINGS;" +
+        /* 381 */ "2 SETTLERS TRESTLES;" +
+        /* 382 */ "2 SETTLING LETTINGS;" +
+        /* 383 */ "2 SILICATE CILIATES;" +
+        /* 384 */ "2 SIMPLEST MISSPELT;" +
+        /* 385 */ "2 SINGLETS GLISTENS;" +
+        /* 386 */ "2 SIPHONED SPHENOID;" +
+        /* 387 */ "2 SLEDGING GELDINGS;" +
+        /* 388 */ "2 SLINGING SINGLING;" +
+        /* 389 */ "2 SLINKING INKLINGS;" +
+        /* 390 */ "2 SLURPING SPURLING;" +
+        /* 391 */ "2 SNATCHER TRANCHES CHANTERS;" +
+        /* 392 */ "2 SNOOPERS POORNESS SPOONERS;" +
+        /* 393 */ "2 SNOOPING SPOONING;" +
+        /* 394 */ "2 SONGBIRD BIRDSONG;" +
+        /* 395 */ "2 SOUNDERS RESOUNDS;" +
+        /* 396 */ "2 SOURCING SCOURING COURSING;" +
+        /* 397 */ "2 SPECIALS SLIPCASE;" +
+        /* 398 */ "2 SPECTRUM CRUMPETS;" +
+        /* 399 */ "2 SPLATTER PLATTERS PRATTLES;" +
+        /* 400 */ "2 STARLETS STARTLES;" +
+        /* 401 */ "2 STARTERS RESTARTS;" +
+        /* 402 */ "2 STARTUPS UPSTARTS;" +
+        /* 403 */ "2 STELLING TELLINGS GILLNETS;" +
+        /* 404 */ "2 STICKLER TRICKLES TICKLERS;" +
+        /* 405 */ "2 STINGRAY STRAYING;" +
+        /* 406 */ "2 STOREMAN MONSTERA ONSTREAM;" +
+        /* 407 */ "2 STRANDED DARNDEST;" +
+        /* 408 */ "2 STRIDENT TRIDENTS;" +
+        /* 409 */ "2 STRIPPER TRIPPERS;" +
+        /* 410 */ "2 SUNDRIES INSUREDS;" +
+        /* 411 */ "2 SURFSIDE FISSURED;" +
+        /* 412 */ "2 SWELLING WELLINGS;" +
+        /* 413 */ "2 SWINDLED DWINDLES;" +
+        /* 414 */ "2 TAILSPIN ALPINIST PINTAILS;" +
+        /* 415 */ "2 TANGIBLE BLEATING;" +
+        /* 416 */ "2 TEAMWORK WORKMATE;" +
+        /* 417 */ "2 TEMPLARS TRAMPLES;" +
+        /* 418 */ "2 TERRACED RETRACED CRATERED;" +
+        /* 419 */ "2 THEISTIC ETHICIST;" +
+        /* 420 */ "2 THEOLOGY ETHOLOGY;" +
+        /* 421 */ "2 THICKEST THICKETS THICKSET;" +
+        /* 422 */ "2 THINKERS RETHINKS;" +
+        /* 423 */ "2 THIRTIES SHITTIER;" +
+        /* 424 */ "2 THROWING WORTHING INGROWTH;" +
+        /* 425 */ "2 THRUSTER TRUTHERS;" +
+        /* 426 */ "2 TIMELINE ILMENITE;" +
+        /* 427 */ "2 TIMEOUTS TITMOUSE;" +
+        /* 428 */ "2 TINCTURE INTERCUT;" +
+        /* 429 */ "2 TINGLING GLINTING;" +
+        /* 430 */ "2 TONIGHTS SHOTTING;" +
+        /* 431 */ "2 TORNADOS DONATORS ODORANTS;" +
+        /* 432 */ "2 TORTILLA LITTORAL;" +
+        /* 433 */ "2 TRAILING TRIALING RINGTAIL;" +
+        /* 434 */ "2 TRINKETS KNITTERS;" +
+        /* 435 */ "2 TRUMPETS STRUMPET;" +
+        /* 436 */ "2 TURBINES TRIBUNES;" +
+        /* 437 */ "2 ULTIMATE MUTILATE;" +
+        /* 438 */ "2 UNBURNED UNBURDEN;" +
+        /* 439 */ "2 UNLOADED DUODENAL;" +
+        /* 440 */ "2 UNTIMELY MINUTELY;" +
+        /* 441 */ "2 VIOLATED DOVETAIL;" +
+        /* 442 */ "2 VIRGINAL RIVALING;" +
+        /* 443 */ "2 VITAMINS NATIVISM;" +
+        /* 444 */ "2 WADDLING DAWDLING;" +
+        /* 445 */ "2 WARBLERS BRAWLERS;" +
+        /* 446 */ "2 WILDNESS SWINDLES WINDLESS;" +
+        /* 447 */ "2 ADDITION;" +
+        /* 448 */ "2 CAMPAIGN;" +
+        /* 449 */ "2 CONTINUE;" +
+        /* 450 */ "3 MINISTER INTERIMS MISINTER;" +
+        /* 451 */ "3 NECROTIC CONCERTI;" +
+        /* 452 */ "3 NEEDLESS LESSENED SELDSEEN;" +
+        /* 453 */ "3 NEPHRITE PREHNITE TREPHINE;" +
+        /* 454 */ "3 NEPOTISM PIMENTOS EMPTIONS;" +
+        /* 455 */ "3 OPERATES PROTEASE PETROSAE;" +
+        /* 456 */ "3 OUTTAKES STAKEOUT TAKEOUTS;" +
+        /* 457 */ "3 PAINTERS PERTAINS PANTRIES REPAINTS PINASTER;" +
+        /* 458 */ "3 PARENTAL PATERNAL PRENATAL PARLANTE;" +
+        /* 459 */ "3 PATTERNS TRANSEPT TRAPNEST;" +
+        /* 460 */ "3 PHENOLIC PINOCHLE;" +
+        /* 461 */ "3 PICTURES CREPITUS PIECRUST CUPRITES;" +
+        /* 462 */ "3 PORTSIDE DIOPTERS RIPOSTED DIOPTRES DIPTEROS PERIDOTS PROTEIDS;" +
+        /* 463 */ "3 PRESENTS SERPENTS PENSTERS;" +
+        /* 464 */ "3 PREVIOUS PERVIOUS VIPEROUS;" +
+        /* 465 */ "3 PROTEINS POINTERS PORNIEST REPOINTS;" +
+        /* 466 */ "3 REACTION CREATION ACTIONER ANORETIC;" +
+        /* 467 */ "3 REALISED SIDEREAL RESAILED;" +
+        /* 468 */ "3 REASSURE ERASURES;" +
+        /* 469 */ "3 REBOUNDS SUBORNED BOUNDERS;" +
+        /* 470 */ "3 REGARDED REGRADED DEGRADER;" +
+        /* 471 */ "3 REINSERT INSERTER RENTIERS TERRINES;" +
+        /* 472 */ "3 RELATING INTEGRAL TRIANGLE ALTERING ALERTING TANGLIER;" +
+        /* 473 */ "3 RELATION ORIENTAL TAILERON;" +
+        /* 474 */ "3 REPORTED DEPORTER PORTERED;" +
+        /* 475 */ "3 REPRISED PRESIDER RESPIRED;" +
+        /* 476 */ "3 RESEARCH SEARCHER REACHERS;" +
+        /* 477 */ "3 RESERVED REVERSED DESERVER;" +
+        /* 478 */ "3 RESIDENT INSERTED SINTERED NERDIEST TRENDIES;" +
+        /* 479 */ "3 RESPECTS SPECTRES SPECTERS SCEPTERS SCEPTRES;" +
+        /* 480 */ "3 REUNITES RETINUES;" +
+        /* 481 */ "3 RUTHLESS HUSTLERS HURTLESS;" +
+        /* 482 */ "3 SEATBELT TESTABLE SETTABLE;" +
+        /* 483 */ "3 SECURING RESCUING RECUSING SCUNGIER;" +
+        /* 484 */ "3 SEDATING STEADING;" +
+        /* 485 */ "3 SERGEANT REAGENTS GRANTEES ESTRANGE GREATENS NEGATERS SEGREANT;" +
+        /* 486 */ "3 SHOOTERS RESHOOTS ORTHOSES SOOTHERS;" +
+        /* 487 */ "3 SIDEARMS MISREADS;" +
+        /* 488 */ "3 SILENCER RECLINES LICENSER;" +
+        /* 489 */ "3 SLASHING LASHINGS HASSLING SLANGISH;" +
+        /* 490 */ "3 SLEEPING PEELINGS SPEELING;" +
+        /* 491 */ "3 SORTABLE STORABLE BLOATERS;" +
+        /* 492 */ "3 STEAMERS MASSETER SEAMSTER;" +
+        /* 493 */ "3 STEERING INTEGERS GENTRIES;" +
+        /* 494 */ "3 STERLING RINGLETS LINGSTER;" +
+        /* 495 */ "3 TEACHERS HECTARES CHEATERS RECHATES RECHEATS;" +
+        /* 496 */ "3 TERRACES CATERERS RETRACES RECASTER;" +
+        /* 497 */ "3 THEATERS THEATRES EARTHSET;" +
+        /* 498 */ "3 THEORIES THEORISE ISOTHERE;" +
+        /* 499 */ "3 THINGIES NIGHTIES HEISTING;" +
+        /* 500 */ "1 THINKING;" +
+        /* 501 */ "1 TOGETHER;" +
+        /* 502 */ "1 TRAINING;" +
+        /* 503 */ "1 WHATEVER;" +
+        /* 504 */ "1 YOURSELF;" +
+        /* 505 */ "2 DAUGHTER;" +
+        /* 506 */ "2 DISTRICT;" +
+        /* 507 */ "2 ELECTION;" +
+        /* 508 */ "2 FOLLOWED;" +
+        /* 509 */ "2 HOSPITAL;" +
+        /* 510 */ "2 INCLUDED;" +
+        /* 511 */ "2 INTERNET;" +
+        /* 512 */ "2 PRACTICE;" +
+        /* 513 */ "2 PRESSURE;" +
+        /* 514 */ "2 PRODUCTS;" +
+        /* 515 */ "2 PROVIDED;" +
+        /* 516 */ "2 RECENTLY;" +
+        /* 517 */ "2 REQUIRED;" +
+        /* 518 */ "2 RESPONSE;" +
+        /* 519 */ "2 SPECIFIC;" +
+        /* 520 */ "2 STANDARD;" +
+        /* 521 */ "2 STARTING;" +
+        /* 522 */ "2 STRAIGHT;" +
+        /* 523 */ "2 WATCHING;" +
+        /* 524 */ "3 TOMORROW ROOTWORM MOORWORT;" +
+        /* 525 */ "3 TRAINEES ARSENITE RESINATE;" +
+        /* 526 */ "3 TRAINERS RESTRAIN STRAINER TERRAINS RETRAINS;" +
+        /* 527 */ "3 TREATIES TREATISE ITERATES ARIETTES;" +
+        /* 528 */ "3 UNSORTED TONSURED ROUNDEST;" +
+        /* 529 */ "3 ANGRIEST RANGIEST ASTRINGE INGRATES GANTRIES GRANITES ANGSTIER GANISTER TASERING;";
 
     /// <summary>Levels of EN pack 9, one line per level (index in the comment).</summary>
     private const string PackEN9 =
-        /*   0 */ "12 ELECTIONS SELECTION;" +
-        /*   1 */ "12 COURTEOUS OUTSOURCE;" +
-        /*   2 */ "12 SHIPMATES STEAMSHIP;" +
-        /*   3 */ "12 STATEMENT TESTAMENT;" +
-        /*   4 */ "12 ALGORITHM LOGARITHM;" +
-        /*   5 */ "12 ALIGNMENT LAMENTING;" +
-        /*   6 */ "12 ALTITUDES LATITUDES;" +
-        /*   7 */ "12 APOLOGIES APOLOGISE;" +
-        /*   8 */ "12 ARGENTINE TANGERINE;" +
-        /*   9 */ "12 BACKWARDS DRAWBACKS;" +
-        /*  10 */ "12 CERTIFIED RECTIFIED;" +
-        /*  11 */ "12 COASTLINE SECTIONAL;" +
-        /*  12 */ "12 COGNITION INCOGNITO;" +
-        /*  13 */ "12 COMPLAINT COMPLIANT;" +
-        /*  14 */ "12 CONTINUED UNNOTICED;" +
-        /*  15 */ "12 COUNTERED RECOUNTED;" +
-        /*  16 */ "12 DECIMATED MEDICATED;" +
-        /*  17 */ "12 DOWNLOADS WOODLANDS;" +
-        /*  18 */ "12 GALLERIES ALLERGIES;" +
-        /*  19 */ "12 KILOMETRE KILOMETER;" +
-        /*  20 */ "12 LICENSING SILENCING;" +
-        /*  21 */ "12 LIMESTONE MILESTONE;" +
-        /*  22 */ "12 PORTRAYED PREDATORY;" +
-        /*  23 */ "12 PROCEDURE REPRODUCE;" +
-        /*  24 */ "22 ACCIDENTS DESICCANT;" +
-        /*  25 */ "22 ACROPOLIS PROSOCIAL;" +
-        /*  26 */ "22 ACTUATORS AUTOCRATS;" +
-        /*  27 */ "22 ADVERTISE DERIVATES;" +
-        /*  28 */ "22 ANCHOVIES SCHIAVONE;" +
-        /*  29 */ "22 ANNUITIES INSINUATE;" +
-        /*  30 */ "22 ANTISENSE INSENSATE;" +
-        /*  31 */ "22 ANTISERUM RUMINATES;" +
-        /*  32 */ "22 APHRODITE ATROPHIED;" +
-        /*  33 */ "22 APPEALING LAGNIAPPE;" +
-        /*  34 */ "22 ARGONAUTS ANGOSTURA;" +
-        /*  35 */ "22 ASSISTANT SATANISTS;" +
-        /*  36 */ "22 ATTRITION TITRATION;" +
-        /*  37 */ "22 BACTERIAL CALIBRATE;" +
-        /*  38 */ "22 BARGAINED GABARDINE;" +
-        /*  39 */ "22 BARNACLES BALANCERS;" +
-        /*  40 */ "22 BLACKLIST STICKBALL;" +
-        /*  41 */ "22 BOATHOUSE HOUSEBOAT;" +
-        /*  42 */ "22 BOOKCASES CASEBOOKS;" +
-        /*  43 */ "22 BRAINSTEM TRIBESMAN;" +
-        /*  44 */ "22 BRASSERIE BRASSIERE;" +
-        /*  45 */ "22 BREADLINE BANDELIER;" +
-        /*  46 */ "22 BROADSIDE SIDEBOARD;" +
-        /*  47 */ "22 BUFFERING REBUFFING;" +
-        /*  48 */ "22 CANTERING RECANTING;" +
-        /*  49 */ "22 CATALOGUE COAGULATE;" +
-        /*  50 */ "22 CATCHIEST CATECHIST;" +
-        /*  51 */ "22 CERTIFIES RECTIFIES;" +
-        /*  52 */ "22 CHECKERED RECHECKED;" +
-        /*  53 */ "22 CHORISTER RHETORICS;" +
-        /*  54 */ "22 CLEANSERS CLEARNESS;" +
-        /*  55 */ "22 CLEANSING CLEANINGS;" +
-        /*  56 */ "22 CLEARINGS RESCALING;" +
-        /*  57 */ "22 COLLAPSED SCALLOPED;" +
-        /*  58 */ "22 COLLINEAR CORALLINE;" +
-        /*  59 */ "22 COMPANIES CAMPESINO;" +
-        /*  60 */ "22 CONCERTED CONCRETED;" +
-        /*  61 */ "22 CONGESTED DECONGEST;" +
-        /*  62 */ "22 CONSERVED CONVERSED;" +
-        /*  63 */ "22 CONSERVES CONVERSES;" +
-        /*  64 */ "32 ACCRETION ANORECTIC;" +
-        /*  65 */ "32 ADJUSTERS READJUSTS;" +
-        /*  66 */ "33 ASCERTAIN SECTARIAN CRANIATES;" +
-        /*  67 */ "33 ASSERTION SENORITAS ARSONITES;" +
-        /*  68 */ "32 BARRETTES BATTERERS;" +
-        /*  69 */ "32 CALENDARS LANDRACES;" +
-        /*  70 */ "33 CAVALIERS CAVALRIES CALVARIES;" +
-        /*  71 */ "33 CENTURION NEUTRONIC CONTINUER;" +
-        /*  72 */ "33 CESSATION CANOEISTS SONICATES;" +
-        /*  73 */ "32 COLLARING CAROLLING;" +
-        /*  74 */ "32 COLLEGIAN ALLOGENIC;" +
-        /*  75 */ "32 CONTUSION CONTINUOS;" +
-        /*  76 */ "32 CONVERTER RECONVERT;" +
-        /*  77 */ "33 COUNTRIES NEUROTICS CRETINOUS;" +
-        /*  78 */ "32 DECENNIAL CELANDINE;" +
-        /*  79 */ "32 DECIMATES MEDICATES;" +
-        /*  80 */ "11 AUTOGRAPH;" +
-        /*  81 */ "12 REDUCTION INTRODUCE;" +
-        /*  82 */ "12 REVERSING RESERVING;" +
-        /*  83 */ "12 SCHEMATIC CATECHISM;" +
-        /*  84 */ "12 STRAPPING TRAPPINGS;" +
-        /*  85 */ "12 TENTATIVE ATTENTIVE;" +
-        /*  86 */ "11 ACCORDING;" +
-        /*  87 */ "11 ADVANTAGE;" +
-        /*  88 */ "11 AGREEMENT;" +
-        /*  89 */ "11 ANNOUNCED;" +
-        /*  90 */ "11 ATTENTION;" +
-        /*  91 */ "11 AUTHORITY;" +
-        /*  92 */ "11 AVAILABLE;" +
-        /*  93 */ "11 BEAUTIFUL;" +
-        /*  94 */ "11 BEGINNING;" +
-        /*  95 */ "11 CERTAINLY;" +
-        /*  96 */ "11 CHALLENGE;" +
-        /*  97 */ "11 CHARACTER;" +
-        /*  98 */ "11 CHRISTIAN;" +
-        /*  99 */ "11 COMMITTEE;" +
-        /* 100 */ "11 COMMUNITY;" +
-        /* 101 */ "11 COMPLETED;" +
-        /* 102 */ "11 CONDITION;" +
-        /* 103 */ "11 CONTINUES;" +
-        /* 104 */ "11 CURRENTLY;" +
-        /* 105 */ "22 CONSIGNED SECONDING;" +
-        /* 106 */ "22 CONSTRAIN TRANSONIC;" +
-        /* 107 */ "22 CONTINUAL INOCULANT;" +
-        /* 108 */ "22 CREMATION MANTICORE;" +
-        /* 109 */ "22 CROSSWALK CLASSWORK;" +
-        /* 110 */ "22 CUSTOMERS COSTUMERS;" +
-        /* 111 */ "22 DEFLATION DEFOLIANT;" +
-        /* 112 */ "22 DEMANDING MADDENING;" +
-        /* 113 */ "22 DEMARCATE MACERATED;" +
-        /* 114 */ "22 DEMEANOUR ENAMOURED;" +
-        /* 115 */ "22 DEMENTIAS AMNESTIED;" +
-        /* 116 */ "22 DENSITIES DESTINIES;" +
-        /* 117 */ "22 DESIGNERS REDESIGNS;" +
-        /* 118 */ "22 DEVELOPER REDEVELOP;" +
-        /* 119 */ "22 DILIGENCE CEILINGED;" +
-        /* 120 */ "22 DIRECTING CREDITING;" +
-        /* 121 */ "22 DISAPPEAR APPRAISED;" +
-        /* 122 */ "22 DISPARATE ASPIRATED;" +
-        /* 123 */ "22 DISSOLUTE SOLITUDES;" +
-        /* 124 */ "22 DOCTRINES CENTROIDS;" +
-        /* 125 */ "22 DOWNWARDS DRAWDOWNS;" +
-        /* 126 */ "22 DRAINAGES GARDENIAS;" +
-        /* 127 */ "22 DRIVEABLE DERIVABLE;" +
-        /* 128 */ "22 EARTHLING LATHERING;" +
-        /* 129 */ "22 EARTHWORM HEARTWORM;" +
-        /* 130 */ "22 ECONOMIST EMOTICONS;" +
-        /* 131 */ "23 EDUCATION CAUTIONED AUCTIONED;" +
-        /* 132 */ "22 EMULATING GLUTAMINE;" +
-        /* 133 */ "22 ENDANGERS GREENSAND;" +
-        /* 134 */ "22 ENERGISED RESEEDING;" +
-        /* 135 */ "22 EPICENTER EPICENTRE;" +
-        /* 136 */ "22 EXPECTING EXCEPTING;" +
-        /* 137 */ "22 FAITHLESS FLASHIEST;" +
-        /* 138 */ "22 FANTASIES FANTASISE;" +
-        /* 139 */ "22 FERMENTED DEFERMENT;" +
-        /* 140 */ "22 FLASHBACK HALFBACKS;" +
-        /* 141 */ "22 HANGOVERS OVERHANGS;" +
-        /* 142 */ "22 HANKERING HARKENING;" +
-        /* 143 */ "22 HARMONIES HARMONISE;" +
-        /* 144 */ "22 HEADLAMPS LAMPSHADE;" +
-        /* 145 */ "22 HOMETOWNS TOWNHOMES;" +
-        /* 146 */ "22 HOUSEWORK WORKHOUSE;" +
-        /* 147 */ "22 INELEGANT EGLANTINE;" +
-        /* 148 */ "22 INFERRING INFRINGER;" +
-        /* 149 */ "22 INFLATORS FLATIRONS;" +
-        /* 150 */ "22 INITIATED DIETITIAN;" +
-        /* 151 */ "22 INSERTING SINTERING;" +
-        /* 152 */ "22 INSTALLER REINSTALL;" +
-        /* 153 */ "22 INTENDING INDENTING;" +
-        /* 154 */ "22 INTERPLAY PAINTERLY;" +
-        /* 155 */ "22 IRRITATES ARTERITIS;" +
-        /* 156 */ "22 KITCHENER THICKENER;" +
-        /* 157 */ "22 LATERITIC TRITICALE;" +
-        /* 158 */ "22 LIONESSES NOISELESS;" +
-        /* 159 */ "22 MATRICIDE DIAMETRIC;" +
-        /* 160 */ "22 MEASURING GERANIUMS;" +
-        /* 161 */ "22 MECHANICS MISCHANCE;" +
-        /* 162 */ "22 MEGASTORE GASOMETER;" +
-        /* 163 */ "22 MENINGEAL ENAMELING;" +
-        /* 164 */ "22 MOISTENED MONETISED;" +
-        /* 165 */ "22 MONOGRAMS GROOMSMAN;" +
-        /* 166 */ "22 NANOMETER NANOMETRE;" +
-        /* 167 */ "22 OPERATIVE EVAPORITE;" +
-        /* 168 */ "22 OPPRESSOR PROPOSERS;" +
-        /* 169 */ "22 OUTBREAKS BREAKOUTS;" +
-        /* 170 */ "22 OVERBOARD OVERBROAD;" +
-        /* 171 */ "22 OVERHEARS OVERSHARE;" +
-        /* 172 */ "22 OWNERSHIP SHIPOWNER;" +
-        /* 173 */ "22 PAMPERING REMAPPING;" +
-        /* 174 */ "22 PANDEMICS MINDSCAPE;" +
-        /* 175 */ "22 PANGOLINS PLAINSONG;" +
-        /* 176 */ "22 PARTISANS ASPIRANTS;" +
-        /* 177 */ "22 PEDIATRIC PATRICIDE;" +
-        /* 178 */ "22 PERFORMED PREFORMED;" +
-        /* 179 */ "22 PHARAONIC ANAPHORIC;" +
-        /* 180 */ "22 PHARISEES APHERESIS;" +
-        /* 181 */ "22 PINWHEELS WHEELSPIN;" +
-        /* 182 */ "22 POLYESTER PROSELYTE;" +
-        /* 183 */ "22 PREDATORS TEARDROPS;" +
-        /* 184 */ "22 PUBLISHER REPUBLISH;" +
-        /* 185 */ "22 RACEHORSE HORSERACE;" +
-        /* 186 */ "22 RATCHETED CHATTERED;" +
-        /* 187 */ "22 REALIGNED ENGRAILED;" +
-        /* 188 */ "22 REBUTTALS TRUSTABLE;" +
-        /* 189 */ "22 REBUTTING BUTTERING;" +
-        /* 190 */ "22 RECONQUER CONQUERER;" +
-        /* 191 */ "22 RECTIFIER CERTIFIER;" +
-        /* 192 */ "22 RECTITUDE CERTITUDE;" +
-        /* 193 */ "22 REFURBISH BRUSHFIRE;" +
-        /* 194 */ "22 REGARDING REGRADING;" +
-        /* 195 */ "22 RELAXANTS TRANSAXLE;" +
-        /* 196 */ "22 RELISHING HIRELINGS;" +
-        /* 197 */ "22 REMISSION MISSIONER;" +
-        /* 198 */ "22 REPAINTED PERTAINED;" +
-        /* 199 */ "22 REPENTANT PENETRANT;" +
-        /* 200 */ "33 DEPARTING PREDATING PENTAGRID;" +
-        /* 201 */ "32 DIAMETERS DREAMIEST;" +
-        /* 202 */ "33 DIRECTORS CREDITORS RECORDIST;" +
-        /* 203 */ "33 DISHONEST HEDONISTS STONISHED;" +
-        /* 204 */ "32 DOORBELLS BORDELLOS;" +
-        /* 205 */ "32 DOORPOSTS DOORSTOPS;" +
-        /* 206 */ "32 DUNGAREES UNGREASED;" +
-        /* 207 */ "33 ECONOMIES ECONOMISE MONOECIES;" +
-        /* 208 */ "32 EMACIATED ACETAMIDE;" +
-        /* 209 */ "33 ENDEARING ENGRAINED GRENADINE;" +
-        /* 210 */ "33 ESTIMATED MEDITATES ADMITTEES;" +
-        /* 211 */ "32 ESTIMATES STEAMIEST;" +
-        /* 212 */ "33 ESTRADIOL STEROIDAL IDOLATERS;" +
-        /* 213 */ "33 FIRESTORM REFORMIST RESTIFORM;" +
-        /* 214 */ "32 FOUNDERED REFOUNDED;" +
-        /* 215 */ "32 FREEMASON FORENAMES;" +
-        /* 216 */ "33 GREATNESS SERGEANTS ESTRANGES;" +
-        /* 217 */ "32 HARBORING ABHORRING;" +
-        /* 218 */ "32 HETEROSIS THEORISES;" +
-        /* 219 */ "32 HURRICANE RAUNCHIER;" +
-        /* 220 */ "32 INCLOSURE RECLUSION;" +
-        /* 221 */ "34 INDICATES ACTINIDES DIANETICS ANDESITIC;" +
-        /* 222 */ "33 INFRINGED FRIENDING REFINDING;" +
-        /* 223 */ "33 INSTANCES INCESSANT CANTINESS;" +
-        /* 224 */ "32 INSURABLE SUBLINEAR;" +
-        /* 225 */ "34 INTERESTS RESISTENT TRITENESS STERNITES;" +
-        /* 226 */ "32 INTERPOSE ENTROPIES;" +
-        /* 227 */ "33 ISOLATING LIGATIONS INTAGLIOS;" +
-        /* 228 */ "33 ISOMETRIC EROTICISM MEROISTIC;" +
-        /* 229 */ "32 LAUDATORY ADULATORY;" +
-        /* 230 */ "11 DANGEROUS;" +
-        /* 231 */ "11 DESCRIBED;" +
-        /* 232 */ "11 DEVELOPED;" +
-        /* 233 */ "11 DIFFERENT;" +
-        /* 234 */ "11 DIFFICULT;" +
-        /* 235 */ "11 DIRECTION;" +
-        /* 236 */ "11 EFFECTIVE;" +
-        /* 237 */ "11 EMPLOYEES;" +
-        /* 238 */ "11 EQUIPMENT;" +
-        /* 239 */ "11 EVERYBODY;" +
-        /* 240 */ "11 EXECUTIVE;" +
-        /* 241 */ "11 EXTREMELY;" +
-        /* 242 */ "11 FINANCIAL;" +
-        /* 243 */ "11 FOLLOWING;" +
-        /* 244 */ "11 GENERALLY;" +
-        /* 245 */ "11 HAPPENING;" +
-        /* 246 */ "11 IMPORTANT;" +
-        /* 247 */ "11 INCLUDING;" +
-        /* 248 */ "11 INCREASED;" +
-        /* 249 */ "11 INFLUENCE;" +
-        /* 250 */ "11 INSTITUTE;" +
-        /* 251 */ "11 INSURANCE;" +
-        /* 252 */ "11 INTERVIEW;" +
-        /* 253 */ "11 KNOWLEDGE;" +
-        /* 254 */ "11 LITERALLY;" +
-        /* 255 */ "11 MARKETING;" +
-        /* 256 */ "11 MATERIALS;" +
-        /* 257 */ "11 MENTIONED;" +
-        /* 258 */ "11 NECESSARY;" +
-        /* 259 */ "11 OBVIOUSLY;" +
-        /* 260 */ "11 OPERATION;" +
-        /* 261 */ "11 OTHERWISE;" +
-        /* 262 */ "11 POLITICAL;" +
-        /* 263 */ "11 POTENTIAL;" +
-        /* 264 */ "11 PRESIDENT;" +
-        /* 265 */ "11 PROFESSOR;" +
-        /* 266 */ "11 PUBLISHED;" +
-        /* 267 */ "11 QUESTIONS;" +
-        /* 268 */ "11 RELIGIOUS;" +
-        /* 269 */ "11 SECRETARY;" +
-        /* 270 */ "11 SERIOUSLY;" +
-        /* 271 */ "11 SITUATION;" +
-        /* 272 */ "11 SOMETHING;" +
-        /* 273 */ "11 SOMETIMES;" +
-        /* 274 */ "11 STANDARDS;" +
-        /* 275 */ "22 REPOSSESS ESPRESSOS;" +
-        /* 276 */ "22 REPOSTING PROGESTIN;" +
-        /* 277 */ "22 RESCINDED DISCERNED;" +
-        /* 278 */ "22 RESETTING RETESTING;" +
-        /* 279 */ "22 RESOURCES RECOURSES;" +
-        /* 280 */ "22 RESTRAINS STRAINERS;" +
-        /* 281 */ "22 RETINOIDS DISORIENT;" +
-        /* 282 */ "22 ROMANIZED RANDOMIZE;" +
-        /* 283 */ "22 SALTPETER SALTPETRE;" +
-        /* 284 */ "22 SATIRICAL RACIALIST;" +
-        /* 285 */ "22 SEAHORSES SEASHORES;" +
-        /* 286 */ "22 SECTORIAL SCLEROTIA;" +
-        /* 287 */ "22 SENTENCES SENESCENT;" +
-        /* 288 */ "22 SEPULCHRE SEPULCHER;" +
-        /* 289 */ "22 SEROTONIN IRONSTONE;" +
-        /* 290 */ "22 SIGNATORY GYRATIONS;" +
-        /* 291 */ "22 SIGNIFIED DIGNIFIES;" +
-        /* 292 */ "22 SIMMERING IMMERSING;" +
-        /* 293 */ "22 SLEEPOVER OVERSLEEP;" +
-        /* 294 */ "22 SLIGHTING LIGHTINGS;" +
-        /* 295 */ "22 SPILLOVER OVERSPILL;" +
-        /* 296 */ "22 SPOTLIGHT STOPLIGHT;" +
-        /* 297 */ "22 SPRINTING PRINTINGS;" +
-        /* 298 */ "22 STATESIDE STEADIEST;" +
-        /* 299 */ "22 STATIONED ANTIDOTES;" +
-        /* 300 */ "22 STENCILED DENTICLES;" +
-        /* 301 */ "22 STRAINING TRAININGS;" +
-        /* 302 */ "22 STREAMERS REMASTERS;" +
-        /* 303 */ "23 STREAMING MASTERING EMIGRANTS;" +
-        /* 304 */ "22 SUBSIDIES SUBSIDISE;" +
-        /* 305 */ "22 SUCCINATE ENCAUSTIC;" +
-        /* 306 */ "22 SUMMARIES SUMMARISE;" +
-        /* 307 */ "22 TAKEOVERS OVERTAKES;" +
-        /* 308 */ "22 TARNISHES STARSHINE;" +
-        /* 309 */ "22 TASTELESS STATELESS;" +
-        /* 310 */ "22 TEASPOONS SOAPSTONE;" +
-        /* 311 */ "22 TELEPHONY POLYTHENE;" +
-        /* 312 */ "22 TOTALLING ALLOTTING;" +
-        /* 313 */ "22 TRACKSIDE SIDETRACK;" +
-        /* 314 */ "22 TRADESMEN SMARTENED;" +
-        /* 315 */ "22 TRANSPOSE PATRONESS;" +
-        /* 316 */ "22 TURNOVERS OVERTURNS;" +
-        /* 317 */ "22 UNDERSIDE UNDESIRED;" +
-        /* 318 */ "22 UNFOLDING FOUNDLING;" +
-        /* 319 */ "22 UNRELATED UNALTERED;" +
-        /* 320 */ "22 URINATION RUINATION;" +
-        /* 321 */ "22 VALIDATES SALIVATED;" +
-        /* 322 */ "22 VENERATED ENERVATED;" +
-        /* 323 */ "22 WHOSOEVER HOWSOEVER;" +
-        /* 324 */ "22 WINDSTORM STORMWIND;" +
-        /* 325 */ "22 WONDERFUL UNDERFLOW;" +
-        /* 326 */ "22 WORKPIECE PIECEWORK;" +
-        /* 327 */ "21 ABANDONED;" +
-        /* 328 */ "21 ADVENTURE;" +
-        /* 329 */ "21 AFTERNOON;" +
-        /* 330 */ "21 ALEXANDER;" +
-        /* 331 */ "21 ALONGSIDE;" +
-        /* 332 */ "21 APARTMENT;" +
-        /* 333 */ "21 APPOINTED;" +
-        /* 334 */ "21 ATTEMPTED;" +
-        /* 335 */ "21 AWARENESS;" +
-        /* 336 */ "21 BASICALLY;" +
-        /* 337 */ "21 BOYFRIEND;" +
-        /* 338 */ "21 BREAKFAST;" +
-        /* 339 */ "21 BRILLIANT;" +
-        /* 340 */ "21 BUILDINGS;" +
-        /* 341 */ "21 CANDIDATE;" +
-        /* 342 */ "21 CAREFULLY;" +
-        /* 343 */ "21 CELEBRATE;" +
-        /* 344 */ "21 CHAMPIONS;" +
-        /* 345 */ "21 CHILDHOOD;" +
-        /* 346 */ "21 CHOCOLATE;" +
-        /* 347 */ "21 COLLECTED;" +
-        /* 348 */ "21 COMMANDER;" +
-        /* 349 */ "21 COMMITTED;" +
-        /* 350 */ "21 CONCERNED;" +
-        /* 351 */ "21 CONDUCTED;" +
-        /* 352 */ "21 CONFIDENT;" +
-        /* 353 */ "21 CONFIRMED;" +
-        /* 354 */ "21 CONNECTED;" +
-        /* 355 */ "21 CONTAINED;" +
-        /* 356 */ "21 CONTRACTS;" +
-        /* 357 */ "21 CONVINCED;" +
-        /* 358 */ "21 CORPORATE;" +
-        /* 359 */ "21 CRITICISM;" +
-        /* 360 */ "21 DECISIONS;" +
-        /* 361 */ "21 DEDICATED;" +
-        /* 362 */ "21 DELIVERED;" +
-        /* 363 */ "21 DEMOCRACY;" +
-        /* 364 */ "21 DEMOCRATS;" +
-        /* 365 */ "21 DEPENDING;" +
-        /* 366 */ "21 DESCRIBES;" +
-        /* 367 */ "21 DESTROYED;" +
-        /* 368 */ "21 DETERMINE;" +
-        /* 369 */ "21 DISCOVERY;" +
-        /* 370 */ "21 DISCUSSED;" +
-        /* 371 */ "21 DOCUMENTS;" +
-        /* 372 */ "21 ECONOMICS;" +
-        /* 373 */ "21 EFFICIENT;" +
-        /* 374 */ "21 ELSEWHERE;" +
-        /* 375 */ "21 EMERGENCY;" +
-        /* 376 */ "21 EMOTIONAL;" +
-        /* 377 */ "21 ENCOURAGE;" +
-        /* 378 */ "21 ENGINEERS;" +
-        /* 379 */ "21 ESSENTIAL;" +
-        /* 380 */ "21 ESTABLISH;" +
-        /* 381 */ "21 EVOLUTION;" +
-        /* 382 */ "21 EXCELLENT;" +
-        /* 383 */ "21 EXCLUSIVE;" +
-        /* 384 */ "21 EXISTENCE;" +
-        /* 385 */ "21 EXPANSION;" +
-        /* 386 */ "21 EXPENSIVE;" +
-        /* 387 */ "21 EXPLAINED;" +
-        /* 388 */ "21 EXPRESSED;" +
-        /* 389 */ "21 EXTENSION;" +
-        /* 390 */ "21 EXTENSIVE;" +
-        /* 391 */ "21 FANTASTIC;" +
-        /* 392 */ "21 FAVOURITE;" +
-        /* 393 */ "21 FEATURING;" +
-        /* 394 */ "21 FORGOTTEN;" +
-        /* 395 */ "21 FORMATION;" +
-        /* 396 */ "21 FUNCTIONS;" +
-        /* 397 */ "21 GUARANTEE;" +
-        /* 398 */ "21 HAPPINESS;" +
-        /* 399 */ "21 HOPEFULLY;" +
-        /* 400 */ "21 HOUSEHOLD;" +
-        /* 401 */ "21 IMMEDIATE;" +
-        /* 402 */ "21 INCREASES;" +
-        /* 403 */ "21 INITIALLY;" +
-        /* 404 */ "21 INSTALLED;" +
-        /* 405 */ "21 INVOLVING;" +
-        /* 406 */ "21 LANGUAGES;" +
-        /* 407 */ "21 LOCATIONS;" +
-        /* 408 */ "21 MEANWHILE;" +
-        /* 409 */ "21 MOUNTAINS;" +
-        /* 410 */ "21 NATURALLY;" +
-        /* 411 */ "21 NEWSPAPER;" +
-        /* 412 */ "21 OFFENSIVE;" +
-        /* 413 */ "21 OFFICIALS;" +
-        /* 414 */ "21 OPERATING;" +
-        /* 415 */ "21 ORGANIZED;" +
-        /* 416 */ "21 OURSELVES;" +
-        /* 417 */ "21 PERFECTLY;" +
-        /* 418 */ "21 PERMANENT;" +
-        /* 419 */ "21 PERSONNEL;" +
-        /* 420 */ "21 POSITIONS;" +
-        /* 421 */ "21 PRACTICAL;" +
-        /* 422 */ "21 PRACTICES;" +
-        /* 423 */ "21 PRIMARILY;" +
-        /* 424 */ "21 PRINCIPAL;" +
-        /* 425 */ "21 PROCESSES;" +
-        /* 426 */ "21 PRODUCING;" +
-        /* 427 */ "21 PROGRAMME;" +
-        /* 428 */ "21 PROMOTION;" +
-        /* 429 */ "21 PROTECTED;" +
-        /* 430 */ "21 PROVIDING;" +
-        /* 431 */ "21 PURCHASED;" +
-        /* 432 */ "21 QUALIFIED;" +
-        /* 433 */ "21 RECEIVING;" +
-        /* 434 */ "21 RECOGNIZE;" +
-        /* 435 */ "21 RECOMMEND;" +
-        /* 436 */ "21 RECORDING;" +
-        /* 437 */ "21 REFERENCE;" +
-        /* 438 */ "21 REGULARLY;" +
-        /* 439 */ "21 REMAINING;" +
-        /* 440 */ "21 REPORTING;" +
-        /* 441 */ "21 RESULTING;" +
-        /* 442 */ "21 RETURNING;" +
-        /* 443 */ "21 SCHEDULED;" +
-        /* 444 */ "21 SECONDARY;" +
-        /* 445 */ "21 SENSITIVE;" +
-        /* 446 */ "32 LIGHTFOOT FOOTLIGHT;" +
-        /* 447 */ "33 LISTENING ENLISTING TINSELING;" +
-        /* 448 */ "32 MANICURES MUSCARINE;" +
-        /* 449 */ "33 MASCULINE CALUMNIES SEMUNCIAL;" +
-        /* 450 */ "32 MEDIATORS AMORTISED;" +
-        /* 451 */ "32 MERISTEMS MESMERIST;" +
-        /* 452 */ "33 MOLDERING REMOLDING GOLDMINER;" +
-        /* 453 */ "33 MONOGRAPH PHONOGRAM NOMOGRAPH;" +
-        /* 454 */ "32 NECESSITY CYSTEINES;" +
-        /* 455 */ "33 OPTICALLY TOPICALLY ALLOTYPIC;" +
-        /* 456 */ "32 ORDINATES NOTARISED;" +
-        /* 457 */ "34 ORGANISED GRANDIOSE DRAGONISE ORGANDIES;" +
-        /* 458 */ "32 PANTALEON PANTALONE;" +
-        /* 459 */ "33 PARASITES ASPIRATES SATRAPIES;" +
-        /* 460 */ "33 POSTURING SPROUTING OUTSPRING;" +
-        /* 461 */ "33 POTTINGER POTTERING REPOTTING;" +
-        /* 462 */ "32 PRECURSOR PROCURERS;" +
-        /* 463 */ "33 PRESENTED REPETENDS SERPENTED;" +
-        /* 464 */ "32 PROGRAMED DEPROGRAM;" +
-        /* 465 */ "34 REACTIONS CREATIONS ACTIONERS ANORETICS;" +
-        /* 466 */ "33 RECONNECT CONNECTER CONCENTER;" +
-        /* 467 */ "32 RELATABLE ALTERABLE;" +
-        /* 468 */ "34 RELATIONS ORIENTALS TENSORIAL SEROTINAL;" +
-        /* 469 */ "33 RELATIVES VERSATILE LEVIRATES;" +
-        /* 470 */ "33 RELEASING RESEALING ALGERINES;" +
-        /* 471 */ "32 RELIEVERS REVELRIES;" +
-        /* 472 */ "32 REPLACING PARCELING;" +
-        /* 473 */ "33 REPRESENT PRESENTER REPENTERS;" +
-        /* 474 */ "32 REPROCESS PROCESSER;" +
-        /* 475 */ "32 REPROGRAM PROGRAMER;" +
-        /* 476 */ "33 REPULSIVE PULVERISE PRELUSIVE;" +
-        /* 477 */ "33 REREADING GRENADIER ARREEDING;" +
-        /* 478 */ "33 RESIDENTS TIREDNESS DISSENTER;" +
-        /* 479 */ "33 RESTORING RESORTING ROSTERING;" +
-        /* 480 */ "33 RETRACING TERRACING CRATERING;" +
-        /* 481 */ "33 REWARDING REDRAWING WARDERING;" +
-        /* 482 */ "32 ROWDINESS WORDINESS;" +
-        /* 483 */ "32 SANCTIONS CANONISTS;" +
-        /* 484 */ "32 SAUNTERED DENATURES;" +
-        /* 485 */ "32 SCARIFIED SACRIFIED;" +
-        /* 486 */ "32 SEATBACKS BACKSEATS;" +
-        /* 487 */ "34 SECRETION RESECTION ERECTIONS NECROTISE;" +
-        /* 488 */ "33 SEDUCTION SUCTIONED EDUCTIONS;" +
-        /* 489 */ "33 SELECTIVE ELECTIVES CLEVEITES;" +
-        /* 490 */ "33 SHORTENED DETHRONES THRENODES;" +
-        /* 491 */ "33 SIGNBOARD BOARDINGS ADSORBING;" +
-        /* 492 */ "33 STAINLESS SALTINESS SLATINESS;" +
-        /* 493 */ "33 STIMULATE ULTIMATES MUTILATES;" +
-        /* 494 */ "32 STREETCAR SCATTERER;" +
-        /* 495 */ "32 SWORDSMAN SANDWORMS;" +
-        /* 496 */ "33 TEENAGERS GENERATES RENEGATES;" +
-        /* 497 */ "32 TEMPLATES PALMETTES;" +
-        /* 498 */ "33 TERMINALS TRAMLINES MISLEARNT;" +
-        /* 499 */ "32 TIMEZONES MONETIZES;" +
-        /* 500 */ "11 STRUCTURE;" +
-        /* 501 */ "11 THEREFORE;" +
-        /* 502 */ "11 THOUSANDS;" +
-        /* 503 */ "11 TREATMENT;" +
-        /* 504 */ "11 YESTERDAY;" +
-        /* 505 */ "21 SOLUTIONS;" +
-        /* 506 */ "21 SOMEWHERE;" +
-        /* 507 */ "21 SPIRITUAL;" +
-        /* 508 */ "21 STRATEGIC;" +
-        /* 509 */ "21 SUFFERING;" +
-        /* 510 */ "21 SUGGESTED;" +
-        /* 511 */ "21 SUPPORTED;" +
-        /* 512 */ "21 SURPRISED;" +
-        /* 513 */ "21 TECHNICAL;" +
-        /* 514 */ "21 TECHNIQUE;" +
-        /* 515 */ "21 TELEPHONE;" +
-        /* 516 */ "21 TEMPORARY;" +
-        /* 517 */ "21 TERRITORY;" +
-        /* 518 */ "21 TRADITION;" +
-        /* 519 */ "21 TRANSPORT;" +
-        /* 520 */ "21 TYPICALLY;" +
-        /* 521 */ "21 UNIVERSAL;" +
-        /* 522 */ "21 WONDERING;" +
-        /* 523 */ "21 WORLDWIDE;" +
-        /* 524 */ "33 TRANSIENT INTRANETS INSTANTER;" +
-        /* 525 */ "33 TRANSPIRE TERRAPINS PRETRAINS;" +
-        /* 526 */ "34 TRIANGLES INTEGRALS GNARLIEST RESLATING;" +
-        /* 527 */ "32 TRUNCATED REDUCTANT;" +
-        /* 528 */ "32 TURBINATE TRIBUNATE;" +
-        /* 529 */ "35 SEARINGLY YEARLINGS SYRINGEAL LAYERINGS YEARSLING;";
+        /*   0 */ "1 ELECTIONS SELECTION;" +
+        /*   1 */ "1 COURTEOUS OUTSOURCE;" +
+        /*   2 */ "1 SHIPMATES STEAMSHIP;" +
+        /*   3 */ "1 STATEMENT TESTAMENT;" +
+        /*   4 */ "1 ALGORITHM LOGARITHM;" +
+        /*   5 */ "1 ALIGNMENT LAMENTING;" +
+        /*   6 */ "1 ALTITUDES LATITUDES;" +
+        /*   7 */ "1 APOLOGIES APOLOGISE;" +
+        /*   8 */ "1 ARGENTINE TANGERINE;" +
+        /*   9 */ "1 BACKWARDS DRAWBACKS;" +
+        /*  10 */ "1 CERTIFIED RECTIFIED;" +
+        /*  11 */ "1 COASTLINE SECTIONAL;" +
+        /*  12 */ "1 COGNITION INCOGNITO;" +
+        /*  13 */ "1 COMPLAINT COMPLIANT;" +
+        /*  14 */ "1 CONTINUED UNNOTICED;" +
+        /*  15 */ "1 COUNTERED RECOUNTED;" +
+        /*  16 */ "1 DECIMATED MEDICATED;" +
+        /*  17 */ "1 DOWNLOADS WOODLANDS;" +
+        /*  18 */ "1 GALLERIES ALLERGIES;" +
+        /*  19 */ "1 KILOMETRE KILOMETER;" +
+        /*  20 */ "1 LICENSING SILENCING;" +
+        /*  21 */ "1 LIMESTONE MILESTONE;" +
+        /*  22 */ "1 PORTRAYED PREDATORY;" +
+        /*  23 */ "1 PROCEDURE REPRODUCE;" +
+        /*  24 */ "2 ACCIDENTS DESICCANT;" +
+        /*  25 */ "2 ACROPOLIS PROSOCIAL;" +
+        /*  26 */ "2 ACTUATORS AUTOCRATS;" +
+        /*  27 */ "2 ADVERTISE DERIVATES;" +
+        /*  28 */ "2 ANCHOVIES SCHIAVONE;" +
+        /*  29 */ "2 ANNUITIES INSINUATE;" +
+        /*  30 */ "2 ANTISENSE INSENSATE;" +
+        /*  31 */ "2 ANTISERUM RUMINATES;" +
+        /*  32 */ "2 APHRODITE ATROPHIED;" +
+        /*  33 */ "2 APPEALING LAGNIAPPE;" +
+        /*  34 */ "2 ARGONAUTS ANGOSTURA;" +
+        /*  35 */ "2 ASSISTANT SATANISTS;" +
+        /*  36 */ "2 ATTRITION TITRATION;" +
+        /*  37 */ "2 BACTERIAL CALIBRATE;" +
+        /*  38 */ "2 BARGAINED GABARDINE;" +
+        /*  39 */ "2 BARNACLES BALANCERS;" +
+        /*  40 */ "2 BLACKLIST STICKBALL;" +
+        /*  41 */ "2 BOATHOUSE HOUSEBOAT;" +
+        /*  42 */ "2 BOOKCASES CASEBOOKS;" +
+        /*  43 */ "2 BRAINSTEM TRIBESMAN;" +
+        /*  44 */ "2 BRASSERIE BRASSIERE;" +
+        /*  45 */ "2 BREADLINE BANDELIER;" +
+        /*  46 */ "2 BROADSIDE SIDEBOARD;" +
+        /*  47 */ "2 BUFFERING REBUFFING;" +
+        /*  48 */ "2 CANTERING RECANTING;" +
+        /*  49 */ "2 CATALOGUE COAGULATE;" +
+        /*  50 */ "2 CATCHIEST CATECHIST;" +
+        /*  51 */ "2 CERTIFIES RECTIFIES;" +
+        /*  52 */ "2 CHECKERED RECHECKED;" +
+        /*  53 */ "2 CHORISTER RHETORICS;" +
+        /*  54 */ "2 CLEANSERS CLEARNESS;" +
+        /*  55 */ "2 CLEANSING CLEANINGS;" +
+        /*  56 */ "2 CLEARINGS RESCALING;" +
+        /*  57 */ "2 COLLAPSED SCALLOPED;" +
+        /*  58 */ "2 COLLINEAR CORALLINE;" +
+        /*  59 */ "2 COMPANIES CAMPESINO;" +
+        /*  60 */ "2 CONCERTED CONCRETED;" +
+        /*  61 */ "2 CONGESTED DECONGEST;" +
+        /*  62 */ "2 CONSERVED CONVERSED;" +
+        /*  63 */ "2 CONSERVES CONVERSES;" +
+        /*  64 */ "3 ACCRETION ANORECTIC;" +
+        /*  65 */ "3 ADJUSTERS READJUSTS;" +
+        /*  66 */ "3 ASCERTAIN SECTARIAN CRANIATES;" +
+        /*  67 */ "3 ASSERTION SENORITAS ARSONITES;" +
+        /*  68 */ "3 BARRETTES BATTERERS;" +
+        /*  69 */ "3 CALENDARS LANDRACES;" +
+        /*  70 */ "3 CAVALIERS CAVALRIES CALVARIES;" +
+        /*  71 */ "3 CENTURION NEUTRONIC CONTINUER;" +
+        /*  72 */ "3 CESSATION CANOEISTS SONICATES;" +
+        /*  73 */ "3 COLLARING CAROLLING;" +
+        /*  74 */ "3 COLLEGIAN ALLOGENIC;" +
+        /*  75 */ "3 CONTUSION CONTINUOS;" +
+        /*  76 */ "3 CONVERTER RECONVERT;" +
+        /*  77 */ "3 COUNTRIES NEUROTICS CRETINOUS;" +
+        /*  78 */ "3 DECENNIAL CELANDINE;" +
+        /*  79 */ "3 DECIMATES MEDICATES;" +
+        /*  80 */ "1 AUTOGRAPH;" +
+        /*  81 */ "1 REDUCTION INTRODUCE;" +
+        /*  82 */ "1 REVERSING RESERVING;" +
+        /*  83 */ "1 SCHEMATIC CATECHISM;" +
+        /*  84 */ "1 STRAPPING TRAPPINGS;" +
+        /*  85 */ "1 TENTATIVE ATTENTIVE;" +
+        /*  86 */ "1 ACCORDING;" +
+        /*  87 */ "1 ADVANTAGE;" +
+        /*  88 */ "1 AGREEMENT;" +
+        /*  89 */ "1 ANNOUNCED;" +
+        /*  90 */ "1 ATTENTION;" +
+        /*  91 */ "1 AUTHORITY;" +
+        /*  92 */ "1 AVAILABLE;" +
+        /*  93 */ "1 BEAUTIFUL;" +
+        /*  94 */ "1 BEGINNING;" +
+        /*  95 */ "1 CERTAINLY;" +
+        /*  96 */ "1 CHALLENGE;" +
+        /*  97 */ "1 CHARACTER;" +
+        /*  98 */ "1 CHRISTIAN;" +
+        /*  99 */ "1 COMMITTEE;" +
+        /* 100 */ "1 COMMUNITY;" +
+        /* 101 */ "1 COMPLETED;" +
+        /* 102 */ "1 CONDITION;" +
+        /* 103 */ "1 CONTINUES;" +
+        /* 104 */ "1 CURRENTLY;" +
+        /* 105 */ "2 CONSIGNED SECONDING;" +
+        /* 106 */ "2 CONSTRAIN TRANSONIC;" +
+        /* 107 */ "2 CONTINUAL INOCULANT;" +
+        /* 108 */ "2 CREMATION MANTICORE;" +
+        /* 109 */ "2 CROSSWALK CLASSWORK;" +
+        /* 110 */ "2 CUSTOMERS COSTUMERS;" +
+        /* 111 */ "2 DEFLATION DEFOLIANT;" +
+        /* 112 */ "2 DEMANDING MADDENING;" +
+        /* 113 */ "2 DEMARCATE MACERATED;" +
+        /* 114 */ "2 DEMEANOUR ENAMOURED;" +
+        /* 115 */ "2 DEMENTIAS AMNESTIED;" +
+        /* 116 */ "2 DENSITIES DESTINIES;" +
+        /* 117 */ "2 DESIGNERS REDESIGNS;" +
+        /* 118 */ "2 DEVELOPER REDEVELOP;" +
+        /* 119 */ "2 DILIGENCE CEILINGED;" +
+        /* 120 */ "2 DIRECTING CREDITING;" +
+        /* 121 */ "2 DISAPPEAR APPRAISED;" +
+        /* 122 */ "2 DISPARATE ASPIRATED;" +
+        /* 123 */ "2 DISSOLUTE SOLITUDES;" +
+        /* 124 */ "2 DOCTRINES CENTROIDS;" +
+        /* 125 */ "2 DOWNWARDS DRAWDOWNS;" +
+        /* 126 */ "2 DRAINAGES GARDENIAS;" +
+        /* 127 */ "2 DRIVEABLE DERIVABLE;" +
+        /* 128 */ "2 EARTHLING LATHERING;" +
+        /* 129 */ "2 EARTHWORM HEARTWORM;" +
+        /* 130 */ "2 ECONOMIST EMOTICONS;" +
+        /* 131 */ "2 EDUCATION CAUTIONED AUCTIONED;" +
+        /* 132 */ "2 EMULATING GLUTAMINE;" +
+        /* 133 */ "2 ENDANGERS GREENSAND;" +
+        /* 134 */ "2 ENERGISED RESEEDING;" +
+        /* 135 */ "2 EPICENTER EPICENTRE;" +
+        /* 136 */ "2 EXPECTING EXCEPTING;" +
+        /* 137 */ "2 FAITHLESS FLASHIEST;" +
+        /* 138 */ "2 FANTASIES FANTASISE;" +
+        /* 139 */ "2 FERMENTED DEFERMENT;" +
+        /* 140 */ "2 FLASHBACK HALFBACKS;" +
+        /* 141 */ "2 HANGOVERS OVERHANGS;" +
+        /* 142 */ "2 HANKERING HARKENING;" +
+        /* 143 */ "2 HARMONIES HARMONISE;" +
+        /* 144 */ "2 HEADLAMPS LAMPSHADE;" +
+        /* 145 */ "2 HOMETOWNS TOWNHOMES;" +
+        /* 146 */ "2 HOUSEWORK WORKHOUSE;" +
+        /* 147 */ "2 INELEGANT EGLANTINE;" +
+        /* 148 */ "2 INFERRING INFRINGER;" +
+        /* 149 */ "2 INFLATORS FLATIRONS;" +
+        /* 150 */ "2 INITIATED DIETITIAN;" +
+        /* 151 */ "2 INSERTING SINTERING;" +
+        /* 152 */ "2 INSTALLER REINSTALL;" +
+        /* 153 */ "2 INTENDING INDENTING;" +
+        /* 154 */ "2 INTERPLAY PAINTERLY;" +
+        /* 155 */ "2 IRRITATES ARTERITIS;" +
+        /* 156 */ "2 KITCHENER THICKENER;" +
+        /* 157 */ "2 LATERITIC TRITICALE;" +
+        /* 158 */ "2 LIONESSES NOISELESS;" +
+        /* 159 */ "2 MATRICIDE DIAMETRIC;" +
+        /* 160 */ "2 MEASURING GERANIUMS;" +
+        /* 161 */ "2 MECHANICS MISCHANCE;" +
+        /* 162 */ "2 MEGASTORE GASOMETER;" +
+        /* 163 */ "2 MENINGEAL ENAMELING;" +
+        /* 164 */ "2 MOISTENED MONETISED;" +
+        /* 165 */ "2 MONOGRAMS GROOMSMAN;" +
+        /* 166 */ "2 NANOMETER NANOMETRE;" +
+        /* 167 */ "2 OPERATIVE EVAPORITE;" +
+        /* 168 */ "2 OPPRESSOR PROPOSERS;" +
+        /* 169 */ "2 OUTBREAKS BREAKOUTS;" +
+        /* 170 */ "2 OVERBOARD OVERBROAD;" +
+        /* 171 */ "2 OVERHEARS OVERSHARE;" +
+        /* 172 */ "2 OWNERSHIP SHIPOWNER;" +
+        /* 173 */ "2 PAMPERING REMAPPING;" +
+        /* 174 */ "2 PANDEMICS MINDSCAPE;" +
+        /* 175 */ "2 PANGOLINS PLAINSONG;" +
+        /* 176 */ "2 PARTISANS ASPIRANTS;" +
+        /* 177 */ "2 PEDIATRIC PATRICIDE;" +
+        /* 178 */ "2 PERFORMED PREFORMED;" +
+        /* 179 */ "2 PHARAONIC ANAPHORIC;" +
+        /* 180 */ "2 PHARISEES APHERESIS;" +
+        /* 181 */ "2 PINWHEELS WHEELSPIN;" +
+        /* 182 */ "2 POLYESTER PROSELYTE;" +
+        /* 183 */ "2 PREDATORS TEARDROPS;" +
+        /* 184 */ "2 PUBLISHER REPUBLISH;" +
+        /* 185 */ "2 RACEHORSE HORSERACE;" +
+        /* 186 */ "2 RATCHETED CHATTERED;" +
+        /* 187 */ "2 REALIGNED ENGRAILED;" +
+        /* 188 */ "2 REBUTTALS TRUSTABLE;" +
+        /* 189 */ "2 REBUTTING BUTTERING;" +
+        /* 190 */ "2 RECONQUER CONQUERER;" +
+        /* 191 */ "2 RECTIFIER CERTIFIER;" +
+        /* 192 */ "2 RECTITUDE CERTITUDE;" +
+        /* 193 */ "2 REFURBISH BRUSHFIRE;" +
+        /* 194 */ "2 REGARDING REGRADING;" +
+        /* 195 */ "2 RELAXANTS TRANSAXLE;" +
+        /* 196 */ "2 RELISHING HIRELINGS;" +
+        /* 197 */ "2 REMISSION MISSIONER;" +
+        /* 198 */ "2 REPAINTED PERTAINED;" +
+        /* 199 */ "2 REPENTANT PENETRANT;" +
+        /* 200 */ "3 DEPARTING PREDATING PENTAGRID;" +
+        /* 201 */ "3 DIAMETERS DREAMIEST;" +
+        /* 202 */ "3 DIRECTORS CREDITORS RECORDIST;" +
+        /* 203 */ "3 DISHONEST HEDONISTS STONISHED;" +
+        /* 204 */ "3 DOORBELLS BORDELLOS;" +
+        /* 205 */ "3 DOORPOSTS DOORSTOPS;" +
+        /* 206 */ "3 DUNGAREES UNGREASED;" +
+        /* 207 */ "3 ECONOMIES ECONOMISE MONOECIES;" +
+        /* 208 */ "3 EMACIATED ACETAMIDE;" +
+        /* 209 */ "3 ENDEARING ENGRAINED GRENADINE;" +
+        /* 210 */ "3 ESTIMATED MEDITATES ADMITTEES;" +
+        /* 211 */ "3 ESTIMATES STEAMIEST;" +
+        /* 212 */ "3 ESTRADIOL STEROIDAL IDOLATERS;" +
+        /* 213 */ "3 FIRESTORM REFORMIST RESTIFORM;" +
+        /* 214 */ "3 FOUNDERED REFOUNDED;" +
+        /* 215 */ "3 FREEMASON FORENAMES;" +
+        /* 216 */ "3 GREATNESS SERGEANTS ESTRANGES;" +
+        /* 217 */ "3 HARBORING ABHORRING;" +
+        /* 218 */ "3 HETEROSIS THEORISES;" +
+        /* 219 */ "3 HURRICANE RAUNCHIER;" +
+        /* 220 */ "3 INCLOSURE RECLUSION;" +
+        /* 221 */ "3 INDICATES ACTINIDES DIANETICS ANDESITIC;" +
+        /* 222 */ "3 INFRINGED FRIENDING REFINDING;" +
+        /* 223 */ "3 INSTANCES INCESSANT CANTINESS;" +
+        /* 224 */ "3 INSURABLE SUBLINEAR;" +
+        /* 225 */ "3 INTERESTS RESISTENT TRITENESS STERNITES;" +
+        /* 226 */ "3 INTERPOSE ENTROPIES;" +
+        /* 227 */ "3 ISOLATING LIGATIONS INTAGLIOS;" +
+        /* 228 */ "3 ISOMETRIC EROTICISM MEROISTIC;" +
+        /* 229 */ "3 LAUDATORY ADULATORY;" +
+        /* 230 */ "1 DANGEROUS;" +
+        /* 231 */ "1 DESCRIBED;" +
+        /* 232 */ "1 DEVELOPED;" +
+        /* 233 */ "1 DIFFERENT;" +
+        /* 234 */ "1 DIFFICULT;" +
+        /* 235 */ "1 DIRECTION;" +
+        /* 236 */ "1 EFFECTIVE;" +
+        /* 237 */ "1 EMPLOYEES;" +
+        /* 238 */ "1 EQUIPMENT;" +
+        /* 239 */ "1 EVERYBODY;" +
+        /* 240 */ "1 EXECUTIVE;" +
+        /* 241 */ "1 EXTREMELY;" +
+        /* 242 */ "1 FINANCIAL;" +
+        /* 243 */ "1 FOLLOWING;" +
+        /* 244 */ "1 GENERALLY;" +
+        /* 245 */ "1 HAPPENING;" +
+        /* 246 */ "1 IMPORTANT;" +
+        /* 247 */ "1 INCLUDING;" +
+        /* 248 */ "1 INCREASED;" +
+        /* 249 */ "1 INFLUENCE;" +
+        /* 250 */ "1 INSTITUTE;" +
+        /* 251 */ "1 INSURANCE;" +
+        /* 252 */ "1 INTERVIEW;" +
+        /* 253 */ "1 KNOWLEDGE;" +
+        /* 254 */ "1 LITERALLY;" +
+        /* 255 */ "1 MARKETING;" +
+        /* 256 */ "1 MATERIALS;" +
+        /* 257 */ "1 MENTIONED;" +
+        /* 258 */ "1 NECESSARY;" +
+        /* 259 */ "1 OBVIOUSLY;" +
+        /* 260 */ "1 OPERATION;" +
+        /* 261 */ "1 OTHERWISE;" +
+        /* 262 */ "1 POLITICAL;" +
+        /* 263 */ "1 POTENTIAL;" +
+        /* 264 */ "1 PRESIDENT;" +
+        /* 265 */ "1 PROFESSOR;" +
+        /* 266 */ "1 PUBLISHED;" +
+        /* 267 */ "1 QUESTIONS;" +
+        /* 268 */ "1 RELIGIOUS;" +
+        /* 269 */ "1 SECRETARY;" +
+        /* 270 */ "1 SERIOUSLY;" +
+        /* 271 */ "1 SITUATION;" +
+        /* 272 */ "1 SOMETHING;" +
+        /* 273 */ "1 SOMETIMES;" +
+        /* 274 */ "1 STANDARDS;" +
+        /* 275 */ "2 REPOSSESS ESPRESSOS;" +
+        /* 276 */ "2 REPOSTING PROGESTIN;" +
+        /* 277 */ "2 RESCINDED DISCERNED;" +
+        /* 278 */ "2 RESETTING RETESTING;" +
+        /* 279 */ "2 RESOURCES RECOURSES;" +
+        /* 280 */ "2 RESTRAINS STRAINERS;" +
+        /* 281 */ "2 RETINOIDS DISORIENT;" +
+        /* 282 */ "2 ROMANIZED RANDOMIZE;" +
+        /* 283 */ "2 SALTPETER SALTPETRE;" +
+        /* 284 */ "2 SATIRICAL RACIALIST;" +
+        /* 285 */ "2 SEAHORSES SEASHORES;" +
+        /* 286 */ "2 SECTORIAL SCLEROTIA;" +
+        /* 287 */ "2 SENTENCES SENESCENT;" +
+        /* 288 */ "2 SEPULCHRE SEPULCHER;" +
+        /* 289 */ "2 SEROTONIN IRONSTONE;" +
+        /* 290 */ "2 SIGNATORY GYRATIONS;" +
+        /* 291 */ "2 SIGNIFIED DIGNIFIES;" +
+        /* 292 */ "2 SIMMERING IMMERSING;" +
+        /* 293 */ "2 SLEEPOVER OVERSLEEP;" +
+        /* 294 */ "2 SLIGHTING LIGHTINGS;" +
+        /* 295 */ "2 SPILLOVER OVERSPILL;" +
+        /* 296 */ "2 SPOTLIGHT STOPLIGHT;" +
+        /* 297 */ "2 SPRINTING PRINTINGS;" +
+        /* 298 */ "2 STATESIDE STEADIEST;" +
+        /* 299 */ "2 STATIONED ANTIDOTES;" +
+        /* 300 */ "2 STENCILED DENTICLES;" +
+        /* 301 */ "2 STRAINING TRAININGS;" +
+        /* 302 */ "2 STREAMERS REMASTERS;" +
+        /* 303 */ "2 STREAMING MASTERING EMIGRANTS;" +
+        /* 304 */ "2 SUBSIDIES SUBSIDISE;" +
+        /* 305 */ "2 SUCCINATE ENCAUSTIC;" +
+        /* 306 */ "2 SUMMARIES SUMMARISE;" +
+        /* 307 */ "2 TAKEOVERS OVERTAKES;" +
+        /* 308 */ "2 TARNISHES STARSHINE;" +
+        /* 309 */ "2 TASTELESS STATELESS;" +
+        /* 310 */ "2 TEASPOONS SOAPSTONE;" +
+        /* 311 */ "2 TELEPHONY POLYTHENE;" +
+        /* 312 */ "2 TOTALLING ALLOTTING;" +
+        /* 313 */ "2 TRACKSIDE SIDETRACK;" +
+        /* 314 */ "2 TRADESMEN SMARTENED;" +
+        /* 315 */ "2 TRANSPOSE PATRONESS;" +
+        /* 316 */ "2 TURNOVERS OVERTURNS;" +
+        /* 317 */ "2 UNDERSIDE UNDESIRED;" +
+        /* 318 */ "2 UNFOLDING FOUNDLING;" +
+        /* 319 */ "2 UNRELATED UNALTERED;" +
+        /* 320 */ "2 URINATION RUINATION;" +
+        /* 321 */ "2 VALIDATES SALIVATED;" +
+        /* 322 */ "2 VENERATED ENERVATED;" +
+        /* 323 */ "2 WHOSOEVER HOWSOEVER;" +
+        /* 324 */ "2 WINDSTORM STORMWIND;" +
+        /* 325 */ "2 WONDERFUL UNDERFLOW;" +
+        /* 326 */ "2 WORKPIECE PIECEWORK;" +
+        /* 327 */ "2 ABANDONED;" +
+        /* 328 */ "2 ADVENTURE;" +
+        /* 329 */ "2 AFTERNOON;" +
+        /* 330 */ "2 ALEXANDER;" +
+        /* 331 */ "2 ALONGSIDE;" +
+        /* 332 */ "2 APARTMENT;" +
+        /* 333 */ "2 APPOINTED;" +
+        /* 334 */ "2 ATTEMPTED;" +
+        /* 335 */ "2 AWARENESS;" +
+        /* 336 */ "2 BASICALLY;" +
+        /* 337 */ "2 BOYFRIEND;" +
+        /* 338 */ "2 BREAKFAST;" +
+        /* 339 */ "2 BRILLIANT;" +
+        /* 340 */ "2 BUILDINGS;" +
+        /* 341 */ "2 CANDIDATE;" +
+        /* 342 */ "2 CAREFULLY;" +
+        /* 343 */ "2 CELEBRATE;" +
+        /* 344 */ "2 CHAMPIONS;" +
+        /* 345 */ "2 CHILDHOOD;" +
+        /* 346 */ "2 CHOCOLATE;" +
+        /* 347 */ "2 COLLECTED;" +
+        /* 348 */ "2 COMMANDER;" +
+        /* 349 */ "2 COMMITTED;" +
+        /* 350 */ "2 CONCERNED;" +
+        /* 351 */ "2 CONDUCTED;" +
+        /* 352 */ "2 CONFIDENT;" +
+        /* 353 */ "2 CONFIRMED;" +
+        /* 354 */ "2 CONNECTED;" +
+        /* 355 */ "2 CONTAINED;" +
+        /* 356 */ "2 CONTRACTS;" +
+        /* 357 */ "2 CONVINCED;" +
+        /* 358 */ "2 CORPORATE;" +
+        /* 359 */ "2 CRITICISM;" +
+        /* 360 */ "2 DECISIONS;" +
+        /* 361 */ "2 DEDICATED;" +
+        /* 362 */ "2 DELIVERED;" +
+        /* 363 */ "2 DEMOCRACY;" +
+        /* 364 */ "2 DEMOCRATS;" +
+        /* 365 */ "2 DEPENDING;" +
+        /* 366 */ "2 DESCRIBES;" +
+        /* 367 */ "2 DESTROYED;" +
+        /* 368 */ "2 DETERMINE;" +
+        /* 369 */ "2 DISCOVERY;" +
+        /* 370 */ "2 DISCUSSED;" +
+        /* 371 */ "2 DOCUMENTS;" +
+        /* 372 */ "2 ECONOMICS;" +
+        /* 373 */ "2 EFFICIENT;" +
+        /* 374 */ "2 ELSEWHERE;" +
+        /* 375 */ "2 EMERGENCY;" +
+        /* 376 */ "2 EMOTIONAL;" +
+        /* 377 */ "2 ENCOURAGE;" +
+        /* 378 */ "2 ENGINEERS;" +
+        /* 379 */ "2 ESSENTIAL;" +
+        /* 380 */ "2 ESTABLISH;" +
+        /* 381 */ "2 EVOLUTION;" +
+        /* 382 */ "2 EXCELLENT;" +
+        /* 383 */ "2 EXCLUSIVE;" +
+        /* 384 */ "2 EXISTENCE;" +
+        /* 385 */ "2 EXPANSION;" +
+        /* 386 */ "2 EXPENSIVE;" +
+        /* 387 */ "2 EXPLAINED;" +
+        /* 388 */ "2 EXPRESSED;" +
+        /* 389 */ "2 EXTENSION;" +
+        /* 390 */ "2 EXTENSIVE;" +
+        /* 391 */ "2 FANTASTIC;" +
+        /* 392 */ "2 FAVOURITE;" +
+        /* 393 */ "2 FEATURING;" +
+        /* 394 */ "2 FORGOTTEN;" +
+        /* 395 */ "2 FORMATION;" +
+        /* 396 */ "2 FUNCTIONS;" +
+        /* 397 */ "2 GUARANTEE;" +
+        /* 398 */ "2 HAPPINESS;" +
+        /* 399 */ "2 HOPEFULLY;" +
+        /* 400 */ "2 HOUSEHOLD;" +
+        /* 401 */ "2 IMMEDIATE;" +
+        /* 402 */ "2 INCREASES;" +
+        /* 403 */ "2 INITIALLY;" +
+        /* 404 */ "2 INSTALLED;" +
+        /* 405 */ "2 INVOLVING;" +
+        /* 406 */ "2 LANGUAGES;" +
+        /* 407 */ "2 LOCATIONS;" +
+        /* 408 */ "2 MEANWHILE;" +
+        /* 409 */ "2 MOUNTAINS;" +
+        /* 410 */ "2 NATURALLY;" +
+        /* 411 */ "2 NEWSPAPER;" +
+        /* 412 */ "2 OFFENSIVE;" +
+        /* 413 */ "2 OFFICIALS;" +
+        /* 414 */ "2 OPERATING;" +
+        /* 415 */ "2 ORGANIZED;" +
+        /* 416 */ "2 OURSELVES;" +
+        /* 417 */ "2 PERFECTLY;" +
+        /* 418 */ "2 PERMANENT;" +
+        /* 419 */ "2 PERSONNEL;" +
+        /* 420 */ "2 POSITIONS;" +
+        /* 421 */ "2 PRACTICAL;" +
+        /* 422 */ "2 PRACTICES;" +
+        /* 423 */ "2 PRIMARILY;" +
+        /* 424 */ "2 PRINCIPAL;" +
+        /* 425 */ "2 PROCESSES;" +
+        /* 426 */ "2 PRODUCING;" +
+        /* 427 */ "2 PROGRAMME;" +
+        /* 428 */ "2 PROMOTION;" +
+        /* 429 */ "2 PROTECTED;" +
+        /* 430 */ "2 PROVIDING;" +
+        /* 431 */ "2 PURCHASED;" +
+        /* 432 */ "2 QUALIFIED;" +
+        /* 433 */ "2 RECEIVING;" +
+        /* 434 */ "2 RECOGNIZE;" +
+        /* 435 */ "2 RECOMMEND;" +
+        /* 436 */ "2 RECORDING;" +
+        /* 437 */ "2 REFERENCE;" +
+        /* 438 */ "2 REGULARLY;" +
+        /* 439 */ "2 REMAINING;" +
+        /* 440 */ "2 REPORTING;" +
+        /* 441 */ "2 RESULTING;" +
+        /* 442 */ "2 RETURNING;" +
+        /* 443 */ "2 SCHEDULED;" +
+        /* 444 */ "2 SECONDARY;" +
+        /* 445 */ "2 SENSITIVE;" +
+        /* 446 */ "3 LIGHTFOOT FOOTLIGHT;" +
+        /* 447 */ "3 LISTENING ENLISTING TINSELING;" +
+        /* 448 */ "3 MANICURES MUSCARINE;" +
+        /* 449 */ "3 MASCULINE CALUMNIES SEMUNCIAL;" +
+        /* 450 */ "3 MEDIATORS AMORTISED;" +
+        /* 451 */ "3 MERISTEMS MESMERIST;" +
+        /* 452 */ "3 MOLDERING REMOLDING GOLDMINER;" +
+        /* 453 */ "3 MONOGRAPH PHONOGRAM NOMOGRAPH;" +
+        /* 454 */ "3 NECESSITY CYSTEINES;" +
+        /* 455 */ "3 OPTICALLY TOPICALLY ALLOTYPIC;" +
+        /* 456 */ "3 ORDINATES NOTARISED;" +
+        /* 457 */ "3 ORGANISED GRANDIOSE DRAGONISE ORGANDIES;" +
+        /* 458 */ "3 PANTALEON PANTALONE;" +
+        /* 459 */ "3 PARASITES ASPIRATES SATRAPIES;" +
+        /* 460 */ "3 POSTURING SPROUTING OUTSPRING;" +
+        /* 461 */ "3 POTTINGER POTTERING REPOTTING;" +
+        /* 462 */ "3 PRECURSOR PROCURERS;" +
+        /* 463 */ "3 PRESENTED REPETENDS SERPENTED;" +
+        /* 464 */ "3 PROGRAMED DEPROGRAM;" +
+        /* 465 */ "3 REACTIONS CREATIONS ACTIONERS ANORETICS;" +
+        /* 466 */ "3 RECONNECT CONNECTER CONCENTER;" +
+        /* 467 */ "3 RELATABLE ALTERABLE;" +
+        /* 468 */ "3 RELATIONS ORIENTALS TENSORIAL SEROTINAL;" +
+        /* 469 */ "3 RELATIVES VERSATILE LEVIRATES;" +
+        /* 470 */ "3 RELEASING RESEALING ALGERINES;" +
+        /* 471 */ "3 RELIEVERS REVELRIES;" +
+        /* 472 */ "3 REPLACING PARCELING;" +
+        /* 473 */ "3 REPRESENT PRESENTER REPENTERS;" +
+        /* 474 */ "3 REPROCESS PROCESSER;" +
+        /* 475 */ "3 REPROGRAM PROGRAMER;" +
+        /* 476 */ "3 REPULSIVE PULVERISE PRELUSIVE;" +
+        /* 477 */ "3 REREADING GRENADIER ARREEDING;" +
+        /* 478 */ "3 RESIDENTS TIREDNESS DISSENTER;" +
+        /* 479 */ "3 RESTORING RESORTING ROSTERING;" +
+        /* 480 */ "3 RETRACING TERRACING CRATERING;" +
+        /* 481 */ "3 REWARDING REDRAWING WARDERING;" +
+        /* 482 */ "3 ROWDINESS WORDINESS;" +
+        /* 483 */ "3 SANCTIONS CANONISTS;" +
+        /* 484 */ "3 SAUNTERED DENATURES;" +
+        /* 485 */ "3 SCARIFIED SACRIFIED;" +
+        /* 486 */ "3 SEATBACKS BACKSEATS;" +
+        /* 487 */ "3 SECRETION RESECTION ERECTIONS NECROTISE;" +
+        /* 488 */ "3 SEDUCTION SUCTIONED EDUCTIONS;" +
+        /* 489 */ "3 SELECTIVE ELECTIVES CLEVEITES;" +
+        /* 490 */ "3 SHORTENED DETHRONES THRENODES;" +
+        /* 491 */ "3 SIGNBOARD BOARDINGS ADSORBING;" +
+        /* 492 */ "3 STAINLESS SALTINESS SLATINESS;" +
+        /* 493 */ "3 STIMULATE ULTIMATES MUTILATES;" +
+        /* 494 */ "3 STREETCAR SCATTERER;" +
+        /* 495 */ "3 SWORDSMAN SANDWORMS;" +
+        /* 496 */ "3 TEENAGERS GENERATES RENEGATES;" +
+        /* 497 */ "3 TEMPLATES PALMETTES;" +
+        /* 498 */ "3 TERMINALS TRAMLINES MISLEARNT;" +
+        /* 499 */ "3 TIMEZONES MONETIZES;" +
+        /* 500 */ "1 STRUCTURE;" +
+        /* 501 */ "1 THEREFORE;" +
+        /* 502 */ "1 THOUSANDS;" +
+        /* 503 */ "1 TREATMENT;" +
+        /* 504 */ "1 YESTERDAY;" +
+        /* 505 */ "2 SOLUTIONS;" +
+        /* 506 */ "2 SOMEWHERE;" +
+        /* 507 */ "2 SPIRITUAL;" +
+        /* 508 */ "2 STRATEGIC;" +
+        /* 509 */ "2 SUFFERING;" +
+        /* 510 */ "2 SUGGESTED;" +
+        /* 511 */ "2 SUPPORTED;" +
+        /* 512 */ "2 SURPRISED;" +
+        /* 513 */ "2 TECHNICAL;" +
+        /* 514 */ "2 TECHNIQUE;" +
+        /* 515 */ "2 TELEPHONE;" +
+        /* 516 */ "2 TEMPORARY;" +
+        /* 517 */ "2 TERRITORY;" +
+        /* 518 */ "2 TRADITION;" +
+        /* 519 */ "2 TRANSPORT;" +
+        /* 520 */ "2 TYPICALLY;" +
+        /* 521 */ "2 UNIVERSAL;" +
+        /* 522 */ "2 WONDERING;" +
+        /* 523 */ "2 WORLDWIDE;" +
+        /* 524 */ "3 TRANSIENT INTRANETS INSTANTER;" +
+        /* 525 */ "3 TRANSPIRE TERRAPINS PRETRAINS;" +
+        /* 526 */ "3 TRIANGLES INTEGRALS GNARLIEST RESLATING;" +
+        /* 527 */ "3 TRUNCATED REDUCTANT;" +
+        /* 528 */ "3 TURBINATE TRIBUNATE;" +
+        /* 529 */ "3 SEARINGLY YEARLINGS SYRINGEAL LAYERINGS YEARSLING;";
 }

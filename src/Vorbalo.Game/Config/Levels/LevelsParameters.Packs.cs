@@ -5,9 +5,9 @@ namespace Vorbalo.Game.Config;
 
 public static partial class LevelsParameters
 {
-    /// <summary>Builds a new pack from its constant text: per level, the difficulty digit, the number of
-    /// words (one digit), then each word after a blank, then ';'. Every word has <paramref name="length"/>
-    /// characters. Each call makes a new array, new word arrays and new strings; nothing is cached.</summary>
+    /// <summary>Builds a new pack from its constant text: per level, the difficulty digit, then each word
+    /// after a blank, then ';'. Every word has <paramref name="length"/> characters, so the ';' tells
+    /// how many words there are. Each call makes a new array, new word arrays and new strings; nothing is cached.</summary>
     private static levelConfig[] DecodePack(string data, int length, int count)
     {
         var pack = new levelConfig[count];
@@ -15,8 +15,9 @@ public static partial class LevelsParameters
         for (int i = 0; i < count; i++)
         {
             int difficulty = data[p] - '0';
-            var words = new string[data[p + 1] - '0'];
-            p += 3;
+            int end = data.IndexOf(';', p);
+            var words = new string[(end - p - 1) / (length + 1)];
+            p += 2;
             for (int w = 0; w < words.Length; w++)
             {
                 words[w] = data.Substring(p, length);

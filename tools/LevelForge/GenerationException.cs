@@ -1,0 +1,3 @@
+namespace LevelForge;
+
+internal sealed class GenerationException(string message) : Exception(message);

@@ -1,0 +1,236 @@
+using Google.OrTools.Sat;
+
+namespace LevelForge;
+
+/// <summary>Chooses a level for every free index of a pack with a constraint model: each index gets one
+/// anagram class and a number of its words so that the table of levels by difficulty and words and every
+/// statement of the pack hold, and the words are as well known as they can be (the most common at
+/// difficulty 1). A figure the words cannot meet is given slack at a high price, so the model always has
+/// an answer and the check afterwards reports what is short.</summary>
+internal static class Selector
+{
+    private const long SlackPrice = 1_000_000;
+
+    /// <summary>A level one class can give: its first <see cref="Words"/> members, known words first.</summary>
+    private sealed record Candidate(AnagramClass Class, string[] Words, double MinZipf, double MeanZipf)
+    {
+        public int K => Words.Length;
+    }
+
+    /// <summary>Free indexes that accept the same candidates.</summary>
+    private sealed record SlotType(int Difficulty, int RequiredWords, string[]? Known, bool[] Required, bool[] Forbidden, bool[] InRange)
+    {
+        public List<int> Indexes { get; } = [];
+        public string Signature => $"{Difficulty}|{RequiredWords}|{(Known is null ? "" : string.Join(',', Known))}|" +
+                                   $"{Flags(Required)}|{Flags(Forbidden)}|{Flags(InRange)}";
+        private static string Flags(bool[] b) => string.Concat(b.Select(x => x ? '1' : '0'));
+    }
+
+    public static Level[] Select(PackTarget target, WordPool pool, double seconds)
+    {
+        string name = target.Lang + target.Pack;
+        var levels = new Level?[target.Count];
+        foreach (var (i, l) in target.Listed) levels[i] = new Level(l.Difficulty, l.Words);
+        var listed = target.Listed.Values.Select(l => new Level(l.Difficulty, l.Words)).ToList();
+        var usedKeys = listed.SelectMany(l => l.Words).Select(Letters.SortedKey).ToHashSet(StringComparer.Ordinal);
+        var usedFolded = listed.SelectMany(l => l.Words).Select(pool.Folded).ToHashSet(StringComparer.Ordinal);
+        var placements = target.Statements.OfType<Statement.Placement>().ToList();
+        var counts = target.Statements.OfType<Statement.Count>().ToList();
+        int maxK = target.MaxWords;
+
+        // Slot types: free indexes grouped by what they accept.
+        var types = new Dictionary<string, SlotType>(StringComparer.Ordinal);
+        for (int i = 0; i < target.Count; i++)
+        {
+            if (levels[i] is not null) continue;
+            var t = new SlotType(target.Layout[i], target.RequiredWords.GetValueOrDefault(i), target.KnownWords.GetValueOrDefault(i),
+                [.. placements.Select(p => p.At?.Contains(i) == true)],
+                [.. placements.Select(p => p.OnlyAt is not null && !p.OnlyAt.Contains(i))],
+                [.. counts.Select(c => i >= c.First && i <= c.Last)]);
+            if (!types.TryGetValue(t.Signature, out var existing)) types[t.Signature] = existing = t;
+            existing.Indexes.Add(i);
+        }
+
+        var candidates = Candidates(target, pool, usedKeys, usedFolded, maxK, counts, placements, types.Values);
+        var model = new CpModel();
+        var objective = new List<(ILiteral Var, long Weight)>();
+        var byType = types.Values.ToDictionary(t => t, _ => new List<BoolVar>());
+        var byClass = new Dictionary<string, List<BoolVar>>(StringComparer.Ordinal);
+        var byFolded = new Dictionary<string, List<BoolVar>>(StringComparer.Ordinal);
+        var chosen = new List<(BoolVar Var, Candidate Cand, SlotType Type)>();
+        long[] weight = [0, 3, 2, 1];
+        foreach (var cand in candidates)
+        {
+            foreach (var t in types.Values)
+            {
+                if (!Accepts(t, cand, pool, placements)) continue;
+                var v = model.NewBoolVar("");
+                chosen.Add((v, cand, t));
+                byType[t].Add(v);
+                Add(byClass, cand.Class.Key, v);
+                if (pool.SpellingFolds.Count > 0) Add(byFolded, pool.Folded(cand.Class.Key) + "/" + Letters.SortedKey(pool.Folded(cand.Class.Key)), v);
+                objective.Add((v, weight[t.Difficulty] * (long)Math.Round(100 * cand.MinZipf) + (long)Math.Round(10 * cand.MeanZipf)));
+            }
+        }
+        foreach (var (t, vars) in byType)
+        {
+            if (vars.Count < t.Indexes.Count)
+                throw new GenerationException($"{name}: {t.Indexes.Count} indexes of difficulty {t.Difficulty} " +
+                    $"({(t.RequiredWords > 0 ? $"{t.RequiredWords} words" : "any words")}, first {t.Indexes[0]}) and only {vars.Count} levels fit them");
+            model.Add(LinearExpr.Sum(vars) == t.Indexes.Count);
+        }
+        foreach (var vars in byClass.Values) model.AddAtMostOne(vars);
+        foreach (var vars in byFolded.Values) if (vars.Count > 1) model.AddAtMostOne(vars);
+
+        // Soft figures: each equality gets slack both ways.
+        var slacks = new List<IntVar>();
+        void Soft(IEnumerable<(BoolVar Var, long Coef)> terms, long constant, Bounds bounds)
+        {
+            var list = terms.Where(x => x.Coef != 0).ToList();
+            long hi = list.Sum(x => x.Coef) + constant;
+            var under = model.NewIntVar(0, Math.Max(0, bounds.Min), "");
+            var over = model.NewIntVar(0, Math.Max(0, hi), "");
+            slacks.Add(under);
+            slacks.Add(over);
+            var expr = LinearExpr.WeightedSum(list.Select(x => x.Var), list.Select(x => x.Coef)) + constant + under - over;
+            if (bounds.Min > 0) model.Add(expr >= bounds.Min);
+            if (bounds.Max != int.MaxValue) model.Add(expr <= bounds.Max);
+        }
+        for (int d = 1; d <= 3; d++)
+            for (int k = 1; k <= maxK; k++)
+            {
+                int fixedCount = listed.Count(l => l.Difficulty == d && l.Words.Length == k);
+                int dd = d, kk = k;
+                Soft(chosen.Where(c => c.Type.Difficulty == dd && c.Cand.K == kk).Select(c => (c.Var, 1L)), fixedCount,
+                    new Bounds(target.Wpl[d][k], target.Wpl[d][k]));
+            }
+        // The words of the pack: short levels are the first way out when big classes are lacking, so their total counts too.
+        Soft(chosen.Select(c => (c.Var, (long)c.Cand.K)), listed.Sum(l => l.Words.Length), new Bounds(target.TotalWords, target.TotalWords));
+        foreach (var (c, ci) in counts.Select((c, ci) => (c, ci)))
+        {
+            int fixedMeasure = target.Listed.Where(p => p.Key >= c.First && p.Key <= c.Last)
+                .Sum(p => c.OfWords ? p.Value.Words.Count(c.Where.Word) : c.Where.Level(p.Value.Words) ? 1 : 0);
+            Soft(chosen.Where(x => x.Type.InRange[ci]).Select(x => (x.Var, (long)(c.OfWords
+                ? x.Cand.Words.Count(c.Where.Word) : c.Where.Level(x.Cand.Words) ? 1 : 0))), fixedMeasure, c.Bounds);
+        }
+        foreach (var used in target.Statements.OfType<Statement.LettersUsed>())
+            foreach (char letter in used.Letters.Distinct())
+            {
+                if (listed.Any(l => l.Words.Any(w => w.Contains(letter)))) continue;
+                Soft(chosen.Where(x => x.Cand.Class.Key.Contains(letter)).Select(x => (x.Var, 1L)), 0, new Bounds(1, int.MaxValue));
+            }
+
+        model.Maximize(LinearExpr.WeightedSum(objective.Select(o => (BoolVar)o.Var), objective.Select(o => o.Weight))
+                       - LinearExpr.Sum(slacks) * SlackPrice);
+        // One worker and a deterministic time limit: the same inputs give the same pack.
+        var solver = new CpSolver { StringParameters = $"num_workers:1,max_deterministic_time:{seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}" };
+        var status = solver.Solve(model);
+        if (status is not (CpSolverStatus.Optimal or CpSolverStatus.Feasible))
+            throw new GenerationException($"{name}: the level model has no answer ({status})");
+
+        foreach (var t in types.Values)
+        {
+            var picked = chosen.Where(c => c.Type == t && solver.BooleanValue(c.Var))
+                .Select(c => new Level(t.Difficulty, c.Cand.Words)).ToList();
+            Place(t.Indexes, picked, levels, target.Pack);
+        }
+        return [.. levels.Select(l => l!)];
+    }
+
+    private static void Add(Dictionary<string, List<BoolVar>> map, string key, BoolVar v)
+    {
+        if (!map.TryGetValue(key, out var list)) map[key] = list = [];
+        list.Add(v);
+    }
+
+    /// <summary>Whether a free index of this type can hold the candidate.</summary>
+    private static bool Accepts(SlotType t, Candidate c, WordPool pool, List<Statement.Placement> placements)
+    {
+        double floor = t.Difficulty == 1 ? pool.CommonZipf : pool.KnownZipf;
+        if (c.MinZipf < floor && t.Known is null) return false;
+        if (t.RequiredWords > 0 && c.K != t.RequiredWords) return false;
+        if (t.Known is not null ? !t.Known.SequenceEqual(c.Words.Take(t.Known.Length)) : c.Words.Length > 0 && IsKnownClass(c)) return false;
+        for (int p = 0; p < placements.Count; p++)
+        {
+            bool meets = placements[p].Where.Level(c.Words);
+            if (t.Required[p] && !meets) return false;
+            if (t.Forbidden[p] && meets) return false;
+        }
+        return true;
+    }
+
+    private static bool IsKnownClass(Candidate c) => c.MinZipf < 0;
+
+    /// <summary>The candidate levels: for each class, each number of words it can give (no common member left
+    /// out), the best-known ones of each kind of statement profile kept so the model stays small.</summary>
+    private static List<Candidate> Candidates(PackTarget target, WordPool pool, HashSet<string> usedKeys, HashSet<string> usedFolded,
+        int maxK, List<Statement.Count> counts, List<Statement.Placement> placements, IEnumerable<SlotType> types)
+    {
+        var alphabet = new HashSet<char>(target.Alphabet);
+        var known = target.KnownWords.Values.ToList();
+        var result = new List<Candidate>();
+        foreach (var c in pool.ClassesByLength.GetValueOrDefault(target.Pack) ?? [])
+        {
+            if (c.Blocked || usedKeys.Contains(c.Key) || !c.Key.All(alphabet.Contains)) continue;
+            if (c.Members.Any(w => usedFolded.Contains(pool.Folded(w)))) continue;
+            var holds = known.FirstOrDefault(kw => kw.All(c.Members.Contains));
+            string[] order = holds is null ? c.Members : [.. holds, .. c.Members.Where(w => !holds.Contains(w))];
+            for (int k = Math.Max(1, holds?.Length ?? 1); k <= Math.Min(maxK, order.Length); k++)
+            {
+                var words = order[..k];
+                // A member left out that a player would type makes the level refuse a real word.
+                if (order.Skip(k).Any(w => pool.ZipfOf(w) >= pool.CommonZipf)) continue;
+                var z = words.Select(pool.ZipfOf).ToArray();
+                result.Add(new Candidate(c, words, holds is null ? z.Min() : -1, z.Average()));
+            }
+        }
+        // Keep, per number of words and statement profile, the best known candidates: enough to fill
+        // every index many times over.
+        var need = new int[maxK + 1];
+        foreach (var t in types) if (t.RequiredWords > 0) need[t.RequiredWords] += t.Indexes.Count;
+        for (int k = 1; k <= maxK; k++) need[k] += target.Wpl[1][k] + target.Wpl[2][k] + target.Wpl[3][k];
+        return [.. result
+            .GroupBy(c => (c.K, Profile: string.Join(',', counts.Select(s => s.OfWords ? c.Words.Count(s.Where.Word) : s.Where.Level(c.Words) ? 1 : 0))
+                                       + "|" + string.Concat(placements.Select(p => p.Where.Level(c.Words) ? '1' : '0'))))
+            .OrderBy(g => g.Key.K).ThenBy(g => g.Key.Profile, StringComparer.Ordinal)
+            .SelectMany(g => g.OrderByDescending(c => c.MinZipf).ThenByDescending(c => c.MeanZipf)
+                .ThenBy(c => c.Class.Key, StringComparer.Ordinal).Take(3 * need[g.Key.K] + 40))];
+    }
+
+    /// <summary>Puts the chosen levels of one slot type on its indexes in a fixed scattered order, then
+    /// moves apart two neighbours built on one stem (DECREED RECEDED next to DECREES RECEDES).</summary>
+    private static void Place(List<int> indexes, List<Level> picked, Level?[] levels, int length)
+    {
+        var order = picked.OrderBy(l => Scatter(l.Key)).ThenBy(l => l.Key, StringComparer.Ordinal).ToList();
+        for (int j = 0; j < indexes.Count; j++) levels[indexes[j]] = order[j];
+        for (int j = 0; j < indexes.Count; j++)
+        {
+            int i = indexes[j];
+            bool Clash(int at, Level l) =>
+                (at > 0 && levels[at - 1] is { } a && SameStem(a, l, length)) || (at + 1 < levels.Length && levels[at + 1] is { } b && b != l && SameStem(b, l, length));
+            if (!Clash(i, levels[i]!)) continue;
+            for (int m = 0; m < indexes.Count; m++)
+            {
+                int o = indexes[m];
+                var (x, y) = (levels[i]!, levels[o]!);
+                levels[i] = y; levels[o] = x;
+                if (o != i && !Clash(i, y) && !Clash(o, x)) break;
+                levels[i] = x; levels[o] = y;
+            }
+        }
+    }
+
+    /// <summary>Two levels of one stem: a word of one and a word of the other share all but their last two letters.</summary>
+    public static bool SameStem(Level a, Level b, int length)
+    {
+        int stem = Math.Max(3, length - 2);
+        return a.Words.Any(x => b.Words.Any(y => x.AsSpan(0, Math.Min(stem, x.Length)).SequenceEqual(y.AsSpan(0, Math.Min(stem, y.Length)))));
+    }
+
+    private static uint Scatter(string key)
+    {
+        uint h = 2166136261;
+        foreach (char ch in key) h = (h ^ ch) * 16777619;
+        return h;
+    }
+}

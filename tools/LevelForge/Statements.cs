@@ -1,0 +1,141 @@
+using System.Text.Json;
+
+namespace LevelForge;
+
+/// <summary>A test on a word, or on a level (which meets it when one of its words does; the word-count
+/// test applies to the level itself).</summary>
+internal abstract record Pred
+{
+    public abstract bool Word(string word);
+    public virtual bool Level(string[] words) => words.Any(Word);
+
+    public static Pred Parse(JsonElement e)
+    {
+        if (e.TryGetProperty("has", out var has) && !e.TryGetProperty("char_at", out _)) return new Has(has.GetString()!);
+        if (e.TryGetProperty("count_of", out var co)) return new CountOf(co.GetString()!, Bounds.Parse(e));
+        if (e.TryGetProperty("distinct_of", out var d)) return new DistinctOf(d.GetString()!, Bounds.Parse(e));
+        if (e.TryGetProperty("char_at", out var at))
+            return new CharAt([.. at.EnumerateArray().Select(x => x.GetInt32())], e.GetProperty("of").GetString()!);
+        if (e.TryGetProperty("words", out var k)) return new WordCount(k.GetInt32());
+        if (e.TryGetProperty("not", out var n)) return new Not(Parse(n));
+        if (e.TryGetProperty("all", out var all)) return new All([.. all.EnumerateArray().Select(Parse)]);
+        if (e.TryGetProperty("any", out var any)) return new Any([.. any.EnumerateArray().Select(Parse)]);
+        throw new GenerationException($"unknown word test {e}");
+    }
+
+    private sealed record Has(string Chars) : Pred
+    {
+        public override bool Word(string word) => word.AsSpan().IndexOfAny(Chars) >= 0;
+    }
+
+    private sealed record CountOf(string Chars, Bounds Bounds) : Pred
+    {
+        public override bool Word(string word) => Bounds.Holds(word.Count(Chars.Contains));
+    }
+
+    private sealed record DistinctOf(string Chars, Bounds Bounds) : Pred
+    {
+        public override bool Word(string word) => Bounds.Holds(Chars.Distinct().Count(word.Contains));
+    }
+
+    private sealed record CharAt(int[] Positions, string Chars) : Pred
+    {
+        public override bool Word(string word) => Positions.Any(p => p < word.Length && Chars.Contains(word[p]));
+    }
+
+    private sealed record WordCount(int K) : Pred
+    {
+        public override bool Word(string word) => false;
+        public override bool Level(string[] words) => words.Length == K;
+    }
+
+    private sealed record Not(Pred Inner) : Pred
+    {
+        public override bool Word(string word) => !Inner.Word(word);
+        public override bool Level(string[] words) => Inner is WordCount ? !Inner.Level(words) : words.Any(Word);
+    }
+
+    private sealed record All(Pred[] Parts) : Pred
+    {
+        public override bool Word(string word) => Parts.All(p => p.Word(word));
+        public override bool Level(string[] words) =>
+            Parts.Where(p => p is WordCount).All(p => p.Level(words))
+            && words.Any(w => Parts.Where(p => p is not WordCount).All(p => p.Word(w)));
+    }
+
+    private sealed record Any(Pred[] Parts) : Pred
+    {
+        public override bool Word(string word) => Parts.Any(p => p.Word(word));
+        public override bool Level(string[] words) => Parts.Any(p => p.Level(words));
+    }
+}
+
+/// <summary>An exact value, or a lower and an upper bound.</summary>
+internal sealed record Bounds(int Min, int Max)
+{
+    public bool Holds(int n) => n >= Min && n <= Max;
+
+    public static Bounds Parse(JsonElement e)
+    {
+        if (e.TryGetProperty("equals", out var eq)) return new(eq.GetInt32(), eq.GetInt32());
+        int min = e.TryGetProperty("min", out var a) ? a.GetInt32() : 0;
+        int max = e.TryGetProperty("max", out var b) ? b.GetInt32() : int.MaxValue;
+        return new(min, max);
+    }
+
+    public override string ToString() => Min == Max ? $"{Min}" : Max == int.MaxValue ? $">= {Min}" : $"{Min}..{Max}";
+}
+
+/// <summary>What a pack's data must hold beyond its tables: counts of words or levels meeting a test,
+/// where such levels stand, the letters the pack uses, and pairs of levels that may share one list.</summary>
+internal abstract record Statement(string Text)
+{
+    /// <summary>How many words (or levels) of a range meet a test.</summary>
+    public sealed record Count(string Text, bool OfWords, Pred Where, Bounds Bounds, int First, int Last) : Statement(Text)
+    {
+        public int Measure(IReadOnlyList<Level> levels) => Enumerable.Range(First, Math.Min(Last, levels.Count - 1) - First + 1)
+            .Sum(i => OfWords ? levels[i].Words.Count(Where.Word) : Where.Level(levels[i].Words) ? 1 : 0);
+    }
+
+    /// <summary>Levels meeting a test stand at every index of <see cref="At"/> (when given) and only at
+    /// indexes of <see cref="OnlyAt"/> (when given).</summary>
+    public sealed record Placement(string Text, Pred Where, SortedSet<int>? At, SortedSet<int>? OnlyAt) : Statement(Text);
+
+    public sealed record LettersUsed(string Text, string Letters) : Statement(Text);
+
+    public sealed record Repeat(string Text, int A, int B) : Statement(Text);
+
+    public static Statement Parse(JsonElement e, int count)
+    {
+        string text = e.GetProperty("text").GetString()!;
+        if (e.TryGetProperty("letters_used", out var lu)) return new LettersUsed(text, lu.GetString()!);
+        if (e.TryGetProperty("repeat", out var rep)) return new Repeat(text, rep[0].GetInt32(), rep[1].GetInt32());
+        var where = Pred.Parse(e.GetProperty("where"));
+        if (e.TryGetProperty("count", out var what))
+        {
+            int first = 0, last = count - 1;
+            if (e.TryGetProperty("range", out var r)) (first, last) = (r[0].GetInt32(), r[1].GetInt32());
+            return new Count(text, what.GetString() == "words", where, Bounds.Parse(e), first, last);
+        }
+        if (e.TryGetProperty("first_index", out var fi))
+        {
+            int f = fi.GetInt32();
+            return new Placement(text, where, [f], [.. Enumerable.Range(f, count - f)]);
+        }
+        SortedSet<int>? at = null, only = null;
+        if (e.TryGetProperty("exactly_at", out var ex)) at = only = Indexes(ex);
+        if (e.TryGetProperty("at", out var a)) at = Indexes(a);
+        if (e.TryGetProperty("only_at", out var o)) only = Indexes(o);
+        if (at is null && only is null) throw new GenerationException($"statement \"{text}\" says nothing");
+        return new Placement(text, where, at, only);
+    }
+
+    private static SortedSet<int> Indexes(JsonElement list)
+    {
+        var set = new SortedSet<int>();
+        foreach (var x in list.EnumerateArray())
+            if (x.ValueKind == JsonValueKind.Array) for (int i = x[0].GetInt32(); i <= x[1].GetInt32(); i++) set.Add(i);
+            else set.Add(x.GetInt32());
+        return set;
+    }
+}
