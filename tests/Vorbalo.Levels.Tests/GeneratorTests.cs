@@ -25,7 +25,7 @@ public class GeneratorTests
         Frequency = Frequency, CommonZipf = 2.5, KnownZipf = 1.0,
         ClassesByLength = WordPool.Classes(words ?? Frequency.Keys, Frequency, new HashSet<string> { "DIM" }, 2.5),
         DictionaryForm = Frequency.Keys.ToDictionary(w => w, w => w.ToLowerInvariant()),
-        IsLeftOut = w => w == "DIM", SpellingFolds = new Dictionary<char, char>(),
+        IsLeftOut = w => w == "DIM", SpellingFolds = new Dictionary<char, char>(), IsFamiliar = _ => true,
     };
 
     private static PackTarget Target(string statements = "[]") => new()

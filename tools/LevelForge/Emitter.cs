@@ -18,6 +18,8 @@ internal static class Emitter
         sb.Append("// </auto-generated>\n");
         sb.Append("namespace ").Append(Namespace).Append(";\n\n");
         sb.Append("public static partial class LevelsParameters\n{\n");
+        sb.Append($"    /// <summary>The builders of packs 3 to 9 of this language.</summary>\n");
+        sb.Append($"    internal static readonly Func<levelConfig[]>[] Packs{lang} =\n        [{string.Join(", ", packs.Keys.Order().Select(p => $"GetPack{lang}{p}"))}];\n\n");
         foreach (var (pack, levels) in packs.OrderBy(p => p.Key))
         {
             if (ctorStyle) { Ctor(sb, lang, pack, levels); continue; }

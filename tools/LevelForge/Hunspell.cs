@@ -59,8 +59,9 @@ internal static class Hunspell
         var psi = new ProcessStartInfo(program, args)
         {
             RedirectStandardInput = input is not null, RedirectStandardOutput = true, RedirectStandardError = true,
-            StandardOutputEncoding = outputEncoding, StandardInputEncoding = new UTF8Encoding(false),
+            StandardOutputEncoding = outputEncoding,
         };
+        if (input is not null) psi.StandardInputEncoding = new UTF8Encoding(false);
         using var p = Process.Start(psi) ?? throw new GenerationException($"{program} did not start: run tools/LevelForge/setup.sh");
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

@@ -12,8 +12,13 @@ internal sealed record LanguageConfig(string Code, JsonElement Json)
 {
     public string Name => Json.GetProperty("name").GetString()!;
     public string[] DebianPackages => Strings("debian_packages");
-    public WordList[] WordLists => [.. Json.GetProperty("word_lists").EnumerateArray().Select(e => new WordList(
-        e.GetProperty("path").GetString()!, EncodingNamed(e.GetProperty("encoding").GetString()!)))];
+    public WordList[] WordLists => Lists("word_lists");
+    /// <summary>Lists of the words most players know: a level takes another word only where a figure needs it.</summary>
+    public WordList[] FamiliarLists => Lists("familiar_lists");
+
+    private WordList[] Lists(string name) => Json.TryGetProperty(name, out var lists)
+        ? [.. lists.EnumerateArray().Select(e => new WordList(e.GetProperty("path").GetString()!, EncodingNamed(e.GetProperty("encoding").GetString()!)))]
+        : [];
     /// <summary>Hunspell dictionaries (path without extension); every word must be accepted by the first.</summary>
     public string[] Hunspell => Strings("hunspell");
     public bool Unmunch => Flag("unmunch");

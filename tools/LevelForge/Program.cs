@@ -6,7 +6,7 @@ namespace LevelForge;
 
 /// <summary>LevelForge: generates src/Vorbalo.Game/Config/Levels/LevelsParameters.{LANG}.cs.
 /// Usage: dotnet run --project tools/LevelForge -- --wordfreq DIR [--lang EN,FR]
-///        [--naughty-dir DIR] [--out DIR] [--seconds N] [--words XX] [--check]</summary>
+///        [--naughty-dir DIR] [--out DIR] [--seconds N] [--words XX] [--show] [--check]</summary>
 internal static class Program
 {
     private static int Main(string[] args)
@@ -16,7 +16,7 @@ internal static class Program
         {
             if (!args[i].StartsWith("--", StringComparison.Ordinal)) return Usage($"unexpected argument {args[i]}");
             string key = args[i][2..];
-            if (key is "check" or "ctor-style") opt[key] = "1";
+            if (key is "check" or "ctor-style" or "show") opt[key] = "1";
             else if (i + 1 < args.Length) opt[key] = args[++i];
             else return Usage($"missing value of --{key}");
         }
@@ -65,6 +65,10 @@ internal static class Program
                 catch (GenerationException e) { Console.Error.WriteLine(e.Message); failed = true; continue; }
                 var figures = Checker.Check(target, levels);
                 Console.Write(Checker.Report(target, levels, pool, figures));
+                if (opt.ContainsKey("show"))
+                    for (int i = 0; i < levels.Length; i++)
+                        Console.WriteLine($"  {target.Lang}{target.Pack} {i,3} d{levels[i].Difficulty}{(target.Listed.ContainsKey(i) ? " listed" : "")}: " +
+                                          string.Join(' ', levels[i].Words.Select(w => $"{w}({pool.ZipfOf(w):0.0})")));
                 if (figures.Any(f => f.Fails)) failed = true;
                 packs.Add((target, levels));
             }
@@ -122,7 +126,7 @@ internal static class Program
     private static int Usage(string error)
     {
         Console.Error.WriteLine(error);
-        Console.Error.WriteLine("usage: LevelForge --wordfreq DIR [--lang EN,...] [--naughty-dir DIR] [--out DIR] [--seconds N] [--words XX] [--check]");
+        Console.Error.WriteLine("usage: LevelForge --wordfreq DIR [--lang EN,...] [--naughty-dir DIR] [--out DIR] [--seconds N] [--words XX] [--show] [--check]");
         return 64;
     }
 }

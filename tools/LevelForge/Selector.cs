@@ -10,9 +10,12 @@ namespace LevelForge;
 internal static class Selector
 {
     private const long SlackPrice = 1_000_000;
+    /// <summary>What a word outside the familiar lists costs: more than any gain of frequency, so such a
+    /// word comes only where a figure needs it.</summary>
+    private const long UnfamiliarPrice = 2_000;
 
     /// <summary>A level one class can give: its first <see cref="Words"/> members, known words first.</summary>
-    private sealed record Candidate(AnagramClass Class, string[] Words, double MinZipf, double MeanZipf)
+    private sealed record Candidate(AnagramClass Class, string[] Words, double MinZipf, double MeanZipf, int Unfamiliar)
     {
         public int K => Words.Length;
     }
@@ -69,7 +72,8 @@ internal static class Selector
                 byType[t].Add(v);
                 Add(byClass, cand.Class.Key, v);
                 if (pool.SpellingFolds.Count > 0) Add(byFolded, pool.Folded(cand.Class.Key) + "/" + Letters.SortedKey(pool.Folded(cand.Class.Key)), v);
-                objective.Add((v, weight[t.Difficulty] * (long)Math.Round(100 * cand.MinZipf) + (long)Math.Round(10 * cand.MeanZipf)));
+                objective.Add((v, weight[t.Difficulty] * (long)Math.Round(100 * cand.MinZipf) + (long)Math.Round(10 * cand.MeanZipf)
+                                  - UnfamiliarPrice * cand.Unfamiliar));
             }
         }
         foreach (var (t, vars) in byType)
@@ -83,15 +87,15 @@ internal static class Selector
         foreach (var vars in byFolded.Values) if (vars.Count > 1) model.AddAtMostOne(vars);
 
         // Soft figures: each equality gets slack both ways.
-        var slacks = new List<IntVar>();
-        void Soft(IEnumerable<(BoolVar Var, long Coef)> terms, long constant, Bounds bounds)
+        var slacks = new List<(IntVar Var, long Price)>();
+        void Soft(IEnumerable<(BoolVar Var, long Coef)> terms, long constant, Bounds bounds, long price = SlackPrice)
         {
             var list = terms.Where(x => x.Coef != 0).ToList();
             long hi = list.Sum(x => x.Coef) + constant;
             var under = model.NewIntVar(0, Math.Max(0, bounds.Min), "");
             var over = model.NewIntVar(0, Math.Max(0, hi), "");
-            slacks.Add(under);
-            slacks.Add(over);
+            slacks.Add((under, price));
+            slacks.Add((over, price));
             var expr = LinearExpr.WeightedSum(list.Select(x => x.Var), list.Select(x => x.Coef)) + constant + under - over;
             if (bounds.Min > 0) model.Add(expr >= bounds.Min);
             if (bounds.Max != int.MaxValue) model.Add(expr <= bounds.Max);
@@ -104,8 +108,10 @@ internal static class Selector
                 Soft(chosen.Where(c => c.Type.Difficulty == dd && c.Cand.K == kk).Select(c => (c.Var, 1L)), fixedCount,
                     new Bounds(target.Wpl[d][k], target.Wpl[d][k]));
             }
-        // The words of the pack: short levels are the first way out when big classes are lacking, so their total counts too.
-        Soft(chosen.Select(c => (c.Var, (long)c.Cand.K)), listed.Sum(l => l.Words.Length), new Bounds(target.TotalWords, target.TotalWords));
+        // The words of the pack, at a lower price: where big classes are lacking, the levels that stand in
+        // for them hold as many words as can be found, without breaking another cell of the table.
+        Soft(chosen.Select(c => (c.Var, (long)c.Cand.K)), listed.Sum(l => l.Words.Length), new Bounds(target.TotalWords, target.TotalWords),
+            SlackPrice / 100);
         foreach (var (c, ci) in counts.Select((c, ci) => (c, ci)))
         {
             int fixedMeasure = target.Listed.Where(p => p.Key >= c.First && p.Key <= c.Last)
@@ -121,7 +127,7 @@ internal static class Selector
             }
 
         model.Maximize(LinearExpr.WeightedSum(objective.Select(o => (BoolVar)o.Var), objective.Select(o => o.Weight))
-                       - LinearExpr.Sum(slacks) * SlackPrice);
+                       - LinearExpr.WeightedSum(slacks.Select(s => s.Var), slacks.Select(s => s.Price)));
         // One worker and a deterministic time limit: the same inputs give the same pack.
         var solver = new CpSolver { StringParameters = $"num_workers:1,max_deterministic_time:{seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}" };
         var status = solver.Solve(model);
@@ -147,7 +153,7 @@ internal static class Selector
     private static bool Accepts(SlotType t, Candidate c, WordPool pool, List<Statement.Placement> placements)
     {
         double floor = t.Difficulty == 1 ? pool.CommonZipf : pool.KnownZipf;
-        if (c.MinZipf < floor && t.Known is null) return false;
+        if (t.Known is null && c.MinZipf < floor) return false;
         if (t.RequiredWords > 0 && c.K != t.RequiredWords) return false;
         if (t.Known is not null ? !t.Known.SequenceEqual(c.Words.Take(t.Known.Length)) : c.Words.Length > 0 && IsKnownClass(c)) return false;
         for (int p = 0; p < placements.Count; p++)
@@ -181,7 +187,7 @@ internal static class Selector
                 // A member left out that a player would type makes the level refuse a real word.
                 if (order.Skip(k).Any(w => pool.ZipfOf(w) >= pool.CommonZipf)) continue;
                 var z = words.Select(pool.ZipfOf).ToArray();
-                result.Add(new Candidate(c, words, holds is null ? z.Min() : -1, z.Average()));
+                result.Add(new Candidate(c, words, holds is null ? z.Min() : -1, z.Average(), words.Count(w => !pool.IsFamiliar(w))));
             }
         }
         // Keep, per number of words and statement profile, the best known candidates: enough to fill
@@ -193,7 +199,7 @@ internal static class Selector
             .GroupBy(c => (c.K, Profile: string.Join(',', counts.Select(s => s.OfWords ? c.Words.Count(s.Where.Word) : s.Where.Level(c.Words) ? 1 : 0))
                                        + "|" + string.Concat(placements.Select(p => p.Where.Level(c.Words) ? '1' : '0'))))
             .OrderBy(g => g.Key.K).ThenBy(g => g.Key.Profile, StringComparer.Ordinal)
-            .SelectMany(g => g.OrderByDescending(c => c.MinZipf).ThenByDescending(c => c.MeanZipf)
+            .SelectMany(g => g.OrderBy(c => c.Unfamiliar).ThenByDescending(c => c.MinZipf).ThenByDescending(c => c.MeanZipf)
                 .ThenBy(c => c.Class.Key, StringComparer.Ordinal).Take(3 * need[g.Key.K] + 40))];
     }
 

@@ -18,6 +18,8 @@ internal sealed class WordPool
     /// <summary>Every accepted word (upper case) -> the form hunspell accepted (its dictionary case).</summary>
     public required IReadOnlyDictionary<string, string> DictionaryForm { get; init; }
     public required Func<string, bool> IsLeftOut { get; init; }
+    /// <summary>Whether a word is one most players know: in the language's familiar lists, when it has some.</summary>
+    public required Func<string, bool> IsFamiliar { get; init; }
     public required IReadOnlyDictionary<char, char> SpellingFolds { get; init; }
     public int WordCount => DictionaryForm.Count;
 
@@ -32,12 +34,15 @@ internal sealed class WordPool
     {
         var frequency = ReadFrequencies(Path.Combine(wordfreqDir, lang.Code + ".tsv"));
         var forms = new HashSet<string>(StringComparer.Ordinal);
+        // Capitalised entries of the lists: names, where the language writes its nouns in lower case.
+        var names = new HashSet<string>(StringComparer.Ordinal);
         void Take(string raw, bool fromFrequencies)
         {
             var w = raw.Trim().Normalize(NormalizationForm.FormC);
             if (w.Length is < 3 or > 9 || !w.All(char.IsLetter)) return;
             string lower = w.ToLowerInvariant();
             string capitalised = char.ToUpperInvariant(lower[0]) + lower[1..];
+            if (!fromFrequencies && !lang.TakesCapitalised && w == capitalised) names.Add(w.ToUpperInvariant());
             if (fromFrequencies || w == lower) forms.Add(lower);
             if (lang.TakesCapitalised && (fromFrequencies || w == capitalised)) forms.Add(capitalised);
         }
@@ -58,7 +63,14 @@ internal sealed class WordPool
             dictionaryForm.TryAdd(form.ToUpperInvariant(), form);
         log.WriteLine($"  {forms.Count} candidate forms, {accepted.Count} accepted by {Path.GetFileName(lang.Hunspell[0])}");
 
+        var familiar = lang.FamiliarLists.Length == 0 ? null : lang.FamiliarLists
+            .SelectMany(l => File.ReadLines(l.Path, l.Encoding)).Select(w => w.Trim().Normalize(NormalizationForm.FormC))
+            .Where(w => w.Length > 0 && (w == w.ToLowerInvariant() || lang.TakesCapitalised))
+            .Select(w => w.ToUpperInvariant()).ToHashSet(StringComparer.Ordinal);
         var excluded = new Exclusions(lang, naughtyDir, languagesDir, dictionaryForm);
+        // A word that is also a name and that most players do not know as a word is taken for the name
+        // (BERTHA, LOGAN): its frequency is the name's.
+        if (familiar is not null) excluded.AddNames(names.Where(n => !familiar.Contains(n)));
         var words = dictionaryForm.Keys.Where(w => !excluded.Contains(w)).ToList();
         log.WriteLine($"  {dictionaryForm.Count - words.Count} words left out as offensive or excluded");
 
@@ -68,6 +80,7 @@ internal sealed class WordPool
             ClassesByLength = Classes(words, frequency, excluded.Offensive, lang.CommonZipf),
             DictionaryForm = dictionaryForm.Where(p => !excluded.Contains(p.Key)).ToDictionary(StringComparer.Ordinal),
             IsLeftOut = excluded.Contains, SpellingFolds = lang.SpellingFolds,
+            IsFamiliar = familiar is null ? _ => true : familiar.Contains,
         };
     }
 
@@ -128,6 +141,8 @@ internal sealed class Exclusions
             if (e.EndsWith('*')) prefixes.Add(e[..^1]); else exact.Add(e);
         }
     }
+
+    public void AddNames(IEnumerable<string> words) => exact.UnionWith(words);
 
     public bool Contains(string word) =>
         Offensive.Contains(word) || exact.Contains(word) || prefixes.Any(p => word.StartsWith(p, StringComparison.Ordinal));

@@ -23,16 +23,6 @@ public static partial class LevelsParameters
     private const int FirstPackId = 3;
     private const int LastPackId = 9;
 
-    /// <summary>The ten languages, in the order in which start-up extends their level orders.</summary>
-    private static readonly string[] LangCodes = ["FR", "EN", "ES", "PO", "AL", "RU", "IT", "SW", "NL", "NO"];
-
-    /// <summary>The builders of packs 3 to 9 of each language whose level data is in the game;
-    /// a language gets its line here when its generated file lands.</summary>
-    private static readonly Dictionary<string, Func<levelConfig[]>[]> PackBuilders = new(StringComparer.Ordinal)
-    {
-        ["EN"] = [GetPackEN3, GetPackEN4, GetPackEN5, GetPackEN6, GetPackEN7, GetPackEN8, GetPackEN9],
-    };
-
     // The difficulty of each position of play, one digit per position. Packs only ever grow at their
     // end, so a schedule only ever grows at its end too.
     private const string Schedule3 =
@@ -98,7 +88,7 @@ public static partial class LevelsParameters
 
     /// <summary>A new array of the pack's levels; the fallback pack for an unknown language or pack id.</summary>
     public static levelConfig[] BuildLevelsPack(string? lang, int packId) =>
-        lang is not null && IsPackId(packId) && PackBuilders.TryGetValue(lang, out var builders)
+        IsPackId(packId) && Languages.Find(lang)?.Packs is { } builders
             ? builders[packId - FirstPackId]()
             : GetPackVoid();
 
@@ -179,7 +169,7 @@ public static partial class LevelsParameters
     /// pack lacks; packs never played stay without one.</summary>
     public static void ForceUpdateLevels()
     {
-        foreach (string lang in LangCodes)
+        foreach (string lang in Languages.All.Select(l => l.Code))
             for (int packId = FirstPackId; packId <= LastPackId; packId++)
                 if (SaveManager.Instance.LoadLevelOrder(lang, packId).Length != 0)
                     OrderOf(lang, packId, BuildLevelsPack(lang, packId));

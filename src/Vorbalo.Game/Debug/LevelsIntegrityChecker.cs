@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Vorbalo.Engine;
+using Vorbalo.Game.Config;
 using static Vorbalo.Game.Config.LevelsParameters;
 
 namespace Vorbalo.Game.Debug;
@@ -12,7 +13,6 @@ namespace Vorbalo.Game.Debug;
 /// </summary>
 public sealed class LevelsIntegrityChecker : Component
 {
-    private static readonly string[] Langs = ["FR", "EN", "ES", "PO", "AL", "RU", "IT", "SW", "NL", "NO"];
     private const int FirstPackId = 3, LastPackId = 9;
 
     public override void Start() => World.Log.Log(Report());
@@ -24,7 +24,7 @@ public sealed class LevelsIntegrityChecker : Component
     internal static string Report(Func<string, int, levelConfig[]> buildLevelsPack)
     {
         var report = new StringBuilder();
-        foreach (string lang in Langs)
+        foreach (string lang in Languages.All.Select(l => l.Code))
             for (int pack = FirstPackId; pack <= LastPackId; pack++)
                 report.Append(PackLine(lang, pack, buildLevelsPack)).Append('\n');
         return report.ToString();

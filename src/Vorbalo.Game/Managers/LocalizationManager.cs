@@ -1,4 +1,5 @@
 using Vorbalo.Engine;
+using Vorbalo.Game.Config;
 using Vorbalo.Game.Utils;
 
 namespace Vorbalo.Game.Managers;
@@ -57,20 +58,7 @@ public partial class LocalizationManager : Component
     }
 
     /// <summary>The 30 texts of a language in table order; English for any unknown code.</summary>
-    internal static string[] GetArrayLocalization(string? lang) => lang switch
-    {
-        "EN" => GetArrayLocalizationEN(),
-        "FR" => GetArrayLocalizationFR(),
-        "ES" => GetArrayLocalizationES(),
-        "PO" => GetArrayLocalizationPO(),
-        "AL" => GetArrayLocalizationAL(),
-        "RU" => GetArrayLocalizationRU(),
-        "IT" => GetArrayLocalizationIT(),
-        "SW" => GetArrayLocalizationSW(),
-        "NO" => GetArrayLocalizationNO(),
-        "NL" => GetArrayLocalizationNL(),
-        _ => GetArrayLocalizationEN(),
-    };
+    internal static string[] GetArrayLocalization(string? lang) => (Languages.Find(lang) ?? Languages.English).Texts();
 
     /// <summary>A new map from each label key to its position in the tables.</summary>
     internal static Dictionary<string, int> GetLabelToInt()

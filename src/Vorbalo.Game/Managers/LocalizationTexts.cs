@@ -8,7 +8,7 @@ namespace Vorbalo.Game.Managers;
 public partial class LocalizationManager
 {
     // English
-    private static string[] GetArrayLocalizationEN() =>
+    internal static string[] GetArrayLocalizationEN() =>
     [
         "English", // LangLabel
         "Privacy\npolicy", // RestoreBuyLabel
@@ -43,7 +43,7 @@ public partial class LocalizationManager
     ];
 
     // French
-    private static string[] GetArrayLocalizationFR() =>
+    internal static string[] GetArrayLocalizationFR() =>
     [
         "Français", // LangLabel
         "Politique de\nconfidentialité", // RestoreBuyLabel
@@ -78,7 +78,7 @@ public partial class LocalizationManager
     ];
 
     // Spanish
-    private static string[] GetArrayLocalizationES() =>
+    internal static string[] GetArrayLocalizationES() =>
     [
         "Español", // LangLabel
         "Política de\nprivacidad", // RestoreBuyLabel
@@ -113,7 +113,7 @@ public partial class LocalizationManager
     ];
 
     // Portuguese
-    private static string[] GetArrayLocalizationPO() =>
+    internal static string[] GetArrayLocalizationPO() =>
     [
         "Português", // LangLabel
         "Política de\nprivacidade", // RestoreBuyLabel
@@ -148,7 +148,7 @@ public partial class LocalizationManager
     ];
 
     // German
-    private static string[] GetArrayLocalizationAL() =>
+    internal static string[] GetArrayLocalizationAL() =>
     [
         "Deutsch", // LangLabel
         "Datenschutz", // RestoreBuyLabel
@@ -183,7 +183,7 @@ public partial class LocalizationManager
     ];
 
     // Russian
-    private static string[] GetArrayLocalizationRU() =>
+    internal static string[] GetArrayLocalizationRU() =>
     [
         "Pусский", // LangLabel
         "Защита\nинформации", // RestoreBuyLabel
@@ -218,7 +218,7 @@ public partial class LocalizationManager
     ];
 
     // Italian
-    private static string[] GetArrayLocalizationIT() =>
+    internal static string[] GetArrayLocalizationIT() =>
     [
         "Italiano", // LangLabel
         "Politica sulla\nriservatezza", // RestoreBuyLabel
@@ -253,7 +253,7 @@ public partial class LocalizationManager
     ];
 
     // Swedish
-    private static string[] GetArrayLocalizationSW() =>
+    internal static string[] GetArrayLocalizationSW() =>
     [
         "Svenska", // LangLabel
         "Integritetspolicy", // RestoreBuyLabel
@@ -288,7 +288,7 @@ public partial class LocalizationManager
     ];
 
     // Norwegian
-    private static string[] GetArrayLocalizationNO() =>
+    internal static string[] GetArrayLocalizationNO() =>
     [
         "Norsk", // LangLabel
         "Databeskyttelse", // RestoreBuyLabel
@@ -323,7 +323,7 @@ public partial class LocalizationManager
     ];
 
     // Dutch
-    private static string[] GetArrayLocalizationNL() =>
+    internal static string[] GetArrayLocalizationNL() =>
     [
         "Nederlands", // LangLabel
         "Privacybeleid", // RestoreBuyLabel

@@ -34,19 +34,7 @@ public sealed class SaveManager : Component
     }
 
     // A device language that none of the ten covers plays in English.
-    private static string LangOfDevice(string systemLanguage) => systemLanguage switch
-    {
-        "French" => "FR",
-        "Spanish" => "ES",
-        "Portuguese" => "PO",
-        "German" => "AL",
-        "Russian" => "RU",
-        "Italian" => "IT",
-        "Swedish" => "SW",
-        "Norwegian" => "NO",
-        "Dutch" => "NL",
-        _ => "EN",
-    };
+    private static string LangOfDevice(string systemLanguage) => Languages.CodeOfDevice(systemLanguage);
 
     public void SaveLang(string idLang) => Prefs.SetString("Lang", idLang);
     public string LoadLang() => Prefs.GetString("Lang", "");

@@ -1,3 +1,4 @@
+using Vorbalo.Game.Config;
 using Vorbalo.Game.Input;
 using Vorbalo.Game.Managers;
 
@@ -10,19 +11,13 @@ namespace Vorbalo.Game.Menu;
 /// </summary>
 public abstract class LanguageCarouselButton : InputFeedback
 {
-    private static readonly string[] Cycle = ["EN", "FR", "ES", "PO", "AL", "RU", "IT", "SW", "NO", "NL"];
-
     protected string lang = "";
     protected MenuLevelSelectionBlocks[] mlsbs = [];
 
     /// <summary>+1 for the next language of the cycle, −1 for the previous one.</summary>
     private protected abstract int Direction { get; }
 
-    internal static string Step(string lang, int direction)
-    {
-        int i = Array.IndexOf(Cycle, lang);
-        return i < 0 ? "EN" : Cycle[(i + direction + Cycle.Length) % Cycle.Length];
-    }
+    internal static string Step(string lang, int direction) => Languages.Step(lang, direction);
 
     public override void Start() => mlsbs = FindObjectsOfType<MenuLevelSelectionBlocks>().ToArray();
 

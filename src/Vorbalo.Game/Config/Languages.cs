@@ -1,0 +1,47 @@
+using Vorbalo.Game.Managers;
+
+namespace Vorbalo.Game.Config;
+
+/// <summary>One language of the game: its code, the device language that selects it at the first launch,
+/// its place in the settings' carousel, its interface texts and its seven pack builders (none until its
+/// level data is in the game).</summary>
+public sealed record Language(string Code, string DeviceLanguage, int CarouselPosition, Func<string[]> Texts,
+    Func<LevelsParameters.levelConfig[]>[]? Packs);
+
+/// <summary>The ten languages, written once. The rows stand in start-up order, the order in which stored
+/// level orders are extended and the level report lists them; the carousel has its own order.</summary>
+public static class Languages
+{
+    public static readonly IReadOnlyList<Language> All =
+    [
+        new("FR", "French", 1, LocalizationManager.GetArrayLocalizationFR, null),
+        new("EN", "English", 0, LocalizationManager.GetArrayLocalizationEN, LevelsParameters.PacksEN),
+        new("ES", "Spanish", 2, LocalizationManager.GetArrayLocalizationES, null),
+        new("PO", "Portuguese", 3, LocalizationManager.GetArrayLocalizationPO, null),
+        new("AL", "German", 4, LocalizationManager.GetArrayLocalizationAL, null),
+        new("RU", "Russian", 5, LocalizationManager.GetArrayLocalizationRU, null),
+        new("IT", "Italian", 6, LocalizationManager.GetArrayLocalizationIT, null),
+        new("SW", "Swedish", 7, LocalizationManager.GetArrayLocalizationSW, null),
+        new("NL", "Dutch", 9, LocalizationManager.GetArrayLocalizationNL, null),
+        new("NO", "Norwegian", 8, LocalizationManager.GetArrayLocalizationNO, null),
+    ];
+
+    /// <summary>English: the language of a device language none of the ten covers, and of an unknown code.</summary>
+    public static Language English => All[1];
+
+    private static readonly Dictionary<string, Language> ByCode = All.ToDictionary(l => l.Code, StringComparer.Ordinal);
+    private static readonly Language[] Carousel = [.. All.OrderBy(l => l.CarouselPosition)];
+
+    /// <summary>The language of an exact code, or none.</summary>
+    public static Language? Find(string? code) => code is not null && ByCode.TryGetValue(code, out var l) ? l : null;
+
+    public static string CodeOfDevice(string deviceLanguage) =>
+        (All.FirstOrDefault(l => l.DeviceLanguage == deviceLanguage) ?? English).Code;
+
+    /// <summary>The carousel's next (+1) or previous (−1) language; an unknown code steps to English.</summary>
+    public static string Step(string code, int direction)
+    {
+        int i = Array.FindIndex(Carousel, l => l.Code == code);
+        return i < 0 ? English.Code : Carousel[(i + direction + Carousel.Length) % Carousel.Length].Code;
+    }
+}
