@@ -131,6 +131,14 @@ internal static class Selector
         // One worker and a deterministic time limit: the same inputs give the same pack.
         var solver = new CpSolver { StringParameters = $"num_workers:1,max_deterministic_time:{seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}" };
         var status = solver.Solve(model);
+        if (status == CpSolverStatus.Unknown)
+        {
+            // The single search may find no first answer in the time given; the portfolio of searches,
+            // interleaved in one thread, finds one and stays deterministic.
+            solver = new CpSolver { StringParameters = "num_workers:8,interleave_search:true," +
+                $"max_deterministic_time:{seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}" };
+            status = solver.Solve(model);
+        }
         if (status is not (CpSolverStatus.Optimal or CpSolverStatus.Feasible))
             throw new GenerationException($"{name}: the level model has no answer ({status})");
 
