@@ -129,26 +129,37 @@ internal static class Selector
         model.Maximize(LinearExpr.WeightedSum(objective.Select(o => (BoolVar)o.Var), objective.Select(o => o.Weight))
                        - LinearExpr.WeightedSum(slacks.Select(s => s.Var), slacks.Select(s => s.Price)));
         // One worker and a deterministic time limit: the same inputs give the same pack.
-        var solver = new CpSolver { StringParameters = $"num_workers:1,max_deterministic_time:{seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}" };
+        string limit = $"max_deterministic_time:{seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
+        var solver = new CpSolver { StringParameters = "num_workers:1," + limit };
         var status = solver.Solve(model);
-        if (status == CpSolverStatus.Unknown)
+        if (status is CpSolverStatus.Optimal or CpSolverStatus.Feasible)
         {
-            // The single search may find no first answer in the time given; the portfolio of searches,
-            // interleaved in one thread, finds one and stays deterministic.
-            solver = new CpSolver { StringParameters = "num_workers:8,interleave_search:true," +
-                $"max_deterministic_time:{seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}" };
-            status = solver.Solve(model);
+            Fill(solver);
+            if (!Checker.Check(target, [.. levels.Select(l => l!)]).Any(f => f.Fails)) return [.. levels.Select(l => l!)];
         }
+        // The single search found no answer, or one that breaks a figure, in its time: the portfolio of
+        // searches, interleaved in one thread, does better and stays deterministic.
+        var portfolio = new CpSolver { StringParameters = "num_workers:8,interleave_search:true," + limit };
+        var second = portfolio.Solve(model);
+        if (second is CpSolverStatus.Optimal or CpSolverStatus.Feasible
+            && (status is not (CpSolverStatus.Optimal or CpSolverStatus.Feasible) || portfolio.ObjectiveValue > solver.ObjectiveValue))
+            (solver, status) = (portfolio, second);
         if (status is not (CpSolverStatus.Optimal or CpSolverStatus.Feasible))
             throw new GenerationException($"{name}: the level model has no answer ({status})");
-
-        foreach (var t in types.Values)
-        {
-            var picked = chosen.Where(c => c.Type == t && solver.BooleanValue(c.Var))
-                .Select(c => new Level(t.Difficulty, c.Cand.Words)).ToList();
-            Place(t.Indexes, picked, levels, target.Pack);
-        }
+        Fill(solver);
         return [.. levels.Select(l => l!)];
+
+        void Fill(CpSolver answer)
+        {
+            foreach (var (i, l) in target.Listed) levels[i] = new Level(l.Difficulty, l.Words);
+            foreach (var i in types.Values.SelectMany(t => t.Indexes)) levels[i] = null;
+            foreach (var t in types.Values)
+            {
+                var picked = chosen.Where(c => c.Type == t && answer.BooleanValue(c.Var))
+                    .Select(c => new Level(t.Difficulty, c.Cand.Words)).ToList();
+                Place(t.Indexes, picked, levels, target.Pack);
+            }
+        }
     }
 
     private static void Add(Dictionary<string, List<BoolVar>> map, string key, BoolVar v)
