@@ -25,7 +25,7 @@ public class GeneratorTests
         Frequency = Frequency, CommonZipf = 2.5, KnownZipf = 1.0,
         ClassesByLength = WordPool.Classes(words ?? Frequency.Keys, Frequency, new HashSet<string> { "DIM" }, 2.5),
         DictionaryForm = Frequency.Keys.ToDictionary(w => w, w => w.ToLowerInvariant()),
-        IsLeftOut = w => w == "DIM", SpellingFolds = new Dictionary<char, char>(), IsFamiliar = _ => true,
+        IsLeftOut = w => w == "DIM", SpellingFolds = new Dictionary<char, char>(),
     };
 
     private static PackTarget Target(string statements = "[]") => new()
@@ -110,5 +110,78 @@ public class GeneratorTests
         string first = Run();
         Assert.Equal(first, Run());
         Assert.Contains("\"1 ACT CAT;\"", first);
+    }
+    [Fact]
+    public void A_level_known_in_part_keeps_its_class_among_many_better_known_ones()
+    {
+        // Sixty well-known pairs and the rare class that holds the known word of index 1.
+        var letters = "BCDFGHJLMNPRSTV";
+        var frequency = new Dictionary<string, double> { ["ZUX"] = 0.0, ["XUZ"] = 0.0 };
+        foreach (var (a, b) in letters.SelectMany(a => letters.Where(b => b > a).Select(b => (a, b))).Take(60))
+        {
+            frequency[$"{a}A{b}"] = 4.0;
+            frequency[$"{b}A{a}"] = 4.0;
+        }
+        var pool = new WordPool
+        {
+            Frequency = frequency, CommonZipf = 2.5, KnownZipf = 1.0,
+            ClassesByLength = WordPool.Classes(frequency.Keys, frequency, new HashSet<string>(), 2.5),
+            DictionaryForm = frequency.Keys.ToDictionary(w => w, w => w.ToLowerInvariant()),
+            IsLeftOut = _ => false, SpellingFolds = new Dictionary<char, char>(),
+        };
+        var target = new PackTarget
+        {
+            Lang = "XX", Pack = 3, Layout = [2, 2], Wpl = [[], [0, 0, 0, 0], [0, 0, 2, 0], [0, 0, 0, 0]], TotalWords = 4,
+            Listed = [], KnownWords = new() { [1] = ["XUZ"] }, RequiredWords = [], Statements = [], Shortfalls = [],
+            Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ", Runs = [],
+        };
+        var levels = Selector.Select(target, pool, 5);
+        Assert.Equal(["XUZ", "ZUX"], levels[1].Words);
+        Assert.Empty(Failed(target, levels));
+    }
+
+    [Fact]
+    public void A_rare_form_of_a_known_stem_counts_as_known_at_difficulty_3_only()
+    {
+        // NIT and TIN have no frequency of their own; their stems make them known.
+        var frequency = new Dictionary<string, double>(Frequency) { ["NIT"] = 0.0, ["TIN"] = 0.0, ["PIT"] = 1.2, ["TIP"] = 1.1 };
+        var pool = new WordPool
+        {
+            Frequency = frequency, CommonZipf = 2.5, KnownZipf = 2.0,
+            ClassesByLength = WordPool.Classes(["NIT", "TIN", "PIT", "TIP", "DOG", "GOD"], frequency, new HashSet<string>(), 2.5),
+            DictionaryForm = frequency.Keys.ToDictionary(w => w, w => w.ToLowerInvariant()),
+            IsLeftOut = _ => false, SpellingFolds = new Dictionary<char, char>(),
+            StemZipf = new Dictionary<string, double> { ["NIT"] = 3.0, ["TIN"] = 3.5 },
+        };
+        var target = new PackTarget
+        {
+            Lang = "XX", Pack = 3, Layout = [1, 3], Wpl = [[], [0, 0, 1, 0], [0, 0, 0, 0], [0, 0, 1, 0]], TotalWords = 4,
+            Listed = [], KnownWords = [], RequiredWords = [], Statements = [], Shortfalls = [],
+            Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ", Runs = [],
+        };
+        var levels = Selector.Select(target, pool, 5);
+        Assert.Equal(["GOD", "DOG"], levels[0].Words);
+        Assert.Equal(["NIT", "TIN"], levels[1].Words);
+        Assert.Equal(3.5, pool.KnownOf("TIN"));
+        Assert.Equal(0.0, pool.ZipfOf("TIN"));
+    }
+
+    [Fact]
+    public void A_ligature_is_spelled_out_and_both_spellings_share_the_higher_frequency()
+    {
+        var ligatures = new Dictionary<char, string> { ['Œ'] = "OE" };
+        var file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(file, "ŒUVRE\t5.04\nOEUVRE\t4.59\nOEUVRA\t1.09\nŒUVRA\t1.65\nMOELLE\t3.1\n");
+            var frequency = WordPool.ReadFrequencies(file, ligatures);
+            Assert.Equal(5.04, frequency["OEUVRE"]);
+            Assert.Equal(1.65, frequency["OEUVRA"]);
+            Assert.Equal(3.1, frequency["MOELLE"]);
+            Assert.DoesNotContain("ŒUVRE", frequency.Keys);
+            Assert.Equal(4.59, WordPool.ReadFrequencies(file)["OEUVRE"]);
+        }
+        finally { File.Delete(file); }
+        Assert.Equal("COEUR", WordPool.SpelledOut("CŒUR", ligatures));
     }
 }

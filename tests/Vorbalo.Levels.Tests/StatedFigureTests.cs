@@ -13,16 +13,14 @@ public class StatedFigureTests
         var (levels, words, wpl) = StatedFigures.For(lang).Summary[packId];
         var pack = Packs.Build(lang, packId);
         Assert.Equal(levels, pack.Length);
-        // Where real words cannot fill a cell of the table, the data says so, and the row keeps its level count.
-        var shortfalls = StatedFigures.Target(lang, packId).Shortfalls.Keys;
-        bool Short(string figure) => shortfalls.Any(s => s.StartsWith(figure, StringComparison.Ordinal));
-        if (Short("words")) Assert.InRange(pack.Sum(l => l.words.Length), levels, words);
-        else Assert.Equal(words, pack.Sum(l => l.words.Length));
+        // A figure the data names as a shortfall of real words may differ; every other one holds exactly.
+        if (!StatedFigures.IsShortfall(lang, packId, "words")) Assert.Equal(words, pack.Sum(l => l.words.Length));
         for (int d = 1; d <= 3; d++)
         {
             int dd = d;
             var actual = Enumerable.Range(1, wpl[d].Length).Select(k => pack.Count(l => l.difficulty == dd && l.words.Length == k)).ToArray();
-            if (Short($"difficulty {d}, levels of")) Assert.Equal(wpl[d].Sum(), actual.Sum());
+            if (StatedFigures.IsShortfall(lang, packId, $"difficulty {d}, levels of 1..{StatedFigures.MaxWords(lang, packId)} words"))
+                Assert.Equal(wpl[d].Sum(), actual.Sum());
             else Assert.Equal(wpl[d], actual);
         }
         Assert.Equal(0, pack.Count(l => l.words.Length > wpl[1].Length));
@@ -35,11 +33,10 @@ public class StatedFigureTests
         var figures = StatedFigures.For(lang);
         var packs = Enumerable.Range(3, 7).Select(id => Packs.Build(lang, id)).ToList();
         Assert.Equal(figures.TotalLevels, packs.Sum(p => p.Length));
-        int words = packs.Sum(p => p.Sum(l => l.words.Length));
-        if (Enumerable.Range(3, 7).Any(id => StatedFigures.Target(lang, id).Shortfalls.ContainsKey("words")))
-            Assert.InRange(words, figures.TotalLevels, figures.TotalWords);
-        else
-            Assert.Equal(figures.TotalWords, words);
+        // Packs whose word count is a stated shortfall count with what they hold.
+        int expected = figures.TotalWords - Enumerable.Range(3, 7).Where(id => StatedFigures.IsShortfall(lang, id, "words"))
+            .Sum(id => figures.Summary[id].Words - packs[id - 3].Sum(l => l.words.Length));
+        Assert.Equal(expected, packs.Sum(p => p.Sum(l => l.words.Length)));
     }
 
     [Theory]

@@ -25,6 +25,13 @@ internal sealed class StatedFigures
     public static LevelForge.PackTarget Target(string lang, int packId) =>
         Data.Pack(Data.Languages().Single(l => l.Code == lang), packId);
 
+    /// <summary>Whether the language's data file names the figure of the pack as a shortfall of real words.</summary>
+    public static bool IsShortfall(string lang, int packId, string figure) =>
+        Target(lang, packId).Shortfalls.ContainsKey(figure);
+
+    /// <summary>The most words a level of the pack holds, as the generator's report names its figures.</summary>
+    public static int MaxWords(string lang, int packId) => Target(lang, packId).MaxWords;
+
     /// <summary>The figures of a language read from its data file, for the checks shared with English.</summary>
     private static StatedFigures FromData(string lang)
     {

@@ -38,7 +38,9 @@ internal static class Hunspell
         var encoding = DictionaryEncoding(dictionary);
         // unmunch reads the .dic through a file and writes in the dictionary's encoding.
         var output = Run("unmunch", [dictionary + ".dic", dictionary + ".aff"], null, encoding);
-        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(w => w.Trim().Normalize(NormalizationForm.FormC));
+        // A form that takes further affixes comes out with its flags after a slash: the word is before it.
+        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(w => (w.IndexOf('/') is var slash and >= 0 ? w[..slash] : w).Trim().Normalize(NormalizationForm.FormC));
     }
 
     private static Encoding DictionaryEncoding(string dictionary)
@@ -61,6 +63,7 @@ internal static class Hunspell
             RedirectStandardInput = input is not null, RedirectStandardOutput = true, RedirectStandardError = true,
             StandardOutputEncoding = outputEncoding,
         };
+        // .NET refuses an input encoding for a process whose input is not redirected (unmunch).
         if (input is not null) psi.StandardInputEncoding = new UTF8Encoding(false);
         using var p = Process.Start(psi) ?? throw new GenerationException($"{program} did not start: run tools/LevelForge/setup.sh");
         var stdout = p.StandardOutput.ReadToEndAsync();

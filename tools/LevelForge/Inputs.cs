@@ -33,8 +33,17 @@ internal sealed record LanguageConfig(string Code, JsonElement Json)
     public string NaughtyWords => Json.GetProperty("naughty_words").GetString()!;
     public double CommonZipf => Json.GetProperty("common_zipf").GetDouble();
     public double KnownZipf => Json.GetProperty("known_zipf").GetDouble();
+    /// <summary>Optional: a form counts as known at least as well as its best dictionary stem, less this
+    /// many Zipf points (a rare tense of a common verb is still a word a good player knows).</summary>
+    public double? StemZipfOffset => Json.TryGetProperty("stem_zipf_offset", out var o) ? o.GetDouble() : null;
     public string[] Excluded => Strings("excluded");
     public string[] ExcludedLists => Strings("excluded_lists");
+    /// <summary>Ligatures the packs write as their letters (French Œ as OE): a dictionary form with the
+    /// ligature stands in a level spelled out, and a list's spelled-out form is checked with the ligature.</summary>
+    public IReadOnlyDictionary<char, string> Ligatures =>
+        Json.TryGetProperty("ligatures", out var l)
+            ? l.EnumerateObject().ToDictionary(p => p.Name.Single(), p => p.Value.GetString()!)
+            : new Dictionary<char, string>();
     public IReadOnlyDictionary<char, char> SpellingFolds =>
         Json.TryGetProperty("spelling_folds", out var f)
             ? f.EnumerateObject().ToDictionary(p => p.Name.Single(), p => p.Value.GetString()!.Single())
@@ -189,6 +198,9 @@ internal sealed class DataFolder
             Lang = lang, Pack = pack, Layout = layout, Wpl = wpl, TotalWords = totalWords, Listed = listedLevels,
             KnownWords = known, RequiredWords = required, Alphabet = alphabet.Normalize(NormalizationForm.FormC), Runs = runs,
             Statements = statements, Shortfalls = shortfalls,
+            CommonZipf = Threshold("common_zipf"), KnownZipf = Threshold("known_zipf"),
         };
+        double? Threshold(string key) =>
+            entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty(key, out var z) ? z.GetDouble() : null;
     }
 }

@@ -31,6 +31,9 @@ internal sealed class PackTarget
     public required List<Statement> Statements { get; init; }
     /// <summary>Figures that real words cannot meet, by name, with the reason: reported, not failed.</summary>
     public required Dictionary<string, string> Shortfalls { get; init; }
+    /// <summary>The pack's own thresholds of a common and a known word, where it states them (else the language's).</summary>
+    public double? CommonZipf { get; init; }
+    public double? KnownZipf { get; init; }
     public int Count => Layout.Length;
     public int MaxWords => Enumerable.Range(1, 3).Max(d => Array.FindLastIndex(Wpl[d], c => c > 0));
     public int[] DifficultyCounts => [.. Enumerable.Range(1, 3).Select(d => Layout.Count(x => x == d))];

@@ -58,10 +58,15 @@ internal static class Program
                 continue;
             }
             var packs = new List<(PackTarget Target, Level[] Levels)>();
-            foreach (var target in Enumerable.Range(3, 7).Select(p => data.Pack(lang, p)))
+            var packIds = opt.TryGetValue("packs", out var onlyPacks) ? onlyPacks.Split(',').Select(int.Parse) : Enumerable.Range(3, 7);
+            foreach (var target in packIds.Select(p => data.Pack(lang, p)))
             {
                 Level[] levels;
-                try { levels = Selector.Select(target, pool, seconds); }
+                // A pack whose model needs longer to settle names its own time in the language file.
+                var packEntry = lang.PackEntry(target.Pack);
+                double packSeconds = !opt.ContainsKey("seconds") && packEntry.ValueKind == JsonValueKind.Object
+                                     && packEntry.TryGetProperty("solver_seconds", out var ps) ? ps.GetDouble() : seconds;
+                try { levels = Selector.Select(target, pool, packSeconds); }
                 catch (GenerationException e) { Console.Error.WriteLine(e.Message); failed = true; continue; }
                 var figures = Checker.Check(target, levels);
                 Console.Write(Checker.Report(target, levels, pool, figures));
@@ -90,7 +95,7 @@ internal static class Program
             outputs[$"LevelsParameters.{lang.Code}.cs"] = Emitter.Language(lang.Code, header,
                 packs.ToDictionary(p => p.Target.Pack, p => p.Levels), ctorStyle);
         }
-        if (opt.ContainsKey("words")) return 0;
+        if (opt.ContainsKey("words") || opt.ContainsKey("packs")) return failed ? 1 : 0;
         if (failed) { Console.Error.WriteLine("Generation failed: nothing written."); return 1; }
 
         int differ = 0;

@@ -14,8 +14,11 @@ internal static class Selector
     /// word comes only where a figure needs it.</summary>
     private const long UnfamiliarPrice = 2_000;
 
-    /// <summary>A level one class can give: its first <see cref="Words"/> members, known words first.</summary>
-    private sealed record Candidate(AnagramClass Class, string[] Words, double MinZipf, double MeanZipf, int Unfamiliar)
+    /// <summary>A level one class can give: its first <see cref="Words"/> members, known words first. MinZipf
+    /// ranks it at difficulty 1 (how common its words are), MinKnown at 2 and 3 (how well known they are);
+    /// Unfamiliar counts its words outside the language's familiar lists.</summary>
+    private sealed record Candidate(AnagramClass Class, string[] Words, double MinZipf, double MeanZipf, double MinKnown, double MeanKnown,
+        int Unfamiliar)
     {
         public int K => Words.Length;
     }
@@ -32,6 +35,7 @@ internal static class Selector
     public static Level[] Select(PackTarget target, WordPool pool, double seconds)
     {
         string name = target.Lang + target.Pack;
+        var buildClock = System.Diagnostics.Stopwatch.StartNew();
         var levels = new Level?[target.Count];
         foreach (var (i, l) in target.Listed) levels[i] = new Level(l.Difficulty, l.Words);
         var listed = target.Listed.Values.Select(l => new Level(l.Difficulty, l.Words)).ToList();
@@ -62,18 +66,23 @@ internal static class Selector
         var byFolded = new Dictionary<string, List<BoolVar>>(StringComparer.Ordinal);
         var chosen = new List<(BoolVar Var, Candidate Cand, SlotType Type)>();
         long[] weight = [0, 3, 2, 1];
+        // A kind of index that no candidate fits as stated (a letter the words cannot give there) takes
+        // candidates that break its placement, each break priced like slack, so the report names it.
+        var strict = types.Values.ToDictionary(t => t, t => candidates.Count(c => Accepts(target, t, c, pool, placements) == 0));
         foreach (var cand in candidates)
         {
             foreach (var t in types.Values)
             {
-                if (!Accepts(t, cand, pool, placements)) continue;
+                int breaks = Accepts(target, t, cand, pool, placements);
+                if (breaks < 0 || (breaks > 0 && strict[t] >= t.Indexes.Count)) continue;
                 var v = model.NewBoolVar("");
                 chosen.Add((v, cand, t));
                 byType[t].Add(v);
                 Add(byClass, cand.Class.Key, v);
                 if (pool.SpellingFolds.Count > 0) Add(byFolded, pool.Folded(cand.Class.Key) + "/" + Letters.SortedKey(pool.Folded(cand.Class.Key)), v);
-                objective.Add((v, weight[t.Difficulty] * (long)Math.Round(100 * cand.MinZipf) + (long)Math.Round(10 * cand.MeanZipf)
-                                  - UnfamiliarPrice * cand.Unfamiliar));
+                var (min, mean) = t.Difficulty == 1 ? (cand.MinZipf, cand.MeanZipf) : (cand.MinKnown, cand.MeanKnown);
+                objective.Add((v, weight[t.Difficulty] * (long)Math.Round(100 * min) + (long)Math.Round(10 * mean)
+                                  - UnfamiliarPrice * cand.Unfamiliar - SlackPrice * breaks));
             }
         }
         foreach (var (t, vars) in byType)
@@ -108,10 +117,10 @@ internal static class Selector
                 Soft(chosen.Where(c => c.Type.Difficulty == dd && c.Cand.K == kk).Select(c => (c.Var, 1L)), fixedCount,
                     new Bounds(target.Wpl[d][k], target.Wpl[d][k]));
             }
-        // The words of the pack, at a lower price: where big classes are lacking, the levels that stand in
-        // for them hold as many words as can be found, without breaking another cell of the table.
+        // The words of the pack: short levels are the first way out when big classes are lacking, so their total counts too,
+        // a word below a cell of the table: a row that can be met is never broken to make up words lacking elsewhere.
         Soft(chosen.Select(c => (c.Var, (long)c.Cand.K)), listed.Sum(l => l.Words.Length), new Bounds(target.TotalWords, target.TotalWords),
-            SlackPrice / 100);
+            SlackPrice / (2L * maxK));
         foreach (var (c, ci) in counts.Select((c, ci) => (c, ci)))
         {
             int fixedMeasure = target.Listed.Where(p => p.Key >= c.First && p.Key <= c.Last)
@@ -128,38 +137,27 @@ internal static class Selector
 
         model.Maximize(LinearExpr.WeightedSum(objective.Select(o => (BoolVar)o.Var), objective.Select(o => o.Weight))
                        - LinearExpr.WeightedSum(slacks.Select(s => s.Var), slacks.Select(s => s.Price)));
-        // One worker and a deterministic time limit: the same inputs give the same pack.
-        string limit = $"max_deterministic_time:{seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
-        var solver = new CpSolver { StringParameters = "num_workers:1," + limit };
-        var status = solver.Solve(model);
-        if (status is CpSolverStatus.Optimal or CpSolverStatus.Feasible)
+        // One worker and a deterministic time limit: the same inputs give the same pack. The full linear
+        // relaxation finds this near-assignment's optimum in seconds where the default search takes minutes.
+        var solver = new CpSolver
         {
-            Fill(solver);
-            if (!Checker.Check(target, [.. levels.Select(l => l!)]).Any(f => f.Fails)) return [.. levels.Select(l => l!)];
-        }
-        // The single search found no answer, or one that breaks a figure, in its time: the portfolio of
-        // searches, interleaved in one thread, does better and stays deterministic.
-        var portfolio = new CpSolver { StringParameters = "num_workers:8,interleave_search:true," + limit };
-        var second = portfolio.Solve(model);
-        if (second is CpSolverStatus.Optimal or CpSolverStatus.Feasible
-            && (status is not (CpSolverStatus.Optimal or CpSolverStatus.Feasible) || portfolio.ObjectiveValue > solver.ObjectiveValue))
-            (solver, status) = (portfolio, second);
+            StringParameters = "num_workers:1,linearization_level:2," +
+                               $"max_deterministic_time:{seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}",
+        };
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var status = solver.Solve(model);
+        Console.Error.WriteLine($"{name}: {candidates.Count} candidates, {chosen.Count} choices, {types.Count} kinds of index; " +
+                                $"model {buildClock.Elapsed.TotalSeconds - clock.Elapsed.TotalSeconds:0.0} s, solved ({status}) in {clock.Elapsed.TotalSeconds:0.0} s");
         if (status is not (CpSolverStatus.Optimal or CpSolverStatus.Feasible))
             throw new GenerationException($"{name}: the level model has no answer ({status})");
-        Fill(solver);
-        return [.. levels.Select(l => l!)];
 
-        void Fill(CpSolver answer)
+        foreach (var t in types.Values)
         {
-            foreach (var (i, l) in target.Listed) levels[i] = new Level(l.Difficulty, l.Words);
-            foreach (var i in types.Values.SelectMany(t => t.Indexes)) levels[i] = null;
-            foreach (var t in types.Values)
-            {
-                var picked = chosen.Where(c => c.Type == t && answer.BooleanValue(c.Var))
-                    .Select(c => new Level(t.Difficulty, c.Cand.Words)).ToList();
-                Place(t.Indexes, picked, levels, target.Pack);
-            }
+            var picked = chosen.Where(c => c.Type == t && solver.BooleanValue(c.Var))
+                .Select(c => new Level(t.Difficulty, c.Cand.Words)).ToList();
+            Place(t.Indexes, picked, levels, target.Pack);
         }
+        return [.. levels.Select(l => l!)];
     }
 
     private static void Add(Dictionary<string, List<BoolVar>> map, string key, BoolVar v)
@@ -168,20 +166,21 @@ internal static class Selector
         list.Add(v);
     }
 
-    /// <summary>Whether a free index of this type can hold the candidate.</summary>
-    private static bool Accepts(SlotType t, Candidate c, WordPool pool, List<Statement.Placement> placements)
+    /// <summary>Whether a free index of this type can hold the candidate: -1 never, else the number of
+    /// placement statements it would break there.</summary>
+    private static int Accepts(PackTarget target, SlotType t, Candidate c, WordPool pool, List<Statement.Placement> placements)
     {
-        double floor = t.Difficulty == 1 ? pool.CommonZipf : pool.KnownZipf;
-        if (t.Known is null && c.MinZipf < floor) return false;
-        if (t.RequiredWords > 0 && c.K != t.RequiredWords) return false;
-        if (t.Known is not null ? !t.Known.SequenceEqual(c.Words.Take(t.Known.Length)) : c.Words.Length > 0 && IsKnownClass(c)) return false;
+        bool below = t.Difficulty == 1 ? c.MinZipf < (target.CommonZipf ?? pool.CommonZipf) : c.MinKnown < (target.KnownZipf ?? pool.KnownZipf);
+        if (below && t.Known is null) return -1;
+        if (t.RequiredWords > 0 && c.K != t.RequiredWords) return -1;
+        if (t.Known is not null ? !t.Known.SequenceEqual(c.Words.Take(t.Known.Length)) : IsKnownClass(c)) return -1;
+        int breaks = 0;
         for (int p = 0; p < placements.Count; p++)
         {
             bool meets = placements[p].Where.Level(c.Words);
-            if (t.Required[p] && !meets) return false;
-            if (t.Forbidden[p] && meets) return false;
+            if ((t.Required[p] && !meets) || (t.Forbidden[p] && meets)) breaks++;
         }
-        return true;
+        return breaks;
     }
 
     private static bool IsKnownClass(Candidate c) => c.MinZipf < 0;
@@ -206,11 +205,13 @@ internal static class Selector
                 // A member left out that a player would type makes the level refuse a real word.
                 if (order.Skip(k).Any(w => pool.ZipfOf(w) >= pool.CommonZipf)) continue;
                 var z = words.Select(pool.ZipfOf).ToArray();
-                result.Add(new Candidate(c, words, holds is null ? z.Min() : -1, z.Average(), words.Count(w => !pool.IsFamiliar(w))));
+                var kz = words.Select(pool.KnownOf).ToArray();
+                result.Add(new Candidate(c, words, holds is null ? z.Min() : -1, z.Average(), holds is null ? kz.Min() : -1, kz.Average(),
+                    words.Count(w => !pool.IsFamiliar(w))));
             }
         }
         // Keep, per number of words and statement profile, the best known candidates: enough to fill
-        // every index many times over.
+        // every index many times over. A class that holds the known words of a level is always kept.
         var need = new int[maxK + 1];
         foreach (var t in types) if (t.RequiredWords > 0) need[t.RequiredWords] += t.Indexes.Count;
         for (int k = 1; k <= maxK; k++) need[k] += target.Wpl[1][k] + target.Wpl[2][k] + target.Wpl[3][k];
@@ -218,8 +219,9 @@ internal static class Selector
             .GroupBy(c => (c.K, Profile: string.Join(',', counts.Select(s => s.OfWords ? c.Words.Count(s.Where.Word) : s.Where.Level(c.Words) ? 1 : 0))
                                        + "|" + string.Concat(placements.Select(p => p.Where.Level(c.Words) ? '1' : '0'))))
             .OrderBy(g => g.Key.K).ThenBy(g => g.Key.Profile, StringComparer.Ordinal)
-            .SelectMany(g => g.OrderBy(c => c.Unfamiliar).ThenByDescending(c => c.MinZipf).ThenByDescending(c => c.MeanZipf)
-                .ThenBy(c => c.Class.Key, StringComparer.Ordinal).Take(3 * need[g.Key.K] + 40))];
+            .SelectMany(g => g.Where(IsKnownClass).Concat(g.Where(c => !IsKnownClass(c))
+                .OrderBy(c => c.Unfamiliar).ThenByDescending(c => c.MinKnown).ThenByDescending(c => c.MinZipf).ThenByDescending(c => c.MeanKnown)
+                .ThenBy(c => c.Class.Key, StringComparer.Ordinal).Take(3 * need[g.Key.K] + 40)))];
     }
 
     /// <summary>Puts the chosen levels of one slot type on its indexes in a fixed scattered order, then

@@ -16,6 +16,7 @@ internal abstract record Pred
         if (e.TryGetProperty("distinct_of", out var d)) return new DistinctOf(d.GetString()!, Bounds.Parse(e));
         if (e.TryGetProperty("char_at", out var at))
             return new CharAt([.. at.EnumerateArray().Select(x => x.GetInt32())], e.GetProperty("of").GetString()!);
+        if (e.TryGetProperty("max_letter_count", out var m)) return new MaxLetterCount(Bounds.Parse(m));
         if (e.TryGetProperty("words", out var k)) return new WordCount(k.GetInt32());
         if (e.TryGetProperty("not", out var n)) return new Not(Parse(n));
         if (e.TryGetProperty("all", out var all)) return new All([.. all.EnumerateArray().Select(Parse)]);
@@ -41,6 +42,12 @@ internal abstract record Pred
     private sealed record CharAt(int[] Positions, string Chars) : Pred
     {
         public override bool Word(string word) => Positions.Any(p => p < word.Length && Chars.Contains(word[p]));
+    }
+
+    /// <summary>How often the word's most repeated letter occurs in it.</summary>
+    private sealed record MaxLetterCount(Bounds Bounds) : Pred
+    {
+        public override bool Word(string word) => Bounds.Holds(word.GroupBy(c => c).Max(g => g.Count()));
     }
 
     private sealed record WordCount(int K) : Pred

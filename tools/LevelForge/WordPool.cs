@@ -19,11 +19,16 @@ internal sealed class WordPool
     public required IReadOnlyDictionary<string, string> DictionaryForm { get; init; }
     public required Func<string, bool> IsLeftOut { get; init; }
     /// <summary>Whether a word is one most players know: in the language's familiar lists, when it has some.</summary>
-    public required Func<string, bool> IsFamiliar { get; init; }
+    public Func<string, bool> IsFamiliar { get; init; } = _ => true;
     public required IReadOnlyDictionary<char, char> SpellingFolds { get; init; }
     public int WordCount => DictionaryForm.Count;
 
     public double ZipfOf(string word) => Frequency.TryGetValue(word, out var z) ? z : 0.0;
+
+    /// <summary>How well known a word is: its own Zipf, or, where the language counts its stems, its
+    /// best stem's Zipf less the language's offset when that is higher (a rare form of a common verb).</summary>
+    public IReadOnlyDictionary<string, double> StemZipf { get; init; } = new Dictionary<string, double>();
+    public double KnownOf(string word) => Math.Max(ZipfOf(word), StemZipf.GetValueOrDefault(word, 0.0));
 
     /// <summary>The word with the letters folded that make two spellings of one word look alike.</summary>
     public string Folded(string word) =>
@@ -32,10 +37,12 @@ internal sealed class WordPool
     /// <summary>Reads every source of a language and keeps what hunspell accepts and nothing left out.</summary>
     public static WordPool Read(LanguageConfig lang, string wordfreqDir, string naughtyDir, string languagesDir, TextWriter log)
     {
-        var frequency = ReadFrequencies(Path.Combine(wordfreqDir, lang.Code + ".tsv"));
+        var ligatures = lang.Ligatures;
+        var frequency = ReadFrequencies(Path.Combine(wordfreqDir, lang.Code + ".tsv"), ligatures);
         var forms = new HashSet<string>(StringComparer.Ordinal);
         // Capitalised entries of the lists: names, where the language writes its nouns in lower case.
         var names = new HashSet<string>(StringComparer.Ordinal);
+        var listWords = new HashSet<string>(StringComparer.Ordinal);
         void Take(string raw, bool fromFrequencies)
         {
             var w = raw.Trim().Normalize(NormalizationForm.FormC);
@@ -43,7 +50,14 @@ internal sealed class WordPool
             string lower = w.ToLowerInvariant();
             string capitalised = char.ToUpperInvariant(lower[0]) + lower[1..];
             if (!fromFrequencies && !lang.TakesCapitalised && w == capitalised) names.Add(w.ToUpperInvariant());
-            if (fromFrequencies || w == lower) forms.Add(lower);
+            if (!fromFrequencies && w == lower) listWords.Add(w.ToUpperInvariant());
+            if (fromFrequencies || w == lower)
+            {
+                forms.Add(lower);
+                foreach (var (lig, letters) in ligatures)
+                    if (lower.Contains(letters.ToLowerInvariant(), StringComparison.Ordinal))
+                        forms.Add(lower.Replace(letters.ToLowerInvariant(), char.ToLowerInvariant(lig).ToString(), StringComparison.Ordinal));
+            }
             if (lang.TakesCapitalised && (fromFrequencies || w == capitalised)) forms.Add(capitalised);
         }
         foreach (var list in lang.WordLists)
@@ -60,7 +74,7 @@ internal sealed class WordPool
         var accepted = Hunspell.Accepted(lang.Hunspell[0], forms);
         var dictionaryForm = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var form in accepted.Order(StringComparer.Ordinal))
-            dictionaryForm.TryAdd(form.ToUpperInvariant(), form);
+            dictionaryForm.TryAdd(SpelledOut(form.ToUpperInvariant(), ligatures), form);
         log.WriteLine($"  {forms.Count} candidate forms, {accepted.Count} accepted by {Path.GetFileName(lang.Hunspell[0])}");
 
         var familiar = lang.FamiliarLists.Length == 0 ? null : lang.FamiliarLists
@@ -68,9 +82,9 @@ internal sealed class WordPool
             .Where(w => w.Length > 0 && (w == w.ToLowerInvariant() || lang.TakesCapitalised))
             .Select(w => w.ToUpperInvariant()).ToHashSet(StringComparer.Ordinal);
         var excluded = new Exclusions(lang, naughtyDir, languagesDir, dictionaryForm);
-        // A word that is also a name and that most players do not know as a word is taken for the name
-        // (BERTHA, LOGAN): its frequency is the name's.
-        if (familiar is not null) excluded.AddNames(names.Where(n => !familiar.Contains(n)));
+        // A word that the lists hold only as a name is the name (HAUGESUND from the frequency table); one that
+        // is also a word most players do not know is taken for the name too (BERTHA, LOGAN): its frequency is the name's.
+        excluded.AddNames(names.Where(n => familiar is null ? !listWords.Contains(n) : !familiar.Contains(n)));
         var words = dictionaryForm.Keys.Where(w => !excluded.Contains(w)).ToList();
         log.WriteLine($"  {dictionaryForm.Count - words.Count} words left out as offensive or excluded");
 
@@ -81,7 +95,25 @@ internal sealed class WordPool
             DictionaryForm = dictionaryForm.Where(p => !excluded.Contains(p.Key)).ToDictionary(StringComparer.Ordinal),
             IsLeftOut = excluded.Contains, SpellingFolds = lang.SpellingFolds,
             IsFamiliar = familiar is null ? _ => true : familiar.Contains,
+            StemZipf = lang.StemZipfOffset is { } offset ? StemScores(dictionaryForm, excluded.Stems, frequency, offset, ligatures)
+                                                         : new Dictionary<string, double>(),
         };
+    }
+
+    /// <summary>For every word, the highest Zipf of its other stems less the offset.</summary>
+    private static Dictionary<string, double> StemScores(IReadOnlyDictionary<string, string> dictionaryForm,
+        IReadOnlyDictionary<string, HashSet<string>> stems, IReadOnlyDictionary<string, double> frequency, double offset,
+        IReadOnlyDictionary<char, string> ligatures)
+    {
+        var result = new Dictionary<string, double>(StringComparer.Ordinal);
+        foreach (var (upper, form) in dictionaryForm)
+        {
+            if (!stems.TryGetValue(form, out var set)) continue;
+            double best = set.Where(st => st != form)
+                .Select(st => frequency.GetValueOrDefault(SpelledOut(st.ToUpperInvariant(), ligatures)) - offset).DefaultIfEmpty(0).Max();
+            if (best > 0) result[upper] = best;
+        }
+        return result;
     }
 
     /// <summary>Groups words into anagram classes; a class whose common member is offensive is blocked.</summary>
@@ -101,8 +133,16 @@ internal sealed class WordPool
         return byLength;
     }
 
-    /// <summary>Reads a frequency table: WORD TAB zipf, one a line.</summary>
-    public static Dictionary<string, double> ReadFrequencies(string path)
+    /// <summary>The word with each ligature written as its letters.</summary>
+    public static string SpelledOut(string word, IReadOnlyDictionary<char, string> ligatures)
+    {
+        foreach (var (lig, letters) in ligatures) word = word.Replace(lig.ToString(), letters, StringComparison.Ordinal);
+        return word;
+    }
+
+    /// <summary>Reads a frequency table: WORD TAB zipf, one a line (a word written with a ligature and
+    /// spelled out counts once, at the higher of its two figures).</summary>
+    public static Dictionary<string, double> ReadFrequencies(string path, IReadOnlyDictionary<char, string>? ligatures = null)
     {
         var result = new Dictionary<string, double>(StringComparer.Ordinal);
         foreach (var line in File.ReadLines(path, Encoding.UTF8))
@@ -110,6 +150,7 @@ internal sealed class WordPool
             var tab = line.IndexOf('\t');
             if (tab <= 0) continue;
             var word = line[..tab].Normalize(NormalizationForm.FormC);
+            if (ligatures is not null) word = SpelledOut(word, ligatures);
             var zipf = double.Parse(line[(tab + 1)..], CultureInfo.InvariantCulture);
             if (!result.TryGetValue(word, out var old) || old < zipf) result[word] = zipf;
         }
@@ -125,11 +166,14 @@ internal sealed class Exclusions
     private readonly HashSet<string> exact = new(StringComparer.Ordinal);
     private readonly List<string> prefixes = [];
     public HashSet<string> Offensive { get; } = new(StringComparer.Ordinal);
+    /// <summary>The dictionary's stems of each accepted form.</summary>
+    public IReadOnlyDictionary<string, HashSet<string>> Stems { get; }
 
     public Exclusions(LanguageConfig lang, string naughtyDir, string languagesDir, IReadOnlyDictionary<string, string> dictionaryForm)
     {
         var naughty = NaughtyList(Path.Combine(naughtyDir, lang.NaughtyWords + ".json"));
         var stems = Hunspell.Stems(lang.Hunspell[0], dictionaryForm.Values);
+        Stems = stems;
         foreach (var (upper, form) in dictionaryForm)
             if (naughty.Contains(upper) || (stems.TryGetValue(form, out var s) && s.Any(x => naughty.Contains(x.ToUpperInvariant()))))
                 Offensive.Add(upper);

@@ -14,16 +14,16 @@ public static class Languages
 {
     public static readonly IReadOnlyList<Language> All =
     [
-        new("FR", "French", 1, LocalizationManager.GetArrayLocalizationFR, null),
+        new("FR", "French", 1, LocalizationManager.GetArrayLocalizationFR, LevelsParameters.PacksFR),
         new("EN", "English", 0, LocalizationManager.GetArrayLocalizationEN, LevelsParameters.PacksEN),
-        new("ES", "Spanish", 2, LocalizationManager.GetArrayLocalizationES, null),
+        new("ES", "Spanish", 2, LocalizationManager.GetArrayLocalizationES, LevelsParameters.PacksES),
         new("PO", "Portuguese", 3, LocalizationManager.GetArrayLocalizationPO, null),
-        new("AL", "German", 4, LocalizationManager.GetArrayLocalizationAL, null),
+        new("AL", "German", 4, LocalizationManager.GetArrayLocalizationAL, LevelsParameters.PacksAL),
         new("RU", "Russian", 5, LocalizationManager.GetArrayLocalizationRU, null),
         new("IT", "Italian", 6, LocalizationManager.GetArrayLocalizationIT, null),
         new("SW", "Swedish", 7, LocalizationManager.GetArrayLocalizationSW, null),
         new("NL", "Dutch", 9, LocalizationManager.GetArrayLocalizationNL, null),
-        new("NO", "Norwegian", 8, LocalizationManager.GetArrayLocalizationNO, null),
+        new("NO", "Norwegian", 8, LocalizationManager.GetArrayLocalizationNO, LevelsParameters.PacksNO),
     ];
 
     /// <summary>English: the language of a device language none of the ten covers, and of an unknown code.</summary>

@@ -25,6 +25,22 @@ public class LevelsIntegrityCheckerTests
         Assert.Contains("EN 3 - Difficulty count :6|3|1 - Difficulty Delta Error :False - Total : 10 - Error for word : ", lines);
     }
 
+    [Theory]
+    [InlineData(3, "6|3|1", 10)]
+    [InlineData(4, "20|16|4", 40)]
+    [InlineData(5, "86|218|76", 380)]
+    [InlineData(6, "92|310|98", 500)]
+    [InlineData(7, "94|338|108", 540)]
+    [InlineData(8, "93|331|106", 530)]
+    [InlineData(9, "99|325|106", 530)]
+    public void The_French_lines_show_the_schedule_counts_and_no_word_of_wrong_length(int pack, string counts, int total)
+    {
+        var lines = Lines(LevelsIntegrityChecker.Report(BuildLevelsPack));
+
+        Assert.Equal($"FR {pack} - Difficulty count :{counts} - Difficulty Delta Error :False - Total : {total} - Error for word : ",
+            lines[pack - 3]);
+    }
+
     /// <summary>Schedule-true counts for pack 3 (six of difficulty 1, three of 2, one of 3) with the given words
     /// in the first level, and any extra levels after them.</summary>
     private static levelConfig[] Pack3(string[] firstWords, params levelConfig[] extra)

@@ -47,6 +47,11 @@ public class BadStoreTests
 
     private static int[] Damaged(Func<int, int, int> entry) => [.. Order.Select((level, position) => entry(level, position))];
 
+    /// <summary>One of the ten languages whose packs are not in the game yet (the catalogue gives it the fallback pack).</summary>
+    private static string LanguageWithoutLevels() =>
+        new[] { "FR", "EN", "ES", "PO", "AL", "RU", "IT", "SW", "NL", "NO" }
+            .First(lang => LevelsParameters.BuildLevelsPack(lang, Pack) is [{ words: [""] }]);
+
     /// <summary>What the player meets after tapping the pack on the menu.</summary>
     public enum Outcome
     {
@@ -79,7 +84,7 @@ public class BadStoreTests
         ["word progress as a number"] = (p => p.SetInt("CurrentWordsEN5", 50), Outcome.Plays),
         ["unknown language code"] = (p => p.SetString("Lang", "XX"), Outcome.BackToMenu),
         ["language code in lower case"] = (p => p.SetString("Lang", "en"), Outcome.BackToMenu),
-        ["a language whose levels are not in the game yet"] = (p => p.SetString("Lang", "FR"), Outcome.BackToMenu),
+        ["a language whose levels are not in the game yet"] = (p => p.SetString("Lang", LanguageWithoutLevels()), Outcome.BackToMenu),
         ["language as a number"] = (p => p.SetInt("Lang", 1), Outcome.Plays),
         ["unknown last colour"] = (p => p.SetString("lastColor", "mauve"), Outcome.Plays),
         ["last colour as a number"] = (p => p.SetInt("lastColor", 3), Outcome.Plays),

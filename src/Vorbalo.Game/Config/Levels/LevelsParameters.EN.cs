@@ -1518,244 +1518,244 @@ public static partial class LevelsParameters
         /*   9 */ "1 BLOGGING BOGGLING;" +
         /*  10 */ "1 GUNSHOTS SHOTGUNS;" +
         /*  11 */ "1 PROTEINS POINTERS;" +
-        /*  12 */ "2 NEARNESS ENSNARES;" +
-        /*  13 */ "2 SOLITARY ROYALIST;" +
-        /*  14 */ "2 DISTASTE STAIDEST;" +
-        /*  15 */ "2 PLEADING PEDALING;" +
-        /*  16 */ "2 DEPOSITS TOPSIDES;" +
-        /*  17 */ "2 IMPEDING IMPINGED;" +
-        /*  18 */ "3 RETICLES SCLERITE TIERCELS;" +
-        /*  19 */ "3 LISTENED ENLISTED TINSELED;" +
+        /*  12 */ "2 SOLITARY ROYALIST;" +
+        /*  13 */ "2 DISTASTE STAIDEST;" +
+        /*  14 */ "2 DEPOSITS TOPSIDES;" +
+        /*  15 */ "2 IMPEDING IMPINGED;" +
+        /*  16 */ "2 BRIGHTEN BERTHING;" +
+        /*  17 */ "2 PHRASING SHARPING;" +
+        /*  18 */ "3 PERVADES DEPRAVES;" +
+        /*  19 */ "3 ATHEISTS HASTIEST;" +
         /*  20 */ "1 DOWNLOAD WOODLAND;" +
         /*  21 */ "1 RESTORED RESORTED;" +
-        /*  22 */ "2 BRIGHTEN BERTHING;" +
-        /*  23 */ "2 RESIDING DESIRING RINGSIDE;" +
-        /*  24 */ "2 PHRASING SHARPING;" +
-        /*  25 */ "2 ARROGANT TARRAGON;" +
-        /*  26 */ "2 COMPLIES COMPILES POLEMICS;" +
-        /*  27 */ "3 ASSENTER EARNESTS SARSENET;" +
-        /*  28 */ "3 CANISTER CISTERNA SCANTIER;" +
-        /*  29 */ "3 TRIREMES MERRIEST RIMESTER;" +
+        /*  22 */ "2 ELECTORS SELECTOR CORSELET;" +
+        /*  23 */ "2 AILMENTS MANLIEST ALIMENTS;" +
+        /*  24 */ "2 ARROGANT TARRAGON;" +
+        /*  25 */ "2 UNDERAGE DUNGAREE;" +
+        /*  26 */ "2 LEGACIES ELEGIACS;" +
+        /*  27 */ "3 GRENADES GRANDEES DERANGES;" +
+        /*  28 */ "3 LIBERALS BALLSIER;" +
+        /*  29 */ "3 SPIRALED LIPREADS;" +
         /*  30 */ "1 DIRECTOR CREDITOR;" +
-        /*  31 */ "1 SUNLIGHT HUSTLING;" +
-        /*  32 */ "2 UNDERAGE DUNGAREE;" +
-        /*  33 */ "2 RESTRICT STRICTER CRITTERS;" +
-        /*  34 */ "2 SOURCING SCOURING COURSING;" +
-        /*  35 */ "2 LEGACIES ELEGIACS;" +
-        /*  36 */ "2 LICENSED DECLINES SILENCED;" +
-        /*  37 */ "3 GERMINAL MALINGER MALIGNER;" +
-        /*  38 */ "3 ASSAYING GAINSAYS;" +
-        /*  39 */ "3 DOWNSIDE DISOWNED DISENDOW;" +
-        /*  40 */ "1 PRODUCER PROCURED;" +
-        /*  41 */ "1 LICENSES SILENCES;" +
-        /*  42 */ "1 MASTERED STREAMED;" +
-        /*  43 */ "2 DRAINAGE GARDENIA;" +
-        /*  44 */ "2 SWEATIER WEARIEST;" +
-        /*  45 */ "2 FLIRTING TRIFLING;" +
-        /*  46 */ "2 VENERATE ENERVATE;" +
-        /*  47 */ "2 RELIABLY BLEARILY;" +
-        /*  48 */ "3 IGNITERS STINGIER RESITING;" +
-        /*  49 */ "3 INDICATE ACTINIDE CTENIDIA;" +
-        /*  50 */ "1 TEACHING CHEATING;" +
-        /*  51 */ "1 RESOURCE RECOURSE;" +
-        /*  52 */ "2 ESOTERIC COTERIES;" +
-        /*  53 */ "2 INDULGED DELUDING;" +
-        /*  54 */ "2 PATTERNS TRANSEPT;" +
-        /*  55 */ "2 SLINGING SINGLING;" +
-        /*  56 */ "2 EMIRATES STEAMIER;" +
-        /*  57 */ "2 DECIPHER CIPHERED;" +
-        /*  58 */ "3 TIMBALES BALMIEST BIMETALS;" +
-        /*  59 */ "3 STITCHER CHITTERS RESTITCH;" +
-        /*  60 */ "1 BLISTERS BRISTLES;" +
-        /*  61 */ "1 NITROGEN RINGTONE;" +
-        /*  62 */ "1 REGIMENT METERING;" +
-        /*  63 */ "2 TRUMPETS STRUMPET;" +
-        /*  64 */ "2 WRESTLES SWELTERS;" +
-        /*  65 */ "2 COBBLERS CLOBBERS;" +
-        /*  66 */ "2 CLIPPERS CRIPPLES;" +
-        /*  67 */ "2 PRINTERS SPRINTER REPRINTS;" +
-        /*  68 */ "2 PRETTIER PRETERIT;" +
-        /*  69 */ "2 BREADING BEARDING;" +
-        /*  70 */ "2 PLEASING ELAPSING;" +
-        /*  71 */ "2 GROUPERS REGROUPS;" +
-        /*  72 */ "2 LEOTARDS LODESTAR;" +
-        /*  73 */ "2 CASUALLY CAUSALLY;" +
-        /*  74 */ "2 TERRACED RETRACED CRATERED;" +
-        /*  75 */ "2 HUNGOVER OVERHUNG;" +
-        /*  76 */ "3 THEISTIC ETHICIST ITCHIEST;" +
-        /*  77 */ "3 PINHEADS DEANSHIP HEADPINS;" +
-        /*  78 */ "3 STEERING INTEGERS GENTRIES;" +
-        /*  79 */ "3 STEERAGE EAGEREST ETAGERES;" +
-        /*  80 */ "1 MARGINAL ALARMING;" +
-        /*  81 */ "1 ROASTING ORGANIST;" +
-        /*  82 */ "1 PREDICTS SCRIPTED;" +
-        /*  83 */ "2 MINDLESS MILDNESS;" +
-        /*  84 */ "2 WRIGGLES WIGGLERS;" +
-        /*  85 */ "2 FOSTERED FORESTED DEFOREST;" +
-        /*  86 */ "2 RESIDUES REISSUED;" +
-        /*  87 */ "2 SELLOUTS OUTSELLS;" +
-        /*  88 */ "2 KITCHENS THICKENS;" +
-        /*  89 */ "2 WRESTING STREWING;" +
-        /*  90 */ "2 FORENSIC CONIFERS;" +
-        /*  91 */ "2 PREMISED SIMPERED;" +
-        /*  92 */ "2 COASTERS COARSEST;" +
-        /*  93 */ "2 SAUSAGES ASSUAGES;" +
-        /*  94 */ "2 QUARTETS SQUATTER;" +
-        /*  95 */ "2 THINKERS RETHINKS;" +
-        /*  96 */ "3 PROMISES IMPOSERS SEMIPROS;" +
-        /*  97 */ "3 RELATING INTEGRAL TRIANGLE ALTERING ALERTING;" +
-        /*  98 */ "3 COATINGS AGNOSTIC COASTING COTINGAS;" +
-        /*  99 */ "3 REUNITES RETINUES ESURIENT;" +
-        /* 100 */ "1 CHARMING MARCHING;" +
-        /* 101 */ "1 RELATION ORIENTAL;" +
-        /* 102 */ "1 GRADIENT TREADING;" +
-        /* 103 */ "1 RESERVES REVERSES;" +
-        /* 104 */ "1 REACTION CREATION;" +
-        /* 105 */ "1 COMPILED COMPLIED;" +
-        /* 106 */ "1 TAKEOVER OVERTAKE;" +
+        /*  31 */ "1 PRODUCER PROCURED;" +
+        /*  32 */ "2 COUNTERS RECOUNTS CONSTRUE TROUNCES;" +
+        /*  33 */ "2 DRAINAGE GARDENIA;" +
+        /*  34 */ "2 VENERATE ENERVATE;" +
+        /*  35 */ "2 RELIABLY BLEARILY;" +
+        /*  36 */ "2 ESOTERIC COTERIES;" +
+        /*  37 */ "3 GRANDEST DRAGNETS;" +
+        /*  38 */ "3 ERUPTING REPUTING;" +
+        /*  39 */ "3 CANISTER CISTERNA SCANTIER;" +
+        /*  40 */ "1 MASTERED STREAMED;" +
+        /*  41 */ "1 TEACHING CHEATING;" +
+        /*  42 */ "1 RESOURCE RECOURSE;" +
+        /*  43 */ "2 INDULGED DELUDING;" +
+        /*  44 */ "2 EMANATES MANATEES;" +
+        /*  45 */ "2 ARRESTED SERRATED RETREADS;" +
+        /*  46 */ "2 REPLICAS CALIPERS SPIRACLE;" +
+        /*  47 */ "2 PATTERNS TRANSEPT;" +
+        /*  48 */ "3 ASSAYING GAINSAYS;" +
+        /*  49 */ "3 DEVISERS DISSERVE DISSEVER;" +
+        /*  50 */ "1 BLISTERS BRISTLES;" +
+        /*  51 */ "1 NITROGEN RINGTONE;" +
+        /*  52 */ "2 SLINGING SINGLING;" +
+        /*  53 */ "2 EMIRATES STEAMIER;" +
+        /*  54 */ "2 DECIPHER CIPHERED;" +
+        /*  55 */ "2 TRUMPETS STRUMPET;" +
+        /*  56 */ "2 COBBLERS CLOBBERS;" +
+        /*  57 */ "2 CLIPPERS CRIPPLES;" +
+        /*  58 */ "3 ROWDIEST WORDIEST;" +
+        /*  59 */ "3 DOUBTERS REDOUBTS OBTRUDES;" +
+        /*  60 */ "1 REGIMENT METERING;" +
+        /*  61 */ "1 MARGINAL ALARMING;" +
+        /*  62 */ "1 ROASTING ORGANIST;" +
+        /*  63 */ "2 PORTIONS POSITRON SORPTION;" +
+        /*  64 */ "2 PRETTIER PRETERIT;" +
+        /*  65 */ "2 BREADING BEARDING;" +
+        /*  66 */ "2 PLEASING ELAPSING;" +
+        /*  67 */ "2 LEOTARDS LODESTAR;" +
+        /*  68 */ "2 CASUALLY CAUSALLY;" +
+        /*  69 */ "2 HUNGOVER OVERHUNG;" +
+        /*  70 */ "2 MONTAGES MEGATONS MAGNETOS;" +
+        /*  71 */ "2 MINDLESS MILDNESS;" +
+        /*  72 */ "2 RESIDUES REISSUED;" +
+        /*  73 */ "2 SELLOUTS OUTSELLS;" +
+        /*  74 */ "2 RESPECTS SPECTERS SCEPTERS;" +
+        /*  75 */ "2 KITCHENS THICKENS;" +
+        /*  76 */ "3 TRAINERS RESTRAIN STRAINER TERRAINS RETRAINS;" +
+        /*  77 */ "3 DISPERSE PRESIDES DESPISER;" +
+        /*  78 */ "3 REGARDED REGRADED DEGRADER;" +
+        /*  79 */ "3 RUTHLESS HUSTLERS HURTLESS;" +
+        /*  80 */ "1 PREDICTS SCRIPTED;" +
+        /*  81 */ "1 CHARMING MARCHING;" +
+        /*  82 */ "1 RELATION ORIENTAL;" +
+        /*  83 */ "2 WRESTING STREWING;" +
+        /*  84 */ "2 FORENSIC CONIFERS;" +
+        /*  85 */ "2 PREMISED SIMPERED;" +
+        /*  86 */ "2 COASTERS COARSEST;" +
+        /*  87 */ "2 SAUSAGES ASSUAGES;" +
+        /*  88 */ "2 CENSORED ENCODERS SECONDER;" +
+        /*  89 */ "2 HUNTSMAN MANHUNTS;" +
+        /*  90 */ "2 SPILLAGE PILLAGES;" +
+        /*  91 */ "2 OVERDOSE OVERDOES;" +
+        /*  92 */ "2 HEARTIER EARTHIER;" +
+        /*  93 */ "2 EMBRACED CAMBERED;" +
+        /*  94 */ "2 BERATING REBATING;" +
+        /*  95 */ "2 ADJUSTER READJUST;" +
+        /*  96 */ "3 REPLACES PERCALES;" +
+        /*  97 */ "3 LEARNERS RELEARNS;" +
+        /*  98 */ "3 ALTRUISM MURALIST ULTRAISM;" +
+        /*  99 */ "3 RELATING INTEGRAL TRIANGLE ALTERING ALERTING;" +
+        /* 100 */ "1 GRADIENT TREADING;" +
+        /* 101 */ "1 RESERVES REVERSES;" +
+        /* 102 */ "1 REACTION CREATION;" +
+        /* 103 */ "1 COMPILED COMPLIED;" +
+        /* 104 */ "1 TAKEOVER OVERTAKE;" +
+        /* 105 */ "1 GROUNDED UNDERDOG;" +
+        /* 106 */ "1 DISCOVER DIVORCES;" +
         /* 107 */ "1 GENERATE TEENAGER;" +
         /* 108 */ "1 AUCTIONS CAUTIONS;" +
-        /* 109 */ "1 STRESSED DESSERTS;" +
+        /* 109 */ "1 CLEANERS CLEANSER;" +
         /* 110 */ "1 CREATORS REACTORS;" +
-        /* 111 */ "2 HUNTSMAN MANHUNTS;" +
-        /* 112 */ "2 SPILLAGE PILLAGES;" +
-        /* 113 */ "2 OVERDOSE OVERDOES;" +
-        /* 114 */ "2 HEARTIER EARTHIER;" +
-        /* 115 */ "2 EMBRACED CAMBERED;" +
-        /* 116 */ "2 BERATING REBATING;" +
-        /* 117 */ "2 SIGNALLY SALLYING;" +
-        /* 118 */ "2 ADJUSTER READJUST;" +
-        /* 119 */ "2 BABBLING BLABBING;" +
-        /* 120 */ "2 FORESTER REFOREST;" +
-        /* 121 */ "2 SIDEARMS MISREADS;" +
-        /* 122 */ "2 DIABETES BEADIEST;" +
-        /* 123 */ "2 LAYERING RELAYING YEARLING;" +
-        /* 124 */ "2 MIRACLES RECLAIMS CLAIMERS;" +
-        /* 125 */ "2 AVENGERS ENGRAVES;" +
-        /* 126 */ "2 MONETIZE TIMEZONE;" +
-        /* 127 */ "2 STERLING RINGLETS;" +
-        /* 128 */ "2 NEUROSIS RESINOUS;" +
-        /* 129 */ "2 BESTIARY SYBARITE;" +
-        /* 130 */ "2 DISCOUNT CONDUITS;" +
-        /* 131 */ "2 BOGEYMAN MONEYBAG;" +
-        /* 132 */ "2 NEPOTISM PIMENTOS;" +
-        /* 133 */ "2 BLESSING GLIBNESS;" +
-        /* 134 */ "2 OVERCAST OVERACTS;" +
-        /* 135 */ "2 DEPRAVED PERVADED;" +
-        /* 136 */ "2 ATOMIZER AMORTIZE;" +
-        /* 137 */ "2 CROTCHES CROCHETS;" +
-        /* 138 */ "2 DERANGED GARDENED;" +
-        /* 139 */ "2 HANGOVER OVERHANG;" +
-        /* 140 */ "2 EXPECTED EXCEPTED;" +
+        /* 111 */ "2 PRETENSE TERPENES PRETEENS;" +
+        /* 112 */ "2 BABBLING BLABBING;" +
+        /* 113 */ "2 FORESTER REFOREST;" +
+        /* 114 */ "2 SLASHING LASHINGS HASSLING;" +
+        /* 115 */ "2 SIDEARMS MISREADS;" +
+        /* 116 */ "2 PRAISING ASPIRING PAIRINGS;" +
+        /* 117 */ "2 DIABETES BEADIEST;" +
+        /* 118 */ "2 CONTAINS SANCTION CANONIST;" +
+        /* 119 */ "2 MIRACLES RECLAIMS CLAIMERS;" +
+        /* 120 */ "2 AVENGERS ENGRAVES;" +
+        /* 121 */ "2 MONETIZE TIMEZONE;" +
+        /* 122 */ "2 STERLING RINGLETS;" +
+        /* 123 */ "2 NEUROSIS RESINOUS;" +
+        /* 124 */ "2 SHOOTERS ORTHOSES SOOTHERS;" +
+        /* 125 */ "2 BESTIARY SYBARITE;" +
+        /* 126 */ "2 DISCOUNT CONDUITS;" +
+        /* 127 */ "2 PANELIST PLAINEST PANTILES;" +
+        /* 128 */ "2 BOGEYMAN MONEYBAG;" +
+        /* 129 */ "2 NEPOTISM PIMENTOS;" +
+        /* 130 */ "2 BLESSING GLIBNESS;" +
+        /* 131 */ "2 OVERCAST OVERACTS;" +
+        /* 132 */ "2 REBOUNDS SUBORNED BOUNDERS;" +
+        /* 133 */ "2 TRAILING TRIALING RINGTAIL;" +
+        /* 134 */ "2 DEPRAVED PERVADED;" +
+        /* 135 */ "2 ATOMIZER AMORTIZE;" +
+        /* 136 */ "2 CROTCHES CROCHETS;" +
+        /* 137 */ "2 DERANGED GARDENED;" +
+        /* 138 */ "2 HANGOVER OVERHANG;" +
+        /* 139 */ "2 EXPECTED EXCEPTED;" +
+        /* 140 */ "2 SPLATTER PLATTERS PRATTLES;" +
         /* 141 */ "2 BOBBLING BLOBBING;" +
         /* 142 */ "2 LECTURES CRUELEST;" +
         /* 143 */ "2 REFUNDED UNDERFED;" +
-        /* 144 */ "2 BOTTLING BLOTTING;" +
+        /* 144 */ "2 ISOLATED DIASTOLE SODALITE;" +
         /* 145 */ "2 REDIRECT DIRECTER;" +
-        /* 146 */ "2 SEDATIVE DEVIATES;" +
-        /* 147 */ "2 DIALECTS CITADELS;" +
-        /* 148 */ "2 TEACHERS HECTARES CHEATERS;" +
-        /* 149 */ "2 GLOSSING GOSLINGS;" +
-        /* 150 */ "2 SLINKING INKLINGS;" +
-        /* 151 */ "2 WORMWOOD WOODWORM;" +
-        /* 152 */ "2 DECIMATE MEDICATE;" +
-        /* 153 */ "2 DOORBELL BORDELLO;" +
-        /* 154 */ "2 CRINKLES CLINKERS;" +
-        /* 155 */ "2 ENCLAVES VALENCES;" +
-        /* 156 */ "3 TUMBLERS STUMBLER TUMBRELS;" +
-        /* 157 */ "3 TIMELINE ILMENITE MELINITE;" +
-        /* 158 */ "3 DESIGNER RESIGNED REDESIGN ENERGIDS;" +
-        /* 159 */ "3 SALTINES SALIENTS ELASTINS;" +
-        /* 160 */ "3 DEBITING BETIDING;" +
-        /* 161 */ "3 RATTIEST TARTIEST TITRATES;" +
-        /* 162 */ "3 PRESENTS SERPENTS PERTNESS;" +
-        /* 163 */ "3 CANOEIST ACONITES;" +
-        /* 164 */ "3 MERITING MITERING;" +
-        /* 165 */ "3 RIPOSTES PROSIEST TRIPOSES;" +
-        /* 166 */ "3 TRANCHES CHANTERS STANCHER;" +
-        /* 167 */ "3 SPLAYING PLAYINGS PALSYING;" +
-        /* 168 */ "3 ARTISTES ARTSIEST STRIATES;" +
-        /* 169 */ "3 NASTIEST INSTATES ANTSIEST;" +
-        /* 170 */ "1 CREATIVE REACTIVE;" +
-        /* 171 */ "1 TURNOVER OVERTURN;" +
-        /* 172 */ "1 PROVIDES DISPROVE;" +
+        /* 146 */ "2 SILENCER RECLINES LICENSER;" +
+        /* 147 */ "2 SEDATIVE DEVIATES;" +
+        /* 148 */ "2 IDOLATRY ADROITLY DILATORY;" +
+        /* 149 */ "2 DIALECTS CITADELS;" +
+        /* 150 */ "2 GLOSSING GOSLINGS;" +
+        /* 151 */ "2 SLINKING INKLINGS;" +
+        /* 152 */ "2 WORMWOOD WOODWORM;" +
+        /* 153 */ "2 SECURING RESCUING RECUSING;" +
+        /* 154 */ "2 DECIMATE MEDICATE;" +
+        /* 155 */ "2 DOORBELL BORDELLO;" +
+        /* 156 */ "3 COATINGS AGNOSTIC COASTING COTINGAS;" +
+        /* 157 */ "3 MATTRESS SMARTEST SMATTERS;" +
+        /* 158 */ "3 REUNITES RETINUES ESURIENT;" +
+        /* 159 */ "3 RELAPSED PLEADERS;" +
+        /* 160 */ "3 TUMBLERS STUMBLER TUMBRELS;" +
+        /* 161 */ "3 DESIGNER RESIGNED REDESIGN ENERGIDS;" +
+        /* 162 */ "3 SALTINES SALIENTS ELASTINS;" +
+        /* 163 */ "3 SOUNDING UNDOINGS;" +
+        /* 164 */ "3 TRESPASS SPARSEST;" +
+        /* 165 */ "3 POISONER SNOOPIER;" +
+        /* 166 */ "3 HOLSTERS HOSTLERS;" +
+        /* 167 */ "3 STROLLED DROLLEST;" +
+        /* 168 */ "3 CANOEIST ACONITES;" +
+        /* 169 */ "3 MEDALIST MISDEALT;" +
+        /* 170 */ "1 THOUSAND HANDOUTS;" +
+        /* 171 */ "1 CREATIVE REACTIVE;" +
+        /* 172 */ "1 TURNOVER OVERTURN;" +
         /* 173 */ "1 DISCRETE DISCREET;" +
         /* 174 */ "1 EDITIONS SEDITION;" +
         /* 175 */ "1 RESERVED REVERSED;" +
-        /* 176 */ "1 HEARINGS SHEARING;" +
-        /* 177 */ "1 REFINING INFRINGE;" +
-        /* 178 */ "1 ETERNITY ENTIRETY;" +
-        /* 179 */ "1 DIRECTED CREDITED;" +
-        /* 180 */ "1 NEEDLESS LESSENED;" +
+        /* 176 */ "1 REFINING INFRINGE;" +
+        /* 177 */ "1 ETERNITY ENTIRETY;" +
+        /* 178 */ "1 DIRECTED CREDITED;" +
+        /* 179 */ "1 NEEDLESS LESSENED;" +
+        /* 180 */ "1 STOPPING TOPPINGS;" +
         /* 181 */ "1 CRAVINGS CARVINGS;" +
-        /* 182 */ "2 SEETHING SHEETING;" +
-        /* 183 */ "2 PURSUING USURPING;" +
-        /* 184 */ "2 PREFECTS PERFECTS;" +
-        /* 185 */ "2 IMPRINTS MISPRINT;" +
-        /* 186 */ "2 EXCLAIMS CLIMAXES;" +
-        /* 187 */ "2 ACTUATOR AUTOCRAT;" +
-        /* 188 */ "2 STARTERS RESTARTS;" +
-        /* 189 */ "2 BUTTERED REBUTTED;" +
-        /* 190 */ "2 CHARISMA ARCHAISM;" +
-        /* 191 */ "2 BLASTING STABLING;" +
-        /* 192 */ "2 NITPICKS STICKPIN;" +
-        /* 193 */ "2 INTERRED TRENDIER;" +
-        /* 194 */ "2 CLOISTER COSTLIER;" +
-        /* 195 */ "2 EDIFYING DEIFYING;" +
-        /* 196 */ "2 SPAWNING WINGSPAN;" +
-        /* 197 */ "2 HORSEMAN MENORAHS;" +
-        /* 198 */ "2 CORONERS CROONERS;" +
-        /* 199 */ "2 UNLOADED DUODENAL;" +
-        /* 200 */ "2 NITRATES STRAITEN;" +
-        /* 201 */ "2 INTENDED INDENTED;" +
-        /* 202 */ "2 SLEDGING GELDINGS;" +
-        /* 203 */ "2 TAUNTING ATTUNING;" +
-        /* 204 */ "2 SUNBLOCK UNBLOCKS;" +
-        /* 205 */ "2 PROTESTS SPOTTERS;" +
-        /* 206 */ "2 DELIGHTS SLIGHTED;" +
-        /* 207 */ "2 TORTILLA LITTORAL;" +
-        /* 208 */ "2 PATHOGEN HEPTAGON;" +
-        /* 209 */ "2 SCOWLING COWLINGS;" +
-        /* 210 */ "2 UNSORTED TONSURED ROUNDEST;" +
-        /* 211 */ "2 GENERALS ENLARGES GLEANERS;" +
-        /* 212 */ "2 PARENTAL PATERNAL PRENATAL;" +
-        /* 213 */ "2 RESEARCH SEARCHER;" +
-        /* 214 */ "2 OILINESS ELISIONS;" +
-        /* 215 */ "2 SEABIRDS SIDEBARS;" +
-        /* 216 */ "2 TURBINES TRIBUNES;" +
-        /* 217 */ "2 PARASITE ASPIRATE;" +
-        /* 218 */ "2 BEREAVED BEAVERED;" +
-        /* 219 */ "2 INSULTED UNLISTED;" +
-        /* 220 */ "2 TREASURE AUSTERER;" +
-        /* 221 */ "2 REASSURE ERASURES;" +
-        /* 222 */ "2 GENTILES STEELING SLEETING;" +
-        /* 223 */ "2 BRIGADES ABRIDGES;" +
-        /* 224 */ "2 EARLIEST ATELIERS;" +
-        /* 225 */ "2 SLEEPERS PEERLESS;" +
-        /* 226 */ "2 WEATHERS WREATHES;" +
-        /* 227 */ "2 DEMANDED MADDENED;" +
-        /* 228 */ "2 DECANTER RECANTED CANTERED;" +
-        /* 229 */ "2 INSECURE SINECURE;" +
-        /* 230 */ "2 SUITCASE SAUCIEST;" +
-        /* 231 */ "2 BRACKETS BACKREST;" +
-        /* 232 */ "2 CADUCEUS CAUCUSED;" +
-        /* 233 */ "2 WASHINGS SWASHING;" +
-        /* 234 */ "3 PELICANS PANICLES CAPELINS;" +
-        /* 235 */ "3 DIOPTERS RIPOSTED PERIDOTS;" +
-        /* 236 */ "3 BABBLERS BLABBERS BRABBLES;" +
-        /* 237 */ "3 SOUNDERS RESOUNDS DOURNESS;" +
-        /* 238 */ "3 LIGHTERS SLIGHTER RELIGHTS;" +
-        /* 239 */ "3 STRAINED DETRAINS RANDIEST;" +
-        /* 240 */ "3 SLICKING LICKINGS;" +
-        /* 241 */ "3 STOCKIER ROCKIEST CORKIEST;" +
-        /* 242 */ "3 STRINGER RESTRING RINGSTER;" +
-        /* 243 */ "3 PICTURES PIECRUST CUPRITES;" +
-        /* 244 */ "3 REPOSING PERIGONS SPONGIER;" +
-        /* 245 */ "3 PREVIOUS PERVIOUS VIPEROUS;" +
-        /* 246 */ "3 LISTENER REENLIST SILENTER;" +
-        /* 247 */ "3 ENFORCER CONFERER CONFRERE;" +
-        /* 248 */ "3 THINGIES NIGHTIES HEISTING;" +
-        /* 249 */ "3 ORDINATE RATIONED DERATION;" +
+        /* 182 */ "2 CRINKLES CLINKERS;" +
+        /* 183 */ "2 ENCLAVES VALENCES;" +
+        /* 184 */ "2 SEETHING SHEETING;" +
+        /* 185 */ "2 PURSUING USURPING;" +
+        /* 186 */ "2 THICKEST THICKETS THICKSET;" +
+        /* 187 */ "2 PREFECTS PERFECTS;" +
+        /* 188 */ "2 SCALPING PLACINGS CLASPING;" +
+        /* 189 */ "2 EXCLAIMS CLIMAXES;" +
+        /* 190 */ "2 ACTUATOR AUTOCRAT;" +
+        /* 191 */ "2 BUTTERED REBUTTED;" +
+        /* 192 */ "2 CHARISMA ARCHAISM;" +
+        /* 193 */ "2 BLASTING STABLING;" +
+        /* 194 */ "2 NITPICKS STICKPIN;" +
+        /* 195 */ "2 DELIVERS SILVERED SLIVERED;" +
+        /* 196 */ "2 INTERRED TRENDIER;" +
+        /* 197 */ "2 EDIFYING DEIFYING;" +
+        /* 198 */ "2 SPAWNING WINGSPAN;" +
+        /* 199 */ "2 HORSEMAN MENORAHS;" +
+        /* 200 */ "2 CORONERS CROONERS;" +
+        /* 201 */ "2 NITRATES STRAITEN;" +
+        /* 202 */ "2 INTENDED INDENTED;" +
+        /* 203 */ "2 SLEDGING GELDINGS;" +
+        /* 204 */ "2 TAUNTING ATTUNING;" +
+        /* 205 */ "2 SUNBLOCK UNBLOCKS;" +
+        /* 206 */ "2 SEATBELT TESTABLE SETTABLE;" +
+        /* 207 */ "2 SLICKING LICKINGS;" +
+        /* 208 */ "2 DELIGHTS SLIGHTED;" +
+        /* 209 */ "2 TORTILLA LITTORAL;" +
+        /* 210 */ "2 PATHOGEN HEPTAGON;" +
+        /* 211 */ "2 SCOWLING COWLINGS;" +
+        /* 212 */ "2 BARRETTE BATTERER BERRETTA;" +
+        /* 213 */ "2 UNSORTED TONSURED ROUNDEST;" +
+        /* 214 */ "2 PURSUERS USURPERS;" +
+        /* 215 */ "2 OILINESS ELISIONS;" +
+        /* 216 */ "2 PROUDEST SPROUTED POSTURED;" +
+        /* 217 */ "2 SEABIRDS SIDEBARS;" +
+        /* 218 */ "2 TURBINES TRIBUNES;" +
+        /* 219 */ "2 PARASITE ASPIRATE;" +
+        /* 220 */ "2 INSULTED UNLISTED;" +
+        /* 221 */ "2 WILDNESS SWINDLES WINDLESS;" +
+        /* 222 */ "2 MARCHERS CHARMERS;" +
+        /* 223 */ "2 TREASURE AUSTERER;" +
+        /* 224 */ "2 REASSURE ERASURES;" +
+        /* 225 */ "2 GENTILES STEELING SLEETING;" +
+        /* 226 */ "2 BRIGADES ABRIDGES;" +
+        /* 227 */ "2 EARLIEST ATELIERS;" +
+        /* 228 */ "2 SLEEPERS PEERLESS;" +
+        /* 229 */ "2 WEATHERS WREATHES;" +
+        /* 230 */ "2 DEMANDED MADDENED;" +
+        /* 231 */ "2 INSECURE SINECURE;" +
+        /* 232 */ "2 BRACKETS BACKREST;" +
+        /* 233 */ "2 CADUCEUS CAUCUSED;" +
+        /* 234 */ "3 SPLAYING PLAYINGS PALSYING;" +
+        /* 235 */ "3 RESIDENT INSERTED SINTERED NERDIEST TRENDIES;" +
+        /* 236 */ "3 BRISTLED DRIBLETS;" +
+        /* 237 */ "3 CLIMATES CLEMATIS METICALS;" +
+        /* 238 */ "3 STRIATED TARDIEST;" +
+        /* 239 */ "3 LIGHTERS SLIGHTER RELIGHTS;" +
+        /* 240 */ "3 CHECKERS RECHECKS;" +
+        /* 241 */ "3 OBSERVES OBVERSES;" +
+        /* 242 */ "3 STEAMING MANGIEST;" +
+        /* 243 */ "3 MUSTERED DEMUREST;" +
+        /* 244 */ "3 PSALMIST PALMISTS;" +
+        /* 245 */ "3 PICTURES PIECRUST CUPRITES;" +
+        /* 246 */ "3 DERAILED DEADLIER REDIALED;" +
+        /* 247 */ "3 BEREAVED BEAVERED;" +
+        /* 248 */ "3 FRESHEST FRESHETS;" +
+        /* 249 */ "3 PREVIOUS PERVIOUS VIPEROUS;" +
         /* 250 */ "1 JEALOUSY;" +
         /* 251 */ "1 PROBABLY;" +
         /* 252 */ "1 ANYTHING;" +
@@ -1765,276 +1765,276 @@ public static partial class LevelsParameters
         /* 256 */ "1 PROBLEMS;" +
         /* 257 */ "1 PERSONAL;" +
         /* 258 */ "1 INVOLVED;" +
-        /* 259 */ "1 WHATEVER;" +
-        /* 260 */ "1 EVIDENCE;" +
-        /* 261 */ "1 LANGUAGE;" +
-        /* 262 */ "1 ORIGINAL;" +
-        /* 263 */ "1 POSSIBLE;" +
-        /* 264 */ "1 BUSINESS;" +
-        /* 265 */ "1 COMPLETE;" +
-        /* 266 */ "1 SECURITY;" +
-        /* 267 */ "1 DECISION;" +
-        /* 268 */ "1 QUESTION;" +
-        /* 269 */ "1 HAPPENED;" +
-        /* 270 */ "1 MILITARY;" +
-        /* 271 */ "1 YOURSELF;" +
-        /* 272 */ "1 INTEREST;" +
-        /* 273 */ "1 GROUNDED UNDERDOG;" +
-        /* 274 */ "1 DISCOVER DIVORCES;" +
+        /* 259 */ "1 SUNLIGHT HUSTLING;" +
+        /* 260 */ "1 WHATEVER;" +
+        /* 261 */ "1 EVIDENCE;" +
+        /* 262 */ "1 LANGUAGE;" +
+        /* 263 */ "1 ORIGINAL;" +
+        /* 264 */ "1 POSSIBLE;" +
+        /* 265 */ "1 BUSINESS;" +
+        /* 266 */ "1 LICENSES SILENCES;" +
+        /* 267 */ "1 COMPLETE;" +
+        /* 268 */ "1 SECURITY;" +
+        /* 269 */ "1 DECISION;" +
+        /* 270 */ "1 QUESTION;" +
+        /* 271 */ "1 HAPPENED;" +
+        /* 272 */ "1 MILITARY;" +
+        /* 273 */ "1 YOURSELF;" +
+        /* 274 */ "1 INTEREST;" +
         /* 275 */ "1 ACTUALLY;" +
         /* 276 */ "1 INDUSTRY;" +
         /* 277 */ "1 ECONOMIC;" +
-        /* 278 */ "1 TRAINING;" +
-        /* 279 */ "1 REMEMBER;" +
-        /* 280 */ "1 OFFICIAL;" +
-        /* 281 */ "1 FOOTBALL;" +
-        /* 282 */ "1 CHILDREN;" +
-        /* 283 */ "1 NATIONAL;" +
-        /* 284 */ "1 PROPERTY;" +
-        /* 285 */ "1 CLEANERS CLEANSER;" +
-        /* 286 */ "1 THOUSAND HANDOUTS;" +
-        /* 287 */ "1 BUILDING;" +
+        /* 278 */ "1 STRESSED DESSERTS;" +
+        /* 279 */ "1 TRAINING;" +
+        /* 280 */ "1 REMEMBER;" +
+        /* 281 */ "1 OFFICIAL;" +
+        /* 282 */ "1 FOOTBALL;" +
+        /* 283 */ "1 CHILDREN;" +
+        /* 284 */ "1 NATIONAL;" +
+        /* 285 */ "1 PROPERTY;" +
+        /* 286 */ "1 BUILDING;" +
+        /* 287 */ "1 PROVIDES DISPROVE;" +
         /* 288 */ "2 DEPARTED PREDATED;" +
-        /* 289 */ "2 PERVADES DEPRAVES;" +
-        /* 290 */ "2 TRUSTIES RUSTIEST;" +
-        /* 291 */ "2 ELECTORS SELECTOR CORSELET;" +
-        /* 292 */ "2 AILMENTS MANLIEST ALIMENTS;" +
+        /* 289 */ "2 NEARNESS ENSNARES;" +
+        /* 290 */ "2 PLEADING PEDALING;" +
+        /* 291 */ "2 TRUSTIES RUSTIEST;" +
+        /* 292 */ "2 RESIDING DESIRING RINGSIDE;" +
         /* 293 */ "2 MURDERED DEMURRED;" +
         /* 294 */ "2 RECRUITS CRUSTIER;" +
-        /* 295 */ "2 HANGINGS GNASHING;" +
-        /* 296 */ "2 LIBERALS BALLSIER;" +
-        /* 297 */ "2 COUNTERS RECOUNTS CONSTRUE TROUNCES;" +
-        /* 298 */ "2 PARTISAN ASPIRANT;" +
-        /* 299 */ "2 OUTLOOKS LOOKOUTS;" +
-        /* 300 */ "2 SPIRALED LIPREADS;" +
-        /* 301 */ "2 CRUISERS SCURRIES;" +
-        /* 302 */ "2 EMANATES MANATEES;" +
-        /* 303 */ "2 DISTRICT;" +
-        /* 304 */ "2 ARRESTED SERRATED RETREADS;" +
-        /* 305 */ "2 FOLLOWED;" +
-        /* 306 */ "2 REPLICAS CALIPERS SPIRACLE;" +
-        /* 307 */ "2 BREASTED DEBATERS;" +
-        /* 308 */ "2 GRANDEST DRAGNETS;" +
+        /* 295 */ "2 CORNICES CONCISER;" +
+        /* 296 */ "2 COMPLIES COMPILES POLEMICS;" +
+        /* 297 */ "2 RESTRICT STRICTER CRITTERS;" +
+        /* 298 */ "2 SOURCING SCOURING COURSING;" +
+        /* 299 */ "2 HANGINGS GNASHING;" +
+        /* 300 */ "2 LICENSED DECLINES SILENCED;" +
+        /* 301 */ "2 PARTISAN ASPIRANT;" +
+        /* 302 */ "2 SWEATIER WEARIEST;" +
+        /* 303 */ "2 OUTLOOKS LOOKOUTS;" +
+        /* 304 */ "2 FLIRTING TRIFLING;" +
+        /* 305 */ "2 CRUISERS SCURRIES;" +
+        /* 306 */ "2 DISTRICT;" +
+        /* 307 */ "2 FOLLOWED;" +
+        /* 308 */ "2 BREASTED DEBATERS;" +
         /* 309 */ "2 REVELING LEVERING;" +
         /* 310 */ "2 OVERLAYS LAYOVERS;" +
         /* 311 */ "2 SETTLERS TRESTLES;" +
         /* 312 */ "2 UNHORSED ENSHROUD;" +
-        /* 313 */ "2 TRINKETS KNITTERS;" +
-        /* 314 */ "2 PORTIONS POSITRON SORPTION;" +
-        /* 315 */ "2 ERUPTING REPUTING;" +
-        /* 316 */ "2 TINGLING GLINTING;" +
-        /* 317 */ "2 CAMPSITE CAMPIEST;" +
+        /* 313 */ "2 WRESTLES SWELTERS;" +
+        /* 314 */ "2 TRINKETS KNITTERS;" +
+        /* 315 */ "2 TINGLING GLINTING;" +
+        /* 316 */ "2 CAMPSITE CAMPIEST;" +
+        /* 317 */ "2 PRINTERS SPRINTER REPRINTS;" +
         /* 318 */ "2 ASCRIBED CARBIDES;" +
         /* 319 */ "2 SNOOPING SPOONING;" +
         /* 320 */ "2 REPLACED PARCELED;" +
-        /* 321 */ "2 ULTIMATE MUTILATE;" +
-        /* 322 */ "2 MONTAGES MEGATONS MAGNETOS;" +
-        /* 323 */ "2 CILANTRO CONTRAIL;" +
-        /* 324 */ "2 PRODUCTS;" +
-        /* 325 */ "2 STARTING;" +
-        /* 326 */ "2 RELEASED;" +
-        /* 327 */ "2 MADRASSA MADRASAS;" +
-        /* 328 */ "2 RECEIVED DECEIVER;" +
-        /* 329 */ "2 POSTINGS SIGNPOST;" +
-        /* 330 */ "2 ONRUSHES UNHORSES;" +
-        /* 331 */ "2 RESPECTS SPECTERS SCEPTERS;" +
-        /* 332 */ "2 ANGERING ENRAGING;" +
-        /* 333 */ "2 OUTTAKES STAKEOUT TAKEOUTS;" +
-        /* 334 */ "2 STINGRAY STRAYING;" +
-        /* 335 */ "2 PEASANTS ANAPESTS;" +
-        /* 336 */ "2 IMMERSED SIMMERED;" +
-        /* 337 */ "2 UNTIMELY MINUTELY;" +
-        /* 338 */ "2 RECENTLY;" +
-        /* 339 */ "2 REBUFFED BUFFERED;" +
-        /* 340 */ "2 CENSORED ENCODERS SECONDER;" +
-        /* 341 */ "2 SIDEWAYS WAYSIDES;" +
-        /* 342 */ "2 BLANKETS BLANKEST;" +
-        /* 343 */ "2 STARTUPS UPSTARTS;" +
-        /* 344 */ "2 BIRTHERS REBIRTHS;" +
-        /* 345 */ "2 DISEASES SEASIDES;" +
-        /* 346 */ "2 ELECTION;" +
-        /* 347 */ "2 STRIDENT TRIDENTS;" +
-        /* 348 */ "2 TERRACES CATERERS RETRACES;" +
-        /* 349 */ "2 REPULSED PRELUDES;" +
-        /* 350 */ "2 INFIDELS INFIELDS;" +
-        /* 351 */ "2 DECIMALS MEDICALS DECLAIMS;" +
-        /* 352 */ "2 STATUTES ASTUTEST;" +
-        /* 353 */ "2 REINSERT RENTIERS TERRINES;" +
-        /* 354 */ "2 GUTSIEST GUSTIEST;" +
-        /* 355 */ "2 GLANCING CLANGING;" +
-        /* 356 */ "2 DEMEANOR ENAMORED;" +
-        /* 357 */ "2 PRETENSE TERPENES PRETEENS;" +
-        /* 358 */ "2 REQUIRED;" +
-        /* 359 */ "2 SLASHING LASHINGS HASSLING;" +
-        /* 360 */ "2 DEMOTION MOTIONED;" +
-        /* 361 */ "2 HARBORED ABHORRED;" +
-        /* 362 */ "2 PRAISING ASPIRING PAIRINGS;" +
-        /* 363 */ "2 CACKLING CLACKING;" +
-        /* 364 */ "2 REPLACES PERCALES;" +
-        /* 365 */ "2 LATHERED HALTERED;" +
-        /* 366 */ "2 LEARNERS RELEARNS;" +
-        /* 367 */ "2 CONTAINS SANCTION CANONIST;" +
-        /* 368 */ "2 TRAILERS RETRIALS;" +
-        /* 369 */ "2 SERGEANT REAGENTS GRANTEES ESTRANGE;" +
-        /* 370 */ "2 REPLAYED PARLEYED;" +
-        /* 371 */ "2 PROVIDED;" +
-        /* 372 */ "2 SHOOTERS ORTHOSES SOOTHERS;" +
-        /* 373 */ "2 PAINLESS SPANIELS;" +
-        /* 374 */ "2 FINISHER REFINISH;" +
-        /* 375 */ "2 REINVEST NERVIEST;" +
-        /* 376 */ "2 PANELIST PLAINEST PANTILES;" +
-        /* 377 */ "2 STRAIGHT;" +
-        /* 378 */ "2 TERABITS BIRETTAS;" +
-        /* 379 */ "2 RETWEETS TWEETERS;" +
-        /* 380 */ "2 REBOUNDS SUBORNED BOUNDERS;" +
-        /* 381 */ "2 TRAILING TRIALING RINGTAIL;" +
-        /* 382 */ "2 LAMBSKIN LAMBKINS;" +
-        /* 383 */ "2 WADDLING DAWDLING;" +
-        /* 384 */ "2 PREDATOR TEARDROP PRORATED PARROTED;" +
-        /* 385 */ "2 SOUNDING UNDOINGS;" +
-        /* 386 */ "2 SPLATTER PLATTERS PRATTLES;" +
+        /* 321 */ "2 GROUPERS REGROUPS;" +
+        /* 322 */ "2 ULTIMATE MUTILATE;" +
+        /* 323 */ "2 TERRACED RETRACED CRATERED;" +
+        /* 324 */ "2 WRIGGLES WIGGLERS;" +
+        /* 325 */ "2 CILANTRO CONTRAIL;" +
+        /* 326 */ "2 SPELLERS RESPELLS;" +
+        /* 327 */ "2 FOSTERED FORESTED DEFOREST;" +
+        /* 328 */ "2 BRISKETS BRISKEST;" +
+        /* 329 */ "2 PRODUCTS;" +
+        /* 330 */ "2 STARTING;" +
+        /* 331 */ "2 RELEASED;" +
+        /* 332 */ "2 MADRASSA MADRASAS;" +
+        /* 333 */ "2 RECEIVED DECEIVER;" +
+        /* 334 */ "2 POSTINGS SIGNPOST;" +
+        /* 335 */ "2 ONRUSHES UNHORSES;" +
+        /* 336 */ "2 ANGERING ENRAGING;" +
+        /* 337 */ "2 OUTTAKES STAKEOUT TAKEOUTS;" +
+        /* 338 */ "2 STINGRAY STRAYING;" +
+        /* 339 */ "2 PEASANTS ANAPESTS;" +
+        /* 340 */ "2 IMMERSED SIMMERED;" +
+        /* 341 */ "2 ELASTICS SCALIEST;" +
+        /* 342 */ "2 QUARTETS SQUATTER;" +
+        /* 343 */ "2 THINKERS RETHINKS;" +
+        /* 344 */ "2 UNTIMELY MINUTELY;" +
+        /* 345 */ "2 RECENTLY;" +
+        /* 346 */ "2 REBUFFED BUFFERED;" +
+        /* 347 */ "2 SIDEWAYS WAYSIDES;" +
+        /* 348 */ "2 BLANKETS BLANKEST;" +
+        /* 349 */ "2 STARTUPS UPSTARTS;" +
+        /* 350 */ "2 BIRTHERS REBIRTHS;" +
+        /* 351 */ "2 DISEASES SEASIDES;" +
+        /* 352 */ "2 TRAIPSED RAPIDEST;" +
+        /* 353 */ "2 ELECTION;" +
+        /* 354 */ "2 STRIDENT TRIDENTS;" +
+        /* 355 */ "2 TERRACES CATERERS RETRACES;" +
+        /* 356 */ "2 REPULSED PRELUDES;" +
+        /* 357 */ "2 INFIDELS INFIELDS;" +
+        /* 358 */ "2 DECIMALS MEDICALS DECLAIMS;" +
+        /* 359 */ "2 STATUTES ASTUTEST;" +
+        /* 360 */ "2 REINSERT RENTIERS TERRINES;" +
+        /* 361 */ "2 ADVANCES CANVASED;" +
+        /* 362 */ "2 REPRISES RESPIRES;" +
+        /* 363 */ "2 SIGNALLY SALLYING;" +
+        /* 364 */ "2 GUTSIEST GUSTIEST;" +
+        /* 365 */ "2 GLANCING CLANGING;" +
+        /* 366 */ "2 DEMEANOR ENAMORED;" +
+        /* 367 */ "2 REQUIRED;" +
+        /* 368 */ "2 DEMOTION MOTIONED;" +
+        /* 369 */ "2 HARBORED ABHORRED;" +
+        /* 370 */ "2 LAYERING RELAYING YEARLING;" +
+        /* 371 */ "2 CACKLING CLACKING;" +
+        /* 372 */ "2 LOWERING ROWELING;" +
+        /* 373 */ "2 LATHERED HALTERED;" +
+        /* 374 */ "2 TRAILERS RETRIALS;" +
+        /* 375 */ "2 SERGEANT REAGENTS GRANTEES ESTRANGE;" +
+        /* 376 */ "2 REPLAYED PARLEYED;" +
+        /* 377 */ "2 PROVIDED;" +
+        /* 378 */ "2 PAINLESS SPANIELS;" +
+        /* 379 */ "2 FINISHER REFINISH;" +
+        /* 380 */ "2 REINVEST NERVIEST;" +
+        /* 381 */ "2 STRAIGHT;" +
+        /* 382 */ "2 TERABITS BIRETTAS;" +
+        /* 383 */ "2 RETWEETS TWEETERS;" +
+        /* 384 */ "2 LAMBSKIN LAMBKINS;" +
+        /* 385 */ "2 WADDLING DAWDLING;" +
+        /* 386 */ "2 PREDATOR TEARDROP PRORATED PARROTED;" +
         /* 387 */ "2 TANGIBLE BLEATING;" +
         /* 388 */ "2 SPLENDID SPINDLED;" +
         /* 389 */ "2 PLASTERS STAPLERS;" +
         /* 390 */ "2 RELIVING REVILING;" +
-        /* 391 */ "2 ISOLATED DIASTOLE SODALITE;" +
+        /* 391 */ "2 BOTTLING BLOTTING;" +
         /* 392 */ "2 SWINDLED DWINDLES;" +
-        /* 393 */ "2 SILENCER RECLINES LICENSER;" +
-        /* 394 */ "2 STANDARD;" +
-        /* 395 */ "2 VIOLATED DOVETAIL;" +
-        /* 396 */ "2 IDOLATRY ADROITLY DILATORY;" +
-        /* 397 */ "2 HOSPITAL;" +
-        /* 398 */ "2 HARSHEST THRASHES;" +
-        /* 399 */ "2 CONSOLED CONDOLES;" +
-        /* 400 */ "2 REPEATER REPARTEE;" +
-        /* 401 */ "2 POISONER SNOOPIER;" +
-        /* 402 */ "2 HOLSTERS HOSTLERS;" +
+        /* 393 */ "2 STANDARD;" +
+        /* 394 */ "2 DEBITING BETIDING;" +
+        /* 395 */ "2 CREVICES CERVICES;" +
+        /* 396 */ "2 VIOLATED DOVETAIL;" +
+        /* 397 */ "2 TEACHERS HECTARES CHEATERS;" +
+        /* 398 */ "2 HOSPITAL;" +
+        /* 399 */ "2 TOMORROW;" +
+        /* 400 */ "2 HARSHEST THRASHES;" +
+        /* 401 */ "2 CONSOLED CONDOLES;" +
+        /* 402 */ "2 REPEATER REPARTEE;" +
         /* 403 */ "2 FEISTIER FIERIEST;" +
         /* 404 */ "2 NAMELESS SALESMEN LAMENESS MALENESS;" +
         /* 405 */ "2 SCRAMBLE CLAMBERS;" +
-        /* 406 */ "2 SECURING RESCUING RECUSING;" +
-        /* 407 */ "2 GATEWAYS GETAWAYS;" +
-        /* 408 */ "2 FIGHTERS FREIGHTS;" +
-        /* 409 */ "2 THICKEST THICKETS THICKSET;" +
-        /* 410 */ "2 SCALPING PLACINGS CLASPING;" +
-        /* 411 */ "2 INCLUDED;" +
-        /* 412 */ "2 KEYSTONE KEYNOTES;" +
-        /* 413 */ "2 GREENISH SHEERING;" +
-        /* 414 */ "2 HAPPIEST EPITAPHS;" +
-        /* 415 */ "2 RESPONSE;" +
-        /* 416 */ "2 CURTNESS ENCRUSTS;" +
-        /* 417 */ "2 BRAWLING WARBLING;" +
-        /* 418 */ "2 DELIVERS SILVERED SLIVERED;" +
-        /* 419 */ "2 MINISTER;" +
-        /* 420 */ "2 BRISTLED DRIBLETS;" +
-        /* 421 */ "2 EARNINGS GRANNIES;" +
-        /* 422 */ "2 STEADIER READIEST;" +
-        /* 423 */ "2 PRACTICE;" +
-        /* 424 */ "2 STRIATED TARDIEST;" +
-        /* 425 */ "2 DISCERNS RESCINDS;" +
-        /* 426 */ "2 COUNTESS CONTUSES;" +
-        /* 427 */ "2 ENTAILED DATELINE;" +
-        /* 428 */ "2 INSISTED TIDINESS;" +
-        /* 429 */ "2 RAMBLING MARBLING;" +
-        /* 430 */ "2 SEATBELT TESTABLE SETTABLE;" +
-        /* 431 */ "2 OBSERVES OBVERSES;" +
-        /* 432 */ "2 TAILORED IDOLATER;" +
-        /* 433 */ "2 STARLETS STARTLES;" +
-        /* 434 */ "2 CONSOLES COOLNESS;" +
-        /* 435 */ "2 MIGRANTS SMARTING;" +
-        /* 436 */ "2 BEGRUDGE DEBUGGER;" +
-        /* 437 */ "2 BARRETTE BATTERER BERRETTA;" +
-        /* 438 */ "2 PURSUERS USURPERS;" +
-        /* 439 */ "2 FRACTALS FLATCARS;" +
-        /* 440 */ "2 PROUDEST SPROUTED POSTURED;" +
-        /* 441 */ "2 PREPARED DAPPERER;" +
-        /* 442 */ "2 SPECTRUM CRUMPETS;" +
-        /* 443 */ "2 PATCHING NIGHTCAP;" +
-        /* 444 */ "2 INCREASE;" +
-        /* 445 */ "2 WORDINGS DROWSING;" +
-        /* 446 */ "2 SPECIFIC;" +
-        /* 447 */ "2 FRESHEST FRESHETS;" +
+        /* 406 */ "2 MISLEADS MISDEALS;" +
+        /* 407 */ "2 MERITING MITERING;" +
+        /* 408 */ "2 GATEWAYS GETAWAYS;" +
+        /* 409 */ "2 FAIRNESS SANSERIF;" +
+        /* 410 */ "2 FIGHTERS FREIGHTS;" +
+        /* 411 */ "2 IMPRINTS MISPRINT;" +
+        /* 412 */ "2 INCLUDED;" +
+        /* 413 */ "2 CRASHING CHAGRINS;" +
+        /* 414 */ "2 KEYSTONE KEYNOTES;" +
+        /* 415 */ "2 GREENISH SHEERING;" +
+        /* 416 */ "2 HAPPIEST EPITAPHS;" +
+        /* 417 */ "2 RESPONSE;" +
+        /* 418 */ "2 CURTNESS ENCRUSTS;" +
+        /* 419 */ "2 STARTERS RESTARTS;" +
+        /* 420 */ "2 BRAWLING WARBLING;" +
+        /* 421 */ "2 MINISTER;" +
+        /* 422 */ "2 CLOISTER COSTLIER;" +
+        /* 423 */ "2 EARNINGS GRANNIES;" +
+        /* 424 */ "2 STEADIER READIEST;" +
+        /* 425 */ "2 PRACTICE;" +
+        /* 426 */ "2 UNLOADED DUODENAL;" +
+        /* 427 */ "2 DISCERNS RESCINDS;" +
+        /* 428 */ "2 COUNTESS CONTUSES;" +
+        /* 429 */ "2 ENTAILED DATELINE;" +
+        /* 430 */ "2 PROTESTS SPOTTERS;" +
+        /* 431 */ "2 INSISTED TIDINESS;" +
+        /* 432 */ "2 RAMBLING MARBLING;" +
+        /* 433 */ "2 TAILORED IDOLATER;" +
+        /* 434 */ "2 STARLETS STARTLES;" +
+        /* 435 */ "2 CONSOLES COOLNESS;" +
+        /* 436 */ "2 MIGRANTS SMARTING;" +
+        /* 437 */ "2 BEGRUDGE DEBUGGER;" +
+        /* 438 */ "2 GENERALS ENLARGES GLEANERS;" +
+        /* 439 */ "2 PARENTAL PATERNAL PRENATAL;" +
+        /* 440 */ "2 RESEARCH SEARCHER;" +
+        /* 441 */ "2 FRACTALS FLATCARS;" +
+        /* 442 */ "2 PREPARED DAPPERER;" +
+        /* 443 */ "2 SPECTRUM CRUMPETS;" +
+        /* 444 */ "2 PATCHING NIGHTCAP;" +
+        /* 445 */ "2 INCREASE;" +
+        /* 446 */ "2 WORDINGS DROWSING;" +
+        /* 447 */ "2 SPECIFIC;" +
         /* 448 */ "2 GREENING RENEGING;" +
         /* 449 */ "2 DRUGGING GRUDGING;" +
-        /* 450 */ "3 ATHEISTS HASTIEST;" +
+        /* 450 */ "3 RETICLES SCLERITE TIERCELS;" +
         /* 451 */ "3 PIERCERS PRECISER REPRICES;" +
-        /* 452 */ "3 CORNICES CONCISER;" +
-        /* 453 */ "3 SCRAPING CARPINGS SCARPING;" +
-        /* 454 */ "3 GRENADES GRANDEES DERANGES;" +
-        /* 455 */ "3 OBLATION BOLTONIA LOBATION;" +
-        /* 456 */ "3 TREATIES TREATISE ITERATES TEARIEST;" +
-        /* 457 */ "3 SPELLERS RESPELLS;" +
-        /* 458 */ "3 BRISKETS BRISKEST;" +
-        /* 459 */ "3 DEVISERS DISSERVE DISSEVER;" +
-        /* 460 */ "3 ROWDIEST WORDIEST;" +
-        /* 461 */ "3 DOUBTERS REDOUBTS OBTRUDES;" +
-        /* 462 */ "3 ELASTICS SCALIEST;" +
-        /* 463 */ "3 ESTIMATE MEATIEST TEATIMES;" +
-        /* 464 */ "3 TRAINERS RESTRAIN STRAINER TERRAINS RETRAINS;" +
-        /* 465 */ "3 DISPERSE PRESIDES DESPISER;" +
-        /* 466 */ "3 PAINTERS PERTAINS PANTRIES REPAINTS;" +
-        /* 467 */ "3 REGARDED REGRADED DEGRADER;" +
-        /* 468 */ "3 TRAIPSED RAPIDEST;" +
-        /* 469 */ "3 RUTHLESS HUSTLERS HURTLESS;" +
-        /* 470 */ "3 ENTRAILS LATRINES RATLINES TRENAILS;" +
-        /* 471 */ "3 ADVANCES CANVASED;" +
-        /* 472 */ "3 REPRISES RESPIRES;" +
-        /* 473 */ "3 CURTSIES CITRUSES RICTUSES;" +
-        /* 474 */ "3 STICKLER TRICKLES TICKLERS STRICKLE;" +
-        /* 475 */ "3 LOWERING ROWELING;" +
-        /* 476 */ "3 ALTRUISM MURALIST ULTRAISM;" +
-        /* 477 */ "3 MATTRESS SMARTEST SMATTERS;" +
-        /* 478 */ "3 ALIGNERS SIGNALER REALIGNS SLANGIER;" +
-        /* 479 */ "3 RELAPSED PLEADERS;" +
-        /* 480 */ "3 TRESPASS SPARSEST;" +
-        /* 481 */ "3 CARDIGAN ARCADING CARANGID;" +
-        /* 482 */ "3 CREVICES CERVICES;" +
-        /* 483 */ "3 PASTRIES PIASTERS RASPIEST TRAIPSES;" +
-        /* 484 */ "3 STROLLED DROLLEST;" +
-        /* 485 */ "3 MISLEADS MISDEALS;" +
-        /* 486 */ "3 FAIRNESS SANSERIF;" +
-        /* 487 */ "3 MEDALIST MISDEALT;" +
-        /* 488 */ "3 CRASHING CHAGRINS;" +
-        /* 489 */ "3 FASTENER FENESTRA REFASTEN;" +
-        /* 490 */ "3 RESIDENT INSERTED SINTERED NERDIEST TRENDIES;" +
-        /* 491 */ "3 CENTAURS RECUSANT UNCRATES;" +
-        /* 492 */ "3 CREATING CATERING REACTING ARGENTIC CITRANGE;" +
-        /* 493 */ "3 CLIMATES CLEMATIS METICALS;" +
-        /* 494 */ "3 BEARCATS CABARETS ABREACTS;" +
-        /* 495 */ "3 CHECKERS RECHECKS;" +
-        /* 496 */ "3 STEAMING MANGIEST;" +
-        /* 497 */ "3 MUSTERED DEMUREST;" +
-        /* 498 */ "3 PSALMIST PALMISTS;" +
-        /* 499 */ "3 DERAILED DEADLIER REDIALED;" +
+        /* 452 */ "3 SCRAPING CARPINGS SCARPING;" +
+        /* 453 */ "3 OBLATION BOLTONIA LOBATION;" +
+        /* 454 */ "3 TREATIES TREATISE ITERATES TEARIEST;" +
+        /* 455 */ "3 LISTENED ENLISTED TINSELED;" +
+        /* 456 */ "3 ASSENTER EARNESTS SARSENET;" +
+        /* 457 */ "3 TRIREMES MERRIEST RIMESTER;" +
+        /* 458 */ "3 GERMINAL MALINGER MALIGNER;" +
+        /* 459 */ "3 DOWNSIDE DISOWNED DISENDOW;" +
+        /* 460 */ "3 IGNITERS STINGIER RESITING;" +
+        /* 461 */ "3 INDICATE ACTINIDE CTENIDIA;" +
+        /* 462 */ "3 ESTIMATE MEATIEST TEATIMES;" +
+        /* 463 */ "3 TIMBALES BALMIEST BIMETALS;" +
+        /* 464 */ "3 STITCHER CHITTERS RESTITCH;" +
+        /* 465 */ "3 THEISTIC ETHICIST ITCHIEST;" +
+        /* 466 */ "3 PINHEADS DEANSHIP HEADPINS;" +
+        /* 467 */ "3 STEERING INTEGERS GENTRIES;" +
+        /* 468 */ "3 PAINTERS PERTAINS PANTRIES REPAINTS;" +
+        /* 469 */ "3 ENTRAILS LATRINES RATLINES TRENAILS;" +
+        /* 470 */ "3 CURTSIES CITRUSES RICTUSES;" +
+        /* 471 */ "3 STEERAGE EAGEREST ETAGERES;" +
+        /* 472 */ "3 STICKLER TRICKLES TICKLERS STRICKLE;" +
+        /* 473 */ "3 PROMISES IMPOSERS SEMIPROS;" +
+        /* 474 */ "3 ALIGNERS SIGNALER REALIGNS SLANGIER;" +
+        /* 475 */ "3 TIMELINE ILMENITE MELINITE;" +
+        /* 476 */ "3 CARDIGAN ARCADING CARANGID;" +
+        /* 477 */ "3 PASTRIES PIASTERS RASPIEST TRAIPSES;" +
+        /* 478 */ "3 RATTIEST TARTIEST TITRATES;" +
+        /* 479 */ "3 PRESENTS SERPENTS PERTNESS;" +
+        /* 480 */ "3 RIPOSTES PROSIEST TRIPOSES;" +
+        /* 481 */ "3 TRANCHES CHANTERS STANCHER;" +
+        /* 482 */ "3 FASTENER FENESTRA REFASTEN;" +
+        /* 483 */ "3 ARTISTES ARTSIEST STRIATES;" +
+        /* 484 */ "3 CENTAURS RECUSANT UNCRATES;" +
+        /* 485 */ "3 CREATING CATERING REACTING ARGENTIC CITRANGE;" +
+        /* 486 */ "3 NASTIEST INSTATES ANTSIEST;" +
+        /* 487 */ "3 PELICANS PANICLES CAPELINS;" +
+        /* 488 */ "3 DIOPTERS RIPOSTED PERIDOTS;" +
+        /* 489 */ "3 BABBLERS BLABBERS BRABBLES;" +
+        /* 490 */ "3 SOUNDERS RESOUNDS DOURNESS;" +
+        /* 491 */ "3 BEARCATS CABARETS ABREACTS;" +
+        /* 492 */ "3 STRAINED DETRAINS RANDIEST;" +
+        /* 493 */ "3 STOCKIER ROCKIEST CORKIEST;" +
+        /* 494 */ "3 STRINGER RESTRING RINGSTER;" +
+        /* 495 */ "3 INSTANCE ANCIENTS CANNIEST;" +
+        /* 496 */ "3 REPOSING PERIGONS SPONGIER;" +
+        /* 497 */ "3 REENACTS CENTARES SARCENET;" +
+        /* 498 */ "3 CREATINE CENTIARE INCERATE;" +
+        /* 499 */ "3 RESISTOR SORRIEST ROISTERS;" +
         /* 500 */ "1 ALTHOUGH;" +
-        /* 501 */ "1 STUDENTS;" +
-        /* 502 */ "1 THINKING;" +
-        /* 503 */ "1 STOPPING TOPPINGS;" +
+        /* 501 */ "1 HEARINGS SHEARING;" +
+        /* 502 */ "1 STUDENTS;" +
+        /* 503 */ "1 THINKING;" +
         /* 504 */ "1 TOGETHER;" +
-        /* 505 */ "2 WILDNESS SWINDLES WINDLESS;" +
-        /* 506 */ "2 DAUGHTER;" +
-        /* 507 */ "2 SLEEPING PEELINGS;" +
-        /* 508 */ "2 FIELDING DEFILING;" +
-        /* 509 */ "2 MARCHERS CHARMERS;" +
-        /* 510 */ "2 HATCHETS THATCHES;" +
-        /* 511 */ "2 CONTINUE;" +
-        /* 512 */ "2 FINISHED FIENDISH;" +
-        /* 513 */ "2 REALIZES SLEAZIER;" +
-        /* 514 */ "2 WATCHING;" +
-        /* 515 */ "2 STRIKING SKIRTING;" +
-        /* 516 */ "2 DECADENT DECANTED;" +
-        /* 517 */ "2 ESCAPIST SPACIEST;" +
-        /* 518 */ "2 ARTICLES RECITALS;" +
-        /* 519 */ "2 WARBLERS BRAWLERS;" +
-        /* 520 */ "2 CHATTERS RATCHETS;" +
-        /* 521 */ "2 INTERNET;" +
+        /* 505 */ "2 DAUGHTER;" +
+        /* 506 */ "2 SLEEPING PEELINGS;" +
+        /* 507 */ "2 FIELDING DEFILING;" +
+        /* 508 */ "2 HATCHETS THATCHES;" +
+        /* 509 */ "2 CONTINUE;" +
+        /* 510 */ "2 FINISHED FIENDISH;" +
+        /* 511 */ "2 REALIZES SLEAZIER;" +
+        /* 512 */ "2 STRIKING SKIRTING;" +
+        /* 513 */ "2 DECADENT DECANTED;" +
+        /* 514 */ "2 ESCAPIST SPACIEST;" +
+        /* 515 */ "2 ARTICLES RECITALS;" +
+        /* 516 */ "2 WARBLERS BRAWLERS;" +
+        /* 517 */ "2 CHATTERS RATCHETS;" +
+        /* 518 */ "2 DECANTER RECANTED CANTERED;" +
+        /* 519 */ "2 INTERNET;" +
+        /* 520 */ "2 SUITCASE SAUCIEST;" +
+        /* 521 */ "2 WASHINGS SWASHING;" +
         /* 522 */ "2 ANTIGENS GENTIANS;" +
         /* 523 */ "2 NICENESS INCENSES;" +
-        /* 524 */ "3 INSTANCE ANCIENTS CANNIEST;" +
-        /* 525 */ "3 REENACTS CENTARES SARCENET;" +
-        /* 526 */ "3 CREATINE CENTIARE INCERATE;" +
-        /* 527 */ "3 RESISTOR SORRIEST ROISTERS;" +
-        /* 528 */ "3 VISCERAL CAVILERS CLAVIERS;" +
+        /* 524 */ "3 LISTENER REENLIST SILENTER;" +
+        /* 525 */ "3 VISCERAL CAVILERS CLAVIERS;" +
+        /* 526 */ "3 ENFORCER CONFERER CONFRERE;" +
+        /* 527 */ "3 THINGIES NIGHTIES HEISTING;" +
+        /* 528 */ "3 ORDINATE RATIONED DERATION;" +
         /* 529 */ "3 ANGRIEST RANGIEST ASTRINGE INGRATES GANTRIES GRANITES ANGSTIER GANISTER TASERING;";
 
     /// <summary>Levels of EN pack 9, one line per level (index in the comment).</summary>
@@ -2047,77 +2047,77 @@ public static partial class LevelsParameters
         /*   5 */ "1 GALLERIES ALLERGIES;" +
         /*   6 */ "1 ALTITUDES LATITUDES;" +
         /*   7 */ "1 INSTANCES INCESSANT;" +
-        /*   8 */ "1 TENTATIVE ATTENTIVE;" +
-        /*   9 */ "1 CONTINUED UNNOTICED;" +
-        /*  10 */ "1 BACKWARDS DRAWBACKS;" +
-        /*  11 */ "1 SCHEMATIC CATECHISM;" +
-        /*  12 */ "1 PORTRAYED PREDATORY;" +
-        /*  13 */ "1 COASTLINE SECTIONAL;" +
-        /*  14 */ "1 REPRESENT PRESENTER;" +
-        /*  15 */ "1 PROCEDURE REPRODUCE;" +
-        /*  16 */ "1 LIMESTONE MILESTONE;" +
-        /*  17 */ "1 REVERSING RESERVING;" +
-        /*  18 */ "1 RELATIVES VERSATILE;" +
-        /*  19 */ "1 REACTIONS CREATIONS;" +
-        /*  20 */ "1 DOWNLOADS WOODLANDS;" +
-        /*  21 */ "1 COMPLAINT COMPLIANT;" +
-        /*  22 */ "1 REDUCTION INTRODUCE;" +
-        /*  23 */ "1 DECIMATED MEDICATED;" +
-        /*  24 */ "2 BARNACLES BALANCERS;" +
-        /*  25 */ "2 EMACIATED ACETAMIDE;" +
-        /*  26 */ "2 UNSTAINED INUNDATES;" +
-        /*  27 */ "2 SPRINTING PRINTINGS;" +
-        /*  28 */ "2 RESETTING RETESTING;" +
-        /*  29 */ "2 REMISSION MISSIONER;" +
-        /*  30 */ "2 BARRETTES BATTERERS;" +
-        /*  31 */ "2 TAKEOVERS OVERTAKES;" +
-        /*  32 */ "2 DOORBELLS BORDELLOS;" +
-        /*  33 */ "2 MOLDERING REMOLDING;" +
-        /*  34 */ "2 REREADING GRENADIER;" +
-        /*  35 */ "2 RECTIFIER CERTIFIER;" +
-        /*  36 */ "2 STIMULATE MUTILATES;" +
-        /*  37 */ "2 SATIRICAL RACIALIST;" +
-        /*  38 */ "2 ANTISERUM RUMINATES;" +
-        /*  39 */ "2 BOOKCASES CASEBOOKS;" +
-        /*  40 */ "2 OPERATIVE EVAPORITE;" +
-        /*  41 */ "2 DELIVERER REDELIVER;" +
-        /*  42 */ "2 MATRICIDE DIAMETRIC;" +
-        /*  43 */ "2 SELECTIVE ELECTIVES;" +
-        /*  44 */ "2 REWARDING REDRAWING;" +
-        /*  45 */ "2 OPPRESSOR PROPOSERS;" +
-        /*  46 */ "2 CERTIFIED RECTIFIED;" +
-        /*  47 */ "2 STRAINING TRAININGS;" +
-        /*  48 */ "2 AMNESTIES MEATINESS;" +
-        /*  49 */ "2 INTESTATE ENSTATITE;" +
-        /*  50 */ "2 SANCTIONS CANONISTS;" +
-        /*  51 */ "2 BUFFERING REBUFFING;" +
-        /*  52 */ "2 REPLACING PARCELING;" +
-        /*  53 */ "2 RELATABLE ALTERABLE;" +
-        /*  54 */ "2 HANGOVERS OVERHANGS;" +
-        /*  55 */ "2 BOATHOUSE HOUSEBOAT;" +
-        /*  56 */ "2 ENTRANCES RENASCENT;" +
+        /*   8 */ "1 CONTINUED UNNOTICED;" +
+        /*   9 */ "1 BACKWARDS DRAWBACKS;" +
+        /*  10 */ "1 COUNTERED RECOUNTED;" +
+        /*  11 */ "1 PORTRAYED PREDATORY;" +
+        /*  12 */ "1 COASTLINE SECTIONAL;" +
+        /*  13 */ "1 REPRESENT PRESENTER;" +
+        /*  14 */ "1 PROCEDURE REPRODUCE;" +
+        /*  15 */ "1 TEENAGERS GENERATES;" +
+        /*  16 */ "1 COGNITION INCOGNITO;" +
+        /*  17 */ "1 LIMESTONE MILESTONE;" +
+        /*  18 */ "1 LICENSING SILENCING;" +
+        /*  19 */ "1 RELATIVES VERSATILE;" +
+        /*  20 */ "1 REACTIONS CREATIONS;" +
+        /*  21 */ "1 DOWNLOADS WOODLANDS;" +
+        /*  22 */ "1 COMPLAINT COMPLIANT;" +
+        /*  23 */ "1 REDUCTION INTRODUCE;" +
+        /*  24 */ "2 ENFORCERS CONFRERES;" +
+        /*  25 */ "2 UNSTAINED INUNDATES;" +
+        /*  26 */ "2 SPRINTING PRINTINGS;" +
+        /*  27 */ "2 REMISSION MISSIONER;" +
+        /*  28 */ "2 DISSOLUTE SOLITUDES;" +
+        /*  29 */ "2 TIMEZONES MONETIZES;" +
+        /*  30 */ "2 TERMINALS TRAMLINES;" +
+        /*  31 */ "2 DOORBELLS BORDELLOS;" +
+        /*  32 */ "2 SATIRICAL RACIALIST;" +
+        /*  33 */ "2 BOOKCASES CASEBOOKS;" +
+        /*  34 */ "2 OPERATIVE EVAPORITE;" +
+        /*  35 */ "2 LAUDATORY ADULATORY;" +
+        /*  36 */ "2 DELIVERER REDELIVER;" +
+        /*  37 */ "2 DEFLATION DEFOLIANT;" +
+        /*  38 */ "2 FIRESTORM REFORMIST;" +
+        /*  39 */ "2 TASTELESS STATELESS;" +
+        /*  40 */ "2 POSTURING SPROUTING;" +
+        /*  41 */ "2 RELIEVERS REVELRIES;" +
+        /*  42 */ "2 ACCRETION ANORECTIC;" +
+        /*  43 */ "2 OPPRESSOR PROPOSERS;" +
+        /*  44 */ "2 CONGESTED DECONGEST;" +
+        /*  45 */ "2 LEVERAGED EVERGLADE;" +
+        /*  46 */ "2 HOUSEWORK WORKHOUSE;" +
+        /*  47 */ "2 CONSERVED CONVERSED;" +
+        /*  48 */ "2 MANICURES MUSCARINE;" +
+        /*  49 */ "2 DISAPPEAR APPRAISED;" +
+        /*  50 */ "2 STREAMING MASTERING EMIGRANTS;" +
+        /*  51 */ "2 REPLACING PARCELING;" +
+        /*  52 */ "2 RELATABLE ALTERABLE;" +
+        /*  53 */ "2 CONTINUAL INOCULANT;" +
+        /*  54 */ "2 SEAHORSES SEASHORES;" +
+        /*  55 */ "2 EDUCATION CAUTIONED AUCTIONED;" +
+        /*  56 */ "2 COLLAPSED SCALLOPED;" +
         /*  57 */ "2 TORSIONAL TONSORIAL;" +
         /*  58 */ "2 IMPORTERS MISREPORT;" +
-        /*  59 */ "2 ABHORRENT EARTHBORN;" +
-        /*  60 */ "2 ESTIMATES STEAMIEST;" +
-        /*  61 */ "2 STREETCAR SCATTERER;" +
-        /*  62 */ "2 TEASPOONS SOAPSTONE;" +
+        /*  59 */ "2 CLEARINGS RESCALING;" +
+        /*  60 */ "2 ABHORRENT EARTHBORN;" +
+        /*  61 */ "2 ESTIMATES STEAMIEST;" +
+        /*  62 */ "2 STRAPPING TRAPPINGS;" +
         /*  63 */ "2 DIAMETERS DREAMIEST;" +
-        /*  64 */ "3 DERAILING GRINDELIA REDIALING;" +
-        /*  65 */ "3 ADULATION LAUDATION;" +
+        /*  64 */ "3 DEPARTING PREDATING PENTAGRID;" +
+        /*  65 */ "3 DERAILING GRINDELIA REDIALING;" +
         /*  66 */ "3 RESISTANT RATTINESS STRAITENS;" +
         /*  67 */ "3 TRIANGLES INTEGRALS GNARLIEST;" +
         /*  68 */ "3 SHELLFIRE HELLFIRES FLESHLIER;" +
-        /*  69 */ "3 GREATNESS SERGEANTS ESTRANGES;" +
-        /*  70 */ "3 RETRACING TERRACING CRATERING;" +
-        /*  71 */ "3 REPRISING RESPIRING SPRINGIER;" +
-        /*  72 */ "3 FURNISHER REFURNISH;" +
-        /*  73 */ "3 FASTENERS FENESTRAS REFASTENS;" +
-        /*  74 */ "3 RECASTING CATERINGS CITRANGES;" +
-        /*  75 */ "3 ASCERTAIN SECTARIAN CRANIATES;" +
-        /*  76 */ "3 RELISHING HIRELINGS SHINGLIER;" +
-        /*  77 */ "3 LIBERATES BEASTLIER BLEARIEST;" +
-        /*  78 */ "3 CATTINESS SCANTIEST TACITNESS;" +
+        /*  69 */ "3 LISTENING ENLISTING TINSELING;" +
+        /*  70 */ "3 GREATNESS SERGEANTS ESTRANGES;" +
+        /*  71 */ "3 RETRACING TERRACING CRATERING;" +
+        /*  72 */ "3 ORGANISTS ASSORTING ROASTINGS;" +
+        /*  73 */ "3 LITERATES LATERITES STATELIER;" +
+        /*  74 */ "3 IRATENESS RESINATES TEARINESS;" +
+        /*  75 */ "3 RESTORING RESORTING ROSTERING;" +
+        /*  76 */ "3 ASCERTAIN SECTARIAN CRANIATES;" +
+        /*  77 */ "3 SLANGIEST STEALINGS TASSELING;" +
+        /*  78 */ "3 LIBERATES BEASTLIER BLEARIEST;" +
         /*  79 */ "3 DIRECTORS CREDITORS RECORDIST;" +
         /*  80 */ "1 AUTOGRAPH;" +
         /*  81 */ "1 IMPORTANT;" +
@@ -2130,125 +2130,125 @@ public static partial class LevelsParameters
         /*  88 */ "1 YESTERDAY;" +
         /*  89 */ "1 STRUCTURE;" +
         /*  90 */ "1 MATERIALS;" +
-        /*  91 */ "1 PUBLISHED;" +
-        /*  92 */ "1 RESOURCES;" +
-        /*  93 */ "1 INSTITUTE;" +
-        /*  94 */ "1 POTENTIAL;" +
-        /*  95 */ "1 AUTHORITY;" +
-        /*  96 */ "1 INCLUDING;" +
-        /*  97 */ "1 COUNTERED RECOUNTED;" +
+        /*  91 */ "1 TENTATIVE ATTENTIVE;" +
+        /*  92 */ "1 PUBLISHED;" +
+        /*  93 */ "1 RESOURCES;" +
+        /*  94 */ "1 INSTITUTE;" +
+        /*  95 */ "1 POTENTIAL;" +
+        /*  96 */ "1 AUTHORITY;" +
+        /*  97 */ "1 INCLUDING;" +
         /*  98 */ "1 ANNOUNCED;" +
         /*  99 */ "1 DIFFERENT;" +
-        /* 100 */ "1 EXTREMELY;" +
-        /* 101 */ "1 FIRESTORM REFORMIST;" +
+        /* 100 */ "1 SCHEMATIC CATECHISM;" +
+        /* 101 */ "1 EXTREMELY;" +
         /* 102 */ "1 SERIOUSLY;" +
         /* 103 */ "1 FINANCIAL;" +
         /* 104 */ "1 QUESTIONS;" +
         /* 105 */ "2 OVERHEARS OVERSHARE;" +
         /* 106 */ "2 IRRITATES ARTERITIS;" +
-        /* 107 */ "2 RELAXANTS TRANSAXLE;" +
-        /* 108 */ "2 INITIALLY;" +
-        /* 109 */ "2 TRADITION;" +
-        /* 110 */ "2 ADJUSTERS READJUSTS;" +
-        /* 111 */ "2 CERTIFIES RECTIFIES;" +
-        /* 112 */ "2 CONFIDENT;" +
-        /* 113 */ "2 BRILLIANT;" +
-        /* 114 */ "2 MONOGRAPH PHONOGRAM;" +
-        /* 115 */ "2 ACTUATORS AUTOCRATS;" +
-        /* 116 */ "2 COMMANDER;" +
-        /* 117 */ "2 PROCESSES;" +
-        /* 118 */ "2 HAPPINESS;" +
-        /* 119 */ "2 BARGAINED GABARDINE;" +
-        /* 120 */ "2 PERFORMED PREFORMED;" +
-        /* 121 */ "2 ENFORCERS CONFRERES;" +
-        /* 122 */ "2 CUSTOMERS COSTUMERS;" +
-        /* 123 */ "2 INSERTING SINTERING;" +
-        /* 124 */ "2 WORLDWIDE;" +
-        /* 125 */ "2 EXPECTING EXCEPTING;" +
-        /* 126 */ "2 MONOGRAMS GROOMSMAN;" +
-        /* 127 */ "2 ASSISTANT;" +
-        /* 128 */ "2 NATURALLY;" +
-        /* 129 */ "2 RELEASING RESEALING;" +
-        /* 130 */ "2 ENCOURAGE;" +
-        /* 131 */ "2 RESULTING;" +
-        /* 132 */ "2 TECHNIQUE;" +
-        /* 133 */ "2 TYPICALLY;" +
-        /* 134 */ "2 RESCINDED DISCERNED;" +
-        /* 135 */ "2 CORPORATE;" +
-        /* 136 */ "2 REPENTANT PENETRANT;" +
-        /* 137 */ "2 FORGOTTEN;" +
-        /* 138 */ "2 DISSOLUTE SOLITUDES;" +
-        /* 139 */ "2 INFLATORS FLATIRONS;" +
-        /* 140 */ "2 SENSITIVE;" +
-        /* 141 */ "2 TRANSPIRE TERRAPINS;" +
-        /* 142 */ "2 STATIONED ANTIDOTES;" +
-        /* 143 */ "2 SECONDARY;" +
-        /* 144 */ "2 INVOLVING;" +
-        /* 145 */ "2 DESIGNERS REDESIGNS;" +
-        /* 146 */ "2 RETURNING;" +
-        /* 147 */ "2 DEDICATED;" +
-        /* 148 */ "2 VENERATED ENERVATED;" +
-        /* 149 */ "2 INELEGANT EGLANTINE;" +
-        /* 150 */ "2 EARTHWORM HEARTWORM;" +
-        /* 151 */ "2 REGULARLY;" +
-        /* 152 */ "2 RECONQUER CONQUERER;" +
-        /* 153 */ "2 OFFENSIVE;" +
-        /* 154 */ "2 SAUNTERED DENATURES;" +
-        /* 155 */ "2 ELSEWHERE;" +
-        /* 156 */ "2 EXCELLENT;" +
-        /* 157 */ "2 ESTABLISH;" +
-        /* 158 */ "2 DEMARCATE MACERATED;" +
-        /* 159 */ "2 SENTENCES SENESCENT;" +
-        /* 160 */ "2 UNIVERSAL;" +
-        /* 161 */ "2 EXPENSIVE;" +
-        /* 162 */ "2 INFRINGED FRIENDING;" +
-        /* 163 */ "2 BROADSIDE SIDEBOARD;" +
-        /* 164 */ "2 DISPARATE ASPIRATED;" +
-        /* 165 */ "2 ALIGNMENT LAMENTING;" +
-        /* 166 */ "2 TIMEZONES MONETIZES;" +
-        /* 167 */ "2 TERMINALS TRAMLINES;" +
-        /* 168 */ "2 CLEANSERS CLEARNESS;" +
-        /* 169 */ "2 PARASITES ASPIRATES;" +
-        /* 170 */ "2 ABANDONED;" +
-        /* 171 */ "2 RATCHETED CHATTERED;" +
-        /* 172 */ "2 SUGGESTED;" +
-        /* 173 */ "2 CRITICISM;" +
-        /* 174 */ "2 COUNTRIES NEUROTICS;" +
-        /* 175 */ "2 RECOMMEND;" +
-        /* 176 */ "2 BREAKFAST;" +
-        /* 177 */ "2 GUARANTEE;" +
-        /* 178 */ "2 SURPRISED;" +
-        /* 179 */ "2 CONVERTER RECONVERT;" +
-        /* 180 */ "2 BOYFRIEND;" +
-        /* 181 */ "2 INTERPLAY PAINTERLY;" +
-        /* 182 */ "2 ENDEARING GRENADINE;" +
-        /* 183 */ "2 SUPPORTED;" +
-        /* 184 */ "2 FERMENTED DEFERMENT;" +
-        /* 185 */ "2 WORKPIECE PIECEWORK;" +
-        /* 186 */ "2 DEMOCRACY;" +
-        /* 187 */ "2 REPOSSESS ESPRESSOS;" +
-        /* 188 */ "2 ACCIDENTS DESICCANT;" +
-        /* 189 */ "2 CONSTRAIN TRANSONIC;" +
-        /* 190 */ "2 TRANSPOSE PATRONESS;" +
-        /* 191 */ "2 EMULATING GLUTAMINE;" +
-        /* 192 */ "2 PEDIATRIC PATRICIDE;" +
-        /* 193 */ "2 EFFICIENT;" +
-        /* 194 */ "2 PREDATORS TEARDROPS;" +
-        /* 195 */ "2 PRIMARILY;" +
-        /* 196 */ "2 LAUDATORY ADULATORY;" +
-        /* 197 */ "2 TERRITORY;" +
-        /* 198 */ "2 DOORPOSTS DOORSTOPS;" +
-        /* 199 */ "2 INITIATED DIETITIAN;" +
+        /* 107 */ "2 BARNACLES BALANCERS;" +
+        /* 108 */ "2 RELAXANTS TRANSAXLE;" +
+        /* 109 */ "2 INITIALLY;" +
+        /* 110 */ "2 TRADITION;" +
+        /* 111 */ "2 ADJUSTERS READJUSTS;" +
+        /* 112 */ "2 CERTIFIES RECTIFIES;" +
+        /* 113 */ "2 CONFIDENT;" +
+        /* 114 */ "2 BRILLIANT;" +
+        /* 115 */ "2 MONOGRAPH PHONOGRAM;" +
+        /* 116 */ "2 ACTUATORS AUTOCRATS;" +
+        /* 117 */ "2 COMMANDER;" +
+        /* 118 */ "2 PROCESSES;" +
+        /* 119 */ "2 HAPPINESS;" +
+        /* 120 */ "2 BARGAINED GABARDINE;" +
+        /* 121 */ "2 PERFORMED PREFORMED;" +
+        /* 122 */ "2 EMACIATED ACETAMIDE;" +
+        /* 123 */ "2 CUSTOMERS COSTUMERS;" +
+        /* 124 */ "2 INSERTING SINTERING;" +
+        /* 125 */ "2 WORLDWIDE;" +
+        /* 126 */ "2 EXPECTING EXCEPTING;" +
+        /* 127 */ "2 MONOGRAMS GROOMSMAN;" +
+        /* 128 */ "2 ASSISTANT;" +
+        /* 129 */ "2 NATURALLY;" +
+        /* 130 */ "2 RELEASING RESEALING;" +
+        /* 131 */ "2 ENCOURAGE;" +
+        /* 132 */ "2 RESULTING;" +
+        /* 133 */ "2 TECHNIQUE;" +
+        /* 134 */ "2 TYPICALLY;" +
+        /* 135 */ "2 RESCINDED DISCERNED;" +
+        /* 136 */ "2 CORPORATE;" +
+        /* 137 */ "2 REPENTANT PENETRANT;" +
+        /* 138 */ "2 RESETTING RETESTING;" +
+        /* 139 */ "2 FORGOTTEN;" +
+        /* 140 */ "2 INFLATORS FLATIRONS;" +
+        /* 141 */ "2 SENSITIVE;" +
+        /* 142 */ "2 TRANSPIRE TERRAPINS;" +
+        /* 143 */ "2 BARRETTES BATTERERS;" +
+        /* 144 */ "2 STATIONED ANTIDOTES;" +
+        /* 145 */ "2 SECONDARY;" +
+        /* 146 */ "2 INVOLVING;" +
+        /* 147 */ "2 DESIGNERS REDESIGNS;" +
+        /* 148 */ "2 RETURNING;" +
+        /* 149 */ "2 DEDICATED;" +
+        /* 150 */ "2 VENERATED ENERVATED;" +
+        /* 151 */ "2 TAKEOVERS OVERTAKES;" +
+        /* 152 */ "2 INELEGANT EGLANTINE;" +
+        /* 153 */ "2 EARTHWORM HEARTWORM;" +
+        /* 154 */ "2 REGULARLY;" +
+        /* 155 */ "2 RECONQUER CONQUERER;" +
+        /* 156 */ "2 OFFENSIVE;" +
+        /* 157 */ "2 SAUNTERED DENATURES;" +
+        /* 158 */ "2 ELSEWHERE;" +
+        /* 159 */ "2 EXCELLENT;" +
+        /* 160 */ "2 ESTABLISH;" +
+        /* 161 */ "2 DEMARCATE MACERATED;" +
+        /* 162 */ "2 SENTENCES SENESCENT;" +
+        /* 163 */ "2 UNIVERSAL;" +
+        /* 164 */ "2 EXPENSIVE;" +
+        /* 165 */ "2 INFRINGED FRIENDING;" +
+        /* 166 */ "2 BROADSIDE SIDEBOARD;" +
+        /* 167 */ "2 DISPARATE ASPIRATED;" +
+        /* 168 */ "2 ALIGNMENT LAMENTING;" +
+        /* 169 */ "2 CLEANSERS CLEARNESS;" +
+        /* 170 */ "2 PARASITES ASPIRATES;" +
+        /* 171 */ "2 ABANDONED;" +
+        /* 172 */ "2 RATCHETED CHATTERED;" +
+        /* 173 */ "2 SUGGESTED;" +
+        /* 174 */ "2 CRITICISM;" +
+        /* 175 */ "2 MOLDERING REMOLDING;" +
+        /* 176 */ "2 COUNTRIES NEUROTICS;" +
+        /* 177 */ "2 REREADING GRENADIER;" +
+        /* 178 */ "2 RECOMMEND;" +
+        /* 179 */ "2 BREAKFAST;" +
+        /* 180 */ "2 GUARANTEE;" +
+        /* 181 */ "2 RECTIFIER CERTIFIER;" +
+        /* 182 */ "2 STIMULATE MUTILATES;" +
+        /* 183 */ "2 SURPRISED;" +
+        /* 184 */ "2 CONVERTER RECONVERT;" +
+        /* 185 */ "2 BOYFRIEND;" +
+        /* 186 */ "2 INTERPLAY PAINTERLY;" +
+        /* 187 */ "2 ENDEARING GRENADINE;" +
+        /* 188 */ "2 SUPPORTED;" +
+        /* 189 */ "2 FERMENTED DEFERMENT;" +
+        /* 190 */ "2 WORKPIECE PIECEWORK;" +
+        /* 191 */ "2 DEMOCRACY;" +
+        /* 192 */ "2 ANTISERUM RUMINATES;" +
+        /* 193 */ "2 REPOSSESS ESPRESSOS;" +
+        /* 194 */ "2 ACCIDENTS DESICCANT;" +
+        /* 195 */ "2 CONSTRAIN TRANSONIC;" +
+        /* 196 */ "2 TRANSPOSE PATRONESS;" +
+        /* 197 */ "2 EMULATING GLUTAMINE;" +
+        /* 198 */ "2 PEDIATRIC PATRICIDE;" +
+        /* 199 */ "2 EFFICIENT;" +
         /* 200 */ "3 INTRUDERS UNSTIRRED;" +
-        /* 201 */ "3 DEPARTING PREDATING PENTAGRID;" +
-        /* 202 */ "3 SIMPERING PREMISING;" +
-        /* 203 */ "3 GARNISHES SHEARINGS;" +
-        /* 204 */ "3 PERVADING DEPRAVING;" +
-        /* 205 */ "3 HEARTIEST EARTHIEST;" +
-        /* 206 */ "3 NIGHTWEAR WREATHING;" +
-        /* 207 */ "3 INDIGENTS DESTINING;" +
-        /* 208 */ "3 TRUCULENT UNCLUTTER;" +
-        /* 209 */ "3 REPLAYING PARLEYING;" +
+        /* 201 */ "3 SIMPERING PREMISING;" +
+        /* 202 */ "3 GARNISHES SHEARINGS;" +
+        /* 203 */ "3 PERVADING DEPRAVING;" +
+        /* 204 */ "3 HEARTIEST EARTHIEST;" +
+        /* 205 */ "3 NIGHTWEAR WREATHING;" +
+        /* 206 */ "3 INDIGENTS DESTINING;" +
+        /* 207 */ "3 TRUCULENT UNCLUTTER;" +
+        /* 208 */ "3 REPLAYING PARLEYING;" +
+        /* 209 */ "3 ADULATION LAUDATION;" +
         /* 210 */ "3 BILLBOARD BROADBILL;" +
         /* 211 */ "3 EMPLOYERS REEMPLOYS;" +
         /* 212 */ "3 CENTURION CONTINUER;" +
@@ -2259,109 +2259,109 @@ public static partial class LevelsParameters
         /* 217 */ "3 FOSTERING FORESTING;" +
         /* 218 */ "3 STARTLING RATTLINGS;" +
         /* 219 */ "3 CASSEROLE ESCAROLES;" +
-        /* 220 */ "3 LISTENING ENLISTING TINSELING;" +
-        /* 221 */ "3 SUNDERING UNDERSIGN;" +
-        /* 222 */ "3 DIRECTEST TRISECTED;" +
-        /* 223 */ "3 SUNBURNED UNBURDENS;" +
-        /* 224 */ "3 PATHOGENS HEPTAGONS;" +
-        /* 225 */ "3 FORESTERS REFORESTS;" +
-        /* 226 */ "3 FETISHIST SHIFTIEST;" +
-        /* 227 */ "3 UNSCATHED STAUNCHED;" +
-        /* 228 */ "3 TRANSIENT INTRANETS INSTANTER;" +
-        /* 229 */ "3 TETHERING TIGHTENER;" +
-        /* 230 */ "1 TEENAGERS GENERATES;" +
-        /* 231 */ "1 INFLUENCE;" +
-        /* 232 */ "1 MARKETING;" +
-        /* 233 */ "1 PRESIDENT;" +
-        /* 234 */ "1 GENERALLY;" +
-        /* 235 */ "1 FOLLOWING;" +
-        /* 236 */ "1 DESCRIBED;" +
-        /* 237 */ "1 OBVIOUSLY;" +
-        /* 238 */ "1 COGNITION INCOGNITO;" +
-        /* 239 */ "1 EMPLOYEES;" +
-        /* 240 */ "1 DANGEROUS;" +
-        /* 241 */ "1 ACCORDING;" +
-        /* 242 */ "1 ADVANTAGE;" +
-        /* 243 */ "1 COMMITTEE;" +
-        /* 244 */ "1 CHARACTER;" +
-        /* 245 */ "1 LICENSING SILENCING;" +
-        /* 246 */ "1 TREATMENT;" +
-        /* 247 */ "1 OTHERWISE;" +
-        /* 248 */ "1 THOUSANDS;" +
-        /* 249 */ "1 SOMETIMES;" +
-        /* 250 */ "1 LITERALLY;" +
-        /* 251 */ "1 CHALLENGE;" +
-        /* 252 */ "1 POLITICAL;" +
-        /* 253 */ "1 INSURANCE;" +
-        /* 254 */ "1 PROFESSOR;" +
-        /* 255 */ "1 STANDARDS;" +
-        /* 256 */ "1 DEVELOPED;" +
-        /* 257 */ "1 RELIGIOUS;" +
-        /* 258 */ "1 NECESSARY;" +
-        /* 259 */ "1 ATTENTION;" +
-        /* 260 */ "1 EQUIPMENT;" +
-        /* 261 */ "1 CONTINUES;" +
-        /* 262 */ "1 EFFECTIVE;" +
-        /* 263 */ "1 AVAILABLE;" +
-        /* 264 */ "1 DIRECTION;" +
-        /* 265 */ "1 SECRETARY;" +
-        /* 266 */ "1 EVERYBODY;" +
-        /* 267 */ "1 DIFFICULT;" +
-        /* 268 */ "1 KNOWLEDGE;" +
-        /* 269 */ "1 INTERVIEW;" +
-        /* 270 */ "1 HAPPENING;" +
-        /* 271 */ "1 INCREASED;" +
-        /* 272 */ "1 CURRENTLY;" +
-        /* 273 */ "1 SITUATION;" +
-        /* 274 */ "1 CERTAINLY;" +
-        /* 275 */ "2 DEFLATION DEFOLIANT;" +
-        /* 276 */ "2 OPTICALLY TOPICALLY;" +
-        /* 277 */ "2 COMMITTED;" +
-        /* 278 */ "2 CATCHIEST CATECHIST;" +
-        /* 279 */ "2 STAINLESS SALTINESS;" +
-        /* 280 */ "2 SPOTLIGHT STOPLIGHT;" +
-        /* 281 */ "2 TASTELESS STATELESS;" +
-        /* 282 */ "2 RELATIONS ORIENTALS;" +
-        /* 283 */ "2 PRACTICES;" +
-        /* 284 */ "2 DEMANDING MADDENING;" +
-        /* 285 */ "2 POSTURING SPROUTING;" +
-        /* 286 */ "2 PRECURSOR PROCURERS;" +
-        /* 287 */ "2 CHECKERED RECHECKED;" +
-        /* 288 */ "2 STRATEGIC;" +
-        /* 289 */ "2 DECIMATES MEDICATES;" +
-        /* 290 */ "2 DETERMINE;" +
-        /* 291 */ "2 HARBORING ABHORRING;" +
-        /* 292 */ "2 RECTITUDE CERTITUDE;" +
-        /* 293 */ "2 MOUNTAINS;" +
-        /* 294 */ "2 ORGANIZED;" +
-        /* 295 */ "2 EXTENSION;" +
-        /* 296 */ "2 TELEPHONE;" +
-        /* 297 */ "2 ECONOMICS;" +
-        /* 298 */ "2 MASCULINE CALUMNIES;" +
-        /* 299 */ "2 RELIEVERS REVELRIES;" +
-        /* 300 */ "2 URINATION RUINATION;" +
-        /* 301 */ "2 REPAINTED PERTAINED;" +
-        /* 302 */ "2 CONTAINED;" +
-        /* 303 */ "2 REBUTTING BUTTERING;" +
-        /* 304 */ "2 CONFIRMED;" +
-        /* 305 */ "2 ACCRETION ANORECTIC;" +
-        /* 306 */ "2 ENDANGERS GREENSAND;" +
-        /* 307 */ "2 CHILDHOOD;" +
-        /* 308 */ "2 STENCILED DENTICLES;" +
-        /* 309 */ "2 REFERENCE;" +
-        /* 310 */ "2 WONDERING;" +
-        /* 311 */ "2 CONSIGNED SECONDING;" +
-        /* 312 */ "2 OFFICIALS;" +
-        /* 313 */ "2 WONDERFUL UNDERFLOW;" +
-        /* 314 */ "2 CONCERTED CONCRETED;" +
-        /* 315 */ "2 TURNOVERS OVERTURNS;" +
-        /* 316 */ "2 CONGESTED DECONGEST;" +
-        /* 317 */ "2 INFERRING INFRINGER;" +
-        /* 318 */ "2 LEVERAGED EVERGLADE;" +
-        /* 319 */ "2 CHAMPIONS;" +
-        /* 320 */ "2 PERSONNEL;" +
-        /* 321 */ "2 ECONOMIST EMOTICONS;" +
-        /* 322 */ "2 HOUSEWORK WORKHOUSE;" +
+        /* 220 */ "3 SUNDERING UNDERSIGN;" +
+        /* 221 */ "3 DIRECTEST TRISECTED;" +
+        /* 222 */ "3 SUNBURNED UNBURDENS;" +
+        /* 223 */ "3 PATHOGENS HEPTAGONS;" +
+        /* 224 */ "3 FORESTERS REFORESTS;" +
+        /* 225 */ "3 FETISHIST SHIFTIEST;" +
+        /* 226 */ "3 UNSCATHED STAUNCHED;" +
+        /* 227 */ "3 TRANSIENT INTRANETS INSTANTER;" +
+        /* 228 */ "3 TETHERING TIGHTENER;" +
+        /* 229 */ "3 EARTHLING LATHERING HALTERING;" +
+        /* 230 */ "1 INFLUENCE;" +
+        /* 231 */ "1 MARKETING;" +
+        /* 232 */ "1 PRESIDENT;" +
+        /* 233 */ "1 GENERALLY;" +
+        /* 234 */ "1 FOLLOWING;" +
+        /* 235 */ "1 DESCRIBED;" +
+        /* 236 */ "1 OBVIOUSLY;" +
+        /* 237 */ "1 CERTIFIED RECTIFIED;" +
+        /* 238 */ "1 EMPLOYEES;" +
+        /* 239 */ "1 DANGEROUS;" +
+        /* 240 */ "1 ACCORDING;" +
+        /* 241 */ "1 ADVANTAGE;" +
+        /* 242 */ "1 COMMITTEE;" +
+        /* 243 */ "1 CHARACTER;" +
+        /* 244 */ "1 REVERSING RESERVING;" +
+        /* 245 */ "1 TREATMENT;" +
+        /* 246 */ "1 OTHERWISE;" +
+        /* 247 */ "1 THOUSANDS;" +
+        /* 248 */ "1 SOMETIMES;" +
+        /* 249 */ "1 LITERALLY;" +
+        /* 250 */ "1 CHALLENGE;" +
+        /* 251 */ "1 POLITICAL;" +
+        /* 252 */ "1 INSURANCE;" +
+        /* 253 */ "1 PROFESSOR;" +
+        /* 254 */ "1 STANDARDS;" +
+        /* 255 */ "1 DEVELOPED;" +
+        /* 256 */ "1 RELIGIOUS;" +
+        /* 257 */ "1 NECESSARY;" +
+        /* 258 */ "1 ATTENTION;" +
+        /* 259 */ "1 EQUIPMENT;" +
+        /* 260 */ "1 CONTINUES;" +
+        /* 261 */ "1 EFFECTIVE;" +
+        /* 262 */ "1 AVAILABLE;" +
+        /* 263 */ "1 DIRECTION;" +
+        /* 264 */ "1 SECRETARY;" +
+        /* 265 */ "1 EVERYBODY;" +
+        /* 266 */ "1 DIFFICULT;" +
+        /* 267 */ "1 KNOWLEDGE;" +
+        /* 268 */ "1 INTERVIEW;" +
+        /* 269 */ "1 HAPPENING;" +
+        /* 270 */ "1 INCREASED;" +
+        /* 271 */ "1 CURRENTLY;" +
+        /* 272 */ "1 SITUATION;" +
+        /* 273 */ "1 CERTAINLY;" +
+        /* 274 */ "1 EXECUTIVE;" +
+        /* 275 */ "2 PREDATORS TEARDROPS;" +
+        /* 276 */ "2 PRIMARILY;" +
+        /* 277 */ "2 TERRITORY;" +
+        /* 278 */ "2 DOORPOSTS DOORSTOPS;" +
+        /* 279 */ "2 INITIATED DIETITIAN;" +
+        /* 280 */ "2 MATRICIDE DIAMETRIC;" +
+        /* 281 */ "2 OPTICALLY TOPICALLY;" +
+        /* 282 */ "2 COMMITTED;" +
+        /* 283 */ "2 CATCHIEST CATECHIST;" +
+        /* 284 */ "2 SELECTIVE ELECTIVES;" +
+        /* 285 */ "2 STAINLESS SALTINESS;" +
+        /* 286 */ "2 SPOTLIGHT STOPLIGHT;" +
+        /* 287 */ "2 RELATIONS ORIENTALS;" +
+        /* 288 */ "2 PRACTICES;" +
+        /* 289 */ "2 DEMANDING MADDENING;" +
+        /* 290 */ "2 PRECURSOR PROCURERS;" +
+        /* 291 */ "2 CHECKERED RECHECKED;" +
+        /* 292 */ "2 STRATEGIC;" +
+        /* 293 */ "2 DECIMATES MEDICATES;" +
+        /* 294 */ "2 DETERMINE;" +
+        /* 295 */ "2 HARBORING ABHORRING;" +
+        /* 296 */ "2 RECTITUDE CERTITUDE;" +
+        /* 297 */ "2 MOUNTAINS;" +
+        /* 298 */ "2 REWARDING REDRAWING;" +
+        /* 299 */ "2 ORGANIZED;" +
+        /* 300 */ "2 EXTENSION;" +
+        /* 301 */ "2 TELEPHONE;" +
+        /* 302 */ "2 ECONOMICS;" +
+        /* 303 */ "2 MASCULINE CALUMNIES;" +
+        /* 304 */ "2 URINATION RUINATION;" +
+        /* 305 */ "2 REPAINTED PERTAINED;" +
+        /* 306 */ "2 CONTAINED;" +
+        /* 307 */ "2 REBUTTING BUTTERING;" +
+        /* 308 */ "2 CONFIRMED;" +
+        /* 309 */ "2 ENDANGERS GREENSAND;" +
+        /* 310 */ "2 CHILDHOOD;" +
+        /* 311 */ "2 STENCILED DENTICLES;" +
+        /* 312 */ "2 REFERENCE;" +
+        /* 313 */ "2 WONDERING;" +
+        /* 314 */ "2 CONSIGNED SECONDING;" +
+        /* 315 */ "2 OFFICIALS;" +
+        /* 316 */ "2 WONDERFUL UNDERFLOW;" +
+        /* 317 */ "2 CONCERTED CONCRETED;" +
+        /* 318 */ "2 TURNOVERS OVERTURNS;" +
+        /* 319 */ "2 INFERRING INFRINGER;" +
+        /* 320 */ "2 CHAMPIONS;" +
+        /* 321 */ "2 PERSONNEL;" +
+        /* 322 */ "2 ECONOMIST EMOTICONS;" +
         /* 323 */ "2 CROSSWALK CLASSWORK;" +
         /* 324 */ "2 SEDUCTION SUCTIONED;" +
         /* 325 */ "2 FORMATION;" +
@@ -2371,8 +2371,8 @@ public static partial class LevelsParameters
         /* 329 */ "2 SHORTENED DETHRONES;" +
         /* 330 */ "2 DISCOVERY;" +
         /* 331 */ "2 DEMOCRATS;" +
-        /* 332 */ "2 SOMEWHERE;" +
-        /* 333 */ "2 CONSERVED CONVERSED;" +
+        /* 332 */ "2 STRAINING TRAININGS;" +
+        /* 333 */ "2 SOMEWHERE;" +
         /* 334 */ "2 SOLUTIONS;" +
         /* 335 */ "2 MECHANICS MISCHANCE;" +
         /* 336 */ "2 OURSELVES;" +
@@ -2385,7 +2385,7 @@ public static partial class LevelsParameters
         /* 343 */ "2 PROMOTION;" +
         /* 344 */ "2 EXISTENCE;" +
         /* 345 */ "2 ESTIMATED MEDITATES;" +
-        /* 346 */ "2 MANICURES MUSCARINE;" +
+        /* 346 */ "2 AMNESTIES MEATINESS;" +
         /* 347 */ "2 DEPENDING;" +
         /* 348 */ "2 VALIDATES SALIVATED;" +
         /* 349 */ "2 FAITHLESS FLASHIEST;" +
@@ -2394,55 +2394,55 @@ public static partial class LevelsParameters
         /* 352 */ "2 UNDERSIDE UNDESIRED;" +
         /* 353 */ "2 INSTALLER REINSTALL;" +
         /* 354 */ "2 MENINGEAL ENAMELING;" +
-        /* 355 */ "2 ADVENTURE;" +
-        /* 356 */ "2 SUFFERING;" +
-        /* 357 */ "2 FUNCTIONS;" +
-        /* 358 */ "2 LIONESSES NOISELESS;" +
-        /* 359 */ "2 SIGNIFIED DIGNIFIES;" +
-        /* 360 */ "2 SPIRITUAL;" +
-        /* 361 */ "2 ALONGSIDE;" +
-        /* 362 */ "2 DISAPPEAR APPRAISED;" +
+        /* 355 */ "2 INTESTATE ENSTATITE;" +
+        /* 356 */ "2 ADVENTURE;" +
+        /* 357 */ "2 SUFFERING;" +
+        /* 358 */ "2 FUNCTIONS;" +
+        /* 359 */ "2 LIONESSES NOISELESS;" +
+        /* 360 */ "2 SIGNIFIED DIGNIFIES;" +
+        /* 361 */ "2 SPIRITUAL;" +
+        /* 362 */ "2 ALONGSIDE;" +
         /* 363 */ "2 MEASURING GERANIUMS;" +
-        /* 364 */ "2 WHOSOEVER HOWSOEVER;" +
-        /* 365 */ "2 STREAMING MASTERING EMIGRANTS;" +
+        /* 364 */ "2 SANCTIONS CANONISTS;" +
+        /* 365 */ "2 WHOSOEVER HOWSOEVER;" +
         /* 366 */ "2 ATTEMPTED;" +
         /* 367 */ "2 PROTECTED;" +
         /* 368 */ "2 CONVINCED;" +
-        /* 369 */ "2 CONSERVES CONVERSES;" +
-        /* 370 */ "2 PROVIDING;" +
-        /* 371 */ "2 CLEANSING CLEANINGS;" +
-        /* 372 */ "2 EXPLAINED;" +
-        /* 373 */ "2 EXCLUSIVE;" +
-        /* 374 */ "2 REPORTING;" +
-        /* 375 */ "2 HURRICANE RAUNCHIER;" +
-        /* 376 */ "2 EVOLUTION;" +
-        /* 377 */ "2 UNFOLDING FOUNDLING;" +
-        /* 378 */ "2 CELEBRATE;" +
-        /* 379 */ "2 NECESSITY CYSTEINES;" +
-        /* 380 */ "2 UNRELATED UNALTERED;" +
-        /* 381 */ "2 OWNERSHIP SHIPOWNER;" +
-        /* 382 */ "2 CONCERNED;" +
-        /* 383 */ "2 AFTERNOON;" +
-        /* 384 */ "2 CONNECTED;" +
-        /* 385 */ "2 POLYESTER PROSELYTE;" +
-        /* 386 */ "2 CONTINUAL INOCULANT;" +
-        /* 387 */ "2 REMAINING;" +
-        /* 388 */ "2 ENGINEERS;" +
-        /* 389 */ "2 BROADCAST;" +
-        /* 390 */ "2 PRODUCING;" +
-        /* 391 */ "2 PUBLISHER REPUBLISH;" +
-        /* 392 */ "2 MEANWHILE;" +
-        /* 393 */ "2 TEMPORARY;" +
-        /* 394 */ "2 SEAHORSES SEASHORES;" +
-        /* 395 */ "2 EXPANSION;" +
-        /* 396 */ "2 HEADLAMPS LAMPSHADE;" +
-        /* 397 */ "2 TRANSPORT;" +
-        /* 398 */ "2 ATTRITION TITRATION;" +
-        /* 399 */ "2 FLASHBACK HALFBACKS;" +
-        /* 400 */ "2 EMERGENCY;" +
-        /* 401 */ "2 DESCRIBES;" +
-        /* 402 */ "2 EDUCATION CAUTIONED AUCTIONED;" +
-        /* 403 */ "2 COLLAPSED SCALLOPED;" +
+        /* 369 */ "2 BUFFERING REBUFFING;" +
+        /* 370 */ "2 CONSERVES CONVERSES;" +
+        /* 371 */ "2 PROVIDING;" +
+        /* 372 */ "2 CLEANSING CLEANINGS;" +
+        /* 373 */ "2 EXPLAINED;" +
+        /* 374 */ "2 EXCLUSIVE;" +
+        /* 375 */ "2 REPORTING;" +
+        /* 376 */ "2 HURRICANE RAUNCHIER;" +
+        /* 377 */ "2 EVOLUTION;" +
+        /* 378 */ "2 UNFOLDING FOUNDLING;" +
+        /* 379 */ "2 CELEBRATE;" +
+        /* 380 */ "2 NECESSITY CYSTEINES;" +
+        /* 381 */ "2 CONSUMERS;" +
+        /* 382 */ "2 UNRELATED UNALTERED;" +
+        /* 383 */ "2 OWNERSHIP SHIPOWNER;" +
+        /* 384 */ "2 HANGOVERS OVERHANGS;" +
+        /* 385 */ "2 CONCERNED;" +
+        /* 386 */ "2 AFTERNOON;" +
+        /* 387 */ "2 CONNECTED;" +
+        /* 388 */ "2 POLYESTER PROSELYTE;" +
+        /* 389 */ "2 REMAINING;" +
+        /* 390 */ "2 ENGINEERS;" +
+        /* 391 */ "2 PRODUCING;" +
+        /* 392 */ "2 PUBLISHER REPUBLISH;" +
+        /* 393 */ "2 MEANWHILE;" +
+        /* 394 */ "2 TEMPORARY;" +
+        /* 395 */ "2 BOATHOUSE HOUSEBOAT;" +
+        /* 396 */ "2 EXPANSION;" +
+        /* 397 */ "2 HEADLAMPS LAMPSHADE;" +
+        /* 398 */ "2 TRANSPORT;" +
+        /* 399 */ "2 ATTRITION TITRATION;" +
+        /* 400 */ "2 FLASHBACK HALFBACKS;" +
+        /* 401 */ "2 ENTRANCES RENASCENT;" +
+        /* 402 */ "2 EMERGENCY;" +
+        /* 403 */ "2 DESCRIBES;" +
         /* 404 */ "2 AWARENESS;" +
         /* 405 */ "2 TELEPHONY POLYTHENE;" +
         /* 406 */ "2 PRINCIPAL;" +
@@ -2460,87 +2460,87 @@ public static partial class LevelsParameters
         /* 418 */ "2 APARTMENT;" +
         /* 419 */ "2 DELIVERED;" +
         /* 420 */ "2 DISCUSSED;" +
-        /* 421 */ "2 CLEARINGS RESCALING;" +
-        /* 422 */ "2 DENSITIES DESTINIES;" +
-        /* 423 */ "2 STREAMERS REMASTERS;" +
-        /* 424 */ "2 CESSATION CANOEISTS;" +
-        /* 425 */ "2 STRAPPING TRAPPINGS;" +
-        /* 426 */ "2 ROWDINESS WORDINESS;" +
-        /* 427 */ "2 TECHNICAL;" +
-        /* 428 */ "2 CONDUCTED;" +
-        /* 429 */ "2 INSTALLED;" +
-        /* 430 */ "2 DOCTRINES CENTROIDS;" +
-        /* 431 */ "2 PARTISANS ASPIRANTS;" +
-        /* 432 */ "2 LANGUAGES;" +
-        /* 433 */ "2 NEWSPAPER;" +
-        /* 434 */ "2 QUALIFIED;" +
-        /* 435 */ "2 APPOINTED;" +
-        /* 436 */ "2 PERMANENT;" +
-        /* 437 */ "2 DOCUMENTS;" +
-        /* 438 */ "2 ESSENTIAL;" +
-        /* 439 */ "2 COMPANIES CAMPESINO;" +
-        /* 440 */ "2 HOPEFULLY;" +
-        /* 441 */ "2 PAMPERING REMAPPING;" +
-        /* 442 */ "2 IMMEDIATE;" +
-        /* 443 */ "2 EMOTIONAL;" +
-        /* 444 */ "2 ANNUITIES INSINUATE;" +
+        /* 421 */ "2 DENSITIES DESTINIES;" +
+        /* 422 */ "2 STREAMERS REMASTERS;" +
+        /* 423 */ "2 CESSATION CANOEISTS;" +
+        /* 424 */ "2 ROWDINESS WORDINESS;" +
+        /* 425 */ "2 STREETCAR SCATTERER;" +
+        /* 426 */ "2 TECHNICAL;" +
+        /* 427 */ "2 CONDUCTED;" +
+        /* 428 */ "2 INSTALLED;" +
+        /* 429 */ "2 DOCTRINES CENTROIDS;" +
+        /* 430 */ "2 PARTISANS ASPIRANTS;" +
+        /* 431 */ "2 LANGUAGES;" +
+        /* 432 */ "2 NEWSPAPER;" +
+        /* 433 */ "2 QUALIFIED;" +
+        /* 434 */ "2 APPOINTED;" +
+        /* 435 */ "2 PERMANENT;" +
+        /* 436 */ "2 DOCUMENTS;" +
+        /* 437 */ "2 ESSENTIAL;" +
+        /* 438 */ "2 COMPANIES CAMPESINO;" +
+        /* 439 */ "2 HOPEFULLY;" +
+        /* 440 */ "2 PAMPERING REMAPPING;" +
+        /* 441 */ "2 IMMEDIATE;" +
+        /* 442 */ "2 EMOTIONAL;" +
+        /* 443 */ "2 ANNUITIES INSINUATE;" +
+        /* 444 */ "2 TEASPOONS SOAPSTONE;" +
         /* 445 */ "2 COLLECTED;" +
-        /* 446 */ "3 EARTHLING LATHERING HALTERING;" +
-        /* 447 */ "3 PRESCIENT PRENTICES REINSPECT;" +
-        /* 448 */ "3 ORCHESTRA CARTHORSE;" +
-        /* 449 */ "3 CARCINOMA MACARONIC;" +
-        /* 450 */ "3 RETINITIS TRINITIES;" +
-        /* 451 */ "3 PRECISEST TRICEPSES;" +
-        /* 452 */ "3 SIGNBOARD BOARDINGS ADSORBING;" +
-        /* 453 */ "3 TESTIFIES FEISTIEST;" +
-        /* 454 */ "3 NONWHITES WHINSTONE;" +
-        /* 455 */ "3 COSTARRED REDACTORS;" +
-        /* 456 */ "3 VENERATES ENERVATES;" +
-        /* 457 */ "3 MOONSTONE MONOTONES;" +
-        /* 458 */ "3 ISOLATING INTAGLIOS;" +
-        /* 459 */ "3 EMBRACING CAMBERING;" +
-        /* 460 */ "3 TOLERANCE COETERNAL;" +
-        /* 461 */ "3 REPLETION TERPINEOL INTERLOPE;" +
-        /* 462 */ "3 SUSPENDER UNPRESSED;" +
-        /* 463 */ "3 PARROTING PRORATING;" +
-        /* 464 */ "3 INDICATES ACTINIDES DIANETICS;" +
-        /* 465 */ "3 REPORTAGE PORTERAGE;" +
-        /* 466 */ "3 INTERESTS TRITENESS;" +
-        /* 467 */ "3 ORGANISTS ASSORTING ROASTINGS;" +
-        /* 468 */ "3 SCREENING SECERNING;" +
-        /* 469 */ "3 COLLAPSES ESCALLOPS;" +
-        /* 470 */ "3 COATTAILS TAILCOATS;" +
-        /* 471 */ "3 EMANATING MANGANITE;" +
-        /* 472 */ "3 MURDERING DEMURRING;" +
-        /* 473 */ "3 LITERATES LATERITES STATELIER;" +
-        /* 474 */ "3 POIGNANCY CANOPYING;" +
-        /* 475 */ "3 CANISTERS SCENARIST;" +
-        /* 476 */ "3 SILVERING SLIVERING;" +
-        /* 477 */ "3 DECADENTS DESCANTED;" +
-        /* 478 */ "3 IRATENESS RESINATES TEARINESS;" +
-        /* 479 */ "3 ONRUSHING UNHORSING;" +
-        /* 480 */ "3 CREMATING CENTIGRAM;" +
-        /* 481 */ "3 DEBUGGERS BEGRUDGES;" +
-        /* 482 */ "3 LISTENERS REENLISTS;" +
-        /* 483 */ "3 RESTORING RESORTING ROSTERING;" +
-        /* 484 */ "3 BEAVERING BEREAVING;" +
-        /* 485 */ "3 ATOMIZERS AMORTIZES;" +
+        /* 446 */ "3 PRESCIENT PRENTICES REINSPECT;" +
+        /* 447 */ "3 ORCHESTRA CARTHORSE;" +
+        /* 448 */ "3 CARCINOMA MACARONIC;" +
+        /* 449 */ "3 RETINITIS TRINITIES;" +
+        /* 450 */ "3 PRECISEST TRICEPSES;" +
+        /* 451 */ "3 SIGNBOARD BOARDINGS ADSORBING;" +
+        /* 452 */ "3 TESTIFIES FEISTIEST;" +
+        /* 453 */ "3 NONWHITES WHINSTONE;" +
+        /* 454 */ "3 COSTARRED REDACTORS;" +
+        /* 455 */ "3 VENERATES ENERVATES;" +
+        /* 456 */ "3 MOONSTONE MONOTONES;" +
+        /* 457 */ "3 ISOLATING INTAGLIOS;" +
+        /* 458 */ "3 EMBRACING CAMBERING;" +
+        /* 459 */ "3 TOLERANCE COETERNAL;" +
+        /* 460 */ "3 REPLETION TERPINEOL INTERLOPE;" +
+        /* 461 */ "3 SUSPENDER UNPRESSED;" +
+        /* 462 */ "3 PARROTING PRORATING;" +
+        /* 463 */ "3 INDICATES ACTINIDES DIANETICS;" +
+        /* 464 */ "3 REPORTAGE PORTERAGE;" +
+        /* 465 */ "3 INTERESTS TRITENESS;" +
+        /* 466 */ "3 SCREENING SECERNING;" +
+        /* 467 */ "3 COLLAPSES ESCALLOPS;" +
+        /* 468 */ "3 COATTAILS TAILCOATS;" +
+        /* 469 */ "3 EMANATING MANGANITE;" +
+        /* 470 */ "3 MURDERING DEMURRING;" +
+        /* 471 */ "3 REPRISING RESPIRING SPRINGIER;" +
+        /* 472 */ "3 POIGNANCY CANOPYING;" +
+        /* 473 */ "3 CANISTERS SCENARIST;" +
+        /* 474 */ "3 SILVERING SLIVERING;" +
+        /* 475 */ "3 DECADENTS DESCANTED;" +
+        /* 476 */ "3 FURNISHER REFURNISH;" +
+        /* 477 */ "3 ONRUSHING UNHORSING;" +
+        /* 478 */ "3 CREMATING CENTIGRAM;" +
+        /* 479 */ "3 DEBUGGERS BEGRUDGES;" +
+        /* 480 */ "3 LISTENERS REENLISTS;" +
+        /* 481 */ "3 BEAVERING BEREAVING;" +
+        /* 482 */ "3 FASTENERS FENESTRAS REFASTENS;" +
+        /* 483 */ "3 ATOMIZERS AMORTIZES;" +
+        /* 484 */ "3 RECASTING CATERINGS CITRANGES;" +
+        /* 485 */ "3 SIGNATURE GAUNTRIES;" +
         /* 486 */ "3 PETITIONS POINTIEST;" +
         /* 487 */ "3 CAVALIERS CAVALRIES;" +
         /* 488 */ "3 MURDERERS DEMURRERS;" +
         /* 489 */ "3 IMPARTIAL PRIMATIAL;" +
-        /* 490 */ "3 SLANGIEST STEALINGS TASSELING;" +
+        /* 490 */ "3 RELISHING HIRELINGS SHINGLIER;" +
         /* 491 */ "3 GESTURING GRUNGIEST;" +
         /* 492 */ "3 ESTRADIOL STEROIDAL IDOLATERS;" +
         /* 493 */ "3 DIURETICS CRUDITIES;" +
-        /* 494 */ "3 DOMINATED DEMANTOID;" +
-        /* 495 */ "3 RESIDENTS TIREDNESS DISSENTER;" +
-        /* 496 */ "3 POLYMERIC MICROPYLE;" +
-        /* 497 */ "3 APERIENTS PISTAREEN SPARTEINE;" +
-        /* 498 */ "3 DEPOSITOR DROOPIEST;" +
+        /* 494 */ "3 RESIDENTS TIREDNESS DISSENTER;" +
+        /* 495 */ "3 POLYMERIC MICROPYLE;" +
+        /* 496 */ "3 APERIENTS PISTAREEN SPARTEINE;" +
+        /* 497 */ "3 DEPOSITOR DROOPIEST;" +
+        /* 498 */ "3 CATTINESS SCANTIEST TACITNESS;" +
         /* 499 */ "3 GARDENING DERANGING;" +
-        /* 500 */ "1 EXECUTIVE;" +
-        /* 501 */ "1 BEAUTIFUL;" +
+        /* 500 */ "1 BEAUTIFUL;" +
+        /* 501 */ "1 DECIMATED MEDICATED;" +
         /* 502 */ "1 COMPLETED;" +
         /* 503 */ "1 THEREFORE;" +
         /* 504 */ "1 MENTIONED;" +
