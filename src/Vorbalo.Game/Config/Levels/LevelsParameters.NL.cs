@@ -138,65 +138,65 @@ public static partial class LevelsParameters
         /*  58 */ "2 STEEN ETSEN;" +
         /*  59 */ "2 ROBOT BOORT;" +
         /*  60 */ "2 SMOEL SLOME;" +
-        /*  61 */ "2 MERKT KERMT;" +
-        /*  62 */ "2 PALET LAPTE;" +
-        /*  63 */ "2 WETEN WEENT;" +
-        /*  64 */ "2 DEALS LADES;" +
-        /*  65 */ "2 THUIS HUIST;" +
-        /*  66 */ "2 PAREL LEPRA;" +
-        /*  67 */ "2 STRIP TRIPS;" +
-        /*  68 */ "2 LAMME LEMMA;" +
-        /*  69 */ "2 METRO ROEMT;" +
-        /*  70 */ "2 TAKEN AKTEN;" +
-        /*  71 */ "2 MOLEN OLMEN;" +
-        /*  72 */ "2 SPIER SPREI;" +
-        /*  73 */ "2 DOKEN KENDO;" +
-        /*  74 */ "2 PEZEN ZEPEN;" +
-        /*  75 */ "2 GAMEN MAGEN;" +
-        /*  76 */ "2 INLEG LENIG;" +
-        /*  77 */ "2 MORSE MORES;" +
-        /*  78 */ "2 BLAAS BALSA;" +
-        /*  79 */ "2 LEGIO GLOEI;" +
-        /*  80 */ "2 JOINT ONTIJ;" +
-        /*  81 */ "2 OPLET OPTEL;" +
-        /*  82 */ "2 GEVER VEGER;" +
-        /*  83 */ "2 PREEK KEPER;" +
-        /*  84 */ "2 PEREN REPEN;" +
-        /*  85 */ "2 POLIO PLOOI;" +
-        /*  86 */ "2 BUSTE TUBES;" +
-        /*  87 */ "2 IEDER EIDER;" +
-        /*  88 */ "2 ZESDE DEZES;" +
-        /*  89 */ "2 KUREN KREUN;" +
-        /*  90 */ "2 STORM MORST;" +
-        /*  91 */ "2 REEDS REDES;" +
-        /*  92 */ "2 MANTA MAANT;" +
-        /*  93 */ "2 ETTER TEERT;" +
+        /*  61 */ "2 PALET LAPTE;" +
+        /*  62 */ "2 WETEN WEENT;" +
+        /*  63 */ "2 DEALS LADES;" +
+        /*  64 */ "2 THUIS HUIST;" +
+        /*  65 */ "2 PAREL LEPRA;" +
+        /*  66 */ "2 STRIP TRIPS;" +
+        /*  67 */ "2 LAMME LEMMA;" +
+        /*  68 */ "2 METRO ROEMT;" +
+        /*  69 */ "2 TAKEN AKTEN;" +
+        /*  70 */ "2 MOLEN OLMEN;" +
+        /*  71 */ "2 SPIER SPREI;" +
+        /*  72 */ "2 DOKEN KENDO;" +
+        /*  73 */ "2 PEZEN ZEPEN;" +
+        /*  74 */ "2 GAMEN MAGEN;" +
+        /*  75 */ "2 INLEG LENIG;" +
+        /*  76 */ "2 MORSE MORES;" +
+        /*  77 */ "2 BLAAS BALSA;" +
+        /*  78 */ "2 LEGIO GLOEI;" +
+        /*  79 */ "2 JOINT ONTIJ;" +
+        /*  80 */ "2 OPLET OPTEL;" +
+        /*  81 */ "2 GEVER VEGER;" +
+        /*  82 */ "2 PREEK KEPER;" +
+        /*  83 */ "2 PEREN REPEN;" +
+        /*  84 */ "2 POLIO PLOOI;" +
+        /*  85 */ "2 BUSTE TUBES;" +
+        /*  86 */ "2 IEDER EIDER;" +
+        /*  87 */ "2 ZESDE DEZES;" +
+        /*  88 */ "2 KUREN KREUN;" +
+        /*  89 */ "2 STORM MORST;" +
+        /*  90 */ "2 REEDS REDES;" +
+        /*  91 */ "2 MANTA MAANT;" +
+        /*  92 */ "2 ETTER TEERT;" +
+        /*  93 */ "2 GEWAG WEGGA;" +
         /*  94 */ "2 ACRYL LYCRA;" +
-        /*  95 */ "2 GEWAG WEGGA;" +
-        /*  96 */ "2 DEELS SLEDE;" +
-        /*  97 */ "2 KEURT RUKTE;" +
-        /*  98 */ "2 DREEF ERFDE;" +
-        /*  99 */ "2 LEDER DELER;" +
-        /* 100 */ "2 BETEN BENTE;" +
-        /* 101 */ "2 VELDE VEDEL;" +
-        /* 102 */ "2 KOLEN ONKEL;" +
-        /* 103 */ "2 KLUIS SLUIK;" +
-        /* 104 */ "2 JAREN ANJER;" +
-        /* 105 */ "2 APPEN PAPEN;" +
-        /* 106 */ "2 VRIJE IJVER;" +
-        /* 107 */ "2 APPJE PAPJE;" +
-        /* 108 */ "2 PASJE SAPJE;" +
-        /* 109 */ "2 KLUTS KLUST;" +
-        /* 110 */ "2 STOOT TOOST;" +
-        /* 111 */ "2 SONDE SNODE;" +
-        /* 112 */ "2 TROEF FORTE;" +
-        /* 113 */ "2 TOTEM MOTET;" +
-        /* 114 */ "2 MEZEN ZEMEN;" +
-        /* 115 */ "2 GILDE LEDIG;" +
-        /* 116 */ "2 PLOFT FLOPT;" +
-        /* 117 */ "2 GRIND DRING;" +
-        /* 118 */ "2 STAAK KAATS;" +
-        /* 119 */ "2 SJEIK SIKJE;" +
+        /*  95 */ "2 DEELS SLEDE;" +
+        /*  96 */ "2 KEURT RUKTE;" +
+        /*  97 */ "2 DREEF ERFDE;" +
+        /*  98 */ "2 LEDER DELER;" +
+        /*  99 */ "2 BETEN BENTE;" +
+        /* 100 */ "2 VELDE VEDEL;" +
+        /* 101 */ "2 KOLEN ONKEL;" +
+        /* 102 */ "2 KLUIS SLUIK;" +
+        /* 103 */ "2 JAREN ANJER;" +
+        /* 104 */ "2 APPEN PAPEN;" +
+        /* 105 */ "2 VRIJE IJVER;" +
+        /* 106 */ "2 APPJE PAPJE;" +
+        /* 107 */ "2 PASJE SAPJE;" +
+        /* 108 */ "2 KLUTS KLUST;" +
+        /* 109 */ "2 STOOT TOOST;" +
+        /* 110 */ "2 SONDE SNODE;" +
+        /* 111 */ "2 TROEF FORTE;" +
+        /* 112 */ "2 TOTEM MOTET;" +
+        /* 113 */ "2 MEZEN ZEMEN;" +
+        /* 114 */ "2 GILDE LEDIG;" +
+        /* 115 */ "2 PLOFT FLOPT;" +
+        /* 116 */ "2 GRIND DRING;" +
+        /* 117 */ "2 STAAK KAATS;" +
+        /* 118 */ "2 SJEIK SIKJE;" +
+        /* 119 */ "2 FEEST STEEF;" +
         /* 120 */ "2 DRAIN DINAR NADIR;" +
         /* 121 */ "2 STAAN NAAST SATAN;" +
         /* 122 */ "2 TENEN ENTEN NETEN;" +
@@ -240,8 +240,8 @@ public static partial class LevelsParameters
         /* 160 */ "3 TEKST KETST STEKT;" +
         /* 161 */ "3 IJDEL IJLDE LIDJE;" +
         /* 162 */ "3 DIENT DEINT TIEND;" +
-        /* 163 */ "3 ZAGEN GAZEN NAZEG;" +
-        /* 164 */ "3 SABEL BELAS BESLA;" +
+        /* 163 */ "3 SLIJP SPIJL SJILP;" +
+        /* 164 */ "3 ZAGEN GAZEN NAZEG;" +
         /* 165 */ "3 BENDE BEDEN EBDEN;" +
         /* 166 */ "3 BIEDT BIDET BEIDT;" +
         /* 167 */ "3 PATER RAPTE APERT;" +
@@ -287,29 +287,29 @@ public static partial class LevelsParameters
         /* 207 */ "1 BEKER BREEK;" +
         /* 208 */ "1 PASTE TAPES;" +
         /* 209 */ "1 BLEEK BLEKE;" +
-        /* 210 */ "2 FEEST STEEF;" +
-        /* 211 */ "2 BAARD BRAAD;" +
-        /* 212 */ "2 METER MEERT;" +
-        /* 213 */ "2 PIEPT PIPET;" +
-        /* 214 */ "2 KLEMT MELKT;" +
-        /* 215 */ "2 OMZET ZOEMT;" +
+        /* 210 */ "2 BAARD BRAAD;" +
+        /* 211 */ "2 METER MEERT;" +
+        /* 212 */ "2 PIEPT PIPET;" +
+        /* 213 */ "2 KLEMT MELKT;" +
+        /* 214 */ "2 OMZET ZOEMT;" +
+        /* 215 */ "2 KLAAR KRAAL;" +
         /* 216 */ "2 QUOTE TOQUE;" +
-        /* 217 */ "2 KLAAR KRAAL;" +
-        /* 218 */ "2 MEEST SMEET;" +
-        /* 219 */ "2 LODEN DOLEN;" +
-        /* 220 */ "2 SAMEN MENSA;" +
-        /* 221 */ "2 SALTO STOLA;" +
-        /* 222 */ "2 HAMER HAREM;" +
-        /* 223 */ "2 KOPEN POKEN;" +
-        /* 224 */ "2 MOTIE MOEIT;" +
-        /* 225 */ "2 TRANS RANST;" +
-        /* 226 */ "2 SNEED SNEDE;" +
-        /* 227 */ "2 BRAAK BARAK;" +
-        /* 228 */ "2 SLOOT LOOST;" +
-        /* 229 */ "2 STINK SNIKT;" +
-        /* 230 */ "2 HENNA HANEN;" +
-        /* 231 */ "2 SCHAT CHATS;" +
-        /* 232 */ "2 DADER ADDER;" +
+        /* 217 */ "2 MEEST SMEET;" +
+        /* 218 */ "2 LODEN DOLEN;" +
+        /* 219 */ "2 SAMEN MENSA;" +
+        /* 220 */ "2 SALTO STOLA;" +
+        /* 221 */ "2 HAMER HAREM;" +
+        /* 222 */ "2 KOPEN POKEN;" +
+        /* 223 */ "2 MOTIE MOEIT;" +
+        /* 224 */ "2 TRANS RANST;" +
+        /* 225 */ "2 SNEED SNEDE;" +
+        /* 226 */ "2 BRAAK BARAK;" +
+        /* 227 */ "2 SLOOT LOOST;" +
+        /* 228 */ "2 STINK SNIKT;" +
+        /* 229 */ "2 HENNA HANEN;" +
+        /* 230 */ "2 SCHAT CHATS;" +
+        /* 231 */ "2 DADER ADDER;" +
+        /* 232 */ "2 KOTST STOKT;" +
         /* 233 */ "2 MAKEN MANKE KAMEN;" +
         /* 234 */ "2 ERVAN VAREN RAVEN;" +
         /* 235 */ "2 EIGEN ENIGE GENIE;" +
@@ -337,24 +337,24 @@ public static partial class LevelsParameters
         /* 257 */ "1 SHOCK SCHOK;" +
         /* 258 */ "1 DERDE REDDE;" +
         /* 259 */ "1 WATER TARWE;" +
-        /* 260 */ "2 KOTST STOKT;" +
-        /* 261 */ "2 RUIKT KRUIT;" +
-        /* 262 */ "2 VULDE DUVEL;" +
-        /* 263 */ "2 LOZEN ZOLEN;" +
-        /* 264 */ "2 DESEM SMEED;" +
-        /* 265 */ "2 ERGST GERST;" +
-        /* 266 */ "2 SUPER SPEUR;" +
-        /* 267 */ "2 SPURT PRUTS;" +
-        /* 268 */ "2 PAKJE KAPJE;" +
-        /* 269 */ "2 FAKIR KAFIR;" +
-        /* 270 */ "2 NOZEM ZOMEN;" +
-        /* 271 */ "2 RITUS RUIST;" +
-        /* 272 */ "2 BOZER BROZE;" +
-        /* 273 */ "2 KATJE TAKJE;" +
-        /* 274 */ "2 BATEN ABTEN;" +
-        /* 275 */ "2 SOBER BOERS;" +
-        /* 276 */ "2 ENORM MOREN;" +
-        /* 277 */ "2 STEIL STIEL;" +
+        /* 260 */ "2 RUIKT KRUIT;" +
+        /* 261 */ "2 VULDE DUVEL;" +
+        /* 262 */ "2 LOZEN ZOLEN;" +
+        /* 263 */ "2 DESEM SMEED;" +
+        /* 264 */ "2 ERGST GERST;" +
+        /* 265 */ "2 SUPER SPEUR;" +
+        /* 266 */ "2 SPURT PRUTS;" +
+        /* 267 */ "2 PAKJE KAPJE;" +
+        /* 268 */ "2 FAKIR KAFIR;" +
+        /* 269 */ "2 NOZEM ZOMEN;" +
+        /* 270 */ "2 RITUS RUIST;" +
+        /* 271 */ "2 BOZER BROZE;" +
+        /* 272 */ "2 KATJE TAKJE;" +
+        /* 273 */ "2 BATEN ABTEN;" +
+        /* 274 */ "2 SOBER BOERS;" +
+        /* 275 */ "2 ENORM MOREN;" +
+        /* 276 */ "2 STEIL STIEL;" +
+        /* 277 */ "2 KLIER KRIEL;" +
         /* 278 */ "2 ZONEN ONZEN;" +
         /* 279 */ "2 FLOOT LOOFT;" +
         /* 280 */ "2 SPOTS STOPS;" +
@@ -368,10 +368,10 @@ public static partial class LevelsParameters
         /* 288 */ "2 CRASH SCHAR;" +
         /* 289 */ "2 DORST DROST;" +
         /* 290 */ "3 PETER REPTE;" +
-        /* 291 */ "3 BAALT BLAAT;" +
-        /* 292 */ "3 BRIES RIBES;" +
-        /* 293 */ "3 GELAG GAGEL;" +
-        /* 294 */ "3 LINKS SLINK;" +
+        /* 291 */ "3 MERKT KERMT;" +
+        /* 292 */ "3 BAALT BLAAT;" +
+        /* 293 */ "3 BRIES RIBES;" +
+        /* 294 */ "3 GELAG GAGEL;" +
         /* 295 */ "3 SPELT STELP PLETS;" +
         /* 296 */ "3 KRANT RANKT KARNT;" +
         /* 297 */ "3 SLAAN NALAS NASLA;" +
@@ -441,13 +441,13 @@ public static partial class LevelsParameters
         /* 361 */ "2 VOREN ROVEN;" +
         /* 362 */ "2 RIJKS KRIJS;" +
         /* 363 */ "2 NAVEL LAVEN;" +
-        /* 364 */ "3 MEREN NEMER;" +
-        /* 365 */ "3 PISTE PIEST;" +
-        /* 366 */ "3 MATER TREMA;" +
-        /* 367 */ "3 ZEVER VREZE;" +
-        /* 368 */ "3 BLOTE BOTEL;" +
-        /* 369 */ "3 VAART VRAAT;" +
-        /* 370 */ "3 KLIER KRIEL;" +
+        /* 364 */ "3 LINKS SLINK;" +
+        /* 365 */ "3 MEREN NEMER;" +
+        /* 366 */ "3 PISTE PIEST;" +
+        /* 367 */ "3 MATER TREMA;" +
+        /* 368 */ "3 ZEVER VREZE;" +
+        /* 369 */ "3 BLOTE BOTEL;" +
+        /* 370 */ "3 VAART VRAAT;" +
         /* 371 */ "3 GENOT TOGEN;" +
         /* 372 */ "3 TRIAS SITAR;" +
         /* 373 */ "3 WIEGT GEWIT;" +
