@@ -2046,79 +2046,79 @@ public static partial class LevelsParameters
         /*   4 */ "1 ZONEGRENS;" +
         /*   5 */ "1 PROGRAMMA;" +
         /*   6 */ "1 EINDELIJK;" +
-        /*   7 */ "1 VLIEGENDE LEVENDIGE;" +
+        /*   7 */ "1 LEVENDIGE VLIEGENDE;" +
         /*   8 */ "1 VERKIEZEN VERZIEKEN;" +
-        /*   9 */ "1 ORIGINELE ORIGINEEL;" +
+        /*   9 */ "1 ORIGINEEL ORIGINELE;" +
         /*  10 */ "1 BEDIENING BIEDINGEN;" +
         /*  11 */ "1 ONTVOERDE VERTOONDE;" +
-        /*  12 */ "1 SPEKTAKEL LESPAKKET;" +
+        /*  12 */ "1 LESPAKKET SPEKTAKEL;" +
         /*  13 */ "1 BEDRIJVEN BEVRIJDEN;" +
-        /*  14 */ "1 WISSELEND WISSELDEN;" +
+        /*  14 */ "1 WISSELDEN WISSELEND;" +
         /*  15 */ "1 BEDREIGEN BEDRIEGEN;" +
         /*  16 */ "1 VEROVERDE VERVOERDE;" +
         /*  17 */ "1 PERSONEEL PERSONELE;" +
         /*  18 */ "1 VERLEIDEN VERNIELDE;" +
-        /*  19 */ "1 TESTAMENT STATEMENT;" +
+        /*  19 */ "1 STATEMENT TESTAMENT;" +
         /*  20 */ "1 INLEVEREN VERNIELEN;" +
-        /*  21 */ "1 WETHOUDER WEERHOUDT;" +
+        /*  21 */ "1 WEERHOUDT WETHOUDER;" +
         /*  22 */ "1 OVERNEMEN VERNOEMEN;" +
-        /*  23 */ "1 VERVOLGEN VERVLOGEN;" +
+        /*  23 */ "1 VERVLOGEN VERVOLGEN;" +
         /*  24 */ "2 AANSPOELT OPENSLAAT;" +
-        /*  25 */ "2 PATHOGENE PATHOGEEN;" +
+        /*  25 */ "2 PATHOGEEN PATHOGENE;" +
         /*  26 */ "2 STERVENDE VERSTEEND;" +
         /*  27 */ "2 OLYMPIADE POLYAMIDE;" +
         /*  28 */ "2 VERBINDER VIBREREND;" +
-        /*  29 */ "2 TWEELEDIG TWEEDELIG;" +
-        /*  30 */ "2 STRAATJES STAARTJES;" +
+        /*  29 */ "2 TWEEDELIG TWEELEDIG;" +
+        /*  30 */ "2 STAARTJES STRAATJES;" +
         /*  31 */ "2 GENESTELD GESTELDEN;" +
         /*  32 */ "2 INSPREEKT KERSENPIT;" +
-        /*  33 */ "2 ONTVANGER ONTGRAVEN;" +
-        /*  34 */ "2 OPBOUWEND OPBOUWDEN;" +
+        /*  33 */ "2 ONTGRAVEN ONTVANGER;" +
+        /*  34 */ "2 OPBOUWDEN OPBOUWEND;" +
         /*  35 */ "2 VLUCHTWEG WEGVLUCHT;" +
-        /*  36 */ "2 MEEGEDAAN MEEGAANDE;" +
-        /*  37 */ "2 TOEGEKEND ONGEDEKTE;" +
-        /*  38 */ "2 VEILINGEN INVLIEGEN;" +
+        /*  36 */ "2 MEEGAANDE MEEGEDAAN;" +
+        /*  37 */ "2 ONGEDEKTE TOEGEKEND;" +
+        /*  38 */ "2 INVLIEGEN VEILINGEN;" +
         /*  39 */ "2 PUNCTUEEL PUNCTUELE;" +
         /*  40 */ "2 BEHORENDE ONBEHEERD;" +
         /*  41 */ "2 OPDRUKKEN OPRUKKEND;" +
-        /*  42 */ "2 OPGEPLAKT OPGEKLAPT;" +
+        /*  42 */ "2 OPGEKLAPT OPGEPLAKT;" +
         /*  43 */ "2 GELEVERDE VERGEELDE;" +
-        /*  44 */ "2 WEERSTAAN ETENSWAAR;" +
+        /*  44 */ "2 ETENSWAAR WEERSTAAN;" +
         /*  45 */ "2 VERGEZELT VERZEGELT;" +
-        /*  46 */ "2 OPVOLGEND OPVOLGDEN;" +
-        /*  47 */ "2 UITERAARD RADIATEUR;" +
-        /*  48 */ "2 TEAMSPORT SPORTTEAM;" +
+        /*  46 */ "2 OPVOLGDEN OPVOLGEND;" +
+        /*  47 */ "2 RADIATEUR UITERAARD;" +
+        /*  48 */ "2 SPORTTEAM TEAMSPORT;" +
         /*  49 */ "2 SIMULEREN SLUIMEREN;" +
         /*  50 */ "2 SCHATTIGE SCHIETGAT;" +
-        /*  51 */ "2 TROTSEREN NEERSTORT;" +
+        /*  51 */ "2 NEERSTORT TROTSEREN;" +
         /*  52 */ "2 TOVERSTOK VERSTOOKT;" +
-        /*  53 */ "2 LIEFLIJKE LIEFELIJK;" +
+        /*  53 */ "2 LIEFELIJK LIEFLIJKE;" +
         /*  54 */ "2 POSTADRES SPOEDARTS;" +
         /*  55 */ "2 GEWELDIGE WEGGELEID;" +
         /*  56 */ "2 KERKPLEIN PRIKKELEN;" +
-        /*  57 */ "2 MEESPEELT MEESLEEPT;" +
-        /*  58 */ "2 TEGOEDBON BETOOGDEN;" +
+        /*  57 */ "2 MEESLEEPT MEESPEELT;" +
+        /*  58 */ "2 BETOOGDEN TEGOEDBON;" +
         /*  59 */ "2 VERBETERD VERBREEDT;" +
         /*  60 */ "2 AFVALHOUT HOUTAFVAL;" +
-        /*  61 */ "2 BEDRIEGER BEDREIGER;" +
+        /*  61 */ "2 BEDREIGER BEDRIEGER;" +
         /*  62 */ "2 GEPOLIJST OPGELIJST;" +
-        /*  63 */ "2 ONBEWUSTE BOUWSTEEN;" +
-        /*  64 */ "3 REKENBOEK BOEKENREK;" +
-        /*  65 */ "3 BELEVENIS BEENVLIES;" +
-        /*  66 */ "3 OPSTELDEN LEDENSTOP;" +
-        /*  67 */ "3 WORKSHOPS SHOWKORPS;" +
+        /*  63 */ "2 BOUWSTEEN ONBEWUSTE;" +
+        /*  64 */ "3 BOEKENREK REKENBOEK;" +
+        /*  65 */ "3 BEENVLIES BELEVENIS;" +
+        /*  66 */ "3 LEDENSTOP OPSTELDEN;" +
+        /*  67 */ "3 SHOWKORPS WORKSHOPS;" +
         /*  68 */ "3 STAMVADER VERSMAADT;" +
-        /*  69 */ "3 RACEMOTOR MOTORRACE;" +
+        /*  69 */ "3 MOTORRACE RACEMOTOR;" +
         /*  70 */ "3 ANNULEERT NEUTRALEN;" +
         /*  71 */ "3 HARDSTEEN STEENHARD;" +
-        /*  72 */ "3 PAPIERBAK BAKPAPIER;" +
+        /*  72 */ "3 BAKPAPIER PAPIERBAK;" +
         /*  73 */ "3 AMERIKAAN NAAIKAMER;" +
-        /*  74 */ "3 GEPIKEERD GEKIEPERD GEPIEKERD;" +
-        /*  75 */ "3 STRATEGIE AIGRETTES STATIGERE;" +
-        /*  76 */ "3 VERLENGDE VERDELGEN VERGELDEN;" +
-        /*  77 */ "3 LUISTERDE SLUITREDE UITDELERS;" +
-        /*  78 */ "3 VERKORTTE VERKROTTE OVERTREKT;" +
-        /*  79 */ "3 INGEDIEND EINDIGDEN EINDIGEND;" +
+        /*  74 */ "3 GEKIEPERD GEPIEKERD GEPIKEERD;" +
+        /*  75 */ "3 AIGRETTES STATIGERE STRATEGIE;" +
+        /*  76 */ "3 VERDELGEN VERGELDEN VERLENGDE;" +
+        /*  77 */ "3 OVERTREKT VERKORTTE VERKROTTE;" +
+        /*  78 */ "3 EINDIGDEN EINDIGEND INGEDIEND;" +
+        /*  79 */ "3 GEELGROEN GROENGEEL GROENGELE;" +
         /*  80 */ "1 ONTDOOIEN;" +
         /*  81 */ "1 AFGELOPEN;" +
         /*  82 */ "1 SEPTEMBER;" +
@@ -2149,43 +2149,43 @@ public static partial class LevelsParameters
         /* 107 */ "2 BIJZONDER;" +
         /* 108 */ "2 OVERHEDEN VERHOEDEN;" +
         /* 109 */ "2 DOORDRONG DOORGROND;" +
-        /* 110 */ "2 GESTREEPT GESPETTER;" +
-        /* 111 */ "2 JAAREINDE EINDEJAAR;" +
+        /* 110 */ "2 GESPETTER GESTREEPT;" +
+        /* 111 */ "2 EINDEJAAR JAAREINDE;" +
         /* 112 */ "2 OMRINGDEN OMRINGEND;" +
-        /* 113 */ "2 ROULEREND ROLDEUREN;" +
-        /* 114 */ "2 TOVERBOEK OVERBOEKT;" +
+        /* 113 */ "2 ROLDEUREN ROULEREND;" +
+        /* 114 */ "2 OVERBOEKT TOVERBOEK;" +
         /* 115 */ "2 ONTRAFELT TORENFLAT;" +
-        /* 116 */ "2 GEWOONTES GEWOONSTE;" +
-        /* 117 */ "2 PUNTHOOFD HOOFDPUNT;" +
-        /* 118 */ "2 DIERENBOS BOSDIEREN;" +
+        /* 116 */ "2 GEWOONSTE GEWOONTES;" +
+        /* 117 */ "2 HOOFDPUNT PUNTHOOFD;" +
+        /* 118 */ "2 BOSDIEREN DIERENBOS;" +
         /* 119 */ "2 OPENLUCHT OPLUCHTEN;" +
         /* 120 */ "2 GRENSLAND LANDGRENS;" +
         /* 121 */ "2 CITROENEN CONTREIEN;" +
-        /* 122 */ "2 EIGENAARS AASGIEREN;" +
+        /* 122 */ "2 AASGIEREN EIGENAARS;" +
         /* 123 */ "2 GESPLETEN TEGENSPEL;" +
         /* 124 */ "2 OVERSCHOT VERSCHOOT;" +
-        /* 125 */ "2 VERKLEINT VENTRIKEL;" +
-        /* 126 */ "2 VERGROEID DROEVIGER;" +
+        /* 125 */ "2 VENTRIKEL VERKLEINT;" +
+        /* 126 */ "2 DROEVIGER VERGROEID;" +
         /* 127 */ "2 GESPIERDE GESPREIDE;" +
-        /* 128 */ "2 TERUGDENK TEGENDRUK;" +
+        /* 128 */ "2 TEGENDRUK TERUGDENK;" +
         /* 129 */ "2 PULSEREND SLURPENDE;" +
         /* 130 */ "2 MASOCHIST SOMATISCH;" +
         /* 131 */ "2 WEGSLEPEN WEGSPELEN;" +
         /* 132 */ "2 CONSULENT CONSULTEN;" +
-        /* 133 */ "2 UITDRAGEN TRUIENDAG;" +
-        /* 134 */ "2 UITKRAMEN TUINKAMER;" +
+        /* 133 */ "2 TRUIENDAG UITDRAGEN;" +
+        /* 134 */ "2 TUINKAMER UITKRAMEN;" +
         /* 135 */ "2 ONGEHUWDE WEGHOUDEN;" +
-        /* 136 */ "2 TEKENARES EENAKTERS;" +
+        /* 136 */ "2 EENAKTERS TEKENARES;" +
         /* 137 */ "2 BRONWATER WATERBRON;" +
         /* 138 */ "2 OPENMAAKT OPMAAKTEN;" +
-        /* 139 */ "2 HERAANLEG HENGELAAR;" +
-        /* 140 */ "2 VERSPELEN VERSLEPEN;" +
-        /* 141 */ "2 GEBLUNDER BRUGDELEN;" +
+        /* 139 */ "2 HENGELAAR HERAANLEG;" +
+        /* 140 */ "2 VERSLEPEN VERSPELEN;" +
+        /* 141 */ "2 BRUGDELEN GEBLUNDER;" +
         /* 142 */ "2 HAARDVUUR VUURHAARD;" +
-        /* 143 */ "2 WANDELEND WANDELDEN;" +
+        /* 143 */ "2 WANDELDEN WANDELEND;" +
         /* 144 */ "2 DODENRIJK ONDERDIJK;" +
         /* 145 */ "2 UITRUSTEN UITSTUREN;" +
-        /* 146 */ "2 JAARBASIS BASISJAAR;" +
+        /* 146 */ "2 BASISJAAR JAARBASIS;" +
         /* 147 */ "2 BLOEDHEET BLOEDHETE;" +
         /* 148 */ "2 IMPRESSIE PERMISSIE;" +
         /* 149 */ "2 LAAGWATER WATERLAAG;" +
@@ -2195,175 +2195,175 @@ public static partial class LevelsParameters
         /* 153 */ "2 KOPLAMPEN OMKLAPPEN;" +
         /* 154 */ "2 SPEELTJES SPLEETJES;" +
         /* 155 */ "2 VERWOESTE WESTOEVER;" +
-        /* 156 */ "2 TIJDSTRAF STRAFTIJD;" +
+        /* 156 */ "2 STRAFTIJD TIJDSTRAF;" +
         /* 157 */ "2 GECODEERD GEDOCEERD;" +
-        /* 158 */ "2 AFGLIJDEN AFGELIJND;" +
+        /* 158 */ "2 AFGELIJND AFGLIJDEN;" +
         /* 159 */ "2 AUTOSPORT SPORTAUTO;" +
-        /* 160 */ "2 LEASEAUTO AUTOLEASE;" +
+        /* 160 */ "2 AUTOLEASE LEASEAUTO;" +
         /* 161 */ "2 GLOOIENDE IDEOLOGEN;" +
-        /* 162 */ "2 MINERALEN LAMINEREN;" +
+        /* 162 */ "2 LAMINEREN MINERALEN;" +
         /* 163 */ "2 DRIEDELIG DRIELEDIG;" +
         /* 164 */ "2 AFMELDING FILMDAGEN;" +
-        /* 165 */ "2 NIERSTEEN INTENSERE;" +
-        /* 166 */ "2 OPNAMEDAG DAGOPNAME;" +
-        /* 167 */ "2 ZANDERIGE DAGREIZEN;" +
-        /* 168 */ "2 DATERENDE DATEERDEN;" +
+        /* 165 */ "2 INTENSERE NIERSTEEN;" +
+        /* 166 */ "2 DAGOPNAME OPNAMEDAG;" +
+        /* 167 */ "2 DAGREIZEN ZANDERIGE;" +
+        /* 168 */ "2 DATEERDEN DATERENDE;" +
         /* 169 */ "2 ETENSTIJD STEENTIJD;" +
-        /* 170 */ "2 NEERSLAAN ARSENALEN;" +
-        /* 171 */ "2 NATURISME ANTISERUM;" +
-        /* 172 */ "2 MEANDEREN AMENDEREN;" +
+        /* 170 */ "2 ARSENALEN NEERSLAAN;" +
+        /* 171 */ "2 ANTISERUM NATURISME;" +
+        /* 172 */ "2 AMENDEREN MEANDEREN;" +
         /* 173 */ "2 SERVETTEN VERSTEENT;" +
         /* 174 */ "2 DEPONEERT OPTEERDEN;" +
         /* 175 */ "2 ONTSLOTEN ONTSTOLEN;" +
         /* 176 */ "2 RESTAFVAL VERSLAAFT;" +
-        /* 177 */ "2 VOGELTREK TREKVOGEL;" +
-        /* 178 */ "2 VERWIJZEN EVERZWIJN;" +
-        /* 179 */ "2 BEREKENDE BEKENDERE;" +
+        /* 177 */ "2 TREKVOGEL VOGELTREK;" +
+        /* 178 */ "2 EVERZWIJN VERWIJZEN;" +
+        /* 179 */ "2 BEKENDERE BEREKENDE;" +
         /* 180 */ "2 EENARMIGE MENAGERIE;" +
         /* 181 */ "2 BEGRAVING BEVRAGING;" +
         /* 182 */ "2 KLAPSTOEL SLOTKAPEL;" +
         /* 183 */ "2 BANKZAKEN ZAKENBANK;" +
-        /* 184 */ "2 VERDREVEN VERDERVEN;" +
-        /* 185 */ "2 BOVENDEEL BELOVENDE;" +
-        /* 186 */ "2 HERSTELDE HELDERSTE;" +
+        /* 184 */ "2 VERDERVEN VERDREVEN;" +
+        /* 185 */ "2 BELOVENDE BOVENDEEL;" +
+        /* 186 */ "2 HELDERSTE HERSTELDE;" +
         /* 187 */ "2 APARTHEID HITPARADE;" +
         /* 188 */ "2 INGESTELD STEDELING;" +
-        /* 189 */ "2 TROONREDE ONTROERDE;" +
+        /* 189 */ "2 ONTROERDE TROONREDE;" +
         /* 190 */ "2 OMSTANDER ONDERSTAM;" +
-        /* 191 */ "2 VERHULLEN HERVULLEN;" +
+        /* 191 */ "2 HERVULLEN VERHULLEN;" +
         /* 192 */ "2 KLOOSTERS SLOTKOERS;" +
-        /* 193 */ "2 REGIONAAL ARGANOLIE;" +
+        /* 193 */ "2 ARGANOLIE REGIONAAL;" +
         /* 194 */ "2 RELATIEVE REVELATIE;" +
         /* 195 */ "2 BLOKKEREN BROKKELEN;" +
         /* 196 */ "2 FIBERGLAS GLASFIBER;" +
-        /* 197 */ "2 VERMOEDDE VERDOEMDE;" +
-        /* 198 */ "2 OPSTANDEN ONTSPANDE;" +
+        /* 197 */ "2 VERDOEMDE VERMOEDDE;" +
+        /* 198 */ "2 ONTSPANDE OPSTANDEN;" +
         /* 199 */ "2 GEVOEDERD VERGOEDDE;" +
         /* 200 */ "3 VERPLAATS VERSLAAPT;" +
-        /* 201 */ "3 SMELTERIJ RIJSTMEEL;" +
-        /* 202 */ "3 WAPPEREND WAPPERDEN;" +
-        /* 203 */ "3 REGRESSIE REGISSEER;" +
+        /* 201 */ "3 RIJSTMEEL SMELTERIJ;" +
+        /* 202 */ "3 WAPPERDEN WAPPEREND;" +
+        /* 203 */ "3 REGISSEER REGRESSIE;" +
         /* 204 */ "3 OPVOEDDEN OPVOEDEND;" +
         /* 205 */ "3 BESTANDEN STANDBEEN;" +
         /* 206 */ "3 MODELBOUW WOUDBLOEM;" +
         /* 207 */ "3 BANKIEREN INBAKEREN;" +
-        /* 208 */ "3 KAMERLING KALMERING;" +
+        /* 208 */ "3 KALMERING KAMERLING;" +
         /* 209 */ "3 CIRKELDEN CIRKELEND;" +
         /* 210 */ "3 GEDEELTES GESTEELDE;" +
-        /* 211 */ "3 GROENGEEL GEELGROEN GROENGELE;" +
-        /* 212 */ "3 NOTEERDEN ONTERENDE DETONEREN;" +
-        /* 213 */ "3 MARCHEERT ACHTERREM CHARMEERT;" +
-        /* 214 */ "3 BEELDENDE BEDEELDEN BEDELENDE;" +
-        /* 215 */ "3 GEELBRUIN BRUINGELE BRUINGEEL;" +
-        /* 216 */ "3 STAGNEREN TRANSGENE TRANSGEEN;" +
-        /* 217 */ "3 STAGNEERT STRATEGEN GERSTENAT;" +
-        /* 218 */ "3 MEDEDOGEN MEEDOGEND GEDOEMDEN;" +
-        /* 219 */ "3 TOETREDEN TOETEREND DETONEERT;" +
+        /* 211 */ "3 DETONEREN NOTEERDEN ONTERENDE;" +
+        /* 212 */ "3 ACHTERREM CHARMEERT MARCHEERT;" +
+        /* 213 */ "3 BEDEELDEN BEDELENDE BEELDENDE;" +
+        /* 214 */ "3 BRUINGEEL BRUINGELE GEELBRUIN;" +
+        /* 215 */ "3 DOORLOPEN LOOPRONDE ONDERLOOP;" +
+        /* 216 */ "3 STAGNEREN TRANSGEEN TRANSGENE;" +
+        /* 217 */ "3 GERSTENAT STAGNEERT STRATEGEN;" +
+        /* 218 */ "3 GEDOEMDEN MEDEDOGEN MEEDOGEND;" +
+        /* 219 */ "3 DETONEERT TOETEREND TOETREDEN;" +
         /* 220 */ "3 ANDROGEEN ANDROGENE ONDERGANE;" +
-        /* 221 */ "3 DECODEREN CODERENDE DOCEERDEN;" +
-        /* 222 */ "3 KRIELTJES KLIERTJES EERLIJKST;" +
+        /* 221 */ "3 CODERENDE DECODEREN DOCEERDEN;" +
+        /* 222 */ "3 EERLIJKST KLIERTJES KRIELTJES;" +
         /* 223 */ "3 VERNEDERT VERTEREND VERTREDEN;" +
-        /* 224 */ "3 VERLANGDE VERLAGEND VERNAGELD;" +
-        /* 225 */ "3 WEIGERDEN DRIEWEGEN WEIGEREND;" +
-        /* 226 */ "3 OPTREDENS SPORTENDE PROESTEND;" +
-        /* 227 */ "3 OMSTREDEN STROMENDE MODERNSTE STEMRONDE;" +
-        /* 228 */ "3 BELASTEND STEELBAND BALTSENDE NABESTELD;" +
-        /* 229 */ "3 REDIGEREN NEDERIGER DIGEREREN GIREERDEN;" +
+        /* 224 */ "3 VERLAGEND VERLANGDE VERNAGELD;" +
+        /* 225 */ "3 DRIEWEGEN WEIGERDEN WEIGEREND;" +
+        /* 226 */ "3 OPTREDENS PROESTEND SPORTENDE;" +
+        /* 227 */ "3 MODERNSTE OMSTREDEN STEMRONDE STROMENDE;" +
+        /* 228 */ "3 BALTSENDE BELASTEND NABESTELD STEELBAND;" +
+        /* 229 */ "3 DIGEREREN GIREERDEN NEDERIGER REDIGEREN;" +
         /* 230 */ "1 SIMULEERT STIMULEER;" +
-        /* 231 */ "1 AANGEDAAN AANGAANDE;" +
+        /* 231 */ "1 AANGAANDE AANGEDAAN;" +
         /* 232 */ "1 SPEELTUIN UITSPELEN;" +
-        /* 233 */ "1 BESTENDIG BESTEDING;" +
-        /* 234 */ "1 UITHOEKEN EIKENHOUT;" +
+        /* 233 */ "1 BESTEDING BESTENDIG;" +
+        /* 234 */ "1 EIKENHOUT UITHOEKEN;" +
         /* 235 */ "1 GELOVIGEN INGEVOLGE;" +
         /* 236 */ "1 VERDEELDE VEREDELDE;" +
         /* 237 */ "1 GAANDEWEG WEGGEDAAN;" +
-        /* 238 */ "1 STIJGENDE DINGETJES;" +
-        /* 239 */ "1 CULTURELE CULTUREEL;" +
+        /* 238 */ "1 DINGETJES STIJGENDE;" +
+        /* 239 */ "1 CULTUREEL CULTURELE;" +
         /* 240 */ "1 ENERGIEKE GENERIEKE;" +
-        /* 241 */ "1 SCHAATSER SCHAARSTE;" +
+        /* 241 */ "1 SCHAARSTE SCHAATSER;" +
         /* 242 */ "1 VERDWALEN WELVAREND;" +
-        /* 243 */ "1 VOORRADEN ERVANDOOR;" +
+        /* 243 */ "1 ERVANDOOR VOORRADEN;" +
         /* 244 */ "1 BANDLEDEN BELANDDEN;" +
         /* 245 */ "1 ONDERVOED VOORDEDEN;" +
-        /* 246 */ "1 BRILJANTE BILJARTEN;" +
-        /* 247 */ "1 TENMINSTE SENTIMENT;" +
+        /* 246 */ "1 BILJARTEN BRILJANTE;" +
+        /* 247 */ "1 SENTIMENT TENMINSTE;" +
         /* 248 */ "1 MAATREGEL REGELMAAT;" +
-        /* 249 */ "1 VERBIEDEN BEVRIENDE;" +
+        /* 249 */ "1 BEVRIENDE VERBIEDEN;" +
         /* 250 */ "1 VERGEZELD VERZEGELD;" +
-        /* 251 */ "1 MEESPELEN MEESLEPEN;" +
-        /* 252 */ "1 GEBRUIKEN BEKEURING;" +
-        /* 253 */ "1 VERENIGDE EVENREDIG;" +
-        /* 254 */ "1 VERVOEREN VEROVEREN;" +
+        /* 251 */ "1 MEESLEPEN MEESPELEN;" +
+        /* 252 */ "1 BEKEURING GEBRUIKEN;" +
+        /* 253 */ "1 EVENREDIG VERENIGDE;" +
+        /* 254 */ "1 VEROVEREN VERVOEREN;" +
         /* 255 */ "1 HERDENKEN HERKENDEN;" +
         /* 256 */ "1 OVERGEVEN VERVOEGEN;" +
         /* 257 */ "1 DEELNEMER MERENDEEL;" +
-        /* 258 */ "1 EVENTUELE EVENTUEEL;" +
+        /* 258 */ "1 EVENTUEEL EVENTUELE;" +
         /* 259 */ "1 AANSTEKER TEKENAARS;" +
-        /* 260 */ "1 VERTRAAGD VERDRAAGT;" +
+        /* 260 */ "1 VERDRAAGT VERTRAAGD;" +
         /* 261 */ "1 TOERENTAL TOLERANTE;" +
         /* 262 */ "1 LEDEMATEN TEAMLEDEN;" +
-        /* 263 */ "1 INFORMELE INFORMEEL;" +
+        /* 263 */ "1 INFORMEEL INFORMELE;" +
         /* 264 */ "1 RATIONEEL RATIONELE;" +
         /* 265 */ "1 CRIMINEEL CRIMINELE;" +
         /* 266 */ "1 BELUISTER SUBTIELER;" +
         /* 267 */ "1 VERSTERKT VERSTREKT;" +
-        /* 268 */ "1 VEREISTEN INVESTEER;" +
+        /* 268 */ "1 INVESTEER VEREISTEN;" +
         /* 269 */ "1 RAADGEVER VERGAARDE;" +
         /* 270 */ "1 UITGAANDE UITGEDAAN;" +
         /* 271 */ "1 AANMELDEN AMANDELEN;" +
-        /* 272 */ "1 TOVENAARS OVERSTAAN;" +
-        /* 273 */ "1 PRODUCTEN PRODUCENT;" +
+        /* 272 */ "1 OVERSTAAN TOVENAARS;" +
+        /* 273 */ "1 PRODUCENT PRODUCTEN;" +
         /* 274 */ "1 OPTIONEEL OPTIONELE;" +
-        /* 275 */ "2 VERVINGEN VERVENING;" +
+        /* 275 */ "2 VERVENING VERVINGEN;" +
         /* 276 */ "2 HANDELDEN HANDELEND;" +
-        /* 277 */ "2 WANDELING DWALINGEN;" +
-        /* 278 */ "2 PRESTEREN PRESENTER;" +
-        /* 279 */ "2 BESTURING BERUSTING;" +
+        /* 277 */ "2 DWALINGEN WANDELING;" +
+        /* 278 */ "2 PRESENTER PRESTEREN;" +
+        /* 279 */ "2 BERUSTING BESTURING;" +
         /* 280 */ "2 PROCEDURE PRODUCEER;" +
-        /* 281 */ "2 UITEINDEN UITDIENEN;" +
+        /* 281 */ "2 UITDIENEN UITEINDEN;" +
         /* 282 */ "2 BADSCHUIM SCHUIMBAD;" +
         /* 283 */ "2 TRIATLEET TRIATLETE;" +
         /* 284 */ "2 EREGASTEN TEENAGERS;" +
-        /* 285 */ "2 INGEDEELD GELEIDEND;" +
-        /* 286 */ "2 ONDEUGEND ONDEUGDEN;" +
+        /* 285 */ "2 GELEIDEND INGEDEELD;" +
+        /* 286 */ "2 ONDEUGDEN ONDEUGEND;" +
         /* 287 */ "2 VERSLEEPT VERSPEELT;" +
         /* 288 */ "2 BEDIENDEN BEDIENEND;" +
-        /* 289 */ "2 SPELLETJE LEPELTJES;" +
-        /* 290 */ "2 TEMPORELE TEMPOREEL;" +
+        /* 289 */ "2 LEPELTJES SPELLETJE;" +
+        /* 290 */ "2 TEMPOREEL TEMPORELE;" +
         /* 291 */ "2 STUITEREN UITERSTEN;" +
-        /* 292 */ "2 VERSIEREN REVISEREN;" +
-        /* 293 */ "2 ZINTUIGEN UITZINGEN;" +
+        /* 292 */ "2 REVISEREN VERSIEREN;" +
+        /* 293 */ "2 UITZINGEN ZINTUIGEN;" +
         /* 294 */ "2 OPENSTOND OPSTONDEN;" +
-        /* 295 */ "2 VOORDELEN DOORLEVEN;" +
+        /* 295 */ "2 DOORLEVEN VOORDELEN;" +
         /* 296 */ "2 VOLKSAARD VOLKSRAAD;" +
         /* 297 */ "2 DOORSNEDE DOORSNEED;" +
         /* 298 */ "2 REMSCHIJF SCHIJFREM;" +
         /* 299 */ "2 GASKAMERS GASMASKER;" +
-        /* 300 */ "2 VORDERDEN VERORDEND;" +
+        /* 300 */ "2 VERORDEND VORDERDEN;" +
         /* 301 */ "2 ONGEPASTE OPGESTANE;" +
-        /* 302 */ "2 PROEFDRUK DRUKPROEF;" +
-        /* 303 */ "2 TERREINEN RENTENIER;" +
+        /* 302 */ "2 DRUKPROEF PROEFDRUK;" +
+        /* 303 */ "2 RENTENIER TERREINEN;" +
         /* 304 */ "2 MINTGROEN MONTERING;" +
-        /* 305 */ "2 VANMORGEN MANGROVEN;" +
-        /* 306 */ "2 BETROKKEN BEROKKENT;" +
-        /* 307 */ "2 UITRIJDEN TUINDERIJ;" +
-        /* 308 */ "2 SNIJTAFEL AFSLIJTEN;" +
+        /* 305 */ "2 MANGROVEN VANMORGEN;" +
+        /* 306 */ "2 BEROKKENT BETROKKEN;" +
+        /* 307 */ "2 TUINDERIJ UITRIJDEN;" +
+        /* 308 */ "2 AFSLIJTEN SNIJTAFEL;" +
         /* 309 */ "2 ECONOMIST EMOTICONS;" +
         /* 310 */ "2 MIJLENVER VERLIJMEN;" +
-        /* 311 */ "2 MARCHEREN CHARMEREN;" +
-        /* 312 */ "2 PEILDATUM AMPLITUDE;" +
-        /* 313 */ "2 MODELAUTO AUTOMODEL;" +
+        /* 311 */ "2 CHARMEREN MARCHEREN;" +
+        /* 312 */ "2 AMPLITUDE PEILDATUM;" +
+        /* 313 */ "2 AUTOMODEL MODELAUTO;" +
         /* 314 */ "2 LANDMETER MARTELDEN;" +
         /* 315 */ "2 MEDEDELEN MEDELEDEN;" +
         /* 316 */ "2 KERNTAKEN NATREKKEN;" +
         /* 317 */ "2 BOVENDIEN BOVENEIND;" +
         /* 318 */ "2 KAMERKOOR ROOKKAMER;" +
         /* 319 */ "2 JAARTHEMA THEMAJAAR;" +
-        /* 320 */ "2 SLANGETJE NAGELTJES;" +
-        /* 321 */ "2 FINALEDAG AFLANDIGE;" +
-        /* 322 */ "2 VERVANGER VERGRAVEN;" +
-        /* 323 */ "2 VALKENIER KLAVIEREN;" +
-        /* 324 */ "2 TAAKGROEP OPGERAAKT;" +
+        /* 320 */ "2 NAGELTJES SLANGETJE;" +
+        /* 321 */ "2 AFLANDIGE FINALEDAG;" +
+        /* 322 */ "2 VERGRAVEN VERVANGER;" +
+        /* 323 */ "2 KLAVIEREN VALKENIER;" +
+        /* 324 */ "2 OPGERAAKT TAAKGROEP;" +
         /* 325 */ "2 KLOPPENDE KOPPELDEN;" +
         /* 326 */ "2 VERDENKEN VERKENDEN;" +
         /* 327 */ "2 AFGELASTE GALAFEEST;" +
@@ -2371,150 +2371,150 @@ public static partial class LevelsParameters
         /* 329 */ "2 BEHEERDEN BEHERENDE;" +
         /* 330 */ "2 OPENGEZET OPGEZETEN;" +
         /* 331 */ "2 DRINGENDE REDDINGEN;" +
-        /* 332 */ "2 STRANDBAD BADSTRAND;" +
-        /* 333 */ "2 ONGEREMDE OMGEREDEN;" +
-        /* 334 */ "2 VERZOEKEN VERKOZENE;" +
+        /* 332 */ "2 BADSTRAND STRANDBAD;" +
+        /* 333 */ "2 OMGEREDEN ONGEREMDE;" +
+        /* 334 */ "2 VERKOZENE VERZOEKEN;" +
         /* 335 */ "2 ARSENICUM MANICURES;" +
         /* 336 */ "2 SPIERTJES SPRIETJES;" +
-        /* 337 */ "2 VAKSCHOOL SCHOOLVAK;" +
-        /* 338 */ "2 VOORRONDE VOORONDER;" +
+        /* 337 */ "2 SCHOOLVAK VAKSCHOOL;" +
+        /* 338 */ "2 VOORONDER VOORRONDE;" +
         /* 339 */ "2 DOORBREEK ORDERBOEK;" +
-        /* 340 */ "2 ACTERENDE ACTEERDEN;" +
+        /* 340 */ "2 ACTEERDEN ACTERENDE;" +
         /* 341 */ "2 OPMERKTEN TOPMERKEN;" +
         /* 342 */ "2 BIJWERKEN WERKBIJEN;" +
-        /* 343 */ "2 VOORDROEG DROOGVOER;" +
+        /* 343 */ "2 DROOGVOER VOORDROEG;" +
         /* 344 */ "2 WAGENTJES WANGETJES;" +
-        /* 345 */ "2 RACEFIETS CREATIEFS;" +
+        /* 345 */ "2 CREATIEFS RACEFIETS;" +
         /* 346 */ "2 VERMOEDEN VERNOEMDE;" +
         /* 347 */ "2 MEDELEVEN MEELEVEND;" +
-        /* 348 */ "2 MACHTIGEN GEMINACHT;" +
+        /* 348 */ "2 GEMINACHT MACHTIGEN;" +
         /* 349 */ "2 OVERWEGEN WEGVOEREN;" +
         /* 350 */ "2 EERLIJKER LEERRIJKE;" +
         /* 351 */ "2 LIJSTWERK WERKLIJST;" +
-        /* 352 */ "2 GELDBOETE BELTEGOED;" +
-        /* 353 */ "2 OPGEREDEN GEPONEERD;" +
-        /* 354 */ "2 GEMEENTES GEMEENSTE;" +
-        /* 355 */ "2 OPHIELDEN OPENHIELD;" +
-        /* 356 */ "2 WACHTPOST STOPWATCH;" +
-        /* 357 */ "2 VERLAAGDE DEELVRAAG;" +
-        /* 358 */ "2 OPDROEGEN NOODGREEP;" +
-        /* 359 */ "2 STEIGEREN GENIETERS;" +
-        /* 360 */ "2 TERUGKEEK GEKREUKTE;" +
+        /* 352 */ "2 BELTEGOED GELDBOETE;" +
+        /* 353 */ "2 GEPONEERD OPGEREDEN;" +
+        /* 354 */ "2 GEMEENSTE GEMEENTES;" +
+        /* 355 */ "2 OPENHIELD OPHIELDEN;" +
+        /* 356 */ "2 STOPWATCH WACHTPOST;" +
+        /* 357 */ "2 DEELVRAAG VERLAAGDE;" +
+        /* 358 */ "2 NOODGREEP OPDROEGEN;" +
+        /* 359 */ "2 GENIETERS STEIGEREN;" +
+        /* 360 */ "2 GEKREUKTE TERUGKEEK;" +
         /* 361 */ "2 OVERSTEMD VERSTOMDE;" +
-        /* 362 */ "2 INGETOGEN INGEGOTEN;" +
+        /* 362 */ "2 INGEGOTEN INGETOGEN;" +
         /* 363 */ "2 ONTSPOORT ONTSPROOT;" +
         /* 364 */ "2 GEFILEERD GELIEFDER;" +
-        /* 365 */ "2 SABOTEURS BOTERSAUS;" +
+        /* 365 */ "2 BOTERSAUS SABOTEURS;" +
         /* 366 */ "2 AFGELEERD GERAFELDE;" +
-        /* 367 */ "2 KERAMISCH KARMISCHE;" +
+        /* 367 */ "2 KARMISCHE KERAMISCH;" +
         /* 368 */ "2 STRETCHER TRECHTERS;" +
         /* 369 */ "2 GLASPLAAT SLAGPLAAT;" +
         /* 370 */ "2 GETUIGDEN GETUIGEND;" +
-        /* 371 */ "2 ONTELBAAR LABORANTE;" +
-        /* 372 */ "2 WENSDROOM DROOMWENS;" +
-        /* 373 */ "2 GENEGEERD GEGENEERD;" +
-        /* 374 */ "2 AFKEUREND AFKEURDEN;" +
+        /* 371 */ "2 LABORANTE ONTELBAAR;" +
+        /* 372 */ "2 DROOMWENS WENSDROOM;" +
+        /* 373 */ "2 GEGENEERD GENEGEERD;" +
+        /* 374 */ "2 AFKEURDEN AFKEUREND;" +
         /* 375 */ "2 ROESTVAST ROTSVASTE;" +
-        /* 376 */ "2 HERBOUWEN BOUWHEREN;" +
+        /* 376 */ "2 BOUWHEREN HERBOUWEN;" +
         /* 377 */ "2 GEKNIELDE INGEKLEED;" +
         /* 378 */ "2 WATERKANT WATERTANK;" +
         /* 379 */ "2 PASSENDER PASSEREND;" +
-        /* 380 */ "2 PLANTSOEN ONTSLAPEN;" +
-        /* 381 */ "2 ONTSTEKER KORSETTEN;" +
+        /* 380 */ "2 ONTSLAPEN PLANTSOEN;" +
+        /* 381 */ "2 KORSETTEN ONTSTEKER;" +
         /* 382 */ "2 VOGELZANG ZANGVOGEL;" +
-        /* 383 */ "2 ESCALEERT ACTEERLES;" +
-        /* 384 */ "2 ERVANDAAN AANDRAVEN;" +
+        /* 383 */ "2 ACTEERLES ESCALEERT;" +
+        /* 384 */ "2 AANDRAVEN ERVANDAAN;" +
         /* 385 */ "2 STAGEPLEK STAPELGEK;" +
-        /* 386 */ "2 ROODBRUIN BRUINROOD;" +
+        /* 386 */ "2 BRUINROOD ROODBRUIN;" +
         /* 387 */ "2 LICHTGEEL LICHTGELE;" +
-        /* 388 */ "2 NAVIGEREN EVENARING;" +
+        /* 388 */ "2 EVENARING NAVIGEREN;" +
         /* 389 */ "2 BALLETJES LABELTJES;" +
-        /* 390 */ "2 ONGESTELD LEEGSTOND;" +
+        /* 390 */ "2 LEEGSTOND ONGESTELD;" +
         /* 391 */ "2 NAVOLGERS OVERLANGS;" +
         /* 392 */ "2 DREIGENDE GEDINEERD;" +
-        /* 393 */ "2 NUANCEERT CENTAUREN;" +
+        /* 393 */ "2 CENTAUREN NUANCEERT;" +
         /* 394 */ "2 BIJSTUREN BRUINTJES;" +
-        /* 395 */ "2 OPGELOSTE GESLOOPTE;" +
-        /* 396 */ "2 STOPLICHT SPOTLICHT;" +
+        /* 395 */ "2 GESLOOPTE OPGELOSTE;" +
+        /* 396 */ "2 SPOTLICHT STOPLICHT;" +
         /* 397 */ "2 UITGRAVEN UITVRAGEN;" +
-        /* 398 */ "2 VERREKEND VERKEREND;" +
+        /* 398 */ "2 VERKEREND VERREKEND;" +
         /* 399 */ "2 BERUSTEND BESTUREND;" +
         /* 400 */ "2 BLOEDROOD DOORBLOED;" +
-        /* 401 */ "2 MERKTEKEN KENMERKTE;" +
-        /* 402 */ "2 AANGERAND AANDRAGEN;" +
-        /* 403 */ "2 GETEKENDE GEKETENDE;" +
-        /* 404 */ "2 REGERENDE REGEERDEN;" +
-        /* 405 */ "2 DOUBLEREN BOULDEREN;" +
-        /* 406 */ "2 BETALENDE BENADEELT;" +
-        /* 407 */ "2 ELEGANTIE EENTALIGE;" +
-        /* 408 */ "2 LOGOPEDIE GEPLOOIDE;" +
-        /* 409 */ "2 WATERPOLO WATERLOOP;" +
-        /* 410 */ "2 FIETSENDE EINDFEEST;" +
-        /* 411 */ "2 VERVELEND VERNEVELD;" +
-        /* 412 */ "2 VOORGEVEL VOGELVOER;" +
-        /* 413 */ "2 TERUGREIS RUSTIGERE;" +
+        /* 401 */ "2 KENMERKTE MERKTEKEN;" +
+        /* 402 */ "2 AANDRAGEN AANGERAND;" +
+        /* 403 */ "2 GEKETENDE GETEKENDE;" +
+        /* 404 */ "2 REGEERDEN REGERENDE;" +
+        /* 405 */ "2 BOULDEREN DOUBLEREN;" +
+        /* 406 */ "2 BENADEELT BETALENDE;" +
+        /* 407 */ "2 EENTALIGE ELEGANTIE;" +
+        /* 408 */ "2 GEPLOOIDE LOGOPEDIE;" +
+        /* 409 */ "2 WATERLOOP WATERPOLO;" +
+        /* 410 */ "2 EINDFEEST FIETSENDE;" +
+        /* 411 */ "2 VERNEVELD VERVELEND;" +
+        /* 412 */ "2 VOGELVOER VOORGEVEL;" +
+        /* 413 */ "2 RUSTIGERE TERUGREIS;" +
         /* 414 */ "2 ASEKSUEEL ASEKSUELE;" +
-        /* 415 */ "2 BRUIKLEEN BERENKUIL;" +
-        /* 416 */ "2 SPENDEREN SNERPENDE;" +
-        /* 417 */ "2 DIRECTEUR CREDITEUR;" +
+        /* 415 */ "2 BERENKUIL BRUIKLEEN;" +
+        /* 416 */ "2 SNERPENDE SPENDEREN;" +
+        /* 417 */ "2 CREDITEUR DIRECTEUR;" +
         /* 418 */ "2 FUSEERDEN FUSERENDE;" +
         /* 419 */ "2 TEKSTUEEL TEKSTUELE;" +
         /* 420 */ "2 VERLIEZEN VERZEILEN;" +
-        /* 421 */ "2 ONBEVLEKT BEVOLKTEN;" +
-        /* 422 */ "2 WERKSTRAF STRAFWERK;" +
+        /* 421 */ "2 BEVOLKTEN ONBEVLEKT;" +
+        /* 422 */ "2 STRAFWERK WERKSTRAF;" +
         /* 423 */ "2 DAKPANNEN PANNENDAK;" +
         /* 424 */ "2 NEERKOMEN OMREKENEN;" +
-        /* 425 */ "2 INDIRECTE INDICEERT;" +
-        /* 426 */ "2 SCHULDIGE GESCHUILD;" +
-        /* 427 */ "2 OOSTELIJK KILOOTJES;" +
+        /* 425 */ "2 INDICEERT INDIRECTE;" +
+        /* 426 */ "2 GESCHUILD SCHULDIGE;" +
+        /* 427 */ "2 KILOOTJES OOSTELIJK;" +
         /* 428 */ "2 SCHRIJVEN VERSCHIJN;" +
         /* 429 */ "2 AFTRAPPEN FRAPPANTE;" +
         /* 430 */ "2 FEESTTENT TENTFEEST;" +
         /* 431 */ "2 BEGELEIDT GEBEITELD;" +
-        /* 432 */ "2 SPINNETJE PINNETJES;" +
-        /* 433 */ "2 BRUNETTES BERUSTTEN;" +
-        /* 434 */ "2 KNIPPEREN KIPPENREN;" +
+        /* 432 */ "2 PINNETJES SPINNETJE;" +
+        /* 433 */ "2 BERUSTTEN BRUNETTES;" +
+        /* 434 */ "2 KIPPENREN KNIPPEREN;" +
         /* 435 */ "2 KAMERTJES MASKERTJE;" +
         /* 436 */ "2 GESPROEID OPGESIERD;" +
         /* 437 */ "2 FAILLIETE FILATELIE;" +
-        /* 438 */ "2 DEBUTEERT BETEUTERD;" +
+        /* 438 */ "2 BETEUTERD DEBUTEERT;" +
         /* 439 */ "2 AANNEMERS AANSMEREN;" +
-        /* 440 */ "2 NEERDAALT ADERLATEN;" +
+        /* 440 */ "2 ADERLATEN NEERDAALT;" +
         /* 441 */ "2 DOELGROEP OPGEROLDE;" +
-        /* 442 */ "2 PROEVERIJ OVERRIJPE;" +
+        /* 442 */ "2 OVERRIJPE PROEVERIJ;" +
         /* 443 */ "2 HONDENRAS RASHONDEN;" +
-        /* 444 */ "2 VERWORDEN VERWONDER;" +
+        /* 444 */ "2 VERWONDER VERWORDEN;" +
         /* 445 */ "2 BELEDIGEN INGEBEELD;" +
         /* 446 */ "3 PERIKELEN REPLIEKEN;" +
         /* 447 */ "3 DANSSTIJL STADSLIJN;" +
-        /* 448 */ "3 STOPTREIN POSTTREIN;" +
+        /* 448 */ "3 POSTTREIN STOPTREIN;" +
         /* 449 */ "3 GEZONDERE GEZONEERD;" +
         /* 450 */ "3 INGESTORT SNOTTERIG;" +
         /* 451 */ "3 TUINSTOEL UITSLOTEN;" +
-        /* 452 */ "3 INGEBOEKT GEITENBOK;" +
+        /* 452 */ "3 GEITENBOK INGEBOEKT;" +
         /* 453 */ "3 MOMENTEEL MOMENTELE;" +
         /* 454 */ "3 BEDELAARS BRAADSLEE;" +
-        /* 455 */ "3 WERELDHIT HELDERWIT;" +
+        /* 455 */ "3 HELDERWIT WERELDHIT;" +
         /* 456 */ "3 BOERDERIJ BROEDERIJ;" +
-        /* 457 */ "3 STRIJDERS RIJDSTERS;" +
+        /* 457 */ "3 RIJDSTERS STRIJDERS;" +
         /* 458 */ "3 BLUNDERDE BULDEREND;" +
         /* 459 */ "3 SPORTZAAL ZAALSPORT;" +
         /* 460 */ "3 SABOTEERT TOETSBARE;" +
         /* 461 */ "3 SPEURHOND SUPERHOND;" +
-        /* 462 */ "3 ONDERGING GORDINGEN;" +
-        /* 463 */ "3 NATAFELEN NAFTALEEN;" +
-        /* 464 */ "3 STROOMNET NETSTROOM;" +
-        /* 465 */ "3 BEDELSTAF AFBESTELD;" +
-        /* 466 */ "3 PROEFDIER DIERPROEF;" +
-        /* 467 */ "3 VERLIETEN VENTILEER;" +
-        /* 468 */ "3 GODDELOOS DOODSLOEG;" +
+        /* 462 */ "3 GORDINGEN ONDERGING;" +
+        /* 463 */ "3 NAFTALEEN NATAFELEN;" +
+        /* 464 */ "3 NETSTROOM STROOMNET;" +
+        /* 465 */ "3 AFBESTELD BEDELSTAF;" +
+        /* 466 */ "3 DIERPROEF PROEFDIER;" +
+        /* 467 */ "3 VENTILEER VERLIETEN;" +
+        /* 468 */ "3 DOODSLOEG GODDELOOS;" +
         /* 469 */ "3 INGEKLAPT INGEPLAKT;" +
         /* 470 */ "3 KOGELVRIJ VOGELRIJK;" +
         /* 471 */ "3 BLOEDERIG BLOEDIGER;" +
-        /* 472 */ "3 TEGENVIEL GEITENVEL;" +
+        /* 472 */ "3 GEITENVEL TEGENVIEL;" +
         /* 473 */ "3 CAVALIERS VISCERAAL;" +
         /* 474 */ "3 LOOPSTERS SPELSOORT;" +
-        /* 475 */ "3 SCHILDDAK DAKSCHILD;" +
+        /* 475 */ "3 DAKSCHILD SCHILDDAK;" +
         /* 476 */ "3 THEOLOGIE ETHOLOGIE;" +
         /* 477 */ "3 TITELSONG SONGTITEL;" +
         /* 478 */ "3 INSPREKEN KNISPEREN;" +
