@@ -59,6 +59,13 @@ internal static class Selector
         }
 
         var candidates = Candidates(target, pool, usedKeys, usedFolded, maxK, counts, placements, types.Values);
+        // Where fewer classes can give k words than indexes state k or more, a level of such an index may hold
+        // up to two words less (at a high price): the figure comes out short instead of the model having no answer.
+        double knownFloor = target.KnownZipf ?? pool.KnownZipf;
+        var lacking = new bool[maxK + 1];
+        for (int k = 3; k <= maxK; k++)
+            lacking[k] = candidates.Where(c => c.K >= k && c.MinKnown >= knownFloor).Select(c => c.Class.Key).Distinct().Count()
+                         < types.Values.Where(t => t.RequiredWords >= k).Sum(t => t.Indexes.Count);
         var model = new CpModel();
         var objective = new List<(ILiteral Var, long Weight)>();
         var byType = types.Values.ToDictionary(t => t, _ => new List<BoolVar>());
@@ -68,12 +75,12 @@ internal static class Selector
         long[] weight = [0, 3, 2, 1];
         // A kind of index that no candidate fits as stated (a letter the words cannot give there) takes
         // candidates that break its placement, each break priced like slack, so the report names it.
-        var strict = types.Values.ToDictionary(t => t, t => candidates.Count(c => Accepts(target, t, c, pool, placements) == 0));
+        var strict = types.Values.ToDictionary(t => t, t => candidates.Count(c => Accepts(target, t, c, pool, placements, lacking) == 0));
         foreach (var cand in candidates)
         {
             foreach (var t in types.Values)
             {
-                int breaks = Accepts(target, t, cand, pool, placements);
+                int breaks = Accepts(target, t, cand, pool, placements, lacking);
                 if (breaks < 0 || (breaks > 0 && strict[t] >= t.Indexes.Count)) continue;
                 var v = model.NewBoolVar("");
                 chosen.Add((v, cand, t));
@@ -81,8 +88,9 @@ internal static class Selector
                 Add(byClass, cand.Class.Key, v);
                 if (pool.SpellingFolds.Count > 0) Add(byFolded, pool.Folded(cand.Class.Key) + "/" + Letters.SortedKey(pool.Folded(cand.Class.Key)), v);
                 var (min, mean) = t.Difficulty == 1 ? (cand.MinZipf, cand.MeanZipf) : (cand.MinKnown, cand.MeanKnown);
+                long shortBy = t.RequiredWords > 0 ? t.RequiredWords - cand.K : 0;
                 objective.Add((v, weight[t.Difficulty] * (long)Math.Round(100 * min) + (long)Math.Round(10 * mean)
-                                  - UnfamiliarPrice * cand.Unfamiliar - SlackPrice * breaks));
+                                  - UnfamiliarPrice * cand.Unfamiliar - SlackPrice * breaks - 2 * SlackPrice * shortBy));
             }
         }
         foreach (var (t, vars) in byType)
@@ -93,7 +101,30 @@ internal static class Selector
             model.Add(LinearExpr.Sum(vars) == t.Indexes.Count);
         }
         foreach (var vars in byClass.Values) model.AddAtMostOne(vars);
+        // Neighbouring indexes whose levels cannot be moved apart after the choice (each the only one of
+        // its kind, or the two of one kind) never take levels of one stem.
+        var single = types.Values.Where(t => t.Indexes.Count == 1).ToDictionary(t => t.Indexes[0]);
+        var fixedPairs = single.Where(p => single.ContainsKey(p.Key + 1)).Select(p => new[] { p.Value, single[p.Key + 1] })
+            .Concat(types.Values.Where(t => t.Indexes is [var a, var b] && b == a + 1).Select(t => new[] { t }));
+        int stem = Math.Max(3, target.Pack - 2);
+        foreach (var pair in fixedPairs)
+            foreach (var group in chosen.Where(c => pair.Contains(c.Type))
+                         .SelectMany(c => c.Cand.Words.Select(w => (Stem: w[..Math.Min(stem, w.Length)], c.Var))).Distinct()
+                         .GroupBy(x => x.Stem, StringComparer.Ordinal))
+            {
+                var vars = group.Select(x => x.Var).Distinct().ToList();
+                if (vars.Count > 1) model.AddAtMostOne(vars);
+            }
         foreach (var vars in byFolded.Values) if (vars.Count > 1) model.AddAtMostOne(vars);
+        // Levels spelled alike but for accents stand only in the stated pairs: a generated level takes no listed
+        // level's folded letters, and two generated levels never share theirs.
+        foreach (var fp in target.Statements.OfType<Statement.FoldPairs>())
+        {
+            var listedFolded = listed.Select(l => fp.Key(l.Words[0])).ToHashSet(StringComparer.Ordinal);
+            foreach (var group in chosen.GroupBy(c => fp.Key(c.Cand.Words[0]), StringComparer.Ordinal))
+                if (listedFolded.Contains(group.Key)) foreach (var c in group) model.Add(c.Var == 0);
+                else if (group.Select(c => c.Cand.Class.Key).Distinct().Count() > 1) model.AddAtMostOne(group.Select(c => c.Var));
+        }
 
         // Soft figures: each equality gets slack both ways.
         var slacks = new List<(IntVar Var, long Price)>();
@@ -156,10 +187,31 @@ internal static class Selector
         {
             var picked = chosen.Where(c => c.Type == t && solver.BooleanValue(c.Var))
                 .Select(c => new Level(t.Difficulty, c.Cand.Words)).ToList();
-            Place(t.Indexes, picked, levels, target.Pack);
+            var order = picked.OrderBy(l => Scatter(l.Key)).ThenBy(l => l.Key, StringComparer.Ordinal).ToList();
+            for (int j = 0; j < t.Indexes.Count; j++) levels[t.Indexes[j]] = order[j];
         }
+        // Only once every index holds its level can each see both its neighbours.
+        foreach (var t in types.Values) MoveStemsApart(t.Indexes, levels, target.Pack);
+        if (target.Statements.OfType<Statement.WordsNeverDecrease>().Any()) SortRunsByWords(target, levels);
         foreach (var c in counts.Where(c => !c.OfWords && c.Where.OnOrder)) Order(target, c, levels);
         return [.. levels.Select(l => l!)];
+    }
+
+    /// <summary>Where a pack's levels of one difficulty run must not lose words from one to the next, the
+    /// generated levels of each run are put in order of their number of words (levels that hold fewer words
+    /// than stated would otherwise break it); listed levels keep their indexes.</summary>
+    private static void SortRunsByWords(PackTarget target, Level?[] levels)
+    {
+        foreach (var (first, last) in target.Runs)
+            for (int a = first; a <= last;)
+            {
+                int b = a;
+                while (b < last && target.Layout[b + 1] == target.Layout[a]) b++;
+                var free = Enumerable.Range(a, b - a + 1).Where(i => !target.Listed.ContainsKey(i)).ToList();
+                var sorted = free.Select(i => levels[i]!).OrderBy(l => l.Words.Length).ToList(); // stable
+                for (int j = 0; j < free.Count; j++) levels[free[j]] = sorted[j];
+                a = b + 1;
+            }
     }
 
     /// <summary>Meets a count of levels whose words stand in a stated order by reordering the words of
@@ -190,11 +242,12 @@ internal static class Selector
 
     /// <summary>Whether a free index of this type can hold the candidate: -1 never, else the number of
     /// placement statements it would break there.</summary>
-    private static int Accepts(PackTarget target, SlotType t, Candidate c, WordPool pool, List<Statement.Placement> placements)
+    private static int Accepts(PackTarget target, SlotType t, Candidate c, WordPool pool, List<Statement.Placement> placements, bool[] lacking)
     {
         bool below = t.Difficulty == 1 ? c.MinZipf < (target.CommonZipf ?? pool.CommonZipf) : c.MinKnown < (target.KnownZipf ?? pool.KnownZipf);
         if (below && t.Known is null) return -1;
-        if (t.RequiredWords > 0 && c.K != t.RequiredWords) return -1;
+        if (t.RequiredWords > 0 && c.K != t.RequiredWords && !(lacking[t.RequiredWords] && c.K < t.RequiredWords && c.K >= t.RequiredWords - 2))
+            return -1;
         if (t.Known is not null ? !t.Known.SequenceEqual(c.Words.Take(t.Known.Length)) : IsKnownClass(c)) return -1;
         int breaks = 0;
         for (int p = 0; p < placements.Count; p++)
@@ -228,6 +281,8 @@ internal static class Selector
                 if (order.Skip(k).Any(w => pool.ZipfOf(w) >= pool.CommonZipf)) continue;
                 var z = words.Select(pool.ZipfOf).ToArray();
                 var kz = words.Select(pool.KnownOf).ToArray();
+                // Below the floor of a known word no index takes it: kept, it would only crowd out usable ones below.
+                if (holds is null && kz.Min() < (target.KnownZipf ?? pool.KnownZipf) && z.Min() < (target.CommonZipf ?? pool.CommonZipf)) continue;
                 result.Add(new Candidate(c, words, holds is null ? z.Min() : -1, z.Average(), holds is null ? kz.Min() : -1, kz.Average(),
                     words.Count(w => !pool.IsFamiliar(w))));
             }
@@ -246,12 +301,10 @@ internal static class Selector
                 .ThenBy(c => c.Class.Key, StringComparer.Ordinal).Take(3 * need[g.Key.K] + 40)))];
     }
 
-    /// <summary>Puts the chosen levels of one slot type on its indexes in a fixed scattered order, then
-    /// moves apart two neighbours built on one stem (DECREED RECEDED next to DECREES RECEDES).</summary>
-    private static void Place(List<int> indexes, List<Level> picked, Level?[] levels, int length)
+    /// <summary>Moves apart, by swapping levels among the indexes of one kind, two neighbours built on one stem
+    /// (DECREED RECEDED next to DECREES RECEDES).</summary>
+    private static void MoveStemsApart(List<int> indexes, Level?[] levels, int length)
     {
-        var order = picked.OrderBy(l => Scatter(l.Key)).ThenBy(l => l.Key, StringComparer.Ordinal).ToList();
-        for (int j = 0; j < indexes.Count; j++) levels[indexes[j]] = order[j];
         for (int j = 0; j < indexes.Count; j++)
         {
             int i = indexes[j];

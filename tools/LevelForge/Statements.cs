@@ -129,13 +129,46 @@ internal abstract record Statement(string Text)
 
     public sealed record LettersUsed(string Text, string Letters) : Statement(Text);
 
-    public sealed record Repeat(string Text, int A, int B) : Statement(Text);
+    /// <summary>Two listed levels that hold one list; or (<see cref="LettersOnly"/>) only the same letters; or, with
+    /// <see cref="Words"/>, that share their letters and begin with the same that many words.</summary>
+    public sealed record Repeat(string Text, int A, int B, bool LettersOnly = false, int? Words = null) : Statement(Text);
+
+    /// <summary>Within each stretch of one difficulty of a batch, no level holds fewer words than the one before.</summary>
+    public sealed record WordsNeverDecrease(string Text) : Statement(Text);
+
+    /// <summary>Levels whose letters are the same once <see cref="Fold"/> folds them (an accented letter to its
+    /// plain one) stand only in these pairs, and every pair is such a one.</summary>
+    public sealed record FoldPairs(string Text, IReadOnlyDictionary<char, char> Fold, HashSet<(int A, int B)> Pairs) : Statement(Text)
+    {
+        public string Key(string word) => Letters.SortedKey(string.Concat(word.Select(c => Fold.GetValueOrDefault(c, c))));
+
+        /// <summary>Every pair of levels (lower index first) whose first words fold to the same letters.</summary>
+        public HashSet<(int A, int B)> Measure(IReadOnlyList<Level> levels)
+        {
+            var found = new HashSet<(int, int)>();
+            var byKey = new Dictionary<string, List<int>>(StringComparer.Ordinal);
+            for (int i = 0; i < levels.Count; i++)
+            {
+                string key = Key(levels[i].Words[0]);
+                if (!byKey.TryGetValue(key, out var list)) byKey[key] = list = [];
+                foreach (int j in list) found.Add((j, i));
+                list.Add(i);
+            }
+            return found;
+        }
+    }
 
     public static Statement Parse(JsonElement e, int count)
     {
         string text = e.GetProperty("text").GetString()!;
         if (e.TryGetProperty("letters_used", out var lu)) return new LettersUsed(text, lu.GetString()!);
-        if (e.TryGetProperty("repeat", out var rep)) return new Repeat(text, rep[0].GetInt32(), rep[1].GetInt32());
+        if (e.TryGetProperty("words_never_decrease", out var nd) && nd.GetBoolean()) return new WordsNeverDecrease(text);
+        if (e.TryGetProperty("repeat", out var rep))
+            return new Repeat(text, rep[0].GetInt32(), rep[1].GetInt32(), e.TryGetProperty("same", out var same) && same.GetString() == "letters",
+                e.TryGetProperty("words", out var rw) ? rw.GetInt32() : null);
+        if (e.TryGetProperty("fold_pairs", out var fp))
+            return new FoldPairs(text, e.GetProperty("fold").EnumerateObject().ToDictionary(p => p.Name.Single(), p => p.Value.GetString()!.Single()),
+                [.. fp.EnumerateArray().Select(p => (Math.Min(p[0].GetInt32(), p[1].GetInt32()), Math.Max(p[0].GetInt32(), p[1].GetInt32())))]);
         var where = Pred.Parse(e.GetProperty("where"));
         if (e.TryGetProperty("count", out var what))
         {

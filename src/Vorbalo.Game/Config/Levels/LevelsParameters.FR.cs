@@ -82,381 +82,381 @@ public static partial class LevelsParameters
         /*   2 */ "1 ARBRE BARRE;" +
         /*   3 */ "1 COUDE DOUCE;" +
         /*   4 */ "1 ENJEU JEUNE;" +
-        /*   5 */ "1 POULE LOUPE;" +
-        /*   6 */ "1 TUBES BUSTE;" +
-        /*   7 */ "1 ONDES SONDE;" +
-        /*   8 */ "1 AVONS SAVON;" +
-        /*   9 */ "1 SALES LASSE;" +
-        /*  10 */ "1 NOTES OSENT;" +
-        /*  11 */ "1 CORPS PORCS;" +
-        /*  12 */ "1 ÉCRIT RÉCIT;" +
-        /*  13 */ "1 TRAIN RIANT;" +
-        /*  14 */ "1 RÉUNI RUINÉ;" +
-        /*  15 */ "1 MILAN MALIN;" +
-        /*  16 */ "1 RANGE NAGER;" +
-        /*  17 */ "1 SANTÉ SÉNAT;" +
-        /*  18 */ "2 SITES TISSE;" +
+        /*   5 */ "1 PORTE OPTER;" +
+        /*   6 */ "1 TRAIN RIANT;" +
+        /*   7 */ "1 PARIS PAIRS;" +
+        /*   8 */ "1 RECUL CRUEL;" +
+        /*   9 */ "1 AIMES AMIES;" +
+        /*  10 */ "1 TIENS SENTI;" +
+        /*  11 */ "1 CARTE TRACE;" +
+        /*  12 */ "1 GÉANT ÉTANG;" +
+        /*  13 */ "1 TUBES BUSTE;" +
+        /*  14 */ "1 VERSE SERVE;" +
+        /*  15 */ "1 RATER TERRA;" +
+        /*  16 */ "1 SALES LASSE;" +
+        /*  17 */ "1 PACTE CAPTE;" +
+        /*  18 */ "2 MANDÉ DAMNÉ;" +
         /*  19 */ "2 DIÈTE TIÈDE;" +
-        /*  20 */ "2 MUNIS MINUS;" +
-        /*  21 */ "2 GRAVE GAVER;" +
-        /*  22 */ "2 GAMMA MAGMA;" +
-        /*  23 */ "2 NATIF FIANT;" +
-        /*  24 */ "2 ANGES NAGES;" +
-        /*  25 */ "2 SEULS LUSSE;" +
-        /*  26 */ "2 POCHE CHOPE;" +
-        /*  27 */ "3 NUIRA UNIRA RUINA URINA;" +
-        /*  28 */ "3 ÉCRAN ANCRÉ CARNÉ NACRÉ;" +
-        /*  29 */ "3 REPAS SAPER PARES PARSE ESPAR;" +
-        /*  30 */ "1 VÉLOS VOLÉS;" +
-        /*  31 */ "1 ROSES ESSOR;" +
-        /*  32 */ "1 OPÉRA APÉRO;" +
-        /*  33 */ "2 REMUE MEURE;" +
-        /*  34 */ "2 ROSIE OSIER;" +
-        /*  35 */ "2 LISSE LISES;" +
-        /*  36 */ "2 ISOLE OEILS;" +
-        /*  37 */ "2 CALME CLAME;" +
-        /*  38 */ "2 GRAIN GARNI;" +
-        /*  39 */ "2 ESSAI AISES;" +
-        /*  40 */ "2 IRIEZ RIIEZ;" +
-        /*  41 */ "2 TACLE LACET;" +
-        /*  42 */ "2 CRIER CIRER;" +
-        /*  43 */ "2 GAULE ALGUE;" +
-        /*  44 */ "3 CRAME CARME CAMER MACRE;" +
-        /*  45 */ "3 ATOUR RAOUT OUTRA ROUTA TROUA;" +
-        /*  46 */ "3 MAURE AMURE REMUA MUERA;" +
-        /*  47 */ "3 ANCRE CRANE RANCE NACRE CARNE;" +
-        /*  48 */ "3 AILES ASILE SALIE ALISE LAIES;" +
+        /*  20 */ "2 DUCHÉ DÉCHU;" +
+        /*  21 */ "2 SUCRÉ CURÉS;" +
+        /*  22 */ "2 AMONT MONTA MATON;" +
+        /*  23 */ "2 ANGES NAGES;" +
+        /*  24 */ "2 LATIN LIANT;" +
+        /*  25 */ "2 RATÉE TARÉE;" +
+        /*  26 */ "2 COULÉ CLOUÉ;" +
+        /*  27 */ "3 RADIN DRAIN NADIR DINAR;" +
+        /*  28 */ "3 NUIRA UNIRA RUINA URINA;" +
+        /*  29 */ "3 ÉCRAN ANCRÉ CARNÉ NACRÉ;" +
+        /*  30 */ "1 CUIRE CURIE;" +
+        /*  31 */ "1 LOUPS POULS;" +
+        /*  32 */ "1 PLANE PANEL;" +
+        /*  33 */ "2 ROSIE OSIER;" +
+        /*  34 */ "2 PHARE HARPE;" +
+        /*  35 */ "2 CONGÉ COGNÉ;" +
+        /*  36 */ "2 RONGE ROGNE;" +
+        /*  37 */ "2 CALER RACLE LACER;" +
+        /*  38 */ "2 VIRÉE ÉVIER;" +
+        /*  39 */ "2 LONGE ONGLE;" +
+        /*  40 */ "2 RECTO COTER COTRE;" +
+        /*  41 */ "2 TARÉS RATÉS;" +
+        /*  42 */ "2 SAUVE SUAVE;" +
+        /*  43 */ "2 LIÉES ÉLISE;" +
+        /*  44 */ "3 SAINE AINES ANISE SANIE;" +
+        /*  45 */ "3 TENIR INTER RIENT TERNI;" +
+        /*  46 */ "3 CRAME CARME CAMER MACRE;" +
+        /*  47 */ "3 ENTRE RENTE TERNE ENTER;" +
+        /*  48 */ "3 ROUTE OUTRE TROUE ROUET;" +
         /*  49 */ "3 CÉSAR SACRÉ CRÉAS RÉACS RACÉS SÉRAC;" +
-        /*  50 */ "1 JUSTE SUJET;" +
-        /*  51 */ "1 PESER PERSE;" +
+        /*  50 */ "1 LIGNE LINGE;" +
+        /*  51 */ "1 POULE LOUPE;" +
         /*  52 */ "1 MINES MIENS;" +
-        /*  53 */ "2 MARIE MAIRE AIMER;" +
-        /*  54 */ "2 IRAIT RIAIT TIRAI;" +
-        /*  55 */ "2 LAMPE PALME AMPLE;" +
-        /*  56 */ "2 VENUE NEUVE NEVEU;" +
-        /*  57 */ "2 REMIS MISER RIMES;" +
-        /*  58 */ "2 POSTE POTES PESTO;" +
-        /*  59 */ "2 MENTI MINET;" +
-        /*  60 */ "2 MORSE ORMES MORES;" +
-        /*  61 */ "2 TIRÉS TRIÉS STRIÉ;" +
-        /*  62 */ "2 GAMME GEMMA;" +
-        /*  63 */ "2 POSES PESOS;" +
+        /*  53 */ "2 IRAIS RIAIS;" +
+        /*  54 */ "2 LAMPE PALME AMPLE;" +
+        /*  55 */ "2 TIRÉE ÉTIRE;" +
+        /*  56 */ "2 MISES SEMIS MISSE;" +
+        /*  57 */ "2 MENTI MINET;" +
+        /*  58 */ "2 MORSE ORMES MORES;" +
+        /*  59 */ "2 TIRÉS TRIÉS STRIÉ;" +
+        /*  60 */ "2 REMIX MIXER;" +
+        /*  61 */ "2 POSES PESOS;" +
+        /*  62 */ "2 GRAVE GAVER;" +
+        /*  63 */ "2 TANTE TENTA NATTE;" +
         /*  64 */ "3 RESTA RATES ASTRE TARSE TARES ASTER;" +
-        /*  65 */ "3 CALÉE ALCÉE LACÉE ÉCALE;" +
-        /*  66 */ "3 AIGLE AGILE ALGIE LIAGE GELAI;" +
-        /*  67 */ "3 PLAIS LAPIS PALIS PILAS PLIAS;" +
-        /*  68 */ "3 ARMES RAMES MARES AMERS;" +
-        /*  69 */ "3 ABRIS BRISA SABIR BRAIS;" +
-        /*  70 */ "1 BLEUS BLUES;" +
-        /*  71 */ "1 ISLAM MAILS;" +
-        /*  72 */ "1 PARIS PAIRS;" +
-        /*  73 */ "1 VERSE SERVE;" +
-        /*  74 */ "1 ROBES SOBRE;" +
-        /*  75 */ "1 ÉCART TRACÉ;" +
-        /*  76 */ "1 RECUL CRUEL;" +
-        /*  77 */ "1 RAMPE PARME;" +
-        /*  78 */ "2 PERDU DUPER PRUDE;" +
-        /*  79 */ "2 AIDER RAIDE ARIDE;" +
-        /*  80 */ "2 TANTE TENTA NATTE;" +
-        /*  81 */ "2 VANTE NAVET AVENT;" +
-        /*  82 */ "2 MANGA MAGNA;" +
-        /*  83 */ "2 LIBRE LIBER;" +
-        /*  84 */ "2 CHINE CHIEN NICHE;" +
-        /*  85 */ "2 ROMAN RAMON NORMA;" +
-        /*  86 */ "2 LAVÉE ÉLEVA;" +
-        /*  87 */ "2 BOIRE BROIE BORIE;" +
-        /*  88 */ "2 RAILS SALIR LIRAS;" +
-        /*  89 */ "2 BLASÉ SABLÉ;" +
-        /*  90 */ "2 RADIN DRAIN NADIR;" +
-        /*  91 */ "2 TRAIL TRIAL;" +
-        /*  92 */ "2 ANIMA AMINA MANIA;" +
-        /*  93 */ "2 LAPIN ALPIN PLAIN;" +
-        /*  94 */ "2 MANDÉ DAMNÉ;" +
-        /*  95 */ "2 TIRER TRIER TERRI;" +
-        /*  96 */ "2 DURES RUDES;" +
-        /*  97 */ "2 SABRE BASER;" +
-        /*  98 */ "2 RÉGAL RÉGLA;" +
-        /*  99 */ "2 MARRE ARMER RAMER;" +
-        /* 100 */ "2 DORÉE RODÉE ÉRODE;" +
-        /* 101 */ "2 DÉLAI IDÉAL DÉLIA;" +
-        /* 102 */ "2 CRIÉE ÉCRIE CIRÉE;" +
-        /* 103 */ "3 ÉDILE DÉLIE ÉLIDE IDÉEL;" +
-        /* 104 */ "3 MUSÉE ÉMUES ÉMEUS MUÉES;" +
-        /* 105 */ "3 ÉCRIS CIRÉS CRIÉS CRISÉ;" +
-        /* 106 */ "3 MARIS RAMIS MIRAS RIMAS;" +
-        /* 107 */ "3 RAINE NIERA ARIEN RENIA;" +
-        /* 108 */ "3 VENIR VERNI NERVI VINER;" +
+        /*  65 */ "3 SALIS LISSA SISAL;" +
+        /*  66 */ "3 PRISE PIRES SPIRE PRIES;" +
+        /*  67 */ "3 LAITS SALIT LISTA LITAS;" +
+        /*  68 */ "3 USAGE SAUGE AUGES;" +
+        /*  69 */ "3 GÉMIR MIGRÉ GRIMÉ;" +
+        /*  70 */ "1 ÉLIRE RELIÉ;" +
+        /*  71 */ "1 BLEUS BLUES;" +
+        /*  72 */ "1 BALLE LABEL;" +
+        /*  73 */ "1 RÉUNI RUINÉ;" +
+        /*  74 */ "1 ISLAM MAILS;" +
+        /*  75 */ "1 TRAME MATER;" +
+        /*  76 */ "1 ROMPU PROMU;" +
+        /*  77 */ "1 ÉCRIT RÉCIT;" +
+        /*  78 */ "2 LOUVE OVULE;" +
+        /*  79 */ "2 MANGA MAGNA;" +
+        /*  80 */ "2 VOLET VOLTE;" +
+        /*  81 */ "2 ÉGARD GARDÉ GRADÉ;" +
+        /*  82 */ "2 LAVÉE ÉLEVA;" +
+        /*  83 */ "2 SEULS LUSSE;" +
+        /*  84 */ "2 BOIRE BROIE BORIE;" +
+        /*  85 */ "2 RAILS SALIR LIRAS;" +
+        /*  86 */ "2 LAPIN ALPIN PLAIN;" +
+        /*  87 */ "2 RUSSE RUSES SURES;" +
+        /*  88 */ "2 SITES TISSE;" +
+        /*  89 */ "2 IRAIT RIAIT TIRAI;" +
+        /*  90 */ "2 MOTTE TOTEM;" +
+        /*  91 */ "2 TIRER TRIER TERRI;" +
+        /*  92 */ "2 CORDE CREDO CODER;" +
+        /*  93 */ "2 BRAVE BAVER;" +
+        /*  94 */ "2 AINSI NIAIS;" +
+        /*  95 */ "2 MARRE ARMER RAMER;" +
+        /*  96 */ "2 REMUE MEURE;" +
+        /*  97 */ "2 DORÉE RODÉE ÉRODE;" +
+        /*  98 */ "2 TAPER PARTE PATER;" +
+        /*  99 */ "2 NIANT NANTI TANIN;" +
+        /* 100 */ "2 RESTE ESTER;" +
+        /* 101 */ "2 JOUET JOUTE;" +
+        /* 102 */ "2 BAGEL GABLE GALBE;" +
+        /* 103 */ "3 BRISE SBIRE BRIES;" +
+        /* 104 */ "3 ARMES RAMES MARES AMERS;" +
+        /* 105 */ "3 MAURE AMURE REMUA MUERA;" +
+        /* 106 */ "3 ABRIS BRISA SABIR BRAIS;" +
+        /* 107 */ "3 GÉNIE NEIGÉ IGNÉE;" +
+        /* 108 */ "3 TRAIT TARIT TITRA;" +
         /* 109 */ "3 IDÉES SÉIDE;" +
-        /* 110 */ "1 AIMES AMIES;" +
-        /* 111 */ "1 CRASH CHARS;" +
-        /* 112 */ "1 TIENS SENTI;" +
-        /* 113 */ "1 ACTES CASTE;" +
-        /* 114 */ "1 BÉTON BONTÉ;" +
-        /* 115 */ "1 COUPE POUCE;" +
-        /* 116 */ "2 SAINT SATIN;" +
-        /* 117 */ "2 NIANT NANTI TANIN;" +
-        /* 118 */ "2 PÂTIR PRIÂT;" +
+        /* 110 */ "1 SAPIN PAINS;" +
+        /* 111 */ "1 SANTÉ SÉNAT;" +
+        /* 112 */ "1 ROBES SOBRE;" +
+        /* 113 */ "1 ÉCART TRACÉ;" +
+        /* 114 */ "1 RAMPE PARME;" +
+        /* 115 */ "1 VÉLOS VOLÉS;" +
+        /* 116 */ "2 FOLIE FIOLE;" +
+        /* 117 */ "2 PRIMO IMPRO;" +
+        /* 118 */ "2 PÂTES PESÂT;" +
         /* 119 */ "2 TAÏGA GAÏTA;" +
-        /* 120 */ "2 SUPER PEURS PURES;" +
-        /* 121 */ "2 PRIMO IMPRO;" +
-        /* 122 */ "2 BRÊLE BÊLER;" +
-        /* 123 */ "2 VITRE REVIT RIVET;" +
-        /* 124 */ "2 BOUES BOUSE;" +
-        /* 125 */ "2 DENTS TENDS;" +
-        /* 126 */ "2 NORME RENOM MORNE;" +
-        /* 127 */ "2 ÉPINE PEINÉ;" +
-        /* 128 */ "2 CORAN CARON NARCO;" +
+        /* 120 */ "2 TIERS RITES TIRES;" +
+        /* 121 */ "2 TAPES APTES;" +
+        /* 122 */ "2 TRÊVE REVÊT;" +
+        /* 123 */ "2 BOUES BOUSE;" +
+        /* 124 */ "2 LISSE LISES;" +
+        /* 125 */ "2 NORME RENOM MORNE;" +
+        /* 126 */ "2 ÉPINE PEINÉ;" +
+        /* 127 */ "2 RELIS LIRES;" +
+        /* 128 */ "2 PARUS SUPRA;" +
         /* 129 */ "2 ÉGARE GARÉE AGRÉE;" +
-        /* 130 */ "2 VOILE OLIVE VIOLE;" +
-        /* 131 */ "2 NOIRS IRONS RIONS;" +
-        /* 132 */ "2 TROIS SORTI TRIOS;" +
-        /* 133 */ "2 MATIN MAINT MITAN;" +
+        /* 130 */ "2 FAIRE FERAI;" +
+        /* 131 */ "2 MAINS MINAS;" +
+        /* 132 */ "2 ISOLE OEILS;" +
+        /* 133 */ "2 FEINT FIENT;" +
         /* 134 */ "3 MUSES MUSSE;" +
         /* 135 */ "3 RATÂT TARÂT;" +
-        /* 136 */ "3 TENIR INTER RIENT TERNI;" +
-        /* 137 */ "3 PRISE PIRES SPIRE PRIES;" +
-        /* 138 */ "3 SORTE RESTO STORE TORSE;" +
-        /* 139 */ "3 TRIAS SITAR TRAIS TARIS TIRAS;" +
-        /* 140 */ "1 ARMÉE MARÉE;" +
-        /* 141 */ "1 VIDES DEVIS;" +
-        /* 142 */ "1 PLIER REPLI;" +
+        /* 136 */ "3 PRIÉE ÉPIER PÉRIE;" +
+        /* 137 */ "3 OUEST SOUTE OUSTE TOUES;" +
+        /* 138 */ "3 PARTS RAPTS SPRAT SPART;" +
+        /* 139 */ "3 MARIS RAMIS MIRAS RIMAS;" +
+        /* 140 */ "1 ACTES CASTE;" +
+        /* 141 */ "1 ROSES ESSOR;" +
+        /* 142 */ "1 BÉTON BONTÉ;" +
         /* 143 */ "1 COEUR COURE;" +
-        /* 144 */ "1 LOUER ROULE;" +
-        /* 145 */ "1 TIENT TEINT;" +
-        /* 146 */ "2 POSTS SPOTS STOPS;" +
-        /* 147 */ "2 RONGE ROGNE;" +
-        /* 148 */ "2 TRÊVE REVÊT;" +
-        /* 149 */ "2 SONGE GONES GNOSE;" +
-        /* 150 */ "2 FEINT FIENT;" +
-        /* 151 */ "2 CASSE CASES CESSA;" +
-        /* 152 */ "2 USINE UNIES NUISE;" +
-        /* 153 */ "2 CAUSE SAUCE SCEAU;" +
-        /* 154 */ "2 NÉANT TANNÉ;" +
-        /* 155 */ "2 NUIRE RUINE URINE;" +
-        /* 156 */ "2 REINS RIENS SERIN;" +
-        /* 157 */ "2 BOISÉ OBÉIS;" +
-        /* 158 */ "2 AUTRE TUERA;" +
-        /* 159 */ "2 VERSA RAVES AVERS;" +
-        /* 160 */ "2 TUTOS TOUTS STOUT;" +
-        /* 161 */ "2 ANIME MANIE AMINE;" +
-        /* 162 */ "2 DIRAS RAIDS RADIS;" +
-        /* 163 */ "2 VRAIS RAVIS RIVAS;" +
+        /* 144 */ "1 ARMÉE MARÉE;" +
+        /* 145 */ "1 OPÉRA APÉRO;" +
+        /* 146 */ "2 CALME CLAME;" +
+        /* 147 */ "2 GRAIN GARNI;" +
+        /* 148 */ "2 BRÊLE BÊLER;" +
+        /* 149 */ "2 GAINS SIGNA;" +
+        /* 150 */ "2 ACIER CRAIE CARIE;" +
+        /* 151 */ "2 NÉANT TANNÉ;" +
+        /* 152 */ "2 NUIRE RUINE URINE;" +
+        /* 153 */ "2 ESSAI AISES;" +
+        /* 154 */ "2 REINS RIENS SERIN;" +
+        /* 155 */ "2 BOISÉ OBÉIS;" +
+        /* 156 */ "2 TACLE LACET;" +
+        /* 157 */ "2 SÉVIR RIVÉS VIRÉS;" +
+        /* 158 */ "2 LAVER LARVE;" +
+        /* 159 */ "2 SALUE SAULE;" +
+        /* 160 */ "2 CRIER CIRER;" +
+        /* 161 */ "2 LAVEZ VALEZ;" +
+        /* 162 */ "2 DORME MORDE MODER;" +
+        /* 163 */ "2 AVEUX VEAUX;" +
         /* 164 */ "3 SODÉS DOSÉS;" +
-        /* 165 */ "3 SLAVE VALSE SALVE LAVES LEVAS;" +
-        /* 166 */ "3 CRISE CRIES SCIER CIRES;" +
-        /* 167 */ "3 DORME MORDE MODER DROME;" +
-        /* 168 */ "3 ENTRE RENTE TERNE ENTER;" +
-        /* 169 */ "3 ROUTE OUTRE TROUE ROUET;" +
-        /* 170 */ "1 VOTRE VOTER;" +
-        /* 171 */ "1 PLANE PANEL;" +
-        /* 172 */ "1 GÉANT ÉTANG;" +
-        /* 173 */ "1 CARTE TRACE;" +
-        /* 174 */ "1 NOTRE NOTER;" +
+        /* 165 */ "3 RAINE NIERA ARIEN RENIA;" +
+        /* 166 */ "3 VENIR VERNI NERVI VINER;" +
+        /* 167 */ "3 REMIT MITRE TRIME;" +
+        /* 168 */ "3 SORTE RESTO STORE TORSE;" +
+        /* 169 */ "3 CRISE CRIES SCIER CIRES;" +
+        /* 170 */ "1 LOUER ROULE;" +
+        /* 171 */ "1 QUASI QUAIS;" +
+        /* 172 */ "1 VOTRE VOTER;" +
+        /* 173 */ "1 NOTES OSENT;" +
+        /* 174 */ "1 CORPS PORCS;" +
         /* 175 */ "1 AUTEL TAULE;" +
         /* 176 */ "2 BÂCLE CÂBLE;" +
-        /* 177 */ "2 MILES LIMES MIELS;" +
-        /* 178 */ "2 SIGNE SINGE SEING;" +
-        /* 179 */ "2 RÉPIT PÉRIT PÉTRI;" +
-        /* 180 */ "2 VISON OVNIS OVINS;" +
-        /* 181 */ "2 INFOS FOINS FIONS;" +
-        /* 182 */ "2 DISES DISSE;" +
-        /* 183 */ "2 BARDE BADER BRADE;" +
-        /* 184 */ "2 ROUGE ORGUE ROGUE;" +
+        /* 177 */ "2 LAIRD LIARD LIDAR;" +
+        /* 178 */ "2 RÉPIT PÉRIT PÉTRI;" +
+        /* 179 */ "2 BARDE BADER BRADE;" +
+        /* 180 */ "2 OMBRE BROME;" +
+        /* 181 */ "2 RANGÉ RÉGNA;" +
+        /* 182 */ "2 POILS POLIS;" +
+        /* 183 */ "2 ENTRA ANTRE;" +
+        /* 184 */ "2 TONUS TUONS;" +
         /* 185 */ "2 REFUS SURFE FUSER;" +
-        /* 186 */ "2 POINT PINOT PITON;" +
-        /* 187 */ "2 VRAIE VARIE RAVIE;" +
-        /* 188 */ "2 SERAI AIRES RAIES;" +
-        /* 189 */ "2 ANGLE LANGE GLANE;" +
-        /* 190 */ "2 BRUTE BUTER REBUT;" +
-        /* 191 */ "2 VOILA VIOLA;" +
-        /* 192 */ "2 ÉTAPE ÉPATE TAPÉE;" +
-        /* 193 */ "2 ANIMÉ AMINÉ MANIÉ;" +
+        /* 186 */ "2 VIDER VERDI;" +
+        /* 187 */ "2 SITUÉ USITÉ ÉTUIS;" +
+        /* 188 */ "2 POINT PINOT PITON;" +
+        /* 189 */ "2 GAULE ALGUE;" +
+        /* 190 */ "2 RELAI LIERA RELIA;" +
+        /* 191 */ "2 BIDON BONDI;" +
+        /* 192 */ "2 SALUT TALUS;" +
+        /* 193 */ "2 ÉTAPE ÉPATE TAPÉE;" +
         /* 194 */ "3 ÉVEIL VÉLIE;" +
         /* 195 */ "3 RIFLE FILER;" +
-        /* 196 */ "3 TUAIS USAIT SITUA SUAIT;" +
-        /* 197 */ "3 ÉTIRA TIARÉ ARITÉ ITÉRA RÉAIT;" +
+        /* 196 */ "3 TAIRE TIARE TARIE TRAIE;" +
+        /* 197 */ "3 TUAIS USAIT SITUA SUAIT;" +
         /* 198 */ "3 ASSIT SATIS TISSA ASTIS;" +
         /* 199 */ "3 CASER SACRE ACRES CRASE RACES SCARE ARECS;" +
-        /* 200 */ "1 PROIE POIRE;" +
-        /* 201 */ "1 TENTE NETTE;" +
-        /* 202 */ "1 GARDE GRADE;" +
-        /* 203 */ "1 LIGNE LINGE;" +
-        /* 204 */ "1 PORTE OPTER;" +
-        /* 205 */ "1 ÉLIRE RELIÉ;" +
-        /* 206 */ "1 SPORT PORTS;" +
-        /* 207 */ "1 BRUIT TRIBU;" +
-        /* 208 */ "1 BALLE LABEL;" +
+        /* 200 */ "1 SUITE SITUE;" +
+        /* 201 */ "1 JUSTE SUJET;" +
+        /* 202 */ "1 PESER PERSE;" +
+        /* 203 */ "1 TENTE NETTE;" +
+        /* 204 */ "1 GARDE GRADE;" +
+        /* 205 */ "1 SPORT PORTS;" +
+        /* 206 */ "1 BRUIT TRIBU;" +
+        /* 207 */ "1 MILAN MALIN;" +
+        /* 208 */ "1 RANGE NAGER;" +
         /* 209 */ "1 BÂCLÉ CÂBLÉ;" +
-        /* 210 */ "2 SÉRIE RISÉE;" +
-        /* 211 */ "2 DUCHÉ DÉCHU;" +
-        /* 212 */ "2 TIRÉE ÉTIRE;" +
-        /* 213 */ "2 SUCRÉ CURÉS;" +
-        /* 214 */ "2 MISES SEMIS MISSE;" +
-        /* 215 */ "2 MANGE MAGNE;" +
-        /* 216 */ "2 GARER RAGER;" +
-        /* 217 */ "2 REMIX MIXER;" +
-        /* 218 */ "2 LOUVE OVULE;" +
-        /* 219 */ "2 VOLET VOLTE;" +
-        /* 220 */ "2 TARDE DATER;" +
-        /* 221 */ "2 ÉGARD GARDÉ GRADÉ;" +
-        /* 222 */ "2 MEURT MURET MUTER;" +
-        /* 223 */ "2 AMONT MONTA MATON;" +
-        /* 224 */ "2 ÉLOGE LOGÉE;" +
-        /* 225 */ "2 RÉGIE ÉRIGE;" +
-        /* 226 */ "2 PENSA PANSE;" +
-        /* 227 */ "2 ONCLE CLONE;" +
-        /* 228 */ "2 SHOOT HOSTO;" +
-        /* 229 */ "2 LATIN LIANT;" +
-        /* 230 */ "2 RASTA TARAS RATAS;" +
-        /* 231 */ "2 RUSSE RUSES SURES;" +
-        /* 232 */ "2 IRAIS RIAIS;" +
-        /* 233 */ "2 RATÉE TARÉE;" +
-        /* 234 */ "2 COULÉ CLOUÉ;" +
-        /* 235 */ "2 FORTE FORET;" +
-        /* 236 */ "2 MOTTE TOTEM;" +
+        /* 210 */ "2 MARIE MAIRE AIMER;" +
+        /* 211 */ "2 VENUE NEUVE NEVEU;" +
+        /* 212 */ "2 REMIS MISER RIMES;" +
+        /* 213 */ "2 POSTE POTES PESTO;" +
+        /* 214 */ "2 MANGE MAGNE;" +
+        /* 215 */ "2 GAMME GEMMA;" +
+        /* 216 */ "2 MUNIS MINUS;" +
+        /* 217 */ "2 GARER RAGER;" +
+        /* 218 */ "2 PERDU DUPER PRUDE;" +
+        /* 219 */ "2 AIDER RAIDE ARIDE;" +
+        /* 220 */ "2 VANTE NAVET AVENT;" +
+        /* 221 */ "2 GAMMA MAGMA;" +
+        /* 222 */ "2 LIBRE LIBER;" +
+        /* 223 */ "2 CHINE CHIEN NICHE;" +
+        /* 224 */ "2 TARDE DATER;" +
+        /* 225 */ "2 ROMAN RAMON NORMA;" +
+        /* 226 */ "2 MEURT MURET MUTER;" +
+        /* 227 */ "2 NATIF FIANT;" +
+        /* 228 */ "2 ÉLOGE LOGÉE;" +
+        /* 229 */ "2 BLASÉ SABLÉ;" +
+        /* 230 */ "2 RÉGIE ÉRIGE;" +
+        /* 231 */ "2 PENSA PANSE;" +
+        /* 232 */ "2 TROIS SORTI TRIOS;" +
+        /* 233 */ "2 ONCLE CLONE;" +
+        /* 234 */ "2 SHOOT HOSTO;" +
+        /* 235 */ "2 TRAIL TRIAL;" +
+        /* 236 */ "2 ANIMA AMINA MANIA;" +
         /* 237 */ "2 LAINE ALIEN ENLIA LIANE;" +
         /* 238 */ "2 SUENT USENT TENUS TUNES;" +
         /* 239 */ "2 LIVRA AVRIL RIVAL VIRAL;" +
-        /* 240 */ "3 REMIT MITRE TRIME;" +
-        /* 241 */ "3 SALIS LISSA SISAL;" +
-        /* 242 */ "3 PARLE PERLA LAPER;" +
-        /* 243 */ "3 LAITS SALIT LISTA LITAS;" +
-        /* 244 */ "3 USAGE SAUGE AUGES;" +
-        /* 245 */ "3 BAINS SABIN NABIS;" +
-        /* 246 */ "3 SARDE DARSE RADES;" +
-        /* 247 */ "3 GÉMIR MIGRÉ GRIMÉ;" +
-        /* 248 */ "3 BRISE SBIRE BRIES;" +
-        /* 249 */ "3 BAYER BRAYE BARYE;" +
+        /* 240 */ "3 SLAVE VALSE SALVE LAVES LEVAS;" +
+        /* 241 */ "3 CALÉE ALCÉE LACÉE ÉCALE;" +
+        /* 242 */ "3 SARDE DARSE RADES;" +
+        /* 243 */ "3 AIGLE AGILE ALGIE LIAGE GELAI;" +
+        /* 244 */ "3 BAYER BRAYE BARYE;" +
+        /* 245 */ "3 PLAIS LAPIS PALIS PILAS PLIAS;" +
+        /* 246 */ "3 REPAS SAPER PARES PARSE ESPAR;" +
+        /* 247 */ "3 ÉDILE DÉLIE ÉLIDE IDÉEL;" +
+        /* 248 */ "3 MUSÉE ÉMUES ÉMEUS MUÉES;" +
+        /* 249 */ "3 PUNIR PURIN RUPIN;" +
         /* 250 */ "1 IMAGE MAGIE;" +
         /* 251 */ "1 AURAS SAURA;" +
-        /* 252 */ "1 BASSE BASES;" +
-        /* 253 */ "1 RONDE DRONE;" +
-        /* 254 */ "1 TERME REMET;" +
-        /* 255 */ "1 TRAME MATER;" +
-        /* 256 */ "1 ROMPU PROMU;" +
-        /* 257 */ "1 SUEUR USURE;" +
-        /* 258 */ "1 SAPIN PAINS;" +
-        /* 259 */ "1 RATER TERRA;" +
-        /* 260 */ "2 HYMNE HYMEN;" +
-        /* 261 */ "2 PÂTES PESÂT;" +
-        /* 262 */ "2 CORDE CREDO CODER;" +
-        /* 263 */ "2 BRAVE BAVER;" +
-        /* 264 */ "2 PLIÉE PILÉE ÉPILE;" +
-        /* 265 */ "2 AINSI NIAIS;" +
-        /* 266 */ "2 TAPER PARTE PATER;" +
-        /* 267 */ "2 VÉCUE CUVÉE;" +
-        /* 268 */ "2 PHARE HARPE;" +
-        /* 269 */ "2 FIERS FRISE;" +
-        /* 270 */ "2 RESTE ESTER;" +
-        /* 271 */ "2 SONNÉ NÉONS;" +
-        /* 272 */ "2 JOUET JOUTE;" +
-        /* 273 */ "2 BAGEL GABLE GALBE;" +
-        /* 274 */ "2 FOLIE FIOLE;" +
+        /* 252 */ "1 ONDES SONDE;" +
+        /* 253 */ "1 BASSE BASES;" +
+        /* 254 */ "1 RONDE DRONE;" +
+        /* 255 */ "1 TERME REMET;" +
+        /* 256 */ "1 SUEUR USURE;" +
+        /* 257 */ "1 PROIE POIRE;" +
+        /* 258 */ "1 MERCI CRIME;" +
+        /* 259 */ "1 SOCLE CLOSE;" +
+        /* 260 */ "2 POCHE CHOPE;" +
+        /* 261 */ "2 LÂCHE CHÂLE;" +
+        /* 262 */ "2 RASTA TARAS RATAS;" +
+        /* 263 */ "2 FORTE FORET;" +
+        /* 264 */ "2 HYMNE HYMEN;" +
+        /* 265 */ "2 PLIÉE PILÉE ÉPILE;" +
+        /* 266 */ "2 DURES RUDES;" +
+        /* 267 */ "2 SABRE BASER;" +
+        /* 268 */ "2 RÉGAL RÉGLA;" +
+        /* 269 */ "2 VÉCUE CUVÉE;" +
+        /* 270 */ "2 DÉLAI IDÉAL DÉLIA;" +
+        /* 271 */ "2 CRIÉE ÉCRIE CIRÉE;" +
+        /* 272 */ "2 SAINT SATIN;" +
+        /* 273 */ "2 FIERS FRISE;" +
+        /* 274 */ "2 SONNÉ NÉONS;" +
         /* 275 */ "2 BLAIR BARIL;" +
-        /* 276 */ "2 RARES RASER SERRA;" +
-        /* 277 */ "2 MATOS TOMAS;" +
-        /* 278 */ "2 BORDÉ BRODÉ;" +
-        /* 279 */ "2 LÂCHE CHÂLE;" +
-        /* 280 */ "2 OUTRÉ TROUÉ;" +
-        /* 281 */ "2 LASSÉ SALÉS;" +
-        /* 282 */ "2 TIERS RITES TIRES;" +
-        /* 283 */ "2 TAPES APTES;" +
-        /* 284 */ "2 CONGÉ COGNÉ;" +
-        /* 285 */ "2 RELIS LIRES;" +
-        /* 286 */ "2 PARUS SUPRA;" +
+        /* 276 */ "2 SUPER PEURS PURES;" +
+        /* 277 */ "2 RARES RASER SERRA;" +
+        /* 278 */ "2 MATOS TOMAS;" +
+        /* 279 */ "2 PÂTIR PRIÂT;" +
+        /* 280 */ "2 BORDÉ BRODÉ;" +
+        /* 281 */ "2 OUTRÉ TROUÉ;" +
+        /* 282 */ "2 LASSÉ SALÉS;" +
+        /* 283 */ "2 VITRE REVIT RIVET;" +
+        /* 284 */ "2 DENTS TENDS;" +
+        /* 285 */ "2 CORAN CARON NARCO;" +
+        /* 286 */ "2 VIDÉE DÉVIE;" +
         /* 287 */ "2 PÂLIT PILÂT PLIÂT;" +
-        /* 288 */ "2 VIDÉE DÉVIE;" +
+        /* 288 */ "2 VOILE OLIVE VIOLE;" +
         /* 289 */ "2 ÉPRIS PRISÉ PRIÉS;" +
-        /* 290 */ "3 GÉNIE NEIGÉ IGNÉE;" +
-        /* 291 */ "3 CADRE CRADE CARDE;" +
-        /* 292 */ "3 TRÉMA TRAMÉ MÉTRA;" +
-        /* 293 */ "3 SIGNÉ INGÉS SINGÉ;" +
-        /* 294 */ "3 TRAIT TARIT TITRA;" +
-        /* 295 */ "3 PRIÉE ÉPIER PÉRIE;" +
-        /* 296 */ "3 SERVI VISER RIVES IVRES REVIS VIRES;" +
-        /* 297 */ "3 OUEST SOUTE OUSTE TOUES;" +
-        /* 298 */ "3 SILEX EXILS LEXIS;" +
+        /* 290 */ "3 CADRE CRADE CARDE;" +
+        /* 291 */ "3 ÉCRIS CIRÉS CRIÉS CRISÉ;" +
+        /* 292 */ "3 ATOUR RAOUT OUTRA ROUTA TROUA;" +
+        /* 293 */ "3 TRÉMA TRAMÉ MÉTRA;" +
+        /* 294 */ "3 SIGNÉ INGÉS SINGÉ;" +
+        /* 295 */ "3 SERVI VISER RIVES IVRES REVIS VIRES;" +
+        /* 296 */ "3 SILEX EXILS LEXIS;" +
+        /* 297 */ "3 ÉCLAT TACLÉ LACTÉ;" +
+        /* 298 */ "3 POLIE POILE PLOIE;" +
         /* 299 */ "3 REPOS SPORE PERSO PORES POSER PROSE PSORE;" +
-        /* 300 */ "1 SUITE SITUE;" +
-        /* 301 */ "1 MERCI CRIME;" +
-        /* 302 */ "1 SOCLE CLOSE;" +
-        /* 303 */ "1 SEINS SIENS;" +
-        /* 304 */ "1 TRUCS TURCS;" +
-        /* 305 */ "1 PACTE CAPTE;" +
-        /* 306 */ "1 CUIRE CURIE;" +
-        /* 307 */ "1 JETER REJET;" +
-        /* 308 */ "1 TOURS TROUS;" +
-        /* 309 */ "1 PAIRE PARIE;" +
-        /* 310 */ "1 QUASI QUAIS;" +
-        /* 311 */ "1 LOUPS POULS;" +
-        /* 312 */ "1 ENVIE VEINE;" +
-        /* 313 */ "1 SCORE CORSE;" +
-        /* 314 */ "1 AILLE ALLIE;" +
-        /* 315 */ "1 ELLES SELLE;" +
-        /* 316 */ "2 FAIRE FERAI;" +
-        /* 317 */ "2 MAINS MINAS;" +
-        /* 318 */ "2 IRONT INTRO;" +
-        /* 319 */ "2 VIOLÉ VOILÉ;" +
-        /* 320 */ "2 GAINS SIGNA;" +
-        /* 321 */ "2 DOUÉS SOUDÉ;" +
-        /* 322 */ "2 ACIER CRAIE CARIE;" +
-        /* 323 */ "2 FOULE FLOUE;" +
-        /* 324 */ "2 EXTRA TAXER;" +
-        /* 325 */ "2 ÉCRIA CRÉAI;" +
-        /* 326 */ "2 PARCE CARPE;" +
-        /* 327 */ "2 SÉVIR RIVÉS VIRÉS;" +
-        /* 328 */ "2 LAVER LARVE;" +
-        /* 329 */ "2 OASIS OSAIS;" +
-        /* 330 */ "2 SALUE SAULE;" +
-        /* 331 */ "2 CALER RACLE LACER;" +
-        /* 332 */ "2 LAVEZ VALEZ;" +
-        /* 333 */ "2 ORDRE DORER RODER;" +
-        /* 334 */ "2 PARMI PRIMA;" +
-        /* 335 */ "2 UTILE TUILE;" +
-        /* 336 */ "2 LOCAL COLLA ALLOC;" +
-        /* 337 */ "2 VIRÉE ÉVIER;" +
-        /* 338 */ "2 AVEUX VEAUX;" +
-        /* 339 */ "2 LAIRD LIARD LIDAR;" +
-        /* 340 */ "2 LONGE ONGLE;" +
-        /* 341 */ "2 SUCRE CRUES CURES;" +
-        /* 342 */ "2 ÉPAVE PAVÉE;" +
-        /* 343 */ "2 OMBRE BROME;" +
-        /* 344 */ "2 RANGÉ RÉGNA;" +
-        /* 345 */ "2 POILS POLIS;" +
-        /* 346 */ "2 DIRES RIDES REDIS;" +
-        /* 347 */ "2 SUBIR RUBIS;" +
-        /* 348 */ "2 ENTRA ANTRE;" +
-        /* 349 */ "2 TONUS TUONS;" +
-        /* 350 */ "2 VIDER VERDI;" +
-        /* 351 */ "2 SITUÉ USITÉ ÉTUIS;" +
-        /* 352 */ "2 RECTO COTER COTRE;" +
+        /* 300 */ "1 CRASH CHARS;" +
+        /* 301 */ "1 AVONS SAVON;" +
+        /* 302 */ "1 SEINS SIENS;" +
+        /* 303 */ "1 TRUCS TURCS;" +
+        /* 304 */ "1 COUPE POUCE;" +
+        /* 305 */ "1 JETER REJET;" +
+        /* 306 */ "1 TOURS TROUS;" +
+        /* 307 */ "1 VIDES DEVIS;" +
+        /* 308 */ "1 PAIRE PARIE;" +
+        /* 309 */ "1 PLIER REPLI;" +
+        /* 310 */ "1 TIENT TEINT;" +
+        /* 311 */ "1 ENVIE VEINE;" +
+        /* 312 */ "1 SCORE CORSE;" +
+        /* 313 */ "1 AILLE ALLIE;" +
+        /* 314 */ "1 ELLES SELLE;" +
+        /* 315 */ "1 NOTRE NOTER;" +
+        /* 316 */ "2 NOIRS IRONS RIONS;" +
+        /* 317 */ "2 SÉRIE RISÉE;" +
+        /* 318 */ "2 MATIN MAINT MITAN;" +
+        /* 319 */ "2 POSTS SPOTS STOPS;" +
+        /* 320 */ "2 IRONT INTRO;" +
+        /* 321 */ "2 VIOLÉ VOILÉ;" +
+        /* 322 */ "2 SONGE GONES GNOSE;" +
+        /* 323 */ "2 CASSE CASES CESSA;" +
+        /* 324 */ "2 DOUÉS SOUDÉ;" +
+        /* 325 */ "2 FOULE FLOUE;" +
+        /* 326 */ "2 USINE UNIES NUISE;" +
+        /* 327 */ "2 CAUSE SAUCE SCEAU;" +
+        /* 328 */ "2 EXTRA TAXER;" +
+        /* 329 */ "2 ÉCRIA CRÉAI;" +
+        /* 330 */ "2 AUTRE TUERA;" +
+        /* 331 */ "2 IRIEZ RIIEZ;" +
+        /* 332 */ "2 VERSA RAVES AVERS;" +
+        /* 333 */ "2 TUTOS TOUTS STOUT;" +
+        /* 334 */ "2 ANIME MANIE AMINE;" +
+        /* 335 */ "2 DIRAS RAIDS RADIS;" +
+        /* 336 */ "2 PARCE CARPE;" +
+        /* 337 */ "2 VRAIS RAVIS RIVAS;" +
+        /* 338 */ "2 OASIS OSAIS;" +
+        /* 339 */ "2 ORDRE DORER RODER;" +
+        /* 340 */ "2 PARMI PRIMA;" +
+        /* 341 */ "2 UTILE TUILE;" +
+        /* 342 */ "2 LOCAL COLLA ALLOC;" +
+        /* 343 */ "2 MILES LIMES MIELS;" +
+        /* 344 */ "2 SIGNE SINGE SEING;" +
+        /* 345 */ "2 SUCRE CRUES CURES;" +
+        /* 346 */ "2 VISON OVNIS OVINS;" +
+        /* 347 */ "2 ÉPAVE PAVÉE;" +
+        /* 348 */ "2 INFOS FOINS FIONS;" +
+        /* 349 */ "2 DISES DISSE;" +
+        /* 350 */ "2 DIRES RIDES REDIS;" +
+        /* 351 */ "2 SUBIR RUBIS;" +
+        /* 352 */ "2 ROUGE ORGUE ROGUE;" +
         /* 353 */ "2 AMENÉ ÉMANE;" +
-        /* 354 */ "2 RELAI LIERA RELIA;" +
-        /* 355 */ "2 JAUGE JUGEA;" +
-        /* 356 */ "2 REINE RENIE;" +
-        /* 357 */ "2 TARÉS RATÉS;" +
-        /* 358 */ "2 BIDON BONDI;" +
-        /* 359 */ "2 SAUVE SUAVE;" +
-        /* 360 */ "2 LIÉES ÉLISE;" +
+        /* 354 */ "2 VRAIE VARIE RAVIE;" +
+        /* 355 */ "2 SERAI AIRES RAIES;" +
+        /* 356 */ "2 JAUGE JUGEA;" +
+        /* 357 */ "2 REINE RENIE;" +
+        /* 358 */ "2 ANGLE LANGE GLANE;" +
+        /* 359 */ "2 BRUTE BUTER REBUT;" +
+        /* 360 */ "2 VOILA VIOLA;" +
         /* 361 */ "2 PEINT PINTE;" +
-        /* 362 */ "2 SALUT TALUS;" +
-        /* 363 */ "2 BACON BANCO;" +
-        /* 364 */ "3 ÉCLAT TACLÉ LACTÉ;" +
-        /* 365 */ "3 PARTS RAPTS SPRAT SPART;" +
-        /* 366 */ "3 POLIE POILE PLOIE;" +
-        /* 367 */ "3 LAMAS SMALA SLAMA;" +
-        /* 368 */ "3 USÉES SUÉES EUSSÉ;" +
-        /* 369 */ "3 SAINE AINES ANISE SANIE;" +
-        /* 370 */ "3 OSANT NOTAS TAONS;" +
-        /* 371 */ "3 COTES ESTOC ESCOT;" +
-        /* 372 */ "3 EUROS SOEUR ROUES OURSE;" +
-        /* 373 */ "3 PULSE PEULS PLEUS;" +
-        /* 374 */ "3 LASER SALER LARES;" +
-        /* 375 */ "3 DOSER DORES RODES;" +
-        /* 376 */ "3 SALSA SALAS LASSA;" +
-        /* 377 */ "3 TAIRE TIARE TARIE TRAIE;" +
-        /* 378 */ "3 OGRES GORES ORGES;" +
-        /* 379 */ "3 VISÉS VISSÉ SÉVIS;";
+        /* 362 */ "2 BACON BANCO;" +
+        /* 363 */ "2 ANIMÉ AMINÉ MANIÉ;" +
+        /* 364 */ "3 LAMAS SMALA SLAMA;" +
+        /* 365 */ "3 USÉES SUÉES EUSSÉ;" +
+        /* 366 */ "3 OSANT NOTAS TAONS;" +
+        /* 367 */ "3 COTES ESTOC ESCOT;" +
+        /* 368 */ "3 EUROS SOEUR ROUES OURSE;" +
+        /* 369 */ "3 TRIAS SITAR TRAIS TARIS TIRAS;" +
+        /* 370 */ "3 PULSE PEULS PLEUS;" +
+        /* 371 */ "3 PARLE PERLA LAPER;" +
+        /* 372 */ "3 LASER SALER LARES;" +
+        /* 373 */ "3 DOSER DORES RODES;" +
+        /* 374 */ "3 SALSA SALAS LASSA;" +
+        /* 375 */ "3 ANCRE CRANE RANCE NACRE CARNE;" +
+        /* 376 */ "3 OGRES GORES ORGES;" +
+        /* 377 */ "3 VISÉS VISSÉ SÉVIS;" +
+        /* 378 */ "3 AILES ASILE SALIE ALISE LAIES;" +
+        /* 379 */ "3 ÉTIRA TIARÉ ARITÉ ITÉRA RÉAIT;";
 
     /// <summary>Levels of FR pack 6, one line per level (index in the comment).</summary>
     private const string PackFR6 =
@@ -465,449 +465,449 @@ public static partial class LevelsParameters
         /*   2 */ "1 ANNUEL ANNULE;" +
         /*   3 */ "1 AUDACE CADEAU;" +
         /*   4 */ "1 BOTTIN OBTINT;" +
-        /*   5 */ "1 RELEVÉ ÉLEVER;" +
-        /*   6 */ "1 TRAITÉ ATTIRÉ;" +
-        /*   7 */ "1 AVENIR NAVIRE;" +
-        /*   8 */ "1 RÉSIDE DÉSIRE;" +
-        /*   9 */ "1 MÉRITE MÉTIER;" +
-        /*  10 */ "1 RÉVEIL LIVRÉE;" +
-        /*  11 */ "1 SÉISME ÉMISES;" +
-        /*  12 */ "1 PORTER REPORT;" +
-        /*  13 */ "1 SERAIT SATIRE;" +
-        /*  14 */ "1 RÉGION IGNORÉ;" +
-        /*  15 */ "1 SAMEDI ADMISE;" +
-        /*  16 */ "1 VENUES NEUVES;" +
-        /*  17 */ "1 DESIGN DIGNES;" +
-        /*  18 */ "1 TROUVE OUVERT;" +
-        /*  19 */ "2 AGRÉÉS ÉGARÉS;" +
-        /*  20 */ "2 RÉAGIT GÉRAIT;" +
-        /*  21 */ "2 CANOTS TOSCAN;" +
-        /*  22 */ "2 SLAVES SALVES;" +
-        /*  23 */ "2 ÉCARTE TRACÉE;" +
-        /*  24 */ "2 REVINT VIRENT;" +
-        /*  25 */ "2 RÉSOLU ROULÉS;" +
+        /*   5 */ "1 IVOIRE VOIRIE;" +
+        /*   6 */ "1 LEADER DEALER;" +
+        /*   7 */ "1 DOUCES COUDES;" +
+        /*   8 */ "1 DISENT DESTIN;" +
+        /*   9 */ "1 SAMEDI ADMISE;" +
+        /*  10 */ "1 VENUES NEUVES;" +
+        /*  11 */ "1 PAUVRE VAPEUR;" +
+        /*  12 */ "1 GAGNER GRANGE;" +
+        /*  13 */ "1 DESIGN DIGNES;" +
+        /*  14 */ "1 BRUITS TRIBUS;" +
+        /*  15 */ "1 SOLIDE IDOLES;" +
+        /*  16 */ "1 SOEURS ROUSSE;" +
+        /*  17 */ "1 ORANGE ORGANE;" +
+        /*  18 */ "1 PRISON PRIONS;" +
+        /*  19 */ "2 ÉRIGÉE ÉGÉRIE;" +
+        /*  20 */ "2 PEINTE INEPTE;" +
+        /*  21 */ "2 POSERA REPOSA;" +
+        /*  22 */ "2 TENTES NETTES;" +
+        /*  23 */ "2 DEVINS VENDIS;" +
+        /*  24 */ "2 ROUNDS DURONS;" +
+        /*  25 */ "2 INONDE ONDINE;" +
         /*  26 */ "2 NAÎTRE TRAÎNE RENAÎT;" +
-        /*  27 */ "3 PHRASE PHARES SHERPA HARPES PHASER;" +
-        /*  28 */ "3 ROMAIN MANOIR ROMANI;" +
-        /*  29 */ "3 TIRENT RETINT TRIENT TERNIT TINTER;" +
-        /*  30 */ "1 GRANDE DANGER;" +
-        /*  31 */ "1 SACRÉE ÉCRASE;" +
-        /*  32 */ "2 MAIRES MARIES;" +
-        /*  33 */ "2 SACRÉS CÉSARS;" +
-        /*  34 */ "2 PARITÉ PIRATÉ;" +
-        /*  35 */ "2 RACINE RICANE;" +
-        /*  36 */ "2 SIÉGER RÉGIES;" +
-        /*  37 */ "3 POINTS PISTON POTINS PITONS PINOTS;" +
-        /*  38 */ "3 TRANSE RASENT ESTRAN ANTRES ENTRAS;" +
-        /*  39 */ "3 ROUTES ROUSTE OUTRES ROUETS TROUES;" +
-        /*  40 */ "1 ALERTE RELATE;" +
-        /*  41 */ "1 DÉTENU ÉTENDU;" +
-        /*  42 */ "1 QUELLE LEQUEL;" +
-        /*  43 */ "1 RISQUE REQUIS;" +
-        /*  44 */ "1 TENTER TRENTE;" +
-        /*  45 */ "1 FORCÉE FÉROCE;" +
+        /*  27 */ "3 VARIÉS RAVISÉ SÉVIRA RÉVISA;" +
+        /*  28 */ "3 AIMENT MENAIT MAINTE;" +
+        /*  29 */ "3 VRAIES AVISER RAVIES VISERA RAVISE VARIES;" +
+        /*  30 */ "1 CACHER CRACHE;" +
+        /*  31 */ "1 NOIRES SENIOR;" +
+        /*  32 */ "2 ABORDS BORDAS;" +
+        /*  33 */ "2 GARDES GRADES;" +
+        /*  34 */ "2 TARGUE TAGUER;" +
+        /*  35 */ "2 SAUTES TUASSE;" +
+        /*  36 */ "2 DESSUS DUSSES;" +
+        /*  37 */ "3 ÉQUIPE ÉPIQUE PIQUÉE;" +
+        /*  38 */ "3 ROMAIN MANOIR ROMANI;" +
+        /*  39 */ "3 COULER CLOUER CROULE;" +
+        /*  40 */ "1 MAIGRE MIRAGE;" +
+        /*  41 */ "1 VEILLE VIELLE;" +
+        /*  42 */ "1 FERAIT REFAIT;" +
+        /*  43 */ "1 CHIENS NICHES;" +
+        /*  44 */ "1 COUPES POUCES;" +
+        /*  45 */ "1 TROMPE PROMET;" +
         /*  46 */ "2 PRÊTRE PRÊTER;" +
-        /*  47 */ "2 RÉSIDU RÉDUIS;" +
-        /*  48 */ "2 ANIMÉE ANÉMIE;" +
-        /*  49 */ "2 TARTES STRATE;" +
-        /*  50 */ "2 MARCHÉ CHARMÉ;" +
-        /*  51 */ "2 CRÉOLE ÉCLORE;" +
-        /*  52 */ "2 ANIMÉS AMINÉS;" +
-        /*  53 */ "2 CARRÉE CRÉERA;" +
-        /*  54 */ "2 RANGÉE ENRAGÉ;" +
+        /*  47 */ "2 BRUNET BURENT;" +
+        /*  48 */ "2 RACINE RICANE;" +
+        /*  49 */ "2 POSANT TAPONS;" +
+        /*  50 */ "2 VALONS LAVONS;" +
+        /*  51 */ "2 BOULES BLOUSE;" +
+        /*  52 */ "2 IMAGES MAGIES;" +
+        /*  53 */ "2 LAMPES AMPLES PALMES;" +
+        /*  54 */ "2 TRAPPE APPERT;" +
         /*  55 */ "2 TRAQUE QUATRE QUARTE TAQUER;" +
-        /*  56 */ "3 ODEURS SOURDE SOUDER;" +
-        /*  57 */ "3 SATINÉ TÉNIAS ÉTAINS SANITÉ TANISÉ TISANÉ;" +
-        /*  58 */ "3 ALLIER RALLIE RAILLE ARILLE AILLER;" +
-        /*  59 */ "3 STABLE TABLES BALTES;" +
-        /*  60 */ "1 SIGNÉE GÉNIES;" +
-        /*  61 */ "1 TROMPE PROMET;" +
-        /*  62 */ "1 ATTEND DATENT;" +
-        /*  63 */ "1 PLAISE PLAIES;" +
-        /*  64 */ "1 ATROCE CROATE;" +
-        /*  65 */ "1 MARCHE CHARME;" +
-        /*  66 */ "1 SECRET CERTES;" +
-        /*  67 */ "1 CRÉDIT DÉCRIT;" +
-        /*  68 */ "2 RÉDUIT ÉRUDIT;" +
-        /*  69 */ "2 IMPORT PROMIT;" +
-        /*  70 */ "2 NORMES SERMON;" +
-        /*  71 */ "2 SAINES NAISSE;" +
-        /*  72 */ "2 DÉRIVE DÉVIER;" +
-        /*  73 */ "2 ÉCLATE LACTÉE;" +
-        /*  74 */ "2 CARATS TRACAS;" +
-        /*  75 */ "2 ABORDS BORDAS;" +
-        /*  76 */ "2 RÉAGIS GÉRAIS;" +
-        /*  77 */ "2 POSENT PONTES;" +
-        /*  78 */ "2 ÉVITER VITRÉE;" +
+        /*  56 */ "3 LEVAIN VALINE ALEVIN ALVINE NIVALE NIVELA;" +
+        /*  57 */ "3 SAINTE TENAIS TISANE SATINE SEITAN;" +
+        /*  58 */ "3 BORIES BOISER BOIRES RIBOSE REBOIS BROIES;" +
+        /*  59 */ "3 BORDÉE DÉROBE BRODÉE;" +
+        /*  60 */ "1 ATTEND DATENT;" +
+        /*  61 */ "1 PLAISE PLAIES;" +
+        /*  62 */ "1 ARBRES BARRES;" +
+        /*  63 */ "1 DIRIGE RIGIDE;" +
+        /*  64 */ "1 CITANT INTACT;" +
+        /*  65 */ "1 SEREIN REINES;" +
+        /*  66 */ "1 CARTER TRACER;" +
+        /*  67 */ "1 ENVIES VEINES;" +
+        /*  68 */ "2 ARMURE RAMEUR;" +
+        /*  69 */ "2 FERAIS FRAISE REFAIS;" +
+        /*  70 */ "2 PARAIS PARIAS;" +
+        /*  71 */ "2 SYNODE DOYENS;" +
+        /*  72 */ "2 FONCER FRONCE;" +
+        /*  73 */ "2 VALAIT LAVAIT;" +
+        /*  74 */ "2 COUVRE COUVER;" +
+        /*  75 */ "2 TALENT LATENT;" +
+        /*  76 */ "2 RADIUS DURAIS;" +
+        /*  77 */ "2 LAVIEZ VALIEZ;" +
+        /*  78 */ "2 CHAIRS RACHIS;" +
         /*  79 */ "2 RAMÈNE MÈNERA;" +
-        /*  80 */ "2 ASPECT PACTES;" +
-        /*  81 */ "2 ROUGES ORGUES;" +
-        /*  82 */ "2 ÉCRANS ANCRÉS;" +
-        /*  83 */ "2 VIOLER VOILER;" +
-        /*  84 */ "3 AMENDÉ DAMNÉE MÉNADE MANDÉE DÉMENA;" +
+        /*  80 */ "2 DURERA ARDEUR;" +
+        /*  81 */ "2 AVRILS LIVRAS;" +
+        /*  82 */ "2 ASSAUT SAUTAS;" +
+        /*  83 */ "2 VENAIT NATIVE;" +
+        /*  84 */ "3 ALLIER RALLIE RAILLE ARILLE AILLER;" +
         /*  85 */ "3 RETOUR TROUER ROUTER OUTRER ROTURE;" +
         /*  86 */ "3 SIROTE ORTIES RIOTES TORIES SORTIE TOISER TRIOSE ROESTI SORITE;" +
         /*  87 */ "3 VALISE SALIVE LEVAIS;" +
-        /*  88 */ "3 VARIÉS RAVISÉ SÉVIRA RÉVISA;" +
-        /*  89 */ "3 PORTES POSTER PRESTO TROPES;" +
-        /*  90 */ "1 IVOIRE VOIRIE;" +
-        /*  91 */ "1 ÉTABLI BÉTAIL;" +
-        /*  92 */ "1 GLOIRE RIGOLE;" +
-        /*  93 */ "1 TITRES TRISTE;" +
-        /*  94 */ "2 BRUNES BURNES;" +
+        /*  88 */ "3 PORTES POSTER PRESTO TROPES;" +
+        /*  89 */ "3 PHRASE PHARES SHERPA HARPES PHASER;" +
+        /*  90 */ "1 RELEVÉ ÉLEVER;" +
+        /*  91 */ "1 TRAITÉ ATTIRÉ;" +
+        /*  92 */ "1 AVENIR NAVIRE;" +
+        /*  93 */ "1 ÉTABLI BÉTAIL;" +
+        /*  94 */ "2 RÉAGIT GÉRAIT;" +
         /*  95 */ "2 ATTIRA TRAITA;" +
         /*  96 */ "2 RUINER URINER;" +
         /*  97 */ "2 TERNIR RIRENT;" +
         /*  98 */ "2 ONGLET LOGENT;" +
         /*  99 */ "2 MÉPRIS PRIMÉS;" +
         /* 100 */ "2 VISAIT VISITA;" +
-        /* 101 */ "2 PEINTE INEPTE;" +
-        /* 102 */ "2 HARENG HARGNE;" +
-        /* 103 */ "2 PROCHE CHOPER PORCHE;" +
-        /* 104 */ "2 MARINE ANIMER MANIER;" +
-        /* 105 */ "2 FONDRE FONDER FRONDE;" +
-        /* 106 */ "2 SUIVRE SURVIE VISEUR;" +
+        /* 101 */ "2 HARENG HARGNE;" +
+        /* 102 */ "2 MARINE ANIMER MANIER;" +
+        /* 103 */ "2 FONDRE FONDER FRONDE;" +
+        /* 104 */ "2 SUIVRE SURVIE VISEUR;" +
+        /* 105 */ "2 CORDON CONDOR;" +
+        /* 106 */ "2 SOUPER POSEUR;" +
         /* 107 */ "2 MÂTURE REMUÂT;" +
-        /* 108 */ "2 CORDON CONDOR;" +
-        /* 109 */ "2 SOUPER POSEUR;" +
-        /* 110 */ "2 GRAINS GARNIS;" +
-        /* 111 */ "2 GRANIT INGRAT GRATIN;" +
-        /* 112 */ "2 CAISSE CESSAI;" +
-        /* 113 */ "2 RAPPEL PALPER;" +
+        /* 108 */ "2 GRAINS GARNIS;" +
+        /* 109 */ "2 GRANIT INGRAT GRATIN;" +
+        /* 110 */ "2 CAISSE CESSAI;" +
+        /* 111 */ "2 RAPPEL PALPER;" +
+        /* 112 */ "2 GITANS GISANT;" +
+        /* 113 */ "2 PEINTS PINTES;" +
         /* 114 */ "3 CASIER ACIERS CARIES CRAIES;" +
         /* 115 */ "3 GASTRO GRATOS RAGOTS;" +
         /* 116 */ "3 CANCER CANCRE;" +
         /* 117 */ "3 SIMPLE EMPLIS;" +
         /* 118 */ "3 SIRÈNE INSÈRE;" +
         /* 119 */ "3 GAMINE MINAGE;" +
-        /* 120 */ "1 LEADER DEALER;" +
-        /* 121 */ "1 UTILES TUILES;" +
-        /* 122 */ "1 DOUCES COUDES;" +
-        /* 123 */ "1 DISENT DESTIN;" +
-        /* 124 */ "2 POSERA REPOSA;" +
-        /* 125 */ "2 GITANS GISANT;" +
-        /* 126 */ "2 PEINTS PINTES;" +
-        /* 127 */ "2 OPTENT PONTET;" +
-        /* 128 */ "2 NANTIS TANINS;" +
-        /* 129 */ "2 FORTES FORETS;" +
-        /* 130 */ "2 OFFICE COIFFE;" +
-        /* 131 */ "2 ARGENT GRENAT;" +
-        /* 132 */ "2 LANCÉE ÉLANCE;" +
-        /* 133 */ "2 TENTES NETTES;" +
-        /* 134 */ "2 DEVINS VENDIS;" +
-        /* 135 */ "2 SIGNER SINGER;" +
-        /* 136 */ "2 ADMIRE DAMIER;" +
-        /* 137 */ "2 AGENTS STAGNE;" +
-        /* 138 */ "2 FRICHE FICHER;" +
-        /* 139 */ "2 RÉGALE ÉGALER;" +
-        /* 140 */ "2 DRAMAS MADRAS;" +
-        /* 141 */ "2 ROUNDS DURONS;" +
-        /* 142 */ "2 PERMIS PRIMES PRISME;" +
-        /* 143 */ "2 BLASON SABLON;" +
-        /* 144 */ "3 VERSES SERVES;" +
-        /* 145 */ "3 PARIER PRIERA;" +
-        /* 146 */ "3 PARVIS PRIVAS;" +
+        /* 120 */ "1 RÉSIDE DÉSIRE;" +
+        /* 121 */ "1 GLOIRE RIGOLE;" +
+        /* 122 */ "1 TITRES TRISTE;" +
+        /* 123 */ "1 MÉRITE MÉTIER;" +
+        /* 124 */ "2 OPTENT PONTET;" +
+        /* 125 */ "2 NANTIS TANINS;" +
+        /* 126 */ "2 FORTES FORETS;" +
+        /* 127 */ "2 OFFICE COIFFE;" +
+        /* 128 */ "2 ARGENT GRENAT;" +
+        /* 129 */ "2 LANCÉE ÉLANCE;" +
+        /* 130 */ "2 SIGNER SINGER;" +
+        /* 131 */ "2 ADMIRE DAMIER;" +
+        /* 132 */ "2 AGENTS STAGNE;" +
+        /* 133 */ "2 FRICHE FICHER;" +
+        /* 134 */ "2 RÉGALE ÉGALER;" +
+        /* 135 */ "2 DRAMAS MADRAS;" +
+        /* 136 */ "2 PERMIS PRIMES PRISME;" +
+        /* 137 */ "2 BLASON SABLON;" +
+        /* 138 */ "2 PRINCE PINCER;" +
+        /* 139 */ "2 RAIDER RADIER;" +
+        /* 140 */ "2 LISANT LATINS;" +
+        /* 141 */ "2 RAIDES ARIDES;" +
+        /* 142 */ "2 TIRADE TRIADE;" +
+        /* 143 */ "2 CANOTS TOSCAN;" +
+        /* 144 */ "3 PARIER PRIERA;" +
+        /* 145 */ "3 ESSAYE ASSEYE;" +
+        /* 146 */ "3 FOURMI FUMOIR;" +
         /* 147 */ "3 TONNES TENONS SONNET;" +
         /* 148 */ "3 ARRIVE VARIER VERRAI RIVERA RAVIER VIRERA;" +
         /* 149 */ "3 ESPRIT TRIPES PISTER PITRES;" +
-        /* 150 */ "1 PAUVRE VAPEUR;" +
-        /* 151 */ "1 MAISON AIMONS;" +
-        /* 152 */ "1 GAGNER GRANGE;" +
-        /* 153 */ "1 LIMITE MILITE;" +
-        /* 154 */ "2 PRINCE PINCER;" +
-        /* 155 */ "2 INONDE ONDINE;" +
-        /* 156 */ "2 RAIDER RADIER;" +
-        /* 157 */ "2 LISANT LATINS;" +
-        /* 158 */ "2 RAIDES ARIDES;" +
-        /* 159 */ "2 TIRADE TRIADE;" +
-        /* 160 */ "2 GARDES GRADES;" +
-        /* 161 */ "2 CELTES SELECT;" +
-        /* 162 */ "2 CLOSES SOCLES;" +
-        /* 163 */ "2 DEVAIS AVIDES;" +
-        /* 164 */ "2 CLAQUÉ CALQUÉ;" +
-        /* 165 */ "2 TANTES NATTES;" +
-        /* 166 */ "2 MOUDRE MORDUE;" +
-        /* 167 */ "2 NAQUIT TAQUIN;" +
-        /* 168 */ "2 SAVENT NAVETS;" +
-        /* 169 */ "2 COMPAS CAMPOS;" +
-        /* 170 */ "2 ÉTAPES TAPÉES;" +
-        /* 171 */ "2 RACLÉE RECALÉ;" +
-        /* 172 */ "2 MORDRE REMORD;" +
-        /* 173 */ "2 ANODIN DONNAI;" +
+        /* 150 */ "1 RÉVEIL LIVRÉE;" +
+        /* 151 */ "1 SÉISME ÉMISES;" +
+        /* 152 */ "1 PORTER REPORT;" +
+        /* 153 */ "1 UTILES TUILES;" +
+        /* 154 */ "2 SLAVES SALVES;" +
+        /* 155 */ "2 CELTES SELECT;" +
+        /* 156 */ "2 CLOSES SOCLES;" +
+        /* 157 */ "2 DEVAIS AVIDES;" +
+        /* 158 */ "2 CLAQUÉ CALQUÉ;" +
+        /* 159 */ "2 TANTES NATTES;" +
+        /* 160 */ "2 MOUDRE MORDUE;" +
+        /* 161 */ "2 NAQUIT TAQUIN;" +
+        /* 162 */ "2 SAVENT NAVETS;" +
+        /* 163 */ "2 COMPAS CAMPOS;" +
+        /* 164 */ "2 ÉTAPES TAPÉES;" +
+        /* 165 */ "2 RACLÉE RECALÉ;" +
+        /* 166 */ "2 MORDRE REMORD;" +
+        /* 167 */ "2 ANODIN DONNAI;" +
+        /* 168 */ "2 ÉCARTE TRACÉE;" +
+        /* 169 */ "2 JOUETS JOUTES;" +
+        /* 170 */ "2 CELLES SCELLE;" +
+        /* 171 */ "2 DOPAGE PAGODE;" +
+        /* 172 */ "2 PÉAGES PÉGASE;" +
+        /* 173 */ "2 LÉGUER RÉGULE;" +
         /* 174 */ "3 MATINS MAINTS MISANT;" +
-        /* 175 */ "3 ÉQUIPE ÉPIQUE PIQUÉE;" +
-        /* 176 */ "3 CAUSES SAUCES CAUSSE;" +
-        /* 177 */ "3 DANOIS ADONIS AIDONS;" +
-        /* 178 */ "3 ESSAYE ASSEYE;" +
-        /* 179 */ "3 COULER CLOUER CROULE;" +
-        /* 180 */ "1 TANDIS DISANT;" +
-        /* 181 */ "1 GARDER REGARD;" +
-        /* 182 */ "1 ENFUIT FUIENT;" +
-        /* 183 */ "1 CRAINT CRIANT;" +
-        /* 184 */ "1 ARMÉES MARÉES;" +
-        /* 185 */ "1 ESSAIS ASSISE;" +
-        /* 186 */ "1 BRUITS TRIBUS;" +
-        /* 187 */ "1 SOLIDE IDOLES;" +
-        /* 188 */ "1 VIOLÉE VOILÉE;" +
-        /* 189 */ "1 TROUPE POUTRE;" +
-        /* 190 */ "2 JOUETS JOUTES;" +
-        /* 191 */ "2 CELLES SCELLE;" +
-        /* 192 */ "2 DOPAGE PAGODE;" +
-        /* 193 */ "2 PÉAGES PÉGASE;" +
-        /* 194 */ "2 TARGUE TAGUER;" +
-        /* 195 */ "2 LÉGUER RÉGULE;" +
-        /* 196 */ "2 GLISSE SIGLES;" +
-        /* 197 */ "2 SAUTES TUASSE;" +
-        /* 198 */ "2 ENCLOS CLONES ONCLES;" +
-        /* 199 */ "2 SUJETS JUSTES;" +
-        /* 200 */ "2 SOIGNÉ GÉNOIS;" +
-        /* 201 */ "2 AMIDON DOMINA;" +
-        /* 202 */ "2 OPTION POTION;" +
-        /* 203 */ "2 RITUEL TREUIL;" +
-        /* 204 */ "2 BOURDE BOUDER;" +
-        /* 205 */ "2 ALGUES GAULES;" +
-        /* 206 */ "2 POLICE PICOLE;" +
-        /* 207 */ "2 RÉUNIS RUINÉS;" +
-        /* 208 */ "2 DÉPART PÉTARD;" +
-        /* 209 */ "2 TAPENT PATENT;" +
-        /* 210 */ "2 DESSUS DUSSES;" +
-        /* 211 */ "2 TISSER STRIES;" +
-        /* 212 */ "2 SERVIS VISSER;" +
-        /* 213 */ "2 FOLIES FIOLES;" +
-        /* 214 */ "2 ANCIEN CANINE;" +
-        /* 215 */ "2 ANIMES MANIES;" +
-        /* 216 */ "2 BRUNET BURENT;" +
-        /* 217 */ "2 FERIEZ FIEREZ;" +
-        /* 218 */ "2 PENSER REPENS;" +
-        /* 219 */ "2 GOSIER ORGIES;" +
-        /* 220 */ "2 LIMITÉ MILITÉ;" +
-        /* 221 */ "2 SERVEZ VERSEZ;" +
-        /* 222 */ "2 FILTRE FLIRTE;" +
-        /* 223 */ "2 CIBLER CRIBLE;" +
-        /* 224 */ "2 CRIENT CINTRE;" +
-        /* 225 */ "2 GORGÉE ÉGORGE;" +
-        /* 226 */ "2 CHENIL LICHEN;" +
+        /* 175 */ "3 CAUSES SAUCES CAUSSE;" +
+        /* 176 */ "3 DANOIS ADONIS AIDONS;" +
+        /* 177 */ "3 ÉTALER ALERTÉ RELATÉ;" +
+        /* 178 */ "3 ENSUIT SUINTE;" +
+        /* 179 */ "3 ÉCRITE RÉCITE TIERCÉ;" +
+        /* 180 */ "1 SERAIT SATIRE;" +
+        /* 181 */ "1 RÉGION IGNORÉ;" +
+        /* 182 */ "1 MAISON AIMONS;" +
+        /* 183 */ "1 LIMITE MILITE;" +
+        /* 184 */ "1 TANDIS DISANT;" +
+        /* 185 */ "1 GARDER REGARD;" +
+        /* 186 */ "1 TROUVE OUVERT;" +
+        /* 187 */ "1 ENFUIT FUIENT;" +
+        /* 188 */ "1 GRANDE DANGER;" +
+        /* 189 */ "1 CRAINT CRIANT;" +
+        /* 190 */ "2 GLISSE SIGLES;" +
+        /* 191 */ "2 REVINT VIRENT;" +
+        /* 192 */ "2 ENCLOS CLONES ONCLES;" +
+        /* 193 */ "2 SUJETS JUSTES;" +
+        /* 194 */ "2 SOIGNÉ GÉNOIS;" +
+        /* 195 */ "2 AMIDON DOMINA;" +
+        /* 196 */ "2 OPTION POTION;" +
+        /* 197 */ "2 RITUEL TREUIL;" +
+        /* 198 */ "2 BOURDE BOUDER;" +
+        /* 199 */ "2 ALGUES GAULES;" +
+        /* 200 */ "2 POLICE PICOLE;" +
+        /* 201 */ "2 RÉUNIS RUINÉS;" +
+        /* 202 */ "2 RÉSOLU ROULÉS;" +
+        /* 203 */ "2 MAIRES MARIES;" +
+        /* 204 */ "2 DÉPART PÉTARD;" +
+        /* 205 */ "2 SACRÉS CÉSARS;" +
+        /* 206 */ "2 TAPENT PATENT;" +
+        /* 207 */ "2 TISSER STRIES;" +
+        /* 208 */ "2 PARITÉ PIRATÉ;" +
+        /* 209 */ "2 SERVIS VISSER;" +
+        /* 210 */ "2 FOLIES FIOLES;" +
+        /* 211 */ "2 ANCIEN CANINE;" +
+        /* 212 */ "2 BRUNES BURNES;" +
+        /* 213 */ "2 FERIEZ FIEREZ;" +
+        /* 214 */ "2 PENSER REPENS;" +
+        /* 215 */ "2 GOSIER ORGIES;" +
+        /* 216 */ "2 LIMITÉ MILITÉ;" +
+        /* 217 */ "2 SERVEZ VERSEZ;" +
+        /* 218 */ "2 FILTRE FLIRTE;" +
+        /* 219 */ "2 CIBLER CRIBLE;" +
+        /* 220 */ "2 CRIENT CINTRE;" +
+        /* 221 */ "2 GORGÉE ÉGORGE;" +
+        /* 222 */ "2 CHENIL LICHEN;" +
+        /* 223 */ "2 FAITES FIESTA;" +
+        /* 224 */ "2 RENDUE ENDURE;" +
+        /* 225 */ "2 TENDRE TENDER;" +
+        /* 226 */ "2 ASSUMÉ AMUSÉS;" +
         /* 227 */ "2 PÊCHER PRÊCHE;" +
-        /* 228 */ "2 FAITES FIESTA;" +
-        /* 229 */ "2 RENDUE ENDURE;" +
-        /* 230 */ "2 TENDRE TENDER;" +
-        /* 231 */ "2 ASSUMÉ AMUSÉS;" +
-        /* 232 */ "2 VENDRE REVEND;" +
-        /* 233 */ "2 RENDIT DIRENT;" +
-        /* 234 */ "2 JOUENT JEUNOT;" +
-        /* 235 */ "2 FOUINE ENFOUI;" +
-        /* 236 */ "3 ÉTALER ALERTÉ RELATÉ;" +
-        /* 237 */ "3 ÉCRITE RÉCITE TIERCÉ;" +
-        /* 238 */ "3 BOSSER BROSSE SOBRES;" +
+        /* 228 */ "2 VENDRE REVEND;" +
+        /* 229 */ "2 RENDIT DIRENT;" +
+        /* 230 */ "2 JOUENT JEUNOT;" +
+        /* 231 */ "2 FOUINE ENFOUI;" +
+        /* 232 */ "2 MENTIR MIRENT;" +
+        /* 233 */ "2 NASALE ANALES;" +
+        /* 234 */ "2 FRELON RONFLE;" +
+        /* 235 */ "2 SAURAS ASSURA;" +
+        /* 236 */ "3 BOSSER BROSSE SOBRES;" +
+        /* 237 */ "3 TIRENT RETINT TRIENT TERNIT TINTER;" +
+        /* 238 */ "3 POINTS PISTON POTINS PITONS PINOTS;" +
         /* 239 */ "3 ENTRER RENTRE ERRENT RENTER;" +
         /* 240 */ "3 MARIER RAMIER MARRIE ARRIME RIMERA AMERRI;" +
         /* 241 */ "3 ÉGARDS GARDÉS GRADÉS;" +
         /* 242 */ "3 SORTES RESTOS STORES TORSES;" +
-        /* 243 */ "3 AIMENT MENAIT MAINTE;" +
-        /* 244 */ "3 MARCEL CALMER CARMEL CLAMER;" +
-        /* 245 */ "3 NOVICE CONVIE NOCIVE;" +
-        /* 246 */ "3 DEVINT VENDIT VIDENT;" +
-        /* 247 */ "3 SAVOIR AVOIRS VAROIS;" +
+        /* 243 */ "3 MARCEL CALMER CARMEL CLAMER;" +
+        /* 244 */ "3 NOVICE CONVIE NOCIVE;" +
+        /* 245 */ "3 DEVINT VENDIT VIDENT;" +
+        /* 246 */ "3 SAVOIR AVOIRS VAROIS;" +
+        /* 247 */ "3 CONTRE CORNET CONTER;" +
         /* 248 */ "3 RETIRA TIRERA TRAIRE ERRAIT RATIER TERRAI TRIERA;" +
         /* 249 */ "3 RAINES ARIENS RENAIS SERINA ARSINE ANISER NIERAS RENIAS;" +
-        /* 250 */ "1 SOEURS ROUSSE;" +
-        /* 251 */ "1 ORANGE ORGANE;" +
-        /* 252 */ "1 ACTIVÉ CAVITÉ;" +
-        /* 253 */ "1 PRISON PRIONS;" +
-        /* 254 */ "1 CACHER CRACHE;" +
+        /* 250 */ "1 SACRÉE ÉCRASE;" +
+        /* 251 */ "1 ARMÉES MARÉES;" +
+        /* 252 */ "1 ESSAIS ASSISE;" +
+        /* 253 */ "1 VIOLÉE VOILÉE;" +
+        /* 254 */ "1 TROUPE POUTRE;" +
         /* 255 */ "1 ENCRER CERNER;" +
-        /* 256 */ "1 NOIRES SENIOR;" +
-        /* 257 */ "2 MENTIR MIRENT;" +
-        /* 258 */ "2 NASALE ANALES;" +
-        /* 259 */ "2 FRELON RONFLE;" +
-        /* 260 */ "2 POSANT TAPONS;" +
-        /* 261 */ "2 VALONS LAVONS;" +
-        /* 262 */ "2 SAURAS ASSURA;" +
-        /* 263 */ "2 ÉPAVES PAVÉES;" +
-        /* 264 */ "2 RONGER ROGNER;" +
-        /* 265 */ "2 CORNES RONCES;" +
-        /* 266 */ "2 MARAIS MARIAS;" +
-        /* 267 */ "2 COUPER CROUPE;" +
-        /* 268 */ "2 PERSIL REPLIS;" +
-        /* 269 */ "2 ÉTUDES DÉSUET;" +
-        /* 270 */ "2 OPÉRAS APÉROS;" +
-        /* 271 */ "2 TORTUE TOURTE;" +
-        /* 272 */ "2 CIRQUE CRIQUE;" +
-        /* 273 */ "2 ENFUIS INFUSE;" +
-        /* 274 */ "2 DOUTER TORDUE;" +
-        /* 275 */ "2 TAUDIS AUDITS;" +
-        /* 276 */ "2 ERRANT RENTRA;" +
-        /* 277 */ "2 PERMET TREMPE;" +
-        /* 278 */ "2 BOULES BLOUSE;" +
-        /* 279 */ "2 MANTES SEMANT;" +
-        /* 280 */ "2 PARUES SAPEUR;" +
-        /* 281 */ "2 PRESSE PERSES;" +
+        /* 256 */ "1 ALERTE RELATE;" +
+        /* 257 */ "2 ÉPAVES PAVÉES;" +
+        /* 258 */ "2 RONGER ROGNER;" +
+        /* 259 */ "2 CORNES RONCES;" +
+        /* 260 */ "2 MARAIS MARIAS;" +
+        /* 261 */ "2 COUPER CROUPE;" +
+        /* 262 */ "2 PERSIL REPLIS;" +
+        /* 263 */ "2 ÉTUDES DÉSUET;" +
+        /* 264 */ "2 OPÉRAS APÉROS;" +
+        /* 265 */ "2 TORTUE TOURTE;" +
+        /* 266 */ "2 CIRQUE CRIQUE;" +
+        /* 267 */ "2 SIÉGER RÉGIES;" +
+        /* 268 */ "2 ENFUIS INFUSE;" +
+        /* 269 */ "2 DOUTER TORDUE;" +
+        /* 270 */ "2 RÉSIDU RÉDUIS;" +
+        /* 271 */ "2 TAUDIS AUDITS;" +
+        /* 272 */ "2 ERRANT RENTRA;" +
+        /* 273 */ "2 PERMET TREMPE;" +
+        /* 274 */ "2 ANIMÉE ANÉMIE;" +
+        /* 275 */ "2 MANTES SEMANT;" +
+        /* 276 */ "2 PARUES SAPEUR;" +
+        /* 277 */ "2 PRESSE PERSES;" +
+        /* 278 */ "2 TARTES STRATE;" +
+        /* 279 */ "2 PLAINT PLIANT;" +
+        /* 280 */ "2 CANNES SCANNE;" +
+        /* 281 */ "2 IRIONS RIIONS;" +
         /* 282 */ "2 LÂCHES CHÂLES;" +
         /* 283 */ "2 ITÉRÂT ÉTIRÂT;" +
-        /* 284 */ "2 PLAINT PLIANT;" +
-        /* 285 */ "2 IMAGES MAGIES;" +
-        /* 286 */ "2 CANNES SCANNE;" +
-        /* 287 */ "2 IRIONS RIIONS;" +
-        /* 288 */ "2 ASSUMA AMUSAS;" +
-        /* 289 */ "2 LANGER GLANER;" +
-        /* 290 */ "3 CONTRE CORNET CONTER;" +
-        /* 291 */ "3 TERMES REMETS MESTRE;" +
+        /* 284 */ "2 ASSUMA AMUSAS;" +
+        /* 285 */ "2 LANGER GLANER;" +
+        /* 286 */ "2 ANGLES SANGLE;" +
+        /* 287 */ "2 LITRES LISTER;" +
+        /* 288 */ "2 NOMADE MADONE;" +
+        /* 289 */ "2 MARCHÉ CHARMÉ;" +
+        /* 290 */ "3 TERMES REMETS MESTRE;" +
+        /* 291 */ "3 TRANSE RASENT ESTRAN ANTRES ENTRAS;" +
         /* 292 */ "3 ANCRES CRANES RANCES CARNES NACRES CERNAS;" +
         /* 293 */ "3 TOURBE BOUTER BROUTE BROUET BOUTRE OBTURE;" +
-        /* 294 */ "3 CARNET NECTAR ENCART CANTER CENTRA TANCER;" +
+        /* 294 */ "3 CARNET NECTAR ENCART CENTRA TANCER;" +
         /* 295 */ "3 RÉSUME MESURÉ MURÉES REMUÉS;" +
         /* 296 */ "3 MEURES REMUES MESURE SEMEUR;" +
         /* 297 */ "3 AUTRES SAUTER SATURE TUERAS;" +
         /* 298 */ "3 ENTRES RENTES TERNES STERNE;" +
-        /* 299 */ "3 VRAIES AVISER RAVIES VISERA RAVISE VARIES SEVRAI VERSAI;" +
-        /* 300 */ "1 MAIGRE MIRAGE;" +
-        /* 301 */ "1 EFFORT OFFERT;" +
-        /* 302 */ "1 SAUVER SAVEUR;" +
-        /* 303 */ "1 VISION VOISIN;" +
-        /* 304 */ "1 VEILLE VIELLE;" +
-        /* 305 */ "1 FERAIT REFAIT;" +
-        /* 306 */ "1 CHIENS NICHES;" +
-        /* 307 */ "1 VERTES VERSET;" +
-        /* 308 */ "1 DEVENU VENDUE;" +
-        /* 309 */ "1 PAIRES ASPIRE;" +
-        /* 310 */ "1 COUPES POUCES;" +
-        /* 311 */ "1 SOMBRE OMBRES;" +
+        /* 299 */ "3 CREUSÉ SUCRÉE RÉCUSE CÉSURE CÉRUSE CURÉES ÉCRUES ÉCURES;" +
+        /* 300 */ "1 DÉTENU ÉTENDU;" +
+        /* 301 */ "1 QUELLE LEQUEL;" +
+        /* 302 */ "1 RISQUE REQUIS;" +
+        /* 303 */ "1 ACTIVÉ CAVITÉ;" +
+        /* 304 */ "1 EFFORT OFFERT;" +
+        /* 305 */ "1 TENTER TRENTE;" +
+        /* 306 */ "1 SAUVER SAVEUR;" +
+        /* 307 */ "1 VISION VOISIN;" +
+        /* 308 */ "1 VERTES VERSET;" +
+        /* 309 */ "1 DEVENU VENDUE;" +
+        /* 310 */ "1 FORCÉE FÉROCE;" +
+        /* 311 */ "1 PAIRES ASPIRE;" +
         /* 312 */ "1 TÂCHER CHÂTRE;" +
-        /* 313 */ "1 RESTER TERRES;" +
-        /* 314 */ "1 CARTES TRACES;" +
-        /* 315 */ "1 TRAINS INSTAR;" +
-        /* 316 */ "1 ENGAGÉ GAGNÉE;" +
-        /* 317 */ "1 SUISSE ISSUES;" +
-        /* 318 */ "1 RENDRA RENARD;" +
-        /* 319 */ "1 ARBRES BARRES;" +
-        /* 320 */ "1 DIRIGE RIGIDE;" +
-        /* 321 */ "1 CITANT INTACT;" +
-        /* 322 */ "1 SEREIN REINES;" +
-        /* 323 */ "1 CAHIER CHAIRE;" +
-        /* 324 */ "1 CARTER TRACER;" +
+        /* 313 */ "1 SOMBRE OMBRES;" +
+        /* 314 */ "1 RESTER TERRES;" +
+        /* 315 */ "1 SIGNÉE GÉNIES;" +
+        /* 316 */ "1 CARTES TRACES;" +
+        /* 317 */ "1 TRAINS INSTAR;" +
+        /* 318 */ "1 ENGAGÉ GAGNÉE;" +
+        /* 319 */ "1 SUISSE ISSUES;" +
+        /* 320 */ "1 RENDRA RENARD;" +
+        /* 321 */ "1 ATROCE CROATE;" +
+        /* 322 */ "1 MARCHE CHARME;" +
+        /* 323 */ "1 SECRET CERTES;" +
+        /* 324 */ "1 CAHIER CHAIRE;" +
         /* 325 */ "1 ENNEMI MIENNE;" +
-        /* 326 */ "1 ENVIES VEINES;" +
+        /* 326 */ "1 CRÉDIT DÉCRIT;" +
         /* 327 */ "1 FAIBLE FIABLE;" +
-        /* 328 */ "2 ANGLES SANGLE;" +
-        /* 329 */ "2 LITRES LISTER;" +
-        /* 330 */ "2 NOMADE MADONE;" +
-        /* 331 */ "2 LAMPES AMPLES PALMES;" +
-        /* 332 */ "2 TUEURS SUTURE;" +
-        /* 333 */ "2 BARQUE BRAQUE;" +
-        /* 334 */ "2 ÉRIGÉE ÉGÉRIE;" +
-        /* 335 */ "2 LANGUE LAGUNE;" +
-        /* 336 */ "2 SPIDER PERDIS;" +
-        /* 337 */ "2 POSAIT PATOIS;" +
-        /* 338 */ "2 TRAPPE APPERT;" +
-        /* 339 */ "2 RIVALE VIRALE;" +
-        /* 340 */ "2 PERSAN PANSER;" +
-        /* 341 */ "2 ABSENT BASENT;" +
-        /* 342 */ "2 ARMURE RAMEUR;" +
-        /* 343 */ "2 PRÉCIS CRISPÉ;" +
-        /* 344 */ "2 DÉCORE CORDÉE;" +
-        /* 345 */ "2 MÉNAGE MANGÉE;" +
-        /* 346 */ "2 EXPIRE EXPIER;" +
-        /* 347 */ "2 PERCHÉ PÉCHER;" +
-        /* 348 */ "2 FERAIS FRAISE REFAIS;" +
-        /* 349 */ "2 CAMION MANIOC;" +
-        /* 350 */ "2 AURONT TOURNA;" +
-        /* 351 */ "2 VALEUR LAVEUR;" +
-        /* 352 */ "2 RESTES TRESSE;" +
-        /* 353 */ "2 RELIEF REFILE;" +
-        /* 354 */ "2 VITALE LEVAIT;" +
-        /* 355 */ "2 DROGUE GOURDE;" +
-        /* 356 */ "2 CLAQUE CALQUE;" +
-        /* 357 */ "2 PARAIS PARIAS;" +
-        /* 358 */ "2 DUCHÉS DÉCHUS;" +
-        /* 359 */ "2 PARTIE PATRIE PIRATE;" +
-        /* 360 */ "2 ESPOIR PROIES POIRES;" +
-        /* 361 */ "2 SYNODE DOYENS;" +
-        /* 362 */ "2 ENDORT TONDRE;" +
-        /* 363 */ "2 ORQUES ROQUES;" +
-        /* 364 */ "2 BREBIS BRIBES;" +
-        /* 365 */ "2 RÉUNIE RUINÉE;" +
-        /* 366 */ "2 ARCHES CASHER;" +
-        /* 367 */ "2 POINTÉ PIÉTON;" +
-        /* 368 */ "2 TOMBER TROMBE;" +
-        /* 369 */ "2 FONCER FRONCE;" +
-        /* 370 */ "2 SLOGAN GALONS;" +
-        /* 371 */ "2 SAIGNE GAINES;" +
-        /* 372 */ "2 APPELA PAPALE;" +
-        /* 373 */ "2 SAVANT AVANTS;" +
+        /* 328 */ "2 TUEURS SUTURE;" +
+        /* 329 */ "2 BARQUE BRAQUE;" +
+        /* 330 */ "2 LANGUE LAGUNE;" +
+        /* 331 */ "2 SPIDER PERDIS;" +
+        /* 332 */ "2 POSAIT PATOIS;" +
+        /* 333 */ "2 RIVALE VIRALE;" +
+        /* 334 */ "2 AGRÉÉS ÉGARÉS;" +
+        /* 335 */ "2 PERSAN PANSER;" +
+        /* 336 */ "2 ABSENT BASENT;" +
+        /* 337 */ "2 CRÉOLE ÉCLORE;" +
+        /* 338 */ "2 PRÉCIS CRISPÉ;" +
+        /* 339 */ "2 DÉCORE CORDÉE;" +
+        /* 340 */ "2 MÉNAGE MANGÉE;" +
+        /* 341 */ "2 EXPIRE EXPIER;" +
+        /* 342 */ "2 PERCHÉ PÉCHER;" +
+        /* 343 */ "2 CAMION MANIOC;" +
+        /* 344 */ "2 ANIMÉS AMINÉS;" +
+        /* 345 */ "2 CARRÉE CRÉERA;" +
+        /* 346 */ "2 AURONT TOURNA;" +
+        /* 347 */ "2 VALEUR LAVEUR;" +
+        /* 348 */ "2 RANGÉE ENRAGÉ;" +
+        /* 349 */ "2 RESTES TRESSE;" +
+        /* 350 */ "2 RELIEF REFILE;" +
+        /* 351 */ "2 VERSES SERVES;" +
+        /* 352 */ "2 VITALE LEVAIT;" +
+        /* 353 */ "2 DROGUE GOURDE;" +
+        /* 354 */ "2 CLAQUE CALQUE;" +
+        /* 355 */ "2 RÉDUIT ÉRUDIT;" +
+        /* 356 */ "2 DUCHÉS DÉCHUS;" +
+        /* 357 */ "2 PARTIE PATRIE PIRATE;" +
+        /* 358 */ "2 IMPORT PROMIT;" +
+        /* 359 */ "2 ESPOIR PROIES POIRES;" +
+        /* 360 */ "2 ENDORT TONDRE;" +
+        /* 361 */ "2 ORQUES ROQUES;" +
+        /* 362 */ "2 BREBIS BRIBES;" +
+        /* 363 */ "2 RÉUNIE RUINÉE;" +
+        /* 364 */ "2 ARCHES CASHER;" +
+        /* 365 */ "2 POINTÉ PIÉTON;" +
+        /* 366 */ "2 NORMES SERMON;" +
+        /* 367 */ "2 TOMBER TROMBE;" +
+        /* 368 */ "2 SAINES NAISSE;" +
+        /* 369 */ "2 SLOGAN GALONS;" +
+        /* 370 */ "2 SAIGNE GAINES;" +
+        /* 371 */ "2 APPELA PAPALE;" +
+        /* 372 */ "2 SAVANT AVANTS;" +
+        /* 373 */ "2 MONTRE MONTER MENTOR;" +
         /* 374 */ "2 DEVÎNT VENDÎT;" +
-        /* 375 */ "2 MONTRE MONTER MENTOR;" +
-        /* 376 */ "2 GAZIER AGIREZ;" +
-        /* 377 */ "2 ORDURE DORURE;" +
-        /* 378 */ "2 VENAIS VAINES;" +
-        /* 379 */ "2 TROUÉE OUTRÉE;" +
-        /* 380 */ "2 VERRES VERSER REVERS;" +
-        /* 381 */ "2 VALAIT LAVAIT;" +
-        /* 382 */ "2 PERDRA DRAPER;" +
-        /* 383 */ "2 BALLES LABELS;" +
-        /* 384 */ "2 GÉANTS ÉTANGS;" +
-        /* 385 */ "2 PSAUME PAUMES;" +
-        /* 386 */ "2 VALOIR LAVOIR;" +
-        /* 387 */ "2 VERROU ROUVRE;" +
-        /* 388 */ "2 SENTIT TEINTS;" +
-        /* 389 */ "2 SOURCE COURSE COEURS;" +
-        /* 390 */ "2 AURAIS SAURAI;" +
-        /* 391 */ "2 FOULES FLOUES;" +
-        /* 392 */ "2 SENTIS TINSSE;" +
-        /* 393 */ "2 COUVRE COUVER;" +
-        /* 394 */ "2 MÉDIAN MÉDINA;" +
-        /* 395 */ "2 PROMUE ROMPUE;" +
-        /* 396 */ "2 SCORES CORSES CROSSE;" +
-        /* 397 */ "2 VENGER VERGNE;" +
-        /* 398 */ "2 SUCRES CRUSSE;" +
-        /* 399 */ "2 MANAGE MANGEA;" +
-        /* 400 */ "2 POULIE POILUE;" +
-        /* 401 */ "2 PLASMA PALMAS;" +
-        /* 402 */ "2 ÉGARER AGRÉER;" +
-        /* 403 */ "2 MOEURS REMOUS;" +
-        /* 404 */ "2 CORÉEN CORNÉE;" +
-        /* 405 */ "2 VALANT LAVANT;" +
-        /* 406 */ "2 DURANT TRUAND;" +
-        /* 407 */ "2 TALENT LATENT;" +
-        /* 408 */ "2 RADIUS DURAIS;" +
-        /* 409 */ "2 LAVIEZ VALIEZ;" +
-        /* 410 */ "2 ARDENT TENDRA;" +
+        /* 375 */ "2 GAZIER AGIREZ;" +
+        /* 376 */ "2 ORDURE DORURE;" +
+        /* 377 */ "2 VENAIS VAINES;" +
+        /* 378 */ "2 TROUÉE OUTRÉE;" +
+        /* 379 */ "2 VERRES VERSER REVERS;" +
+        /* 380 */ "2 PERDRA DRAPER;" +
+        /* 381 */ "2 BALLES LABELS;" +
+        /* 382 */ "2 GÉANTS ÉTANGS;" +
+        /* 383 */ "2 PSAUME PAUMES;" +
+        /* 384 */ "2 VALOIR LAVOIR;" +
+        /* 385 */ "2 VERROU ROUVRE;" +
+        /* 386 */ "2 DÉRIVE DÉVIER;" +
+        /* 387 */ "2 SENTIT TEINTS;" +
+        /* 388 */ "2 SOURCE COURSE COEURS;" +
+        /* 389 */ "2 AURAIS SAURAI;" +
+        /* 390 */ "2 FOULES FLOUES;" +
+        /* 391 */ "2 SENTIS TINSSE;" +
+        /* 392 */ "2 MÉDIAN MÉDINA;" +
+        /* 393 */ "2 PROMUE ROMPUE;" +
+        /* 394 */ "2 SCORES CORSES CROSSE;" +
+        /* 395 */ "2 VENGER VERGNE;" +
+        /* 396 */ "2 SUCRES CRUSSE;" +
+        /* 397 */ "2 MANAGE MANGEA;" +
+        /* 398 */ "2 POULIE POILUE;" +
+        /* 399 */ "2 PLASMA PALMAS;" +
+        /* 400 */ "2 ÉGARER AGRÉER;" +
+        /* 401 */ "2 MOEURS REMOUS;" +
+        /* 402 */ "2 CORÉEN CORNÉE;" +
+        /* 403 */ "2 VALANT LAVANT;" +
+        /* 404 */ "2 DURANT TRUAND;" +
+        /* 405 */ "2 ÉCLATE LACTÉE;" +
+        /* 406 */ "2 ARDENT TENDRA;" +
+        /* 407 */ "2 CARATS TRACAS;" +
+        /* 408 */ "2 LASSER LASERS;" +
+        /* 409 */ "2 CRISES CRISSE;" +
+        /* 410 */ "2 CERNES ENCRES;" +
         /* 411 */ "2 BÂCLER CÂBLER;" +
-        /* 412 */ "2 LASSER LASERS;" +
-        /* 413 */ "2 CRISES CRISSE;" +
-        /* 414 */ "2 CERNES ENCRES;" +
-        /* 415 */ "2 DEHORS HORDES;" +
-        /* 416 */ "2 CROISE CROIES;" +
-        /* 417 */ "2 PYTHON TYPHON;" +
-        /* 418 */ "2 CHAIRS RACHIS;" +
-        /* 419 */ "2 SABRES BRASSE;" +
-        /* 420 */ "2 SABOTS BASTOS;" +
-        /* 421 */ "2 PAREIL PLAIRE PALIER;" +
-        /* 422 */ "2 ESSUIE ESSIEU;" +
-        /* 423 */ "2 DURERA ARDEUR;" +
-        /* 424 */ "2 CUIVRE CUVIER;" +
+        /* 412 */ "2 PROCHE CHOPER PORCHE;" +
+        /* 413 */ "2 RÉAGIS GÉRAIS;" +
+        /* 414 */ "2 DEHORS HORDES;" +
+        /* 415 */ "2 CROISE CROIES;" +
+        /* 416 */ "2 PYTHON TYPHON;" +
+        /* 417 */ "2 SABRES BRASSE;" +
+        /* 418 */ "2 SABOTS BASTOS;" +
+        /* 419 */ "2 POSENT PONTES;" +
+        /* 420 */ "2 PAREIL PLAIRE PALIER;" +
+        /* 421 */ "2 ESSUIE ESSIEU;" +
+        /* 422 */ "2 CUIVRE CUVIER;" +
+        /* 423 */ "2 RETARD TARDER TRADER;" +
+        /* 424 */ "2 ÉVITER VITRÉE;" +
         /* 425 */ "2 ENCRER CERNER;" +
-        /* 426 */ "2 RETARD TARDER TRADER;" +
+        /* 426 */ "2 PIGEON POIGNE;" +
         /* 427 */ "2 RÉDIGÉ DIGÉRÉ;" +
-        /* 428 */ "2 PIGEON POIGNE;" +
-        /* 429 */ "2 MASTER TRAMES;" +
+        /* 428 */ "2 MASTER TRAMES;" +
+        /* 429 */ "2 ASPECT PACTES;" +
         /* 430 */ "2 CAMPER CRAMPE;" +
         /* 431 */ "2 JUGERA JAUGER;" +
         /* 432 */ "2 COCHER CROCHE;" +
         /* 433 */ "2 REPLIÉ ÉPILER;" +
-        /* 434 */ "2 MALINS MILANS;" +
-        /* 435 */ "2 AVRILS LIVRAS;" +
+        /* 434 */ "2 ROUGES ORGUES;" +
+        /* 435 */ "2 MALINS MILANS;" +
         /* 436 */ "2 UTOPIE TOUPIE;" +
-        /* 437 */ "2 ASSAUT SAUTAS;" +
-        /* 438 */ "2 OUBLIÉ ÉBLOUI;" +
-        /* 439 */ "2 APPUIE PIPEAU;" +
-        /* 440 */ "2 GUIDES DIGUES;" +
-        /* 441 */ "2 FERONT REFONT;" +
-        /* 442 */ "2 DIRECT DICTER;" +
-        /* 443 */ "2 TENAIT TITANE;" +
-        /* 444 */ "2 VENAIT NATIVE;" +
-        /* 445 */ "2 POUSSE SOUPES;" +
-        /* 446 */ "2 FACILE CALIFE;" +
-        /* 447 */ "2 CHASSE SACHES;" +
+        /* 437 */ "2 OUBLIÉ ÉBLOUI;" +
+        /* 438 */ "2 APPUIE PIPEAU;" +
+        /* 439 */ "2 GUIDES DIGUES;" +
+        /* 440 */ "2 FERONT REFONT;" +
+        /* 441 */ "2 DIRECT DICTER;" +
+        /* 442 */ "2 TENAIT TITANE;" +
+        /* 443 */ "2 POUSSE SOUPES;" +
+        /* 444 */ "2 FACILE CALIFE;" +
+        /* 445 */ "2 ÉCRANS ANCRÉS;" +
+        /* 446 */ "2 CHASSE SACHES;" +
+        /* 447 */ "2 VIOLER VOILER;" +
         /* 448 */ "2 VALAIS LAVAIS;" +
         /* 449 */ "2 RÉCENT CRÉENT CENTRÉ;" +
         /* 450 */ "2 CRIMES MERCIS;" +
@@ -928,37 +928,37 @@ public static partial class LevelsParameters
         /* 465 */ "3 ALIENS SALINE LAINES LIANES;" +
         /* 466 */ "3 PRISÉE ÉPRISE PRIÉES SPIRÉE PÉRIES;" +
         /* 467 */ "3 POULES SOUPLE LOUPES;" +
-        /* 468 */ "3 CALMES MACLES CLAMES CLAMSE MESCAL;" +
-        /* 469 */ "3 LEVAIN VALINE ALEVIN ALVINE NIVALE NIVELA;" +
-        /* 470 */ "3 LAISSE ASILES LIASSE SALIES;" +
-        /* 471 */ "3 AIGLES AGILES GLAISE GELAIS;" +
-        /* 472 */ "3 DRONES RONDES ENDORS SONDER;" +
-        /* 473 */ "3 CHARTE THRACE ARCHET TACHER;" +
-        /* 474 */ "3 SAINTE TENAIS TISANE SATINE SEITAN;" +
-        /* 475 */ "3 GRAINE REGAIN GARNIE IGNARE;" +
-        /* 476 */ "3 VIRAGE RIVAGE VIAGER;" +
-        /* 477 */ "3 GÉNIAL ALIGNÉ INÉGAL;" +
-        /* 478 */ "3 TIRAGE AGITER TRIAGE;" +
+        /* 468 */ "3 ANIMES MANIES AMINES MENAIS;" +
+        /* 469 */ "3 LAISSE ASILES LIASSE SALIES;" +
+        /* 470 */ "3 ROUTES ROUSTE OUTRES ROUETS TROUES;" +
+        /* 471 */ "3 DRONES RONDES ENDORS SONDER;" +
+        /* 472 */ "3 CHARTE THRACE ARCHET TACHER;" +
+        /* 473 */ "3 ODEURS SOURDE SOUDER;" +
+        /* 474 */ "3 GRAINE REGAIN GARNIE IGNARE;" +
+        /* 475 */ "3 VIRAGE RIVAGE VIAGER;" +
+        /* 476 */ "3 GÉNIAL ALIGNÉ INÉGAL;" +
+        /* 477 */ "3 TIRAGE AGITER TRIAGE;" +
+        /* 478 */ "3 CASSER CRASSE SACRES RESSAC;" +
         /* 479 */ "3 OEUVRA AVOUER VOUERA;" +
-        /* 480 */ "3 CASSER CRASSE SACRES RESSAC;" +
-        /* 481 */ "3 PAIENT PATINE INAPTE;" +
-        /* 482 */ "3 RÉVISE VIRÉES ÉVIERS RIVÉES;" +
-        /* 483 */ "3 BORIES BOISER BOIRES RIBOSE REBOIS BROIES;" +
-        /* 484 */ "3 VALENT LEVANT LAVENT;" +
-        /* 485 */ "3 BORDÉE DÉROBE BRODÉE;" +
-        /* 486 */ "3 LARVES SERVAL VALSER;" +
-        /* 487 */ "3 RELIRE RELIER LIERRE;" +
-        /* 488 */ "3 SÉPARE PARÉES ÉPARSE ESPÉRA;" +
-        /* 489 */ "3 TOQUER ROQUET TROQUE TORQUE;" +
-        /* 490 */ "3 ÉTEINT ENTITÉ TEINTÉ TÉTINE;" +
-        /* 491 */ "3 RETIRÉ ÉTIRER ÉTRIER;" +
-        /* 492 */ "3 ASSUME MASSUE AMUSES;" +
-        /* 493 */ "3 TACHES SACHET CHASTE;" +
+        /* 480 */ "3 PAIENT PATINE INAPTE;" +
+        /* 481 */ "3 RÉVISE VIRÉES ÉVIERS RIVÉES;" +
+        /* 482 */ "3 VALENT LEVANT LAVENT;" +
+        /* 483 */ "3 SATINÉ TÉNIAS ÉTAINS SANITÉ TANISÉ TISANÉ;" +
+        /* 484 */ "3 LARVES SERVAL VALSER;" +
+        /* 485 */ "3 RELIRE RELIER LIERRE;" +
+        /* 486 */ "3 STABLE TABLES BALTES;" +
+        /* 487 */ "3 SÉPARE PARÉES ÉPARSE ESPÉRA;" +
+        /* 488 */ "3 TOQUER ROQUET TROQUE TORQUE;" +
+        /* 489 */ "3 ÉTEINT ENTITÉ TEINTÉ TÉTINE;" +
+        /* 490 */ "3 RETIRÉ ÉTIRER ÉTRIER;" +
+        /* 491 */ "3 ASSUME MASSUE AMUSES;" +
+        /* 492 */ "3 TACHES SACHET CHASTE;" +
+        /* 493 */ "3 AMENDÉ DAMNÉE MÉNADE MANDÉE DÉMENA;" +
         /* 494 */ "3 ATTIER ITERAT TRAITE ATTIRE RATITE;" +
         /* 495 */ "3 SENTIR INSERT TERNIS RETINS INTERS;" +
         /* 496 */ "3 LIGNES SINGLE LINGES;" +
         /* 497 */ "3 ASTRES TASSER TARSES ASTERS ESSART TRESSA RESTAS;" +
-        /* 498 */ "3 CREUSÉ SUCRÉE RÉCUSE CÉSURE CÉRUSE CURÉES ÉCRUES ÉCURES;" +
+        /* 498 */ "3 AIGLES AGILES GLAISE GELAIS ALGIES LIAGES LIGASE LISAGE;" +
         /* 499 */ "3 MASURE MUERAS MAUSER REMUAS AMUSER MESURA MAURES MUSERA AMURES;";
 
     /// <summary>Levels of FR pack 7, one line per level (index in the comment).</summary>
@@ -969,76 +969,76 @@ public static partial class LevelsParameters
         /*   3 */ "1 PYTHONS TYPHONS;" +
         /*   4 */ "1 OBTIENT BOITENT BOTTINE;" +
         /*   5 */ "1 SOURCES SECOURS COURSES;" +
-        /*   6 */ "1 PARTIES PIRATES;" +
-        /*   7 */ "1 OBTENIR ROBINET;" +
-        /*   8 */ "1 CROISER SORCIER;" +
-        /*   9 */ "1 MEURENT MENTEUR;" +
-        /*  10 */ "1 AJOUTER RAJOUTE;" +
+        /*   6 */ "1 SENIORS SERIONS;" +
+        /*   7 */ "1 CRÉDITS DÉCRITS;" +
+        /*   8 */ "1 LECTURE LECTEUR;" +
+        /*   9 */ "1 CROISER SORCIER;" +
+        /*  10 */ "1 TENANTS SENTANT;" +
         /*  11 */ "1 MOINDRE ENDORMI DOMINER;" +
         /*  12 */ "1 TROUPES POSTURE POUTRES;" +
-        /*  13 */ "2 FAISEUR REFUSAI;" +
-        /*  14 */ "2 GRADINS GRANDIS;" +
-        /*  15 */ "2 ASSUMÉE AMUSÉES;" +
-        /*  16 */ "2 CALIBRE BERCAIL;" +
+        /*  13 */ "2 VALENCE ENCLAVE;" +
+        /*  14 */ "2 ASSUMÉE AMUSÉES;" +
+        /*  15 */ "2 COUSANT TOUCANS CONATUS;" +
+        /*  16 */ "2 ALLUMER RALLUME;" +
         /*  17 */ "2 GARANTE RAGEANT;" +
-        /*  18 */ "3 ARÉNITE RAINETÉ RATINÉE RÉAIENT ÉRAIENT ÉREINTA;" +
-        /*  19 */ "3 ASSORTI SORTAIS ARISTOS RASSOIT ROSSAIT SIROTAS;" +
+        /*  18 */ "3 MADISON AMIDONS DOMINAS DAMIONS;" +
+        /*  19 */ "3 RENONCÉ ÉNONCER CORNÉEN ENCORNÉ;" +
         /*  20 */ "1 ÉTUDIER ÉDITEUR RÉDUITE;" +
         /*  21 */ "1 REPRISE PIERRES RESPIRE;" +
-        /*  22 */ "2 FARFELU AFFLUER;" +
-        /*  23 */ "2 TIRERAI RETIRAI;" +
-        /*  24 */ "2 VITRAGE GRAVITE;" +
-        /*  25 */ "2 TENTERA TARENTE;" +
-        /*  26 */ "2 ABONNER BARONNE;" +
-        /*  27 */ "3 ASSUMER MASSEUR MASURES MAUSERS MESURAS MURASSE MUSERAS;" +
+        /*  22 */ "2 ASSEOIR OSERAIS;" +
+        /*  23 */ "2 FARFELU AFFLUER;" +
+        /*  24 */ "2 MUNSTER STERNUM;" +
+        /*  25 */ "2 RENNAIS NARINES;" +
+        /*  26 */ "2 VITRAGE GRAVITE;" +
+        /*  27 */ "3 SERRAIT TIRERAS TARSIER TERRAIS RATIERS RETIRAS RETRAIS;" +
         /*  28 */ "3 ARRIVES SERVIRA VIRERAS VERRAIS RIVERAS REVIRAS RAVIERS RAVISER;" +
-        /*  29 */ "3 RATIONS TAIRONS ARTISON SOIRANT SONRAIT TARIONS;" +
-        /*  30 */ "1 SENIORS SERIONS;" +
+        /*  29 */ "3 RÉGIMES RÉMIGES GRIMÉES MIGRÉES ÉMIGRES;" +
+        /*  30 */ "1 TRAITÉS ATTIRÉS;" +
         /*  31 */ "1 CREUSER RECRUES;" +
         /*  32 */ "2 PEINTRE REPEINT REPENTI;" +
         /*  33 */ "2 PERTUIS PURISTE PISTEUR;" +
         /*  34 */ "2 VERSION RENVOIS;" +
         /*  35 */ "2 VEILLÉE ÉVEILLE;" +
         /*  36 */ "2 MARIENT TERMINA MARTIEN MINARET MENTIRA;" +
-        /*  37 */ "3 RÉGIMES RÉMIGES GRIMÉES MIGRÉES ÉMIGRES;" +
-        /*  38 */ "3 ASPIRES PRESSAI PARSIES PRIASSE RIPASSE;" +
-        /*  39 */ "3 TOURNES TONSURE TUERONS USERONT ENTOURS SUERONT;" +
+        /*  37 */ "3 ASPIRES PRESSAI PARSIES PRIASSE RIPASSE;" +
+        /*  38 */ "3 TOURNES TONSURE TUERONS USERONT ENTOURS SUERONT;" +
+        /*  39 */ "3 BATTEUR REBATTU BATTURE BUTTERA;" +
         /*  40 */ "1 RECRUTE RECTEUR;" +
-        /*  41 */ "1 ÉTABLIR RÉTABLI;" +
+        /*  41 */ "1 PARTIES PIRATES;" +
         /*  42 */ "1 TOURNÉE ENTOURÉ;" +
         /*  43 */ "1 TROUVES OUVERTS;" +
         /*  44 */ "1 PRENAIS PANIERS;" +
         /*  45 */ "2 ENTITÉS ÉTEINTS TEINTÉS TÉTINES;" +
         /*  46 */ "2 FORMENT FROMENT;" +
         /*  47 */ "2 ISOLANT LATINOS;" +
-        /*  48 */ "2 BULGARE BLAGUER;" +
-        /*  49 */ "2 SAMEDIS ADMISES SADISME ADMISSE;" +
-        /*  50 */ "2 CHARTES THRACES ARCHETS;" +
-        /*  51 */ "2 COQUINE CONIQUE;" +
-        /*  52 */ "2 PEINARD PEINDRA PENDRAI;" +
-        /*  53 */ "2 ÉLARGIT RÉGLAIT;" +
-        /*  54 */ "2 JOINTES JETIONS;" +
-        /*  55 */ "2 PRÉSIDE DÉPRISE PRÉDISE;" +
-        /*  56 */ "3 SERRAIT TIRERAS TARSIER TERRAIS ATRIERS RATIERS RETIRAS;" +
-        /*  57 */ "3 BATTEUR REBATTU BATTURE BUTTERA;" +
-        /*  58 */ "3 TRÉPIED PRÉDITE DÉPITER TRÉPIDE;" +
+        /*  48 */ "2 FAISEUR REFUSAI;" +
+        /*  49 */ "2 BULGARE BLAGUER;" +
+        /*  50 */ "2 SAMEDIS ADMISES SADISME ADMISSE;" +
+        /*  51 */ "2 CHARTES THRACES ARCHETS;" +
+        /*  52 */ "2 COQUINE CONIQUE;" +
+        /*  53 */ "2 PEINARD PEINDRA PENDRAI;" +
+        /*  54 */ "2 ÉLARGIT RÉGLAIT;" +
+        /*  55 */ "2 JOINTES JETIONS;" +
+        /*  56 */ "3 ASSUMER MASSEUR MASURES MAUSERS MESURAS MURASSE MUSERAS;" +
+        /*  57 */ "3 TRÉPIED PRÉDITE DÉPITER TRÉPIDE;" +
+        /*  58 */ "3 REPLIEZ PERLIEZ PILEREZ PLIEREZ;" +
         /*  59 */ "3 GRAINES ENGRAIS SAIGNER SIGNERA GARNIES IGNARES;" +
         /*  60 */ "1 EMPORTÉ TROMPÉE;" +
         /*  61 */ "1 LARGEUR LARGUER;" +
         /*  62 */ "1 MARCHES CHARMES;" +
-        /*  63 */ "2 GARDIEN GRANDIE DAIGNER;" +
-        /*  64 */ "2 DÉTENTE ENDETTÉ;" +
-        /*  65 */ "2 ATROCES CROATES;" +
-        /*  66 */ "2 DESTINÉ DENSITÉ DÉTIENS;" +
-        /*  67 */ "2 RÉGNAIT INTÉGRA GRATINÉ GRANITÉ;" +
-        /*  68 */ "2 VIOLANT ANTIVOL VOILANT;" +
-        /*  69 */ "2 MONTURE MONTEUR;" +
-        /*  70 */ "2 CLAUSES CULASSE;" +
-        /*  71 */ "2 PLAINES ALPINES SPINALE LAPINES;" +
-        /*  72 */ "2 PORCINE PIONCER COPINER;" +
-        /*  73 */ "2 PLAINTE PLATINE PATELIN;" +
+        /*  63 */ "2 PRÉSIDE DÉPRISE PRÉDISE;" +
+        /*  64 */ "2 GARDIEN GRANDIE DAIGNER;" +
+        /*  65 */ "2 DÉTENTE ENDETTÉ;" +
+        /*  66 */ "2 ATROCES CROATES;" +
+        /*  67 */ "2 DESTINÉ DENSITÉ DÉTIENS;" +
+        /*  68 */ "2 RÉGNAIT INTÉGRA GRATINÉ GRANITÉ;" +
+        /*  69 */ "2 VIOLANT ANTIVOL VOILANT;" +
+        /*  70 */ "2 MONTURE MONTEUR;" +
+        /*  71 */ "2 CLAUSES CULASSE;" +
+        /*  72 */ "2 PLAINES ALPINES SPINALE LAPINES;" +
+        /*  73 */ "2 PORCINE PIONCER COPINER;" +
         /*  74 */ "2 REBUTÂT RETUBÂT;" +
-        /*  75 */ "2 DÉPARTS PÉTARDS;" +
+        /*  75 */ "2 PLAINTE PLATINE PATELIN;" +
         /*  76 */ "3 ANGLAIS SIGNALA ALIGNAS GLANAIS;" +
         /*  77 */ "3 ANIMÉES AMNÉSIE ANÉMIES MANIÉES;" +
         /*  78 */ "3 GRANITE INGRATE GANTIER AGIRENT;" +
@@ -1046,39 +1046,39 @@ public static partial class LevelsParameters
         /*  80 */ "1 SIGNALÉ ALIGNÉS;" +
         /*  81 */ "1 DEVENIR DEVINER;" +
         /*  82 */ "1 RÉCENTE CENTRÉE;" +
-        /*  83 */ "2 VIANDES VENDAIS DEVINAS;" +
-        /*  84 */ "2 SECOURU COURUES RECOUSU;" +
-        /*  85 */ "2 VOLANTS SOLVANT;" +
-        /*  86 */ "2 ÉTANCHE CHANTÉE ENTACHÉ;" +
+        /*  83 */ "2 DÉPARTS PÉTARDS;" +
+        /*  84 */ "2 VIANDES VENDAIS DEVINAS;" +
+        /*  85 */ "2 SECOURU COURUES RECOUSU;" +
+        /*  86 */ "2 VOLANTS SOLVANT;" +
         /*  87 */ "2 CÂBLÉES BÂCLÉES;" +
-        /*  88 */ "2 PRENAIT PATINER PARIENT;" +
-        /*  89 */ "2 DRAGUER GARDEUR GRADUER;" +
-        /*  90 */ "2 FIANCÉE CAFÉINE;" +
-        /*  91 */ "2 INVESTI INVITES;" +
+        /*  88 */ "2 ÉTANCHE CHANTÉE ENTACHÉ;" +
+        /*  89 */ "2 PRENAIT PATINER PARIENT;" +
+        /*  90 */ "2 DRAGUER GARDEUR GRADUER;" +
+        /*  91 */ "2 PILOTES PIOLETS PISTOLE;" +
         /*  92 */ "2 MANIÈRE MÈNERAI;" +
-        /*  93 */ "2 RÉCENTS CENTRÉS;" +
+        /*  93 */ "2 FIANCÉE CAFÉINE;" +
         /*  94 */ "2 MÂTURES MESURÂT;" +
-        /*  95 */ "2 SECTEUR CREUSET;" +
-        /*  96 */ "3 PILOTES PIOLETS PISTOLE;" +
-        /*  97 */ "3 POSERAI APORIES REPOSAI;" +
+        /*  95 */ "2 INVESTI INVITES;" +
+        /*  96 */ "3 POSERAI APORIES REPOSAI;" +
+        /*  97 */ "3 LAPIDÉS DÉPLAIS PLAIDÉS;" +
         /*  98 */ "3 AGONISE AGONIES AGNOSIE SONGEAI;" +
         /*  99 */ "3 LISERON RELIONS NOLISER INSOLER LIERONS ROSELIN;" +
         /* 100 */ "1 CONFIER FONCIER;" +
         /* 101 */ "1 DESSINE DESSEIN;" +
         /* 102 */ "1 STUDIOS DISSOUT;" +
-        /* 103 */ "2 CASSENT CESSANT STANCES;" +
-        /* 104 */ "2 COMBIEN COMBINE INCOMBE;" +
-        /* 105 */ "2 OFFRANT AFFRONT;" +
-        /* 106 */ "2 ESTIVAL VITALES;" +
-        /* 107 */ "2 SAPEURS PASSEUR PARUSSE;" +
-        /* 108 */ "2 SENTAIT TAISENT ATTEINS TENTAIS;" +
-        /* 109 */ "2 RAPIDES PERDAIS;" +
-        /* 110 */ "2 SERVEUR VERRUES VERSEUR;" +
-        /* 111 */ "2 POUTINE POINTUE;" +
-        /* 112 */ "2 VIOLENT VENTILO VOILENT;" +
-        /* 113 */ "2 STAGNER ARGENTS GRENATS;" +
-        /* 114 */ "2 STIPULE TULIPES;" +
-        /* 115 */ "2 INSECTE ESCIENT;" +
+        /* 103 */ "2 RÉCENTS CENTRÉS;" +
+        /* 104 */ "2 SECTEUR CREUSET;" +
+        /* 105 */ "2 CASSENT CESSANT STANCES;" +
+        /* 106 */ "2 COMBIEN COMBINE INCOMBE;" +
+        /* 107 */ "2 OFFRANT AFFRONT;" +
+        /* 108 */ "2 ESTIVAL VITALES;" +
+        /* 109 */ "2 SAPEURS PASSEUR PARUSSE;" +
+        /* 110 */ "2 SENTAIT TAISENT ATTEINS TENTAIS;" +
+        /* 111 */ "2 RAPIDES PERDAIS;" +
+        /* 112 */ "2 SERVEUR VERRUES VERSEUR;" +
+        /* 113 */ "2 POUTINE POINTUE;" +
+        /* 114 */ "2 VIOLENT VENTILO VOILENT;" +
+        /* 115 */ "2 STAGNER ARGENTS GRENATS;" +
         /* 116 */ "3 MARIERA REMARIA ARMERAI RAMERAI;" +
         /* 117 */ "3 BORDÉES BRODÉES OBSÉDER DÉROBES;" +
         /* 118 */ "3 ANIMERA MANIERA REMANIA RAMENAI;" +
@@ -1095,226 +1095,226 @@ public static partial class LevelsParameters
         /* 129 */ "1 FAIBLES FIABLES;" +
         /* 130 */ "1 PARLENT PLANTER;" +
         /* 131 */ "1 FORFAIT OFFRAIT;" +
-        /* 132 */ "2 MARCHER CHARMER;" +
-        /* 133 */ "2 SÉPARER RÉPARES REPÉRAS;" +
-        /* 134 */ "2 DEVIENS ENDIVES DEVINES;" +
-        /* 135 */ "2 RÉÉCRIT RÉTRÉCI;" +
+        /* 132 */ "2 STIPULE TULIPES;" +
+        /* 133 */ "2 INSECTE ESCIENT;" +
+        /* 134 */ "2 MARCHER CHARMER;" +
+        /* 135 */ "2 SÉPARER RÉPARES REPÉRAS;" +
         /* 136 */ "2 TÂCHANT CHANTÂT;" +
-        /* 137 */ "2 VOLEURS VELOURS SURVOLE;" +
-        /* 138 */ "2 ENGAGER REGAGNE;" +
-        /* 139 */ "2 AMIANTE AMENAIT AIMANTE;" +
-        /* 140 */ "2 SÉDUITE ÉTUDIES;" +
+        /* 137 */ "2 DEVIENS ENDIVES DEVINES;" +
+        /* 138 */ "2 RÉÉCRIT RÉTRÉCI;" +
+        /* 139 */ "2 VOLEURS VELOURS SURVOLE;" +
+        /* 140 */ "2 ENGAGER REGAGNE;" +
         /* 141 */ "2 RIVÂTES VIRÂTES;" +
-        /* 142 */ "2 CINTRÉE CRÉTINE ÉCRIENT;" +
-        /* 143 */ "2 MUTILÉS STIMULÉ;" +
-        /* 144 */ "2 MÉRITÉE ÉMÉRITE;" +
-        /* 145 */ "2 FITNESS FESTINS FISSENT;" +
-        /* 146 */ "2 SAURAIS ASSURAI;" +
-        /* 147 */ "2 VALENCE ENCLAVE;" +
-        /* 148 */ "2 NOMADES MONADES MADONES;" +
-        /* 149 */ "2 MANAGER MANGERA;" +
-        /* 150 */ "2 SIGNALE LEASING ALIGNES;" +
-        /* 151 */ "2 ROMAINS MANOIRS MARIONS;" +
-        /* 152 */ "2 EMPRISE EMPIRES PERMISE;" +
-        /* 153 */ "2 AILLENT ALLIENT;" +
-        /* 154 */ "2 RETIRER TERRIER;" +
-        /* 155 */ "2 DÉROUTE REDOUTÉ;" +
-        /* 156 */ "2 PARSEMÉ EMPARÉS;" +
-        /* 157 */ "2 NOVICES NOCIVES;" +
-        /* 158 */ "2 RELIURE RELIEUR RELUIRE;" +
-        /* 159 */ "2 ÉGLISES GLISSÉE;" +
+        /* 142 */ "2 AMIANTE AMENAIT AIMANTE;" +
+        /* 143 */ "2 SÉDUITE ÉTUDIES;" +
+        /* 144 */ "2 CINTRÉE CRÉTINE ÉCRIENT;" +
+        /* 145 */ "2 MUTILÉS STIMULÉ;" +
+        /* 146 */ "2 MÉRITÉE ÉMÉRITE;" +
+        /* 147 */ "2 FITNESS FESTINS FISSENT;" +
+        /* 148 */ "2 SAURAIS ASSURAI;" +
+        /* 149 */ "2 NOMADES MONADES MADONES;" +
+        /* 150 */ "2 MANAGER MANGERA;" +
+        /* 151 */ "2 SIGNALE LEASING ALIGNES;" +
+        /* 152 */ "2 ROMAINS MANOIRS MARIONS;" +
+        /* 153 */ "2 EMPRISE EMPIRES PERMISE;" +
+        /* 154 */ "2 AILLENT ALLIENT;" +
+        /* 155 */ "2 RETIRER TERRIER;" +
+        /* 156 */ "2 DÉROUTE REDOUTÉ;" +
+        /* 157 */ "2 PARSEMÉ EMPARÉS;" +
+        /* 158 */ "2 NOVICES NOCIVES;" +
+        /* 159 */ "2 RELIURE RELIEUR RELUIRE;" +
         /* 160 */ "2 ENVIDÂT DEVINÂT;" +
         /* 161 */ "2 VENDAIT ADVIENT;" +
         /* 162 */ "2 ÉVIDANT DÉVIANT;" +
-        /* 163 */ "2 DRAGONS GARDONS;" +
-        /* 164 */ "2 BRANDON BONNARD;" +
-        /* 165 */ "2 OPTIONS POTIONS POSITON;" +
-        /* 166 */ "2 FORCÉES FÉROCES;" +
-        /* 167 */ "2 REMPLIE EMPILER REMPILE;" +
-        /* 168 */ "2 STATUER STATURE;" +
-        /* 169 */ "2 APAISER PAIERAS;" +
-        /* 170 */ "2 REMISES MESSIRE MESSIER;" +
-        /* 171 */ "2 CHANTER TRANCHE CHANTRE;" +
-        /* 172 */ "2 DOUBLÉE DÉBOULE;" +
-        /* 173 */ "2 ÉCARTER RETRACÉ;" +
-        /* 174 */ "2 POISSON POISONS POSIONS;" +
-        /* 175 */ "2 SENTAIS SAINTES TISANES;" +
-        /* 176 */ "2 GRAVURE GRAVEUR;" +
-        /* 177 */ "2 BARISTA TARBAIS ABRITAS;" +
-        /* 178 */ "2 SACHANT CHANTAS;" +
-        /* 179 */ "2 RUINENT UNIRENT URINENT;" +
-        /* 180 */ "2 TRIBUNE TURBINE BUTINER;" +
-        /* 181 */ "2 GRANDIR RINGARD;" +
-        /* 182 */ "2 DÉTIENT ÉTENDIT DÉTEINT;" +
-        /* 183 */ "2 DÉFONCE FÉCONDE;" +
-        /* 184 */ "3 LAPIDÉS DÉPLAIS PLAIDÉS;" +
-        /* 185 */ "3 PALATIN PLANAIT APLANIT PLATINA PLANTAI;" +
-        /* 186 */ "3 NUIRAIS RUINAIS SURINAI UNIRAIS URINAIS;" +
-        /* 187 */ "3 ADOSSER DORASSE DOSERAS RODASSE;" +
-        /* 188 */ "3 ORGANES ORANGES SONGERA ONAGRES RAGEONS RONGEAS;" +
-        /* 189 */ "3 ABUSENT ABSTENU BUTANES ENTUBAS;" +
-        /* 190 */ "3 UNIRONS NUIRONS RUINONS URINONS;" +
-        /* 191 */ "3 ABORDÉS SABORDÉ ADSORBÉ DÉROBAS;" +
-        /* 192 */ "3 PASSERA REPASSA PARASSE PARESSA SAPERAS;" +
-        /* 193 */ "3 CARTONS CONTRAS CANTORS CORSANT;" +
-        /* 194 */ "3 ÉCLATES LACTÉES CÉLESTA TACLÉES;" +
-        /* 195 */ "3 MADISON AMIDONS DOMINAS DAMIONS;" +
+        /* 163 */ "2 ÉGLISES GLISSÉE;" +
+        /* 164 */ "2 DRAGONS GARDONS;" +
+        /* 165 */ "2 BRANDON BONNARD;" +
+        /* 166 */ "2 OPTIONS POTIONS POSITON;" +
+        /* 167 */ "2 FORCÉES FÉROCES;" +
+        /* 168 */ "2 REMPLIE EMPILER REMPILE;" +
+        /* 169 */ "2 STATUER STATURE;" +
+        /* 170 */ "2 APAISER PAIERAS;" +
+        /* 171 */ "2 REMISES MESSIRE MESSIER;" +
+        /* 172 */ "2 CHANTER TRANCHE CHANTRE;" +
+        /* 173 */ "2 DOUBLÉE DÉBOULE;" +
+        /* 174 */ "2 ÉCARTER RETRACÉ;" +
+        /* 175 */ "2 POISSON POISONS POSIONS;" +
+        /* 176 */ "2 SENTAIS SAINTES TISANES;" +
+        /* 177 */ "2 GRAVURE GRAVEUR;" +
+        /* 178 */ "2 BARISTA TARBAIS ABRITAS;" +
+        /* 179 */ "2 SACHANT CHANTAS;" +
+        /* 180 */ "2 RUINENT UNIRENT URINENT;" +
+        /* 181 */ "2 TRIBUNE TURBINE BUTINER;" +
+        /* 182 */ "2 GRANDIR RINGARD;" +
+        /* 183 */ "2 DÉTIENT ÉTENDIT DÉTEINT;" +
+        /* 184 */ "3 HÉSITER THÉIERS HÉRITES;" +
+        /* 185 */ "3 ARBUSTE BUTERAS REBUTAS RETUBAS TUBERAS;" +
+        /* 186 */ "3 PALATIN PLANAIT APLANIT PLATINA PLANTAI;" +
+        /* 187 */ "3 NUIRAIS RUINAIS SURINAI UNIRAIS URINAIS;" +
+        /* 188 */ "3 ADOSSER DORASSE DOSERAS RODASSE;" +
+        /* 189 */ "3 ORGANES ORANGES SONGERA ONAGRES RAGEONS RONGEAS;" +
+        /* 190 */ "3 ABUSENT ABSTENU BUTANES ENTUBAS;" +
+        /* 191 */ "3 UNIRONS NUIRONS RUINONS URINONS;" +
+        /* 192 */ "3 ABORDÉS SABORDÉ ADSORBÉ DÉROBAS;" +
+        /* 193 */ "3 PASSERA REPASSA PARASSE PARESSA SAPERAS;" +
+        /* 194 */ "3 CARTONS CONTRAS CANTORS CORSANT;" +
+        /* 195 */ "3 ÉCLATES LACTÉES CÉLESTA TACLÉES;" +
         /* 196 */ "3 CASSURE CASSEUR SUCRASE CREUSAS CURASSE;" +
         /* 197 */ "3 CANARIS ANCRAIS ARNICAS CRANAIS NACRAIS RACINAS RICANAS;" +
-        /* 198 */ "3 CARNETS ENCARTS NECTARS SACRENT CANTERS CANTRES CENTRAS;" +
+        /* 198 */ "3 CARNETS ENCARTS NECTARS SACRENT CENTRAS CRANTES TANRECS;" +
         /* 199 */ "3 TRAIENT NATTIER NITRATE TARTINE ANTRITE ENTRAIT RENTAIT TINTERA;" +
         /* 200 */ "1 RENTRÉE ENTERRÉ;" +
         /* 201 */ "1 RALENTI RELIANT;" +
         /* 202 */ "1 GRANDES DANGERS;" +
         /* 203 */ "1 AIMABLE AMIABLE;" +
-        /* 204 */ "1 CRÉDITS DÉCRITS;" +
-        /* 205 */ "1 PROPOSE OPPOSER;" +
-        /* 206 */ "1 FACTEUR FACTURE;" +
-        /* 207 */ "1 ENVIRON INNOVER;" +
-        /* 208 */ "1 EFFORTS OFFERTS;" +
-        /* 209 */ "1 ADORENT TORNADE;" +
-        /* 210 */ "1 ATTEINT TENTAIT;" +
-        /* 211 */ "1 MARQUES MASQUER;" +
-        /* 212 */ "1 CONCERT CONCRET;" +
-        /* 213 */ "1 LECTURE LECTEUR;" +
-        /* 214 */ "1 DEVRAIT TARDIVE;" +
-        /* 215 */ "2 ANCIENS CANINES;" +
-        /* 216 */ "2 POUSSER SOUPERS POSEURS;" +
-        /* 217 */ "2 AVANCES CANEVAS;" +
-        /* 218 */ "2 SACHENT CHANTES;" +
-        /* 219 */ "2 RIDEAUX RADIEUX;" +
-        /* 220 */ "2 ÉCRASER CARRÉES CRÉERAS;" +
-        /* 221 */ "2 ASSIGNE SAIGNES SINGEAS;" +
-        /* 222 */ "2 LIMITER MILITER;" +
-        /* 223 */ "2 RETENUS NEUTRES TENEURS SENTEUR;" +
-        /* 224 */ "2 INTENSE TIENNES;" +
-        /* 225 */ "2 SERVENT VERSENT VENTRES;" +
-        /* 226 */ "2 COURTES SURCOTE SECOURT;" +
-        /* 227 */ "2 PLÉIADE LAPIDÉE PLAIDÉE;" +
-        /* 228 */ "2 MARINER RANIMER;" +
-        /* 229 */ "2 CORÉENS NÉCROSE CORNÉES;" +
+        /* 204 */ "1 PROPOSE OPPOSER;" +
+        /* 205 */ "1 FACTEUR FACTURE;" +
+        /* 206 */ "1 ENVIRON INNOVER;" +
+        /* 207 */ "1 EFFORTS OFFERTS;" +
+        /* 208 */ "1 ADORENT TORNADE;" +
+        /* 209 */ "1 ATTEINT TENTAIT;" +
+        /* 210 */ "1 MARQUES MASQUER;" +
+        /* 211 */ "1 CONCERT CONCRET;" +
+        /* 212 */ "1 DEVRAIT TARDIVE;" +
+        /* 213 */ "1 REPASSE PARESSE;" +
+        /* 214 */ "1 MÉTIERS MÉRITES;" +
+        /* 215 */ "2 GRADINS GRANDIS;" +
+        /* 216 */ "2 DÉFONCE FÉCONDE;" +
+        /* 217 */ "2 ANCIENS CANINES;" +
+        /* 218 */ "2 POUSSER SOUPERS POSEURS;" +
+        /* 219 */ "2 AVANCES CANEVAS;" +
+        /* 220 */ "2 SACHENT CHANTES;" +
+        /* 221 */ "2 RIDEAUX RADIEUX;" +
+        /* 222 */ "2 ÉCRASER CARRÉES CRÉERAS;" +
+        /* 223 */ "2 ASSIGNE SAIGNES SINGEAS;" +
+        /* 224 */ "2 LIMITER MILITER;" +
+        /* 225 */ "2 RETENUS NEUTRES TENEURS SENTEUR;" +
+        /* 226 */ "2 INTENSE TIENNES;" +
+        /* 227 */ "2 SERVENT VERSENT VENTRES;" +
+        /* 228 */ "2 COURTES SURCOTE SECOURT;" +
+        /* 229 */ "2 PLÉIADE LAPIDÉE PLAIDÉE;" +
         /* 230 */ "2 SIRÈNES INSÈRES;" +
-        /* 231 */ "2 DORMENT MORDENT;" +
-        /* 232 */ "2 RACISTE CARISTE CITERAS;" +
-        /* 233 */ "2 FESSIER REFISSE;" +
-        /* 234 */ "2 AQUEDUC CADUQUE;" +
-        /* 235 */ "2 EMBARGO OMBRAGE;" +
-        /* 236 */ "2 POULETS POSTULE;" +
-        /* 237 */ "2 ALERTER RELATER;" +
-        /* 238 */ "2 RANCUNE NUANCER;" +
-        /* 239 */ "2 PAUVRES VAPEURS;" +
-        /* 240 */ "2 MALINES MALIENS;" +
-        /* 241 */ "2 RENARDS RENDRAS;" +
-        /* 242 */ "2 ÉCHANGE CHANGÉE;" +
-        /* 243 */ "2 TRAITEZ ATTIREZ;" +
+        /* 231 */ "2 MARINER RANIMER;" +
+        /* 232 */ "2 CORÉENS NÉCROSE CORNÉES;" +
+        /* 233 */ "2 DORMENT MORDENT;" +
+        /* 234 */ "2 RACISTE CARISTE CITERAS;" +
+        /* 235 */ "2 FESSIER REFISSE;" +
+        /* 236 */ "2 AQUEDUC CADUQUE;" +
+        /* 237 */ "2 EMBARGO OMBRAGE;" +
+        /* 238 */ "2 POULETS POSTULE;" +
+        /* 239 */ "2 ALERTER RELATER;" +
+        /* 240 */ "2 RANCUNE NUANCER;" +
+        /* 241 */ "2 PAUVRES VAPEURS;" +
+        /* 242 */ "2 MALINES MALIENS;" +
+        /* 243 */ "2 RENARDS RENDRAS;" +
         /* 244 */ "2 REPÊCHÉ PRÊCHÉE;" +
-        /* 245 */ "2 SERVAIT AVERTIS VERSAIT;" +
-        /* 246 */ "2 PARVINT PRIVANT;" +
-        /* 247 */ "2 TUERAIS SITUERA USERAIT;" +
-        /* 248 */ "2 NOTAIRE ORIENTA NOTERAI;" +
-        /* 249 */ "2 BOURSES BROUSSE BOSSEUR;" +
-        /* 250 */ "2 FILTRER FLIRTER;" +
-        /* 251 */ "2 CAHIERS CHAIRES;" +
-        /* 252 */ "2 COUSANT TOUCANS CONATUS;" +
-        /* 253 */ "2 DORMANT MORDANT;" +
-        /* 254 */ "2 DEVINEZ VENDIEZ;" +
-        /* 255 */ "2 RETENIR TERRIEN RENTIER TERRINE;" +
-        /* 256 */ "2 SEXISTE EXISTES;" +
-        /* 257 */ "2 CENSURE CENSEUR;" +
-        /* 258 */ "2 REVENIR VERNIER ENIVRER;" +
-        /* 259 */ "2 TENSION TENIONS;" +
-        /* 260 */ "2 VOILÉES VIOLÉES;" +
-        /* 261 */ "2 SÉDUIRE RÉDUISE;" +
-        /* 262 */ "2 RETIENT RETENTI TEINTER;" +
-        /* 263 */ "2 VENIONS ENVIONS INNOVES;" +
-        /* 264 */ "2 SALARIÉ RÉALISA;" +
-        /* 265 */ "2 LEVIERS SERVILE;" +
-        /* 266 */ "2 RETIRÉS ÉTRIERS;" +
-        /* 267 */ "2 SAOULER SAROUEL LOUERAS;" +
-        /* 268 */ "2 LANCEUR LUCARNE;" +
-        /* 269 */ "2 ENGAGÉS GAGNÉES;" +
-        /* 270 */ "2 ESTIMÉS MÉTISSE SÉMITES;" +
-        /* 271 */ "2 CROISES SCORIES CROISSE;" +
+        /* 245 */ "2 ÉCHANGE CHANGÉE;" +
+        /* 246 */ "2 TRAITEZ ATTIREZ;" +
+        /* 247 */ "2 SERVAIT AVERTIS VERSAIT;" +
+        /* 248 */ "2 PARVINT PRIVANT;" +
+        /* 249 */ "2 TUERAIS SITUERA USERAIT;" +
+        /* 250 */ "2 NOTAIRE ORIENTA NOTERAI;" +
+        /* 251 */ "2 BOURSES BROUSSE BOSSEUR;" +
+        /* 252 */ "2 FILTRER FLIRTER;" +
+        /* 253 */ "2 CAHIERS CHAIRES;" +
+        /* 254 */ "2 CALIBRE BERCAIL;" +
+        /* 255 */ "2 DORMANT MORDANT;" +
+        /* 256 */ "2 DEVINEZ VENDIEZ;" +
+        /* 257 */ "2 RETENIR TERRIEN RENTIER TERRINE;" +
+        /* 258 */ "2 SEXISTE EXISTES;" +
+        /* 259 */ "2 CENSURE CENSEUR;" +
+        /* 260 */ "2 REVENIR VERNIER ENIVRER;" +
+        /* 261 */ "2 TENSION TENIONS;" +
+        /* 262 */ "2 VOILÉES VIOLÉES;" +
+        /* 263 */ "2 SÉDUIRE RÉDUISE;" +
+        /* 264 */ "2 RETIENT RETENTI TEINTER;" +
+        /* 265 */ "2 VENIONS ENVIONS INNOVES;" +
+        /* 266 */ "2 SALARIÉ RÉALISA;" +
+        /* 267 */ "2 LEVIERS SERVILE;" +
+        /* 268 */ "2 RETIRÉS ÉTRIERS;" +
+        /* 269 */ "2 SAOULER SAROUEL LOUERAS;" +
+        /* 270 */ "2 LANCEUR LUCARNE;" +
+        /* 271 */ "2 ENGAGÉS GAGNÉES;" +
         /* 272 */ "2 REMARIE AMERRIE ARMERIE;" +
-        /* 273 */ "2 TALENTS LATENTS LESTANT;" +
-        /* 274 */ "2 RETIREZ TIREREZ;" +
-        /* 275 */ "2 MAIGRES MIRAGES;" +
-        /* 276 */ "2 PIÉTONS POINTÉS;" +
-        /* 277 */ "2 COULÉES CLOUÉES ÉCOULES;" +
-        /* 278 */ "2 SOIGNÉE GÉNOISE;" +
+        /* 273 */ "2 ESTIMÉS MÉTISSE SÉMITES;" +
+        /* 274 */ "2 CROISES SCORIES CROISSE;" +
+        /* 275 */ "2 TALENTS LATENTS LESTANT;" +
+        /* 276 */ "2 RETIREZ TIREREZ;" +
+        /* 277 */ "2 MAIGRES MIRAGES;" +
+        /* 278 */ "2 PIÉTONS POINTÉS;" +
         /* 279 */ "2 COUSINS CUISSON COUSSIN COSINUS CUISONS;" +
         /* 280 */ "3 PÉRÎTES ÉPÎTRES ÉPRÎTES;" +
-        /* 281 */ "3 HÉSITER THÉIERS HÉRITES;" +
-        /* 282 */ "3 ABATTRE BARATTE RABATTE;" +
+        /* 281 */ "3 ABATTRE BARATTE RABATTE;" +
+        /* 282 */ "3 TRIADES TIRADES STADIER;" +
         /* 283 */ "3 CAGOULE COULAGE COAGULE CLOUAGE;" +
         /* 284 */ "3 CASIERS CASSIER CIRASSE CRIASSE SCIERAS;" +
         /* 285 */ "3 RACIALE CALERAI LACERAI RECALAI;" +
         /* 286 */ "3 ALEVINS LEVAINS ALVINES NIVALES NIVELAS VALINES;" +
         /* 287 */ "3 CRUISER SUCRIER CRIEURS CIREURS;" +
         /* 288 */ "3 RÉUNIES RUINÉES RÉUSINE SURINÉE URINÉES;" +
-        /* 289 */ "3 EPSILON SINOPLE OPINELS PELIONS;" +
-        /* 290 */ "3 PRISÉES PÉRISSE ÉPRISES SPIRÉES;" +
-        /* 291 */ "3 RANGEAI AGRAINE ANGARIE GAINERA NAGERAI RAINAGE;" +
-        /* 292 */ "3 DÉFAIRE DÉFIERA DÉFRAIE DÉFERAI;" +
-        /* 293 */ "3 MASSIER MIRASSE MISERAS REMISAS RIMASSE;" +
-        /* 294 */ "3 VALEURS LAVEURS VALSEUR LAVURES REVALUS;" +
-        /* 295 */ "3 SACRALE CALERAS LACERAS RECALAS;" +
-        /* 296 */ "3 DAMNÉES AMENDÉS MÉNADES MANDÉES DÉMENAS;" +
-        /* 297 */ "3 RENONCÉ ÉNONCER CORNÉEN ENCORNÉ;" +
-        /* 298 */ "3 INGRATS GRISANT GRATINS GRANITS;" +
+        /* 289 */ "3 PRISÉES PÉRISSE ÉPRISES SPIRÉES ÉPISSER ÉPRISSE;" +
+        /* 290 */ "3 RANGEAI AGRAINE ANGARIE GAINERA NAGERAI RAINAGE;" +
+        /* 291 */ "3 DÉFAIRE DÉFIERA DÉFRAIE DÉFERAI;" +
+        /* 292 */ "3 MASSIER MIRASSE MISERAS REMISAS RIMASSE;" +
+        /* 293 */ "3 VALEURS LAVEURS VALSEUR LAVURES REVALUS;" +
+        /* 294 */ "3 SACRALE CALERAS LACERAS RECALAS;" +
+        /* 295 */ "3 DAMNÉES AMENDÉS MÉNADES MANDÉES;" +
+        /* 296 */ "3 INGRATS GRISANT GRATINS GRANITS;" +
+        /* 297 */ "3 CASSERA CARESSA ARCASSE CASERAS RECASAS;" +
+        /* 298 */ "3 VIRAGES RIVAGES VIAGERS GRAVIES;" +
         /* 299 */ "3 RAMIERS SIMARRE AMERRIS ARRIMES MARRIES MIRERAS RIMERAS;" +
-        /* 300 */ "1 REPASSE PARESSE;" +
-        /* 301 */ "1 MÉTIERS MÉRITES;" +
-        /* 302 */ "1 REMONTÉ MONTRÉE;" +
-        /* 303 */ "1 ERREURS SERRURE;" +
-        /* 304 */ "1 PROMETS TROMPES;" +
-        /* 305 */ "1 CRÉATIF RÉACTIF;" +
+        /* 300 */ "1 OBTENIR ROBINET;" +
+        /* 301 */ "1 REMONTÉ MONTRÉE;" +
+        /* 302 */ "1 ERREURS SERRURE;" +
+        /* 303 */ "1 PROMETS TROMPES;" +
+        /* 304 */ "1 CRÉATIF RÉACTIF;" +
+        /* 305 */ "1 MEURENT MENTEUR;" +
         /* 306 */ "1 GARDERA REGARDA;" +
         /* 307 */ "1 INVITER VITRINE;" +
         /* 308 */ "1 INVERSE REVIENS;" +
         /* 309 */ "1 MINEURE MEUNIER;" +
-        /* 310 */ "1 RENNAIS NARINES;" +
-        /* 311 */ "1 ENNEMIS MIENNES;" +
-        /* 312 */ "1 LEADERS DEALERS;" +
-        /* 313 */ "1 OLIVIER VOILIER;" +
-        /* 314 */ "1 PRENDRE REPREND;" +
-        /* 315 */ "1 DÉPOSÉS POSSÉDÉ;" +
-        /* 316 */ "1 ARBITRE ABRITER;" +
-        /* 317 */ "1 TRAITÉS ATTIRÉS;" +
+        /* 310 */ "1 ENNEMIS MIENNES;" +
+        /* 311 */ "1 LEADERS DEALERS;" +
+        /* 312 */ "1 OLIVIER VOILIER;" +
+        /* 313 */ "1 PRENDRE REPREND;" +
+        /* 314 */ "1 DÉPOSÉS POSSÉDÉ;" +
+        /* 315 */ "1 ARBITRE ABRITER;" +
+        /* 316 */ "1 ÉTABLIR RÉTABLI;" +
+        /* 317 */ "1 TRAITÉE ATTIRÉE;" +
         /* 318 */ "1 OCTROYE COTOYER;" +
-        /* 319 */ "1 TRAITÉE ATTIRÉE;" +
-        /* 320 */ "1 RÉCOLTE ÉLECTRO;" +
-        /* 321 */ "1 ENTRAVE TAVERNE;" +
-        /* 322 */ "1 ÉTENDUE DÉTENUE;" +
-        /* 323 */ "1 ASSURER RASSURE;" +
+        /* 319 */ "1 RÉCOLTE ÉLECTRO;" +
+        /* 320 */ "1 ENTRAVE TAVERNE;" +
+        /* 321 */ "1 ÉTENDUE DÉTENUE;" +
+        /* 322 */ "1 ASSURER RASSURE;" +
+        /* 323 */ "1 AMATEUR MARTEAU;" +
         /* 324 */ "1 POUÇONS SOUPÇON;" +
-        /* 325 */ "1 AMATEUR MARTEAU;" +
-        /* 326 */ "1 IMPOSER PROMISE;" +
-        /* 327 */ "1 ACHETER HECTARE;" +
+        /* 325 */ "1 IMPOSER PROMISE;" +
+        /* 326 */ "1 ACHETER HECTARE;" +
+        /* 327 */ "1 AJOUTER RAJOUTE;" +
         /* 328 */ "1 CAPTURE CAPTEUR;" +
         /* 329 */ "1 POTAGER PORTAGE;" +
-        /* 330 */ "2 ANTIQUE TAQUINE;" +
-        /* 331 */ "2 MOTIONS MONTOIS;" +
-        /* 332 */ "2 LANGUES LAGUNES;" +
-        /* 333 */ "2 PORTIER PIERROT;" +
-        /* 334 */ "2 CHICANE CANICHE;" +
-        /* 335 */ "2 CANARDS CADRANS CARDANS;" +
-        /* 336 */ "2 PAREILS SPIRALE PALIERS;" +
-        /* 337 */ "2 SALAIRE SALARIE ALAIRES;" +
-        /* 338 */ "2 VIELLES VEILLES;" +
-        /* 339 */ "2 LOUCHES CHELOUS;" +
-        /* 340 */ "2 AFFOLER RAFFOLE;" +
+        /* 330 */ "2 COULÉES CLOUÉES ÉCOULES;" +
+        /* 331 */ "2 SOIGNÉE GÉNOISE;" +
+        /* 332 */ "2 ANTIQUE TAQUINE;" +
+        /* 333 */ "2 MOTIONS MONTOIS;" +
+        /* 334 */ "2 LANGUES LAGUNES;" +
+        /* 335 */ "2 PORTIER PIERROT;" +
+        /* 336 */ "2 CHICANE CANICHE;" +
+        /* 337 */ "2 CANARDS CADRANS CARDANS;" +
+        /* 338 */ "2 PAREILS SPIRALE PALIERS;" +
+        /* 339 */ "2 VIELLES VEILLES;" +
+        /* 340 */ "2 LOUCHES CHELOUS;" +
         /* 341 */ "2 FAÇONNE ENFONÇA;" +
-        /* 342 */ "2 SOUPIRE ROUPIES;" +
-        /* 343 */ "2 TROUVER ROUVERT;" +
-        /* 344 */ "2 RIPOSTE POSTIER POTIERS;" +
-        /* 345 */ "2 SACOCHE COACHES;" +
-        /* 346 */ "2 REFAIRE REFERAI;" +
-        /* 347 */ "2 CARESSE CESSERA;" +
-        /* 348 */ "2 SENTONS SONNETS;" +
-        /* 349 */ "2 ÉLABORE BORÉALE;" +
-        /* 350 */ "2 DÉCLARE DÉCALER;" +
-        /* 351 */ "2 ASSEOIR OSERAIS;" +
+        /* 342 */ "2 AFFOLER RAFFOLE;" +
+        /* 343 */ "2 SOUPIRE ROUPIES;" +
+        /* 344 */ "2 TROUVER ROUVERT;" +
+        /* 345 */ "2 RIPOSTE POSTIER POTIERS;" +
+        /* 346 */ "2 SACOCHE COACHES;" +
+        /* 347 */ "2 REFAIRE REFERAI;" +
+        /* 348 */ "2 CARESSE CESSERA;" +
+        /* 349 */ "2 SENTONS SONNETS;" +
+        /* 350 */ "2 ÉLABORE BORÉALE;" +
+        /* 351 */ "2 DÉCLARE DÉCALER;" +
         /* 352 */ "2 ESSAYEZ ASSEYEZ;" +
         /* 353 */ "2 LAITIER RELIAIT LIERAIT;" +
         /* 354 */ "2 DÉTENUS ÉTENDUS;" +
@@ -1342,63 +1342,63 @@ public static partial class LevelsParameters
         /* 376 */ "2 BESTIAL BALISTE STABILE;" +
         /* 377 */ "2 RETARDS TRADERS;" +
         /* 378 */ "2 IVRESSE SERVIES REVISSE;" +
-        /* 379 */ "2 MUNSTER STERNUM;" +
-        /* 380 */ "2 SOIGNER IGNORES;" +
-        /* 381 */ "2 IRAIENT RIAIENT NIERAIT;" +
-        /* 382 */ "2 RECOURS COURSER SOURCER;" +
-        /* 383 */ "2 FLAQUES FLASQUE;" +
-        /* 384 */ "2 POUVOIR POURVOI;" +
-        /* 385 */ "2 RACHETÉ TRACHÉE;" +
-        /* 386 */ "2 ACCUSER ACCRUES;" +
-        /* 387 */ "2 SEVRAGE SERVAGE VERGEAS;" +
-        /* 388 */ "2 RENTRES SERRENT;" +
-        /* 389 */ "2 VERMINE MINERVE;" +
-        /* 390 */ "2 STIMULE ULTIMES;" +
-        /* 391 */ "2 BALANCE BANCALE;" +
-        /* 392 */ "2 ÉTRANGE ARGENTÉ GÉRANTE RENÉGAT;" +
-        /* 393 */ "2 MIRADOR DORMIRA MORDRAI;" +
-        /* 394 */ "2 NATIONS SONNAIT;" +
-        /* 395 */ "2 SOLAIRE ROSALIE ISOLERA;" +
-        /* 396 */ "2 RÉSERVE REVERSÉ;" +
-        /* 397 */ "2 GÉNIALE INÉGALE ALIGNÉE;" +
-        /* 398 */ "2 BONSOIR BOIRONS;" +
-        /* 399 */ "2 RANGÉES ENRAGÉS;" +
-        /* 400 */ "2 PENSAIS SAPIENS;" +
-        /* 401 */ "2 MÉNAGES MANGÉES MÉSANGE;" +
-        /* 402 */ "2 BROCOLI BICOLOR BRICOLO;" +
-        /* 403 */ "2 CAVITÉS ACTIVÉS;" +
+        /* 379 */ "2 SOIGNER IGNORES;" +
+        /* 380 */ "2 IRAIENT RIAIENT NIERAIT;" +
+        /* 381 */ "2 RECOURS COURSER SOURCER;" +
+        /* 382 */ "2 FLAQUES FLASQUE;" +
+        /* 383 */ "2 POUVOIR POURVOI;" +
+        /* 384 */ "2 RACHETÉ TRACHÉE;" +
+        /* 385 */ "2 ACCUSER ACCRUES;" +
+        /* 386 */ "2 SEVRAGE SERVAGE VERGEAS;" +
+        /* 387 */ "2 RENTRES SERRENT;" +
+        /* 388 */ "2 VERMINE MINERVE;" +
+        /* 389 */ "2 STIMULE ULTIMES;" +
+        /* 390 */ "2 BALANCE BANCALE;" +
+        /* 391 */ "2 ÉTRANGE ARGENTÉ GÉRANTE RENÉGAT;" +
+        /* 392 */ "2 MIRADOR DORMIRA MORDRAI;" +
+        /* 393 */ "2 NATIONS SONNAIT;" +
+        /* 394 */ "2 SOLAIRE ROSALIE ISOLERA;" +
+        /* 395 */ "2 RÉSERVE REVERSÉ;" +
+        /* 396 */ "2 GÉNIALE INÉGALE ALIGNÉE;" +
+        /* 397 */ "2 BONSOIR BOIRONS;" +
+        /* 398 */ "2 RANGÉES ENRAGÉS;" +
+        /* 399 */ "2 PENSAIS SAPIENS;" +
+        /* 400 */ "2 MÉNAGES MANGÉES MÉSANGE;" +
+        /* 401 */ "2 BROCOLI BICOLOR BRICOLO;" +
+        /* 402 */ "2 CAVITÉS ACTIVÉS;" +
+        /* 403 */ "2 PENSAIT INAPTES PATINES;" +
         /* 404 */ "2 FILTRÂT FLIRTÂT;" +
         /* 405 */ "2 GÂTIONS SOIGNÂT;" +
-        /* 406 */ "2 PENSAIT INAPTES PATINES;" +
-        /* 407 */ "2 RETAPER REPARTE;" +
+        /* 406 */ "2 RETAPER REPARTE;" +
+        /* 407 */ "2 PARLAIT APLATIR;" +
         /* 408 */ "2 ATTIRÂT TRAITÂT;" +
-        /* 409 */ "2 PARLAIT APLATIR;" +
-        /* 410 */ "2 ÉLARGIS RÉGLAIS;" +
+        /* 409 */ "2 ÉLARGIS RÉGLAIS;" +
+        /* 410 */ "2 DÉSIRER RÉSIDER;" +
         /* 411 */ "2 LÂCHAIT CHIALÂT;" +
-        /* 412 */ "2 DÉSIRER RÉSIDER;" +
-        /* 413 */ "2 PONCHOS POCHONS CHOPONS;" +
-        /* 414 */ "2 FUTILES FISTULE SULFITE;" +
-        /* 415 */ "2 OUTRAGE TOUAREG ROUTAGE;" +
-        /* 416 */ "2 CONQUIS COQUINS;" +
-        /* 417 */ "2 ÉPROUVE PROUVÉE;" +
-        /* 418 */ "2 RENDRAI DRAINER;" +
-        /* 419 */ "2 DONNERA ADONNER REDONNA;" +
-        /* 420 */ "2 CHARIOT HARICOT;" +
-        /* 421 */ "2 OUBLIÉS ÉBOULIS ÉBLOUIS;" +
-        /* 422 */ "2 FUSSIEZ FUISSEZ;" +
-        /* 423 */ "2 PORTEUR TORPEUR;" +
-        /* 424 */ "2 MONSTRE MONTRES MENTORS;" +
-        /* 425 */ "2 RESPECT SPECTRE SCEPTRE;" +
-        /* 426 */ "2 VIENDRA ADVENIR VEINARD VENDRAI;" +
-        /* 427 */ "2 FISCALE FACILES CALIFES;" +
-        /* 428 */ "2 TIENDRA RENDAIT DIANTRE TENDRAI;" +
-        /* 429 */ "2 ENTRERA ERRANTE ENTERRA;" +
-        /* 430 */ "2 PARENTS ARPENTS;" +
-        /* 431 */ "2 SUCRÉES CREUSÉS;" +
-        /* 432 */ "2 ITALIEN LITANIE LIAIENT;" +
-        /* 433 */ "2 SOULEVÉ ÉVOLUES;" +
-        /* 434 */ "2 BLOUSON BOULONS;" +
-        /* 435 */ "2 CASINOS CAISSON;" +
+        /* 412 */ "2 PONCHOS POCHONS CHOPONS;" +
+        /* 413 */ "2 FUTILES FISTULE SULFITE;" +
+        /* 414 */ "2 OUTRAGE TOUAREG ROUTAGE;" +
+        /* 415 */ "2 CONQUIS COQUINS;" +
+        /* 416 */ "2 ÉPROUVE PROUVÉE;" +
+        /* 417 */ "2 RENDRAI DRAINER;" +
+        /* 418 */ "2 DONNERA ADONNER REDONNA;" +
+        /* 419 */ "2 CHARIOT HARICOT;" +
+        /* 420 */ "2 OUBLIÉS ÉBOULIS ÉBLOUIS;" +
+        /* 421 */ "2 FUSSIEZ FUISSEZ;" +
+        /* 422 */ "2 PORTEUR TORPEUR;" +
+        /* 423 */ "2 MONSTRE MONTRES MENTORS;" +
+        /* 424 */ "2 RESPECT SPECTRE SCEPTRE;" +
+        /* 425 */ "2 VIENDRA ADVENIR VEINARD VENDRAI;" +
+        /* 426 */ "2 FISCALE FACILES CALIFES;" +
+        /* 427 */ "2 TIENDRA RENDAIT DIANTRE TENDRAI;" +
+        /* 428 */ "2 ENTRERA ERRANTE ENTERRA;" +
+        /* 429 */ "2 PARENTS ARPENTS;" +
+        /* 430 */ "2 SUCRÉES CREUSÉS;" +
+        /* 431 */ "2 ITALIEN LITANIE LIAIENT;" +
+        /* 432 */ "2 SOULEVÉ ÉVOLUES;" +
+        /* 433 */ "2 BLOUSON BOULONS;" +
+        /* 434 */ "2 CASINOS CAISSON;" +
+        /* 435 */ "2 TENTERA TARENTE;" +
         /* 436 */ "2 DANSAIT AIDANTS;" +
         /* 437 */ "2 FASCINÉ FIANCÉS;" +
         /* 438 */ "2 APPORTE PAPOTER;" +
@@ -1423,47 +1423,47 @@ public static partial class LevelsParameters
         /* 457 */ "2 PALLIER PAILLER PILLERA;" +
         /* 458 */ "2 FERIONS FIERONS;" +
         /* 459 */ "2 ÉQUIPES ÉPIQUES PIQUÉES;" +
-        /* 460 */ "3 TRIADES TIRADES STADIER;" +
-        /* 461 */ "3 RÉSOLUE ROULÉES OURLÉES;" +
+        /* 460 */ "3 RÉSOLUE ROULÉES OURLÉES;" +
+        /* 461 */ "3 BRASIER BRISERA BRAISER;" +
         /* 462 */ "3 LÉSIONS ÉLISONS NOLISÉS;" +
         /* 463 */ "3 CAMELOT COMTALE COLMATE;" +
-        /* 464 */ "3 CASSERA CARESSA ARCASSE CASERAS RECASAS;" +
-        /* 465 */ "3 VIRAGES RIVAGES VIAGERS GRAVIES;" +
-        /* 466 */ "3 PALISSE PLAISES LIPASES PILASSE PLIASSE;" +
-        /* 467 */ "3 PARTIEL PLATIER PERLAIT TRIPALE;" +
-        /* 468 */ "3 ASPIRÉE ESPÉRAI PARÉSIE PARIÉES ÉPIERAS;" +
-        /* 469 */ "3 VITRÉES TRÉVISE RÉTIVES VÉRISTE RIVETÉS;" +
-        /* 470 */ "3 ABRUTIE TUBAIRE BUTERAI REBUTAI;" +
-        /* 471 */ "3 DÉMISES DÉISMES DÉMISSE MÉDISES MÉDISSE;" +
+        /* 464 */ "3 PALISSE PLAISES LIPASES PILASSE PLIASSE;" +
+        /* 465 */ "3 SALAIRE SALARIE ALAIRES LAIERAS RESALAI SALERAI;" +
+        /* 466 */ "3 PARTIEL PLATIER PERLAIT TRIPALE;" +
+        /* 467 */ "3 ASPIRÉE ESPÉRAI PARÉSIE PARIÉES ÉPIERAS;" +
+        /* 468 */ "3 VITRÉES TRÉVISE RÉTIVES VÉRISTE RIVETÉS;" +
+        /* 469 */ "3 ABRUTIE TUBAIRE BUTERAI REBUTAI RETUBAI TUBERAI;" +
+        /* 470 */ "3 DÉMISES DÉISMES DÉMISSE MÉDISES MÉDISSE;" +
+        /* 471 */ "3 INVERSÉ ENIVRÉS VÉRINES RENVIÉS SÉVRIEN;" +
         /* 472 */ "3 TUERIES TIREUSE TRIEUSE RESITUE;" +
         /* 473 */ "3 TROUÉES OUTRÉES ROUTÉES RÉSOUTE;" +
         /* 474 */ "3 NAVIRES AVENIRS RAVINES INVERSA;" +
-        /* 475 */ "3 ASSURES SASSEUR RESSUAS RUASSES RUSASSE;" +
-        /* 476 */ "3 SERVAIS ASSERVI RAVISSE VERSAIS;" +
-        /* 477 */ "3 SENTIRA ENTRAIS TSARINE TRANSIE RIANTES;" +
-        /* 478 */ "3 RESTAIS RATISSE SATIRES TARISSE TISSERA TIRASSE;" +
-        /* 479 */ "3 FOULAIT FILOUTA FLOUAIT FLOUTAI LOUFAIT LOUFIAT;" +
-        /* 480 */ "3 TROUSSE TOUSSER OESTRUS ROUSTES;" +
-        /* 481 */ "3 ENTRAIN RENIANT INTERNA RAINENT;" +
-        /* 482 */ "3 TRACÉES ÉCARTES CASTRÉE CARTÉES;" +
-        /* 483 */ "3 REMANIÉ RÉANIME MARINÉE RANIMÉE;" +
-        /* 484 */ "3 VARIOLE VIOLERA VOLERAI RAVIOLE VOILERA LOVERAI;" +
-        /* 485 */ "3 BIRMANE AMBRIEN MIRBANE NIMBERA RAMBINE REMBINA;" +
-        /* 486 */ "3 RENDAIS SARDINE RADINES DRAINES;" +
-        /* 487 */ "3 ACTIONS CATIONS ACONITS CONTAIS;" +
-        /* 488 */ "3 PILAIRE PLIERAI PILERAI REPLIAI;" +
-        /* 489 */ "3 VIOLONS VOILONS VOLIONS LOVIONS;" +
-        /* 490 */ "3 NUIRIEZ RUINIEZ UNIRIEZ URINIEZ;" +
-        /* 491 */ "3 ANCRÉES NACRÉES CARNÉES CASERNÉ;" +
-        /* 492 */ "3 CONTRES CORNETS CORSENT CRETONS;" +
-        /* 493 */ "3 SERVIEZ VERSIEZ SEVRIEZ VISEREZ;" +
+        /* 475 */ "3 SENTIRA ENTRAIS TSARINE TRANSIE RIANTES;" +
+        /* 476 */ "3 RESTAIS RATISSE SATIRES TARISSE TISSERA TIRASSE;" +
+        /* 477 */ "3 POSTERA PROTASE APOSTER OPTERAS REPOSTA TOPERAS;" +
+        /* 478 */ "3 TROUSSE TOUSSER OESTRUS ROUSTES;" +
+        /* 479 */ "3 ENTRAIN RENIANT INTERNA RAINENT;" +
+        /* 480 */ "3 TRACÉES ÉCARTES CASTRÉE CARTÉES;" +
+        /* 481 */ "3 REMANIÉ RÉANIME MARINÉE RANIMÉE;" +
+        /* 482 */ "3 VARIOLE VIOLERA VOLERAI RAVIOLE VOILERA LOVERAI;" +
+        /* 483 */ "3 TIRERAI RETIRAI TRIAIRE TRIERAI;" +
+        /* 484 */ "3 RENDAIS SARDINE RADINES DRAINES;" +
+        /* 485 */ "3 ACTIONS CATIONS ACONITS CONTAIS;" +
+        /* 486 */ "3 PILAIRE PLIERAI PILERAI REPLIAI;" +
+        /* 487 */ "3 VIOLONS VOILONS VOLIONS LOVIONS;" +
+        /* 488 */ "3 NUIRIEZ RUINIEZ UNIRIEZ URINIEZ;" +
+        /* 489 */ "3 SALIGOT ALIGOTS GLOSAIT LIGOTAS;" +
+        /* 490 */ "3 ANCRÉES NACRÉES CARNÉES CASERNÉ;" +
+        /* 491 */ "3 CONTRES CORNETS CORSENT CRETONS;" +
+        /* 492 */ "3 SERVIEZ VERSIEZ SEVRIEZ VISEREZ;" +
+        /* 493 */ "3 ASSORTI SORTAIS ARISTOS RASSOIT ROSSAIT SIROTAS;" +
         /* 494 */ "3 SAUNIER SAURIEN ANURIES NUERAIS SINUERA UNAIRES URANIES;" +
-        /* 495 */ "3 POSTERA PROTASE APOSTER OPTERAS POTERAS REPOSTA TOPERAS;" +
+        /* 495 */ "3 SERVAIS ASSERVI RAVISSE VERSAIS RAVISES REVISSA RIVASSE;" +
         /* 496 */ "3 ROBUSTE OBSTRUE BOUTRES TOURBES BROUETS BROUTES OBTURES;" +
         /* 497 */ "3 AGIRONS AGRIONS GARIONS IGNORAS ORIGANS RAGIONS ROGNAIS;" +
         /* 498 */ "3 RACINES CANIERS CERNAIS RANCIES ENCRAIS ARSENIC RICANES SARCINE;" +
         /* 499 */ "3 ARTISTE RESTAIT ATTIERS ATTIRES ATTISER TERSAIT RATITES TRAITES;" +
-        /* 500 */ "1 TENANTS SENTANT;" +
+        /* 500 */ "1 ABONNER BARONNE;" +
         /* 501 */ "1 AVERTIR VERRAIT;" +
         /* 502 */ "1 STUPIDE DISPUTE;" +
         /* 503 */ "1 REPARTI PIRATER;" +
@@ -1511,531 +1511,531 @@ public static partial class LevelsParameters
         /*   2 */ "1 AQUEDUCS CADUQUES;" +
         /*   3 */ "1 BRÛLEURS BRÛLURES;" +
         /*   4 */ "1 CONCERTS CONCRETS;" +
-        /*   5 */ "1 DÉSIRAIT RÉSIDAIT;" +
+        /*   5 */ "1 RENFORCÉ CONFÉRER;" +
         /*   6 */ "1 COURANTE OUTRANCE;" +
-        /*   7 */ "1 INSTALLA SAILLANT;" +
-        /*   8 */ "1 PARTISAN ASPIRANT;" +
-        /*   9 */ "1 ÉCLOSION COLONISÉ;" +
-        /*  10 */ "1 COSMIQUE COMIQUES;" +
-        /*  11 */ "1 ENFERMER RENFERME;" +
-        /*  12 */ "2 BATTANTE ABATTENT;" +
+        /*   7 */ "1 RÉVEILLE ÉVEILLER;" +
+        /*   8 */ "1 ÉCLOSION COLONISÉ;" +
+        /*   9 */ "1 CAVALIER CALVAIRE;" +
+        /*  10 */ "1 ANIMALES MALSAINE;" +
+        /*  11 */ "1 CERTAINS CRAINTES;" +
+        /*  12 */ "2 DESSEINS DESSINES;" +
         /*  13 */ "2 PÉRIMÉES MÉPRISÉE;" +
-        /*  14 */ "2 DUREMENT RUDEMENT;" +
-        /*  15 */ "2 GARDERAI REGARDAI;" +
-        /*  16 */ "2 ESTOMPER EMPORTES;" +
-        /*  17 */ "2 DRAINAGE AGRANDIE;" +
-        /*  18 */ "3 ERRANTES ENTRERAS ARRENTES ENTERRAS RENTERAS;" +
+        /*  14 */ "2 FRACTURE FACTURER;" +
+        /*  15 */ "2 DUREMENT RUDEMENT;" +
+        /*  16 */ "2 ESTIMENT MINETTES;" +
+        /*  17 */ "2 REMERCIE MERCERIE;" +
+        /*  18 */ "3 GARANTIE RANGEAIT GARAIENT NAGERAIT;" +
         /*  19 */ "3 ÉGRISANT INTÉGRAS TRANSIGÉ GRANITÉS GRATINÉS;" +
-        /*  20 */ "1 CAVALIER CALVAIRE;" +
-        /*  21 */ "1 ENTERRÉS RENTRÉES;" +
-        /*  22 */ "2 RETIRAIT TIRERAIT;" +
-        /*  23 */ "2 COMMISES COMMISSE;" +
-        /*  24 */ "2 INSISTEZ TINSSIEZ;" +
-        /*  25 */ "2 TRIBALES TABLIERS;" +
-        /*  26 */ "2 VAPORISE PAVOISER OVIPARES;" +
-        /*  27 */ "3 ASSISTER RATISSES RETISSAS STARISES STRESSAI STRIASSE TARISSES;" +
-        /*  28 */ "3 RECUEILS CISELEUR CISELURE;" +
-        /*  29 */ "3 DISPERSÉ PRÉSIDES DÉPRISES DÉPRISSE PRÉDISES PRÉDISSE;" +
-        /*  30 */ "1 COURRIER RECOURIR;" +
+        /*  20 */ "1 ALLONGER RALLONGE;" +
+        /*  21 */ "1 COIFFURE COIFFEUR;" +
+        /*  22 */ "2 GARDERAI REGARDAI;" +
+        /*  23 */ "2 ASSERVIR SERVIRAS;" +
+        /*  24 */ "2 ESSAYENT ASSEYENT;" +
+        /*  25 */ "2 ESTOMPER EMPORTES;" +
+        /*  26 */ "2 DRAINAGE AGRANDIE;" +
+        /*  27 */ "3 DISPERSÉ PRÉSIDES DÉPRISES DÉPRISSE PRÉDISES PRÉDISSE;" +
+        /*  28 */ "3 LOVERIEZ REVOLIEZ VIOLEREZ VOILEREZ VOLERIEZ;" +
+        /*  29 */ "3 ADMIRÉES DÉMARIES MADÉRISE MÉDISERA REMÉDIAS RÉADMISE;" +
+        /*  30 */ "1 EMPORTER REMPORTE;" +
         /*  31 */ "1 DÉPOSÉES POSSÉDÉE;" +
-        /*  32 */ "2 MATINALE ALIMENTA;" +
-        /*  33 */ "2 DOUBLURE DOUBLEUR;" +
-        /*  34 */ "2 PORTANTE TAPERONT;" +
+        /*  32 */ "2 RETIRAIT TIRERAIT;" +
+        /*  33 */ "2 COMMISES COMMISSE;" +
+        /*  34 */ "2 INSISTEZ TINSSIEZ;" +
         /*  35 */ "2 VÉRACITÉ RÉACTIVÉ;" +
-        /*  36 */ "2 IGNORAIS AGIRIONS;" +
-        /*  37 */ "3 PRAIRIES PRIERAIS PIERRAIS RESPIRAI;" +
+        /*  36 */ "2 TRIBALES TABLIERS;" +
+        /*  37 */ "3 MARIEREZ ARMERIEZ RAMERIEZ REMARIEZ;" +
         /*  38 */ "3 ÉRIGEANT GÉRAIENT GRATINÉE ÉGRENAIT;" +
         /*  39 */ "3 PORTIONS POTIRONS POSITRON SORPTION;" +
-        /*  40 */ "1 MENTEURS MESURENT;" +
-        /*  41 */ "1 COIFFURE COIFFEUR;" +
-        /*  42 */ "1 EMPORTER REMPORTE;" +
-        /*  43 */ "2 EXISTERA EXTASIER EXTRAIES;" +
-        /*  44 */ "2 GRAVURES GRAVEURS;" +
-        /*  45 */ "2 ENTASSER ENTRASSE;" +
-        /*  46 */ "2 ASSUMERA AMUSERAS;" +
-        /*  47 */ "2 PASTICHE PISTACHE;" +
-        /*  48 */ "3 ESTROPIÉ PÉRIOSTE PÉTOIRES POÉTISER RIPOSTÉE;" +
-        /*  49 */ "3 RAMASSES ARMASSES MASSERAS;" +
-        /*  50 */ "1 STUPIDES DISPUTES;" +
-        /*  51 */ "1 ÉTENDUES DÉTENUES;" +
-        /*  52 */ "2 TROUVERA RETROUVA;" +
-        /*  53 */ "2 PÊCHEURS SURPÊCHE;" +
-        /*  54 */ "2 ROTATIVE VOTERAIT;" +
-        /*  55 */ "2 POUSSINS PUSSIONS;" +
-        /*  56 */ "2 REMONTEZ MONTEREZ;" +
-        /*  57 */ "2 DÉCORENT CÉDERONT;" +
-        /*  58 */ "3 ASPIRERA PARERAIS PARIERAS;" +
+        /*  40 */ "1 DIVERSES DESSERVI;" +
+        /*  41 */ "1 STUPIDES DISPUTES;" +
+        /*  42 */ "1 CONJOINT JONCTION;" +
+        /*  43 */ "2 VAPORISE PAVOISER OVIPARES;" +
+        /*  44 */ "2 EXPLOSER EXPLORES;" +
+        /*  45 */ "2 SOMALIEN MONIALES;" +
+        /*  46 */ "2 MATINALE ALIMENTA;" +
+        /*  47 */ "2 DOUBLURE DOUBLEUR;" +
+        /*  48 */ "3 RAPATRIE PARERAIT PIRATERA;" +
+        /*  49 */ "3 MARINADE AMANDIER DAMNERAI MANADIER MANDERAI RAMENDAI;" +
+        /*  50 */ "1 SOUDAINE SAOUDIEN;" +
+        /*  51 */ "1 DÉSIRAIT RÉSIDAIT;" +
+        /*  52 */ "2 PORTANTE TAPERONT;" +
+        /*  53 */ "2 BÊTEMENT EMBÊTENT;" +
+        /*  54 */ "2 ALSACIEN CANALISE;" +
+        /*  55 */ "2 RETIRENT RETENTIR;" +
+        /*  56 */ "2 ENTASSER ENTRASSE;" +
+        /*  57 */ "2 CARESSES CESSERAS;" +
+        /*  58 */ "3 ONTARIEN ORNAIENT RATIONNE TONNERAI;" +
         /*  59 */ "3 DOUBLERA REDOUBLA BALOURDE LOUBARDE;" +
-        /*  60 */ "1 CONJOINT JONCTION;" +
-        /*  61 */ "1 SEIGNEUR SERINGUE;" +
+        /*  60 */ "1 ACQUIERT ARCTIQUE;" +
+        /*  61 */ "1 DÉMONTRE DÉMONTER;" +
         /*  62 */ "1 ENSEIGNÉ ENNEIGÉS;" +
-        /*  63 */ "2 CHASSEUR CHAUSSER;" +
-        /*  64 */ "2 MOUETTES SOUMETTE;" +
-        /*  65 */ "2 APPRISES APPRISSE;" +
-        /*  66 */ "2 PORTERAS REPORTAS;" +
-        /*  67 */ "2 SUPPORTE STOPPEUR;" +
-        /*  68 */ "2 FLEURIES FRILEUSE;" +
-        /*  69 */ "2 RELEVANT VENTRALE;" +
-        /*  70 */ "2 PORTEREZ REPORTEZ;" +
-        /*  71 */ "2 RELATENT ALERTENT;" +
-        /*  72 */ "2 REPASSER PARESSER PRESSERA;" +
-        /*  73 */ "2 SPECTRES RESPECTS;" +
-        /*  74 */ "2 NOCTURNE RECONNUT;" +
-        /*  75 */ "2 SEMBLAIT TIMBALES;" +
-        /*  76 */ "3 MASSACRA MASCARAS MACASSAR;" +
-        /*  77 */ "3 PAIERONT ATROPINE POINTERA PIANOTER;" +
-        /*  78 */ "3 REPOUSSE PROUESSE POREUSES SOUPESER;" +
+        /*  63 */ "2 IRONIQUE ONIRIQUE;" +
+        /*  64 */ "2 GARDERAS REGARDAS;" +
+        /*  65 */ "2 DÉCORENT CÉDERONT;" +
+        /*  66 */ "2 POSERIEZ REPOSIEZ;" +
+        /*  67 */ "2 CHASSEUR CHAUSSER;" +
+        /*  68 */ "2 MOUETTES SOUMETTE;" +
+        /*  69 */ "2 APPRISES APPRISSE;" +
+        /*  70 */ "2 PORTERAS REPORTAS;" +
+        /*  71 */ "2 SUPPORTE STOPPEUR;" +
+        /*  72 */ "2 FLEURIES FRILEUSE;" +
+        /*  73 */ "2 RELEVANT VENTRALE;" +
+        /*  74 */ "2 PORTEREZ REPORTEZ;" +
+        /*  75 */ "2 RELATENT ALERTENT;" +
+        /*  76 */ "3 FARFELUE AFFLEURE EFFLEURA;" +
+        /*  77 */ "3 ASTÉRIES RATISSÉE ATRÉSIES ITÉRASSE STARISÉE ÉTIRASSE;" +
+        /*  78 */ "3 ARTÉSIEN ARSÉNITE ÉTERNISA STÉARINE;" +
         /*  79 */ "3 ESPÈRENT TERPÈNES PESÈRENT;" +
-        /*  80 */ "1 ACQUIERT ARCTIQUE;" +
-        /*  81 */ "1 GISEMENT MEETINGS;" +
-        /*  82 */ "1 SCOLAIRE CALORIES;" +
-        /*  83 */ "2 TOUAREGS OUTRAGES;" +
-        /*  84 */ "2 NERVEUSE REVENUES;" +
-        /*  85 */ "2 FAISEURS REFUSAIS;" +
-        /*  86 */ "2 PILLAGES GASPILLE;" +
-        /*  87 */ "2 ANGLAISE LANGEAIS LAINAGES;" +
-        /*  88 */ "2 CRITIQUE CITRIQUE;" +
-        /*  89 */ "2 PILLEURS PLURIELS;" +
-        /*  90 */ "2 MANAGERS MANGERAS;" +
-        /*  91 */ "2 TRADUIRE DURERAIT;" +
-        /*  92 */ "2 VIENNOIS VISIONNE ENVIIONS;" +
-        /*  93 */ "2 ORGANISE AGONISER SOIGNERA;" +
+        /*  80 */ "1 ÉPISODES DISPOSÉE;" +
+        /*  81 */ "1 RELATION ORIENTAL;" +
+        /*  82 */ "1 MOINDRES ENDORMIS;" +
+        /*  83 */ "2 DISTANTE ATTENDIS;" +
+        /*  84 */ "2 SEMBLAIT TIMBALES;" +
+        /*  85 */ "2 TOUAREGS OUTRAGES;" +
+        /*  86 */ "2 FAISEURS REFUSAIS;" +
+        /*  87 */ "2 ÉTREINTE ENTÉRITE;" +
+        /*  88 */ "2 ANGLAISE LANGEAIS LAINAGES;" +
+        /*  89 */ "2 QUESTION TONIQUES;" +
+        /*  90 */ "2 CRITIQUE CITRIQUE;" +
+        /*  91 */ "2 PILLEURS PLURIELS;" +
+        /*  92 */ "2 MANAGERS MANGERAS;" +
+        /*  93 */ "2 TRADUIRE DURERAIT;" +
         /*  94 */ "2 BLASÂMES BLÂMASSE SABLÂMES;" +
-        /*  95 */ "2 AFFRONTE OFFRANTE;" +
-        /*  96 */ "3 ANGUILLE GAULLIEN LINGUALE;" +
-        /*  97 */ "3 MARIERAS ARMERAIS RAMERAIS REMARIAS;" +
-        /*  98 */ "3 INVERSER VERRINES VERNIERS;" +
-        /*  99 */ "3 DIARISTE DISTRAIE REDISAIT;" +
-        /* 100 */ "1 CRÉATION RÉACTION;" +
-        /* 101 */ "1 FACTEURS FACTURES;" +
-        /* 102 */ "1 BARRAGES BAGARRES;" +
+        /*  95 */ "2 VIENNOIS VISIONNE ENVIIONS;" +
+        /*  96 */ "3 PAIERONT ATROPINE POINTERA PIANOTER;" +
+        /*  97 */ "3 REPOUSSE PROUESSE POREUSES SOUPESER;" +
+        /*  98 */ "3 ANGUILLE GAULLIEN LINGUALE;" +
+        /*  99 */ "3 INVERSER VERRINES VERNIERS;" +
+        /* 100 */ "1 COMPTAIS COMPATIS;" +
+        /* 101 */ "1 RESSENTI SENTIERS;" +
+        /* 102 */ "1 SIGNALER SANGLIER;" +
         /* 103 */ "1 DEVENUES VENDEUSE;" +
-        /* 104 */ "1 TRAITAIT ATTIRAIT;" +
-        /* 105 */ "1 CONDUITS DISCOUNT;" +
-        /* 106 */ "1 TRAITENT ATTIRENT;" +
-        /* 107 */ "1 MENTALES SALEMENT;" +
-        /* 108 */ "1 DENTAIRE ENTRAIDE;" +
-        /* 109 */ "1 HARICOTS CHARIOTS;" +
-        /* 110 */ "1 RÉSIDENT DÉSIRENT;" +
-        /* 111 */ "2 PORTIQUE TROPIQUE;" +
-        /* 112 */ "2 GROUPIES PIROGUES;" +
-        /* 113 */ "2 CONSPIRE PORCINES PERCIONS;" +
-        /* 114 */ "2 MATRONES MONTERAS MATERONS;" +
-        /* 115 */ "2 FESSIERS REFISSES;" +
-        /* 116 */ "2 MINEURES MEUNIERS;" +
-        /* 117 */ "2 RENVERSA ENVERRAS;" +
-        /* 118 */ "2 RETIRIEZ TIRERIEZ;" +
-        /* 119 */ "2 SENSIBLE LESBIENS;" +
-        /* 120 */ "2 FILIALES FAILLIES;" +
-        /* 121 */ "2 SERAIENT RETENAIS;" +
-        /* 122 */ "2 GARDIENS GRANDIES;" +
-        /* 123 */ "2 PROMISES PROMISSE ROMPISSE;" +
-        /* 124 */ "2 TACTIQUE ACQUITTE;" +
-        /* 125 */ "2 INTERNAT INTRANET;" +
-        /* 126 */ "2 VIOLÂMES VOILÂMES;" +
-        /* 127 */ "2 SOURIANT TOURNAIS;" +
-        /* 128 */ "2 HABILLER RHABILLE;" +
-        /* 129 */ "2 VERSIONS SERVIONS;" +
-        /* 130 */ "2 VIOLETTE VOILETTE OLIVETTE;" +
-        /* 131 */ "2 MANIÈRES MÈNERAIS;" +
-        /* 132 */ "2 DIRAIENT TIENDRAI;" +
-        /* 133 */ "2 POINTUES POUTINES;" +
-        /* 134 */ "2 INVERSES REVINSSE;" +
-        /* 135 */ "2 LANCEURS LUCARNES;" +
-        /* 136 */ "2 RECTEURS RECRUTES;" +
-        /* 137 */ "2 CORSAIRE CROISERA;" +
-        /* 138 */ "2 VIENDREZ VENDRIEZ;" +
-        /* 139 */ "2 ENTÉRINE INTERNÉE;" +
-        /* 140 */ "2 POURRIES SOUPIRER;" +
-        /* 141 */ "2 PEINTRES REPENTIS REPEINTS;" +
-        /* 142 */ "2 AGRANDIR GRANDIRA;" +
-        /* 143 */ "2 RECHANGE GRENACHE;" +
-        /* 144 */ "2 ÉGALISER ÉLARGIES;" +
-        /* 145 */ "2 PARCOURS PROCURAS;" +
-        /* 146 */ "2 NAISSIEZ NIASSIEZ;" +
-        /* 147 */ "2 APPAREIL RAPPELAI;" +
-        /* 148 */ "2 OFFRANDE EFFONDRA;" +
-        /* 149 */ "2 CRIAIENT INCITERA;" +
-        /* 150 */ "2 ESPÉRANT SÉPARENT PRÉSENTA;" +
-        /* 151 */ "2 COLONIES COLONISE;" +
-        /* 152 */ "2 MAROCAIN MACARONI;" +
-        /* 153 */ "2 CONSULAT CONSULTA;" +
-        /* 154 */ "2 VENDIONS DEVINONS;" +
-        /* 155 */ "2 ARROSENT RASERONT RATERONS;" +
-        /* 156 */ "3 ASSERVIS RAVISSES REVISSAS RIVASSES VIRASSES VISSERAS;" +
-        /* 157 */ "3 TERNAIRE ENTRERAI ERRAIENT ENTERRAI;" +
-        /* 158 */ "3 GARANTIE RANGEAIT GARAIENT NAGERAIT;" +
-        /* 159 */ "3 RANGERAI ARGANIER AGRARIEN;" +
-        /* 160 */ "3 VOLAIENT ENVOLAIT VIOLENTA LOVAIENT;" +
+        /* 104 */ "1 LECTEURS LECTURES;" +
+        /* 105 */ "1 MENTALES SALEMENT;" +
+        /* 106 */ "1 DENTAIRE ENTRAIDE;" +
+        /* 107 */ "1 HARICOTS CHARIOTS;" +
+        /* 108 */ "1 RETOURNA TOURNERA;" +
+        /* 109 */ "1 BANCAIRE CARABINE;" +
+        /* 110 */ "1 SALAIRES LAISSERA;" +
+        /* 111 */ "2 AISÉMENT MATINÉES ÉTAMINES;" +
+        /* 112 */ "2 AFFRONTE OFFRANTE;" +
+        /* 113 */ "2 COUPURES COUPEURS;" +
+        /* 114 */ "2 PORTIQUE TROPIQUE;" +
+        /* 115 */ "2 GROUPIES PIROGUES;" +
+        /* 116 */ "2 REPRISES RESPIRES;" +
+        /* 117 */ "2 ANGOISSE SONGEAIS;" +
+        /* 118 */ "2 FESSIERS REFISSES;" +
+        /* 119 */ "2 MINEURES MEUNIERS;" +
+        /* 120 */ "2 RENVERSA ENVERRAS;" +
+        /* 121 */ "2 RETIRIEZ TIRERIEZ;" +
+        /* 122 */ "2 SENSIBLE LESBIENS;" +
+        /* 123 */ "2 FILIALES FAILLIES;" +
+        /* 124 */ "2 SERAIENT RETENAIS;" +
+        /* 125 */ "2 GARDIENS GRANDIES;" +
+        /* 126 */ "2 VIOLÂTES VOILÂTES;" +
+        /* 127 */ "2 TERMINEZ MENTIREZ;" +
+        /* 128 */ "2 LIMITAIT MILITAIT;" +
+        /* 129 */ "2 GYMNASTE SYNTAGME;" +
+        /* 130 */ "2 COMPARES COMPARSE;" +
+        /* 131 */ "2 LÈVERONT VOLÈRENT;" +
+        /* 132 */ "2 AGISSENT TIGNASSE;" +
+        /* 133 */ "2 SOURIANT TOURNAIS;" +
+        /* 134 */ "2 HABILLER RHABILLE;" +
+        /* 135 */ "2 VERSIONS SERVIONS;" +
+        /* 136 */ "2 DIRAIENT TIENDRAI;" +
+        /* 137 */ "2 POINTUES POUTINES;" +
+        /* 138 */ "2 CERTIFIE RECTIFIE;" +
+        /* 139 */ "2 LANCEURS LUCARNES;" +
+        /* 140 */ "2 RECTEURS RECRUTES;" +
+        /* 141 */ "2 TRAITIEZ ATTIRIEZ;" +
+        /* 142 */ "2 VIENDREZ VENDRIEZ;" +
+        /* 143 */ "2 NOISETTE NETTOIES;" +
+        /* 144 */ "2 ENTÉRINE INTERNÉE;" +
+        /* 145 */ "2 POURRIES SOUPIRER;" +
+        /* 146 */ "2 AGRANDIR GRANDIRA;" +
+        /* 147 */ "2 RETROUVE ROUVERTE;" +
+        /* 148 */ "2 PARCOURS PROCURAS;" +
+        /* 149 */ "2 NAISSIEZ NIASSIEZ;" +
+        /* 150 */ "2 PEINARDS PEINDRAS PENDRAIS;" +
+        /* 151 */ "2 OFFRANDE EFFONDRA;" +
+        /* 152 */ "2 LIMITÉES ÉLITISME;" +
+        /* 153 */ "2 BASTIAIS BAISSAIT;" +
+        /* 154 */ "2 COLONIES COLONISE;" +
+        /* 155 */ "2 VISERAIT VISITERA;" +
+        /* 156 */ "3 SCÉNARIO ACIÉRONS ACÉRIONS CORANISÉ NÉCROSAI ÉCORNAIS;" +
+        /* 157 */ "3 DIARISTE DISTRAIE REDISAIT;" +
+        /* 158 */ "3 ERRANTES ENTRERAS ARRENTES ENTERRAS RENTERAS;" +
+        /* 159 */ "3 PASSERAS PARASSES PARESSAS PARSASSE REPASSAS;" +
+        /* 160 */ "3 ASSERVIS RAVISSES REVISSAS RIVASSES VIRASSES VISSERAS;" +
         /* 161 */ "3 RANGEAIS SAIGNERA AGRAINES ANGARIES GAINERAS GANSERAI NAGERAIS;" +
-        /* 162 */ "3 FASCINÉE FIANCÉES CAFÉINES;" +
-        /* 163 */ "3 CANOTIER TOARCIEN CONTERAI;" +
+        /* 162 */ "3 MENTIRAI TERMINAI MINERAIT RIMAIENT;" +
+        /* 163 */ "3 SOUTENIR SOURIENT ROUTINES TUERIONS;" +
         /* 164 */ "3 RETIRERA RETRAIRE ERRERAIT TERRERAI;" +
-        /* 165 */ "3 ABRUTIES BUSERAIT BUTERAIS REBUTAIS RETUBAIS TUBAIRES TUBERAIS;" +
-        /* 166 */ "3 RÉAGISSE ASSIÉGER GRAISSÉE SIÉGERAS;" +
+        /* 165 */ "3 SAURIENS SAUNIERS NAISSEUR RUINASSE;" +
+        /* 166 */ "3 GÉRERAIS GRÉERAIS GRÉSERAI REGRÉAIS ÉGRISERA ÉRIGERAS;" +
         /* 167 */ "3 POSTICHE POTICHES CHIPOTES;" +
-        /* 168 */ "3 CARAMELS CALMERAS CLAMERAS CLAMSERA;" +
-        /* 169 */ "3 REFUSAIT SURFAITE FEUTRAIS FUITERAS FURETAIS FUSERAIT;" +
-        /* 170 */ "1 ÉTENDAIT DÉTENAIT;" +
+        /* 168 */ "3 RASSEOIR ROSAIRES SARROISE ROSERAIS ROSSERAI;" +
+        /* 169 */ "3 CUISINER INCISURE INCISEUR INCURIES;" +
+        /* 170 */ "1 RÉSIDENT DÉSIRENT;" +
         /* 171 */ "1 ENSEIGNE ENNEIGES;" +
-        /* 172 */ "1 MASSACRE SARCASME;" +
-        /* 173 */ "1 CHARMANT MARCHANT;" +
-        /* 174 */ "1 PUREMENT EMPRUNTE;" +
-        /* 175 */ "1 CAPTEURS CAPTURES;" +
-        /* 176 */ "1 ATTACHER RATTACHE;" +
-        /* 177 */ "1 IMAGINER MIGRAINE;" +
+        /* 172 */ "1 TOURISTE TOITURES;" +
+        /* 173 */ "1 MASSACRE SARCASME;" +
+        /* 174 */ "1 CHARMANT MARCHANT;" +
+        /* 175 */ "1 PUREMENT EMPRUNTE;" +
+        /* 176 */ "1 CAPTEURS CAPTURES;" +
+        /* 177 */ "1 ATTACHER RATTACHE;" +
         /* 178 */ "1 PASSERAI PARAISSE;" +
-        /* 179 */ "1 RELATIVE RELEVAIT;" +
-        /* 180 */ "1 VOYAIENT ENVOYAIT;" +
-        /* 181 */ "1 RÉPONSES ESPÉRONS;" +
-        /* 182 */ "2 LÂCHERAS RELÂCHAS;" +
-        /* 183 */ "2 SALADIER RADIALES;" +
-        /* 184 */ "2 VOLTAIRE VOLERAIT;" +
-        /* 185 */ "2 PANCARTE PARTANCE;" +
-        /* 186 */ "2 ESSAYAIS ASSEYAIS;" +
-        /* 187 */ "2 ASSIGNER SIGNERAS;" +
-        /* 188 */ "2 MONDIALE LIMONADE;" +
-        /* 189 */ "2 CRAPULES SURPLACE;" +
-        /* 190 */ "2 ARTICULE RECULAIT;" +
-        /* 191 */ "2 TERMINER REMIRENT;" +
-        /* 192 */ "2 ESSAYIEZ ASSEYIEZ;" +
-        /* 193 */ "2 ESSAYAIT ASSEYAIT;" +
-        /* 194 */ "2 ARRANGES RANGERAS;" +
-        /* 195 */ "2 TOURNURE TOURNEUR;" +
-        /* 196 */ "2 ANDÉSITE DÉTENAIS ÉTENDAIS;" +
-        /* 197 */ "2 DESTINER DENTIERS REDISENT;" +
-        /* 198 */ "2 LÂCHERAI RELÂCHAI;" +
-        /* 199 */ "2 ARTISTES TSARISTE;" +
+        /* 179 */ "1 DÉTRUITS DÉTRITUS;" +
+        /* 180 */ "1 RÉPONSES ESPÉRONS;" +
+        /* 181 */ "1 INVESTIR VITRINES;" +
+        /* 182 */ "2 AMUSÂTES SAUTÂMES;" +
+        /* 183 */ "2 IVRESSES REVISSES SERVISSE;" +
+        /* 184 */ "2 MAROCAIN MACARONI;" +
+        /* 185 */ "2 CONSULAT CONSULTA;" +
+        /* 186 */ "2 VENDIONS DEVINONS;" +
+        /* 187 */ "2 RÉSIDANT DÉSIRANT SIDÉRANT;" +
+        /* 188 */ "2 SALADIER RADIALES;" +
+        /* 189 */ "2 PANCARTE PARTANCE;" +
+        /* 190 */ "2 ESSAYAIS ASSEYAIS;" +
+        /* 191 */ "2 CRAPULES SURPLACE;" +
+        /* 192 */ "2 ARTICULE RECULAIT;" +
+        /* 193 */ "2 ESSAYIEZ ASSEYIEZ;" +
+        /* 194 */ "2 ESSAYAIT ASSEYAIT;" +
+        /* 195 */ "2 ARRANGES RANGERAS;" +
+        /* 196 */ "2 TOURNURE TOURNEUR;" +
+        /* 197 */ "2 ARTISTES TSARISTE;" +
+        /* 198 */ "2 LÂCHERAS RELÂCHAS;" +
+        /* 199 */ "2 REDEVENU REVENDUE;" +
         /* 200 */ "2 PORTERAI REPORTAI;" +
-        /* 201 */ "2 CROISENT CITERONS;" +
-        /* 202 */ "2 CRÉATEUR CRÉATURE RÉACTEUR;" +
-        /* 203 */ "2 VIENDRAS VENDRAIS;" +
-        /* 204 */ "2 ABSTRAIT BATTRAIS;" +
-        /* 205 */ "2 GOBELINS IGNOBLES;" +
-        /* 206 */ "2 NOIRCEUR NOURRICE ENCOURIR;" +
-        /* 207 */ "2 REFONDER REFONDRE;" +
-        /* 208 */ "2 DESTINÉS DENSITÉS;" +
-        /* 209 */ "2 CATHARES RACHETAS;" +
-        /* 210 */ "2 SORTIRAS ASSORTIR;" +
-        /* 211 */ "2 REGARDEZ GARDEREZ;" +
-        /* 212 */ "2 NOVATEUR OEUVRANT OUVRANTE;" +
-        /* 213 */ "2 ALLIANCE CANAILLE ALCALINE;" +
-        /* 214 */ "2 EMPARENT PAREMENT;" +
-        /* 215 */ "2 ROCAILLE COLLERAI;" +
+        /* 201 */ "2 VIENDRAS VENDRAIS;" +
+        /* 202 */ "2 NOIRCEUR NOURRICE ENCOURIR;" +
+        /* 203 */ "2 REFONDER REFONDRE;" +
+        /* 204 */ "2 SERVIRAI VIRERAIS;" +
+        /* 205 */ "2 NUIRIONS RUINIONS UNIRIONS;" +
+        /* 206 */ "2 ENTAILLE TENAILLE;" +
+        /* 207 */ "2 CATHARES RACHETAS;" +
+        /* 208 */ "2 SORTIRAS ASSORTIR;" +
+        /* 209 */ "2 LITTORAL TORTILLA;" +
+        /* 210 */ "2 ASSUMANT AMUSANTS;" +
+        /* 211 */ "2 MÉLANOME MÉLOMANE;" +
+        /* 212 */ "2 ALLIANCE CANAILLE ALCALINE;" +
+        /* 213 */ "2 TRIBUNES TURBINES SUBIRENT;" +
+        /* 214 */ "2 ROCAILLE COLLERAI;" +
+        /* 215 */ "2 ROBINETS OBSTINER;" +
         /* 216 */ "2 PRÉDÎMES DÉPRÎMES;" +
-        /* 217 */ "2 CHASSÉES ÉCHASSES SÉCHASSE;" +
-        /* 218 */ "2 CHARMEUR MARCHEUR;" +
+        /* 217 */ "2 CHARMEUR MARCHEUR;" +
+        /* 218 */ "2 ASPERGES PRESSAGE;" +
         /* 219 */ "2 PARISIEN ASPIRINE;" +
         /* 220 */ "2 TOURISME MOUTIERS;" +
-        /* 221 */ "2 SOIGNÉES GÉNOISES SIÉGEONS;" +
-        /* 222 */ "2 ESSAYANT ASSEYANT;" +
-        /* 223 */ "2 ACQUISES ACQUISSE;" +
-        /* 224 */ "2 PARLIONS PLAIRONS;" +
-        /* 225 */ "2 VASELINE ENLEVAIS;" +
-        /* 226 */ "2 VENDEURS REVENDUS;" +
-        /* 227 */ "2 INTERNET INTENTER;" +
-        /* 228 */ "2 PERMISES EMPRISES PERMISSE;" +
-        /* 229 */ "2 MANGEAIS MAGASINE;" +
-        /* 230 */ "2 DEVINSSE VENDISSE;" +
-        /* 231 */ "2 ENLEVAIT LEVAIENT;" +
-        /* 232 */ "2 RALENTIE RELAIENT;" +
+        /* 221 */ "2 SOURIRES SURSEOIR;" +
+        /* 222 */ "2 ENFREINT FREINENT;" +
+        /* 223 */ "2 ESSAYANT ASSEYANT;" +
+        /* 224 */ "2 ACQUISES ACQUISSE;" +
+        /* 225 */ "2 PLEURANT PLANTEUR;" +
+        /* 226 */ "2 SOUMISES SOUMISSE;" +
+        /* 227 */ "2 RONDEURS DURERONS;" +
+        /* 228 */ "2 TRAITAIS ATTIRAIS;" +
+        /* 229 */ "2 VISUELLE VEUILLES;" +
+        /* 230 */ "2 VASELINE ENLEVAIS;" +
+        /* 231 */ "2 INTERNET INTENTER;" +
+        /* 232 */ "2 MANGEAIS MAGASINE;" +
         /* 233 */ "2 SURPRISE PRISEURS;" +
         /* 234 */ "3 POLARITÉ PÉTROLAI;" +
         /* 235 */ "3 RAMENAIS MARNAISE AMARINES AMINERAS ANIMERAS MANIERAS REMANIAS;" +
-        /* 236 */ "3 SOLAIRES ISOLERAS ORALISES ROSALIES SOLARISE;" +
-        /* 237 */ "3 VÉRONAIS VÉRAISON AVÉRIONS RÉNOVAIS;" +
-        /* 238 */ "3 INSTAURE TAURINES ASTURIEN RUSAIENT;" +
-        /* 239 */ "3 TARTINES NITRATES TRANSITE ASTREINT;" +
-        /* 240 */ "3 URINAIRE RUINERAI URINERAI;" +
-        /* 241 */ "3 ESCARPIN CAPRINES CARPIENS PINCERAS;" +
-        /* 242 */ "3 CRIERONT TRICORNE CIRERONT;" +
-        /* 243 */ "3 RASCASSE CASSERAS ARCASSES CARESSAS SACRASSE;" +
-        /* 244 */ "3 SECOURUE COUREUSE RECOUSUE;" +
-        /* 245 */ "3 DONNERAI INONDERA REDONNAI;" +
-        /* 246 */ "3 SIGNALÉE GÉNIALES ALIGNÉES INÉGALES;" +
-        /* 247 */ "3 PARASITE TAPERAIS SATRAPIE SAPERAIT;" +
-        /* 248 */ "3 RELATANT ALERTANT ALTERNAT;" +
+        /* 236 */ "3 VÉRONAIS VÉRAISON AVÉRIONS RÉNOVAIS;" +
+        /* 237 */ "3 AVALISER LAVERAIS RELAVAIS SALIVERA VALISERA VALSERAI;" +
+        /* 238 */ "3 PALMIERS PRIMALES EMPLIRAS REMPILAS;" +
+        /* 239 */ "3 DÉPLAISE PLÉIADES LAPIDÉES PLAIDÉES;" +
+        /* 240 */ "3 RONCIERS CORNIERS CRIERONS CIRERONS;" +
+        /* 241 */ "3 URINAIRE RUINERAI URINERAI;" +
+        /* 242 */ "3 ESCARPIN CAPRINES CARPIENS PINCERAS;" +
+        /* 243 */ "3 AIMERONT MARONITE MONTERAI REMONTAI;" +
+        /* 244 */ "3 SIGNALÉE GÉNIALES ALIGNÉES INÉGALES;" +
+        /* 245 */ "3 CASERNES ENCRASSE CERNASSE RECENSAS;" +
+        /* 246 */ "3 REPOSANT PONTERAS RETAPONS SAPERONT TAPERONS;" +
+        /* 247 */ "3 RELATANT ALERTANT ALTERNAT;" +
+        /* 248 */ "3 CROISANT CARTIONS CATIRONS CONTRAIS TRACIONS;" +
         /* 249 */ "3 TRANSIGE GASTRINE SERINGAT INGRATES GRANITES GRATINES GRISANTE GANTIERS;" +
-        /* 250 */ "1 RÉVEILLE ÉVEILLER;" +
+        /* 250 */ "1 INSTALLA SAILLANT;" +
         /* 251 */ "1 INVESTIT VISITENT;" +
-        /* 252 */ "1 UNISSENT SUNNITES;" +
-        /* 253 */ "1 ANIMALES MALSAINE;" +
+        /* 252 */ "1 PARTISAN ASPIRANT;" +
+        /* 253 */ "1 COSMIQUE COMIQUES;" +
         /* 254 */ "1 RELÂCHEZ LÂCHEREZ;" +
-        /* 255 */ "1 CERTAINS CRAINTES;" +
-        /* 256 */ "1 CONSISTE SECTIONS;" +
-        /* 257 */ "1 ATTRAPER RATTRAPE;" +
-        /* 258 */ "1 TRAITANT ATTIRANT;" +
-        /* 259 */ "1 ALLONGER RALLONGE;" +
-        /* 260 */ "1 RENFORCÉ CONFÉRER;" +
-        /* 261 */ "1 ASSOCIÉS ÉCOSSAIS;" +
-        /* 262 */ "1 DIVERSES DESSERVI;" +
-        /* 263 */ "1 POINTEUR POINTURE;" +
-        /* 264 */ "1 SOUDAINE SAOUDIEN;" +
-        /* 265 */ "1 DÉMONTRE DÉMONTER;" +
-        /* 266 */ "1 DEVAIENT DEVENAIT;" +
-        /* 267 */ "1 ÉPISODES DISPOSÉE;" +
-        /* 268 */ "1 RELATION ORIENTAL;" +
-        /* 269 */ "1 MOINDRES ENDORMIS;" +
-        /* 270 */ "1 COMPTAIS COMPATIS;" +
-        /* 271 */ "1 RESSENTI SENTIERS;" +
-        /* 272 */ "1 SIGNALER SANGLIER;" +
-        /* 273 */ "1 RELIGION ORIGINEL;" +
-        /* 274 */ "1 LECTEURS LECTURES;" +
-        /* 275 */ "1 MILITANT LIMITANT;" +
-        /* 276 */ "1 SERPENTS PRESSENT;" +
-        /* 277 */ "1 ARMATEUR ARMATURE;" +
-        /* 278 */ "1 CHANGERA ARCHANGE;" +
-        /* 279 */ "1 RETOURNA TOURNERA;" +
-        /* 280 */ "1 BANCAIRE CARABINE;" +
-        /* 281 */ "1 SALAIRES LAISSERA;" +
-        /* 282 */ "1 SINISTRE INSISTER;" +
-        /* 283 */ "1 VOITURES VIRTUOSE;" +
-        /* 284 */ "1 TOURISTE TOITURES;" +
-        /* 285 */ "1 DÉCEVOIR DIVORCÉE;" +
-        /* 286 */ "1 CRÉATIFS RÉACTIFS;" +
-        /* 287 */ "1 TOURNÉES ENTOURÉS;" +
-        /* 288 */ "2 DESSEINS DESSINES;" +
-        /* 289 */ "2 CARAPACE ACCAPARE;" +
-        /* 290 */ "2 ÉVICTION NOCIVITÉ;" +
-        /* 291 */ "2 MONTURES SURMONTE MONTEURS;" +
-        /* 292 */ "2 REJETAIT JETTERAI;" +
+        /* 255 */ "1 ENFERMER RENFERME;" +
+        /* 256 */ "1 UNISSENT SUNNITES;" +
+        /* 257 */ "1 ENTERRÉS RENTRÉES;" +
+        /* 258 */ "1 COURRIER RECOURIR;" +
+        /* 259 */ "1 CONSISTE SECTIONS;" +
+        /* 260 */ "1 ATTRAPER RATTRAPE;" +
+        /* 261 */ "1 TRAITANT ATTIRANT;" +
+        /* 262 */ "1 MENTEURS MESURENT;" +
+        /* 263 */ "1 ASSOCIÉS ÉCOSSAIS;" +
+        /* 264 */ "1 ÉTENDUES DÉTENUES;" +
+        /* 265 */ "1 POINTEUR POINTURE;" +
+        /* 266 */ "1 SEIGNEUR SERINGUE;" +
+        /* 267 */ "1 GISEMENT MEETINGS;" +
+        /* 268 */ "1 SCOLAIRE CALORIES;" +
+        /* 269 */ "1 DEVAIENT DEVENAIT;" +
+        /* 270 */ "1 CRÉATION RÉACTION;" +
+        /* 271 */ "1 FACTEURS FACTURES;" +
+        /* 272 */ "1 BARRAGES BAGARRES;" +
+        /* 273 */ "1 TRAITAIT ATTIRAIT;" +
+        /* 274 */ "1 CONDUITS DISCOUNT;" +
+        /* 275 */ "1 RELIGION ORIGINEL;" +
+        /* 276 */ "1 TRAITENT ATTIRENT;" +
+        /* 277 */ "1 MILITANT LIMITANT;" +
+        /* 278 */ "1 SERPENTS PRESSENT;" +
+        /* 279 */ "1 ARMATEUR ARMATURE;" +
+        /* 280 */ "1 CHANGERA ARCHANGE;" +
+        /* 281 */ "1 SINISTRE INSISTER;" +
+        /* 282 */ "1 VOITURES VIRTUOSE;" +
+        /* 283 */ "1 ÉTENDAIT DÉTENAIT;" +
+        /* 284 */ "1 DÉCEVOIR DIVORCÉE;" +
+        /* 285 */ "1 CRÉATIFS RÉACTIFS;" +
+        /* 286 */ "1 TOURNÉES ENTOURÉS;" +
+        /* 287 */ "1 OLIVIERS VOILIERS;" +
+        /* 288 */ "2 VALORISE RAVIOLES VOLERAIS;" +
+        /* 289 */ "2 ÉVICTION NOCIVITÉ;" +
+        /* 290 */ "2 MONTURES SURMONTE MONTEURS;" +
+        /* 291 */ "2 REJETAIT JETTERAI;" +
+        /* 292 */ "2 BATTANTE ABATTENT;" +
         /* 293 */ "2 ALGÉRIEN RÉGALIEN GALÉRIEN;" +
-        /* 294 */ "2 FRACTURE FACTURER;" +
-        /* 295 */ "2 ESTIMENT MINETTES;" +
-        /* 296 */ "2 REMERCIE MERCERIE;" +
-        /* 297 */ "2 ASSERVIR SERVIRAS;" +
-        /* 298 */ "2 ÉTRUSQUE TRUQUÉES;" +
-        /* 299 */ "2 DÉTRESSE DÉSERTES;" +
-        /* 300 */ "2 TRAITÉES ATTIRÉES;" +
-        /* 301 */ "2 CONQUISE COQUINES CONIQUES;" +
-        /* 302 */ "2 INVITERA VIRAIENT;" +
-        /* 303 */ "2 ESSAYENT ASSEYENT;" +
-        /* 304 */ "2 ÉTEINTES TEINTÉES;" +
-        /* 305 */ "2 MATÉRIAU AMIRAUTÉ;" +
-        /* 306 */ "2 LIMITENT MILITENT;" +
-        /* 307 */ "2 ADRESSER REDRESSA DRESSERA;" +
-        /* 308 */ "2 EXPLOSER EXPLORES;" +
-        /* 309 */ "2 SOMALIEN MONIALES;" +
-        /* 310 */ "2 PAROISSE PASSOIRE POSERAIS;" +
-        /* 311 */ "2 MIRADORS DORMIRAS MORDRAIS;" +
-        /* 312 */ "2 ALSACIEN CANALISE;" +
-        /* 313 */ "2 RETIRENT RETENTIR;" +
-        /* 314 */ "2 POIGNÉES ÉPIGONES PIÉGEONS;" +
-        /* 315 */ "2 ROUMAINS NAMUROIS MARSOUIN;" +
-        /* 316 */ "2 JOURNÉES SÉJOURNE;" +
-        /* 317 */ "2 CARESSES CESSERAS;" +
-        /* 318 */ "2 MONNAIES ONANISME AMENIONS;" +
-        /* 319 */ "2 FAMILIER FILMERAI;" +
-        /* 320 */ "2 RESTANTE TENTERAS;" +
-        /* 321 */ "2 SERVANTE ENTRAVES TAVERNES;" +
-        /* 322 */ "2 CONSENTI CONTIENS CENTIONS;" +
+        /* 294 */ "2 ÉTRUSQUE TRUQUÉES;" +
+        /* 295 */ "2 DÉTRESSE DÉSERTES;" +
+        /* 296 */ "2 TRAITÉES ATTIRÉES;" +
+        /* 297 */ "2 CONQUISE COQUINES CONIQUES;" +
+        /* 298 */ "2 INVITERA VIRAIENT;" +
+        /* 299 */ "2 ÉTEINTES TEINTÉES;" +
+        /* 300 */ "2 MATÉRIAU AMIRAUTÉ;" +
+        /* 301 */ "2 LIMITENT MILITENT;" +
+        /* 302 */ "2 ADRESSER REDRESSA DRESSERA;" +
+        /* 303 */ "2 PAROISSE PASSOIRE POSERAIS;" +
+        /* 304 */ "2 MIRADORS DORMIRAS MORDRAIS;" +
+        /* 305 */ "2 IGNORAIS AGIRIONS;" +
+        /* 306 */ "2 EXISTERA EXTASIER EXTRAIES;" +
+        /* 307 */ "2 POIGNÉES ÉPIGONES PIÉGEONS;" +
+        /* 308 */ "2 ROUMAINS NAMUROIS MARSOUIN;" +
+        /* 309 */ "2 GRAVURES GRAVEURS;" +
+        /* 310 */ "2 JOURNÉES SÉJOURNE;" +
+        /* 311 */ "2 MONNAIES ONANISME AMENIONS;" +
+        /* 312 */ "2 ASSUMERA AMUSERAS;" +
+        /* 313 */ "2 RESTANTE TENTERAS;" +
+        /* 314 */ "2 SERVANTE ENTRAVES TAVERNES;" +
+        /* 315 */ "2 PASTICHE PISTACHE;" +
+        /* 316 */ "2 TROUVERA RETROUVA;" +
+        /* 317 */ "2 CONSENTI CONTIENS CENTIONS;" +
+        /* 318 */ "2 ITALIENS LISAIENT;" +
+        /* 319 */ "2 ROTATIVE VOTERAIT;" +
+        /* 320 */ "2 POUSSINS PUSSIONS;" +
+        /* 321 */ "2 DÉPISTER TRÉPIEDS PRÉDITES;" +
+        /* 322 */ "2 ESCOMPTÉ COMPTÉES;" +
         /* 323 */ "2 RELÈVENT LEVÈRENT;" +
-        /* 324 */ "2 ITALIENS LISAIENT;" +
-        /* 325 */ "2 IRONIQUE ONIRIQUE;" +
-        /* 326 */ "2 DÉPISTER TRÉPIEDS PRÉDITES;" +
-        /* 327 */ "2 ESCOMPTÉ COMPTÉES;" +
-        /* 328 */ "2 GARDERAS REGARDAS;" +
-        /* 329 */ "2 PENSERAS PERSANES REPENSAS;" +
-        /* 330 */ "2 CRÉATIVE RÉACTIVE;" +
-        /* 331 */ "2 POSERIEZ REPOSIEZ;" +
-        /* 332 */ "2 NOTAIRES NOTERAIS;" +
-        /* 333 */ "2 PRÉMISSE MÉPRISES;" +
-        /* 334 */ "2 DISTANTE ATTENDIS;" +
-        /* 335 */ "2 ENDROITS NORDISTE;" +
-        /* 336 */ "2 ÉCRASENT ENCASTRÉ ENCARTÉS;" +
-        /* 337 */ "2 BUISSONS BUSSIONS;" +
-        /* 338 */ "2 SALARIÉS RÉALISAS;" +
-        /* 339 */ "2 EMPARANT RAMPANTE;" +
-        /* 340 */ "2 FUSSIONS FUISSONS;" +
-        /* 341 */ "2 MOTORISÉ MOROSITÉ;" +
-        /* 342 */ "2 RENTRAIT RETIRANT TARTINER;" +
-        /* 343 */ "2 VIOLÂTES VOILÂTES;" +
-        /* 344 */ "2 DEMEURÉS DÉMESURE;" +
-        /* 345 */ "2 TERRAINS RENTRAIS;" +
-        /* 346 */ "2 ÉTENDANT DÉTENANT;" +
-        /* 347 */ "2 DISPERSE PERDISSE;" +
-        /* 348 */ "2 POTASSER POSTERAS PORTASSE;" +
-        /* 349 */ "2 POUSSERA REPOUSSA SOUPERAS;" +
-        /* 350 */ "2 ESSAYONS ASSEYONS NOYASSES;" +
-        /* 351 */ "2 TROUILLE OUTILLER TOUILLER;" +
-        /* 352 */ "2 ÉTREINTE ENTÉRITE;" +
-        /* 353 */ "2 RÉCENTES CENTRÉES;" +
-        /* 354 */ "2 QUESTION TONIQUES;" +
-        /* 355 */ "2 ARRIVÉES RÉVISERA RÉSERVAI;" +
-        /* 356 */ "2 SECOURIR CROISEUR COURSIER;" +
-        /* 357 */ "2 TENSIONS SENTIONS;" +
-        /* 358 */ "2 AISÉMENT MATINÉES ÉTAMINES;" +
-        /* 359 */ "2 RALENTIS LATRINES RELISANT;" +
-        /* 360 */ "2 ÉCHANGES CHANGÉES;" +
-        /* 361 */ "2 BÊTEMENT EMBÊTENT;" +
-        /* 362 */ "2 TRAITERA ATTIRERA RATERAIT;" +
-        /* 363 */ "2 COUPURES COUPEURS;" +
-        /* 364 */ "2 GANTOISE SONGEAIT;" +
-        /* 365 */ "2 MARQUERA REMARQUA;" +
-        /* 366 */ "2 TERRIENS RENTIERS TERRINES;" +
-        /* 367 */ "2 REPRISES RESPIRES;" +
-        /* 368 */ "2 MARTIENS MINARETS MENTIRAS;" +
-        /* 369 */ "2 ANGOISSE SONGEAIS;" +
-        /* 370 */ "2 CARAVANE AVANCERA;" +
-        /* 371 */ "2 INCARNÉE ENRACINÉ;" +
-        /* 372 */ "2 BOISSONS BOSSIONS;" +
-        /* 373 */ "2 CHAUFFÉE ÉCHAUFFE;" +
-        /* 374 */ "2 RASSASIÉ ASSIÉRAS;" +
-        /* 375 */ "2 TERMINEZ MENTIREZ;" +
-        /* 376 */ "2 LIMITAIT MILITAIT;" +
-        /* 377 */ "2 LÈVERONT VOLÈRENT;" +
-        /* 378 */ "2 GYMNASTE SYNTAGME;" +
-        /* 379 */ "2 COMPARES COMPARSE;" +
-        /* 380 */ "2 MÈNERAIT AIMÈRENT;" +
-        /* 381 */ "2 AGISSENT TIGNASSE;" +
-        /* 382 */ "2 TRAITONS SIROTANT ATTIRONS;" +
-        /* 383 */ "2 CERTIFIE RECTIFIE;" +
-        /* 384 */ "2 PLAINTES PLAISENT PLATINES;" +
-        /* 385 */ "2 ALENTOUR ROULANTE;" +
-        /* 386 */ "2 CAMPÂTES CAPTÂMES;" +
-        /* 387 */ "2 TRAITIEZ ATTIRIEZ;" +
-        /* 388 */ "2 SPÉCULER SÉPULCRE;" +
-        /* 389 */ "2 NOISETTE NETTOIES;" +
-        /* 390 */ "2 AMUSÂTES SAUTÂMES;" +
-        /* 391 */ "2 VEILLANT VAILLENT;" +
-        /* 392 */ "2 REMONTÉS MONTRÉES;" +
-        /* 393 */ "2 PASSEURS SURPASSE PARUSSES;" +
-        /* 394 */ "2 POURCENT PONCTUER;" +
-        /* 395 */ "2 RÉSERVES REVERSÉS;" +
-        /* 396 */ "2 ÉDITIONS SÉDITION;" +
-        /* 397 */ "2 EMPORTÉS TROMPÉES;" +
-        /* 398 */ "2 RETROUVE ROUVERTE;" +
-        /* 399 */ "2 MONTÂMES NOMMÂTES;" +
-        /* 400 */ "2 REDOUBLÉ DÉBOULER;" +
-        /* 401 */ "2 PEINARDS PEINDRAS PENDRAIS;" +
-        /* 402 */ "2 DÉCOUDRE DÉCODEUR;" +
-        /* 403 */ "2 IMPROPRE OPPRIMER;" +
-        /* 404 */ "2 DÉPLAIRE PÉDALIER;" +
-        /* 405 */ "2 LIMITÉES ÉLITISME;" +
-        /* 406 */ "2 BASTIAIS BAISSAIT;" +
-        /* 407 */ "2 VISERAIT VISITERA;" +
-        /* 408 */ "2 REMPORTA TROMPERA;" +
-        /* 409 */ "2 SOURNOIS SOURIONS;" +
-        /* 410 */ "2 IVRESSES REVISSES SERVISSE;" +
-        /* 411 */ "2 RÉSIDANT DÉSIRANT SIDÉRANT;" +
-        /* 412 */ "2 ENCLAVES VALENCES;" +
-        /* 413 */ "2 VALORISE RAVIOLES VOLERAIS;" +
-        /* 414 */ "2 TRANCHES CHANTRES;" +
-        /* 415 */ "2 RÉGIMENT ÉMIGRENT;" +
-        /* 416 */ "2 VALAIENT LAVAIENT;" +
-        /* 417 */ "2 MESSIDOR DORMISSE MORDISSE;" +
-        /* 418 */ "2 CONSERVE RECEVONS CONVERSE;" +
-        /* 419 */ "2 ÉTANCHES CHANTÉES ENTACHÉS;" +
-        /* 420 */ "2 ATOMISER AMORTIES MORTAISE;" +
+        /* 324 */ "2 REMONTEZ MONTEREZ;" +
+        /* 325 */ "2 PENSERAS PERSANES REPENSAS;" +
+        /* 326 */ "2 CRÉATIVE RÉACTIVE;" +
+        /* 327 */ "2 NOTAIRES NOTERAIS;" +
+        /* 328 */ "2 PRÉMISSE MÉPRISES;" +
+        /* 329 */ "2 REPASSER PARESSER PRESSERA;" +
+        /* 330 */ "2 ENDROITS NORDISTE;" +
+        /* 331 */ "2 ÉCRASENT ENCASTRÉ ENCARTÉS;" +
+        /* 332 */ "2 SPECTRES RESPECTS;" +
+        /* 333 */ "2 BUISSONS BUSSIONS;" +
+        /* 334 */ "2 SALARIÉS RÉALISAS;" +
+        /* 335 */ "2 EMPARANT RAMPANTE;" +
+        /* 336 */ "2 FUSSIONS FUISSONS;" +
+        /* 337 */ "2 NOCTURNE RECONNUT;" +
+        /* 338 */ "2 MOTORISÉ MOROSITÉ;" +
+        /* 339 */ "2 RENTRAIT RETIRANT TARTINER;" +
+        /* 340 */ "2 DEMEURÉS DÉMESURE;" +
+        /* 341 */ "2 TERRAINS RENTRAIS;" +
+        /* 342 */ "2 ÉTENDANT DÉTENANT;" +
+        /* 343 */ "2 CAMPÂTES CAPTÂMES;" +
+        /* 344 */ "2 DISPERSE PERDISSE;" +
+        /* 345 */ "2 POTASSER POSTERAS PORTASSE;" +
+        /* 346 */ "2 POUSSERA REPOUSSA SOUPERAS;" +
+        /* 347 */ "2 ESSAYONS ASSEYONS NOYASSES;" +
+        /* 348 */ "2 TROUILLE OUTILLER TOUILLER;" +
+        /* 349 */ "2 NERVEUSE REVENUES;" +
+        /* 350 */ "2 PILLAGES GASPILLE;" +
+        /* 351 */ "2 RÉCENTES CENTRÉES;" +
+        /* 352 */ "2 ARRIVÉES RÉVISERA RÉSERVAI;" +
+        /* 353 */ "2 SECOURIR CROISEUR COURSIER;" +
+        /* 354 */ "2 TENSIONS SENTIONS;" +
+        /* 355 */ "2 ORGANISE AGONISER SOIGNERA;" +
+        /* 356 */ "2 RALENTIS LATRINES RELISANT;" +
+        /* 357 */ "2 ÉCHANGES CHANGÉES;" +
+        /* 358 */ "2 TRAITERA ATTIRERA RATERAIT;" +
+        /* 359 */ "2 GANTOISE SONGEAIT;" +
+        /* 360 */ "2 MARQUERA REMARQUA;" +
+        /* 361 */ "2 PÊCHEURS SURPÊCHE;" +
+        /* 362 */ "2 TERRIENS RENTIERS TERRINES;" +
+        /* 363 */ "2 CONSPIRE PORCINES PERCIONS;" +
+        /* 364 */ "2 MARTIENS MINARETS MENTIRAS;" +
+        /* 365 */ "2 MATRONES MONTERAS MATERONS;" +
+        /* 366 */ "2 CARAVANE AVANCERA;" +
+        /* 367 */ "2 INCARNÉE ENRACINÉ;" +
+        /* 368 */ "2 BOISSONS BOSSIONS;" +
+        /* 369 */ "2 CHAUFFÉE ÉCHAUFFE;" +
+        /* 370 */ "2 PROMISES PROMISSE ROMPISSE;" +
+        /* 371 */ "2 RASSASIÉ ASSIÉRAS;" +
+        /* 372 */ "2 TACTIQUE ACQUITTE;" +
+        /* 373 */ "2 INTERNAT INTRANET;" +
+        /* 374 */ "2 TRAITONS SIROTANT ATTIRONS;" +
+        /* 375 */ "2 VIOLETTE VOILETTE OLIVETTE;" +
+        /* 376 */ "2 INVERSES REVINSSE;" +
+        /* 377 */ "2 MÈNERAIT AIMÈRENT;" +
+        /* 378 */ "2 PLAINTES PLAISENT PLATINES;" +
+        /* 379 */ "2 ALENTOUR ROULANTE;" +
+        /* 380 */ "2 MANIÈRES MÈNERAIS;" +
+        /* 381 */ "2 CORSAIRE CROISERA;" +
+        /* 382 */ "2 SPÉCULER SÉPULCRE;" +
+        /* 383 */ "2 VEILLANT VAILLENT;" +
+        /* 384 */ "2 REMONTÉS MONTRÉES;" +
+        /* 385 */ "2 PASSEURS SURPASSE PARUSSES;" +
+        /* 386 */ "2 VIOLÂMES VOILÂMES;" +
+        /* 387 */ "2 POURCENT PONCTUER;" +
+        /* 388 */ "2 RÉSERVES REVERSÉS;" +
+        /* 389 */ "2 ÉDITIONS SÉDITION;" +
+        /* 390 */ "2 MONTÂMES NOMMÂTES;" +
+        /* 391 */ "2 PEINTRES REPENTIS REPEINTS;" +
+        /* 392 */ "2 EMPORTÉS TROMPÉES;" +
+        /* 393 */ "2 RECHANGE GRENACHE;" +
+        /* 394 */ "2 REDOUBLÉ DÉBOULER;" +
+        /* 395 */ "2 ÉGALISER ÉLARGIES;" +
+        /* 396 */ "2 DÉCOUDRE DÉCODEUR;" +
+        /* 397 */ "2 IMPROPRE OPPRIMER;" +
+        /* 398 */ "2 APPAREIL RAPPELAI;" +
+        /* 399 */ "2 LÂCHERAI RELÂCHAI;" +
+        /* 400 */ "2 DÉPLAIRE PÉDALIER;" +
+        /* 401 */ "2 CRIAIENT INCITERA;" +
+        /* 402 */ "2 ESPÉRANT SÉPARENT PRÉSENTA;" +
+        /* 403 */ "2 REMPORTA TROMPERA;" +
+        /* 404 */ "2 SOURNOIS SOURIONS;" +
+        /* 405 */ "2 ARROSENT RASERONT RATERONS;" +
+        /* 406 */ "2 ENCLAVES VALENCES;" +
+        /* 407 */ "2 CARAPACE ACCAPARE;" +
+        /* 408 */ "2 VOLTAIRE VOLERAIT;" +
+        /* 409 */ "2 ASSIGNER SIGNERAS;" +
+        /* 410 */ "2 TRANCHES CHANTRES;" +
+        /* 411 */ "2 RÉGIMENT ÉMIGRENT;" +
+        /* 412 */ "2 MONDIALE LIMONADE;" +
+        /* 413 */ "2 VALAIENT LAVAIENT;" +
+        /* 414 */ "2 MESSIDOR DORMISSE MORDISSE;" +
+        /* 415 */ "2 TERMINER REMIRENT;" +
+        /* 416 */ "2 CONSERVE RECEVONS CONVERSE;" +
+        /* 417 */ "2 ÉTANCHES CHANTÉES ENTACHÉS;" +
+        /* 418 */ "2 ATOMISER AMORTIES MORTAISE;" +
+        /* 419 */ "2 ANDÉSITE DÉTENAIS ÉTENDAIS;" +
+        /* 420 */ "2 DESTINER DENTIERS REDISENT;" +
         /* 421 */ "2 ROUTIERS SOUTIRER;" +
         /* 422 */ "2 CAISSONS CASSIONS;" +
         /* 423 */ "2 DESSINER RENDISSE;" +
-        /* 424 */ "2 REDEVENU REVENDUE;" +
+        /* 424 */ "2 CROISENT CITERONS;" +
         /* 425 */ "2 INFORMES FERMIONS;" +
-        /* 426 */ "2 MATERNEL LAMENTER;" +
-        /* 427 */ "2 LAITIERS LISTERIA RELISAIT;" +
-        /* 428 */ "2 SERVIRAI VIRERAIS;" +
-        /* 429 */ "2 ROMAINES MORAINES AIMERONS;" +
-        /* 430 */ "2 NUIRIONS RUINIONS UNIRIONS;" +
-        /* 431 */ "2 ENTAILLE TENAILLE;" +
-        /* 432 */ "2 TIRERAIS RETIRAIS;" +
-        /* 433 */ "2 CREUSAIT AUTRICES SURICATE;" +
-        /* 434 */ "2 EMBALLER REMBALLE;" +
-        /* 435 */ "2 LITTORAL TORTILLA;" +
-        /* 436 */ "2 ASSUMANT AMUSANTS;" +
-        /* 437 */ "2 RAPATRIÉ RÉPARAIT;" +
-        /* 438 */ "2 PARENTAL PARLANTE PLANTERA;" +
-        /* 439 */ "2 CERTIFIÉ RECTIFIÉ;" +
-        /* 440 */ "2 EMPREINT PIMENTER EMPIRENT;" +
-        /* 441 */ "2 RETIRONS TIRERONS;" +
-        /* 442 */ "2 COLLIERS OSCILLER;" +
-        /* 443 */ "2 DÉCROCHE DÉCOCHER;" +
-        /* 444 */ "2 TRIBUNES TURBINES SUBIRENT;" +
-        /* 445 */ "2 POSERONS REPOSONS;" +
-        /* 446 */ "2 AFFILIÉS FALSIFIÉ;" +
-        /* 447 */ "2 MÉLODIES DÉMOLIES MODÉLISE;" +
-        /* 448 */ "2 PATENTES SEPTANTE;" +
-        /* 449 */ "2 CERTAINE NECTAIRE CENTERAI;" +
-        /* 450 */ "3 RAMENAIT AIMANTER ARMAIENT RAMAIENT;" +
-        /* 451 */ "3 LOVERIEZ REVOLIEZ VIOLEREZ VOILEREZ VOLERIEZ;" +
-        /* 452 */ "3 MARIEREZ ARMERIEZ RAMERIEZ REMARIEZ;" +
-        /* 453 */ "3 ALICANTE LAITANCE CALAIENT;" +
-        /* 454 */ "3 RACIALES SCALAIRE CALERAIS LACERAIS RECALAIS;" +
-        /* 455 */ "3 RAPATRIE PARERAIT PIRATERA;" +
-        /* 456 */ "3 ÉTRANGES ARGENTÉS RENÉGATS GÉRANTES;" +
-        /* 457 */ "3 MARINADE AMANDIER DAMNERAI MANADIER MANDERAI RAMENDAI;" +
-        /* 458 */ "3 AGISSANT SANTIAGS ASSIGNAT STAGNAIS;" +
-        /* 459 */ "3 ONTARIEN ORNAIENT RATIONNE TONNERAI;" +
-        /* 460 */ "3 FARFELUE AFFLEURE EFFLEURA;" +
-        /* 461 */ "3 VALENTIN LEVANTIN NIVELANT;" +
-        /* 462 */ "3 ASTÉRIES RATISSÉE ATRÉSIES ITÉRASSE RÉTAISES STARISÉE SÉTAIRES;" +
+        /* 426 */ "2 CRÉATEUR CRÉATURE RÉACTEUR;" +
+        /* 427 */ "2 ABSTRAIT BATTRAIS;" +
+        /* 428 */ "2 GOBELINS IGNOBLES;" +
+        /* 429 */ "2 MATERNEL LAMENTER;" +
+        /* 430 */ "2 LAITIERS LISTERIA RELISAIT;" +
+        /* 431 */ "2 ROMAINES MORAINES AIMERONS;" +
+        /* 432 */ "2 DESTINÉS DENSITÉS;" +
+        /* 433 */ "2 TIRERAIS RETIRAIS;" +
+        /* 434 */ "2 CREUSAIT AUTRICES SURICATE;" +
+        /* 435 */ "2 EMBALLER REMBALLE;" +
+        /* 436 */ "2 REGARDEZ GARDEREZ;" +
+        /* 437 */ "2 NOVATEUR OEUVRANT OUVRANTE;" +
+        /* 438 */ "2 RAPATRIÉ RÉPARAIT;" +
+        /* 439 */ "2 PARENTAL PARLANTE PLANTERA;" +
+        /* 440 */ "2 CERTIFIÉ RECTIFIÉ;" +
+        /* 441 */ "2 EMPREINT PIMENTER EMPIRENT;" +
+        /* 442 */ "2 RETIRONS TIRERONS;" +
+        /* 443 */ "2 EMPARENT PAREMENT;" +
+        /* 444 */ "2 COLLIERS OSCILLER;" +
+        /* 445 */ "2 DÉCROCHE DÉCOCHER;" +
+        /* 446 */ "2 POSERONS REPOSONS;" +
+        /* 447 */ "2 CHASSÉES ÉCHASSES SÉCHASSE;" +
+        /* 448 */ "2 AFFILIÉS FALSIFIÉ;" +
+        /* 449 */ "2 MÉLODIES DÉMOLIES MODÉLISE;" +
+        /* 450 */ "3 RACONTES ACTERONS CASERONT CONTERAS;" +
+        /* 451 */ "3 ASSISTER RATISSES RETISSAS STARISES STRESSAI STRIASSE TARISSES;" +
+        /* 452 */ "3 RECUEILS CISELEUR CISELURE;" +
+        /* 453 */ "3 PRAIRIES PRIERAIS PIERRAIS RESPIRAI;" +
+        /* 454 */ "3 ALICANTE LAITANCE CALAIENT;" +
+        /* 455 */ "3 ROTONDES DOSERONT DOTERONS;" +
+        /* 456 */ "3 ESTROPIÉ PÉRIOSTE PÉTOIRES POÉTISER RIPOSTÉE;" +
+        /* 457 */ "3 RACIALES SCALAIRE CALERAIS LACERAIS RECALAIS;" +
+        /* 458 */ "3 RAMASSES ARMASSES MASSERAS;" +
+        /* 459 */ "3 ÉTRANGES ARGENTÉS RENÉGATS GÉRANTES;" +
+        /* 460 */ "3 ASPIRERA PARERAIS PARIERAS;" +
+        /* 461 */ "3 AGISSANT SANTIAGS ASSIGNAT STAGNAIS;" +
+        /* 462 */ "3 VALENTIN LEVANTIN NIVELANT;" +
         /* 463 */ "3 BATTEURS BATTURES REBATTUS BUTTERAS;" +
-        /* 464 */ "3 ARTÉSIEN ARSÉNITE ÉTERNISA STÉARINE;" +
+        /* 464 */ "3 MASSACRA MASCARAS MACASSAR;" +
         /* 465 */ "3 ARTISANE TARNAISE RASAIENT;" +
-        /* 466 */ "3 SCÉNARIO ACIÉRONS ACÉRIONS CORANISÉ NÉCROSAI ÉCORNAIS;" +
+        /* 466 */ "3 MARIERAS ARMERAIS RAMERAIS REMARIAS;" +
         /* 467 */ "3 ATTRIBUE REBUTAIT BUTERAIT BUTTERAI;" +
         /* 468 */ "3 SUSCITER CURISTES CUISTRES;" +
-        /* 469 */ "3 PASSERAS PARASSES PARESSAS PARSASSE REPASSAS;" +
-        /* 470 */ "3 MENTIRAI TERMINAI MINERAIT RIMAIENT;" +
-        /* 471 */ "3 SOUTENIR SOURIENT ROUTINES TUERIONS;" +
-        /* 472 */ "3 ORANGERS GARERONS RAGERONS ROGNERAS RONGERAS;" +
-        /* 473 */ "3 POLAIRES POLARISE OPALISER PLOIERAS POILERAS SPOLIERA;" +
-        /* 474 */ "3 OSSATURE SOURATES OUTRASSE ROUTASSE TOUSSERA TROUASSE;" +
-        /* 475 */ "3 SENTIRAS ASSIRENT ASTREINS TSARINES TRANSIES;" +
-        /* 476 */ "3 SAURIENS SAUNIERS NAISSEUR RUINASSE;" +
-        /* 477 */ "3 AFFIRMER AFFERMIR RAFFERMI;" +
-        /* 478 */ "3 RIPOSTER PORTIERS PIERROTS;" +
-        /* 479 */ "3 RETRACEZ CARTEREZ TRACEREZ;" +
-        /* 480 */ "3 BRUTALES TABLEURS BALUSTRE;" +
-        /* 481 */ "3 RASSEOIR ROSAIRES SARROISE ROSERAIS ROSSERAI;" +
+        /* 469 */ "3 TERNAIRE ENTRERAI ERRAIENT ENTERRAI;" +
+        /* 470 */ "3 RANGERAI ARGANIER AGRARIEN;" +
+        /* 471 */ "3 VOLAIENT ENVOLAIT VIOLENTA LOVAIENT;" +
+        /* 472 */ "3 CANOTIER TOARCIEN CONTERAI;" +
+        /* 473 */ "3 ABRUTIES BUSERAIT BUTERAIS REBUTAIS RETUBAIS TUBAIRES TUBERAIS;" +
+        /* 474 */ "3 ORANGERS GARERONS RAGERONS ROGNERAS RONGERAS;" +
+        /* 475 */ "3 OSSATURE SOURATES OUTRASSE ROUTASSE TOUSSERA TROUASSE;" +
+        /* 476 */ "3 RÉAGISSE ASSIÉGER GRAISSÉE SIÉGERAS;" +
+        /* 477 */ "3 SENTIRAS ASSIRENT ASTREINS TSARINES TRANSIES;" +
+        /* 478 */ "3 AFFIRMER AFFERMIR RAFFERMI;" +
+        /* 479 */ "3 RIPOSTER PORTIERS PIERROTS;" +
+        /* 480 */ "3 RETRACEZ CARTEREZ TRACEREZ;" +
+        /* 481 */ "3 BRUTALES TABLEURS BALUSTRE;" +
         /* 482 */ "3 PIASTRES PRESSAIT TAPISSER PERSISTA PARTISSE;" +
-        /* 483 */ "3 CUISINER INCISURE INCISEUR INCURIES;" +
-        /* 484 */ "3 RACONTES ACTERONS CASERONT CENSORAT CONTERAS SORTANCE;" +
-        /* 485 */ "3 AIMANTES AMANITES ENTAMAIS MAINATES AMIANTES;" +
-        /* 486 */ "3 RETENAIT TENTERAI RAINETTE ENTERAIT RETENTAI;" +
-        /* 487 */ "3 AVALISER LAVERAIS RELAVAIS SALIVERA VALISERA VALSERAI;" +
-        /* 488 */ "3 AGRAIRES GARERAIS RAGERAIS;" +
-        /* 489 */ "3 SABORDER ADSORBER BORDERAS BRODERAS;" +
-        /* 490 */ "3 AMNISTIE MITAINES ANIMISTE MISAIENT;" +
-        /* 491 */ "3 PALMIERS PRIMALES EMPLIRAS REMPILAS;" +
-        /* 492 */ "3 DÉPLAISE PLÉIADES LAPIDÉES PLAIDÉES;" +
-        /* 493 */ "3 PÉDIATRE DÉPARTIE DÉPATRIE DÉPITERA ÉPERDAIT ÉTRIPADE;" +
-        /* 494 */ "3 RONCIERS CORNIERS CRIERONS CIRERONS;" +
-        /* 495 */ "3 AIMERONT MARONITE MONTERAI REMONTAI;" +
-        /* 496 */ "3 RAMENIEZ AMINEREZ ANIMEREZ MANIEREZ REMANIEZ;" +
-        /* 497 */ "3 TIENDRAS REDISANT TENDRAIS TEINDRAS;" +
-        /* 498 */ "3 ARTIFICE RECTIFIA CERTIFIA;" +
+        /* 483 */ "3 CARAMELS CALMERAS CLAMERAS CLAMSERA;" +
+        /* 484 */ "3 REFUSAIT SURFAITE FEUTRAIS FUITERAS FURETAIS FUSERAIT;" +
+        /* 485 */ "3 RAMENAIT AIMANTER ARMAIENT RAMAIENT;" +
+        /* 486 */ "3 SOLAIRES ISOLERAS ORALISES ROSALIES SOLARISE;" +
+        /* 487 */ "3 AIMANTES AMANITES ENTAMAIS MAINATES AMIANTES;" +
+        /* 488 */ "3 RETENAIT TENTERAI RAINETTE ENTERAIT RETENTAI;" +
+        /* 489 */ "3 ALERTAIS ALITERAS RELATAIS RESALAIT SALERAIT TALAIRES TALERAIS;" +
+        /* 490 */ "3 AGRAIRES GARERAIS RAGERAIS;" +
+        /* 491 */ "3 SABORDER ADSORBER BORDERAS BRODERAS;" +
+        /* 492 */ "3 AMNISTIE MITAINES ANIMISTE MISAIENT;" +
+        /* 493 */ "3 INSTAURE TAURINES ASTURIEN RUSAIENT;" +
+        /* 494 */ "3 TARTINES NITRATES TRANSITE ASTREINT;" +
+        /* 495 */ "3 RAMENIEZ AMINEREZ ANIMEREZ MANIEREZ REMANIEZ;" +
+        /* 496 */ "3 TIENDRAS REDISANT TENDRAIS TEINDRAS;" +
+        /* 497 */ "3 CRIERONT TRICORNE CIRERONT;" +
+        /* 498 */ "3 RASCASSE CASSERAS ARCASSES CARESSAS SACRASSE;" +
         /* 499 */ "3 POSERAIT POSTERAI REPOSAIT SAPOTIER TOPERAIS ESTROPIA OPTERAIS PATOISER;" +
-        /* 500 */ "1 OLIVIERS VOILIERS;" +
-        /* 501 */ "1 INSTANCE CANTINES;" +
-        /* 502 */ "1 RETOURNE ENTOURER;" +
-        /* 503 */ "1 DÉTRUITS DÉTRITUS;" +
-        /* 504 */ "1 INVESTIR VITRINES;" +
-        /* 505 */ "2 ROBINETS OBSTINER;" +
-        /* 506 */ "2 ASPERGES PRESSAGE;" +
+        /* 500 */ "1 INSTANCE CANTINES;" +
+        /* 501 */ "1 RETOURNE ENTOURER;" +
+        /* 502 */ "1 IMAGINER MIGRAINE;" +
+        /* 503 */ "1 RELATIVE RELEVAIT;" +
+        /* 504 */ "1 VOYAIENT ENVOYAIT;" +
+        /* 505 */ "2 PATENTES SEPTANTE;" +
+        /* 506 */ "2 CERTAINE NECTAIRE CENTERAI;" +
         /* 507 */ "2 PLAISANT PALATINS PLANTAIS;" +
         /* 508 */ "2 TERRASSE RESTERAS;" +
         /* 509 */ "2 BAISSENT ABSTIENS BASSINET;" +
-        /* 510 */ "2 SOURIRES SURSEOIR;" +
+        /* 510 */ "2 SOIGNÉES GÉNOISES SIÉGEONS;" +
         /* 511 */ "2 ABAISSER RABAISSE BAISSERA;" +
         /* 512 */ "2 ÉTEINDRA ÉTENDRAI;" +
-        /* 513 */ "2 ENFREINT FREINENT;" +
+        /* 513 */ "2 MÉDICALE DÉCIMALE;" +
         /* 514 */ "2 DEVÎNTES VENDÎTES;" +
-        /* 515 */ "2 PLEURANT PLANTEUR;" +
-        /* 516 */ "2 MÉDICALE DÉCIMALE;" +
-        /* 517 */ "2 SOUMISES SOUMISSE;" +
-        /* 518 */ "2 RONDEURS DURERONS;" +
-        /* 519 */ "2 TRAITAIS ATTIRAIS;" +
-        /* 520 */ "2 VISUELLE VEUILLES;" +
-        /* 521 */ "2 CENSEURS CENSURES;" +
+        /* 515 */ "2 PARLIONS PLAIRONS;" +
+        /* 516 */ "2 VENDEURS REVENDUS;" +
+        /* 517 */ "2 CENSEURS CENSURES;" +
+        /* 518 */ "2 PERMISES EMPRISES PERMISSE;" +
+        /* 519 */ "2 DEVINSSE VENDISSE;" +
+        /* 520 */ "2 ENLEVAIT LEVAIENT;" +
+        /* 521 */ "2 RALENTIE RELAIENT;" +
         /* 522 */ "2 DÉTRUISE TIÉDEURS ÉDITEURS ÉRUDITES;" +
         /* 523 */ "2 RAMERONT REMONTRA ARMERONT MONTRERA;" +
-        /* 524 */ "3 CASERNES ENCRASSE CERNASSE RECENSAS;" +
-        /* 525 */ "3 ABORDÉES SABORDÉE ADSORBÉE OBSÉDERA;" +
-        /* 526 */ "3 REPLIONS PLIERONS PERLIONS PILERONS PROLINES;" +
-        /* 527 */ "3 REPOSANT PONTERAS RETAPONS SAPERONT TAPERONS;" +
-        /* 528 */ "3 RIPAILLE PIAILLER PILLERAI;" +
-        /* 529 */ "3 CROISANT CARTIONS CATIRONS CONTRAIS TRACIONS;";
+        /* 524 */ "3 SECOURUE COUREUSE RECOUSUE;" +
+        /* 525 */ "3 DONNERAI INONDERA REDONNAI;" +
+        /* 526 */ "3 PARASITE TAPERAIS SATRAPIE SAPERAIT;" +
+        /* 527 */ "3 ARTIFICE RECTIFIA CERTIFIA;" +
+        /* 528 */ "3 REPLIONS PLIERONS PERLIONS PILERONS PROLINES;" +
+        /* 529 */ "3 RIPAILLE PIAILLER PILLERAI;";
 
     /// <summary>Levels of FR pack 9, one line per level (index in the comment).</summary>
     private const string PackFR9 =
@@ -2047,18 +2047,18 @@ public static partial class LevelsParameters
         /*   5 */ "1 ÉLECTIONS SÉLECTION;" +
         /*   6 */ "1 DOUCEMENT DOCUMENTE;" +
         /*   7 */ "1 SCULPTURE SCULPTEUR;" +
-        /*   8 */ "1 MASSACRES SARCASMES;" +
-        /*   9 */ "1 RENCONTRA CARTONNER;" +
-        /*  10 */ "1 CONSTATER CONTRASTE;" +
-        /*  11 */ "1 RÉCHAUFFE ÉCHAUFFER;" +
-        /*  12 */ "1 SÉNATRICE CARTÉSIEN;" +
+        /*   8 */ "1 RENCONTRA CARTONNER;" +
+        /*   9 */ "1 CONSTATER CONTRASTE;" +
+        /*  10 */ "1 RÉCHAUFFE ÉCHAUFFER;" +
+        /*  11 */ "1 SÉNATRICE CARTÉSIEN;" +
+        /*  12 */ "1 PRESCRITE IRRESPECT;" +
         /*  13 */ "1 MOURAIENT MINOTAURE;" +
         /*  14 */ "1 INVENTEUR INTERVENU;" +
         /*  15 */ "1 RÉCEPTEUR RÉPERCUTE;" +
         /*  16 */ "1 TRÉSORIER TERRORISÉ;" +
         /*  17 */ "1 CONCENTRE CONNECTER;" +
-        /*  18 */ "1 CASSATION ASSOCIANT;" +
-        /*  19 */ "1 INVERSION VISIONNER;" +
+        /*  18 */ "1 SEIGNEURS SERINGUES;" +
+        /*  19 */ "1 CASSATION ASSOCIANT;" +
         /*  20 */ "1 TRANSPIRE RESPIRANT;" +
         /*  21 */ "1 EXORCISTE COEXISTER;" +
         /*  22 */ "1 INDIRECTS INDISCRET;" +
@@ -2067,37 +2067,37 @@ public static partial class LevelsParameters
         /*  25 */ "2 CHARGEONS CHAROGNES;" +
         /*  26 */ "2 RIVALISER LIVRERAIS;" +
         /*  27 */ "2 EXCLUSION EXCLUIONS;" +
-        /*  28 */ "2 MALÉFIQUE FAMÉLIQUE;" +
-        /*  29 */ "2 INTERNETS SENTIRENT;" +
-        /*  30 */ "2 VAISSELLE VEILLASSE;" +
-        /*  31 */ "2 PORTERIEZ REPORTIEZ;" +
-        /*  32 */ "2 REPOUSSEZ POUSSEREZ;" +
-        /*  33 */ "2 MARQUERAS REMARQUAS;" +
-        /*  34 */ "2 FERMENTER REFERMENT;" +
-        /*  35 */ "2 AFFRONTES OFFRANTES;" +
-        /*  36 */ "2 RAMIFIÉES MÉFIERAIS;" +
-        /*  37 */ "2 DÉPLAISIR PRÉSIDIAL;" +
-        /*  38 */ "2 CONSENTIS CONTINSSE;" +
-        /*  39 */ "2 ENVISAGER VENGERAIS;" +
-        /*  40 */ "2 ACQUERREZ CRAQUEREZ;" +
-        /*  41 */ "2 DIVERSION VIDERIONS;" +
-        /*  42 */ "2 CRAQUERAI ACQUERRAI;" +
-        /*  43 */ "2 SAOUDIENS SOUDAINES;" +
-        /*  44 */ "2 REMONTAIT MONTERAIT;" +
-        /*  45 */ "2 ACCROUPIE OCCUPERAI;" +
-        /*  46 */ "2 NARRATIVE ARRIVANTE;" +
-        /*  47 */ "2 REJOINTES REJETIONS;" +
+        /*  28 */ "2 INTERNETS SENTIRENT;" +
+        /*  29 */ "2 VAISSELLE VEILLASSE;" +
+        /*  30 */ "2 PORTERIEZ REPORTIEZ;" +
+        /*  31 */ "2 REPOUSSEZ POUSSEREZ;" +
+        /*  32 */ "2 MARQUERAS REMARQUAS;" +
+        /*  33 */ "2 FERMENTER REFERMENT;" +
+        /*  34 */ "2 AFFRONTES OFFRANTES;" +
+        /*  35 */ "2 DÉPLAISIR PRÉSIDIAL;" +
+        /*  36 */ "2 CONSENTIS CONTINSSE;" +
+        /*  37 */ "2 ENVISAGER VENGERAIS;" +
+        /*  38 */ "2 DIVERSION VIDERIONS;" +
+        /*  39 */ "2 CRAQUERAI ACQUERRAI;" +
+        /*  40 */ "2 SAOUDIENS SOUDAINES;" +
+        /*  41 */ "2 REMONTAIT MONTERAIT;" +
+        /*  42 */ "2 ACCROUPIE OCCUPERAI;" +
+        /*  43 */ "2 NARRATIVE ARRIVANTE;" +
+        /*  44 */ "2 REJOINTES REJETIONS;" +
+        /*  45 */ "2 MONTRERAI MARIERONT;" +
+        /*  46 */ "2 DÉTERMINE REMÉDIENT;" +
+        /*  47 */ "2 SALUBRITÉ BRUTALISÉ;" +
         /*  48 */ "2 POTOMÈTRE OPTOMÈTRE;" +
-        /*  49 */ "2 MONTRERAI MARIERONT;" +
-        /*  50 */ "2 DÉTERMINE REMÉDIENT;" +
-        /*  51 */ "2 AVIATEURS SAUVERAIT;" +
-        /*  52 */ "2 LANGOUSTE SOULAGENT;" +
-        /*  53 */ "2 TERMINAIT MENTIRAIT;" +
-        /*  54 */ "2 REMONTONS MONTERONS;" +
+        /*  49 */ "2 AVIATEURS SAUVERAIT;" +
+        /*  50 */ "2 LANGOUSTE SOULAGENT;" +
+        /*  51 */ "2 TERMINAIT MENTIRAIT;" +
+        /*  52 */ "2 RÉDUIRAIT DÉTRUIRAI;" +
+        /*  53 */ "2 REMONTONS MONTERONS;" +
+        /*  54 */ "2 SAILLANTS INSTALLAS;" +
         /*  55 */ "2 TRACÈRENT CARTÈRENT;" +
-        /*  56 */ "2 SAILLANTS INSTALLAS;" +
-        /*  57 */ "2 TRAITERAS ATTIRERAS;" +
-        /*  58 */ "2 PORTERONS REPORTONS;" +
+        /*  56 */ "2 TRAITERAS ATTIRERAS;" +
+        /*  57 */ "2 PORTERONS REPORTONS;" +
+        /*  58 */ "2 PASSEPORT STOPPERAS;" +
         /*  59 */ "2 ORGANISER GARERIONS IGNORERAS;" +
         /*  60 */ "2 CONTAINER ACTIONNER CORNAIENT;" +
         /*  61 */ "2 RAVISSIEZ RIVASSIEZ VIRASSIEZ;" +
@@ -2105,20 +2105,20 @@ public static partial class LevelsParameters
         /*  63 */ "2 DÉTERMINA DÉMENTIRA REMÉDIANT;" +
         /*  64 */ "3 RELÉGUAIT LIGATURÉE LÉGUERAIT;" +
         /*  65 */ "3 GRAMINÉES GERMANISÉ MARGINÉES;" +
-        /*  66 */ "3 DRESSERAI REDRESSAI DESSERRAI;" +
-        /*  67 */ "3 RATIONNEL LAINERONT LAITONNER NANOLITRE;" +
-        /*  68 */ "3 DÉSERTION DÉTERSION ÉTENDOIRS DIÉSERONT;" +
-        /*  69 */ "3 QUARTERON ARQUERONT RAQUERONT TRONQUERA;" +
-        /*  70 */ "3 PARITAIRE PARTIAIRE PARIERAIT PIRATERAI;" +
+        /*  66 */ "3 IGNOREREZ ROGNERIEZ RONGERIEZ;" +
+        /*  67 */ "3 DÉSERTION DÉTERSION ÉTENDOIRS DIÉSERONT;" +
+        /*  68 */ "3 QUARTERON ARQUERONT RAQUERONT TRONQUERA;" +
+        /*  69 */ "3 PARITAIRE PARTIAIRE PARIERAIT PIRATERAI;" +
+        /*  70 */ "3 CASSERONT CROASSENT CONTRASSE OCRASSENT;" +
         /*  71 */ "3 ENTRERAIT ENTERRAIT RETENTIRA TERRAIENT;" +
         /*  72 */ "3 INSERTION TISONNIER IRONISENT INTRONISE;" +
         /*  73 */ "3 SATANISME MASSAIENT ESSAIMANT AIMASSENT;" +
         /*  74 */ "3 RAVISSENT REVISSANT RIVASSENT VIRASSENT;" +
         /*  75 */ "3 RECONNAIS CANONISER CANERIONS ENCORNAIS NONCERAIS;" +
         /*  76 */ "3 APPRENAIT APPARIENT APPAIRENT NAPPERAIT RAPPAIENT;" +
-        /*  77 */ "3 CASSERONT CROASSENT CENSORATS CONTRASSE OCRASSENT SORTANCES;" +
-        /*  78 */ "3 MARIERONS ARMERIONS MINORERAS NORMERAIS RAMERIONS REMARIONS;" +
-        /*  79 */ "3 REFOULAIT FILOUTERA FLOUERAIT FLOUTERAI FOULERAIT LOUFERAIT;" +
+        /*  77 */ "3 AMANDIERS MARINADES DAMNERAIS MANADIERS MANDERAIS RAMENDAIS;" +
+        /*  78 */ "3 ATRABILES BALTERAIS BLASERAIT BLASTERAI SABLERAIT TABLERAIS;" +
+        /*  79 */ "3 RESTERAIS RETERSAIS RETIRASSE RETISSERA TERSERAIS TRESSERAI;" +
         /*  80 */ "1 ENTOURANT TOURNANTE;" +
         /*  81 */ "1 HYPOCRITE CHYPRIOTE;" +
         /*  82 */ "1 LATITUDES ALTITUDES;" +
@@ -2126,89 +2126,89 @@ public static partial class LevelsParameters
         /*  84 */ "1 APATRIDES DISPARATE;" +
         /*  85 */ "1 TRAGIQUES GASTRIQUE;" +
         /*  86 */ "1 TENTATIVE ATTENTIVE;" +
-        /*  87 */ "1 PASSERAIT PARASITES;" +
-        /*  88 */ "1 ENDORMENT RONDEMENT;" +
-        /*  89 */ "1 CONSISTER CROISSENT;" +
-        /*  90 */ "1 CENTRALES ENTRELACS;" +
-        /*  91 */ "1 RECTIFIER CERTIFIER;" +
-        /*  92 */ "1 SUPPLÉANT SUPPLANTÉ;" +
-        /*  93 */ "1 RETIENDRA ENTRAIDER;" +
-        /*  94 */ "1 PORTIQUES TROPIQUES;" +
-        /*  95 */ "1 PRENANTES REPENSANT;" +
-        /*  96 */ "1 ACCROCHER RACCROCHE;" +
-        /*  97 */ "1 FISCALITÉ FACILITÉS;" +
-        /*  98 */ "1 RETROUVEZ TROUVEREZ;" +
-        /*  99 */ "1 MOBILISER MOBILIERS;" +
-        /* 100 */ "1 SOUPIRANT PARUTIONS;" +
-        /* 101 */ "1 SURVEILLE VEILLEURS;" +
-        /* 102 */ "1 CERTITUDE RECTITUDE;" +
-        /* 103 */ "1 CAMARADES MASCARADE;" +
-        /* 104 */ "1 COURTIERS COURTISER;" +
-        /* 105 */ "2 PASSEPORT STOPPERAS;" +
-        /* 106 */ "2 HONORAIRE HONORERAI;" +
-        /* 107 */ "2 REGARDAIT GARDERAIT;" +
-        /* 108 */ "2 UNIFORMES FUMERIONS;" +
-        /* 109 */ "2 SOUBRETTE BROUETTES;" +
-        /* 110 */ "2 PAROISSES PASSOIRES;" +
-        /* 111 */ "2 ENRACINÉS INCARNÉES;" +
+        /*  87 */ "1 ENDORMENT RONDEMENT;" +
+        /*  88 */ "1 CONSISTER CROISSENT;" +
+        /*  89 */ "1 CENTRALES ENTRELACS;" +
+        /*  90 */ "1 RECTIFIER CERTIFIER;" +
+        /*  91 */ "1 SUPPLÉANT SUPPLANTÉ;" +
+        /*  92 */ "1 RETIENDRA ENTRAIDER;" +
+        /*  93 */ "1 PORTIQUES TROPIQUES;" +
+        /*  94 */ "1 PRENANTES REPENSANT;" +
+        /*  95 */ "1 ACCROCHER RACCROCHE;" +
+        /*  96 */ "1 FISCALITÉ FACILITÉS;" +
+        /*  97 */ "1 RETROUVEZ TROUVEREZ;" +
+        /*  98 */ "1 MOBILISER MOBILIERS;" +
+        /*  99 */ "1 SOUPIRANT PARUTIONS;" +
+        /* 100 */ "1 SURVEILLE VEILLEURS;" +
+        /* 101 */ "1 CERTITUDE RECTITUDE;" +
+        /* 102 */ "1 CAMARADES MASCARADE;" +
+        /* 103 */ "1 COURTIERS COURTISER;" +
+        /* 104 */ "1 IMPOSTURE IMPOSTEUR;" +
+        /* 105 */ "2 HONORAIRE HONORERAI;" +
+        /* 106 */ "2 REGARDAIT GARDERAIT;" +
+        /* 107 */ "2 UNIFORMES FUMERIONS;" +
+        /* 108 */ "2 SOUBRETTE BROUETTES;" +
+        /* 109 */ "2 PAROISSES PASSOIRES;" +
+        /* 110 */ "2 ENRACINÉS INCARNÉES;" +
+        /* 111 */ "2 FAMILIERS FILMERAIS;" +
         /* 112 */ "2 PLÂTRERAI REPLÂTRAI;" +
-        /* 113 */ "2 FAMILIERS FILMERAIS;" +
-        /* 114 */ "2 OFFUSQUER SUFFOQUER;" +
-        /* 115 */ "2 IMMORALES MORALISME;" +
-        /* 116 */ "2 REGARDAIS GARDERAIS;" +
-        /* 117 */ "2 MALAISIEN MILANAISE;" +
-        /* 118 */ "2 ANIMALIER LAMINAIRE;" +
-        /* 119 */ "2 PRÉCAIRES PRÉCISERA;" +
+        /* 113 */ "2 OFFUSQUER SUFFOQUER;" +
+        /* 114 */ "2 IMMORALES MORALISME;" +
+        /* 115 */ "2 REGARDAIS GARDERAIS;" +
+        /* 116 */ "2 MALAISIEN MILANAISE;" +
+        /* 117 */ "2 ANIMALIER LAMINAIRE;" +
+        /* 118 */ "2 PRÉCAIRES PRÉCISERA;" +
+        /* 119 */ "2 TERMINENT MENTIRENT;" +
         /* 120 */ "2 SERVIABLE VERBALISE;" +
         /* 121 */ "2 VERBALISÉ RÉVISABLE;" +
         /* 122 */ "2 CHÂTELAIN LÂCHAIENT;" +
-        /* 123 */ "2 TERMINENT MENTIRENT;" +
-        /* 124 */ "2 PROUESSES REPOUSSES;" +
-        /* 125 */ "2 REPASSÉES ESPÉRASSE;" +
-        /* 126 */ "2 ANTILLAIS INSTALLAI;" +
-        /* 127 */ "2 CRASSEUSE CREUSASSE;" +
-        /* 128 */ "2 CONSULATS CONSULTAS;" +
+        /* 123 */ "2 PROUESSES REPOUSSES;" +
+        /* 124 */ "2 REPASSÉES ESPÉRASSE;" +
+        /* 125 */ "2 ANTILLAIS INSTALLAI;" +
+        /* 126 */ "2 CRASSEUSE CREUSASSE;" +
+        /* 127 */ "2 CONSULATS CONSULTAS;" +
+        /* 128 */ "2 PROPOSANT APPORTONS;" +
         /* 129 */ "2 ATTIRÂMES TRAITÂMES;" +
-        /* 130 */ "2 PROPOSANT APPORTONS;" +
-        /* 131 */ "2 CRÉATRICE RÉACTRICE;" +
-        /* 132 */ "2 CUIRASSÉS SÉCURISAS;" +
-        /* 133 */ "2 AMUSASSES ASSUMASSE;" +
-        /* 134 */ "2 SALUTAIRE SALUERAIT;" +
-        /* 135 */ "2 REMARQUAI MARQUERAI;" +
-        /* 136 */ "2 ESSAYIONS ASSEYIONS;" +
-        /* 137 */ "2 ATOMIQUES SOMATIQUE;" +
-        /* 138 */ "2 ANNULAIRE ANNULERAI;" +
-        /* 139 */ "2 DISCERNER CENDRIERS;" +
-        /* 140 */ "2 NAISSIONS NIASSIONS;" +
-        /* 141 */ "2 DONNERAIT REDONNAIT;" +
-        /* 142 */ "2 ANALOGIES ANGOLAISE;" +
-        /* 143 */ "2 PARLANTES PLANTERAS;" +
-        /* 144 */ "2 NERVOSITÉ ÉVITERONS;" +
-        /* 145 */ "2 MAGASINER MANGERAIS;" +
-        /* 146 */ "2 COHÉRENTS SÉCHERONT;" +
+        /* 130 */ "2 CRÉATRICE RÉACTRICE;" +
+        /* 131 */ "2 CUIRASSÉS SÉCURISAS;" +
+        /* 132 */ "2 AMUSASSES ASSUMASSE;" +
+        /* 133 */ "2 SALUTAIRE SALUERAIT;" +
+        /* 134 */ "2 REMARQUAI MARQUERAI;" +
+        /* 135 */ "2 ESSAYIONS ASSEYIONS;" +
+        /* 136 */ "2 ATOMIQUES SOMATIQUE;" +
+        /* 137 */ "2 ANNULAIRE ANNULERAI;" +
+        /* 138 */ "2 DISCERNER CENDRIERS;" +
+        /* 139 */ "2 NAISSIONS NIASSIONS;" +
+        /* 140 */ "2 DONNERAIT REDONNAIT;" +
+        /* 141 */ "2 ANALOGIES ANGOLAISE;" +
+        /* 142 */ "2 PARLANTES PLANTERAS;" +
+        /* 143 */ "2 MAGASINER MANGERAIS;" +
+        /* 144 */ "2 COHÉRENTS SÉCHERONT;" +
+        /* 145 */ "2 RELUISANT INSULTERA;" +
+        /* 146 */ "2 FRANCHISE FRANCHIES;" +
         /* 147 */ "2 HÉRÉTIQUE ÉTHÉRIQUE;" +
-        /* 148 */ "2 RELUISANT INSULTERA;" +
-        /* 149 */ "2 FRANCHISE FRANCHIES;" +
-        /* 150 */ "2 UTILISANT INSULTAIT;" +
-        /* 151 */ "2 RETIRIONS TIRERIONS;" +
-        /* 152 */ "2 MATERNITÉ MÉRITANTE;" +
-        /* 153 */ "2 SORNETTES TESTERONS;" +
+        /* 148 */ "2 UTILISANT INSULTAIT;" +
+        /* 149 */ "2 RETIRIONS TIRERIONS;" +
+        /* 150 */ "2 MATERNITÉ MÉRITANTE;" +
+        /* 151 */ "2 SORNETTES TESTERONS;" +
+        /* 152 */ "2 ÉTENDARDS DÉTENDRAS;" +
+        /* 153 */ "2 ASSIDUITÉ SÉDUISAIT;" +
         /* 154 */ "2 SACRILÈGE GLACIÈRES;" +
-        /* 155 */ "2 ÉTENDARDS DÉTENDRAS;" +
-        /* 156 */ "2 ASSIDUITÉ SÉDUISAIT;" +
-        /* 157 */ "2 TOURNERAS RETOURNAS;" +
-        /* 158 */ "2 OPÉRETTES PROTESTÉE;" +
-        /* 159 */ "2 TROMPERAS REMPORTAS;" +
+        /* 155 */ "2 TOURNERAS RETOURNAS;" +
+        /* 156 */ "2 OPÉRETTES PROTESTÉE;" +
+        /* 157 */ "2 TROMPERAS REMPORTAS;" +
+        /* 158 */ "2 POSSÉDERA DÉPOSERAS;" +
+        /* 159 */ "2 RETOURNEZ TOURNEREZ;" +
         /* 160 */ "2 CHÂTAIGNE GÂCHAIENT;" +
-        /* 161 */ "2 POSSÉDERA DÉPOSERAS;" +
-        /* 162 */ "2 RETOURNEZ TOURNEREZ;" +
-        /* 163 */ "2 CONSENSUS CONNUSSES;" +
-        /* 164 */ "2 CERTIFIÉE RECTIFIÉE;" +
-        /* 165 */ "2 TOURNURES TOURNEURS;" +
-        /* 166 */ "2 CONJOINTS JONCTIONS;" +
-        /* 167 */ "2 SAISISSEZ ASSISSIEZ;" +
-        /* 168 */ "2 PRÉVALENT PRÉLEVANT;" +
-        /* 169 */ "2 DÉCENNIES DÉSINENCE;" +
+        /* 161 */ "2 CONSENSUS CONNUSSES;" +
+        /* 162 */ "2 CERTIFIÉE RECTIFIÉE;" +
+        /* 163 */ "2 TOURNURES TOURNEURS;" +
+        /* 164 */ "2 CONJOINTS JONCTIONS;" +
+        /* 165 */ "2 SAISISSEZ ASSISSIEZ;" +
+        /* 166 */ "2 PRÉVALENT PRÉLEVANT;" +
+        /* 167 */ "2 ÉCLAIRENT INTERCALÉ;" +
+        /* 168 */ "2 DÉCENNIES DÉSINENCE;" +
+        /* 169 */ "2 CRÉATIVES RÉACTIVES;" +
         /* 170 */ "2 ATTIRÂTES TRAITÂTES;" +
         /* 171 */ "2 AFFILIÉES FALSIFIÉE;" +
         /* 172 */ "2 ADORAIENT DONATAIRE;" +
@@ -2221,33 +2221,33 @@ public static partial class LevelsParameters
         /* 179 */ "2 NUIRAIENT UNIRAIENT RUINAIENT;" +
         /* 180 */ "2 ALIGNEREZ GLANERIEZ LANGERIEZ;" +
         /* 181 */ "2 PROMENAIT ROMPAIENT PROTAMINE;" +
-        /* 182 */ "2 ANTIRUSSE ASTURIENS INSTAURES;" +
-        /* 183 */ "2 MODERNISÉ DÉMONISER REMÉDIONS;" +
-        /* 184 */ "2 PARLAIENT PLANTAIRE PLANTERAI;" +
-        /* 185 */ "2 STELLAIRE RETAILLES SELLERAIT;" +
-        /* 186 */ "2 ALARMISTE MARTIALES MARITALES;" +
-        /* 187 */ "2 MAURESSES MESURASSE REMUASSES;" +
-        /* 188 */ "2 INVESTIRA INVERSAIT INVITERAS;" +
-        /* 189 */ "2 CONTINUER CENTURION CEINTURON;" +
-        /* 190 */ "2 ÉGAREMENT ÉMERGEANT AGRÉMENTE;" +
-        /* 191 */ "2 CRÉATURES CRÉATEURS RÉACTEURS;" +
-        /* 192 */ "2 CONSERVER CONVERSER RECEVRONS;" +
-        /* 193 */ "2 PATRIOTES POSTERAIT PROTESTAI;" +
-        /* 194 */ "2 GARDIENNE GRENADINE ENGENDRAI;" +
-        /* 195 */ "2 IMPORTERA TROMPERAI REMPORTAI;" +
-        /* 196 */ "2 PASSERONT TRANSPOSE REPOSANTS;" +
-        /* 197 */ "2 RÉSORCINE CRÉERIONS RECRÉIONS;" +
-        /* 198 */ "2 DONNERAIS REDONNAIS INONDERAS;" +
-        /* 199 */ "2 STATUAIRE SAUTERAIT STATUERAI;" +
-        /* 200 */ "3 IGNOREREZ ROGNERIEZ RONGERIEZ;" +
-        /* 201 */ "3 MAROILLES RAMOLLIES MARIOLLES;" +
-        /* 202 */ "3 INTERPOLÉ TERPINÉOL ÉPILERONT;" +
-        /* 203 */ "3 ÉGALISEUR LÉGUERAIS RELÉGUAIS;" +
+        /* 182 */ "2 DÉLAISSER SIDÉRALES DÉLIRASSE;" +
+        /* 183 */ "2 ANTIRUSSE ASTURIENS INSTAURES;" +
+        /* 184 */ "2 MODERNISÉ DÉMONISER REMÉDIONS;" +
+        /* 185 */ "2 PASSÉISTE TAPISSÉES ASEPTISÉS;" +
+        /* 186 */ "2 PARLAIENT PLANTAIRE PLANTERAI;" +
+        /* 187 */ "2 ALARMISTE MARTIALES MARITALES;" +
+        /* 188 */ "2 MAURESSES MESURASSE REMUASSES;" +
+        /* 189 */ "2 INVESTIRA INVERSAIT INVITERAS;" +
+        /* 190 */ "2 CONTINUER CENTURION CEINTURON;" +
+        /* 191 */ "2 ÉGAREMENT ÉMERGEANT AGRÉMENTE;" +
+        /* 192 */ "2 CRÉATURES CRÉATEURS RÉACTEURS;" +
+        /* 193 */ "2 CONSERVER CONVERSER RECEVRONS;" +
+        /* 194 */ "2 PATRIOTES POSTERAIT PROTESTAI;" +
+        /* 195 */ "2 GARDIENNE GRENADINE ENGENDRAI;" +
+        /* 196 */ "2 IMPORTERA TROMPERAI REMPORTAI;" +
+        /* 197 */ "2 PASSERONT TRANSPOSE REPOSANTS;" +
+        /* 198 */ "2 RÉSORCINE CRÉERIONS RECRÉIONS;" +
+        /* 199 */ "2 DONNERAIS REDONNAIS INONDERAS;" +
+        /* 200 */ "3 MAROILLES RAMOLLIES MARIOLLES;" +
+        /* 201 */ "3 INTERPOLÉ TERPINÉOL ÉPILERONT;" +
+        /* 202 */ "3 ÉGALISEUR LÉGUERAIS RELÉGUAIS;" +
+        /* 203 */ "3 DORMISSES MESSIDORS MORDISSES;" +
         /* 204 */ "3 ESTUARIEN USERAIENT SUERAIENT;" +
-        /* 205 */ "3 POUSSERAI PAROUSIES REPOUSSAI SOUPERAIS;" +
-        /* 206 */ "3 OBTIENDRA BORDAIENT BONDERAIT BRODAIENT;" +
-        /* 207 */ "3 TENANCIER NECTARINE ANTICERNE CERNAIENT;" +
-        /* 208 */ "3 GRÉERIONS GÉRERIONS REGRÉIONS ÉRIGERONS;" +
+        /* 205 */ "3 RÉPONDAIS DÉPARIONS DÉRAPIONS PONDÉRAIS;" +
+        /* 206 */ "3 POUSSERAI PAROUSIES REPOUSSAI SOUPERAIS;" +
+        /* 207 */ "3 OBTIENDRA BORDAIENT BONDERAIT BRODAIENT;" +
+        /* 208 */ "3 TENANCIER NECTARINE ANTICERNE CERNAIENT;" +
         /* 209 */ "3 CARTERAIS CASTRERAI SACRERAIT TRACERAIS;" +
         /* 210 */ "3 BALISERAS BLAIRASSE BLASERAIS SABLERAIS;" +
         /* 211 */ "3 ENTOURAIT OUTRAIENT ROUTAIENT TROUAIENT;" +
@@ -2259,52 +2259,52 @@ public static partial class LevelsParameters
         /* 217 */ "3 NORMANDES DAMNERONS MANDERONS MONANDRES RAMENDONS;" +
         /* 218 */ "3 BISTOURNE BUTERIONS REBUTIONS RETUBIONS TUBERIONS;" +
         /* 219 */ "3 TIMONIERS MINOTIERS IMITERONS MITERIONS MOISIRENT;" +
-        /* 220 */ "3 AMANDIERS MARINADES DAMNERAIS MANADIERS MANDERAIS;" +
-        /* 221 */ "3 ASSISTERA ASSERTAIS ESSARTAIS SASSERAIT TASSERAIS;" +
-        /* 222 */ "3 SOURIANTS ROUISSANT SATURIONS SURNOTAIS TONSURAIS;" +
-        /* 223 */ "3 LOVERIONS REVOLIONS VIOLERONS VOILERONS VOLERIONS;" +
-        /* 224 */ "3 RABAISSER BRAISERAS BRASERAIS BRASSERAI SABRERAIS;" +
-        /* 225 */ "3 ATRABILES BALTERAIS BLASERAIT BLASTERAI SABLERAIT TABLERAIS;" +
-        /* 226 */ "3 RESTERAIS RETERSAIS RETIRASSE RETISSERA TERSERAIS TRESSERAI;" +
-        /* 227 */ "3 SIGNALERA ALIGNERAS ANGLAISER GLANERAIS LANGERAIS SANGLERAI;" +
-        /* 228 */ "3 ASSIGNERA ENGRAISSA GANSERAIS GRAINASSE RESSAIGNA SAIGNERAS;" +
-        /* 229 */ "3 CREVAISON CAVERIONS CERVAISON CONSERVAI CONVERSAI CONVIERAS;" +
-        /* 230 */ "1 IMPOSTURE IMPOSTEUR;" +
-        /* 231 */ "1 DESCENDRE REDESCEND;" +
-        /* 232 */ "1 PRÉSIDENT PRÉDISENT;" +
-        /* 233 */ "1 REDRESSER DESSERRER;" +
-        /* 234 */ "1 SURCHARGE CHARGEURS;" +
-        /* 235 */ "1 INCOGNITO COGNITION;" +
-        /* 236 */ "1 CAUSALITÉ ACTUALISÉ;" +
-        /* 237 */ "1 RETRAITES RESTERAIT;" +
-        /* 238 */ "1 ASSOCIÉES ÉCOSSAISE;" +
-        /* 239 */ "1 INSISTENT INTESTINS;" +
-        /* 240 */ "1 ATTENTATS ATTESTANT;" +
-        /* 241 */ "1 ANTICIPER PRATICIEN;" +
-        /* 242 */ "1 INNOCENTE CONTIENNE;" +
-        /* 243 */ "1 DICTATURE DICTATEUR;" +
-        /* 244 */ "1 RELATIVES VERSATILE;" +
-        /* 245 */ "1 CONTRAIRE CONTRARIE;" +
-        /* 246 */ "1 ENTREPRIS RESPIRENT;" +
-        /* 247 */ "1 ÉQUESTRES SÉQUESTRE;" +
-        /* 248 */ "1 BANCAIRES CARABINES;" +
-        /* 249 */ "1 ISRAÉLIEN LINÉAIRES;" +
-        /* 250 */ "1 ENSEIGNER RENSEIGNE;" +
-        /* 251 */ "1 AUGMENTER ARGUMENTE;" +
-        /* 252 */ "1 DINOSAURE DOUANIERS;" +
-        /* 253 */ "1 MÉDICALES DÉCIMALES;" +
-        /* 254 */ "1 PARTICIPÉ PRÉCIPITA;" +
-        /* 255 */ "1 ASCENSION CONNAISSE;" +
-        /* 256 */ "1 FAISAIENT FANTAISIE;" +
-        /* 257 */ "1 CONTACTER CONTRACTE;" +
-        /* 258 */ "1 RÉACTIONS CRÉATIONS;" +
-        /* 259 */ "1 ARMATEURS ARMATURES;" +
-        /* 260 */ "1 RASSEMBLE ASSEMBLER;" +
-        /* 261 */ "1 FINISSENT INTENSIFS;" +
-        /* 262 */ "1 CESSATION ASSOCIENT;" +
-        /* 263 */ "1 PROTÉINES INTERPOSÉ;" +
-        /* 264 */ "1 PARTISANS ASPIRANTS;" +
-        /* 265 */ "1 ÉCONOMIES ÉCONOMISE;" +
+        /* 220 */ "3 ASSISTERA ASSERTAIS ESSARTAIS SASSERAIT TASSERAIS;" +
+        /* 221 */ "3 SOURIANTS ROUISSANT SATURIONS SURNOTAIS TONSURAIS;" +
+        /* 222 */ "3 LOVERIONS REVOLIONS VIOLERONS VOILERONS VOLERIONS;" +
+        /* 223 */ "3 RABAISSER BRAISERAS BRASERAIS BRASSERAI SABRERAIS;" +
+        /* 224 */ "3 ENVERRAIS INVERSERA ENIVRERAS NERVERAIS RENVERSAI;" +
+        /* 225 */ "3 SIGNALERA ALIGNERAS ANGLAISER GLANERAIS LANGERAIS SANGLERAI;" +
+        /* 226 */ "3 ASSIGNERA ENGRAISSA GANSERAIS GRAINASSE RESSAIGNA SAIGNERAS;" +
+        /* 227 */ "3 CREVAISON CAVERIONS CERVAISON CONSERVAI CONVERSAI CONVIERAS;" +
+        /* 228 */ "3 ANIMERONT AMINERONT MANIERONT MINORANTE MITONNERA NORMAIENT;" +
+        /* 229 */ "3 RATISSIEZ SATIRISEZ STARISIEZ TARISSIEZ TIRASSIEZ TRIASSIEZ;" +
+        /* 230 */ "1 DESCENDRE REDESCEND;" +
+        /* 231 */ "1 PRÉSIDENT PRÉDISENT;" +
+        /* 232 */ "1 REDRESSER DESSERRER;" +
+        /* 233 */ "1 SURCHARGE CHARGEURS;" +
+        /* 234 */ "1 INCOGNITO COGNITION;" +
+        /* 235 */ "1 CAUSALITÉ ACTUALISÉ;" +
+        /* 236 */ "1 ASSOCIÉES ÉCOSSAISE;" +
+        /* 237 */ "1 INSISTENT INTESTINS;" +
+        /* 238 */ "1 ATTENTATS ATTESTANT;" +
+        /* 239 */ "1 ANTICIPER PRATICIEN;" +
+        /* 240 */ "1 INNOCENTE CONTIENNE;" +
+        /* 241 */ "1 DICTATURE DICTATEUR;" +
+        /* 242 */ "1 RELATIVES VERSATILE;" +
+        /* 243 */ "1 MUTINERIE MINUTERIE;" +
+        /* 244 */ "1 CONTRAIRE CONTRARIE;" +
+        /* 245 */ "1 ENTREPRIS RESPIRENT;" +
+        /* 246 */ "1 ÉQUESTRES SÉQUESTRE;" +
+        /* 247 */ "1 BANCAIRES CARABINES;" +
+        /* 248 */ "1 ISRAÉLIEN LINÉAIRES;" +
+        /* 249 */ "1 ENSEIGNER RENSEIGNE;" +
+        /* 250 */ "1 AUGMENTER ARGUMENTE;" +
+        /* 251 */ "1 DINOSAURE DOUANIERS;" +
+        /* 252 */ "1 MÉDICALES DÉCIMALES;" +
+        /* 253 */ "1 PARTICIPÉ PRÉCIPITA;" +
+        /* 254 */ "1 FAISAIENT FANTAISIE;" +
+        /* 255 */ "1 CONTACTER CONTRACTE;" +
+        /* 256 */ "1 RÉACTIONS CRÉATIONS;" +
+        /* 257 */ "1 ARMATEURS ARMATURES;" +
+        /* 258 */ "1 RASSEMBLE ASSEMBLER;" +
+        /* 259 */ "1 FINISSENT INTENSIFS;" +
+        /* 260 */ "1 CESSATION ASSOCIENT;" +
+        /* 261 */ "1 PROTÉINES INTERPOSÉ;" +
+        /* 262 */ "1 PARTISANS ASPIRANTS;" +
+        /* 263 */ "1 COMBINENT INCOMBENT;" +
+        /* 264 */ "1 ÉCONOMIES ÉCONOMISE;" +
+        /* 265 */ "1 MOUILLAGE MAGOUILLE;" +
         /* 266 */ "1 DONNERONT ORDONNENT;" +
         /* 267 */ "1 ENSEIGNÉE ENNEIGÉES;" +
         /* 268 */ "1 POSSÉDANT DÉPOSANTS;" +
@@ -2319,9 +2319,9 @@ public static partial class LevelsParameters
         /* 277 */ "2 ÉTEINDREZ ÉTENDRIEZ;" +
         /* 278 */ "2 INSISTONS TINSSIONS;" +
         /* 279 */ "2 RÉSERVIEZ RÉVISEREZ;" +
-        /* 280 */ "2 SCOLARITÉ RÉCOLTAIS;" +
-        /* 281 */ "2 REGARDONS GARDERONS;" +
-        /* 282 */ "2 EXPLOSAIT EXPLOITAS;" +
+        /* 280 */ "2 REGARDONS GARDERONS;" +
+        /* 281 */ "2 EXPLOSAIT EXPLOITAS;" +
+        /* 282 */ "2 ALTRUISTE LUTTERAIS;" +
         /* 283 */ "2 BOURGEONS BOUGERONS;" +
         /* 284 */ "2 REMPORTEZ TROMPEREZ;" +
         /* 285 */ "2 ASSUMERAI AMUSERAIS;" +
@@ -2337,26 +2337,26 @@ public static partial class LevelsParameters
         /* 295 */ "2 AMÈNERONT NANOMÈTRE;" +
         /* 296 */ "2 RÉDUISAIT SÉDUIRAIT;" +
         /* 297 */ "2 RESSASSER SERRASSES;" +
-        /* 298 */ "2 COLOMBIEN COLOMBINE;" +
+        /* 298 */ "2 MATINALES ALIMENTAS;" +
         /* 299 */ "2 CÉRÉBRALE CÉLÉBRERA;" +
-        /* 300 */ "2 RÉDUISAIS SÉDUIRAIS;" +
-        /* 301 */ "2 STREAMING MIGRANTES;" +
-        /* 302 */ "2 INFÉRIEUR RÉUNIFIER;" +
-        /* 303 */ "2 ALBIGEOIS OBLIGEAIS;" +
-        /* 304 */ "2 PRÉSIDANT PRÉDISANT;" +
-        /* 305 */ "2 CONSTANTE CONTENTAS;" +
-        /* 306 */ "2 LANCERIEZ RELANCIEZ;" +
-        /* 307 */ "2 REPOSIONS POSERIONS;" +
+        /* 300 */ "2 COLOMBIEN COLOMBINE;" +
+        /* 301 */ "2 RÉDUISAIS SÉDUIRAIS;" +
+        /* 302 */ "2 STREAMING MIGRANTES;" +
+        /* 303 */ "2 INFÉRIEUR RÉUNIFIER;" +
+        /* 304 */ "2 ALBIGEOIS OBLIGEAIS;" +
+        /* 305 */ "2 PRÉSIDANT PRÉDISANT;" +
+        /* 306 */ "2 CONSTANTE CONTENTAS;" +
+        /* 307 */ "2 LANCERIEZ RELANCIEZ;" +
         /* 308 */ "2 PÉRIMÂTES ÉTRIPÂMES;" +
-        /* 309 */ "2 SERRERAIT RETIRERAS;" +
-        /* 310 */ "2 SECTAIRES CESSERAIT;" +
-        /* 311 */ "2 ÉLECTEURS SÉLECTEUR;" +
-        /* 312 */ "2 PORTERAIT REPORTAIT;" +
-        /* 313 */ "2 PRESSANTE REPASSENT;" +
-        /* 314 */ "2 ÉPARGNENT PRÉGNANTE;" +
-        /* 315 */ "2 CARAVANES AVANCERAS;" +
-        /* 316 */ "2 VIENDRONS VENDRIONS;" +
-        /* 317 */ "2 RECONQUIS CONQUIERS;" +
+        /* 309 */ "2 REPOSIONS POSERIONS;" +
+        /* 310 */ "2 SERRERAIT RETIRERAS;" +
+        /* 311 */ "2 SECTAIRES CESSERAIT;" +
+        /* 312 */ "2 ÉLECTEURS SÉLECTEUR;" +
+        /* 313 */ "2 PORTERAIT REPORTAIT;" +
+        /* 314 */ "2 PRESSANTE REPASSENT;" +
+        /* 315 */ "2 ÉPARGNENT PRÉGNANTE;" +
+        /* 316 */ "2 CARAVANES AVANCERAS;" +
+        /* 317 */ "2 VIENDRONS VENDRIONS;" +
         /* 318 */ "2 TERMINONS MENTIRONS;" +
         /* 319 */ "2 RISTOURNE SOURIRENT;" +
         /* 320 */ "2 APPAREILS RAPPELAIS;" +
@@ -2413,9 +2413,9 @@ public static partial class LevelsParameters
         /* 371 */ "2 ENTENDAIT TENDAIENT;" +
         /* 372 */ "2 STATIQUES QUITTASSE;" +
         /* 373 */ "2 CONTENTER CENTERONT;" +
-        /* 374 */ "2 RABATTUES TARABUSTE ABATTEURS;" +
-        /* 375 */ "2 TIENDRONT TEINDRONT TONDIRENT;" +
-        /* 376 */ "2 TIENDRAIS ANTIRIDES TEINDRAIS;" +
+        /* 374 */ "2 INTÉGRALE ÉGLANTIER RÉGLAIENT;" +
+        /* 375 */ "2 STATUAIRE SAUTERAIT STATUERAI;" +
+        /* 376 */ "2 TIENDRONT TEINDRONT TONDIRENT;" +
         /* 377 */ "2 OUVRIRONS NOROVIRUS ROUVRIONS;" +
         /* 378 */ "2 REDIGÉRAI RÉDIGERAI DIGÉRERAI;" +
         /* 379 */ "2 ANVERSOIS AVISERONS AVERSIONS;" +
@@ -2427,48 +2427,48 @@ public static partial class LevelsParameters
         /* 385 */ "2 INSTALLÉE ENTAILLÉS TENAILLÉS;" +
         /* 386 */ "2 ABAISSENT ABSENTAIS ABSTENAIS;" +
         /* 387 */ "2 CITADINES DISTANCIE ACTINIDES;" +
-        /* 388 */ "2 INSOMNIES SIMONIENS MISSIONNE;" +
-        /* 389 */ "2 AVERTISSE ASSERTIVE SAVETIERS;" +
-        /* 390 */ "2 ENTAILLES TENAILLES SELLAIENT;" +
-        /* 391 */ "2 SENTIRAIS INSISTERA SAISIRENT;" +
-        /* 392 */ "2 CAROLINES SALICORNE CALERIONS;" +
-        /* 393 */ "2 PLAISANCE PASCALINE PASCALIEN;" +
-        /* 394 */ "2 TARIFAIRE RATIFIERA FRAIERAIT;" +
-        /* 395 */ "2 PAILLOTES APOSTILLE SAPOTILLE;" +
-        /* 396 */ "2 PORTERAIS REPORTAIS RIPOSTERA;" +
-        /* 397 */ "2 CONTESTER ESCORTENT CORNETTES;" +
-        /* 398 */ "2 ARTIFICES CERTIFIAS RECTIFIAS;" +
-        /* 399 */ "2 REDRESSEZ DESSERREZ DRESSEREZ;" +
-        /* 400 */ "2 TROUVERAS AVORTEURS RETROUVAS;" +
-        /* 401 */ "2 TAPISSIER PERSISTAI PISTERAIS;" +
-        /* 402 */ "2 TIENDRONS TEINDRONS TENDRIONS;" +
-        /* 403 */ "2 SIGNERONS GRISONNES SINGERONS;" +
-        /* 404 */ "2 DONNERIEZ INONDEREZ REDONNIEZ;" +
-        /* 405 */ "2 VIOLETTES OLIVETTES VOILETTES;" +
-        /* 406 */ "2 PASSIONNE SAPONINES ESPIONNAS;" +
-        /* 407 */ "2 PARTICULE CAPITULER PICTURALE;" +
-        /* 408 */ "2 RÉSIGNERA INGÉRERAS RÉGNERAIS;" +
-        /* 409 */ "2 DORMIRENT MORDIRENT RENDORMIT;" +
-        /* 410 */ "2 DORMAIENT ENDORMAIT MORDAIENT;" +
-        /* 411 */ "2 INCOMBERA COMBINERA ENCOMBRAI;" +
-        /* 412 */ "2 CONTENAIT CONTENTAI CONTAIENT;" +
-        /* 413 */ "2 SOUSCRIRE CROISEURS COURSIERS;" +
-        /* 414 */ "2 ENTRERONS TONNERRES ENTERRONS;" +
-        /* 415 */ "2 INTÉGRERA RÉGNERAIT RÉAGIRENT;" +
-        /* 416 */ "2 SCALAIRES SACRALISE CLASSERAI;" +
-        /* 417 */ "2 PATRONNES ARPENTONS PANSERONT;" +
-        /* 418 */ "2 INCERTAIN CARNITINE CANTINIER;" +
+        /* 388 */ "2 AVERTISSE ASSERTIVE SAVETIERS;" +
+        /* 389 */ "2 ENTAILLES TENAILLES SELLAIENT;" +
+        /* 390 */ "2 CAROLINES SALICORNE CALERIONS;" +
+        /* 391 */ "2 PLAISANCE PASCALINE PASCALIEN;" +
+        /* 392 */ "2 TARIFAIRE RATIFIERA FRAIERAIT;" +
+        /* 393 */ "2 PORTERAIS REPORTAIS RIPOSTERA;" +
+        /* 394 */ "2 ALGÉRIENS RÉGALIENS GALÉRIENS;" +
+        /* 395 */ "2 CONTESTER ESCORTENT CORNETTES;" +
+        /* 396 */ "2 ARTIFICES CERTIFIAS RECTIFIAS;" +
+        /* 397 */ "2 REDRESSEZ DESSERREZ DRESSEREZ;" +
+        /* 398 */ "2 TROUVERAS AVORTEURS RETROUVAS;" +
+        /* 399 */ "2 TAPISSIER PERSISTAI PISTERAIS;" +
+        /* 400 */ "2 TIENDRONS TEINDRONS TENDRIONS;" +
+        /* 401 */ "2 SIGNERONS GRISONNES SINGERONS;" +
+        /* 402 */ "2 DONNERIEZ INONDEREZ REDONNIEZ;" +
+        /* 403 */ "2 VIOLETTES OLIVETTES VOILETTES;" +
+        /* 404 */ "2 PASSIONNE SAPONINES ESPIONNAS;" +
+        /* 405 */ "2 PARTICULE CAPITULER PICTURALE;" +
+        /* 406 */ "2 RÉSIGNERA INGÉRERAS RÉGNERAIS;" +
+        /* 407 */ "2 DORMIRENT MORDIRENT RENDORMIT;" +
+        /* 408 */ "2 DORMAIENT ENDORMAIT MORDAIENT;" +
+        /* 409 */ "2 INCOMBERA COMBINERA ENCOMBRAI;" +
+        /* 410 */ "2 CONTENAIT CONTENTAI CONTAIENT;" +
+        /* 411 */ "2 SOUSCRIRE CROISEURS COURSIERS;" +
+        /* 412 */ "2 ENTRERONS TONNERRES ENTERRONS;" +
+        /* 413 */ "2 INTÉGRERA RÉGNERAIT RÉAGIRENT;" +
+        /* 414 */ "2 SCALAIRES SACRALISE CLASSERAI;" +
+        /* 415 */ "2 PATRONNES ARPENTONS PANSERONT;" +
+        /* 416 */ "2 INCERTAIN CARNITINE CANTINIER;" +
+        /* 417 */ "2 PROMIRENT ROMPIRENT PRIMERONT;" +
+        /* 418 */ "2 IRRADIÉES DÉSIRERAI RÉSIDERAI;" +
         /* 419 */ "2 DÉCRÉPIES DÉCRISPÉE DÉPRÉCIES;" +
-        /* 420 */ "2 PROMIRENT ROMPIRENT PRIMERONT;" +
-        /* 421 */ "2 ARCHONTES RACHETONS TACHERONS;" +
-        /* 422 */ "2 NESTORIEN RETENIONS ENTERIONS;" +
-        /* 423 */ "2 EXPERTISÉ PRÉEXISTE EXTIRPÉES;" +
-        /* 424 */ "2 NOMMERAIT MAINMORTE RENOMMAIT;" +
-        /* 425 */ "2 ATTEINDRA ATTENDRAI TARDAIENT;" +
-        /* 426 */ "2 PSALMISTE PALMISTES LAMPISTES;" +
-        /* 427 */ "2 AGRESSION ORGANISES ANGOISSER;" +
-        /* 428 */ "2 OCULAIRES CLOUERAIS COULERAIS;" +
-        /* 429 */ "2 DOCTRINES CONTREDIS DICTERONS;" +
+        /* 420 */ "2 ARCHONTES RACHETONS TACHERONS;" +
+        /* 421 */ "2 NESTORIEN RETENIONS ENTERIONS;" +
+        /* 422 */ "2 EXPERTISÉ PRÉEXISTE EXTIRPÉES;" +
+        /* 423 */ "2 NOMMERAIT MAINMORTE RENOMMAIT;" +
+        /* 424 */ "2 ATTEINDRA ATTENDRAI TARDAIENT;" +
+        /* 425 */ "2 PSALMISTE PALMISTES LAMPISTES;" +
+        /* 426 */ "2 AGRESSION ORGANISES ANGOISSER;" +
+        /* 427 */ "2 OCULAIRES CLOUERAIS COULERAIS;" +
+        /* 428 */ "2 DOCTRINES CONTREDIS DICTERONS;" +
+        /* 429 */ "2 IMPORTÉES TEMPORISÉ PÉRISTOME;" +
         /* 430 */ "2 MENTIRAIS TERMINAIS AMNISTIER;" +
         /* 431 */ "2 RESTAIENT ASTREINTE TENTERAIS;" +
         /* 432 */ "2 AGRESSANT GARASSENT STAGNERAS;" +
@@ -2477,7 +2477,7 @@ public static partial class LevelsParameters
         /* 435 */ "2 CONSTERNE ENCORNETS CENTERONS;" +
         /* 436 */ "2 ALENTOURS ROULANTES SALUERONT;" +
         /* 437 */ "2 SATANISTE ENTASSAIT TASSAIENT;" +
-        /* 438 */ "2 NAISSANTE NANTAISES NASSAIENT;" +
+        /* 438 */ "2 DÉSIRIONS DÉRISIONS RÉSIDIONS;" +
         /* 439 */ "2 ARRACHENT TRANCHERA RETRANCHA;" +
         /* 440 */ "2 DISPARITÉ PRÉSIDAIT PRÉDISAIT RAPIDITÉS;" +
         /* 441 */ "2 LOCALISER ROCAILLES OSCILLERA COLLERAIS;" +
@@ -2496,8 +2496,8 @@ public static partial class LevelsParameters
         /* 454 */ "3 PÉDIATRES DÉPARTIES DÉPATRIES DÉPISTERA;" +
         /* 455 */ "3 MARNAISES SAMARIENS MARINASSE RANIMASSE;" +
         /* 456 */ "3 RABOTEURS BROUTERAS OBSTRUERA OBTURERAS;" +
-        /* 457 */ "3 SCÉNARIOS CORANISÉS NÉCROSAIS ÉCRASIONS;" +
-        /* 458 */ "3 CANOTIERS ACTERIONS CONTERAIS CORSAIENT;" +
+        /* 457 */ "3 CANOTIERS ACTERIONS CONTERAIS CORSAIENT;" +
+        /* 458 */ "3 ENDORMAIS MODERNISA DAMERIONS DOMINERAS;" +
         /* 459 */ "3 CORSAIRES CROISERAS CORSERAIS CROSSERAI;" +
         /* 460 */ "3 ARQUERAIT QUARTERAI RAQUERAIT TRAQUERAI;" +
         /* 461 */ "3 COURSERAI RECOURAIS SECOURRAI SOURCERAI;" +
@@ -2511,62 +2511,62 @@ public static partial class LevelsParameters
         /* 469 */ "3 CLASSERAS RACLASSES RECLASSAS SARCLASSE;" +
         /* 470 */ "3 PRÉCONISE NÉCROPSIE CONSPIRÉE RECÉPIONS;" +
         /* 471 */ "3 URINAIRES RUINERAIS SURINERAI URINERAIS;" +
-        /* 472 */ "3 ENVERRAIS INVERSERA ENIVRERAS NERVERAIS RENVERSAI;" +
-        /* 473 */ "3 OSSATURES OUTRASSES ROUTASSES TOUSSERAS TROUASSES;" +
-        /* 474 */ "3 RESITUONS ROUISSENT SITUERONS SURSOIENT TOURNISSE;" +
-        /* 475 */ "3 CERTAINES RECENSAIT CENTIARES NECTAIRES CENTERAIS;" +
-        /* 476 */ "3 CENSURAIT CARTUSIEN CEINTURAS RECUISANT SUCRAIENT;" +
-        /* 477 */ "3 CARNISTES CINTRASSE CIRASSENT CRIASSENT CRISSANTE;" +
-        /* 478 */ "3 PARASITER REPARTAIS PARSERAIT PIRATERAS RAPATRIES;" +
-        /* 479 */ "3 MARIAIENT ANIMERAIT AMINERAIT MANIERAIT REMANIAIT;" +
-        /* 480 */ "3 CAUSERAIT ACTUAIRES AUTARCIES RECAUSAIT SAUCERAIT;" +
-        /* 481 */ "3 ARIANISME AMINERAIS ANIMERAIS MANIERAIS REMANIAIS;" +
-        /* 482 */ "3 PILERIONS PLIERIONS REPLIIONS RIPOLINES SPINORIEL;" +
-        /* 483 */ "3 PENSERAIT REPENSAIT PANETIERS REPATINES REPENTAIS;" +
-        /* 484 */ "3 AUTORISER OUTRERAIS ROUTERAIS SOUTIRERA TROUERAIS;" +
-        /* 485 */ "3 ANIMAIENT MANIAIENT AIMANTINE AMANITINE AMINAIENT;" +
-        /* 486 */ "3 PATINOIRE POINTERAI OPINERAIT POTINERAI RAPOINTIE;" +
-        /* 487 */ "3 ANIMERONT AMINERONT MANIERONT MINORANTE MITONNERA NORMAIENT;" +
-        /* 488 */ "3 RATISSIEZ SATIRISEZ STARISIEZ TARISSIEZ TIRASSIEZ TRIASSIEZ;" +
-        /* 489 */ "3 ARTISANES TARNAISES AIRASSENT NASSERAIT RATINASSE SATANISER;" +
-        /* 490 */ "3 ASSERTAIT ATTIRASSE ATTISERAS ESSARTAIT STATERAIS TASSERAIT TRAITASSE;" +
-        /* 491 */ "3 OSTRACISE CORSETAIS COSSERAIT COTISERAS ESCORTAIS SECTORISA SOCRATISE;" +
-        /* 492 */ "3 INTERPOSA ATROPINES PANTOIRES PASTORIEN POINTERAS PONTERAIS POTINERAS;" +
-        /* 493 */ "3 GARANTIES TRANSIGEA ARGENTAIS GANSERAIT GANTERAIS RATINAGES STAGNERAI;" +
-        /* 494 */ "3 ANIMERONS RAMENIONS AMINERONS MANIERONS NOMINERAS REMANIONS SERMONNAI;" +
-        /* 495 */ "3 ONTARIENS SONNERAIT ANISERONT RAINETONS RATIONNES SONRAIENT TISONNERA;" +
-        /* 496 */ "3 SANITAIRE ANISERAIT ARISAIENT RAINETAIS SATINERAI TANISERAI TISANERAI;" +
+        /* 472 */ "3 OSSATURES OUTRASSES ROUTASSES TOUSSERAS TROUASSES;" +
+        /* 473 */ "3 RESITUONS ROUISSENT SITUERONS SURSOIENT TOURNISSE;" +
+        /* 474 */ "3 CERTAINES RECENSAIT CENTIARES NECTAIRES CENTERAIS;" +
+        /* 475 */ "3 CENSURAIT CARTUSIEN CEINTURAS RECUISANT SUCRAIENT;" +
+        /* 476 */ "3 CARNISTES CINTRASSE CIRASSENT CRIASSENT CRISSANTE;" +
+        /* 477 */ "3 PARASITER REPARTAIS PARSERAIT PIRATERAS RAPATRIES;" +
+        /* 478 */ "3 MARIAIENT ANIMERAIT AMINERAIT MANIERAIT REMANIAIT;" +
+        /* 479 */ "3 CAUSERAIT ACTUAIRES AUTARCIES RECAUSAIT SAUCERAIT;" +
+        /* 480 */ "3 ARIANISME AMINERAIS ANIMERAIS MANIERAIS REMANIAIS;" +
+        /* 481 */ "3 PILERIONS PLIERIONS REPLIIONS RIPOLINES SPINORIEL;" +
+        /* 482 */ "3 ARRONDIES ARDERIONS DRAIERONS RADERIONS RADIERONS;" +
+        /* 483 */ "3 CALMERAIS CLAIRSEMA CLAMERAIS CLAMSERAI MACLERAIS;" +
+        /* 484 */ "3 PENSERAIT REPENSAIT PANETIERS REPATINES REPENTAIS;" +
+        /* 485 */ "3 AUTORISER OUTRERAIS ROUTERAIS SOUTIRERA TROUERAIS;" +
+        /* 486 */ "3 ANIMAIENT MANIAIENT AIMANTINE AMANITINE AMINAIENT;" +
+        /* 487 */ "3 ONTARIENS SONNERAIT ANISERONT RATIONNES TISONNERA TONNERAIS;" +
+        /* 488 */ "3 SANITAIRE ANISERAIT ARISAIENT SATINERAI TANISERAI TISANERAI;" +
+        /* 489 */ "3 PATINOIRE POINTERAI OPINERAIT POTINERAI RAPOINTIE REPOINTAI;" +
+        /* 490 */ "3 MARIERONS ARMERIONS MINORERAS NORMERAIS RAMERIONS REMARIONS ROMANISER;" +
+        /* 491 */ "3 ASSERTAIT ATTIRASSE ATTISERAS ESSARTAIT STATERAIS TASSERAIT TRAITASSE;" +
+        /* 492 */ "3 OSTRACISE CORSETAIS COSSERAIT COTISERAS ESCORTAIS SECTORISA SOCRATISE;" +
+        /* 493 */ "3 INTERPOSA ATROPINES PASTORIEN POINTERAS PONTERAIS POTINERAS REPOINTAS;" +
+        /* 494 */ "3 GARANTIES TRANSIGEA ARGENTAIS GANSERAIT GANTERAIS RATINAGES STAGNERAI;" +
+        /* 495 */ "3 ANIMERONS RAMENIONS AMINERONS MANIERONS NOMINERAS REMANIONS SERMONNAI;" +
+        /* 496 */ "3 ARTISANES TARNAISES AIRASSENT NASSERAIT RATINASSE SATANISER SATINERAS;" +
         /* 497 */ "3 TARISSENT TRANSITES STARISENT TRIASSENT TIRASSENT RETISSANT ASTREINTS RATISSENT;" +
         /* 498 */ "3 RENTERAIS RENTRAIES TERNAIRES SERRAIENT INERTERAS ENSERRAIT ENTERRAIS ENTRERAIS;" +
         /* 499 */ "3 RESCINDAI SCINDERAI ACRIDIENS ACRIDINES CEINDRAIS CNIDAIRES DISCERNAI INDICERAS;" +
-        /* 500 */ "1 PRESCRITE IRRESPECT;" +
-        /* 501 */ "1 SEIGNEURS SERINGUES;" +
-        /* 502 */ "1 MUTINERIE MINUTERIE;" +
-        /* 503 */ "1 COMBINENT INCOMBENT;" +
-        /* 504 */ "1 MOUILLAGE MAGOUILLE;" +
-        /* 505 */ "2 SALUBRITÉ BRUTALISÉ;" +
-        /* 506 */ "2 RÉDUIRAIT DÉTRUIRAI;" +
-        /* 507 */ "2 COLONISÉS ÉCLOSIONS;" +
-        /* 508 */ "2 ÉCLAIRENT INTERCALÉ;" +
-        /* 509 */ "2 CRÉATIVES RÉACTIVES;" +
+        /* 500 */ "1 MASSACRES SARCASMES;" +
+        /* 501 */ "1 INVERSION VISIONNER;" +
+        /* 502 */ "1 PASSERAIT PARASITES;" +
+        /* 503 */ "1 RETRAITES RESTERAIT;" +
+        /* 504 */ "1 ASCENSION CONNAISSE;" +
+        /* 505 */ "2 MALÉFIQUE FAMÉLIQUE;" +
+        /* 506 */ "2 RAMIFIÉES MÉFIERAIS;" +
+        /* 507 */ "2 ACQUERREZ CRAQUEREZ;" +
+        /* 508 */ "2 COLONISÉS ÉCLOSIONS;" +
+        /* 509 */ "2 NERVOSITÉ ÉVITERONS;" +
         /* 510 */ "2 TAILLEURS SAUTILLER;" +
-        /* 511 */ "2 ALTRUISTE LUTTERAIS;" +
-        /* 512 */ "2 MATINALES ALIMENTAS;" +
-        /* 513 */ "2 CONSERVES CONVERSES;" +
+        /* 511 */ "2 SCOLARITÉ RÉCOLTAIS;" +
+        /* 512 */ "2 CONSERVES CONVERSES;" +
+        /* 513 */ "2 RECONQUIS CONQUIERS;" +
         /* 514 */ "2 SÉLECTIVE ÉLECTIVES;" +
         /* 515 */ "2 SOLITAIRE ISOLERAIT;" +
         /* 516 */ "2 COMPORTES COMPOSTER;" +
-        /* 517 */ "2 DÉLAISSER SIDÉRALES DÉLIRASSE;" +
-        /* 518 */ "2 PASSÉISTE TAPISSÉES ASEPTISÉS;" +
-        /* 519 */ "2 INTÉGRALE ÉGLANTIER RÉGLAIENT;" +
-        /* 520 */ "2 ALGÉRIENS RÉGALIENS GALÉRIENS;" +
-        /* 521 */ "2 IRRADIÉES DÉSIRERAI RÉSIDERAI;" +
-        /* 522 */ "2 IMPORTÉES TEMPORISÉ PÉRISTOME;" +
-        /* 523 */ "2 DÉSIRIONS DÉRISIONS RÉSIDIONS;" +
+        /* 517 */ "2 STELLAIRE RETAILLES SELLERAIT;" +
+        /* 518 */ "2 RABATTUES TARABUSTE ABATTEURS;" +
+        /* 519 */ "2 TIENDRAIS ANTIRIDES TEINDRAIS;" +
+        /* 520 */ "2 INSOMNIES SIMONIENS MISSIONNE;" +
+        /* 521 */ "2 SENTIRAIS INSISTERA SAISIRENT;" +
+        /* 522 */ "2 PAILLOTES APOSTILLE SAPOTILLE;" +
+        /* 523 */ "2 NAISSANTE NANTAISES NASSAIENT;" +
         /* 524 */ "3 ADSORBÉES DÉROBASSE OBSÉDERAS SABORDÉES;" +
-        /* 525 */ "3 RÉPONDAIS DÉPARIONS DÉRAPIONS PONDÉRAIS;" +
-        /* 526 */ "3 ENDORMAIS MODERNISA DAMERIONS DOMINERAS;" +
-        /* 527 */ "3 ARRONDIES ARDERIONS DRAIERONS RADERIONS RADIERONS;" +
-        /* 528 */ "3 CALMERAIS CLAIRSEMA CLAMERAIS CLAMSERAI MACLERAIS;" +
+        /* 525 */ "3 GRÉERIONS GÉRERIONS REGRÉIONS ÉRIGERONS;" +
+        /* 526 */ "3 SCÉNARIOS CORANISÉS NÉCROSAIS ÉCRASIONS;" +
+        /* 527 */ "3 REFOULAIT FILOUTERA FLOUERAIT FLOUTERAI FOULERAIT;" +
+        /* 528 */ "3 APOCRINES COPINERAS PIONCERAS PONCERAIS RAIPONCES;" +
         /* 529 */ "3 RELATIONS TALERIONS ALERTIONS ALITERONS RENTOILAS ORALISENT LAITERONS;";
 }
