@@ -73,6 +73,23 @@ public class GeneratorTests
         Assert.Single(levels, l => l.Words.Any(w => w.Contains('É')));
     }
 
+    /// <summary>A count of levels whose words stand in alphabetical order is met by reordering the words of
+    /// generated levels only: the listed level and every level's set of words stay as they are.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void A_count_of_levels_in_alphabetical_order_reorders_words_only(int inOrder)
+    {
+        var plain = Selector.Select(Target(), Pool(), 5);
+        var target = Target($$"""[{ "text": "levels in alphabetical order", "count": "levels", "where": { "in_alphabetical_order": true }, "equals": {{inOrder}} }]""");
+        var levels = Selector.Select(target, Pool(), 5);
+        Assert.Empty(Failed(target, levels));
+        Assert.Equal(inOrder, levels.Count(l => l.Words.Length > 1 && l.Words.SequenceEqual(l.Words.Order(StringComparer.Ordinal))));
+        Assert.Equal(plain.Select(l => string.Join(' ', l.Words.Order(StringComparer.Ordinal))), levels.Select(l => string.Join(' ', l.Words.Order(StringComparer.Ordinal))));
+        Assert.Equal(["ACT", "CAT"], levels[0].Words);
+    }
+
     [Fact]
     public void A_statement_the_data_breaks_is_reported()
     {

@@ -169,6 +169,7 @@ internal static class Selector
             SlackPrice / (2L * maxK));
         foreach (var (c, ci) in counts.Select((c, ci) => (c, ci)))
         {
+            if (c.Where.OnOrder) continue; // met afterwards by the order of the chosen levels' words
             int fixedMeasure = target.Listed.Where(p => p.Key >= c.First && p.Key <= c.Last)
                 .Sum(p => c.OfWords ? p.Value.Words.Count(c.Where.Word) : c.Where.Level(p.Value.Words) ? 1 : 0);
             Soft(chosen.Where(x => x.Type.InRange[ci]).Select(x => (x.Var, (long)(c.OfWords
@@ -207,6 +208,7 @@ internal static class Selector
         // Only once every index holds its level can each see both its neighbours.
         foreach (var t in types.Values) MoveStemsApart(t.Indexes, levels, target.Pack);
         if (target.Statements.OfType<Statement.WordsNeverDecrease>().Any()) SortRunsByWords(target, levels);
+        foreach (var c in counts.Where(c => !c.OfWords && c.Where.OnOrder)) Order(target, c, levels);
         return [.. levels.Select(l => l!)];
     }
 
@@ -225,6 +227,26 @@ internal static class Selector
                 for (int j = 0; j < free.Count; j++) levels[free[j]] = sorted[j];
                 a = b + 1;
             }
+    }
+
+    /// <summary>Meets a count of levels whose words stand in a stated order by reordering the words of
+    /// generated levels (from the first index while too few meet it, from the last while too many do);
+    /// elsewhere the most common word stays first.</summary>
+    private static void Order(PackTarget target, Statement.Count c, Level?[] levels)
+    {
+        var free = Enumerable.Range(c.First, Math.Min(c.Last, levels.Length - 1) - c.First + 1)
+            .Where(i => !target.Listed.ContainsKey(i) && !target.KnownWords.ContainsKey(i) && levels[i]!.Words.Length > 1).ToList();
+        int Measure() => c.Measure([.. levels.Select(l => l!)]);
+        foreach (var i in free)
+        {
+            if (Measure() >= c.Bounds.Min) break;
+            if (!c.Where.Level(levels[i]!.Words)) levels[i] = levels[i]! with { Words = [.. levels[i]!.Words.Order(StringComparer.Ordinal)] };
+        }
+        foreach (var i in Enumerable.Reverse(free))
+        {
+            if (Measure() <= c.Bounds.Max) break;
+            if (c.Where.Level(levels[i]!.Words)) levels[i] = levels[i]! with { Words = [.. levels[i]!.Words.OrderDescending(StringComparer.Ordinal)] };
+        }
     }
 
     private static void Add(Dictionary<string, List<BoolVar>> map, string key, BoolVar v)

@@ -22,7 +22,7 @@ public static class Languages
         new("RU", "Russian", 5, LocalizationManager.GetArrayLocalizationRU, LevelsParameters.PacksRU),
         new("IT", "Italian", 6, LocalizationManager.GetArrayLocalizationIT, LevelsParameters.PacksIT),
         new("SW", "Swedish", 7, LocalizationManager.GetArrayLocalizationSW, LevelsParameters.PacksSW),
-        new("NL", "Dutch", 9, LocalizationManager.GetArrayLocalizationNL, null),
+        new("NL", "Dutch", 9, LocalizationManager.GetArrayLocalizationNL, LevelsParameters.PacksNL),
         new("NO", "Norwegian", 8, LocalizationManager.GetArrayLocalizationNO, LevelsParameters.PacksNO),
     ];
 
