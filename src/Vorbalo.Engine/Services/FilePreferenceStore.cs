@@ -26,7 +26,8 @@ namespace Vorbalo.Engine.Services;
 ///
 /// A write that fails (a full disk, a folder that may not be written) is reported and never reaches the game:
 /// the values in memory stay the newest, and the next change writes them all. A data folder removed under the
-/// running game is made anew, with its key, at the next change.
+/// running game is made anew, with its key, at the next change; one that cannot be made at all (on a read-only
+/// medium) opens empty, and the game plays on in memory.
 /// </remarks>
 public sealed class FilePreferenceStore : InMemoryPreferenceStore
 {
@@ -96,7 +97,7 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             var cause = Cause(e);
-            // Said in words for the player too: standard error is all one who started the game from a terminal sees.
+            // In words a player understands: the log is what one who started the game from a terminal reads.
             if (cause != fault)
                 log.Log($"Progress is not being saved ({FileName} not written): {cause}. The game plays on, and saves everything with the first change the folder takes again.");
             fault = cause;
