@@ -28,7 +28,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private double secondsRunning;
     private bool paused, screenshotTaken, firstFrameDrawn;
 
-    public DesktopHost(HostOptions options, Func<WorldServices, World> createWorld)
+    /// <param name="dataFolder">Where the world's services keep their files.</param>
+    public DesktopHost(HostOptions options, string dataFolder, Func<WorldServices, World> createWorld)
     {
         this.options = options;
         // The manager registers itself with the game, which resizes the back buffer with the window.
@@ -44,13 +45,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.Title = "Vorbalo";
         Window.AllowUserResizing = true;
-        worldMade = Task.Run(() => createWorld(DesktopServices()));
+        worldMade = Task.Run(() => createWorld(DesktopServices(dataFolder)));
         fontsRead = Task.Run(() => new TextPainter(Path.Combine(AppContext.BaseDirectory, "fonts")));
     }
 
-    private WorldServices DesktopServices()
+    private WorldServices DesktopServices(string folder)
     {
-        var folder = DataFolder.Locate();
         var log = new DebugLog(folder);
         return new WorldServices(FilePreferenceStore.Open(folder, log), new JsonLinesAnalytics(folder, log),
                                  new DesktopDevice(typeof(DesktopHost).Assembly, log, Exit), log);
