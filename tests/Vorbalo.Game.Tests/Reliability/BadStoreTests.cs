@@ -59,7 +59,8 @@ public class BadStoreTests
         Plays,
         /// <summary>The pack counts as finished: its block stays faded at 100 % and takes no touch.</summary>
         Finished,
-        /// <summary>The stored language has no levels in the game: the play screen opens and goes back to the menu.</summary>
+        /// <summary>No level stands at the current position (the stored language has no levels in the game, or the
+        /// order names none there): the play screen opens and goes back to the menu.</summary>
         BackToMenu,
     }
 
@@ -75,6 +76,18 @@ public class BadStoreTests
         ["order holding negative indexes"] = (p => p.SetIntArray("OrderEN5", Damaged((level, i) => i % 2 == 0 ? -1 - i : level)), Outcome.Plays),
         ["order shorter than the pack"] = (p => p.SetIntArray("OrderEN5", Order[..2]), Outcome.Plays),
         ["order longer than the pack"] = (p => p.SetIntArray("OrderEN5", [.. Order, Order[7], Order[8]]), Outcome.Plays),
+        ["order longer than the pack, reached at an entry past the pack in its tail"] = (p =>
+        {
+            p.SetIntArray("OrderEN5", [.. Order, 5000]);
+            p.SetInt("CurrentLevelEN5", Order.Length);
+        }, Outcome.BackToMenu),
+        ["order of a language whose levels are not in the game yet"] = (p =>
+        {
+            string lang = LanguageWithoutLevels();
+            p.SetString("Lang", lang);
+            p.SetIntArray("Order" + lang + Pack, Order);
+            p.SetInt("CurrentLevel" + lang + Pack, Completed);
+        }, Outcome.BackToMenu),
         ["order as text"] = (p => p.SetString("OrderEN5", "0,1,2"), Outcome.Plays),
         ["word progress of another length"] = (p => p.SetIntArray("CurrentWordsEN5", [50, 0, 0, 0, 0, 0, 0, 0, 0]), Outcome.Plays),
         ["empty word progress"] = (p => p.SetIntArray("CurrentWordsEN5", []), Outcome.Plays),
