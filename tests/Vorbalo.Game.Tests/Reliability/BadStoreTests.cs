@@ -48,9 +48,8 @@ public class BadStoreTests
     private static int[] Damaged(Func<int, int, int> entry) => [.. Order.Select((level, position) => entry(level, position))];
 
     /// <summary>One of the ten languages whose packs are not in the game yet (the catalogue gives it the fallback pack).</summary>
-    private static string LanguageWithoutLevels() =>
-        new[] { "FR", "EN", "ES", "PO", "AL", "RU", "IT", "SW", "NL", "NO" }
-            .First(lang => LevelsParameters.BuildLevelsPack(lang, Pack) is [{ words: [""] }]);
+    /// <summary>A stored language code with no levels: every one of the ten has its levels, so none of them.</summary>
+    private const string LanguageWithoutLevels = "XX";
 
     /// <summary>What the player meets after tapping the pack on the menu.</summary>
     public enum Outcome
@@ -81,9 +80,9 @@ public class BadStoreTests
             p.SetIntArray("OrderEN5", [.. Order, 5000]);
             p.SetInt("CurrentLevelEN5", Order.Length);
         }, Outcome.BackToMenu),
-        ["order of a language whose levels are not in the game yet"] = (p =>
+        ["order of a language code that has no levels"] = (p =>
         {
-            string lang = LanguageWithoutLevels();
+            string lang = LanguageWithoutLevels;
             p.SetString("Lang", lang);
             p.SetIntArray("Order" + lang + Pack, Order);
             p.SetInt("CurrentLevel" + lang + Pack, Completed);
@@ -97,7 +96,7 @@ public class BadStoreTests
         ["word progress as a number"] = (p => p.SetInt("CurrentWordsEN5", 50), Outcome.Plays),
         ["unknown language code"] = (p => p.SetString("Lang", "XX"), Outcome.BackToMenu),
         ["language code in lower case"] = (p => p.SetString("Lang", "en"), Outcome.BackToMenu),
-        ["a language whose levels are not in the game yet"] = (p => p.SetString("Lang", LanguageWithoutLevels()), Outcome.BackToMenu),
+        ["a language code that has no levels"] = (p => p.SetString("Lang", LanguageWithoutLevels), Outcome.BackToMenu),
         ["language as a number"] = (p => p.SetInt("Lang", 1), Outcome.Plays),
         ["unknown last colour"] = (p => p.SetString("lastColor", "mauve"), Outcome.Plays),
         ["last colour as a number"] = (p => p.SetInt("lastColor", 3), Outcome.Plays),
