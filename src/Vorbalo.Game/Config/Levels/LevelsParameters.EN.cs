@@ -82,69 +82,69 @@ public static partial class LevelsParameters
         /*   2 */ "1 AMPLE MAPLE;" +
         /*   3 */ "1 BALMS LAMBS;" +
         /*   4 */ "1 BLOWS BOWLS;" +
-        /*   5 */ "1 ROMAN MANOR;" +
-        /*   6 */ "1 FIRED FRIED;" +
-        /*   7 */ "1 FILES FLIES;" +
-        /*   8 */ "1 TOUGH OUGHT;" +
-        /*   9 */ "1 SURGE URGES;" +
-        /*  10 */ "1 THING NIGHT;" +
-        /*  11 */ "1 STUDY DUSTY;" +
-        /*  12 */ "1 CHEAP PEACH;" +
-        /*  13 */ "1 MARCH CHARM;" +
-        /*  14 */ "1 CAUSE SAUCE;" +
-        /*  15 */ "1 DEPOT OPTED;" +
-        /*  16 */ "1 CHINA CHAIN;" +
-        /*  17 */ "1 LATER ALERT ALTER;" +
+        /*   5 */ "1 PARKS SPARK;" +
+        /*   6 */ "1 TRIAL TRAIL;" +
+        /*   7 */ "1 TOUGH OUGHT;" +
+        /*   8 */ "1 SURGE URGES;" +
+        /*   9 */ "1 POSTS STOPS SPOTS;" +
+        /*  10 */ "1 WORDS SWORD;" +
+        /*  11 */ "1 CAUSE SAUCE;" +
+        /*  12 */ "1 CHINA CHAIN;" +
+        /*  13 */ "1 DAIRY DIARY;" +
+        /*  14 */ "1 BOOST BOOTS;" +
+        /*  15 */ "1 PILLS SPILL;" +
+        /*  16 */ "1 NEVER NERVE;" +
+        /*  17 */ "1 TROUT TUTOR;" +
         /*  18 */ "2 RUPEE PUREE;" +
-        /*  19 */ "2 SOILS SILOS;" +
-        /*  20 */ "2 MELTS SMELT;" +
-        /*  21 */ "2 SACKS CASKS;" +
-        /*  22 */ "2 SPORT PORTS STROP;" +
-        /*  23 */ "2 WEEDS SEWED;" +
-        /*  24 */ "2 FUSED FEUDS;" +
-        /*  25 */ "2 COINS SONIC ICONS SCION;" +
-        /*  26 */ "2 ATOLL ALLOT;" +
+        /*  19 */ "2 SWEEP WEEPS;" +
+        /*  20 */ "2 SACKS CASKS;" +
+        /*  21 */ "2 ARGUE AUGER;" +
+        /*  22 */ "2 COAST COSTA COATS TACOS ASCOT;" +
+        /*  23 */ "2 ATOLL ALLOT;" +
+        /*  24 */ "2 SCRUB CURBS;" +
+        /*  25 */ "2 HUNTS SHUNT;" +
+        /*  26 */ "2 FLARE FERAL;" +
         /*  27 */ "3 STACK TACKS;" +
-        /*  28 */ "3 BEAST BEATS BATES BETAS BASTE TABES ABETS;" +
-        /*  29 */ "3 CARED CEDAR RACED CADRE ARCED ACRED;" +
-        /*  30 */ "1 BOOST BOOTS;" +
-        /*  31 */ "1 ROGUE ROUGE;" +
-        /*  32 */ "1 TRIED TIRED;" +
-        /*  33 */ "2 HUNTS SHUNT;" +
-        /*  34 */ "2 DYING DINGY;" +
-        /*  35 */ "2 FREAK FAKER;" +
-        /*  36 */ "2 AMONG MANGO;" +
-        /*  37 */ "2 SHOOK HOOKS;" +
-        /*  38 */ "2 FORTH FROTH;" +
-        /*  39 */ "2 BUSTS STUBS;" +
-        /*  40 */ "2 MOIST OMITS;" +
-        /*  41 */ "2 TENDS DENTS;" +
-        /*  42 */ "2 SPIKE PIKES;" +
-        /*  43 */ "2 HILLS SHILL;" +
-        /*  44 */ "3 TREES RESET STEER ESTER TERSE STERE REEST;" +
-        /*  45 */ "3 PARTS STRAP TRAPS TARPS SPRAT PRATS;" +
+        /*  28 */ "3 GEARS RAGES SARGE SAGER;" +
+        /*  29 */ "3 BEAST BEATS BATES BETAS BASTE TABES ABETS;" +
+        /*  30 */ "1 ROGUE ROUGE;" +
+        /*  31 */ "1 TRIED TIRED;" +
+        /*  32 */ "1 QUITE QUIET;" +
+        /*  33 */ "2 FREAK FAKER;" +
+        /*  34 */ "2 SHAVE HAVES;" +
+        /*  35 */ "2 BUDGE DEBUG;" +
+        /*  36 */ "2 RULED LURED;" +
+        /*  37 */ "2 BUSTS STUBS;" +
+        /*  38 */ "2 MOIST OMITS;" +
+        /*  39 */ "2 TENDS DENTS;" +
+        /*  40 */ "2 START TARTS;" +
+        /*  41 */ "2 DISKS SKIDS;" +
+        /*  42 */ "2 CREEP CREPE;" +
+        /*  43 */ "2 MARSH HARMS;" +
+        /*  44 */ "3 CARED CEDAR RACED CADRE ARCED ACRED;" +
+        /*  45 */ "3 FACED DECAF;" +
         /*  46 */ "3 TRUCE CUTER RECUT CRUET CURET ERUCT;" +
-        /*  47 */ "3 SMASH SHAMS;" +
-        /*  48 */ "3 INTER INERT TRINE NITER;" +
-        /*  49 */ "3 RATES TEARS STARE TASER ASTER TARES;" +
-        /*  50 */ "1 DREAM ARMED;" +
-        /*  51 */ "1 WROTE TOWER;" +
-        /*  52 */ "1 ROUTE OUTER;" +
-        /*  53 */ "2 SPICE EPICS;" +
-        /*  54 */ "2 CLAMS CALMS;" +
-        /*  55 */ "2 PATSY PASTY;" +
-        /*  56 */ "2 DRAGS GRADS;" +
-        /*  57 */ "2 INTEL INLET;" +
-        /*  58 */ "2 TANKS STANK;" +
-        /*  59 */ "2 NURSE RUNES;" +
-        /*  60 */ "2 WAKES ASKEW;" +
-        /*  61 */ "2 DRAKE RAKED;" +
-        /*  62 */ "2 LUNGS SLUNG;" +
-        /*  63 */ "2 CHEST TECHS;" +
-        /*  64 */ "3 LEASE EASEL;" +
-        /*  65 */ "3 STAIR SITAR TARSI STRIA ASTIR AIRTS;" +
-        /*  66 */ "3 LINES LIENS;" +
-        /*  67 */ "3 BREAD BEARD BARED DEBAR BARDE ARDEB;" +
+        /*  47 */ "3 RATES TEARS STARE TASER ASTER TARES;" +
+        /*  48 */ "3 RISEN RESIN RINSE SIREN REINS SERIN;" +
+        /*  49 */ "3 STAIR SITAR TARSI STRIA ASTIR AIRTS;" +
+        /*  50 */ "1 WROTE TOWER;" +
+        /*  51 */ "1 COULD CLOUD;" +
+        /*  52 */ "1 WAIST WAITS;" +
+        /*  53 */ "2 DRAGS GRADS;" +
+        /*  54 */ "2 WELLS SWELL;" +
+        /*  55 */ "2 DRAKE RAKED;" +
+        /*  56 */ "2 ADORN RADON;" +
+        /*  57 */ "2 TAMED MATED;" +
+        /*  58 */ "2 LARGE GLARE REGAL LAGER;" +
+        /*  59 */ "2 CRABS CARBS;" +
+        /*  60 */ "2 FROST FORTS;" +
+        /*  61 */ "2 SLEEP PEELS;" +
+        /*  62 */ "2 LANES LEANS;" +
+        /*  63 */ "2 LUNGS SLUNG;" +
+        /*  64 */ "3 SPACE PACES CAPES SCAPE;" +
+        /*  65 */ "3 SLEPT PELTS;" +
+        /*  66 */ "3 STORY TYROS STROY TROYS;" +
+        /*  67 */ "3 EARNS SNARE NEARS SANER NARES;" +
         /*  68 */ "3 STUCK TUCKS;" +
         /*  69 */ "3 LEAST SLATE STALE STEAL TALES TEALS TESLA SETAL;" +
         /*  70 */ "1 CAROL CORAL;" +
@@ -153,94 +153,94 @@ public static partial class LevelsParameters
         /*  73 */ "1 SOUTH SHOUT;" +
         /*  74 */ "1 SIGNS SINGS;" +
         /*  75 */ "1 UPSET SETUP;" +
-        /*  76 */ "1 PARKS SPARK;" +
-        /*  77 */ "1 TEENS TENSE;" +
-        /*  78 */ "2 ADOBE ABODE;" +
+        /*  76 */ "1 TEENS TENSE;" +
+        /*  77 */ "1 SNAKE SNEAK;" +
+        /*  78 */ "2 REEFS FREES;" +
         /*  79 */ "2 OCEAN CANOE;" +
-        /*  80 */ "2 SWEEP WEEPS;" +
-        /*  81 */ "2 EQUIP PIQUE;" +
-        /*  82 */ "2 HEART EARTH HATER;" +
+        /*  80 */ "2 EQUIP PIQUE;" +
+        /*  81 */ "2 HEART EARTH HATER;" +
+        /*  82 */ "2 SOILS SILOS;" +
         /*  83 */ "2 USING SUING;" +
-        /*  84 */ "2 PEERS SPREE;" +
-        /*  85 */ "2 LASTS SALTS SLATS;" +
-        /*  86 */ "2 EXIST EXITS;" +
-        /*  87 */ "2 SMALL MALLS;" +
-        /*  88 */ "2 SHOES HOSES;" +
-        /*  89 */ "2 SEVEN EVENS;" +
-        /*  90 */ "2 GRADE RAGED;" +
-        /*  91 */ "2 PEDAL PLEAD PALED;" +
-        /*  92 */ "2 SLOPE POLES LOPES;" +
-        /*  93 */ "2 PEARL PALER;" +
-        /*  94 */ "2 BRAID RABID;" +
-        /*  95 */ "2 SLEEK LEEKS KEELS;" +
-        /*  96 */ "2 LEMON MELON;" +
-        /*  97 */ "2 THOSE ETHOS;" +
-        /*  98 */ "2 STICK TICKS;" +
-        /*  99 */ "2 CARES RACES ACRES SCARE;" +
-        /* 100 */ "2 POSES PESOS POSSE;" +
-        /* 101 */ "2 GREAT GRATE;" +
-        /* 102 */ "2 ARGUE AUGER;" +
-        /* 103 */ "3 OVERS SERVO VERSO ROVES;" +
+        /*  84 */ "2 MELTS SMELT;" +
+        /*  85 */ "2 PEERS SPREE;" +
+        /*  86 */ "2 LASTS SALTS SLATS;" +
+        /*  87 */ "2 EXIST EXITS;" +
+        /*  88 */ "2 SMALL MALLS;" +
+        /*  89 */ "2 SHOES HOSES;" +
+        /*  90 */ "2 SEVEN EVENS;" +
+        /*  91 */ "2 GRADE RAGED;" +
+        /*  92 */ "2 PEDAL PLEAD PALED;" +
+        /*  93 */ "2 SLOPE POLES LOPES;" +
+        /*  94 */ "2 PEARL PALER;" +
+        /*  95 */ "2 BRAID RABID;" +
+        /*  96 */ "2 SLEEK LEEKS KEELS;" +
+        /*  97 */ "2 LEMON MELON;" +
+        /*  98 */ "2 THOSE ETHOS;" +
+        /*  99 */ "2 STICK TICKS;" +
+        /* 100 */ "2 CARES RACES ACRES SCARE;" +
+        /* 101 */ "2 POSES PESOS POSSE;" +
+        /* 102 */ "2 GREAT GRATE;" +
+        /* 103 */ "3 ROAST SORTA TAROS;" +
         /* 104 */ "3 SHARE HEARS SHEAR HARES RHEAS;" +
         /* 105 */ "3 LEADS DEALS DALES LADES LASED;" +
-        /* 106 */ "3 ROAST SORTA TAROS;" +
+        /* 106 */ "3 PIERS SPIRE PERIS PRIES SPIER;" +
         /* 107 */ "3 MISER RIMES EMIRS MIRES;" +
         /* 108 */ "3 MERIT TIMER REMIT MITER;" +
         /* 109 */ "3 MIRED DIMER RIMED;" +
-        /* 110 */ "1 SNAKE SNEAK;" +
-        /* 111 */ "1 MEDIA AIMED;" +
-        /* 112 */ "1 STRIP TRIPS;" +
-        /* 113 */ "1 DEALT DELTA;" +
-        /* 114 */ "1 CENTS SCENT;" +
-        /* 115 */ "1 STAGE GATES;" +
-        /* 116 */ "2 GASES SAGES;" +
-        /* 117 */ "2 IDEAS ASIDE AIDES;" +
-        /* 118 */ "2 SNAPS SPANS;" +
-        /* 119 */ "2 CONES SCONE;" +
-        /* 120 */ "2 FERRY FRYER;" +
-        /* 121 */ "2 GAMMA MAGMA;" +
-        /* 122 */ "2 SPAWN PAWNS;" +
-        /* 123 */ "2 READS DARES DEARS;" +
-        /* 124 */ "2 MASON MOANS;" +
-        /* 125 */ "2 CITED EDICT;" +
-        /* 126 */ "2 DENIM MINED;" +
-        /* 127 */ "2 SABLE BALES;" +
-        /* 128 */ "2 FREED DEFER;" +
-        /* 129 */ "2 BOATS BOAST;" +
-        /* 130 */ "2 COAST COSTA COATS TACOS ASCOT;" +
-        /* 131 */ "2 RAILS LIARS LAIRS;" +
-        /* 132 */ "2 FINED FIEND;" +
-        /* 133 */ "2 SHOOT HOOTS SOOTH;" +
-        /* 134 */ "3 GEARS RAGES SARGE SAGER;" +
-        /* 135 */ "3 TIMES ITEMS MITES EMITS SMITE;" +
-        /* 136 */ "3 PROSE ROPES PORES SPORE POSER;" +
-        /* 137 */ "3 SHALE LEASH HEALS HALES;" +
-        /* 138 */ "3 PIERS SPIRE PERIS PRIES SPIER;" +
+        /* 110 */ "1 MEDIA AIMED;" +
+        /* 111 */ "1 STRIP TRIPS;" +
+        /* 112 */ "1 DEALT DELTA;" +
+        /* 113 */ "1 CENTS SCENT;" +
+        /* 114 */ "1 STAGE GATES;" +
+        /* 115 */ "1 DEATH HATED;" +
+        /* 116 */ "2 SPORT PORTS STROP;" +
+        /* 117 */ "2 GASES SAGES;" +
+        /* 118 */ "2 IDEAS ASIDE AIDES;" +
+        /* 119 */ "2 WEEDS SEWED;" +
+        /* 120 */ "2 SNAPS SPANS;" +
+        /* 121 */ "2 CONES SCONE;" +
+        /* 122 */ "2 FERRY FRYER;" +
+        /* 123 */ "2 GAMMA MAGMA;" +
+        /* 124 */ "2 SPAWN PAWNS;" +
+        /* 125 */ "2 READS DARES DEARS;" +
+        /* 126 */ "2 FUSED FEUDS;" +
+        /* 127 */ "2 MASON MOANS;" +
+        /* 128 */ "2 CITED EDICT;" +
+        /* 129 */ "2 DENIM MINED;" +
+        /* 130 */ "2 SABLE BALES;" +
+        /* 131 */ "2 FREED DEFER;" +
+        /* 132 */ "2 BOATS BOAST;" +
+        /* 133 */ "2 RAILS LIARS LAIRS;" +
+        /* 134 */ "3 TIMES ITEMS MITES EMITS SMITE;" +
+        /* 135 */ "3 PROSE ROPES PORES SPORE POSER;" +
+        /* 136 */ "3 SHALE LEASH HEALS HALES;" +
+        /* 137 */ "3 LACKS SLACK CALKS;" +
+        /* 138 */ "3 PLATE LEAPT PETAL PLEAT;" +
         /* 139 */ "3 TRADE RATED TREAD DATER TARED;" +
-        /* 140 */ "1 LACKS SLACK;" +
-        /* 141 */ "1 DEATH HATED;" +
-        /* 142 */ "1 HEADS SHADE;" +
-        /* 143 */ "1 FLESH SHELF;" +
-        /* 144 */ "1 CRUDE CURED;" +
-        /* 145 */ "1 RANGE ANGER;" +
-        /* 146 */ "2 SAVES VASES;" +
-        /* 147 */ "2 LINKS KILNS SLINK;" +
-        /* 148 */ "2 FLAIR FRAIL;" +
-        /* 149 */ "2 NAILS SNAIL SLAIN;" +
-        /* 150 */ "2 ROOMS MOORS;" +
-        /* 151 */ "2 NODES NOSED;" +
-        /* 152 */ "2 BEING BEGIN BINGE;" +
-        /* 153 */ "2 RIGHT GIRTH;" +
-        /* 154 */ "2 REPAY PAYER;" +
-        /* 155 */ "2 NOTED TONED;" +
-        /* 156 */ "2 TOMES MOTES SMOTE;" +
-        /* 157 */ "2 SCRUB CURBS;" +
-        /* 158 */ "2 ATTIC TACIT;" +
-        /* 159 */ "2 FALSE LEAFS FLEAS;" +
-        /* 160 */ "2 DOZEN ZONED;" +
-        /* 161 */ "2 FLARE FERAL;" +
-        /* 162 */ "2 SPOON SNOOP;" +
-        /* 163 */ "2 SWIPE WIPES;" +
+        /* 140 */ "1 HEADS SHADE;" +
+        /* 141 */ "1 ROMAN MANOR;" +
+        /* 142 */ "1 FLESH SHELF;" +
+        /* 143 */ "1 CRUDE CURED;" +
+        /* 144 */ "1 RANGE ANGER;" +
+        /* 145 */ "1 FIRED FRIED;" +
+        /* 146 */ "2 FINED FIEND;" +
+        /* 147 */ "2 SHOOT HOOTS SOOTH;" +
+        /* 148 */ "2 COINS SONIC ICONS SCION;" +
+        /* 149 */ "2 SAVES VASES;" +
+        /* 150 */ "2 LINKS KILNS SLINK;" +
+        /* 151 */ "2 FLAIR FRAIL;" +
+        /* 152 */ "2 NAILS SNAIL SLAIN;" +
+        /* 153 */ "2 ROOMS MOORS;" +
+        /* 154 */ "2 NODES NOSED;" +
+        /* 155 */ "2 BEING BEGIN BINGE;" +
+        /* 156 */ "2 RIGHT GIRTH;" +
+        /* 157 */ "2 REPAY PAYER;" +
+        /* 158 */ "2 NOTED TONED;" +
+        /* 159 */ "2 TOMES MOTES SMOTE;" +
+        /* 160 */ "2 ATTIC TACIT;" +
+        /* 161 */ "2 FALSE LEAFS FLEAS;" +
+        /* 162 */ "2 DOZEN ZONED;" +
+        /* 163 */ "2 SPOON SNOOP;" +
         /* 164 */ "3 CRIED CIDER DICER RICED;" +
         /* 165 */ "3 ASPEN PANES NAPES;" +
         /* 166 */ "3 HANKS SHANK KHANS ANKHS;" +
@@ -251,51 +251,51 @@ public static partial class LevelsParameters
         /* 171 */ "1 SEATS ASSET;" +
         /* 172 */ "1 FIELD FILED;" +
         /* 173 */ "1 WASTE SWEAT;" +
-        /* 174 */ "1 TRIAL TRAIL;" +
-        /* 175 */ "1 RIVAL VIRAL;" +
-        /* 176 */ "2 BRUSH SHRUB;" +
-        /* 177 */ "2 SMEAR MARES REAMS;" +
-        /* 178 */ "2 SLUMP LUMPS PLUMS;" +
-        /* 179 */ "2 TENTS STENT;" +
-        /* 180 */ "2 SHAPE PHASE HEAPS;" +
-        /* 181 */ "2 FLOWS FOWLS WOLFS;" +
-        /* 182 */ "2 SHAVE HAVES;" +
-        /* 183 */ "2 FEAST FEATS FATES;" +
-        /* 184 */ "2 RIFLE FLIER LIFER;" +
-        /* 185 */ "2 HATES HEATS HASTE;" +
-        /* 186 */ "2 BULGE BUGLE;" +
-        /* 187 */ "2 HARDY HYDRA;" +
-        /* 188 */ "2 TRANS RANTS;" +
-        /* 189 */ "2 TITAN TAINT;" +
-        /* 190 */ "2 FEARS SAFER FARES;" +
-        /* 191 */ "2 TOOLS STOOL LOOTS;" +
-        /* 192 */ "2 DOING DINGO;" +
-        /* 193 */ "2 BUDGE DEBUG;" +
+        /* 174 */ "1 RIVAL VIRAL;" +
+        /* 175 */ "1 HORSE SHORE;" +
+        /* 176 */ "2 SWIPE WIPES;" +
+        /* 177 */ "2 BRUSH SHRUB;" +
+        /* 178 */ "2 SMEAR MARES REAMS;" +
+        /* 179 */ "2 SLUMP LUMPS PLUMS;" +
+        /* 180 */ "2 TENTS STENT;" +
+        /* 181 */ "2 DYING DINGY;" +
+        /* 182 */ "2 SHAPE PHASE HEAPS;" +
+        /* 183 */ "2 FLOWS FOWLS WOLFS;" +
+        /* 184 */ "2 FEAST FEATS FATES;" +
+        /* 185 */ "2 AMONG MANGO;" +
+        /* 186 */ "2 RIFLE FLIER LIFER;" +
+        /* 187 */ "2 HATES HEATS HASTE;" +
+        /* 188 */ "2 BULGE BUGLE;" +
+        /* 189 */ "2 HARDY HYDRA;" +
+        /* 190 */ "2 TRANS RANTS;" +
+        /* 191 */ "2 TITAN TAINT;" +
+        /* 192 */ "2 FEARS SAFER FARES;" +
+        /* 193 */ "2 TOOLS STOOL LOOTS;" +
         /* 194 */ "3 SEAMS MESAS SAMES;" +
         /* 195 */ "3 TAPER PEART APTER PRATE;" +
         /* 196 */ "3 MEETS TEEMS METES;" +
         /* 197 */ "3 TEAMS STEAM MATES MEATS TAMES;" +
         /* 198 */ "3 GRITS GRIST GIRTS;" +
         /* 199 */ "3 MEANS NAMES MANSE MANES;" +
-        /* 200 */ "1 HORSE SHORE;" +
-        /* 201 */ "1 NEEDS DENSE;" +
-        /* 202 */ "1 THESE SHEET;" +
-        /* 203 */ "1 SUPER PURSE;" +
-        /* 204 */ "1 WRONG GROWN;" +
-        /* 205 */ "1 SHALL HALLS;" +
-        /* 206 */ "1 VOTES STOVE;" +
-        /* 207 */ "1 SKILL KILLS;" +
-        /* 208 */ "1 POSTS STOPS SPOTS;" +
-        /* 209 */ "1 WORTH THROW;" +
-        /* 210 */ "2 FLOAT ALOFT;" +
-        /* 211 */ "2 SKINS SINKS;" +
-        /* 212 */ "2 DREAD DARED ADDER;" +
-        /* 213 */ "2 BELOW ELBOW BOWEL;" +
-        /* 214 */ "2 BESET BEETS;" +
-        /* 215 */ "2 RULED LURED;" +
-        /* 216 */ "2 BAGEL GABLE;" +
-        /* 217 */ "2 TRUST STRUT;" +
-        /* 218 */ "2 STEPS PESTS;" +
+        /* 200 */ "1 FILES FLIES;" +
+        /* 201 */ "1 SHOOK HOOKS;" +
+        /* 202 */ "1 NEEDS DENSE;" +
+        /* 203 */ "1 THESE SHEET;" +
+        /* 204 */ "1 BREAK BAKER BRAKE;" +
+        /* 205 */ "1 SUPER PURSE;" +
+        /* 206 */ "1 WRONG GROWN;" +
+        /* 207 */ "1 THING NIGHT;" +
+        /* 208 */ "1 SHALL HALLS;" +
+        /* 209 */ "1 VOTES STOVE;" +
+        /* 210 */ "2 DOING DINGO;" +
+        /* 211 */ "2 FORTH FROTH;" +
+        /* 212 */ "2 FLOAT ALOFT;" +
+        /* 213 */ "2 SKINS SINKS;" +
+        /* 214 */ "2 DREAD DARED ADDER;" +
+        /* 215 */ "2 BELOW ELBOW BOWEL;" +
+        /* 216 */ "2 BESET BEETS;" +
+        /* 217 */ "2 BAGEL GABLE;" +
+        /* 218 */ "2 TRUST STRUT;" +
         /* 219 */ "2 BEAKS BAKES;" +
         /* 220 */ "2 LACED DECAL;" +
         /* 221 */ "2 NORTH THORN;" +
@@ -303,61 +303,61 @@ public static partial class LevelsParameters
         /* 223 */ "2 FEELS FLEES;" +
         /* 224 */ "2 TRIES TIRES RITES TIERS;" +
         /* 225 */ "2 COLTS CLOTS;" +
-        /* 226 */ "2 WHATS SWATH THAWS;" +
-        /* 227 */ "2 WIRES WISER WEIRS;" +
-        /* 228 */ "2 HEIRS HIRES SHIRE;" +
-        /* 229 */ "2 SOBER ROBES BORES;" +
-        /* 230 */ "2 BREAK BAKER BRAKE;" +
-        /* 231 */ "2 REFER FREER;" +
-        /* 232 */ "2 LIVES EVILS VEILS;" +
-        /* 233 */ "2 BOSOM BOOMS;" +
-        /* 234 */ "2 RULES LURES;" +
-        /* 235 */ "2 TILES ISLET STILE;" +
-        /* 236 */ "2 START TARTS;" +
-        /* 237 */ "2 STRAW WARTS;" +
-        /* 238 */ "2 BURNT BRUNT;" +
-        /* 239 */ "2 DISKS SKIDS;" +
+        /* 226 */ "2 WIRES WISER WEIRS;" +
+        /* 227 */ "2 HEIRS HIRES SHIRE;" +
+        /* 228 */ "2 SOBER ROBES BORES;" +
+        /* 229 */ "2 STEPS PESTS;" +
+        /* 230 */ "2 REFER FREER;" +
+        /* 231 */ "2 LIVES EVILS VEILS;" +
+        /* 232 */ "2 BOSOM BOOMS;" +
+        /* 233 */ "2 RULES LURES;" +
+        /* 234 */ "2 TILES ISLET STILE;" +
+        /* 235 */ "2 SPIKE PIKES;" +
+        /* 236 */ "2 STRAW WARTS;" +
+        /* 237 */ "2 BURNT BRUNT;" +
+        /* 238 */ "2 SOLID IDOLS;" +
+        /* 239 */ "2 CRUEL ULCER LUCRE;" +
         /* 240 */ "3 POOLS LOOPS SPOOL SLOOP;" +
         /* 241 */ "3 SAINT STAIN SATIN ANTIS;" +
-        /* 242 */ "3 SERVE VERSE SEVER VEERS;" +
-        /* 243 */ "3 SOLED DOLES LODES;" +
-        /* 244 */ "3 PASTE TAPES SPATE SEPTA PATES;" +
-        /* 245 */ "3 STRAY TRAYS ARTSY SATYR;" +
-        /* 246 */ "3 SHALT HALTS LATHS;" +
-        /* 247 */ "3 CRUEL ULCER LUCRE;" +
-        /* 248 */ "3 STILL TILLS LILTS;" +
-        /* 249 */ "3 DOORS ODORS ROODS;" +
-        /* 250 */ "1 CLEAN LANCE;" +
-        /* 251 */ "1 WORDS SWORD;" +
-        /* 252 */ "1 TEACH CHEAT;" +
-        /* 253 */ "1 SALES SEALS;" +
-        /* 254 */ "1 AGREE EAGER;" +
-        /* 255 */ "1 DAIRY DIARY;" +
-        /* 256 */ "1 PILLS SPILL;" +
-        /* 257 */ "1 NEWER RENEW;" +
-        /* 258 */ "1 NEVER NERVE;" +
-        /* 259 */ "1 VIEWS WIVES;" +
-        /* 260 */ "2 SOLID IDOLS;" +
-        /* 261 */ "2 SPRAY PRAYS RASPY;" +
-        /* 262 */ "2 TOPIC OPTIC;" +
-        /* 263 */ "2 ROOTS TORSO ROOST;" +
-        /* 264 */ "2 THERE THREE ETHER;" +
-        /* 265 */ "2 MACHO MOCHA;" +
-        /* 266 */ "2 SQUAD QUADS;" +
-        /* 267 */ "2 LIONS LOINS;" +
-        /* 268 */ "2 CREEP CREPE;" +
-        /* 269 */ "2 MARSH HARMS;" +
-        /* 270 */ "2 FINER INFER;" +
-        /* 271 */ "2 CHASE ACHES;" +
-        /* 272 */ "2 STEIN INSET TINES;" +
-        /* 273 */ "2 VEINS VINES;" +
-        /* 274 */ "2 WINES SWINE SINEW;" +
-        /* 275 */ "2 SHRED HERDS;" +
-        /* 276 */ "2 ROSES SORES;" +
-        /* 277 */ "2 LAMPS PSALM PALMS;" +
-        /* 278 */ "2 RINGS GRINS;" +
-        /* 279 */ "2 STOUT TOUTS;" +
-        /* 280 */ "2 WORSE SWORE SOWER;" +
+        /* 242 */ "3 TREES RESET STEER ESTER TERSE STERE REEST;" +
+        /* 243 */ "3 SERVE VERSE SEVER VEERS;" +
+        /* 244 */ "3 SOLED DOLES LODES;" +
+        /* 245 */ "3 PASTE TAPES SPATE SEPTA PATES;" +
+        /* 246 */ "3 STRAY TRAYS ARTSY SATYR;" +
+        /* 247 */ "3 SHALT HALTS LATHS;" +
+        /* 248 */ "3 PARTS STRAP TRAPS TARPS SPRAT PRATS;" +
+        /* 249 */ "3 STILL TILLS LILTS;" +
+        /* 250 */ "1 STUDY DUSTY;" +
+        /* 251 */ "1 SKILL KILLS;" +
+        /* 252 */ "1 WORTH THROW;" +
+        /* 253 */ "1 CLEAN LANCE;" +
+        /* 254 */ "1 CHEAP PEACH;" +
+        /* 255 */ "1 MARCH CHARM;" +
+        /* 256 */ "1 TEACH CHEAT;" +
+        /* 257 */ "1 DEPOT OPTED;" +
+        /* 258 */ "1 SALES SEALS;" +
+        /* 259 */ "1 AGREE EAGER;" +
+        /* 260 */ "2 SPRAY PRAYS RASPY;" +
+        /* 261 */ "2 HILLS SHILL;" +
+        /* 262 */ "2 SPICE EPICS;" +
+        /* 263 */ "2 TOPIC OPTIC;" +
+        /* 264 */ "2 ROOTS TORSO ROOST;" +
+        /* 265 */ "2 THERE THREE ETHER;" +
+        /* 266 */ "2 MACHO MOCHA;" +
+        /* 267 */ "2 SQUAD QUADS;" +
+        /* 268 */ "2 LIONS LOINS;" +
+        /* 269 */ "2 FINER INFER;" +
+        /* 270 */ "2 CHASE ACHES;" +
+        /* 271 */ "2 STEIN INSET TINES;" +
+        /* 272 */ "2 VEINS VINES;" +
+        /* 273 */ "2 WINES SWINE SINEW;" +
+        /* 274 */ "2 SHRED HERDS;" +
+        /* 275 */ "2 ROSES SORES;" +
+        /* 276 */ "2 LAMPS PSALM PALMS;" +
+        /* 277 */ "2 RINGS GRINS;" +
+        /* 278 */ "2 STOUT TOUTS;" +
+        /* 279 */ "2 WORSE SWORE SOWER;" +
+        /* 280 */ "2 LEASE EASEL;" +
         /* 281 */ "2 SWEAR WEARS WARES;" +
         /* 282 */ "2 PLAYS PALSY SPLAY;" +
         /* 283 */ "2 EUROS ROUSE;" +
@@ -367,91 +367,91 @@ public static partial class LevelsParameters
         /* 287 */ "2 SCOPE COPES COPSE;" +
         /* 288 */ "2 MAYOR MORAY;" +
         /* 289 */ "2 STEEL SLEET;" +
-        /* 290 */ "3 ORGAN GROAN ARGON ORANG AGRON;" +
-        /* 291 */ "3 ARSON SONAR ROANS;" +
-        /* 292 */ "3 GRABS BRAGS GARBS;" +
-        /* 293 */ "3 PLATE LEAPT PETAL PLEAT;" +
-        /* 294 */ "3 RISEN RESIN RINSE SIREN REINS SERIN;" +
-        /* 295 */ "3 VERSA SAVER RAVES AVERS;" +
-        /* 296 */ "3 LISTS SLITS SILTS;" +
-        /* 297 */ "3 ANGST GNATS STANG TANGS;" +
-        /* 298 */ "3 SPACE PACES CAPES SCAPE;" +
-        /* 299 */ "3 DRAWS WARDS SWARD;" +
-        /* 300 */ "1 LOVES SOLVE;" +
-        /* 301 */ "1 SCREW CREWS;" +
-        /* 302 */ "1 BRIEF FIBER;" +
-        /* 303 */ "1 LIVED DEVIL;" +
-        /* 304 */ "1 BASED BEADS;" +
-        /* 305 */ "1 BOARD BROAD;" +
-        /* 306 */ "1 TROUT TUTOR;" +
-        /* 307 */ "1 ROLES LOSER;" +
-        /* 308 */ "1 LOANS SALON;" +
-        /* 309 */ "1 QUITE QUIET;" +
-        /* 310 */ "1 RAISE ARISE;" +
-        /* 311 */ "1 GREEN GENRE;" +
-        /* 312 */ "1 CORPS CROPS;" +
-        /* 313 */ "1 SHOTS HOSTS;" +
-        /* 314 */ "1 COULD CLOUD;" +
-        /* 315 */ "1 WAIST WAITS;" +
+        /* 290 */ "3 DOORS ODORS ROODS;" +
+        /* 291 */ "3 ORGAN GROAN ARGON ORANG AGRON;" +
+        /* 292 */ "3 ARSON SONAR ROANS;" +
+        /* 293 */ "3 GRABS BRAGS GARBS;" +
+        /* 294 */ "3 INTER INERT TRINE NITER;" +
+        /* 295 */ "3 OVERS SERVO VERSO ROVES;" +
+        /* 296 */ "3 SAVER RAVES AVERS;" +
+        /* 297 */ "3 LISTS SLITS SILTS;" +
+        /* 298 */ "3 ANGST GNATS STANG TANGS;" +
+        /* 299 */ "3 LATER ALERT ALTER TALER ARTEL RATEL;" +
+        /* 300 */ "1 NEWER RENEW;" +
+        /* 301 */ "1 VIEWS WIVES;" +
+        /* 302 */ "1 LOVES SOLVE;" +
+        /* 303 */ "1 SCREW CREWS;" +
+        /* 304 */ "1 BRIEF FIBER;" +
+        /* 305 */ "1 LIVED DEVIL;" +
+        /* 306 */ "1 BASED BEADS;" +
+        /* 307 */ "1 BOARD BROAD;" +
+        /* 308 */ "1 ROLES LOSER;" +
+        /* 309 */ "1 DREAM ARMED;" +
+        /* 310 */ "1 LOANS SALON;" +
+        /* 311 */ "1 RAISE ARISE;" +
+        /* 312 */ "1 ROUTE OUTER;" +
+        /* 313 */ "1 GREEN GENRE;" +
+        /* 314 */ "1 CORPS CROPS;" +
+        /* 315 */ "1 SHOTS HOSTS;" +
         /* 316 */ "2 SLAVE SALVE VALES;" +
         /* 317 */ "2 SPOKE POKES;" +
         /* 318 */ "2 SPEAK PEAKS SPAKE;" +
-        /* 319 */ "2 SCALE LACES;" +
-        /* 320 */ "2 REEFS FREES;" +
-        /* 321 */ "2 EARLY LAYER RELAY;" +
-        /* 322 */ "2 MODES DEMOS DOMES;" +
-        /* 323 */ "2 TOURS TORUS ROUTS;" +
-        /* 324 */ "2 WELLS SWELL;" +
-        /* 325 */ "2 STERN RENTS TERNS;" +
-        /* 326 */ "2 TAPED ADEPT;" +
-        /* 327 */ "2 CURSE CURES;" +
-        /* 328 */ "2 SLICK LICKS;" +
-        /* 329 */ "2 PILES SPIEL PLIES;" +
-        /* 330 */ "2 PADRE PARED DRAPE;" +
-        /* 331 */ "2 LASER EARLS REALS;" +
-        /* 332 */ "2 ADORN RADON;" +
-        /* 333 */ "2 SEDAN DEANS;" +
-        /* 334 */ "2 RIDES DRIES SIRED;" +
-        /* 335 */ "2 DATES STEAD SATED;" +
-        /* 336 */ "2 SCARS CRASS;" +
-        /* 337 */ "2 WEIRD WIDER WIRED;" +
-        /* 338 */ "2 TAMED MATED;" +
-        /* 339 */ "2 DRIVE DIVER;" +
-        /* 340 */ "2 LARGE GLARE REGAL LAGER;" +
-        /* 341 */ "2 TONAL TALON;" +
-        /* 342 */ "2 LEVER REVEL;" +
-        /* 343 */ "2 NAMED AMEND;" +
-        /* 344 */ "2 SCORE CORES;" +
-        /* 345 */ "2 FIRST RIFTS;" +
-        /* 346 */ "2 CRABS CARBS;" +
-        /* 347 */ "2 FROST FORTS;" +
-        /* 348 */ "2 SMART TRAMS MARTS;" +
-        /* 349 */ "2 LOGIN LINGO;" +
-        /* 350 */ "2 ANGEL ANGLE GLEAN;" +
-        /* 351 */ "2 SWARM WARMS;" +
-        /* 352 */ "2 BRUTE TUBER REBUT;" +
-        /* 353 */ "2 SLEEP PEELS;" +
+        /* 319 */ "2 CLAMS CALMS;" +
+        /* 320 */ "2 PATSY PASTY;" +
+        /* 321 */ "2 SCALE LACES;" +
+        /* 322 */ "2 LASER EARLS REALS;" +
+        /* 323 */ "2 INTEL INLET;" +
+        /* 324 */ "2 LAKES LEAKS SLAKE;" +
+        /* 325 */ "2 EARLY LAYER RELAY;" +
+        /* 326 */ "2 TANKS STANK;" +
+        /* 327 */ "2 MODES DEMOS DOMES;" +
+        /* 328 */ "2 NURSE RUNES;" +
+        /* 329 */ "2 TOURS TORUS ROUTS;" +
+        /* 330 */ "2 STERN RENTS TERNS;" +
+        /* 331 */ "2 WAKES ASKEW;" +
+        /* 332 */ "2 TAPED ADEPT;" +
+        /* 333 */ "2 CURSE CURES;" +
+        /* 334 */ "2 SLICK LICKS;" +
+        /* 335 */ "2 PILES SPIEL PLIES;" +
+        /* 336 */ "2 PADRE PARED DRAPE;" +
+        /* 337 */ "2 ADOBE ABODE;" +
+        /* 338 */ "2 SEDAN DEANS;" +
+        /* 339 */ "2 RIDES DRIES SIRED;" +
+        /* 340 */ "2 DATES STEAD SATED;" +
+        /* 341 */ "2 SCARS CRASS;" +
+        /* 342 */ "2 WEIRD WIDER WIRED;" +
+        /* 343 */ "2 DRIVE DIVER;" +
+        /* 344 */ "2 TONAL TALON;" +
+        /* 345 */ "2 LEVER REVEL;" +
+        /* 346 */ "2 NAMED AMEND;" +
+        /* 347 */ "2 SCORE CORES;" +
+        /* 348 */ "2 FIRST RIFTS;" +
+        /* 349 */ "2 SMART TRAMS MARTS;" +
+        /* 350 */ "2 LOGIN LINGO;" +
+        /* 351 */ "2 ANGEL ANGLE GLEAN;" +
+        /* 352 */ "2 SWARM WARMS;" +
+        /* 353 */ "2 BRUTE TUBER REBUT;" +
         /* 354 */ "2 REPEL LEPER;" +
         /* 355 */ "2 PLANE PANEL PENAL;" +
         /* 356 */ "2 NOTES STONE TONES ONSET;" +
-        /* 357 */ "2 LANES LEANS;" +
-        /* 358 */ "2 WASPS SWAPS;" +
-        /* 359 */ "2 LEARN RENAL;" +
-        /* 360 */ "2 TALKS STALK;" +
-        /* 361 */ "2 CRAVE CARVE;" +
+        /* 357 */ "2 WASPS SWAPS;" +
+        /* 358 */ "2 LEARN RENAL;" +
+        /* 359 */ "2 TALKS STALK;" +
+        /* 360 */ "2 CRAVE CARVE;" +
+        /* 361 */ "2 CHEST TECHS;" +
         /* 362 */ "2 TENOR TONER;" +
         /* 363 */ "2 SCALP CLASP CLAPS;" +
-        /* 364 */ "3 LAKES LEAKS SLAKE;" +
-        /* 365 */ "3 OPENS PEONS PONES;" +
-        /* 366 */ "3 TAKES STAKE STEAK SKATE TEAKS;" +
-        /* 367 */ "3 BARDS BRADS DRABS;" +
-        /* 368 */ "3 MILES SMILE SLIME LIMES;" +
-        /* 369 */ "3 STORY TYROS STROY TROYS;" +
+        /* 364 */ "3 DRAWS WARDS SWARD;" +
+        /* 365 */ "3 LINES LIENS;" +
+        /* 366 */ "3 OPENS PEONS PONES;" +
+        /* 367 */ "3 TAKES STAKE STEAK SKATE TEAKS;" +
+        /* 368 */ "3 BARDS BRADS DRABS;" +
+        /* 369 */ "3 MILES SMILE SLIME LIMES;" +
         /* 370 */ "3 DIETS TIDES EDITS SITED;" +
         /* 371 */ "3 LOSES SOLES LOESS SLOES;" +
         /* 372 */ "3 SLIDE DELIS IDLES SIDLE;" +
-        /* 373 */ "3 RIDER DRIER DIRER;" +
-        /* 374 */ "3 EARNS SNARE NEARS SANER NARES;" +
+        /* 373 */ "3 BREAD BEARD BARED DEBAR;" +
+        /* 374 */ "3 RIDER DRIER DIRER;" +
         /* 375 */ "3 POINT PINTO PITON;" +
         /* 376 */ "3 GOERS OGRES GORSE GORES;" +
         /* 377 */ "3 TRACE REACT CATER CRATE CARET;" +
@@ -605,7 +605,7 @@ public static partial class LevelsParameters
         /* 142 */ "2 MENTAL MANTLE LAMENT MANTEL;" +
         /* 143 */ "2 ACTION CATION;" +
         /* 144 */ "3 STONER TENSOR TENORS TONERS;" +
-        /* 145 */ "3 BEARDS BREADS ARDEBS DEBARS SERDAB;" +
+        /* 145 */ "3 BEARDS BREADS DEBARS SERDAB;" +
         /* 146 */ "3 NAMELY LAYMEN MEANLY;" +
         /* 147 */ "3 SIGNAL ALIGNS LASING ALGINS LIGANS;" +
         /* 148 */ "3 POINTS PISTON PITONS PINTOS;" +
@@ -636,20 +636,20 @@ public static partial class LevelsParameters
         /* 173 */ "2 NURSED SUNDER;" +
         /* 174 */ "3 ITSELF STIFLE FLIEST;" +
         /* 175 */ "3 RANKED DARKEN DANKER;" +
-        /* 176 */ "3 RIFLES FLIERS LIFERS FILERS;" +
-        /* 177 */ "3 SQUIRE RISQUE QUIRES;" +
-        /* 178 */ "3 TRACED CARTED CRATED REDACT;" +
-        /* 179 */ "3 BARKED BRAKED DEBARK;" +
+        /* 176 */ "3 DEBITS BIDETS BEDSIT;" +
+        /* 177 */ "3 RIFLES FLIERS LIFERS FILERS;" +
+        /* 178 */ "3 SQUIRE RISQUE QUIRES;" +
+        /* 179 */ "3 TRACED CARTED CRATED REDACT;" +
         /* 180 */ "1 PLAINS SPINAL;" +
-        /* 181 */ "1 TITLED TILTED;" +
-        /* 182 */ "1 INDEED DENIED;" +
-        /* 183 */ "1 PATROL PORTAL;" +
-        /* 184 */ "1 SMILED MISLED;" +
-        /* 185 */ "1 ALIENS SALINE;" +
-        /* 186 */ "1 NEURAL UNREAL;" +
-        /* 187 */ "1 LIGHTS SLIGHT;" +
-        /* 188 */ "1 LATTER RATTLE;" +
-        /* 189 */ "1 REMOTE METEOR;" +
+        /* 181 */ "1 BOWLER BLOWER;" +
+        /* 182 */ "1 TITLED TILTED;" +
+        /* 183 */ "1 INDEED DENIED;" +
+        /* 184 */ "1 PATROL PORTAL;" +
+        /* 185 */ "1 SMILED MISLED;" +
+        /* 186 */ "1 ALIENS SALINE;" +
+        /* 187 */ "1 NEURAL UNREAL;" +
+        /* 188 */ "1 LIGHTS SLIGHT;" +
+        /* 189 */ "1 LATTER RATTLE;" +
         /* 190 */ "2 NESTED TENSED;" +
         /* 191 */ "2 FAILED AFIELD;" +
         /* 192 */ "2 HURDLE HURLED;" +
@@ -659,24 +659,24 @@ public static partial class LevelsParameters
         /* 196 */ "2 BEGINS BEINGS BINGES;" +
         /* 197 */ "2 SOLEMN LEMONS MELONS;" +
         /* 198 */ "2 FILTER TRIFLE LIFTER;" +
-        /* 199 */ "2 DEBITS BIDETS BEDSIT;" +
-        /* 200 */ "2 SENDER DENSER RESEND;" +
-        /* 201 */ "2 RECALL CALLER CELLAR;" +
-        /* 202 */ "2 RIPPED DIPPER;" +
-        /* 203 */ "2 GENERA ENRAGE;" +
-        /* 204 */ "2 RUINED INURED;" +
-        /* 205 */ "2 SORDID DROIDS;" +
-        /* 206 */ "2 SCARED SACRED CADRES CEDARS;" +
-        /* 207 */ "2 GILDED GLIDED;" +
-        /* 208 */ "2 LENTIL LINTEL;" +
-        /* 209 */ "2 EQUALS SQUEAL;" +
-        /* 210 */ "2 FRAMED FARMED;" +
-        /* 211 */ "2 UNITED UNTIED;" +
-        /* 212 */ "2 CARVED CRAVED;" +
-        /* 213 */ "2 DISHES HISSED;" +
-        /* 214 */ "2 PAMPER MAPPER PREAMP;" +
-        /* 215 */ "2 MARINA AIRMAN;" +
-        /* 216 */ "2 DINERS RINSED SNIDER;" +
+        /* 199 */ "2 SENDER DENSER RESEND;" +
+        /* 200 */ "2 RECALL CALLER CELLAR;" +
+        /* 201 */ "2 RIPPED DIPPER;" +
+        /* 202 */ "2 GENERA ENRAGE;" +
+        /* 203 */ "2 RUINED INURED;" +
+        /* 204 */ "2 SORDID DROIDS;" +
+        /* 205 */ "2 SCARED SACRED CADRES CEDARS;" +
+        /* 206 */ "2 GILDED GLIDED;" +
+        /* 207 */ "2 LENTIL LINTEL;" +
+        /* 208 */ "2 EQUALS SQUEAL;" +
+        /* 209 */ "2 FRAMED FARMED;" +
+        /* 210 */ "2 UNITED UNTIED;" +
+        /* 211 */ "2 CARVED CRAVED;" +
+        /* 212 */ "2 DISHES HISSED;" +
+        /* 213 */ "2 PAMPER MAPPER PREAMP;" +
+        /* 214 */ "2 MARINA AIRMAN;" +
+        /* 215 */ "2 DINERS RINSED SNIDER;" +
+        /* 216 */ "2 TITANS TAINTS;" +
         /* 217 */ "2 SOARED ADORES;" +
         /* 218 */ "2 MARGIN ARMING;" +
         /* 219 */ "2 LINEUP LUPINE;" +
@@ -696,27 +696,27 @@ public static partial class LevelsParameters
         /* 233 */ "2 METALS LAMEST;" +
         /* 234 */ "2 CRAVEN CAVERN;" +
         /* 235 */ "2 LOVERS SOLVER;" +
-        /* 236 */ "3 PARCEL PLACER CARPEL;" +
-        /* 237 */ "3 CENSOR CRONES RECONS;" +
-        /* 238 */ "3 BEASTS BASSET BASEST BASTES;" +
-        /* 239 */ "3 TRANCE NECTAR CANTER RECANT CARNET;" +
-        /* 240 */ "3 TAPERS REPAST PRATES;" +
-        /* 241 */ "3 STRIDE DRIEST DIREST;" +
-        /* 242 */ "3 SPEARS SPARSE PASSER SPARES PARSES REPASS;" +
-        /* 243 */ "3 SLOWER LOWERS ROWELS;" +
-        /* 244 */ "3 BADGER BARGED GARBED;" +
-        /* 245 */ "3 TREATS TASTER TATERS STATER TETRAS;" +
-        /* 246 */ "3 ENTERS RESENT TENSER;" +
-        /* 247 */ "3 STARVE AVERTS VASTER TRAVES;" +
-        /* 248 */ "3 TENURE NEUTER TUREEN RETUNE;" +
-        /* 249 */ "3 WATERS WASTER RAWEST;" +
-        /* 250 */ "1 MODELS SELDOM;" +
-        /* 251 */ "1 CANNOT CANTON;" +
-        /* 252 */ "1 CASUAL CAUSAL;" +
-        /* 253 */ "1 LUMBER RUMBLE;" +
-        /* 254 */ "1 REVIEW VIEWER;" +
-        /* 255 */ "1 PRINTS SPRINT;" +
-        /* 256 */ "1 PLANES PANELS;" +
+        /* 236 */ "3 BARKED BRAKED DEBARK;" +
+        /* 237 */ "3 PARCEL PLACER CARPEL;" +
+        /* 238 */ "3 CENSOR CRONES RECONS;" +
+        /* 239 */ "3 BEASTS BASSET BASEST BASTES;" +
+        /* 240 */ "3 TRANCE NECTAR CANTER RECANT;" +
+        /* 241 */ "3 TAPERS REPAST PRATES;" +
+        /* 242 */ "3 STRIDE DRIEST DIREST;" +
+        /* 243 */ "3 SPEARS SPARSE PASSER SPARES PARSES;" +
+        /* 244 */ "3 SLOWER LOWERS ROWELS;" +
+        /* 245 */ "3 BADGER BARGED GARBED;" +
+        /* 246 */ "3 TREATS TASTER TATERS STATER TETRAS;" +
+        /* 247 */ "3 ENTERS RESENT TENSER;" +
+        /* 248 */ "3 STARVE AVERTS VASTER TRAVES;" +
+        /* 249 */ "3 TENURE NEUTER TUREEN RETUNE;" +
+        /* 250 */ "1 REMOTE METEOR;" +
+        /* 251 */ "1 MODELS SELDOM;" +
+        /* 252 */ "1 CANNOT CANTON;" +
+        /* 253 */ "1 CASUAL CAUSAL;" +
+        /* 254 */ "1 LUMBER RUMBLE;" +
+        /* 255 */ "1 REVIEW VIEWER;" +
+        /* 256 */ "1 PRINTS SPRINT;" +
         /* 257 */ "2 WITHER WHITER WRITHE;" +
         /* 258 */ "2 STANCE ASCENT ENACTS;" +
         /* 259 */ "2 IMAGES AGEISM;" +
@@ -729,55 +729,55 @@ public static partial class LevelsParameters
         /* 266 */ "2 PETERS PRESET PESTER;" +
         /* 267 */ "2 SLOPPY POLYPS;" +
         /* 268 */ "2 SILVER SLIVER LIVERS;" +
-        /* 269 */ "2 BOWLER BLOWER;" +
-        /* 270 */ "2 DAEMON MOANED;" +
-        /* 271 */ "2 SAMPLE MAPLES;" +
-        /* 272 */ "2 LIVERY VERILY;" +
-        /* 273 */ "2 MORALS MOLARS;" +
-        /* 274 */ "2 OCCURS CROCUS SUCCOR;" +
-        /* 275 */ "2 UTERUS SUTURE;" +
-        /* 276 */ "2 NEARER EARNER;" +
-        /* 277 */ "2 MEDDLE MELDED;" +
-        /* 278 */ "2 PARENT ENTRAP;" +
-        /* 279 */ "2 TRUEST UTTERS;" +
-        /* 280 */ "2 REJOIN JOINER;" +
-        /* 281 */ "2 SPIDER PRIDES;" +
-        /* 282 */ "2 PATIOS PATOIS;" +
-        /* 283 */ "2 LAYOUT OUTLAY;" +
-        /* 284 */ "2 DIMPLE LIMPED;" +
-        /* 285 */ "2 RENTAL ANTLER;" +
-        /* 286 */ "2 DEPORT PORTED;" +
-        /* 287 */ "2 UNREST TUNERS;" +
-        /* 288 */ "2 POSTED DEPOTS DESPOT;" +
-        /* 289 */ "2 VOTERS STROVE;" +
+        /* 269 */ "2 DAEMON MOANED;" +
+        /* 270 */ "2 SAMPLE MAPLES;" +
+        /* 271 */ "2 LIVERY VERILY;" +
+        /* 272 */ "2 MORALS MOLARS;" +
+        /* 273 */ "2 OCCURS CROCUS SUCCOR;" +
+        /* 274 */ "2 UTERUS SUTURE;" +
+        /* 275 */ "2 NEARER EARNER;" +
+        /* 276 */ "2 MEDDLE MELDED;" +
+        /* 277 */ "2 PARENT ENTRAP;" +
+        /* 278 */ "2 TRUEST UTTERS;" +
+        /* 279 */ "2 REJOIN JOINER;" +
+        /* 280 */ "2 SPIDER PRIDES;" +
+        /* 281 */ "2 PATIOS PATOIS;" +
+        /* 282 */ "2 LAYOUT OUTLAY;" +
+        /* 283 */ "2 DIMPLE LIMPED;" +
+        /* 284 */ "2 RENTAL ANTLER;" +
+        /* 285 */ "2 DEPORT PORTED;" +
+        /* 286 */ "2 UNREST TUNERS;" +
+        /* 287 */ "2 POSTED DEPOTS DESPOT;" +
+        /* 288 */ "2 VOTERS STROVE;" +
+        /* 289 */ "2 PSEUDO SOUPED;" +
         /* 290 */ "3 LIKENS SILKEN INKLES;" +
-        /* 291 */ "3 RUPEES PERUSE PUREES;" +
-        /* 292 */ "3 ANGELS ANGLES GLEANS;" +
-        /* 293 */ "3 LISTED SILTED TILDES IDLEST;" +
-        /* 294 */ "3 MERITS MISTER TIMERS MITERS REMITS SMITER;" +
-        /* 295 */ "3 RECTUS TRUCES CRUETS CURETS ERUCTS;" +
-        /* 296 */ "3 SUBTLE BUSTLE SUBLET BLUEST BLUETS;" +
-        /* 297 */ "3 PREPAY PAPERY YAPPER;" +
-        /* 298 */ "3 BUSTER TUBERS BRUTES REBUTS;" +
-        /* 299 */ "3 PLEASE ASLEEP ELAPSE SAPELE;" +
-        /* 300 */ "1 DUTIES SUITED;" +
-        /* 301 */ "1 HEIGHT EIGHTH;" +
-        /* 302 */ "1 TRAINS STRAIN;" +
-        /* 303 */ "1 NEARBY BARNEY;" +
-        /* 304 */ "1 COURSE SOURCE;" +
-        /* 305 */ "1 AGREED GEARED;" +
-        /* 306 */ "1 VECTOR COVERT;" +
-        /* 307 */ "1 GREENS GENRES;" +
-        /* 308 */ "1 EXISTS SEXIST;" +
-        /* 309 */ "1 HEADER ADHERE;" +
-        /* 310 */ "1 TISSUE SUITES;" +
-        /* 311 */ "1 RUGGED GRUDGE;" +
-        /* 312 */ "1 CENTER RECENT;" +
-        /* 313 */ "1 DEMAND MADDEN;" +
-        /* 314 */ "1 LADIES IDEALS SAILED;" +
-        /* 315 */ "1 REGION IGNORE;" +
-        /* 316 */ "1 TROLLS STROLL;" +
-        /* 317 */ "1 DASHED SHADED;" +
+        /* 291 */ "3 WATERS WASTER RAWEST;" +
+        /* 292 */ "3 RUPEES PERUSE PUREES;" +
+        /* 293 */ "3 ANGELS ANGLES GLEANS;" +
+        /* 294 */ "3 LISTED SILTED TILDES IDLEST;" +
+        /* 295 */ "3 MERITS MISTER TIMERS MITERS REMITS SMITER;" +
+        /* 296 */ "3 RECTUS TRUCES CRUETS CURETS ERUCTS;" +
+        /* 297 */ "3 SUBTLE BUSTLE SUBLET BLUEST BLUETS;" +
+        /* 298 */ "3 PREPAY PAPERY YAPPER;" +
+        /* 299 */ "3 BUSTER TUBERS BRUTES REBUTS;" +
+        /* 300 */ "1 PLANES PANELS;" +
+        /* 301 */ "1 DUTIES SUITED;" +
+        /* 302 */ "1 HEIGHT EIGHTH;" +
+        /* 303 */ "1 TRAINS STRAIN;" +
+        /* 304 */ "1 NEARBY BARNEY;" +
+        /* 305 */ "1 COURSE SOURCE;" +
+        /* 306 */ "1 AGREED GEARED;" +
+        /* 307 */ "1 VECTOR COVERT;" +
+        /* 308 */ "1 GREENS GENRES;" +
+        /* 309 */ "1 EXISTS SEXIST;" +
+        /* 310 */ "1 HEADER ADHERE;" +
+        /* 311 */ "1 TISSUE SUITES;" +
+        /* 312 */ "1 RUGGED GRUDGE;" +
+        /* 313 */ "1 CENTER RECENT;" +
+        /* 314 */ "1 DEMAND MADDEN;" +
+        /* 315 */ "1 LADIES IDEALS SAILED;" +
+        /* 316 */ "1 REGION IGNORE;" +
+        /* 317 */ "1 TROLLS STROLL;" +
         /* 318 */ "1 LENSES LESSEN;" +
         /* 319 */ "1 BUSTED DEBUTS;" +
         /* 320 */ "1 BATTLE TABLET;" +
@@ -788,105 +788,105 @@ public static partial class LevelsParameters
         /* 325 */ "1 DENIAL NAILED;" +
         /* 326 */ "1 FIBERS BRIEFS;" +
         /* 327 */ "1 FINGER FRINGE;" +
-        /* 328 */ "2 PSEUDO SOUPED;" +
-        /* 329 */ "2 AISLES LASSIE;" +
-        /* 330 */ "2 ROUTES OUSTER;" +
-        /* 331 */ "2 DOSING DOINGS;" +
-        /* 332 */ "2 ENABLE BALEEN;" +
-        /* 333 */ "2 ETHICS ITCHES;" +
-        /* 334 */ "2 RELICS SLICER;" +
-        /* 335 */ "2 SHADES DASHES;" +
-        /* 336 */ "2 INCHES NICHES;" +
-        /* 337 */ "2 LEPERS REPELS;" +
-        /* 338 */ "2 TIMBER TIMBRE;" +
-        /* 339 */ "2 DEEPER PEERED;" +
-        /* 340 */ "2 STATUE ASTUTE;" +
-        /* 341 */ "2 THREAD HATRED DEARTH;" +
-        /* 342 */ "2 FORMED DEFORM;" +
-        /* 343 */ "2 EDIBLE BELIED;" +
-        /* 344 */ "2 FRAYED DEFRAY;" +
-        /* 345 */ "2 GOLDEN LONGED DONGLE;" +
-        /* 346 */ "2 SERVES VERSES SEVERS;" +
-        /* 347 */ "2 RASCAL SCALAR SACRAL;" +
-        /* 348 */ "2 NETTED TENTED DETENT;" +
-        /* 349 */ "2 INSULT SUNLIT;" +
-        /* 350 */ "2 CLEANS LANCES;" +
-        /* 351 */ "2 ORDEAL RELOAD LOADER;" +
-        /* 352 */ "2 REPAIR RAPIER;" +
-        /* 353 */ "2 PULSES PLUSES;" +
-        /* 354 */ "2 SLOUGH GHOULS;" +
-        /* 355 */ "2 LEVERS REVELS;" +
-        /* 356 */ "2 SERVED VERSED;" +
-        /* 357 */ "2 UNIONS UNISON;" +
-        /* 358 */ "2 DESERT RESTED DETERS;" +
-        /* 359 */ "2 FREAKS FAKERS;" +
-        /* 360 */ "2 BARELY BARLEY BLEARY;" +
-        /* 361 */ "2 SEEING GENIES;" +
-        /* 362 */ "2 WONDER DOWNER;" +
-        /* 363 */ "2 HEARTY EARTHY;" +
-        /* 364 */ "2 SEARCH ARCHES CHASER;" +
-        /* 365 */ "2 PARSON APRONS;" +
-        /* 366 */ "2 EDITOR RIOTED TRIODE;" +
-        /* 367 */ "2 POODLE POOLED LOOPED;" +
-        /* 368 */ "2 STORED SORTED STRODE;" +
-        /* 369 */ "2 CARTEL RECTAL CLARET;" +
-        /* 370 */ "2 SOURED ROUSED;" +
-        /* 371 */ "2 PATRON PARTON TARPON;" +
-        /* 372 */ "2 THREAT HATTER;" +
-        /* 373 */ "2 LOOTED TOOLED;" +
-        /* 374 */ "2 STATIC ATTICS;" +
-        /* 375 */ "2 LAUREL ALLURE;" +
-        /* 376 */ "2 SLOWED DOWELS;" +
-        /* 377 */ "2 IMPART ARMPIT;" +
-        /* 378 */ "2 APPEND NAPPED;" +
-        /* 379 */ "2 HAVENS SHAVEN;" +
-        /* 380 */ "2 SOLDER RESOLD;" +
-        /* 381 */ "2 HIKERS SHRIEK SHRIKE;" +
-        /* 382 */ "2 RESULT LUSTER RUSTLE;" +
-        /* 383 */ "2 CRAVES CARVES CAVERS;" +
-        /* 384 */ "2 WORKER REWORK;" +
-        /* 385 */ "2 PATHOS POTASH;" +
-        /* 386 */ "2 SCARES CARESS;" +
-        /* 387 */ "2 FESTER FREEST;" +
-        /* 388 */ "2 REMADE REAMED;" +
-        /* 389 */ "2 BREAKS BRAKES BAKERS;" +
-        /* 390 */ "2 BOSSES OBSESS;" +
-        /* 391 */ "2 ASTRAL ALTARS;" +
-        /* 392 */ "2 VEILED LEVIED;" +
-        /* 393 */ "2 DAPPER RAPPED;" +
-        /* 394 */ "2 RACING CARING ARCING;" +
-        /* 395 */ "2 MANUAL ALUMNA;" +
-        /* 396 */ "2 SANDER SNARED;" +
-        /* 397 */ "2 ISSUED DISUSE;" +
-        /* 398 */ "2 DONATE ATONED;" +
-        /* 399 */ "2 BRIBED RIBBED;" +
-        /* 400 */ "2 SLEEVE LEVEES;" +
-        /* 401 */ "2 CORALS CAROLS;" +
-        /* 402 */ "2 AFFAIR RAFFIA;" +
-        /* 403 */ "2 SLEDGE LEDGES;" +
-        /* 404 */ "2 WARNED WANDER WARDEN;" +
-        /* 405 */ "2 EARNED NEARED ENDEAR;" +
-        /* 406 */ "2 TALENT LATENT;" +
-        /* 407 */ "2 ARDENT RANTED;" +
-        /* 408 */ "2 STREAK SKATER TAKERS;" +
-        /* 409 */ "2 PEDALS PLEADS LAPSED;" +
-        /* 410 */ "2 PAVING VAPING;" +
-        /* 411 */ "2 SHEETS THESES;" +
-        /* 412 */ "2 GAPING PAGING;" +
-        /* 413 */ "2 SEATED TEASED SEDATE;" +
-        /* 414 */ "2 FARMER FRAMER;" +
-        /* 415 */ "2 PARTLY PALTRY;" +
-        /* 416 */ "2 PROTON PRONTO;" +
-        /* 417 */ "2 SHRINE SHINER;" +
-        /* 418 */ "2 SUPPER UPPERS;" +
-        /* 419 */ "2 TRADER TARRED;" +
-        /* 420 */ "2 MEDALS DAMSEL;" +
-        /* 421 */ "2 BREAST BAREST BASTER;" +
-        /* 422 */ "2 THESIS HEISTS;" +
-        /* 423 */ "2 CUPOLA COPULA;" +
-        /* 424 */ "2 LAYERS SLAYER RELAYS;" +
-        /* 425 */ "2 SCALPS CLASPS;" +
-        /* 426 */ "2 ARTIST TRAITS STRAIT;" +
+        /* 328 */ "2 AISLES LASSIE;" +
+        /* 329 */ "2 ROUTES OUSTER;" +
+        /* 330 */ "2 DOSING DOINGS;" +
+        /* 331 */ "2 ENABLE BALEEN;" +
+        /* 332 */ "2 ETHICS ITCHES;" +
+        /* 333 */ "2 RELICS SLICER;" +
+        /* 334 */ "2 SHADES DASHES;" +
+        /* 335 */ "2 INCHES NICHES;" +
+        /* 336 */ "2 LEPERS REPELS;" +
+        /* 337 */ "2 TIMBER TIMBRE;" +
+        /* 338 */ "2 DEEPER PEERED;" +
+        /* 339 */ "2 STATUE ASTUTE;" +
+        /* 340 */ "2 THREAD HATRED DEARTH;" +
+        /* 341 */ "2 FORMED DEFORM;" +
+        /* 342 */ "2 EDIBLE BELIED;" +
+        /* 343 */ "2 FRAYED DEFRAY;" +
+        /* 344 */ "2 GOLDEN LONGED DONGLE;" +
+        /* 345 */ "2 SERVES VERSES SEVERS;" +
+        /* 346 */ "2 RASCAL SCALAR SACRAL;" +
+        /* 347 */ "2 NETTED TENTED DETENT;" +
+        /* 348 */ "2 INSULT SUNLIT;" +
+        /* 349 */ "2 CLEANS LANCES;" +
+        /* 350 */ "2 ORDEAL RELOAD LOADER;" +
+        /* 351 */ "2 REPAIR RAPIER;" +
+        /* 352 */ "2 PULSES PLUSES;" +
+        /* 353 */ "2 SLOUGH GHOULS;" +
+        /* 354 */ "2 LEVERS REVELS;" +
+        /* 355 */ "2 SERVED VERSED;" +
+        /* 356 */ "2 UNIONS UNISON;" +
+        /* 357 */ "2 DESERT RESTED DETERS;" +
+        /* 358 */ "2 FREAKS FAKERS;" +
+        /* 359 */ "2 BARELY BARLEY BLEARY;" +
+        /* 360 */ "2 SEEING GENIES;" +
+        /* 361 */ "2 WONDER DOWNER;" +
+        /* 362 */ "2 HEARTY EARTHY;" +
+        /* 363 */ "2 SEARCH ARCHES CHASER;" +
+        /* 364 */ "2 PARSON APRONS;" +
+        /* 365 */ "2 EDITOR RIOTED TRIODE;" +
+        /* 366 */ "2 POODLE POOLED LOOPED;" +
+        /* 367 */ "2 STORED SORTED STRODE;" +
+        /* 368 */ "2 CARTEL RECTAL CLARET;" +
+        /* 369 */ "2 SOURED ROUSED;" +
+        /* 370 */ "2 PATRON PARTON TARPON;" +
+        /* 371 */ "2 THREAT HATTER;" +
+        /* 372 */ "2 LOOTED TOOLED;" +
+        /* 373 */ "2 STATIC ATTICS;" +
+        /* 374 */ "2 LAUREL ALLURE;" +
+        /* 375 */ "2 SLOWED DOWELS;" +
+        /* 376 */ "2 IMPART ARMPIT;" +
+        /* 377 */ "2 APPEND NAPPED;" +
+        /* 378 */ "2 HAVENS SHAVEN;" +
+        /* 379 */ "2 SOLDER RESOLD;" +
+        /* 380 */ "2 HIKERS SHRIEK SHRIKE;" +
+        /* 381 */ "2 RESULT LUSTER RUSTLE;" +
+        /* 382 */ "2 CRAVES CARVES CAVERS;" +
+        /* 383 */ "2 WORKER REWORK;" +
+        /* 384 */ "2 PATHOS POTASH;" +
+        /* 385 */ "2 SCARES CARESS;" +
+        /* 386 */ "2 FESTER FREEST;" +
+        /* 387 */ "2 REMADE REAMED;" +
+        /* 388 */ "2 BREAKS BRAKES BAKERS;" +
+        /* 389 */ "2 BOSSES OBSESS;" +
+        /* 390 */ "2 ASTRAL ALTARS;" +
+        /* 391 */ "2 VEILED LEVIED;" +
+        /* 392 */ "2 DAPPER RAPPED;" +
+        /* 393 */ "2 RACING CARING ARCING;" +
+        /* 394 */ "2 MANUAL ALUMNA;" +
+        /* 395 */ "2 SANDER SNARED;" +
+        /* 396 */ "2 ISSUED DISUSE;" +
+        /* 397 */ "2 DONATE ATONED;" +
+        /* 398 */ "2 BRIBED RIBBED;" +
+        /* 399 */ "2 SLEEVE LEVEES;" +
+        /* 400 */ "2 CORALS CAROLS;" +
+        /* 401 */ "2 AFFAIR RAFFIA;" +
+        /* 402 */ "2 SLEDGE LEDGES;" +
+        /* 403 */ "2 WARNED WANDER WARDEN;" +
+        /* 404 */ "2 EARNED NEARED ENDEAR;" +
+        /* 405 */ "2 TALENT LATENT;" +
+        /* 406 */ "2 ARDENT RANTED;" +
+        /* 407 */ "2 STREAK SKATER TAKERS;" +
+        /* 408 */ "2 PEDALS PLEADS LAPSED;" +
+        /* 409 */ "2 PAVING VAPING;" +
+        /* 410 */ "2 SHEETS THESES;" +
+        /* 411 */ "2 GAPING PAGING;" +
+        /* 412 */ "2 SEATED TEASED SEDATE;" +
+        /* 413 */ "2 FARMER FRAMER;" +
+        /* 414 */ "2 PARTLY PALTRY;" +
+        /* 415 */ "2 PROTON PRONTO;" +
+        /* 416 */ "2 SHRINE SHINER;" +
+        /* 417 */ "2 SUPPER UPPERS;" +
+        /* 418 */ "2 TRADER TARRED DARTER;" +
+        /* 419 */ "2 MEDALS DAMSEL;" +
+        /* 420 */ "2 BREAST BAREST BASTER;" +
+        /* 421 */ "2 THESIS HEISTS;" +
+        /* 422 */ "2 CUPOLA COPULA;" +
+        /* 423 */ "2 LAYERS SLAYER RELAYS;" +
+        /* 424 */ "2 SCALPS CLASPS;" +
+        /* 425 */ "2 ARTIST TRAITS STRAIT;" +
+        /* 426 */ "2 DASHED SHADED;" +
         /* 427 */ "2 SADDER DREADS ADDERS;" +
         /* 428 */ "2 DETAIL TAILED DILATE;" +
         /* 429 */ "2 ROCKED DOCKER CORKED;" +
@@ -920,23 +920,23 @@ public static partial class LevelsParameters
         /* 457 */ "2 HUSTLE SLEUTH;" +
         /* 458 */ "2 RENAME MEANER;" +
         /* 459 */ "2 ORBITS BISTRO;" +
-        /* 460 */ "3 STREET TESTER SETTER RETEST;" +
-        /* 461 */ "3 LASTED SLATED SALTED DELTAS DESALT STALED;" +
-        /* 462 */ "3 GLARES LAGERS LARGES;" +
-        /* 463 */ "3 STEERS ESTERS RESETS SEREST;" +
-        /* 464 */ "3 RELIEF REFILE LIEFER;" +
-        /* 465 */ "3 LIVELY EVILLY VILELY;" +
-        /* 466 */ "3 PRAISE ASPIRE SPIREA;" +
-        /* 467 */ "3 RUBBLE LUBBER BURBLE;" +
-        /* 468 */ "3 BINDER INBRED REBIND;" +
-        /* 469 */ "3 GRAPES PAGERS GASPER SPARGE;" +
-        /* 470 */ "3 MARBLE RAMBLE BLAMER;" +
-        /* 471 */ "3 DEPART PARTED PETARD PRATED;" +
-        /* 472 */ "3 OODLES LOOSED SOLOED;" +
-        /* 473 */ "3 SPREAD SPARED PADRES DRAPES PARSED SPADER RASPED;" +
-        /* 474 */ "3 LOWEST TOWELS OWLETS;" +
-        /* 475 */ "3 ASSERT STARES TASERS ASTERS;" +
-        /* 476 */ "3 PEDANT PANTED PENTAD;" +
+        /* 460 */ "3 PLEASE ASLEEP ELAPSE SAPELE;" +
+        /* 461 */ "3 STREET TESTER SETTER RETEST;" +
+        /* 462 */ "3 LASTED SLATED SALTED DELTAS DESALT STALED;" +
+        /* 463 */ "3 GLARES LAGERS LARGES;" +
+        /* 464 */ "3 STEERS ESTERS RESETS SEREST;" +
+        /* 465 */ "3 RELIEF REFILE LIEFER;" +
+        /* 466 */ "3 LIVELY EVILLY VILELY;" +
+        /* 467 */ "3 PRAISE ASPIRE SPIREA;" +
+        /* 468 */ "3 RUBBLE LUBBER BURBLE;" +
+        /* 469 */ "3 BINDER INBRED REBIND;" +
+        /* 470 */ "3 GRAPES PAGERS GASPER SPARGE;" +
+        /* 471 */ "3 MARBLE RAMBLE BLAMER;" +
+        /* 472 */ "3 DEPART PARTED PETARD PRATED;" +
+        /* 473 */ "3 OODLES LOOSED SOLOED;" +
+        /* 474 */ "3 SPREAD SPARED PADRES DRAPES PARSED SPADER RASPED;" +
+        /* 475 */ "3 LOWEST TOWELS OWLETS;" +
+        /* 476 */ "3 ASSERT STARES TASERS ASTERS;" +
         /* 477 */ "3 TRACES REACTS CRATES CASTER CATERS RECAST CARTES CARETS;" +
         /* 478 */ "3 RESORT ROSTER SORTER RETROS;" +
         /* 479 */ "3 UNITES TENUIS UNTIES;" +
@@ -986,20 +986,20 @@ public static partial class LevelsParameters
         /*  20 */ "1 MIRACLE RECLAIM;" +
         /*  21 */ "1 SENDING ENDINGS;" +
         /*  22 */ "2 PLEASED ELAPSED;" +
-        /*  23 */ "2 REGROUP GROUPER;" +
-        /*  24 */ "2 SKIPPER KIPPERS;" +
-        /*  25 */ "2 COMPILE POLEMIC;" +
-        /*  26 */ "2 MOORING ROOMING;" +
+        /*  23 */ "2 SOLICIT COLITIS;" +
+        /*  24 */ "2 REGROUP GROUPER;" +
+        /*  25 */ "2 SKIPPER KIPPERS;" +
+        /*  26 */ "2 COMPILE POLEMIC;" +
         /*  27 */ "3 SWADDLE WADDLES DAWDLES;" +
         /*  28 */ "3 MERITED DEMERIT MITERED DIMETER;" +
         /*  29 */ "3 BLASTED STABLED BALDEST;" +
         /*  30 */ "1 RESCUES SECURES;" +
         /*  31 */ "1 COCAINE OCEANIC;" +
-        /*  32 */ "2 BATSMAN BANTAMS;" +
-        /*  33 */ "2 CAVEATS VACATES;" +
-        /*  34 */ "2 USURPER PURSUER;" +
-        /*  35 */ "2 SKEPTIC PICKETS;" +
-        /*  36 */ "2 ADMIRES MISREAD SIDEARM;" +
+        /*  32 */ "2 MOORING ROOMING;" +
+        /*  33 */ "2 BATSMAN BANTAMS;" +
+        /*  34 */ "2 CAVEATS VACATES;" +
+        /*  35 */ "2 USURPER PURSUER;" +
+        /*  36 */ "2 SKEPTIC PICKETS;" +
         /*  37 */ "3 ERASING SEARING REGAINS GAINERS SERINGA;" +
         /*  38 */ "3 REARING EARRING ANGRIER RANGIER;" +
         /*  39 */ "3 BRIEFED DEBRIEF FIBERED;" +
@@ -1008,48 +1008,48 @@ public static partial class LevelsParameters
         /*  42 */ "1 PERFECT PREFECT;" +
         /*  43 */ "1 BEDROOM BOREDOM;" +
         /*  44 */ "1 FINGERS FRINGES;" +
-        /*  45 */ "2 STONERS TENSORS;" +
-        /*  46 */ "2 CONICAL LACONIC;" +
-        /*  47 */ "2 UPHOLDS HOLDUPS;" +
+        /*  45 */ "2 ADMIRES MISREAD SIDEARM;" +
+        /*  46 */ "2 STONERS TENSORS;" +
+        /*  47 */ "2 CONICAL LACONIC;" +
         /*  48 */ "2 GLIDING GILDING;" +
         /*  49 */ "2 PLAINER PRALINE;" +
         /*  50 */ "2 SAUSAGE ASSUAGE;" +
         /*  51 */ "2 SHAPING PHASING;" +
         /*  52 */ "2 BLOGGED BOGGLED;" +
-        /*  53 */ "2 INSTEAD STAINED DETAINS SAINTED;" +
-        /*  54 */ "2 STARTUP UPSTART;" +
-        /*  55 */ "2 BIPEDAL PIEBALD;" +
-        /*  56 */ "3 NATIVES VAINEST NAIVEST;" +
-        /*  57 */ "3 TOILERS ESTRIOL LOITERS;" +
-        /*  58 */ "3 GRENADE ENRAGED ANGERED GRANDEE DERANGE;" +
-        /*  59 */ "3 DETOURS ROUSTED DOUREST;" +
+        /*  53 */ "2 STARTUP UPSTART;" +
+        /*  54 */ "2 BIPEDAL PIEBALD;" +
+        /*  55 */ "2 PAINTER PERTAIN REPAINT;" +
+        /*  56 */ "3 CITRINE NERITIC INCITER CRINITE;" +
+        /*  57 */ "3 NATIVES VAINEST NAIVEST;" +
+        /*  58 */ "3 TOILERS ESTRIOL LOITERS;" +
+        /*  59 */ "3 GRENADE ENRAGED ANGERED GRANDEE DERANGE;" +
         /*  60 */ "1 STARVED ADVERTS;" +
-        /*  61 */ "1 LATTICE TACTILE;" +
-        /*  62 */ "1 CREDITS DIRECTS;" +
-        /*  63 */ "2 PAINTER PERTAIN REPAINT;" +
-        /*  64 */ "2 CORONER CROONER;" +
-        /*  65 */ "2 BUFFERS REBUFFS;" +
-        /*  66 */ "2 TENDING DENTING;" +
-        /*  67 */ "2 ROCKETS RESTOCK;" +
-        /*  68 */ "2 SOURCES COURSES SUCROSE;" +
+        /*  61 */ "1 CREDITS DIRECTS;" +
+        /*  62 */ "1 CHATTER RATCHET;" +
+        /*  63 */ "2 CORONER CROONER;" +
+        /*  64 */ "2 BUFFERS REBUFFS;" +
+        /*  65 */ "2 TENDING DENTING;" +
+        /*  66 */ "2 ROCKETS RESTOCK;" +
+        /*  67 */ "2 SOURCES COURSES SUCROSE;" +
+        /*  68 */ "2 OUTINGS OUSTING;" +
         /*  69 */ "2 GRINNED RENDING;" +
         /*  70 */ "2 EASTERN NEAREST EARNEST;" +
         /*  71 */ "2 PIRATED PARTIED;" +
         /*  72 */ "2 SPIKING PIGSKIN;" +
         /*  73 */ "2 SOURCED SCOURED COURSED;" +
         /*  74 */ "2 STILLER TRELLIS TILLERS;" +
-        /*  75 */ "2 GRANITE TEARING TANGIER INGRATE;" +
+        /*  75 */ "2 STANCES ASCENTS;" +
         /*  76 */ "3 TAGLINE GELATIN ELATING ATINGLE;" +
         /*  77 */ "3 INTERIM TERMINI MINTIER;" +
         /*  78 */ "3 CLEANSE SCALENE ENLACES;" +
         /*  79 */ "3 PREMISE EMPIRES EMPRISE SPIREME;" +
-        /*  80 */ "1 CHATTER RATCHET;" +
-        /*  81 */ "1 LEASING SEALING;" +
-        /*  82 */ "1 SUPREME PRESUME;" +
-        /*  83 */ "2 STANCES ASCENTS;" +
-        /*  84 */ "2 TRINKET KNITTER;" +
-        /*  85 */ "2 STINKER TINKERS;" +
-        /*  86 */ "2 BERATED DEBATER REBATED;" +
+        /*  80 */ "1 LEASING SEALING;" +
+        /*  81 */ "1 SUPREME PRESUME;" +
+        /*  82 */ "1 REDHEAD ADHERED;" +
+        /*  83 */ "2 TRINKET KNITTER;" +
+        /*  84 */ "2 STINKER TINKERS;" +
+        /*  85 */ "2 BERATED DEBATER REBATED;" +
+        /*  86 */ "2 PRAISED DESPAIR DIAPERS ASPIRED;" +
         /*  87 */ "2 RANGERS GARNERS;" +
         /*  88 */ "2 LOOTING TOOLING;" +
         /*  89 */ "2 ELATION TOENAIL;" +
@@ -1063,9 +1063,9 @@ public static partial class LevelsParameters
         /*  97 */ "3 LISTENS ENLISTS TINSELS;" +
         /*  98 */ "3 LINKING INKLING KILNING;" +
         /*  99 */ "3 RETIRED RETRIED TIREDER;" +
-        /* 100 */ "1 REDHEAD ADHERED;" +
-        /* 101 */ "1 ARTISTS STRAITS;" +
-        /* 102 */ "1 SECTION NOTICES;" +
+        /* 100 */ "1 SECTION NOTICES;" +
+        /* 101 */ "1 MARCHED CHARMED;" +
+        /* 102 */ "1 LOBSTER BOLSTER;" +
         /* 103 */ "2 COBBLER CLOBBER;" +
         /* 104 */ "2 FATNESS FASTENS;" +
         /* 105 */ "2 LOOSING SOLOING;" +
@@ -1076,108 +1076,108 @@ public static partial class LevelsParameters
         /* 110 */ "2 SPATTER PATTERS;" +
         /* 111 */ "2 RATTLES STARTLE STARLET;" +
         /* 112 */ "2 REELING LEERING;" +
-        /* 113 */ "2 UNDATED DAUNTED;" +
-        /* 114 */ "2 RENTALS ANTLERS;" +
-        /* 115 */ "2 FITNESS INFESTS;" +
+        /* 113 */ "2 MAGNATE MAGENTA;" +
+        /* 114 */ "2 UNDATED DAUNTED;" +
+        /* 115 */ "2 RENTALS ANTLERS;" +
         /* 116 */ "3 WORRIED ROWDIER WORDIER;" +
         /* 117 */ "3 SLUGGER GURGLES LUGGERS;" +
         /* 118 */ "3 RELAPSE REPEALS LEAPERS;" +
         /* 119 */ "3 DEAREST TASERED ESTRADE SEDATER;" +
-        /* 120 */ "1 MARCHED CHARMED;" +
-        /* 121 */ "1 LOBSTER BOLSTER;" +
-        /* 122 */ "1 DESCENT SCENTED;" +
-        /* 123 */ "1 NEITHER THEREIN;" +
-        /* 124 */ "1 CREATOR REACTOR;" +
-        /* 125 */ "1 TRIBUNE TURBINE;" +
-        /* 126 */ "1 SINGING SIGNING;" +
-        /* 127 */ "1 BARKING BRAKING;" +
-        /* 128 */ "1 STREAKS SKATERS;" +
-        /* 129 */ "1 DRESSER REDRESS;" +
-        /* 130 */ "1 REBUILD BUILDER;" +
-        /* 131 */ "1 EARNING NEARING;" +
-        /* 132 */ "2 ENCLAVE VALENCE;" +
-        /* 133 */ "2 PLEADED PEDALED;" +
-        /* 134 */ "2 WARBLER BRAWLER;" +
-        /* 135 */ "2 LEAPING PEALING;" +
-        /* 136 */ "2 REBIRTH BIRTHER;" +
-        /* 137 */ "2 DECREED RECEDED;" +
-        /* 138 */ "2 INFIELD INFIDEL;" +
-        /* 139 */ "2 BLUSHES BUSHELS;" +
-        /* 140 */ "2 INNINGS SINNING;" +
-        /* 141 */ "2 TORPEDO TROOPED;" +
-        /* 142 */ "2 CHECKER RECHECK;" +
-        /* 143 */ "2 REVELED LEVERED;" +
-        /* 144 */ "2 SHACKLE HACKLES;" +
-        /* 145 */ "2 SHOCKER CHOKERS;" +
-        /* 146 */ "2 STUDENT STUNTED;" +
-        /* 147 */ "2 RENAMED MEANDER;" +
-        /* 148 */ "2 MORTISE MOISTER;" +
-        /* 149 */ "2 HARRIED HARDIER;" +
-        /* 150 */ "2 MANATEE EMANATE;" +
-        /* 151 */ "2 TILTING TITLING;" +
-        /* 152 */ "2 COEXIST EXOTICS;" +
-        /* 153 */ "2 IGNORED ERODING REDOING;" +
-        /* 154 */ "2 MONTAGE MAGNETO MEGATON;" +
-        /* 155 */ "2 WEIRDER REWIRED;" +
-        /* 156 */ "2 LAMENTS MANTLES MANTELS;" +
-        /* 157 */ "2 MASKING MAKINGS;" +
-        /* 158 */ "2 BOWLERS BLOWERS;" +
-        /* 159 */ "2 DANGLED GLADDEN;" +
-        /* 160 */ "2 AVENGER ENGRAVE;" +
-        /* 161 */ "2 DEFAULT FAULTED;" +
-        /* 162 */ "2 HIGHEST HEIGHTS EIGHTHS;" +
-        /* 163 */ "2 OPTIONS POTIONS;" +
-        /* 164 */ "2 LAYOUTS OUTLAYS;" +
-        /* 165 */ "2 ANYTIME AMENITY;" +
-        /* 166 */ "2 TRADING DARTING;" +
-        /* 167 */ "2 METEORS REMOTES;" +
-        /* 168 */ "2 SENSING ENSIGNS;" +
-        /* 169 */ "2 DRAWING WARDING;" +
-        /* 170 */ "2 NESTING TENSING;" +
-        /* 171 */ "2 CARTONS CONTRAS CANTORS;" +
-        /* 172 */ "2 DIARIES DAIRIES;" +
-        /* 173 */ "2 PROTEST POTTERS SPOTTER;" +
-        /* 174 */ "2 SWALLOW WALLOWS;" +
-        /* 175 */ "2 PENALTY APLENTY;" +
-        /* 176 */ "2 GRIFFIN RIFFING;" +
-        /* 177 */ "2 MINARET RAIMENT;" +
-        /* 178 */ "2 ACTRESS CASTERS RECASTS;" +
-        /* 179 */ "2 MOTHERS SMOTHER THERMOS;" +
-        /* 180 */ "2 LINEMAN MELANIN;" +
-        /* 181 */ "2 BROADER BOARDER;" +
+        /* 120 */ "1 DESCENT SCENTED;" +
+        /* 121 */ "1 NEITHER THEREIN;" +
+        /* 122 */ "1 CREATOR REACTOR;" +
+        /* 123 */ "1 TRIBUNE TURBINE;" +
+        /* 124 */ "1 SINGING SIGNING;" +
+        /* 125 */ "1 BARKING BRAKING;" +
+        /* 126 */ "1 STREAKS SKATERS;" +
+        /* 127 */ "1 DRESSER REDRESS;" +
+        /* 128 */ "1 REBUILD BUILDER;" +
+        /* 129 */ "1 EARNING NEARING;" +
+        /* 130 */ "1 CRAVING CARVING;" +
+        /* 131 */ "1 MASTERS STREAMS;" +
+        /* 132 */ "2 FITNESS INFESTS;" +
+        /* 133 */ "2 EVOLVED DEVOLVE;" +
+        /* 134 */ "2 ENCLAVE VALENCE;" +
+        /* 135 */ "2 PLEADED PEDALED;" +
+        /* 136 */ "2 WARBLER BRAWLER;" +
+        /* 137 */ "2 LEAPING PEALING;" +
+        /* 138 */ "2 REBIRTH BIRTHER;" +
+        /* 139 */ "2 DECREED RECEDED;" +
+        /* 140 */ "2 INFIELD INFIDEL;" +
+        /* 141 */ "2 BLUSHES BUSHELS;" +
+        /* 142 */ "2 INNINGS SINNING;" +
+        /* 143 */ "2 TORPEDO TROOPED;" +
+        /* 144 */ "2 CHECKER RECHECK;" +
+        /* 145 */ "2 REVELED LEVERED;" +
+        /* 146 */ "2 SHACKLE HACKLES;" +
+        /* 147 */ "2 SHOCKER CHOKERS;" +
+        /* 148 */ "2 STUDENT STUNTED;" +
+        /* 149 */ "2 RENAMED MEANDER;" +
+        /* 150 */ "2 MORTISE MOISTER;" +
+        /* 151 */ "2 HARRIED HARDIER;" +
+        /* 152 */ "2 MANATEE EMANATE;" +
+        /* 153 */ "2 TILTING TITLING;" +
+        /* 154 */ "2 COEXIST EXOTICS;" +
+        /* 155 */ "2 IGNORED ERODING REDOING;" +
+        /* 156 */ "2 MONTAGE MAGNETO MEGATON;" +
+        /* 157 */ "2 WEIRDER REWIRED;" +
+        /* 158 */ "2 LAMENTS MANTLES MANTELS;" +
+        /* 159 */ "2 MASKING MAKINGS;" +
+        /* 160 */ "2 BOWLERS BLOWERS;" +
+        /* 161 */ "2 DANGLED GLADDEN;" +
+        /* 162 */ "2 AVENGER ENGRAVE;" +
+        /* 163 */ "2 DEFAULT FAULTED;" +
+        /* 164 */ "2 HIGHEST HEIGHTS EIGHTHS;" +
+        /* 165 */ "2 OPTIONS POTIONS;" +
+        /* 166 */ "2 LAYOUTS OUTLAYS;" +
+        /* 167 */ "2 ANYTIME AMENITY;" +
+        /* 168 */ "2 TRADING DARTING;" +
+        /* 169 */ "2 METEORS REMOTES;" +
+        /* 170 */ "2 SENSING ENSIGNS;" +
+        /* 171 */ "2 DRAWING WARDING;" +
+        /* 172 */ "2 NESTING TENSING;" +
+        /* 173 */ "2 DIARIES DAIRIES;" +
+        /* 174 */ "2 PROTEST POTTERS SPOTTER;" +
+        /* 175 */ "2 SWALLOW WALLOWS;" +
+        /* 176 */ "2 PENALTY APLENTY;" +
+        /* 177 */ "2 GRIFFIN RIFFING;" +
+        /* 178 */ "2 MINARET RAIMENT;" +
+        /* 179 */ "2 ACTRESS CASTERS RECASTS;" +
+        /* 180 */ "2 MOTHERS SMOTHER THERMOS;" +
+        /* 181 */ "2 LINEMAN MELANIN;" +
         /* 182 */ "2 INTRUDE UNTRIED;" +
         /* 183 */ "2 SHARING GARNISH;" +
-        /* 184 */ "3 RELIANT RETINAL LATRINE RATLINE TRENAIL;" +
-        /* 185 */ "3 TENURES NEUTERS TUREENS;" +
-        /* 186 */ "3 RESULTS RUSTLES SUTLERS ULSTERS;" +
+        /* 184 */ "3 CARTONS CONTRAS CANTORS;" +
+        /* 185 */ "3 SEATING TEASING EASTING GENISTA EATINGS INGESTA;" +
+        /* 186 */ "3 TENURES NEUTERS TUREENS;" +
         /* 187 */ "3 TORCHES HECTORS TROCHES;" +
         /* 188 */ "3 ANTIGEN GENTIAN ANTEING;" +
-        /* 189 */ "3 SLATHER LATHERS HALTERS HARSLET;" +
+        /* 189 */ "3 SPOILED DIPOLES DESPOIL;" +
         /* 190 */ "3 MINERAL MANLIER MARLINE;" +
         /* 191 */ "3 GARDENS DANGERS GANDERS;" +
         /* 192 */ "3 ENTAILS SALIENT ELASTIN SALTINE ANILEST;" +
         /* 193 */ "3 SAPLING LAPSING PALINGS;" +
         /* 194 */ "3 BOATERS BORATES BOASTER REBATOS;" +
         /* 195 */ "3 HARDEST THREADS TRASHED HATREDS DEARTHS;" +
-        /* 196 */ "3 SIDEBAR BRAISED SEABIRD AIRBEDS DARBIES;" +
+        /* 196 */ "3 IMPALER PALMIER LEMPIRA IMPEARL PREMIAL;" +
         /* 197 */ "3 SCREENS CENSERS SECERNS;" +
         /* 198 */ "3 REDOUBT DOUBTER OBTRUDE;" +
         /* 199 */ "3 ELASTIC LACIEST LATICES;" +
-        /* 200 */ "1 CRAVING CARVING;" +
-        /* 201 */ "1 MASTERS STREAMS;" +
-        /* 202 */ "1 SHADING DASHING;" +
-        /* 203 */ "1 ERUPTED REPUTED;" +
-        /* 204 */ "1 SHOTGUN GUNSHOT;" +
-        /* 205 */ "1 CAPSULE UPSCALE;" +
-        /* 206 */ "1 NUCLEAR UNCLEAR;" +
-        /* 207 */ "1 TOURING ROUTING;" +
-        /* 208 */ "1 SORTING STORING;" +
-        /* 209 */ "1 HOWEVER WHOEVER;" +
-        /* 210 */ "1 MARTIAL MARITAL;" +
-        /* 211 */ "1 DESIRES RESIDES;" +
-        /* 212 */ "1 SISTERS RESISTS;" +
-        /* 213 */ "1 DIALECT CITADEL;" +
-        /* 214 */ "1 SOBBING GIBBONS;" +
+        /* 200 */ "1 SHADING DASHING;" +
+        /* 201 */ "1 ERUPTED REPUTED;" +
+        /* 202 */ "1 SHOTGUN GUNSHOT;" +
+        /* 203 */ "1 CAPSULE UPSCALE;" +
+        /* 204 */ "1 NUCLEAR UNCLEAR;" +
+        /* 205 */ "1 TOURING ROUTING;" +
+        /* 206 */ "1 SORTING STORING;" +
+        /* 207 */ "1 HOWEVER WHOEVER;" +
+        /* 208 */ "1 MARTIAL MARITAL;" +
+        /* 209 */ "1 SISTERS RESISTS;" +
+        /* 210 */ "1 DIALECT CITADEL;" +
+        /* 211 */ "1 SOBBING GIBBONS;" +
+        /* 212 */ "1 DELIGHT LIGHTED;" +
+        /* 213 */ "1 LEAKING LINKAGE;" +
+        /* 214 */ "1 QUERIES ESQUIRE;" +
         /* 215 */ "2 VECTORS COVERTS;" +
         /* 216 */ "2 STAPLES PASTELS;" +
         /* 217 */ "2 REALISM MAILERS;" +
@@ -1187,48 +1187,48 @@ public static partial class LevelsParameters
         /* 221 */ "2 NICKELS NICKLES;" +
         /* 222 */ "2 CARRIES SCARIER;" +
         /* 223 */ "2 CLINKER CRINKLE;" +
-        /* 224 */ "2 RETWEET TWEETER;" +
+        /* 224 */ "2 RESULTS RUSTLES;" +
         /* 225 */ "2 LIBERAL BRAILLE;" +
         /* 226 */ "2 JOINERS REJOINS;" +
         /* 227 */ "2 BOMBING MOBBING;" +
         /* 228 */ "2 REFRESH FRESHER;" +
         /* 229 */ "2 TRACING CARTING CRATING;" +
-        /* 230 */ "2 FRIENDS FINDERS;" +
+        /* 230 */ "2 SLATHER LATHERS HALTERS;" +
         /* 231 */ "2 SHAMING MASHING;" +
         /* 232 */ "2 BEARDED BREADED;" +
-        /* 233 */ "2 SPOILED DIPOLES DESPOIL;" +
-        /* 234 */ "2 SCARLET CARTELS CLARETS;" +
-        /* 235 */ "2 DUSTERS TRUSSED;" +
-        /* 236 */ "2 TAKEOUT OUTTAKE;" +
-        /* 237 */ "2 LESIONS LIONESS INSOLES;" +
-        /* 238 */ "2 GRANTED DRAGNET;" +
-        /* 239 */ "2 SATCHEL LATCHES CHALETS;" +
-        /* 240 */ "2 REPLICA CALIPER;" +
+        /* 233 */ "2 SCARLET CARTELS CLARETS;" +
+        /* 234 */ "2 DUSTERS TRUSSED;" +
+        /* 235 */ "2 TAKEOUT OUTTAKE;" +
+        /* 236 */ "2 LESIONS LIONESS INSOLES;" +
+        /* 237 */ "2 GRANTED DRAGNET;" +
+        /* 238 */ "2 SATCHEL LATCHES CHALETS;" +
+        /* 239 */ "2 REPLICA CALIPER;" +
+        /* 240 */ "2 FILTERS LIFTERS TRIFLES;" +
         /* 241 */ "2 CRUISER CURRIES;" +
         /* 242 */ "2 INDICES INCISED;" +
         /* 243 */ "2 TILLING LILTING;" +
         /* 244 */ "2 PRINCES PINCERS;" +
-        /* 245 */ "2 IRONIES NOISIER;" +
-        /* 246 */ "2 RETURNS TURNERS;" +
-        /* 247 */ "2 BASTION OBTAINS;" +
-        /* 248 */ "2 DORMANT MORDANT;" +
-        /* 249 */ "2 INTENDS INDENTS;" +
-        /* 250 */ "2 HOSTILE HOLIEST;" +
-        /* 251 */ "2 LEOPARD PAROLED;" +
-        /* 252 */ "2 WONDERS DOWNERS;" +
-        /* 253 */ "2 TENSION INTONES;" +
-        /* 254 */ "2 RODENTS SNORTED;" +
-        /* 255 */ "2 PRESSED DEPRESS;" +
-        /* 256 */ "2 SERFDOM DEFORMS;" +
-        /* 257 */ "2 SOUNDER RESOUND;" +
-        /* 258 */ "2 REUNITE UTERINE RETINUE;" +
-        /* 259 */ "2 OPTICAL CAPITOL TOPICAL;" +
-        /* 260 */ "2 SMILEYS MESSILY;" +
-        /* 261 */ "2 DIGNITY TIDYING;" +
-        /* 262 */ "2 BLASTER STABLER;" +
-        /* 263 */ "2 MIGRATE RAGTIME;" +
-        /* 264 */ "2 LANGUID LAUDING;" +
-        /* 265 */ "2 DISSING SIDINGS;" +
+        /* 245 */ "2 SIDEBAR BRAISED SEABIRD;" +
+        /* 246 */ "2 IRONIES NOISIER;" +
+        /* 247 */ "2 RETURNS TURNERS;" +
+        /* 248 */ "2 BASTION OBTAINS;" +
+        /* 249 */ "2 DORMANT MORDANT;" +
+        /* 250 */ "2 INTENDS INDENTS;" +
+        /* 251 */ "2 HOSTILE HOLIEST;" +
+        /* 252 */ "2 LEOPARD PAROLED;" +
+        /* 253 */ "2 WONDERS DOWNERS;" +
+        /* 254 */ "2 TENSION INTONES;" +
+        /* 255 */ "2 RODENTS SNORTED;" +
+        /* 256 */ "2 PRESSED DEPRESS;" +
+        /* 257 */ "2 SERFDOM DEFORMS;" +
+        /* 258 */ "2 SOUNDER RESOUND;" +
+        /* 259 */ "2 REUNITE UTERINE RETINUE;" +
+        /* 260 */ "2 OPTICAL CAPITOL TOPICAL;" +
+        /* 261 */ "2 SMILEYS MESSILY;" +
+        /* 262 */ "2 DIGNITY TIDYING;" +
+        /* 263 */ "2 BLASTER STABLER;" +
+        /* 264 */ "2 MIGRATE RAGTIME;" +
+        /* 265 */ "2 LANGUID LAUDING;" +
         /* 266 */ "2 SLUMBER RUMBLES LUMBERS;" +
         /* 267 */ "2 PURSUED USURPED;" +
         /* 268 */ "2 HEADERS ADHERES SHEARED;" +
@@ -1241,8 +1241,8 @@ public static partial class LevelsParameters
         /* 275 */ "2 CLIENTS STENCIL;" +
         /* 276 */ "2 LEARNER RELEARN;" +
         /* 277 */ "2 RESPOND PONDERS;" +
-        /* 278 */ "2 RAISING ARISING AIRINGS;" +
-        /* 279 */ "2 THREATS SHATTER HATTERS;" +
+        /* 278 */ "2 THREATS SHATTER HATTERS;" +
+        /* 279 */ "2 SLIPPER RIPPLES;" +
         /* 280 */ "3 SLAVERS SERVALS SALVERS;" +
         /* 281 */ "3 SERVILE RELIVES REVILES LEVIERS;" +
         /* 282 */ "3 ENIGMAS SEAMING GAMINES;" +
@@ -1263,46 +1263,46 @@ public static partial class LevelsParameters
         /* 297 */ "3 QUIETER REQUITE;" +
         /* 298 */ "3 REALIST RETAILS SALTIRE SALTIER SLATIER;" +
         /* 299 */ "3 FREEING REEFING FEIGNER;" +
-        /* 300 */ "1 DELIGHT LIGHTED;" +
-        /* 301 */ "1 LEAKING LINKAGE;" +
-        /* 302 */ "1 QUERIES ESQUIRE;" +
-        /* 303 */ "1 TOASTER ROTATES;" +
-        /* 304 */ "1 LENDERS SLENDER;" +
-        /* 305 */ "1 DENSITY DESTINY;" +
-        /* 306 */ "1 FIGHTER FREIGHT;" +
-        /* 307 */ "1 TRADERS STARRED;" +
-        /* 308 */ "1 OUTSIDE TEDIOUS;" +
-        /* 309 */ "1 PRINTER REPRINT;" +
-        /* 310 */ "1 LEADERS DEALERS;" +
-        /* 311 */ "1 CLEARED DECLARE;" +
-        /* 312 */ "1 MONSTER MENTORS;" +
-        /* 313 */ "1 DEFIANT FAINTED;" +
-        /* 314 */ "1 TRIMMED MIDTERM;" +
-        /* 315 */ "1 PROTEIN POINTER;" +
+        /* 300 */ "1 TOASTER ROTATES;" +
+        /* 301 */ "1 LENDERS SLENDER;" +
+        /* 302 */ "1 DENSITY DESTINY;" +
+        /* 303 */ "1 FIGHTER FREIGHT;" +
+        /* 304 */ "1 PATROLS PORTALS;" +
+        /* 305 */ "1 TRADERS STARRED;" +
+        /* 306 */ "1 OUTSIDE TEDIOUS;" +
+        /* 307 */ "1 PRINTER REPRINT;" +
+        /* 308 */ "1 LICENSE SILENCE;" +
+        /* 309 */ "1 LEADERS DEALERS;" +
+        /* 310 */ "1 CLEARED DECLARE;" +
+        /* 311 */ "1 MONSTER MENTORS;" +
+        /* 312 */ "1 DEFIANT FAINTED;" +
+        /* 313 */ "1 TRIMMED MIDTERM;" +
+        /* 314 */ "1 PROTEIN POINTER;" +
+        /* 315 */ "1 OUTLOOK LOOKOUT;" +
         /* 316 */ "1 AUCTION CAUTION;" +
-        /* 317 */ "1 STARTER RESTART;" +
-        /* 318 */ "1 DESERVE SEVERED;" +
-        /* 319 */ "1 GENERAL ENLARGE;" +
-        /* 320 */ "1 CIRCLES CLERICS;" +
-        /* 321 */ "1 DISEASE SEASIDE;" +
-        /* 322 */ "1 BLOWING BOWLING;" +
-        /* 323 */ "1 REVIEWS VIEWERS;" +
-        /* 324 */ "1 FEELING FLEEING;" +
-        /* 325 */ "1 CHASING CASHING;" +
-        /* 326 */ "1 DESSERT DESERTS;" +
+        /* 317 */ "1 DESERVE SEVERED;" +
+        /* 318 */ "1 GENERAL ENLARGE;" +
+        /* 319 */ "1 CIRCLES CLERICS;" +
+        /* 320 */ "1 DISEASE SEASIDE;" +
+        /* 321 */ "1 BLOWING BOWLING;" +
+        /* 322 */ "1 REVIEWS VIEWERS;" +
+        /* 323 */ "1 FEELING FLEEING;" +
+        /* 324 */ "1 CHASING CASHING;" +
+        /* 325 */ "1 DESSERT DESERTS;" +
+        /* 326 */ "1 PROCESS CORPSES;" +
         /* 327 */ "1 UNNAMED MUNDANE;" +
         /* 328 */ "1 FORESTS FOSTERS;" +
         /* 329 */ "1 REMARKS MARKERS;" +
-        /* 330 */ "2 LISTING SILTING TILINGS;" +
-        /* 331 */ "2 CAVERNS CRAVENS;" +
-        /* 332 */ "2 PILINGS LISPING;" +
-        /* 333 */ "2 CRUELTY CUTLERY;" +
-        /* 334 */ "2 MEETING TEEMING;" +
-        /* 335 */ "2 MORAINE ROMAINE;" +
-        /* 336 */ "2 BLAMING LAMBING AMBLING;" +
-        /* 337 */ "2 PLEASES ELAPSES;" +
-        /* 338 */ "2 STOCKED DOCKETS;" +
-        /* 339 */ "2 TERRACE CATERER RETRACE;" +
+        /* 330 */ "2 CAVERNS CRAVENS;" +
+        /* 331 */ "2 PILINGS LISPING;" +
+        /* 332 */ "2 CRUELTY CUTLERY;" +
+        /* 333 */ "2 MEETING TEEMING;" +
+        /* 334 */ "2 MORAINE ROMAINE;" +
+        /* 335 */ "2 BLAMING LAMBING AMBLING;" +
+        /* 336 */ "2 PLEASES ELAPSES;" +
+        /* 337 */ "2 STOCKED DOCKETS;" +
+        /* 338 */ "2 TERRACE CATERER RETRACE;" +
+        /* 339 */ "2 RESTING STINGER;" +
         /* 340 */ "2 NETTING TENTING;" +
         /* 341 */ "2 TREFOIL LOFTIER;" +
         /* 342 */ "2 RUSTLED STRUDEL;" +
@@ -1313,140 +1313,140 @@ public static partial class LevelsParameters
         /* 347 */ "2 TRAILED TRIALED;" +
         /* 348 */ "2 PRAYERS SPRAYER;" +
         /* 349 */ "2 CARGOES CORSAGE;" +
-        /* 350 */ "2 TRAINER TERRAIN RETRAIN;" +
-        /* 351 */ "2 FEEDING FEIGNED;" +
-        /* 352 */ "2 DETAILS DILATES;" +
-        /* 353 */ "2 DELIVER REVILED RELIVED;" +
-        /* 354 */ "2 HITTING TITHING;" +
-        /* 355 */ "2 WISHERS SWISHER;" +
-        /* 356 */ "2 BREATHS BATHERS;" +
-        /* 357 */ "2 TENURED DENTURE;" +
-        /* 358 */ "2 CHOLERA CHORALE;" +
-        /* 359 */ "2 WORKERS REWORKS;" +
-        /* 360 */ "2 TRAILER RETRIAL;" +
-        /* 361 */ "2 DECREES RECEDES;" +
-        /* 362 */ "2 TELLERS RETELLS;" +
-        /* 363 */ "2 CAMPERS SCAMPER;" +
-        /* 364 */ "2 SERIALS AIRLESS;" +
-        /* 365 */ "2 RHODIUM HUMIDOR;" +
-        /* 366 */ "2 EDITING IGNITED DIETING;" +
-        /* 367 */ "2 SOLDIER SOLIDER;" +
-        /* 368 */ "2 MISSILE SIMILES;" +
-        /* 369 */ "2 SELLERS RESELLS;" +
-        /* 370 */ "2 LARGELY GALLERY ALLERGY REGALLY;" +
-        /* 371 */ "2 DESIRED RESIDED DERIDES;" +
-        /* 372 */ "2 DIVERGE GRIEVED;" +
-        /* 373 */ "2 SEVERAL REVEALS LEAVERS;" +
-        /* 374 */ "2 MASCARA MARACAS;" +
-        /* 375 */ "2 BESEECH BEECHES;" +
-        /* 376 */ "2 RESORTS ROSTERS SORTERS;" +
-        /* 377 */ "2 THRONES SHORTEN HORNETS;" +
-        /* 378 */ "2 PARCELS SCALPER PLACERS CARPELS;" +
-        /* 379 */ "2 ARMPITS IMPARTS;" +
-        /* 380 */ "2 FIELDED DEFILED;" +
-        /* 381 */ "2 ENSURED ENDURES;" +
-        /* 382 */ "2 ACCUSER ACCRUES;" +
-        /* 383 */ "2 DIATOMS MASTOID;" +
-        /* 384 */ "2 PRECISE RECIPES PIERCES;" +
-        /* 385 */ "2 REDNESS SENDERS;" +
-        /* 386 */ "2 ATTUNED TAUNTED;" +
-        /* 387 */ "2 RENTERS STERNER;" +
-        /* 388 */ "2 OVERALL ALLOVER;" +
-        /* 389 */ "2 RELATED ALTERED ALERTED TREADLE;" +
-        /* 390 */ "2 SPUTTER PUTTERS;" +
-        /* 391 */ "2 OPENERS REOPENS;" +
-        /* 392 */ "2 BRIBING RIBBING;" +
-        /* 393 */ "2 TRANSOM MATRONS;" +
-        /* 394 */ "2 DILUTES DUELIST;" +
-        /* 395 */ "2 CLASPED SCALPED;" +
-        /* 396 */ "2 OVERLAY LAYOVER;" +
-        /* 397 */ "2 LAYERED RELAYED;" +
-        /* 398 */ "2 CHOKING HOCKING;" +
-        /* 399 */ "2 SKATING STAKING TASKING TAKINGS;" +
-        /* 400 */ "2 LENTILS LINTELS;" +
-        /* 401 */ "2 CRIMSON MICRONS;" +
-        /* 402 */ "2 MINUTES MINUETS;" +
-        /* 403 */ "2 SMITTEN MITTENS;" +
-        /* 404 */ "2 FILLERS REFILLS;" +
-        /* 405 */ "2 INROADS ORDAINS;" +
-        /* 406 */ "2 KINSHIP PINKISH;" +
-        /* 407 */ "2 RESPECT SPECTER SCEPTER;" +
-        /* 408 */ "2 STROKES STOKERS;" +
-        /* 409 */ "2 PLASTER STAPLER;" +
-        /* 410 */ "2 TAPERED PREDATE;" +
-        /* 411 */ "2 FLOWING WOLFING FOWLING;" +
-        /* 412 */ "2 PLATTER PRATTLE;" +
-        /* 413 */ "2 LIMITED DELIMIT;" +
-        /* 414 */ "2 ANNOYED ANODYNE;" +
-        /* 415 */ "2 CASINOS CAISSON;" +
-        /* 416 */ "2 SHORING HORSING;" +
-        /* 417 */ "2 ACTIONS CATIONS;" +
-        /* 418 */ "2 SHALLOW HALLOWS;" +
-        /* 419 */ "2 MINGLED MELDING;" +
-        /* 420 */ "2 NOWHERE WHEREON;" +
-        /* 421 */ "2 CRATERS TRACERS CARTERS;" +
-        /* 422 */ "2 CRUSTED CRUDEST;" +
-        /* 423 */ "2 SLANDER SNARLED;" +
-        /* 424 */ "2 POSTMAN TAMPONS;" +
-        /* 425 */ "2 MARBLED RAMBLED;" +
-        /* 426 */ "2 PRESENT SERPENT REPENTS;" +
-        /* 427 */ "2 WITHERS WRITHES;" +
-        /* 428 */ "2 SUNRISE INSURES;" +
-        /* 429 */ "2 INVERTS STRIVEN;" +
-        /* 430 */ "2 PHRASES SHAPERS SERAPHS;" +
-        /* 431 */ "2 LACTOSE LOCATES;" +
-        /* 432 */ "2 WAGERED RAGWEED;" +
+        /* 350 */ "2 KITCHEN THICKEN;" +
+        /* 351 */ "2 TRAINER TERRAIN RETRAIN;" +
+        /* 352 */ "2 FEEDING FEIGNED;" +
+        /* 353 */ "2 DETAILS DILATES;" +
+        /* 354 */ "2 DELIVER REVILED RELIVED;" +
+        /* 355 */ "2 HITTING TITHING;" +
+        /* 356 */ "2 WISHERS SWISHER;" +
+        /* 357 */ "2 BREATHS BATHERS;" +
+        /* 358 */ "2 TENURED DENTURE;" +
+        /* 359 */ "2 CHOLERA CHORALE;" +
+        /* 360 */ "2 WORKERS REWORKS;" +
+        /* 361 */ "2 TRAILER RETRIAL;" +
+        /* 362 */ "2 DECREES RECEDES;" +
+        /* 363 */ "2 TELLERS RETELLS;" +
+        /* 364 */ "2 CAMPERS SCAMPER;" +
+        /* 365 */ "2 SERIALS AIRLESS;" +
+        /* 366 */ "2 RHODIUM HUMIDOR;" +
+        /* 367 */ "2 EDITING IGNITED DIETING;" +
+        /* 368 */ "2 SOLDIER SOLIDER;" +
+        /* 369 */ "2 MISSILE SIMILES;" +
+        /* 370 */ "2 DESIRED RESIDED DERIDES;" +
+        /* 371 */ "2 DIVERGE GRIEVED;" +
+        /* 372 */ "2 SHOPPER HOPPERS;" +
+        /* 373 */ "2 MASCARA MARACAS;" +
+        /* 374 */ "2 BESEECH BEECHES;" +
+        /* 375 */ "2 THRONES SHORTEN HORNETS;" +
+        /* 376 */ "2 PARCELS SCALPER PLACERS CARPELS;" +
+        /* 377 */ "2 ARMPITS IMPARTS;" +
+        /* 378 */ "2 FIELDED DEFILED;" +
+        /* 379 */ "2 ENSURED ENDURES;" +
+        /* 380 */ "2 ACCUSER ACCRUES;" +
+        /* 381 */ "2 DIATOMS MASTOID;" +
+        /* 382 */ "2 PRECISE RECIPES PIERCES;" +
+        /* 383 */ "2 REDNESS SENDERS;" +
+        /* 384 */ "2 ATTUNED TAUNTED;" +
+        /* 385 */ "2 RENTERS STERNER;" +
+        /* 386 */ "2 OVERALL ALLOVER;" +
+        /* 387 */ "2 RELATED ALTERED ALERTED TREADLE;" +
+        /* 388 */ "2 SPUTTER PUTTERS;" +
+        /* 389 */ "2 OPENERS REOPENS;" +
+        /* 390 */ "2 BRIBING RIBBING;" +
+        /* 391 */ "2 TRANSOM MATRONS;" +
+        /* 392 */ "2 DILUTES DUELIST;" +
+        /* 393 */ "2 CLASPED SCALPED;" +
+        /* 394 */ "2 BIZARRE BRAZIER;" +
+        /* 395 */ "2 OVERLAY LAYOVER;" +
+        /* 396 */ "2 LAYERED RELAYED;" +
+        /* 397 */ "2 CHOKING HOCKING;" +
+        /* 398 */ "2 SKATING STAKING TASKING TAKINGS;" +
+        /* 399 */ "2 LENTILS LINTELS;" +
+        /* 400 */ "2 CRIMSON MICRONS;" +
+        /* 401 */ "2 MINUTES MINUETS;" +
+        /* 402 */ "2 SMITTEN MITTENS;" +
+        /* 403 */ "2 FILLERS REFILLS;" +
+        /* 404 */ "2 INROADS ORDAINS;" +
+        /* 405 */ "2 KINSHIP PINKISH;" +
+        /* 406 */ "2 RESPECT SPECTER SCEPTER;" +
+        /* 407 */ "2 STROKES STOKERS;" +
+        /* 408 */ "2 PLASTER STAPLER;" +
+        /* 409 */ "2 TAPERED PREDATE;" +
+        /* 410 */ "2 PLATTER PRATTLE;" +
+        /* 411 */ "2 LIMITED DELIMIT;" +
+        /* 412 */ "2 ANNOYED ANODYNE;" +
+        /* 413 */ "2 CASINOS CAISSON;" +
+        /* 414 */ "2 SHORING HORSING;" +
+        /* 415 */ "2 ACTIONS CATIONS;" +
+        /* 416 */ "2 SHALLOW HALLOWS;" +
+        /* 417 */ "2 MINGLED MELDING;" +
+        /* 418 */ "2 NOWHERE WHEREON;" +
+        /* 419 */ "2 CRUSTED CRUDEST;" +
+        /* 420 */ "2 SLANDER SNARLED;" +
+        /* 421 */ "2 POSTMAN TAMPONS;" +
+        /* 422 */ "2 MARBLED RAMBLED;" +
+        /* 423 */ "2 PRESENT SERPENT REPENTS;" +
+        /* 424 */ "2 RESTFUL FLUSTER;" +
+        /* 425 */ "2 WITHERS WRITHES;" +
+        /* 426 */ "2 SUNRISE INSURES;" +
+        /* 427 */ "2 INVERTS STRIVEN;" +
+        /* 428 */ "2 PHRASES SHAPERS SERAPHS;" +
+        /* 429 */ "2 LACTOSE LOCATES;" +
+        /* 430 */ "2 RASCALS SCALARS LASCARS;" +
+        /* 431 */ "2 WAGERED RAGWEED;" +
+        /* 432 */ "2 SLASHES HASSLES;" +
         /* 433 */ "2 CONDORS CORDONS;" +
         /* 434 */ "2 SCUTTLE CUTLETS;" +
         /* 435 */ "2 MARTENS SMARTEN;" +
-        /* 436 */ "2 SHEARER HEARERS;" +
-        /* 437 */ "2 SLASHED HASSLED;" +
-        /* 438 */ "2 FROSTED DEFROST;" +
-        /* 439 */ "2 BOTTLED BLOTTED;" +
-        /* 440 */ "2 LEADING DEALING ALIGNED;" +
-        /* 441 */ "2 INDULGE DUELING ELUDING;" +
-        /* 442 */ "2 SPOONED SNOOPED;" +
-        /* 443 */ "2 NAGGING GANGING;" +
-        /* 444 */ "2 LETTERS SETTLER TRESTLE;" +
-        /* 445 */ "2 CHAGRIN ARCHING;" +
-        /* 446 */ "2 SEDUCED DEDUCES;" +
-        /* 447 */ "2 COSPLAY CALYPSO;" +
-        /* 448 */ "2 TRUFFLE FRETFUL;" +
-        /* 449 */ "2 TIMINGS MISTING SMITING;" +
-        /* 450 */ "2 SMARTER ARMREST;" +
-        /* 451 */ "2 FLIRTED TRIFLED;" +
-        /* 452 */ "2 WEIRDOS ROWDIES DOWRIES;" +
-        /* 453 */ "2 EXPANDS SPANDEX;" +
-        /* 454 */ "2 NATURES SAUNTER;" +
-        /* 455 */ "2 CLOSEST CLOSETS;" +
-        /* 456 */ "2 PIGMENT TEMPING;" +
-        /* 457 */ "2 STUMBLE TUMBLES;" +
+        /* 436 */ "2 FARMERS FRAMERS;" +
+        /* 437 */ "2 SHEARER HEARERS;" +
+        /* 438 */ "2 SLASHED HASSLED;" +
+        /* 439 */ "2 FROSTED DEFROST;" +
+        /* 440 */ "2 BOTTLED BLOTTED;" +
+        /* 441 */ "2 LEADING DEALING ALIGNED;" +
+        /* 442 */ "2 INDULGE DUELING ELUDING;" +
+        /* 443 */ "2 SPOONED SNOOPED;" +
+        /* 444 */ "2 NAGGING GANGING;" +
+        /* 445 */ "2 LETTERS SETTLER TRESTLE;" +
+        /* 446 */ "2 CRIPPLE CLIPPER;" +
+        /* 447 */ "2 SEDUCED DEDUCES;" +
+        /* 448 */ "2 COSPLAY CALYPSO;" +
+        /* 449 */ "2 TRUFFLE FRETFUL;" +
+        /* 450 */ "2 TIMINGS MISTING SMITING;" +
+        /* 451 */ "2 SMARTER ARMREST;" +
+        /* 452 */ "2 FLIRTED TRIFLED;" +
+        /* 453 */ "2 WEIRDOS ROWDIES DOWRIES;" +
+        /* 454 */ "2 EXPANDS SPANDEX;" +
+        /* 455 */ "2 REPRISE RESPIRE;" +
+        /* 456 */ "2 NATURES SAUNTER;" +
+        /* 457 */ "2 PIGMENT TEMPING;" +
         /* 458 */ "2 SERVANT TAVERNS;" +
         /* 459 */ "2 MARBLES RAMBLES;" +
         /* 460 */ "3 SPARING PARSING RASPING PARINGS;" +
         /* 461 */ "3 REALITY IRATELY TEARILY;" +
-        /* 462 */ "3 REBOUND BOUNDER;" +
-        /* 463 */ "3 SCORERS CROSSER RECROSS;" +
-        /* 464 */ "3 ABLEIST STABILE ASTILBE ALBITES;" +
+        /* 462 */ "3 SCORERS CROSSER RECROSS;" +
+        /* 463 */ "3 ABLEIST STABILE ASTILBE ALBITES;" +
+        /* 464 */ "3 DEMANDS MADDENS;" +
         /* 465 */ "3 SEALERS RESALES EARLESS LEASERS RESEALS;" +
         /* 466 */ "3 REGIONS IGNORES SIGNORE ERINGOS;" +
         /* 467 */ "3 REWARDS DRAWERS WARDERS REDRAWS;" +
-        /* 468 */ "3 RELATES STEALER REALEST ELATERS;" +
-        /* 469 */ "3 NITRATE TERTIAN NATTIER;" +
-        /* 470 */ "3 ESTROUS SOUREST OUSTERS TUSSORE;" +
-        /* 471 */ "3 TETANUS ATTUNES TAUTENS;" +
-        /* 472 */ "3 LASTING SALTING SLATING STALING;" +
-        /* 473 */ "3 CUTTERS SCUTTER CURTEST;" +
-        /* 474 */ "3 DEFEATS FEASTED DEAFEST;" +
-        /* 475 */ "3 PLAYERS PARSLEY REPLAYS PARLEYS SPARELY;" +
-        /* 476 */ "3 PARENTS PASTERN ENTRAPS ARPENTS TREPANS;" +
-        /* 477 */ "3 PERVADE REPAVED DEPRAVE;" +
-        /* 478 */ "3 DEPOSIT POSITED TOPSIDE DOPIEST;" +
-        /* 479 */ "3 RESERVE REVERSE REVERES SEVERER;" +
-        /* 480 */ "3 SCRAPES SPACERS PARSECS ESCARPS;" +
-        /* 481 */ "3 CREATED REACTED CATERED CERATED;" +
-        /* 482 */ "3 SCRAPED REDCAPS SCARPED;" +
-        /* 483 */ "3 STREETS TESTERS SETTERS RETESTS TERSEST;" +
+        /* 468 */ "3 NITRATE TERTIAN NATTIER;" +
+        /* 469 */ "3 ESTROUS SOUREST OUSTERS TUSSORE;" +
+        /* 470 */ "3 TETANUS ATTUNES TAUTENS;" +
+        /* 471 */ "3 LASTING SALTING SLATING STALING;" +
+        /* 472 */ "3 NATIONS ANOINTS;" +
+        /* 473 */ "3 SMOLDER MOLDERS REMOLDS;" +
+        /* 474 */ "3 CUTTERS SCUTTER CURTEST;" +
+        /* 475 */ "3 DEFEATS FEASTED DEAFEST;" +
+        /* 476 */ "3 FLOWING WOLFING FOWLING;" +
+        /* 477 */ "3 PARENTS PASTERN ENTRAPS ARPENTS TREPANS;" +
+        /* 478 */ "3 PERVADE REPAVED DEPRAVE;" +
+        /* 479 */ "3 DEPOSIT POSITED TOPSIDE DOPIEST;" +
+        /* 480 */ "3 RESERVE REVERSE REVERES SEVERER;" +
+        /* 481 */ "3 SCRAPES SPACERS PARSECS ESCARPS;" +
+        /* 482 */ "3 CREATED REACTED CATERED CERATED;" +
+        /* 483 */ "3 SCRAPED REDCAPS SCARPED;" +
         /* 484 */ "3 COUNTER RECOUNT TROUNCE CORNUTE;" +
         /* 485 */ "3 UNARMED MAUNDER MANURED DURAMEN;" +
         /* 486 */ "3 TEACHER CHEATER HECTARE RETEACH;" +
@@ -1463,45 +1463,45 @@ public static partial class LevelsParameters
         /* 497 */ "3 SECURED REDUCES RESCUED RECUSED SEDUCER;" +
         /* 498 */ "3 LINEUPS LUPINES SPINULE;" +
         /* 499 */ "3 PARTIES PASTIER PIRATES TRAIPSE PIASTER PIASTRE PRATIES PAIREST;" +
-        /* 500 */ "1 RECTIFY CERTIFY;" +
-        /* 501 */ "1 PATROLS PORTALS;" +
-        /* 502 */ "1 LICENSE SILENCE;" +
-        /* 503 */ "1 OUTLOOK LOOKOUT;" +
-        /* 504 */ "1 CRIPPLE CLIPPER;" +
-        /* 505 */ "1 PROCESS CORPSES;" +
-        /* 506 */ "2 SOLICIT COLITIS;" +
-        /* 507 */ "2 OUTINGS OUSTING;" +
-        /* 508 */ "2 PRAISED DESPAIR DIAPERS ASPIRED;" +
-        /* 509 */ "2 MAGNATE MAGENTA;" +
-        /* 510 */ "2 EVOLVED DEVOLVE;" +
-        /* 511 */ "2 RAINING INGRAIN;" +
-        /* 512 */ "2 KEENING KNEEING;" +
-        /* 513 */ "2 MAIDENS MEDIANS SIDEMAN;" +
-        /* 514 */ "2 WHEELED WHEEDLE;" +
-        /* 515 */ "2 FILTERS LIFTERS TRIFLES;" +
-        /* 516 */ "2 SINGLET TINGLES GLISTEN;" +
-        /* 517 */ "2 SLIPPER RIPPLES;" +
-        /* 518 */ "2 RESTING STINGER;" +
-        /* 519 */ "2 RECALLS CALLERS CELLARS SCLERAL;" +
-        /* 520 */ "2 KITCHEN THICKEN;" +
-        /* 521 */ "2 DEMANDS MADDENS;" +
-        /* 522 */ "2 SHOPPER HOPPERS;" +
-        /* 523 */ "2 BIZARRE BRAZIER;" +
-        /* 524 */ "2 HUSTLER HURTLES;" +
-        /* 525 */ "2 CARPETS SPECTRA PRECAST;" +
-        /* 526 */ "2 RESTFUL FLUSTER;" +
-        /* 527 */ "2 RASCALS SCALARS LASCARS;" +
-        /* 528 */ "2 SLASHES HASSLES;" +
-        /* 529 */ "2 FARMERS FRAMERS;" +
+        /* 500 */ "1 LATTICE TACTILE;" +
+        /* 501 */ "1 ARTISTS STRAITS;" +
+        /* 502 */ "1 DESIRES RESIDES;" +
+        /* 503 */ "1 RECTIFY CERTIFY;" +
+        /* 504 */ "1 STARTER RESTART;" +
+        /* 505 */ "1 CLOSEST CLOSETS;" +
+        /* 506 */ "2 GRANITE TEARING TANGIER INGRATE;" +
+        /* 507 */ "2 INSTEAD STAINED DETAINS SAINTED;" +
+        /* 508 */ "2 UPHOLDS HOLDUPS;" +
+        /* 509 */ "2 RAINING INGRAIN;" +
+        /* 510 */ "2 KEENING KNEEING;" +
+        /* 511 */ "2 MAIDENS MEDIANS SIDEMAN;" +
+        /* 512 */ "2 BROADER BOARDER;" +
+        /* 513 */ "2 WHEELED WHEEDLE;" +
+        /* 514 */ "2 RETWEET TWEETER;" +
+        /* 515 */ "2 FRIENDS FINDERS;" +
+        /* 516 */ "2 DISSING SIDINGS;" +
+        /* 517 */ "2 SINGLET TINGLES GLISTEN;" +
+        /* 518 */ "2 RAISING ARISING AIRINGS;" +
+        /* 519 */ "2 LISTING SILTING TILINGS;" +
+        /* 520 */ "2 RECALLS CALLERS CELLARS SCLERAL;" +
+        /* 521 */ "2 SELLERS RESELLS;" +
+        /* 522 */ "2 RELATES STEALER REALEST;" +
+        /* 523 */ "2 LARGELY GALLERY ALLERGY REGALLY;" +
+        /* 524 */ "2 SEVERAL REVEALS LEAVERS;" +
+        /* 525 */ "2 RESORTS ROSTERS SORTERS;" +
+        /* 526 */ "2 HUSTLER HURTLES;" +
+        /* 527 */ "2 CRATERS TRACERS CARTERS;" +
+        /* 528 */ "2 CARPETS SPECTRA PRECAST;" +
+        /* 529 */ "2 CHAGRIN ARCHING;" +
         /* 530 */ "2 FIELDER REFILED DEFILER;" +
-        /* 531 */ "2 REPRISE RESPIRE;" +
-        /* 532 */ "3 CITRINE NERITIC INCITER CRINITE;" +
+        /* 531 */ "2 STUMBLE TUMBLES;" +
+        /* 532 */ "3 DETOURS ROUSTED DOUREST;" +
         /* 533 */ "3 POSTURE TROUPES PETROUS POUTERS SEPTUOR SPOUTER;" +
-        /* 534 */ "3 SEATING TEASING EASTING GENISTA EATINGS INGESTA;" +
+        /* 534 */ "3 RELIANT RETINAL LATRINE RATLINE TRENAIL;" +
         /* 535 */ "3 ARTISTE TASTIER STRIATE ATTIRES RATITES ARTIEST;" +
-        /* 536 */ "3 IMPALER PALMIER LEMPIRA IMPEARL PREMIAL;" +
-        /* 537 */ "3 RETAINS NASTIER RETINAS STAINER RETSINA STEARIN ANTSIER;" +
-        /* 538 */ "3 NATIONS ANOINTS;" +
+        /* 536 */ "3 RETAINS NASTIER RETINAS STAINER RETSINA STEARIN ANTSIER;" +
+        /* 537 */ "3 PLAYERS PARSLEY REPLAYS PARLEYS SPARELY;" +
+        /* 538 */ "3 STREETS TESTERS SETTERS RETESTS TERSEST;" +
         /* 539 */ "3 PRAISER REPAIRS RAPIERS RASPIER PARRIES ASPIRER;";
 
     /// <summary>Levels of EN pack 8, one line per level (index in the comment).</summary>
@@ -1517,245 +1517,245 @@ public static partial class LevelsParameters
         /*   8 */ "1 GARDENER GARNERED;" +
         /*   9 */ "1 BLOGGING BOGGLING;" +
         /*  10 */ "1 GUNSHOTS SHOTGUNS;" +
-        /*  11 */ "1 PROTEINS POINTERS;" +
-        /*  12 */ "2 DEPARTED PREDATED;" +
+        /*  11 */ "1 TRIPLETS SPLITTER;" +
+        /*  12 */ "2 NEARNESS ENSNARES;" +
         /*  13 */ "2 SOLITARY ROYALIST;" +
         /*  14 */ "2 PLEADING PEDALING;" +
-        /*  15 */ "2 BRIGHTEN BERTHING;" +
-        /*  16 */ "2 PHRASING SHARPING;" +
-        /*  17 */ "2 MURDERED DEMURRED;" +
-        /*  18 */ "3 ATHEISTS HASTIEST;" +
-        /*  19 */ "3 PIERCERS PRECISER REPRICES;" +
-        /*  20 */ "1 DOWNLOAD WOODLAND;" +
-        /*  21 */ "1 RESTORED RESORTED;" +
-        /*  22 */ "2 ARROGANT TARRAGON;" +
-        /*  23 */ "2 UNDERAGE DUNGAREE;" +
-        /*  24 */ "2 RESTRICT STRICTER CRITTERS;" +
-        /*  25 */ "2 COUNTERS RECOUNTS CONSTRUE TROUNCES;" +
-        /*  26 */ "2 OUTLOOKS LOOKOUTS;" +
-        /*  27 */ "3 OBLATION BOLTONIA LOBATION;" +
-        /*  28 */ "3 LISTENED ENLISTED TINSELED;" +
-        /*  29 */ "3 GERMINAL MALINGER MALIGNER;" +
-        /*  30 */ "1 DIRECTOR CREDITOR;" +
-        /*  31 */ "1 PRODUCER PROCURED;" +
-        /*  32 */ "2 VENERATE ENERVATE;" +
-        /*  33 */ "2 INDULGED DELUDING;" +
-        /*  34 */ "2 BREASTED DEBATERS;" +
-        /*  35 */ "2 PATTERNS TRANSEPT;" +
-        /*  36 */ "2 SLINGING SINGLING;" +
-        /*  37 */ "3 ASSAYING GAINSAYS;" +
-        /*  38 */ "3 DOWNSIDE DISOWNED DISENDOW;" +
-        /*  39 */ "3 DOUBTERS REDOUBTS OBTRUDES;" +
-        /*  40 */ "1 MASTERED STREAMED;" +
-        /*  41 */ "1 TEACHING CHEATING;" +
-        /*  42 */ "1 RESOURCE RECOURSE;" +
-        /*  43 */ "2 EMIRATES STEAMIER;" +
-        /*  44 */ "2 SETTLERS TRESTLES;" +
-        /*  45 */ "2 TRUMPETS STRUMPET;" +
-        /*  46 */ "2 UNHORSED ENSHROUD;" +
-        /*  47 */ "2 CLIPPERS CRIPPLES;" +
-        /*  48 */ "3 IGNITERS STINGIER RESITING;" +
-        /*  49 */ "3 INDICATE ACTINIDE CTENIDIA;" +
-        /*  50 */ "1 BLISTERS BRISTLES;" +
-        /*  51 */ "1 NITROGEN RINGTONE;" +
-        /*  52 */ "2 PORTIONS POSITRON SORPTION;" +
-        /*  53 */ "2 TINGLING GLINTING;" +
-        /*  54 */ "2 PRINTERS SPRINTER REPRINTS;" +
-        /*  55 */ "2 PRETTIER PRETERIT;" +
-        /*  56 */ "2 SNOOPING SPOONING;" +
-        /*  57 */ "2 PLEASING ELAPSING;" +
-        /*  58 */ "3 ESTIMATE MEATIEST TEATIMES;" +
-        /*  59 */ "3 TRAINERS RESTRAIN STRAINER TERRAINS RETRAINS;" +
-        /*  60 */ "1 REGIMENT METERING;" +
-        /*  61 */ "1 MARGINAL ALARMING;" +
-        /*  62 */ "1 PREDICTS SCRIPTED;" +
+        /*  15 */ "2 DEPOSITS TOPSIDES;" +
+        /*  16 */ "2 IMPEDING IMPINGED;" +
+        /*  17 */ "2 BRIGHTEN BERTHING;" +
+        /*  18 */ "3 GRENADES GRANDEES DERANGES;" +
+        /*  19 */ "3 TREATIES TREATISE ITERATES TEARIEST;" +
+        /*  20 */ "1 PROTEINS POINTERS;" +
+        /*  21 */ "1 DOWNLOAD WOODLAND;" +
+        /*  22 */ "2 RESIDING DESIRING RINGSIDE;" +
+        /*  23 */ "2 PHRASING SHARPING;" +
+        /*  24 */ "2 ELECTORS SELECTOR CORSELET;" +
+        /*  25 */ "2 COMPLIES COMPILES POLEMICS;" +
+        /*  26 */ "2 UNDERAGE DUNGAREE;" +
+        /*  27 */ "3 LISTENED ENLISTED TINSELED;" +
+        /*  28 */ "3 TRIREMES MERRIEST RIMESTER;" +
+        /*  29 */ "3 ASSAYING GAINSAYS;" +
+        /*  30 */ "1 OUTBREAK BREAKOUT;" +
+        /*  31 */ "1 RESTORED RESORTED;" +
+        /*  32 */ "2 RESTRICT STRICTER CRITTERS;" +
+        /*  33 */ "2 SOURCING SCOURING COURSING;" +
+        /*  34 */ "2 LEGACIES ELEGIACS;" +
+        /*  35 */ "2 LIBERALS BALLSIER;" +
+        /*  36 */ "2 LICENSED DECLINES SILENCED;" +
+        /*  37 */ "3 THEISTIC ETHICIST ITCHIEST;" +
+        /*  38 */ "3 PINHEADS DEANSHIP HEADPINS;" +
+        /*  39 */ "3 DISPERSE PRESIDES DESPISER;" +
+        /*  40 */ "1 DIRECTOR CREDITOR;" +
+        /*  41 */ "1 PRODUCER PROCURED;" +
+        /*  42 */ "1 MASTERED STREAMED;" +
+        /*  43 */ "2 OUTLOOKS LOOKOUTS;" +
+        /*  44 */ "2 BREASTED DEBATERS;" +
+        /*  45 */ "2 GRANDEST DRAGNETS;" +
+        /*  46 */ "2 TRUMPETS STRUMPET;" +
+        /*  47 */ "2 COBBLERS CLOBBERS;" +
+        /*  48 */ "3 STEERING INTEGERS GENTRIES;" +
+        /*  49 */ "3 REGARDED REGRADED DEGRADER;" +
+        /*  50 */ "1 TEACHING CHEATING;" +
+        /*  51 */ "1 RESOURCE RECOURSE;" +
+        /*  52 */ "2 TRINKETS KNITTERS;" +
+        /*  53 */ "2 CLIPPERS CRIPPLES;" +
+        /*  54 */ "2 ERUPTING REPUTING;" +
+        /*  55 */ "2 CAMPSITE CAMPIEST;" +
+        /*  56 */ "2 PRINTERS SPRINTER REPRINTS;" +
+        /*  57 */ "2 BREADING BEARDING;" +
+        /*  58 */ "3 DISEASES SEASIDES;" +
+        /*  59 */ "3 TRAIPSED RAPIDEST;" +
+        /*  60 */ "1 BLISTERS BRISTLES;" +
+        /*  61 */ "1 NITROGEN RINGTONE;" +
+        /*  62 */ "1 REGIMENT METERING;" +
         /*  63 */ "2 REPLACED PARCELED;" +
-        /*  64 */ "2 CASUALLY CAUSALLY;" +
-        /*  65 */ "2 ULTIMATE MUTILATE;" +
-        /*  66 */ "2 HUNGOVER OVERHUNG;" +
+        /*  64 */ "2 GROUPERS REGROUPS;" +
+        /*  65 */ "2 LEOTARDS LODESTAR;" +
+        /*  66 */ "2 TERRACED RETRACED CRATERED;" +
         /*  67 */ "2 MONTAGES MEGATONS MAGNETOS;" +
         /*  68 */ "2 MINDLESS MILDNESS;" +
-        /*  69 */ "2 CILANTRO CONTRAIL;" +
-        /*  70 */ "2 SPELLERS RESPELLS;" +
-        /*  71 */ "2 FOSTERED FORESTED DEFOREST;" +
-        /*  72 */ "2 BRISKETS BRISKEST;" +
-        /*  73 */ "2 RECEIVED DECEIVER;" +
-        /*  74 */ "2 POSTINGS SIGNPOST;" +
-        /*  75 */ "2 SELLOUTS OUTSELLS;" +
-        /*  76 */ "3 STITCHER CHITTERS RESTITCH;" +
-        /*  77 */ "3 PINHEADS DEANSHIP HEADPINS;" +
-        /*  78 */ "3 STEERING INTEGERS GENTRIES;" +
-        /*  79 */ "3 REGARDED REGRADED DEGRADER;" +
-        /*  80 */ "1 CHARMING MARCHING;" +
-        /*  81 */ "1 RELATION ORIENTAL;" +
-        /*  82 */ "1 GRADIENT TREADING;" +
-        /*  83 */ "2 ANGERING ENRAGING;" +
-        /*  84 */ "2 ROWDIEST WORDIEST;" +
-        /*  85 */ "2 STINGRAY STRAYING;" +
+        /*  69 */ "2 WRIGGLES WIGGLERS;" +
+        /*  70 */ "2 CILANTRO CONTRAIL;" +
+        /*  71 */ "2 SPELLERS RESPELLS;" +
+        /*  72 */ "2 RECEIVED DECEIVER;" +
+        /*  73 */ "2 RESIDUES REISSUED;" +
+        /*  74 */ "2 SELLOUTS OUTSELLS;" +
+        /*  75 */ "2 ANGERING ENRAGING;" +
+        /*  76 */ "3 RUTHLESS HUSTLERS HURTLESS;" +
+        /*  77 */ "3 ENTRAILS LATRINES RATLINES TRENAILS;" +
+        /*  78 */ "3 ADVANCES CANVASED;" +
+        /*  79 */ "3 STEERAGE EAGEREST ETAGERES;" +
+        /*  80 */ "1 MARGINAL ALARMING;" +
+        /*  81 */ "1 ROASTING ORGANIST;" +
+        /*  82 */ "1 PREDICTS SCRIPTED;" +
+        /*  83 */ "2 OUTTAKES STAKEOUT TAKEOUTS;" +
+        /*  84 */ "2 STINGRAY STRAYING;" +
+        /*  85 */ "2 WRESTING STREWING;" +
         /*  86 */ "2 PREMISED SIMPERED;" +
         /*  87 */ "2 COASTERS COARSEST;" +
         /*  88 */ "2 ELASTICS SCALIEST;" +
-        /*  89 */ "2 SAUSAGES ASSUAGES;" +
-        /*  90 */ "2 QUARTETS SQUATTER;" +
-        /*  91 */ "2 THINKERS RETHINKS;" +
-        /*  92 */ "2 UNTIMELY MINUTELY;" +
-        /*  93 */ "2 REBUFFED BUFFERED;" +
-        /*  94 */ "2 BIRTHERS REBIRTHS;" +
-        /*  95 */ "2 TRAIPSED RAPIDEST;" +
-        /*  96 */ "3 ENTRAILS LATRINES RATLINES TRENAILS;" +
-        /*  97 */ "3 STEERAGE EAGEREST ETAGERES;" +
-        /*  98 */ "3 PROMISES IMPOSERS SEMIPROS;" +
-        /*  99 */ "3 ALTRUISM MURALIST ULTRAISM;" +
-        /* 100 */ "1 RESERVES REVERSES;" +
-        /* 101 */ "1 REACTION CREATION;" +
-        /* 102 */ "1 COMPILED COMPLIED;" +
-        /* 103 */ "1 TAKEOVER OVERTAKE;" +
-        /* 104 */ "1 GROUNDED UNDERDOG;" +
-        /* 105 */ "1 DISCOVER DIVORCES;" +
-        /* 106 */ "1 GENERATE TEENAGER;" +
+        /*  89 */ "2 LICENSES SILENCES;" +
+        /*  90 */ "2 SAUSAGES ASSUAGES;" +
+        /*  91 */ "2 QUARTETS SQUATTER;" +
+        /*  92 */ "2 THINKERS RETHINKS;" +
+        /*  93 */ "2 CENSORED ENCODERS SECONDER;" +
+        /*  94 */ "2 STARTUPS UPSTARTS;" +
+        /*  95 */ "2 BIRTHERS REBIRTHS;" +
+        /*  96 */ "3 PROMISES IMPOSERS SEMIPROS;" +
+        /*  97 */ "3 ALTRUISM MURALIST ULTRAISM;" +
+        /*  98 */ "3 COATINGS AGNOSTIC COASTING COTINGAS;" +
+        /*  99 */ "3 REUNITES RETINUES ESURIENT;" +
+        /* 100 */ "1 RELATION ORIENTAL;" +
+        /* 101 */ "1 RESERVES REVERSES;" +
+        /* 102 */ "1 REACTION CREATION;" +
+        /* 103 */ "1 COMPILED COMPLIED;" +
+        /* 104 */ "1 TAKEOVER OVERTAKE;" +
+        /* 105 */ "1 GROUNDED UNDERDOG;" +
+        /* 106 */ "1 DISCOVER DIVORCES;" +
         /* 107 */ "1 AUCTIONS CAUTIONS;" +
         /* 108 */ "1 STRESSED DESSERTS;" +
-        /* 109 */ "1 CLEANERS CLEANSER;" +
-        /* 110 */ "1 CREATORS REACTORS;" +
-        /* 111 */ "2 OVERDOSE OVERDOES;" +
-        /* 112 */ "2 HEARTIER EARTHIER;" +
-        /* 113 */ "2 STRIDENT TRIDENTS;" +
-        /* 114 */ "2 REPULSED PRELUDES;" +
-        /* 115 */ "2 EMBRACED CAMBERED;" +
-        /* 116 */ "2 BERATING REBATING;" +
-        /* 117 */ "2 GLANCING CLANGING;" +
-        /* 118 */ "2 BABBLING BLABBING;" +
-        /* 119 */ "2 FORESTER REFOREST;" +
-        /* 120 */ "2 DEMOTION MOTIONED;" +
-        /* 121 */ "2 SIDEARMS MISREADS;" +
-        /* 122 */ "2 LATHERED HALTERED;" +
-        /* 123 */ "2 SERGEANT REAGENTS GRANTEES ESTRANGE;" +
-        /* 124 */ "2 REPLAYED PARLEYED;" +
-        /* 125 */ "2 AVENGERS ENGRAVES;" +
-        /* 126 */ "2 MONETIZE TIMEZONE;" +
-        /* 127 */ "2 STERLING RINGLETS;" +
-        /* 128 */ "2 NEUROSIS RESINOUS;" +
-        /* 129 */ "2 RELAPSED PLEADERS;" +
-        /* 130 */ "2 DISCOUNT CONDUITS;" +
-        /* 131 */ "2 RETWEETS TWEETERS;" +
-        /* 132 */ "2 NEPOTISM PIMENTOS;" +
-        /* 133 */ "2 BLESSING GLIBNESS;" +
-        /* 134 */ "2 OVERCAST OVERACTS;" +
-        /* 135 */ "2 TRAILING TRIALING RINGTAIL;" +
-        /* 136 */ "2 NEARNESS ENSNARES;" +
-        /* 137 */ "2 PREDATOR TEARDROP PRORATED PARROTED;" +
-        /* 138 */ "2 DEPRAVED PERVADED;" +
-        /* 139 */ "2 CROTCHES CROCHETS;" +
-        /* 140 */ "2 HANGOVER OVERHANG;" +
-        /* 141 */ "2 SPLATTER PLATTERS PRATTLES;" +
-        /* 142 */ "2 TANGIBLE BLEATING;" +
-        /* 143 */ "2 SPLENDID SPINDLED;" +
-        /* 144 */ "2 LECTURES CRUELEST;" +
-        /* 145 */ "2 REFUNDED UNDERFED;" +
-        /* 146 */ "2 BOTTLING BLOTTING;" +
-        /* 147 */ "2 REDIRECT DIRECTER;" +
-        /* 148 */ "2 SWINDLED DWINDLES;" +
-        /* 149 */ "2 DEBITING BETIDING;" +
-        /* 150 */ "2 IDOLATRY ADROITLY DILATORY;" +
-        /* 151 */ "2 DIALECTS CITADELS;" +
-        /* 152 */ "2 HARSHEST THRASHES;" +
-        /* 153 */ "2 GLOSSING GOSLINGS;" +
-        /* 154 */ "2 NAMELESS SALESMEN LAMENESS MALENESS;" +
-        /* 155 */ "2 SLINKING INKLINGS;" +
-        /* 156 */ "3 MATTRESS SMARTEST SMATTERS;" +
-        /* 157 */ "3 TIMELINE ILMENITE MELINITE;" +
-        /* 158 */ "3 CARDIGAN ARCADING CARANGID;" +
-        /* 159 */ "3 PRESENTS SERPENTS PERTNESS;" +
-        /* 160 */ "3 TRANCHES CHANTERS STANCHER;" +
-        /* 161 */ "3 FASTENER FENESTRA REFASTEN;" +
-        /* 162 */ "3 RESIDENT INSERTED SINTERED NERDIEST TRENDIES;" +
-        /* 163 */ "3 ARTISTES ARTSIEST STRIATES;" +
-        /* 164 */ "3 CENTAURS RECUSANT UNCRATES;" +
-        /* 165 */ "3 CREATING CATERING REACTING ARGENTIC CITRANGE;" +
-        /* 166 */ "3 CLIMATES CLEMATIS METICALS;" +
-        /* 167 */ "3 NASTIEST INSTATES ANTSIEST;" +
-        /* 168 */ "3 DIOPTERS RIPOSTED PERIDOTS;" +
-        /* 169 */ "3 BABBLERS BLABBERS BRABBLES;" +
-        /* 170 */ "1 THOUSAND HANDOUTS;" +
-        /* 171 */ "1 CREATIVE REACTIVE;" +
-        /* 172 */ "1 TURNOVER OVERTURN;" +
-        /* 173 */ "1 PROVIDES DISPROVE;" +
-        /* 174 */ "1 DISCRETE DISCREET;" +
-        /* 175 */ "1 EDITIONS SEDITION;" +
-        /* 176 */ "1 RESERVED REVERSED;" +
-        /* 177 */ "1 REFINING INFRINGE;" +
-        /* 178 */ "1 ETERNITY ENTIRETY;" +
-        /* 179 */ "1 DIRECTED CREDITED;" +
+        /* 109 */ "1 LAUNCHER RELAUNCH;" +
+        /* 110 */ "1 CLEANERS CLEANSER;" +
+        /* 111 */ "2 HEARTIER EARTHIER;" +
+        /* 112 */ "2 STRIDENT TRIDENTS;" +
+        /* 113 */ "2 INFIDELS INFIELDS;" +
+        /* 114 */ "2 BERATING REBATING;" +
+        /* 115 */ "2 ADJUSTER READJUST;" +
+        /* 116 */ "2 FORESTER REFOREST;" +
+        /* 117 */ "2 HARBORED ABHORRED;" +
+        /* 118 */ "2 DIABETES BEADIEST;" +
+        /* 119 */ "2 LAYERING RELAYING YEARLING;" +
+        /* 120 */ "2 LOWERING ROWELING;" +
+        /* 121 */ "2 LATHERED HALTERED;" +
+        /* 122 */ "2 REPLAYED PARLEYED;" +
+        /* 123 */ "2 MONETIZE TIMEZONE;" +
+        /* 124 */ "2 STERLING RINGLETS;" +
+        /* 125 */ "2 NEUROSIS RESINOUS;" +
+        /* 126 */ "2 BESTIARY SYBARITE;" +
+        /* 127 */ "2 PAINLESS SPANIELS;" +
+        /* 128 */ "2 RELAPSED PLEADERS;" +
+        /* 129 */ "2 DISCOUNT CONDUITS;" +
+        /* 130 */ "2 PANELIST PLAINEST PANTILES;" +
+        /* 131 */ "2 TRAILING TRIALING RINGTAIL;" +
+        /* 132 */ "2 PREDATOR TEARDROP PRORATED PARROTED;" +
+        /* 133 */ "2 DEPRAVED PERVADED;" +
+        /* 134 */ "2 ATOMIZER AMORTIZE;" +
+        /* 135 */ "2 CROTCHES CROCHETS;" +
+        /* 136 */ "2 DERANGED GARDENED;" +
+        /* 137 */ "2 SOUNDING UNDOINGS;" +
+        /* 138 */ "2 EXPECTED EXCEPTED;" +
+        /* 139 */ "2 SPLATTER PLATTERS PRATTLES;" +
+        /* 140 */ "2 LECTURES CRUELEST;" +
+        /* 141 */ "2 PLASTERS STAPLERS;" +
+        /* 142 */ "2 BOTTLING BLOTTING;" +
+        /* 143 */ "2 SILENCER RECLINES LICENSER;" +
+        /* 144 */ "2 SEDATIVE DEVIATES;" +
+        /* 145 */ "2 DIALECTS CITADELS;" +
+        /* 146 */ "2 TEACHERS HECTARES CHEATERS;" +
+        /* 147 */ "2 HARSHEST THRASHES;" +
+        /* 148 */ "2 CONSOLED CONDOLES;" +
+        /* 149 */ "2 REPEATER REPARTEE;" +
+        /* 150 */ "2 POISONER SNOOPIER;" +
+        /* 151 */ "2 NAMELESS SALESMEN LAMENESS MALENESS;" +
+        /* 152 */ "2 SLINKING INKLINGS;" +
+        /* 153 */ "2 STROLLED DROLLEST;" +
+        /* 154 */ "2 WORMWOOD WOODWORM;" +
+        /* 155 */ "2 SECURING RESCUING RECUSING;" +
+        /* 156 */ "3 ALIGNERS SIGNALER REALIGNS SLANGIER;" +
+        /* 157 */ "3 TERABITS BIRETTAS;" +
+        /* 158 */ "3 TIMELINE ILMENITE MELINITE;" +
+        /* 159 */ "3 DESIGNER RESIGNED REDESIGN ENERGIDS;" +
+        /* 160 */ "3 TRESPASS SPARSEST;" +
+        /* 161 */ "3 CARDIGAN ARCADING CARANGID;" +
+        /* 162 */ "3 HOLSTERS HOSTLERS;" +
+        /* 163 */ "3 PRESENTS SERPENTS PERTNESS;" +
+        /* 164 */ "3 CANOEIST ACONITES;" +
+        /* 165 */ "3 MERITING MITERING;" +
+        /* 166 */ "3 RIPOSTES PROSIEST TRIPOSES;" +
+        /* 167 */ "3 FAIRNESS SANSERIF;" +
+        /* 168 */ "3 MEDALIST MISDEALT;" +
+        /* 169 */ "3 CURTNESS ENCRUSTS;" +
+        /* 170 */ "1 CREATORS REACTORS;" +
+        /* 171 */ "1 THOUSAND HANDOUTS;" +
+        /* 172 */ "1 CREATIVE REACTIVE;" +
+        /* 173 */ "1 TURNOVER OVERTURN;" +
+        /* 174 */ "1 PROVIDES DISPROVE;" +
+        /* 175 */ "1 DISCRETE DISCREET;" +
+        /* 176 */ "1 EDITIONS SEDITION;" +
+        /* 177 */ "1 RESERVED REVERSED;" +
+        /* 178 */ "1 REFINING INFRINGE;" +
+        /* 179 */ "1 NEEDLESS LESSENED;" +
         /* 180 */ "1 STOPPING TOPPINGS;" +
         /* 181 */ "1 CRAVINGS CARVINGS;" +
-        /* 182 */ "2 CANOEIST ACONITES;" +
-        /* 183 */ "2 WORMWOOD WOODWORM;" +
-        /* 184 */ "2 MERITING MITERING;" +
-        /* 185 */ "2 GATEWAYS GETAWAYS;" +
-        /* 186 */ "2 DECIMATE MEDICATE;" +
-        /* 187 */ "2 DOORBELL BORDELLO;" +
-        /* 188 */ "2 ENCLAVES VALENCES;" +
-        /* 189 */ "2 SEETHING SHEETING;" +
-        /* 190 */ "2 PURSUING USURPING;" +
-        /* 191 */ "2 PREFECTS PERFECTS;" +
-        /* 192 */ "2 SCALPING PLACINGS CLASPING;" +
-        /* 193 */ "2 GREENISH SHEERING;" +
-        /* 194 */ "2 HAPPIEST EPITAPHS;" +
-        /* 195 */ "2 EXCLAIMS CLIMAXES;" +
-        /* 196 */ "2 ACTUATOR AUTOCRAT;" +
-        /* 197 */ "2 BUTTERED REBUTTED;" +
-        /* 198 */ "2 BLASTING STABLING;" +
-        /* 199 */ "2 NITPICKS STICKPIN;" +
-        /* 200 */ "2 INTERRED TRENDIER;" +
-        /* 201 */ "2 CLOISTER COSTLIER;" +
-        /* 202 */ "2 EARNINGS GRANNIES;" +
-        /* 203 */ "2 STEADIER READIEST;" +
-        /* 204 */ "2 CORONERS CROONERS;" +
-        /* 205 */ "2 NITRATES STRAITEN;" +
-        /* 206 */ "2 INTENDED INDENTED;" +
-        /* 207 */ "2 DISCERNS RESCINDS;" +
-        /* 208 */ "2 SLEDGING GELDINGS;" +
-        /* 209 */ "2 TAUNTING ATTUNING;" +
-        /* 210 */ "2 ENTAILED DATELINE;" +
-        /* 211 */ "2 PROTESTS SPOTTERS;" +
-        /* 212 */ "2 RAMBLING MARBLING;" +
-        /* 213 */ "2 DELIGHTS SLIGHTED;" +
-        /* 214 */ "2 TORTILLA LITTORAL;" +
-        /* 215 */ "2 STARLETS STARTLES;" +
-        /* 216 */ "2 PATHOGEN HEPTAGON;" +
-        /* 217 */ "2 MIGRANTS SMARTING;" +
-        /* 218 */ "2 SPECTRUM CRUMPETS;" +
-        /* 219 */ "2 SEABIRDS SIDEBARS;" +
-        /* 220 */ "2 PARASITE ASPIRATE;" +
-        /* 221 */ "2 BEREAVED BEAVERED;" +
-        /* 222 */ "2 WORDINGS DROWSING;" +
-        /* 223 */ "2 FRESHEST FRESHETS;" +
-        /* 224 */ "2 GREENING RENEGING;" +
-        /* 225 */ "2 INSULTED UNLISTED;" +
-        /* 226 */ "2 SLEEPING PEELINGS;" +
-        /* 227 */ "2 EARLIEST ATELIERS;" +
-        /* 228 */ "2 DECADENT DECANTED;" +
-        /* 229 */ "2 ARTICLES RECITALS;" +
-        /* 230 */ "2 WARBLERS BRAWLERS;" +
-        /* 231 */ "2 DEMANDED MADDENED;" +
-        /* 232 */ "2 BRACKETS BACKREST;" +
-        /* 233 */ "2 WASHINGS SWASHING;" +
-        /* 234 */ "3 SOUNDERS RESOUNDS DOURNESS;" +
-        /* 235 */ "3 BEARCATS CABARETS ABREACTS;" +
-        /* 236 */ "3 STRAINED DETRAINS RANDIEST;" +
-        /* 237 */ "3 OBSERVES OBVERSES;" +
-        /* 238 */ "3 STOCKIER ROCKIEST CORKIEST;" +
-        /* 239 */ "3 STRINGER RESTRING RINGSTER;" +
-        /* 240 */ "3 DERAILED DEADLIER REDIALED;" +
-        /* 241 */ "3 INSTANCE ANCIENTS CANNIEST;" +
-        /* 242 */ "3 PREPARED DAPPERER;" +
-        /* 243 */ "3 REPOSING PERIGONS SPONGIER;" +
-        /* 244 */ "3 CREATINE CENTIARE INCERATE;" +
-        /* 245 */ "3 HATCHETS THATCHES;" +
-        /* 246 */ "3 RESISTOR SORRIEST ROISTERS;" +
-        /* 247 */ "3 LISTENER REENLIST SILENTER;" +
-        /* 248 */ "3 THINGIES NIGHTIES HEISTING;" +
-        /* 249 */ "3 ORDINATE RATIONED DERATION;" +
+        /* 182 */ "2 DOORBELL BORDELLO;" +
+        /* 183 */ "2 CRINKLES CLINKERS;" +
+        /* 184 */ "2 ENCLAVES VALENCES;" +
+        /* 185 */ "2 PREFECTS PERFECTS;" +
+        /* 186 */ "2 IMPRINTS MISPRINT;" +
+        /* 187 */ "2 CRASHING CHAGRINS;" +
+        /* 188 */ "2 KEYSTONE KEYNOTES;" +
+        /* 189 */ "2 HAPPIEST EPITAPHS;" +
+        /* 190 */ "2 EXCLAIMS CLIMAXES;" +
+        /* 191 */ "2 BUTTERED REBUTTED;" +
+        /* 192 */ "2 CHARISMA ARCHAISM;" +
+        /* 193 */ "2 BLASTING STABLING;" +
+        /* 194 */ "2 BRAWLING WARBLING;" +
+        /* 195 */ "2 DELIVERS SILVERED SLIVERED;" +
+        /* 196 */ "2 CLOISTER COSTLIER;" +
+        /* 197 */ "2 EARNINGS GRANNIES;" +
+        /* 198 */ "2 STEADIER READIEST;" +
+        /* 199 */ "2 SPAWNING WINGSPAN;" +
+        /* 200 */ "2 DISCERNS RESCINDS;" +
+        /* 201 */ "2 SLEDGING GELDINGS;" +
+        /* 202 */ "2 TAUNTING ATTUNING;" +
+        /* 203 */ "2 ENTAILED DATELINE;" +
+        /* 204 */ "2 SUNBLOCK UNBLOCKS;" +
+        /* 205 */ "2 INSISTED TIDINESS;" +
+        /* 206 */ "2 SEATBELT TESTABLE SETTABLE;" +
+        /* 207 */ "2 STARLETS STARTLES;" +
+        /* 208 */ "2 PATHOGEN HEPTAGON;" +
+        /* 209 */ "2 GENERALS ENLARGES GLEANERS;" +
+        /* 210 */ "2 PARENTAL PATERNAL PRENATAL;" +
+        /* 211 */ "2 RESEARCH SEARCHER;" +
+        /* 212 */ "2 PROUDEST SPROUTED POSTURED;" +
+        /* 213 */ "2 INSTANCE ANCIENTS CANNIEST;" +
+        /* 214 */ "2 PREPARED DAPPERER;" +
+        /* 215 */ "2 SPECTRUM CRUMPETS;" +
+        /* 216 */ "2 TURBINES TRIBUNES;" +
+        /* 217 */ "2 PARASITE ASPIRATE;" +
+        /* 218 */ "2 BEREAVED BEAVERED;" +
+        /* 219 */ "2 FRESHEST FRESHETS;" +
+        /* 220 */ "2 GREENING RENEGING;" +
+        /* 221 */ "2 FIELDING DEFILING;" +
+        /* 222 */ "2 FINISHED FIENDISH;" +
+        /* 223 */ "2 TREASURE AUSTERER;" +
+        /* 224 */ "2 REASSURE ERASURES;" +
+        /* 225 */ "2 EARLIEST ATELIERS;" +
+        /* 226 */ "2 SLEEPERS PEERLESS;" +
+        /* 227 */ "2 DECADENT DECANTED;" +
+        /* 228 */ "2 ESCAPIST SPACIEST;" +
+        /* 229 */ "2 WEATHERS WREATHES;" +
+        /* 230 */ "2 DEMANDED MADDENED;" +
+        /* 231 */ "2 INSECURE SINECURE;" +
+        /* 232 */ "2 WASHINGS SWASHING;" +
+        /* 233 */ "2 NICENESS INCENSES;" +
+        /* 234 */ "3 RESIDENT INSERTED SINTERED NERDIEST TRENDIES;" +
+        /* 235 */ "3 BRISTLED DRIBLETS;" +
+        /* 236 */ "3 ARTISTES ARTSIEST STRIATES;" +
+        /* 237 */ "3 CENTAURS RECUSANT UNCRATES;" +
+        /* 238 */ "3 CREATING CATERING REACTING ARGENTIC CITRANGE;" +
+        /* 239 */ "3 CLIMATES CLEMATIS METICALS;" +
+        /* 240 */ "3 DIOPTERS RIPOSTED PERIDOTS;" +
+        /* 241 */ "3 SOUNDERS RESOUNDS DOURNESS;" +
+        /* 242 */ "3 BEARCATS CABARETS ABREACTS;" +
+        /* 243 */ "3 LIGHTERS SLIGHTER RELIGHTS;" +
+        /* 244 */ "3 CHECKERS RECHECKS;" +
+        /* 245 */ "3 MUSTERED DEMUREST;" +
+        /* 246 */ "3 PICTURES PIECRUST CUPRITES;" +
+        /* 247 */ "3 REPOSING SPONGIER;" +
+        /* 248 */ "3 RESISTOR SORRIEST ROISTERS;" +
+        /* 249 */ "3 LISTENER REENLIST SILENTER;" +
         /* 250 */ "1 JEALOUSY;" +
         /* 251 */ "1 PROBABLY;" +
         /* 252 */ "1 ANYTHING;" +
@@ -1765,24 +1765,24 @@ public static partial class LevelsParameters
         /* 256 */ "1 PROBLEMS;" +
         /* 257 */ "1 PERSONAL;" +
         /* 258 */ "1 INVOLVED;" +
-        /* 259 */ "1 SUNLIGHT HUSTLING;" +
-        /* 260 */ "1 WHATEVER;" +
-        /* 261 */ "1 EVIDENCE;" +
-        /* 262 */ "1 LANGUAGE;" +
-        /* 263 */ "1 ORIGINAL;" +
-        /* 264 */ "1 POSSIBLE;" +
-        /* 265 */ "1 BUSINESS;" +
-        /* 266 */ "1 LICENSES SILENCES;" +
-        /* 267 */ "1 COMPLETE;" +
-        /* 268 */ "1 SECURITY;" +
-        /* 269 */ "1 DECISION;" +
-        /* 270 */ "1 QUESTION;" +
-        /* 271 */ "1 HAPPENED;" +
-        /* 272 */ "1 ROASTING ORGANIST;" +
-        /* 273 */ "1 MILITARY;" +
-        /* 274 */ "1 YOURSELF;" +
-        /* 275 */ "1 INTEREST;" +
-        /* 276 */ "1 ACTUALLY;" +
+        /* 259 */ "1 WHATEVER;" +
+        /* 260 */ "1 EVIDENCE;" +
+        /* 261 */ "1 LANGUAGE;" +
+        /* 262 */ "1 ORIGINAL;" +
+        /* 263 */ "1 POSSIBLE;" +
+        /* 264 */ "1 BUSINESS;" +
+        /* 265 */ "1 COMPLETE;" +
+        /* 266 */ "1 SECURITY;" +
+        /* 267 */ "1 DECISION;" +
+        /* 268 */ "1 QUESTION;" +
+        /* 269 */ "1 HAPPENED;" +
+        /* 270 */ "1 MILITARY;" +
+        /* 271 */ "1 CHARMING MARCHING;" +
+        /* 272 */ "1 GRADIENT TREADING;" +
+        /* 273 */ "1 YOURSELF;" +
+        /* 274 */ "1 INTEREST;" +
+        /* 275 */ "1 ACTUALLY;" +
+        /* 276 */ "1 GENERATE TEENAGER;" +
         /* 277 */ "1 INDUSTRY;" +
         /* 278 */ "1 ECONOMIC;" +
         /* 279 */ "1 TRAINING;" +
@@ -1795,246 +1795,246 @@ public static partial class LevelsParameters
         /* 286 */ "1 BUILDING;" +
         /* 287 */ "1 ALTHOUGH;" +
         /* 288 */ "2 WADDLING DAWDLING;" +
-        /* 289 */ "2 DEPOSITS TOPSIDES;" +
-        /* 290 */ "2 IMPEDING IMPINGED;" +
-        /* 291 */ "2 PERVADES DEPRAVES;" +
-        /* 292 */ "2 TRUSTIES RUSTIEST;" +
-        /* 293 */ "2 RESIDING DESIRING RINGSIDE;" +
-        /* 294 */ "2 ELECTORS SELECTOR CORSELET;" +
-        /* 295 */ "2 AILMENTS MANLIEST ALIMENTS;" +
-        /* 296 */ "2 RECRUITS CRUSTIER;" +
-        /* 297 */ "2 COMPLIES COMPILES POLEMICS;" +
-        /* 298 */ "2 SOURCING SCOURING COURSING;" +
-        /* 299 */ "2 HANGINGS GNASHING;" +
-        /* 300 */ "2 LIBERALS BALLSIER;" +
-        /* 301 */ "2 LICENSED DECLINES SILENCED;" +
-        /* 302 */ "2 DRAINAGE GARDENIA;" +
-        /* 303 */ "2 PARTISAN ASPIRANT;" +
-        /* 304 */ "2 IMPUREST STUMPIER;" +
-        /* 305 */ "2 SWEATIER WEARIEST;" +
-        /* 306 */ "2 FLIRTING TRIFLING;" +
-        /* 307 */ "2 RELIABLY BLEARILY;" +
-        /* 308 */ "2 SPIRALED LIPREADS;" +
-        /* 309 */ "2 ESOTERIC COTERIES;" +
-        /* 310 */ "2 CRUISERS SCURRIES;" +
-        /* 311 */ "2 EMANATES MANATEES;" +
-        /* 312 */ "2 DISTRICT;" +
-        /* 313 */ "2 ARRESTED SERRATED RETREADS;" +
-        /* 314 */ "2 FOLLOWED;" +
-        /* 315 */ "2 REPLICAS CALIPERS SPIRACLE;" +
-        /* 316 */ "2 REVELING LEVERING;" +
-        /* 317 */ "2 DECIPHER CIPHERED;" +
-        /* 318 */ "2 OVERLAYS LAYOVERS;" +
-        /* 319 */ "2 WRESTLES SWELTERS;" +
-        /* 320 */ "2 COBBLERS CLOBBERS;" +
-        /* 321 */ "2 TRINKETS KNITTERS;" +
+        /* 289 */ "2 DISTASTE STAIDEST;" +
+        /* 290 */ "2 AILMENTS MANLIEST ALIMENTS;" +
+        /* 291 */ "2 MURDERED DEMURRED;" +
+        /* 292 */ "2 RECRUITS CRUSTIER;" +
+        /* 293 */ "2 ARROGANT TARRAGON;" +
+        /* 294 */ "2 HANGINGS GNASHING;" +
+        /* 295 */ "2 COUNTERS RECOUNTS CONSTRUE TROUNCES;" +
+        /* 296 */ "2 DRAINAGE GARDENIA;" +
+        /* 297 */ "2 PARTISAN ASPIRANT;" +
+        /* 298 */ "2 SWEATIER WEARIEST;" +
+        /* 299 */ "2 FLIRTING TRIFLING;" +
+        /* 300 */ "2 VENERATE ENERVATE;" +
+        /* 301 */ "2 RELIABLY BLEARILY;" +
+        /* 302 */ "2 ESOTERIC COTERIES;" +
+        /* 303 */ "2 INDULGED DELUDING;" +
+        /* 304 */ "2 CRUISERS SCURRIES;" +
+        /* 305 */ "2 EMANATES MANATEES;" +
+        /* 306 */ "2 DISTRICT;" +
+        /* 307 */ "2 ARRESTED SERRATED RETREADS;" +
+        /* 308 */ "2 FOLLOWED;" +
+        /* 309 */ "2 REPLICAS CALIPERS SPIRACLE;" +
+        /* 310 */ "2 PATTERNS TRANSEPT;" +
+        /* 311 */ "2 SLINGING SINGLING;" +
+        /* 312 */ "2 REVELING LEVERING;" +
+        /* 313 */ "2 EMIRATES STEAMIER;" +
+        /* 314 */ "2 DECIPHER CIPHERED;" +
+        /* 315 */ "2 OVERLAYS LAYOVERS;" +
+        /* 316 */ "2 SETTLERS TRESTLES;" +
+        /* 317 */ "2 UNHORSED ENSHROUD;" +
+        /* 318 */ "2 WRESTLES SWELTERS;" +
+        /* 319 */ "2 PORTIONS POSITRON SORPTION;" +
+        /* 320 */ "2 TINGLING GLINTING;" +
+        /* 321 */ "2 PRETTIER PRETERIT;" +
         /* 322 */ "2 ASCRIBED CARBIDES;" +
-        /* 323 */ "2 BREADING BEARDING;" +
-        /* 324 */ "2 GROUPERS REGROUPS;" +
-        /* 325 */ "2 LEOTARDS LODESTAR;" +
-        /* 326 */ "2 TERRACED RETRACED CRATERED;" +
-        /* 327 */ "2 WRIGGLES WIGGLERS;" +
-        /* 328 */ "2 PRODUCTS;" +
-        /* 329 */ "2 STARTING;" +
-        /* 330 */ "2 RELEASED;" +
-        /* 331 */ "2 MADRASSA MADRASAS;" +
-        /* 332 */ "2 RESIDUES REISSUED;" +
-        /* 333 */ "2 RESPECTS SPECTERS SCEPTERS;" +
-        /* 334 */ "2 KITCHENS THICKENS;" +
-        /* 335 */ "2 OUTTAKES STAKEOUT TAKEOUTS;" +
-        /* 336 */ "2 WRESTING STREWING;" +
-        /* 337 */ "2 PEASANTS ANAPESTS;" +
-        /* 338 */ "2 FORENSIC CONIFERS;" +
-        /* 339 */ "2 IMMERSED SIMMERED;" +
-        /* 340 */ "2 RECENTLY;" +
-        /* 341 */ "2 CENSORED ENCODERS SECONDER;" +
-        /* 342 */ "2 SIDEWAYS WAYSIDES;" +
-        /* 343 */ "2 BLANKETS BLANKEST;" +
-        /* 344 */ "2 STARTUPS UPSTARTS;" +
-        /* 345 */ "2 DISEASES SEASIDES;" +
-        /* 346 */ "2 HUNTSMAN MANHUNTS;" +
-        /* 347 */ "2 SPILLAGE PILLAGES;" +
-        /* 348 */ "2 ELECTION;" +
-        /* 349 */ "2 TERRACES CATERERS RETRACES;" +
-        /* 350 */ "2 DECIMALS MEDICALS DECLAIMS;" +
-        /* 351 */ "2 STATUTES ASTUTEST;" +
-        /* 352 */ "2 REINSERT RENTIERS TERRINES;" +
-        /* 353 */ "2 ADVANCES CANVASED;" +
-        /* 354 */ "2 REPRISES RESPIRES;" +
-        /* 355 */ "2 SIGNALLY SALLYING;" +
-        /* 356 */ "2 GUTSIEST GUSTIEST;" +
-        /* 357 */ "2 ADJUSTER READJUST;" +
-        /* 358 */ "2 DEMEANOR ENAMORED;" +
-        /* 359 */ "2 PRETENSE TERPENES PRETEENS;" +
-        /* 360 */ "2 REQUIRED;" +
-        /* 361 */ "2 SLASHING LASHINGS HASSLING;" +
-        /* 362 */ "2 HARBORED ABHORRED;" +
-        /* 363 */ "2 PRAISING ASPIRING PAIRINGS;" +
-        /* 364 */ "2 DIABETES BEADIEST;" +
-        /* 365 */ "2 LAYERING RELAYING YEARLING;" +
-        /* 366 */ "2 CACKLING CLACKING;" +
-        /* 367 */ "2 REPLACES PERCALES;" +
-        /* 368 */ "2 LOWERING ROWELING;" +
-        /* 369 */ "2 CONTAINS SANCTION CANONIST;" +
-        /* 370 */ "2 TRAILERS RETRIALS;" +
-        /* 371 */ "2 MIRACLES RECLAIMS CLAIMERS;" +
-        /* 372 */ "2 PROVIDED;" +
-        /* 373 */ "2 SHOOTERS ORTHOSES SOOTHERS;" +
-        /* 374 */ "2 BESTIARY SYBARITE;" +
-        /* 375 */ "2 PAINLESS SPANIELS;" +
+        /* 323 */ "2 SNOOPING SPOONING;" +
+        /* 324 */ "2 PLEASING ELAPSING;" +
+        /* 325 */ "2 CASUALLY CAUSALLY;" +
+        /* 326 */ "2 ULTIMATE MUTILATE;" +
+        /* 327 */ "2 HUNGOVER OVERHUNG;" +
+        /* 328 */ "2 SUNLIGHT HUSTLING;" +
+        /* 329 */ "2 FOSTERED FORESTED DEFOREST;" +
+        /* 330 */ "2 PRODUCTS;" +
+        /* 331 */ "2 STARTING;" +
+        /* 332 */ "2 RELEASED;" +
+        /* 333 */ "2 MADRASSA MADRASAS;" +
+        /* 334 */ "2 POSTINGS SIGNPOST;" +
+        /* 335 */ "2 ONRUSHES UNHORSES;" +
+        /* 336 */ "2 RESPECTS SPECTERS SCEPTERS;" +
+        /* 337 */ "2 ROWDIEST WORDIEST;" +
+        /* 338 */ "2 KITCHENS THICKENS;" +
+        /* 339 */ "2 PEASANTS ANAPESTS;" +
+        /* 340 */ "2 FORENSIC CONIFERS;" +
+        /* 341 */ "2 IMMERSED SIMMERED;" +
+        /* 342 */ "2 UNTIMELY MINUTELY;" +
+        /* 343 */ "2 RECENTLY;" +
+        /* 344 */ "2 REBUFFED BUFFERED;" +
+        /* 345 */ "2 SIDEWAYS WAYSIDES;" +
+        /* 346 */ "2 BLANKETS BLANKEST;" +
+        /* 347 */ "2 HUNTSMAN MANHUNTS;" +
+        /* 348 */ "2 SPILLAGE PILLAGES;" +
+        /* 349 */ "2 OVERDOSE OVERDOES;" +
+        /* 350 */ "2 ELECTION;" +
+        /* 351 */ "2 TERRACES CATERERS RETRACES;" +
+        /* 352 */ "2 REPULSED PRELUDES;" +
+        /* 353 */ "2 EMBRACED CAMBERED;" +
+        /* 354 */ "2 DECIMALS MEDICALS DECLAIMS;" +
+        /* 355 */ "2 STATUTES ASTUTEST;" +
+        /* 356 */ "2 REINSERT RENTIERS TERRINES;" +
+        /* 357 */ "2 SIGNALLY SALLYING;" +
+        /* 358 */ "2 GUTSIEST GUSTIEST;" +
+        /* 359 */ "2 GLANCING CLANGING;" +
+        /* 360 */ "2 DEMEANOR ENAMORED;" +
+        /* 361 */ "2 PRETENSE TERPENES PRETEENS;" +
+        /* 362 */ "2 BABBLING BLABBING;" +
+        /* 363 */ "2 REQUIRED;" +
+        /* 364 */ "2 SLASHING LASHINGS HASSLING;" +
+        /* 365 */ "2 DEMOTION MOTIONED;" +
+        /* 366 */ "2 SIDEARMS MISREADS;" +
+        /* 367 */ "2 PRAISING ASPIRING PAIRINGS;" +
+        /* 368 */ "2 CACKLING CLACKING;" +
+        /* 369 */ "2 REPLACES PERCALES;" +
+        /* 370 */ "2 CONTAINS SANCTION CANONIST;" +
+        /* 371 */ "2 TRAILERS RETRIALS;" +
+        /* 372 */ "2 SERGEANT REAGENTS GRANTEES ESTRANGE;" +
+        /* 373 */ "2 MIRACLES RECLAIMS CLAIMERS;" +
+        /* 374 */ "2 AVENGERS ENGRAVES;" +
+        /* 375 */ "2 PROVIDED;" +
         /* 376 */ "2 FINISHER REFINISH;" +
-        /* 377 */ "2 REINVEST NERVIEST;" +
-        /* 378 */ "2 PANELIST PLAINEST PANTILES;" +
-        /* 379 */ "2 STRAIGHT;" +
-        /* 380 */ "2 TERABITS BIRETTAS;" +
-        /* 381 */ "2 BOGEYMAN MONEYBAG;" +
-        /* 382 */ "2 REBOUNDS SUBORNED BOUNDERS;" +
-        /* 383 */ "2 LAMBSKIN LAMBKINS;" +
-        /* 384 */ "2 ATOMIZER AMORTIZE;" +
-        /* 385 */ "2 DERANGED GARDENED;" +
-        /* 386 */ "2 SOUNDING UNDOINGS;" +
-        /* 387 */ "2 EXPECTED EXCEPTED;" +
-        /* 388 */ "2 BOBBLING BLOBBING;" +
-        /* 389 */ "2 PLASTERS STAPLERS;" +
-        /* 390 */ "2 RELIVING REVILING;" +
-        /* 391 */ "2 ISOLATED DIASTOLE SODALITE;" +
-        /* 392 */ "2 SILENCER RECLINES LICENSER;" +
-        /* 393 */ "2 STANDARD;" +
-        /* 394 */ "2 VIOLATED DOVETAIL;" +
-        /* 395 */ "2 SEDATIVE DEVIATES;" +
-        /* 396 */ "2 TEACHERS HECTARES CHEATERS;" +
-        /* 397 */ "2 HOSPITAL;" +
-        /* 398 */ "2 CONSOLED CONDOLES;" +
-        /* 399 */ "2 REPEATER REPARTEE;" +
+        /* 377 */ "2 STRAIGHT;" +
+        /* 378 */ "2 BOGEYMAN MONEYBAG;" +
+        /* 379 */ "2 RETWEETS TWEETERS;" +
+        /* 380 */ "2 NEPOTISM PIMENTOS;" +
+        /* 381 */ "2 BLESSING GLIBNESS;" +
+        /* 382 */ "2 OVERCAST OVERACTS;" +
+        /* 383 */ "2 REBOUNDS SUBORNED BOUNDERS;" +
+        /* 384 */ "2 LAMBSKIN LAMBKINS;" +
+        /* 385 */ "2 DEPARTED PREDATED;" +
+        /* 386 */ "2 HANGOVER OVERHANG;" +
+        /* 387 */ "2 BOBBLING BLOBBING;" +
+        /* 388 */ "2 TANGIBLE BLEATING;" +
+        /* 389 */ "2 SPLENDID SPINDLED;" +
+        /* 390 */ "2 REFUNDED UNDERFED;" +
+        /* 391 */ "2 RELIVING REVILING;" +
+        /* 392 */ "2 ISOLATED DIASTOLE SODALITE;" +
+        /* 393 */ "2 REDIRECT DIRECTER;" +
+        /* 394 */ "2 SWINDLED DWINDLES;" +
+        /* 395 */ "2 STANDARD;" +
+        /* 396 */ "2 DEBITING BETIDING;" +
+        /* 397 */ "2 VIOLATED DOVETAIL;" +
+        /* 398 */ "2 IDOLATRY ADROITLY DILATORY;" +
+        /* 399 */ "2 HOSPITAL;" +
         /* 400 */ "2 FEISTIER FIERIEST;" +
-        /* 401 */ "2 SCRAMBLE CLAMBERS;" +
-        /* 402 */ "2 MISLEADS MISDEALS;" +
-        /* 403 */ "2 SECURING RESCUING RECUSING;" +
-        /* 404 */ "2 CRINKLES CLINKERS;" +
-        /* 405 */ "2 FIGHTERS FREIGHTS;" +
-        /* 406 */ "2 THICKEST THICKETS THICKSET;" +
-        /* 407 */ "2 IMPRINTS MISPRINT;" +
-        /* 408 */ "2 INCLUDED;" +
-        /* 409 */ "2 KEYSTONE KEYNOTES;" +
-        /* 410 */ "2 RESPONSE;" +
-        /* 411 */ "2 CURTNESS ENCRUSTS;" +
-        /* 412 */ "2 STARTERS RESTARTS;" +
-        /* 413 */ "2 CHARISMA ARCHAISM;" +
-        /* 414 */ "2 BRAWLING WARBLING;" +
-        /* 415 */ "2 DELIVERS SILVERED SLIVERED;" +
-        /* 416 */ "2 MINISTER;" +
-        /* 417 */ "2 EDIFYING DEIFYING;" +
-        /* 418 */ "2 PRACTICE;" +
-        /* 419 */ "2 SPAWNING WINGSPAN;" +
-        /* 420 */ "2 HORSEMAN MENORAHS;" +
-        /* 421 */ "2 UNLOADED DUODENAL;" +
-        /* 422 */ "2 STRIATED TARDIEST;" +
-        /* 423 */ "2 COUNTESS CONTUSES;" +
-        /* 424 */ "2 SUNBLOCK UNBLOCKS;" +
-        /* 425 */ "2 INSISTED TIDINESS;" +
-        /* 426 */ "2 SEATBELT TESTABLE SETTABLE;" +
-        /* 427 */ "2 CHECKERS RECHECKS;" +
-        /* 428 */ "2 SLICKING LICKINGS;" +
-        /* 429 */ "2 TAILORED IDOLATER;" +
-        /* 430 */ "2 SCOWLING COWLINGS;" +
-        /* 431 */ "2 CONSOLES COOLNESS;" +
-        /* 432 */ "2 BEGRUDGE DEBUGGER;" +
-        /* 433 */ "2 BARRETTE BATTERER BERRETTA;" +
-        /* 434 */ "2 UNSORTED TONSURED ROUNDEST;" +
-        /* 435 */ "2 GENERALS ENLARGES GLEANERS;" +
-        /* 436 */ "2 PARENTAL PATERNAL PRENATAL;" +
-        /* 437 */ "2 PURSUERS USURPERS;" +
-        /* 438 */ "2 RESEARCH SEARCHER;" +
-        /* 439 */ "2 OILINESS ELISIONS;" +
-        /* 440 */ "2 FRACTALS FLATCARS;" +
-        /* 441 */ "2 PROUDEST SPROUTED POSTURED;" +
-        /* 442 */ "2 PATCHING NIGHTCAP;" +
-        /* 443 */ "2 TURBINES TRIBUNES;" +
-        /* 444 */ "2 INCREASE;" +
-        /* 445 */ "2 SPECIFIC;" +
-        /* 446 */ "2 DRUGGING GRUDGING;" +
-        /* 447 */ "2 WILDNESS SWINDLES WINDLESS;" +
-        /* 448 */ "2 DAUGHTER;" +
-        /* 449 */ "2 FIELDING DEFILING;" +
-        /* 450 */ "3 DISTASTE STAIDEST;" +
-        /* 451 */ "3 RETICLES SCLERITE TIERCELS;" +
-        /* 452 */ "3 CORNICES CONCISER;" +
-        /* 453 */ "3 SCRAPING CARPINGS SCARPING;" +
-        /* 454 */ "3 GRENADES GRANDEES DERANGES;" +
-        /* 455 */ "3 LEGACIES ELEGIACS;" +
-        /* 456 */ "3 TREATIES TREATISE ITERATES TEARIEST;" +
-        /* 457 */ "3 GRANDEST DRAGNETS;" +
-        /* 458 */ "3 ASSENTER EARNESTS SARSENET;" +
-        /* 459 */ "3 ERUPTING REPUTING;" +
-        /* 460 */ "3 CAMPSITE CAMPIEST;" +
-        /* 461 */ "3 CANISTER CISTERNA SCANTIER;" +
-        /* 462 */ "3 TRIREMES MERRIEST RIMESTER;" +
-        /* 463 */ "3 DEVISERS DISSERVE DISSEVER;" +
-        /* 464 */ "3 TIMBALES BALMIEST BIMETALS;" +
-        /* 465 */ "3 THEISTIC ETHICIST ITCHIEST;" +
-        /* 466 */ "3 DISPERSE PRESIDES DESPISER;" +
-        /* 467 */ "3 PAINTERS PERTAINS PANTRIES REPAINTS;" +
-        /* 468 */ "3 RUTHLESS HUSTLERS HURTLESS;" +
-        /* 469 */ "3 INFIDELS INFIELDS;" +
-        /* 470 */ "3 CURTSIES CITRUSES RICTUSES;" +
-        /* 471 */ "3 STICKLER TRICKLES TICKLERS STRICKLE;" +
-        /* 472 */ "3 LEARNERS RELEARNS;" +
-        /* 473 */ "3 RELATING INTEGRAL TRIANGLE ALTERING ALERTING;" +
-        /* 474 */ "3 COATINGS AGNOSTIC COASTING COTINGAS;" +
-        /* 475 */ "3 REUNITES RETINUES ESURIENT;" +
-        /* 476 */ "3 ALIGNERS SIGNALER REALIGNS SLANGIER;" +
-        /* 477 */ "3 TUMBLERS STUMBLER TUMBRELS;" +
-        /* 478 */ "3 DESIGNER RESIGNED REDESIGN ENERGIDS;" +
-        /* 479 */ "3 SALTINES SALIENTS ELASTINS;" +
-        /* 480 */ "3 TRESPASS SPARSEST;" +
-        /* 481 */ "3 CREVICES CERVICES;" +
-        /* 482 */ "3 PASTRIES PIASTERS RASPIEST TRAIPSES;" +
-        /* 483 */ "3 RATTIEST TARTIEST TITRATES;" +
-        /* 484 */ "3 POISONER SNOOPIER;" +
-        /* 485 */ "3 HOLSTERS HOSTLERS;" +
-        /* 486 */ "3 STROLLED DROLLEST;" +
-        /* 487 */ "3 RIPOSTES PROSIEST TRIPOSES;" +
-        /* 488 */ "3 FAIRNESS SANSERIF;" +
-        /* 489 */ "3 MEDALIST MISDEALT;" +
-        /* 490 */ "3 CRASHING CHAGRINS;" +
-        /* 491 */ "3 SPLAYING PLAYINGS PALSYING;" +
-        /* 492 */ "3 BRISTLED DRIBLETS;" +
-        /* 493 */ "3 PELICANS PANICLES CAPELINS;" +
-        /* 494 */ "3 LIGHTERS SLIGHTER RELIGHTS;" +
-        /* 495 */ "3 STEAMING MANGIEST;" +
-        /* 496 */ "3 MUSTERED DEMUREST;" +
-        /* 497 */ "3 PSALMIST PALMISTS;" +
-        /* 498 */ "3 PICTURES PIECRUST CUPRITES;" +
-        /* 499 */ "3 REENACTS CENTARES SARCENET;" +
-        /* 500 */ "1 HEARINGS SHEARING;" +
+        /* 401 */ "2 GLOSSING GOSLINGS;" +
+        /* 402 */ "2 SCRAMBLE CLAMBERS;" +
+        /* 403 */ "2 MISLEADS MISDEALS;" +
+        /* 404 */ "2 GATEWAYS GETAWAYS;" +
+        /* 405 */ "2 DECIMATE MEDICATE;" +
+        /* 406 */ "2 FIGHTERS FREIGHTS;" +
+        /* 407 */ "2 SEETHING SHEETING;" +
+        /* 408 */ "2 PURSUING USURPING;" +
+        /* 409 */ "2 THICKEST THICKETS THICKSET;" +
+        /* 410 */ "2 SCALPING PLACINGS CLASPING;" +
+        /* 411 */ "2 INCLUDED;" +
+        /* 412 */ "2 GREENISH SHEERING;" +
+        /* 413 */ "2 RESPONSE;" +
+        /* 414 */ "2 ACTUATOR AUTOCRAT;" +
+        /* 415 */ "2 STARTERS RESTARTS;" +
+        /* 416 */ "2 NITPICKS STICKPIN;" +
+        /* 417 */ "2 INTERRED TRENDIER;" +
+        /* 418 */ "2 MINISTER;" +
+        /* 419 */ "2 EDIFYING DEIFYING;" +
+        /* 420 */ "2 PRACTICE;" +
+        /* 421 */ "2 HORSEMAN MENORAHS;" +
+        /* 422 */ "2 CORONERS CROONERS;" +
+        /* 423 */ "2 UNLOADED DUODENAL;" +
+        /* 424 */ "2 NITRATES STRAITEN;" +
+        /* 425 */ "2 INTENDED INDENTED;" +
+        /* 426 */ "2 COUNTESS CONTUSES;" +
+        /* 427 */ "2 PROTESTS SPOTTERS;" +
+        /* 428 */ "2 RAMBLING MARBLING;" +
+        /* 429 */ "2 SLICKING LICKINGS;" +
+        /* 430 */ "2 TAILORED IDOLATER;" +
+        /* 431 */ "2 DELIGHTS SLIGHTED;" +
+        /* 432 */ "2 TORTILLA LITTORAL;" +
+        /* 433 */ "2 SCOWLING COWLINGS;" +
+        /* 434 */ "2 CONSOLES COOLNESS;" +
+        /* 435 */ "2 HEARINGS SHEARING;" +
+        /* 436 */ "2 MIGRANTS SMARTING;" +
+        /* 437 */ "2 BEGRUDGE DEBUGGER;" +
+        /* 438 */ "2 BARRETTE BATTERER BERRETTA;" +
+        /* 439 */ "2 UNSORTED TONSURED ROUNDEST;" +
+        /* 440 */ "2 PURSUERS USURPERS;" +
+        /* 441 */ "2 OILINESS ELISIONS;" +
+        /* 442 */ "2 FRACTALS FLATCARS;" +
+        /* 443 */ "2 SEABIRDS SIDEBARS;" +
+        /* 444 */ "2 PATCHING NIGHTCAP;" +
+        /* 445 */ "2 INCREASE;" +
+        /* 446 */ "2 WORDINGS DROWSING;" +
+        /* 447 */ "2 SPECIFIC;" +
+        /* 448 */ "2 DRUGGING GRUDGING;" +
+        /* 449 */ "2 INSULTED UNLISTED;" +
+        /* 450 */ "3 PERVADES DEPRAVES;" +
+        /* 451 */ "3 ATHEISTS HASTIEST;" +
+        /* 452 */ "3 RETICLES SCLERITE TIERCELS;" +
+        /* 453 */ "3 PIERCERS PRECISER REPRICES;" +
+        /* 454 */ "3 TRUSTIES RUSTIEST;" +
+        /* 455 */ "3 CORNICES CONCISER;" +
+        /* 456 */ "3 SCRAPING CARPINGS SCARPING;" +
+        /* 457 */ "3 OBLATION BOLTONIA LOBATION;" +
+        /* 458 */ "3 IMPUREST STUMPIER;" +
+        /* 459 */ "3 SPIRALED LIPREADS;" +
+        /* 460 */ "3 CANISTER CISTERNA SCANTIER;" +
+        /* 461 */ "3 GERMINAL MALINGER MALIGNER;" +
+        /* 462 */ "3 BRISKETS BRISKEST;" +
+        /* 463 */ "3 DOWNSIDE DISOWNED DISENDOW;" +
+        /* 464 */ "3 DOUBTERS REDOUBTS OBTRUDES;" +
+        /* 465 */ "3 IGNITERS STINGIER RESITING;" +
+        /* 466 */ "3 INDICATE ACTINIDE CTENIDIA;" +
+        /* 467 */ "3 ESTIMATE MEATIEST TEATIMES;" +
+        /* 468 */ "3 TRAINERS RESTRAIN STRAINER TERRAINS RETRAINS;" +
+        /* 469 */ "3 TIMBALES BALMIEST BIMETALS;" +
+        /* 470 */ "3 STITCHER CHITTERS RESTITCH;" +
+        /* 471 */ "3 PAINTERS PERTAINS PANTRIES REPAINTS;" +
+        /* 472 */ "3 LEERIEST STEELIER;" +
+        /* 473 */ "3 REPRISES RESPIRES;" +
+        /* 474 */ "3 CURTSIES CITRUSES RICTUSES;" +
+        /* 475 */ "3 STICKLER TRICKLES TICKLERS STRICKLE;" +
+        /* 476 */ "3 LEARNERS RELEARNS;" +
+        /* 477 */ "3 RELATING INTEGRAL TRIANGLE ALTERING ALERTING;" +
+        /* 478 */ "3 MATTRESS SMARTEST SMATTERS;" +
+        /* 479 */ "3 REINVEST NERVIEST;" +
+        /* 480 */ "3 TUMBLERS STUMBLER;" +
+        /* 481 */ "3 SALTINES SALIENTS ELASTINS;" +
+        /* 482 */ "3 CREVICES CERVICES;" +
+        /* 483 */ "3 PASTRIES PIASTERS RASPIEST TRAIPSES;" +
+        /* 484 */ "3 RATTIEST TARTIEST TITRATES;" +
+        /* 485 */ "3 TRANCHES CHANTERS STANCHER;" +
+        /* 486 */ "3 SPLAYING PLAYINGS PALSYING;" +
+        /* 487 */ "3 FASTENER FENESTRA REFASTEN;" +
+        /* 488 */ "3 NASTIEST INSTATES ANTSIEST;" +
+        /* 489 */ "3 STRIATED TARDIEST;" +
+        /* 490 */ "3 BABBLERS BLABBERS BRABBLES;" +
+        /* 491 */ "3 OBSERVES OBVERSES;" +
+        /* 492 */ "3 STEAMING MANGIEST;" +
+        /* 493 */ "3 STOCKIER ROCKIEST CORKIEST;" +
+        /* 494 */ "3 PSALMIST PALMISTS;" +
+        /* 495 */ "3 STRINGER RESTRING RINGSTER;" +
+        /* 496 */ "3 DERAILED DEADLIER REDIALED;" +
+        /* 497 */ "3 REENACTS CENTARES SARCENET;" +
+        /* 498 */ "3 CREATINE CENTIARE INCERATE;" +
+        /* 499 */ "3 HATCHETS THATCHES;" +
+        /* 500 */ "1 ETERNITY ENTIRETY;" +
         /* 501 */ "1 STUDENTS;" +
-        /* 502 */ "1 NEEDLESS LESSENED;" +
+        /* 502 */ "1 DIRECTED CREDITED;" +
         /* 503 */ "1 THINKING;" +
         /* 504 */ "1 TOGETHER;" +
-        /* 505 */ "2 MARCHERS CHARMERS;" +
-        /* 506 */ "2 CONTINUE;" +
-        /* 507 */ "2 FINISHED FIENDISH;" +
-        /* 508 */ "2 REASSURE ERASURES;" +
-        /* 509 */ "2 REALIZES SLEAZIER;" +
-        /* 510 */ "2 WATCHING;" +
-        /* 511 */ "2 STRIKING SKIRTING;" +
-        /* 512 */ "2 GENTILES STEELING SLEETING;" +
-        /* 513 */ "2 BRIGADES ABRIDGES;" +
-        /* 514 */ "2 SLEEPERS PEERLESS;" +
-        /* 515 */ "2 CHATTERS RATCHETS;" +
-        /* 516 */ "2 WEATHERS WREATHES;" +
-        /* 517 */ "2 DECANTER RECANTED CANTERED;" +
-        /* 518 */ "2 INSECURE SINECURE;" +
+        /* 505 */ "2 WILDNESS SWINDLES WINDLESS;" +
+        /* 506 */ "2 DAUGHTER;" +
+        /* 507 */ "2 SLEEPING PEELINGS;" +
+        /* 508 */ "2 MARCHERS CHARMERS;" +
+        /* 509 */ "2 CONTINUE;" +
+        /* 510 */ "2 REALIZES SLEAZIER;" +
+        /* 511 */ "2 WATCHING;" +
+        /* 512 */ "2 STRIKING SKIRTING;" +
+        /* 513 */ "2 GENTILES STEELING SLEETING;" +
+        /* 514 */ "2 BRIGADES ABRIDGES;" +
+        /* 515 */ "2 ARTICLES RECITALS;" +
+        /* 516 */ "2 WARBLERS BRAWLERS;" +
+        /* 517 */ "2 CHATTERS RATCHETS;" +
+        /* 518 */ "2 DECANTER RECANTED CANTERED;" +
         /* 519 */ "2 INTERNET;" +
         /* 520 */ "2 SUITCASE SAUCIEST;" +
-        /* 521 */ "2 CADUCEUS CAUCUSED;" +
-        /* 522 */ "2 ANTIGENS GENTIANS;" +
-        /* 523 */ "2 NICENESS INCENSES;" +
+        /* 521 */ "2 BRACKETS BACKREST;" +
+        /* 522 */ "2 CADUCEUS CAUCUSED;" +
+        /* 523 */ "2 ANTIGENS GENTIANS;" +
         /* 524 */ "3 PREVIOUS PERVIOUS VIPEROUS;" +
-        /* 525 */ "3 TREASURE AUSTERER;" +
-        /* 526 */ "3 VISCERAL CAVILERS CLAVIERS;" +
-        /* 527 */ "3 ESCAPIST SPACIEST;" +
-        /* 528 */ "3 ENFORCER CONFERER CONFRERE;" +
+        /* 525 */ "3 VISCERAL CAVILERS CLAVIERS;" +
+        /* 526 */ "3 ENFORCER CONFERER CONFRERE;" +
+        /* 527 */ "3 THINGIES NIGHTIES HEISTING;" +
+        /* 528 */ "3 ORDINATE RATIONED DERATION;" +
         /* 529 */ "3 ANGRIEST RANGIEST ASTRINGE INGRATES GANTRIES GRANITES ANGSTIER GANISTER TASERING;";
 
     /// <summary>Levels of EN pack 9, one line per level (index in the comment).</summary>
@@ -2044,246 +2044,246 @@ public static partial class LevelsParameters
         /*   2 */ "1 SHIPMATES STEAMSHIP;" +
         /*   3 */ "1 STATEMENT TESTAMENT;" +
         /*   4 */ "1 ALGORITHM LOGARITHM;" +
-        /*   5 */ "1 ALTITUDES LATITUDES;" +
-        /*   6 */ "1 INSTANCES INCESSANT;" +
-        /*   7 */ "1 TENTATIVE ATTENTIVE;" +
-        /*   8 */ "1 BACKWARDS DRAWBACKS;" +
-        /*   9 */ "1 COUNTERED RECOUNTED;" +
-        /*  10 */ "1 SCHEMATIC CATECHISM;" +
-        /*  11 */ "1 PORTRAYED PREDATORY;" +
-        /*  12 */ "1 COASTLINE SECTIONAL;" +
+        /*   5 */ "1 GALLERIES ALLERGIES;" +
+        /*   6 */ "1 ALTITUDES LATITUDES;" +
+        /*   7 */ "1 INSTANCES INCESSANT;" +
+        /*   8 */ "1 TENTATIVE ATTENTIVE;" +
+        /*   9 */ "1 CONTINUED UNNOTICED;" +
+        /*  10 */ "1 BACKWARDS DRAWBACKS;" +
+        /*  11 */ "1 COUNTERED RECOUNTED;" +
+        /*  12 */ "1 FIRESTORM REFORMIST;" +
         /*  13 */ "1 REPRESENT PRESENTER;" +
-        /*  14 */ "1 TEENAGERS GENERATES;" +
-        /*  15 */ "1 COGNITION INCOGNITO;" +
-        /*  16 */ "1 LIMESTONE MILESTONE;" +
-        /*  17 */ "1 LICENSING SILENCING;" +
-        /*  18 */ "1 REVERSING RESERVING;" +
+        /*  14 */ "1 PROCEDURE REPRODUCE;" +
+        /*  15 */ "1 TEENAGERS GENERATES;" +
+        /*  16 */ "1 COGNITION INCOGNITO;" +
+        /*  17 */ "1 LIMESTONE MILESTONE;" +
+        /*  18 */ "1 LICENSING SILENCING;" +
         /*  19 */ "1 RELATIVES VERSATILE;" +
         /*  20 */ "1 REACTIONS CREATIONS;" +
         /*  21 */ "1 DOWNLOADS WOODLANDS;" +
-        /*  22 */ "1 COMPLAINT COMPLIANT;" +
-        /*  23 */ "1 REDUCTION INTRODUCE;" +
-        /*  24 */ "2 IRRITATES ARTERITIS;" +
-        /*  25 */ "2 ENFORCERS CONFRERES;" +
-        /*  26 */ "2 UNSTAINED INUNDATES;" +
-        /*  27 */ "2 REPENTANT PENETRANT;" +
-        /*  28 */ "2 REMISSION MISSIONER;" +
-        /*  29 */ "2 DISSOLUTE SOLITUDES;" +
-        /*  30 */ "2 INFLATORS FLATIRONS;" +
-        /*  31 */ "2 EARTHWORM HEARTWORM;" +
-        /*  32 */ "2 RECONQUER CONQUERER;" +
-        /*  33 */ "2 ALIGNMENT LAMENTING;" +
-        /*  34 */ "2 TERMINALS TRAMLINES;" +
-        /*  35 */ "2 RECTIFIER CERTIFIER;" +
-        /*  36 */ "2 STIMULATE MUTILATES;" +
-        /*  37 */ "2 CONVERTER RECONVERT;" +
-        /*  38 */ "2 INTERPLAY PAINTERLY;" +
-        /*  39 */ "2 TRANSPOSE PATRONESS;" +
-        /*  40 */ "2 EMULATING GLUTAMINE;" +
-        /*  41 */ "2 BOOKCASES CASEBOOKS;" +
-        /*  42 */ "2 OPERATIVE EVAPORITE;" +
-        /*  43 */ "2 LAUDATORY ADULATORY;" +
-        /*  44 */ "2 MATRICIDE DIAMETRIC;" +
-        /*  45 */ "2 DECIMATES MEDICATES;" +
-        /*  46 */ "2 HARBORING ABHORRING;" +
-        /*  47 */ "2 RELIEVERS REVELRIES;" +
-        /*  48 */ "2 CONGESTED DECONGEST;" +
-        /*  49 */ "2 INFERRING INFRINGER;" +
-        /*  50 */ "2 CERTIFIED RECTIFIED;" +
-        /*  51 */ "2 INTESTATE ENSTATITE;" +
-        /*  52 */ "2 DISAPPEAR APPRAISED;" +
-        /*  53 */ "2 STREAMING MASTERING EMIGRANTS;" +
-        /*  54 */ "2 RELATABLE ALTERABLE;" +
-        /*  55 */ "2 CONTINUAL INOCULANT;" +
-        /*  56 */ "2 ENTRANCES RENASCENT;" +
-        /*  57 */ "2 IMPORTERS MISREPORT;" +
-        /*  58 */ "2 CLEARINGS RESCALING;" +
-        /*  59 */ "2 COMPANIES CAMPESINO;" +
-        /*  60 */ "2 PAMPERING REMAPPING;" +
-        /*  61 */ "2 ANNUITIES INSINUATE;" +
+        /*  22 */ "1 REDUCTION INTRODUCE;" +
+        /*  23 */ "1 DECIMATED MEDICATED;" +
+        /*  24 */ "2 BARNACLES BALANCERS;" +
+        /*  25 */ "2 RELAXANTS TRANSAXLE;" +
+        /*  26 */ "2 ADJUSTERS READJUSTS;" +
+        /*  27 */ "2 EMACIATED ACETAMIDE;" +
+        /*  28 */ "2 ENFORCERS CONFRERES;" +
+        /*  29 */ "2 EXPECTING EXCEPTING;" +
+        /*  30 */ "2 REPENTANT PENETRANT;" +
+        /*  31 */ "2 RESETTING RETESTING;" +
+        /*  32 */ "2 REMISSION MISSIONER;" +
+        /*  33 */ "2 BARRETTES BATTERERS;" +
+        /*  34 */ "2 DESIGNERS REDESIGNS;" +
+        /*  35 */ "2 TIMEZONES MONETIZES;" +
+        /*  36 */ "2 INTERPLAY PAINTERLY;" +
+        /*  37 */ "2 SATIRICAL RACIALIST;" +
+        /*  38 */ "2 ANTISERUM RUMINATES;" +
+        /*  39 */ "2 OPERATIVE EVAPORITE;" +
+        /*  40 */ "2 SCHEMATIC CATECHISM;" +
+        /*  41 */ "2 DECIMATES MEDICATES;" +
+        /*  42 */ "2 HARBORING ABHORRING;" +
+        /*  43 */ "2 ACCRETION ANORECTIC;" +
+        /*  44 */ "2 INFERRING INFRINGER;" +
+        /*  45 */ "2 SHORTENED DETHRONES;" +
+        /*  46 */ "2 SIGNATORY GYRATIONS;" +
+        /*  47 */ "2 MANICURES MUSCARINE;" +
+        /*  48 */ "2 AMNESTIES MEATINESS;" +
+        /*  49 */ "2 MENINGEAL ENAMELING;" +
+        /*  50 */ "2 STREAMING MASTERING EMIGRANTS;" +
+        /*  51 */ "2 REPLACING PARCELING;" +
+        /*  52 */ "2 HURRICANE RAUNCHIER;" +
+        /*  53 */ "2 CONTINUAL INOCULANT;" +
+        /*  54 */ "2 ENTRANCES RENASCENT;" +
+        /*  55 */ "2 TORSIONAL TONSORIAL;" +
+        /*  56 */ "2 CLEARINGS RESCALING;" +
+        /*  57 */ "2 ABHORRENT EARTHBORN;" +
+        /*  58 */ "2 STREAMERS REMASTERS;" +
+        /*  59 */ "2 DOCTRINES CENTROIDS;" +
+        /*  60 */ "2 MOMENTARY MANOMETRY;" +
+        /*  61 */ "2 DIAMETERS DREAMIEST;" +
         /*  62 */ "2 REGARDING REGRADING;" +
-        /*  63 */ "2 CANTERING RECANTING;" +
-        /*  64 */ "3 GARNISHES SHEARINGS;" +
-        /*  65 */ "3 TRIANGLES INTEGRALS GNARLIEST;" +
-        /*  66 */ "3 LISTENING ENLISTING TINSELING;" +
-        /*  67 */ "3 GREATNESS SERGEANTS ESTRANGES;" +
-        /*  68 */ "3 EMBRACING CAMBERING;" +
-        /*  69 */ "3 TOLERANCE COETERNAL;" +
-        /*  70 */ "3 REPORTAGE PORTERAGE;" +
-        /*  71 */ "3 EMANATING MANGANITE;" +
-        /*  72 */ "3 LITERATES LATERITES STATELIER;" +
-        /*  73 */ "3 FASTENERS FENESTRAS REFASTENS;" +
-        /*  74 */ "3 SIGNATURE GAUNTRIES;" +
-        /*  75 */ "3 ASCERTAIN SECTARIAN CRANIATES;" +
-        /*  76 */ "3 SLANGIEST STEALINGS TASSELING;" +
-        /*  77 */ "3 RESPECTED SCEPTERED;" +
-        /*  78 */ "3 LIBERATES BEASTLIER BLEARIEST;" +
+        /*  63 */ "2 SLEEPOVER OVERSLEEP;" +
+        /*  64 */ "3 CONTAINER CRENATION;" +
+        /*  65 */ "3 DERAILING GRINDELIA REDIALING;" +
+        /*  66 */ "3 RESISTANT RATTINESS STRAITENS;" +
+        /*  67 */ "3 TRIANGLES INTEGRALS GNARLIEST;" +
+        /*  68 */ "3 LISTENING ENLISTING TINSELING;" +
+        /*  69 */ "3 GREATNESS SERGEANTS ESTRANGES;" +
+        /*  70 */ "3 RETRACING TERRACING CRATERING;" +
+        /*  71 */ "3 RESTORING RESORTING ROSTERING;" +
+        /*  72 */ "3 RECASTING CATERINGS CITRANGES;" +
+        /*  73 */ "3 ASCERTAIN SECTARIAN CRANIATES;" +
+        /*  74 */ "3 ESTRADIOL STEROIDAL IDOLATERS;" +
+        /*  75 */ "3 LIBERATES BEASTLIER BLEARIEST;" +
+        /*  76 */ "3 RESIDENTS TIREDNESS DISSENTER;" +
+        /*  77 */ "3 CATTINESS SCANTIEST TACITNESS;" +
+        /*  78 */ "3 PENALTIES TAPELINES;" +
         /*  79 */ "3 DIRECTORS CREDITORS RECORDIST;" +
         /*  80 */ "1 AUTOGRAPH;" +
-        /*  81 */ "1 GALLERIES ALLERGIES;" +
-        /*  82 */ "1 IMPORTANT;" +
-        /*  83 */ "1 BEGINNING;" +
-        /*  84 */ "1 AGREEMENT;" +
-        /*  85 */ "1 CONDITION;" +
-        /*  86 */ "1 SOMETHING;" +
-        /*  87 */ "1 COMMUNITY;" +
-        /*  88 */ "1 OPERATION;" +
-        /*  89 */ "1 YESTERDAY;" +
-        /*  90 */ "1 STRUCTURE;" +
-        /*  91 */ "1 MATERIALS;" +
-        /*  92 */ "1 CONTINUED UNNOTICED;" +
-        /*  93 */ "1 PUBLISHED;" +
-        /*  94 */ "1 RESOURCES;" +
-        /*  95 */ "1 INSTITUTE;" +
-        /*  96 */ "1 POTENTIAL;" +
-        /*  97 */ "1 AUTHORITY;" +
-        /*  98 */ "1 INCLUDING;" +
-        /*  99 */ "1 ANNOUNCED;" +
-        /* 100 */ "1 DIFFERENT;" +
-        /* 101 */ "1 EXTREMELY;" +
-        /* 102 */ "1 FIRESTORM REFORMIST;" +
-        /* 103 */ "1 SERIOUSLY;" +
-        /* 104 */ "1 PROCEDURE REPRODUCE;" +
+        /*  81 */ "1 IMPORTANT;" +
+        /*  82 */ "1 BEGINNING;" +
+        /*  83 */ "1 AGREEMENT;" +
+        /*  84 */ "1 CONDITION;" +
+        /*  85 */ "1 SOMETHING;" +
+        /*  86 */ "1 COMMUNITY;" +
+        /*  87 */ "1 OPERATION;" +
+        /*  88 */ "1 YESTERDAY;" +
+        /*  89 */ "1 STRUCTURE;" +
+        /*  90 */ "1 MATERIALS;" +
+        /*  91 */ "1 PUBLISHED;" +
+        /*  92 */ "1 RESOURCES;" +
+        /*  93 */ "1 INSTITUTE;" +
+        /*  94 */ "1 POTENTIAL;" +
+        /*  95 */ "1 AUTHORITY;" +
+        /*  96 */ "1 INCLUDING;" +
+        /*  97 */ "1 ANNOUNCED;" +
+        /*  98 */ "1 DIFFERENT;" +
+        /*  99 */ "1 EXTREMELY;" +
+        /* 100 */ "1 PORTRAYED PREDATORY;" +
+        /* 101 */ "1 COASTLINE SECTIONAL;" +
+        /* 102 */ "1 SERIOUSLY;" +
+        /* 103 */ "1 FINANCIAL;" +
+        /* 104 */ "1 QUESTIONS;" +
         /* 105 */ "2 OVERHEARS OVERSHARE;" +
-        /* 106 */ "2 BARNACLES BALANCERS;" +
-        /* 107 */ "2 RELAXANTS TRANSAXLE;" +
-        /* 108 */ "2 INITIALLY;" +
-        /* 109 */ "2 TRADITION;" +
-        /* 110 */ "2 ADJUSTERS READJUSTS;" +
-        /* 111 */ "2 CERTIFIES RECTIFIES;" +
-        /* 112 */ "2 CONFIDENT;" +
-        /* 113 */ "2 BRILLIANT;" +
-        /* 114 */ "2 MONOGRAPH PHONOGRAM;" +
-        /* 115 */ "2 ACTUATORS AUTOCRATS;" +
-        /* 116 */ "2 COMMANDER;" +
-        /* 117 */ "2 PROCESSES;" +
-        /* 118 */ "2 HAPPINESS;" +
-        /* 119 */ "2 BARGAINED GABARDINE;" +
-        /* 120 */ "2 PERFORMED PREFORMED;" +
-        /* 121 */ "2 EMACIATED ACETAMIDE;" +
-        /* 122 */ "2 CUSTOMERS COSTUMERS;" +
-        /* 123 */ "2 INSERTING SINTERING;" +
-        /* 124 */ "2 WORLDWIDE;" +
-        /* 125 */ "2 EXPECTING EXCEPTING;" +
-        /* 126 */ "2 MONOGRAMS GROOMSMAN;" +
-        /* 127 */ "2 ASSISTANT;" +
-        /* 128 */ "2 NATURALLY;" +
-        /* 129 */ "2 RELEASING RESEALING;" +
-        /* 130 */ "2 ENCOURAGE;" +
-        /* 131 */ "2 RESULTING;" +
-        /* 132 */ "2 TECHNIQUE;" +
-        /* 133 */ "2 TYPICALLY;" +
-        /* 134 */ "2 SPRINTING PRINTINGS;" +
-        /* 135 */ "2 RESCINDED DISCERNED;" +
-        /* 136 */ "2 CORPORATE;" +
-        /* 137 */ "2 RESETTING RETESTING;" +
-        /* 138 */ "2 FORGOTTEN;" +
-        /* 139 */ "2 SENSITIVE;" +
-        /* 140 */ "2 TRANSPIRE TERRAPINS;" +
-        /* 141 */ "2 BARRETTES BATTERERS;" +
-        /* 142 */ "2 STATIONED ANTIDOTES;" +
-        /* 143 */ "2 SECONDARY;" +
-        /* 144 */ "2 INVOLVING;" +
-        /* 145 */ "2 DESIGNERS REDESIGNS;" +
-        /* 146 */ "2 RETURNING;" +
-        /* 147 */ "2 DEDICATED;" +
-        /* 148 */ "2 VENERATED ENERVATED;" +
-        /* 149 */ "2 TAKEOVERS OVERTAKES;" +
-        /* 150 */ "2 INELEGANT EGLANTINE;" +
-        /* 151 */ "2 REGULARLY;" +
-        /* 152 */ "2 OFFENSIVE;" +
-        /* 153 */ "2 SAUNTERED DENATURES;" +
-        /* 154 */ "2 ELSEWHERE;" +
-        /* 155 */ "2 EXCELLENT;" +
-        /* 156 */ "2 ESTABLISH;" +
-        /* 157 */ "2 DEMARCATE MACERATED;" +
-        /* 158 */ "2 SENTENCES SENESCENT;" +
-        /* 159 */ "2 UNIVERSAL;" +
-        /* 160 */ "2 EXPENSIVE;" +
-        /* 161 */ "2 INFRINGED FRIENDING;" +
-        /* 162 */ "2 BROADSIDE SIDEBOARD;" +
-        /* 163 */ "2 DISPARATE ASPIRATED;" +
-        /* 164 */ "2 TIMEZONES MONETIZES;" +
-        /* 165 */ "2 CLEANSERS CLEARNESS;" +
-        /* 166 */ "2 PARASITES ASPIRATES;" +
-        /* 167 */ "2 DOORBELLS BORDELLOS;" +
-        /* 168 */ "2 ABANDONED;" +
-        /* 169 */ "2 RATCHETED CHATTERED;" +
-        /* 170 */ "2 SUGGESTED;" +
-        /* 171 */ "2 CRITICISM;" +
-        /* 172 */ "2 MOLDERING REMOLDING;" +
-        /* 173 */ "2 COUNTRIES NEUROTICS;" +
-        /* 174 */ "2 REREADING GRENADIER;" +
-        /* 175 */ "2 RECOMMEND;" +
-        /* 176 */ "2 BREAKFAST;" +
-        /* 177 */ "2 GUARANTEE;" +
+        /* 106 */ "2 IRRITATES ARTERITIS;" +
+        /* 107 */ "2 INITIALLY;" +
+        /* 108 */ "2 TRADITION;" +
+        /* 109 */ "2 CERTIFIES RECTIFIES;" +
+        /* 110 */ "2 CONFIDENT;" +
+        /* 111 */ "2 BRILLIANT;" +
+        /* 112 */ "2 MONOGRAPH PHONOGRAM;" +
+        /* 113 */ "2 ACTUATORS AUTOCRATS;" +
+        /* 114 */ "2 COMMANDER;" +
+        /* 115 */ "2 PROCESSES;" +
+        /* 116 */ "2 HAPPINESS;" +
+        /* 117 */ "2 BARGAINED GABARDINE;" +
+        /* 118 */ "2 PERFORMED PREFORMED;" +
+        /* 119 */ "2 CUSTOMERS COSTUMERS;" +
+        /* 120 */ "2 INSERTING SINTERING;" +
+        /* 121 */ "2 WORLDWIDE;" +
+        /* 122 */ "2 MONOGRAMS GROOMSMAN;" +
+        /* 123 */ "2 ASSISTANT;" +
+        /* 124 */ "2 NATURALLY;" +
+        /* 125 */ "2 RELEASING RESEALING;" +
+        /* 126 */ "2 ENCOURAGE;" +
+        /* 127 */ "2 RESULTING;" +
+        /* 128 */ "2 TECHNIQUE;" +
+        /* 129 */ "2 UNSTAINED INUNDATES;" +
+        /* 130 */ "2 TYPICALLY;" +
+        /* 131 */ "2 SPRINTING PRINTINGS;" +
+        /* 132 */ "2 RESCINDED DISCERNED;" +
+        /* 133 */ "2 CORPORATE;" +
+        /* 134 */ "2 FORGOTTEN;" +
+        /* 135 */ "2 DISSOLUTE SOLITUDES;" +
+        /* 136 */ "2 INFLATORS FLATIRONS;" +
+        /* 137 */ "2 SENSITIVE;" +
+        /* 138 */ "2 TRANSPIRE TERRAPINS;" +
+        /* 139 */ "2 STATIONED ANTIDOTES;" +
+        /* 140 */ "2 SECONDARY;" +
+        /* 141 */ "2 INVOLVING;" +
+        /* 142 */ "2 RETURNING;" +
+        /* 143 */ "2 DEDICATED;" +
+        /* 144 */ "2 VENERATED ENERVATED;" +
+        /* 145 */ "2 TAKEOVERS OVERTAKES;" +
+        /* 146 */ "2 INELEGANT EGLANTINE;" +
+        /* 147 */ "2 EARTHWORM HEARTWORM;" +
+        /* 148 */ "2 REGULARLY;" +
+        /* 149 */ "2 OFFENSIVE;" +
+        /* 150 */ "2 SAUNTERED DENATURES;" +
+        /* 151 */ "2 ELSEWHERE;" +
+        /* 152 */ "2 EXCELLENT;" +
+        /* 153 */ "2 ESTABLISH;" +
+        /* 154 */ "2 DEMARCATE MACERATED;" +
+        /* 155 */ "2 SENTENCES SENESCENT;" +
+        /* 156 */ "2 UNIVERSAL;" +
+        /* 157 */ "2 EXPENSIVE;" +
+        /* 158 */ "2 INFRINGED FRIENDING;" +
+        /* 159 */ "2 BROADSIDE SIDEBOARD;" +
+        /* 160 */ "2 DISPARATE ASPIRATED;" +
+        /* 161 */ "2 ALIGNMENT LAMENTING;" +
+        /* 162 */ "2 TERMINALS TRAMLINES;" +
+        /* 163 */ "2 CLEANSERS CLEARNESS;" +
+        /* 164 */ "2 PARASITES ASPIRATES;" +
+        /* 165 */ "2 DOORBELLS BORDELLOS;" +
+        /* 166 */ "2 ABANDONED;" +
+        /* 167 */ "2 RATCHETED CHATTERED;" +
+        /* 168 */ "2 SUGGESTED;" +
+        /* 169 */ "2 CRITICISM;" +
+        /* 170 */ "2 MOLDERING REMOLDING;" +
+        /* 171 */ "2 COUNTRIES NEUROTICS;" +
+        /* 172 */ "2 REREADING GRENADIER;" +
+        /* 173 */ "2 RECOMMEND;" +
+        /* 174 */ "2 BREAKFAST;" +
+        /* 175 */ "2 GUARANTEE;" +
+        /* 176 */ "2 RECTIFIER CERTIFIER;" +
+        /* 177 */ "2 STIMULATE MUTILATES;" +
         /* 178 */ "2 SURPRISED;" +
-        /* 179 */ "2 BOYFRIEND;" +
-        /* 180 */ "2 ENDEARING GRENADINE;" +
-        /* 181 */ "2 SUPPORTED;" +
-        /* 182 */ "2 FERMENTED DEFERMENT;" +
-        /* 183 */ "2 WORKPIECE PIECEWORK;" +
-        /* 184 */ "2 SATIRICAL RACIALIST;" +
-        /* 185 */ "2 DEMOCRACY;" +
-        /* 186 */ "2 ANTISERUM RUMINATES;" +
+        /* 179 */ "2 CONVERTER RECONVERT;" +
+        /* 180 */ "2 BOYFRIEND;" +
+        /* 181 */ "2 LENGTHIER LIGHTENER;" +
+        /* 182 */ "2 ENDEARING GRENADINE;" +
+        /* 183 */ "2 SUPPORTED;" +
+        /* 184 */ "2 FERMENTED DEFERMENT;" +
+        /* 185 */ "2 WORKPIECE PIECEWORK;" +
+        /* 186 */ "2 DEMOCRACY;" +
         /* 187 */ "2 REPOSSESS ESPRESSOS;" +
         /* 188 */ "2 ACCIDENTS DESICCANT;" +
         /* 189 */ "2 CONSTRAIN TRANSONIC;" +
-        /* 190 */ "2 PEDIATRIC PATRICIDE;" +
-        /* 191 */ "2 EFFICIENT;" +
-        /* 192 */ "2 PREDATORS TEARDROPS;" +
-        /* 193 */ "2 PRIMARILY;" +
-        /* 194 */ "2 TERRITORY;" +
-        /* 195 */ "2 DOORPOSTS DOORSTOPS;" +
-        /* 196 */ "2 INITIATED DIETITIAN;" +
-        /* 197 */ "2 DELIVERER REDELIVER;" +
-        /* 198 */ "2 DEFLATION DEFOLIANT;" +
-        /* 199 */ "2 OPTICALLY TOPICALLY;" +
+        /* 190 */ "2 TRANSPOSE PATRONESS;" +
+        /* 191 */ "2 EMULATING GLUTAMINE;" +
+        /* 192 */ "2 BOOKCASES CASEBOOKS;" +
+        /* 193 */ "2 PEDIATRIC PATRICIDE;" +
+        /* 194 */ "2 EFFICIENT;" +
+        /* 195 */ "2 PREDATORS TEARDROPS;" +
+        /* 196 */ "2 PRIMARILY;" +
+        /* 197 */ "2 LAUDATORY ADULATORY;" +
+        /* 198 */ "2 TERRITORY;" +
+        /* 199 */ "2 DOORPOSTS DOORSTOPS;" +
         /* 200 */ "3 INTRUDERS UNSTIRRED;" +
         /* 201 */ "3 DEPARTING PREDATING PENTAGRID;" +
         /* 202 */ "3 SIMPERING PREMISING;" +
-        /* 203 */ "3 PERVADING DEPRAVING;" +
-        /* 204 */ "3 HEARTIEST EARTHIEST;" +
-        /* 205 */ "3 NIGHTWEAR WREATHING;" +
-        /* 206 */ "3 INDIGENTS DESTINING;" +
-        /* 207 */ "3 DERAILING GRINDELIA REDIALING;" +
+        /* 203 */ "3 GARNISHES SHEARINGS;" +
+        /* 204 */ "3 PERVADING DEPRAVING;" +
+        /* 205 */ "3 HEARTIEST EARTHIEST;" +
+        /* 206 */ "3 NIGHTWEAR WREATHING;" +
+        /* 207 */ "3 INDIGENTS DESTINING;" +
         /* 208 */ "3 TRUCULENT UNCLUTTER;" +
         /* 209 */ "3 REPLAYING PARLEYING;" +
         /* 210 */ "3 ADULATION LAUDATION;" +
         /* 211 */ "3 BILLBOARD BROADBILL;" +
-        /* 212 */ "3 RESISTANT RATTINESS STRAITENS;" +
-        /* 213 */ "3 EMPLOYERS REEMPLOYS;" +
-        /* 214 */ "3 CENTURION CONTINUER;" +
-        /* 215 */ "3 CRAFTIEST TRIFECTAS;" +
-        /* 216 */ "3 ASSENTING TANGINESS;" +
-        /* 217 */ "3 LENGTHIER LIGHTENER;" +
-        /* 218 */ "3 NECTARINE ANCIENTER;" +
-        /* 219 */ "3 FOSTERING FORESTING;" +
-        /* 220 */ "3 SHELLFIRE HELLFIRES FLESHLIER;" +
-        /* 221 */ "3 STARTLING RATTLINGS;" +
-        /* 222 */ "3 CASSEROLE ESCAROLES;" +
-        /* 223 */ "3 SUNDERING UNDERSIGN;" +
-        /* 224 */ "3 DIRECTEST TRISECTED;" +
-        /* 225 */ "3 SUNBURNED UNBURDENS;" +
-        /* 226 */ "3 PATHOGENS HEPTAGONS;" +
-        /* 227 */ "3 FORESTERS REFORESTS;" +
-        /* 228 */ "3 FETISHIST SHIFTIEST;" +
-        /* 229 */ "3 UNSCATHED STAUNCHED;" +
-        /* 230 */ "1 FINANCIAL;" +
-        /* 231 */ "1 QUESTIONS;" +
-        /* 232 */ "1 INFLUENCE;" +
-        /* 233 */ "1 MARKETING;" +
-        /* 234 */ "1 PRESIDENT;" +
-        /* 235 */ "1 GENERALLY;" +
-        /* 236 */ "1 FOLLOWING;" +
-        /* 237 */ "1 DESCRIBED;" +
-        /* 238 */ "1 OBVIOUSLY;" +
-        /* 239 */ "1 EMPLOYEES;" +
-        /* 240 */ "1 DANGEROUS;" +
-        /* 241 */ "1 ACCORDING;" +
-        /* 242 */ "1 ADVANTAGE;" +
-        /* 243 */ "1 COMMITTEE;" +
-        /* 244 */ "1 CHARACTER;" +
+        /* 212 */ "3 EMPLOYERS REEMPLOYS;" +
+        /* 213 */ "3 CENTURION CONTINUER;" +
+        /* 214 */ "3 CRAFTIEST TRIFECTAS;" +
+        /* 215 */ "3 ASSENTING TANGINESS;" +
+        /* 216 */ "3 NECTARINE ANCIENTER;" +
+        /* 217 */ "3 FOSTERING FORESTING;" +
+        /* 218 */ "3 SHELLFIRE HELLFIRES FLESHLIER;" +
+        /* 219 */ "3 STARTLING RATTLINGS;" +
+        /* 220 */ "3 CASSEROLE ESCAROLES;" +
+        /* 221 */ "3 SUNDERING UNDERSIGN;" +
+        /* 222 */ "3 DIRECTEST TRISECTED;" +
+        /* 223 */ "3 SUNBURNED UNBURDENS;" +
+        /* 224 */ "3 PATHOGENS HEPTAGONS;" +
+        /* 225 */ "3 FORESTERS REFORESTS;" +
+        /* 226 */ "3 UNSCATHED STAUNCHED;" +
+        /* 227 */ "3 TRANSIENT INTRANETS INSTANTER;" +
+        /* 228 */ "3 TETHERING TIGHTENER;" +
+        /* 229 */ "3 EARTHLING LATHERING HALTERING;" +
+        /* 230 */ "1 INFLUENCE;" +
+        /* 231 */ "1 MARKETING;" +
+        /* 232 */ "1 PRESIDENT;" +
+        /* 233 */ "1 GENERALLY;" +
+        /* 234 */ "1 FOLLOWING;" +
+        /* 235 */ "1 DESCRIBED;" +
+        /* 236 */ "1 OBVIOUSLY;" +
+        /* 237 */ "1 CERTIFIED RECTIFIED;" +
+        /* 238 */ "1 EMPLOYEES;" +
+        /* 239 */ "1 DANGEROUS;" +
+        /* 240 */ "1 ACCORDING;" +
+        /* 241 */ "1 ADVANTAGE;" +
+        /* 242 */ "1 COMMITTEE;" +
+        /* 243 */ "1 CHARACTER;" +
+        /* 244 */ "1 REVERSING RESERVING;" +
         /* 245 */ "1 TREATMENT;" +
         /* 246 */ "1 OTHERWISE;" +
         /* 247 */ "1 THOUSANDS;" +
@@ -2297,274 +2297,274 @@ public static partial class LevelsParameters
         /* 255 */ "1 DEVELOPED;" +
         /* 256 */ "1 RELIGIOUS;" +
         /* 257 */ "1 NECESSARY;" +
-        /* 258 */ "1 ATTENTION;" +
-        /* 259 */ "1 EQUIPMENT;" +
-        /* 260 */ "1 CONTINUES;" +
-        /* 261 */ "1 EFFECTIVE;" +
-        /* 262 */ "1 AVAILABLE;" +
-        /* 263 */ "1 DIRECTION;" +
-        /* 264 */ "1 SECRETARY;" +
-        /* 265 */ "1 EVERYBODY;" +
-        /* 266 */ "1 DIFFICULT;" +
-        /* 267 */ "1 KNOWLEDGE;" +
-        /* 268 */ "1 INTERVIEW;" +
-        /* 269 */ "1 HAPPENING;" +
-        /* 270 */ "1 INCREASED;" +
-        /* 271 */ "1 CURRENTLY;" +
-        /* 272 */ "1 SITUATION;" +
-        /* 273 */ "1 CERTAINLY;" +
-        /* 274 */ "1 EXECUTIVE;" +
-        /* 275 */ "2 COMMITTED;" +
-        /* 276 */ "2 CATCHIEST CATECHIST;" +
-        /* 277 */ "2 SELECTIVE ELECTIVES;" +
-        /* 278 */ "2 STAINLESS SALTINESS;" +
-        /* 279 */ "2 SPOTLIGHT STOPLIGHT;" +
-        /* 280 */ "2 TASTELESS STATELESS;" +
-        /* 281 */ "2 RELATIONS ORIENTALS;" +
-        /* 282 */ "2 PRACTICES;" +
-        /* 283 */ "2 DEMANDING MADDENING;" +
-        /* 284 */ "2 POSTURING SPROUTING;" +
-        /* 285 */ "2 PRECURSOR PROCURERS;" +
-        /* 286 */ "2 CHECKERED RECHECKED;" +
-        /* 287 */ "2 STRATEGIC;" +
-        /* 288 */ "2 DETERMINE;" +
-        /* 289 */ "2 RECTITUDE CERTITUDE;" +
-        /* 290 */ "2 MOUNTAINS;" +
-        /* 291 */ "2 REWARDING REDRAWING;" +
-        /* 292 */ "2 ORGANIZED;" +
-        /* 293 */ "2 EXTENSION;" +
-        /* 294 */ "2 TELEPHONE;" +
-        /* 295 */ "2 ECONOMICS;" +
-        /* 296 */ "2 MASCULINE CALUMNIES;" +
-        /* 297 */ "2 URINATION RUINATION;" +
-        /* 298 */ "2 REPAINTED PERTAINED;" +
-        /* 299 */ "2 CONTAINED;" +
-        /* 300 */ "2 REBUTTING BUTTERING;" +
-        /* 301 */ "2 CONFIRMED;" +
-        /* 302 */ "2 ACCRETION ANORECTIC;" +
-        /* 303 */ "2 ENDANGERS GREENSAND;" +
-        /* 304 */ "2 CHILDHOOD;" +
-        /* 305 */ "2 STENCILED DENTICLES;" +
-        /* 306 */ "2 OPPRESSOR PROPOSERS;" +
-        /* 307 */ "2 REFERENCE;" +
-        /* 308 */ "2 WONDERING;" +
-        /* 309 */ "2 CONSIGNED SECONDING;" +
-        /* 310 */ "2 OFFICIALS;" +
-        /* 311 */ "2 WONDERFUL UNDERFLOW;" +
-        /* 312 */ "2 CONCERTED CONCRETED;" +
-        /* 313 */ "2 TURNOVERS OVERTURNS;" +
-        /* 314 */ "2 LEVERAGED EVERGLADE;" +
-        /* 315 */ "2 CHAMPIONS;" +
-        /* 316 */ "2 PERSONNEL;" +
-        /* 317 */ "2 ECONOMIST EMOTICONS;" +
-        /* 318 */ "2 HOUSEWORK WORKHOUSE;" +
-        /* 319 */ "2 CROSSWALK CLASSWORK;" +
-        /* 320 */ "2 SEDUCTION SUCTIONED;" +
-        /* 321 */ "2 FORMATION;" +
-        /* 322 */ "2 SCHEDULED;" +
-        /* 323 */ "2 BASICALLY;" +
-        /* 324 */ "2 DIRECTING CREDITING;" +
-        /* 325 */ "2 SHORTENED DETHRONES;" +
-        /* 326 */ "2 DISCOVERY;" +
-        /* 327 */ "2 DEMOCRATS;" +
-        /* 328 */ "2 STRAINING TRAININGS;" +
-        /* 329 */ "2 SOMEWHERE;" +
-        /* 330 */ "2 CONSERVED CONVERSED;" +
-        /* 331 */ "2 SOLUTIONS;" +
-        /* 332 */ "2 MECHANICS MISCHANCE;" +
-        /* 333 */ "2 OURSELVES;" +
-        /* 334 */ "2 EXTENSIVE;" +
-        /* 335 */ "2 PRESENTED;" +
-        /* 336 */ "2 INCREASES;" +
-        /* 337 */ "2 SIGNATORY GYRATIONS;" +
-        /* 338 */ "2 RESTRAINS STRAINERS;" +
-        /* 339 */ "2 SECRETION RESECTION;" +
-        /* 340 */ "2 PROMOTION;" +
-        /* 341 */ "2 EXISTENCE;" +
-        /* 342 */ "2 ESTIMATED MEDITATES;" +
-        /* 343 */ "2 MANICURES MUSCARINE;" +
-        /* 344 */ "2 AMNESTIES MEATINESS;" +
-        /* 345 */ "2 DEPENDING;" +
-        /* 346 */ "2 VALIDATES SALIVATED;" +
-        /* 347 */ "2 FAITHLESS FLASHIEST;" +
-        /* 348 */ "2 BACTERIAL CALIBRATE;" +
-        /* 349 */ "2 CONTRACTS;" +
-        /* 350 */ "2 UNDERSIDE UNDESIRED;" +
-        /* 351 */ "2 INSTALLER REINSTALL;" +
-        /* 352 */ "2 MENINGEAL ENAMELING;" +
-        /* 353 */ "2 ADVENTURE;" +
-        /* 354 */ "2 SUFFERING;" +
-        /* 355 */ "2 FUNCTIONS;" +
-        /* 356 */ "2 LIONESSES NOISELESS;" +
-        /* 357 */ "2 SIGNIFIED DIGNIFIES;" +
-        /* 358 */ "2 SPIRITUAL;" +
-        /* 359 */ "2 ALONGSIDE;" +
-        /* 360 */ "2 MEASURING GERANIUMS;" +
-        /* 361 */ "2 SANCTIONS CANONISTS;" +
-        /* 362 */ "2 WHOSOEVER HOWSOEVER;" +
-        /* 363 */ "2 ATTEMPTED;" +
-        /* 364 */ "2 PROTECTED;" +
-        /* 365 */ "2 CONVINCED;" +
-        /* 366 */ "2 BUFFERING REBUFFING;" +
-        /* 367 */ "2 CONSERVES CONVERSES;" +
-        /* 368 */ "2 REPLACING PARCELING;" +
-        /* 369 */ "2 PROVIDING;" +
-        /* 370 */ "2 CLEANSING CLEANINGS;" +
-        /* 371 */ "2 EXPLAINED;" +
-        /* 372 */ "2 EXCLUSIVE;" +
-        /* 373 */ "2 REPORTING;" +
-        /* 374 */ "2 HURRICANE RAUNCHIER;" +
-        /* 375 */ "2 EVOLUTION;" +
-        /* 376 */ "2 UNFOLDING FOUNDLING;" +
-        /* 377 */ "2 CELEBRATE;" +
-        /* 378 */ "2 NECESSITY CYSTEINES;" +
-        /* 379 */ "2 UNRELATED UNALTERED;" +
-        /* 380 */ "2 OWNERSHIP SHIPOWNER;" +
-        /* 381 */ "2 HANGOVERS OVERHANGS;" +
-        /* 382 */ "2 CONCERNED;" +
-        /* 383 */ "2 AFTERNOON;" +
-        /* 384 */ "2 CONNECTED;" +
-        /* 385 */ "2 POLYESTER PROSELYTE;" +
-        /* 386 */ "2 REMAINING;" +
-        /* 387 */ "2 ENGINEERS;" +
-        /* 388 */ "2 BROADCAST;" +
-        /* 389 */ "2 PRODUCING;" +
-        /* 390 */ "2 PUBLISHER REPUBLISH;" +
-        /* 391 */ "2 MEANWHILE;" +
-        /* 392 */ "2 TEMPORARY;" +
-        /* 393 */ "2 BOATHOUSE HOUSEBOAT;" +
-        /* 394 */ "2 SEAHORSES SEASHORES;" +
-        /* 395 */ "2 EXPANSION;" +
-        /* 396 */ "2 HEADLAMPS LAMPSHADE;" +
-        /* 397 */ "2 TRANSPORT;" +
-        /* 398 */ "2 ATTRITION TITRATION;" +
-        /* 399 */ "2 FLASHBACK HALFBACKS;" +
-        /* 400 */ "2 EMERGENCY;" +
-        /* 401 */ "2 DESCRIBES;" +
-        /* 402 */ "2 EDUCATION CAUTIONED AUCTIONED;" +
-        /* 403 */ "2 COLLAPSED SCALLOPED;" +
-        /* 404 */ "2 AWARENESS;" +
-        /* 405 */ "2 TELEPHONY POLYTHENE;" +
-        /* 406 */ "2 PRINCIPAL;" +
-        /* 407 */ "2 BUILDINGS;" +
-        /* 408 */ "2 RECEIVING;" +
-        /* 409 */ "2 FEATURING;" +
-        /* 410 */ "2 EXPRESSED;" +
-        /* 411 */ "2 DESTROYED;" +
-        /* 412 */ "2 CANDIDATE;" +
-        /* 413 */ "2 STATESIDE STEADIEST;" +
-        /* 414 */ "2 FANTASTIC;" +
-        /* 415 */ "2 TORSIONAL TONSORIAL;" +
+        /* 258 */ "1 COMPLAINT COMPLIANT;" +
+        /* 259 */ "1 ATTENTION;" +
+        /* 260 */ "1 EQUIPMENT;" +
+        /* 261 */ "1 CONTINUES;" +
+        /* 262 */ "1 EFFECTIVE;" +
+        /* 263 */ "1 AVAILABLE;" +
+        /* 264 */ "1 DIRECTION;" +
+        /* 265 */ "1 SECRETARY;" +
+        /* 266 */ "1 EVERYBODY;" +
+        /* 267 */ "1 DIFFICULT;" +
+        /* 268 */ "1 KNOWLEDGE;" +
+        /* 269 */ "1 INTERVIEW;" +
+        /* 270 */ "1 HAPPENING;" +
+        /* 271 */ "1 INCREASED;" +
+        /* 272 */ "1 CURRENTLY;" +
+        /* 273 */ "1 SITUATION;" +
+        /* 274 */ "1 CERTAINLY;" +
+        /* 275 */ "2 INITIATED DIETITIAN;" +
+        /* 276 */ "2 DELIVERER REDELIVER;" +
+        /* 277 */ "2 DEFLATION DEFOLIANT;" +
+        /* 278 */ "2 MATRICIDE DIAMETRIC;" +
+        /* 279 */ "2 OPTICALLY TOPICALLY;" +
+        /* 280 */ "2 COMMITTED;" +
+        /* 281 */ "2 CATCHIEST CATECHIST;" +
+        /* 282 */ "2 SELECTIVE ELECTIVES;" +
+        /* 283 */ "2 STAINLESS SALTINESS;" +
+        /* 284 */ "2 SPOTLIGHT STOPLIGHT;" +
+        /* 285 */ "2 TASTELESS STATELESS;" +
+        /* 286 */ "2 RELATIONS ORIENTALS;" +
+        /* 287 */ "2 PRACTICES;" +
+        /* 288 */ "2 DEMANDING MADDENING;" +
+        /* 289 */ "2 POSTURING SPROUTING;" +
+        /* 290 */ "2 PRECURSOR PROCURERS;" +
+        /* 291 */ "2 CHECKERED RECHECKED;" +
+        /* 292 */ "2 STRATEGIC;" +
+        /* 293 */ "2 DETERMINE;" +
+        /* 294 */ "2 RECTITUDE CERTITUDE;" +
+        /* 295 */ "2 MOUNTAINS;" +
+        /* 296 */ "2 REWARDING REDRAWING;" +
+        /* 297 */ "2 ORGANIZED;" +
+        /* 298 */ "2 EXTENSION;" +
+        /* 299 */ "2 TELEPHONE;" +
+        /* 300 */ "2 ECONOMICS;" +
+        /* 301 */ "2 MASCULINE CALUMNIES;" +
+        /* 302 */ "2 RELIEVERS REVELRIES;" +
+        /* 303 */ "2 URINATION RUINATION;" +
+        /* 304 */ "2 REPAINTED PERTAINED;" +
+        /* 305 */ "2 CONTAINED;" +
+        /* 306 */ "2 REBUTTING BUTTERING;" +
+        /* 307 */ "2 CONFIRMED;" +
+        /* 308 */ "2 ENDANGERS GREENSAND;" +
+        /* 309 */ "2 CHILDHOOD;" +
+        /* 310 */ "2 STENCILED DENTICLES;" +
+        /* 311 */ "2 OPPRESSOR PROPOSERS;" +
+        /* 312 */ "2 REFERENCE;" +
+        /* 313 */ "2 WONDERING;" +
+        /* 314 */ "2 CONSIGNED SECONDING;" +
+        /* 315 */ "2 OFFICIALS;" +
+        /* 316 */ "2 WONDERFUL UNDERFLOW;" +
+        /* 317 */ "2 CONCERTED CONCRETED;" +
+        /* 318 */ "2 TURNOVERS OVERTURNS;" +
+        /* 319 */ "2 CONGESTED DECONGEST;" +
+        /* 320 */ "2 LEVERAGED EVERGLADE;" +
+        /* 321 */ "2 CHAMPIONS;" +
+        /* 322 */ "2 PERSONNEL;" +
+        /* 323 */ "2 ECONOMIST EMOTICONS;" +
+        /* 324 */ "2 HOUSEWORK WORKHOUSE;" +
+        /* 325 */ "2 CROSSWALK CLASSWORK;" +
+        /* 326 */ "2 SEDUCTION SUCTIONED;" +
+        /* 327 */ "2 FORMATION;" +
+        /* 328 */ "2 SCHEDULED;" +
+        /* 329 */ "2 BASICALLY;" +
+        /* 330 */ "2 DIRECTING CREDITING;" +
+        /* 331 */ "2 DISCOVERY;" +
+        /* 332 */ "2 DEMOCRATS;" +
+        /* 333 */ "2 STRAINING TRAININGS;" +
+        /* 334 */ "2 SOMEWHERE;" +
+        /* 335 */ "2 CONSERVED CONVERSED;" +
+        /* 336 */ "2 SOLUTIONS;" +
+        /* 337 */ "2 MECHANICS MISCHANCE;" +
+        /* 338 */ "2 OURSELVES;" +
+        /* 339 */ "2 EXTENSIVE;" +
+        /* 340 */ "2 PRESENTED;" +
+        /* 341 */ "2 INCREASES;" +
+        /* 342 */ "2 RESTRAINS STRAINERS;" +
+        /* 343 */ "2 SECRETION RESECTION;" +
+        /* 344 */ "2 PROMOTION;" +
+        /* 345 */ "2 EXISTENCE;" +
+        /* 346 */ "2 ESTIMATED MEDITATES;" +
+        /* 347 */ "2 DEPENDING;" +
+        /* 348 */ "2 VALIDATES SALIVATED;" +
+        /* 349 */ "2 FAITHLESS FLASHIEST;" +
+        /* 350 */ "2 BACTERIAL CALIBRATE;" +
+        /* 351 */ "2 CONTRACTS;" +
+        /* 352 */ "2 UNDERSIDE UNDESIRED;" +
+        /* 353 */ "2 INSTALLER REINSTALL;" +
+        /* 354 */ "2 ADVENTURE;" +
+        /* 355 */ "2 SUFFERING;" +
+        /* 356 */ "2 FUNCTIONS;" +
+        /* 357 */ "2 LIONESSES NOISELESS;" +
+        /* 358 */ "2 SIGNIFIED DIGNIFIES;" +
+        /* 359 */ "2 SPIRITUAL;" +
+        /* 360 */ "2 ALONGSIDE;" +
+        /* 361 */ "2 DISAPPEAR APPRAISED;" +
+        /* 362 */ "2 MEASURING GERANIUMS;" +
+        /* 363 */ "2 SANCTIONS CANONISTS;" +
+        /* 364 */ "2 WHOSOEVER HOWSOEVER;" +
+        /* 365 */ "2 ATTEMPTED;" +
+        /* 366 */ "2 PROTECTED;" +
+        /* 367 */ "2 CONVINCED;" +
+        /* 368 */ "2 BUFFERING REBUFFING;" +
+        /* 369 */ "2 CONSERVES CONVERSES;" +
+        /* 370 */ "2 PROVIDING;" +
+        /* 371 */ "2 CLEANSING CLEANINGS;" +
+        /* 372 */ "2 RELATABLE ALTERABLE;" +
+        /* 373 */ "2 EXPLAINED;" +
+        /* 374 */ "2 EXCLUSIVE;" +
+        /* 375 */ "2 REPORTING;" +
+        /* 376 */ "2 EVOLUTION;" +
+        /* 377 */ "2 UNFOLDING FOUNDLING;" +
+        /* 378 */ "2 CELEBRATE;" +
+        /* 379 */ "2 NECESSITY CYSTEINES;" +
+        /* 380 */ "2 CONSUMERS;" +
+        /* 381 */ "2 UNRELATED UNALTERED;" +
+        /* 382 */ "2 OWNERSHIP SHIPOWNER;" +
+        /* 383 */ "2 HANGOVERS OVERHANGS;" +
+        /* 384 */ "2 CONCERNED;" +
+        /* 385 */ "2 AFTERNOON;" +
+        /* 386 */ "2 CONNECTED;" +
+        /* 387 */ "2 POLYESTER PROSELYTE;" +
+        /* 388 */ "2 REMAINING;" +
+        /* 389 */ "2 ENGINEERS;" +
+        /* 390 */ "2 PRODUCING;" +
+        /* 391 */ "2 PUBLISHER REPUBLISH;" +
+        /* 392 */ "2 MEANWHILE;" +
+        /* 393 */ "2 TEMPORARY;" +
+        /* 394 */ "2 BOATHOUSE HOUSEBOAT;" +
+        /* 395 */ "2 SEAHORSES SEASHORES;" +
+        /* 396 */ "2 EXPANSION;" +
+        /* 397 */ "2 HEADLAMPS LAMPSHADE;" +
+        /* 398 */ "2 TRANSPORT;" +
+        /* 399 */ "2 ATTRITION TITRATION;" +
+        /* 400 */ "2 FLASHBACK HALFBACKS;" +
+        /* 401 */ "2 EMERGENCY;" +
+        /* 402 */ "2 DESCRIBES;" +
+        /* 403 */ "2 EDUCATION CAUTIONED AUCTIONED;" +
+        /* 404 */ "2 COLLAPSED SCALLOPED;" +
+        /* 405 */ "2 AWARENESS;" +
+        /* 406 */ "2 TELEPHONY POLYTHENE;" +
+        /* 407 */ "2 PRINCIPAL;" +
+        /* 408 */ "2 BUILDINGS;" +
+        /* 409 */ "2 RECEIVING;" +
+        /* 410 */ "2 FEATURING;" +
+        /* 411 */ "2 EXPRESSED;" +
+        /* 412 */ "2 DESTROYED;" +
+        /* 413 */ "2 CANDIDATE;" +
+        /* 414 */ "2 STATESIDE STEADIEST;" +
+        /* 415 */ "2 FANTASTIC;" +
         /* 416 */ "2 CHOCOLATE;" +
         /* 417 */ "2 DECISIONS;" +
         /* 418 */ "2 POSITIONS;" +
         /* 419 */ "2 APARTMENT;" +
         /* 420 */ "2 DELIVERED;" +
         /* 421 */ "2 DISCUSSED;" +
-        /* 422 */ "2 ABHORRENT EARTHBORN;" +
+        /* 422 */ "2 IMPORTERS MISREPORT;" +
         /* 423 */ "2 DENSITIES DESTINIES;" +
-        /* 424 */ "2 STREAMERS REMASTERS;" +
-        /* 425 */ "2 ESTIMATES STEAMIEST;" +
-        /* 426 */ "2 CESSATION CANOEISTS;" +
-        /* 427 */ "2 STRAPPING TRAPPINGS;" +
-        /* 428 */ "2 ROWDINESS WORDINESS;" +
-        /* 429 */ "2 STREETCAR SCATTERER;" +
-        /* 430 */ "2 TECHNICAL;" +
-        /* 431 */ "2 CONDUCTED;" +
-        /* 432 */ "2 INSTALLED;" +
-        /* 433 */ "2 DOCTRINES CENTROIDS;" +
-        /* 434 */ "2 PARTISANS ASPIRANTS;" +
-        /* 435 */ "2 LANGUAGES;" +
-        /* 436 */ "2 NEWSPAPER;" +
-        /* 437 */ "2 QUALIFIED;" +
-        /* 438 */ "2 APPOINTED;" +
-        /* 439 */ "2 PERMANENT;" +
-        /* 440 */ "2 DOCUMENTS;" +
-        /* 441 */ "2 ESSENTIAL;" +
-        /* 442 */ "2 HOPEFULLY;" +
+        /* 424 */ "2 ESTIMATES STEAMIEST;" +
+        /* 425 */ "2 CESSATION CANOEISTS;" +
+        /* 426 */ "2 STRAPPING TRAPPINGS;" +
+        /* 427 */ "2 ROWDINESS WORDINESS;" +
+        /* 428 */ "2 STREETCAR SCATTERER;" +
+        /* 429 */ "2 TECHNICAL;" +
+        /* 430 */ "2 CONDUCTED;" +
+        /* 431 */ "2 INSTALLED;" +
+        /* 432 */ "2 PARTISANS ASPIRANTS;" +
+        /* 433 */ "2 LANGUAGES;" +
+        /* 434 */ "2 NEWSPAPER;" +
+        /* 435 */ "2 QUALIFIED;" +
+        /* 436 */ "2 APPOINTED;" +
+        /* 437 */ "2 PERMANENT;" +
+        /* 438 */ "2 DOCUMENTS;" +
+        /* 439 */ "2 ESSENTIAL;" +
+        /* 440 */ "2 COMPANIES CAMPESINO;" +
+        /* 441 */ "2 HOPEFULLY;" +
+        /* 442 */ "2 PAMPERING REMAPPING;" +
         /* 443 */ "2 IMMEDIATE;" +
         /* 444 */ "2 EMOTIONAL;" +
-        /* 445 */ "2 TEASPOONS SOAPSTONE;" +
-        /* 446 */ "3 TRANSIENT INTRANETS INSTANTER;" +
-        /* 447 */ "3 TETHERING TIGHTENER;" +
-        /* 448 */ "3 EARTHLING LATHERING HALTERING;" +
-        /* 449 */ "3 PRESCIENT PRENTICES REINSPECT;" +
-        /* 450 */ "3 ORCHESTRA CARTHORSE;" +
-        /* 451 */ "3 CARCINOMA MACARONIC;" +
-        /* 452 */ "3 RETINITIS TRINITIES;" +
-        /* 453 */ "3 PRECISEST TRICEPSES;" +
-        /* 454 */ "3 SIGNBOARD BOARDINGS ADSORBING;" +
-        /* 455 */ "3 TESTIFIES FEISTIEST;" +
-        /* 456 */ "3 NONWHITES WHINSTONE;" +
-        /* 457 */ "3 COSTARRED REDACTORS;" +
-        /* 458 */ "3 VENERATES ENERVATES;" +
-        /* 459 */ "3 MOONSTONE MONOTONES;" +
-        /* 460 */ "3 ISOLATING INTAGLIOS;" +
-        /* 461 */ "3 RETRACING TERRACING CRATERING;" +
-        /* 462 */ "3 REPLETION TERPINEOL INTERLOPE;" +
-        /* 463 */ "3 SUSPENDER UNPRESSED;" +
-        /* 464 */ "3 PARROTING PRORATING;" +
-        /* 465 */ "3 INDICATES ACTINIDES DIANETICS;" +
-        /* 466 */ "3 INTERESTS TRITENESS;" +
-        /* 467 */ "3 ORGANISTS ASSORTING ROASTINGS;" +
-        /* 468 */ "3 COLLAPSES ESCALLOPS;" +
-        /* 469 */ "3 COATTAILS TAILCOATS;" +
+        /* 445 */ "2 ANNUITIES INSINUATE;" +
+        /* 446 */ "3 PRESCIENT PRENTICES REINSPECT;" +
+        /* 447 */ "3 ORCHESTRA CARTHORSE;" +
+        /* 448 */ "3 CARCINOMA MACARONIC;" +
+        /* 449 */ "3 RETINITIS TRINITIES;" +
+        /* 450 */ "3 PRECISEST TRICEPSES;" +
+        /* 451 */ "3 SIGNBOARD BOARDINGS ADSORBING;" +
+        /* 452 */ "3 TESTIFIES FEISTIEST;" +
+        /* 453 */ "3 NONWHITES WHINSTONE;" +
+        /* 454 */ "3 COSTARRED REDACTORS;" +
+        /* 455 */ "3 VENERATES ENERVATES;" +
+        /* 456 */ "3 MOONSTONE MONOTONES;" +
+        /* 457 */ "3 ISOLATING INTAGLIOS;" +
+        /* 458 */ "3 EMBRACING CAMBERING;" +
+        /* 459 */ "3 TOLERANCE COETERNAL;" +
+        /* 460 */ "3 SUSPENDER UNPRESSED;" +
+        /* 461 */ "3 PARROTING PRORATING;" +
+        /* 462 */ "3 INDICATES ACTINIDES DIANETICS;" +
+        /* 463 */ "3 REPORTAGE PORTERAGE;" +
+        /* 464 */ "3 INTERESTS TRITENESS;" +
+        /* 465 */ "3 ORGANISTS ASSORTING ROASTINGS;" +
+        /* 466 */ "3 SCREENING SECERNING;" +
+        /* 467 */ "3 COLLAPSES ESCALLOPS;" +
+        /* 468 */ "3 COATTAILS TAILCOATS;" +
+        /* 469 */ "3 EMANATING MANGANITE;" +
         /* 470 */ "3 MURDERING DEMURRING;" +
-        /* 471 */ "3 REPRISING RESPIRING SPRINGIER;" +
-        /* 472 */ "3 POIGNANCY CANOPYING;" +
-        /* 473 */ "3 CANISTERS SCENARIST;" +
-        /* 474 */ "3 SILVERING SLIVERING;" +
-        /* 475 */ "3 DECADENTS DESCANTED;" +
-        /* 476 */ "3 FURNISHER REFURNISH;" +
-        /* 477 */ "3 IRATENESS RESINATES TEARINESS;" +
-        /* 478 */ "3 ONRUSHING UNHORSING;" +
-        /* 479 */ "3 CREMATING CENTIGRAM;" +
-        /* 480 */ "3 DEBUGGERS BEGRUDGES;" +
-        /* 481 */ "3 LISTENERS REENLISTS;" +
-        /* 482 */ "3 RESTORING RESORTING ROSTERING;" +
-        /* 483 */ "3 BEAVERING BEREAVING;" +
-        /* 484 */ "3 ATOMIZERS AMORTIZES;" +
-        /* 485 */ "3 RECASTING CATERINGS CITRANGES;" +
-        /* 486 */ "3 PETITIONS POINTIEST;" +
-        /* 487 */ "3 CAVALIERS CAVALRIES;" +
-        /* 488 */ "3 MURDERERS DEMURRERS;" +
-        /* 489 */ "3 IMPARTIAL PRIMATIAL;" +
-        /* 490 */ "3 RELISHING HIRELINGS SHINGLIER;" +
-        /* 491 */ "3 GESTURING GRUNGIEST;" +
-        /* 492 */ "3 ESTRADIOL STEROIDAL IDOLATERS;" +
-        /* 493 */ "3 DIURETICS CRUDITIES;" +
-        /* 494 */ "3 RESIDENTS TIREDNESS DISSENTER;" +
-        /* 495 */ "3 POLYMERIC MICROPYLE;" +
-        /* 496 */ "3 APERIENTS PISTAREEN SPARTEINE;" +
-        /* 497 */ "3 DEPOSITOR DROOPIEST;" +
-        /* 498 */ "3 CATTINESS SCANTIEST TACITNESS;" +
-        /* 499 */ "3 GARDENING DERANGING;" +
-        /* 500 */ "1 BEAUTIFUL;" +
-        /* 501 */ "1 DECIMATED MEDICATED;" +
+        /* 471 */ "3 SALVATION LAVATIONS;" +
+        /* 472 */ "3 REPRISING RESPIRING SPRINGIER;" +
+        /* 473 */ "3 LITERATES LATERITES STATELIER;" +
+        /* 474 */ "3 POIGNANCY CANOPYING;" +
+        /* 475 */ "3 CANISTERS SCENARIST;" +
+        /* 476 */ "3 SILVERING SLIVERING;" +
+        /* 477 */ "3 DECADENTS DESCANTED;" +
+        /* 478 */ "3 FURNISHER REFURNISH;" +
+        /* 479 */ "3 IRATENESS RESINATES TEARINESS;" +
+        /* 480 */ "3 ONRUSHING UNHORSING;" +
+        /* 481 */ "3 CREMATING CENTIGRAM;" +
+        /* 482 */ "3 DEBUGGERS BEGRUDGES;" +
+        /* 483 */ "3 LISTENERS REENLISTS;" +
+        /* 484 */ "3 BEAVERING BEREAVING;" +
+        /* 485 */ "3 FASTENERS FENESTRAS REFASTENS;" +
+        /* 486 */ "3 ATOMIZERS AMORTIZES;" +
+        /* 487 */ "3 SIGNATURE GAUNTRIES;" +
+        /* 488 */ "3 PETITIONS POINTIEST;" +
+        /* 489 */ "3 CAVALIERS CAVALRIES;" +
+        /* 490 */ "3 IMPARTIAL PRIMATIAL;" +
+        /* 491 */ "3 SLANGIEST STEALINGS TASSELING;" +
+        /* 492 */ "3 RESPECTED SCEPTERED;" +
+        /* 493 */ "3 RELISHING HIRELINGS SHINGLIER;" +
+        /* 494 */ "3 GESTURING GRUNGIEST;" +
+        /* 495 */ "3 DIURETICS CRUDITIES;" +
+        /* 496 */ "3 DOMINATED DEMANTOID;" +
+        /* 497 */ "3 POLYMERIC MICROPYLE;" +
+        /* 498 */ "3 APERIENTS PISTAREEN SPARTEINE;" +
+        /* 499 */ "3 DEPOSITOR DROOPIEST;" +
+        /* 500 */ "1 EXECUTIVE;" +
+        /* 501 */ "1 BEAUTIFUL;" +
         /* 502 */ "1 COMPLETED;" +
         /* 503 */ "1 THEREFORE;" +
         /* 504 */ "1 MENTIONED;" +
-        /* 505 */ "2 COLLECTED;" +
-        /* 506 */ "2 LOCATIONS;" +
-        /* 507 */ "2 PRACTICAL;" +
-        /* 508 */ "2 OPERATING;" +
-        /* 509 */ "2 DIAMETERS DREAMIEST;" +
+        /* 505 */ "2 TEASPOONS SOAPSTONE;" +
+        /* 506 */ "2 COLLECTED;" +
+        /* 507 */ "2 LOCATIONS;" +
+        /* 508 */ "2 PRACTICAL;" +
+        /* 509 */ "2 OPERATING;" +
         /* 510 */ "2 RECORDING;" +
         /* 511 */ "2 TRADESMEN SMARTENED;" +
         /* 512 */ "2 CAREFULLY;" +
         /* 513 */ "2 DEVELOPER REDEVELOP;" +
         /* 514 */ "2 HOUSEHOLD;" +
         /* 515 */ "2 BRASSERIE BRASSIERE;" +
-        /* 516 */ "2 SLEEPOVER OVERSLEEP;" +
-        /* 517 */ "2 INTENDING INDENTING;" +
-        /* 518 */ "2 DISHONEST HEDONISTS;" +
+        /* 516 */ "2 INTENDING INDENTING;" +
+        /* 517 */ "2 DISHONEST HEDONISTS;" +
+        /* 518 */ "2 CANTERING RECANTING;" +
         /* 519 */ "2 SIMMERING IMMERSING;" +
         /* 520 */ "2 OUTBREAKS BREAKOUTS;" +
         /* 521 */ "2 PURCHASED;" +
         /* 522 */ "2 PERFECTLY;" +
         /* 523 */ "2 RECOGNIZE;" +
-        /* 524 */ "3 STAGGERED RAGGEDEST;" +
-        /* 525 */ "3 MOMENTARY MANOMETRY;" +
+        /* 524 */ "3 GARDENING DERANGING;" +
+        /* 525 */ "3 STAGGERED RAGGEDEST;" +
         /* 526 */ "3 DIRTINESS DISINTERS;" +
         /* 527 */ "3 TORTILLAS LITTORALS;" +
         /* 528 */ "3 FORTIETHS FROTHIEST;" +
