@@ -86,376 +86,376 @@ public static partial class LevelsParameters
         /*   6 */ "1 ALÇAR LAÇAR;" +
         /*   7 */ "1 ROÇAR ORÇAR;" +
         /*   8 */ "1 AMIGA MAGIA;" +
-        /*   9 */ "1 VERDE DEVER;" +
-        /*  10 */ "1 MORTO MOTOR;" +
-        /*  11 */ "1 PARTE PRETA;" +
-        /*  12 */ "1 NAVIO NOIVA;" +
-        /*  13 */ "1 CHATO TOCHA;" +
-        /*  14 */ "1 BOLSA BOLAS;" +
-        /*  15 */ "1 FEIRA FAREI;" +
-        /*  16 */ "1 FORAM FORMA;" +
+        /*   9 */ "1 CENTO CONTE;" +
+        /*  10 */ "1 LEITE ELITE;" +
+        /*  11 */ "1 SENTI ITENS;" +
+        /*  12 */ "1 VERSO SERVO;" +
+        /*  13 */ "1 RISCO RICOS;" +
+        /*  14 */ "1 ADEUS DEUSA;" +
+        /*  15 */ "1 CENAS NASCE;" +
+        /*  16 */ "1 CHAMA ACHAM;" +
         /*  17 */ "1 OPÇÃO POÇÃO;" +
         /*  18 */ "2 SECAR CRASE CERAS;" +
-        /*  19 */ "2 FOREM FORME;" +
-        /*  20 */ "2 CERTO CORTE TORCE;" +
-        /*  21 */ "2 DESSE SEDES;" +
-        /*  22 */ "2 NORMA MORNA;" +
-        /*  23 */ "2 AVISA VAIAS;" +
+        /*  19 */ "2 VISTE VESTI;" +
+        /*  20 */ "2 PASSA ASPAS;" +
+        /*  21 */ "2 SOFRE FORES;" +
+        /*  22 */ "2 TEMOS TOMES;" +
+        /*  23 */ "2 FETAL FALTE;" +
         /*  24 */ "2 CORAR CARRO CORRA ROCAR;" +
         /*  25 */ "2 USADO SUADO;" +
-        /*  26 */ "2 POUCO OCUPO;" +
+        /*  26 */ "2 PASSO POSSA SAPOS SOPAS;" +
         /*  27 */ "3 TEIMA EMITA MATEI METIA TEMIA;" +
-        /*  28 */ "3 COSTA COTAS TACOS TOSCA TOCAS CASTO TASCO;" +
-        /*  29 */ "3 SEITA TEIAS IATES ESTAI ESTIA ATEIS;" +
-        /*  30 */ "1 GRAMA MAGRA;" +
-        /*  31 */ "1 VOSSA VASOS;" +
-        /*  32 */ "1 GRANA ANGRA;" +
-        /*  33 */ "2 NEGRO GENRO;" +
-        /*  34 */ "2 CAUSA ACUSA;" +
-        /*  35 */ "2 SIRVA VIRAS;" +
-        /*  36 */ "2 LESTE TELES;" +
-        /*  37 */ "2 TIGRE GRITE;" +
-        /*  38 */ "2 NISSO SINOS;" +
-        /*  39 */ "2 BRUTO TURBO;" +
-        /*  40 */ "2 TERIA ATIRE;" +
-        /*  41 */ "2 CARDI CIDRA CRIDA;" +
+        /*  28 */ "3 ESSAS ASSES SASSE SESSA;" +
+        /*  29 */ "3 TRAEM TREMA METRA TRAME TAREM;" +
+        /*  30 */ "1 MULTA LUTAM;" +
+        /*  31 */ "1 CONTA CANTO;" +
+        /*  32 */ "1 BORDO DOBRO;" +
+        /*  33 */ "2 TOQUE QUOTE;" +
+        /*  34 */ "2 POUCO OCUPO;" +
+        /*  35 */ "2 SOPRO POROS;" +
+        /*  36 */ "2 OMBRO ROMBO;" +
+        /*  37 */ "2 CRIME CRIEM;" +
+        /*  38 */ "2 CALMO COLAM;" +
+        /*  39 */ "2 TECLA CELTA;" +
+        /*  40 */ "2 TIGRE GRITE;" +
+        /*  41 */ "2 BUSCO CUBOS;" +
         /*  42 */ "2 CORRE CERRO;" +
-        /*  43 */ "2 ACHAR RACHA;" +
-        /*  44 */ "3 GUIAR GURIA RUGIA URGIA ARGUI;" +
-        /*  45 */ "3 ARIAS RAIAS SARAI SIARA ARAIS;" +
+        /*  43 */ "2 GAITA AGITA;" +
+        /*  44 */ "3 CALEM CLAME CALME ALCEM LACEM;" +
+        /*  45 */ "3 GUIAR GURIA RUGIA URGIA ARGUI;" +
         /*  46 */ "3 PORTA OPTAR PARTO PRATO RAPTO TOPAR TRAPO POTRA TROPA;" +
         /*  47 */ "3 CLARO CALOR COLAR CORAL LORCA;" +
-        /*  48 */ "3 LEPRA PERLA PARLE PELAR PERAL;" +
-        /*  49 */ "3 REGAS SEGAR GERAS GARES AGRES SAGRE;" +
+        /*  48 */ "3 PEITO OPTEI TOPEI;" +
+        /*  49 */ "3 LEPRA PERLA PARLE PELAR PERAL;" +
         /*  50 */ "1 SANTO NOTAS;" +
-        /*  51 */ "1 LADOS SALDO;" +
-        /*  52 */ "1 PEDIR PERDI;" +
-        /*  53 */ "2 PASSO POSSA SAPOS SOPAS;" +
-        /*  54 */ "2 IDOSA SADIO DOAIS;" +
-        /*  55 */ "2 VISTE VESTI;" +
-        /*  56 */ "2 BACIA CABIA CAIBA;" +
-        /*  57 */ "2 FRIOS SOFRI;" +
-        /*  58 */ "2 ROLOU LOURO;" +
-        /*  59 */ "2 BATIA BAITA;" +
-        /*  60 */ "2 LEVAM VALEM LAVEM;" +
-        /*  61 */ "2 GOSTA GATOS GASTO GOTAS;" +
-        /*  62 */ "2 SANTA ANTAS NATAS;" +
-        /*  63 */ "2 CABRA BARCA;" +
-        /*  64 */ "3 PRESO SOPRE PORES;" +
-        /*  65 */ "3 MAGRO MARGO MORGA ROGAM GRAMO GORAM;" +
-        /*  66 */ "3 RATOS ROTAS ASTRO TARSO OSTRA RASTO TORAS;" +
-        /*  67 */ "3 ENCHI CHINE NICHE INCHE;" +
-        /*  68 */ "3 GERAM MARGE ERGAM REGAM;" +
-        /*  69 */ "3 DARIA ADIAR IRADA ARDIA ADIRA RADIA;" +
-        /*  70 */ "1 MANDA ANDAM;" +
-        /*  71 */ "1 CENTO CONTE;" +
-        /*  72 */ "1 CURTA TURCA;" +
-        /*  73 */ "1 TRAGA GRATA;" +
-        /*  74 */ "1 CASOS SACOS;" +
-        /*  75 */ "1 PENSA PENAS;" +
-        /*  76 */ "1 ANDAR NADAR;" +
-        /*  77 */ "1 BASES SABES;" +
-        /*  78 */ "2 NESTE SENTE ENTES;" +
-        /*  79 */ "2 BRASA ABRAS;" +
-        /*  80 */ "2 LEMOS MOLES SOLEM;" +
-        /*  81 */ "2 DISTO DITOS TIDOS;" +
-        /*  82 */ "2 MORTE TERMO METRO TEMOR;" +
-        /*  83 */ "2 QUASE SAQUE;" +
-        /*  84 */ "2 POSTE POTES OPTES;" +
-        /*  85 */ "2 PRATA PARTA TAPAR;" +
-        /*  86 */ "2 MEROS MORSE MORES;" +
-        /*  87 */ "2 BALAS BALSA BASAL;" +
-        /*  88 */ "2 PASTA PATAS TAPAS;" +
-        /*  89 */ "2 REGRA GERAR REGAR;" +
-        /*  90 */ "2 PERTO PRETO PORTE;" +
-        /*  91 */ "2 POSSE PESOS POSES;" +
-        /*  92 */ "2 BATOM TOMBA BOTAM;" +
-        /*  93 */ "2 URINA UNIRA;" +
-        /*  94 */ "2 RAPAZ PRAZA;" +
-        /*  95 */ "2 SAIAM MAIAS AMAIS;" +
-        /*  96 */ "2 OUVIR VIROU RUIVO;" +
-        /*  97 */ "2 MANGA MAGNA;" +
-        /*  98 */ "2 DIETA DEITA EDITA;" +
-        /*  99 */ "2 AMARO AROMA AMORA;" +
-        /* 100 */ "2 MATAR MARTA TRAMA;" +
-        /* 101 */ "2 GAMES GEMAS;" +
-        /* 102 */ "2 RAROS SARRO;" +
-        /* 103 */ "3 MALES LESMA LEMAS SELAM MELAS LESAM;" +
-        /* 104 */ "3 FRIAS FRISA RIFAS FIRAS;" +
-        /* 105 */ "3 PRAIA PAIRA PARIA PARAI PIARA;" +
-        /* 106 */ "3 ESSAS ASSES SASSE SESSA;" +
-        /* 107 */ "3 CAROS ARCOS SOCAR ROSCA CORSA SACRO ORCAS ROCAS;" +
-        /* 108 */ "3 ANDAS NADAS DANAS SANDA;" +
-        /* 109 */ "3 SARAU AURAS USARA SUARA;" +
-        /* 110 */ "1 LEITE ELITE;" +
-        /* 111 */ "1 TRIBO BRITO;" +
-        /* 112 */ "1 BESTA BATES;" +
-        /* 113 */ "1 TRAGO GRATO;" +
-        /* 114 */ "1 SALVO ALVOS;" +
-        /* 115 */ "1 ROUPA PAROU;" +
-        /* 116 */ "2 MANOS MANSO;" +
-        /* 117 */ "2 AFINS FINAS;" +
-        /* 118 */ "2 MANTO MONTA NOTAM;" +
-        /* 119 */ "2 TROCA TOCAR CORTA;" +
-        /* 120 */ "2 NEGRA NEGAR RANGE;" +
-        /* 121 */ "2 CASOU SACOU CAUSO;" +
-        /* 122 */ "2 SUJAR SURJA JURAS;" +
-        /* 123 */ "2 ATEUS ATUES;" +
-        /* 124 */ "2 ESTAS SETAS SESTA;" +
-        /* 125 */ "2 TIROS RITOS TRIOS;" +
-        /* 126 */ "2 OBRAS SABOR SOBRA;" +
-        /* 127 */ "2 MANIA ANIMA AMINA;" +
-        /* 128 */ "2 RIVAL VIRAL LIVRA;" +
-        /* 129 */ "2 GASTA GATAS;" +
-        /* 130 */ "2 NASCI INCAS CANIS;" +
-        /* 131 */ "2 SOFRE FORES;" +
-        /* 132 */ "2 RICAS CRIAS RISCA;" +
-        /* 133 */ "2 SABER BARES SABRE ABRES;" +
-        /* 134 */ "3 SENDO DENSO ONDES NODES SONDE;" +
-        /* 135 */ "3 SOGRA RASGO GROSA ROGAS SAGRO;" +
-        /* 136 */ "3 MARES MERAS ARMES RESMA ERMAS REMAS SAREM;" +
-        /* 137 */ "3 MESAS MESSA ASSEM MASSE;" +
-        /* 138 */ "3 TRAEM TREMA METRA TRAME TAREM;" +
-        /* 139 */ "3 OLHAS ALHOS HALOS SOLHA;" +
-        /* 140 */ "1 PARIS PISAR;" +
-        /* 141 */ "1 FLORA FAROL;" +
-        /* 142 */ "1 QUERO ROQUE;" +
-        /* 143 */ "1 CORPO PORCO;" +
-        /* 144 */ "1 ROCHA CHORA;" +
-        /* 145 */ "1 DENTE TENDE;" +
-        /* 146 */ "2 BASTA BATAS;" +
-        /* 147 */ "2 FETAL FALTE;" +
-        /* 148 */ "2 TEREM TEMER METER TREME;" +
-        /* 149 */ "2 PRESA PARES PERSA PESAR;" +
-        /* 150 */ "2 VASTO VOTAS;" +
-        /* 151 */ "2 PROSA SOPRA POSAR;" +
-        /* 152 */ "2 METES TEMES;" +
-        /* 153 */ "2 POSTA PATOS APTOS PASTO;" +
-        /* 154 */ "2 TEMAS METAS MATES;" +
-        /* 155 */ "2 BRISA ABRIS;" +
-        /* 156 */ "2 PROVA VAPOR PAVOR PARVO;" +
-        /* 157 */ "2 ALTOS SALTO SOLTA;" +
-        /* 158 */ "2 TOQUE QUOTE;" +
-        /* 159 */ "2 TOMEI OMITE EMITO;" +
-        /* 160 */ "2 USINA UNAIS UNIAS;" +
-        /* 161 */ "2 FRASE FERAS;" +
-        /* 162 */ "2 MATEM METAM TEMAM;" +
-        /* 163 */ "2 PACTO COPTA CAPTO;" +
-        /* 164 */ "3 SOLAR ROLAS ORLAS RALOS ROSAL;" +
-        /* 165 */ "3 PORCA CARPO PARCO COPRA;" +
-        /* 166 */ "3 ARMAS SARAM MARAS RAMAS;" +
-        /* 167 */ "3 ADORA ARADO ORADA DOARA;" +
-        /* 168 */ "3 SUPER PERUS SUPRE PUSER;" +
-        /* 169 */ "3 MOSCA MOCAS SOCAM MASCO;" +
-        /* 170 */ "1 POUCA OCUPA;" +
-        /* 171 */ "1 PRIMO IMPOR;" +
-        /* 172 */ "1 TRATO TORTA;" +
-        /* 173 */ "1 MULTA LUTAM;" +
-        /* 174 */ "1 MITOS MISTO;" +
-        /* 175 */ "1 ONTEM MONTE;" +
-        /* 176 */ "2 LABOR BOLAR BORLA;" +
-        /* 177 */ "2 DOMAR RODAM MORDA;" +
-        /* 178 */ "2 SERVE VERES;" +
-        /* 179 */ "2 ABRIL LIBRA;" +
-        /* 180 */ "2 MATOS TOMAS;" +
-        /* 181 */ "2 CACHE CHECA;" +
-        /* 182 */ "2 PARAM RAMPA;" +
-        /* 183 */ "2 MAPAS SAMPA;" +
-        /* 184 */ "2 TIRES RISTE;" +
-        /* 185 */ "2 SERVI VIRES;" +
-        /* 186 */ "2 SIGAM SIGMA;" +
-        /* 187 */ "2 METEU TEMEU;" +
-        /* 188 */ "2 LONGA ANGLO;" +
-        /* 189 */ "2 OMBRO ROMBO;" +
-        /* 190 */ "2 GRAUS SUGAR RUGAS;" +
-        /* 191 */ "2 PURAS SUPRA;" +
-        /* 192 */ "2 VOTEI EVITO;" +
-        /* 193 */ "2 FARSA SAFRA SAFAR;" +
-        /* 194 */ "3 MARCO MACRO CROMA ROCAM CORAM;" +
+        /*  51 */ "1 ROUPA PAROU;" +
+        /*  52 */ "1 LADOS SALDO;" +
+        /*  53 */ "2 VASTO VOTAS;" +
+        /*  54 */ "2 FOREM FORME;" +
+        /*  55 */ "2 ROLOU LOURO;" +
+        /*  56 */ "2 BATIA BAITA;" +
+        /*  57 */ "2 LEVAM VALEM LAVEM;" +
+        /*  58 */ "2 GOSTA GATOS GASTO GOTAS;" +
+        /*  59 */ "2 SANTA ANTAS NATAS;" +
+        /*  60 */ "2 CABRA BARCA;" +
+        /*  61 */ "2 NESTE SENTE ENTES;" +
+        /*  62 */ "2 BRASA ABRAS;" +
+        /*  63 */ "2 LEMOS MOLES SOLEM;" +
+        /*  64 */ "3 REGAS SEGAR GERAS GARES AGRES SAGRE;" +
+        /*  65 */ "3 PARAR PARRA RAPAR;" +
+        /*  66 */ "3 MAGOS GOMAS GOSMA;" +
+        /*  67 */ "3 PRESO SOPRE PORES;" +
+        /*  68 */ "3 MAGRO MARGO MORGA ROGAM GRAMO GORAM;" +
+        /*  69 */ "3 RATOS ROTAS ASTRO TARSO OSTRA RASTO TORAS;" +
+        /*  70 */ "1 PEDIR PERDI;" +
+        /*  71 */ "1 VERDE DEVER;" +
+        /*  72 */ "1 MANDA ANDAM;" +
+        /*  73 */ "1 CURTA TURCA;" +
+        /*  74 */ "1 TRAGA GRATA;" +
+        /*  75 */ "1 CASOS SACOS;" +
+        /*  76 */ "1 PENSA PENAS;" +
+        /*  77 */ "1 ANDAR NADAR;" +
+        /*  78 */ "2 DISTO DITOS TIDOS;" +
+        /*  79 */ "2 MORTE TERMO METRO TEMOR;" +
+        /*  80 */ "2 PRATA PARTA TAPAR;" +
+        /*  81 */ "2 MEROS MORSE MORES;" +
+        /*  82 */ "2 PASTA PATAS TAPAS;" +
+        /*  83 */ "2 REGRA GERAR REGAR;" +
+        /*  84 */ "2 PERTO PRETO PORTE;" +
+        /*  85 */ "2 POSSE PESOS POSES;" +
+        /*  86 */ "2 CARDI CIDRA CRIDA;" +
+        /*  87 */ "2 REPOR PORRE PERRO;" +
+        /*  88 */ "2 DESSE SEDES;" +
+        /*  89 */ "2 SUPOR PUROS;" +
+        /*  90 */ "2 ROSAS RASOS;" +
+        /*  91 */ "2 RUMOR MURRO;" +
+        /*  92 */ "2 RAPAZ PRAZA;" +
+        /*  93 */ "2 SAIAM MAIAS AMAIS;" +
+        /*  94 */ "2 OUVIR VIROU RUIVO;" +
+        /*  95 */ "2 MANGA MAGNA;" +
+        /*  96 */ "2 DIETA DEITA EDITA;" +
+        /*  97 */ "2 AMARO AROMA AMORA;" +
+        /*  98 */ "2 MATAR MARTA TRAMA;" +
+        /*  99 */ "2 GAMES GEMAS;" +
+        /* 100 */ "2 RAROS SARRO;" +
+        /* 101 */ "2 NORMA MORNA;" +
+        /* 102 */ "2 AFINS FINAS;" +
+        /* 103 */ "3 ENCHI CHINE NICHE INCHE;" +
+        /* 104 */ "3 GERAM MARGE ERGAM REGAM;" +
+        /* 105 */ "3 DARIA ADIAR IRADA ARDIA ADIRA RADIA;" +
+        /* 106 */ "3 ARMAS SARAM MARAS RAMAS;" +
+        /* 107 */ "3 COSTA COTAS TACOS TOSCA TOCAS CASTO TASCO;" +
+        /* 108 */ "3 PRAIA PAIRA PARIA PARAI PIARA;" +
+        /* 109 */ "3 CAROS ARCOS SOCAR ROSCA CORSA SACRO ORCAS ROCAS;" +
+        /* 110 */ "1 MORTO MOTOR;" +
+        /* 111 */ "1 GRANA ANGRA;" +
+        /* 112 */ "1 BASES SABES;" +
+        /* 113 */ "1 TRIBO BRITO;" +
+        /* 114 */ "1 BESTA BATES;" +
+        /* 115 */ "1 TRAGO GRATO;" +
+        /* 116 */ "2 MANTO MONTA NOTAM;" +
+        /* 117 */ "2 TROCA TOCAR CORTA;" +
+        /* 118 */ "2 NEGRA NEGAR RANGE;" +
+        /* 119 */ "2 AVISA VAIAS;" +
+        /* 120 */ "2 CASOU SACOU CAUSO;" +
+        /* 121 */ "2 ATEUS ATUES;" +
+        /* 122 */ "2 ESTAS SETAS SESTA;" +
+        /* 123 */ "2 TIROS RITOS TRIOS;" +
+        /* 124 */ "2 OBRAS SABOR SOBRA;" +
+        /* 125 */ "2 RIVAL VIRAL LIVRA;" +
+        /* 126 */ "2 GASTA GATAS;" +
+        /* 127 */ "2 TEMEM METEM;" +
+        /* 128 */ "2 NASCI INCAS CANIS;" +
+        /* 129 */ "2 CREDO CEDRO;" +
+        /* 130 */ "2 RICAS CRIAS RISCA;" +
+        /* 131 */ "2 FALSE FALES;" +
+        /* 132 */ "2 SABER BARES SABRE ABRES;" +
+        /* 133 */ "2 BASTA BATAS;" +
+        /* 134 */ "3 CAPIM CAMPI PICAM;" +
+        /* 135 */ "3 SARAU AURAS USARA SUARA;" +
+        /* 136 */ "3 SENDO DENSO ONDES NODES SONDE;" +
+        /* 137 */ "3 MARES MERAS ARMES RESMA ERMAS REMAS SAREM;" +
+        /* 138 */ "3 MALES LESMA LEMAS SELAM MELAS LESAM;" +
+        /* 139 */ "3 SOLAR ROLAS ORLAS RALOS ROSAL;" +
+        /* 140 */ "1 PARTE PRETA;" +
+        /* 141 */ "1 SALVO ALVOS;" +
+        /* 142 */ "1 SILVA VILAS;" +
+        /* 143 */ "1 PARIS PISAR;" +
+        /* 144 */ "1 FLORA FAROL;" +
+        /* 145 */ "1 QUERO ROQUE;" +
+        /* 146 */ "2 TEREM TEMER METER TREME;" +
+        /* 147 */ "2 PRESA PARES PERSA PESAR;" +
+        /* 148 */ "2 VEREM VERME;" +
+        /* 149 */ "2 POREM ROMPE;" +
+        /* 150 */ "2 PROSA SOPRA POSAR;" +
+        /* 151 */ "2 METES TEMES;" +
+        /* 152 */ "2 POSTA PATOS APTOS PASTO;" +
+        /* 153 */ "2 TEMAS METAS MATES;" +
+        /* 154 */ "2 BRISA ABRIS;" +
+        /* 155 */ "2 PROVA VAPOR PAVOR PARVO;" +
+        /* 156 */ "2 ALTOS SALTO SOLTA;" +
+        /* 157 */ "2 TOMEI OMITE EMITO;" +
+        /* 158 */ "2 USINA UNAIS UNIAS;" +
+        /* 159 */ "2 FRASE FERAS;" +
+        /* 160 */ "2 MATEM METAM TEMAM;" +
+        /* 161 */ "2 PACTO COPTA CAPTO;" +
+        /* 162 */ "2 TUBOS BUSTO;" +
+        /* 163 */ "2 LABOR BOLAR BORLA;" +
+        /* 164 */ "3 OLHAS ALHOS HALOS SOLHA;" +
+        /* 165 */ "3 ADOTA ATADO TOADA;" +
+        /* 166 */ "3 BARBA BABAR BRABA;" +
+        /* 167 */ "3 OPTAM TAMPO TOPAM;" +
+        /* 168 */ "3 MOSCA MOCAS SOCAM MASCO;" +
+        /* 169 */ "3 MARCO MACRO CROMA ROCAM CORAM;" +
+        /* 170 */ "1 NAVIO NOIVA;" +
+        /* 171 */ "1 CORPO PORCO;" +
+        /* 172 */ "1 ROCHA CHORA;" +
+        /* 173 */ "1 DENTE TENDE;" +
+        /* 174 */ "1 POUCA OCUPA;" +
+        /* 175 */ "1 CHATO TOCHA;" +
+        /* 176 */ "2 DOMAR RODAM MORDA;" +
+        /* 177 */ "2 SERVE VERES;" +
+        /* 178 */ "2 CREME CREEM;" +
+        /* 179 */ "2 MATOS TOMAS;" +
+        /* 180 */ "2 CACHE CHECA;" +
+        /* 181 */ "2 TIRES RISTE;" +
+        /* 182 */ "2 SERVI VIRES;" +
+        /* 183 */ "2 LOUCO COLOU;" +
+        /* 184 */ "2 METEU TEMEU;" +
+        /* 185 */ "2 TETOS TESTO;" +
+        /* 186 */ "2 CANOS CANSO;" +
+        /* 187 */ "2 GRAUS SUGAR RUGAS;" +
+        /* 188 */ "2 VOTEI EVITO;" +
+        /* 189 */ "2 RUSSO URSOS;" +
+        /* 190 */ "2 FARSA SAFRA SAFAR;" +
+        /* 191 */ "2 MEIAS AMEIS;" +
+        /* 192 */ "2 ACIMA MACIA CAIAM;" +
+        /* 193 */ "2 EVITA ATIVE VITAE;" +
+        /* 194 */ "3 ILESO ISOLE SOLEI;" +
         /* 195 */ "3 ROSTO TORSO TOROS ROTOS;" +
         /* 196 */ "3 MIRAR RIRAM RIMAR MIRRA;" +
         /* 197 */ "3 CANSA CANAS ANCAS SANCA;" +
-        /* 198 */ "3 CALEM CLAME CALME ALCEM LACEM;" +
-        /* 199 */ "3 LAVAR VARAL LARVA LAVRA VALAR;" +
-        /* 200 */ "1 MENOS NOMES;" +
-        /* 201 */ "1 CONTA CANTO;" +
-        /* 202 */ "1 TOCOU COUTO;" +
-        /* 203 */ "1 GRITO TRIGO;" +
-        /* 204 */ "1 BORDO DOBRO;" +
-        /* 205 */ "1 AMPLA PALMA;" +
-        /* 206 */ "1 OUTRO TOURO;" +
-        /* 207 */ "1 CHAMO MACHO;" +
-        /* 208 */ "1 ACHEI CHEIA;" +
-        /* 209 */ "1 ASSIM MISSA;" +
-        /* 210 */ "2 MEIAS AMEIS;" +
-        /* 211 */ "2 OLHAM MOLHA MALHO;" +
-        /* 212 */ "2 ACIMA MACIA CAIAM;" +
-        /* 213 */ "2 CAMAS CASAM;" +
-        /* 214 */ "2 EVITA ATIVE VITAE;" +
-        /* 215 */ "2 ALMAS MALAS LAMAS;" +
-        /* 216 */ "2 PRADO PARDO;" +
-        /* 217 */ "2 ALGUM LUGAM;" +
-        /* 218 */ "2 CHAME ACHEM MECHA;" +
-        /* 219 */ "2 BOLSO LOBOS BOLOS;" +
-        /* 220 */ "2 SURDO DUROS;" +
-        /* 221 */ "2 VEIAS AVISE SEIVA;" +
-        /* 222 */ "2 FORCE COFRE;" +
-        /* 223 */ "2 RAMOS SOMAR MORAS;" +
-        /* 224 */ "2 CARTA CATAR;" +
+        /* 198 */ "3 LAVAR VARAL LARVA LAVRA VALAR;" +
+        /* 199 */ "3 NOSSA ASNOS SONSA SONAS;" +
+        /* 200 */ "1 BOLSA BOLAS;" +
+        /* 201 */ "1 OUTRA AUTOR;" +
+        /* 202 */ "1 PRIMO IMPOR;" +
+        /* 203 */ "1 MITOS MISTO;" +
+        /* 204 */ "1 ONTEM MONTE;" +
+        /* 205 */ "1 MENOS NOMES;" +
+        /* 206 */ "1 TOCOU COUTO;" +
+        /* 207 */ "1 GRITO TRIGO;" +
+        /* 208 */ "1 FEIRA FAREI;" +
+        /* 209 */ "1 AMPLA PALMA;" +
+        /* 210 */ "2 ALMAS MALAS LAMAS;" +
+        /* 211 */ "2 PRADO PARDO;" +
+        /* 212 */ "2 NEGRO GENRO;" +
+        /* 213 */ "2 ALGUM LUGAM;" +
+        /* 214 */ "2 CHAME ACHEM MECHA;" +
+        /* 215 */ "2 DOURO RODOU;" +
+        /* 216 */ "2 SECAS CASES;" +
+        /* 217 */ "2 BOLSO LOBOS BOLOS;" +
+        /* 218 */ "2 CAUSA ACUSA;" +
+        /* 219 */ "2 VEIAS AVISE SEIVA;" +
+        /* 220 */ "2 FORCE COFRE;" +
+        /* 221 */ "2 FALSA FALAS;" +
+        /* 222 */ "2 MORAR MORRA;" +
+        /* 223 */ "2 SUECO SECOU;" +
+        /* 224 */ "2 RAMOS SOMAR MORAS;" +
         /* 225 */ "2 ESTES TESES;" +
         /* 226 */ "2 MUDAR DURMA DURAM;" +
         /* 227 */ "2 ESTAR ARTES RESTA RETAS;" +
-        /* 228 */ "2 ERVAS VERSA SERVA;" +
-        /* 229 */ "2 PODER PEDRO PODRE DEPOR;" +
-        /* 230 */ "2 MORAL ROLAM MOLAR;" +
-        /* 231 */ "2 PERCA PECAR CARPE;" +
-        /* 232 */ "2 SALMO MOLAS SOLAM;" +
-        /* 233 */ "2 FOLHA FALHO;" +
-        /* 234 */ "2 TELAS TALES SALTE;" +
-        /* 235 */ "2 LEVAR VALER RELVA;" +
-        /* 236 */ "2 GAJOS JOGAS;" +
-        /* 237 */ "2 CRISE CRIES;" +
-        /* 238 */ "2 LASER LARES SELAR LERAS;" +
-        /* 239 */ "2 AVISO VOAIS;" +
-        /* 240 */ "3 CARAS CASAR SACAR SACRA RASCA ARCAS;" +
-        /* 241 */ "3 ORAVA AVARO VOARA OVARA;" +
-        /* 242 */ "3 SONAR ROSNA NORAS SARNO SORNA;" +
-        /* 243 */ "3 CATEI CEITA TECIA ATICE;" +
-        /* 244 */ "3 ACESO COESA ESCOA ECOAS;" +
-        /* 245 */ "3 TRAVE VETAR TREVA VERTA;" +
-        /* 246 */ "3 PESCA CAPES CEPAS PECAS;" +
-        /* 247 */ "3 SALVE VELAS SELVA VALES LEVAS LAVES;" +
-        /* 248 */ "3 FRUTA TRUFA TURFA FURTA;" +
-        /* 249 */ "3 SALVA VALSA VALAS LAVAS;" +
-        /* 250 */ "1 FALTA FATAL;" +
-        /* 251 */ "1 SENTI ITENS;" +
-        /* 252 */ "1 SILVA VILAS;" +
-        /* 253 */ "1 TORNA NOTAR;" +
-        /* 254 */ "1 VERSO SERVO;" +
-        /* 255 */ "1 TRATE TRETA;" +
-        /* 256 */ "1 TOMAR MORTA;" +
-        /* 257 */ "1 TIRAR TRAIR;" +
-        /* 258 */ "1 LUTAR ULTRA;" +
-        /* 259 */ "1 RISCO RICOS;" +
-        /* 260 */ "2 ORDEM DORME MORDE;" +
-        /* 261 */ "2 MEDOS DEMOS;" +
-        /* 262 */ "2 LOTES SOLTE;" +
-        /* 263 */ "2 ALTAS ATLAS SALTA LATAS;" +
-        /* 264 */ "2 SELOS SOLES;" +
-        /* 265 */ "2 CASAL LASCA CALAS;" +
-        /* 266 */ "2 SLIDE LIDES;" +
-        /* 267 */ "2 SALAS SALSA;" +
-        /* 268 */ "2 ANTES NESTA SENTA TENSA;" +
-        /* 269 */ "2 CAPAS CASPA PACAS;" +
-        /* 270 */ "2 FROTA FATOR FARTO;" +
-        /* 271 */ "2 ANUAL ALUNA ANULA;" +
-        /* 272 */ "2 VERIA VIERA VARIE;" +
+        /* 228 */ "2 PODER PEDRO PODRE DEPOR;" +
+        /* 229 */ "2 SALMO MOLAS SOLAM;" +
+        /* 230 */ "2 IRMOS RIMOS;" +
+        /* 231 */ "2 LEVAR VALER RELVA;" +
+        /* 232 */ "2 GAJOS JOGAS;" +
+        /* 233 */ "2 CRISE CRIES;" +
+        /* 234 */ "2 CELAS CALES;" +
+        /* 235 */ "2 LASER LARES SELAR LERAS;" +
+        /* 236 */ "2 DURAS SURDA;" +
+        /* 237 */ "2 LAZER ZELAR;" +
+        /* 238 */ "2 ORDEM DORME MORDE;" +
+        /* 239 */ "2 MEDOS DEMOS;" +
+        /* 240 */ "3 SONAR ROSNA NORAS SARNO SORNA;" +
+        /* 241 */ "3 ADORA ARADO ORADA DOARA;" +
+        /* 242 */ "3 CATEI CEITA TECIA ATICE;" +
+        /* 243 */ "3 CASAS SACAS CASSA;" +
+        /* 244 */ "3 SORTE RESTO SETOR RETOS;" +
+        /* 245 */ "3 SALVE VELAS SELVA VALES LEVAS LAVES;" +
+        /* 246 */ "3 LETRA ALTER TRELA RETAL;" +
+        /* 247 */ "3 SALVA VALSA VALAS LAVAS;" +
+        /* 248 */ "3 LAGOS GALOS GOLAS GLOSA LOGAS;" +
+        /* 249 */ "3 BORDA DOBRA BARDO BRADO;" +
+        /* 250 */ "1 OUTRO TOURO;" +
+        /* 251 */ "1 CHAMO MACHO;" +
+        /* 252 */ "1 ACHEI CHEIA;" +
+        /* 253 */ "1 ASSIM MISSA;" +
+        /* 254 */ "1 FALTA FATAL;" +
+        /* 255 */ "1 SABIA SAIBA;" +
+        /* 256 */ "1 TORNA NOTAR;" +
+        /* 257 */ "1 TRATE TRETA;" +
+        /* 258 */ "1 TOMAR MORTA;" +
+        /* 259 */ "1 FORAM FORMA;" +
+        /* 260 */ "2 NISSO SINOS;" +
+        /* 261 */ "2 LOTES SOLTE;" +
+        /* 262 */ "2 ALTAS ATLAS SALTA LATAS;" +
+        /* 263 */ "2 SELOS SOLES;" +
+        /* 264 */ "2 CASAL LASCA CALAS;" +
+        /* 265 */ "2 SLIDE LIDES;" +
+        /* 266 */ "2 ANTES NESTA SENTA TENSA;" +
+        /* 267 */ "2 DANOS ONDAS SONDA DONAS;" +
+        /* 268 */ "2 FROTA FATOR FARTO;" +
+        /* 269 */ "2 ANUAL ALUNA ANULA;" +
+        /* 270 */ "2 BRUTO TURBO;" +
+        /* 271 */ "2 TERIA ATIRE;" +
+        /* 272 */ "2 CURAS CURSA CRUAS;" +
         /* 273 */ "2 TORÇO TROÇO;" +
-        /* 274 */ "2 ATRAI ATIRA TIARA;" +
+        /* 274 */ "2 MANDE ANDEM;" +
         /* 275 */ "2 LOUCA CALOU;" +
-        /* 276 */ "2 DROGA GORDA GRADO;" +
-        /* 277 */ "2 CALMA CLAMA CALAM;" +
-        /* 278 */ "2 VETOR TREVO;" +
-        /* 279 */ "2 ASILO ISOLA;" +
-        /* 280 */ "2 VIOLA OLIVA;" +
-        /* 281 */ "2 PENAL PLENA PLANE;" +
-        /* 282 */ "2 BARCO COBRA BROCA;" +
-        /* 283 */ "2 NETOS TENSO NOTES SENTO;" +
-        /* 284 */ "2 DITAS TIDAS;" +
-        /* 285 */ "2 CABOS BOCAS BASCO;" +
-        /* 286 */ "2 FICAR CIFRA;" +
-        /* 287 */ "2 FRACO FOCAR FORCA;" +
-        /* 288 */ "2 CERTA TRACE CARTE;" +
-        /* 289 */ "2 GAITA AGITA;" +
-        /* 290 */ "3 LAGOS GALOS GOLAS GLOSA LOGAS;" +
-        /* 291 */ "3 BORDA DOBRA BARDO BRADO;" +
-        /* 292 */ "3 REGEM GEMER GEREM GERME;" +
-        /* 293 */ "3 ANDES DENSA SENDA SANDE DANES NADES;" +
-        /* 294 */ "3 LAVEI VIELA LEIVA LEVAI VALEI VELAI;" +
-        /* 295 */ "3 LARGA GRAAL LAGAR GALAR;" +
-        /* 296 */ "3 LEAIS ILESA ALISE LEIAS AISLE ALIES;" +
-        /* 297 */ "3 NOSSA ASNOS SONSA SONAS;" +
+        /* 276 */ "2 ACHAR RACHA;" +
+        /* 277 */ "2 DROGA GORDA GRADO;" +
+        /* 278 */ "2 CALMA CLAMA CALAM;" +
+        /* 279 */ "2 VETOR TREVO;" +
+        /* 280 */ "2 ASILO ISOLA;" +
+        /* 281 */ "2 VIOLA OLIVA;" +
+        /* 282 */ "2 PENAL PLENA PLANE;" +
+        /* 283 */ "2 BARCO COBRA BROCA;" +
+        /* 284 */ "2 NETOS TENSO NOTES SENTO;" +
+        /* 285 */ "2 DITAS TIDAS;" +
+        /* 286 */ "2 CABOS BOCAS BASCO;" +
+        /* 287 */ "2 FICAR CIFRA;" +
+        /* 288 */ "2 FRACO FOCAR FORCA;" +
+        /* 289 */ "2 CERTA TRACE CARTE;" +
+        /* 290 */ "3 REGEM GEMER GEREM GERME;" +
+        /* 291 */ "3 ANDES DENSA SENDA SANDE DANES NADES;" +
+        /* 292 */ "3 LAVEI VIELA LEIVA LEVAI VALEI VELAI;" +
+        /* 293 */ "3 ARIAS RAIAS SARAI SIARA ARAIS;" +
+        /* 294 */ "3 LARGA GRAAL LAGAR GALAR;" +
+        /* 295 */ "3 LEAIS ILESA ALISE LEIAS AISLE ALIES;" +
+        /* 296 */ "3 PALIO PAIOL POLIA;" +
+        /* 297 */ "3 CASTA TASCA CATAS;" +
         /* 298 */ "3 CALOS COLAS LOCAS LASCO;" +
         /* 299 */ "3 NORTE TORNE ENTRO TERNO TENOR;" +
-        /* 300 */ "1 SINTO NISTO;" +
-        /* 301 */ "1 CURTO TURCO;" +
-        /* 302 */ "1 ADEUS DEUSA;" +
+        /* 300 */ "1 TIRAR TRAIR;" +
+        /* 301 */ "1 LUTAR ULTRA;" +
+        /* 302 */ "1 SINTO NISTO;" +
         /* 303 */ "1 PAGAR PRAGA;" +
         /* 304 */ "1 GOSTE GESTO;" +
         /* 305 */ "1 SEREI SERIE;" +
         /* 306 */ "1 RAIVA VARIA;" +
         /* 307 */ "1 SERIA REAIS;" +
-        /* 308 */ "1 CHAMA ACHAM;" +
+        /* 308 */ "1 VOSSA VASOS;" +
         /* 309 */ "1 TORNO TRONO;" +
         /* 310 */ "1 DOÍDO DÍODO;" +
-        /* 311 */ "1 SABIA SAIBA;" +
-        /* 312 */ "1 OUTRA AUTOR;" +
+        /* 311 */ "1 GRAMA MAGRA;" +
+        /* 312 */ "1 TRATO TORTA;" +
         /* 313 */ "1 CORTO TROCO;" +
-        /* 314 */ "1 PERDA PADRE PEDRA;" +
-        /* 315 */ "1 CENAS NASCE;" +
-        /* 316 */ "2 TECLA CELTA;" +
-        /* 317 */ "2 PASSA ASPAS;" +
-        /* 318 */ "2 REPOR PORRE PERRO;" +
-        /* 319 */ "2 SUPOR PUROS;" +
-        /* 320 */ "2 ROSAS RASOS;" +
-        /* 321 */ "2 OUVEM MOVEU;" +
-        /* 322 */ "2 MUROS RUMOS;" +
-        /* 323 */ "2 PEGAR PREGA;" +
-        /* 324 */ "2 TESTA TETAS;" +
-        /* 325 */ "2 RUMOR MURRO;" +
-        /* 326 */ "2 TEMOS TOMES;" +
-        /* 327 */ "2 CREDO CEDRO;" +
-        /* 328 */ "2 FALSE FALES;" +
-        /* 329 */ "2 VEREM VERME;" +
-        /* 330 */ "2 POREM ROMPE;" +
+        /* 314 */ "1 CURTO TURCO;" +
+        /* 315 */ "1 PERDA PADRE PEDRA;" +
+        /* 316 */ "2 SIGLA LIGAS;" +
+        /* 317 */ "2 OUVEM MOVEU;" +
+        /* 318 */ "2 BACIA CABIA CAIBA;" +
+        /* 319 */ "2 FRIOS SOFRI;" +
+        /* 320 */ "2 QUASE SAQUE;" +
+        /* 321 */ "2 POSTE POTES OPTES;" +
+        /* 322 */ "2 BALAS BALSA BASAL;" +
+        /* 323 */ "2 BATOM TOMBA BOTAM;" +
+        /* 324 */ "2 URINA UNIRA;" +
+        /* 325 */ "2 MUROS RUMOS;" +
+        /* 326 */ "2 MANOS MANSO;" +
+        /* 327 */ "2 PEGAR PREGA;" +
+        /* 328 */ "2 SUJAR SURJA JURAS;" +
+        /* 329 */ "2 TESTA TETAS;" +
+        /* 330 */ "2 MANIA ANIMA AMINA;" +
         /* 331 */ "2 CHEFE FECHE;" +
         /* 332 */ "2 SOLTO TOLOS;" +
-        /* 333 */ "2 TUBOS BUSTO;" +
+        /* 333 */ "2 ABRIL LIBRA;" +
         /* 334 */ "2 VOTAR TROVA TRAVO;" +
-        /* 335 */ "2 CREME CREEM;" +
-        /* 336 */ "2 SOPRO POROS;" +
-        /* 337 */ "2 LOUCO COLOU;" +
-        /* 338 */ "2 SIGLA LIGAS;" +
-        /* 339 */ "2 TETOS TESTO;" +
-        /* 340 */ "2 CANOS CANSO;" +
-        /* 341 */ "2 RUSSO URSOS;" +
-        /* 342 */ "2 CRIME CRIEM;" +
-        /* 343 */ "2 DOURO RODOU;" +
-        /* 344 */ "2 SECAS CASES;" +
-        /* 345 */ "2 NOITE NOTEI;" +
-        /* 346 */ "2 CALMO COLAM;" +
-        /* 347 */ "2 CAUSE SUECA;" +
-        /* 348 */ "2 FALSA FALAS;" +
-        /* 349 */ "2 MORAR MORRA;" +
-        /* 350 */ "2 SUECO SECOU;" +
-        /* 351 */ "2 TANTO TONTA;" +
-        /* 352 */ "2 TORRE RETRO;" +
-        /* 353 */ "2 RAIOS ORAIS;" +
-        /* 354 */ "2 IRMOS RIMOS;" +
-        /* 355 */ "2 TEMEM METEM;" +
-        /* 356 */ "2 CELAS CALES;" +
-        /* 357 */ "2 DURAS SURDA;" +
-        /* 358 */ "2 LAZER ZELAR;" +
-        /* 359 */ "2 BUSCO CUBOS;" +
-        /* 360 */ "2 DANOS ONDAS SONDA DONAS;" +
-        /* 361 */ "2 ENTRA TENRA TERNA;" +
-        /* 362 */ "2 MANDE ANDEM;" +
+        /* 335 */ "2 PARAM RAMPA;" +
+        /* 336 */ "2 MAPAS SAMPA;" +
+        /* 337 */ "2 IDOSA SADIO DOAIS;" +
+        /* 338 */ "2 SIGAM SIGMA;" +
+        /* 339 */ "2 LONGA ANGLO;" +
+        /* 340 */ "2 PURAS SUPRA;" +
+        /* 341 */ "2 OLHAM MOLHA MALHO;" +
+        /* 342 */ "2 CAMAS CASAM;" +
+        /* 343 */ "2 NOITE NOTEI;" +
+        /* 344 */ "2 CAUSE SUECA;" +
+        /* 345 */ "2 SURDO DUROS;" +
+        /* 346 */ "2 TANTO TONTA;" +
+        /* 347 */ "2 CARTA CATAR;" +
+        /* 348 */ "2 TORRE RETRO;" +
+        /* 349 */ "2 ERVAS VERSA SERVA;" +
+        /* 350 */ "2 RAIOS ORAIS;" +
+        /* 351 */ "2 MORAL ROLAM MOLAR;" +
+        /* 352 */ "2 PERCA PECAR CARPE;" +
+        /* 353 */ "2 SIRVA VIRAS;" +
+        /* 354 */ "2 FOLHA FALHO;" +
+        /* 355 */ "2 LESTE TELES;" +
+        /* 356 */ "2 AVISO VOAIS;" +
+        /* 357 */ "2 SALAS SALSA;" +
+        /* 358 */ "2 CAPAS CASPA PACAS;" +
+        /* 359 */ "2 ENTRA TENRA TERNA;" +
+        /* 360 */ "2 CERTO CORTE TORCE;" +
+        /* 361 */ "2 VERIA VIERA VARIE;" +
+        /* 362 */ "2 ATRAI ATIRA TIARA;" +
         /* 363 */ "2 VIDAS DIVAS;" +
-        /* 364 */ "3 SORTE RESTO SETOR RETOS;" +
-        /* 365 */ "3 BARBA BABAR BRABA;" +
-        /* 366 */ "3 PARAR PARRA RAPAR;" +
-        /* 367 */ "3 MAGOS GOMAS GOSMA;" +
-        /* 368 */ "3 CAPIM CAMPI PICAM;" +
-        /* 369 */ "3 ADOTA ATADO TOADA;" +
-        /* 370 */ "3 COISA COSIA CIOSA SACIO;" +
-        /* 371 */ "3 OPTAM TAMPO TOPAM;" +
-        /* 372 */ "3 ILESO ISOLE SOLEI;" +
-        /* 373 */ "3 CASTA TASCA CATAS;" +
-        /* 374 */ "3 PEITO OPTEI TOPEI;" +
-        /* 375 */ "3 LETRA ALTER TRELA RETAL;" +
+        /* 364 */ "3 COISA COSIA CIOSA SACIO;" +
+        /* 365 */ "3 ANDAS NADAS DANAS SANDA;" +
+        /* 366 */ "3 SOGRA RASGO GROSA ROGAS SAGRO;" +
+        /* 367 */ "3 MESAS MESSA ASSEM MASSE;" +
+        /* 368 */ "3 PORCA CARPO PARCO COPRA;" +
+        /* 369 */ "3 ORAVA AVARO VOARA OVARA;" +
+        /* 370 */ "3 SUPER PERUS SUPRE PUSER;" +
+        /* 371 */ "3 DOTAR TARDO TORDA TRADO;" +
+        /* 372 */ "3 CARAS CASAR SACAR SACRA RASCA ARCAS;" +
+        /* 373 */ "3 SEITA TEIAS IATES ESTAI ESTIA ATEIS;" +
+        /* 374 */ "3 ACESO COESA ESCOA ECOAS;" +
+        /* 375 */ "3 TRAVE VETAR TREVA VERTA;" +
         /* 376 */ "3 IODAR IRADO ODIAR ADIRO RODAI;" +
-        /* 377 */ "3 CURAS CURSA CRUAS;" +
-        /* 378 */ "3 PALIO PAIOL POLIA;" +
+        /* 377 */ "3 PESCA CAPES CEPAS PECAS;" +
+        /* 378 */ "3 FRUTA TRUFA TURFA FURTA;" +
         /* 379 */ "3 ARGEL GELAR GERAL LEGAR GRELA LEGRA;";
 
     /// <summary>Levels of PO pack 6, one line per level (index in the comment).</summary>
@@ -465,500 +465,500 @@ public static partial class LevelsParameters
         /*   2 */ "1 MOTÉIS SÉTIMO;" +
         /*   3 */ "1 FERRÃO REFRÃO;" +
         /*   4 */ "1 DEIXAM MEXIDA;" +
-        /*   5 */ "1 DIABOS SABIDO;" +
-        /*   6 */ "1 IMENSA ANIMES;" +
-        /*   7 */ "1 OPERAR REPARO;" +
-        /*   8 */ "1 BACANA CABANA;" +
-        /*   9 */ "1 ROUBOS SOBROU;" +
-        /*  10 */ "1 APOSTA SAPATO;" +
-        /*  11 */ "1 REMOTA RETOMA;" +
-        /*  12 */ "1 AFIRMA FARIAM;" +
-        /*  13 */ "1 VERSOS SERVOS;" +
-        /*  14 */ "1 GASTOS GOSTAS;" +
-        /*  15 */ "1 ROTINA TIRANO;" +
-        /*  16 */ "1 NASCER CARNES;" +
-        /*  17 */ "1 ISOLAR LOIRAS;" +
-        /*  18 */ "1 RECUSA ESCURA;" +
+        /*   5 */ "1 REATOR ATERRO;" +
+        /*   6 */ "1 SONHAR HONRAS;" +
+        /*   7 */ "1 ROUBOS SOBROU;" +
+        /*   8 */ "1 MOEDAS MEADOS;" +
+        /*   9 */ "1 GUARDE DEGRAU;" +
+        /*  10 */ "1 REMOTA RETOMA;" +
+        /*  11 */ "1 ESPADA PESADA;" +
+        /*  12 */ "1 GARRAS RASGAR;" +
+        /*  13 */ "1 CORTAR TROCAR;" +
+        /*  14 */ "1 NAVIOS NOIVAS;" +
+        /*  15 */ "1 CANTOU TUCANO;" +
+        /*  16 */ "1 SERVEM VERMES;" +
+        /*  17 */ "1 LEMBRA LAMBER;" +
+        /*  18 */ "1 ISOLAR LOIRAS;" +
         /*  19 */ "2 AGINDO GANIDO INDAGO;" +
-        /*  20 */ "2 PRETOS PRESTO PORTES;" +
-        /*  21 */ "2 DEMAIS MEDIAS SEDIAM;" +
-        /*  22 */ "2 SOARES RESSOA ORASSE;" +
-        /*  23 */ "2 RELATO ROLETA TOLERA ALTERO ALERTO;" +
-        /*  24 */ "2 ALGUMA ALUGAM;" +
-        /*  25 */ "2 POSTAS PASTOS;" +
-        /*  26 */ "2 CASADA SACADA;" +
+        /*  20 */ "2 MARCAS MASCAR;" +
+        /*  21 */ "2 MOTORA MAROTO;" +
+        /*  22 */ "2 MADURA MUDARA;" +
+        /*  23 */ "2 FARIAS SAFIRA;" +
+        /*  24 */ "2 FRUTAS TRUFAS;" +
+        /*  25 */ "2 OCORRA COROAR;" +
+        /*  26 */ "2 AGENDA NEGADA;" +
         /*  27 */ "3 ADMIRO MARIDO MIRADO DORMIA RIMADO MORDIA;" +
-        /*  28 */ "3 AMORES ERAMOS SOAREM MOARES AREMOS MOERAS;" +
-        /*  29 */ "3 MEDIAR ADMIRE ERMIDA REDIMA ADIREM MEDIRA;" +
-        /*  30 */ "1 SALTAR ASTRAL;" +
-        /*  31 */ "1 CENTRE CRENTE;" +
-        /*  32 */ "2 BARROS SOBRAR;" +
-        /*  33 */ "2 PRIMAS PRISMA;" +
-        /*  34 */ "2 SALTOS SOLTAS;" +
-        /*  35 */ "2 TERMOS METROS MORTES MOSTRE;" +
-        /*  36 */ "2 BRANCO BRONCA;" +
-        /*  37 */ "3 ADMIRA DARIAM MIRADA ADIRAM ARDIAM MARIDA RIMADA;" +
-        /*  38 */ "3 PODIAS PISADO DOPAIS PIADOS PODAIS;" +
-        /*  39 */ "3 VIOLAS LAIVOS OLIVAS SALIVO;" +
-        /*  40 */ "1 ENORME RENOME;" +
-        /*  41 */ "1 PEITOS POSTEI;" +
-        /*  42 */ "1 ENTROU NEUTRO;" +
+        /*  28 */ "3 RESINA RENAIS SIRENA REINAS;" +
+        /*  29 */ "3 DEMAIS MEDIAS SEDIAM;" +
+        /*  30 */ "1 MANTER ENTRAM;" +
+        /*  31 */ "1 CERTOS CORTES;" +
+        /*  32 */ "2 TREINO TORNEI;" +
+        /*  33 */ "2 RALADO ROLADA;" +
+        /*  34 */ "2 SERIES SEREIS;" +
+        /*  35 */ "2 LOUCAS CASULO;" +
+        /*  36 */ "2 ATACOU ACATOU;" +
+        /*  37 */ "3 BOATES BEATOS ABETOS SABOTE;" +
+        /*  38 */ "3 GASTAR GRATAS TRAGAS;" +
+        /*  39 */ "3 AGRIDE GERIDA REGIDA AGREDI;" +
+        /*  40 */ "1 AVISAR VARIAS;" +
+        /*  41 */ "1 PLACAS PASCAL;" +
+        /*  42 */ "1 PEITOS POSTEI;" +
         /*  43 */ "1 TRATOS TORTAS;" +
         /*  44 */ "1 FÉRIAS FRÉSIA;" +
         /*  45 */ "1 DOÇURA RUÇADO;" +
-        /*  46 */ "2 NEGRAS SANGRE RANGES;" +
-        /*  47 */ "2 ROMANA NAMORA;" +
+        /*  46 */ "2 LIMITO MILITO;" +
+        /*  47 */ "2 DORMEM MORDEM;" +
         /*  48 */ "2 CEDIAM DAMICE MEDICA;" +
-        /*  49 */ "2 AGENDA NEGADA;" +
-        /*  50 */ "2 BRILHA BILHAR;" +
-        /*  51 */ "2 SUMIDA MUDAIS;" +
+        /*  49 */ "2 PESCAR PERCAS;" +
+        /*  50 */ "2 ESCADA SECADA;" +
+        /*  51 */ "2 ENCARA ACENAR;" +
         /*  52 */ "2 MITOSE ESTIMO OMITES TOMEIS;" +
-        /*  53 */ "2 FRUTOS FURTOS;" +
-        /*  54 */ "2 AMIGOS AGIMOS;" +
-        /*  55 */ "2 ENSAIO ANSEIO;" +
-        /*  56 */ "3 VESTIA ESTIVA EVITAS AVISTE ATIVES VETAIS;" +
-        /*  57 */ "3 AMORAS AROMAS SOARAM SOMARA;" +
-        /*  58 */ "3 PAINEL PINEAL ALPINE;" +
+        /*  53 */ "2 ORANDO ADORNO;" +
+        /*  54 */ "2 COLETA CALOTE;" +
+        /*  55 */ "2 DEITES EDITES;" +
+        /*  56 */ "3 AMARRO ORARAM MORARA;" +
+        /*  57 */ "3 TARDOU DOUTRA ADUTOR;" +
+        /*  58 */ "3 ACESSO ACESOS COESAS ESCOAS;" +
         /*  59 */ "3 ESFIAR FAREIS ESFRIA AFERIS ARFEIS FERIAS FIARES FREAIS FREIAS FRESAI;" +
         /*  60 */ "1 TORNAM MONTAR;" +
         /*  61 */ "1 ACERCA CARECA;" +
         /*  62 */ "1 VISITA VITAIS;" +
-        /*  63 */ "1 TURCOS CURTOS;" +
-        /*  64 */ "1 BATIDO OBTIDA;" +
-        /*  65 */ "1 MAGOAR AMARGO;" +
-        /*  66 */ "1 GOSTAR GRATOS;" +
-        /*  67 */ "1 COMPOR COMPRO;" +
-        /*  68 */ "2 PERDIA PEDIRA;" +
-        /*  69 */ "2 ATIVAR TIRAVA;" +
-        /*  70 */ "2 LIMITO MILITO;" +
-        /*  71 */ "2 CURTAS CUSTAR TURCAS;" +
-        /*  72 */ "2 TREINA RETINA;" +
-        /*  73 */ "2 NORMAS MORNAS;" +
-        /*  74 */ "2 FROTAS FARTOS;" +
-        /*  75 */ "2 METIDO TEMIDO;" +
-        /*  76 */ "2 GRAÇAS GARÇAS;" +
-        /*  77 */ "2 DEMORE DOEREM;" +
-        /*  78 */ "2 AGONIA GOIANA;" +
-        /*  79 */ "2 FIASCO FOCAIS;" +
-        /*  80 */ "2 ACABAR ABARCA;" +
-        /*  81 */ "2 VARIAR VIRARA;" +
-        /*  82 */ "2 SOMBRA SOBRAM;" +
-        /*  83 */ "2 ROCHAS CHORAS;" +
-        /*  84 */ "3 PRAIAS ASPIRA PARIAS PARAIS PAIRAS PIARAS PISARA RAPAIS;" +
-        /*  85 */ "3 ESMAGO MAGOES GEAMOS;" +
-        /*  86 */ "3 ERRATA REATAR ATERRA;" +
-        /*  87 */ "3 ADMITE METIDA TEMIDA DEITAM EDITAM DEMITA MEDITA DITAME;" +
-        /*  88 */ "3 RETIRA TRAREI RETRAI;" +
-        /*  89 */ "3 DEMORA REDOMA DOAREM ADOREM MODERA DOERAM REMADO;" +
-        /*  90 */ "1 SOCIAL LOCAIS;" +
-        /*  91 */ "1 MOEDAS MEADOS;" +
-        /*  92 */ "1 GUARDE DEGRAU;" +
-        /*  93 */ "1 CORTOU TROCOU;" +
-        /*  94 */ "2 MOTORA MAROTO;" +
-        /*  95 */ "2 EVITAR TIVERA TRAVEI;" +
+        /*  63 */ "1 DIABOS SABIDO;" +
+        /*  64 */ "1 TURCOS CURTOS;" +
+        /*  65 */ "1 BATIDO OBTIDA;" +
+        /*  66 */ "1 IMENSA ANIMES;" +
+        /*  67 */ "1 MAGOAR AMARGO;" +
+        /*  68 */ "2 ATIVAR TIRAVA;" +
+        /*  69 */ "2 ANDADO DANADO NADADO;" +
+        /*  70 */ "2 TREINA RETINA;" +
+        /*  71 */ "2 FROTAS FARTOS;" +
+        /*  72 */ "2 METIDO TEMIDO;" +
+        /*  73 */ "2 DEMORE DOEREM;" +
+        /*  74 */ "2 DEMITE DEITEM EDITEM;" +
+        /*  75 */ "2 FIASCO FOCAIS;" +
+        /*  76 */ "2 SUGERE SEGURE;" +
+        /*  77 */ "2 ASTROS OSTRAS RASTOS;" +
+        /*  78 */ "2 PRETOS PRESTO PORTES;" +
+        /*  79 */ "2 ROCHAS CHORAS;" +
+        /*  80 */ "2 RECAIR RECRIA CRERIA;" +
+        /*  81 */ "2 RASGOU SAGROU;" +
+        /*  82 */ "2 SEPARO OPERAS;" +
+        /*  83 */ "2 GRAMAS MAGRAS;" +
+        /*  84 */ "3 LETAIS SALTEI ALISTE LIASTE;" +
+        /*  85 */ "3 ESTICA ATICES CATEIS TECIAS;" +
+        /*  86 */ "3 GROSSA RASGOS SOGRAS GRASSO;" +
+        /*  87 */ "3 ERRATA REATAR ATERRA RATEAR;" +
+        /*  88 */ "3 ADMITE METIDA TEMIDA DEITAM EDITAM DEMITA MEDITA DITAME;" +
+        /*  89 */ "3 ESTRIA TERIAS RETAIS ESTIRA ATIRES;" +
+        /*  90 */ "1 OPERAR REPARO;" +
+        /*  91 */ "1 GOSTAR GRATOS;" +
+        /*  92 */ "1 BACANA CABANA;" +
+        /*  93 */ "1 APOSTA SAPATO;" +
+        /*  94 */ "2 MOSTRA MORTAS MASTRO;" +
+        /*  95 */ "2 CROATA TOCARA;" +
         /*  96 */ "2 MENTIU MINUTE;" +
         /*  97 */ "2 SERVIA VERIAS;" +
-        /*  98 */ "2 GESTOS GOSTES;" +
-        /*  99 */ "2 SOLTAR LASTRO;" +
-        /* 100 */ "2 DESCEU SUCEDE;" +
+        /*  98 */ "2 CHEGAR CHARGE;" +
+        /*  99 */ "2 NEGRAS SANGRE RANGES;" +
+        /* 100 */ "2 AMADOS SOMADA;" +
         /* 101 */ "2 MARROM MORRAM;" +
-        /* 102 */ "2 TOMADA MATADO ADOTAM;" +
-        /* 103 */ "2 POUCAS OCUPAS;" +
-        /* 104 */ "2 SEDIAR DAREIS;" +
-        /* 105 */ "2 DIRETA DEITAR EDITAR;" +
-        /* 106 */ "2 LIMITE MILITE;" +
+        /* 102 */ "2 TIRADA TARDIA;" +
+        /* 103 */ "2 TOMADA MATADO ADOTAM;" +
+        /* 104 */ "2 PRATAS PASTAR PARTAS;" +
+        /* 105 */ "2 DIANTE ATENDI;" +
+        /* 106 */ "2 DIRETA DEITAR EDITAR;" +
         /* 107 */ "2 FRESCO COFRES FORCES;" +
         /* 108 */ "2 INVADE VENDIA;" +
-        /* 109 */ "2 GERIDO REGIDO;" +
-        /* 110 */ "2 GROSSO SOGROS;" +
-        /* 111 */ "2 ATACAR ACATAR CATARA;" +
-        /* 112 */ "2 DROGAS GORDAS;" +
-        /* 113 */ "2 BAIXEM EXIBAM;" +
-        /* 114 */ "3 DERIVA EVADIR REVIDA;" +
-        /* 115 */ "3 AMARRA AMARAR ARAMAR MARARA ARARAM ARMARA;" +
-        /* 116 */ "3 ESTIMA METAIS SEMITA TEMAIS TEIMAS METIAS MATEIS EMITAS TEMIAS;" +
-        /* 117 */ "3 ZERADA AZEDAR REZADA;" +
-        /* 118 */ "3 SERIAM IMERSA MISERA ARMEIS MIARES REMAIS;" +
-        /* 119 */ "3 TERIAM TREMIA ATIREM TEIMAR ERMITA TRAMEI;" +
-        /* 120 */ "1 REVELA ELEVAR;" +
-        /* 121 */ "1 ESPADA PESADA;" +
-        /* 122 */ "1 QUERIA QUEIRA;" +
-        /* 123 */ "1 GARRAS RASGAR;" +
-        /* 124 */ "2 NESTAS TENSAS SENTAS;" +
-        /* 125 */ "2 ASSINA NASAIS;" +
-        /* 126 */ "2 FATAIS FATIAS;" +
-        /* 127 */ "2 BAIXES EXIBAS;" +
-        /* 128 */ "2 FARIAS SAFIRA;" +
-        /* 129 */ "2 DERMOS DORMES MORDES;" +
-        /* 130 */ "2 PONTAL PLANTO;" +
-        /* 131 */ "2 BAIXEI EXIBIA;" +
-        /* 132 */ "2 PAGODE PEGADO;" +
-        /* 133 */ "2 FRUTAS TRUFAS;" +
-        /* 134 */ "2 GERADO REGADO AGREDO;" +
-        /* 135 */ "2 CAVALA CALAVA;" +
-        /* 136 */ "2 ADULTA LUTADA;" +
-        /* 137 */ "2 CAUSAM ACUSAM;" +
-        /* 138 */ "2 ESCADA SECADA;" +
-        /* 139 */ "2 SOFREM FORMES;" +
-        /* 140 */ "2 DANADA ANDADA NADADA;" +
-        /* 141 */ "2 MEXIAS MEXAIS;" +
-        /* 142 */ "2 TOALHA ATALHO;" +
-        /* 143 */ "2 RECIBO COBREI;" +
-        /* 144 */ "3 ATORES ROSETA ORASTE;" +
-        /* 145 */ "3 BARATO ABORTA BOTARA;" +
-        /* 146 */ "3 SURGIA SUGIRA GURIAS;" +
-        /* 147 */ "3 MODAIS AMIDOS MIADOS ADIMOS DOMAIS;" +
-        /* 148 */ "3 CHATOS TOCHAS TACHOS;" +
-        /* 149 */ "3 MANIAS ANIMAS AMINAS;" +
-        /* 150 */ "1 CORTAR TROCAR;" +
-        /* 151 */ "1 PESSOA ESPOSA;" +
-        /* 152 */ "1 MARINA ANIMAR;" +
-        /* 153 */ "1 NAVIOS NOIVAS;" +
-        /* 154 */ "2 ASSUMI SUMAIS SUMIAS;" +
-        /* 155 */ "2 ADEPTA ADAPTE;" +
-        /* 156 */ "2 DENTES TENDES;" +
-        /* 157 */ "2 ALTERE RELATE ALERTE;" +
-        /* 158 */ "2 TEMEIS EMITES METEIS;" +
-        /* 159 */ "2 VIVIAS VIVAIS;" +
-        /* 160 */ "2 ARGILA LIGARA;" +
-        /* 161 */ "2 CARROS CORRAS;" +
-        /* 162 */ "2 FREIRE FERREI REFERI;" +
-        /* 163 */ "2 MORTOS MOSTRO;" +
-        /* 164 */ "2 POESIA APOIES;" +
-        /* 165 */ "2 AGENTE ENGATE;" +
-        /* 166 */ "2 CABRAS BARCAS;" +
-        /* 167 */ "2 SOFRER FERROS;" +
-        /* 168 */ "2 SACODE SECADO;" +
-        /* 169 */ "2 RADIAL LIDARA;" +
-        /* 170 */ "2 PASSOU POSSUA;" +
-        /* 171 */ "2 PATINS PINTAS;" +
-        /* 172 */ "2 CINEMA ENCIMA;" +
-        /* 173 */ "2 TECLAS CELTAS;" +
-        /* 174 */ "3 SARAUS SUARAS USARAS;" +
-        /* 175 */ "3 RAMAIS MARAIS ARMAIS;" +
-        /* 176 */ "3 MESTRE RESTEM METRES MESTER TREMES;" +
-        /* 177 */ "3 ARREIO ORAREI ROERIA;" +
-        /* 178 */ "3 CONSTE CONTES CENTOS;" +
-        /* 179 */ "3 SUPERA PERUAS PUSERA APURES;" +
-        /* 180 */ "1 TAREFA AFETAR;" +
-        /* 181 */ "1 RECADO ACORDE;" +
-        /* 182 */ "1 CENTRO CONTER;" +
-        /* 183 */ "1 SERVEM VERMES;" +
-        /* 184 */ "1 MÉDICO DÉCIMO;" +
-        /* 185 */ "1 BARCOS COBRAS;" +
-        /* 186 */ "1 DOAÇÃO ADOÇÃO;" +
-        /* 187 */ "1 CHAMAR MARCHA;" +
-        /* 188 */ "1 REITOR RETIRO;" +
-        /* 189 */ "1 CORPOS PORCOS;" +
-        /* 190 */ "2 DRIVES VIRDES;" +
-        /* 191 */ "2 SENTAM MENTAS;" +
-        /* 192 */ "2 CENTRA TRANCE;" +
-        /* 193 */ "2 PRESSA PRESAS PERSAS;" +
-        /* 194 */ "2 TROCAM CORTAM;" +
-        /* 195 */ "2 CANTAR TRANCA;" +
-        /* 196 */ "2 RALADO ROLADA;" +
-        /* 197 */ "2 LIVRES SERVIL;" +
-        /* 198 */ "2 ENCARA ACENAR;" +
-        /* 199 */ "2 CARRIS RISCAR;" +
-        /* 200 */ "2 ATIVAS AVISTA;" +
-        /* 201 */ "2 VOGAIS OGIVAS;" +
-        /* 202 */ "2 ORANDO ADORNO;" +
-        /* 203 */ "2 FRIEZA FIZERA;" +
-        /* 204 */ "2 LEVADA VELADA;" +
+        /* 109 */ "2 PARTAM TRAMPA TAMPAR;" +
+        /* 110 */ "2 DOADOR RODADO;" +
+        /* 111 */ "2 GROSSO SOGROS;" +
+        /* 112 */ "2 ATACAR ACATAR CATARA;" +
+        /* 113 */ "2 ROMANA NAMORA;" +
+        /* 114 */ "3 MEDIAR ADMIRE ERMIDA REDIMA ADIREM MEDIRA;" +
+        /* 115 */ "3 DEMORA REDOMA DOAREM ADOREM MODERA DOERAM REMADO;" +
+        /* 116 */ "3 BORDAS DOBRAS BARDOS BRADOS;" +
+        /* 117 */ "3 SUECAS CAUSES ESCUSA ACUSES;" +
+        /* 118 */ "3 NATAIS SANITA INATAS TISANA;" +
+        /* 119 */ "3 AMARRA AMARAR ARAMAR MARARA ARARAM ARMARA;" +
+        /* 120 */ "1 COMPOR COMPRO;" +
+        /* 121 */ "1 SOCIAL LOCAIS;" +
+        /* 122 */ "1 CONTRA CONTAR CANTOR;" +
+        /* 123 */ "1 CORTOU TROCOU;" +
+        /* 124 */ "2 ASSINA NASAIS;" +
+        /* 125 */ "2 FATAIS FATIAS;" +
+        /* 126 */ "2 BAIXES EXIBAS;" +
+        /* 127 */ "2 ODIAVA VAIADO;" +
+        /* 128 */ "2 MOUSSE USEMOS;" +
+        /* 129 */ "2 SUECOS CESSOU;" +
+        /* 130 */ "2 GERADO REGADO AGREDO;" +
+        /* 131 */ "2 SOARES RESSOA ORASSE;" +
+        /* 132 */ "2 CAUSAM ACUSAM;" +
+        /* 133 */ "2 DANADA ANDADA NADADA;" +
+        /* 134 */ "2 TOALHA ATALHO;" +
+        /* 135 */ "2 ASSUMI SUMAIS SUMIAS;" +
+        /* 136 */ "2 RELATO ROLETA TOLERA ALTERO ALERTO;" +
+        /* 137 */ "2 AMIGAS MAGIAS;" +
+        /* 138 */ "2 ADAPTA TAPADA;" +
+        /* 139 */ "2 ALTERE RELATE ALERTE;" +
+        /* 140 */ "2 VIVIAS VIVAIS;" +
+        /* 141 */ "2 ARGILA LIGARA;" +
+        /* 142 */ "2 CARROS CORRAS;" +
+        /* 143 */ "2 FREIRE FERREI REFERI;" +
+        /* 144 */ "3 AMORES ERAMOS SOAREM MOARES AREMOS MOERAS;" +
+        /* 145 */ "3 ESTIMA METAIS SEMITA TEMAIS TEIMAS METIAS MATEIS EMITAS TEMIAS;" +
+        /* 146 */ "3 DOARIA ADORAI RAIADO ODIARA;" +
+        /* 147 */ "3 VESTIA ESTIVA EVITAS AVISTE ATIVES VETAIS;" +
+        /* 148 */ "3 SERIAM IMERSA MISERA ARMEIS MIARES REMAIS;" +
+        /* 149 */ "3 TERIAM TREMIA ATIREM TEIMAR ERMITA TRAMEI;" +
+        /* 150 */ "1 VERSOS SERVOS;" +
+        /* 151 */ "1 REVELA ELEVAR;" +
+        /* 152 */ "1 QUERIA QUEIRA;" +
+        /* 153 */ "1 PESSOA ESPOSA;" +
+        /* 154 */ "2 POETAS APOSTE;" +
+        /* 155 */ "2 BRILHA BILHAR;" +
+        /* 156 */ "2 SUMIDA MUDAIS;" +
+        /* 157 */ "2 POESIA APOIES;" +
+        /* 158 */ "2 FIGURA FUGIRA;" +
+        /* 159 */ "2 AGENTE ENGATE;" +
+        /* 160 */ "2 CABRAS BARCAS;" +
+        /* 161 */ "2 SOFRER FERROS;" +
+        /* 162 */ "2 VARELA LEVARA VALERA;" +
+        /* 163 */ "2 QUIETO TOQUEI;" +
+        /* 164 */ "2 RADIAL LIDARA;" +
+        /* 165 */ "2 ALGUMA ALUGAM;" +
+        /* 166 */ "2 PATINS PINTAS;" +
+        /* 167 */ "2 CINEMA ENCIMA;" +
+        /* 168 */ "2 TECLAS CELTAS;" +
+        /* 169 */ "2 TIRADO TARDIO;" +
+        /* 170 */ "2 AVESSO VOASSE;" +
+        /* 171 */ "2 AFASTE AFETAS;" +
+        /* 172 */ "2 MORENA NOMEAR ROMENA NAMORE;" +
+        /* 173 */ "2 CENTRA TRANCE;" +
+        /* 174 */ "3 GERADA AGRADE REGADA AGREDA;" +
+        /* 175 */ "3 ATRASE ARESTA ARASTE ATARES;" +
+        /* 176 */ "3 MODAIS AMIDOS MIADOS ADIMOS DOMAIS;" +
+        /* 177 */ "3 ORÇADA ADOÇAR AÇORDA ROÇADA;" +
+        /* 178 */ "3 ADMIRA DARIAM MIRADA ADIRAM ARDIAM MARIDA RIMADA;" +
+        /* 179 */ "3 MESTRE RESTEM METRES MESTER TREMES;" +
+        /* 180 */ "1 FRACOS FRASCO;" +
+        /* 181 */ "1 MARINA ANIMAR;" +
+        /* 182 */ "1 ROTINA TIRANO;" +
+        /* 183 */ "1 TAREFA AFETAR;" +
+        /* 184 */ "1 RECADO ACORDE;" +
+        /* 185 */ "1 CENTRO CONTER;" +
+        /* 186 */ "1 NASCER CARNES;" +
+        /* 187 */ "1 DOAÇÃO ADOÇÃO;" +
+        /* 188 */ "1 BRANCA BANCAR;" +
+        /* 189 */ "1 CHAMAR MARCHA;" +
+        /* 190 */ "2 CARRIS RISCAR;" +
+        /* 191 */ "2 NOITES INSETO ISENTO NOTEIS;" +
+        /* 192 */ "2 USAMOS ASSUMO;" +
+        /* 193 */ "2 USANDO SUANDO;" +
+        /* 194 */ "2 FRUTOS FURTOS;" +
+        /* 195 */ "2 MORAVA VOARAM ORAVAM;" +
+        /* 196 */ "2 PENSAR PERNAS PRENSA;" +
+        /* 197 */ "2 ETANOL ALENTO;" +
+        /* 198 */ "2 LEVADA VELADA;" +
+        /* 199 */ "2 CIDADE DEDICA DECIDA CEDIDA;" +
+        /* 200 */ "2 PREMIO OPRIME PIOREM;" +
+        /* 201 */ "2 NAVEGA NEGAVA;" +
+        /* 202 */ "2 ARRASA ARARAS;" +
+        /* 203 */ "2 DIVINA INVADI;" +
+        /* 204 */ "2 REGULA LARGUE;" +
         /* 205 */ "2 DÉCIMA MÉDICA;" +
-        /* 206 */ "2 ESPERO OPERES;" +
-        /* 207 */ "2 NAVEGA NEGAVA;" +
-        /* 208 */ "2 ARRASA ARARAS;" +
-        /* 209 */ "2 ALUGAR LUGARA;" +
-        /* 210 */ "2 PIRATA PARTIA;" +
-        /* 211 */ "2 PERDOA DEPARO;" +
-        /* 212 */ "2 VIEMOS MOVEIS;" +
-        /* 213 */ "2 OUVIRA VARIOU;" +
-        /* 214 */ "2 LEVADO VELADO;" +
-        /* 215 */ "2 CASUAL CAUSAL;" +
-        /* 216 */ "2 GELEIA ELEGIA;" +
-        /* 217 */ "2 TRIPAS PARTIS;" +
+        /* 206 */ "2 BARROS SOBRAR;" +
+        /* 207 */ "2 ALUGAR LUGARA;" +
+        /* 208 */ "2 PIRATA PARTIA;" +
+        /* 209 */ "2 VIEMOS MOVEIS;" +
+        /* 210 */ "2 MOVAIS MOVIAS;" +
+        /* 211 */ "2 OUVIRA VARIOU;" +
+        /* 212 */ "2 AMIGOS AGIMOS;" +
+        /* 213 */ "2 LEVADO VELADO;" +
+        /* 214 */ "2 CASUAL CAUSAL;" +
+        /* 215 */ "2 GELEIA ELEGIA;" +
+        /* 216 */ "2 TRIPAS PARTIS;" +
+        /* 217 */ "2 AJUDAR JURADA;" +
         /* 218 */ "2 ESPIGA PIEGAS PEGAIS;" +
-        /* 219 */ "2 COLETA CALOTE;" +
+        /* 219 */ "2 PAREÇO APREÇO;" +
         /* 220 */ "2 DIRETO EDITOR RETIDO;" +
-        /* 221 */ "2 PRONTA PRANTO;" +
-        /* 222 */ "2 TAPADO ADAPTO OPTADA;" +
-        /* 223 */ "2 ALTURA LUTARA;" +
-        /* 224 */ "2 PEDRAS PERDAS PADRES;" +
-        /* 225 */ "2 CHEFES FECHES;" +
-        /* 226 */ "2 ASILOS ISOLAS SOLAIS;" +
-        /* 227 */ "2 PACOTE CAPOTE;" +
-        /* 228 */ "2 CATIVA CITAVA;" +
-        /* 229 */ "2 ACERTA CARETA;" +
-        /* 230 */ "2 VIEIRA VARIEI;" +
-        /* 231 */ "2 REMATE METERA TEMERA;" +
-        /* 232 */ "2 SENTIU UNISTE;" +
-        /* 233 */ "2 ADIADO ODIADA;" +
-        /* 234 */ "2 SOMADO DOAMOS;" +
-        /* 235 */ "2 DENSAS SANDES;" +
-        /* 236 */ "3 CARONA ANCORA ARCANO;" +
-        /* 237 */ "3 AMARRO ORARAM MORARA;" +
-        /* 238 */ "3 LANGUE ENGULA ANGULE;" +
-        /* 239 */ "3 ALEGRO REGALO GOLEAR;" +
-        /* 240 */ "3 SALVEI VIELAS VALISE LEIVAS LEVAIS LESIVA LAVEIS VALEIS VELAIS;" +
-        /* 241 */ "3 ILESAS ALISES LESAIS LIASSE SELAIS;" +
-        /* 242 */ "3 SABIAS SAIBAS BASAIS;" +
-        /* 243 */ "3 CASADO SACADO SOCADA;" +
-        /* 244 */ "3 ESPIAR ASPIRE RASPEI ESPIRA PAIRES PAREIS PIARES RAPEIS;" +
-        /* 245 */ "3 ESCOLA SOLACE ESCALO;" +
-        /* 246 */ "3 REVISE VIERES VEREIS;" +
-        /* 247 */ "3 TARDOU DOUTRA ADUTOR;" +
-        /* 248 */ "3 PSIQUE PISQUE PIQUES;" +
-        /* 249 */ "3 USAREM RESUMA MUARES MESURA SUAREM;" +
-        /* 250 */ "1 SEQUER QUERES;" +
-        /* 251 */ "1 SABIAM SAIBAM;" +
-        /* 252 */ "1 LEMBRA LAMBER;" +
-        /* 253 */ "1 LONGAS SLOGAN;" +
-        /* 254 */ "1 MANTER ENTRAM;" +
-        /* 255 */ "1 CABELO CEBOLA;" +
-        /* 256 */ "1 ESCURO RECUSO;" +
-        /* 257 */ "2 ATENDO DENOTA DETONA;" +
-        /* 258 */ "2 TENDAS DANTES;" +
-        /* 259 */ "2 MARCAS MASCAR;" +
-        /* 260 */ "2 ANOTAR NOTARA;" +
-        /* 261 */ "2 IREMOS IMERSO MOREIS;" +
-        /* 262 */ "2 PASSEI PESAIS;" +
-        /* 263 */ "2 SUBAIS SUBIAS;" +
-        /* 264 */ "2 RABELO BOREAL REBOLA;" +
-        /* 265 */ "2 ROUPAS POUSAR APUROS;" +
-        /* 266 */ "2 RIVAIS VIRAIS VIRIAS;" +
-        /* 267 */ "2 PROVAS PARVOS;" +
-        /* 268 */ "2 CAVALO COLAVA;" +
-        /* 269 */ "2 TORCEM CORTEM;" +
-        /* 270 */ "2 MECHAS CHAMES;" +
-        /* 271 */ "2 DISQUE DIQUES;" +
-        /* 272 */ "2 ARRUDA DURARA;" +
-        /* 273 */ "2 NOVATA NOTAVA;" +
-        /* 274 */ "2 PEDAIS PEDIAS;" +
-        /* 275 */ "2 TEMPOS POSTEM;" +
-        /* 276 */ "2 VOADAS DOAVAS;" +
-        /* 277 */ "2 INSERE SIRENE;" +
-        /* 278 */ "2 CHEIAS ACHEIS;" +
-        /* 279 */ "2 DEITES EDITES;" +
+        /* 221 */ "2 HOMENS SONHEM;" +
+        /* 222 */ "2 PRONTA PRANTO;" +
+        /* 223 */ "2 TAPADO ADAPTO OPTADA;" +
+        /* 224 */ "2 SENTIA ETNIAS ISENTA;" +
+        /* 225 */ "2 DEITOU EDITOU;" +
+        /* 226 */ "2 MENTOR TORNEM;" +
+        /* 227 */ "2 GASTEI AGISTE;" +
+        /* 228 */ "2 PEDRAS PERDAS PADRES;" +
+        /* 229 */ "2 CHEFES FECHES;" +
+        /* 230 */ "2 ASILOS ISOLAS SOLAIS;" +
+        /* 231 */ "2 PACOTE CAPOTE;" +
+        /* 232 */ "2 VIEIRA VARIEI;" +
+        /* 233 */ "2 SENTIU UNISTE;" +
+        /* 234 */ "2 SALVAR LARVAS LAVRAS;" +
+        /* 235 */ "2 ADIADO ODIADA;" +
+        /* 236 */ "3 AMOLAR AMORAL MAROLA ALARMO;" +
+        /* 237 */ "3 ESTACA ASTECA ASCETA ACATES;" +
+        /* 238 */ "3 AGIREM EMIGRA REGIAM GERIAM;" +
+        /* 239 */ "3 AMORAS AROMAS SOARAM SOMARA;" +
+        /* 240 */ "3 PODIAS PISADO DOPAIS PIADOS PODAIS;" +
+        /* 241 */ "3 SALVEI VIELAS VALISE LEIVAS LEVAIS LESIVA LAVEIS VALEIS VELAIS;" +
+        /* 242 */ "3 CASEIS CASSEI SACIES SECAIS;" +
+        /* 243 */ "3 ILESAS ALISES LESAIS LIASSE SELAIS;" +
+        /* 244 */ "3 PRAIAS ASPIRA PARIAS PARAIS PAIRAS PIARAS PISARA RAPAIS;" +
+        /* 245 */ "3 REAGEM MEGERA GEAREM GEMERA;" +
+        /* 246 */ "3 ESPIAR ASPIRE RASPEI ESPIRA PAIRES PAREIS PIARES RAPEIS;" +
+        /* 247 */ "3 REPITA PIRATE PERITA PEITAR;" +
+        /* 248 */ "3 REGIME IMERGE EMIGRE EMERGI ERIGEM;" +
+        /* 249 */ "3 MADURO MURADO RUMADO DOURAM;" +
+        /* 250 */ "1 REITOR RETIRO;" +
+        /* 251 */ "1 CHEIRO CHOREI;" +
+        /* 252 */ "1 SEQUER QUERES;" +
+        /* 253 */ "1 SABIAM SAIBAM;" +
+        /* 254 */ "1 REPITO PERITO;" +
+        /* 255 */ "1 RECUSA ESCURA;" +
+        /* 256 */ "1 CABELO CEBOLA;" +
+        /* 257 */ "2 SOMADO DOAMOS;" +
+        /* 258 */ "2 DENSAS SANDES;" +
+        /* 259 */ "2 TENDAS DANTES;" +
+        /* 260 */ "2 PALMAS PLASMA AMPLAS;" +
+        /* 261 */ "2 AGARRE GERARA;" +
+        /* 262 */ "2 BRANCO BRONCA;" +
+        /* 263 */ "2 ESPERA SEPARE;" +
+        /* 264 */ "2 NESTES SENTES;" +
+        /* 265 */ "2 TOCADO COTADO;" +
+        /* 266 */ "2 IREMOS IMERSO MOREIS;" +
+        /* 267 */ "2 GALERA ALEGRA ALEGAR;" +
+        /* 268 */ "2 DECIDO CEDIDO DEDICO;" +
+        /* 269 */ "2 RABELO BOREAL REBOLA;" +
+        /* 270 */ "2 RIVAIS VIRAIS VIRIAS;" +
+        /* 271 */ "2 PROVAS PARVOS;" +
+        /* 272 */ "2 MECHAS CHAMES;" +
+        /* 273 */ "2 DISQUE DIQUES;" +
+        /* 274 */ "2 CHARME MARCHE;" +
+        /* 275 */ "2 ARRUDA DURARA;" +
+        /* 276 */ "2 PERDIA PEDIRA;" +
+        /* 277 */ "2 FORMAS SOFRAM;" +
+        /* 278 */ "2 DEPOIS PODEIS;" +
+        /* 279 */ "2 INSERE SIRENE;" +
         /* 280 */ "2 TERRAS RESTAR;" +
-        /* 281 */ "2 SEGUIR SUGERI;" +
-        /* 282 */ "2 CRIAVA CAVIAR;" +
-        /* 283 */ "2 TIGRES GRITES;" +
+        /* 281 */ "2 DESVIE DEVEIS;" +
+        /* 282 */ "2 SEGUIR SUGERI;" +
+        /* 283 */ "2 CRIAVA CAVIAR;" +
         /* 284 */ "2 CALADO COLADA LOCADA;" +
-        /* 285 */ "2 ESTILO LEITOS SOLTEI;" +
+        /* 285 */ "2 DEITEI EDITEI;" +
         /* 286 */ "2 CAMISA MACIAS;" +
         /* 287 */ "2 REUNIS UNIRES;" +
-        /* 288 */ "2 TOCADA COTADA CATADO;" +
-        /* 289 */ "2 LIMITA MILITA;" +
-        /* 290 */ "3 RESTAM MESTRA TERMAS TREMAS;" +
-        /* 291 */ "3 ACORDO CORADO COADOR;" +
-        /* 292 */ "3 LIBERA BRAILE BEIRAL;" +
-        /* 293 */ "3 ALEGAM ALGEMA GAMELA;" +
-        /* 294 */ "3 PORTAS TROPAS PASTOR POSTAR PRATOS PARTOS TRAPOS;" +
-        /* 295 */ "3 ROSADA SARADO ADORAS ARADOS DOARAS DOSARA ORADAS;" +
-        /* 296 */ "3 ASSADO OSSADA SOADAS;" +
-        /* 297 */ "3 PATROA APORTA ATROPA OPTARA APARTO TOPARA;" +
-        /* 298 */ "3 ILESOS ISOLES SOLEIS;" +
-        /* 299 */ "3 SACIAR ARISCA ARCAIS;" +
-        /* 300 */ "1 CERTOS CORTES;" +
-        /* 301 */ "1 AVISAR VARIAS;" +
-        /* 302 */ "1 CAUSOU ACUSOU;" +
-        /* 303 */ "1 ABRIGO OBRIGA;" +
-        /* 304 */ "1 CAUSAR ACUSAR;" +
-        /* 305 */ "1 PLACAS PASCAL;" +
-        /* 306 */ "1 SENTEM MENTES;" +
-        /* 307 */ "1 APESAR SEPARA;" +
-        /* 308 */ "1 LEGADO GELADO;" +
-        /* 309 */ "1 IDEIAS IDEAIS;" +
-        /* 310 */ "1 QUERER REQUER;" +
-        /* 311 */ "1 NAMORO ROMANO;" +
-        /* 312 */ "1 QUATRO QUARTO;" +
+        /* 288 */ "2 AVISOU OUVIAS;" +
+        /* 289 */ "2 TOCADA COTADA CATADO;" +
+        /* 290 */ "3 ALISAR ASILAR LIARAS RALAIS;" +
+        /* 291 */ "3 TIARAS ATRAIS ATIRAS TRAIAS;" +
+        /* 292 */ "3 USAREM RESUMA MUARES MESURA SUAREM;" +
+        /* 293 */ "3 RESTAM MESTRA TERMAS TREMAS;" +
+        /* 294 */ "3 ATRAEM REMATA REATAM ATAREM;" +
+        /* 295 */ "3 ACERTO RECATO TARECO CARETO RETOCA;" +
+        /* 296 */ "3 PORTAS TROPAS PASTOR POSTAR PRATOS PARTOS TRAPOS;" +
+        /* 297 */ "3 ROSADA SARADO ADORAS ARADOS DOARAS DOSARA ORADAS;" +
+        /* 298 */ "3 PATROA APORTA ATROPA OPTARA APARTO TOPARA;" +
+        /* 299 */ "3 TEMIAM TEIMAM METIAM EMITAM;" +
+        /* 300 */ "1 ESCURO RECUSO;" +
+        /* 301 */ "1 CAUSOU ACUSOU;" +
+        /* 302 */ "1 ABRIGO OBRIGA;" +
+        /* 303 */ "1 SENTEM MENTES;" +
+        /* 304 */ "1 APESAR SEPARA;" +
+        /* 305 */ "1 LEGADO GELADO;" +
+        /* 306 */ "1 ENORME RENOME;" +
+        /* 307 */ "1 IDEIAS IDEAIS;" +
+        /* 308 */ "1 QUERER REQUER;" +
+        /* 309 */ "1 NAMORO ROMANO;" +
+        /* 310 */ "1 ENTROU NEUTRO;" +
+        /* 311 */ "1 QUATRO QUARTO;" +
+        /* 312 */ "1 TORNOU NOUTRO;" +
         /* 313 */ "1 ALÇADA LAÇADA;" +
         /* 314 */ "1 TÁCITO TÁTICO;" +
-        /* 315 */ "1 CONTRA CONTAR CANTOR;" +
-        /* 316 */ "1 VOLTEI LETIVO;" +
-        /* 317 */ "1 SONHAR HONRAS;" +
+        /* 315 */ "1 VOLTEI LETIVO;" +
+        /* 316 */ "1 CONTAS CONSTA CANTOS;" +
+        /* 317 */ "1 APOSTO OPOSTA;" +
         /* 318 */ "1 DUOTAL TALUDO;" +
-        /* 319 */ "1 REATOR ATERRO;" +
-        /* 320 */ "1 CONTAS CONSTA CANTOS;" +
-        /* 321 */ "1 APOSTO OPOSTA;" +
-        /* 322 */ "1 FRACOS FRASCO;" +
-        /* 323 */ "1 CANTOU TUCANO;" +
-        /* 324 */ "1 BRANCA BANCAR;" +
-        /* 325 */ "1 CHEIRO CHOREI;" +
-        /* 326 */ "1 REPITO PERITO;" +
-        /* 327 */ "1 TORNOU NOUTRO;" +
-        /* 328 */ "2 ANDADO DANADO NADADO;" +
-        /* 329 */ "2 MATAVA AVATAM;" +
-        /* 330 */ "2 GERAIS AGIRES;" +
-        /* 331 */ "2 SALIVA VALIAS LAVAIS;" +
+        /* 319 */ "1 AFIRMA FARIAM;" +
+        /* 320 */ "1 GASTOS GOSTAS;" +
+        /* 321 */ "1 MÉDICO DÉCIMO;" +
+        /* 322 */ "1 BARCOS COBRAS;" +
+        /* 323 */ "1 CORPOS PORCOS;" +
+        /* 324 */ "1 LONGAS SLOGAN;" +
+        /* 325 */ "1 SALTAR ASTRAL;" +
+        /* 326 */ "1 CAUSAR ACUSAR;" +
+        /* 327 */ "1 CENTRE CRENTE;" +
+        /* 328 */ "2 SOMBRA SOBRAM;" +
+        /* 329 */ "2 PASSOU POSSUA;" +
+        /* 330 */ "2 MATAVA AVATAM;" +
+        /* 331 */ "2 BUSCAR BRUSCA;" +
         /* 332 */ "2 LÚCIDO LÚDICO;" +
-        /* 333 */ "2 PRATAS PASTAR PARTAS;" +
-        /* 334 */ "2 MUITAS SITUAM;" +
-        /* 335 */ "2 DEMITE DEITEM EDITEM;" +
-        /* 336 */ "2 SUGERE SEGURE;" +
-        /* 337 */ "2 ASTROS OSTRAS RASTOS;" +
-        /* 338 */ "2 RECAIR RECRIA CRERIA;" +
-        /* 339 */ "2 BEBAIS BEBIAS;" +
-        /* 340 */ "2 SEPARO OPERAS;" +
-        /* 341 */ "2 GRAMAS MAGRAS;" +
-        /* 342 */ "2 MOSTRA MORTAS MASTRO;" +
-        /* 343 */ "2 CASTRO TROCAS CASTOR CROSTA CORTAS;" +
-        /* 344 */ "2 AFRICA FICARA;" +
-        /* 345 */ "2 DESCIA CEDAIS CEDIAS;" +
-        /* 346 */ "2 DORMEM MORDEM;" +
-        /* 347 */ "2 ATIVOS VOTAIS;" +
-        /* 348 */ "2 PARTAM TRAMPA TAMPAR;" +
-        /* 349 */ "2 DESVIA DEVIAS DEVAIS;" +
-        /* 350 */ "2 DOADOR RODADO;" +
-        /* 351 */ "2 DIETAS DEITAS EDITAS;" +
-        /* 352 */ "2 REMOVA VOAREM MOVERA;" +
-        /* 353 */ "2 ODIAVA VAIADO;" +
-        /* 354 */ "2 TERNOS TORNES;" +
-        /* 355 */ "2 MOUSSE USEMOS;" +
-        /* 356 */ "2 SUECOS CESSOU;" +
-        /* 357 */ "2 DOMINA MINADO;" +
-        /* 358 */ "2 MIÚDOS ÚMIDOS;" +
-        /* 359 */ "2 ÁRABES SABERÁ;" +
-        /* 360 */ "2 VIERAM VERIAM;" +
-        /* 361 */ "2 ÁCIDOS SÁDICO;" +
-        /* 362 */ "2 POETAS APOSTE;" +
-        /* 363 */ "2 ALERTA RELATA ALTERA;" +
-        /* 364 */ "2 ADORES DOARES DOERAS;" +
-        /* 365 */ "2 VARELA LEVARA VALERA;" +
-        /* 366 */ "2 PASSOS POSSAS;" +
-        /* 367 */ "2 AVESSO VOASSE;" +
-        /* 368 */ "2 AFASTE AFETAS;" +
-        /* 369 */ "2 PARTES PRESTA PRETAS;" +
-        /* 370 */ "2 CAMELO ALMOCE;" +
-        /* 371 */ "2 ACESSA ACESAS;" +
-        /* 372 */ "2 TESTAR TRETAS TRATES;" +
-        /* 373 */ "2 ABERTA ABATER BATERA;" +
-        /* 374 */ "2 PENSAR PERNAS PRENSA;" +
-        /* 375 */ "2 ESTADO ADOTES DOASTE;" +
-        /* 376 */ "2 SERIAL LERIAS;" +
-        /* 377 */ "2 PREMIO OPRIME PIOREM;" +
-        /* 378 */ "2 BATAIS BATIAS;" +
-        /* 379 */ "2 SENTIA ETNIAS ISENTA;" +
-        /* 380 */ "2 DEITOU EDITOU;" +
-        /* 381 */ "2 MENTOR TORNEM;" +
-        /* 382 */ "2 GASTEI AGISTE;" +
-        /* 383 */ "2 SALVAR LARVAS LAVRAS;" +
-        /* 384 */ "2 LÚCIDA LÚDICA;" +
-        /* 385 */ "2 PALMAS PLASMA AMPLAS;" +
-        /* 386 */ "2 AGARRE GERARA;" +
-        /* 387 */ "2 ESPERA SEPARE;" +
-        /* 388 */ "2 ESTIVE EVITES;" +
-        /* 389 */ "2 ATACOU ACATOU;" +
-        /* 390 */ "2 GANHAR HANGAR;" +
-        /* 391 */ "2 APERTA APARTE TAPERA;" +
-        /* 392 */ "2 DUREZA REDUZA;" +
-        /* 393 */ "2 GALERA ALEGRA ALEGAR;" +
-        /* 394 */ "2 DECIDO CEDIDO DEDICO;" +
-        /* 395 */ "2 LUCRAR CURRAL;" +
+        /* 333 */ "2 PARTES PRESTA PRETAS;" +
+        /* 334 */ "2 CURTAS CUSTAR TURCAS;" +
+        /* 335 */ "2 MUITAS SITUAM;" +
+        /* 336 */ "2 ATRAIR ATIRAR TRARIA TIRARA;" +
+        /* 337 */ "2 CASTRO TROCAS CASTOR CROSTA CORTAS;" +
+        /* 338 */ "2 EVITAR TIVERA TRAVEI;" +
+        /* 339 */ "2 AFRICA FICARA;" +
+        /* 340 */ "2 DESCIA CEDAIS CEDIAS;" +
+        /* 341 */ "2 SOLTAR LASTRO;" +
+        /* 342 */ "2 DESCEU SUCEDE;" +
+        /* 343 */ "2 RISADA DARIAS;" +
+        /* 344 */ "2 GERIDO REGIDO;" +
+        /* 345 */ "2 DESVIA DEVIAS DEVAIS;" +
+        /* 346 */ "2 DIETAS DEITAS EDITAS;" +
+        /* 347 */ "2 NESTAS TENSAS SENTAS;" +
+        /* 348 */ "2 ADOREI RODEIA DOERIA DOAREI;" +
+        /* 349 */ "2 REMOVA VOAREM MOVERA;" +
+        /* 350 */ "2 ESTAIS SEITAS;" +
+        /* 351 */ "2 TERNOS TORNES;" +
+        /* 352 */ "2 CAVALA CALAVA;" +
+        /* 353 */ "2 DOMINA MINADO;" +
+        /* 354 */ "2 ADULTA LUTADA;" +
+        /* 355 */ "2 SOFREM FORMES;" +
+        /* 356 */ "2 MEXIAS MEXAIS;" +
+        /* 357 */ "2 VIERAM VERIAM;" +
+        /* 358 */ "2 ADEPTA ADAPTE;" +
+        /* 359 */ "2 DENTES TENDES;" +
+        /* 360 */ "2 TEMEIS EMITES METEIS;" +
+        /* 361 */ "2 MORTOS MOSTRO;" +
+        /* 362 */ "2 ALERTA RELATA ALTERA;" +
+        /* 363 */ "2 ADORES DOARES DOERAS;" +
+        /* 364 */ "2 PASSOS POSSAS;" +
+        /* 365 */ "2 POSTAS PASTOS;" +
+        /* 366 */ "2 DRIVES VIRDES;" +
+        /* 367 */ "2 CONFIA AFINCO;" +
+        /* 368 */ "2 PRESSA PRESAS PERSAS;" +
+        /* 369 */ "2 TESTAR TRETAS TRATES;" +
+        /* 370 */ "2 LIVRES SERVIL;" +
+        /* 371 */ "2 ATIVAS AVISTA;" +
+        /* 372 */ "2 ABERTA ABATER BATERA;" +
+        /* 373 */ "2 ESTADO ADOTES DOASTE;" +
+        /* 374 */ "2 ESPERO OPERES;" +
+        /* 375 */ "2 SERIAL LERIAS;" +
+        /* 376 */ "2 ABRAIS ABRIAS;" +
+        /* 377 */ "2 PERDOA DEPARO;" +
+        /* 378 */ "2 ALTURA LUTARA;" +
+        /* 379 */ "2 CANAIS NASCIA;" +
+        /* 380 */ "2 GERAIS AGIRES;" +
+        /* 381 */ "2 REMATE METERA TEMERA;" +
+        /* 382 */ "2 ATENDO DENOTA DETONA;" +
+        /* 383 */ "2 TERMOS METROS MORTES MOSTRE;" +
+        /* 384 */ "2 ESTIVE EVITES;" +
+        /* 385 */ "2 NOVATA NOTAVA;" +
+        /* 386 */ "2 APERTA APARTE TAPERA;" +
+        /* 387 */ "2 DUREZA REDUZA;" +
+        /* 388 */ "2 PASSEI PESAIS;" +
+        /* 389 */ "2 SUBAIS SUBIAS;" +
+        /* 390 */ "2 ROUPAS POUSAR APUROS;" +
+        /* 391 */ "2 CAVALO COLAVA;" +
+        /* 392 */ "2 TORCEM CORTEM;" +
+        /* 393 */ "2 LUCRAR CURRAL;" +
+        /* 394 */ "2 TEMPOS POSTEM;" +
+        /* 395 */ "2 CHEIAS ACHEIS;" +
         /* 396 */ "2 PREMIA IMPERA;" +
         /* 397 */ "2 ALÇADO LODAÇA;" +
-        /* 398 */ "2 APAGAR PAGARA;" +
-        /* 399 */ "2 DATADO DOTADA;" +
-        /* 400 */ "2 DESVIE DEVEIS;" +
-        /* 401 */ "2 ENTREI INERTE TREINE;" +
+        /* 398 */ "2 SALIVA VALIAS LAVAIS;" +
+        /* 399 */ "2 ENTREI INERTE TREINE;" +
+        /* 400 */ "2 TIGRES GRITES;" +
+        /* 401 */ "2 ESTILO LEITOS SOLTEI;" +
         /* 402 */ "2 LÍQUEN NÍQUEL;" +
-        /* 403 */ "2 CONFIA AFINCO;" +
-        /* 404 */ "2 TAMBOR TROMBA BROTAM TOMBAR;" +
+        /* 403 */ "2 ATIVOS VOTAIS;" +
+        /* 404 */ "2 NORMAS MORNAS;" +
         /* 405 */ "2 RÉCITA TÉRCIA;" +
-        /* 406 */ "2 ATRAIR ATIRAR TRARIA TIRARA;" +
-        /* 407 */ "2 RASGOU SAGROU;" +
-        /* 408 */ "2 CROATA TOCARA;" +
-        /* 409 */ "2 CHEGAR CHARGE;" +
+        /* 406 */ "2 GRAÇAS GARÇAS;" +
+        /* 407 */ "2 AGONIA GOIANA;" +
+        /* 408 */ "2 TAMBOR TROMBA BROTAM TOMBAR;" +
+        /* 409 */ "2 ACABAR ABARCA;" +
         /* 410 */ "2 RECITA TRACEI;" +
-        /* 411 */ "2 AMADOS SOMADA;" +
-        /* 412 */ "2 TIRADA TARDIA;" +
-        /* 413 */ "2 RISADA DARIAS;" +
-        /* 414 */ "2 DIANTE ATENDI;" +
-        /* 415 */ "2 MADURA MUDARA;" +
-        /* 416 */ "2 OUTROS TOUROS;" +
-        /* 417 */ "2 ADOREI RODEIA DOERIA DOAREI;" +
-        /* 418 */ "2 PESCAR PERCAS;" +
-        /* 419 */ "2 SOUBER ROUBES;" +
-        /* 420 */ "2 ESTAIS SEITAS;" +
-        /* 421 */ "2 GLORIA GORILA;" +
-        /* 422 */ "2 AMIGAS MAGIAS;" +
-        /* 423 */ "2 ADAPTA TAPADA;" +
-        /* 424 */ "2 FIGURA FUGIRA;" +
-        /* 425 */ "2 QUIETO TOQUEI;" +
-        /* 426 */ "2 TIRADO TARDIO;" +
-        /* 427 */ "2 MORENA NOMEAR ROMENA NAMORE;" +
+        /* 411 */ "2 VARIAR VIRARA;" +
+        /* 412 */ "2 BEBAIS BEBIAS;" +
+        /* 413 */ "2 GESTOS GOSTES;" +
+        /* 414 */ "2 POUCAS OCUPAS;" +
+        /* 415 */ "2 SEDIAR DAREIS;" +
+        /* 416 */ "2 LIMITE MILITE;" +
+        /* 417 */ "2 DROGAS GORDAS;" +
+        /* 418 */ "2 OUTROS TOUROS;" +
+        /* 419 */ "2 BAIXEM EXIBAM;" +
+        /* 420 */ "2 SOUBER ROUBES;" +
+        /* 421 */ "2 DERMOS DORMES MORDES;" +
+        /* 422 */ "2 PONTAL PLANTO;" +
+        /* 423 */ "2 BAIXEI EXIBIA;" +
+        /* 424 */ "2 PAGODE PEGADO;" +
+        /* 425 */ "2 MIÚDOS ÚMIDOS;" +
+        /* 426 */ "2 GLORIA GORILA;" +
+        /* 427 */ "2 ÁRABES SABERÁ;" +
         /* 428 */ "2 CALADA LACADA;" +
-        /* 429 */ "2 TREINO TORNEI;" +
-        /* 430 */ "2 NOITES INSETO ISENTO NOTEIS;" +
-        /* 431 */ "2 USAMOS ASSUMO;" +
-        /* 432 */ "2 USANDO SUANDO;" +
-        /* 433 */ "2 MORAVA VOARAM;" +
-        /* 434 */ "2 ETANOL ALENTO;" +
-        /* 435 */ "2 CIDADE DEDICA DECIDA CEDIDA;" +
-        /* 436 */ "2 ABRAIS ABRIAS;" +
-        /* 437 */ "2 DIVINA INVADI;" +
-        /* 438 */ "2 REGULA LARGUE;" +
-        /* 439 */ "2 MOVAIS MOVIAS;" +
-        /* 440 */ "2 APEGAR PEGARA;" +
-        /* 441 */ "2 BUSCAR BRUSCA;" +
-        /* 442 */ "2 AJUDAR JURADA;" +
-        /* 443 */ "2 PAREÇO APREÇO;" +
-        /* 444 */ "2 HOMENS SONHEM;" +
-        /* 445 */ "2 CANAIS NASCIA;" +
-        /* 446 */ "2 GIRAFA GRAFIA;" +
-        /* 447 */ "2 SERIES SEREIS;" +
-        /* 448 */ "2 LOUCAS CASULO;" +
-        /* 449 */ "2 NESTES SENTES;" +
-        /* 450 */ "2 TOCADO COTADO;" +
+        /* 429 */ "2 RECIBO COBREI;" +
+        /* 430 */ "2 ÁCIDOS SÁDICO;" +
+        /* 431 */ "2 SACODE SECADO;" +
+        /* 432 */ "2 CASADA SACADA;" +
+        /* 433 */ "2 SENTAM MENTAS;" +
+        /* 434 */ "2 CAMELO ALMOCE;" +
+        /* 435 */ "2 ACESSA ACESAS;" +
+        /* 436 */ "2 TROCAM CORTAM;" +
+        /* 437 */ "2 CANTAR TRANCA;" +
+        /* 438 */ "2 VOGAIS OGIVAS;" +
+        /* 439 */ "2 FRIEZA FIZERA;" +
+        /* 440 */ "2 BATAIS BATIAS;" +
+        /* 441 */ "2 APEGAR PEGARA;" +
+        /* 442 */ "2 PRIMAS PRISMA;" +
+        /* 443 */ "2 SALTOS SOLTAS;" +
+        /* 444 */ "2 GIRAFA GRAFIA;" +
+        /* 445 */ "2 CATIVA CITAVA;" +
+        /* 446 */ "2 ACERTA CARETA;" +
+        /* 447 */ "2 LÚCIDA LÚDICA;" +
+        /* 448 */ "2 ANOTAR NOTARA;" +
+        /* 449 */ "2 GANHAR HANGAR;" +
+        /* 450 */ "2 MORENO ROMENO;" +
         /* 451 */ "2 ADULTO LUTADO;" +
-        /* 452 */ "2 CHARME MARCHE;" +
-        /* 453 */ "2 MORENO ROMENO;" +
-        /* 454 */ "2 FORMAS SOFRAM;" +
-        /* 455 */ "2 ALVARÁ LAVARÁ;" +
-        /* 456 */ "2 DEPOIS PODEIS;" +
-        /* 457 */ "2 DEITEI EDITEI;" +
+        /* 452 */ "2 PEDAIS PEDIAS;" +
+        /* 453 */ "2 VOADAS DOAVAS;" +
+        /* 454 */ "2 ALVARÁ LAVARÁ;" +
+        /* 455 */ "2 APAGAR PAGARA;" +
+        /* 456 */ "2 ENSAIO ANSEIO;" +
+        /* 457 */ "2 DATADO DOTADA;" +
         /* 458 */ "2 RECEBA REBECA;" +
-        /* 459 */ "2 AVISOU OUVIAS;" +
-        /* 460 */ "3 RESINA RENAIS SIRENA REINAS;" +
-        /* 461 */ "3 ANIMAL MALINA LAMINA;" +
-        /* 462 */ "3 CASEIS CASSEI SACIES SECAIS;" +
-        /* 463 */ "3 ESTICA ATICES CATEIS TECIAS;" +
-        /* 464 */ "3 GROSSA RASGOS SOGRAS GRASSO;" +
-        /* 465 */ "3 ESTRIA TERIAS RETAIS ESTIRA ATIRES;" +
-        /* 466 */ "3 BOATES BEATOS ABETOS SABOTE;" +
-        /* 467 */ "3 SUCEDA ESCUDA ACUDES EDUCAS SACUDE;" +
-        /* 468 */ "3 BORDAS DOBRAS BARDOS BRADOS;" +
-        /* 469 */ "3 SUECAS CAUSES ESCUSA ACUSES;" +
-        /* 470 */ "3 NATAIS SANITA INATAS TISANA;" +
-        /* 471 */ "3 DOARIA ADORAI RAIADO ODIARA;" +
-        /* 472 */ "3 ESMOLA MELOSA MOELAS AMOLES;" +
-        /* 473 */ "3 GERADA AGRADE REGADA AGREDA;" +
-        /* 474 */ "3 COALHO CAOLHO ACOLHO;" +
-        /* 475 */ "3 ATRASE ARESTA ARASTE ATARES;" +
-        /* 476 */ "3 FEITAS FETAIS FATIES FIASTE;" +
-        /* 477 */ "3 ORÇADA ADOÇAR AÇORDA ROÇADA;" +
-        /* 478 */ "3 UNIRAM URINAM RUMINA MUNIRA;" +
-        /* 479 */ "3 AMOLAR AMORAL MAROLA ALARMO;" +
-        /* 480 */ "3 ESTACA ASTECA ASCETA ACATES;" +
-        /* 481 */ "3 AGIREM EMIGRA REGIAM GERIAM;" +
-        /* 482 */ "3 SOANDO DANOSO NODOSA SONADO;" +
-        /* 483 */ "3 PIORAM ROMPIA PORIAM OPRIMA;" +
-        /* 484 */ "3 LETAIS SALTEI ALISTE LIASTE;" +
-        /* 485 */ "3 FREIRA REFIRA AFERIR FERIRA;" +
-        /* 486 */ "3 GASTAR GRATAS TRAGAS;" +
-        /* 487 */ "3 REAGEM MEGERA GEAREM GEMERA;" +
-        /* 488 */ "3 REPITA PIRATE PERITA PEITAR;" +
-        /* 489 */ "3 REGIME IMERGE EMIGRE EMERGI ERIGEM;" +
-        /* 490 */ "3 MADURO MURADO RUMADO DOURAM;" +
-        /* 491 */ "3 CERTAS CARTES CRESTA CASTRE TRACES;" +
-        /* 492 */ "3 TIARAS ATRAIS ATIRAS TRAIAS;" +
-        /* 493 */ "3 ACESSO ACESOS COESAS ESCOAS;" +
-        /* 494 */ "3 ATRAEM REMATA REATAM ATAREM;" +
-        /* 495 */ "3 ACERTO RECATO TARECO CARETO RETOCA;" +
+        /* 459 */ "2 LIMITA MILITA;" +
+        /* 460 */ "3 CASADO SACADO SOCADA;" +
+        /* 461 */ "3 ESMAGO MAGOES GEAMOS;" +
+        /* 462 */ "3 ANIMAL MALINA LAMINA;" +
+        /* 463 */ "3 RETIRA TRAREI RETRAI;" +
+        /* 464 */ "3 SUCEDA ESCUDA ACUDES EDUCAS SACUDE;" +
+        /* 465 */ "3 DERIVA EVADIR REVIDA;" +
+        /* 466 */ "3 ESMOLA MELOSA MOELAS AMOLES;" +
+        /* 467 */ "3 ZERADA AZEDAR REZADA;" +
+        /* 468 */ "3 ATORES ROSETA ORASTE;" +
+        /* 469 */ "3 BARATO ABORTA BOTARA;" +
+        /* 470 */ "3 COALHO CAOLHO ACOLHO;" +
+        /* 471 */ "3 SURGIA SUGIRA GURIAS;" +
+        /* 472 */ "3 FEITAS FETAIS FATIES FIASTE;" +
+        /* 473 */ "3 CHATOS TOCHAS TACHOS;" +
+        /* 474 */ "3 MANIAS ANIMAS AMINAS;" +
+        /* 475 */ "3 SARAUS SUARAS USARAS;" +
+        /* 476 */ "3 RAMAIS MARAIS ARMAIS;" +
+        /* 477 */ "3 ARREIO ORAREI ROERIA;" +
+        /* 478 */ "3 CONSTE CONTES CENTOS;" +
+        /* 479 */ "3 UNIRAM URINAM RUMINA MUNIRA;" +
+        /* 480 */ "3 SUPERA PERUAS PUSERA APURES;" +
+        /* 481 */ "3 CARONA ANCORA ARCANO;" +
+        /* 482 */ "3 PAINEL PINEAL ALPINE;" +
+        /* 483 */ "3 LANGUE ENGULA ANGULE;" +
+        /* 484 */ "3 ALEGRO REGALO GOLEAR;" +
+        /* 485 */ "3 PIORAM ROMPIA PORIAM OPRIMA;" +
+        /* 486 */ "3 FREIRA REFIRA AFERIR FERIRA;" +
+        /* 487 */ "3 SABIAS SAIBAS BASAIS;" +
+        /* 488 */ "3 ESCOLA SOLACE ESCALO;" +
+        /* 489 */ "3 CERTAS CARTES CRESTA CASTRE TRACES;" +
+        /* 490 */ "3 REVISE VIERES VEREIS;" +
+        /* 491 */ "3 PSIQUE PISQUE PIQUES;" +
+        /* 492 */ "3 ACORDO CORADO COADOR;" +
+        /* 493 */ "3 LIBERA BRAILE BEIRAL;" +
+        /* 494 */ "3 ALEGAM ALGEMA GAMELA;" +
+        /* 495 */ "3 ASSADO OSSADA SOADAS;" +
         /* 496 */ "3 ALOCAR CAROLA LAROCA ACLARO COLARA LOCARA;" +
-        /* 497 */ "3 AGRIDE GERIDA REGIDA AGREDI;" +
-        /* 498 */ "3 TEMIAM TEIMAM METIAM EMITAM;" +
+        /* 497 */ "3 ILESOS ISOLES SOLEIS;" +
+        /* 498 */ "3 SACIAR ARISCA ARCAIS;" +
         /* 499 */ "3 ESTORE TEORES RETESO ROSETE ERETOS ROESTE;";
 
     /// <summary>Levels of PO pack 7, one line per level (index in the comment).</summary>
@@ -968,540 +968,540 @@ public static partial class LevelsParameters
         /*   2 */ "1 ALOUREI LAUREIO;" +
         /*   3 */ "1 LAUREAR ARRUELA;" +
         /*   4 */ "1 MODULAR MOLDURA;" +
-        /*   5 */ "1 CITANDO CONTIDA;" +
-        /*   6 */ "1 FIZERAM FIRMEZA;" +
-        /*   7 */ "1 VONTADE ADVENTO;" +
-        /*   8 */ "1 BARRIGA ABRIGAR;" +
-        /*   9 */ "1 PASSEIO POESIAS;" +
-        /*  10 */ "1 CAUSADA ACUSADA;" +
-        /*  11 */ "1 RELATOR TOLERAR;" +
-        /*  12 */ "1 MILITAR LIMITAR;" +
+        /*   5 */ "1 EDITADA DEITADA;" +
+        /*   6 */ "1 PESSOAS ESPOSAS;" +
+        /*   7 */ "1 CHAMADO MACHADO;" +
+        /*   8 */ "1 METENDO TEMENDO;" +
+        /*   9 */ "1 ESTANDO SENTADO;" +
+        /*  10 */ "1 LEVANDO VALENDO;" +
+        /*  11 */ "1 SETENTA ESTANTE;" +
+        /*  12 */ "1 PILARES ESPIRAL;" +
         /*  13 */ "2 INCUBAM INCUMBA;" +
-        /*  14 */ "2 AGENTES NEGASTE;" +
-        /*  15 */ "2 SEPARAR PARARES;" +
-        /*  16 */ "2 SALVARA LAVARAS;" +
-        /*  17 */ "2 PERDIAS PEDIRAS;" +
+        /*  14 */ "2 MADURAS MUDARAS;" +
+        /*  15 */ "2 CORTAIS TROCAIS;" +
+        /*  16 */ "2 ESCALAS CALASSE;" +
+        /*  17 */ "2 ATESTAM MATASTE;" +
         /*  18 */ "3 ADERNAR ARRENDA REANDAR DRENARA;" +
-        /*  19 */ "3 NEGAMOS GENOMAS MOAGENS SONEGAM ENGOMAS;" +
-        /*  20 */ "1 LEVANDO VALENDO;" +
-        /*  21 */ "1 SETENTA ESTANTE;" +
-        /*  22 */ "2 ESCALAS CALASSE;" +
-        /*  23 */ "2 ALARGAR LARGARA;" +
-        /*  24 */ "2 LAVADAS SALVADA;" +
-        /*  25 */ "2 COLHAIS COLHIAS;" +
-        /*  26 */ "2 AMOSTRA TOMARAS;" +
-        /*  27 */ "3 RADIOSA RAIADOS ADORAIS DOARIAS ODIARAS;" +
-        /*  28 */ "3 PARASTE APARTES APERTAS APRESTA PETARAS RAPASTE TAPARES;" +
-        /*  29 */ "3 PREMIAR REPRIMA IMPERAR PIRAREM PARIREM;" +
-        /*  30 */ "1 PILARES ESPIRAL;" +
-        /*  31 */ "1 VOMITAR MOTIVAR;" +
-        /*  32 */ "2 CANSADO CASANDO;" +
-        /*  33 */ "2 ABORDAR BARRADO BORRADA DOBRARA;" +
-        /*  34 */ "2 MANEIRO NAMOREI;" +
-        /*  35 */ "2 TEMERIA METERIA;" +
-        /*  36 */ "2 TIRAREM RETIRAM;" +
-        /*  37 */ "3 SARAIVA AVARIAS AVISARA RAIAVAS VAIARAS;" +
-        /*  38 */ "3 ARRASEM ARMARES AMARRES REMARAS SARAREM;" +
-        /*  39 */ "3 LAVASSE ESLAVAS LESAVAS SELAVAS VALASSE;" +
-        /*  40 */ "1 FORNECE CONFERE;" +
-        /*  41 */ "1 CORTADO TROCADO;" +
-        /*  42 */ "1 PEREIRA REPAREI;" +
-        /*  43 */ "1 GUARDAM MADRUGA;" +
-        /*  44 */ "1 AVENIDA ENVIADA;" +
-        /*  45 */ "2 SENTIRA ENTRAIS;" +
-        /*  46 */ "2 LEVARES VALERES;" +
-        /*  47 */ "2 LEVASTE VALESTE;" +
-        /*  48 */ "2 VALIDAR LIVRADA;" +
+        /*  19 */ "3 DESLOCA DESCOLA ESCALDO DECOLAS;" +
+        /*  20 */ "1 RESERVA REVERSA;" +
+        /*  21 */ "1 QUERIDA ADQUIRE;" +
+        /*  22 */ "2 SINTOMA MONTAIS;" +
+        /*  23 */ "2 CAVALOS COLAVAS;" +
+        /*  24 */ "2 INGRATA GARANTI;" +
+        /*  25 */ "2 LAVAMOS SOLAVAM;" +
+        /*  26 */ "2 CRIARES CRERIAS;" +
+        /*  27 */ "3 GERIDAS REGIDAS AGIRDES AGREDIS;" +
+        /*  28 */ "3 RESIDAM ERMIDAS ADMIRES MEDIRAS MIARDES REDIMAS;" +
+        /*  29 */ "3 ERRADOS SERRADO ORARDES RODARES;" +
+        /*  30 */ "1 ASSENTA SENSATA;" +
+        /*  31 */ "1 ESTRELA ESTELAR;" +
+        /*  32 */ "2 ESCALAR CALARES;" +
+        /*  33 */ "2 CARIMBO COBRIAM;" +
+        /*  34 */ "2 PODEREI PERDOEI;" +
+        /*  35 */ "2 MENTAIS SENTIAM;" +
+        /*  36 */ "2 LIDERAM LIDAREM;" +
+        /*  37 */ "3 REVISOU OURIVES OUVIRES;" +
+        /*  38 */ "3 EMIGRAR GIRAREM GERIRAM;" +
+        /*  39 */ "3 NADINHA NINHADA DANINHA;" +
+        /*  40 */ "1 ATRASAR ARRASTA;" +
+        /*  41 */ "1 POSSUIR SUSPIRO;" +
+        /*  42 */ "1 TIRANDO TRAINDO;" +
+        /*  43 */ "1 PROTEJA PROJETA;" +
+        /*  44 */ "1 CABELOS CEBOLAS;" +
+        /*  45 */ "2 RECUSAR CURARES;" +
+        /*  46 */ "2 MELHORA OLHAREM;" +
+        /*  47 */ "2 ESTILOS SOLTEIS;" +
+        /*  48 */ "2 LOTADOS SOLTADO;" +
         /*  49 */ "2 NOTÍCIA ACTÍNIO;" +
-        /*  50 */ "2 ROTINAS TIRANOS TORNAIS;" +
-        /*  51 */ "2 AVISTAR TIRAVAS TRAVAIS;" +
-        /*  52 */ "2 SORRIEM MORREIS RIREMOS;" +
-        /*  53 */ "2 ERGUIDA GUARDEI AGREDIU;" +
-        /*  54 */ "2 ESCRAVO ESCOVAR ACERVOS;" +
-        /*  55 */ "2 RODAMOS MORADOS DOARMOS;" +
-        /*  56 */ "3 ESPORAS REPASSO APRESSO ASSOPRE ESPARSO POSARES;" +
-        /*  57 */ "3 PIRATES PERITAS PRESTAI REPITAS ESTRIPA PARISTE PIRASTE RAPTEIS;" +
-        /*  58 */ "3 DITAMES METIDAS TEMIDAS ADMITES DEMITAS MEDITAS;" +
-        /*  59 */ "3 ESPIRAS ASPIRES PARISSE PIRASSE PISARES RASPEIS;" +
-        /*  60 */ "1 PESSOAS ESPOSAS;" +
-        /*  61 */ "1 METENDO TEMENDO;" +
-        /*  62 */ "1 PROMETE TEMPERO;" +
-        /*  63 */ "2 SAGRADA RASGADA AGRADAS;" +
+        /*  50 */ "2 ESCUTAR CUSTEAR CURASTE;" +
+        /*  51 */ "2 ROTINAS TIRANOS TORNAIS;" +
+        /*  52 */ "2 LATINOS INSTALO;" +
+        /*  53 */ "2 SORRIEM MORREIS RIREMOS;" +
+        /*  54 */ "2 ERGUIDA GUARDEI AGREDIU;" +
+        /*  55 */ "2 ESCRAVO ESCOVAR ACERVOS;" +
+        /*  56 */ "3 PIRATES PERITAS PRESTAI REPITAS ESTRIPA PARISTE PIRASTE RAPTEIS;" +
+        /*  57 */ "3 ACERTOS ESTOCAR CARETOS RECOSTA TOCARES CORASTE;" +
+        /*  58 */ "3 SELETOR SOLETRE ROLETES ESTRELO TOLERES;" +
+        /*  59 */ "3 ENCOSTA ACENTOS CETONAS ESTANCO;" +
+        /*  60 */ "1 ESCOLAR COLARES;" +
+        /*  61 */ "1 DESTINA SENTIDA;" +
+        /*  62 */ "1 ORLANDO ROLANDO;" +
+        /*  63 */ "2 RODAMOS MORADOS DOARMOS;" +
         /*  64 */ "2 REGULAM LARGUEM LUGAREM;" +
         /*  65 */ "2 MANDATO MATANDO MONTADA;" +
         /*  66 */ "2 ATENTOS OSTENTA NOTASTE;" +
-        /*  67 */ "2 LARGAIS LIGARAS;" +
+        /*  67 */ "2 ESPANTO APONTES;" +
         /*  68 */ "2 PIRANHA PRAINHA;" +
-        /*  69 */ "2 LUGARES ALGURES LARGUES REGULAS;" +
+        /*  69 */ "2 ADJUNTA JUNTADA;" +
         /*  70 */ "2 ESTRAGA RESGATA REGATAS;" +
         /*  71 */ "2 ESTUDAR DESTRUA DURASTE;" +
-        /*  72 */ "2 ALVARES LAVARES LEVARAS VALERAS;" +
-        /*  73 */ "2 ASSENTO SENSATO NOTASSE;" +
-        /*  74 */ "2 MACHINE CAMINHE ENCHIAM;" +
-        /*  75 */ "2 ALEGRIA GALERIA ALERGIA;" +
-        /*  76 */ "3 MASCOTE COMETAS CATEMOS;" +
-        /*  77 */ "3 ESTREIO ESTEIRO SORTEIE ESTOIRE SORTEEI ROTEEIS;" +
-        /*  78 */ "3 SUSPIRA SUPRAIS SUPRIAS;" +
-        /*  79 */ "3 RODEIAM EMIRADO ODIAREM MADEIRO DOERIAM DOMAREI;" +
+        /*  72 */ "2 CONFERI FORNECI;" +
+        /*  73 */ "2 METÍEIS TEMÍEIS;" +
+        /*  74 */ "2 ASSENTO SENSATO NOTASSE;" +
+        /*  75 */ "2 MACHINE CAMINHE ENCHIAM;" +
+        /*  76 */ "3 RODEIAM EMIRADO ODIAREM MADEIRO DOERIAM DOMAREI;" +
+        /*  77 */ "3 ESTARIA ATRASEI ATAREIS ATERIAS RAIASTE;" +
+        /*  78 */ "3 MAIORES MOREIAS MOERIAS RAIEMOS SOMAREI;" +
+        /*  79 */ "3 ALERTAS ESTALAR ALTARES ALASTRE SALTEAR ESTRALA ALTERAS RALASTE RELATAS;" +
         /*  80 */ "1 ALIADOS ISOLADA;" +
-        /*  81 */ "1 ASPECTO PACOTES;" +
-        /*  82 */ "1 ATENDER ARDENTE;" +
-        /*  83 */ "2 AMPLIAR LIMPARA PILARAM;" +
-        /*  84 */ "2 REVISAR SERVIRA VIRARES;" +
-        /*  85 */ "2 DERROTA REDATOR RETARDO;" +
-        /*  86 */ "2 EVITADA DEITAVA EDITAVA;" +
-        /*  87 */ "2 ADEMAIS DESMAIA DEMASIA;" +
-        /*  88 */ "2 AVISADO VAIDOSA ODIAVAS;" +
-        /*  89 */ "2 PARECIA APRECIA APARECI;" +
-        /*  90 */ "2 BARATOS SABOTAR BOTARAS;" +
-        /*  91 */ "2 BARRACO BARROCA COBRARA;" +
-        /*  92 */ "2 TRIBUNA TURBINA;" +
-        /*  93 */ "2 RECADOS ACORDES SECADOR;" +
-        /*  94 */ "2 CERRADO RECORDA DECORAR;" +
-        /*  95 */ "2 ESCUTAR CUSTEAR CURASTE;" +
-        /*  96 */ "3 PRESTEI ESTIRPE REPTEIS ESTRIPE REPETIS TREPEIS;" +
-        /*  97 */ "3 VERSADO ADVERSO DESOVAR DEVORAS OVARDES VOARDES;" +
-        /*  98 */ "3 PARADOS RASPADO SOPRADA SAPADOR RAPADOS DOPARAS PODARAS;" +
-        /*  99 */ "3 PESARIA ESPRAIA PARESIA SEPARAI ESPIARA PEARIAS;" +
-        /* 100 */ "1 GERENTE REGENTE;" +
-        /* 101 */ "1 LEVANTE VALENTE;" +
-        /* 102 */ "1 PODEREM PERDOEM;" +
-        /* 103 */ "2 ESCURAS RECUSAS CURASSE;" +
-        /* 104 */ "2 ESCRITA ESTICAR CRIASTE CITARES;" +
-        /* 105 */ "2 REMETEM METEREM TEMEREM;" +
-        /* 106 */ "2 APLICAR PARCIAL CAPILAR;" +
-        /* 107 */ "2 REVISTA VIRASTE VESTIRA;" +
-        /* 108 */ "2 ARRISCO CORRIAS CORRAIS;" +
-        /* 109 */ "2 ESTRITA TIRASTE TRATEIS;" +
-        /* 110 */ "2 ORIENTA NOTAREI;" +
-        /* 111 */ "2 SEGUIAS SEGUAIS;" +
+        /*  81 */ "1 VISITAM VITIMAS;" +
+        /*  82 */ "1 INSETOS ISENTOS;" +
+        /*  83 */ "2 ALEGRIA GALERIA ALERGIA;" +
+        /*  84 */ "2 ADJUNTO JUNTADO;" +
+        /*  85 */ "2 REVISAR SERVIRA VIRARES;" +
+        /*  86 */ "2 RECORDO DECORRO;" +
+        /*  87 */ "2 DERROTA REDATOR RETARDO;" +
+        /*  88 */ "2 ADEMAIS DESMAIA DEMASIA;" +
+        /*  89 */ "2 INCESTO CONTEIS;" +
+        /*  90 */ "2 AVISADO VAIDOSA ODIAVAS;" +
+        /*  91 */ "2 BARATOS SABOTAR BOTARAS;" +
+        /*  92 */ "2 BARRACO BARROCA COBRARA;" +
+        /*  93 */ "2 CHEIROS CHOREIS;" +
+        /*  94 */ "2 ABORDAR BARRADO BORRADA DOBRARA;" +
+        /*  95 */ "2 RECADOS ACORDES SECADOR;" +
+        /*  96 */ "3 VERSADO ADVERSO DESOVAR DEVORAS OVARDES VOARDES;" +
+        /*  97 */ "3 MADEIRA ADIAREM ADERIAM MEDIARA;" +
+        /*  98 */ "3 ESTRADO RESTADO DESTOAR DOTARES RODASTE;" +
+        /*  99 */ "3 PARADOS RASPADO SOPRADA SAPADOR RAPADOS DOPARAS PODARAS;" +
+        /* 100 */ "1 VONTADE ADVENTO;" +
+        /* 101 */ "1 GERENTE REGENTE;" +
+        /* 102 */ "1 LEVANTE VALENTE;" +
+        /* 103 */ "2 MENTIRA TERMINA MIRANTE TREINAM;" +
+        /* 104 */ "2 ADIANTE ATENDIA;" +
+        /* 105 */ "2 ESCURAS RECUSAS CURASSE;" +
+        /* 106 */ "2 ATRIZES TRAZEIS;" +
+        /* 107 */ "2 REMETEM METEREM TEMEREM;" +
+        /* 108 */ "2 APLICAR PARCIAL CAPILAR;" +
+        /* 109 */ "2 REVISTA VIRASTE VESTIRA;" +
+        /* 110 */ "2 ARRISCO CORRIAS CORRAIS;" +
+        /* 111 */ "2 ESTRITA TIRASTE TRATEIS;" +
         /* 112 */ "2 ALTERAR ALERTAR RELATAR;" +
-        /* 113 */ "2 VOLANTE LEVANTO ENVOLTA;" +
-        /* 114 */ "2 MEDROSO DOERMOS RODEMOS;" +
-        /* 115 */ "2 RELATOU ALERTOU ALTEROU;" +
-        /* 116 */ "3 PASSEAR PARASSE REPASSA APRESSA SEPARAS PESARAS;" +
-        /* 117 */ "3 DEMORAR MODERAR REMADOR DERRAMO RODAREM MORDERA;" +
-        /* 118 */ "3 ADEPTOS DEPOSTA DOPASTE PETADOS PODASTE;" +
-        /* 119 */ "3 ESTIMAR TERMAIS MESTRIA MIRASTE RIMASTE TRAMEIS TREMAIS TREMIAS;" +
-        /* 120 */ "1 ATINGIR INTRIGA;" +
-        /* 121 */ "1 SEGURAR GUERRAS;" +
-        /* 122 */ "1 RESERVA REVERSA;" +
-        /* 123 */ "1 EMPRESA ESPERAM;" +
-        /* 124 */ "1 QUERIDA ADQUIRE;" +
-        /* 125 */ "1 ATLETAS ESTATAL;" +
-        /* 126 */ "1 ESPERAR REPRESA;" +
-        /* 127 */ "1 SENTIDO DESTINO;" +
-        /* 128 */ "1 LOTERIA LEITORA;" +
-        /* 129 */ "1 MOTORES REMOTOS;" +
-        /* 130 */ "1 ROUBADO ABORDOU;" +
-        /* 131 */ "1 SITUADA SAUDITA;" +
-        /* 132 */ "2 CHINESA ENCHAIS ENCHIAS;" +
-        /* 133 */ "2 ALTURAS AUSTRAL LUTARAS;" +
-        /* 134 */ "2 IMAGENS ENIGMAS;" +
-        /* 135 */ "2 ENTRADO ADENTRO DETONAR;" +
-        /* 136 */ "2 CIDADES DESCIDA DECIDAS;" +
-        /* 137 */ "2 TODAVIA ATIVADO ADOTIVA;" +
-        /* 138 */ "2 ESPERTA ESPETAR APERTES;" +
-        /* 139 */ "2 DESVIAR SERVIDA DIVERSA;" +
-        /* 140 */ "2 MAESTRO REMOTAS TOMARES MORASTE;" +
-        /* 141 */ "2 PIRATAS PARTIAS PARTAIS;" +
-        /* 142 */ "2 ROMARIA MORARIA ORARIAM;" +
-        /* 143 */ "2 ACERTAR CRATERA CARRETA;" +
-        /* 144 */ "2 LEVARIA VALERIA LAVAREI;" +
-        /* 145 */ "2 IMENSAS MENSAIS ASSINEM;" +
-        /* 146 */ "2 CASERNA NASCERA ENCARAS;" +
-        /* 147 */ "2 QUESITO QUIETOS TOQUEIS;" +
-        /* 148 */ "2 RACISMO CRIAMOS CAIRMOS;" +
-        /* 149 */ "2 AVISTEI ATIVEIS EVITAIS;" +
-        /* 150 */ "2 COBRAIS COBRIAS;" +
-        /* 151 */ "2 INSERIU UNIREIS;" +
-        /* 152 */ "2 NEURAIS REUNAIS REUNIAS;" +
-        /* 153 */ "2 ESTRIAS RESISTA TIRASSE;" +
-        /* 154 */ "2 ESTAREM METERAS TEMERAS;" +
-        /* 155 */ "2 CAMINHO MOCINHA MINHOCA;" +
-        /* 156 */ "2 LOTADAS SALTADO SOLTADA;" +
-        /* 157 */ "2 ESTREIA ESTAREI ESTEIRA;" +
-        /* 158 */ "2 ARMADOS MORADAS;" +
-        /* 159 */ "2 ATRASOU AUTORAS;" +
-        /* 160 */ "2 RESGATE AGRESTE GERASTE;" +
-        /* 161 */ "2 INERTES ENTREIS TREINES;" +
-        /* 162 */ "2 SUPREMA PUSERAM SUPERAM;" +
-        /* 163 */ "2 PRESIDE PEDIRES PERDEIS;" +
-        /* 164 */ "2 MARIDOS DORMIAS;" +
-        /* 165 */ "2 TERRENO ENTERRO RETORNE;" +
-        /* 166 */ "2 ESCASSA CASASSE;" +
-        /* 167 */ "2 RELATAM ALTERAM ALERTAM;" +
-        /* 168 */ "2 LEVARAM VALERAM LAVAREM;" +
-        /* 169 */ "2 DINARES RENDAIS RENDIAS;" +
-        /* 170 */ "2 ERRANTE ENTERRA TERRENA;" +
-        /* 171 */ "2 FRATURA FARTURA FATURAR;" +
-        /* 172 */ "2 IMPORTE PROMETI PERMITO;" +
-        /* 173 */ "2 CORANTE RECANTO CORNETA;" +
-        /* 174 */ "2 ESTENDA SEDENTA ATENDES;" +
-        /* 175 */ "2 MATEMOS METAMOS TEMAMOS;" +
-        /* 176 */ "2 CASTELO ESCOLTA COSTELA LACTOSE COLASTE;" +
-        /* 177 */ "2 MATERNO REMONTA MENTORA NOTAREM;" +
-        /* 178 */ "2 SENTADA ANDASTE ATENDAS;" +
-        /* 179 */ "2 LEVAMOS VALEMOS LAVEMOS;" +
-        /* 180 */ "2 CASUAIS CAUSAIS ACUSAIS;" +
-        /* 181 */ "2 LEVAREI REVELIA VALEREI;" +
+        /* 113 */ "2 MEDROSO DOERMOS RODEMOS;" +
+        /* 114 */ "2 RELATOU ALERTOU ALTEROU;" +
+        /* 115 */ "2 CHINESA ENCHAIS ENCHIAS;" +
+        /* 116 */ "3 MAGRELA ALEGRAM ALGEMAR LEGARAM GELARAM;" +
+        /* 117 */ "3 PASSEAR PARASSE REPASSA APRESSA SEPARAS PESARAS;" +
+        /* 118 */ "3 DEMORAR MODERAR REMADOR DERRAMO RODAREM MORDERA;" +
+        /* 119 */ "3 PARASTE APARTES APERTAS APRESTA PETARAS RAPASTE TAPARES;" +
+        /* 120 */ "1 ESCOLHO COELHOS;" +
+        /* 121 */ "1 SORVETE VETORES;" +
+        /* 122 */ "1 CONSTAR CONTRAS;" +
+        /* 123 */ "1 SUPORTE PRESTOU;" +
+        /* 124 */ "1 PARANDO PANDORA;" +
+        /* 125 */ "1 SEGURAR GUERRAS;" +
+        /* 126 */ "1 EMPRESA ESPERAM;" +
+        /* 127 */ "1 SAPATOS APOSTAS;" +
+        /* 128 */ "1 MENORES ENORMES;" +
+        /* 129 */ "1 LOTERIA LEITORA;" +
+        /* 130 */ "1 CORTADO TROCADO;" +
+        /* 131 */ "1 MOTORES REMOTOS;" +
+        /* 132 */ "2 ALTURAS AUSTRAL LUTARAS;" +
+        /* 133 */ "2 RIBEIRA ABRIREI;" +
+        /* 134 */ "2 TODAVIA ATIVADO ADOTIVA;" +
+        /* 135 */ "2 DESVIAR SERVIDA DIVERSA;" +
+        /* 136 */ "2 MAESTRO REMOTAS TOMARES MORASTE;" +
+        /* 137 */ "2 PIRATAS PARTIAS PARTAIS;" +
+        /* 138 */ "2 ROMARIA MORARIA ORARIAM;" +
+        /* 139 */ "2 REPASSE ESPERAS SEPARES;" +
+        /* 140 */ "2 ACERTAR CRATERA CARRETA;" +
+        /* 141 */ "2 LEVARIA VALERIA LAVAREI;" +
+        /* 142 */ "2 IMENSAS MENSAIS ASSINEM;" +
+        /* 143 */ "2 DESCASO CESSADO SECADOS;" +
+        /* 144 */ "2 QUESITO QUIETOS TOQUEIS;" +
+        /* 145 */ "2 AVISTEI ATIVEIS EVITAIS;" +
+        /* 146 */ "2 ALTEREM RELATEM ALERTEM;" +
+        /* 147 */ "2 REVELAM LEVAREM;" +
+        /* 148 */ "2 NEURAIS REUNAIS REUNIAS;" +
+        /* 149 */ "2 ESTRIAS RESISTA TIRASSE;" +
+        /* 150 */ "2 MORADIA ODIARAM DOARIAM;" +
+        /* 151 */ "2 ESTAREM METERAS TEMERAS;" +
+        /* 152 */ "2 LIMITES MILITES;" +
+        /* 153 */ "2 ORIGENS IGNORES;" +
+        /* 154 */ "2 CAMINHO MOCINHA MINHOCA;" +
+        /* 155 */ "2 CASARAM MASCARA;" +
+        /* 156 */ "2 ESTREIA ESTAREI ESTEIRA;" +
+        /* 157 */ "2 RESGATE AGRESTE GERASTE;" +
+        /* 158 */ "2 SUPREMA PUSERAM SUPERAM;" +
+        /* 159 */ "2 PRESIDE PEDIRES PERDEIS;" +
+        /* 160 */ "2 DORMIRA MORRIDA;" +
+        /* 161 */ "2 MORTAIS TIRAMOS;" +
+        /* 162 */ "2 TERRENO ENTERRO RETORNE;" +
+        /* 163 */ "2 RELATAM ALTERAM ALERTAM;" +
+        /* 164 */ "2 LEVARAM VALERAM LAVAREM;" +
+        /* 165 */ "2 RIACHOS CHORAIS;" +
+        /* 166 */ "2 REPULSA PULARES;" +
+        /* 167 */ "2 PODERES PERDOES;" +
+        /* 168 */ "2 FREIRAS ESFRIAR FERIRAS FERRAIS;" +
+        /* 169 */ "2 IMPORTE PROMETI PERMITO;" +
+        /* 170 */ "2 CORANTE RECANTO CORNETA;" +
+        /* 171 */ "2 ESTENDA SEDENTA ATENDES;" +
+        /* 172 */ "2 MONTAVA NOTAVAM;" +
+        /* 173 */ "2 MATEMOS METAMOS TEMAMOS;" +
+        /* 174 */ "2 MATERNO REMONTA MENTORA NOTAREM;" +
+        /* 175 */ "2 GAROTAS GOSTARA;" +
+        /* 176 */ "2 SENTADA ANDASTE ATENDAS;" +
+        /* 177 */ "2 PERANTE PARENTE PENETRA PENTEAR;" +
+        /* 178 */ "2 LEVAMOS VALEMOS LAVEMOS;" +
+        /* 179 */ "2 AGENDAS NEGADAS;" +
+        /* 180 */ "2 LEVAREI REVELIA VALEREI;" +
+        /* 181 */ "2 CARISMA MARCAIS;" +
         /* 182 */ "2 PEGARAM PARAGEM PAGAREM;" +
         /* 183 */ "2 CAMELOS ALMOCES CALEMOS;" +
-        /* 184 */ "3 SENADOR DESONRA ANDORES RENDOSA ADORNES ORDENAS;" +
-        /* 185 */ "3 RELATOS SOLETRA ROLETAS RASTELO ESTRALO TOLERAS LOTARES ROLASTE;" +
-        /* 186 */ "3 EMIGRAR GIRAREM GERIRAM;" +
-        /* 187 */ "3 MERCADO ACORDEM CREMADO COMADRE DEMARCO DECORAM;" +
-        /* 188 */ "3 ACESSAR RESSACA CASARES ESCARAS CESSARA ARCASSE SACARES SECARAS;" +
-        /* 189 */ "3 PIRAMOS PARIMOS OPRIMAS PIARMOS ROMPAIS ROMPIAS;" +
-        /* 190 */ "3 RESIDAM ERMIDAS ADMIRES MEDIRAS MIARDES REDIMAS;" +
-        /* 191 */ "3 REPOSTA APERTOS APORTES PASTORE REPASTO PATROES OPTARES ESPARTO TOPARES;" +
-        /* 192 */ "3 SEGURAS RASGUES SUGARES;" +
-        /* 193 */ "3 NADINHA NINHADA DANINHA;" +
-        /* 194 */ "3 CASEBRE RECEBAS CABERES;" +
-        /* 195 */ "3 VIEIRAS VISEIRA VARIEIS;" +
-        /* 196 */ "3 ESTACAS ASTECAS CASASTE SACASTE CATASSE;" +
-        /* 197 */ "3 ATERROS SORTEAR ARTROSE ARRESTO TERROSA SERROTA SOTERRA ARROTES;" +
-        /* 198 */ "3 TOCADAS COTADAS CATADOS;" +
-        /* 199 */ "3 RESPIRA ESPIRRA REPRISA ESPIRAR REPISAR PARIRES PIRARES;" +
-        /* 200 */ "1 PESADAS ESPADAS;" +
-        /* 201 */ "1 SERVIDO DIVERSO;" +
-        /* 202 */ "1 OLHARES ORELHAS;" +
+        /* 184 */ "3 SOMARAM AMARMOS MARASMO ARMAMOS;" +
+        /* 185 */ "3 POLARES PEROLAS LEPROSA RELAPSO;" +
+        /* 186 */ "3 ADEPTOS DEPOSTA DOPASTE PETADOS PODASTE;" +
+        /* 187 */ "3 SENADOR DESONRA ANDORES RENDOSA ADORNES ORDENAS;" +
+        /* 188 */ "3 RELATOS SOLETRA ROLETAS RASTELO ESTRALO TOLERAS LOTARES ROLASTE;" +
+        /* 189 */ "3 PREMIAR REPRIMA IMPERAR PIRAREM PARIREM;" +
+        /* 190 */ "3 SUGERIA RASGUEI SEGUIRA ERGUIAS GUIARES SUGAREI;" +
+        /* 191 */ "3 CATARSE CARETAS ACERTAS ARCASTE CATARES;" +
+        /* 192 */ "3 ESPORAS REPASSO APRESSO ASSOPRE ESPARSO POSARES;" +
+        /* 193 */ "3 LAVASSE ESLAVAS LESAVAS SELAVAS VALASSE;" +
+        /* 194 */ "3 DANADOS SONDADA ANDADOS NADADOS;" +
+        /* 195 */ "3 ESTRADA DESATAR ADESTRA ATARDES DATARES RESTADA;" +
+        /* 196 */ "3 ATERROS SORTEAR ARTROSE ARRESTO TERROSA SERROTA SOTERRA ARROTES;" +
+        /* 197 */ "3 MORENAS REMANSO NAMORES SONAREM;" +
+        /* 198 */ "3 ATELIER ALTEREI ALERTEI RELATEI LATEREI;" +
+        /* 199 */ "3 CASADOS CASSADO SACADOS SOCADAS;" +
+        /* 200 */ "1 ANDANDO NADANDO;" +
+        /* 201 */ "1 ACUSADO CAUSADO;" +
+        /* 202 */ "1 AVENIDA ENVIADA;" +
         /* 203 */ "1 ARTESÃO ESTARÃO;" +
-        /* 204 */ "1 FATORES OFERTAS;" +
-        /* 205 */ "1 CORRIDA CRIADOR;" +
+        /* 204 */ "1 CRUCIAL CIRCULA;" +
+        /* 205 */ "1 CAUSADA ACUSADA;" +
         /* 206 */ "1 MÉTRICO TÉRMICO;" +
         /* 207 */ "1 RETRAÇO TERRAÇO;" +
-        /* 208 */ "1 AUTORES TESOURA;" +
-        /* 209 */ "1 EDITADA DEITADA;" +
-        /* 210 */ "1 ESCOLAR COLARES;" +
-        /* 211 */ "1 DESTINA SENTIDA;" +
-        /* 212 */ "1 ORLANDO ROLANDO;" +
-        /* 213 */ "1 AGUARDO AGRADOU;" +
-        /* 214 */ "1 CONFIRA CONFIAR;" +
-        /* 215 */ "2 LIMITES MILITES;" +
-        /* 216 */ "2 ANTIGAS GINASTA;" +
-        /* 217 */ "2 LATINOS INSTALO;" +
-        /* 218 */ "2 MADURAS MUDARAS;" +
-        /* 219 */ "2 PAGARES PEGARAS;" +
+        /* 208 */ "1 DECLARO DECOLAR;" +
+        /* 209 */ "1 CITANDO CONTIDA;" +
+        /* 210 */ "1 AGUARDO AGRADOU;" +
+        /* 211 */ "1 PROMETE TEMPERO;" +
+        /* 212 */ "1 CONFIRA CONFIAR;" +
+        /* 213 */ "1 TOMANDO MONTADO;" +
+        /* 214 */ "1 ASPECTO PACOTES;" +
+        /* 215 */ "2 CASTELO ESCOLTA COSTELA LACTOSE COLASTE;" +
+        /* 216 */ "2 APROVAR PROVARA;" +
+        /* 217 */ "2 TREINOS TORNEIS;" +
+        /* 218 */ "2 AGENTES NEGASTE;" +
+        /* 219 */ "2 AVISTAR TIRAVAS TRAVAIS;" +
         /* 220 */ "2 APRENDI PRENDIA;" +
         /* 221 */ "2 ARTISTA TRATAIS;" +
-        /* 222 */ "2 SOMBRIA ABRIMOS;" +
+        /* 222 */ "2 SEPARAR PARARES;" +
         /* 223 */ "2 DEFENDO FEDENDO;" +
         /* 224 */ "2 VENDIAS VENDAIS;" +
         /* 225 */ "2 VENCIDO CONVIDE;" +
-        /* 226 */ "2 ABAIXAR BAIXARA;" +
-        /* 227 */ "2 COLMEIA ALMOCEI;" +
-        /* 228 */ "2 TOCANTE CONTATE;" +
-        /* 229 */ "2 QUERIAM QUEIMAR QUEIRAM MARQUEI;" +
-        /* 230 */ "2 METERAM TEMERAM;" +
-        /* 231 */ "2 TÉRMICA MÉTRICA;" +
-        /* 232 */ "2 MARCADO ACORDAM;" +
-        /* 233 */ "2 CORTAIS TROCAIS;" +
-        /* 234 */ "2 IGUALAR LUGARIA;" +
-        /* 235 */ "2 DEGRAUS GUARDES;" +
-        /* 236 */ "2 DIPLOMA LIMPADO;" +
-        /* 237 */ "2 GASTADO GOSTADA;" +
+        /* 226 */ "2 SAGRADA RASGADA AGRADAS;" +
+        /* 227 */ "2 ABAIXAR BAIXARA;" +
+        /* 228 */ "2 COLMEIA ALMOCEI;" +
+        /* 229 */ "2 TOCANTE CONTATE;" +
+        /* 230 */ "2 QUERIAM QUEIMAR QUEIRAM MARQUEI;" +
+        /* 231 */ "2 METERAM TEMERAM;" +
+        /* 232 */ "2 TÉRMICA MÉTRICA;" +
+        /* 233 */ "2 IGUALAR LUGARIA;" +
+        /* 234 */ "2 DEGRAUS GUARDES;" +
+        /* 235 */ "2 DIPLOMA LIMPADO;" +
+        /* 236 */ "2 GASTADO GOSTADA;" +
+        /* 237 */ "2 SALVARA LAVARAS;" +
         /* 238 */ "2 CASEIRA CASAREI;" +
         /* 239 */ "2 PROJETO PROTEJO;" +
         /* 240 */ "2 TENISTA TENTAIS;" +
-        /* 241 */ "2 ADIANTE ATENDIA;" +
-        /* 242 */ "2 ENSAIOS ANSEIOS;" +
-        /* 243 */ "2 SAGRADO RASGADO;" +
-        /* 244 */ "2 ESPANTO APONTES;" +
+        /* 241 */ "2 LARGAIS LIGARAS;" +
+        /* 242 */ "2 PERDIAS PEDIRAS;" +
+        /* 243 */ "2 ENSAIOS ANSEIOS;" +
+        /* 244 */ "2 SAGRADO RASGADO;" +
         /* 245 */ "2 LEGISTA TIGELAS LIGASTE;" +
-        /* 246 */ "2 APRENDO PONDERA;" +
-        /* 247 */ "2 ENERGIA NEGAREI;" +
-        /* 248 */ "2 INSTALA LATINAS;" +
-        /* 249 */ "2 DURASSE USARDES;" +
-        /* 250 */ "2 SECANDO ESCONDA;" +
-        /* 251 */ "2 CONFERI FORNECI;" +
-        /* 252 */ "2 ATESTAM MATASTE;" +
-        /* 253 */ "2 METÍEIS TEMÍEIS;" +
-        /* 254 */ "2 DOENTES SEDENTO ESTENDO;" +
-        /* 255 */ "2 PANTERA PATERNA;" +
+        /* 246 */ "2 LUGARES ALGURES LARGUES REGULAS;" +
+        /* 247 */ "2 APRENDO PONDERA;" +
+        /* 248 */ "2 ENERGIA NEGAREI;" +
+        /* 249 */ "2 INSTALA LATINAS;" +
+        /* 250 */ "2 DURASSE USARDES;" +
+        /* 251 */ "2 ALVARES LAVARES LEVARAS VALERAS;" +
+        /* 252 */ "2 SECANDO ESCONDA;" +
+        /* 253 */ "2 DOENTES SEDENTO ESTENDO;" +
+        /* 254 */ "2 PANTERA PATERNA;" +
+        /* 255 */ "2 RESULTA LUTARES;" +
         /* 256 */ "2 SEDUTOR DESTRUO;" +
         /* 257 */ "2 USASSEM ASSUMES;" +
         /* 258 */ "2 RAMALHO OLHARAM;" +
         /* 259 */ "2 HONESTA ESTANHO;" +
-        /* 260 */ "2 SINTOMA MONTAIS;" +
-        /* 261 */ "2 ADJUNTO JUNTADO;" +
-        /* 262 */ "2 INGLESA SINGELA;" +
-        /* 263 */ "2 TROCARA CORTARA;" +
+        /* 260 */ "2 LAVADAS SALVADA;" +
+        /* 261 */ "2 INGLESA SINGELA;" +
+        /* 262 */ "2 TROCARA CORTARA;" +
+        /* 263 */ "2 ADULTOS LUTADOS;" +
         /* 264 */ "2 ROBUSTA ARBUSTO;" +
-        /* 265 */ "2 RECORDO DECORRO;" +
-        /* 266 */ "2 PEGARIA PAGAREI;" +
-        /* 267 */ "2 MOSTREI TIREMOS;" +
-        /* 268 */ "2 INCESTO CONTEIS;" +
-        /* 269 */ "2 FIGURAS FUGIRAS;" +
-        /* 270 */ "2 TEMEMOS METEMOS;" +
-        /* 271 */ "2 SOFRAIS SOFRIAS;" +
-        /* 272 */ "2 LAVAMOS SOLAVAM;" +
-        /* 273 */ "2 ADAPTAR RAPTADA;" +
-        /* 274 */ "2 ATENTAR TENTARA;" +
-        /* 275 */ "2 LEVARÃO VALERÃO;" +
-        /* 276 */ "2 INVADEM VENDIAM;" +
+        /* 265 */ "2 PRESUME SUPEREM;" +
+        /* 266 */ "2 EVITADA DEITAVA EDITAVA;" +
+        /* 267 */ "2 AMOSTRA TOMARAS;" +
+        /* 268 */ "2 PEGARIA PAGAREI;" +
+        /* 269 */ "2 MOSTREI TIREMOS;" +
+        /* 270 */ "2 FIGURAS FUGIRAS;" +
+        /* 271 */ "2 TEMEMOS METEMOS;" +
+        /* 272 */ "2 PARECIA APRECIA APARECI;" +
+        /* 273 */ "2 SOFRAIS SOFRIAS;" +
+        /* 274 */ "2 ADAPTAR RAPTADA;" +
+        /* 275 */ "2 ATENTAR TENTARA;" +
+        /* 276 */ "2 LEVARÃO VALERÃO;" +
         /* 277 */ "2 RECIBOS COBREIS;" +
-        /* 278 */ "2 SENTIAS SENTAIS;" +
-        /* 279 */ "2 CHEIROS CHOREIS;" +
+        /* 278 */ "2 VEREMOS MOVERES;" +
+        /* 279 */ "2 SENTIAS SENTAIS;" +
         /* 280 */ "3 SERIADA ADERIAS ADIARES SEDIARA;" +
-        /* 281 */ "3 DESLOCA DESCOLA ESCALDO DECOLAS;" +
-        /* 282 */ "3 POSTADA TAPADOS OPTADAS PASTADO TOPADAS;" +
-        /* 283 */ "3 GERIDAS REGIDAS AGIRDES AGREDIS;" +
-        /* 284 */ "3 AMARRAS ARRASAM SAMARRA ARMARAS SARARAM;" +
-        /* 285 */ "3 EMPATAR APERTAM TAPAREM APARTEM PETARAM;" +
-        /* 286 */ "3 ACERTOS ESTOCAR CARETOS RECOSTA TOCARES CORASTE;" +
-        /* 287 */ "3 ASSANDO DANOSAS SANADOS SONADAS;" +
-        /* 288 */ "3 SELETOR SOLETRE ROLETES ESTRELO TOLERES;" +
-        /* 289 */ "3 ENCOSTA ACENTOS CETONAS ESTANCO;" +
-        /* 290 */ "3 SERINGA RESIGNA SANGREI RANGEIS;" +
-        /* 291 */ "3 ADUTORA TOURADA ATUADOR ATURADO;" +
-        /* 292 */ "3 ESTARIA ATRASEI ATAREIS ATERIAS RAIASTE;" +
-        /* 293 */ "3 AMARREI ARMAREI RAIAREM REMARIA;" +
-        /* 294 */ "3 MAIORES MOREIAS MOERIAS RAIEMOS SOMAREI;" +
-        /* 295 */ "3 ALERTAS ESTALAR ALTARES ALASTRE SALTEAR ESTRALA ALTERAS RALASTE RELATAS;" +
-        /* 296 */ "3 ANSEIAM AMNESIA MAISENA ENSAIAM ANEMIAS;" +
-        /* 297 */ "3 ESTADIO TEDIOSA ADOTEIS ODIASTE;" +
-        /* 298 */ "3 AGRAVES GERAVAS REGAVAS VAGARES;" +
-        /* 299 */ "3 SERIADO ADOREIS DOAREIS DOERIAS ODIARES;" +
-        /* 300 */ "1 PENSADO PESANDO;" +
-        /* 301 */ "1 TOMANDO MONTADO;" +
-        /* 302 */ "1 VISITAM VITIMAS;" +
-        /* 303 */ "1 INSETOS ISENTOS;" +
-        /* 304 */ "1 ESTANDO SENTADO;" +
-        /* 305 */ "1 RECEITA ACERTEI;" +
-        /* 306 */ "1 POSTURA SUPORTA;" +
-        /* 307 */ "1 INCERTO RECINTO;" +
-        /* 308 */ "1 ESCOLHO COELHOS;" +
-        /* 309 */ "1 SORVETE VETORES;" +
-        /* 310 */ "1 SUPORTE PRESTOU;" +
-        /* 311 */ "1 CRUCIAL CIRCULA;" +
-        /* 312 */ "1 CONSIGA CIGANOS;" +
-        /* 313 */ "1 VALORES RESOLVA;" +
-        /* 314 */ "1 DECLARA CARDEAL;" +
-        /* 315 */ "1 MENINAS ENSINAM;" +
-        /* 316 */ "1 DECLARO DECOLAR;" +
-        /* 317 */ "1 TESOURO ESTOURO;" +
-        /* 318 */ "1 GOLEADA ALEGADO;" +
-        /* 319 */ "1 ASSENTA SENSATA;" +
-        /* 320 */ "1 SAPATOS APOSTAS;" +
-        /* 321 */ "1 PONTUAL PLANTOU;" +
-        /* 322 */ "1 ATRASAR ARRASTA;" +
-        /* 323 */ "1 MENORES ENORMES;" +
-        /* 324 */ "1 POSSUIR SUSPIRO;" +
-        /* 325 */ "1 TIRANDO TRAINDO;" +
-        /* 326 */ "1 PROTEJA PROJETA;" +
-        /* 327 */ "1 CABELOS CEBOLAS;" +
-        /* 328 */ "1 ANDANDO NADANDO;" +
-        /* 329 */ "1 ESPORTE ESPERTO;" +
+        /* 281 */ "3 POSTADA TAPADOS OPTADAS PASTADO TOPADAS;" +
+        /* 282 */ "3 AMARRAS ARRASAM SAMARRA ARMARAS SARARAM;" +
+        /* 283 */ "3 EMPATAR APERTAM TAPAREM APARTEM PETARAM;" +
+        /* 284 */ "3 ESPIRAS ASPIRES PARISSE PIRASSE PISARES RASPEIS;" +
+        /* 285 */ "3 DITAMES METIDAS TEMIDAS ADMITES DEMITAS MEDITAS;" +
+        /* 286 */ "3 ESTREIO ESTEIRO SORTEIE ESTOIRE SORTEEI ROTEEIS;" +
+        /* 287 */ "3 SERINGA RESIGNA SANGREI RANGEIS;" +
+        /* 288 */ "3 SEGURAM RASGUEM SUGAREM;" +
+        /* 289 */ "3 SUSPIRA SUPRAIS SUPRIAS;" +
+        /* 290 */ "3 ADUTORA TOURADA ATUADOR ATURADO;" +
+        /* 291 */ "3 AMARREI ARMAREI RAIAREM REMARIA;" +
+        /* 292 */ "3 ANSEIAM AMNESIA MAISENA ENSAIAM ANEMIAS;" +
+        /* 293 */ "3 ESTADIO TEDIOSA ADOTEIS ODIASTE;" +
+        /* 294 */ "3 AGRAVES GERAVAS REGAVAS VAGARES;" +
+        /* 295 */ "3 SERIADO ADOREIS DOAREIS DOERIAS ODIARES;" +
+        /* 296 */ "3 GERAVAM VAGAREM AGRAVEM REGAVAM;" +
+        /* 297 */ "3 MODERNA REMANDO ORDENAM;" +
+        /* 298 */ "3 PRESTEI ESTIRPE REPTEIS ESTRIPE REPETIS TREPEIS;" +
+        /* 299 */ "3 NEGAMOS GENOMAS MOAGENS SONEGAM ENGOMAS;" +
+        /* 300 */ "1 FATORES OFERTAS;" +
+        /* 301 */ "1 ATENDER ARDENTE;" +
+        /* 302 */ "1 FIZERAM FIRMEZA;" +
+        /* 303 */ "1 RECEITA ACERTEI;" +
+        /* 304 */ "1 POSTURA SUPORTA;" +
+        /* 305 */ "1 INCERTO RECINTO;" +
+        /* 306 */ "1 PODEREM PERDOEM;" +
+        /* 307 */ "1 BARRIGA ABRIGAR;" +
+        /* 308 */ "1 PASSEIO POESIAS;" +
+        /* 309 */ "1 RELATOR TOLERAR;" +
+        /* 310 */ "1 VALORES RESOLVA;" +
+        /* 311 */ "1 MILITAR LIMITAR;" +
+        /* 312 */ "1 ATINGIR INTRIGA;" +
+        /* 313 */ "1 DECLARA CARDEAL;" +
+        /* 314 */ "1 TESOURO ESTOURO;" +
+        /* 315 */ "1 ATLETAS ESTATAL;" +
+        /* 316 */ "1 PONTUAL PLANTOU;" +
+        /* 317 */ "1 CORRIDA CRIADOR;" +
+        /* 318 */ "1 ESPERAR REPRESA;" +
+        /* 319 */ "1 SENTIDO DESTINO;" +
+        /* 320 */ "1 VOMITAR MOTIVAR;" +
+        /* 321 */ "1 FORNECE CONFERE;" +
+        /* 322 */ "1 ROUBADO ABORDOU;" +
+        /* 323 */ "1 PEREIRA REPAREI;" +
+        /* 324 */ "1 SITUADA SAUDITA;" +
+        /* 325 */ "1 GUARDAM MADRUGA;" +
+        /* 326 */ "1 PESADAS ESPADAS;" +
+        /* 327 */ "1 SERVIDO DIVERSO;" +
+        /* 328 */ "1 ESPORTE ESPERTO;" +
+        /* 329 */ "1 OLHARES ORELHAS;" +
         /* 330 */ "2 CONTADA CANTADO;" +
         /* 331 */ "2 SUICIDA CUIDAIS;" +
-        /* 332 */ "2 DOBRADO BORDADO;" +
-        /* 333 */ "2 ENSAIAR ASNEIRA;" +
-        /* 334 */ "2 DOMINAR MIRANDO;" +
-        /* 335 */ "2 MORDIDA DORMIDA;" +
-        /* 336 */ "2 PARAMOS SARAMPO;" +
-        /* 337 */ "2 MADUROS DURAMOS;" +
-        /* 338 */ "2 CRIARES CRERIAS;" +
-        /* 339 */ "2 CHAMAVA ACHAVAM;" +
-        /* 340 */ "2 ABERTAS BATERAS;" +
-        /* 341 */ "2 PEDIRAM PERDIAM;" +
-        /* 342 */ "2 ESPANTA PESTANA;" +
-        /* 343 */ "2 ANDARAM MANDARA;" +
-        /* 344 */ "2 COLETOR CLORETO;" +
-        /* 345 */ "2 POETISA APOSTEI;" +
-        /* 346 */ "2 MINERAL MILENAR;" +
-        /* 347 */ "2 COLEIRA COLAREI;" +
-        /* 348 */ "2 CANTORA CONTARA;" +
-        /* 349 */ "2 MANDAVA ANDAVAM;" +
-        /* 350 */ "2 LIGEIRA LIGAREI;" +
-        /* 351 */ "2 OBSERVA ABSORVE;" +
-        /* 352 */ "2 SUICIDE CUIDEIS;" +
-        /* 353 */ "2 GERANDO ENGORDA;" +
-        /* 354 */ "2 AGISTES GASTEIS;" +
-        /* 355 */ "2 ESTADOS DOASTES;" +
-        /* 356 */ "2 CROATAS TOCARAS;" +
-        /* 357 */ "2 EMPREGA PEGAREM;" +
-        /* 358 */ "2 SAMURAI USARIAM;" +
-        /* 359 */ "2 FORMAIS SOFRIAM;" +
-        /* 360 */ "2 ESCRITO CORTEIS;" +
-        /* 361 */ "2 ALCANCE CANCELA;" +
-        /* 362 */ "2 TRIAGEM TIRAGEM;" +
-        /* 363 */ "2 DEDICAM DECIDAM;" +
-        /* 364 */ "2 METERES TEMERES;" +
-        /* 365 */ "2 CARIMBO COBRIAM;" +
-        /* 366 */ "2 CERTAME ACERTEM;" +
-        /* 367 */ "2 BURACOS OBSCURA;" +
-        /* 368 */ "2 RECLAMA CALAREM;" +
-        /* 369 */ "2 TROCAVA CORTAVA;" +
-        /* 370 */ "2 RIBEIRA ABRIREI;" +
-        /* 371 */ "2 INJUSTA JUNTAIS;" +
-        /* 372 */ "2 CURTAIS CURTIAS;" +
-        /* 373 */ "2 MATASSE AMASTES;" +
-        /* 374 */ "2 PODERIA PADEIRO;" +
-        /* 375 */ "2 TOMADAS MATADOS;" +
-        /* 376 */ "2 VOTASSE VOASTES;" +
-        /* 377 */ "2 TOALHAS ATALHOS;" +
-        /* 378 */ "2 PERMITA REPITAM;" +
-        /* 379 */ "2 SECRETA ACERTES;" +
-        /* 380 */ "2 ESCRAVA ESCAVAR;" +
-        /* 381 */ "2 CARREGA RECARGA;" +
-        /* 382 */ "2 REPASSE ESPERAS SEPARES;" +
-        /* 383 */ "2 LEVANTA AVENTAL;" +
-        /* 384 */ "2 TOCANDO CONTADO;" +
-        /* 385 */ "2 DESCASO CESSADO SECADOS;" +
-        /* 386 */ "2 PODEREI PERDOEI;" +
-        /* 387 */ "2 MENTAIS SENTIAM;" +
-        /* 388 */ "2 ESCADAS CESSADA SECADAS;" +
-        /* 389 */ "2 ESTIVER TIVERES;" +
-        /* 390 */ "2 ALTEREM RELATEM ALERTEM;" +
-        /* 391 */ "2 REVELAM LEVAREM;" +
-        /* 392 */ "2 NOTARAM MONTARA;" +
-        /* 393 */ "2 LEITURA LUTAREI;" +
-        /* 394 */ "2 VIRASSE SERVIAS;" +
-        /* 395 */ "2 PECADOS PESCADO;" +
-        /* 396 */ "2 MORADIA ODIARAM DOARIAM;" +
-        /* 397 */ "2 MENTIRA TERMINA MIRANTE TREINAM;" +
-        /* 398 */ "2 LIMITOU MILITOU;" +
-        /* 399 */ "2 ORIGENS IGNORES;" +
-        /* 400 */ "2 ESTUDAM MUDASTE;" +
-        /* 401 */ "2 DORMIDO MORDIDO;" +
-        /* 402 */ "2 CASARAM MASCARA;" +
-        /* 403 */ "2 ALCORÃO COLARÃO;" +
-        /* 404 */ "2 LIDERAM LIDAREM;" +
-        /* 405 */ "2 SALVADO LAVADOS;" +
-        /* 406 */ "2 ARRISCA CRIARAS;" +
-        /* 407 */ "2 TERMINE TREINEM;" +
-        /* 408 */ "2 CARIOCA ARCAICO;" +
-        /* 409 */ "2 DORMIRA MORRIDA;" +
-        /* 410 */ "2 CALADOS COLADAS;" +
-        /* 411 */ "2 SOMENTE TOMENSE;" +
-        /* 412 */ "2 MORRIAS MORRAIS;" +
-        /* 413 */ "2 BAIXEIS EXIBAIS EXIBIAS;" +
-        /* 414 */ "2 MORTAIS TIRAMOS;" +
-        /* 415 */ "2 TEMERÃO METERÃO;" +
-        /* 416 */ "2 INFORMA MORFINA;" +
-        /* 417 */ "2 LEVASSE VALESSE;" +
-        /* 418 */ "2 ACALMAR CALARAM;" +
-        /* 419 */ "2 SUMINDO MUNIDOS NUDISMO IMUNDOS;" +
-        /* 420 */ "2 SALVAVA LAVAVAS;" +
-        /* 421 */ "2 SUGEREM SEGUREM;" +
-        /* 422 */ "2 METESSE TEMESSE;" +
-        /* 423 */ "2 FUGIRAM FIGURAM;" +
-        /* 424 */ "2 CHILENO CHINELO;" +
-        /* 425 */ "2 RIACHOS CHORAIS;" +
-        /* 426 */ "2 REPULSA PULARES;" +
-        /* 427 */ "2 RACIAIS CAIRIAS;" +
-        /* 428 */ "2 PODERES PERDOES;" +
-        /* 429 */ "2 AVALIAR LAVARIA;" +
-        /* 430 */ "2 FREIRAS ESFRIAR FERIRAS FERRAIS;" +
-        /* 431 */ "2 ESPINHO HIPNOSE;" +
-        /* 432 */ "2 ACESSOS ESCASSO;" +
-        /* 433 */ "2 METESTE TEMESTE;" +
-        /* 434 */ "2 CENOURA ENCAROU;" +
-        /* 435 */ "2 TEMIDOS METIDOS;" +
-        /* 436 */ "2 GRANITO INGRATO;" +
-        /* 437 */ "2 TEMEREI METEREI;" +
-        /* 438 */ "2 MELHORA OLHAREM;" +
-        /* 439 */ "2 ESCOLAS COLASSE;" +
-        /* 440 */ "2 REDIGIR DIGERIR;" +
-        /* 441 */ "2 ESTILOS SOLTEIS;" +
-        /* 442 */ "2 MILAGRE LIGAREM;" +
-        /* 443 */ "2 GAROTAS GOSTARA;" +
-        /* 444 */ "2 LOTADOS SOLTADO;" +
-        /* 445 */ "2 DIADEMA MEDIADA;" +
-        /* 446 */ "2 APERTEI REPETIA;" +
-        /* 447 */ "2 TOMATES TOMASTE;" +
-        /* 448 */ "2 ADULTAS LUTADAS;" +
-        /* 449 */ "2 ESTAMOS TOMASSE;" +
-        /* 450 */ "2 PERANTE PARENTE PENETRA PENTEAR;" +
-        /* 451 */ "2 AGENDAS NEGADAS;" +
-        /* 452 */ "2 OBTIDAS BATIDOS;" +
-        /* 453 */ "2 LARGUEI LUGAREI;" +
-        /* 454 */ "2 SUDESTE ESTUDES;" +
-        /* 455 */ "2 CARISMA MARCAIS;" +
-        /* 456 */ "2 CORTADA TROCADA;" +
-        /* 457 */ "2 REPRISE RESPIRE;" +
-        /* 458 */ "2 CRIAREM CRERIAM;" +
-        /* 459 */ "2 DEITARA EDITARA;" +
-        /* 460 */ "3 GERAVAM VAGAREM AGRAVEM REGAVAM;" +
-        /* 461 */ "3 MADEIRA ADIAREM ADERIAM MEDIARA;" +
-        /* 462 */ "3 ESTRADO RESTADO DESTOAR DOTARES RODASTE;" +
-        /* 463 */ "3 ERRADOS SERRADO ORARDES RODARES;" +
-        /* 464 */ "3 APOSTAR PASTORA PATROAS OPTARAS POSTARA;" +
-        /* 465 */ "3 RAPOSAS APOSSAR ASSOPRA POSARAS;" +
-        /* 466 */ "3 MAGRELA ALEGRAM ALGEMAR LEGARAM GELARAM;" +
-        /* 467 */ "3 ROSEIRA ARREIOS ORAREIS ROERIAS;" +
-        /* 468 */ "3 SOMARAM AMARMOS MARASMO ARMAMOS;" +
-        /* 469 */ "3 POLARES PEROLAS LEPROSA RELAPSO;" +
-        /* 470 */ "3 ESCAPAR ESCARPA PESCARA PECARAS;" +
-        /* 471 */ "3 REATIVA ATREVIA VETARIA EVITARA;" +
-        /* 472 */ "3 SALARIO OLARIAS SOLARIA ISOLARA;" +
-        /* 473 */ "3 PARODIA PIORADA PAIRADO DOPARIA PODARIA;" +
+        /* 332 */ "2 CANSADO CASANDO;" +
+        /* 333 */ "2 DOBRADO BORDADO;" +
+        /* 334 */ "2 CERRADO RECORDA DECORAR;" +
+        /* 335 */ "2 DOMINAR MIRANDO;" +
+        /* 336 */ "2 MORDIDA DORMIDA;" +
+        /* 337 */ "2 PARAMOS SARAMPO;" +
+        /* 338 */ "2 MADUROS DURAMOS;" +
+        /* 339 */ "2 ESCRITA ESTICAR CRIASTE CITARES;" +
+        /* 340 */ "2 CHAMAVA ACHAVAM;" +
+        /* 341 */ "2 ABERTAS BATERAS;" +
+        /* 342 */ "2 PEDIRAM PERDIAM;" +
+        /* 343 */ "2 ESPANTA PESTANA;" +
+        /* 344 */ "2 ANDARAM MANDARA;" +
+        /* 345 */ "2 COLETOR CLORETO;" +
+        /* 346 */ "2 ACHARAM CHAMARA;" +
+        /* 347 */ "2 POETISA APOSTEI;" +
+        /* 348 */ "2 MINERAL MILENAR;" +
+        /* 349 */ "2 COLEIRA COLAREI;" +
+        /* 350 */ "2 CANTORA CONTARA;" +
+        /* 351 */ "2 MANDAVA ANDAVAM;" +
+        /* 352 */ "2 LIGEIRA LIGAREI;" +
+        /* 353 */ "2 ORIENTA NOTAREI;" +
+        /* 354 */ "2 OBSERVA ABSORVE;" +
+        /* 355 */ "2 SUICIDE CUIDEIS;" +
+        /* 356 */ "2 PISTOLA PALITOS;" +
+        /* 357 */ "2 SEGUIAS SEGUAIS;" +
+        /* 358 */ "2 GERANDO ENGORDA;" +
+        /* 359 */ "2 AGISTES GASTEIS;" +
+        /* 360 */ "2 ESTADOS DOASTES;" +
+        /* 361 */ "2 CROATAS TOCARAS;" +
+        /* 362 */ "2 RACISTA CITARAS;" +
+        /* 363 */ "2 VOLANTE LEVANTO ENVOLTA;" +
+        /* 364 */ "2 EMPREGA PEGAREM;" +
+        /* 365 */ "2 SAMURAI USARIAM;" +
+        /* 366 */ "2 FORMAIS SOFRIAM;" +
+        /* 367 */ "2 ESCRITO CORTEIS;" +
+        /* 368 */ "2 IMAGENS ENIGMAS;" +
+        /* 369 */ "2 ALCANCE CANCELA;" +
+        /* 370 */ "2 TRIAGEM TIRAGEM;" +
+        /* 371 */ "2 DEDICAM DECIDAM;" +
+        /* 372 */ "2 METERES TEMERES;" +
+        /* 373 */ "2 CERTAME ACERTEM;" +
+        /* 374 */ "2 ENTRADO ADENTRO DETONAR;" +
+        /* 375 */ "2 CIDADES DESCIDA DECIDAS;" +
+        /* 376 */ "2 BURACOS OBSCURA;" +
+        /* 377 */ "2 RECLAMA CALAREM;" +
+        /* 378 */ "2 TROCAVA CORTAVA;" +
+        /* 379 */ "2 INJUSTA JUNTAIS;" +
+        /* 380 */ "2 CURTAIS CURTIAS;" +
+        /* 381 */ "2 MATASSE AMASTES;" +
+        /* 382 */ "2 MOCHILA COLHIAM;" +
+        /* 383 */ "2 ESPERTA ESPETAR APERTES;" +
+        /* 384 */ "2 PODERIA PADEIRO;" +
+        /* 385 */ "2 TOMADAS MATADOS;" +
+        /* 386 */ "2 VOTASSE VOASTES;" +
+        /* 387 */ "2 PERMITA REPITAM;" +
+        /* 388 */ "2 SECRETA ACERTES;" +
+        /* 389 */ "2 MANEIRO NAMOREI;" +
+        /* 390 */ "2 ESCRAVA ESCAVAR;" +
+        /* 391 */ "2 CARREGA RECARGA;" +
+        /* 392 */ "2 LEVANTA AVENTAL;" +
+        /* 393 */ "2 TOCANDO CONTADO;" +
+        /* 394 */ "2 TEMERIA METERIA;" +
+        /* 395 */ "2 CASERNA NASCERA ENCARAS;" +
+        /* 396 */ "2 RACISMO CRIAMOS CAIRMOS;" +
+        /* 397 */ "2 ESCADAS CESSADA SECADAS;" +
+        /* 398 */ "2 TIRAREM RETIRAM;" +
+        /* 399 */ "2 COBRAIS COBRIAS;" +
+        /* 400 */ "2 NOTARAM MONTARA;" +
+        /* 401 */ "2 INSERIU UNIREIS;" +
+        /* 402 */ "2 LEITURA LUTAREI;" +
+        /* 403 */ "2 VIRASSE SERVIAS;" +
+        /* 404 */ "2 PECADOS PESCADO;" +
+        /* 405 */ "2 SENTIRA ENTRAIS;" +
+        /* 406 */ "2 LIMITOU MILITOU;" +
+        /* 407 */ "2 ESTUDAM MUDASTE;" +
+        /* 408 */ "2 DORMIDO MORDIDO;" +
+        /* 409 */ "2 LEVARES VALERES;" +
+        /* 410 */ "2 LOTADAS SALTADO SOLTADA;" +
+        /* 411 */ "2 ARMADOS MORADAS;" +
+        /* 412 */ "2 ALCORÃO COLARÃO;" +
+        /* 413 */ "2 SALVADO LAVADOS;" +
+        /* 414 */ "2 ARRISCA CRIARAS;" +
+        /* 415 */ "2 ANTIGAS GINASTA;" +
+        /* 416 */ "2 TERMINE TREINEM;" +
+        /* 417 */ "2 MARIDOS DORMIAS;" +
+        /* 418 */ "2 AGRAVAR GRAVARA;" +
+        /* 419 */ "2 CALADOS COLADAS;" +
+        /* 420 */ "2 SOMENTE TOMENSE;" +
+        /* 421 */ "2 MORRIAS MORRAIS;" +
+        /* 422 */ "2 BAIXEIS EXIBAIS EXIBIAS;" +
+        /* 423 */ "2 TEMERÃO METERÃO;" +
+        /* 424 */ "2 INFORMA MORFINA;" +
+        /* 425 */ "2 ESCASSA CASASSE;" +
+        /* 426 */ "2 LEVASSE VALESSE;" +
+        /* 427 */ "2 ACALMAR CALARAM;" +
+        /* 428 */ "2 SALVAVA LAVAVAS;" +
+        /* 429 */ "2 LIMITAM MILITAM;" +
+        /* 430 */ "2 LEVASTE VALESTE;" +
+        /* 431 */ "2 SUGEREM SEGUREM;" +
+        /* 432 */ "2 DINARES RENDAIS RENDIAS;" +
+        /* 433 */ "2 RACIAIS CAIRIAS;" +
+        /* 434 */ "2 ERRANTE ENTERRA TERRENA;" +
+        /* 435 */ "2 ESTRAGO ESGOTAR GESTORA RESGATO;" +
+        /* 436 */ "2 FRATURA FARTURA FATURAR;" +
+        /* 437 */ "2 ESPINHO HIPNOSE;" +
+        /* 438 */ "2 ACESSOS ESCASSO;" +
+        /* 439 */ "2 METESTE TEMESTE;" +
+        /* 440 */ "2 CENOURA ENCAROU;" +
+        /* 441 */ "2 TEMIDOS METIDOS;" +
+        /* 442 */ "2 GRANITO INGRATO;" +
+        /* 443 */ "2 TEMEREI METEREI;" +
+        /* 444 */ "2 INERTES ENTREIS TREINES;" +
+        /* 445 */ "2 ESCOLAS COLASSE;" +
+        /* 446 */ "2 MILAGRE LIGAREM;" +
+        /* 447 */ "2 DIADEMA MEDIADA;" +
+        /* 448 */ "2 APERTEI REPETIA;" +
+        /* 449 */ "2 TOMATES TOMASTE;" +
+        /* 450 */ "2 ADULTAS LUTADAS;" +
+        /* 451 */ "2 VALIDAR LIVRADA;" +
+        /* 452 */ "2 CASUAIS CAUSAIS ACUSAIS;" +
+        /* 453 */ "2 OBTIDAS BATIDOS;" +
+        /* 454 */ "2 LARGUEI LUGAREI;" +
+        /* 455 */ "2 SUDESTE ESTUDES;" +
+        /* 456 */ "2 PRONTAS PRANTOS;" +
+        /* 457 */ "2 CORTADA TROCADA;" +
+        /* 458 */ "2 REPRISE RESPIRE;" +
+        /* 459 */ "2 CRIAREM CRERIAM;" +
+        /* 460 */ "3 APOSTAR PASTORA PATROAS OPTARAS POSTARA;" +
+        /* 461 */ "3 RAPOSAS APOSSAR ASSOPRA POSARAS;" +
+        /* 462 */ "3 RADIOSA RAIADOS ADORAIS DOARIAS ODIARAS;" +
+        /* 463 */ "3 PESARIA ESPRAIA PARESIA SEPARAI ESPIARA PEARIAS;" +
+        /* 464 */ "3 ROSEIRA ARREIOS ORAREIS ROERIAS;" +
+        /* 465 */ "3 ESCAPAR ESCARPA PESCARA PECARAS;" +
+        /* 466 */ "3 REATIVA ATREVIA VETARIA EVITARA;" +
+        /* 467 */ "3 CASADAS CASSADA SACADAS;" +
+        /* 468 */ "3 APONTAR PATRONA APRONTA;" +
+        /* 469 */ "3 SALARIO OLARIAS SOLARIA ISOLARA;" +
+        /* 470 */ "3 ESTIMAR TERMAIS MESTRIA MIRASTE RIMASTE TRAMEIS TREMAIS TREMIAS;" +
+        /* 471 */ "3 REDONDA ARDENDO DRENADO;" +
+        /* 472 */ "3 PARODIA PIORADA PAIRADO DOPARIA PODARIA;" +
+        /* 473 */ "3 MERCADO ACORDEM CREMADO COMADRE DEMARCO DECORAM;" +
         /* 474 */ "3 PISAREM IMPARES ASPIREM PREMAIS PREMIAS;" +
         /* 475 */ "3 DIRETAS RETIDAS DITARES TARDEIS;" +
-        /* 476 */ "3 SUGERIA RASGUEI SEGUIRA ERGUIAS GUIARES SUGAREI;" +
-        /* 477 */ "3 CATARSE CARETAS ACERTAS ARCASTE CATARES;" +
-        /* 478 */ "3 ETERNOS ESTERNO ENTORSE TENORES;" +
-        /* 479 */ "3 QUEIRAS QUERIAS ESQUIAR QUISERA ARQUEIS;" +
-        /* 480 */ "3 TIRADAS TARDIAS DITARAS TARDAIS;" +
-        /* 481 */ "3 MORASSE RESSOAM ORASSEM SAREMOS SOMARES;" +
-        /* 482 */ "3 SIDERAL RELIDAS DELIRAS LADREIS LIARDES LIDARES LIDERAS;" +
-        /* 483 */ "3 ESTUFAR FATURES FURASTE REFUTAS;" +
-        /* 484 */ "3 DISPARA PARDAIS PIRADAS PARIDAS;" +
-        /* 485 */ "3 LAGARES GALERAS ALEGRAS ALGARES GELARAS LEGARAS;" +
+        /* 476 */ "3 ACESSAR RESSACA CASARES ESCARAS CESSARA ARCASSE SACARES SECARAS;" +
+        /* 477 */ "3 ETERNOS ESTERNO ENTORSE TENORES;" +
+        /* 478 */ "3 TIRADAS TARDIAS DITARAS TARDAIS;" +
+        /* 479 */ "3 MORASSE RESSOAM ORASSEM SAREMOS SOMARES;" +
+        /* 480 */ "3 ARRASEM ARMARES AMARRES REMARAS SARAREM;" +
+        /* 481 */ "3 PIRAMOS PARIMOS OPRIMAS PIARMOS ROMPAIS ROMPIAS;" +
+        /* 482 */ "3 DISPARA PARDAIS PIRADAS PARIDAS;" +
+        /* 483 */ "3 TIVEMOS MOTIVES VOMITES;" +
+        /* 484 */ "3 LAGARES GALERAS ALEGRAS ALGARES GELARAS LEGARAS;" +
+        /* 485 */ "3 REPOSTA APERTOS APORTES PASTORE REPASTO PATROES OPTARES ESPARTO TOPARES;" +
         /* 486 */ "3 GERADAS REGADAS AGRADES AGREDAS;" +
         /* 487 */ "3 CASAREM SECARAM SACAREM ESCAMAR MASCARE;" +
-        /* 488 */ "3 DANADOS SONDADA ANDADOS NADADOS;" +
-        /* 489 */ "3 ESTRADA DESATAR ADESTRA ATARDES DATARES RESTADA;" +
-        /* 490 */ "3 CESSAVA CAVASSE ESCAVAS SECAVAS;" +
-        /* 491 */ "3 INTRUSA INSTRUA NUTRAIS NUTRIAS;" +
-        /* 492 */ "3 SARCOMA MASCARO SOCARAM ARCAMOS;" +
-        /* 493 */ "3 MORENAS REMANSO NAMORES SONAREM;" +
-        /* 494 */ "3 ATRASEM MAESTRA MATARES ARMASTE;" +
-        /* 495 */ "3 ATELIER ALTEREI ALERTEI RELATEI LATEREI;" +
-        /* 496 */ "3 CASADOS CASSADO SACADOS SOCADAS;" +
-        /* 497 */ "3 ERRADAS RADARES SERRADA ARARDES ARDERAS;" +
+        /* 488 */ "3 CASEBRE RECEBAS CABERES;" +
+        /* 489 */ "3 ALARMES SELARAM LESARAM MALARES MELARAS;" +
+        /* 490 */ "3 VIEIRAS VISEIRA VARIEIS;" +
+        /* 491 */ "3 ESTACAS ASTECAS CASASTE SACASTE CATASSE;" +
+        /* 492 */ "3 CESSAVA CAVASSE ESCAVAS SECAVAS;" +
+        /* 493 */ "3 INTRUSA INSTRUA NUTRAIS NUTRIAS;" +
+        /* 494 */ "3 SARCOMA MASCARO SOCARAM ARCAMOS;" +
+        /* 495 */ "3 ATRASEM MAESTRA MATARES ARMASTE;" +
+        /* 496 */ "3 RESPIRA ESPIRRA REPRISA ESPIRAR REPISAR PARIRES PIRARES;" +
+        /* 497 */ "3 ERRADAS RADARES SERRADA ARDERAS;" +
         /* 498 */ "3 ACORDAS CORADAS SACADOR ARCADOS;" +
         /* 499 */ "3 DAREMOS ARDEMOS DEMORAS DESAMOR DESARMO DOMARES DOSAREM MEDROSA MODERAS REDOMAS;" +
-        /* 500 */ "1 CHAMADO MACHADO;" +
-        /* 501 */ "1 CONSTAR CONTRAS;" +
-        /* 502 */ "1 PARANDO PANDORA;" +
-        /* 503 */ "1 RECOLHA ACOLHER;" +
-        /* 504 */ "1 ESTRELA ESTELAR;" +
-        /* 505 */ "1 ACUSADO CAUSADO;" +
-        /* 506 */ "2 APROVAR PROVARA;" +
-        /* 507 */ "2 TREINOS TORNEIS;" +
-        /* 508 */ "2 ADJUNTA JUNTADA;" +
-        /* 509 */ "2 RESULTA LUTARES;" +
-        /* 510 */ "2 CAVALOS COLAVAS;" +
-        /* 511 */ "2 ADULTOS LUTADOS;" +
-        /* 512 */ "2 PRESUME SUPEREM;" +
+        /* 500 */ "1 PENSADO PESANDO;" +
+        /* 501 */ "1 CONSIGA CIGANOS;" +
+        /* 502 */ "1 MENINAS ENSINAM;" +
+        /* 503 */ "1 AUTORES TESOURA;" +
+        /* 504 */ "1 RECOLHA ACOLHER;" +
+        /* 505 */ "1 GOLEADA ALEGADO;" +
+        /* 506 */ "2 PAGARES PEGARAS;" +
+        /* 507 */ "2 SOMBRIA ABRIMOS;" +
+        /* 508 */ "2 MARCADO ACORDAM;" +
+        /* 509 */ "2 ENSAIAR ASNEIRA;" +
+        /* 510 */ "2 ALARGAR LARGARA;" +
+        /* 511 */ "2 AMPLIAR LIMPARA PILARAM;" +
+        /* 512 */ "2 COLHAIS COLHIAS;" +
         /* 513 */ "2 BACANAS CABANAS;" +
-        /* 514 */ "2 INGRATA GARANTI;" +
+        /* 514 */ "2 INVADEM VENDIAM;" +
         /* 515 */ "2 TEREMOS TEMORES;" +
-        /* 516 */ "2 VEREMOS MOVERES;" +
-        /* 517 */ "2 ATRIZES TRAZEIS;" +
-        /* 518 */ "2 ACHARAM CHAMARA;" +
-        /* 519 */ "2 PISTOLA PALITOS;" +
-        /* 520 */ "2 RACISTA CITARAS;" +
-        /* 521 */ "2 ESCALAR CALARES;" +
-        /* 522 */ "2 MOCHILA COLHIAM;" +
-        /* 523 */ "2 EDITAIS DEITAIS;" +
-        /* 524 */ "2 AGRAVAR GRAVARA;" +
-        /* 525 */ "2 DEITEIS EDITEIS;" +
-        /* 526 */ "2 LIMITAM MILITAM;" +
-        /* 527 */ "2 ESTRAGO ESGOTAR GESTORA RESGATO;" +
-        /* 528 */ "2 RECUSAR CURARES;" +
-        /* 529 */ "2 MONTAVA NOTAVAM;" +
-        /* 530 */ "2 PRONTAS PRANTOS;" +
-        /* 531 */ "2 ESCOLHI COLHEIS;" +
-        /* 532 */ "3 SEGURAM RASGUEM SUGAREM;" +
-        /* 533 */ "3 MODERNA REMANDO ORDENAM;" +
-        /* 534 */ "3 REVISOU OURIVES OUVIRES;" +
-        /* 535 */ "3 CASADAS CASSADA SACADAS;" +
-        /* 536 */ "3 APONTAR PATRONA APRONTA;" +
-        /* 537 */ "3 REDONDA ARDENDO DRENADO;" +
-        /* 538 */ "3 TIVEMOS MOTIVES VOMITES;" +
+        /* 516 */ "2 TRIBUNA TURBINA;" +
+        /* 517 */ "2 TOALHAS ATALHOS;" +
+        /* 518 */ "2 ESTIVER TIVERES;" +
+        /* 519 */ "2 EDITAIS DEITAIS;" +
+        /* 520 */ "2 ATRASOU AUTORAS;" +
+        /* 521 */ "2 CARIOCA ARCAICO;" +
+        /* 522 */ "2 DEITEIS EDITEIS;" +
+        /* 523 */ "2 SUMINDO MUNIDOS NUDISMO IMUNDOS;" +
+        /* 524 */ "2 METESSE TEMESSE;" +
+        /* 525 */ "2 FUGIRAM FIGURAM;" +
+        /* 526 */ "2 CHILENO CHINELO;" +
+        /* 527 */ "2 AVALIAR LAVARIA;" +
+        /* 528 */ "2 REDIGIR DIGERIR;" +
+        /* 529 */ "2 ESTAMOS TOMASSE;" +
+        /* 530 */ "2 ESCOLHI COLHEIS;" +
+        /* 531 */ "2 DEITARA EDITARA;" +
+        /* 532 */ "3 MASCOTE COMETAS CATEMOS;" +
+        /* 533 */ "3 SARAIVA AVARIAS AVISARA RAIAVAS VAIARAS;" +
+        /* 534 */ "3 QUEIRAS QUERIAS ESQUIAR QUISERA ARQUEIS;" +
+        /* 535 */ "3 SIDERAL RELIDAS DELIRAS LADREIS LIARDES LIDARES LIDERAS;" +
+        /* 536 */ "3 ESTUFAR FATURES FURASTE REFUTAS;" +
+        /* 537 */ "3 SEGURAS RASGUES SUGARES;" +
+        /* 538 */ "3 TOCADAS COTADAS CATADOS;" +
         /* 539 */ "3 NORTADA ONDATRA RODANTA TORNADA TADORNA;";
 
     /// <summary>Levels of PO pack 8, one line per level (index in the comment).</summary>
@@ -1511,173 +1511,173 @@ public static partial class LevelsParameters
         /*   2 */ "1 DIPLOMEI IMPELIDO;" +
         /*   3 */ "1 MANICURE ENCIUMAR;" +
         /*   4 */ "1 SUPRIREM PRESUMIR;" +
-        /*   5 */ "1 APERTADO PRATEADO;" +
-        /*   6 */ "1 CONFIRMA CONFIRAM;" +
-        /*   7 */ "1 MEXICANA ENCAIXAM;" +
-        /*   8 */ "1 DESPORTO TORPEDOS;" +
-        /*   9 */ "1 CONTRATA CONTATAR;" +
-        /*  10 */ "1 CHINELOS CHILENOS;" +
-        /*  11 */ "1 PERFEITO PREFEITO;" +
+        /*   5 */ "1 REFORMAS SOFRERAM;" +
+        /*   6 */ "1 CENTENAS NASCENTE;" +
+        /*   7 */ "1 CONCERTO CONCRETO;" +
+        /*   8 */ "1 IMPRESSA PREMISSA;" +
+        /*   9 */ "1 ENERGIAS GENERAIS;" +
+        /*  10 */ "1 DESCRITO DISCRETO;" +
+        /*  11 */ "1 REVELADO ELEVADOR;" +
         /*  12 */ "2 ROSNAREM NARREMOS;" +
-        /*  13 */ "2 ENTRAMOS SARMENTO MATERNOS MONTARES;" +
+        /*  13 */ "2 SEGUIRAS SEGURAIS SUGAREIS SUGERIAS;" +
         /*  14 */ "2 GENÉRICO ENÉRGICO;" +
-        /*  15 */ "2 CUMPRAIS CUMPRIAS;" +
+        /*  15 */ "2 ENTRAMOS SARMENTO MATERNOS MONTARES;" +
         /*  16 */ "2 LANÍGERO LARÍNGEO;" +
-        /*  17 */ "2 RECORDES CREDORES DECORRES;" +
+        /*  17 */ "2 PARCERIA PARCEIRA APRECIAR;" +
         /*  18 */ "3 MOSTARDA DATARMOS TARDAMOS TRAMADOS;" +
-        /*  19 */ "3 EVITARAM ATIVAREM ATREVIAM REATIVAM VETARIAM;" +
-        /*  20 */ "1 REFORMAS SOFRERAM;" +
-        /*  21 */ "1 SILICONE SILENCIO;" +
-        /*  22 */ "2 TEMPEROS EMPRESTO PROMETES ROMPESTE;" +
+        /*  19 */ "3 CANTORES ENCOSTAR CORANTES CONSERTA CORNETAS RECANTOS CONTARES RONCASTE;" +
+        /*  20 */ "1 TROCARAM CORTARAM;" +
+        /*  21 */ "1 CANTINHO CONTINHA;" +
+        /*  22 */ "2 RECORDES CREDORES DECORRES;" +
         /*  23 */ "2 CASASTES CATASSES SACASTES;" +
-        /*  24 */ "2 REPARADO APODERAR PERDOARA;" +
-        /*  25 */ "2 RESTANTE ENTRASTE TENTARES;" +
-        /*  26 */ "2 ESTREIAS ESTEIRAS ESTAREIS ESTREAIS;" +
-        /*  27 */ "3 DECORRIA RECRIADO ERRADICO;" +
-        /*  28 */ "3 CANTORES ENCOSTAR CORANTES CONSERTA CORNETAS RECANTOS CONTARES RONCASTE;" +
-        /*  29 */ "3 DOENTIAS DESATINO ISENTADO DENOTAIS DETONAIS;" +
-        /*  30 */ "1 GUARDADO GRADUADO;" +
-        /*  31 */ "1 CANTINHO CONTINHA;" +
-        /*  32 */ "2 DESTERRO DESERTOR DERROTES;" +
-        /*  33 */ "2 PARENTES PRETENSA PENETRAS PRESENTA;" +
-        /*  34 */ "2 EMITIDAS DEMITAIS DEMITIAS MEDITAIS;" +
-        /*  35 */ "2 NASCERIA CANSEIRA CANSAREI ENCARAIS;" +
-        /*  36 */ "2 ALEGRIAS GALERIAS ALERGIAS REGALIAS;" +
-        /*  37 */ "3 RESPIREM ESPIRREM PREMIRES REPRIMES REPRISEM;" +
-        /*  38 */ "3 PRESTADO DEPORTAS OPTARDES TOPARDES;" +
+        /*  24 */ "2 CASTELOS COSTELAS COLASTES;" +
+        /*  25 */ "2 REPARADO APODERAR PERDOARA;" +
+        /*  26 */ "2 DEITAREM EDITAREM DETERIAM;" +
+        /*  27 */ "3 NASCESTE CESSANTE SECANTES;" +
+        /*  28 */ "3 LATERAIS REALISTA LATERIAS ALASTREI ALERTAIS ALTERAIS RELATAIS SALTAREI;" +
+        /*  29 */ "3 RENDERAM REMENDAR MERENDAR ARRENDEM DRENAREM;" +
+        /*  30 */ "1 CAUSANDO ACUSANDO;" +
+        /*  31 */ "1 DELICADA CIDADELA;" +
+        /*  32 */ "2 RESPIRAR ESPIRRAR REPRISAR;" +
+        /*  33 */ "2 ARRITMIA TIRARIAM TRAIRIAM;" +
+        /*  34 */ "2 ASSENTOS SENSATOS NOTASSES;" +
+        /*  35 */ "2 PERVERSO PRESERVO PROVERES;" +
+        /*  36 */ "2 DEITASSE EDITASSE SEDIASTE;" +
+        /*  37 */ "3 CASEIROS ESCORIAS COSERIAS ESCORAIS SOCAREIS;" +
+        /*  38 */ "3 RECLAMAS CLAMARES LASCAREM MESCLARA;" +
         /*  39 */ "3 ARDILOSA ALISADOR ALARIDOS SOLDARIA;" +
-        /*  40 */ "1 DELICADA CIDADELA;" +
-        /*  41 */ "1 DESMAIAR MADEIRAS;" +
-        /*  42 */ "1 CONCERTO CONCRETO;" +
-        /*  43 */ "2 ERRANTES TERRENAS ENTRARES ENTERRAS;" +
-        /*  44 */ "2 MINERAIS MINEIRAS INSERIAM MINAREIS;" +
-        /*  45 */ "2 RESPEITA ESPREITA APERTEIS REPETIAS;" +
-        /*  46 */ "2 DESASTRE DESERTAS ESTARDES;" +
-        /*  47 */ "2 CARTEIRO CORTAREI TROCAREI TORCERIA;" +
-        /*  48 */ "3 ESTIVERA REVESTIA EVITARES ATREVEIS VETAREIS;" +
-        /*  49 */ "3 RENDERAM REMENDAR MERENDAR ARRENDEM DRENAREM;" +
-        /*  50 */ "1 CAVIDADE DEDICAVA;" +
+        /*  40 */ "1 PRESERVA PERVERSA;" +
+        /*  41 */ "1 CADEIRAS CARDEAIS;" +
+        /*  42 */ "1 CAVIDADE DEDICAVA;" +
+        /*  43 */ "2 NASCERIA CANSEIRA CANSAREI ENCARAIS;" +
+        /*  44 */ "2 ALEGRIAS GALERIAS ALERGIAS REGALIAS;" +
+        /*  45 */ "2 MENTIRAS SENTIRAM TERMINAS;" +
+        /*  46 */ "2 SEDUZIDA DEDUZAIS DEDUZIAS;" +
+        /*  47 */ "2 RESPEITA ESPREITA APERTEIS REPETIAS;" +
+        /*  48 */ "3 RESGATES AGRESTES RESGASTE GERASTES REGASTES;" +
+        /*  49 */ "3 ESTIRADA ESTRIADA DATAREIS DEITARAS EDITARAS;" +
+        /*  50 */ "1 ESTRAGOU RESGATOU;" +
         /*  51 */ "1 SENTIDOS DESTINOS;" +
-        /*  52 */ "2 CERRADOS RECORDAS DECORRAS;" +
-        /*  53 */ "2 CORTESIA COSTEIRA TOCAREIS;" +
-        /*  54 */ "2 PARCERIA PARCEIRA APRECIAR;" +
-        /*  55 */ "2 RELATADO ALTERADO ALERTADO ATRELADO;" +
-        /*  56 */ "2 PESCARIA PARECIAS APRECIAS;" +
-        /*  57 */ "2 OPUSERAM REPOUSAM POUSAREM APUREMOS;" +
-        /*  58 */ "3 ESTRADAS ADESTRAS RESTADAS SARDASTE TARDASSE;" +
-        /*  59 */ "3 PARECIAM APRECIAM PIRACEMA CAMPEIRA PECARIAM;" +
-        /*  60 */ "1 TROCADOS CORTADOS;" +
-        /*  61 */ "1 FORNECEM CONFEREM;" +
-        /*  62 */ "1 IMPRESSA PREMISSA;" +
-        /*  63 */ "2 DESLOCAR RESCALDO DESCOLAR COLARDES;" +
-        /*  64 */ "2 RESTINGA TIRAGENS INTEGRAS;" +
-        /*  65 */ "2 SALVAREI LEVARIAS LAVAREIS VALERIAS;" +
-        /*  66 */ "2 AGARREIS GERARIAS RASGAREI REGARIAS;" +
-        /*  67 */ "2 TROCAMOS CORTAMOS TOCARMOS;" +
-        /*  68 */ "2 ALTERADA RELATADA ATRELADA ALERTADA;" +
-        /*  69 */ "2 SUGERIDA ERGUIDAS GUARDEIS GUIARDES;" +
-        /*  70 */ "2 DEITARES ADERISTE DETERIAS EDITARES;" +
-        /*  71 */ "2 DESTROEM DETERMOS MORDESTE;" +
-        /*  72 */ "2 CONTESTA CONTASTE CONSTATE CONTATES;" +
-        /*  73 */ "2 SEGUIRAS SEGURAIS SUGAREIS SUGERIAS;" +
-        /*  74 */ "2 ALERTEIS ALTEREIS RELATEIS;" +
-        /*  75 */ "2 ESTIMADO DEITAMOS EDITAMOS;" +
-        /*  76 */ "3 RASTREIE RASTREEI ATERREIS RESTAREI RETERIAS;" +
-        /*  77 */ "3 PARECEIS APRECIES PECAREIS PERECIAS PESCAREI;" +
-        /*  78 */ "3 ASPIRARA PAIRARAS PARARIAS RAPARIAS RASPARIA;" +
-        /*  79 */ "3 UTERINAS NEUTRAIS INSTAURE UNTAREIS URINASTE;" +
-        /*  80 */ "1 ESTRAGAR RESGATAR;" +
-        /*  81 */ "1 SOBERANA BARONESA;" +
-        /*  82 */ "1 SUGERIDO SEGUIDOR;" +
-        /*  83 */ "2 EDITORAS ESTIRADO ESTRIADO DOTAREIS;" +
-        /*  84 */ "2 REAGIRAM GERARIAM EMIGRARA REGARIAM;" +
-        /*  85 */ "2 ESTENDEM DESMENTE DEMENTES;" +
+        /*  52 */ "2 ALTERARA ALERTARA RELATARA;" +
+        /*  53 */ "2 DESASTRE DESERTAS ESTARDES;" +
+        /*  54 */ "2 CARTEIRO CORTAREI TROCAREI TORCERIA;" +
+        /*  55 */ "2 CERRADOS RECORDAS DECORRAS;" +
+        /*  56 */ "2 CORTESIA COSTEIRA TOCAREIS;" +
+        /*  57 */ "2 CASARIAS CASSARIA SACARIAS SACIARAS;" +
+        /*  58 */ "3 PARECIAM APRECIAM PIRACEMA CAMPEIRA PECARIAM;" +
+        /*  59 */ "3 RODEARAM ADORAREM DEMORARA REARMADO REMADORA MODERARA;" +
+        /*  60 */ "1 MEXICANA ENCAIXAM;" +
+        /*  61 */ "1 CONDUTAS CUSTANDO;" +
+        /*  62 */ "1 SOBERANA BARONESA;" +
+        /*  63 */ "2 SENTADAS ANDASTES NADASTES;" +
+        /*  64 */ "2 PESCARIA PARECIAS APRECIAS;" +
+        /*  65 */ "2 DESLOCAR RESCALDO DESCOLAR COLARDES;" +
+        /*  66 */ "2 RESTINGA TIRAGENS INTEGRAS;" +
+        /*  67 */ "2 SALVAREI LEVARIAS LAVAREIS VALERIAS;" +
+        /*  68 */ "2 AGARREIS GERARIAS RASGAREI REGARIAS;" +
+        /*  69 */ "2 ACERTADO RECATADO CARTEADO RETOCADA;" +
+        /*  70 */ "2 TROCAMOS CORTAMOS TOCARMOS;" +
+        /*  71 */ "2 SUGERIDA ERGUIDAS GUARDEIS GUIARDES;" +
+        /*  72 */ "2 RELATAVA ALERTAVA ALTERAVA;" +
+        /*  73 */ "2 DEITARES ADERISTE DETERIAS EDITARES;" +
+        /*  74 */ "2 DESTROEM DETERMOS MORDESTE;" +
+        /*  75 */ "2 MERCADOR RECORDAM DECORRAM;" +
+        /*  76 */ "3 CORRETAS RECOSTAR CARRETOS TROCARES CORTARES TORCERAS;" +
+        /*  77 */ "3 RESINADA ANDAREIS DANAREIS NADAREIS REINADAS;" +
+        /*  78 */ "3 EMIRADOS ADERIMOS ADIREMOS DEMORAIS DOMAREIS MODERAIS;" +
+        /*  79 */ "3 RESPIREM ESPIRREM PREMIRES REPRIMES REPRISEM;" +
+        /*  80 */ "1 DESPORTO TORPEDOS;" +
+        /*  81 */ "1 CELEBRAR CEREBRAL;" +
+        /*  82 */ "1 DEITADOS EDITADOS;" +
+        /*  83 */ "2 CONTADOR TROCANDO CORTANDO;" +
+        /*  84 */ "2 RESSACAS ARCASSES CASSARES CESSARAS;" +
+        /*  85 */ "2 ESTIMADO DEITAMOS EDITAMOS;" +
         /*  86 */ "2 CADASTRO CORTADAS TROCADAS;" +
         /*  87 */ "2 PERDIÇÃO PREDIÇÃO;" +
-        /*  88 */ "2 CONFERES FORNECES;" +
-        /*  89 */ "2 AGRADEIS AGREDAIS AGREDIAS;" +
-        /*  90 */ "2 DEFEITOS DESFEITO;" +
-        /*  91 */ "2 QUERIDAS ADQUIRES;" +
-        /*  92 */ "2 ESCOLHES COLHESSE;" +
-        /*  93 */ "2 TERCEIRO CERTEIRO TORCEREI;" +
-        /*  94 */ "2 RESSALTO ROLASTES SOLTARES;" +
-        /*  95 */ "2 DESANIMA ANDAIMES MEDIANAS;" +
+        /*  88 */ "2 COMENTAR CONTAREM;" +
+        /*  89 */ "2 MORARMOS MORRAMOS;" +
+        /*  90 */ "2 OCORRAIS OCORRIAS;" +
+        /*  91 */ "2 ESTREITA TESTAREI;" +
+        /*  92 */ "2 TAMBORES BATERMOS;" +
+        /*  93 */ "2 CALMARIA CALARIAM;" +
+        /*  94 */ "2 BESTEIRA BATEREIS;" +
+        /*  95 */ "2 ESTUDARA ATUARDES;" +
         /*  96 */ "3 PARECIDO APODRECI PROCEDIA REPICADO;" +
-        /*  97 */ "3 RESPOSTA PASTORES REPOSTAS PORTASSE POSTARES SOPRASTE;" +
-        /*  98 */ "3 ESTRAGAS GASTARES RASGASTE RESGATAS SAGRASTE TRAGASSE;" +
-        /*  99 */ "3 SIMULADO DUALISMO ILUDAMOS DILUAMOS LUMIADOS MODULAIS;" +
+        /*  97 */ "3 POSTAREI PISOTEAR OPTAREIS PIORASTE TOPAREIS;" +
+        /*  98 */ "3 RESPIRAM ESPIRRAM REPRISAM PREMIRAS REPRIMAS;" +
+        /*  99 */ "3 PARASTES PASTARES RAPASTES RAPTASSE RASPASTE;" +
         /* 100 */ "1 REPASSAR APRESSAR;" +
-        /* 101 */ "1 CENTENAS NASCENTE;" +
-        /* 102 */ "1 ESTRAGOU RESGATOU;" +
-        /* 103 */ "1 LAMENTAR MATERNAL;" +
-        /* 104 */ "1 ENERGIAS GENERAIS;" +
-        /* 105 */ "1 RETRATOS TRATORES;" +
-        /* 106 */ "1 ENVIADAS AVENIDAS;" +
-        /* 107 */ "1 PESSOAIS PASSEIOS;" +
-        /* 108 */ "1 TREINADA RADIANTE;" +
-        /* 109 */ "1 ESPANTAR PANTERAS;" +
-        /* 110 */ "1 CORTINAS CRONISTA;" +
-        /* 111 */ "2 DIRETIVA DIVERTIA;" +
-        /* 112 */ "2 VOTARIAM MOTIVARA VOMITARA;" +
-        /* 113 */ "2 CUIDASSE SUCEDAIS SUCEDIAS;" +
-        /* 114 */ "2 ATESTADO ADOTASTE;" +
-        /* 115 */ "2 ESPALHAR PARELHAS PALHARES;" +
-        /* 116 */ "2 MENTIRAS SENTIRAM TERMINAS;" +
-        /* 117 */ "2 SEGUIRAM SUGERIAM;" +
-        /* 118 */ "2 SEDUZIDA DEDUZAIS DEDUZIAS;" +
-        /* 119 */ "2 TONELADA ENTALADO ENLATADO;" +
-        /* 120 */ "2 CANTEIRO CONTAREI CONTERIA;" +
-        /* 121 */ "2 PATINHAS TAPINHAS PASTINHA;" +
-        /* 122 */ "2 BARRACOS BARROCAS COBRARAS;" +
-        /* 123 */ "2 CASARIAS CASSARIA SACARIAS SACIARAS;" +
-        /* 124 */ "2 ATIVISMO MOTIVAIS VOMITAIS;" +
-        /* 125 */ "2 SERINGAS INGRESSA SANGREIS;" +
-        /* 126 */ "2 TERCEIRA CERTEIRA RECEITAR;" +
-        /* 127 */ "2 RESSACAS ARCASSES CASSARES CESSARAS;" +
-        /* 128 */ "2 DESCANSO CONDESSA ESCONDAS;" +
-        /* 129 */ "2 FORNECIA CONFERIA;" +
-        /* 130 */ "2 EMOTIVAS EVITAMOS ATIVEMOS;" +
+        /* 101 */ "1 DESTACOU ESCUTADO;" +
+        /* 102 */ "1 LAMENTAR MATERNAL;" +
+        /* 103 */ "1 RESPONDA PENSADOR;" +
+        /* 104 */ "1 RETRATOS TRATORES;" +
+        /* 105 */ "1 TORNAREM RETORNAM;" +
+        /* 106 */ "1 PODERIAM PREMIADO;" +
+        /* 107 */ "1 SUGERIDO SEGUIDOR;" +
+        /* 108 */ "1 CAUSADOS ACUSADOS;" +
+        /* 109 */ "1 TREINADA RADIANTE;" +
+        /* 110 */ "1 PERFEITA PREFEITA;" +
+        /* 111 */ "2 PARTIMOS IMPORTAS;" +
+        /* 112 */ "2 TIRASSEM RESISTAM;" +
+        /* 113 */ "2 AFRICANO CONFIARA;" +
+        /* 114 */ "2 CALORIAS COLARIAS;" +
+        /* 115 */ "2 RECEITAS ACERTEIS;" +
+        /* 116 */ "2 CHARMOSA ACHARMOS;" +
+        /* 117 */ "2 TRATASSE TESTARAS;" +
+        /* 118 */ "2 CANTORAS CONTARAS;" +
+        /* 119 */ "2 PERSISTE PRESTEIS;" +
+        /* 120 */ "2 LEVARDES VALERDES;" +
+        /* 121 */ "2 PRENDAIS PRENDIAS;" +
+        /* 122 */ "2 LIDAREIS LIDERAIS;" +
+        /* 123 */ "2 RELATIVO VOLTAREI;" +
+        /* 124 */ "2 SALVARIA LAVARIAS;" +
+        /* 125 */ "2 AGUARDAR GUARDARA;" +
+        /* 126 */ "2 ARREPIOS PIORARES;" +
+        /* 127 */ "2 ACEITARA ATACAREI;" +
+        /* 128 */ "2 RECEBAIS RECEBIAS;" +
+        /* 129 */ "2 ENCOSTAS CONTASSE;" +
+        /* 130 */ "2 PEDIRIAM IMPEDIRA;" +
         /* 131 */ "2 SERVIDÃO DIVERSÃO;" +
         /* 132 */ "2 GERÊNCIA REGÊNCIA;" +
         /* 133 */ "2 ESPÍRITA PARTÍEIS;" +
-        /* 134 */ "2 MOSTEIRO EROTISMO;" +
-        /* 135 */ "2 RESISTAS TIRASSES;" +
-        /* 136 */ "2 ATRASADO ADOTARAS;" +
-        /* 137 */ "2 MANDARIA ANDARIAM;" +
-        /* 138 */ "2 OCORRAIS OCORRIAS;" +
-        /* 139 */ "2 CONTADAS CANTADOS;" +
-        /* 140 */ "2 DIAMANTE ATENDIAM;" +
+        /* 134 */ "2 DESCANSO CONDESSA ESCONDAS;" +
+        /* 135 */ "2 TEMPEROS EMPRESTO PROMETES ROMPESTE;" +
+        /* 136 */ "2 QUERIDAS ADQUIRES;" +
+        /* 137 */ "2 COBERTAS CABRESTO COBRASTE;" +
+        /* 138 */ "2 ESTREIAS ESTEIRAS ESTAREIS ESTREAIS;" +
+        /* 139 */ "2 PARENTES PRETENSA PENETRAS PRESENTA;" +
+        /* 140 */ "2 RESOLVAM LEVARMOS VALERMOS;" +
         /* 141 */ "2 PEDÍREIS PERDÍEIS;" +
-        /* 142 */ "2 TROCASSE CORTASSE;" +
-        /* 143 */ "2 CARIDADE DEDICARA;" +
-        /* 144 */ "2 PARTIMOS IMPORTAS;" +
-        /* 145 */ "2 CANTORAS CONTARAS;" +
-        /* 146 */ "2 POSTARAM PARTAMOS;" +
-        /* 147 */ "2 PRENDAIS PRENDIAS;" +
-        /* 148 */ "2 LIMITADO MILITADO;" +
-        /* 149 */ "2 RELATIVO VOLTAREI;" +
-        /* 150 */ "2 AGUARDAR GUARDARA;" +
-        /* 151 */ "2 SOLTASSE SOLASTES;" +
-        /* 152 */ "2 ARREPIOS PIORARES;" +
-        /* 153 */ "2 METESSEM TEMESSEM;" +
-        /* 154 */ "2 POSTURAS SUPORTAS;" +
-        /* 155 */ "2 MENTORES ENTREMOS;" +
-        /* 156 */ "3 ENDOSSAR DESONRAS RONDASSE SONARDES SONDARES;" +
-        /* 157 */ "3 RESGATES AGRESTES RESGASTE GERASTES REGASTES;" +
-        /* 158 */ "3 RESTANDO DESTRONA ENTRADOS SARDENTO NOTARDES RONDASTE;" +
+        /* 142 */ "2 EMITIDAS DEMITAIS DEMITIAS MEDITAIS;" +
+        /* 143 */ "2 ATESTADO ADOTASTE;" +
+        /* 144 */ "2 HONESTAS SONHASTE;" +
+        /* 145 */ "2 TREMORES MORRESTE RETERMOS;" +
+        /* 146 */ "2 DISPERSA DISPARES PISARDES PRESIDAS;" +
+        /* 147 */ "2 ERRANTES TERRENAS ENTRARES ENTERRAS;" +
+        /* 148 */ "2 SEGUIRAM SUGERIAM;" +
+        /* 149 */ "2 SUPERIOR RESPIROU ESPIRROU;" +
+        /* 150 */ "2 DESTACAR DESCARTA CADASTRE;" +
+        /* 151 */ "2 RELATADO ALTERADO ALERTADO ATRELADO;" +
+        /* 152 */ "2 OPUSERAM REPOUSAM POUSAREM APUREMOS;" +
+        /* 153 */ "2 PARCIAIS CAIPIRAS PICARIAS PISCARIA;" +
+        /* 154 */ "2 ALTERADA RELATADA ATRELADA ALERTADA;" +
+        /* 155 */ "2 EDITORAS ESTIRADO ESTRIADO DOTAREIS;" +
+        /* 156 */ "3 EVITARAM ATIVAREM ATREVIAM REATIVAM VETARIAM;" +
+        /* 157 */ "3 DESAFIAR ESFRIADA DESFARIA AFERIDAS AFIARDES;" +
+        /* 158 */ "3 ESTIVERA REVESTIA EVITARES ATREVEIS VETAREIS;" +
         /* 159 */ "3 SANTEIRO ARENITOS ORIENTAS NORTEAIS NOTAREIS TONAREIS;" +
-        /* 160 */ "3 MARTELOS MOLESTAR SOLTAREM SOLETRAM LATERMOS;" +
-        /* 161 */ "3 REVISADA DESVIARA EVADIRAS REAVIDAS VADIARES VAIARDES;" +
-        /* 162 */ "3 RESIDIAM ADMIREIS MEDIRIAS REDIMAIS REDIMIAS;" +
-        /* 163 */ "3 DESPIRAM DISPAREM DEPRIMAS IMPARDES PREMIDAS PRESIDAM;" +
-        /* 164 */ "3 SOBRAREM SOMBREAR BERRAMOS ARROMBES BARREMOS;" +
-        /* 165 */ "3 REATANDO TORNEADA NORTEADA RATEANDO DENOTARA DETONARA;" +
-        /* 166 */ "3 PROMESSA EMPOSSAR ASSOPREM PESARMOS RASPEMOS;" +
-        /* 167 */ "3 MODERNAS MEANDROS DESONRAM DRENAMOS RENDAMOS SONDAREM;" +
-        /* 168 */ "3 MASSACRE CESSARAM MARCASSE ARCASSEM CASSAREM MASCARES;" +
+        /* 160 */ "3 DESPIRAM DISPAREM DEPRIMAS IMPARDES PREMIDAS PRESIDAM;" +
+        /* 161 */ "3 REATANDO TORNEADA NORTEADA RATEANDO DENOTARA DETONARA;" +
+        /* 162 */ "3 ENVIARES ENVIESAR ENERVAIS NEVAREIS VENERAIS;" +
+        /* 163 */ "3 REPASSEI APRESSEI ESPERAIS ESPIARES PESAREIS SEPAREIS;" +
+        /* 164 */ "3 SOLTEIRA LEITORAS TIROLESA SETORIAL LOTERIAS SOLTAREI LOTAREIS TOLERAIS;" +
+        /* 165 */ "3 SIMULADO DUALISMO ILUDAMOS DILUAMOS LUMIADOS MODULAIS;" +
+        /* 166 */ "3 PORTEIRA PARTEIRO PRETORIA PORTAREI REPATRIO;" +
+        /* 167 */ "3 MASSACRE CESSARAM MARCASSE ARCASSEM CASSAREM MASCARES;" +
+        /* 168 */ "3 LAMEIRAS ALARMEIS ALISAREM LESARIAM MELARIAS SELARIAM;" +
         /* 169 */ "3 ASPIRADO PARODIAS DOPARIAS PAIRADOS PIORADAS PODARIAS;" +
         /* 170 */ "1 PERFAZER;" +
-        /* 171 */ "1 PROCESSO;" +
+        /* 171 */ "1 TRABALHO;" +
         /* 172 */ "1 CRIANÇAS;" +
         /* 173 */ "1 QUALQUER;" +
         /* 174 */ "1 PROBLEMA;" +
@@ -1685,331 +1685,331 @@ public static partial class LevelsParameters
         /* 176 */ "1 GANÂNCIA;" +
         /* 177 */ "1 GREGÁRIO;" +
         /* 178 */ "1 POSSÍVEL;" +
-        /* 179 */ "1 TRABALHO;" +
-        /* 180 */ "1 NACIONAL;" +
+        /* 179 */ "1 PROCESSO;" +
+        /* 180 */ "1 MULHERES;" +
         /* 181 */ "1 DINHEIRO;" +
-        /* 182 */ "2 ENCOSTAM CANTEMOS COMENTAS;" +
+        /* 182 */ "2 CONFERES FORNECES;" +
         /* 183 */ "2 ESCONDAM DANCEMOS COMANDES;" +
-        /* 184 */ "2 COMENTAR CONTAREM;" +
-        /* 185 */ "2 SENTADAS ANDASTES NADASTES;" +
-        /* 186 */ "2 SORTEADA ADORASTE ADOTARES;" +
-        /* 187 */ "2 TROCARAM CORTARAM;" +
-        /* 188 */ "2 TROCAVAM CORTAVAM;" +
-        /* 189 */ "2 TROCARIA CORTARIA;" +
-        /* 190 */ "2 ESTRAGAM RESGATAM GASTAREM;" +
-        /* 191 */ "2 MORARMOS MORRAMOS;" +
-        /* 192 */ "2 MARCANTE CANTAREM;" +
-        /* 193 */ "2 PODEROSA OPERADOS;" +
-        /* 194 */ "2 PEDESTRE PERDESTE DESPERTE;" +
-        /* 195 */ "2 PODERIAS PADEIROS PERDOAIS;" +
-        /* 196 */ "2 APRENDER PRENDERA;" +
-        /* 197 */ "2 CONSTAVA CONTAVAS;" +
-        /* 198 */ "2 DECIDAIS DECIDIAS DEDICAIS;" +
-        /* 199 */ "2 ESTREITA TESTAREI;" +
-        /* 200 */ "2 ENFIADOS OFENDAIS OFENDIAS;" +
-        /* 201 */ "2 TENTASSE ESTANTES SENTASTE;" +
-        /* 202 */ "2 CHAMANDO MANCHADO;" +
-        /* 203 */ "2 ESCASSAS CASASSES SACASSES;" +
-        /* 204 */ "2 LEVASSEM VALESSEM;" +
-        /* 205 */ "2 METESSES TEMESSES;" +
-        /* 206 */ "2 ACARRETA ACERTARA;" +
-        /* 207 */ "2 MANTEMOS MENTAMOS;" +
-        /* 208 */ "2 DESTINAM MENTIDAS;" +
-        /* 209 */ "2 ABORTEIS BOTAREIS OBTERIAS;" +
-        /* 210 */ "2 DORMIRAS MORRIDAS;" +
-        /* 211 */ "2 CHAMASSE ACHASSEM;" +
-        /* 212 */ "2 ESTREIAM METERIAS TEMERIAS;" +
-        /* 213 */ "2 RESSALVA SALVARES;" +
-        /* 214 */ "2 CAMINHOS MINHOCAS MOCINHAS;" +
-        /* 215 */ "2 REMEDIAR ADERIREM DERRAMEI;" +
-        /* 216 */ "2 DEITAREI EDITAREI;" +
-        /* 217 */ "2 ENTRASSE SENTARES;" +
-        /* 218 */ "2 MASCARAR MARCARAS;" +
-        /* 219 */ "2 VARIANTE TREINAVA;" +
-        /* 220 */ "2 REGISTRA GRITARES;" +
-        /* 221 */ "2 PROVAMOS PROMOVAS;" +
-        /* 222 */ "2 TAMBORES BATERMOS;" +
-        /* 223 */ "2 VENCIDOS VISCONDE CONVIDES;" +
-        /* 224 */ "2 COBERTAS CABRESTO COBRASTE;" +
-        /* 225 */ "2 TENTAMOS OSTENTAM MONTASTE;" +
-        /* 226 */ "2 APERTADA PRATEADA;" +
-        /* 227 */ "2 CENTRAIS CISTERNA INCERTAS;" +
-        /* 228 */ "2 PEDREIRA PERDERIA;" +
-        /* 229 */ "2 AMARRADO ADORARAM;" +
-        /* 230 */ "2 LARGUEIS LUGAREIS REGULAIS;" +
-        /* 231 */ "2 ARDERMOS MORARDES MORDERAS;" +
-        /* 232 */ "2 CORTAVAS TROCAVAS;" +
-        /* 233 */ "2 REUNIMOS UNIREMOS;" +
-        /* 234 */ "3 PARASITO POSTARIA OPTARIAS TOPARIAS;" +
-        /* 235 */ "3 DEITAVAM MEDITAVA EDITAVAM;" +
-        /* 236 */ "3 DESANDAR DRENADAS RENDADAS ANDARDES DANARDES NADARDES;" +
-        /* 237 */ "3 DESAFIAR ESFRIADA DESFARIA AFERIDAS AFIARDES;" +
-        /* 238 */ "3 ASSALTEI ALIASTES ALISASTE ESTALAIS;" +
-        /* 239 */ "3 RESSALTA SALTARES ALASTRES RALASTES;" +
-        /* 240 */ "3 FAMILIAR FILIARAM FILMARIA FALIRIAM;" +
-        /* 241 */ "3 CONTARIA CANTORIA CONTRAIA;" +
-        /* 242 */ "3 CALEIRAS ACLAREIS CALAREIS CLAREAIS LASCAREI;" +
-        /* 243 */ "3 MELHORIA MALHEIRO MOLHEIRA MOLHAREI;" +
-        /* 244 */ "3 DEITARAM EDITARAM MEDITARA;" +
+        /* 184 */ "2 RESISTAS TIRASSES;" +
+        /* 185 */ "2 TRABALHA BATALHAR;" +
+        /* 186 */ "2 ENCOSTAM CANTEMOS COMENTAS;" +
+        /* 187 */ "2 SORTEADA ADORASTE ADOTARES;" +
+        /* 188 */ "2 AGRADEIS AGREDAIS AGREDIAS;" +
+        /* 189 */ "2 TROCAVAM CORTAVAM;" +
+        /* 190 */ "2 DEFEITOS DESFEITO;" +
+        /* 191 */ "2 TROCARIA CORTARIA;" +
+        /* 192 */ "2 QUISERAM MARQUISE MARQUEIS;" +
+        /* 193 */ "2 ESTRAGAM RESGATAM GASTAREM;" +
+        /* 194 */ "2 MARCANTE CANTAREM;" +
+        /* 195 */ "2 PODEROSA OPERADOS;" +
+        /* 196 */ "2 PEDESTRE PERDESTE DESPERTE;" +
+        /* 197 */ "2 PODERIAS PADEIROS PERDOAIS;" +
+        /* 198 */ "2 ESCOLHES COLHESSE;" +
+        /* 199 */ "2 APRENDER PRENDERA;" +
+        /* 200 */ "2 CONSTAVA CONTAVAS;" +
+        /* 201 */ "2 TERCEIRO CERTEIRO TORCEREI;" +
+        /* 202 */ "2 DECIDAIS DECIDIAS DEDICAIS;" +
+        /* 203 */ "2 ENFIADOS OFENDAIS OFENDIAS;" +
+        /* 204 */ "2 TENTASSE ESTANTES SENTASTE;" +
+        /* 205 */ "2 CHAMANDO MANCHADO;" +
+        /* 206 */ "2 ESCASSAS CASASSES SACASSES;" +
+        /* 207 */ "2 METESSES TEMESSES;" +
+        /* 208 */ "2 ACARRETA ACERTARA;" +
+        /* 209 */ "2 MANTEMOS MENTAMOS;" +
+        /* 210 */ "2 DESTINAM MENTIDAS;" +
+        /* 211 */ "2 ABORTEIS BOTAREIS OBTERIAS;" +
+        /* 212 */ "2 DORMIRAS MORRIDAS;" +
+        /* 213 */ "2 CHAMASSE ACHASSEM;" +
+        /* 214 */ "2 RESSALTO ROLASTES SOLTARES;" +
+        /* 215 */ "2 ESTREIAM METERIAS TEMERIAS;" +
+        /* 216 */ "2 RESSALVA SALVARES;" +
+        /* 217 */ "2 CUMPRAIS CUMPRIAS;" +
+        /* 218 */ "2 CAMINHOS MINHOCAS MOCINHAS;" +
+        /* 219 */ "2 REMEDIAR ADERIREM DERRAMEI;" +
+        /* 220 */ "2 DEITAREI EDITAREI;" +
+        /* 221 */ "2 ENTRASSE SENTARES;" +
+        /* 222 */ "2 MASCARAR MARCARAS;" +
+        /* 223 */ "2 VARIANTE TREINAVA;" +
+        /* 224 */ "2 REGISTRA GRITARES;" +
+        /* 225 */ "2 PROVAMOS PROMOVAS;" +
+        /* 226 */ "2 VENCIDOS VISCONDE CONVIDES;" +
+        /* 227 */ "2 RESTANTE ENTRASTE TENTARES;" +
+        /* 228 */ "2 TENTAMOS OSTENTAM MONTASTE;" +
+        /* 229 */ "2 APERTADA PRATEADA;" +
+        /* 230 */ "2 DESTERRO DESERTOR DERROTES;" +
+        /* 231 */ "2 CENTRAIS CISTERNA INCERTAS;" +
+        /* 232 */ "2 PEDREIRA PERDERIA;" +
+        /* 233 */ "2 AMARRADO ADORARAM;" +
+        /* 234 */ "3 SOBRAREM SOMBREAR BERRAMOS ARROMBES BARREMOS;" +
+        /* 235 */ "3 PARASITO POSTARIA OPTARIAS TOPARIAS;" +
+        /* 236 */ "3 DEITAVAM MEDITAVA EDITAVAM;" +
+        /* 237 */ "3 DESANDAR DRENADAS RENDADAS ANDARDES DANARDES NADARDES;" +
+        /* 238 */ "3 SEPARADO OPERADAS PAREADOS APRESADO APODERAS;" +
+        /* 239 */ "3 ASSALTEI ALIASTES ALISASTE ESTALAIS;" +
+        /* 240 */ "3 RESSALTA SALTARES ALASTRES RALASTES;" +
+        /* 241 */ "3 FAMILIAR FILIARAM FILMARIA FALIRIAM;" +
+        /* 242 */ "3 CONTARIA CANTORIA CONTRAIA;" +
+        /* 243 */ "3 CALEIRAS ACLAREIS CALAREIS CLAREAIS LASCAREI;" +
+        /* 244 */ "3 PARTEIRA PIRATEAR REPARTIA REPATRIA RAPTAREI;" +
         /* 245 */ "3 DESVARIO DESVAIRO REVISADO DEVORAIS;" +
-        /* 246 */ "3 PULSEIRA PLEURAIS PULAREIS PULSAREI;" +
-        /* 247 */ "3 ESPASMOS PASSEMOS POSASSEM;" +
-        /* 248 */ "3 ESTIRADA ESTRIADA DATAREIS DEITARAS EDITARAS;" +
-        /* 249 */ "3 BARRADOS BORRADAS BORDARAS DOBRARAS;" +
-        /* 250 */ "1 CAROLINA RACIONAL;" +
+        /* 246 */ "3 MELHORIA MALHEIRO MOLHEIRA MOLHAREI;" +
+        /* 247 */ "3 ENDOSSAR DESONRAS RONDASSE SONARDES SONDARES;" +
+        /* 248 */ "3 DEITARAM EDITARAM MEDITARA;" +
+        /* 249 */ "3 PULSEIRA PLEURAIS PULAREIS PULSAREI;" +
+        /* 250 */ "1 MOSTEIRO EROTISMO;" +
         /* 251 */ "1 CONVERSA CONSERVA;" +
-        /* 252 */ "1 TRABALHA BATALHAR;" +
-        /* 253 */ "1 CAUSANDO ACUSANDO;" +
-        /* 254 */ "1 DISTANTE DENTISTA;" +
-        /* 255 */ "1 PRESERVA PERVERSA;" +
-        /* 256 */ "1 CADEIRAS CARDEAIS;" +
+        /* 252 */ "1 SILICONE SILENCIO;" +
+        /* 253 */ "1 GUARDADO GRADUADO;" +
+        /* 254 */ "1 APERTADO PRATEADO;" +
+        /* 255 */ "1 DESMAIAR MADEIRAS;" +
+        /* 256 */ "1 DISTANTE DENTISTA;" +
         /* 257 */ "1 PROVOCAM COMPROVA;" +
-        /* 258 */ "1 DESTACOU ESCUTADO;" +
+        /* 258 */ "1 CONFIRMA CONFIRAM;" +
         /* 259 */ "1 CAUSARAM ACUSARAM;" +
         /* 260 */ "1 OBSERVAR ABSORVER;" +
         /* 261 */ "1 CIRCUITO CRITICOU;" +
-        /* 262 */ "1 ECONOMIA EMOCIONA;" +
-        /* 263 */ "1 ESPORTES ESPERTOS;" +
-        /* 264 */ "1 MODERADO DEMORADO;" +
-        /* 265 */ "1 PRESENTE SERPENTE;" +
-        /* 266 */ "1 DOADORES RODEADOS;" +
-        /* 267 */ "1 PLANEADO APELANDO;" +
-        /* 268 */ "1 CONDUTAS CUSTANDO;" +
-        /* 269 */ "1 RESPONDA PENSADOR;" +
-        /* 270 */ "1 GUARDADA GRADUADA;" +
-        /* 271 */ "1 DESCRITO DISCRETO;" +
-        /* 272 */ "1 TORNAREM RETORNAM;" +
-        /* 273 */ "1 SEGUINDO DESIGNOU;" +
-        /* 274 */ "1 MARCANDO COMANDAR;" +
-        /* 275 */ "1 CELEBRAR CEREBRAL;" +
-        /* 276 */ "1 SUCEDIDO DESCUIDO;" +
-        /* 277 */ "1 PODERIAM PREMIADO;" +
-        /* 278 */ "1 ALTITUDE LATITUDE;" +
-        /* 279 */ "1 ESCOLHER COLHERES;" +
-        /* 280 */ "1 REVELADO ELEVADOR;" +
-        /* 281 */ "1 CAUSADOS ACUSADOS;" +
+        /* 262 */ "1 TROCADOS CORTADOS;" +
+        /* 263 */ "1 ECONOMIA EMOCIONA;" +
+        /* 264 */ "1 FORNECEM CONFEREM;" +
+        /* 265 */ "1 ESPORTES ESPERTOS;" +
+        /* 266 */ "1 MODERADO DEMORADO;" +
+        /* 267 */ "1 PRESENTE SERPENTE;" +
+        /* 268 */ "1 DOADORES RODEADOS;" +
+        /* 269 */ "1 ESTRAGAR RESGATAR;" +
+        /* 270 */ "1 PLANEADO APELANDO;" +
+        /* 271 */ "1 GUARDADA GRADUADA;" +
+        /* 272 */ "1 CONTRATA CONTATAR;" +
+        /* 273 */ "1 ENVIADAS AVENIDAS;" +
+        /* 274 */ "1 CHINELOS CHILENOS;" +
+        /* 275 */ "1 PESSOAIS PASSEIOS;" +
+        /* 276 */ "1 SEGUINDO DESIGNOU;" +
+        /* 277 */ "1 MARCANDO COMANDAR;" +
+        /* 278 */ "1 SUCEDIDO DESCUIDO;" +
+        /* 279 */ "1 ALTITUDE LATITUDE;" +
+        /* 280 */ "1 ESCOLHER COLHERES;" +
+        /* 281 */ "1 PERFEITO PREFEITO;" +
         /* 282 */ "1 ATIRANDO ATRAINDO;" +
         /* 283 */ "1 SONHADOR HONRADOS;" +
-        /* 284 */ "1 DEITADOS EDITADOS;" +
+        /* 284 */ "1 ESPANTAR PANTERAS;" +
         /* 285 */ "1 CONECTAR CONCRETA;" +
-        /* 286 */ "1 PERFEITA PREFEITA;" +
-        /* 287 */ "1 DIRETORA RETIRADO;" +
-        /* 288 */ "2 METERMOS TREMEMOS TEMERMOS;" +
-        /* 289 */ "2 RESPIRAR ESPIRRAR REPRISAR;" +
-        /* 290 */ "2 ESTARMOS MORASTES;" +
-        /* 291 */ "2 GASTADOS GOSTADAS;" +
-        /* 292 */ "2 DISSESTE DESISTES;" +
-        /* 293 */ "2 CALMARIA CALARIAM;" +
-        /* 294 */ "2 TERMINEM MENTIREM;" +
-        /* 295 */ "2 CAUSADAS ACUSADAS;" +
-        /* 296 */ "2 ESTRAGOS GOSTARES;" +
-        /* 297 */ "2 BESTEIRA BATEREIS;" +
-        /* 298 */ "2 CHARMOSO CHORAMOS;" +
-        /* 299 */ "2 ARRITMIA TIRARIAM TRAIRIAM;" +
-        /* 300 */ "2 ASSENTOS SENSATOS NOTASSES;" +
-        /* 301 */ "2 PERVERSO PRESERVO PROVERES;" +
-        /* 302 */ "2 MORDIDAS DORMIDAS;" +
-        /* 303 */ "2 DESLIGAR LIGARDES;" +
-        /* 304 */ "2 OSTENTAR TORNASTE;" +
-        /* 305 */ "2 ESTUDARA ATUARDES;" +
-        /* 306 */ "2 EXTERNOS ENXERTOS EXTENSOR;" +
-        /* 307 */ "2 HONESTAS SONHASTE;" +
-        /* 308 */ "2 TREMORES MORRESTE RETERMOS;" +
-        /* 309 */ "2 OFICINAS CONFIAIS;" +
-        /* 310 */ "2 REPASSOU APRESSOU POUSARES;" +
-        /* 311 */ "2 ANIMADOR DOMINARA;" +
-        /* 312 */ "2 ATIVADOS AVISTADO ADOTIVAS;" +
-        /* 313 */ "2 METEREIS TEMEREIS;" +
-        /* 314 */ "2 METERIAM TEMERIAM;" +
-        /* 315 */ "2 DISPERSA DISPARES PISARDES PRESIDAS;" +
-        /* 316 */ "2 PADRASTO RAPTADOS PORTADAS;" +
-        /* 317 */ "2 SESSENTA SENTASSE;" +
-        /* 318 */ "2 METESTES TEMESTES;" +
-        /* 319 */ "2 ASSENTAR SENTARAS;" +
-        /* 320 */ "2 ESTARIAM MATAREIS;" +
-        /* 321 */ "2 TIRASSEM RESISTAM;" +
-        /* 322 */ "2 AFRICANO CONFIARA;" +
-        /* 323 */ "2 ENTRARIA TREINARA;" +
-        /* 324 */ "2 CASSETES CESSASTE SECASTES;" +
-        /* 325 */ "2 TORNAMOS NOTARMOS;" +
-        /* 326 */ "2 SENTIREM TERMINES MENTIRES;" +
-        /* 327 */ "2 NUMEROSA REUNAMOS;" +
-        /* 328 */ "2 SISTEMAS ASSISTEM;" +
-        /* 329 */ "2 EXISTIAS EXISTAIS;" +
-        /* 330 */ "2 ASSINALA ANALISAS;" +
-        /* 331 */ "2 SENTIREI TREINEIS;" +
-        /* 332 */ "2 PASSARES PARASSES;" +
-        /* 333 */ "2 MESTRADO TOMARDES;" +
-        /* 334 */ "2 DESFAZER FAZERDES;" +
-        /* 335 */ "2 DIVERSOS SERVIDOS;" +
-        /* 336 */ "2 TRANSITO NITRATOS NORTISTA;" +
-        /* 337 */ "2 RESUMIDA MUDAREIS;" +
-        /* 338 */ "2 DESARMAR DERRAMAS ARMARDES;" +
-        /* 339 */ "2 TERMINAM MENTIRAM;" +
-        /* 340 */ "2 PARCELAS PLACARES;" +
-        /* 341 */ "2 CALORIAS COLARIAS;" +
-        /* 342 */ "2 ATENDIDO EDITANDO DEITANDO;" +
-        /* 343 */ "2 RECEITAS ACERTEIS;" +
-        /* 344 */ "2 MANDATOS MONTADAS;" +
-        /* 345 */ "2 ARMADURA ARRUMADA;" +
-        /* 346 */ "2 DISFARCE FICARDES;" +
-        /* 347 */ "2 MODERADA DEMORADA;" +
-        /* 348 */ "2 TERMINEI MENTIREI;" +
-        /* 349 */ "2 DIVIDIAS DIVIDAIS;" +
-        /* 350 */ "2 ALTERARA ALERTARA RELATARA;" +
-        /* 351 */ "2 TESTAMOS TOMASTES;" +
-        /* 352 */ "2 CORTASTE TROCASTE;" +
-        /* 353 */ "2 CHARMOSA ACHARMOS;" +
-        /* 354 */ "2 ASSUMAIS ASSUMIAS;" +
-        /* 355 */ "2 TRATASSE TESTARAS;" +
-        /* 356 */ "2 ESTOURAR RESTAURO RASTREOU;" +
-        /* 357 */ "2 RETOMADA ADOTAREM;" +
-        /* 358 */ "2 ESCORRER CORRERES;" +
-        /* 359 */ "2 RECUSADA RECUADAS EDUCARAS;" +
-        /* 360 */ "2 SIMETRIA EMITIRAS IMITARES;" +
-        /* 361 */ "2 NASCENDO CONDENSA CONDENAS;" +
-        /* 362 */ "2 ATENDAIS ATENDIAS;" +
-        /* 363 */ "2 PERSISTE PRESTEIS;" +
-        /* 364 */ "2 DEITASTE EDITASTE;" +
-        /* 365 */ "2 CHAMARIA ACHARIAM;" +
-        /* 366 */ "2 PROVEMOS PROMOVES;" +
-        /* 367 */ "2 FALTASSE FALASTES;" +
-        /* 368 */ "2 PODEREIS PERDOEIS;" +
-        /* 369 */ "2 LEVARDES VALERDES;" +
-        /* 370 */ "2 IMPERIAL LIMPAREI;" +
-        /* 371 */ "2 CORREIOS OCORREIS;" +
-        /* 372 */ "2 DIPLOMAS LIMPADOS;" +
-        /* 373 */ "2 TESTANDO TENTADOS;" +
-        /* 374 */ "2 PAGAREIS PEGARIAS;" +
-        /* 375 */ "2 RETRATAM TRATAREM;" +
-        /* 376 */ "2 LIMITADA MILITADA;" +
-        /* 377 */ "2 ISOLARAM ALIARMOS SOLARIAM;" +
-        /* 378 */ "2 METERDES TEMERDES;" +
-        /* 379 */ "2 CURASTES CURSASTE CUSTARES;" +
-        /* 380 */ "2 LIDAREIS LIDERAIS;" +
-        /* 381 */ "2 CATARINA CANTARIA;" +
-        /* 382 */ "2 CASARIAM MASCARIA SACARIAM SACIARAM;" +
-        /* 383 */ "2 PARCIAIS CAIPIRAS PICARIAS PISCARIA;" +
+        /* 286 */ "1 DIRETORA RETIRADO;" +
+        /* 287 */ "1 CORTINAS CRONISTA;" +
+        /* 288 */ "2 DESANIMA ANDAIMES MEDIANAS;" +
+        /* 289 */ "2 LARGUEIS LUGAREIS REGULAIS;" +
+        /* 290 */ "2 DIAMANTE ATENDIAM;" +
+        /* 291 */ "2 ARDERMOS MORARDES MORDERAS;" +
+        /* 292 */ "2 CORTAVAS TROCAVAS;" +
+        /* 293 */ "2 REUNIMOS UNIREMOS;" +
+        /* 294 */ "2 METERMOS TREMEMOS TEMERMOS;" +
+        /* 295 */ "2 DIRETIVA DIVERTIA;" +
+        /* 296 */ "2 ESTARMOS MORASTES;" +
+        /* 297 */ "2 GASTADOS GOSTADAS;" +
+        /* 298 */ "2 DISSESTE DESISTES;" +
+        /* 299 */ "2 TERMINEM MENTIREM;" +
+        /* 300 */ "2 CAUSADAS ACUSADAS;" +
+        /* 301 */ "2 ESTRAGOS GOSTARES;" +
+        /* 302 */ "2 CHARMOSO CHORAMOS;" +
+        /* 303 */ "2 VOTARIAM MOTIVARA VOMITARA;" +
+        /* 304 */ "2 MORDIDAS DORMIDAS;" +
+        /* 305 */ "2 TROCASSE CORTASSE;" +
+        /* 306 */ "2 DESLIGAR LIGARDES;" +
+        /* 307 */ "2 OSTENTAR TORNASTE;" +
+        /* 308 */ "2 CARIDADE DEDICARA;" +
+        /* 309 */ "2 EXTERNOS ENXERTOS EXTENSOR;" +
+        /* 310 */ "2 RECORTES CORRESTE TORCERES;" +
+        /* 311 */ "2 OFICINAS CONFIAIS;" +
+        /* 312 */ "2 REPASSOU APRESSOU POUSARES;" +
+        /* 313 */ "2 ANIMADOR DOMINARA;" +
+        /* 314 */ "2 ATIVADOS AVISTADO ADOTIVAS;" +
+        /* 315 */ "2 METEREIS TEMEREIS;" +
+        /* 316 */ "2 METERIAM TEMERIAM;" +
+        /* 317 */ "2 TROCAREM CORTAREM TORCERAM;" +
+        /* 318 */ "2 PADRASTO RAPTADOS PORTADAS;" +
+        /* 319 */ "2 SESSENTA SENTASSE;" +
+        /* 320 */ "2 REATIVAR RETIRAVA TRAVAREI;" +
+        /* 321 */ "2 METESTES TEMESTES;" +
+        /* 322 */ "2 ASSENTAR SENTARAS;" +
+        /* 323 */ "2 ESTARIAM MATAREIS;" +
+        /* 324 */ "2 ESPALHAR PARELHAS PALHARES;" +
+        /* 325 */ "2 ENTRARIA TREINARA;" +
+        /* 326 */ "2 CASSETES CESSASTE SECASTES;" +
+        /* 327 */ "2 TORNAMOS NOTARMOS;" +
+        /* 328 */ "2 SENTIREM TERMINES MENTIRES;" +
+        /* 329 */ "2 NUMEROSA REUNAMOS;" +
+        /* 330 */ "2 SISTEMAS ASSISTEM;" +
+        /* 331 */ "2 EXISTIAS EXISTAIS;" +
+        /* 332 */ "2 ASSINALA ANALISAS;" +
+        /* 333 */ "2 SENTIREI TREINEIS;" +
+        /* 334 */ "2 PASSARES PARASSES;" +
+        /* 335 */ "2 MESTRADO TOMARDES;" +
+        /* 336 */ "2 DESFAZER FAZERDES;" +
+        /* 337 */ "2 MINERAIS MINEIRAS INSERIAM MINAREIS;" +
+        /* 338 */ "2 DIVERSOS SERVIDOS;" +
+        /* 339 */ "2 TONELADA ENTALADO ENLATADO;" +
+        /* 340 */ "2 TRANSITO NITRATOS NORTISTA;" +
+        /* 341 */ "2 CANTEIRO CONTAREI CONTERIA;" +
+        /* 342 */ "2 RESUMIDA MUDAREIS;" +
+        /* 343 */ "2 DESARMAR DERRAMAS ARMARDES;" +
+        /* 344 */ "2 TERMINAM MENTIRAM;" +
+        /* 345 */ "2 PARCELAS PLACARES;" +
+        /* 346 */ "2 ATENDIDO EDITANDO DEITANDO;" +
+        /* 347 */ "2 MANDATOS MONTADAS;" +
+        /* 348 */ "2 ARMADURA ARRUMADA;" +
+        /* 349 */ "2 DISFARCE FICARDES;" +
+        /* 350 */ "2 MODERADA DEMORADA;" +
+        /* 351 */ "2 TERMINEI MENTIREI;" +
+        /* 352 */ "2 DIVIDIAS DIVIDAIS;" +
+        /* 353 */ "2 TESTAMOS TOMASTES;" +
+        /* 354 */ "2 CORTASTE TROCASTE;" +
+        /* 355 */ "2 PATINHAS TAPINHAS PASTINHA;" +
+        /* 356 */ "2 ASSUMAIS ASSUMIAS;" +
+        /* 357 */ "2 ESTOURAR RESTAURO RASTREOU;" +
+        /* 358 */ "2 RETOMADA ADOTAREM;" +
+        /* 359 */ "2 ESCORRER CORRERES;" +
+        /* 360 */ "2 RECUSADA RECUADAS EDUCARAS;" +
+        /* 361 */ "2 SIMETRIA EMITIRAS IMITARES;" +
+        /* 362 */ "2 BARRACOS BARROCAS COBRARAS;" +
+        /* 363 */ "2 NASCENDO CONDENSA CONDENAS;" +
+        /* 364 */ "2 POSTARAM PARTAMOS;" +
+        /* 365 */ "2 DEITASTE EDITASTE;" +
+        /* 366 */ "2 PIORAREM ROMPERIA APRIMORE;" +
+        /* 367 */ "2 CHAMARIA ACHARIAM;" +
+        /* 368 */ "2 PROVEMOS PROMOVES;" +
+        /* 369 */ "2 FALTASSE FALASTES;" +
+        /* 370 */ "2 PODEREIS PERDOEIS;" +
+        /* 371 */ "2 ATIVISMO MOTIVAIS VOMITAIS;" +
+        /* 372 */ "2 IMPERIAL LIMPAREI;" +
+        /* 373 */ "2 DIPLOMAS LIMPADOS;" +
+        /* 374 */ "2 TESTANDO TENTADOS;" +
+        /* 375 */ "2 PAGAREIS PEGARIAS;" +
+        /* 376 */ "2 RETRATAM TRATAREM;" +
+        /* 377 */ "2 LIMITADA MILITADA;" +
+        /* 378 */ "2 ISOLARAM ALIARMOS SOLARIAM;" +
+        /* 379 */ "2 EVITADAS DESATIVA DEITAVAS EDITAVAS;" +
+        /* 380 */ "2 METERDES TEMERDES;" +
+        /* 381 */ "2 CURASTES CURSASTE CUSTARES;" +
+        /* 382 */ "2 CATARINA CANTARIA;" +
+        /* 383 */ "2 CASARIAM MASCARIA SACARIAM SACIARAM;" +
         /* 384 */ "2 TEATRAIS TESTARIA;" +
-        /* 385 */ "2 DIVERSAS SERVIDAS;" +
-        /* 386 */ "2 ALIMENTE MELIANTE LAMENTEI;" +
-        /* 387 */ "2 VESTIRES SERVISTE;" +
-        /* 388 */ "2 SALVARIA LAVARIAS;" +
+        /* 385 */ "2 SERINGAS INGRESSA SANGREIS;" +
+        /* 386 */ "2 DIVERSAS SERVIDAS;" +
+        /* 387 */ "2 ALIMENTE MELIANTE LAMENTEI;" +
+        /* 388 */ "2 VESTIRES SERVISTE;" +
         /* 389 */ "2 DESCRITA DISCRETA CITARDES;" +
         /* 390 */ "2 SALVASTE LAVASTES;" +
         /* 391 */ "2 EMISSORA SAIREMOS;" +
-        /* 392 */ "2 ACERTADO RECATADO CARTEADO RETOCADA;" +
-        /* 393 */ "2 SALVASSE LAVASSES;" +
-        /* 394 */ "2 ESTAGIAR GASTAREI AGITARES;" +
+        /* 392 */ "2 SALVASSE LAVASSES;" +
+        /* 393 */ "2 ESTAGIAR GASTAREI AGITARES;" +
+        /* 394 */ "2 SOLTASSE SOLASTES;" +
         /* 395 */ "2 SAMURAIS ASSUMIRA;" +
         /* 396 */ "2 REVISTAS VESTIRAS VIRASTES;" +
         /* 397 */ "2 DEITEMOS EDITEMOS;" +
-        /* 398 */ "2 RELATAVA ALERTAVA ALTERAVA;" +
+        /* 398 */ "2 TREMENDO DORMENTE;" +
         /* 399 */ "2 LEVASTES VALESTES;" +
         /* 400 */ "2 DEVERMOS MOVERDES;" +
-        /* 401 */ "2 SARCASMO CASARMOS;" +
-        /* 402 */ "2 SENTAREM MANTERES;" +
-        /* 403 */ "2 LEVASSES VALESSES;" +
-        /* 404 */ "2 ACEITARA ATACAREI;" +
-        /* 405 */ "2 MASCOTES TOCASSEM;" +
-        /* 406 */ "2 RECEBAIS RECEBIAS;" +
-        /* 407 */ "2 MERCADOR RECORDAM DECORRAM;" +
-        /* 408 */ "2 COMETAIS COMETIAS;" +
-        /* 409 */ "2 APARECER PARECERA;" +
-        /* 410 */ "2 SERVIRIA VIRAREIS;" +
-        /* 411 */ "2 ESTANCAR CANTARES;" +
-        /* 412 */ "2 ESCRITAS CRIASTES;" +
-        /* 413 */ "2 SENHORAS HONRASSE SONHARES;" +
-        /* 414 */ "2 MOMENTOS MONTEMOS;" +
-        /* 415 */ "2 LEVARIAM VALERIAM;" +
-        /* 416 */ "2 REQUEREM QUEREREM;" +
+        /* 401 */ "2 SENTAREM MANTERES;" +
+        /* 402 */ "2 LEVASSES VALESSES;" +
+        /* 403 */ "2 MASCOTES TOCASSEM;" +
+        /* 404 */ "2 TERCEIRA CERTEIRA RECEITAR;" +
+        /* 405 */ "2 COMETAIS COMETIAS;" +
+        /* 406 */ "2 APARECER PARECERA;" +
+        /* 407 */ "2 SERVIRIA VIRAREIS;" +
+        /* 408 */ "2 ESTANCAR CANTARES;" +
+        /* 409 */ "2 ESCRITAS CRIASTES;" +
+        /* 410 */ "2 SENHORAS HONRASSE SONHARES;" +
+        /* 411 */ "2 MOMENTOS MONTEMOS;" +
+        /* 412 */ "2 LEVARIAM VALERIAM;" +
+        /* 413 */ "2 REVOLTAS VOLTARES;" +
+        /* 414 */ "2 MONTARIA NOTARIAM;" +
+        /* 415 */ "2 LEITURAS LUTAREIS;" +
+        /* 416 */ "2 CONTESTA CONTASTE CONSTATE CONTATES;" +
         /* 417 */ "2 REPISARÁ ESPRAIAR PARÁREIS;" +
-        /* 418 */ "2 REVOLTAS VOLTARES;" +
-        /* 419 */ "2 MONTARIA NOTARIAM;" +
-        /* 420 */ "2 LEITURAS LUTAREIS;" +
-        /* 421 */ "2 ENCAREIS NASCEREI;" +
-        /* 422 */ "2 ENCOSTAS CONTASSE;" +
-        /* 423 */ "2 RENASCER ENCERRAS;" +
-        /* 424 */ "2 DESTRUAS DURASTES;" +
-        /* 425 */ "2 PASSAGEM PAGASSEM;" +
-        /* 426 */ "2 IMITADAS ADMITAIS ADMITIAS;" +
-        /* 427 */ "2 MUNDIAIS DIMINUAS;" +
-        /* 428 */ "2 ALCANCEM CANCELAM;" +
-        /* 429 */ "2 MANDASSE ANDASSEM;" +
-        /* 430 */ "2 AGRAVADA AGRADAVA;" +
-        /* 431 */ "2 CORTARAS TROCARAS;" +
-        /* 432 */ "2 PASSAREM PARASSEM;" +
+        /* 418 */ "2 ENCAREIS NASCEREI;" +
+        /* 419 */ "2 RENASCER ENCERRAS;" +
+        /* 420 */ "2 POSTURAS SUPORTAS;" +
+        /* 421 */ "2 DESTRUAS DURASTES;" +
+        /* 422 */ "2 PASSAGEM PAGASSEM;" +
+        /* 423 */ "2 IMITADAS ADMITAIS ADMITIAS;" +
+        /* 424 */ "2 MUNDIAIS DIMINUAS;" +
+        /* 425 */ "2 ALCANCEM CANCELAM;" +
+        /* 426 */ "2 MENTORES ENTREMOS;" +
+        /* 427 */ "2 MANDASSE ANDASSEM;" +
+        /* 428 */ "2 AGRAVADA AGRADAVA;" +
+        /* 429 */ "2 CORTARAS TROCARAS;" +
+        /* 430 */ "2 ALERTEIS ALTEREIS RELATEIS;" +
+        /* 431 */ "2 ATRASADO ADOTARAS;" +
+        /* 432 */ "2 FORNECIA CONFERIA;" +
         /* 433 */ "2 LEVAREIS VALEREIS;" +
         /* 434 */ "2 DESMAIOS ODIASSEM SEDIAMOS;" +
-        /* 435 */ "2 DEITARIA EDITARIA;" +
-        /* 436 */ "2 CANCELAS ALCANCES;" +
-        /* 437 */ "2 DECLARAS CALARDES;" +
-        /* 438 */ "2 DEFINAIS DEFINIAS;" +
-        /* 439 */ "2 SEGUIRES SEGUREIS;" +
-        /* 440 */ "2 SENTAMOS NOTASSEM MONTASSE;" +
-        /* 441 */ "2 COMPARAR COMPRARA;" +
-        /* 442 */ "2 EDITADAS DEITADAS;" +
-        /* 443 */ "2 PEDIRIAM IMPEDIRA;" +
-        /* 444 */ "2 INVESTIR VITRINES;" +
-        /* 445 */ "2 RECORREM CORREREM;" +
-        /* 446 */ "2 OLHEIRAS OLHAREIS;" +
-        /* 447 */ "2 INTEIRAS SENTIRIA TREINAIS;" +
-        /* 448 */ "2 DESPEDIR PEDIRDES;" +
-        /* 449 */ "2 CALOIROS COLORAIS COLORIAS;" +
-        /* 450 */ "3 PESTANAS PASSANTE ESPANTAS;" +
-        /* 451 */ "3 DIARISTA DISTRAIA DITARIAS;" +
-        /* 452 */ "3 PREDISSE DISPERSE DESPIRES PRESIDES;" +
-        /* 453 */ "3 RESPIRAM ESPIRRAM REPRISAM PREMIRAS REPRIMAS;" +
-        /* 454 */ "3 SESMARIA MARESIAS MASSEIRA RAIASSEM;" +
-        /* 455 */ "3 SOBREIRA BRASEIRO OBREIRAS SOBRAREI;" +
-        /* 456 */ "3 PARASTES PASTARES RAPASTES RAPTASSE RASPASTE;" +
-        /* 457 */ "3 EMPRESAS REPASSEM APRESSEM ESPREMAS;" +
-        /* 458 */ "3 FERIADOS ESFRIADO FIADORES AFERIDOS;" +
-        /* 459 */ "3 ENVIARES ENVIESAR ENERVAIS NEVAREIS VENERAIS;" +
-        /* 460 */ "3 REPASSEI APRESSEI ESPERAIS ESPIARES PESAREIS SEPAREIS;" +
-        /* 461 */ "3 SELETIVA TELEVISA ELETIVAS;" +
-        /* 462 */ "3 DESBOTAR BORDASTE BOTARDES DOBRASTE;" +
-        /* 463 */ "3 REQUERIA QUERERIA REQUEIRA;" +
-        /* 464 */ "3 CORRERIA CARREIRO RECORRIA;" +
-        /* 465 */ "3 CASEIROS ESCORIAS COSERIAS ESCORAIS SOCAREIS;" +
-        /* 466 */ "3 POSTASSE OPTASSES POSASTES TOPASSES;" +
-        /* 467 */ "3 RODEARAM ADORAREM DEMORARA REARMADO REMADORA MODERARA;" +
-        /* 468 */ "3 PRESIDIA DISPAREI PREDIAIS PEDIRIAS DESPIRIA;" +
-        /* 469 */ "3 CARESTIA CESTARIA ACERTAIS CATAREIS ESTICARA TACAREIS;" +
-        /* 470 */ "3 REALISMO LAMEIROS ISOLAREM LIAREMOS;" +
-        /* 471 */ "3 TRASEIRO RASTREIO RASTEIRO ESTOIRAR ARTEIROS ARROTEIS;" +
-        /* 472 */ "3 ARDENTES ADENTRES DRENASTE TENDERAS;" +
-        /* 473 */ "3 PERSISTA PARTISSE PARISTES PIRASTES PRESTAIS TRIPASSE;" +
-        /* 474 */ "3 RECLAMAS CLAMARES LASCAREM MESCLARA;" +
-        /* 475 */ "3 REANIMAR MANEIRAR REINARAM;" +
-        /* 476 */ "3 ENVIARAM REINAVAM MINERAVA NEVARIAM;" +
-        /* 477 */ "3 NASCESTE CESSANTE SECANTES;" +
-        /* 478 */ "3 SOLTEIRA LEITORAS TIROLESA SETORIAL LOTERIAS SOLTAREI LOTAREIS TOLERAIS;" +
-        /* 479 */ "3 REATIVAS ATIVARES ATREVAIS ATREVIAS EVITARAS VARIASTE VETARIAS;" +
-        /* 480 */ "3 LATERAIS REALISTA LATERIAS ALASTREI ALERTAIS ALTERAIS RELATAIS SALTAREI;" +
-        /* 481 */ "3 CONSERTO CONSORTE COENTROS;" +
-        /* 482 */ "3 PORTEIRA PARTEIRO PRETORIA PORTAREI REPATRIO;" +
-        /* 483 */ "3 MERCADOS COMADRES CREMADOS;" +
-        /* 484 */ "3 RESINADA ANDAREIS DANAREIS NADAREIS REINADAS;" +
-        /* 485 */ "3 LAMEIRAS ALARMEIS ALISAREM LESARIAM MELARIAS SELARIAM;" +
-        /* 486 */ "3 ANORMAIS MARIANOS NAMORAIS SONARIAM;" +
-        /* 487 */ "3 TERAPIAS PARASITE APARTEIS APERTAIS PAIRASTE PASTAREI PETARIAS TAPAREIS;" +
-        /* 488 */ "3 COMPAREI CAMPEIRO COPIAREM;" +
-        /* 489 */ "3 ESCAVADO EVOCADAS ESCOVADA;" +
-        /* 490 */ "3 PASSAREI APRESSAI PAIRASSE ESPIARAS PESARIAS SEPARAIS;" +
-        /* 491 */ "3 FESTEIRO FEITORES REFEITOS OFERTEIS;" +
-        /* 492 */ "3 INCIDAIS INCIDIAS INDICAIS INDICIAS;" +
-        /* 493 */ "3 ATIRASSE ESTARIAS ATRASEIS RAIASTES;" +
-        /* 494 */ "3 EMIRADOS ADERIMOS ADIREMOS DEMORAIS DOMAREIS MODERAIS;" +
+        /* 435 */ "2 REAGIRAM GERARIAM EMIGRARA REGARIAM;" +
+        /* 436 */ "2 DEITARIA EDITARIA;" +
+        /* 437 */ "2 ESTENDEM DESMENTE DEMENTES;" +
+        /* 438 */ "2 CANCELAS ALCANCES;" +
+        /* 439 */ "2 DEFINAIS DEFINIAS;" +
+        /* 440 */ "2 EMOTIVAS EVITAMOS ATIVEMOS;" +
+        /* 441 */ "2 SEGUIRES SEGUREIS;" +
+        /* 442 */ "2 SENTAMOS NOTASSEM MONTASSE;" +
+        /* 443 */ "2 COMPARAR COMPRARA;" +
+        /* 444 */ "2 EDITADAS DEITADAS;" +
+        /* 445 */ "2 INVESTIR VITRINES;" +
+        /* 446 */ "2 RECORREM CORREREM;" +
+        /* 447 */ "2 OLHEIRAS OLHAREIS;" +
+        /* 448 */ "2 INTEIRAS SENTIRIA TREINAIS;" +
+        /* 449 */ "2 DESPEDIR PEDIRDES;" +
+        /* 450 */ "3 ESPASMOS PASSEMOS POSASSEM;" +
+        /* 451 */ "3 MARTELOS MOLESTAR SOLTAREM SOLETRAM LATERMOS;" +
+        /* 452 */ "3 REVISADA DESVIARA EVADIRAS REAVIDAS VADIARES VAIARDES;" +
+        /* 453 */ "3 BARRADOS BORRADAS BORDARAS DOBRARAS;" +
+        /* 454 */ "3 RESIDIAM ADMIREIS MEDIRIAS REDIMAIS REDIMIAS;" +
+        /* 455 */ "3 PESTANAS PASSANTE ESPANTAS;" +
+        /* 456 */ "3 ESTRADAS ADESTRAS RESTADAS SARDASTE TARDASSE;" +
+        /* 457 */ "3 DIARISTA DISTRAIA DITARIAS;" +
+        /* 458 */ "3 PREDISSE DISPERSE DESPIRES PRESIDES;" +
+        /* 459 */ "3 RESPOSTA PASTORES REPOSTAS PORTASSE POSTARES SOPRASTE;" +
+        /* 460 */ "3 RASTREIE RASTREEI ATERREIS RESTAREI RETERIAS;" +
+        /* 461 */ "3 PARECEIS APRECIES PECAREIS PERECIAS PESCAREI;" +
+        /* 462 */ "3 SESMARIA MARESIAS MASSEIRA RAIASSEM;" +
+        /* 463 */ "3 DECORRIA RECRIADO ERRADICO;" +
+        /* 464 */ "3 SOBREIRA BRASEIRO OBREIRAS SOBRAREI;" +
+        /* 465 */ "3 EMPRESAS REPASSEM APRESSEM ESPREMAS;" +
+        /* 466 */ "3 FERIADOS ESFRIADO FIADORES AFERIDOS;" +
+        /* 467 */ "3 SELETIVA TELEVISA ELETIVAS;" +
+        /* 468 */ "3 ASPIRARA PAIRARAS PARARIAS RAPARIAS RASPARIA;" +
+        /* 469 */ "3 DESBOTAR BORDASTE BOTARDES DOBRASTE;" +
+        /* 470 */ "3 REQUERIA QUERERIA REQUEIRA;" +
+        /* 471 */ "3 CORRERIA CARREIRO RECORRIA;" +
+        /* 472 */ "3 POSTASSE OPTASSES POSASTES TOPASSES;" +
+        /* 473 */ "3 PRESTADO DEPORTAS OPTARDES TOPARDES;" +
+        /* 474 */ "3 PRESIDIA DISPAREI PREDIAIS PEDIRIAS DESPIRIA;" +
+        /* 475 */ "3 CARESTIA CESTARIA ACERTAIS CATAREIS ESTICARA TACAREIS;" +
+        /* 476 */ "3 REALISMO LAMEIROS ISOLAREM LIAREMOS;" +
+        /* 477 */ "3 TRASEIRO RASTREIO RASTEIRO ESTOIRAR ARTEIROS ARROTEIS;" +
+        /* 478 */ "3 ARDENTES ADENTRES DRENASTE TENDERAS;" +
+        /* 479 */ "3 PERSISTA PARTISSE PARISTES PIRASTES PRESTAIS TRIPASSE;" +
+        /* 480 */ "3 PROMESSA EMPOSSAR ASSOPREM PESARMOS RASPEMOS;" +
+        /* 481 */ "3 REANIMAR MANEIRAR REINARAM;" +
+        /* 482 */ "3 ENVIARAM REINAVAM MINERAVA NEVARIAM;" +
+        /* 483 */ "3 REATIVAS ATIVARES ATREVAIS ATREVIAS EVITARAS VARIASTE VETARIAS;" +
+        /* 484 */ "3 CONSERTO CONSORTE COENTROS;" +
+        /* 485 */ "3 MODERNAS MEANDROS DESONRAM DRENAMOS RENDAMOS SONDAREM;" +
+        /* 486 */ "3 MERCADOS COMADRES CREMADOS;" +
+        /* 487 */ "3 ANORMAIS MARIANOS NAMORAIS SONARIAM;" +
+        /* 488 */ "3 TERAPIAS PARASITE APARTEIS APERTAIS PAIRASTE PASTAREI PETARIAS TAPAREIS;" +
+        /* 489 */ "3 COMPAREI CAMPEIRO COPIAREM;" +
+        /* 490 */ "3 ESCAVADO EVOCADAS ESCOVADA;" +
+        /* 491 */ "3 PASSAREI APRESSAI PAIRASSE ESPIARAS PESARIAS SEPARAIS;" +
+        /* 492 */ "3 FESTEIRO FEITORES REFEITOS OFERTEIS;" +
+        /* 493 */ "3 INCIDAIS INCIDIAS INDICAIS INDICIAS;" +
+        /* 494 */ "3 ATIRASSE ESTARIAS ATRASEIS RAIASTES;" +
         /* 495 */ "3 REINADOS RESINADO ADORNEIS ORDENAIS SONDAREI;" +
         /* 496 */ "3 BOTASSEM TOMBASSE ABSTEMOS BASTEMOS;" +
         /* 497 */ "3 RASGANDO SAGRANDO SANGRADO DRAGONAS GRANADOS;" +
         /* 498 */ "3 AMESTRAR MASTREAR ARRASTEM ARRESTAM EMASTRAR MARRASTE MARRETAS RESTARAM TRAMARES;" +
-        /* 499 */ "3 POSTAREI PISOTEAR OPTAREIS PIORASTE TOPAREIS;" +
+        /* 499 */ "3 RESTANDO DESTRONA ENTRADOS SARDENTO NOTARDES RONDASTE;" +
         /* 500 */ "1 PRIMEIRO;" +
         /* 501 */ "1 ENQUANTO;" +
         /* 502 */ "1 PROGRAMA;" +
-        /* 503 */ "1 MULHERES;" +
+        /* 503 */ "1 NACIONAL;" +
         /* 504 */ "1 PRIMEIRA;" +
         /* 505 */ "2 MELHORES;" +
         /* 506 */ "2 SETEMBRO;" +
@@ -2017,24 +2017,24 @@ public static partial class LevelsParameters
         /* 508 */ "2 PRODUÇÃO;" +
         /* 509 */ "2 OBJETIVO;" +
         /* 510 */ "2 PALAVRAS;" +
-        /* 511 */ "2 QUISERAM MARQUISE MARQUEIS;" +
-        /* 512 */ "2 CASTELOS COSTELAS COLASTES;" +
-        /* 513 */ "2 DEITAREM EDITAREM DETERIAM;" +
-        /* 514 */ "2 RESOLVAM LEVARMOS VALERMOS;" +
-        /* 515 */ "2 RECORTES CORRESTE TORCERES;" +
-        /* 516 */ "2 DEITASSE EDITASSE SEDIASTE;" +
-        /* 517 */ "2 TROCAREM CORTAREM TORCERAM;" +
-        /* 518 */ "2 REATIVAR RETIRAVA TRAVAREI;" +
-        /* 519 */ "2 SUPERIOR RESPIROU ESPIRROU;" +
-        /* 520 */ "2 DESTACAR DESCARTA CADASTRE;" +
-        /* 521 */ "2 PIORAREM ROMPERIA APRIMORE;" +
-        /* 522 */ "2 EVITADAS DESATIVA DEITAVAS EDITAVAS;" +
-        /* 523 */ "2 CONTADOR TROCANDO CORTANDO;" +
-        /* 524 */ "3 SEPARADO OPERADAS PAREADOS APRESADO APODERAS;" +
-        /* 525 */ "3 TRASEIRA RASTEIRA RASTREIA ARRASTEI RESTARIA ATIRARES ARTEIRAS ARRIASTE ATERRAIS;" +
-        /* 526 */ "3 PARTEIRA PIRATEAR REPARTIA REPATRIA RAPTAREI;" +
+        /* 511 */ "2 MANDARIA ANDARIAM;" +
+        /* 512 */ "2 LEVASSEM VALESSEM;" +
+        /* 513 */ "2 CONTADAS CANTADOS;" +
+        /* 514 */ "2 CUIDASSE SUCEDAIS SUCEDIAS;" +
+        /* 515 */ "2 ATENDAIS ATENDIAS;" +
+        /* 516 */ "2 CORREIOS OCORREIS;" +
+        /* 517 */ "2 LIMITADO MILITADO;" +
+        /* 518 */ "2 SARCASMO CASARMOS;" +
+        /* 519 */ "2 REQUEREM QUEREREM;" +
+        /* 520 */ "2 METESSEM TEMESSEM;" +
+        /* 521 */ "2 PASSAREM PARASSEM;" +
+        /* 522 */ "2 DECLARAS CALARDES;" +
+        /* 523 */ "2 CALOIROS COLORAIS COLORIAS;" +
+        /* 524 */ "3 TRASEIRA RASTEIRA RASTREIA ARRASTEI RESTARIA ATIRARES ARTEIRAS ARRIASTE ATERRAIS;" +
+        /* 525 */ "3 DOENTIAS DESATINO ISENTADO DENOTAIS DETONAIS;" +
+        /* 526 */ "3 ESTRAGAS GASTARES RASGASTE RESGATAS SAGRASTE TRAGASSE;" +
         /* 527 */ "3 CASEIRAS CESSARIA CASAREIS CASSAREI SACAREIS SACIARES SECARIAS;" +
-        /* 528 */ "3 CORRETAS RECOSTAR CARRETOS TROCARES CORTARES TORCERAS;" +
+        /* 528 */ "3 UTERINAS NEUTRAIS INSTAURE UNTAREIS URINASTE;" +
         /* 529 */ "3 PINOTEAR PONTEIRA PERNOITA PERIANTO APRONTEI ENTROPIA PRANTEIO REPONTAI INAPERTO;";
 
     /// <summary>Levels of PO pack 9, one line per level (index in the comment).</summary>
@@ -2044,213 +2044,213 @@ public static partial class LevelsParameters
         /*   2 */ "1 TENTATIVA;" +
         /*   3 */ "1 TERCIÁRIO;" +
         /*   4 */ "1 TARTARUGA;" +
-        /*   5 */ "1 JOGADORES;" +
+        /*   5 */ "1 MOVIMENTO;" +
         /*   6 */ "1 ALEATÓRIO;" +
-        /*   7 */ "1 COMERCIAL;" +
+        /*   7 */ "1 TRABALHAR;" +
         /*   8 */ "1 APRAZÍVEL;" +
         /*   9 */ "1 APREENSÃO;" +
-        /*  10 */ "1 POLÍTICOS;" +
-        /*  11 */ "1 ACREDITAR;" +
+        /*  10 */ "1 PUBLICADO;" +
+        /*  11 */ "1 HISTÓRIAS;" +
         /*  12 */ "1 ASPIRAÇÃO;" +
-        /*  13 */ "1 PUBLICADO;" +
-        /*  14 */ "1 ESTRUTURA;" +
-        /*  15 */ "1 MUNICIPAL;" +
+        /*  13 */ "1 POLÍTICOS;" +
+        /*  14 */ "1 ESPERANÇA;" +
+        /*  15 */ "1 AMERICANA;" +
         /*  16 */ "1 POPULAÇÃO;" +
-        /*  17 */ "1 SEGURANÇA;" +
-        /*  18 */ "1 TRABALHOS;" +
-        /*  19 */ "1 TEMPORADA;" +
-        /*  20 */ "1 FEVEREIRO;" +
-        /*  21 */ "1 POLÍTICAS;" +
-        /*  22 */ "1 QUALIDADE;" +
-        /*  23 */ "1 TELEVISÃO;" +
+        /*  17 */ "1 COMERCIAL;" +
+        /*  18 */ "1 PERGUNTAS;" +
+        /*  19 */ "1 SEGURANÇA;" +
+        /*  20 */ "1 DIFERENTE;" +
+        /*  21 */ "1 ACONTECER;" +
+        /*  22 */ "1 CONSTRUIR;" +
+        /*  23 */ "1 REALIDADE;" +
         /*  24 */ "2 ACELERADO;" +
-        /*  25 */ "2 FICARÍEIS;" +
-        /*  26 */ "2 FICÁVAMOS;" +
-        /*  27 */ "2 ESTUDANTE;" +
-        /*  28 */ "2 SABERÍEIS;" +
-        /*  29 */ "2 MORADORES;" +
-        /*  30 */ "2 PERGUNTOU;" +
-        /*  31 */ "2 FICÁRAMOS;" +
-        /*  32 */ "2 FALARÍEIS;" +
-        /*  33 */ "2 FALÁSSEIS;" +
-        /*  34 */ "2 CONSTANTE;" +
-        /*  35 */ "2 LIDERANÇA;" +
-        /*  36 */ "2 DEFINIÇÃO;" +
-        /*  37 */ "2 MATERIAIS;" +
-        /*  38 */ "2 CONCEDAIS CONCEDIAS;" +
-        /*  39 */ "2 LIMITADAS MILITADAS;" +
-        /*  40 */ "2 OBRIGADAS ABRIGADOS;" +
-        /*  41 */ "2 FRANCISCO CONFISCAR;" +
-        /*  42 */ "2 CONSTATAR CONTRASTA;" +
-        /*  43 */ "2 APARECIDA APRECIADA;" +
-        /*  44 */ "2 LEMBRAREI LIBERAREM;" +
-        /*  45 */ "2 DESCRITAS DISCRETAS;" +
-        /*  46 */ "2 RESPONDAM PRENDAMOS;" +
-        /*  47 */ "2 DEVOLVAIS DEVOLVIAS;" +
-        /*  48 */ "2 LIMITARÁS MILITARÁS;" +
-        /*  49 */ "2 DESTINADO ATENDIDOS;" +
+        /*  25 */ "2 AGRADECER;" +
+        /*  26 */ "2 ENCONTREI;" +
+        /*  27 */ "2 FALÁRAMOS;" +
+        /*  28 */ "2 POPULARES;" +
+        /*  29 */ "2 UNIVERSAL;" +
+        /*  30 */ "2 DESCULPAS;" +
+        /*  31 */ "2 SABERÍEIS;" +
+        /*  32 */ "2 FILOSOFIA;" +
+        /*  33 */ "2 MORADORES;" +
+        /*  34 */ "2 FALÁSSEIS;" +
+        /*  35 */ "2 CONSTANTE;" +
+        /*  36 */ "2 LUGARÍEIS;" +
+        /*  37 */ "2 DESCRIÇÃO;" +
+        /*  38 */ "2 CALDEIRAS DECLARAIS;" +
+        /*  39 */ "2 PERDÍAMOS PEDÍRAMOS;" +
+        /*  40 */ "2 PRESTEMOS ROMPESTES;" +
+        /*  41 */ "2 MENTIROSA TREINAMOS;" +
+        /*  42 */ "2 SUGERIMOS SEGUIRMOS;" +
+        /*  43 */ "2 MELHORIAS MELHORAIS;" +
+        /*  44 */ "2 ACEITARÁS ATACÁREIS;" +
+        /*  45 */ "2 CONSTATAR CONTRASTA;" +
+        /*  46 */ "2 TROCÁVEIS CORTÁVEIS;" +
+        /*  47 */ "2 LEVARÍEIS VALERÍEIS;" +
+        /*  48 */ "2 DESCRITAS DISCRETAS;" +
+        /*  49 */ "2 PARÁSSEIS PASSÁREIS;" +
         /*  50 */ "2 ESTREITAS TESTAREIS;" +
-        /*  51 */ "2 DESCULPAR CULPARDES;" +
-        /*  52 */ "2 ESPERADOS PERDOASSE;" +
-        /*  53 */ "2 CONVIVAIS CONVIVIAS;" +
-        /*  54 */ "2 ENVOLVAIS ENVOLVIAS;" +
-        /*  55 */ "2 APRENDIAS APRENDAIS;" +
-        /*  56 */ "2 LIMITARÃO MILITARÃO;" +
-        /*  57 */ "2 RENOVÁVEL ENVOLVERÁ;" +
-        /*  58 */ "2 MOSTRASTE TESTARMOS;" +
-        /*  59 */ "2 ESPESSURA SUPERASSE;" +
-        /*  60 */ "2 FASCINADO CONFIADAS;" +
-        /*  61 */ "2 RELATIVOS VOLTAREIS;" +
-        /*  62 */ "2 DECORREIS RECORDEIS;" +
-        /*  63 */ "2 APERTADAS ADAPTARES;" +
+        /*  51 */ "2 ESCOLHIAS ESCOLHAIS;" +
+        /*  52 */ "2 PRESERVEI PREVEREIS;" +
+        /*  53 */ "2 PEDREIRAS PERDERIAS;" +
+        /*  54 */ "2 EXPLODAIS EXPLODIAS;" +
+        /*  55 */ "2 LIMITARÃO MILITARÃO;" +
+        /*  56 */ "2 CAÇAREMOS COMEÇARAS;" +
+        /*  57 */ "2 DEFENDIAS DEFENDAIS;" +
+        /*  58 */ "2 SEGUÍREIS SUGERÍEIS;" +
+        /*  59 */ "2 DEITASSES EDITASSES;" +
+        /*  60 */ "2 DEITÁREIS EDITÁREIS;" +
+        /*  61 */ "2 APERTADAS ADAPTARES;" +
+        /*  62 */ "2 INTENSIVA INVENTAIS;" +
+        /*  63 */ "2 AFASTAREI AFETARIAS;" +
         /*  64 */ "3 TONIFICAR NOTIFICAR;" +
         /*  65 */ "3 DESMENTIR MENTIRDES;" +
         /*  66 */ "3 RESGATADA ESTRAGADA AGRADASTE;" +
         /*  67 */ "3 ENLATEMOS ALENTEMOS ENTALEMOS;" +
-        /*  68 */ "3 RELATARAM ALERTARAM ALTERARAM;" +
-        /*  69 */ "3 COSTEIRAS ASTERISCO CORTESIAS;" +
-        /*  70 */ "3 ADERENTES ATENDERES ESTENDERA;" +
-        /*  71 */ "3 ALTERARÃO RELATARÃO ALERTARÃO;" +
-        /*  72 */ "3 PARCERIAS PARCEIRAS PRECISARA;" +
-        /*  73 */ "3 SEGURAMOS RASGUEMOS SUGAREMOS;" +
-        /*  74 */ "3 MASSACROU ACUSARMOS CAUSARMOS;" +
-        /*  75 */ "3 TIRÁVAMOS MOTIVARÁS VOMITARÁS;" +
+        /*  68 */ "3 REMADORES DEMORARES ARDEREMOS;" +
+        /*  69 */ "3 RELATAREI ALERTAREI ALTERAREI;" +
+        /*  70 */ "3 DEMONSTRA DESMONTAR MONTARDES;" +
+        /*  71 */ "3 COSTEIRAS ASTERISCO CORTESIAS;" +
+        /*  72 */ "3 REVISADAS AVISARDES DESVIARAS;" +
+        /*  73 */ "3 PARCERIAS PARCEIRAS PRECISARA;" +
+        /*  74 */ "3 RECUSADAS ACUSARDES CAUSARDES;" +
+        /*  75 */ "3 CONSTARAM CANTARMOS TRANCAMOS;" +
         /*  76 */ "3 ATENCIOSA ESTACIONA ACIONASTE;" +
-        /*  77 */ "3 ATENTADOS ATESTANDO ADOTANTES OSTENTADA;" +
-        /*  78 */ "3 ACERTADAS RECATADAS DESACATAR ACATARDES ATACARDES;" +
-        /*  79 */ "3 AMEDRONTA DETONARAM REMONTADA REMATANDO DENOTARAM;" +
+        /*  77 */ "3 CANTORIAS CONSTARIA CONTARIAS CONTRAIAS;" +
+        /*  78 */ "3 RENDEIRAS ARRENDEIS DRENAREIS REINARDES RENDERIAS;" +
+        /*  79 */ "3 RETOMADAS MATADORES AMESTRADO REMATADOS ADMOESTAR;" +
         /*  80 */ "1 FRENÉTICO;" +
-        /*  81 */ "1 HISTÓRICO;" +
-        /*  82 */ "1 MUNICÍPIO;" +
-        /*  83 */ "1 TRABALHAR;" +
-        /*  84 */ "1 PROGRAMAS;" +
-        /*  85 */ "1 REALIZADA;" +
-        /*  86 */ "1 ENGRAÇADO;" +
-        /*  87 */ "1 REVOLUÇÃO;" +
-        /*  88 */ "1 PROFESSOR;" +
-        /*  89 */ "1 RELATÓRIO;" +
-        /*  90 */ "1 ELEMENTOS;" +
+        /*  81 */ "1 SOCIEDADE;" +
+        /*  82 */ "1 ENCONTRAR;" +
+        /*  83 */ "1 NACIONAIS;" +
+        /*  84 */ "1 DEPUTADOS;" +
+        /*  85 */ "1 ACONTECEU;" +
+        /*  86 */ "1 AMERICANO;" +
+        /*  87 */ "1 PROFESSOR;" +
+        /*  88 */ "1 RELATÓRIO;" +
+        /*  89 */ "1 CONHECIDO;" +
+        /*  90 */ "1 PRINCIPAL;" +
         /*  91 */ "1 SEMÂNTICO;" +
-        /*  92 */ "1 PRIMEIROS;" +
-        /*  93 */ "1 SOCIEDADE;" +
-        /*  94 */ "1 MILITARES;" +
-        /*  95 */ "1 CATEGORIA;" +
-        /*  96 */ "1 HISTÓRIAS;" +
-        /*  97 */ "1 ESPERANÇA;" +
-        /*  98 */ "1 CONTRÁRIO;" +
-        /*  99 */ "1 AMERICANA;" +
-        /* 100 */ "1 INCLUSIVE;" +
-        /* 101 */ "1 NACIONAIS;" +
-        /* 102 */ "1 PERGUNTAS;" +
-        /* 103 */ "1 REALIZADO;" +
-        /* 104 */ "1 ESPERANDO;" +
-        /* 105 */ "2 ENCONTREI;" +
-        /* 106 */ "2 SOBRETUDO;" +
-        /* 107 */ "2 DESCULPAS;" +
-        /* 108 */ "2 PRECISAVA;" +
-        /* 109 */ "2 EXCELENTE;" +
-        /* 110 */ "2 LUGARÍEIS;" +
-        /* 111 */ "2 UTILIZADA;" +
-        /* 112 */ "2 FICÁSSEIS;" +
+        /*  92 */ "1 HISTÓRICO;" +
+        /*  93 */ "1 MILITARES;" +
+        /*  94 */ "1 CATEGORIA;" +
+        /*  95 */ "1 CASAMENTO;" +
+        /*  96 */ "1 MUNICIPAL;" +
+        /*  97 */ "1 SEGUINTES;" +
+        /*  98 */ "1 EXPRESSÃO;" +
+        /*  99 */ "1 TRABALHOS;" +
+        /* 100 */ "1 JOGADORES;" +
+        /* 101 */ "1 DIFERENÇA;" +
+        /* 102 */ "1 POLÍTICAS;" +
+        /* 103 */ "1 QUALIDADE;" +
+        /* 104 */ "1 CANDIDATO;" +
+        /* 105 */ "2 ELEITORAL;" +
+        /* 106 */ "2 ESTUDANTE;" +
+        /* 107 */ "2 OBJETIVOS;" +
+        /* 108 */ "2 PERGUNTOU;" +
+        /* 109 */ "2 RESPOSTAS;" +
+        /* 110 */ "2 APROVAÇÃO;" +
+        /* 111 */ "2 DEFINIÇÃO;" +
+        /* 112 */ "2 MOSTRANDO;" +
         /* 113 */ "2 APETÊNCIA;" +
         /* 114 */ "2 FICAREMOS;" +
-        /* 115 */ "2 POSSÍVEIS;" +
-        /* 116 */ "2 PRINCÍPIO;" +
-        /* 117 */ "2 PESQUISAS;" +
-        /* 118 */ "2 AMBIENTAL;" +
-        /* 119 */ "2 ENFRENTAR;" +
-        /* 120 */ "2 CORRUPÇÃO;" +
-        /* 121 */ "2 ELEITORAL;" +
-        /* 122 */ "2 AGRADECER;" +
-        /* 123 */ "2 RESOLUÇÃO;" +
-        /* 124 */ "2 EXPOSIÇÃO;" +
-        /* 125 */ "2 FALÁRAMOS;" +
-        /* 126 */ "2 PERGUNTAR;" +
-        /* 127 */ "2 JUVENTUDE;" +
-        /* 128 */ "2 SEQUÊNCIA;" +
-        /* 129 */ "2 DISCUSSÃO;" +
-        /* 130 */ "2 COMEÇARAM;" +
-        /* 131 */ "2 PRIMEIRAS;" +
-        /* 132 */ "2 FALÁVAMOS;" +
-        /* 133 */ "2 OBJETIVOS;" +
-        /* 134 */ "2 POTENCIAL;" +
-        /* 135 */ "2 LINGUAGEM;" +
-        /* 136 */ "2 FILOSOFIA;" +
-        /* 137 */ "2 MENSAGENS;" +
-        /* 138 */ "2 DOCUMENTO;" +
-        /* 139 */ "2 CONSEGUEM;" +
-        /* 140 */ "2 FALAREMOS;" +
-        /* 141 */ "2 ESTÁVAMOS;" +
-        /* 142 */ "2 ESTAREMOS;" +
-        /* 143 */ "2 UTILIZADO;" +
-        /* 144 */ "2 HORIZONTE;" +
-        /* 145 */ "2 CONFIANÇA;" +
-        /* 146 */ "2 ESPECIAIS;" +
-        /* 147 */ "2 APROVAÇÃO;" +
-        /* 148 */ "2 ALIMENTOS;" +
-        /* 149 */ "2 DESCRIÇÃO;" +
-        /* 150 */ "2 POLICIAIS;" +
-        /* 151 */ "2 ENCONTROU;" +
-        /* 152 */ "2 COMEÇANDO;" +
-        /* 153 */ "2 FORTALEZA;" +
-        /* 154 */ "2 PROVÍNCIA;" +
-        /* 155 */ "2 PROPÓSITO;" +
-        /* 156 */ "2 COBERTURA;" +
-        /* 157 */ "2 PUBLICADA;" +
-        /* 158 */ "2 MOSTRANDO;" +
-        /* 159 */ "2 AUDIÊNCIA;" +
-        /* 160 */ "2 PROCESSOS;" +
-        /* 161 */ "2 HOMENAGEM;" +
+        /* 115 */ "2 FICARÍEIS;" +
+        /* 116 */ "2 POSSÍVEIS;" +
+        /* 117 */ "2 PRINCÍPIO;" +
+        /* 118 */ "2 PESQUISAS;" +
+        /* 119 */ "2 AMBIENTAL;" +
+        /* 120 */ "2 FICÁVAMOS;" +
+        /* 121 */ "2 CORRUPÇÃO;" +
+        /* 122 */ "2 EXPOSIÇÃO;" +
+        /* 123 */ "2 PERGUNTAR;" +
+        /* 124 */ "2 ENCONTRAM;" +
+        /* 125 */ "2 SOBRETUDO;" +
+        /* 126 */ "2 JUVENTUDE;" +
+        /* 127 */ "2 SEQUÊNCIA;" +
+        /* 128 */ "2 DISCUSSÃO;" +
+        /* 129 */ "2 COMEÇARAM;" +
+        /* 130 */ "2 PRIMEIRAS;" +
+        /* 131 */ "2 FALÁVAMOS;" +
+        /* 132 */ "2 POTENCIAL;" +
+        /* 133 */ "2 LINGUAGEM;" +
+        /* 134 */ "2 MENSAGENS;" +
+        /* 135 */ "2 DOCUMENTO;" +
+        /* 136 */ "2 CONSEGUEM;" +
+        /* 137 */ "2 FALAREMOS;" +
+        /* 138 */ "2 ESTÁVAMOS;" +
+        /* 139 */ "2 ESTAREMOS;" +
+        /* 140 */ "2 FICÁRAMOS;" +
+        /* 141 */ "2 UTILIZADO;" +
+        /* 142 */ "2 FALARÍEIS;" +
+        /* 143 */ "2 CONFIANÇA;" +
+        /* 144 */ "2 ESPECIAIS;" +
+        /* 145 */ "2 EXCELENTE;" +
+        /* 146 */ "2 LIDERANÇA;" +
+        /* 147 */ "2 ALIMENTOS;" +
+        /* 148 */ "2 POLICIAIS;" +
+        /* 149 */ "2 UTILIZADA;" +
+        /* 150 */ "2 ENCONTROU;" +
+        /* 151 */ "2 COMEÇANDO;" +
+        /* 152 */ "2 FORTALEZA;" +
+        /* 153 */ "2 PROVÍNCIA;" +
+        /* 154 */ "2 PROPÓSITO;" +
+        /* 155 */ "2 FICÁSSEIS;" +
+        /* 156 */ "2 PUBLICADA;" +
+        /* 157 */ "2 AUDIÊNCIA;" +
+        /* 158 */ "2 PROCESSOS;" +
+        /* 159 */ "2 HOMENAGEM;" +
+        /* 160 */ "2 OCIDENTAL;" +
+        /* 161 */ "2 MATERIAIS;" +
         /* 162 */ "2 CULTURAIS;" +
         /* 163 */ "2 ESTARÍEIS;" +
         /* 164 */ "2 SEPARASSE PASSEARES;" +
-        /* 165 */ "2 ATESTADOS ADOTASTES;" +
-        /* 166 */ "2 CALDEIRAS DECLARAIS;" +
+        /* 165 */ "2 CONCEDAIS CONCEDIAS;" +
+        /* 166 */ "2 ATESTADOS ADOTASTES;" +
         /* 167 */ "2 ESCAPARIA APARECIAS;" +
         /* 168 */ "2 MASSACRES MARCASSES;" +
         /* 169 */ "2 LEVAREMOS VALEREMOS;" +
         /* 170 */ "2 EMPRESTAR PRESTAREM;" +
-        /* 171 */ "2 REVESTIDA EVITARDES;" +
-        /* 172 */ "2 LIMITAVAM MILITAVAM;" +
-        /* 173 */ "2 FORNECIDA CONFERIDA;" +
-        /* 174 */ "2 PRESTADOS POSTARDES;" +
-        /* 175 */ "2 LIBERARAM LEMBRARIA;" +
-        /* 176 */ "2 GUARDANDO GRADUANDO;" +
-        /* 177 */ "2 NAVEGADOR GOVERNADA;" +
-        /* 178 */ "2 ESTRELADO DELATORES;" +
-        /* 179 */ "2 PALMEIRAS AMPLIARES;" +
-        /* 180 */ "2 CONTRASTE CONTESTAR;" +
-        /* 181 */ "2 SENTASTES TENTASSES;" +
+        /* 171 */ "2 FORNECIDA CONFERIDA;" +
+        /* 172 */ "2 PRESTADOS POSTARDES;" +
+        /* 173 */ "2 LIBERARAM LEMBRARIA;" +
+        /* 174 */ "2 GUARDANDO GRADUANDO;" +
+        /* 175 */ "2 NAVEGADOR GOVERNADA;" +
+        /* 176 */ "2 ESTENDAIS ESTENDIAS;" +
+        /* 177 */ "2 ESTRELADO DELATORES;" +
+        /* 178 */ "2 PALMEIRAS AMPLIARES;" +
+        /* 179 */ "2 CONTRASTE CONTESTAR;" +
+        /* 180 */ "2 SENTASTES TENTASSES;" +
+        /* 181 */ "2 DESISTIRA RESISTIDA;" +
         /* 182 */ "2 INGRESSOU INSEGUROS;" +
-        /* 183 */ "2 PERDÍAMOS PEDÍRAMOS;" +
-        /* 184 */ "2 ESPERARIA SEPARAREI;" +
-        /* 185 */ "2 GRANDIOSA IGNORADAS;" +
-        /* 186 */ "2 RETIRADOS TRAIDORES;" +
-        /* 187 */ "2 PRESTEMOS ROMPESTES;" +
-        /* 188 */ "2 PERDERMOS ROMPERDES;" +
-        /* 189 */ "2 OCORRIDOS SOCORRIDO;" +
-        /* 190 */ "2 CAVIDADES DEDICAVAS;" +
-        /* 191 */ "2 DESCONTAR CONTARDES;" +
-        /* 192 */ "2 SOLTEIRAS SOLTAREIS;" +
-        /* 193 */ "2 RECUSANDO CENSURADO;" +
-        /* 194 */ "2 MENTIROSA TREINAMOS;" +
-        /* 195 */ "2 RESOLVAIS RESOLVIAS;" +
-        /* 196 */ "2 DISTANTES DENTISTAS;" +
-        /* 197 */ "2 COMBATAIS COMBATIAS;" +
-        /* 198 */ "2 RESPONDEM PRENDEMOS;" +
-        /* 199 */ "2 TRADUTORA TORTURADA;" +
+        /* 183 */ "2 ESPERARIA SEPARAREI;" +
+        /* 184 */ "2 GRANDIOSA IGNORADAS;" +
+        /* 185 */ "2 RETIRADOS TRAIDORES;" +
+        /* 186 */ "2 PERDERMOS ROMPERDES;" +
+        /* 187 */ "2 OCORRIDOS SOCORRIDO;" +
+        /* 188 */ "2 CAVIDADES DEDICAVAS;" +
+        /* 189 */ "2 DESCONTAR CONTARDES;" +
+        /* 190 */ "2 SOLTEIRAS SOLTAREIS;" +
+        /* 191 */ "2 RECUSANDO CENSURADO;" +
+        /* 192 */ "2 RESOLVAIS RESOLVIAS;" +
+        /* 193 */ "2 DISTANTES DENTISTAS;" +
+        /* 194 */ "2 COMBATAIS COMBATIAS;" +
+        /* 195 */ "2 RESPONDEM PRENDEMOS;" +
+        /* 196 */ "2 LIMITADAS MILITADAS;" +
+        /* 197 */ "2 TRADUTORA TORTURADA;" +
+        /* 198 */ "2 RESCINDIR DISCERNIR;" +
+        /* 199 */ "2 ENTIDADES ESTENDIDA;" +
         /* 200 */ "3 ACREDITAS CATEDRAIS;" +
         /* 201 */ "3 CONVERSAS CONSERVAS;" +
         /* 202 */ "3 ATIVAREIS EVITARIAS;" +
         /* 203 */ "3 ANDÁRAMOS NADÁRAMOS;" +
-        /* 204 */ "3 ACUSASTES CAUSASTES;" +
+        /* 204 */ "3 ACUSASSES CAUSASSES;" +
         /* 205 */ "3 APRESENTO ESPERANTO;" +
         /* 206 */ "3 ANDARÍEIS NADARÍEIS;" +
         /* 207 */ "3 DEMITIRAM ADMITIREM;" +
-        /* 208 */ "3 COLETIVAS VELOCISTA;" +
-        /* 209 */ "3 TIRARÍEIS TRAIRÍEIS;" +
-        /* 210 */ "3 CONSERTEI CONTEREIS;" +
-        /* 211 */ "3 LIMITASTE MILITASTE;" +
+        /* 208 */ "3 LIMITARÁS MILITARÁS;" +
+        /* 209 */ "3 COLETIVAS VELOCISTA;" +
+        /* 210 */ "3 TIRARÍEIS TRAIRÍEIS;" +
+        /* 211 */ "3 CONSERTEI CONTEREIS;" +
         /* 212 */ "3 DEMASIADO DESMAIADO;" +
         /* 213 */ "3 SEPARADAS REPASSADA APRESSADA;" +
         /* 214 */ "3 TONELADAS ENLATADOS ESTALANDO;" +
@@ -2261,46 +2261,46 @@ public static partial class LevelsParameters
         /* 219 */ "3 ALTERAREM RELATAREM ALERTAREM;" +
         /* 220 */ "3 POSTERIOR PORTEIROS TROPEIROS;" +
         /* 221 */ "3 ALTERARES ALERTARES RELATARES;" +
-        /* 222 */ "3 CRIADORES DECORRAIS DECORRIAS RECORDAIS;" +
-        /* 223 */ "3 COMPRASSE PROCESSAM COMPRESSA PESCARMOS;" +
-        /* 224 */ "3 ESMAGADOR AGRADEMOS AGREDAMOS MAGOARDES;" +
-        /* 225 */ "3 DESPIRIAS DISPAREIS PRESIDAIS PRESIDIAS;" +
-        /* 226 */ "3 MELIANTES ALIMENTES LAMENTEIS SALIENTEM;" +
-        /* 227 */ "3 LIDERAMOS LIDAREMOS DELIRAMOS DEMOLIRAS MOLDAREIS;" +
+        /* 222 */ "3 ESPERAMOS SEPAREMOS OPERASSEM PESAREMOS;" +
+        /* 223 */ "3 CRIADORES DECORRAIS DECORRIAS RECORDAIS;" +
+        /* 224 */ "3 COMPRASSE PROCESSAM COMPRESSA PESCARMOS;" +
+        /* 225 */ "3 ATENTADOS ATESTANDO ADOTANTES OSTENTADA;" +
+        /* 226 */ "3 ESMAGADOR AGRADEMOS AGREDAMOS MAGOARDES;" +
+        /* 227 */ "3 AMEDRONTA DETONARAM REMONTADA REMATANDO DENOTARAM;" +
         /* 228 */ "3 ACORDASSE RESSACADO SECADORAS ESCORADAS RECASADOS SACADORES;" +
         /* 229 */ "3 DESATIVAR REVISTADA ATREVIDAS ADVERTAIS ADVERTIAS ATIVARDES;" +
-        /* 230 */ "1 CONTINUAR;" +
-        /* 231 */ "1 ENCONTRAR;" +
+        /* 230 */ "1 PRIMEIROS;" +
+        /* 231 */ "1 CONTINUAR;" +
         /* 232 */ "1 LIBERDADE;" +
         /* 233 */ "1 CONHECIDA;" +
-        /* 234 */ "1 PROBLEMAS;" +
-        /* 235 */ "1 INSTITUTO;" +
-        /* 236 */ "1 CASAMENTO;" +
-        /* 237 */ "1 SIGNIFICA;" +
-        /* 238 */ "1 ATIVIDADE;" +
-        /* 239 */ "1 NOVAMENTE;" +
-        /* 240 */ "1 CONSEGUIR;" +
-        /* 241 */ "1 INCLUINDO;" +
-        /* 242 */ "1 MOVIMENTO;" +
-        /* 243 */ "1 DEPUTADOS;" +
-        /* 244 */ "1 ACONTECEU;" +
-        /* 245 */ "1 RESPONDER;" +
-        /* 246 */ "1 PORTUGUÊS;" +
-        /* 247 */ "1 AMERICANO;" +
-        /* 248 */ "1 DIFERENÇA;" +
-        /* 249 */ "1 COMPANHIA;" +
-        /* 250 */ "1 CANDIDATO;" +
-        /* 251 */ "1 FACULDADE;" +
-        /* 252 */ "1 CONHECIDO;" +
-        /* 253 */ "1 PRINCIPAL;" +
-        /* 254 */ "1 INTERESSE;" +
-        /* 255 */ "1 DIFERENTE;" +
-        /* 256 */ "1 VIOLÊNCIA;" +
-        /* 257 */ "1 FRONTEIRA;" +
-        /* 258 */ "1 ACONTECER;" +
-        /* 259 */ "1 DISTÂNCIA;" +
-        /* 260 */ "1 CONSEGUIU;" +
-        /* 261 */ "1 REALIDADE;" +
+        /* 234 */ "1 MUNICÍPIO;" +
+        /* 235 */ "1 PROBLEMAS;" +
+        /* 236 */ "1 INSTITUTO;" +
+        /* 237 */ "1 PROGRAMAS;" +
+        /* 238 */ "1 SIGNIFICA;" +
+        /* 239 */ "1 ATIVIDADE;" +
+        /* 240 */ "1 CONTRÁRIO;" +
+        /* 241 */ "1 NOVAMENTE;" +
+        /* 242 */ "1 ESTRUTURA;" +
+        /* 243 */ "1 CONSEGUIR;" +
+        /* 244 */ "1 INCLUINDO;" +
+        /* 245 */ "1 ACREDITAR;" +
+        /* 246 */ "1 INCLUSIVE;" +
+        /* 247 */ "1 REALIZADA;" +
+        /* 248 */ "1 RESPONDER;" +
+        /* 249 */ "1 REALIZADO;" +
+        /* 250 */ "1 PORTUGUÊS;" +
+        /* 251 */ "1 TEMPORADA;" +
+        /* 252 */ "1 FEVEREIRO;" +
+        /* 253 */ "1 COMPANHIA;" +
+        /* 254 */ "1 FACULDADE;" +
+        /* 255 */ "1 ESPERANDO;" +
+        /* 256 */ "1 INTERESSE;" +
+        /* 257 */ "1 CONGRESSO;" +
+        /* 258 */ "1 VIOLÊNCIA;" +
+        /* 259 */ "1 TELEVISÃO;" +
+        /* 260 */ "1 DISTÂNCIA;" +
+        /* 261 */ "1 CONSEGUIU;" +
         /* 262 */ "1 REALMENTE ELEMENTAR;" +
         /* 263 */ "1 MENTIROSO MONITORES;" +
         /* 264 */ "1 IMPRESSÃO PERMISSÃO;" +
@@ -2314,131 +2314,131 @@ public static partial class LevelsParameters
         /* 272 */ "1 APARECIDO APRECIADO;" +
         /* 273 */ "1 TREINADOR RETIRANDO;" +
         /* 274 */ "1 SUBMARINO URBANISMO;" +
-        /* 275 */ "2 RESCINDIR DISCERNIR;" +
-        /* 276 */ "2 ENTIDADES ESTENDIDA;" +
-        /* 277 */ "2 PERCEBIAS PERCEBAIS;" +
-        /* 278 */ "2 LIMITAREM MILITAREM;" +
-        /* 279 */ "2 LIMITADOS MILITADOS;" +
-        /* 280 */ "2 EDITÁVEIS DEITÁVEIS;" +
-        /* 281 */ "2 TORNEIRAS TORNAREIS;" +
-        /* 282 */ "2 DESLOCADO DESCOLADO;" +
-        /* 283 */ "2 PROMOVAIS PROMOVIAS;" +
-        /* 284 */ "2 ENTRARIAS TREINARAS;" +
-        /* 285 */ "2 SUGERIMOS SEGUIRMOS;" +
-        /* 286 */ "2 CONFIANDO CONFINADO;" +
-        /* 287 */ "2 ASSISTAIS ASSISTIAS;" +
-        /* 288 */ "2 ESPERARAM SEPARAREM;" +
-        /* 289 */ "2 MORALISTA SOLTARIAM;" +
-        /* 290 */ "2 PIORASTES POSTAREIS;" +
-        /* 291 */ "2 DESARMADO DEMORADAS;" +
-        /* 292 */ "2 APERCEBER PERCEBERA;" +
-        /* 293 */ "2 COLETADOS ESCOLTADO;" +
-        /* 294 */ "2 MOSTRAREI TIRAREMOS;" +
-        /* 295 */ "2 DEMONSTRE DORMENTES;" +
-        /* 296 */ "2 TRAVESSIA VARIASTES;" +
-        /* 297 */ "2 MELHORIAS MELHORAIS;" +
-        /* 298 */ "2 ACEITARÁS ATACÁREIS;" +
-        /* 299 */ "2 SOFRERIAM FORMAREIS;" +
-        /* 300 */ "2 PERDOARES OPERARDES;" +
-        /* 301 */ "2 CONCERTOS CONCRETOS;" +
-        /* 302 */ "2 INVESTIDA INVADISTE;" +
-        /* 303 */ "2 TEMEREMOS METEREMOS;" +
-        /* 304 */ "2 CONVERSEM VENCERMOS;" +
-        /* 305 */ "2 ORGANISMO IGNORAMOS;" +
-        /* 306 */ "2 PATRIARCA PRATICARA;" +
-        /* 307 */ "2 PERMITAIS PERMITIAS;" +
-        /* 308 */ "2 DESCRITOS DISCRETOS;" +
-        /* 309 */ "2 POSICIONA OPCIONAIS;" +
-        /* 310 */ "2 CONDUZAIS CONDUZIAS;" +
-        /* 311 */ "2 APONTADOS APOSTANDO;" +
-        /* 312 */ "2 RENTÁVEIS ENTRÁVEIS;" +
-        /* 313 */ "2 ARMADURAS ARRUMADAS;" +
-        /* 314 */ "2 TROCÁVEIS CORTÁVEIS;" +
-        /* 315 */ "2 DEDICAMOS DECIDAMOS;" +
-        /* 316 */ "2 GUARDADOS GRADUADOS;" +
-        /* 317 */ "2 TREINARES ENTRAREIS;" +
-        /* 318 */ "2 RESPIRADO PIORARDES;" +
-        /* 319 */ "2 CAMAROTES ACERTAMOS;" +
-        /* 320 */ "2 FORNECIDO CONFERIDO;" +
-        /* 321 */ "2 METÊSSEIS TEMÊSSEIS;" +
-        /* 322 */ "2 TROCASSEM CORTASSEM;" +
-        /* 323 */ "2 SENTISSEM MENTISSES;" +
-        /* 324 */ "2 ADQUIRAIS ADQUIRIAS;" +
-        /* 325 */ "2 ESPANCADO ESCAPANDO;" +
-        /* 326 */ "2 ESTRAGAVA RESGATAVA;" +
-        /* 327 */ "2 SUBMETIDO EMBUTIDOS;" +
-        /* 328 */ "2 LARGUEMOS REGULAMOS;" +
-        /* 329 */ "2 CAPILARES APLICARES;" +
-        /* 330 */ "2 FORNECIAM CONFIAREM;" +
-        /* 331 */ "2 ARREPENDI PRENDERIA;" +
-        /* 332 */ "2 LEVARÍEIS VALERÍEIS;" +
-        /* 333 */ "2 INTERAGEM EMIGRANTE;" +
-        /* 334 */ "2 REPETISSE RESPEITES;" +
-        /* 335 */ "2 CORTASSES TROCASSES;" +
-        /* 336 */ "2 CORTARDES TROCARDES;" +
-        /* 337 */ "2 IMIGRANTE ATINGIREM;" +
-        /* 338 */ "2 CORTASTES TROCASTES;" +
-        /* 339 */ "2 ESPERARAS SEPARARES;" +
-        /* 340 */ "2 RELATADAS ALTERADAS;" +
-        /* 341 */ "2 DESCOBRIR COBRIRDES;" +
-        /* 342 */ "2 PASTORAIS POSTARIAS;" +
-        /* 343 */ "2 COTIDIANO NOTICIADO;" +
-        /* 344 */ "2 ADMITISSE DESISTIAM;" +
-        /* 345 */ "2 TROCARIAM CORTARIAM;" +
-        /* 346 */ "2 DEFENSORA OFERENDAS;" +
-        /* 347 */ "2 ENVIARDES VENDERIAS;" +
-        /* 348 */ "2 ENTRARIAM TERMINARA;" +
+        /* 275 */ "2 PERCEBIAS PERCEBAIS;" +
+        /* 276 */ "2 OBRIGADAS ABRIGADOS;" +
+        /* 277 */ "2 LIMITADOS MILITADOS;" +
+        /* 278 */ "2 TORNEIRAS TORNAREIS;" +
+        /* 279 */ "2 FRANCISCO CONFISCAR;" +
+        /* 280 */ "2 DESLOCADO DESCOLADO;" +
+        /* 281 */ "2 PROMOVAIS PROMOVIAS;" +
+        /* 282 */ "2 ENTRARIAS TREINARAS;" +
+        /* 283 */ "2 CONFIANDO CONFINADO;" +
+        /* 284 */ "2 ASSISTAIS ASSISTIAS;" +
+        /* 285 */ "2 ESPERARAM SEPARAREM;" +
+        /* 286 */ "2 MORALISTA SOLTARIAM;" +
+        /* 287 */ "2 PIORASTES POSTAREIS;" +
+        /* 288 */ "2 DESARMADO DEMORADAS;" +
+        /* 289 */ "2 APERCEBER PERCEBERA;" +
+        /* 290 */ "2 COLETADOS ESCOLTADO;" +
+        /* 291 */ "2 MOSTRAREI TIRAREMOS;" +
+        /* 292 */ "2 DEMONSTRE DORMENTES;" +
+        /* 293 */ "2 LIMITEMOS MILITEMOS;" +
+        /* 294 */ "2 TRAVESSIA VARIASTES;" +
+        /* 295 */ "2 PERDOARES OPERARDES;" +
+        /* 296 */ "2 CONCERTOS CONCRETOS;" +
+        /* 297 */ "2 INVESTIDA INVADISTE;" +
+        /* 298 */ "2 TORNASSEM SENTARMOS;" +
+        /* 299 */ "2 TEMEREMOS METEREMOS;" +
+        /* 300 */ "2 CONVERSEM VENCERMOS;" +
+        /* 301 */ "2 ORGANISMO IGNORAMOS;" +
+        /* 302 */ "2 ACERTADOS ACORDASTE;" +
+        /* 303 */ "2 PATRIARCA PRATICARA;" +
+        /* 304 */ "2 PERMITAIS PERMITIAS;" +
+        /* 305 */ "2 DESCRITOS DISCRETOS;" +
+        /* 306 */ "2 POSICIONA OPCIONAIS;" +
+        /* 307 */ "2 CONDUZAIS CONDUZIAS;" +
+        /* 308 */ "2 APONTADOS APOSTANDO;" +
+        /* 309 */ "2 RENTÁVEIS ENTRÁVEIS;" +
+        /* 310 */ "2 ARMADURAS ARRUMADAS;" +
+        /* 311 */ "2 DEDICAMOS DECIDAMOS;" +
+        /* 312 */ "2 GUARDADOS GRADUADOS;" +
+        /* 313 */ "2 TREINARES ENTRAREIS;" +
+        /* 314 */ "2 RESPIRADO PIORARDES;" +
+        /* 315 */ "2 CAMAROTES ACERTAMOS;" +
+        /* 316 */ "2 FORNECIDO CONFERIDO;" +
+        /* 317 */ "2 METÊSSEIS TEMÊSSEIS;" +
+        /* 318 */ "2 TROCASSEM CORTASSEM;" +
+        /* 319 */ "2 SENTISSEM MENTISSES;" +
+        /* 320 */ "2 ADQUIRAIS ADQUIRIAS;" +
+        /* 321 */ "2 APARECIDA APRECIADA;" +
+        /* 322 */ "2 ESPANCADO ESCAPANDO;" +
+        /* 323 */ "2 ESTRAGAVA RESGATAVA;" +
+        /* 324 */ "2 LEMBRAREI LIBERAREM;" +
+        /* 325 */ "2 SUBMETIDO EMBUTIDOS;" +
+        /* 326 */ "2 LARGUEMOS REGULAMOS;" +
+        /* 327 */ "2 PERSIANAS PENSARIAS;" +
+        /* 328 */ "2 CAPILARES APLICARES;" +
+        /* 329 */ "2 FORNECIAM CONFIAREM;" +
+        /* 330 */ "2 ARREPENDI PRENDERIA;" +
+        /* 331 */ "2 INTERAGEM EMIGRANTE;" +
+        /* 332 */ "2 REPETISSE RESPEITES;" +
+        /* 333 */ "2 CORTASSES TROCASSES;" +
+        /* 334 */ "2 CORTARDES TROCARDES;" +
+        /* 335 */ "2 IMIGRANTE ATINGIREM;" +
+        /* 336 */ "2 CORTASTES TROCASTES;" +
+        /* 337 */ "2 ESPERARAS SEPARARES;" +
+        /* 338 */ "2 RELATADAS ALTERADAS;" +
+        /* 339 */ "2 DESCOBRIR COBRIRDES;" +
+        /* 340 */ "2 PASTORAIS POSTARIAS;" +
+        /* 341 */ "2 COTIDIANO NOTICIADO;" +
+        /* 342 */ "2 ADMITISSE DESISTIAM;" +
+        /* 343 */ "2 TROCARIAM CORTARIAM;" +
+        /* 344 */ "2 DEFENSORA OFERENDAS;" +
+        /* 345 */ "2 ENVIARDES VENDERIAS;" +
+        /* 346 */ "2 ENTRARIAM TERMINARA;" +
+        /* 347 */ "2 RESGATADO ESTRAGADO;" +
+        /* 348 */ "2 CENTRADAS CANTARDES;" +
         /* 349 */ "2 LIDERARÃO DELIRARÃO;" +
-        /* 350 */ "2 RESGATADO ESTRAGADO;" +
-        /* 351 */ "2 CENTRADAS CANTARDES;" +
-        /* 352 */ "2 NOVIDADES DESVIANDO;" +
-        /* 353 */ "2 PARÁSSEIS PASSÁREIS;" +
+        /* 350 */ "2 NOVIDADES DESVIANDO;" +
+        /* 351 */ "2 RESPONDAM PRENDAMOS;" +
+        /* 352 */ "2 DEVOLVAIS DEVOLVIAS;" +
+        /* 353 */ "2 DESTINADO ATENDIDOS;" +
         /* 354 */ "2 LIMITANDO MILITANDO;" +
         /* 355 */ "2 TRADUZAIS TRADUZIAS;" +
         /* 356 */ "2 MODERADOS DEMORADOS;" +
         /* 357 */ "2 DESACORDO DECORADOS;" +
         /* 358 */ "2 SOLAMENTE SALMONETE;" +
         /* 359 */ "2 ESTRAGUES SEGURASTE;" +
-        /* 360 */ "2 PODEREMOS PERDOEMOS;" +
-        /* 361 */ "2 TIMORENSE TREINEMOS;" +
-        /* 362 */ "2 IMPRESSAS PREMISSAS;" +
-        /* 363 */ "2 ESCOLHIAS ESCOLHAIS;" +
-        /* 364 */ "2 PRESERVEI PREVEREIS;" +
-        /* 365 */ "2 PEDREIRAS PERDERIAS;" +
-        /* 366 */ "2 ARGENTINA TANGERINA;" +
-        /* 367 */ "2 ARREPENDE APREENDER;" +
-        /* 368 */ "2 VISITAREM VESTIRIAM;" +
-        /* 369 */ "2 LIMITARIA MILITARIA;" +
-        /* 370 */ "2 GUARDASSE SEGURADAS;" +
-        /* 371 */ "2 LIMITASSE MILITASSE;" +
-        /* 372 */ "2 DESGASTAR GASTARDES;" +
-        /* 373 */ "2 DEITASSEM EDITASSEM;" +
-        /* 374 */ "2 ATMOSFERA AFETARMOS;" +
-        /* 375 */ "2 GARANTIAS GARANTAIS;" +
+        /* 360 */ "2 TIMORENSE TREINEMOS;" +
+        /* 361 */ "2 IMPRESSAS PREMISSAS;" +
+        /* 362 */ "2 ARGENTINA TANGERINA;" +
+        /* 363 */ "2 ARREPENDE APREENDER;" +
+        /* 364 */ "2 DESCULPAR CULPARDES;" +
+        /* 365 */ "2 VISITAREM VESTIRIAM;" +
+        /* 366 */ "2 LIMITARIA MILITARIA;" +
+        /* 367 */ "2 GUARDASSE SEGURADAS;" +
+        /* 368 */ "2 DESGASTAR GASTARDES;" +
+        /* 369 */ "2 ESPERADOS PERDOASSE;" +
+        /* 370 */ "2 LIMITASTE MILITASTE;" +
+        /* 371 */ "2 CONVIVAIS CONVIVIAS;" +
+        /* 372 */ "2 DEITASSEM EDITASSEM;" +
+        /* 373 */ "2 ATMOSFERA AFETARMOS;" +
+        /* 374 */ "2 GARANTIAS GARANTAIS;" +
+        /* 375 */ "2 ENVOLVAIS ENVOLVIAS;" +
         /* 376 */ "2 METÊRAMOS TEMÊRAMOS;" +
         /* 377 */ "2 SENTARIAM MANTERIAS;" +
         /* 378 */ "2 TERMINAVA TREINAVAM;" +
         /* 379 */ "2 MENTIREIS TERMINEIS;" +
         /* 380 */ "2 ESCREVIAS ESCREVAIS;" +
         /* 381 */ "2 DERROCADA RECORDADA;" +
-        /* 382 */ "2 PRODUZAIS PRODUZIAS;" +
-        /* 383 */ "2 RESPEITEM EMPRESTEI;" +
-        /* 384 */ "2 EXPANDAIS EXPANDIAS;" +
-        /* 385 */ "2 LIMITAMOS MILITAMOS;" +
-        /* 386 */ "2 VOMITANDO MOTIVANDO;" +
-        /* 387 */ "2 UNIFICADO DANIFICOU;" +
-        /* 388 */ "2 APRESENTA APARENTES;" +
-        /* 389 */ "2 DOMINAVAS INVADAMOS;" +
-        /* 390 */ "2 ESCONDAIS ESCONDIAS;" +
-        /* 391 */ "2 ENTENDAIS ENTENDIAS;" +
-        /* 392 */ "2 EXPLODAIS EXPLODIAS;" +
-        /* 393 */ "2 METERÍEIS TEMERÍEIS;" +
-        /* 394 */ "2 LIMITAREI MILITAREI;" +
-        /* 395 */ "2 CONFIARES FORNECIAS;" +
-        /* 396 */ "2 TROCARIAS CORTARIAS;" +
-        /* 397 */ "2 ESCRITORA CORTAREIS;" +
-        /* 398 */ "2 ASSEGURAR SEGURARAS;" +
-        /* 399 */ "2 DESISTAIS DESISTIAS;" +
+        /* 382 */ "2 INTERESSA SENTAREIS;" +
+        /* 383 */ "2 PRODUZAIS PRODUZIAS;" +
+        /* 384 */ "2 RESPEITEM EMPRESTEI;" +
+        /* 385 */ "2 APRENDIAS APRENDAIS;" +
+        /* 386 */ "2 EXPANDAIS EXPANDIAS;" +
+        /* 387 */ "2 LIMITAMOS MILITAMOS;" +
+        /* 388 */ "2 VOMITANDO MOTIVANDO;" +
+        /* 389 */ "2 UNIFICADO DANIFICOU;" +
+        /* 390 */ "2 APRESENTA APARENTES;" +
+        /* 391 */ "2 DOMINAVAS INVADAMOS;" +
+        /* 392 */ "2 ESCONDAIS ESCONDIAS;" +
+        /* 393 */ "2 ENTENDAIS ENTENDIAS;" +
+        /* 394 */ "2 METERÍEIS TEMERÍEIS;" +
+        /* 395 */ "2 LIMITAREI MILITAREI;" +
+        /* 396 */ "2 CONFIARES FORNECIAS;" +
+        /* 397 */ "2 TROCARIAS CORTARIAS;" +
+        /* 398 */ "2 ESCRITORA CORTAREIS;" +
+        /* 399 */ "2 ASSEGURAR SEGURARAS;" +
         /* 400 */ "2 GROSSEIRA GROSSERIA;" +
         /* 401 */ "2 ENCARANDO ENCARNADO;" +
         /* 402 */ "2 RESISTAIS RESISTIAS;" +
@@ -2447,36 +2447,36 @@ public static partial class LevelsParameters
         /* 405 */ "2 CONSTROEM CONTERMOS;" +
         /* 406 */ "2 AFRICANOS CONFIARAS;" +
         /* 407 */ "2 LIMITARAM MILITARAM;" +
-        /* 408 */ "2 CAÇAREMOS COMEÇARAS;" +
-        /* 409 */ "2 SEGURASSE ASSEGURES;" +
-        /* 410 */ "2 DEFENDIAS DEFENDAIS;" +
-        /* 411 */ "2 VISITARES VESTIRIAS;" +
-        /* 412 */ "2 ARREPENDA APRENDERA;" +
-        /* 413 */ "2 DEITASSES EDITASSES;" +
-        /* 414 */ "2 DIRETORES DERROTEIS;" +
-        /* 415 */ "2 DEITASTES EDITASTES;" +
-        /* 416 */ "2 ALCANCEIS CANCELAIS;" +
-        /* 417 */ "2 DEPENDAIS DEPENDIAS;" +
-        /* 418 */ "2 MASCULINO INCLUAMOS;" +
-        /* 419 */ "2 DEITARDES EDITARDES;" +
-        /* 420 */ "2 RESTAURAM ARRUMASTE;" +
-        /* 421 */ "2 DEITÁREIS EDITÁREIS;" +
-        /* 422 */ "2 DEITARIAS EDITARIAS;" +
-        /* 423 */ "2 SOBREMESA SABEREMOS;" +
-        /* 424 */ "2 GAMBIARRA ABRIGARAM;" +
-        /* 425 */ "2 RESTANTES ENTRASTES;" +
-        /* 426 */ "2 TERMINAIS SENTIRIAM;" +
-        /* 427 */ "2 TENTAREIS TREINASTE;" +
-        /* 428 */ "2 APARECEIS ESCAPAREI;" +
-        /* 429 */ "2 GRANDIOSO IGNORADOS;" +
-        /* 430 */ "2 VARIANTES TREINAVAS;" +
-        /* 431 */ "2 INTENSIVA INVENTAIS;" +
-        /* 432 */ "2 PARECIDOS PRECISADO;" +
-        /* 433 */ "2 DISCUTAIS DISCUTIAS;" +
-        /* 434 */ "2 PARECIDAS PRECISADA;" +
-        /* 435 */ "2 TROCARMOS CORTARMOS;" +
-        /* 436 */ "2 APOSENTOS ESPANTOSO;" +
-        /* 437 */ "2 AFASTAREI AFETARIAS;" +
+        /* 408 */ "2 SEGURASSE ASSEGURES;" +
+        /* 409 */ "2 RENOVÁVEL ENVOLVERÁ;" +
+        /* 410 */ "2 VISITARES VESTIRIAS;" +
+        /* 411 */ "2 MOSTRASTE TESTARMOS;" +
+        /* 412 */ "2 ESPESSURA SUPERASSE;" +
+        /* 413 */ "2 FASCINADO CONFIADAS;" +
+        /* 414 */ "2 ARREPENDA APRENDERA;" +
+        /* 415 */ "2 DIRETORES DERROTEIS;" +
+        /* 416 */ "2 DEITASTES EDITASTES;" +
+        /* 417 */ "2 ALCANCEIS CANCELAIS;" +
+        /* 418 */ "2 DEPENDAIS DEPENDIAS;" +
+        /* 419 */ "2 MASCULINO INCLUAMOS;" +
+        /* 420 */ "2 DEITARDES EDITARDES;" +
+        /* 421 */ "2 RESTAURAM ARRUMASTE;" +
+        /* 422 */ "2 RELATIVOS VOLTAREIS;" +
+        /* 423 */ "2 DEITARIAS EDITARIAS;" +
+        /* 424 */ "2 DECORREIS RECORDEIS;" +
+        /* 425 */ "2 SOBREMESA SABEREMOS;" +
+        /* 426 */ "2 GAMBIARRA ABRIGARAM;" +
+        /* 427 */ "2 RESTANTES ENTRASTES;" +
+        /* 428 */ "2 TERMINAIS SENTIRIAM;" +
+        /* 429 */ "2 TENTAREIS TREINASTE;" +
+        /* 430 */ "2 APARECEIS ESCAPAREI;" +
+        /* 431 */ "2 GRANDIOSO IGNORADOS;" +
+        /* 432 */ "2 VARIANTES TREINAVAS;" +
+        /* 433 */ "2 PARECIDOS PRECISADO;" +
+        /* 434 */ "2 DISCUTAIS DISCUTIAS;" +
+        /* 435 */ "2 PARECIDAS PRECISADA;" +
+        /* 436 */ "2 TROCARMOS CORTARMOS;" +
+        /* 437 */ "2 APOSENTOS ESPANTOSO;" +
         /* 438 */ "2 OSCILANDO CONSOLIDA;" +
         /* 439 */ "2 APROVEITO OPERATIVO;" +
         /* 440 */ "2 DECORADOR RECORDADO;" +
@@ -2490,83 +2490,83 @@ public static partial class LevelsParameters
         /* 448 */ "3 ANDÁSSEIS NADÁSSEIS;" +
         /* 449 */ "3 PRESTANDO DESPONTAR;" +
         /* 450 */ "3 ANDÁVAMOS NADÁVAMOS;" +
-        /* 451 */ "3 CARAMELOS CALAREMOS CLAREAMOS;" +
-        /* 452 */ "3 DESANIMAR ANIMARDES MANDAREIS;" +
-        /* 453 */ "3 REMADORES DEMORARES ARDEREMOS;" +
-        /* 454 */ "3 RELATAREI ALERTAREI ALTERAREI;" +
-        /* 455 */ "3 RENOMADOS DESMORONA ORDENAMOS;" +
-        /* 456 */ "3 TEMPORAIS PROMETAIS PROMETIAS;" +
-        /* 457 */ "3 DEMONSTRA DESMONTAR MONTARDES;" +
-        /* 458 */ "3 ESTAMPADO EMPATADOS ADAPTEMOS;" +
-        /* 459 */ "3 ALERTARÁS ALTERARÁS RELATARÁS;" +
+        /* 451 */ "3 RELATARAM ALERTARAM ALTERARAM;" +
+        /* 452 */ "3 ESPANTOSA APONTASSE APOSENTAS;" +
+        /* 453 */ "3 DESANIMAR ANIMARDES MANDAREIS;" +
+        /* 454 */ "3 RENOMADOS DESMORONA ORDENAMOS;" +
+        /* 455 */ "3 TEMPORAIS PROMETAIS PROMETIAS;" +
+        /* 456 */ "3 ESTAMPADO EMPATADOS ADAPTEMOS;" +
+        /* 457 */ "3 ADERENTES ATENDERES ESTENDERA;" +
+        /* 458 */ "3 ALERTASTE ALTERASTE RELATASTE;" +
+        /* 459 */ "3 ALTERARÃO RELATARÃO ALERTARÃO;" +
         /* 460 */ "3 RELATAVAM ALERTAVAM ALTERAVAM;" +
         /* 461 */ "3 ARRELIADO LADROEIRA LADROAREI;" +
-        /* 462 */ "3 ALTERARIA RELATARIA ALERTARIA;" +
-        /* 463 */ "3 ESGUEIRAR SEGURAREI ERGUERIAS;" +
-        /* 464 */ "3 RECUSASTE ESCUTARES RECUASTES;" +
-        /* 465 */ "3 REVISADAS AVISARDES DESVIARAS;" +
+        /* 462 */ "3 ESTRAGAIS GASTAREIS RESGATAIS;" +
+        /* 463 */ "3 ALTERARIA RELATARIA ALERTARIA;" +
+        /* 464 */ "3 ESGUEIRAR SEGURAREI ERGUERIAS;" +
+        /* 465 */ "3 RECUSASTE ESCUTARES RECUASTES;" +
         /* 466 */ "3 SALIENTAM ALIMENTAS LAMENTAIS;" +
-        /* 467 */ "3 TERCEIROS REESCRITO TORCEREIS;" +
-        /* 468 */ "3 SECADORES RESSECADO DECORASSE;" +
-        /* 469 */ "3 CANTEIROS CONTAREIS CONTERIAS;" +
-        /* 470 */ "3 RECUSADAS ACUSARDES CAUSARDES;" +
-        /* 471 */ "3 EVITARMOS MOTIVARES VOMITARES;" +
-        /* 472 */ "3 AGARRASTE ESTRAGARA RESGATARA;" +
-        /* 473 */ "3 CONSTARAM CANTARMOS TRANCAMOS;" +
+        /* 467 */ "3 SEGURAMOS RASGUEMOS SUGAREMOS;" +
+        /* 468 */ "3 TERCEIROS REESCRITO TORCEREIS;" +
+        /* 469 */ "3 SECADORES RESSECADO DECORASSE;" +
+        /* 470 */ "3 MASSACROU ACUSARMOS CAUSARMOS;" +
+        /* 471 */ "3 CANTEIROS CONTAREIS CONTERIAS;" +
+        /* 472 */ "3 EVITARMOS MOTIVARES VOMITARES;" +
+        /* 473 */ "3 AGARRASTE ESTRAGARA RESGATARA;" +
         /* 474 */ "3 ACORDAREM REMARCADO DECORARAM;" +
         /* 475 */ "3 ALERTAMOS ALTERAMOS RELATAMOS;" +
         /* 476 */ "3 ALARGUEIS ALUGAREIS IGUALARES;" +
-        /* 477 */ "3 ALERTASTE ALTERASTE RELATASTE;" +
+        /* 477 */ "3 ALERTARÁS ALTERARÁS RELATARÁS;" +
         /* 478 */ "3 SEPARADOR REPARADOS PERDOARAS;" +
         /* 479 */ "3 RENOMADAS ANDAREMOS NADAREMOS;" +
-        /* 480 */ "3 PARADEIRO PADROEIRA ARREPIADO PERDOARIA;" +
-        /* 481 */ "3 ECONOMIAS ACIONEMOS EMOCIONAS OCASIONEM;" +
-        /* 482 */ "3 SACERDOTE DESACERTO SECRETADO DECORASTE;" +
-        /* 483 */ "3 CANTORIAS CONSTARIA CONTARIAS CONTRAIAS;" +
+        /* 480 */ "3 MELIANTES ALIMENTES LAMENTEIS SALIENTEM;" +
+        /* 481 */ "3 PARADEIRO PADROEIRA ARREPIADO PERDOARIA;" +
+        /* 482 */ "3 ECONOMIAS ACIONEMOS EMOCIONAS OCASIONEM;" +
+        /* 483 */ "3 SACERDOTE DESACERTO SECRETADO DECORASTE;" +
         /* 484 */ "3 RESPEITAR ESPREITAR PRESTAREI REPETIRAS;" +
         /* 485 */ "3 TREINADAS RADIANTES ADENTRAIS DESTINARA;" +
         /* 486 */ "3 CONSTASTE CONSTATES CONTASTES CONTESTAS;" +
         /* 487 */ "3 RESPONDIA PANDEIROS PONDERAIS OPINARDES;" +
         /* 488 */ "3 DESLOCADA DESCOLADA ESCALDADO DECOLADAS;" +
         /* 489 */ "3 PRESIDIAM DEPRIMAIS DEPRIMIAS DESPIRIAM IMPEDIRAS;" +
-        /* 490 */ "3 RENDEIRAS ARRENDEIS DRENAREIS REINARDES RENDERIAS;" +
-        /* 491 */ "3 RETOMADAS MATADORES AMESTRADO REMATADOS ADMOESTAR;" +
-        /* 492 */ "3 REPRISADA RESPIRADA PEDRARIAS ESPIRRADA PAIRARDES;" +
-        /* 493 */ "3 ESTREANDO ORDENASTE DENOTARES DETONARES ENTOARDES;" +
-        /* 494 */ "3 RASTREADO RETRASADO SOTERRADA ATERRADOS ARRESTADO;" +
-        /* 495 */ "3 SEPARADOS APRESSADO REPASSADO SAPADORES PASSAREDO;" +
+        /* 490 */ "3 REPRISADA RESPIRADA PEDRARIAS ESPIRRADA PAIRARDES;" +
+        /* 491 */ "3 ESTREANDO ORDENASTE DENOTARES DETONARES ENTOARDES;" +
+        /* 492 */ "3 RASTREADO RETRASADO SOTERRADA ATERRADOS ARRESTADO;" +
+        /* 493 */ "3 SEPARADOS APRESSADO REPASSADO SAPADORES PASSAREDO;" +
+        /* 494 */ "3 ACERTADAS RECATADAS DESACATAR ACATARDES ATACARDES;" +
+        /* 495 */ "3 LIDERAMOS LIDAREMOS DELIRAMOS DEMOLIRAS MOLDAREIS;" +
         /* 496 */ "3 TORNEADAS ENTROSADA NORTEADAS ADORNASTE DENOTARAS DETONARAS;" +
         /* 497 */ "3 TRASEIRAS RASTEIRAS ATERRISSA ARRASTEIS ARRIASTES RASTREAIS RESTARIAS;" +
         /* 498 */ "3 CENARISTA ESTANCIAR CANTAREIS CANTEIRAS ENCARTAIS ENCASTRAI RECANTAIS CERATINAS;" +
         /* 499 */ "3 RELATADOS ALTERADOS ATRELADOS ALERTADOS TOLERADAS SALTEADOR LASTREADO SOLETRADA;" +
         /* 500 */ "1 AEROPORTO;" +
-        /* 501 */ "1 SEGUINTES;" +
-        /* 502 */ "1 EXPRESSÃO;" +
-        /* 503 */ "1 CONGRESSO;" +
-        /* 504 */ "1 CONSTRUIR;" +
-        /* 505 */ "2 CONTROLAR;" +
-        /* 506 */ "2 POPULARES;" +
-        /* 507 */ "2 ENCONTRAM;" +
-        /* 508 */ "2 RESPOSTAS;" +
+        /* 501 */ "1 ENGRAÇADO;" +
+        /* 502 */ "1 REVOLUÇÃO;" +
+        /* 503 */ "1 FRONTEIRA;" +
+        /* 504 */ "1 ELEMENTOS;" +
+        /* 505 */ "2 ENFRENTAR;" +
+        /* 506 */ "2 RESOLUÇÃO;" +
+        /* 507 */ "2 CONTROLAR;" +
+        /* 508 */ "2 HORIZONTE;" +
         /* 509 */ "2 TENDÊNCIA;" +
         /* 510 */ "2 PAGAMENTO;" +
-        /* 511 */ "2 EXECUTIVO;" +
-        /* 512 */ "2 OCIDENTAL;" +
-        /* 513 */ "2 ESTENDAIS ESTENDIAS;" +
-        /* 514 */ "2 DESISTIRA RESISTIDA;" +
-        /* 515 */ "2 LIMITEMOS MILITEMOS;" +
-        /* 516 */ "2 TORNASSEM SENTARMOS;" +
-        /* 517 */ "2 ACERTADOS ACORDASTE;" +
-        /* 518 */ "2 PERSIANAS PENSARIAS;" +
-        /* 519 */ "2 LIMITAVAS MILITAVAS;" +
-        /* 520 */ "2 INTERESSA SENTAREIS;" +
-        /* 521 */ "2 SEGUÍREIS SUGERÍEIS;" +
+        /* 511 */ "2 COBERTURA;" +
+        /* 512 */ "2 EXECUTIVO;" +
+        /* 513 */ "2 REVESTIDA EVITARDES;" +
+        /* 514 */ "2 LIMITAVAM MILITAVAM;" +
+        /* 515 */ "2 LIMITAREM MILITAREM;" +
+        /* 516 */ "2 EDITÁVEIS DEITÁVEIS;" +
+        /* 517 */ "2 SOFRERIAM FORMAREIS;" +
+        /* 518 */ "2 PODEREMOS PERDOEMOS;" +
+        /* 519 */ "2 LIMITASSE MILITASSE;" +
+        /* 520 */ "2 LIMITAVAS MILITAVAS;" +
+        /* 521 */ "2 DESISTAIS DESISTIAS;" +
         /* 522 */ "2 JARACATIÁ JACARATIÁ JACARÁTIA;" +
         /* 523 */ "2 DESTINADA SANTIDADE ATENDIDAS;" +
         /* 524 */ "3 ADMITIRES DEMITIRAS IMITARDES;" +
-        /* 525 */ "3 ESPANTOSA APONTASSE APOSENTAS;" +
-        /* 526 */ "3 ESTRAGAIS GASTAREIS RESGATAIS;" +
-        /* 527 */ "3 ESPERAMOS SEPAREMOS OPERASSEM PESAREMOS;" +
+        /* 525 */ "3 CARAMELOS CALAREMOS CLAREAMOS;" +
+        /* 526 */ "3 TIRÁVAMOS MOTIVARÁS VOMITARÁS;" +
+        /* 527 */ "3 DESPIRIAS DISPAREIS PRESIDAIS PRESIDIAS;" +
         /* 528 */ "3 ESCALADOR CLAREADOS ALOCARDES DECOLARAS;" +
         /* 529 */ "3 APOSENTAR ESPARTANO ANTEPAROS APONTARES;";
 }
