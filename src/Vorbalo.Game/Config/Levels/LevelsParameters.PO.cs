@@ -85,275 +85,275 @@ public static partial class LevelsParameters
         /*   5 */ "1 RÁDIO ÁRIDO;" +
         /*   6 */ "1 ALÇAR LAÇAR;" +
         /*   7 */ "1 ROÇAR ORÇAR;" +
-        /*   8 */ "1 AMIGA MAGIA;" +
-        /*   9 */ "1 CENTO CONTE;" +
-        /*  10 */ "1 LEITE ELITE;" +
-        /*  11 */ "1 SENTI ITENS;" +
-        /*  12 */ "1 VERSO SERVO;" +
-        /*  13 */ "1 RISCO RICOS;" +
-        /*  14 */ "1 ADEUS DEUSA;" +
-        /*  15 */ "1 CENAS NASCE;" +
-        /*  16 */ "1 CHAMA ACHAM;" +
+        /*   8 */ "1 GRAMA MAGRA;" +
+        /*   9 */ "1 MORTO MOTOR;" +
+        /*  10 */ "1 BASES SABES;" +
+        /*  11 */ "1 LEITE ELITE;" +
+        /*  12 */ "1 PARTE PRETA;" +
+        /*  13 */ "1 POUCA OCUPA;" +
+        /*  14 */ "1 CONTA CANTO;" +
+        /*  15 */ "1 FEIRA FAREI;" +
+        /*  16 */ "1 SANTO NOTAS;" +
         /*  17 */ "1 OPÇÃO POÇÃO;" +
         /*  18 */ "2 SECAR CRASE CERAS;" +
-        /*  19 */ "2 VISTE VESTI;" +
-        /*  20 */ "2 PASSA ASPAS;" +
-        /*  21 */ "2 SOFRE FORES;" +
-        /*  22 */ "2 TEMOS TOMES;" +
-        /*  23 */ "2 FETAL FALTE;" +
+        /*  19 */ "2 ROSAS RASOS;" +
+        /*  20 */ "2 GAMES GEMAS;" +
+        /*  21 */ "2 PEGAR PREGA;" +
+        /*  22 */ "2 GASTA GATAS;" +
+        /*  23 */ "2 VEREM VERME;" +
         /*  24 */ "2 CORAR CARRO CORRA ROCAR;" +
-        /*  25 */ "2 USADO SUADO;" +
-        /*  26 */ "2 PASSO POSSA SAPOS SOPAS;" +
+        /*  25 */ "2 TOQUE QUOTE;" +
+        /*  26 */ "2 CREME CREEM;" +
         /*  27 */ "3 TEIMA EMITA MATEI METIA TEMIA;" +
-        /*  28 */ "3 ESSAS ASSES SASSE SESSA;" +
-        /*  29 */ "3 TRAEM TREMA METRA TRAME TAREM;" +
-        /*  30 */ "1 MULTA LUTAM;" +
-        /*  31 */ "1 CONTA CANTO;" +
-        /*  32 */ "1 BORDO DOBRO;" +
-        /*  33 */ "2 TOQUE QUOTE;" +
-        /*  34 */ "2 POUCO OCUPO;" +
-        /*  35 */ "2 SOPRO POROS;" +
-        /*  36 */ "2 OMBRO ROMBO;" +
-        /*  37 */ "2 CRIME CRIEM;" +
-        /*  38 */ "2 CALMO COLAM;" +
-        /*  39 */ "2 TECLA CELTA;" +
-        /*  40 */ "2 TIGRE GRITE;" +
-        /*  41 */ "2 BUSCO CUBOS;" +
-        /*  42 */ "2 CORRE CERRO;" +
-        /*  43 */ "2 GAITA AGITA;" +
-        /*  44 */ "3 CALEM CLAME CALME ALCEM LACEM;" +
-        /*  45 */ "3 GUIAR GURIA RUGIA URGIA ARGUI;" +
+        /*  28 */ "3 MAGOS GOMAS GOSMA;" +
+        /*  29 */ "3 COSTA COTAS TACOS TOSCA TOCAS CASTO TASCO;" +
+        /*  30 */ "1 LEVAM VALEM;" +
+        /*  31 */ "1 MEDOS DEMOS;" +
+        /*  32 */ "1 PERDA PADRE PEDRA;" +
+        /*  33 */ "2 CACHE CHECA;" +
+        /*  34 */ "2 MAPAS SAMPA;" +
+        /*  35 */ "2 OMBRO ROMBO;" +
+        /*  36 */ "2 PURAS SUPRA;" +
+        /*  37 */ "2 TORRE RETRO;" +
+        /*  38 */ "2 TECLA CELTA;" +
+        /*  39 */ "2 FOLHA FALHO;" +
+        /*  40 */ "2 DURAS SURDA;" +
+        /*  41 */ "2 AVISO VOAIS;" +
+        /*  42 */ "2 LAZER ZELAR;" +
+        /*  43 */ "2 LOTES SOLTE;" +
+        /*  44 */ "3 TRAEM TREMA METRA TRAME TAREM;" +
+        /*  45 */ "3 ARIAS RAIAS SARAI SIARA ARAIS;" +
         /*  46 */ "3 PORTA OPTAR PARTO PRATO RAPTO TOPAR TRAPO POTRA TROPA;" +
         /*  47 */ "3 CLARO CALOR COLAR CORAL LORCA;" +
         /*  48 */ "3 PEITO OPTEI TOPEI;" +
-        /*  49 */ "3 LEPRA PERLA PARLE PELAR PERAL;" +
-        /*  50 */ "1 SANTO NOTAS;" +
-        /*  51 */ "1 ROUPA PAROU;" +
+        /*  49 */ "3 REGAS SEGAR GERAS GARES AGRES SAGRE;" +
+        /*  50 */ "1 NISSO SINOS;" +
+        /*  51 */ "1 SABIA SAIBA;" +
         /*  52 */ "1 LADOS SALDO;" +
-        /*  53 */ "2 VASTO VOTAS;" +
-        /*  54 */ "2 FOREM FORME;" +
-        /*  55 */ "2 ROLOU LOURO;" +
-        /*  56 */ "2 BATIA BAITA;" +
-        /*  57 */ "2 LEVAM VALEM LAVEM;" +
-        /*  58 */ "2 GOSTA GATOS GASTO GOTAS;" +
-        /*  59 */ "2 SANTA ANTAS NATAS;" +
-        /*  60 */ "2 CABRA BARCA;" +
-        /*  61 */ "2 NESTE SENTE ENTES;" +
-        /*  62 */ "2 BRASA ABRAS;" +
-        /*  63 */ "2 LEMOS MOLES SOLEM;" +
-        /*  64 */ "3 REGAS SEGAR GERAS GARES AGRES SAGRE;" +
-        /*  65 */ "3 PARAR PARRA RAPAR;" +
-        /*  66 */ "3 MAGOS GOMAS GOSMA;" +
-        /*  67 */ "3 PRESO SOPRE PORES;" +
-        /*  68 */ "3 MAGRO MARGO MORGA ROGAM GRAMO GORAM;" +
-        /*  69 */ "3 RATOS ROTAS ASTRO TARSO OSTRA RASTO TORAS;" +
+        /*  53 */ "2 CERTO CORTE TORCE;" +
+        /*  54 */ "2 VISTE VESTI;" +
+        /*  55 */ "2 PROSA SOPRA POSAR;" +
+        /*  56 */ "2 FRIOS SOFRI;" +
+        /*  57 */ "2 FOREM FORME;" +
+        /*  58 */ "2 BATIA BAITA;" +
+        /*  59 */ "2 GOSTA GATOS GASTO GOTAS;" +
+        /*  60 */ "2 SANTA ANTAS NATAS;" +
+        /*  61 */ "2 CABRA BARCA;" +
+        /*  62 */ "2 NESTE SENTE ENTES;" +
+        /*  63 */ "2 BARBA BABAR BRABA;" +
+        /*  64 */ "3 PARAR PARRA RAPAR;" +
+        /*  65 */ "3 PRESO SOPRE PORES;" +
+        /*  66 */ "3 MAGRO MARGO MORGA ROGAM GRAMO GORAM;" +
+        /*  67 */ "3 RATOS ROTAS ASTRO TARSO OSTRA RASTO TORAS;" +
+        /*  68 */ "3 REAGI REGIA GERIA;" +
+        /*  69 */ "3 ENCHI CHINE NICHE INCHE;" +
         /*  70 */ "1 PEDIR PERDI;" +
         /*  71 */ "1 VERDE DEVER;" +
         /*  72 */ "1 MANDA ANDAM;" +
-        /*  73 */ "1 CURTA TURCA;" +
-        /*  74 */ "1 TRAGA GRATA;" +
+        /*  73 */ "1 CENTO CONTE;" +
+        /*  74 */ "1 CURTA TURCA;" +
         /*  75 */ "1 CASOS SACOS;" +
-        /*  76 */ "1 PENSA PENAS;" +
-        /*  77 */ "1 ANDAR NADAR;" +
-        /*  78 */ "2 DISTO DITOS TIDOS;" +
-        /*  79 */ "2 MORTE TERMO METRO TEMOR;" +
-        /*  80 */ "2 PRATA PARTA TAPAR;" +
-        /*  81 */ "2 MEROS MORSE MORES;" +
-        /*  82 */ "2 PASTA PATAS TAPAS;" +
-        /*  83 */ "2 REGRA GERAR REGAR;" +
-        /*  84 */ "2 PERTO PRETO PORTE;" +
-        /*  85 */ "2 POSSE PESOS POSES;" +
-        /*  86 */ "2 CARDI CIDRA CRIDA;" +
-        /*  87 */ "2 REPOR PORRE PERRO;" +
-        /*  88 */ "2 DESSE SEDES;" +
-        /*  89 */ "2 SUPOR PUROS;" +
-        /*  90 */ "2 ROSAS RASOS;" +
+        /*  76 */ "1 ANDAR NADAR;" +
+        /*  77 */ "1 GRANA ANGRA;" +
+        /*  78 */ "2 LEMOS MOLES SOLEM;" +
+        /*  79 */ "2 PASSA ASPAS;" +
+        /*  80 */ "2 MORTE TERMO METRO TEMOR;" +
+        /*  81 */ "2 QUASE SAQUE;" +
+        /*  82 */ "2 IDOSA SADIO DOAIS;" +
+        /*  83 */ "2 PASTA PATAS TAPAS;" +
+        /*  84 */ "2 REGRA GERAR REGAR;" +
+        /*  85 */ "2 PERTO PRETO PORTE;" +
+        /*  86 */ "2 POSSE PESOS POSES;" +
+        /*  87 */ "2 BATOM TOMBA BOTAM;" +
+        /*  88 */ "2 CARDI CIDRA CRIDA;" +
+        /*  89 */ "2 REPOR PORRE PERRO;" +
+        /*  90 */ "2 DESSE SEDES;" +
         /*  91 */ "2 RUMOR MURRO;" +
         /*  92 */ "2 RAPAZ PRAZA;" +
         /*  93 */ "2 SAIAM MAIAS AMAIS;" +
         /*  94 */ "2 OUVIR VIROU RUIVO;" +
         /*  95 */ "2 MANGA MAGNA;" +
-        /*  96 */ "2 DIETA DEITA EDITA;" +
-        /*  97 */ "2 AMARO AROMA AMORA;" +
+        /*  96 */ "2 MUROS RUMOS;" +
+        /*  97 */ "2 DIETA DEITA EDITA;" +
         /*  98 */ "2 MATAR MARTA TRAMA;" +
-        /*  99 */ "2 GAMES GEMAS;" +
-        /* 100 */ "2 RAROS SARRO;" +
-        /* 101 */ "2 NORMA MORNA;" +
+        /*  99 */ "2 RAROS SARRO;" +
+        /* 100 */ "2 NORMA MORNA;" +
+        /* 101 */ "2 MANOS MANSO;" +
         /* 102 */ "2 AFINS FINAS;" +
-        /* 103 */ "3 ENCHI CHINE NICHE INCHE;" +
-        /* 104 */ "3 GERAM MARGE ERGAM REGAM;" +
-        /* 105 */ "3 DARIA ADIAR IRADA ARDIA ADIRA RADIA;" +
-        /* 106 */ "3 ARMAS SARAM MARAS RAMAS;" +
-        /* 107 */ "3 COSTA COTAS TACOS TOSCA TOCAS CASTO TASCO;" +
-        /* 108 */ "3 PRAIA PAIRA PARIA PARAI PIARA;" +
-        /* 109 */ "3 CAROS ARCOS SOCAR ROSCA CORSA SACRO ORCAS ROCAS;" +
-        /* 110 */ "1 MORTO MOTOR;" +
-        /* 111 */ "1 GRANA ANGRA;" +
-        /* 112 */ "1 BASES SABES;" +
-        /* 113 */ "1 TRIBO BRITO;" +
-        /* 114 */ "1 BESTA BATES;" +
-        /* 115 */ "1 TRAGO GRATO;" +
+        /* 103 */ "3 GERAM MARGE ERGAM REGAM;" +
+        /* 104 */ "3 PRAIA PAIRA PARIA PARAI PIARA;" +
+        /* 105 */ "3 ESSAS ASSES SASSE SESSA;" +
+        /* 106 */ "3 CAROS ARCOS SOCAR ROSCA CORSA SACRO ORCAS ROCAS;" +
+        /* 107 */ "3 CAPIM CAMPI PICAM;" +
+        /* 108 */ "3 SARAU AURAS USARA SUARA;" +
+        /* 109 */ "3 SENDO DENSO ONDES NODES SONDE;" +
+        /* 110 */ "1 BESTA BATES;" +
+        /* 111 */ "1 TRAGO GRATO;" +
+        /* 112 */ "1 ROUPA PAROU;" +
+        /* 113 */ "1 FLORA FAROL;" +
+        /* 114 */ "1 QUERO ROQUE;" +
+        /* 115 */ "1 NAVIO NOIVA;" +
         /* 116 */ "2 MANTO MONTA NOTAM;" +
         /* 117 */ "2 TROCA TOCAR CORTA;" +
         /* 118 */ "2 NEGRA NEGAR RANGE;" +
         /* 119 */ "2 AVISA VAIAS;" +
         /* 120 */ "2 CASOU SACOU CAUSO;" +
-        /* 121 */ "2 ATEUS ATUES;" +
-        /* 122 */ "2 ESTAS SETAS SESTA;" +
-        /* 123 */ "2 TIROS RITOS TRIOS;" +
-        /* 124 */ "2 OBRAS SABOR SOBRA;" +
-        /* 125 */ "2 RIVAL VIRAL LIVRA;" +
-        /* 126 */ "2 GASTA GATAS;" +
-        /* 127 */ "2 TEMEM METEM;" +
-        /* 128 */ "2 NASCI INCAS CANIS;" +
-        /* 129 */ "2 CREDO CEDRO;" +
-        /* 130 */ "2 RICAS CRIAS RISCA;" +
+        /* 121 */ "2 SUJAR SURJA JURAS;" +
+        /* 122 */ "2 TESTA TETAS;" +
+        /* 123 */ "2 ESTAS SETAS SESTA;" +
+        /* 124 */ "2 TIROS RITOS TRIOS;" +
+        /* 125 */ "2 OBRAS SABOR SOBRA;" +
+        /* 126 */ "2 MANIA ANIMA AMINA;" +
+        /* 127 */ "2 RIVAL VIRAL LIVRA;" +
+        /* 128 */ "2 TEMEM METEM;" +
+        /* 129 */ "2 NASCI INCAS CANIS;" +
+        /* 130 */ "2 CREDO CEDRO;" +
         /* 131 */ "2 FALSE FALES;" +
         /* 132 */ "2 SABER BARES SABRE ABRES;" +
         /* 133 */ "2 BASTA BATAS;" +
-        /* 134 */ "3 CAPIM CAMPI PICAM;" +
-        /* 135 */ "3 SARAU AURAS USARA SUARA;" +
-        /* 136 */ "3 SENDO DENSO ONDES NODES SONDE;" +
-        /* 137 */ "3 MARES MERAS ARMES RESMA ERMAS REMAS SAREM;" +
-        /* 138 */ "3 MALES LESMA LEMAS SELAM MELAS LESAM;" +
-        /* 139 */ "3 SOLAR ROLAS ORLAS RALOS ROSAL;" +
-        /* 140 */ "1 PARTE PRETA;" +
-        /* 141 */ "1 SALVO ALVOS;" +
-        /* 142 */ "1 SILVA VILAS;" +
-        /* 143 */ "1 PARIS PISAR;" +
-        /* 144 */ "1 FLORA FAROL;" +
-        /* 145 */ "1 QUERO ROQUE;" +
+        /* 134 */ "3 MESAS MESSA ASSEM MASSE;" +
+        /* 135 */ "3 COISA COSIA CIOSA SACIO;" +
+        /* 136 */ "3 SOLAR ROLAS ORLAS RALOS ROSAL;" +
+        /* 137 */ "3 PORCA CARPO PARCO COPRA;" +
+        /* 138 */ "3 OLHAS ALHOS HALOS SOLHA;" +
+        /* 139 */ "3 ADORA ARADO ORADA DOARA;" +
+        /* 140 */ "1 CORPO PORCO;" +
+        /* 141 */ "1 ROCHA CHORA;" +
+        /* 142 */ "1 DENTE TENDE;" +
+        /* 143 */ "1 CHATO TOCHA;" +
+        /* 144 */ "1 BOLSA BOLAS;" +
+        /* 145 */ "1 OUTRA AUTOR;" +
         /* 146 */ "2 TEREM TEMER METER TREME;" +
         /* 147 */ "2 PRESA PARES PERSA PESAR;" +
-        /* 148 */ "2 VEREM VERME;" +
-        /* 149 */ "2 POREM ROMPE;" +
-        /* 150 */ "2 PROSA SOPRA POSAR;" +
-        /* 151 */ "2 METES TEMES;" +
-        /* 152 */ "2 POSTA PATOS APTOS PASTO;" +
-        /* 153 */ "2 TEMAS METAS MATES;" +
-        /* 154 */ "2 BRISA ABRIS;" +
-        /* 155 */ "2 PROVA VAPOR PAVOR PARVO;" +
-        /* 156 */ "2 ALTOS SALTO SOLTA;" +
-        /* 157 */ "2 TOMEI OMITE EMITO;" +
-        /* 158 */ "2 USINA UNAIS UNIAS;" +
-        /* 159 */ "2 FRASE FERAS;" +
+        /* 148 */ "2 POREM ROMPE;" +
+        /* 149 */ "2 PRATA PARTA TAPAR;" +
+        /* 150 */ "2 OUVEM MOVEU;" +
+        /* 151 */ "2 POSTA PATOS APTOS PASTO;" +
+        /* 152 */ "2 TEMAS METAS MATES;" +
+        /* 153 */ "2 BRISA ABRIS;" +
+        /* 154 */ "2 PROVA VAPOR PAVOR PARVO;" +
+        /* 155 */ "2 TOMEI OMITE EMITO;" +
+        /* 156 */ "2 USINA UNAIS UNIAS;" +
+        /* 157 */ "2 FRASE FERAS;" +
+        /* 158 */ "2 CHEFE FECHE;" +
+        /* 159 */ "2 SOLTO TOLOS;" +
         /* 160 */ "2 MATEM METAM TEMAM;" +
-        /* 161 */ "2 PACTO COPTA CAPTO;" +
-        /* 162 */ "2 TUBOS BUSTO;" +
-        /* 163 */ "2 LABOR BOLAR BORLA;" +
-        /* 164 */ "3 OLHAS ALHOS HALOS SOLHA;" +
+        /* 161 */ "2 POUCO OCUPO;" +
+        /* 162 */ "2 LABOR BOLAR BORLA;" +
+        /* 163 */ "2 ABRIL LIBRA;" +
+        /* 164 */ "3 SUPER PERUS SUPRE PUSER;" +
         /* 165 */ "3 ADOTA ATADO TOADA;" +
-        /* 166 */ "3 BARBA BABAR BRABA;" +
+        /* 166 */ "3 LEPRA PERLA PARLE PELAR PERAL;" +
         /* 167 */ "3 OPTAM TAMPO TOPAM;" +
         /* 168 */ "3 MOSCA MOCAS SOCAM MASCO;" +
         /* 169 */ "3 MARCO MACRO CROMA ROCAM CORAM;" +
-        /* 170 */ "1 NAVIO NOIVA;" +
-        /* 171 */ "1 CORPO PORCO;" +
-        /* 172 */ "1 ROCHA CHORA;" +
-        /* 173 */ "1 DENTE TENDE;" +
-        /* 174 */ "1 POUCA OCUPA;" +
-        /* 175 */ "1 CHATO TOCHA;" +
-        /* 176 */ "2 DOMAR RODAM MORDA;" +
-        /* 177 */ "2 SERVE VERES;" +
-        /* 178 */ "2 CREME CREEM;" +
-        /* 179 */ "2 MATOS TOMAS;" +
-        /* 180 */ "2 CACHE CHECA;" +
-        /* 181 */ "2 TIRES RISTE;" +
-        /* 182 */ "2 SERVI VIRES;" +
-        /* 183 */ "2 LOUCO COLOU;" +
-        /* 184 */ "2 METEU TEMEU;" +
-        /* 185 */ "2 TETOS TESTO;" +
-        /* 186 */ "2 CANOS CANSO;" +
-        /* 187 */ "2 GRAUS SUGAR RUGAS;" +
-        /* 188 */ "2 VOTEI EVITO;" +
-        /* 189 */ "2 RUSSO URSOS;" +
-        /* 190 */ "2 FARSA SAFRA SAFAR;" +
-        /* 191 */ "2 MEIAS AMEIS;" +
-        /* 192 */ "2 ACIMA MACIA CAIAM;" +
-        /* 193 */ "2 EVITA ATIVE VITAE;" +
+        /* 170 */ "1 PRIMO IMPOR;" +
+        /* 171 */ "1 TRATO TORTA;" +
+        /* 172 */ "1 MULTA LUTAM;" +
+        /* 173 */ "1 MITOS MISTO;" +
+        /* 174 */ "1 ONTEM MONTE;" +
+        /* 175 */ "1 MENOS NOMES;" +
+        /* 176 */ "2 MATOS TOMAS;" +
+        /* 177 */ "2 SOPRO POROS;" +
+        /* 178 */ "2 VAMOS MOVAS;" +
+        /* 179 */ "2 PARAM RAMPA;" +
+        /* 180 */ "2 SERVI VIRES;" +
+        /* 181 */ "2 LOUCO COLOU;" +
+        /* 182 */ "2 PASSO POSSA SAPOS SOPAS;" +
+        /* 183 */ "2 SIGAM SIGMA;" +
+        /* 184 */ "2 LONGA ANGLO;" +
+        /* 185 */ "2 CANOS CANSO;" +
+        /* 186 */ "2 GRAUS SUGAR RUGAS;" +
+        /* 187 */ "2 VOTEI EVITO;" +
+        /* 188 */ "2 RUSSO URSOS;" +
+        /* 189 */ "2 OLHAM MOLHA MALHO;" +
+        /* 190 */ "2 ACIMA MACIA CAIAM;" +
+        /* 191 */ "2 CAMAS CASAM;" +
+        /* 192 */ "2 EVITA ATIVE VITAE;" +
+        /* 193 */ "2 ALMAS MALAS LAMAS;" +
         /* 194 */ "3 ILESO ISOLE SOLEI;" +
         /* 195 */ "3 ROSTO TORSO TOROS ROTOS;" +
         /* 196 */ "3 MIRAR RIRAM RIMAR MIRRA;" +
-        /* 197 */ "3 CANSA CANAS ANCAS SANCA;" +
+        /* 197 */ "3 CALEM CLAME CALME ALCEM LACEM;" +
         /* 198 */ "3 LAVAR VARAL LARVA LAVRA VALAR;" +
         /* 199 */ "3 NOSSA ASNOS SONSA SONAS;" +
-        /* 200 */ "1 BOLSA BOLAS;" +
-        /* 201 */ "1 OUTRA AUTOR;" +
-        /* 202 */ "1 PRIMO IMPOR;" +
-        /* 203 */ "1 MITOS MISTO;" +
-        /* 204 */ "1 ONTEM MONTE;" +
-        /* 205 */ "1 MENOS NOMES;" +
-        /* 206 */ "1 TOCOU COUTO;" +
-        /* 207 */ "1 GRITO TRIGO;" +
-        /* 208 */ "1 FEIRA FAREI;" +
-        /* 209 */ "1 AMPLA PALMA;" +
-        /* 210 */ "2 ALMAS MALAS LAMAS;" +
-        /* 211 */ "2 PRADO PARDO;" +
-        /* 212 */ "2 NEGRO GENRO;" +
-        /* 213 */ "2 ALGUM LUGAM;" +
-        /* 214 */ "2 CHAME ACHEM MECHA;" +
-        /* 215 */ "2 DOURO RODOU;" +
-        /* 216 */ "2 SECAS CASES;" +
-        /* 217 */ "2 BOLSO LOBOS BOLOS;" +
-        /* 218 */ "2 CAUSA ACUSA;" +
-        /* 219 */ "2 VEIAS AVISE SEIVA;" +
-        /* 220 */ "2 FORCE COFRE;" +
-        /* 221 */ "2 FALSA FALAS;" +
-        /* 222 */ "2 MORAR MORRA;" +
-        /* 223 */ "2 SUECO SECOU;" +
-        /* 224 */ "2 RAMOS SOMAR MORAS;" +
-        /* 225 */ "2 ESTES TESES;" +
-        /* 226 */ "2 MUDAR DURMA DURAM;" +
+        /* 200 */ "1 TOCOU COUTO;" +
+        /* 201 */ "1 GRITO TRIGO;" +
+        /* 202 */ "1 BORDO DOBRO;" +
+        /* 203 */ "1 AMPLA PALMA;" +
+        /* 204 */ "1 OUTRO TOURO;" +
+        /* 205 */ "1 CHAMO MACHO;" +
+        /* 206 */ "1 NEGRO GENRO;" +
+        /* 207 */ "1 ACHEI CHEIA;" +
+        /* 208 */ "1 ASSIM MISSA;" +
+        /* 209 */ "1 FALTA FATAL;" +
+        /* 210 */ "2 PRADO PARDO;" +
+        /* 211 */ "2 ALGUM LUGAM;" +
+        /* 212 */ "2 CHAME ACHEM MECHA;" +
+        /* 213 */ "2 DOURO RODOU;" +
+        /* 214 */ "2 SECAS CASES;" +
+        /* 215 */ "2 BOLSO LOBOS BOLOS;" +
+        /* 216 */ "2 SURDO DUROS;" +
+        /* 217 */ "2 CAUSA ACUSA;" +
+        /* 218 */ "2 VEIAS AVISE SEIVA;" +
+        /* 219 */ "2 FORCE COFRE;" +
+        /* 220 */ "2 FALSA FALAS;" +
+        /* 221 */ "2 MORAR MORRA;" +
+        /* 222 */ "2 SUECO SECOU;" +
+        /* 223 */ "2 RAMOS SOMAR MORAS;" +
+        /* 224 */ "2 TANTO TONTA;" +
+        /* 225 */ "2 CARTA CATAR;" +
+        /* 226 */ "2 SIGLA LIGAS;" +
         /* 227 */ "2 ESTAR ARTES RESTA RETAS;" +
-        /* 228 */ "2 PODER PEDRO PODRE DEPOR;" +
-        /* 229 */ "2 SALMO MOLAS SOLAM;" +
-        /* 230 */ "2 IRMOS RIMOS;" +
-        /* 231 */ "2 LEVAR VALER RELVA;" +
-        /* 232 */ "2 GAJOS JOGAS;" +
-        /* 233 */ "2 CRISE CRIES;" +
-        /* 234 */ "2 CELAS CALES;" +
-        /* 235 */ "2 LASER LARES SELAR LERAS;" +
-        /* 236 */ "2 DURAS SURDA;" +
-        /* 237 */ "2 LAZER ZELAR;" +
-        /* 238 */ "2 ORDEM DORME MORDE;" +
-        /* 239 */ "2 MEDOS DEMOS;" +
+        /* 228 */ "2 ERVAS VERSA SERVA;" +
+        /* 229 */ "2 PODER PEDRO PODRE DEPOR;" +
+        /* 230 */ "2 RAIOS ORAIS;" +
+        /* 231 */ "2 MORAL ROLAM MOLAR;" +
+        /* 232 */ "2 SIRVA VIRAS;" +
+        /* 233 */ "2 LESTE TELES;" +
+        /* 234 */ "2 LEVAR VALER RELVA;" +
+        /* 235 */ "2 GAJOS JOGAS;" +
+        /* 236 */ "2 CRISE CRIES;" +
+        /* 237 */ "2 TIGRE GRITE;" +
+        /* 238 */ "2 CELAS CALES;" +
+        /* 239 */ "2 LASER LARES SELAR LERAS;" +
         /* 240 */ "3 SONAR ROSNA NORAS SARNO SORNA;" +
-        /* 241 */ "3 ADORA ARADO ORADA DOARA;" +
-        /* 242 */ "3 CATEI CEITA TECIA ATICE;" +
-        /* 243 */ "3 CASAS SACAS CASSA;" +
-        /* 244 */ "3 SORTE RESTO SETOR RETOS;" +
-        /* 245 */ "3 SALVE VELAS SELVA VALES LEVAS LAVES;" +
-        /* 246 */ "3 LETRA ALTER TRELA RETAL;" +
-        /* 247 */ "3 SALVA VALSA VALAS LAVAS;" +
-        /* 248 */ "3 LAGOS GALOS GOLAS GLOSA LOGAS;" +
-        /* 249 */ "3 BORDA DOBRA BARDO BRADO;" +
-        /* 250 */ "1 OUTRO TOURO;" +
-        /* 251 */ "1 CHAMO MACHO;" +
-        /* 252 */ "1 ACHEI CHEIA;" +
-        /* 253 */ "1 ASSIM MISSA;" +
-        /* 254 */ "1 FALTA FATAL;" +
-        /* 255 */ "1 SABIA SAIBA;" +
-        /* 256 */ "1 TORNA NOTAR;" +
-        /* 257 */ "1 TRATE TRETA;" +
-        /* 258 */ "1 TOMAR MORTA;" +
-        /* 259 */ "1 FORAM FORMA;" +
-        /* 260 */ "2 NISSO SINOS;" +
-        /* 261 */ "2 LOTES SOLTE;" +
+        /* 241 */ "3 CASTA TASCA CATAS;" +
+        /* 242 */ "3 SEITA TEIAS IATES ESTAI ESTIA ATEIS;" +
+        /* 243 */ "3 CATEI CEITA TECIA ATICE;" +
+        /* 244 */ "3 ACESO COESA ESCOA ECOAS;" +
+        /* 245 */ "3 CASAS SACAS CASSA;" +
+        /* 246 */ "3 SORTE RESTO SETOR RETOS;" +
+        /* 247 */ "3 TRAVE VETAR TREVA VERTA;" +
+        /* 248 */ "3 PESCA CAPES CEPAS PECAS;" +
+        /* 249 */ "3 LETRA ALTER TRELA RETAL;" +
+        /* 250 */ "1 SENTI ITENS;" +
+        /* 251 */ "1 VERSO SERVO;" +
+        /* 252 */ "1 TRATE TRETA;" +
+        /* 253 */ "1 TOMAR MORTA;" +
+        /* 254 */ "1 FORAM FORMA;" +
+        /* 255 */ "1 TIRAR TRAIR;" +
+        /* 256 */ "1 LUTAR ULTRA;" +
+        /* 257 */ "1 RISCO RICOS;" +
+        /* 258 */ "1 AMIGA MAGIA;" +
+        /* 259 */ "1 SINTO NISTO;" +
+        /* 260 */ "2 ORDEM DORME MORDE;" +
+        /* 261 */ "2 BUSCO CUBOS;" +
         /* 262 */ "2 ALTAS ATLAS SALTA LATAS;" +
-        /* 263 */ "2 SELOS SOLES;" +
-        /* 264 */ "2 CASAL LASCA CALAS;" +
-        /* 265 */ "2 SLIDE LIDES;" +
-        /* 266 */ "2 ANTES NESTA SENTA TENSA;" +
-        /* 267 */ "2 DANOS ONDAS SONDA DONAS;" +
-        /* 268 */ "2 FROTA FATOR FARTO;" +
-        /* 269 */ "2 ANUAL ALUNA ANULA;" +
-        /* 270 */ "2 BRUTO TURBO;" +
-        /* 271 */ "2 TERIA ATIRE;" +
-        /* 272 */ "2 CURAS CURSA CRUAS;" +
+        /* 263 */ "2 CASAL LASCA CALAS;" +
+        /* 264 */ "2 SALAS SALSA;" +
+        /* 265 */ "2 ANTES NESTA SENTA TENSA;" +
+        /* 266 */ "2 DANOS ONDAS SONDA DONAS;" +
+        /* 267 */ "2 CAPAS CASPA PACAS;" +
+        /* 268 */ "2 ENTRA TENRA TERNA;" +
+        /* 269 */ "2 FROTA FATOR FARTO;" +
+        /* 270 */ "2 ANUAL ALUNA ANULA;" +
+        /* 271 */ "2 BRUTO TURBO;" +
+        /* 272 */ "2 ESTES TESES;" +
         /* 273 */ "2 TORÇO TROÇO;" +
-        /* 274 */ "2 MANDE ANDEM;" +
-        /* 275 */ "2 LOUCA CALOU;" +
-        /* 276 */ "2 ACHAR RACHA;" +
+        /* 274 */ "2 CURAS CURSA CRUAS;" +
+        /* 275 */ "2 MANDE ANDEM;" +
+        /* 276 */ "2 LOUCA CALOU;" +
         /* 277 */ "2 DROGA GORDA GRADO;" +
         /* 278 */ "2 CALMA CLAMA CALAM;" +
         /* 279 */ "2 VETOR TREVO;" +
@@ -362,100 +362,100 @@ public static partial class LevelsParameters
         /* 282 */ "2 PENAL PLENA PLANE;" +
         /* 283 */ "2 BARCO COBRA BROCA;" +
         /* 284 */ "2 NETOS TENSO NOTES SENTO;" +
-        /* 285 */ "2 DITAS TIDAS;" +
-        /* 286 */ "2 CABOS BOCAS BASCO;" +
-        /* 287 */ "2 FICAR CIFRA;" +
-        /* 288 */ "2 FRACO FOCAR FORCA;" +
-        /* 289 */ "2 CERTA TRACE CARTE;" +
-        /* 290 */ "3 REGEM GEMER GEREM GERME;" +
-        /* 291 */ "3 ANDES DENSA SENDA SANDE DANES NADES;" +
-        /* 292 */ "3 LAVEI VIELA LEIVA LEVAI VALEI VELAI;" +
-        /* 293 */ "3 ARIAS RAIAS SARAI SIARA ARAIS;" +
-        /* 294 */ "3 LARGA GRAAL LAGAR GALAR;" +
+        /* 285 */ "2 CABOS BOCAS BASCO;" +
+        /* 286 */ "2 FICAR CIFRA;" +
+        /* 287 */ "2 FRACO FOCAR FORCA;" +
+        /* 288 */ "2 CERTA TRACE CARTE;" +
+        /* 289 */ "2 GAITA AGITA;" +
+        /* 290 */ "3 FRUTA TRUFA TURFA FURTA;" +
+        /* 291 */ "3 SALVA VALSA VALAS LAVAS;" +
+        /* 292 */ "3 BORDA DOBRA BARDO BRADO;" +
+        /* 293 */ "3 REGEM GEMER GEREM GERME;" +
+        /* 294 */ "3 ORAVA AVARO VOARA OVARA;" +
         /* 295 */ "3 LEAIS ILESA ALISE LEIAS AISLE ALIES;" +
         /* 296 */ "3 PALIO PAIOL POLIA;" +
-        /* 297 */ "3 CASTA TASCA CATAS;" +
+        /* 297 */ "3 LAVEI VIELA LEIVA LEVAI VALEI VELAI;" +
         /* 298 */ "3 CALOS COLAS LOCAS LASCO;" +
         /* 299 */ "3 NORTE TORNE ENTRO TERNO TENOR;" +
-        /* 300 */ "1 TIRAR TRAIR;" +
-        /* 301 */ "1 LUTAR ULTRA;" +
-        /* 302 */ "1 SINTO NISTO;" +
-        /* 303 */ "1 PAGAR PRAGA;" +
+        /* 300 */ "1 CURTO TURCO;" +
+        /* 301 */ "1 ADEUS DEUSA;" +
+        /* 302 */ "1 PAGAR PRAGA;" +
+        /* 303 */ "1 CENAS NASCE;" +
         /* 304 */ "1 GOSTE GESTO;" +
-        /* 305 */ "1 SEREI SERIE;" +
-        /* 306 */ "1 RAIVA VARIA;" +
-        /* 307 */ "1 SERIA REAIS;" +
-        /* 308 */ "1 VOSSA VASOS;" +
+        /* 305 */ "1 RAIVA VARIA;" +
+        /* 306 */ "1 SERIA REAIS;" +
+        /* 307 */ "1 VOSSA VASOS;" +
+        /* 308 */ "1 CHAMA ACHAM;" +
         /* 309 */ "1 TORNO TRONO;" +
         /* 310 */ "1 DOÍDO DÍODO;" +
-        /* 311 */ "1 GRAMA MAGRA;" +
-        /* 312 */ "1 TRATO TORTA;" +
+        /* 311 */ "1 TRAGA GRATA;" +
+        /* 312 */ "1 PENSA PENAS;" +
         /* 313 */ "1 CORTO TROCO;" +
-        /* 314 */ "1 CURTO TURCO;" +
-        /* 315 */ "1 PERDA PADRE PEDRA;" +
-        /* 316 */ "2 SIGLA LIGAS;" +
-        /* 317 */ "2 OUVEM MOVEU;" +
-        /* 318 */ "2 BACIA CABIA CAIBA;" +
-        /* 319 */ "2 FRIOS SOFRI;" +
-        /* 320 */ "2 QUASE SAQUE;" +
+        /* 314 */ "1 SALVO ALVOS;" +
+        /* 315 */ "1 TORNA NOTAR;" +
+        /* 316 */ "2 VASTO VOTAS;" +
+        /* 317 */ "2 BACIA CABIA CAIBA;" +
+        /* 318 */ "2 ROLOU LOURO;" +
+        /* 319 */ "2 BRASA ABRAS;" +
+        /* 320 */ "2 DISTO DITOS TIDOS;" +
         /* 321 */ "2 POSTE POTES OPTES;" +
-        /* 322 */ "2 BALAS BALSA BASAL;" +
-        /* 323 */ "2 BATOM TOMBA BOTAM;" +
-        /* 324 */ "2 URINA UNIRA;" +
-        /* 325 */ "2 MUROS RUMOS;" +
-        /* 326 */ "2 MANOS MANSO;" +
-        /* 327 */ "2 PEGAR PREGA;" +
-        /* 328 */ "2 SUJAR SURJA JURAS;" +
-        /* 329 */ "2 TESTA TETAS;" +
-        /* 330 */ "2 MANIA ANIMA AMINA;" +
-        /* 331 */ "2 CHEFE FECHE;" +
-        /* 332 */ "2 SOLTO TOLOS;" +
-        /* 333 */ "2 ABRIL LIBRA;" +
-        /* 334 */ "2 VOTAR TROVA TRAVO;" +
-        /* 335 */ "2 PARAM RAMPA;" +
-        /* 336 */ "2 MAPAS SAMPA;" +
-        /* 337 */ "2 IDOSA SADIO DOAIS;" +
-        /* 338 */ "2 SIGAM SIGMA;" +
-        /* 339 */ "2 LONGA ANGLO;" +
-        /* 340 */ "2 PURAS SUPRA;" +
-        /* 341 */ "2 OLHAM MOLHA MALHO;" +
-        /* 342 */ "2 CAMAS CASAM;" +
-        /* 343 */ "2 NOITE NOTEI;" +
-        /* 344 */ "2 CAUSE SUECA;" +
-        /* 345 */ "2 SURDO DUROS;" +
-        /* 346 */ "2 TANTO TONTA;" +
-        /* 347 */ "2 CARTA CATAR;" +
-        /* 348 */ "2 TORRE RETRO;" +
-        /* 349 */ "2 ERVAS VERSA SERVA;" +
-        /* 350 */ "2 RAIOS ORAIS;" +
-        /* 351 */ "2 MORAL ROLAM MOLAR;" +
-        /* 352 */ "2 PERCA PECAR CARPE;" +
-        /* 353 */ "2 SIRVA VIRAS;" +
-        /* 354 */ "2 FOLHA FALHO;" +
-        /* 355 */ "2 LESTE TELES;" +
-        /* 356 */ "2 AVISO VOAIS;" +
-        /* 357 */ "2 SALAS SALSA;" +
-        /* 358 */ "2 CAPAS CASPA PACAS;" +
-        /* 359 */ "2 ENTRA TENRA TERNA;" +
-        /* 360 */ "2 CERTO CORTE TORCE;" +
-        /* 361 */ "2 VERIA VIERA VARIE;" +
-        /* 362 */ "2 ATRAI ATIRA TIARA;" +
+        /* 322 */ "2 MEROS MORSE MORES;" +
+        /* 323 */ "2 BALAS BALSA BASAL;" +
+        /* 324 */ "2 SUPOR PUROS;" +
+        /* 325 */ "2 URINA UNIRA;" +
+        /* 326 */ "2 AMARO AROMA AMORA;" +
+        /* 327 */ "2 ATEUS ATUES;" +
+        /* 328 */ "2 SOFRE FORES;" +
+        /* 329 */ "2 ASSAR RASAS;" +
+        /* 330 */ "2 TEMOS TOMES;" +
+        /* 331 */ "2 RICAS CRIAS RISCA;" +
+        /* 332 */ "2 FETAL FALTE;" +
+        /* 333 */ "2 USADO SUADO;" +
+        /* 334 */ "2 METES TEMES;" +
+        /* 335 */ "2 ALTOS SALTO SOLTA;" +
+        /* 336 */ "2 PACTO COPTA CAPTO;" +
+        /* 337 */ "2 TUBOS BUSTO;" +
+        /* 338 */ "2 DOMAR RODAM MORDA;" +
+        /* 339 */ "2 SERVE VERES;" +
+        /* 340 */ "2 VOTAR TROVA TRAVO;" +
+        /* 341 */ "2 TIRES RISTE;" +
+        /* 342 */ "2 METEU TEMEU;" +
+        /* 343 */ "2 TETOS TESTO;" +
+        /* 344 */ "2 CRIME CRIEM;" +
+        /* 345 */ "2 FARSA SAFRA SAFAR;" +
+        /* 346 */ "2 MEIAS AMEIS;" +
+        /* 347 */ "2 NOITE NOTEI;" +
+        /* 348 */ "2 CALMO COLAM;" +
+        /* 349 */ "2 CAUSE SUECA;" +
+        /* 350 */ "2 MUDAR DURMA DURAM;" +
+        /* 351 */ "2 PERCA PECAR CARPE;" +
+        /* 352 */ "2 SALMO MOLAS SOLAM;" +
+        /* 353 */ "2 IRMOS RIMOS;" +
+        /* 354 */ "2 SELOS SOLES;" +
+        /* 355 */ "2 SLIDE LIDES;" +
+        /* 356 */ "2 TERIA ATIRE;" +
+        /* 357 */ "2 VERIA VIERA VARIE;" +
+        /* 358 */ "2 ATRAI ATIRA TIARA;" +
+        /* 359 */ "2 CORRE CERRO;" +
+        /* 360 */ "2 ACHAR RACHA;" +
+        /* 361 */ "2 BUSCA CUBAS;" +
+        /* 362 */ "2 DITAS TIDAS;" +
         /* 363 */ "2 VIDAS DIVAS;" +
-        /* 364 */ "3 COISA COSIA CIOSA SACIO;" +
-        /* 365 */ "3 ANDAS NADAS DANAS SANDA;" +
-        /* 366 */ "3 SOGRA RASGO GROSA ROGAS SAGRO;" +
-        /* 367 */ "3 MESAS MESSA ASSEM MASSE;" +
-        /* 368 */ "3 PORCA CARPO PARCO COPRA;" +
-        /* 369 */ "3 ORAVA AVARO VOARA OVARA;" +
-        /* 370 */ "3 SUPER PERUS SUPRE PUSER;" +
-        /* 371 */ "3 DOTAR TARDO TORDA TRADO;" +
+        /* 364 */ "3 MALES LESMA LEMAS SELAM MELAS LESAM;" +
+        /* 365 */ "3 DARIA ADIAR IRADA ARDIA ADIRA RADIA;" +
+        /* 366 */ "3 ARMAS SARAM MARAS RAMAS;" +
+        /* 367 */ "3 ANDAS NADAS DANAS SANDA;" +
+        /* 368 */ "3 SOGRA RASGO GROSA ROGAS SAGRO;" +
+        /* 369 */ "3 MARES MERAS ARMES RESMA ERMAS REMAS SAREM;" +
+        /* 370 */ "3 DOTAR TARDO TORDA TRADO;" +
+        /* 371 */ "3 CANSA CANAS ANCAS SANCA;" +
         /* 372 */ "3 CARAS CASAR SACAR SACRA RASCA ARCAS;" +
-        /* 373 */ "3 SEITA TEIAS IATES ESTAI ESTIA ATEIS;" +
-        /* 374 */ "3 ACESO COESA ESCOA ECOAS;" +
-        /* 375 */ "3 TRAVE VETAR TREVA VERTA;" +
+        /* 373 */ "3 SALVE VELAS SELVA VALES LEVAS LAVES;" +
+        /* 374 */ "3 GUIAR GURIA RUGIA URGIA ARGUI;" +
+        /* 375 */ "3 LAGOS GALOS GOLAS GLOSA LOGAS;" +
         /* 376 */ "3 IODAR IRADO ODIAR ADIRO RODAI;" +
-        /* 377 */ "3 PESCA CAPES CEPAS PECAS;" +
-        /* 378 */ "3 FRUTA TRUFA TURFA FURTA;" +
+        /* 377 */ "3 ANDES DENSA SENDA SANDE DANES NADES;" +
+        /* 378 */ "3 LARGA GRAAL LAGAR GALAR;" +
         /* 379 */ "3 ARGEL GELAR GERAL LEGAR GRELA LEGRA;";
 
     /// <summary>Levels of PO pack 6, one line per level (index in the comment).</summary>
@@ -465,498 +465,498 @@ public static partial class LevelsParameters
         /*   2 */ "1 MOTÉIS SÉTIMO;" +
         /*   3 */ "1 FERRÃO REFRÃO;" +
         /*   4 */ "1 DEIXAM MEXIDA;" +
-        /*   5 */ "1 REATOR ATERRO;" +
-        /*   6 */ "1 SONHAR HONRAS;" +
+        /*   5 */ "1 VISITA VITAIS;" +
+        /*   6 */ "1 TURCOS CURTOS;" +
         /*   7 */ "1 ROUBOS SOBROU;" +
         /*   8 */ "1 MOEDAS MEADOS;" +
         /*   9 */ "1 GUARDE DEGRAU;" +
-        /*  10 */ "1 REMOTA RETOMA;" +
+        /*  10 */ "1 CORTOU TROCOU;" +
         /*  11 */ "1 ESPADA PESADA;" +
-        /*  12 */ "1 GARRAS RASGAR;" +
+        /*  12 */ "1 AGENDA NEGADA;" +
         /*  13 */ "1 CORTAR TROCAR;" +
-        /*  14 */ "1 NAVIOS NOIVAS;" +
-        /*  15 */ "1 CANTOU TUCANO;" +
-        /*  16 */ "1 SERVEM VERMES;" +
-        /*  17 */ "1 LEMBRA LAMBER;" +
-        /*  18 */ "1 ISOLAR LOIRAS;" +
+        /*  14 */ "1 FRACOS FRASCO;" +
+        /*  15 */ "1 TAREFA AFETAR;" +
+        /*  16 */ "1 MÉDICO DÉCIMO;" +
+        /*  17 */ "1 CORPOS PORCOS;" +
+        /*  18 */ "1 CHEIRO CHOREI;" +
         /*  19 */ "2 AGINDO GANIDO INDAGO;" +
-        /*  20 */ "2 MARCAS MASCAR;" +
-        /*  21 */ "2 MOTORA MAROTO;" +
-        /*  22 */ "2 MADURA MUDARA;" +
-        /*  23 */ "2 FARIAS SAFIRA;" +
-        /*  24 */ "2 FRUTAS TRUFAS;" +
-        /*  25 */ "2 OCORRA COROAR;" +
-        /*  26 */ "2 AGENDA NEGADA;" +
+        /*  20 */ "2 NORMAS MORNAS;" +
+        /*  21 */ "2 SEPARO OPERAS;" +
+        /*  22 */ "2 ADOREI RODEIA DOERIA DOAREI;" +
+        /*  23 */ "2 REMOVA VOAREM MOVERA;" +
+        /*  24 */ "2 ADORES DOARES DOERAS;" +
+        /*  25 */ "2 SACODE SECADO;" +
+        /*  26 */ "2 PARTES PRESTA PRETAS;" +
         /*  27 */ "3 ADMIRO MARIDO MIRADO DORMIA RIMADO MORDIA;" +
-        /*  28 */ "3 RESINA RENAIS SIRENA REINAS;" +
-        /*  29 */ "3 DEMAIS MEDIAS SEDIAM;" +
-        /*  30 */ "1 MANTER ENTRAM;" +
-        /*  31 */ "1 CERTOS CORTES;" +
-        /*  32 */ "2 TREINO TORNEI;" +
-        /*  33 */ "2 RALADO ROLADA;" +
-        /*  34 */ "2 SERIES SEREIS;" +
-        /*  35 */ "2 LOUCAS CASULO;" +
-        /*  36 */ "2 ATACOU ACATOU;" +
-        /*  37 */ "3 BOATES BEATOS ABETOS SABOTE;" +
-        /*  38 */ "3 GASTAR GRATAS TRAGAS;" +
-        /*  39 */ "3 AGRIDE GERIDA REGIDA AGREDI;" +
-        /*  40 */ "1 AVISAR VARIAS;" +
-        /*  41 */ "1 PLACAS PASCAL;" +
-        /*  42 */ "1 PEITOS POSTEI;" +
-        /*  43 */ "1 TRATOS TORTAS;" +
+        /*  28 */ "3 ARREIO ORAREI ROERIA;" +
+        /*  29 */ "3 BARATO ABORTA BOTARA;" +
+        /*  30 */ "1 LEMBRA LAMBER;" +
+        /*  31 */ "1 SALTOS SOLTAS;" +
+        /*  32 */ "2 MORAVA VOARAM;" +
+        /*  33 */ "2 BATAIS BATIAS;" +
+        /*  34 */ "2 PALMAS PLASMA AMPLAS;" +
+        /*  35 */ "2 ACERVO EVOCAR;" +
+        /*  36 */ "2 CAVALO COLAVA;" +
+        /*  37 */ "3 ATORES ROSETA ORASTE;" +
+        /*  38 */ "3 AMARRO ORARAM MORARA;" +
+        /*  39 */ "3 ALISAR ASILAR LIARAS RALAIS;" +
+        /*  40 */ "1 CABELO CEBOLA;" +
+        /*  41 */ "1 SENTEM MENTES;" +
+        /*  42 */ "1 QUERER REQUER;" +
+        /*  43 */ "1 NAMORO ROMANO;" +
         /*  44 */ "1 FÉRIAS FRÉSIA;" +
         /*  45 */ "1 DOÇURA RUÇADO;" +
-        /*  46 */ "2 LIMITO MILITO;" +
+        /*  46 */ "2 CONFIA AFINCO;" +
         /*  47 */ "2 DORMEM MORDEM;" +
         /*  48 */ "2 CEDIAM DAMICE MEDICA;" +
-        /*  49 */ "2 PESCAR PERCAS;" +
-        /*  50 */ "2 ESCADA SECADA;" +
-        /*  51 */ "2 ENCARA ACENAR;" +
+        /*  49 */ "2 SEDIAR DAREIS;" +
+        /*  50 */ "2 DOMINA MINADO;" +
+        /*  51 */ "2 ESCADA SECADA;" +
         /*  52 */ "2 MITOSE ESTIMO OMITES TOMEIS;" +
-        /*  53 */ "2 ORANDO ADORNO;" +
-        /*  54 */ "2 COLETA CALOTE;" +
-        /*  55 */ "2 DEITES EDITES;" +
-        /*  56 */ "3 AMARRO ORARAM MORARA;" +
-        /*  57 */ "3 TARDOU DOUTRA ADUTOR;" +
-        /*  58 */ "3 ACESSO ACESOS COESAS ESCOAS;" +
+        /*  53 */ "2 DENTES TENDES;" +
+        /*  54 */ "2 CAMELO ALMOCE;" +
+        /*  55 */ "2 DESVIE DEVEIS;" +
+        /*  56 */ "3 RAMAIS MARAIS ARMAIS;" +
+        /*  57 */ "3 SUPERA PERUAS PUSERA APURES;" +
+        /*  58 */ "3 GASTAR GRATAS TRAGAS;" +
         /*  59 */ "3 ESFIAR FAREIS ESFRIA AFERIS ARFEIS FERIAS FIARES FREAIS FREIAS FRESAI;" +
         /*  60 */ "1 TORNAM MONTAR;" +
         /*  61 */ "1 ACERCA CARECA;" +
-        /*  62 */ "1 VISITA VITAIS;" +
-        /*  63 */ "1 DIABOS SABIDO;" +
-        /*  64 */ "1 TURCOS CURTOS;" +
-        /*  65 */ "1 BATIDO OBTIDA;" +
-        /*  66 */ "1 IMENSA ANIMES;" +
-        /*  67 */ "1 MAGOAR AMARGO;" +
-        /*  68 */ "2 ATIVAR TIRAVA;" +
-        /*  69 */ "2 ANDADO DANADO NADADO;" +
-        /*  70 */ "2 TREINA RETINA;" +
-        /*  71 */ "2 FROTAS FARTOS;" +
-        /*  72 */ "2 METIDO TEMIDO;" +
-        /*  73 */ "2 DEMORE DOEREM;" +
-        /*  74 */ "2 DEMITE DEITEM EDITEM;" +
-        /*  75 */ "2 FIASCO FOCAIS;" +
-        /*  76 */ "2 SUGERE SEGURE;" +
-        /*  77 */ "2 ASTROS OSTRAS RASTOS;" +
-        /*  78 */ "2 PRETOS PRESTO PORTES;" +
-        /*  79 */ "2 ROCHAS CHORAS;" +
-        /*  80 */ "2 RECAIR RECRIA CRERIA;" +
-        /*  81 */ "2 RASGOU SAGROU;" +
-        /*  82 */ "2 SEPARO OPERAS;" +
-        /*  83 */ "2 GRAMAS MAGRAS;" +
-        /*  84 */ "3 LETAIS SALTEI ALISTE LIASTE;" +
-        /*  85 */ "3 ESTICA ATICES CATEIS TECIAS;" +
-        /*  86 */ "3 GROSSA RASGOS SOGRAS GRASSO;" +
-        /*  87 */ "3 ERRATA REATAR ATERRA RATEAR;" +
+        /*  62 */ "1 DIABOS SABIDO;" +
+        /*  63 */ "1 BATIDO OBTIDA;" +
+        /*  64 */ "1 MAGOAR AMARGO;" +
+        /*  65 */ "1 OPERAR REPARO;" +
+        /*  66 */ "1 GOSTAR GRATOS;" +
+        /*  67 */ "1 SONHAR HONRAS;" +
+        /*  68 */ "2 PASSOS POSSAS;" +
+        /*  69 */ "2 MARCAS MASCAR;" +
+        /*  70 */ "2 ATIVAR TIRAVA;" +
+        /*  71 */ "2 LIMITO MILITO;" +
+        /*  72 */ "2 TREINA RETINA;" +
+        /*  73 */ "2 FROTAS FARTOS;" +
+        /*  74 */ "2 GRAÇAS GARÇAS;" +
+        /*  75 */ "2 MUITAS SITUAM;" +
+        /*  76 */ "2 AGONIA GOIANA;" +
+        /*  77 */ "2 DEMITE DEITEM EDITEM;" +
+        /*  78 */ "2 ACABAR ABARCA;" +
+        /*  79 */ "2 PRETOS PRESTO PORTES;" +
+        /*  80 */ "2 VARIAR VIRARA;" +
+        /*  81 */ "2 SOMBRA SOBRAM;" +
+        /*  82 */ "2 ROCHAS CHORAS;" +
+        /*  83 */ "2 MOTORA MAROTO;" +
+        /*  84 */ "3 RESINA RENAIS SIRENA REINAS;" +
+        /*  85 */ "3 CASEIS CASSEI SACIES SECAIS;" +
+        /*  86 */ "3 ESTICA ATICES CATEIS TECIAS;" +
+        /*  87 */ "3 GROSSA RASGOS SOGRAS GRASSO;" +
         /*  88 */ "3 ADMITE METIDA TEMIDA DEITAM EDITAM DEMITA MEDITA DITAME;" +
         /*  89 */ "3 ESTRIA TERIAS RETAIS ESTIRA ATIRES;" +
-        /*  90 */ "1 OPERAR REPARO;" +
-        /*  91 */ "1 GOSTAR GRATOS;" +
-        /*  92 */ "1 BACANA CABANA;" +
-        /*  93 */ "1 APOSTA SAPATO;" +
-        /*  94 */ "2 MOSTRA MORTAS MASTRO;" +
+        /*  90 */ "1 BACANA CABANA;" +
+        /*  91 */ "1 APOSTA SAPATO;" +
+        /*  92 */ "1 SOCIAL LOCAIS;" +
+        /*  93 */ "1 APOSTO OPOSTA;" +
+        /*  94 */ "2 RASGOU SAGROU;" +
         /*  95 */ "2 CROATA TOCARA;" +
-        /*  96 */ "2 MENTIU MINUTE;" +
-        /*  97 */ "2 SERVIA VERIAS;" +
-        /*  98 */ "2 CHEGAR CHARGE;" +
-        /*  99 */ "2 NEGRAS SANGRE RANGES;" +
-        /* 100 */ "2 AMADOS SOMADA;" +
-        /* 101 */ "2 MARROM MORRAM;" +
-        /* 102 */ "2 TIRADA TARDIA;" +
-        /* 103 */ "2 TOMADA MATADO ADOTAM;" +
-        /* 104 */ "2 PRATAS PASTAR PARTAS;" +
-        /* 105 */ "2 DIANTE ATENDI;" +
-        /* 106 */ "2 DIRETA DEITAR EDITAR;" +
-        /* 107 */ "2 FRESCO COFRES FORCES;" +
-        /* 108 */ "2 INVADE VENDIA;" +
-        /* 109 */ "2 PARTAM TRAMPA TAMPAR;" +
+        /*  96 */ "2 AFRICA FICARA;" +
+        /*  97 */ "2 MENTIU MINUTE;" +
+        /*  98 */ "2 SERVIA VERIAS;" +
+        /*  99 */ "2 CHEGAR CHARGE;" +
+        /* 100 */ "2 DESCEU SUCEDE;" +
+        /* 101 */ "2 AMADOS SOMADA;" +
+        /* 102 */ "2 MARROM MORRAM;" +
+        /* 103 */ "2 TIRADA TARDIA;" +
+        /* 104 */ "2 DIANTE ATENDI;" +
+        /* 105 */ "2 MADURA MUDARA;" +
+        /* 106 */ "2 INVADE VENDIA;" +
+        /* 107 */ "2 PARTAM TRAMPA TAMPAR;" +
+        /* 108 */ "2 GERIDO REGIDO;" +
+        /* 109 */ "2 DESVIA DEVIAS DEVAIS;" +
         /* 110 */ "2 DOADOR RODADO;" +
         /* 111 */ "2 GROSSO SOGROS;" +
         /* 112 */ "2 ATACAR ACATAR CATARA;" +
-        /* 113 */ "2 ROMANA NAMORA;" +
+        /* 113 */ "2 DROGAS GORDAS;" +
         /* 114 */ "3 MEDIAR ADMIRE ERMIDA REDIMA ADIREM MEDIRA;" +
-        /* 115 */ "3 DEMORA REDOMA DOAREM ADOREM MODERA DOERAM REMADO;" +
-        /* 116 */ "3 BORDAS DOBRAS BARDOS BRADOS;" +
-        /* 117 */ "3 SUECAS CAUSES ESCUSA ACUSES;" +
-        /* 118 */ "3 NATAIS SANITA INATAS TISANA;" +
-        /* 119 */ "3 AMARRA AMARAR ARAMAR MARARA ARARAM ARMARA;" +
-        /* 120 */ "1 COMPOR COMPRO;" +
-        /* 121 */ "1 SOCIAL LOCAIS;" +
-        /* 122 */ "1 CONTRA CONTAR CANTOR;" +
-        /* 123 */ "1 CORTOU TROCOU;" +
-        /* 124 */ "2 ASSINA NASAIS;" +
-        /* 125 */ "2 FATAIS FATIAS;" +
-        /* 126 */ "2 BAIXES EXIBAS;" +
-        /* 127 */ "2 ODIAVA VAIADO;" +
-        /* 128 */ "2 MOUSSE USEMOS;" +
-        /* 129 */ "2 SUECOS CESSOU;" +
-        /* 130 */ "2 GERADO REGADO AGREDO;" +
-        /* 131 */ "2 SOARES RESSOA ORASSE;" +
-        /* 132 */ "2 CAUSAM ACUSAM;" +
-        /* 133 */ "2 DANADA ANDADA NADADA;" +
-        /* 134 */ "2 TOALHA ATALHO;" +
-        /* 135 */ "2 ASSUMI SUMAIS SUMIAS;" +
-        /* 136 */ "2 RELATO ROLETA TOLERA ALTERO ALERTO;" +
-        /* 137 */ "2 AMIGAS MAGIAS;" +
-        /* 138 */ "2 ADAPTA TAPADA;" +
-        /* 139 */ "2 ALTERE RELATE ALERTE;" +
-        /* 140 */ "2 VIVIAS VIVAIS;" +
-        /* 141 */ "2 ARGILA LIGARA;" +
-        /* 142 */ "2 CARROS CORRAS;" +
-        /* 143 */ "2 FREIRE FERREI REFERI;" +
-        /* 144 */ "3 AMORES ERAMOS SOAREM MOARES AREMOS MOERAS;" +
-        /* 145 */ "3 ESTIMA METAIS SEMITA TEMAIS TEIMAS METIAS MATEIS EMITAS TEMIAS;" +
-        /* 146 */ "3 DOARIA ADORAI RAIADO ODIARA;" +
-        /* 147 */ "3 VESTIA ESTIVA EVITAS AVISTE ATIVES VETAIS;" +
-        /* 148 */ "3 SERIAM IMERSA MISERA ARMEIS MIARES REMAIS;" +
-        /* 149 */ "3 TERIAM TREMIA ATIREM TEIMAR ERMITA TRAMEI;" +
-        /* 150 */ "1 VERSOS SERVOS;" +
-        /* 151 */ "1 REVELA ELEVAR;" +
-        /* 152 */ "1 QUERIA QUEIRA;" +
-        /* 153 */ "1 PESSOA ESPOSA;" +
-        /* 154 */ "2 POETAS APOSTE;" +
-        /* 155 */ "2 BRILHA BILHAR;" +
-        /* 156 */ "2 SUMIDA MUDAIS;" +
-        /* 157 */ "2 POESIA APOIES;" +
-        /* 158 */ "2 FIGURA FUGIRA;" +
-        /* 159 */ "2 AGENTE ENGATE;" +
-        /* 160 */ "2 CABRAS BARCAS;" +
-        /* 161 */ "2 SOFRER FERROS;" +
-        /* 162 */ "2 VARELA LEVARA VALERA;" +
-        /* 163 */ "2 QUIETO TOQUEI;" +
-        /* 164 */ "2 RADIAL LIDARA;" +
-        /* 165 */ "2 ALGUMA ALUGAM;" +
-        /* 166 */ "2 PATINS PINTAS;" +
-        /* 167 */ "2 CINEMA ENCIMA;" +
-        /* 168 */ "2 TECLAS CELTAS;" +
-        /* 169 */ "2 TIRADO TARDIO;" +
-        /* 170 */ "2 AVESSO VOASSE;" +
-        /* 171 */ "2 AFASTE AFETAS;" +
-        /* 172 */ "2 MORENA NOMEAR ROMENA NAMORE;" +
-        /* 173 */ "2 CENTRA TRANCE;" +
-        /* 174 */ "3 GERADA AGRADE REGADA AGREDA;" +
-        /* 175 */ "3 ATRASE ARESTA ARASTE ATARES;" +
+        /* 115 */ "3 SUCEDA ESCUDA ACUDES EDUCAS SACUDE;" +
+        /* 116 */ "3 DEMORA REDOMA DOAREM ADOREM MODERA DOERAM REMADO;" +
+        /* 117 */ "3 BORDAS DOBRAS BARDOS BRADOS;" +
+        /* 118 */ "3 AMARRA AMARAR ARAMAR MARARA ARARAM ARMARA;" +
+        /* 119 */ "3 AMORES ERAMOS SOAREM MOARES AREMOS MOERAS;" +
+        /* 120 */ "1 AFIRMA FARIAM;" +
+        /* 121 */ "1 VERSOS SERVOS;" +
+        /* 122 */ "1 GASTOS GOSTAS;" +
+        /* 123 */ "1 REVELA ELEVAR;" +
+        /* 124 */ "2 OUTROS TOUROS;" +
+        /* 125 */ "2 ROMANA NAMORA;" +
+        /* 126 */ "2 BAIXEM EXIBAM;" +
+        /* 127 */ "2 FATAIS FATIAS;" +
+        /* 128 */ "2 BAIXES EXIBAS;" +
+        /* 129 */ "2 FARIAS SAFIRA;" +
+        /* 130 */ "2 DERMOS DORMES MORDES;" +
+        /* 131 */ "2 ODIAVA VAIADO;" +
+        /* 132 */ "2 ESTAIS SEITAS;" +
+        /* 133 */ "2 BAIXEI EXIBIA;" +
+        /* 134 */ "2 TERNOS TORNES;" +
+        /* 135 */ "2 PAGODE PEGADO;" +
+        /* 136 */ "2 SUECOS CESSOU;" +
+        /* 137 */ "2 FRUTAS TRUFAS;" +
+        /* 138 */ "2 ADULTA LUTADA;" +
+        /* 139 */ "2 SOARES RESSOA ORASSE;" +
+        /* 140 */ "2 CAUSAM ACUSAM;" +
+        /* 141 */ "2 GLORIA GORILA;" +
+        /* 142 */ "2 OCORRA COROAR;" +
+        /* 143 */ "2 TOALHA ATALHO;" +
+        /* 144 */ "3 ESTIMA METAIS SEMITA TEMAIS TEIMAS METIAS MATEIS EMITAS TEMIAS;" +
+        /* 145 */ "3 ESMOLA MELOSA MOELAS AMOLES;" +
+        /* 146 */ "3 VESTIA ESTIVA EVITAS AVISTE ATIVES VETAIS;" +
+        /* 147 */ "3 SERIAM IMERSA MISERA ARMEIS MIARES REMAIS;" +
+        /* 148 */ "3 TERIAM TREMIA ATIREM TEIMAR ERMITA TRAMEI;" +
+        /* 149 */ "3 GERADA AGRADE REGADA AGREDA;" +
+        /* 150 */ "1 QUERIA QUEIRA;" +
+        /* 151 */ "1 GARRAS RASGAR;" +
+        /* 152 */ "1 PESSOA ESPOSA;" +
+        /* 153 */ "1 MARINA ANIMAR;" +
+        /* 154 */ "2 AMIGAS MAGIAS;" +
+        /* 155 */ "2 ARGILA LIGARA;" +
+        /* 156 */ "2 BRILHA BILHAR;" +
+        /* 157 */ "2 SUMIDA MUDAIS;" +
+        /* 158 */ "2 MORTOS MOSTRO;" +
+        /* 159 */ "2 SOFRER FERROS;" +
+        /* 160 */ "2 ALERTA RELATA ALTERA;" +
+        /* 161 */ "2 QUIETO TOQUEI;" +
+        /* 162 */ "2 ATIVOS VOTAIS;" +
+        /* 163 */ "2 PASSOU POSSUA;" +
+        /* 164 */ "2 POSTAS PASTOS;" +
+        /* 165 */ "2 TECLAS CELTAS;" +
+        /* 166 */ "2 CASADA SACADA;" +
+        /* 167 */ "2 TIRADO TARDIO;" +
+        /* 168 */ "2 AFASTE AFETAS;" +
+        /* 169 */ "2 DRIVES VIRDES;" +
+        /* 170 */ "2 CENTRA TRANCE;" +
+        /* 171 */ "2 TREINO TORNEI;" +
+        /* 172 */ "2 ACESSA ACESAS;" +
+        /* 173 */ "2 TROCAM CORTAM;" +
+        /* 174 */ "3 SURGIA SUGIRA GURIAS;" +
+        /* 175 */ "3 FEITAS FETAIS FATIES FIASTE;" +
         /* 176 */ "3 MODAIS AMIDOS MIADOS ADIMOS DOMAIS;" +
         /* 177 */ "3 ORÇADA ADOÇAR AÇORDA ROÇADA;" +
         /* 178 */ "3 ADMIRA DARIAM MIRADA ADIRAM ARDIAM MARIDA RIMADA;" +
         /* 179 */ "3 MESTRE RESTEM METRES MESTER TREMES;" +
-        /* 180 */ "1 FRACOS FRASCO;" +
-        /* 181 */ "1 MARINA ANIMAR;" +
-        /* 182 */ "1 ROTINA TIRANO;" +
-        /* 183 */ "1 TAREFA AFETAR;" +
-        /* 184 */ "1 RECADO ACORDE;" +
-        /* 185 */ "1 CENTRO CONTER;" +
-        /* 186 */ "1 NASCER CARNES;" +
-        /* 187 */ "1 DOAÇÃO ADOÇÃO;" +
-        /* 188 */ "1 BRANCA BANCAR;" +
-        /* 189 */ "1 CHAMAR MARCHA;" +
-        /* 190 */ "2 CARRIS RISCAR;" +
-        /* 191 */ "2 NOITES INSETO ISENTO NOTEIS;" +
-        /* 192 */ "2 USAMOS ASSUMO;" +
-        /* 193 */ "2 USANDO SUANDO;" +
-        /* 194 */ "2 FRUTOS FURTOS;" +
-        /* 195 */ "2 MORAVA VOARAM ORAVAM;" +
-        /* 196 */ "2 PENSAR PERNAS PRENSA;" +
-        /* 197 */ "2 ETANOL ALENTO;" +
-        /* 198 */ "2 LEVADA VELADA;" +
-        /* 199 */ "2 CIDADE DEDICA DECIDA CEDIDA;" +
-        /* 200 */ "2 PREMIO OPRIME PIOREM;" +
-        /* 201 */ "2 NAVEGA NEGAVA;" +
-        /* 202 */ "2 ARRASA ARARAS;" +
-        /* 203 */ "2 DIVINA INVADI;" +
-        /* 204 */ "2 REGULA LARGUE;" +
+        /* 180 */ "1 NAVIOS NOIVAS;" +
+        /* 181 */ "1 RECADO ACORDE;" +
+        /* 182 */ "1 CENTRO CONTER;" +
+        /* 183 */ "1 CANTOU TUCANO;" +
+        /* 184 */ "1 SERVEM VERMES;" +
+        /* 185 */ "1 BARCOS COBRAS;" +
+        /* 186 */ "1 DOAÇÃO ADOÇÃO;" +
+        /* 187 */ "1 BRANCA BANCAR;" +
+        /* 188 */ "1 CHAMAR MARCHA;" +
+        /* 189 */ "1 REITOR RETIRO;" +
+        /* 190 */ "2 CANTAR TRANCA;" +
+        /* 191 */ "2 LIVRES SERVIL;" +
+        /* 192 */ "2 ENCARA ACENAR;" +
+        /* 193 */ "2 ATIVAS AVISTA;" +
+        /* 194 */ "2 VOGAIS OGIVAS;" +
+        /* 195 */ "2 ORANDO ADORNO;" +
+        /* 196 */ "2 USAMOS ASSUMO;" +
+        /* 197 */ "2 USANDO SUANDO;" +
+        /* 198 */ "2 FRUTOS FURTOS;" +
+        /* 199 */ "2 FRIEZA FIZERA;" +
+        /* 200 */ "2 ABERTA ABATER BATERA;" +
+        /* 201 */ "2 ETANOL ALENTO;" +
+        /* 202 */ "2 LEVADA VELADA;" +
+        /* 203 */ "2 ESTADO ADOTES DOASTE;" +
+        /* 204 */ "2 NAVEGA NEGAVA;" +
         /* 205 */ "2 DÉCIMA MÉDICA;" +
-        /* 206 */ "2 BARROS SOBRAR;" +
-        /* 207 */ "2 ALUGAR LUGARA;" +
-        /* 208 */ "2 PIRATA PARTIA;" +
-        /* 209 */ "2 VIEMOS MOVEIS;" +
-        /* 210 */ "2 MOVAIS MOVIAS;" +
-        /* 211 */ "2 OUVIRA VARIOU;" +
-        /* 212 */ "2 AMIGOS AGIMOS;" +
-        /* 213 */ "2 LEVADO VELADO;" +
-        /* 214 */ "2 CASUAL CAUSAL;" +
-        /* 215 */ "2 GELEIA ELEGIA;" +
-        /* 216 */ "2 TRIPAS PARTIS;" +
-        /* 217 */ "2 AJUDAR JURADA;" +
-        /* 218 */ "2 ESPIGA PIEGAS PEGAIS;" +
-        /* 219 */ "2 PAREÇO APREÇO;" +
-        /* 220 */ "2 DIRETO EDITOR RETIDO;" +
-        /* 221 */ "2 HOMENS SONHEM;" +
-        /* 222 */ "2 PRONTA PRANTO;" +
-        /* 223 */ "2 TAPADO ADAPTO OPTADA;" +
-        /* 224 */ "2 SENTIA ETNIAS ISENTA;" +
+        /* 206 */ "2 DIVINA INVADI;" +
+        /* 207 */ "2 BARROS SOBRAR;" +
+        /* 208 */ "2 ALUGAR LUGARA;" +
+        /* 209 */ "2 PIRATA PARTIA;" +
+        /* 210 */ "2 PERDOA DEPARO;" +
+        /* 211 */ "2 VIEMOS MOVEIS;" +
+        /* 212 */ "2 MOVAIS MOVIAS;" +
+        /* 213 */ "2 APEGAR PEGARA;" +
+        /* 214 */ "2 OUVIRA VARIOU;" +
+        /* 215 */ "2 AMIGOS AGIMOS;" +
+        /* 216 */ "2 BUSCAR BRUSCA;" +
+        /* 217 */ "2 LEVADO VELADO;" +
+        /* 218 */ "2 CASUAL CAUSAL;" +
+        /* 219 */ "2 GELEIA ELEGIA;" +
+        /* 220 */ "2 AJUDAR JURADA;" +
+        /* 221 */ "2 PAREÇO APREÇO;" +
+        /* 222 */ "2 COLETA CALOTE;" +
+        /* 223 */ "2 HOMENS SONHEM;" +
+        /* 224 */ "2 PRONTA PRANTO;" +
         /* 225 */ "2 DEITOU EDITOU;" +
-        /* 226 */ "2 MENTOR TORNEM;" +
-        /* 227 */ "2 GASTEI AGISTE;" +
-        /* 228 */ "2 PEDRAS PERDAS PADRES;" +
-        /* 229 */ "2 CHEFES FECHES;" +
+        /* 226 */ "2 ALTURA LUTARA;" +
+        /* 227 */ "2 MENTOR TORNEM;" +
+        /* 228 */ "2 PRIMAS PRISMA;" +
+        /* 229 */ "2 CANAIS NASCIA;" +
         /* 230 */ "2 ASILOS ISOLAS SOLAIS;" +
         /* 231 */ "2 PACOTE CAPOTE;" +
-        /* 232 */ "2 VIEIRA VARIEI;" +
-        /* 233 */ "2 SENTIU UNISTE;" +
-        /* 234 */ "2 SALVAR LARVAS LAVRAS;" +
-        /* 235 */ "2 ADIADO ODIADA;" +
+        /* 232 */ "2 GIRAFA GRAFIA;" +
+        /* 233 */ "2 SERIES SEREIS;" +
+        /* 234 */ "2 CATIVA CITAVA;" +
+        /* 235 */ "2 ACERTA CARETA;" +
         /* 236 */ "3 AMOLAR AMORAL MAROLA ALARMO;" +
-        /* 237 */ "3 ESTACA ASTECA ASCETA ACATES;" +
-        /* 238 */ "3 AGIREM EMIGRA REGIAM GERIAM;" +
-        /* 239 */ "3 AMORAS AROMAS SOARAM SOMARA;" +
-        /* 240 */ "3 PODIAS PISADO DOPAIS PIADOS PODAIS;" +
-        /* 241 */ "3 SALVEI VIELAS VALISE LEIVAS LEVAIS LESIVA LAVEIS VALEIS VELAIS;" +
-        /* 242 */ "3 CASEIS CASSEI SACIES SECAIS;" +
-        /* 243 */ "3 ILESAS ALISES LESAIS LIASSE SELAIS;" +
-        /* 244 */ "3 PRAIAS ASPIRA PARIAS PARAIS PAIRAS PIARAS PISARA RAPAIS;" +
-        /* 245 */ "3 REAGEM MEGERA GEAREM GEMERA;" +
-        /* 246 */ "3 ESPIAR ASPIRE RASPEI ESPIRA PAIRES PAREIS PIARES RAPEIS;" +
-        /* 247 */ "3 REPITA PIRATE PERITA PEITAR;" +
-        /* 248 */ "3 REGIME IMERGE EMIGRE EMERGI ERIGEM;" +
-        /* 249 */ "3 MADURO MURADO RUMADO DOURAM;" +
-        /* 250 */ "1 REITOR RETIRO;" +
-        /* 251 */ "1 CHEIRO CHOREI;" +
-        /* 252 */ "1 SEQUER QUERES;" +
-        /* 253 */ "1 SABIAM SAIBAM;" +
-        /* 254 */ "1 REPITO PERITO;" +
+        /* 237 */ "3 AGIREM EMIGRA REGIAM GERIAM;" +
+        /* 238 */ "3 PODIAS PISADO DOPAIS PIADOS PODAIS;" +
+        /* 239 */ "3 SALVEI VIELAS VALISE LEIVAS LEVAIS LESIVA LAVEIS VALEIS VELAIS;" +
+        /* 240 */ "3 FREIRA REFIRA AFERIR FERIRA;" +
+        /* 241 */ "3 ILESAS ALISES LESAIS LIASSE SELAIS;" +
+        /* 242 */ "3 PRAIAS ASPIRA PARIAS PARAIS PAIRAS PIARAS PISARA RAPAIS;" +
+        /* 243 */ "3 REAGEM MEGERA GEAREM GEMERA;" +
+        /* 244 */ "3 ESPIAR ASPIRE RASPEI ESPIRA PAIRES PAREIS PIARES RAPEIS;" +
+        /* 245 */ "3 REGIME IMERGE EMIGRE EMERGI ERIGEM;" +
+        /* 246 */ "3 MADURO MURADO RUMADO DOURAM;" +
+        /* 247 */ "3 CERTAS CARTES CRESTA CASTRE TRACES;" +
+        /* 248 */ "3 TIARAS ATRAIS ATIRAS TRAIAS;" +
+        /* 249 */ "3 GERAVA AGRAVE REGAVA;" +
+        /* 250 */ "1 SEQUER QUERES;" +
+        /* 251 */ "1 SABIAM SAIBAM;" +
+        /* 252 */ "1 REPITO PERITO;" +
+        /* 253 */ "1 LONGAS SLOGAN;" +
+        /* 254 */ "1 MANTER ENTRAM;" +
         /* 255 */ "1 RECUSA ESCURA;" +
-        /* 256 */ "1 CABELO CEBOLA;" +
-        /* 257 */ "2 SOMADO DOAMOS;" +
-        /* 258 */ "2 DENSAS SANDES;" +
-        /* 259 */ "2 TENDAS DANTES;" +
-        /* 260 */ "2 PALMAS PLASMA AMPLAS;" +
-        /* 261 */ "2 AGARRE GERARA;" +
-        /* 262 */ "2 BRANCO BRONCA;" +
-        /* 263 */ "2 ESPERA SEPARE;" +
+        /* 256 */ "1 CERTOS CORTES;" +
+        /* 257 */ "2 SENTIU UNISTE;" +
+        /* 258 */ "2 ADIADO ODIADA;" +
+        /* 259 */ "2 DENSAS SANDES;" +
+        /* 260 */ "2 TENDAS DANTES;" +
+        /* 261 */ "2 BRANCO BRONCA;" +
+        /* 262 */ "2 ESPERA SEPARE;" +
+        /* 263 */ "2 NOVATA NOTAVA;" +
         /* 264 */ "2 NESTES SENTES;" +
-        /* 265 */ "2 TOCADO COTADO;" +
-        /* 266 */ "2 IREMOS IMERSO MOREIS;" +
-        /* 267 */ "2 GALERA ALEGRA ALEGAR;" +
-        /* 268 */ "2 DECIDO CEDIDO DEDICO;" +
-        /* 269 */ "2 RABELO BOREAL REBOLA;" +
-        /* 270 */ "2 RIVAIS VIRAIS VIRIAS;" +
-        /* 271 */ "2 PROVAS PARVOS;" +
-        /* 272 */ "2 MECHAS CHAMES;" +
-        /* 273 */ "2 DISQUE DIQUES;" +
-        /* 274 */ "2 CHARME MARCHE;" +
-        /* 275 */ "2 ARRUDA DURARA;" +
-        /* 276 */ "2 PERDIA PEDIRA;" +
+        /* 265 */ "2 ANOTAR NOTARA;" +
+        /* 266 */ "2 ATACOU ACATOU;" +
+        /* 267 */ "2 GANHAR HANGAR;" +
+        /* 268 */ "2 TOCADO COTADO;" +
+        /* 269 */ "2 IREMOS IMERSO MOREIS;" +
+        /* 270 */ "2 DUREZA REDUZA;" +
+        /* 271 */ "2 SUBAIS SUBIAS;" +
+        /* 272 */ "2 DISQUE DIQUES;" +
+        /* 273 */ "2 CHARME MARCHE;" +
+        /* 274 */ "2 PERDIA PEDIRA;" +
+        /* 275 */ "2 MORENO ROMENO;" +
+        /* 276 */ "2 LUCRAR CURRAL;" +
         /* 277 */ "2 FORMAS SOFRAM;" +
         /* 278 */ "2 DEPOIS PODEIS;" +
         /* 279 */ "2 INSERE SIRENE;" +
-        /* 280 */ "2 TERRAS RESTAR;" +
-        /* 281 */ "2 DESVIE DEVEIS;" +
-        /* 282 */ "2 SEGUIR SUGERI;" +
-        /* 283 */ "2 CRIAVA CAVIAR;" +
+        /* 280 */ "2 CHEIAS ACHEIS;" +
+        /* 281 */ "2 APAGAR PAGARA;" +
+        /* 282 */ "2 ENSAIO ANSEIO;" +
+        /* 283 */ "2 DATADO DOTADA;" +
         /* 284 */ "2 CALADO COLADA LOCADA;" +
-        /* 285 */ "2 DEITEI EDITEI;" +
-        /* 286 */ "2 CAMISA MACIAS;" +
-        /* 287 */ "2 REUNIS UNIRES;" +
-        /* 288 */ "2 AVISOU OUVIAS;" +
+        /* 285 */ "2 TERRAS RESTAR;" +
+        /* 286 */ "2 SEGUIR SUGERI;" +
+        /* 287 */ "2 CRIAVA CAVIAR;" +
+        /* 288 */ "2 RECEBA REBECA;" +
         /* 289 */ "2 TOCADA COTADA CATADO;" +
-        /* 290 */ "3 ALISAR ASILAR LIARAS RALAIS;" +
-        /* 291 */ "3 TIARAS ATRAIS ATIRAS TRAIAS;" +
-        /* 292 */ "3 USAREM RESUMA MUARES MESURA SUAREM;" +
-        /* 293 */ "3 RESTAM MESTRA TERMAS TREMAS;" +
-        /* 294 */ "3 ATRAEM REMATA REATAM ATAREM;" +
-        /* 295 */ "3 ACERTO RECATO TARECO CARETO RETOCA;" +
-        /* 296 */ "3 PORTAS TROPAS PASTOR POSTAR PRATOS PARTOS TRAPOS;" +
-        /* 297 */ "3 ROSADA SARADO ADORAS ARADOS DOARAS DOSARA ORADAS;" +
-        /* 298 */ "3 PATROA APORTA ATROPA OPTARA APARTO TOPARA;" +
+        /* 290 */ "3 USAREM RESUMA MUARES MESURA SUAREM;" +
+        /* 291 */ "3 ACESSO ACESOS COESAS ESCOAS;" +
+        /* 292 */ "3 ATRAEM REMATA REATAM ATAREM;" +
+        /* 293 */ "3 ACERTO RECATO TARECO CARETO RETOCA;" +
+        /* 294 */ "3 PORTAS TROPAS PASTOR POSTAR PRATOS PARTOS TRAPOS;" +
+        /* 295 */ "3 ROSADA SARADO ADORAS ARADOS DOARAS DOSARA ORADAS;" +
+        /* 296 */ "3 ALOCAR CAROLA LAROCA ACLARO COLARA LOCARA;" +
+        /* 297 */ "3 PATROA APORTA ATROPA OPTARA APARTO TOPARA;" +
+        /* 298 */ "3 AGRIDE GERIDA REGIDA AGREDI;" +
         /* 299 */ "3 TEMIAM TEIMAM METIAM EMITAM;" +
-        /* 300 */ "1 ESCURO RECUSO;" +
-        /* 301 */ "1 CAUSOU ACUSOU;" +
-        /* 302 */ "1 ABRIGO OBRIGA;" +
-        /* 303 */ "1 SENTEM MENTES;" +
-        /* 304 */ "1 APESAR SEPARA;" +
-        /* 305 */ "1 LEGADO GELADO;" +
-        /* 306 */ "1 ENORME RENOME;" +
-        /* 307 */ "1 IDEIAS IDEAIS;" +
-        /* 308 */ "1 QUERER REQUER;" +
-        /* 309 */ "1 NAMORO ROMANO;" +
+        /* 300 */ "1 SALTAR ASTRAL;" +
+        /* 301 */ "1 AVISAR VARIAS;" +
+        /* 302 */ "1 CAUSOU ACUSOU;" +
+        /* 303 */ "1 ABRIGO OBRIGA;" +
+        /* 304 */ "1 CAUSAR ACUSAR;" +
+        /* 305 */ "1 CENTRE CRENTE;" +
+        /* 306 */ "1 APESAR SEPARA;" +
+        /* 307 */ "1 LEGADO GELADO;" +
+        /* 308 */ "1 IDEIAS IDEAIS;" +
+        /* 309 */ "1 PEITOS POSTEI;" +
         /* 310 */ "1 ENTROU NEUTRO;" +
-        /* 311 */ "1 QUATRO QUARTO;" +
-        /* 312 */ "1 TORNOU NOUTRO;" +
+        /* 311 */ "1 TRATOS TORTAS;" +
+        /* 312 */ "1 QUATRO QUARTO;" +
         /* 313 */ "1 ALÇADA LAÇADA;" +
         /* 314 */ "1 TÁCITO TÁTICO;" +
-        /* 315 */ "1 VOLTEI LETIVO;" +
-        /* 316 */ "1 CONTAS CONSTA CANTOS;" +
-        /* 317 */ "1 APOSTO OPOSTA;" +
+        /* 315 */ "1 CONTRA CONTAR CANTOR;" +
+        /* 316 */ "1 VOLTEI LETIVO;" +
+        /* 317 */ "1 IMENSA ANIMES;" +
         /* 318 */ "1 DUOTAL TALUDO;" +
-        /* 319 */ "1 AFIRMA FARIAM;" +
-        /* 320 */ "1 GASTOS GOSTAS;" +
-        /* 321 */ "1 MÉDICO DÉCIMO;" +
-        /* 322 */ "1 BARCOS COBRAS;" +
-        /* 323 */ "1 CORPOS PORCOS;" +
-        /* 324 */ "1 LONGAS SLOGAN;" +
-        /* 325 */ "1 SALTAR ASTRAL;" +
-        /* 326 */ "1 CAUSAR ACUSAR;" +
-        /* 327 */ "1 CENTRE CRENTE;" +
-        /* 328 */ "2 SOMBRA SOBRAM;" +
-        /* 329 */ "2 PASSOU POSSUA;" +
-        /* 330 */ "2 MATAVA AVATAM;" +
-        /* 331 */ "2 BUSCAR BRUSCA;" +
+        /* 319 */ "1 COMPOR COMPRO;" +
+        /* 320 */ "1 REATOR ATERRO;" +
+        /* 321 */ "1 CONTAS CONSTA CANTOS;" +
+        /* 322 */ "1 REMOTA RETOMA;" +
+        /* 323 */ "1 ROTINA TIRANO;" +
+        /* 324 */ "1 NASCER CARNES;" +
+        /* 325 */ "1 ISOLAR LOIRAS;" +
+        /* 326 */ "1 ESCURO RECUSO;" +
+        /* 327 */ "1 ENORME RENOME;" +
+        /* 328 */ "2 SUGERE SEGURE;" +
+        /* 329 */ "2 ADEPTA ADAPTE;" +
+        /* 330 */ "2 ALGUMA ALUGAM;" +
+        /* 331 */ "2 PASSEI PESAIS;" +
         /* 332 */ "2 LÚCIDO LÚDICO;" +
-        /* 333 */ "2 PARTES PRESTA PRETAS;" +
-        /* 334 */ "2 CURTAS CUSTAR TURCAS;" +
-        /* 335 */ "2 MUITAS SITUAM;" +
-        /* 336 */ "2 ATRAIR ATIRAR TRARIA TIRARA;" +
-        /* 337 */ "2 CASTRO TROCAS CASTOR CROSTA CORTAS;" +
-        /* 338 */ "2 EVITAR TIVERA TRAVEI;" +
-        /* 339 */ "2 AFRICA FICARA;" +
-        /* 340 */ "2 DESCIA CEDAIS CEDIAS;" +
-        /* 341 */ "2 SOLTAR LASTRO;" +
-        /* 342 */ "2 DESCEU SUCEDE;" +
-        /* 343 */ "2 RISADA DARIAS;" +
-        /* 344 */ "2 GERIDO REGIDO;" +
-        /* 345 */ "2 DESVIA DEVIAS DEVAIS;" +
-        /* 346 */ "2 DIETAS DEITAS EDITAS;" +
-        /* 347 */ "2 NESTAS TENSAS SENTAS;" +
-        /* 348 */ "2 ADOREI RODEIA DOERIA DOAREI;" +
-        /* 349 */ "2 REMOVA VOAREM MOVERA;" +
-        /* 350 */ "2 ESTAIS SEITAS;" +
-        /* 351 */ "2 TERNOS TORNES;" +
-        /* 352 */ "2 CAVALA CALAVA;" +
-        /* 353 */ "2 DOMINA MINADO;" +
-        /* 354 */ "2 ADULTA LUTADA;" +
-        /* 355 */ "2 SOFREM FORMES;" +
-        /* 356 */ "2 MEXIAS MEXAIS;" +
-        /* 357 */ "2 VIERAM VERIAM;" +
-        /* 358 */ "2 ADEPTA ADAPTE;" +
-        /* 359 */ "2 DENTES TENDES;" +
-        /* 360 */ "2 TEMEIS EMITES METEIS;" +
-        /* 361 */ "2 MORTOS MOSTRO;" +
-        /* 362 */ "2 ALERTA RELATA ALTERA;" +
-        /* 363 */ "2 ADORES DOARES DOERAS;" +
-        /* 364 */ "2 PASSOS POSSAS;" +
-        /* 365 */ "2 POSTAS PASTOS;" +
-        /* 366 */ "2 DRIVES VIRDES;" +
-        /* 367 */ "2 CONFIA AFINCO;" +
+        /* 333 */ "2 CURTAS CUSTAR TURCAS;" +
+        /* 334 */ "2 ANDADO DANADO NADADO;" +
+        /* 335 */ "2 METIDO TEMIDO;" +
+        /* 336 */ "2 ASTROS OSTRAS RASTOS;" +
+        /* 337 */ "2 RECAIR RECRIA CRERIA;" +
+        /* 338 */ "2 ATRAIR ATIRAR TRARIA TIRARA;" +
+        /* 339 */ "2 GRAMAS MAGRAS;" +
+        /* 340 */ "2 MOSTRA MORTAS MASTRO;" +
+        /* 341 */ "2 CASTRO TROCAS CASTOR CROSTA CORTAS;" +
+        /* 342 */ "2 EVITAR TIVERA TRAVEI;" +
+        /* 343 */ "2 DESCIA CEDAIS CEDIAS;" +
+        /* 344 */ "2 DEMAIS MEDIAS SEDIAM;" +
+        /* 345 */ "2 NEGRAS SANGRE RANGES;" +
+        /* 346 */ "2 TOMADA MATADO ADOTAM;" +
+        /* 347 */ "2 PRATAS PASTAR PARTAS;" +
+        /* 348 */ "2 RISADA DARIAS;" +
+        /* 349 */ "2 DIRETA DEITAR EDITAR;" +
+        /* 350 */ "2 FRESCO COFRES FORCES;" +
+        /* 351 */ "2 DIETAS DEITAS EDITAS;" +
+        /* 352 */ "2 NESTAS TENSAS SENTAS;" +
+        /* 353 */ "2 PESCAR PERCAS;" +
+        /* 354 */ "2 MOUSSE USEMOS;" +
+        /* 355 */ "2 GERADO REGADO AGREDO;" +
+        /* 356 */ "2 DANADA ANDADA NADADA;" +
+        /* 357 */ "2 ASSUMI SUMAIS SUMIAS;" +
+        /* 358 */ "2 VIERAM VERIAM;" +
+        /* 359 */ "2 RELATO ROLETA TOLERA ALTERO ALERTO;" +
+        /* 360 */ "2 ADAPTA TAPADA;" +
+        /* 361 */ "2 ALTERE RELATE ALERTE;" +
+        /* 362 */ "2 TEMEIS EMITES METEIS;" +
+        /* 363 */ "2 FREIRE FERREI REFERI;" +
+        /* 364 */ "2 POETAS APOSTE;" +
+        /* 365 */ "2 VARELA LEVARA VALERA;" +
+        /* 366 */ "2 MATAVA AVATAM;" +
+        /* 367 */ "2 MORENA NOMEAR ROMENA NAMORE;" +
         /* 368 */ "2 PRESSA PRESAS PERSAS;" +
         /* 369 */ "2 TESTAR TRETAS TRATES;" +
-        /* 370 */ "2 LIVRES SERVIL;" +
-        /* 371 */ "2 ATIVAS AVISTA;" +
-        /* 372 */ "2 ABERTA ABATER BATERA;" +
-        /* 373 */ "2 ESTADO ADOTES DOASTE;" +
-        /* 374 */ "2 ESPERO OPERES;" +
-        /* 375 */ "2 SERIAL LERIAS;" +
-        /* 376 */ "2 ABRAIS ABRIAS;" +
-        /* 377 */ "2 PERDOA DEPARO;" +
-        /* 378 */ "2 ALTURA LUTARA;" +
-        /* 379 */ "2 CANAIS NASCIA;" +
-        /* 380 */ "2 GERAIS AGIRES;" +
-        /* 381 */ "2 REMATE METERA TEMERA;" +
-        /* 382 */ "2 ATENDO DENOTA DETONA;" +
-        /* 383 */ "2 TERMOS METROS MORTES MOSTRE;" +
-        /* 384 */ "2 ESTIVE EVITES;" +
-        /* 385 */ "2 NOVATA NOTAVA;" +
-        /* 386 */ "2 APERTA APARTE TAPERA;" +
-        /* 387 */ "2 DUREZA REDUZA;" +
-        /* 388 */ "2 PASSEI PESAIS;" +
-        /* 389 */ "2 SUBAIS SUBIAS;" +
-        /* 390 */ "2 ROUPAS POUSAR APUROS;" +
-        /* 391 */ "2 CAVALO COLAVA;" +
-        /* 392 */ "2 TORCEM CORTEM;" +
-        /* 393 */ "2 LUCRAR CURRAL;" +
-        /* 394 */ "2 TEMPOS POSTEM;" +
-        /* 395 */ "2 CHEIAS ACHEIS;" +
-        /* 396 */ "2 PREMIA IMPERA;" +
+        /* 370 */ "2 RALADO ROLADA;" +
+        /* 371 */ "2 NOITES INSETO ISENTO NOTEIS;" +
+        /* 372 */ "2 PENSAR PERNAS PRENSA;" +
+        /* 373 */ "2 SERIAL LERIAS;" +
+        /* 374 */ "2 CIDADE DEDICA DECIDA CEDIDA;" +
+        /* 375 */ "2 PREMIO OPRIME PIOREM;" +
+        /* 376 */ "2 ESPIGA PIEGAS PEGAIS;" +
+        /* 377 */ "2 DIRETO EDITOR RETIDO;" +
+        /* 378 */ "2 TAPADO ADAPTO OPTADA;" +
+        /* 379 */ "2 SENTIA ETNIAS ISENTA;" +
+        /* 380 */ "2 GASTEI AGISTE;" +
+        /* 381 */ "2 PEDRAS PERDAS PADRES;" +
+        /* 382 */ "2 GERAIS AGIRES;" +
+        /* 383 */ "2 REMATE METERA TEMERA;" +
+        /* 384 */ "2 SALVAR LARVAS LAVRAS;" +
+        /* 385 */ "2 ATENDO DENOTA DETONA;" +
+        /* 386 */ "2 LOUCAS CASULO;" +
+        /* 387 */ "2 TERMOS METROS MORTES MOSTRE;" +
+        /* 388 */ "2 ESTIVE EVITES;" +
+        /* 389 */ "2 APERTA APARTE TAPERA;" +
+        /* 390 */ "2 GALERA ALEGRA ALEGAR;" +
+        /* 391 */ "2 DECIDO CEDIDO DEDICO;" +
+        /* 392 */ "2 RABELO BOREAL REBOLA;" +
+        /* 393 */ "2 ROUPAS POUSAR APUROS;" +
+        /* 394 */ "2 RIVAIS VIRAIS VIRIAS;" +
+        /* 395 */ "2 PEDAIS PEDIAS;" +
+        /* 396 */ "2 VOADAS DOAVAS;" +
         /* 397 */ "2 ALÇADO LODAÇA;" +
-        /* 398 */ "2 SALIVA VALIAS LAVAIS;" +
-        /* 399 */ "2 ENTREI INERTE TREINE;" +
-        /* 400 */ "2 TIGRES GRITES;" +
+        /* 398 */ "2 PREMIA IMPERA;" +
+        /* 399 */ "2 SALIVA VALIAS LAVAIS;" +
+        /* 400 */ "2 ENTREI INERTE TREINE;" +
         /* 401 */ "2 ESTILO LEITOS SOLTEI;" +
         /* 402 */ "2 LÍQUEN NÍQUEL;" +
-        /* 403 */ "2 ATIVOS VOTAIS;" +
-        /* 404 */ "2 NORMAS MORNAS;" +
+        /* 403 */ "2 DEMORE DOEREM;" +
+        /* 404 */ "2 FIASCO FOCAIS;" +
         /* 405 */ "2 RÉCITA TÉRCIA;" +
-        /* 406 */ "2 GRAÇAS GARÇAS;" +
-        /* 407 */ "2 AGONIA GOIANA;" +
-        /* 408 */ "2 TAMBOR TROMBA BROTAM TOMBAR;" +
-        /* 409 */ "2 ACABAR ABARCA;" +
+        /* 406 */ "2 TAMBOR TROMBA BROTAM TOMBAR;" +
+        /* 407 */ "2 BEBAIS BEBIAS;" +
+        /* 408 */ "2 GESTOS GOSTES;" +
+        /* 409 */ "2 SOLTAR LASTRO;" +
         /* 410 */ "2 RECITA TRACEI;" +
-        /* 411 */ "2 VARIAR VIRARA;" +
-        /* 412 */ "2 BEBAIS BEBIAS;" +
-        /* 413 */ "2 GESTOS GOSTES;" +
-        /* 414 */ "2 POUCAS OCUPAS;" +
-        /* 415 */ "2 SEDIAR DAREIS;" +
-        /* 416 */ "2 LIMITE MILITE;" +
-        /* 417 */ "2 DROGAS GORDAS;" +
-        /* 418 */ "2 OUTROS TOUROS;" +
-        /* 419 */ "2 BAIXEM EXIBAM;" +
-        /* 420 */ "2 SOUBER ROUBES;" +
-        /* 421 */ "2 DERMOS DORMES MORDES;" +
-        /* 422 */ "2 PONTAL PLANTO;" +
-        /* 423 */ "2 BAIXEI EXIBIA;" +
-        /* 424 */ "2 PAGODE PEGADO;" +
-        /* 425 */ "2 MIÚDOS ÚMIDOS;" +
-        /* 426 */ "2 GLORIA GORILA;" +
-        /* 427 */ "2 ÁRABES SABERÁ;" +
+        /* 411 */ "2 POUCAS OCUPAS;" +
+        /* 412 */ "2 LIMITE MILITE;" +
+        /* 413 */ "2 ASSINA NASAIS;" +
+        /* 414 */ "2 SOUBER ROUBES;" +
+        /* 415 */ "2 PONTAL PLANTO;" +
+        /* 416 */ "2 CAVALA CALAVA;" +
+        /* 417 */ "2 MIÚDOS ÚMIDOS;" +
+        /* 418 */ "2 SOFREM FORMES;" +
+        /* 419 */ "2 MEXIAS MEXAIS;" +
+        /* 420 */ "2 ÁRABES SABERÁ;" +
+        /* 421 */ "2 RECIBO COBREI;" +
+        /* 422 */ "2 ÁCIDOS SÁDICO;" +
+        /* 423 */ "2 VIVIAS VIVAIS;" +
+        /* 424 */ "2 CARROS CORRAS;" +
+        /* 425 */ "2 POESIA APOIES;" +
+        /* 426 */ "2 FIGURA FUGIRA;" +
+        /* 427 */ "2 AGENTE ENGATE;" +
         /* 428 */ "2 CALADA LACADA;" +
-        /* 429 */ "2 RECIBO COBREI;" +
-        /* 430 */ "2 ÁCIDOS SÁDICO;" +
-        /* 431 */ "2 SACODE SECADO;" +
-        /* 432 */ "2 CASADA SACADA;" +
-        /* 433 */ "2 SENTAM MENTAS;" +
-        /* 434 */ "2 CAMELO ALMOCE;" +
-        /* 435 */ "2 ACESSA ACESAS;" +
-        /* 436 */ "2 TROCAM CORTAM;" +
-        /* 437 */ "2 CANTAR TRANCA;" +
-        /* 438 */ "2 VOGAIS OGIVAS;" +
-        /* 439 */ "2 FRIEZA FIZERA;" +
-        /* 440 */ "2 BATAIS BATIAS;" +
-        /* 441 */ "2 APEGAR PEGARA;" +
-        /* 442 */ "2 PRIMAS PRISMA;" +
-        /* 443 */ "2 SALTOS SOLTAS;" +
-        /* 444 */ "2 GIRAFA GRAFIA;" +
-        /* 445 */ "2 CATIVA CITAVA;" +
-        /* 446 */ "2 ACERTA CARETA;" +
-        /* 447 */ "2 LÚCIDA LÚDICA;" +
-        /* 448 */ "2 ANOTAR NOTARA;" +
-        /* 449 */ "2 GANHAR HANGAR;" +
-        /* 450 */ "2 MORENO ROMENO;" +
+        /* 429 */ "2 CABRAS BARCAS;" +
+        /* 430 */ "2 RADIAL LIDARA;" +
+        /* 431 */ "2 PATINS PINTAS;" +
+        /* 432 */ "2 CINEMA ENCIMA;" +
+        /* 433 */ "2 AVESSO VOASSE;" +
+        /* 434 */ "2 SENTAM MENTAS;" +
+        /* 435 */ "2 CARRIS RISCAR;" +
+        /* 436 */ "2 ESPERO OPERES;" +
+        /* 437 */ "2 ARRASA ARARAS;" +
+        /* 438 */ "2 ABRAIS ABRIAS;" +
+        /* 439 */ "2 REGULA LARGUE;" +
+        /* 440 */ "2 TRIPAS PARTIS;" +
+        /* 441 */ "2 CHEFES FECHES;" +
+        /* 442 */ "2 VIEIRA VARIEI;" +
+        /* 443 */ "2 LÚCIDA LÚDICA;" +
+        /* 444 */ "2 SOMADO DOAMOS;" +
+        /* 445 */ "2 AGARRE GERARA;" +
+        /* 446 */ "2 PROVAS PARVOS;" +
+        /* 447 */ "2 TORCEM CORTEM;" +
+        /* 448 */ "2 MECHAS CHAMES;" +
+        /* 449 */ "2 ARRUDA DURARA;" +
+        /* 450 */ "2 TEMPOS POSTEM;" +
         /* 451 */ "2 ADULTO LUTADO;" +
-        /* 452 */ "2 PEDAIS PEDIAS;" +
-        /* 453 */ "2 VOADAS DOAVAS;" +
-        /* 454 */ "2 ALVARÁ LAVARÁ;" +
-        /* 455 */ "2 APAGAR PAGARA;" +
-        /* 456 */ "2 ENSAIO ANSEIO;" +
-        /* 457 */ "2 DATADO DOTADA;" +
-        /* 458 */ "2 RECEBA REBECA;" +
+        /* 452 */ "2 ALVARÁ LAVARÁ;" +
+        /* 453 */ "2 DEITES EDITES;" +
+        /* 454 */ "2 TIGRES GRITES;" +
+        /* 455 */ "2 DEITEI EDITEI;" +
+        /* 456 */ "2 CAMISA MACIAS;" +
+        /* 457 */ "2 REUNIS UNIRES;" +
+        /* 458 */ "2 AVISOU OUVIAS;" +
         /* 459 */ "2 LIMITA MILITA;" +
         /* 460 */ "3 CASADO SACADO SOCADA;" +
         /* 461 */ "3 ESMAGO MAGOES GEAMOS;" +
         /* 462 */ "3 ANIMAL MALINA LAMINA;" +
-        /* 463 */ "3 RETIRA TRAREI RETRAI;" +
-        /* 464 */ "3 SUCEDA ESCUDA ACUDES EDUCAS SACUDE;" +
-        /* 465 */ "3 DERIVA EVADIR REVIDA;" +
-        /* 466 */ "3 ESMOLA MELOSA MOELAS AMOLES;" +
-        /* 467 */ "3 ZERADA AZEDAR REZADA;" +
-        /* 468 */ "3 ATORES ROSETA ORASTE;" +
-        /* 469 */ "3 BARATO ABORTA BOTARA;" +
-        /* 470 */ "3 COALHO CAOLHO ACOLHO;" +
-        /* 471 */ "3 SURGIA SUGIRA GURIAS;" +
-        /* 472 */ "3 FEITAS FETAIS FATIES FIASTE;" +
+        /* 463 */ "3 ERRATA REATAR ATERRA RATEAR;" +
+        /* 464 */ "3 RETIRA TRAREI RETRAI;" +
+        /* 465 */ "3 BOATES BEATOS ABETOS SABOTE;" +
+        /* 466 */ "3 SUECAS CAUSES ESCUSA ACUSES;" +
+        /* 467 */ "3 DERIVA EVADIR REVIDA;" +
+        /* 468 */ "3 NATAIS SANITA INATAS TISANA;" +
+        /* 469 */ "3 DOARIA ADORAI RAIADO ODIARA;" +
+        /* 470 */ "3 ZERADA AZEDAR REZADA;" +
+        /* 471 */ "3 COALHO CAOLHO ACOLHO;" +
+        /* 472 */ "3 ATRASE ARESTA ARASTE ATARES;" +
         /* 473 */ "3 CHATOS TOCHAS TACHOS;" +
         /* 474 */ "3 MANIAS ANIMAS AMINAS;" +
         /* 475 */ "3 SARAUS SUARAS USARAS;" +
-        /* 476 */ "3 RAMAIS MARAIS ARMAIS;" +
-        /* 477 */ "3 ARREIO ORAREI ROERIA;" +
-        /* 478 */ "3 CONSTE CONTES CENTOS;" +
-        /* 479 */ "3 UNIRAM URINAM RUMINA MUNIRA;" +
-        /* 480 */ "3 SUPERA PERUAS PUSERA APURES;" +
-        /* 481 */ "3 CARONA ANCORA ARCANO;" +
-        /* 482 */ "3 PAINEL PINEAL ALPINE;" +
-        /* 483 */ "3 LANGUE ENGULA ANGULE;" +
-        /* 484 */ "3 ALEGRO REGALO GOLEAR;" +
-        /* 485 */ "3 PIORAM ROMPIA PORIAM OPRIMA;" +
-        /* 486 */ "3 FREIRA REFIRA AFERIR FERIRA;" +
-        /* 487 */ "3 SABIAS SAIBAS BASAIS;" +
+        /* 476 */ "3 CONSTE CONTES CENTOS;" +
+        /* 477 */ "3 UNIRAM URINAM RUMINA MUNIRA;" +
+        /* 478 */ "3 ESTACA ASTECA ASCETA ACATES;" +
+        /* 479 */ "3 CARONA ANCORA ARCANO;" +
+        /* 480 */ "3 AMORAS AROMAS SOARAM SOMARA;" +
+        /* 481 */ "3 PAINEL PINEAL ALPINE;" +
+        /* 482 */ "3 LANGUE ENGULA ANGULE;" +
+        /* 483 */ "3 ALEGRO REGALO GOLEAR;" +
+        /* 484 */ "3 PIORAM ROMPIA PORIAM OPRIMA;" +
+        /* 485 */ "3 LETAIS SALTEI ALISTE LIASTE;" +
+        /* 486 */ "3 SABIAS SAIBAS BASAIS;" +
+        /* 487 */ "3 REPITA PIRATE PERITA PEITAR;" +
         /* 488 */ "3 ESCOLA SOLACE ESCALO;" +
-        /* 489 */ "3 CERTAS CARTES CRESTA CASTRE TRACES;" +
-        /* 490 */ "3 REVISE VIERES VEREIS;" +
+        /* 489 */ "3 REVISE VIERES VEREIS;" +
+        /* 490 */ "3 TARDOU DOUTRA ADUTOR;" +
         /* 491 */ "3 PSIQUE PISQUE PIQUES;" +
-        /* 492 */ "3 ACORDO CORADO COADOR;" +
-        /* 493 */ "3 LIBERA BRAILE BEIRAL;" +
-        /* 494 */ "3 ALEGAM ALGEMA GAMELA;" +
-        /* 495 */ "3 ASSADO OSSADA SOADAS;" +
-        /* 496 */ "3 ALOCAR CAROLA LAROCA ACLARO COLARA LOCARA;" +
+        /* 492 */ "3 RESTAM MESTRA TERMAS TREMAS;" +
+        /* 493 */ "3 ACORDO CORADO COADOR;" +
+        /* 494 */ "3 LIBERA BRAILE BEIRAL;" +
+        /* 495 */ "3 ALEGAM ALGEMA GAMELA;" +
+        /* 496 */ "3 ASSADO OSSADA SOADAS;" +
         /* 497 */ "3 ILESOS ISOLES SOLEIS;" +
         /* 498 */ "3 SACIAR ARISCA ARCAIS;" +
         /* 499 */ "3 ESTORE TEORES RETESO ROSETE ERETOS ROESTE;";
@@ -968,540 +968,540 @@ public static partial class LevelsParameters
         /*   2 */ "1 ALOUREI LAUREIO;" +
         /*   3 */ "1 LAUREAR ARRUELA;" +
         /*   4 */ "1 MODULAR MOLDURA;" +
-        /*   5 */ "1 EDITADA DEITADA;" +
-        /*   6 */ "1 PESSOAS ESPOSAS;" +
-        /*   7 */ "1 CHAMADO MACHADO;" +
-        /*   8 */ "1 METENDO TEMENDO;" +
-        /*   9 */ "1 ESTANDO SENTADO;" +
-        /*  10 */ "1 LEVANDO VALENDO;" +
-        /*  11 */ "1 SETENTA ESTANTE;" +
-        /*  12 */ "1 PILARES ESPIRAL;" +
+        /*   5 */ "1 DECLARO DECOLAR;" +
+        /*   6 */ "1 CITANDO CONTIDA;" +
+        /*   7 */ "1 DESTINA SENTIDA;" +
+        /*   8 */ "1 AGUARDO AGRADOU;" +
+        /*   9 */ "1 PENSADO PESANDO;" +
+        /*  10 */ "1 GERENTE REGENTE;" +
+        /*  11 */ "1 ESCOLHO COELHOS;" +
+        /*  12 */ "1 CONSIGA CIGANOS;" +
         /*  13 */ "2 INCUBAM INCUMBA;" +
-        /*  14 */ "2 MADURAS MUDARAS;" +
-        /*  15 */ "2 CORTAIS TROCAIS;" +
-        /*  16 */ "2 ESCALAS CALASSE;" +
-        /*  17 */ "2 ATESTAM MATASTE;" +
+        /*  14 */ "2 ESCRAVO ESCOVAR ACERVOS;" +
+        /*  15 */ "2 REGULAM LARGUEM LUGAREM;" +
+        /*  16 */ "2 METERAM TEMERAM;" +
+        /*  17 */ "2 DEGRAUS GUARDES;" +
         /*  18 */ "3 ADERNAR ARRENDA REANDAR DRENARA;" +
-        /*  19 */ "3 DESLOCA DESCOLA ESCALDO DECOLAS;" +
-        /*  20 */ "1 RESERVA REVERSA;" +
-        /*  21 */ "1 QUERIDA ADQUIRE;" +
-        /*  22 */ "2 SINTOMA MONTAIS;" +
-        /*  23 */ "2 CAVALOS COLAVAS;" +
-        /*  24 */ "2 INGRATA GARANTI;" +
-        /*  25 */ "2 LAVAMOS SOLAVAM;" +
-        /*  26 */ "2 CRIARES CRERIAS;" +
-        /*  27 */ "3 GERIDAS REGIDAS AGIRDES AGREDIS;" +
-        /*  28 */ "3 RESIDAM ERMIDAS ADMIRES MEDIRAS MIARDES REDIMAS;" +
-        /*  29 */ "3 ERRADOS SERRADO ORARDES RODARES;" +
-        /*  30 */ "1 ASSENTA SENSATA;" +
-        /*  31 */ "1 ESTRELA ESTELAR;" +
-        /*  32 */ "2 ESCALAR CALARES;" +
-        /*  33 */ "2 CARIMBO COBRIAM;" +
-        /*  34 */ "2 PODEREI PERDOEI;" +
-        /*  35 */ "2 MENTAIS SENTIAM;" +
-        /*  36 */ "2 LIDERAM LIDAREM;" +
+        /*  19 */ "3 AMARREI ARMAREI RAIAREM REMARIA;" +
+        /*  20 */ "1 CAUSADA ACUSADA;" +
+        /*  21 */ "1 VALORES RESOLVA;" +
+        /*  22 */ "2 ENSAIOS ANSEIOS;" +
+        /*  23 */ "2 GELADOS LEGADOS;" +
+        /*  24 */ "2 MORDIDA DORMIDA;" +
+        /*  25 */ "2 ACHARAM CHAMARA;" +
+        /*  26 */ "2 ESCALAR CALARES;" +
+        /*  27 */ "3 SERIADO ADOREIS DOAREIS DOERIAS ODIARES;" +
+        /*  28 */ "3 PRESTEI ESTIRPE REPTEIS ESTRIPE REPETIS TREPEIS;" +
+        /*  29 */ "3 APOSTAR PASTORA PATROAS OPTARAS POSTARA;" +
+        /*  30 */ "1 MENINAS ENSINAM;" +
+        /*  31 */ "1 RESERVA REVERSA;" +
+        /*  32 */ "2 TOCANDO CONTADO;" +
+        /*  33 */ "2 ESTUDAM MUDASTE;" +
+        /*  34 */ "2 AGRAVAR GRAVARA;" +
+        /*  35 */ "2 TERRENO ENTERRO RETORNE;" +
+        /*  36 */ "2 SUGEREM SEGUREM;" +
         /*  37 */ "3 REVISOU OURIVES OUVIRES;" +
-        /*  38 */ "3 EMIGRAR GIRAREM GERIRAM;" +
-        /*  39 */ "3 NADINHA NINHADA DANINHA;" +
+        /*  38 */ "3 ESTACAS ASTECAS CASASTE SACASTE CATASSE;" +
+        /*  39 */ "3 ATERROS SORTEAR ARTROSE ARRESTO TERROSA SERROTA SOTERRA ARROTES;" +
         /*  40 */ "1 ATRASAR ARRASTA;" +
-        /*  41 */ "1 POSSUIR SUSPIRO;" +
-        /*  42 */ "1 TIRANDO TRAINDO;" +
-        /*  43 */ "1 PROTEJA PROJETA;" +
-        /*  44 */ "1 CABELOS CEBOLAS;" +
-        /*  45 */ "2 RECUSAR CURARES;" +
-        /*  46 */ "2 MELHORA OLHAREM;" +
-        /*  47 */ "2 ESTILOS SOLTEIS;" +
-        /*  48 */ "2 LOTADOS SOLTADO;" +
+        /*  41 */ "1 ESPERAR REPRESA;" +
+        /*  42 */ "1 MENORES ENORMES;" +
+        /*  43 */ "1 MOTORES REMOTOS;" +
+        /*  44 */ "1 ROUBADO ABORDOU;" +
+        /*  45 */ "2 FUGIRAM FIGURAM;" +
+        /*  46 */ "2 RACIAIS CAIRIAS;" +
+        /*  47 */ "2 METESTE TEMESTE;" +
+        /*  48 */ "2 CENOURA ENCAROU;" +
         /*  49 */ "2 NOTÍCIA ACTÍNIO;" +
-        /*  50 */ "2 ESCUTAR CUSTEAR CURASTE;" +
-        /*  51 */ "2 ROTINAS TIRANOS TORNAIS;" +
-        /*  52 */ "2 LATINOS INSTALO;" +
-        /*  53 */ "2 SORRIEM MORREIS RIREMOS;" +
-        /*  54 */ "2 ERGUIDA GUARDEI AGREDIU;" +
-        /*  55 */ "2 ESCRAVO ESCOVAR ACERVOS;" +
-        /*  56 */ "3 PIRATES PERITAS PRESTAI REPITAS ESTRIPA PARISTE PIRASTE RAPTEIS;" +
-        /*  57 */ "3 ACERTOS ESTOCAR CARETOS RECOSTA TOCARES CORASTE;" +
-        /*  58 */ "3 SELETOR SOLETRE ROLETES ESTRELO TOLERES;" +
-        /*  59 */ "3 ENCOSTA ACENTOS CETONAS ESTANCO;" +
-        /*  60 */ "1 ESCOLAR COLARES;" +
-        /*  61 */ "1 DESTINA SENTIDA;" +
-        /*  62 */ "1 ORLANDO ROLANDO;" +
-        /*  63 */ "2 RODAMOS MORADOS DOARMOS;" +
-        /*  64 */ "2 REGULAM LARGUEM LUGAREM;" +
+        /*  50 */ "2 AGENTES NEGASTE;" +
+        /*  51 */ "2 APRENDI PRENDIA;" +
+        /*  52 */ "2 SEPARAR PARARES;" +
+        /*  53 */ "2 VENDIAS VENDAIS;" +
+        /*  54 */ "2 ABAIXAR BAIXARA;" +
+        /*  55 */ "2 COLMEIA ALMOCEI;" +
+        /*  56 */ "3 ACESSAR RESSACA CASARES ESCARAS CESSARA ARCASSE SACARES SECARAS;" +
+        /*  57 */ "3 AMARRAS ARRASAM SAMARRA ARMARAS SARARAM;" +
+        /*  58 */ "3 PIRATES PERITAS PRESTAI REPITAS ESTRIPA PARISTE PIRASTE RAPTEIS;" +
+        /*  59 */ "3 SELETOR SOLETRE ROLETES ESTRELO TOLERES;" +
+        /*  60 */ "1 EDITADA DEITADA;" +
+        /*  61 */ "1 PESSOAS ESPOSAS;" +
+        /*  62 */ "1 CONFIRA CONFIAR;" +
+        /*  63 */ "2 TOCANTE CONTATE;" +
+        /*  64 */ "2 MARCADO ACORDAM;" +
         /*  65 */ "2 MANDATO MATANDO MONTADA;" +
-        /*  66 */ "2 ATENTOS OSTENTA NOTASTE;" +
-        /*  67 */ "2 ESPANTO APONTES;" +
-        /*  68 */ "2 PIRANHA PRAINHA;" +
-        /*  69 */ "2 ADJUNTA JUNTADA;" +
-        /*  70 */ "2 ESTRAGA RESGATA REGATAS;" +
-        /*  71 */ "2 ESTUDAR DESTRUA DURASTE;" +
-        /*  72 */ "2 CONFERI FORNECI;" +
-        /*  73 */ "2 METÍEIS TEMÍEIS;" +
-        /*  74 */ "2 ASSENTO SENSATO NOTASSE;" +
-        /*  75 */ "2 MACHINE CAMINHE ENCHIAM;" +
-        /*  76 */ "3 RODEIAM EMIRADO ODIAREM MADEIRO DOERIAM DOMAREI;" +
-        /*  77 */ "3 ESTARIA ATRASEI ATAREIS ATERIAS RAIASTE;" +
-        /*  78 */ "3 MAIORES MOREIAS MOERIAS RAIEMOS SOMAREI;" +
-        /*  79 */ "3 ALERTAS ESTALAR ALTARES ALASTRE SALTEAR ESTRALA ALTERAS RALASTE RELATAS;" +
-        /*  80 */ "1 ALIADOS ISOLADA;" +
-        /*  81 */ "1 VISITAM VITIMAS;" +
-        /*  82 */ "1 INSETOS ISENTOS;" +
-        /*  83 */ "2 ALEGRIA GALERIA ALERGIA;" +
-        /*  84 */ "2 ADJUNTO JUNTADO;" +
-        /*  85 */ "2 REVISAR SERVIRA VIRARES;" +
-        /*  86 */ "2 RECORDO DECORRO;" +
-        /*  87 */ "2 DERROTA REDATOR RETARDO;" +
-        /*  88 */ "2 ADEMAIS DESMAIA DEMASIA;" +
-        /*  89 */ "2 INCESTO CONTEIS;" +
-        /*  90 */ "2 AVISADO VAIDOSA ODIAVAS;" +
-        /*  91 */ "2 BARATOS SABOTAR BOTARAS;" +
-        /*  92 */ "2 BARRACO BARROCA COBRARA;" +
-        /*  93 */ "2 CHEIROS CHOREIS;" +
-        /*  94 */ "2 ABORDAR BARRADO BORRADA DOBRARA;" +
-        /*  95 */ "2 RECADOS ACORDES SECADOR;" +
-        /*  96 */ "3 VERSADO ADVERSO DESOVAR DEVORAS OVARDES VOARDES;" +
+        /*  66 */ "2 DIPLOMA LIMPADO;" +
+        /*  67 */ "2 SALVARA LAVARAS;" +
+        /*  68 */ "2 CASEIRA CASAREI;" +
+        /*  69 */ "2 ATENTOS OSTENTA NOTASTE;" +
+        /*  70 */ "2 LARGAIS LIGARAS;" +
+        /*  71 */ "2 PERDIAS PEDIRAS;" +
+        /*  72 */ "2 SAGRADO RASGADO;" +
+        /*  73 */ "2 ADJUNTA JUNTADA;" +
+        /*  74 */ "2 ESTRAGA RESGATA REGATAS;" +
+        /*  75 */ "2 DURASSE USARDES;" +
+        /*  76 */ "3 ENCOSTA ACENTOS CETONAS ESTANCO;" +
+        /*  77 */ "3 SEGURAM RASGUEM SUGAREM;" +
+        /*  78 */ "3 ESTARIA ATRASEI ATAREIS ATERIAS RAIASTE;" +
+        /*  79 */ "3 MAIORES MOREIAS MOERIAS RAIEMOS SOMAREI;" +
+        /*  80 */ "1 TOMANDO MONTADO;" +
+        /*  81 */ "1 ESTANDO SENTADO;" +
+        /*  82 */ "1 RECEITA ACERTEI;" +
+        /*  83 */ "2 METÍEIS TEMÍEIS;" +
+        /*  84 */ "2 DOENTES SEDENTO ESTENDO;" +
+        /*  85 */ "2 SEDUTOR DESTRUO;" +
+        /*  86 */ "2 USASSEM ASSUMES;" +
+        /*  87 */ "2 RAMALHO OLHARAM;" +
+        /*  88 */ "2 LAVADAS SALVADA;" +
+        /*  89 */ "2 MACHINE CAMINHE ENCHIAM;" +
+        /*  90 */ "2 AMPLIAR LIMPARA;" +
+        /*  91 */ "2 ADULTOS LUTADOS;" +
+        /*  92 */ "2 RECORDO DECORRO;" +
+        /*  93 */ "2 AMOSTRA TOMARAS;" +
+        /*  94 */ "2 INVADEM VENDIAM;" +
+        /*  95 */ "2 BARRACO BARROCA COBRARA;" +
+        /*  96 */ "3 ANSEIAM AMNESIA MAISENA ENSAIAM ANEMIAS;" +
         /*  97 */ "3 MADEIRA ADIAREM ADERIAM MEDIARA;" +
         /*  98 */ "3 ESTRADO RESTADO DESTOAR DOTARES RODASTE;" +
         /*  99 */ "3 PARADOS RASPADO SOPRADA SAPADOR RAPADOS DOPARAS PODARAS;" +
-        /* 100 */ "1 VONTADE ADVENTO;" +
-        /* 101 */ "1 GERENTE REGENTE;" +
-        /* 102 */ "1 LEVANTE VALENTE;" +
-        /* 103 */ "2 MENTIRA TERMINA MIRANTE TREINAM;" +
-        /* 104 */ "2 ADIANTE ATENDIA;" +
-        /* 105 */ "2 ESCURAS RECUSAS CURASSE;" +
-        /* 106 */ "2 ATRIZES TRAZEIS;" +
-        /* 107 */ "2 REMETEM METEREM TEMEREM;" +
-        /* 108 */ "2 APLICAR PARCIAL CAPILAR;" +
-        /* 109 */ "2 REVISTA VIRASTE VESTIRA;" +
-        /* 110 */ "2 ARRISCO CORRIAS CORRAIS;" +
-        /* 111 */ "2 ESTRITA TIRASTE TRATEIS;" +
-        /* 112 */ "2 ALTERAR ALERTAR RELATAR;" +
-        /* 113 */ "2 MEDROSO DOERMOS RODEMOS;" +
-        /* 114 */ "2 RELATOU ALERTOU ALTEROU;" +
-        /* 115 */ "2 CHINESA ENCHAIS ENCHIAS;" +
-        /* 116 */ "3 MAGRELA ALEGRAM ALGEMAR LEGARAM GELARAM;" +
-        /* 117 */ "3 PASSEAR PARASSE REPASSA APRESSA SEPARAS PESARAS;" +
-        /* 118 */ "3 DEMORAR MODERAR REMADOR DERRAMO RODAREM MORDERA;" +
-        /* 119 */ "3 PARASTE APARTES APERTAS APRESTA PETARAS RAPASTE TAPARES;" +
-        /* 120 */ "1 ESCOLHO COELHOS;" +
-        /* 121 */ "1 SORVETE VETORES;" +
-        /* 122 */ "1 CONSTAR CONTRAS;" +
-        /* 123 */ "1 SUPORTE PRESTOU;" +
-        /* 124 */ "1 PARANDO PANDORA;" +
-        /* 125 */ "1 SEGURAR GUERRAS;" +
-        /* 126 */ "1 EMPRESA ESPERAM;" +
-        /* 127 */ "1 SAPATOS APOSTAS;" +
-        /* 128 */ "1 MENORES ENORMES;" +
-        /* 129 */ "1 LOTERIA LEITORA;" +
-        /* 130 */ "1 CORTADO TROCADO;" +
-        /* 131 */ "1 MOTORES REMOTOS;" +
-        /* 132 */ "2 ALTURAS AUSTRAL LUTARAS;" +
-        /* 133 */ "2 RIBEIRA ABRIREI;" +
-        /* 134 */ "2 TODAVIA ATIVADO ADOTIVA;" +
-        /* 135 */ "2 DESVIAR SERVIDA DIVERSA;" +
-        /* 136 */ "2 MAESTRO REMOTAS TOMARES MORASTE;" +
-        /* 137 */ "2 PIRATAS PARTIAS PARTAIS;" +
-        /* 138 */ "2 ROMARIA MORARIA ORARIAM;" +
-        /* 139 */ "2 REPASSE ESPERAS SEPARES;" +
-        /* 140 */ "2 ACERTAR CRATERA CARRETA;" +
-        /* 141 */ "2 LEVARIA VALERIA LAVAREI;" +
-        /* 142 */ "2 IMENSAS MENSAIS ASSINEM;" +
-        /* 143 */ "2 DESCASO CESSADO SECADOS;" +
-        /* 144 */ "2 QUESITO QUIETOS TOQUEIS;" +
-        /* 145 */ "2 AVISTEI ATIVEIS EVITAIS;" +
-        /* 146 */ "2 ALTEREM RELATEM ALERTEM;" +
-        /* 147 */ "2 REVELAM LEVAREM;" +
-        /* 148 */ "2 NEURAIS REUNAIS REUNIAS;" +
-        /* 149 */ "2 ESTRIAS RESISTA TIRASSE;" +
-        /* 150 */ "2 MORADIA ODIARAM DOARIAM;" +
-        /* 151 */ "2 ESTAREM METERAS TEMERAS;" +
-        /* 152 */ "2 LIMITES MILITES;" +
-        /* 153 */ "2 ORIGENS IGNORES;" +
-        /* 154 */ "2 CAMINHO MOCINHA MINHOCA;" +
-        /* 155 */ "2 CASARAM MASCARA;" +
-        /* 156 */ "2 ESTREIA ESTAREI ESTEIRA;" +
-        /* 157 */ "2 RESGATE AGRESTE GERASTE;" +
-        /* 158 */ "2 SUPREMA PUSERAM SUPERAM;" +
-        /* 159 */ "2 PRESIDE PEDIRES PERDEIS;" +
-        /* 160 */ "2 DORMIRA MORRIDA;" +
-        /* 161 */ "2 MORTAIS TIRAMOS;" +
-        /* 162 */ "2 TERRENO ENTERRO RETORNE;" +
-        /* 163 */ "2 RELATAM ALTERAM ALERTAM;" +
-        /* 164 */ "2 LEVARAM VALERAM LAVAREM;" +
-        /* 165 */ "2 RIACHOS CHORAIS;" +
-        /* 166 */ "2 REPULSA PULARES;" +
-        /* 167 */ "2 PODERES PERDOES;" +
-        /* 168 */ "2 FREIRAS ESFRIAR FERIRAS FERRAIS;" +
-        /* 169 */ "2 IMPORTE PROMETI PERMITO;" +
-        /* 170 */ "2 CORANTE RECANTO CORNETA;" +
-        /* 171 */ "2 ESTENDA SEDENTA ATENDES;" +
-        /* 172 */ "2 MONTAVA NOTAVAM;" +
-        /* 173 */ "2 MATEMOS METAMOS TEMAMOS;" +
-        /* 174 */ "2 MATERNO REMONTA MENTORA NOTAREM;" +
-        /* 175 */ "2 GAROTAS GOSTARA;" +
-        /* 176 */ "2 SENTADA ANDASTE ATENDAS;" +
-        /* 177 */ "2 PERANTE PARENTE PENETRA PENTEAR;" +
-        /* 178 */ "2 LEVAMOS VALEMOS LAVEMOS;" +
-        /* 179 */ "2 AGENDAS NEGADAS;" +
-        /* 180 */ "2 LEVAREI REVELIA VALEREI;" +
-        /* 181 */ "2 CARISMA MARCAIS;" +
-        /* 182 */ "2 PEGARAM PARAGEM PAGAREM;" +
-        /* 183 */ "2 CAMELOS ALMOCES CALEMOS;" +
-        /* 184 */ "3 SOMARAM AMARMOS MARASMO ARMAMOS;" +
-        /* 185 */ "3 POLARES PEROLAS LEPROSA RELAPSO;" +
-        /* 186 */ "3 ADEPTOS DEPOSTA DOPASTE PETADOS PODASTE;" +
-        /* 187 */ "3 SENADOR DESONRA ANDORES RENDOSA ADORNES ORDENAS;" +
-        /* 188 */ "3 RELATOS SOLETRA ROLETAS RASTELO ESTRALO TOLERAS LOTARES ROLASTE;" +
-        /* 189 */ "3 PREMIAR REPRIMA IMPERAR PIRAREM PARIREM;" +
-        /* 190 */ "3 SUGERIA RASGUEI SEGUIRA ERGUIAS GUIARES SUGAREI;" +
+        /* 100 */ "1 POSTURA SUPORTA;" +
+        /* 101 */ "1 INCERTO RECINTO;" +
+        /* 102 */ "1 SORVETE VETORES;" +
+        /* 103 */ "2 SENTIAS SENTAIS;" +
+        /* 104 */ "2 CONTADA CANTADO;" +
+        /* 105 */ "2 CANSADO CASANDO;" +
+        /* 106 */ "2 TRIBUNA TURBINA;" +
+        /* 107 */ "2 DOMINAR MIRANDO;" +
+        /* 108 */ "2 ESCURAS RECUSAS CURASSE;" +
+        /* 109 */ "2 PARAMOS SARAMPO;" +
+        /* 110 */ "2 APLICAR PARCIAL CAPILAR;" +
+        /* 111 */ "2 ANDARAM MANDARA;" +
+        /* 112 */ "2 POETISA APOSTEI;" +
+        /* 113 */ "2 MINERAL MILENAR;" +
+        /* 114 */ "2 COLEIRA COLAREI;" +
+        /* 115 */ "2 MANDAVA ANDAVAM;" +
+        /* 116 */ "3 NEGAMOS GENOMAS MOAGENS SONEGAM ENGOMAS;" +
+        /* 117 */ "3 RADIOSA RAIADOS ADORAIS DOARIAS ODIARAS;" +
+        /* 118 */ "3 PESARIA ESPRAIA PARESIA SEPARAI ESPIARA PEARIAS;" +
+        /* 119 */ "3 MAGRELA ALEGRAM ALGEMAR LEGARAM GELARAM;" +
+        /* 120 */ "1 SUPORTE PRESTOU;" +
+        /* 121 */ "1 RELATOR TOLERAR;" +
+        /* 122 */ "1 MILITAR LIMITAR;" +
+        /* 123 */ "1 DECLARA CARDEAL;" +
+        /* 124 */ "1 SEGURAR GUERRAS;" +
+        /* 125 */ "1 EMPRESA ESPERAM;" +
+        /* 126 */ "1 AUTORES TESOURA;" +
+        /* 127 */ "1 QUERIDA ADQUIRE;" +
+        /* 128 */ "1 GOLEADA ALEGADO;" +
+        /* 129 */ "1 SAPATOS APOSTAS;" +
+        /* 130 */ "1 FORNECE CONFERE;" +
+        /* 131 */ "1 PROTEJA PROJETA;" +
+        /* 132 */ "2 PISTOLA PALITOS;" +
+        /* 133 */ "2 SEGUIAS SEGUAIS;" +
+        /* 134 */ "2 GERANDO ENGORDA;" +
+        /* 135 */ "2 ESTADOS DOASTES;" +
+        /* 136 */ "2 EMPREGA PEGAREM;" +
+        /* 137 */ "2 SAMURAI USARIAM;" +
+        /* 138 */ "2 RELATOU ALERTOU ALTEROU;" +
+        /* 139 */ "2 CHINESA ENCHAIS ENCHIAS;" +
+        /* 140 */ "2 FORMAIS SOFRIAM;" +
+        /* 141 */ "2 ESCRITO CORTEIS;" +
+        /* 142 */ "2 CERTAME ACERTEM;" +
+        /* 143 */ "2 CURTAIS CURTIAS;" +
+        /* 144 */ "2 TODAVIA ATIVADO ADOTIVA;" +
+        /* 145 */ "2 ESPERTA ESPETAR APERTES;" +
+        /* 146 */ "2 PODERIA PADEIRO;" +
+        /* 147 */ "2 ROMARIA MORARIA ORARIAM;" +
+        /* 148 */ "2 TEMERIA METERIA;" +
+        /* 149 */ "2 MENTAIS SENTIAM;" +
+        /* 150 */ "2 TIRAREM RETIRAM;" +
+        /* 151 */ "2 COBRAIS COBRIAS;" +
+        /* 152 */ "2 REVELAM LEVAREM;" +
+        /* 153 */ "2 INSERIU UNIREIS;" +
+        /* 154 */ "2 LEITURA LUTAREI;" +
+        /* 155 */ "2 SENTIRA ENTRAIS;" +
+        /* 156 */ "2 ESTRIAS RESISTA TIRASSE;" +
+        /* 157 */ "2 ESTAREM METERAS TEMERAS;" +
+        /* 158 */ "2 DORMIDO MORDIDO;" +
+        /* 159 */ "2 LEVARES VALERES;" +
+        /* 160 */ "2 ARMADOS MORADAS;" +
+        /* 161 */ "2 LIDERAM LIDAREM;" +
+        /* 162 */ "2 INERTES ENTREIS TREINES;" +
+        /* 163 */ "2 CARIOCA ARCAICO;" +
+        /* 164 */ "2 CALADOS COLADAS;" +
+        /* 165 */ "2 NADINHA NINHADA DANINHA;" +
+        /* 166 */ "2 MORRIAS MORRAIS;" +
+        /* 167 */ "2 INFORMA MORFINA;" +
+        /* 168 */ "2 ESCASSA CASASSE;" +
+        /* 169 */ "2 LEVASSE VALESSE;" +
+        /* 170 */ "2 SALVAVA LAVAVAS;" +
+        /* 171 */ "2 LEVASTE VALESTE;" +
+        /* 172 */ "2 CHILENO CHINELO;" +
+        /* 173 */ "2 FRATURA FARTURA FATURAR;" +
+        /* 174 */ "2 ESPINHO HIPNOSE;" +
+        /* 175 */ "2 ACESSOS ESCASSO;" +
+        /* 176 */ "2 TEMIDOS METIDOS;" +
+        /* 177 */ "2 GRANITO INGRATO;" +
+        /* 178 */ "2 DIADEMA MEDIADA;" +
+        /* 179 */ "2 ADULTAS LUTADAS;" +
+        /* 180 */ "2 ESTAMOS TOMASSE;" +
+        /* 181 */ "2 CASUAIS CAUSAIS ACUSAIS;" +
+        /* 182 */ "2 OBTIDAS BATIDOS;" +
+        /* 183 */ "2 CORTADA TROCADA;" +
+        /* 184 */ "3 PASSEAR PARASSE REPASSA APRESSA SEPARAS PESARAS;" +
+        /* 185 */ "3 ADEPTOS DEPOSTA DOPASTE PETADOS PODASTE;" +
+        /* 186 */ "3 RELATOS SOLETRA ROLETAS RASTELO ESTRALO TOLERAS LOTARES ROLASTE;" +
+        /* 187 */ "3 PARODIA PIORADA PAIRADO DOPARIA PODARIA;" +
+        /* 188 */ "3 EMIGRAR GIRAREM GERIRAM;" +
+        /* 189 */ "3 PISAREM IMPARES ASPIREM PREMAIS PREMIAS;" +
+        /* 190 */ "3 POSTADA TAPADOS OPTADAS PASTADO TOPADAS;" +
         /* 191 */ "3 CATARSE CARETAS ACERTAS ARCASTE CATARES;" +
-        /* 192 */ "3 ESPORAS REPASSO APRESSO ASSOPRE ESPARSO POSARES;" +
-        /* 193 */ "3 LAVASSE ESLAVAS LESAVAS SELAVAS VALASSE;" +
-        /* 194 */ "3 DANADOS SONDADA ANDADOS NADADOS;" +
-        /* 195 */ "3 ESTRADA DESATAR ADESTRA ATARDES DATARES RESTADA;" +
-        /* 196 */ "3 ATERROS SORTEAR ARTROSE ARRESTO TERROSA SERROTA SOTERRA ARROTES;" +
-        /* 197 */ "3 MORENAS REMANSO NAMORES SONAREM;" +
-        /* 198 */ "3 ATELIER ALTEREI ALERTEI RELATEI LATEREI;" +
-        /* 199 */ "3 CASADOS CASSADO SACADOS SOCADAS;" +
-        /* 200 */ "1 ANDANDO NADANDO;" +
-        /* 201 */ "1 ACUSADO CAUSADO;" +
-        /* 202 */ "1 AVENIDA ENVIADA;" +
+        /* 192 */ "3 MORASSE RESSOAM ORASSEM SAREMOS SOMARES;" +
+        /* 193 */ "3 ARRASEM ARMARES AMARRES REMARAS SARAREM;" +
+        /* 194 */ "3 ESTUFAR FATURES FURASTE REFUTAS;" +
+        /* 195 */ "3 LAVASSE ESLAVAS LESAVAS SELAVAS VALASSE;" +
+        /* 196 */ "3 CASEBRE RECEBAS CABERES;" +
+        /* 197 */ "3 ATELIER ALTEREI ALERTEI RELATEI LATEREI;" +
+        /* 198 */ "3 TOCADAS COTADAS CATADOS;" +
+        /* 199 */ "3 ACORDAS CORADAS SACADOR ARCADOS;" +
+        /* 200 */ "1 PESADAS ESPADAS;" +
+        /* 201 */ "1 ESPORTE ESPERTO;" +
+        /* 202 */ "1 OLHARES ORELHAS;" +
         /* 203 */ "1 ARTESÃO ESTARÃO;" +
-        /* 204 */ "1 CRUCIAL CIRCULA;" +
-        /* 205 */ "1 CAUSADA ACUSADA;" +
+        /* 204 */ "1 METENDO TEMENDO;" +
+        /* 205 */ "1 BARRIGA ABRIGAR;" +
         /* 206 */ "1 MÉTRICO TÉRMICO;" +
         /* 207 */ "1 RETRAÇO TERRAÇO;" +
-        /* 208 */ "1 DECLARO DECOLAR;" +
-        /* 209 */ "1 CITANDO CONTIDA;" +
-        /* 210 */ "1 AGUARDO AGRADOU;" +
-        /* 211 */ "1 PROMETE TEMPERO;" +
-        /* 212 */ "1 CONFIRA CONFIAR;" +
-        /* 213 */ "1 TOMANDO MONTADO;" +
-        /* 214 */ "1 ASPECTO PACOTES;" +
+        /* 208 */ "1 CHAMADO MACHADO;" +
+        /* 209 */ "1 PROMETE TEMPERO;" +
+        /* 210 */ "1 ALIADOS ISOLADA;" +
+        /* 211 */ "1 ASPECTO PACOTES;" +
+        /* 212 */ "1 FATORES OFERTAS;" +
+        /* 213 */ "1 ATENDER ARDENTE;" +
+        /* 214 */ "1 FIZERAM FIRMEZA;" +
         /* 215 */ "2 CASTELO ESCOLTA COSTELA LACTOSE COLASTE;" +
-        /* 216 */ "2 APROVAR PROVARA;" +
-        /* 217 */ "2 TREINOS TORNEIS;" +
-        /* 218 */ "2 AGENTES NEGASTE;" +
-        /* 219 */ "2 AVISTAR TIRAVAS TRAVAIS;" +
-        /* 220 */ "2 APRENDI PRENDIA;" +
-        /* 221 */ "2 ARTISTA TRATAIS;" +
-        /* 222 */ "2 SEPARAR PARARES;" +
-        /* 223 */ "2 DEFENDO FEDENDO;" +
-        /* 224 */ "2 VENDIAS VENDAIS;" +
-        /* 225 */ "2 VENCIDO CONVIDE;" +
-        /* 226 */ "2 SAGRADA RASGADA AGRADAS;" +
-        /* 227 */ "2 ABAIXAR BAIXARA;" +
-        /* 228 */ "2 COLMEIA ALMOCEI;" +
-        /* 229 */ "2 TOCANTE CONTATE;" +
-        /* 230 */ "2 QUERIAM QUEIMAR QUEIRAM MARQUEI;" +
-        /* 231 */ "2 METERAM TEMERAM;" +
-        /* 232 */ "2 TÉRMICA MÉTRICA;" +
-        /* 233 */ "2 IGUALAR LUGARIA;" +
-        /* 234 */ "2 DEGRAUS GUARDES;" +
-        /* 235 */ "2 DIPLOMA LIMPADO;" +
+        /* 216 */ "2 ANTIGAS GINASTA;" +
+        /* 217 */ "2 ROTINAS TIRANOS TORNAIS;" +
+        /* 218 */ "2 APROVAR PROVARA;" +
+        /* 219 */ "2 LATINOS INSTALO;" +
+        /* 220 */ "2 TREINOS TORNEIS;" +
+        /* 221 */ "2 MADURAS MUDARAS;" +
+        /* 222 */ "2 PAGARES PEGARAS;" +
+        /* 223 */ "2 AVISTAR TIRAVAS TRAVAIS;" +
+        /* 224 */ "2 SORRIEM MORREIS RIREMOS;" +
+        /* 225 */ "2 ARTISTA TRATAIS;" +
+        /* 226 */ "2 ERGUIDA GUARDEI AGREDIU;" +
+        /* 227 */ "2 SOMBRIA ABRIMOS;" +
+        /* 228 */ "2 DEFENDO FEDENDO;" +
+        /* 229 */ "2 RODAMOS MORADOS DOARMOS;" +
+        /* 230 */ "2 VENCIDO CONVIDE;" +
+        /* 231 */ "2 SAGRADA RASGADA AGRADAS;" +
+        /* 232 */ "2 QUERIAM QUEIMAR QUEIRAM MARQUEI;" +
+        /* 233 */ "2 TÉRMICA MÉTRICA;" +
+        /* 234 */ "2 CORTAIS TROCAIS;" +
+        /* 235 */ "2 IGUALAR LUGARIA;" +
         /* 236 */ "2 GASTADO GOSTADA;" +
-        /* 237 */ "2 SALVARA LAVARAS;" +
-        /* 238 */ "2 CASEIRA CASAREI;" +
-        /* 239 */ "2 PROJETO PROTEJO;" +
-        /* 240 */ "2 TENISTA TENTAIS;" +
-        /* 241 */ "2 LARGAIS LIGARAS;" +
-        /* 242 */ "2 PERDIAS PEDIRAS;" +
-        /* 243 */ "2 ENSAIOS ANSEIOS;" +
-        /* 244 */ "2 SAGRADO RASGADO;" +
-        /* 245 */ "2 LEGISTA TIGELAS LIGASTE;" +
-        /* 246 */ "2 LUGARES ALGURES LARGUES REGULAS;" +
-        /* 247 */ "2 APRENDO PONDERA;" +
-        /* 248 */ "2 ENERGIA NEGAREI;" +
-        /* 249 */ "2 INSTALA LATINAS;" +
-        /* 250 */ "2 DURASSE USARDES;" +
-        /* 251 */ "2 ALVARES LAVARES LEVARAS VALERAS;" +
-        /* 252 */ "2 SECANDO ESCONDA;" +
-        /* 253 */ "2 DOENTES SEDENTO ESTENDO;" +
-        /* 254 */ "2 PANTERA PATERNA;" +
-        /* 255 */ "2 RESULTA LUTARES;" +
-        /* 256 */ "2 SEDUTOR DESTRUO;" +
-        /* 257 */ "2 USASSEM ASSUMES;" +
-        /* 258 */ "2 RAMALHO OLHARAM;" +
-        /* 259 */ "2 HONESTA ESTANHO;" +
-        /* 260 */ "2 LAVADAS SALVADA;" +
-        /* 261 */ "2 INGLESA SINGELA;" +
-        /* 262 */ "2 TROCARA CORTARA;" +
-        /* 263 */ "2 ADULTOS LUTADOS;" +
-        /* 264 */ "2 ROBUSTA ARBUSTO;" +
-        /* 265 */ "2 PRESUME SUPEREM;" +
-        /* 266 */ "2 EVITADA DEITAVA EDITAVA;" +
-        /* 267 */ "2 AMOSTRA TOMARAS;" +
-        /* 268 */ "2 PEGARIA PAGAREI;" +
-        /* 269 */ "2 MOSTREI TIREMOS;" +
+        /* 237 */ "2 PROJETO PROTEJO;" +
+        /* 238 */ "2 TENISTA TENTAIS;" +
+        /* 239 */ "2 ENSAIAR ASNEIRA;" +
+        /* 240 */ "2 ESPANTO APONTES;" +
+        /* 241 */ "2 PIRANHA PRAINHA;" +
+        /* 242 */ "2 APRENDO PONDERA;" +
+        /* 243 */ "2 ESCALAS CALASSE;" +
+        /* 244 */ "2 ENERGIA NEGAREI;" +
+        /* 245 */ "2 INSTALA LATINAS;" +
+        /* 246 */ "2 SECANDO ESCONDA;" +
+        /* 247 */ "2 CONFERI FORNECI;" +
+        /* 248 */ "2 ATESTAM MATASTE;" +
+        /* 249 */ "2 ASSENTO SENSATO NOTASSE;" +
+        /* 250 */ "2 PANTERA PATERNA;" +
+        /* 251 */ "2 RESULTA LUTARES;" +
+        /* 252 */ "2 ALARGAR LARGARA;" +
+        /* 253 */ "2 HONESTA ESTANHO;" +
+        /* 254 */ "2 ALEGRIA GALERIA ALERGIA;" +
+        /* 255 */ "2 SINTOMA MONTAIS;" +
+        /* 256 */ "2 ADJUNTO JUNTADO;" +
+        /* 257 */ "2 REVISAR SERVIRA VIRARES;" +
+        /* 258 */ "2 CAVALOS COLAVAS;" +
+        /* 259 */ "2 INGLESA SINGELA;" +
+        /* 260 */ "2 TROCARA CORTARA;" +
+        /* 261 */ "2 ROBUSTA ARBUSTO;" +
+        /* 262 */ "2 DERROTA REDATOR RETARDO;" +
+        /* 263 */ "2 COLHAIS COLHIAS;" +
+        /* 264 */ "2 PRESUME SUPEREM;" +
+        /* 265 */ "2 PEGARIA PAGAREI;" +
+        /* 266 */ "2 MOSTREI TIREMOS;" +
+        /* 267 */ "2 ADEMAIS DESMAIA DEMASIA;" +
+        /* 268 */ "2 INCESTO CONTEIS;" +
+        /* 269 */ "2 AVISADO VAIDOSA ODIAVAS;" +
         /* 270 */ "2 FIGURAS FUGIRAS;" +
         /* 271 */ "2 TEMEMOS METEMOS;" +
-        /* 272 */ "2 PARECIA APRECIA APARECI;" +
-        /* 273 */ "2 SOFRAIS SOFRIAS;" +
-        /* 274 */ "2 ADAPTAR RAPTADA;" +
-        /* 275 */ "2 ATENTAR TENTARA;" +
-        /* 276 */ "2 LEVARÃO VALERÃO;" +
-        /* 277 */ "2 RECIBOS COBREIS;" +
-        /* 278 */ "2 VEREMOS MOVERES;" +
-        /* 279 */ "2 SENTIAS SENTAIS;" +
-        /* 280 */ "3 SERIADA ADERIAS ADIARES SEDIARA;" +
-        /* 281 */ "3 POSTADA TAPADOS OPTADAS PASTADO TOPADAS;" +
-        /* 282 */ "3 AMARRAS ARRASAM SAMARRA ARMARAS SARARAM;" +
-        /* 283 */ "3 EMPATAR APERTAM TAPAREM APARTEM PETARAM;" +
-        /* 284 */ "3 ESPIRAS ASPIRES PARISSE PIRASSE PISARES RASPEIS;" +
-        /* 285 */ "3 DITAMES METIDAS TEMIDAS ADMITES DEMITAS MEDITAS;" +
-        /* 286 */ "3 ESTREIO ESTEIRO SORTEIE ESTOIRE SORTEEI ROTEEIS;" +
-        /* 287 */ "3 SERINGA RESIGNA SANGREI RANGEIS;" +
-        /* 288 */ "3 SEGURAM RASGUEM SUGAREM;" +
-        /* 289 */ "3 SUSPIRA SUPRAIS SUPRIAS;" +
-        /* 290 */ "3 ADUTORA TOURADA ATUADOR ATURADO;" +
-        /* 291 */ "3 AMARREI ARMAREI RAIAREM REMARIA;" +
-        /* 292 */ "3 ANSEIAM AMNESIA MAISENA ENSAIAM ANEMIAS;" +
-        /* 293 */ "3 ESTADIO TEDIOSA ADOTEIS ODIASTE;" +
-        /* 294 */ "3 AGRAVES GERAVAS REGAVAS VAGARES;" +
-        /* 295 */ "3 SERIADO ADOREIS DOAREIS DOERIAS ODIARES;" +
+        /* 272 */ "2 BACANAS CABANAS;" +
+        /* 273 */ "2 INGRATA GARANTI;" +
+        /* 274 */ "2 PARECIA APRECIA APARECI;" +
+        /* 275 */ "2 BARATOS SABOTAR BOTARAS;" +
+        /* 276 */ "2 LAVAMOS SOLAVAM;" +
+        /* 277 */ "2 ADAPTAR RAPTADA;" +
+        /* 278 */ "2 ATENTAR TENTARA;" +
+        /* 279 */ "2 LEVARÃO VALERÃO;" +
+        /* 280 */ "3 AGRAVES GERAVAS REGAVAS VAGARES;" +
+        /* 281 */ "3 DESLOCA DESCOLA ESCALDO DECOLAS;" +
+        /* 282 */ "3 EMPATAR APERTAM TAPAREM APARTEM PETARAM;" +
+        /* 283 */ "3 ESPIRAS ASPIRES PARISSE PIRASSE PISARES RASPEIS;" +
+        /* 284 */ "3 DITAMES METIDAS TEMIDAS ADMITES DEMITAS MEDITAS;" +
+        /* 285 */ "3 ACERTOS ESTOCAR CARETOS RECOSTA TOCARES CORASTE;" +
+        /* 286 */ "3 RESIDAM ERMIDAS ADMIRES MEDIRAS MIARDES REDIMAS;" +
+        /* 287 */ "3 MASCOTE COMETAS CATEMOS;" +
+        /* 288 */ "3 ESTREIO ESTEIRO SORTEIE ESTOIRE SORTEEI ROTEEIS;" +
+        /* 289 */ "3 SERINGA RESIGNA SANGREI RANGEIS;" +
+        /* 290 */ "3 SUSPIRA SUPRAIS SUPRIAS;" +
+        /* 291 */ "3 RODEIAM EMIRADO ODIAREM MADEIRO DOERIAM DOMAREI;" +
+        /* 292 */ "3 ADUTORA TOURADA ATUADOR ATURADO;" +
+        /* 293 */ "3 ALERTAS ESTALAR ALTARES ALASTRE SALTEAR ESTRALA ALTERAS RALASTE RELATAS;" +
+        /* 294 */ "3 ESTADIO TEDIOSA ADOTEIS ODIASTE;" +
+        /* 295 */ "3 SERIADA ADERIAS ADIARES SEDIARA;" +
         /* 296 */ "3 GERAVAM VAGAREM AGRAVEM REGAVAM;" +
         /* 297 */ "3 MODERNA REMANDO ORDENAM;" +
-        /* 298 */ "3 PRESTEI ESTIRPE REPTEIS ESTRIPE REPETIS TREPEIS;" +
-        /* 299 */ "3 NEGAMOS GENOMAS MOAGENS SONEGAM ENGOMAS;" +
-        /* 300 */ "1 FATORES OFERTAS;" +
-        /* 301 */ "1 ATENDER ARDENTE;" +
-        /* 302 */ "1 FIZERAM FIRMEZA;" +
-        /* 303 */ "1 RECEITA ACERTEI;" +
-        /* 304 */ "1 POSTURA SUPORTA;" +
-        /* 305 */ "1 INCERTO RECINTO;" +
-        /* 306 */ "1 PODEREM PERDOEM;" +
-        /* 307 */ "1 BARRIGA ABRIGAR;" +
-        /* 308 */ "1 PASSEIO POESIAS;" +
-        /* 309 */ "1 RELATOR TOLERAR;" +
-        /* 310 */ "1 VALORES RESOLVA;" +
-        /* 311 */ "1 MILITAR LIMITAR;" +
-        /* 312 */ "1 ATINGIR INTRIGA;" +
-        /* 313 */ "1 DECLARA CARDEAL;" +
-        /* 314 */ "1 TESOURO ESTOURO;" +
-        /* 315 */ "1 ATLETAS ESTATAL;" +
-        /* 316 */ "1 PONTUAL PLANTOU;" +
-        /* 317 */ "1 CORRIDA CRIADOR;" +
-        /* 318 */ "1 ESPERAR REPRESA;" +
-        /* 319 */ "1 SENTIDO DESTINO;" +
-        /* 320 */ "1 VOMITAR MOTIVAR;" +
-        /* 321 */ "1 FORNECE CONFERE;" +
-        /* 322 */ "1 ROUBADO ABORDOU;" +
+        /* 298 */ "3 VERSADO ADVERSO DESOVAR DEVORAS OVARDES VOARDES;" +
+        /* 299 */ "3 ERRADOS SERRADO ORARDES RODARES;" +
+        /* 300 */ "1 VONTADE ADVENTO;" +
+        /* 301 */ "1 LEVANTE VALENTE;" +
+        /* 302 */ "1 CONSTAR CONTRAS;" +
+        /* 303 */ "1 CRUCIAL CIRCULA;" +
+        /* 304 */ "1 PODEREM PERDOEM;" +
+        /* 305 */ "1 PASSEIO POESIAS;" +
+        /* 306 */ "1 ATINGIR INTRIGA;" +
+        /* 307 */ "1 LEVANDO VALENDO;" +
+        /* 308 */ "1 SETENTA ESTANTE;" +
+        /* 309 */ "1 PILARES ESPIRAL;" +
+        /* 310 */ "1 TESOURO ESTOURO;" +
+        /* 311 */ "1 RECOLHA ACOLHER;" +
+        /* 312 */ "1 ASSENTA SENSATA;" +
+        /* 313 */ "1 ATLETAS ESTATAL;" +
+        /* 314 */ "1 ESTRELA ESTELAR;" +
+        /* 315 */ "1 PONTUAL PLANTOU;" +
+        /* 316 */ "1 SENTIDO DESTINO;" +
+        /* 317 */ "1 LOTERIA LEITORA;" +
+        /* 318 */ "1 VOMITAR MOTIVAR;" +
+        /* 319 */ "1 CORTADO TROCADO;" +
+        /* 320 */ "1 POSSUIR SUSPIRO;" +
+        /* 321 */ "1 TIRANDO TRAINDO;" +
+        /* 322 */ "1 CABELOS CEBOLAS;" +
         /* 323 */ "1 PEREIRA REPAREI;" +
-        /* 324 */ "1 SITUADA SAUDITA;" +
-        /* 325 */ "1 GUARDAM MADRUGA;" +
-        /* 326 */ "1 PESADAS ESPADAS;" +
-        /* 327 */ "1 SERVIDO DIVERSO;" +
-        /* 328 */ "1 ESPORTE ESPERTO;" +
-        /* 329 */ "1 OLHARES ORELHAS;" +
-        /* 330 */ "2 CONTADA CANTADO;" +
-        /* 331 */ "2 SUICIDA CUIDAIS;" +
-        /* 332 */ "2 CANSADO CASANDO;" +
-        /* 333 */ "2 DOBRADO BORDADO;" +
-        /* 334 */ "2 CERRADO RECORDA DECORAR;" +
-        /* 335 */ "2 DOMINAR MIRANDO;" +
-        /* 336 */ "2 MORDIDA DORMIDA;" +
-        /* 337 */ "2 PARAMOS SARAMPO;" +
-        /* 338 */ "2 MADUROS DURAMOS;" +
-        /* 339 */ "2 ESCRITA ESTICAR CRIASTE CITARES;" +
-        /* 340 */ "2 CHAMAVA ACHAVAM;" +
-        /* 341 */ "2 ABERTAS BATERAS;" +
-        /* 342 */ "2 PEDIRAM PERDIAM;" +
-        /* 343 */ "2 ESPANTA PESTANA;" +
-        /* 344 */ "2 ANDARAM MANDARA;" +
-        /* 345 */ "2 COLETOR CLORETO;" +
-        /* 346 */ "2 ACHARAM CHAMARA;" +
-        /* 347 */ "2 POETISA APOSTEI;" +
-        /* 348 */ "2 MINERAL MILENAR;" +
-        /* 349 */ "2 COLEIRA COLAREI;" +
-        /* 350 */ "2 CANTORA CONTARA;" +
-        /* 351 */ "2 MANDAVA ANDAVAM;" +
+        /* 324 */ "1 ANDANDO NADANDO;" +
+        /* 325 */ "1 SITUADA SAUDITA;" +
+        /* 326 */ "1 SERVIDO DIVERSO;" +
+        /* 327 */ "1 REPRISE RESPIRE;" +
+        /* 328 */ "1 ACUSADO CAUSADO;" +
+        /* 329 */ "1 AVENIDA ENVIADA;" +
+        /* 330 */ "2 RECIBOS COBREIS;" +
+        /* 331 */ "2 TEREMOS TEMORES;" +
+        /* 332 */ "2 VEREMOS MOVERES;" +
+        /* 333 */ "2 CHEIROS CHOREIS;" +
+        /* 334 */ "2 SUICIDA CUIDAIS;" +
+        /* 335 */ "2 ADIANTE ATENDIA;" +
+        /* 336 */ "2 DOBRADO BORDADO;" +
+        /* 337 */ "2 RECADOS ACORDES SECADOR;" +
+        /* 338 */ "2 CERRADO RECORDA DECORAR;" +
+        /* 339 */ "2 ESCUTAR CUSTEAR CURASTE;" +
+        /* 340 */ "2 ATRIZES TRAZEIS;" +
+        /* 341 */ "2 MADUROS DURAMOS;" +
+        /* 342 */ "2 CRIARES CRERIAS;" +
+        /* 343 */ "2 REMETEM METEREM TEMEREM;" +
+        /* 344 */ "2 CHAMAVA ACHAVAM;" +
+        /* 345 */ "2 ABERTAS BATERAS;" +
+        /* 346 */ "2 PEDIRAM PERDIAM;" +
+        /* 347 */ "2 ESPANTA PESTANA;" +
+        /* 348 */ "2 COLETOR CLORETO;" +
+        /* 349 */ "2 CANTORA CONTARA;" +
+        /* 350 */ "2 REVISTA VIRASTE VESTIRA;" +
+        /* 351 */ "2 ARRISCO CORRIAS CORRAIS;" +
         /* 352 */ "2 LIGEIRA LIGAREI;" +
-        /* 353 */ "2 ORIENTA NOTAREI;" +
-        /* 354 */ "2 OBSERVA ABSORVE;" +
-        /* 355 */ "2 SUICIDE CUIDEIS;" +
-        /* 356 */ "2 PISTOLA PALITOS;" +
-        /* 357 */ "2 SEGUIAS SEGUAIS;" +
-        /* 358 */ "2 GERANDO ENGORDA;" +
-        /* 359 */ "2 AGISTES GASTEIS;" +
-        /* 360 */ "2 ESTADOS DOASTES;" +
-        /* 361 */ "2 CROATAS TOCARAS;" +
-        /* 362 */ "2 RACISTA CITARAS;" +
-        /* 363 */ "2 VOLANTE LEVANTO ENVOLTA;" +
-        /* 364 */ "2 EMPREGA PEGAREM;" +
-        /* 365 */ "2 SAMURAI USARIAM;" +
-        /* 366 */ "2 FORMAIS SOFRIAM;" +
-        /* 367 */ "2 ESCRITO CORTEIS;" +
-        /* 368 */ "2 IMAGENS ENIGMAS;" +
-        /* 369 */ "2 ALCANCE CANCELA;" +
-        /* 370 */ "2 TRIAGEM TIRAGEM;" +
-        /* 371 */ "2 DEDICAM DECIDAM;" +
-        /* 372 */ "2 METERES TEMERES;" +
-        /* 373 */ "2 CERTAME ACERTEM;" +
-        /* 374 */ "2 ENTRADO ADENTRO DETONAR;" +
-        /* 375 */ "2 CIDADES DESCIDA DECIDAS;" +
-        /* 376 */ "2 BURACOS OBSCURA;" +
-        /* 377 */ "2 RECLAMA CALAREM;" +
-        /* 378 */ "2 TROCAVA CORTAVA;" +
-        /* 379 */ "2 INJUSTA JUNTAIS;" +
-        /* 380 */ "2 CURTAIS CURTIAS;" +
-        /* 381 */ "2 MATASSE AMASTES;" +
-        /* 382 */ "2 MOCHILA COLHIAM;" +
-        /* 383 */ "2 ESPERTA ESPETAR APERTES;" +
-        /* 384 */ "2 PODERIA PADEIRO;" +
-        /* 385 */ "2 TOMADAS MATADOS;" +
-        /* 386 */ "2 VOTASSE VOASTES;" +
-        /* 387 */ "2 PERMITA REPITAM;" +
-        /* 388 */ "2 SECRETA ACERTES;" +
-        /* 389 */ "2 MANEIRO NAMOREI;" +
-        /* 390 */ "2 ESCRAVA ESCAVAR;" +
-        /* 391 */ "2 CARREGA RECARGA;" +
-        /* 392 */ "2 LEVANTA AVENTAL;" +
-        /* 393 */ "2 TOCANDO CONTADO;" +
-        /* 394 */ "2 TEMERIA METERIA;" +
-        /* 395 */ "2 CASERNA NASCERA ENCARAS;" +
-        /* 396 */ "2 RACISMO CRIAMOS CAIRMOS;" +
-        /* 397 */ "2 ESCADAS CESSADA SECADAS;" +
-        /* 398 */ "2 TIRAREM RETIRAM;" +
-        /* 399 */ "2 COBRAIS COBRIAS;" +
-        /* 400 */ "2 NOTARAM MONTARA;" +
-        /* 401 */ "2 INSERIU UNIREIS;" +
-        /* 402 */ "2 LEITURA LUTAREI;" +
-        /* 403 */ "2 VIRASSE SERVIAS;" +
-        /* 404 */ "2 PECADOS PESCADO;" +
-        /* 405 */ "2 SENTIRA ENTRAIS;" +
-        /* 406 */ "2 LIMITOU MILITOU;" +
-        /* 407 */ "2 ESTUDAM MUDASTE;" +
-        /* 408 */ "2 DORMIDO MORDIDO;" +
-        /* 409 */ "2 LEVARES VALERES;" +
-        /* 410 */ "2 LOTADAS SALTADO SOLTADA;" +
-        /* 411 */ "2 ARMADOS MORADAS;" +
-        /* 412 */ "2 ALCORÃO COLARÃO;" +
-        /* 413 */ "2 SALVADO LAVADOS;" +
-        /* 414 */ "2 ARRISCA CRIARAS;" +
-        /* 415 */ "2 ANTIGAS GINASTA;" +
-        /* 416 */ "2 TERMINE TREINEM;" +
-        /* 417 */ "2 MARIDOS DORMIAS;" +
-        /* 418 */ "2 AGRAVAR GRAVARA;" +
-        /* 419 */ "2 CALADOS COLADAS;" +
-        /* 420 */ "2 SOMENTE TOMENSE;" +
-        /* 421 */ "2 MORRIAS MORRAIS;" +
-        /* 422 */ "2 BAIXEIS EXIBAIS EXIBIAS;" +
-        /* 423 */ "2 TEMERÃO METERÃO;" +
-        /* 424 */ "2 INFORMA MORFINA;" +
-        /* 425 */ "2 ESCASSA CASASSE;" +
-        /* 426 */ "2 LEVASSE VALESSE;" +
-        /* 427 */ "2 ACALMAR CALARAM;" +
-        /* 428 */ "2 SALVAVA LAVAVAS;" +
-        /* 429 */ "2 LIMITAM MILITAM;" +
-        /* 430 */ "2 LEVASTE VALESTE;" +
-        /* 431 */ "2 SUGEREM SEGUREM;" +
-        /* 432 */ "2 DINARES RENDAIS RENDIAS;" +
-        /* 433 */ "2 RACIAIS CAIRIAS;" +
-        /* 434 */ "2 ERRANTE ENTERRA TERRENA;" +
-        /* 435 */ "2 ESTRAGO ESGOTAR GESTORA RESGATO;" +
-        /* 436 */ "2 FRATURA FARTURA FATURAR;" +
-        /* 437 */ "2 ESPINHO HIPNOSE;" +
-        /* 438 */ "2 ACESSOS ESCASSO;" +
-        /* 439 */ "2 METESTE TEMESTE;" +
-        /* 440 */ "2 CENOURA ENCAROU;" +
-        /* 441 */ "2 TEMIDOS METIDOS;" +
-        /* 442 */ "2 GRANITO INGRATO;" +
-        /* 443 */ "2 TEMEREI METEREI;" +
-        /* 444 */ "2 INERTES ENTREIS TREINES;" +
-        /* 445 */ "2 ESCOLAS COLASSE;" +
-        /* 446 */ "2 MILAGRE LIGAREM;" +
-        /* 447 */ "2 DIADEMA MEDIADA;" +
-        /* 448 */ "2 APERTEI REPETIA;" +
-        /* 449 */ "2 TOMATES TOMASTE;" +
-        /* 450 */ "2 ADULTAS LUTADAS;" +
-        /* 451 */ "2 VALIDAR LIVRADA;" +
-        /* 452 */ "2 CASUAIS CAUSAIS ACUSAIS;" +
-        /* 453 */ "2 OBTIDAS BATIDOS;" +
-        /* 454 */ "2 LARGUEI LUGAREI;" +
-        /* 455 */ "2 SUDESTE ESTUDES;" +
-        /* 456 */ "2 PRONTAS PRANTOS;" +
-        /* 457 */ "2 CORTADA TROCADA;" +
-        /* 458 */ "2 REPRISE RESPIRE;" +
-        /* 459 */ "2 CRIAREM CRERIAM;" +
-        /* 460 */ "3 APOSTAR PASTORA PATROAS OPTARAS POSTARA;" +
-        /* 461 */ "3 RAPOSAS APOSSAR ASSOPRA POSARAS;" +
-        /* 462 */ "3 RADIOSA RAIADOS ADORAIS DOARIAS ODIARAS;" +
-        /* 463 */ "3 PESARIA ESPRAIA PARESIA SEPARAI ESPIARA PEARIAS;" +
-        /* 464 */ "3 ROSEIRA ARREIOS ORAREIS ROERIAS;" +
-        /* 465 */ "3 ESCAPAR ESCARPA PESCARA PECARAS;" +
-        /* 466 */ "3 REATIVA ATREVIA VETARIA EVITARA;" +
-        /* 467 */ "3 CASADAS CASSADA SACADAS;" +
-        /* 468 */ "3 APONTAR PATRONA APRONTA;" +
-        /* 469 */ "3 SALARIO OLARIAS SOLARIA ISOLARA;" +
-        /* 470 */ "3 ESTIMAR TERMAIS MESTRIA MIRASTE RIMASTE TRAMEIS TREMAIS TREMIAS;" +
-        /* 471 */ "3 REDONDA ARDENDO DRENADO;" +
-        /* 472 */ "3 PARODIA PIORADA PAIRADO DOPARIA PODARIA;" +
-        /* 473 */ "3 MERCADO ACORDEM CREMADO COMADRE DEMARCO DECORAM;" +
-        /* 474 */ "3 PISAREM IMPARES ASPIREM PREMAIS PREMIAS;" +
-        /* 475 */ "3 DIRETAS RETIDAS DITARES TARDEIS;" +
-        /* 476 */ "3 ACESSAR RESSACA CASARES ESCARAS CESSARA ARCASSE SACARES SECARAS;" +
-        /* 477 */ "3 ETERNOS ESTERNO ENTORSE TENORES;" +
+        /* 353 */ "2 ESTRITA TIRASTE TRATEIS;" +
+        /* 354 */ "2 ORIENTA NOTAREI;" +
+        /* 355 */ "2 OBSERVA ABSORVE;" +
+        /* 356 */ "2 SUICIDE CUIDEIS;" +
+        /* 357 */ "2 AGISTES GASTEIS;" +
+        /* 358 */ "2 CROATAS TOCARAS;" +
+        /* 359 */ "2 RACISTA CITARAS;" +
+        /* 360 */ "2 MEDROSO DOERMOS RODEMOS;" +
+        /* 361 */ "2 ALTURAS AUSTRAL LUTARAS;" +
+        /* 362 */ "2 IMAGENS ENIGMAS;" +
+        /* 363 */ "2 TRIAGEM TIRAGEM;" +
+        /* 364 */ "2 DEDICAM DECIDAM;" +
+        /* 365 */ "2 METERES TEMERES;" +
+        /* 366 */ "2 CARIMBO COBRIAM;" +
+        /* 367 */ "2 ENTRADO ADENTRO DETONAR;" +
+        /* 368 */ "2 CIDADES DESCIDA DECIDAS;" +
+        /* 369 */ "2 BURACOS OBSCURA;" +
+        /* 370 */ "2 RECLAMA CALAREM;" +
+        /* 371 */ "2 TROCAVA CORTAVA;" +
+        /* 372 */ "2 RIBEIRA ABRIREI;" +
+        /* 373 */ "2 INJUSTA JUNTAIS;" +
+        /* 374 */ "2 MATASSE AMASTES;" +
+        /* 375 */ "2 MOCHILA COLHIAM;" +
+        /* 376 */ "2 TOMADAS MATADOS;" +
+        /* 377 */ "2 VOTASSE VOASTES;" +
+        /* 378 */ "2 TOALHAS ATALHOS;" +
+        /* 379 */ "2 PERMITA REPITAM;" +
+        /* 380 */ "2 DESVIAR SERVIDA DIVERSA;" +
+        /* 381 */ "2 SECRETA ACERTES;" +
+        /* 382 */ "2 MANEIRO NAMOREI;" +
+        /* 383 */ "2 PIRATAS PARTIAS PARTAIS;" +
+        /* 384 */ "2 ESCRAVA ESCAVAR;" +
+        /* 385 */ "2 ABORDAR BARRADO BORRADA DOBRARA;" +
+        /* 386 */ "2 ACERTAR CRATERA CARRETA;" +
+        /* 387 */ "2 LEVARIA VALERIA LAVAREI;" +
+        /* 388 */ "2 LEVANTA AVENTAL;" +
+        /* 389 */ "2 DESCASO CESSADO SECADOS;" +
+        /* 390 */ "2 PODEREI PERDOEI;" +
+        /* 391 */ "2 CASERNA NASCERA ENCARAS;" +
+        /* 392 */ "2 QUESITO QUIETOS TOQUEIS;" +
+        /* 393 */ "2 RACISMO CRIAMOS CAIRMOS;" +
+        /* 394 */ "2 ESTIVER TIVERES;" +
+        /* 395 */ "2 ALTEREM RELATEM ALERTEM;" +
+        /* 396 */ "2 NOTARAM MONTARA;" +
+        /* 397 */ "2 NEURAIS REUNAIS REUNIAS;" +
+        /* 398 */ "2 PECADOS PESCADO;" +
+        /* 399 */ "2 MORADIA ODIARAM DOARIAM;" +
+        /* 400 */ "2 EDITAIS DEITAIS;" +
+        /* 401 */ "2 CARREGA RECARGA;" +
+        /* 402 */ "2 LIMITOU MILITOU;" +
+        /* 403 */ "2 ORIGENS IGNORES;" +
+        /* 404 */ "2 CAMINHO MOCINHA MINHOCA;" +
+        /* 405 */ "2 CASARAM MASCARA;" +
+        /* 406 */ "2 LOTADAS SALTADO SOLTADA;" +
+        /* 407 */ "2 ESTREIA ESTAREI ESTEIRA;" +
+        /* 408 */ "2 ATRASOU AUTORAS;" +
+        /* 409 */ "2 SALVADO LAVADOS;" +
+        /* 410 */ "2 RESGATE AGRESTE GERASTE;" +
+        /* 411 */ "2 ARRISCA CRIARAS;" +
+        /* 412 */ "2 TERMINE TREINEM;" +
+        /* 413 */ "2 SUPREMA PUSERAM SUPERAM;" +
+        /* 414 */ "2 PRESIDE PEDIRES PERDEIS;" +
+        /* 415 */ "2 DORMIRA MORRIDA;" +
+        /* 416 */ "2 DEITEIS EDITEIS;" +
+        /* 417 */ "2 SOMENTE TOMENSE;" +
+        /* 418 */ "2 BAIXEIS EXIBAIS EXIBIAS;" +
+        /* 419 */ "2 MORTAIS TIRAMOS;" +
+        /* 420 */ "2 TEMERÃO METERÃO;" +
+        /* 421 */ "2 RELATAM ALTERAM ALERTAM;" +
+        /* 422 */ "2 ACALMAR CALARAM;" +
+        /* 423 */ "2 LEVARAM VALERAM LAVAREM;" +
+        /* 424 */ "2 LIMITAM MILITAM;" +
+        /* 425 */ "2 METESSE TEMESSE;" +
+        /* 426 */ "2 DINARES RENDAIS RENDIAS;" +
+        /* 427 */ "2 RIACHOS CHORAIS;" +
+        /* 428 */ "2 REPULSA PULARES;" +
+        /* 429 */ "2 ERRANTE ENTERRA TERRENA;" +
+        /* 430 */ "2 PODERES PERDOES;" +
+        /* 431 */ "2 AVALIAR LAVARIA;" +
+        /* 432 */ "2 RECUSAR CURARES;" +
+        /* 433 */ "2 IMPORTE PROMETI PERMITO;" +
+        /* 434 */ "2 CORANTE RECANTO CORNETA;" +
+        /* 435 */ "2 TEMEREI METEREI;" +
+        /* 436 */ "2 ESTENDA SEDENTA ATENDES;" +
+        /* 437 */ "2 MELHORA OLHAREM;" +
+        /* 438 */ "2 MONTAVA NOTAVAM;" +
+        /* 439 */ "2 LIMITES MILITES;" +
+        /* 440 */ "2 ESCOLAS COLASSE;" +
+        /* 441 */ "2 REDIGIR DIGERIR;" +
+        /* 442 */ "2 ESTILOS SOLTEIS;" +
+        /* 443 */ "2 MILAGRE LIGAREM;" +
+        /* 444 */ "2 GAROTAS GOSTARA;" +
+        /* 445 */ "2 LOTADOS SOLTADO;" +
+        /* 446 */ "2 APERTEI REPETIA;" +
+        /* 447 */ "2 SENTADA ANDASTE ATENDAS;" +
+        /* 448 */ "2 TOMATES TOMASTE;" +
+        /* 449 */ "2 VALIDAR LIVRADA;" +
+        /* 450 */ "2 LEVAMOS VALEMOS LAVEMOS;" +
+        /* 451 */ "2 AGENDAS NEGADAS;" +
+        /* 452 */ "2 LARGUEI LUGAREI;" +
+        /* 453 */ "2 SUDESTE ESTUDES;" +
+        /* 454 */ "2 CARISMA MARCAIS;" +
+        /* 455 */ "2 PRONTAS PRANTOS;" +
+        /* 456 */ "2 ESCOLHI COLHEIS;" +
+        /* 457 */ "2 CAMELOS ALMOCES CALEMOS;" +
+        /* 458 */ "2 CRIAREM CRERIAM;" +
+        /* 459 */ "2 DEITARA EDITARA;" +
+        /* 460 */ "3 RAPOSAS APOSSAR ASSOPRA POSARAS;" +
+        /* 461 */ "3 ROSEIRA ARREIOS ORAREIS ROERIAS;" +
+        /* 462 */ "3 DEMORAR MODERAR REMADOR DERRAMO RODAREM MORDERA;" +
+        /* 463 */ "3 PARASTE APARTES APERTAS APRESTA PETARAS RAPASTE TAPARES;" +
+        /* 464 */ "3 SOMARAM AMARMOS MARASMO ARMAMOS;" +
+        /* 465 */ "3 POLARES PEROLAS LEPROSA RELAPSO;" +
+        /* 466 */ "3 ESCAPAR ESCARPA PESCARA PECARAS;" +
+        /* 467 */ "3 ABERTOS ABORTES BOTARES;" +
+        /* 468 */ "3 SALARIO OLARIAS SOLARIA ISOLARA;" +
+        /* 469 */ "3 ESTIMAR TERMAIS MESTRIA MIRASTE RIMASTE TRAMEIS TREMAIS TREMIAS;" +
+        /* 470 */ "3 SENADOR DESONRA ANDORES RENDOSA ADORNES ORDENAS;" +
+        /* 471 */ "3 MERCADO ACORDEM CREMADO COMADRE DEMARCO DECORAM;" +
+        /* 472 */ "3 PREMIAR REPRIMA IMPERAR PIRAREM PARIREM;" +
+        /* 473 */ "3 DIRETAS RETIDAS DITARES TARDEIS;" +
+        /* 474 */ "3 SUGERIA RASGUEI SEGUIRA ERGUIAS GUIARES SUGAREI;" +
+        /* 475 */ "3 SARAIVA AVARIAS AVISARA RAIAVAS VAIARAS;" +
+        /* 476 */ "3 ETERNOS ESTERNO ENTORSE TENORES;" +
+        /* 477 */ "3 QUEIRAS QUERIAS ESQUIAR QUISERA ARQUEIS;" +
         /* 478 */ "3 TIRADAS TARDIAS DITARAS TARDAIS;" +
-        /* 479 */ "3 MORASSE RESSOAM ORASSEM SAREMOS SOMARES;" +
-        /* 480 */ "3 ARRASEM ARMARES AMARRES REMARAS SARAREM;" +
-        /* 481 */ "3 PIRAMOS PARIMOS OPRIMAS PIARMOS ROMPAIS ROMPIAS;" +
+        /* 479 */ "3 SIDERAL RELIDAS DELIRAS LADREIS LIARDES LIDARES LIDERAS;" +
+        /* 480 */ "3 PIRAMOS PARIMOS OPRIMAS PIARMOS ROMPAIS ROMPIAS;" +
+        /* 481 */ "3 ESPORAS REPASSO APRESSO ASSOPRE ESPARSO POSARES;" +
         /* 482 */ "3 DISPARA PARDAIS PIRADAS PARIDAS;" +
         /* 483 */ "3 TIVEMOS MOTIVES VOMITES;" +
         /* 484 */ "3 LAGARES GALERAS ALEGRAS ALGARES GELARAS LEGARAS;" +
         /* 485 */ "3 REPOSTA APERTOS APORTES PASTORE REPASTO PATROES OPTARES ESPARTO TOPARES;" +
         /* 486 */ "3 GERADAS REGADAS AGRADES AGREDAS;" +
-        /* 487 */ "3 CASAREM SECARAM SACAREM ESCAMAR MASCARE;" +
-        /* 488 */ "3 CASEBRE RECEBAS CABERES;" +
-        /* 489 */ "3 ALARMES SELARAM LESARAM MALARES MELARAS;" +
-        /* 490 */ "3 VIEIRAS VISEIRA VARIEIS;" +
-        /* 491 */ "3 ESTACAS ASTECAS CASASTE SACASTE CATASSE;" +
+        /* 487 */ "3 SEGURAS RASGUES SUGARES;" +
+        /* 488 */ "3 DANADOS SONDADA ANDADOS NADADOS;" +
+        /* 489 */ "3 ESTRADA DESATAR ADESTRA ATARDES DATARES RESTADA;" +
+        /* 490 */ "3 ALARMES SELARAM LESARAM MALARES MELARAS;" +
+        /* 491 */ "3 VIEIRAS VISEIRA VARIEIS;" +
         /* 492 */ "3 CESSAVA CAVASSE ESCAVAS SECAVAS;" +
-        /* 493 */ "3 INTRUSA INSTRUA NUTRAIS NUTRIAS;" +
-        /* 494 */ "3 SARCOMA MASCARO SOCARAM ARCAMOS;" +
+        /* 493 */ "3 SARCOMA MASCARO SOCARAM ARCAMOS;" +
+        /* 494 */ "3 MORENAS REMANSO NAMORES SONAREM;" +
         /* 495 */ "3 ATRASEM MAESTRA MATARES ARMASTE;" +
-        /* 496 */ "3 RESPIRA ESPIRRA REPRISA ESPIRAR REPISAR PARIRES PIRARES;" +
-        /* 497 */ "3 ERRADAS RADARES SERRADA ARDERAS;" +
-        /* 498 */ "3 ACORDAS CORADAS SACADOR ARCADOS;" +
+        /* 496 */ "3 CASADOS CASSADO SACADOS SOCADAS;" +
+        /* 497 */ "3 RESPIRA ESPIRRA REPRISA ESPIRAR REPISAR PARIRES PIRARES;" +
+        /* 498 */ "3 ERRADAS RADARES SERRADA ARDERAS;" +
         /* 499 */ "3 DAREMOS ARDEMOS DEMORAS DESAMOR DESARMO DOMARES DOSAREM MEDROSA MODERAS REDOMAS;" +
-        /* 500 */ "1 PENSADO PESANDO;" +
-        /* 501 */ "1 CONSIGA CIGANOS;" +
-        /* 502 */ "1 MENINAS ENSINAM;" +
-        /* 503 */ "1 AUTORES TESOURA;" +
-        /* 504 */ "1 RECOLHA ACOLHER;" +
-        /* 505 */ "1 GOLEADA ALEGADO;" +
-        /* 506 */ "2 PAGARES PEGARAS;" +
-        /* 507 */ "2 SOMBRIA ABRIMOS;" +
-        /* 508 */ "2 MARCADO ACORDAM;" +
-        /* 509 */ "2 ENSAIAR ASNEIRA;" +
-        /* 510 */ "2 ALARGAR LARGARA;" +
-        /* 511 */ "2 AMPLIAR LIMPARA PILARAM;" +
-        /* 512 */ "2 COLHAIS COLHIAS;" +
-        /* 513 */ "2 BACANAS CABANAS;" +
-        /* 514 */ "2 INVADEM VENDIAM;" +
-        /* 515 */ "2 TEREMOS TEMORES;" +
-        /* 516 */ "2 TRIBUNA TURBINA;" +
-        /* 517 */ "2 TOALHAS ATALHOS;" +
-        /* 518 */ "2 ESTIVER TIVERES;" +
-        /* 519 */ "2 EDITAIS DEITAIS;" +
-        /* 520 */ "2 ATRASOU AUTORAS;" +
-        /* 521 */ "2 CARIOCA ARCAICO;" +
-        /* 522 */ "2 DEITEIS EDITEIS;" +
-        /* 523 */ "2 SUMINDO MUNIDOS NUDISMO IMUNDOS;" +
-        /* 524 */ "2 METESSE TEMESSE;" +
-        /* 525 */ "2 FUGIRAM FIGURAM;" +
-        /* 526 */ "2 CHILENO CHINELO;" +
-        /* 527 */ "2 AVALIAR LAVARIA;" +
-        /* 528 */ "2 REDIGIR DIGERIR;" +
-        /* 529 */ "2 ESTAMOS TOMASSE;" +
-        /* 530 */ "2 ESCOLHI COLHEIS;" +
-        /* 531 */ "2 DEITARA EDITARA;" +
-        /* 532 */ "3 MASCOTE COMETAS CATEMOS;" +
-        /* 533 */ "3 SARAIVA AVARIAS AVISARA RAIAVAS VAIARAS;" +
-        /* 534 */ "3 QUEIRAS QUERIAS ESQUIAR QUISERA ARQUEIS;" +
-        /* 535 */ "3 SIDERAL RELIDAS DELIRAS LADREIS LIARDES LIDARES LIDERAS;" +
-        /* 536 */ "3 ESTUFAR FATURES FURASTE REFUTAS;" +
-        /* 537 */ "3 SEGURAS RASGUES SUGARES;" +
-        /* 538 */ "3 TOCADAS COTADAS CATADOS;" +
+        /* 500 */ "1 ESCOLAR COLARES;" +
+        /* 501 */ "1 VISITAM VITIMAS;" +
+        /* 502 */ "1 INSETOS ISENTOS;" +
+        /* 503 */ "1 ALCANCE CANCELA;" +
+        /* 504 */ "1 CORRIDA CRIADOR;" +
+        /* 505 */ "1 GUARDAM MADRUGA;" +
+        /* 506 */ "2 LEGISTA TIGELAS LIGASTE;" +
+        /* 507 */ "2 LUGARES ALGURES LARGUES REGULAS;" +
+        /* 508 */ "2 ESTUDAR DESTRUA DURASTE;" +
+        /* 509 */ "2 ALVARES LAVARES LEVARAS VALERAS;" +
+        /* 510 */ "2 EVITADA DEITAVA EDITAVA;" +
+        /* 511 */ "2 SOFRAIS SOFRIAS;" +
+        /* 512 */ "2 MENTIRA TERMINA MIRANTE TREINAM;" +
+        /* 513 */ "2 ESCRITA ESTICAR CRIASTE CITARES;" +
+        /* 514 */ "2 ALTERAR ALERTAR RELATAR;" +
+        /* 515 */ "2 VOLANTE LEVANTO ENVOLTA;" +
+        /* 516 */ "2 MAESTRO REMOTAS TOMARES MORASTE;" +
+        /* 517 */ "2 REPASSE ESPERAS SEPARES;" +
+        /* 518 */ "2 IMENSAS MENSAIS ASSINEM;" +
+        /* 519 */ "2 AVISTEI ATIVEIS EVITAIS;" +
+        /* 520 */ "2 ESCADAS CESSADA SECADAS;" +
+        /* 521 */ "2 VIRASSE SERVIAS;" +
+        /* 522 */ "2 ALCORÃO COLARÃO;" +
+        /* 523 */ "2 MARIDOS DORMIAS;" +
+        /* 524 */ "2 SUMINDO MUNIDOS NUDISMO IMUNDOS;" +
+        /* 525 */ "2 ESTRAGO ESGOTAR GESTORA RESGATO;" +
+        /* 526 */ "2 FREIRAS ESFRIAR FERIRAS FERRAIS;" +
+        /* 527 */ "2 MATEMOS METAMOS TEMAMOS;" +
+        /* 528 */ "2 MATERNO REMONTA MENTORA NOTAREM;" +
+        /* 529 */ "2 PERANTE PARENTE PENETRA PENTEAR;" +
+        /* 530 */ "2 LEVAREI REVELIA VALEREI;" +
+        /* 531 */ "2 PEGARAM PARAGEM PAGAREM;" +
+        /* 532 */ "3 GERIDAS REGIDAS AGIRDES AGREDIS;" +
+        /* 533 */ "3 REATIVA ATREVIA VETARIA EVITARA;" +
+        /* 534 */ "3 CASADAS CASSADA SACADAS;" +
+        /* 535 */ "3 APONTAR PATRONA APRONTA;" +
+        /* 536 */ "3 REDONDA ARDENDO DRENADO;" +
+        /* 537 */ "3 CASAREM SECARAM SACAREM ESCAMAR MASCARE;" +
+        /* 538 */ "3 INTRUSA INSTRUA NUTRAIS NUTRIAS;" +
         /* 539 */ "3 NORTADA ONDATRA RODANTA TORNADA TADORNA;";
 
     /// <summary>Levels of PO pack 8, one line per level (index in the comment).</summary>
@@ -1511,505 +1511,505 @@ public static partial class LevelsParameters
         /*   2 */ "1 DIPLOMEI IMPELIDO;" +
         /*   3 */ "1 MANICURE ENCIUMAR;" +
         /*   4 */ "1 SUPRIREM PRESUMIR;" +
-        /*   5 */ "1 REFORMAS SOFRERAM;" +
-        /*   6 */ "1 CENTENAS NASCENTE;" +
-        /*   7 */ "1 CONCERTO CONCRETO;" +
-        /*   8 */ "1 IMPRESSA PREMISSA;" +
-        /*   9 */ "1 ENERGIAS GENERAIS;" +
-        /*  10 */ "1 DESCRITO DISCRETO;" +
-        /*  11 */ "1 REVELADO ELEVADOR;" +
+        /*   5 */ "1 DELICADA CIDADELA;" +
+        /*   6 */ "1 CADEIRAS CARDEAIS;" +
+        /*   7 */ "1 LAMENTAR MATERNAL;" +
+        /*   8 */ "1 FORNECEM CONFEREM;" +
+        /*   9 */ "1 DOADORES RODEADOS;" +
+        /*  10 */ "1 CONDUTAS CUSTANDO;" +
+        /*  11 */ "1 ENERGIAS GENERAIS;" +
         /*  12 */ "2 ROSNAREM NARREMOS;" +
-        /*  13 */ "2 SEGUIRAS SEGURAIS SUGAREIS SUGERIAS;" +
+        /*  13 */ "2 ERRANTES TERRENAS ENTRARES ENTERRAS;" +
         /*  14 */ "2 GENÉRICO ENÉRGICO;" +
-        /*  15 */ "2 ENTRAMOS SARMENTO MATERNOS MONTARES;" +
+        /*  15 */ "2 SEGUIRAS SEGURAIS SUGAREIS SUGERIAS;" +
         /*  16 */ "2 LANÍGERO LARÍNGEO;" +
-        /*  17 */ "2 PARCERIA PARCEIRA APRECIAR;" +
+        /*  17 */ "2 SALVAREI LEVARIAS LAVAREIS VALERIAS;" +
         /*  18 */ "3 MOSTARDA DATARMOS TARDAMOS TRAMADOS;" +
-        /*  19 */ "3 CANTORES ENCOSTAR CORANTES CONSERTA CORNETAS RECANTOS CONTARES RONCASTE;" +
-        /*  20 */ "1 TROCARAM CORTARAM;" +
-        /*  21 */ "1 CANTINHO CONTINHA;" +
-        /*  22 */ "2 RECORDES CREDORES DECORRES;" +
-        /*  23 */ "2 CASASTES CATASSES SACASTES;" +
-        /*  24 */ "2 CASTELOS COSTELAS COLASTES;" +
-        /*  25 */ "2 REPARADO APODERAR PERDOARA;" +
-        /*  26 */ "2 DEITAREM EDITAREM DETERIAM;" +
-        /*  27 */ "3 NASCESTE CESSANTE SECANTES;" +
+        /*  19 */ "3 POSTAREI PISOTEAR OPTAREIS PIORASTE TOPAREIS;" +
+        /*  20 */ "1 REFORMAS SOFRERAM;" +
+        /*  21 */ "1 CAUSANDO ACUSANDO;" +
+        /*  22 */ "2 SENTADAS ANDASTES NADASTES;" +
+        /*  23 */ "2 RECORDES CREDORES DECORRES;" +
+        /*  24 */ "2 AGRADEIS AGREDAIS AGREDIAS;" +
+        /*  25 */ "2 PEDESTRE PERDESTE DESPERTE;" +
+        /*  26 */ "2 REMEDIAR ADERIREM DERRAMEI;" +
+        /*  27 */ "3 DEITAVAM MEDITAVA EDITAVAM;" +
         /*  28 */ "3 LATERAIS REALISTA LATERIAS ALASTREI ALERTAIS ALTERAIS RELATAIS SALTAREI;" +
-        /*  29 */ "3 RENDERAM REMENDAR MERENDAR ARRENDEM DRENAREM;" +
-        /*  30 */ "1 CAUSANDO ACUSANDO;" +
-        /*  31 */ "1 DELICADA CIDADELA;" +
-        /*  32 */ "2 RESPIRAR ESPIRRAR REPRISAR;" +
-        /*  33 */ "2 ARRITMIA TIRARIAM TRAIRIAM;" +
-        /*  34 */ "2 ASSENTOS SENSATOS NOTASSES;" +
-        /*  35 */ "2 PERVERSO PRESERVO PROVERES;" +
-        /*  36 */ "2 DEITASSE EDITASSE SEDIASTE;" +
+        /*  29 */ "3 SOBRAREM SOMBREAR BERRAMOS ARROMBES BARREMOS;" +
+        /*  30 */ "1 SENTIDOS DESTINOS;" +
+        /*  31 */ "1 OBSERVAR ABSORVER;" +
+        /*  32 */ "2 RESTANTE ENTRASTE TENTARES;" +
+        /*  33 */ "2 COBERTAS CABRESTO COBRASTE;" +
+        /*  34 */ "2 TENTAMOS OSTENTAM MONTASTE;" +
+        /*  35 */ "2 DESTERRO DESERTOR DERROTES;" +
+        /*  36 */ "2 AMARRADO ADORARAM;" +
         /*  37 */ "3 CASEIROS ESCORIAS COSERIAS ESCORAIS SOCAREIS;" +
-        /*  38 */ "3 RECLAMAS CLAMARES LASCAREM MESCLARA;" +
-        /*  39 */ "3 ARDILOSA ALISADOR ALARIDOS SOLDARIA;" +
-        /*  40 */ "1 PRESERVA PERVERSA;" +
-        /*  41 */ "1 CADEIRAS CARDEAIS;" +
-        /*  42 */ "1 CAVIDADE DEDICAVA;" +
-        /*  43 */ "2 NASCERIA CANSEIRA CANSAREI ENCARAIS;" +
-        /*  44 */ "2 ALEGRIAS GALERIAS ALERGIAS REGALIAS;" +
-        /*  45 */ "2 MENTIRAS SENTIRAM TERMINAS;" +
-        /*  46 */ "2 SEDUZIDA DEDUZAIS DEDUZIAS;" +
-        /*  47 */ "2 RESPEITA ESPREITA APERTEIS REPETIAS;" +
-        /*  48 */ "3 RESGATES AGRESTES RESGASTE GERASTES REGASTES;" +
-        /*  49 */ "3 ESTIRADA ESTRIADA DATAREIS DEITARAS EDITARAS;" +
-        /*  50 */ "1 ESTRAGOU RESGATOU;" +
-        /*  51 */ "1 SENTIDOS DESTINOS;" +
-        /*  52 */ "2 ALTERARA ALERTARA RELATARA;" +
-        /*  53 */ "2 DESASTRE DESERTAS ESTARDES;" +
-        /*  54 */ "2 CARTEIRO CORTAREI TROCAREI TORCERIA;" +
-        /*  55 */ "2 CERRADOS RECORDAS DECORRAS;" +
-        /*  56 */ "2 CORTESIA COSTEIRA TOCAREIS;" +
-        /*  57 */ "2 CASARIAS CASSARIA SACARIAS SACIARAS;" +
-        /*  58 */ "3 PARECIAM APRECIAM PIRACEMA CAMPEIRA PECARIAM;" +
-        /*  59 */ "3 RODEARAM ADORAREM DEMORARA REARMADO REMADORA MODERARA;" +
-        /*  60 */ "1 MEXICANA ENCAIXAM;" +
-        /*  61 */ "1 CONDUTAS CUSTANDO;" +
-        /*  62 */ "1 SOBERANA BARONESA;" +
-        /*  63 */ "2 SENTADAS ANDASTES NADASTES;" +
-        /*  64 */ "2 PESCARIA PARECIAS APRECIAS;" +
-        /*  65 */ "2 DESLOCAR RESCALDO DESCOLAR COLARDES;" +
-        /*  66 */ "2 RESTINGA TIRAGENS INTEGRAS;" +
-        /*  67 */ "2 SALVAREI LEVARIAS LAVAREIS VALERIAS;" +
-        /*  68 */ "2 AGARREIS GERARIAS RASGAREI REGARIAS;" +
-        /*  69 */ "2 ACERTADO RECATADO CARTEADO RETOCADA;" +
-        /*  70 */ "2 TROCAMOS CORTAMOS TOCARMOS;" +
-        /*  71 */ "2 SUGERIDA ERGUIDAS GUARDEIS GUIARDES;" +
-        /*  72 */ "2 RELATAVA ALERTAVA ALTERAVA;" +
-        /*  73 */ "2 DEITARES ADERISTE DETERIAS EDITARES;" +
-        /*  74 */ "2 DESTROEM DETERMOS MORDESTE;" +
-        /*  75 */ "2 MERCADOR RECORDAM DECORRAM;" +
-        /*  76 */ "3 CORRETAS RECOSTAR CARRETOS TROCARES CORTARES TORCERAS;" +
+        /*  38 */ "3 ARDILOSA ALISADOR ALARIDOS SOLDARIA;" +
+        /*  39 */ "3 INCIDAIS INCIDIAS INDICAIS INDICIAS;" +
+        /*  40 */ "1 ESTRAGAR RESGATAR;" +
+        /*  41 */ "1 RESPONDA PENSADOR;" +
+        /*  42 */ "1 SOBERANA BARONESA;" +
+        /*  43 */ "2 RESOLVAM LEVARMOS VALERMOS;" +
+        /*  44 */ "2 ARRITMIA TIRARIAM TRAIRIAM;" +
+        /*  45 */ "2 VOTARIAM MOTIVARA VOMITARA;" +
+        /*  46 */ "2 CUIDASSE SUCEDAIS SUCEDIAS;" +
+        /*  47 */ "2 EXTERNOS ENXERTOS EXTENSOR;" +
+        /*  48 */ "3 ENDOSSAR DESONRAS RONDASSE SONARDES SONDARES;" +
+        /*  49 */ "3 PULSEIRA PLEURAIS PULAREIS PULSAREI;" +
+        /*  50 */ "1 RETRATOS TRATORES;" +
+        /*  51 */ "1 TORNAREM RETORNAM;" +
+        /*  52 */ "2 RECORTES CORRESTE TORCERES;" +
+        /*  53 */ "2 ATIVADOS AVISTADO ADOTIVAS;" +
+        /*  54 */ "2 METERIAM TEMERIAM;" +
+        /*  55 */ "2 REATIVAR RETIRAVA TRAVAREI;" +
+        /*  56 */ "2 ESPALHAR PARELHAS PALHARES;" +
+        /*  57 */ "2 CASSETES CESSASTE SECASTES;" +
+        /*  58 */ "3 ESTRADAS ADESTRAS RESTADAS SARDASTE TARDASSE;" +
+        /*  59 */ "3 PARECEIS APRECIES PECAREIS PERECIAS PESCAREI;" +
+        /*  60 */ "1 CHINELOS CHILENOS;" +
+        /*  61 */ "1 PESSOAIS PASSEIOS;" +
+        /*  62 */ "1 REVELADO ELEVADOR;" +
+        /*  63 */ "2 SENTIREM TERMINES MENTIRES;" +
+        /*  64 */ "2 MESTRADO TOMARDES;" +
+        /*  65 */ "2 ESTOURAR RESTAURO RASTREOU;" +
+        /*  66 */ "2 ATIVISMO MOTIVAIS VOMITAIS;" +
+        /*  67 */ "2 CURASTES CURSASTE CUSTARES;" +
+        /*  68 */ "2 ALIMENTE MELIANTE LAMENTEI;" +
+        /*  69 */ "2 COMENTAR CONTAREM;" +
+        /*  70 */ "2 SALVARIA LAVARIAS;" +
+        /*  71 */ "2 EMISSORA SAIREMOS;" +
+        /*  72 */ "2 RECEBAIS RECEBIAS;" +
+        /*  73 */ "2 CONTADOR TROCANDO CORTANDO;" +
+        /*  74 */ "2 ESCRITAS CRIASTES;" +
+        /*  75 */ "2 SENHORAS HONRASSE SONHARES;" +
+        /*  76 */ "3 RESPIRAM ESPIRRAM REPRISAM PREMIRAS REPRIMAS;" +
         /*  77 */ "3 RESINADA ANDAREIS DANAREIS NADAREIS REINADAS;" +
-        /*  78 */ "3 EMIRADOS ADERIMOS ADIREMOS DEMORAIS DOMAREIS MODERAIS;" +
-        /*  79 */ "3 RESPIREM ESPIRREM PREMIRES REPRIMES REPRISEM;" +
-        /*  80 */ "1 DESPORTO TORPEDOS;" +
-        /*  81 */ "1 CELEBRAR CEREBRAL;" +
-        /*  82 */ "1 DEITADOS EDITADOS;" +
-        /*  83 */ "2 CONTADOR TROCANDO CORTANDO;" +
-        /*  84 */ "2 RESSACAS ARCASSES CASSARES CESSARAS;" +
-        /*  85 */ "2 ESTIMADO DEITAMOS EDITAMOS;" +
-        /*  86 */ "2 CADASTRO CORTADAS TROCADAS;" +
+        /*  78 */ "3 ASPIRADO PARODIAS DOPARIAS PAIRADOS PIORADAS PODARIAS;" +
+        /*  79 */ "3 RASGANDO SAGRANDO SANGRADO DRAGONAS GRANADOS;" +
+        /*  80 */ "1 SUGERIDO SEGUIDOR;" +
+        /*  81 */ "1 ESPANTAR PANTERAS;" +
+        /*  82 */ "1 CORTINAS CRONISTA;" +
+        /*  83 */ "2 CONTESTA CONTASTE CONSTATE CONTATES;" +
+        /*  84 */ "2 PASSAREM PARASSEM;" +
+        /*  85 */ "2 PEDIRIAM IMPEDIRA;" +
+        /*  86 */ "2 INTEIRAS SENTIRIA TREINAIS;" +
         /*  87 */ "2 PERDIÇÃO PREDIÇÃO;" +
-        /*  88 */ "2 COMENTAR CONTAREM;" +
-        /*  89 */ "2 MORARMOS MORRAMOS;" +
-        /*  90 */ "2 OCORRAIS OCORRIAS;" +
-        /*  91 */ "2 ESTREITA TESTAREI;" +
-        /*  92 */ "2 TAMBORES BATERMOS;" +
-        /*  93 */ "2 CALMARIA CALARIAM;" +
-        /*  94 */ "2 BESTEIRA BATEREIS;" +
-        /*  95 */ "2 ESTUDARA ATUARDES;" +
+        /*  88 */ "2 DEFEITOS DESFEITO;" +
+        /*  89 */ "2 PODEROSA OPERADOS;" +
+        /*  90 */ "2 DESTINAM MENTIDAS;" +
+        /*  91 */ "2 CONTADAS CANTADOS;" +
+        /*  92 */ "2 REGISTRA GRITARES;" +
+        /*  93 */ "2 REUNIMOS UNIREMOS;" +
+        /*  94 */ "2 GASTADOS GOSTADAS;" +
+        /*  95 */ "2 ESTRAGOS GOSTARES;" +
         /*  96 */ "3 PARECIDO APODRECI PROCEDIA REPICADO;" +
-        /*  97 */ "3 POSTAREI PISOTEAR OPTAREIS PIORASTE TOPAREIS;" +
-        /*  98 */ "3 RESPIRAM ESPIRRAM REPRISAM PREMIRAS REPRIMAS;" +
-        /*  99 */ "3 PARASTES PASTARES RAPASTES RAPTASSE RASPASTE;" +
+        /*  97 */ "3 RESTANDO DESTRONA ENTRADOS SARDENTO NOTARDES RONDASTE;" +
+        /*  98 */ "3 CASEIRAS CESSARIA CASAREIS CASSAREI SACAREIS SACIARES SECARIAS;" +
+        /*  99 */ "3 CORRETAS RECOSTAR CARRETOS TROCARES CORTARES TORCERAS;" +
         /* 100 */ "1 REPASSAR APRESSAR;" +
-        /* 101 */ "1 DESTACOU ESCUTADO;" +
-        /* 102 */ "1 LAMENTAR MATERNAL;" +
-        /* 103 */ "1 RESPONDA PENSADOR;" +
-        /* 104 */ "1 RETRATOS TRATORES;" +
-        /* 105 */ "1 TORNAREM RETORNAM;" +
-        /* 106 */ "1 PODERIAM PREMIADO;" +
-        /* 107 */ "1 SUGERIDO SEGUIDOR;" +
-        /* 108 */ "1 CAUSADOS ACUSADOS;" +
-        /* 109 */ "1 TREINADA RADIANTE;" +
+        /* 101 */ "1 GUARDADO GRADUADO;" +
+        /* 102 */ "1 CANTINHO CONTINHA;" +
+        /* 103 */ "1 DESTACOU ESCUTADO;" +
+        /* 104 */ "1 MEXICANA ENCAIXAM;" +
+        /* 105 */ "1 TROCADOS CORTADOS;" +
+        /* 106 */ "1 DESCRITO DISCRETO;" +
+        /* 107 */ "1 PERFEITO PREFEITO;" +
+        /* 108 */ "1 TREINADA RADIANTE;" +
+        /* 109 */ "1 CONECTAR CONCRETA;" +
         /* 110 */ "1 PERFEITA PREFEITA;" +
-        /* 111 */ "2 PARTIMOS IMPORTAS;" +
-        /* 112 */ "2 TIRASSEM RESISTAM;" +
-        /* 113 */ "2 AFRICANO CONFIARA;" +
-        /* 114 */ "2 CALORIAS COLARIAS;" +
-        /* 115 */ "2 RECEITAS ACERTEIS;" +
-        /* 116 */ "2 CHARMOSA ACHARMOS;" +
-        /* 117 */ "2 TRATASSE TESTARAS;" +
-        /* 118 */ "2 CANTORAS CONTARAS;" +
-        /* 119 */ "2 PERSISTE PRESTEIS;" +
-        /* 120 */ "2 LEVARDES VALERDES;" +
-        /* 121 */ "2 PRENDAIS PRENDIAS;" +
-        /* 122 */ "2 LIDAREIS LIDERAIS;" +
-        /* 123 */ "2 RELATIVO VOLTAREI;" +
-        /* 124 */ "2 SALVARIA LAVARIAS;" +
-        /* 125 */ "2 AGUARDAR GUARDARA;" +
-        /* 126 */ "2 ARREPIOS PIORARES;" +
-        /* 127 */ "2 ACEITARA ATACAREI;" +
-        /* 128 */ "2 RECEBAIS RECEBIAS;" +
-        /* 129 */ "2 ENCOSTAS CONTASSE;" +
-        /* 130 */ "2 PEDIRIAM IMPEDIRA;" +
+        /* 111 */ "2 TROCASSE CORTASSE;" +
+        /* 112 */ "2 ESTUDARA ATUARDES;" +
+        /* 113 */ "2 SESSENTA SENTASSE;" +
+        /* 114 */ "2 ALEGRIAS GALERIAS ALERGIAS REGALIAS;" +
+        /* 115 */ "2 TIRASSEM RESISTAM;" +
+        /* 116 */ "2 AFRICANO CONFIARA;" +
+        /* 117 */ "2 EXISTIAS EXISTAIS;" +
+        /* 118 */ "2 PARCELAS PLACARES;" +
+        /* 119 */ "2 MANDATOS MONTADAS;" +
+        /* 120 */ "2 CHARMOSA ACHARMOS;" +
+        /* 121 */ "2 TRATASSE TESTARAS;" +
+        /* 122 */ "2 CORREIOS OCORREIS;" +
+        /* 123 */ "2 RETRATAM TRATAREM;" +
+        /* 124 */ "2 VESTIRES SERVISTE;" +
+        /* 125 */ "2 DEITEMOS EDITEMOS;" +
+        /* 126 */ "2 SARCASMO CASARMOS;" +
+        /* 127 */ "2 ENCOSTAS CONTASSE;" +
+        /* 128 */ "2 DECLARAS CALARDES;" +
+        /* 129 */ "2 RECORREM CORREREM;" +
+        /* 130 */ "2 OLHEIRAS OLHAREIS;" +
         /* 131 */ "2 SERVIDÃO DIVERSÃO;" +
         /* 132 */ "2 GERÊNCIA REGÊNCIA;" +
         /* 133 */ "2 ESPÍRITA PARTÍEIS;" +
-        /* 134 */ "2 DESCANSO CONDESSA ESCONDAS;" +
-        /* 135 */ "2 TEMPEROS EMPRESTO PROMETES ROMPESTE;" +
-        /* 136 */ "2 QUERIDAS ADQUIRES;" +
-        /* 137 */ "2 COBERTAS CABRESTO COBRASTE;" +
-        /* 138 */ "2 ESTREIAS ESTEIRAS ESTAREIS ESTREAIS;" +
-        /* 139 */ "2 PARENTES PRETENSA PENETRAS PRESENTA;" +
-        /* 140 */ "2 RESOLVAM LEVARMOS VALERMOS;" +
+        /* 134 */ "2 CASASTES CATASSES SACASTES;" +
+        /* 135 */ "2 CASTELOS COSTELAS COLASTES;" +
+        /* 136 */ "2 DEITAREM EDITAREM DETERIAM;" +
+        /* 137 */ "2 ESTREIAS ESTEIRAS ESTAREIS ESTREAIS;" +
+        /* 138 */ "2 ASSENTOS SENSATOS NOTASSES;" +
+        /* 139 */ "2 RESPEITA ESPREITA APERTEIS REPETIAS;" +
+        /* 140 */ "2 DESASTRE DESERTAS ESTARDES;" +
         /* 141 */ "2 PEDÍREIS PERDÍEIS;" +
-        /* 142 */ "2 EMITIDAS DEMITAIS DEMITIAS MEDITAIS;" +
-        /* 143 */ "2 ATESTADO ADOTASTE;" +
-        /* 144 */ "2 HONESTAS SONHASTE;" +
-        /* 145 */ "2 TREMORES MORRESTE RETERMOS;" +
-        /* 146 */ "2 DISPERSA DISPARES PISARDES PRESIDAS;" +
-        /* 147 */ "2 ERRANTES TERRENAS ENTRARES ENTERRAS;" +
-        /* 148 */ "2 SEGUIRAM SUGERIAM;" +
-        /* 149 */ "2 SUPERIOR RESPIROU ESPIRROU;" +
-        /* 150 */ "2 DESTACAR DESCARTA CADASTRE;" +
-        /* 151 */ "2 RELATADO ALTERADO ALERTADO ATRELADO;" +
-        /* 152 */ "2 OPUSERAM REPOUSAM POUSAREM APUREMOS;" +
-        /* 153 */ "2 PARCIAIS CAIPIRAS PICARIAS PISCARIA;" +
-        /* 154 */ "2 ALTERADA RELATADA ATRELADA ALERTADA;" +
-        /* 155 */ "2 EDITORAS ESTIRADO ESTRIADO DOTAREIS;" +
+        /* 142 */ "2 CERRADOS RECORDAS DECORRAS;" +
+        /* 143 */ "2 PESCARIA PARECIAS APRECIAS;" +
+        /* 144 */ "2 EVITADAS DESATIVA DEITAVAS EDITAVAS;" +
+        /* 145 */ "2 OPUSERAM REPOUSAM POUSAREM APUREMOS;" +
+        /* 146 */ "2 CASARIAM MASCARIA SACARIAM SACIARAM;" +
+        /* 147 */ "2 DESLOCAR RESCALDO DESCOLAR COLARDES;" +
+        /* 148 */ "2 RESTINGA TIRAGENS INTEGRAS;" +
+        /* 149 */ "2 AGARREIS GERARIAS RASGAREI REGARIAS;" +
+        /* 150 */ "2 ACERTADO RECATADO CARTEADO RETOCADA;" +
+        /* 151 */ "2 DESTROEM DETERMOS MORDESTE;" +
+        /* 152 */ "2 ALERTEIS ALTEREIS RELATEIS;" +
+        /* 153 */ "2 ESTIMADO DEITAMOS EDITAMOS;" +
+        /* 154 */ "2 EDITORAS ESTIRADO ESTRIADO DOTAREIS;" +
+        /* 155 */ "2 REAGIRAM GERARIAM EMIGRARA REGARIAM;" +
         /* 156 */ "3 EVITARAM ATIVAREM ATREVIAM REATIVAM VETARIAM;" +
-        /* 157 */ "3 DESAFIAR ESFRIADA DESFARIA AFERIDAS AFIARDES;" +
+        /* 157 */ "3 DESANDAR DRENADAS RENDADAS ANDARDES DANARDES NADARDES;" +
         /* 158 */ "3 ESTIVERA REVESTIA EVITARES ATREVEIS VETAREIS;" +
-        /* 159 */ "3 SANTEIRO ARENITOS ORIENTAS NORTEAIS NOTAREIS TONAREIS;" +
-        /* 160 */ "3 DESPIRAM DISPAREM DEPRIMAS IMPARDES PREMIDAS PRESIDAM;" +
-        /* 161 */ "3 REATANDO TORNEADA NORTEADA RATEANDO DENOTARA DETONARA;" +
-        /* 162 */ "3 ENVIARES ENVIESAR ENERVAIS NEVAREIS VENERAIS;" +
-        /* 163 */ "3 REPASSEI APRESSEI ESPERAIS ESPIARES PESAREIS SEPAREIS;" +
-        /* 164 */ "3 SOLTEIRA LEITORAS TIROLESA SETORIAL LOTERIAS SOLTAREI LOTAREIS TOLERAIS;" +
-        /* 165 */ "3 SIMULADO DUALISMO ILUDAMOS DILUAMOS LUMIADOS MODULAIS;" +
-        /* 166 */ "3 PORTEIRA PARTEIRO PRETORIA PORTAREI REPATRIO;" +
-        /* 167 */ "3 MASSACRE CESSARAM MARCASSE ARCASSEM CASSAREM MASCARES;" +
-        /* 168 */ "3 LAMEIRAS ALARMEIS ALISAREM LESARIAM MELARIAS SELARIAM;" +
-        /* 169 */ "3 ASPIRADO PARODIAS DOPARIAS PAIRADOS PIORADAS PODARIAS;" +
+        /* 159 */ "3 RESGATES AGRESTES RESGASTE GERASTES REGASTES;" +
+        /* 160 */ "3 RENDERAM REMENDAR MERENDAR ARRENDEM DRENAREM;" +
+        /* 161 */ "3 ESTIRADA ESTRIADA DATAREIS DEITARAS EDITARAS;" +
+        /* 162 */ "3 ESTRAGAS GASTARES RASGASTE RESGATAS SAGRASTE TRAGASSE;" +
+        /* 163 */ "3 RASTREIE RASTREEI ATERREIS RESTAREI RETERIAS;" +
+        /* 164 */ "3 ASPIRARA PAIRARAS PARARIAS RAPARIAS RASPARIA;" +
+        /* 165 */ "3 SOLTEIRA LEITORAS TIROLESA SETORIAL LOTERIAS SOLTAREI LOTAREIS TOLERAIS;" +
+        /* 166 */ "3 SIMULADO DUALISMO ILUDAMOS DILUAMOS LUMIADOS MODULAIS;" +
+        /* 167 */ "3 REATIVAS ATIVARES ATREVAIS ATREVIAS EVITARAS VARIASTE VETARIAS;" +
+        /* 168 */ "3 TERAPIAS PARASITE APARTEIS APERTAIS PAIRASTE PASTAREI PETARIAS TAPAREIS;" +
+        /* 169 */ "3 RESPIREM ESPIRREM PREMIRES REPRIMES REPRISEM;" +
         /* 170 */ "1 PERFAZER;" +
-        /* 171 */ "1 TRABALHO;" +
+        /* 171 */ "1 NACIONAL;" +
         /* 172 */ "1 CRIANÇAS;" +
-        /* 173 */ "1 QUALQUER;" +
+        /* 173 */ "1 MULHERES;" +
         /* 174 */ "1 PROBLEMA;" +
         /* 175 */ "1 POLÍTICA;" +
         /* 176 */ "1 GANÂNCIA;" +
         /* 177 */ "1 GREGÁRIO;" +
         /* 178 */ "1 POSSÍVEL;" +
-        /* 179 */ "1 PROCESSO;" +
-        /* 180 */ "1 MULHERES;" +
+        /* 179 */ "1 PRIMEIRO;" +
+        /* 180 */ "1 PROGRAMA;" +
         /* 181 */ "1 DINHEIRO;" +
         /* 182 */ "2 CONFERES FORNECES;" +
         /* 183 */ "2 ESCONDAM DANCEMOS COMANDES;" +
         /* 184 */ "2 RESISTAS TIRASSES;" +
-        /* 185 */ "2 TRABALHA BATALHAR;" +
-        /* 186 */ "2 ENCOSTAM CANTEMOS COMENTAS;" +
+        /* 185 */ "2 ATRASADO ADOTARAS;" +
+        /* 186 */ "2 DESCANSO CONDESSA ESCONDAS;" +
         /* 187 */ "2 SORTEADA ADORASTE ADOTARES;" +
-        /* 188 */ "2 AGRADEIS AGREDAIS AGREDIAS;" +
-        /* 189 */ "2 TROCAVAM CORTAVAM;" +
-        /* 190 */ "2 DEFEITOS DESFEITO;" +
-        /* 191 */ "2 TROCARIA CORTARIA;" +
-        /* 192 */ "2 QUISERAM MARQUISE MARQUEIS;" +
-        /* 193 */ "2 ESTRAGAM RESGATAM GASTAREM;" +
-        /* 194 */ "2 MARCANTE CANTAREM;" +
-        /* 195 */ "2 PODEROSA OPERADOS;" +
-        /* 196 */ "2 PEDESTRE PERDESTE DESPERTE;" +
-        /* 197 */ "2 PODERIAS PADEIROS PERDOAIS;" +
-        /* 198 */ "2 ESCOLHES COLHESSE;" +
-        /* 199 */ "2 APRENDER PRENDERA;" +
-        /* 200 */ "2 CONSTAVA CONTAVAS;" +
-        /* 201 */ "2 TERCEIRO CERTEIRO TORCEREI;" +
-        /* 202 */ "2 DECIDAIS DECIDIAS DEDICAIS;" +
+        /* 188 */ "2 TROCAVAM CORTAVAM;" +
+        /* 189 */ "2 TROCARIA CORTARIA;" +
+        /* 190 */ "2 QUISERAM MARQUISE MARQUEIS;" +
+        /* 191 */ "2 ESTRAGAM RESGATAM GASTAREM;" +
+        /* 192 */ "2 MORARMOS MORRAMOS;" +
+        /* 193 */ "2 MARCANTE CANTAREM;" +
+        /* 194 */ "2 PODERIAS PADEIROS PERDOAIS;" +
+        /* 195 */ "2 QUERIDAS ADQUIRES;" +
+        /* 196 */ "2 ESCOLHES COLHESSE;" +
+        /* 197 */ "2 MANDARIA ANDARIAM;" +
+        /* 198 */ "2 APRENDER PRENDERA;" +
+        /* 199 */ "2 CONSTAVA CONTAVAS;" +
+        /* 200 */ "2 TERCEIRO CERTEIRO TORCEREI;" +
+        /* 201 */ "2 OCORRAIS OCORRIAS;" +
+        /* 202 */ "2 ESTREITA TESTAREI;" +
         /* 203 */ "2 ENFIADOS OFENDAIS OFENDIAS;" +
         /* 204 */ "2 TENTASSE ESTANTES SENTASTE;" +
         /* 205 */ "2 CHAMANDO MANCHADO;" +
         /* 206 */ "2 ESCASSAS CASASSES SACASSES;" +
-        /* 207 */ "2 METESSES TEMESSES;" +
-        /* 208 */ "2 ACARRETA ACERTARA;" +
-        /* 209 */ "2 MANTEMOS MENTAMOS;" +
-        /* 210 */ "2 DESTINAM MENTIDAS;" +
-        /* 211 */ "2 ABORTEIS BOTAREIS OBTERIAS;" +
-        /* 212 */ "2 DORMIRAS MORRIDAS;" +
-        /* 213 */ "2 CHAMASSE ACHASSEM;" +
-        /* 214 */ "2 RESSALTO ROLASTES SOLTARES;" +
-        /* 215 */ "2 ESTREIAM METERIAS TEMERIAS;" +
-        /* 216 */ "2 RESSALVA SALVARES;" +
-        /* 217 */ "2 CUMPRAIS CUMPRIAS;" +
-        /* 218 */ "2 CAMINHOS MINHOCAS MOCINHAS;" +
-        /* 219 */ "2 REMEDIAR ADERIREM DERRAMEI;" +
+        /* 207 */ "2 REPARADO APODERAR PERDOARA;" +
+        /* 208 */ "2 LEVASSEM VALESSEM;" +
+        /* 209 */ "2 METESSES TEMESSES;" +
+        /* 210 */ "2 ACARRETA ACERTARA;" +
+        /* 211 */ "2 MANTEMOS MENTAMOS;" +
+        /* 212 */ "2 ABORTEIS BOTAREIS OBTERIAS;" +
+        /* 213 */ "2 DORMIRAS MORRIDAS;" +
+        /* 214 */ "2 CHAMASSE ACHASSEM;" +
+        /* 215 */ "2 RESSALTO ROLASTES SOLTARES;" +
+        /* 216 */ "2 ESTREIAM METERIAS TEMERIAS;" +
+        /* 217 */ "2 RESSALVA SALVARES;" +
+        /* 218 */ "2 CUMPRAIS CUMPRIAS;" +
+        /* 219 */ "2 CAMINHOS MINHOCAS MOCINHAS;" +
         /* 220 */ "2 DEITAREI EDITAREI;" +
         /* 221 */ "2 ENTRASSE SENTARES;" +
         /* 222 */ "2 MASCARAR MARCARAS;" +
         /* 223 */ "2 VARIANTE TREINAVA;" +
-        /* 224 */ "2 REGISTRA GRITARES;" +
-        /* 225 */ "2 PROVAMOS PROMOVAS;" +
+        /* 224 */ "2 PROVAMOS PROMOVAS;" +
+        /* 225 */ "2 TAMBORES BATERMOS;" +
         /* 226 */ "2 VENCIDOS VISCONDE CONVIDES;" +
-        /* 227 */ "2 RESTANTE ENTRASTE TENTARES;" +
-        /* 228 */ "2 TENTAMOS OSTENTAM MONTASTE;" +
-        /* 229 */ "2 APERTADA PRATEADA;" +
-        /* 230 */ "2 DESTERRO DESERTOR DERROTES;" +
-        /* 231 */ "2 CENTRAIS CISTERNA INCERTAS;" +
-        /* 232 */ "2 PEDREIRA PERDERIA;" +
-        /* 233 */ "2 AMARRADO ADORARAM;" +
-        /* 234 */ "3 SOBRAREM SOMBREAR BERRAMOS ARROMBES BARREMOS;" +
+        /* 227 */ "2 CENTRAIS CISTERNA INCERTAS;" +
+        /* 228 */ "2 PEDREIRA PERDERIA;" +
+        /* 229 */ "2 LARGUEIS LUGAREIS REGULAIS;" +
+        /* 230 */ "2 DIAMANTE ATENDIAM;" +
+        /* 231 */ "2 CORTAVAS TROCAVAS;" +
+        /* 232 */ "2 METERMOS TREMEMOS TEMERMOS;" +
+        /* 233 */ "2 RESPIRAR ESPIRRAR REPRISAR;" +
+        /* 234 */ "3 PREDISSE DISPERSE DESPIRES PRESIDES;" +
         /* 235 */ "3 PARASITO POSTARIA OPTARIAS TOPARIAS;" +
-        /* 236 */ "3 DEITAVAM MEDITAVA EDITAVAM;" +
-        /* 237 */ "3 DESANDAR DRENADAS RENDADAS ANDARDES DANARDES NADARDES;" +
-        /* 238 */ "3 SEPARADO OPERADAS PAREADOS APRESADO APODERAS;" +
-        /* 239 */ "3 ASSALTEI ALIASTES ALISASTE ESTALAIS;" +
-        /* 240 */ "3 RESSALTA SALTARES ALASTRES RALASTES;" +
-        /* 241 */ "3 FAMILIAR FILIARAM FILMARIA FALIRIAM;" +
-        /* 242 */ "3 CONTARIA CANTORIA CONTRAIA;" +
-        /* 243 */ "3 CALEIRAS ACLAREIS CALAREIS CLAREAIS LASCAREI;" +
-        /* 244 */ "3 PARTEIRA PIRATEAR REPARTIA REPATRIA RAPTAREI;" +
+        /* 236 */ "3 DESAFIAR ESFRIADA DESFARIA AFERIDAS AFIARDES;" +
+        /* 237 */ "3 SEPARADO OPERADAS PAREADOS APRESADO APODERAS;" +
+        /* 238 */ "3 ASSALTEI ALIASTES ALISASTE ESTALAIS;" +
+        /* 239 */ "3 RESSALTA SALTARES ALASTRES RALASTES;" +
+        /* 240 */ "3 FAMILIAR FILIARAM FILMARIA FALIRIAM;" +
+        /* 241 */ "3 CONTARIA CANTORIA CONTRAIA;" +
+        /* 242 */ "3 CALEIRAS ACLAREIS CALAREIS CLAREAIS LASCAREI;" +
+        /* 243 */ "3 PARTEIRA PIRATEAR REPARTIA REPATRIA RAPTAREI;" +
+        /* 244 */ "3 MELHORIA MALHEIRO MOLHEIRA MOLHAREI;" +
         /* 245 */ "3 DESVARIO DESVAIRO REVISADO DEVORAIS;" +
-        /* 246 */ "3 MELHORIA MALHEIRO MOLHEIRA MOLHAREI;" +
-        /* 247 */ "3 ENDOSSAR DESONRAS RONDASSE SONARDES SONDARES;" +
-        /* 248 */ "3 DEITARAM EDITARAM MEDITARA;" +
-        /* 249 */ "3 PULSEIRA PLEURAIS PULAREIS PULSAREI;" +
-        /* 250 */ "1 MOSTEIRO EROTISMO;" +
-        /* 251 */ "1 CONVERSA CONSERVA;" +
-        /* 252 */ "1 SILICONE SILENCIO;" +
-        /* 253 */ "1 GUARDADO GRADUADO;" +
-        /* 254 */ "1 APERTADO PRATEADO;" +
-        /* 255 */ "1 DESMAIAR MADEIRAS;" +
-        /* 256 */ "1 DISTANTE DENTISTA;" +
-        /* 257 */ "1 PROVOCAM COMPROVA;" +
-        /* 258 */ "1 CONFIRMA CONFIRAM;" +
-        /* 259 */ "1 CAUSARAM ACUSARAM;" +
-        /* 260 */ "1 OBSERVAR ABSORVER;" +
-        /* 261 */ "1 CIRCUITO CRITICOU;" +
-        /* 262 */ "1 TROCADOS CORTADOS;" +
-        /* 263 */ "1 ECONOMIA EMOCIONA;" +
-        /* 264 */ "1 FORNECEM CONFEREM;" +
-        /* 265 */ "1 ESPORTES ESPERTOS;" +
-        /* 266 */ "1 MODERADO DEMORADO;" +
-        /* 267 */ "1 PRESENTE SERPENTE;" +
-        /* 268 */ "1 DOADORES RODEADOS;" +
-        /* 269 */ "1 ESTRAGAR RESGATAR;" +
-        /* 270 */ "1 PLANEADO APELANDO;" +
-        /* 271 */ "1 GUARDADA GRADUADA;" +
-        /* 272 */ "1 CONTRATA CONTATAR;" +
-        /* 273 */ "1 ENVIADAS AVENIDAS;" +
-        /* 274 */ "1 CHINELOS CHILENOS;" +
-        /* 275 */ "1 PESSOAIS PASSEIOS;" +
+        /* 246 */ "3 DEITARAM EDITARAM MEDITARA;" +
+        /* 247 */ "3 SANTEIRO ARENITOS ORIENTAS NORTEAIS NOTAREIS TONAREIS;" +
+        /* 248 */ "3 ESPASMOS PASSEMOS POSASSEM;" +
+        /* 249 */ "3 MARTELOS MOLESTAR SOLTAREM SOLETRAM LATERMOS;" +
+        /* 250 */ "1 APERTADO PRATEADO;" +
+        /* 251 */ "1 TRABALHA BATALHAR;" +
+        /* 252 */ "1 TROCARAM CORTARAM;" +
+        /* 253 */ "1 SILICONE SILENCIO;" +
+        /* 254 */ "1 CONVERSA CONSERVA;" +
+        /* 255 */ "1 APERTADA PRATEADA;" +
+        /* 256 */ "1 CENTENAS NASCENTE;" +
+        /* 257 */ "1 DESMAIAR MADEIRAS;" +
+        /* 258 */ "1 DISTANTE DENTISTA;" +
+        /* 259 */ "1 PRESERVA PERVERSA;" +
+        /* 260 */ "1 CAUSADAS ACUSADAS;" +
+        /* 261 */ "1 PROVOCAM COMPROVA;" +
+        /* 262 */ "1 CONCERTO CONCRETO;" +
+        /* 263 */ "1 CONFIRMA CONFIRAM;" +
+        /* 264 */ "1 CAVIDADE DEDICAVA;" +
+        /* 265 */ "1 CAUSARAM ACUSARAM;" +
+        /* 266 */ "1 ESTRAGOU RESGATOU;" +
+        /* 267 */ "1 CIRCUITO CRITICOU;" +
+        /* 268 */ "1 ECONOMIA EMOCIONA;" +
+        /* 269 */ "1 ESPORTES ESPERTOS;" +
+        /* 270 */ "1 IMPRESSA PREMISSA;" +
+        /* 271 */ "1 MODERADO DEMORADO;" +
+        /* 272 */ "1 PRESENTE SERPENTE;" +
+        /* 273 */ "1 GUARDADA GRADUADA;" +
+        /* 274 */ "1 CONTRATA CONTATAR;" +
+        /* 275 */ "1 ENVIADAS AVENIDAS;" +
         /* 276 */ "1 SEGUINDO DESIGNOU;" +
         /* 277 */ "1 MARCANDO COMANDAR;" +
-        /* 278 */ "1 SUCEDIDO DESCUIDO;" +
-        /* 279 */ "1 ALTITUDE LATITUDE;" +
-        /* 280 */ "1 ESCOLHER COLHERES;" +
-        /* 281 */ "1 PERFEITO PREFEITO;" +
-        /* 282 */ "1 ATIRANDO ATRAINDO;" +
-        /* 283 */ "1 SONHADOR HONRADOS;" +
-        /* 284 */ "1 ESPANTAR PANTERAS;" +
-        /* 285 */ "1 CONECTAR CONCRETA;" +
-        /* 286 */ "1 DIRETORA RETIRADO;" +
-        /* 287 */ "1 CORTINAS CRONISTA;" +
-        /* 288 */ "2 DESANIMA ANDAIMES MEDIANAS;" +
-        /* 289 */ "2 LARGUEIS LUGAREIS REGULAIS;" +
-        /* 290 */ "2 DIAMANTE ATENDIAM;" +
-        /* 291 */ "2 ARDERMOS MORARDES MORDERAS;" +
-        /* 292 */ "2 CORTAVAS TROCAVAS;" +
-        /* 293 */ "2 REUNIMOS UNIREMOS;" +
-        /* 294 */ "2 METERMOS TREMEMOS TEMERMOS;" +
-        /* 295 */ "2 DIRETIVA DIVERTIA;" +
-        /* 296 */ "2 ESTARMOS MORASTES;" +
-        /* 297 */ "2 GASTADOS GOSTADAS;" +
-        /* 298 */ "2 DISSESTE DESISTES;" +
-        /* 299 */ "2 TERMINEM MENTIREM;" +
-        /* 300 */ "2 CAUSADAS ACUSADAS;" +
-        /* 301 */ "2 ESTRAGOS GOSTARES;" +
-        /* 302 */ "2 CHARMOSO CHORAMOS;" +
-        /* 303 */ "2 VOTARIAM MOTIVARA VOMITARA;" +
-        /* 304 */ "2 MORDIDAS DORMIDAS;" +
-        /* 305 */ "2 TROCASSE CORTASSE;" +
-        /* 306 */ "2 DESLIGAR LIGARDES;" +
-        /* 307 */ "2 OSTENTAR TORNASTE;" +
-        /* 308 */ "2 CARIDADE DEDICARA;" +
-        /* 309 */ "2 EXTERNOS ENXERTOS EXTENSOR;" +
-        /* 310 */ "2 RECORTES CORRESTE TORCERES;" +
-        /* 311 */ "2 OFICINAS CONFIAIS;" +
-        /* 312 */ "2 REPASSOU APRESSOU POUSARES;" +
-        /* 313 */ "2 ANIMADOR DOMINARA;" +
-        /* 314 */ "2 ATIVADOS AVISTADO ADOTIVAS;" +
-        /* 315 */ "2 METEREIS TEMEREIS;" +
-        /* 316 */ "2 METERIAM TEMERIAM;" +
-        /* 317 */ "2 TROCAREM CORTAREM TORCERAM;" +
-        /* 318 */ "2 PADRASTO RAPTADOS PORTADAS;" +
-        /* 319 */ "2 SESSENTA SENTASSE;" +
-        /* 320 */ "2 REATIVAR RETIRAVA TRAVAREI;" +
-        /* 321 */ "2 METESTES TEMESTES;" +
-        /* 322 */ "2 ASSENTAR SENTARAS;" +
-        /* 323 */ "2 ESTARIAM MATAREIS;" +
-        /* 324 */ "2 ESPALHAR PARELHAS PALHARES;" +
-        /* 325 */ "2 ENTRARIA TREINARA;" +
-        /* 326 */ "2 CASSETES CESSASTE SECASTES;" +
-        /* 327 */ "2 TORNAMOS NOTARMOS;" +
-        /* 328 */ "2 SENTIREM TERMINES MENTIRES;" +
-        /* 329 */ "2 NUMEROSA REUNAMOS;" +
-        /* 330 */ "2 SISTEMAS ASSISTEM;" +
-        /* 331 */ "2 EXISTIAS EXISTAIS;" +
-        /* 332 */ "2 ASSINALA ANALISAS;" +
-        /* 333 */ "2 SENTIREI TREINEIS;" +
-        /* 334 */ "2 PASSARES PARASSES;" +
-        /* 335 */ "2 MESTRADO TOMARDES;" +
-        /* 336 */ "2 DESFAZER FAZERDES;" +
-        /* 337 */ "2 MINERAIS MINEIRAS INSERIAM MINAREIS;" +
-        /* 338 */ "2 DIVERSOS SERVIDOS;" +
-        /* 339 */ "2 TONELADA ENTALADO ENLATADO;" +
-        /* 340 */ "2 TRANSITO NITRATOS NORTISTA;" +
-        /* 341 */ "2 CANTEIRO CONTAREI CONTERIA;" +
-        /* 342 */ "2 RESUMIDA MUDAREIS;" +
-        /* 343 */ "2 DESARMAR DERRAMAS ARMARDES;" +
-        /* 344 */ "2 TERMINAM MENTIRAM;" +
-        /* 345 */ "2 PARCELAS PLACARES;" +
-        /* 346 */ "2 ATENDIDO EDITANDO DEITANDO;" +
-        /* 347 */ "2 MANDATOS MONTADAS;" +
-        /* 348 */ "2 ARMADURA ARRUMADA;" +
-        /* 349 */ "2 DISFARCE FICARDES;" +
-        /* 350 */ "2 MODERADA DEMORADA;" +
-        /* 351 */ "2 TERMINEI MENTIREI;" +
-        /* 352 */ "2 DIVIDIAS DIVIDAIS;" +
-        /* 353 */ "2 TESTAMOS TOMASTES;" +
-        /* 354 */ "2 CORTASTE TROCASTE;" +
-        /* 355 */ "2 PATINHAS TAPINHAS PASTINHA;" +
-        /* 356 */ "2 ASSUMAIS ASSUMIAS;" +
-        /* 357 */ "2 ESTOURAR RESTAURO RASTREOU;" +
-        /* 358 */ "2 RETOMADA ADOTAREM;" +
-        /* 359 */ "2 ESCORRER CORRERES;" +
-        /* 360 */ "2 RECUSADA RECUADAS EDUCARAS;" +
-        /* 361 */ "2 SIMETRIA EMITIRAS IMITARES;" +
-        /* 362 */ "2 BARRACOS BARROCAS COBRARAS;" +
-        /* 363 */ "2 NASCENDO CONDENSA CONDENAS;" +
+        /* 278 */ "1 CELEBRAR CEREBRAL;" +
+        /* 279 */ "1 SUCEDIDO DESCUIDO;" +
+        /* 280 */ "1 PODERIAM PREMIADO;" +
+        /* 281 */ "1 ALTITUDE LATITUDE;" +
+        /* 282 */ "1 ESCOLHER COLHERES;" +
+        /* 283 */ "1 CAUSADOS ACUSADOS;" +
+        /* 284 */ "1 ATIRANDO ATRAINDO;" +
+        /* 285 */ "1 SONHADOR HONRADOS;" +
+        /* 286 */ "1 DEITADOS EDITADOS;" +
+        /* 287 */ "1 DIRETORA RETIRADO;" +
+        /* 288 */ "2 DIRETIVA DIVERTIA;" +
+        /* 289 */ "2 PARENTES PRETENSA PENETRAS PRESENTA;" +
+        /* 290 */ "2 ESTARMOS MORASTES;" +
+        /* 291 */ "2 DISSESTE DESISTES;" +
+        /* 292 */ "2 TROMBOSE OBTERMOS;" +
+        /* 293 */ "2 CALMARIA CALARIAM;" +
+        /* 294 */ "2 TERMINEM MENTIREM;" +
+        /* 295 */ "2 BESTEIRA BATEREIS;" +
+        /* 296 */ "2 CHARMOSO CHORAMOS;" +
+        /* 297 */ "2 EMITIDAS DEMITAIS DEMITIAS MEDITAIS;" +
+        /* 298 */ "2 PERVERSO PRESERVO PROVERES;" +
+        /* 299 */ "2 MORDIDAS DORMIDAS;" +
+        /* 300 */ "2 DESLIGAR LIGARDES;" +
+        /* 301 */ "2 OSTENTAR TORNASTE;" +
+        /* 302 */ "2 ATESTADO ADOTASTE;" +
+        /* 303 */ "2 CARIDADE DEDICARA;" +
+        /* 304 */ "2 HONESTAS SONHASTE;" +
+        /* 305 */ "2 TREMORES MORRESTE RETERMOS;" +
+        /* 306 */ "2 OFICINAS CONFIAIS;" +
+        /* 307 */ "2 REPASSOU APRESSOU POUSARES;" +
+        /* 308 */ "2 SITUADAS SAUDITAS;" +
+        /* 309 */ "2 ANIMADOR DOMINARA;" +
+        /* 310 */ "2 METEREIS TEMEREIS;" +
+        /* 311 */ "2 DISPERSA DISPARES PISARDES PRESIDAS;" +
+        /* 312 */ "2 DEITASSE EDITASSE SEDIASTE;" +
+        /* 313 */ "2 TROCAREM CORTAREM TORCERAM;" +
+        /* 314 */ "2 PADRASTO RAPTADOS PORTADAS;" +
+        /* 315 */ "2 NASCERIA CANSEIRA CANSAREI ENCARAIS;" +
+        /* 316 */ "2 METESTES TEMESTES;" +
+        /* 317 */ "2 PARTIMOS IMPORTAS;" +
+        /* 318 */ "2 ASSENTAR SENTARAS;" +
+        /* 319 */ "2 ESTARIAM MATAREIS;" +
+        /* 320 */ "2 ENTRARIA TREINARA;" +
+        /* 321 */ "2 MENTIRAS SENTIRAM TERMINAS;" +
+        /* 322 */ "2 TORNAMOS NOTARMOS;" +
+        /* 323 */ "2 NUMEROSA REUNAMOS;" +
+        /* 324 */ "2 SISTEMAS ASSISTEM;" +
+        /* 325 */ "2 ASSINALA ANALISAS;" +
+        /* 326 */ "2 SEGUIRAM SUGERIAM;" +
+        /* 327 */ "2 SENTIREI TREINEIS;" +
+        /* 328 */ "2 PASSARES PARASSES;" +
+        /* 329 */ "2 DESFAZER FAZERDES;" +
+        /* 330 */ "2 SEDUZIDA DEDUZAIS DEDUZIAS;" +
+        /* 331 */ "2 MINERAIS MINEIRAS INSERIAM MINAREIS;" +
+        /* 332 */ "2 DIVERSOS SERVIDOS;" +
+        /* 333 */ "2 TONELADA ENTALADO ENLATADO;" +
+        /* 334 */ "2 TRANSITO NITRATOS NORTISTA;" +
+        /* 335 */ "2 CANTEIRO CONTAREI CONTERIA;" +
+        /* 336 */ "2 RESUMIDA MUDAREIS;" +
+        /* 337 */ "2 DESARMAR DERRAMAS ARMARDES;" +
+        /* 338 */ "2 TERMINAM MENTIRAM;" +
+        /* 339 */ "2 CALORIAS COLARIAS;" +
+        /* 340 */ "2 ATENDIDO EDITANDO DEITANDO;" +
+        /* 341 */ "2 RECEITAS ACERTEIS;" +
+        /* 342 */ "2 INVADAIS INVADIAS;" +
+        /* 343 */ "2 ARMADURA ARRUMADA;" +
+        /* 344 */ "2 DISFARCE FICARDES;" +
+        /* 345 */ "2 MODERADA DEMORADA;" +
+        /* 346 */ "2 TERMINEI MENTIREI;" +
+        /* 347 */ "2 DIVIDIAS DIVIDAIS;" +
+        /* 348 */ "2 ALTERARA ALERTARA RELATARA;" +
+        /* 349 */ "2 TESTAMOS TOMASTES;" +
+        /* 350 */ "2 CORTASTE TROCASTE;" +
+        /* 351 */ "2 CARTEIRO CORTAREI TROCAREI TORCERIA;" +
+        /* 352 */ "2 ASSUMAIS ASSUMIAS;" +
+        /* 353 */ "2 CORTESIA COSTEIRA TOCAREIS;" +
+        /* 354 */ "2 SUPERIOR RESPIROU ESPIRROU;" +
+        /* 355 */ "2 RETOMADA ADOTAREM;" +
+        /* 356 */ "2 DESTACAR DESCARTA CADASTRE;" +
+        /* 357 */ "2 CANTORAS CONTARAS;" +
+        /* 358 */ "2 ESCORRER CORRERES;" +
+        /* 359 */ "2 RECUSADA RECUADAS EDUCARAS;" +
+        /* 360 */ "2 SIMETRIA EMITIRAS IMITARES;" +
+        /* 361 */ "2 BARRACOS BARROCAS COBRARAS;" +
+        /* 362 */ "2 NASCENDO CONDENSA CONDENAS;" +
+        /* 363 */ "2 ATENDAIS ATENDIAS;" +
         /* 364 */ "2 POSTARAM PARTAMOS;" +
-        /* 365 */ "2 DEITASTE EDITASTE;" +
-        /* 366 */ "2 PIORAREM ROMPERIA APRIMORE;" +
-        /* 367 */ "2 CHAMARIA ACHARIAM;" +
-        /* 368 */ "2 PROVEMOS PROMOVES;" +
-        /* 369 */ "2 FALTASSE FALASTES;" +
-        /* 370 */ "2 PODEREIS PERDOEIS;" +
-        /* 371 */ "2 ATIVISMO MOTIVAIS VOMITAIS;" +
-        /* 372 */ "2 IMPERIAL LIMPAREI;" +
-        /* 373 */ "2 DIPLOMAS LIMPADOS;" +
-        /* 374 */ "2 TESTANDO TENTADOS;" +
-        /* 375 */ "2 PAGAREIS PEGARIAS;" +
-        /* 376 */ "2 RETRATAM TRATAREM;" +
-        /* 377 */ "2 LIMITADA MILITADA;" +
-        /* 378 */ "2 ISOLARAM ALIARMOS SOLARIAM;" +
-        /* 379 */ "2 EVITADAS DESATIVA DEITAVAS EDITAVAS;" +
-        /* 380 */ "2 METERDES TEMERDES;" +
-        /* 381 */ "2 CURASTES CURSASTE CUSTARES;" +
-        /* 382 */ "2 CATARINA CANTARIA;" +
-        /* 383 */ "2 CASARIAM MASCARIA SACARIAM SACIARAM;" +
-        /* 384 */ "2 TEATRAIS TESTARIA;" +
-        /* 385 */ "2 SERINGAS INGRESSA SANGREIS;" +
-        /* 386 */ "2 DIVERSAS SERVIDAS;" +
-        /* 387 */ "2 ALIMENTE MELIANTE LAMENTEI;" +
-        /* 388 */ "2 VESTIRES SERVISTE;" +
-        /* 389 */ "2 DESCRITA DISCRETA CITARDES;" +
-        /* 390 */ "2 SALVASTE LAVASTES;" +
-        /* 391 */ "2 EMISSORA SAIREMOS;" +
+        /* 365 */ "2 CASARIAS CASSARIA SACARIAS SACIARAS;" +
+        /* 366 */ "2 PERSISTE PRESTEIS;" +
+        /* 367 */ "2 DEITASTE EDITASTE;" +
+        /* 368 */ "2 PIORAREM ROMPERIA APRIMORE;" +
+        /* 369 */ "2 CHAMARIA ACHARIAM;" +
+        /* 370 */ "2 PROVEMOS PROMOVES;" +
+        /* 371 */ "2 FALTASSE FALASTES;" +
+        /* 372 */ "2 PODEREIS PERDOEIS;" +
+        /* 373 */ "2 LEVARDES VALERDES;" +
+        /* 374 */ "2 PRENDAIS PRENDIAS;" +
+        /* 375 */ "2 IMPERIAL LIMPAREI;" +
+        /* 376 */ "2 DIPLOMAS LIMPADOS;" +
+        /* 377 */ "2 TESTANDO TENTADOS;" +
+        /* 378 */ "2 PAGAREIS PEGARIAS;" +
+        /* 379 */ "2 LIMITADA MILITADA;" +
+        /* 380 */ "2 ISOLARAM ALIARMOS SOLARIAM;" +
+        /* 381 */ "2 METERDES TEMERDES;" +
+        /* 382 */ "2 LIDAREIS LIDERAIS;" +
+        /* 383 */ "2 CATARINA CANTARIA;" +
+        /* 384 */ "2 PARCIAIS CAIPIRAS PICARIAS PISCARIA;" +
+        /* 385 */ "2 LIMITADO MILITADO;" +
+        /* 386 */ "2 RELATIVO VOLTAREI;" +
+        /* 387 */ "2 TEATRAIS TESTARIA;" +
+        /* 388 */ "2 SERINGAS INGRESSA SANGREIS;" +
+        /* 389 */ "2 DIVERSAS SERVIDAS;" +
+        /* 390 */ "2 DESCRITA DISCRETA CITARDES;" +
+        /* 391 */ "2 ENCOSTAM CANTEMOS COMENTAS;" +
         /* 392 */ "2 SALVASSE LAVASSES;" +
-        /* 393 */ "2 ESTAGIAR GASTAREI AGITARES;" +
-        /* 394 */ "2 SOLTASSE SOLASTES;" +
-        /* 395 */ "2 SAMURAIS ASSUMIRA;" +
-        /* 396 */ "2 REVISTAS VESTIRAS VIRASTES;" +
-        /* 397 */ "2 DEITEMOS EDITEMOS;" +
-        /* 398 */ "2 TREMENDO DORMENTE;" +
-        /* 399 */ "2 LEVASTES VALESTES;" +
-        /* 400 */ "2 DEVERMOS MOVERDES;" +
-        /* 401 */ "2 SENTAREM MANTERES;" +
-        /* 402 */ "2 LEVASSES VALESSES;" +
-        /* 403 */ "2 MASCOTES TOCASSEM;" +
-        /* 404 */ "2 TERCEIRA CERTEIRA RECEITAR;" +
-        /* 405 */ "2 COMETAIS COMETIAS;" +
-        /* 406 */ "2 APARECER PARECERA;" +
-        /* 407 */ "2 SERVIRIA VIRAREIS;" +
-        /* 408 */ "2 ESTANCAR CANTARES;" +
-        /* 409 */ "2 ESCRITAS CRIASTES;" +
-        /* 410 */ "2 SENHORAS HONRASSE SONHARES;" +
-        /* 411 */ "2 MOMENTOS MONTEMOS;" +
-        /* 412 */ "2 LEVARIAM VALERIAM;" +
-        /* 413 */ "2 REVOLTAS VOLTARES;" +
-        /* 414 */ "2 MONTARIA NOTARIAM;" +
-        /* 415 */ "2 LEITURAS LUTAREIS;" +
-        /* 416 */ "2 CONTESTA CONTASTE CONSTATE CONTATES;" +
+        /* 393 */ "2 AGUARDAR GUARDARA;" +
+        /* 394 */ "2 ESTAGIAR GASTAREI AGITARES;" +
+        /* 395 */ "2 SUGERIDA ERGUIDAS GUARDEIS GUIARDES;" +
+        /* 396 */ "2 SOLTASSE SOLASTES;" +
+        /* 397 */ "2 SAMURAIS ASSUMIRA;" +
+        /* 398 */ "2 REVISTAS VESTIRAS VIRASTES;" +
+        /* 399 */ "2 RELATAVA ALERTAVA ALTERAVA;" +
+        /* 400 */ "2 TREMENDO DORMENTE;" +
+        /* 401 */ "2 ARREPIOS PIORARES;" +
+        /* 402 */ "2 LEVASTES VALESTES;" +
+        /* 403 */ "2 DEVERMOS MOVERDES;" +
+        /* 404 */ "2 SENTAREM MANTERES;" +
+        /* 405 */ "2 LEVASSES VALESSES;" +
+        /* 406 */ "2 ACEITARA ATACAREI;" +
+        /* 407 */ "2 MASCOTES TOCASSEM;" +
+        /* 408 */ "2 MERCADOR RECORDAM DECORRAM;" +
+        /* 409 */ "2 TERCEIRA CERTEIRA RECEITAR;" +
+        /* 410 */ "2 COMETAIS COMETIAS;" +
+        /* 411 */ "2 APARECER PARECERA;" +
+        /* 412 */ "2 SERVIRIA VIRAREIS;" +
+        /* 413 */ "2 ESTANCAR CANTARES;" +
+        /* 414 */ "2 MOMENTOS MONTEMOS;" +
+        /* 415 */ "2 RESSACAS ARCASSES CASSARES CESSARAS;" +
+        /* 416 */ "2 LEVARIAM VALERIAM;" +
         /* 417 */ "2 REPISARÁ ESPRAIAR PARÁREIS;" +
-        /* 418 */ "2 ENCAREIS NASCEREI;" +
-        /* 419 */ "2 RENASCER ENCERRAS;" +
-        /* 420 */ "2 POSTURAS SUPORTAS;" +
-        /* 421 */ "2 DESTRUAS DURASTES;" +
-        /* 422 */ "2 PASSAGEM PAGASSEM;" +
-        /* 423 */ "2 IMITADAS ADMITAIS ADMITIAS;" +
-        /* 424 */ "2 MUNDIAIS DIMINUAS;" +
-        /* 425 */ "2 ALCANCEM CANCELAM;" +
-        /* 426 */ "2 MENTORES ENTREMOS;" +
-        /* 427 */ "2 MANDASSE ANDASSEM;" +
-        /* 428 */ "2 AGRAVADA AGRADAVA;" +
-        /* 429 */ "2 CORTARAS TROCARAS;" +
-        /* 430 */ "2 ALERTEIS ALTEREIS RELATEIS;" +
-        /* 431 */ "2 ATRASADO ADOTARAS;" +
-        /* 432 */ "2 FORNECIA CONFERIA;" +
-        /* 433 */ "2 LEVAREIS VALEREIS;" +
-        /* 434 */ "2 DESMAIOS ODIASSEM SEDIAMOS;" +
-        /* 435 */ "2 REAGIRAM GERARIAM EMIGRARA REGARIAM;" +
-        /* 436 */ "2 DEITARIA EDITARIA;" +
-        /* 437 */ "2 ESTENDEM DESMENTE DEMENTES;" +
-        /* 438 */ "2 CANCELAS ALCANCES;" +
-        /* 439 */ "2 DEFINAIS DEFINIAS;" +
-        /* 440 */ "2 EMOTIVAS EVITAMOS ATIVEMOS;" +
-        /* 441 */ "2 SEGUIRES SEGUREIS;" +
-        /* 442 */ "2 SENTAMOS NOTASSEM MONTASSE;" +
-        /* 443 */ "2 COMPARAR COMPRARA;" +
-        /* 444 */ "2 EDITADAS DEITADAS;" +
-        /* 445 */ "2 INVESTIR VITRINES;" +
-        /* 446 */ "2 RECORREM CORREREM;" +
-        /* 447 */ "2 OLHEIRAS OLHAREIS;" +
-        /* 448 */ "2 INTEIRAS SENTIRIA TREINAIS;" +
+        /* 418 */ "2 REQUEREM QUEREREM;" +
+        /* 419 */ "2 REVOLTAS VOLTARES;" +
+        /* 420 */ "2 MONTARIA NOTARIAM;" +
+        /* 421 */ "2 LEITURAS LUTAREIS;" +
+        /* 422 */ "2 ENCAREIS NASCEREI;" +
+        /* 423 */ "2 METESSEM TEMESSEM;" +
+        /* 424 */ "2 RENASCER ENCERRAS;" +
+        /* 425 */ "2 POSTURAS SUPORTAS;" +
+        /* 426 */ "2 DESTRUAS DURASTES;" +
+        /* 427 */ "2 PASSAGEM PAGASSEM;" +
+        /* 428 */ "2 IMITADAS ADMITAIS ADMITIAS;" +
+        /* 429 */ "2 MUNDIAIS DIMINUAS;" +
+        /* 430 */ "2 ALCANCEM CANCELAM;" +
+        /* 431 */ "2 MENTORES ENTREMOS;" +
+        /* 432 */ "2 MANDASSE ANDASSEM;" +
+        /* 433 */ "2 AGRAVADA AGRADAVA;" +
+        /* 434 */ "2 CORTARAS TROCARAS;" +
+        /* 435 */ "2 SALVASTE LAVASTES;" +
+        /* 436 */ "2 FORNECIA CONFERIA;" +
+        /* 437 */ "2 LEVAREIS VALEREIS;" +
+        /* 438 */ "2 DESMAIOS ODIASSEM SEDIAMOS;" +
+        /* 439 */ "2 DEITARIA EDITARIA;" +
+        /* 440 */ "2 ESTENDEM DESMENTE DEMENTES;" +
+        /* 441 */ "2 CANCELAS ALCANCES;" +
+        /* 442 */ "2 DEFINAIS DEFINIAS;" +
+        /* 443 */ "2 EMOTIVAS EVITAMOS ATIVEMOS;" +
+        /* 444 */ "2 SEGUIRES SEGUREIS;" +
+        /* 445 */ "2 SENTAMOS NOTASSEM MONTASSE;" +
+        /* 446 */ "2 COMPARAR COMPRARA;" +
+        /* 447 */ "2 EDITADAS DEITADAS;" +
+        /* 448 */ "2 INVESTIR VITRINES;" +
         /* 449 */ "2 DESPEDIR PEDIRDES;" +
-        /* 450 */ "3 ESPASMOS PASSEMOS POSASSEM;" +
-        /* 451 */ "3 MARTELOS MOLESTAR SOLTAREM SOLETRAM LATERMOS;" +
-        /* 452 */ "3 REVISADA DESVIARA EVADIRAS REAVIDAS VADIARES VAIARDES;" +
-        /* 453 */ "3 BARRADOS BORRADAS BORDARAS DOBRARAS;" +
-        /* 454 */ "3 RESIDIAM ADMIREIS MEDIRIAS REDIMAIS REDIMIAS;" +
-        /* 455 */ "3 PESTANAS PASSANTE ESPANTAS;" +
-        /* 456 */ "3 ESTRADAS ADESTRAS RESTADAS SARDASTE TARDASSE;" +
-        /* 457 */ "3 DIARISTA DISTRAIA DITARIAS;" +
-        /* 458 */ "3 PREDISSE DISPERSE DESPIRES PRESIDES;" +
-        /* 459 */ "3 RESPOSTA PASTORES REPOSTAS PORTASSE POSTARES SOPRASTE;" +
-        /* 460 */ "3 RASTREIE RASTREEI ATERREIS RESTAREI RETERIAS;" +
-        /* 461 */ "3 PARECEIS APRECIES PECAREIS PERECIAS PESCAREI;" +
-        /* 462 */ "3 SESMARIA MARESIAS MASSEIRA RAIASSEM;" +
-        /* 463 */ "3 DECORRIA RECRIADO ERRADICO;" +
-        /* 464 */ "3 SOBREIRA BRASEIRO OBREIRAS SOBRAREI;" +
-        /* 465 */ "3 EMPRESAS REPASSEM APRESSEM ESPREMAS;" +
-        /* 466 */ "3 FERIADOS ESFRIADO FIADORES AFERIDOS;" +
-        /* 467 */ "3 SELETIVA TELEVISA ELETIVAS;" +
-        /* 468 */ "3 ASPIRARA PAIRARAS PARARIAS RAPARIAS RASPARIA;" +
-        /* 469 */ "3 DESBOTAR BORDASTE BOTARDES DOBRASTE;" +
-        /* 470 */ "3 REQUERIA QUERERIA REQUEIRA;" +
-        /* 471 */ "3 CORRERIA CARREIRO RECORRIA;" +
-        /* 472 */ "3 POSTASSE OPTASSES POSASTES TOPASSES;" +
-        /* 473 */ "3 PRESTADO DEPORTAS OPTARDES TOPARDES;" +
-        /* 474 */ "3 PRESIDIA DISPAREI PREDIAIS PEDIRIAS DESPIRIA;" +
-        /* 475 */ "3 CARESTIA CESTARIA ACERTAIS CATAREIS ESTICARA TACAREIS;" +
-        /* 476 */ "3 REALISMO LAMEIROS ISOLAREM LIAREMOS;" +
-        /* 477 */ "3 TRASEIRO RASTREIO RASTEIRO ESTOIRAR ARTEIROS ARROTEIS;" +
-        /* 478 */ "3 ARDENTES ADENTRES DRENASTE TENDERAS;" +
-        /* 479 */ "3 PERSISTA PARTISSE PARISTES PIRASTES PRESTAIS TRIPASSE;" +
-        /* 480 */ "3 PROMESSA EMPOSSAR ASSOPREM PESARMOS RASPEMOS;" +
-        /* 481 */ "3 REANIMAR MANEIRAR REINARAM;" +
-        /* 482 */ "3 ENVIARAM REINAVAM MINERAVA NEVARIAM;" +
-        /* 483 */ "3 REATIVAS ATIVARES ATREVAIS ATREVIAS EVITARAS VARIASTE VETARIAS;" +
-        /* 484 */ "3 CONSERTO CONSORTE COENTROS;" +
-        /* 485 */ "3 MODERNAS MEANDROS DESONRAM DRENAMOS RENDAMOS SONDAREM;" +
-        /* 486 */ "3 MERCADOS COMADRES CREMADOS;" +
-        /* 487 */ "3 ANORMAIS MARIANOS NAMORAIS SONARIAM;" +
-        /* 488 */ "3 TERAPIAS PARASITE APARTEIS APERTAIS PAIRASTE PASTAREI PETARIAS TAPAREIS;" +
-        /* 489 */ "3 COMPAREI CAMPEIRO COPIAREM;" +
-        /* 490 */ "3 ESCAVADO EVOCADAS ESCOVADA;" +
-        /* 491 */ "3 PASSAREI APRESSAI PAIRASSE ESPIARAS PESARIAS SEPARAIS;" +
-        /* 492 */ "3 FESTEIRO FEITORES REFEITOS OFERTEIS;" +
-        /* 493 */ "3 INCIDAIS INCIDIAS INDICAIS INDICIAS;" +
+        /* 450 */ "3 REVISADA DESVIARA EVADIRAS REAVIDAS VADIARES VAIARDES;" +
+        /* 451 */ "3 BARRADOS BORRADAS BORDARAS DOBRARAS;" +
+        /* 452 */ "3 PESTANAS PASSANTE ESPANTAS;" +
+        /* 453 */ "3 DIARISTA DISTRAIA DITARIAS;" +
+        /* 454 */ "3 PARECIAM APRECIAM PIRACEMA CAMPEIRA PECARIAM;" +
+        /* 455 */ "3 DOENTIAS DESATINO ISENTADO DENOTAIS DETONAIS;" +
+        /* 456 */ "3 DECORRIA RECRIADO ERRADICO;" +
+        /* 457 */ "3 DESPIRAM DISPAREM DEPRIMAS IMPARDES PREMIDAS PRESIDAM;" +
+        /* 458 */ "3 SESMARIA MARESIAS MASSEIRA RAIASSEM;" +
+        /* 459 */ "3 SOBREIRA BRASEIRO OBREIRAS SOBRAREI;" +
+        /* 460 */ "3 EMPRESAS REPASSEM APRESSEM ESPREMAS;" +
+        /* 461 */ "3 FERIADOS ESFRIADO FIADORES AFERIDOS;" +
+        /* 462 */ "3 REATANDO TORNEADA NORTEADA RATEANDO DENOTARA DETONARA;" +
+        /* 463 */ "3 ENVIARES ENVIESAR ENERVAIS NEVAREIS VENERAIS;" +
+        /* 464 */ "3 REPASSEI APRESSEI ESPERAIS ESPIARES PESAREIS SEPAREIS;" +
+        /* 465 */ "3 SELETIVA TELEVISA ELETIVAS;" +
+        /* 466 */ "3 DESBOTAR BORDASTE BOTARDES DOBRASTE;" +
+        /* 467 */ "3 REQUERIA QUERERIA REQUEIRA;" +
+        /* 468 */ "3 CORRERIA CARREIRO RECORRIA;" +
+        /* 469 */ "3 POSTASSE OPTASSES POSASTES TOPASSES;" +
+        /* 470 */ "3 PRESTADO DEPORTAS OPTARDES TOPARDES;" +
+        /* 471 */ "3 PRESIDIA DISPAREI PREDIAIS PEDIRIAS DESPIRIA;" +
+        /* 472 */ "3 CARESTIA CESTARIA ACERTAIS CATAREIS ESTICARA TACAREIS;" +
+        /* 473 */ "3 REALISMO LAMEIROS ISOLAREM LIAREMOS;" +
+        /* 474 */ "3 TRASEIRO RASTREIO RASTEIRO ESTOIRAR ARTEIROS ARROTEIS;" +
+        /* 475 */ "3 ARDENTES ADENTRES DRENASTE TENDERAS;" +
+        /* 476 */ "3 PERSISTA PARTISSE PARISTES PIRASTES PRESTAIS TRIPASSE;" +
+        /* 477 */ "3 RECLAMAS CLAMARES LASCAREM MESCLARA;" +
+        /* 478 */ "3 PROMESSA EMPOSSAR ASSOPREM PESARMOS RASPEMOS;" +
+        /* 479 */ "3 REANIMAR MANEIRAR REINARAM;" +
+        /* 480 */ "3 ENVIARAM REINAVAM MINERAVA NEVARIAM;" +
+        /* 481 */ "3 NASCESTE CESSANTE SECANTES;" +
+        /* 482 */ "3 CONSERTO CONSORTE COENTROS;" +
+        /* 483 */ "3 PORTEIRA PARTEIRO PRETORIA PORTAREI REPATRIO;" +
+        /* 484 */ "3 MODERNAS MEANDROS DESONRAM DRENAMOS RENDAMOS SONDAREM;" +
+        /* 485 */ "3 UTERINAS NEUTRAIS INSTAURE UNTAREIS URINASTE;" +
+        /* 486 */ "3 MASSACRE CESSARAM MARCASSE ARCASSEM CASSAREM MASCARES;" +
+        /* 487 */ "3 MERCADOS COMADRES CREMADOS;" +
+        /* 488 */ "3 LAMEIRAS ALARMEIS ALISAREM LESARIAM MELARIAS SELARIAM;" +
+        /* 489 */ "3 ANORMAIS MARIANOS NAMORAIS SONARIAM;" +
+        /* 490 */ "3 COMPAREI CAMPEIRO COPIAREM;" +
+        /* 491 */ "3 ESCAVADO EVOCADAS ESCOVADA;" +
+        /* 492 */ "3 PASSAREI APRESSAI PAIRASSE ESPIARAS PESARIAS SEPARAIS;" +
+        /* 493 */ "3 FESTEIRO FEITORES REFEITOS OFERTEIS;" +
         /* 494 */ "3 ATIRASSE ESTARIAS ATRASEIS RAIASTES;" +
-        /* 495 */ "3 REINADOS RESINADO ADORNEIS ORDENAIS SONDAREI;" +
-        /* 496 */ "3 BOTASSEM TOMBASSE ABSTEMOS BASTEMOS;" +
-        /* 497 */ "3 RASGANDO SAGRANDO SANGRADO DRAGONAS GRANADOS;" +
+        /* 495 */ "3 EMIRADOS ADERIMOS ADIREMOS DEMORAIS DOMAREIS MODERAIS;" +
+        /* 496 */ "3 REINADOS RESINADO ADORNEIS ORDENAIS SONDAREI;" +
+        /* 497 */ "3 BOTASSEM TOMBASSE ABSTEMOS BASTEMOS;" +
         /* 498 */ "3 AMESTRAR MASTREAR ARRASTEM ARRESTAM EMASTRAR MARRASTE MARRETAS RESTARAM TRAMARES;" +
-        /* 499 */ "3 RESTANDO DESTRONA ENTRADOS SARDENTO NOTARDES RONDASTE;" +
-        /* 500 */ "1 PRIMEIRO;" +
-        /* 501 */ "1 ENQUANTO;" +
-        /* 502 */ "1 PROGRAMA;" +
-        /* 503 */ "1 NACIONAL;" +
+        /* 499 */ "3 CANTORES ENCOSTAR CORANTES CONSERTA CORNETAS RECANTOS CONTARES RONCASTE;" +
+        /* 500 */ "1 PROCESSO;" +
+        /* 501 */ "1 TRABALHO;" +
+        /* 502 */ "1 ENQUANTO;" +
+        /* 503 */ "1 QUALQUER;" +
         /* 504 */ "1 PRIMEIRA;" +
         /* 505 */ "2 MELHORES;" +
         /* 506 */ "2 SETEMBRO;" +
@@ -2017,24 +2017,24 @@ public static partial class LevelsParameters
         /* 508 */ "2 PRODUÇÃO;" +
         /* 509 */ "2 OBJETIVO;" +
         /* 510 */ "2 PALAVRAS;" +
-        /* 511 */ "2 MANDARIA ANDARIAM;" +
-        /* 512 */ "2 LEVASSEM VALESSEM;" +
-        /* 513 */ "2 CONTADAS CANTADOS;" +
-        /* 514 */ "2 CUIDASSE SUCEDAIS SUCEDIAS;" +
-        /* 515 */ "2 ATENDAIS ATENDIAS;" +
-        /* 516 */ "2 CORREIOS OCORREIS;" +
-        /* 517 */ "2 LIMITADO MILITADO;" +
-        /* 518 */ "2 SARCASMO CASARMOS;" +
-        /* 519 */ "2 REQUEREM QUEREREM;" +
-        /* 520 */ "2 METESSEM TEMESSEM;" +
-        /* 521 */ "2 PASSAREM PARASSEM;" +
-        /* 522 */ "2 DECLARAS CALARDES;" +
+        /* 511 */ "2 TEMPEROS EMPRESTO PROMETES ROMPESTE;" +
+        /* 512 */ "2 DECIDAIS DECIDIAS DEDICAIS;" +
+        /* 513 */ "2 DESANIMA ANDAIMES MEDIANAS;" +
+        /* 514 */ "2 ARDERMOS MORARDES MORDERAS;" +
+        /* 515 */ "2 ENTRAMOS SARMENTO MATERNOS MONTARES;" +
+        /* 516 */ "2 PATINHAS TAPINHAS PASTINHA;" +
+        /* 517 */ "2 PARCERIA PARCEIRA APRECIAR;" +
+        /* 518 */ "2 RELATADO ALTERADO ALERTADO ATRELADO;" +
+        /* 519 */ "2 TROCAMOS CORTAMOS TOCARMOS;" +
+        /* 520 */ "2 ALTERADA RELATADA ATRELADA ALERTADA;" +
+        /* 521 */ "2 DEITARES ADERISTE DETERIAS EDITARES;" +
+        /* 522 */ "2 CADASTRO CORTADAS TROCADAS;" +
         /* 523 */ "2 CALOIROS COLORAIS COLORIAS;" +
         /* 524 */ "3 TRASEIRA RASTEIRA RASTREIA ARRASTEI RESTARIA ATIRARES ARTEIRAS ARRIASTE ATERRAIS;" +
-        /* 525 */ "3 DOENTIAS DESATINO ISENTADO DENOTAIS DETONAIS;" +
-        /* 526 */ "3 ESTRAGAS GASTARES RASGASTE RESGATAS SAGRASTE TRAGASSE;" +
-        /* 527 */ "3 CASEIRAS CESSARIA CASAREIS CASSAREI SACAREIS SACIARES SECARIAS;" +
-        /* 528 */ "3 UTERINAS NEUTRAIS INSTAURE UNTAREIS URINASTE;" +
+        /* 525 */ "3 RESIDIAM ADMIREIS MEDIRIAS REDIMAIS REDIMIAS;" +
+        /* 526 */ "3 RESPOSTA PASTORES REPOSTAS PORTASSE POSTARES SOPRASTE;" +
+        /* 527 */ "3 PARASTES PASTARES RAPASTES RAPTASSE RASPASTE;" +
+        /* 528 */ "3 RODEARAM ADORAREM DEMORARA REARMADO REMADORA MODERARA;" +
         /* 529 */ "3 PINOTEAR PONTEIRA PERNOITA PERIANTO APRONTEI ENTROPIA PRANTEIO REPONTAI INAPERTO;";
 
     /// <summary>Levels of PO pack 9, one line per level (index in the comment).</summary>
@@ -2044,223 +2044,223 @@ public static partial class LevelsParameters
         /*   2 */ "1 TENTATIVA;" +
         /*   3 */ "1 TERCIÁRIO;" +
         /*   4 */ "1 TARTARUGA;" +
-        /*   5 */ "1 MOVIMENTO;" +
+        /*   5 */ "1 CONTRÁRIO;" +
         /*   6 */ "1 ALEATÓRIO;" +
         /*   7 */ "1 TRABALHAR;" +
         /*   8 */ "1 APRAZÍVEL;" +
         /*   9 */ "1 APREENSÃO;" +
-        /*  10 */ "1 PUBLICADO;" +
-        /*  11 */ "1 HISTÓRIAS;" +
+        /*  10 */ "1 POLÍTICOS;" +
+        /*  11 */ "1 PERGUNTAS;" +
         /*  12 */ "1 ASPIRAÇÃO;" +
-        /*  13 */ "1 POLÍTICOS;" +
-        /*  14 */ "1 ESPERANÇA;" +
-        /*  15 */ "1 AMERICANA;" +
-        /*  16 */ "1 POPULAÇÃO;" +
-        /*  17 */ "1 COMERCIAL;" +
-        /*  18 */ "1 PERGUNTAS;" +
-        /*  19 */ "1 SEGURANÇA;" +
-        /*  20 */ "1 DIFERENTE;" +
-        /*  21 */ "1 ACONTECER;" +
-        /*  22 */ "1 CONSTRUIR;" +
-        /*  23 */ "1 REALIDADE;" +
+        /*  13 */ "1 MILITARES;" +
+        /*  14 */ "1 PROGRAMAS;" +
+        /*  15 */ "1 POPULAÇÃO;" +
+        /*  16 */ "1 TRABALHOS;" +
+        /*  17 */ "1 QUALIDADE;" +
+        /*  18 */ "1 RELATÓRIO;" +
+        /*  19 */ "1 FACULDADE;" +
+        /*  20 */ "1 PRINCIPAL;" +
+        /*  21 */ "1 CONGRESSO;" +
+        /*  22 */ "1 DIFERENTE;" +
+        /*  23 */ "1 FRONTEIRA;" +
         /*  24 */ "2 ACELERADO;" +
-        /*  25 */ "2 AGRADECER;" +
-        /*  26 */ "2 ENCONTREI;" +
-        /*  27 */ "2 FALÁRAMOS;" +
-        /*  28 */ "2 POPULARES;" +
-        /*  29 */ "2 UNIVERSAL;" +
-        /*  30 */ "2 DESCULPAS;" +
-        /*  31 */ "2 SABERÍEIS;" +
-        /*  32 */ "2 FILOSOFIA;" +
-        /*  33 */ "2 MORADORES;" +
-        /*  34 */ "2 FALÁSSEIS;" +
-        /*  35 */ "2 CONSTANTE;" +
-        /*  36 */ "2 LUGARÍEIS;" +
-        /*  37 */ "2 DESCRIÇÃO;" +
-        /*  38 */ "2 CALDEIRAS DECLARAIS;" +
-        /*  39 */ "2 PERDÍAMOS PEDÍRAMOS;" +
-        /*  40 */ "2 PRESTEMOS ROMPESTES;" +
-        /*  41 */ "2 MENTIROSA TREINAMOS;" +
-        /*  42 */ "2 SUGERIMOS SEGUIRMOS;" +
-        /*  43 */ "2 MELHORIAS MELHORAIS;" +
-        /*  44 */ "2 ACEITARÁS ATACÁREIS;" +
-        /*  45 */ "2 CONSTATAR CONTRASTA;" +
-        /*  46 */ "2 TROCÁVEIS CORTÁVEIS;" +
-        /*  47 */ "2 LEVARÍEIS VALERÍEIS;" +
-        /*  48 */ "2 DESCRITAS DISCRETAS;" +
-        /*  49 */ "2 PARÁSSEIS PASSÁREIS;" +
-        /*  50 */ "2 ESTREITAS TESTAREIS;" +
-        /*  51 */ "2 ESCOLHIAS ESCOLHAIS;" +
-        /*  52 */ "2 PRESERVEI PREVEREIS;" +
-        /*  53 */ "2 PEDREIRAS PERDERIAS;" +
-        /*  54 */ "2 EXPLODAIS EXPLODIAS;" +
-        /*  55 */ "2 LIMITARÃO MILITARÃO;" +
-        /*  56 */ "2 CAÇAREMOS COMEÇARAS;" +
-        /*  57 */ "2 DEFENDIAS DEFENDAIS;" +
-        /*  58 */ "2 SEGUÍREIS SUGERÍEIS;" +
-        /*  59 */ "2 DEITASSES EDITASSES;" +
-        /*  60 */ "2 DEITÁREIS EDITÁREIS;" +
-        /*  61 */ "2 APERTADAS ADAPTARES;" +
-        /*  62 */ "2 INTENSIVA INVENTAIS;" +
-        /*  63 */ "2 AFASTAREI AFETARIAS;" +
+        /*  25 */ "2 FICARÍEIS;" +
+        /*  26 */ "2 POSSÍVEIS;" +
+        /*  27 */ "2 FICÁVAMOS;" +
+        /*  28 */ "2 FALÁRAMOS;" +
+        /*  29 */ "2 ESTUDANTE;" +
+        /*  30 */ "2 FALÁVAMOS;" +
+        /*  31 */ "2 FILOSOFIA;" +
+        /*  32 */ "2 FALÁSSEIS;" +
+        /*  33 */ "2 CONSTANTE;" +
+        /*  34 */ "2 UTILIZADA;" +
+        /*  35 */ "2 DEFINIÇÃO;" +
+        /*  36 */ "2 FICÁSSEIS;" +
+        /*  37 */ "2 MATERIAIS;" +
+        /*  38 */ "2 CONCEDAIS CONCEDIAS;" +
+        /*  39 */ "2 EMPRESTAR PRESTAREM;" +
+        /*  40 */ "2 ESTENDAIS ESTENDIAS;" +
+        /*  41 */ "2 SENTASTES TENTASSES;" +
+        /*  42 */ "2 RETIRADOS TRAIDORES;" +
+        /*  43 */ "2 PRESTEMOS ROMPESTES;" +
+        /*  44 */ "2 MORALISTA SOLTARIAM;" +
+        /*  45 */ "2 DESARMADO DEMORADAS;" +
+        /*  46 */ "2 MELHORIAS MELHORAIS;" +
+        /*  47 */ "2 APARECIDA APRECIADA;" +
+        /*  48 */ "2 SUBMETIDO EMBUTIDOS;" +
+        /*  49 */ "2 LARGUEMOS REGULAMOS;" +
+        /*  50 */ "2 ESPERARAS SEPARARES;" +
+        /*  51 */ "2 ENVIARDES VENDERIAS;" +
+        /*  52 */ "2 NOVIDADES DESVIANDO;" +
+        /*  53 */ "2 RESPONDAM PRENDAMOS;" +
+        /*  54 */ "2 DESTINADO ATENDIDOS;" +
+        /*  55 */ "2 PRESERVEI PREVEREIS;" +
+        /*  56 */ "2 CONVIVAIS CONVIVIAS;" +
+        /*  57 */ "2 ATMOSFERA AFETARMOS;" +
+        /*  58 */ "2 PRODUZAIS PRODUZIAS;" +
+        /*  59 */ "2 RESPEITEM EMPRESTEI;" +
+        /*  60 */ "2 EXPANDAIS EXPANDIAS;" +
+        /*  61 */ "2 ASSEGURAR SEGURARAS;" +
+        /*  62 */ "2 DECORREIS RECORDEIS;" +
+        /*  63 */ "2 DIVERTAIS DIVERTIAS;" +
         /*  64 */ "3 TONIFICAR NOTIFICAR;" +
-        /*  65 */ "3 DESMENTIR MENTIRDES;" +
-        /*  66 */ "3 RESGATADA ESTRAGADA AGRADASTE;" +
+        /*  65 */ "3 APRESENTO ESPERANTO;" +
+        /*  66 */ "3 TONELADAS ENLATADOS ESTALANDO;" +
         /*  67 */ "3 ENLATEMOS ALENTEMOS ENTALEMOS;" +
-        /*  68 */ "3 REMADORES DEMORARES ARDEREMOS;" +
-        /*  69 */ "3 RELATAREI ALERTAREI ALTERAREI;" +
-        /*  70 */ "3 DEMONSTRA DESMONTAR MONTARDES;" +
-        /*  71 */ "3 COSTEIRAS ASTERISCO CORTESIAS;" +
-        /*  72 */ "3 REVISADAS AVISARDES DESVIARAS;" +
-        /*  73 */ "3 PARCERIAS PARCEIRAS PRECISARA;" +
-        /*  74 */ "3 RECUSADAS ACUSARDES CAUSARDES;" +
-        /*  75 */ "3 CONSTARAM CANTARMOS TRANCAMOS;" +
-        /*  76 */ "3 ATENCIOSA ESTACIONA ACIONASTE;" +
-        /*  77 */ "3 CANTORIAS CONSTARIA CONTARIAS CONTRAIAS;" +
-        /*  78 */ "3 RENDEIRAS ARRENDEIS DRENAREIS REINARDES RENDERIAS;" +
-        /*  79 */ "3 RETOMADAS MATADORES AMESTRADO REMATADOS ADMOESTAR;" +
+        /*  68 */ "3 ALTERANDO RELATANDO ALERTANDO;" +
+        /*  69 */ "3 POSTERIOR PORTEIROS TROPEIROS;" +
+        /*  70 */ "3 DESANIMAR ANIMARDES MANDAREIS;" +
+        /*  71 */ "3 REMADORES DEMORARES ARDEREMOS;" +
+        /*  72 */ "3 DEMONSTRA DESMONTAR MONTARDES;" +
+        /*  73 */ "3 ALERTARÁS ALTERARÁS RELATARÁS;" +
+        /*  74 */ "3 TERCEIROS REESCRITO TORCEREIS;" +
+        /*  75 */ "3 AGARRASTE ESTRAGARA RESGATARA;" +
+        /*  76 */ "3 SEPARADAS REPASSADA APRESSADA;" +
+        /*  77 */ "3 ECONOMIAS ACIONEMOS EMOCIONAS OCASIONEM;" +
+        /*  78 */ "3 PRESIDIAM DEPRIMAIS DEPRIMIAS DESPIRIAM IMPEDIRAS;" +
+        /*  79 */ "3 RASTREADO RETRASADO SOTERRADA ATERRADOS ARRESTADO;" +
         /*  80 */ "1 FRENÉTICO;" +
-        /*  81 */ "1 SOCIEDADE;" +
-        /*  82 */ "1 ENCONTRAR;" +
-        /*  83 */ "1 NACIONAIS;" +
-        /*  84 */ "1 DEPUTADOS;" +
-        /*  85 */ "1 ACONTECEU;" +
-        /*  86 */ "1 AMERICANO;" +
-        /*  87 */ "1 PROFESSOR;" +
-        /*  88 */ "1 RELATÓRIO;" +
-        /*  89 */ "1 CONHECIDO;" +
-        /*  90 */ "1 PRINCIPAL;" +
+        /*  81 */ "1 HISTÓRICO;" +
+        /*  82 */ "1 CATEGORIA;" +
+        /*  83 */ "1 SIGNIFICA;" +
+        /*  84 */ "1 AMERICANA;" +
+        /*  85 */ "1 MUNICIPAL;" +
+        /*  86 */ "1 EXPRESSÃO;" +
+        /*  87 */ "1 JOGADORES;" +
+        /*  88 */ "1 REVOLUÇÃO;" +
+        /*  89 */ "1 AMERICANO;" +
+        /*  90 */ "1 DIFERENÇA;" +
         /*  91 */ "1 SEMÂNTICO;" +
-        /*  92 */ "1 HISTÓRICO;" +
-        /*  93 */ "1 MILITARES;" +
-        /*  94 */ "1 CATEGORIA;" +
-        /*  95 */ "1 CASAMENTO;" +
-        /*  96 */ "1 MUNICIPAL;" +
+        /*  92 */ "1 CONTINUAR;" +
+        /*  93 */ "1 AEROPORTO;" +
+        /*  94 */ "1 PUBLICADO;" +
+        /*  95 */ "1 MUNICÍPIO;" +
+        /*  96 */ "1 ESTRUTURA;" +
         /*  97 */ "1 SEGUINTES;" +
-        /*  98 */ "1 EXPRESSÃO;" +
-        /*  99 */ "1 TRABALHOS;" +
-        /* 100 */ "1 JOGADORES;" +
-        /* 101 */ "1 DIFERENÇA;" +
-        /* 102 */ "1 POLÍTICAS;" +
-        /* 103 */ "1 QUALIDADE;" +
-        /* 104 */ "1 CANDIDATO;" +
-        /* 105 */ "2 ELEITORAL;" +
-        /* 106 */ "2 ESTUDANTE;" +
-        /* 107 */ "2 OBJETIVOS;" +
-        /* 108 */ "2 PERGUNTOU;" +
-        /* 109 */ "2 RESPOSTAS;" +
-        /* 110 */ "2 APROVAÇÃO;" +
-        /* 111 */ "2 DEFINIÇÃO;" +
+        /*  98 */ "1 MOVIMENTO;" +
+        /*  99 */ "1 DEPUTADOS;" +
+        /* 100 */ "1 TEMPORADA;" +
+        /* 101 */ "1 POLÍTICAS;" +
+        /* 102 */ "1 TELEVISÃO;" +
+        /* 103 */ "1 ELEMENTOS;" +
+        /* 104 */ "1 CONSTRUIR;" +
+        /* 105 */ "2 PESQUISAS;" +
+        /* 106 */ "2 ENFRENTAR;" +
+        /* 107 */ "2 AGRADECER;" +
+        /* 108 */ "2 RESOLUÇÃO;" +
+        /* 109 */ "2 MORADORES;" +
+        /* 110 */ "2 PRECISAVA;" +
+        /* 111 */ "2 APROVAÇÃO;" +
         /* 112 */ "2 MOSTRANDO;" +
         /* 113 */ "2 APETÊNCIA;" +
         /* 114 */ "2 FICAREMOS;" +
-        /* 115 */ "2 FICARÍEIS;" +
-        /* 116 */ "2 POSSÍVEIS;" +
-        /* 117 */ "2 PRINCÍPIO;" +
-        /* 118 */ "2 PESQUISAS;" +
-        /* 119 */ "2 AMBIENTAL;" +
-        /* 120 */ "2 FICÁVAMOS;" +
-        /* 121 */ "2 CORRUPÇÃO;" +
-        /* 122 */ "2 EXPOSIÇÃO;" +
-        /* 123 */ "2 PERGUNTAR;" +
-        /* 124 */ "2 ENCONTRAM;" +
-        /* 125 */ "2 SOBRETUDO;" +
-        /* 126 */ "2 JUVENTUDE;" +
-        /* 127 */ "2 SEQUÊNCIA;" +
-        /* 128 */ "2 DISCUSSÃO;" +
-        /* 129 */ "2 COMEÇARAM;" +
-        /* 130 */ "2 PRIMEIRAS;" +
-        /* 131 */ "2 FALÁVAMOS;" +
-        /* 132 */ "2 POTENCIAL;" +
-        /* 133 */ "2 LINGUAGEM;" +
-        /* 134 */ "2 MENSAGENS;" +
-        /* 135 */ "2 DOCUMENTO;" +
-        /* 136 */ "2 CONSEGUEM;" +
-        /* 137 */ "2 FALAREMOS;" +
-        /* 138 */ "2 ESTÁVAMOS;" +
-        /* 139 */ "2 ESTAREMOS;" +
-        /* 140 */ "2 FICÁRAMOS;" +
-        /* 141 */ "2 UTILIZADO;" +
-        /* 142 */ "2 FALARÍEIS;" +
-        /* 143 */ "2 CONFIANÇA;" +
-        /* 144 */ "2 ESPECIAIS;" +
-        /* 145 */ "2 EXCELENTE;" +
-        /* 146 */ "2 LIDERANÇA;" +
-        /* 147 */ "2 ALIMENTOS;" +
-        /* 148 */ "2 POLICIAIS;" +
-        /* 149 */ "2 UTILIZADA;" +
+        /* 115 */ "2 PRINCÍPIO;" +
+        /* 116 */ "2 AMBIENTAL;" +
+        /* 117 */ "2 CORRUPÇÃO;" +
+        /* 118 */ "2 ELEITORAL;" +
+        /* 119 */ "2 ENCONTREI;" +
+        /* 120 */ "2 CONTROLAR;" +
+        /* 121 */ "2 PERGUNTAR;" +
+        /* 122 */ "2 POPULARES;" +
+        /* 123 */ "2 ENCONTRAM;" +
+        /* 124 */ "2 DESCULPAS;" +
+        /* 125 */ "2 JUVENTUDE;" +
+        /* 126 */ "2 DISCUSSÃO;" +
+        /* 127 */ "2 COMEÇARAM;" +
+        /* 128 */ "2 SABERÍEIS;" +
+        /* 129 */ "2 POTENCIAL;" +
+        /* 130 */ "2 LINGUAGEM;" +
+        /* 131 */ "2 MENSAGENS;" +
+        /* 132 */ "2 DOCUMENTO;" +
+        /* 133 */ "2 CONSEGUEM;" +
+        /* 134 */ "2 PERGUNTOU;" +
+        /* 135 */ "2 FALAREMOS;" +
+        /* 136 */ "2 ESTÁVAMOS;" +
+        /* 137 */ "2 ESTAREMOS;" +
+        /* 138 */ "2 FICÁRAMOS;" +
+        /* 139 */ "2 RESPOSTAS;" +
+        /* 140 */ "2 FALARÍEIS;" +
+        /* 141 */ "2 HORIZONTE;" +
+        /* 142 */ "2 CONFIANÇA;" +
+        /* 143 */ "2 ESPECIAIS;" +
+        /* 144 */ "2 EXCELENTE;" +
+        /* 145 */ "2 LIDERANÇA;" +
+        /* 146 */ "2 ALIMENTOS;" +
+        /* 147 */ "2 LUGARÍEIS;" +
+        /* 148 */ "2 DESCRIÇÃO;" +
+        /* 149 */ "2 POLICIAIS;" +
         /* 150 */ "2 ENCONTROU;" +
         /* 151 */ "2 COMEÇANDO;" +
         /* 152 */ "2 FORTALEZA;" +
         /* 153 */ "2 PROVÍNCIA;" +
-        /* 154 */ "2 PROPÓSITO;" +
-        /* 155 */ "2 FICÁSSEIS;" +
-        /* 156 */ "2 PUBLICADA;" +
-        /* 157 */ "2 AUDIÊNCIA;" +
-        /* 158 */ "2 PROCESSOS;" +
-        /* 159 */ "2 HOMENAGEM;" +
-        /* 160 */ "2 OCIDENTAL;" +
-        /* 161 */ "2 MATERIAIS;" +
+        /* 154 */ "2 PAGAMENTO;" +
+        /* 155 */ "2 PROPÓSITO;" +
+        /* 156 */ "2 COBERTURA;" +
+        /* 157 */ "2 PUBLICADA;" +
+        /* 158 */ "2 AUDIÊNCIA;" +
+        /* 159 */ "2 PROCESSOS;" +
+        /* 160 */ "2 EXECUTIVO;" +
+        /* 161 */ "2 HOMENAGEM;" +
         /* 162 */ "2 CULTURAIS;" +
         /* 163 */ "2 ESTARÍEIS;" +
         /* 164 */ "2 SEPARASSE PASSEARES;" +
-        /* 165 */ "2 CONCEDAIS CONCEDIAS;" +
-        /* 166 */ "2 ATESTADOS ADOTASTES;" +
+        /* 165 */ "2 ATESTADOS ADOTASTES;" +
+        /* 166 */ "2 CALDEIRAS DECLARAIS;" +
         /* 167 */ "2 ESCAPARIA APARECIAS;" +
         /* 168 */ "2 MASSACRES MARCASSES;" +
         /* 169 */ "2 LEVAREMOS VALEREMOS;" +
-        /* 170 */ "2 EMPRESTAR PRESTAREM;" +
-        /* 171 */ "2 FORNECIDA CONFERIDA;" +
-        /* 172 */ "2 PRESTADOS POSTARDES;" +
-        /* 173 */ "2 LIBERARAM LEMBRARIA;" +
-        /* 174 */ "2 GUARDANDO GRADUANDO;" +
-        /* 175 */ "2 NAVEGADOR GOVERNADA;" +
-        /* 176 */ "2 ESTENDAIS ESTENDIAS;" +
+        /* 170 */ "2 REVESTIDA EVITARDES;" +
+        /* 171 */ "2 LIMITAVAM MILITAVAM;" +
+        /* 172 */ "2 FORNECIDA CONFERIDA;" +
+        /* 173 */ "2 PRESTADOS POSTARDES;" +
+        /* 174 */ "2 LIBERARAM LEMBRARIA;" +
+        /* 175 */ "2 GUARDANDO GRADUANDO;" +
+        /* 176 */ "2 NAVEGADOR GOVERNADA;" +
         /* 177 */ "2 ESTRELADO DELATORES;" +
         /* 178 */ "2 PALMEIRAS AMPLIARES;" +
         /* 179 */ "2 CONTRASTE CONTESTAR;" +
-        /* 180 */ "2 SENTASTES TENTASSES;" +
-        /* 181 */ "2 DESISTIRA RESISTIDA;" +
-        /* 182 */ "2 INGRESSOU INSEGUROS;" +
+        /* 180 */ "2 DESISTIRA RESISTIDA;" +
+        /* 181 */ "2 INGRESSOU INSEGUROS;" +
+        /* 182 */ "2 PERDÍAMOS PEDÍRAMOS;" +
         /* 183 */ "2 ESPERARIA SEPARAREI;" +
         /* 184 */ "2 GRANDIOSA IGNORADAS;" +
-        /* 185 */ "2 RETIRADOS TRAIDORES;" +
-        /* 186 */ "2 PERDERMOS ROMPERDES;" +
-        /* 187 */ "2 OCORRIDOS SOCORRIDO;" +
-        /* 188 */ "2 CAVIDADES DEDICAVAS;" +
-        /* 189 */ "2 DESCONTAR CONTARDES;" +
-        /* 190 */ "2 SOLTEIRAS SOLTAREIS;" +
-        /* 191 */ "2 RECUSANDO CENSURADO;" +
-        /* 192 */ "2 RESOLVAIS RESOLVIAS;" +
-        /* 193 */ "2 DISTANTES DENTISTAS;" +
-        /* 194 */ "2 COMBATAIS COMBATIAS;" +
-        /* 195 */ "2 RESPONDEM PRENDEMOS;" +
-        /* 196 */ "2 LIMITADAS MILITADAS;" +
-        /* 197 */ "2 TRADUTORA TORTURADA;" +
-        /* 198 */ "2 RESCINDIR DISCERNIR;" +
-        /* 199 */ "2 ENTIDADES ESTENDIDA;" +
+        /* 185 */ "2 PERDERMOS ROMPERDES;" +
+        /* 186 */ "2 OCORRIDOS SOCORRIDO;" +
+        /* 187 */ "2 CAVIDADES DEDICAVAS;" +
+        /* 188 */ "2 DESCONTAR CONTARDES;" +
+        /* 189 */ "2 SOLTEIRAS SOLTAREIS;" +
+        /* 190 */ "2 RECUSANDO CENSURADO;" +
+        /* 191 */ "2 RESOLVAIS RESOLVIAS;" +
+        /* 192 */ "2 DISTANTES DENTISTAS;" +
+        /* 193 */ "2 COMBATAIS COMBATIAS;" +
+        /* 194 */ "2 RESPONDEM PRENDEMOS;" +
+        /* 195 */ "2 LIMITADAS MILITADAS;" +
+        /* 196 */ "2 TRADUTORA TORTURADA;" +
+        /* 197 */ "2 RESCINDIR DISCERNIR;" +
+        /* 198 */ "2 ENTIDADES ESTENDIDA;" +
+        /* 199 */ "2 PERCEBIAS PERCEBAIS;" +
         /* 200 */ "3 ACREDITAS CATEDRAIS;" +
         /* 201 */ "3 CONVERSAS CONSERVAS;" +
         /* 202 */ "3 ATIVAREIS EVITARIAS;" +
         /* 203 */ "3 ANDÁRAMOS NADÁRAMOS;" +
-        /* 204 */ "3 ACUSASSES CAUSASSES;" +
-        /* 205 */ "3 APRESENTO ESPERANTO;" +
-        /* 206 */ "3 ANDARÍEIS NADARÍEIS;" +
-        /* 207 */ "3 DEMITIRAM ADMITIREM;" +
-        /* 208 */ "3 LIMITARÁS MILITARÁS;" +
+        /* 204 */ "3 ANDARÍEIS NADARÍEIS;" +
+        /* 205 */ "3 DEMITIRAM ADMITIREM;" +
+        /* 206 */ "3 CAUSARIAM ACUSARIAM;" +
+        /* 207 */ "3 DESMENTIR MENTIRDES;" +
+        /* 208 */ "3 REGULADAS ALUGARDES;" +
         /* 209 */ "3 COLETIVAS VELOCISTA;" +
         /* 210 */ "3 TIRARÍEIS TRAIRÍEIS;" +
         /* 211 */ "3 CONSERTEI CONTEREIS;" +
         /* 212 */ "3 DEMASIADO DESMAIADO;" +
-        /* 213 */ "3 SEPARADAS REPASSADA APRESSADA;" +
-        /* 214 */ "3 TONELADAS ENLATADOS ESTALANDO;" +
-        /* 215 */ "3 ALTERASSE RELATASSE ALERTASSE;" +
-        /* 216 */ "3 ALTERANDO RELATANDO ALERTANDO;" +
-        /* 217 */ "3 ALERTEMOS ALTEREMOS RELATEMOS;" +
-        /* 218 */ "3 ALERTAVAS ALTERAVAS RELATAVAS;" +
-        /* 219 */ "3 ALTERAREM RELATAREM ALERTAREM;" +
-        /* 220 */ "3 POSTERIOR PORTEIROS TROPEIROS;" +
-        /* 221 */ "3 ALTERARES ALERTARES RELATARES;" +
+        /* 213 */ "3 ALTERAREM RELATAREM ALERTAREM;" +
+        /* 214 */ "3 ALTERASSE RELATASSE ALERTASSE;" +
+        /* 215 */ "3 ALERTEMOS ALTEREMOS RELATEMOS;" +
+        /* 216 */ "3 ALERTASTE ALTERASTE RELATASTE;" +
+        /* 217 */ "3 ALERTAVAS ALTERAVAS RELATAVAS;" +
+        /* 218 */ "3 ADMITIRES DEMITIRAS IMITARDES;" +
+        /* 219 */ "3 ALTERARES ALERTARES RELATARES;" +
+        /* 220 */ "3 RESGATADA ESTRAGADA AGRADASTE;" +
+        /* 221 */ "3 RELATARAM ALERTARAM ALTERARAM;" +
         /* 222 */ "3 ESPERAMOS SEPAREMOS OPERASSEM PESAREMOS;" +
         /* 223 */ "3 CRIADORES DECORRAIS DECORRIAS RECORDAIS;" +
         /* 224 */ "3 COMPRASSE PROCESSAM COMPRESSA PESCARMOS;" +
@@ -2270,37 +2270,37 @@ public static partial class LevelsParameters
         /* 228 */ "3 ACORDASSE RESSACADO SECADORAS ESCORADAS RECASADOS SACADORES;" +
         /* 229 */ "3 DESATIVAR REVISTADA ATREVIDAS ADVERTAIS ADVERTIAS ATIVARDES;" +
         /* 230 */ "1 PRIMEIROS;" +
-        /* 231 */ "1 CONTINUAR;" +
-        /* 232 */ "1 LIBERDADE;" +
+        /* 231 */ "1 SOCIEDADE;" +
+        /* 232 */ "1 ENCONTRAR;" +
         /* 233 */ "1 CONHECIDA;" +
-        /* 234 */ "1 MUNICÍPIO;" +
-        /* 235 */ "1 PROBLEMAS;" +
-        /* 236 */ "1 INSTITUTO;" +
-        /* 237 */ "1 PROGRAMAS;" +
-        /* 238 */ "1 SIGNIFICA;" +
+        /* 234 */ "1 PROBLEMAS;" +
+        /* 235 */ "1 INSTITUTO;" +
+        /* 236 */ "1 CASAMENTO;" +
+        /* 237 */ "1 HISTÓRIAS;" +
+        /* 238 */ "1 ESPERANÇA;" +
         /* 239 */ "1 ATIVIDADE;" +
-        /* 240 */ "1 CONTRÁRIO;" +
-        /* 241 */ "1 NOVAMENTE;" +
-        /* 242 */ "1 ESTRUTURA;" +
-        /* 243 */ "1 CONSEGUIR;" +
-        /* 244 */ "1 INCLUINDO;" +
-        /* 245 */ "1 ACREDITAR;" +
-        /* 246 */ "1 INCLUSIVE;" +
-        /* 247 */ "1 REALIZADA;" +
+        /* 240 */ "1 NOVAMENTE;" +
+        /* 241 */ "1 CONSEGUIR;" +
+        /* 242 */ "1 ACREDITAR;" +
+        /* 243 */ "1 INCLUSIVE;" +
+        /* 244 */ "1 REALIZADA;" +
+        /* 245 */ "1 COMERCIAL;" +
+        /* 246 */ "1 SEGURANÇA;" +
+        /* 247 */ "1 ACONTECEU;" +
         /* 248 */ "1 RESPONDER;" +
         /* 249 */ "1 REALIZADO;" +
         /* 250 */ "1 PORTUGUÊS;" +
-        /* 251 */ "1 TEMPORADA;" +
-        /* 252 */ "1 FEVEREIRO;" +
-        /* 253 */ "1 COMPANHIA;" +
-        /* 254 */ "1 FACULDADE;" +
-        /* 255 */ "1 ESPERANDO;" +
+        /* 251 */ "1 FEVEREIRO;" +
+        /* 252 */ "1 PROFESSOR;" +
+        /* 253 */ "1 CANDIDATO;" +
+        /* 254 */ "1 ESPERANDO;" +
+        /* 255 */ "1 CONHECIDO;" +
         /* 256 */ "1 INTERESSE;" +
-        /* 257 */ "1 CONGRESSO;" +
-        /* 258 */ "1 VIOLÊNCIA;" +
-        /* 259 */ "1 TELEVISÃO;" +
-        /* 260 */ "1 DISTÂNCIA;" +
-        /* 261 */ "1 CONSEGUIU;" +
+        /* 257 */ "1 VIOLÊNCIA;" +
+        /* 258 */ "1 ACONTECER;" +
+        /* 259 */ "1 DISTÂNCIA;" +
+        /* 260 */ "1 CONSEGUIU;" +
+        /* 261 */ "1 REALIDADE;" +
         /* 262 */ "1 REALMENTE ELEMENTAR;" +
         /* 263 */ "1 MENTIROSO MONITORES;" +
         /* 264 */ "1 IMPRESSÃO PERMISSÃO;" +
@@ -2314,224 +2314,224 @@ public static partial class LevelsParameters
         /* 272 */ "1 APARECIDO APRECIADO;" +
         /* 273 */ "1 TREINADOR RETIRANDO;" +
         /* 274 */ "1 SUBMARINO URBANISMO;" +
-        /* 275 */ "2 PERCEBIAS PERCEBAIS;" +
+        /* 275 */ "2 LIMITAREM MILITAREM;" +
         /* 276 */ "2 OBRIGADAS ABRIGADOS;" +
         /* 277 */ "2 LIMITADOS MILITADOS;" +
-        /* 278 */ "2 TORNEIRAS TORNAREIS;" +
-        /* 279 */ "2 FRANCISCO CONFISCAR;" +
-        /* 280 */ "2 DESLOCADO DESCOLADO;" +
-        /* 281 */ "2 PROMOVAIS PROMOVIAS;" +
-        /* 282 */ "2 ENTRARIAS TREINARAS;" +
-        /* 283 */ "2 CONFIANDO CONFINADO;" +
-        /* 284 */ "2 ASSISTAIS ASSISTIAS;" +
-        /* 285 */ "2 ESPERARAM SEPARAREM;" +
-        /* 286 */ "2 MORALISTA SOLTARIAM;" +
-        /* 287 */ "2 PIORASTES POSTAREIS;" +
-        /* 288 */ "2 DESARMADO DEMORADAS;" +
+        /* 278 */ "2 EDITÁVEIS DEITÁVEIS;" +
+        /* 279 */ "2 TORNEIRAS TORNAREIS;" +
+        /* 280 */ "2 FRANCISCO CONFISCAR;" +
+        /* 281 */ "2 DESLOCADO DESCOLADO;" +
+        /* 282 */ "2 PROMOVAIS PROMOVIAS;" +
+        /* 283 */ "2 ENTRARIAS TREINARAS;" +
+        /* 284 */ "2 SUGERIMOS SEGUIRMOS;" +
+        /* 285 */ "2 CONFIANDO CONFINADO;" +
+        /* 286 */ "2 ASSISTAIS ASSISTIAS;" +
+        /* 287 */ "2 ESPERARAM SEPARAREM;" +
+        /* 288 */ "2 PIORASTES POSTAREIS;" +
         /* 289 */ "2 APERCEBER PERCEBERA;" +
         /* 290 */ "2 COLETADOS ESCOLTADO;" +
         /* 291 */ "2 MOSTRAREI TIRAREMOS;" +
-        /* 292 */ "2 DEMONSTRE DORMENTES;" +
-        /* 293 */ "2 LIMITEMOS MILITEMOS;" +
-        /* 294 */ "2 TRAVESSIA VARIASTES;" +
-        /* 295 */ "2 PERDOARES OPERARDES;" +
-        /* 296 */ "2 CONCERTOS CONCRETOS;" +
-        /* 297 */ "2 INVESTIDA INVADISTE;" +
-        /* 298 */ "2 TORNASSEM SENTARMOS;" +
-        /* 299 */ "2 TEMEREMOS METEREMOS;" +
-        /* 300 */ "2 CONVERSEM VENCERMOS;" +
-        /* 301 */ "2 ORGANISMO IGNORAMOS;" +
-        /* 302 */ "2 ACERTADOS ACORDASTE;" +
+        /* 292 */ "2 LIMITEMOS MILITEMOS;" +
+        /* 293 */ "2 TRAVESSIA VARIASTES;" +
+        /* 294 */ "2 CONSTATAR CONTRASTA;" +
+        /* 295 */ "2 SOFRERIAM FORMAREIS;" +
+        /* 296 */ "2 PERDOARES OPERARDES;" +
+        /* 297 */ "2 CONCERTOS CONCRETOS;" +
+        /* 298 */ "2 INVESTIDA INVADISTE;" +
+        /* 299 */ "2 TORNASSEM SENTARMOS;" +
+        /* 300 */ "2 TEMEREMOS METEREMOS;" +
+        /* 301 */ "2 CONVERSEM VENCERMOS;" +
+        /* 302 */ "2 ORGANISMO IGNORAMOS;" +
         /* 303 */ "2 PATRIARCA PRATICARA;" +
         /* 304 */ "2 PERMITAIS PERMITIAS;" +
         /* 305 */ "2 DESCRITOS DISCRETOS;" +
         /* 306 */ "2 POSICIONA OPCIONAIS;" +
         /* 307 */ "2 CONDUZAIS CONDUZIAS;" +
         /* 308 */ "2 APONTADOS APOSTANDO;" +
-        /* 309 */ "2 RENTÁVEIS ENTRÁVEIS;" +
-        /* 310 */ "2 ARMADURAS ARRUMADAS;" +
+        /* 309 */ "2 ARMADURAS ARRUMADAS;" +
+        /* 310 */ "2 TROCÁVEIS CORTÁVEIS;" +
         /* 311 */ "2 DEDICAMOS DECIDAMOS;" +
         /* 312 */ "2 GUARDADOS GRADUADOS;" +
         /* 313 */ "2 TREINARES ENTRAREIS;" +
         /* 314 */ "2 RESPIRADO PIORARDES;" +
-        /* 315 */ "2 CAMAROTES ACERTAMOS;" +
-        /* 316 */ "2 FORNECIDO CONFERIDO;" +
-        /* 317 */ "2 METÊSSEIS TEMÊSSEIS;" +
-        /* 318 */ "2 TROCASSEM CORTASSEM;" +
-        /* 319 */ "2 SENTISSEM MENTISSES;" +
-        /* 320 */ "2 ADQUIRAIS ADQUIRIAS;" +
-        /* 321 */ "2 APARECIDA APRECIADA;" +
-        /* 322 */ "2 ESPANCADO ESCAPANDO;" +
-        /* 323 */ "2 ESTRAGAVA RESGATAVA;" +
-        /* 324 */ "2 LEMBRAREI LIBERAREM;" +
-        /* 325 */ "2 SUBMETIDO EMBUTIDOS;" +
-        /* 326 */ "2 LARGUEMOS REGULAMOS;" +
-        /* 327 */ "2 PERSIANAS PENSARIAS;" +
-        /* 328 */ "2 CAPILARES APLICARES;" +
-        /* 329 */ "2 FORNECIAM CONFIAREM;" +
-        /* 330 */ "2 ARREPENDI PRENDERIA;" +
-        /* 331 */ "2 INTERAGEM EMIGRANTE;" +
-        /* 332 */ "2 REPETISSE RESPEITES;" +
-        /* 333 */ "2 CORTASSES TROCASSES;" +
-        /* 334 */ "2 CORTARDES TROCARDES;" +
-        /* 335 */ "2 IMIGRANTE ATINGIREM;" +
-        /* 336 */ "2 CORTASTES TROCASTES;" +
-        /* 337 */ "2 ESPERARAS SEPARARES;" +
-        /* 338 */ "2 RELATADAS ALTERADAS;" +
-        /* 339 */ "2 DESCOBRIR COBRIRDES;" +
-        /* 340 */ "2 PASTORAIS POSTARIAS;" +
-        /* 341 */ "2 COTIDIANO NOTICIADO;" +
-        /* 342 */ "2 ADMITISSE DESISTIAM;" +
-        /* 343 */ "2 TROCARIAM CORTARIAM;" +
-        /* 344 */ "2 DEFENSORA OFERENDAS;" +
-        /* 345 */ "2 ENVIARDES VENDERIAS;" +
-        /* 346 */ "2 ENTRARIAM TERMINARA;" +
-        /* 347 */ "2 RESGATADO ESTRAGADO;" +
-        /* 348 */ "2 CENTRADAS CANTARDES;" +
+        /* 315 */ "2 FORNECIDO CONFERIDO;" +
+        /* 316 */ "2 METÊSSEIS TEMÊSSEIS;" +
+        /* 317 */ "2 TROCASSEM CORTASSEM;" +
+        /* 318 */ "2 SENTISSEM MENTISSES;" +
+        /* 319 */ "2 ADQUIRAIS ADQUIRIAS;" +
+        /* 320 */ "2 ESPANCADO ESCAPANDO;" +
+        /* 321 */ "2 ESTRAGAVA RESGATAVA;" +
+        /* 322 */ "2 LEMBRAREI LIBERAREM;" +
+        /* 323 */ "2 PERSIANAS PENSARIAS;" +
+        /* 324 */ "2 CAPILARES APLICARES;" +
+        /* 325 */ "2 FORNECIAM CONFIAREM;" +
+        /* 326 */ "2 ARREPENDI PRENDERIA;" +
+        /* 327 */ "2 DESCRITAS DISCRETAS;" +
+        /* 328 */ "2 INTERAGEM EMIGRANTE;" +
+        /* 329 */ "2 REPETISSE RESPEITES;" +
+        /* 330 */ "2 CORTASSES TROCASSES;" +
+        /* 331 */ "2 CORTARDES TROCARDES;" +
+        /* 332 */ "2 IMIGRANTE ATINGIREM;" +
+        /* 333 */ "2 CORTASTES TROCASTES;" +
+        /* 334 */ "2 RELATADAS ALTERADAS;" +
+        /* 335 */ "2 DESCOBRIR COBRIRDES;" +
+        /* 336 */ "2 PASTORAIS POSTARIAS;" +
+        /* 337 */ "2 COTIDIANO NOTICIADO;" +
+        /* 338 */ "2 ADMITISSE DESISTIAM;" +
+        /* 339 */ "2 TROCARIAM CORTARIAM;" +
+        /* 340 */ "2 DEFENSORA OFERENDAS;" +
+        /* 341 */ "2 ENTRARIAM TERMINARA;" +
+        /* 342 */ "2 RESGATADO ESTRAGADO;" +
+        /* 343 */ "2 CENTRADAS CANTARDES;" +
+        /* 344 */ "2 DEVOLVAIS DEVOLVIAS;" +
+        /* 345 */ "2 LIMITANDO MILITANDO;" +
+        /* 346 */ "2 TRADUZAIS TRADUZIAS;" +
+        /* 347 */ "2 ESTREITAS TESTAREIS;" +
+        /* 348 */ "2 DECORADOR RECORDADO;" +
         /* 349 */ "2 LIDERARÃO DELIRARÃO;" +
-        /* 350 */ "2 NOVIDADES DESVIANDO;" +
-        /* 351 */ "2 RESPONDAM PRENDAMOS;" +
-        /* 352 */ "2 DEVOLVAIS DEVOLVIAS;" +
-        /* 353 */ "2 DESTINADO ATENDIDOS;" +
-        /* 354 */ "2 LIMITANDO MILITANDO;" +
-        /* 355 */ "2 TRADUZAIS TRADUZIAS;" +
-        /* 356 */ "2 MODERADOS DEMORADOS;" +
-        /* 357 */ "2 DESACORDO DECORADOS;" +
+        /* 350 */ "2 DESACORDO DECORADOS;" +
+        /* 351 */ "2 ESTRAGUES SEGURASTE;" +
+        /* 352 */ "2 PODEREMOS PERDOEMOS;" +
+        /* 353 */ "2 TIMORENSE TREINEMOS;" +
+        /* 354 */ "2 IMPRESSAS PREMISSAS;" +
+        /* 355 */ "2 ESCOLHIAS ESCOLHAIS;" +
+        /* 356 */ "2 PEDREIRAS PERDERIAS;" +
+        /* 357 */ "2 ARGENTINA TANGERINA;" +
         /* 358 */ "2 SOLAMENTE SALMONETE;" +
-        /* 359 */ "2 ESTRAGUES SEGURASTE;" +
-        /* 360 */ "2 TIMORENSE TREINEMOS;" +
-        /* 361 */ "2 IMPRESSAS PREMISSAS;" +
-        /* 362 */ "2 ARGENTINA TANGERINA;" +
-        /* 363 */ "2 ARREPENDE APREENDER;" +
-        /* 364 */ "2 DESCULPAR CULPARDES;" +
-        /* 365 */ "2 VISITAREM VESTIRIAM;" +
-        /* 366 */ "2 LIMITARIA MILITARIA;" +
-        /* 367 */ "2 GUARDASSE SEGURADAS;" +
-        /* 368 */ "2 DESGASTAR GASTARDES;" +
-        /* 369 */ "2 ESPERADOS PERDOASSE;" +
-        /* 370 */ "2 LIMITASTE MILITASTE;" +
-        /* 371 */ "2 CONVIVAIS CONVIVIAS;" +
-        /* 372 */ "2 DEITASSEM EDITASSEM;" +
-        /* 373 */ "2 ATMOSFERA AFETARMOS;" +
-        /* 374 */ "2 GARANTIAS GARANTAIS;" +
-        /* 375 */ "2 ENVOLVAIS ENVOLVIAS;" +
-        /* 376 */ "2 METÊRAMOS TEMÊRAMOS;" +
-        /* 377 */ "2 SENTARIAM MANTERIAS;" +
-        /* 378 */ "2 TERMINAVA TREINAVAM;" +
-        /* 379 */ "2 MENTIREIS TERMINEIS;" +
-        /* 380 */ "2 ESCREVIAS ESCREVAIS;" +
-        /* 381 */ "2 DERROCADA RECORDADA;" +
-        /* 382 */ "2 INTERESSA SENTAREIS;" +
-        /* 383 */ "2 PRODUZAIS PRODUZIAS;" +
-        /* 384 */ "2 RESPEITEM EMPRESTEI;" +
-        /* 385 */ "2 APRENDIAS APRENDAIS;" +
-        /* 386 */ "2 EXPANDAIS EXPANDIAS;" +
-        /* 387 */ "2 LIMITAMOS MILITAMOS;" +
-        /* 388 */ "2 VOMITANDO MOTIVANDO;" +
-        /* 389 */ "2 UNIFICADO DANIFICOU;" +
-        /* 390 */ "2 APRESENTA APARENTES;" +
-        /* 391 */ "2 DOMINAVAS INVADAMOS;" +
-        /* 392 */ "2 ESCONDAIS ESCONDIAS;" +
-        /* 393 */ "2 ENTENDAIS ENTENDIAS;" +
-        /* 394 */ "2 METERÍEIS TEMERÍEIS;" +
-        /* 395 */ "2 LIMITAREI MILITAREI;" +
-        /* 396 */ "2 CONFIARES FORNECIAS;" +
-        /* 397 */ "2 TROCARIAS CORTARIAS;" +
-        /* 398 */ "2 ESCRITORA CORTAREIS;" +
-        /* 399 */ "2 ASSEGURAR SEGURARAS;" +
-        /* 400 */ "2 GROSSEIRA GROSSERIA;" +
-        /* 401 */ "2 ENCARANDO ENCARNADO;" +
-        /* 402 */ "2 RESISTAIS RESISTIAS;" +
-        /* 403 */ "2 DEITARMOS EDITARMOS;" +
-        /* 404 */ "2 PEDESTRES PERDESTES;" +
-        /* 405 */ "2 CONSTROEM CONTERMOS;" +
-        /* 406 */ "2 AFRICANOS CONFIARAS;" +
-        /* 407 */ "2 LIMITARAM MILITARAM;" +
-        /* 408 */ "2 SEGURASSE ASSEGURES;" +
-        /* 409 */ "2 RENOVÁVEL ENVOLVERÁ;" +
-        /* 410 */ "2 VISITARES VESTIRIAS;" +
-        /* 411 */ "2 MOSTRASTE TESTARMOS;" +
-        /* 412 */ "2 ESPESSURA SUPERASSE;" +
-        /* 413 */ "2 FASCINADO CONFIADAS;" +
-        /* 414 */ "2 ARREPENDA APRENDERA;" +
-        /* 415 */ "2 DIRETORES DERROTEIS;" +
-        /* 416 */ "2 DEITASTES EDITASTES;" +
-        /* 417 */ "2 ALCANCEIS CANCELAIS;" +
-        /* 418 */ "2 DEPENDAIS DEPENDIAS;" +
-        /* 419 */ "2 MASCULINO INCLUAMOS;" +
-        /* 420 */ "2 DEITARDES EDITARDES;" +
-        /* 421 */ "2 RESTAURAM ARRUMASTE;" +
-        /* 422 */ "2 RELATIVOS VOLTAREIS;" +
-        /* 423 */ "2 DEITARIAS EDITARIAS;" +
-        /* 424 */ "2 DECORREIS RECORDEIS;" +
-        /* 425 */ "2 SOBREMESA SABEREMOS;" +
-        /* 426 */ "2 GAMBIARRA ABRIGARAM;" +
-        /* 427 */ "2 RESTANTES ENTRASTES;" +
-        /* 428 */ "2 TERMINAIS SENTIRIAM;" +
-        /* 429 */ "2 TENTAREIS TREINASTE;" +
-        /* 430 */ "2 APARECEIS ESCAPAREI;" +
-        /* 431 */ "2 GRANDIOSO IGNORADOS;" +
-        /* 432 */ "2 VARIANTES TREINAVAS;" +
+        /* 359 */ "2 ARREPENDE APREENDER;" +
+        /* 360 */ "2 DESCULPAR CULPARDES;" +
+        /* 361 */ "2 VISITAREM VESTIRIAM;" +
+        /* 362 */ "2 LIMITARIA MILITARIA;" +
+        /* 363 */ "2 GUARDASSE SEGURADAS;" +
+        /* 364 */ "2 LIMITASSE MILITASSE;" +
+        /* 365 */ "2 DESGASTAR GASTARDES;" +
+        /* 366 */ "2 ESPERADOS PERDOASSE;" +
+        /* 367 */ "2 LIMITASTE MILITASTE;" +
+        /* 368 */ "2 LIMITAVAS MILITAVAS;" +
+        /* 369 */ "2 DEITASSEM EDITASSEM;" +
+        /* 370 */ "2 GARANTIAS GARANTAIS;" +
+        /* 371 */ "2 ENVOLVAIS ENVOLVIAS;" +
+        /* 372 */ "2 METÊRAMOS TEMÊRAMOS;" +
+        /* 373 */ "2 SENTARIAM MANTERIAS;" +
+        /* 374 */ "2 TERMINAVA TREINAVAM;" +
+        /* 375 */ "2 MENTIREIS TERMINEIS;" +
+        /* 376 */ "2 ESCREVIAS ESCREVAIS;" +
+        /* 377 */ "2 DERROCADA RECORDADA;" +
+        /* 378 */ "2 INTERESSA SENTAREIS;" +
+        /* 379 */ "2 APRENDIAS APRENDAIS;" +
+        /* 380 */ "2 LIMITAMOS MILITAMOS;" +
+        /* 381 */ "2 VOMITANDO MOTIVANDO;" +
+        /* 382 */ "2 UNIFICADO DANIFICOU;" +
+        /* 383 */ "2 APRESENTA APARENTES;" +
+        /* 384 */ "2 DOMINAVAS INVADAMOS;" +
+        /* 385 */ "2 ESCONDAIS ESCONDIAS;" +
+        /* 386 */ "2 ENTENDAIS ENTENDIAS;" +
+        /* 387 */ "2 EXPLODAIS EXPLODIAS;" +
+        /* 388 */ "2 METERÍEIS TEMERÍEIS;" +
+        /* 389 */ "2 LIMITAREI MILITAREI;" +
+        /* 390 */ "2 CONFIARES FORNECIAS;" +
+        /* 391 */ "2 TROCARIAS CORTARIAS;" +
+        /* 392 */ "2 LIMITARÃO MILITARÃO;" +
+        /* 393 */ "2 ESCRITORA CORTAREIS;" +
+        /* 394 */ "2 DESISTAIS DESISTIAS;" +
+        /* 395 */ "2 GROSSEIRA GROSSERIA;" +
+        /* 396 */ "2 ENCARANDO ENCARNADO;" +
+        /* 397 */ "2 RESISTAIS RESISTIAS;" +
+        /* 398 */ "2 DEITARMOS EDITARMOS;" +
+        /* 399 */ "2 PEDESTRES PERDESTES;" +
+        /* 400 */ "2 CONSTROEM CONTERMOS;" +
+        /* 401 */ "2 AFRICANOS CONFIARAS;" +
+        /* 402 */ "2 LIMITARAM MILITARAM;" +
+        /* 403 */ "2 SEGURASSE ASSEGURES;" +
+        /* 404 */ "2 DEFENDIAS DEFENDAIS;" +
+        /* 405 */ "2 RENOVÁVEL ENVOLVERÁ;" +
+        /* 406 */ "2 VISITARES VESTIRIAS;" +
+        /* 407 */ "2 MOSTRASTE TESTARMOS;" +
+        /* 408 */ "2 ESPESSURA SUPERASSE;" +
+        /* 409 */ "2 FASCINADO CONFIADAS;" +
+        /* 410 */ "2 SEGUÍREIS SUGERÍEIS;" +
+        /* 411 */ "2 ARREPENDA APRENDERA;" +
+        /* 412 */ "2 DEITASSES EDITASSES;" +
+        /* 413 */ "2 DIRETORES DERROTEIS;" +
+        /* 414 */ "2 DEITASTES EDITASTES;" +
+        /* 415 */ "2 ALCANCEIS CANCELAIS;" +
+        /* 416 */ "2 DEPENDAIS DEPENDIAS;" +
+        /* 417 */ "2 MASCULINO INCLUAMOS;" +
+        /* 418 */ "2 DEITARDES EDITARDES;" +
+        /* 419 */ "2 RESTAURAM ARRUMASTE;" +
+        /* 420 */ "2 RELATIVOS VOLTAREIS;" +
+        /* 421 */ "2 DEITÁREIS EDITÁREIS;" +
+        /* 422 */ "2 DEITARIAS EDITARIAS;" +
+        /* 423 */ "2 SOBREMESA SABEREMOS;" +
+        /* 424 */ "2 GAMBIARRA ABRIGARAM;" +
+        /* 425 */ "2 RESTANTES ENTRASTES;" +
+        /* 426 */ "2 APERTADAS ADAPTARES;" +
+        /* 427 */ "2 TERMINAIS SENTIRIAM;" +
+        /* 428 */ "2 TENTAREIS TREINASTE;" +
+        /* 429 */ "2 APARECEIS ESCAPAREI;" +
+        /* 430 */ "2 GRANDIOSO IGNORADOS;" +
+        /* 431 */ "2 VARIANTES TREINAVAS;" +
+        /* 432 */ "2 INTENSIVA INVENTAIS;" +
         /* 433 */ "2 PARECIDOS PRECISADO;" +
         /* 434 */ "2 DISCUTAIS DISCUTIAS;" +
         /* 435 */ "2 PARECIDAS PRECISADA;" +
         /* 436 */ "2 TROCARMOS CORTARMOS;" +
         /* 437 */ "2 APOSENTOS ESPANTOSO;" +
-        /* 438 */ "2 OSCILANDO CONSOLIDA;" +
-        /* 439 */ "2 APROVEITO OPERATIVO;" +
-        /* 440 */ "2 DECORADOR RECORDADO;" +
-        /* 441 */ "2 APERTASSE SEPARASTE;" +
-        /* 442 */ "2 ACERTEMOS COMETERAS;" +
-        /* 443 */ "2 PRESENTES SERPENTES;" +
-        /* 444 */ "2 DIVERTAIS DIVERTIAS;" +
+        /* 438 */ "2 AFASTAREI AFETARIAS;" +
+        /* 439 */ "2 OSCILANDO CONSOLIDA;" +
+        /* 440 */ "2 APROVEITO OPERATIVO;" +
+        /* 441 */ "2 MODERADOS DEMORADOS;" +
+        /* 442 */ "2 APERTASSE SEPARASTE;" +
+        /* 443 */ "2 ACERTEMOS COMETERAS;" +
+        /* 444 */ "2 PRESENTES SERPENTES;" +
         /* 445 */ "2 DEITARIAM EDITARIAM;" +
         /* 446 */ "3 DECORADAS DESCARADO;" +
         /* 447 */ "3 ESTRANHOS HONRASTES;" +
         /* 448 */ "3 ANDÁSSEIS NADÁSSEIS;" +
         /* 449 */ "3 PRESTANDO DESPONTAR;" +
         /* 450 */ "3 ANDÁVAMOS NADÁVAMOS;" +
-        /* 451 */ "3 RELATARAM ALERTARAM ALTERARAM;" +
-        /* 452 */ "3 ESPANTOSA APONTASSE APOSENTAS;" +
-        /* 453 */ "3 DESANIMAR ANIMARDES MANDAREIS;" +
-        /* 454 */ "3 RENOMADOS DESMORONA ORDENAMOS;" +
-        /* 455 */ "3 TEMPORAIS PROMETAIS PROMETIAS;" +
-        /* 456 */ "3 ESTAMPADO EMPATADOS ADAPTEMOS;" +
-        /* 457 */ "3 ADERENTES ATENDERES ESTENDERA;" +
-        /* 458 */ "3 ALERTASTE ALTERASTE RELATASTE;" +
-        /* 459 */ "3 ALTERARÃO RELATARÃO ALERTARÃO;" +
-        /* 460 */ "3 RELATAVAM ALERTAVAM ALTERAVAM;" +
+        /* 451 */ "3 ESPANTOSA APONTASSE APOSENTAS;" +
+        /* 452 */ "3 CARAMELOS CALAREMOS CLAREAMOS;" +
+        /* 453 */ "3 LIMITARAS LISTARIAM MILITARAS;" +
+        /* 454 */ "3 RELATAREI ALERTAREI ALTERAREI;" +
+        /* 455 */ "3 RENOMADOS DESMORONA ORDENAMOS;" +
+        /* 456 */ "3 TEMPORAIS PROMETAIS PROMETIAS;" +
+        /* 457 */ "3 COSTEIRAS ASTERISCO CORTESIAS;" +
+        /* 458 */ "3 ESTAMPADO EMPATADOS ADAPTEMOS;" +
+        /* 459 */ "3 ADERENTES ATENDERES ESTENDERA;" +
+        /* 460 */ "3 ALTERARÃO RELATARÃO ALERTARÃO;" +
         /* 461 */ "3 ARRELIADO LADROEIRA LADROAREI;" +
-        /* 462 */ "3 ESTRAGAIS GASTAREIS RESGATAIS;" +
-        /* 463 */ "3 ALTERARIA RELATARIA ALERTARIA;" +
-        /* 464 */ "3 ESGUEIRAR SEGURAREI ERGUERIAS;" +
-        /* 465 */ "3 RECUSASTE ESCUTARES RECUASTES;" +
-        /* 466 */ "3 SALIENTAM ALIMENTAS LAMENTAIS;" +
-        /* 467 */ "3 SEGURAMOS RASGUEMOS SUGAREMOS;" +
-        /* 468 */ "3 TERCEIROS REESCRITO TORCEREIS;" +
-        /* 469 */ "3 SECADORES RESSECADO DECORASSE;" +
-        /* 470 */ "3 MASSACROU ACUSARMOS CAUSARMOS;" +
-        /* 471 */ "3 CANTEIROS CONTAREIS CONTERIAS;" +
-        /* 472 */ "3 EVITARMOS MOTIVARES VOMITARES;" +
-        /* 473 */ "3 AGARRASTE ESTRAGARA RESGATARA;" +
-        /* 474 */ "3 ACORDAREM REMARCADO DECORARAM;" +
-        /* 475 */ "3 ALERTAMOS ALTERAMOS RELATAMOS;" +
-        /* 476 */ "3 ALARGUEIS ALUGAREIS IGUALARES;" +
-        /* 477 */ "3 ALERTARÁS ALTERARÁS RELATARÁS;" +
+        /* 462 */ "3 RELATAVAM ALERTAVAM ALTERAVAM;" +
+        /* 463 */ "3 ESTRAGAIS GASTAREIS RESGATAIS;" +
+        /* 464 */ "3 ALTERARIA RELATARIA ALERTARIA;" +
+        /* 465 */ "3 ESGUEIRAR SEGURAREI ERGUERIAS;" +
+        /* 466 */ "3 RECUSASTE ESCUTARES RECUASTES;" +
+        /* 467 */ "3 REVISADAS AVISARDES DESVIARAS;" +
+        /* 468 */ "3 PARCERIAS PARCEIRAS PRECISARA;" +
+        /* 469 */ "3 SALIENTAM ALIMENTAS LAMENTAIS;" +
+        /* 470 */ "3 SECADORES RESSECADO DECORASSE;" +
+        /* 471 */ "3 MASSACROU ACUSARMOS CAUSARMOS;" +
+        /* 472 */ "3 CANTEIROS CONTAREIS CONTERIAS;" +
+        /* 473 */ "3 RECUSADAS ACUSARDES CAUSARDES;" +
+        /* 474 */ "3 EVITARMOS MOTIVARES VOMITARES;" +
+        /* 475 */ "3 CONSTARAM CANTARMOS TRANCAMOS;" +
+        /* 476 */ "3 TIRÁVAMOS MOTIVARÁS VOMITARÁS;" +
+        /* 477 */ "3 ALERTAMOS ALTERAMOS RELATAMOS;" +
         /* 478 */ "3 SEPARADOR REPARADOS PERDOARAS;" +
-        /* 479 */ "3 RENOMADAS ANDAREMOS NADAREMOS;" +
-        /* 480 */ "3 MELIANTES ALIMENTES LAMENTEIS SALIENTEM;" +
+        /* 479 */ "3 ATENCIOSA ESTACIONA ACIONASTE;" +
+        /* 480 */ "3 DESPIRIAS DISPAREIS PRESIDAIS PRESIDIAS;" +
         /* 481 */ "3 PARADEIRO PADROEIRA ARREPIADO PERDOARIA;" +
-        /* 482 */ "3 ECONOMIAS ACIONEMOS EMOCIONAS OCASIONEM;" +
-        /* 483 */ "3 SACERDOTE DESACERTO SECRETADO DECORASTE;" +
-        /* 484 */ "3 RESPEITAR ESPREITAR PRESTAREI REPETIRAS;" +
-        /* 485 */ "3 TREINADAS RADIANTES ADENTRAIS DESTINARA;" +
-        /* 486 */ "3 CONSTASTE CONSTATES CONTASTES CONTESTAS;" +
+        /* 482 */ "3 CANTORIAS CONSTARIA CONTARIAS CONTRAIAS;" +
+        /* 483 */ "3 RESPEITAR ESPREITAR PRESTAREI REPETIRAS;" +
+        /* 484 */ "3 TREINADAS RADIANTES ADENTRAIS DESTINARA;" +
+        /* 485 */ "3 CONSTASTE CONSTATES CONTASTES CONTESTAS;" +
+        /* 486 */ "3 ESCALADOR CLAREADOS ALOCARDES DECOLARAS;" +
         /* 487 */ "3 RESPONDIA PANDEIROS PONDERAIS OPINARDES;" +
         /* 488 */ "3 DESLOCADA DESCOLADA ESCALDADO DECOLADAS;" +
-        /* 489 */ "3 PRESIDIAM DEPRIMAIS DEPRIMIAS DESPIRIAM IMPEDIRAS;" +
-        /* 490 */ "3 REPRISADA RESPIRADA PEDRARIAS ESPIRRADA PAIRARDES;" +
-        /* 491 */ "3 ESTREANDO ORDENASTE DENOTARES DETONARES ENTOARDES;" +
-        /* 492 */ "3 RASTREADO RETRASADO SOTERRADA ATERRADOS ARRESTADO;" +
+        /* 489 */ "3 RENDEIRAS ARRENDEIS DRENAREIS REINARDES RENDERIAS;" +
+        /* 490 */ "3 RETOMADAS MATADORES AMESTRADO REMATADOS ADMOESTAR;" +
+        /* 491 */ "3 REPRISADA RESPIRADA PEDRARIAS ESPIRRADA PAIRARDES;" +
+        /* 492 */ "3 ESTREANDO ORDENASTE DENOTARES DETONARES ENTOARDES;" +
         /* 493 */ "3 SEPARADOS APRESSADO REPASSADO SAPADORES PASSAREDO;" +
         /* 494 */ "3 ACERTADAS RECATADAS DESACATAR ACATARDES ATACARDES;" +
         /* 495 */ "3 LIDERAMOS LIDAREMOS DELIRAMOS DEMOLIRAS MOLDAREIS;" +
@@ -2539,34 +2539,34 @@ public static partial class LevelsParameters
         /* 497 */ "3 TRASEIRAS RASTEIRAS ATERRISSA ARRASTEIS ARRIASTES RASTREAIS RESTARIAS;" +
         /* 498 */ "3 CENARISTA ESTANCIAR CANTAREIS CANTEIRAS ENCARTAIS ENCASTRAI RECANTAIS CERATINAS;" +
         /* 499 */ "3 RELATADOS ALTERADOS ATRELADOS ALERTADOS TOLERADAS SALTEADOR LASTREADO SOLETRADA;" +
-        /* 500 */ "1 AEROPORTO;" +
-        /* 501 */ "1 ENGRAÇADO;" +
-        /* 502 */ "1 REVOLUÇÃO;" +
-        /* 503 */ "1 FRONTEIRA;" +
-        /* 504 */ "1 ELEMENTOS;" +
-        /* 505 */ "2 ENFRENTAR;" +
-        /* 506 */ "2 RESOLUÇÃO;" +
-        /* 507 */ "2 CONTROLAR;" +
-        /* 508 */ "2 HORIZONTE;" +
-        /* 509 */ "2 TENDÊNCIA;" +
-        /* 510 */ "2 PAGAMENTO;" +
-        /* 511 */ "2 COBERTURA;" +
-        /* 512 */ "2 EXECUTIVO;" +
-        /* 513 */ "2 REVESTIDA EVITARDES;" +
-        /* 514 */ "2 LIMITAVAM MILITAVAM;" +
-        /* 515 */ "2 LIMITAREM MILITAREM;" +
-        /* 516 */ "2 EDITÁVEIS DEITÁVEIS;" +
-        /* 517 */ "2 SOFRERIAM FORMAREIS;" +
-        /* 518 */ "2 PODEREMOS PERDOEMOS;" +
-        /* 519 */ "2 LIMITASSE MILITASSE;" +
-        /* 520 */ "2 LIMITAVAS MILITAVAS;" +
-        /* 521 */ "2 DESISTAIS DESISTIAS;" +
+        /* 500 */ "1 LIBERDADE;" +
+        /* 501 */ "1 INCLUINDO;" +
+        /* 502 */ "1 NACIONAIS;" +
+        /* 503 */ "1 ENGRAÇADO;" +
+        /* 504 */ "1 COMPANHIA;" +
+        /* 505 */ "2 EXPOSIÇÃO;" +
+        /* 506 */ "2 SOBRETUDO;" +
+        /* 507 */ "2 SEQUÊNCIA;" +
+        /* 508 */ "2 PRIMEIRAS;" +
+        /* 509 */ "2 OBJETIVOS;" +
+        /* 510 */ "2 UTILIZADO;" +
+        /* 511 */ "2 TENDÊNCIA;" +
+        /* 512 */ "2 OCIDENTAL;" +
+        /* 513 */ "2 MENTIROSA TREINAMOS;" +
+        /* 514 */ "2 DEMONSTRE DORMENTES;" +
+        /* 515 */ "2 ACEITARÁS ATACÁREIS;" +
+        /* 516 */ "2 ACERTADOS ACORDASTE;" +
+        /* 517 */ "2 RENTÁVEIS ENTRÁVEIS;" +
+        /* 518 */ "2 CAMAROTES ACERTAMOS;" +
+        /* 519 */ "2 LEVARÍEIS VALERÍEIS;" +
+        /* 520 */ "2 PARÁSSEIS PASSÁREIS;" +
+        /* 521 */ "2 CAÇAREMOS COMEÇARAS;" +
         /* 522 */ "2 JARACATIÁ JACARATIÁ JACARÁTIA;" +
         /* 523 */ "2 DESTINADA SANTIDADE ATENDIDAS;" +
-        /* 524 */ "3 ADMITIRES DEMITIRAS IMITARDES;" +
-        /* 525 */ "3 CARAMELOS CALAREMOS CLAREAMOS;" +
-        /* 526 */ "3 TIRÁVAMOS MOTIVARÁS VOMITARÁS;" +
-        /* 527 */ "3 DESPIRIAS DISPAREIS PRESIDAIS PRESIDIAS;" +
-        /* 528 */ "3 ESCALADOR CLAREADOS ALOCARDES DECOLARAS;" +
+        /* 524 */ "3 SEGURAMOS RASGUEMOS SUGAREMOS;" +
+        /* 525 */ "3 ACORDAREM REMARCADO DECORARAM;" +
+        /* 526 */ "3 RENOMADAS ANDAREMOS NADAREMOS;" +
+        /* 527 */ "3 MELIANTES ALIMENTES LAMENTEIS SALIENTEM;" +
+        /* 528 */ "3 SACERDOTE DESACERTO SECRETADO DECORASTE;" +
         /* 529 */ "3 APOSENTAR ESPARTANO ANTEPAROS APONTARES;";
 }
