@@ -117,6 +117,50 @@ public class GeneratorTests
     }
 
     [Fact]
+    public void An_index_whose_stated_number_of_words_no_class_gives_holds_fewer_and_is_reported()
+    {
+        // Index 5 asks for four words; the fixture's largest classes hold three.
+        var target = new PackTarget
+        {
+            Lang = "XX", Pack = 3, Layout = [1, 1, 1, 2, 2, 3], Wpl = [[], [0, 0, 3, 0, 0], [0, 1, 1, 0, 0], [0, 0, 0, 0, 1]],
+            TotalWords = 6 + 3 + 4, Listed = new() { [0] = new ListedLevel(1, ["ACT", "CAT"]) }, KnownWords = [],
+            RequiredWords = new() { [5] = 4 }, Statements = [], Shortfalls = [], Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ", Runs = [(0, 5)],
+        };
+        var levels = Selector.Select(target, Pool(), 5);
+        Assert.Equal(3, levels[5].Words.Length);
+        Assert.Equal(3, levels[5].Difficulty);
+        Assert.Contains(Failed(target, levels), f => f.StartsWith("levels whose number of words is stated: 0 of 1"));
+    }
+
+    [Theory]
+    [InlineData("OPT POT", "OPT POT TOP", false)]
+    [InlineData("OPT POT", "POT OPT TOP", true)]   // the same letters, but not the same first words
+    [InlineData("OPT POT", "ARE EAR ERA", true)]   // other letters
+    public void Two_levels_stated_to_share_their_letters_and_first_words(string first, string second, bool fails)
+    {
+        var target = Target("""[{ "text": "1 and 4 share", "repeat": [1, 4], "words": 2 }]""");
+        var levels = Enumerable.Range(0, 6).Select(i => new Level(target.Layout[i], i switch
+        {
+            1 => first.Split(' '), 4 => second.Split(' '), 0 => ["ACT", "CAT"], 2 => ["DOG", "GOD"], 3 => ["NET", "TEN"], _ => ["PIT", "TIP"],
+        })).ToArray();
+        var figures = Checker.Check(target, levels);
+        Assert.Equal(fails, figures.Single(f => f.Name == "1 and 4 share").Fails);
+        Assert.False(figures.Single(f => f.Name == "words in two levels (but the stated pairs)").Fails);
+    }
+
+    [Theory]
+    [InlineData(new[] { 2, 2, 3, 2, 3, 3 }, false)]
+    [InlineData(new[] { 2, 3, 2, 2, 3, 3 }, true)]   // a level of difficulty 1 holds fewer words than the one before
+    [InlineData(new[] { 2, 2, 3, 3, 3, 2 }, false)]  // the number may fall where the difficulty changes
+    public void Words_that_never_decrease_within_a_run_of_one_difficulty(int[] wordsPerLevel, bool fails)
+    {
+        var target = Target("""[{ "text": "never fewer", "words_never_decrease": true }]""");
+        string[][] lists = [["ACT", "CAT", "TAC"], ["DOG", "GOD", "ODG"]];
+        var levels = wordsPerLevel.Select((k, i) => new Level(target.Layout[i], lists[i % 2][..k])).ToArray();
+        Assert.Equal(fails, Checker.Check(target, levels).Single(f => f.Name == "never fewer").Fails);
+    }
+
+    [Fact]
     public void Same_inputs_give_the_same_file()
     {
         string Run() => Emitter.Language("XX", ["fixture"], new Dictionary<int, Level[]> { [3] = Selector.Select(Target(), Pool(), 5) });

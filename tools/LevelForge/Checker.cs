@@ -94,14 +94,25 @@ internal static class Checker
             case Statement.LettersUsed u:
                 string Sorted(IEnumerable<char> cs) => new([.. cs.Distinct().Order()]);
                 return new(s.Text, Sorted(u.Letters), Sorted(levels.SelectMany(l => l.Words).SelectMany(w => w)), why);
+            case Statement.FoldPairs fp:
+                var pairs = fp.Measure(levels);
+                int extra = pairs.Count(p => !fp.Pairs.Contains(p)), lacking = fp.Pairs.Count(p => !pairs.Contains(p));
+                return new(s.Text, "0 other pairs, 0 missing", $"{extra} other pairs, {lacking} missing", why);
             case Statement.Repeat { LettersOnly: true } r:
                 static string Keys(Level l) => string.Join(",", l.Words.Select(Letters.SortedKey).Distinct().Order(StringComparer.Ordinal));
                 return new(s.Text, "same letters", Keys(levels[r.A]) == Keys(levels[r.B]) ? "same letters" : "different letters", why);
-            case Statement.Repeat r:
+            case Statement.Repeat { Words: null } r:
                 return new(s.Text, "same list", levels[r.A].Words.SequenceEqual(levels[r.B].Words) ? "same list" : "different lists", why);
-            case Statement.FoldedPairs fp:
-                string Pairs(IEnumerable<(int A, int B)> ps) => ps.Any() ? string.Join(" ", ps.Order().Select(p => $"{p.A}/{p.B}")) : "none";
-                return new(s.Text, Pairs(fp.Pairs), Pairs(fp.Found(levels)), why);
+            case Statement.Repeat r:
+                var (a, b) = (levels[r.A].Words, levels[r.B].Words);
+                bool sameLetters = a.Concat(b).Select(Letters.SortedKey).Distinct().Count() == 1;
+                bool sameStart = a.Length >= r.Words && b.Length >= r.Words && a.Take(r.Words.Value).SequenceEqual(b.Take(r.Words.Value));
+                return new(s.Text, $"same letters, same first {r.Words} words",
+                    $"{(sameLetters ? "same" : "other")} letters, {(sameStart ? "same" : "other")} first {r.Words} words", why);
+            case LevelForge.Statement.WordsNeverDecrease:
+                var drops = target.Runs.SelectMany(r => Enumerable.Range(r.First, r.Last - r.First))
+                    .Where(i => levels[i].Difficulty == levels[i + 1].Difficulty && levels[i + 1].Words.Length < levels[i].Words.Length).ToList();
+                return new(s.Text, "0 drops", $"{drops.Count} drops{(drops.Count > 0 ? $" (after {string.Join(",", drops.Take(8))})" : "")}", why);
             default:
                 throw new GenerationException($"statement {s} is not checked");
         }

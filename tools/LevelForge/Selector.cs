@@ -44,10 +44,6 @@ internal static class Selector
         var placements = target.Statements.OfType<Statement.Placement>().ToList();
         var counts = target.Statements.OfType<Statement.Count>().ToList();
         int maxK = target.MaxWords;
-        // Levels spelled alike apart from accents stand only in the stated pairs, which are listed: a
-        // generated level takes no listed level's letters so folded, nor another generated level's.
-        var accentPairs = target.Statements.OfType<Statement.FoldedPairs>().FirstOrDefault();
-        var listedFolded = accentPairs is null ? [] : listed.SelectMany(l => l.Words).Select(accentPairs.FoldedKey).ToHashSet(StringComparer.Ordinal);
 
         // Slot types: free indexes grouped by what they accept.
         var types = new Dictionary<string, SlotType>(StringComparer.Ordinal);
@@ -63,8 +59,13 @@ internal static class Selector
         }
 
         var candidates = Candidates(target, pool, usedKeys, usedFolded, maxK, counts, placements, types.Values);
-        if (accentPairs is not null) candidates = [.. candidates.Where(c => !listedFolded.Contains(accentPairs.FoldedKey(c.Class.Key)))];
-        var byAccentFolded = new Dictionary<string, List<BoolVar>>(StringComparer.Ordinal);
+        // Where fewer classes can give k words than indexes state k or more, a level of such an index may hold
+        // up to two words less (at a high price): the figure comes out short instead of the model having no answer.
+        double knownFloor = target.KnownZipf ?? pool.KnownZipf;
+        var lacking = new bool[maxK + 1];
+        for (int k = 3; k <= maxK; k++)
+            lacking[k] = candidates.Where(c => c.K >= k && c.MinKnown >= knownFloor).Select(c => c.Class.Key).Distinct().Count()
+                         < types.Values.Where(t => t.RequiredWords >= k).Sum(t => t.Indexes.Count);
         var model = new CpModel();
         var objective = new List<(ILiteral Var, long Weight)>();
         var byType = types.Values.ToDictionary(t => t, _ => new List<BoolVar>());
@@ -74,22 +75,22 @@ internal static class Selector
         long[] weight = [0, 3, 2, 1];
         // A kind of index that no candidate fits as stated (a letter the words cannot give there) takes
         // candidates that break its placement, each break priced like slack, so the report names it.
-        var strict = types.Values.ToDictionary(t => t, t => candidates.Count(c => Accepts(target, t, c, pool, placements) == 0));
+        var strict = types.Values.ToDictionary(t => t, t => candidates.Count(c => Accepts(target, t, c, pool, placements, lacking) == 0));
         foreach (var cand in candidates)
         {
             foreach (var t in types.Values)
             {
-                int breaks = Accepts(target, t, cand, pool, placements);
+                int breaks = Accepts(target, t, cand, pool, placements, lacking);
                 if (breaks < 0 || (breaks > 0 && strict[t] >= t.Indexes.Count)) continue;
                 var v = model.NewBoolVar("");
                 chosen.Add((v, cand, t));
                 byType[t].Add(v);
                 Add(byClass, cand.Class.Key, v);
                 if (pool.SpellingFolds.Count > 0) Add(byFolded, pool.Folded(cand.Class.Key) + "/" + Letters.SortedKey(pool.Folded(cand.Class.Key)), v);
-                if (accentPairs is not null) Add(byAccentFolded, accentPairs.FoldedKey(cand.Class.Key), v);
                 var (min, mean) = t.Difficulty == 1 ? (cand.MinZipf, cand.MeanZipf) : (cand.MinKnown, cand.MeanKnown);
+                long shortBy = t.RequiredWords > 0 ? t.RequiredWords - cand.K : 0;
                 objective.Add((v, weight[t.Difficulty] * (long)Math.Round(100 * min) + (long)Math.Round(10 * mean)
-                                  - UnfamiliarPrice * cand.Unfamiliar - SlackPrice * breaks));
+                                  - UnfamiliarPrice * cand.Unfamiliar - SlackPrice * breaks - 2 * SlackPrice * shortBy));
             }
         }
         foreach (var (t, vars) in byType)
@@ -115,7 +116,15 @@ internal static class Selector
                 if (vars.Count > 1) model.AddAtMostOne(vars);
             }
         foreach (var vars in byFolded.Values) if (vars.Count > 1) model.AddAtMostOne(vars);
-        foreach (var vars in byAccentFolded.Values) if (vars.Count > 1) model.AddAtMostOne(vars);
+        // Levels spelled alike but for accents stand only in the stated pairs: a generated level takes no listed
+        // level's folded letters, and two generated levels never share theirs.
+        foreach (var fp in target.Statements.OfType<Statement.FoldPairs>())
+        {
+            var listedFolded = listed.Select(l => fp.Key(l.Words[0])).ToHashSet(StringComparer.Ordinal);
+            foreach (var group in chosen.GroupBy(c => fp.Key(c.Cand.Words[0]), StringComparer.Ordinal))
+                if (listedFolded.Contains(group.Key)) foreach (var c in group) model.Add(c.Var == 0);
+                else if (group.Select(c => c.Cand.Class.Key).Distinct().Count() > 1) model.AddAtMostOne(group.Select(c => c.Var));
+        }
 
         // Soft figures: each equality gets slack both ways.
         var slacks = new List<(IntVar Var, long Price)>();
@@ -182,7 +191,25 @@ internal static class Selector
         }
         // Only once every index holds its level can each see both its neighbours.
         foreach (var t in types.Values) MoveStemsApart(t.Indexes, levels, target.Pack);
+        if (target.Statements.OfType<Statement.WordsNeverDecrease>().Any()) SortRunsByWords(target, levels);
         return [.. levels.Select(l => l!)];
+    }
+
+    /// <summary>Where a pack's levels of one difficulty run must not lose words from one to the next, the
+    /// generated levels of each run are put in order of their number of words (levels that hold fewer words
+    /// than stated would otherwise break it); listed levels keep their indexes.</summary>
+    private static void SortRunsByWords(PackTarget target, Level?[] levels)
+    {
+        foreach (var (first, last) in target.Runs)
+            for (int a = first; a <= last;)
+            {
+                int b = a;
+                while (b < last && target.Layout[b + 1] == target.Layout[a]) b++;
+                var free = Enumerable.Range(a, b - a + 1).Where(i => !target.Listed.ContainsKey(i)).ToList();
+                var sorted = free.Select(i => levels[i]!).OrderBy(l => l.Words.Length).ToList(); // stable
+                for (int j = 0; j < free.Count; j++) levels[free[j]] = sorted[j];
+                a = b + 1;
+            }
     }
 
     private static void Add(Dictionary<string, List<BoolVar>> map, string key, BoolVar v)
@@ -193,11 +220,12 @@ internal static class Selector
 
     /// <summary>Whether a free index of this type can hold the candidate: -1 never, else the number of
     /// placement statements it would break there.</summary>
-    private static int Accepts(PackTarget target, SlotType t, Candidate c, WordPool pool, List<Statement.Placement> placements)
+    private static int Accepts(PackTarget target, SlotType t, Candidate c, WordPool pool, List<Statement.Placement> placements, bool[] lacking)
     {
         bool below = t.Difficulty == 1 ? c.MinZipf < (target.CommonZipf ?? pool.CommonZipf) : c.MinKnown < (target.KnownZipf ?? pool.KnownZipf);
         if (below && t.Known is null) return -1;
-        if (t.RequiredWords > 0 && c.K != t.RequiredWords) return -1;
+        if (t.RequiredWords > 0 && c.K != t.RequiredWords && !(lacking[t.RequiredWords] && c.K < t.RequiredWords && c.K >= t.RequiredWords - 2))
+            return -1;
         if (t.Known is not null ? !t.Known.SequenceEqual(c.Words.Take(t.Known.Length)) : IsKnownClass(c)) return -1;
         int breaks = 0;
         for (int p = 0; p < placements.Count; p++)
@@ -233,6 +261,8 @@ internal static class Selector
                 if (holds is null) words = [.. words.OrderByDescending(pool.ZipfOf).ThenBy(w => w, StringComparer.Ordinal)];
                 var z = words.Select(pool.ZipfOf).ToArray();
                 var kz = words.Select(pool.KnownOf).ToArray();
+                // Below the floor of a known word no index takes it: kept, it would only crowd out usable ones below.
+                if (holds is null && kz.Min() < (target.KnownZipf ?? pool.KnownZipf) && z.Min() < (target.CommonZipf ?? pool.CommonZipf)) continue;
                 result.Add(new Candidate(c, words, holds is null ? z.Min() : -1, z.Average(), holds is null ? kz.Min() : -1, kz.Average(),
                     words.Count(w => !pool.IsFamiliar(w))));
             }

@@ -110,29 +110,33 @@ internal abstract record Statement(string Text)
 
     public sealed record LettersUsed(string Text, string Letters) : Statement(Text);
 
-    /// <summary>Two listed levels that hold one list, or (<see cref="LettersOnly"/>) only the same letters.</summary>
-    public sealed record Repeat(string Text, int A, int B, bool LettersOnly) : Statement(Text);
+    /// <summary>Two listed levels that hold one list; or (<see cref="LettersOnly"/>) only the same letters; or, with
+    /// <see cref="Words"/>, that share their letters and begin with the same that many words.</summary>
+    public sealed record Repeat(string Text, int A, int B, bool LettersOnly = false, int? Words = null) : Statement(Text);
 
-    /// <summary>Levels whose letters are the same once <see cref="Fold"/> sets accents aside, but differ with
-    /// them, stand only in the stated pairs.</summary>
-    public sealed record FoldedPairs(string Text, IReadOnlyDictionary<char, char> Fold, (int A, int B)[] Pairs) : Statement(Text)
+    /// <summary>Within each stretch of one difficulty of a batch, no level holds fewer words than the one before.</summary>
+    public sealed record WordsNeverDecrease(string Text) : Statement(Text);
+
+    /// <summary>Levels whose letters are the same once <see cref="Fold"/> folds them (an accented letter to its
+    /// plain one) stand only in these pairs, and every pair is such a one.</summary>
+    public sealed record FoldPairs(string Text, IReadOnlyDictionary<char, char> Fold, HashSet<(int A, int B)> Pairs) : Statement(Text)
     {
-        public string FoldedKey(string word) => Letters.SortedKey(string.Concat(word.Select(c => Fold.GetValueOrDefault(c, c))));
+        public string Key(string word) => Letters.SortedKey(string.Concat(word.Select(c => Fold.GetValueOrDefault(c, c))));
 
-        /// <summary>The pairs of levels spelled alike apart from accents.</summary>
-        public List<(int A, int B)> Found(IReadOnlyList<Level> levels)
+        /// <summary>Every pair of levels (lower index first) whose first words fold to the same letters but differ unfolded.</summary>
+        public HashSet<(int A, int B)> Measure(IReadOnlyList<Level> levels)
         {
-            var found = new List<(int, int)>();
-            var folded = levels.Select(l => l.Words.Select(FoldedKey).ToHashSet(StringComparer.Ordinal)).ToList();
-            var exact = levels.Select(l => l.Words.Select(Letters.SortedKey).ToHashSet(StringComparer.Ordinal)).ToList();
+            var found = new HashSet<(int, int)>();
             var byKey = new Dictionary<string, List<int>>(StringComparer.Ordinal);
             for (int i = 0; i < levels.Count; i++)
-                foreach (var k in folded[i])
-                {
-                    if (!byKey.TryGetValue(k, out var list)) byKey[k] = list = [];
-                    foreach (int j in list) if (!exact[j].Overlaps(exact[i]) && !found.Contains((j, i))) found.Add((j, i));
-                    list.Add(i);
-                }
+            {
+                string key = Key(levels[i].Words[0]);
+                if (!byKey.TryGetValue(key, out var list)) byKey[key] = list = [];
+                // Two levels of one and the same letters are a repeat, not a pair alike but for accents.
+                foreach (int j in list)
+                    if (Letters.SortedKey(levels[j].Words[0]) != Letters.SortedKey(levels[i].Words[0])) found.Add((j, i));
+                list.Add(i);
+            }
             return found;
         }
     }
@@ -141,11 +145,13 @@ internal abstract record Statement(string Text)
     {
         string text = e.GetProperty("text").GetString()!;
         if (e.TryGetProperty("letters_used", out var lu)) return new LettersUsed(text, lu.GetString()!);
+        if (e.TryGetProperty("words_never_decrease", out var nd) && nd.GetBoolean()) return new WordsNeverDecrease(text);
         if (e.TryGetProperty("repeat", out var rep))
-            return new Repeat(text, rep[0].GetInt32(), rep[1].GetInt32(), e.TryGetProperty("same", out var same) && same.GetString() == "letters");
-        if (e.TryGetProperty("accent_pairs", out var ap))
-            return new FoldedPairs(text, e.GetProperty("fold").EnumerateObject().ToDictionary(p => p.Name.Single(), p => p.Value.GetString()!.Single()),
-                [.. ap.EnumerateArray().Select(x => (Math.Min(x[0].GetInt32(), x[1].GetInt32()), Math.Max(x[0].GetInt32(), x[1].GetInt32())))]);
+            return new Repeat(text, rep[0].GetInt32(), rep[1].GetInt32(), e.TryGetProperty("same", out var same) && same.GetString() == "letters",
+                e.TryGetProperty("words", out var rw) ? rw.GetInt32() : null);
+        if (e.TryGetProperty("fold_pairs", out var fp))
+            return new FoldPairs(text, e.GetProperty("fold").EnumerateObject().ToDictionary(p => p.Name.Single(), p => p.Value.GetString()!.Single()),
+                [.. fp.EnumerateArray().Select(p => (Math.Min(p[0].GetInt32(), p[1].GetInt32()), Math.Max(p[0].GetInt32(), p[1].GetInt32())))]);
         var where = Pred.Parse(e.GetProperty("where"));
         if (e.TryGetProperty("count", out var what))
         {

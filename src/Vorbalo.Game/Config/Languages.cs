@@ -21,7 +21,7 @@ public static class Languages
         new("AL", "German", 4, LocalizationManager.GetArrayLocalizationAL, LevelsParameters.PacksAL),
         new("RU", "Russian", 5, LocalizationManager.GetArrayLocalizationRU, null),
         new("IT", "Italian", 6, LocalizationManager.GetArrayLocalizationIT, LevelsParameters.PacksIT),
-        new("SW", "Swedish", 7, LocalizationManager.GetArrayLocalizationSW, null),
+        new("SW", "Swedish", 7, LocalizationManager.GetArrayLocalizationSW, LevelsParameters.PacksSW),
         new("NL", "Dutch", 9, LocalizationManager.GetArrayLocalizationNL, null),
         new("NO", "Norwegian", 8, LocalizationManager.GetArrayLocalizationNO, LevelsParameters.PacksNO),
     ];

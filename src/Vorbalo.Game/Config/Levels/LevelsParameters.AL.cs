@@ -82,378 +82,378 @@ public static partial class LevelsParameters
         /*   2 */ "1 SONDE DOSEN;" +
         /*   3 */ "1 BRAUN URBAN;" +
         /*   4 */ "1 LEISE SEILE;" +
-        /*   5 */ "1 ESSEN SENSE;" +
-        /*   6 */ "1 DEALS ADELS;" +
-        /*   7 */ "1 SAGTE TAGES;" +
-        /*   8 */ "1 GELBE BELEG;" +
-        /*   9 */ "1 BLUES BLUSE;" +
-        /*  10 */ "1 FARBE FABER;" +
-        /*  11 */ "1 WEBER WERBE;" +
-        /*  12 */ "1 KLEIN LINKE;" +
-        /*  13 */ "1 WITZE ZWEIT;" +
-        /*  14 */ "1 DANKE DEKAN;" +
-        /*  15 */ "1 ZEIGE ZIEGE;" +
-        /*  16 */ "1 ROLLT TROLL;" +
-        /*  17 */ "1 NASSE ASSEN;" +
+        /*   5 */ "1 KARTE KATER;" +
+        /*   6 */ "1 ESSEN SENSE;" +
+        /*   7 */ "1 DEALS ADELS;" +
+        /*   8 */ "1 METRO ROTEM;" +
+        /*   9 */ "1 HERDE DREHE;" +
+        /*  10 */ "1 HAFEN FAHNE;" +
+        /*  11 */ "1 ERSTE RESTE;" +
+        /*  12 */ "1 HERUM UMHER;" +
+        /*  13 */ "1 SOWIE WIESO;" +
+        /*  14 */ "1 SEHEN SEHNE;" +
+        /*  15 */ "1 DANKE DEKAN;" +
+        /*  16 */ "1 FUCHS SCHUF;" +
+        /*  17 */ "1 ZEIGE ZIEGE;" +
         /*  18 */ "2 FUNKE KUFEN;" +
         /*  19 */ "2 DÜNNE DÜNEN;" +
         /*  20 */ "2 LAMPE AMPEL PALME;" +
-        /*  21 */ "2 MELDE EDLEM;" +
-        /*  22 */ "2 HALSE HASEL;" +
-        /*  23 */ "2 HOLEN LOHNE;" +
-        /*  24 */ "2 LEINE EILEN;" +
-        /*  25 */ "2 GANZE ZANGE;" +
-        /*  26 */ "2 ALBEN NABEL LABEN;" +
+        /*  21 */ "2 SPRIT STRIP TRIPS;" +
+        /*  22 */ "2 AKTEN KANTE TANKE;" +
+        /*  23 */ "2 BOTEN BETON TOBEN;" +
+        /*  24 */ "2 DEINE IDEEN DIENE;" +
+        /*  25 */ "2 FAUST SAUFT;" +
+        /*  26 */ "2 LOBEN NOBEL NOBLE;" +
         /*  27 */ "3 TAGET GATTE TAGTE;" +
-        /*  28 */ "3 DELTA LADET TADEL ADELT DEALT;" +
+        /*  28 */ "3 AUGES SAUGE GAUES;" +
         /*  29 */ "3 ALGEN ANGEL LAGEN NAGEL NAGLE LANGE;" +
-        /*  30 */ "1 MALTE ALTEM;" +
-        /*  31 */ "1 LEDER EDLER;" +
-        /*  32 */ "1 ISLAM MAILS;" +
-        /*  33 */ "2 TASTE SATTE ETATS;" +
-        /*  34 */ "2 GLIED GILDE LEDIG;" +
-        /*  35 */ "2 ANTUT UNTAT;" +
-        /*  36 */ "2 BUSCH SCHUB BUCHS;" +
-        /*  37 */ "2 STEIF TIEFS FEIST;" +
-        /*  38 */ "2 EHRTE ETHER;" +
-        /*  39 */ "2 ORGAN ORANG ARGON;" +
-        /*  40 */ "2 RECKT TRECK;" +
-        /*  41 */ "2 OHREN ROHEN;" +
-        /*  42 */ "2 SPULE PULSE;" +
-        /*  43 */ "2 TUTOR TOURT;" +
-        /*  44 */ "3 SILBE BLIES BLEIS BEILS LEIBS;" +
-        /*  45 */ "3 TAGEN GETAN AGENT NAGTE TANGE;" +
-        /*  46 */ "3 TEAMS AMTES ATEMS MASTE;" +
-        /*  47 */ "3 ERBES SERBE ERBSE EBERS;" +
-        /*  48 */ "3 SAUER SAURE RAUES;" +
-        /*  49 */ "3 SEGEL SEGLE EGELS;" +
-        /*  50 */ "1 REIST STIER;" +
-        /*  51 */ "1 EWIGE WIEGE;" +
-        /*  52 */ "1 KUGEL KLUGE;" +
-        /*  53 */ "2 KOCHE HOCKE;" +
-        /*  54 */ "2 KUNST STUNK;" +
-        /*  55 */ "2 LESEN SELEN ESELN;" +
-        /*  56 */ "2 LERNE ERLEN;" +
-        /*  57 */ "2 LAIEN ALIEN LIANE;" +
-        /*  58 */ "2 LEGAL GALLE;" +
-        /*  59 */ "2 TORTE TOTER OTTER ROTTE ORTET;" +
+        /*  30 */ "1 HERAN NAHER;" +
+        /*  31 */ "1 FEHLT HELFT;" +
+        /*  32 */ "1 NAHEN AHNEN;" +
+        /*  33 */ "2 BLIEB BIBEL BLEIB;" +
+        /*  34 */ "2 EINEM MEINE MIENE;" +
+        /*  35 */ "2 SALTO STOLA;" +
+        /*  36 */ "2 FAHRE HARFE HAFER;" +
+        /*  37 */ "2 BILDE DEBIL;" +
+        /*  38 */ "2 ANTUT UNTAT;" +
+        /*  39 */ "2 REIZT ZIERT RITZE;" +
+        /*  40 */ "2 BUSCH SCHUB BUCHS;" +
+        /*  41 */ "2 FRUST RUFST SURFT;" +
+        /*  42 */ "2 ARIEN RAINE;" +
+        /*  43 */ "2 ORGAN ORANG ARGON;" +
+        /*  44 */ "3 ERBEN REBEN EBERN;" +
+        /*  45 */ "3 FILET LIFTE FEILT;" +
+        /*  46 */ "3 TIGER GIERT TIGRE;" +
+        /*  47 */ "3 SAKKO KOSAK KASKO;" +
+        /*  48 */ "3 OSTEN TONES TOSEN;" +
+        /*  49 */ "3 SALUT LAUTS LAUST;" +
+        /*  50 */ "1 RACHE ARCHE;" +
+        /*  51 */ "1 INSEL LINSE;" +
+        /*  52 */ "1 SALAT ATLAS;" +
+        /*  53 */ "2 NOTAR ORNAT;" +
+        /*  54 */ "2 ZIEHT HITZE HEIZT;" +
+        /*  55 */ "2 TRANK RANKT;" +
+        /*  56 */ "2 LEIDS LIEDS;" +
+        /*  57 */ "2 ABEND BADEN BANDE;" +
+        /*  58 */ "2 FORST FROST FORTS;" +
+        /*  59 */ "2 LAIEN ALIEN LIANE;" +
         /*  60 */ "2 LÄNGE NÄGEL LÄGEN;" +
-        /*  61 */ "2 LIEBT LEIBT;" +
-        /*  62 */ "2 EIMER REIME;" +
-        /*  63 */ "2 TAFEL FALTE;" +
-        /*  64 */ "3 LAUFT FAULT FLAUT;" +
+        /*  61 */ "2 MAGER MARGE;" +
+        /*  62 */ "2 NARBE RABEN;" +
+        /*  63 */ "2 STEIF TIEFS FEIST;" +
+        /*  64 */ "3 DELTA LADET TADEL ADELT DEALT;" +
         /*  65 */ "3 RATTE RATET ARTET;" +
-        /*  66 */ "3 ADLER LADER RADLE;" +
-        /*  67 */ "3 PARAT APART PAART;" +
+        /*  66 */ "3 TEUER TREUE TEURE EUTER REUTE;" +
+        /*  67 */ "3 FREIE FEIER REIFE EIFER RIEFE;" +
         /*  68 */ "3 GRÄTE GERÄT GÄRTE TRÄGE;" +
-        /*  69 */ "3 UNSER UNSRE SUREN;" +
-        /*  70 */ "1 SOWIE WIESO;" +
+        /*  69 */ "3 BAUER BRAUE RAUBE;" +
+        /*  70 */ "1 MATTE ATMET;" +
         /*  71 */ "1 LÖTEN ÖLTEN;" +
-        /*  72 */ "1 KARTE KATER;" +
-        /*  73 */ "1 GLEIS SELIG;" +
-        /*  74 */ "1 GRADE GARDE;" +
-        /*  75 */ "1 METRO ROTEM;" +
-        /*  76 */ "1 GRÜNE RÜGEN;" +
-        /*  77 */ "1 FEHLT HELFT;" +
-        /*  78 */ "2 BADER BARDE;" +
-        /*  79 */ "2 TÄNZE ÄTZEN;" +
-        /*  80 */ "2 ANKER RANKE;" +
-        /*  81 */ "2 LUMEN ULMEN;" +
-        /*  82 */ "2 SPRIT STRIP TRIPS;" +
-        /*  83 */ "2 AKTEN KANTE TANKE;" +
-        /*  84 */ "2 MALEN ALMEN;" +
-        /*  85 */ "2 BOTEN BETON TOBEN;" +
-        /*  86 */ "2 MOSER MORSE;" +
-        /*  87 */ "2 STICK TICKS;" +
-        /*  88 */ "2 DEINE IDEEN DIENE;" +
-        /*  89 */ "2 BIKER BIRKE;" +
-        /*  90 */ "2 SPORT PROST PORTS;" +
-        /*  91 */ "2 MAGER MARGE;" +
-        /*  92 */ "2 STUMM SUMMT;" +
-        /*  93 */ "2 BIEST SIEBT;" +
-        /*  94 */ "2 BETEN EBNET;" +
-        /*  95 */ "2 ONKEL KLONE;" +
-        /*  96 */ "2 BIRNE ERBIN;" +
-        /*  97 */ "2 GANGE GAGEN;" +
-        /*  98 */ "2 SEIFE FIESE;" +
-        /*  99 */ "2 OCHSE ECHOS CHOSE;" +
-        /* 100 */ "2 LOBEN NOBEL NOBLE;" +
-        /* 101 */ "2 EINEM MEINE MIENE;" +
-        /* 102 */ "2 HATTE THETA;" +
-        /* 103 */ "3 NAHEM AHMEN MAHNE;" +
-        /* 104 */ "3 HELMS MEHLS LEHMS;" +
-        /* 105 */ "3 REMIS REIMS EMIRS;" +
-        /* 106 */ "3 LEIDE DIELE LIEDE;" +
-        /* 107 */ "3 AUGES SAUGE GAUES;" +
+        /*  72 */ "1 GRADE GARDE;" +
+        /*  73 */ "1 ELEND EDLEN;" +
+        /*  74 */ "1 TATEN TANTE;" +
+        /*  75 */ "1 GELBE BELEG;" +
+        /*  76 */ "1 WERDE WEDER;" +
+        /*  77 */ "1 GENAU AUGEN;" +
+        /*  78 */ "2 TORTE TOTER OTTER ROTTE ORTET;" +
+        /*  79 */ "2 ANKER RANKE;" +
+        /*  80 */ "2 ENTEN TENNE;" +
+        /*  81 */ "2 STICK TICKS;" +
+        /*  82 */ "2 GASSE GASES;" +
+        /*  83 */ "2 NEBEN EBNEN;" +
+        /*  84 */ "2 DAHER HADER;" +
+        /*  85 */ "2 BETET BETTE;" +
+        /*  86 */ "2 STUMM SUMMT;" +
+        /*  87 */ "2 TRETE RETTE;" +
+        /*  88 */ "2 HÄRTE ÄTHER;" +
+        /*  89 */ "2 LABEL BALLE;" +
+        /*  90 */ "2 BIEST SIEBT;" +
+        /*  91 */ "2 BLASE SALBE;" +
+        /*  92 */ "2 BETEN EBNET;" +
+        /*  93 */ "2 MINEN MINNE;" +
+        /*  94 */ "2 ONKEL KLONE;" +
+        /*  95 */ "2 SOLCH LOCHS;" +
+        /*  96 */ "2 SEIFE FIESE;" +
+        /*  97 */ "2 HERAB BAHRE;" +
+        /*  98 */ "2 METER TERME;" +
+        /*  99 */ "2 MASSE SESAM;" +
+        /* 100 */ "2 BUNTE TUBEN;" +
+        /* 101 */ "2 ROHES HEROS;" +
+        /* 102 */ "2 HAIEN HAINE;" +
+        /* 103 */ "3 LAHME MAHLE HALME;" +
+        /* 104 */ "3 SEGEN ENGES SEGNE SENGE;" +
+        /* 105 */ "3 HELMS MEHLS LEHMS;" +
+        /* 106 */ "3 LAUFT FAULT FLAUT;" +
+        /* 107 */ "3 ADLER LADER RADLE;" +
         /* 108 */ "3 SORBE OBERS;" +
         /* 109 */ "3 MÄHET MÄHTE;" +
-        /* 110 */ "1 WEISE WIESE;" +
-        /* 111 */ "1 BITTE TIBET;" +
-        /* 112 */ "1 ZIELE ZEILE;" +
-        /* 113 */ "1 IMAGE MAGIE;" +
-        /* 114 */ "1 BEIDE DIEBE;" +
+        /* 110 */ "1 BITTE TIBET;" +
+        /* 111 */ "1 FINDE FEIND;" +
+        /* 112 */ "1 ISLAM MAILS;" +
+        /* 113 */ "1 SAMEN MENSA;" +
+        /* 114 */ "1 ENDES SENDE;" +
         /* 115 */ "1 RÖSTE STÖRE;" +
-        /* 116 */ "2 TIPPE PIEPT;" +
-        /* 117 */ "2 FIELE LIEFE FEILE;" +
-        /* 118 */ "2 EMSER MEERS;" +
-        /* 119 */ "2 BUNTE TUBEN;" +
-        /* 120 */ "2 SALTO STOLA;" +
-        /* 121 */ "2 ROHES HEROS;" +
-        /* 122 */ "2 DEREN REDEN ERDEN;" +
-        /* 123 */ "2 HAIEN HAINE;" +
-        /* 124 */ "2 FAHRE HARFE HAFER;" +
-        /* 125 */ "2 CHATS STACH SACHT;" +
-        /* 126 */ "2 LIEBE LEIBE;" +
-        /* 127 */ "2 WACHS WASCH;" +
-        /* 128 */ "2 HÄNGT GÄHNT;" +
-        /* 129 */ "2 SÜDEN SÜNDE DÜSEN;" +
+        /* 116 */ "2 MÄUSE SÄUME;" +
+        /* 117 */ "2 ZÄHNE ZÄHEN;" +
+        /* 118 */ "2 WACHS WASCH;" +
+        /* 119 */ "2 HORDE DROHE;" +
+        /* 120 */ "2 BIERE REIBE;" +
+        /* 121 */ "2 KABEL KALBE;" +
+        /* 122 */ "2 BREAK BARKE;" +
+        /* 123 */ "2 RASER RARES;" +
+        /* 124 */ "2 HERBE HEBER;" +
+        /* 125 */ "2 ERGAB GRABE GEBAR GARBE;" +
+        /* 126 */ "2 REIHT HIRTE;" +
+        /* 127 */ "2 STAUS SAUST;" +
+        /* 128 */ "2 SOLID IDOLS;" +
+        /* 129 */ "2 MARKT KRAMT;" +
         /* 130 */ "2 TRABE BRATE ERBAT BARTE;" +
-        /* 131 */ "2 SUPER PURES SPREU;" +
-        /* 132 */ "2 RASER RARES;" +
-        /* 133 */ "2 SELBE LESBE;" +
-        /* 134 */ "3 DIESE SEIDE EIDES SIEDE;" +
-        /* 135 */ "3 KNUTE TUNKE UNKTE;" +
-        /* 136 */ "3 NÄHER ÄHREN NÄHRE;" +
-        /* 137 */ "3 ORDEN RODEN ORDNE DORNE;" +
-        /* 138 */ "3 TEILE ELITE LEITE EITEL EILTE EITLE;" +
-        /* 139 */ "3 STARB BARTS BARST;" +
-        /* 140 */ "1 HERAN NAHER;" +
-        /* 141 */ "1 ENDES SENDE;" +
-        /* 142 */ "1 BEINE BIENE;" +
-        /* 143 */ "1 GABEL BELAG;" +
-        /* 144 */ "1 HELFE FEHLE;" +
-        /* 145 */ "1 STETS TESTS;" +
+        /* 131 */ "2 ALTAR TALAR;" +
+        /* 132 */ "2 HÖHEN HÖHNE;" +
+        /* 133 */ "2 RECKT TRECK;" +
+        /* 134 */ "3 REMIS REIMS EMIRS;" +
+        /* 135 */ "3 PARAT APART PAART;" +
+        /* 136 */ "3 KNUTE TUNKE UNKTE;" +
+        /* 137 */ "3 BRISE BIERS BREIS;" +
+        /* 138 */ "3 BERGE GEBER GERBE;" +
+        /* 139 */ "3 EIMER REIME EMIRE;" +
+        /* 140 */ "1 BEINE BIENE;" +
+        /* 141 */ "1 FRÜHE FÜHRE;" +
+        /* 142 */ "1 FEUER FREUE;" +
+        /* 143 */ "1 SPART PARTS;" +
+        /* 144 */ "1 MACHT MATCH;" +
+        /* 145 */ "1 LEHNE LEHEN;" +
         /* 146 */ "2 TRÄTE TÄTER;" +
-        /* 147 */ "2 STAUB BAUST TABUS;" +
+        /* 147 */ "2 BOHNE HOBEN;" +
         /* 148 */ "2 RÄNGE GÄREN;" +
-        /* 149 */ "2 SICHT TISCH STICH;" +
-        /* 150 */ "2 STAHL HALTS;" +
-        /* 151 */ "2 FRUST RUFST SURFT;" +
-        /* 152 */ "2 HIELT HEILT LEIHT;" +
-        /* 153 */ "2 ROLLE OLLER;" +
-        /* 154 */ "2 ARIEN RAINE;" +
-        /* 155 */ "2 ALTAR TALAR;" +
-        /* 156 */ "2 SACHE ASCHE ACHSE;" +
-        /* 157 */ "2 ÜBELS ÜBLES;" +
-        /* 158 */ "2 FAMOS MOFAS;" +
-        /* 159 */ "2 KALTE EKLAT;" +
-        /* 160 */ "2 RUFEN UFERN;" +
-        /* 161 */ "2 GESTE STEGE;" +
-        /* 162 */ "2 HOBEL BOHLE;" +
-        /* 163 */ "2 MÄHEN MÄHNE NÄHME;" +
-        /* 164 */ "3 JÄHRE JÄHER;" +
-        /* 165 */ "3 MONDE MODEN DOMEN;" +
-        /* 166 */ "3 STARK KARST KARTS;" +
-        /* 167 */ "3 TULPE PULTE TUPEL;" +
-        /* 168 */ "3 GEIST STIEG SIEGT STEIG TEIGS;" +
-        /* 169 */ "3 TIGER GIERT TIGRE;" +
-        /* 170 */ "1 BAUTE TAUBE;" +
-        /* 171 */ "1 MATTE ATMET;" +
-        /* 172 */ "1 INSEL LINSE;" +
-        /* 173 */ "1 TITEL TEILT;" +
+        /* 149 */ "2 KRÖTE KÖTER;" +
+        /* 150 */ "2 ÜBLEN ÜBELN;" +
+        /* 151 */ "2 MANIE AMINE;" +
+        /* 152 */ "2 FAMOS MOFAS;" +
+        /* 153 */ "2 HASST SAHST;" +
+        /* 154 */ "2 RUFEN UFERN;" +
+        /* 155 */ "2 GESTE STEGE;" +
+        /* 156 */ "2 KNAST SANKT TANKS STANK;" +
+        /* 157 */ "2 HOBEL BOHLE;" +
+        /* 158 */ "2 DEMOS DOMES;" +
+        /* 159 */ "2 OLDIE IDOLE;" +
+        /* 160 */ "2 OPERN POREN;" +
+        /* 161 */ "2 SINGE GNEIS;" +
+        /* 162 */ "2 RENTE ERNTE ENTER ENTRE;" +
+        /* 163 */ "2 BADER BARDE;" +
+        /* 164 */ "3 TAFEL FALTE FETAL;" +
+        /* 165 */ "3 MAUER RAUEM MAURE;" +
+        /* 166 */ "3 UNTEN NUTEN NEUNT;" +
+        /* 167 */ "3 JÄHRE JÄHER;" +
+        /* 168 */ "3 MONDE MODEN DOMEN;" +
+        /* 169 */ "3 STARK KARST KARTS;" +
+        /* 170 */ "1 LEGEN ENGEL;" +
+        /* 171 */ "1 WITZE ZWEIT;" +
+        /* 172 */ "1 TITEL TEILT;" +
+        /* 173 */ "1 KREIS KRISE;" +
         /* 174 */ "1 ERNST STERN;" +
-        /* 175 */ "1 SALAT ATLAS;" +
-        /* 176 */ "2 UNTER TUNER RUTEN;" +
-        /* 177 */ "2 ZIEHT HITZE HEIZT;" +
-        /* 178 */ "2 RENTE ERNTE ENTER ENTRE;" +
-        /* 179 */ "2 TRANK RANKT;" +
-        /* 180 */ "2 BREAK BARKE;" +
-        /* 181 */ "2 ABEND BADEN BANDE;" +
-        /* 182 */ "2 GENIE EIGEN NEIGE EIGNE;" +
+        /* 175 */ "1 ROLLT TROLL;" +
+        /* 176 */ "2 SALSA SAALS;" +
+        /* 177 */ "2 TUTOR TOURT;" +
+        /* 178 */ "2 GEGEN EGGEN;" +
+        /* 179 */ "2 RASEN ARSEN;" +
+        /* 180 */ "2 WUCHS WUSCH;" +
+        /* 181 */ "2 FOTOS SOOFT;" +
+        /* 182 */ "2 DAMEN MADEN;" +
         /* 183 */ "2 BERÄT BÄRTE;" +
-        /* 184 */ "2 MENGE ENGEM;" +
-        /* 185 */ "2 LAGER REGAL ERLAG;" +
-        /* 186 */ "2 SERIE REISE RIESE;" +
-        /* 187 */ "2 FORST FROST FORTS;" +
-        /* 188 */ "2 EINER REINE EIERN NIERE;" +
+        /* 184 */ "2 KUNST STUNK;" +
+        /* 185 */ "2 LERNE ERLEN;" +
+        /* 186 */ "2 SMART TRAMS;" +
+        /* 187 */ "2 BRAUT RAUBT;" +
+        /* 188 */ "2 SEINE EINES SEIEN EISEN;" +
         /* 189 */ "2 TOTEN NETTO;" +
-        /* 190 */ "2 SEINE EINES SEIEN EISEN;" +
+        /* 190 */ "2 EINER REINE EIERN NIERE;" +
         /* 191 */ "2 PERLE ERPEL;" +
-        /* 192 */ "2 WERTS WERST;" +
-        /* 193 */ "2 ROTEN ORTEN TOREN TENOR TONER;" +
-        /* 194 */ "3 LEGEN ENGEL EGELN GELEN;" +
-        /* 195 */ "3 KEILE KLEIE KIELE;" +
-        /* 196 */ "3 OSTEN TONES TOSEN;" +
-        /* 197 */ "3 SALUT LAUTS LAUST;" +
+        /* 192 */ "2 STREU STURE;" +
+        /* 193 */ "2 WERTS WERST;" +
+        /* 194 */ "3 UNSER UNSRE SUREN;" +
+        /* 195 */ "3 REGEL LEGER REGLE;" +
+        /* 196 */ "3 SEGEL SEGLE EGELS;" +
+        /* 197 */ "3 KEILE KLEIE KIELE;" +
         /* 198 */ "3 BRITE TRIEB BREIT REIBT RIEBT TREIB BRIET;" +
         /* 199 */ "3 LISTE TEILS LIEST STEIL STILE STIEL SEILT;" +
-        /* 200 */ "1 SUCHE SCHEU;" +
-        /* 201 */ "1 ZUGES ZEUGS;" +
-        /* 202 */ "1 ELEND EDLEN;" +
-        /* 203 */ "1 TATEN TANTE;" +
-        /* 204 */ "1 WERDE WEDER;" +
-        /* 205 */ "1 HERDE DREHE;" +
+        /* 200 */ "1 GABEN BANGE;" +
+        /* 201 */ "1 MALTE ALTEM;" +
+        /* 202 */ "1 GLEIS SELIG;" +
+        /* 203 */ "1 ZUGES ZEUGS;" +
+        /* 204 */ "1 GRÜNE RÜGEN;" +
+        /* 205 */ "1 BLUES BLUSE;" +
         /* 206 */ "1 WAGEN WANGE;" +
-        /* 207 */ "1 GENAU AUGEN;" +
-        /* 208 */ "1 VORAB BRAVO;" +
-        /* 209 */ "1 FINDE FEIND;" +
-        /* 210 */ "2 SÄULE LÄUSE;" +
+        /* 207 */ "1 LEDER EDLER;" +
+        /* 208 */ "1 WEISE WIESE;" +
+        /* 209 */ "1 ZIELE ZEILE;" +
+        /* 210 */ "2 POKAL POLKA;" +
         /* 211 */ "2 DARIN DINAR;" +
-        /* 212 */ "2 BRAUT RAUBT;" +
+        /* 212 */ "2 SÜDEN SÜNDE DÜSEN;" +
         /* 213 */ "2 BUNDE BUDEN;" +
-        /* 214 */ "2 KURDE KRUDE;" +
-        /* 215 */ "2 ENTEN TENNE;" +
-        /* 216 */ "2 BEIGE BIEGE;" +
+        /* 214 */ "2 TÄNZE ÄTZEN;" +
+        /* 215 */ "2 LUMEN ULMEN;" +
+        /* 216 */ "2 KURDE KRUDE;" +
         /* 217 */ "2 TÖNTE TÖTEN;" +
-        /* 218 */ "2 SCHUH HUSCH;" +
-        /* 219 */ "2 GASSE GASES;" +
-        /* 220 */ "2 ENGEN GENEN;" +
-        /* 221 */ "2 NEBEN EBNEN;" +
+        /* 218 */ "2 MALEN ALMEN;" +
+        /* 219 */ "2 MOSER MORSE;" +
+        /* 220 */ "2 LEIDE DIELE;" +
+        /* 221 */ "2 MELDE EDLEM;" +
         /* 222 */ "2 HÖRER RÖHRE;" +
-        /* 223 */ "2 GAMMA MAGMA;" +
-        /* 224 */ "2 KÜHNE KÜHEN;" +
-        /* 225 */ "2 DAHER HADER;" +
-        /* 226 */ "2 BETET BETTE;" +
-        /* 227 */ "2 INDER RINDE DINER DREIN;" +
-        /* 228 */ "2 TRETE RETTE;" +
-        /* 229 */ "2 VEGAN VAGEN;" +
-        /* 230 */ "2 HÄRTE ÄTHER;" +
-        /* 231 */ "2 LABEL BALLE;" +
-        /* 232 */ "2 BLASE SALBE;" +
-        /* 233 */ "2 MINEN MINNE;" +
-        /* 234 */ "2 BLAUE LAUBE;" +
-        /* 235 */ "2 ÄLTER TÄLER;" +
-        /* 236 */ "2 BERGE GEBER;" +
-        /* 237 */ "2 SOLCH LOCHS;" +
+        /* 223 */ "2 BIKER BIRKE;" +
+        /* 224 */ "2 HALSE HASEL;" +
+        /* 225 */ "2 REGTE GERTE;" +
+        /* 226 */ "2 BEIGE BIEGE;" +
+        /* 227 */ "2 ANTUE TAUEN;" +
+        /* 228 */ "2 SCHUH HUSCH;" +
+        /* 229 */ "2 LIEBT LEIBT;" +
+        /* 230 */ "2 SPORT PROST PORTS;" +
+        /* 231 */ "2 ENGEN GENEN;" +
+        /* 232 */ "2 HOLEN LOHNE;" +
+        /* 233 */ "2 GAMMA MAGMA;" +
+        /* 234 */ "2 KÜHNE KÜHEN;" +
+        /* 235 */ "2 LEINE EILEN;" +
+        /* 236 */ "2 GANZE ZANGE;" +
+        /* 237 */ "2 ALBEN NABEL LABEN;" +
         /* 238 */ "2 NOTEN TONNE TONEN;" +
-        /* 239 */ "2 BÜHNE HÜBEN;" +
-        /* 240 */ "3 SEGEN ENGES SEGNE SENGE;" +
-        /* 241 */ "3 PREIS PRISE PRIES RISPE;" +
-        /* 242 */ "3 MEIST ITEMS MISTE SEMIT;" +
-        /* 243 */ "3 ERBEN REBEN EBERN;" +
-        /* 244 */ "3 TEUER TREUE TEURE EUTER REUTE;" +
-        /* 245 */ "3 BRISE BIERS BREIS;" +
-        /* 246 */ "3 ENKEL LENKE NELKE EKELN;" +
-        /* 247 */ "3 LADEN LANDE NADEL ADELN;" +
+        /* 239 */ "2 INDER RINDE DINER DREIN;" +
+        /* 240 */ "3 PREIS PRISE PRIES RISPE;" +
+        /* 241 */ "3 MEIST ITEMS MISTE SEMIT;" +
+        /* 242 */ "3 SILBE BLIES BLEIS BEILS LEIBS;" +
+        /* 243 */ "3 DIESE SEIDE EIDES SIEDE;" +
+        /* 244 */ "3 ENKEL LENKE NELKE EKELN;" +
+        /* 245 */ "3 TAGEN GETAN AGENT NAGTE TANGE;" +
+        /* 246 */ "3 LADEN LANDE NADEL ADELN;" +
+        /* 247 */ "3 GÜTER RÜGTE TRÜGE;" +
         /* 248 */ "3 RAGTE TRAGE GARET GARTE GRATE;" +
         /* 249 */ "3 ANGER RAGEN GARNE NAGER ARGEN GAREN;" +
-        /* 250 */ "1 KURZE KREUZ;" +
-        /* 251 */ "1 HAFEN FAHNE;" +
-        /* 252 */ "1 FÄNDE FÄDEN;" +
-        /* 253 */ "1 SAMEN MENSA;" +
-        /* 254 */ "1 STEHE THESE;" +
-        /* 255 */ "1 NAHEN AHNEN;" +
-        /* 256 */ "1 GABEN BANGE;" +
-        /* 257 */ "1 ERSTE RESTE;" +
-        /* 258 */ "1 FRÜHE FÜHRE;" +
+        /* 250 */ "1 VORAB BRAVO;" +
+        /* 251 */ "1 KURZE KREUZ;" +
+        /* 252 */ "1 IMAGE MAGIE;" +
+        /* 253 */ "1 BEIDE DIEBE;" +
+        /* 254 */ "1 FÄNDE FÄDEN;" +
+        /* 255 */ "1 STEHE THESE;" +
+        /* 256 */ "1 SUCHE SCHEU;" +
+        /* 257 */ "1 GABEL BELAG;" +
+        /* 258 */ "1 WEBER WERBE;" +
         /* 259 */ "1 BÖRSE BÖSER;" +
-        /* 260 */ "2 SCHAF FACHS;" +
-        /* 261 */ "2 BLIEB BIBEL BLEIB;" +
-        /* 262 */ "2 MOTTE TOTEM;" +
-        /* 263 */ "2 MIESE MEISE;" +
-        /* 264 */ "2 HERAB BAHRE;" +
-        /* 265 */ "2 METER TERME;" +
-        /* 266 */ "2 MASSE SESAM;" +
-        /* 267 */ "2 POKAL POLKA;" +
-        /* 268 */ "2 MÄUSE SÄUME;" +
+        /* 260 */ "2 VEGAN VAGEN;" +
+        /* 261 */ "2 TASTE SATTE ETATS;" +
+        /* 262 */ "2 BLAUE LAUBE;" +
+        /* 263 */ "2 BIRNE ERBIN;" +
+        /* 264 */ "2 GANGE GAGEN;" +
+        /* 265 */ "2 BÜHNE HÜBEN;" +
+        /* 266 */ "2 OCHSE ECHOS CHOSE;" +
+        /* 267 */ "2 SCHAF FACHS;" +
+        /* 268 */ "2 MOTTE TOTEM;" +
         /* 269 */ "2 TRÄNE RÄTEN;" +
-        /* 270 */ "2 ZÄHNE ZÄHEN;" +
-        /* 271 */ "2 BILDE DEBIL;" +
-        /* 272 */ "2 ABZUG ZUGAB;" +
-        /* 273 */ "2 HORDE DROHE;" +
-        /* 274 */ "2 BIERE REIBE;" +
-        /* 275 */ "2 SCHAH HASCH;" +
-        /* 276 */ "2 NUDEL LUDEN;" +
-        /* 277 */ "2 KABEL KALBE;" +
-        /* 278 */ "2 HERBE HEBER;" +
-        /* 279 */ "2 BINÄR BÄRIN;" +
-        /* 280 */ "2 HALLO HOLLA;" +
-        /* 281 */ "2 REIZT ZIERT RITZE;" +
-        /* 282 */ "2 WIRST WIRTS;" +
-        /* 283 */ "2 NARBE RABEN;" +
-        /* 284 */ "2 IHRES HIRSE;" +
-        /* 285 */ "2 HOLDE DOHLE;" +
-        /* 286 */ "2 ELVIS VLIES;" +
-        /* 287 */ "2 ERGAB GRABE GEBAR GARBE;" +
-        /* 288 */ "2 REIHT HIRTE;" +
-        /* 289 */ "2 STAUS SAUST;" +
-        /* 290 */ "3 GÜTER RÜGTE TRÜGE;" +
-        /* 291 */ "3 FREIE FEIER REIFE EIFER RIEFE;" +
+        /* 270 */ "2 GLIED GILDE LEDIG;" +
+        /* 271 */ "2 MIESE MEISE;" +
+        /* 272 */ "2 HATTE THETA;" +
+        /* 273 */ "2 TIPPE PIEPT;" +
+        /* 274 */ "2 FIELE LIEFE FEILE;" +
+        /* 275 */ "2 SÄULE LÄUSE;" +
+        /* 276 */ "2 DEREN REDEN ERDEN;" +
+        /* 277 */ "2 CHATS STACH SACHT;" +
+        /* 278 */ "2 ABZUG ZUGAB;" +
+        /* 279 */ "2 SCHAH HASCH;" +
+        /* 280 */ "2 NUDEL LUDEN;" +
+        /* 281 */ "2 HÄNGT GÄHNT;" +
+        /* 282 */ "2 ERBTE BETER;" +
+        /* 283 */ "2 SUPER PURES SPREU;" +
+        /* 284 */ "2 BINÄR BÄRIN;" +
+        /* 285 */ "2 HALLO HOLLA;" +
+        /* 286 */ "2 SELBE LESBE;" +
+        /* 287 */ "2 WIRST WIRTS;" +
+        /* 288 */ "2 IHRES HIRSE;" +
+        /* 289 */ "2 HOLDE DOHLE;" +
+        /* 290 */ "3 ORDEN RODEN ORDNE DORNE;" +
+        /* 291 */ "3 TEILE ELITE LEITE EITEL EILTE EITLE;" +
         /* 292 */ "3 SÄGEN GÄNSE SÄNGE;" +
-        /* 293 */ "3 BAUER BRAUE RAUBE;" +
-        /* 294 */ "3 SAHEN SAHNE HASEN NAHES;" +
-        /* 295 */ "3 MAUER RAUEM MAURE;" +
-        /* 296 */ "3 FILET LIFTE FEILT;" +
-        /* 297 */ "3 NATUR UNRAT UNART RAUNT;" +
-        /* 298 */ "3 UNTEN NUTEN NEUNT;" +
+        /* 293 */ "3 SAHEN SAHNE HASEN NAHES;" +
+        /* 294 */ "3 TEAMS AMTES ATEMS MASTE;" +
+        /* 295 */ "3 NATUR UNRAT UNART RAUNT;" +
+        /* 296 */ "3 LIEBE LEIBE BEILE;" +
+        /* 297 */ "3 ERBES SERBE ERBSE EBERS;" +
+        /* 298 */ "3 GÄSTE GESÄT GEÄST SÄGTE;" +
         /* 299 */ "3 ORTES ROSTE ROTES SORTE STORE TORES;" +
-        /* 300 */ "1 DENEN ENDEN;" +
-        /* 301 */ "1 HERUM UMHER;" +
-        /* 302 */ "1 FEUER FREUE;" +
-        /* 303 */ "1 SPART PARTS;" +
-        /* 304 */ "1 MACHT MATCH;" +
+        /* 300 */ "1 HELFE FEHLE;" +
+        /* 301 */ "1 DENEN ENDEN;" +
+        /* 302 */ "1 REIST STIER;" +
+        /* 303 */ "1 STETS TESTS;" +
+        /* 304 */ "1 KLEIN LINKE;" +
         /* 305 */ "1 FÄULE LÄUFE;" +
         /* 306 */ "1 SAGEN GASEN;" +
-        /* 307 */ "1 RACHE ARCHE;" +
-        /* 308 */ "1 LEHNE LEHEN;" +
-        /* 309 */ "1 DESTO TODES;" +
-        /* 310 */ "1 FUCHS SCHUF;" +
-        /* 311 */ "1 KREIS KRISE;" +
-        /* 312 */ "1 NEUER EUREN;" +
-        /* 313 */ "1 LEGTE GELTE;" +
-        /* 314 */ "1 HOTEL HOLTE;" +
+        /* 307 */ "1 BAUTE TAUBE;" +
+        /* 308 */ "1 DESTO TODES;" +
+        /* 309 */ "1 EWIGE WIEGE;" +
+        /* 310 */ "1 NEUER EUREN;" +
+        /* 311 */ "1 LEGTE GELTE;" +
+        /* 312 */ "1 HOTEL HOLTE;" +
+        /* 313 */ "1 KUGEL KLUGE;" +
+        /* 314 */ "1 NASSE ASSEN;" +
         /* 315 */ "1 TRAUM ARMUT;" +
-        /* 316 */ "2 SOLID IDOLS;" +
-        /* 317 */ "2 MARKT KRAMT;" +
-        /* 318 */ "2 SEHEN SEHNE;" +
-        /* 319 */ "2 SPOTT POTTS;" +
-        /* 320 */ "2 TRUHE RUHTE;" +
-        /* 321 */ "2 RUNEN URNEN;" +
+        /* 316 */ "2 STAUB BAUST TABUS;" +
+        /* 317 */ "2 ELVIS VLIES;" +
+        /* 318 */ "2 SICHT TISCH STICH;" +
+        /* 319 */ "2 STAHL HALTS;" +
+        /* 320 */ "2 HIELT HEILT LEIHT;" +
+        /* 321 */ "2 ROLLE OLLER;" +
         /* 322 */ "2 ROHER ROHRE;" +
-        /* 323 */ "2 HÖHEN HÖHNE;" +
-        /* 324 */ "2 HOSEN SOHNE;" +
-        /* 325 */ "2 BOHNE HOBEN;" +
-        /* 326 */ "2 TESTE STETE;" +
-        /* 327 */ "2 KRÖTE KÖTER;" +
-        /* 328 */ "2 KOCHT HOCKT;" +
-        /* 329 */ "2 GUTER GURTE;" +
-        /* 330 */ "2 RATES RASTE STARE ASTER;" +
-        /* 331 */ "2 SCHAL LACHS LASCH;" +
-        /* 332 */ "2 TRAUE RAUTE;" +
-        /* 333 */ "2 HEILE LEIHE;" +
-        /* 334 */ "2 RÄUMT TRÄUM;" +
-        /* 335 */ "2 MANIE AMINE;" +
+        /* 323 */ "2 EHRTE ETHER;" +
+        /* 324 */ "2 SPOTT POTTS;" +
+        /* 325 */ "2 TRUHE RUHTE;" +
+        /* 326 */ "2 RUNEN URNEN;" +
+        /* 327 */ "2 SACHE ASCHE ACHSE;" +
+        /* 328 */ "2 HOSEN SOHNE;" +
+        /* 329 */ "2 OHREN ROHEN;" +
+        /* 330 */ "2 TESTE STETE;" +
+        /* 331 */ "2 KOCHT HOCKT;" +
+        /* 332 */ "2 SCHAL LACHS LASCH;" +
+        /* 333 */ "2 TRAUE RAUTE;" +
+        /* 334 */ "2 HEILE LEIHE;" +
+        /* 335 */ "2 OCKER ROCKE;" +
         /* 336 */ "2 ESCHE ECHSE;" +
         /* 337 */ "2 STURM TURMS;" +
         /* 338 */ "2 TÜRKE KÜRTE;" +
         /* 339 */ "2 MAKEL KAMEL;" +
-        /* 340 */ "2 LAUER LAURE;" +
-        /* 341 */ "2 HASST SAHST;" +
-        /* 342 */ "2 GEHEN HEGEN;" +
-        /* 343 */ "2 IHREN HIRNE;" +
-        /* 344 */ "2 KNAST SANKT TANKS STANK;" +
-        /* 345 */ "2 MORDE MODER;" +
-        /* 346 */ "2 DEMOS DOMES;" +
-        /* 347 */ "2 OLDIE IDOLE;" +
+        /* 340 */ "2 SPULE PULSE;" +
+        /* 341 */ "2 LAUER LAURE;" +
+        /* 342 */ "2 GEIST STIEG SIEGT STEIG;" +
+        /* 343 */ "2 KALTE EKLAT;" +
+        /* 344 */ "2 GEHEN HEGEN;" +
+        /* 345 */ "2 IHREN HIRNE;" +
+        /* 346 */ "2 MORDE MODER;" +
+        /* 347 */ "2 MÄHEN MÄHNE NÄHME;" +
         /* 348 */ "2 NÖTEN TÖNEN;" +
-        /* 349 */ "2 OPERN POREN;" +
-        /* 350 */ "2 SINGE GNEIS;" +
-        /* 351 */ "2 KORAN ORKAN;" +
-        /* 352 */ "2 SALSA SAALS;" +
-        /* 353 */ "2 WAREN WARNE;" +
-        /* 354 */ "2 RASEN ARSEN;" +
-        /* 355 */ "2 WUCHS WUSCH;" +
-        /* 356 */ "2 FOTOS SOOFT;" +
-        /* 357 */ "2 HÜTTE HÜTET;" +
-        /* 358 */ "2 TINTE TEINT;" +
-        /* 359 */ "2 DAMEN MADEN;" +
-        /* 360 */ "2 CHEFS FESCH;" +
-        /* 361 */ "2 SMART TRAMS;" +
+        /* 349 */ "2 UNTER TUNER RUTEN;" +
+        /* 350 */ "2 KORAN ORKAN;" +
+        /* 351 */ "2 WAREN WARNE;" +
+        /* 352 */ "2 GENIE EIGEN NEIGE EIGNE;" +
+        /* 353 */ "2 MENGE ENGEM;" +
+        /* 354 */ "2 LAGER REGAL ERLAG;" +
+        /* 355 */ "2 KOCHE HOCKE;" +
+        /* 356 */ "2 HÜTTE HÜTET;" +
+        /* 357 */ "2 TINTE TEINT;" +
+        /* 358 */ "2 SERIE REISE RIESE;" +
+        /* 359 */ "2 CHEFS FESCH;" +
+        /* 360 */ "2 LESEN SELEN ESELN;" +
+        /* 361 */ "2 LEGAL GALLE;" +
         /* 362 */ "2 LAUNE LAUEN;" +
-        /* 363 */ "2 STREU STURE;" +
+        /* 363 */ "2 ROTEN ORTEN TOREN TENOR TONER;" +
         /* 364 */ "3 THEMA MATHE AHMTE;" +
-        /* 365 */ "3 GÄSTE GESÄT GEÄST SÄGTE;" +
-        /* 366 */ "3 LAHME MAHLE HALME;" +
-        /* 367 */ "3 STEIN EINST NIEST ESTIN;" +
+        /* 365 */ "3 STARB BARTS BARST;" +
+        /* 366 */ "3 STEIN EINST NIEST ESTIN;" +
+        /* 367 */ "3 RATES RASTE STARE ASTER;" +
         /* 368 */ "3 FAULE FLAUE LAUFE;" +
-        /* 369 */ "3 SUCHT TUSCH TUCHS;" +
-        /* 370 */ "3 ALTER TALER ALERT ALTRE;" +
-        /* 371 */ "3 REGIE GEIER RIEGE GIERE;" +
+        /* 369 */ "3 SAUER SAURE RAUES;" +
+        /* 370 */ "3 SUCHT TUSCH TUCHS;" +
+        /* 371 */ "3 TULPE PULTE TUPEL;" +
         /* 372 */ "3 RATEN ARTEN TARNE TRANE;" +
-        /* 373 */ "3 KEINS KNIES SINKE;" +
-        /* 374 */ "3 REGEL LEGER REGLE;" +
-        /* 375 */ "3 RANDE ANDRE ADERN DENAR;" +
-        /* 376 */ "3 SAKKO KOSAK KASKO;" +
+        /* 373 */ "3 ALTER TALER ALERT ALTRE;" +
+        /* 374 */ "3 REGIE GEIER RIEGE GIERE;" +
+        /* 375 */ "3 KEINS KNIES SINKE;" +
+        /* 376 */ "3 RANDE ANDRE ADERN DENAR;" +
         /* 377 */ "3 UFERS SURFE RUFES;" +
         /* 378 */ "3 TIERE REITE EITER EIERT;" +
         /* 379 */ "3 AKTES ASKET STEAK STAKE KASTE;";
@@ -465,114 +465,114 @@ public static partial class LevelsParameters
         /*   2 */ "1 FISCHE SCHIEF;" +
         /*   3 */ "1 MANDEL MALEND;" +
         /*   4 */ "1 RUNTER TURNER;" +
-        /*   5 */ "1 ERHALT HALTER;" +
-        /*   6 */ "1 INSELN LINSEN;" +
-        /*   7 */ "1 TOUREN ROUTEN;" +
+        /*   5 */ "1 ARBEIT BEIRAT;" +
+        /*   6 */ "1 MODERN MORDEN;" +
+        /*   7 */ "1 LANDEN NADELN;" +
         /*   8 */ "1 DRÜSEN SÜNDER;" +
-        /*   9 */ "1 MARINE MANIER;" +
-        /*  10 */ "1 VORHER HERVOR;" +
-        /*  11 */ "1 FRÜHER FÜHRER;" +
-        /*  12 */ "1 SANFTE FASTEN;" +
-        /*  13 */ "1 GEHABT ABGEHT;" +
-        /*  14 */ "1 FRAUEN ANRUFE;" +
-        /*  15 */ "1 BEINEN BIENEN;" +
-        /*  16 */ "1 SONDER ORDENS;" +
-        /*  17 */ "1 GEFIEL FLIEGE;" +
-        /*  18 */ "1 NAMENS MANNES;" +
+        /*   9 */ "1 FOLGEN FLOGEN;" +
+        /*  10 */ "1 RECHTE ECHTER;" +
+        /*  11 */ "1 BILDEN BLINDE;" +
+        /*  12 */ "1 ORANGE ORGANE;" +
+        /*  13 */ "1 FRAUEN ANRUFE;" +
+        /*  14 */ "1 BAUTEN TAUBEN;" +
+        /*  15 */ "1 WARTEN WARNTE;" +
+        /*  16 */ "1 GEFIEL FLIEGE;" +
+        /*  17 */ "1 CHARME MACHER;" +
+        /*  18 */ "1 SEITEN STEINE;" +
         /*  19 */ "2 GÖTTIN NÖTIGT;" +
-        /*  20 */ "2 JAGDEN JAGEND;" +
-        /*  21 */ "2 FAHREN HARFEN;" +
+        /*  20 */ "2 NORDEN DONNER ORDNEN DORNEN;" +
+        /*  21 */ "2 MEHREN NEHMER;" +
         /*  22 */ "2 TEXTUR URTEXT;" +
-        /*  23 */ "2 SIEGER GREISE;" +
-        /*  24 */ "2 ALIENS SALINE;" +
-        /*  25 */ "2 RAHMEN MAHNER;" +
-        /*  26 */ "2 FARBEN FERNAB;" +
+        /*  23 */ "2 REIBEN BIEREN RIEBEN;" +
+        /*  24 */ "2 REICHT RIECHT RICHTE;" +
+        /*  25 */ "2 ERLASS LASERS RASSEL;" +
+        /*  26 */ "2 RADELN ADLERN;" +
         /*  27 */ "3 RÄTSLE RÄTSEL LÄSTRE;" +
         /*  28 */ "3 FAULES LAUFES FLAUES;" +
         /*  29 */ "3 GENÄHT GÄHNTE HÄNGTE HÄNGET GÄHNET;" +
-        /*  30 */ "1 AKTIEN ANTIKE;" +
-        /*  31 */ "1 KÜNSTE KÜSTEN;" +
-        /*  32 */ "2 SEINEM MEINES MIESEN;" +
-        /*  33 */ "2 KRÖNEN KÖNNER;" +
-        /*  34 */ "2 BESTER STERBE STREBE;" +
-        /*  35 */ "2 ERWERB WERBER;" +
-        /*  36 */ "2 FEHLTE FLEHTE;" +
+        /*  30 */ "1 ÄRZTEN TÄNZER;" +
+        /*  31 */ "1 ZEIGEN ZIEGEN;" +
+        /*  32 */ "2 JAGDEN JAGEND;" +
+        /*  33 */ "2 FAHREN HARFEN;" +
+        /*  34 */ "2 TRAUMA MATURA;" +
+        /*  35 */ "2 BESTER STERBE STREBE;" +
+        /*  36 */ "2 UNSERM MENSUR UNSREM;" +
         /*  37 */ "3 STÖRTE TRÖSTE RÖSTET;" +
         /*  38 */ "3 ZITTER RITZTE ZITTRE;" +
         /*  39 */ "3 FITTER TRIEFT FRITTE;" +
-        /*  40 */ "1 LANDEN NADELN;" +
-        /*  41 */ "1 STRICH CHRIST;" +
-        /*  42 */ "1 SEITEN STEINE;" +
-        /*  43 */ "1 TREIBT BITTER;" +
+        /*  40 */ "1 STEHEN THESEN;" +
+        /*  41 */ "1 GEHABT ABGEHT;" +
+        /*  42 */ "1 KÖPFEN KNÖPFE;" +
+        /*  43 */ "1 SEGELN ENGELS;" +
         /*  44 */ "1 BELANG BALGEN GABELN;" +
-        /*  45 */ "1 FÜHREN FRÜHEN;" +
-        /*  46 */ "2 BOLZEN BENZOL;" +
-        /*  47 */ "2 REGELT ERLEGT;" +
-        /*  48 */ "2 SEINEN NIESEN EINSEN;" +
-        /*  49 */ "2 KARREN KNARRE;" +
-        /*  50 */ "2 KANNTE KANTEN TANKEN;" +
-        /*  51 */ "2 LIBERO BOILER;" +
-        /*  52 */ "2 MÄUSEN SÄUMEN;" +
-        /*  53 */ "2 HORTEN THRONE;" +
-        /*  54 */ "2 GRAUEN GAUNER;" +
-        /*  55 */ "2 WETTER WERTET;" +
-        /*  56 */ "3 MAHLEN LAHMEN HALMEN;" +
-        /*  57 */ "3 SHORTS HORSTS STROHS;" +
-        /*  58 */ "3 BRÜSTE BÜRSTE TRÜBES STÜRBE;" +
+        /*  45 */ "1 MACHEN MANCHE;" +
+        /*  46 */ "2 ERZÄHL ZÄHLER;" +
+        /*  47 */ "2 SEINEM MEINES MIESEN;" +
+        /*  48 */ "2 INNERE REINEN NIEREN;" +
+        /*  49 */ "2 SEINEN NIESEN EINSEN;" +
+        /*  50 */ "2 GRANIT RATING;" +
+        /*  51 */ "2 TITELS LISTET TEILST;" +
+        /*  52 */ "2 NANNTE TANNEN;" +
+        /*  53 */ "2 KANNTE KANTEN TANKEN;" +
+        /*  54 */ "2 SETZEN NETZES;" +
+        /*  55 */ "2 GRAUEN GAUNER;" +
+        /*  56 */ "3 RUPIEN PUNIER PURINE;" +
+        /*  57 */ "3 MAHLEN LAHMEN HALMEN;" +
+        /*  58 */ "3 SHORTS HORSTS STROHS;" +
         /*  59 */ "3 TACKER RACKET ACKERT;" +
         /*  60 */ "1 UNTERM MUNTER;" +
-        /*  61 */ "1 TAFELN FALTEN;" +
-        /*  62 */ "1 EBENDA ABENDE;" +
-        /*  63 */ "1 SIMPLE SIMPEL;" +
-        /*  64 */ "1 TASSEN SENATS;" +
-        /*  65 */ "1 SOLLTE TOLLES;" +
-        /*  66 */ "1 ARBEIT BEIRAT;" +
+        /*  61 */ "1 FEHLER HELFER;" +
+        /*  62 */ "1 WURDEN WUNDER;" +
+        /*  63 */ "1 MARINE MANIER;" +
+        /*  64 */ "1 TAFELN FALTEN;" +
+        /*  65 */ "1 MEINTE MIETEN;" +
+        /*  66 */ "1 DEINEN DIENEN;" +
         /*  67 */ "1 TÖPFER TÖPFRE;" +
         /*  68 */ "2 RETTET TRETET;" +
-        /*  69 */ "2 FRITES STREIF;" +
-        /*  70 */ "2 RANGER ERRANG;" +
+        /*  69 */ "2 STORCH SCHROT;" +
+        /*  70 */ "2 FRITES STREIF;" +
         /*  71 */ "2 PFORTE OPFERT TROPFE;" +
-        /*  72 */ "2 KAISER KARIES;" +
-        /*  73 */ "2 LISTEN STILEN;" +
-        /*  74 */ "2 HÖCKER KÖCHER;" +
-        /*  75 */ "2 GESANG GANGES;" +
-        /*  76 */ "2 HÖHERE ERHÖHE;" +
-        /*  77 */ "2 HEITER REIHTE;" +
-        /*  78 */ "2 STAUNE STAUEN;" +
-        /*  79 */ "2 GARDEN GRADEN;" +
-        /*  80 */ "2 RIESIG REISIG;" +
-        /*  81 */ "2 SCHONE OCHSEN;" +
-        /*  82 */ "2 RECHNE RECHEN;" +
-        /*  83 */ "2 ZIEHEN HEIZEN;" +
+        /*  72 */ "2 GÜTERN TRÜGEN;" +
+        /*  73 */ "2 ERDGAS GRADES;" +
+        /*  74 */ "2 HEITER REIHTE;" +
+        /*  75 */ "2 TASTEN SATTEN;" +
+        /*  76 */ "2 GEBURT BETRUG ERBGUT;" +
+        /*  77 */ "2 STAUNE STAUEN;" +
+        /*  78 */ "2 DREHEN HERDEN;" +
+        /*  79 */ "2 LAMPEN PALMEN AMPELN;" +
+        /*  80 */ "2 SCHONE OCHSEN;" +
+        /*  81 */ "2 ZIEHEN HEIZEN;" +
+        /*  82 */ "2 INFEKT KNEIFT;" +
+        /*  83 */ "2 DÖRFER FÖRDER;" +
         /*  84 */ "3 ANTRAT RATTAN TARTAN;" +
         /*  85 */ "3 HÄRTEN NÄHRTE NÄHRET NÄHERT;" +
         /*  86 */ "3 GERÄTS ÄRGSTE TRÄGES;" +
         /*  87 */ "3 LAUTEM TAUMEL MAULTE;" +
-        /*  88 */ "3 FINALE ANLIEF ANFIEL;" +
-        /*  89 */ "3 KÄLTER KLÄRTE RÄKELT;" +
-        /*  90 */ "1 FURCHT FRUCHT;" +
-        /*  91 */ "1 BILDEN BLINDE;" +
-        /*  92 */ "1 FRAGEN GRAFEN;" +
-        /*  93 */ "1 STEIGT STETIG;" +
-        /*  94 */ "2 INFEKT KNEIFT;" +
-        /*  95 */ "2 DÖRFER FÖRDER;" +
-        /*  96 */ "2 MUSTER TURMES;" +
-        /*  97 */ "2 MACHST MATSCH;" +
-        /*  98 */ "2 BÜCHSE BÜSCHE;" +
-        /*  99 */ "2 HENKEL KEHLEN;" +
-        /* 100 */ "2 MAKLER KLAREM;" +
-        /* 101 */ "2 KAPSEL KLAPSE;" +
-        /* 102 */ "2 GEWEBE BEWEGE;" +
-        /* 103 */ "2 TRÄUME RÄUMTE;" +
-        /* 104 */ "2 KUMMER KRUMME;" +
-        /* 105 */ "2 HEROLD HOLDER;" +
-        /* 106 */ "2 GEHIRN HERING;" +
-        /* 107 */ "2 RANNTE TARNEN;" +
-        /* 108 */ "2 ABSAGE ABGASE;" +
-        /* 109 */ "2 FREIER REIFER FRIERE;" +
-        /* 110 */ "2 TIEFES STEIFE;" +
-        /* 111 */ "2 EKELIG EKLIGE;" +
-        /* 112 */ "2 BUTLER TRUBEL;" +
+        /*  88 */ "3 BETONT TOBTEN ENTBOT;" +
+        /*  89 */ "3 FINALE ANLIEF ANFIEL;" +
+        /*  90 */ "1 EBENDA ABENDE;" +
+        /*  91 */ "1 AKTIEN ANTIKE;" +
+        /*  92 */ "1 SIMPLE SIMPEL;" +
+        /*  93 */ "1 FRÜHER FÜHRER;" +
+        /*  94 */ "2 SPRICH PIRSCH;" +
+        /*  95 */ "2 KÄLTER KLÄRTE;" +
+        /*  96 */ "2 SICHEL SCHLEI;" +
+        /*  97 */ "2 REIHEN HEREIN EINHER;" +
+        /*  98 */ "2 KONNTE KNOTEN KONTEN;" +
+        /*  99 */ "2 LEICHT LICHTE;" +
+        /* 100 */ "2 KAPSEL KLAPSE;" +
+        /* 101 */ "2 GEWEBE BEWEGE;" +
+        /* 102 */ "2 NÄHERN NÄHREN;" +
+        /* 103 */ "2 HEROLD HOLDER;" +
+        /* 104 */ "2 FEINES FIESEN SEIFEN;" +
+        /* 105 */ "2 ABSAGE ABGASE;" +
+        /* 106 */ "2 TIEFES STEIFE;" +
+        /* 107 */ "2 STRING GRINST;" +
+        /* 108 */ "2 KEHREN HENKER;" +
+        /* 109 */ "2 GELBEN BENGEL;" +
+        /* 110 */ "2 BAHNTE ANHEBT;" +
+        /* 111 */ "2 GELANG GALGEN;" +
+        /* 112 */ "2 SIEGER GREISE;" +
         /* 113 */ "2 FREIEN EIFERN REIFEN FERIEN FEIERN FEINER RIEFEN;" +
         /* 114 */ "3 ANLEGE ANGELE NAGELE;" +
         /* 115 */ "3 SOLARE REALOS ORALES;" +
@@ -580,347 +580,347 @@ public static partial class LevelsParameters
         /* 117 */ "3 KLEINE KEILEN KIELEN;" +
         /* 118 */ "3 STIEHL HEILST LEIHST;" +
         /* 119 */ "3 SPARTE PATRES PATERS;" +
-        /* 120 */ "1 FALSCH SCHLAF;" +
-        /* 121 */ "1 LANGEN ANGELN;" +
-        /* 122 */ "1 BAUTEN TAUBEN;" +
-        /* 123 */ "1 HANDEL HANDLE;" +
+        /* 120 */ "1 TASSEN SENATS;" +
+        /* 121 */ "1 SOLLTE TOLLES;" +
+        /* 122 */ "1 LANGEM MANGEL;" +
+        /* 123 */ "1 FRAGEN GRAFEN;" +
         /* 124 */ "2 HEIKEL HEIKLE;" +
-        /* 125 */ "2 BEWEGT GEWEBT;" +
-        /* 126 */ "2 HOCKER KOCHER;" +
-        /* 127 */ "2 SCHALT LACHST;" +
-        /* 128 */ "2 GERIET GETIER;" +
-        /* 129 */ "2 SATTEL LASTET;" +
-        /* 130 */ "2 RASSEN NASSER;" +
-        /* 131 */ "2 ROMANE AROMEN;" +
-        /* 132 */ "2 REICHE RIECHE;" +
-        /* 133 */ "2 BEEREN EBENER;" +
-        /* 134 */ "2 TITELN LITTEN;" +
+        /* 125 */ "2 SERBEN ERBSEN;" +
+        /* 126 */ "2 SCHALT LACHST;" +
+        /* 127 */ "2 WERBEN WEBERN;" +
+        /* 128 */ "2 PATZER TRAPEZ;" +
+        /* 129 */ "2 ABENDS BANDES;" +
+        /* 130 */ "2 ROMANE AROMEN;" +
+        /* 131 */ "2 BÄNDER BRÄNDE BÄDERN;" +
+        /* 132 */ "2 GELENK KEGELN;" +
+        /* 133 */ "2 REICHE RIECHE;" +
+        /* 134 */ "2 ZIERTE REIZTE;" +
         /* 135 */ "2 RECHTS SCHERT;" +
         /* 136 */ "2 SÜNDEN DÜNNES;" +
-        /* 137 */ "2 BECHER BRECHE;" +
+        /* 137 */ "2 STREIK KREIST;" +
         /* 138 */ "2 HEKTAR HARKTE HARKET;" +
-        /* 139 */ "2 STREIK KREIST;" +
-        /* 140 */ "2 ANTRAG GARANT;" +
+        /* 139 */ "2 FIELEN LIEFEN FEILEN;" +
+        /* 140 */ "2 LANGER LAGERN ANGLER;" +
         /* 141 */ "2 KENNER KERNEN;" +
-        /* 142 */ "2 SPERRE PERSER;" +
-        /* 143 */ "2 AKTEUR AKUTER;" +
+        /* 142 */ "2 BÜCHER BRÜCHE;" +
+        /* 143 */ "2 LESEND ELENDS;" +
         /* 144 */ "3 MASSEN NASSEM SAMENS;" +
-        /* 145 */ "3 GERAST GRATES GRASTE;" +
-        /* 146 */ "3 UNIKAT TUNIKA NAUTIK;" +
-        /* 147 */ "3 HETZER ZEHRTE HERZTE;" +
-        /* 148 */ "3 LAGUNE LAUGEN LEGUAN;" +
+        /* 145 */ "3 UNIKAT TUNIKA NAUTIK;" +
+        /* 146 */ "3 HETZER ZEHRTE HERZTE;" +
+        /* 147 */ "3 ERSATZ ARZTES ZARTES ZASTER;" +
+        /* 148 */ "3 PINKES KNIPSE PIKSEN;" +
         /* 149 */ "3 SPATEN PASTEN TAPSEN;" +
-        /* 150 */ "1 LETZTE ZETTEL;" +
-        /* 151 */ "1 MODERN MORDEN;" +
-        /* 152 */ "1 ANTEIL LATEIN;" +
-        /* 153 */ "1 EIGNEN NEIGEN;" +
+        /* 150 */ "1 HEILEN LEIHEN;" +
+        /* 151 */ "1 STEIGT STETIG;" +
+        /* 152 */ "1 BELEGT GELEBT;" +
+        /* 153 */ "1 FALSCH SCHLAF;" +
         /* 154 */ "2 GEAHNT ANGEHT;" +
-        /* 155 */ "2 HÜGELN GLÜHEN;" +
-        /* 156 */ "2 KÖPFEN KNÖPFE;" +
+        /* 155 */ "2 EINMAL MAILEN;" +
+        /* 156 */ "2 LEBENS SELBEN LESBEN;" +
         /* 157 */ "2 NÄHEND HÄNDEN;" +
-        /* 158 */ "2 WILDEN WINDEL;" +
-        /* 159 */ "2 LEBENS SELBEN LESBEN;" +
-        /* 160 */ "2 ALTERN TALERN;" +
-        /* 161 */ "2 RIVALE VIRALE;" +
+        /* 158 */ "2 ALIENS SALINE;" +
+        /* 159 */ "2 TICKEN NICKTE;" +
+        /* 160 */ "2 SIEBEN BEINES;" +
+        /* 161 */ "2 SCHIEN SCHEIN NISCHE;" +
         /* 162 */ "2 ERAHNT HARTEN;" +
-        /* 163 */ "2 RÄDERN RÄNDER;" +
+        /* 163 */ "2 LAUTER URALTE LAUERT;" +
         /* 164 */ "2 LAGERS GLASER;" +
-        /* 165 */ "2 BEIDEN DIEBEN;" +
-        /* 166 */ "2 GOLDEN GONDEL;" +
+        /* 165 */ "2 TENNIS NISTEN;" +
+        /* 166 */ "2 GENIAL AGILEN;" +
         /* 167 */ "2 NÄHMEN MÄHNEN;" +
-        /* 168 */ "2 TENNIS NISTEN;" +
-        /* 169 */ "2 NÄCHTE ÄCHTEN;" +
-        /* 170 */ "2 ALBERT LABERT;" +
-        /* 171 */ "2 BEIDER BIEDER;" +
+        /* 168 */ "2 NÄCHTE ÄCHTEN;" +
+        /* 169 */ "2 WENIGE EWIGEN WIEGEN;" +
+        /* 170 */ "2 HÄNGEN GÄHNEN;" +
+        /* 171 */ "2 ALBERT LABERT;" +
         /* 172 */ "2 INNERN RINNEN;" +
         /* 173 */ "2 AHNDEN AHNEND NAHEND;" +
         /* 174 */ "3 LAUERN NEURAL LUNARE;" +
         /* 175 */ "3 TERZEN ZETERN REZENT;" +
         /* 176 */ "3 STREBT STERBT BRETTS;" +
-        /* 177 */ "3 RELIEF LIEFER ERLIEF;" +
-        /* 178 */ "3 TRAUEN RAUTEN RAUNTE;" +
-        /* 179 */ "3 SERMON MOSERN MORSEN;" +
-        /* 180 */ "1 EBENSO SOEBEN;" +
-        /* 181 */ "1 WARTEN WARNTE;" +
-        /* 182 */ "1 BANNER NARBEN;" +
-        /* 183 */ "1 KATZEN AKZENT;" +
-        /* 184 */ "1 ZIELEN ZEILEN EINZEL;" +
-        /* 185 */ "1 ELTERN LERNTE;" +
-        /* 186 */ "1 DIREKT KREDIT;" +
-        /* 187 */ "1 DUNKEL DUNKLE;" +
-        /* 188 */ "1 SEGELN ENGELS;" +
-        /* 189 */ "1 FERTIG GREIFT;" +
+        /* 177 */ "3 TRAUEN RAUTEN RAUNTE;" +
+        /* 178 */ "3 SERMON MOSERN MORSEN;" +
+        /* 179 */ "3 SACHEN ACHSEN ASCHEN NASCHE;" +
+        /* 180 */ "1 LANGEN ANGELN;" +
+        /* 181 */ "1 TRÄGER ÄRGERT;" +
+        /* 182 */ "1 LEITET TEILTE;" +
+        /* 183 */ "1 TRATEN RATTEN;" +
+        /* 184 */ "1 NAMENS MANNES;" +
+        /* 185 */ "1 EINZUG ZEUGIN;" +
+        /* 186 */ "1 ELTERN LERNTE;" +
+        /* 187 */ "1 WEISEN WIESEN;" +
+        /* 188 */ "1 TOUREN ROUTEN;" +
+        /* 189 */ "1 TREIBT BITTER;" +
         /* 190 */ "2 ORDNER ORDERN;" +
-        /* 191 */ "2 ALBINO ALBION;" +
-        /* 192 */ "2 FOHLEN FLOHEN;" +
-        /* 193 */ "2 FUTSCH SCHUFT;" +
-        /* 194 */ "2 ANHIEB BEINAH;" +
+        /* 191 */ "2 SIEGEN EIGENS GENIES;" +
+        /* 192 */ "2 FUTSCH SCHUFT;" +
+        /* 193 */ "2 REVIER VIERER;" +
+        /* 194 */ "2 BEGANN BANGEN;" +
         /* 195 */ "2 REZEPT ZEPTER;" +
-        /* 196 */ "2 METHAN MAHNTE;" +
-        /* 197 */ "2 TÜRKEN KÜRTEN;" +
-        /* 198 */ "2 AGIERT ARTIGE;" +
-        /* 199 */ "2 REISTE TIERES;" +
-        /* 200 */ "2 KARTON KONTRA KANTOR;" +
-        /* 201 */ "2 GENRES REGENS;" +
-        /* 202 */ "2 HERZEN ZEHNER ZEHREN;" +
-        /* 203 */ "2 KLEBEN KNEBEL;" +
-        /* 204 */ "2 SPHÄRE SPÄHER;" +
-        /* 205 */ "2 BUNTES STUBEN;" +
-        /* 206 */ "2 ANDERE ANREDE;" +
-        /* 207 */ "2 SIEBTE BESTIE;" +
-        /* 208 */ "2 FREUEN FEUERN;" +
-        /* 209 */ "2 TALENT LATENT LATTEN;" +
-        /* 210 */ "2 ANDERN ANDREN;" +
-        /* 211 */ "2 LIEBER LEIBER;" +
-        /* 212 */ "2 RENNEN NENNER;" +
-        /* 213 */ "2 TRÜBEN BRÜTEN;" +
-        /* 214 */ "2 KRANKE KRAKEN;" +
-        /* 215 */ "2 PERSON SPOREN;" +
-        /* 216 */ "2 LEISER SEILER;" +
-        /* 217 */ "2 HALTET ATHLET;" +
-        /* 218 */ "2 WESSEN WESENS;" +
-        /* 219 */ "2 PARKEN KAPERN PRANKE;" +
-        /* 220 */ "2 SCHAFE FACHES;" +
-        /* 221 */ "2 KNAPPE KAPPEN;" +
-        /* 222 */ "2 RUINEN UNREIN;" +
-        /* 223 */ "2 BLASEN SALBEN;" +
-        /* 224 */ "2 ALBERN LABERN;" +
-        /* 225 */ "2 LANDES LADENS;" +
-        /* 226 */ "2 MEDIEN DEINEM MEIDEN;" +
-        /* 227 */ "2 MEINEN MIENEN;" +
-        /* 228 */ "2 WEITEN WEINTE;" +
+        /* 196 */ "2 RAHMEN MAHNER;" +
+        /* 197 */ "2 MAUERN MAUREN;" +
+        /* 198 */ "2 WABERN WARBEN;" +
+        /* 199 */ "2 ERWIES WEISER;" +
+        /* 200 */ "2 PLANET PLANTE;" +
+        /* 201 */ "2 DROHEN DROHNE HORDEN;" +
+        /* 202 */ "2 FREUTE FEUERT;" +
+        /* 203 */ "2 KRISEN SKIERN;" +
+        /* 204 */ "2 KUGELN KLUGEN;" +
+        /* 205 */ "2 LEIDER LIEDER DERLEI;" +
+        /* 206 */ "2 KEINEM KEIMEN KIEMEN;" +
+        /* 207 */ "2 BEWEIS BEWIES;" +
+        /* 208 */ "2 NIPPES SIPPEN;" +
+        /* 209 */ "2 BUNTES STUBEN;" +
+        /* 210 */ "2 FREUEN FEUERN;" +
+        /* 211 */ "2 BRIEFE FIEBER BERIEF;" +
+        /* 212 */ "2 TRÜBEN BRÜTEN;" +
+        /* 213 */ "2 LIEBTE BEEILT;" +
+        /* 214 */ "2 WESSEN WESENS;" +
+        /* 215 */ "2 BLAUEN LAUBEN;" +
+        /* 216 */ "2 BLEIBE BLIEBE;" +
+        /* 217 */ "2 ALBERN LABERN;" +
+        /* 218 */ "2 SCHEMA MASCHE;" +
+        /* 219 */ "2 MEDIEN DEINEM MEIDEN;" +
+        /* 220 */ "2 TOLLER TROLLE ROLLTE;" +
+        /* 221 */ "2 ASPEKT PAKTES PAKETS;" +
+        /* 222 */ "2 HUNGER EHRUNG;" +
+        /* 223 */ "2 TEURER TREUER;" +
+        /* 224 */ "2 RETTER TRETER;" +
+        /* 225 */ "2 SCHECK CHECKS;" +
+        /* 226 */ "2 TASCHE SACHTE ACHTES;" +
+        /* 227 */ "2 STARRE RASTER ARREST;" +
+        /* 228 */ "2 MEINEN MIENEN;" +
         /* 229 */ "2 WASCHE WACHSE;" +
-        /* 230 */ "2 TORTEN ROTTEN;" +
-        /* 231 */ "2 REIZEN ZIEREN;" +
+        /* 230 */ "2 FARBEN FERNAB;" +
+        /* 231 */ "2 TORTEN ROTTEN;" +
         /* 232 */ "2 MARSCH RAMSCH;" +
         /* 233 */ "2 DÜNGER GRÜNDE RÜGEND;" +
-        /* 234 */ "2 ROUTER RETOUR;" +
+        /* 234 */ "2 SCHULE LUCHSE;" +
         /* 235 */ "2 WEIZEN ZWEIEN;" +
-        /* 236 */ "3 SACHEN ACHSEN ASCHEN NASCHE;" +
-        /* 237 */ "3 BELÜGT BÜGELT GEBLÜT;" +
-        /* 238 */ "3 REGNET REGENT REGTEN GERTEN;" +
-        /* 239 */ "3 RUMMEL MURMEL MURMLE;" +
-        /* 240 */ "3 GREIFE FEIGER GEIFER;" +
-        /* 241 */ "3 AKTION TONIKA KATION;" +
-        /* 242 */ "3 RAUMES MAUSER SAUREM;" +
-        /* 243 */ "3 BASTEL BASTLE SALBTE;" +
-        /* 244 */ "3 LEISEN SEILEN SENILE ESELIN;" +
-        /* 245 */ "3 MATTES ATMEST SATTEM;" +
-        /* 246 */ "3 TIEREN REITEN RIETEN EITERN INERTE;" +
+        /* 236 */ "3 BELÜGT BÜGELT GEBLÜT;" +
+        /* 237 */ "3 REGNET REGENT REGTEN GERTEN;" +
+        /* 238 */ "3 RUMMEL MURMEL MURMLE;" +
+        /* 239 */ "3 GREIFE FEIGER GEIFER;" +
+        /* 240 */ "3 AKTION TONIKA KATION;" +
+        /* 241 */ "3 RAUMES MAUSER SAUREM;" +
+        /* 242 */ "3 RENTEN ERNTEN TRENNE ENTERN;" +
+        /* 243 */ "3 AKUTEN KANUTE TUKANE;" +
+        /* 244 */ "3 BASTEL BASTLE SALBTE;" +
+        /* 245 */ "3 SCHAUT TAUSCH AUTSCH TSCHAU;" +
+        /* 246 */ "3 MATTES ATMEST SATTEM;" +
         /* 247 */ "3 FAIBLE ABLIEF ABFIEL;" +
         /* 248 */ "3 BISTRO OBRIST ORBITS;" +
         /* 249 */ "3 BIETER BEREIT BERIET BREITE TRIEBE TREIBE RIEBET BRIETE REIBET;" +
-        /* 250 */ "1 STEHEN THESEN;" +
+        /* 250 */ "1 FÜHREN FRÜHEN;" +
         /* 251 */ "1 KRÄHET KRÄHTE;" +
-        /* 252 */ "1 MACHEN MANCHE;" +
-        /* 253 */ "1 GÄSTEN ÄNGSTE;" +
-        /* 254 */ "1 FOLGEN FLOGEN;" +
-        /* 255 */ "1 FEHLER HELFER;" +
-        /* 256 */ "1 WURDEN WUNDER;" +
-        /* 257 */ "2 BALKON BLANKO;" +
-        /* 258 */ "2 TRAUMA MATURA;" +
-        /* 259 */ "2 UNSERM MENSUR UNSREM;" +
-        /* 260 */ "2 RUNDER RUDERN;" +
-        /* 261 */ "2 STREIT TRISTE;" +
-        /* 262 */ "2 ERZÄHL ZÄHLER;" +
-        /* 263 */ "2 INNERE REINEN NIEREN;" +
-        /* 264 */ "2 KIFFEN KNIFFE;" +
-        /* 265 */ "2 HETZEN ZEHNTE;" +
-        /* 266 */ "2 GLOCKE GOCKEL;" +
-        /* 267 */ "2 STÖREN RÖSTEN;" +
+        /* 252 */ "1 GÄSTEN ÄNGSTE;" +
+        /* 253 */ "1 HELFEN FEHLEN;" +
+        /* 254 */ "1 TESTEN NETTES;" +
+        /* 255 */ "1 GEWANN WANGEN;" +
+        /* 256 */ "1 VORHER HERVOR;" +
+        /* 257 */ "2 LIEBER LEIBER;" +
+        /* 258 */ "2 KRÖNEN KÖNNER;" +
+        /* 259 */ "2 BALKON BLANKO;" +
+        /* 260 */ "2 ERWERB WERBER;" +
+        /* 261 */ "2 FEHLTE FLEHTE;" +
+        /* 262 */ "2 RUNDER RUDERN;" +
+        /* 263 */ "2 BOLZEN BENZOL;" +
+        /* 264 */ "2 STREIT TRISTE;" +
+        /* 265 */ "2 KIFFEN KNIFFE;" +
+        /* 266 */ "2 HETZEN ZEHNTE;" +
+        /* 267 */ "2 GLOCKE GOCKEL;" +
         /* 268 */ "2 LAUFEN FAULEN;" +
         /* 269 */ "2 HÖRNER RÖHREN HÖRERN;" +
-        /* 270 */ "2 GRANIT RATING;" +
-        /* 271 */ "2 TITELS LISTET TEILST;" +
-        /* 272 */ "2 MEDIAN MAIDEN;" +
-        /* 273 */ "2 NANNTE TANNEN;" +
-        /* 274 */ "2 SETZEN NETZES;" +
+        /* 270 */ "2 UNSRER SURREN;" +
+        /* 271 */ "2 MEDIAN MAIDEN;" +
+        /* 272 */ "2 KARREN KNARRE;" +
+        /* 273 */ "2 LIBERO BOILER;" +
+        /* 274 */ "2 MÄUSEN SÄUMEN;" +
         /* 275 */ "2 ESPRIT PREIST PRIEST;" +
-        /* 276 */ "2 GROBEN BORGEN;" +
-        /* 277 */ "2 RANKEN ANKERN;" +
-        /* 278 */ "2 RINGES GRINSE;" +
-        /* 279 */ "2 KASTEN SKATEN;" +
-        /* 280 */ "2 STORCH SCHROT;" +
-        /* 281 */ "2 GANZEN ZANGEN;" +
-        /* 282 */ "2 RANGES GRASEN ANGERS;" +
-        /* 283 */ "2 VERSUS SERVUS;" +
-        /* 284 */ "2 KOSTEN TOKENS;" +
-        /* 285 */ "2 PLENUM LUMPEN;" +
-        /* 286 */ "2 GÜTERN TRÜGEN;" +
-        /* 287 */ "2 NORDEN DONNER ORDNEN DORNEN;" +
-        /* 288 */ "2 ERDGAS GRADES;" +
-        /* 289 */ "2 TASTEN SATTEN;" +
-        /* 290 */ "3 LEITER TEILER EREILT EITLER LEIERT;" +
+        /* 276 */ "2 HORTEN THRONE;" +
+        /* 277 */ "2 WETTER WERTET;" +
+        /* 278 */ "2 GROBEN BORGEN;" +
+        /* 279 */ "2 RANKEN ANKERN;" +
+        /* 280 */ "2 RINGES GRINSE;" +
+        /* 281 */ "2 KASTEN SKATEN;" +
+        /* 282 */ "2 RANGER ERRANG;" +
+        /* 283 */ "2 GANZEN ZANGEN;" +
+        /* 284 */ "2 RANGES GRASEN ANGERS;" +
+        /* 285 */ "2 VERSUS SERVUS;" +
+        /* 286 */ "2 KOSTEN TOKENS;" +
+        /* 287 */ "2 KAISER KARIES;" +
+        /* 288 */ "2 LISTEN STILEN;" +
+        /* 289 */ "2 PLENUM LUMPEN;" +
+        /* 290 */ "3 LEISTE STEILE TEILES STIELE EITLES SEILTE;" +
         /* 291 */ "3 DIESEN DEINES SEIDEN SIEDEN SEIEND NEIDES;" +
         /* 292 */ "3 MEINER REINEM RIEMEN REIMEN EIMERN;" +
         /* 293 */ "3 DEINER NIEDER DIENER DREIEN NEIDER IRDENE;" +
         /* 294 */ "3 KARTEN TANKER NEKTAR ANKERT KATERN;" +
-        /* 295 */ "3 TRAGEN GARTEN ANREGT TANGER RAGTEN GRATEN;" +
+        /* 295 */ "3 TRAGEN GARTEN ANREGT RAGTEN GRATEN;" +
         /* 296 */ "3 ERBAUT TAUBER TRAUBE RAUBTE BRAUTE;" +
         /* 297 */ "3 BETRAT BARETT TRABTE BRATET;" +
-        /* 298 */ "3 OBERST ERBOST BROTES SORBET BORSTE;" +
-        /* 299 */ "3 OSTERN SORTEN ROSTEN TENSOR TENORS;" +
-        /* 300 */ "1 HELFEN FEHLEN;" +
-        /* 301 */ "1 MEINTE MIETEN;" +
-        /* 302 */ "1 DEINEN DIENEN;" +
-        /* 303 */ "1 TESTEN NETTES;" +
-        /* 304 */ "1 GEWANN WANGEN;" +
-        /* 305 */ "1 SAGTEN STANGE;" +
-        /* 306 */ "1 IRGEND DINGER;" +
-        /* 307 */ "1 MANTEL MENTAL;" +
-        /* 308 */ "1 LANGEM MANGEL;" +
-        /* 309 */ "1 BRÜDER DRÜBER;" +
-        /* 310 */ "1 RECHTE ECHTER;" +
-        /* 311 */ "1 FEIERT TIEFER;" +
-        /* 312 */ "1 ORANGE ORGANE;" +
-        /* 313 */ "1 HEILEN LEIHEN;" +
-        /* 314 */ "1 ÄRZTEN TÄNZER;" +
-        /* 315 */ "1 BELEGT GELEBT;" +
-        /* 316 */ "1 TRÄGER ÄRGERT;" +
-        /* 317 */ "1 LEITET TEILTE;" +
-        /* 318 */ "1 PARTEI PARTIE;" +
-        /* 319 */ "1 TRATEN RATTEN;" +
-        /* 320 */ "1 ZEIGEN ZIEGEN;" +
+        /* 298 */ "3 BRÜSTE BÜRSTE TRÜBES STÜRBE;" +
+        /* 299 */ "3 OBERST ERBOST BROTES SORBET BORSTE;" +
+        /* 300 */ "1 ERHALT HALTER;" +
+        /* 301 */ "1 IRGEND DINGER;" +
+        /* 302 */ "1 SANFTE FASTEN;" +
+        /* 303 */ "1 MANTEL MENTAL;" +
+        /* 304 */ "1 FURCHT FRUCHT;" +
+        /* 305 */ "1 BRÜDER DRÜBER;" +
+        /* 306 */ "1 FEIERT TIEFER;" +
+        /* 307 */ "1 INSELN LINSEN;" +
+        /* 308 */ "1 HANDEL HANDLE;" +
+        /* 309 */ "1 BEINEN BIENEN;" +
+        /* 310 */ "1 LETZTE ZETTEL;" +
+        /* 311 */ "1 KÜNSTE KÜSTEN;" +
+        /* 312 */ "1 ANTEIL LATEIN;" +
+        /* 313 */ "1 EIGNEN NEIGEN;" +
+        /* 314 */ "1 PARTEI PARTIE;" +
+        /* 315 */ "1 SONDER ORDENS;" +
+        /* 316 */ "1 EBENSO SOEBEN;" +
+        /* 317 */ "1 BANNER NARBEN;" +
+        /* 318 */ "1 BESUCH BUCHES;" +
+        /* 319 */ "1 KATZEN AKZENT;" +
+        /* 320 */ "1 STRICH CHRIST;" +
         /* 321 */ "1 MAHNEN NAHMEN;" +
-        /* 322 */ "1 BESUCH BUCHES;" +
-        /* 323 */ "1 EINZUG ZEUGIN;" +
+        /* 322 */ "1 ZIELEN ZEILEN EINZEL;" +
+        /* 323 */ "1 DIREKT KREDIT;" +
         /* 324 */ "1 GELTEN LEGTEN;" +
-        /* 325 */ "1 CHARME MACHER;" +
-        /* 326 */ "1 WEISEN WIESEN;" +
+        /* 325 */ "1 DUNKEL DUNKLE;" +
+        /* 326 */ "1 FERTIG GREIFT;" +
         /* 327 */ "1 SPALTE STAPEL;" +
-        /* 328 */ "2 DAREIN RADIEN EINRAD;" +
-        /* 329 */ "2 GEBURT BETRUG ERBGUT;" +
-        /* 330 */ "2 DREHEN HERDEN;" +
-        /* 331 */ "2 GÄRTEN TRÄGEN GRÄTEN;" +
-        /* 332 */ "2 LAMPEN PALMEN AMPELN;" +
-        /* 333 */ "2 SCHNEE ESCHEN ECHSEN;" +
-        /* 334 */ "2 SPRICH PIRSCH;" +
-        /* 335 */ "2 SICHEL SCHLEI;" +
-        /* 336 */ "2 WINTER WIRTEN;" +
-        /* 337 */ "2 REIHEN HEREIN EINHER;" +
-        /* 338 */ "2 SOLIDE OLDIES;" +
-        /* 339 */ "2 KONNTE KNOTEN KONTEN;" +
-        /* 340 */ "2 LEICHT LICHTE;" +
+        /* 328 */ "2 GESANG GANGES;" +
+        /* 329 */ "2 HÖHERE ERHÖHE;" +
+        /* 330 */ "2 DAREIN RADIEN EINRAD;" +
+        /* 331 */ "2 GARDEN GRADEN;" +
+        /* 332 */ "2 RIESIG REISIG;" +
+        /* 333 */ "2 RECHNE RECHEN;" +
+        /* 334 */ "2 SCHNEE ESCHEN ECHSEN;" +
+        /* 335 */ "2 MUSTER TURMES;" +
+        /* 336 */ "2 MACHST MATSCH;" +
+        /* 337 */ "2 HENKEL KEHLEN;" +
+        /* 338 */ "2 WINTER WIRTEN;" +
+        /* 339 */ "2 SOLIDE OLDIES;" +
+        /* 340 */ "2 MAKLER KLAREM;" +
         /* 341 */ "2 GEHALT HAGELT;" +
         /* 342 */ "2 FROSCH FORSCH SCHORF;" +
         /* 343 */ "2 TRICKS STRICK;" +
         /* 344 */ "2 KRIPPE KIPPER;" +
-        /* 345 */ "2 NÄHERN NÄHREN;" +
-        /* 346 */ "2 FEINES FIESEN SEIFEN;" +
+        /* 345 */ "2 TRÄUME RÄUMTE;" +
+        /* 346 */ "2 KUMMER KRUMME;" +
         /* 347 */ "2 BUTTER BUTTRE;" +
         /* 348 */ "2 SCHADE DACHES DACHSE;" +
-        /* 349 */ "2 FAIREN ANRIEF;" +
-        /* 350 */ "2 STRING GRINST;" +
-        /* 351 */ "2 KEHREN HENKER;" +
-        /* 352 */ "2 KURDEN KRUDEN;" +
-        /* 353 */ "2 GELBEN BENGEL;" +
-        /* 354 */ "2 TRUHEN RUHTEN;" +
-        /* 355 */ "2 GELANG GALGEN;" +
-        /* 356 */ "2 FLANKE FALKEN;" +
-        /* 357 */ "2 SERBEN ERBSEN;" +
-        /* 358 */ "2 GRUNGE REGUNG;" +
-        /* 359 */ "2 UNREIF UNFREI FURIEN;" +
-        /* 360 */ "2 BOMBEN MOBBEN;" +
+        /* 349 */ "2 GEHIRN HERING;" +
+        /* 350 */ "2 RANNTE TARNEN;" +
+        /* 351 */ "2 FAIREN ANRIEF;" +
+        /* 352 */ "2 FREIER REIFER FRIERE;" +
+        /* 353 */ "2 EKELIG EKLIGE;" +
+        /* 354 */ "2 KURDEN KRUDEN;" +
+        /* 355 */ "2 TRUHEN RUHTEN;" +
+        /* 356 */ "2 BUTLER TRUBEL;" +
+        /* 357 */ "2 FLANKE FALKEN;" +
+        /* 358 */ "2 BEWEGT GEWEBT;" +
+        /* 359 */ "2 HOCKER KOCHER;" +
+        /* 360 */ "2 GERIET GETIER;" +
         /* 361 */ "2 DRUSEN RUNDES;" +
         /* 362 */ "2 WÄCHST WÄSCHT;" +
-        /* 363 */ "2 MARKEN KRAMEN;" +
-        /* 364 */ "2 PATZER TRAPEZ;" +
-        /* 365 */ "2 ASBEST STABES;" +
-        /* 366 */ "2 ABENDS BANDES;" +
-        /* 367 */ "2 MONATE ATOMEN;" +
-        /* 368 */ "2 MEHREN NEHMER;" +
-        /* 369 */ "2 BÄNDER BRÄNDE BÄDERN;" +
+        /* 363 */ "2 UNREIF UNFREI FURIEN;" +
+        /* 364 */ "2 SATTEL LASTET;" +
+        /* 365 */ "2 BOMBEN MOBBEN;" +
+        /* 366 */ "2 MARKEN KRAMEN;" +
+        /* 367 */ "2 ASBEST STABES;" +
+        /* 368 */ "2 RASSEN NASSER;" +
+        /* 369 */ "2 MONATE ATOMEN;" +
         /* 370 */ "2 TEMPUS SEPTUM;" +
-        /* 371 */ "2 GELENK KEGELN;" +
-        /* 372 */ "2 SEUCHE SCHEUE;" +
-        /* 373 */ "2 DISPUT STUPID;" +
-        /* 374 */ "2 GRAUES SAUGER;" +
-        /* 375 */ "2 FIELEN LIEFEN FEILEN;" +
-        /* 376 */ "2 GIEBEL EIGELB;" +
-        /* 377 */ "2 LANGER LAGERN ANGLER;" +
-        /* 378 */ "2 WENDEL WEDELN;" +
-        /* 379 */ "2 BÜCHER BRÜCHE;" +
-        /* 380 */ "2 HOLTEN LOHNTE;" +
-        /* 381 */ "2 EINMAL MAILEN;" +
-        /* 382 */ "2 SEKTEN SENKTE;" +
-        /* 383 */ "2 TICKEN NICKTE;" +
-        /* 384 */ "2 KRAGEN KARGEN;" +
-        /* 385 */ "2 REIBEN BIEREN RIEBEN;" +
-        /* 386 */ "2 PODEST DEPOTS DESPOT;" +
-        /* 387 */ "2 REICHT RIECHT RICHTE;" +
-        /* 388 */ "2 SCHIEN SCHEIN NISCHE;" +
-        /* 389 */ "2 LEICHE EICHEL;" +
-        /* 390 */ "2 TESTER STETER;" +
-        /* 391 */ "2 LAUTER URALTE LAUERT;" +
-        /* 392 */ "2 LEBEND BLENDE;" +
-        /* 393 */ "2 TRAUST STATUR;" +
+        /* 371 */ "2 BEEREN EBENER;" +
+        /* 372 */ "2 TITELN LITTEN;" +
+        /* 373 */ "2 SEUCHE SCHEUE;" +
+        /* 374 */ "2 DISPUT STUPID;" +
+        /* 375 */ "2 GRAUES SAUGER;" +
+        /* 376 */ "2 BECHER BRECHE;" +
+        /* 377 */ "2 ANTRAG GARANT;" +
+        /* 378 */ "2 GIEBEL EIGELB;" +
+        /* 379 */ "2 SPERRE PERSER;" +
+        /* 380 */ "2 AKTEUR AKUTER;" +
+        /* 381 */ "2 WENDEL WEDELN;" +
+        /* 382 */ "2 HÜGELN GLÜHEN;" +
+        /* 383 */ "2 WILDEN WINDEL;" +
+        /* 384 */ "2 HOLTEN LOHNTE;" +
+        /* 385 */ "2 LAGUNE LAUGEN LEGUAN;" +
+        /* 386 */ "2 SEKTEN SENKTE;" +
+        /* 387 */ "2 ALTERN TALERN;" +
+        /* 388 */ "2 RIVALE VIRALE;" +
+        /* 389 */ "2 KRAGEN KARGEN;" +
+        /* 390 */ "2 PODEST DEPOTS DESPOT;" +
+        /* 391 */ "2 LEICHE EICHEL;" +
+        /* 392 */ "2 RÄDERN RÄNDER;" +
+        /* 393 */ "2 TESTER STETER;" +
         /* 394 */ "2 SPRAYT PARTYS;" +
-        /* 395 */ "2 GENIAL AGILEN;" +
-        /* 396 */ "2 TRUGEN GURTEN;" +
-        /* 397 */ "2 WENIGE EWIGEN WIEGEN;" +
-        /* 398 */ "2 HÄNGEN GÄHNEN;" +
-        /* 399 */ "2 LENKER KERNEL KERLEN;" +
-        /* 400 */ "2 SIEGEN EIGENS GENIES;" +
+        /* 395 */ "2 BEIDEN DIEBEN;" +
+        /* 396 */ "2 GOLDEN GONDEL;" +
+        /* 397 */ "2 LEBEND BLENDE;" +
+        /* 398 */ "2 TRAUST STATUR;" +
+        /* 399 */ "2 BEIDER BIEDER;" +
+        /* 400 */ "2 LENKER KERNEL KERLEN;" +
         /* 401 */ "2 STUHLE HEULST;" +
         /* 402 */ "2 STÜHLE HÜSTLE;" +
-        /* 403 */ "2 REVIER VIERER;" +
-        /* 404 */ "2 LENKTE KELTEN;" +
-        /* 405 */ "2 BEGANN BANGEN;" +
-        /* 406 */ "2 SLOGAN SOLANG;" +
-        /* 407 */ "2 LENKEN ENKELN NELKEN;" +
-        /* 408 */ "2 SERVER REVERS;" +
-        /* 409 */ "2 MAUERN MAUREN;" +
-        /* 410 */ "2 LÄNGEN NÄGELN;" +
-        /* 411 */ "2 KRÖTEN KRÖNTE;" +
-        /* 412 */ "2 BANKEN KNABEN;" +
-        /* 413 */ "2 BRATEN TRABEN;" +
-        /* 414 */ "2 ERWIES WEISER;" +
-        /* 415 */ "2 PLANET PLANTE;" +
-        /* 416 */ "2 DROHEN DROHNE HORDEN;" +
-        /* 417 */ "2 FREUTE FEUERT;" +
+        /* 403 */ "2 ALBINO ALBION;" +
+        /* 404 */ "2 FOHLEN FLOHEN;" +
+        /* 405 */ "2 LENKTE KELTEN;" +
+        /* 406 */ "2 ANHIEB BEINAH;" +
+        /* 407 */ "2 SLOGAN SOLANG;" +
+        /* 408 */ "2 METHAN MAHNTE;" +
+        /* 409 */ "2 LENKEN ENKELN NELKEN;" +
+        /* 410 */ "2 TÜRKEN KÜRTEN;" +
+        /* 411 */ "2 SERVER REVERS;" +
+        /* 412 */ "2 AGIERT ARTIGE;" +
+        /* 413 */ "2 KRÖTEN KRÖNTE;" +
+        /* 414 */ "2 BANKEN KNABEN;" +
+        /* 415 */ "2 BRATEN TRABEN;" +
+        /* 416 */ "2 REISTE TIERES;" +
+        /* 417 */ "2 KARTON KONTRA KANTOR;" +
         /* 418 */ "2 KOCHEN HOCKEN;" +
-        /* 419 */ "2 KRISEN SKIERN;" +
-        /* 420 */ "2 KUGELN KLUGEN;" +
-        /* 421 */ "2 LEIDER LIEDER DERLEI;" +
+        /* 419 */ "2 GENRES REGENS;" +
+        /* 420 */ "2 HERZEN ZEHNER ZEHREN;" +
+        /* 421 */ "2 KLEBEN KNEBEL;" +
         /* 422 */ "2 WACHST WASCHT;" +
-        /* 423 */ "2 STANDE SANDTE;" +
-        /* 424 */ "2 KEINEM KEIMEN KIEMEN;" +
-        /* 425 */ "2 BEWEIS BEWIES;" +
-        /* 426 */ "2 MEILEN LEIMEN;" +
-        /* 427 */ "2 NIPPES SIPPEN;" +
+        /* 423 */ "2 SPHÄRE SPÄHER;" +
+        /* 424 */ "2 STANDE SANDTE;" +
+        /* 425 */ "2 MEILEN LEIMEN;" +
+        /* 426 */ "2 ANDERE ANREDE;" +
+        /* 427 */ "2 SIEBTE BESTIE;" +
         /* 428 */ "2 LEIDEN DIELEN;" +
-        /* 429 */ "2 STARKE SKATER KATERS;" +
-        /* 430 */ "2 ERLASS LASERS RASSEL;" +
-        /* 431 */ "2 BRIEFE FIEBER BERIEF;" +
+        /* 429 */ "2 TALENT LATENT LATTEN;" +
+        /* 430 */ "2 ANDERN ANDREN;" +
+        /* 431 */ "2 STARKE SKATER KATERS;" +
         /* 432 */ "2 MÜNDEN DÜNNEM;" +
         /* 433 */ "2 BLONDE LOBEND;" +
         /* 434 */ "2 GRUBEN BURGEN;" +
         /* 435 */ "2 GRÜBEN BÜRGEN;" +
         /* 436 */ "2 GRUNDE ERDUNG;" +
-        /* 437 */ "2 RÄUMEN RUMÄNE;" +
+        /* 437 */ "2 REGELT ERLEGT;" +
         /* 438 */ "2 LIEBES LEIBES;" +
-        /* 439 */ "2 HINTER HIRTEN;" +
-        /* 440 */ "2 REGION ORGIEN;" +
-        /* 441 */ "2 LIEBTE BEEILT;" +
-        /* 442 */ "2 SELTEN NESTLE STELEN;" +
-        /* 443 */ "2 BLAUEN LAUBEN;" +
-        /* 444 */ "2 LANDET DENTAL TADELN;" +
-        /* 445 */ "2 LACHTE ACHTEL CHALET;" +
-        /* 446 */ "2 BLEIBE BLIEBE;" +
-        /* 447 */ "2 ERFOLG GOLFER FOLGER;" +
-        /* 448 */ "2 RADELN ADLERN;" +
-        /* 449 */ "2 SCHEMA MASCHE;" +
-        /* 450 */ "2 TOLLER TROLLE ROLLTE;" +
-        /* 451 */ "2 ASPEKT PAKTES PAKETS;" +
-        /* 452 */ "2 HUNGER EHRUNG;" +
-        /* 453 */ "2 TEURER TREUER;" +
-        /* 454 */ "2 RETTER TRETER;" +
-        /* 455 */ "2 SCHECK CHECKS;" +
-        /* 456 */ "2 TASCHE SACHTE ACHTES;" +
-        /* 457 */ "2 STARRE RASTER ARREST;" +
-        /* 458 */ "2 GEEHRT ERGEHT;" +
-        /* 459 */ "2 SCHULE LUCHSE;" +
-        /* 460 */ "3 BETONT TOBTEN ENTBOT;" +
+        /* 439 */ "2 RENNEN NENNER;" +
+        /* 440 */ "2 HINTER HIRTEN;" +
+        /* 441 */ "2 REGION ORGIEN;" +
+        /* 442 */ "2 KRANKE KRAKEN;" +
+        /* 443 */ "2 PERSON SPOREN;" +
+        /* 444 */ "2 LEISER SEILER;" +
+        /* 445 */ "2 HALTET ATHLET;" +
+        /* 446 */ "2 PARKEN KAPERN PRANKE;" +
+        /* 447 */ "2 SCHAFE FACHES;" +
+        /* 448 */ "2 KNAPPE KAPPEN;" +
+        /* 449 */ "2 RUINEN UNREIN;" +
+        /* 450 */ "2 SELTEN NESTLE STELEN;" +
+        /* 451 */ "2 LANDET DENTAL TADELN;" +
+        /* 452 */ "2 LACHTE ACHTEL CHALET;" +
+        /* 453 */ "2 BLASEN SALBEN;" +
+        /* 454 */ "2 ERFOLG GOLFER FOLGER;" +
+        /* 455 */ "2 LANDES LADENS;" +
+        /* 456 */ "2 WEITEN WEINTE;" +
+        /* 457 */ "2 GEEHRT ERGEHT;" +
+        /* 458 */ "2 REIZEN ZIEREN;" +
+        /* 459 */ "2 ROUTER RETOUR;" +
+        /* 460 */ "3 OSTERN SORTEN ROSTEN TENSOR TENORS;" +
         /* 461 */ "3 MIETER METIER EREMIT REIMTE;" +
         /* 462 */ "3 TRÜBTE BRÜTET TRÜBET;" +
         /* 463 */ "3 MISERE MIESER REMISE EIMERS;" +
@@ -934,12 +934,12 @@ public static partial class LevelsParameters
         /* 471 */ "3 ERNEUT UNTERE TEUREN TREUEN EUTERN;" +
         /* 472 */ "3 TRETEN RETTEN NETTER ERNTET ENTERT;" +
         /* 473 */ "3 GALTEN ANLEGT NAGELT ANGELT LANGTE;" +
-        /* 474 */ "3 ERSATZ ARZTES ZARTES ZASTER;" +
-        /* 475 */ "3 SAMMLE SAMMEL LAMMES LEMMAS;" +
-        /* 476 */ "3 GELEIT GEEILT TIEGEL GLEITE;" +
-        /* 477 */ "3 TISCHE STICHE SEICHT SCHEIT TEICHS SIECHT SICHTE;" +
-        /* 478 */ "3 ATTEST TATEST TASTET STATTE TESTAT;" +
-        /* 479 */ "3 STEUER TEURES TREUES STREUE;" +
+        /* 474 */ "3 SAMMLE SAMMEL LAMMES LEMMAS;" +
+        /* 475 */ "3 GELEIT GEEILT TIEGEL GLEITE;" +
+        /* 476 */ "3 TISCHE STICHE SEICHT SCHEIT TEICHS SIECHT SICHTE;" +
+        /* 477 */ "3 ATTEST TATEST TASTET STATTE TESTAT;" +
+        /* 478 */ "3 STEUER TEURES TREUES STREUE;" +
+        /* 479 */ "3 RELIEF LIEFER ERLIEF;" +
         /* 480 */ "3 SICHER SCHREI REICHS SCHRIE SCHIER;" +
         /* 481 */ "3 EIGNER REIGEN GEIERN GIEREN RIEGEN;" +
         /* 482 */ "3 GRABEN BANGER BARGEN BERGAN GARBEN;" +
@@ -950,14 +950,14 @@ public static partial class LevelsParameters
         /* 487 */ "3 GESTEN ENGSTE STEGEN SEGNET GENEST;" +
         /* 488 */ "3 SAUBER BRAUSE BAUERS RAUBES;" +
         /* 489 */ "3 SUCHTE SCHEUT TUSCHE TUCHES;" +
-        /* 490 */ "3 RENTEN ERNTEN TRENNE ENTERN;" +
-        /* 491 */ "3 TEILEN LEITEN ELITEN EILTEN EITLEN;" +
+        /* 490 */ "3 EIGNET NEIGTE GEEINT TEIGEN;" +
+        /* 491 */ "3 LEITER TEILER EREILT EITLER LEIERT;" +
         /* 492 */ "3 ALTERS LASTER LESART TALERS;" +
-        /* 493 */ "3 EIGNET NEIGTE GEEINT TEIGEN;" +
-        /* 494 */ "3 LEISTE STEILE TEILES STIELE EITLES SEILTE;" +
+        /* 493 */ "3 TEILEN LEITEN ELITEN EILTEN EITLEN;" +
+        /* 494 */ "3 LEISEN SEILEN SENILE ESELIN;" +
         /* 495 */ "3 SCHALE LASCHE ACHSEL LACHSE;" +
         /* 496 */ "3 SEINER REISEN RIESEN SERIEN REINES SIRENE EISERN EINSER;" +
-        /* 497 */ "3 SCHAUT TAUSCH AUTSCH TSCHAU;" +
+        /* 497 */ "3 TIEREN REITEN RIETEN EITERN INERTE;" +
         /* 498 */ "3 BALKEN BLANKE KABELN KALBEN;" +
         /* 499 */ "3 LIEFST LIFTES FISTEL FEILST FIELST FILETS;";
 
@@ -971,105 +971,105 @@ public static partial class LevelsParameters
         /*   5 */ "1 VIERTER VERRIET;" +
         /*   6 */ "1 ÖRTLICH RÖTLICH;" +
         /*   7 */ "1 ABGEBEN BEGABEN;" +
-        /*   8 */ "1 EIGENEM GEMEINE;" +
-        /*   9 */ "1 ERTRÄGE ÄRGERTE;" +
+        /*   8 */ "1 ERTRÄGE ÄRGERTE;" +
+        /*   9 */ "1 GENIALE EINLAGE;" +
         /*  10 */ "1 LEICHTE ETLICHE;" +
         /*  11 */ "1 BETRÜGT GETRÜBT;" +
         /*  12 */ "1 WENIGEN GEWINNE;" +
-        /*  13 */ "2 REICHER RIECHER;" +
-        /*  14 */ "2 EIGNETE GEEINTE;" +
-        /*  15 */ "2 UMSTIEG MUTIGES;" +
-        /*  16 */ "2 BETONTE BENOTET;" +
-        /*  17 */ "2 KELLNER KELLERN;" +
+        /*  13 */ "2 BRIEFEN FIEBERN;" +
+        /*  14 */ "2 UMSTIEG MUTIGES;" +
+        /*  15 */ "2 BETONTE BENOTET;" +
+        /*  16 */ "2 KELLNER KELLERN;" +
+        /*  17 */ "2 WUCHSEN WUNSCHE WUSCHEN;" +
         /*  18 */ "3 SICHERE REICHES SCHREIE SCHIERE;" +
-        /*  19 */ "3 EINIGES EISIGEN SEINIGE;" +
+        /*  19 */ "3 GEISELN GLEISEN SELIGEN SIEGELN;" +
         /*  20 */ "1 PFOSTEN STOPFEN;" +
         /*  21 */ "1 RATHAUS HAUSRAT;" +
-        /*  22 */ "2 WUCHSEN WUNSCHE WUSCHEN;" +
-        /*  23 */ "2 STRÄNGE ÄRGSTEN;" +
-        /*  24 */ "2 LAUFEND ENDLAUF;" +
-        /*  25 */ "2 MEISTEN SEMITEN;" +
-        /*  26 */ "2 ZEUGNIS EINZUGS;" +
+        /*  22 */ "2 STRÄNGE ÄRGSTEN;" +
+        /*  23 */ "2 LAUFEND ENDLAUF;" +
+        /*  24 */ "2 MEISTEN SEMITEN;" +
+        /*  25 */ "2 ZEUGNIS EINZUGS;" +
+        /*  26 */ "2 KÜMMERN KRÜMMEN;" +
         /*  27 */ "3 BRÜSTEN BÜRSTEN STÜRBEN;" +
         /*  28 */ "3 URSACHE SCHAUER RAUSCHE RAUCHES;" +
         /*  29 */ "3 SCHARTE ERSTACH RATSCHE ACHTERS;" +
         /*  30 */ "1 MANCHES MASCHEN;" +
         /*  31 */ "1 ABFAHRT HAFTBAR;" +
-        /*  32 */ "2 KÜMMERN KRÜMMEN;" +
-        /*  33 */ "2 MELANGE MANGELE;" +
-        /*  34 */ "2 FUCHTEL FLUCHTE FLEUCHT;" +
-        /*  35 */ "2 PROZENT PROTZEN;" +
-        /*  36 */ "2 GENIALE EINLAGE LINEAGE;" +
+        /*  32 */ "2 MELANGE MANGELE;" +
+        /*  33 */ "2 FUCHTEL FLUCHTE FLEUCHT;" +
+        /*  34 */ "2 KRACHEN HACKERN;" +
+        /*  35 */ "2 TUMOREN MONTEUR;" +
+        /*  36 */ "2 PRALINE ALPINER;" +
         /*  37 */ "3 DELFINE FIDELEN FIEDELN;" +
-        /*  38 */ "3 RIESIGE EISIGER REISIGE;" +
-        /*  39 */ "3 OBERSTE ERBOSTE;" +
+        /*  38 */ "3 OBERSTE ERBOSTE;" +
+        /*  39 */ "3 SPANIEL ALPINES ANSPIEL SPINALE;" +
         /*  40 */ "1 NEUTRAL URALTEN;" +
         /*  41 */ "1 DANEBEN ABENDEN;" +
         /*  42 */ "1 PATENTE TAPETEN;" +
         /*  43 */ "1 FEHLERN HELFERN;" +
         /*  44 */ "1 MÜNSTER STÜRMEN;" +
-        /*  45 */ "2 TUMOREN MONTEUR;" +
-        /*  46 */ "2 PRALINE ALPINER;" +
-        /*  47 */ "2 GELEERT REGELTE ERLEGTE;" +
-        /*  48 */ "2 HOFBURG BURGHOF;" +
-        /*  49 */ "2 SOLIDEN NEIDLOS;" +
-        /*  50 */ "2 SCHLÄFT FÄLSCHT;" +
-        /*  51 */ "2 BEAMTEN BEATMEN;" +
-        /*  52 */ "2 PIRATEN PARTIEN PANIERT;" +
-        /*  53 */ "2 HENGSTE GESEHNT;" +
-        /*  54 */ "2 BASTELT BLATTES;" +
-        /*  55 */ "2 NÄHERER ERNÄHRE;" +
-        /*  56 */ "3 SPANIEL ALPINES ANSPIEL SPINALE;" +
-        /*  57 */ "3 ERNTETE NETTERE ENTERTE;" +
-        /*  58 */ "3 ERSTENS ERNSTES STERNES;" +
-        /*  59 */ "3 STEIGEN STIEGEN GESTEIN SIEGTEN GENIEST;" +
+        /*  45 */ "2 GELEERT REGELTE ERLEGTE;" +
+        /*  46 */ "2 HOFBURG BURGHOF;" +
+        /*  47 */ "2 SOLIDEN NEIDLOS;" +
+        /*  48 */ "2 SCHLÄFT FÄLSCHT;" +
+        /*  49 */ "2 BEAMTEN BEATMEN;" +
+        /*  50 */ "2 PIRATEN PARTIEN PANIERT;" +
+        /*  51 */ "2 HENGSTE GESEHNT;" +
+        /*  52 */ "2 BASTELT BLATTES;" +
+        /*  53 */ "2 NÄHERER ERNÄHRE;" +
+        /*  54 */ "2 UNREIFE UNFREIE;" +
+        /*  55 */ "2 FRIEREN FREIERN;" +
+        /*  56 */ "3 ERNTETE NETTERE ENTERTE;" +
+        /*  57 */ "3 ERSTENS ERNSTES STERNES;" +
+        /*  58 */ "3 STEIGEN STIEGEN GESTEIN SIEGTEN GENIEST;" +
+        /*  59 */ "3 DRINGEN DINGERN NIRGEND RINGEND;" +
         /*  60 */ "1 ZENTREN ZENTNER;" +
-        /*  61 */ "1 SOLLTEN STOLLEN;" +
-        /*  62 */ "1 SIGNALE LEASING;" +
-        /*  63 */ "2 UNREIFE UNFREIE;" +
-        /*  64 */ "2 FRIEREN FREIERN;" +
-        /*  65 */ "2 GEBÄREN ERGÄBEN;" +
-        /*  66 */ "2 BÜSCHEN BÜCHSEN SCHÜBEN;" +
-        /*  67 */ "2 EINTRAG ARTIGEN GRANITE;" +
-        /*  68 */ "2 WISCHTE WEICHST;" +
-        /*  69 */ "2 MANCHER MACHERN;" +
-        /*  70 */ "2 DISKRET KREDITS;" +
-        /*  71 */ "2 LETZTES ZETTELS;" +
-        /*  72 */ "2 STRANDE ERSTAND;" +
-        /*  73 */ "2 BÜCHERN BRÜCHEN;" +
-        /*  74 */ "2 TRÄUMEN RÄUMTEN;" +
-        /*  75 */ "2 PUSTELN STULPEN;" +
-        /*  76 */ "3 DRINGEN DINGERN NIRGEND RINGEND;" +
+        /*  61 */ "1 SIGNALE LEASING;" +
+        /*  62 */ "1 SPALTEN STAPELN;" +
+        /*  63 */ "2 GEBÄREN ERGÄBEN;" +
+        /*  64 */ "2 BÜSCHEN BÜCHSEN SCHÜBEN;" +
+        /*  65 */ "2 EINTRAG ARTIGEN GRANITE;" +
+        /*  66 */ "2 WISCHTE WEICHST;" +
+        /*  67 */ "2 MANCHER MACHERN;" +
+        /*  68 */ "2 DISKRET KREDITS;" +
+        /*  69 */ "2 LETZTES ZETTELS;" +
+        /*  70 */ "2 STRANDE ERSTAND;" +
+        /*  71 */ "2 GEBÜHRT GEBRÜHT;" +
+        /*  72 */ "2 BÜCHERN BRÜCHEN;" +
+        /*  73 */ "2 TRÄUMEN RÄUMTEN;" +
+        /*  74 */ "2 KRIEGEN KERNIGE;" +
+        /*  75 */ "2 WANDERT WARTEND;" +
+        /*  76 */ "3 FRIESEN REIFENS SERIFEN;" +
         /*  77 */ "3 REINIGT INTRIGE TIGERIN;" +
         /*  78 */ "3 ANDEREN ANREDEN DENAREN;" +
         /*  79 */ "3 GEISTER GEREIST STEIGER ERSTIEG;" +
-        /*  80 */ "1 NACHDEM DEMNACH;" +
-        /*  81 */ "1 SPALTEN STAPELN;" +
-        /*  82 */ "1 FORSTEN FERNOST;" +
-        /*  83 */ "2 KRIEGEN KERNIGE;" +
-        /*  84 */ "2 WANDERT WARTEND;" +
-        /*  85 */ "2 SPRÄCHE SCHÄRPE;" +
-        /*  86 */ "2 RENDITE REITEND;" +
-        /*  87 */ "2 SANFTES FASSTEN FASTENS;" +
-        /*  88 */ "2 STICKER STRICKE SICKERT;" +
-        /*  89 */ "2 SCHIRME SCHMIER MISCHER;" +
-        /*  90 */ "2 BERLINS SILBERN;" +
-        /*  91 */ "2 GERADEN RAGENDE;" +
-        /*  92 */ "2 CHECKEN ECKCHEN;" +
-        /*  93 */ "2 UNTEREN NEUNTER;" +
-        /*  94 */ "2 GEREIZT GEZIERT;" +
-        /*  95 */ "2 FIGUREN REIFUNG;" +
+        /*  80 */ "1 FORSTEN FERNOST;" +
+        /*  81 */ "1 GERAUBT GEBRAUT;" +
+        /*  82 */ "1 ABLEGER GELABER;" +
+        /*  83 */ "2 SPRÄCHE SCHÄRPE;" +
+        /*  84 */ "2 RENDITE REITEND;" +
+        /*  85 */ "2 SANFTES FASSTEN FASTENS;" +
+        /*  86 */ "2 STICKER STRICKE SICKERT;" +
+        /*  87 */ "2 SCHIRME SCHMIER MISCHER;" +
+        /*  88 */ "2 BERLINS SILBERN;" +
+        /*  89 */ "2 GERADEN RAGENDE;" +
+        /*  90 */ "2 CHECKEN ECKCHEN;" +
+        /*  91 */ "2 UNTEREN NEUNTER;" +
+        /*  92 */ "2 GEREIZT GEZIERT;" +
+        /*  93 */ "2 ZWEITEN ENTZWEI;" +
+        /*  94 */ "2 FIGUREN REIFUNG;" +
+        /*  95 */ "2 UNKLARE NUKLEAR KRAULEN;" +
         /*  96 */ "3 ERTRANK KRATERN KNARRTE;" +
         /*  97 */ "3 GRAUENS GRAUSEN SAUGERN GAUNERS;" +
-        /*  98 */ "3 DIENERN NEIDERN IRDENEN;" +
-        /*  99 */ "3 CHARMES RASCHEM MACHERS;" +
-        /* 100 */ "1 GERAUBT GEBRAUT;" +
-        /* 101 */ "1 ABLEGER GELABER;" +
-        /* 102 */ "1 SEMINAR MARINES;" +
-        /* 103 */ "2 MÜTTERN TÜRMTEN;" +
-        /* 104 */ "2 UNKLARE NUKLEAR KRAULEN;" +
-        /* 105 */ "2 GLEITEN EINLEGT;" +
-        /* 106 */ "2 LASTERN ALTERNS;" +
+        /*  98 */ "3 CHARMES RASCHEM MACHERS;" +
+        /*  99 */ "3 FLIRTET FILTERT FLITTER;" +
+        /* 100 */ "1 SEMINAR MARINES;" +
+        /* 101 */ "1 INNERES SIRENEN;" +
+        /* 102 */ "1 WENIGER WEIGERN;" +
+        /* 103 */ "2 GLEITEN EINLEGT;" +
+        /* 104 */ "2 TAUCHER RAUCHTE;" +
+        /* 105 */ "2 LASTERN ALTERNS;" +
+        /* 106 */ "2 ANDERES RASENDE;" +
         /* 107 */ "2 SCHUHEN HUSCHEN;" +
         /* 108 */ "2 HELFEND FLEHEND FEHLEND;" +
         /* 109 */ "2 INTERIM INTIMER;" +
@@ -1077,85 +1077,85 @@ public static partial class LevelsParameters
         /* 111 */ "2 KOPPELN KLOPPEN;" +
         /* 112 */ "2 STARKER KRATERS;" +
         /* 113 */ "2 GEHIRNE EHERING HERINGE;" +
-        /* 114 */ "2 BEFREIT FIEBERT BEREIFT;" +
-        /* 115 */ "2 PFRÜNDE PRÜFEND;" +
-        /* 116 */ "3 FLIRTET FILTERT FLITTER;" +
-        /* 117 */ "3 FALSCHE FLASCHE SCHLAFE FLACHES;" +
-        /* 118 */ "3 SCHEINT TISCHEN SCHNEIT SICHTEN STICHEN SCHIENT;" +
-        /* 119 */ "3 GEISELN GLEISEN SELIGEN SIEGELN;" +
-        /* 120 */ "1 INNERES SIRENEN;" +
-        /* 121 */ "1 WENIGER WEIGERN;" +
-        /* 122 */ "1 KÄMPFER KRÄMPFE;" +
-        /* 123 */ "1 MINERAL MALERIN;" +
-        /* 124 */ "1 SCHAUTE TAUSCHE;" +
-        /* 125 */ "1 GESTAND GESANDT;" +
-        /* 126 */ "1 ABLEGEN BELANGE;" +
-        /* 127 */ "1 VIERTEN VEREINT;" +
-        /* 128 */ "1 STRECKE STECKER;" +
-        /* 129 */ "1 KLEINEN ENKELIN;" +
-        /* 130 */ "1 GÄRTNER TRÄGERN;" +
-        /* 131 */ "1 RÄTSELN LÄSTERN;" +
+        /* 114 */ "2 REICHER RIECHER;" +
+        /* 115 */ "2 BEFREIT FIEBERT BEREIFT;" +
+        /* 116 */ "3 FALSCHE FLASCHE SCHLAFE FLACHES;" +
+        /* 117 */ "3 SCHEINT TISCHEN SCHNEIT SICHTEN STICHEN SCHIENT;" +
+        /* 118 */ "3 EINIGES EISIGEN SEINIGE;" +
+        /* 119 */ "3 SIEGELS GLEISES SELIGES;" +
+        /* 120 */ "1 KÄMPFER KRÄMPFE;" +
+        /* 121 */ "1 MINERAL MALERIN;" +
+        /* 122 */ "1 SCHAUTE TAUSCHE;" +
+        /* 123 */ "1 GESTAND GESANDT;" +
+        /* 124 */ "1 ABLEGEN BELANGE;" +
+        /* 125 */ "1 VIERTEN VEREINT;" +
+        /* 126 */ "1 STRECKE STECKER;" +
+        /* 127 */ "1 KLEINEN ENKELIN;" +
+        /* 128 */ "1 GÄRTNER TRÄGERN;" +
+        /* 129 */ "1 RÄTSELN LÄSTERN;" +
+        /* 130 */ "1 ERLAUBT BRUTALE;" +
+        /* 131 */ "1 VERLIEH VERLEIH;" +
         /* 132 */ "2 FORTUNE NOTRUFE;" +
         /* 133 */ "2 TROLLEN ROLLTEN;" +
         /* 134 */ "2 BARSCHE SCHABER;" +
         /* 135 */ "2 ERREGEN ENGERER;" +
-        /* 136 */ "2 SCHOBER BROSCHE;" +
-        /* 137 */ "2 AMULETT TAUMELT;" +
-        /* 138 */ "2 BRIEFES FRISBEE FIEBERS;" +
-        /* 139 */ "2 SOLCHER ERLOSCH SCHORLE;" +
-        /* 140 */ "2 RUTSCHE ERSUCHT;" +
-        /* 141 */ "2 HINTERE REIHTEN HEITERN;" +
-        /* 142 */ "2 GENERVT VERENGT;" +
-        /* 143 */ "2 ERHÄNGT GENÄHRT;" +
-        /* 144 */ "2 BITTERE BREITET ERBITTE;" +
-        /* 145 */ "2 SIEGTOR ROSTIGE;" +
-        /* 146 */ "2 STRIKTE STREIKT;" +
-        /* 147 */ "2 EREILTE ERTEILE;" +
-        /* 148 */ "2 SPIELTE EPISTEL;" +
-        /* 149 */ "2 ANRECHT ACHTERN TRANCHE;" +
-        /* 150 */ "2 DELIKTE KLEIDET;" +
-        /* 151 */ "2 DREIECK DICKERE;" +
-        /* 152 */ "2 SEHERIN RHEINES;" +
-        /* 153 */ "2 ZULAGEN ZULANGE;" +
-        /* 154 */ "2 ABGEHEN BEHAGEN;" +
-        /* 155 */ "2 LEIDEST SIEDELT;" +
-        /* 156 */ "2 BLONDER BRODELN;" +
-        /* 157 */ "2 SCHULTE LUTSCHE;" +
-        /* 158 */ "2 GEWINNS SWINGEN;" +
-        /* 159 */ "2 ELENDES LESENDE;" +
-        /* 160 */ "2 TURBINE TRIBUNE;" +
-        /* 161 */ "2 SCHOTEN SCHONTE;" +
-        /* 162 */ "2 POSTERS SPORTES;" +
-        /* 163 */ "2 GEKLAUT GAUKELT;" +
-        /* 164 */ "2 TRAUMES MAUSERT;" +
-        /* 165 */ "2 BÄNDERN BRÄNDEN;" +
-        /* 166 */ "2 ABBRUCH BUCHBAR;" +
-        /* 167 */ "2 ERHEBEN BEEHREN;" +
-        /* 168 */ "2 TASTETE ATTESTE;" +
-        /* 169 */ "2 FARBIGE FREIGAB;" +
-        /* 170 */ "2 TÄUFERS ERSÄUFT;" +
-        /* 171 */ "2 SCHADET DATSCHE;" +
-        /* 172 */ "2 LIBERAL BRAILLE LABILER;" +
-        /* 173 */ "2 FRAKTUR URKRAFT;" +
-        /* 174 */ "2 ABREISE BASIERE;" +
-        /* 175 */ "2 KREATIV AKTIVER REAKTIV;" +
-        /* 176 */ "2 STRAHLE HALTERS ERHALTS;" +
-        /* 177 */ "2 STERBEN STREBEN BERSTEN;" +
-        /* 178 */ "2 SCHLAUE LAUSCHE;" +
-        /* 179 */ "2 ROMANEN MARONEN;" +
-        /* 180 */ "2 LÄNGSTE STÄNGEL;" +
-        /* 181 */ "2 DRANGEN GRANDEN;" +
-        /* 182 */ "2 DUSCHEN SUCHEND;" +
-        /* 183 */ "2 TORWART WORTART;" +
-        /* 184 */ "3 SIEGELS GLEISES SELIGES;" +
-        /* 185 */ "3 ENTNAHM MAHNTEN ANNEHMT;" +
-        /* 186 */ "3 TRÄGERS ÄRGERST ÄRGSTER;" +
-        /* 187 */ "3 GIEBELN NEBELIG NEBLIGE;" +
-        /* 188 */ "3 GERATEN GETANER ANREGTE RENEGAT;" +
-        /* 189 */ "3 BESIEGT GEBIETS BESTIEG GESIEBT;" +
-        /* 190 */ "3 RASCHEN SCHAREN RACHENS;" +
-        /* 191 */ "3 ELENDER LEDERNE EDLEREN;" +
-        /* 192 */ "3 WACHSEN WASCHEN SCHWANE;" +
+        /* 136 */ "2 BEZIEHT BEHEIZT;" +
+        /* 137 */ "2 SCHOBER BROSCHE;" +
+        /* 138 */ "2 AMULETT TAUMELT;" +
+        /* 139 */ "2 BRIEFES FRISBEE FIEBERS;" +
+        /* 140 */ "2 SOLCHER ERLOSCH SCHORLE;" +
+        /* 141 */ "2 TALENTE LATENTE;" +
+        /* 142 */ "2 NOTLAGE TONLAGE;" +
+        /* 143 */ "2 RUTSCHE ERSUCHT;" +
+        /* 144 */ "2 HINTERE REIHTEN HEITERN;" +
+        /* 145 */ "2 GESTERN STRENGE ENGSTER;" +
+        /* 146 */ "2 GENERVT VERENGT;" +
+        /* 147 */ "2 ERHÄNGT GENÄHRT;" +
+        /* 148 */ "2 BITTERE BREITET ERBITTE;" +
+        /* 149 */ "2 SIEGTOR ROSTIGE;" +
+        /* 150 */ "2 STRIKTE STREIKT;" +
+        /* 151 */ "2 EREILTE ERTEILE;" +
+        /* 152 */ "2 SPIELTE EPISTEL;" +
+        /* 153 */ "2 ANRECHT ACHTERN TRANCHE;" +
+        /* 154 */ "2 DELIKTE KLEIDET;" +
+        /* 155 */ "2 DREIECK DICKERE;" +
+        /* 156 */ "2 SEHERIN RHEINES;" +
+        /* 157 */ "2 ZULAGEN ZULANGE;" +
+        /* 158 */ "2 ABGEHEN BEHAGEN;" +
+        /* 159 */ "2 LEIDEST SIEDELT;" +
+        /* 160 */ "2 BLONDER BRODELN;" +
+        /* 161 */ "2 SCHULTE LUTSCHE;" +
+        /* 162 */ "2 GEWINNS SWINGEN;" +
+        /* 163 */ "2 LETZTEN ZETTELN;" +
+        /* 164 */ "2 ELENDES LESENDE;" +
+        /* 165 */ "2 SCHOTEN SCHONTE;" +
+        /* 166 */ "2 RIVALEN VIRALEN;" +
+        /* 167 */ "2 GEKLAUT GAUKELT;" +
+        /* 168 */ "2 TRAUMES MAUSERT;" +
+        /* 169 */ "2 BÄNDERN BRÄNDEN;" +
+        /* 170 */ "2 ABBRUCH BUCHBAR;" +
+        /* 171 */ "2 ERHEBEN BEEHREN;" +
+        /* 172 */ "2 TASTETE ATTESTE;" +
+        /* 173 */ "2 FARBIGE FREIGAB;" +
+        /* 174 */ "2 TÄUFERS ERSÄUFT;" +
+        /* 175 */ "2 SCHADET DATSCHE;" +
+        /* 176 */ "2 LIBERAL BRAILLE LABILER;" +
+        /* 177 */ "2 FRAKTUR URKRAFT;" +
+        /* 178 */ "2 AGENTIN ANTIGEN;" +
+        /* 179 */ "2 ABREISE BASIERE;" +
+        /* 180 */ "2 KREATIV AKTIVER REAKTIV;" +
+        /* 181 */ "2 STRAHLE HALTERS ERHALTS;" +
+        /* 182 */ "2 STERBEN STREBEN BERSTEN;" +
+        /* 183 */ "2 SCHLAUE LAUSCHE;" +
+        /* 184 */ "3 TRÄGERS ÄRGERST ÄRGSTER;" +
+        /* 185 */ "3 GIEBELN NEBELIG NEBLIGE;" +
+        /* 186 */ "3 GERATEN GETANER ANREGTE RENEGAT;" +
+        /* 187 */ "3 TAUSCHT TAUCHST STAUCHT;" +
+        /* 188 */ "3 BESIEGT GEBIETS BESTIEG GESIEBT;" +
+        /* 189 */ "3 RASCHEN SCHAREN RACHENS;" +
+        /* 190 */ "3 ELENDER LEDERNE EDLEREN;" +
+        /* 191 */ "3 WACHSEN WASCHEN SCHWANE;" +
+        /* 192 */ "3 MEISTER MIETERS METIERS;" +
         /* 193 */ "3 PROTEST SPROTTE PROSTET;" +
         /* 194 */ "3 TASCHEN STACHEN SACHTEN;" +
         /* 195 */ "3 SCHADEN SCHANDE DACHSEN;" +
@@ -1163,129 +1163,129 @@ public static partial class LevelsParameters
         /* 197 */ "3 STREIFE FEIERST STEIFER FEISTER REIFSTE;" +
         /* 198 */ "3 DACHTEN DECHANT ACHTEND;" +
         /* 199 */ "3 SPALTET STAPELT PLATTES;" +
-        /* 200 */ "1 ERLAUBT BRUTALE;" +
-        /* 201 */ "1 BREITER TREIBER;" +
-        /* 202 */ "1 VERLIEH VERLEIH;" +
-        /* 203 */ "1 GEMEINT MEETING;" +
-        /* 204 */ "1 TRENNEN ERNENNT;" +
-        /* 205 */ "1 HEIZUNG ZIEHUNG;" +
-        /* 206 */ "1 MATERIE EMIRATE;" +
-        /* 207 */ "1 SOLLTET TOLLSTE;" +
-        /* 208 */ "1 HÖHEREN ERHÖHEN;" +
-        /* 209 */ "1 KNALLER KRALLEN;" +
-        /* 210 */ "1 MESSERN MESSNER;" +
-        /* 211 */ "1 KIRCHEN KICHERN;" +
-        /* 212 */ "1 BELEGTE GELEBTE;" +
-        /* 213 */ "1 TRAINER TERRAIN;" +
-        /* 214 */ "1 GESELLT GESTELL;" +
-        /* 215 */ "2 THERMEN MEHRTEN;" +
-        /* 216 */ "2 DÄMONEN DOMÄNEN MONDÄNE;" +
-        /* 217 */ "2 ARTEMIS EMIRATS;" +
-        /* 218 */ "2 REITERN RENTIER TERRINE;" +
-        /* 219 */ "2 BEWOGEN GEWOBEN;" +
-        /* 220 */ "2 VIERTEL VERTEIL;" +
-        /* 221 */ "2 MUSTERS STURMES;" +
-        /* 222 */ "2 MAKABER MAKABRE;" +
-        /* 223 */ "2 SATZBAU BAUSATZ;" +
-        /* 224 */ "2 LASTERS RASSELT;" +
-        /* 225 */ "2 LÖCHERN RÖCHELN;" +
-        /* 226 */ "2 LABERST BASTLER;" +
-        /* 227 */ "2 VOKALEN ALKOVEN;" +
-        /* 228 */ "2 BEERBEN ERBEBEN;" +
-        /* 229 */ "2 LACHTEN ACHTELN;" +
-        /* 230 */ "2 TALENTS SATTELN;" +
-        /* 231 */ "2 STIFTER STREIFT FRISTET;" +
-        /* 232 */ "2 BETRÜGE GEÜBTER;" +
-        /* 233 */ "2 DEUTSCH DUSCHTE;" +
-        /* 234 */ "2 SCHRIFT FRISCHT;" +
-        /* 235 */ "2 ZUGLUFT LUFTZUG;" +
-        /* 236 */ "2 SPANNTE SPANTEN;" +
-        /* 237 */ "2 STEIRER REITERS;" +
-        /* 238 */ "2 PFLANZE PFALZEN;" +
-        /* 239 */ "2 HEADSET DASTEHE;" +
-        /* 240 */ "2 MUTTERS MUSTERT;" +
-        /* 241 */ "2 GEPLANT PLAGTEN;" +
-        /* 242 */ "2 REIFERE EIFERER FREIERE;" +
-        /* 243 */ "2 PENSION SPIONEN;" +
-        /* 244 */ "2 KUSCHEN KUCHENS;" +
-        /* 245 */ "2 EINSAME AMEISEN AMNESIE;" +
-        /* 246 */ "2 MAESTRO MATROSE;" +
-        /* 247 */ "2 NORMALE MOLAREN;" +
-        /* 248 */ "2 STRICKT TRICKST;" +
-        /* 249 */ "2 GEHALTE HAGELTE;" +
-        /* 250 */ "2 DREISTE SEDIERT;" +
-        /* 251 */ "2 GITARRE ARTIGER;" +
-        /* 252 */ "2 GREMIEN REGIMEN;" +
-        /* 253 */ "2 HEILAND DAHLIEN;" +
-        /* 254 */ "2 ANSICHT ANSTICH;" +
-        /* 255 */ "2 USINGER UNSRIGE;" +
-        /* 256 */ "2 LEIDENS SIEDELN EILENDS;" +
-        /* 257 */ "2 AUSGEHT GEHAUST;" +
-        /* 258 */ "2 BITRATE BEITRAT;" +
-        /* 259 */ "2 AUSWEIS AUSWIES;" +
-        /* 260 */ "2 SCHÖNEM MÖNCHES;" +
-        /* 261 */ "2 KARPFEN KRAPFEN;" +
-        /* 262 */ "2 STALKER KLARSTE;" +
-        /* 263 */ "2 HERÜBER BERÜHRE;" +
-        /* 264 */ "2 GEBIRGE BERGIGE;" +
-        /* 265 */ "2 FAHNDER FAHREND;" +
-        /* 266 */ "2 GESPANN SPANGEN;" +
+        /* 200 */ "1 GEMEINT MEETING;" +
+        /* 201 */ "1 TRENNEN ERNENNT;" +
+        /* 202 */ "1 HEIZUNG ZIEHUNG;" +
+        /* 203 */ "1 MATERIE EMIRATE;" +
+        /* 204 */ "1 SOLLTET TOLLSTE;" +
+        /* 205 */ "1 HÖHEREN ERHÖHEN;" +
+        /* 206 */ "1 KNALLER KRALLEN;" +
+        /* 207 */ "1 DUNKLEN DUNKELN;" +
+        /* 208 */ "1 MESSERN MESSNER;" +
+        /* 209 */ "1 KIRCHEN KICHERN;" +
+        /* 210 */ "1 BELEGTE GELEBTE;" +
+        /* 211 */ "1 FISCHER FRISCHE;" +
+        /* 212 */ "1 TRAINER TERRAIN;" +
+        /* 213 */ "1 GESELLT GESTELL;" +
+        /* 214 */ "1 WEBSITE BEWEIST;" +
+        /* 215 */ "2 ROMANEN MARONEN;" +
+        /* 216 */ "2 LÄNGSTE STÄNGEL;" +
+        /* 217 */ "2 DUSCHEN SUCHEND;" +
+        /* 218 */ "2 KNÖCHEL KÖCHELN;" +
+        /* 219 */ "2 TORWART WORTART;" +
+        /* 220 */ "2 THERMEN MEHRTEN;" +
+        /* 221 */ "2 DÄMONEN DOMÄNEN MONDÄNE;" +
+        /* 222 */ "2 ARTEMIS EMIRATS;" +
+        /* 223 */ "2 REITERN RENTIER TERRINE;" +
+        /* 224 */ "2 BEWOGEN GEWOBEN;" +
+        /* 225 */ "2 SEGMENT ENGSTEM;" +
+        /* 226 */ "2 VIERTEL VERTEIL;" +
+        /* 227 */ "2 MUSTERS STURMES;" +
+        /* 228 */ "2 MAKABER MAKABRE;" +
+        /* 229 */ "2 SATZBAU BAUSATZ;" +
+        /* 230 */ "2 LASTERS RASSELT;" +
+        /* 231 */ "2 LÖCHERN RÖCHELN;" +
+        /* 232 */ "2 LABERST BASTLER;" +
+        /* 233 */ "2 VOKALEN ALKOVEN;" +
+        /* 234 */ "2 BEERBEN ERBEBEN;" +
+        /* 235 */ "2 TALENTS SATTELN;" +
+        /* 236 */ "2 STIFTER STREIFT FRISTET;" +
+        /* 237 */ "2 BETRÜGE GEÜBTER;" +
+        /* 238 */ "2 DEUTSCH DUSCHTE;" +
+        /* 239 */ "2 SCHRIFT FRISCHT;" +
+        /* 240 */ "2 ZUGLUFT LUFTZUG;" +
+        /* 241 */ "2 SPANNTE SPANTEN;" +
+        /* 242 */ "2 STEIRER REITERS;" +
+        /* 243 */ "2 PFLANZE PFALZEN;" +
+        /* 244 */ "2 HEADSET DASTEHE;" +
+        /* 245 */ "2 MUTTERS MUSTERT;" +
+        /* 246 */ "2 GEPLANT PLAGTEN;" +
+        /* 247 */ "2 REIFERE EIFERER FREIERE;" +
+        /* 248 */ "2 PENSION SPIONEN;" +
+        /* 249 */ "2 KUSCHEN KUCHENS;" +
+        /* 250 */ "2 EINSAME AMEISEN AMNESIE;" +
+        /* 251 */ "2 MAESTRO MATROSE;" +
+        /* 252 */ "2 NORMALE MOLAREN;" +
+        /* 253 */ "2 STRICKT TRICKST;" +
+        /* 254 */ "2 GEHALTE HAGELTE;" +
+        /* 255 */ "2 DREISTE SEDIERT;" +
+        /* 256 */ "2 GREMIEN REGIMEN;" +
+        /* 257 */ "2 HEILAND DAHLIEN;" +
+        /* 258 */ "2 ANSICHT ANSTICH;" +
+        /* 259 */ "2 LEIDENS SIEDELN EILENDS;" +
+        /* 260 */ "2 AUSGEHT GEHAUST;" +
+        /* 261 */ "2 BITRATE BEITRAT;" +
+        /* 262 */ "2 AUSWEIS AUSWIES;" +
+        /* 263 */ "2 KARPFEN KRAPFEN;" +
+        /* 264 */ "2 HERÜBER BERÜHRE;" +
+        /* 265 */ "2 GEBIRGE BERGIGE;" +
+        /* 266 */ "2 FAHNDER FAHREND;" +
         /* 267 */ "2 STÜNDEN DÜNSTEN DÜNNSTE;" +
         /* 268 */ "2 VIERTES VEREIST;" +
-        /* 269 */ "2 ALTBAUS BAULAST;" +
-        /* 270 */ "2 RICHTET RETTICH;" +
-        /* 271 */ "2 DETAILS DISTALE;" +
-        /* 272 */ "2 STREITE REITEST;" +
-        /* 273 */ "2 DÄCHERN RÄDCHEN;" +
-        /* 274 */ "2 MOMENTE MEMENTO;" +
-        /* 275 */ "2 REDNERN RENDERN;" +
-        /* 276 */ "2 ABSOLUT TABULOS;" +
-        /* 277 */ "2 LOKALER KORALLE;" +
-        /* 278 */ "2 RITUALE LITAUER;" +
-        /* 279 */ "2 BRAUNES BRAUSEN URBANES;" +
+        /* 269 */ "2 RICHTET RETTICH;" +
+        /* 270 */ "2 STREITE REITEST;" +
+        /* 271 */ "2 DÄCHERN RÄDCHEN;" +
+        /* 272 */ "2 MOMENTE MEMENTO;" +
+        /* 273 */ "2 REDNERN RENDERN;" +
+        /* 274 */ "2 ABSOLUT TABULOS;" +
+        /* 275 */ "2 LOKALER KORALLE;" +
+        /* 276 */ "2 RITUALE LITAUER;" +
+        /* 277 */ "2 SPINELL LISPELN;" +
+        /* 278 */ "2 BRAUNES BRAUSEN URBANES;" +
+        /* 279 */ "2 BEWAHRT ABWEHRT;" +
         /* 280 */ "3 STEUERN STREUEN UNTERES NEUSTER;" +
         /* 281 */ "3 WELCHES WECHSEL WECHSLE WELSCHE;" +
         /* 282 */ "3 INNERER ERINNER ERINNRE;" +
         /* 283 */ "3 DIREKTE KREDITE KREIDET;" +
-        /* 284 */ "3 NEGIERT INTEGER GENIERT;" +
-        /* 285 */ "3 SIEGERN GREISEN EIGNERS;" +
-        /* 286 */ "3 SCHALTE STACHEL CHALETS LATSCHE;" +
-        /* 287 */ "3 GERINGE GEIGERN ERGINGE;" +
-        /* 288 */ "3 BRAUNER URBANER BRAUERN URBAREN;" +
-        /* 289 */ "3 LEITERS STEILER STERILE RIESELT;" +
-        /* 290 */ "3 KÄLTERE ERKÄLTE RÄKELTE;" +
-        /* 291 */ "3 HIELTEN HEILTEN ENTLIEH;" +
-        /* 292 */ "3 SCHALEN ACHSELN LASCHEN LACHSEN;" +
-        /* 293 */ "3 TROCKEN TROCKNE ROCKTEN;" +
-        /* 294 */ "3 FEIERTE TIEFERE EIFERTE;" +
-        /* 295 */ "3 BEREITS BREITES SIEBTER BEREIST BIESTER TRIEBES BIETERS;" +
-        /* 296 */ "3 GRINSTE GINSTER GESTIRN;" +
+        /* 284 */ "3 SIEGERN GREISEN EIGNERS;" +
+        /* 285 */ "3 SCHALTE STACHEL CHALETS LATSCHE;" +
+        /* 286 */ "3 GERINGE GEIGERN ERGINGE;" +
+        /* 287 */ "3 BRAUNER URBANER BRAUERN URBAREN;" +
+        /* 288 */ "3 LEITERS STEILER STERILE RIESELT;" +
+        /* 289 */ "3 KÄLTERE ERKÄLTE RÄKELTE;" +
+        /* 290 */ "3 HIELTEN HEILTEN ENTLIEH;" +
+        /* 291 */ "3 SCHALEN ACHSELN LASCHEN LACHSEN;" +
+        /* 292 */ "3 TROCKEN TROCKNE ROCKTEN;" +
+        /* 293 */ "3 FEIERTE TIEFERE EIFERTE;" +
+        /* 294 */ "3 BEREITS BREITES SIEBTER BEREIST BIESTER TRIEBES BIETERS;" +
+        /* 295 */ "3 GRINSTE GINSTER GESTIRN;" +
+        /* 296 */ "3 BENEIDE BEDIENE BEEIDEN;" +
         /* 297 */ "3 TUTOREN UNTOTER TOURTEN;" +
         /* 298 */ "3 STEMPEL TEMPELS STEMPLE;" +
         /* 299 */ "3 LIEGEND GELINDE ELENDIG LEDIGEN;" +
-        /* 300 */ "1 WEBSITE BEWEIST;" +
-        /* 301 */ "1 TOMATEN ATEMNOT;" +
-        /* 302 */ "1 FÖRDERN DÖRFERN;" +
-        /* 303 */ "1 ORANGEN ORGANEN;" +
-        /* 304 */ "1 WOGEGEN GEWOGEN;" +
-        /* 305 */ "1 NOTFALL TONFALL;" +
-        /* 306 */ "1 FRÜCHTE FÜRCHTE;" +
-        /* 307 */ "1 BLEIBEN BLIEBEN;" +
-        /* 308 */ "1 MERKMAL KLAMMER;" +
-        /* 309 */ "1 EHEMANN ANNEHME;" +
-        /* 310 */ "1 MUSIKER UMKREIS;" +
-        /* 311 */ "1 REICHEN RIECHEN;" +
-        /* 312 */ "1 NEIGUNG EIGNUNG;" +
-        /* 313 */ "1 ZEICHEN ZEICHNE;" +
-        /* 314 */ "1 GEGEBEN BEGEGNE;" +
-        /* 315 */ "1 STARTER STARRTE;" +
-        /* 316 */ "1 EMPFAND DAMPFEN;" +
-        /* 317 */ "1 FLEISCH SCHLIEF;" +
-        /* 318 */ "1 BRAUNEN URBANEN;" +
-        /* 319 */ "1 RECHTEN RECHNET;" +
-        /* 320 */ "1 VERLIEF VERFIEL;" +
-        /* 321 */ "1 ZWEIFEL ZWEIFLE;" +
-        /* 322 */ "1 KOPIERT OPTIKER;" +
+        /* 300 */ "1 TOMATEN ATEMNOT;" +
+        /* 301 */ "1 FÖRDERN DÖRFERN;" +
+        /* 302 */ "1 ORANGEN ORGANEN;" +
+        /* 303 */ "1 WOGEGEN GEWOGEN;" +
+        /* 304 */ "1 NOTFALL TONFALL;" +
+        /* 305 */ "1 FRÜCHTE FÜRCHTE;" +
+        /* 306 */ "1 BLEIBEN BLIEBEN;" +
+        /* 307 */ "1 MERKMAL KLAMMER;" +
+        /* 308 */ "1 EHEMANN ANNEHME;" +
+        /* 309 */ "1 REICHEN RIECHEN;" +
+        /* 310 */ "1 NEIGUNG EIGNUNG;" +
+        /* 311 */ "1 ZEICHEN ZEICHNE;" +
+        /* 312 */ "1 GEGEBEN BEGEGNE;" +
+        /* 313 */ "1 STARTER STARRTE;" +
+        /* 314 */ "1 EMPFAND DAMPFEN;" +
+        /* 315 */ "1 BRAUNEN URBANEN;" +
+        /* 316 */ "1 RECHTEN RECHNET;" +
+        /* 317 */ "1 VERLIEF VERFIEL;" +
+        /* 318 */ "1 STRAFEN SANFTER;" +
+        /* 319 */ "1 ZWEIFEL ZWEIFLE;" +
+        /* 320 */ "1 KOPIERT OPTIKER;" +
+        /* 321 */ "1 SCHEIBE SCHIEBE;" +
+        /* 322 */ "1 EINTRAF TARIFEN;" +
         /* 323 */ "1 ANTIKEN KANTINE;" +
         /* 324 */ "1 BRANCHE BRACHEN;" +
         /* 325 */ "1 MARKTES STARKEM;" +
@@ -1293,39 +1293,39 @@ public static partial class LevelsParameters
         /* 327 */ "1 AUKTION KAUTION;" +
         /* 328 */ "1 FLIRTEN FILTERN;" +
         /* 329 */ "1 ENERGIE EIGENER;" +
-        /* 330 */ "2 BEWAHRT ABWEHRT;" +
-        /* 331 */ "2 ANBIETE ABTEIEN;" +
-        /* 332 */ "2 STELLER TELLERS;" +
-        /* 333 */ "2 GESTALT GLATTES;" +
-        /* 334 */ "2 LISTIGE EILIGST;" +
-        /* 335 */ "2 SCHEUER ERSUCHE;" +
-        /* 336 */ "2 RECHTES STECHER SCHERTE;" +
-        /* 337 */ "2 AUFFIEL AUFLIEF;" +
-        /* 338 */ "2 HANTELN ANLEHNT;" +
-        /* 339 */ "2 LAUERTE LAUTERE;" +
-        /* 340 */ "2 SPERREN PERSERN;" +
-        /* 341 */ "2 BRECHEN BECHERN;" +
-        /* 342 */ "2 VERSAGT VERGAST;" +
-        /* 343 */ "2 BEWEGEN GEWEBEN;" +
-        /* 344 */ "2 HÄNGEND GÄHNEND;" +
-        /* 345 */ "2 BEWEGTE GEWEBTE;" +
-        /* 346 */ "2 NIEDRIG RIGIDEN;" +
-        /* 347 */ "2 THRONES HORSTEN;" +
-        /* 348 */ "2 ANSETZT ENTSATZ;" +
-        /* 349 */ "2 GEBETEN GEEBNET BEENGTE;" +
-        /* 350 */ "2 EINTRAT NITRATE;" +
-        /* 351 */ "2 ZEITNAH ANZIEHT ANHEIZT;" +
-        /* 352 */ "2 VEREINS INVERSE;" +
-        /* 353 */ "2 ANTIKER KREATIN KERATIN;" +
-        /* 354 */ "2 FRECHES FESCHER;" +
-        /* 355 */ "2 PAROLEN POLAREN;" +
-        /* 356 */ "2 MEINTEN EMINENT;" +
-        /* 357 */ "2 REINSTE REISTEN STIEREN;" +
-        /* 358 */ "2 PENIBEL PENIBLE;" +
-        /* 359 */ "2 SCHÜREN SCHNÜRE RÜSCHEN;" +
-        /* 360 */ "2 LIEBSTE SIEBTEL;" +
-        /* 361 */ "2 STÄNDER STRÄNDE ÄNDERST;" +
-        /* 362 */ "2 BLIESEN LIEBENS;" +
+        /* 330 */ "2 ANBIETE ABTEIEN;" +
+        /* 331 */ "2 GESTALT GLATTES;" +
+        /* 332 */ "2 LISTIGE EILIGST;" +
+        /* 333 */ "2 TAUSEND STAUDEN;" +
+        /* 334 */ "2 SCHEUER ERSUCHE;" +
+        /* 335 */ "2 RECHTES STECHER SCHERTE;" +
+        /* 336 */ "2 HANTELN ANLEHNT;" +
+        /* 337 */ "2 LAUERTE LAUTERE;" +
+        /* 338 */ "2 SPERREN PERSERN;" +
+        /* 339 */ "2 BRECHEN BECHERN;" +
+        /* 340 */ "2 VERSAGT VERGAST;" +
+        /* 341 */ "2 BEWEGEN GEWEBEN;" +
+        /* 342 */ "2 HÄNGEND GÄHNEND;" +
+        /* 343 */ "2 BEWEGTE GEWEBTE;" +
+        /* 344 */ "2 NIEDRIG RIGIDEN;" +
+        /* 345 */ "2 THRONES HORSTEN;" +
+        /* 346 */ "2 ANSETZT ENTSATZ;" +
+        /* 347 */ "2 GEBETEN GEEBNET BEENGTE;" +
+        /* 348 */ "2 EINTRAT NITRATE;" +
+        /* 349 */ "2 ZEITNAH ANZIEHT ANHEIZT;" +
+        /* 350 */ "2 VEREINS INVERSE;" +
+        /* 351 */ "2 ANTIKER KREATIN KERATIN;" +
+        /* 352 */ "2 FRECHES FESCHER;" +
+        /* 353 */ "2 PAROLEN POLAREN;" +
+        /* 354 */ "2 MEINTEN EMINENT;" +
+        /* 355 */ "2 REINSTE REISTEN STIEREN;" +
+        /* 356 */ "2 TERMINE MIETERN MERITEN;" +
+        /* 357 */ "2 PENIBEL PENIBLE;" +
+        /* 358 */ "2 SCHÜREN SCHNÜRE RÜSCHEN;" +
+        /* 359 */ "2 LIEBSTE SIEBTEL;" +
+        /* 360 */ "2 STÄNDER STRÄNDE ÄNDERST;" +
+        /* 361 */ "2 BLIESEN LIEBENS;" +
+        /* 362 */ "2 TÜCHERN TÜRCHEN;" +
         /* 363 */ "2 REKLAME MAKRELE;" +
         /* 364 */ "2 MUTTERN MUNTERT;" +
         /* 365 */ "2 RETTUNG GETURNT;" +
@@ -1334,119 +1334,119 @@ public static partial class LevelsParameters
         /* 368 */ "2 AUSFIEL EISLAUF AUSLIEF;" +
         /* 369 */ "2 KNIRPSE KNIPSER;" +
         /* 370 */ "2 BETONEN BENOTEN;" +
-        /* 371 */ "2 SCHÖNER RÖSCHEN;" +
-        /* 372 */ "2 HINWEIS HINWIES;" +
-        /* 373 */ "2 SONDERN NORDENS DONNERS;" +
-        /* 374 */ "2 BIZARRE REIZBAR;" +
-        /* 375 */ "2 SUCHTEN TUSCHEN;" +
-        /* 376 */ "2 ERFOLGT FOLGERT;" +
-        /* 377 */ "2 BRESCHE SCHERBE BECHERS;" +
-        /* 378 */ "2 KOCHTEN HOCKTEN;" +
-        /* 379 */ "2 HOTLINE EINHOLT;" +
-        /* 380 */ "2 DIALEKT DELIKAT;" +
-        /* 381 */ "2 SEIENDE SEIDENE;" +
-        /* 382 */ "2 LIEBEND DEBILEN;" +
-        /* 383 */ "2 NIEDERE EINREDE;" +
-        /* 384 */ "2 STÖRUNG RÖSTUNG;" +
-        /* 385 */ "2 BELOGEN GELOBEN;" +
-        /* 386 */ "2 FLOTTER FOLTERT FLORETT;" +
-        /* 387 */ "2 EPISCHE SPEICHE;" +
-        /* 388 */ "2 MONSTER MENTORS;" +
-        /* 389 */ "2 STANDEN SANDTEN;" +
-        /* 390 */ "2 STRAUCH RAUSCHT RAUCHST;" +
-        /* 391 */ "2 NONSTOP PONTONS;" +
-        /* 392 */ "2 MEMBRAN BRAMMEN;" +
-        /* 393 */ "2 GEKOCHT GEHOCKT;" +
-        /* 394 */ "2 PSALTER STAPLER;" +
-        /* 395 */ "2 NEUSTEN NEUNTES;" +
-        /* 396 */ "2 WANDERN WARNEND;" +
-        /* 397 */ "2 ARKADEN KANDARE;" +
+        /* 371 */ "2 HINWEIS HINWIES;" +
+        /* 372 */ "2 SONDERN NORDENS DONNERS;" +
+        /* 373 */ "2 BIZARRE REIZBAR;" +
+        /* 374 */ "2 SUCHTEN TUSCHEN;" +
+        /* 375 */ "2 ERFOLGT FOLGERT;" +
+        /* 376 */ "2 BRESCHE SCHERBE BECHERS;" +
+        /* 377 */ "2 KOCHTEN HOCKTEN;" +
+        /* 378 */ "2 HOTLINE EINHOLT;" +
+        /* 379 */ "2 ERLÄSST RÄTSELS;" +
+        /* 380 */ "2 SEIENDE SEIDENE;" +
+        /* 381 */ "2 LIEBEND DEBILEN;" +
+        /* 382 */ "2 NIEDERE EINREDE;" +
+        /* 383 */ "2 STÖRUNG RÖSTUNG;" +
+        /* 384 */ "2 BELOGEN GELOBEN;" +
+        /* 385 */ "2 FLOTTER FOLTERT FLORETT;" +
+        /* 386 */ "2 EPISCHE SPEICHE;" +
+        /* 387 */ "2 MONSTER MENTORS;" +
+        /* 388 */ "2 STANDEN SANDTEN;" +
+        /* 389 */ "2 STRAUCH RAUSCHT RAUCHST;" +
+        /* 390 */ "2 NONSTOP PONTONS;" +
+        /* 391 */ "2 MEMBRAN BRAMMEN;" +
+        /* 392 */ "2 GEKOCHT GEHOCKT;" +
+        /* 393 */ "2 PSALTER STAPLER;" +
+        /* 394 */ "2 NEUSTEN NEUNTES;" +
+        /* 395 */ "2 WANDERN WARNEND;" +
+        /* 396 */ "2 ARKADEN KANDARE;" +
+        /* 397 */ "2 VERZEIH VERZIEH;" +
         /* 398 */ "2 LETTERN LETTNER;" +
         /* 399 */ "2 GEHIRNS HERINGS;" +
         /* 400 */ "2 TIRADEN TRIADEN;" +
         /* 401 */ "2 GEBEINE EINGEBE;" +
-        /* 402 */ "2 STREITS TRISTES;" +
-        /* 403 */ "2 ITALIEN LITANEI;" +
-        /* 404 */ "2 VETERAN TAVERNE VERTANE;" +
-        /* 405 */ "2 MEDIALE IDEALEM;" +
-        /* 406 */ "2 SPARREN SPARERN;" +
-        /* 407 */ "2 BANKETT BETANKT;" +
-        /* 408 */ "2 KRIECHT KICHERT;" +
-        /* 409 */ "2 RUHIGEN REIHUNG;" +
-        /* 410 */ "2 LÄSTERT RÄTSELT;" +
-        /* 411 */ "2 GEREDET GEERDET;" +
-        /* 412 */ "2 EINFIEL EINLIEF;" +
-        /* 413 */ "2 FETISCH FISCHTE;" +
-        /* 414 */ "2 GERANNT RENNTAG;" +
-        /* 415 */ "2 VERRATS TRAVERS;" +
-        /* 416 */ "2 EINIGEM MEINIGE;" +
-        /* 417 */ "2 SEITENS STEINES;" +
-        /* 418 */ "2 PREISEN PRIESEN;" +
-        /* 419 */ "2 GEMOBBT GEBOMBT;" +
-        /* 420 */ "2 EISMEER MEEREIS;" +
-        /* 421 */ "2 GERADES DRAGEES;" +
-        /* 422 */ "2 SCHEUNE SCHEUEN SEUCHEN;" +
-        /* 423 */ "2 ASPEKTE PAKETES;" +
-        /* 424 */ "2 INHALTE EINHALT ANHIELT;" +
-        /* 425 */ "2 VERTRAU URVATER;" +
-        /* 426 */ "2 HUNGERN NEHRUNG;" +
-        /* 427 */ "2 TRÖSTEN STÖRTEN;" +
-        /* 428 */ "2 TRAUERT TRAUTER;" +
-        /* 429 */ "2 SCHNÖDE DÖSCHEN;" +
-        /* 430 */ "2 SETZUNG ENTZUGS;" +
-        /* 431 */ "2 COUSINS COSINUS;" +
-        /* 432 */ "2 BEENDET BETENDE;" +
-        /* 433 */ "2 VERWEIS VERWIES REVIEWS;" +
-        /* 434 */ "2 ANPASST PASSANT;" +
-        /* 435 */ "2 LEISTET LISTETE LEITEST;" +
-        /* 436 */ "2 FESSELN FELSENS;" +
-        /* 437 */ "2 BETREUE BEREUTE;" +
-        /* 438 */ "2 FIEDLER FLIEDER;" +
-        /* 439 */ "2 VORDERE VORREDE;" +
-        /* 440 */ "2 RENTNER TRENNER;" +
-        /* 441 */ "2 KRÖNUNG KÖRNUNG;" +
-        /* 442 */ "2 ERKENNT KENTERN;" +
-        /* 443 */ "2 ALBANER BANALER;" +
-        /* 444 */ "2 AUSGIBT STAUBIG;" +
-        /* 445 */ "2 BASALEN BANALES;" +
-        /* 446 */ "2 INKASSO KASINOS;" +
-        /* 447 */ "2 FEHLERS HELFERS;" +
-        /* 448 */ "2 ZEITUNG ZUNEIGT;" +
-        /* 449 */ "2 DISPUTE STUPIDE;" +
-        /* 450 */ "2 ABSAGEN ABGASEN;" +
-        /* 451 */ "2 DOSIERT STEROID;" +
-        /* 452 */ "2 AKTEURE KAUERTE;" +
-        /* 453 */ "2 POLSTER STOLPER;" +
-        /* 454 */ "2 LEICHEN EICHELN CHILENE;" +
-        /* 455 */ "2 POLTERT PLOTTER;" +
-        /* 456 */ "2 TEILTEN ENTEILT;" +
-        /* 457 */ "2 SCHWIEG SCHWEIG;" +
-        /* 458 */ "2 KROATEN AKTOREN;" +
+        /* 402 */ "2 ITALIEN LITANEI;" +
+        /* 403 */ "2 VETERAN TAVERNE VERTANE;" +
+        /* 404 */ "2 SPARREN SPARERN;" +
+        /* 405 */ "2 BANKETT BETANKT;" +
+        /* 406 */ "2 KRIECHT KICHERT;" +
+        /* 407 */ "2 RUHIGEN REIHUNG;" +
+        /* 408 */ "2 LÄSTERT RÄTSELT;" +
+        /* 409 */ "2 GEREDET GEERDET;" +
+        /* 410 */ "2 EINFIEL EINLIEF;" +
+        /* 411 */ "2 FETISCH FISCHTE;" +
+        /* 412 */ "2 GERANNT RENNTAG;" +
+        /* 413 */ "2 VERRATS TRAVERS;" +
+        /* 414 */ "2 PREISEN PRIESEN;" +
+        /* 415 */ "2 GEMOBBT GEBOMBT;" +
+        /* 416 */ "2 EISMEER MEEREIS;" +
+        /* 417 */ "2 SCHEUNE SCHEUEN SEUCHEN;" +
+        /* 418 */ "2 ASPEKTE PAKETES;" +
+        /* 419 */ "2 INHALTE EINHALT ANHIELT;" +
+        /* 420 */ "2 VERTRAU URVATER;" +
+        /* 421 */ "2 HUNGERN NEHRUNG;" +
+        /* 422 */ "2 AKZENTE AZTEKEN;" +
+        /* 423 */ "2 TRÖSTEN STÖRTEN;" +
+        /* 424 */ "2 TRAUERT TRAUTER;" +
+        /* 425 */ "2 SCHNÖDE DÖSCHEN;" +
+        /* 426 */ "2 SETZUNG ENTZUGS;" +
+        /* 427 */ "2 SICHERN SCHREIN SCHRIEN;" +
+        /* 428 */ "2 COUSINS COSINUS;" +
+        /* 429 */ "2 BEENDET BETENDE;" +
+        /* 430 */ "2 VERWEIS VERWIES REVIEWS;" +
+        /* 431 */ "2 ANPASST PASSANT;" +
+        /* 432 */ "2 LEISTET LISTETE LEITEST;" +
+        /* 433 */ "2 NACHHER HERNACH;" +
+        /* 434 */ "2 FESSELN FELSENS;" +
+        /* 435 */ "2 BETREUE BEREUTE;" +
+        /* 436 */ "2 FIEDLER FLIEDER;" +
+        /* 437 */ "2 HANDELT HALTEND;" +
+        /* 438 */ "2 VORDERE VORREDE;" +
+        /* 439 */ "2 RENTNER TRENNER;" +
+        /* 440 */ "2 ERKENNT KENTERN;" +
+        /* 441 */ "2 ALBANER BANALER;" +
+        /* 442 */ "2 AUSGIBT STAUBIG;" +
+        /* 443 */ "2 BASALEN BANALES;" +
+        /* 444 */ "2 INKASSO KASINOS;" +
+        /* 445 */ "2 FEHLERS HELFERS;" +
+        /* 446 */ "2 ZEITUNG ZUNEIGT;" +
+        /* 447 */ "2 DISPUTE STUPIDE;" +
+        /* 448 */ "2 ABSAGEN ABGASEN;" +
+        /* 449 */ "2 DOSIERT STEROID;" +
+        /* 450 */ "2 AKTEURE KAUERTE;" +
+        /* 451 */ "2 SMARTER STARREM;" +
+        /* 452 */ "2 POLSTER STOLPER;" +
+        /* 453 */ "2 LEICHEN EICHELN CHILENE;" +
+        /* 454 */ "2 POLTERT PLOTTER;" +
+        /* 455 */ "2 TEILTEN ENTEILT;" +
+        /* 456 */ "2 SCHWIEG SCHWEIG;" +
+        /* 457 */ "2 KROATEN AKTOREN;" +
+        /* 458 */ "2 VENTILE LEVITEN;" +
         /* 459 */ "2 EINIGER REINIGE;" +
         /* 460 */ "3 BILDERN BLINDER BILDNER;" +
         /* 461 */ "3 GLIEDER LEDIGER LEDRIGE;" +
         /* 462 */ "3 ERKANNT TRANKEN RANKTEN TANKERN;" +
-        /* 463 */ "3 RELATIV VITALER LAVIERT;" +
-        /* 464 */ "3 STARBEN BRATENS BARSTEN;" +
-        /* 465 */ "3 GREIFEN GEIFERN FINGERE;" +
-        /* 466 */ "3 SANIERT INSERAT SATIREN ASTREIN ANREIST;" +
-        /* 467 */ "3 ERGABEN ANGEBER GEBAREN ABREGEN;" +
-        /* 468 */ "3 STABILE ABLIEST ABTEILS;" +
-        /* 469 */ "3 MUNTERE UNTEREM MEUTERN;" +
-        /* 470 */ "3 ERTÖNEN TENÖREN TÖNERNE;" +
-        /* 471 */ "3 TRAUBEN RAUBTEN TURBANE BRAUTEN;" +
-        /* 472 */ "3 STATUEN STAUNTE TETANUS STAUTEN;" +
-        /* 473 */ "3 ERNANNT RANNTEN ENTRANN;" +
-        /* 474 */ "3 LANDETE DENTALE ENTLADE;" +
-        /* 475 */ "3 FRIEDEN ERFINDE FEIERND;" +
-        /* 476 */ "3 LESERIN RIESELN SENILER SEILERN;" +
-        /* 477 */ "3 BERATEN ANBETER ERBATEN;" +
-        /* 478 */ "3 SCHEINE SCHIENE CHINESE SIECHEN;" +
-        /* 479 */ "3 STEIFEN FEINSTE FEISTEN;" +
-        /* 480 */ "3 SEEIGEL GELEISE SIEGELE;" +
-        /* 481 */ "3 TREIBEN BREITEN TRIEBEN BIETERN BRIETEN;" +
-        /* 482 */ "3 IDEALEN EINLADE EILANDE;" +
-        /* 483 */ "3 POSTERN SPORNTE PROSTEN;" +
+        /* 463 */ "3 STARBEN BRATENS BARSTEN;" +
+        /* 464 */ "3 GREIFEN GEIFERN FINGERE;" +
+        /* 465 */ "3 SANIERT INSERAT SATIREN ASTREIN ANREIST;" +
+        /* 466 */ "3 ERGABEN ANGEBER GEBAREN ABREGEN;" +
+        /* 467 */ "3 STABILE ABLIEST ABTEILS;" +
+        /* 468 */ "3 ERTÖNEN TENÖREN TÖNERNE;" +
+        /* 469 */ "3 TRAUBEN RAUBTEN TURBANE BRAUTEN;" +
+        /* 470 */ "3 STATUEN STAUNTE TETANUS STAUTEN;" +
+        /* 471 */ "3 ERNANNT RANNTEN ENTRANN;" +
+        /* 472 */ "3 LANDETE DENTALE ENTLADE;" +
+        /* 473 */ "3 FRIEDEN ERFINDE FEIERND;" +
+        /* 474 */ "3 LESERIN RIESELN SENILER SEILERN;" +
+        /* 475 */ "3 BERATEN ANBETER ERBATEN;" +
+        /* 476 */ "3 SCHEINE SCHIENE CHINESE SIECHEN;" +
+        /* 477 */ "3 STEIFEN FEINSTE FEISTEN;" +
+        /* 478 */ "3 SEEIGEL GELEISE SIEGELE;" +
+        /* 479 */ "3 TREIBEN BREITEN TRIEBEN BIETERN BRIETEN;" +
+        /* 480 */ "3 BASIERT BEIRATS ABREIST;" +
+        /* 481 */ "3 IDEALEN EINLADE EILANDE;" +
+        /* 482 */ "3 POSTERN SPORNTE PROSTEN;" +
+        /* 483 */ "3 STEUERT STREUTE TREUSTE;" +
         /* 484 */ "3 ELEGANT ANLEGTE LEGATEN ANGELTE NAGELTE;" +
         /* 485 */ "3 LEHRAMT THERMAL ERLAHMT;" +
         /* 486 */ "3 GENERAL ANLEGER REGALEN ERLAGEN ERLANGE GARNELE;" +
@@ -1454,8 +1454,8 @@ public static partial class LevelsParameters
         /* 488 */ "3 FERTIGE GEREIFT GEIFERT GERIEFT;" +
         /* 489 */ "3 GESINDE DESIGNE SIEGEND;" +
         /* 490 */ "3 ORDNETE TONERDE RODETEN;" +
-        /* 491 */ "3 STERNEN ERNSTEN NESTERN TRENSEN;" +
-        /* 492 */ "3 BURSCHE SCHUBER BRUCHES;" +
+        /* 491 */ "3 GEWINDE WENDIGE WIEGEND;" +
+        /* 492 */ "3 STERNEN ERNSTEN NESTERN TRENSEN;" +
         /* 493 */ "3 ERLIEGT GLEITER RIEGELT LEGIERT GELIERT;" +
         /* 494 */ "3 ZEHNTER HETZERN ZEHRTEN;" +
         /* 495 */ "3 SPRITZE SPITZER SPREIZT TRIZEPS;" +
@@ -1463,46 +1463,46 @@ public static partial class LevelsParameters
         /* 497 */ "3 LEISTEN STEILEN STIELEN NIESELT SEILTEN;" +
         /* 498 */ "3 SEICHTE TEICHES SCHEITE;" +
         /* 499 */ "3 SCHREIT REICHST RIECHST SCHRIET SICHERT STREICH STRICHE ESTRICH;" +
-        /* 500 */ "1 DUNKLEN DUNKELN;" +
+        /* 500 */ "1 EIGENEM GEMEINE;" +
         /* 501 */ "1 SCHRIEB SCHREIB;" +
-        /* 502 */ "1 FISCHER FRISCHE;" +
-        /* 503 */ "1 STRAFEN SANFTER;" +
-        /* 504 */ "1 SCHEIBE SCHIEBE;" +
-        /* 505 */ "1 EINTRAF TARIFEN;" +
-        /* 506 */ "2 KRACHEN HACKERN;" +
-        /* 507 */ "2 GEBÜHRT GEBRÜHT;" +
-        /* 508 */ "2 ZWEITEN ENTZWEI;" +
-        /* 509 */ "2 TAUCHER RAUCHTE;" +
-        /* 510 */ "2 ANDERES RASENDE;" +
-        /* 511 */ "2 BRIEFEN FIEBERN;" +
-        /* 512 */ "2 BEZIEHT BEHEIZT;" +
-        /* 513 */ "2 TALENTE LATENTE;" +
-        /* 514 */ "2 NOTLAGE TONLAGE;" +
-        /* 515 */ "2 GESTERN STRENGE ENGSTER;" +
-        /* 516 */ "2 LETZTEN ZETTELN;" +
-        /* 517 */ "2 NÄCHSTE ÄSTCHEN;" +
-        /* 518 */ "2 RIVALEN VIRALEN;" +
-        /* 519 */ "2 AGENTIN ANTIGEN;" +
-        /* 520 */ "2 KNÖCHEL KÖCHELN;" +
-        /* 521 */ "2 SEGMENT ENGSTEM;" +
-        /* 522 */ "2 TAUSEND STAUDEN;" +
-        /* 523 */ "2 TERMINE MIETERN MERITEN;" +
-        /* 524 */ "2 TÜCHERN TÜRCHEN;" +
-        /* 525 */ "2 ERLÄSST RÄTSELS;" +
-        /* 526 */ "2 VERZEIH VERZIEH;" +
-        /* 527 */ "2 AKZENTE AZTEKEN;" +
-        /* 528 */ "2 SICHERN SCHREIN SCHRIEN;" +
-        /* 529 */ "2 NACHHER HERNACH;" +
-        /* 530 */ "2 HANDELT HALTEND;" +
-        /* 531 */ "2 VENTILE LEVITEN;" +
-        /* 532 */ "3 FRIESEN REIFENS SERIFEN;" +
-        /* 533 */ "3 TAUSCHT TAUCHST STAUCHT;" +
-        /* 534 */ "3 MEISTER MIETERS METIERS;" +
-        /* 535 */ "3 BENEIDE BEDIENE BEEIDEN;" +
-        /* 536 */ "3 SIEBTEN BESTIEN STIEBEN;" +
-        /* 537 */ "3 BASIERT BEIRATS ABREIST;" +
-        /* 538 */ "3 STEUERT STREUTE TREUSTE;" +
-        /* 539 */ "3 GEWINDE WENDIGE WIEGEND;";
+        /* 502 */ "1 SOLLTEN STOLLEN;" +
+        /* 503 */ "1 BREITER TREIBER;" +
+        /* 504 */ "1 MUSIKER UMKREIS;" +
+        /* 505 */ "1 FLEISCH SCHLIEF;" +
+        /* 506 */ "2 EIGNETE GEEINTE;" +
+        /* 507 */ "2 PROZENT PROTZEN;" +
+        /* 508 */ "2 PUSTELN STULPEN;" +
+        /* 509 */ "2 MÜTTERN TÜRMTEN;" +
+        /* 510 */ "2 PFRÜNDE PRÜFEND;" +
+        /* 511 */ "2 NACHDEM DEMNACH MACHEND;" +
+        /* 512 */ "2 TURBINE TRIBUNE;" +
+        /* 513 */ "2 NÄCHSTE ÄSTCHEN;" +
+        /* 514 */ "2 POSTERS SPORTES;" +
+        /* 515 */ "2 DRANGEN GRANDEN;" +
+        /* 516 */ "2 LACHTEN ACHTELN;" +
+        /* 517 */ "2 GITARRE ARTIGER;" +
+        /* 518 */ "2 SCHÖNEM MÖNCHES;" +
+        /* 519 */ "2 STALKER KLARSTE;" +
+        /* 520 */ "2 GESPANN SPANGEN;" +
+        /* 521 */ "2 ALTBAUS BAULAST;" +
+        /* 522 */ "2 DETAILS DISTALE;" +
+        /* 523 */ "2 AUFFIEL AUFLIEF;" +
+        /* 524 */ "2 SCHÖNER RÖSCHEN;" +
+        /* 525 */ "2 DIALEKT DELIKAT;" +
+        /* 526 */ "2 STREITS TRISTES;" +
+        /* 527 */ "2 MEDIALE IDEALEM;" +
+        /* 528 */ "2 EINIGEM MEINIGE;" +
+        /* 529 */ "2 SEITENS STEINES;" +
+        /* 530 */ "2 GERADES DRAGEES;" +
+        /* 531 */ "2 KRÖNUNG KÖRNUNG;" +
+        /* 532 */ "3 RIESIGE EISIGER REISIGE;" +
+        /* 533 */ "3 DIENERN NEIDERN IRDENEN;" +
+        /* 534 */ "3 ENTNAHM MAHNTEN ANNEHMT;" +
+        /* 535 */ "3 NEGIERT INTEGER GENIERT;" +
+        /* 536 */ "3 RELATIV VITALER LAVIERT;" +
+        /* 537 */ "3 MUNTERE UNTEREM MEUTERN;" +
+        /* 538 */ "3 SIEBTEN BESTIEN STIEBEN;" +
+        /* 539 */ "3 BURSCHE SCHUBER BRUCHES;";
 
     /// <summary>Levels of AL pack 8, one line per level (index in the comment).</summary>
     private const string PackAL8 =
@@ -1518,94 +1518,94 @@ public static partial class LevelsParameters
         /*   9 */ "1 SECHSMAL SCHMALES;" +
         /*  10 */ "1 ZÄRTLICH ÄRZTLICH;" +
         /*  11 */ "1 EINREDEN NIEDEREN;" +
-        /*  12 */ "2 ERLIEGEN EINLEGER;" +
+        /*  12 */ "2 SCHEINEN CHINESEN SCHIENEN SCHNEIEN;" +
         /*  13 */ "2 ERSTICKE SICKERTE;" +
-        /*  14 */ "2 MULTIPLE MULTIPEL;" +
-        /*  15 */ "2 BEFEUERN BERUFENE;" +
-        /*  16 */ "2 GETRIEBE GEBIETER;" +
-        /*  17 */ "2 ENTWEDER WERTENDE;" +
+        /*  14 */ "2 BEFEUERN BERUFENE;" +
+        /*  15 */ "2 GETRIEBE GEBIETER;" +
+        /*  16 */ "2 ENTWEDER WERTENDE;" +
+        /*  17 */ "2 WIDRIGEN WINDIGER;" +
         /*  18 */ "3 SICHERER SCHREIER SCHIERER RIECHERS;" +
         /*  19 */ "3 LEICHTES SCHEITEL ETLICHES SCHIELTE;" +
         /*  20 */ "1 GREIFBAR FARBIGER;" +
         /*  21 */ "1 BILLIGEN LIEBLING;" +
-        /*  22 */ "2 WIDRIGEN WINDIGER;" +
-        /*  23 */ "2 GELERNTE ERLEGTEN REGELTEN;" +
-        /*  24 */ "2 BRANNTEN ANBRENNT;" +
+        /*  22 */ "2 GELERNTE ERLEGTEN REGELTEN;" +
+        /*  23 */ "2 BRANNTEN ANBRENNT;" +
+        /*  24 */ "2 SPEICHER EPISCHER;" +
         /*  25 */ "2 BELAGERT GELABERT;" +
         /*  26 */ "2 FELSIGEN FLIEGENS;" +
         /*  27 */ "3 ERSTICKT STRICKTE TRICKSTE;" +
-        /*  28 */ "3 SPEICHER EPISCHER;" +
-        /*  29 */ "3 WEGGEHEN GEHWEGEN;" +
+        /*  28 */ "3 MESSBARE ESSBAREM ERBMASSE;" +
+        /*  29 */ "3 BEFAHLEN ABHELFEN BEHALFEN;" +
         /*  30 */ "1 LOGISCHE SOGLEICH;" +
         /*  31 */ "1 LEISTUNG LUSTIGEN;" +
         /*  32 */ "2 SICHTBAR ABSTRICH;" +
         /*  33 */ "2 BEZIEHEN BEHEIZEN;" +
         /*  34 */ "2 ABLENKEN ANKLEBEN;" +
-        /*  35 */ "2 VEREINEN VERNEINE;" +
+        /*  35 */ "2 WEGGEHEN GEHWEGEN;" +
         /*  36 */ "2 UNTERLAG ALTERUNG;" +
-        /*  37 */ "3 MESSBARE ESSBAREM ERBMASSE;" +
-        /*  38 */ "3 BEFAHLEN ABHELFEN BEHALFEN;" +
+        /*  37 */ "3 GEBUNDEN BEENDUNG;" +
+        /*  38 */ "3 VERHELFE VERFEHLE;" +
         /*  39 */ "3 STABILER LEISTBAR BLASIERT;" +
         /*  40 */ "1 ENTSTAND ENTSANDT;" +
         /*  41 */ "1 ENDSPIEL SPIELEND;" +
         /*  42 */ "1 ERWIESEN ERWEISEN;" +
         /*  43 */ "2 SEIDENEN SEIENDEN;" +
         /*  44 */ "2 TRAGENDE GERANDET;" +
-        /*  45 */ "2 VERLEGTE VERGELTE;" +
-        /*  46 */ "2 GEKAPERT GEPARKTE;" +
-        /*  47 */ "2 DIENERIN DINIEREN;" +
-        /*  48 */ "3 TAUSENDE STAUENDE;" +
-        /*  49 */ "3 GIERIGEN GEIGERIN;" +
+        /*  45 */ "2 GEKAPERT GEPARKTE;" +
+        /*  46 */ "2 DIENERIN DINIEREN;" +
+        /*  47 */ "2 PARTISAN ASPIRANT;" +
+        /*  48 */ "3 GESCHICK SCHECKIG;" +
+        /*  49 */ "3 BEWAHRTE ABWEHRTE;" +
         /*  50 */ "1 ERLEBNIS SILBERNE;" +
         /*  51 */ "1 REICHTEN TIERCHEN;" +
-        /*  52 */ "2 PARTISAN ASPIRANT;" +
-        /*  53 */ "2 BELEGTEN GELEBTEN;" +
-        /*  54 */ "2 ERLANGEN ANLEGERN GARNELEN;" +
-        /*  55 */ "2 ABDREHEN DEHNBARE;" +
-        /*  56 */ "2 ABNEHMEN BENAHMEN;" +
-        /*  57 */ "2 SCHLEIFE SCHLIEFE;" +
-        /*  58 */ "3 GEÄNDERT ENDGERÄT;" +
+        /*  52 */ "2 BELEGTEN GELEBTEN;" +
+        /*  53 */ "2 ERLANGEN ANLEGERN GARNELEN;" +
+        /*  54 */ "2 ABNEHMEN BENAHMEN;" +
+        /*  55 */ "2 SCHLEIFE SCHLIEFE;" +
+        /*  56 */ "2 ORDNETEN DONNERTE;" +
+        /*  57 */ "2 SONNIGES GENOSSIN;" +
+        /*  58 */ "3 VEREINES VEREISEN;" +
         /*  59 */ "3 RECHTENS RECHNEST SCHERTEN STECHERN;" +
         /*  60 */ "1 TAUSCHEN SCHAUTEN;" +
         /*  61 */ "1 ZEITLANG LANGZEIT;" +
         /*  62 */ "1 WOANDERS ANDERSWO;" +
-        /*  63 */ "2 ORDNETEN DONNERTE;" +
-        /*  64 */ "2 SONNIGES GENOSSIN;" +
-        /*  65 */ "2 SCHEIDEN SCHNEIDE SCHIEDEN;" +
-        /*  66 */ "2 BETRÜGEN BEGRÜNTE;" +
-        /*  67 */ "2 BETONUNG BENOTUNG;" +
-        /*  68 */ "2 AUSSAGEN AUSGASEN;" +
-        /*  69 */ "2 GEREGELT GELEGTER;" +
-        /*  70 */ "2 SZENERIE EISENERZ SEZIEREN;" +
-        /*  71 */ "2 BETRAGEN BRETAGNE GEBRATEN;" +
-        /*  72 */ "2 BEWAHRTE ABWEHRTE;" +
-        /*  73 */ "2 DREIECKS DICKERES;" +
-        /*  74 */ "2 ERWÄRMEN WÄRMEREN;" +
-        /*  75 */ "2 AKTIONEN KATIONEN;" +
-        /*  76 */ "3 ERSCHIEN SICHEREN SCHREIEN SCHIEREN SCHREINE;" +
-        /*  77 */ "3 FLÜCHTEN LÜFTCHEN;" +
-        /*  78 */ "3 ÄLTESTER LÄSTERTE RÄTSELTE;" +
-        /*  79 */ "3 GALERIST GLASIERT LAGERIST;" +
+        /*  63 */ "2 SCHEIDEN SCHNEIDE SCHIEDEN;" +
+        /*  64 */ "2 BETRÜGEN BEGRÜNTE;" +
+        /*  65 */ "2 BETONUNG BENOTUNG;" +
+        /*  66 */ "2 TAUSENDE STAUENDE;" +
+        /*  67 */ "2 SZENERIE EISENERZ SEZIEREN;" +
+        /*  68 */ "2 BETRAGEN BRETAGNE GEBRATEN;" +
+        /*  69 */ "2 GIERIGEN GEIGERIN;" +
+        /*  70 */ "2 DREIECKS DICKERES;" +
+        /*  71 */ "2 ERWÄRMEN WÄRMEREN;" +
+        /*  72 */ "2 AKTIONEN KATIONEN;" +
+        /*  73 */ "2 HÄUFIGEN UNFÄHIGE;" +
+        /*  74 */ "2 STILECHT LETTISCH STICHELT;" +
+        /*  75 */ "2 GEÄNDERT ENDGERÄT;" +
+        /*  76 */ "3 LEISTEST STEILSTE;" +
+        /*  77 */ "3 ABSURDES BUSSARDE;" +
+        /*  78 */ "3 MINARETT MITRATEN;" +
+        /*  79 */ "3 ERSCHIEN SICHEREN SCHREIEN SCHIEREN SCHREINE;" +
         /*  80 */ "1 LÄNGERES GLÄSERNE;" +
         /*  81 */ "1 BEWAHREN ABWEHREN;" +
         /*  82 */ "1 GEEIGNET GENEIGTE;" +
-        /*  83 */ "2 HÄUFIGEN UNFÄHIGE;" +
-        /*  84 */ "2 STILECHT LETTISCH STICHELT;" +
-        /*  85 */ "2 RENTIERT RETTERIN;" +
-        /*  86 */ "2 ERSUCHEN SCHEUERN;" +
-        /*  87 */ "2 NÄCHSTES TÄSSCHEN;" +
-        /*  88 */ "2 TERMINEN INTERNEM;" +
-        /*  89 */ "2 BLÄSCHEN SCHNÄBEL;" +
-        /*  90 */ "2 STRIKTEN KNISTERT;" +
-        /*  91 */ "2 ERNEUERT ERNEUTER TEUREREN;" +
-        /*  92 */ "2 STARTERN STARRTEN;" +
-        /*  93 */ "2 STICHTAG SCHATTIG;" +
-        /*  94 */ "2 GESELLTE GESTELLE;" +
-        /*  95 */ "2 ERSTEREN ERNSTERE;" +
-        /*  96 */ "3 BAUSTEIN STEINBAU EINBAUST;" +
-        /*  97 */ "3 NÄCHSTEN NÄCHTENS;" +
-        /*  98 */ "3 RELEVANT VENTRALE VERALTEN;" +
-        /*  99 */ "3 BESAGTER BETRAGES;" +
+        /*  83 */ "2 RENTIERT RETTERIN;" +
+        /*  84 */ "2 ERSUCHEN SCHEUERN;" +
+        /*  85 */ "2 NÄCHSTES TÄSSCHEN;" +
+        /*  86 */ "2 TERMINEN INTERNEM;" +
+        /*  87 */ "2 BLÄSCHEN SCHNÄBEL;" +
+        /*  88 */ "2 STRIKTEN KNISTERT;" +
+        /*  89 */ "2 ERNEUERT ERNEUTER TEUREREN;" +
+        /*  90 */ "2 STARTERN STARRTEN;" +
+        /*  91 */ "2 STICHTAG SCHATTIG;" +
+        /*  92 */ "2 GESELLTE GESTELLE;" +
+        /*  93 */ "2 ERSTEREN ERNSTERE;" +
+        /*  94 */ "2 PASSABEL PASSABLE;" +
+        /*  95 */ "2 ABWERFEN BEWARFEN;" +
+        /*  96 */ "3 ÄLTESTER LÄSTERTE RÄTSELTE;" +
+        /*  97 */ "3 BAUSTEIN STEINBAU EINBAUST;" +
+        /*  98 */ "3 BAUTEILS BAUSTILE;" +
+        /*  99 */ "3 TURBINEN TRIBUNEN;" +
         /* 100 */ "1 FAULHEIT AUFHIELT;" +
         /* 101 */ "1 GESUNGEN GENESUNG;" +
         /* 102 */ "1 FREUNDEN ERFUNDEN;" +
@@ -1617,65 +1617,65 @@ public static partial class LevelsParameters
         /* 108 */ "1 SCHREIBT BERICHTS;" +
         /* 109 */ "1 BEGEHREN HERGEBEN;" +
         /* 110 */ "1 FRISCHES FISCHERS;" +
-        /* 111 */ "2 PASSABEL PASSABLE;" +
-        /* 112 */ "2 ABWERFEN BEWARFEN;" +
-        /* 113 */ "2 MÄRCHENS MÄRSCHEN;" +
-        /* 114 */ "2 ERLEIDET ERDTEILE;" +
-        /* 115 */ "2 ENTSPANN SPANNTEN;" +
-        /* 116 */ "2 PROSTATA PASTORAT;" +
-        /* 117 */ "2 BRÜNETTE BRÜTETEN;" +
-        /* 118 */ "2 GARDINEN EINDRANG;" +
-        /* 119 */ "2 SCHLAUES SCHEUSAL;" +
-        /* 120 */ "2 STREIFTE TIEFSTER FRISTETE;" +
+        /* 111 */ "2 MÄRCHENS MÄRSCHEN;" +
+        /* 112 */ "2 ERLEIDET ERDTEILE;" +
+        /* 113 */ "2 ENTSPANN SPANNTEN;" +
+        /* 114 */ "2 PROSTATA PASTORAT;" +
+        /* 115 */ "2 BRÜNETTE BRÜTETEN;" +
+        /* 116 */ "2 GARDINEN EINDRANG;" +
+        /* 117 */ "2 FLÜCHTEN LÜFTCHEN;" +
+        /* 118 */ "2 SCHLAUES SCHEUSAL;" +
+        /* 119 */ "2 STREIFTE TIEFSTER FRISTETE;" +
+        /* 120 */ "2 GALERIST GLASIERT LAGERIST;" +
         /* 121 */ "2 WATSCHEN SCHWANTE;" +
-        /* 122 */ "2 FERTIGES STEGREIF;" +
-        /* 123 */ "2 SPIELART PILASTER;" +
-        /* 124 */ "2 BEHARREN EHRBAREN;" +
-        /* 125 */ "2 FERTIGTE FETTIGER;" +
-        /* 126 */ "2 KÄMPFERN KRÄMPFEN;" +
-        /* 127 */ "2 ABSOLUTE TABULOSE;" +
-        /* 128 */ "2 TURBINEN TRIBUNEN;" +
+        /* 122 */ "2 NÄCHSTEN NÄCHTENS;" +
+        /* 123 */ "2 FERTIGES STEGREIF;" +
+        /* 124 */ "2 SPIELART PILASTER;" +
+        /* 125 */ "2 BEHARREN EHRBAREN;" +
+        /* 126 */ "2 FERTIGTE FETTIGER;" +
+        /* 127 */ "2 KÄMPFERN KRÄMPFEN;" +
+        /* 128 */ "2 ABSOLUTE TABULOSE;" +
         /* 129 */ "2 ÜBERLEGT GRÜBELTE;" +
-        /* 130 */ "2 NEUTRALE LAUERTEN LAUTEREN;" +
-        /* 131 */ "2 SECHSTEN STECHENS;" +
+        /* 130 */ "2 BESAGTER BETRAGES;" +
+        /* 131 */ "2 NEUTRALE LAUERTEN LAUTEREN;" +
         /* 132 */ "2 KÄLTEREN ERKÄLTEN;" +
         /* 133 */ "2 BEWEGTEN GEWEBTEN;" +
         /* 134 */ "2 NETTESTE TESTETEN;" +
         /* 135 */ "2 ANTEILEN ANLEITEN;" +
-        /* 136 */ "2 HEIRATEN HANTIERE;" +
-        /* 137 */ "2 AUSGABEN ABSAUGEN;" +
-        /* 138 */ "2 LEICHTER ETLICHER;" +
-        /* 139 */ "2 LÄNGSTEN STÄNGELN;" +
-        /* 140 */ "2 FÄLSCHEN SCHLÄFEN;" +
-        /* 141 */ "2 GERUNGEN REGUNGEN;" +
-        /* 142 */ "2 TEELICHT LICHTETE;" +
-        /* 143 */ "2 BELAGERN ABLEGERN;" +
-        /* 144 */ "2 UMTAUSCH UMSCHAUT;" +
-        /* 145 */ "2 GRASLAND DRANGSAL;" +
-        /* 146 */ "2 EINGEBEN GEBEINEN;" +
-        /* 147 */ "2 ANZIEHEN ANHEIZEN;" +
-        /* 148 */ "2 BEFEHLEN BEHELFEN;" +
-        /* 149 */ "2 REGENTEN REGNETEN;" +
-        /* 150 */ "2 TRAINERS TERRAINS;" +
-        /* 151 */ "2 SCHMOREN MORSCHEN;" +
-        /* 152 */ "2 ABBIEGEN BEIGABEN;" +
-        /* 153 */ "2 VERENDEN NERVENDE;" +
-        /* 154 */ "2 SCHUPPEN SCHNUPPE;" +
-        /* 155 */ "2 BESATZER ABSETZER;" +
-        /* 156 */ "3 ERNTETEN NETTEREN ENTERTEN;" +
-        /* 157 */ "3 SCHREIST SICHERST STREICHS ESTRICHS;" +
-        /* 158 */ "3 STREIFEN FINSTERE FEINSTER REIFSTEN;" +
-        /* 159 */ "3 BASIERTE BEIRATES ABREISTE;" +
-        /* 160 */ "3 ABLEGTEN ABGELTEN BELANGTE;" +
-        /* 161 */ "3 GEBIETES BESIEGTE BESTEIGE GESIEBTE;" +
-        /* 162 */ "3 GRANATEN GARANTEN ANTRAGEN;" +
-        /* 163 */ "3 SCHRITTE STREICHT ERSTICHT RICHTEST;" +
-        /* 164 */ "3 VERTEILE VERLEITE VIERTELE;" +
-        /* 165 */ "3 GEHALTEN NAHELEGT HANGELTE;" +
-        /* 166 */ "3 ENERGIEN EREIGNEN NEGIEREN GENIEREN;" +
-        /* 167 */ "3 FEHLENDE HELFENDE FLEHENDE;" +
-        /* 168 */ "3 WECHSELN WELSCHEN SCHWELEN;" +
-        /* 169 */ "3 VORDEREN VORREDEN VERORDNE;" +
+        /* 136 */ "2 AUSGABEN ABSAUGEN;" +
+        /* 137 */ "2 LEICHTER ETLICHER;" +
+        /* 138 */ "2 LÄNGSTEN STÄNGELN;" +
+        /* 139 */ "2 FÄLSCHEN SCHLÄFEN;" +
+        /* 140 */ "2 GERUNGEN REGUNGEN;" +
+        /* 141 */ "2 TEELICHT LICHTETE;" +
+        /* 142 */ "2 BELAGERN ABLEGERN;" +
+        /* 143 */ "2 UMTAUSCH UMSCHAUT;" +
+        /* 144 */ "2 GRASLAND DRANGSAL;" +
+        /* 145 */ "2 EINGEBEN GEBEINEN;" +
+        /* 146 */ "2 ANZIEHEN ANHEIZEN;" +
+        /* 147 */ "2 BEFEHLEN BEHELFEN;" +
+        /* 148 */ "2 TRAINERS TERRAINS;" +
+        /* 149 */ "2 SCHMOREN MORSCHEN;" +
+        /* 150 */ "2 ABBIEGEN BEIGABEN;" +
+        /* 151 */ "2 VERENDEN NERVENDE;" +
+        /* 152 */ "2 SCHUPPEN SCHNUPPE;" +
+        /* 153 */ "2 ANPREIST EINSPART;" +
+        /* 154 */ "2 FREITAGS SAFTIGER;" +
+        /* 155 */ "2 TENDIERE EINREDET REITENDE;" +
+        /* 156 */ "3 RELEVANT VENTRALE VERALTEN;" +
+        /* 157 */ "3 ORNAMENT MATRONEN;" +
+        /* 158 */ "3 ERNTETEN NETTEREN ENTERTEN;" +
+        /* 159 */ "3 ERHIELTE LEERHEIT;" +
+        /* 160 */ "3 SCHREIST SICHERST STREICHS ESTRICHS;" +
+        /* 161 */ "3 STREIFEN FINSTERE FEINSTER REIFSTEN;" +
+        /* 162 */ "3 WINDIGEN INWENDIG;" +
+        /* 163 */ "3 BASIERTE BEIRATES ABREISTE;" +
+        /* 164 */ "3 ABLEGTEN ABGELTEN BELANGTE;" +
+        /* 165 */ "3 GEBIETES BESIEGTE BESTEIGE GESIEBTE;" +
+        /* 166 */ "3 GRANATEN GARANTEN ANTRAGEN;" +
+        /* 167 */ "3 SCHRITTE STREICHT ERSTICHT RICHTEST;" +
+        /* 168 */ "3 VERTEILE VERLEITE VIERTELE;" +
+        /* 169 */ "3 GEHALTEN NAHELEGT HANGELTE;" +
         /* 170 */ "1 BEWEISEN BEWIESEN;" +
         /* 171 */ "1 GERICHTE GEREICHT;" +
         /* 172 */ "1 SENSIBEL SENSIBLE;" +
@@ -1688,74 +1688,74 @@ public static partial class LevelsParameters
         /* 179 */ "1 GELEITET GETEILTE;" +
         /* 180 */ "1 NIRGENDS GRINSEND;" +
         /* 181 */ "1 ABSCHIED BADISCHE;" +
-        /* 182 */ "2 ANPREIST EINSPART;" +
-        /* 183 */ "2 BEWEGTES GEWEBTES;" +
-        /* 184 */ "2 FREITAGS SAFTIGER;" +
-        /* 185 */ "2 BESTNOTE BETONTES;" +
-        /* 186 */ "2 TENDIERE EINREDET REITENDE;" +
-        /* 187 */ "2 GELEBTER BELEGTER;" +
-        /* 188 */ "2 CHRISTEN STRICHEN;" +
-        /* 189 */ "2 LEUCHTEN LEUTCHEN;" +
-        /* 190 */ "2 BESUCHST SCHUBSTE;" +
-        /* 191 */ "2 BELEGTES GELEBTES;" +
-        /* 192 */ "2 ABSEILEN LIBANESE;" +
-        /* 193 */ "2 GEHÖRTEN GEHÖRNTE;" +
-        /* 194 */ "2 SCHALUNG ANSCHLUG;" +
-        /* 195 */ "2 GEWINDES WENDIGES;" +
-        /* 196 */ "2 STEIGEND DESIGNTE;" +
-        /* 197 */ "2 ABLEITEN ABTEILEN;" +
-        /* 198 */ "2 ELEKTRON LEKTOREN;" +
-        /* 199 */ "2 ANGRIFFE GIRAFFEN;" +
-        /* 200 */ "2 MITTLERE ERMITTLE;" +
-        /* 201 */ "2 ERREICHE REICHERE;" +
-        /* 202 */ "2 BELANGEN BENGALEN;" +
-        /* 203 */ "2 EPISCHEN SPEICHEN;" +
-        /* 204 */ "2 STRECKEN STECKERN;" +
-        /* 205 */ "2 STAHLBAU BAUSTAHL;" +
-        /* 206 */ "2 GEEINTEN EIGNETEN;" +
-        /* 207 */ "2 HARMLOSE ERHOLSAM;" +
-        /* 208 */ "2 TÄUFLING UNFLÄTIG;" +
-        /* 209 */ "2 BEWARBEN ABWERBEN;" +
-        /* 210 */ "2 DARUNTER TRAUERND;" +
-        /* 211 */ "2 RETTENDE TRETENDE;" +
-        /* 212 */ "2 SEICHTEN SCHNEITE;" +
-        /* 213 */ "2 HOCHADEL HOCHLADE;" +
-        /* 214 */ "2 LEINWAND WEINLAND;" +
-        /* 215 */ "2 ARTIKELS SKALIERT;" +
-        /* 216 */ "2 SIMULTAN SIMULANT;" +
-        /* 217 */ "2 MERKMALE KLAMMERE;" +
-        /* 218 */ "2 ADELIGEN DALIEGEN;" +
-        /* 219 */ "2 HOCHHAUS HAUSHOCH;" +
-        /* 220 */ "2 HANDKUSS KUSSHAND;" +
-        /* 221 */ "2 RUTSCHEN UNRECHTS;" +
-        /* 222 */ "2 SICHERES SCHIERES;" +
-        /* 223 */ "2 GLAUBENS ABLESUNG;" +
-        /* 224 */ "2 GLÜCKLOS LOSGLÜCK;" +
-        /* 225 */ "2 ARTERIEN NARRETEI;" +
-        /* 226 */ "2 KONDITOR DOKTORIN;" +
-        /* 227 */ "2 STRICKER TRICKSER;" +
-        /* 228 */ "2 REGIEREN GERIEREN;" +
-        /* 229 */ "2 SCHEINEN CHINESEN SCHIENEN SCHNEIEN;" +
-        /* 230 */ "2 GELEITEN EINLEGTE;" +
-        /* 231 */ "2 ANTIGENE ANEIGNET;" +
-        /* 232 */ "2 GEDEIHEN GEDIEHEN;" +
-        /* 233 */ "2 RASIEREN SANIERER;" +
-        /* 234 */ "3 GENÄHERT ERHÄNGTE GENÄHRTE GENÄHTER;" +
-        /* 235 */ "3 FUNGIERT UNFERTIG;" +
-        /* 236 */ "3 MEISTERN STRIEMEN REINSTEM;" +
-        /* 237 */ "3 LUTSCHEN SCHULTEN TUSCHELN NUSCHELT;" +
-        /* 238 */ "3 SCHENKTE SKETCHEN SEKTCHEN KNECHTES;" +
-        /* 239 */ "3 SICHERTE STREICHE REICHSTE SCHREITE SEICHTER SCHEITER;" +
-        /* 240 */ "3 SPRÄCHEN PÄRCHENS SCHÄRPEN;" +
-        /* 241 */ "3 SCHULTER LUTSCHER;" +
-        /* 242 */ "3 KAUFHAUS HAUSKAUF;" +
-        /* 243 */ "3 INSERATE SANIERTE ASTREINE ANREISTE;" +
-        /* 244 */ "3 INTERNAT INTRANET NITRATEN;" +
-        /* 245 */ "3 ERREICHT ERRICHTE;" +
-        /* 246 */ "3 BETREUEN ERBEUTEN BETEUERN BEREUTEN;" +
-        /* 247 */ "3 ERSUCHTE RETUSCHE SCHEUERT;" +
-        /* 248 */ "3 RENTABEL RENTABLE ALBERTEN;" +
-        /* 249 */ "3 UNREIFER FURNIERE UNFREIER;" +
+        /* 182 */ "2 GELEBTER BELEGTER;" +
+        /* 183 */ "2 CHRISTEN STRICHEN;" +
+        /* 184 */ "2 LEUCHTEN LEUTCHEN;" +
+        /* 185 */ "2 BESUCHST SCHUBSTE;" +
+        /* 186 */ "2 BELEGTES GELEBTES;" +
+        /* 187 */ "2 ABSEILEN LIBANESE;" +
+        /* 188 */ "2 GEHÖRTEN GEHÖRNTE;" +
+        /* 189 */ "2 SCHALUNG ANSCHLUG;" +
+        /* 190 */ "2 STEIGEND DESIGNTE;" +
+        /* 191 */ "2 ABLEITEN ABTEILEN;" +
+        /* 192 */ "2 ELEKTRON LEKTOREN;" +
+        /* 193 */ "2 ANGRIFFE GIRAFFEN;" +
+        /* 194 */ "2 MITTLERE ERMITTLE;" +
+        /* 195 */ "2 ERREICHE REICHERE;" +
+        /* 196 */ "2 BELANGEN BENGALEN;" +
+        /* 197 */ "2 EPISCHEN SPEICHEN;" +
+        /* 198 */ "2 STRECKEN STECKERN;" +
+        /* 199 */ "2 STAHLBAU BAUSTAHL;" +
+        /* 200 */ "2 GEEINTEN EIGNETEN;" +
+        /* 201 */ "2 HARMLOSE ERHOLSAM;" +
+        /* 202 */ "2 TÄUFLING UNFLÄTIG;" +
+        /* 203 */ "2 BEWARBEN ABWERBEN;" +
+        /* 204 */ "2 RETTENDE TRETENDE;" +
+        /* 205 */ "2 SEICHTEN SCHNEITE;" +
+        /* 206 */ "2 HOCHADEL HOCHLADE;" +
+        /* 207 */ "2 LEINWAND WEINLAND;" +
+        /* 208 */ "2 FUNGIERT UNFERTIG;" +
+        /* 209 */ "2 ARTIKELS SKALIERT;" +
+        /* 210 */ "2 SIMULTAN SIMULANT;" +
+        /* 211 */ "2 MERKMALE KLAMMERE;" +
+        /* 212 */ "2 ADELIGEN DALIEGEN;" +
+        /* 213 */ "2 HOCHHAUS HAUSHOCH;" +
+        /* 214 */ "2 HANDKUSS KUSSHAND;" +
+        /* 215 */ "2 RUTSCHEN UNRECHTS;" +
+        /* 216 */ "2 GLAUBENS ABLESUNG;" +
+        /* 217 */ "2 GLÜCKLOS LOSGLÜCK;" +
+        /* 218 */ "2 SCHULTER LUTSCHER;" +
+        /* 219 */ "2 ARTERIEN NARRETEI;" +
+        /* 220 */ "2 KONDITOR DOKTORIN;" +
+        /* 221 */ "2 KAUFHAUS HAUSKAUF;" +
+        /* 222 */ "2 REGIEREN GERIEREN;" +
+        /* 223 */ "2 ERLIEGEN EINLEGER;" +
+        /* 224 */ "2 GRIMASSE MASSIGER;" +
+        /* 225 */ "2 GELEITEN EINLEGTE;" +
+        /* 226 */ "2 ERREICHT ERRICHTE;" +
+        /* 227 */ "2 ANTIGENE ANEIGNET;" +
+        /* 228 */ "2 GEDEIHEN GEDIEHEN;" +
+        /* 229 */ "2 STERBENS STREBENS;" +
+        /* 230 */ "2 HANDELTE HALTENDE;" +
+        /* 231 */ "2 VERSAGEN VERGASEN;" +
+        /* 232 */ "2 GETARNTE REGATTEN;" +
+        /* 233 */ "2 FEIERTAG FREITAGE;" +
+        /* 234 */ "3 ENERGIEN EREIGNEN NEGIEREN GENIEREN;" +
+        /* 235 */ "3 FEHLENDE HELFENDE FLEHENDE;" +
+        /* 236 */ "3 DARUNTER TRAUERND;" +
+        /* 237 */ "3 WECHSELN WELSCHEN SCHWELEN;" +
+        /* 238 */ "3 VORDEREN VORREDEN VERORDNE;" +
+        /* 239 */ "3 GENÄHERT ERHÄNGTE GENÄHRTE GENÄHTER;" +
+        /* 240 */ "3 MEISTERN STRIEMEN REINSTEM;" +
+        /* 241 */ "3 LUTSCHEN SCHULTEN TUSCHELN NUSCHELT;" +
+        /* 242 */ "3 SCHENKTE SKETCHEN SEKTCHEN KNECHTES;" +
+        /* 243 */ "3 SICHERTE STREICHE REICHSTE SCHREITE SEICHTER SCHEITER;" +
+        /* 244 */ "3 SPRÄCHEN PÄRCHENS SCHÄRPEN;" +
+        /* 245 */ "3 MATRATZE TEAMARZT;" +
+        /* 246 */ "3 SCHWERST SCHWERTS;" +
+        /* 247 */ "3 INSERATE SANIERTE ASTREINE ANREISTE;" +
+        /* 248 */ "3 INTERNAT INTRANET NITRATEN;" +
+        /* 249 */ "3 RASIEREN SANIERER;" +
         /* 250 */ "1 BEREITET BREITETE;" +
         /* 251 */ "1 OPTISCHE POETISCH;" +
         /* 252 */ "1 INDISCHE NEIDISCH;" +
@@ -1770,10 +1770,10 @@ public static partial class LevelsParameters
         /* 261 */ "1 FÜRCHTEN FRÜCHTEN;" +
         /* 262 */ "1 NIEDLICH DIENLICH;" +
         /* 263 */ "1 VARIABLE VARIABEL;" +
-        /* 264 */ "1 SPENGLER SPRENGEL;" +
-        /* 265 */ "1 URSACHEN RAUSCHEN;" +
-        /* 266 */ "1 ATHLETEN ENTHALTE;" +
-        /* 267 */ "1 NACHNAME ANMACHEN;" +
+        /* 264 */ "1 URSACHEN RAUSCHEN;" +
+        /* 265 */ "1 ATHLETEN ENTHALTE;" +
+        /* 266 */ "1 NACHNAME ANMACHEN;" +
+        /* 267 */ "1 EINSICHT SCHIITEN;" +
         /* 268 */ "1 MODERNER ERMORDEN;" +
         /* 269 */ "1 DIREKTEN KREDITEN;" +
         /* 270 */ "1 FEIERTEN TIEFEREN;" +
@@ -1794,40 +1794,40 @@ public static partial class LevelsParameters
         /* 285 */ "1 GEMEINDE GEMIEDEN;" +
         /* 286 */ "1 SCHÜSSEL SCHLÜSSE;" +
         /* 287 */ "1 BELAUFEN AUFLEBEN;" +
-        /* 288 */ "2 STERBENS STREBENS;" +
-        /* 289 */ "2 HANDELTE HALTENDE;" +
-        /* 290 */ "2 GETARNTE REGATTEN;" +
-        /* 291 */ "2 ERLAUBEN BELAUERN;" +
-        /* 292 */ "2 FEIERTAG FREITAGE;" +
-        /* 293 */ "2 INTEGRAL TRIANGEL;" +
-        /* 294 */ "2 SCHICKEN NECKISCH;" +
-        /* 295 */ "2 AUFZIEHT AUFHEIZT;" +
-        /* 296 */ "2 RUINIERT URINIERT;" +
-        /* 297 */ "2 DOTIERTE EIDOTTER;" +
-        /* 298 */ "2 GEMISCHT SCHMIEGT;" +
-        /* 299 */ "2 LESBAREN ALBERNES;" +
-        /* 300 */ "2 OBLIEGEN EIGENLOB;" +
-        /* 301 */ "2 STREITEN TESTERIN;" +
-        /* 302 */ "2 BETRÜGER BÜRGERTE;" +
-        /* 303 */ "2 BESCHEID BESCHIED;" +
-        /* 304 */ "2 SCHOTTER STOCHERT;" +
-        /* 305 */ "2 SCHALTER RASCHELT;" +
-        /* 306 */ "2 TALSOHLE HALTLOSE;" +
-        /* 307 */ "2 ELEMENTS SELTENEM;" +
-        /* 308 */ "2 ERBAUTEN BETRAUEN;" +
-        /* 309 */ "2 AUFATMEN TAUFNAME;" +
-        /* 310 */ "2 SCHNALLE SCHALLEN;" +
-        /* 311 */ "2 ANLIEGEN EINLAGEN GENIALEN;" +
-        /* 312 */ "2 REAKTION KREATION KANTOREI;" +
-        /* 313 */ "2 ABENDROT DARBOTEN;" +
-        /* 314 */ "2 BEKANNTE BETANKEN;" +
-        /* 315 */ "2 BREITERE BEREITER;" +
-        /* 316 */ "2 BEIWAGEN ABWIEGEN;" +
-        /* 317 */ "2 STEROIDE DOSIERTE;" +
-        /* 318 */ "2 WECHSLER WELSCHER;" +
-        /* 319 */ "2 NACHWEIS NACHWIES;" +
-        /* 320 */ "2 ZENSIERT ZISTERNE;" +
-        /* 321 */ "2 LIGISTEN LISTIGEN;" +
+        /* 288 */ "2 INTEGRAL TRIANGEL;" +
+        /* 289 */ "2 SCHICKEN NECKISCH;" +
+        /* 290 */ "2 AUFZIEHT AUFHEIZT;" +
+        /* 291 */ "2 RUINIERT URINIERT;" +
+        /* 292 */ "2 DOTIERTE EIDOTTER;" +
+        /* 293 */ "2 GEMISCHT SCHMIEGT;" +
+        /* 294 */ "2 LESBAREN ALBERNES;" +
+        /* 295 */ "2 BEREITEN BERIETEN;" +
+        /* 296 */ "2 OBLIEGEN EIGENLOB;" +
+        /* 297 */ "2 BESCHEID BESCHIED;" +
+        /* 298 */ "2 SCHLAUER LAUSCHER;" +
+        /* 299 */ "2 SCHOTTER STOCHERT;" +
+        /* 300 */ "2 FRISCHEN FISCHERN;" +
+        /* 301 */ "2 SCHALTER RASCHELT;" +
+        /* 302 */ "2 ÖRTLICHE RÖTLICHE;" +
+        /* 303 */ "2 TALSOHLE HALTLOSE;" +
+        /* 304 */ "2 ERBAUTEN BETRAUEN;" +
+        /* 305 */ "2 SCHNALLE SCHALLEN;" +
+        /* 306 */ "2 ANLIEGEN EINLAGEN GENIALEN;" +
+        /* 307 */ "2 REAKTION KREATION KANTOREI;" +
+        /* 308 */ "2 ABENDROT DARBOTEN;" +
+        /* 309 */ "2 BEKANNTE BETANKEN;" +
+        /* 310 */ "2 BREITERE BEREITER;" +
+        /* 311 */ "2 BEIWAGEN ABWIEGEN;" +
+        /* 312 */ "2 STEROIDE DOSIERTE;" +
+        /* 313 */ "2 WECHSLER WELSCHER;" +
+        /* 314 */ "2 SINGENDE DESIGNEN;" +
+        /* 315 */ "2 NACHWEIS NACHWIES;" +
+        /* 316 */ "2 LANDTAGS GASTLAND;" +
+        /* 317 */ "2 ZENSIERT ZISTERNE;" +
+        /* 318 */ "2 ERHELLEN HELLEREN;" +
+        /* 319 */ "2 LIGISTEN LISTIGEN;" +
+        /* 320 */ "2 GEMALTEN MANGELTE;" +
+        /* 321 */ "2 SCHMIERE SICHEREM;" +
         /* 322 */ "2 STANDARD RADSTAND;" +
         /* 323 */ "2 VORLIEST VORTEILS;" +
         /* 324 */ "2 KLEMPNER KREMPELN;" +
@@ -1835,20 +1835,20 @@ public static partial class LevelsParameters
         /* 326 */ "2 GESTÖRTE GERÖSTET;" +
         /* 327 */ "2 STOLPERN POLSTERN SPORTELN;" +
         /* 328 */ "2 FESTIGTE FETTIGES;" +
-        /* 329 */ "2 BRUTALES ERLAUBST;" +
-        /* 330 */ "2 WERKTAGE TAGEWERK;" +
-        /* 331 */ "2 BEINCHEN BIENCHEN;" +
-        /* 332 */ "2 ERFINDER FRIEREND;" +
-        /* 333 */ "2 PARTEIEN PANIERTE;" +
+        /* 329 */ "2 EINSTIEG EINSTIGE SEITIGEN STEINIGE;" +
+        /* 330 */ "2 BRUTALES ERLAUBST;" +
+        /* 331 */ "2 WERKTAGE TAGEWERK;" +
+        /* 332 */ "2 BEINCHEN BIENCHEN;" +
+        /* 333 */ "2 ERFINDER FRIEREND;" +
         /* 334 */ "2 ABSTIEGE ABSTEIGE;" +
         /* 335 */ "2 STRICKEN TRICKSEN STICKERN;" +
         /* 336 */ "2 ERFINDET TRIEFEND;" +
-        /* 337 */ "2 GESTEINE GEEINTES;" +
-        /* 338 */ "2 STROTZEN ORTSNETZ;" +
-        /* 339 */ "2 SCHILDEN SCHINDEL;" +
-        /* 340 */ "2 VERZEIHT VERZIEHT VERHEIZT;" +
-        /* 341 */ "2 PARABELN PLANBARE;" +
-        /* 342 */ "2 ANDREHEN NAHENDER;" +
+        /* 337 */ "2 BRAUCHST SCHRAUBT;" +
+        /* 338 */ "2 GESTEINE GEEINTES;" +
+        /* 339 */ "2 STROTZEN ORTSNETZ;" +
+        /* 340 */ "2 SCHILDEN SCHINDEL;" +
+        /* 341 */ "2 VERZEIHT VERZIEHT VERHEIZT;" +
+        /* 342 */ "2 PARABELN PLANBARE;" +
         /* 343 */ "2 GERADELT DARLEGTE;" +
         /* 344 */ "2 FLUCHTEN FUCHTELN;" +
         /* 345 */ "2 ABLAUFEN ABFLAUEN;" +
@@ -1860,179 +1860,179 @@ public static partial class LevelsParameters
         /* 351 */ "2 GENERALE GALEEREN;" +
         /* 352 */ "2 ERTRÄGEN ÄRGERTEN;" +
         /* 353 */ "2 GEBIRGEN BERGIGEN;" +
-        /* 354 */ "2 SOFTBALL FALLOBST;" +
-        /* 355 */ "2 GELISTET GESTIELT;" +
-        /* 356 */ "2 ABNAHMEN ABMAHNEN;" +
-        /* 357 */ "2 ABSTELLT BALLETTS;" +
-        /* 358 */ "2 SERVIERT VERREIST VERSIERT;" +
-        /* 359 */ "2 RAUCHTEN TAUCHERN;" +
-        /* 360 */ "2 SCHARTEN RATSCHEN;" +
-        /* 361 */ "2 BETREUTE ERBEUTET BETEUERT;" +
-        /* 362 */ "2 BUMERANG UMGRABEN;" +
-        /* 363 */ "2 NACHWELT WACHTELN;" +
-        /* 364 */ "2 SCHAUFEL SCHLAUFE;" +
-        /* 365 */ "2 NEUARTIG UNARTIGE;" +
-        /* 366 */ "2 KREATIVE REAKTIVE AKTIVERE;" +
-        /* 367 */ "2 FALSCHES SCHLAFES;" +
-        /* 368 */ "2 ANWENDER WARNENDE;" +
-        /* 369 */ "2 STEINWEG WENIGSTE;" +
-        /* 370 */ "2 STROLCHE RECHTLOS;" +
-        /* 371 */ "2 ROTWEINE WEINROTE;" +
-        /* 372 */ "2 GITARREN RANGIERT GARNIERT;" +
-        /* 373 */ "2 HÄRTEREN ERHÄRTEN ERNÄHRTE;" +
-        /* 374 */ "2 FRÄULEIN LÄUFERIN;" +
-        /* 375 */ "2 GÜLDENEN LÜGENDEN;" +
-        /* 376 */ "2 ERFOLGTE FOLGERTE;" +
-        /* 377 */ "2 GESUCHTE GESCHEUT;" +
-        /* 378 */ "2 TÖPFCHEN PFÖTCHEN;" +
-        /* 379 */ "2 RESOLUTE TREULOSE;" +
-        /* 380 */ "2 MÄUSCHEN SCHÄUMEN;" +
-        /* 381 */ "2 RESIDENT DEREINST DREISTEN;" +
-        /* 382 */ "2 SCHÜTZER ZÜCHTERS;" +
-        /* 383 */ "2 SPÄTEREN PRÄSENTE;" +
-        /* 384 */ "2 ÜBERFIEL ÜBERLIEF;" +
-        /* 385 */ "2 MINISTER INTERIMS;" +
-        /* 386 */ "2 AUSRUFEN AUSUFERN;" +
-        /* 387 */ "2 ÜBERGEHT GEBÜHRTE;" +
-        /* 388 */ "2 BELEBTEN BENEBELT;" +
-        /* 389 */ "2 VERZEIHE VERZIEHE;" +
-        /* 390 */ "2 MEISTERS MITESSER;" +
-        /* 391 */ "2 FREILICH REIFLICH;" +
-        /* 392 */ "2 ERWÄCHST WÄCHTERS;" +
-        /* 393 */ "2 HEILIGEM HEIMELIG;" +
-        /* 394 */ "2 LEBENDIG GEBILDEN;" +
-        /* 395 */ "2 EINSICHT SCHIITEN EINSTICH;" +
-        /* 396 */ "2 LIEGENDE ELENDIGE;" +
-        /* 397 */ "2 ANREGEND RAGENDEN;" +
-        /* 398 */ "2 ANLASSER ARSENALS;" +
-        /* 399 */ "2 REINHEIT EINREIHT;" +
-        /* 400 */ "2 REINIGTE EITRIGEN;" +
-        /* 401 */ "2 GEWANDTE GEWANDET;" +
-        /* 402 */ "2 VERREISE SERVIERE;" +
-        /* 403 */ "2 EBENBILD BLEIBEND;" +
-        /* 404 */ "2 ERGÖTZEN ZÖGERTEN;" +
-        /* 405 */ "2 RICHTERS STRICHER;" +
-        /* 406 */ "2 BELASTET BASTELTE;" +
-        /* 407 */ "2 VERFÜHRT VERFRÜHT;" +
-        /* 408 */ "2 GEVATTER VERTAGTE;" +
-        /* 409 */ "2 BLEICHEN LIEBCHEN LEIBCHEN;" +
-        /* 410 */ "2 ABGELEGT GEGABELT;" +
-        /* 411 */ "2 VERACHTE VECHTAER;" +
-        /* 412 */ "2 SCHWEIGT GEWICHTS GEWISCHT;" +
-        /* 413 */ "2 SCHREIBE BEREICHS SCHIEBER;" +
-        /* 414 */ "2 STRÄNDEN STÄNDERN;" +
-        /* 415 */ "2 GENERALS ANLEGERS;" +
-        /* 416 */ "2 MINDESTE SEDIMENT DEMENTIS;" +
-        /* 417 */ "2 SAUBERER ERBAUERS;" +
-        /* 418 */ "2 VERLIEBT VERLEIBT;" +
-        /* 419 */ "2 BEDIENTE BENEIDET BIETENDE;" +
-        /* 420 */ "2 ÜBERRAGT ÜBERTRAG;" +
-        /* 421 */ "2 DARLEGEN LAGERNDE;" +
-        /* 422 */ "2 BEDIENER BIEDEREN;" +
-        /* 423 */ "2 BETAGTEN BEGATTEN;" +
-        /* 424 */ "2 WACHSEND SCHWADEN;" +
-        /* 425 */ "2 NACHTBUS SCHNAUBT;" +
-        /* 426 */ "2 GEFEIERT GEREIFTE GEFREITE;" +
-        /* 427 */ "2 LERNENDE LEDERNEN;" +
-        /* 428 */ "2 SELLERIE SERIELLE;" +
-        /* 429 */ "2 VORLEBEN VERLOBEN;" +
-        /* 430 */ "2 GEFILDEN FLIEGEND;" +
-        /* 431 */ "2 NÄCHSTEM SCHÄMTEN;" +
-        /* 432 */ "2 KELTISCH KLITSCHE;" +
-        /* 433 */ "2 GERINGEN GEGNERIN ERGINGEN;" +
-        /* 434 */ "2 SCHÜTTEL SCHÜTTLE;" +
-        /* 435 */ "2 VIERTELS VERLIEST;" +
-        /* 436 */ "2 EHRENAMT ERMAHNTE;" +
-        /* 437 */ "2 PASTETEN PATENTES;" +
-        /* 438 */ "2 BEGREIFE FREIGEBE;" +
-        /* 439 */ "2 FERTIGEN FINGERTE;" +
-        /* 440 */ "2 FÄLSCHER SCHLÄFER;" +
-        /* 441 */ "2 ARGUMENT UMGARNTE;" +
-        /* 442 */ "2 VERSAGER VERGASER;" +
-        /* 443 */ "2 MINÜTIGE EINMÜTIG;" +
-        /* 444 */ "2 URZEITEN ZUREITEN;" +
-        /* 445 */ "2 SCHALTET STACHELT;" +
-        /* 446 */ "2 HERINGEN GEHIRNEN;" +
-        /* 447 */ "2 ROUTINEN NEUTRINO;" +
-        /* 448 */ "2 VERLEIHT VERHIELT VERHEILT;" +
-        /* 449 */ "2 HÄNGENDE GÄHNENDE;" +
-        /* 450 */ "3 VERSAGEN VERGASEN;" +
-        /* 451 */ "3 GEBAUTER GERAUBTE GEBRAUTE;" +
-        /* 452 */ "3 BEREITEN BERIETEN;" +
-        /* 453 */ "3 SCHEINST ESTNISCH SCHIENST;" +
-        /* 454 */ "3 SCHLAUER LAUSCHER;" +
-        /* 455 */ "3 FRISCHEN FISCHERN;" +
-        /* 456 */ "3 ÖRTLICHE RÖTLICHE;" +
-        /* 457 */ "3 EINATMET TANTIEME ANMIETET;" +
-        /* 458 */ "3 ARBEITEN ANBIETER ANTRIEBE ANTREIBE;" +
-        /* 459 */ "3 EIGENART AGIERTEN NAGETIER EINTRAGE;" +
-        /* 460 */ "3 BEFOHLEN HOFLEBEN BEHOLFEN;" +
-        /* 461 */ "3 SINGENDE DESIGNEN;" +
-        /* 462 */ "3 LANDTAGS GASTLAND;" +
-        /* 463 */ "3 ERHELLEN HELLEREN;" +
-        /* 464 */ "3 GEMALTEN MANGELTE;" +
-        /* 465 */ "3 GALERIEN GENIALER ANLIEGER RANGELEI REGALIEN;" +
-        /* 466 */ "3 SCHMIERE SICHEREM;" +
-        /* 467 */ "3 EINSTIEG EINSTIGE SEITIGEN STEINIGE;" +
-        /* 468 */ "3 BRAUCHST SCHRAUBT;" +
-        /* 469 */ "3 BEGÜTERT GEBRÜTET GETRÜBTE;" +
-        /* 470 */ "3 FESTLICH SCHLEIFT FEILSCHT;" +
-        /* 471 */ "3 LASTETEN TALENTES ENTLASTE LATENTES;" +
-        /* 472 */ "3 FRAUCHEN NACHRUFE;" +
-        /* 473 */ "3 WANDERTE WARTENDE;" +
-        /* 474 */ "3 SCHLAFEN FALSCHEN FLASCHEN FLANSCHE;" +
+        /* 354 */ "2 FRAUCHEN NACHRUFE;" +
+        /* 355 */ "2 WANDERTE WARTENDE;" +
+        /* 356 */ "2 SOFTBALL FALLOBST;" +
+        /* 357 */ "2 GELISTET GESTIELT;" +
+        /* 358 */ "2 ABNAHMEN ABMAHNEN;" +
+        /* 359 */ "2 ABSTELLT BALLETTS;" +
+        /* 360 */ "2 SERVIERT VERREIST VERSIERT;" +
+        /* 361 */ "2 RAUCHTEN TAUCHERN;" +
+        /* 362 */ "2 SCHARTEN RATSCHEN;" +
+        /* 363 */ "2 BETREUTE ERBEUTET BETEUERT;" +
+        /* 364 */ "2 BUMERANG UMGRABEN;" +
+        /* 365 */ "2 NACHWELT WACHTELN;" +
+        /* 366 */ "2 SCHAUFEL SCHLAUFE;" +
+        /* 367 */ "2 NEUARTIG UNARTIGE;" +
+        /* 368 */ "2 KREATIVE REAKTIVE AKTIVERE;" +
+        /* 369 */ "2 FALSCHES SCHLAFES;" +
+        /* 370 */ "2 ANWENDER WARNENDE;" +
+        /* 371 */ "2 STEINWEG WENIGSTE;" +
+        /* 372 */ "2 STROLCHE RECHTLOS;" +
+        /* 373 */ "2 ROTWEINE WEINROTE;" +
+        /* 374 */ "2 GITARREN RANGIERT GARNIERT;" +
+        /* 375 */ "2 HÄRTEREN ERHÄRTEN ERNÄHRTE;" +
+        /* 376 */ "2 BEGIERIG ERGIEBIG;" +
+        /* 377 */ "2 FRÄULEIN LÄUFERIN;" +
+        /* 378 */ "2 GÜLDENEN LÜGENDEN;" +
+        /* 379 */ "2 ERFOLGTE FOLGERTE;" +
+        /* 380 */ "2 GESUCHTE GESCHEUT;" +
+        /* 381 */ "2 TÖPFCHEN PFÖTCHEN;" +
+        /* 382 */ "2 RESOLUTE TREULOSE;" +
+        /* 383 */ "2 MÄUSCHEN SCHÄUMEN;" +
+        /* 384 */ "2 RESIDENT DEREINST DREISTEN;" +
+        /* 385 */ "2 SPIELERN PILSENER;" +
+        /* 386 */ "2 SCHÜTZER ZÜCHTERS;" +
+        /* 387 */ "2 SPRECHEN PRESCHEN;" +
+        /* 388 */ "2 SPÄTEREN PRÄSENTE;" +
+        /* 389 */ "2 ÜBERFIEL ÜBERLIEF;" +
+        /* 390 */ "2 MINISTER INTERIMS;" +
+        /* 391 */ "2 AUSRUFEN AUSUFERN;" +
+        /* 392 */ "2 ÜBERGEHT GEBÜHRTE;" +
+        /* 393 */ "2 BELEBTEN BENEBELT;" +
+        /* 394 */ "2 VERZEIHE VERZIEHE;" +
+        /* 395 */ "2 SCHNELLE SCHELLEN;" +
+        /* 396 */ "2 MEISTERS MITESSER;" +
+        /* 397 */ "2 ERWÄCHST WÄCHTERS;" +
+        /* 398 */ "2 HEILIGEM HEIMELIG;" +
+        /* 399 */ "2 LEBENDIG GEBILDEN;" +
+        /* 400 */ "2 LIEGENDE ELENDIGE;" +
+        /* 401 */ "2 ANREGEND RAGENDEN;" +
+        /* 402 */ "2 ANLASSER ARSENALS;" +
+        /* 403 */ "2 REINHEIT EINREIHT;" +
+        /* 404 */ "2 BANKHAUS HAUSBANK;" +
+        /* 405 */ "2 REINIGTE EITRIGEN;" +
+        /* 406 */ "2 GEWANDTE GEWANDET;" +
+        /* 407 */ "2 VERREISE SERVIERE;" +
+        /* 408 */ "2 EBENBILD BLEIBEND;" +
+        /* 409 */ "2 TALENTEN LATENTEN;" +
+        /* 410 */ "2 ERGÖTZEN ZÖGERTEN;" +
+        /* 411 */ "2 RICHTERS STRICHER;" +
+        /* 412 */ "2 BELASTET BASTELTE;" +
+        /* 413 */ "2 VERFÜHRT VERFRÜHT;" +
+        /* 414 */ "2 BRISANTE ANTRIEBS;" +
+        /* 415 */ "2 GEVATTER VERTAGTE;" +
+        /* 416 */ "2 ERLANGTE LAGERTEN;" +
+        /* 417 */ "2 BLEICHEN LIEBCHEN LEIBCHEN;" +
+        /* 418 */ "2 ABGELEGT GEGABELT;" +
+        /* 419 */ "2 SCHWEIGT GEWICHTS GEWISCHT;" +
+        /* 420 */ "2 SCHREIBE BEREICHS SCHIEBER;" +
+        /* 421 */ "2 STRÄNDEN STÄNDERN;" +
+        /* 422 */ "2 GENERALS ANLEGERS;" +
+        /* 423 */ "2 MINDESTE SEDIMENT DEMENTIS;" +
+        /* 424 */ "2 SAUBERER ERBAUERS;" +
+        /* 425 */ "2 BEDIENTE BENEIDET BIETENDE;" +
+        /* 426 */ "2 ÜBERRAGT ÜBERTRAG;" +
+        /* 427 */ "2 DARLEGEN LAGERNDE;" +
+        /* 428 */ "2 BEDIENER BIEDEREN;" +
+        /* 429 */ "2 BETAGTEN BEGATTEN;" +
+        /* 430 */ "2 WACHSEND SCHWADEN;" +
+        /* 431 */ "2 NACHTBUS SCHNAUBT;" +
+        /* 432 */ "2 GEFEIERT GEREIFTE GEFREITE;" +
+        /* 433 */ "2 LERNENDE LEDERNEN;" +
+        /* 434 */ "2 SELLERIE SERIELLE;" +
+        /* 435 */ "2 VORLEBEN VERLOBEN;" +
+        /* 436 */ "2 GEFILDEN FLIEGEND;" +
+        /* 437 */ "2 KELTISCH KLITSCHE;" +
+        /* 438 */ "2 GERINGEN GEGNERIN ERGINGEN;" +
+        /* 439 */ "2 SCHÜTTEL SCHÜTTLE;" +
+        /* 440 */ "2 VIERTELS VERLIEST;" +
+        /* 441 */ "2 EHRENAMT ERMAHNTE;" +
+        /* 442 */ "2 ENDLICHE LIEDCHEN;" +
+        /* 443 */ "2 FÄLSCHER SCHLÄFER;" +
+        /* 444 */ "2 VERSAGER VERGASER;" +
+        /* 445 */ "2 MINÜTIGE EINMÜTIG;" +
+        /* 446 */ "2 SCHALTET STACHELT;" +
+        /* 447 */ "2 HERINGEN GEHIRNEN;" +
+        /* 448 */ "2 ROUTINEN NEUTRINO;" +
+        /* 449 */ "2 VERLEIHT VERHIELT VERHEILT;" +
+        /* 450 */ "3 BETREUEN ERBEUTEN BETEUERN BEREUTEN;" +
+        /* 451 */ "3 ERSUCHTE RETUSCHE SCHEUERT;" +
+        /* 452 */ "3 RENTABEL RENTABLE ALBERTEN;" +
+        /* 453 */ "3 UNREIFER FURNIERE UNFREIER;" +
+        /* 454 */ "3 ERLAUBEN BELAUERN;" +
+        /* 455 */ "3 GEBAUTER GERAUBTE GEBRAUTE;" +
+        /* 456 */ "3 DEZENTES SETZENDE;" +
+        /* 457 */ "3 SCHEINST ESTNISCH SCHIENST;" +
+        /* 458 */ "3 ÜBERFALL ABFÜLLER;" +
+        /* 459 */ "3 EINATMET TANTIEME ANMIETET;" +
+        /* 460 */ "3 ARBEITEN ANBIETER ANTRIEBE ANTREIBE;" +
+        /* 461 */ "3 EIGENART AGIERTEN NAGETIER EINTRAGE;" +
+        /* 462 */ "3 BEFOHLEN HOFLEBEN BEHOLFEN;" +
+        /* 463 */ "3 LUSTIGER LIGUSTER;" +
+        /* 464 */ "3 GALERIEN GENIALER ANLIEGER RANGELEI REGALIEN;" +
+        /* 465 */ "3 PARTEIEN PANIERTE;" +
+        /* 466 */ "3 BEDROHEN BOHRENDE;" +
+        /* 467 */ "3 BULETTEN BLUTETEN;" +
+        /* 468 */ "3 BEGÜTERT GEBRÜTET GETRÜBTE;" +
+        /* 469 */ "3 FESTLICH SCHLEIFT FEILSCHT;" +
+        /* 470 */ "3 LASTETEN TALENTES ENTLASTE LATENTES;" +
+        /* 471 */ "3 SCHLAFEN FALSCHEN FLASCHEN FLANSCHE;" +
+        /* 472 */ "3 TIEFERER EREIFERT;" +
+        /* 473 */ "3 AUSHIELT AUSLEIHT;" +
+        /* 474 */ "3 ERSINNEN SENNERIN;" +
         /* 475 */ "3 GLIEDERN ERDLINGE LEDRIGEN;" +
         /* 476 */ "3 OBERSTER REBSORTE EROBERST;" +
-        /* 477 */ "3 BEGIERIG ERGIEBIG;" +
-        /* 478 */ "3 SPIELERN PILSENER;" +
-        /* 479 */ "3 SPRECHEN PRESCHEN;" +
-        /* 480 */ "3 SCHNELLE SCHELLEN;" +
-        /* 481 */ "3 BANKHAUS HAUSBANK;" +
-        /* 482 */ "3 REIFEREN FREIEREN EREIFERN FEINERER;" +
-        /* 483 */ "3 RIESIGEN EREIGNIS SIEGERIN SIGNIERE;" +
-        /* 484 */ "3 TALENTEN LATENTEN;" +
-        /* 485 */ "3 EMIRATEN MATERIEN AMTIEREN;" +
-        /* 486 */ "3 EINATMEN ANMIETEN MATINEEN;" +
-        /* 487 */ "3 BRISANTE ANTRIEBS;" +
-        /* 488 */ "3 GETRAGEN ANGEREGT REGENTAG GEGARTEN;" +
-        /* 489 */ "3 ERLANGTE LAGERTEN;" +
-        /* 490 */ "3 PROTEINE ENTROPIE OPTIEREN;" +
-        /* 491 */ "3 BEFREITE FIEBERTE BEREIFTE;" +
-        /* 492 */ "3 UNTERSTE STREUTEN TREUSTEN;" +
-        /* 493 */ "3 LAUFENDE FEUDALEN FAULENDE;" +
-        /* 494 */ "3 ENDLICHE LIEDCHEN;" +
-        /* 495 */ "3 RESERVAT TRAVERSE VERRATES;" +
-        /* 496 */ "3 EHRENMAL ARMLEHNE ERLAHMEN;" +
+        /* 477 */ "3 FREILICH REIFLICH;" +
+        /* 478 */ "3 REIFEREN FREIEREN EREIFERN FEINERER;" +
+        /* 479 */ "3 RIESIGEN EREIGNIS SIEGERIN SIGNIERE;" +
+        /* 480 */ "3 GESICHTS GESTISCH;" +
+        /* 481 */ "3 EMIRATEN MATERIEN AMTIEREN;" +
+        /* 482 */ "3 EINATMEN ANMIETEN MATINEEN;" +
+        /* 483 */ "3 GETRAGEN ANGEREGT REGENTAG GEGARTEN;" +
+        /* 484 */ "3 BERATEND BRANDETE;" +
+        /* 485 */ "3 ZUGVOGEL VOGELZUG;" +
+        /* 486 */ "3 RADIKALE KARDIALE;" +
+        /* 487 */ "3 PROTEINE ENTROPIE OPTIEREN;" +
+        /* 488 */ "3 MITREDEN MINDERTE;" +
+        /* 489 */ "3 BEFREITE FIEBERTE BEREIFTE;" +
+        /* 490 */ "3 UNTERSTE STREUTEN TREUSTEN;" +
+        /* 491 */ "3 LAUFENDE FEUDALEN FAULENDE;" +
+        /* 492 */ "3 RESERVAT TRAVERSE VERRATES;" +
+        /* 493 */ "3 DESPOTEN PODESTEN;" +
+        /* 494 */ "3 SCHNÜRTE SCHÜRTEN;" +
+        /* 495 */ "3 EHRENMAL ARMLEHNE ERLAHMEN;" +
+        /* 496 */ "3 VERTRIEB VERTREIB;" +
         /* 497 */ "3 SCHWARTE SACHWERT ERWACHST;" +
-        /* 498 */ "3 AMULETTE TAUMELTE AMTLEUTE;" +
-        /* 499 */ "3 INTERNET RENITENT;" +
+        /* 498 */ "3 WECHSELT SCHWELTE;" +
+        /* 499 */ "3 AMULETTE TAUMELTE AMTLEUTE;" +
         /* 500 */ "1 ZERLEGEN ERZENGEL;" +
         /* 501 */ "1 GESPIELT SPIEGELT;" +
         /* 502 */ "1 VORLEGEN VERLOGEN;" +
         /* 503 */ "1 SANIEREN ANREISEN;" +
         /* 504 */ "1 ERINNERT INTERNER;" +
-        /* 505 */ "2 ERBLICHE BLEICHER;" +
-        /* 506 */ "2 BRANDNEU ABRUNDEN;" +
-        /* 507 */ "2 RAUSCHTE TAUCHERS;" +
+        /* 505 */ "2 HÄNGENDE GÄHNENDE;" +
+        /* 506 */ "2 ERBLICHE BLEICHER;" +
+        /* 507 */ "2 BRANDNEU ABRUNDEN;" +
         /* 508 */ "2 UNREIFEN UNFREIEN;" +
         /* 509 */ "2 AMPHOREN AMORPHEN;" +
-        /* 510 */ "2 VERTRIEB VERTREIB;" +
-        /* 511 */ "2 ABLEGUNG GABELUNG;" +
-        /* 512 */ "2 ARZNEIEN ANREIZEN;" +
-        /* 513 */ "2 STREIKEN KREISTEN;" +
-        /* 514 */ "2 ERGREIFT FERTIGER GEFRIERT;" +
-        /* 515 */ "2 STARTETE ERSTATTE ERTASTET;" +
-        /* 516 */ "2 STEIGERT STETIGER GEISTERT;" +
-        /* 517 */ "2 TÖCHTERN TÖRTCHEN;" +
-        /* 518 */ "2 HAUSTIER THESAURI;" +
-        /* 519 */ "2 MEISTENS MITESSEN;" +
-        /* 520 */ "2 VORGEBEN VERBOGEN;" +
-        /* 521 */ "2 FESTTAGE GEFASTET;" +
-        /* 522 */ "2 FRÜHEREN ERFÜHREN;" +
-        /* 523 */ "2 BAUKUNST SUBKUTAN;" +
-        /* 524 */ "3 INTERNES REINSTEN INNERSTE STEINERN;" +
-        /* 525 */ "3 ANGELEGT GELANGTE GENAGELT GEANGELT;" +
-        /* 526 */ "3 DIALEKTE DELIKATE;" +
+        /* 510 */ "2 ABLEGUNG GABELUNG;" +
+        /* 511 */ "2 ARZNEIEN ANREIZEN;" +
+        /* 512 */ "2 STREIKEN KREISTEN;" +
+        /* 513 */ "2 ERGREIFT FERTIGER GEFRIERT;" +
+        /* 514 */ "2 STARTETE ERSTATTE ERTASTET;" +
+        /* 515 */ "2 STEIGERT STETIGER GEISTERT;" +
+        /* 516 */ "2 TÖCHTERN TÖRTCHEN;" +
+        /* 517 */ "2 INTERNET RENITENT;" +
+        /* 518 */ "2 MEISTENS MITESSEN;" +
+        /* 519 */ "2 VORGEBEN VERBOGEN;" +
+        /* 520 */ "2 FESTTAGE GEFASTET;" +
+        /* 521 */ "2 BAUKUNST SUBKUTAN;" +
+        /* 522 */ "2 ANGELEGT GELANGTE GENAGELT GEANGELT;" +
+        /* 523 */ "2 DIALEKTE DELIKATE;" +
+        /* 524 */ "3 FRÜHEREN ERFÜHREN;" +
+        /* 525 */ "3 INTERNES REINSTEN INNERSTE STEINERN;" +
+        /* 526 */ "3 SCHIELEN SCHLEIEN;" +
         /* 527 */ "3 MASCHINE MANISCHE MAISCHEN;" +
         /* 528 */ "3 SCHMIERT METRISCH SCHIRMTE;" +
         /* 529 */ "3 EREIGNET NEGIERTE GEEINTER GENIERET GENIERTE GERIETEN TEERIGEN;";
@@ -2064,75 +2064,75 @@ public static partial class LevelsParameters
         /*  22 */ "1 ERMITTLER MITTLERER;" +
         /*  23 */ "1 GESTANDEN GESANDTEN;" +
         /*  24 */ "2 ARBEITERN BERATERIN ANTREIBER;" +
-        /*  25 */ "2 NIEDRIGEN IRGENDEIN INDIGENER;" +
-        /*  26 */ "2 ATHEISTEN ANTITHESE;" +
-        /*  27 */ "2 ENTFACHEN ANFECHTEN;" +
-        /*  28 */ "2 SIGNIERTE STEINIGER EINSTIGER;" +
-        /*  29 */ "2 BEGRÜNDER GEBRÜDERN;" +
-        /*  30 */ "2 EINSPAREN ANPREISEN;" +
-        /*  31 */ "2 VERTEILTE VERLEITET VEREITELT;" +
-        /*  32 */ "2 VERLEGTEN VERGELTEN;" +
-        /*  33 */ "2 MASCHINEN MANISCHEN;" +
-        /*  34 */ "2 STRATEGIE GASTIERTE;" +
+        /*  25 */ "2 ATHEISTEN ANTITHESE;" +
+        /*  26 */ "2 ENTFACHEN ANFECHTEN;" +
+        /*  27 */ "2 SIGNIERTE STEINIGER EINSTIGER;" +
+        /*  28 */ "2 BEGRÜNDER GEBRÜDERN;" +
+        /*  29 */ "2 EINSPAREN ANPREISEN;" +
+        /*  30 */ "2 VERTEILTE VERLEITET VEREITELT;" +
+        /*  31 */ "2 VERLEGTEN VERGELTEN;" +
+        /*  32 */ "2 MASCHINEN MANISCHEN;" +
+        /*  33 */ "2 STRATEGIE GASTIERTE;" +
+        /*  34 */ "2 ABSTEIGER ABGEREIST BEITRAGES;" +
         /*  35 */ "2 BEZIEHUNG BEHEIZUNG;" +
         /*  36 */ "2 VERFOLGEN VERFLOGEN;" +
         /*  37 */ "2 AUFGEILEN AUFLIEGEN;" +
         /*  38 */ "2 TIERLEBEN LEIBRENTE;" +
         /*  39 */ "2 NOTENBANK BANKNOTEN;" +
         /*  40 */ "2 KASCHIERT ARKTISCHE;" +
-        /*  41 */ "2 BEKLAGTEN ABGELENKT ANGEKLEBT;" +
-        /*  42 */ "2 ABGERATEN BEANTRAGE;" +
-        /*  43 */ "2 GESAMMELT GESTAMMEL;" +
-        /*  44 */ "2 TRUCHSESS SCHUSTERS;" +
-        /*  45 */ "2 ERLEDIGTE DELEGIERT GLIEDERTE;" +
-        /*  46 */ "2 BEITRETEN BREITETEN BERITTENE;" +
-        /*  47 */ "2 SCHMIEGEN GEMISCHEN;" +
-        /*  48 */ "2 BEHANDELN ABLEHNEND;" +
-        /*  49 */ "2 GELUNGENE UNGELEGEN;" +
-        /*  50 */ "2 TONLEITER LOTTERIEN;" +
-        /*  51 */ "2 RISKIERTE TIERKREIS;" +
-        /*  52 */ "2 PERSISCHE SPEICHERS;" +
-        /*  53 */ "2 HANDELTEN HALTENDEN;" +
-        /*  54 */ "2 ABWERTEND BEWANDERT;" +
-        /*  55 */ "2 ZENTRIERT ERZITTERN;" +
-        /*  56 */ "2 ÖRTLICHER RÖTLICHER;" +
-        /*  57 */ "2 BESTREITE BEREITEST BREITESTE;" +
-        /*  58 */ "2 SCHLEUDER DURCHLESE;" +
-        /*  59 */ "2 LEIBLICHE LIEBLICHE;" +
-        /*  60 */ "2 ABSCHIEDS BADISCHES;" +
-        /*  61 */ "2 SIEBENTER BEREISTEN;" +
-        /*  62 */ "2 NEUNZIGER REIZUNGEN;" +
-        /*  63 */ "2 BEGLEICHT GEBLEICHT;" +
+        /*  41 */ "2 ABGERATEN BEANTRAGE;" +
+        /*  42 */ "2 GESAMMELT GESTAMMEL;" +
+        /*  43 */ "2 ERLEDIGTE DELEGIERT GLIEDERTE;" +
+        /*  44 */ "2 BEITRETEN BREITETEN BERITTENE;" +
+        /*  45 */ "2 SCHMIEGEN GEMISCHEN;" +
+        /*  46 */ "2 GELUNGENE UNGELEGEN;" +
+        /*  47 */ "2 TONLEITER LOTTERIEN;" +
+        /*  48 */ "2 RISKIERTE TIERKREIS;" +
+        /*  49 */ "2 PERSISCHE SPEICHERS;" +
+        /*  50 */ "2 HANDELTEN HALTENDEN;" +
+        /*  51 */ "2 ABWERTEND BEWANDERT;" +
+        /*  52 */ "2 ZENTRIERT ERZITTERN;" +
+        /*  53 */ "2 ÖRTLICHER RÖTLICHER;" +
+        /*  54 */ "2 BESTREITE BEREITEST BREITESTE;" +
+        /*  55 */ "2 SCHLEUDER DURCHLESE;" +
+        /*  56 */ "2 LEIBLICHE LIEBLICHE;" +
+        /*  57 */ "2 ABSCHIEDS BADISCHES;" +
+        /*  58 */ "2 SIEBENTER BEREISTEN;" +
+        /*  59 */ "2 NEUNZIGER REIZUNGEN;" +
+        /*  60 */ "2 BEGLEICHT GEBLEICHT;" +
+        /*  61 */ "2 ENTSCHIED SCHNEIDET ENTSCHEID;" +
+        /*  62 */ "2 ERWEICHEN WEICHEREN;" +
+        /*  63 */ "2 GEKÜMMERT GEKRÜMMTE;" +
         /*  64 */ "3 GETRETENE GEERNTETE GETEERTEN;" +
         /*  65 */ "3 GESCHULTE SEGELTUCH GETUSCHEL;" +
         /*  66 */ "3 STAPELTEN SPALTETEN;" +
         /*  67 */ "3 ENTWICKLE WICKELTEN;" +
         /*  68 */ "3 BETROGENE GEBOTENER;" +
         /*  69 */ "3 BEFREIEND BEFRIEDEN ERBFEINDE;" +
-        /*  70 */ "3 ANGEREIST GASTIEREN EINTRAGES;" +
-        /*  71 */ "3 GEMEINTES GEMEINSTE;" +
-        /*  72 */ "3 ANWENDERS WARNENDES;" +
-        /*  73 */ "3 ÜBERDECKT BEDRÜCKTE;" +
-        /*  74 */ "3 GEFREITER GEREIFTER;" +
-        /*  75 */ "3 VERGOLTEN VORLEGTEN;" +
-        /*  76 */ "3 GESTORBEN BESORGTEN GEBORSTEN;" +
-        /*  77 */ "3 UNRECHTES ERSUCHTEN RETUSCHEN;" +
-        /*  78 */ "3 ERSCHEINE ERSCHIENE;" +
-        /*  79 */ "3 DIESELBEN BESIEDELN LIEBENDES;" +
+        /*  70 */ "3 ENTLARVEN VENTRALEN;" +
+        /*  71 */ "3 ANGEREIST GASTIEREN EINTRAGES;" +
+        /*  72 */ "3 GEMEINTES GEMEINSTE;" +
+        /*  73 */ "3 VERSIERTE SERVIERTE VEREISTER VERREISTE;" +
+        /*  74 */ "3 ÜBERDECKT BEDRÜCKTE;" +
+        /*  75 */ "3 GEFREITER GEREIFTER;" +
+        /*  76 */ "3 VERGOLTEN VORLEGTEN;" +
+        /*  77 */ "3 GESTORBEN BESORGTEN GEBORSTEN;" +
+        /*  78 */ "3 UNRECHTES ERSUCHTEN RETUSCHEN;" +
+        /*  79 */ "3 ERSCHEINE ERSCHIENE;" +
         /*  80 */ "1 WAAGRECHT;" +
-        /*  81 */ "1 DEUTSCHER;" +
-        /*  82 */ "1 IRGENDWIE;" +
-        /*  83 */ "1 DEUTSCHEN;" +
-        /*  84 */ "1 INSGESAMT;" +
-        /*  85 */ "1 BESONDERS;" +
-        /*  86 */ "1 GEMEINSAM;" +
-        /*  87 */ "1 ABSCHLUSS;" +
-        /*  88 */ "1 SEPTEMBER;" +
-        /*  89 */ "1 LEDIGLICH;" +
-        /*  90 */ "1 UNBEDINGT;" +
-        /*  91 */ "1 VERWENDET;" +
-        /*  92 */ "1 ÜBERHAUPT;" +
-        /*  93 */ "1 NACHRICHT;" +
+        /*  81 */ "1 IRGENDWIE;" +
+        /*  82 */ "1 DEUTSCHER;" +
+        /*  83 */ "1 INSGESAMT;" +
+        /*  84 */ "1 BESONDERS;" +
+        /*  85 */ "1 GEMEINSAM;" +
+        /*  86 */ "1 ABSCHLUSS;" +
+        /*  87 */ "1 SEPTEMBER;" +
+        /*  88 */ "1 LEDIGLICH;" +
+        /*  89 */ "1 UNBEDINGT;" +
+        /*  90 */ "1 VERWENDET;" +
+        /*  91 */ "1 ÜBERHAUPT;" +
+        /*  92 */ "1 NACHRICHT;" +
+        /*  93 */ "1 ANTWORTEN;" +
         /*  94 */ "1 KILOMETER;" +
         /*  95 */ "1 FOLGENDEN;" +
         /*  96 */ "1 POLITIKER;" +
@@ -2142,62 +2142,62 @@ public static partial class LevelsParameters
         /* 100 */ "1 AKTUELLEN;" +
         /* 101 */ "1 MÖGLICHST;" +
         /* 102 */ "1 VERLASSEN;" +
-        /* 103 */ "1 WEITERHIN;" +
-        /* 104 */ "1 UNTERWEGS;" +
-        /* 105 */ "2 KRANKHEIT;" +
-        /* 106 */ "2 GEGENSATZ;" +
-        /* 107 */ "2 TRADITION;" +
-        /* 108 */ "2 GESCHICKT;" +
-        /* 109 */ "2 PARLAMENT;" +
-        /* 110 */ "2 BEHANDELT;" +
-        /* 111 */ "2 UNMÖGLICH;" +
-        /* 112 */ "2 VERTRETEN;" +
-        /* 113 */ "2 ANGEBOTEN;" +
-        /* 114 */ "2 OFFIZIELL;" +
-        /* 115 */ "2 ANGEBLICH;" +
-        /* 116 */ "2 BEKANNTEN;" +
-        /* 117 */ "2 BERICHTEN;" +
-        /* 118 */ "2 KOSTENLOS;" +
-        /* 119 */ "2 SCHLIMMER;" +
-        /* 120 */ "2 SCHWARZEN;" +
-        /* 121 */ "2 TÄTIGKEIT;" +
-        /* 122 */ "2 SCHWIERIG;" +
-        /* 123 */ "2 ERKLÄRUNG;" +
-        /* 124 */ "2 ABGESEHEN;" +
-        /* 125 */ "2 LANDKREIS;" +
-        /* 126 */ "2 ÜBERZEUGT;" +
-        /* 127 */ "2 STUDENTEN;" +
-        /* 128 */ "2 BESTIMMTE;" +
-        /* 129 */ "2 ANWENDUNG;" +
-        /* 130 */ "2 EHEMALIGE;" +
-        /* 131 */ "2 JEDERZEIT;" +
-        /* 132 */ "2 VERDIENEN;" +
-        /* 133 */ "2 FERNSEHEN;" +
-        /* 134 */ "2 BESTÄTIGT;" +
-        /* 135 */ "2 BERICHTET;" +
-        /* 136 */ "2 WICHTIGER;" +
-        /* 137 */ "2 GEMEINDEN;" +
-        /* 138 */ "2 FORSCHUNG;" +
-        /* 139 */ "2 VERTRETER;" +
-        /* 140 */ "2 BETEILIGT;" +
-        /* 141 */ "2 ANSCHLUSS;" +
-        /* 142 */ "2 GENANNTEN;" +
-        /* 143 */ "2 SCHLECHTE;" +
-        /* 144 */ "2 ENTHALTEN;" +
-        /* 145 */ "2 PRAKTISCH;" +
-        /* 146 */ "2 ZUFRIEDEN;" +
-        /* 147 */ "2 GETROFFEN;" +
-        /* 148 */ "2 EINDEUTIG;" +
-        /* 149 */ "2 PROFESSOR;" +
-        /* 150 */ "2 FLUGHAFEN;" +
-        /* 151 */ "2 NOTWENDIG;" +
-        /* 152 */ "2 EMPFEHLEN;" +
-        /* 153 */ "2 KOMMENTAR;" +
-        /* 154 */ "2 MÖGLICHEN;" +
-        /* 155 */ "2 VERÄNDERT;" +
-        /* 156 */ "2 KONTROLLE;" +
-        /* 157 */ "2 LITERATUR;" +
-        /* 158 */ "2 INDUSTRIE;" +
+        /* 103 */ "1 UNTERWEGS;" +
+        /* 104 */ "1 VERSUCHEN;" +
+        /* 105 */ "2 GEGENSATZ;" +
+        /* 106 */ "2 TRADITION;" +
+        /* 107 */ "2 GESCHICKT;" +
+        /* 108 */ "2 PARLAMENT;" +
+        /* 109 */ "2 BEHANDELT;" +
+        /* 110 */ "2 ENTSTEHEN;" +
+        /* 111 */ "2 VERTRETEN;" +
+        /* 112 */ "2 ANGEBOTEN;" +
+        /* 113 */ "2 ANGEBLICH;" +
+        /* 114 */ "2 BEKANNTEN;" +
+        /* 115 */ "2 BERICHTEN;" +
+        /* 116 */ "2 KOSTENLOS;" +
+        /* 117 */ "2 SCHWARZEN;" +
+        /* 118 */ "2 GEBLIEBEN;" +
+        /* 119 */ "2 TÄTIGKEIT;" +
+        /* 120 */ "2 SCHWIERIG;" +
+        /* 121 */ "2 ERKLÄRUNG;" +
+        /* 122 */ "2 ABGESEHEN;" +
+        /* 123 */ "2 LANDKREIS;" +
+        /* 124 */ "2 STUDENTEN;" +
+        /* 125 */ "2 BESTIMMTE;" +
+        /* 126 */ "2 ANWENDUNG;" +
+        /* 127 */ "2 EHEMALIGE;" +
+        /* 128 */ "2 VERDIENEN;" +
+        /* 129 */ "2 FERNSEHEN;" +
+        /* 130 */ "2 BESTÄTIGT;" +
+        /* 131 */ "2 BERICHTET;" +
+        /* 132 */ "2 WICHTIGER;" +
+        /* 133 */ "2 GEMEINDEN;" +
+        /* 134 */ "2 FORSCHUNG;" +
+        /* 135 */ "2 VERTRAUEN;" +
+        /* 136 */ "2 VERTRETER;" +
+        /* 137 */ "2 EXISTIERT;" +
+        /* 138 */ "2 BETEILIGT;" +
+        /* 139 */ "2 ANSCHLUSS;" +
+        /* 140 */ "2 HAMBURGER;" +
+        /* 141 */ "2 SCHLECHTE;" +
+        /* 142 */ "2 ENTHALTEN;" +
+        /* 143 */ "2 PRAKTISCH;" +
+        /* 144 */ "2 ZUFRIEDEN;" +
+        /* 145 */ "2 GETROFFEN;" +
+        /* 146 */ "2 ANSONSTEN;" +
+        /* 147 */ "2 NOTWENDIG;" +
+        /* 148 */ "2 EMPFEHLEN;" +
+        /* 149 */ "2 GEBRAUCHT;" +
+        /* 150 */ "2 KOMMENTAR;" +
+        /* 151 */ "2 ZUSCHAUER;" +
+        /* 152 */ "2 MÖGLICHEN;" +
+        /* 153 */ "2 VERÄNDERT;" +
+        /* 154 */ "2 KONTROLLE;" +
+        /* 155 */ "2 FÖRDERUNG;" +
+        /* 156 */ "2 LITERATUR;" +
+        /* 157 */ "2 INDUSTRIE;" +
+        /* 158 */ "2 WICHTIGEN;" +
         /* 159 */ "2 INTERVIEW;" +
         /* 160 */ "2 GESCHEHEN;" +
         /* 161 */ "2 VORHANDEN;" +
@@ -2205,28 +2205,28 @@ public static partial class LevelsParameters
         /* 163 */ "2 PASSIEREN;" +
         /* 164 */ "2 POLITISCH;" +
         /* 165 */ "2 VERWENDEN;" +
-        /* 166 */ "2 ENTSCHIED SCHNEIDET ENTSCHEID;" +
-        /* 167 */ "2 ERWEICHEN WEICHEREN;" +
-        /* 168 */ "2 GEKÜMMERT GEKRÜMMTE;" +
-        /* 169 */ "2 ERSPARTES PRESSERAT;" +
-        /* 170 */ "2 PLAUSIBEL PLAUSIBLE;" +
-        /* 171 */ "2 ERREICHEN REICHEREN;" +
-        /* 172 */ "2 VERLINKTE VENTRIKEL;" +
-        /* 173 */ "2 GESTEUERT GESTREUTE;" +
-        /* 174 */ "2 ANMIETUNG ANMUTIGEN;" +
-        /* 175 */ "2 ABTRENNEN BENANNTER;" +
-        /* 176 */ "2 BAULICHER ERBAULICH;" +
-        /* 177 */ "2 UNBESETZT BENUTZTES;" +
-        /* 178 */ "2 VERSANDTE VERSANDET;" +
-        /* 179 */ "2 ERWACHSEN ERWACHENS;" +
-        /* 180 */ "2 BEFREIUNG BEREIFUNG;" +
-        /* 181 */ "2 ZENSIEREN SZENERIEN;" +
-        /* 182 */ "2 SCHACHTEL SCHLACHTE;" +
-        /* 183 */ "2 SCHÜSSELN SCHLÜSSEN;" +
-        /* 184 */ "2 ROSAROTEN RESONATOR;" +
-        /* 185 */ "2 LEITUNGEN TEILUNGEN;" +
-        /* 186 */ "2 GENEIGTEN EINGEENGT;" +
-        /* 187 */ "2 FURCHTLOS FRUCHTLOS;" +
+        /* 166 */ "2 ERSPARTES PRESSERAT;" +
+        /* 167 */ "2 PLAUSIBEL PLAUSIBLE;" +
+        /* 168 */ "2 ERREICHEN REICHEREN;" +
+        /* 169 */ "2 VERLINKTE VENTRIKEL;" +
+        /* 170 */ "2 SCHNEIDER SCHREIEND SICHERNDE;" +
+        /* 171 */ "2 GESTEUERT GESTREUTE;" +
+        /* 172 */ "2 ANMIETUNG ANMUTIGEN;" +
+        /* 173 */ "2 ABTRENNEN BENANNTER;" +
+        /* 174 */ "2 BAULICHER ERBAULICH;" +
+        /* 175 */ "2 BEERDIGEN BEGIERDEN EBENERDIG;" +
+        /* 176 */ "2 UNBESETZT BENUTZTES;" +
+        /* 177 */ "2 VERSANDTE VERSANDET;" +
+        /* 178 */ "2 ERWACHSEN ERWACHENS;" +
+        /* 179 */ "2 BEFREIUNG BEREIFUNG;" +
+        /* 180 */ "2 ZENSIEREN SZENERIEN;" +
+        /* 181 */ "2 SCHACHTEL SCHLACHTE;" +
+        /* 182 */ "2 SCHÜSSELN SCHLÜSSEN;" +
+        /* 183 */ "2 ROSAROTEN RESONATOR;" +
+        /* 184 */ "2 LEITUNGEN TEILUNGEN;" +
+        /* 185 */ "2 GENEIGTEN EINGEENGT;" +
+        /* 186 */ "2 FURCHTLOS FRUCHTLOS;" +
+        /* 187 */ "2 TEUERSTEN STEUERTEN TREUESTEN;" +
         /* 188 */ "2 LEITENDER ERDTEILEN;" +
         /* 189 */ "2 VERREGNET GENERVTER;" +
         /* 190 */ "2 GESTRICKT GETRICKST;" +
@@ -2237,62 +2237,62 @@ public static partial class LevelsParameters
         /* 195 */ "2 APARTHEID HITPARADE;" +
         /* 196 */ "2 INFEKTION FIKTIONEN;" +
         /* 197 */ "2 SCHRITTEN SCHNITTER;" +
-        /* 198 */ "2 GESICHERT GESICHTER GERICHTES;" +
-        /* 199 */ "2 SCHLIMMEN SCHIMMELN;" +
-        /* 200 */ "3 STERBENDE STREBENDE BERSTENDE;" +
-        /* 201 */ "3 EINLAGERN ANLIEGERN;" +
-        /* 202 */ "3 STARTENDE STRANDETE;" +
-        /* 203 */ "3 DARBIETEN ARBEITEND ANBIEDERT;" +
-        /* 204 */ "3 BATTERIEN BEITRATEN;" +
-        /* 205 */ "3 AUSSENDEN SUDANESEN;" +
-        /* 206 */ "3 TAUSENDEN STAUNENDE STAUENDEN;" +
-        /* 207 */ "3 RANGLISTE INTEGRALS;" +
-        /* 208 */ "3 TEILCHENS SCHIELTEN SCHEITELN;" +
-        /* 209 */ "3 EDELSTEIN SIEDELTEN LEISTENDE LEITENDES;" +
-        /* 210 */ "3 HARMLOSEN RAHMENLOS;" +
-        /* 211 */ "3 ANSCHRIFT NACHFRIST;" +
-        /* 212 */ "3 NOTARIELL RATIONELL;" +
-        /* 213 */ "3 RISKANTEN KANISTERN;" +
-        /* 214 */ "3 EINKLAGEN KNIELANGE;" +
-        /* 215 */ "3 EIGENSINN EINSINGEN;" +
-        /* 216 */ "3 ÖSTLICHER ÖRTLICHES RÖTLICHES;" +
-        /* 217 */ "3 ERMUTIGEN UNGEREIMT MUTIGEREN;" +
-        /* 218 */ "3 SCHNITZER ZENTRISCH;" +
-        /* 219 */ "3 SCHWERERE ERSCHWERE;" +
-        /* 220 */ "3 RASIERTEN ASTREINER SANIERTER;" +
-        /* 221 */ "3 MARKIERTE KARIERTEM;" +
-        /* 222 */ "3 MUSKETIER UMKREISTE;" +
-        /* 223 */ "3 AUSDEHNEN HUNDENASE HAUSENDEN;" +
-        /* 224 */ "3 KREATIVES REAKTIVES AKTIVERES;" +
-        /* 225 */ "3 EINSTIEGS EINSTIGES STEINIGES;" +
-        /* 226 */ "3 BLAULICHT LICHTBLAU;" +
-        /* 227 */ "3 TEENAGERS GERATENES;" +
-        /* 228 */ "3 STACHELIG GASTLICHE STACHLIGE;" +
-        /* 229 */ "3 LETTISCHE STICHELTE STILECHTE;" +
-        /* 230 */ "1 VERSUCHEN;" +
-        /* 231 */ "1 VERGLEICH;" +
-        /* 232 */ "1 VERBUNDEN;" +
-        /* 233 */ "1 GESCHAFFT;" +
+        /* 198 */ "2 SCHLIMMEN SCHIMMELN;" +
+        /* 199 */ "2 BEDIENTEN BIETENDEN;" +
+        /* 200 */ "3 DIESELBEN BESIEDELN LIEBENDES;" +
+        /* 201 */ "3 STERBENDE STREBENDE BERSTENDE;" +
+        /* 202 */ "3 GELEISTET GETEILTES GELISTETE GESTIELTE;" +
+        /* 203 */ "3 EINLAGERN ANLIEGERN;" +
+        /* 204 */ "3 STARTENDE STRANDETE;" +
+        /* 205 */ "3 BASIERTEN ANBIETERS ANTRIEBES ABREISTEN;" +
+        /* 206 */ "3 DARBIETEN ARBEITEND ANBIEDERT;" +
+        /* 207 */ "3 BATTERIEN BEITRATEN;" +
+        /* 208 */ "3 AUSSENDEN SUDANESEN;" +
+        /* 209 */ "3 TAUSENDEN STAUNENDE STAUENDEN;" +
+        /* 210 */ "3 RANGLISTE INTEGRALS;" +
+        /* 211 */ "3 TEILCHENS SCHIELTEN SCHEITELN;" +
+        /* 212 */ "3 EDELSTEIN SIEDELTEN LEISTENDE LEITENDES;" +
+        /* 213 */ "3 HARMLOSEN RAHMENLOS;" +
+        /* 214 */ "3 ANSCHRIFT NACHFRIST;" +
+        /* 215 */ "3 NOTARIELL RATIONELL;" +
+        /* 216 */ "3 RISKANTEN KANISTERN;" +
+        /* 217 */ "3 SCHREIBEN SCHRIEBEN ERBSCHEIN SCHIEBERN;" +
+        /* 218 */ "3 EIGENSINN EINSINGEN;" +
+        /* 219 */ "3 ÖSTLICHER ÖRTLICHES RÖTLICHES;" +
+        /* 220 */ "3 ERMUTIGEN UNGEREIMT MUTIGEREN;" +
+        /* 221 */ "3 SCHNITZER ZENTRISCH;" +
+        /* 222 */ "3 SCHWERERE ERSCHWERE;" +
+        /* 223 */ "3 RASIERTEN ASTREINER SANIERTER;" +
+        /* 224 */ "3 MARKIERTE KARIERTEM;" +
+        /* 225 */ "3 AUSDEHNEN HUNDENASE HAUSENDEN;" +
+        /* 226 */ "3 KREATIVES REAKTIVES AKTIVERES;" +
+        /* 227 */ "3 EINSTIEGS EINSTIGES STEINIGES;" +
+        /* 228 */ "3 BLAULICHT LICHTBLAU;" +
+        /* 229 */ "3 TEENAGERS GERATENES;" +
+        /* 230 */ "1 VERGLEICH;" +
+        /* 231 */ "1 VERBUNDEN;" +
+        /* 232 */ "1 IRGENDWAS;" +
+        /* 233 */ "1 PRÄSIDENT;" +
         /* 234 */ "1 EBENFALLS;" +
         /* 235 */ "1 TEILWEISE;" +
         /* 236 */ "1 MILLIONEN;" +
         /* 237 */ "1 EINZELNEN;" +
         /* 238 */ "1 BEDEUTUNG;" +
         /* 239 */ "1 RICHTIGEN;" +
-        /* 240 */ "1 ERFAHRUNG;" +
-        /* 241 */ "1 VERFÜGUNG;" +
-        /* 242 */ "1 GLÜCKLICH;" +
-        /* 243 */ "1 SCHWEIZER;" +
-        /* 244 */ "1 PATIENTEN;" +
-        /* 245 */ "1 VERFAHREN;" +
+        /* 240 */ "1 VERHALTEN;" +
+        /* 241 */ "1 ERFAHRUNG;" +
+        /* 242 */ "1 VERFÜGUNG;" +
+        /* 243 */ "1 GLÜCKLICH;" +
+        /* 244 */ "1 SCHWEIZER;" +
+        /* 245 */ "1 PATIENTEN;" +
         /* 246 */ "1 PLÖTZLICH;" +
         /* 247 */ "1 INTERESSE;" +
         /* 248 */ "1 INNERHALB;" +
         /* 249 */ "1 GEGENÜBER;" +
         /* 250 */ "1 VERSTEHEN;" +
         /* 251 */ "1 BESONDERE;" +
-        /* 252 */ "1 ZUMINDEST;" +
-        /* 253 */ "1 VERLIEREN;" +
+        /* 252 */ "1 VERKAUFEN;" +
+        /* 253 */ "1 ZUMINDEST;" +
         /* 254 */ "1 VERGESSEN;" +
         /* 255 */ "1 SITUATION;" +
         /* 256 */ "1 REGIERUNG;" +
@@ -2314,17 +2314,17 @@ public static partial class LevelsParameters
         /* 272 */ "1 IRDISCHEN INDISCHER;" +
         /* 273 */ "1 ERSTATTEN STARTETEN;" +
         /* 274 */ "1 MITTLEREN ERMITTELN;" +
-        /* 275 */ "2 BEDIENTEN BIETENDEN;" +
-        /* 276 */ "2 GEMEINTER GEREIMTEN;" +
-        /* 277 */ "2 SCHMIEDEN ENDEMISCH;" +
-        /* 278 */ "2 GRUNDLAGE DARLEGUNG;" +
-        /* 279 */ "2 GETAUSCHT GESTAUCHT;" +
-        /* 280 */ "2 STREICHER ERREICHST REICHSTER;" +
-        /* 281 */ "2 BETEUERTE ERBEUTETE;" +
-        /* 282 */ "2 DESIGNERN SINGENDER GRINSENDE;" +
-        /* 283 */ "2 SICHTBARE ABSTRICHE ABSICHERT;" +
-        /* 284 */ "2 MISERABEL MISERABLE;" +
-        /* 285 */ "2 ÜBERTRAGE ÜBERRAGTE;" +
+        /* 275 */ "2 GEMEINTER GEREIMTEN;" +
+        /* 276 */ "2 SCHMIEDEN ENDEMISCH;" +
+        /* 277 */ "2 GRUNDLAGE DARLEGUNG;" +
+        /* 278 */ "2 GETAUSCHT GESTAUCHT;" +
+        /* 279 */ "2 STREICHER ERREICHST REICHSTER;" +
+        /* 280 */ "2 BETEUERTE ERBEUTETE;" +
+        /* 281 */ "2 DESIGNERN SINGENDER GRINSENDE;" +
+        /* 282 */ "2 SICHTBARE ABSTRICHE ABSICHERT;" +
+        /* 283 */ "2 MISERABEL MISERABLE;" +
+        /* 284 */ "2 ÜBERTRAGE ÜBERRAGTE;" +
+        /* 285 */ "2 HERRLICHE EHRLICHER LEHRREICH;" +
         /* 286 */ "2 SCHWELGEN SCHWENGEL;" +
         /* 287 */ "2 AUSTRITTE STATUIERT;" +
         /* 288 */ "2 NEIGUNGEN EINENGUNG;" +
@@ -2372,88 +2372,88 @@ public static partial class LevelsParameters
         /* 330 */ "2 NORDISCHE DORISCHEN;" +
         /* 331 */ "2 VERZEIHEN VERZIEHEN VERHEIZEN;" +
         /* 332 */ "2 REICHENDE RIECHENDE;" +
-        /* 333 */ "2 ERHALTUNG HALTERUNG;" +
-        /* 334 */ "2 SCHNITZEL SCHLITZEN;" +
-        /* 335 */ "2 EINHALTEN ANHIELTEN;" +
-        /* 336 */ "2 EINGREIFT FINGIERTE;" +
-        /* 337 */ "2 FLANIEREN ANLIEFERN;" +
-        /* 338 */ "2 AUFWEISEN AUFWIESEN;" +
-        /* 339 */ "2 SONNABEND SONNENBAD;" +
-        /* 340 */ "2 BEITRUGEN BEREITUNG;" +
-        /* 341 */ "2 ATHEISMUS MIETSHAUS;" +
-        /* 342 */ "2 ABGESUCHT TAGEBUCHS;" +
-        /* 343 */ "2 EINZIEHEN EINHEIZEN;" +
-        /* 344 */ "2 DIALEKTEN DELIKATEN;" +
-        /* 345 */ "2 ERZIELTEN ZERTEILEN;" +
-        /* 346 */ "2 AUSGRABEN UNSAGBARE;" +
-        /* 347 */ "2 BEZWEIFLE BEZWEIFEL;" +
-        /* 348 */ "2 BESTEUERT BETREUTES;" +
-        /* 349 */ "2 GESPIELTE SPIEGELTE;" +
-        /* 350 */ "2 GESCHRIEN ENERGISCH GENERISCH;" +
-        /* 351 */ "2 GEBALLERT GEBALLTER;" +
-        /* 352 */ "2 ÖRTLICHEN RÖTLICHEN;" +
-        /* 353 */ "2 SAUDISCHE AUSSCHIED;" +
-        /* 354 */ "2 LUFTDRUCK DRUCKLUFT;" +
-        /* 355 */ "2 GEMUNKELT UMGELENKT;" +
-        /* 356 */ "2 ORNAMENTE NANOMETER;" +
-        /* 357 */ "2 VERGRABEN VERBARGEN;" +
-        /* 358 */ "2 ANSCHREIT ANSTRICHE;" +
-        /* 359 */ "2 ERSTAUNEN ANSTEUERN;" +
-        /* 360 */ "2 ERTEILTEN ERLITTENE;" +
-        /* 361 */ "2 INKOGNITO KOGNITION;" +
-        /* 362 */ "2 VERTEILEN VERLEITEN VEREITELN;" +
-        /* 363 */ "2 SATZUNGEN ANSETZUNG;" +
-        /* 364 */ "2 ANNEHMBAR BRAHMANEN;" +
-        /* 365 */ "2 SCHAUFELN SCHLAUFEN;" +
-        /* 366 */ "2 ZUTEILUNG ZULEITUNG;" +
+        /* 333 */ "2 SCHNITZEL SCHLITZEN;" +
+        /* 334 */ "2 EINHALTEN ANHIELTEN;" +
+        /* 335 */ "2 EINGREIFT FINGIERTE;" +
+        /* 336 */ "2 FLANIEREN ANLIEFERN;" +
+        /* 337 */ "2 AUFWEISEN AUFWIESEN;" +
+        /* 338 */ "2 SONNABEND SONNENBAD;" +
+        /* 339 */ "2 BEITRUGEN BEREITUNG;" +
+        /* 340 */ "2 ATHEISMUS MIETSHAUS;" +
+        /* 341 */ "2 ABGESUCHT TAGEBUCHS;" +
+        /* 342 */ "2 EINZIEHEN EINHEIZEN;" +
+        /* 343 */ "2 DIALEKTEN DELIKATEN;" +
+        /* 344 */ "2 ERZIELTEN ZERTEILEN;" +
+        /* 345 */ "2 AUSGRABEN UNSAGBARE;" +
+        /* 346 */ "2 BEZWEIFLE BEZWEIFEL;" +
+        /* 347 */ "2 BESTEUERT BETREUTES;" +
+        /* 348 */ "2 GESPIELTE SPIEGELTE;" +
+        /* 349 */ "2 GESCHRIEN ENERGISCH GENERISCH;" +
+        /* 350 */ "2 GEBALLERT GEBALLTER;" +
+        /* 351 */ "2 ÖRTLICHEN RÖTLICHEN;" +
+        /* 352 */ "2 SAUDISCHE AUSSCHIED;" +
+        /* 353 */ "2 LUFTDRUCK DRUCKLUFT;" +
+        /* 354 */ "2 GEMUNKELT UMGELENKT;" +
+        /* 355 */ "2 ORNAMENTE NANOMETER;" +
+        /* 356 */ "2 VERGRABEN VERBARGEN;" +
+        /* 357 */ "2 ANSCHREIT ANSTRICHE;" +
+        /* 358 */ "2 ERSTAUNEN ANSTEUERN;" +
+        /* 359 */ "2 ERTEILTEN ERLITTENE;" +
+        /* 360 */ "2 INKOGNITO KOGNITION;" +
+        /* 361 */ "2 VERTEILEN VERLEITEN VEREITELN;" +
+        /* 362 */ "2 SATZUNGEN ANSETZUNG;" +
+        /* 363 */ "2 ANNEHMBAR BRAHMANEN;" +
+        /* 364 */ "2 SCHAUFELN SCHLAUFEN;" +
+        /* 365 */ "2 ZUTEILUNG ZULEITUNG;" +
+        /* 366 */ "2 TEILHABEN BEINHALTE ABHIELTEN;" +
         /* 367 */ "2 PRIESTERN EINSPERRT;" +
         /* 368 */ "2 AMTLICHES ALCHEMIST;" +
         /* 369 */ "2 FESTLICHE SCHLEIFTE;" +
         /* 370 */ "2 ZEITUNGEN EIGENNUTZ;" +
         /* 371 */ "2 GASTSPIEL SPIELTAGS;" +
         /* 372 */ "2 KARIERTEN KARTIEREN;" +
-        /* 373 */ "2 ABSTEIGEN ABSTIEGEN;" +
-        /* 374 */ "2 STORNIERT TORNISTER;" +
+        /* 373 */ "2 STORNIERT TORNISTER;" +
+        /* 374 */ "2 GETRAGENE ANGEREGTE REGENTAGE;" +
         /* 375 */ "2 SCHLEIFEN SCHLIEFEN FEILSCHEN;" +
         /* 376 */ "2 WEINENDEN EINWENDEN;" +
         /* 377 */ "2 GELÄSTERT GERÄTSELT;" +
         /* 378 */ "2 EINSIEDEL EISDIELEN;" +
-        /* 379 */ "2 BEGLEITEN GELIEBTEN EINGELEBT;" +
-        /* 380 */ "2 FESTSTAND STANDFEST;" +
-        /* 381 */ "2 EINTRAGEN TANGIEREN;" +
-        /* 382 */ "2 GEFILTERT GEFLIRTET;" +
-        /* 383 */ "2 STÄRKERES SEKRETÄRS;" +
-        /* 384 */ "2 SEKRETION RESEKTION;" +
-        /* 385 */ "2 ABRECHNEN ANBRECHEN;" +
-        /* 386 */ "2 BESIEGELT GELIEBTES;" +
-        /* 387 */ "2 GESANDTER TRAGENDES;" +
-        /* 388 */ "2 ENTRISSEN INNERSTES;" +
-        /* 389 */ "2 RANGIEREN GARNIEREN;" +
-        /* 390 */ "2 ANSTEIGEN ANSTIEGEN;" +
-        /* 391 */ "2 RUINIEREN URINIEREN;" +
-        /* 392 */ "2 BAUGERÜST GERÜSTBAU;" +
-        /* 393 */ "2 RETTENDEN TRETENDEN;" +
-        /* 394 */ "2 SPIELPLAN PLANSPIEL;" +
-        /* 395 */ "2 NOMINIERT MINORITEN;" +
-        /* 396 */ "2 DATENBANK BANKDATEN;" +
-        /* 397 */ "2 ÄRZTLICHE ZÄRTLICHE;" +
-        /* 398 */ "2 DREHUNGEN HUNGERNDE;" +
-        /* 399 */ "2 GESTÄNDIG GNÄDIGSTE;" +
-        /* 400 */ "2 GENERVTEN VERENGTEN;" +
-        /* 401 */ "2 NOTIERTEN RETENTION;" +
-        /* 402 */ "2 VERFÜHRTE VERFRÜHTE;" +
-        /* 403 */ "2 BUSLINIEN LINIENBUS;" +
-        /* 404 */ "2 SCHLOSSER ERSCHLOSS;" +
-        /* 405 */ "2 UNTERTEIL URTEILTEN;" +
-        /* 406 */ "2 OBELISKEN LIEBKOSEN;" +
-        /* 407 */ "2 SENSIBLER SILBERNES;" +
-        /* 408 */ "2 VEREINTES VEREISTEN;" +
-        /* 409 */ "2 KALTMIETE TELEMATIK;" +
-        /* 410 */ "2 WANDERTEN WARTENDEN;" +
-        /* 411 */ "2 ERGATTERN GETARNTER;" +
-        /* 412 */ "2 FERIENTAG FREITAGEN;" +
-        /* 413 */ "2 BAUFORMEN FORMENBAU;" +
-        /* 414 */ "2 VERLANGTE VERNAGELT;" +
+        /* 379 */ "2 FESTSTAND STANDFEST;" +
+        /* 380 */ "2 EINTRAGEN TANGIEREN;" +
+        /* 381 */ "2 GEFILTERT GEFLIRTET;" +
+        /* 382 */ "2 STÄRKERES SEKRETÄRS;" +
+        /* 383 */ "2 SEKRETION RESEKTION;" +
+        /* 384 */ "2 ABRECHNEN ANBRECHEN;" +
+        /* 385 */ "2 BESIEGELT GELIEBTES;" +
+        /* 386 */ "2 GESANDTER TRAGENDES;" +
+        /* 387 */ "2 ENTRISSEN INNERSTES;" +
+        /* 388 */ "2 RANGIEREN GARNIEREN;" +
+        /* 389 */ "2 ANSTEIGEN ANSTIEGEN;" +
+        /* 390 */ "2 RUINIEREN URINIEREN;" +
+        /* 391 */ "2 BAUGERÜST GERÜSTBAU;" +
+        /* 392 */ "2 RETTENDEN TRETENDEN;" +
+        /* 393 */ "2 SPIELPLAN PLANSPIEL;" +
+        /* 394 */ "2 NOMINIERT MINORITEN;" +
+        /* 395 */ "2 DATENBANK BANKDATEN;" +
+        /* 396 */ "2 ÄRZTLICHE ZÄRTLICHE;" +
+        /* 397 */ "2 DREHUNGEN HUNGERNDE;" +
+        /* 398 */ "2 GESTÄNDIG GNÄDIGSTE;" +
+        /* 399 */ "2 GENERVTEN VERENGTEN;" +
+        /* 400 */ "2 NOTIERTEN RETENTION;" +
+        /* 401 */ "2 VERFÜHRTE VERFRÜHTE;" +
+        /* 402 */ "2 BUSLINIEN LINIENBUS;" +
+        /* 403 */ "2 SCHLOSSER ERSCHLOSS;" +
+        /* 404 */ "2 UNTERTEIL URTEILTEN;" +
+        /* 405 */ "2 OBELISKEN LIEBKOSEN;" +
+        /* 406 */ "2 SENSIBLER SILBERNES;" +
+        /* 407 */ "2 VEREINTES VEREISTEN;" +
+        /* 408 */ "2 KALTMIETE TELEMATIK;" +
+        /* 409 */ "2 WANDERTEN WARTENDEN;" +
+        /* 410 */ "2 ERGATTERN GETARNTER;" +
+        /* 411 */ "2 FERIENTAG FREITAGEN;" +
+        /* 412 */ "2 BAUFORMEN FORMENBAU;" +
+        /* 413 */ "2 VERLANGTE VERNAGELT;" +
+        /* 414 */ "2 BESTEIGEN BESIEGTEN BESTIEGEN;" +
         /* 415 */ "2 SCHWEIGEN SCHWIEGEN;" +
         /* 416 */ "2 RESTLICHE STREICHLE STREICHEL;" +
         /* 417 */ "2 NÄHRWERTE ERWÄHNTER;" +
@@ -2485,37 +2485,37 @@ public static partial class LevelsParameters
         /* 443 */ "2 GESTALTET GESATTELT;" +
         /* 444 */ "2 FUNGIERTE UNFERTIGE;" +
         /* 445 */ "2 ENDLICHER REDLICHEN;" +
-        /* 446 */ "3 BERAUBUNG BURGENBAU GRUBENBAU;" +
-        /* 447 */ "3 ANBAGGERN GANGBAREN;" +
-        /* 448 */ "3 ÜBERTREIB ÜBERTRIEB;" +
-        /* 449 */ "3 AUSWERTET SAUWETTER;" +
-        /* 450 */ "3 DELEGATEN GEADELTEN GELANDETE;" +
-        /* 451 */ "3 GESELLTEN ENGSTELLE GESTELLEN;" +
-        /* 452 */ "3 POSTIEREN POSIERTEN PRETIOSEN;" +
-        /* 453 */ "3 SCHRITTES STREICHST;" +
-        /* 454 */ "3 ERHIELTEN HERLEITEN ENTLEIHER;" +
-        /* 455 */ "3 VERBREITE VERTREIBE VERTRIEBE;" +
-        /* 456 */ "3 SILBERNER BERLINERS;" +
-        /* 457 */ "3 TREIBENDE BEDIENTER BIETENDER;" +
-        /* 458 */ "3 FEHLENDEN HELFENDEN FLEHENDEN;" +
-        /* 459 */ "3 VORREDNER VERDORREN;" +
-        /* 460 */ "3 ERSTEIGEN ERSTIEGEN GEREISTEN;" +
-        /* 461 */ "3 AMATEURIN ANIMATEUR;" +
-        /* 462 */ "3 MEISTERIN MITREISEN;" +
-        /* 463 */ "3 UMBENANNT UNBEMANNT;" +
-        /* 464 */ "3 OSTERFEST ORTSFESTE;" +
-        /* 465 */ "3 REGENZEIT GEREIZTEN GEZIERTEN;" +
-        /* 466 */ "3 TECHNISCH SCHICHTEN TISCHCHEN TSCHECHIN;" +
-        /* 467 */ "3 VERORTUNG VORTRUGEN;" +
-        /* 468 */ "3 AUKTIONEN KAUTIONEN;" +
-        /* 469 */ "3 WEIGERTEN EIGENWERT GEWIENERT;" +
-        /* 470 */ "3 ERWANDERT ERWARTEND WARTENDER;" +
-        /* 471 */ "3 KRAWATTEN WATERKANT;" +
-        /* 472 */ "3 GERATENEN TEENAGERN RENEGATEN;" +
-        /* 473 */ "3 WEISENDEN WEINENDES;" +
-        /* 474 */ "3 UMSTEIGEN EIGENTUMS UMSTIEGEN;" +
-        /* 475 */ "3 INTERIEUR RUINIERTE URINIERTE;" +
-        /* 476 */ "3 GEWANDERT GEWANDTER;" +
+        /* 446 */ "3 STACHELIG GASTLICHE STACHLIGE;" +
+        /* 447 */ "3 LETTISCHE STICHELTE STILECHTE;" +
+        /* 448 */ "3 BERAUBUNG BURGENBAU GRUBENBAU;" +
+        /* 449 */ "3 ANBAGGERN GANGBAREN;" +
+        /* 450 */ "3 ÜBERTREIB ÜBERTRIEB;" +
+        /* 451 */ "3 DELEGATEN GEADELTEN GELANDETE;" +
+        /* 452 */ "3 GESELLTEN ENGSTELLE GESTELLEN;" +
+        /* 453 */ "3 POSTIEREN POSIERTEN PRETIOSEN;" +
+        /* 454 */ "3 SCHRITTES STREICHST;" +
+        /* 455 */ "3 ERHIELTEN HERLEITEN ENTLEIHER;" +
+        /* 456 */ "3 VERBREITE VERTREIBE VERTRIEBE;" +
+        /* 457 */ "3 SILBERNER BERLINERS;" +
+        /* 458 */ "3 TREIBENDE BEDIENTER BIETENDER;" +
+        /* 459 */ "3 FEHLENDEN HELFENDEN FLEHENDEN;" +
+        /* 460 */ "3 VORREDNER VERDORREN;" +
+        /* 461 */ "3 ERSTEIGEN ERSTIEGEN GEREISTEN;" +
+        /* 462 */ "3 AMATEURIN ANIMATEUR;" +
+        /* 463 */ "3 MEISTERIN MITREISEN;" +
+        /* 464 */ "3 UMBENANNT UNBEMANNT;" +
+        /* 465 */ "3 OSTERFEST ORTSFESTE;" +
+        /* 466 */ "3 REGENZEIT GEREIZTEN GEZIERTEN;" +
+        /* 467 */ "3 TECHNISCH SCHICHTEN TISCHCHEN TSCHECHIN;" +
+        /* 468 */ "3 VERORTUNG VORTRUGEN;" +
+        /* 469 */ "3 AUKTIONEN KAUTIONEN;" +
+        /* 470 */ "3 WEIGERTEN EIGENWERT GEWIENERT;" +
+        /* 471 */ "3 ERWANDERT ERWARTEND WARTENDER;" +
+        /* 472 */ "3 KRAWATTEN WATERKANT;" +
+        /* 473 */ "3 GERATENEN TEENAGERN RENEGATEN;" +
+        /* 474 */ "3 WEISENDEN WEINENDES;" +
+        /* 475 */ "3 UMSTEIGEN EIGENTUMS UMSTIEGEN;" +
+        /* 476 */ "3 INTERIEUR RUINIERTE URINIERTE;" +
         /* 477 */ "3 METRISCHE SCHMIERTE;" +
         /* 478 */ "3 BEFREITEN FIEBERTEN BEREIFTEN;" +
         /* 479 */ "3 GETRIEBES BESIEGTER GEBIETERS;" +
@@ -2523,50 +2523,50 @@ public static partial class LevelsParameters
         /* 481 */ "3 ANGSTFREI ANGREIFST;" +
         /* 482 */ "3 MITTELBAR BARMITTEL;" +
         /* 483 */ "3 ZUGESANDT ZUGESTAND;" +
-        /* 484 */ "3 MITMENSCH STIMMCHEN;" +
-        /* 485 */ "3 GEMISCHTE SCHMIEGTE;" +
-        /* 486 */ "3 AUSFIELEN EISLAUFEN AUSLIEFEN;" +
-        /* 487 */ "3 STEIGERTE GEISTERTE;" +
-        /* 488 */ "3 UNSCHARFE FRAUCHENS SCHNAUFER;" +
-        /* 489 */ "3 BEHAUSUNG AUSHEBUNG;" +
-        /* 490 */ "3 BELUSTIGT BLUTIGSTE;" +
-        /* 491 */ "3 ENGLÄNDER GELÄNDERN;" +
-        /* 492 */ "3 UNTERLAGE ANGELRUTE GELAUNTER;" +
-        /* 493 */ "3 GENETISCH GESCHNEIT GESCHIENT;" +
-        /* 494 */ "3 PROZENTIG PROTZIGEN;" +
-        /* 495 */ "3 EINMARSCH ARMENISCH MANISCHER;" +
+        /* 484 */ "3 AUSFIELEN EISLAUFEN AUSLIEFEN;" +
+        /* 485 */ "3 STEIGERTE GEISTERTE;" +
+        /* 486 */ "3 UNSCHARFE FRAUCHENS SCHNAUFER;" +
+        /* 487 */ "3 BEHAUSUNG AUSHEBUNG;" +
+        /* 488 */ "3 BELUSTIGT BLUTIGSTE;" +
+        /* 489 */ "3 ENGLÄNDER GELÄNDERN;" +
+        /* 490 */ "3 UNTERLAGE ANGELRUTE GELAUNTER;" +
+        /* 491 */ "3 GENETISCH GESCHNEIT GESCHIENT;" +
+        /* 492 */ "3 STABILERE LEISTBARE BLASIERTE TEILBARES;" +
+        /* 493 */ "3 PROZENTIG PROTZIGEN;" +
+        /* 494 */ "3 EINMARSCH ARMENISCH MANISCHER;" +
+        /* 495 */ "3 NORDSEITE STEROIDEN DESERTION DOSIERTEN;" +
         /* 496 */ "3 SANIERTEN INSERATEN EINRASTEN ANREISTEN ASTREINEN;" +
         /* 497 */ "3 HERRSCHEN HERRCHENS;" +
         /* 498 */ "3 ERLEDIGEN LIEGENDER ELENDIGER;" +
         /* 499 */ "3 SCHREITEN ERSCHEINT ERSCHIENT REICHSTEN SCHEITERN SICHERTEN STREICHEN;" +
-        /* 500 */ "1 ANTWORTEN;" +
-        /* 501 */ "1 IRGENDWAS;" +
-        /* 502 */ "1 PRÄSIDENT;" +
-        /* 503 */ "1 VERHALTEN;" +
-        /* 504 */ "1 VERKAUFEN;" +
-        /* 505 */ "2 ENTSTEHEN;" +
-        /* 506 */ "2 GEBLIEBEN;" +
-        /* 507 */ "2 CHARAKTER;" +
-        /* 508 */ "2 VERTRAUEN;" +
-        /* 509 */ "2 EXISTIERT;" +
-        /* 510 */ "2 HAMBURGER;" +
-        /* 511 */ "2 ANSONSTEN;" +
-        /* 512 */ "2 GEBRAUCHT;" +
-        /* 513 */ "2 ZUSCHAUER;" +
-        /* 514 */ "2 FÖRDERUNG;" +
-        /* 515 */ "2 WICHTIGEN;" +
-        /* 516 */ "2 ABSTEIGER ABGEREIST BEITRAGES;" +
-        /* 517 */ "2 SCHNEIDER SCHREIEND SICHERNDE;" +
-        /* 518 */ "2 BEERDIGEN BEGIERDEN EBENERDIG;" +
-        /* 519 */ "2 TEUERSTEN STEUERTEN TREUESTEN;" +
-        /* 520 */ "2 HERRLICHE EHRLICHER LEHRREICH;" +
-        /* 521 */ "2 TEILHABEN BEINHALTE ABHIELTEN;" +
-        /* 522 */ "2 GETRAGENE ANGEREGTE REGENTAGE;" +
-        /* 523 */ "2 BESTEIGEN BESIEGTEN BESTIEGEN;" +
-        /* 524 */ "3 VERSIERTE SERVIERTE VEREISTER VERREISTE;" +
-        /* 525 */ "3 GELEISTET GETEILTES GELISTETE GESTIELTE;" +
-        /* 526 */ "3 BASIERTEN ANBIETERS ANTRIEBES ABREISTEN;" +
-        /* 527 */ "3 SCHREIBEN SCHRIEBEN ERBSCHEIN SCHIEBERN;" +
-        /* 528 */ "3 STABILERE LEISTBARE BLASIERTE TEILBARES;" +
-        /* 529 */ "3 NORDSEITE STEROIDEN DESERTION DOSIERTEN;";
+        /* 500 */ "1 DEUTSCHEN;" +
+        /* 501 */ "1 WEITERHIN;" +
+        /* 502 */ "1 GESCHAFFT;" +
+        /* 503 */ "1 VERFAHREN;" +
+        /* 504 */ "1 VERLIEREN;" +
+        /* 505 */ "2 UNMÖGLICH;" +
+        /* 506 */ "2 OFFIZIELL;" +
+        /* 507 */ "2 SCHLIMMER;" +
+        /* 508 */ "2 ÜBERZEUGT;" +
+        /* 509 */ "2 CHARAKTER;" +
+        /* 510 */ "2 JEDERZEIT;" +
+        /* 511 */ "2 GENANNTEN;" +
+        /* 512 */ "2 EINDEUTIG;" +
+        /* 513 */ "2 PROFESSOR;" +
+        /* 514 */ "2 FLUGHAFEN;" +
+        /* 515 */ "2 RUSSISCHE;" +
+        /* 516 */ "2 NIEDRIGEN IRGENDEIN INDIGENER;" +
+        /* 517 */ "2 BEKLAGTEN ABGELENKT ANGEKLEBT;" +
+        /* 518 */ "2 BEHANDELN ABLEHNEND;" +
+        /* 519 */ "2 GESICHERT GESICHTER GERICHTES;" +
+        /* 520 */ "2 ERHALTUNG HALTERUNG;" +
+        /* 521 */ "2 ABSTEIGEN ABSTIEGEN;" +
+        /* 522 */ "2 BEGLEITEN GELIEBTEN EINGELEBT;" +
+        /* 523 */ "2 GEMISCHTE SCHMIEGTE;" +
+        /* 524 */ "3 ANWENDERS WARNENDES;" +
+        /* 525 */ "3 MÄNNLICHE NÄMLICHEN;" +
+        /* 526 */ "3 EINKLAGEN KNIELANGE;" +
+        /* 527 */ "3 MUSKETIER UMKREISTE;" +
+        /* 528 */ "3 AUSWERTET SAUWETTER;" +
+        /* 529 */ "3 GEWANDERT GEWANDTER;";
 }

@@ -82,82 +82,82 @@ public static partial class LevelsParameters
         /*   2 */ "1 AMPLE MAPLE;" +
         /*   3 */ "1 BALMS LAMBS;" +
         /*   4 */ "1 BLOWS BOWLS;" +
-        /*   5 */ "1 GREEN GENRE;" +
-        /*   6 */ "1 SIGNS SINGS;" +
-        /*   7 */ "1 ROMAN MANOR;" +
-        /*   8 */ "1 RANGE ANGER;" +
-        /*   9 */ "1 FIRED FRIED;" +
-        /*  10 */ "1 TRIAL TRAIL;" +
-        /*  11 */ "1 RIVAL VIRAL;" +
-        /*  12 */ "1 FILES FLIES;" +
-        /*  13 */ "1 WRONG GROWN;" +
-        /*  14 */ "1 POSTS STOPS SPOTS;" +
-        /*  15 */ "1 CAUSE SAUCE;" +
+        /*   5 */ "1 ROMAN MANOR;" +
+        /*   6 */ "1 FIRED FRIED;" +
+        /*   7 */ "1 FILES FLIES;" +
+        /*   8 */ "1 TOUGH OUGHT;" +
+        /*   9 */ "1 SURGE URGES;" +
+        /*  10 */ "1 THING NIGHT;" +
+        /*  11 */ "1 STUDY DUSTY;" +
+        /*  12 */ "1 CHEAP PEACH;" +
+        /*  13 */ "1 MARCH CHARM;" +
+        /*  14 */ "1 CAUSE SAUCE;" +
+        /*  15 */ "1 DEPOT OPTED;" +
         /*  16 */ "1 CHINA CHAIN;" +
         /*  17 */ "1 LATER ALERT ALTER;" +
-        /*  18 */ "2 SWEEP WEEPS;" +
+        /*  18 */ "2 RUPEE PUREE;" +
         /*  19 */ "2 SOILS SILOS;" +
         /*  20 */ "2 MELTS SMELT;" +
         /*  21 */ "2 SACKS CASKS;" +
-        /*  22 */ "2 WEEDS SEWED;" +
-        /*  23 */ "2 CONES SCONE;" +
-        /*  24 */ "2 GAMMA MAGMA;" +
-        /*  25 */ "2 SPAWN PAWNS;" +
-        /*  26 */ "2 FUSED FEUDS;" +
-        /*  27 */ "3 SHARE HEARS SHEAR HARES RHEAS;" +
-        /*  28 */ "3 STACK TACKS;" +
-        /*  29 */ "3 TIMES ITEMS MITES EMITS SMITE;" +
+        /*  22 */ "2 SPORT PORTS STROP;" +
+        /*  23 */ "2 WEEDS SEWED;" +
+        /*  24 */ "2 FUSED FEUDS;" +
+        /*  25 */ "2 COINS SONIC ICONS SCION;" +
+        /*  26 */ "2 ATOLL ALLOT;" +
+        /*  27 */ "3 STACK TACKS;" +
+        /*  28 */ "3 BEAST BEATS BATES BETAS BASTE TABES ABETS;" +
+        /*  29 */ "3 CARED CEDAR RACED CADRE ARCED ACRED;" +
         /*  30 */ "1 BOOST BOOTS;" +
-        /*  31 */ "1 NEVER NERVE;" +
-        /*  32 */ "1 BRIEF FIBER;" +
-        /*  33 */ "2 COINS SONIC ICONS SCION;" +
-        /*  34 */ "2 SCRUB CURBS;" +
-        /*  35 */ "2 DYING DINGY;" +
-        /*  36 */ "2 TITAN TAINT;" +
-        /*  37 */ "2 BUDGE DEBUG;" +
-        /*  38 */ "2 TRUST STRUT;" +
+        /*  31 */ "1 ROGUE ROUGE;" +
+        /*  32 */ "1 TRIED TIRED;" +
+        /*  33 */ "2 HUNTS SHUNT;" +
+        /*  34 */ "2 DYING DINGY;" +
+        /*  35 */ "2 FREAK FAKER;" +
+        /*  36 */ "2 AMONG MANGO;" +
+        /*  37 */ "2 SHOOK HOOKS;" +
+        /*  38 */ "2 FORTH FROTH;" +
         /*  39 */ "2 BUSTS STUBS;" +
         /*  40 */ "2 MOIST OMITS;" +
-        /*  41 */ "2 TRIES TIRES RITES TIERS;" +
-        /*  42 */ "2 COLTS CLOTS;" +
-        /*  43 */ "2 TENDS DENTS;" +
-        /*  44 */ "3 PROSE ROPES PORES SPORE POSER;" +
-        /*  45 */ "3 BEAST BEATS BATES BETAS BASTE TABES ABETS;" +
-        /*  46 */ "3 TEAMS STEAM MATES MEATS TAMES;" +
-        /*  47 */ "3 CARED CEDAR RACED CADRE ARCED ACRED;" +
-        /*  48 */ "3 PASTE TAPES SPATE SEPTA PATES;" +
-        /*  49 */ "3 PARTS STRAP TRAPS TARPS SPRAT PRATS;" +
-        /*  50 */ "1 ROGUE ROUGE;" +
+        /*  41 */ "2 TENDS DENTS;" +
+        /*  42 */ "2 SPIKE PIKES;" +
+        /*  43 */ "2 HILLS SHILL;" +
+        /*  44 */ "3 TREES RESET STEER ESTER TERSE STERE REEST;" +
+        /*  45 */ "3 PARTS STRAP TRAPS TARPS SPRAT PRATS;" +
+        /*  46 */ "3 TRUCE CUTER RECUT CRUET CURET ERUCT;" +
+        /*  47 */ "3 SMASH SHAMS;" +
+        /*  48 */ "3 INTER INERT TRINE NITER;" +
+        /*  49 */ "3 RATES TEARS STARE TASER ASTER TARES;" +
+        /*  50 */ "1 DREAM ARMED;" +
         /*  51 */ "1 WROTE TOWER;" +
-        /*  52 */ "1 SHOTS HOSTS;" +
-        /*  53 */ "2 HILLS SHILL;" +
-        /*  54 */ "2 MACHO MOCHA;" +
-        /*  55 */ "2 LIONS LOINS;" +
-        /*  56 */ "2 STOUT TOUTS;" +
-        /*  57 */ "2 CORNY CRONY;" +
-        /*  58 */ "2 SLAVE SALVE VALES;" +
-        /*  59 */ "2 CLAMS CALMS;" +
-        /*  60 */ "2 NURSE RUNES;" +
-        /*  61 */ "2 NAMED AMEND;" +
-        /*  62 */ "2 SLEEP PEELS;" +
-        /*  63 */ "2 REPEL LEPER;" +
-        /*  64 */ "3 RATES TEARS STARE TASER ASTER TARES;" +
-        /*  65 */ "3 RISEN RESIN RINSE SIREN REINS SERIN;" +
-        /*  66 */ "3 LEASE EASEL;" +
-        /*  67 */ "3 STAIR SITAR TARSI STRIA ASTIR AIRTS;" +
-        /*  68 */ "3 TRACE REACT CATER CRATE CARET;" +
+        /*  52 */ "1 ROUTE OUTER;" +
+        /*  53 */ "2 SPICE EPICS;" +
+        /*  54 */ "2 CLAMS CALMS;" +
+        /*  55 */ "2 PATSY PASTY;" +
+        /*  56 */ "2 DRAGS GRADS;" +
+        /*  57 */ "2 INTEL INLET;" +
+        /*  58 */ "2 TANKS STANK;" +
+        /*  59 */ "2 NURSE RUNES;" +
+        /*  60 */ "2 WAKES ASKEW;" +
+        /*  61 */ "2 DRAKE RAKED;" +
+        /*  62 */ "2 LUNGS SLUNG;" +
+        /*  63 */ "2 CHEST TECHS;" +
+        /*  64 */ "3 LEASE EASEL;" +
+        /*  65 */ "3 STAIR SITAR TARSI STRIA ASTIR AIRTS;" +
+        /*  66 */ "3 LINES LIENS;" +
+        /*  67 */ "3 BREAD BEARD BARED DEBAR BARDE ARDEB;" +
+        /*  68 */ "3 STUCK TUCKS;" +
         /*  69 */ "3 LEAST SLATE STALE STEAL TALES TEALS TESLA SETAL;" +
         /*  70 */ "1 CAROL CORAL;" +
-        /*  71 */ "1 MALES MEALS;" +
-        /*  72 */ "1 SOUTH SHOUT;" +
-        /*  73 */ "1 UPSET SETUP;" +
-        /*  74 */ "1 PARKS SPARK;" +
-        /*  75 */ "1 TEENS TENSE;" +
-        /*  76 */ "1 SNAKE SNEAK;" +
-        /*  77 */ "1 MEDIA AIMED;" +
+        /*  71 */ "1 WINGS SWING;" +
+        /*  72 */ "1 MALES MEALS;" +
+        /*  73 */ "1 SOUTH SHOUT;" +
+        /*  74 */ "1 SIGNS SINGS;" +
+        /*  75 */ "1 UPSET SETUP;" +
+        /*  76 */ "1 PARKS SPARK;" +
+        /*  77 */ "1 TEENS TENSE;" +
         /*  78 */ "2 ADOBE ABODE;" +
-        /*  79 */ "2 RUPEE PUREE;" +
-        /*  80 */ "2 OCEAN CANOE;" +
+        /*  79 */ "2 OCEAN CANOE;" +
+        /*  80 */ "2 SWEEP WEEPS;" +
         /*  81 */ "2 EQUIP PIQUE;" +
         /*  82 */ "2 HEART EARTH HATER;" +
         /*  83 */ "2 USING SUING;" +
@@ -181,246 +181,246 @@ public static partial class LevelsParameters
         /* 101 */ "2 GREAT GRATE;" +
         /* 102 */ "2 ARGUE AUGER;" +
         /* 103 */ "3 OVERS SERVO VERSO ROVES;" +
-        /* 104 */ "3 LEADS DEALS DALES LADES LASED;" +
-        /* 105 */ "3 PIERS SPIRE PERIS PRIES SPIER;" +
-        /* 106 */ "3 PLATE LEAPT PETAL PLEAT;" +
-        /* 107 */ "3 MERIT TIMER REMIT MITER;" +
-        /* 108 */ "3 MIRED DIMER RIMED;" +
-        /* 109 */ "3 GEARS RAGES SARGE SAGER;" +
-        /* 110 */ "1 STRIP TRIPS;" +
-        /* 111 */ "1 DEALT DELTA;" +
-        /* 112 */ "1 CENTS SCENT;" +
-        /* 113 */ "1 STAGE GATES;" +
-        /* 114 */ "1 LACKS SLACK;" +
-        /* 115 */ "1 DEATH HATED;" +
-        /* 116 */ "2 SPORT PORTS STROP;" +
-        /* 117 */ "2 GASES SAGES;" +
-        /* 118 */ "2 IDEAS ASIDE AIDES;" +
-        /* 119 */ "2 SNAPS SPANS;" +
+        /* 104 */ "3 SHARE HEARS SHEAR HARES RHEAS;" +
+        /* 105 */ "3 LEADS DEALS DALES LADES LASED;" +
+        /* 106 */ "3 ROAST SORTA TAROS;" +
+        /* 107 */ "3 MISER RIMES EMIRS MIRES;" +
+        /* 108 */ "3 MERIT TIMER REMIT MITER;" +
+        /* 109 */ "3 MIRED DIMER RIMED;" +
+        /* 110 */ "1 SNAKE SNEAK;" +
+        /* 111 */ "1 MEDIA AIMED;" +
+        /* 112 */ "1 STRIP TRIPS;" +
+        /* 113 */ "1 DEALT DELTA;" +
+        /* 114 */ "1 CENTS SCENT;" +
+        /* 115 */ "1 STAGE GATES;" +
+        /* 116 */ "2 GASES SAGES;" +
+        /* 117 */ "2 IDEAS ASIDE AIDES;" +
+        /* 118 */ "2 SNAPS SPANS;" +
+        /* 119 */ "2 CONES SCONE;" +
         /* 120 */ "2 FERRY FRYER;" +
-        /* 121 */ "2 READS DARES DEARS;" +
-        /* 122 */ "2 MASON MOANS;" +
-        /* 123 */ "2 CITED EDICT;" +
-        /* 124 */ "2 DENIM MINED;" +
-        /* 125 */ "2 SABLE BALES;" +
-        /* 126 */ "2 FREED DEFER;" +
-        /* 127 */ "2 BOATS BOAST;" +
-        /* 128 */ "2 COAST COSTA COATS TACOS ASCOT;" +
-        /* 129 */ "2 RAILS LIARS LAIRS;" +
-        /* 130 */ "2 FINED FIEND;" +
-        /* 131 */ "2 SHOOT HOOTS SOOTH;" +
-        /* 132 */ "2 SAVES VASES;" +
-        /* 133 */ "2 LINKS KILNS SLINK;" +
-        /* 134 */ "3 SHALE LEASH HEALS HALES;" +
-        /* 135 */ "3 MISER RIMES EMIRS MIRES;" +
-        /* 136 */ "3 TRADE RATED TREAD DATER TARED;" +
-        /* 137 */ "3 CRIED CIDER DICER RICED;" +
-        /* 138 */ "3 ASPEN PANES NAPES;" +
-        /* 139 */ "3 ROAST SORTA TAROS;" +
-        /* 140 */ "1 HEADS SHADE;" +
-        /* 141 */ "1 FLESH SHELF;" +
-        /* 142 */ "1 CRUDE CURED;" +
-        /* 143 */ "1 STATE TASTE;" +
-        /* 144 */ "1 SEATS ASSET;" +
-        /* 145 */ "1 FIELD FILED;" +
-        /* 146 */ "2 FLAIR FRAIL;" +
-        /* 147 */ "2 NAILS SNAIL SLAIN;" +
-        /* 148 */ "2 ROOMS MOORS;" +
-        /* 149 */ "2 NODES NOSED;" +
-        /* 150 */ "2 BEING BEGIN BINGE;" +
-        /* 151 */ "2 ATOLL ALLOT;" +
-        /* 152 */ "2 RIGHT GIRTH;" +
-        /* 153 */ "2 REPAY PAYER;" +
-        /* 154 */ "2 NOTED TONED;" +
-        /* 155 */ "2 TOMES MOTES SMOTE;" +
-        /* 156 */ "2 HUNTS SHUNT;" +
-        /* 157 */ "2 ATTIC TACIT;" +
-        /* 158 */ "2 FALSE LEAFS FLEAS;" +
-        /* 159 */ "2 DOZEN ZONED;" +
-        /* 160 */ "2 FLARE FERAL;" +
-        /* 161 */ "2 SPOON SNOOP;" +
-        /* 162 */ "2 SWIPE WIPES;" +
-        /* 163 */ "2 BRUSH SHRUB;" +
-        /* 164 */ "3 GRIPS SPRIG PRIGS;" +
-        /* 165 */ "3 DECOR CREDO CODER CORED;" +
-        /* 166 */ "3 BEARS SABER BARES BASER BRAES;" +
-        /* 167 */ "3 SEAMS MESAS SAMES;" +
-        /* 168 */ "3 TAPER PEART APTER PRATE;" +
-        /* 169 */ "3 MEETS TEEMS METES;" +
-        /* 170 */ "1 WASTE SWEAT;" +
-        /* 171 */ "1 HORSE SHORE;" +
-        /* 172 */ "1 TOUGH OUGHT;" +
-        /* 173 */ "1 NEEDS DENSE;" +
-        /* 174 */ "1 THESE SHEET;" +
-        /* 175 */ "1 SUPER PURSE;" +
-        /* 176 */ "2 SMEAR MARES REAMS;" +
-        /* 177 */ "2 SLUMP LUMPS PLUMS;" +
-        /* 178 */ "2 TENTS STENT;" +
-        /* 179 */ "2 FREAK FAKER;" +
+        /* 121 */ "2 GAMMA MAGMA;" +
+        /* 122 */ "2 SPAWN PAWNS;" +
+        /* 123 */ "2 READS DARES DEARS;" +
+        /* 124 */ "2 MASON MOANS;" +
+        /* 125 */ "2 CITED EDICT;" +
+        /* 126 */ "2 DENIM MINED;" +
+        /* 127 */ "2 SABLE BALES;" +
+        /* 128 */ "2 FREED DEFER;" +
+        /* 129 */ "2 BOATS BOAST;" +
+        /* 130 */ "2 COAST COSTA COATS TACOS ASCOT;" +
+        /* 131 */ "2 RAILS LIARS LAIRS;" +
+        /* 132 */ "2 FINED FIEND;" +
+        /* 133 */ "2 SHOOT HOOTS SOOTH;" +
+        /* 134 */ "3 GEARS RAGES SARGE SAGER;" +
+        /* 135 */ "3 TIMES ITEMS MITES EMITS SMITE;" +
+        /* 136 */ "3 PROSE ROPES PORES SPORE POSER;" +
+        /* 137 */ "3 SHALE LEASH HEALS HALES;" +
+        /* 138 */ "3 PIERS SPIRE PERIS PRIES SPIER;" +
+        /* 139 */ "3 TRADE RATED TREAD DATER TARED;" +
+        /* 140 */ "1 LACKS SLACK;" +
+        /* 141 */ "1 DEATH HATED;" +
+        /* 142 */ "1 HEADS SHADE;" +
+        /* 143 */ "1 FLESH SHELF;" +
+        /* 144 */ "1 CRUDE CURED;" +
+        /* 145 */ "1 RANGE ANGER;" +
+        /* 146 */ "2 SAVES VASES;" +
+        /* 147 */ "2 LINKS KILNS SLINK;" +
+        /* 148 */ "2 FLAIR FRAIL;" +
+        /* 149 */ "2 NAILS SNAIL SLAIN;" +
+        /* 150 */ "2 ROOMS MOORS;" +
+        /* 151 */ "2 NODES NOSED;" +
+        /* 152 */ "2 BEING BEGIN BINGE;" +
+        /* 153 */ "2 RIGHT GIRTH;" +
+        /* 154 */ "2 REPAY PAYER;" +
+        /* 155 */ "2 NOTED TONED;" +
+        /* 156 */ "2 TOMES MOTES SMOTE;" +
+        /* 157 */ "2 SCRUB CURBS;" +
+        /* 158 */ "2 ATTIC TACIT;" +
+        /* 159 */ "2 FALSE LEAFS FLEAS;" +
+        /* 160 */ "2 DOZEN ZONED;" +
+        /* 161 */ "2 FLARE FERAL;" +
+        /* 162 */ "2 SPOON SNOOP;" +
+        /* 163 */ "2 SWIPE WIPES;" +
+        /* 164 */ "3 CRIED CIDER DICER RICED;" +
+        /* 165 */ "3 ASPEN PANES NAPES;" +
+        /* 166 */ "3 HANKS SHANK KHANS ANKHS;" +
+        /* 167 */ "3 GRIPS SPRIG PRIGS;" +
+        /* 168 */ "3 DECOR CREDO CODER CORED;" +
+        /* 169 */ "3 BEARS SABER BARES BASER BRAES;" +
+        /* 170 */ "1 STATE TASTE;" +
+        /* 171 */ "1 SEATS ASSET;" +
+        /* 172 */ "1 FIELD FILED;" +
+        /* 173 */ "1 WASTE SWEAT;" +
+        /* 174 */ "1 TRIAL TRAIL;" +
+        /* 175 */ "1 RIVAL VIRAL;" +
+        /* 176 */ "2 BRUSH SHRUB;" +
+        /* 177 */ "2 SMEAR MARES REAMS;" +
+        /* 178 */ "2 SLUMP LUMPS PLUMS;" +
+        /* 179 */ "2 TENTS STENT;" +
         /* 180 */ "2 SHAPE PHASE HEAPS;" +
         /* 181 */ "2 FLOWS FOWLS WOLFS;" +
         /* 182 */ "2 SHAVE HAVES;" +
         /* 183 */ "2 FEAST FEATS FATES;" +
-        /* 184 */ "2 AMONG MANGO;" +
-        /* 185 */ "2 RIFLE FLIER LIFER;" +
-        /* 186 */ "2 HATES HEATS HASTE;" +
-        /* 187 */ "2 BULGE BUGLE;" +
-        /* 188 */ "2 HARDY HYDRA;" +
-        /* 189 */ "2 TRANS RANTS;" +
-        /* 190 */ "2 SHOOK HOOKS;" +
-        /* 191 */ "2 FEARS SAFER FARES;" +
-        /* 192 */ "2 TOOLS STOOL LOOTS;" +
-        /* 193 */ "2 DOING DINGO;" +
-        /* 194 */ "3 GRITS GRIST GIRTS;" +
-        /* 195 */ "3 MEANS NAMES MANSE MANES;" +
-        /* 196 */ "3 POOLS LOOPS SPOOL SLOOP;" +
-        /* 197 */ "3 SAINT STAIN SATIN ANTIS;" +
-        /* 198 */ "3 TREES RESET STEER ESTER TERSE STERE REEST;" +
-        /* 199 */ "3 SERVE VERSE SEVER VEERS;" +
-        /* 200 */ "1 SURGE URGES;" +
-        /* 201 */ "1 THING NIGHT;" +
-        /* 202 */ "1 SHALL HALLS;" +
-        /* 203 */ "1 VOTES STOVE;" +
-        /* 204 */ "1 STUDY DUSTY;" +
-        /* 205 */ "1 SKILL KILLS;" +
-        /* 206 */ "1 WORTH THROW;" +
-        /* 207 */ "1 CLEAN LANCE;" +
-        /* 208 */ "1 CHEAP PEACH;" +
-        /* 209 */ "1 MARCH CHARM;" +
-        /* 210 */ "2 FORTH FROTH;" +
-        /* 211 */ "2 FLOAT ALOFT;" +
-        /* 212 */ "2 SKINS SINKS;" +
-        /* 213 */ "2 DREAD DARED ADDER;" +
-        /* 214 */ "2 BELOW ELBOW BOWEL;" +
-        /* 215 */ "2 BESET BEETS;" +
-        /* 216 */ "2 RULED LURED;" +
-        /* 217 */ "2 BAGEL GABLE;" +
+        /* 184 */ "2 RIFLE FLIER LIFER;" +
+        /* 185 */ "2 HATES HEATS HASTE;" +
+        /* 186 */ "2 BULGE BUGLE;" +
+        /* 187 */ "2 HARDY HYDRA;" +
+        /* 188 */ "2 TRANS RANTS;" +
+        /* 189 */ "2 TITAN TAINT;" +
+        /* 190 */ "2 FEARS SAFER FARES;" +
+        /* 191 */ "2 TOOLS STOOL LOOTS;" +
+        /* 192 */ "2 DOING DINGO;" +
+        /* 193 */ "2 BUDGE DEBUG;" +
+        /* 194 */ "3 SEAMS MESAS SAMES;" +
+        /* 195 */ "3 TAPER PEART APTER PRATE;" +
+        /* 196 */ "3 MEETS TEEMS METES;" +
+        /* 197 */ "3 TEAMS STEAM MATES MEATS TAMES;" +
+        /* 198 */ "3 GRITS GRIST GIRTS;" +
+        /* 199 */ "3 MEANS NAMES MANSE MANES;" +
+        /* 200 */ "1 HORSE SHORE;" +
+        /* 201 */ "1 NEEDS DENSE;" +
+        /* 202 */ "1 THESE SHEET;" +
+        /* 203 */ "1 SUPER PURSE;" +
+        /* 204 */ "1 WRONG GROWN;" +
+        /* 205 */ "1 SHALL HALLS;" +
+        /* 206 */ "1 VOTES STOVE;" +
+        /* 207 */ "1 SKILL KILLS;" +
+        /* 208 */ "1 POSTS STOPS SPOTS;" +
+        /* 209 */ "1 WORTH THROW;" +
+        /* 210 */ "2 FLOAT ALOFT;" +
+        /* 211 */ "2 SKINS SINKS;" +
+        /* 212 */ "2 DREAD DARED ADDER;" +
+        /* 213 */ "2 BELOW ELBOW BOWEL;" +
+        /* 214 */ "2 BESET BEETS;" +
+        /* 215 */ "2 RULED LURED;" +
+        /* 216 */ "2 BAGEL GABLE;" +
+        /* 217 */ "2 TRUST STRUT;" +
         /* 218 */ "2 STEPS PESTS;" +
         /* 219 */ "2 BEAKS BAKES;" +
         /* 220 */ "2 LACED DECAL;" +
         /* 221 */ "2 NORTH THORN;" +
         /* 222 */ "2 HACKS SHACK;" +
         /* 223 */ "2 FEELS FLEES;" +
-        /* 224 */ "2 WHATS SWATH THAWS;" +
-        /* 225 */ "2 WIRES WISER WEIRS;" +
-        /* 226 */ "2 HEIRS HIRES SHIRE;" +
-        /* 227 */ "2 SOBER ROBES BORES;" +
-        /* 228 */ "2 BREAK BAKER BRAKE;" +
-        /* 229 */ "2 REFER FREER;" +
-        /* 230 */ "2 LIVES EVILS VEILS;" +
-        /* 231 */ "2 BOSOM BOOMS;" +
-        /* 232 */ "2 RULES LURES;" +
-        /* 233 */ "2 TILES ISLET STILE;" +
-        /* 234 */ "2 SPIKE PIKES;" +
-        /* 235 */ "2 START TARTS;" +
-        /* 236 */ "2 STRAW WARTS;" +
-        /* 237 */ "2 BURNT BRUNT;" +
-        /* 238 */ "2 DISKS SKIDS;" +
-        /* 239 */ "2 SOLID IDOLS;" +
-        /* 240 */ "3 HANKS SHANK KHANS ANKHS;" +
-        /* 241 */ "3 STRAY TRAYS ARTSY SATYR;" +
-        /* 242 */ "3 SHALT HALTS LATHS;" +
-        /* 243 */ "3 CRUEL ULCER LUCRE;" +
-        /* 244 */ "3 STILL TILLS LILTS;" +
-        /* 245 */ "3 TRUCE CUTER RECUT CRUET CURET ERUCT;" +
-        /* 246 */ "3 DOORS ODORS ROODS;" +
-        /* 247 */ "3 ORGAN GROAN ARGON ORANG AGRON;" +
-        /* 248 */ "3 SMASH SHAMS;" +
-        /* 249 */ "3 ARSON SONAR ROANS;" +
-        /* 250 */ "1 WORDS SWORD;" +
-        /* 251 */ "1 TEACH CHEAT;" +
-        /* 252 */ "1 DEPOT OPTED;" +
+        /* 224 */ "2 TRIES TIRES RITES TIERS;" +
+        /* 225 */ "2 COLTS CLOTS;" +
+        /* 226 */ "2 WHATS SWATH THAWS;" +
+        /* 227 */ "2 WIRES WISER WEIRS;" +
+        /* 228 */ "2 HEIRS HIRES SHIRE;" +
+        /* 229 */ "2 SOBER ROBES BORES;" +
+        /* 230 */ "2 BREAK BAKER BRAKE;" +
+        /* 231 */ "2 REFER FREER;" +
+        /* 232 */ "2 LIVES EVILS VEILS;" +
+        /* 233 */ "2 BOSOM BOOMS;" +
+        /* 234 */ "2 RULES LURES;" +
+        /* 235 */ "2 TILES ISLET STILE;" +
+        /* 236 */ "2 START TARTS;" +
+        /* 237 */ "2 STRAW WARTS;" +
+        /* 238 */ "2 BURNT BRUNT;" +
+        /* 239 */ "2 DISKS SKIDS;" +
+        /* 240 */ "3 POOLS LOOPS SPOOL SLOOP;" +
+        /* 241 */ "3 SAINT STAIN SATIN ANTIS;" +
+        /* 242 */ "3 SERVE VERSE SEVER VEERS;" +
+        /* 243 */ "3 SOLED DOLES LODES;" +
+        /* 244 */ "3 PASTE TAPES SPATE SEPTA PATES;" +
+        /* 245 */ "3 STRAY TRAYS ARTSY SATYR;" +
+        /* 246 */ "3 SHALT HALTS LATHS;" +
+        /* 247 */ "3 CRUEL ULCER LUCRE;" +
+        /* 248 */ "3 STILL TILLS LILTS;" +
+        /* 249 */ "3 DOORS ODORS ROODS;" +
+        /* 250 */ "1 CLEAN LANCE;" +
+        /* 251 */ "1 WORDS SWORD;" +
+        /* 252 */ "1 TEACH CHEAT;" +
         /* 253 */ "1 SALES SEALS;" +
         /* 254 */ "1 AGREE EAGER;" +
         /* 255 */ "1 DAIRY DIARY;" +
         /* 256 */ "1 PILLS SPILL;" +
         /* 257 */ "1 NEWER RENEW;" +
-        /* 258 */ "1 VIEWS WIVES;" +
-        /* 259 */ "1 LOVES SOLVE;" +
-        /* 260 */ "2 SPRAY PRAYS RASPY;" +
-        /* 261 */ "2 SPICE EPICS;" +
+        /* 258 */ "1 NEVER NERVE;" +
+        /* 259 */ "1 VIEWS WIVES;" +
+        /* 260 */ "2 SOLID IDOLS;" +
+        /* 261 */ "2 SPRAY PRAYS RASPY;" +
         /* 262 */ "2 TOPIC OPTIC;" +
         /* 263 */ "2 ROOTS TORSO ROOST;" +
         /* 264 */ "2 THERE THREE ETHER;" +
-        /* 265 */ "2 SQUAD QUADS;" +
-        /* 266 */ "2 CREEP CREPE;" +
-        /* 267 */ "2 MARSH HARMS;" +
-        /* 268 */ "2 FINER INFER;" +
-        /* 269 */ "2 CHASE ACHES;" +
-        /* 270 */ "2 STEIN INSET TINES;" +
-        /* 271 */ "2 VEINS VINES;" +
-        /* 272 */ "2 WINES SWINE SINEW;" +
-        /* 273 */ "2 SHRED HERDS;" +
-        /* 274 */ "2 ROSES SORES;" +
-        /* 275 */ "2 LAMPS PSALM PALMS;" +
-        /* 276 */ "2 RINGS GRINS;" +
-        /* 277 */ "2 WORSE SWORE SOWER;" +
-        /* 278 */ "2 SWEAR WEARS WARES;" +
-        /* 279 */ "2 PLAYS PALSY SPLAY;" +
-        /* 280 */ "2 EUROS ROUSE;" +
-        /* 281 */ "2 ROWDY DOWRY WORDY;" +
-        /* 282 */ "2 MORAL MOLAR;" +
-        /* 283 */ "2 SCOPE COPES COPSE;" +
-        /* 284 */ "2 MAYOR MORAY;" +
-        /* 285 */ "2 STEEL SLEET;" +
-        /* 286 */ "2 SPOKE POKES;" +
-        /* 287 */ "2 SPEAK PEAKS SPAKE;" +
-        /* 288 */ "2 PATSY PASTY;" +
-        /* 289 */ "2 SCALE LACES;" +
-        /* 290 */ "3 GRABS BRAGS GARBS;" +
-        /* 291 */ "3 INTER INERT TRINE NITER;" +
-        /* 292 */ "3 SOLED DOLES LODES;" +
-        /* 293 */ "3 VERSA SAVER RAVES AVERS;" +
-        /* 294 */ "3 LISTS SLITS SILTS;" +
-        /* 295 */ "3 ANGST GNATS STANG TANGS;" +
-        /* 296 */ "3 SPACE PACES CAPES SCAPE;" +
-        /* 297 */ "3 DRAWS WARDS SWARD;" +
-        /* 298 */ "3 LINES LIENS;" +
-        /* 299 */ "3 LAKES LEAKS SLAKE;" +
-        /* 300 */ "1 SCREW CREWS;" +
-        /* 301 */ "1 LIVED DEVIL;" +
-        /* 302 */ "1 BASED BEADS;" +
-        /* 303 */ "1 BOARD BROAD;" +
-        /* 304 */ "1 TROUT TUTOR;" +
-        /* 305 */ "1 ROLES LOSER;" +
-        /* 306 */ "1 TRIED TIRED;" +
-        /* 307 */ "1 DREAM ARMED;" +
+        /* 265 */ "2 MACHO MOCHA;" +
+        /* 266 */ "2 SQUAD QUADS;" +
+        /* 267 */ "2 LIONS LOINS;" +
+        /* 268 */ "2 CREEP CREPE;" +
+        /* 269 */ "2 MARSH HARMS;" +
+        /* 270 */ "2 FINER INFER;" +
+        /* 271 */ "2 CHASE ACHES;" +
+        /* 272 */ "2 STEIN INSET TINES;" +
+        /* 273 */ "2 VEINS VINES;" +
+        /* 274 */ "2 WINES SWINE SINEW;" +
+        /* 275 */ "2 SHRED HERDS;" +
+        /* 276 */ "2 ROSES SORES;" +
+        /* 277 */ "2 LAMPS PSALM PALMS;" +
+        /* 278 */ "2 RINGS GRINS;" +
+        /* 279 */ "2 STOUT TOUTS;" +
+        /* 280 */ "2 WORSE SWORE SOWER;" +
+        /* 281 */ "2 SWEAR WEARS WARES;" +
+        /* 282 */ "2 PLAYS PALSY SPLAY;" +
+        /* 283 */ "2 EUROS ROUSE;" +
+        /* 284 */ "2 CORNY CRONY;" +
+        /* 285 */ "2 ROWDY DOWRY WORDY;" +
+        /* 286 */ "2 MORAL MOLAR;" +
+        /* 287 */ "2 SCOPE COPES COPSE;" +
+        /* 288 */ "2 MAYOR MORAY;" +
+        /* 289 */ "2 STEEL SLEET;" +
+        /* 290 */ "3 ORGAN GROAN ARGON ORANG AGRON;" +
+        /* 291 */ "3 ARSON SONAR ROANS;" +
+        /* 292 */ "3 GRABS BRAGS GARBS;" +
+        /* 293 */ "3 PLATE LEAPT PETAL PLEAT;" +
+        /* 294 */ "3 RISEN RESIN RINSE SIREN REINS SERIN;" +
+        /* 295 */ "3 VERSA SAVER RAVES AVERS;" +
+        /* 296 */ "3 LISTS SLITS SILTS;" +
+        /* 297 */ "3 ANGST GNATS STANG TANGS;" +
+        /* 298 */ "3 SPACE PACES CAPES SCAPE;" +
+        /* 299 */ "3 DRAWS WARDS SWARD;" +
+        /* 300 */ "1 LOVES SOLVE;" +
+        /* 301 */ "1 SCREW CREWS;" +
+        /* 302 */ "1 BRIEF FIBER;" +
+        /* 303 */ "1 LIVED DEVIL;" +
+        /* 304 */ "1 BASED BEADS;" +
+        /* 305 */ "1 BOARD BROAD;" +
+        /* 306 */ "1 TROUT TUTOR;" +
+        /* 307 */ "1 ROLES LOSER;" +
         /* 308 */ "1 LOANS SALON;" +
         /* 309 */ "1 QUITE QUIET;" +
         /* 310 */ "1 RAISE ARISE;" +
-        /* 311 */ "1 ROUTE OUTER;" +
-        /* 312 */ "1 WINGS SWING;" +
-        /* 313 */ "1 CORPS CROPS;" +
+        /* 311 */ "1 GREEN GENRE;" +
+        /* 312 */ "1 CORPS CROPS;" +
+        /* 313 */ "1 SHOTS HOSTS;" +
         /* 314 */ "1 COULD CLOUD;" +
         /* 315 */ "1 WAIST WAITS;" +
-        /* 316 */ "2 LASER EARLS REALS;" +
-        /* 317 */ "2 DRAGS GRADS;" +
-        /* 318 */ "2 INTEL INLET;" +
-        /* 319 */ "2 EARLY LAYER RELAY;" +
-        /* 320 */ "2 TANKS STANK;" +
-        /* 321 */ "2 MODES DEMOS DOMES;" +
-        /* 322 */ "2 TOURS TORUS ROUTS;" +
-        /* 323 */ "2 WELLS SWELL;" +
-        /* 324 */ "2 STERN RENTS TERNS;" +
-        /* 325 */ "2 WAKES ASKEW;" +
+        /* 316 */ "2 SLAVE SALVE VALES;" +
+        /* 317 */ "2 SPOKE POKES;" +
+        /* 318 */ "2 SPEAK PEAKS SPAKE;" +
+        /* 319 */ "2 SCALE LACES;" +
+        /* 320 */ "2 REEFS FREES;" +
+        /* 321 */ "2 EARLY LAYER RELAY;" +
+        /* 322 */ "2 MODES DEMOS DOMES;" +
+        /* 323 */ "2 TOURS TORUS ROUTS;" +
+        /* 324 */ "2 WELLS SWELL;" +
+        /* 325 */ "2 STERN RENTS TERNS;" +
         /* 326 */ "2 TAPED ADEPT;" +
         /* 327 */ "2 CURSE CURES;" +
         /* 328 */ "2 SLICK LICKS;" +
-        /* 329 */ "2 DRAKE RAKED;" +
-        /* 330 */ "2 PILES SPIEL PLIES;" +
-        /* 331 */ "2 PADRE PARED DRAPE;" +
-        /* 332 */ "2 REEFS FREES;" +
-        /* 333 */ "2 ADORN RADON;" +
-        /* 334 */ "2 SEDAN DEANS;" +
-        /* 335 */ "2 RIDES DRIES SIRED;" +
-        /* 336 */ "2 DATES STEAD SATED;" +
-        /* 337 */ "2 SCARS CRASS;" +
-        /* 338 */ "2 WEIRD WIDER WIRED;" +
-        /* 339 */ "2 TAMED MATED;" +
-        /* 340 */ "2 DRIVE DIVER;" +
-        /* 341 */ "2 LARGE GLARE REGAL LAGER;" +
-        /* 342 */ "2 TONAL TALON;" +
-        /* 343 */ "2 LEVER REVEL;" +
+        /* 329 */ "2 PILES SPIEL PLIES;" +
+        /* 330 */ "2 PADRE PARED DRAPE;" +
+        /* 331 */ "2 LASER EARLS REALS;" +
+        /* 332 */ "2 ADORN RADON;" +
+        /* 333 */ "2 SEDAN DEANS;" +
+        /* 334 */ "2 RIDES DRIES SIRED;" +
+        /* 335 */ "2 DATES STEAD SATED;" +
+        /* 336 */ "2 SCARS CRASS;" +
+        /* 337 */ "2 WEIRD WIDER WIRED;" +
+        /* 338 */ "2 TAMED MATED;" +
+        /* 339 */ "2 DRIVE DIVER;" +
+        /* 340 */ "2 LARGE GLARE REGAL LAGER;" +
+        /* 341 */ "2 TONAL TALON;" +
+        /* 342 */ "2 LEVER REVEL;" +
+        /* 343 */ "2 NAMED AMEND;" +
         /* 344 */ "2 SCORE CORES;" +
         /* 345 */ "2 FIRST RIFTS;" +
         /* 346 */ "2 CRABS CARBS;" +
@@ -430,31 +430,31 @@ public static partial class LevelsParameters
         /* 350 */ "2 ANGEL ANGLE GLEAN;" +
         /* 351 */ "2 SWARM WARMS;" +
         /* 352 */ "2 BRUTE TUBER REBUT;" +
-        /* 353 */ "2 PLANE PANEL PENAL;" +
-        /* 354 */ "2 NOTES STONE TONES ONSET;" +
-        /* 355 */ "2 LANES LEANS;" +
-        /* 356 */ "2 WASPS SWAPS;" +
-        /* 357 */ "2 LEARN RENAL;" +
-        /* 358 */ "2 LUNGS SLUNG;" +
-        /* 359 */ "2 TALKS STALK;" +
-        /* 360 */ "2 CRAVE CARVE;" +
-        /* 361 */ "2 CHEST TECHS;" +
+        /* 353 */ "2 SLEEP PEELS;" +
+        /* 354 */ "2 REPEL LEPER;" +
+        /* 355 */ "2 PLANE PANEL PENAL;" +
+        /* 356 */ "2 NOTES STONE TONES ONSET;" +
+        /* 357 */ "2 LANES LEANS;" +
+        /* 358 */ "2 WASPS SWAPS;" +
+        /* 359 */ "2 LEARN RENAL;" +
+        /* 360 */ "2 TALKS STALK;" +
+        /* 361 */ "2 CRAVE CARVE;" +
         /* 362 */ "2 TENOR TONER;" +
         /* 363 */ "2 SCALP CLASP CLAPS;" +
-        /* 364 */ "3 OPENS PEONS PONES;" +
-        /* 365 */ "3 TAKES STAKE STEAK SKATE TEAKS;" +
-        /* 366 */ "3 BARDS BRADS DRABS;" +
-        /* 367 */ "3 MILES SMILE SLIME LIMES;" +
-        /* 368 */ "3 STORY TYROS STROY TROYS;" +
-        /* 369 */ "3 DIETS TIDES EDITS SITED;" +
-        /* 370 */ "3 LOSES SOLES LOESS SLOES;" +
-        /* 371 */ "3 SLIDE DELIS IDLES SIDLE;" +
-        /* 372 */ "3 BREAD BEARD BARED DEBAR BARDE ARDEB;" +
+        /* 364 */ "3 LAKES LEAKS SLAKE;" +
+        /* 365 */ "3 OPENS PEONS PONES;" +
+        /* 366 */ "3 TAKES STAKE STEAK SKATE TEAKS;" +
+        /* 367 */ "3 BARDS BRADS DRABS;" +
+        /* 368 */ "3 MILES SMILE SLIME LIMES;" +
+        /* 369 */ "3 STORY TYROS STROY TROYS;" +
+        /* 370 */ "3 DIETS TIDES EDITS SITED;" +
+        /* 371 */ "3 LOSES SOLES LOESS SLOES;" +
+        /* 372 */ "3 SLIDE DELIS IDLES SIDLE;" +
         /* 373 */ "3 RIDER DRIER DIRER;" +
         /* 374 */ "3 EARNS SNARE NEARS SANER NARES;" +
-        /* 375 */ "3 STUCK TUCKS;" +
-        /* 376 */ "3 POINT PINTO PITON;" +
-        /* 377 */ "3 GOERS OGRES GORSE GORES;" +
+        /* 375 */ "3 POINT PINTO PITON;" +
+        /* 376 */ "3 GOERS OGRES GORSE GORES;" +
+        /* 377 */ "3 TRACE REACT CATER CRATE CARET;" +
         /* 378 */ "3 COLDS SCOLD CLODS;" +
         /* 379 */ "3 LAPSE LEAPS PALES PEALS SEPAL SALEP PLEAS;";
 
@@ -677,20 +677,20 @@ public static partial class LevelsParameters
         /* 214 */ "2 PAMPER MAPPER PREAMP;" +
         /* 215 */ "2 MARINA AIRMAN;" +
         /* 216 */ "2 DINERS RINSED SNIDER;" +
-        /* 217 */ "2 TITANS TAINTS;" +
-        /* 218 */ "2 SOARED ADORES;" +
-        /* 219 */ "2 MARGIN ARMING;" +
-        /* 220 */ "2 LINEUP LUPINE;" +
-        /* 221 */ "2 DEFEND FENDED;" +
-        /* 222 */ "2 PERILS PLIERS;" +
-        /* 223 */ "2 METERS MEREST;" +
-        /* 224 */ "2 LATEST LATTES;" +
-        /* 225 */ "2 CINEMA ANEMIC ICEMAN;" +
-        /* 226 */ "2 CASTLE CLEATS;" +
-        /* 227 */ "2 FINEST INFEST FEINTS;" +
-        /* 228 */ "2 ROPING PORING;" +
-        /* 229 */ "2 TOURED ROUTED DETOUR;" +
-        /* 230 */ "2 ELBOWS BOWELS;" +
+        /* 217 */ "2 SOARED ADORES;" +
+        /* 218 */ "2 MARGIN ARMING;" +
+        /* 219 */ "2 LINEUP LUPINE;" +
+        /* 220 */ "2 DEFEND FENDED;" +
+        /* 221 */ "2 PERILS PLIERS;" +
+        /* 222 */ "2 METERS MEREST;" +
+        /* 223 */ "2 LATEST LATTES;" +
+        /* 224 */ "2 CINEMA ANEMIC ICEMAN;" +
+        /* 225 */ "2 CASTLE CLEATS;" +
+        /* 226 */ "2 FINEST INFEST FEINTS;" +
+        /* 227 */ "2 ROPING PORING;" +
+        /* 228 */ "2 TOURED ROUTED DETOUR;" +
+        /* 229 */ "2 ELBOWS BOWELS;" +
+        /* 230 */ "2 TORSOS ROOSTS;" +
         /* 231 */ "2 PAYERS REPAYS;" +
         /* 232 */ "2 RUSHES USHERS RHESUS;" +
         /* 233 */ "2 METALS LAMEST;" +
@@ -974,8 +974,8 @@ public static partial class LevelsParameters
         /*   8 */ "1 SETTING TESTING;" +
         /*   9 */ "1 DUMMIES MEDIUMS;" +
         /*  10 */ "1 RETHINK THINKER;" +
-        /*  11 */ "1 BATTLES TABLETS;" +
-        /*  12 */ "1 MIRACLE RECLAIM;" +
+        /*  11 */ "1 FARMING FRAMING;" +
+        /*  12 */ "1 BATTLES TABLETS;" +
         /*  13 */ "2 GODLESS GLOSSED;" +
         /*  14 */ "2 COSTARS CASTORS;" +
         /*  15 */ "2 REBATES BEATERS BERATES;" +
@@ -983,18 +983,18 @@ public static partial class LevelsParameters
         /*  17 */ "2 OBSERVE OBVERSE VERBOSE;" +
         /*  18 */ "3 PRAISES ASPIRES SPIREAS;" +
         /*  19 */ "3 STEWING TWINGES WESTING;" +
-        /*  20 */ "1 SENDING ENDINGS;" +
-        /*  21 */ "1 RESCUES SECURES;" +
+        /*  20 */ "1 MIRACLE RECLAIM;" +
+        /*  21 */ "1 SENDING ENDINGS;" +
         /*  22 */ "2 PLEASED ELAPSED;" +
-        /*  23 */ "2 SOLICIT COLITIS;" +
-        /*  24 */ "2 REGROUP GROUPER;" +
-        /*  25 */ "2 SKIPPER KIPPERS;" +
+        /*  23 */ "2 REGROUP GROUPER;" +
+        /*  24 */ "2 SKIPPER KIPPERS;" +
+        /*  25 */ "2 COMPILE POLEMIC;" +
         /*  26 */ "2 MOORING ROOMING;" +
         /*  27 */ "3 SWADDLE WADDLES DAWDLES;" +
         /*  28 */ "3 MERITED DEMERIT MITERED DIMETER;" +
         /*  29 */ "3 BLASTED STABLED BALDEST;" +
-        /*  30 */ "1 COCAINE OCEANIC;" +
-        /*  31 */ "1 REGARDS GRADERS;" +
+        /*  30 */ "1 RESCUES SECURES;" +
+        /*  31 */ "1 COCAINE OCEANIC;" +
         /*  32 */ "2 BATSMAN BANTAMS;" +
         /*  33 */ "2 CAVEATS VACATES;" +
         /*  34 */ "2 USURPER PURSUER;" +
@@ -1003,35 +1003,35 @@ public static partial class LevelsParameters
         /*  37 */ "3 ERASING SEARING REGAINS GAINERS SERINGA;" +
         /*  38 */ "3 REARING EARRING ANGRIER RANGIER;" +
         /*  39 */ "3 BRIEFED DEBRIEF FIBERED;" +
-        /*  40 */ "1 STATING TASTING;" +
-        /*  41 */ "1 PERFECT PREFECT;" +
-        /*  42 */ "1 BEDROOM BOREDOM;" +
-        /*  43 */ "1 FINGERS FRINGES;" +
-        /*  44 */ "1 STARVED ADVERTS;" +
+        /*  40 */ "1 REGARDS GRADERS;" +
+        /*  41 */ "1 STATING TASTING;" +
+        /*  42 */ "1 PERFECT PREFECT;" +
+        /*  43 */ "1 BEDROOM BOREDOM;" +
+        /*  44 */ "1 FINGERS FRINGES;" +
         /*  45 */ "2 STONERS TENSORS;" +
         /*  46 */ "2 CONICAL LACONIC;" +
-        /*  47 */ "2 GLIDING GILDING;" +
-        /*  48 */ "2 PLAINER PRALINE;" +
-        /*  49 */ "2 SAUSAGE ASSUAGE;" +
-        /*  50 */ "2 SHAPING PHASING;" +
-        /*  51 */ "2 BLOGGED BOGGLED;" +
-        /*  52 */ "2 INSTEAD STAINED DETAINS SAINTED;" +
-        /*  53 */ "2 STARTUP UPSTART;" +
-        /*  54 */ "2 BIPEDAL PIEBALD;" +
-        /*  55 */ "2 PAINTER PERTAIN REPAINT;" +
+        /*  47 */ "2 UPHOLDS HOLDUPS;" +
+        /*  48 */ "2 GLIDING GILDING;" +
+        /*  49 */ "2 PLAINER PRALINE;" +
+        /*  50 */ "2 SAUSAGE ASSUAGE;" +
+        /*  51 */ "2 SHAPING PHASING;" +
+        /*  52 */ "2 BLOGGED BOGGLED;" +
+        /*  53 */ "2 INSTEAD STAINED DETAINS SAINTED;" +
+        /*  54 */ "2 STARTUP UPSTART;" +
+        /*  55 */ "2 BIPEDAL PIEBALD;" +
         /*  56 */ "3 NATIVES VAINEST NAIVEST;" +
         /*  57 */ "3 TOILERS ESTRIOL LOITERS;" +
         /*  58 */ "3 GRENADE ENRAGED ANGERED GRANDEE DERANGE;" +
         /*  59 */ "3 DETOURS ROUSTED DOUREST;" +
-        /*  60 */ "1 LATTICE TACTILE;" +
-        /*  61 */ "1 CREDITS DIRECTS;" +
-        /*  62 */ "1 CHATTER RATCHET;" +
-        /*  63 */ "2 CORONER CROONER;" +
-        /*  64 */ "2 BUFFERS REBUFFS;" +
-        /*  65 */ "2 TENDING DENTING;" +
-        /*  66 */ "2 ROCKETS RESTOCK;" +
-        /*  67 */ "2 SOURCES COURSES SUCROSE;" +
-        /*  68 */ "2 OUTINGS OUSTING;" +
+        /*  60 */ "1 STARVED ADVERTS;" +
+        /*  61 */ "1 LATTICE TACTILE;" +
+        /*  62 */ "1 CREDITS DIRECTS;" +
+        /*  63 */ "2 PAINTER PERTAIN REPAINT;" +
+        /*  64 */ "2 CORONER CROONER;" +
+        /*  65 */ "2 BUFFERS REBUFFS;" +
+        /*  66 */ "2 TENDING DENTING;" +
+        /*  67 */ "2 ROCKETS RESTOCK;" +
+        /*  68 */ "2 SOURCES COURSES SUCROSE;" +
         /*  69 */ "2 GRINNED RENDING;" +
         /*  70 */ "2 EASTERN NEAREST EARNEST;" +
         /*  71 */ "2 PIRATED PARTIED;" +
@@ -1043,110 +1043,110 @@ public static partial class LevelsParameters
         /*  77 */ "3 INTERIM TERMINI MINTIER;" +
         /*  78 */ "3 CLEANSE SCALENE ENLACES;" +
         /*  79 */ "3 PREMISE EMPIRES EMPRISE SPIREME;" +
-        /*  80 */ "1 LEASING SEALING;" +
-        /*  81 */ "1 SUPREME PRESUME;" +
-        /*  82 */ "1 REDHEAD ADHERED;" +
+        /*  80 */ "1 CHATTER RATCHET;" +
+        /*  81 */ "1 LEASING SEALING;" +
+        /*  82 */ "1 SUPREME PRESUME;" +
         /*  83 */ "2 STANCES ASCENTS;" +
         /*  84 */ "2 TRINKET KNITTER;" +
         /*  85 */ "2 STINKER TINKERS;" +
         /*  86 */ "2 BERATED DEBATER REBATED;" +
-        /*  87 */ "2 PRAISED DESPAIR DIAPERS ASPIRED;" +
-        /*  88 */ "2 RANGERS GARNERS;" +
-        /*  89 */ "2 LOOTING TOOLING;" +
-        /*  90 */ "2 ELATION TOENAIL;" +
-        /*  91 */ "2 WANDERS WARDENS;" +
-        /*  92 */ "2 STRANGE GARNETS;" +
-        /*  93 */ "2 CHARMER MARCHER;" +
-        /*  94 */ "2 LOOPING POOLING;" +
-        /*  95 */ "2 KEEPING PEEKING;" +
+        /*  87 */ "2 RANGERS GARNERS;" +
+        /*  88 */ "2 LOOTING TOOLING;" +
+        /*  89 */ "2 ELATION TOENAIL;" +
+        /*  90 */ "2 WANDERS WARDENS;" +
+        /*  91 */ "2 STRANGE GARNETS;" +
+        /*  92 */ "2 CHARMER MARCHER;" +
+        /*  93 */ "2 LOOPING POOLING;" +
+        /*  94 */ "2 KEEPING PEEKING;" +
+        /*  95 */ "2 LOADERS ORDEALS RELOADS;" +
         /*  96 */ "3 DELETES STEELED SLEETED;" +
         /*  97 */ "3 LISTENS ENLISTS TINSELS;" +
         /*  98 */ "3 LINKING INKLING KILNING;" +
         /*  99 */ "3 RETIRED RETRIED TIREDER;" +
-        /* 100 */ "1 ARTISTS STRAITS;" +
-        /* 101 */ "1 SECTION NOTICES;" +
-        /* 102 */ "1 MARCHED CHARMED;" +
-        /* 103 */ "2 LOADERS ORDEALS RELOADS;" +
-        /* 104 */ "2 COBBLER CLOBBER;" +
-        /* 105 */ "2 FATNESS FASTENS;" +
-        /* 106 */ "2 LOOSING SOLOING;" +
-        /* 107 */ "2 STICKER RICKETS TICKERS;" +
-        /* 108 */ "2 SILVERS SLIVERS;" +
-        /* 109 */ "2 ROCKING CORKING;" +
-        /* 110 */ "2 PLUGINS PULSING;" +
-        /* 111 */ "2 SPATTER PATTERS;" +
-        /* 112 */ "2 RATTLES STARTLE STARLET;" +
-        /* 113 */ "2 REELING LEERING;" +
-        /* 114 */ "2 MAGNATE MAGENTA;" +
-        /* 115 */ "2 UNDATED DAUNTED;" +
+        /* 100 */ "1 REDHEAD ADHERED;" +
+        /* 101 */ "1 ARTISTS STRAITS;" +
+        /* 102 */ "1 SECTION NOTICES;" +
+        /* 103 */ "2 COBBLER CLOBBER;" +
+        /* 104 */ "2 FATNESS FASTENS;" +
+        /* 105 */ "2 LOOSING SOLOING;" +
+        /* 106 */ "2 STICKER RICKETS TICKERS;" +
+        /* 107 */ "2 SILVERS SLIVERS;" +
+        /* 108 */ "2 ROCKING CORKING;" +
+        /* 109 */ "2 PLUGINS PULSING;" +
+        /* 110 */ "2 SPATTER PATTERS;" +
+        /* 111 */ "2 RATTLES STARTLE STARLET;" +
+        /* 112 */ "2 REELING LEERING;" +
+        /* 113 */ "2 UNDATED DAUNTED;" +
+        /* 114 */ "2 RENTALS ANTLERS;" +
+        /* 115 */ "2 FITNESS INFESTS;" +
         /* 116 */ "3 WORRIED ROWDIER WORDIER;" +
         /* 117 */ "3 SLUGGER GURGLES LUGGERS;" +
         /* 118 */ "3 RELAPSE REPEALS LEAPERS;" +
         /* 119 */ "3 DEAREST TASERED ESTRADE SEDATER;" +
-        /* 120 */ "1 LOBSTER BOLSTER;" +
-        /* 121 */ "1 DESCENT SCENTED;" +
-        /* 122 */ "1 NEITHER THEREIN;" +
-        /* 123 */ "1 CREATOR REACTOR;" +
-        /* 124 */ "1 TRIBUNE TURBINE;" +
-        /* 125 */ "1 SINGING SIGNING;" +
-        /* 126 */ "1 BARKING BRAKING;" +
-        /* 127 */ "1 STREAKS SKATERS;" +
-        /* 128 */ "1 REBUILD BUILDER;" +
-        /* 129 */ "1 EARNING NEARING;" +
-        /* 130 */ "1 MASTERS STREAMS;" +
-        /* 131 */ "1 SHADING DASHING;" +
-        /* 132 */ "2 RENTALS ANTLERS;" +
-        /* 133 */ "2 FITNESS INFESTS;" +
-        /* 134 */ "2 EVOLVED DEVOLVE;" +
-        /* 135 */ "2 ENCLAVE VALENCE;" +
-        /* 136 */ "2 PLEADED PEDALED;" +
-        /* 137 */ "2 WARBLER BRAWLER;" +
-        /* 138 */ "2 LEAPING PEALING;" +
-        /* 139 */ "2 REBIRTH BIRTHER;" +
-        /* 140 */ "2 DECREED RECEDED;" +
-        /* 141 */ "2 INFIELD INFIDEL;" +
-        /* 142 */ "2 INNINGS SINNING;" +
-        /* 143 */ "2 TORPEDO TROOPED;" +
-        /* 144 */ "2 CHECKER RECHECK;" +
-        /* 145 */ "2 REVELED LEVERED;" +
-        /* 146 */ "2 SHACKLE HACKLES;" +
-        /* 147 */ "2 SHOCKER CHOKERS;" +
-        /* 148 */ "2 STUDENT STUNTED;" +
-        /* 149 */ "2 RENAMED MEANDER;" +
-        /* 150 */ "2 HARRIED HARDIER;" +
-        /* 151 */ "2 MANATEE EMANATE;" +
-        /* 152 */ "2 TILTING TITLING;" +
-        /* 153 */ "2 COEXIST EXOTICS;" +
-        /* 154 */ "2 IGNORED ERODING REDOING;" +
-        /* 155 */ "2 MAIDENS MEDIANS SIDEMAN;" +
-        /* 156 */ "2 MONTAGE MAGNETO MEGATON;" +
-        /* 157 */ "2 WEIRDER REWIRED;" +
-        /* 158 */ "2 LAMENTS MANTLES MANTELS;" +
-        /* 159 */ "2 MASKING MAKINGS;" +
-        /* 160 */ "2 BOWLERS BLOWERS;" +
-        /* 161 */ "2 DANGLED GLADDEN;" +
-        /* 162 */ "2 AVENGER ENGRAVE;" +
-        /* 163 */ "2 DEFAULT FAULTED;" +
-        /* 164 */ "2 HIGHEST HEIGHTS EIGHTHS;" +
-        /* 165 */ "2 OPTIONS POTIONS;" +
-        /* 166 */ "2 LAYOUTS OUTLAYS;" +
-        /* 167 */ "2 ANYTIME AMENITY;" +
-        /* 168 */ "2 TRADING DARTING;" +
-        /* 169 */ "2 METEORS REMOTES;" +
-        /* 170 */ "2 SENSING ENSIGNS;" +
-        /* 171 */ "2 DRAWING WARDING;" +
-        /* 172 */ "2 NESTING TENSING;" +
-        /* 173 */ "2 CARTONS CONTRAS CANTORS;" +
-        /* 174 */ "2 DIARIES DAIRIES;" +
-        /* 175 */ "2 PROTEST POTTERS SPOTTER;" +
-        /* 176 */ "2 SWALLOW WALLOWS;" +
-        /* 177 */ "2 PENALTY APLENTY;" +
-        /* 178 */ "2 GRIFFIN RIFFING;" +
-        /* 179 */ "2 MINARET RAIMENT;" +
-        /* 180 */ "2 ACTRESS CASTERS RECASTS;" +
-        /* 181 */ "2 MOTHERS SMOTHER THERMOS;" +
-        /* 182 */ "2 LINEMAN MELANIN;" +
-        /* 183 */ "2 INTRUDE UNTRIED;" +
+        /* 120 */ "1 MARCHED CHARMED;" +
+        /* 121 */ "1 LOBSTER BOLSTER;" +
+        /* 122 */ "1 DESCENT SCENTED;" +
+        /* 123 */ "1 NEITHER THEREIN;" +
+        /* 124 */ "1 CREATOR REACTOR;" +
+        /* 125 */ "1 TRIBUNE TURBINE;" +
+        /* 126 */ "1 SINGING SIGNING;" +
+        /* 127 */ "1 BARKING BRAKING;" +
+        /* 128 */ "1 STREAKS SKATERS;" +
+        /* 129 */ "1 DRESSER REDRESS;" +
+        /* 130 */ "1 REBUILD BUILDER;" +
+        /* 131 */ "1 EARNING NEARING;" +
+        /* 132 */ "2 ENCLAVE VALENCE;" +
+        /* 133 */ "2 PLEADED PEDALED;" +
+        /* 134 */ "2 WARBLER BRAWLER;" +
+        /* 135 */ "2 LEAPING PEALING;" +
+        /* 136 */ "2 REBIRTH BIRTHER;" +
+        /* 137 */ "2 DECREED RECEDED;" +
+        /* 138 */ "2 INFIELD INFIDEL;" +
+        /* 139 */ "2 BLUSHES BUSHELS;" +
+        /* 140 */ "2 INNINGS SINNING;" +
+        /* 141 */ "2 TORPEDO TROOPED;" +
+        /* 142 */ "2 CHECKER RECHECK;" +
+        /* 143 */ "2 REVELED LEVERED;" +
+        /* 144 */ "2 SHACKLE HACKLES;" +
+        /* 145 */ "2 SHOCKER CHOKERS;" +
+        /* 146 */ "2 STUDENT STUNTED;" +
+        /* 147 */ "2 RENAMED MEANDER;" +
+        /* 148 */ "2 MORTISE MOISTER;" +
+        /* 149 */ "2 HARRIED HARDIER;" +
+        /* 150 */ "2 MANATEE EMANATE;" +
+        /* 151 */ "2 TILTING TITLING;" +
+        /* 152 */ "2 COEXIST EXOTICS;" +
+        /* 153 */ "2 IGNORED ERODING REDOING;" +
+        /* 154 */ "2 MONTAGE MAGNETO MEGATON;" +
+        /* 155 */ "2 WEIRDER REWIRED;" +
+        /* 156 */ "2 LAMENTS MANTLES MANTELS;" +
+        /* 157 */ "2 MASKING MAKINGS;" +
+        /* 158 */ "2 BOWLERS BLOWERS;" +
+        /* 159 */ "2 DANGLED GLADDEN;" +
+        /* 160 */ "2 AVENGER ENGRAVE;" +
+        /* 161 */ "2 DEFAULT FAULTED;" +
+        /* 162 */ "2 HIGHEST HEIGHTS EIGHTHS;" +
+        /* 163 */ "2 OPTIONS POTIONS;" +
+        /* 164 */ "2 LAYOUTS OUTLAYS;" +
+        /* 165 */ "2 ANYTIME AMENITY;" +
+        /* 166 */ "2 TRADING DARTING;" +
+        /* 167 */ "2 METEORS REMOTES;" +
+        /* 168 */ "2 SENSING ENSIGNS;" +
+        /* 169 */ "2 DRAWING WARDING;" +
+        /* 170 */ "2 NESTING TENSING;" +
+        /* 171 */ "2 CARTONS CONTRAS CANTORS;" +
+        /* 172 */ "2 DIARIES DAIRIES;" +
+        /* 173 */ "2 PROTEST POTTERS SPOTTER;" +
+        /* 174 */ "2 SWALLOW WALLOWS;" +
+        /* 175 */ "2 PENALTY APLENTY;" +
+        /* 176 */ "2 GRIFFIN RIFFING;" +
+        /* 177 */ "2 MINARET RAIMENT;" +
+        /* 178 */ "2 ACTRESS CASTERS RECASTS;" +
+        /* 179 */ "2 MOTHERS SMOTHER THERMOS;" +
+        /* 180 */ "2 LINEMAN MELANIN;" +
+        /* 181 */ "2 BROADER BOARDER;" +
+        /* 182 */ "2 INTRUDE UNTRIED;" +
+        /* 183 */ "2 SHARING GARNISH;" +
         /* 184 */ "3 RELIANT RETINAL LATRINE RATLINE TRENAIL;" +
         /* 185 */ "3 TENURES NEUTERS TUREENS;" +
         /* 186 */ "3 RESULTS RUSTLES SUTLERS ULSTERS;" +
@@ -1159,101 +1159,101 @@ public static partial class LevelsParameters
         /* 193 */ "3 SAPLING LAPSING PALINGS;" +
         /* 194 */ "3 BOATERS BORATES BOASTER REBATOS;" +
         /* 195 */ "3 HARDEST THREADS TRASHED HATREDS DEARTHS;" +
-        /* 196 */ "3 ARTISTE TASTIER STRIATE ATTIRES RATITES ARTIEST;" +
-        /* 197 */ "3 SIDEBAR BRAISED SEABIRD AIRBEDS DARBIES;" +
-        /* 198 */ "3 SCREENS CENSERS SECERNS;" +
-        /* 199 */ "3 REDOUBT DOUBTER OBTRUDE;" +
-        /* 200 */ "1 ERUPTED REPUTED;" +
-        /* 201 */ "1 SHOTGUN GUNSHOT;" +
-        /* 202 */ "1 CAPSULE UPSCALE;" +
-        /* 203 */ "1 NUCLEAR UNCLEAR;" +
-        /* 204 */ "1 TOURING ROUTING;" +
-        /* 205 */ "1 SORTING STORING;" +
-        /* 206 */ "1 HOWEVER WHOEVER;" +
-        /* 207 */ "1 MARTIAL MARITAL;" +
-        /* 208 */ "1 SISTERS RESISTS;" +
-        /* 209 */ "1 DIALECT CITADEL;" +
-        /* 210 */ "1 SOBBING GIBBONS;" +
-        /* 211 */ "1 DELIGHT LIGHTED;" +
-        /* 212 */ "1 LEAKING LINKAGE;" +
-        /* 213 */ "1 QUERIES ESQUIRE;" +
-        /* 214 */ "1 TOASTER ROTATES;" +
-        /* 215 */ "2 SHARING GARNISH;" +
-        /* 216 */ "2 VECTORS COVERTS;" +
-        /* 217 */ "2 STAPLES PASTELS;" +
-        /* 218 */ "2 REALISM MAILERS;" +
-        /* 219 */ "2 BOARDED ROADBED;" +
-        /* 220 */ "2 REMAINS MARINES SEMINAR;" +
-        /* 221 */ "2 DISCERN RESCIND CINDERS;" +
-        /* 222 */ "2 NICKELS NICKLES;" +
-        /* 223 */ "2 CARRIES SCARIER;" +
-        /* 224 */ "2 CLINKER CRINKLE;" +
-        /* 225 */ "2 RETWEET TWEETER;" +
-        /* 226 */ "2 LIBERAL BRAILLE;" +
-        /* 227 */ "2 JOINERS REJOINS;" +
-        /* 228 */ "2 BOMBING MOBBING;" +
-        /* 229 */ "2 REFRESH FRESHER;" +
-        /* 230 */ "2 TRACING CARTING CRATING;" +
-        /* 231 */ "2 FRIENDS FINDERS;" +
-        /* 232 */ "2 SHAMING MASHING;" +
-        /* 233 */ "2 BEARDED BREADED;" +
-        /* 234 */ "2 SPOILED DIPOLES DESPOIL;" +
-        /* 235 */ "2 SCARLET CARTELS CLARETS;" +
-        /* 236 */ "2 DUSTERS TRUSSED;" +
-        /* 237 */ "2 TAKEOUT OUTTAKE;" +
-        /* 238 */ "2 LESIONS LIONESS INSOLES;" +
-        /* 239 */ "2 GRANTED DRAGNET;" +
-        /* 240 */ "2 SATCHEL LATCHES CHALETS;" +
-        /* 241 */ "2 REPLICA CALIPER;" +
-        /* 242 */ "2 FILTERS LIFTERS TRIFLES;" +
-        /* 243 */ "2 CRUISER CURRIES;" +
-        /* 244 */ "2 INDICES INCISED;" +
-        /* 245 */ "2 TILLING LILTING;" +
-        /* 246 */ "2 PRINCES PINCERS;" +
-        /* 247 */ "2 IRONIES NOISIER;" +
-        /* 248 */ "2 RETURNS TURNERS;" +
-        /* 249 */ "2 BASTION OBTAINS;" +
-        /* 250 */ "2 DORMANT MORDANT;" +
-        /* 251 */ "2 INTENDS INDENTS;" +
-        /* 252 */ "2 HOSTILE HOLIEST;" +
-        /* 253 */ "2 LEOPARD PAROLED;" +
-        /* 254 */ "2 WONDERS DOWNERS;" +
-        /* 255 */ "2 TENSION INTONES;" +
-        /* 256 */ "2 RODENTS SNORTED;" +
-        /* 257 */ "2 PRESSED DEPRESS;" +
-        /* 258 */ "2 SERFDOM DEFORMS;" +
-        /* 259 */ "2 SOUNDER RESOUND;" +
-        /* 260 */ "2 REUNITE UTERINE RETINUE;" +
-        /* 261 */ "2 OPTICAL CAPITOL TOPICAL;" +
-        /* 262 */ "2 DIGNITY TIDYING;" +
-        /* 263 */ "2 BLASTER STABLER;" +
-        /* 264 */ "2 MIGRATE RAGTIME;" +
-        /* 265 */ "2 LANGUID LAUDING;" +
-        /* 266 */ "2 DISSING SIDINGS;" +
-        /* 267 */ "2 SLUMBER RUMBLES LUMBERS;" +
-        /* 268 */ "2 PURSUED USURPED;" +
-        /* 269 */ "2 HEADERS ADHERES SHEARED;" +
-        /* 270 */ "2 BLISTER BRISTLE;" +
-        /* 271 */ "2 SHRINES SHINERS;" +
-        /* 272 */ "2 ROUSING SOURING;" +
-        /* 273 */ "2 DISHING SHINDIG;" +
-        /* 274 */ "2 LOUDEST TOUSLED;" +
-        /* 275 */ "2 TIMBERS TIMBRES;" +
-        /* 276 */ "2 CLIENTS STENCIL;" +
-        /* 277 */ "2 LEARNER RELEARN;" +
-        /* 278 */ "2 RESPOND PONDERS;" +
-        /* 279 */ "2 RAISING ARISING AIRINGS;" +
-        /* 280 */ "3 ELASTIC LACIEST LATICES;" +
-        /* 281 */ "3 SLAVERS SERVALS SALVERS;" +
-        /* 282 */ "3 SERVILE RELIVES REVILES LEVIERS;" +
-        /* 283 */ "3 ENIGMAS SEAMING GAMINES;" +
-        /* 284 */ "3 DREAMER REARMED;" +
-        /* 285 */ "3 TRANCES RECANTS CANTERS SCANTER;" +
-        /* 286 */ "3 RATINGS STARING GASTRIN GRATINS;" +
-        /* 287 */ "3 ASTRIDE TIRADES DIASTER DISRATE STAIDER;" +
-        /* 288 */ "3 HUSTLES SLEUTHS LUSHEST;" +
-        /* 289 */ "3 MARSHES SMASHER MASHERS SHMEARS;" +
-        /* 290 */ "3 DIVERSE REVISED DERIVES DEVISER;" +
+        /* 196 */ "3 SIDEBAR BRAISED SEABIRD AIRBEDS DARBIES;" +
+        /* 197 */ "3 SCREENS CENSERS SECERNS;" +
+        /* 198 */ "3 REDOUBT DOUBTER OBTRUDE;" +
+        /* 199 */ "3 ELASTIC LACIEST LATICES;" +
+        /* 200 */ "1 CRAVING CARVING;" +
+        /* 201 */ "1 MASTERS STREAMS;" +
+        /* 202 */ "1 SHADING DASHING;" +
+        /* 203 */ "1 ERUPTED REPUTED;" +
+        /* 204 */ "1 SHOTGUN GUNSHOT;" +
+        /* 205 */ "1 CAPSULE UPSCALE;" +
+        /* 206 */ "1 NUCLEAR UNCLEAR;" +
+        /* 207 */ "1 TOURING ROUTING;" +
+        /* 208 */ "1 SORTING STORING;" +
+        /* 209 */ "1 HOWEVER WHOEVER;" +
+        /* 210 */ "1 MARTIAL MARITAL;" +
+        /* 211 */ "1 DESIRES RESIDES;" +
+        /* 212 */ "1 SISTERS RESISTS;" +
+        /* 213 */ "1 DIALECT CITADEL;" +
+        /* 214 */ "1 SOBBING GIBBONS;" +
+        /* 215 */ "2 VECTORS COVERTS;" +
+        /* 216 */ "2 STAPLES PASTELS;" +
+        /* 217 */ "2 REALISM MAILERS;" +
+        /* 218 */ "2 BOARDED ROADBED;" +
+        /* 219 */ "2 REMAINS MARINES SEMINAR;" +
+        /* 220 */ "2 DISCERN RESCIND CINDERS;" +
+        /* 221 */ "2 NICKELS NICKLES;" +
+        /* 222 */ "2 CARRIES SCARIER;" +
+        /* 223 */ "2 CLINKER CRINKLE;" +
+        /* 224 */ "2 RETWEET TWEETER;" +
+        /* 225 */ "2 LIBERAL BRAILLE;" +
+        /* 226 */ "2 JOINERS REJOINS;" +
+        /* 227 */ "2 BOMBING MOBBING;" +
+        /* 228 */ "2 REFRESH FRESHER;" +
+        /* 229 */ "2 TRACING CARTING CRATING;" +
+        /* 230 */ "2 FRIENDS FINDERS;" +
+        /* 231 */ "2 SHAMING MASHING;" +
+        /* 232 */ "2 BEARDED BREADED;" +
+        /* 233 */ "2 SPOILED DIPOLES DESPOIL;" +
+        /* 234 */ "2 SCARLET CARTELS CLARETS;" +
+        /* 235 */ "2 DUSTERS TRUSSED;" +
+        /* 236 */ "2 TAKEOUT OUTTAKE;" +
+        /* 237 */ "2 LESIONS LIONESS INSOLES;" +
+        /* 238 */ "2 GRANTED DRAGNET;" +
+        /* 239 */ "2 SATCHEL LATCHES CHALETS;" +
+        /* 240 */ "2 REPLICA CALIPER;" +
+        /* 241 */ "2 CRUISER CURRIES;" +
+        /* 242 */ "2 INDICES INCISED;" +
+        /* 243 */ "2 TILLING LILTING;" +
+        /* 244 */ "2 PRINCES PINCERS;" +
+        /* 245 */ "2 IRONIES NOISIER;" +
+        /* 246 */ "2 RETURNS TURNERS;" +
+        /* 247 */ "2 BASTION OBTAINS;" +
+        /* 248 */ "2 DORMANT MORDANT;" +
+        /* 249 */ "2 INTENDS INDENTS;" +
+        /* 250 */ "2 HOSTILE HOLIEST;" +
+        /* 251 */ "2 LEOPARD PAROLED;" +
+        /* 252 */ "2 WONDERS DOWNERS;" +
+        /* 253 */ "2 TENSION INTONES;" +
+        /* 254 */ "2 RODENTS SNORTED;" +
+        /* 255 */ "2 PRESSED DEPRESS;" +
+        /* 256 */ "2 SERFDOM DEFORMS;" +
+        /* 257 */ "2 SOUNDER RESOUND;" +
+        /* 258 */ "2 REUNITE UTERINE RETINUE;" +
+        /* 259 */ "2 OPTICAL CAPITOL TOPICAL;" +
+        /* 260 */ "2 SMILEYS MESSILY;" +
+        /* 261 */ "2 DIGNITY TIDYING;" +
+        /* 262 */ "2 BLASTER STABLER;" +
+        /* 263 */ "2 MIGRATE RAGTIME;" +
+        /* 264 */ "2 LANGUID LAUDING;" +
+        /* 265 */ "2 DISSING SIDINGS;" +
+        /* 266 */ "2 SLUMBER RUMBLES LUMBERS;" +
+        /* 267 */ "2 PURSUED USURPED;" +
+        /* 268 */ "2 HEADERS ADHERES SHEARED;" +
+        /* 269 */ "2 BLISTER BRISTLE;" +
+        /* 270 */ "2 SHRINES SHINERS;" +
+        /* 271 */ "2 ROUSING SOURING;" +
+        /* 272 */ "2 DISHING SHINDIG;" +
+        /* 273 */ "2 LOUDEST TOUSLED;" +
+        /* 274 */ "2 TIMBERS TIMBRES;" +
+        /* 275 */ "2 CLIENTS STENCIL;" +
+        /* 276 */ "2 LEARNER RELEARN;" +
+        /* 277 */ "2 RESPOND PONDERS;" +
+        /* 278 */ "2 RAISING ARISING AIRINGS;" +
+        /* 279 */ "2 THREATS SHATTER HATTERS;" +
+        /* 280 */ "3 SLAVERS SERVALS SALVERS;" +
+        /* 281 */ "3 SERVILE RELIVES REVILES LEVIERS;" +
+        /* 282 */ "3 ENIGMAS SEAMING GAMINES;" +
+        /* 283 */ "3 DREAMER REARMED;" +
+        /* 284 */ "3 TRANCES RECANTS CANTERS SCANTER;" +
+        /* 285 */ "3 RATINGS STARING GASTRIN GRATINS;" +
+        /* 286 */ "3 ASTRIDE TIRADES DIASTER DISRATE STAIDER;" +
+        /* 287 */ "3 HUSTLES SLEUTHS LUSHEST;" +
+        /* 288 */ "3 MARSHES SMASHER MASHERS SHMEARS;" +
+        /* 289 */ "3 DIVERSE REVISED DERIVES DEVISER;" +
+        /* 290 */ "3 RACKETS STACKER RESTACK TACKERS;" +
         /* 291 */ "3 BLUSTER BUTLERS SUBTLER BUSTLER;" +
         /* 292 */ "3 GARTERS GRATERS GARRETS;" +
         /* 293 */ "3 REPORTS PORTERS PRESORT PRETORS;" +
@@ -1263,153 +1263,153 @@ public static partial class LevelsParameters
         /* 297 */ "3 QUIETER REQUITE;" +
         /* 298 */ "3 REALIST RETAILS SALTIRE SALTIER SLATIER;" +
         /* 299 */ "3 FREEING REEFING FEIGNER;" +
-        /* 300 */ "1 LENDERS SLENDER;" +
-        /* 301 */ "1 RECTIFY CERTIFY;" +
-        /* 302 */ "1 FIGHTER FREIGHT;" +
-        /* 303 */ "1 PATROLS PORTALS;" +
-        /* 304 */ "1 TRADERS STARRED;" +
-        /* 305 */ "1 OUTSIDE TEDIOUS;" +
-        /* 306 */ "1 PRINTER REPRINT;" +
-        /* 307 */ "1 LICENSE SILENCE;" +
-        /* 308 */ "1 LEADERS DEALERS;" +
-        /* 309 */ "1 CLEARED DECLARE;" +
-        /* 310 */ "1 MONSTER MENTORS;" +
-        /* 311 */ "1 DEFIANT FAINTED;" +
-        /* 312 */ "1 TRIMMED MIDTERM;" +
-        /* 313 */ "1 PROTEIN POINTER;" +
-        /* 314 */ "1 OUTLOOK LOOKOUT;" +
-        /* 315 */ "1 AUCTION CAUTION;" +
-        /* 316 */ "1 STARTER RESTART;" +
-        /* 317 */ "1 DESERVE SEVERED;" +
-        /* 318 */ "1 GENERAL ENLARGE;" +
-        /* 319 */ "1 CIRCLES CLERICS;" +
-        /* 320 */ "1 DISEASE SEASIDE;" +
-        /* 321 */ "1 BLOWING BOWLING;" +
-        /* 322 */ "1 REVIEWS VIEWERS;" +
-        /* 323 */ "1 FEELING FLEEING;" +
-        /* 324 */ "1 CHASING CASHING;" +
-        /* 325 */ "1 DESSERT DESERTS;" +
-        /* 326 */ "1 PROCESS CORPSES;" +
+        /* 300 */ "1 DELIGHT LIGHTED;" +
+        /* 301 */ "1 LEAKING LINKAGE;" +
+        /* 302 */ "1 QUERIES ESQUIRE;" +
+        /* 303 */ "1 TOASTER ROTATES;" +
+        /* 304 */ "1 LENDERS SLENDER;" +
+        /* 305 */ "1 DENSITY DESTINY;" +
+        /* 306 */ "1 FIGHTER FREIGHT;" +
+        /* 307 */ "1 TRADERS STARRED;" +
+        /* 308 */ "1 OUTSIDE TEDIOUS;" +
+        /* 309 */ "1 PRINTER REPRINT;" +
+        /* 310 */ "1 LEADERS DEALERS;" +
+        /* 311 */ "1 CLEARED DECLARE;" +
+        /* 312 */ "1 MONSTER MENTORS;" +
+        /* 313 */ "1 DEFIANT FAINTED;" +
+        /* 314 */ "1 TRIMMED MIDTERM;" +
+        /* 315 */ "1 PROTEIN POINTER;" +
+        /* 316 */ "1 AUCTION CAUTION;" +
+        /* 317 */ "1 STARTER RESTART;" +
+        /* 318 */ "1 DESERVE SEVERED;" +
+        /* 319 */ "1 GENERAL ENLARGE;" +
+        /* 320 */ "1 CIRCLES CLERICS;" +
+        /* 321 */ "1 DISEASE SEASIDE;" +
+        /* 322 */ "1 BLOWING BOWLING;" +
+        /* 323 */ "1 REVIEWS VIEWERS;" +
+        /* 324 */ "1 FEELING FLEEING;" +
+        /* 325 */ "1 CHASING CASHING;" +
+        /* 326 */ "1 DESSERT DESERTS;" +
         /* 327 */ "1 UNNAMED MUNDANE;" +
         /* 328 */ "1 FORESTS FOSTERS;" +
         /* 329 */ "1 REMARKS MARKERS;" +
-        /* 330 */ "2 THREATS SHATTER HATTERS;" +
-        /* 331 */ "2 LISTING SILTING TILINGS;" +
-        /* 332 */ "2 SLIPPER RIPPLES;" +
-        /* 333 */ "2 CAVERNS CRAVENS;" +
-        /* 334 */ "2 CRUELTY CUTLERY;" +
-        /* 335 */ "2 MEETING TEEMING;" +
-        /* 336 */ "2 MORAINE ROMAINE;" +
-        /* 337 */ "2 BLAMING LAMBING AMBLING;" +
+        /* 330 */ "2 LISTING SILTING TILINGS;" +
+        /* 331 */ "2 CAVERNS CRAVENS;" +
+        /* 332 */ "2 PILINGS LISPING;" +
+        /* 333 */ "2 CRUELTY CUTLERY;" +
+        /* 334 */ "2 MEETING TEEMING;" +
+        /* 335 */ "2 MORAINE ROMAINE;" +
+        /* 336 */ "2 BLAMING LAMBING AMBLING;" +
+        /* 337 */ "2 PLEASES ELAPSES;" +
         /* 338 */ "2 STOCKED DOCKETS;" +
         /* 339 */ "2 TERRACE CATERER RETRACE;" +
-        /* 340 */ "2 RESTING STINGER;" +
-        /* 341 */ "2 NETTING TENTING;" +
-        /* 342 */ "2 TREFOIL LOFTIER;" +
-        /* 343 */ "2 RUSTLED STRUDEL;" +
-        /* 344 */ "2 SINGERS RESIGNS INGRESS SIGNERS;" +
-        /* 345 */ "2 STALKER TALKERS;" +
-        /* 346 */ "2 EMIRATE EMERITA MEATIER;" +
-        /* 347 */ "2 SELLOUT OUTSELL;" +
-        /* 348 */ "2 TRAILED TRIALED;" +
-        /* 349 */ "2 PRAYERS SPRAYER;" +
-        /* 350 */ "2 CARGOES CORSAGE;" +
-        /* 351 */ "2 KITCHEN THICKEN;" +
-        /* 352 */ "2 TRAINER TERRAIN RETRAIN;" +
-        /* 353 */ "2 FEEDING FEIGNED;" +
-        /* 354 */ "2 DETAILS DILATES;" +
-        /* 355 */ "2 DELIVER REVILED RELIVED;" +
-        /* 356 */ "2 HITTING TITHING;" +
-        /* 357 */ "2 WISHERS SWISHER;" +
-        /* 358 */ "2 BREATHS BATHERS;" +
-        /* 359 */ "2 TENURED DENTURE;" +
-        /* 360 */ "2 CHOLERA CHORALE;" +
-        /* 361 */ "2 WORKERS REWORKS;" +
-        /* 362 */ "2 TRAILER RETRIAL;" +
-        /* 363 */ "2 DECREES RECEDES;" +
-        /* 364 */ "2 TELLERS RETELLS;" +
-        /* 365 */ "2 CAMPERS SCAMPER;" +
-        /* 366 */ "2 SERIALS AIRLESS;" +
-        /* 367 */ "2 RHODIUM HUMIDOR;" +
-        /* 368 */ "2 EDITING IGNITED DIETING;" +
-        /* 369 */ "2 SOLDIER SOLIDER;" +
-        /* 370 */ "2 MISSILE SIMILES;" +
-        /* 371 */ "2 SELLERS RESELLS;" +
-        /* 372 */ "2 LARGELY GALLERY ALLERGY REGALLY;" +
-        /* 373 */ "2 DESIRED RESIDED DERIDES;" +
-        /* 374 */ "2 DIVERGE GRIEVED;" +
-        /* 375 */ "2 SHOPPER HOPPERS;" +
-        /* 376 */ "2 MASCARA MARACAS;" +
-        /* 377 */ "2 BESEECH BEECHES;" +
-        /* 378 */ "2 THRONES SHORTEN HORNETS;" +
+        /* 340 */ "2 NETTING TENTING;" +
+        /* 341 */ "2 TREFOIL LOFTIER;" +
+        /* 342 */ "2 RUSTLED STRUDEL;" +
+        /* 343 */ "2 SINGERS RESIGNS INGRESS SIGNERS;" +
+        /* 344 */ "2 STALKER TALKERS;" +
+        /* 345 */ "2 EMIRATE EMERITA MEATIER;" +
+        /* 346 */ "2 SELLOUT OUTSELL;" +
+        /* 347 */ "2 TRAILED TRIALED;" +
+        /* 348 */ "2 PRAYERS SPRAYER;" +
+        /* 349 */ "2 CARGOES CORSAGE;" +
+        /* 350 */ "2 TRAINER TERRAIN RETRAIN;" +
+        /* 351 */ "2 FEEDING FEIGNED;" +
+        /* 352 */ "2 DETAILS DILATES;" +
+        /* 353 */ "2 DELIVER REVILED RELIVED;" +
+        /* 354 */ "2 HITTING TITHING;" +
+        /* 355 */ "2 WISHERS SWISHER;" +
+        /* 356 */ "2 BREATHS BATHERS;" +
+        /* 357 */ "2 TENURED DENTURE;" +
+        /* 358 */ "2 CHOLERA CHORALE;" +
+        /* 359 */ "2 WORKERS REWORKS;" +
+        /* 360 */ "2 TRAILER RETRIAL;" +
+        /* 361 */ "2 DECREES RECEDES;" +
+        /* 362 */ "2 TELLERS RETELLS;" +
+        /* 363 */ "2 CAMPERS SCAMPER;" +
+        /* 364 */ "2 SERIALS AIRLESS;" +
+        /* 365 */ "2 RHODIUM HUMIDOR;" +
+        /* 366 */ "2 EDITING IGNITED DIETING;" +
+        /* 367 */ "2 SOLDIER SOLIDER;" +
+        /* 368 */ "2 MISSILE SIMILES;" +
+        /* 369 */ "2 SELLERS RESELLS;" +
+        /* 370 */ "2 LARGELY GALLERY ALLERGY REGALLY;" +
+        /* 371 */ "2 DESIRED RESIDED DERIDES;" +
+        /* 372 */ "2 DIVERGE GRIEVED;" +
+        /* 373 */ "2 SEVERAL REVEALS LEAVERS;" +
+        /* 374 */ "2 MASCARA MARACAS;" +
+        /* 375 */ "2 BESEECH BEECHES;" +
+        /* 376 */ "2 RESORTS ROSTERS SORTERS;" +
+        /* 377 */ "2 THRONES SHORTEN HORNETS;" +
+        /* 378 */ "2 PARCELS SCALPER PLACERS CARPELS;" +
         /* 379 */ "2 ARMPITS IMPARTS;" +
-        /* 380 */ "2 ENSURED ENDURES;" +
-        /* 381 */ "2 ACCUSER ACCRUES;" +
-        /* 382 */ "2 DIATOMS MASTOID;" +
-        /* 383 */ "2 PRECISE RECIPES PIERCES;" +
-        /* 384 */ "2 REDNESS SENDERS;" +
-        /* 385 */ "2 ATTUNED TAUNTED;" +
-        /* 386 */ "2 RENTERS STERNER;" +
-        /* 387 */ "2 OVERALL ALLOVER;" +
-        /* 388 */ "2 SPUTTER PUTTERS;" +
-        /* 389 */ "2 OPENERS REOPENS;" +
-        /* 390 */ "2 BRIBING RIBBING;" +
-        /* 391 */ "2 TRANSOM MATRONS;" +
-        /* 392 */ "2 DILUTES DUELIST;" +
-        /* 393 */ "2 CLASPED SCALPED;" +
-        /* 394 */ "2 BIZARRE BRAZIER;" +
-        /* 395 */ "2 OVERLAY LAYOVER;" +
-        /* 396 */ "2 LAYERED RELAYED;" +
-        /* 397 */ "2 CHOKING HOCKING;" +
-        /* 398 */ "2 LENTILS LINTELS;" +
-        /* 399 */ "2 CRIMSON MICRONS;" +
-        /* 400 */ "2 MINUTES MINUETS;" +
-        /* 401 */ "2 SMITTEN MITTENS;" +
-        /* 402 */ "2 FILLERS REFILLS;" +
-        /* 403 */ "2 KINSHIP PINKISH;" +
-        /* 404 */ "2 RESPECT SPECTER SCEPTER;" +
-        /* 405 */ "2 STROKES STOKERS;" +
-        /* 406 */ "2 PLASTER STAPLER;" +
-        /* 407 */ "2 TAPERED PREDATE;" +
-        /* 408 */ "2 FLOWING WOLFING FOWLING;" +
-        /* 409 */ "2 PLATTER PRATTLE;" +
-        /* 410 */ "2 LIMITED DELIMIT;" +
-        /* 411 */ "2 ANNOYED ANODYNE;" +
-        /* 412 */ "2 CASINOS CAISSON;" +
-        /* 413 */ "2 SHORING HORSING;" +
-        /* 414 */ "2 ACTIONS CATIONS;" +
-        /* 415 */ "2 SHALLOW HALLOWS;" +
-        /* 416 */ "2 MINGLED MELDING;" +
-        /* 417 */ "2 NOWHERE WHEREON;" +
-        /* 418 */ "2 SLANDER SNARLED;" +
-        /* 419 */ "2 POSTMAN TAMPONS;" +
-        /* 420 */ "2 CARPETS SPECTRA PRECAST;" +
-        /* 421 */ "2 MARBLED RAMBLED;" +
-        /* 422 */ "2 PRESENT SERPENT REPENTS;" +
-        /* 423 */ "2 WITHERS WRITHES;" +
-        /* 424 */ "2 SUNRISE INSURES;" +
-        /* 425 */ "2 INVERTS STRIVEN;" +
-        /* 426 */ "2 PHRASES SHAPERS SERAPHS;" +
-        /* 427 */ "2 LACTOSE LOCATES;" +
-        /* 428 */ "2 RASCALS SCALARS LASCARS;" +
-        /* 429 */ "2 WAGERED RAGWEED;" +
-        /* 430 */ "2 SLASHES HASSLES;" +
-        /* 431 */ "2 CONDORS CORDONS;" +
-        /* 432 */ "2 SCUTTLE CUTLETS;" +
-        /* 433 */ "2 MARTENS SMARTEN;" +
-        /* 434 */ "2 FARMERS FRAMERS;" +
-        /* 435 */ "2 SHEARER HEARERS;" +
-        /* 436 */ "2 SLASHED HASSLED;" +
-        /* 437 */ "2 FROSTED DEFROST;" +
-        /* 438 */ "2 BOTTLED BLOTTED;" +
-        /* 439 */ "2 LEADING DEALING ALIGNED;" +
-        /* 440 */ "2 INDULGE DUELING ELUDING;" +
-        /* 441 */ "2 SPOONED SNOOPED;" +
-        /* 442 */ "2 NAGGING GANGING;" +
-        /* 443 */ "2 LETTERS SETTLER TRESTLE;" +
-        /* 444 */ "2 CHAGRIN ARCHING;" +
-        /* 445 */ "2 SEDUCED DEDUCES;" +
-        /* 446 */ "2 FIELDER REFILED DEFILER;" +
+        /* 380 */ "2 FIELDED DEFILED;" +
+        /* 381 */ "2 ENSURED ENDURES;" +
+        /* 382 */ "2 ACCUSER ACCRUES;" +
+        /* 383 */ "2 DIATOMS MASTOID;" +
+        /* 384 */ "2 PRECISE RECIPES PIERCES;" +
+        /* 385 */ "2 REDNESS SENDERS;" +
+        /* 386 */ "2 ATTUNED TAUNTED;" +
+        /* 387 */ "2 RENTERS STERNER;" +
+        /* 388 */ "2 OVERALL ALLOVER;" +
+        /* 389 */ "2 RELATED ALTERED ALERTED TREADLE;" +
+        /* 390 */ "2 SPUTTER PUTTERS;" +
+        /* 391 */ "2 OPENERS REOPENS;" +
+        /* 392 */ "2 BRIBING RIBBING;" +
+        /* 393 */ "2 TRANSOM MATRONS;" +
+        /* 394 */ "2 DILUTES DUELIST;" +
+        /* 395 */ "2 CLASPED SCALPED;" +
+        /* 396 */ "2 OVERLAY LAYOVER;" +
+        /* 397 */ "2 LAYERED RELAYED;" +
+        /* 398 */ "2 CHOKING HOCKING;" +
+        /* 399 */ "2 SKATING STAKING TASKING TAKINGS;" +
+        /* 400 */ "2 LENTILS LINTELS;" +
+        /* 401 */ "2 CRIMSON MICRONS;" +
+        /* 402 */ "2 MINUTES MINUETS;" +
+        /* 403 */ "2 SMITTEN MITTENS;" +
+        /* 404 */ "2 FILLERS REFILLS;" +
+        /* 405 */ "2 INROADS ORDAINS;" +
+        /* 406 */ "2 KINSHIP PINKISH;" +
+        /* 407 */ "2 RESPECT SPECTER SCEPTER;" +
+        /* 408 */ "2 STROKES STOKERS;" +
+        /* 409 */ "2 PLASTER STAPLER;" +
+        /* 410 */ "2 TAPERED PREDATE;" +
+        /* 411 */ "2 FLOWING WOLFING FOWLING;" +
+        /* 412 */ "2 PLATTER PRATTLE;" +
+        /* 413 */ "2 LIMITED DELIMIT;" +
+        /* 414 */ "2 ANNOYED ANODYNE;" +
+        /* 415 */ "2 CASINOS CAISSON;" +
+        /* 416 */ "2 SHORING HORSING;" +
+        /* 417 */ "2 ACTIONS CATIONS;" +
+        /* 418 */ "2 SHALLOW HALLOWS;" +
+        /* 419 */ "2 MINGLED MELDING;" +
+        /* 420 */ "2 NOWHERE WHEREON;" +
+        /* 421 */ "2 CRATERS TRACERS CARTERS;" +
+        /* 422 */ "2 CRUSTED CRUDEST;" +
+        /* 423 */ "2 SLANDER SNARLED;" +
+        /* 424 */ "2 POSTMAN TAMPONS;" +
+        /* 425 */ "2 MARBLED RAMBLED;" +
+        /* 426 */ "2 PRESENT SERPENT REPENTS;" +
+        /* 427 */ "2 WITHERS WRITHES;" +
+        /* 428 */ "2 SUNRISE INSURES;" +
+        /* 429 */ "2 INVERTS STRIVEN;" +
+        /* 430 */ "2 PHRASES SHAPERS SERAPHS;" +
+        /* 431 */ "2 LACTOSE LOCATES;" +
+        /* 432 */ "2 WAGERED RAGWEED;" +
+        /* 433 */ "2 CONDORS CORDONS;" +
+        /* 434 */ "2 SCUTTLE CUTLETS;" +
+        /* 435 */ "2 MARTENS SMARTEN;" +
+        /* 436 */ "2 SHEARER HEARERS;" +
+        /* 437 */ "2 SLASHED HASSLED;" +
+        /* 438 */ "2 FROSTED DEFROST;" +
+        /* 439 */ "2 BOTTLED BLOTTED;" +
+        /* 440 */ "2 LEADING DEALING ALIGNED;" +
+        /* 441 */ "2 INDULGE DUELING ELUDING;" +
+        /* 442 */ "2 SPOONED SNOOPED;" +
+        /* 443 */ "2 NAGGING GANGING;" +
+        /* 444 */ "2 LETTERS SETTLER TRESTLE;" +
+        /* 445 */ "2 CHAGRIN ARCHING;" +
+        /* 446 */ "2 SEDUCED DEDUCES;" +
         /* 447 */ "2 COSPLAY CALYPSO;" +
         /* 448 */ "2 TRUFFLE FRETFUL;" +
         /* 449 */ "2 TIMINGS MISTING SMITING;" +
@@ -1427,15 +1427,15 @@ public static partial class LevelsParameters
         /* 461 */ "3 REALITY IRATELY TEARILY;" +
         /* 462 */ "3 REBOUND BOUNDER;" +
         /* 463 */ "3 SCORERS CROSSER RECROSS;" +
-        /* 464 */ "3 SEALERS RESALES EARLESS LEASERS RESEALS;" +
-        /* 465 */ "3 REGIONS IGNORES SIGNORE ERINGOS;" +
-        /* 466 */ "3 REWARDS DRAWERS WARDERS REDRAWS;" +
-        /* 467 */ "3 RELATES STEALER REALEST ELATERS;" +
-        /* 468 */ "3 NITRATE TERTIAN NATTIER;" +
-        /* 469 */ "3 ESTROUS SOUREST OUSTERS TUSSORE;" +
-        /* 470 */ "3 TETANUS ATTUNES TAUTENS;" +
-        /* 471 */ "3 LASTING SALTING SLATING STALING;" +
-        /* 472 */ "3 NATIONS ANOINTS;" +
+        /* 464 */ "3 ABLEIST STABILE ASTILBE ALBITES;" +
+        /* 465 */ "3 SEALERS RESALES EARLESS LEASERS RESEALS;" +
+        /* 466 */ "3 REGIONS IGNORES SIGNORE ERINGOS;" +
+        /* 467 */ "3 REWARDS DRAWERS WARDERS REDRAWS;" +
+        /* 468 */ "3 RELATES STEALER REALEST ELATERS;" +
+        /* 469 */ "3 NITRATE TERTIAN NATTIER;" +
+        /* 470 */ "3 ESTROUS SOUREST OUSTERS TUSSORE;" +
+        /* 471 */ "3 TETANUS ATTUNES TAUTENS;" +
+        /* 472 */ "3 LASTING SALTING SLATING STALING;" +
         /* 473 */ "3 CUTTERS SCUTTER CURTEST;" +
         /* 474 */ "3 DEFEATS FEASTED DEAFEST;" +
         /* 475 */ "3 PLAYERS PARSLEY REPLAYS PARLEYS SPARELY;" +
@@ -1463,45 +1463,45 @@ public static partial class LevelsParameters
         /* 497 */ "3 SECURED REDUCES RESCUED RECUSED SEDUCER;" +
         /* 498 */ "3 LINEUPS LUPINES SPINULE;" +
         /* 499 */ "3 PARTIES PASTIER PIRATES TRAIPSE PIASTER PIASTRE PRATIES PAIREST;" +
-        /* 500 */ "1 FARMING FRAMING;" +
-        /* 501 */ "1 DRESSER REDRESS;" +
-        /* 502 */ "1 CRAVING CARVING;" +
-        /* 503 */ "1 DESIRES RESIDES;" +
-        /* 504 */ "1 DENSITY DESTINY;" +
-        /* 505 */ "1 CRIPPLE CLIPPER;" +
-        /* 506 */ "2 COMPILE POLEMIC;" +
-        /* 507 */ "2 UPHOLDS HOLDUPS;" +
-        /* 508 */ "2 BLUSHES BUSHELS;" +
-        /* 509 */ "2 RAINING INGRAIN;" +
-        /* 510 */ "2 MORTISE MOISTER;" +
-        /* 511 */ "2 KEENING KNEEING;" +
-        /* 512 */ "2 BROADER BOARDER;" +
-        /* 513 */ "2 WHEELED WHEEDLE;" +
-        /* 514 */ "2 SMILEYS MESSILY;" +
-        /* 515 */ "2 SINGLET TINGLES GLISTEN;" +
-        /* 516 */ "2 PILINGS LISPING;" +
-        /* 517 */ "2 PLEASES ELAPSES;" +
-        /* 518 */ "2 RECALLS CALLERS CELLARS SCLERAL;" +
-        /* 519 */ "2 DEMANDS MADDENS;" +
-        /* 520 */ "2 SEVERAL REVEALS LEAVERS;" +
-        /* 521 */ "2 RESORTS ROSTERS SORTERS;" +
-        /* 522 */ "2 PARCELS SCALPER PLACERS CARPELS;" +
-        /* 523 */ "2 FIELDED DEFILED;" +
-        /* 524 */ "2 RELATED ALTERED ALERTED TREADLE;" +
-        /* 525 */ "2 SKATING STAKING TASKING TAKINGS;" +
-        /* 526 */ "2 HUSTLER HURTLES;" +
-        /* 527 */ "2 INROADS ORDAINS;" +
-        /* 528 */ "2 CRATERS TRACERS CARTERS;" +
-        /* 529 */ "2 CRUSTED CRUDEST;" +
-        /* 530 */ "2 RESTFUL FLUSTER;" +
+        /* 500 */ "1 RECTIFY CERTIFY;" +
+        /* 501 */ "1 PATROLS PORTALS;" +
+        /* 502 */ "1 LICENSE SILENCE;" +
+        /* 503 */ "1 OUTLOOK LOOKOUT;" +
+        /* 504 */ "1 CRIPPLE CLIPPER;" +
+        /* 505 */ "1 PROCESS CORPSES;" +
+        /* 506 */ "2 SOLICIT COLITIS;" +
+        /* 507 */ "2 OUTINGS OUSTING;" +
+        /* 508 */ "2 PRAISED DESPAIR DIAPERS ASPIRED;" +
+        /* 509 */ "2 MAGNATE MAGENTA;" +
+        /* 510 */ "2 EVOLVED DEVOLVE;" +
+        /* 511 */ "2 RAINING INGRAIN;" +
+        /* 512 */ "2 KEENING KNEEING;" +
+        /* 513 */ "2 MAIDENS MEDIANS SIDEMAN;" +
+        /* 514 */ "2 WHEELED WHEEDLE;" +
+        /* 515 */ "2 FILTERS LIFTERS TRIFLES;" +
+        /* 516 */ "2 SINGLET TINGLES GLISTEN;" +
+        /* 517 */ "2 SLIPPER RIPPLES;" +
+        /* 518 */ "2 RESTING STINGER;" +
+        /* 519 */ "2 RECALLS CALLERS CELLARS SCLERAL;" +
+        /* 520 */ "2 KITCHEN THICKEN;" +
+        /* 521 */ "2 DEMANDS MADDENS;" +
+        /* 522 */ "2 SHOPPER HOPPERS;" +
+        /* 523 */ "2 BIZARRE BRAZIER;" +
+        /* 524 */ "2 HUSTLER HURTLES;" +
+        /* 525 */ "2 CARPETS SPECTRA PRECAST;" +
+        /* 526 */ "2 RESTFUL FLUSTER;" +
+        /* 527 */ "2 RASCALS SCALARS LASCARS;" +
+        /* 528 */ "2 SLASHES HASSLES;" +
+        /* 529 */ "2 FARMERS FRAMERS;" +
+        /* 530 */ "2 FIELDER REFILED DEFILER;" +
         /* 531 */ "2 REPRISE RESPIRE;" +
         /* 532 */ "3 CITRINE NERITIC INCITER CRINITE;" +
         /* 533 */ "3 POSTURE TROUPES PETROUS POUTERS SEPTUOR SPOUTER;" +
         /* 534 */ "3 SEATING TEASING EASTING GENISTA EATINGS INGESTA;" +
-        /* 535 */ "3 IMPALER PALMIER LEMPIRA IMPEARL PREMIAL;" +
-        /* 536 */ "3 RACKETS STACKER RESTACK TACKERS;" +
+        /* 535 */ "3 ARTISTE TASTIER STRIATE ATTIRES RATITES ARTIEST;" +
+        /* 536 */ "3 IMPALER PALMIER LEMPIRA IMPEARL PREMIAL;" +
         /* 537 */ "3 RETAINS NASTIER RETINAS STAINER RETSINA STEARIN ANTSIER;" +
-        /* 538 */ "3 ABLEIST STABILE ASTILBE ALBITES;" +
+        /* 538 */ "3 NATIONS ANOINTS;" +
         /* 539 */ "3 PRAISER REPAIRS RAPIERS RASPIER PARRIES ASPIRER;";
 
     /// <summary>Levels of EN pack 8, one line per level (index in the comment).</summary>
@@ -1518,244 +1518,244 @@ public static partial class LevelsParameters
         /*   9 */ "1 BLOGGING BOGGLING;" +
         /*  10 */ "1 GUNSHOTS SHOTGUNS;" +
         /*  11 */ "1 PROTEINS POINTERS;" +
-        /*  12 */ "2 SOLITARY ROYALIST;" +
-        /*  13 */ "2 DISTASTE STAIDEST;" +
-        /*  14 */ "2 DEPOSITS TOPSIDES;" +
-        /*  15 */ "2 IMPEDING IMPINGED;" +
-        /*  16 */ "2 BRIGHTEN BERTHING;" +
-        /*  17 */ "2 PHRASING SHARPING;" +
-        /*  18 */ "3 PERVADES DEPRAVES;" +
-        /*  19 */ "3 ATHEISTS HASTIEST;" +
+        /*  12 */ "2 DEPARTED PREDATED;" +
+        /*  13 */ "2 SOLITARY ROYALIST;" +
+        /*  14 */ "2 PLEADING PEDALING;" +
+        /*  15 */ "2 BRIGHTEN BERTHING;" +
+        /*  16 */ "2 PHRASING SHARPING;" +
+        /*  17 */ "2 MURDERED DEMURRED;" +
+        /*  18 */ "3 ATHEISTS HASTIEST;" +
+        /*  19 */ "3 PIERCERS PRECISER REPRICES;" +
         /*  20 */ "1 DOWNLOAD WOODLAND;" +
         /*  21 */ "1 RESTORED RESORTED;" +
-        /*  22 */ "2 ELECTORS SELECTOR CORSELET;" +
-        /*  23 */ "2 AILMENTS MANLIEST ALIMENTS;" +
-        /*  24 */ "2 ARROGANT TARRAGON;" +
-        /*  25 */ "2 UNDERAGE DUNGAREE;" +
-        /*  26 */ "2 LEGACIES ELEGIACS;" +
-        /*  27 */ "3 GRENADES GRANDEES DERANGES;" +
-        /*  28 */ "3 LIBERALS BALLSIER;" +
-        /*  29 */ "3 SPIRALED LIPREADS;" +
+        /*  22 */ "2 ARROGANT TARRAGON;" +
+        /*  23 */ "2 UNDERAGE DUNGAREE;" +
+        /*  24 */ "2 RESTRICT STRICTER CRITTERS;" +
+        /*  25 */ "2 COUNTERS RECOUNTS CONSTRUE TROUNCES;" +
+        /*  26 */ "2 OUTLOOKS LOOKOUTS;" +
+        /*  27 */ "3 OBLATION BOLTONIA LOBATION;" +
+        /*  28 */ "3 LISTENED ENLISTED TINSELED;" +
+        /*  29 */ "3 GERMINAL MALINGER MALIGNER;" +
         /*  30 */ "1 DIRECTOR CREDITOR;" +
         /*  31 */ "1 PRODUCER PROCURED;" +
-        /*  32 */ "2 COUNTERS RECOUNTS CONSTRUE TROUNCES;" +
-        /*  33 */ "2 DRAINAGE GARDENIA;" +
-        /*  34 */ "2 VENERATE ENERVATE;" +
-        /*  35 */ "2 RELIABLY BLEARILY;" +
-        /*  36 */ "2 ESOTERIC COTERIES;" +
-        /*  37 */ "3 GRANDEST DRAGNETS;" +
-        /*  38 */ "3 ERUPTING REPUTING;" +
-        /*  39 */ "3 CANISTER CISTERNA SCANTIER;" +
+        /*  32 */ "2 VENERATE ENERVATE;" +
+        /*  33 */ "2 INDULGED DELUDING;" +
+        /*  34 */ "2 BREASTED DEBATERS;" +
+        /*  35 */ "2 PATTERNS TRANSEPT;" +
+        /*  36 */ "2 SLINGING SINGLING;" +
+        /*  37 */ "3 ASSAYING GAINSAYS;" +
+        /*  38 */ "3 DOWNSIDE DISOWNED DISENDOW;" +
+        /*  39 */ "3 DOUBTERS REDOUBTS OBTRUDES;" +
         /*  40 */ "1 MASTERED STREAMED;" +
         /*  41 */ "1 TEACHING CHEATING;" +
         /*  42 */ "1 RESOURCE RECOURSE;" +
-        /*  43 */ "2 INDULGED DELUDING;" +
-        /*  44 */ "2 EMANATES MANATEES;" +
-        /*  45 */ "2 ARRESTED SERRATED RETREADS;" +
-        /*  46 */ "2 REPLICAS CALIPERS SPIRACLE;" +
-        /*  47 */ "2 PATTERNS TRANSEPT;" +
-        /*  48 */ "3 ASSAYING GAINSAYS;" +
-        /*  49 */ "3 DEVISERS DISSERVE DISSEVER;" +
+        /*  43 */ "2 EMIRATES STEAMIER;" +
+        /*  44 */ "2 SETTLERS TRESTLES;" +
+        /*  45 */ "2 TRUMPETS STRUMPET;" +
+        /*  46 */ "2 UNHORSED ENSHROUD;" +
+        /*  47 */ "2 CLIPPERS CRIPPLES;" +
+        /*  48 */ "3 IGNITERS STINGIER RESITING;" +
+        /*  49 */ "3 INDICATE ACTINIDE CTENIDIA;" +
         /*  50 */ "1 BLISTERS BRISTLES;" +
         /*  51 */ "1 NITROGEN RINGTONE;" +
-        /*  52 */ "2 SLINGING SINGLING;" +
-        /*  53 */ "2 EMIRATES STEAMIER;" +
-        /*  54 */ "2 DECIPHER CIPHERED;" +
-        /*  55 */ "2 TRUMPETS STRUMPET;" +
-        /*  56 */ "2 COBBLERS CLOBBERS;" +
-        /*  57 */ "2 CLIPPERS CRIPPLES;" +
-        /*  58 */ "3 ROWDIEST WORDIEST;" +
-        /*  59 */ "3 DOUBTERS REDOUBTS OBTRUDES;" +
+        /*  52 */ "2 PORTIONS POSITRON SORPTION;" +
+        /*  53 */ "2 TINGLING GLINTING;" +
+        /*  54 */ "2 PRINTERS SPRINTER REPRINTS;" +
+        /*  55 */ "2 PRETTIER PRETERIT;" +
+        /*  56 */ "2 SNOOPING SPOONING;" +
+        /*  57 */ "2 PLEASING ELAPSING;" +
+        /*  58 */ "3 ESTIMATE MEATIEST TEATIMES;" +
+        /*  59 */ "3 TRAINERS RESTRAIN STRAINER TERRAINS RETRAINS;" +
         /*  60 */ "1 REGIMENT METERING;" +
         /*  61 */ "1 MARGINAL ALARMING;" +
-        /*  62 */ "1 ROASTING ORGANIST;" +
-        /*  63 */ "2 PORTIONS POSITRON SORPTION;" +
-        /*  64 */ "2 PRETTIER PRETERIT;" +
-        /*  65 */ "2 BREADING BEARDING;" +
-        /*  66 */ "2 PLEASING ELAPSING;" +
-        /*  67 */ "2 LEOTARDS LODESTAR;" +
-        /*  68 */ "2 CASUALLY CAUSALLY;" +
-        /*  69 */ "2 HUNGOVER OVERHUNG;" +
-        /*  70 */ "2 MONTAGES MEGATONS MAGNETOS;" +
-        /*  71 */ "2 MINDLESS MILDNESS;" +
-        /*  72 */ "2 RESIDUES REISSUED;" +
-        /*  73 */ "2 SELLOUTS OUTSELLS;" +
-        /*  74 */ "2 RESPECTS SPECTERS SCEPTERS;" +
-        /*  75 */ "2 KITCHENS THICKENS;" +
-        /*  76 */ "3 TRAINERS RESTRAIN STRAINER TERRAINS RETRAINS;" +
-        /*  77 */ "3 DISPERSE PRESIDES DESPISER;" +
-        /*  78 */ "3 REGARDED REGRADED DEGRADER;" +
-        /*  79 */ "3 RUTHLESS HUSTLERS HURTLESS;" +
-        /*  80 */ "1 PREDICTS SCRIPTED;" +
-        /*  81 */ "1 CHARMING MARCHING;" +
-        /*  82 */ "1 RELATION ORIENTAL;" +
-        /*  83 */ "2 WRESTING STREWING;" +
-        /*  84 */ "2 FORENSIC CONIFERS;" +
-        /*  85 */ "2 PREMISED SIMPERED;" +
-        /*  86 */ "2 COASTERS COARSEST;" +
-        /*  87 */ "2 SAUSAGES ASSUAGES;" +
-        /*  88 */ "2 CENSORED ENCODERS SECONDER;" +
-        /*  89 */ "2 HUNTSMAN MANHUNTS;" +
-        /*  90 */ "2 SPILLAGE PILLAGES;" +
-        /*  91 */ "2 OVERDOSE OVERDOES;" +
-        /*  92 */ "2 HEARTIER EARTHIER;" +
-        /*  93 */ "2 EMBRACED CAMBERED;" +
-        /*  94 */ "2 BERATING REBATING;" +
-        /*  95 */ "2 ADJUSTER READJUST;" +
-        /*  96 */ "3 REPLACES PERCALES;" +
-        /*  97 */ "3 LEARNERS RELEARNS;" +
-        /*  98 */ "3 ALTRUISM MURALIST ULTRAISM;" +
-        /*  99 */ "3 RELATING INTEGRAL TRIANGLE ALTERING ALERTING;" +
-        /* 100 */ "1 GRADIENT TREADING;" +
-        /* 101 */ "1 RESERVES REVERSES;" +
-        /* 102 */ "1 REACTION CREATION;" +
-        /* 103 */ "1 COMPILED COMPLIED;" +
-        /* 104 */ "1 TAKEOVER OVERTAKE;" +
-        /* 105 */ "1 GROUNDED UNDERDOG;" +
-        /* 106 */ "1 DISCOVER DIVORCES;" +
-        /* 107 */ "1 GENERATE TEENAGER;" +
-        /* 108 */ "1 AUCTIONS CAUTIONS;" +
+        /*  62 */ "1 PREDICTS SCRIPTED;" +
+        /*  63 */ "2 REPLACED PARCELED;" +
+        /*  64 */ "2 CASUALLY CAUSALLY;" +
+        /*  65 */ "2 ULTIMATE MUTILATE;" +
+        /*  66 */ "2 HUNGOVER OVERHUNG;" +
+        /*  67 */ "2 MONTAGES MEGATONS MAGNETOS;" +
+        /*  68 */ "2 MINDLESS MILDNESS;" +
+        /*  69 */ "2 CILANTRO CONTRAIL;" +
+        /*  70 */ "2 SPELLERS RESPELLS;" +
+        /*  71 */ "2 FOSTERED FORESTED DEFOREST;" +
+        /*  72 */ "2 BRISKETS BRISKEST;" +
+        /*  73 */ "2 RECEIVED DECEIVER;" +
+        /*  74 */ "2 POSTINGS SIGNPOST;" +
+        /*  75 */ "2 SELLOUTS OUTSELLS;" +
+        /*  76 */ "3 STITCHER CHITTERS RESTITCH;" +
+        /*  77 */ "3 PINHEADS DEANSHIP HEADPINS;" +
+        /*  78 */ "3 STEERING INTEGERS GENTRIES;" +
+        /*  79 */ "3 REGARDED REGRADED DEGRADER;" +
+        /*  80 */ "1 CHARMING MARCHING;" +
+        /*  81 */ "1 RELATION ORIENTAL;" +
+        /*  82 */ "1 GRADIENT TREADING;" +
+        /*  83 */ "2 ANGERING ENRAGING;" +
+        /*  84 */ "2 ROWDIEST WORDIEST;" +
+        /*  85 */ "2 STINGRAY STRAYING;" +
+        /*  86 */ "2 PREMISED SIMPERED;" +
+        /*  87 */ "2 COASTERS COARSEST;" +
+        /*  88 */ "2 ELASTICS SCALIEST;" +
+        /*  89 */ "2 SAUSAGES ASSUAGES;" +
+        /*  90 */ "2 QUARTETS SQUATTER;" +
+        /*  91 */ "2 THINKERS RETHINKS;" +
+        /*  92 */ "2 UNTIMELY MINUTELY;" +
+        /*  93 */ "2 REBUFFED BUFFERED;" +
+        /*  94 */ "2 BIRTHERS REBIRTHS;" +
+        /*  95 */ "2 TRAIPSED RAPIDEST;" +
+        /*  96 */ "3 ENTRAILS LATRINES RATLINES TRENAILS;" +
+        /*  97 */ "3 STEERAGE EAGEREST ETAGERES;" +
+        /*  98 */ "3 PROMISES IMPOSERS SEMIPROS;" +
+        /*  99 */ "3 ALTRUISM MURALIST ULTRAISM;" +
+        /* 100 */ "1 RESERVES REVERSES;" +
+        /* 101 */ "1 REACTION CREATION;" +
+        /* 102 */ "1 COMPILED COMPLIED;" +
+        /* 103 */ "1 TAKEOVER OVERTAKE;" +
+        /* 104 */ "1 GROUNDED UNDERDOG;" +
+        /* 105 */ "1 DISCOVER DIVORCES;" +
+        /* 106 */ "1 GENERATE TEENAGER;" +
+        /* 107 */ "1 AUCTIONS CAUTIONS;" +
+        /* 108 */ "1 STRESSED DESSERTS;" +
         /* 109 */ "1 CLEANERS CLEANSER;" +
         /* 110 */ "1 CREATORS REACTORS;" +
-        /* 111 */ "2 PRETENSE TERPENES PRETEENS;" +
-        /* 112 */ "2 BABBLING BLABBING;" +
-        /* 113 */ "2 FORESTER REFOREST;" +
-        /* 114 */ "2 SLASHING LASHINGS HASSLING;" +
-        /* 115 */ "2 SIDEARMS MISREADS;" +
-        /* 116 */ "2 PRAISING ASPIRING PAIRINGS;" +
-        /* 117 */ "2 DIABETES BEADIEST;" +
-        /* 118 */ "2 CONTAINS SANCTION CANONIST;" +
-        /* 119 */ "2 MIRACLES RECLAIMS CLAIMERS;" +
-        /* 120 */ "2 AVENGERS ENGRAVES;" +
-        /* 121 */ "2 MONETIZE TIMEZONE;" +
-        /* 122 */ "2 STERLING RINGLETS;" +
-        /* 123 */ "2 NEUROSIS RESINOUS;" +
-        /* 124 */ "2 SHOOTERS ORTHOSES SOOTHERS;" +
-        /* 125 */ "2 BESTIARY SYBARITE;" +
-        /* 126 */ "2 DISCOUNT CONDUITS;" +
-        /* 127 */ "2 PANELIST PLAINEST PANTILES;" +
-        /* 128 */ "2 BOGEYMAN MONEYBAG;" +
-        /* 129 */ "2 NEPOTISM PIMENTOS;" +
-        /* 130 */ "2 BLESSING GLIBNESS;" +
-        /* 131 */ "2 OVERCAST OVERACTS;" +
-        /* 132 */ "2 REBOUNDS SUBORNED BOUNDERS;" +
-        /* 133 */ "2 TRAILING TRIALING RINGTAIL;" +
-        /* 134 */ "2 DEPRAVED PERVADED;" +
-        /* 135 */ "2 ATOMIZER AMORTIZE;" +
-        /* 136 */ "2 CROTCHES CROCHETS;" +
-        /* 137 */ "2 DERANGED GARDENED;" +
-        /* 138 */ "2 HANGOVER OVERHANG;" +
-        /* 139 */ "2 EXPECTED EXCEPTED;" +
-        /* 140 */ "2 SPLATTER PLATTERS PRATTLES;" +
-        /* 141 */ "2 BOBBLING BLOBBING;" +
-        /* 142 */ "2 LECTURES CRUELEST;" +
-        /* 143 */ "2 REFUNDED UNDERFED;" +
-        /* 144 */ "2 ISOLATED DIASTOLE SODALITE;" +
-        /* 145 */ "2 REDIRECT DIRECTER;" +
-        /* 146 */ "2 SILENCER RECLINES LICENSER;" +
-        /* 147 */ "2 SEDATIVE DEVIATES;" +
-        /* 148 */ "2 IDOLATRY ADROITLY DILATORY;" +
-        /* 149 */ "2 DIALECTS CITADELS;" +
-        /* 150 */ "2 GLOSSING GOSLINGS;" +
-        /* 151 */ "2 SLINKING INKLINGS;" +
-        /* 152 */ "2 WORMWOOD WOODWORM;" +
-        /* 153 */ "2 SECURING RESCUING RECUSING;" +
-        /* 154 */ "2 DECIMATE MEDICATE;" +
-        /* 155 */ "2 DOORBELL BORDELLO;" +
-        /* 156 */ "3 COATINGS AGNOSTIC COASTING COTINGAS;" +
-        /* 157 */ "3 MATTRESS SMARTEST SMATTERS;" +
-        /* 158 */ "3 REUNITES RETINUES ESURIENT;" +
-        /* 159 */ "3 RELAPSED PLEADERS;" +
-        /* 160 */ "3 TUMBLERS STUMBLER TUMBRELS;" +
-        /* 161 */ "3 DESIGNER RESIGNED REDESIGN ENERGIDS;" +
-        /* 162 */ "3 SALTINES SALIENTS ELASTINS;" +
-        /* 163 */ "3 SOUNDING UNDOINGS;" +
-        /* 164 */ "3 TRESPASS SPARSEST;" +
-        /* 165 */ "3 POISONER SNOOPIER;" +
-        /* 166 */ "3 HOLSTERS HOSTLERS;" +
-        /* 167 */ "3 STROLLED DROLLEST;" +
-        /* 168 */ "3 CANOEIST ACONITES;" +
-        /* 169 */ "3 MEDALIST MISDEALT;" +
+        /* 111 */ "2 OVERDOSE OVERDOES;" +
+        /* 112 */ "2 HEARTIER EARTHIER;" +
+        /* 113 */ "2 STRIDENT TRIDENTS;" +
+        /* 114 */ "2 REPULSED PRELUDES;" +
+        /* 115 */ "2 EMBRACED CAMBERED;" +
+        /* 116 */ "2 BERATING REBATING;" +
+        /* 117 */ "2 GLANCING CLANGING;" +
+        /* 118 */ "2 BABBLING BLABBING;" +
+        /* 119 */ "2 FORESTER REFOREST;" +
+        /* 120 */ "2 DEMOTION MOTIONED;" +
+        /* 121 */ "2 SIDEARMS MISREADS;" +
+        /* 122 */ "2 LATHERED HALTERED;" +
+        /* 123 */ "2 SERGEANT REAGENTS GRANTEES ESTRANGE;" +
+        /* 124 */ "2 REPLAYED PARLEYED;" +
+        /* 125 */ "2 AVENGERS ENGRAVES;" +
+        /* 126 */ "2 MONETIZE TIMEZONE;" +
+        /* 127 */ "2 STERLING RINGLETS;" +
+        /* 128 */ "2 NEUROSIS RESINOUS;" +
+        /* 129 */ "2 RELAPSED PLEADERS;" +
+        /* 130 */ "2 DISCOUNT CONDUITS;" +
+        /* 131 */ "2 RETWEETS TWEETERS;" +
+        /* 132 */ "2 NEPOTISM PIMENTOS;" +
+        /* 133 */ "2 BLESSING GLIBNESS;" +
+        /* 134 */ "2 OVERCAST OVERACTS;" +
+        /* 135 */ "2 TRAILING TRIALING RINGTAIL;" +
+        /* 136 */ "2 NEARNESS ENSNARES;" +
+        /* 137 */ "2 PREDATOR TEARDROP PRORATED PARROTED;" +
+        /* 138 */ "2 DEPRAVED PERVADED;" +
+        /* 139 */ "2 CROTCHES CROCHETS;" +
+        /* 140 */ "2 HANGOVER OVERHANG;" +
+        /* 141 */ "2 SPLATTER PLATTERS PRATTLES;" +
+        /* 142 */ "2 TANGIBLE BLEATING;" +
+        /* 143 */ "2 SPLENDID SPINDLED;" +
+        /* 144 */ "2 LECTURES CRUELEST;" +
+        /* 145 */ "2 REFUNDED UNDERFED;" +
+        /* 146 */ "2 BOTTLING BLOTTING;" +
+        /* 147 */ "2 REDIRECT DIRECTER;" +
+        /* 148 */ "2 SWINDLED DWINDLES;" +
+        /* 149 */ "2 DEBITING BETIDING;" +
+        /* 150 */ "2 IDOLATRY ADROITLY DILATORY;" +
+        /* 151 */ "2 DIALECTS CITADELS;" +
+        /* 152 */ "2 HARSHEST THRASHES;" +
+        /* 153 */ "2 GLOSSING GOSLINGS;" +
+        /* 154 */ "2 NAMELESS SALESMEN LAMENESS MALENESS;" +
+        /* 155 */ "2 SLINKING INKLINGS;" +
+        /* 156 */ "3 MATTRESS SMARTEST SMATTERS;" +
+        /* 157 */ "3 TIMELINE ILMENITE MELINITE;" +
+        /* 158 */ "3 CARDIGAN ARCADING CARANGID;" +
+        /* 159 */ "3 PRESENTS SERPENTS PERTNESS;" +
+        /* 160 */ "3 TRANCHES CHANTERS STANCHER;" +
+        /* 161 */ "3 FASTENER FENESTRA REFASTEN;" +
+        /* 162 */ "3 RESIDENT INSERTED SINTERED NERDIEST TRENDIES;" +
+        /* 163 */ "3 ARTISTES ARTSIEST STRIATES;" +
+        /* 164 */ "3 CENTAURS RECUSANT UNCRATES;" +
+        /* 165 */ "3 CREATING CATERING REACTING ARGENTIC CITRANGE;" +
+        /* 166 */ "3 CLIMATES CLEMATIS METICALS;" +
+        /* 167 */ "3 NASTIEST INSTATES ANTSIEST;" +
+        /* 168 */ "3 DIOPTERS RIPOSTED PERIDOTS;" +
+        /* 169 */ "3 BABBLERS BLABBERS BRABBLES;" +
         /* 170 */ "1 THOUSAND HANDOUTS;" +
         /* 171 */ "1 CREATIVE REACTIVE;" +
         /* 172 */ "1 TURNOVER OVERTURN;" +
-        /* 173 */ "1 DISCRETE DISCREET;" +
-        /* 174 */ "1 EDITIONS SEDITION;" +
-        /* 175 */ "1 RESERVED REVERSED;" +
-        /* 176 */ "1 REFINING INFRINGE;" +
-        /* 177 */ "1 ETERNITY ENTIRETY;" +
-        /* 178 */ "1 DIRECTED CREDITED;" +
-        /* 179 */ "1 NEEDLESS LESSENED;" +
+        /* 173 */ "1 PROVIDES DISPROVE;" +
+        /* 174 */ "1 DISCRETE DISCREET;" +
+        /* 175 */ "1 EDITIONS SEDITION;" +
+        /* 176 */ "1 RESERVED REVERSED;" +
+        /* 177 */ "1 REFINING INFRINGE;" +
+        /* 178 */ "1 ETERNITY ENTIRETY;" +
+        /* 179 */ "1 DIRECTED CREDITED;" +
         /* 180 */ "1 STOPPING TOPPINGS;" +
         /* 181 */ "1 CRAVINGS CARVINGS;" +
-        /* 182 */ "2 CRINKLES CLINKERS;" +
-        /* 183 */ "2 ENCLAVES VALENCES;" +
-        /* 184 */ "2 SEETHING SHEETING;" +
-        /* 185 */ "2 PURSUING USURPING;" +
-        /* 186 */ "2 THICKEST THICKETS THICKSET;" +
-        /* 187 */ "2 PREFECTS PERFECTS;" +
-        /* 188 */ "2 SCALPING PLACINGS CLASPING;" +
-        /* 189 */ "2 EXCLAIMS CLIMAXES;" +
-        /* 190 */ "2 ACTUATOR AUTOCRAT;" +
-        /* 191 */ "2 BUTTERED REBUTTED;" +
-        /* 192 */ "2 CHARISMA ARCHAISM;" +
-        /* 193 */ "2 BLASTING STABLING;" +
-        /* 194 */ "2 NITPICKS STICKPIN;" +
-        /* 195 */ "2 DELIVERS SILVERED SLIVERED;" +
-        /* 196 */ "2 INTERRED TRENDIER;" +
-        /* 197 */ "2 EDIFYING DEIFYING;" +
-        /* 198 */ "2 SPAWNING WINGSPAN;" +
-        /* 199 */ "2 HORSEMAN MENORAHS;" +
-        /* 200 */ "2 CORONERS CROONERS;" +
-        /* 201 */ "2 NITRATES STRAITEN;" +
-        /* 202 */ "2 INTENDED INDENTED;" +
-        /* 203 */ "2 SLEDGING GELDINGS;" +
-        /* 204 */ "2 TAUNTING ATTUNING;" +
-        /* 205 */ "2 SUNBLOCK UNBLOCKS;" +
-        /* 206 */ "2 SEATBELT TESTABLE SETTABLE;" +
-        /* 207 */ "2 SLICKING LICKINGS;" +
-        /* 208 */ "2 DELIGHTS SLIGHTED;" +
-        /* 209 */ "2 TORTILLA LITTORAL;" +
-        /* 210 */ "2 PATHOGEN HEPTAGON;" +
-        /* 211 */ "2 SCOWLING COWLINGS;" +
-        /* 212 */ "2 BARRETTE BATTERER BERRETTA;" +
-        /* 213 */ "2 UNSORTED TONSURED ROUNDEST;" +
-        /* 214 */ "2 PURSUERS USURPERS;" +
-        /* 215 */ "2 OILINESS ELISIONS;" +
-        /* 216 */ "2 PROUDEST SPROUTED POSTURED;" +
-        /* 217 */ "2 SEABIRDS SIDEBARS;" +
-        /* 218 */ "2 TURBINES TRIBUNES;" +
-        /* 219 */ "2 PARASITE ASPIRATE;" +
-        /* 220 */ "2 INSULTED UNLISTED;" +
-        /* 221 */ "2 WILDNESS SWINDLES WINDLESS;" +
-        /* 222 */ "2 MARCHERS CHARMERS;" +
-        /* 223 */ "2 TREASURE AUSTERER;" +
-        /* 224 */ "2 REASSURE ERASURES;" +
-        /* 225 */ "2 GENTILES STEELING SLEETING;" +
-        /* 226 */ "2 BRIGADES ABRIDGES;" +
+        /* 182 */ "2 CANOEIST ACONITES;" +
+        /* 183 */ "2 WORMWOOD WOODWORM;" +
+        /* 184 */ "2 MERITING MITERING;" +
+        /* 185 */ "2 GATEWAYS GETAWAYS;" +
+        /* 186 */ "2 DECIMATE MEDICATE;" +
+        /* 187 */ "2 DOORBELL BORDELLO;" +
+        /* 188 */ "2 ENCLAVES VALENCES;" +
+        /* 189 */ "2 SEETHING SHEETING;" +
+        /* 190 */ "2 PURSUING USURPING;" +
+        /* 191 */ "2 PREFECTS PERFECTS;" +
+        /* 192 */ "2 SCALPING PLACINGS CLASPING;" +
+        /* 193 */ "2 GREENISH SHEERING;" +
+        /* 194 */ "2 HAPPIEST EPITAPHS;" +
+        /* 195 */ "2 EXCLAIMS CLIMAXES;" +
+        /* 196 */ "2 ACTUATOR AUTOCRAT;" +
+        /* 197 */ "2 BUTTERED REBUTTED;" +
+        /* 198 */ "2 BLASTING STABLING;" +
+        /* 199 */ "2 NITPICKS STICKPIN;" +
+        /* 200 */ "2 INTERRED TRENDIER;" +
+        /* 201 */ "2 CLOISTER COSTLIER;" +
+        /* 202 */ "2 EARNINGS GRANNIES;" +
+        /* 203 */ "2 STEADIER READIEST;" +
+        /* 204 */ "2 CORONERS CROONERS;" +
+        /* 205 */ "2 NITRATES STRAITEN;" +
+        /* 206 */ "2 INTENDED INDENTED;" +
+        /* 207 */ "2 DISCERNS RESCINDS;" +
+        /* 208 */ "2 SLEDGING GELDINGS;" +
+        /* 209 */ "2 TAUNTING ATTUNING;" +
+        /* 210 */ "2 ENTAILED DATELINE;" +
+        /* 211 */ "2 PROTESTS SPOTTERS;" +
+        /* 212 */ "2 RAMBLING MARBLING;" +
+        /* 213 */ "2 DELIGHTS SLIGHTED;" +
+        /* 214 */ "2 TORTILLA LITTORAL;" +
+        /* 215 */ "2 STARLETS STARTLES;" +
+        /* 216 */ "2 PATHOGEN HEPTAGON;" +
+        /* 217 */ "2 MIGRANTS SMARTING;" +
+        /* 218 */ "2 SPECTRUM CRUMPETS;" +
+        /* 219 */ "2 SEABIRDS SIDEBARS;" +
+        /* 220 */ "2 PARASITE ASPIRATE;" +
+        /* 221 */ "2 BEREAVED BEAVERED;" +
+        /* 222 */ "2 WORDINGS DROWSING;" +
+        /* 223 */ "2 FRESHEST FRESHETS;" +
+        /* 224 */ "2 GREENING RENEGING;" +
+        /* 225 */ "2 INSULTED UNLISTED;" +
+        /* 226 */ "2 SLEEPING PEELINGS;" +
         /* 227 */ "2 EARLIEST ATELIERS;" +
-        /* 228 */ "2 SLEEPERS PEERLESS;" +
-        /* 229 */ "2 WEATHERS WREATHES;" +
-        /* 230 */ "2 DEMANDED MADDENED;" +
-        /* 231 */ "2 INSECURE SINECURE;" +
+        /* 228 */ "2 DECADENT DECANTED;" +
+        /* 229 */ "2 ARTICLES RECITALS;" +
+        /* 230 */ "2 WARBLERS BRAWLERS;" +
+        /* 231 */ "2 DEMANDED MADDENED;" +
         /* 232 */ "2 BRACKETS BACKREST;" +
-        /* 233 */ "2 CADUCEUS CAUCUSED;" +
-        /* 234 */ "3 SPLAYING PLAYINGS PALSYING;" +
-        /* 235 */ "3 RESIDENT INSERTED SINTERED NERDIEST TRENDIES;" +
-        /* 236 */ "3 BRISTLED DRIBLETS;" +
-        /* 237 */ "3 CLIMATES CLEMATIS METICALS;" +
-        /* 238 */ "3 STRIATED TARDIEST;" +
-        /* 239 */ "3 LIGHTERS SLIGHTER RELIGHTS;" +
-        /* 240 */ "3 CHECKERS RECHECKS;" +
-        /* 241 */ "3 OBSERVES OBVERSES;" +
-        /* 242 */ "3 STEAMING MANGIEST;" +
-        /* 243 */ "3 MUSTERED DEMUREST;" +
-        /* 244 */ "3 PSALMIST PALMISTS;" +
-        /* 245 */ "3 PICTURES PIECRUST CUPRITES;" +
-        /* 246 */ "3 DERAILED DEADLIER REDIALED;" +
-        /* 247 */ "3 BEREAVED BEAVERED;" +
-        /* 248 */ "3 FRESHEST FRESHETS;" +
-        /* 249 */ "3 PREVIOUS PERVIOUS VIPEROUS;" +
+        /* 233 */ "2 WASHINGS SWASHING;" +
+        /* 234 */ "3 SOUNDERS RESOUNDS DOURNESS;" +
+        /* 235 */ "3 BEARCATS CABARETS ABREACTS;" +
+        /* 236 */ "3 STRAINED DETRAINS RANDIEST;" +
+        /* 237 */ "3 OBSERVES OBVERSES;" +
+        /* 238 */ "3 STOCKIER ROCKIEST CORKIEST;" +
+        /* 239 */ "3 STRINGER RESTRING RINGSTER;" +
+        /* 240 */ "3 DERAILED DEADLIER REDIALED;" +
+        /* 241 */ "3 INSTANCE ANCIENTS CANNIEST;" +
+        /* 242 */ "3 PREPARED DAPPERER;" +
+        /* 243 */ "3 REPOSING PERIGONS SPONGIER;" +
+        /* 244 */ "3 CREATINE CENTIARE INCERATE;" +
+        /* 245 */ "3 HATCHETS THATCHES;" +
+        /* 246 */ "3 RESISTOR SORRIEST ROISTERS;" +
+        /* 247 */ "3 LISTENER REENLIST SILENTER;" +
+        /* 248 */ "3 THINGIES NIGHTIES HEISTING;" +
+        /* 249 */ "3 ORDINATE RATIONED DERATION;" +
         /* 250 */ "1 JEALOUSY;" +
         /* 251 */ "1 PROBABLY;" +
         /* 252 */ "1 ANYTHING;" +
@@ -1778,13 +1778,13 @@ public static partial class LevelsParameters
         /* 269 */ "1 DECISION;" +
         /* 270 */ "1 QUESTION;" +
         /* 271 */ "1 HAPPENED;" +
-        /* 272 */ "1 MILITARY;" +
-        /* 273 */ "1 YOURSELF;" +
-        /* 274 */ "1 INTEREST;" +
-        /* 275 */ "1 ACTUALLY;" +
-        /* 276 */ "1 INDUSTRY;" +
-        /* 277 */ "1 ECONOMIC;" +
-        /* 278 */ "1 STRESSED DESSERTS;" +
+        /* 272 */ "1 ROASTING ORGANIST;" +
+        /* 273 */ "1 MILITARY;" +
+        /* 274 */ "1 YOURSELF;" +
+        /* 275 */ "1 INTEREST;" +
+        /* 276 */ "1 ACTUALLY;" +
+        /* 277 */ "1 INDUSTRY;" +
+        /* 278 */ "1 ECONOMIC;" +
         /* 279 */ "1 TRAINING;" +
         /* 280 */ "1 REMEMBER;" +
         /* 281 */ "1 OFFICIAL;" +
@@ -1793,248 +1793,248 @@ public static partial class LevelsParameters
         /* 284 */ "1 NATIONAL;" +
         /* 285 */ "1 PROPERTY;" +
         /* 286 */ "1 BUILDING;" +
-        /* 287 */ "1 PROVIDES DISPROVE;" +
-        /* 288 */ "2 DEPARTED PREDATED;" +
-        /* 289 */ "2 NEARNESS ENSNARES;" +
-        /* 290 */ "2 PLEADING PEDALING;" +
-        /* 291 */ "2 TRUSTIES RUSTIEST;" +
-        /* 292 */ "2 RESIDING DESIRING RINGSIDE;" +
-        /* 293 */ "2 MURDERED DEMURRED;" +
-        /* 294 */ "2 RECRUITS CRUSTIER;" +
-        /* 295 */ "2 CORNICES CONCISER;" +
-        /* 296 */ "2 COMPLIES COMPILES POLEMICS;" +
-        /* 297 */ "2 RESTRICT STRICTER CRITTERS;" +
+        /* 287 */ "1 ALTHOUGH;" +
+        /* 288 */ "2 WADDLING DAWDLING;" +
+        /* 289 */ "2 DEPOSITS TOPSIDES;" +
+        /* 290 */ "2 IMPEDING IMPINGED;" +
+        /* 291 */ "2 PERVADES DEPRAVES;" +
+        /* 292 */ "2 TRUSTIES RUSTIEST;" +
+        /* 293 */ "2 RESIDING DESIRING RINGSIDE;" +
+        /* 294 */ "2 ELECTORS SELECTOR CORSELET;" +
+        /* 295 */ "2 AILMENTS MANLIEST ALIMENTS;" +
+        /* 296 */ "2 RECRUITS CRUSTIER;" +
+        /* 297 */ "2 COMPLIES COMPILES POLEMICS;" +
         /* 298 */ "2 SOURCING SCOURING COURSING;" +
         /* 299 */ "2 HANGINGS GNASHING;" +
-        /* 300 */ "2 LICENSED DECLINES SILENCED;" +
-        /* 301 */ "2 PARTISAN ASPIRANT;" +
-        /* 302 */ "2 SWEATIER WEARIEST;" +
-        /* 303 */ "2 OUTLOOKS LOOKOUTS;" +
-        /* 304 */ "2 FLIRTING TRIFLING;" +
-        /* 305 */ "2 CRUISERS SCURRIES;" +
-        /* 306 */ "2 DISTRICT;" +
-        /* 307 */ "2 FOLLOWED;" +
-        /* 308 */ "2 BREASTED DEBATERS;" +
-        /* 309 */ "2 REVELING LEVERING;" +
-        /* 310 */ "2 OVERLAYS LAYOVERS;" +
-        /* 311 */ "2 SETTLERS TRESTLES;" +
-        /* 312 */ "2 UNHORSED ENSHROUD;" +
-        /* 313 */ "2 WRESTLES SWELTERS;" +
-        /* 314 */ "2 TRINKETS KNITTERS;" +
-        /* 315 */ "2 TINGLING GLINTING;" +
-        /* 316 */ "2 CAMPSITE CAMPIEST;" +
-        /* 317 */ "2 PRINTERS SPRINTER REPRINTS;" +
-        /* 318 */ "2 ASCRIBED CARBIDES;" +
-        /* 319 */ "2 SNOOPING SPOONING;" +
-        /* 320 */ "2 REPLACED PARCELED;" +
-        /* 321 */ "2 GROUPERS REGROUPS;" +
-        /* 322 */ "2 ULTIMATE MUTILATE;" +
-        /* 323 */ "2 TERRACED RETRACED CRATERED;" +
-        /* 324 */ "2 WRIGGLES WIGGLERS;" +
-        /* 325 */ "2 CILANTRO CONTRAIL;" +
-        /* 326 */ "2 SPELLERS RESPELLS;" +
-        /* 327 */ "2 FOSTERED FORESTED DEFOREST;" +
-        /* 328 */ "2 BRISKETS BRISKEST;" +
-        /* 329 */ "2 PRODUCTS;" +
-        /* 330 */ "2 STARTING;" +
-        /* 331 */ "2 RELEASED;" +
-        /* 332 */ "2 MADRASSA MADRASAS;" +
-        /* 333 */ "2 RECEIVED DECEIVER;" +
-        /* 334 */ "2 POSTINGS SIGNPOST;" +
-        /* 335 */ "2 ONRUSHES UNHORSES;" +
-        /* 336 */ "2 ANGERING ENRAGING;" +
-        /* 337 */ "2 OUTTAKES STAKEOUT TAKEOUTS;" +
-        /* 338 */ "2 STINGRAY STRAYING;" +
-        /* 339 */ "2 PEASANTS ANAPESTS;" +
-        /* 340 */ "2 IMMERSED SIMMERED;" +
-        /* 341 */ "2 ELASTICS SCALIEST;" +
-        /* 342 */ "2 QUARTETS SQUATTER;" +
-        /* 343 */ "2 THINKERS RETHINKS;" +
-        /* 344 */ "2 UNTIMELY MINUTELY;" +
-        /* 345 */ "2 RECENTLY;" +
-        /* 346 */ "2 REBUFFED BUFFERED;" +
-        /* 347 */ "2 SIDEWAYS WAYSIDES;" +
-        /* 348 */ "2 BLANKETS BLANKEST;" +
-        /* 349 */ "2 STARTUPS UPSTARTS;" +
-        /* 350 */ "2 BIRTHERS REBIRTHS;" +
-        /* 351 */ "2 DISEASES SEASIDES;" +
-        /* 352 */ "2 TRAIPSED RAPIDEST;" +
-        /* 353 */ "2 ELECTION;" +
-        /* 354 */ "2 STRIDENT TRIDENTS;" +
-        /* 355 */ "2 TERRACES CATERERS RETRACES;" +
-        /* 356 */ "2 REPULSED PRELUDES;" +
-        /* 357 */ "2 INFIDELS INFIELDS;" +
-        /* 358 */ "2 DECIMALS MEDICALS DECLAIMS;" +
-        /* 359 */ "2 STATUTES ASTUTEST;" +
-        /* 360 */ "2 REINSERT RENTIERS TERRINES;" +
-        /* 361 */ "2 ADVANCES CANVASED;" +
-        /* 362 */ "2 REPRISES RESPIRES;" +
-        /* 363 */ "2 SIGNALLY SALLYING;" +
-        /* 364 */ "2 GUTSIEST GUSTIEST;" +
-        /* 365 */ "2 GLANCING CLANGING;" +
-        /* 366 */ "2 DEMEANOR ENAMORED;" +
-        /* 367 */ "2 REQUIRED;" +
-        /* 368 */ "2 DEMOTION MOTIONED;" +
-        /* 369 */ "2 HARBORED ABHORRED;" +
-        /* 370 */ "2 LAYERING RELAYING YEARLING;" +
-        /* 371 */ "2 CACKLING CLACKING;" +
-        /* 372 */ "2 LOWERING ROWELING;" +
-        /* 373 */ "2 LATHERED HALTERED;" +
-        /* 374 */ "2 TRAILERS RETRIALS;" +
-        /* 375 */ "2 SERGEANT REAGENTS GRANTEES ESTRANGE;" +
-        /* 376 */ "2 REPLAYED PARLEYED;" +
-        /* 377 */ "2 PROVIDED;" +
-        /* 378 */ "2 PAINLESS SPANIELS;" +
-        /* 379 */ "2 FINISHER REFINISH;" +
-        /* 380 */ "2 REINVEST NERVIEST;" +
-        /* 381 */ "2 STRAIGHT;" +
-        /* 382 */ "2 TERABITS BIRETTAS;" +
-        /* 383 */ "2 RETWEETS TWEETERS;" +
-        /* 384 */ "2 LAMBSKIN LAMBKINS;" +
-        /* 385 */ "2 WADDLING DAWDLING;" +
-        /* 386 */ "2 PREDATOR TEARDROP PRORATED PARROTED;" +
-        /* 387 */ "2 TANGIBLE BLEATING;" +
-        /* 388 */ "2 SPLENDID SPINDLED;" +
+        /* 300 */ "2 LIBERALS BALLSIER;" +
+        /* 301 */ "2 LICENSED DECLINES SILENCED;" +
+        /* 302 */ "2 DRAINAGE GARDENIA;" +
+        /* 303 */ "2 PARTISAN ASPIRANT;" +
+        /* 304 */ "2 IMPUREST STUMPIER;" +
+        /* 305 */ "2 SWEATIER WEARIEST;" +
+        /* 306 */ "2 FLIRTING TRIFLING;" +
+        /* 307 */ "2 RELIABLY BLEARILY;" +
+        /* 308 */ "2 SPIRALED LIPREADS;" +
+        /* 309 */ "2 ESOTERIC COTERIES;" +
+        /* 310 */ "2 CRUISERS SCURRIES;" +
+        /* 311 */ "2 EMANATES MANATEES;" +
+        /* 312 */ "2 DISTRICT;" +
+        /* 313 */ "2 ARRESTED SERRATED RETREADS;" +
+        /* 314 */ "2 FOLLOWED;" +
+        /* 315 */ "2 REPLICAS CALIPERS SPIRACLE;" +
+        /* 316 */ "2 REVELING LEVERING;" +
+        /* 317 */ "2 DECIPHER CIPHERED;" +
+        /* 318 */ "2 OVERLAYS LAYOVERS;" +
+        /* 319 */ "2 WRESTLES SWELTERS;" +
+        /* 320 */ "2 COBBLERS CLOBBERS;" +
+        /* 321 */ "2 TRINKETS KNITTERS;" +
+        /* 322 */ "2 ASCRIBED CARBIDES;" +
+        /* 323 */ "2 BREADING BEARDING;" +
+        /* 324 */ "2 GROUPERS REGROUPS;" +
+        /* 325 */ "2 LEOTARDS LODESTAR;" +
+        /* 326 */ "2 TERRACED RETRACED CRATERED;" +
+        /* 327 */ "2 WRIGGLES WIGGLERS;" +
+        /* 328 */ "2 PRODUCTS;" +
+        /* 329 */ "2 STARTING;" +
+        /* 330 */ "2 RELEASED;" +
+        /* 331 */ "2 MADRASSA MADRASAS;" +
+        /* 332 */ "2 RESIDUES REISSUED;" +
+        /* 333 */ "2 RESPECTS SPECTERS SCEPTERS;" +
+        /* 334 */ "2 KITCHENS THICKENS;" +
+        /* 335 */ "2 OUTTAKES STAKEOUT TAKEOUTS;" +
+        /* 336 */ "2 WRESTING STREWING;" +
+        /* 337 */ "2 PEASANTS ANAPESTS;" +
+        /* 338 */ "2 FORENSIC CONIFERS;" +
+        /* 339 */ "2 IMMERSED SIMMERED;" +
+        /* 340 */ "2 RECENTLY;" +
+        /* 341 */ "2 CENSORED ENCODERS SECONDER;" +
+        /* 342 */ "2 SIDEWAYS WAYSIDES;" +
+        /* 343 */ "2 BLANKETS BLANKEST;" +
+        /* 344 */ "2 STARTUPS UPSTARTS;" +
+        /* 345 */ "2 DISEASES SEASIDES;" +
+        /* 346 */ "2 HUNTSMAN MANHUNTS;" +
+        /* 347 */ "2 SPILLAGE PILLAGES;" +
+        /* 348 */ "2 ELECTION;" +
+        /* 349 */ "2 TERRACES CATERERS RETRACES;" +
+        /* 350 */ "2 DECIMALS MEDICALS DECLAIMS;" +
+        /* 351 */ "2 STATUTES ASTUTEST;" +
+        /* 352 */ "2 REINSERT RENTIERS TERRINES;" +
+        /* 353 */ "2 ADVANCES CANVASED;" +
+        /* 354 */ "2 REPRISES RESPIRES;" +
+        /* 355 */ "2 SIGNALLY SALLYING;" +
+        /* 356 */ "2 GUTSIEST GUSTIEST;" +
+        /* 357 */ "2 ADJUSTER READJUST;" +
+        /* 358 */ "2 DEMEANOR ENAMORED;" +
+        /* 359 */ "2 PRETENSE TERPENES PRETEENS;" +
+        /* 360 */ "2 REQUIRED;" +
+        /* 361 */ "2 SLASHING LASHINGS HASSLING;" +
+        /* 362 */ "2 HARBORED ABHORRED;" +
+        /* 363 */ "2 PRAISING ASPIRING PAIRINGS;" +
+        /* 364 */ "2 DIABETES BEADIEST;" +
+        /* 365 */ "2 LAYERING RELAYING YEARLING;" +
+        /* 366 */ "2 CACKLING CLACKING;" +
+        /* 367 */ "2 REPLACES PERCALES;" +
+        /* 368 */ "2 LOWERING ROWELING;" +
+        /* 369 */ "2 CONTAINS SANCTION CANONIST;" +
+        /* 370 */ "2 TRAILERS RETRIALS;" +
+        /* 371 */ "2 MIRACLES RECLAIMS CLAIMERS;" +
+        /* 372 */ "2 PROVIDED;" +
+        /* 373 */ "2 SHOOTERS ORTHOSES SOOTHERS;" +
+        /* 374 */ "2 BESTIARY SYBARITE;" +
+        /* 375 */ "2 PAINLESS SPANIELS;" +
+        /* 376 */ "2 FINISHER REFINISH;" +
+        /* 377 */ "2 REINVEST NERVIEST;" +
+        /* 378 */ "2 PANELIST PLAINEST PANTILES;" +
+        /* 379 */ "2 STRAIGHT;" +
+        /* 380 */ "2 TERABITS BIRETTAS;" +
+        /* 381 */ "2 BOGEYMAN MONEYBAG;" +
+        /* 382 */ "2 REBOUNDS SUBORNED BOUNDERS;" +
+        /* 383 */ "2 LAMBSKIN LAMBKINS;" +
+        /* 384 */ "2 ATOMIZER AMORTIZE;" +
+        /* 385 */ "2 DERANGED GARDENED;" +
+        /* 386 */ "2 SOUNDING UNDOINGS;" +
+        /* 387 */ "2 EXPECTED EXCEPTED;" +
+        /* 388 */ "2 BOBBLING BLOBBING;" +
         /* 389 */ "2 PLASTERS STAPLERS;" +
         /* 390 */ "2 RELIVING REVILING;" +
-        /* 391 */ "2 BOTTLING BLOTTING;" +
-        /* 392 */ "2 SWINDLED DWINDLES;" +
+        /* 391 */ "2 ISOLATED DIASTOLE SODALITE;" +
+        /* 392 */ "2 SILENCER RECLINES LICENSER;" +
         /* 393 */ "2 STANDARD;" +
-        /* 394 */ "2 DEBITING BETIDING;" +
-        /* 395 */ "2 CREVICES CERVICES;" +
-        /* 396 */ "2 VIOLATED DOVETAIL;" +
-        /* 397 */ "2 TEACHERS HECTARES CHEATERS;" +
-        /* 398 */ "2 HOSPITAL;" +
-        /* 399 */ "2 TOMORROW;" +
-        /* 400 */ "2 HARSHEST THRASHES;" +
-        /* 401 */ "2 CONSOLED CONDOLES;" +
-        /* 402 */ "2 REPEATER REPARTEE;" +
-        /* 403 */ "2 FEISTIER FIERIEST;" +
-        /* 404 */ "2 NAMELESS SALESMEN LAMENESS MALENESS;" +
-        /* 405 */ "2 SCRAMBLE CLAMBERS;" +
-        /* 406 */ "2 MISLEADS MISDEALS;" +
-        /* 407 */ "2 MERITING MITERING;" +
-        /* 408 */ "2 GATEWAYS GETAWAYS;" +
-        /* 409 */ "2 FAIRNESS SANSERIF;" +
-        /* 410 */ "2 FIGHTERS FREIGHTS;" +
-        /* 411 */ "2 IMPRINTS MISPRINT;" +
-        /* 412 */ "2 INCLUDED;" +
-        /* 413 */ "2 CRASHING CHAGRINS;" +
-        /* 414 */ "2 KEYSTONE KEYNOTES;" +
-        /* 415 */ "2 GREENISH SHEERING;" +
-        /* 416 */ "2 HAPPIEST EPITAPHS;" +
-        /* 417 */ "2 RESPONSE;" +
-        /* 418 */ "2 CURTNESS ENCRUSTS;" +
-        /* 419 */ "2 STARTERS RESTARTS;" +
-        /* 420 */ "2 BRAWLING WARBLING;" +
-        /* 421 */ "2 MINISTER;" +
-        /* 422 */ "2 CLOISTER COSTLIER;" +
-        /* 423 */ "2 EARNINGS GRANNIES;" +
-        /* 424 */ "2 STEADIER READIEST;" +
-        /* 425 */ "2 PRACTICE;" +
-        /* 426 */ "2 UNLOADED DUODENAL;" +
-        /* 427 */ "2 DISCERNS RESCINDS;" +
-        /* 428 */ "2 COUNTESS CONTUSES;" +
-        /* 429 */ "2 ENTAILED DATELINE;" +
-        /* 430 */ "2 PROTESTS SPOTTERS;" +
-        /* 431 */ "2 INSISTED TIDINESS;" +
-        /* 432 */ "2 RAMBLING MARBLING;" +
-        /* 433 */ "2 TAILORED IDOLATER;" +
-        /* 434 */ "2 STARLETS STARTLES;" +
-        /* 435 */ "2 CONSOLES COOLNESS;" +
-        /* 436 */ "2 MIGRANTS SMARTING;" +
-        /* 437 */ "2 BEGRUDGE DEBUGGER;" +
-        /* 438 */ "2 GENERALS ENLARGES GLEANERS;" +
-        /* 439 */ "2 PARENTAL PATERNAL PRENATAL;" +
-        /* 440 */ "2 RESEARCH SEARCHER;" +
-        /* 441 */ "2 FRACTALS FLATCARS;" +
-        /* 442 */ "2 PREPARED DAPPERER;" +
-        /* 443 */ "2 SPECTRUM CRUMPETS;" +
-        /* 444 */ "2 PATCHING NIGHTCAP;" +
-        /* 445 */ "2 INCREASE;" +
-        /* 446 */ "2 WORDINGS DROWSING;" +
-        /* 447 */ "2 SPECIFIC;" +
-        /* 448 */ "2 GREENING RENEGING;" +
-        /* 449 */ "2 DRUGGING GRUDGING;" +
-        /* 450 */ "3 RETICLES SCLERITE TIERCELS;" +
-        /* 451 */ "3 PIERCERS PRECISER REPRICES;" +
-        /* 452 */ "3 SCRAPING CARPINGS SCARPING;" +
-        /* 453 */ "3 OBLATION BOLTONIA LOBATION;" +
-        /* 454 */ "3 TREATIES TREATISE ITERATES TEARIEST;" +
-        /* 455 */ "3 LISTENED ENLISTED TINSELED;" +
-        /* 456 */ "3 ASSENTER EARNESTS SARSENET;" +
-        /* 457 */ "3 TRIREMES MERRIEST RIMESTER;" +
-        /* 458 */ "3 GERMINAL MALINGER MALIGNER;" +
-        /* 459 */ "3 DOWNSIDE DISOWNED DISENDOW;" +
-        /* 460 */ "3 IGNITERS STINGIER RESITING;" +
-        /* 461 */ "3 INDICATE ACTINIDE CTENIDIA;" +
-        /* 462 */ "3 ESTIMATE MEATIEST TEATIMES;" +
-        /* 463 */ "3 TIMBALES BALMIEST BIMETALS;" +
-        /* 464 */ "3 STITCHER CHITTERS RESTITCH;" +
+        /* 394 */ "2 VIOLATED DOVETAIL;" +
+        /* 395 */ "2 SEDATIVE DEVIATES;" +
+        /* 396 */ "2 TEACHERS HECTARES CHEATERS;" +
+        /* 397 */ "2 HOSPITAL;" +
+        /* 398 */ "2 CONSOLED CONDOLES;" +
+        /* 399 */ "2 REPEATER REPARTEE;" +
+        /* 400 */ "2 FEISTIER FIERIEST;" +
+        /* 401 */ "2 SCRAMBLE CLAMBERS;" +
+        /* 402 */ "2 MISLEADS MISDEALS;" +
+        /* 403 */ "2 SECURING RESCUING RECUSING;" +
+        /* 404 */ "2 CRINKLES CLINKERS;" +
+        /* 405 */ "2 FIGHTERS FREIGHTS;" +
+        /* 406 */ "2 THICKEST THICKETS THICKSET;" +
+        /* 407 */ "2 IMPRINTS MISPRINT;" +
+        /* 408 */ "2 INCLUDED;" +
+        /* 409 */ "2 KEYSTONE KEYNOTES;" +
+        /* 410 */ "2 RESPONSE;" +
+        /* 411 */ "2 CURTNESS ENCRUSTS;" +
+        /* 412 */ "2 STARTERS RESTARTS;" +
+        /* 413 */ "2 CHARISMA ARCHAISM;" +
+        /* 414 */ "2 BRAWLING WARBLING;" +
+        /* 415 */ "2 DELIVERS SILVERED SLIVERED;" +
+        /* 416 */ "2 MINISTER;" +
+        /* 417 */ "2 EDIFYING DEIFYING;" +
+        /* 418 */ "2 PRACTICE;" +
+        /* 419 */ "2 SPAWNING WINGSPAN;" +
+        /* 420 */ "2 HORSEMAN MENORAHS;" +
+        /* 421 */ "2 UNLOADED DUODENAL;" +
+        /* 422 */ "2 STRIATED TARDIEST;" +
+        /* 423 */ "2 COUNTESS CONTUSES;" +
+        /* 424 */ "2 SUNBLOCK UNBLOCKS;" +
+        /* 425 */ "2 INSISTED TIDINESS;" +
+        /* 426 */ "2 SEATBELT TESTABLE SETTABLE;" +
+        /* 427 */ "2 CHECKERS RECHECKS;" +
+        /* 428 */ "2 SLICKING LICKINGS;" +
+        /* 429 */ "2 TAILORED IDOLATER;" +
+        /* 430 */ "2 SCOWLING COWLINGS;" +
+        /* 431 */ "2 CONSOLES COOLNESS;" +
+        /* 432 */ "2 BEGRUDGE DEBUGGER;" +
+        /* 433 */ "2 BARRETTE BATTERER BERRETTA;" +
+        /* 434 */ "2 UNSORTED TONSURED ROUNDEST;" +
+        /* 435 */ "2 GENERALS ENLARGES GLEANERS;" +
+        /* 436 */ "2 PARENTAL PATERNAL PRENATAL;" +
+        /* 437 */ "2 PURSUERS USURPERS;" +
+        /* 438 */ "2 RESEARCH SEARCHER;" +
+        /* 439 */ "2 OILINESS ELISIONS;" +
+        /* 440 */ "2 FRACTALS FLATCARS;" +
+        /* 441 */ "2 PROUDEST SPROUTED POSTURED;" +
+        /* 442 */ "2 PATCHING NIGHTCAP;" +
+        /* 443 */ "2 TURBINES TRIBUNES;" +
+        /* 444 */ "2 INCREASE;" +
+        /* 445 */ "2 SPECIFIC;" +
+        /* 446 */ "2 DRUGGING GRUDGING;" +
+        /* 447 */ "2 WILDNESS SWINDLES WINDLESS;" +
+        /* 448 */ "2 DAUGHTER;" +
+        /* 449 */ "2 FIELDING DEFILING;" +
+        /* 450 */ "3 DISTASTE STAIDEST;" +
+        /* 451 */ "3 RETICLES SCLERITE TIERCELS;" +
+        /* 452 */ "3 CORNICES CONCISER;" +
+        /* 453 */ "3 SCRAPING CARPINGS SCARPING;" +
+        /* 454 */ "3 GRENADES GRANDEES DERANGES;" +
+        /* 455 */ "3 LEGACIES ELEGIACS;" +
+        /* 456 */ "3 TREATIES TREATISE ITERATES TEARIEST;" +
+        /* 457 */ "3 GRANDEST DRAGNETS;" +
+        /* 458 */ "3 ASSENTER EARNESTS SARSENET;" +
+        /* 459 */ "3 ERUPTING REPUTING;" +
+        /* 460 */ "3 CAMPSITE CAMPIEST;" +
+        /* 461 */ "3 CANISTER CISTERNA SCANTIER;" +
+        /* 462 */ "3 TRIREMES MERRIEST RIMESTER;" +
+        /* 463 */ "3 DEVISERS DISSERVE DISSEVER;" +
+        /* 464 */ "3 TIMBALES BALMIEST BIMETALS;" +
         /* 465 */ "3 THEISTIC ETHICIST ITCHIEST;" +
-        /* 466 */ "3 PINHEADS DEANSHIP HEADPINS;" +
-        /* 467 */ "3 STEERING INTEGERS GENTRIES;" +
-        /* 468 */ "3 PAINTERS PERTAINS PANTRIES REPAINTS;" +
-        /* 469 */ "3 ENTRAILS LATRINES RATLINES TRENAILS;" +
+        /* 466 */ "3 DISPERSE PRESIDES DESPISER;" +
+        /* 467 */ "3 PAINTERS PERTAINS PANTRIES REPAINTS;" +
+        /* 468 */ "3 RUTHLESS HUSTLERS HURTLESS;" +
+        /* 469 */ "3 INFIDELS INFIELDS;" +
         /* 470 */ "3 CURTSIES CITRUSES RICTUSES;" +
-        /* 471 */ "3 STEERAGE EAGEREST ETAGERES;" +
-        /* 472 */ "3 STICKLER TRICKLES TICKLERS STRICKLE;" +
-        /* 473 */ "3 PROMISES IMPOSERS SEMIPROS;" +
-        /* 474 */ "3 ALIGNERS SIGNALER REALIGNS SLANGIER;" +
-        /* 475 */ "3 TIMELINE ILMENITE MELINITE;" +
-        /* 476 */ "3 CARDIGAN ARCADING CARANGID;" +
-        /* 477 */ "3 PASTRIES PIASTERS RASPIEST TRAIPSES;" +
-        /* 478 */ "3 RATTIEST TARTIEST TITRATES;" +
-        /* 479 */ "3 PRESENTS SERPENTS PERTNESS;" +
-        /* 480 */ "3 RIPOSTES PROSIEST TRIPOSES;" +
-        /* 481 */ "3 TRANCHES CHANTERS STANCHER;" +
-        /* 482 */ "3 FASTENER FENESTRA REFASTEN;" +
-        /* 483 */ "3 ARTISTES ARTSIEST STRIATES;" +
-        /* 484 */ "3 CENTAURS RECUSANT UNCRATES;" +
-        /* 485 */ "3 CREATING CATERING REACTING ARGENTIC CITRANGE;" +
-        /* 486 */ "3 NASTIEST INSTATES ANTSIEST;" +
-        /* 487 */ "3 PELICANS PANICLES CAPELINS;" +
-        /* 488 */ "3 DIOPTERS RIPOSTED PERIDOTS;" +
-        /* 489 */ "3 BABBLERS BLABBERS BRABBLES;" +
-        /* 490 */ "3 SOUNDERS RESOUNDS DOURNESS;" +
-        /* 491 */ "3 BEARCATS CABARETS ABREACTS;" +
-        /* 492 */ "3 STRAINED DETRAINS RANDIEST;" +
-        /* 493 */ "3 STOCKIER ROCKIEST CORKIEST;" +
-        /* 494 */ "3 STRINGER RESTRING RINGSTER;" +
-        /* 495 */ "3 INSTANCE ANCIENTS CANNIEST;" +
-        /* 496 */ "3 REPOSING PERIGONS SPONGIER;" +
-        /* 497 */ "3 REENACTS CENTARES SARCENET;" +
-        /* 498 */ "3 CREATINE CENTIARE INCERATE;" +
-        /* 499 */ "3 RESISTOR SORRIEST ROISTERS;" +
-        /* 500 */ "1 ALTHOUGH;" +
-        /* 501 */ "1 HEARINGS SHEARING;" +
-        /* 502 */ "1 STUDENTS;" +
+        /* 471 */ "3 STICKLER TRICKLES TICKLERS STRICKLE;" +
+        /* 472 */ "3 LEARNERS RELEARNS;" +
+        /* 473 */ "3 RELATING INTEGRAL TRIANGLE ALTERING ALERTING;" +
+        /* 474 */ "3 COATINGS AGNOSTIC COASTING COTINGAS;" +
+        /* 475 */ "3 REUNITES RETINUES ESURIENT;" +
+        /* 476 */ "3 ALIGNERS SIGNALER REALIGNS SLANGIER;" +
+        /* 477 */ "3 TUMBLERS STUMBLER TUMBRELS;" +
+        /* 478 */ "3 DESIGNER RESIGNED REDESIGN ENERGIDS;" +
+        /* 479 */ "3 SALTINES SALIENTS ELASTINS;" +
+        /* 480 */ "3 TRESPASS SPARSEST;" +
+        /* 481 */ "3 CREVICES CERVICES;" +
+        /* 482 */ "3 PASTRIES PIASTERS RASPIEST TRAIPSES;" +
+        /* 483 */ "3 RATTIEST TARTIEST TITRATES;" +
+        /* 484 */ "3 POISONER SNOOPIER;" +
+        /* 485 */ "3 HOLSTERS HOSTLERS;" +
+        /* 486 */ "3 STROLLED DROLLEST;" +
+        /* 487 */ "3 RIPOSTES PROSIEST TRIPOSES;" +
+        /* 488 */ "3 FAIRNESS SANSERIF;" +
+        /* 489 */ "3 MEDALIST MISDEALT;" +
+        /* 490 */ "3 CRASHING CHAGRINS;" +
+        /* 491 */ "3 SPLAYING PLAYINGS PALSYING;" +
+        /* 492 */ "3 BRISTLED DRIBLETS;" +
+        /* 493 */ "3 PELICANS PANICLES CAPELINS;" +
+        /* 494 */ "3 LIGHTERS SLIGHTER RELIGHTS;" +
+        /* 495 */ "3 STEAMING MANGIEST;" +
+        /* 496 */ "3 MUSTERED DEMUREST;" +
+        /* 497 */ "3 PSALMIST PALMISTS;" +
+        /* 498 */ "3 PICTURES PIECRUST CUPRITES;" +
+        /* 499 */ "3 REENACTS CENTARES SARCENET;" +
+        /* 500 */ "1 HEARINGS SHEARING;" +
+        /* 501 */ "1 STUDENTS;" +
+        /* 502 */ "1 NEEDLESS LESSENED;" +
         /* 503 */ "1 THINKING;" +
         /* 504 */ "1 TOGETHER;" +
-        /* 505 */ "2 DAUGHTER;" +
-        /* 506 */ "2 SLEEPING PEELINGS;" +
-        /* 507 */ "2 FIELDING DEFILING;" +
-        /* 508 */ "2 HATCHETS THATCHES;" +
-        /* 509 */ "2 CONTINUE;" +
-        /* 510 */ "2 FINISHED FIENDISH;" +
-        /* 511 */ "2 REALIZES SLEAZIER;" +
-        /* 512 */ "2 STRIKING SKIRTING;" +
-        /* 513 */ "2 DECADENT DECANTED;" +
-        /* 514 */ "2 ESCAPIST SPACIEST;" +
-        /* 515 */ "2 ARTICLES RECITALS;" +
-        /* 516 */ "2 WARBLERS BRAWLERS;" +
-        /* 517 */ "2 CHATTERS RATCHETS;" +
-        /* 518 */ "2 DECANTER RECANTED CANTERED;" +
+        /* 505 */ "2 MARCHERS CHARMERS;" +
+        /* 506 */ "2 CONTINUE;" +
+        /* 507 */ "2 FINISHED FIENDISH;" +
+        /* 508 */ "2 REASSURE ERASURES;" +
+        /* 509 */ "2 REALIZES SLEAZIER;" +
+        /* 510 */ "2 WATCHING;" +
+        /* 511 */ "2 STRIKING SKIRTING;" +
+        /* 512 */ "2 GENTILES STEELING SLEETING;" +
+        /* 513 */ "2 BRIGADES ABRIDGES;" +
+        /* 514 */ "2 SLEEPERS PEERLESS;" +
+        /* 515 */ "2 CHATTERS RATCHETS;" +
+        /* 516 */ "2 WEATHERS WREATHES;" +
+        /* 517 */ "2 DECANTER RECANTED CANTERED;" +
+        /* 518 */ "2 INSECURE SINECURE;" +
         /* 519 */ "2 INTERNET;" +
         /* 520 */ "2 SUITCASE SAUCIEST;" +
-        /* 521 */ "2 WASHINGS SWASHING;" +
+        /* 521 */ "2 CADUCEUS CAUCUSED;" +
         /* 522 */ "2 ANTIGENS GENTIANS;" +
         /* 523 */ "2 NICENESS INCENSES;" +
-        /* 524 */ "3 LISTENER REENLIST SILENTER;" +
-        /* 525 */ "3 VISCERAL CAVILERS CLAVIERS;" +
-        /* 526 */ "3 ENFORCER CONFERER CONFRERE;" +
-        /* 527 */ "3 THINGIES NIGHTIES HEISTING;" +
-        /* 528 */ "3 ORDINATE RATIONED DERATION;" +
+        /* 524 */ "3 PREVIOUS PERVIOUS VIPEROUS;" +
+        /* 525 */ "3 TREASURE AUSTERER;" +
+        /* 526 */ "3 VISCERAL CAVILERS CLAVIERS;" +
+        /* 527 */ "3 ESCAPIST SPACIEST;" +
+        /* 528 */ "3 ENFORCER CONFERER CONFRERE;" +
         /* 529 */ "3 ANGRIEST RANGIEST ASTRINGE INGRATES GANTRIES GRANITES ANGSTIER GANISTER TASERING;";
 
     /// <summary>Levels of EN pack 9, one line per level (index in the comment).</summary>
@@ -2044,246 +2044,246 @@ public static partial class LevelsParameters
         /*   2 */ "1 SHIPMATES STEAMSHIP;" +
         /*   3 */ "1 STATEMENT TESTAMENT;" +
         /*   4 */ "1 ALGORITHM LOGARITHM;" +
-        /*   5 */ "1 GALLERIES ALLERGIES;" +
-        /*   6 */ "1 ALTITUDES LATITUDES;" +
-        /*   7 */ "1 INSTANCES INCESSANT;" +
-        /*   8 */ "1 CONTINUED UNNOTICED;" +
-        /*   9 */ "1 BACKWARDS DRAWBACKS;" +
-        /*  10 */ "1 COUNTERED RECOUNTED;" +
+        /*   5 */ "1 ALTITUDES LATITUDES;" +
+        /*   6 */ "1 INSTANCES INCESSANT;" +
+        /*   7 */ "1 TENTATIVE ATTENTIVE;" +
+        /*   8 */ "1 BACKWARDS DRAWBACKS;" +
+        /*   9 */ "1 COUNTERED RECOUNTED;" +
+        /*  10 */ "1 SCHEMATIC CATECHISM;" +
         /*  11 */ "1 PORTRAYED PREDATORY;" +
         /*  12 */ "1 COASTLINE SECTIONAL;" +
         /*  13 */ "1 REPRESENT PRESENTER;" +
-        /*  14 */ "1 PROCEDURE REPRODUCE;" +
-        /*  15 */ "1 TEENAGERS GENERATES;" +
-        /*  16 */ "1 COGNITION INCOGNITO;" +
-        /*  17 */ "1 LIMESTONE MILESTONE;" +
-        /*  18 */ "1 LICENSING SILENCING;" +
+        /*  14 */ "1 TEENAGERS GENERATES;" +
+        /*  15 */ "1 COGNITION INCOGNITO;" +
+        /*  16 */ "1 LIMESTONE MILESTONE;" +
+        /*  17 */ "1 LICENSING SILENCING;" +
+        /*  18 */ "1 REVERSING RESERVING;" +
         /*  19 */ "1 RELATIVES VERSATILE;" +
         /*  20 */ "1 REACTIONS CREATIONS;" +
         /*  21 */ "1 DOWNLOADS WOODLANDS;" +
         /*  22 */ "1 COMPLAINT COMPLIANT;" +
         /*  23 */ "1 REDUCTION INTRODUCE;" +
-        /*  24 */ "2 ENFORCERS CONFRERES;" +
-        /*  25 */ "2 UNSTAINED INUNDATES;" +
-        /*  26 */ "2 SPRINTING PRINTINGS;" +
-        /*  27 */ "2 REMISSION MISSIONER;" +
-        /*  28 */ "2 DISSOLUTE SOLITUDES;" +
-        /*  29 */ "2 TIMEZONES MONETIZES;" +
-        /*  30 */ "2 TERMINALS TRAMLINES;" +
-        /*  31 */ "2 DOORBELLS BORDELLOS;" +
-        /*  32 */ "2 SATIRICAL RACIALIST;" +
-        /*  33 */ "2 BOOKCASES CASEBOOKS;" +
-        /*  34 */ "2 OPERATIVE EVAPORITE;" +
-        /*  35 */ "2 LAUDATORY ADULATORY;" +
-        /*  36 */ "2 DELIVERER REDELIVER;" +
-        /*  37 */ "2 DEFLATION DEFOLIANT;" +
-        /*  38 */ "2 FIRESTORM REFORMIST;" +
-        /*  39 */ "2 TASTELESS STATELESS;" +
-        /*  40 */ "2 POSTURING SPROUTING;" +
-        /*  41 */ "2 RELIEVERS REVELRIES;" +
-        /*  42 */ "2 ACCRETION ANORECTIC;" +
-        /*  43 */ "2 OPPRESSOR PROPOSERS;" +
-        /*  44 */ "2 CONGESTED DECONGEST;" +
-        /*  45 */ "2 LEVERAGED EVERGLADE;" +
-        /*  46 */ "2 HOUSEWORK WORKHOUSE;" +
-        /*  47 */ "2 CONSERVED CONVERSED;" +
-        /*  48 */ "2 MANICURES MUSCARINE;" +
-        /*  49 */ "2 DISAPPEAR APPRAISED;" +
-        /*  50 */ "2 STREAMING MASTERING EMIGRANTS;" +
-        /*  51 */ "2 REPLACING PARCELING;" +
-        /*  52 */ "2 RELATABLE ALTERABLE;" +
-        /*  53 */ "2 CONTINUAL INOCULANT;" +
-        /*  54 */ "2 SEAHORSES SEASHORES;" +
-        /*  55 */ "2 EDUCATION CAUTIONED AUCTIONED;" +
-        /*  56 */ "2 COLLAPSED SCALLOPED;" +
-        /*  57 */ "2 TORSIONAL TONSORIAL;" +
-        /*  58 */ "2 IMPORTERS MISREPORT;" +
-        /*  59 */ "2 CLEARINGS RESCALING;" +
-        /*  60 */ "2 ABHORRENT EARTHBORN;" +
-        /*  61 */ "2 ESTIMATES STEAMIEST;" +
-        /*  62 */ "2 STRAPPING TRAPPINGS;" +
-        /*  63 */ "2 DIAMETERS DREAMIEST;" +
-        /*  64 */ "3 DEPARTING PREDATING PENTAGRID;" +
-        /*  65 */ "3 DERAILING GRINDELIA REDIALING;" +
-        /*  66 */ "3 RESISTANT RATTINESS STRAITENS;" +
-        /*  67 */ "3 TRIANGLES INTEGRALS GNARLIEST;" +
-        /*  68 */ "3 SHELLFIRE HELLFIRES FLESHLIER;" +
-        /*  69 */ "3 LISTENING ENLISTING TINSELING;" +
-        /*  70 */ "3 GREATNESS SERGEANTS ESTRANGES;" +
-        /*  71 */ "3 RETRACING TERRACING CRATERING;" +
-        /*  72 */ "3 ORGANISTS ASSORTING ROASTINGS;" +
-        /*  73 */ "3 LITERATES LATERITES STATELIER;" +
-        /*  74 */ "3 IRATENESS RESINATES TEARINESS;" +
-        /*  75 */ "3 RESTORING RESORTING ROSTERING;" +
-        /*  76 */ "3 ASCERTAIN SECTARIAN CRANIATES;" +
-        /*  77 */ "3 SLANGIEST STEALINGS TASSELING;" +
+        /*  24 */ "2 IRRITATES ARTERITIS;" +
+        /*  25 */ "2 ENFORCERS CONFRERES;" +
+        /*  26 */ "2 UNSTAINED INUNDATES;" +
+        /*  27 */ "2 REPENTANT PENETRANT;" +
+        /*  28 */ "2 REMISSION MISSIONER;" +
+        /*  29 */ "2 DISSOLUTE SOLITUDES;" +
+        /*  30 */ "2 INFLATORS FLATIRONS;" +
+        /*  31 */ "2 EARTHWORM HEARTWORM;" +
+        /*  32 */ "2 RECONQUER CONQUERER;" +
+        /*  33 */ "2 ALIGNMENT LAMENTING;" +
+        /*  34 */ "2 TERMINALS TRAMLINES;" +
+        /*  35 */ "2 RECTIFIER CERTIFIER;" +
+        /*  36 */ "2 STIMULATE MUTILATES;" +
+        /*  37 */ "2 CONVERTER RECONVERT;" +
+        /*  38 */ "2 INTERPLAY PAINTERLY;" +
+        /*  39 */ "2 TRANSPOSE PATRONESS;" +
+        /*  40 */ "2 EMULATING GLUTAMINE;" +
+        /*  41 */ "2 BOOKCASES CASEBOOKS;" +
+        /*  42 */ "2 OPERATIVE EVAPORITE;" +
+        /*  43 */ "2 LAUDATORY ADULATORY;" +
+        /*  44 */ "2 MATRICIDE DIAMETRIC;" +
+        /*  45 */ "2 DECIMATES MEDICATES;" +
+        /*  46 */ "2 HARBORING ABHORRING;" +
+        /*  47 */ "2 RELIEVERS REVELRIES;" +
+        /*  48 */ "2 CONGESTED DECONGEST;" +
+        /*  49 */ "2 INFERRING INFRINGER;" +
+        /*  50 */ "2 CERTIFIED RECTIFIED;" +
+        /*  51 */ "2 INTESTATE ENSTATITE;" +
+        /*  52 */ "2 DISAPPEAR APPRAISED;" +
+        /*  53 */ "2 STREAMING MASTERING EMIGRANTS;" +
+        /*  54 */ "2 RELATABLE ALTERABLE;" +
+        /*  55 */ "2 CONTINUAL INOCULANT;" +
+        /*  56 */ "2 ENTRANCES RENASCENT;" +
+        /*  57 */ "2 IMPORTERS MISREPORT;" +
+        /*  58 */ "2 CLEARINGS RESCALING;" +
+        /*  59 */ "2 COMPANIES CAMPESINO;" +
+        /*  60 */ "2 PAMPERING REMAPPING;" +
+        /*  61 */ "2 ANNUITIES INSINUATE;" +
+        /*  62 */ "2 REGARDING REGRADING;" +
+        /*  63 */ "2 CANTERING RECANTING;" +
+        /*  64 */ "3 GARNISHES SHEARINGS;" +
+        /*  65 */ "3 TRIANGLES INTEGRALS GNARLIEST;" +
+        /*  66 */ "3 LISTENING ENLISTING TINSELING;" +
+        /*  67 */ "3 GREATNESS SERGEANTS ESTRANGES;" +
+        /*  68 */ "3 EMBRACING CAMBERING;" +
+        /*  69 */ "3 TOLERANCE COETERNAL;" +
+        /*  70 */ "3 REPORTAGE PORTERAGE;" +
+        /*  71 */ "3 EMANATING MANGANITE;" +
+        /*  72 */ "3 LITERATES LATERITES STATELIER;" +
+        /*  73 */ "3 FASTENERS FENESTRAS REFASTENS;" +
+        /*  74 */ "3 SIGNATURE GAUNTRIES;" +
+        /*  75 */ "3 ASCERTAIN SECTARIAN CRANIATES;" +
+        /*  76 */ "3 SLANGIEST STEALINGS TASSELING;" +
+        /*  77 */ "3 RESPECTED SCEPTERED;" +
         /*  78 */ "3 LIBERATES BEASTLIER BLEARIEST;" +
         /*  79 */ "3 DIRECTORS CREDITORS RECORDIST;" +
         /*  80 */ "1 AUTOGRAPH;" +
-        /*  81 */ "1 IMPORTANT;" +
-        /*  82 */ "1 BEGINNING;" +
-        /*  83 */ "1 AGREEMENT;" +
-        /*  84 */ "1 CONDITION;" +
-        /*  85 */ "1 SOMETHING;" +
-        /*  86 */ "1 COMMUNITY;" +
-        /*  87 */ "1 OPERATION;" +
-        /*  88 */ "1 YESTERDAY;" +
-        /*  89 */ "1 STRUCTURE;" +
-        /*  90 */ "1 MATERIALS;" +
-        /*  91 */ "1 TENTATIVE ATTENTIVE;" +
-        /*  92 */ "1 PUBLISHED;" +
-        /*  93 */ "1 RESOURCES;" +
-        /*  94 */ "1 INSTITUTE;" +
-        /*  95 */ "1 POTENTIAL;" +
-        /*  96 */ "1 AUTHORITY;" +
-        /*  97 */ "1 INCLUDING;" +
-        /*  98 */ "1 ANNOUNCED;" +
-        /*  99 */ "1 DIFFERENT;" +
-        /* 100 */ "1 SCHEMATIC CATECHISM;" +
+        /*  81 */ "1 GALLERIES ALLERGIES;" +
+        /*  82 */ "1 IMPORTANT;" +
+        /*  83 */ "1 BEGINNING;" +
+        /*  84 */ "1 AGREEMENT;" +
+        /*  85 */ "1 CONDITION;" +
+        /*  86 */ "1 SOMETHING;" +
+        /*  87 */ "1 COMMUNITY;" +
+        /*  88 */ "1 OPERATION;" +
+        /*  89 */ "1 YESTERDAY;" +
+        /*  90 */ "1 STRUCTURE;" +
+        /*  91 */ "1 MATERIALS;" +
+        /*  92 */ "1 CONTINUED UNNOTICED;" +
+        /*  93 */ "1 PUBLISHED;" +
+        /*  94 */ "1 RESOURCES;" +
+        /*  95 */ "1 INSTITUTE;" +
+        /*  96 */ "1 POTENTIAL;" +
+        /*  97 */ "1 AUTHORITY;" +
+        /*  98 */ "1 INCLUDING;" +
+        /*  99 */ "1 ANNOUNCED;" +
+        /* 100 */ "1 DIFFERENT;" +
         /* 101 */ "1 EXTREMELY;" +
-        /* 102 */ "1 SERIOUSLY;" +
-        /* 103 */ "1 FINANCIAL;" +
-        /* 104 */ "1 QUESTIONS;" +
+        /* 102 */ "1 FIRESTORM REFORMIST;" +
+        /* 103 */ "1 SERIOUSLY;" +
+        /* 104 */ "1 PROCEDURE REPRODUCE;" +
         /* 105 */ "2 OVERHEARS OVERSHARE;" +
-        /* 106 */ "2 IRRITATES ARTERITIS;" +
-        /* 107 */ "2 BARNACLES BALANCERS;" +
-        /* 108 */ "2 RELAXANTS TRANSAXLE;" +
-        /* 109 */ "2 INITIALLY;" +
-        /* 110 */ "2 TRADITION;" +
-        /* 111 */ "2 ADJUSTERS READJUSTS;" +
-        /* 112 */ "2 CERTIFIES RECTIFIES;" +
-        /* 113 */ "2 CONFIDENT;" +
-        /* 114 */ "2 BRILLIANT;" +
-        /* 115 */ "2 MONOGRAPH PHONOGRAM;" +
-        /* 116 */ "2 ACTUATORS AUTOCRATS;" +
-        /* 117 */ "2 COMMANDER;" +
-        /* 118 */ "2 PROCESSES;" +
-        /* 119 */ "2 HAPPINESS;" +
-        /* 120 */ "2 BARGAINED GABARDINE;" +
-        /* 121 */ "2 PERFORMED PREFORMED;" +
-        /* 122 */ "2 EMACIATED ACETAMIDE;" +
-        /* 123 */ "2 CUSTOMERS COSTUMERS;" +
-        /* 124 */ "2 INSERTING SINTERING;" +
-        /* 125 */ "2 WORLDWIDE;" +
-        /* 126 */ "2 EXPECTING EXCEPTING;" +
-        /* 127 */ "2 MONOGRAMS GROOMSMAN;" +
-        /* 128 */ "2 ASSISTANT;" +
-        /* 129 */ "2 NATURALLY;" +
-        /* 130 */ "2 RELEASING RESEALING;" +
-        /* 131 */ "2 ENCOURAGE;" +
-        /* 132 */ "2 RESULTING;" +
-        /* 133 */ "2 TECHNIQUE;" +
-        /* 134 */ "2 TYPICALLY;" +
+        /* 106 */ "2 BARNACLES BALANCERS;" +
+        /* 107 */ "2 RELAXANTS TRANSAXLE;" +
+        /* 108 */ "2 INITIALLY;" +
+        /* 109 */ "2 TRADITION;" +
+        /* 110 */ "2 ADJUSTERS READJUSTS;" +
+        /* 111 */ "2 CERTIFIES RECTIFIES;" +
+        /* 112 */ "2 CONFIDENT;" +
+        /* 113 */ "2 BRILLIANT;" +
+        /* 114 */ "2 MONOGRAPH PHONOGRAM;" +
+        /* 115 */ "2 ACTUATORS AUTOCRATS;" +
+        /* 116 */ "2 COMMANDER;" +
+        /* 117 */ "2 PROCESSES;" +
+        /* 118 */ "2 HAPPINESS;" +
+        /* 119 */ "2 BARGAINED GABARDINE;" +
+        /* 120 */ "2 PERFORMED PREFORMED;" +
+        /* 121 */ "2 EMACIATED ACETAMIDE;" +
+        /* 122 */ "2 CUSTOMERS COSTUMERS;" +
+        /* 123 */ "2 INSERTING SINTERING;" +
+        /* 124 */ "2 WORLDWIDE;" +
+        /* 125 */ "2 EXPECTING EXCEPTING;" +
+        /* 126 */ "2 MONOGRAMS GROOMSMAN;" +
+        /* 127 */ "2 ASSISTANT;" +
+        /* 128 */ "2 NATURALLY;" +
+        /* 129 */ "2 RELEASING RESEALING;" +
+        /* 130 */ "2 ENCOURAGE;" +
+        /* 131 */ "2 RESULTING;" +
+        /* 132 */ "2 TECHNIQUE;" +
+        /* 133 */ "2 TYPICALLY;" +
+        /* 134 */ "2 SPRINTING PRINTINGS;" +
         /* 135 */ "2 RESCINDED DISCERNED;" +
         /* 136 */ "2 CORPORATE;" +
-        /* 137 */ "2 REPENTANT PENETRANT;" +
-        /* 138 */ "2 RESETTING RETESTING;" +
-        /* 139 */ "2 FORGOTTEN;" +
-        /* 140 */ "2 INFLATORS FLATIRONS;" +
-        /* 141 */ "2 SENSITIVE;" +
-        /* 142 */ "2 TRANSPIRE TERRAPINS;" +
-        /* 143 */ "2 BARRETTES BATTERERS;" +
-        /* 144 */ "2 STATIONED ANTIDOTES;" +
-        /* 145 */ "2 SECONDARY;" +
-        /* 146 */ "2 INVOLVING;" +
-        /* 147 */ "2 DESIGNERS REDESIGNS;" +
-        /* 148 */ "2 RETURNING;" +
-        /* 149 */ "2 DEDICATED;" +
-        /* 150 */ "2 VENERATED ENERVATED;" +
-        /* 151 */ "2 TAKEOVERS OVERTAKES;" +
-        /* 152 */ "2 INELEGANT EGLANTINE;" +
-        /* 153 */ "2 EARTHWORM HEARTWORM;" +
-        /* 154 */ "2 REGULARLY;" +
-        /* 155 */ "2 RECONQUER CONQUERER;" +
-        /* 156 */ "2 OFFENSIVE;" +
-        /* 157 */ "2 SAUNTERED DENATURES;" +
-        /* 158 */ "2 ELSEWHERE;" +
-        /* 159 */ "2 EXCELLENT;" +
-        /* 160 */ "2 ESTABLISH;" +
-        /* 161 */ "2 DEMARCATE MACERATED;" +
-        /* 162 */ "2 SENTENCES SENESCENT;" +
-        /* 163 */ "2 UNIVERSAL;" +
-        /* 164 */ "2 EXPENSIVE;" +
-        /* 165 */ "2 INFRINGED FRIENDING;" +
-        /* 166 */ "2 BROADSIDE SIDEBOARD;" +
-        /* 167 */ "2 DISPARATE ASPIRATED;" +
-        /* 168 */ "2 ALIGNMENT LAMENTING;" +
-        /* 169 */ "2 CLEANSERS CLEARNESS;" +
-        /* 170 */ "2 PARASITES ASPIRATES;" +
-        /* 171 */ "2 ABANDONED;" +
-        /* 172 */ "2 RATCHETED CHATTERED;" +
-        /* 173 */ "2 SUGGESTED;" +
-        /* 174 */ "2 CRITICISM;" +
-        /* 175 */ "2 MOLDERING REMOLDING;" +
-        /* 176 */ "2 COUNTRIES NEUROTICS;" +
-        /* 177 */ "2 REREADING GRENADIER;" +
-        /* 178 */ "2 RECOMMEND;" +
-        /* 179 */ "2 BREAKFAST;" +
-        /* 180 */ "2 GUARANTEE;" +
-        /* 181 */ "2 RECTIFIER CERTIFIER;" +
-        /* 182 */ "2 STIMULATE MUTILATES;" +
-        /* 183 */ "2 SURPRISED;" +
-        /* 184 */ "2 CONVERTER RECONVERT;" +
-        /* 185 */ "2 BOYFRIEND;" +
-        /* 186 */ "2 INTERPLAY PAINTERLY;" +
-        /* 187 */ "2 ENDEARING GRENADINE;" +
-        /* 188 */ "2 SUPPORTED;" +
-        /* 189 */ "2 FERMENTED DEFERMENT;" +
-        /* 190 */ "2 WORKPIECE PIECEWORK;" +
-        /* 191 */ "2 DEMOCRACY;" +
-        /* 192 */ "2 ANTISERUM RUMINATES;" +
-        /* 193 */ "2 REPOSSESS ESPRESSOS;" +
-        /* 194 */ "2 ACCIDENTS DESICCANT;" +
-        /* 195 */ "2 CONSTRAIN TRANSONIC;" +
-        /* 196 */ "2 TRANSPOSE PATRONESS;" +
-        /* 197 */ "2 EMULATING GLUTAMINE;" +
-        /* 198 */ "2 PEDIATRIC PATRICIDE;" +
-        /* 199 */ "2 EFFICIENT;" +
+        /* 137 */ "2 RESETTING RETESTING;" +
+        /* 138 */ "2 FORGOTTEN;" +
+        /* 139 */ "2 SENSITIVE;" +
+        /* 140 */ "2 TRANSPIRE TERRAPINS;" +
+        /* 141 */ "2 BARRETTES BATTERERS;" +
+        /* 142 */ "2 STATIONED ANTIDOTES;" +
+        /* 143 */ "2 SECONDARY;" +
+        /* 144 */ "2 INVOLVING;" +
+        /* 145 */ "2 DESIGNERS REDESIGNS;" +
+        /* 146 */ "2 RETURNING;" +
+        /* 147 */ "2 DEDICATED;" +
+        /* 148 */ "2 VENERATED ENERVATED;" +
+        /* 149 */ "2 TAKEOVERS OVERTAKES;" +
+        /* 150 */ "2 INELEGANT EGLANTINE;" +
+        /* 151 */ "2 REGULARLY;" +
+        /* 152 */ "2 OFFENSIVE;" +
+        /* 153 */ "2 SAUNTERED DENATURES;" +
+        /* 154 */ "2 ELSEWHERE;" +
+        /* 155 */ "2 EXCELLENT;" +
+        /* 156 */ "2 ESTABLISH;" +
+        /* 157 */ "2 DEMARCATE MACERATED;" +
+        /* 158 */ "2 SENTENCES SENESCENT;" +
+        /* 159 */ "2 UNIVERSAL;" +
+        /* 160 */ "2 EXPENSIVE;" +
+        /* 161 */ "2 INFRINGED FRIENDING;" +
+        /* 162 */ "2 BROADSIDE SIDEBOARD;" +
+        /* 163 */ "2 DISPARATE ASPIRATED;" +
+        /* 164 */ "2 TIMEZONES MONETIZES;" +
+        /* 165 */ "2 CLEANSERS CLEARNESS;" +
+        /* 166 */ "2 PARASITES ASPIRATES;" +
+        /* 167 */ "2 DOORBELLS BORDELLOS;" +
+        /* 168 */ "2 ABANDONED;" +
+        /* 169 */ "2 RATCHETED CHATTERED;" +
+        /* 170 */ "2 SUGGESTED;" +
+        /* 171 */ "2 CRITICISM;" +
+        /* 172 */ "2 MOLDERING REMOLDING;" +
+        /* 173 */ "2 COUNTRIES NEUROTICS;" +
+        /* 174 */ "2 REREADING GRENADIER;" +
+        /* 175 */ "2 RECOMMEND;" +
+        /* 176 */ "2 BREAKFAST;" +
+        /* 177 */ "2 GUARANTEE;" +
+        /* 178 */ "2 SURPRISED;" +
+        /* 179 */ "2 BOYFRIEND;" +
+        /* 180 */ "2 ENDEARING GRENADINE;" +
+        /* 181 */ "2 SUPPORTED;" +
+        /* 182 */ "2 FERMENTED DEFERMENT;" +
+        /* 183 */ "2 WORKPIECE PIECEWORK;" +
+        /* 184 */ "2 SATIRICAL RACIALIST;" +
+        /* 185 */ "2 DEMOCRACY;" +
+        /* 186 */ "2 ANTISERUM RUMINATES;" +
+        /* 187 */ "2 REPOSSESS ESPRESSOS;" +
+        /* 188 */ "2 ACCIDENTS DESICCANT;" +
+        /* 189 */ "2 CONSTRAIN TRANSONIC;" +
+        /* 190 */ "2 PEDIATRIC PATRICIDE;" +
+        /* 191 */ "2 EFFICIENT;" +
+        /* 192 */ "2 PREDATORS TEARDROPS;" +
+        /* 193 */ "2 PRIMARILY;" +
+        /* 194 */ "2 TERRITORY;" +
+        /* 195 */ "2 DOORPOSTS DOORSTOPS;" +
+        /* 196 */ "2 INITIATED DIETITIAN;" +
+        /* 197 */ "2 DELIVERER REDELIVER;" +
+        /* 198 */ "2 DEFLATION DEFOLIANT;" +
+        /* 199 */ "2 OPTICALLY TOPICALLY;" +
         /* 200 */ "3 INTRUDERS UNSTIRRED;" +
-        /* 201 */ "3 SIMPERING PREMISING;" +
-        /* 202 */ "3 GARNISHES SHEARINGS;" +
+        /* 201 */ "3 DEPARTING PREDATING PENTAGRID;" +
+        /* 202 */ "3 SIMPERING PREMISING;" +
         /* 203 */ "3 PERVADING DEPRAVING;" +
         /* 204 */ "3 HEARTIEST EARTHIEST;" +
         /* 205 */ "3 NIGHTWEAR WREATHING;" +
         /* 206 */ "3 INDIGENTS DESTINING;" +
-        /* 207 */ "3 TRUCULENT UNCLUTTER;" +
-        /* 208 */ "3 REPLAYING PARLEYING;" +
-        /* 209 */ "3 ADULATION LAUDATION;" +
-        /* 210 */ "3 BILLBOARD BROADBILL;" +
-        /* 211 */ "3 EMPLOYERS REEMPLOYS;" +
-        /* 212 */ "3 CENTURION CONTINUER;" +
-        /* 213 */ "3 CRAFTIEST TRIFECTAS;" +
-        /* 214 */ "3 ASSENTING TANGINESS;" +
-        /* 215 */ "3 LENGTHIER LIGHTENER;" +
-        /* 216 */ "3 NECTARINE ANCIENTER;" +
-        /* 217 */ "3 FOSTERING FORESTING;" +
-        /* 218 */ "3 STARTLING RATTLINGS;" +
-        /* 219 */ "3 CASSEROLE ESCAROLES;" +
-        /* 220 */ "3 SUNDERING UNDERSIGN;" +
-        /* 221 */ "3 DIRECTEST TRISECTED;" +
-        /* 222 */ "3 SUNBURNED UNBURDENS;" +
-        /* 223 */ "3 PATHOGENS HEPTAGONS;" +
-        /* 224 */ "3 FORESTERS REFORESTS;" +
-        /* 225 */ "3 FETISHIST SHIFTIEST;" +
-        /* 226 */ "3 UNSCATHED STAUNCHED;" +
-        /* 227 */ "3 TRANSIENT INTRANETS INSTANTER;" +
-        /* 228 */ "3 TETHERING TIGHTENER;" +
-        /* 229 */ "3 EARTHLING LATHERING HALTERING;" +
-        /* 230 */ "1 INFLUENCE;" +
-        /* 231 */ "1 MARKETING;" +
-        /* 232 */ "1 PRESIDENT;" +
-        /* 233 */ "1 GENERALLY;" +
-        /* 234 */ "1 FOLLOWING;" +
-        /* 235 */ "1 DESCRIBED;" +
-        /* 236 */ "1 OBVIOUSLY;" +
-        /* 237 */ "1 CERTIFIED RECTIFIED;" +
-        /* 238 */ "1 EMPLOYEES;" +
-        /* 239 */ "1 DANGEROUS;" +
-        /* 240 */ "1 ACCORDING;" +
-        /* 241 */ "1 ADVANTAGE;" +
-        /* 242 */ "1 COMMITTEE;" +
-        /* 243 */ "1 CHARACTER;" +
-        /* 244 */ "1 REVERSING RESERVING;" +
+        /* 207 */ "3 DERAILING GRINDELIA REDIALING;" +
+        /* 208 */ "3 TRUCULENT UNCLUTTER;" +
+        /* 209 */ "3 REPLAYING PARLEYING;" +
+        /* 210 */ "3 ADULATION LAUDATION;" +
+        /* 211 */ "3 BILLBOARD BROADBILL;" +
+        /* 212 */ "3 RESISTANT RATTINESS STRAITENS;" +
+        /* 213 */ "3 EMPLOYERS REEMPLOYS;" +
+        /* 214 */ "3 CENTURION CONTINUER;" +
+        /* 215 */ "3 CRAFTIEST TRIFECTAS;" +
+        /* 216 */ "3 ASSENTING TANGINESS;" +
+        /* 217 */ "3 LENGTHIER LIGHTENER;" +
+        /* 218 */ "3 NECTARINE ANCIENTER;" +
+        /* 219 */ "3 FOSTERING FORESTING;" +
+        /* 220 */ "3 SHELLFIRE HELLFIRES FLESHLIER;" +
+        /* 221 */ "3 STARTLING RATTLINGS;" +
+        /* 222 */ "3 CASSEROLE ESCAROLES;" +
+        /* 223 */ "3 SUNDERING UNDERSIGN;" +
+        /* 224 */ "3 DIRECTEST TRISECTED;" +
+        /* 225 */ "3 SUNBURNED UNBURDENS;" +
+        /* 226 */ "3 PATHOGENS HEPTAGONS;" +
+        /* 227 */ "3 FORESTERS REFORESTS;" +
+        /* 228 */ "3 FETISHIST SHIFTIEST;" +
+        /* 229 */ "3 UNSCATHED STAUNCHED;" +
+        /* 230 */ "1 FINANCIAL;" +
+        /* 231 */ "1 QUESTIONS;" +
+        /* 232 */ "1 INFLUENCE;" +
+        /* 233 */ "1 MARKETING;" +
+        /* 234 */ "1 PRESIDENT;" +
+        /* 235 */ "1 GENERALLY;" +
+        /* 236 */ "1 FOLLOWING;" +
+        /* 237 */ "1 DESCRIBED;" +
+        /* 238 */ "1 OBVIOUSLY;" +
+        /* 239 */ "1 EMPLOYEES;" +
+        /* 240 */ "1 DANGEROUS;" +
+        /* 241 */ "1 ACCORDING;" +
+        /* 242 */ "1 ADVANTAGE;" +
+        /* 243 */ "1 COMMITTEE;" +
+        /* 244 */ "1 CHARACTER;" +
         /* 245 */ "1 TREATMENT;" +
         /* 246 */ "1 OTHERWISE;" +
         /* 247 */ "1 THOUSANDS;" +
@@ -2314,135 +2314,135 @@ public static partial class LevelsParameters
         /* 272 */ "1 SITUATION;" +
         /* 273 */ "1 CERTAINLY;" +
         /* 274 */ "1 EXECUTIVE;" +
-        /* 275 */ "2 PREDATORS TEARDROPS;" +
-        /* 276 */ "2 PRIMARILY;" +
-        /* 277 */ "2 TERRITORY;" +
-        /* 278 */ "2 DOORPOSTS DOORSTOPS;" +
-        /* 279 */ "2 INITIATED DIETITIAN;" +
-        /* 280 */ "2 MATRICIDE DIAMETRIC;" +
-        /* 281 */ "2 OPTICALLY TOPICALLY;" +
-        /* 282 */ "2 COMMITTED;" +
-        /* 283 */ "2 CATCHIEST CATECHIST;" +
-        /* 284 */ "2 SELECTIVE ELECTIVES;" +
-        /* 285 */ "2 STAINLESS SALTINESS;" +
-        /* 286 */ "2 SPOTLIGHT STOPLIGHT;" +
-        /* 287 */ "2 RELATIONS ORIENTALS;" +
-        /* 288 */ "2 PRACTICES;" +
-        /* 289 */ "2 DEMANDING MADDENING;" +
-        /* 290 */ "2 PRECURSOR PROCURERS;" +
-        /* 291 */ "2 CHECKERED RECHECKED;" +
-        /* 292 */ "2 STRATEGIC;" +
-        /* 293 */ "2 DECIMATES MEDICATES;" +
-        /* 294 */ "2 DETERMINE;" +
-        /* 295 */ "2 HARBORING ABHORRING;" +
-        /* 296 */ "2 RECTITUDE CERTITUDE;" +
-        /* 297 */ "2 MOUNTAINS;" +
-        /* 298 */ "2 REWARDING REDRAWING;" +
-        /* 299 */ "2 ORGANIZED;" +
-        /* 300 */ "2 EXTENSION;" +
-        /* 301 */ "2 TELEPHONE;" +
-        /* 302 */ "2 ECONOMICS;" +
-        /* 303 */ "2 MASCULINE CALUMNIES;" +
-        /* 304 */ "2 URINATION RUINATION;" +
-        /* 305 */ "2 REPAINTED PERTAINED;" +
-        /* 306 */ "2 CONTAINED;" +
-        /* 307 */ "2 REBUTTING BUTTERING;" +
-        /* 308 */ "2 CONFIRMED;" +
-        /* 309 */ "2 ENDANGERS GREENSAND;" +
-        /* 310 */ "2 CHILDHOOD;" +
-        /* 311 */ "2 STENCILED DENTICLES;" +
-        /* 312 */ "2 REFERENCE;" +
-        /* 313 */ "2 WONDERING;" +
-        /* 314 */ "2 CONSIGNED SECONDING;" +
-        /* 315 */ "2 OFFICIALS;" +
-        /* 316 */ "2 WONDERFUL UNDERFLOW;" +
-        /* 317 */ "2 CONCERTED CONCRETED;" +
-        /* 318 */ "2 TURNOVERS OVERTURNS;" +
-        /* 319 */ "2 INFERRING INFRINGER;" +
-        /* 320 */ "2 CHAMPIONS;" +
-        /* 321 */ "2 PERSONNEL;" +
-        /* 322 */ "2 ECONOMIST EMOTICONS;" +
-        /* 323 */ "2 CROSSWALK CLASSWORK;" +
-        /* 324 */ "2 SEDUCTION SUCTIONED;" +
-        /* 325 */ "2 FORMATION;" +
-        /* 326 */ "2 SCHEDULED;" +
-        /* 327 */ "2 BASICALLY;" +
-        /* 328 */ "2 DIRECTING CREDITING;" +
-        /* 329 */ "2 SHORTENED DETHRONES;" +
-        /* 330 */ "2 DISCOVERY;" +
-        /* 331 */ "2 DEMOCRATS;" +
-        /* 332 */ "2 STRAINING TRAININGS;" +
-        /* 333 */ "2 SOMEWHERE;" +
-        /* 334 */ "2 SOLUTIONS;" +
-        /* 335 */ "2 MECHANICS MISCHANCE;" +
-        /* 336 */ "2 OURSELVES;" +
-        /* 337 */ "2 EXTENSIVE;" +
-        /* 338 */ "2 PRESENTED;" +
-        /* 339 */ "2 INCREASES;" +
-        /* 340 */ "2 SIGNATORY GYRATIONS;" +
-        /* 341 */ "2 RESTRAINS STRAINERS;" +
-        /* 342 */ "2 SECRETION RESECTION;" +
-        /* 343 */ "2 PROMOTION;" +
-        /* 344 */ "2 EXISTENCE;" +
-        /* 345 */ "2 ESTIMATED MEDITATES;" +
-        /* 346 */ "2 AMNESTIES MEATINESS;" +
-        /* 347 */ "2 DEPENDING;" +
-        /* 348 */ "2 VALIDATES SALIVATED;" +
-        /* 349 */ "2 FAITHLESS FLASHIEST;" +
-        /* 350 */ "2 BACTERIAL CALIBRATE;" +
-        /* 351 */ "2 CONTRACTS;" +
-        /* 352 */ "2 UNDERSIDE UNDESIRED;" +
-        /* 353 */ "2 INSTALLER REINSTALL;" +
-        /* 354 */ "2 MENINGEAL ENAMELING;" +
-        /* 355 */ "2 INTESTATE ENSTATITE;" +
-        /* 356 */ "2 ADVENTURE;" +
-        /* 357 */ "2 SUFFERING;" +
-        /* 358 */ "2 FUNCTIONS;" +
-        /* 359 */ "2 LIONESSES NOISELESS;" +
-        /* 360 */ "2 SIGNIFIED DIGNIFIES;" +
-        /* 361 */ "2 SPIRITUAL;" +
-        /* 362 */ "2 ALONGSIDE;" +
-        /* 363 */ "2 MEASURING GERANIUMS;" +
-        /* 364 */ "2 SANCTIONS CANONISTS;" +
-        /* 365 */ "2 WHOSOEVER HOWSOEVER;" +
-        /* 366 */ "2 ATTEMPTED;" +
-        /* 367 */ "2 PROTECTED;" +
-        /* 368 */ "2 CONVINCED;" +
-        /* 369 */ "2 BUFFERING REBUFFING;" +
-        /* 370 */ "2 CONSERVES CONVERSES;" +
-        /* 371 */ "2 PROVIDING;" +
-        /* 372 */ "2 CLEANSING CLEANINGS;" +
-        /* 373 */ "2 EXPLAINED;" +
-        /* 374 */ "2 EXCLUSIVE;" +
-        /* 375 */ "2 REPORTING;" +
-        /* 376 */ "2 HURRICANE RAUNCHIER;" +
-        /* 377 */ "2 EVOLUTION;" +
-        /* 378 */ "2 UNFOLDING FOUNDLING;" +
-        /* 379 */ "2 CELEBRATE;" +
-        /* 380 */ "2 NECESSITY CYSTEINES;" +
-        /* 381 */ "2 CONSUMERS;" +
-        /* 382 */ "2 UNRELATED UNALTERED;" +
-        /* 383 */ "2 OWNERSHIP SHIPOWNER;" +
-        /* 384 */ "2 HANGOVERS OVERHANGS;" +
-        /* 385 */ "2 CONCERNED;" +
-        /* 386 */ "2 AFTERNOON;" +
-        /* 387 */ "2 CONNECTED;" +
-        /* 388 */ "2 POLYESTER PROSELYTE;" +
-        /* 389 */ "2 REMAINING;" +
-        /* 390 */ "2 ENGINEERS;" +
-        /* 391 */ "2 PRODUCING;" +
-        /* 392 */ "2 PUBLISHER REPUBLISH;" +
-        /* 393 */ "2 MEANWHILE;" +
-        /* 394 */ "2 TEMPORARY;" +
-        /* 395 */ "2 BOATHOUSE HOUSEBOAT;" +
-        /* 396 */ "2 EXPANSION;" +
-        /* 397 */ "2 HEADLAMPS LAMPSHADE;" +
-        /* 398 */ "2 TRANSPORT;" +
-        /* 399 */ "2 ATTRITION TITRATION;" +
-        /* 400 */ "2 FLASHBACK HALFBACKS;" +
-        /* 401 */ "2 ENTRANCES RENASCENT;" +
-        /* 402 */ "2 EMERGENCY;" +
-        /* 403 */ "2 DESCRIBES;" +
+        /* 275 */ "2 COMMITTED;" +
+        /* 276 */ "2 CATCHIEST CATECHIST;" +
+        /* 277 */ "2 SELECTIVE ELECTIVES;" +
+        /* 278 */ "2 STAINLESS SALTINESS;" +
+        /* 279 */ "2 SPOTLIGHT STOPLIGHT;" +
+        /* 280 */ "2 TASTELESS STATELESS;" +
+        /* 281 */ "2 RELATIONS ORIENTALS;" +
+        /* 282 */ "2 PRACTICES;" +
+        /* 283 */ "2 DEMANDING MADDENING;" +
+        /* 284 */ "2 POSTURING SPROUTING;" +
+        /* 285 */ "2 PRECURSOR PROCURERS;" +
+        /* 286 */ "2 CHECKERED RECHECKED;" +
+        /* 287 */ "2 STRATEGIC;" +
+        /* 288 */ "2 DETERMINE;" +
+        /* 289 */ "2 RECTITUDE CERTITUDE;" +
+        /* 290 */ "2 MOUNTAINS;" +
+        /* 291 */ "2 REWARDING REDRAWING;" +
+        /* 292 */ "2 ORGANIZED;" +
+        /* 293 */ "2 EXTENSION;" +
+        /* 294 */ "2 TELEPHONE;" +
+        /* 295 */ "2 ECONOMICS;" +
+        /* 296 */ "2 MASCULINE CALUMNIES;" +
+        /* 297 */ "2 URINATION RUINATION;" +
+        /* 298 */ "2 REPAINTED PERTAINED;" +
+        /* 299 */ "2 CONTAINED;" +
+        /* 300 */ "2 REBUTTING BUTTERING;" +
+        /* 301 */ "2 CONFIRMED;" +
+        /* 302 */ "2 ACCRETION ANORECTIC;" +
+        /* 303 */ "2 ENDANGERS GREENSAND;" +
+        /* 304 */ "2 CHILDHOOD;" +
+        /* 305 */ "2 STENCILED DENTICLES;" +
+        /* 306 */ "2 OPPRESSOR PROPOSERS;" +
+        /* 307 */ "2 REFERENCE;" +
+        /* 308 */ "2 WONDERING;" +
+        /* 309 */ "2 CONSIGNED SECONDING;" +
+        /* 310 */ "2 OFFICIALS;" +
+        /* 311 */ "2 WONDERFUL UNDERFLOW;" +
+        /* 312 */ "2 CONCERTED CONCRETED;" +
+        /* 313 */ "2 TURNOVERS OVERTURNS;" +
+        /* 314 */ "2 LEVERAGED EVERGLADE;" +
+        /* 315 */ "2 CHAMPIONS;" +
+        /* 316 */ "2 PERSONNEL;" +
+        /* 317 */ "2 ECONOMIST EMOTICONS;" +
+        /* 318 */ "2 HOUSEWORK WORKHOUSE;" +
+        /* 319 */ "2 CROSSWALK CLASSWORK;" +
+        /* 320 */ "2 SEDUCTION SUCTIONED;" +
+        /* 321 */ "2 FORMATION;" +
+        /* 322 */ "2 SCHEDULED;" +
+        /* 323 */ "2 BASICALLY;" +
+        /* 324 */ "2 DIRECTING CREDITING;" +
+        /* 325 */ "2 SHORTENED DETHRONES;" +
+        /* 326 */ "2 DISCOVERY;" +
+        /* 327 */ "2 DEMOCRATS;" +
+        /* 328 */ "2 STRAINING TRAININGS;" +
+        /* 329 */ "2 SOMEWHERE;" +
+        /* 330 */ "2 CONSERVED CONVERSED;" +
+        /* 331 */ "2 SOLUTIONS;" +
+        /* 332 */ "2 MECHANICS MISCHANCE;" +
+        /* 333 */ "2 OURSELVES;" +
+        /* 334 */ "2 EXTENSIVE;" +
+        /* 335 */ "2 PRESENTED;" +
+        /* 336 */ "2 INCREASES;" +
+        /* 337 */ "2 SIGNATORY GYRATIONS;" +
+        /* 338 */ "2 RESTRAINS STRAINERS;" +
+        /* 339 */ "2 SECRETION RESECTION;" +
+        /* 340 */ "2 PROMOTION;" +
+        /* 341 */ "2 EXISTENCE;" +
+        /* 342 */ "2 ESTIMATED MEDITATES;" +
+        /* 343 */ "2 MANICURES MUSCARINE;" +
+        /* 344 */ "2 AMNESTIES MEATINESS;" +
+        /* 345 */ "2 DEPENDING;" +
+        /* 346 */ "2 VALIDATES SALIVATED;" +
+        /* 347 */ "2 FAITHLESS FLASHIEST;" +
+        /* 348 */ "2 BACTERIAL CALIBRATE;" +
+        /* 349 */ "2 CONTRACTS;" +
+        /* 350 */ "2 UNDERSIDE UNDESIRED;" +
+        /* 351 */ "2 INSTALLER REINSTALL;" +
+        /* 352 */ "2 MENINGEAL ENAMELING;" +
+        /* 353 */ "2 ADVENTURE;" +
+        /* 354 */ "2 SUFFERING;" +
+        /* 355 */ "2 FUNCTIONS;" +
+        /* 356 */ "2 LIONESSES NOISELESS;" +
+        /* 357 */ "2 SIGNIFIED DIGNIFIES;" +
+        /* 358 */ "2 SPIRITUAL;" +
+        /* 359 */ "2 ALONGSIDE;" +
+        /* 360 */ "2 MEASURING GERANIUMS;" +
+        /* 361 */ "2 SANCTIONS CANONISTS;" +
+        /* 362 */ "2 WHOSOEVER HOWSOEVER;" +
+        /* 363 */ "2 ATTEMPTED;" +
+        /* 364 */ "2 PROTECTED;" +
+        /* 365 */ "2 CONVINCED;" +
+        /* 366 */ "2 BUFFERING REBUFFING;" +
+        /* 367 */ "2 CONSERVES CONVERSES;" +
+        /* 368 */ "2 REPLACING PARCELING;" +
+        /* 369 */ "2 PROVIDING;" +
+        /* 370 */ "2 CLEANSING CLEANINGS;" +
+        /* 371 */ "2 EXPLAINED;" +
+        /* 372 */ "2 EXCLUSIVE;" +
+        /* 373 */ "2 REPORTING;" +
+        /* 374 */ "2 HURRICANE RAUNCHIER;" +
+        /* 375 */ "2 EVOLUTION;" +
+        /* 376 */ "2 UNFOLDING FOUNDLING;" +
+        /* 377 */ "2 CELEBRATE;" +
+        /* 378 */ "2 NECESSITY CYSTEINES;" +
+        /* 379 */ "2 UNRELATED UNALTERED;" +
+        /* 380 */ "2 OWNERSHIP SHIPOWNER;" +
+        /* 381 */ "2 HANGOVERS OVERHANGS;" +
+        /* 382 */ "2 CONCERNED;" +
+        /* 383 */ "2 AFTERNOON;" +
+        /* 384 */ "2 CONNECTED;" +
+        /* 385 */ "2 POLYESTER PROSELYTE;" +
+        /* 386 */ "2 REMAINING;" +
+        /* 387 */ "2 ENGINEERS;" +
+        /* 388 */ "2 BROADCAST;" +
+        /* 389 */ "2 PRODUCING;" +
+        /* 390 */ "2 PUBLISHER REPUBLISH;" +
+        /* 391 */ "2 MEANWHILE;" +
+        /* 392 */ "2 TEMPORARY;" +
+        /* 393 */ "2 BOATHOUSE HOUSEBOAT;" +
+        /* 394 */ "2 SEAHORSES SEASHORES;" +
+        /* 395 */ "2 EXPANSION;" +
+        /* 396 */ "2 HEADLAMPS LAMPSHADE;" +
+        /* 397 */ "2 TRANSPORT;" +
+        /* 398 */ "2 ATTRITION TITRATION;" +
+        /* 399 */ "2 FLASHBACK HALFBACKS;" +
+        /* 400 */ "2 EMERGENCY;" +
+        /* 401 */ "2 DESCRIBES;" +
+        /* 402 */ "2 EDUCATION CAUTIONED AUCTIONED;" +
+        /* 403 */ "2 COLLAPSED SCALLOPED;" +
         /* 404 */ "2 AWARENESS;" +
         /* 405 */ "2 TELEPHONY POLYTHENE;" +
         /* 406 */ "2 PRINCIPAL;" +
@@ -2454,61 +2454,61 @@ public static partial class LevelsParameters
         /* 412 */ "2 CANDIDATE;" +
         /* 413 */ "2 STATESIDE STEADIEST;" +
         /* 414 */ "2 FANTASTIC;" +
-        /* 415 */ "2 CHOCOLATE;" +
-        /* 416 */ "2 DECISIONS;" +
-        /* 417 */ "2 POSITIONS;" +
-        /* 418 */ "2 APARTMENT;" +
-        /* 419 */ "2 DELIVERED;" +
-        /* 420 */ "2 DISCUSSED;" +
-        /* 421 */ "2 DENSITIES DESTINIES;" +
-        /* 422 */ "2 STREAMERS REMASTERS;" +
-        /* 423 */ "2 CESSATION CANOEISTS;" +
-        /* 424 */ "2 ROWDINESS WORDINESS;" +
-        /* 425 */ "2 STREETCAR SCATTERER;" +
-        /* 426 */ "2 TECHNICAL;" +
-        /* 427 */ "2 CONDUCTED;" +
-        /* 428 */ "2 INSTALLED;" +
-        /* 429 */ "2 DOCTRINES CENTROIDS;" +
-        /* 430 */ "2 PARTISANS ASPIRANTS;" +
-        /* 431 */ "2 LANGUAGES;" +
-        /* 432 */ "2 NEWSPAPER;" +
-        /* 433 */ "2 QUALIFIED;" +
-        /* 434 */ "2 APPOINTED;" +
-        /* 435 */ "2 PERMANENT;" +
-        /* 436 */ "2 DOCUMENTS;" +
-        /* 437 */ "2 ESSENTIAL;" +
-        /* 438 */ "2 COMPANIES CAMPESINO;" +
-        /* 439 */ "2 HOPEFULLY;" +
-        /* 440 */ "2 PAMPERING REMAPPING;" +
-        /* 441 */ "2 IMMEDIATE;" +
-        /* 442 */ "2 EMOTIONAL;" +
-        /* 443 */ "2 ANNUITIES INSINUATE;" +
-        /* 444 */ "2 TEASPOONS SOAPSTONE;" +
-        /* 445 */ "2 COLLECTED;" +
-        /* 446 */ "3 PRESCIENT PRENTICES REINSPECT;" +
-        /* 447 */ "3 ORCHESTRA CARTHORSE;" +
-        /* 448 */ "3 CARCINOMA MACARONIC;" +
-        /* 449 */ "3 RETINITIS TRINITIES;" +
-        /* 450 */ "3 PRECISEST TRICEPSES;" +
-        /* 451 */ "3 SIGNBOARD BOARDINGS ADSORBING;" +
-        /* 452 */ "3 TESTIFIES FEISTIEST;" +
-        /* 453 */ "3 NONWHITES WHINSTONE;" +
-        /* 454 */ "3 COSTARRED REDACTORS;" +
-        /* 455 */ "3 VENERATES ENERVATES;" +
-        /* 456 */ "3 MOONSTONE MONOTONES;" +
-        /* 457 */ "3 ISOLATING INTAGLIOS;" +
-        /* 458 */ "3 EMBRACING CAMBERING;" +
-        /* 459 */ "3 TOLERANCE COETERNAL;" +
-        /* 460 */ "3 REPLETION TERPINEOL INTERLOPE;" +
-        /* 461 */ "3 SUSPENDER UNPRESSED;" +
-        /* 462 */ "3 PARROTING PRORATING;" +
-        /* 463 */ "3 INDICATES ACTINIDES DIANETICS;" +
-        /* 464 */ "3 REPORTAGE PORTERAGE;" +
-        /* 465 */ "3 INTERESTS TRITENESS;" +
-        /* 466 */ "3 SCREENING SECERNING;" +
-        /* 467 */ "3 COLLAPSES ESCALLOPS;" +
-        /* 468 */ "3 COATTAILS TAILCOATS;" +
-        /* 469 */ "3 EMANATING MANGANITE;" +
+        /* 415 */ "2 TORSIONAL TONSORIAL;" +
+        /* 416 */ "2 CHOCOLATE;" +
+        /* 417 */ "2 DECISIONS;" +
+        /* 418 */ "2 POSITIONS;" +
+        /* 419 */ "2 APARTMENT;" +
+        /* 420 */ "2 DELIVERED;" +
+        /* 421 */ "2 DISCUSSED;" +
+        /* 422 */ "2 ABHORRENT EARTHBORN;" +
+        /* 423 */ "2 DENSITIES DESTINIES;" +
+        /* 424 */ "2 STREAMERS REMASTERS;" +
+        /* 425 */ "2 ESTIMATES STEAMIEST;" +
+        /* 426 */ "2 CESSATION CANOEISTS;" +
+        /* 427 */ "2 STRAPPING TRAPPINGS;" +
+        /* 428 */ "2 ROWDINESS WORDINESS;" +
+        /* 429 */ "2 STREETCAR SCATTERER;" +
+        /* 430 */ "2 TECHNICAL;" +
+        /* 431 */ "2 CONDUCTED;" +
+        /* 432 */ "2 INSTALLED;" +
+        /* 433 */ "2 DOCTRINES CENTROIDS;" +
+        /* 434 */ "2 PARTISANS ASPIRANTS;" +
+        /* 435 */ "2 LANGUAGES;" +
+        /* 436 */ "2 NEWSPAPER;" +
+        /* 437 */ "2 QUALIFIED;" +
+        /* 438 */ "2 APPOINTED;" +
+        /* 439 */ "2 PERMANENT;" +
+        /* 440 */ "2 DOCUMENTS;" +
+        /* 441 */ "2 ESSENTIAL;" +
+        /* 442 */ "2 HOPEFULLY;" +
+        /* 443 */ "2 IMMEDIATE;" +
+        /* 444 */ "2 EMOTIONAL;" +
+        /* 445 */ "2 TEASPOONS SOAPSTONE;" +
+        /* 446 */ "3 TRANSIENT INTRANETS INSTANTER;" +
+        /* 447 */ "3 TETHERING TIGHTENER;" +
+        /* 448 */ "3 EARTHLING LATHERING HALTERING;" +
+        /* 449 */ "3 PRESCIENT PRENTICES REINSPECT;" +
+        /* 450 */ "3 ORCHESTRA CARTHORSE;" +
+        /* 451 */ "3 CARCINOMA MACARONIC;" +
+        /* 452 */ "3 RETINITIS TRINITIES;" +
+        /* 453 */ "3 PRECISEST TRICEPSES;" +
+        /* 454 */ "3 SIGNBOARD BOARDINGS ADSORBING;" +
+        /* 455 */ "3 TESTIFIES FEISTIEST;" +
+        /* 456 */ "3 NONWHITES WHINSTONE;" +
+        /* 457 */ "3 COSTARRED REDACTORS;" +
+        /* 458 */ "3 VENERATES ENERVATES;" +
+        /* 459 */ "3 MOONSTONE MONOTONES;" +
+        /* 460 */ "3 ISOLATING INTAGLIOS;" +
+        /* 461 */ "3 RETRACING TERRACING CRATERING;" +
+        /* 462 */ "3 REPLETION TERPINEOL INTERLOPE;" +
+        /* 463 */ "3 SUSPENDER UNPRESSED;" +
+        /* 464 */ "3 PARROTING PRORATING;" +
+        /* 465 */ "3 INDICATES ACTINIDES DIANETICS;" +
+        /* 466 */ "3 INTERESTS TRITENESS;" +
+        /* 467 */ "3 ORGANISTS ASSORTING ROASTINGS;" +
+        /* 468 */ "3 COLLAPSES ESCALLOPS;" +
+        /* 469 */ "3 COATTAILS TAILCOATS;" +
         /* 470 */ "3 MURDERING DEMURRING;" +
         /* 471 */ "3 REPRISING RESPIRING SPRINGIER;" +
         /* 472 */ "3 POIGNANCY CANOPYING;" +
@@ -2516,15 +2516,15 @@ public static partial class LevelsParameters
         /* 474 */ "3 SILVERING SLIVERING;" +
         /* 475 */ "3 DECADENTS DESCANTED;" +
         /* 476 */ "3 FURNISHER REFURNISH;" +
-        /* 477 */ "3 ONRUSHING UNHORSING;" +
-        /* 478 */ "3 CREMATING CENTIGRAM;" +
-        /* 479 */ "3 DEBUGGERS BEGRUDGES;" +
-        /* 480 */ "3 LISTENERS REENLISTS;" +
-        /* 481 */ "3 BEAVERING BEREAVING;" +
-        /* 482 */ "3 FASTENERS FENESTRAS REFASTENS;" +
-        /* 483 */ "3 ATOMIZERS AMORTIZES;" +
-        /* 484 */ "3 RECASTING CATERINGS CITRANGES;" +
-        /* 485 */ "3 SIGNATURE GAUNTRIES;" +
+        /* 477 */ "3 IRATENESS RESINATES TEARINESS;" +
+        /* 478 */ "3 ONRUSHING UNHORSING;" +
+        /* 479 */ "3 CREMATING CENTIGRAM;" +
+        /* 480 */ "3 DEBUGGERS BEGRUDGES;" +
+        /* 481 */ "3 LISTENERS REENLISTS;" +
+        /* 482 */ "3 RESTORING RESORTING ROSTERING;" +
+        /* 483 */ "3 BEAVERING BEREAVING;" +
+        /* 484 */ "3 ATOMIZERS AMORTIZES;" +
+        /* 485 */ "3 RECASTING CATERINGS CITRANGES;" +
         /* 486 */ "3 PETITIONS POINTIEST;" +
         /* 487 */ "3 CAVALIERS CAVALRIES;" +
         /* 488 */ "3 MURDERERS DEMURRERS;" +
@@ -2544,20 +2544,20 @@ public static partial class LevelsParameters
         /* 502 */ "1 COMPLETED;" +
         /* 503 */ "1 THEREFORE;" +
         /* 504 */ "1 MENTIONED;" +
-        /* 505 */ "2 LOCATIONS;" +
-        /* 506 */ "2 PRACTICAL;" +
-        /* 507 */ "2 OPERATING;" +
-        /* 508 */ "2 REGARDING REGRADING;" +
-        /* 509 */ "2 RECORDING;" +
-        /* 510 */ "2 TRADESMEN SMARTENED;" +
-        /* 511 */ "2 CAREFULLY;" +
-        /* 512 */ "2 DEVELOPER REDEVELOP;" +
-        /* 513 */ "2 HOUSEHOLD;" +
-        /* 514 */ "2 BRASSERIE BRASSIERE;" +
-        /* 515 */ "2 SLEEPOVER OVERSLEEP;" +
-        /* 516 */ "2 INTENDING INDENTING;" +
-        /* 517 */ "2 DISHONEST HEDONISTS;" +
-        /* 518 */ "2 CANTERING RECANTING;" +
+        /* 505 */ "2 COLLECTED;" +
+        /* 506 */ "2 LOCATIONS;" +
+        /* 507 */ "2 PRACTICAL;" +
+        /* 508 */ "2 OPERATING;" +
+        /* 509 */ "2 DIAMETERS DREAMIEST;" +
+        /* 510 */ "2 RECORDING;" +
+        /* 511 */ "2 TRADESMEN SMARTENED;" +
+        /* 512 */ "2 CAREFULLY;" +
+        /* 513 */ "2 DEVELOPER REDEVELOP;" +
+        /* 514 */ "2 HOUSEHOLD;" +
+        /* 515 */ "2 BRASSERIE BRASSIERE;" +
+        /* 516 */ "2 SLEEPOVER OVERSLEEP;" +
+        /* 517 */ "2 INTENDING INDENTING;" +
+        /* 518 */ "2 DISHONEST HEDONISTS;" +
         /* 519 */ "2 SIMMERING IMMERSING;" +
         /* 520 */ "2 OUTBREAKS BREAKOUTS;" +
         /* 521 */ "2 PURCHASED;" +

@@ -84,102 +84,102 @@ public static partial class LevelsParameters
         /*   4 */ "1 CASAS SACAS;" +
         /*   5 */ "1 DIOSA ODIAS;" +
         /*   6 */ "1 MANGA MAGNA;" +
-        /*   7 */ "1 CABRA BARCA;" +
+        /*   7 */ "1 GASTO GATOS GOTAS;" +
         /*   8 */ "1 MATAN MANTA;" +
-        /*   9 */ "1 TAREA ATRAE;" +
-        /*  10 */ "1 NUBES SUBEN;" +
-        /*  11 */ "1 TORPE PORTE;" +
-        /*  12 */ "1 PARAR PARRA;" +
-        /*  13 */ "1 AMIGA MAGIA;" +
-        /*  14 */ "1 LADOS SALDO;" +
-        /*  15 */ "1 MATAR TRAMA;" +
-        /*  16 */ "1 TARDE DARTE;" +
-        /*  17 */ "1 CORTA TOCAR ACTOR;" +
-        /*  18 */ "2 MARCO MACRO;" +
-        /*  19 */ "2 ACABO CAOBA ABOCA;" +
-        /*  20 */ "2 ÉPICO COPIÉ;" +
-        /*  21 */ "2 BRUTA TURBA;" +
-        /*  22 */ "2 ROBOS SORBO SOBRO;" +
-        /*  23 */ "2 MALES LEMAS;" +
-        /*  24 */ "2 GASTO GATOS GOTAS;" +
-        /*  25 */ "2 ISLAS LISAS;" +
-        /*  26 */ "2 APENA APNEA PEANA;" +
+        /*   9 */ "1 LADOS SALDO;" +
+        /*  10 */ "1 TAREA ATRAE;" +
+        /*  11 */ "1 NUBES SUBEN;" +
+        /*  12 */ "1 TORPE PORTE;" +
+        /*  13 */ "1 PARAR PARRA;" +
+        /*  14 */ "1 AMIGA MAGIA;" +
+        /*  15 */ "1 CABRA BARCA;" +
+        /*  16 */ "1 MATAR TRAMA;" +
+        /*  17 */ "1 TARDE DARTE;" +
+        /*  18 */ "2 VERLA VALER VELAR;" +
+        /*  19 */ "2 RINDA NADIR DINAR;" +
+        /*  20 */ "2 ACABO CAOBA ABOCA;" +
+        /*  21 */ "2 ÉPICO COPIÉ;" +
+        /*  22 */ "2 BRUTA TURBA;" +
+        /*  23 */ "2 ROBOS SORBO SOBRO;" +
+        /*  24 */ "2 MALES LEMAS;" +
+        /*  25 */ "2 APENA APNEA PEANA;" +
+        /*  26 */ "2 IDEAL DELIA;" +
         /*  27 */ "3 NORTE ENTRO TENOR TERNO TORNE RENTO ROTEN TRENO;" +
         /*  28 */ "3 CREAS CESAR SECAR ACRES CERAS CARES SACRE ARCES;" +
-        /*  29 */ "3 PARTE TREPA PETAR REPTA RAPTE;" +
-        /*  30 */ "1 MEDIO MIEDO;" +
-        /*  31 */ "1 ARMAS RAMAS;" +
-        /*  32 */ "1 NEGRA NEGAR;" +
-        /*  33 */ "2 IDEAL DELIA;" +
-        /*  34 */ "2 ABRAS BASAR BRASA;" +
-        /*  35 */ "2 CANTÓ TACÓN CATÓN;" +
+        /*  29 */ "3 LISTA LITAS ASTIL TILAS;" +
+        /*  30 */ "1 CORTA TOCAR ACTOR;" +
+        /*  31 */ "1 MEDIO MIEDO;" +
+        /*  32 */ "1 ARMAS RAMAS;" +
+        /*  33 */ "2 ABRAS BASAR BRASA;" +
+        /*  34 */ "2 CANTÓ TACÓN CATÓN;" +
+        /*  35 */ "2 PERLA PELAR LEPRA PERAL;" +
         /*  36 */ "2 ARGÓN GRANÓ;" +
-        /*  37 */ "2 PERLA PELAR LEPRA PERAL;" +
+        /*  37 */ "2 DOSIS SIDOS;" +
         /*  38 */ "2 METRO TEMOR TERMO;" +
-        /*  39 */ "2 TAPAR PARTA;" +
-        /*  40 */ "2 MEROS REMOS MORES;" +
-        /*  41 */ "2 BALAS BALSA BASAL;" +
-        /*  42 */ "2 PASTA PATAS TAPAS APTAS;" +
-        /*  43 */ "2 SODIO ODIOS;" +
+        /*  39 */ "2 ALUDE DUELA LAUDE;" +
+        /*  40 */ "2 TAPAR PARTA;" +
+        /*  41 */ "2 MEROS REMOS MORES;" +
+        /*  42 */ "2 BALAS BALSA BASAL;" +
+        /*  43 */ "2 PASTA PATAS TAPAS APTAS;" +
         /*  44 */ "3 RECTA CRETA TERCA TRACE CATRE;" +
         /*  45 */ "3 DARLO DORAL LADRO RODAL LARDO ROLDA;" +
         /*  46 */ "3 ARCOS CAROS CORSA CRASO CROAS ORCAS ROCAS RASCO ROSCA OSCAR SACRO;" +
         /*  47 */ "3 LAICO LACIO ACILO LOICA;" +
         /*  48 */ "3 DALES DELAS SEDAL SALDE LEDAS;" +
         /*  49 */ "3 DARLE LADRE LERDA LARDE;" +
-        /*  50 */ "1 ANDAR NADAR;" +
-        /*  51 */ "1 TIROS RITOS;" +
-        /*  52 */ "1 RIVAL VIRAL;" +
-        /*  53 */ "2 MAGOS GOMAS;" +
-        /*  54 */ "2 BEATA ABATE BATEA;" +
-        /*  55 */ "2 GRAMO MARGO MAGRO;" +
-        /*  56 */ "2 GESTA GASTE;" +
-        /*  57 */ "2 PINTÓ PITÓN;" +
-        /*  58 */ "2 GALÉS GLASÉ;" +
-        /*  59 */ "2 DIETA EDITA;" +
-        /*  60 */ "2 ÁLAMO ÁMALO;" +
-        /*  61 */ "2 AJENO ENOJA ANEJO;" +
-        /*  62 */ "2 CALMÉ CLAMÉ;" +
-        /*  63 */ "2 GEMAS MEGAS;" +
-        /*  64 */ "3 ALUDE DUELA LAUDE ELUDA ADULE;" +
-        /*  65 */ "3 POSTE TOPES POTES PETOS OPTES;" +
-        /*  66 */ "3 LABRA ALBAR RABAL BALAR;" +
+        /*  50 */ "1 NEGRA NEGAR;" +
+        /*  51 */ "1 ANDAR NADAR;" +
+        /*  52 */ "1 TIROS RITOS;" +
+        /*  53 */ "2 SODIO ODIOS;" +
+        /*  54 */ "2 MAGOS GOMAS;" +
+        /*  55 */ "2 BEATA ABATE BATEA;" +
+        /*  56 */ "2 PRESO PEROS;" +
+        /*  57 */ "2 GRAMO MARGO MAGRO;" +
+        /*  58 */ "2 GESTA GASTE;" +
+        /*  59 */ "2 PINTÓ PITÓN;" +
+        /*  60 */ "2 GALÉS GLASÉ;" +
+        /*  61 */ "2 DIETA EDITA;" +
+        /*  62 */ "2 ÁLAMO ÁMALO;" +
+        /*  63 */ "2 AJENO ENOJA ANEJO;" +
+        /*  64 */ "3 POSTE TOPES POTES PETOS OPTES;" +
+        /*  65 */ "3 LABRA ALBAR RABAL BALAR;" +
+        /*  66 */ "3 SAETA ATEAS AETAS ATASE;" +
         /*  67 */ "3 PASAR PARAS RASPA ARPAS ASPAR RAPAS;" +
         /*  68 */ "3 OTRAS RATOS ROTAS ASTRO TARSO OSTRA;" +
         /*  69 */ "3 CENSO ONCES COSEN;" +
-        /*  70 */ "1 CINTA CITAN;" +
-        /*  71 */ "1 TODAS DATOS;" +
-        /*  72 */ "1 METER TEMER;" +
-        /*  73 */ "1 ALTOS SALTO;" +
-        /*  74 */ "1 VALOR VOLAR;" +
-        /*  75 */ "1 PRISA PISAR;" +
-        /*  76 */ "1 VENÍA ENVÍA VEÍAN;" +
+        /*  70 */ "1 RIVAL VIRAL;" +
+        /*  71 */ "1 CINTA CITAN;" +
+        /*  72 */ "1 TODAS DATOS;" +
+        /*  73 */ "1 METER TEMER;" +
+        /*  74 */ "1 ALTOS SALTO;" +
+        /*  75 */ "1 VALOR VOLAR;" +
+        /*  76 */ "1 PRISA PISAR;" +
         /*  77 */ "1 FRASE FRESA;" +
-        /*  78 */ "2 ATACÓ ACATÓ;" +
-        /*  79 */ "2 TEMÍA METÍA;" +
-        /*  80 */ "2 NORMA MORAN;" +
-        /*  81 */ "2 GRAVA VAGAR VARGA;" +
-        /*  82 */ "2 MANOS MANSO MONAS;" +
-        /*  83 */ "2 ACOSO OCASO;" +
-        /*  84 */ "2 TOMAN MANTO MONTA;" +
-        /*  85 */ "2 GRATA TRAGA;" +
-        /*  86 */ "2 TARRO TORRA ROTAR;" +
-        /*  87 */ "2 TANDA DATAN;" +
-        /*  88 */ "2 MARGA GRAMA MAGRA;" +
-        /*  89 */ "2 QUEJA JAQUE;" +
-        /*  90 */ "2 CARRO CORRA;" +
-        /*  91 */ "2 BUSES SUBES;" +
-        /*  92 */ "2 COSAS CASOS SACOS;" +
-        /*  93 */ "2 BEATO BATEO ABETO;" +
-        /*  94 */ "2 EBRIO IBERO ORIBE;" +
-        /*  95 */ "2 SIRVO VISOR;" +
-        /*  96 */ "2 PENAS PASEN SEPAN PANES PESAN;" +
-        /*  97 */ "2 ESTAS SETAS;" +
-        /*  98 */ "2 ROBAR BARRO BORRA OBRAR;" +
-        /*  99 */ "2 CAÍAN NACÍA;" +
-        /* 100 */ "2 LLOSA OLLAS;" +
-        /* 101 */ "2 TELÓN LETÓN;" +
-        /* 102 */ "2 LUCHO CHULO;" +
+        /*  78 */ "2 CALMÉ CLAMÉ;" +
+        /*  79 */ "2 GEMAS MEGAS;" +
+        /*  80 */ "2 ATACÓ ACATÓ;" +
+        /*  81 */ "2 TEMÍA METÍA;" +
+        /*  82 */ "2 NORMA MORAN;" +
+        /*  83 */ "2 GRAVA VAGAR VARGA;" +
+        /*  84 */ "2 MANOS MANSO MONAS;" +
+        /*  85 */ "2 ACOSO OCASO;" +
+        /*  86 */ "2 TOMAN MANTO MONTA;" +
+        /*  87 */ "2 GRATA TRAGA;" +
+        /*  88 */ "2 TARRO TORRA ROTAR;" +
+        /*  89 */ "2 TANDA DATAN;" +
+        /*  90 */ "2 MARGA GRAMA MAGRA;" +
+        /*  91 */ "2 QUEJA JAQUE;" +
+        /*  92 */ "2 CARRO CORRA;" +
+        /*  93 */ "2 BUSES SUBES;" +
+        /*  94 */ "2 COSAS CASOS SACOS;" +
+        /*  95 */ "2 BEATO BATEO ABETO;" +
+        /*  96 */ "2 EBRIO IBERO ORIBE;" +
+        /*  97 */ "2 SIRVO VISOR;" +
+        /*  98 */ "2 ESTAS SETAS;" +
+        /*  99 */ "2 ROBAR BARRO BORRA OBRAR;" +
+        /* 100 */ "2 CAÍAN NACÍA;" +
+        /* 101 */ "2 LLOSA OLLAS;" +
+        /* 102 */ "2 TELÓN LETÓN;" +
         /* 103 */ "3 BANAL BALAN NABAL NABLA;" +
         /* 104 */ "3 DARSE SEDAR ARDES DARES;" +
         /* 105 */ "3 GRASA RASGA SARGA;" +
@@ -193,59 +193,59 @@ public static partial class LevelsParameters
         /* 113 */ "1 TUBOS BUSTO;" +
         /* 114 */ "1 BOLSA BOLAS;" +
         /* 115 */ "1 ABRIL LIBRA;" +
-        /* 116 */ "2 SABES BASES BESAS;" +
-        /* 117 */ "2 CARNÉ ARCÉN;" +
-        /* 118 */ "2 CALMÓ CLAMÓ;" +
-        /* 119 */ "2 CERDO CREDO CEDRO;" +
-        /* 120 */ "2 GORRA ROGAR GARRO;" +
-        /* 121 */ "2 RINDA NADIR DINAR;" +
-        /* 122 */ "2 TRAGO GRATO ARGOT;" +
-        /* 123 */ "2 SABER BARES BESAR ABRES;" +
-        /* 124 */ "2 SUCIA CUASI;" +
-        /* 125 */ "2 USABA ABUSA;" +
-        /* 126 */ "2 FALTE FETAL;" +
-        /* 127 */ "2 TIPOS PITOS PISTO;" +
-        /* 128 */ "2 MENTE METEN TEMEN;" +
-        /* 129 */ "2 MISMO MIMOS;" +
-        /* 130 */ "2 MARES MERAS ARMES;" +
-        /* 131 */ "2 ISLAM LIMAS MISAL;" +
-        /* 132 */ "2 MATEN METAN MENTA;" +
-        /* 133 */ "2 DICHO CHIDO;" +
-        /* 134 */ "3 OBRAS SABOR SOBRA ROBAS RABOS SOBAR;" +
-        /* 135 */ "3 SERÍA REÍAS RÍASE ERÍAS;" +
-        /* 136 */ "3 RATAS SARTA TARAS TASAR;" +
-        /* 137 */ "3 DENSO DONES DENOS SONDE;" +
-        /* 138 */ "3 ORDEN DOREN RONDE RENDO DRENO;" +
-        /* 139 */ "3 BATES BASTE BETAS TABES;" +
+        /* 116 */ "2 LUCHO CHULO;" +
+        /* 117 */ "2 SABES BASES BESAS;" +
+        /* 118 */ "2 CARNÉ ARCÉN;" +
+        /* 119 */ "2 CALMÓ CLAMÓ;" +
+        /* 120 */ "2 CERDO CREDO CEDRO;" +
+        /* 121 */ "2 GORRA ROGAR GARRO;" +
+        /* 122 */ "2 SENOS SONES;" +
+        /* 123 */ "2 TRAGO GRATO ARGOT;" +
+        /* 124 */ "2 SABER BARES BESAR ABRES;" +
+        /* 125 */ "2 SUCIA CUASI;" +
+        /* 126 */ "2 USABA ABUSA;" +
+        /* 127 */ "2 FALTE FETAL;" +
+        /* 128 */ "2 TIPOS PITOS PISTO;" +
+        /* 129 */ "2 MENTE METEN TEMEN TENME;" +
+        /* 130 */ "2 MISMO MIMOS;" +
+        /* 131 */ "2 MARES MERAS ARMES;" +
+        /* 132 */ "2 ISLAM LIMAS MISAL;" +
+        /* 133 */ "2 MATEN METAN MENTA;" +
+        /* 134 */ "3 PENAS PASEN SEPAN PANES PESAN;" +
+        /* 135 */ "3 OBRAS SABOR SOBRA ROBAS RABOS SOBAR;" +
+        /* 136 */ "3 SERÍA REÍAS RÍASE ERÍAS;" +
+        /* 137 */ "3 RATAS SARTA TARAS TASAR;" +
+        /* 138 */ "3 DENSO DONES DENOS SONDE;" +
+        /* 139 */ "3 ORDEN DOREN RONDE RENDO DRENO;" +
         /* 140 */ "1 TRATO TORTA;" +
         /* 141 */ "1 MONTE TOMEN;" +
         /* 142 */ "1 CIELO LICEO;" +
         /* 143 */ "1 TRATA TARTA;" +
         /* 144 */ "1 CANTO TOCAN;" +
         /* 145 */ "1 ELLOS SELLO;" +
-        /* 146 */ "2 LABIO BAILO;" +
-        /* 147 */ "2 PASOS SOPAS SAPOS;" +
-        /* 148 */ "2 METES TEMES;" +
-        /* 149 */ "2 POSTA PASTO PATOS APTOS;" +
-        /* 150 */ "2 COGER GRECO;" +
-        /* 151 */ "2 COSTO TOSCO COTOS;" +
-        /* 152 */ "2 TEMAS METAS MATES;" +
-        /* 153 */ "2 MANES MENSA MENAS;" +
-        /* 154 */ "2 TRIPA PITAR TAPIR;" +
-        /* 155 */ "2 GRABA BRAGA;" +
-        /* 156 */ "2 MANGO MAGNO;" +
-        /* 157 */ "2 POLOS SOPLO;" +
-        /* 158 */ "2 RASGO ARGOS GRASO;" +
-        /* 159 */ "2 POCAS COPAS CAPOS;" +
-        /* 160 */ "2 FLORA FORAL FAROL;" +
-        /* 161 */ "2 COMAN MANCO;" +
-        /* 162 */ "2 JABÓN BAJÓN;" +
-        /* 163 */ "2 PACTO COPTA CAPTO;" +
-        /* 164 */ "3 LAZOS SOLAZ LOZAS;" +
-        /* 165 */ "3 FINAL INFLA LINFA;" +
+        /* 146 */ "2 PARTE TREPA PETAR;" +
+        /* 147 */ "2 DICHO CHIDO;" +
+        /* 148 */ "2 LABIO BAILO;" +
+        /* 149 */ "2 PASOS SOPAS SAPOS;" +
+        /* 150 */ "2 METES TEMES;" +
+        /* 151 */ "2 POSTA PASTO PATOS APTOS;" +
+        /* 152 */ "2 COGER GRECO;" +
+        /* 153 */ "2 COSTO TOSCO COTOS;" +
+        /* 154 */ "2 TEMAS METAS MATES;" +
+        /* 155 */ "2 MANES MENSA MENAS;" +
+        /* 156 */ "2 TRIPA PITAR TAPIR;" +
+        /* 157 */ "2 GRABA BRAGA;" +
+        /* 158 */ "2 MANGO MAGNO;" +
+        /* 159 */ "2 ÉBANO ABONÉ;" +
+        /* 160 */ "2 POLOS SOPLO;" +
+        /* 161 */ "2 RASGO ARGOS GRASO;" +
+        /* 162 */ "2 POCAS COPAS CAPOS;" +
+        /* 163 */ "2 VENÍA ENVÍA VEÍAN;" +
+        /* 164 */ "3 BATES BASTE BETAS TABES;" +
+        /* 165 */ "3 LAZOS SOLAZ LOZAS;" +
         /* 166 */ "3 ESTOS SETOS TOSES TESOS;" +
-        /* 167 */ "3 ROSEN RENOS RONES ORNES;" +
-        /* 168 */ "3 LISTA LITAS ASTIL TILAS;" +
+        /* 167 */ "3 PESAR PRESA PARES PERSA PERAS;" +
+        /* 168 */ "3 MESAS SESMA MASES;" +
         /* 169 */ "3 ROPAS PROSA PAROS POSAR PROAS RASPO SOPAR;" +
         /* 170 */ "1 GRITO TRIGO;" +
         /* 171 */ "1 MOSCA COMAS;" +
@@ -253,30 +253,30 @@ public static partial class LevelsParameters
         /* 173 */ "1 HACEN ECHAN;" +
         /* 174 */ "1 DIGAN DIGNA;" +
         /* 175 */ "1 FALTA FATAL;" +
-        /* 176 */ "2 CHINO NICHO;" +
-        /* 177 */ "2 PLENO PONLE POLEN;" +
-        /* 178 */ "2 SERTE RESTE RETES;" +
-        /* 179 */ "2 DAMOS MODAS;" +
-        /* 180 */ "2 ATROZ TRAZO;" +
-        /* 181 */ "2 ENTRÉ RETÉN;" +
-        /* 182 */ "2 CAERÉ CÉREA;" +
-        /* 183 */ "2 LENTO TENLO TONEL;" +
-        /* 184 */ "2 ACUDE EDUCA ADUCE;" +
-        /* 185 */ "2 AUTOR TAURO;" +
-        /* 186 */ "2 TOMAS TAMOS MOTAS;" +
-        /* 187 */ "2 DANCE CEDAN CANDE;" +
-        /* 188 */ "2 PORTO POTRO;" +
-        /* 189 */ "2 GROSO SORGO OGROS;" +
-        /* 190 */ "2 COLOR CLORO;" +
-        /* 191 */ "2 MITOS ISTMO;" +
-        /* 192 */ "2 MOTOS TOMOS MOSTO;" +
-        /* 193 */ "2 LIGAS SIGLA;" +
+        /* 176 */ "2 FLORA FORAL FAROL;" +
+        /* 177 */ "2 COMAN MANCO;" +
+        /* 178 */ "2 JABÓN BAJÓN;" +
+        /* 179 */ "2 PACTO COPTA CAPTO;" +
+        /* 180 */ "2 CHINO NICHO;" +
+        /* 181 */ "2 PLENO PONLE POLEN;" +
+        /* 182 */ "2 SERTE RESTE RETES;" +
+        /* 183 */ "2 DAMOS MODAS;" +
+        /* 184 */ "2 ATROZ TRAZO;" +
+        /* 185 */ "2 ENTRÉ RETÉN;" +
+        /* 186 */ "2 LENTO TENLO;" +
+        /* 187 */ "2 ACUDE EDUCA ADUCE;" +
+        /* 188 */ "2 VERSE VERES;" +
+        /* 189 */ "2 AUTOR TAURO;" +
+        /* 190 */ "2 TOMAS TAMOS MOTAS;" +
+        /* 191 */ "2 SERES RESES SERSE;" +
+        /* 192 */ "2 PORTO POTRO;" +
+        /* 193 */ "2 GROSO SORGO OGROS;" +
         /* 194 */ "3 ENTRÓ TÓNER RENTÓ;" +
         /* 195 */ "3 PISTA TIPAS PITAS;" +
         /* 196 */ "3 PARTO TROPA OPTAR PORTA TRAPO RAPTO TOPAR POTRA POTAR;" +
         /* 197 */ "3 SOLAR ROSAL ROLAS LORAS ORLAS RALOS LOSAR;" +
         /* 198 */ "3 LABOR BORLA ALBOR ROBLA LABRO;" +
-        /* 199 */ "3 SALÍA AÍSLA ALÍAS;" +
+        /* 199 */ "3 DANCE CEDAN CANDE CENAD NACED;" +
         /* 200 */ "1 HACER ECHAR;" +
         /* 201 */ "1 ETNIA NIETA;" +
         /* 202 */ "1 DUROS SUDOR;" +
@@ -287,46 +287,46 @@ public static partial class LevelsParameters
         /* 207 */ "1 HONOR HORNO;" +
         /* 208 */ "1 TOMAR TRAMO;" +
         /* 209 */ "1 EUROS SUERO;" +
-        /* 210 */ "2 SABEN BESAN BASEN;" +
-        /* 211 */ "2 SEPAS PASES PESAS;" +
-        /* 212 */ "2 ANGLO NOGAL LONGA;" +
-        /* 213 */ "2 MORBO ROMBO BROMO;" +
-        /* 214 */ "2 GRABE BAGRE BREGA;" +
-        /* 215 */ "2 DOTAR TARDO;" +
-        /* 216 */ "2 CONTÓ TOCÓN;" +
-        /* 217 */ "2 PALOS LAPSO SOPLA;" +
-        /* 218 */ "2 CAPTÓ PACTÓ;" +
-        /* 219 */ "2 RODAR ARDOR DORAR;" +
-        /* 220 */ "2 CHACO CHOCA CACHO;" +
-        /* 221 */ "2 LLEVO VELLO;" +
-        /* 222 */ "2 FERIA FIERA;" +
-        /* 223 */ "2 MIRAN MINAR;" +
-        /* 224 */ "2 IRANÍ IRÍAN;" +
-        /* 225 */ "2 COPAR PARCO CARPO;" +
-        /* 226 */ "2 CAMAS MASCA MACAS;" +
-        /* 227 */ "2 PICOS PISCO;" +
-        /* 228 */ "2 OTROS TOROS ROTOS TORSO;" +
-        /* 229 */ "2 MALAS ALMAS LAMAS SALMA;" +
-        /* 230 */ "2 MACHO CHAMO MOCHA;" +
-        /* 231 */ "2 HIELO HELIO;" +
-        /* 232 */ "2 MIRAR MIRRA RIMAR;" +
-        /* 233 */ "2 VIOLÉ OLIVÉ;" +
-        /* 234 */ "2 MIRAS RIMAS;" +
-        /* 235 */ "2 ROLLO LLORO;" +
-        /* 236 */ "2 SACAN CANSA CASAN CANAS;" +
-        /* 237 */ "2 ZONAS ONZAS;" +
-        /* 238 */ "2 TALÓN LATÓN;" +
-        /* 239 */ "2 SORDO DORSO;" +
-        /* 240 */ "3 MAPAS PASMA SAMPA;" +
-        /* 241 */ "3 OSERA ROSEA OSEAR OSARE OREAS;" +
+        /* 210 */ "2 COLOR CLORO;" +
+        /* 211 */ "2 MITOS ISTMO;" +
+        /* 212 */ "2 MOTOS TOMOS MOSTO;" +
+        /* 213 */ "2 LIGAS SIGLA;" +
+        /* 214 */ "2 SABEN BESAN BASEN;" +
+        /* 215 */ "2 SEPAS PASES PESAS;" +
+        /* 216 */ "2 ANGLO NOGAL LONGA;" +
+        /* 217 */ "2 MORBO ROMBO BROMO;" +
+        /* 218 */ "2 GRABE BAGRE BREGA;" +
+        /* 219 */ "2 DOTAR TARDO;" +
+        /* 220 */ "2 CONTÓ TOCÓN;" +
+        /* 221 */ "2 PALOS LAPSO SOPLA;" +
+        /* 222 */ "2 CAPTÓ PACTÓ;" +
+        /* 223 */ "2 RODAR ARDOR DORAR;" +
+        /* 224 */ "2 COPAR PARCO CARPO;" +
+        /* 225 */ "2 CHACO CHOCA CACHO;" +
+        /* 226 */ "2 LLEVO VELLO;" +
+        /* 227 */ "2 FERIA FIERA;" +
+        /* 228 */ "2 MIRAN MINAR;" +
+        /* 229 */ "2 IRANÍ IRÍAN;" +
+        /* 230 */ "2 CASCO COCAS CACOS;" +
+        /* 231 */ "2 CAMAS MASCA MACAS;" +
+        /* 232 */ "2 PICOS PISCO;" +
+        /* 233 */ "2 OTROS TOROS ROTOS TORSO;" +
+        /* 234 */ "2 MALAS ALMAS LAMAS SALMA;" +
+        /* 235 */ "2 MACHO CHAMO MOCHA;" +
+        /* 236 */ "2 HIELO HELIO;" +
+        /* 237 */ "2 MIRAR MIRRA RIMAR;" +
+        /* 238 */ "2 VIOLÉ OLIVÉ;" +
+        /* 239 */ "2 MIRAS RIMAS;" +
+        /* 240 */ "3 SALÍA AÍSLA ALÍAS;" +
+        /* 241 */ "3 OSERA ROSEA OSEAR OREAS ORASE;" +
         /* 242 */ "3 SOBRE ROBES ORBES SORBE OBRES;" +
         /* 243 */ "3 ORATE TOREA OTEAR REATO ATORE RATEO;" +
-        /* 244 */ "3 CANSO NACOS CANOS COSAN;" +
-        /* 245 */ "3 SORDA DAROS SARDO DORAS;" +
-        /* 246 */ "3 SALIÓ AISLÓ ASILÓ ALISÓ;" +
-        /* 247 */ "3 CASCO COCAS CACOS COSCA;" +
-        /* 248 */ "3 LÍNEA LEÍAN ALÍEN;" +
-        /* 249 */ "3 LANCE ALCEN CELAN CALEN LENCA LACEN ANCLE;" +
+        /* 244 */ "3 SORDA DAROS SARDO DORAS;" +
+        /* 245 */ "3 SALIÓ AISLÓ ASILÓ ALISÓ;" +
+        /* 246 */ "3 LÍNEA LEÍAN ALÍEN;" +
+        /* 247 */ "3 LANCE ALCEN CELAN CALEN LENCA LACEN ANCLE;" +
+        /* 248 */ "3 SIGAN SIGNA SINGA INGAS;" +
+        /* 249 */ "3 DARÍA ARDÍA RAÍDA;" +
         /* 250 */ "1 HABÍA BAHÍA;" +
         /* 251 */ "1 LLEVA VALLE LLAVE;" +
         /* 252 */ "1 ENTRE TENER;" +
@@ -337,46 +337,46 @@ public static partial class LevelsParameters
         /* 257 */ "1 VIAJE VIEJA;" +
         /* 258 */ "1 BARDO BORDA;" +
         /* 259 */ "1 PADRE PARED;" +
-        /* 260 */ "2 COROS CORSO ORCOS;" +
-        /* 261 */ "2 HACES ECHAS;" +
-        /* 262 */ "2 SECAS CASES;" +
-        /* 263 */ "2 BOLSO LOBOS BOLOS;" +
-        /* 264 */ "2 CAUSE SUECA SAUCE ACUSE;" +
-        /* 265 */ "2 SECTA CESTA;" +
-        /* 266 */ "2 FORCE COFRE;" +
-        /* 267 */ "2 COCHE CHECO;" +
-        /* 268 */ "2 RAMOS MORAS MORSA;" +
-        /* 269 */ "2 CARTA CATAR TRACA;" +
-        /* 270 */ "2 VACAS VASCA;" +
-        /* 271 */ "2 VERSO VEROS;" +
-        /* 272 */ "2 TORRE RETRO;" +
-        /* 273 */ "2 LLAMA MALLA;" +
-        /* 274 */ "2 VERAS VERSA;" +
-        /* 275 */ "2 PODER PODRE;" +
-        /* 276 */ "2 HECES ECHES;" +
-        /* 277 */ "2 LLAME MELLA;" +
-        /* 278 */ "2 MALOS LOMAS SALMO;" +
-        /* 279 */ "2 PASEO POSEA;" +
-        /* 280 */ "2 PESCA CEPAS PACES PECAS;" +
-        /* 281 */ "2 CELTA TECLA;" +
-        /* 282 */ "2 SELVA VELAS SALVE VALES;" +
-        /* 283 */ "2 NIDOS DINOS;" +
-        /* 284 */ "2 TALES TELAS TESLA SALTE;" +
-        /* 285 */ "2 VERLA VALER VELAR;" +
-        /* 286 */ "2 TIGRE GRITE;" +
-        /* 287 */ "2 CREMA MERCA MARCE;" +
-        /* 288 */ "2 DURAS SUDAR;" +
-        /* 289 */ "2 ELLAS SALLE SELLA;" +
-        /* 290 */ "3 SIGAN SIGNA SINGA INGAS;" +
-        /* 291 */ "3 DARÍA ARDÍA RAÍDA;" +
-        /* 292 */ "3 LAVAR LARVA VALAR VARAL;" +
-        /* 293 */ "3 SACAR CARAS CASAR ARCAS SACRA RASCA;" +
-        /* 294 */ "3 CALMO COLMA COMAL CLAMO;" +
-        /* 295 */ "3 PESAR PRESA PARES PERSA PERAS;" +
-        /* 296 */ "3 RESTO RETOS TOSER TEROS ESTRO TERSO ROTES;" +
-        /* 297 */ "3 AREPA APARE PAREA APEAR APERA;" +
-        /* 298 */ "3 CLASE ALCES CALES CELAS LACES;" +
-        /* 299 */ "3 PONTE OPTEN POTEN TOPEN;" +
+        /* 260 */ "2 ROLLO LLORO;" +
+        /* 261 */ "2 SACAN CANSA CASAN CANAS;" +
+        /* 262 */ "2 TALÓN LATÓN;" +
+        /* 263 */ "2 SORDO DORSO;" +
+        /* 264 */ "2 COROS CORSO ORCOS;" +
+        /* 265 */ "2 HACES ECHAS;" +
+        /* 266 */ "2 SECAS CASES;" +
+        /* 267 */ "2 BOLSO LOBOS BOLOS;" +
+        /* 268 */ "2 CAUSE SUECA SAUCE ACUSE;" +
+        /* 269 */ "2 SECTA CESTA;" +
+        /* 270 */ "2 FORCE COFRE;" +
+        /* 271 */ "2 COCHE CHECO;" +
+        /* 272 */ "2 RAMOS MORAS MORSA;" +
+        /* 273 */ "2 CARTA CATAR TRACA;" +
+        /* 274 */ "2 VACAS VASCA;" +
+        /* 275 */ "2 VERSO VEROS;" +
+        /* 276 */ "2 TORRE RETRO;" +
+        /* 277 */ "2 LLAMA MALLA;" +
+        /* 278 */ "2 PODER PODRE;" +
+        /* 279 */ "2 HECES ECHES;" +
+        /* 280 */ "2 LLAME MELLA;" +
+        /* 281 */ "2 MALOS LOMAS SALMO;" +
+        /* 282 */ "2 PASEO POSEA;" +
+        /* 283 */ "2 PESCA CEPAS PACES PECAS;" +
+        /* 284 */ "2 LEVES VELES;" +
+        /* 285 */ "2 CELTA TECLA;" +
+        /* 286 */ "2 SELVA VELAS SALVE VALES;" +
+        /* 287 */ "2 NIDOS DINOS INDOS;" +
+        /* 288 */ "2 TALES TELAS TESLA SALTE;" +
+        /* 289 */ "2 MARCO MACRO;" +
+        /* 290 */ "3 LAVAR LARVA VALAR VARAL;" +
+        /* 291 */ "3 SACAR CARAS CASAR ARCAS SACRA RASCA;" +
+        /* 292 */ "3 CALMO COLMA COMAL CLAMO;" +
+        /* 293 */ "3 ROSEN RENOS RONES ORNES;" +
+        /* 294 */ "3 RESTO RETOS TOSER TEROS ESTRO TERSO ROTES;" +
+        /* 295 */ "3 AREPA APARE PAREA APEAR APERA;" +
+        /* 296 */ "3 CLASE ALCES CALES CELAS LACES;" +
+        /* 297 */ "3 PONTE OPTEN POTEN TOPEN;" +
+        /* 298 */ "3 CASAL CALAS LACAS LASCA ALCAS;" +
+        /* 299 */ "3 FAENA ANAFE AFEAN AFANE;" +
         /* 300 */ "1 SALSA SALAS;" +
         /* 301 */ "1 RONDA DONAR;" +
         /* 302 */ "1 NAVES VENAS;" +
@@ -393,65 +393,65 @@ public static partial class LevelsParameters
         /* 313 */ "1 BARCO COBRA;" +
         /* 314 */ "1 BOCAS CABOS;" +
         /* 315 */ "1 RADIO ODIAR;" +
-        /* 316 */ "2 LOCAL CALLO COLLA;" +
-        /* 317 */ "2 SANAR RANAS SARNA;" +
-        /* 318 */ "2 LETAL TALLE;" +
-        /* 319 */ "2 SENTÓ TESÓN;" +
+        /* 316 */ "2 TIGRE GRITE;" +
+        /* 317 */ "2 CREMA MERCA MARCE;" +
+        /* 318 */ "2 DURAS SUDAR;" +
+        /* 319 */ "2 ELLAS SALLE SELLA;" +
         /* 320 */ "2 ACUSO CAUSO;" +
-        /* 321 */ "2 APELO POLEA PALEO;" +
-        /* 322 */ "2 METIÓ TEMIÓ;" +
-        /* 323 */ "2 SALVA LAVAS;" +
-        /* 324 */ "2 ESTÉN SENTÉ;" +
-        /* 325 */ "2 BUSCO CUBOS;" +
-        /* 326 */ "2 CINES CISNE;" +
-        /* 327 */ "2 VINOS OVNIS;" +
-        /* 328 */ "2 CLARA CARLA LACRA;" +
-        /* 329 */ "2 ALTAS SALTA ATLAS LATAS;" +
-        /* 330 */ "2 CURSO SURCO;" +
-        /* 331 */ "2 QUISE EQUIS;" +
-        /* 332 */ "2 ANTES TENSA NETAS;" +
-        /* 333 */ "2 ONDAS SONDA DANOS DONAS;" +
-        /* 334 */ "2 SERLO ROLES SOLER LORES;" +
-        /* 335 */ "2 ANDES SENDA DENSA;" +
-        /* 336 */ "2 CAPAS CASPA PACAS;" +
-        /* 337 */ "2 PARÓN ARPÓN;" +
-        /* 338 */ "2 RUEGO ROUGE;" +
-        /* 339 */ "2 ACUSÉ CAUSÉ;" +
-        /* 340 */ "2 ANUAL ANULA;" +
-        /* 341 */ "2 BRUTO TURBO;" +
-        /* 342 */ "2 CARNE CREAN NACER CENAR;" +
-        /* 343 */ "2 REGLA ARGEL;" +
-        /* 344 */ "2 CORTE RECTO CETRO TERCO;" +
-        /* 345 */ "2 NAVAL LAVAN;" +
-        /* 346 */ "2 LUNAS NULAS;" +
-        /* 347 */ "2 CEDER CREED;" +
-        /* 348 */ "2 PLANO NOPAL PONLA;" +
-        /* 349 */ "2 AIRES SERIA ARIES;" +
-        /* 350 */ "2 TORNÓ TRONÓ;" +
-        /* 351 */ "2 SALGA ALGAS GALAS;" +
-        /* 352 */ "2 CALVO VOCAL CLAVO;" +
-        /* 353 */ "2 BUSCA CUBAS;" +
-        /* 354 */ "2 CALMA CLAMA;" +
-        /* 355 */ "2 PALCO COPLA POLCA;" +
-        /* 356 */ "2 CANAL ANCLA;" +
-        /* 357 */ "2 CLARO CALOR CORAL COLAR;" +
-        /* 358 */ "2 TENSO NOTES NETOS;" +
-        /* 359 */ "2 VIDAS DIVAS;" +
-        /* 360 */ "2 RIEGO REGIO;" +
-        /* 361 */ "2 AMENA EMANA;" +
+        /* 321 */ "2 LOCAL CALLO COLLA;" +
+        /* 322 */ "2 SANAR RANAS SARNA;" +
+        /* 323 */ "2 LETAL TALLE;" +
+        /* 324 */ "2 SENTÓ TESÓN;" +
+        /* 325 */ "2 APELO POLEA PALEO;" +
+        /* 326 */ "2 METIÓ TEMIÓ;" +
+        /* 327 */ "2 SALVA LAVAS;" +
+        /* 328 */ "2 ESTÉN SENTÉ;" +
+        /* 329 */ "2 BUSCO CUBOS;" +
+        /* 330 */ "2 CINES CISNE;" +
+        /* 331 */ "2 VINOS OVNIS;" +
+        /* 332 */ "2 CLARA CARLA LACRA CALAR;" +
+        /* 333 */ "2 ALTAS SALTA ATLAS LATAS TALAS;" +
+        /* 334 */ "2 CURSO SURCO;" +
+        /* 335 */ "2 QUISE EQUIS;" +
+        /* 336 */ "2 ANTES TENSA NETAS;" +
+        /* 337 */ "2 ONDAS SONDA DANOS DONAS;" +
+        /* 338 */ "2 ANDES SENDA DENSA;" +
+        /* 339 */ "2 CAPAS CASPA PACAS;" +
+        /* 340 */ "2 PARÓN ARPÓN;" +
+        /* 341 */ "2 RUEGO ROUGE;" +
+        /* 342 */ "2 ACUSÉ CAUSÉ;" +
+        /* 343 */ "2 ANUAL ANULA;" +
+        /* 344 */ "2 BRUTO TURBO;" +
+        /* 345 */ "2 CARNE CREAN NACER CENAR;" +
+        /* 346 */ "2 REGLA ARGEL;" +
+        /* 347 */ "2 CORTE RECTO CETRO TERCO;" +
+        /* 348 */ "2 NAVAL LAVAN;" +
+        /* 349 */ "2 LUNAS NULAS;" +
+        /* 350 */ "2 CEDER CREED;" +
+        /* 351 */ "2 PLANO NOPAL PONLA;" +
+        /* 352 */ "2 AIRES SERIA ARIES;" +
+        /* 353 */ "2 TORNÓ TRONÓ;" +
+        /* 354 */ "2 SALGA ALGAS GALAS;" +
+        /* 355 */ "2 CALVO VOCAL CLAVO;" +
+        /* 356 */ "2 BUSCA CUBAS;" +
+        /* 357 */ "2 CALMA CLAMA;" +
+        /* 358 */ "2 CANAL ANCLA;" +
+        /* 359 */ "2 CLARO CALOR CORAL COLAR;" +
+        /* 360 */ "2 TENSO NOTES NETOS;" +
+        /* 361 */ "2 RIEGO REGIO;" +
         /* 362 */ "2 AGITA GAITA TAIGA;" +
         /* 363 */ "2 CORNO RONCO CRONO;" +
-        /* 364 */ "3 CASAL CALAS LACAS LASCA ALCAS;" +
-        /* 365 */ "3 FAENA ANAFE AFEAN AFANE;" +
+        /* 364 */ "3 SERLO ROLES SOLER LORES RESOL;" +
+        /* 365 */ "3 ENTRA RENTA TRAEN TERNA RETAN TRENA;" +
         /* 366 */ "3 CAUSÓ ACUSÓ SAÚCO;" +
-        /* 367 */ "3 ENTRA RENTA TRAEN TERNA RETAN TRENA;" +
-        /* 368 */ "3 CENAS CANSE CASEN SECAN CESAN CANES NACES;" +
-        /* 369 */ "3 CURAS CURSA SURCA RUCAS;" +
-        /* 370 */ "3 NASAL LANAS SALAN ASNAL;" +
-        /* 371 */ "3 LARGA LAGAR ALGAR;" +
-        /* 372 */ "3 COSER CEROS ROCES CORES OCRES;" +
-        /* 373 */ "3 CABER CEBRA CEBAR BECAR BRECA;" +
-        /* 374 */ "3 PASAN PANAS NAPAS PANSA ASPAN;" +
+        /* 367 */ "3 CENAS CANSE CASEN SECAN CESAN CANES NACES;" +
+        /* 368 */ "3 CURAS CURSA SURCA RUCAS;" +
+        /* 369 */ "3 NASAL LANAS SALAN ASNAL;" +
+        /* 370 */ "3 LARGA LAGAR ALGAR;" +
+        /* 371 */ "3 COSER CEROS ROCES CORES OCRES;" +
+        /* 372 */ "3 CABER CEBRA CEBAR BECAR BRECA;" +
+        /* 373 */ "3 PALCO COPLA POLCA;" +
+        /* 374 */ "3 PASAN PANAS NAPAS PANSA;" +
         /* 375 */ "3 LENTA LATEN TALEN TENLA;" +
         /* 376 */ "3 VALEN VELAN LAVEN LEVAN VENAL;" +
         /* 377 */ "3 SANTA NATAS ANTAS TASAN;" +
@@ -465,278 +465,278 @@ public static partial class LevelsParameters
         /*   2 */ "1 ACUSAR CAUSAR;" +
         /*   3 */ "1 ADULAR RAUDAL;" +
         /*   4 */ "1 AÑADIR DIÑARA;" +
-        /*   5 */ "1 REGALO ALEGRO;" +
+        /*   5 */ "1 SANGRE NEGRAS;" +
         /*   6 */ "1 ARPÍAS PARÍAS;" +
-        /*   7 */ "1 PENSAR PRENSA;" +
-        /*   8 */ "1 CIERTO TERCIO;" +
+        /*   7 */ "1 CONSTA CANTOS;" +
+        /*   8 */ "1 CASADA SACADA;" +
         /*   9 */ "1 RACIÓN RANCIÓ;" +
-        /*  10 */ "1 DUERME MUERDE;" +
-        /*  11 */ "1 ACABAS SACABA;" +
-        /*  12 */ "1 MIENTE EMITEN;" +
-        /*  13 */ "1 CASADO SACADO;" +
-        /*  14 */ "1 DERIVA EVADIR;" +
-        /*  15 */ "1 CASADA SACADA;" +
-        /*  16 */ "1 SENTÍA TENÍAS;" +
-        /*  17 */ "1 CHOCAR CHARCO;" +
+        /*  10 */ "1 CITADO ADICTO;" +
+        /*  11 */ "1 CREADA CADERA;" +
+        /*  12 */ "1 CAUSAN ACUSAN;" +
+        /*  13 */ "1 AJUSTE SUJETA;" +
+        /*  14 */ "1 HAMBRE HEMBRA;" +
+        /*  15 */ "1 ALGUNA LAGUNA;" +
+        /*  16 */ "1 AFECTA FACETA;" +
+        /*  17 */ "1 PALMAS PLASMA;" +
         /*  18 */ "1 BUSCAR BRUSCA CUBRAS;" +
         /*  19 */ "2 TARDÍA TRAÍDA;" +
-        /*  20 */ "2 GRANOS RANGOS;" +
-        /*  21 */ "2 RAÍCES CREÍAS;" +
-        /*  22 */ "2 TRAÍDO TARDÍO;" +
-        /*  23 */ "2 LINAJE ELIJAN;" +
-        /*  24 */ "2 PLACAS PASCAL;" +
-        /*  25 */ "2 IREMOS EMISOR;" +
-        /*  26 */ "2 ACEÑAS ESCAÑA;" +
-        /*  27 */ "3 DOMINA MINADO DINAMO MANIDO MIANDO;" +
-        /*  28 */ "3 MUERAS MESURA RESUMA USARME REUMAS MURASE;" +
-        /*  29 */ "3 ROSADA ASADOR ADORAS ARADOS ADOSAR;" +
+        /*  20 */ "2 ENSEÑA ENSAÑE;" +
+        /*  21 */ "2 BAÑADA DAÑABA;" +
+        /*  22 */ "2 CEREAL CAERLE REALCE ALERCE RECELA;" +
+        /*  23 */ "2 TRATES TRASTE TRETAS TESTAR;" +
+        /*  24 */ "2 SALTAR ASTRAL LASTRA;" +
+        /*  25 */ "2 MESERA REMESA ESMERA MAREES;" +
+        /*  26 */ "2 VOLVÍA VÍVALO;" +
+        /*  27 */ "3 CROATA ATRACO TOCARA ACOTAR ACORTA COARTA;" +
+        /*  28 */ "3 ESPERO PEORES POSEER REPOSE OPERES REPESO;" +
+        /*  29 */ "3 AMARTE REMATA MATERA RETAMA ATARME MATEAR;" +
         /*  30 */ "1 FUERZA AZUFRE;" +
         /*  31 */ "1 INGLÉS SINGLÉ;" +
-        /*  32 */ "2 GRADUÓ GUARDÓ;" +
-        /*  33 */ "2 SIRENA REINAS RESINA;" +
-        /*  34 */ "2 TÓPICO ÓPTICO;" +
-        /*  35 */ "2 MINERA MARINE;" +
-        /*  36 */ "2 DINERO DIERON RIENDO;" +
-        /*  37 */ "3 SOLANA ALANOS ASOLAN LANOSA;" +
-        /*  38 */ "3 ANIMAL LAMINA MALINA;" +
-        /*  39 */ "3 CANCHA CACHAN CHANCA;" +
-        /*  40 */ "1 VIENDO VENIDO;" +
+        /*  32 */ "2 ENVIAR VIERAN;" +
+        /*  33 */ "2 MIENTA EMITAN;" +
+        /*  34 */ "2 BARAJA BAJARA;" +
+        /*  35 */ "2 ADMITE METIDA TEMIDA MEDITA;" +
+        /*  36 */ "2 REVISA VIERAS VISERA SIERVA;" +
+        /*  37 */ "3 RATERO TOREAR ARTERO TORERA TORREA ATERRO;" +
+        /*  38 */ "3 VIOLAN VILANO ALVINO OLIVAN;" +
+        /*  39 */ "3 RELATO TOLERA ALTERO LATERO ALERTO TALERO;" +
+        /*  40 */ "1 CASADO SACADO;" +
         /*  41 */ "1 TIERRA RETIRA;" +
-        /*  42 */ "1 DOCENA DECANO;" +
-        /*  43 */ "1 GLORIA GORILA;" +
-        /*  44 */ "1 REVELA ELEVAR;" +
-        /*  45 */ "1 MÉDICA DÉCIMA;" +
-        /*  46 */ "2 REGALÓ ALEGRÓ;" +
-        /*  47 */ "2 SALOMÉ SÉMOLA;" +
-        /*  48 */ "2 SOCIAL LAICOS OSCILA;" +
-        /*  49 */ "2 REGALÉ ALEGRÉ;" +
-        /*  50 */ "2 ARMADO MORADA AMADOR;" +
-        /*  51 */ "2 TIRANA RANITA ATINAR;" +
-        /*  52 */ "2 SERVÍA VERÍAS;" +
-        /*  53 */ "2 PATADA ADAPTA TAPADA;" +
-        /*  54 */ "2 CUADRA CURADA;" +
-        /*  55 */ "2 SACARÉ CASARÉ;" +
-        /*  56 */ "3 PLANOS SOPLAN PONLAS;" +
-        /*  57 */ "3 SECANO ACOSEN ACENSO ENCASO;" +
-        /*  58 */ "3 ATREVÍ VERTÍA VÍTREA;" +
+        /*  42 */ "1 TOMADA MATADO;" +
+        /*  43 */ "1 QUINTA QUITAN;" +
+        /*  44 */ "1 GLORIA GORILA;" +
+        /*  45 */ "1 REVELA ELEVAR;" +
+        /*  46 */ "2 SECTAS CESTAS;" +
+        /*  47 */ "2 SACARA CASARA;" +
+        /*  48 */ "2 RAÍCES CREÍAS;" +
+        /*  49 */ "2 SERVÍA VERÍAS;" +
+        /*  50 */ "2 INVOCA NOCIVA;" +
+        /*  51 */ "2 ESTIMA MESITA SEMITA EMITAS;" +
+        /*  52 */ "2 FRUTAS TRUFAS;" +
+        /*  53 */ "2 FRAILE FERIAL;" +
+        /*  54 */ "2 TRAÍDO TARDÍO;" +
+        /*  55 */ "2 ESPESO POSEES;" +
+        /*  56 */ "3 ORALES SOLERA ESLORA SALERO ALEROS SOLEAR;" +
+        /*  57 */ "3 AROMAS ASOMAR AMAROS RAMOSA ARMAOS ARAMOS;" +
+        /*  58 */ "3 PARTEN TREPAN REPTAN RAPTEN;" +
         /*  59 */ "3 TASARE ARASTE ARTESA ATRAES ATRASE ATARES TARASE TAREAS RATEAS REATAS;" +
         /*  60 */ "1 MECIDO MEDICO;" +
         /*  61 */ "1 DÉCIMO MÉDICO;" +
-        /*  62 */ "1 PARTES PRESTA;" +
-        /*  63 */ "1 DARNOS RONDAS;" +
-        /*  64 */ "1 PAÍSES ESPÍAS;" +
-        /*  65 */ "1 PATRIA PIRATA;" +
-        /*  66 */ "1 ALGUNA LAGUNA;" +
-        /*  67 */ "1 VÍDEOS DESVÍO;" +
-        /*  68 */ "2 MARIDO ADMIRO MIRADO;" +
-        /*  69 */ "2 ENCIMA CINEMA CAMINE;" +
-        /*  70 */ "2 MOTIVÓ VÓMITO VOMITÓ;" +
-        /*  71 */ "2 CORDÓN CÓNDOR;" +
-        /*  72 */ "2 DEDICA DECIDA CEDIDA;" +
-        /*  73 */ "2 SONRÍE SONREÍ;" +
-        /*  74 */ "2 PRESTÓ PÓSTER;" +
-        /*  75 */ "2 REPITO PRIETO PERITO;" +
-        /*  76 */ "2 LLEVAS LLAVES VALLES;" +
-        /*  77 */ "2 VERÉIS REVISÉ;" +
-        /*  78 */ "2 METERÉ TEMERÉ;" +
-        /*  79 */ "2 VISITÓ VISTIÓ;" +
-        /*  80 */ "2 GUARDÉ GRADUÉ;" +
-        /*  81 */ "2 DEDICO DECIDO CEDIDO;" +
-        /*  82 */ "2 MAÑANA AMAÑAN;" +
-        /*  83 */ "2 TEMÍAN MENTÍA METÍAN;" +
-        /*  84 */ "3 ETANOL LETONA ANTELO LONETA;" +
-        /*  85 */ "3 NEUTRA TRUENA TUNEAR TUNERA;" +
-        /*  86 */ "3 GIRABA ABRIGA GIBARA;" +
-        /*  87 */ "3 ANDABA NADABA BADANA;" +
-        /*  88 */ "3 ALUDEN DUELAN ELUDAN ADULEN;" +
+        /*  62 */ "1 CUERDA EDUCAR;" +
+        /*  63 */ "1 MARFIL FILMAR;" +
+        /*  64 */ "1 CORREN RENCOR;" +
+        /*  65 */ "1 VIAJES VIEJAS;" +
+        /*  66 */ "1 VIERON NERVIO;" +
+        /*  67 */ "1 PARTES PRESTA;" +
+        /*  68 */ "2 HERIDA HIEDRA;" +
+        /*  69 */ "2 SOÑADA DAÑOSA;" +
+        /*  70 */ "2 TONADA ATANDO NOTADA ANOTAD;" +
+        /*  71 */ "2 CASONA CANOAS ACOSAN CANOSA;" +
+        /*  72 */ "2 REGULA LARGUE;" +
+        /*  73 */ "2 ESPIAR REPISA ASPIRE ESPIRA;" +
+        /*  74 */ "2 ALETAS SALTEA ASALTE SALETA;" +
+        /*  75 */ "2 ADOPTA TAPADO;" +
+        /*  76 */ "2 PIERNA PEINAR;" +
+        /*  77 */ "2 RUTINA NUTRIA;" +
+        /*  78 */ "2 AÑADES DAÑASE;" +
+        /*  79 */ "2 REGAZO REZAGO;" +
+        /*  80 */ "2 SEPARÉ REPASÉ;" +
+        /*  81 */ "2 DIQUES DISQUE;" +
+        /*  82 */ "2 COMIDA CADMIO;" +
+        /*  83 */ "2 VEINTE EVITEN ENVITE VIENTE;" +
+        /*  84 */ "3 SALUDE DUALES ALUDES DUELAS LAUDES SUELDA ADULES ELUDAS;" +
+        /*  85 */ "3 APELAR PALEAR PALERA PELARA;" +
+        /*  86 */ "3 MAREAS AMARSE MASERA ARMASE;" +
+        /*  87 */ "3 SEPARA PASEAR REPASA AREPAS PARASE PESARA APRESA SARAPE;" +
+        /*  88 */ "3 CARETO RECATO RETOCA ACORTE RETACO CARTEO TROCEA COARTE;" +
         /*  89 */ "3 CÓRNEA ENCARÓ ENARCÓ;" +
-        /*  90 */ "1 VARIAS AVISAR;" +
-        /*  91 */ "1 VENÍAN ENVÍAN;" +
-        /*  92 */ "1 POESÍA POSEÍA;" +
-        /*  93 */ "1 TIENES SIENTE;" +
-        /*  94 */ "2 CAMIÓN CAMINÓ;" +
+        /*  90 */ "1 ENTERA ETERNA;" +
+        /*  91 */ "1 PAREJA PARAJE;" +
+        /*  92 */ "1 PATRIA PIRATA;" +
+        /*  93 */ "1 SALGAN NALGAS;" +
+        /*  94 */ "2 TRATOS TORTAS TOSTAR TRASTO;" +
         /*  95 */ "2 METÁIS TEMÁIS;" +
-        /*  96 */ "2 REGAZO REZAGO;" +
-        /*  97 */ "2 CUIDEN INDUCE;" +
-        /*  98 */ "2 NIEBLA BIENAL BAILEN;" +
-        /*  99 */ "2 CITADA ADICTA;" +
-        /* 100 */ "2 ANDADO DONADA NADADO;" +
-        /* 101 */ "2 TIERNA RETINA ANTIER;" +
-        /* 102 */ "2 CHINOS NICHOS;" +
-        /* 103 */ "2 CURSOS SURCOS;" +
-        /* 104 */ "2 METIDO TEMIDO;" +
-        /* 105 */ "2 MIENTA EMITAN;" +
-        /* 106 */ "2 DEMORE REMEDO MODERE;" +
-        /* 107 */ "2 ASTROS OSTRAS;" +
-        /* 108 */ "2 IMANES ANIMES;" +
-        /* 109 */ "2 CHACRA CHARCA CACHAR;" +
-        /* 110 */ "2 MOLIDA LIMADO LAMIDO;" +
-        /* 111 */ "2 TENIDO TIENDO;" +
-        /* 112 */ "2 POSTRE PRESTO TORPES PORTES;" +
-        /* 113 */ "2 FACIAL CALIFA;" +
-        /* 114 */ "3 CARETO RECATO TOCARE RETOCA ACORTE RETACO CARTEO TROCEA COARTE;" +
-        /* 115 */ "3 RATERO TOREAR ARTERO TORERA TORREA ATERRO;" +
-        /* 116 */ "3 ASPIRÉ PARÉIS PISARÉ;" +
-        /* 117 */ "3 ORAMOS MOROSA AROMOS RAMOSO;" +
-        /* 118 */ "3 REPASO REPOSA SEPARO OPERAS APEROS ESPORA SOPERA APRESO;" +
-        /* 119 */ "3 ESTEPA PESETA ESPETA APESTE PATEES;" +
-        /* 120 */ "1 ESPADA PESADA;" +
+        /*  96 */ "2 ALEGRE REGALE;" +
+        /*  97 */ "2 MARCAS MASCAR;" +
+        /*  98 */ "2 CUIDEN INDUCE;" +
+        /*  99 */ "2 NIEBLA BIENAL BAILEN;" +
+        /* 100 */ "2 CITADA ADICTA;" +
+        /* 101 */ "2 ANDADO DONADA NADADO;" +
+        /* 102 */ "2 TIERNA RETINA ANTIER;" +
+        /* 103 */ "2 CHINOS NICHOS;" +
+        /* 104 */ "2 CURSOS SURCOS;" +
+        /* 105 */ "2 SIRENA REINAS RESINA;" +
+        /* 106 */ "2 METIDO TEMIDO;" +
+        /* 107 */ "2 DEMORE REMEDO MODERE;" +
+        /* 108 */ "2 TÓPICO ÓPTICO;" +
+        /* 109 */ "2 ASTROS OSTRAS;" +
+        /* 110 */ "2 IMANES ANIMES;" +
+        /* 111 */ "2 CHACRA CHARCA CACHAR;" +
+        /* 112 */ "2 MINERA MARINE;" +
+        /* 113 */ "2 MOLIDA LIMADO LAMIDO;" +
+        /* 114 */ "3 SOLANA ALANOS ASOLAN LANOSA;" +
+        /* 115 */ "3 CRÉASE CESARÉ SECARÉ;" +
+        /* 116 */ "3 ANIMAL LAMINA MALINA;" +
+        /* 117 */ "3 CANCHA CACHAN CHANCA;" +
+        /* 118 */ "3 ORAMOS MOROSA AROMOS RAMOSO;" +
+        /* 119 */ "3 OPERAR RAPERO REPARO ARROPE ROPERA;" +
+        /* 120 */ "1 MEDIOS MIEDOS;" +
         /* 121 */ "1 CUIDAR ACUDIR;" +
         /* 122 */ "1 TRUCOS TURCOS;" +
         /* 123 */ "1 TIENDE DIENTE;" +
-        /* 124 */ "2 QUEMAR MARQUE;" +
-        /* 125 */ "2 RELATÓ ALERTÓ ALTERÓ;" +
-        /* 126 */ "2 BARAJA BAJARA;" +
-        /* 127 */ "2 RASGOS GRASOS;" +
-        /* 128 */ "2 OPERAR RAPERO REPARO;" +
-        /* 129 */ "2 TANTOS TONTAS;" +
-        /* 130 */ "2 CIERTA RECITA TERCIA;" +
-        /* 131 */ "2 CERDOS CREDOS CEDROS;" +
-        /* 132 */ "2 SERENO ORENSE;" +
-        /* 133 */ "2 ADMITE METIDA TEMIDA MEDITA;" +
-        /* 134 */ "2 CORTAS COSTAR CASTOR COSTRA;" +
-        /* 135 */ "2 MINERO MERINO;" +
-        /* 136 */ "2 VEEDOR DEVORE VERDEO;" +
-        /* 137 */ "2 REVISA VIERAS VISERA SIERVA;" +
-        /* 138 */ "2 ROBADO ABORDO OBRADO;" +
-        /* 139 */ "2 RAPIÑA PIRAÑA;" +
-        /* 140 */ "2 PAYASO APOYAS;" +
-        /* 141 */ "2 ACUDEN EDUCAN ADUCEN;" +
-        /* 142 */ "2 ACABES SECABA CESABA CASABE;" +
-        /* 143 */ "2 TENGAS GASTEN;" +
-        /* 144 */ "3 ATRAER ATERRA ERRATA ARRATE RATERA ARTERA RATEAR RETARA;" +
-        /* 145 */ "3 POLEAS PELAOS SOLAPE PELOSA;" +
-        /* 146 */ "3 APORTE PATERO TOPERA OPTARE ATROPE PORTEA;" +
-        /* 147 */ "3 METÉIS TEMÉIS ESTIMÉ;" +
-        /* 148 */ "3 CROATA ATRACO TOCARA ACOTAR ACORTA COARTA CAROTA;" +
-        /* 149 */ "3 REBOTA ABORTE TOBERA REBATO BOTEAR;" +
-        /* 150 */ "1 CITADO ADICTO;" +
-        /* 151 */ "1 ACABAR ABARCA;" +
-        /* 152 */ "1 SOMBRA BROMAS;" +
-        /* 153 */ "1 CUATRO CUARTO;" +
-        /* 154 */ "2 MARCAS MASCAR;" +
-        /* 155 */ "2 SUCEDA SACUDE ESCUDA ACUDES EDUCAS;" +
-        /* 156 */ "2 MARINO ROMINA;" +
-        /* 157 */ "2 SECTAS CESTAS;" +
-        /* 158 */ "2 SAUCES SUECAS CAUSES ACUSES;" +
-        /* 159 */ "2 MANERA MAREAN EMANAR;" +
-        /* 160 */ "2 SACARA CASARA;" +
-        /* 161 */ "2 TIENDA EDITAN TENIDA;" +
-        /* 162 */ "2 LEÍDOS DÍSELO;" +
-        /* 163 */ "2 SELVAS VALSES SALVES;" +
-        /* 164 */ "2 FRESCO COFRES FORCES;" +
-        /* 165 */ "2 DORADO RODADO;" +
-        /* 166 */ "2 DIERAN RIENDA;" +
-        /* 167 */ "2 ATACAR ACATAR;" +
-        /* 168 */ "2 VAINAS AVISAN;" +
-        /* 169 */ "2 CESARÁ CAERÁS SECARÁ;" +
-        /* 170 */ "2 ASEDIO ODISEA;" +
-        /* 171 */ "2 PAGADO PAGODA;" +
-        /* 172 */ "2 PIENSO ESPINO OPINES;" +
-        /* 173 */ "2 POSEEN PEONES;" +
-        /* 174 */ "3 CREABA ABRACE RECABA ACERBA BRACEA;" +
-        /* 175 */ "3 CONTRA CONTAR CORTAN CANTOR TRANCO TRONCA;" +
-        /* 176 */ "3 PLENOS PONLES SOPLEN;" +
-        /* 177 */ "3 SEMANA AMENAS MESANA EMANAS AMASEN MANASE AMANSE;" +
-        /* 178 */ "3 DEMORA MADERO MODERA REDOMA MOREDA REMADO;" +
-        /* 179 */ "3 INVADE VENIDA ENVIAD ENVIDA AVENID;" +
-        /* 180 */ "1 ENTERO ETERNO;" +
-        /* 181 */ "1 SANGRE NEGRAS;" +
-        /* 182 */ "1 CUADRO CURADO;" +
-        /* 183 */ "1 TABACO TOCABA;" +
-        /* 184 */ "1 TOMADA MATADO;" +
-        /* 185 */ "1 CONSTA CANTOS;" +
-        /* 186 */ "1 QUINTA QUITAN;" +
-        /* 187 */ "1 SIESTA ASISTE;" +
-        /* 188 */ "1 CREADA CADERA;" +
-        /* 189 */ "1 LARGOS LOGRAS;" +
-        /* 190 */ "2 PIEDAD PEDIDA;" +
-        /* 191 */ "2 BORRES SORBER BERROS;" +
-        /* 192 */ "2 AMORES MAREOS SOMERA AREMOS;" +
-        /* 193 */ "2 GANCHO CHANGO;" +
-        /* 194 */ "2 ARMERO MORERA ROMERA;" +
-        /* 195 */ "2 MENTAL MANTEL;" +
-        /* 196 */ "2 INVOCA NOCIVA;" +
-        /* 197 */ "2 LLAMAS MALLAS;" +
-        /* 198 */ "2 CUENTA CUNETA;" +
-        /* 199 */ "2 ESTIMA MESITA SEMITA;" +
-        /* 200 */ "2 MUCHAS CHUSMA;" +
-        /* 201 */ "2 MUSEOS USEMOS;" +
-        /* 202 */ "2 VIAJAS VASIJA;" +
-        /* 203 */ "2 SUCESO SUECOS;" +
-        /* 204 */ "2 FRUTAS TRUFAS;" +
-        /* 205 */ "2 TREGUA TRAGUE TUAREG;" +
-        /* 206 */ "2 CAUSAS ACUSAS ASCUAS;" +
-        /* 207 */ "2 USASTE ASUSTE;" +
-        /* 208 */ "2 FRAILE FERIAL;" +
-        /* 209 */ "2 CIELOS LICEOS;" +
-        /* 210 */ "2 POSTOR POTROS TROPOS POSTRO;" +
-        /* 211 */ "2 ENSEÑA ENSAÑE;" +
-        /* 212 */ "2 SUCEDE SEDUCE;" +
-        /* 213 */ "2 AGRADE REGADA AGREDA;" +
-        /* 214 */ "2 ENFADO OFENDA;" +
-        /* 215 */ "2 DEVOTA VETADO;" +
-        /* 216 */ "2 CIZAÑA CAÑIZA;" +
-        /* 217 */ "2 ALTERE RELATE ALERTE TELERA;" +
-        /* 218 */ "2 BAÑADA DAÑABA;" +
-        /* 219 */ "2 RIESGO RIEGOS REGIOS;" +
-        /* 220 */ "2 BARRIL LIBRAR;" +
-        /* 221 */ "2 ORDENE ENREDO;" +
-        /* 222 */ "2 CADENA DECANA;" +
-        /* 223 */ "2 AGENDA NEGADA;" +
-        /* 224 */ "2 CARROS CORRAS;" +
-        /* 225 */ "2 ESPESO POSEES;" +
-        /* 226 */ "2 GRATIS GRITAS;" +
-        /* 227 */ "2 HERIDA HIEDRA;" +
-        /* 228 */ "2 BRILLA BILLAR;" +
-        /* 229 */ "2 CHOTAS TACHOS CHATOS;" +
-        /* 230 */ "2 PLANEA APELAN PANELA;" +
-        /* 231 */ "2 ESPOSA PASEOS SOPESA POSEAS POSESA;" +
-        /* 232 */ "2 GAUCHO GUACHO;" +
-        /* 233 */ "2 CABRAS BARCAS;" +
-        /* 234 */ "2 RODEAR ERRADO;" +
-        /* 235 */ "2 OREJAS OJERAS;" +
-        /* 236 */ "3 ALTERÉ RELATÉ ALERTÉ;" +
-        /* 237 */ "3 REMOTA RETOMA TOMARE REMATO MATERO MOTERA;" +
-        /* 238 */ "3 SERBIA EBRIAS IBERAS RABIES;" +
-        /* 239 */ "3 VIOLAN VILANO ALVINO OLIVAN;" +
-        /* 240 */ "3 CRÉASE CESARÉ SECARÉ;" +
-        /* 241 */ "3 ÁRABES BESARÁ ÁBRASE;" +
+        /* 124 */ "2 GRADUÓ GUARDÓ;" +
+        /* 125 */ "2 POSTRE PRESTO TORPES PORTES;" +
+        /* 126 */ "2 FACIAL CALIFA;" +
+        /* 127 */ "2 QUEMAR MARQUE;" +
+        /* 128 */ "2 DINERO DIERON RIENDO;" +
+        /* 129 */ "2 RELATÓ ALERTÓ ALTERÓ;" +
+        /* 130 */ "2 RASGOS GRASOS;" +
+        /* 131 */ "2 AMASTE MATASE AMATES MATEAS;" +
+        /* 132 */ "2 LENTOS TENLOS;" +
+        /* 133 */ "2 CIERTA RECITA TERCIA;" +
+        /* 134 */ "2 REGALÓ ALEGRÓ;" +
+        /* 135 */ "2 CERDOS CREDOS CEDROS;" +
+        /* 136 */ "2 SERENO ORENSE;" +
+        /* 137 */ "2 CORTAS COSTAR CASTOR COSTRA;" +
+        /* 138 */ "2 APOSTA POTASA PATOSA TAPAOS;" +
+        /* 139 */ "2 MINERO MERINO;" +
+        /* 140 */ "2 VEEDOR DEVORE VERDEO;" +
+        /* 141 */ "2 ROBADO ABORDO OBRADO;" +
+        /* 142 */ "2 RAPIÑA PIRAÑA;" +
+        /* 143 */ "2 PAYASO APOYAS;" +
+        /* 144 */ "3 REPASO REPOSA SEPARO OPERAS APEROS ESPORA SOPERA;" +
+        /* 145 */ "3 ESTEPA PESETA ESPETA APESTE PATEES;" +
+        /* 146 */ "3 ATRAER ATERRA ERRATA ARRATE RATERA ARTERA RATEAR RETARA;" +
+        /* 147 */ "3 POLEAS PELAOS SOLAPE PELOSA;" +
+        /* 148 */ "3 APORTE PATERO TOPERA ATROPE PORTEA;" +
+        /* 149 */ "3 METÉIS TEMÉIS ESTIMÉ;" +
+        /* 150 */ "1 ACABAS SACABA;" +
+        /* 151 */ "1 VIENDO VENIDO;" +
+        /* 152 */ "1 ACABAR ABARCA;" +
+        /* 153 */ "1 MIENTE EMITEN;" +
+        /* 154 */ "2 ACUDEN EDUCAN ADUCEN;" +
+        /* 155 */ "2 SOCIAL LAICOS OSCILA;" +
+        /* 156 */ "2 ACABES SECABA CESABA CASABE;" +
+        /* 157 */ "2 TENGAS GASTEN;" +
+        /* 158 */ "2 REGALÉ ALEGRÉ;" +
+        /* 159 */ "2 TENIDO TIENDO;" +
+        /* 160 */ "2 SUCEDA SACUDE ESCUDA ACUDES EDUCAS;" +
+        /* 161 */ "2 ARMADO MORADA AMADOR;" +
+        /* 162 */ "2 PLENOS PONLES;" +
+        /* 163 */ "2 MARINO ROMINA;" +
+        /* 164 */ "2 SAUCES SUECAS CAUSES ACUSES;" +
+        /* 165 */ "2 MANERA MAREAN EMANAR;" +
+        /* 166 */ "2 TIENDA EDITAN TENIDA;" +
+        /* 167 */ "2 LIMITE MILITE;" +
+        /* 168 */ "2 SELVAS VALSES SALVES;" +
+        /* 169 */ "2 FRESCO COFRES FORCES;" +
+        /* 170 */ "2 GRANOS RANGOS;" +
+        /* 171 */ "2 DORADO RODADO;" +
+        /* 172 */ "2 DIERAN RIENDA;" +
+        /* 173 */ "2 ATACAR ACATAR;" +
+        /* 174 */ "3 REBOTA ABORTE TOBERA REBATO BOTEAR;" +
+        /* 175 */ "3 CREABA ABRACE RECABA ACERBA BRACEA;" +
+        /* 176 */ "3 OBESAS OBSESA SABEOS BESAOS;" +
+        /* 177 */ "3 CONTRA CONTAR CORTAN CANTOR TRANCO TRONCA;" +
+        /* 178 */ "3 SEMANA AMENAS MESANA EMANAS AMASEN MANASE AMANSE;" +
+        /* 179 */ "3 DEMORA MADERO MODERA REDOMA MOREDA REMADO;" +
+        /* 180 */ "1 SOMBRA BROMAS;" +
+        /* 181 */ "1 DUERME MUERDE;" +
+        /* 182 */ "1 TANTOS TONTAS;" +
+        /* 183 */ "1 CUATRO CUARTO;" +
+        /* 184 */ "1 ENTERO ETERNO;" +
+        /* 185 */ "1 CUADRO CURADO;" +
+        /* 186 */ "1 TABACO TOCABA;" +
+        /* 187 */ "1 DOCENA DECANO;" +
+        /* 188 */ "1 DERIVA EVADIR;" +
+        /* 189 */ "1 SIESTA ASISTE;" +
+        /* 190 */ "2 TIRANA RANITA ATINAR;" +
+        /* 191 */ "2 VAINAS AVISAN;" +
+        /* 192 */ "2 CESARÁ CAERÁS SECARÁ;" +
+        /* 193 */ "2 ASEDIO ODISEA;" +
+        /* 194 */ "2 PIENSO ESPINO OPINES;" +
+        /* 195 */ "2 POSEEN PEONES;" +
+        /* 196 */ "2 REMOTA RETOMA REMATO MATERO MOTERA;" +
+        /* 197 */ "2 PIEDAD PEDIDA;" +
+        /* 198 */ "2 BORRES SORBER BERROS;" +
+        /* 199 */ "2 AMORES MAREOS SOMERA;" +
+        /* 200 */ "2 GANCHO CHANGO;" +
+        /* 201 */ "2 ARMERO MORERA ROMERA;" +
+        /* 202 */ "2 MENTAL MANTEL;" +
+        /* 203 */ "2 LLAMAS MALLAS;" +
+        /* 204 */ "2 CUENTA CUNETA;" +
+        /* 205 */ "2 MUCHAS CHUSMA;" +
+        /* 206 */ "2 MUSEOS USEMOS;" +
+        /* 207 */ "2 VIAJAS VASIJA;" +
+        /* 208 */ "2 SUCESO SUECOS;" +
+        /* 209 */ "2 PLANOS SOPLAN PONLAS;" +
+        /* 210 */ "2 TREGUA TRAGUE TUAREG;" +
+        /* 211 */ "2 CAUSAS ACUSAS ASCUAS;" +
+        /* 212 */ "2 USASTE ASUSTE;" +
+        /* 213 */ "2 CIELOS LICEOS;" +
+        /* 214 */ "2 SUCEDE SEDUCE;" +
+        /* 215 */ "2 AGRADE REGADA AGREDA;" +
+        /* 216 */ "2 ENFADO OFENDA;" +
+        /* 217 */ "2 DEVOTA VETADO;" +
+        /* 218 */ "2 CIZAÑA CAÑIZA;" +
+        /* 219 */ "2 PATADA ADAPTA TAPADA;" +
+        /* 220 */ "2 ESLAVO OVALES VOLASE;" +
+        /* 221 */ "2 ALTERE RELATE ALERTE TELERA;" +
+        /* 222 */ "2 CUADRA CURADA;" +
+        /* 223 */ "2 RIESGO RIEGOS REGIOS;" +
+        /* 224 */ "2 BARRIL LIBRAR;" +
+        /* 225 */ "2 ORDENE ENREDO;" +
+        /* 226 */ "2 CADENA DECANA;" +
+        /* 227 */ "2 AGENDA NEGADA;" +
+        /* 228 */ "2 CARROS CORRAS;" +
+        /* 229 */ "2 GRATIS GRITAS;" +
+        /* 230 */ "2 BRILLA BILLAR;" +
+        /* 231 */ "2 CHOTAS TACHOS CHATOS;" +
+        /* 232 */ "2 MARIDO ADMIRO MIRADO;" +
+        /* 233 */ "2 PLANEA APELAN PANELA;" +
+        /* 234 */ "2 ESPOSA PASEOS SOPESA POSEAS POSESA;" +
+        /* 235 */ "2 GAUCHO GUACHO;" +
+        /* 236 */ "3 INVADE VENIDA ENVIAD ENVIDA AVENID;" +
+        /* 237 */ "3 DOLOSA LODOSA SOLADO;" +
+        /* 238 */ "3 ASPIRÉ PARÉIS PISARÉ;" +
+        /* 239 */ "3 SECANO ACOSEN ACENSO ENCASO ENSACO;" +
+        /* 240 */ "3 DOMINA MINADO DINAMO MANIDO MIANDO;" +
+        /* 241 */ "3 POSTOR POTROS TROPOS POSTRO;" +
         /* 242 */ "3 ROSETA SORTEA ASERTO ORATES ATORES ORASTE;" +
-        /* 243 */ "3 MADERA ADEMAR REMADA ADARME;" +
+        /* 243 */ "3 ADAPTE PETADA ADEPTA PATEAD;" +
         /* 244 */ "3 BARATO ABORTA BOTARA ROTABA;" +
-        /* 245 */ "3 RELATO TOLERA ALTERO LATERO ALERTO TALERO;" +
-        /* 246 */ "3 ESLAVO OVALES VOLASE VOLEAS;" +
-        /* 247 */ "3 ENVIAR VIERAN AVENIR NERVIA ENVIRA;" +
-        /* 248 */ "3 ORALES SOLERA ESLORA SALERO ALEROS SOLARE;" +
-        /* 249 */ "3 POETAS POSTEA ESTOPA APESTO APOSTE ESPATO OPTASE SAPOTE;" +
-        /* 250 */ "1 MEDIOS MIEDOS;" +
-        /* 251 */ "1 IMAGEN ENIGMA;" +
-        /* 252 */ "1 CUERDA EDUCAR;" +
-        /* 253 */ "1 MARFIL FILMAR;" +
-        /* 254 */ "1 MARINA ANIMAR;" +
-        /* 255 */ "1 CORREN RENCOR;" +
-        /* 256 */ "1 VIAJES VIEJAS;" +
-        /* 257 */ "2 MEZCLA MEZCAL;" +
-        /* 258 */ "2 ALERTA RELATA ALTERA;" +
-        /* 259 */ "2 GUAIRA GUIARA AURIGA;" +
-        /* 260 */ "2 TRAIGA AGITAR GARITA;" +
-        /* 261 */ "2 CESADO SECADO;" +
-        /* 262 */ "2 TRATAS TARTAS;" +
-        /* 263 */ "2 CREADO ACORDE RECADO DECORA;" +
-        /* 264 */ "2 DUERMA MUERDA MADURE;" +
-        /* 265 */ "2 CUERPO PUERCO;" +
-        /* 266 */ "2 TRIPLE REPTIL;" +
-        /* 267 */ "2 CENTRO CORTEN;" +
-        /* 268 */ "2 MIRADA ADMIRA;" +
-        /* 269 */ "2 SOÑADO DAÑOSO;" +
-        /* 270 */ "2 TECLAS CELTAS;" +
-        /* 271 */ "2 GROSOR GORROS;" +
-        /* 272 */ "2 SOÑADA DAÑOSA;" +
-        /* 273 */ "2 AUDIOS ASIDUO;" +
-        /* 274 */ "2 CEREAL CAERLE REALCE ALERCE RECELA;" +
-        /* 275 */ "2 PENOSO PONEOS OPONES;" +
-        /* 276 */ "2 TONADA ATANDO NOTADA;" +
+        /* 245 */ "3 ATREVÍ VERTÍA VÍTREA;" +
+        /* 246 */ "3 ESTOLA SALTEO LOSETA ATOLES SOLETA;" +
+        /* 247 */ "3 AFINES FINESA ESNIFA FIASEN;" +
+        /* 248 */ "3 POETAS POSTEA ESTOPA APESTO APOSTE ESPATO OPTASE SAPOTE;" +
+        /* 249 */ "3 GUAIRA GUIARA AURIGA;" +
+        /* 250 */ "1 LARGOS LOGRAS;" +
+        /* 251 */ "1 ESPADA PESADA;" +
+        /* 252 */ "1 IMAGEN ENIGMA;" +
+        /* 253 */ "1 MARINA ANIMAR;" +
+        /* 254 */ "1 MÉDICA DÉCIMA;" +
+        /* 255 */ "1 RESUME MUERES;" +
+        /* 256 */ "1 PLATOS POSTAL;" +
+        /* 257 */ "2 CABRAS BARCAS;" +
+        /* 258 */ "2 RODEAR ERRADO;" +
+        /* 259 */ "2 OREJAS OJERAS;" +
+        /* 260 */ "2 MEZCLA MEZCAL;" +
+        /* 261 */ "2 ALERTA RELATA ALTERA;" +
+        /* 262 */ "2 TRAIGA AGITAR GARITA;" +
+        /* 263 */ "2 CESADO SECADO;" +
+        /* 264 */ "2 TRATAS TARTAS;" +
+        /* 265 */ "2 CREADO ACORDE RECADO DECORA;" +
+        /* 266 */ "2 DUERMA MUERDA MADURE;" +
+        /* 267 */ "2 CUERPO PUERCO;" +
+        /* 268 */ "2 TRIPLE REPTIL;" +
+        /* 269 */ "2 CENTRO CORTEN;" +
+        /* 270 */ "2 MIRADA ADMIRA;" +
+        /* 271 */ "2 SOÑADO DAÑOSO;" +
+        /* 272 */ "2 ENCIMA CINEMA CAMINE;" +
+        /* 273 */ "2 TECLAS CELTAS;" +
+        /* 274 */ "2 GROSOR GORROS;" +
+        /* 275 */ "2 AUDIOS ASIDUO;" +
+        /* 276 */ "2 PENOSO PONEOS;" +
         /* 277 */ "2 ENTRAR RENTAR;" +
         /* 278 */ "2 SANADO SONADA ASANDO;" +
         /* 279 */ "2 PROPIA PAPIRO;" +
@@ -751,213 +751,213 @@ public static partial class LevelsParameters
         /* 288 */ "2 PARECE PECERA;" +
         /* 289 */ "2 ESCASA CASASE SACASE;" +
         /* 290 */ "3 ALIÑAD AÑILAD;" +
-        /* 291 */ "3 RENTAS ENTRAS SENTAR RESTAN TENSAR TERNAS TRANSE TRENAS;" +
-        /* 292 */ "3 FAENAS AFANES SAFENA ANAFES;" +
-        /* 293 */ "3 ADORAN ADORNA ARANDO DONARA ORNADA;" +
-        /* 294 */ "3 AMARLO AMORAL ALOMAR AMOLAR ALARMO MOLARA;" +
-        /* 295 */ "3 APARTÉ ATRAPÉ TAPARÉ;" +
-        /* 296 */ "3 ARCANO ANCORA CARONA CANORA;" +
-        /* 297 */ "3 MINADA MANIDA DIMANA ANIMAD;" +
-        /* 298 */ "3 ENCARA CARENA CARNEA CENARA ENARCA;" +
-        /* 299 */ "3 AROMAS ASOMAR AMAROS RAMOSA ARMAOS ARAMOS;" +
-        /* 300 */ "1 RESUME MUERES;" +
-        /* 301 */ "1 VIERON NERVIO;" +
-        /* 302 */ "1 PLATOS POSTAL;" +
-        /* 303 */ "1 CAUSAN ACUSAN;" +
-        /* 304 */ "1 SIENTO NIETOS;" +
-        /* 305 */ "1 ENTERA ETERNA;" +
-        /* 306 */ "1 AJUSTE SUJETA;" +
-        /* 307 */ "1 PULGAR GRUPAL;" +
-        /* 308 */ "1 PAREJA PARAJE;" +
-        /* 309 */ "1 HAMBRE HEMBRA;" +
-        /* 310 */ "1 SALGAN NALGAS;" +
-        /* 311 */ "1 PODRÁN PONDRÁ;" +
-        /* 312 */ "1 AFECTA FACETA;" +
-        /* 313 */ "1 BASURA ABUSAR;" +
-        /* 314 */ "1 CARIBE RECIBA;" +
-        /* 315 */ "1 PASADO POSADA;" +
-        /* 316 */ "1 TESORO SORTEO;" +
-        /* 317 */ "1 MANUAL ALUMNA;" +
-        /* 318 */ "1 PALMAS PLASMA;" +
-        /* 319 */ "1 BRONCA COBRAN;" +
-        /* 320 */ "1 LOCURA OCULAR;" +
+        /* 291 */ "3 ROSITA ATRIOS TIRAOS;" +
+        /* 292 */ "3 SALIDA DALIAS LIADAS AISLAD;" +
+        /* 293 */ "3 RENTAS ENTRAS SENTAR RESTAN TENSAR TERNAS;" +
+        /* 294 */ "3 FAENAS AFANES SAFENA ANAFES;" +
+        /* 295 */ "3 ADORAN ADORNA ARANDO DONARA ORNADA;" +
+        /* 296 */ "3 AMARLO AMORAL ALOMAR AMOLAR ALARMO MOLARA;" +
+        /* 297 */ "3 APARTÉ ATRAPÉ TAPARÉ;" +
+        /* 298 */ "3 MINADA MANIDA DIMANA ANIMAD;" +
+        /* 299 */ "3 ENCARA CARENA CARNEA CENARA ENARCA;" +
+        /* 300 */ "1 SIENTO NIETOS;" +
+        /* 301 */ "1 REGALO ALEGRO;" +
+        /* 302 */ "1 PENSAR PRENSA;" +
+        /* 303 */ "1 DARNOS RONDAS;" +
+        /* 304 */ "1 PAÍSES ESPÍAS;" +
+        /* 305 */ "1 PULGAR GRUPAL;" +
+        /* 306 */ "1 PODRÁN PONDRÁ;" +
+        /* 307 */ "1 BASURA ABUSAR;" +
+        /* 308 */ "1 CARIBE RECIBA;" +
+        /* 309 */ "1 PASADO POSADA;" +
+        /* 310 */ "1 VÍDEOS DESVÍO;" +
+        /* 311 */ "1 TESORO SORTEO;" +
+        /* 312 */ "1 VARIAS AVISAR;" +
+        /* 313 */ "1 SENTÍA TENÍAS;" +
+        /* 314 */ "1 MANUAL ALUMNA;" +
+        /* 315 */ "1 VENÍAN ENVÍAN;" +
+        /* 316 */ "1 BRONCA COBRAN;" +
+        /* 317 */ "1 LOCURA OCULAR;" +
+        /* 318 */ "1 POESÍA POSEÍA;" +
+        /* 319 */ "1 CIERTO TERCIO;" +
+        /* 320 */ "1 CHOCAR CHARCO;" +
         /* 321 */ "1 FRASES FRESAS;" +
         /* 322 */ "1 PIEDRA PIERDA;" +
         /* 323 */ "1 BUQUES BUSQUE;" +
         /* 324 */ "1 PIERDO PREDIO;" +
-        /* 325 */ "1 NEUTRO TRUENO;" +
-        /* 326 */ "1 VIENES NIEVES;" +
+        /* 325 */ "1 TIENES SIENTE;" +
+        /* 326 */ "1 NEUTRO TRUENO;" +
         /* 327 */ "1 RADICA CRIADA;" +
         /* 328 */ "2 PROPIO PIROPO;" +
         /* 329 */ "2 PRESAS PERSAS;" +
         /* 330 */ "2 CASETA ESTACA ASCETA;" +
-        /* 331 */ "2 TRATES TRASTE TRETAS TESTAR;" +
-        /* 332 */ "2 TRENES ENTRES RESTEN RENTES;" +
-        /* 333 */ "2 UMBRAL LUMBAR;" +
-        /* 334 */ "2 SEGURA GRUESA SUEGRA;" +
-        /* 335 */ "2 LENTAS SALTEN;" +
-        /* 336 */ "2 CASONA CANOAS ACOSAN CANOSA;" +
-        /* 337 */ "2 SOÑARA AÑORAS;" +
-        /* 338 */ "2 CANTAR TRANCA;" +
-        /* 339 */ "2 CERROS CORRES;" +
-        /* 340 */ "2 RENACE RECAEN ENCARE;" +
-        /* 341 */ "2 SANCHO ANCHOS NACHOS;" +
-        /* 342 */ "2 BOSNIA SABINO BOINAS;" +
-        /* 343 */ "2 TRAIGO ORTIGA GARITO;" +
-        /* 344 */ "2 RECTOR TORCER;" +
-        /* 345 */ "2 ADORNO ORANDO;" +
-        /* 346 */ "2 PRECIO PERICO;" +
-        /* 347 */ "2 MILENA MELINA;" +
-        /* 348 */ "2 RECREA RECAER;" +
-        /* 349 */ "2 NEVERA VENERA ENERVA;" +
-        /* 350 */ "2 PATIOS PASITO;" +
-        /* 351 */ "2 GOLPEA GALOPE;" +
-        /* 352 */ "2 LADERA ALARDE;" +
-        /* 353 */ "2 ALEJAR RELAJA;" +
-        /* 354 */ "2 PÁLIDA LÁPIDA;" +
-        /* 355 */ "2 CIUDAD CUIDAD;" +
-        /* 356 */ "2 ESTABA BATEAS BEATAS;" +
-        /* 357 */ "2 CORAJE CAJERO RECOJA COJERA COJEAR;" +
-        /* 358 */ "2 ISLETA ALISTE ESTILA LIASTE;" +
-        /* 359 */ "2 ESPERO PEORES POSEER;" +
-        /* 360 */ "2 PREMIO OPRIME;" +
-        /* 361 */ "2 LAVABO VOLABA;" +
-        /* 362 */ "2 NAVEGA VEGANA;" +
-        /* 363 */ "2 FERIAS FIERAS FIARSE;" +
+        /* 331 */ "2 TRENES ENTRES;" +
+        /* 332 */ "2 UMBRAL LUMBAR;" +
+        /* 333 */ "2 SEGURA GRUESA SUEGRA;" +
+        /* 334 */ "2 LENTAS SALTEN TENLAS;" +
+        /* 335 */ "2 SOÑARA AÑORAS;" +
+        /* 336 */ "2 CANTAR TRANCA;" +
+        /* 337 */ "2 CERROS CORRES;" +
+        /* 338 */ "2 RENACE RECAEN ENCARE;" +
+        /* 339 */ "2 SANCHO ANCHOS NACHOS;" +
+        /* 340 */ "2 BOSNIA SABINO BOINAS;" +
+        /* 341 */ "2 MOTIVÓ VÓMITO VOMITÓ;" +
+        /* 342 */ "2 TRAIGO ORTIGA GARITO;" +
+        /* 343 */ "2 RECTOR TORCER;" +
+        /* 344 */ "2 ADORNO ORANDO;" +
+        /* 345 */ "2 PRECIO PERICO;" +
+        /* 346 */ "2 CAERSE RESECA CREASE;" +
+        /* 347 */ "2 RECREA RECAER;" +
+        /* 348 */ "2 NEVERA VENERA ENERVA;" +
+        /* 349 */ "2 PATIOS PASITO;" +
+        /* 350 */ "2 LADERA ALARDE;" +
+        /* 351 */ "2 ALEJAR RELAJA;" +
+        /* 352 */ "2 PÁLIDA LÁPIDA;" +
+        /* 353 */ "2 CIUDAD CUIDAD;" +
+        /* 354 */ "2 ESTABA BATEAS BEATAS;" +
+        /* 355 */ "2 CORAJE CAJERO RECOJA COJERA COJEAR;" +
+        /* 356 */ "2 ISLETA ALISTE ESTILA;" +
+        /* 357 */ "2 CORDÓN CÓNDOR;" +
+        /* 358 */ "2 DEDICA DECIDA CEDIDA;" +
+        /* 359 */ "2 PREMIO OPRIME;" +
+        /* 360 */ "2 LAVABO VOLABA;" +
+        /* 361 */ "2 NAVEGA VEGANA;" +
+        /* 362 */ "2 FERIAS FIERAS FIARSE;" +
+        /* 363 */ "2 SOÑABA BAÑAOS;" +
         /* 364 */ "2 TIRABA ABATIR BARITA;" +
         /* 365 */ "2 MESERO ESMERO;" +
         /* 366 */ "2 EMPEÑA EMPAÑE;" +
-        /* 367 */ "2 REGULA LARGUE;" +
-        /* 368 */ "2 BARROS BORRAS SOBRAR;" +
-        /* 369 */ "2 GASTAR TRAGAS GRATAS;" +
-        /* 370 */ "2 CLARAS LACRAS;" +
-        /* 371 */ "2 PASIVA AVISPA;" +
-        /* 372 */ "2 SENDOS DENSOS;" +
-        /* 373 */ "2 MOTIVA VOMITA;" +
-        /* 374 */ "2 ARENAS SANEAR;" +
-        /* 375 */ "2 CLANES LANCES CENSAL;" +
+        /* 367 */ "2 BARROS BORRAS SOBRAR;" +
+        /* 368 */ "2 GASTAR TRAGAS GRATAS;" +
+        /* 369 */ "2 CLARAS LACRAS;" +
+        /* 370 */ "2 PASIVA AVISPA;" +
+        /* 371 */ "2 SENDOS DENSOS;" +
+        /* 372 */ "2 MOTIVA VOMITA;" +
+        /* 373 */ "2 ARENAS SANEAR;" +
+        /* 374 */ "2 CLANES LANCES CENSAL;" +
+        /* 375 */ "2 SONRÍE SONREÍ;" +
         /* 376 */ "2 REBAÑO BAÑERO;" +
         /* 377 */ "2 PENOSA POSEAN;" +
-        /* 378 */ "2 ALEGRE REGALE;" +
+        /* 378 */ "2 PRESTÓ PÓSTER;" +
         /* 379 */ "2 REPITA PRIETA PERITA PITERA;" +
         /* 380 */ "2 CASUAL CAUSAL;" +
         /* 381 */ "2 AVALES ESLAVA;" +
         /* 382 */ "2 ACAMPE EMPACA CAMPEA;" +
         /* 383 */ "2 BLANDO DOBLAN;" +
-        /* 384 */ "2 ALETAS SALTEA ASALTE SALETA;" +
-        /* 385 */ "2 EXPIRA EXPIAR;" +
+        /* 384 */ "2 EXPIRA EXPIAR;" +
+        /* 385 */ "2 CÁSATE SÁCATE;" +
         /* 386 */ "2 ALGUNO LUGANO;" +
-        /* 387 */ "2 TRATEN TENTAR;" +
-        /* 388 */ "2 TRABAS BASTAR;" +
-        /* 389 */ "2 PRONTA PORTAN;" +
-        /* 390 */ "2 ADOPTA TAPADO;" +
-        /* 391 */ "2 SUELDO DUELOS;" +
-        /* 392 */ "2 MARAÑA AMAÑAR;" +
-        /* 393 */ "2 PRIMAS PRISMA;" +
-        /* 394 */ "2 USABAN ABUSAN;" +
-        /* 395 */ "2 ACEPTO CAPOTE;" +
-        /* 396 */ "2 PALETA PLATEA;" +
-        /* 397 */ "2 RASTRO TARROS TORRAS;" +
-        /* 398 */ "2 PLANES PLENAS;" +
-        /* 399 */ "2 VIOLAR OLIVAR;" +
-        /* 400 */ "2 ALARMA AMARLA;" +
-        /* 401 */ "2 PRADOS PARDOS;" +
-        /* 402 */ "2 JAGUAR JUGARA;" +
-        /* 403 */ "2 PIERNA PEINAR;" +
-        /* 404 */ "2 PIENSA ESPINA NAIPES;" +
-        /* 405 */ "2 RUTINA NUTRIA;" +
-        /* 406 */ "2 SALVAR LARVAS;" +
-        /* 407 */ "2 AÑADES DAÑASE;" +
+        /* 387 */ "2 REPITO PRIETO PERITO;" +
+        /* 388 */ "2 TRATEN TENTAR;" +
+        /* 389 */ "2 TRABAS BASTAR;" +
+        /* 390 */ "2 PRONTA PORTAN;" +
+        /* 391 */ "2 LLEVAS LLAVES VALLES;" +
+        /* 392 */ "2 SUELDO DUELOS;" +
+        /* 393 */ "2 MARAÑA AMAÑAR;" +
+        /* 394 */ "2 PRIMAS PRISMA;" +
+        /* 395 */ "2 USABAN ABUSAN;" +
+        /* 396 */ "2 ACEPTO CAPOTE;" +
+        /* 397 */ "2 PALETA PLATEA;" +
+        /* 398 */ "2 RASTRO TARROS TORRAS;" +
+        /* 399 */ "2 ALAVÉS VÉALAS;" +
+        /* 400 */ "2 PLANES PLENAS;" +
+        /* 401 */ "2 VIOLAR OLIVAR;" +
+        /* 402 */ "2 ALARMA AMARLA;" +
+        /* 403 */ "2 PRADOS PARDOS;" +
+        /* 404 */ "2 LINAJE ELIJAN;" +
+        /* 405 */ "2 JAGUAR JUGARA;" +
+        /* 406 */ "2 PIENSA ESPINA NAIPES;" +
+        /* 407 */ "2 SALVAR LARVAS;" +
         /* 408 */ "2 SECTOR CORTES RECTOS TERCOS CETROS;" +
-        /* 409 */ "2 SALTAR ASTRAL LASTRA;" +
-        /* 410 */ "2 MESERA REMESA ESMERA MAREES;" +
+        /* 409 */ "2 PEAJES PESAJE;" +
+        /* 410 */ "2 VERÉIS REVISÉ;" +
         /* 411 */ "2 MOTIVO VOMITO;" +
         /* 412 */ "2 SENDAS DENSAS;" +
         /* 413 */ "2 SERBIO EBRIOS IBEROS;" +
         /* 414 */ "2 VENADO NEVADO;" +
         /* 415 */ "2 GUSTAR GRUTAS;" +
-        /* 416 */ "2 SUREÑO UÑEROS;" +
-        /* 417 */ "2 ESPIAR REPISA ASPIRE ESPIRA;" +
-        /* 418 */ "2 REGATA GATEAR GATERA;" +
+        /* 416 */ "2 VISITÓ VISTIÓ;" +
+        /* 417 */ "2 SENADO SONDEA ENDOSA DONASE;" +
+        /* 418 */ "2 PLACAS PASCAL;" +
         /* 419 */ "2 SEÑALO LEÑOSA;" +
         /* 420 */ "2 SIERVO REVISO SERVIO;" +
         /* 421 */ "2 LIEBRE LIBERE;" +
         /* 422 */ "2 APENAS PASEAN;" +
         /* 423 */ "2 LETRAS LASTRE;" +
         /* 424 */ "2 ORIGEN IGNORE;" +
-        /* 425 */ "2 QUITES QUISTE;" +
-        /* 426 */ "2 ENCAJO CONEJA CANJEO COJEAN ENCOJA;" +
-        /* 427 */ "2 MARTES TERMAS;" +
-        /* 428 */ "2 GOTERA GOTEAR REGATO GATERO;" +
-        /* 429 */ "2 SONATA SOTANA ANOTAS;" +
-        /* 430 */ "2 AJENOS ENOJAS ANEJOS;" +
-        /* 431 */ "2 CHASCO CACHOS CHOCAS;" +
-        /* 432 */ "2 COCHES CHECOS;" +
-        /* 433 */ "2 APAGAN PAGANA;" +
-        /* 434 */ "2 CAERÁN NACERÁ;" +
-        /* 435 */ "2 SEGURO GRUESO SUEGRO;" +
-        /* 436 */ "2 PARCHE PERCHA;" +
-        /* 437 */ "2 CAPTAR PACTAR;" +
+        /* 425 */ "2 MARTES TERMAS;" +
+        /* 426 */ "2 SONATA SOTANA ANOTAS;" +
+        /* 427 */ "2 AJENOS ENOJAS ANEJOS;" +
+        /* 428 */ "2 CHASCO CACHOS CHOCAS CHACOS;" +
+        /* 429 */ "2 COCHES CHECOS;" +
+        /* 430 */ "2 IREMOS EMISOR;" +
+        /* 431 */ "2 APAGAN PAGANA;" +
+        /* 432 */ "2 DÉJALE DÉJELA;" +
+        /* 433 */ "2 SEGURO GRUESO SUEGRO;" +
+        /* 434 */ "2 PARCHE PERCHA;" +
+        /* 435 */ "2 CAPTAR PACTAR;" +
+        /* 436 */ "2 ORDEÑA REDAÑO;" +
+        /* 437 */ "2 GUARDÉ GRADUÉ;" +
         /* 438 */ "2 ALEGRA REGALA ALEGAR GALERA;" +
-        /* 439 */ "2 ACTUAL CULATA;" +
-        /* 440 */ "2 FRENOS FRESNO;" +
-        /* 441 */ "2 BRONCE COBREN;" +
-        /* 442 */ "2 DIQUES DISQUE;" +
-        /* 443 */ "2 COMIDA CADMIO;" +
-        /* 444 */ "2 DORSAL SOLDAR DARLOS;" +
-        /* 445 */ "2 PREMIA IMPERA;" +
-        /* 446 */ "2 CALADO COLADA;" +
-        /* 447 */ "2 APAGAR PAGARA;" +
-        /* 448 */ "2 OPTADO TOPADO ADOPTO;" +
-        /* 449 */ "2 SEPARÓ ÓPERAS REPASÓ APRESÓ;" +
-        /* 450 */ "2 VEINTE EVITEN ENVITE VIENTE;" +
-        /* 451 */ "2 SALIVA SALVIA;" +
-        /* 452 */ "2 BARRIO ARRIBO;" +
-        /* 453 */ "2 VACIAR CAVIAR;" +
-        /* 454 */ "2 TRATOS TORTAS TOSTAR TRASTO;" +
-        /* 455 */ "2 TIGRES GRITES;" +
-        /* 456 */ "2 SOBRIA BARIOS RIBOSA BRIOSA;" +
-        /* 457 */ "2 ESTILO ISLOTE;" +
+        /* 439 */ "2 DEDICO DECIDO CEDIDO;" +
+        /* 440 */ "2 ACTUAL CULATA;" +
+        /* 441 */ "2 FRENOS FRESNO;" +
+        /* 442 */ "2 ÁSPERA PESARÁ REPASÁ;" +
+        /* 443 */ "2 BRONCE COBREN;" +
+        /* 444 */ "2 MAÑANA AMAÑAN;" +
+        /* 445 */ "2 TEMÍAN MENTÍA METÍAN;" +
+        /* 446 */ "2 DORSAL SOLDAR DARLOS;" +
+        /* 447 */ "2 PREMIA IMPERA;" +
+        /* 448 */ "2 CALADO COLADA;" +
+        /* 449 */ "2 APAGAR PAGARA;" +
+        /* 450 */ "2 OPTADO TOPADO ADOPTO;" +
+        /* 451 */ "2 SEPARÓ ÓPERAS REPASÓ APRESÓ;" +
+        /* 452 */ "2 SALIVA SALVIA;" +
+        /* 453 */ "2 BARRIO ARRIBO;" +
+        /* 454 */ "2 VACIAR CAVIAR;" +
+        /* 455 */ "2 VIENES NIEVES VIESEN;" +
+        /* 456 */ "2 TIGRES GRITES;" +
+        /* 457 */ "2 CAMIÓN CAMINÓ;" +
         /* 458 */ "2 LIMITA MILITA;" +
         /* 459 */ "2 RUBROS BURROS;" +
-        /* 460 */ "3 ESTOLA SALTEO LOSETA ATOLES SOLETA;" +
-        /* 461 */ "3 CAERSE CESARE RESECA CREASE SECARE RECAES;" +
-        /* 462 */ "3 PARTEN TREPAN REPTAN RAPTEN;" +
-        /* 463 */ "3 NEGARA ARENGA GANARE ANEGAR;" +
-        /* 464 */ "3 SALUDE DUALES ALUDES DUELAS LAUDES SUELDA;" +
-        /* 465 */ "3 REBAJA JARABE BAJARE BAJERA ABEJAR BARAJE;" +
-        /* 466 */ "3 ASPIRA PARIAS APRISA PISARA PIARAS;" +
+        /* 460 */ "3 RECETA CAERTE ERECTA RECATE ACETRE;" +
+        /* 461 */ "3 ETANOL LETONA ANTELO LONETA;" +
+        /* 462 */ "3 REBAJA JARABE BAJERA ABEJAR BARAJE;" +
+        /* 463 */ "3 ASPIRA PARIAS APRISA PISARA PIARAS;" +
+        /* 464 */ "3 NEUTRA TRUENA TUNEAR TUNERA;" +
+        /* 465 */ "3 AVILÉS VALÉIS LAVÉIS;" +
+        /* 466 */ "3 GIRABA ABRIGA GIBARA;" +
         /* 467 */ "3 ACLARE CALERA RECALA LACERA CLAREA;" +
         /* 468 */ "3 SIENTA ETNIAS NIETAS TESINA SATINE;" +
         /* 469 */ "3 BAGRES GRABES GREBAS BREGAS;" +
         /* 470 */ "3 RECUSA CESURA RECUAS CURASE RUECAS CUERAS;" +
-        /* 471 */ "3 CRESTA RECTAS CATRES TRACES CASTRE TERCAS CRETAS;" +
+        /* 471 */ "3 CRESTA RECTAS CATRES TRACES CASTRE TERCAS;" +
         /* 472 */ "3 ABORDA ROBADA RODABA ADOBAR OBRADA;" +
-        /* 473 */ "3 TUERCA CUARTE ERUCTA TRUECA;" +
-        /* 474 */ "3 RECETA CAERTE ERECTA RECATE ACETRE;" +
-        /* 475 */ "3 SENADO SONDEA ENDOSA DONASE;" +
-        /* 476 */ "3 TRÁEME METERÁ TEMERÁ;" +
-        /* 477 */ "3 ESPERA SEPARE PRESEA REPASE REPESA APRESE;" +
-        /* 478 */ "3 MAREAS AMARSE AMARES MASERA ARMASE;" +
-        /* 479 */ "3 SEPARA PASEAR REPASA AREPAS PASARE PARASE PESARA APRESA SARAPE;" +
-        /* 480 */ "3 AMARRE MAREAR REARMA ARMARE;" +
-        /* 481 */ "3 ANOTAR NOTARA ATARON RATONA ATANOR ATORAN;" +
-        /* 482 */ "3 APARTE PATEAR ATRAPE PATERA TAPERA TRAPEA;" +
-        /* 483 */ "3 ORDENA RODEAN ONDEAR ADOREN ADORNE DONARE;" +
-        /* 484 */ "3 AMARTE REMATA MATARE MATERA RETAMA ATARME MATEAR MARETA;" +
-        /* 485 */ "3 TOCASE COSTEA ESCOTA ACOTES;" +
-        /* 486 */ "3 ACERVO EVOCAR VOCERA REVOCA RECOVA VOCEAR;" +
-        /* 487 */ "3 BOREAL BOLERA LOBERA ALBERO BALERO LABORE BOLEAR;" +
-        /* 488 */ "3 ETAPAS APESTA PATEAS ESPATA TAPASE;" +
-        /* 489 */ "3 TROPAS PASTOR TRAPOS PARTOS PORTAS RAPTOS POSTRA POTRAS POSTAR;" +
-        /* 490 */ "3 ORANTE TOREAN NORTEA NOTARE ATOREN;" +
-        /* 491 */ "3 CASERO ACEROS COREAS ESCORA CEROSA CAREOS;" +
-        /* 492 */ "3 CENARÉ ENCARÉ NACERÉ;" +
-        /* 493 */ "3 APORTA APARTO ATRAPO OPTARA TOPARA;" +
-        /* 494 */ "3 MODELA MOLDEA OLMEDA MELADO AMOLDE;" +
-        /* 495 */ "3 MATEOS SOMETA TOMASE ESTOMA ATEMOS;" +
-        /* 496 */ "3 DORADA RODADA DADORA ADORAD;" +
-        /* 497 */ "3 SACIAR ARISCA CARIAS;" +
+        /* 473 */ "3 ORDENA RODEAN ONDEAR ADOREN ADORNE RODENA;" +
+        /* 474 */ "3 REGATA GATEAR GATERA;" +
+        /* 475 */ "3 ESPERA SEPARE PRESEA REPASE REPESA APRESE;" +
+        /* 476 */ "3 MUERAS MESURA RESUMA USARME REUMAS MURASE;" +
+        /* 477 */ "3 ENCAJO CONEJA CANJEO COJEAN ENCOJA;" +
+        /* 478 */ "3 GOTERA GOTEAR REGATO GATERO;" +
+        /* 479 */ "3 ANOTAR NOTARA ATARON RATONA ATANOR ATORAN;" +
+        /* 480 */ "3 APARTE PATEAR ATRAPE PATERA TAPERA TRAPEA;" +
+        /* 481 */ "3 CAERÁN NACERÁ CENARÁ;" +
+        /* 482 */ "3 BAILAS ABISAL SILABA LABIAS LIABAS;" +
+        /* 483 */ "3 TOCASE COSTEA ESCOTA ACOTES;" +
+        /* 484 */ "3 ACERVO EVOCAR VOCERA REVOCA RECOVA VOCEAR;" +
+        /* 485 */ "3 ALUDEN DUELAN ELUDAN ADULEN;" +
+        /* 486 */ "3 BOREAL BOLERA LOBERA ALBERO BALERO LABORE;" +
+        /* 487 */ "3 ETAPAS APESTA PATEAS ESPATA TAPASE;" +
+        /* 488 */ "3 TROPAS PASTOR TRAPOS PARTOS PORTAS RAPTOS POSTRA POTRAS POSTAR;" +
+        /* 489 */ "3 CASERO ACEROS COREAS ESCORA CEROSA CAREOS CAEROS;" +
+        /* 490 */ "3 CENARÉ ENCARÉ NACERÉ;" +
+        /* 491 */ "3 ROSADA ASADOR ADORAS ARADOS ADOSAR;" +
+        /* 492 */ "3 APORTA APARTO ATRAPO OPTARA TOPARA;" +
+        /* 493 */ "3 MODELA MOLDEA OLMEDA MELADO AMOLDE;" +
+        /* 494 */ "3 MATEOS SOMETA TOMASE ESTOMA ATEMOS;" +
+        /* 495 */ "3 DORADA RODADA DADORA ADORAD;" +
+        /* 496 */ "3 PALIAR APILAR PILARA;" +
+        /* 497 */ "3 SOBRIA BARIOS RIBOSA BRIOSA;" +
         /* 498 */ "3 ANCORE CRANEO NECORA ARENCO CARENO CARNEO CONREA COREAN ENARCO ENCARO ENROCA;" +
         /* 499 */ "3 RESACA CASERA ACARES ACERAS ARCASE CAREAS CASARE CESARA SECARA SACARE ESCARA;";
 
@@ -968,540 +968,540 @@ public static partial class LevelsParameters
         /*   2 */ "1 AVIABAS AVISABA;" +
         /*   3 */ "1 CAPTADA PACTADA;" +
         /*   4 */ "1 BOTELLA BELLOTA;" +
-        /*   5 */ "1 CREEMOS COMERSE;" +
-        /*   6 */ "1 CRUCIAL CIRCULA;" +
+        /*   5 */ "1 INGENUO GENUINO;" +
+        /*   6 */ "1 MOTORES REMOTOS;" +
         /*   7 */ "1 CASTAÑA TACAÑAS;" +
         /*   8 */ "1 ATACARÁ ACATARÁ;" +
-        /*   9 */ "1 INSTALA LATINAS;" +
-        /*  10 */ "1 CONDESA DOCENAS;" +
+        /*   9 */ "1 CREEMOS COMERSE;" +
+        /*  10 */ "1 ATENTOS OSTENTA;" +
         /*  11 */ "1 CABELLO CEBOLLA BELLACO;" +
         /*  12 */ "1 CANSABA CASABAN SACABAN;" +
-        /*  13 */ "2 CAMPERA EMPACAR;" +
-        /*  14 */ "2 LECTORA TOCARLE COLARTE;" +
-        /*  15 */ "2 AUTORES AUSTERO;" +
-        /*  16 */ "2 ACUERDA ADECUAR RECAUDA;" +
-        /*  17 */ "2 LIBERAR ABRIRLE;" +
-        /*  18 */ "3 TUERCAS CURASTE ETRUSCA ESCRUTA ERUCTAS ESTUCAR;" +
-        /*  19 */ "3 GENERAL REGALEN ALEGREN RELEGAN;" +
-        /*  20 */ "1 TERMINA MENTIRA;" +
-        /*  21 */ "1 DECLARA CALDERA;" +
-        /*  22 */ "2 ASOMBRO MORBOSA ROBAMOS;" +
-        /*  23 */ "2 SALVADO LAVADOS;" +
-        /*  24 */ "2 BROMEAR ROBARME;" +
-        /*  25 */ "2 DONANTE DENOTAN;" +
-        /*  26 */ "2 ESTILOS ISLOTES;" +
+        /*  13 */ "2 HONRADA AHONDAR;" +
+        /*  14 */ "2 PLAGADA PAGADLA;" +
+        /*  15 */ "2 LETALES ESTALLE;" +
+        /*  16 */ "2 TUITEAR TUITERA;" +
+        /*  17 */ "2 LIBERAL BRAILLE;" +
+        /*  18 */ "3 ARCENES CREASEN RESECAN ENCARES RENACES;" +
+        /*  19 */ "3 PASARTE APARTES TAPARSE PATERAS PARASTE APESTAR;" +
+        /*  20 */ "1 DECLARA CALDERA;" +
+        /*  21 */ "1 SENDERO ORDENES;" +
+        /*  22 */ "2 ÁSPERAS PESARÁS;" +
+        /*  23 */ "2 PERDURA DEPURAR;" +
+        /*  24 */ "2 AJUSTES SUJETAS;" +
+        /*  25 */ "2 PLANTEO POLENTA;" +
+        /*  26 */ "2 DISEÑAR REÑIDAS;" +
         /*  27 */ "3 ABALEAR ALABARE ALBEARA ALABEAR RALEABA BALEARA ARELABA;" +
         /*  28 */ "3 ALEGRÍA LEGARÍA GALERÍA REGALÍA;" +
         /*  29 */ "3 CÁMARAS MÁSCARA MASACRÁ MASCARÁ;" +
-        /*  30 */ "1 SUPIERA PUSIERA;" +
+        /*  30 */ "1 CUENTAS CUESTAN;" +
         /*  31 */ "1 ACOPARÁ APOCARÁ OPACARÁ;" +
-        /*  32 */ "2 TRATARÁ TÁRTARA;" +
-        /*  33 */ "2 TACONES ACENTOS ESTANCO;" +
-        /*  34 */ "2 TABLERO RETABLO;" +
-        /*  35 */ "2 BALLENA LLENABA;" +
+        /*  32 */ "2 TIERNOS INSERTO TIRONES;" +
+        /*  33 */ "2 BESARTE SABERTE;" +
+        /*  34 */ "2 LECTORA TOCARLE COLARTE;" +
+        /*  35 */ "2 TIENDAS DESTINA SENTIDA TENIDAS;" +
         /*  36 */ "2 ACERADO ACODARE CAREADO CODEARA ACODERA COREADA;" +
-        /*  37 */ "3 ABRIRLA BARRIAL LIBRARA;" +
-        /*  38 */ "3 PEGARON PREGONA REPONGA;" +
-        /*  39 */ "3 TOREROS ROTORES TERROSO;" +
-        /*  40 */ "1 ALTITUD LATITUD;" +
-        /*  41 */ "1 HACEMOS ECHAMOS;" +
-        /*  42 */ "1 ATENTOS OSTENTA;" +
-        /*  43 */ "1 ESTANDO SENTADO;" +
-        /*  44 */ "1 CANSADO SACANDO;" +
-        /*  45 */ "2 TRAÍDOS TARDÍOS;" +
-        /*  46 */ "2 ADJUNTA JUNTADA;" +
-        /*  47 */ "2 RESALTA ALERTAS ALTARES;" +
-        /*  48 */ "2 COLAPSA POLACAS;" +
-        /*  49 */ "2 PATERNA PANTERA ATRAPEN APARTEN;" +
-        /*  50 */ "2 CAUSARÁ ACUSARÁ;" +
-        /*  51 */ "2 METEMOS TEMEMOS;" +
-        /*  52 */ "2 VARIADO AVIADOR;" +
-        /*  53 */ "2 COCINAS CONCISA;" +
-        /*  54 */ "2 OPERADA APODERA;" +
-        /*  55 */ "2 ACUSABA CAUSABA;" +
-        /*  56 */ "3 CREANDO DECORAN CENADOR;" +
-        /*  57 */ "3 ARMAMOS MAROMAS MARASMO;" +
-        /*  58 */ "3 CANALES ESCALAN CANELAS;" +
-        /*  59 */ "3 RAMITAS TARIMAS MARISTA;" +
-        /*  60 */ "1 MUESTRA MUERTAS;" +
-        /*  61 */ "1 CERCANA ACERCAN;" +
-        /*  62 */ "1 CIERTAS ESCRITA;" +
-        /*  63 */ "2 CERRADO CREADOR DECORAR;" +
-        /*  64 */ "2 INGENUA GENUINA;" +
-        /*  65 */ "2 AFIRMAR FIRMARA;" +
-        /*  66 */ "2 TOMARÁN MONTARÁ;" +
-        /*  67 */ "2 CASADAS SACADAS;" +
-        /*  68 */ "2 ASUMIRÁ SAMURÁI;" +
-        /*  69 */ "2 ESTARÁN SENTARÁ;" +
-        /*  70 */ "2 PARECES ESPARCE REPESCA;" +
-        /*  71 */ "2 TRAÍDAS TARDÍAS;" +
-        /*  72 */ "2 ALTERNO TOLERAN;" +
-        /*  73 */ "2 ESTARSE ESTRESA ESTERAS;" +
-        /*  74 */ "2 RETRATA TRATARE;" +
-        /*  75 */ "2 SACARÍA CASARÍA;" +
-        /*  76 */ "3 RETRASE TRAERSE ARRESTE ERRASTE RASTREE RESTARE;" +
-        /*  77 */ "3 INGRESO IGNORES RESIGNO;" +
-        /*  78 */ "3 ABORDAN RONDABA RODABAN;" +
-        /*  79 */ "3 GANADOR GRANADO DRAGONA;" +
-        /*  80 */ "1 PENALES PANELES;" +
-        /*  81 */ "1 ACEPTAR CARPETA;" +
-        /*  82 */ "1 APORTAN PATRONA;" +
-        /*  83 */ "2 DIVERSA DESVIAR SERVIDA;" +
-        /*  84 */ "2 SACARTE RESCATA CARETAS CASARTE;" +
-        /*  85 */ "2 MAESTRO TOMARSE TRAEMOS REMOTAS;" +
-        /*  86 */ "2 MÍSTICA MÍTICAS;" +
-        /*  87 */ "2 ESTRENO NORESTE ENTEROS ETERNOS;" +
-        /*  88 */ "2 MARCHAN MANCHAR;" +
-        /*  89 */ "2 SONREÍR REÍRNOS;" +
-        /*  90 */ "2 APRENDÍ PERDÍAN PRENDÍA;" +
-        /*  91 */ "2 MADRINA ADMIRAN;" +
-        /*  92 */ "2 COMENTA COMETAN;" +
-        /*  93 */ "2 ARMADOS MORADAS;" +
-        /*  94 */ "2 AFLOJAR ALFAJOR ALFORJA;" +
-        /*  95 */ "2 CERRABA RECABAR;" +
-        /*  96 */ "3 CUADRAS CURSADA CURADAS SURCADA;" +
-        /*  97 */ "3 ARRESTO RETRASO TRASERO RASTREO SORTEAR;" +
-        /*  98 */ "3 CURARSE ESCURRA RECUSAR;" +
-        /*  99 */ "3 VALORAN LAVARON VOLARAN;" +
-        /* 100 */ "1 SACARLE ESCALAR;" +
-        /* 101 */ "1 SOLARES ROSALES;" +
-        /* 102 */ "1 MILITAR LIMITAR;" +
-        /* 103 */ "2 REITERA ERITREA;" +
-        /* 104 */ "2 TERCERO RECORTE CERTERO;" +
-        /* 105 */ "2 TESOROS SORTEOS;" +
-        /* 106 */ "2 MÍSTICO MÍTICOS;" +
-        /* 107 */ "2 CONTRAE CORNETA CANTERO;" +
-        /* 108 */ "2 AGRARIO ARRAIGO;" +
-        /* 109 */ "2 ENTRARÁ TRAERÁN;" +
-        /* 110 */ "2 ESCRIBÍ RECIBÍS;" +
-        /* 111 */ "2 HACERSE ECHARSE;" +
-        /* 112 */ "2 CUERPOS PUERCOS;" +
-        /* 113 */ "2 CACERÍA CARECÍA;" +
-        /* 114 */ "2 CONDENA CENANDO;" +
-        /* 115 */ "2 PEDIRME DEPRIME;" +
-        /* 116 */ "3 SACARLA ACLARAS CASARLA;" +
+        /*  37 */ "3 TAPADOS POSDATA ADOPTAS PASTADO APOSTAD OPTADAS;" +
+        /*  38 */ "3 BACANES CESABAN SECABAN CENABAS;" +
+        /*  39 */ "3 APRETAR PARARTE PARTERA REPARTA TRAPEAR TRAPERA;" +
+        /*  40 */ "1 ESCRIBE RECIBES;" +
+        /*  41 */ "1 CONDESA DOCENAS;" +
+        /*  42 */ "1 ESTANDO SENTADO;" +
+        /*  43 */ "1 PODRÍAN PONDRÍA;" +
+        /*  44 */ "1 ESCRIBO RECIBOS;" +
+        /*  45 */ "2 LEGALES LLEGASE;" +
+        /*  46 */ "2 DUERMEN MUERDEN;" +
+        /*  47 */ "2 TABLERO RETABLO;" +
+        /*  48 */ "2 COSTADO TOCADOS;" +
+        /*  49 */ "2 NAVIDAD VANIDAD;" +
+        /*  50 */ "2 BARROSO BORROSA;" +
+        /*  51 */ "2 CUIDARÁ ACUDIRÁ;" +
+        /*  52 */ "2 PROMESA PAREMOS;" +
+        /*  53 */ "2 CONCEDO CONOCED;" +
+        /*  54 */ "2 REVERSO RESERVO;" +
+        /*  55 */ "2 MALIGNO MILONGA;" +
+        /*  56 */ "3 ACTORES COSTERA COSTEAR ATROCES TOCARSE RESCATO;" +
+        /*  57 */ "3 CAERÍAN NACERÍA RECAÍAN RENACÍA CENARÍA;" +
+        /*  58 */ "3 LETRADO DELATOR DOTARLE TRAEDLO;" +
+        /*  59 */ "3 TUERCAS CURASTE ETRUSCA ESCRUTA;" +
+        /*  60 */ "1 TEMORES SOMETER;" +
+        /*  61 */ "1 COLAPSO POLACOS;" +
+        /*  62 */ "1 APUESTO OPUESTA;" +
+        /*  63 */ "2 ESTIRPE REPITES;" +
+        /*  64 */ "2 PENSARÁ PESARÁN;" +
+        /*  65 */ "2 GUARDIA GUARIDA;" +
+        /*  66 */ "2 GANEMOS NEGAMOS;" +
+        /*  67 */ "2 TERAPIA APRIETA;" +
+        /*  68 */ "2 PENSABA PESABAN;" +
+        /*  69 */ "2 SENTIRÁ ENTRÁIS;" +
+        /*  70 */ "2 CORBATA CORTABA;" +
+        /*  71 */ "2 ABORDAR BORRADA;" +
+        /*  72 */ "2 OPERADA APODERA;" +
+        /*  73 */ "2 INGENUA GENUINA;" +
+        /*  74 */ "2 CAPITAL PLATICA;" +
+        /*  75 */ "2 SABEMOS BESAMOS;" +
+        /*  76 */ "3 CONTARA TOCARAN ACORTAN CANTORA;" +
+        /*  77 */ "3 REBOTAN ABORTEN BRETONA OBRANTE;" +
+        /*  78 */ "3 DISPARO PARIDOS PIRADOS PISADOR;" +
+        /*  79 */ "3 TONELES LETONES TELONES;" +
+        /*  80 */ "1 TERMINA MENTIRA;" +
+        /*  81 */ "1 MIRANDO DOMINAR;" +
+        /*  82 */ "1 MUESTRA MUERTAS;" +
+        /*  83 */ "2 ALTERNO TOLERAN;" +
+        /*  84 */ "2 EXTENSA EXENTAS;" +
+        /*  85 */ "2 MODELAR MOLDEAR;" +
+        /*  86 */ "2 CARRERA CERRARA;" +
+        /*  87 */ "2 SETENTA ESTANTE;" +
+        /*  88 */ "2 PIRATAS PATRIAS;" +
+        /*  89 */ "2 MÍSTICA MÍTICAS;" +
+        /*  90 */ "2 RESERVA REVERSA;" +
+        /*  91 */ "2 APRENDÍ PERDÍAN;" +
+        /*  92 */ "2 MADRINA ADMIRAN;" +
+        /*  93 */ "2 DORMIDO MORDIDO;" +
+        /*  94 */ "2 ARMADOS MORADAS;" +
+        /*  95 */ "2 SUMARON RUMANOS;" +
+        /*  96 */ "3 GANARSE ARENGAS ENGRASA NEGARAS;" +
+        /*  97 */ "3 LIDERAN DINERAL DELIRAN LINDERA;" +
+        /*  98 */ "3 INSERTA TIERNAS ASENTIR ESTIRAN RETINAS TIRASEN;" +
+        /*  99 */ "3 ESTELAR TELARES RESALTE ESTARLE ALTERES RETALES;" +
+        /* 100 */ "1 CIERTAS ESCRITA;" +
+        /* 101 */ "1 CAUSADA ACUSADA;" +
+        /* 102 */ "1 APORTAN PATRONA;" +
+        /* 103 */ "2 LIMITAN MILITAN;" +
+        /* 104 */ "2 TENEMOS SOMETEN;" +
+        /* 105 */ "2 AVISPAS PASIVAS;" +
+        /* 106 */ "2 TERRENO TERNERO RETORNE;" +
+        /* 107 */ "2 CUADRAS CURSADA CURADAS;" +
+        /* 108 */ "2 PAREDES ESPERAD;" +
+        /* 109 */ "2 ATREVEN REVENTA;" +
+        /* 110 */ "2 PATERNO APORTEN;" +
+        /* 111 */ "2 BAÑARSE BAÑERAS;" +
+        /* 112 */ "2 ANDANDO NADANDO;" +
+        /* 113 */ "2 TOMATES TOMASTE;" +
+        /* 114 */ "2 CREARLE CREERLA;" +
+        /* 115 */ "2 CUERPOS PUERCOS;" +
+        /* 116 */ "3 TRAERÍA ARTERÍA RATERÍA RETARÍA RETRAÍA;" +
         /* 117 */ "3 CESARÁN SECARÁN CENARÁS NÁCARES;" +
-        /* 118 */ "3 SUCEDAN SACUDEN SECUNDA ESCUDAN;" +
-        /* 119 */ "3 NUESTRA NEUTRAS UNTARSE SATUREN TUNERAS TRUENAS;" +
-        /* 120 */ "1 IMPRESA PREMISA;" +
-        /* 121 */ "1 ALIANZA ANALIZA;" +
-        /* 122 */ "1 CREADAS CADERAS;" +
-        /* 123 */ "1 SINCERA NARICES;" +
-        /* 124 */ "1 ESTATAL ATLETAS;" +
-        /* 125 */ "1 ALGUNAS LAGUNAS;" +
+        /* 118 */ "3 AGENDAS NEGADAS DESGANA;" +
+        /* 119 */ "3 NUESTRA NEUTRAS UNTARSE SATUREN TUNERAS;" +
+        /* 120 */ "1 DEDICAN DECIDAN;" +
+        /* 121 */ "1 SOLARES ROSALES;" +
+        /* 122 */ "1 IMPRESA PREMISA;" +
+        /* 123 */ "1 CREADAS CADERAS;" +
+        /* 124 */ "1 REPARTO REPORTA;" +
+        /* 125 */ "1 REMONTA MATERNO;" +
         /* 126 */ "1 SITUADA SAUDITA;" +
         /* 127 */ "1 ESPADAS PESADAS;" +
-        /* 128 */ "1 ACUSADO CAUSADO;" +
+        /* 128 */ "1 SERVIDO DIVERSO;" +
         /* 129 */ "1 TEÓRICA ERÓTICA;" +
-        /* 130 */ "1 PORTADA ADOPTAR;" +
-        /* 131 */ "1 BORRADO OBRADOR;" +
-        /* 132 */ "2 NERVIOS INVERSO;" +
-        /* 133 */ "2 OFRENDA FRENADO;" +
-        /* 134 */ "2 PROMESA PAREMOS;" +
-        /* 135 */ "2 GANEMOS NEGAMOS;" +
-        /* 136 */ "2 CONTRAS CONSTAR;" +
-        /* 137 */ "2 DEDICAS DECIDAS;" +
-        /* 138 */ "2 EXTENSA EXENTAS;" +
-        /* 139 */ "2 GATILLO GALLITO;" +
-        /* 140 */ "2 CÓSMICO CÓMICOS;" +
-        /* 141 */ "2 UBICADA CUIDABA;" +
-        /* 142 */ "2 PÓRTICO TRÓPICO;" +
-        /* 143 */ "2 EXTERNA EXTRAEN;" +
-        /* 144 */ "2 TEÓRICO ERÓTICO;" +
+        /* 130 */ "1 GERENTE REGENTE;" +
+        /* 131 */ "1 CRUCIAL CIRCULA;" +
+        /* 132 */ "2 BOLITAS SILBATO;" +
+        /* 133 */ "2 TRABAJE BAJARTE;" +
+        /* 134 */ "2 SAGRADA RASGADA AGRADAS;" +
+        /* 135 */ "2 ENTRENA ENTERAN;" +
+        /* 136 */ "2 ARBUSTO ROBUSTA;" +
+        /* 137 */ "2 ADOPTAN TAPANDO;" +
+        /* 138 */ "2 TRATARÁ TÁRTARA;" +
+        /* 139 */ "2 MIENTAS ESTIMAN;" +
+        /* 140 */ "2 MALETAS TAMALES;" +
+        /* 141 */ "2 BROMEAR ROBARME;" +
+        /* 142 */ "2 MEJORAS MOJARSE;" +
+        /* 143 */ "2 CONTABA TOCABAN;" +
+        /* 144 */ "2 ESCRIBÍ RECIBÍS;" +
         /* 145 */ "2 ACUSARÉ CAUSARÉ;" +
-        /* 146 */ "2 RELATOS SOLTERA ESTARLO;" +
-        /* 147 */ "2 VARONES VERANOS ANVERSO;" +
-        /* 148 */ "2 CREAMOS CREMOSA CAMEROS;" +
-        /* 149 */ "2 AGRESOR GROSERA;" +
-        /* 150 */ "2 SABERES SABERSE BESARSE;" +
-        /* 151 */ "2 VAGONES VEGANOS;" +
-        /* 152 */ "2 SEPARAR PARARSE REPASAR;" +
-        /* 153 */ "2 TÉRMICO MÉTRICO;" +
-        /* 154 */ "2 REBOTES SORBETE ESTORBE;" +
-        /* 155 */ "2 BOLITAS SILBATO;" +
-        /* 156 */ "2 NARRADO ADORNAR;" +
-        /* 157 */ "2 NUESTRO TRUENOS NEUTROS;" +
-        /* 158 */ "2 ESCOLAR CORALES COLARSE;" +
-        /* 159 */ "2 REBAJAS BAJARSE;" +
-        /* 160 */ "2 ENTRABA TABERNA;" +
-        /* 161 */ "2 LLANERO ENROLLA RELLANO;" +
-        /* 162 */ "2 GORILAS GIRASOL GLORIAS;" +
-        /* 163 */ "2 TIENDAS DESTINA SENTIDA;" +
+        /* 146 */ "2 GALERAS ALEGRAS REGALAS;" +
+        /* 147 */ "2 NERVIOS INVERSO VENIROS;" +
+        /* 148 */ "2 PERDÁIS PEDIRÁS;" +
+        /* 149 */ "2 DECLARO CALDERO CELADOR;" +
+        /* 150 */ "2 VARONES VERANOS ANVERSO;" +
+        /* 151 */ "2 CREAMOS CREMOSA CAMEROS;" +
+        /* 152 */ "2 AGRESOR GROSERA;" +
+        /* 153 */ "2 SABERES SABERSE BESARSE;" +
+        /* 154 */ "2 VAGONES VEGANOS;" +
+        /* 155 */ "2 SEPARAR PARARSE REPASAR;" +
+        /* 156 */ "2 REBOTES SORBETE ESTORBE;" +
+        /* 157 */ "2 NARRADO ADORNAR;" +
+        /* 158 */ "2 NUESTRO TRUENOS NEUTROS;" +
+        /* 159 */ "2 ESCOLAR CORALES COLARSE;" +
+        /* 160 */ "2 REBAJAS BAJARSE;" +
+        /* 161 */ "2 ENTRABA TABERNA;" +
+        /* 162 */ "2 LLANERO ENROLLA RELLANO;" +
+        /* 163 */ "2 GORILAS GIRASOL GLORIAS;" +
         /* 164 */ "2 LABORES SABERLO ALBORES;" +
-        /* 165 */ "2 LEGALES LLEGASE;" +
-        /* 166 */ "2 TRABAJE BAJARTE;" +
-        /* 167 */ "2 SAGRADA RASGADA AGRADAS;" +
-        /* 168 */ "2 BOLETAS ESTABLO;" +
-        /* 169 */ "2 CUIDADO ACUDIDO;" +
-        /* 170 */ "2 HONRADA AHONDAR;" +
-        /* 171 */ "2 DUERMEN MUERDEN;" +
-        /* 172 */ "2 PALETAS APLASTE PLATEAS;" +
-        /* 173 */ "2 COLINAS OSCILAN;" +
-        /* 174 */ "2 ORLANDO ROLANDO;" +
-        /* 175 */ "2 TÉRMICA MÉTRICA;" +
-        /* 176 */ "2 PIERNAS ESPINAR PINARES;" +
-        /* 177 */ "2 ENTERAS ESTRENA ETERNAS;" +
-        /* 178 */ "2 MANDATO MATANDO MONTADA;" +
-        /* 179 */ "2 VINISTE VISITEN INVITES;" +
-        /* 180 */ "2 COSTADO TOCADOS;" +
-        /* 181 */ "2 COMETER COMERTE;" +
-        /* 182 */ "2 NAVIDAD VANIDAD;" +
-        /* 183 */ "2 INTEGRA NEGRITA;" +
-        /* 184 */ "3 PASARSE SEPARAS REPASAS SARAPES;" +
-        /* 185 */ "3 TAPADOS POSDATA ADOPTAS PASTADO APOSTAD;" +
-        /* 186 */ "3 TIERNOS INSERTO TIRONES TRINEOS;" +
-        /* 187 */ "3 RATONES NOTARSE SANTERO ORANTES SORTEAN;" +
-        /* 188 */ "3 APRETAR PARARTE PARTERA REPARTA TRAPEAR TRAPERA;" +
-        /* 189 */ "3 REPITAS PRIETAS TAPIRES PERITAS PARISTE;" +
-        /* 190 */ "3 MITADES METIDAS TEMIDAS ADMITES;" +
-        /* 191 */ "3 ACTORES COSTERA COSTEAR ATROCES TOCARSE RESCATO;" +
-        /* 192 */ "3 CAERÍAN NACERÍA RECAÍAN RENACÍA;" +
-        /* 193 */ "3 PATADAS TAPADAS ADAPTAS;" +
-        /* 194 */ "3 TESTEAR ESTARTE TETERAS;" +
-        /* 195 */ "3 ESCORIA REACIOS SOCAIRE ESCARIO;" +
-        /* 196 */ "3 ARCENES CREASEN RESECAN ENCARES RENACES;" +
-        /* 197 */ "3 VITALES ESTIVAL LEVITAS VALISTE;" +
-        /* 198 */ "3 CURSARÁ CURARÁS SURCARÁ;" +
-        /* 199 */ "3 RODANDO DONADOR RONDADO DORANDO;" +
+        /* 165 */ "2 TACONES ACENTOS ESTANCO CONTASE;" +
+        /* 166 */ "2 BOLETAS ESTABLO;" +
+        /* 167 */ "2 CUIDADO ACUDIDO;" +
+        /* 168 */ "2 COLINAS OSCILAN;" +
+        /* 169 */ "2 TÉRMICA MÉTRICA;" +
+        /* 170 */ "2 PIERNAS ESPINAR PINARES;" +
+        /* 171 */ "2 ENTERAS ESTRENA ETERNAS;" +
+        /* 172 */ "2 MANDATO MATANDO MONTADA;" +
+        /* 173 */ "2 VINISTE VISITEN INVITES;" +
+        /* 174 */ "2 COMETER COMERTE;" +
+        /* 175 */ "2 INTEGRA NEGRITA;" +
+        /* 176 */ "2 ESTABAN SENTABA;" +
+        /* 177 */ "2 BALANZA LANZABA;" +
+        /* 178 */ "2 BUITRES SUBIRTE;" +
+        /* 179 */ "2 MATERIA AMERITA;" +
+        /* 180 */ "2 TENISTA TITANES TIENTAS;" +
+        /* 181 */ "2 BALLENA LLENABA;" +
+        /* 182 */ "2 PIEDRAS PIERDAS DEPRISA;" +
+        /* 183 */ "2 PATRONO OPTARON TOPARON;" +
+        /* 184 */ "3 SECARSE RESECAS CESARSE CREASES;" +
+        /* 185 */ "3 RATONES NOTARSE SANTERO ORANTES SORTEAN SONARTE;" +
+        /* 186 */ "3 REPITAS PRIETAS TAPIRES PERITAS PARISTE;" +
+        /* 187 */ "3 MITADES METIDAS TEMIDAS ADMITES;" +
+        /* 188 */ "3 ABRIRLA BARRIAL LIBRARA;" +
+        /* 189 */ "3 PATADAS TAPADAS ADAPTAS;" +
+        /* 190 */ "3 TESTEAR ESTARTE TETERAS;" +
+        /* 191 */ "3 ANDAMOS NADAMOS MONADAS MANDAOS;" +
+        /* 192 */ "3 PEGARON PREGONA REPONGA;" +
+        /* 193 */ "3 ESCORIA REACIOS SOCAIRE ESCARIO COSIERA;" +
+        /* 194 */ "3 PALETAS APLASTE PLATEAS;" +
+        /* 195 */ "3 TOSCANA CANASTO ACANTOS;" +
+        /* 196 */ "3 VITALES ESTIVAL LEVITAS VALISTE;" +
+        /* 197 */ "3 CREANDO DECORAN CENADOR;" +
+        /* 198 */ "3 PATERNA PANTERA ATRAPEN APARTEN;" +
+        /* 199 */ "3 ACORTAR CATARRO COARTAR CORTARA;" +
         /* 200 */ "1 PASADOS POSADAS;" +
-        /* 201 */ "1 CUENTAS CUESTAN;" +
-        /* 202 */ "1 ESCUELA SECUELA;" +
-        /* 203 */ "1 ALIADOS AISLADO;" +
-        /* 204 */ "1 ESCRIBE RECIBES;" +
-        /* 205 */ "1 TOMANDO MONTADO;" +
-        /* 206 */ "1 LABORAL LLORABA;" +
-        /* 207 */ "1 GERENTE REGENTE;" +
-        /* 208 */ "1 BANDEJA DEJABAN;" +
-        /* 209 */ "1 PODRÍAN PONDRÍA;" +
-        /* 210 */ "1 ESCRIBO RECIBOS;" +
-        /* 211 */ "1 TEMORES SOMETER;" +
-        /* 212 */ "1 VEREMOS MOVERSE;" +
-        /* 213 */ "1 SIENTAS ASISTEN;" +
-        /* 214 */ "1 COLAPSO POLACOS;" +
-        /* 215 */ "2 BARROSO BORROSA;" +
-        /* 216 */ "2 ESTABAN SENTABA;" +
-        /* 217 */ "2 CUIDARÁ ACUDIRÁ;" +
-        /* 218 */ "2 BALANZA LANZABA;" +
-        /* 219 */ "2 BUITRES SUBIRTE;" +
-        /* 220 */ "2 MATERIA AMERITA;" +
-        /* 221 */ "2 TENISTA TITANES TIENTAS;" +
-        /* 222 */ "2 PIEDRAS PIERDAS DEPRISA;" +
-        /* 223 */ "2 PATRONO OPTARON TOPARON;" +
-        /* 224 */ "2 FIRMADA DIFAMAR;" +
-        /* 225 */ "2 TAPONES ESPANTO POSTEAN;" +
-        /* 226 */ "2 ASIENTO ESTONIA;" +
-        /* 227 */ "2 PERDONA APRENDO;" +
-        /* 228 */ "2 MUERTOS TUMORES MUESTRO;" +
-        /* 229 */ "2 PENSADO PESANDO PENADOS;" +
-        /* 230 */ "2 ENTRENA ENTERAN;" +
-        /* 231 */ "2 DIENTES DESTINE TIENDES;" +
-        /* 232 */ "2 ATRAPAR APARTAR;" +
-        /* 233 */ "2 BÉLICOS LÉSBICO;" +
-        /* 234 */ "2 PUSIMOS SUPIMOS;" +
-        /* 235 */ "2 OFERTAS ESTROFA;" +
-        /* 236 */ "2 MUDARSE DUERMAS;" +
-        /* 237 */ "2 REVERSO RESERVO;" +
-        /* 238 */ "2 MALIGNO MILONGA;" +
-        /* 239 */ "2 LETALES ESTALLE;" +
-        /* 240 */ "2 SEPARAN PENSARA;" +
-        /* 241 */ "2 ADJUNTO JUNTADO;" +
-        /* 242 */ "2 TIERRAS ESTIRAR TIRARSE;" +
-        /* 243 */ "2 MODERNA REMANDO DEMORAN;" +
-        /* 244 */ "2 ACORTAR CATARRO COARTAR CORTARA;" +
-        /* 245 */ "2 ELECTOR ELECTRO;" +
-        /* 246 */ "2 ARBUSTO ROBUSTA;" +
-        /* 247 */ "2 DERROTA RETARDO RETADOR;" +
-        /* 248 */ "2 ANDINOS SANDINO;" +
-        /* 249 */ "2 ESTIRPE REPITES;" +
-        /* 250 */ "2 CIENTOS INSECTO INCESTO;" +
-        /* 251 */ "2 ESTRADO RESTADO DOTARSE;" +
-        /* 252 */ "2 PARADOS RASPADO PASADOR;" +
-        /* 253 */ "2 LÁPIDAS PÁLIDAS;" +
-        /* 254 */ "2 GUARDIA GUARIDA;" +
-        /* 255 */ "2 ALENTAR ALTERNA ALTERAN RELATAN;" +
-        /* 256 */ "2 GENERAR RENEGAR;" +
-        /* 257 */ "2 APOSTAR PASTORA;" +
-        /* 258 */ "2 ESLOGAN GALONES NOGALES;" +
-        /* 259 */ "2 TRAIGAN INGRATA;" +
-        /* 260 */ "2 GUARDAR GRADUAR;" +
-        /* 261 */ "2 TERAPIA APRIETA;" +
-        /* 262 */ "2 REACTOR CARTERO RECTORA RECORTA;" +
-        /* 263 */ "2 FEROCES OFRECES;" +
+        /* 201 */ "1 SUPIERA PUSIERA;" +
+        /* 202 */ "1 ALTITUD LATITUD;" +
+        /* 203 */ "1 HACEMOS ECHAMOS;" +
+        /* 204 */ "1 ESCUELA SECUELA;" +
+        /* 205 */ "1 ALIADOS AISLADO;" +
+        /* 206 */ "1 TOMANDO MONTADO;" +
+        /* 207 */ "1 INSTALA LATINAS;" +
+        /* 208 */ "1 LABORAL LLORABA;" +
+        /* 209 */ "1 PORTADA ADOPTAR;" +
+        /* 210 */ "1 BANDEJA DEJABAN;" +
+        /* 211 */ "1 VEREMOS MOVERSE;" +
+        /* 212 */ "1 SIENTAS ASISTEN;" +
+        /* 213 */ "1 CANSADO SACANDO;" +
+        /* 214 */ "1 ACUERDO ECUADOR;" +
+        /* 215 */ "2 FIRMADA DIFAMAR;" +
+        /* 216 */ "2 SAGRADO RASGADO AGRADOS;" +
+        /* 217 */ "2 TAPONES ESPANTO POSTEAN;" +
+        /* 218 */ "2 OFRENDA FRENADO;" +
+        /* 219 */ "2 ADJUNTA JUNTADA;" +
+        /* 220 */ "2 ASIENTO ESTONIA;" +
+        /* 221 */ "2 PERDONA APRENDO;" +
+        /* 222 */ "2 MUERTOS TUMORES MUESTRO;" +
+        /* 223 */ "2 PENSADO PESANDO;" +
+        /* 224 */ "2 RESALTA ALERTAS ALTARES;" +
+        /* 225 */ "2 DIENTES DESTINE TIENDES;" +
+        /* 226 */ "2 ATRAPAR APARTAR;" +
+        /* 227 */ "2 PUSIMOS SUPIMOS;" +
+        /* 228 */ "2 OFERTAS ESTROFA;" +
+        /* 229 */ "2 MUDARSE DUERMAS;" +
+        /* 230 */ "2 SEPARAN PENSARA REPASAN;" +
+        /* 231 */ "2 ADJUNTO JUNTADO;" +
+        /* 232 */ "2 TIERRAS ESTIRAR TIRARSE;" +
+        /* 233 */ "2 MODERNA REMANDO DEMORAN;" +
+        /* 234 */ "2 ELECTOR ELECTRO;" +
+        /* 235 */ "2 DERROTA RETARDO RETADOR;" +
+        /* 236 */ "2 CIENTOS INSECTO INCESTO;" +
+        /* 237 */ "2 ESTRADO RESTADO DOTARSE;" +
+        /* 238 */ "2 PARADOS RASPADO PASADOR;" +
+        /* 239 */ "2 LÁPIDAS PÁLIDAS;" +
+        /* 240 */ "2 METEMOS TEMEMOS;" +
+        /* 241 */ "2 ALENTAR ALTERNA ALTERAN RELATAN;" +
+        /* 242 */ "2 VARIADO AVIADOR;" +
+        /* 243 */ "2 GENERAR RENEGAR;" +
+        /* 244 */ "2 APOSTAR PASTORA;" +
+        /* 245 */ "2 INTERÉS SENTIRÉ ENTRÉIS;" +
+        /* 246 */ "2 COCINAS CONCISA;" +
+        /* 247 */ "2 ESLOGAN GALONES NOGALES;" +
+        /* 248 */ "2 MOLESTÓ TÓMELOS;" +
+        /* 249 */ "2 REACTOR CARTERO RECTORA RECORTA;" +
+        /* 250 */ "2 FEROCES OFRECES;" +
+        /* 251 */ "2 TOMABAN MONTABA;" +
+        /* 252 */ "2 VOLVÍAN VÍVANLO;" +
+        /* 253 */ "2 GRANADA AGRADAN AGRANDA;" +
+        /* 254 */ "2 CANTADO CONTADA;" +
+        /* 255 */ "2 DAREMOS DEMORAS DESAMOR;" +
+        /* 256 */ "2 CONTRAS CONSTAR;" +
+        /* 257 */ "2 DEMORAR MODERAR;" +
+        /* 258 */ "2 TRIBUNA TURBINA;" +
+        /* 259 */ "2 CREADOS ACORDES DESCARO;" +
+        /* 260 */ "2 PUERTOS ESTUPOR ESTUPRO;" +
+        /* 261 */ "2 ESCRIBA RECIBAS CARIBES;" +
+        /* 262 */ "2 ACUSABA CAUSABA;" +
+        /* 263 */ "2 CERRADO CREADOR DECORAR;" +
         /* 264 */ "2 PARARAN ARPARAN RAPARAN;" +
         /* 265 */ "2 PARARÁN RAPARÁN ARPARÁN;" +
-        /* 266 */ "2 TOMABAN MONTABA;" +
-        /* 267 */ "2 SENTIRÁ ENTRÁIS;" +
-        /* 268 */ "2 CORBATA CORTABA;" +
-        /* 269 */ "2 GRANADA AGRADAN AGRANDA;" +
-        /* 270 */ "2 CANTADO CONTADA;" +
-        /* 271 */ "2 DECLARO CALDERO CELADOR;" +
-        /* 272 */ "2 DEMORAR MODERAR;" +
-        /* 273 */ "2 ABORDAR BORRADA;" +
-        /* 274 */ "2 TRIBUNA TURBINA;" +
-        /* 275 */ "2 CREADOS ACORDES DESCARO;" +
-        /* 276 */ "2 PUERTOS ESTUPOR ESTUPRO;" +
-        /* 277 */ "2 ESCRIBA RECIBAS CARIBES;" +
-        /* 278 */ "2 CARAMBA MARCABA MACABRA;" +
-        /* 279 */ "2 DORMIDA MORDIDA;" +
-        /* 280 */ "3 CABRERO RECOBRA BRACERO BERRACO COBRARE;" +
-        /* 281 */ "3 MENSAJE MANEJES SEMEJAN MENAJES;" +
+        /* 266 */ "2 CARAMBA MARCABA MACABRA;" +
+        /* 267 */ "2 DORMIDA MORDIDA;" +
+        /* 268 */ "2 LANZADO ALZANDO;" +
+        /* 269 */ "2 MATARLO TOMARLA;" +
+        /* 270 */ "2 MINERAS MARINES INMERSA;" +
+        /* 271 */ "2 SUPIESE PUSIESE;" +
+        /* 272 */ "2 SACARON CASARON;" +
+        /* 273 */ "2 APLICAR PARCIAL CAPILAR;" +
+        /* 274 */ "2 AFIRMAR FIRMARA;" +
+        /* 275 */ "2 ESPANTA PASANTE APESTAN;" +
+        /* 276 */ "2 NOTARIO NOTORIA;" +
+        /* 277 */ "2 COMUNAS CONSUMA;" +
+        /* 278 */ "2 DECIRSE DECIRES;" +
+        /* 279 */ "2 GANARLE REGALAN ALEGRAN;" +
+        /* 280 */ "3 ASENTAR SENTARA ANTERAS RASANTE ENSARTA ATRASEN;" +
+        /* 281 */ "3 CÁSPITA CAPTÁIS PACTÁIS;" +
         /* 282 */ "3 ADVERSO VERSADO VERDOSA DESOVAR DEVORAS;" +
         /* 283 */ "3 COSTABA TABACOS BOCATAS TOCABAS;" +
         /* 284 */ "3 SORDERA ERRADOS SERRADO RODARSE ARDORES;" +
         /* 285 */ "3 SISTEMA SEMITAS MESITAS ESTIMAS;" +
         /* 286 */ "3 NEGARSE GENERAS EGRESAN ENGRASE;" +
-        /* 287 */ "3 INTERÉS SENTIRÉ ENTRÉIS INSERTÉ;" +
-        /* 288 */ "3 ARROBAS BARROSA SOBRARA ROBARAS;" +
-        /* 289 */ "3 ENTREGA NEGARTE REGENTA RETENGA GERENTA;" +
+        /* 287 */ "3 ARROBAS BARROSA SOBRARA ROBARAS;" +
+        /* 288 */ "3 ENTREGA NEGARTE REGENTA RETENGA GERENTA;" +
+        /* 289 */ "3 MORERAS ARMEROS ERRAMOS ROMERAS;" +
         /* 290 */ "3 LADRONA ALONDRA DONARLA ROLDANA ANDARLO;" +
-        /* 291 */ "3 CEREBRO BECERRO RECOBRE CERBERO;" +
-        /* 292 */ "3 PASARTE APARTES TAPARSE PATERAS PARASTE APESTAR;" +
-        /* 293 */ "3 DOMINAS MINADOS MANIDOS DINAMOS;" +
-        /* 294 */ "3 PASARLO PARASOL SOLAPAR SOPLARA;" +
-        /* 295 */ "3 CESANTE TENACES SECANTE CENASTE ENCESTA ENCASTE;" +
-        /* 296 */ "3 POLARES LEPROSA PALEROS RESOPLA PESARLO PEROLAS;" +
-        /* 297 */ "3 ESCAPAR RAPACES PESCARA ESCARPA;" +
-        /* 298 */ "3 CONTARA TOCARAN ACORTAN CANTORA;" +
-        /* 299 */ "3 ACEPTAN PANCETA PETANCA;" +
-        /* 300 */ "1 ACUERDO ECUADOR;" +
-        /* 301 */ "1 APUESTO OPUESTA;" +
-        /* 302 */ "1 MIRANDO DOMINAR;" +
-        /* 303 */ "1 HERMOSA HAREMOS;" +
-        /* 304 */ "1 CAUSADA ACUSADA;" +
-        /* 305 */ "1 CONSEJO CONEJOS;" +
-        /* 306 */ "1 VOLANTE LEVANTO;" +
+        /* 291 */ "3 PASARSE SEPARAS REPASAS;" +
+        /* 292 */ "3 DOMINAS MINADOS MANIDOS DINAMOS;" +
+        /* 293 */ "3 CESANTE TENACES SECANTE CENASTE ENCESTA ENCASTE;" +
+        /* 294 */ "3 POLARES LEPROSA PALEROS RESOPLA PESARLO;" +
+        /* 295 */ "3 ESCAPAR RAPACES PESCARA ESCARPA;" +
+        /* 296 */ "3 ACEPTAN PANCETA PETANCA;" +
+        /* 297 */ "3 TOSCANO OCTANOS CONATOS CONTAOS;" +
+        /* 298 */ "3 ROBASTE ESTORBA TOBERAS ABORTES REBOTAS BASTERO;" +
+        /* 299 */ "3 ENGORDA REGANDO DEROGAN NEGADOR;" +
+        /* 300 */ "1 HERMOSA HAREMOS;" +
+        /* 301 */ "1 CERCANA ACERCAN;" +
+        /* 302 */ "1 PENALES PANELES;" +
+        /* 303 */ "1 ACEPTAR CARPETA;" +
+        /* 304 */ "1 CONSEJO CONEJOS;" +
+        /* 305 */ "1 VOLANTE LEVANTO;" +
+        /* 306 */ "1 SACARLE ESCALAR;" +
         /* 307 */ "1 ALTURAS AUSTRAL;" +
         /* 308 */ "1 ALCANCE CANCELA;" +
-        /* 309 */ "1 DEDICAN DECIDAN;" +
-        /* 310 */ "1 CITADOS ADICTOS;" +
+        /* 309 */ "1 CITADOS ADICTOS;" +
+        /* 310 */ "1 MILITAR LIMITAR;" +
         /* 311 */ "1 PLANETA PLANTEA;" +
         /* 312 */ "1 PRECIOS PRECISO;" +
         /* 313 */ "1 PILARES ESPIRAL;" +
         /* 314 */ "1 PRISIÓN INSPIRÓ;" +
         /* 315 */ "1 MUERTES MUESTRE;" +
-        /* 316 */ "1 INGENUO GENUINO;" +
+        /* 316 */ "1 ALIANZA ANALIZA;" +
         /* 317 */ "1 CONTADO TOCANDO;" +
-        /* 318 */ "1 AJUSTES SUJETAS;" +
-        /* 319 */ "1 REPARTO REPORTA;" +
-        /* 320 */ "1 PESCADO PECADOS;" +
+        /* 318 */ "1 SINCERA NARICES;" +
+        /* 319 */ "1 PESCADO PECADOS;" +
+        /* 320 */ "1 ESTATAL ATLETAS;" +
         /* 321 */ "1 PEDIDOS DESPIDO;" +
         /* 322 */ "1 COMUNES CONSUME;" +
         /* 323 */ "1 PIERDES PRESIDE;" +
         /* 324 */ "1 SENTIDO DESTINO;" +
         /* 325 */ "1 PIENSAS ESPINAS;" +
         /* 326 */ "1 MENORES ENORMES;" +
-        /* 327 */ "1 MOTORES REMOTOS;" +
+        /* 327 */ "1 BORRADO OBRADOR;" +
         /* 328 */ "1 LEALTAD DETALLA;" +
         /* 329 */ "1 COLUMNA COMUNAL;" +
-        /* 330 */ "2 TUITEAR TUITERA;" +
-        /* 331 */ "2 LANZADO ALZANDO;" +
-        /* 332 */ "2 MATARLO TOMARLA;" +
-        /* 333 */ "2 MINERAS MARINES INMERSA;" +
-        /* 334 */ "2 ADOPTAN TAPANDO;" +
-        /* 335 */ "2 BÉLICAS LÉSBICA;" +
-        /* 336 */ "2 SACARON CASARON;" +
-        /* 337 */ "2 LIBERAL BRAILLE;" +
-        /* 338 */ "2 APLICAR PARCIAL CAPILAR;" +
-        /* 339 */ "2 ESPANTA PASANTE APESTAN;" +
-        /* 340 */ "2 NOTARIO NOTORIA;" +
-        /* 341 */ "2 COMUNAS CONSUMA;" +
-        /* 342 */ "2 GANARLE REGALAN ALEGRAN;" +
-        /* 343 */ "2 SEPAMOS PASEMOS;" +
-        /* 344 */ "2 CAPITAL PLATICA;" +
-        /* 345 */ "2 ESCOGER COGERSE RECOGES;" +
-        /* 346 */ "2 PISTOLA PALITOS;" +
-        /* 347 */ "2 TENERSE ENTERES RETENES;" +
-        /* 348 */ "2 SABEMOS BESAMOS;" +
-        /* 349 */ "2 ARANCEL CRANEAL ACLAREN;" +
-        /* 350 */ "2 CROATAS ACOSTAR COSTARA ATRACOS;" +
-        /* 351 */ "2 ELECTOS SELECTO;" +
-        /* 352 */ "2 ALTERAR RELATAR ALERTAR;" +
-        /* 353 */ "2 ESTIMAR MIRASTE ERMITAS;" +
-        /* 354 */ "2 PASASTE APESTAS;" +
-        /* 355 */ "2 PUSISTE SUPISTE;" +
-        /* 356 */ "2 VIENTRE VIERTEN VENIRTE;" +
-        /* 357 */ "2 SENADOR SONDEAR ORDENAS;" +
-        /* 358 */ "2 ESCRITO CIERTOS TERCIOS;" +
-        /* 359 */ "2 DAREMOS DEMORAS DESAMOR;" +
-        /* 360 */ "2 TOLERAR RELATOR TRAERLO;" +
-        /* 361 */ "2 JORNADA JORDANA RAJANDO;" +
-        /* 362 */ "2 ATACADO ACOTADA ACATADO;" +
-        /* 363 */ "2 PORTERO POTRERO REPORTO;" +
-        /* 364 */ "2 TRAIDOR TIRADOR;" +
-        /* 365 */ "2 ABARCAR BARRACA;" +
-        /* 366 */ "2 PRIMERA PREMIAR;" +
-        /* 367 */ "2 MODELAR MOLDEAR;" +
-        /* 368 */ "2 DIESTRA DISTRAE;" +
-        /* 369 */ "2 CASARSE SACARSE CASERAS CASARES;" +
-        /* 370 */ "2 CEMENTO COMETEN COMENTE;" +
-        /* 371 */ "2 PERMITA IMPARTE;" +
-        /* 372 */ "2 CARRERA CERRARA;" +
-        /* 373 */ "2 RESCATE SECRETA RECETAS;" +
-        /* 374 */ "2 SETENTA ESTANTE;" +
-        /* 375 */ "2 PIRATAS PATRIAS;" +
-        /* 376 */ "2 TENERLA ETERNAL ALTEREN;" +
-        /* 377 */ "2 SALIERA ALIARSE;" +
-        /* 378 */ "2 QUIERAS ESQUIAR REQUISA;" +
-        /* 379 */ "2 CARTERA CARRETA ACERTAR;" +
-        /* 380 */ "2 GARANTE GANARTE GRANATE;" +
-        /* 381 */ "2 TERCERA CARRETE CERTERA;" +
-        /* 382 */ "2 QUERIDO DOQUIER;" +
-        /* 383 */ "2 PILATES PILETAS ALPISTE;" +
-        /* 384 */ "2 COSTERO SCOOTER ESCROTO;" +
-        /* 385 */ "2 RESERVA REVERSA;" +
-        /* 386 */ "2 SOLEMNE MELONES;" +
-        /* 387 */ "2 CASTAÑO TACAÑOS;" +
-        /* 388 */ "2 TEATROS ESTRATO;" +
-        /* 389 */ "2 MIENTAS ESTIMAN;" +
-        /* 390 */ "2 NARCISO CORNISA RANCIOS;" +
-        /* 391 */ "2 PERDURA DEPURAR;" +
-        /* 392 */ "2 MINEROS INMERSO;" +
-        /* 393 */ "2 MALETAS TAMALES;" +
-        /* 394 */ "2 MIRARTE TIRARME;" +
-        /* 395 */ "2 MATARON TOMARAN MATRONA;" +
-        /* 396 */ "2 RAPEROS REPOSAR REPAROS;" +
-        /* 397 */ "2 LECTURA CUARTEL RECLUTA;" +
-        /* 398 */ "2 INVERSA REVISAN;" +
-        /* 399 */ "2 SALITRE LITERAS SALIRTE;" +
-        /* 400 */ "2 HACERLO ECHARLO;" +
-        /* 401 */ "2 RIVALES VIRALES;" +
-        /* 402 */ "2 AISLADA ALIADAS;" +
-        /* 403 */ "2 PROCEDA PECADOR;" +
-        /* 404 */ "2 SIRENAS RESINAS;" +
-        /* 405 */ "2 SUPREMO PRESUMO;" +
-        /* 406 */ "2 GOLEADA ALEGADO;" +
-        /* 407 */ "2 SEGUROS GRUESOS SUEGROS;" +
-        /* 408 */ "2 VISITAN INVITAS;" +
-        /* 409 */ "2 GALERAS ALEGRAS REGALAS;" +
-        /* 410 */ "2 APORTES POSTEAR ESPARTO TOPARSE;" +
-        /* 411 */ "2 REGALAR ARREGLA ALEGRAR;" +
-        /* 412 */ "2 MAESTRE REMATES;" +
-        /* 413 */ "2 SEGURAS GRUESAS;" +
-        /* 414 */ "2 DORMIDO MORDIDO;" +
-        /* 415 */ "2 PLANTEO POLENTA;" +
-        /* 416 */ "2 NACEMOS CENAMOS;" +
-        /* 417 */ "2 MÉDICOS DÉCIMOS;" +
-        /* 418 */ "2 VIERNES REVISEN VENIRSE;" +
-        /* 419 */ "2 TERMINE REMITEN;" +
-        /* 420 */ "2 LISTADO LATIDOS;" +
-        /* 421 */ "2 SUMARON RUMANOS;" +
-        /* 422 */ "2 MASACRE SACARME CASARME;" +
-        /* 423 */ "2 CADALSO COLADAS CALADOS;" +
-        /* 424 */ "2 CRÍTICO CÍTRICO;" +
-        /* 425 */ "2 TENEMOS SOMETEN;" +
-        /* 426 */ "2 ESPERAR REPRESA;" +
-        /* 427 */ "2 MEJORAS MOJARSE;" +
-        /* 428 */ "2 CARMENA MANCERA ENMARCA;" +
-        /* 429 */ "2 AVISPAS PASIVAS;" +
-        /* 430 */ "2 TERRENO TERNERO RETORNE;" +
-        /* 431 */ "2 CUARTOS COSTURA CUATROS;" +
-        /* 432 */ "2 VOMITAR MOTIVAR;" +
-        /* 433 */ "2 INFORMA MORFINA;" +
-        /* 434 */ "2 PORCINA CAPRINO PICARON;" +
-        /* 435 */ "2 DOCTORA CORTADO TOCADOR;" +
-        /* 436 */ "2 ABRIRSE RIBERAS;" +
-        /* 437 */ "2 SACASTE CASETAS ESTACAS;" +
-        /* 438 */ "2 PACTADO CAPTADO;" +
-        /* 439 */ "2 RUTINAS NUTRIAS INTRUSA;" +
-        /* 440 */ "2 RIENDAS DINARES RESIDAN;" +
-        /* 441 */ "2 ABRISTE ESTRIBA BATIRSE;" +
-        /* 442 */ "2 REDUZCA CRUDEZA;" +
-        /* 443 */ "2 HACERME ECHARME;" +
-        /* 444 */ "2 ENTERAR TERNERA ERRANTE;" +
-        /* 445 */ "2 PROPIOS PIROPOS;" +
-        /* 446 */ "2 HACERLE ECHARLE LECHERA;" +
-        /* 447 */ "2 CAMINOS NACIMOS;" +
-        /* 448 */ "2 ATREVEN REVENTA;" +
-        /* 449 */ "2 CONTABA TOCABAN;" +
-        /* 450 */ "2 BRETAÑA BAÑARTE;" +
-        /* 451 */ "2 PODERES PODERSE;" +
-        /* 452 */ "2 PATERNO APORTEN;" +
-        /* 453 */ "2 ROBADOS SOBRADO;" +
-        /* 454 */ "2 IMPORTE PERMITO;" +
-        /* 455 */ "2 ENTIDAD TENDIDA;" +
-        /* 456 */ "2 CREARON CARNERO;" +
-        /* 457 */ "2 DEBERES DEBERSE;" +
-        /* 458 */ "2 GRANITO INGRATO;" +
-        /* 459 */ "2 BAÑARSE BAÑERAS;" +
-        /* 460 */ "3 TOSCANO OCTANOS CONATOS;" +
-        /* 461 */ "3 ENGORDA REGANDO DEROGAN NEGADOR;" +
-        /* 462 */ "3 BARONES BESARON REBOSAN ROBASEN RABONES;" +
-        /* 463 */ "3 REBOTAN ABORTEN BRETONA OBRANTE;" +
-        /* 464 */ "3 PRELADO PODERLA DEPLORA PERLADO PELADOR;" +
-        /* 465 */ "3 DISPARO PARIDOS PIRADOS PISADOR;" +
-        /* 466 */ "3 ADENTRO ENTRADO RODANTE DETONAR DENOTAR RENTADO;" +
+        /* 330 */ "2 SEPAMOS PASEMOS;" +
+        /* 331 */ "2 LLÉVALE LLÉVELA;" +
+        /* 332 */ "2 CASADAS SACADAS;" +
+        /* 333 */ "2 ASUMIRÁ SAMURÁI;" +
+        /* 334 */ "2 ESCOGER COGERSE RECOGES;" +
+        /* 335 */ "2 ESTARÁN SENTARÁ;" +
+        /* 336 */ "2 PARECES ESPARCE REPESCA;" +
+        /* 337 */ "2 PISTOLA PALITOS;" +
+        /* 338 */ "2 TENERSE ENTERES RETENES;" +
+        /* 339 */ "2 ARANCEL CRANEAL ACLAREN;" +
+        /* 340 */ "2 CROATAS ACOSTAR COSTARA ATRACOS;" +
+        /* 341 */ "2 ELECTOS SELECTO;" +
+        /* 342 */ "2 ALTERAR RELATAR ALERTAR;" +
+        /* 343 */ "2 ESTIMAR MIRASTE ERMITAS;" +
+        /* 344 */ "2 PUSISTE SUPISTE;" +
+        /* 345 */ "2 VIENTRE VIERTEN VENIRTE;" +
+        /* 346 */ "2 ESCRITO CIERTOS TERCIOS;" +
+        /* 347 */ "2 ESTARSE ESTRESA ESTERAS;" +
+        /* 348 */ "2 TOLERAR RELATOR TRAERLO;" +
+        /* 349 */ "2 DEDICAS DECIDAS;" +
+        /* 350 */ "2 VIVIRSE VIVIRES;" +
+        /* 351 */ "2 JORNADA JORDANA RAJANDO;" +
+        /* 352 */ "2 PORTERO POTRERO REPORTO;" +
+        /* 353 */ "2 TRAIDOR TIRADOR;" +
+        /* 354 */ "2 DEMENTE TENEDME;" +
+        /* 355 */ "2 PÍDALES PÍDELAS;" +
+        /* 356 */ "2 ABARCAR BARRACA;" +
+        /* 357 */ "2 PRIMERA PREMIAR;" +
+        /* 358 */ "2 SOBRABA ABSORBA ROBABAS;" +
+        /* 359 */ "2 SACARÍA CASARÍA;" +
+        /* 360 */ "2 DIESTRA DISTRAE;" +
+        /* 361 */ "2 CASARSE SACARSE CASERAS CASARES;" +
+        /* 362 */ "2 CEMENTO COMETEN COMENTE;" +
+        /* 363 */ "2 PERMITA IMPARTE;" +
+        /* 364 */ "2 DIVERSA DESVIAR SERVIDA;" +
+        /* 365 */ "2 RELATOS SOLTERA ESTARLO;" +
+        /* 366 */ "2 RESCATE SECRETA RECETAS;" +
+        /* 367 */ "2 MAESTRO TOMARSE TRAEMOS REMOTAS;" +
+        /* 368 */ "2 TENERLA ETERNAL ALTEREN;" +
+        /* 369 */ "2 SALIERA ALIARSE;" +
+        /* 370 */ "2 ESTRENO NORESTE ENTEROS ETERNOS;" +
+        /* 371 */ "2 QUIERAS ESQUIAR REQUISA;" +
+        /* 372 */ "2 CARTERA CARRETA ACERTAR;" +
+        /* 373 */ "2 GARANTE GANARTE GRANATE;" +
+        /* 374 */ "2 TERCERA CARRETE CERTERA CREARTE;" +
+        /* 375 */ "2 QUERIDO DOQUIER;" +
+        /* 376 */ "2 PILATES PILETAS ALPISTE;" +
+        /* 377 */ "2 COSTERO SCOOTER ESCROTO;" +
+        /* 378 */ "2 SOLEMNE MELONES;" +
+        /* 379 */ "2 AUTORES AUSTERO;" +
+        /* 380 */ "2 CASTAÑO TACAÑOS;" +
+        /* 381 */ "2 TEATROS ESTRATO;" +
+        /* 382 */ "2 MARCHAN MANCHAR;" +
+        /* 383 */ "2 NARCISO CORNISA RANCIOS;" +
+        /* 384 */ "2 ACUERDA ADECUAR RECAUDA;" +
+        /* 385 */ "2 ENCARAR CREARAN;" +
+        /* 386 */ "2 MINEROS INMERSO;" +
+        /* 387 */ "2 MIRARTE TIRARME;" +
+        /* 388 */ "2 LIBERAR ABRIRLE;" +
+        /* 389 */ "2 CÓSMICO CÓMICOS;" +
+        /* 390 */ "2 MATARON TOMARAN MATRONA;" +
+        /* 391 */ "2 RAPEROS REPOSAR REPAROS;" +
+        /* 392 */ "2 LECTURA CUARTEL RECLUTA;" +
+        /* 393 */ "2 INVERSA REVISAN;" +
+        /* 394 */ "2 SONREÍR REÍRNOS;" +
+        /* 395 */ "2 SALITRE LITERAS SALIRTE;" +
+        /* 396 */ "2 HACERLO ECHARLO;" +
+        /* 397 */ "2 ASOMBRO MORBOSA ROBAMOS;" +
+        /* 398 */ "2 RIVALES VIRALES;" +
+        /* 399 */ "2 AISLADA ALIADAS;" +
+        /* 400 */ "2 PROCEDA PECADOR;" +
+        /* 401 */ "2 SUPREMO PRESUMO;" +
+        /* 402 */ "2 UBICADA CUIDABA;" +
+        /* 403 */ "2 GOLEADA ALEGADO;" +
+        /* 404 */ "2 SEGUROS GRUESOS SUEGROS;" +
+        /* 405 */ "2 ARCILLA CARILLA;" +
+        /* 406 */ "2 VISITAN INVITAS;" +
+        /* 407 */ "2 SACARTE RESCATA CARETAS CASARTE;" +
+        /* 408 */ "2 REGALAR ARREGLA ALEGRAR;" +
+        /* 409 */ "2 MAESTRE REMATES;" +
+        /* 410 */ "2 LIMITES MILITES;" +
+        /* 411 */ "2 SEGURAS GRUESAS;" +
+        /* 412 */ "2 COMENTA COMETAN;" +
+        /* 413 */ "2 NACEMOS CENAMOS;" +
+        /* 414 */ "2 VIERNES REVISEN VENIRSE;" +
+        /* 415 */ "2 SALVADO LAVADOS;" +
+        /* 416 */ "2 LISTADO LATIDOS;" +
+        /* 417 */ "2 CERRABA RECABAR;" +
+        /* 418 */ "2 MASACRE SACARME CASARME;" +
+        /* 419 */ "2 REITERA ERITREA;" +
+        /* 420 */ "2 CADALSO COLADAS CALADOS;" +
+        /* 421 */ "2 ÉTNICOS CONTÉIS;" +
+        /* 422 */ "2 ESPERAR REPRESA;" +
+        /* 423 */ "2 CARMENA MANCERA ENMARCA;" +
+        /* 424 */ "2 CUARTOS COSTURA CUATROS;" +
+        /* 425 */ "2 VOMITAR MOTIVAR;" +
+        /* 426 */ "2 INFORMA MORFINA;" +
+        /* 427 */ "2 PORCINA CAPRINO PICARON;" +
+        /* 428 */ "2 DOCTORA CORTADO TOCADOR;" +
+        /* 429 */ "2 ABRIRSE RIBERAS;" +
+        /* 430 */ "2 TERCERO RECORTE CERTERO;" +
+        /* 431 */ "2 SACASTE CASETAS ESTACAS;" +
+        /* 432 */ "2 EXTERNA EXTRAEN;" +
+        /* 433 */ "2 PACTADO CAPTADO;" +
+        /* 434 */ "2 RUTINAS NUTRIAS INTRUSA;" +
+        /* 435 */ "2 RIENDAS DINARES RESIDAN;" +
+        /* 436 */ "2 ABRISTE ESTRIBA BATIRSE;" +
+        /* 437 */ "2 TESOROS SORTEOS;" +
+        /* 438 */ "2 REDUZCA CRUDEZA;" +
+        /* 439 */ "2 HACERME ECHARME;" +
+        /* 440 */ "2 ENTERAR TERNERA ERRANTE;" +
+        /* 441 */ "2 PROPIOS PIROPOS;" +
+        /* 442 */ "2 HACERLE ECHARLE LECHERA;" +
+        /* 443 */ "2 CAMINOS NACIMOS;" +
+        /* 444 */ "2 BRETAÑA BAÑARTE;" +
+        /* 445 */ "2 MÍSTICO MÍTICOS;" +
+        /* 446 */ "2 PODERES PODERSE PERDEOS;" +
+        /* 447 */ "2 ROBADOS SOBRADO;" +
+        /* 448 */ "2 IMPORTE PERMITO;" +
+        /* 449 */ "2 CONTRAE CORNETA CANTERO;" +
+        /* 450 */ "2 ENTIDAD TENDIDA;" +
+        /* 451 */ "2 CREARON CARNERO;" +
+        /* 452 */ "2 DEBERES DEBERSE;" +
+        /* 453 */ "2 GRANITO INGRATO;" +
+        /* 454 */ "2 PERMISO PREMIOS IMPRESO;" +
+        /* 455 */ "2 METALES ESMALTE;" +
+        /* 456 */ "2 VOLVÍAS VÍVALOS;" +
+        /* 457 */ "2 AGRARIO ARRAIGO;" +
+        /* 458 */ "2 CONTARÁ CÁNTARO TOCARÁN;" +
+        /* 459 */ "2 ENTRADA ADENTRA;" +
+        /* 460 */ "3 BARONES BESARON REBOSAN ROBASEN;" +
+        /* 461 */ "3 PRELADO PODERLA DEPLORA PERLADO PELADOR;" +
+        /* 462 */ "3 RAMITAS TARIMAS MARISTA;" +
+        /* 463 */ "3 SENADOR SONDEAR ORDENAS ENDOSAR DONARSE;" +
+        /* 464 */ "3 RETRASÉ ARRESTÉ RASTREÉ;" +
+        /* 465 */ "3 ADENTRO ENTRADO RODANTE DETONAR DENOTAR RENTADO;" +
+        /* 466 */ "3 ATACADO ACOTADA ACATADO;" +
         /* 467 */ "3 MERCADO COMADRE DEMARCO CREMADO;" +
-        /* 468 */ "3 ESPERAS PESARES PRESEAS SEPARES ESPESAR;" +
-        /* 469 */ "3 TONELES LETONES TELONES;" +
-        /* 470 */ "3 GANARSE ARENGAS ENGRASA NEGARAS;" +
-        /* 471 */ "3 CREARSE CERRASE RESECAR RESARCE RECREAS;" +
+        /* 468 */ "3 GRIETAS TIGRESA GRITASE GIRASTE;" +
+        /* 469 */ "3 CEREBRO BECERRO RECOBRE CERBERO;" +
+        /* 470 */ "3 CREARSE CERRASE RESECAR RESARCE RECREAS;" +
+        /* 471 */ "3 ROSETAS ASERTOS ESTAROS SOTERAS SORTEAS;" +
         /* 472 */ "3 METIERA ERITEMA AMERITE TEMIERA EREMITA;" +
-        /* 473 */ "3 PALMERA PLEAMAR EMPALAR LAMPREA PALMEAR;" +
-        /* 474 */ "3 CESARAN CARENAS ENCARAS SECARAN CANSARE;" +
+        /* 473 */ "3 RETRASE TRAERSE ARRESTE ERRASTE RASTREE;" +
+        /* 474 */ "3 PALMERA PLEAMAR EMPALAR LAMPREA PALMEAR;" +
         /* 475 */ "3 MATONES SOMETAN MONTESA TOMASEN;" +
         /* 476 */ "3 RACIMOS MARISCO MORISCA CRIAMOS;" +
-        /* 477 */ "3 LIDERAN DINERAL DELIRAN LINDERA;" +
-        /* 478 */ "3 ESPORAS SOPESAR POSARSE SOPERAS ESPOSAR;" +
-        /* 479 */ "3 OBRERAS ROBARSE REBOSAR BRASERO;" +
-        /* 480 */ "3 SACARÁN CANSARÁ CASARÁN;" +
-        /* 481 */ "3 INSERTA TIERNAS ASENTIR ESTIRAN RETINAS;" +
-        /* 482 */ "3 ESTELAR TELARES RESALTE ESTARLE ALTERES RETALES;" +
-        /* 483 */ "3 MASCARA MARACAS MASACRA;" +
-        /* 484 */ "3 RETORNA RETARON TRONERA TORNEAR TORNERA;" +
-        /* 485 */ "3 TRASERA RETRASA RASTREA ERRATAS ARRESTA;" +
-        /* 486 */ "3 SURGIDO RUGIDOS URGIDOS;" +
-        /* 487 */ "3 REINADO IDEARON DONAIRE DENARIO;" +
-        /* 488 */ "3 GESTORA GOTERAS ESTRAGO REGATOS ROGASTE;" +
-        /* 489 */ "3 ABORTAN TORNABA TRONABA BOTARAN ROTABAN;" +
-        /* 490 */ "3 PERSONA REPOSAN ARPONES PESARON PARONES;" +
-        /* 491 */ "3 CESARON SECARON CAERNOS ENROSCA ARCONES CENSORA;" +
-        /* 492 */ "3 MORENAS REMANSO ROMANES SONARME;" +
-        /* 493 */ "3 ENTRADA ADENTRA RENTADA ANDARTE;" +
-        /* 494 */ "3 REMONTA MATERNO RETOMAN MONTERA MENTORA;" +
-        /* 495 */ "3 TRAERÍA ARTERÍA RATERÍA RETARÍA RETRAÍA;" +
-        /* 496 */ "3 ESPERAN SEPAREN PENSARE REPASEN APRESEN;" +
-        /* 497 */ "3 ASENTAR SENTARA ANTERAS RASANTE ENSARTA ATRASEN SANARTE;" +
-        /* 498 */ "3 ROBASTE ESTORBA TOBERAS ABORTES REBOTAS BASTERO BOTARSE;" +
+        /* 477 */ "3 ESPORAS SOPESAR POSARSE SOPERAS ESPOSAR;" +
+        /* 478 */ "3 OBRERAS ROBARSE REBOSAR BRASERO BORRASE;" +
+        /* 479 */ "3 SACARÁN CANSARÁ CASARÁN;" +
+        /* 480 */ "3 APORTES POSTEAR ESPARTO TOPARSE;" +
+        /* 481 */ "3 INGRESO IGNORES RESIGNO;" +
+        /* 482 */ "3 AFLOJAR ALFAJOR ALFORJA;" +
+        /* 483 */ "3 ABORDAN RONDABA RODABAN;" +
+        /* 484 */ "3 AJUSTEN SUJETAN ENJUTAS JUNTASE;" +
+        /* 485 */ "3 RETORNA RETARON TRONERA TORNEAR TORNERA;" +
+        /* 486 */ "3 TRASERA RETRASA RASTREA ERRATAS ARRESTA;" +
+        /* 487 */ "3 GANADOR GRANADO DRAGONA;" +
+        /* 488 */ "3 SURGIDO RUGIDOS URGIDOS;" +
+        /* 489 */ "3 REINADO IDEARON DONAIRE DENARIO;" +
+        /* 490 */ "3 ARRESTO RETRASO TRASERO RASTREO SORTEAR;" +
+        /* 491 */ "3 GESTORA GOTERAS ESTRAGO REGATOS;" +
+        /* 492 */ "3 ABORTAN TORNABA TRONABA BOTARAN ROTABAN;" +
+        /* 493 */ "3 PERSONA REPOSAN ARPONES PESARON PARONES;" +
+        /* 494 */ "3 CESARON SECARON CAERNOS ENROSCA ARCONES;" +
+        /* 495 */ "3 VALORAN LAVARON VOLARAN;" +
+        /* 496 */ "3 SACARLA ACLARAS CASARLA;" +
+        /* 497 */ "3 ESPERAS PESARES PRESEAS SEPARES ESPESAR PESARSE REPASES;" +
+        /* 498 */ "3 DELATAR LETRADA TALADRE ALERTAD ALTERAD RELATAD TRAEDLA;" +
         /* 499 */ "3 TENDEAR ADENTRE TARDEEN ATENDER DENTARE DENTERA DETRAEN ENTERAD;" +
-        /* 500 */ "1 ESCLAVO VOCALES;" +
-        /* 501 */ "1 SENDERO ORDENES;" +
+        /* 500 */ "1 ALGUNAS LAGUNAS;" +
+        /* 501 */ "1 ESCLAVO VOCALES;" +
         /* 502 */ "1 USTEDES SUDESTE;" +
-        /* 503 */ "1 SERVIDO DIVERSO;" +
+        /* 503 */ "1 ACUSADO CAUSADO;" +
         /* 504 */ "1 AVENIDA ENVIADA;" +
         /* 505 */ "1 INTENSA SIENTAN;" +
-        /* 506 */ "2 PERMISO PREMIOS IMPRESO;" +
-        /* 507 */ "2 METALES ESMALTE;" +
-        /* 508 */ "2 CONTARÁ CÁNTARO TOCARÁN;" +
-        /* 509 */ "2 SURESTE SUERTES;" +
-        /* 510 */ "2 ANDANDO NADANDO;" +
-        /* 511 */ "2 MERECER CREERME;" +
-        /* 512 */ "2 MÉDICAS DÉCIMAS;" +
-        /* 513 */ "2 DUERMAN MADUREN MUERDAN;" +
-        /* 514 */ "2 SACAMOS CASAMOS;" +
+        /* 506 */ "2 SURESTE SUERTES;" +
+        /* 507 */ "2 ENTRARÁ TRAERÁN;" +
+        /* 508 */ "2 MERECER CREERME;" +
+        /* 509 */ "2 MÉDICAS DÉCIMAS;" +
+        /* 510 */ "2 DUERMAN MADUREN MUERDAN;" +
+        /* 511 */ "2 SACAMOS CASAMOS;" +
+        /* 512 */ "2 TEÓRICO ERÓTICO;" +
+        /* 513 */ "2 DÉJALES DÉJELAS;" +
+        /* 514 */ "2 ESPERAN SEPAREN REPASEN;" +
         /* 515 */ "2 HACERTE ECHARTE;" +
         /* 516 */ "2 PAREJAS PARAJES PAJARES;" +
-        /* 517 */ "2 TOMATES TOMASTE;" +
-        /* 518 */ "2 ENFRIAR REFINAR;" +
-        /* 519 */ "2 MAESTRA MATARSE;" +
-        /* 520 */ "2 ABOLIDA BAILADO;" +
-        /* 521 */ "2 AGENDAS NEGADAS DESGANA;" +
-        /* 522 */ "2 TORNADO ROTONDA;" +
-        /* 523 */ "2 PUNTAJE PUJANTE;" +
-        /* 524 */ "2 CASADOS SACADOS;" +
-        /* 525 */ "2 INVITAR VITRINA;" +
-        /* 526 */ "2 CORDURA CURADOR CURRADO;" +
-        /* 527 */ "2 HABERSE HABERES HEBREAS;" +
-        /* 528 */ "2 LANZARÁ ALZARÁN;" +
-        /* 529 */ "2 EXTENSO EXENTOS;" +
-        /* 530 */ "2 CUADROS CURSADO CURADOS;" +
-        /* 531 */ "2 DISEÑAR REÑIDAS;" +
-        /* 532 */ "3 SOLTABA BASALTO BALASTO OBLATAS BALOTAS;" +
-        /* 533 */ "3 INMORAL MOLINAR LIMONAR INMOLAR;" +
-        /* 534 */ "3 PRADERA DEPARAR DERRAPA PERRADA;" +
-        /* 535 */ "3 AGENDAR AGRADEN NEGRADA AGREDAN AGRANDE;" +
-        /* 536 */ "3 BESARLE RESBALE REBALSE SABERLE REBELAS;" +
-        /* 537 */ "3 RECLAMO COMERLA COLARME;" +
-        /* 538 */ "3 BESARLA RESBALA SABERLA ALBARES REBALSA ARABLES;" +
+        /* 517 */ "2 HACERSE ECHARSE;" +
+        /* 518 */ "2 SUCEDAN SACUDEN SECUNDA;" +
+        /* 519 */ "2 TORNADO ROTONDA;" +
+        /* 520 */ "2 PUNTAJE PUJANTE;" +
+        /* 521 */ "2 CASADOS SACADOS;" +
+        /* 522 */ "2 INVITAR VITRINA;" +
+        /* 523 */ "2 CORDURA CURADOR CURRADO;" +
+        /* 524 */ "2 CACERÍA CARECÍA;" +
+        /* 525 */ "2 HABERSE HABERES;" +
+        /* 526 */ "2 CONDENA CENANDO;" +
+        /* 527 */ "2 PEDIRME DEPRIME;" +
+        /* 528 */ "2 EXTENSO EXENTOS;" +
+        /* 529 */ "2 CUADROS CURSADO CURADOS;" +
+        /* 530 */ "2 RECLAMO COMERLA;" +
+        /* 531 */ "2 BESARLA RESBALA SABERLA;" +
+        /* 532 */ "3 MORENAS REMANSO ROMANES SONARME;" +
+        /* 533 */ "3 GENERAL REGALEN ALEGREN RELEGAN;" +
+        /* 534 */ "3 MAESTRA MATARSE ARMASTE RETAMAS REMATAS;" +
+        /* 535 */ "3 INMORAL MOLINAR LIMONAR INMOLAR LIMARON MINARLO;" +
+        /* 536 */ "3 PRADERA DEPARAR DERRAPA PERRADA REPARAD;" +
+        /* 537 */ "3 AGENDAR AGRADEN NEGRADA AGREDAN AGRANDE;" +
+        /* 538 */ "3 BESARLE RESBALE REBALSE SABERLE REBELAS;" +
         /* 539 */ "3 CANSASE SACASEN ENSACAS CASASEN ENCASAS ACENSAS;";
 
     /// <summary>Levels of ES pack 8, one line per level (index in the comment).</summary>
@@ -1511,171 +1511,171 @@ public static partial class LevelsParameters
         /*   2 */ "1 CREACIÓN REACCIÓN;" +
         /*   3 */ "1 OPRESIÓN PRESIONÓ;" +
         /*   4 */ "1 BATALLAN TALLABAN;" +
-        /*   5 */ "1 INFANCIA FINANCIA;" +
-        /*   6 */ "1 ESTRELLA TALLERES;" +
-        /*   7 */ "1 DENTISTA DISTANTE;" +
-        /*   8 */ "1 INVIERNO VINIERON;" +
-        /*   9 */ "1 ENTIENDA ATIENDEN;" +
+        /*   5 */ "1 SENTIDOS DESTINOS;" +
+        /*   6 */ "1 CABELLOS CEBOLLAS;" +
+        /*   7 */ "1 CONSIGNA CONSIGAN;" +
+        /*   8 */ "1 METIENDO TEMIENDO;" +
+        /*   9 */ "1 CORTINAS CRONISTA;" +
         /*  10 */ "1 GALERÍAS ALEGRÍAS REGALÍAS;" +
-        /*  11 */ "1 MORTALES MOLESTAR;" +
-        /*  12 */ "2 PISOTEAR APRIETOS;" +
-        /*  13 */ "2 LLENARSE RELLENAS;" +
+        /*  11 */ "1 DIRECTAS DESCRITA DISCRETA;" +
+        /*  12 */ "2 MERODEAR MADERERO RODEARME;" +
+        /*  13 */ "2 COLMENAS COMENSAL LANCEMOS;" +
         /*  14 */ "2 PIONEROS PRESIONO;" +
-        /*  15 */ "2 CREATIVO REACTIVO;" +
-        /*  16 */ "2 QUEDASTE DESTAQUE;" +
-        /*  17 */ "2 CAUSARON ACUSARON;" +
-        /*  18 */ "3 CEREBROS BECERROS RECOBRES CERBEROS;" +
-        /*  19 */ "3 CONTARÍA TOCARÍAN CONTRAÍA;" +
-        /*  20 */ "1 DIRECTAS DESCRITA DISCRETA;" +
-        /*  21 */ "1 CORTINAS CRONISTA;" +
-        /*  22 */ "2 ACABANDO BOCANADA;" +
-        /*  23 */ "2 LLAMARTE METRALLA;" +
-        /*  24 */ "2 TRATARÁS TÁRTARAS;" +
-        /*  25 */ "2 CONTARÁS CONSTARÁ CÁNTAROS COSTARÁN;" +
-        /*  26 */ "2 VISITADO ADITIVOS;" +
-        /*  27 */ "3 CARTONES CANTORES ANCESTRO CONTARSE CORNETAS CANTEROS ARCONTES CORTASEN;" +
-        /*  28 */ "3 RESTARÍA RATERÍAS TRAERÍAS ARTERÍAS;" +
-        /*  29 */ "3 SOLTERAS SOLTARSE RESALTOS ESTARLOS;" +
-        /*  30 */ "1 CAUSANDO ACUSANDO;" +
-        /*  31 */ "1 SECTORES SECRETOS;" +
-        /*  32 */ "2 ESTANTES SENTASTE SETENTAS;" +
-        /*  33 */ "2 CENTRADA REDACTAN DECANTAR;" +
-        /*  34 */ "2 MOLESTAN LAMENTOS;" +
+        /*  15 */ "2 ANIMADOR MARINADO DOMINARA;" +
+        /*  16 */ "2 SUCEDIDO DESCUIDO SEDUCIDO;" +
+        /*  17 */ "2 NEGOCIAR ORGANICE COGIERAN;" +
+        /*  18 */ "3 MERENDAR REMENDAR DERRAMEN;" +
+        /*  19 */ "3 SOBERANA BARONESA RESONABA ABONARSE SABANERO SABOREAN;" +
+        /*  20 */ "1 INSTANTE INTENTAS;" +
+        /*  21 */ "1 CONTADOR CORTANDO;" +
+        /*  22 */ "2 RECLAMOS COMERLAS CLAMORES;" +
+        /*  23 */ "2 ESPACIAL APLICASE APICALES;" +
+        /*  24 */ "2 CÁMBIALE CÁMBIELA;" +
+        /*  25 */ "2 CONTARTE CORTANTE CONTRATE;" +
+        /*  26 */ "2 ENCANTOS CANTONES CONTASEN;" +
+        /*  27 */ "3 SEPARADO APRESADO OPERADAS REPASADO PAREADOS PASEADOR REPOSADA;" +
+        /*  28 */ "3 CUIDARÁS SACUDIRÁ ACUDIRÁS;" +
+        /*  29 */ "3 ADELANTO TONELADA ALENTADO ENLATADO TOLEDANA;" +
+        /*  30 */ "1 CARDENAL DECLARAN;" +
+        /*  31 */ "1 INVIERNO VINIERON;" +
+        /*  32 */ "2 DESCANSO CENSADOS ESCONDAS;" +
+        /*  33 */ "2 TRAVIESO ASERTIVO EVITAROS;" +
+        /*  34 */ "2 CALUROSA ACUSARLO CAUSARLO;" +
         /*  35 */ "2 PORTEROS POTREROS POSTRERO;" +
-        /*  36 */ "2 INFORMAL FILMARON;" +
-        /*  37 */ "3 SALTARSE ASTRALES RESALTAS ESTARLAS;" +
-        /*  38 */ "3 RESTANDO ADENTROS ENTRADOS RODANTES DENOSTAR RENTADOS DESTRONA;" +
-        /*  39 */ "3 NERVIOSA ENVIAROS NAVIEROS VERSIONA;" +
-        /*  40 */ "1 REALIDAD LIDERADA;" +
-        /*  41 */ "1 ANTIGUAS ANGUSTIA;" +
-        /*  42 */ "1 DESTACAR DESCARTA;" +
-        /*  43 */ "2 DETALLAN DELANTAL;" +
-        /*  44 */ "2 RESCATAR CARTERAS CARRETAS;" +
-        /*  45 */ "2 REGIONAL ARGELINO;" +
-        /*  46 */ "2 ENVIARLO VALIERON;" +
-        /*  47 */ "2 ADORNADA NADADORA;" +
-        /*  48 */ "3 PUNTALES PULSANTE SEPULTAN SUPLANTE;" +
-        /*  49 */ "3 PROCESAL CARPELOS PESCARLO PLACEROS;" +
-        /*  50 */ "1 CONSIGNA CONSIGAN;" +
-        /*  51 */ "1 QUEDAMOS QUEMADOS;" +
-        /*  52 */ "2 CONFIADA AFINCADO;" +
-        /*  53 */ "2 COSECHAR COCHERAS CHOCARSE CORCHEAS;" +
-        /*  54 */ "2 ATACADAS ATASCADA;" +
-        /*  55 */ "2 MENTALES MANTELES SEMENTAL;" +
-        /*  56 */ "2 LAGARTOS GASTARLO;" +
-        /*  57 */ "2 LIMITADO MILITADO;" +
-        /*  58 */ "3 SALVARLE LLEVARAS LAVARLES LARVALES;" +
-        /*  59 */ "3 LAVADERO VELADORA VALEDORA VADEARLO;" +
-        /*  60 */ "1 INSTANTE INTENTAS;" +
-        /*  61 */ "1 PERFECTO PREFECTO;" +
-        /*  62 */ "1 TENENCIA NACIENTE;" +
-        /*  63 */ "2 SUCEDIDO DESCUIDO SEDUCIDO;" +
-        /*  64 */ "2 ARRUGADA AGUARDAR GUARDARA;" +
-        /*  65 */ "2 SINCEROS NECROSIS;" +
-        /*  66 */ "2 ESTARÍAN SANTERÍA SENTARÍA;" +
-        /*  67 */ "2 SACARÍAN CANSARÍA CASARÍAN;" +
-        /*  68 */ "2 DONANTES SENTANDO TENSANDO;" +
-        /*  69 */ "2 RASCANDO CANSADOR CORNADAS;" +
-        /*  70 */ "2 MÉTRICAS TÉRMICAS;" +
-        /*  71 */ "2 GENÉRICO ENÉRGICO;" +
-        /*  72 */ "2 REGALADO ALEGRADO;" +
-        /*  73 */ "2 PORVENIR PROVENIR;" +
-        /*  74 */ "2 GENÉRICA ENÉRGICA;" +
-        /*  75 */ "2 NOTARIOS NOTORIAS;" +
-        /*  76 */ "3 ALTERARÁ ALERTARÁ RELATARÁ;" +
-        /*  77 */ "3 ACUERDAN ENCUADRA RECAUDAN CUADERNA EDUCARAN;" +
-        /*  78 */ "3 PORTARSE REPARTOS REPOSTAR REPORTAS TRAPEROS RAPTORES POSTRERA;" +
-        /*  79 */ "3 PRESENTA RESPETAN PENSARTE TRAPENSE PENETRAS PRATENSE PRETENSA;" +
+        /*  36 */ "2 SUPIERAN PUSIERAN PENURIAS;" +
+        /*  37 */ "3 DIRECTOS DESCRITO DISCRETO CERDITOS CEDRITOS DISECTOR;" +
+        /*  38 */ "3 PRESTADO PETARDOS PADROTES TREPADOS DEPORTAS;" +
+        /*  39 */ "3 TRAERNOS TORNARSE TRONERAS RESTARON ENROSTRA RETORNAS ENTRAROS;" +
+        /*  40 */ "1 MIENTRAS MENTIRAS TERMINAS;" +
+        /*  41 */ "1 APRECIAR PRECARIA;" +
+        /*  42 */ "1 ENTIENDA ATIENDEN;" +
+        /*  43 */ "2 BARROTES ESTORBAR BORRASTE;" +
+        /*  44 */ "2 RESBALAR BARRALES LABRARSE;" +
+        /*  45 */ "2 ESTROPEA OPERETAS OPERASTE;" +
+        /*  46 */ "2 LLEVABAS SALVABLE LAVABLES;" +
+        /*  47 */ "2 TERMITAS TRAMITES TRASMITE;" +
+        /*  48 */ "3 LADRONAS ALONDRAS SALDARON DONARLAS ROLDANAS ANDARLOS;" +
+        /*  49 */ "3 ARRESTAN RETRASAN RASTREAN ENSARTAR ENTRARAS RESTARAN NARRASTE;" +
+        /*  50 */ "1 RELATIVO EVITARLO;" +
+        /*  51 */ "1 EVENTUAL ENVUELTA;" +
+        /*  52 */ "2 ADELANTA ALENTADA ENLATADA;" +
+        /*  53 */ "2 SENTIRSE RESISTEN SENTIRES;" +
+        /*  54 */ "2 BORRASCA BARROCAS COBRARAS;" +
+        /*  55 */ "2 CONDENAS ESCONDAN CONDENSA;" +
+        /*  56 */ "2 MENTALES MANTELES SEMENTAL;" +
+        /*  57 */ "2 TERRENOS TERNEROS TERRONES;" +
+        /*  58 */ "3 DESACATO ESTOCADA ESCOTADA COSTEADA ESTACADO;" +
+        /*  59 */ "3 CARENTES RESCATEN SECRETAN ENCESTAR CENTRASE ENCASTRE ENCARTES;" +
+        /*  60 */ "1 PARECIDO PRECIADO;" +
+        /*  61 */ "1 TENENCIA NACIENTE;" +
+        /*  62 */ "1 ESCUELAS SECUELAS;" +
+        /*  63 */ "2 NEGRITAS RESTINGA INTEGRAS;" +
+        /*  64 */ "2 CUARESMA ACUSARME CAUSARME;" +
+        /*  65 */ "2 ENCANTAS ESTANCAN CANTASEN;" +
+        /*  66 */ "2 METERNOS ENTREMOS MENTORES;" +
+        /*  67 */ "2 ABIERTAS RABIETAS ESTIRABA;" +
+        /*  68 */ "2 ESTRENAN ENTRENAS ENTRASEN;" +
+        /*  69 */ "2 PROPONES POSPONER PROPENSO;" +
+        /*  70 */ "2 GENÉRICO ENÉRGICO;" +
+        /*  71 */ "2 PISOTEAR APRIETOS;" +
+        /*  72 */ "2 PORVENIR PROVENIR;" +
+        /*  73 */ "2 CERCANÍA CARECÍAN;" +
+        /*  74 */ "2 CUÉNTALE CUÉNTELA;" +
+        /*  75 */ "2 CAUSARÁN ACUSARÁN;" +
+        /*  76 */ "3 CARTONES CANTORES ANCESTRO CONTARSE CORNETAS CANTEROS ARCONTES CORTASEN;" +
+        /*  77 */ "3 RESPALDO PRELADOS PODERLAS PERLADOS;" +
+        /*  78 */ "3 LIBERADA LIDERABA DELIRABA;" +
+        /*  79 */ "3 SENTARSE SARTENES ESTRESAN ESTRENAS TENSARSE;" +
         /*  80 */ "1 REFORMAS FORMARSE;" +
-        /*  81 */ "1 RESPECTO ESPECTRO;" +
-        /*  82 */ "1 PUSIERON SUPIERON;" +
-        /*  83 */ "2 ABORDAJE REBAJADO;" +
-        /*  84 */ "2 TÉRMICOS MÉTRICOS;" +
-        /*  85 */ "2 DESCENSO ESCONDES;" +
-        /*  86 */ "2 ATREVÉIS VARIETÉS;" +
-        /*  87 */ "2 PASTILLA PATILLAS;" +
-        /*  88 */ "2 DISPARES DISPERSA;" +
-        /*  89 */ "2 ALEGRARÉ REGALARÉ;" +
-        /*  90 */ "2 NOMINADA ANIMANDO;" +
-        /*  91 */ "2 RACIONES ESCARNIO;" +
-        /*  92 */ "2 PARECIDA PRECIADA;" +
-        /*  93 */ "2 ACIERTOS SECTARIO;" +
-        /*  94 */ "2 OBTENIDA BATIENDO;" +
-        /*  95 */ "2 MARCANDO COMANDAR;" +
-        /*  96 */ "3 ASTRACÁN CANTARÁS CÁNTARAS;" +
-        /*  97 */ "3 CUIDARÁS SACUDIRÁ ACUDIRÁS;" +
-        /*  98 */ "3 DIRECTOS DESCRITO DISCRETO CERDITOS CEDRITOS DISECTOR;" +
-        /*  99 */ "3 PLANTEAR PARLANTE PATERNAL PARENTAL PRENATAL;" +
-        /* 100 */ "1 VARIEDAD DERIVADA;" +
-        /* 101 */ "1 COMPARTO COMPORTA;" +
-        /* 102 */ "1 MIENTRAS MENTIRAS TERMINAS;" +
-        /* 103 */ "1 PERMISOS IMPRESOS;" +
-        /* 104 */ "1 INFORMAR FIRMARON;" +
+        /*  81 */ "1 ESTANCIA CINEASTA;" +
+        /*  82 */ "1 INFANCIA FINANCIA;" +
+        /*  83 */ "2 VENDISTE VIDENTES;" +
+        /*  84 */ "2 SOSTENER ESTRENOS;" +
+        /*  85 */ "2 CONTRAER RECORTAN RECONTAR;" +
+        /*  86 */ "2 CONCRETO CONECTOR;" +
+        /*  87 */ "2 SUSCITAR SUSCRITA;" +
+        /*  88 */ "2 PARÁSITO APORTÁIS;" +
+        /*  89 */ "2 MATERIAS ARTEMISA;" +
+        /*  90 */ "2 INTENTAR INTRANET;" +
+        /*  91 */ "2 DIRÍAMOS DORMÍAIS;" +
+        /*  92 */ "2 TRÁGICAS GÁSTRICA;" +
+        /*  93 */ "2 TREPANDO DEPORTAN REPTANDO;" +
+        /*  94 */ "2 ATRAPARÁ APARTARÁ;" +
+        /*  95 */ "2 PROTEÍNA ENTROPÍA;" +
+        /*  96 */ "3 ESTRENAR ARRESTEN ERRANTES TERRENAS RETRASEN RASTREEN TERNERAS;" +
+        /*  97 */ "3 SALIERON LESIONAR SALINERO;" +
+        /*  98 */ "3 OLIVARES OLIVERAS VIOLARSE SERVIOLA VIOLARES;" +
+        /*  99 */ "3 RETRASOS TRASEROS ARRESTOS RASTREOS TERROSAS RESTAROS;" +
+        /* 100 */ "1 PUSIERON SUPIERON;" +
+        /* 101 */ "1 GIMNASIA IMAGINAS;" +
+        /* 102 */ "1 ANTIGUAS ANGUSTIA;" +
+        /* 103 */ "1 COMPARTO COMPORTA;" +
+        /* 104 */ "1 SENTIRME TERMINES;" +
         /* 105 */ "1 DESIERTO EDITORES;" +
-        /* 106 */ "1 AVENIDAS ENVIADAS;" +
+        /* 106 */ "1 RECORDAR DERROCAR;" +
         /* 107 */ "1 BLOQUEAN BLANQUEO;" +
-        /* 108 */ "1 ACUSADOS CAUSADOS;" +
-        /* 109 */ "1 CONTADOR CORTANDO;" +
-        /* 110 */ "1 ESCUELAS SECUELAS;" +
-        /* 111 */ "2 PANADERO APODERAN;" +
-        /* 112 */ "2 CAMINADO MANDIOCA;" +
-        /* 113 */ "2 CONSERVE CONVERSE;" +
-        /* 114 */ "2 MALÉFICO FAMÉLICO;" +
-        /* 115 */ "2 CONSERVO CONVERSO;" +
-        /* 116 */ "2 CUIDAMOS ACUDIMOS;" +
-        /* 117 */ "2 CALENTAR CANTARLE;" +
-        /* 118 */ "2 AVISARON INVASORA;" +
-        /* 119 */ "2 PALILLOS POLILLAS;" +
-        /* 120 */ "2 LAVADORA VALORADA;" +
-        /* 121 */ "2 MOSTRADA TARDAMOS;" +
-        /* 122 */ "2 CONOCIDA COCINADO;" +
-        /* 123 */ "2 CORTADAS CASTRADO;" +
-        /* 124 */ "2 AÑADIRSE DISEÑARA;" +
-        /* 125 */ "2 APRESURA APURARSE SUPERARA;" +
+        /* 108 */ "1 SEGUIDOR SUGERIDO;" +
+        /* 109 */ "1 ACUSADOS CAUSADOS;" +
+        /* 110 */ "1 PERFECTO PREFECTO;" +
+        /* 111 */ "2 COLACIÓN LOCACIÓN;" +
+        /* 112 */ "2 ARDIENTE RETENIDA;" +
+        /* 113 */ "2 SAGRARIO AGRARIOS;" +
+        /* 114 */ "2 CAMINADO MANDIOCA;" +
+        /* 115 */ "2 ACUDIRÁN CUIDARÁN;" +
+        /* 116 */ "2 TENDEMOS DESMONTE;" +
+        /* 117 */ "2 SAMURÁIS ASUMIRÁS;" +
+        /* 118 */ "2 ESFÉRICO OFRECÉIS;" +
+        /* 119 */ "2 CAUSALES CASUALES;" +
+        /* 120 */ "2 PALILLOS POLILLAS;" +
+        /* 121 */ "2 LIMITARÁ MILITARÁ;" +
+        /* 122 */ "2 PATRONES PATERNOS;" +
+        /* 123 */ "2 EVITAMOS EMOTIVAS;" +
+        /* 124 */ "2 SOÑADORA AÑORADOS;" +
+        /* 125 */ "2 COMPARAR COMPRARA;" +
         /* 126 */ "2 ADORABLE ARBOLEDA;" +
-        /* 127 */ "2 HACERLES ECHARLES LECHERAS;" +
-        /* 128 */ "2 MANDARLE ALMENDRA;" +
-        /* 129 */ "2 CONTARTE CORTANTE CONTRATE;" +
-        /* 130 */ "2 CONSERVA CONVERSA;" +
-        /* 131 */ "2 ENCANTOS CANTONES;" +
-        /* 132 */ "2 CANTARON CONTARAN;" +
-        /* 133 */ "2 MERODEAR MADERERO RODEARME;" +
-        /* 134 */ "2 COMENTAR CONTARME;" +
-        /* 135 */ "2 FRONTERA FRATERNO;" +
-        /* 136 */ "2 GENERADO RENEGADO;" +
-        /* 137 */ "2 ASPIRINA PARISINA;" +
-        /* 138 */ "2 ATACADOS ACOSTADA ATASCADO;" +
-        /* 139 */ "2 DESCANSO CENSADOS ESCONDAS;" +
-        /* 140 */ "2 ARTESANO ANOTARSE ATESORAN;" +
-        /* 141 */ "2 PLÁSTICA PLÁTICAS;" +
-        /* 142 */ "2 ALCANCEN CANCELAN;" +
-        /* 143 */ "2 RESPALDO PRELADOS PODERLAS;" +
-        /* 144 */ "2 PODEROSA OPERADOS POSADERO REPOSADO;" +
-        /* 145 */ "2 ARBUSTOS ROBUSTAS;" +
-        /* 146 */ "2 TRIBALES LIBRETAS LIBERTAS;" +
-        /* 147 */ "2 LIBERADA LIDERABA DELIRABA;" +
-        /* 148 */ "2 PREAVISO OPRESIVA AVISPERO;" +
-        /* 149 */ "2 REFINADO ENFRIADO;" +
-        /* 150 */ "2 PARADERO REPARADO;" +
-        /* 151 */ "2 INGENUOS GENUINOS;" +
-        /* 152 */ "2 OLVIDADA VALIDADO;" +
-        /* 153 */ "2 CALIENTA LATENCIA;" +
-        /* 154 */ "2 SECRETAS RESCATES;" +
-        /* 155 */ "2 PERSONAL PENSARLO PONERLAS;" +
+        /* 127 */ "2 MATADLOS TOMADLAS;" +
+        /* 128 */ "2 HACERLES ECHARLES LECHERAS;" +
+        /* 129 */ "2 MANDARLE ALMENDRA;" +
+        /* 130 */ "2 CIUDADES SUCIEDAD DESCUIDA;" +
+        /* 131 */ "2 SUPIESEN PUSIESEN;" +
+        /* 132 */ "2 CONSERVA CONVERSA;" +
+        /* 133 */ "2 RESTARÍA RATERÍAS TRAERÍAS;" +
+        /* 134 */ "2 APRESURA APURARSE SUPERARA;" +
+        /* 135 */ "2 COMENTAR CONTARME;" +
+        /* 136 */ "2 FRONTERA FRATERNO;" +
+        /* 137 */ "2 GENERADO RENEGADO;" +
+        /* 138 */ "2 ASPIRINA PARISINA;" +
+        /* 139 */ "2 ATACADOS ACOSTADA ATASCADO;" +
+        /* 140 */ "2 APROBASE REPOSABA OPERABAS;" +
+        /* 141 */ "2 ARTESANO ANOTARSE ATESORAN;" +
+        /* 142 */ "2 SEPARABA REPASABA;" +
+        /* 143 */ "2 PLÁSTICA PLÁTICAS;" +
+        /* 144 */ "2 ALCANCEN CANCELAN;" +
+        /* 145 */ "2 CONTARÁS CONSTARÁ CÁNTAROS COSTARÁN;" +
+        /* 146 */ "2 CREARLES CREERLAS;" +
+        /* 147 */ "2 PODEROSA OPERADOS POSADERO REPOSADO;" +
+        /* 148 */ "2 ESCRIBÍA RECIBÍAS;" +
+        /* 149 */ "2 VALIENDO NIVELADO ENVIADLO;" +
+        /* 150 */ "2 ARBUSTOS ROBUSTAS;" +
+        /* 151 */ "2 TRIBALES LIBRETAS LIBERTAS;" +
+        /* 152 */ "2 PREAVISO OPRESIVA AVISPERO;" +
+        /* 153 */ "2 REFINADO ENFRIADO;" +
+        /* 154 */ "2 VISITADO ADITIVOS;" +
+        /* 155 */ "2 ESTANTES SENTASTE SETENTAS;" +
         /* 156 */ "3 PRESTARA PARTERAS TRAPERAS REPARTAS APRESTAR;" +
-        /* 157 */ "3 CIUDADES SUCIEDAD DESCUIDA SEDUCIDA SUCEDIDA;" +
-        /* 158 */ "3 LLANEROS SELLARON RELLANOS ENROLLAS LLENAROS;" +
-        /* 159 */ "3 RECITADO ACREDITO TERCIADO;" +
-        /* 160 */ "3 ASCENSOR SECARNOS CENSORAS ENROSCAS;" +
+        /* 157 */ "3 ALTERARÁ ALERTARÁ RELATARÁ;" +
+        /* 158 */ "3 LLANEROS SELLARON RELLANOS ENROLLAS LLENAROS LLORASEN;" +
+        /* 159 */ "3 TEMEROSA TEOREMAS MASETERO RETOMASE;" +
+        /* 160 */ "3 RELATARÉ ALERTARÉ ALTERARÉ;" +
         /* 161 */ "3 MERCADEO MECEDORA ADORMECE COMEDERA CODEARME;" +
         /* 162 */ "3 MATARNOS MATRONAS TRASMANO MONTARAS;" +
-        /* 163 */ "3 SEPARADO APRESADO OPERADAS REPASADO PAREADOS PASEADOR REPOSADA;" +
-        /* 164 */ "3 MOLINERA REMOLINA LIMONERA LAMIERON;" +
-        /* 165 */ "3 APESTADO POSTEADA ADOPTASE PATEADOS;" +
-        /* 166 */ "3 METIERAS EREMITAS ESTIMARE ERITEMAS TEMIERAS;" +
-        /* 167 */ "3 CANARIOS OCARINAS SACIARON SACARINO;" +
-        /* 168 */ "3 SENTARSE SARTENES ESTRESAN ESTRENAS TENSARSE;" +
-        /* 169 */ "3 DESAGUAR GUARDASE AGUARDES ASEGURAD GRADUASE;" +
+        /* 163 */ "3 CREERÉIS CIÉRRESE RECREÉIS;" +
+        /* 164 */ "3 LIMITARA IMITARLA MILITARA;" +
+        /* 165 */ "3 INTERESÉ ENTERÉIS RETENÉIS;" +
+        /* 166 */ "3 MOLINERA REMOLINA LIMONERA LAMIERON;" +
+        /* 167 */ "3 APESTADO POSTEADA ADOPTASE PATEADOS;" +
+        /* 168 */ "3 CANARIOS OCARINAS SACIARON SACARINO;" +
+        /* 169 */ "3 SALTARSE ASTRALES RESALTAS ESTARLAS;" +
         /* 170 */ "1 ZOOLOGÍA;" +
         /* 171 */ "1 SOCIEDAD;" +
         /* 172 */ "1 GOBIERNO;" +
@@ -1688,74 +1688,74 @@ public static partial class LevelsParameters
         /* 179 */ "1 BASTANTE;" +
         /* 180 */ "1 ARTÍCULO;" +
         /* 181 */ "1 NUESTROS;" +
-        /* 182 */ "2 GLASEADO GOLEADAS ALEGADOS;" +
-        /* 183 */ "2 CERCANÍA CARECÍAN;" +
-        /* 184 */ "2 BOTELLAS BELLOTAS;" +
-        /* 185 */ "2 RESTANTE SENTARTE ENTRASTE;" +
-        /* 186 */ "2 PRECISAR ESPARCIR;" +
-        /* 187 */ "2 CORBETAS COBRASTE CABESTRO;" +
-        /* 188 */ "2 APRETADA TAPADERA;" +
-        /* 189 */ "2 CALUROSA ACUSARLO;" +
-        /* 190 */ "2 PANDEMIA EMPINADA;" +
-        /* 191 */ "2 MATARLOS TOMARLAS;" +
-        /* 192 */ "2 COBRARSE BRACEROS CABREROS;" +
-        /* 193 */ "2 SOÑADORA AÑORADOS;" +
-        /* 194 */ "2 CUADERNO EDUCARON;" +
-        /* 195 */ "2 CARGARSE RECARGAS;" +
-        /* 196 */ "2 CAUSARÁN ACUSARÁN;" +
-        /* 197 */ "2 PENETRAR REPARTEN;" +
-        /* 198 */ "2 TRÁGICOS GÁSTRICO;" +
-        /* 199 */ "2 SUPERARÉ APRESURÉ;" +
-        /* 200 */ "2 ATREVIDO ADVIERTO;" +
-        /* 201 */ "2 BARBILLA BRILLABA;" +
-        /* 202 */ "2 BANCARIA CARABINA;" +
-        /* 203 */ "2 ADVERSOS VERDOSAS VERSADOS;" +
-        /* 204 */ "2 MAESTROS MOSTRASE RESTAMOS;" +
-        /* 205 */ "2 MERENDAR REMENDAR DERRAMEN;" +
-        /* 206 */ "2 DOCTRINA DICTARON TRINCADO;" +
-        /* 207 */ "2 VENDISTE VIDENTES;" +
-        /* 208 */ "2 PROMETER ROMPERTE;" +
-        /* 209 */ "2 SOSTENER ESTRENOS;" +
-        /* 210 */ "2 PERDERÁN PRENDERÁ;" +
-        /* 211 */ "2 PERVERSA PRESERVA;" +
-        /* 212 */ "2 QUEHACER CHEQUEAR CHEQUERA;" +
-        /* 213 */ "2 CAUSADAS ACUSADAS;" +
-        /* 214 */ "2 ASMÁTICO SOMÁTICA;" +
-        /* 215 */ "2 TEMPRANA RAMPANTE;" +
-        /* 216 */ "2 VERTIDOS VESTIDOR;" +
-        /* 217 */ "2 LECTORAS COSTARLE ESCOLTAR TOCARLES;" +
-        /* 218 */ "2 CONTRAER RECORTAN RECONTAR;" +
-        /* 219 */ "2 CONCRETO CONECTOR;" +
-        /* 220 */ "2 MORDIDAS DORMIDAS;" +
-        /* 221 */ "2 COSTERAS CASTORES;" +
-        /* 222 */ "2 SANTEROS ESTARNOS SENTAROS;" +
-        /* 223 */ "2 RECORRÍA CORRERÍA;" +
-        /* 224 */ "2 PEINADOS ESPIANDO;" +
-        /* 225 */ "2 SUSCITAR SUSCRITA;" +
-        /* 226 */ "2 DESCANSE SANDECES;" +
-        /* 227 */ "2 LEVANTAN VENTANAL;" +
-        /* 228 */ "2 SUPIERAN PUSIERAN PENURIAS;" +
-        /* 229 */ "2 COLMENAS COMENSAL LANCEMOS;" +
-        /* 230 */ "2 ANIMADOR MARINADO DOMINARA;" +
-        /* 231 */ "2 MALÉFICA FAMÉLICA;" +
-        /* 232 */ "2 CAUSANTE ACUESTAN;" +
-        /* 233 */ "2 ALBERGAN BERLANGA;" +
-        /* 234 */ "3 SEPARADA APRESADA PAREADAS REPASADA PASADERA;" +
-        /* 235 */ "3 REUNIMOS UNIREMOS SUMIERON;" +
-        /* 236 */ "3 CARPETAS PERCATAS PACTARSE CAPTARSE;" +
-        /* 237 */ "3 COLADERA CALADERO CELADORA LACERADO RECALADO;" +
-        /* 238 */ "3 RESPETAR REPARTES TREPARSE PRESTARE;" +
-        /* 239 */ "3 SARGENTO GESTARON TRAGONES;" +
-        /* 240 */ "3 MALESTAR SALTARME MATARLES MAESTRAL ESMALTAR;" +
-        /* 241 */ "3 CARNEROS CREARNOS ENROSCAR;" +
-        /* 242 */ "3 ENTRADAS RENTADAS ADENTRAS TARDASEN;" +
-        /* 243 */ "3 TERCEROS RECORTES RECTORES CERTEROS TORCERSE SECRETOR;" +
-        /* 244 */ "3 SOBRANTE ESTORBAN OBRANTES BRETONAS;" +
-        /* 245 */ "3 MILITARE EMITIRLA IMITARLE LIMITARE;" +
-        /* 246 */ "3 TERCERAS CARRETES CERRASTE CERTERAS SECRETAR;" +
-        /* 247 */ "3 ENTRARÍA TRAERÍAN RETRAÍAN RENTARÍA;" +
-        /* 248 */ "3 MAÑANERA ENMARAÑA;" +
-        /* 249 */ "3 ENTRAMOS MATERNOS MONTARSE MANTEROS RENTAMOS REMONTAS MENTORAS;" +
+        /* 182 */ "2 LLÉVALES LLÉVELAS;" +
+        /* 183 */ "2 PARADERO REPARADO;" +
+        /* 184 */ "2 INGENUOS GENUINOS;" +
+        /* 185 */ "2 OLVIDADA VALIDADO;" +
+        /* 186 */ "2 SOLTERAS SOLTARSE RESALTOS;" +
+        /* 187 */ "2 CALIENTA LATENCIA;" +
+        /* 188 */ "2 SECRETAS RESCATES;" +
+        /* 189 */ "2 LLENARSE RELLENAS;" +
+        /* 190 */ "2 PERSONAL PENSARLO PONERLAS;" +
+        /* 191 */ "2 REGALADO ALEGRADO;" +
+        /* 192 */ "2 PENSADLO PONEDLAS;" +
+        /* 193 */ "2 GLASEADO GOLEADAS ALEGADOS;" +
+        /* 194 */ "2 VARIANTE EVITARAN;" +
+        /* 195 */ "2 CANSADOS SACADNOS;" +
+        /* 196 */ "2 ACUERDAN ENCUADRA RECAUDAN;" +
+        /* 197 */ "2 RESTANTE SENTARTE ENTRASTE;" +
+        /* 198 */ "2 PRECISAR ESPARCIR;" +
+        /* 199 */ "2 CENTRADA REDACTAN DECANTAR;" +
+        /* 200 */ "2 PIRATEAR PARTIERA;" +
+        /* 201 */ "2 APRETADA TAPADERA;" +
+        /* 202 */ "2 PANDEMIA EMPINADA;" +
+        /* 203 */ "2 MATARLOS TOMARLAS;" +
+        /* 204 */ "2 GENÉRICA ENÉRGICA;" +
+        /* 205 */ "2 CUADERNO EDUCARON;" +
+        /* 206 */ "2 CARGARSE RECARGAS;" +
+        /* 207 */ "2 NOTARIOS NOTORIAS;" +
+        /* 208 */ "2 MOLESTAN LAMENTOS;" +
+        /* 209 */ "2 PENETRAR REPARTEN;" +
+        /* 210 */ "2 TRÁGICOS GÁSTRICO;" +
+        /* 211 */ "2 ATREVIDO ADVIERTO;" +
+        /* 212 */ "2 BARBILLA BRILLABA;" +
+        /* 213 */ "2 BANCARIA CARABINA;" +
+        /* 214 */ "2 ADVERSOS VERDOSAS VERSADOS;" +
+        /* 215 */ "2 MAESTROS MOSTRASE RESTAMOS;" +
+        /* 216 */ "2 DOCTRINA DICTARON TRINCADO;" +
+        /* 217 */ "2 ABORDAJE REBAJADO;" +
+        /* 218 */ "2 PROMETER ROMPERTE;" +
+        /* 219 */ "2 PERVERSA PRESERVA;" +
+        /* 220 */ "2 QUEHACER CHEQUEAR CHEQUERA;" +
+        /* 221 */ "2 CAUSADAS ACUSADAS;" +
+        /* 222 */ "2 ASMÁTICO SOMÁTICA;" +
+        /* 223 */ "2 TEMPRANA RAMPANTE;" +
+        /* 224 */ "2 VERTIDOS VESTIDOR;" +
+        /* 225 */ "2 LECTORAS COSTARLE ESCOLTAR TOCARLES;" +
+        /* 226 */ "2 MORDIDAS DORMIDAS;" +
+        /* 227 */ "2 DESIGUAL SEGUIDLA;" +
+        /* 228 */ "2 COSTERAS CASTORES CORTASES;" +
+        /* 229 */ "2 RECORRÍA CORRERÍA;" +
+        /* 230 */ "2 CREATIVO REACTIVO;" +
+        /* 231 */ "2 PEINADOS ESPIANDO;" +
+        /* 232 */ "2 DESCANSE SANDECES;" +
+        /* 233 */ "2 DESCENSO ESCONDES;" +
+        /* 234 */ "3 DESAGUAR GUARDASE AGUARDES ASEGURAD GRADUASE;" +
+        /* 235 */ "3 SEPARADA APRESADA PAREADAS REPASADA;" +
+        /* 236 */ "3 REBASADO SABEDORA BRASEADO ABORDASE;" +
+        /* 237 */ "3 COBRARSE BRACEROS CABREROS BERRACOS RECOBRAS;" +
+        /* 238 */ "3 RESTANDO ADENTROS ENTRADOS RODANTES DENOSTAR RENTADOS DESTRONA;" +
+        /* 239 */ "3 NERVIOSA ENVIAROS NAVIEROS VERSIONA;" +
+        /* 240 */ "3 PORTARSE REPARTOS REPOSTAR REPORTAS TRAPEROS RAPTORES POSTRERA;" +
+        /* 241 */ "3 CARPETAS PERCATAS PACTARSE CAPTARSE;" +
+        /* 242 */ "3 COLADERA CALADERO CELADORA LACERADO RECALADO;" +
+        /* 243 */ "3 PRESENTA RESPETAN PENSARTE TRAPENSE PENETRAS PRATENSE PRETENSA;" +
+        /* 244 */ "3 MALESTAR SALTARME MATARLES MAESTRAL ESMALTAR;" +
+        /* 245 */ "3 ENTRADAS RENTADAS ADENTRAS TARDASEN;" +
+        /* 246 */ "3 TERCEROS RECORTES RECTORES CERTEROS TORCERSE SECRETOR;" +
+        /* 247 */ "3 SOBRANTE ESTORBAN OBRANTES BRETONAS;" +
+        /* 248 */ "3 ASTRACÁN CANTARÁS CÁNTARAS;" +
+        /* 249 */ "3 PUNTALES PULSANTE SEPULTAN SUPLANTE;" +
         /* 250 */ "1 SOCIALES;" +
         /* 251 */ "1 NACIONAL;" +
         /* 252 */ "1 DERECHOS;" +
@@ -1766,244 +1766,244 @@ public static partial class LevelsParameters
         /* 257 */ "1 HISTORIA;" +
         /* 258 */ "1 POLÍTICA;" +
         /* 259 */ "1 CONTIENE INOCENTE;" +
-        /* 260 */ "1 ESTANCIA CINEASTA;" +
+        /* 260 */ "1 RESPECTO ESPECTRO;" +
         /* 261 */ "1 GUARDADO GRADUADO;" +
         /* 262 */ "1 ENTIENDE DETIENEN;" +
-        /* 263 */ "1 GIMNASIA IMAGINAS;" +
+        /* 263 */ "1 CAUSANDO ACUSANDO;" +
         /* 264 */ "1 APARTADO ATRAPADO;" +
-        /* 265 */ "1 CONSISTE INSECTOS;" +
-        /* 266 */ "1 ANTERIOR ORIENTAR;" +
-        /* 267 */ "1 ENTIENDO TENIENDO;" +
-        /* 268 */ "1 CARDENAL DECLARAN;" +
-        /* 269 */ "1 SENTIDOS DESTINOS;" +
-        /* 270 */ "1 ESPINOSA PASIONES;" +
-        /* 271 */ "1 SENTIRME TERMINES;" +
-        /* 272 */ "1 PRESENTE RESPETEN;" +
+        /* 265 */ "1 SECTORES SECRETOS;" +
+        /* 266 */ "1 REALIDAD LIDERADA;" +
+        /* 267 */ "1 CONSISTE INSECTOS;" +
+        /* 268 */ "1 ANTERIOR ORIENTAR;" +
+        /* 269 */ "1 ESTRELLA TALLERES;" +
+        /* 270 */ "1 DENTISTA DISTANTE;" +
+        /* 271 */ "1 VARIEDAD DERIVADA;" +
+        /* 272 */ "1 MORTALES MOLESTAR;" +
         /* 273 */ "1 TRIZASTE TRISTEZA;" +
-        /* 274 */ "1 CABELLOS CEBOLLAS;" +
-        /* 275 */ "1 RECORDAR DERROCAR;" +
-        /* 276 */ "1 ACUERDAS ESCUADRA;" +
-        /* 277 */ "1 APRECIAR PRECARIA;" +
-        /* 278 */ "1 SIQUIERA QUISIERA;" +
-        /* 279 */ "1 MERECIDO MEDIOCRE;" +
-        /* 280 */ "1 RELATIVO EVITARLO;" +
-        /* 281 */ "1 CELEBRAR CEREBRAL;" +
-        /* 282 */ "1 EVENTUAL ENVUELTA;" +
-        /* 283 */ "1 SEGUIDOR SUGERIDO;" +
-        /* 284 */ "1 PARECIDO PRECIADO;" +
-        /* 285 */ "1 BARRILES LIBRARSE;" +
+        /* 274 */ "1 ENTIENDO TENIENDO;" +
+        /* 275 */ "1 ESPINOSA PASIONES;" +
+        /* 276 */ "1 PRESENTE RESPETEN;" +
+        /* 277 */ "1 PERMISOS IMPRESOS;" +
+        /* 278 */ "1 INFORMAR FIRMARON;" +
+        /* 279 */ "1 DESTACAR DESCARTA;" +
+        /* 280 */ "1 ACUERDAS ESCUADRA;" +
+        /* 281 */ "1 AVENIDAS ENVIADAS;" +
+        /* 282 */ "1 SIQUIERA QUISIERA;" +
+        /* 283 */ "1 MERECIDO MEDIOCRE;" +
+        /* 284 */ "1 QUEDAMOS QUEMADOS;" +
+        /* 285 */ "1 CELEBRAR CEREBRAL;" +
         /* 286 */ "1 ADOPTADA ADAPTADO;" +
         /* 287 */ "1 CONECTAR CONCRETA;" +
-        /* 288 */ "2 BÁRBARAS BARRABÁS;" +
-        /* 289 */ "2 ACRÓNIMO ARMÓNICO;" +
-        /* 290 */ "2 PORTADAS POSTRADA RAPTADOS;" +
-        /* 291 */ "2 TEÓRICAS ERÓTICAS;" +
-        /* 292 */ "2 BARROTES ESTORBAR BORRASTE;" +
-        /* 293 */ "2 OPCIONES POCIONES;" +
-        /* 294 */ "2 FRACTURA FACTURAR;" +
-        /* 295 */ "2 SEÑALADO ALEDAÑOS;" +
-        /* 296 */ "2 PRÓSPERO PROSPERÓ;" +
-        /* 297 */ "2 RESBALAR BARRALES LABRARSE;" +
-        /* 298 */ "2 FORESTAL FLORESTA;" +
-        /* 299 */ "2 VALORADO VOLADORA;" +
-        /* 300 */ "2 GOBIERNA ABORIGEN;" +
-        /* 301 */ "2 LAMENTAR MATERNAL;" +
-        /* 302 */ "2 REVELADA RELEVADA VALEDERA;" +
-        /* 303 */ "2 PARTIMOS IMPORTAS;" +
-        /* 304 */ "2 CASTIDAD DICTADAS;" +
-        /* 305 */ "2 PREMISAS IMPRESAS;" +
-        /* 306 */ "2 PRESIONA PIONERAS;" +
-        /* 307 */ "2 RETOCADO TROCEADO OCTAEDRO;" +
-        /* 308 */ "2 PERMITAS PRIMATES;" +
-        /* 309 */ "2 MATERIAS ARTEMISA;" +
-        /* 310 */ "2 MODERADO DEMORADO;" +
-        /* 311 */ "2 CAPTARON PACTARON POTRANCA;" +
-        /* 312 */ "2 INCOLORA CAROLINO CORALINO;" +
-        /* 313 */ "2 AMAÑADOS AÑADAMOS;" +
-        /* 314 */ "2 TERMITAS TRAMITES TRASMITE;" +
-        /* 315 */ "2 INTENTAR INTRANET;" +
-        /* 316 */ "2 DIVERSOS SERVIDOS;" +
-        /* 317 */ "2 CAMERINO COMIERAN CAMINERO;" +
-        /* 318 */ "2 SALIERON LESIONAR SALINERO;" +
-        /* 319 */ "2 COMPARES COMPRESA COMPRASE CAMPEROS;" +
-        /* 320 */ "2 GUARDARÁ GRADUARÁ;" +
-        /* 321 */ "2 ROMPISTE IMPORTES;" +
-        /* 322 */ "2 CONSTABA COSTABAN CONTABAS;" +
-        /* 323 */ "2 PLANEADO APELANDO;" +
-        /* 324 */ "2 LOTERÍAS SOLTERÍA;" +
-        /* 325 */ "2 PRIMEROS IMPRESOR;" +
-        /* 326 */ "2 SOBORNAR ROBARNOS SOBRARON;" +
-        /* 327 */ "2 ADELANTA ALENTADA ENLATADA;" +
-        /* 328 */ "2 ATENDIDO EDITANDO;" +
-        /* 329 */ "2 SENTIRSE RESISTEN;" +
-        /* 330 */ "2 MANDATOS MONTADAS;" +
-        /* 331 */ "2 TEÓRICOS ERÓTICOS;" +
-        /* 332 */ "2 SALTARON SANTORAL SOLTARAN;" +
-        /* 333 */ "2 ARDIENDO ANDROIDE;" +
-        /* 334 */ "2 MODERADA DEMORADA MADREADO;" +
-        /* 335 */ "2 GUARDADA GRADUADA;" +
-        /* 336 */ "2 ENGROSAR GRANEROS;" +
-        /* 337 */ "2 NOTABLES TABLONES;" +
-        /* 338 */ "2 CUIDADOS SACUDIDO;" +
-        /* 339 */ "2 TRÁGICAS GÁSTRICA;" +
-        /* 340 */ "2 TREPANDO DEPORTAN REPTANDO;" +
-        /* 341 */ "2 IMPORTAN IMPRONTA;" +
-        /* 342 */ "2 APRIETAN PARIENTA PIRATEAN;" +
-        /* 343 */ "2 ATRAPARÁ APARTARÁ;" +
-        /* 344 */ "2 PRESTADO PETARDOS;" +
-        /* 345 */ "2 PERMITAN IMPRENTA IMPARTEN;" +
-        /* 346 */ "2 DECISIÓN SEDICIÓN;" +
-        /* 347 */ "2 GLORIOSA GLOSARIO;" +
-        /* 348 */ "2 MATADERO REMATADO RETOMADA;" +
-        /* 349 */ "2 RETRATOS TRASTERO TORRETAS;" +
-        /* 350 */ "2 CONDENAS ESCONDAN CONDENSA;" +
-        /* 351 */ "2 RODEABAN ORDENABA;" +
-        /* 352 */ "2 HABERLAS HABLARSE;" +
-        /* 353 */ "2 CREATIVA REACTIVA;" +
-        /* 354 */ "2 PROTEÍNA ENTROPÍA;" +
-        /* 355 */ "2 COLACIÓN LOCACIÓN;" +
-        /* 356 */ "2 TRIBUNAS TURBINAS;" +
-        /* 357 */ "2 ATACARÁN ACATARÁN;" +
-        /* 358 */ "2 ANCIANOS SANCIONA;" +
-        /* 359 */ "2 SUPIERAS PUSIERAS ESPURIAS;" +
-        /* 360 */ "2 FELICITA FACILITE;" +
-        /* 361 */ "2 TERRENOS TERNEROS TERRONES;" +
-        /* 362 */ "2 SOPORTAN PATRONOS;" +
-        /* 363 */ "2 LECTURAS RECLUTAS LACUSTRE;" +
-        /* 364 */ "2 TRAVIESA AVISARTE ASERTIVA;" +
-        /* 365 */ "2 BUSCARLE CULEBRAS BURLESCA CURABLES;" +
-        /* 366 */ "2 REVIENTA ENVIARTE;" +
-        /* 367 */ "2 RESUMIDO SUMIDERO;" +
-        /* 368 */ "2 NEGRITAS RESTINGA INTEGRAS;" +
-        /* 369 */ "2 MOLIENDA LAMIENDO;" +
-        /* 370 */ "2 DIVERSAS SERVIDAS;" +
-        /* 371 */ "2 INTERNAS INSERTAN;" +
-        /* 372 */ "2 MODELADO MOLDEADO;" +
-        /* 373 */ "2 ATERRADO ADORARTE RETADORA;" +
-        /* 374 */ "2 PRESUNTO PUNTEROS;" +
-        /* 375 */ "2 SAGRARIO AGRARIOS;" +
-        /* 376 */ "2 RELATIVA EVITARLA;" +
-        /* 377 */ "2 REMOLINO MOLINERO LIMONERO;" +
-        /* 378 */ "2 PREMIADO PROMEDIA IMPERADO;" +
-        /* 379 */ "2 ALTERADA RELATADA ALERTADA DELATARA;" +
-        /* 380 */ "2 CERTAMEN MERCANTE;" +
-        /* 381 */ "2 REVELADO ELEVADOR RELEVADO;" +
-        /* 382 */ "2 RETRASOS TRASEROS ARRESTOS;" +
-        /* 383 */ "2 ACUDIRÁN CUIDARÁN;" +
-        /* 384 */ "2 TENDEMOS DESMONTE;" +
-        /* 385 */ "2 COARTADA ATRACADO ACORTADA;" +
-        /* 386 */ "2 DEPÓSITO DEPOSITÓ;" +
+        /* 288 */ "2 LEVANTAN VENTANAL;" +
+        /* 289 */ "2 CORRALES CREARLOS;" +
+        /* 290 */ "2 SUPIESES PUSIESES;" +
+        /* 291 */ "2 PENSARÍA PESARÍAN;" +
+        /* 292 */ "2 PASTILLA PATILLAS;" +
+        /* 293 */ "2 INFORMAL FILMARON;" +
+        /* 294 */ "2 DETALLAN DELANTAL;" +
+        /* 295 */ "2 CAUSANTE ACUESTAN ACTUASEN;" +
+        /* 296 */ "2 QUEDASTE DESTAQUE;" +
+        /* 297 */ "2 DISPARES DISPERSA;" +
+        /* 298 */ "2 ALBERGAN BERLANGA;" +
+        /* 299 */ "2 BÁRBARAS BARRABÁS;" +
+        /* 300 */ "2 RESCATAR CARTERAS CARRETAS;" +
+        /* 301 */ "2 ACRÓNIMO ARMÓNICO;" +
+        /* 302 */ "2 CANTARON CONTARAN;" +
+        /* 303 */ "2 POSTRADO PORTADOS SOPORTAD;" +
+        /* 304 */ "2 TEÓRICAS ERÓTICAS;" +
+        /* 305 */ "2 TERCERAS CARRETES CERRASTE CERTERAS;" +
+        /* 306 */ "2 OPCIONES POCIONES;" +
+        /* 307 */ "2 FRACTURA FACTURAR;" +
+        /* 308 */ "2 SEÑALADO ALEDAÑOS;" +
+        /* 309 */ "2 PRÓSPERO PROSPERÓ;" +
+        /* 310 */ "2 CORTADOS DOCTORAS;" +
+        /* 311 */ "2 FORESTAL FLORESTA;" +
+        /* 312 */ "2 VALORADO VOLADORA;" +
+        /* 313 */ "2 GOBIERNA ABORIGEN;" +
+        /* 314 */ "2 LETRINAS SENTIRLA;" +
+        /* 315 */ "2 LAMENTAR MATERNAL;" +
+        /* 316 */ "2 REVELADA RELEVADA VALEDERA;" +
+        /* 317 */ "2 PARTIMOS IMPORTAS;" +
+        /* 318 */ "2 CASTIDAD DICTADAS;" +
+        /* 319 */ "2 PREMISAS IMPRESAS;" +
+        /* 320 */ "2 RETOCADO TROCEADO OCTAEDRO;" +
+        /* 321 */ "2 PERMITAS PRIMATES;" +
+        /* 322 */ "2 MODERADO DEMORADO;" +
+        /* 323 */ "2 REGIONAL ARGELINO;" +
+        /* 324 */ "2 AMAÑADOS AÑADAMOS;" +
+        /* 325 */ "2 ENVIARLO VALIERON;" +
+        /* 326 */ "2 DIVERSOS SERVIDOS;" +
+        /* 327 */ "2 CAMERINO COMIERAN CAMINERO;" +
+        /* 328 */ "2 COMPARES COMPRESA COMPRASE CAMPEROS;" +
+        /* 329 */ "2 TERRENAL ENTRARLE;" +
+        /* 330 */ "2 ROMPISTE IMPORTES;" +
+        /* 331 */ "2 MÉTRICAS TÉRMICAS;" +
+        /* 332 */ "2 CONSTABA COSTABAN CONTABAS;" +
+        /* 333 */ "2 PLANEADO APELANDO;" +
+        /* 334 */ "2 NOMINADA ANIMANDO;" +
+        /* 335 */ "2 PRIMEROS IMPRESOR;" +
+        /* 336 */ "2 RACIONES ESCARNIO;" +
+        /* 337 */ "2 SOBORNAR ROBARNOS SOBRARON;" +
+        /* 338 */ "2 ATENDIDO EDITANDO;" +
+        /* 339 */ "2 MANDATOS MONTADAS;" +
+        /* 340 */ "2 TEÓRICOS ERÓTICOS;" +
+        /* 341 */ "2 ALEGRARÁ REGALARÁ AGÁRRALE AGÁRRELA;" +
+        /* 342 */ "2 SALTARON SANTORAL SOLTARAN;" +
+        /* 343 */ "2 LIMITABA MILITABA;" +
+        /* 344 */ "2 ARDIENDO ANDROIDE;" +
+        /* 345 */ "2 GUARDADA GRADUADA;" +
+        /* 346 */ "2 NOTABLES TABLONES;" +
+        /* 347 */ "2 CUIDADOS SACUDIDO;" +
+        /* 348 */ "2 CONFIADA AFINCADO;" +
+        /* 349 */ "2 CREÍAMOS COMERÍAS;" +
+        /* 350 */ "2 PARECIDA PRECIADA APRECIAD;" +
+        /* 351 */ "2 IMPORTAN IMPRONTA;" +
+        /* 352 */ "2 PERMITAN IMPRENTA IMPARTEN;" +
+        /* 353 */ "2 ACIERTOS SECTARIO;" +
+        /* 354 */ "2 SACARNOS CASARNOS CARNOSAS;" +
+        /* 355 */ "2 DECISIÓN SEDICIÓN;" +
+        /* 356 */ "2 GLORIOSA GLOSARIO;" +
+        /* 357 */ "2 MATADERO REMATADO RETOMADA;" +
+        /* 358 */ "2 RETRATOS TRASTERO TORRETAS;" +
+        /* 359 */ "2 CAUSARON ACUSARON;" +
+        /* 360 */ "2 COSECHAR COCHERAS CHOCARSE CORCHEAS;" +
+        /* 361 */ "2 RODEABAN ORDENABA;" +
+        /* 362 */ "2 HABERLAS HABLARSE;" +
+        /* 363 */ "2 CREATIVA REACTIVA;" +
+        /* 364 */ "2 OBTENIDA BATIENDO;" +
+        /* 365 */ "2 TRIBUNAS TURBINAS;" +
+        /* 366 */ "2 ALTERADO RELATADO ALERTADO TOLERADA;" +
+        /* 367 */ "2 ANCIANOS SANCIONA;" +
+        /* 368 */ "2 SUPIERAS PUSIERAS;" +
+        /* 369 */ "2 LAGARTOS GASTARLO;" +
+        /* 370 */ "2 FELICITA FACILITE;" +
+        /* 371 */ "2 LIMITADA MILITADA;" +
+        /* 372 */ "2 SOPORTAN PATRONOS;" +
+        /* 373 */ "2 MONTADOS TOMADNOS;" +
+        /* 374 */ "2 ACABANDO BOCANADA;" +
+        /* 375 */ "2 LECTURAS RECLUTAS LACUSTRE;" +
+        /* 376 */ "2 LLAMARTE METRALLA;" +
+        /* 377 */ "2 LIMITADO MILITADO;" +
+        /* 378 */ "2 REVIENTA ENVIARTE;" +
+        /* 379 */ "2 MOLIENDA LAMIENDO;" +
+        /* 380 */ "2 DIVERSAS SERVIDAS;" +
+        /* 381 */ "2 INTERNAS INSERTAN;" +
+        /* 382 */ "2 MODELADO MOLDEADO;" +
+        /* 383 */ "2 ATERRADO ADORARTE RETADORA;" +
+        /* 384 */ "2 PRESUNTO PUNTEROS;" +
+        /* 385 */ "2 PANADERO APODERAN;" +
+        /* 386 */ "2 RELATIVA EVITARLA;" +
         /* 387 */ "2 DECAPITO PICOTEAD;" +
-        /* 388 */ "2 GERUNDIO RUGIENDO URGIENDO;" +
-        /* 389 */ "2 NEGOCIAR ORGANICE;" +
-        /* 390 */ "2 SALOBRES BALSEROS SABERLOS BESARLOS;" +
-        /* 391 */ "2 CONSERVÓ CONVERSÓ;" +
-        /* 392 */ "2 ALTERNAS RESALTAN;" +
-        /* 393 */ "2 ATADURAS SATURADA;" +
-        /* 394 */ "2 PEDREROS PERDEROS DEPRESOR;" +
-        /* 395 */ "2 TIRANTES RENTISTA TRANSITE TREINTAS;" +
-        /* 396 */ "2 TABLEROS RETABLOS;" +
-        /* 397 */ "2 COSTARON CONTAROS TOCARNOS;" +
-        /* 398 */ "2 PRINCESA PRECISAN;" +
-        /* 399 */ "2 DESTINAR DISTRAEN DIANTRES;" +
-        /* 400 */ "2 CUARESMA ACUSARME CAUSARME;" +
-        /* 401 */ "2 CRÍTICOS CÍTRICOS;" +
-        /* 402 */ "2 MERCADOS COMADRES MORDACES CREMADOS;" +
-        /* 403 */ "2 ORDENADO RODEANDO;" +
-        /* 404 */ "2 INSULTAR ILUSTRAN;" +
-        /* 405 */ "2 ARREGLOS LOGRARSE ROGARLES;" +
-        /* 406 */ "2 CONTROLA CONTARLO;" +
-        /* 407 */ "2 RECLAMOS COMERLAS CLAMORES;" +
-        /* 408 */ "2 LIDERATO EDITARLO ILETRADO;" +
-        /* 409 */ "2 CIRCULAN INCULCAR;" +
-        /* 410 */ "2 DERECHAS DESHACER DESECHAR;" +
-        /* 411 */ "2 CONSPIRA CAPRINOS PORCINAS;" +
-        /* 412 */ "2 CONTADOS COSTANDO;" +
-        /* 413 */ "2 CASTILLO COSTILLA;" +
-        /* 414 */ "2 CONVERSÉ CONSERVÉ;" +
-        /* 415 */ "2 METIENDO TEMIENDO;" +
-        /* 416 */ "2 REGALABA ALEGRABA;" +
-        /* 417 */ "2 HACERLOS ECHARLOS;" +
-        /* 418 */ "2 PIRÁMIDE IMPEDIRÁ;" +
-        /* 419 */ "2 ESPANTAR PANTERAS PATERNAS APRESTAN;" +
-        /* 420 */ "2 JORNADAS ANDRAJOS JORDANAS;" +
-        /* 421 */ "2 RASTREAR ARRESTAR ARRASTRE RETRASAR;" +
-        /* 422 */ "2 GERENCIA REGENCIA;" +
-        /* 423 */ "2 ACREEDOR RECREADO RECADERO;" +
-        /* 424 */ "2 ESFÉRICO OFRECÉIS;" +
-        /* 425 */ "2 HACERNOS ECHARNOS;" +
-        /* 426 */ "2 CONTESTA CONTASTE;" +
-        /* 427 */ "2 AGITANDO GADITANO;" +
-        /* 428 */ "2 TERAPIAS APRIETAS PARASITE;" +
-        /* 429 */ "2 REVELARÁ RELEVARÁ;" +
-        /* 430 */ "2 PROTONES PORTONES SOPORTEN;" +
-        /* 431 */ "2 NACIONES SANCIONE;" +
-        /* 432 */ "2 MODÉLICA CAMÉLIDO;" +
-        /* 433 */ "2 RELATABA ALERTABA ALTERABA;" +
-        /* 434 */ "2 CAUSALES CASUALES;" +
-        /* 435 */ "2 GRUPALES PULGARES;" +
-        /* 436 */ "2 CLAVADOS VOLCADAS CALVADOS;" +
-        /* 437 */ "2 PARODIAS ASPIRADO RAPSODIA;" +
-        /* 438 */ "2 METERNOS ENTREMOS MENTORES;" +
-        /* 439 */ "2 ESPACIAL APLICASE APICALES;" +
-        /* 440 */ "2 TABERNAS RESTABAN ENTRABAS;" +
-        /* 441 */ "2 LESBIANA LIBANESA;" +
-        /* 442 */ "2 OTORGADA AGOTADOR;" +
-        /* 443 */ "2 PATRONES PATERNOS;" +
-        /* 444 */ "2 ESTIMADO SOMETIDA MODESTIA;" +
-        /* 445 */ "2 RESPONDE PERDONES;" +
-        /* 446 */ "2 ESTIRADO EDITORAS ESTRIADO;" +
-        /* 447 */ "2 ARREGLAS LARGARSE;" +
-        /* 448 */ "2 ALEDAÑAS SEÑALADA;" +
-        /* 449 */ "2 ABIERTAS RABIETAS ESTIRABA;" +
-        /* 450 */ "3 ORDENARA ARREANDO RODEARAN;" +
-        /* 451 */ "3 ESTRENAR ARRESTEN ERRANTES TERRENAS RETRASEN RASTREEN TERNERAS;" +
-        /* 452 */ "3 PALESTRA TRASLAPE TAPARLES ESPARTAL;" +
-        /* 453 */ "3 ADELANTO TONELADA ALENTADO ENLATADO TOLEDANA;" +
-        /* 454 */ "3 TORNADOS ROTONDAS DOTARNOS TRONADOS;" +
-        /* 455 */ "3 PALMERAS PALMARES LAMPREAS;" +
-        /* 456 */ "3 ALEGRARÁ REGALARÁ AGÁRRALE;" +
-        /* 457 */ "3 ACORDABA ABARCADO ACOBARDA;" +
-        /* 458 */ "3 RESPONDA PENSADOR PERDONAS PRENSADO PADRONES PANDEROS;" +
-        /* 459 */ "3 ATRAERLA ALTERARA ALERTARA RELATARA;" +
-        /* 460 */ "3 SOBERANA BARONESA RESONABA ABONARSE SABANERO SABOREAN;" +
-        /* 461 */ "3 DEMORARA REARMADO MODERARA ADORARME;" +
-        /* 462 */ "3 SACARNOS CASARNOS CARNOSAS SONSACAR CANSAROS;" +
-        /* 463 */ "3 CONTARAS CANTAROS CANTORAS CONSTARA COSTARAN;" +
-        /* 464 */ "3 SEPARARÁ REPASARÁ APRESARÁ;" +
-        /* 465 */ "3 PARIENTE APRIETEN PEINARTE PIRATEEN;" +
-        /* 466 */ "3 ELABORAN BALEARON ENARBOLA ABONARLE ENROLABA;" +
-        /* 467 */ "3 BUSCARAN CURSABAN SURCABAN;" +
-        /* 468 */ "3 TRATARSE TRASTEAR RETRATAS TARTERAS;" +
+        /* 388 */ "2 CONSERVE CONVERSE;" +
+        /* 389 */ "2 REMOLINO MOLINERO LIMONERO;" +
+        /* 390 */ "2 ARRUGADA AGUARDAR GUARDARA;" +
+        /* 391 */ "2 CERTAMEN MERCANTE;" +
+        /* 392 */ "2 PRECIOSA COPIARSE APRECIOS;" +
+        /* 393 */ "2 REVELADO ELEVADOR RELEVADO;" +
+        /* 394 */ "2 CONSERVO CONVERSO;" +
+        /* 395 */ "2 DEPÓSITO DEPOSITÓ;" +
+        /* 396 */ "2 DISPONER PEDIRNOS;" +
+        /* 397 */ "2 CONSERVÓ CONVERSÓ;" +
+        /* 398 */ "2 SOLTARON TORNASOL NOTARLOS;" +
+        /* 399 */ "2 ALTERNAS RESALTAN;" +
+        /* 400 */ "2 AÑADIRSE DISEÑARA;" +
+        /* 401 */ "2 OPUESTAS APUESTOS;" +
+        /* 402 */ "2 SINCEROS NECROSIS;" +
+        /* 403 */ "2 ATADURAS SATURADA;" +
+        /* 404 */ "2 TIRANTES RENTISTA TRANSITE TREINTAS;" +
+        /* 405 */ "2 ESTARÍAN SANTERÍA SENTARÍA;" +
+        /* 406 */ "2 TABLEROS RETABLOS;" +
+        /* 407 */ "2 COSTARON CONTAROS TOCARNOS;" +
+        /* 408 */ "2 PRESIDÍA PEDIRÍAS PERDÍAIS;" +
+        /* 409 */ "2 PRINCESA PRECISAN;" +
+        /* 410 */ "2 DESTINAR DISTRAEN DIANTRES;" +
+        /* 411 */ "2 CRÍTICOS CÍTRICOS;" +
+        /* 412 */ "2 MERCADOS COMADRES MORDACES CREMADOS;" +
+        /* 413 */ "2 ORDENADO RODEANDO;" +
+        /* 414 */ "2 INSULTAR ILUSTRAN;" +
+        /* 415 */ "2 ARREGLOS LOGRARSE;" +
+        /* 416 */ "2 CONTROLA CONTARLO;" +
+        /* 417 */ "2 ARCILLAS CARILLAS;" +
+        /* 418 */ "2 LIDERATO EDITARLO ILETRADO;" +
+        /* 419 */ "2 CIRCULAN INCULCAR;" +
+        /* 420 */ "2 DERECHAS DESHACER DESECHAR;" +
+        /* 421 */ "2 CONTADOS COSTANDO;" +
+        /* 422 */ "2 CASTILLO COSTILLA;" +
+        /* 423 */ "2 BARRILES LIBRARSE ABRIRLES;" +
+        /* 424 */ "2 PLANTEAR PARLANTE PATERNAL PARENTAL;" +
+        /* 425 */ "2 PELEARÁS REPÁSELA;" +
+        /* 426 */ "2 HACERLOS ECHARLOS;" +
+        /* 427 */ "2 PIRÁMIDE IMPEDIRÁ;" +
+        /* 428 */ "2 RASTREAR ARRESTAR ARRASTRE RETRASAR;" +
+        /* 429 */ "2 DONANTES SENTANDO;" +
+        /* 430 */ "2 GERENCIA REGENCIA;" +
+        /* 431 */ "2 HACERNOS ECHARNOS;" +
+        /* 432 */ "2 CONTESTA CONTASTE;" +
+        /* 433 */ "2 AGITANDO GADITANO;" +
+        /* 434 */ "2 PROTONES PORTONES SOPORTEN;" +
+        /* 435 */ "2 RASCANDO CANSADOR CORNADAS;" +
+        /* 436 */ "2 AVISARON INVASORA;" +
+        /* 437 */ "2 RELATABA ALERTABA ALTERABA;" +
+        /* 438 */ "2 GRUPALES PULGARES;" +
+        /* 439 */ "2 ESENCIAS CENASEIS NACIESES;" +
+        /* 440 */ "2 BUSCARSE REBUSCAS;" +
+        /* 441 */ "2 PARODIAS ASPIRADO RAPSODIA;" +
+        /* 442 */ "2 LAVADORA VALORADA;" +
+        /* 443 */ "2 MOSTRADA TARDAMOS;" +
+        /* 444 */ "2 TABERNAS RESTABAN ENTRABAS;" +
+        /* 445 */ "2 LESBIANA LIBANESA BAILASEN;" +
+        /* 446 */ "2 OTORGADA AGOTADOR;" +
+        /* 447 */ "2 ESTIMADO SOMETIDA MODESTIA;" +
+        /* 448 */ "2 RESPONDE PERDONES;" +
+        /* 449 */ "2 ESTIRADO EDITORAS ESTRIADO;" +
+        /* 450 */ "3 PRESIONA PIONERAS ESPIARON OPINARSE;" +
+        /* 451 */ "3 SACUDIDA CUIDADAS ADUCIDAS ACUDIDAS;" +
+        /* 452 */ "3 MAÑANERA ENMARAÑA;" +
+        /* 453 */ "3 ENTRAMOS MATERNOS MONTARSE MANTEROS RENTAMOS REMONTAS MENTORAS;" +
+        /* 454 */ "3 ATERRICÉ CIÉRRATE RECITARÉ;" +
+        /* 455 */ "3 CARRUSEL LUCRARSE CURARLES CURSARLE;" +
+        /* 456 */ "3 PALESTRA TRASLAPE TAPARLES ESPARTAL;" +
+        /* 457 */ "3 PROCESAL CARPELOS PESCARLO PLACEROS;" +
+        /* 458 */ "3 LOTERÍAS SOLTERÍA ESTÍRALO OÍRTELAS;" +
+        /* 459 */ "3 RESPONDA PENSADOR PERDONAS PRENSADO PADRONES PANDEROS;" +
+        /* 460 */ "3 MODERADA DEMORADA MADREADO;" +
+        /* 461 */ "3 ATRAERLA ALTERARA ALERTARA RELATARA;" +
+        /* 462 */ "3 SALVARLE LLEVARAS LAVARLES LARVALES LLAVERAS;" +
+        /* 463 */ "3 DEMORARA REARMADO MODERARA ADORARME;" +
+        /* 464 */ "3 APRIETAN PARIENTA PIRATEAN;" +
+        /* 465 */ "3 CONTARAS CANTAROS CANTORAS CONSTARA COSTARAN;" +
+        /* 466 */ "3 SEPARARÁ REPASARÁ APRESARÁ;" +
+        /* 467 */ "3 PARIENTE APRIETEN PEINARTE PIRATEEN;" +
+        /* 468 */ "3 ELABORAN BALEARON ENARBOLA ABONARLE ENROLABA;" +
         /* 469 */ "3 RATINÁIS INSTARÍA TIRANÍAS SITIARÁN;" +
-        /* 470 */ "3 ALTERADO RELATADO ALERTADO TOLERADA DELATORA;" +
-        /* 471 */ "3 ENTRARON RETORNAN RENTARON ENTORNAR;" +
-        /* 472 */ "3 EMBALADO MODELABA MOLDEABA EMBOLADA;" +
-        /* 473 */ "3 ARDIENTE RETENIDA REEDITAN TENDIERA;" +
-        /* 474 */ "3 PORTARME TRAMPERO EMPOTRAR TERMOPAR TROMPEAR;" +
-        /* 475 */ "3 TRAERNOS TORNARSE TRONERAS RESTARON ENROSTRA RETORNAS;" +
-        /* 476 */ "3 OLIVARES OLIVERAS VIOLARSE SERVIOLA;" +
-        /* 477 */ "3 ALARIDOS AISLADOR ALISADOR ODIARLAS;" +
-        /* 478 */ "3 GARANTES GRANATES ARGENTAS SARGENTA ENGASTAR;" +
-        /* 479 */ "3 CORTARSE CARTEROS RECTORAS RECOSTAR RECORTAS;" +
-        /* 480 */ "3 AISLARSE SALIERAS ASILARSE ALISARSE SALARIES;" +
-        /* 481 */ "3 ASEGURAN GUSANERA GUANERAS;" +
-        /* 482 */ "3 ACERTADO RETOCADA RECATADO TROCEADA RETACADO;" +
-        /* 483 */ "3 EMIRATOS TEMARIOS ISOTERMA;" +
-        /* 484 */ "3 SECADORA ACORDASE COREADAS ACERADOS ESCORADA;" +
-        /* 485 */ "3 ESCARPES ESPARCES PESCARSE REPESCAS;" +
-        /* 486 */ "3 LADRONAS ALONDRAS SALDARON DONARLAS ROLDANAS ANDARLOS;" +
-        /* 487 */ "3 TRAPECIO PROTEICA CAPIROTE PICOTEAR TAPICERO COPIARTE;" +
-        /* 488 */ "3 TRASLADO TALADROS SALTADOR LASTRADO DOTARLAS;" +
-        /* 489 */ "3 ESCARBAR CERRABAS BRACERAS CABRERAS;" +
-        /* 490 */ "3 PANCARTA CARPANTA CAPTARAN PACTARAN;" +
-        /* 491 */ "3 CANTERAS RESCATAN CANTARES CANSARTE ESTANCAR CANTARSE;" +
-        /* 492 */ "3 CUARENTA ACENTUAR CENTAURA CUATERNA CUARTEAN;" +
-        /* 493 */ "3 PRESTADA DESTAPAR PETARDAS TREPADAS APRESTAD;" +
-        /* 494 */ "3 ARRESTAN RETRASAN RASTREAN ENSARTAR ENTRARAS RESTARAN;" +
-        /* 495 */ "3 DESACATO ESTOCADA ESCOTADA COSTEADA ESTACADO;" +
-        /* 496 */ "3 CARENTES RESCATEN SECRETAN ENCESTAR CENTRASE ENCASTRE ENCARTES;" +
-        /* 497 */ "3 PLANETAS PLANTEAS APLASTEN;" +
+        /* 470 */ "3 ENTRARON RETORNAN RENTARON ENTORNAR;" +
+        /* 471 */ "3 PORTARME TRAMPERO EMPOTRAR TERMOPAR TROMPEAR;" +
+        /* 472 */ "3 SIMULADO DUALISMO ALUDIMOS ASUMIDLO;" +
+        /* 473 */ "3 TRAVIESA AVISARTE ASERTIVA EVITARAS VARIASTE VETARAIS;" +
+        /* 474 */ "3 BUSCARLE CULEBRAS BURLESCA CURABLES;" +
+        /* 475 */ "3 ALARIDOS AISLADOR ALISADOR ODIARLAS;" +
+        /* 476 */ "3 GARANTES GRANATES ARGENTAS SARGENTA ENGASTAR;" +
+        /* 477 */ "3 CORTARSE CARTEROS RECTORAS RECOSTAR RECORTAS;" +
+        /* 478 */ "3 AISLARSE SALIERAS ASILARSE ALISARSE SALARIES;" +
+        /* 479 */ "3 ACERTADO RETOCADA RECATADO TROCEADA RETACADO;" +
+        /* 480 */ "3 ALTERADA RELATADA ALERTADA DELATARA;" +
+        /* 481 */ "3 SECADORA ACORDASE COREADAS ACERADOS ESCORADA;" +
+        /* 482 */ "3 COARTADA ATRACADO ACORTADA;" +
+        /* 483 */ "3 TRAPECIO PROTEICA CAPIROTE PICOTEAR TAPICERO COPIARTE;" +
+        /* 484 */ "3 SALOBRES BALSEROS SABERLOS BESARLOS;" +
+        /* 485 */ "3 PEDREROS PERDEROS DEPRESOR;" +
+        /* 486 */ "3 TRASLADO TALADROS SALTADOR LASTRADO DOTARLAS;" +
+        /* 487 */ "3 PANCARTA CARPANTA CAPTARAN PACTARAN;" +
+        /* 488 */ "3 CANTERAS RESCATAN CANTARES CANSARTE ESTANCAR CANTARSE;" +
+        /* 489 */ "3 CUARENTA ACENTUAR CENTAURA CUATERNA CUARTEAN;" +
+        /* 490 */ "3 CONSPIRA CAPRINOS PORCINAS PICARNOS;" +
+        /* 491 */ "3 RADIANTE DENTARIA EDITARAN;" +
+        /* 492 */ "3 ESPANTAR PANTERAS PATERNAS APRESTAN;" +
+        /* 493 */ "3 ESTANCOS CONTASES CONSTASE COSTASEN;" +
+        /* 494 */ "3 PRESTADA DESTAPAR PETARDAS TREPADAS APRESTAD;" +
+        /* 495 */ "3 ACUESTAS CAUSASTE ACUSASTE ACTUASES;" +
+        /* 496 */ "3 PLANETAS PLANTEAS APLASTEN PLANTASE;" +
+        /* 497 */ "3 ESTRESAR RESTARSE RETRASES ARRESTES RASTREES;" +
         /* 498 */ "3 RAQUETAS RASQUETA ARQUETAS ATRAQUES TAQUERAS TARASQUE TASQUEAR TRAQUEAR;" +
         /* 499 */ "3 AMANARES AMANERAS AMANSARE AMARASEN AMASAREN EMANARAS MANEARAS MANSEARA MASEARAN;" +
         /* 500 */ "1 PROYECTO;" +
@@ -2011,30 +2011,30 @@ public static partial class LevelsParameters
         /* 502 */ "1 ENTONCES;" +
         /* 503 */ "1 PERSONAS;" +
         /* 504 */ "1 PROBLEMA;" +
-        /* 505 */ "2 POLÍTICO;" +
-        /* 506 */ "2 JUSTICIA;" +
-        /* 507 */ "2 NUESTRAS;" +
+        /* 505 */ "2 JUSTICIA;" +
+        /* 506 */ "2 NUESTRAS;" +
+        /* 507 */ "2 ANÁLISIS;" +
         /* 508 */ "2 TRIZASTE TRISTEZA;" +
-        /* 509 */ "2 ACUERDES EDUCARSE;" +
-        /* 510 */ "2 CORTARTE RETRACTO;" +
+        /* 509 */ "2 ALEDAÑAS SEÑALADA;" +
+        /* 510 */ "2 ACUERDES EDUCARSE;" +
         /* 511 */ "2 DECAPITO PICOTEAD;" +
-        /* 512 */ "2 CAÑONERA CAÑONEAR;" +
-        /* 513 */ "2 ACUERDEN ENCUADRE;" +
-        /* 514 */ "2 ATRAPADA APARTADA;" +
-        /* 515 */ "2 ORDENARÁ RODEARÁN;" +
-        /* 516 */ "2 EVITAMOS EMOTIVAS;" +
-        /* 517 */ "2 ATRAVESÉ ATRÉVASE;" +
+        /* 512 */ "2 CORTARTE RETRACTO;" +
+        /* 513 */ "2 CAÑONERA CAÑONEAR;" +
+        /* 514 */ "2 CONOCIDA COCINADO;" +
+        /* 515 */ "2 ACUERDEN ENCUADRE;" +
+        /* 516 */ "2 ATRAPADA APARTADA;" +
+        /* 517 */ "2 CORTADAS CASTRADO;" +
         /* 518 */ "2 ABLANDAR BALANDRA BARANDAL LADRABAN;" +
-        /* 519 */ "2 COMPARAR COMPRARA;" +
-        /* 520 */ "2 ESTRENAN ENTRENAS ENTRASEN;" +
-        /* 521 */ "2 PROPONES POSPONER PROPENSO;" +
-        /* 522 */ "2 COMPARSA COMPARAS;" +
+        /* 519 */ "2 PORTADAS POSTRADA RAPTADOS;" +
+        /* 520 */ "2 COMPARSA COMPARAS;" +
+        /* 521 */ "2 SILICONA INSOCIAL;" +
+        /* 522 */ "2 RENCORES CREERNOS;" +
         /* 523 */ "2 GRANADOS SANGRADO;" +
         /* 524 */ "3 COREANDO CORNEADO ENROCADO ANDROCEO;" +
-        /* 525 */ "3 ARREBATO ABARROTE REBOTARA BARATERO;" +
-        /* 526 */ "3 CALDERAS DECLARAS CARDALES ESCALDAR;" +
-        /* 527 */ "3 SEGUIRSE SUGIERES SURGIESE;" +
-        /* 528 */ "3 REINADOS DENARIOS ENDIOSAR DONAIRES;" +
+        /* 525 */ "3 CIRUELAS CURIALES LICUARSE LUCIERAS;" +
+        /* 526 */ "3 CALDERAS DECLARAS CARDALES ESCALDAR CREADLAS;" +
+        /* 527 */ "3 REINADOS DENARIOS ENDIOSAR DONAIRES;" +
+        /* 528 */ "3 EMÉRITAS ESTIMARÉ REMATÉIS;" +
         /* 529 */ "3 PANADEOS PASEANDO PEONADAS APENADOS APODASEN ASPEANDO SAPEANDO ENSOPADA ENASPADO;";
 
     /// <summary>Levels of ES pack 9, one line per level (index in the comment).</summary>
@@ -2044,106 +2044,106 @@ public static partial class LevelsParameters
         /*   2 */ "1 EMERGENTE;" +
         /*   3 */ "1 REMUNERAR;" +
         /*   4 */ "1 ENCABEZAR;" +
-        /*   5 */ "1 DEMASIADO;" +
+        /*   5 */ "1 NECESIDAD;" +
         /*   6 */ "1 NARRACIÓN;" +
-        /*   7 */ "1 NECESIDAD;" +
-        /*   8 */ "1 INDUSTRIA;" +
-        /*   9 */ "1 SIGUIENTE;" +
-        /*  10 */ "1 SOLAMENTE;" +
-        /*  11 */ "1 VIOLENCIA;" +
-        /*  12 */ "1 POBLACIÓN;" +
-        /*  13 */ "1 SEGURIDAD;" +
-        /*  14 */ "1 PREGUNTAS;" +
-        /*  15 */ "1 DICIEMBRE;" +
-        /*  16 */ "1 ENCUENTRA;" +
-        /*  17 */ "1 PRINCIPAL;" +
-        /*  18 */ "1 DIFERENTE;" +
-        /*  19 */ "1 ELEMENTOS;" +
+        /*   7 */ "1 SITUACIÓN;" +
+        /*   8 */ "1 DIRECCIÓN;" +
+        /*   9 */ "1 PROBLEMAS;" +
+        /*  10 */ "1 SIGNIFICA;" +
+        /*  11 */ "1 CONSEGUIR;" +
+        /*  12 */ "1 ECONÓMICA;" +
+        /*  13 */ "1 EDUCACIÓN;" +
+        /*  14 */ "1 FORMACIÓN;" +
+        /*  15 */ "1 POBLACIÓN;" +
+        /*  16 */ "1 SEGURIDAD;" +
+        /*  17 */ "1 PREGUNTAS;" +
+        /*  18 */ "1 PROYECTOS;" +
+        /*  19 */ "1 ECONÓMICO;" +
         /*  20 */ "1 BARREDERA DERRABARE;" +
-        /*  21 */ "1 MANTENIDO DOMINANTE;" +
+        /*  21 */ "1 DIPUTADOS DISPUTADO;" +
         /*  22 */ "1 INVITADOS VISITANDO;" +
-        /*  23 */ "1 PROCESIÓN ESCORPIÓN;" +
-        /*  24 */ "2 OPOSICIÓN POSICIONÓ;" +
-        /*  25 */ "2 SECRECIÓN RESECCIÓN;" +
-        /*  26 */ "2 ARANCELES CRANEALES;" +
-        /*  27 */ "2 RECIBAMOS RECAMBIOS;" +
-        /*  28 */ "2 REGULARES REGULARSE;" +
+        /*  23 */ "1 DICTADURA TRADUCIDA;" +
+        /*  24 */ "2 DEDICAMOS DECIDAMOS;" +
+        /*  25 */ "2 ABARROTES ARREBATOS;" +
+        /*  26 */ "2 INDICADOS SINDICADO;" +
+        /*  27 */ "2 PROCESIÓN ESCORPIÓN;" +
+        /*  28 */ "2 COSTANERA CORTESANA;" +
         /*  29 */ "2 DERROCARÉ RECORDARÉ;" +
         /*  30 */ "2 SALVARÍAS VALSARÍAS;" +
-        /*  31 */ "2 ENCONTRAR CENTRARON;" +
-        /*  32 */ "2 ARMÓNICOS ACRÓNIMOS;" +
-        /*  33 */ "2 ORDENADAS NADADORES;" +
-        /*  34 */ "2 NORMATIVO MOTIVARON;" +
-        /*  35 */ "2 DERROTADA RETARDADO;" +
+        /*  31 */ "2 RECONOCÍA CONOCERÍA;" +
+        /*  32 */ "2 GENÉRICAS ENÉRGICAS;" +
+        /*  33 */ "2 CRÉANSELO CRÉENOSLA;" +
+        /*  34 */ "2 RESULTABA BALUARTES;" +
+        /*  35 */ "2 LIMITARÍA MILITARÍA;" +
         /*  36 */ "2 VIRÁSEMOS VISÁREMOS;" +
-        /*  37 */ "2 EMPERADOR EMPODERAR;" +
+        /*  37 */ "2 MATÁNDOLO TOMÁNDOLA;" +
         /*  38 */ "2 VIÑADEROS VIÑADORES;" +
-        /*  39 */ "2 CREÁNDOSE ESCONDERÁ;" +
-        /*  40 */ "2 DIRECTORA RETORCIDA;" +
+        /*  39 */ "2 COMPRASTE COMPARTES;" +
+        /*  40 */ "2 ESPERAMOS REPASEMOS;" +
         /*  41 */ "2 CONCRETAR CONCERTAR;" +
         /*  42 */ "2 CRIADORES CRIADEROS;" +
-        /*  43 */ "2 CATÉTERES ETCÉTERAS;" +
-        /*  44 */ "2 INSCRITOS CONSISTIR;" +
+        /*  43 */ "2 INSCRITOS CONSISTIR;" +
+        /*  44 */ "2 ESPECTROS RESPECTOS;" +
         /*  45 */ "2 APLICADOS SALPICADO;" +
         /*  46 */ "2 ACORDARSE CREADORAS;" +
         /*  47 */ "2 REGALARON ALEGRARON;" +
-        /*  48 */ "2 DESCENDÍA DECÍDANSE;" +
-        /*  49 */ "2 SACRISTÍA SATÍRICAS;" +
-        /*  50 */ "2 SIRVIENTE INVIERTES;" +
-        /*  51 */ "2 AGUINALDO IGUALANDO;" +
-        /*  52 */ "2 MARIPOSAS ASPIRAMOS;" +
-        /*  53 */ "2 INSEGUROS SEGUIRNOS;" +
-        /*  54 */ "2 CAUSARÍAN ACUSARÍAN;" +
-        /*  55 */ "2 MODERADOS DEMORADOS DOMADORES;" +
-        /*  56 */ "2 ESPERAMOS REPASEMOS SEPAREMOS;" +
-        /*  57 */ "2 RECORTADA REDACTORA ACORDARTE;" +
-        /*  58 */ "2 APORTADOS SOPORTADA TOPADORAS;" +
-        /*  59 */ "2 LAVADEROS LAVADORES VELADORAS;" +
-        /*  60 */ "2 REVESTIDA ADVIERTES DESVIARTE;" +
-        /*  61 */ "2 ALINEADOS LESIONADA ALIENADOS;" +
-        /*  62 */ "2 TRAIDORES RETIRADOS TIRADORES;" +
-        /*  63 */ "2 MEJORADAS MAJADEROS REMOJADAS;" +
-        /*  64 */ "3 PROTESTAN PORTANTES TRANSEPTO;" +
-        /*  65 */ "3 ALTERARÁN ALTERNARÁ RELATARÁN;" +
-        /*  66 */ "3 PERDERÍAN PRENDERÍA REPRENDÍA;" +
-        /*  67 */ "3 PECADORES PESCADERO REPESCADO;" +
-        /*  68 */ "3 ADOQUINES ESQUIANDO ESQUINADO;" +
-        /*  69 */ "3 ESPANTADO APESTANDO ADOPTASEN;" +
-        /*  70 */ "3 SINDICATO CITADINOS INCITADOS DISTANCIO;" +
-        /*  71 */ "3 ALTANEROS TALONERAS SALTEARON ASENTARLO;" +
-        /*  72 */ "3 PRESENTAS PRESTASEN TRAPENSES PRATENSES;" +
+        /*  48 */ "2 CENTRANDO ENCONTRAD;" +
+        /*  49 */ "2 DESCENDÍA DECÍDANSE;" +
+        /*  50 */ "2 ENCONTRAR CENTRARON;" +
+        /*  51 */ "2 SACRISTÍA SATÍRICAS;" +
+        /*  52 */ "2 SUPIESEIS PUSIESEIS;" +
+        /*  53 */ "2 AGUINALDO IGUALANDO;" +
+        /*  54 */ "2 MARIPOSAS ASPIRAMOS;" +
+        /*  55 */ "2 RECORTADA REDACTORA ACORDARTE;" +
+        /*  56 */ "2 LAVADEROS LAVADORES VELADORAS;" +
+        /*  57 */ "2 ALINEADOS LESIONADA ALIENADOS;" +
+        /*  58 */ "2 TRAIDORES RETIRADOS TIRADORES;" +
+        /*  59 */ "2 SINDICATO CITADINOS INCITADOS;" +
+        /*  60 */ "2 SUCEDIDOS DESCUIDOS SEDUCIDOS;" +
+        /*  61 */ "2 ESPERANTO APRETONES ESTROPEAN;" +
+        /*  62 */ "2 ADELANTAS ENLATADAS ALENTADAS;" +
+        /*  63 */ "2 VALENTINO LEVANTINO VIOLENTAN;" +
+        /*  64 */ "3 MODERADOS DEMORADOS DOMADORES;" +
+        /*  65 */ "3 ACORDEMOS DECORAMOS COMEDORAS;" +
+        /*  66 */ "3 PROTESTAN PORTANTES TRANSEPTO;" +
+        /*  67 */ "3 MEJORADAS MAJADEROS REMOJADAS;" +
+        /*  68 */ "3 REVISARON INVERSORA VERSIONAR;" +
+        /*  69 */ "3 DESCUIDAS SUCEDIDAS SEDUCIDAS;" +
+        /*  70 */ "3 TEATRALES ALTERASTE ALERTASTE RELATASTE;" +
+        /*  71 */ "3 ALTERARME REMATARLE RELATARME ALERTARME;" +
+        /*  72 */ "3 MARITALES LASTIMERA ALISTARME ESTIMARLA;" +
         /*  73 */ "3 SALIVARAS VALSARAIS SALVARAIS VALSARIAS SALVARIAS;" +
-        /*  74 */ "3 GENERADOS RENEGADOS NEGADORES EGRESANDO;" +
-        /*  75 */ "3 RADIANTES INSERTADA DENTARIAS DESTINARA ADIESTRAN;" +
-        /*  76 */ "3 RECOSTADO TOCADORES TROCEADOS RETOCADOS OCTAEDROS;" +
-        /*  77 */ "3 TONELADAS ADELANTOS ALENTADOS ENLATADOS SALTEANDO TOLEDANAS;" +
-        /*  78 */ "3 RESCATADO ACERTADOS RECOSTADA ACORDASTE RETOCADAS CATADORES;" +
-        /*  79 */ "3 SEPARADOS APRESADOS PASADORES POSADERAS REPASADOS REPOSADAS;" +
-        /*  80 */ "1 SITUACIÓN;" +
-        /*  81 */ "1 REALMENTE;" +
-        /*  82 */ "1 DIRECCIÓN;" +
-        /*  83 */ "1 SERVICIOS;" +
-        /*  84 */ "1 PRODUCTOS;" +
-        /*  85 */ "1 CUALQUIER;" +
-        /*  86 */ "1 PUBLICADO;" +
-        /*  87 */ "1 PROBLEMAS;" +
-        /*  88 */ "1 IMPOSIBLE;" +
-        /*  89 */ "1 PROPUESTA;" +
-        /*  90 */ "1 DISTANCIA;" +
-        /*  91 */ "1 CONFIANZA;" +
-        /*  92 */ "1 INSTITUTO;" +
-        /*  93 */ "1 POLÍTICOS;" +
-        /*  94 */ "1 CONTRARIO;" +
-        /*  95 */ "1 PROGRAMAS;" +
-        /*  96 */ "1 SIGNIFICA;" +
-        /*  97 */ "1 ARTÍCULOS;" +
-        /*  98 */ "1 PROVINCIA;" +
-        /*  99 */ "1 CONSEGUIR;" +
-        /* 100 */ "1 PROPIEDAD;" +
-        /* 101 */ "1 RESULTADO;" +
-        /* 102 */ "1 ECONÓMICA;" +
-        /* 103 */ "1 EDUCACIÓN;" +
-        /* 104 */ "1 FORMACIÓN;" +
+        /*  74 */ "3 DESATARON TORNEADAS ENSARTADO ADORNASTE ASENTADOR;" +
+        /*  75 */ "3 ESCALADOR CALADEROS COLADERAS CELADORAS LACERADOS;" +
+        /*  76 */ "3 RESCATADA ACERTADAS DESTACARA DESACATAR RECATADAS;" +
+        /*  77 */ "3 METALEROS SOMETERLA MALETEROS MASTELERO ALERTEMOS ALTEREMOS;" +
+        /*  78 */ "3 ESTRENADO ENTERADOS ORDENASTE DETONARSE ATENDEROS TENEDORAS;" +
+        /*  79 */ "3 CREADORES RECORDASE RECREADOS RECADEROS DECORARSE DERROCASE;" +
+        /*  80 */ "1 REALMENTE;" +
+        /*  81 */ "1 SERVICIOS;" +
+        /*  82 */ "1 PRODUCTOS;" +
+        /*  83 */ "1 CUALQUIER;" +
+        /*  84 */ "1 PUBLICADO;" +
+        /*  85 */ "1 IMPOSIBLE;" +
+        /*  86 */ "1 PROPUESTA;" +
+        /*  87 */ "1 DISTANCIA;" +
+        /*  88 */ "1 CONFIANZA;" +
+        /*  89 */ "1 INSTITUTO;" +
+        /*  90 */ "1 POLÍTICOS;" +
+        /*  91 */ "1 CONTRARIO;" +
+        /*  92 */ "1 PROGRAMAS;" +
+        /*  93 */ "1 ARTÍCULOS;" +
+        /*  94 */ "1 PROVINCIA;" +
+        /*  95 */ "1 INDUSTRIA;" +
+        /*  96 */ "1 SIGUIENTE;" +
+        /*  97 */ "1 PROPIEDAD;" +
+        /*  98 */ "1 RESULTADO;" +
+        /*  99 */ "1 SOLAMENTE;" +
+        /* 100 */ "1 PRINCIPIO;" +
+        /* 101 */ "1 VIOLENCIA;" +
+        /* 102 */ "1 NOVIEMBRE;" +
+        /* 103 */ "1 DEMASIADO;" +
+        /* 104 */ "1 ALREDEDOR;" +
         /* 105 */ "2 AERÓDROMO;" +
         /* 106 */ "2 NECESITAS;" +
         /* 107 */ "2 JUGADORES;" +
@@ -2154,19 +2154,19 @@ public static partial class LevelsParameters
         /* 112 */ "2 PRÁCTICAS;" +
         /* 113 */ "2 ESPAÑOLES;" +
         /* 114 */ "2 ELECTORAL;" +
-        /* 115 */ "2 ESTRELLAS;" +
-        /* 116 */ "2 OPERACIÓN;" +
-        /* 117 */ "2 OCASIONES;" +
-        /* 118 */ "2 DISTINTOS;" +
-        /* 119 */ "2 PERSONAJE;" +
-        /* 120 */ "2 EJERCICIO;" +
-        /* 121 */ "2 OBJETIVOS;" +
-        /* 122 */ "2 OFICIALES;" +
-        /* 123 */ "2 EJECUTIVO;" +
-        /* 124 */ "2 IDENTIDAD;" +
-        /* 125 */ "2 DOCUMENTO;" +
-        /* 126 */ "2 ENSEÑANZA;" +
-        /* 127 */ "2 AUTORIDAD;" +
+        /* 115 */ "2 OPERACIÓN;" +
+        /* 116 */ "2 OCASIONES;" +
+        /* 117 */ "2 DISTINTOS;" +
+        /* 118 */ "2 PERSONAJE;" +
+        /* 119 */ "2 EJERCICIO;" +
+        /* 120 */ "2 OBJETIVOS;" +
+        /* 121 */ "2 OFICIALES;" +
+        /* 122 */ "2 EJECUTIVO;" +
+        /* 123 */ "2 IDENTIDAD;" +
+        /* 124 */ "2 DOCUMENTO;" +
+        /* 125 */ "2 ENSEÑANZA;" +
+        /* 126 */ "2 AUTORIDAD;" +
+        /* 127 */ "2 CATEGORÍA;" +
         /* 128 */ "2 DISTINTAS;" +
         /* 129 */ "2 MUNICIPAL;" +
         /* 130 */ "2 EXPRESIÓN;" +
@@ -2187,374 +2187,374 @@ public static partial class LevelsParameters
         /* 145 */ "2 CONSIDERA;" +
         /* 146 */ "2 CANDIDATO;" +
         /* 147 */ "2 GOBIERNOS;" +
-        /* 148 */ "2 CIUDADANO;" +
-        /* 149 */ "2 HISTORIAS;" +
+        /* 148 */ "2 HISTORIAS;" +
+        /* 149 */ "2 FUNDACIÓN;" +
         /* 150 */ "2 ESTÁBAMOS;" +
         /* 151 */ "2 MUNICIPIO;" +
         /* 152 */ "2 INTERESES;" +
         /* 153 */ "2 PROPÓSITO;" +
         /* 154 */ "2 EMPLEADOS;" +
         /* 155 */ "2 HUMANIDAD;" +
-        /* 156 */ "2 MIÉRCOLES;" +
-        /* 157 */ "2 ACCIDENTE;" +
-        /* 158 */ "2 PELÍCULAS;" +
-        /* 159 */ "2 CANCIONES;" +
+        /* 156 */ "2 ACCIDENTE;" +
+        /* 157 */ "2 PELÍCULAS;" +
+        /* 158 */ "2 CANCIONES;" +
+        /* 159 */ "2 INCREÍBLE;" +
         /* 160 */ "2 CONSTRUIR;" +
         /* 161 */ "2 VERDADERO;" +
         /* 162 */ "2 NATURALES;" +
         /* 163 */ "2 AUDIENCIA;" +
-        /* 164 */ "2 COMPRASTE COMPARTES;" +
-        /* 165 */ "2 GRANDIOSA IGNORADAS;" +
-        /* 166 */ "2 RECONOCÍA CONOCERÍA;" +
-        /* 167 */ "2 ASOMBRADO ABORDAMOS;" +
-        /* 168 */ "2 CENTRADOS DESCONTAR;" +
-        /* 169 */ "2 ORDENADOS DONADORES;" +
-        /* 170 */ "2 CUADERNOS CENSURADO;" +
-        /* 171 */ "2 DELICADAS CALIDADES;" +
-        /* 172 */ "2 ENTENDIDO TENDIENDO;" +
-        /* 173 */ "2 ALMENDRAS MANDARLES;" +
-        /* 174 */ "2 REGALASTE ALEGRASTE;" +
-        /* 175 */ "2 INTERVALO VIOLENTAR;" +
-        /* 176 */ "2 DISTANTES DENTISTAS;" +
-        /* 177 */ "2 MILITARES LIMITARSE;" +
-        /* 178 */ "2 SINTIERON INTERINOS;" +
-        /* 179 */ "2 CASÁNDOSE SACÁNDOSE;" +
-        /* 180 */ "2 ADUCIENDO ACUDIENDO;" +
-        /* 181 */ "2 RESPETADA PEDERASTA;" +
-        /* 182 */ "2 DISCERNIR RESCINDIR;" +
-        /* 183 */ "2 GENÉRICAS ENÉRGICAS;" +
-        /* 184 */ "2 COMETIDOS DOMESTICO;" +
-        /* 185 */ "2 CONTROLAR CONTRALOR;" +
-        /* 186 */ "2 CORONARSE RENCOROSA;" +
-        /* 187 */ "2 ESTROPEAR ESPARTERO;" +
-        /* 188 */ "2 MIRÁNDOTE TIRÁNDOME;" +
+        /* 164 */ "2 INSEGUROS SEGUIRNOS;" +
+        /* 165 */ "2 DIRECTORA RETORCIDA;" +
+        /* 166 */ "2 COMPRESAS COMPRASES;" +
+        /* 167 */ "2 GRANDIOSA IGNORADAS;" +
+        /* 168 */ "2 ASOMBRADO ABORDAMOS;" +
+        /* 169 */ "2 REEMPLAZO EMPEZARLO;" +
+        /* 170 */ "2 INCOMODAR MICROONDA;" +
+        /* 171 */ "2 CENTRADOS DESCONTAR;" +
+        /* 172 */ "2 ORDENADOS DONADORES;" +
+        /* 173 */ "2 CUADERNOS CENSURADO;" +
+        /* 174 */ "2 DELICADAS CALIDADES;" +
+        /* 175 */ "2 ENTENDIDO TENDIENDO;" +
+        /* 176 */ "2 ALMENDRAS MANDARLES;" +
+        /* 177 */ "2 INTERVALO VIOLENTAR;" +
+        /* 178 */ "2 DISTANTES DENTISTAS;" +
+        /* 179 */ "2 SINTIERON INTERINOS;" +
+        /* 180 */ "2 LIMITADAS MILITADAS;" +
+        /* 181 */ "2 CASÁNDOSE SACÁNDOSE;" +
+        /* 182 */ "2 ADUCIENDO ACUDIENDO;" +
+        /* 183 */ "2 RESPETADA PEDERASTA;" +
+        /* 184 */ "2 DISCERNIR RESCINDIR;" +
+        /* 185 */ "2 LIMITADOS MILITADOS;" +
+        /* 186 */ "2 COMETIDOS DOMESTICO;" +
+        /* 187 */ "2 CONTROLAR CONTRALOR;" +
+        /* 188 */ "2 LIMITARON MILITARON;" +
         /* 189 */ "2 CONFIANDO CONFINADO;" +
-        /* 190 */ "2 COMETIDAS DOMESTICA;" +
-        /* 191 */ "2 LATITUDES ALTITUDES;" +
-        /* 192 */ "2 MEDIOCRES MERECIDOS;" +
-        /* 193 */ "2 DESARMADO MODERADAS;" +
-        /* 194 */ "2 ARREGLARA AGARRARLE;" +
+        /* 190 */ "2 PASÁRSELO REPÁSALOS;" +
+        /* 191 */ "2 COMETIDAS DOMESTICA;" +
+        /* 192 */ "2 LATITUDES ALTITUDES;" +
+        /* 193 */ "2 MEDIOCRES MERECIDOS;" +
+        /* 194 */ "2 DESARMADO MODERADAS;" +
         /* 195 */ "2 DISPARATE PEDIATRAS;" +
-        /* 196 */ "2 CARAMELOS ACLAREMOS;" +
-        /* 197 */ "2 RECORRÍAN CORRERÍAN;" +
-        /* 198 */ "2 MILENARIA ELIMINARA;" +
-        /* 199 */ "2 MANEJARSE MENSAJERA;" +
+        /* 196 */ "2 CÁMBIALES CÁMBIELAS;" +
+        /* 197 */ "2 CARAMELOS ACLAREMOS;" +
+        /* 198 */ "2 OPOSICIÓN POSICIONÓ;" +
+        /* 199 */ "2 RECORRÍAN CORRERÍAN;" +
         /* 200 */ "3 INTRINQUE INTRIQUEN;" +
         /* 201 */ "3 ENGAÑAROS GARAÑONES;" +
         /* 202 */ "3 ENSAÑARSE ENSEÑARAS;" +
         /* 203 */ "3 AÑADIRLES DISEÑARLA;" +
-        /* 204 */ "3 CENTÉSIMO COMENTÉIS;" +
-        /* 205 */ "3 ALTANERÍA ALENTARÍA;" +
-        /* 206 */ "3 MAÑANEROS MARAÑONES;" +
-        /* 207 */ "3 BAÑADORES BAÑADEROS;" +
-        /* 208 */ "3 NUMÉRICOS CONSUMIRÉ;" +
-        /* 209 */ "3 PASTOREAR APORTARSE PERORATAS;" +
-        /* 210 */ "3 ARRODILLE RODILLERA LIDERARLO;" +
-        /* 211 */ "3 RAIGAMBRE EMBRIAGAR ABRIGARME;" +
-        /* 212 */ "3 SEDUCIRLA RECLUIDAS SACUDIRLE;" +
-        /* 213 */ "3 ALEGRARSE REGALARSE ARREGLASE;" +
-        /* 214 */ "3 SEDUCTORA ESCRUTADO ADUCTORES;" +
-        /* 215 */ "3 RECLUIDOS SEDUCIRLO COLUDIRSE;" +
-        /* 216 */ "3 HACINADOS ACHINADOS CHADIANOS;" +
-        /* 217 */ "3 AFERRADOS FRESADORA DESAFORAR;" +
-        /* 218 */ "3 PESADILLA APELLIDAS ESPADILLA;" +
-        /* 219 */ "3 OSCILARON CORALINOS INCOLORAS CAROLINOS;" +
-        /* 220 */ "3 SEPARARLO APRESARLO REPASARLO OPERARLAS;" +
-        /* 221 */ "3 MADEREROS DEMORARSE MODERARSE REMADORES;" +
-        /* 222 */ "3 RECOLETAS ELECTORAS SELECTORA COSTEARLE;" +
-        /* 223 */ "3 SEPARARON APRESARON REPASARON REPOSARAN;" +
-        /* 224 */ "3 ALTERADAS RESALTADA RELATADAS ALERTADAS;" +
-        /* 225 */ "3 ARRESTADA RETRASADA RASTREADA ATERRADAS;" +
-        /* 226 */ "3 MOLESTARA ALERTAMOS ALTERAMOS RELATAMOS;" +
-        /* 227 */ "3 ABERRANTE ENTERRABA ARREBATEN TABERNERA;" +
+        /* 204 */ "3 REGAÑANDO ENGAÑADOR;" +
+        /* 205 */ "3 ESCAPARÍA APARECÍAS;" +
+        /* 206 */ "3 ENSEÑARSE RESEÑASEN;" +
+        /* 207 */ "3 MAÑANEROS MARAÑONES;" +
+        /* 208 */ "3 BAÑADORES BAÑADEROS;" +
+        /* 209 */ "3 PERDERÍAN PRENDERÍA REPRENDÍA;" +
+        /* 210 */ "3 APORTARLE APRETARLO PARLOTEAR;" +
+        /* 211 */ "3 SOMETERME METEREMOS TEMEREMOS;" +
+        /* 212 */ "3 ARRESTARÉ RASTREARÉ RETRASARÉ;" +
+        /* 213 */ "3 APESTADOS POSTEADAS ADOPTASES;" +
+        /* 214 */ "3 RETRASARÁ ARRESTARÁ RASTREARÁ;" +
+        /* 215 */ "3 SEDUCTORA ESCRUTADO ADUCTORES;" +
+        /* 216 */ "3 PARLANTES PLANTARSE PLANTARES;" +
+        /* 217 */ "3 CONTADORA ACORTANDO COARTANDO;" +
+        /* 218 */ "3 MONEDEROS DESMORONE ORDENEMOS;" +
+        /* 219 */ "3 PREDOMINA PREMIANDO IMPERANDO PROMEDIAN;" +
+        /* 220 */ "3 APORTADOS SOPORTADA TOPADORAS ADOPTAROS;" +
+        /* 221 */ "3 RETRASABA ARRESTABA RASTREABA ARREBATAS;" +
+        /* 222 */ "3 ENROSCADA ENCARADOS CARENADOS ACORDASEN;" +
+        /* 223 */ "3 INTERESAR RETIRASEN ENTIERRAS REINSERTA;" +
+        /* 224 */ "3 ESTIRAMOS ISOTERMAS ASTERISMO ESTIMAROS;" +
+        /* 225 */ "3 ALTERADAS RESALTADA RELATADAS ALERTADAS;" +
+        /* 226 */ "3 SOMBREADO ABORDEMOS BORDEAMOS BROMEADOS;" +
+        /* 227 */ "3 DILATARSE EDITARLAS DATILERAS ILETRADAS;" +
         /* 228 */ "3 SEPARANDO REPASANDO PANADEROS PENSADORA APRESANDO;" +
-        /* 229 */ "3 RESPUESTA SUPERASTE REPUESTAS ESPUERTAS;" +
-        /* 230 */ "1 PRINCIPIO;" +
-        /* 231 */ "1 NOVIEMBRE;" +
-        /* 232 */ "1 ALREDEDOR;" +
-        /* 233 */ "1 PRESENCIA;" +
-        /* 234 */ "1 TEMPORADA;" +
-        /* 235 */ "1 POLÍTICAS;" +
-        /* 236 */ "1 COMUNIDAD;" +
+        /* 229 */ "3 INMORALES INMOLARSE MOLINARES MOLINERAS LIMOSNERA;" +
+        /* 230 */ "1 PRESENCIA;" +
+        /* 231 */ "1 DICIEMBRE;" +
+        /* 232 */ "1 POLÍTICAS;" +
+        /* 233 */ "1 COMUNIDAD;" +
+        /* 234 */ "1 ENCUENTRA;" +
+        /* 235 */ "1 ESPERANDO;" +
+        /* 236 */ "1 PRINCIPAL;" +
         /* 237 */ "1 IZQUIERDA;" +
-        /* 238 */ "1 CAPACIDAD;" +
-        /* 239 */ "1 PROYECTOS;" +
+        /* 238 */ "1 DIFERENTE;" +
+        /* 239 */ "1 CAPACIDAD;" +
         /* 240 */ "1 SANTUARIO ASTURIANO;" +
         /* 241 */ "1 MENTIROSO MONITORES;" +
         /* 242 */ "1 CONTESTAR CONTRASTE;" +
         /* 243 */ "1 GANADORES GANADEROS;" +
-        /* 244 */ "1 ESCONDIDA ASCENDIDO;" +
-        /* 245 */ "1 ENTIDADES DETENIDAS;" +
-        /* 246 */ "1 PERJUICIO PREJUICIO;" +
-        /* 247 */ "1 ESTANCIAS CINEASTAS;" +
-        /* 248 */ "1 CAMBIANDO COMBINADA;" +
-        /* 249 */ "1 AFIRMANDO INFORMADA;" +
-        /* 250 */ "1 GRADUADOS GUARDADOS;" +
-        /* 251 */ "1 MONETARIA MARIONETA;" +
-        /* 252 */ "1 ESCRITURA RESUCITAR;" +
-        /* 253 */ "1 ARGENTINO IGNORANTE;" +
-        /* 254 */ "1 NECESARIO ESCENARIO;" +
-        /* 255 */ "1 INOCENTES CONSIENTE;" +
-        /* 256 */ "1 CONTIENDA CONTENIDA;" +
-        /* 257 */ "1 DESTINADO ATENDIDOS;" +
-        /* 258 */ "1 ESTIMADOS SOMETIDAS;" +
-        /* 259 */ "1 DESPIERTA REPETIDAS;" +
-        /* 260 */ "1 COSTILLAS CASTILLOS;" +
-        /* 261 */ "1 CONSERVAR CONVERSAR;" +
-        /* 262 */ "1 DIPUTADOS DISPUTADO;" +
-        /* 263 */ "1 ALMIRANTE ALIMENTAR;" +
-        /* 264 */ "1 RESPONDER SORPRENDE;" +
-        /* 265 */ "1 DESPIERTO REPETIDOS;" +
-        /* 266 */ "1 APARECIDO APRECIADO;" +
-        /* 267 */ "1 SENSACIÓN ASCENSIÓN;" +
-        /* 268 */ "1 TENSIONES SOSTIENEN;" +
-        /* 269 */ "1 MASCULINA CALUMNIAS;" +
-        /* 270 */ "1 ATRAPADOS APARTADOS;" +
-        /* 271 */ "1 DICTADURA TRADUCIDA;" +
+        /* 244 */ "1 SARMIENTO MENTIROSA;" +
+        /* 245 */ "1 MANTENIDO DOMINANTE;" +
+        /* 246 */ "1 ESCONDIDA ASCENDIDO;" +
+        /* 247 */ "1 ENTIDADES DETENIDAS;" +
+        /* 248 */ "1 PERJUICIO PREJUICIO;" +
+        /* 249 */ "1 ESTANCIAS CINEASTAS;" +
+        /* 250 */ "1 CAMBIANDO COMBINADA;" +
+        /* 251 */ "1 AFIRMANDO INFORMADA;" +
+        /* 252 */ "1 GRADUADOS GUARDADOS;" +
+        /* 253 */ "1 MONETARIA MARIONETA;" +
+        /* 254 */ "1 ESCRITURA RESUCITAR;" +
+        /* 255 */ "1 ARGENTINO IGNORANTE;" +
+        /* 256 */ "1 NECESARIO ESCENARIO;" +
+        /* 257 */ "1 INOCENTES CONSIENTE;" +
+        /* 258 */ "1 CONTIENDA CONTENIDA;" +
+        /* 259 */ "1 DESTINADO ATENDIDOS;" +
+        /* 260 */ "1 ESTIMADOS SOMETIDAS;" +
+        /* 261 */ "1 DESPIERTA REPETIDAS;" +
+        /* 262 */ "1 COSTILLAS CASTILLOS;" +
+        /* 263 */ "1 CONSERVAR CONVERSAR;" +
+        /* 264 */ "1 ALMIRANTE ALIMENTAR;" +
+        /* 265 */ "1 RESPONDER SORPRENDE;" +
+        /* 266 */ "1 DESPIERTO REPETIDOS;" +
+        /* 267 */ "1 APARECIDO APRECIADO;" +
+        /* 268 */ "1 SENSACIÓN ASCENSIÓN;" +
+        /* 269 */ "1 TENSIONES SOSTIENEN;" +
+        /* 270 */ "1 MASCULINA CALUMNIAS;" +
+        /* 271 */ "1 ATRAPADOS APARTADOS;" +
         /* 272 */ "1 VIOLENTAS NOVELISTA;" +
         /* 273 */ "1 SUBMARINO URBANISMO;" +
         /* 274 */ "1 ADOPTADAS ADAPTADOS;" +
-        /* 275 */ "2 TENDREMOS TREMENDOS;" +
-        /* 276 */ "2 ANTICUADO INCAUTADO;" +
-        /* 277 */ "2 DESMORONA ORDENAMOS;" +
-        /* 278 */ "2 ORGANISMO IGNORAMOS;" +
-        /* 279 */ "2 DESCRITOS DISCRETOS;" +
-        /* 280 */ "2 REALISTAS ALISTARSE;" +
-        /* 281 */ "2 RELATIVAS EVITARLAS;" +
-        /* 282 */ "2 CONTEMPLA COMPLETAN;" +
-        /* 283 */ "2 SUCEDERÍA ESCUDERÍA;" +
-        /* 284 */ "2 BANCARIAS CARABINAS;" +
-        /* 285 */ "2 SALUDANDO ONDULADAS;" +
-        /* 286 */ "2 AFIRMARON INFORMARA;" +
-        /* 287 */ "2 FAMÉLICOS MALÉFICOS;" +
-        /* 288 */ "2 ALEGRARTE REGALARTE;" +
-        /* 289 */ "2 CONTRATEN CONTENTAR;" +
-        /* 290 */ "2 BRASILERA BARRIALES;" +
-        /* 291 */ "2 ESTILISTA ELITISTAS;" +
-        /* 292 */ "2 SECTARIOS ASTERISCO;" +
-        /* 293 */ "2 CONSERVAN CONVERSAN;" +
-        /* 294 */ "2 CONTEMPLE COMPLETEN;" +
-        /* 295 */ "2 CREATIVOS REACTIVOS;" +
-        /* 296 */ "2 ORNAMENTO MONTONERA;" +
-        /* 297 */ "2 LIDERANDO DELIRANDO;" +
-        /* 298 */ "2 APRECIADA APARECIDA;" +
-        /* 299 */ "2 IMPULSADO PALUDISMO;" +
-        /* 300 */ "2 INGRESADO RESIGNADO;" +
-        /* 301 */ "2 CONTROLAS CONTARLOS;" +
-        /* 302 */ "2 ESTAMPADO EMPATADOS;" +
-        /* 303 */ "2 PERDONADO PONDERADO;" +
-        /* 304 */ "2 MONETARIO MONITOREA;" +
-        /* 305 */ "2 DISPUTADA DIPUTADAS;" +
-        /* 306 */ "2 DESCRITAS DISCRETAS;" +
-        /* 307 */ "2 OBTENIDAS ABSTENIDO;" +
-        /* 308 */ "2 CONOCIERA REACCIONO;" +
-        /* 309 */ "2 MATÁNDOLO TOMÁNDOLA;" +
-        /* 310 */ "2 INSPECTOR PRECINTOS;" +
-        /* 311 */ "2 VISTIENDO INVESTIDO;" +
-        /* 312 */ "2 INVASORES NERVIOSAS;" +
-        /* 313 */ "2 CENTRADAS DESCARTAN;" +
-        /* 314 */ "2 REGULADAS GRADUALES;" +
-        /* 315 */ "2 LIMITANDO MILITANDO;" +
-        /* 316 */ "2 REITERADO DETERIORA;" +
-        /* 317 */ "2 BRAZALETE ABERTZALE;" +
-        /* 318 */ "2 SELECTIVA ELECTIVAS;" +
-        /* 319 */ "2 CERTIFICA RECTIFICA;" +
-        /* 320 */ "2 PREPARADA PARPADEAR;" +
-        /* 321 */ "2 COLAPSADO ACOPLADOS;" +
-        /* 322 */ "2 SINIESTRA SINTIERAS;" +
-        /* 323 */ "2 GRADUARME GUARDARME;" +
-        /* 324 */ "2 RECUERDEN ENDURECER;" +
-        /* 325 */ "2 REGAÑANDO ENGAÑADOR;" +
-        /* 326 */ "2 SENTIRÍAS RESISTÍAN;" +
-        /* 327 */ "2 SELECTIVO ELECTIVOS;" +
-        /* 328 */ "2 GUARDADAS GRADUADAS;" +
-        /* 329 */ "2 ALEGRARME REGALARME;" +
+        /* 275 */ "2 MANEJARSE MENSAJERA;" +
+        /* 276 */ "2 LIMITABAN MILITABAN;" +
+        /* 277 */ "2 TENDREMOS TREMENDOS;" +
+        /* 278 */ "2 ANTICUADO INCAUTADO;" +
+        /* 279 */ "2 MISTERIOS MORISTEIS;" +
+        /* 280 */ "2 DESMORONA ORDENAMOS;" +
+        /* 281 */ "2 IMPRESORA ROMPIERAS;" +
+        /* 282 */ "2 EMPERADOR EMPODERAR;" +
+        /* 283 */ "2 ORGANISMO IGNORAMOS;" +
+        /* 284 */ "2 DESCRITOS DISCRETOS;" +
+        /* 285 */ "2 REALISTAS ALISTARSE;" +
+        /* 286 */ "2 RELATIVAS EVITARLAS;" +
+        /* 287 */ "2 SECRECIÓN RESECCIÓN;" +
+        /* 288 */ "2 CONTEMPLA COMPLETAN;" +
+        /* 289 */ "2 SUCEDERÍA ESCUDERÍA;" +
+        /* 290 */ "2 BANCARIAS CARABINAS;" +
+        /* 291 */ "2 AFIRMARON INFORMARA;" +
+        /* 292 */ "2 ALEGRARTE REGALARTE;" +
+        /* 293 */ "2 ORDENADAS NADADORES;" +
+        /* 294 */ "2 CONTRATEN CONTENTAR;" +
+        /* 295 */ "2 RECOPILAN PLACIERON;" +
+        /* 296 */ "2 ESTILISTA ELITISTAS;" +
+        /* 297 */ "2 SECTARIOS ASTERISCO;" +
+        /* 298 */ "2 CONSERVAN CONVERSAN;" +
+        /* 299 */ "2 CONTEMPLE COMPLETEN;" +
+        /* 300 */ "2 CREATIVOS REACTIVOS;" +
+        /* 301 */ "2 ORNAMENTO MONTONERA;" +
+        /* 302 */ "2 LIDERANDO DELIRANDO;" +
+        /* 303 */ "2 APRECIADA APARECIDA;" +
+        /* 304 */ "2 IMPULSADO PALUDISMO;" +
+        /* 305 */ "2 INGRESADO RESIGNADO;" +
+        /* 306 */ "2 CONTROLAS CONTARLOS;" +
+        /* 307 */ "2 ESTAMPADO EMPATADOS;" +
+        /* 308 */ "2 PERDONADO PONDERADO;" +
+        /* 309 */ "2 CERRARLOS CORRERLAS;" +
+        /* 310 */ "2 MONETARIO MONITOREA;" +
+        /* 311 */ "2 DISPUTADA DIPUTADAS;" +
+        /* 312 */ "2 DESCRITAS DISCRETAS;" +
+        /* 313 */ "2 OBTENIDAS ABSTENIDO;" +
+        /* 314 */ "2 SEPARARSE ESPERARAS;" +
+        /* 315 */ "2 CONOCIERA REACCIONO;" +
+        /* 316 */ "2 VISTIENDO INVESTIDO;" +
+        /* 317 */ "2 MENSAJERO MEJORASEN;" +
+        /* 318 */ "2 VENIDERAS VENDIERAS;" +
+        /* 319 */ "2 INVASORES NERVIOSAS;" +
+        /* 320 */ "2 CENTRADAS DESCARTAN;" +
+        /* 321 */ "2 REGULADAS GRADUALES;" +
+        /* 322 */ "2 LIMITANDO MILITANDO;" +
+        /* 323 */ "2 REITERADO DETERIORA;" +
+        /* 324 */ "2 BRAZALETE ABERTZALE;" +
+        /* 325 */ "2 CERTIFICA RECTIFICA;" +
+        /* 326 */ "2 PRESIENTO ENTREPISO;" +
+        /* 327 */ "2 PREPARADA PARPADEAR;" +
+        /* 328 */ "2 SINIESTRA SINTIERAS;" +
+        /* 329 */ "2 ENCIERROS CORRIESEN;" +
         /* 330 */ "2 REPRIMÍAS REPRIMÁIS;" +
-        /* 331 */ "2 PARECERSE PARECERES;" +
-        /* 332 */ "2 ENTRENADO ENTERANDO;" +
-        /* 333 */ "2 ALGORITMO LOGARITMO;" +
-        /* 334 */ "2 AMISTADES ESTIMADAS;" +
-        /* 335 */ "2 RESTRINGE REGISTREN;" +
-        /* 336 */ "2 CAMIONERO EMOCIONAR;" +
-        /* 337 */ "2 MATINALES ALIMENTAS;" +
-        /* 338 */ "2 UCRANIANA ANUNCIARA;" +
-        /* 339 */ "2 CALIENTES CELESTINA;" +
-        /* 340 */ "2 CONTARLES TRONCALES;" +
-        /* 341 */ "2 BARRILETE LIBERARTE;" +
-        /* 342 */ "2 PONDERADA PERDONADA;" +
-        /* 343 */ "2 TRIVIALES VISITARLE;" +
-        /* 344 */ "2 ABARROTES ARREBATOS;" +
-        /* 345 */ "2 CONCENTRA CONCRETAN;" +
-        /* 346 */ "2 PROCLAMAR COMPRARLA;" +
-        /* 347 */ "2 CONOCERSE RECONOCES;" +
-        /* 348 */ "2 REPENTINO INTERPONE;" +
-        /* 349 */ "2 MILITANTE LIMITANTE;" +
-        /* 350 */ "2 MACEDONIA AMANECIDO;" +
-        /* 351 */ "2 GARANTÍAS GASTARÍAN;" +
-        /* 352 */ "2 DESCARADO DECORADAS;" +
-        /* 353 */ "2 OCASIONAR ASOCIARON;" +
-        /* 354 */ "2 DESPACITO PEDACITOS;" +
-        /* 355 */ "2 FACILITEN FELICITAN;" +
-        /* 356 */ "2 PROTESTAR TRASPORTE;" +
-        /* 357 */ "2 CONOCIDAS COCINADOS;" +
-        /* 358 */ "2 RECAUDADO EDUCADORA;" +
-        /* 359 */ "2 VOMITANDO MOTIVANDO;" +
-        /* 360 */ "2 ALEGRARÍA REGALARÍA;" +
-        /* 361 */ "2 INVERTIDA DIVIERTAN;" +
-        /* 362 */ "2 ABANDONAR ADORNABAN;" +
-        /* 363 */ "2 DEDICARLE CELERIDAD;" +
-        /* 364 */ "2 SEMINARIO MISIONERA;" +
-        /* 365 */ "2 CONCLUIDA INCULCADO;" +
-        /* 366 */ "2 ENFOCADOS CONFESADO;" +
-        /* 367 */ "2 CARTULINA ARTICULAN;" +
-        /* 368 */ "2 RECIBIRÁS ESCRIBIRÁ;" +
-        /* 369 */ "2 APLICADAS SALPICADA;" +
-        /* 370 */ "2 REVISANDO DESVIARON;" +
-        /* 371 */ "2 INSERTADO ESTIRANDO;" +
-        /* 372 */ "2 TENEBROSA REBOSANTE;" +
-        /* 373 */ "2 REDUCIDAS DESCUIDAR;" +
-        /* 374 */ "2 ENTRENARÁ ENTERARÁN;" +
-        /* 375 */ "2 CARACOLES CACEROLAS;" +
-        /* 376 */ "2 VALORADOS VOLADORAS;" +
-        /* 377 */ "2 MECANISMO CAMINEMOS;" +
-        /* 378 */ "2 ASENTARSE SERENATAS;" +
-        /* 379 */ "2 ASTILLERO LITORALES;" +
-        /* 380 */ "2 SOMÁTICAS ASMÁTICOS;" +
-        /* 381 */ "2 PREVENIDO PREVIENDO;" +
-        /* 382 */ "2 ATRAPADAS APARTADAS;" +
-        /* 383 */ "2 PERFECTOS PREFECTOS;" +
-        /* 384 */ "2 INVASORAS AVISARNOS;" +
-        /* 385 */ "2 OLVIDADAS VALIDADOS;" +
-        /* 386 */ "2 ENCERRADO RECREANDO;" +
-        /* 387 */ "2 ACORDARME REMARCADO;" +
-        /* 388 */ "2 PARAREMOS REPARAMOS;" +
-        /* 389 */ "2 REGALAMOS ALEGRAMOS;" +
-        /* 390 */ "2 COLORIDAS OSCILADOR;" +
-        /* 391 */ "2 DELANTERO ATENDERLO;" +
-        /* 392 */ "2 SERPIENTE PRESIENTE;" +
-        /* 393 */ "2 RELATIVOS EVITARLOS;" +
-        /* 394 */ "2 INDICADOS SINDICADO;" +
-        /* 395 */ "2 GENÉRICOS ENÉRGICOS;" +
+        /* 331 */ "2 RECUERDEN ENDURECER;" +
+        /* 332 */ "2 SENTIRÍAS RESISTÍAN;" +
+        /* 333 */ "2 SELECTIVO ELECTIVOS;" +
+        /* 334 */ "2 GUARDADAS GRADUADAS;" +
+        /* 335 */ "2 QUEDARLES QUEREDLAS;" +
+        /* 336 */ "2 NORMATIVO MOTIVARON;" +
+        /* 337 */ "2 PARECERSE PARECERES;" +
+        /* 338 */ "2 ENTRENADO ENTERANDO;" +
+        /* 339 */ "2 AMISTADES ESTIMADAS;" +
+        /* 340 */ "2 CUÉNTALES CUÉNTELAS;" +
+        /* 341 */ "2 RESTRINGE REGISTREN;" +
+        /* 342 */ "2 CAMIONERO EMOCIONAR;" +
+        /* 343 */ "2 UCRANIANA ANUNCIARA;" +
+        /* 344 */ "2 CALIENTES CELESTINA;" +
+        /* 345 */ "2 CONTARLES TRONCALES;" +
+        /* 346 */ "2 CONCENTRA CONCRETAN;" +
+        /* 347 */ "2 PROCLAMAR COMPRARLA;" +
+        /* 348 */ "2 CONOCERSE RECONOCES;" +
+        /* 349 */ "2 REPENTINO INTERPONE;" +
+        /* 350 */ "2 SUPIERAIS PUSIERAIS;" +
+        /* 351 */ "2 MILITANTE LIMITANTE;" +
+        /* 352 */ "2 MACEDONIA AMANECIDO;" +
+        /* 353 */ "2 IMPONERSE ROMPIESEN;" +
+        /* 354 */ "2 DESCARADO DECORADAS;" +
+        /* 355 */ "2 OCASIONAR ASOCIARON;" +
+        /* 356 */ "2 DESPACITO PEDACITOS;" +
+        /* 357 */ "2 FACILITEN FELICITAN;" +
+        /* 358 */ "2 PROTESTAR TRASPORTE;" +
+        /* 359 */ "2 LIMITAMOS MILITAMOS;" +
+        /* 360 */ "2 CONOCIDAS COCINADOS;" +
+        /* 361 */ "2 RECAUDADO EDUCADORA;" +
+        /* 362 */ "2 VOMITANDO MOTIVANDO;" +
+        /* 363 */ "2 INVERTIDA DIVIERTAN;" +
+        /* 364 */ "2 PRETENDAS PRESENTAD;" +
+        /* 365 */ "2 DEDICARLE CELERIDAD;" +
+        /* 366 */ "2 SEMINARIO MISIONERA;" +
+        /* 367 */ "2 CONCLUIDA INCULCADO;" +
+        /* 368 */ "2 APRENDÉIS PIÉRDANSE;" +
+        /* 369 */ "2 COMÉRSELA CRÉAMELOS;" +
+        /* 370 */ "2 ENFOCADOS CONFESADO;" +
+        /* 371 */ "2 ESTATISMO TOMASTEIS;" +
+        /* 372 */ "2 CARTULINA ARTICULAN;" +
+        /* 373 */ "2 RECIBIRÁS ESCRIBIRÁ;" +
+        /* 374 */ "2 APLICADAS SALPICADA;" +
+        /* 375 */ "2 REVISANDO DESVIARON;" +
+        /* 376 */ "2 INSERTADO ESTIRANDO;" +
+        /* 377 */ "2 TENEBROSA REBOSANTE;" +
+        /* 378 */ "2 REDUCIDAS DESCUIDAR;" +
+        /* 379 */ "2 CARACOLES CACEROLAS;" +
+        /* 380 */ "2 VALORADOS VOLADORAS;" +
+        /* 381 */ "2 MECANISMO CAMINEMOS;" +
+        /* 382 */ "2 ASTILLERO LITORALES;" +
+        /* 383 */ "2 PREVENIDO PREVIENDO;" +
+        /* 384 */ "2 ATRAPADAS APARTADAS;" +
+        /* 385 */ "2 PERFECTOS PREFECTOS;" +
+        /* 386 */ "2 INVASORAS AVISARNOS;" +
+        /* 387 */ "2 COMPENSAR COMPRASEN;" +
+        /* 388 */ "2 ARRESTADA RETRASADA;" +
+        /* 389 */ "2 ENCERRADO RECREANDO;" +
+        /* 390 */ "2 REGALAMOS ALEGRAMOS;" +
+        /* 391 */ "2 COLORIDAS OSCILADOR;" +
+        /* 392 */ "2 DELANTERO ATENDERLO;" +
+        /* 393 */ "2 SERPIENTE PRESIENTE;" +
+        /* 394 */ "2 RELATIVOS EVITARLOS;" +
+        /* 395 */ "2 REEMPLAZA EMPEZARLA;" +
         /* 396 */ "2 NAVIDADES VANIDADES;" +
-        /* 397 */ "2 DESTINADA ATENDIDAS;" +
-        /* 398 */ "2 TREINTENA INTENTARE;" +
-        /* 399 */ "2 CALIENTAN CANTINELA;" +
-        /* 400 */ "2 GRANDIOSO IGNORADOS;" +
-        /* 401 */ "2 SUGERENTE ENTREGUES;" +
-        /* 402 */ "2 RECORTADO RECTORADO;" +
-        /* 403 */ "2 SARMIENTO MENTIROSA ESTIMARON;" +
-        /* 404 */ "2 REVISARON INVERSORA VERSIONAR;" +
-        /* 405 */ "2 DESCUIDAS SUCEDIDAS SEDUCIDAS;" +
-        /* 406 */ "2 APORTARLE APRETARLO PARLOTEAR;" +
-        /* 407 */ "2 SUCEDIDOS DESCUIDOS SEDUCIDOS;" +
-        /* 408 */ "2 ESPERANTO APRETONES ESTROPEAN;" +
-        /* 409 */ "2 ADELANTAS ENLATADAS ALENTADAS;" +
-        /* 410 */ "2 VALENTINO LEVANTINO VIOLENTAN;" +
-        /* 411 */ "2 CONTRASTA CONSTATAR CONTRATAS;" +
-        /* 412 */ "2 ATRAPANDO ADAPTARON APARTANDO;" +
-        /* 413 */ "2 ACOSTARME CAMAROTES ACERTAMOS;" +
-        /* 414 */ "2 RETRASARÁ ARRESTARÁ RASTREARÁ;" +
-        /* 415 */ "2 PARLANTES PLANTARSE PLANTARES;" +
-        /* 416 */ "2 CONTADORA ACORTANDO COARTANDO;" +
-        /* 417 */ "2 PARCIALES APLICARSE CAPILARES;" +
+        /* 397 */ "2 DERROTADA RETARDADO;" +
+        /* 398 */ "2 DESTINADA ATENDIDAS;" +
+        /* 399 */ "2 ANTECESOR ENTRESACO;" +
+        /* 400 */ "2 ADAPTARSE APRETADAS;" +
+        /* 401 */ "2 GRANDIOSO IGNORADOS;" +
+        /* 402 */ "2 SUGERENTE ENTREGUES;" +
+        /* 403 */ "2 CONTRASTA CONSTATAR CONTRATAS;" +
+        /* 404 */ "2 ESPANTADO APESTANDO ADOPTASEN;" +
+        /* 405 */ "2 MOLESTARÁ TOMÁRSELA REMÁTALOS;" +
+        /* 406 */ "2 NECESITAN SENTENCIA INCESANTE;" +
+        /* 407 */ "2 ATRAPANDO ADAPTARON APARTANDO;" +
+        /* 408 */ "2 ALEGRARSE REGALARSE ARREGLASE;" +
+        /* 409 */ "2 ACOSTARME CAMAROTES ACERTAMOS;" +
+        /* 410 */ "2 CALUROSAS ACUSARLOS CAUSARLOS;" +
+        /* 411 */ "2 MATADEROS MATADORES REMATADOS;" +
+        /* 412 */ "2 BRASILERA BARRIALES LIBERARAS;" +
+        /* 413 */ "2 SEMBRARON NOMBRARSE RENOMBRAS;" +
+        /* 414 */ "2 PARCIALES APLICARSE CAPILARES;" +
+        /* 415 */ "2 SEPARARON APRESARON REPASARON;" +
+        /* 416 */ "2 ESCARLATA ATACARLES ACLARASTE;" +
+        /* 417 */ "2 RESPETARA APRETARSE SEPARARTE;" +
         /* 418 */ "2 RETUMBÁIS EMBUTIRÁS EMBUSTIRÁ;" +
-        /* 419 */ "2 COCINERAS COCINARSE SECCIONAR;" +
-        /* 420 */ "2 ESCARLATA ATACARLES ACLARASTE;" +
-        /* 421 */ "2 RESPETARA APRETARSE SEPARARTE;" +
-        /* 422 */ "2 CAMARADAS MASCARADA MASACRADA;" +
-        /* 423 */ "2 ARDIENTES RESENTIDA RETENIDAS;" +
-        /* 424 */ "2 GUARDARON GRADUARON ARRUGANDO;" +
-        /* 425 */ "2 GENERANDO RENEGANDO DENEGARON;" +
-        /* 426 */ "2 RECORDADO DERROCADO DECORADOR;" +
+        /* 419 */ "2 CAMARADAS MASCARADA MASACRADA;" +
+        /* 420 */ "2 ARDIENTES RESENTIDA RETENIDAS;" +
+        /* 421 */ "2 GUARDARON GRADUARON ARRUGANDO;" +
+        /* 422 */ "2 GENERANDO RENEGANDO DENEGARON;" +
+        /* 423 */ "2 RECORDADO DERROCADO DECORADOR;" +
+        /* 424 */ "2 TITULARES TERTULIAS TITULARSE;" +
+        /* 425 */ "2 RESPUESTA SUPERASTE REPUESTAS;" +
+        /* 426 */ "2 ADORABLES ARBOLEDAS RESBALADO;" +
         /* 427 */ "2 TIRÁRAMOS TRIÁRAMOS MOSTRARÍA;" +
-        /* 428 */ "2 TITULARES TERTULIAS TITULARSE;" +
-        /* 429 */ "2 ADORABLES ARBOLEDAS RESBALADO;" +
-        /* 430 */ "2 ALTERARON RELATARON ALERTARON;" +
-        /* 431 */ "2 PASAREMOS SEPARAMOS REPASAMOS;" +
-        /* 432 */ "2 PIMENTERO IMPONERTE ROMPIENTE;" +
-        /* 433 */ "2 CREATIVAS ACTIVARSE REACTIVAS;" +
-        /* 434 */ "2 VALORADAS SALVADORA LAVADORAS;" +
+        /* 428 */ "2 ALTERARON RELATARON ALERTARON;" +
+        /* 429 */ "2 PASAREMOS SEPARAMOS REPASAMOS;" +
+        /* 430 */ "2 CONSTANTE CONTESTAN CONTENTAS;" +
+        /* 431 */ "2 TEMPORADA EMPOTRADA ADOPTARME;" +
+        /* 432 */ "2 CREATIVAS ACTIVARSE REACTIVAS;" +
+        /* 433 */ "2 VALORADAS SALVADORA LAVADORAS;" +
+        /* 434 */ "2 ATRAPARLO APARTARLO APORTARLA;" +
         /* 435 */ "2 ENCARNADO ENCARANDO CONDENARA;" +
         /* 436 */ "2 GRADUARSE GUARDARSE RESGUARDA;" +
         /* 437 */ "2 FASCINADO CONFIADAS AFINCADOS;" +
         /* 438 */ "2 GESTIONAR IGNORASTE GRASIENTO;" +
-        /* 439 */ "2 TOMAREMOS RETOMAMOS MAREMOTOS;" +
-        /* 440 */ "2 ATRAPARON APARTARON APORTARAN;" +
-        /* 441 */ "2 PARECIDAS PRECIADAS ESPARCIDA;" +
-        /* 442 */ "2 ARRIESGAN INGRESARA REASIGNAR;" +
-        /* 443 */ "2 PALESTINA PANELISTA PENALISTA;" +
-        /* 444 */ "2 DESALMADO MOLDEADAS MODELADAS;" +
-        /* 445 */ "2 EMPINADAS PANDEMIAS IMPENSADA;" +
-        /* 446 */ "3 VACILANDO CONVALIDA CAVILANDO;" +
-        /* 447 */ "3 SACERDOTE RECETADOS SECRETADO;" +
-        /* 448 */ "3 APARTARLE APRETARLA ATRAPARLE;" +
-        /* 449 */ "3 REFINADAS DESAFINAR ENFRIADAS;" +
-        /* 450 */ "3 GENERAMOS NEGAREMOS RENEGAMOS;" +
-        /* 451 */ "3 DETERMINO MORDIENTE MENTIDERO;" +
-        /* 452 */ "3 ARRUGADAS RASGADURA GUARDARAS;" +
-        /* 453 */ "3 REVELANDO RELEVANDO DEVELARON;" +
-        /* 454 */ "3 COSTARÍAN CONTARÍAS CONSTARÍA;" +
+        /* 439 */ "2 CONSERVEN CONVERSEN VENCERNOS;" +
+        /* 440 */ "2 TOMAREMOS RETOMAMOS MAREMOTOS;" +
+        /* 441 */ "2 ATRAPARON APARTARON APORTARAN;" +
+        /* 442 */ "2 PARECIDAS PRECIADAS ESPARCIDA;" +
+        /* 443 */ "2 ARRIESGAN INGRESARA REASIGNAR;" +
+        /* 444 */ "2 PALESTINA PANELISTA PENALISTA;" +
+        /* 445 */ "2 DESALMADO MOLDEADAS MODELADAS;" +
+        /* 446 */ "3 RESONADOR RODEARNOS ORDENAROS;" +
+        /* 447 */ "3 COCINERAS COCINARSE SECCIONAR;" +
+        /* 448 */ "3 ALEGRARÁN REGALARÁN AGÁRRENLA;" +
+        /* 449 */ "3 EMITIESES METIESEIS TEMIESEIS;" +
+        /* 450 */ "3 EMITIERAS METIERAIS TEMIERAIS;" +
+        /* 451 */ "3 ENTERRADO REDENTORA ORDENARTE;" +
+        /* 452 */ "3 PIMENTERO IMPONERTE ROMPIENTE;" +
+        /* 453 */ "3 SENSITIVA VISITASEN INVITASES;" +
+        /* 454 */ "3 GUISANTES ANGUSTIES AGUSTINES;" +
         /* 455 */ "3 OLVIDARSE DESVIARLO EVADIRLOS;" +
-        /* 456 */ "3 INTRODUCE ENCURTIDO CURTIENDO;" +
-        /* 457 */ "3 CONSERVEN CONVERSEN VENCERNOS;" +
-        /* 458 */ "3 EPISTOLAR PELOTARIS PISTOLERA;" +
-        /* 459 */ "3 ACERTARON CARTONERA CANTARERO;" +
-        /* 460 */ "3 ALTERARÍA RELATARÍA ALERTARÍA;" +
-        /* 461 */ "3 PREDOMINA PREMIANDO IMPERANDO PROMEDIAN;" +
-        /* 462 */ "3 RETRASABA ARRESTABA RASTREABA ARREBATAS;" +
-        /* 463 */ "3 ACEPTARSE ESCAPARTE PERCATASE ESPARCETA;" +
-        /* 464 */ "3 ENROSCADA ENCARADOS CARENADOS ACORDASEN;" +
-        /* 465 */ "3 MARITALES LASTIMERA ALISTARME ESTIMARLA;" +
-        /* 466 */ "3 SIRVIENTA INVIERTAS VISTIERAN INVITARSE;" +
-        /* 467 */ "3 DEDICAMOS DECIDAMOS MEDICADOS COMEDIDAS;" +
-        /* 468 */ "3 MATADEROS MATADORES REMATADOS RETOMADAS;" +
-        /* 469 */ "3 SECUNDADO EDUCANDOS ESCUDANDO DESNUCADO;" +
-        /* 470 */ "3 RESULTABA BALUARTES TABULARES BALAUSTRE;" +
-        /* 471 */ "3 REPOSANDO PONEDORAS PONDEROSA PERSONADO;" +
-        /* 472 */ "3 APRETAMOS APARTEMOS TAPAREMOS PASMAROTE;" +
-        /* 473 */ "3 PROTEICAS TRAPECIOS CAPIROTES TAPICEROS;" +
-        /* 474 */ "3 REMOLINOS LIMOSNERO LIMONEROS MOLINEROS;" +
-        /* 475 */ "3 ABARCANDO ACORDABAN ACOBARDAN CARBONADA;" +
+        /* 456 */ "3 SACUDIRÍA CUIDARÍAS ACUDIRÍAS;" +
+        /* 457 */ "3 EMPINADAS PANDEMIAS IMPENSADA;" +
+        /* 458 */ "3 ACERTARON CARTONERA CANTARERO;" +
+        /* 459 */ "3 VOLVERÍAS REVOLVÍAS REVÍVALOS;" +
+        /* 460 */ "3 PORTACIÓN PATROCINÓ PROTÓNICA;" +
+        /* 461 */ "3 REVESTIDA ADVIERTES DESVIARTE DERIVASTE;" +
+        /* 462 */ "3 OSCILARON CORALINOS INCOLORAS CAROLINOS;" +
+        /* 463 */ "3 ESTROPEAR ESPARTERO REPOSTERA REPORTASE;" +
+        /* 464 */ "3 SEPARARLO APRESARLO REPASARLO OPERARLAS;" +
+        /* 465 */ "3 SIRVIENTA INVIERTAS VISTIERAN INVITARSE;" +
+        /* 466 */ "3 ESPARTANA APARENTAS ESPANTARA APARTASEN;" +
+        /* 467 */ "3 RECOLETAS ELECTORAS SELECTORA COSTEARLE;" +
+        /* 468 */ "3 SECUNDADO EDUCANDOS ESCUDANDO DESNUCADO;" +
+        /* 469 */ "3 REPOSANDO PONEDORAS PONDEROSA PERSONADO;" +
+        /* 470 */ "3 ADAPTARLO ADOPTARLA PORTALADA APARTADLO;" +
+        /* 471 */ "3 PROTEICAS TRAPECIOS CAPIROTES TAPICEROS;" +
+        /* 472 */ "3 REMOLINOS LIMOSNERO LIMONEROS MOLINEROS;" +
+        /* 473 */ "3 SACERDOTE RECETADOS SECRETADO DECORASTE;" +
+        /* 474 */ "3 ABARCANDO ACORDABAN ACOBARDAN CARBONADA;" +
+        /* 475 */ "3 PRESENTAS PRESTASEN TRAPENSES PRATENSES;" +
         /* 476 */ "3 ESTOCADAS ESCOTADAS COSTEADAS DESACATOS;" +
-        /* 477 */ "3 ESPERANDO PAREDONES PERDONASE REPENSADO;" +
-        /* 478 */ "3 VALIDARSE DESVIARLA EVADIRLAS REVALIDAS;" +
-        /* 479 */ "3 DILATARSE EDITARLAS DATILERAS ILETRADAS;" +
-        /* 480 */ "3 ENCERADOS CENADORES CADENEROS RESECANDO;" +
-        /* 481 */ "3 ADAPTARSE APRETADAS TAPADERAS DESTAPARA;" +
+        /* 477 */ "3 PRESIONAN PENSIONAR PEINARNOS ESPINARON;" +
+        /* 478 */ "3 ILETRADOS EDITARLOS LIDERATOS ESTIRADLO;" +
+        /* 479 */ "3 MOLESTARA ALERTAMOS ALTERAMOS RELATAMOS;" +
+        /* 480 */ "3 COSTARÍAN CONTARÍAS CONSTARÍA CONTRAÍAS;" +
+        /* 481 */ "3 ABERRANTE ENTERRABA ARREBATEN TABERNERA;" +
         /* 482 */ "3 REVELADAS RELEVADAS VALEDERAS DESVELARA;" +
         /* 483 */ "3 REVELARON RENOVARLE RELEVARON VENERARLO;" +
-        /* 484 */ "3 COSTANERA CORTESANA ATRACONES CANASTERO;" +
-        /* 485 */ "3 ALENTADOR ALTERANDO RELATANDO ALERTANDO ALTERNADO;" +
+        /* 484 */ "3 RESALTABA ABRELATAS ALERTABAS ALTERABAS;" +
+        /* 485 */ "3 GENERADOS RENEGADOS NEGADORES EGRESANDO DEROGASEN;" +
         /* 486 */ "3 REVELADOS RELEVADOS VALEDORES VELADORES VALEDEROS;" +
         /* 487 */ "3 BRONCEADA RECABANDO DECORABAN BRACEANDO ACOBARDEN;" +
-        /* 488 */ "3 ALTERNABA RELATABAN ALTERABAN ALERTABAN ENTABLARA;" +
-        /* 489 */ "3 DESATANDO DENOSTADA DESNATADO DETONADAS DENOTADAS;" +
-        /* 490 */ "3 INTERESAR RETIRASEN ENTIERRAS ENTRAREIS REINSERTA;" +
-        /* 491 */ "3 DESATARON TORNEADAS ENSARTADO ADORNASTE ASENTADOR;" +
-        /* 492 */ "3 CONSTANTE CONTESTAN CONTENTAS CONTANTES CONSTATEN;" +
-        /* 493 */ "3 CREADORES RECORDASE RECREADOS RECADEROS DECORARSE;" +
-        /* 494 */ "3 ARRESTADO RETRASADO RASTREADO ATERRADOS SOTERRADA;" +
-        /* 495 */ "3 ESCALADOR CALADEROS COLADERAS CELADORAS LACERADOS;" +
-        /* 496 */ "3 PARECIDOS PRECIADOS ESPARCIDO PRECISADO PICADORES;" +
-        /* 497 */ "3 INMORALES INMOLARSE MOLINARES MOLINERAS LIMOSNERA LIMONARES;" +
+        /* 488 */ "3 MILITARES LIMITARSE EMITIRLAS IMITARLES MILITARSE;" +
+        /* 489 */ "3 ALTERNABA RELATABAN ALTERABAN ALERTABAN ENTABLARA;" +
+        /* 490 */ "3 MADEREROS DEMORARSE MODERARSE REMADORES ARDEREMOS;" +
+        /* 491 */ "3 RESCATADO ACERTADOS RECOSTADA ACORDASTE RETOCADAS;" +
+        /* 492 */ "3 DESATANDO DENOSTADA DESNATADO DETONADAS DENOTADAS;" +
+        /* 493 */ "3 ARRESTADO RETRASADO RASTREADO ATERRADOS SOTERRADA;" +
+        /* 494 */ "3 RADIANTES INSERTADA DENTARIAS DESTINARA ADIESTRAN;" +
+        /* 495 */ "3 SEPARADOS APRESADOS PASADORES POSADERAS REPASADOS;" +
+        /* 496 */ "3 RECOSTADO TOCADORES TROCEADOS RETOCADOS OCTAEDROS;" +
+        /* 497 */ "3 TONELADAS ADELANTOS ALENTADOS ENLATADOS SALTEANDO TOLEDANAS;" +
         /* 498 */ "3 VIRASTEIS VISITARES VISITERAS VISTIERAS RESISTIVA REVISITAS VISITARSE;" +
         /* 499 */ "3 ALTERADOS RESALTADO ALERTADOS RELATADOS TOLERADAS SALTEADOR TALADORES;" +
         /* 500 */ "1 ACTIVIDAD;" +
         /* 501 */ "1 CONTENIDO;" +
-        /* 502 */ "1 ECONÓMICO;" +
+        /* 502 */ "1 ELEMENTOS;" +
         /* 503 */ "1 ENCUENTRO;" +
         /* 504 */ "1 APORTANDO ADOPTARON;" +
-        /* 505 */ "2 ABALORIOS LABORIOSA;" +
-        /* 506 */ "2 APRETADOS ADOPTARSE;" +
-        /* 507 */ "2 ESPANTOSO APOSENTOS;" +
-        /* 508 */ "2 EMBARAZAR ABRAZARME;" +
-        /* 509 */ "2 CONSOLIDA OSCILANDO;" +
-        /* 510 */ "2 RESENTIDO RETENIDOS;" +
-        /* 511 */ "2 APARTARÍA ATRAPARÍA;" +
-        /* 512 */ "2 PRESUPONE SUPERPONE;" +
-        /* 513 */ "2 SANTÍSIMA AMNISTÍAS;" +
-        /* 514 */ "2 PARTICIPE PRECIPITA;" +
-        /* 515 */ "2 PORTACIÓN PATROCINÓ;" +
+        /* 505 */ "2 MATAREMOS REMATAMOS;" +
+        /* 506 */ "2 RECORTADO RECTORADO;" +
+        /* 507 */ "2 PUSISTEIS SUPISTEIS;" +
+        /* 508 */ "2 APRETADOS ADOPTARSE;" +
+        /* 509 */ "2 RELÁMPAGO PAGÁRMELO;" +
+        /* 510 */ "2 ESPANTOSO APOSENTOS;" +
+        /* 511 */ "2 EMBARAZAR ABRAZARME;" +
+        /* 512 */ "2 CONSOLIDA OSCILANDO;" +
+        /* 513 */ "2 RESENTIDO RETENIDOS;" +
+        /* 514 */ "2 SANTÍSIMA AMNISTÍAS;" +
+        /* 515 */ "2 PARTICIPE PRECIPITA;" +
         /* 516 */ "2 DESALOJAR RELAJADOS;" +
         /* 517 */ "2 NEGOCIADO ACOGIENDO;" +
         /* 518 */ "2 ENTRAMADO REMONTADA REMATANDO;" +
@@ -2563,10 +2563,10 @@ public static partial class LevelsParameters
         /* 521 */ "2 INGRESADA RESIGNADA DESIGNARA GARDENIAS;" +
         /* 522 */ "2 PARADEROS SEPARADOR REPARADOS PARADORES;" +
         /* 523 */ "2 ESTILADOS DOLASTEIS LISTEADOS TOLDASEIS SOLIDASTE;" +
-        /* 524 */ "3 METALEROS SOMETERLA MALETEROS MASTELERO MOLESTARE;" +
-        /* 525 */ "3 NECESITAN SENTENCIA INCESANTE NACIENTES TENENCIAS;" +
-        /* 526 */ "3 RECALANDO CLAREANDO CALDEARON ANCLADERO LACERANDO;" +
-        /* 527 */ "3 RESCATADA ACERTADAS DESTACARA DESACATAR RECATADAS;" +
-        /* 528 */ "3 ESTRENADO ENTERADOS ORDENASTE DETONARSE ATENDEROS TENEDORAS;" +
+        /* 524 */ "3 ALENTADOR ALTERANDO RELATANDO ALERTANDO ALTERNADO;" +
+        /* 525 */ "3 RECALANDO CLAREANDO CALDEARON ANCLADERO LACERANDO;" +
+        /* 526 */ "3 APRETAMOS APARTEMOS TAPAREMOS PASMAROTE APOSTARME;" +
+        /* 527 */ "3 PARECIDOS PRECIADOS ESPARCIDO PRECISADO PICADORES;" +
+        /* 528 */ "3 ASESTARLE SALTEARSE ALERTASES ALTERASES RELATASES RESALTASE;" +
         /* 529 */ "3 VERSEABAN VENERABAS ABREVASEN BRAVEASEN ENERVABAS REVENABAS ENVERABAS REVESABAN;";
 }

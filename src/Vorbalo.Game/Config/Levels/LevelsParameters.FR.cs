@@ -969,28 +969,28 @@ public static partial class LevelsParameters
         /*   3 */ "1 PYTHONS TYPHONS;" +
         /*   4 */ "1 OBTIENT BOITENT BOTTINE;" +
         /*   5 */ "1 SOURCES SECOURS COURSES;" +
-        /*   6 */ "1 PARTIES PIRATES;" +
-        /*   7 */ "1 RÉDIGER DIGÉRER;" +
-        /*   8 */ "1 DEVRAIT TARDIVE;" +
-        /*   9 */ "1 MÉTIERS MÉRITES;" +
-        /*  10 */ "1 CRÉATIF RÉACTIF;" +
+        /*   6 */ "1 SENIORS SERIONS;" +
+        /*   7 */ "1 CRÉDITS DÉCRITS;" +
+        /*   8 */ "1 LECTURE LECTEUR;" +
+        /*   9 */ "1 CROISER SORCIER;" +
+        /*  10 */ "1 TENANTS SENTANT;" +
         /*  11 */ "1 MOINDRE ENDORMI DOMINER;" +
         /*  12 */ "1 TROUPES POSTURE POUTRES;" +
-        /*  13 */ "2 GRADINS GRANDIS;" +
+        /*  13 */ "2 VALENCE ENCLAVE;" +
         /*  14 */ "2 ASSUMÉE AMUSÉES;" +
-        /*  15 */ "2 CALIBRE BERCAIL;" +
-        /*  16 */ "2 RETIRÉS ÉTRIERS;" +
-        /*  17 */ "2 ALLUMER RALLUME;" +
-        /*  18 */ "3 PANTOIS POINTAS PONTAIS POTINAS TAPIONS;" +
-        /*  19 */ "3 CASSERA CARESSA ARCASSE CASERAS RECASAS;" +
+        /*  15 */ "2 COUSANT TOUCANS CONATUS;" +
+        /*  16 */ "2 ALLUMER RALLUME;" +
+        /*  17 */ "2 GARANTE RAGEANT;" +
+        /*  18 */ "3 MADISON AMIDONS DOMINAS DAMIONS;" +
+        /*  19 */ "3 RENONCÉ ÉNONCER CORNÉEN ENCORNÉ;" +
         /*  20 */ "1 ÉTUDIER ÉDITEUR RÉDUITE;" +
         /*  21 */ "1 REPRISE PIERRES RESPIRE;" +
-        /*  22 */ "2 SOIGNÉE GÉNOISE;" +
-        /*  23 */ "2 ANTIQUE TAQUINE;" +
-        /*  24 */ "2 VITRAGE GRAVITE;" +
-        /*  25 */ "2 TENTERA TARENTE;" +
-        /*  26 */ "2 ABONNER BARONNE;" +
-        /*  27 */ "3 SAUNIER SAURIEN ANURIES NUERAIS SINUERA UNAIRES URANIES;" +
+        /*  22 */ "2 ASSEOIR OSERAIS;" +
+        /*  23 */ "2 FARFELU AFFLUER;" +
+        /*  24 */ "2 MUNSTER STERNUM;" +
+        /*  25 */ "2 RENNAIS NARINES;" +
+        /*  26 */ "2 VITRAGE GRAVITE;" +
+        /*  27 */ "3 SERRAIT TIRERAS TARSIER TERRAIS RATIERS RETIRAS RETRAIS;" +
         /*  28 */ "3 ARRIVES SERVIRA VIRERAS VERRAIS RIVERAS REVIRAS RAVIERS RAVISER;" +
         /*  29 */ "3 RÉGIMES RÉMIGES GRIMÉES MIGRÉES ÉMIGRES;" +
         /*  30 */ "1 TRAITÉS ATTIRÉS;" +
@@ -1000,11 +1000,11 @@ public static partial class LevelsParameters
         /*  34 */ "2 VERSION RENVOIS;" +
         /*  35 */ "2 VEILLÉE ÉVEILLE;" +
         /*  36 */ "2 MARIENT TERMINA MARTIEN MINARET MENTIRA;" +
-        /*  37 */ "3 TOURNES TONSURE TUERONS USERONT ENTOURS SUERONT;" +
-        /*  38 */ "3 BATTEUR REBATTU BATTURE BUTTERA;" +
-        /*  39 */ "3 TRÉPIED PRÉDITE DÉPITER TRÉPIDE;" +
+        /*  37 */ "3 ASPIRES PRESSAI PARSIES PRIASSE RIPASSE;" +
+        /*  38 */ "3 TOURNES TONSURE TUERONS USERONT ENTOURS SUERONT;" +
+        /*  39 */ "3 BATTEUR REBATTU BATTURE BUTTERA;" +
         /*  40 */ "1 RECRUTE RECTEUR;" +
-        /*  41 */ "1 ÉTABLIR RÉTABLI;" +
+        /*  41 */ "1 PARTIES PIRATES;" +
         /*  42 */ "1 TOURNÉE ENTOURÉ;" +
         /*  43 */ "1 TROUVES OUVERTS;" +
         /*  44 */ "1 PRENAIS PANIERS;" +
@@ -1019,10 +1019,10 @@ public static partial class LevelsParameters
         /*  53 */ "2 PEINARD PEINDRA PENDRAI;" +
         /*  54 */ "2 ÉLARGIT RÉGLAIT;" +
         /*  55 */ "2 JOINTES JETIONS;" +
-        /*  56 */ "3 SERRAIT TIRERAS TARSIER TERRAIS RATIERS RETIRAS RETRAIS;" +
-        /*  57 */ "3 REPLIEZ PERLIEZ PILEREZ PLIEREZ;" +
-        /*  58 */ "3 GRAINES ENGRAIS SAIGNER SIGNERA GARNIES IGNARES;" +
-        /*  59 */ "3 ANGLAIS SIGNALA ALIGNAS GLANAIS;" +
+        /*  56 */ "3 ASSUMER MASSEUR MASURES MAUSERS MESURAS MURASSE MUSERAS;" +
+        /*  57 */ "3 TRÉPIED PRÉDITE DÉPITER TRÉPIDE;" +
+        /*  58 */ "3 REPLIEZ PERLIEZ PILEREZ PLIEREZ;" +
+        /*  59 */ "3 GRAINES ENGRAIS SAIGNER SIGNERA GARNIES IGNARES;" +
         /*  60 */ "1 EMPORTÉ TROMPÉE;" +
         /*  61 */ "1 LARGEUR LARGUER;" +
         /*  62 */ "1 MARCHES CHARMES;" +
@@ -1039,9 +1039,9 @@ public static partial class LevelsParameters
         /*  73 */ "2 PORCINE PIONCER COPINER;" +
         /*  74 */ "2 REBUTÂT RETUBÂT;" +
         /*  75 */ "2 PLAINTE PLATINE PATELIN;" +
-        /*  76 */ "3 ANIMÉES AMNÉSIE ANÉMIES MANIÉES;" +
-        /*  77 */ "3 GRANITE INGRATE GANTIER AGIRENT;" +
-        /*  78 */ "3 AGONISE AGONIES AGNOSIE SONGEAI;" +
+        /*  76 */ "3 ANGLAIS SIGNALA ALIGNAS GLANAIS;" +
+        /*  77 */ "3 ANIMÉES AMNÉSIE ANÉMIES MANIÉES;" +
+        /*  78 */ "3 GRANITE INGRATE GANTIER AGIRENT;" +
         /*  79 */ "3 FÉDÉRER DÉFÉRER DÉFERRÉ;" +
         /*  80 */ "1 SIGNALÉ ALIGNÉS;" +
         /*  81 */ "1 DEVENIR DEVINER;" +
@@ -1061,8 +1061,8 @@ public static partial class LevelsParameters
         /*  95 */ "2 INVESTI INVITES;" +
         /*  96 */ "3 POSERAI APORIES REPOSAI;" +
         /*  97 */ "3 LAPIDÉS DÉPLAIS PLAIDÉS;" +
-        /*  98 */ "3 LISERON RELIONS NOLISER INSOLER LIERONS ROSELIN;" +
-        /*  99 */ "3 MARIERA REMARIA ARMERAI RAMERAI;" +
+        /*  98 */ "3 AGONISE AGONIES AGNOSIE SONGEAI;" +
+        /*  99 */ "3 LISERON RELIONS NOLISER INSOLER LIERONS ROSELIN;" +
         /* 100 */ "1 CONFIER FONCIER;" +
         /* 101 */ "1 DESSINE DESSEIN;" +
         /* 102 */ "1 STUDIOS DISSOUT;" +
@@ -1079,22 +1079,22 @@ public static partial class LevelsParameters
         /* 113 */ "2 POUTINE POINTUE;" +
         /* 114 */ "2 VIOLENT VENTILO VOILENT;" +
         /* 115 */ "2 STAGNER ARGENTS GRENATS;" +
-        /* 116 */ "3 BORDÉES BRODÉES OBSÉDER DÉROBES;" +
-        /* 117 */ "3 ANIMERA MANIERA REMANIA RAMENAI;" +
-        /* 118 */ "3 PALATIN PLANAIT APLANIT PLATINA PLANTAI;" +
-        /* 119 */ "3 NUIRAIS RUINAIS SURINAI UNIRAIS URINAIS;" +
+        /* 116 */ "3 MARIERA REMARIA ARMERAI RAMERAI;" +
+        /* 117 */ "3 BORDÉES BRODÉES OBSÉDER DÉROBES;" +
+        /* 118 */ "3 ANIMERA MANIERA REMANIA RAMENAI;" +
+        /* 119 */ "3 PANTOIS POINTAS PONTAIS POTINAS TAPIONS;" +
         /* 120 */ "1 BARRAGE BAGARRE;" +
         /* 121 */ "1 DISCRET DIRECTS;" +
         /* 122 */ "1 SPORTIF PROFITS;" +
         /* 123 */ "1 POUSSÉE ÉPOUSES;" +
-        /* 124 */ "1 VOISINS VISIONS;" +
-        /* 125 */ "1 PREMIER EMPIRER;" +
-        /* 126 */ "1 SECTION NOTICES;" +
-        /* 127 */ "1 DEVENUS VENDUES;" +
-        /* 128 */ "1 FAIBLES FIABLES;" +
-        /* 129 */ "1 PARLENT PLANTER;" +
-        /* 130 */ "1 FORFAIT OFFRAIT;" +
-        /* 131 */ "1 RENTRÉE ENTERRÉ;" +
+        /* 124 */ "1 RÉDIGER DIGÉRER;" +
+        /* 125 */ "1 VOISINS VISIONS;" +
+        /* 126 */ "1 PREMIER EMPIRER;" +
+        /* 127 */ "1 SECTION NOTICES;" +
+        /* 128 */ "1 DEVENUS VENDUES;" +
+        /* 129 */ "1 FAIBLES FIABLES;" +
+        /* 130 */ "1 PARLENT PLANTER;" +
+        /* 131 */ "1 FORFAIT OFFRAIT;" +
         /* 132 */ "2 STIPULE TULIPES;" +
         /* 133 */ "2 INSECTE ESCIENT;" +
         /* 134 */ "2 MARCHER CHARMER;" +
@@ -1112,61 +1112,61 @@ public static partial class LevelsParameters
         /* 146 */ "2 MÉRITÉE ÉMÉRITE;" +
         /* 147 */ "2 FITNESS FESTINS FISSENT;" +
         /* 148 */ "2 SAURAIS ASSURAI;" +
-        /* 149 */ "2 VALENCE ENCLAVE;" +
-        /* 150 */ "2 NOMADES MONADES MADONES;" +
-        /* 151 */ "2 MANAGER MANGERA;" +
-        /* 152 */ "2 SIGNALE LEASING ALIGNES;" +
-        /* 153 */ "2 ROMAINS MANOIRS MARIONS;" +
-        /* 154 */ "2 EMPRISE EMPIRES PERMISE;" +
-        /* 155 */ "2 AILLENT ALLIENT;" +
-        /* 156 */ "2 RETIRER TERRIER;" +
-        /* 157 */ "2 DÉROUTE REDOUTÉ;" +
-        /* 158 */ "2 PARSEMÉ EMPARÉS;" +
-        /* 159 */ "2 NOVICES NOCIVES;" +
+        /* 149 */ "2 NOMADES MONADES MADONES;" +
+        /* 150 */ "2 MANAGER MANGERA;" +
+        /* 151 */ "2 SIGNALE LEASING ALIGNES;" +
+        /* 152 */ "2 ROMAINS MANOIRS MARIONS;" +
+        /* 153 */ "2 EMPRISE EMPIRES PERMISE;" +
+        /* 154 */ "2 AILLENT ALLIENT;" +
+        /* 155 */ "2 RETIRER TERRIER;" +
+        /* 156 */ "2 DÉROUTE REDOUTÉ;" +
+        /* 157 */ "2 PARSEMÉ EMPARÉS;" +
+        /* 158 */ "2 NOVICES NOCIVES;" +
+        /* 159 */ "2 RELIURE RELIEUR RELUIRE;" +
         /* 160 */ "2 ENVIDÂT DEVINÂT;" +
         /* 161 */ "2 VENDAIT ADVIENT;" +
         /* 162 */ "2 ÉVIDANT DÉVIANT;" +
-        /* 163 */ "2 RELIURE RELIEUR RELUIRE;" +
-        /* 164 */ "2 ÉGLISES GLISSÉE;" +
-        /* 165 */ "2 DRAGONS GARDONS;" +
-        /* 166 */ "2 BRANDON BONNARD;" +
-        /* 167 */ "2 OPTIONS POTIONS POSITON;" +
-        /* 168 */ "2 FORCÉES FÉROCES;" +
-        /* 169 */ "2 REMPLIE EMPILER REMPILE;" +
-        /* 170 */ "2 STATUER STATURE;" +
-        /* 171 */ "2 APAISER PAIERAS;" +
-        /* 172 */ "2 REMISES MESSIRE MESSIER;" +
-        /* 173 */ "2 CHANTER TRANCHE CHANTRE;" +
-        /* 174 */ "2 DOUBLÉE DÉBOULE;" +
-        /* 175 */ "2 ÉCARTER RETRACÉ;" +
-        /* 176 */ "2 POISSON POISONS POSIONS;" +
-        /* 177 */ "2 SENTAIS SAINTES TISANES;" +
-        /* 178 */ "2 GRAVURE GRAVEUR;" +
-        /* 179 */ "2 BARISTA TARBAIS ABRITAS;" +
-        /* 180 */ "2 SACHANT CHANTAS;" +
-        /* 181 */ "2 RUINENT UNIRENT URINENT;" +
-        /* 182 */ "2 TRIBUNE TURBINE BUTINER;" +
-        /* 183 */ "2 GRANDIR RINGARD;" +
+        /* 163 */ "2 ÉGLISES GLISSÉE;" +
+        /* 164 */ "2 DRAGONS GARDONS;" +
+        /* 165 */ "2 BRANDON BONNARD;" +
+        /* 166 */ "2 OPTIONS POTIONS POSITON;" +
+        /* 167 */ "2 FORCÉES FÉROCES;" +
+        /* 168 */ "2 REMPLIE EMPILER REMPILE;" +
+        /* 169 */ "2 STATUER STATURE;" +
+        /* 170 */ "2 APAISER PAIERAS;" +
+        /* 171 */ "2 REMISES MESSIRE MESSIER;" +
+        /* 172 */ "2 CHANTER TRANCHE CHANTRE;" +
+        /* 173 */ "2 DOUBLÉE DÉBOULE;" +
+        /* 174 */ "2 ÉCARTER RETRACÉ;" +
+        /* 175 */ "2 POISSON POISONS POSIONS;" +
+        /* 176 */ "2 SENTAIS SAINTES TISANES;" +
+        /* 177 */ "2 GRAVURE GRAVEUR;" +
+        /* 178 */ "2 BARISTA TARBAIS ABRITAS;" +
+        /* 179 */ "2 SACHANT CHANTAS;" +
+        /* 180 */ "2 RUINENT UNIRENT URINENT;" +
+        /* 181 */ "2 TRIBUNE TURBINE BUTINER;" +
+        /* 182 */ "2 GRANDIR RINGARD;" +
+        /* 183 */ "2 DÉTIENT ÉTENDIT DÉTEINT;" +
         /* 184 */ "3 HÉSITER THÉIERS HÉRITES;" +
-        /* 185 */ "3 ADOSSER DORASSE DOSERAS RODASSE;" +
-        /* 186 */ "3 ORGANES ORANGES SONGERA ONAGRES RAGEONS RONGEAS;" +
-        /* 187 */ "3 ABUSENT ABSTENU BUTANES ENTUBAS;" +
-        /* 188 */ "3 UNIRONS NUIRONS RUINONS URINONS;" +
-        /* 189 */ "3 ABORDÉS SABORDÉ ADSORBÉ DÉROBAS;" +
-        /* 190 */ "3 PASSERA REPASSA PARASSE PARESSA SAPERAS;" +
-        /* 191 */ "3 CARTONS CONTRAS CANTORS CORSANT;" +
-        /* 192 */ "3 ÉCLATES LACTÉES CÉLESTA TACLÉES;" +
-        /* 193 */ "3 MADISON AMIDONS DOMINAS DAMIONS;" +
-        /* 194 */ "3 CASSURE CASSEUR SUCRASE CREUSAS CURASSE;" +
-        /* 195 */ "3 CAGOULE COULAGE COAGULE CLOUAGE;" +
-        /* 196 */ "3 CASIERS CASSIER CIRASSE CRIASSE SCIERAS;" +
-        /* 197 */ "3 ASSUMER MASSEUR MASURES MAUSERS MESURAS MURASSE MUSERAS;" +
-        /* 198 */ "3 CANARIS ANCRAIS ARNICAS CRANAIS NACRAIS RACINAS RICANAS;" +
+        /* 185 */ "3 ARBUSTE BUTERAS REBUTAS RETUBAS TUBERAS;" +
+        /* 186 */ "3 PALATIN PLANAIT APLANIT PLATINA PLANTAI;" +
+        /* 187 */ "3 NUIRAIS RUINAIS SURINAI UNIRAIS URINAIS;" +
+        /* 188 */ "3 ADOSSER DORASSE DOSERAS RODASSE;" +
+        /* 189 */ "3 ORGANES ORANGES SONGERA ONAGRES RAGEONS RONGEAS;" +
+        /* 190 */ "3 ABUSENT ABSTENU BUTANES ENTUBAS;" +
+        /* 191 */ "3 UNIRONS NUIRONS RUINONS URINONS;" +
+        /* 192 */ "3 ABORDÉS SABORDÉ ADSORBÉ DÉROBAS;" +
+        /* 193 */ "3 PASSERA REPASSA PARASSE PARESSA SAPERAS;" +
+        /* 194 */ "3 CARTONS CONTRAS CANTORS CORSANT;" +
+        /* 195 */ "3 ÉCLATES LACTÉES CÉLESTA TACLÉES;" +
+        /* 196 */ "3 CASSURE CASSEUR SUCRASE CREUSAS CURASSE;" +
+        /* 197 */ "3 CANARIS ANCRAIS ARNICAS CRANAIS NACRAIS RACINAS RICANAS;" +
+        /* 198 */ "3 CARNETS ENCARTS NECTARS SACRENT CENTRAS CRANTES TANRECS;" +
         /* 199 */ "3 TRAIENT NATTIER NITRATE TARTINE ANTRITE ENTRAIT RENTAIT TINTERA;" +
-        /* 200 */ "1 RALENTI RELIANT;" +
-        /* 201 */ "1 GRANDES DANGERS;" +
-        /* 202 */ "1 AIMABLE AMIABLE;" +
-        /* 203 */ "1 CRÉDITS DÉCRITS;" +
+        /* 200 */ "1 RENTRÉE ENTERRÉ;" +
+        /* 201 */ "1 RALENTI RELIANT;" +
+        /* 202 */ "1 GRANDES DANGERS;" +
+        /* 203 */ "1 AIMABLE AMIABLE;" +
         /* 204 */ "1 PROPOSE OPPOSER;" +
         /* 205 */ "1 FACTEUR FACTURE;" +
         /* 206 */ "1 ENVIRON INNOVER;" +
@@ -1175,10 +1175,10 @@ public static partial class LevelsParameters
         /* 209 */ "1 ATTEINT TENTAIT;" +
         /* 210 */ "1 MARQUES MASQUER;" +
         /* 211 */ "1 CONCERT CONCRET;" +
-        /* 212 */ "1 LECTURE LECTEUR;" +
+        /* 212 */ "1 DEVRAIT TARDIVE;" +
         /* 213 */ "1 REPASSE PARESSE;" +
-        /* 214 */ "1 OBTENIR ROBINET;" +
-        /* 215 */ "2 DÉTIENT ÉTENDIT DÉTEINT;" +
+        /* 214 */ "1 MÉTIERS MÉRITES;" +
+        /* 215 */ "2 GRADINS GRANDIS;" +
         /* 216 */ "2 DÉFONCE FÉCONDE;" +
         /* 217 */ "2 ANCIENS CANINES;" +
         /* 218 */ "2 POUSSER SOUPERS POSEURS;" +
@@ -1217,7 +1217,7 @@ public static partial class LevelsParameters
         /* 251 */ "2 BOURSES BROUSSE BOSSEUR;" +
         /* 252 */ "2 FILTRER FLIRTER;" +
         /* 253 */ "2 CAHIERS CHAIRES;" +
-        /* 254 */ "2 COUSANT TOUCANS CONATUS;" +
+        /* 254 */ "2 CALIBRE BERCAIL;" +
         /* 255 */ "2 DORMANT MORDANT;" +
         /* 256 */ "2 DEVINEZ VENDIEZ;" +
         /* 257 */ "2 RETENIR TERRIEN RENTIER TERRINE;" +
@@ -1231,55 +1231,55 @@ public static partial class LevelsParameters
         /* 265 */ "2 VENIONS ENVIONS INNOVES;" +
         /* 266 */ "2 SALARIÉ RÉALISA;" +
         /* 267 */ "2 LEVIERS SERVILE;" +
-        /* 268 */ "2 SAOULER SAROUEL LOUERAS;" +
-        /* 269 */ "2 LANCEUR LUCARNE;" +
-        /* 270 */ "2 ENGAGÉS GAGNÉES;" +
-        /* 271 */ "2 ESTIMÉS MÉTISSE SÉMITES;" +
+        /* 268 */ "2 RETIRÉS ÉTRIERS;" +
+        /* 269 */ "2 SAOULER SAROUEL LOUERAS;" +
+        /* 270 */ "2 LANCEUR LUCARNE;" +
+        /* 271 */ "2 ENGAGÉS GAGNÉES;" +
         /* 272 */ "2 REMARIE AMERRIE ARMERIE;" +
-        /* 273 */ "2 CROISES SCORIES CROISSE;" +
-        /* 274 */ "2 TALENTS LATENTS LESTANT;" +
-        /* 275 */ "2 RETIREZ TIREREZ;" +
-        /* 276 */ "2 MAIGRES MIRAGES;" +
-        /* 277 */ "2 PIÉTONS POINTÉS;" +
-        /* 278 */ "2 COULÉES CLOUÉES ÉCOULES;" +
+        /* 273 */ "2 ESTIMÉS MÉTISSE SÉMITES;" +
+        /* 274 */ "2 CROISES SCORIES CROISSE;" +
+        /* 275 */ "2 TALENTS LATENTS LESTANT;" +
+        /* 276 */ "2 RETIREZ TIREREZ;" +
+        /* 277 */ "2 MAIGRES MIRAGES;" +
+        /* 278 */ "2 PIÉTONS POINTÉS;" +
         /* 279 */ "2 COUSINS CUISSON COUSSIN COSINUS CUISONS;" +
         /* 280 */ "3 PÉRÎTES ÉPÎTRES ÉPRÎTES;" +
         /* 281 */ "3 ABATTRE BARATTE RABATTE;" +
         /* 282 */ "3 TRIADES TIRADES STADIER;" +
-        /* 283 */ "3 RACIALE CALERAI LACERAI RECALAI;" +
-        /* 284 */ "3 ALEVINS LEVAINS ALVINES NIVALES NIVELAS VALINES;" +
-        /* 285 */ "3 CRUISER SUCRIER CRIEURS CIREURS;" +
-        /* 286 */ "3 RÉUNIES RUINÉES RÉUSINE SURINÉE URINÉES;" +
-        /* 287 */ "3 PRISÉES PÉRISSE ÉPRISES SPIRÉES ÉPISSER ÉPRISSE;" +
-        /* 288 */ "3 RANGEAI AGRAINE ANGARIE GAINERA NAGERAI RAINAGE;" +
-        /* 289 */ "3 DÉFAIRE DÉFIERA DÉFRAIE DÉFERAI;" +
-        /* 290 */ "3 MASSIER MIRASSE MISERAS REMISAS RIMASSE;" +
-        /* 291 */ "3 VALEURS LAVEURS VALSEUR LAVURES REVALUS;" +
-        /* 292 */ "3 SACRALE CALERAS LACERAS RECALAS;" +
-        /* 293 */ "3 DAMNÉES AMENDÉS MÉNADES MANDÉES;" +
-        /* 294 */ "3 RENONCÉ ÉNONCER CORNÉEN ENCORNÉ;" +
-        /* 295 */ "3 INGRATS GRISANT GRATINS GRANITS;" +
-        /* 296 */ "3 VIRAGES RIVAGES VIAGERS GRAVIES;" +
-        /* 297 */ "3 PALISSE PLAISES LIPASES PILASSE PLIASSE;" +
-        /* 298 */ "3 SALAIRE SALARIE ALAIRES LAIERAS RESALAI SALERAI;" +
-        /* 299 */ "3 CARNETS ENCARTS NECTARS SACRENT CENTRAS CRANTES TANRECS;" +
-        /* 300 */ "1 REMONTÉ MONTRÉE;" +
-        /* 301 */ "1 ERREURS SERRURE;" +
-        /* 302 */ "1 CROISER SORCIER;" +
+        /* 283 */ "3 CAGOULE COULAGE COAGULE CLOUAGE;" +
+        /* 284 */ "3 CASIERS CASSIER CIRASSE CRIASSE SCIERAS;" +
+        /* 285 */ "3 RACIALE CALERAI LACERAI RECALAI;" +
+        /* 286 */ "3 ALEVINS LEVAINS ALVINES NIVALES NIVELAS VALINES;" +
+        /* 287 */ "3 CRUISER SUCRIER CRIEURS CIREURS;" +
+        /* 288 */ "3 RÉUNIES RUINÉES RÉUSINE SURINÉE URINÉES;" +
+        /* 289 */ "3 PRISÉES PÉRISSE ÉPRISES SPIRÉES ÉPISSER ÉPRISSE;" +
+        /* 290 */ "3 RANGEAI AGRAINE ANGARIE GAINERA NAGERAI RAINAGE;" +
+        /* 291 */ "3 DÉFAIRE DÉFIERA DÉFRAIE DÉFERAI;" +
+        /* 292 */ "3 MASSIER MIRASSE MISERAS REMISAS RIMASSE;" +
+        /* 293 */ "3 VALEURS LAVEURS VALSEUR LAVURES REVALUS;" +
+        /* 294 */ "3 SACRALE CALERAS LACERAS RECALAS;" +
+        /* 295 */ "3 DAMNÉES AMENDÉS MÉNADES MANDÉES;" +
+        /* 296 */ "3 INGRATS GRISANT GRATINS GRANITS;" +
+        /* 297 */ "3 CASSERA CARESSA ARCASSE CASERAS RECASAS;" +
+        /* 298 */ "3 VIRAGES RIVAGES VIAGERS GRAVIES;" +
+        /* 299 */ "3 RAMIERS SIMARRE AMERRIS ARRIMES MARRIES MIRERAS RIMERAS;" +
+        /* 300 */ "1 OBTENIR ROBINET;" +
+        /* 301 */ "1 REMONTÉ MONTRÉE;" +
+        /* 302 */ "1 ERREURS SERRURE;" +
         /* 303 */ "1 PROMETS TROMPES;" +
-        /* 304 */ "1 MEURENT MENTEUR;" +
-        /* 305 */ "1 GARDERA REGARDA;" +
-        /* 306 */ "1 INVITER VITRINE;" +
-        /* 307 */ "1 INVERSE REVIENS;" +
-        /* 308 */ "1 MINEURE MEUNIER;" +
-        /* 309 */ "1 RENNAIS NARINES;" +
+        /* 304 */ "1 CRÉATIF RÉACTIF;" +
+        /* 305 */ "1 MEURENT MENTEUR;" +
+        /* 306 */ "1 GARDERA REGARDA;" +
+        /* 307 */ "1 INVITER VITRINE;" +
+        /* 308 */ "1 INVERSE REVIENS;" +
+        /* 309 */ "1 MINEURE MEUNIER;" +
         /* 310 */ "1 ENNEMIS MIENNES;" +
         /* 311 */ "1 LEADERS DEALERS;" +
         /* 312 */ "1 OLIVIER VOILIER;" +
         /* 313 */ "1 PRENDRE REPREND;" +
         /* 314 */ "1 DÉPOSÉS POSSÉDÉ;" +
         /* 315 */ "1 ARBITRE ABRITER;" +
-        /* 316 */ "1 SENIORS SERIONS;" +
+        /* 316 */ "1 ÉTABLIR RÉTABLI;" +
         /* 317 */ "1 TRAITÉE ATTIRÉE;" +
         /* 318 */ "1 OCTROYE COTOYER;" +
         /* 319 */ "1 RÉCOLTE ÉLECTRO;" +
@@ -1293,29 +1293,29 @@ public static partial class LevelsParameters
         /* 327 */ "1 AJOUTER RAJOUTE;" +
         /* 328 */ "1 CAPTURE CAPTEUR;" +
         /* 329 */ "1 POTAGER PORTAGE;" +
-        /* 330 */ "2 MOTIONS MONTOIS;" +
-        /* 331 */ "2 LANGUES LAGUNES;" +
-        /* 332 */ "2 PORTIER PIERROT;" +
-        /* 333 */ "2 CHICANE CANICHE;" +
-        /* 334 */ "2 CANARDS CADRANS CARDANS;" +
-        /* 335 */ "2 PAREILS SPIRALE PALIERS;" +
-        /* 336 */ "2 VIELLES VEILLES;" +
-        /* 337 */ "2 LOUCHES CHELOUS;" +
-        /* 338 */ "2 AFFOLER RAFFOLE;" +
-        /* 339 */ "2 SOUPIRE ROUPIES;" +
-        /* 340 */ "2 TROUVER ROUVERT;" +
+        /* 330 */ "2 COULÉES CLOUÉES ÉCOULES;" +
+        /* 331 */ "2 SOIGNÉE GÉNOISE;" +
+        /* 332 */ "2 ANTIQUE TAQUINE;" +
+        /* 333 */ "2 MOTIONS MONTOIS;" +
+        /* 334 */ "2 LANGUES LAGUNES;" +
+        /* 335 */ "2 PORTIER PIERROT;" +
+        /* 336 */ "2 CHICANE CANICHE;" +
+        /* 337 */ "2 CANARDS CADRANS CARDANS;" +
+        /* 338 */ "2 PAREILS SPIRALE PALIERS;" +
+        /* 339 */ "2 VIELLES VEILLES;" +
+        /* 340 */ "2 LOUCHES CHELOUS;" +
         /* 341 */ "2 FAÇONNE ENFONÇA;" +
-        /* 342 */ "2 RIPOSTE POSTIER POTIERS;" +
-        /* 343 */ "2 SACOCHE COACHES;" +
-        /* 344 */ "2 GARANTE RAGEANT;" +
-        /* 345 */ "2 REFAIRE REFERAI;" +
-        /* 346 */ "2 CARESSE CESSERA;" +
-        /* 347 */ "2 SENTONS SONNETS;" +
-        /* 348 */ "2 ÉLABORE BORÉALE;" +
-        /* 349 */ "2 DÉCLARE DÉCALER;" +
-        /* 350 */ "2 ASSEOIR OSERAIS;" +
-        /* 351 */ "2 ESSAYEZ ASSEYEZ;" +
-        /* 352 */ "2 FARFELU AFFLUER;" +
+        /* 342 */ "2 AFFOLER RAFFOLE;" +
+        /* 343 */ "2 SOUPIRE ROUPIES;" +
+        /* 344 */ "2 TROUVER ROUVERT;" +
+        /* 345 */ "2 RIPOSTE POSTIER POTIERS;" +
+        /* 346 */ "2 SACOCHE COACHES;" +
+        /* 347 */ "2 REFAIRE REFERAI;" +
+        /* 348 */ "2 CARESSE CESSERA;" +
+        /* 349 */ "2 SENTONS SONNETS;" +
+        /* 350 */ "2 ÉLABORE BORÉALE;" +
+        /* 351 */ "2 DÉCLARE DÉCALER;" +
+        /* 352 */ "2 ESSAYEZ ASSEYEZ;" +
         /* 353 */ "2 LAITIER RELIAIT LIERAIT;" +
         /* 354 */ "2 DÉTENUS ÉTENDUS;" +
         /* 355 */ "2 MAINTES MENTAIS MATINES;" +
@@ -1342,63 +1342,63 @@ public static partial class LevelsParameters
         /* 376 */ "2 BESTIAL BALISTE STABILE;" +
         /* 377 */ "2 RETARDS TRADERS;" +
         /* 378 */ "2 IVRESSE SERVIES REVISSE;" +
-        /* 379 */ "2 MUNSTER STERNUM;" +
-        /* 380 */ "2 SOIGNER IGNORES;" +
-        /* 381 */ "2 IRAIENT RIAIENT NIERAIT;" +
-        /* 382 */ "2 RECOURS COURSER SOURCER;" +
-        /* 383 */ "2 FLAQUES FLASQUE;" +
-        /* 384 */ "2 POUVOIR POURVOI;" +
-        /* 385 */ "2 RACHETÉ TRACHÉE;" +
-        /* 386 */ "2 ACCUSER ACCRUES;" +
-        /* 387 */ "2 SEVRAGE SERVAGE VERGEAS;" +
-        /* 388 */ "2 RENTRES SERRENT;" +
-        /* 389 */ "2 VERMINE MINERVE;" +
-        /* 390 */ "2 STIMULE ULTIMES;" +
-        /* 391 */ "2 BALANCE BANCALE;" +
-        /* 392 */ "2 ÉTRANGE ARGENTÉ GÉRANTE RENÉGAT;" +
-        /* 393 */ "2 MIRADOR DORMIRA MORDRAI;" +
-        /* 394 */ "2 NATIONS SONNAIT;" +
-        /* 395 */ "2 SOLAIRE ROSALIE ISOLERA;" +
-        /* 396 */ "2 RÉSERVE REVERSÉ;" +
-        /* 397 */ "2 GÉNIALE INÉGALE ALIGNÉE;" +
-        /* 398 */ "2 BONSOIR BOIRONS;" +
-        /* 399 */ "2 RANGÉES ENRAGÉS;" +
-        /* 400 */ "2 PENSAIS SAPIENS;" +
-        /* 401 */ "2 MÉNAGES MANGÉES MÉSANGE;" +
-        /* 402 */ "2 BROCOLI BICOLOR BRICOLO;" +
-        /* 403 */ "2 CAVITÉS ACTIVÉS;" +
+        /* 379 */ "2 SOIGNER IGNORES;" +
+        /* 380 */ "2 IRAIENT RIAIENT NIERAIT;" +
+        /* 381 */ "2 RECOURS COURSER SOURCER;" +
+        /* 382 */ "2 FLAQUES FLASQUE;" +
+        /* 383 */ "2 POUVOIR POURVOI;" +
+        /* 384 */ "2 RACHETÉ TRACHÉE;" +
+        /* 385 */ "2 ACCUSER ACCRUES;" +
+        /* 386 */ "2 SEVRAGE SERVAGE VERGEAS;" +
+        /* 387 */ "2 RENTRES SERRENT;" +
+        /* 388 */ "2 VERMINE MINERVE;" +
+        /* 389 */ "2 STIMULE ULTIMES;" +
+        /* 390 */ "2 BALANCE BANCALE;" +
+        /* 391 */ "2 ÉTRANGE ARGENTÉ GÉRANTE RENÉGAT;" +
+        /* 392 */ "2 MIRADOR DORMIRA MORDRAI;" +
+        /* 393 */ "2 NATIONS SONNAIT;" +
+        /* 394 */ "2 SOLAIRE ROSALIE ISOLERA;" +
+        /* 395 */ "2 RÉSERVE REVERSÉ;" +
+        /* 396 */ "2 GÉNIALE INÉGALE ALIGNÉE;" +
+        /* 397 */ "2 BONSOIR BOIRONS;" +
+        /* 398 */ "2 RANGÉES ENRAGÉS;" +
+        /* 399 */ "2 PENSAIS SAPIENS;" +
+        /* 400 */ "2 MÉNAGES MANGÉES MÉSANGE;" +
+        /* 401 */ "2 BROCOLI BICOLOR BRICOLO;" +
+        /* 402 */ "2 CAVITÉS ACTIVÉS;" +
+        /* 403 */ "2 PENSAIT INAPTES PATINES;" +
         /* 404 */ "2 FILTRÂT FLIRTÂT;" +
         /* 405 */ "2 GÂTIONS SOIGNÂT;" +
-        /* 406 */ "2 PENSAIT INAPTES PATINES;" +
-        /* 407 */ "2 RETAPER REPARTE;" +
+        /* 406 */ "2 RETAPER REPARTE;" +
+        /* 407 */ "2 PARLAIT APLATIR;" +
         /* 408 */ "2 ATTIRÂT TRAITÂT;" +
-        /* 409 */ "2 PARLAIT APLATIR;" +
-        /* 410 */ "2 ÉLARGIS RÉGLAIS;" +
+        /* 409 */ "2 ÉLARGIS RÉGLAIS;" +
+        /* 410 */ "2 DÉSIRER RÉSIDER;" +
         /* 411 */ "2 LÂCHAIT CHIALÂT;" +
-        /* 412 */ "2 DÉSIRER RÉSIDER;" +
-        /* 413 */ "2 PONCHOS POCHONS CHOPONS;" +
-        /* 414 */ "2 FUTILES FISTULE SULFITE;" +
-        /* 415 */ "2 OUTRAGE TOUAREG ROUTAGE;" +
-        /* 416 */ "2 CONQUIS COQUINS;" +
-        /* 417 */ "2 ÉPROUVE PROUVÉE;" +
-        /* 418 */ "2 RENDRAI DRAINER;" +
-        /* 419 */ "2 DONNERA ADONNER REDONNA;" +
-        /* 420 */ "2 CHARIOT HARICOT;" +
-        /* 421 */ "2 OUBLIÉS ÉBOULIS ÉBLOUIS;" +
-        /* 422 */ "2 FUSSIEZ FUISSEZ;" +
-        /* 423 */ "2 PORTEUR TORPEUR;" +
-        /* 424 */ "2 MONSTRE MONTRES MENTORS;" +
-        /* 425 */ "2 RESPECT SPECTRE SCEPTRE;" +
-        /* 426 */ "2 VIENDRA ADVENIR VEINARD VENDRAI;" +
-        /* 427 */ "2 FISCALE FACILES CALIFES;" +
-        /* 428 */ "2 TIENDRA RENDAIT DIANTRE TENDRAI;" +
-        /* 429 */ "2 ENTRERA ERRANTE ENTERRA;" +
-        /* 430 */ "2 PARENTS ARPENTS;" +
-        /* 431 */ "2 SUCRÉES CREUSÉS;" +
-        /* 432 */ "2 ITALIEN LITANIE LIAIENT;" +
-        /* 433 */ "2 SOULEVÉ ÉVOLUES;" +
-        /* 434 */ "2 BLOUSON BOULONS;" +
-        /* 435 */ "2 CASINOS CAISSON;" +
+        /* 412 */ "2 PONCHOS POCHONS CHOPONS;" +
+        /* 413 */ "2 FUTILES FISTULE SULFITE;" +
+        /* 414 */ "2 OUTRAGE TOUAREG ROUTAGE;" +
+        /* 415 */ "2 CONQUIS COQUINS;" +
+        /* 416 */ "2 ÉPROUVE PROUVÉE;" +
+        /* 417 */ "2 RENDRAI DRAINER;" +
+        /* 418 */ "2 DONNERA ADONNER REDONNA;" +
+        /* 419 */ "2 CHARIOT HARICOT;" +
+        /* 420 */ "2 OUBLIÉS ÉBOULIS ÉBLOUIS;" +
+        /* 421 */ "2 FUSSIEZ FUISSEZ;" +
+        /* 422 */ "2 PORTEUR TORPEUR;" +
+        /* 423 */ "2 MONSTRE MONTRES MENTORS;" +
+        /* 424 */ "2 RESPECT SPECTRE SCEPTRE;" +
+        /* 425 */ "2 VIENDRA ADVENIR VEINARD VENDRAI;" +
+        /* 426 */ "2 FISCALE FACILES CALIFES;" +
+        /* 427 */ "2 TIENDRA RENDAIT DIANTRE TENDRAI;" +
+        /* 428 */ "2 ENTRERA ERRANTE ENTERRA;" +
+        /* 429 */ "2 PARENTS ARPENTS;" +
+        /* 430 */ "2 SUCRÉES CREUSÉS;" +
+        /* 431 */ "2 ITALIEN LITANIE LIAIENT;" +
+        /* 432 */ "2 SOULEVÉ ÉVOLUES;" +
+        /* 433 */ "2 BLOUSON BOULONS;" +
+        /* 434 */ "2 CASINOS CAISSON;" +
+        /* 435 */ "2 TENTERA TARENTE;" +
         /* 436 */ "2 DANSAIT AIDANTS;" +
         /* 437 */ "2 FASCINÉ FIANCÉS;" +
         /* 438 */ "2 APPORTE PAPOTER;" +
@@ -1427,20 +1427,20 @@ public static partial class LevelsParameters
         /* 461 */ "3 BRASIER BRISERA BRAISER;" +
         /* 462 */ "3 LÉSIONS ÉLISONS NOLISÉS;" +
         /* 463 */ "3 CAMELOT COMTALE COLMATE;" +
-        /* 464 */ "3 PARTIEL PLATIER PERLAIT TRIPALE;" +
-        /* 465 */ "3 ASPIRÉE ESPÉRAI PARÉSIE PARIÉES ÉPIERAS;" +
-        /* 466 */ "3 VITRÉES TRÉVISE RÉTIVES VÉRISTE RIVETÉS;" +
-        /* 467 */ "3 ABRUTIE TUBAIRE BUTERAI REBUTAI RETUBAI TUBERAI;" +
-        /* 468 */ "3 DÉMISES DÉISMES DÉMISSE MÉDISES MÉDISSE;" +
-        /* 469 */ "3 INVERSÉ ENIVRÉS VÉRINES RENVIÉS SÉVRIEN;" +
-        /* 470 */ "3 TUERIES TIREUSE TRIEUSE RESITUE;" +
-        /* 471 */ "3 TROUÉES OUTRÉES ROUTÉES RÉSOUTE;" +
-        /* 472 */ "3 NAVIRES AVENIRS RAVINES INVERSA;" +
-        /* 473 */ "3 ASSURES SASSEUR RESSUAS RUASSES RUSASSE;" +
-        /* 474 */ "3 SENTIRA ENTRAIS TSARINE TRANSIE RIANTES;" +
-        /* 475 */ "3 RESTAIS RATISSE SATIRES TARISSE TISSERA TIRASSE;" +
-        /* 476 */ "3 POSTERA PROTASE APOSTER OPTERAS REPOSTA TOPERAS;" +
-        /* 477 */ "3 NIAISER NIERAIS ISARIEN RENIAIS SERINAI;" +
+        /* 464 */ "3 PALISSE PLAISES LIPASES PILASSE PLIASSE;" +
+        /* 465 */ "3 SALAIRE SALARIE ALAIRES LAIERAS RESALAI SALERAI;" +
+        /* 466 */ "3 PARTIEL PLATIER PERLAIT TRIPALE;" +
+        /* 467 */ "3 ASPIRÉE ESPÉRAI PARÉSIE PARIÉES ÉPIERAS;" +
+        /* 468 */ "3 VITRÉES TRÉVISE RÉTIVES VÉRISTE RIVETÉS;" +
+        /* 469 */ "3 ABRUTIE TUBAIRE BUTERAI REBUTAI RETUBAI TUBERAI;" +
+        /* 470 */ "3 DÉMISES DÉISMES DÉMISSE MÉDISES MÉDISSE;" +
+        /* 471 */ "3 INVERSÉ ENIVRÉS VÉRINES RENVIÉS SÉVRIEN;" +
+        /* 472 */ "3 TUERIES TIREUSE TRIEUSE RESITUE;" +
+        /* 473 */ "3 TROUÉES OUTRÉES ROUTÉES RÉSOUTE;" +
+        /* 474 */ "3 NAVIRES AVENIRS RAVINES INVERSA;" +
+        /* 475 */ "3 SENTIRA ENTRAIS TSARINE TRANSIE RIANTES;" +
+        /* 476 */ "3 RESTAIS RATISSE SATIRES TARISSE TISSERA TIRASSE;" +
+        /* 477 */ "3 POSTERA PROTASE APOSTER OPTERAS REPOSTA TOPERAS;" +
         /* 478 */ "3 TROUSSE TOUSSER OESTRUS ROUSTES;" +
         /* 479 */ "3 ENTRAIN RENIANT INTERNA RAINENT;" +
         /* 480 */ "3 TRACÉES ÉCARTES CASTRÉE CARTÉES;" +
@@ -1457,13 +1457,13 @@ public static partial class LevelsParameters
         /* 491 */ "3 CONTRES CORNETS CORSENT CRETONS;" +
         /* 492 */ "3 SERVIEZ VERSIEZ SEVRIEZ VISEREZ;" +
         /* 493 */ "3 ASSORTI SORTAIS ARISTOS RASSOIT ROSSAIT SIROTAS;" +
-        /* 494 */ "3 RAMIERS SIMARRE AMERRIS ARRIMES MARRIES MIRERAS RIMERAS;" +
+        /* 494 */ "3 SAUNIER SAURIEN ANURIES NUERAIS SINUERA UNAIRES URANIES;" +
         /* 495 */ "3 SERVAIS ASSERVI RAVISSE VERSAIS RAVISES REVISSA RIVASSE;" +
         /* 496 */ "3 ROBUSTE OBSTRUE BOUTRES TOURBES BROUETS BROUTES OBTURES;" +
         /* 497 */ "3 AGIRONS AGRIONS GARIONS IGNORAS ORIGANS RAGIONS ROGNAIS;" +
         /* 498 */ "3 RACINES CANIERS CERNAIS RANCIES ENCRAIS ARSENIC RICANES SARCINE;" +
         /* 499 */ "3 ARTISTE RESTAIT ATTIERS ATTIRES ATTISER TERSAIT RATITES TRAITES;" +
-        /* 500 */ "1 TENANTS SENTANT;" +
+        /* 500 */ "1 ABONNER BARONNE;" +
         /* 501 */ "1 AVERTIR VERRAIT;" +
         /* 502 */ "1 STUPIDE DISPUTE;" +
         /* 503 */ "1 REPARTI PIRATER;" +
@@ -2077,16 +2077,16 @@ public static partial class LevelsParameters
         /*  35 */ "2 DÉPLAISIR PRÉSIDIAL;" +
         /*  36 */ "2 CONSENTIS CONTINSSE;" +
         /*  37 */ "2 ENVISAGER VENGERAIS;" +
-        /*  38 */ "2 ACQUERREZ CRAQUEREZ;" +
-        /*  39 */ "2 DIVERSION VIDERIONS;" +
-        /*  40 */ "2 CRAQUERAI ACQUERRAI;" +
-        /*  41 */ "2 SAOUDIENS SOUDAINES;" +
-        /*  42 */ "2 REMONTAIT MONTERAIT;" +
-        /*  43 */ "2 ACCROUPIE OCCUPERAI;" +
-        /*  44 */ "2 NARRATIVE ARRIVANTE;" +
-        /*  45 */ "2 REJOINTES REJETIONS;" +
-        /*  46 */ "2 MONTRERAI MARIERONT;" +
-        /*  47 */ "2 DÉTERMINE REMÉDIENT;" +
+        /*  38 */ "2 DIVERSION VIDERIONS;" +
+        /*  39 */ "2 CRAQUERAI ACQUERRAI;" +
+        /*  40 */ "2 SAOUDIENS SOUDAINES;" +
+        /*  41 */ "2 REMONTAIT MONTERAIT;" +
+        /*  42 */ "2 ACCROUPIE OCCUPERAI;" +
+        /*  43 */ "2 NARRATIVE ARRIVANTE;" +
+        /*  44 */ "2 REJOINTES REJETIONS;" +
+        /*  45 */ "2 MONTRERAI MARIERONT;" +
+        /*  46 */ "2 DÉTERMINE REMÉDIENT;" +
+        /*  47 */ "2 SALUBRITÉ BRUTALISÉ;" +
         /*  48 */ "2 POTOMÈTRE OPTOMÈTRE;" +
         /*  49 */ "2 AVIATEURS SAUVERAIT;" +
         /*  50 */ "2 LANGOUSTE SOULAGENT;" +
@@ -2105,7 +2105,7 @@ public static partial class LevelsParameters
         /*  63 */ "2 DÉTERMINA DÉMENTIRA REMÉDIANT;" +
         /*  64 */ "3 RELÉGUAIT LIGATURÉE LÉGUERAIT;" +
         /*  65 */ "3 GRAMINÉES GERMANISÉ MARGINÉES;" +
-        /*  66 */ "3 DRESSERAI REDRESSAI DESSERRAI;" +
+        /*  66 */ "3 IGNOREREZ ROGNERIEZ RONGERIEZ;" +
         /*  67 */ "3 DÉSERTION DÉTERSION ÉTENDOIRS DIÉSERONT;" +
         /*  68 */ "3 QUARTERON ARQUERONT RAQUERONT TRONQUERA;" +
         /*  69 */ "3 PARITAIRE PARTIAIRE PARIERAIT PIRATERAI;" +
@@ -2182,37 +2182,37 @@ public static partial class LevelsParameters
         /* 140 */ "2 DONNERAIT REDONNAIT;" +
         /* 141 */ "2 ANALOGIES ANGOLAISE;" +
         /* 142 */ "2 PARLANTES PLANTERAS;" +
-        /* 143 */ "2 NERVOSITÉ ÉVITERONS;" +
-        /* 144 */ "2 MAGASINER MANGERAIS;" +
-        /* 145 */ "2 COHÉRENTS SÉCHERONT;" +
-        /* 146 */ "2 RELUISANT INSULTERA;" +
+        /* 143 */ "2 MAGASINER MANGERAIS;" +
+        /* 144 */ "2 COHÉRENTS SÉCHERONT;" +
+        /* 145 */ "2 RELUISANT INSULTERA;" +
+        /* 146 */ "2 FRANCHISE FRANCHIES;" +
         /* 147 */ "2 HÉRÉTIQUE ÉTHÉRIQUE;" +
-        /* 148 */ "2 FRANCHISE FRANCHIES;" +
-        /* 149 */ "2 UTILISANT INSULTAIT;" +
-        /* 150 */ "2 RETIRIONS TIRERIONS;" +
-        /* 151 */ "2 MATERNITÉ MÉRITANTE;" +
-        /* 152 */ "2 SORNETTES TESTERONS;" +
-        /* 153 */ "2 ÉTENDARDS DÉTENDRAS;" +
+        /* 148 */ "2 UTILISANT INSULTAIT;" +
+        /* 149 */ "2 RETIRIONS TIRERIONS;" +
+        /* 150 */ "2 MATERNITÉ MÉRITANTE;" +
+        /* 151 */ "2 SORNETTES TESTERONS;" +
+        /* 152 */ "2 ÉTENDARDS DÉTENDRAS;" +
+        /* 153 */ "2 ASSIDUITÉ SÉDUISAIT;" +
         /* 154 */ "2 SACRILÈGE GLACIÈRES;" +
-        /* 155 */ "2 ASSIDUITÉ SÉDUISAIT;" +
-        /* 156 */ "2 TOURNERAS RETOURNAS;" +
-        /* 157 */ "2 OPÉRETTES PROTESTÉE;" +
-        /* 158 */ "2 TROMPERAS REMPORTAS;" +
-        /* 159 */ "2 POSSÉDERA DÉPOSERAS;" +
+        /* 155 */ "2 TOURNERAS RETOURNAS;" +
+        /* 156 */ "2 OPÉRETTES PROTESTÉE;" +
+        /* 157 */ "2 TROMPERAS REMPORTAS;" +
+        /* 158 */ "2 POSSÉDERA DÉPOSERAS;" +
+        /* 159 */ "2 RETOURNEZ TOURNEREZ;" +
         /* 160 */ "2 CHÂTAIGNE GÂCHAIENT;" +
-        /* 161 */ "2 RETOURNEZ TOURNEREZ;" +
-        /* 162 */ "2 CONSENSUS CONNUSSES;" +
-        /* 163 */ "2 CERTIFIÉE RECTIFIÉE;" +
-        /* 164 */ "2 TOURNURES TOURNEURS;" +
-        /* 165 */ "2 CONJOINTS JONCTIONS;" +
-        /* 166 */ "2 SAISISSEZ ASSISSIEZ;" +
-        /* 167 */ "2 PRÉVALENT PRÉLEVANT;" +
-        /* 168 */ "2 ÉCLAIRENT INTERCALÉ;" +
-        /* 169 */ "2 DÉCENNIES DÉSINENCE;" +
+        /* 161 */ "2 CONSENSUS CONNUSSES;" +
+        /* 162 */ "2 CERTIFIÉE RECTIFIÉE;" +
+        /* 163 */ "2 TOURNURES TOURNEURS;" +
+        /* 164 */ "2 CONJOINTS JONCTIONS;" +
+        /* 165 */ "2 SAISISSEZ ASSISSIEZ;" +
+        /* 166 */ "2 PRÉVALENT PRÉLEVANT;" +
+        /* 167 */ "2 ÉCLAIRENT INTERCALÉ;" +
+        /* 168 */ "2 DÉCENNIES DÉSINENCE;" +
+        /* 169 */ "2 CRÉATIVES RÉACTIVES;" +
         /* 170 */ "2 ATTIRÂTES TRAITÂTES;" +
-        /* 171 */ "2 CRÉATIVES RÉACTIVES;" +
-        /* 172 */ "2 AFFILIÉES FALSIFIÉE;" +
-        /* 173 */ "2 ADORAIENT DONATAIRE;" +
+        /* 171 */ "2 AFFILIÉES FALSIFIÉE;" +
+        /* 172 */ "2 ADORAIENT DONATAIRE;" +
+        /* 173 */ "2 MONTERIEZ REMONTIEZ;" +
         /* 174 */ "2 COURANTES OUTRANCES CAUSERONT;" +
         /* 175 */ "2 VERRAIENT TAVERNIER ENVERRAIT;" +
         /* 176 */ "2 CARESSONS CASSERONS CORNASSES;" +
@@ -2239,10 +2239,10 @@ public static partial class LevelsParameters
         /* 197 */ "2 PASSERONT TRANSPOSE REPOSANTS;" +
         /* 198 */ "2 RÉSORCINE CRÉERIONS RECRÉIONS;" +
         /* 199 */ "2 DONNERAIS REDONNAIS INONDERAS;" +
-        /* 200 */ "3 IGNOREREZ ROGNERIEZ RONGERIEZ;" +
-        /* 201 */ "3 MAROILLES RAMOLLIES MARIOLLES;" +
-        /* 202 */ "3 INTERPOLÉ TERPINÉOL ÉPILERONT;" +
-        /* 203 */ "3 ÉGALISEUR LÉGUERAIS RELÉGUAIS;" +
+        /* 200 */ "3 MAROILLES RAMOLLIES MARIOLLES;" +
+        /* 201 */ "3 INTERPOLÉ TERPINÉOL ÉPILERONT;" +
+        /* 202 */ "3 ÉGALISEUR LÉGUERAIS RELÉGUAIS;" +
+        /* 203 */ "3 DORMISSES MESSIDORS MORDISSES;" +
         /* 204 */ "3 ESTUARIEN USERAIENT SUERAIENT;" +
         /* 205 */ "3 RÉPONDAIS DÉPARIONS DÉRAPIONS PONDÉRAIS;" +
         /* 206 */ "3 POUSSERAI PAROUSIES REPOUSSAI SOUPERAIS;" +
@@ -2314,84 +2314,84 @@ public static partial class LevelsParameters
         /* 272 */ "1 FÉDÉRERAI DÉFÉRERAI;" +
         /* 273 */ "1 SERVIRAIT ARRIVISTE;" +
         /* 274 */ "1 COIFFURES COIFFEURS;" +
-        /* 275 */ "2 MONTERIEZ REMONTIEZ;" +
-        /* 276 */ "2 DEVINSSES VENDISSES;" +
-        /* 277 */ "2 POUSSERAS REPOUSSAS;" +
-        /* 278 */ "2 ÉTEINDREZ ÉTENDRIEZ;" +
-        /* 279 */ "2 INSISTONS TINSSIONS;" +
-        /* 280 */ "2 RÉSERVIEZ RÉVISEREZ;" +
-        /* 281 */ "2 REGARDONS GARDERONS;" +
-        /* 282 */ "2 EXPLOSAIT EXPLOITAS;" +
-        /* 283 */ "2 ALTRUISTE LUTTERAIS;" +
-        /* 284 */ "2 BOURGEONS BOUGERONS;" +
-        /* 285 */ "2 REMPORTEZ TROMPEREZ;" +
-        /* 286 */ "2 ASSUMERAI AMUSERAIS;" +
-        /* 287 */ "2 DEVINRENT VENDIRENT;" +
-        /* 288 */ "2 HARMONIES HARMONISE;" +
-        /* 289 */ "2 ESSOUFFLÉ SOUFFLÉES;" +
-        /* 290 */ "2 INSTAURÉS INSATURÉS;" +
-        /* 291 */ "2 TRAITANTS ATTIRANTS;" +
-        /* 292 */ "2 ISLAMISTE LIMITASSE;" +
-        /* 293 */ "2 ESPÉRERAS REPÉRASSE;" +
-        /* 294 */ "2 TRAITERAI ATTIRERAI;" +
+        /* 275 */ "2 DEVINSSES VENDISSES;" +
+        /* 276 */ "2 POUSSERAS REPOUSSAS;" +
+        /* 277 */ "2 ÉTEINDREZ ÉTENDRIEZ;" +
+        /* 278 */ "2 INSISTONS TINSSIONS;" +
+        /* 279 */ "2 RÉSERVIEZ RÉVISEREZ;" +
+        /* 280 */ "2 REGARDONS GARDERONS;" +
+        /* 281 */ "2 EXPLOSAIT EXPLOITAS;" +
+        /* 282 */ "2 ALTRUISTE LUTTERAIS;" +
+        /* 283 */ "2 BOURGEONS BOUGERONS;" +
+        /* 284 */ "2 REMPORTEZ TROMPEREZ;" +
+        /* 285 */ "2 ASSUMERAI AMUSERAIS;" +
+        /* 286 */ "2 DEVINRENT VENDIRENT;" +
+        /* 287 */ "2 HARMONIES HARMONISE;" +
+        /* 288 */ "2 ESSOUFFLÉ SOUFFLÉES;" +
+        /* 289 */ "2 INSTAURÉS INSATURÉS;" +
+        /* 290 */ "2 TRAITANTS ATTIRANTS;" +
+        /* 291 */ "2 ISLAMISTE LIMITASSE;" +
+        /* 292 */ "2 ESPÉRERAS REPÉRASSE;" +
+        /* 293 */ "2 TRAITERAI ATTIRERAI;" +
+        /* 294 */ "2 ATTEINTES TESTAIENT;" +
         /* 295 */ "2 AMÈNERONT NANOMÈTRE;" +
-        /* 296 */ "2 ATTEINTES TESTAIENT;" +
-        /* 297 */ "2 RÉDUISAIT SÉDUIRAIT;" +
-        /* 298 */ "2 RESSASSER SERRASSES;" +
+        /* 296 */ "2 RÉDUISAIT SÉDUIRAIT;" +
+        /* 297 */ "2 RESSASSER SERRASSES;" +
+        /* 298 */ "2 MATINALES ALIMENTAS;" +
         /* 299 */ "2 CÉRÉBRALE CÉLÉBRERA;" +
-        /* 300 */ "2 MATINALES ALIMENTAS;" +
-        /* 301 */ "2 COLOMBIEN COLOMBINE;" +
-        /* 302 */ "2 RÉDUISAIS SÉDUIRAIS;" +
-        /* 303 */ "2 STREAMING MIGRANTES;" +
-        /* 304 */ "2 INFÉRIEUR RÉUNIFIER;" +
-        /* 305 */ "2 ALBIGEOIS OBLIGEAIS;" +
-        /* 306 */ "2 PRÉSIDANT PRÉDISANT;" +
-        /* 307 */ "2 CONSTANTE CONTENTAS;" +
+        /* 300 */ "2 COLOMBIEN COLOMBINE;" +
+        /* 301 */ "2 RÉDUISAIS SÉDUIRAIS;" +
+        /* 302 */ "2 STREAMING MIGRANTES;" +
+        /* 303 */ "2 INFÉRIEUR RÉUNIFIER;" +
+        /* 304 */ "2 ALBIGEOIS OBLIGEAIS;" +
+        /* 305 */ "2 PRÉSIDANT PRÉDISANT;" +
+        /* 306 */ "2 CONSTANTE CONTENTAS;" +
+        /* 307 */ "2 LANCERIEZ RELANCIEZ;" +
         /* 308 */ "2 PÉRIMÂTES ÉTRIPÂMES;" +
-        /* 309 */ "2 LANCERIEZ RELANCIEZ;" +
-        /* 310 */ "2 REPOSIONS POSERIONS;" +
-        /* 311 */ "2 SERRERAIT RETIRERAS;" +
-        /* 312 */ "2 SECTAIRES CESSERAIT;" +
-        /* 313 */ "2 ÉLECTEURS SÉLECTEUR;" +
-        /* 314 */ "2 PORTERAIT REPORTAIT;" +
-        /* 315 */ "2 PRESSANTE REPASSENT;" +
-        /* 316 */ "2 ÉPARGNENT PRÉGNANTE;" +
-        /* 317 */ "2 CARAVANES AVANCERAS;" +
-        /* 318 */ "2 VIENDRONS VENDRIONS;" +
-        /* 319 */ "2 SÉLECTIVE ÉLECTIVES;" +
-        /* 320 */ "2 TERMINONS MENTIRONS;" +
-        /* 321 */ "2 RISTOURNE SOURIRENT;" +
-        /* 322 */ "2 APPAREILS RAPPELAIS;" +
-        /* 323 */ "2 RENDAIENT ENTENDRAI;" +
-        /* 324 */ "2 PERCUTANT CAPTURENT;" +
-        /* 325 */ "2 FOURNISSE REFUSIONS;" +
-        /* 326 */ "2 INDÉLICAT DÉCLINAIT;" +
+        /* 309 */ "2 REPOSIONS POSERIONS;" +
+        /* 310 */ "2 SERRERAIT RETIRERAS;" +
+        /* 311 */ "2 SECTAIRES CESSERAIT;" +
+        /* 312 */ "2 ÉLECTEURS SÉLECTEUR;" +
+        /* 313 */ "2 PORTERAIT REPORTAIT;" +
+        /* 314 */ "2 PRESSANTE REPASSENT;" +
+        /* 315 */ "2 ÉPARGNENT PRÉGNANTE;" +
+        /* 316 */ "2 CARAVANES AVANCERAS;" +
+        /* 317 */ "2 VIENDRONS VENDRIONS;" +
+        /* 318 */ "2 TERMINONS MENTIRONS;" +
+        /* 319 */ "2 RISTOURNE SOURIRENT;" +
+        /* 320 */ "2 APPAREILS RAPPELAIS;" +
+        /* 321 */ "2 RENDAIENT ENTENDRAI;" +
+        /* 322 */ "2 PERCUTANT CAPTURENT;" +
+        /* 323 */ "2 FOURNISSE REFUSIONS;" +
+        /* 324 */ "2 INDÉLICAT DÉCLINAIT;" +
+        /* 325 */ "2 PERSONNES PENSERONS;" +
+        /* 326 */ "2 MILITAIRE LIMITERAI;" +
         /* 327 */ "2 FONCIÈRES CONIFÈRES;" +
-        /* 328 */ "2 PERSONNES PENSERONS;" +
-        /* 329 */ "2 MILITAIRE LIMITERAI;" +
-        /* 330 */ "2 ARGENTINE TANGERINE;" +
-        /* 331 */ "2 PROMENANT TAMPONNER;" +
-        /* 332 */ "2 MERVEILLE VERMEILLE;" +
-        /* 333 */ "2 REVENDUES REDEVENUS;" +
-        /* 334 */ "2 COMBINANT INCOMBANT;" +
-        /* 335 */ "2 CONTREBAS BROCANTES;" +
-        /* 336 */ "2 RÉSERVAIS RÉVISERAS;" +
-        /* 337 */ "2 ÉRECTIONS RÉSECTION;" +
-        /* 338 */ "2 RESSENTIS RETINSSES;" +
-        /* 339 */ "2 TRAITEREZ ATTIREREZ;" +
-        /* 340 */ "2 CHANGERAS ARCHANGES;" +
-        /* 341 */ "2 INSENSÉES ESSÉNIENS;" +
-        /* 342 */ "2 FANATISME MANIFESTA;" +
-        /* 343 */ "2 RÉDUISIEZ SÉDUIRIEZ;" +
-        /* 344 */ "2 CONQUISES CONQUISSE;" +
-        /* 345 */ "2 THÉOLOGIE ÉTHOLOGIE;" +
-        /* 346 */ "2 ATTIRANCE CARTAIENT;" +
-        /* 347 */ "2 MONITEURS SOUMIRENT;" +
-        /* 348 */ "2 VALORISÉS RÉSOLVAIS;" +
-        /* 349 */ "2 MODERNISE ENDORMIES;" +
-        /* 350 */ "2 REMARQUEZ MARQUEREZ;" +
-        /* 351 */ "2 IRONIQUES ONIRIQUES;" +
-        /* 352 */ "2 ENCASTRÉS CRÉASSENT;" +
+        /* 328 */ "2 ARGENTINE TANGERINE;" +
+        /* 329 */ "2 PROMENANT TAMPONNER;" +
+        /* 330 */ "2 MERVEILLE VERMEILLE;" +
+        /* 331 */ "2 REVENDUES REDEVENUS;" +
+        /* 332 */ "2 COMBINANT INCOMBANT;" +
+        /* 333 */ "2 CONTREBAS BROCANTES;" +
+        /* 334 */ "2 RÉSERVAIS RÉVISERAS;" +
+        /* 335 */ "2 ÉRECTIONS RÉSECTION;" +
+        /* 336 */ "2 MINORITÉS MÉRITIONS;" +
+        /* 337 */ "2 RESSENTIS RETINSSES;" +
+        /* 338 */ "2 TRAITEREZ ATTIREREZ;" +
+        /* 339 */ "2 CHANGERAS ARCHANGES;" +
+        /* 340 */ "2 INSENSÉES ESSÉNIENS;" +
+        /* 341 */ "2 FANATISME MANIFESTA;" +
+        /* 342 */ "2 RÉDUISIEZ SÉDUIRIEZ;" +
+        /* 343 */ "2 CONQUISES CONQUISSE;" +
+        /* 344 */ "2 THÉOLOGIE ÉTHOLOGIE;" +
+        /* 345 */ "2 ATTIRANCE CARTAIENT;" +
+        /* 346 */ "2 MONITEURS SOUMIRENT;" +
+        /* 347 */ "2 VALORISÉS RÉSOLVAIS;" +
+        /* 348 */ "2 MODERNISE ENDORMIES;" +
+        /* 349 */ "2 REMARQUEZ MARQUEREZ;" +
+        /* 350 */ "2 IRONIQUES ONIRIQUES;" +
+        /* 351 */ "2 ENCASTRÉS CRÉASSENT;" +
+        /* 352 */ "2 CRAQUERAS ACQUERRAS;" +
         /* 353 */ "2 CANALISER LANCERAIS;" +
         /* 354 */ "2 ENIVRANTE INVENTERA;" +
         /* 355 */ "2 TRENTAINE ENTRAIENT;" +
@@ -2546,15 +2546,15 @@ public static partial class LevelsParameters
         /* 504 */ "1 ASCENSION CONNAISSE;" +
         /* 505 */ "2 MALÉFIQUE FAMÉLIQUE;" +
         /* 506 */ "2 RAMIFIÉES MÉFIERAIS;" +
-        /* 507 */ "2 SALUBRITÉ BRUTALISÉ;" +
+        /* 507 */ "2 ACQUERREZ CRAQUEREZ;" +
         /* 508 */ "2 COLONISÉS ÉCLOSIONS;" +
-        /* 509 */ "2 TAILLEURS SAUTILLER;" +
-        /* 510 */ "2 SCOLARITÉ RÉCOLTAIS;" +
-        /* 511 */ "2 CONSERVES CONVERSES;" +
-        /* 512 */ "2 RECONQUIS CONQUIERS;" +
-        /* 513 */ "2 MINORITÉS MÉRITIONS;" +
-        /* 514 */ "2 SOLITAIRE ISOLERAIT;" +
-        /* 515 */ "2 CRAQUERAS ACQUERRAS;" +
+        /* 509 */ "2 NERVOSITÉ ÉVITERONS;" +
+        /* 510 */ "2 TAILLEURS SAUTILLER;" +
+        /* 511 */ "2 SCOLARITÉ RÉCOLTAIS;" +
+        /* 512 */ "2 CONSERVES CONVERSES;" +
+        /* 513 */ "2 RECONQUIS CONQUIERS;" +
+        /* 514 */ "2 SÉLECTIVE ÉLECTIVES;" +
+        /* 515 */ "2 SOLITAIRE ISOLERAIT;" +
         /* 516 */ "2 COMPORTES COMPOSTER;" +
         /* 517 */ "2 STELLAIRE RETAILLES SELLERAIT;" +
         /* 518 */ "2 RABATTUES TARABUSTE ABATTEURS;" +

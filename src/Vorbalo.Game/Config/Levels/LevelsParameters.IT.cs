@@ -147,7 +147,7 @@ public static partial class LevelsParameters
         /*  67 */ "3 REATI RATEI TIARE ITERA IRATE;" +
         /*  68 */ "3 STILO TOLSI LISTO;" +
         /*  69 */ "3 BARDI BRIDA BRADI;" +
-        /*  70 */ "1 STIMA MISTA;" +
+        /*  70 */ "1 LATTE LETTA;" +
         /*  71 */ "1 VISTE VESTI;" +
         /*  72 */ "1 AMARE MAREA;" +
         /*  73 */ "1 FORME FERMO;" +
@@ -180,7 +180,7 @@ public static partial class LevelsParameters
         /* 100 */ "2 COLPI PLICO;" +
         /* 101 */ "2 RICCO CIRCO CROCI;" +
         /* 102 */ "2 DENTI TENDI;" +
-        /* 103 */ "3 BARIO BORIA BOARI;" +
+        /* 103 */ "3 STILE LISTE STELI LESTI;" +
         /* 104 */ "3 PRESI PERSI SPERI SPIRE SERPI;" +
         /* 105 */ "3 DIANO DAINO ANODI DONAI;" +
         /* 106 */ "3 LIANA ALANI INALA;" +
@@ -326,8 +326,8 @@ public static partial class LevelsParameters
         /* 246 */ "3 BEATI ABETI BAITE BIETA;" +
         /* 247 */ "3 ANIMO AMNIO MOINA OMANI;" +
         /* 248 */ "3 REATO RATEO ORATE ROTEA;" +
-        /* 249 */ "3 STILE LISTE STELI LESTI;" +
-        /* 250 */ "1 LATTE LETTA;" +
+        /* 249 */ "3 BARIO BORIA BOARI;" +
+        /* 250 */ "1 STIMA MISTA;" +
         /* 251 */ "1 FIORE FIERO;" +
         /* 252 */ "1 TASCA CASTA;" +
         /* 253 */ "1 USANO SUONA;" +
@@ -465,7 +465,7 @@ public static partial class LevelsParameters
         /*   2 */ "1 ARDERE RADERE;" +
         /*   3 */ "1 ARNESE SERENA;" +
         /*   4 */ "1 ARRIVO VORRAI;" +
-        /*   5 */ "1 ATTIRA TIRATA;" +
+        /*   5 */ "1 AVERLA LAVARE;" +
         /*   6 */ "1 CONTRO TRONCO;" +
         /*   7 */ "1 MEDICA DECIMA;" +
         /*   8 */ "1 INDICE INCIDE;" +
@@ -487,7 +487,7 @@ public static partial class LevelsParameters
         /*  24 */ "1 MARINI RIMANI;" +
         /*  25 */ "1 MEGLIO MOGLIE;" +
         /*  26 */ "1 CADUTI DUCATI;" +
-        /*  27 */ "2 AVERCI RICEVA;" +
+        /*  27 */ "2 MINUTI MUNITI;" +
         /*  28 */ "2 TRAUMA MATURA MURATA;" +
         /*  29 */ "2 INTERA RETINA ENTRAI;" +
         /*  30 */ "2 LASCIA CASALI;" +
@@ -527,8 +527,8 @@ public static partial class LevelsParameters
         /*  64 */ "1 AVVISI VISIVA;" +
         /*  65 */ "1 NEGARE GENERA;" +
         /*  66 */ "1 BANALE BALENA;" +
-        /*  67 */ "1 AVERLA LAVARE;" +
-        /*  68 */ "2 MINUTI MUNITI;" +
+        /*  67 */ "1 ATTIRA TIRATA;" +
+        /*  68 */ "2 AVERCI RICEVA;" +
         /*  69 */ "2 SAPORE POSARE;" +
         /*  70 */ "2 CALCIO LACCIO COLICA;" +
         /*  71 */ "2 MOSTRA MASTRO;" +

@@ -500,7 +500,7 @@ public static partial class LevelsParameters
         /*  37 */ "1 MANGEL MANGLE;" +
         /*  38 */ "1 FORMER REFORM;" +
         /*  39 */ "1 SØSKEN ØNSKES;" +
-        /*  40 */ "1 FARVEL VAFLER;" +
+        /*  40 */ "1 FAKTOR FORAKT;" +
         /*  41 */ "1 FERIEN FINERE;" +
         /*  42 */ "1 DANSKE SKADEN;" +
         /*  43 */ "1 ORDENE DONERE;" +
@@ -613,13 +613,13 @@ public static partial class LevelsParameters
         /* 150 */ "3 RAKNER KRANER RANKER;" +
         /* 151 */ "3 PRISEN SNIPER SPIREN;" +
         /* 152 */ "3 TØRKES RØSKET TRØSKE;" +
-        /* 153 */ "3 GANGET GAGNET TAGGEN;" +
-        /* 154 */ "3 KOSTEN SNOKET SOKNET;" +
-        /* 155 */ "3 EVNENE NEVENE VENENE;" +
-        /* 156 */ "3 KNYTER NYKTER RYNKET;" +
-        /* 157 */ "3 VEKTLA KVALTE VAKLET;" +
-        /* 158 */ "3 FANTES FASTEN SAFTEN;" +
-        /* 159 */ "3 KARENE ARKENE ANKERE;" +
+        /* 153 */ "3 KRANEN KANNER RANKEN;" +
+        /* 154 */ "3 GANGET GAGNET TAGGEN;" +
+        /* 155 */ "3 KOSTEN SNOKET SOKNET;" +
+        /* 156 */ "3 EVNENE NEVENE VENENE;" +
+        /* 157 */ "3 KNYTER NYKTER RYNKET;" +
+        /* 158 */ "3 VEKTLA KVALTE VAKLET;" +
+        /* 159 */ "3 FANTES FASTEN SAFTEN;" +
         /* 160 */ "3 REGNES GRENSE GENSER SENGER;" +
         /* 161 */ "3 SKÅNER SKÅREN KRÅSEN SKÅRNE;" +
         /* 162 */ "3 PORTER PRETOR ROPERT TROPER;" +
@@ -665,7 +665,7 @@ public static partial class LevelsParameters
         /* 202 */ "2 PATENT PANTET;" +
         /* 203 */ "2 SYTTEN NYTTES;" +
         /* 204 */ "2 FREMME FEMMER;" +
-        /* 205 */ "2 FAKTOR FORAKT;" +
+        /* 205 */ "2 FARVEL VAFLER;" +
         /* 206 */ "2 SLUTTE SULTET;" +
         /* 207 */ "2 TROSSE STORES;" +
         /* 208 */ "2 REKKEN KRENKE;" +
@@ -696,10 +696,10 @@ public static partial class LevelsParameters
         /* 233 */ "2 ANDRES DANSER SANDER;" +
         /* 234 */ "2 JENTER TJENER JERNET;" +
         /* 235 */ "2 SANDEN DANNES DANSEN;" +
-        /* 236 */ "3 HEDRER HERDER HERRED;" +
-        /* 237 */ "3 HASTET STAHET HATETS;" +
-        /* 238 */ "3 STRÅLE ÅTSLER LÅRETS;" +
-        /* 239 */ "3 VEKKER KVERKE KVEKER;" +
+        /* 236 */ "3 KARENE ARKENE ANKERE;" +
+        /* 237 */ "3 HEDRER HERDER HERRED;" +
+        /* 238 */ "3 HASTET STAHET HATETS;" +
+        /* 239 */ "3 STRÅLE ÅTSLER LÅRETS;" +
         /* 240 */ "3 SKRIVE SKIVER KVISER SKREIV;" +
         /* 241 */ "3 SLAVEN SALVEN VALENS VALSEN;" +
         /* 242 */ "3 SIKRET SIKTER STREIK RIKETS;" +
@@ -750,8 +750,8 @@ public static partial class LevelsParameters
         /* 287 */ "2 TENNER RENTEN RENNET;" +
         /* 288 */ "2 KOSTER SEKTOR KORSET;" +
         /* 289 */ "2 KLEINT KLIENT LINKET;" +
-        /* 290 */ "3 LAVEST SALVET VALSET;" +
-        /* 291 */ "3 TRYGGE TYGGER RYGGET;" +
+        /* 290 */ "3 VEKKER KVERKE KVEKER;" +
+        /* 291 */ "3 LAVEST SALVET VALSET;" +
         /* 292 */ "3 TYNGRE GRYTEN TYNGER GRYNET;" +
         /* 293 */ "3 VITSEN SVINET VISNET STIVNE;" +
         /* 294 */ "3 SITTER TRISTE SITERT RISTET;" +
@@ -920,26 +920,26 @@ public static partial class LevelsParameters
         /* 457 */ "2 ARMENE ARMEEN;" +
         /* 458 */ "2 LINKER LIKNER KLINER;" +
         /* 459 */ "2 SLENGE LEGENS ENGELS;" +
-        /* 460 */ "3 PASSER SPARES PRESSA;" +
-        /* 461 */ "3 SNEVER SNEVRE VERNES;" +
-        /* 462 */ "3 SKÅNET TÅKENS SKÅNTE;" +
-        /* 463 */ "3 UTLEDE UTDELE UDELTE;" +
-        /* 464 */ "3 RUSTET SUTTER SUTRET;" +
-        /* 465 */ "3 LØFTET FLØTET FLØTTE;" +
-        /* 466 */ "3 SPIKER PISKER SPIKRE;" +
-        /* 467 */ "3 DELENE LEENDE LEDENE;" +
-        /* 468 */ "3 VINNES SVINNE VINENS;" +
-        /* 469 */ "3 KURSET SKUTER SKURET;" +
-        /* 470 */ "3 KRANEN KANNER RANKEN;" +
-        /* 471 */ "3 SØNNER ØRNENS RØNNES;" +
-        /* 472 */ "3 SLEIPE SPEILE PLEIES;" +
-        /* 473 */ "3 LENKER KELNER KNELER;" +
-        /* 474 */ "3 TEIGEN GENIET GEITEN;" +
-        /* 475 */ "3 TVILTE VILTET LEVITT;" +
-        /* 476 */ "3 FESTER REFSET FRESTE;" +
-        /* 477 */ "3 GREVEN VERGEN VRENGE;" +
-        /* 478 */ "3 STEMTE SMETTE METTES;" +
-        /* 479 */ "3 LUKTER KLUTER KULTER;" +
+        /* 460 */ "3 TRYGGE TYGGER RYGGET;" +
+        /* 461 */ "3 PASSER SPARES PRESSA;" +
+        /* 462 */ "3 SNEVER SNEVRE VERNES;" +
+        /* 463 */ "3 SKÅNET TÅKENS SKÅNTE;" +
+        /* 464 */ "3 UTLEDE UTDELE UDELTE;" +
+        /* 465 */ "3 RUSTET SUTTER SUTRET;" +
+        /* 466 */ "3 LØFTET FLØTET FLØTTE;" +
+        /* 467 */ "3 SPIKER PISKER SPIKRE;" +
+        /* 468 */ "3 DELENE LEENDE LEDENE;" +
+        /* 469 */ "3 VINNES SVINNE VINENS;" +
+        /* 470 */ "3 LUKTER KLUTER KULTER;" +
+        /* 471 */ "3 KURSET SKUTER SKURET;" +
+        /* 472 */ "3 SØNNER ØRNENS RØNNES;" +
+        /* 473 */ "3 SLEIPE SPEILE PLEIES;" +
+        /* 474 */ "3 LENKER KELNER KNELER;" +
+        /* 475 */ "3 TEIGEN GENIET GEITEN;" +
+        /* 476 */ "3 TVILTE VILTET LEVITT;" +
+        /* 477 */ "3 FESTER REFSET FRESTE;" +
+        /* 478 */ "3 GREVEN VERGEN VRENGE;" +
+        /* 479 */ "3 STEMTE SMETTE METTES;" +
         /* 480 */ "3 SPILTE SLEIPT SLIPTE;" +
         /* 481 */ "3 SKARRE SKARER RASKER;" +
         /* 482 */ "3 KASSER SAKSER KRASSE;" +
@@ -1650,25 +1650,25 @@ public static partial class LevelsParameters
         /* 141 */ "2 OPPLAGTE OPPLAGET;" +
         /* 142 */ "2 TEKNISKE STIKKENE;" +
         /* 143 */ "2 STEDEGNE STEDEGEN;" +
-        /* 144 */ "2 TOFARGET FAGOTTER;" +
-        /* 145 */ "2 PROTESER RESEPTOR;" +
-        /* 146 */ "2 FOSTRENE STROFENE;" +
-        /* 147 */ "2 EKSOTISK TOKSISKE;" +
-        /* 148 */ "2 MIKSEREN ISKREMEN;" +
-        /* 149 */ "2 FENGSLES FENGSELS;" +
-        /* 150 */ "2 STØVLENE STØVELEN;" +
-        /* 151 */ "2 TEGNEREN REGENTEN;" +
-        /* 152 */ "2 MANDLENE MANDELEN;" +
-        /* 153 */ "2 VILLREDE VILLEDER;" +
-        /* 154 */ "2 ABSTRAKT SKATTBAR;" +
-        /* 155 */ "2 LIMINGEN MINNELIG;" +
+        /* 144 */ "2 PROTESER RESEPTOR;" +
+        /* 145 */ "2 FOSTRENE STROFENE;" +
+        /* 146 */ "2 EKSOTISK TOKSISKE;" +
+        /* 147 */ "2 MIKSEREN ISKREMEN;" +
+        /* 148 */ "2 FENGSLES FENGSELS;" +
+        /* 149 */ "2 STØVLENE STØVELEN;" +
+        /* 150 */ "2 TEGNEREN REGENTEN;" +
+        /* 151 */ "2 MANDLENE MANDELEN;" +
+        /* 152 */ "2 VILLREDE VILLEDER;" +
+        /* 153 */ "2 ABSTRAKT SKATTBAR;" +
+        /* 154 */ "2 LIMINGEN MINNELIG;" +
+        /* 155 */ "2 FLYGEREN FLYGERNE;" +
         /* 156 */ "3 ASPIRANT PARTISAN;" +
         /* 157 */ "3 BESTEMTE EMBETETS;" +
         /* 158 */ "3 FORLIKET FORLIKTE;" +
         /* 159 */ "3 FILTERET FILETERT;" +
-        /* 160 */ "3 VERSTING SVERTING;" +
-        /* 161 */ "3 SKJØRTET SKJØTTER;" +
-        /* 162 */ "3 MENINGER MIGRENEN;" +
+        /* 160 */ "3 TOFARGET FAGOTTER;" +
+        /* 161 */ "3 VERSTING SVERTING;" +
+        /* 162 */ "3 SKJØRTET SKJØTTER;" +
         /* 163 */ "3 SKATTENE TAKSTENE KATTENES;" +
         /* 164 */ "3 SIGNERTE RINGESTE TIGERENS;" +
         /* 165 */ "3 INDUSERT NUDISTER STUDINER;" +
@@ -1682,66 +1682,66 @@ public static partial class LevelsParameters
         /* 173 */ "1 EKSEMPEL;" +
         /* 174 */ "1 ALLEREDE;" +
         /* 175 */ "1 VIRKELIG;" +
-        /* 176 */ "1 POLITIKK;" +
-        /* 177 */ "1 FORTSATT;" +
-        /* 178 */ "1 SKJØNNER;" +
+        /* 176 */ "1 FORTSATT;" +
+        /* 177 */ "1 SKJØNNER;" +
+        /* 178 */ "1 BEGYNNER;" +
         /* 179 */ "1 BOLIGENE ENEBOLIG;" +
         /* 180 */ "1 SELGEREN SELGERNE;" +
         /* 181 */ "1 BEGRENSE BEREGNES;" +
-        /* 182 */ "2 FLYGEREN FLYGERNE;" +
-        /* 183 */ "2 AKUSTISK KAUSTISK;" +
-        /* 184 */ "2 BAKSETET BESKATTE;" +
-        /* 185 */ "2 ANSIKTET TAKSTEIN;" +
-        /* 186 */ "2 KREVENDE VERKENDE;" +
-        /* 187 */ "2 FORMELEN FORMLENE;" +
-        /* 188 */ "2 SYLINDER SYLINDRE;" +
-        /* 189 */ "2 MOMENTER TROMMENE;" +
-        /* 190 */ "2 ENERGIEN GREINENE;" +
-        /* 191 */ "2 BESTILTE BILSETET;" +
-        /* 192 */ "2 BEGJÆRTE BEGJÆRET;" +
-        /* 193 */ "2 NITROGEN NOTERING;" +
-        /* 194 */ "2 FRONTENE FONTENER;" +
-        /* 195 */ "2 ELEKTRON LEKTOREN;" +
-        /* 196 */ "2 TURISTER TURSTIER;" +
-        /* 197 */ "2 FETTEREN FETTERNE;" +
-        /* 198 */ "2 GJETEREN GJETERNE;" +
-        /* 199 */ "2 BARNETOG BATONGER;" +
-        /* 200 */ "2 BESTIGER ISBERGET;" +
-        /* 201 */ "2 OLJEFELT FJOLLETE;" +
-        /* 202 */ "2 MARSJERT SJARMERT;" +
-        /* 203 */ "2 BAKERIET BAKTERIE;" +
-        /* 204 */ "2 KARBONET KORTBANE;" +
-        /* 205 */ "2 DYKKERNE DYKKEREN;" +
-        /* 206 */ "2 UNGJENTE JENTUNGE;" +
-        /* 207 */ "2 KRIGERNE KRIGEREN;" +
-        /* 208 */ "2 PRESTENE RESEPTEN;" +
-        /* 209 */ "2 BAKENDEN BANKENDE;" +
-        /* 210 */ "2 RAPPEREN RAPPERNE;" +
-        /* 211 */ "2 AKSENTER KASTEREN;" +
-        /* 212 */ "2 FORRESTE FORSERTE;" +
-        /* 213 */ "2 KATTEPUS PUSEKATT;" +
-        /* 214 */ "2 HÅRFARGE HÅRFAGRE;" +
-        /* 215 */ "2 RAKETTEN TRAKTENE;" +
-        /* 216 */ "2 NÅDEGAVE AVGÅENDE;" +
-        /* 217 */ "2 FORRÅDTE FORRÅDET;" +
-        /* 218 */ "2 OPPHØRTE OPPHØRET;" +
-        /* 219 */ "2 IMPULSER SUPERLIM;" +
-        /* 220 */ "2 BAKERSTE BAKSETER;" +
-        /* 221 */ "2 FARMOREN MORFAREN;" +
-        /* 222 */ "2 FORSYNTE FORSYNET;" +
-        /* 223 */ "2 UREDELIG EDRUELIG;" +
-        /* 224 */ "2 DATERING GRADIENT;" +
-        /* 225 */ "2 DIREKTIV VIRKETID;" +
-        /* 226 */ "2 SERVERES RESERVES;" +
-        /* 227 */ "2 BRANNENE BANNERNE;" +
-        /* 228 */ "2 ABDISERE ARBEIDES;" +
-        /* 229 */ "2 VORSPIEL LOVPRISE;" +
-        /* 230 */ "2 SERVERTE VERSERTE;" +
-        /* 231 */ "2 TERMISKE METRISKE;" +
-        /* 232 */ "2 ARKITEKT TAKTIKER;" +
-        /* 233 */ "2 SJANSENE SJENANSE;" +
-        /* 234 */ "3 DVERGENE EGENVERD;" +
-        /* 235 */ "3 KJEKSENE SJEKKENE;" +
+        /* 182 */ "2 AKUSTISK KAUSTISK;" +
+        /* 183 */ "2 BAKSETET BESKATTE;" +
+        /* 184 */ "2 ANSIKTET TAKSTEIN;" +
+        /* 185 */ "2 KREVENDE VERKENDE;" +
+        /* 186 */ "2 FORMELEN FORMLENE;" +
+        /* 187 */ "2 SYLINDER SYLINDRE;" +
+        /* 188 */ "2 MOMENTER TROMMENE;" +
+        /* 189 */ "2 ENERGIEN GREINENE;" +
+        /* 190 */ "2 BESTILTE BILSETET;" +
+        /* 191 */ "2 BEGJÆRTE BEGJÆRET;" +
+        /* 192 */ "2 NITROGEN NOTERING;" +
+        /* 193 */ "2 FRONTENE FONTENER;" +
+        /* 194 */ "2 ELEKTRON LEKTOREN;" +
+        /* 195 */ "2 TURISTER TURSTIER;" +
+        /* 196 */ "2 FETTEREN FETTERNE;" +
+        /* 197 */ "2 GJETEREN GJETERNE;" +
+        /* 198 */ "2 BARNETOG BATONGER;" +
+        /* 199 */ "2 BESTIGER ISBERGET;" +
+        /* 200 */ "2 OLJEFELT FJOLLETE;" +
+        /* 201 */ "2 MARSJERT SJARMERT;" +
+        /* 202 */ "2 BAKERIET BAKTERIE;" +
+        /* 203 */ "2 KARBONET KORTBANE;" +
+        /* 204 */ "2 DYKKERNE DYKKEREN;" +
+        /* 205 */ "2 UNGJENTE JENTUNGE;" +
+        /* 206 */ "2 KRIGERNE KRIGEREN;" +
+        /* 207 */ "2 PRESTENE RESEPTEN;" +
+        /* 208 */ "2 BAKENDEN BANKENDE;" +
+        /* 209 */ "2 RAPPEREN RAPPERNE;" +
+        /* 210 */ "2 AKSENTER KASTEREN;" +
+        /* 211 */ "2 FORRESTE FORSERTE;" +
+        /* 212 */ "2 KATTEPUS PUSEKATT;" +
+        /* 213 */ "2 HÅRFARGE HÅRFAGRE;" +
+        /* 214 */ "2 RAKETTEN TRAKTENE;" +
+        /* 215 */ "2 NÅDEGAVE AVGÅENDE;" +
+        /* 216 */ "2 FORRÅDTE FORRÅDET;" +
+        /* 217 */ "2 OPPHØRTE OPPHØRET;" +
+        /* 218 */ "2 IMPULSER SUPERLIM;" +
+        /* 219 */ "2 BAKERSTE BAKSETER;" +
+        /* 220 */ "2 FARMOREN MORFAREN;" +
+        /* 221 */ "2 FORSYNTE FORSYNET;" +
+        /* 222 */ "2 UREDELIG EDRUELIG;" +
+        /* 223 */ "2 DATERING GRADIENT;" +
+        /* 224 */ "2 DIREKTIV VIRKETID;" +
+        /* 225 */ "2 SERVERES RESERVES;" +
+        /* 226 */ "2 BRANNENE BANNERNE;" +
+        /* 227 */ "2 ABDISERE ARBEIDES;" +
+        /* 228 */ "2 VORSPIEL LOVPRISE;" +
+        /* 229 */ "2 SERVERTE VERSERTE;" +
+        /* 230 */ "2 TERMISKE METRISKE;" +
+        /* 231 */ "2 ARKITEKT TAKTIKER;" +
+        /* 232 */ "2 SJANSENE SJENANSE;" +
+        /* 233 */ "2 NYNORSKE SYNKRONE;" +
+        /* 234 */ "3 MENINGER MIGRENEN;" +
+        /* 235 */ "3 DVERGENE EGENVERD;" +
         /* 236 */ "3 LANGVEIS AVLESING VELSIGNA;" +
         /* 237 */ "3 GRAVEREN GRAVERNE GARVEREN;" +
         /* 238 */ "3 GEVANTER AVREGNET AVTEGNER;" +
@@ -1750,10 +1750,10 @@ public static partial class LevelsParameters
         /* 241 */ "3 ENDINGER RINGENDE GRINDENE;" +
         /* 242 */ "3 STYRKING STRYKING SKRYTING;" +
         /* 243 */ "3 RENSELSE LESERNES LESERENS;" +
-        /* 244 */ "3 TRUSLENE TRUSELEN SULTNERE;" +
-        /* 245 */ "3 VENTILER LIVRENTE TVILERNE;" +
-        /* 246 */ "3 NAVNLØSE SØLEVANN AVLØNNES;" +
-        /* 247 */ "3 BRYSTENE BYSENTRE BYSENTER;" +
+        /* 244 */ "3 STORMFLO STORFLOM LOFTSROM;" +
+        /* 245 */ "3 TRUSLENE TRUSELEN SULTNERE;" +
+        /* 246 */ "3 VENTILER LIVRENTE TVILERNE;" +
+        /* 247 */ "3 NAVNLØSE SØLEVANN AVLØNNES;" +
         /* 248 */ "3 VERDENEN REVNENDE VENDERNE NEDREVNE;" +
         /* 249 */ "3 NEKTAREN TANKEREN TAKRENNE TEKANNER TANKERNE;" +
         /* 250 */ "1 VANNSKIA SKINAVNA;" +
@@ -1794,29 +1794,29 @@ public static partial class LevelsParameters
         /* 285 */ "1 INSEKTER STREIKEN;" +
         /* 286 */ "1 SØSTEREN SØSTRENE;" +
         /* 287 */ "1 FORSØKTE FORSØKET;" +
-        /* 288 */ "2 NYNORSKE SYNKRONE;" +
-        /* 289 */ "2 OPPRETTE OPPETTER;" +
-        /* 290 */ "2 OMSTRIDT MOTSTRID;" +
-        /* 291 */ "2 RUSSERNE RUSSEREN;" +
-        /* 292 */ "2 SKISPORT KOSTPRIS;" +
-        /* 293 */ "2 PROSENTS SPORTENS;" +
-        /* 294 */ "2 TILLATES TILTALES;" +
-        /* 295 */ "2 INNSETTE SNITTENE;" +
-        /* 296 */ "2 TRIANGEL INTEGRAL;" +
-        /* 297 */ "2 IRAKERNE IRAKEREN;" +
-        /* 298 */ "2 RELEVANS VARSLENE;" +
-        /* 299 */ "2 REALISME SAMLEIER;" +
-        /* 300 */ "2 SPRINGER SPERRING;" +
-        /* 301 */ "2 FØDERALT DALFØRET;" +
-        /* 302 */ "2 KVELDENE KVELENDE;" +
-        /* 303 */ "2 VINNENDE INNVENDE;" +
-        /* 304 */ "2 NAVIGERE ANGIVERE;" +
-        /* 305 */ "2 FARGERIK GRAFIKER;" +
-        /* 306 */ "2 LYTTERNE LYTTEREN;" +
-        /* 307 */ "2 LEGENDEN LENGDENE;" +
-        /* 308 */ "2 SEMESTER SEMESTRE;" +
-        /* 309 */ "2 SKRIVERE REISVERK;" +
-        /* 310 */ "2 BILRUTER BILTURER;" +
+        /* 288 */ "2 OPPRETTE OPPETTER;" +
+        /* 289 */ "2 OMSTRIDT MOTSTRID;" +
+        /* 290 */ "2 RUSSERNE RUSSEREN;" +
+        /* 291 */ "2 SKISPORT KOSTPRIS;" +
+        /* 292 */ "2 PROSENTS SPORTENS;" +
+        /* 293 */ "2 TILLATES TILTALES;" +
+        /* 294 */ "2 INNSETTE SNITTENE;" +
+        /* 295 */ "2 TRIANGEL INTEGRAL;" +
+        /* 296 */ "2 IRAKERNE IRAKEREN;" +
+        /* 297 */ "2 RELEVANS VARSLENE;" +
+        /* 298 */ "2 REALISME SAMLEIER;" +
+        /* 299 */ "2 SPRINGER SPERRING;" +
+        /* 300 */ "2 FØDERALT DALFØRET;" +
+        /* 301 */ "2 KVELDENE KVELENDE;" +
+        /* 302 */ "2 VINNENDE INNVENDE;" +
+        /* 303 */ "2 NAVIGERE ANGIVERE;" +
+        /* 304 */ "2 FARGERIK GRAFIKER;" +
+        /* 305 */ "2 LYTTERNE LYTTEREN;" +
+        /* 306 */ "2 LEGENDEN LENGDENE;" +
+        /* 307 */ "2 SEMESTER SEMESTRE;" +
+        /* 308 */ "2 SKRIVERE REISVERK;" +
+        /* 309 */ "2 BILRUTER BILTURER;" +
+        /* 310 */ "2 STERKERE SEKRETER;" +
         /* 311 */ "2 KNUSENDE KUNDENES;" +
         /* 312 */ "2 SANGEREN SANGERNE;" +
         /* 313 */ "2 KLARSYNT LYNRASKT;" +
@@ -1956,16 +1956,16 @@ public static partial class LevelsParameters
         /* 447 */ "2 PISTOLEN PILOTENS;" +
         /* 448 */ "2 SPESIELT SPLEISET;" +
         /* 449 */ "2 PASTOREN ANSPORET;" +
-        /* 450 */ "3 RETORISK KORISTER;" +
-        /* 451 */ "3 STATLIGE STATELIG;" +
-        /* 452 */ "3 AVVERGES AVSVERGE;" +
-        /* 453 */ "3 UTSLAGET UTSALGET;" +
-        /* 454 */ "3 STEINERS SISTERNE;" +
-        /* 455 */ "3 LEGENDER GELENDER;" +
-        /* 456 */ "3 VEKSLING SVEKLING;" +
-        /* 457 */ "3 FORVISSE FORVISES;" +
-        /* 458 */ "3 ESTIMERT SEMITTER;" +
-        /* 459 */ "3 STERKERE SEKRETER;" +
+        /* 450 */ "3 KJEKSENE SJEKKENE;" +
+        /* 451 */ "3 RETORISK KORISTER;" +
+        /* 452 */ "3 STATLIGE STATELIG;" +
+        /* 453 */ "3 AVVERGES AVSVERGE;" +
+        /* 454 */ "3 UTSLAGET UTSALGET;" +
+        /* 455 */ "3 STEINERS SISTERNE;" +
+        /* 456 */ "3 LEGENDER GELENDER;" +
+        /* 457 */ "3 VEKSLING SVEKLING;" +
+        /* 458 */ "3 FORVISSE FORVISES;" +
+        /* 459 */ "3 ESTIMERT SEMITTER;" +
         /* 460 */ "3 ANGRIPER PARINGER;" +
         /* 461 */ "3 STRIPENE TIPSEREN;" +
         /* 462 */ "3 KRYSSENE SYERSKEN;" +
@@ -1984,8 +1984,8 @@ public static partial class LevelsParameters
         /* 475 */ "3 RØYKERNE RØYKEREN;" +
         /* 476 */ "3 BÅTTURER BÅTRUTER;" +
         /* 477 */ "3 INNEBYGD INNBYGDE;" +
-        /* 478 */ "3 SAKKARIN KANARISK ANARKISK;" +
-        /* 479 */ "3 PLANETER TREPANEL PRELATEN;" +
+        /* 478 */ "3 BRYSTENE BYSENTRE BYSENTER;" +
+        /* 479 */ "3 SAKKARIN KANARISK ANARKISK;" +
         /* 480 */ "3 FOTNOTER FORTONET FORTONTE;" +
         /* 481 */ "3 ROPERTEN PRETOREN PORTNERE;" +
         /* 482 */ "3 RANSAKET REAKTANS RANSAKTE;" +
@@ -2000,20 +2000,20 @@ public static partial class LevelsParameters
         /* 491 */ "3 UTPOSTER POTTESUR POSTRUTE;" +
         /* 492 */ "3 KELNEREN KELNERNE KNELEREN KENNELER;" +
         /* 493 */ "3 BASKERNE BAKERENS SENKBARE BASKEREN;" +
-        /* 494 */ "3 STORMFLO STORFLOM LOFTSROM FLOMSTOR;" +
-        /* 495 */ "3 AVSENDER SVARENDE NEDARVES SEDVANER;" +
+        /* 494 */ "3 AVSENDER SVARENDE NEDARVES SEDVANER;" +
+        /* 495 */ "3 PLANETER TREPANEL PRELATEN PLANERTE;" +
         /* 496 */ "3 STREIFER FRITERES FRISERTE FERISTER;" +
         /* 497 */ "3 FORDELES FOREDLES FORELDES FORLEDES;" +
         /* 498 */ "3 PROTESEN ENSPORET POTENSER SPORTENE POSTEREN;" +
         /* 499 */ "3 UNDERSTE SUTRENDE UTSENDER RUSTENDE STURENDE UNDERETS;" +
         /* 500 */ "1 ORDSPILL;" +
-        /* 501 */ "1 BEGYNNER;" +
-        /* 502 */ "1 SAMTIDIG;" +
-        /* 503 */ "1 PERSONER;" +
+        /* 501 */ "1 SAMTIDIG;" +
+        /* 502 */ "1 PERSONER;" +
+        /* 503 */ "1 MINUTTER;" +
         /* 504 */ "1 POLITIET;" +
         /* 505 */ "2 FAMILIEN;" +
-        /* 506 */ "2 ARBEIDET;" +
-        /* 507 */ "2 MINUTTER;" +
+        /* 506 */ "2 POLITIKK;" +
+        /* 507 */ "2 ARBEIDET;" +
         /* 508 */ "2 RESERVAT SVARTERE;" +
         /* 509 */ "2 FLYRUTER FLYTURER;" +
         /* 510 */ "2 VINKELEN VINKLENE;" +
@@ -2063,19 +2063,19 @@ public static partial class LevelsParameters
         /*  21 */ "1 SEPTEMBER;" +
         /*  22 */ "1 TIDLIGERE;" +
         /*  23 */ "1 TEKNOLOGI;" +
-        /*  24 */ "2 VIRKELIGE;" +
-        /*  25 */ "2 TILFELDIG;" +
-        /*  26 */ "2 HENDELSER;" +
-        /*  27 */ "2 KOMMUNENE;" +
-        /*  28 */ "2 FRIVILLIG;" +
-        /*  29 */ "2 TRADISJON;" +
-        /*  30 */ "2 BEHANDLET;" +
-        /*  31 */ "2 DEMOKRATI;" +
-        /*  32 */ "2 HVERTFALL;" +
-        /*  33 */ "2 FRYKTELIG;" +
-        /*  34 */ "2 OPPRETTET;" +
-        /*  35 */ "2 INNLEGGET;" +
-        /*  36 */ "2 ALVORLIGE;" +
+        /*  24 */ "2 VURDERING;" +
+        /*  25 */ "2 VIRKELIGE;" +
+        /*  26 */ "2 TILFELDIG;" +
+        /*  27 */ "2 HENDELSER;" +
+        /*  28 */ "2 KOMMUNENE;" +
+        /*  29 */ "2 FRIVILLIG;" +
+        /*  30 */ "2 TRADISJON;" +
+        /*  31 */ "2 BEHANDLET;" +
+        /*  32 */ "2 DEMOKRATI;" +
+        /*  33 */ "2 HVERTFALL;" +
+        /*  34 */ "2 FRYKTELIG;" +
+        /*  35 */ "2 OPPRETTET;" +
+        /*  36 */ "2 INNLEGGET;" +
         /*  37 */ "2 MISBRUKTE MISBRUKET;" +
         /*  38 */ "2 PLANETENS PLANTENES;" +
         /*  39 */ "2 ETTERKANT TREKANTET;" +
@@ -2107,15 +2107,15 @@ public static partial class LevelsParameters
         /*  65 */ "3 KRIGERENS KRIGERNES;" +
         /*  66 */ "3 RETORISKE REISEKORT;" +
         /*  67 */ "3 STUSSELIG STUSSLIGE;" +
-        /*  68 */ "3 FREMMØTTE FREMMØTET;" +
-        /*  69 */ "3 LEVEALDER ELVEDALER;" +
-        /*  70 */ "3 RYTTERENS RYTTERNES;" +
-        /*  71 */ "3 REISEPLAN SPIRALENE;" +
-        /*  72 */ "3 RUMENERNE RUMENEREN;" +
-        /*  73 */ "3 DESIDERTE DEDISERTE;" +
-        /*  74 */ "3 FORVENTES VESTENFOR;" +
-        /*  75 */ "3 KALKULERE RULLEKAKE;" +
-        /*  76 */ "3 LYSSIGNAL SIGNALLYS;" +
+        /*  68 */ "3 LEVEALDER ELVEDALER;" +
+        /*  69 */ "3 RYTTERENS RYTTERNES;" +
+        /*  70 */ "3 REISEPLAN SPIRALENE;" +
+        /*  71 */ "3 RUMENERNE RUMENEREN;" +
+        /*  72 */ "3 DESIDERTE DEDISERTE;" +
+        /*  73 */ "3 FORVENTES VESTENFOR;" +
+        /*  74 */ "3 KALKULERE RULLEKAKE;" +
+        /*  75 */ "3 LYSSIGNAL SIGNALLYS;" +
+        /*  76 */ "3 KONSERTER REKTORENS;" +
         /*  77 */ "3 RETTESNOR TRESORTEN SNORRETTE;" +
         /*  78 */ "3 REMEDIENE MEDEIERNE MEDEIEREN;" +
         /*  79 */ "3 OPPSTILTE TOPPLISTE OPPLISTET LISTETOPP;" +
@@ -2144,19 +2144,19 @@ public static partial class LevelsParameters
         /* 102 */ "1 EKSEMPLER;" +
         /* 103 */ "1 TILFELLER;" +
         /* 104 */ "1 HISTORISK;" +
-        /* 105 */ "2 DÅRLIGERE;" +
-        /* 106 */ "2 KILOMETER;" +
-        /* 107 */ "2 BEKREFTET;" +
-        /* 108 */ "2 LØSNINGEN;" +
-        /* 109 */ "2 FORELØPIG;" +
-        /* 110 */ "2 POLITIKER;" +
-        /* 111 */ "2 AKTIVITET;" +
-        /* 112 */ "2 DISKUSJON;" +
-        /* 113 */ "2 PUBLISERT;" +
-        /* 114 */ "2 INNEBÆRER;" +
-        /* 115 */ "2 FORELSKET;" +
-        /* 116 */ "2 STØRRELSE;" +
-        /* 117 */ "2 UNGDOMMER;" +
+        /* 105 */ "2 ALVORLIGE;" +
+        /* 106 */ "2 DÅRLIGERE;" +
+        /* 107 */ "2 KILOMETER;" +
+        /* 108 */ "2 BEKREFTET;" +
+        /* 109 */ "2 LØSNINGEN;" +
+        /* 110 */ "2 FORELØPIG;" +
+        /* 111 */ "2 POLITIKER;" +
+        /* 112 */ "2 AKTIVITET;" +
+        /* 113 */ "2 DISKUSJON;" +
+        /* 114 */ "2 PUBLISERT;" +
+        /* 115 */ "2 INNEBÆRER;" +
+        /* 116 */ "2 FORELSKET;" +
+        /* 117 */ "2 STØRRELSE;" +
         /* 118 */ "2 PRODUSERE;" +
         /* 119 */ "2 ØDELEGGER;" +
         /* 120 */ "2 ALLIKEVEL;" +
@@ -2239,25 +2239,25 @@ public static partial class LevelsParameters
         /* 197 */ "2 TILORDNES ORDLISTEN;" +
         /* 198 */ "2 ANLEDNING LANDINGEN;" +
         /* 199 */ "2 STAFETTER FASETTERT;" +
-        /* 200 */ "3 KONSERTER REKTORENS;" +
-        /* 201 */ "3 SANITETEN ANTITESEN;" +
-        /* 202 */ "3 GRUNNLAGT LANGGRUNT;" +
-        /* 203 */ "3 BUSSTUREN BUSSRUTEN;" +
-        /* 204 */ "3 EMISJONEN MISJONENE;" +
-        /* 205 */ "3 MAGIKEREN MAGIKERNE;" +
-        /* 206 */ "3 GRUNNLEIE LURINGENE;" +
-        /* 207 */ "3 UVENNLIGE UNEVNELIG;" +
-        /* 208 */ "3 SMUGLERNE SMUGLEREN;" +
-        /* 209 */ "3 TILHENGER LIGHTEREN;" +
-        /* 210 */ "3 KJØKKENET TEKJØKKEN;" +
-        /* 211 */ "3 FREGATTER TREFARGET;" +
-        /* 212 */ "3 KOMBINERE MIKROBENE;" +
-        /* 213 */ "3 LYSKASTER EKSTRALYS;" +
-        /* 214 */ "3 STRIKKEDE KIRKESTED;" +
-        /* 215 */ "3 STEINKAST ANSIKTETS;" +
-        /* 216 */ "3 BAKKANTEN BAKTANKEN;" +
-        /* 217 */ "3 KONDITORI KRONIDIOT;" +
-        /* 218 */ "3 TAKLINGEN INNKLAGET;" +
+        /* 200 */ "3 SANITETEN ANTITESEN;" +
+        /* 201 */ "3 GRUNNLAGT LANGGRUNT;" +
+        /* 202 */ "3 BUSSTUREN BUSSRUTEN;" +
+        /* 203 */ "3 EMISJONEN MISJONENE;" +
+        /* 204 */ "3 MAGIKEREN MAGIKERNE;" +
+        /* 205 */ "3 GRUNNLEIE LURINGENE;" +
+        /* 206 */ "3 UVENNLIGE UNEVNELIG;" +
+        /* 207 */ "3 SMUGLERNE SMUGLEREN;" +
+        /* 208 */ "3 TILHENGER LIGHTEREN;" +
+        /* 209 */ "3 KJØKKENET TEKJØKKEN;" +
+        /* 210 */ "3 FREGATTER TREFARGET;" +
+        /* 211 */ "3 KOMBINERE MIKROBENE;" +
+        /* 212 */ "3 LYSKASTER EKSTRALYS;" +
+        /* 213 */ "3 STRIKKEDE KIRKESTED;" +
+        /* 214 */ "3 STEINKAST ANSIKTETS;" +
+        /* 215 */ "3 BAKKANTEN BAKTANKEN;" +
+        /* 216 */ "3 KONDITORI KRONIDIOT;" +
+        /* 217 */ "3 TAKLINGEN INNKLAGET;" +
+        /* 218 */ "3 LAGMANNEN LANGEMANN;" +
         /* 219 */ "3 BORGERNES BORGERENS;" +
         /* 220 */ "3 BUSSRUTER TURBUSSER BUSSTURER;" +
         /* 221 */ "3 GRAVINGEN AVREGNING AVGRENING;" +

@@ -85,377 +85,377 @@ public static partial class LevelsParameters
         /*   5 */ "1 RÁDIO ÁRIDO;" +
         /*   6 */ "1 ALÇAR LAÇAR;" +
         /*   7 */ "1 ROÇAR ORÇAR;" +
-        /*   8 */ "1 GRAMA MAGRA;" +
-        /*   9 */ "1 MORTO MOTOR;" +
-        /*  10 */ "1 BASES SABES;" +
-        /*  11 */ "1 LEITE ELITE;" +
-        /*  12 */ "1 PARTE PRETA;" +
-        /*  13 */ "1 POUCA OCUPA;" +
-        /*  14 */ "1 CONTA CANTO;" +
-        /*  15 */ "1 FEIRA FAREI;" +
-        /*  16 */ "1 SANTO NOTAS;" +
+        /*   8 */ "1 LEVAM VALEM;" +
+        /*   9 */ "1 LADOS SALDO;" +
+        /*  10 */ "1 MORTO MOTOR;" +
+        /*  11 */ "1 GRANA ANGRA;" +
+        /*  12 */ "1 CONTA CANTO;" +
+        /*  13 */ "1 OUTRO TOURO;" +
+        /*  14 */ "1 NEGRO GENRO;" +
+        /*  15 */ "1 SENTI ITENS;" +
+        /*  16 */ "1 NISSO SINOS;" +
         /*  17 */ "1 OPÇÃO POÇÃO;" +
         /*  18 */ "2 SECAR CRASE CERAS;" +
-        /*  19 */ "2 ROSAS RASOS;" +
-        /*  20 */ "2 GAMES GEMAS;" +
-        /*  21 */ "2 PEGAR PREGA;" +
-        /*  22 */ "2 GASTA GATAS;" +
-        /*  23 */ "2 VEREM VERME;" +
+        /*  19 */ "2 BATIA BAITA;" +
+        /*  20 */ "2 PERTO PRETO PORTE;" +
+        /*  21 */ "2 CARDI CIDRA CRIDA;" +
+        /*  22 */ "2 REPOR PORRE PERRO;" +
+        /*  23 */ "2 SUPOR PUROS;" +
         /*  24 */ "2 CORAR CARRO CORRA ROCAR;" +
-        /*  25 */ "2 TOQUE QUOTE;" +
-        /*  26 */ "2 CREME CREEM;" +
+        /*  25 */ "2 MANOS MANSO;" +
+        /*  26 */ "2 ASSAR RASAS;" +
         /*  27 */ "3 TEIMA EMITA MATEI METIA TEMIA;" +
-        /*  28 */ "3 MAGOS GOMAS GOSMA;" +
-        /*  29 */ "3 COSTA COTAS TACOS TOSCA TOCAS CASTO TASCO;" +
-        /*  30 */ "1 LEVAM VALEM;" +
-        /*  31 */ "1 MEDOS DEMOS;" +
-        /*  32 */ "1 PERDA PADRE PEDRA;" +
-        /*  33 */ "2 CACHE CHECA;" +
-        /*  34 */ "2 MAPAS SAMPA;" +
-        /*  35 */ "2 OMBRO ROMBO;" +
-        /*  36 */ "2 PURAS SUPRA;" +
-        /*  37 */ "2 TORRE RETRO;" +
-        /*  38 */ "2 TECLA CELTA;" +
-        /*  39 */ "2 FOLHA FALHO;" +
-        /*  40 */ "2 DURAS SURDA;" +
-        /*  41 */ "2 AVISO VOAIS;" +
-        /*  42 */ "2 LAZER ZELAR;" +
-        /*  43 */ "2 LOTES SOLTE;" +
-        /*  44 */ "3 TRAEM TREMA METRA TRAME TAREM;" +
-        /*  45 */ "3 ARIAS RAIAS SARAI SIARA ARAIS;" +
+        /*  28 */ "3 ADOTA ATADO TOADA;" +
+        /*  29 */ "3 DOTAR TARDO TORDA TRADO;" +
+        /*  30 */ "1 PEDIR PERDI;" +
+        /*  31 */ "1 POUCA OCUPA;" +
+        /*  32 */ "1 MULTA LUTAM;" +
+        /*  33 */ "2 TEMOS TOMES;" +
+        /*  34 */ "2 ABRIL LIBRA;" +
+        /*  35 */ "2 SOPRO POROS;" +
+        /*  36 */ "2 VAMOS MOVAS;" +
+        /*  37 */ "2 TETOS TESTO;" +
+        /*  38 */ "2 CAMAS CASAM;" +
+        /*  39 */ "2 CALMO COLAM;" +
+        /*  40 */ "2 FORCE COFRE;" +
+        /*  41 */ "2 IRMOS RIMOS;" +
+        /*  42 */ "2 DURAS SURDA;" +
+        /*  43 */ "2 BUSCA CUBAS;" +
+        /*  44 */ "3 ARIAS RAIAS SARAI ARAIS;" +
+        /*  45 */ "3 CALOS COLAS LOCAS LASCO;" +
         /*  46 */ "3 PORTA OPTAR PARTO PRATO RAPTO TOPAR TRAPO POTRA TROPA;" +
-        /*  47 */ "3 CLARO CALOR COLAR CORAL LORCA;" +
-        /*  48 */ "3 PEITO OPTEI TOPEI;" +
-        /*  49 */ "3 REGAS SEGAR GERAS GARES AGRES SAGRE;" +
-        /*  50 */ "1 NISSO SINOS;" +
-        /*  51 */ "1 SABIA SAIBA;" +
-        /*  52 */ "1 LADOS SALDO;" +
-        /*  53 */ "2 CERTO CORTE TORCE;" +
-        /*  54 */ "2 VISTE VESTI;" +
-        /*  55 */ "2 PROSA SOPRA POSAR;" +
-        /*  56 */ "2 FRIOS SOFRI;" +
-        /*  57 */ "2 FOREM FORME;" +
-        /*  58 */ "2 BATIA BAITA;" +
-        /*  59 */ "2 GOSTA GATOS GASTO GOTAS;" +
-        /*  60 */ "2 SANTA ANTAS NATAS;" +
-        /*  61 */ "2 CABRA BARCA;" +
-        /*  62 */ "2 NESTE SENTE ENTES;" +
+        /*  47 */ "3 LAVEI VIELA LEIVA LEVAI VALEI VELAI;" +
+        /*  48 */ "3 MALES LESMA LEMAS SELAM MELAS LESAM;" +
+        /*  49 */ "3 LEPRA PERLA PARLE PELAR PERAL;" +
+        /*  50 */ "1 SANTO NOTAS;" +
+        /*  51 */ "1 TRAGA GRATA;" +
+        /*  52 */ "1 MANDA ANDAM;" +
+        /*  53 */ "2 SIGLA LIGAS;" +
+        /*  54 */ "2 OUVEM MOVEU;" +
+        /*  55 */ "2 FRIOS SOFRI;" +
+        /*  56 */ "2 FOREM FORME;" +
+        /*  57 */ "2 ROLOU LOURO;" +
+        /*  58 */ "2 GOSTA GATOS GASTO GOTAS;" +
+        /*  59 */ "2 SANTA ANTAS NATAS;" +
+        /*  60 */ "2 CABRA BARCA;" +
+        /*  61 */ "2 NESTE SENTE ENTES;" +
+        /*  62 */ "2 VASTO VOTAS;" +
         /*  63 */ "2 BARBA BABAR BRABA;" +
-        /*  64 */ "3 PARAR PARRA RAPAR;" +
-        /*  65 */ "3 PRESO SOPRE PORES;" +
-        /*  66 */ "3 MAGRO MARGO MORGA ROGAM GRAMO GORAM;" +
-        /*  67 */ "3 RATOS ROTAS ASTRO TARSO OSTRA RASTO TORAS;" +
-        /*  68 */ "3 REAGI REGIA GERIA;" +
-        /*  69 */ "3 ENCHI CHINE NICHE INCHE;" +
-        /*  70 */ "1 PEDIR PERDI;" +
-        /*  71 */ "1 VERDE DEVER;" +
-        /*  72 */ "1 MANDA ANDAM;" +
-        /*  73 */ "1 CENTO CONTE;" +
-        /*  74 */ "1 CURTA TURCA;" +
-        /*  75 */ "1 CASOS SACOS;" +
+        /*  64 */ "3 REGAS SEGAR GERAS GARES AGRES SAGRE;" +
+        /*  65 */ "3 PARAR PARRA RAPAR;" +
+        /*  66 */ "3 PRESO SOPRE PORES;" +
+        /*  67 */ "3 MAGRO MARGO MORGA ROGAM GRAMO GORAM;" +
+        /*  68 */ "3 RATOS ROTAS ASTRO TARSO OSTRA RASTO TORAS;" +
+        /*  69 */ "3 REAGI REGIA GERIA;" +
+        /*  70 */ "1 CENTO CONTE;" +
+        /*  71 */ "1 CURTA TURCA;" +
+        /*  72 */ "1 VERDE DEVER;" +
+        /*  73 */ "1 GRAMA MAGRA;" +
+        /*  74 */ "1 CASOS SACOS;" +
+        /*  75 */ "1 PENSA PENAS;" +
         /*  76 */ "1 ANDAR NADAR;" +
-        /*  77 */ "1 GRANA ANGRA;" +
+        /*  77 */ "1 BASES SABES;" +
         /*  78 */ "2 LEMOS MOLES SOLEM;" +
         /*  79 */ "2 PASSA ASPAS;" +
-        /*  80 */ "2 MORTE TERMO METRO TEMOR;" +
-        /*  81 */ "2 QUASE SAQUE;" +
-        /*  82 */ "2 IDOSA SADIO DOAIS;" +
-        /*  83 */ "2 PASTA PATAS TAPAS;" +
-        /*  84 */ "2 REGRA GERAR REGAR;" +
-        /*  85 */ "2 PERTO PRETO PORTE;" +
-        /*  86 */ "2 POSSE PESOS POSES;" +
-        /*  87 */ "2 BATOM TOMBA BOTAM;" +
-        /*  88 */ "2 CARDI CIDRA CRIDA;" +
-        /*  89 */ "2 REPOR PORRE PERRO;" +
-        /*  90 */ "2 DESSE SEDES;" +
-        /*  91 */ "2 RUMOR MURRO;" +
-        /*  92 */ "2 RAPAZ PRAZA;" +
-        /*  93 */ "2 SAIAM MAIAS AMAIS;" +
-        /*  94 */ "2 OUVIR VIROU RUIVO;" +
-        /*  95 */ "2 MANGA MAGNA;" +
-        /*  96 */ "2 MUROS RUMOS;" +
-        /*  97 */ "2 DIETA DEITA EDITA;" +
-        /*  98 */ "2 MATAR MARTA TRAMA;" +
+        /*  80 */ "2 DISTO DITOS TIDOS;" +
+        /*  81 */ "2 MORTE TERMO METRO TEMOR;" +
+        /*  82 */ "2 QUASE SAQUE;" +
+        /*  83 */ "2 PRATA PARTA TAPAR;" +
+        /*  84 */ "2 MEROS MORSE MORES;" +
+        /*  85 */ "2 BALAS BALSA BASAL;" +
+        /*  86 */ "2 PASTA PATAS TAPAS;" +
+        /*  87 */ "2 POSSE PESOS POSES;" +
+        /*  88 */ "2 DESSE SEDES;" +
+        /*  89 */ "2 URINA UNIRA;" +
+        /*  90 */ "2 RUMOR MURRO;" +
+        /*  91 */ "2 RAPAZ PRAZA;" +
+        /*  92 */ "2 SAIAM MAIAS AMAIS;" +
+        /*  93 */ "2 OUVIR VIROU RUIVO;" +
+        /*  94 */ "2 MANGA MAGNA;" +
+        /*  95 */ "2 MUROS RUMOS;" +
+        /*  96 */ "2 DIETA DEITA EDITA;" +
+        /*  97 */ "2 MATAR MARTA TRAMA;" +
+        /*  98 */ "2 GAMES GEMAS;" +
         /*  99 */ "2 RAROS SARRO;" +
         /* 100 */ "2 NORMA MORNA;" +
-        /* 101 */ "2 MANOS MANSO;" +
-        /* 102 */ "2 AFINS FINAS;" +
-        /* 103 */ "3 GERAM MARGE ERGAM REGAM;" +
-        /* 104 */ "3 PRAIA PAIRA PARIA PARAI PIARA;" +
-        /* 105 */ "3 ESSAS ASSES SASSE SESSA;" +
-        /* 106 */ "3 CAROS ARCOS SOCAR ROSCA CORSA SACRO ORCAS ROCAS;" +
-        /* 107 */ "3 CAPIM CAMPI PICAM;" +
-        /* 108 */ "3 SARAU AURAS USARA SUARA;" +
-        /* 109 */ "3 SENDO DENSO ONDES NODES SONDE;" +
-        /* 110 */ "1 BESTA BATES;" +
+        /* 101 */ "2 AFINS FINAS;" +
+        /* 102 */ "2 MANTO MONTA NOTAM;" +
+        /* 103 */ "3 ENCHI CHINE NICHE INCHE;" +
+        /* 104 */ "3 GERAM MARGE ERGAM REGAM;" +
+        /* 105 */ "3 DARIA ADIAR IRADA ARDIA ADIRA RADIA;" +
+        /* 106 */ "3 COSTA COTAS TACOS TOSCA TOCAS CASTO TASCO;" +
+        /* 107 */ "3 PRAIA PAIRA PARIA PARAI PIARA;" +
+        /* 108 */ "3 ESSAS ASSES SASSE SESSA;" +
+        /* 109 */ "3 CAROS ARCOS SOCAR ROSCA CORSA SACRO ORCAS ROCAS;" +
+        /* 110 */ "1 LEITE ELITE;" +
         /* 111 */ "1 TRAGO GRATO;" +
-        /* 112 */ "1 ROUPA PAROU;" +
-        /* 113 */ "1 FLORA FAROL;" +
-        /* 114 */ "1 QUERO ROQUE;" +
-        /* 115 */ "1 NAVIO NOIVA;" +
-        /* 116 */ "2 MANTO MONTA NOTAM;" +
-        /* 117 */ "2 TROCA TOCAR CORTA;" +
-        /* 118 */ "2 NEGRA NEGAR RANGE;" +
+        /* 112 */ "1 PARTE PRETA;" +
+        /* 113 */ "1 SALVO ALVOS;" +
+        /* 114 */ "1 ROUPA PAROU;" +
+        /* 115 */ "1 FLORA FAROL;" +
+        /* 116 */ "2 TROCA TOCAR CORTA;" +
+        /* 117 */ "2 NEGRA NEGAR RANGE;" +
+        /* 118 */ "2 PEGAR PREGA;" +
         /* 119 */ "2 AVISA VAIAS;" +
         /* 120 */ "2 CASOU SACOU CAUSO;" +
-        /* 121 */ "2 SUJAR SURJA JURAS;" +
-        /* 122 */ "2 TESTA TETAS;" +
-        /* 123 */ "2 ESTAS SETAS SESTA;" +
-        /* 124 */ "2 TIROS RITOS TRIOS;" +
-        /* 125 */ "2 OBRAS SABOR SOBRA;" +
-        /* 126 */ "2 MANIA ANIMA AMINA;" +
-        /* 127 */ "2 RIVAL VIRAL LIVRA;" +
-        /* 128 */ "2 TEMEM METEM;" +
-        /* 129 */ "2 NASCI INCAS CANIS;" +
-        /* 130 */ "2 CREDO CEDRO;" +
-        /* 131 */ "2 FALSE FALES;" +
-        /* 132 */ "2 SABER BARES SABRE ABRES;" +
-        /* 133 */ "2 BASTA BATAS;" +
-        /* 134 */ "3 MESAS MESSA ASSEM MASSE;" +
-        /* 135 */ "3 COISA COSIA CIOSA SACIO;" +
-        /* 136 */ "3 SOLAR ROLAS ORLAS RALOS ROSAL;" +
-        /* 137 */ "3 PORCA CARPO PARCO COPRA;" +
-        /* 138 */ "3 OLHAS ALHOS HALOS SOLHA;" +
-        /* 139 */ "3 ADORA ARADO ORADA DOARA;" +
-        /* 140 */ "1 CORPO PORCO;" +
-        /* 141 */ "1 ROCHA CHORA;" +
-        /* 142 */ "1 DENTE TENDE;" +
-        /* 143 */ "1 CHATO TOCHA;" +
-        /* 144 */ "1 BOLSA BOLAS;" +
-        /* 145 */ "1 OUTRA AUTOR;" +
+        /* 121 */ "2 TESTA TETAS;" +
+        /* 122 */ "2 TIROS RITOS TRIOS;" +
+        /* 123 */ "2 OBRAS SABOR SOBRA;" +
+        /* 124 */ "2 MANIA ANIMA AMINA;" +
+        /* 125 */ "2 RIVAL VIRAL LIVRA;" +
+        /* 126 */ "2 GASTA GATAS;" +
+        /* 127 */ "2 SOFRE FORES;" +
+        /* 128 */ "2 CREDO CEDRO;" +
+        /* 129 */ "2 RICAS CRIAS RISCA;" +
+        /* 130 */ "2 SABER BARES SABRE ABRES;" +
+        /* 131 */ "2 BASTA BATAS;" +
+        /* 132 */ "2 FETAL FALTE;" +
+        /* 133 */ "2 USADO SUADO;" +
+        /* 134 */ "3 CAPIM CAMPI PICAM;" +
+        /* 135 */ "3 SARAU AURAS USARA SUARA;" +
+        /* 136 */ "3 SENDO DENSO ONDES NODES SONDE;" +
+        /* 137 */ "3 SOGRA RASGO GROSA ROGAS SAGRO;" +
+        /* 138 */ "3 MARES MERAS ARMES RESMA ERMAS REMAS SAREM;" +
+        /* 139 */ "3 MESAS MESSA ASSEM MASSE SESMA;" +
+        /* 140 */ "1 QUERO ROQUE;" +
+        /* 141 */ "1 NAVIO NOIVA;" +
+        /* 142 */ "1 CORPO PORCO;" +
+        /* 143 */ "1 ROCHA CHORA;" +
+        /* 144 */ "1 DENTE TENDE;" +
+        /* 145 */ "1 CHATO TOCHA;" +
         /* 146 */ "2 TEREM TEMER METER TREME;" +
         /* 147 */ "2 PRESA PARES PERSA PESAR;" +
-        /* 148 */ "2 POREM ROMPE;" +
-        /* 149 */ "2 PRATA PARTA TAPAR;" +
-        /* 150 */ "2 OUVEM MOVEU;" +
-        /* 151 */ "2 POSTA PATOS APTOS PASTO;" +
-        /* 152 */ "2 TEMAS METAS MATES;" +
-        /* 153 */ "2 BRISA ABRIS;" +
-        /* 154 */ "2 PROVA VAPOR PAVOR PARVO;" +
-        /* 155 */ "2 TOMEI OMITE EMITO;" +
-        /* 156 */ "2 USINA UNAIS UNIAS;" +
-        /* 157 */ "2 FRASE FERAS;" +
-        /* 158 */ "2 CHEFE FECHE;" +
-        /* 159 */ "2 SOLTO TOLOS;" +
-        /* 160 */ "2 MATEM METAM TEMAM;" +
-        /* 161 */ "2 POUCO OCUPO;" +
-        /* 162 */ "2 LABOR BOLAR BORLA;" +
-        /* 163 */ "2 ABRIL LIBRA;" +
-        /* 164 */ "3 SUPER PERUS SUPRE PUSER;" +
-        /* 165 */ "3 ADOTA ATADO TOADA;" +
-        /* 166 */ "3 LEPRA PERLA PARLE PELAR PERAL;" +
-        /* 167 */ "3 OPTAM TAMPO TOPAM;" +
-        /* 168 */ "3 MOSCA MOCAS SOCAM MASCO;" +
-        /* 169 */ "3 MARCO MACRO CROMA ROCAM CORAM;" +
-        /* 170 */ "1 PRIMO IMPOR;" +
-        /* 171 */ "1 TRATO TORTA;" +
-        /* 172 */ "1 MULTA LUTAM;" +
-        /* 173 */ "1 MITOS MISTO;" +
-        /* 174 */ "1 ONTEM MONTE;" +
-        /* 175 */ "1 MENOS NOMES;" +
-        /* 176 */ "2 MATOS TOMAS;" +
-        /* 177 */ "2 SOPRO POROS;" +
-        /* 178 */ "2 VAMOS MOVAS;" +
-        /* 179 */ "2 PARAM RAMPA;" +
-        /* 180 */ "2 SERVI VIRES;" +
-        /* 181 */ "2 LOUCO COLOU;" +
-        /* 182 */ "2 PASSO POSSA SAPOS SOPAS;" +
-        /* 183 */ "2 SIGAM SIGMA;" +
-        /* 184 */ "2 LONGA ANGLO;" +
-        /* 185 */ "2 CANOS CANSO;" +
-        /* 186 */ "2 GRAUS SUGAR RUGAS;" +
-        /* 187 */ "2 VOTEI EVITO;" +
-        /* 188 */ "2 RUSSO URSOS;" +
-        /* 189 */ "2 OLHAM MOLHA MALHO;" +
-        /* 190 */ "2 ACIMA MACIA CAIAM;" +
-        /* 191 */ "2 CAMAS CASAM;" +
-        /* 192 */ "2 EVITA ATIVE VITAE;" +
-        /* 193 */ "2 ALMAS MALAS LAMAS;" +
-        /* 194 */ "3 ILESO ISOLE SOLEI;" +
-        /* 195 */ "3 ROSTO TORSO TOROS ROTOS;" +
+        /* 148 */ "2 VEREM VERME;" +
+        /* 149 */ "2 POREM ROMPE;" +
+        /* 150 */ "2 BRASA ABRAS;" +
+        /* 151 */ "2 PROSA SOPRA POSAR;" +
+        /* 152 */ "2 METES TEMES;" +
+        /* 153 */ "2 POSTA PATOS APTOS PASTO;" +
+        /* 154 */ "2 TEMAS METAS MATES;" +
+        /* 155 */ "2 BRISA ABRIS;" +
+        /* 156 */ "2 PROVA VAPOR PAVOR PARVO;" +
+        /* 157 */ "2 ALTOS SALTO SOLTA;" +
+        /* 158 */ "2 TOQUE QUOTE;" +
+        /* 159 */ "2 TOMEI OMITE EMITO;" +
+        /* 160 */ "2 CHEFE FECHE;" +
+        /* 161 */ "2 SOLTO TOLOS;" +
+        /* 162 */ "2 MATEM METAM TEMAM;" +
+        /* 163 */ "2 POUCO OCUPO;" +
+        /* 164 */ "3 TRAEM TREMA METRA TRAME TAREM;" +
+        /* 165 */ "3 COISA COSIA CIOSA SACIO;" +
+        /* 166 */ "3 SOLAR ROLAS ORLAS RALOS ROSAL;" +
+        /* 167 */ "3 ADORA ARADO ORADA DOARA;" +
+        /* 168 */ "3 SUPER PERUS SUPRE PUSER;" +
+        /* 169 */ "3 OPTAM TAMPO TOPAM;" +
+        /* 170 */ "1 BOLSA BOLAS;" +
+        /* 171 */ "1 OUTRA AUTOR;" +
+        /* 172 */ "1 PRIMO IMPOR;" +
+        /* 173 */ "1 TRATO TORTA;" +
+        /* 174 */ "1 MITOS MISTO;" +
+        /* 175 */ "1 ONTEM MONTE;" +
+        /* 176 */ "2 TUBOS BUSTO;" +
+        /* 177 */ "2 LABOR BOLAR BORLA;" +
+        /* 178 */ "2 SERVE VERES;" +
+        /* 179 */ "2 MATOS TOMAS;" +
+        /* 180 */ "2 PARAM RAMPA;" +
+        /* 181 */ "2 TIRES RISTE;" +
+        /* 182 */ "2 SERVI VIRES;" +
+        /* 183 */ "2 LOUCO COLOU;" +
+        /* 184 */ "2 PASSO POSSA SAPOS SOPAS;" +
+        /* 185 */ "2 SIGAM SIGMA;" +
+        /* 186 */ "2 METEU TEMEU;" +
+        /* 187 */ "2 LONGA ANGLO;" +
+        /* 188 */ "2 OMBRO ROMBO;" +
+        /* 189 */ "2 CANOS CANSO;" +
+        /* 190 */ "2 VOTEI EVITO;" +
+        /* 191 */ "2 RUSSO URSOS;" +
+        /* 192 */ "2 FARSA SAFRA SAFAR;" +
+        /* 193 */ "2 MEIAS AMEIS;" +
+        /* 194 */ "3 MOSCA MOCAS SOCAM MASCO;" +
+        /* 195 */ "3 MARCO MACRO CROMA ROCAM CORAM;" +
         /* 196 */ "3 MIRAR RIRAM RIMAR MIRRA;" +
         /* 197 */ "3 CALEM CLAME CALME ALCEM LACEM;" +
         /* 198 */ "3 LAVAR VARAL LARVA LAVRA VALAR;" +
-        /* 199 */ "3 NOSSA ASNOS SONSA SONAS;" +
-        /* 200 */ "1 TOCOU COUTO;" +
-        /* 201 */ "1 GRITO TRIGO;" +
-        /* 202 */ "1 BORDO DOBRO;" +
-        /* 203 */ "1 AMPLA PALMA;" +
-        /* 204 */ "1 OUTRO TOURO;" +
-        /* 205 */ "1 CHAMO MACHO;" +
-        /* 206 */ "1 NEGRO GENRO;" +
+        /* 199 */ "3 CARAS CASAR SACAR SACRA RASCA ARCAS;" +
+        /* 200 */ "1 MENOS NOMES;" +
+        /* 201 */ "1 TOCOU COUTO;" +
+        /* 202 */ "1 GRITO TRIGO;" +
+        /* 203 */ "1 FEIRA FAREI;" +
+        /* 204 */ "1 BORDO DOBRO;" +
+        /* 205 */ "1 AMPLA PALMA;" +
+        /* 206 */ "1 CHAMO MACHO;" +
         /* 207 */ "1 ACHEI CHEIA;" +
         /* 208 */ "1 ASSIM MISSA;" +
         /* 209 */ "1 FALTA FATAL;" +
-        /* 210 */ "2 PRADO PARDO;" +
-        /* 211 */ "2 ALGUM LUGAM;" +
-        /* 212 */ "2 CHAME ACHEM MECHA;" +
-        /* 213 */ "2 DOURO RODOU;" +
-        /* 214 */ "2 SECAS CASES;" +
-        /* 215 */ "2 BOLSO LOBOS BOLOS;" +
-        /* 216 */ "2 SURDO DUROS;" +
-        /* 217 */ "2 CAUSA ACUSA;" +
-        /* 218 */ "2 VEIAS AVISE SEIVA;" +
-        /* 219 */ "2 FORCE COFRE;" +
-        /* 220 */ "2 FALSA FALAS;" +
-        /* 221 */ "2 MORAR MORRA;" +
-        /* 222 */ "2 SUECO SECOU;" +
-        /* 223 */ "2 RAMOS SOMAR MORAS;" +
-        /* 224 */ "2 TANTO TONTA;" +
+        /* 210 */ "2 ACIMA MACIA CAIAM;" +
+        /* 211 */ "2 EVITA ATIVE VITAE;" +
+        /* 212 */ "2 PRADO PARDO;" +
+        /* 213 */ "2 ALGUM LUGAM;" +
+        /* 214 */ "2 CHAME ACHEM MECHA;" +
+        /* 215 */ "2 DOURO RODOU;" +
+        /* 216 */ "2 SECAS CASES;" +
+        /* 217 */ "2 BOLSO LOBOS BOLOS;" +
+        /* 218 */ "2 NOITE NOTEI;" +
+        /* 219 */ "2 SURDO DUROS;" +
+        /* 220 */ "2 CAUSA ACUSA;" +
+        /* 221 */ "2 VEIAS AVISE SEIVA;" +
+        /* 222 */ "2 FALSA FALAS;" +
+        /* 223 */ "2 MORAR MORRA;" +
+        /* 224 */ "2 SUECO SECOU;" +
         /* 225 */ "2 CARTA CATAR;" +
-        /* 226 */ "2 SIGLA LIGAS;" +
-        /* 227 */ "2 ESTAR ARTES RESTA RETAS;" +
-        /* 228 */ "2 ERVAS VERSA SERVA;" +
+        /* 226 */ "2 ESTES TESES;" +
+        /* 227 */ "2 MUDAR DURMA DURAM;" +
+        /* 228 */ "2 TORRE RETRO;" +
         /* 229 */ "2 PODER PEDRO PODRE DEPOR;" +
         /* 230 */ "2 RAIOS ORAIS;" +
-        /* 231 */ "2 MORAL ROLAM MOLAR;" +
-        /* 232 */ "2 SIRVA VIRAS;" +
-        /* 233 */ "2 LESTE TELES;" +
-        /* 234 */ "2 LEVAR VALER RELVA;" +
-        /* 235 */ "2 GAJOS JOGAS;" +
-        /* 236 */ "2 CRISE CRIES;" +
-        /* 237 */ "2 TIGRE GRITE;" +
-        /* 238 */ "2 CELAS CALES;" +
-        /* 239 */ "2 LASER LARES SELAR LERAS;" +
-        /* 240 */ "3 SONAR ROSNA NORAS SARNO SORNA;" +
-        /* 241 */ "3 CASTA TASCA CATAS;" +
-        /* 242 */ "3 SEITA TEIAS IATES ESTAI ESTIA ATEIS;" +
-        /* 243 */ "3 CATEI CEITA TECIA ATICE;" +
-        /* 244 */ "3 ACESO COESA ESCOA ECOAS;" +
+        /* 231 */ "2 PERCA PECAR CARPE;" +
+        /* 232 */ "2 SALMO MOLAS SOLAM;" +
+        /* 233 */ "2 SIRVA VIRAS;" +
+        /* 234 */ "2 LESTE TELES;" +
+        /* 235 */ "2 LEVAR VALER RELVA;" +
+        /* 236 */ "2 GAJOS JOGAS;" +
+        /* 237 */ "2 CRISE CRIES;" +
+        /* 238 */ "2 LASER LARES SELAR LERAS;" +
+        /* 239 */ "2 ORDEM DORME MORDE;" +
+        /* 240 */ "3 OLHAS ALHOS HALOS SOLHA;" +
+        /* 241 */ "3 SONAR ROSNA NORAS SARNO SORNA;" +
+        /* 242 */ "3 CASTA TASCA CATAS;" +
+        /* 243 */ "3 SEITA TEIAS IATES ESTAI ESTIA ATEIS;" +
+        /* 244 */ "3 CATEI CEITA TECIA ATICE;" +
         /* 245 */ "3 CASAS SACAS CASSA;" +
         /* 246 */ "3 SORTE RESTO SETOR RETOS;" +
         /* 247 */ "3 TRAVE VETAR TREVA VERTA;" +
-        /* 248 */ "3 PESCA CAPES CEPAS PECAS;" +
+        /* 248 */ "3 SALVE VELAS SELVA VALES LEVAS LAVES;" +
         /* 249 */ "3 LETRA ALTER TRELA RETAL;" +
-        /* 250 */ "1 SENTI ITENS;" +
-        /* 251 */ "1 VERSO SERVO;" +
-        /* 252 */ "1 TRATE TRETA;" +
-        /* 253 */ "1 TOMAR MORTA;" +
-        /* 254 */ "1 FORAM FORMA;" +
-        /* 255 */ "1 TIRAR TRAIR;" +
-        /* 256 */ "1 LUTAR ULTRA;" +
-        /* 257 */ "1 RISCO RICOS;" +
-        /* 258 */ "1 AMIGA MAGIA;" +
-        /* 259 */ "1 SINTO NISTO;" +
-        /* 260 */ "2 ORDEM DORME MORDE;" +
+        /* 250 */ "1 AMIGA MAGIA;" +
+        /* 251 */ "1 TORNA NOTAR;" +
+        /* 252 */ "1 VERSO SERVO;" +
+        /* 253 */ "1 TRATE TRETA;" +
+        /* 254 */ "1 TOMAR MORTA;" +
+        /* 255 */ "1 FORAM FORMA;" +
+        /* 256 */ "1 TIRAR TRAIR;" +
+        /* 257 */ "1 MEDOS DEMOS;" +
+        /* 258 */ "1 LUTAR ULTRA;" +
+        /* 259 */ "1 RISCO RICOS;" +
+        /* 260 */ "2 LOTES SOLTE;" +
         /* 261 */ "2 BUSCO CUBOS;" +
         /* 262 */ "2 ALTAS ATLAS SALTA LATAS;" +
-        /* 263 */ "2 CASAL LASCA CALAS;" +
-        /* 264 */ "2 SALAS SALSA;" +
+        /* 263 */ "2 SELOS SOLES;" +
+        /* 264 */ "2 SLIDE LIDES;" +
         /* 265 */ "2 ANTES NESTA SENTA TENSA;" +
         /* 266 */ "2 DANOS ONDAS SONDA DONAS;" +
         /* 267 */ "2 CAPAS CASPA PACAS;" +
-        /* 268 */ "2 ENTRA TENRA TERNA;" +
-        /* 269 */ "2 FROTA FATOR FARTO;" +
-        /* 270 */ "2 ANUAL ALUNA ANULA;" +
-        /* 271 */ "2 BRUTO TURBO;" +
-        /* 272 */ "2 ESTES TESES;" +
+        /* 268 */ "2 FROTA FATOR FARTO;" +
+        /* 269 */ "2 ANUAL ALUNA ANULA;" +
+        /* 270 */ "2 BRUTO TURBO;" +
+        /* 271 */ "2 MANDE ANDEM;" +
+        /* 272 */ "2 LOUCA CALOU;" +
         /* 273 */ "2 TORÇO TROÇO;" +
-        /* 274 */ "2 CURAS CURSA CRUAS;" +
-        /* 275 */ "2 MANDE ANDEM;" +
-        /* 276 */ "2 LOUCA CALOU;" +
-        /* 277 */ "2 DROGA GORDA GRADO;" +
-        /* 278 */ "2 CALMA CLAMA CALAM;" +
-        /* 279 */ "2 VETOR TREVO;" +
-        /* 280 */ "2 ASILO ISOLA;" +
-        /* 281 */ "2 VIOLA OLIVA;" +
-        /* 282 */ "2 PENAL PLENA PLANE;" +
-        /* 283 */ "2 BARCO COBRA BROCA;" +
-        /* 284 */ "2 NETOS TENSO NOTES SENTO;" +
-        /* 285 */ "2 CABOS BOCAS BASCO;" +
+        /* 274 */ "2 ACHAR RACHA;" +
+        /* 275 */ "2 DROGA GORDA GRADO;" +
+        /* 276 */ "2 CALMA CLAMA CALAM;" +
+        /* 277 */ "2 VETOR TREVO;" +
+        /* 278 */ "2 ASILO ISOLA;" +
+        /* 279 */ "2 VIOLA OLIVA;" +
+        /* 280 */ "2 PENAL PLENA PLANE;" +
+        /* 281 */ "2 BARCO COBRA BROCA;" +
+        /* 282 */ "2 NETOS TENSO NOTES SENTO;" +
+        /* 283 */ "2 DITAS TIDAS;" +
+        /* 284 */ "2 CABOS BOCAS BASCO;" +
+        /* 285 */ "2 VIDAS DIVAS;" +
         /* 286 */ "2 FICAR CIFRA;" +
         /* 287 */ "2 FRACO FOCAR FORCA;" +
         /* 288 */ "2 CERTA TRACE CARTE;" +
         /* 289 */ "2 GAITA AGITA;" +
-        /* 290 */ "3 FRUTA TRUFA TURFA FURTA;" +
-        /* 291 */ "3 SALVA VALSA VALAS LAVAS;" +
-        /* 292 */ "3 BORDA DOBRA BARDO BRADO;" +
-        /* 293 */ "3 REGEM GEMER GEREM GERME;" +
-        /* 294 */ "3 ORAVA AVARO VOARA OVARA;" +
-        /* 295 */ "3 LEAIS ILESA ALISE LEIAS AISLE ALIES;" +
-        /* 296 */ "3 PALIO PAIOL POLIA;" +
-        /* 297 */ "3 LAVEI VIELA LEIVA LEVAI VALEI VELAI;" +
-        /* 298 */ "3 CALOS COLAS LOCAS LASCO;" +
+        /* 290 */ "3 GUIAR GURIA RUGIA URGIA ARGUI;" +
+        /* 291 */ "3 FRUTA TRUFA TURFA FURTA;" +
+        /* 292 */ "3 SALVA VALSA VALAS LAVAS;" +
+        /* 293 */ "3 LAGOS GALOS GOLAS GLOSA LOGAS;" +
+        /* 294 */ "3 BORDA DOBRA BARDO BRADO;" +
+        /* 295 */ "3 ANDES DENSA SENDA SANDE DANES NADES;" +
+        /* 296 */ "3 NOSSA ASNOS SONSA SONAS;" +
+        /* 297 */ "3 LEAIS ILESA ALISE LEIAS AISLE ALIES;" +
+        /* 298 */ "3 CLARO CALOR COLAR CORAL LORCA;" +
         /* 299 */ "3 NORTE TORNE ENTRO TERNO TENOR;" +
-        /* 300 */ "1 CURTO TURCO;" +
-        /* 301 */ "1 ADEUS DEUSA;" +
-        /* 302 */ "1 PAGAR PRAGA;" +
-        /* 303 */ "1 CENAS NASCE;" +
-        /* 304 */ "1 GOSTE GESTO;" +
-        /* 305 */ "1 RAIVA VARIA;" +
-        /* 306 */ "1 SERIA REAIS;" +
-        /* 307 */ "1 VOSSA VASOS;" +
-        /* 308 */ "1 CHAMA ACHAM;" +
+        /* 300 */ "1 SINTO NISTO;" +
+        /* 301 */ "1 CURTO TURCO;" +
+        /* 302 */ "1 ADEUS DEUSA;" +
+        /* 303 */ "1 PAGAR PRAGA;" +
+        /* 304 */ "1 CENAS NASCE;" +
+        /* 305 */ "1 GOSTE GESTO;" +
+        /* 306 */ "1 RAIVA VARIA;" +
+        /* 307 */ "1 SERIA REAIS;" +
+        /* 308 */ "1 VOSSA VASOS;" +
         /* 309 */ "1 TORNO TRONO;" +
         /* 310 */ "1 DOÍDO DÍODO;" +
-        /* 311 */ "1 TRAGA GRATA;" +
-        /* 312 */ "1 PENSA PENAS;" +
+        /* 311 */ "1 SABIA SAIBA;" +
+        /* 312 */ "1 BESTA BATES;" +
         /* 313 */ "1 CORTO TROCO;" +
-        /* 314 */ "1 SALVO ALVOS;" +
-        /* 315 */ "1 TORNA NOTAR;" +
-        /* 316 */ "2 VASTO VOTAS;" +
-        /* 317 */ "2 BACIA CABIA CAIBA;" +
-        /* 318 */ "2 ROLOU LOURO;" +
-        /* 319 */ "2 BRASA ABRAS;" +
-        /* 320 */ "2 DISTO DITOS TIDOS;" +
-        /* 321 */ "2 POSTE POTES OPTES;" +
-        /* 322 */ "2 MEROS MORSE MORES;" +
-        /* 323 */ "2 BALAS BALSA BASAL;" +
-        /* 324 */ "2 SUPOR PUROS;" +
-        /* 325 */ "2 URINA UNIRA;" +
-        /* 326 */ "2 AMARO AROMA AMORA;" +
-        /* 327 */ "2 ATEUS ATUES;" +
-        /* 328 */ "2 SOFRE FORES;" +
-        /* 329 */ "2 ASSAR RASAS;" +
-        /* 330 */ "2 TEMOS TOMES;" +
-        /* 331 */ "2 RICAS CRIAS RISCA;" +
-        /* 332 */ "2 FETAL FALTE;" +
-        /* 333 */ "2 USADO SUADO;" +
-        /* 334 */ "2 METES TEMES;" +
-        /* 335 */ "2 ALTOS SALTO SOLTA;" +
-        /* 336 */ "2 PACTO COPTA CAPTO;" +
-        /* 337 */ "2 TUBOS BUSTO;" +
-        /* 338 */ "2 DOMAR RODAM MORDA;" +
-        /* 339 */ "2 SERVE VERES;" +
-        /* 340 */ "2 VOTAR TROVA TRAVO;" +
-        /* 341 */ "2 TIRES RISTE;" +
-        /* 342 */ "2 METEU TEMEU;" +
-        /* 343 */ "2 TETOS TESTO;" +
-        /* 344 */ "2 CRIME CRIEM;" +
-        /* 345 */ "2 FARSA SAFRA SAFAR;" +
-        /* 346 */ "2 MEIAS AMEIS;" +
-        /* 347 */ "2 NOITE NOTEI;" +
-        /* 348 */ "2 CALMO COLAM;" +
-        /* 349 */ "2 CAUSE SUECA;" +
-        /* 350 */ "2 MUDAR DURMA DURAM;" +
-        /* 351 */ "2 PERCA PECAR CARPE;" +
-        /* 352 */ "2 SALMO MOLAS SOLAM;" +
-        /* 353 */ "2 IRMOS RIMOS;" +
-        /* 354 */ "2 SELOS SOLES;" +
-        /* 355 */ "2 SLIDE LIDES;" +
-        /* 356 */ "2 TERIA ATIRE;" +
-        /* 357 */ "2 VERIA VIERA VARIE;" +
-        /* 358 */ "2 ATRAI ATIRA TIARA;" +
-        /* 359 */ "2 CORRE CERRO;" +
-        /* 360 */ "2 ACHAR RACHA;" +
-        /* 361 */ "2 BUSCA CUBAS;" +
-        /* 362 */ "2 DITAS TIDAS;" +
-        /* 363 */ "2 VIDAS DIVAS;" +
-        /* 364 */ "3 MALES LESMA LEMAS SELAM MELAS LESAM;" +
-        /* 365 */ "3 DARIA ADIAR IRADA ARDIA ADIRA RADIA;" +
-        /* 366 */ "3 ARMAS SARAM MARAS RAMAS;" +
-        /* 367 */ "3 ANDAS NADAS DANAS SANDA;" +
-        /* 368 */ "3 SOGRA RASGO GROSA ROGAS SAGRO;" +
-        /* 369 */ "3 MARES MERAS ARMES RESMA ERMAS REMAS SAREM;" +
-        /* 370 */ "3 DOTAR TARDO TORDA TRADO;" +
-        /* 371 */ "3 CANSA CANAS ANCAS SANCA;" +
-        /* 372 */ "3 CARAS CASAR SACAR SACRA RASCA ARCAS;" +
-        /* 373 */ "3 SALVE VELAS SELVA VALES LEVAS LAVES;" +
-        /* 374 */ "3 GUIAR GURIA RUGIA URGIA ARGUI;" +
-        /* 375 */ "3 LAGOS GALOS GOLAS GLOSA LOGAS;" +
+        /* 314 */ "1 PERDA PADRE PEDRA;" +
+        /* 315 */ "1 CHAMA ACHAM;" +
+        /* 316 */ "2 ENTRA TENRA TERNA;" +
+        /* 317 */ "2 VISTE VESTI;" +
+        /* 318 */ "2 BACIA CABIA CAIBA;" +
+        /* 319 */ "2 POSTE POTES OPTES;" +
+        /* 320 */ "2 REGRA GERAR REGAR;" +
+        /* 321 */ "2 BATOM TOMBA BOTAM;" +
+        /* 322 */ "2 ROSAS RASOS;" +
+        /* 323 */ "2 AMARO AROMA AMORA;" +
+        /* 324 */ "2 SUJAR SURJA JURAS;" +
+        /* 325 */ "2 ATEUS ATUES;" +
+        /* 326 */ "2 ESTAS SETAS SESTA;" +
+        /* 327 */ "2 TEMEM METEM;" +
+        /* 328 */ "2 NASCI INCAS CANIS;" +
+        /* 329 */ "2 FALSE FALES;" +
+        /* 330 */ "2 USINA UNAIS UNIAS;" +
+        /* 331 */ "2 FRASE FERAS;" +
+        /* 332 */ "2 PACTO COPTA CAPTO;" +
+        /* 333 */ "2 DOMAR RODAM MORDA;" +
+        /* 334 */ "2 VOTAR TROVA TRAVO;" +
+        /* 335 */ "2 CREME CREEM;" +
+        /* 336 */ "2 CACHE CHECA;" +
+        /* 337 */ "2 MAPAS SAMPA;" +
+        /* 338 */ "2 GRAUS SUGAR RUGAS;" +
+        /* 339 */ "2 PURAS SUPRA;" +
+        /* 340 */ "2 CRIME CRIEM;" +
+        /* 341 */ "2 IDOSA SADIO DOAIS;" +
+        /* 342 */ "2 ALMAS MALAS LAMAS;" +
+        /* 343 */ "2 CAUSE SUECA;" +
+        /* 344 */ "2 RAMOS SOMAR MORAS;" +
+        /* 345 */ "2 TANTO TONTA;" +
+        /* 346 */ "2 ESTAR ARTES RESTA RETAS;" +
+        /* 347 */ "2 ERVAS VERSA SERVA;" +
+        /* 348 */ "2 MORAL ROLAM MOLAR;" +
+        /* 349 */ "2 TECLA CELTA;" +
+        /* 350 */ "2 FOLHA FALHO;" +
+        /* 351 */ "2 TIGRE GRITE;" +
+        /* 352 */ "2 CELAS CALES;" +
+        /* 353 */ "2 AVISO VOAIS;" +
+        /* 354 */ "2 LAZER ZELAR;" +
+        /* 355 */ "2 CASAL LASCA CALAS;" +
+        /* 356 */ "2 SALAS SALSA;" +
+        /* 357 */ "2 OLHAM MOLHA MALHO;" +
+        /* 358 */ "2 TERIA ATIRE;" +
+        /* 359 */ "2 CERTO CORTE TORCE;" +
+        /* 360 */ "2 CURAS CURSA CRUAS;" +
+        /* 361 */ "2 VERIA VIERA VARIE;" +
+        /* 362 */ "2 ATRAI ATIRA TIARA;" +
+        /* 363 */ "2 CORRE CERRO;" +
+        /* 364 */ "3 MAGOS GOMAS GOSMA;" +
+        /* 365 */ "3 ARMAS SARAM MARAS RAMAS;" +
+        /* 366 */ "3 ANDAS NADAS DANAS SANDA;" +
+        /* 367 */ "3 PORCA CARPO PARCO COPRA;" +
+        /* 368 */ "3 ORAVA AVARO VOARA OVARA;" +
+        /* 369 */ "3 PEITO OPTEI TOPEI;" +
+        /* 370 */ "3 ILESO ISOLE SOLEI;" +
+        /* 371 */ "3 ROSTO TORSO TOROS ROTOS;" +
+        /* 372 */ "3 CANSA CANAS ANCAS SANCA;" +
+        /* 373 */ "3 ACESO COESA ESCOA ECOAS;" +
+        /* 374 */ "3 PESCA CAPES CEPAS PECAS;" +
+        /* 375 */ "3 REGEM GEMER GEREM GERME;" +
         /* 376 */ "3 IODAR IRADO ODIAR ADIRO RODAI;" +
-        /* 377 */ "3 ANDES DENSA SENDA SANDE DANES NADES;" +
-        /* 378 */ "3 LARGA GRAAL LAGAR GALAR;" +
+        /* 377 */ "3 LARGA GRAAL LAGAR GALAR;" +
+        /* 378 */ "3 PALIO PAIOL POLIA;" +
         /* 379 */ "3 ARGEL GELAR GERAL LEGAR GRELA LEGRA;";
 
     /// <summary>Levels of PO pack 6, one line per level (index in the comment).</summary>
@@ -968,540 +968,540 @@ public static partial class LevelsParameters
         /*   2 */ "1 ALOUREI LAUREIO;" +
         /*   3 */ "1 LAUREAR ARRUELA;" +
         /*   4 */ "1 MODULAR MOLDURA;" +
-        /*   5 */ "1 DECLARO DECOLAR;" +
-        /*   6 */ "1 CITANDO CONTIDA;" +
-        /*   7 */ "1 DESTINA SENTIDA;" +
-        /*   8 */ "1 AGUARDO AGRADOU;" +
-        /*   9 */ "1 PENSADO PESANDO;" +
-        /*  10 */ "1 GERENTE REGENTE;" +
-        /*  11 */ "1 ESCOLHO COELHOS;" +
-        /*  12 */ "1 CONSIGA CIGANOS;" +
+        /*   5 */ "1 METENDO TEMENDO;" +
+        /*   6 */ "1 TOMANDO MONTADO;" +
+        /*   7 */ "1 FATORES OFERTAS;" +
+        /*   8 */ "1 ATENDER ARDENTE;" +
+        /*   9 */ "1 CAUSADA ACUSADA;" +
+        /*  10 */ "1 MILITAR LIMITAR;" +
+        /*  11 */ "1 LEVANDO VALENDO;" +
+        /*  12 */ "1 SETENTA ESTANTE;" +
         /*  13 */ "2 INCUBAM INCUMBA;" +
-        /*  14 */ "2 ESCRAVO ESCOVAR ACERVOS;" +
-        /*  15 */ "2 REGULAM LARGUEM LUGAREM;" +
-        /*  16 */ "2 METERAM TEMERAM;" +
-        /*  17 */ "2 DEGRAUS GUARDES;" +
+        /*  14 */ "2 RESULTA LUTARES;" +
+        /*  15 */ "2 HONESTA ESTANHO;" +
+        /*  16 */ "2 TROCARA CORTARA;" +
+        /*  17 */ "2 AMOSTRA TOMARAS;" +
         /*  18 */ "3 ADERNAR ARRENDA REANDAR DRENARA;" +
-        /*  19 */ "3 AMARREI ARMAREI RAIAREM REMARIA;" +
-        /*  20 */ "1 CAUSADA ACUSADA;" +
-        /*  21 */ "1 VALORES RESOLVA;" +
-        /*  22 */ "2 ENSAIOS ANSEIOS;" +
-        /*  23 */ "2 GELADOS LEGADOS;" +
-        /*  24 */ "2 MORDIDA DORMIDA;" +
-        /*  25 */ "2 ACHARAM CHAMARA;" +
-        /*  26 */ "2 ESCALAR CALARES;" +
-        /*  27 */ "3 SERIADO ADOREIS DOAREIS DOERIAS ODIARES;" +
-        /*  28 */ "3 PRESTEI ESTIRPE REPTEIS ESTRIPE REPETIS TREPEIS;" +
-        /*  29 */ "3 APOSTAR PASTORA PATROAS OPTARAS POSTARA;" +
-        /*  30 */ "1 MENINAS ENSINAM;" +
-        /*  31 */ "1 RESERVA REVERSA;" +
-        /*  32 */ "2 TOCANDO CONTADO;" +
-        /*  33 */ "2 ESTUDAM MUDASTE;" +
-        /*  34 */ "2 AGRAVAR GRAVARA;" +
-        /*  35 */ "2 TERRENO ENTERRO RETORNE;" +
-        /*  36 */ "2 SUGEREM SEGUREM;" +
-        /*  37 */ "3 REVISOU OURIVES OUVIRES;" +
-        /*  38 */ "3 ESTACAS ASTECAS CASASTE SACASTE CATASSE;" +
-        /*  39 */ "3 ATERROS SORTEAR ARTROSE ARRESTO TERROSA SERROTA SOTERRA ARROTES;" +
-        /*  40 */ "1 ATRASAR ARRASTA;" +
-        /*  41 */ "1 ESPERAR REPRESA;" +
-        /*  42 */ "1 MENORES ENORMES;" +
-        /*  43 */ "1 MOTORES REMOTOS;" +
-        /*  44 */ "1 ROUBADO ABORDOU;" +
-        /*  45 */ "2 FUGIRAM FIGURAM;" +
-        /*  46 */ "2 RACIAIS CAIRIAS;" +
-        /*  47 */ "2 METESTE TEMESTE;" +
-        /*  48 */ "2 CENOURA ENCAROU;" +
+        /*  19 */ "3 NEGAMOS GENOMAS MOAGENS SONEGAM ENGOMAS;" +
+        /*  20 */ "1 PILARES ESPIRAL;" +
+        /*  21 */ "1 AUTORES TESOURA;" +
+        /*  22 */ "2 ATENTAR TENTARA;" +
+        /*  23 */ "2 POETISA APOSTEI;" +
+        /*  24 */ "2 MINERAL MILENAR;" +
+        /*  25 */ "2 SEGUIAS SEGUAIS;" +
+        /*  26 */ "2 RIBEIRA ABRIREI;" +
+        /*  27 */ "3 RADIOSA RAIADOS ADORAIS DOARIAS ODIARAS;" +
+        /*  28 */ "3 REDONDA ARDENDO DRENADO;" +
+        /*  29 */ "3 EMIGRAR GIRAREM GERIRAM;" +
+        /*  30 */ "1 ESTRELA ESTELAR;" +
+        /*  31 */ "1 SAPATOS APOSTAS;" +
+        /*  32 */ "2 TOMADAS MATADOS;" +
+        /*  33 */ "2 VOTASSE VOASTES;" +
+        /*  34 */ "2 ARRISCA CRIARAS;" +
+        /*  35 */ "2 TERMINE TREINEM;" +
+        /*  36 */ "2 DORMIRA MORRIDA;" +
+        /*  37 */ "3 PISAREM IMPARES ASPIREM PREMAIS PREMIAS;" +
+        /*  38 */ "3 TIVEMOS MOTIVES VOMITES;" +
+        /*  39 */ "3 ERRADAS RADARES SERRADA ARDERAS;" +
+        /*  40 */ "1 MENORES ENORMES;" +
+        /*  41 */ "1 CABELOS CEBOLAS;" +
+        /*  42 */ "1 PEREIRA REPAREI;" +
+        /*  43 */ "1 ANDANDO NADANDO;" +
+        /*  44 */ "1 ACUSADO CAUSADO;" +
+        /*  45 */ "2 INFORMA MORFINA;" +
+        /*  46 */ "2 RECUSAR CURARES;" +
+        /*  47 */ "2 GRANITO INGRATO;" +
+        /*  48 */ "2 ESCOLHI COLHEIS;" +
         /*  49 */ "2 NOTÍCIA ACTÍNIO;" +
-        /*  50 */ "2 AGENTES NEGASTE;" +
-        /*  51 */ "2 APRENDI PRENDIA;" +
-        /*  52 */ "2 SEPARAR PARARES;" +
-        /*  53 */ "2 VENDIAS VENDAIS;" +
-        /*  54 */ "2 ABAIXAR BAIXARA;" +
-        /*  55 */ "2 COLMEIA ALMOCEI;" +
+        /*  50 */ "2 ADIANTE ATENDIA;" +
+        /*  51 */ "2 TREINOS TORNEIS;" +
+        /*  52 */ "2 AGENTES NEGASTE;" +
+        /*  53 */ "2 SEPARAR PARARES;" +
+        /*  54 */ "2 SOMBRIA ABRIMOS;" +
+        /*  55 */ "2 DEFENDO FEDENDO;" +
         /*  56 */ "3 ACESSAR RESSACA CASARES ESCARAS CESSARA ARCASSE SACARES SECARAS;" +
-        /*  57 */ "3 AMARRAS ARRASAM SAMARRA ARMARAS SARARAM;" +
-        /*  58 */ "3 PIRATES PERITAS PRESTAI REPITAS ESTRIPA PARISTE PIRASTE RAPTEIS;" +
-        /*  59 */ "3 SELETOR SOLETRE ROLETES ESTRELO TOLERES;" +
-        /*  60 */ "1 EDITADA DEITADA;" +
+        /*  57 */ "3 RESIDAM ERMIDAS ADMIRES MEDIRAS MIARDES REDIMAS;" +
+        /*  58 */ "3 ACERTOS ESTOCAR CARETOS RECOSTA TOCARES CORASTE;" +
+        /*  59 */ "3 ESTREIO ESTEIRO SORTEIE ESTOIRE SORTEEI ROTEEIS;" +
+        /*  60 */ "1 CITANDO CONTIDA;" +
         /*  61 */ "1 PESSOAS ESPOSAS;" +
-        /*  62 */ "1 CONFIRA CONFIAR;" +
-        /*  63 */ "2 TOCANTE CONTATE;" +
-        /*  64 */ "2 MARCADO ACORDAM;" +
-        /*  65 */ "2 MANDATO MATANDO MONTADA;" +
-        /*  66 */ "2 DIPLOMA LIMPADO;" +
-        /*  67 */ "2 SALVARA LAVARAS;" +
+        /*  62 */ "1 ESCOLAR COLARES;" +
+        /*  63 */ "2 VENCIDO CONVIDE;" +
+        /*  64 */ "2 COLMEIA ALMOCEI;" +
+        /*  65 */ "2 TOCANTE CONTATE;" +
+        /*  66 */ "2 IGUALAR LUGARIA;" +
+        /*  67 */ "2 GASTADO GOSTADA;" +
         /*  68 */ "2 CASEIRA CASAREI;" +
-        /*  69 */ "2 ATENTOS OSTENTA NOTASTE;" +
-        /*  70 */ "2 LARGAIS LIGARAS;" +
-        /*  71 */ "2 PERDIAS PEDIRAS;" +
+        /*  69 */ "2 PROJETO PROTEJO;" +
+        /*  70 */ "2 PERDIAS PEDIRAS;" +
+        /*  71 */ "2 ENSAIOS ANSEIOS;" +
         /*  72 */ "2 SAGRADO RASGADO;" +
-        /*  73 */ "2 ADJUNTA JUNTADA;" +
-        /*  74 */ "2 ESTRAGA RESGATA REGATAS;" +
-        /*  75 */ "2 DURASSE USARDES;" +
-        /*  76 */ "3 ENCOSTA ACENTOS CETONAS ESTANCO;" +
-        /*  77 */ "3 SEGURAM RASGUEM SUGAREM;" +
-        /*  78 */ "3 ESTARIA ATRASEI ATAREIS ATERIAS RAIASTE;" +
-        /*  79 */ "3 MAIORES MOREIAS MOERIAS RAIEMOS SOMAREI;" +
-        /*  80 */ "1 TOMANDO MONTADO;" +
-        /*  81 */ "1 ESTANDO SENTADO;" +
-        /*  82 */ "1 RECEITA ACERTEI;" +
-        /*  83 */ "2 METÍEIS TEMÍEIS;" +
-        /*  84 */ "2 DOENTES SEDENTO ESTENDO;" +
-        /*  85 */ "2 SEDUTOR DESTRUO;" +
-        /*  86 */ "2 USASSEM ASSUMES;" +
-        /*  87 */ "2 RAMALHO OLHARAM;" +
+        /*  73 */ "2 PIRANHA PRAINHA;" +
+        /*  74 */ "2 LUGARES ALGURES LARGUES REGULAS;" +
+        /*  75 */ "2 APRENDO PONDERA;" +
+        /*  76 */ "3 RODEIAM EMIRADO ODIAREM MADEIRO DOERIAM DOMAREI;" +
+        /*  77 */ "3 AMARREI ARMAREI RAIAREM REMARIA;" +
+        /*  78 */ "3 MAIORES MOREIAS MOERIAS RAIEMOS SOMAREI;" +
+        /*  79 */ "3 ANSEIAM AMNESIA MAISENA ENSAIAM ANEMIAS;" +
+        /*  80 */ "1 DESTINA SENTIDA;" +
+        /*  81 */ "1 CONFIRA CONFIAR;" +
+        /*  82 */ "1 ASPECTO PACOTES;" +
+        /*  83 */ "2 ESCALAS CALASSE;" +
+        /*  84 */ "2 ENERGIA NEGAREI;" +
+        /*  85 */ "2 SECANDO ESCONDA;" +
+        /*  86 */ "2 PANTERA PATERNA;" +
+        /*  87 */ "2 USASSEM ASSUMES;" +
         /*  88 */ "2 LAVADAS SALVADA;" +
-        /*  89 */ "2 MACHINE CAMINHE ENCHIAM;" +
-        /*  90 */ "2 AMPLIAR LIMPARA;" +
-        /*  91 */ "2 ADULTOS LUTADOS;" +
-        /*  92 */ "2 RECORDO DECORRO;" +
-        /*  93 */ "2 AMOSTRA TOMARAS;" +
-        /*  94 */ "2 INVADEM VENDIAM;" +
-        /*  95 */ "2 BARRACO BARROCA COBRARA;" +
-        /*  96 */ "3 ANSEIAM AMNESIA MAISENA ENSAIAM ANEMIAS;" +
-        /*  97 */ "3 MADEIRA ADIAREM ADERIAM MEDIARA;" +
-        /*  98 */ "3 ESTRADO RESTADO DESTOAR DOTARES RODASTE;" +
-        /*  99 */ "3 PARADOS RASPADO SOPRADA SAPADOR RAPADOS DOPARAS PODARAS;" +
-        /* 100 */ "1 POSTURA SUPORTA;" +
-        /* 101 */ "1 INCERTO RECINTO;" +
-        /* 102 */ "1 SORVETE VETORES;" +
-        /* 103 */ "2 SENTIAS SENTAIS;" +
-        /* 104 */ "2 CONTADA CANTADO;" +
-        /* 105 */ "2 CANSADO CASANDO;" +
-        /* 106 */ "2 TRIBUNA TURBINA;" +
-        /* 107 */ "2 DOMINAR MIRANDO;" +
-        /* 108 */ "2 ESCURAS RECUSAS CURASSE;" +
-        /* 109 */ "2 PARAMOS SARAMPO;" +
-        /* 110 */ "2 APLICAR PARCIAL CAPILAR;" +
-        /* 111 */ "2 ANDARAM MANDARA;" +
-        /* 112 */ "2 POETISA APOSTEI;" +
-        /* 113 */ "2 MINERAL MILENAR;" +
-        /* 114 */ "2 COLEIRA COLAREI;" +
-        /* 115 */ "2 MANDAVA ANDAVAM;" +
-        /* 116 */ "3 NEGAMOS GENOMAS MOAGENS SONEGAM ENGOMAS;" +
-        /* 117 */ "3 RADIOSA RAIADOS ADORAIS DOARIAS ODIARAS;" +
+        /*  89 */ "2 AMPLIAR LIMPARA;" +
+        /*  90 */ "2 ADJUNTO JUNTADO;" +
+        /*  91 */ "2 CAVALOS COLAVAS;" +
+        /*  92 */ "2 ADULTOS LUTADOS;" +
+        /*  93 */ "2 ROBUSTA ARBUSTO;" +
+        /*  94 */ "2 MOSTREI TIREMOS;" +
+        /*  95 */ "2 INCESTO CONTEIS;" +
+        /*  96 */ "3 SERIADO ADOREIS DOAREIS DOERIAS ODIARES;" +
+        /*  97 */ "3 PRESTEI ESTIRPE REPTEIS ESTRIPE REPETIS TREPEIS;" +
+        /*  98 */ "3 VERSADO ADVERSO DESOVAR DEVORAS OVARDES VOARDES;" +
+        /*  99 */ "3 ESTRADO RESTADO DESTOAR DOTARES RODASTE;" +
+        /* 100 */ "1 RECEITA ACERTEI;" +
+        /* 101 */ "1 POSTURA SUPORTA;" +
+        /* 102 */ "1 CONSTAR CONTRAS;" +
+        /* 103 */ "2 ADAPTAR RAPTADA;" +
+        /* 104 */ "2 INVADEM VENDIAM;" +
+        /* 105 */ "2 TEREMOS TEMORES;" +
+        /* 106 */ "2 SENTIAS SENTAIS;" +
+        /* 107 */ "2 CHEIROS CHOREIS;" +
+        /* 108 */ "2 CONTADA CANTADO;" +
+        /* 109 */ "2 CANSADO CASANDO;" +
+        /* 110 */ "2 DOBRADO BORDADO;" +
+        /* 111 */ "2 TRIBUNA TURBINA;" +
+        /* 112 */ "2 DOMINAR MIRANDO;" +
+        /* 113 */ "2 MORDIDA DORMIDA;" +
+        /* 114 */ "2 PARAMOS SARAMPO;" +
+        /* 115 */ "2 ATRIZES TRAZEIS;" +
+        /* 116 */ "3 PARADOS RASPADO SOPRADA SAPADOR RAPADOS DOPARAS PODARAS;" +
+        /* 117 */ "3 APOSTAR PASTORA PATROAS OPTARAS POSTARA;" +
         /* 118 */ "3 PESARIA ESPRAIA PARESIA SEPARAI ESPIARA PEARIAS;" +
         /* 119 */ "3 MAGRELA ALEGRAM ALGEMAR LEGARAM GELARAM;" +
         /* 120 */ "1 SUPORTE PRESTOU;" +
-        /* 121 */ "1 RELATOR TOLERAR;" +
-        /* 122 */ "1 MILITAR LIMITAR;" +
+        /* 121 */ "1 CONSIGA CIGANOS;" +
+        /* 122 */ "1 RELATOR TOLERAR;" +
         /* 123 */ "1 DECLARA CARDEAL;" +
-        /* 124 */ "1 SEGURAR GUERRAS;" +
-        /* 125 */ "1 EMPRESA ESPERAM;" +
-        /* 126 */ "1 AUTORES TESOURA;" +
-        /* 127 */ "1 QUERIDA ADQUIRE;" +
-        /* 128 */ "1 GOLEADA ALEGADO;" +
-        /* 129 */ "1 SAPATOS APOSTAS;" +
-        /* 130 */ "1 FORNECE CONFERE;" +
+        /* 124 */ "1 RESERVA REVERSA;" +
+        /* 125 */ "1 RECOLHA ACOLHER;" +
+        /* 126 */ "1 PONTUAL PLANTOU;" +
+        /* 127 */ "1 ATRASAR ARRASTA;" +
+        /* 128 */ "1 CORRIDA CRIADOR;" +
+        /* 129 */ "1 VOMITAR MOTIVAR;" +
+        /* 130 */ "1 ROUBADO ABORDOU;" +
         /* 131 */ "1 PROTEJA PROJETA;" +
-        /* 132 */ "2 PISTOLA PALITOS;" +
-        /* 133 */ "2 SEGUIAS SEGUAIS;" +
-        /* 134 */ "2 GERANDO ENGORDA;" +
-        /* 135 */ "2 ESTADOS DOASTES;" +
-        /* 136 */ "2 EMPREGA PEGAREM;" +
-        /* 137 */ "2 SAMURAI USARIAM;" +
-        /* 138 */ "2 RELATOU ALERTOU ALTEROU;" +
-        /* 139 */ "2 CHINESA ENCHAIS ENCHIAS;" +
-        /* 140 */ "2 FORMAIS SOFRIAM;" +
-        /* 141 */ "2 ESCRITO CORTEIS;" +
-        /* 142 */ "2 CERTAME ACERTEM;" +
-        /* 143 */ "2 CURTAIS CURTIAS;" +
-        /* 144 */ "2 TODAVIA ATIVADO ADOTIVA;" +
-        /* 145 */ "2 ESPERTA ESPETAR APERTES;" +
-        /* 146 */ "2 PODERIA PADEIRO;" +
-        /* 147 */ "2 ROMARIA MORARIA ORARIAM;" +
-        /* 148 */ "2 TEMERIA METERIA;" +
-        /* 149 */ "2 MENTAIS SENTIAM;" +
-        /* 150 */ "2 TIRAREM RETIRAM;" +
-        /* 151 */ "2 COBRAIS COBRIAS;" +
-        /* 152 */ "2 REVELAM LEVAREM;" +
-        /* 153 */ "2 INSERIU UNIREIS;" +
-        /* 154 */ "2 LEITURA LUTAREI;" +
-        /* 155 */ "2 SENTIRA ENTRAIS;" +
-        /* 156 */ "2 ESTRIAS RESISTA TIRASSE;" +
-        /* 157 */ "2 ESTAREM METERAS TEMERAS;" +
+        /* 132 */ "2 CHAMAVA ACHAVAM;" +
+        /* 133 */ "2 ABERTAS BATERAS;" +
+        /* 134 */ "2 ESPANTA PESTANA;" +
+        /* 135 */ "2 COLEIRA COLAREI;" +
+        /* 136 */ "2 CANTORA CONTARA;" +
+        /* 137 */ "2 LIGEIRA LIGAREI;" +
+        /* 138 */ "2 SUICIDE CUIDEIS;" +
+        /* 139 */ "2 PISTOLA PALITOS;" +
+        /* 140 */ "2 ESTADOS DOASTES;" +
+        /* 141 */ "2 SAMURAI USARIAM;" +
+        /* 142 */ "2 IMAGENS ENIGMAS;" +
+        /* 143 */ "2 CERTAME ACERTEM;" +
+        /* 144 */ "2 BURACOS OBSCURA;" +
+        /* 145 */ "2 RECLAMA CALAREM;" +
+        /* 146 */ "2 MOCHILA COLHIAM;" +
+        /* 147 */ "2 PODERIA PADEIRO;" +
+        /* 148 */ "2 TOALHAS ATALHOS;" +
+        /* 149 */ "2 SECRETA ACERTES;" +
+        /* 150 */ "2 CARREGA RECARGA;" +
+        /* 151 */ "2 TOCANDO CONTADO;" +
+        /* 152 */ "2 PODEREI PERDOEI;" +
+        /* 153 */ "2 MENTAIS SENTIAM;" +
+        /* 154 */ "2 ESTIVER TIVERES;" +
+        /* 155 */ "2 LEITURA LUTAREI;" +
+        /* 156 */ "2 SENTIRA ENTRAIS;" +
+        /* 157 */ "2 LIMITES MILITES;" +
         /* 158 */ "2 DORMIDO MORDIDO;" +
-        /* 159 */ "2 LEVARES VALERES;" +
+        /* 159 */ "2 CASARAM MASCARA;" +
         /* 160 */ "2 ARMADOS MORADAS;" +
-        /* 161 */ "2 LIDERAM LIDAREM;" +
-        /* 162 */ "2 INERTES ENTREIS TREINES;" +
-        /* 163 */ "2 CARIOCA ARCAICO;" +
-        /* 164 */ "2 CALADOS COLADAS;" +
-        /* 165 */ "2 NADINHA NINHADA DANINHA;" +
-        /* 166 */ "2 MORRIAS MORRAIS;" +
-        /* 167 */ "2 INFORMA MORFINA;" +
-        /* 168 */ "2 ESCASSA CASASSE;" +
-        /* 169 */ "2 LEVASSE VALESSE;" +
-        /* 170 */ "2 SALVAVA LAVAVAS;" +
-        /* 171 */ "2 LEVASTE VALESTE;" +
-        /* 172 */ "2 CHILENO CHINELO;" +
-        /* 173 */ "2 FRATURA FARTURA FATURAR;" +
-        /* 174 */ "2 ESPINHO HIPNOSE;" +
-        /* 175 */ "2 ACESSOS ESCASSO;" +
-        /* 176 */ "2 TEMIDOS METIDOS;" +
-        /* 177 */ "2 GRANITO INGRATO;" +
-        /* 178 */ "2 DIADEMA MEDIADA;" +
-        /* 179 */ "2 ADULTAS LUTADAS;" +
-        /* 180 */ "2 ESTAMOS TOMASSE;" +
-        /* 181 */ "2 CASUAIS CAUSAIS ACUSAIS;" +
-        /* 182 */ "2 OBTIDAS BATIDOS;" +
-        /* 183 */ "2 CORTADA TROCADA;" +
-        /* 184 */ "3 PASSEAR PARASSE REPASSA APRESSA SEPARAS PESARAS;" +
-        /* 185 */ "3 ADEPTOS DEPOSTA DOPASTE PETADOS PODASTE;" +
-        /* 186 */ "3 RELATOS SOLETRA ROLETAS RASTELO ESTRALO TOLERAS LOTARES ROLASTE;" +
-        /* 187 */ "3 PARODIA PIORADA PAIRADO DOPARIA PODARIA;" +
-        /* 188 */ "3 EMIGRAR GIRAREM GERIRAM;" +
-        /* 189 */ "3 PISAREM IMPARES ASPIREM PREMAIS PREMIAS;" +
-        /* 190 */ "3 POSTADA TAPADOS OPTADAS PASTADO TOPADAS;" +
+        /* 161 */ "2 ATRASOU AUTORAS;" +
+        /* 162 */ "2 CALADOS COLADAS;" +
+        /* 163 */ "2 SOMENTE TOMENSE;" +
+        /* 164 */ "2 MORRIAS MORRAIS;" +
+        /* 165 */ "2 ACALMAR CALARAM;" +
+        /* 166 */ "2 SUGEREM SEGUREM;" +
+        /* 167 */ "2 FUGIRAM FIGURAM;" +
+        /* 168 */ "2 CHILENO CHINELO;" +
+        /* 169 */ "2 REPULSA PULARES;" +
+        /* 170 */ "2 ESPINHO HIPNOSE;" +
+        /* 171 */ "2 ACESSOS ESCASSO;" +
+        /* 172 */ "2 CENOURA ENCAROU;" +
+        /* 173 */ "2 REDIGIR DIGERIR;" +
+        /* 174 */ "2 GAROTAS GOSTARA;" +
+        /* 175 */ "2 LOTADOS SOLTADO;" +
+        /* 176 */ "2 DIADEMA MEDIADA;" +
+        /* 177 */ "2 APERTEI REPETIA;" +
+        /* 178 */ "2 AGENDAS NEGADAS;" +
+        /* 179 */ "2 OBTIDAS BATIDOS;" +
+        /* 180 */ "2 LARGUEI LUGAREI;" +
+        /* 181 */ "2 SUDESTE ESTUDES;" +
+        /* 182 */ "2 PRONTAS PRANTOS;" +
+        /* 183 */ "2 DIRETOS RETIDOS;" +
+        /* 184 */ "3 SELETOR SOLETRE ROLETES ESTRELO TOLERES;" +
+        /* 185 */ "3 PARASTE APARTES APERTAS APRESTA PETARAS RAPASTE TAPARES;" +
+        /* 186 */ "3 SALARIO OLARIAS SOLARIA ISOLARA;" +
+        /* 187 */ "3 SENADOR DESONRA ANDORES RENDOSA ADORNES ORDENAS;" +
+        /* 188 */ "3 PARODIA PIORADA PAIRADO DOPARIA PODARIA;" +
+        /* 189 */ "3 PREMIAR REPRIMA IMPERAR PIRAREM PARIREM;" +
+        /* 190 */ "3 PASSEAR PARASSE REPASSA APRESSA SEPARAS PESARAS;" +
         /* 191 */ "3 CATARSE CARETAS ACERTAS ARCASTE CATARES;" +
-        /* 192 */ "3 MORASSE RESSOAM ORASSEM SAREMOS SOMARES;" +
-        /* 193 */ "3 ARRASEM ARMARES AMARRES REMARAS SARAREM;" +
-        /* 194 */ "3 ESTUFAR FATURES FURASTE REFUTAS;" +
-        /* 195 */ "3 LAVASSE ESLAVAS LESAVAS SELAVAS VALASSE;" +
-        /* 196 */ "3 CASEBRE RECEBAS CABERES;" +
-        /* 197 */ "3 ATELIER ALTEREI ALERTEI RELATEI LATEREI;" +
-        /* 198 */ "3 TOCADAS COTADAS CATADOS;" +
-        /* 199 */ "3 ACORDAS CORADAS SACADOR ARCADOS;" +
-        /* 200 */ "1 PESADAS ESPADAS;" +
-        /* 201 */ "1 ESPORTE ESPERTO;" +
+        /* 192 */ "3 SIDERAL RELIDAS DELIRAS LADREIS LIARDES LIDARES LIDERAS;" +
+        /* 193 */ "3 ESPORAS REPASSO APRESSO ASSOPRE ESPARSO POSARES;" +
+        /* 194 */ "3 LAGARES GALERAS ALEGRAS ALGARES GELARAS LEGARAS;" +
+        /* 195 */ "3 REPOSTA APERTOS APORTES PASTORE REPASTO PATROES OPTARES ESPARTO TOPARES;" +
+        /* 196 */ "3 LAVASSE ESLAVAS LESAVAS SELAVAS VALASSE;" +
+        /* 197 */ "3 ESTRADA DESATAR ADESTRA ATARDES DATARES RESTADA;" +
+        /* 198 */ "3 ALARMES SELARAM LESARAM MALARES MELARAS;" +
+        /* 199 */ "3 INTRUSA INSTRUA NUTRAIS NUTRIAS;" +
+        /* 200 */ "1 SITUADA SAUDITA;" +
+        /* 201 */ "1 GUARDAM MADRUGA;" +
         /* 202 */ "1 OLHARES ORELHAS;" +
         /* 203 */ "1 ARTESÃO ESTARÃO;" +
-        /* 204 */ "1 METENDO TEMENDO;" +
-        /* 205 */ "1 BARRIGA ABRIGAR;" +
+        /* 204 */ "1 VALORES RESOLVA;" +
+        /* 205 */ "1 TESOURO ESTOURO;" +
         /* 206 */ "1 MÉTRICO TÉRMICO;" +
         /* 207 */ "1 RETRAÇO TERRAÇO;" +
-        /* 208 */ "1 CHAMADO MACHADO;" +
-        /* 209 */ "1 PROMETE TEMPERO;" +
-        /* 210 */ "1 ALIADOS ISOLADA;" +
-        /* 211 */ "1 ASPECTO PACOTES;" +
-        /* 212 */ "1 FATORES OFERTAS;" +
-        /* 213 */ "1 ATENDER ARDENTE;" +
-        /* 214 */ "1 FIZERAM FIRMEZA;" +
+        /* 208 */ "1 DECLARO DECOLAR;" +
+        /* 209 */ "1 EDITADA DEITADA;" +
+        /* 210 */ "1 CHAMADO MACHADO;" +
+        /* 211 */ "1 AGUARDO AGRADOU;" +
+        /* 212 */ "1 PROMETE TEMPERO;" +
+        /* 213 */ "1 ALIADOS ISOLADA;" +
+        /* 214 */ "1 PENSADO PESANDO;" +
         /* 215 */ "2 CASTELO ESCOLTA COSTELA LACTOSE COLASTE;" +
-        /* 216 */ "2 ANTIGAS GINASTA;" +
-        /* 217 */ "2 ROTINAS TIRANOS TORNAIS;" +
-        /* 218 */ "2 APROVAR PROVARA;" +
-        /* 219 */ "2 LATINOS INSTALO;" +
-        /* 220 */ "2 TREINOS TORNEIS;" +
-        /* 221 */ "2 MADURAS MUDARAS;" +
-        /* 222 */ "2 PAGARES PEGARAS;" +
-        /* 223 */ "2 AVISTAR TIRAVAS TRAVAIS;" +
-        /* 224 */ "2 SORRIEM MORREIS RIREMOS;" +
-        /* 225 */ "2 ARTISTA TRATAIS;" +
-        /* 226 */ "2 ERGUIDA GUARDEI AGREDIU;" +
-        /* 227 */ "2 SOMBRIA ABRIMOS;" +
-        /* 228 */ "2 DEFENDO FEDENDO;" +
-        /* 229 */ "2 RODAMOS MORADOS DOARMOS;" +
-        /* 230 */ "2 VENCIDO CONVIDE;" +
-        /* 231 */ "2 SAGRADA RASGADA AGRADAS;" +
-        /* 232 */ "2 QUERIAM QUEIMAR QUEIRAM MARQUEI;" +
-        /* 233 */ "2 TÉRMICA MÉTRICA;" +
-        /* 234 */ "2 CORTAIS TROCAIS;" +
-        /* 235 */ "2 IGUALAR LUGARIA;" +
-        /* 236 */ "2 GASTADO GOSTADA;" +
-        /* 237 */ "2 PROJETO PROTEJO;" +
-        /* 238 */ "2 TENISTA TENTAIS;" +
-        /* 239 */ "2 ENSAIAR ASNEIRA;" +
-        /* 240 */ "2 ESPANTO APONTES;" +
-        /* 241 */ "2 PIRANHA PRAINHA;" +
-        /* 242 */ "2 APRENDO PONDERA;" +
-        /* 243 */ "2 ESCALAS CALASSE;" +
-        /* 244 */ "2 ENERGIA NEGAREI;" +
+        /* 216 */ "2 ROTINAS TIRANOS TORNAIS;" +
+        /* 217 */ "2 APROVAR PROVARA;" +
+        /* 218 */ "2 LATINOS INSTALO;" +
+        /* 219 */ "2 MADURAS MUDARAS;" +
+        /* 220 */ "2 PAGARES PEGARAS;" +
+        /* 221 */ "2 APRENDI PRENDIA;" +
+        /* 222 */ "2 SORRIEM MORREIS RIREMOS;" +
+        /* 223 */ "2 ARTISTA TRATAIS;" +
+        /* 224 */ "2 ERGUIDA GUARDEI AGREDIU;" +
+        /* 225 */ "2 VENDIAS VENDAIS;" +
+        /* 226 */ "2 SAGRADA RASGADA AGRADAS;" +
+        /* 227 */ "2 ABAIXAR BAIXARA;" +
+        /* 228 */ "2 REGULAM LARGUEM LUGAREM;" +
+        /* 229 */ "2 QUERIAM QUEIMAR QUEIRAM MARQUEI;" +
+        /* 230 */ "2 METERAM TEMERAM;" +
+        /* 231 */ "2 TÉRMICA MÉTRICA;" +
+        /* 232 */ "2 MARCADO ACORDAM;" +
+        /* 233 */ "2 CORTAIS TROCAIS;" +
+        /* 234 */ "2 MANDATO MATANDO MONTADA;" +
+        /* 235 */ "2 DEGRAUS GUARDES;" +
+        /* 236 */ "2 DIPLOMA LIMPADO;" +
+        /* 237 */ "2 SALVARA LAVARAS;" +
+        /* 238 */ "2 ATENTOS OSTENTA NOTASTE;" +
+        /* 239 */ "2 TENISTA TENTAIS;" +
+        /* 240 */ "2 LARGAIS LIGARAS;" +
+        /* 241 */ "2 ENSAIAR ASNEIRA;" +
+        /* 242 */ "2 ESPANTO APONTES;" +
+        /* 243 */ "2 LEGISTA TIGELAS LIGASTE;" +
+        /* 244 */ "2 ADJUNTA JUNTADA;" +
         /* 245 */ "2 INSTALA LATINAS;" +
-        /* 246 */ "2 SECANDO ESCONDA;" +
-        /* 247 */ "2 CONFERI FORNECI;" +
-        /* 248 */ "2 ATESTAM MATASTE;" +
-        /* 249 */ "2 ASSENTO SENSATO NOTASSE;" +
-        /* 250 */ "2 PANTERA PATERNA;" +
-        /* 251 */ "2 RESULTA LUTARES;" +
-        /* 252 */ "2 ALARGAR LARGARA;" +
-        /* 253 */ "2 HONESTA ESTANHO;" +
-        /* 254 */ "2 ALEGRIA GALERIA ALERGIA;" +
-        /* 255 */ "2 SINTOMA MONTAIS;" +
-        /* 256 */ "2 ADJUNTO JUNTADO;" +
-        /* 257 */ "2 REVISAR SERVIRA VIRARES;" +
-        /* 258 */ "2 CAVALOS COLAVAS;" +
-        /* 259 */ "2 INGLESA SINGELA;" +
-        /* 260 */ "2 TROCARA CORTARA;" +
-        /* 261 */ "2 ROBUSTA ARBUSTO;" +
+        /* 246 */ "2 ESTRAGA RESGATA REGATAS;" +
+        /* 247 */ "2 DURASSE USARDES;" +
+        /* 248 */ "2 ALVARES LAVARES LEVARAS VALERAS;" +
+        /* 249 */ "2 CONFERI FORNECI;" +
+        /* 250 */ "2 ATESTAM MATASTE;" +
+        /* 251 */ "2 METÍEIS TEMÍEIS;" +
+        /* 252 */ "2 ASSENTO SENSATO NOTASSE;" +
+        /* 253 */ "2 DOENTES SEDENTO ESTENDO;" +
+        /* 254 */ "2 SEDUTOR DESTRUO;" +
+        /* 255 */ "2 ALARGAR LARGARA;" +
+        /* 256 */ "2 RAMALHO OLHARAM;" +
+        /* 257 */ "2 MACHINE CAMINHE ENCHIAM;" +
+        /* 258 */ "2 ALEGRIA GALERIA ALERGIA;" +
+        /* 259 */ "2 SINTOMA MONTAIS;" +
+        /* 260 */ "2 REVISAR SERVIRA VIRARES;" +
+        /* 261 */ "2 RECORDO DECORRO;" +
         /* 262 */ "2 DERROTA REDATOR RETARDO;" +
         /* 263 */ "2 COLHAIS COLHIAS;" +
         /* 264 */ "2 PRESUME SUPEREM;" +
-        /* 265 */ "2 PEGARIA PAGAREI;" +
-        /* 266 */ "2 MOSTREI TIREMOS;" +
+        /* 265 */ "2 EVITADA DEITAVA EDITAVA;" +
+        /* 266 */ "2 PEGARIA PAGAREI;" +
         /* 267 */ "2 ADEMAIS DESMAIA DEMASIA;" +
-        /* 268 */ "2 INCESTO CONTEIS;" +
-        /* 269 */ "2 AVISADO VAIDOSA ODIAVAS;" +
-        /* 270 */ "2 FIGURAS FUGIRAS;" +
-        /* 271 */ "2 TEMEMOS METEMOS;" +
-        /* 272 */ "2 BACANAS CABANAS;" +
-        /* 273 */ "2 INGRATA GARANTI;" +
-        /* 274 */ "2 PARECIA APRECIA APARECI;" +
-        /* 275 */ "2 BARATOS SABOTAR BOTARAS;" +
+        /* 268 */ "2 AVISADO VAIDOSA ODIAVAS;" +
+        /* 269 */ "2 FIGURAS FUGIRAS;" +
+        /* 270 */ "2 TEMEMOS METEMOS;" +
+        /* 271 */ "2 BACANAS CABANAS;" +
+        /* 272 */ "2 INGRATA GARANTI;" +
+        /* 273 */ "2 PARECIA APRECIA APARECI;" +
+        /* 274 */ "2 BARATOS SABOTAR BOTARAS;" +
+        /* 275 */ "2 SOFRAIS SOFRIAS;" +
         /* 276 */ "2 LAVAMOS SOLAVAM;" +
-        /* 277 */ "2 ADAPTAR RAPTADA;" +
-        /* 278 */ "2 ATENTAR TENTARA;" +
-        /* 279 */ "2 LEVARÃO VALERÃO;" +
+        /* 277 */ "2 LEVARÃO VALERÃO;" +
+        /* 278 */ "2 RECIBOS COBREIS;" +
+        /* 279 */ "2 BARRACO BARROCA COBRARA;" +
         /* 280 */ "3 AGRAVES GERAVAS REGAVAS VAGARES;" +
         /* 281 */ "3 DESLOCA DESCOLA ESCALDO DECOLAS;" +
-        /* 282 */ "3 EMPATAR APERTAM TAPAREM APARTEM PETARAM;" +
-        /* 283 */ "3 ESPIRAS ASPIRES PARISSE PIRASSE PISARES RASPEIS;" +
-        /* 284 */ "3 DITAMES METIDAS TEMIDAS ADMITES DEMITAS MEDITAS;" +
-        /* 285 */ "3 ACERTOS ESTOCAR CARETOS RECOSTA TOCARES CORASTE;" +
-        /* 286 */ "3 RESIDAM ERMIDAS ADMIRES MEDIRAS MIARDES REDIMAS;" +
-        /* 287 */ "3 MASCOTE COMETAS CATEMOS;" +
-        /* 288 */ "3 ESTREIO ESTEIRO SORTEIE ESTOIRE SORTEEI ROTEEIS;" +
-        /* 289 */ "3 SERINGA RESIGNA SANGREI RANGEIS;" +
-        /* 290 */ "3 SUSPIRA SUPRAIS SUPRIAS;" +
-        /* 291 */ "3 RODEIAM EMIRADO ODIAREM MADEIRO DOERIAM DOMAREI;" +
-        /* 292 */ "3 ADUTORA TOURADA ATUADOR ATURADO;" +
-        /* 293 */ "3 ALERTAS ESTALAR ALTARES ALASTRE SALTEAR ESTRALA ALTERAS RALASTE RELATAS;" +
-        /* 294 */ "3 ESTADIO TEDIOSA ADOTEIS ODIASTE;" +
-        /* 295 */ "3 SERIADA ADERIAS ADIARES SEDIARA;" +
-        /* 296 */ "3 GERAVAM VAGAREM AGRAVEM REGAVAM;" +
-        /* 297 */ "3 MODERNA REMANDO ORDENAM;" +
-        /* 298 */ "3 VERSADO ADVERSO DESOVAR DEVORAS OVARDES VOARDES;" +
-        /* 299 */ "3 ERRADOS SERRADO ORARDES RODARES;" +
-        /* 300 */ "1 VONTADE ADVENTO;" +
-        /* 301 */ "1 LEVANTE VALENTE;" +
-        /* 302 */ "1 CONSTAR CONTRAS;" +
-        /* 303 */ "1 CRUCIAL CIRCULA;" +
-        /* 304 */ "1 PODEREM PERDOEM;" +
-        /* 305 */ "1 PASSEIO POESIAS;" +
-        /* 306 */ "1 ATINGIR INTRIGA;" +
-        /* 307 */ "1 LEVANDO VALENDO;" +
-        /* 308 */ "1 SETENTA ESTANTE;" +
-        /* 309 */ "1 PILARES ESPIRAL;" +
-        /* 310 */ "1 TESOURO ESTOURO;" +
-        /* 311 */ "1 RECOLHA ACOLHER;" +
-        /* 312 */ "1 ASSENTA SENSATA;" +
-        /* 313 */ "1 ATLETAS ESTATAL;" +
-        /* 314 */ "1 ESTRELA ESTELAR;" +
-        /* 315 */ "1 PONTUAL PLANTOU;" +
-        /* 316 */ "1 SENTIDO DESTINO;" +
-        /* 317 */ "1 LOTERIA LEITORA;" +
-        /* 318 */ "1 VOMITAR MOTIVAR;" +
-        /* 319 */ "1 CORTADO TROCADO;" +
-        /* 320 */ "1 POSSUIR SUSPIRO;" +
-        /* 321 */ "1 TIRANDO TRAINDO;" +
-        /* 322 */ "1 CABELOS CEBOLAS;" +
-        /* 323 */ "1 PEREIRA REPAREI;" +
-        /* 324 */ "1 ANDANDO NADANDO;" +
-        /* 325 */ "1 SITUADA SAUDITA;" +
-        /* 326 */ "1 SERVIDO DIVERSO;" +
-        /* 327 */ "1 REPRISE RESPIRE;" +
-        /* 328 */ "1 ACUSADO CAUSADO;" +
-        /* 329 */ "1 AVENIDA ENVIADA;" +
-        /* 330 */ "2 RECIBOS COBREIS;" +
-        /* 331 */ "2 TEREMOS TEMORES;" +
-        /* 332 */ "2 VEREMOS MOVERES;" +
-        /* 333 */ "2 CHEIROS CHOREIS;" +
-        /* 334 */ "2 SUICIDA CUIDAIS;" +
-        /* 335 */ "2 ADIANTE ATENDIA;" +
-        /* 336 */ "2 DOBRADO BORDADO;" +
-        /* 337 */ "2 RECADOS ACORDES SECADOR;" +
-        /* 338 */ "2 CERRADO RECORDA DECORAR;" +
-        /* 339 */ "2 ESCUTAR CUSTEAR CURASTE;" +
-        /* 340 */ "2 ATRIZES TRAZEIS;" +
-        /* 341 */ "2 MADUROS DURAMOS;" +
-        /* 342 */ "2 CRIARES CRERIAS;" +
-        /* 343 */ "2 REMETEM METEREM TEMEREM;" +
-        /* 344 */ "2 CHAMAVA ACHAVAM;" +
-        /* 345 */ "2 ABERTAS BATERAS;" +
-        /* 346 */ "2 PEDIRAM PERDIAM;" +
-        /* 347 */ "2 ESPANTA PESTANA;" +
-        /* 348 */ "2 COLETOR CLORETO;" +
-        /* 349 */ "2 CANTORA CONTARA;" +
-        /* 350 */ "2 REVISTA VIRASTE VESTIRA;" +
-        /* 351 */ "2 ARRISCO CORRIAS CORRAIS;" +
-        /* 352 */ "2 LIGEIRA LIGAREI;" +
-        /* 353 */ "2 ESTRITA TIRASTE TRATEIS;" +
-        /* 354 */ "2 ORIENTA NOTAREI;" +
-        /* 355 */ "2 OBSERVA ABSORVE;" +
-        /* 356 */ "2 SUICIDE CUIDEIS;" +
-        /* 357 */ "2 AGISTES GASTEIS;" +
-        /* 358 */ "2 CROATAS TOCARAS;" +
-        /* 359 */ "2 RACISTA CITARAS;" +
-        /* 360 */ "2 MEDROSO DOERMOS RODEMOS;" +
-        /* 361 */ "2 ALTURAS AUSTRAL LUTARAS;" +
-        /* 362 */ "2 IMAGENS ENIGMAS;" +
-        /* 363 */ "2 TRIAGEM TIRAGEM;" +
-        /* 364 */ "2 DEDICAM DECIDAM;" +
-        /* 365 */ "2 METERES TEMERES;" +
-        /* 366 */ "2 CARIMBO COBRIAM;" +
-        /* 367 */ "2 ENTRADO ADENTRO DETONAR;" +
-        /* 368 */ "2 CIDADES DESCIDA DECIDAS;" +
-        /* 369 */ "2 BURACOS OBSCURA;" +
-        /* 370 */ "2 RECLAMA CALAREM;" +
-        /* 371 */ "2 TROCAVA CORTAVA;" +
-        /* 372 */ "2 RIBEIRA ABRIREI;" +
-        /* 373 */ "2 INJUSTA JUNTAIS;" +
-        /* 374 */ "2 MATASSE AMASTES;" +
-        /* 375 */ "2 MOCHILA COLHIAM;" +
-        /* 376 */ "2 TOMADAS MATADOS;" +
-        /* 377 */ "2 VOTASSE VOASTES;" +
-        /* 378 */ "2 TOALHAS ATALHOS;" +
-        /* 379 */ "2 PERMITA REPITAM;" +
-        /* 380 */ "2 DESVIAR SERVIDA DIVERSA;" +
-        /* 381 */ "2 SECRETA ACERTES;" +
-        /* 382 */ "2 MANEIRO NAMOREI;" +
-        /* 383 */ "2 PIRATAS PARTIAS PARTAIS;" +
-        /* 384 */ "2 ESCRAVA ESCAVAR;" +
-        /* 385 */ "2 ABORDAR BARRADO BORRADA DOBRARA;" +
-        /* 386 */ "2 ACERTAR CRATERA CARRETA;" +
-        /* 387 */ "2 LEVARIA VALERIA LAVAREI;" +
-        /* 388 */ "2 LEVANTA AVENTAL;" +
-        /* 389 */ "2 DESCASO CESSADO SECADOS;" +
-        /* 390 */ "2 PODEREI PERDOEI;" +
-        /* 391 */ "2 CASERNA NASCERA ENCARAS;" +
-        /* 392 */ "2 QUESITO QUIETOS TOQUEIS;" +
-        /* 393 */ "2 RACISMO CRIAMOS CAIRMOS;" +
-        /* 394 */ "2 ESTIVER TIVERES;" +
-        /* 395 */ "2 ALTEREM RELATEM ALERTEM;" +
-        /* 396 */ "2 NOTARAM MONTARA;" +
-        /* 397 */ "2 NEURAIS REUNAIS REUNIAS;" +
-        /* 398 */ "2 PECADOS PESCADO;" +
-        /* 399 */ "2 MORADIA ODIARAM DOARIAM;" +
-        /* 400 */ "2 EDITAIS DEITAIS;" +
-        /* 401 */ "2 CARREGA RECARGA;" +
-        /* 402 */ "2 LIMITOU MILITOU;" +
-        /* 403 */ "2 ORIGENS IGNORES;" +
-        /* 404 */ "2 CAMINHO MOCINHA MINHOCA;" +
-        /* 405 */ "2 CASARAM MASCARA;" +
-        /* 406 */ "2 LOTADAS SALTADO SOLTADA;" +
-        /* 407 */ "2 ESTREIA ESTAREI ESTEIRA;" +
-        /* 408 */ "2 ATRASOU AUTORAS;" +
-        /* 409 */ "2 SALVADO LAVADOS;" +
-        /* 410 */ "2 RESGATE AGRESTE GERASTE;" +
-        /* 411 */ "2 ARRISCA CRIARAS;" +
-        /* 412 */ "2 TERMINE TREINEM;" +
-        /* 413 */ "2 SUPREMA PUSERAM SUPERAM;" +
-        /* 414 */ "2 PRESIDE PEDIRES PERDEIS;" +
-        /* 415 */ "2 DORMIRA MORRIDA;" +
-        /* 416 */ "2 DEITEIS EDITEIS;" +
-        /* 417 */ "2 SOMENTE TOMENSE;" +
-        /* 418 */ "2 BAIXEIS EXIBAIS EXIBIAS;" +
-        /* 419 */ "2 MORTAIS TIRAMOS;" +
-        /* 420 */ "2 TEMERÃO METERÃO;" +
-        /* 421 */ "2 RELATAM ALTERAM ALERTAM;" +
-        /* 422 */ "2 ACALMAR CALARAM;" +
+        /* 282 */ "3 POSTADA TAPADOS OPTADAS PASTADO TOPADAS;" +
+        /* 283 */ "3 GERIDAS REGIDAS AGIRDES AGREDIS;" +
+        /* 284 */ "3 AMARRAS ARRASAM SAMARRA ARMARAS SARARAM;" +
+        /* 285 */ "3 EMPATAR APERTAM TAPAREM APARTEM PETARAM;" +
+        /* 286 */ "3 SERIADA ADERIAS ADIARES SEDIARA;" +
+        /* 287 */ "3 PIRATES PERITAS PRESTAI REPITAS ESTRIPA PARISTE PIRASTE RAPTEIS;" +
+        /* 288 */ "3 DITAMES METIDAS TEMIDAS ADMITES DEMITAS MEDITAS;" +
+        /* 289 */ "3 ENCOSTA ACENTOS CETONAS ESTANCO;" +
+        /* 290 */ "3 SERINGA RESIGNA SANGREI RANGEIS;" +
+        /* 291 */ "3 ADUTORA TOURADA ATUADOR ATURADO;" +
+        /* 292 */ "3 ESTARIA ATRASEI ATAREIS ATERIAS RAIASTE;" +
+        /* 293 */ "3 ESTADIO TEDIOSA ADOTEIS ODIASTE;" +
+        /* 294 */ "3 ESPIRAS ASPIRES PARISSE PIRASSE PISARES RASPEIS;" +
+        /* 295 */ "3 GERAVAM VAGAREM AGRAVEM REGAVAM;" +
+        /* 296 */ "3 MODERNA REMANDO ORDENAM;" +
+        /* 297 */ "3 MADEIRA ADIAREM ADERIAM MEDIARA;" +
+        /* 298 */ "3 ERRADOS SERRADO ORARDES RODARES;" +
+        /* 299 */ "3 RAPOSAS APOSSAR ASSOPRA POSARAS;" +
+        /* 300 */ "1 VISITAM VITIMAS;" +
+        /* 301 */ "1 VONTADE ADVENTO;" +
+        /* 302 */ "1 ESTANDO SENTADO;" +
+        /* 303 */ "1 GERENTE REGENTE;" +
+        /* 304 */ "1 LEVANTE VALENTE;" +
+        /* 305 */ "1 ESCOLHO COELHOS;" +
+        /* 306 */ "1 SORVETE VETORES;" +
+        /* 307 */ "1 CRUCIAL CIRCULA;" +
+        /* 308 */ "1 PODEREM PERDOEM;" +
+        /* 309 */ "1 BARRIGA ABRIGAR;" +
+        /* 310 */ "1 PASSEIO POESIAS;" +
+        /* 311 */ "1 ATINGIR INTRIGA;" +
+        /* 312 */ "1 SEGURAR GUERRAS;" +
+        /* 313 */ "1 MENINAS ENSINAM;" +
+        /* 314 */ "1 EMPRESA ESPERAM;" +
+        /* 315 */ "1 QUERIDA ADQUIRE;" +
+        /* 316 */ "1 GOLEADA ALEGADO;" +
+        /* 317 */ "1 ASSENTA SENSATA;" +
+        /* 318 */ "1 ESPERAR REPRESA;" +
+        /* 319 */ "1 SENTIDO DESTINO;" +
+        /* 320 */ "1 LOTERIA LEITORA;" +
+        /* 321 */ "1 FORNECE CONFERE;" +
+        /* 322 */ "1 CORTADO TROCADO;" +
+        /* 323 */ "1 POSSUIR SUSPIRO;" +
+        /* 324 */ "1 TIRANDO TRAINDO;" +
+        /* 325 */ "1 MOTORES REMOTOS;" +
+        /* 326 */ "1 PESADAS ESPADAS;" +
+        /* 327 */ "1 SERVIDO DIVERSO;" +
+        /* 328 */ "1 AVENIDA ENVIADA;" +
+        /* 329 */ "1 ESPORTE ESPERTO;" +
+        /* 330 */ "2 VEREMOS MOVERES;" +
+        /* 331 */ "2 SUICIDA CUIDAIS;" +
+        /* 332 */ "2 ABORDAR BARRADO BORRADA DOBRARA;" +
+        /* 333 */ "2 CERRADO RECORDA DECORAR;" +
+        /* 334 */ "2 MENTIRA TERMINA MIRANTE TREINAM;" +
+        /* 335 */ "2 ESCUTAR CUSTEAR CURASTE;" +
+        /* 336 */ "2 MADUROS DURAMOS;" +
+        /* 337 */ "2 CRIARES CRERIAS;" +
+        /* 338 */ "2 ESCRITA ESTICAR CRIASTE CITARES;" +
+        /* 339 */ "2 REMETEM METEREM TEMEREM;" +
+        /* 340 */ "2 APLICAR PARCIAL CAPILAR;" +
+        /* 341 */ "2 PEDIRAM PERDIAM;" +
+        /* 342 */ "2 ANDARAM MANDARA;" +
+        /* 343 */ "2 COLETOR CLORETO;" +
+        /* 344 */ "2 ACHARAM CHAMARA;" +
+        /* 345 */ "2 MANDAVA ANDAVAM;" +
+        /* 346 */ "2 REVISTA VIRASTE VESTIRA;" +
+        /* 347 */ "2 ARRISCO CORRIAS CORRAIS;" +
+        /* 348 */ "2 ESTRITA TIRASTE TRATEIS;" +
+        /* 349 */ "2 ORIENTA NOTAREI;" +
+        /* 350 */ "2 OBSERVA ABSORVE;" +
+        /* 351 */ "2 GERANDO ENGORDA;" +
+        /* 352 */ "2 AGISTES GASTEIS;" +
+        /* 353 */ "2 CROATAS TOCARAS;" +
+        /* 354 */ "2 RACISTA CITARAS;" +
+        /* 355 */ "2 VOLANTE LEVANTO ENVOLTA;" +
+        /* 356 */ "2 MEDROSO DOERMOS RODEMOS;" +
+        /* 357 */ "2 EMPREGA PEGAREM;" +
+        /* 358 */ "2 ESCALAR CALARES;" +
+        /* 359 */ "2 FORMAIS SOFRIAM;" +
+        /* 360 */ "2 ALTURAS AUSTRAL LUTARAS;" +
+        /* 361 */ "2 ESCRITO CORTEIS;" +
+        /* 362 */ "2 TRIAGEM TIRAGEM;" +
+        /* 363 */ "2 DEDICAM DECIDAM;" +
+        /* 364 */ "2 METERES TEMERES;" +
+        /* 365 */ "2 CARIMBO COBRIAM;" +
+        /* 366 */ "2 ENTRADO ADENTRO DETONAR;" +
+        /* 367 */ "2 CIDADES DESCIDA DECIDAS;" +
+        /* 368 */ "2 TROCAVA CORTAVA;" +
+        /* 369 */ "2 INJUSTA JUNTAIS;" +
+        /* 370 */ "2 CURTAIS CURTIAS;" +
+        /* 371 */ "2 MATASSE AMASTES;" +
+        /* 372 */ "2 TODAVIA ATIVADO ADOTIVA;" +
+        /* 373 */ "2 PERMITA REPITAM;" +
+        /* 374 */ "2 DESVIAR SERVIDA DIVERSA;" +
+        /* 375 */ "2 MANEIRO NAMOREI;" +
+        /* 376 */ "2 MAESTRO REMOTAS TOMARES MORASTE;" +
+        /* 377 */ "2 PIRATAS PARTIAS PARTAIS;" +
+        /* 378 */ "2 ESCRAVA ESCAVAR;" +
+        /* 379 */ "2 LEVARIA VALERIA LAVAREI;" +
+        /* 380 */ "2 IMENSAS MENSAIS ASSINEM;" +
+        /* 381 */ "2 LEVANTA AVENTAL;" +
+        /* 382 */ "2 DESCASO CESSADO SECADOS;" +
+        /* 383 */ "2 TEMERIA METERIA;" +
+        /* 384 */ "2 QUESITO QUIETOS TOQUEIS;" +
+        /* 385 */ "2 AVISTEI ATIVEIS EVITAIS;" +
+        /* 386 */ "2 ESCADAS CESSADA SECADAS;" +
+        /* 387 */ "2 TIRAREM RETIRAM;" +
+        /* 388 */ "2 COBRAIS COBRIAS;" +
+        /* 389 */ "2 ALTEREM RELATEM ALERTEM;" +
+        /* 390 */ "2 REVELAM LEVAREM;" +
+        /* 391 */ "2 NOTARAM MONTARA;" +
+        /* 392 */ "2 INSERIU UNIREIS;" +
+        /* 393 */ "2 NEURAIS REUNAIS REUNIAS;" +
+        /* 394 */ "2 VIRASSE SERVIAS;" +
+        /* 395 */ "2 MORADIA ODIARAM DOARIAM;" +
+        /* 396 */ "2 EDITAIS DEITAIS;" +
+        /* 397 */ "2 ESTAREM METERAS TEMERAS;" +
+        /* 398 */ "2 LIMITOU MILITOU;" +
+        /* 399 */ "2 ORIGENS IGNORES;" +
+        /* 400 */ "2 ESTUDAM MUDASTE;" +
+        /* 401 */ "2 LEVARES VALERES;" +
+        /* 402 */ "2 LOTADAS SALTADO SOLTADA;" +
+        /* 403 */ "2 ESTREIA ESTAREI ESTEIRA;" +
+        /* 404 */ "2 ALCORÃO COLARÃO;" +
+        /* 405 */ "2 LIDERAM LIDAREM;" +
+        /* 406 */ "2 SALVADO LAVADOS;" +
+        /* 407 */ "2 RESGATE AGRESTE GERASTE;" +
+        /* 408 */ "2 SUPREMA PUSERAM SUPERAM;" +
+        /* 409 */ "2 CARIOCA ARCAICO;" +
+        /* 410 */ "2 PRESIDE PEDIRES PERDEIS;" +
+        /* 411 */ "2 MARIDOS DORMIAS;" +
+        /* 412 */ "2 AGRAVAR GRAVARA;" +
+        /* 413 */ "2 DEITEIS EDITEIS;" +
+        /* 414 */ "2 NADINHA NINHADA DANINHA;" +
+        /* 415 */ "2 BAIXEIS EXIBAIS EXIBIAS;" +
+        /* 416 */ "2 MORTAIS TIRAMOS;" +
+        /* 417 */ "2 TEMERÃO METERÃO;" +
+        /* 418 */ "2 TERRENO ENTERRO RETORNE;" +
+        /* 419 */ "2 ESCASSA CASASSE;" +
+        /* 420 */ "2 RELATAM ALTERAM ALERTAM;" +
+        /* 421 */ "2 LEVASSE VALESSE;" +
+        /* 422 */ "2 SUMINDO MUNIDOS NUDISMO IMUNDOS;" +
         /* 423 */ "2 LEVARAM VALERAM LAVAREM;" +
-        /* 424 */ "2 LIMITAM MILITAM;" +
-        /* 425 */ "2 METESSE TEMESSE;" +
-        /* 426 */ "2 DINARES RENDAIS RENDIAS;" +
-        /* 427 */ "2 RIACHOS CHORAIS;" +
-        /* 428 */ "2 REPULSA PULARES;" +
-        /* 429 */ "2 ERRANTE ENTERRA TERRENA;" +
+        /* 424 */ "2 SALVAVA LAVAVAS;" +
+        /* 425 */ "2 LIMITAM MILITAM;" +
+        /* 426 */ "2 LEVASTE VALESTE;" +
+        /* 427 */ "2 METESSE TEMESSE;" +
+        /* 428 */ "2 RIACHOS CHORAIS;" +
+        /* 429 */ "2 RACIAIS CAIRIAS;" +
         /* 430 */ "2 PODERES PERDOES;" +
-        /* 431 */ "2 AVALIAR LAVARIA;" +
-        /* 432 */ "2 RECUSAR CURARES;" +
-        /* 433 */ "2 IMPORTE PROMETI PERMITO;" +
-        /* 434 */ "2 CORANTE RECANTO CORNETA;" +
-        /* 435 */ "2 TEMEREI METEREI;" +
-        /* 436 */ "2 ESTENDA SEDENTA ATENDES;" +
-        /* 437 */ "2 MELHORA OLHAREM;" +
-        /* 438 */ "2 MONTAVA NOTAVAM;" +
-        /* 439 */ "2 LIMITES MILITES;" +
-        /* 440 */ "2 ESCOLAS COLASSE;" +
-        /* 441 */ "2 REDIGIR DIGERIR;" +
-        /* 442 */ "2 ESTILOS SOLTEIS;" +
-        /* 443 */ "2 MILAGRE LIGAREM;" +
-        /* 444 */ "2 GAROTAS GOSTARA;" +
-        /* 445 */ "2 LOTADOS SOLTADO;" +
-        /* 446 */ "2 APERTEI REPETIA;" +
-        /* 447 */ "2 SENTADA ANDASTE ATENDAS;" +
-        /* 448 */ "2 TOMATES TOMASTE;" +
+        /* 431 */ "2 ESTRAGO ESGOTAR GESTORA RESGATO;" +
+        /* 432 */ "2 AVALIAR LAVARIA;" +
+        /* 433 */ "2 FREIRAS ESFRIAR FERIRAS FERRAIS;" +
+        /* 434 */ "2 IMPORTE PROMETI PERMITO;" +
+        /* 435 */ "2 METESTE TEMESTE;" +
+        /* 436 */ "2 CORANTE RECANTO CORNETA;" +
+        /* 437 */ "2 TEMIDOS METIDOS;" +
+        /* 438 */ "2 TEMEREI METEREI;" +
+        /* 439 */ "2 MELHORA OLHAREM;" +
+        /* 440 */ "2 MONTAVA NOTAVAM;" +
+        /* 441 */ "2 ANTIGAS GINASTA;" +
+        /* 442 */ "2 ESCOLAS COLASSE;" +
+        /* 443 */ "2 MATERNO REMONTA MENTORA NOTAREM;" +
+        /* 444 */ "2 ESTILOS SOLTEIS;" +
+        /* 445 */ "2 MILAGRE LIGAREM;" +
+        /* 446 */ "2 TOMATES TOMASTE;" +
+        /* 447 */ "2 ADULTAS LUTADAS;" +
+        /* 448 */ "2 ESTAMOS TOMASSE;" +
         /* 449 */ "2 VALIDAR LIVRADA;" +
-        /* 450 */ "2 LEVAMOS VALEMOS LAVEMOS;" +
-        /* 451 */ "2 AGENDAS NEGADAS;" +
-        /* 452 */ "2 LARGUEI LUGAREI;" +
-        /* 453 */ "2 SUDESTE ESTUDES;" +
+        /* 450 */ "2 PERANTE PARENTE PENETRA PENTEAR;" +
+        /* 451 */ "2 LEVAMOS VALEMOS LAVEMOS;" +
+        /* 452 */ "2 CASUAIS CAUSAIS ACUSAIS;" +
+        /* 453 */ "2 LEVAREI REVELIA VALEREI;" +
         /* 454 */ "2 CARISMA MARCAIS;" +
-        /* 455 */ "2 PRONTAS PRANTOS;" +
-        /* 456 */ "2 ESCOLHI COLHEIS;" +
+        /* 455 */ "2 CORTADA TROCADA;" +
+        /* 456 */ "2 PEGARAM PARAGEM PAGAREM;" +
         /* 457 */ "2 CAMELOS ALMOCES CALEMOS;" +
         /* 458 */ "2 CRIAREM CRERIAM;" +
         /* 459 */ "2 DEITARA EDITARA;" +
-        /* 460 */ "3 RAPOSAS APOSSAR ASSOPRA POSARAS;" +
-        /* 461 */ "3 ROSEIRA ARREIOS ORAREIS ROERIAS;" +
-        /* 462 */ "3 DEMORAR MODERAR REMADOR DERRAMO RODAREM MORDERA;" +
-        /* 463 */ "3 PARASTE APARTES APERTAS APRESTA PETARAS RAPASTE TAPARES;" +
-        /* 464 */ "3 SOMARAM AMARMOS MARASMO ARMAMOS;" +
-        /* 465 */ "3 POLARES PEROLAS LEPROSA RELAPSO;" +
-        /* 466 */ "3 ESCAPAR ESCARPA PESCARA PECARAS;" +
-        /* 467 */ "3 ABERTOS ABORTES BOTARES;" +
-        /* 468 */ "3 SALARIO OLARIAS SOLARIA ISOLARA;" +
-        /* 469 */ "3 ESTIMAR TERMAIS MESTRIA MIRASTE RIMASTE TRAMEIS TREMAIS TREMIAS;" +
-        /* 470 */ "3 SENADOR DESONRA ANDORES RENDOSA ADORNES ORDENAS;" +
+        /* 460 */ "3 ROSEIRA ARREIOS ORAREIS ROERIAS;" +
+        /* 461 */ "3 DEMORAR MODERAR REMADOR DERRAMO RODAREM MORDERA;" +
+        /* 462 */ "3 REVISOU OURIVES OUVIRES;" +
+        /* 463 */ "3 SOMARAM AMARMOS MARASMO ARMAMOS;" +
+        /* 464 */ "3 POLARES PEROLAS LEPROSA RELAPSO;" +
+        /* 465 */ "3 ESCAPAR ESCARPA PESCARA PECARAS;" +
+        /* 466 */ "3 REATIVA ATREVIA VETARIA EVITARA;" +
+        /* 467 */ "3 ADEPTOS DEPOSTA DOPASTE PETADOS PODASTE;" +
+        /* 468 */ "3 CASADAS CASSADA SACADAS;" +
+        /* 469 */ "3 APONTAR PATRONA APRONTA;" +
+        /* 470 */ "3 RELATOS SOLETRA ROLETAS RASTELO ESTRALO TOLERAS LOTARES ROLASTE;" +
         /* 471 */ "3 MERCADO ACORDEM CREMADO COMADRE DEMARCO DECORAM;" +
-        /* 472 */ "3 PREMIAR REPRIMA IMPERAR PIRAREM PARIREM;" +
-        /* 473 */ "3 DIRETAS RETIDAS DITARES TARDEIS;" +
-        /* 474 */ "3 SUGERIA RASGUEI SEGUIRA ERGUIAS GUIARES SUGAREI;" +
-        /* 475 */ "3 SARAIVA AVARIAS AVISARA RAIAVAS VAIARAS;" +
-        /* 476 */ "3 ETERNOS ESTERNO ENTORSE TENORES;" +
-        /* 477 */ "3 QUEIRAS QUERIAS ESQUIAR QUISERA ARQUEIS;" +
-        /* 478 */ "3 TIRADAS TARDIAS DITARAS TARDAIS;" +
-        /* 479 */ "3 SIDERAL RELIDAS DELIRAS LADREIS LIARDES LIDARES LIDERAS;" +
+        /* 472 */ "3 DIRETAS RETIDAS DITARES TARDEIS;" +
+        /* 473 */ "3 SUGERIA RASGUEI SEGUIRA ERGUIAS GUIARES SUGAREI;" +
+        /* 474 */ "3 SARAIVA AVARIAS AVISARA RAIAVAS VAIARAS;" +
+        /* 475 */ "3 ETERNOS ESTERNO ENTORSE TENORES;" +
+        /* 476 */ "3 QUEIRAS QUERIAS ESQUIAR QUISERA ARQUEIS;" +
+        /* 477 */ "3 TIRADAS TARDIAS DITARAS TARDAIS;" +
+        /* 478 */ "3 MORASSE RESSOAM ORASSEM SAREMOS SOMARES;" +
+        /* 479 */ "3 ARRASEM ARMARES AMARRES REMARAS SARAREM;" +
         /* 480 */ "3 PIRAMOS PARIMOS OPRIMAS PIARMOS ROMPAIS ROMPIAS;" +
-        /* 481 */ "3 ESPORAS REPASSO APRESSO ASSOPRE ESPARSO POSARES;" +
+        /* 481 */ "3 ESTUFAR FATURES FURASTE REFUTAS;" +
         /* 482 */ "3 DISPARA PARDAIS PIRADAS PARIDAS;" +
-        /* 483 */ "3 TIVEMOS MOTIVES VOMITES;" +
-        /* 484 */ "3 LAGARES GALERAS ALEGRAS ALGARES GELARAS LEGARAS;" +
-        /* 485 */ "3 REPOSTA APERTOS APORTES PASTORE REPASTO PATROES OPTARES ESPARTO TOPARES;" +
-        /* 486 */ "3 GERADAS REGADAS AGRADES AGREDAS;" +
-        /* 487 */ "3 SEGURAS RASGUES SUGARES;" +
-        /* 488 */ "3 DANADOS SONDADA ANDADOS NADADOS;" +
-        /* 489 */ "3 ESTRADA DESATAR ADESTRA ATARDES DATARES RESTADA;" +
-        /* 490 */ "3 ALARMES SELARAM LESARAM MALARES MELARAS;" +
-        /* 491 */ "3 VIEIRAS VISEIRA VARIEIS;" +
-        /* 492 */ "3 CESSAVA CAVASSE ESCAVAS SECAVAS;" +
-        /* 493 */ "3 SARCOMA MASCARO SOCARAM ARCAMOS;" +
-        /* 494 */ "3 MORENAS REMANSO NAMORES SONAREM;" +
-        /* 495 */ "3 ATRASEM MAESTRA MATARES ARMASTE;" +
-        /* 496 */ "3 CASADOS CASSADO SACADOS SOCADAS;" +
+        /* 483 */ "3 GERADAS REGADAS AGRADES AGREDAS;" +
+        /* 484 */ "3 SEGURAS RASGUES SUGARES;" +
+        /* 485 */ "3 CASAREM SECARAM SACAREM ESCAMAR MASCARE;" +
+        /* 486 */ "3 DANADOS SONDADA ANDADOS NADADOS;" +
+        /* 487 */ "3 VIEIRAS VISEIRA VARIEIS;" +
+        /* 488 */ "3 ESTACAS ASTECAS CASASTE SACASTE CATASSE;" +
+        /* 489 */ "3 CESSAVA CAVASSE ESCAVAS SECAVAS;" +
+        /* 490 */ "3 ATERROS SORTEAR ARTROSE ARRESTO TERROSA SERROTA SOTERRA ARROTES;" +
+        /* 491 */ "3 SARCOMA MASCARO SOCARAM ARCAMOS;" +
+        /* 492 */ "3 MORENAS REMANSO NAMORES SONAREM;" +
+        /* 493 */ "3 ATRASEM MAESTRA MATARES ARMASTE;" +
+        /* 494 */ "3 ATELIER ALTEREI ALERTEI RELATEI LATEREI;" +
+        /* 495 */ "3 CASADOS CASSADO SACADOS SOCADAS;" +
+        /* 496 */ "3 TOCADAS COTADAS CATADOS;" +
         /* 497 */ "3 RESPIRA ESPIRRA REPRISA ESPIRAR REPISAR PARIRES PIRARES;" +
-        /* 498 */ "3 ERRADAS RADARES SERRADA ARDERAS;" +
+        /* 498 */ "3 ACORDAS CORADAS SACADOR ARCADOS;" +
         /* 499 */ "3 DAREMOS ARDEMOS DEMORAS DESAMOR DESARMO DOMARES DOSAREM MEDROSA MODERAS REDOMAS;" +
-        /* 500 */ "1 ESCOLAR COLARES;" +
-        /* 501 */ "1 VISITAM VITIMAS;" +
-        /* 502 */ "1 INSETOS ISENTOS;" +
+        /* 500 */ "1 INSETOS ISENTOS;" +
+        /* 501 */ "1 FIZERAM FIRMEZA;" +
+        /* 502 */ "1 INCERTO RECINTO;" +
         /* 503 */ "1 ALCANCE CANCELA;" +
-        /* 504 */ "1 CORRIDA CRIADOR;" +
-        /* 505 */ "1 GUARDAM MADRUGA;" +
-        /* 506 */ "2 LEGISTA TIGELAS LIGASTE;" +
-        /* 507 */ "2 LUGARES ALGURES LARGUES REGULAS;" +
-        /* 508 */ "2 ESTUDAR DESTRUA DURASTE;" +
-        /* 509 */ "2 ALVARES LAVARES LEVARAS VALERAS;" +
-        /* 510 */ "2 EVITADA DEITAVA EDITAVA;" +
-        /* 511 */ "2 SOFRAIS SOFRIAS;" +
-        /* 512 */ "2 MENTIRA TERMINA MIRANTE TREINAM;" +
-        /* 513 */ "2 ESCRITA ESTICAR CRIASTE CITARES;" +
-        /* 514 */ "2 ALTERAR ALERTAR RELATAR;" +
-        /* 515 */ "2 VOLANTE LEVANTO ENVOLTA;" +
-        /* 516 */ "2 MAESTRO REMOTAS TOMARES MORASTE;" +
-        /* 517 */ "2 REPASSE ESPERAS SEPARES;" +
-        /* 518 */ "2 IMENSAS MENSAIS ASSINEM;" +
-        /* 519 */ "2 AVISTEI ATIVEIS EVITAIS;" +
-        /* 520 */ "2 ESCADAS CESSADA SECADAS;" +
-        /* 521 */ "2 VIRASSE SERVIAS;" +
-        /* 522 */ "2 ALCORÃO COLARÃO;" +
-        /* 523 */ "2 MARIDOS DORMIAS;" +
-        /* 524 */ "2 SUMINDO MUNIDOS NUDISMO IMUNDOS;" +
-        /* 525 */ "2 ESTRAGO ESGOTAR GESTORA RESGATO;" +
-        /* 526 */ "2 FREIRAS ESFRIAR FERIRAS FERRAIS;" +
-        /* 527 */ "2 MATEMOS METAMOS TEMAMOS;" +
-        /* 528 */ "2 MATERNO REMONTA MENTORA NOTAREM;" +
-        /* 529 */ "2 PERANTE PARENTE PENETRA PENTEAR;" +
-        /* 530 */ "2 LEVAREI REVELIA VALEREI;" +
-        /* 531 */ "2 PEGARAM PARAGEM PAGAREM;" +
-        /* 532 */ "3 GERIDAS REGIDAS AGIRDES AGREDIS;" +
-        /* 533 */ "3 REATIVA ATREVIA VETARIA EVITARA;" +
-        /* 534 */ "3 CASADAS CASSADA SACADAS;" +
-        /* 535 */ "3 APONTAR PATRONA APRONTA;" +
-        /* 536 */ "3 REDONDA ARDENDO DRENADO;" +
-        /* 537 */ "3 CASAREM SECARAM SACAREM ESCAMAR MASCARE;" +
-        /* 538 */ "3 INTRUSA INSTRUA NUTRAIS NUTRIAS;" +
+        /* 504 */ "1 ATLETAS ESTATAL;" +
+        /* 505 */ "1 REPRISE RESPIRE;" +
+        /* 506 */ "2 ALTERAR ALERTAR RELATAR;" +
+        /* 507 */ "2 ESCRAVO ESCOVAR ACERVOS;" +
+        /* 508 */ "2 RODAMOS MORADOS DOARMOS;" +
+        /* 509 */ "2 ESTUDAR DESTRUA DURASTE;" +
+        /* 510 */ "2 INGLESA SINGELA;" +
+        /* 511 */ "2 RECADOS ACORDES SECADOR;" +
+        /* 512 */ "2 ESCURAS RECUSAS CURASSE;" +
+        /* 513 */ "2 AVISTAR TIRAVAS TRAVAIS;" +
+        /* 514 */ "2 RELATOU ALERTOU ALTEROU;" +
+        /* 515 */ "2 CHINESA ENCHAIS ENCHIAS;" +
+        /* 516 */ "2 ESPERTA ESPETAR APERTES;" +
+        /* 517 */ "2 ROMARIA MORARIA ORARIAM;" +
+        /* 518 */ "2 REPASSE ESPERAS SEPARES;" +
+        /* 519 */ "2 ACERTAR CRATERA CARRETA;" +
+        /* 520 */ "2 CASERNA NASCERA ENCARAS;" +
+        /* 521 */ "2 RACISMO CRIAMOS CAIRMOS;" +
+        /* 522 */ "2 PECADOS PESCADO;" +
+        /* 523 */ "2 ESTRIAS RESISTA TIRASSE;" +
+        /* 524 */ "2 CAMINHO MOCINHA MINHOCA;" +
+        /* 525 */ "2 INERTES ENTREIS TREINES;" +
+        /* 526 */ "2 DINARES RENDAIS RENDIAS;" +
+        /* 527 */ "2 ERRANTE ENTERRA TERRENA;" +
+        /* 528 */ "2 FRATURA FARTURA FATURAR;" +
+        /* 529 */ "2 ESTENDA SEDENTA ATENDES;" +
+        /* 530 */ "2 MATEMOS METAMOS TEMAMOS;" +
+        /* 531 */ "2 SENTADA ANDASTE ATENDAS;" +
+        /* 532 */ "3 MASCOTE COMETAS CATEMOS;" +
+        /* 533 */ "3 SEGURAM RASGUEM SUGAREM;" +
+        /* 534 */ "3 SUSPIRA SUPRAIS SUPRIAS;" +
+        /* 535 */ "3 ALERTAS ESTALAR ALTARES ALASTRE SALTEAR ESTRALA ALTERAS RALASTE RELATAS;" +
+        /* 536 */ "3 ABERTOS ABORTES BOTARES;" +
+        /* 537 */ "3 ESTIMAR TERMAIS MESTRIA MIRASTE RIMASTE TRAMEIS TREMAIS TREMIAS;" +
+        /* 538 */ "3 CASEBRE RECEBAS CABERES;" +
         /* 539 */ "3 NORTADA ONDATRA RODANTA TORNADA TADORNA;";
 
     /// <summary>Levels of PO pack 8, one line per level (index in the comment).</summary>
@@ -1511,530 +1511,530 @@ public static partial class LevelsParameters
         /*   2 */ "1 DIPLOMEI IMPELIDO;" +
         /*   3 */ "1 MANICURE ENCIUMAR;" +
         /*   4 */ "1 SUPRIREM PRESUMIR;" +
-        /*   5 */ "1 DELICADA CIDADELA;" +
-        /*   6 */ "1 CADEIRAS CARDEAIS;" +
-        /*   7 */ "1 LAMENTAR MATERNAL;" +
-        /*   8 */ "1 FORNECEM CONFEREM;" +
-        /*   9 */ "1 DOADORES RODEADOS;" +
-        /*  10 */ "1 CONDUTAS CUSTANDO;" +
-        /*  11 */ "1 ENERGIAS GENERAIS;" +
+        /*   5 */ "1 CANTINHO CONTINHA;" +
+        /*   6 */ "1 CENTENAS NASCENTE;" +
+        /*   7 */ "1 PROVOCAM COMPROVA;" +
+        /*   8 */ "1 ECONOMIA EMOCIONA;" +
+        /*   9 */ "1 GUARDADA GRADUADA;" +
+        /*  10 */ "1 SOBERANA BARONESA;" +
+        /*  11 */ "1 DEITADOS EDITADOS;" +
         /*  12 */ "2 ROSNAREM NARREMOS;" +
-        /*  13 */ "2 ERRANTES TERRENAS ENTRARES ENTERRAS;" +
+        /*  13 */ "2 AGUARDAR GUARDARA;" +
         /*  14 */ "2 GENÉRICO ENÉRGICO;" +
-        /*  15 */ "2 SEGUIRAS SEGURAIS SUGAREIS SUGERIAS;" +
+        /*  15 */ "2 MANDASSE ANDASSEM;" +
         /*  16 */ "2 LANÍGERO LARÍNGEO;" +
-        /*  17 */ "2 SALVAREI LEVARIAS LAVAREIS VALERIAS;" +
+        /*  17 */ "2 PARCERIA PARCEIRA APRECIAR;" +
         /*  18 */ "3 MOSTARDA DATARMOS TARDAMOS TRAMADOS;" +
-        /*  19 */ "3 POSTAREI PISOTEAR OPTAREIS PIORASTE TOPAREIS;" +
-        /*  20 */ "1 REFORMAS SOFRERAM;" +
-        /*  21 */ "1 CAUSANDO ACUSANDO;" +
-        /*  22 */ "2 SENTADAS ANDASTES NADASTES;" +
-        /*  23 */ "2 RECORDES CREDORES DECORRES;" +
-        /*  24 */ "2 AGRADEIS AGREDAIS AGREDIAS;" +
-        /*  25 */ "2 PEDESTRE PERDESTE DESPERTE;" +
-        /*  26 */ "2 REMEDIAR ADERIREM DERRAMEI;" +
-        /*  27 */ "3 DEITAVAM MEDITAVA EDITAVAM;" +
+        /*  19 */ "3 DESANDAR DRENADAS RENDADAS ANDARDES DANARDES NADARDES;" +
+        /*  20 */ "1 TRABALHA BATALHAR;" +
+        /*  21 */ "1 TROCARAM CORTARAM;" +
+        /*  22 */ "2 CASASTES CATASSES SACASTES;" +
+        /*  23 */ "2 CASTELOS COSTELAS COLASTES;" +
+        /*  24 */ "2 REPARADO APODERAR PERDOARA;" +
+        /*  25 */ "2 DEITAREM EDITAREM DETERIAM;" +
+        /*  26 */ "2 VENCIDOS VISCONDE CONVIDES;" +
+        /*  27 */ "3 ESCAVADO EVOCADAS ESCOVADA;" +
         /*  28 */ "3 LATERAIS REALISTA LATERIAS ALASTREI ALERTAIS ALTERAIS RELATAIS SALTAREI;" +
-        /*  29 */ "3 SOBRAREM SOMBREAR BERRAMOS ARROMBES BARREMOS;" +
-        /*  30 */ "1 SENTIDOS DESTINOS;" +
-        /*  31 */ "1 OBSERVAR ABSORVER;" +
-        /*  32 */ "2 RESTANTE ENTRASTE TENTARES;" +
-        /*  33 */ "2 COBERTAS CABRESTO COBRASTE;" +
-        /*  34 */ "2 TENTAMOS OSTENTAM MONTASTE;" +
-        /*  35 */ "2 DESTERRO DESERTOR DERROTES;" +
-        /*  36 */ "2 AMARRADO ADORARAM;" +
-        /*  37 */ "3 CASEIROS ESCORIAS COSERIAS ESCORAIS SOCAREIS;" +
-        /*  38 */ "3 ARDILOSA ALISADOR ALARIDOS SOLDARIA;" +
-        /*  39 */ "3 INCIDAIS INCIDIAS INDICAIS INDICIAS;" +
-        /*  40 */ "1 ESTRAGAR RESGATAR;" +
-        /*  41 */ "1 RESPONDA PENSADOR;" +
-        /*  42 */ "1 SOBERANA BARONESA;" +
-        /*  43 */ "2 RESOLVAM LEVARMOS VALERMOS;" +
-        /*  44 */ "2 ARRITMIA TIRARIAM TRAIRIAM;" +
-        /*  45 */ "2 VOTARIAM MOTIVARA VOMITARA;" +
-        /*  46 */ "2 CUIDASSE SUCEDAIS SUCEDIAS;" +
-        /*  47 */ "2 EXTERNOS ENXERTOS EXTENSOR;" +
-        /*  48 */ "3 ENDOSSAR DESONRAS RONDASSE SONARDES SONDARES;" +
-        /*  49 */ "3 PULSEIRA PLEURAIS PULAREIS PULSAREI;" +
-        /*  50 */ "1 RETRATOS TRATORES;" +
-        /*  51 */ "1 TORNAREM RETORNAM;" +
-        /*  52 */ "2 RECORTES CORRESTE TORCERES;" +
-        /*  53 */ "2 ATIVADOS AVISTADO ADOTIVAS;" +
-        /*  54 */ "2 METERIAM TEMERIAM;" +
-        /*  55 */ "2 REATIVAR RETIRAVA TRAVAREI;" +
-        /*  56 */ "2 ESPALHAR PARELHAS PALHARES;" +
-        /*  57 */ "2 CASSETES CESSASTE SECASTES;" +
-        /*  58 */ "3 ESTRADAS ADESTRAS RESTADAS SARDASTE TARDASSE;" +
-        /*  59 */ "3 PARECEIS APRECIES PECAREIS PERECIAS PESCAREI;" +
-        /*  60 */ "1 CHINELOS CHILENOS;" +
-        /*  61 */ "1 PESSOAIS PASSEIOS;" +
-        /*  62 */ "1 REVELADO ELEVADOR;" +
-        /*  63 */ "2 SENTIREM TERMINES MENTIRES;" +
-        /*  64 */ "2 MESTRADO TOMARDES;" +
-        /*  65 */ "2 ESTOURAR RESTAURO RASTREOU;" +
-        /*  66 */ "2 ATIVISMO MOTIVAIS VOMITAIS;" +
-        /*  67 */ "2 CURASTES CURSASTE CUSTARES;" +
-        /*  68 */ "2 ALIMENTE MELIANTE LAMENTEI;" +
-        /*  69 */ "2 COMENTAR CONTAREM;" +
-        /*  70 */ "2 SALVARIA LAVARIAS;" +
-        /*  71 */ "2 EMISSORA SAIREMOS;" +
-        /*  72 */ "2 RECEBAIS RECEBIAS;" +
-        /*  73 */ "2 CONTADOR TROCANDO CORTANDO;" +
-        /*  74 */ "2 ESCRITAS CRIASTES;" +
-        /*  75 */ "2 SENHORAS HONRASSE SONHARES;" +
-        /*  76 */ "3 RESPIRAM ESPIRRAM REPRISAM PREMIRAS REPRIMAS;" +
-        /*  77 */ "3 RESINADA ANDAREIS DANAREIS NADAREIS REINADAS;" +
-        /*  78 */ "3 ASPIRADO PARODIAS DOPARIAS PAIRADOS PIORADAS PODARIAS;" +
-        /*  79 */ "3 RASGANDO SAGRANDO SANGRADO DRAGONAS GRANADOS;" +
-        /*  80 */ "1 SUGERIDO SEGUIDOR;" +
-        /*  81 */ "1 ESPANTAR PANTERAS;" +
-        /*  82 */ "1 CORTINAS CRONISTA;" +
-        /*  83 */ "2 CONTESTA CONTASTE CONSTATE CONTATES;" +
-        /*  84 */ "2 PASSAREM PARASSEM;" +
-        /*  85 */ "2 PEDIRIAM IMPEDIRA;" +
-        /*  86 */ "2 INTEIRAS SENTIRIA TREINAIS;" +
+        /*  29 */ "3 CASEIROS ESCORIAS COSERIAS ESCORAIS SOCAREIS;" +
+        /*  30 */ "1 DELICADA CIDADELA;" +
+        /*  31 */ "1 DISTANTE DENTISTA;" +
+        /*  32 */ "2 ESTREIAS ESTEIRAS ESTAREIS ESTREAIS;" +
+        /*  33 */ "2 ARDERMOS MORARDES MORDERAS;" +
+        /*  34 */ "2 RESOLVAM LEVARMOS VALERMOS;" +
+        /*  35 */ "2 ASSENTOS SENSATOS NOTASSES;" +
+        /*  36 */ "2 CUIDASSE SUCEDAIS SUCEDIAS;" +
+        /*  37 */ "3 PRESIDIA DISPAREI PREDIAIS PEDIRIAS DESPIRIA;" +
+        /*  38 */ "3 RESSALTA SALTARES ALASTRES RALASTES;" +
+        /*  39 */ "3 REALISMO LAMEIROS ISOLAREM LIAREMOS;" +
+        /*  40 */ "1 CONFIRMA CONFIRAM;" +
+        /*  41 */ "1 ESTRAGOU RESGATOU;" +
+        /*  42 */ "1 SENTIDOS DESTINOS;" +
+        /*  43 */ "2 DISPERSA DISPARES PISARDES PRESIDAS;" +
+        /*  44 */ "2 ENTRAMOS SARMENTO MATERNOS MONTARES;" +
+        /*  45 */ "2 ERRANTES TERRENAS ENTRARES ENTERRAS;" +
+        /*  46 */ "2 RESPEITA ESPREITA APERTEIS REPETIAS;" +
+        /*  47 */ "2 DESASTRE DESERTAS ESTARDES;" +
+        /*  48 */ "3 PARTEIRA PIRATEAR REPARTIA REPATRIA RAPTAREI;" +
+        /*  49 */ "3 ESTRAGAS GASTARES RASGASTE RESGATAS SAGRASTE TRAGASSE;" +
+        /*  50 */ "1 TROCADOS CORTADOS;" +
+        /*  51 */ "1 FORNECEM CONFEREM;" +
+        /*  52 */ "2 CARTEIRO CORTAREI TROCAREI TORCERIA;" +
+        /*  53 */ "2 CERRADOS RECORDAS DECORRAS;" +
+        /*  54 */ "2 CORTESIA COSTEIRA TOCAREIS;" +
+        /*  55 */ "2 DESTACAR DESCARTA CADASTRE;" +
+        /*  56 */ "2 TEMPEROS EMPRESTO PROMETES ROMPESTE;" +
+        /*  57 */ "2 PESCARIA PARECIAS APRECIAS;" +
+        /*  58 */ "3 DESPIRAM DISPAREM DEPRIMAS IMPARDES PREMIDAS PRESIDAM;" +
+        /*  59 */ "3 PORTEIRA PARTEIRO PRETORIA PORTAREI REPATRIO;" +
+        /*  60 */ "1 PRESENTE SERPENTE;" +
+        /*  61 */ "1 ESTRAGAR RESGATAR;" +
+        /*  62 */ "1 CHINELOS CHILENOS;" +
+        /*  63 */ "2 OPUSERAM REPOUSAM POUSAREM APUREMOS;" +
+        /*  64 */ "2 CASARIAM MASCARIA SACARIAM SACIARAM;" +
+        /*  65 */ "2 DESLOCAR RESCALDO DESCOLAR COLARDES;" +
+        /*  66 */ "2 RESTINGA TIRAGENS INTEGRAS;" +
+        /*  67 */ "2 SALVAREI LEVARIAS LAVAREIS VALERIAS;" +
+        /*  68 */ "2 ACERTADO RECATADO CARTEADO RETOCADA;" +
+        /*  69 */ "2 TROCAMOS CORTAMOS TOCARMOS;" +
+        /*  70 */ "2 ALTERADA RELATADA ATRELADA ALERTADA;" +
+        /*  71 */ "2 SUGERIDA ERGUIDAS GUARDEIS GUIARDES;" +
+        /*  72 */ "2 DEITARES ADERISTE DETERIAS EDITARES;" +
+        /*  73 */ "2 DESTROEM DETERMOS MORDESTE;" +
+        /*  74 */ "2 CONTADOR TROCANDO CORTANDO;" +
+        /*  75 */ "2 ALERTEIS ALTEREIS RELATEIS;" +
+        /*  76 */ "3 RESINADA ANDAREIS DANAREIS NADAREIS REINADAS;" +
+        /*  77 */ "3 ASPIRADO PARODIAS DOPARIAS PAIRADOS PIORADAS PODARIAS;" +
+        /*  78 */ "3 ATIRASSE ESTARIAS ATRASEIS RAIASTES;" +
+        /*  79 */ "3 REINADOS RESINADO ADORNEIS ORDENAIS SONDAREI;" +
+        /*  80 */ "1 SEGUINDO DESIGNOU;" +
+        /*  81 */ "1 ESCOLHER COLHERES;" +
+        /*  82 */ "1 PERFEITA PREFEITA;" +
+        /*  83 */ "2 ESTIMADO DEITAMOS EDITAMOS;" +
+        /*  84 */ "2 EDITORAS ESTIRADO ESTRIADO DOTAREIS;" +
+        /*  85 */ "2 CADASTRO CORTADAS TROCADAS;" +
+        /*  86 */ "2 CALOIROS COLORAIS COLORIAS;" +
         /*  87 */ "2 PERDIÇÃO PREDIÇÃO;" +
-        /*  88 */ "2 DEFEITOS DESFEITO;" +
-        /*  89 */ "2 PODEROSA OPERADOS;" +
-        /*  90 */ "2 DESTINAM MENTIDAS;" +
-        /*  91 */ "2 CONTADAS CANTADOS;" +
-        /*  92 */ "2 REGISTRA GRITARES;" +
-        /*  93 */ "2 REUNIMOS UNIREMOS;" +
-        /*  94 */ "2 GASTADOS GOSTADAS;" +
-        /*  95 */ "2 ESTRAGOS GOSTARES;" +
+        /*  88 */ "2 RECORDES CREDORES DECORRES;" +
+        /*  89 */ "2 ESTRAGAM RESGATAM GASTAREM;" +
+        /*  90 */ "2 PODERIAS PADEIROS PERDOAIS;" +
+        /*  91 */ "2 DECIDAIS DECIDIAS DEDICAIS;" +
+        /*  92 */ "2 LARGUEIS LUGAREIS REGULAIS;" +
+        /*  93 */ "2 METERMOS TREMEMOS TEMERMOS;" +
+        /*  94 */ "2 RESPIRAR ESPIRRAR REPRISAR;" +
+        /*  95 */ "2 ARRITMIA TIRARIAM TRAIRIAM;" +
         /*  96 */ "3 PARECIDO APODRECI PROCEDIA REPICADO;" +
-        /*  97 */ "3 RESTANDO DESTRONA ENTRADOS SARDENTO NOTARDES RONDASTE;" +
-        /*  98 */ "3 CASEIRAS CESSARIA CASAREIS CASSAREI SACAREIS SACIARES SECARIAS;" +
-        /*  99 */ "3 CORRETAS RECOSTAR CARRETOS TROCARES CORTARES TORCERAS;" +
-        /* 100 */ "1 REPASSAR APRESSAR;" +
-        /* 101 */ "1 GUARDADO GRADUADO;" +
-        /* 102 */ "1 CANTINHO CONTINHA;" +
-        /* 103 */ "1 DESTACOU ESCUTADO;" +
-        /* 104 */ "1 MEXICANA ENCAIXAM;" +
-        /* 105 */ "1 TROCADOS CORTADOS;" +
+        /*  97 */ "3 ENDOSSAR DESONRAS RONDASSE SONARDES SONDARES;" +
+        /*  98 */ "3 RESIDIAM ADMIREIS MEDIRIAS REDIMAIS REDIMIAS;" +
+        /*  99 */ "3 PARECIAM APRECIAM PIRACEMA CAMPEIRA PECARIAM;" +
+        /* 100 */ "1 CONVERSA CONSERVA;" +
+        /* 101 */ "1 CAUSADAS ACUSADAS;" +
+        /* 102 */ "1 CAUSARAM ACUSARAM;" +
+        /* 103 */ "1 MODERADO DEMORADO;" +
+        /* 104 */ "1 DOADORES RODEADOS;" +
+        /* 105 */ "1 ENERGIAS GENERAIS;" +
         /* 106 */ "1 DESCRITO DISCRETO;" +
-        /* 107 */ "1 PERFEITO PREFEITO;" +
-        /* 108 */ "1 TREINADA RADIANTE;" +
-        /* 109 */ "1 CONECTAR CONCRETA;" +
-        /* 110 */ "1 PERFEITA PREFEITA;" +
-        /* 111 */ "2 TROCASSE CORTASSE;" +
-        /* 112 */ "2 ESTUDARA ATUARDES;" +
-        /* 113 */ "2 SESSENTA SENTASSE;" +
-        /* 114 */ "2 ALEGRIAS GALERIAS ALERGIAS REGALIAS;" +
-        /* 115 */ "2 TIRASSEM RESISTAM;" +
-        /* 116 */ "2 AFRICANO CONFIARA;" +
-        /* 117 */ "2 EXISTIAS EXISTAIS;" +
-        /* 118 */ "2 PARCELAS PLACARES;" +
-        /* 119 */ "2 MANDATOS MONTADAS;" +
-        /* 120 */ "2 CHARMOSA ACHARMOS;" +
-        /* 121 */ "2 TRATASSE TESTARAS;" +
-        /* 122 */ "2 CORREIOS OCORREIS;" +
-        /* 123 */ "2 RETRATAM TRATAREM;" +
-        /* 124 */ "2 VESTIRES SERVISTE;" +
-        /* 125 */ "2 DEITEMOS EDITEMOS;" +
-        /* 126 */ "2 SARCASMO CASARMOS;" +
-        /* 127 */ "2 ENCOSTAS CONTASSE;" +
-        /* 128 */ "2 DECLARAS CALARDES;" +
-        /* 129 */ "2 RECORREM CORREREM;" +
-        /* 130 */ "2 OLHEIRAS OLHAREIS;" +
+        /* 107 */ "1 REVELADO ELEVADOR;" +
+        /* 108 */ "1 CAUSADOS ACUSADOS;" +
+        /* 109 */ "1 SONHADOR HONRADOS;" +
+        /* 110 */ "1 CONECTAR CONCRETA;" +
+        /* 111 */ "2 VOTARIAM MOTIVARA VOMITARA;" +
+        /* 112 */ "2 PERVERSO PRESERVO PROVERES;" +
+        /* 113 */ "2 TREMORES MORRESTE RETERMOS;" +
+        /* 114 */ "2 CASSETES CESSASTE SECASTES;" +
+        /* 115 */ "2 SENTIREM TERMINES MENTIRES;" +
+        /* 116 */ "2 CANTEIRO CONTAREI CONTERIA;" +
+        /* 117 */ "2 ATENDIDO EDITANDO DEITANDO;" +
+        /* 118 */ "2 ESTOURAR RESTAURO RASTREOU;" +
+        /* 119 */ "2 RECUSADA RECUADAS EDUCARAS;" +
+        /* 120 */ "2 SIMETRIA EMITIRAS IMITARES;" +
+        /* 121 */ "2 SAMURAIS ASSUMIRA;" +
+        /* 122 */ "2 REVISTAS VESTIRAS VIRASTES;" +
+        /* 123 */ "2 LEVASTES VALESTES;" +
+        /* 124 */ "2 MERCADOR RECORDAM DECORRAM;" +
+        /* 125 */ "2 SENHORAS HONRASSE SONHARES;" +
+        /* 126 */ "2 IMITADAS ADMITAIS ADMITIAS;" +
+        /* 127 */ "2 CORTARAS TROCARAS;" +
+        /* 128 */ "2 DESMAIOS ODIASSEM SEDIAMOS;" +
+        /* 129 */ "2 SENTAMOS NOTASSEM MONTASSE;" +
+        /* 130 */ "2 INTEIRAS SENTIRIA TREINAIS;" +
         /* 131 */ "2 SERVIDÃO DIVERSÃO;" +
         /* 132 */ "2 GERÊNCIA REGÊNCIA;" +
         /* 133 */ "2 ESPÍRITA PARTÍEIS;" +
-        /* 134 */ "2 CASASTES CATASSES SACASTES;" +
-        /* 135 */ "2 CASTELOS COSTELAS COLASTES;" +
-        /* 136 */ "2 DEITAREM EDITAREM DETERIAM;" +
-        /* 137 */ "2 ESTREIAS ESTEIRAS ESTAREIS ESTREAIS;" +
-        /* 138 */ "2 ASSENTOS SENSATOS NOTASSES;" +
-        /* 139 */ "2 RESPEITA ESPREITA APERTEIS REPETIAS;" +
-        /* 140 */ "2 DESASTRE DESERTAS ESTARDES;" +
+        /* 134 */ "2 PODEROSA OPERADOS;" +
+        /* 135 */ "2 MANTEMOS MENTAMOS;" +
+        /* 136 */ "2 CHAMASSE ACHASSEM;" +
+        /* 137 */ "2 DIAMANTE ATENDIAM;" +
+        /* 138 */ "2 TROCASSE CORTASSE;" +
+        /* 139 */ "2 ALEGRIAS GALERIAS ALERGIAS REGALIAS;" +
+        /* 140 */ "2 NUMEROSA REUNAMOS;" +
         /* 141 */ "2 PEDÍREIS PERDÍEIS;" +
-        /* 142 */ "2 CERRADOS RECORDAS DECORRAS;" +
-        /* 143 */ "2 PESCARIA PARECIAS APRECIAS;" +
-        /* 144 */ "2 EVITADAS DESATIVA DEITAVAS EDITAVAS;" +
-        /* 145 */ "2 OPUSERAM REPOUSAM POUSAREM APUREMOS;" +
-        /* 146 */ "2 CASARIAM MASCARIA SACARIAM SACIARAM;" +
-        /* 147 */ "2 DESLOCAR RESCALDO DESCOLAR COLARDES;" +
-        /* 148 */ "2 RESTINGA TIRAGENS INTEGRAS;" +
-        /* 149 */ "2 AGARREIS GERARIAS RASGAREI REGARIAS;" +
-        /* 150 */ "2 ACERTADO RECATADO CARTEADO RETOCADA;" +
-        /* 151 */ "2 DESTROEM DETERMOS MORDESTE;" +
-        /* 152 */ "2 ALERTEIS ALTEREIS RELATEIS;" +
-        /* 153 */ "2 ESTIMADO DEITAMOS EDITAMOS;" +
-        /* 154 */ "2 EDITORAS ESTIRADO ESTRIADO DOTAREIS;" +
-        /* 155 */ "2 REAGIRAM GERARIAM EMIGRARA REGARIAM;" +
-        /* 156 */ "3 EVITARAM ATIVAREM ATREVIAM REATIVAM VETARIAM;" +
-        /* 157 */ "3 DESANDAR DRENADAS RENDADAS ANDARDES DANARDES NADARDES;" +
-        /* 158 */ "3 ESTIVERA REVESTIA EVITARES ATREVEIS VETAREIS;" +
-        /* 159 */ "3 RESGATES AGRESTES RESGASTE GERASTES REGASTES;" +
-        /* 160 */ "3 RENDERAM REMENDAR MERENDAR ARRENDEM DRENAREM;" +
-        /* 161 */ "3 ESTIRADA ESTRIADA DATAREIS DEITARAS EDITARAS;" +
-        /* 162 */ "3 ESTRAGAS GASTARES RASGASTE RESGATAS SAGRASTE TRAGASSE;" +
-        /* 163 */ "3 RASTREIE RASTREEI ATERREIS RESTAREI RETERIAS;" +
-        /* 164 */ "3 ASPIRARA PAIRARAS PARARIAS RAPARIAS RASPARIA;" +
-        /* 165 */ "3 SOLTEIRA LEITORAS TIROLESA SETORIAL LOTERIAS SOLTAREI LOTAREIS TOLERAIS;" +
-        /* 166 */ "3 SIMULADO DUALISMO ILUDAMOS DILUAMOS LUMIADOS MODULAIS;" +
-        /* 167 */ "3 REATIVAS ATIVARES ATREVAIS ATREVIAS EVITARAS VARIASTE VETARIAS;" +
-        /* 168 */ "3 TERAPIAS PARASITE APARTEIS APERTAIS PAIRASTE PASTAREI PETARIAS TAPAREIS;" +
-        /* 169 */ "3 RESPIREM ESPIRREM PREMIRES REPRIMES REPRISEM;" +
+        /* 142 */ "2 ASSINALA ANALISAS;" +
+        /* 143 */ "2 MESTRADO TOMARDES;" +
+        /* 144 */ "2 CALORIAS COLARIAS;" +
+        /* 145 */ "2 CASARIAS CASSARIA SACARIAS SACIARAS;" +
+        /* 146 */ "2 FALTASSE FALASTES;" +
+        /* 147 */ "2 CORREIOS OCORREIS;" +
+        /* 148 */ "2 EVITADAS DESATIVA DEITAVAS EDITAVAS;" +
+        /* 149 */ "2 METERDES TEMERDES;" +
+        /* 150 */ "2 LIDAREIS LIDERAIS;" +
+        /* 151 */ "2 EMISSORA SAIREMOS;" +
+        /* 152 */ "2 ESCRITAS CRIASTES;" +
+        /* 153 */ "2 RESSACAS ARCASSES CASSARES CESSARAS;" +
+        /* 154 */ "2 REVOLTAS VOLTARES;" +
+        /* 155 */ "2 PASSAREM PARASSEM;" +
+        /* 156 */ "3 CANTORES ENCOSTAR CORANTES CONSERTA CORNETAS RECANTOS CONTARES RONCASTE;" +
+        /* 157 */ "3 SEPARADO OPERADAS PAREADOS APRESADO APODERAS;" +
+        /* 158 */ "3 MELHORIA MALHEIRO MOLHEIRA MOLHAREI;" +
+        /* 159 */ "3 PULSEIRA PLEURAIS PULAREIS PULSAREI;" +
+        /* 160 */ "3 ESTRADAS ADESTRAS RESTADAS SARDASTE TARDASSE;" +
+        /* 161 */ "3 RESPOSTA PASTORES REPOSTAS PORTASSE POSTARES SOPRASTE;" +
+        /* 162 */ "3 FERIADOS ESFRIADO FIADORES AFERIDOS;" +
+        /* 163 */ "3 REATANDO TORNEADA NORTEADA RATEANDO DENOTARA DETONARA;" +
+        /* 164 */ "3 RODEARAM ADORAREM DEMORARA REARMADO REMADORA MODERARA;" +
+        /* 165 */ "3 TRASEIRO RASTREIO RASTEIRO ESTOIRAR ARTEIROS ARROTEIS;" +
+        /* 166 */ "3 PERSISTA PARTISSE PARISTES PIRASTES PRESTAIS TRIPASSE;" +
+        /* 167 */ "3 SIMULADO DUALISMO ILUDAMOS DILUAMOS LUMIADOS MODULAIS;" +
+        /* 168 */ "3 CORRETAS RECOSTAR CARRETOS TROCARES CORTARES TORCERAS;" +
+        /* 169 */ "3 EMIRADOS ADERIMOS ADIREMOS DEMORAIS DOMAREIS MODERAIS;" +
         /* 170 */ "1 PERFAZER;" +
-        /* 171 */ "1 NACIONAL;" +
+        /* 171 */ "1 QUALQUER;" +
         /* 172 */ "1 CRIANÇAS;" +
-        /* 173 */ "1 MULHERES;" +
-        /* 174 */ "1 PROBLEMA;" +
+        /* 173 */ "1 PROGRAMA;" +
+        /* 174 */ "1 PRIMEIRA;" +
         /* 175 */ "1 POLÍTICA;" +
         /* 176 */ "1 GANÂNCIA;" +
         /* 177 */ "1 GREGÁRIO;" +
         /* 178 */ "1 POSSÍVEL;" +
-        /* 179 */ "1 PRIMEIRO;" +
-        /* 180 */ "1 PROGRAMA;" +
-        /* 181 */ "1 DINHEIRO;" +
+        /* 179 */ "1 ENQUANTO;" +
+        /* 180 */ "1 NACIONAL;" +
+        /* 181 */ "1 MULHERES;" +
         /* 182 */ "2 CONFERES FORNECES;" +
         /* 183 */ "2 ESCONDAM DANCEMOS COMANDES;" +
         /* 184 */ "2 RESISTAS TIRASSES;" +
-        /* 185 */ "2 ATRASADO ADOTARAS;" +
-        /* 186 */ "2 DESCANSO CONDESSA ESCONDAS;" +
-        /* 187 */ "2 SORTEADA ADORASTE ADOTARES;" +
-        /* 188 */ "2 TROCAVAM CORTAVAM;" +
-        /* 189 */ "2 TROCARIA CORTARIA;" +
-        /* 190 */ "2 QUISERAM MARQUISE MARQUEIS;" +
-        /* 191 */ "2 ESTRAGAM RESGATAM GASTAREM;" +
-        /* 192 */ "2 MORARMOS MORRAMOS;" +
-        /* 193 */ "2 MARCANTE CANTAREM;" +
-        /* 194 */ "2 PODERIAS PADEIROS PERDOAIS;" +
-        /* 195 */ "2 QUERIDAS ADQUIRES;" +
-        /* 196 */ "2 ESCOLHES COLHESSE;" +
-        /* 197 */ "2 MANDARIA ANDARIAM;" +
-        /* 198 */ "2 APRENDER PRENDERA;" +
-        /* 199 */ "2 CONSTAVA CONTAVAS;" +
-        /* 200 */ "2 TERCEIRO CERTEIRO TORCEREI;" +
-        /* 201 */ "2 OCORRAIS OCORRIAS;" +
-        /* 202 */ "2 ESTREITA TESTAREI;" +
-        /* 203 */ "2 ENFIADOS OFENDAIS OFENDIAS;" +
-        /* 204 */ "2 TENTASSE ESTANTES SENTASTE;" +
-        /* 205 */ "2 CHAMANDO MANCHADO;" +
-        /* 206 */ "2 ESCASSAS CASASSES SACASSES;" +
-        /* 207 */ "2 REPARADO APODERAR PERDOARA;" +
+        /* 185 */ "2 SENTADAS ANDASTES NADASTES;" +
+        /* 186 */ "2 ATRASADO ADOTARAS;" +
+        /* 187 */ "2 DESCANSO CONDESSA ESCONDAS;" +
+        /* 188 */ "2 SORTEADA ADORASTE ADOTARES;" +
+        /* 189 */ "2 AGRADEIS AGREDAIS AGREDIAS;" +
+        /* 190 */ "2 TROCAVAM CORTAVAM;" +
+        /* 191 */ "2 DEFEITOS DESFEITO;" +
+        /* 192 */ "2 TROCARIA CORTARIA;" +
+        /* 193 */ "2 QUISERAM MARQUISE MARQUEIS;" +
+        /* 194 */ "2 MORARMOS MORRAMOS;" +
+        /* 195 */ "2 MARCANTE CANTAREM;" +
+        /* 196 */ "2 PEDESTRE PERDESTE DESPERTE;" +
+        /* 197 */ "2 ESCOLHES COLHESSE;" +
+        /* 198 */ "2 MANDARIA ANDARIAM;" +
+        /* 199 */ "2 APRENDER PRENDERA;" +
+        /* 200 */ "2 CONSTAVA CONTAVAS;" +
+        /* 201 */ "2 TERCEIRO CERTEIRO TORCEREI;" +
+        /* 202 */ "2 OCORRAIS OCORRIAS;" +
+        /* 203 */ "2 ESTREITA TESTAREI;" +
+        /* 204 */ "2 ENFIADOS OFENDAIS OFENDIAS;" +
+        /* 205 */ "2 TENTASSE ESTANTES SENTASTE;" +
+        /* 206 */ "2 CHAMANDO MANCHADO;" +
+        /* 207 */ "2 ESCASSAS CASASSES SACASSES;" +
         /* 208 */ "2 LEVASSEM VALESSEM;" +
         /* 209 */ "2 METESSES TEMESSES;" +
         /* 210 */ "2 ACARRETA ACERTARA;" +
-        /* 211 */ "2 MANTEMOS MENTAMOS;" +
+        /* 211 */ "2 DESTINAM MENTIDAS;" +
         /* 212 */ "2 ABORTEIS BOTAREIS OBTERIAS;" +
-        /* 213 */ "2 DORMIRAS MORRIDAS;" +
-        /* 214 */ "2 CHAMASSE ACHASSEM;" +
+        /* 213 */ "2 CONTADAS CANTADOS;" +
+        /* 214 */ "2 DORMIRAS MORRIDAS;" +
         /* 215 */ "2 RESSALTO ROLASTES SOLTARES;" +
         /* 216 */ "2 ESTREIAM METERIAS TEMERIAS;" +
         /* 217 */ "2 RESSALVA SALVARES;" +
         /* 218 */ "2 CUMPRAIS CUMPRIAS;" +
         /* 219 */ "2 CAMINHOS MINHOCAS MOCINHAS;" +
-        /* 220 */ "2 DEITAREI EDITAREI;" +
-        /* 221 */ "2 ENTRASSE SENTARES;" +
-        /* 222 */ "2 MASCARAR MARCARAS;" +
-        /* 223 */ "2 VARIANTE TREINAVA;" +
-        /* 224 */ "2 PROVAMOS PROMOVAS;" +
-        /* 225 */ "2 TAMBORES BATERMOS;" +
-        /* 226 */ "2 VENCIDOS VISCONDE CONVIDES;" +
-        /* 227 */ "2 CENTRAIS CISTERNA INCERTAS;" +
-        /* 228 */ "2 PEDREIRA PERDERIA;" +
-        /* 229 */ "2 LARGUEIS LUGAREIS REGULAIS;" +
-        /* 230 */ "2 DIAMANTE ATENDIAM;" +
-        /* 231 */ "2 CORTAVAS TROCAVAS;" +
-        /* 232 */ "2 METERMOS TREMEMOS TEMERMOS;" +
-        /* 233 */ "2 RESPIRAR ESPIRRAR REPRISAR;" +
-        /* 234 */ "3 PREDISSE DISPERSE DESPIRES PRESIDES;" +
+        /* 220 */ "2 REMEDIAR ADERIREM DERRAMEI;" +
+        /* 221 */ "2 DEITAREI EDITAREI;" +
+        /* 222 */ "2 ENTRASSE SENTARES;" +
+        /* 223 */ "2 MASCARAR MARCARAS;" +
+        /* 224 */ "2 VARIANTE TREINAVA;" +
+        /* 225 */ "2 REGISTRA GRITARES;" +
+        /* 226 */ "2 PROVAMOS PROMOVAS;" +
+        /* 227 */ "2 TAMBORES BATERMOS;" +
+        /* 228 */ "2 RESTANTE ENTRASTE TENTARES;" +
+        /* 229 */ "2 COBERTAS CABRESTO COBRASTE;" +
+        /* 230 */ "2 TENTAMOS OSTENTAM MONTASTE;" +
+        /* 231 */ "2 DESTERRO DESERTOR DERROTES;" +
+        /* 232 */ "2 CENTRAIS CISTERNA INCERTAS;" +
+        /* 233 */ "2 PEDREIRA PERDERIA;" +
+        /* 234 */ "3 SOBRAREM SOMBREAR BERRAMOS ARROMBES BARREMOS;" +
         /* 235 */ "3 PARASITO POSTARIA OPTARIAS TOPARIAS;" +
-        /* 236 */ "3 DESAFIAR ESFRIADA DESFARIA AFERIDAS AFIARDES;" +
-        /* 237 */ "3 SEPARADO OPERADAS PAREADOS APRESADO APODERAS;" +
-        /* 238 */ "3 ASSALTEI ALIASTES ALISASTE ESTALAIS;" +
-        /* 239 */ "3 RESSALTA SALTARES ALASTRES RALASTES;" +
-        /* 240 */ "3 FAMILIAR FILIARAM FILMARIA FALIRIAM;" +
-        /* 241 */ "3 CONTARIA CANTORIA CONTRAIA;" +
-        /* 242 */ "3 CALEIRAS ACLAREIS CALAREIS CLAREAIS LASCAREI;" +
-        /* 243 */ "3 PARTEIRA PIRATEAR REPARTIA REPATRIA RAPTAREI;" +
-        /* 244 */ "3 MELHORIA MALHEIRO MOLHEIRA MOLHAREI;" +
+        /* 236 */ "3 DEITAVAM MEDITAVA EDITAVAM;" +
+        /* 237 */ "3 DESAFIAR ESFRIADA DESFARIA AFERIDAS AFIARDES;" +
+        /* 238 */ "3 DECORRIA RECRIADO ERRADICO;" +
+        /* 239 */ "3 ESTIVERA REVESTIA EVITARES ATREVEIS VETAREIS;" +
+        /* 240 */ "3 POSTAREI PISOTEAR OPTAREIS PIORASTE TOPAREIS;" +
+        /* 241 */ "3 ASSALTEI ALIASTES ALISASTE ESTALAIS;" +
+        /* 242 */ "3 FAMILIAR FILIARAM FILMARIA FALIRIAM;" +
+        /* 243 */ "3 CONTARIA CANTORIA CONTRAIA;" +
+        /* 244 */ "3 CALEIRAS ACLAREIS CALAREIS CLAREAIS LASCAREI;" +
         /* 245 */ "3 DESVARIO DESVAIRO REVISADO DEVORAIS;" +
-        /* 246 */ "3 DEITARAM EDITARAM MEDITARA;" +
-        /* 247 */ "3 SANTEIRO ARENITOS ORIENTAS NORTEAIS NOTAREIS TONAREIS;" +
-        /* 248 */ "3 ESPASMOS PASSEMOS POSASSEM;" +
-        /* 249 */ "3 MARTELOS MOLESTAR SOLTAREM SOLETRAM LATERMOS;" +
+        /* 246 */ "3 RESGATES AGRESTES RESGASTE GERASTES REGASTES;" +
+        /* 247 */ "3 DEITARAM EDITARAM MEDITARA;" +
+        /* 248 */ "3 RESTANDO DESTRONA ENTRADOS SARDENTO NOTARDES RONDASTE;" +
+        /* 249 */ "3 SANTEIRO ARENITOS ORIENTAS NORTEAIS NOTAREIS TONAREIS;" +
         /* 250 */ "1 APERTADO PRATEADO;" +
-        /* 251 */ "1 TRABALHA BATALHAR;" +
-        /* 252 */ "1 TROCARAM CORTARAM;" +
-        /* 253 */ "1 SILICONE SILENCIO;" +
-        /* 254 */ "1 CONVERSA CONSERVA;" +
-        /* 255 */ "1 APERTADA PRATEADA;" +
-        /* 256 */ "1 CENTENAS NASCENTE;" +
+        /* 251 */ "1 REFORMAS SOFRERAM;" +
+        /* 252 */ "1 SILICONE SILENCIO;" +
+        /* 253 */ "1 GUARDADO GRADUADO;" +
+        /* 254 */ "1 CAUSANDO ACUSANDO;" +
+        /* 255 */ "1 REPASSAR APRESSAR;" +
+        /* 256 */ "1 APERTADA PRATEADA;" +
         /* 257 */ "1 DESMAIAR MADEIRAS;" +
-        /* 258 */ "1 DISTANTE DENTISTA;" +
-        /* 259 */ "1 PRESERVA PERVERSA;" +
-        /* 260 */ "1 CAUSADAS ACUSADAS;" +
-        /* 261 */ "1 PROVOCAM COMPROVA;" +
-        /* 262 */ "1 CONCERTO CONCRETO;" +
-        /* 263 */ "1 CONFIRMA CONFIRAM;" +
-        /* 264 */ "1 CAVIDADE DEDICAVA;" +
-        /* 265 */ "1 CAUSARAM ACUSARAM;" +
-        /* 266 */ "1 ESTRAGOU RESGATOU;" +
-        /* 267 */ "1 CIRCUITO CRITICOU;" +
-        /* 268 */ "1 ECONOMIA EMOCIONA;" +
-        /* 269 */ "1 ESPORTES ESPERTOS;" +
-        /* 270 */ "1 IMPRESSA PREMISSA;" +
-        /* 271 */ "1 MODERADO DEMORADO;" +
-        /* 272 */ "1 PRESENTE SERPENTE;" +
-        /* 273 */ "1 GUARDADA GRADUADA;" +
-        /* 274 */ "1 CONTRATA CONTATAR;" +
-        /* 275 */ "1 ENVIADAS AVENIDAS;" +
-        /* 276 */ "1 SEGUINDO DESIGNOU;" +
-        /* 277 */ "1 MARCANDO COMANDAR;" +
-        /* 278 */ "1 CELEBRAR CEREBRAL;" +
-        /* 279 */ "1 SUCEDIDO DESCUIDO;" +
-        /* 280 */ "1 PODERIAM PREMIADO;" +
-        /* 281 */ "1 ALTITUDE LATITUDE;" +
-        /* 282 */ "1 ESCOLHER COLHERES;" +
-        /* 283 */ "1 CAUSADOS ACUSADOS;" +
-        /* 284 */ "1 ATIRANDO ATRAINDO;" +
-        /* 285 */ "1 SONHADOR HONRADOS;" +
-        /* 286 */ "1 DEITADOS EDITADOS;" +
-        /* 287 */ "1 DIRETORA RETIRADO;" +
-        /* 288 */ "2 DIRETIVA DIVERTIA;" +
-        /* 289 */ "2 PARENTES PRETENSA PENETRAS PRESENTA;" +
-        /* 290 */ "2 ESTARMOS MORASTES;" +
-        /* 291 */ "2 DISSESTE DESISTES;" +
-        /* 292 */ "2 TROMBOSE OBTERMOS;" +
-        /* 293 */ "2 CALMARIA CALARIAM;" +
-        /* 294 */ "2 TERMINEM MENTIREM;" +
-        /* 295 */ "2 BESTEIRA BATEREIS;" +
-        /* 296 */ "2 CHARMOSO CHORAMOS;" +
-        /* 297 */ "2 EMITIDAS DEMITAIS DEMITIAS MEDITAIS;" +
-        /* 298 */ "2 PERVERSO PRESERVO PROVERES;" +
-        /* 299 */ "2 MORDIDAS DORMIDAS;" +
-        /* 300 */ "2 DESLIGAR LIGARDES;" +
-        /* 301 */ "2 OSTENTAR TORNASTE;" +
-        /* 302 */ "2 ATESTADO ADOTASTE;" +
-        /* 303 */ "2 CARIDADE DEDICARA;" +
-        /* 304 */ "2 HONESTAS SONHASTE;" +
-        /* 305 */ "2 TREMORES MORRESTE RETERMOS;" +
-        /* 306 */ "2 OFICINAS CONFIAIS;" +
-        /* 307 */ "2 REPASSOU APRESSOU POUSARES;" +
-        /* 308 */ "2 SITUADAS SAUDITAS;" +
-        /* 309 */ "2 ANIMADOR DOMINARA;" +
-        /* 310 */ "2 METEREIS TEMEREIS;" +
-        /* 311 */ "2 DISPERSA DISPARES PISARDES PRESIDAS;" +
-        /* 312 */ "2 DEITASSE EDITASSE SEDIASTE;" +
-        /* 313 */ "2 TROCAREM CORTAREM TORCERAM;" +
-        /* 314 */ "2 PADRASTO RAPTADOS PORTADAS;" +
-        /* 315 */ "2 NASCERIA CANSEIRA CANSAREI ENCARAIS;" +
-        /* 316 */ "2 METESTES TEMESTES;" +
-        /* 317 */ "2 PARTIMOS IMPORTAS;" +
-        /* 318 */ "2 ASSENTAR SENTARAS;" +
-        /* 319 */ "2 ESTARIAM MATAREIS;" +
-        /* 320 */ "2 ENTRARIA TREINARA;" +
-        /* 321 */ "2 MENTIRAS SENTIRAM TERMINAS;" +
-        /* 322 */ "2 TORNAMOS NOTARMOS;" +
-        /* 323 */ "2 NUMEROSA REUNAMOS;" +
-        /* 324 */ "2 SISTEMAS ASSISTEM;" +
-        /* 325 */ "2 ASSINALA ANALISAS;" +
-        /* 326 */ "2 SEGUIRAM SUGERIAM;" +
-        /* 327 */ "2 SENTIREI TREINEIS;" +
-        /* 328 */ "2 PASSARES PARASSES;" +
-        /* 329 */ "2 DESFAZER FAZERDES;" +
-        /* 330 */ "2 SEDUZIDA DEDUZAIS DEDUZIAS;" +
-        /* 331 */ "2 MINERAIS MINEIRAS INSERIAM MINAREIS;" +
-        /* 332 */ "2 DIVERSOS SERVIDOS;" +
-        /* 333 */ "2 TONELADA ENTALADO ENLATADO;" +
-        /* 334 */ "2 TRANSITO NITRATOS NORTISTA;" +
-        /* 335 */ "2 CANTEIRO CONTAREI CONTERIA;" +
-        /* 336 */ "2 RESUMIDA MUDAREIS;" +
-        /* 337 */ "2 DESARMAR DERRAMAS ARMARDES;" +
-        /* 338 */ "2 TERMINAM MENTIRAM;" +
-        /* 339 */ "2 CALORIAS COLARIAS;" +
-        /* 340 */ "2 ATENDIDO EDITANDO DEITANDO;" +
-        /* 341 */ "2 RECEITAS ACERTEIS;" +
-        /* 342 */ "2 INVADAIS INVADIAS;" +
-        /* 343 */ "2 ARMADURA ARRUMADA;" +
-        /* 344 */ "2 DISFARCE FICARDES;" +
-        /* 345 */ "2 MODERADA DEMORADA;" +
-        /* 346 */ "2 TERMINEI MENTIREI;" +
-        /* 347 */ "2 DIVIDIAS DIVIDAIS;" +
-        /* 348 */ "2 ALTERARA ALERTARA RELATARA;" +
-        /* 349 */ "2 TESTAMOS TOMASTES;" +
-        /* 350 */ "2 CORTASTE TROCASTE;" +
-        /* 351 */ "2 CARTEIRO CORTAREI TROCAREI TORCERIA;" +
-        /* 352 */ "2 ASSUMAIS ASSUMIAS;" +
-        /* 353 */ "2 CORTESIA COSTEIRA TOCAREIS;" +
-        /* 354 */ "2 SUPERIOR RESPIROU ESPIRROU;" +
-        /* 355 */ "2 RETOMADA ADOTAREM;" +
-        /* 356 */ "2 DESTACAR DESCARTA CADASTRE;" +
-        /* 357 */ "2 CANTORAS CONTARAS;" +
-        /* 358 */ "2 ESCORRER CORRERES;" +
-        /* 359 */ "2 RECUSADA RECUADAS EDUCARAS;" +
-        /* 360 */ "2 SIMETRIA EMITIRAS IMITARES;" +
-        /* 361 */ "2 BARRACOS BARROCAS COBRARAS;" +
-        /* 362 */ "2 NASCENDO CONDENSA CONDENAS;" +
-        /* 363 */ "2 ATENDAIS ATENDIAS;" +
-        /* 364 */ "2 POSTARAM PARTAMOS;" +
-        /* 365 */ "2 CASARIAS CASSARIA SACARIAS SACIARAS;" +
-        /* 366 */ "2 PERSISTE PRESTEIS;" +
-        /* 367 */ "2 DEITASTE EDITASTE;" +
-        /* 368 */ "2 PIORAREM ROMPERIA APRIMORE;" +
-        /* 369 */ "2 CHAMARIA ACHARIAM;" +
-        /* 370 */ "2 PROVEMOS PROMOVES;" +
-        /* 371 */ "2 FALTASSE FALASTES;" +
+        /* 258 */ "1 PRESERVA PERVERSA;" +
+        /* 259 */ "1 CADEIRAS CARDEAIS;" +
+        /* 260 */ "1 CONCERTO CONCRETO;" +
+        /* 261 */ "1 DESTACOU ESCUTADO;" +
+        /* 262 */ "1 CAVIDADE DEDICAVA;" +
+        /* 263 */ "1 OBSERVAR ABSORVER;" +
+        /* 264 */ "1 CIRCUITO CRITICOU;" +
+        /* 265 */ "1 MEXICANA ENCAIXAM;" +
+        /* 266 */ "1 LAMENTAR MATERNAL;" +
+        /* 267 */ "1 ESPORTES ESPERTOS;" +
+        /* 268 */ "1 IMPRESSA PREMISSA;" +
+        /* 269 */ "1 CONDUTAS CUSTANDO;" +
+        /* 270 */ "1 RESPONDA PENSADOR;" +
+        /* 271 */ "1 RETRATOS TRATORES;" +
+        /* 272 */ "1 CONTRATA CONTATAR;" +
+        /* 273 */ "1 TORNAREM RETORNAM;" +
+        /* 274 */ "1 ENVIADAS AVENIDAS;" +
+        /* 275 */ "1 PESSOAIS PASSEIOS;" +
+        /* 276 */ "1 MARCANDO COMANDAR;" +
+        /* 277 */ "1 CELEBRAR CEREBRAL;" +
+        /* 278 */ "1 SUCEDIDO DESCUIDO;" +
+        /* 279 */ "1 PODERIAM PREMIADO;" +
+        /* 280 */ "1 ALTITUDE LATITUDE;" +
+        /* 281 */ "1 SUGERIDO SEGUIDOR;" +
+        /* 282 */ "1 PERFEITO PREFEITO;" +
+        /* 283 */ "1 ATIRANDO ATRAINDO;" +
+        /* 284 */ "1 TREINADA RADIANTE;" +
+        /* 285 */ "1 ESPANTAR PANTERAS;" +
+        /* 286 */ "1 DIRETORA RETIRADO;" +
+        /* 287 */ "1 CORTINAS CRONISTA;" +
+        /* 288 */ "2 AMARRADO ADORARAM;" +
+        /* 289 */ "2 DESANIMA ANDAIMES MEDIANAS;" +
+        /* 290 */ "2 CORTAVAS TROCAVAS;" +
+        /* 291 */ "2 REUNIMOS UNIREMOS;" +
+        /* 292 */ "2 DIRETIVA DIVERTIA;" +
+        /* 293 */ "2 PARENTES PRETENSA PENETRAS PRESENTA;" +
+        /* 294 */ "2 ESTARMOS MORASTES;" +
+        /* 295 */ "2 GASTADOS GOSTADAS;" +
+        /* 296 */ "2 DISSESTE DESISTES;" +
+        /* 297 */ "2 TROMBOSE OBTERMOS;" +
+        /* 298 */ "2 CALMARIA CALARIAM;" +
+        /* 299 */ "2 TERMINEM MENTIREM;" +
+        /* 300 */ "2 BESTEIRA BATEREIS;" +
+        /* 301 */ "2 CHARMOSO CHORAMOS;" +
+        /* 302 */ "2 EMITIDAS DEMITAIS DEMITIAS MEDITAIS;" +
+        /* 303 */ "2 MORDIDAS DORMIDAS;" +
+        /* 304 */ "2 DESLIGAR LIGARDES;" +
+        /* 305 */ "2 OSTENTAR TORNASTE;" +
+        /* 306 */ "2 ATESTADO ADOTASTE;" +
+        /* 307 */ "2 CARIDADE DEDICARA;" +
+        /* 308 */ "2 ESTUDARA ATUARDES;" +
+        /* 309 */ "2 EXTERNOS ENXERTOS EXTENSOR;" +
+        /* 310 */ "2 HONESTAS SONHASTE;" +
+        /* 311 */ "2 RECORTES CORRESTE TORCERES;" +
+        /* 312 */ "2 OFICINAS CONFIAIS;" +
+        /* 313 */ "2 REPASSOU APRESSOU POUSARES;" +
+        /* 314 */ "2 SITUADAS SAUDITAS;" +
+        /* 315 */ "2 ATIVADOS AVISTADO ADOTIVAS;" +
+        /* 316 */ "2 METEREIS TEMEREIS;" +
+        /* 317 */ "2 METERIAM TEMERIAM;" +
+        /* 318 */ "2 DEITASSE EDITASSE SEDIASTE;" +
+        /* 319 */ "2 TROCAREM CORTAREM TORCERAM;" +
+        /* 320 */ "2 PADRASTO RAPTADOS PORTADAS;" +
+        /* 321 */ "2 SESSENTA SENTASSE;" +
+        /* 322 */ "2 NASCERIA CANSEIRA CANSAREI ENCARAIS;" +
+        /* 323 */ "2 REATIVAR RETIRAVA TRAVAREI;" +
+        /* 324 */ "2 METESTES TEMESTES;" +
+        /* 325 */ "2 PARTIMOS IMPORTAS;" +
+        /* 326 */ "2 ESTARIAM MATAREIS;" +
+        /* 327 */ "2 ESPALHAR PARELHAS PALHARES;" +
+        /* 328 */ "2 TIRASSEM RESISTAM;" +
+        /* 329 */ "2 AFRICANO CONFIARA;" +
+        /* 330 */ "2 ENTRARIA TREINARA;" +
+        /* 331 */ "2 MENTIRAS SENTIRAM TERMINAS;" +
+        /* 332 */ "2 TORNAMOS NOTARMOS;" +
+        /* 333 */ "2 SISTEMAS ASSISTEM;" +
+        /* 334 */ "2 EXISTIAS EXISTAIS;" +
+        /* 335 */ "2 SEGUIRAM SUGERIAM;" +
+        /* 336 */ "2 SENTIREI TREINEIS;" +
+        /* 337 */ "2 PASSARES PARASSES;" +
+        /* 338 */ "2 DESFAZER FAZERDES;" +
+        /* 339 */ "2 SEDUZIDA DEDUZAIS DEDUZIAS;" +
+        /* 340 */ "2 MINERAIS MINEIRAS INSERIAM MINAREIS;" +
+        /* 341 */ "2 DIVERSOS SERVIDOS;" +
+        /* 342 */ "2 TONELADA ENTALADO ENLATADO;" +
+        /* 343 */ "2 TRANSITO NITRATOS NORTISTA;" +
+        /* 344 */ "2 RESUMIDA MUDAREIS;" +
+        /* 345 */ "2 DESARMAR DERRAMAS ARMARDES;" +
+        /* 346 */ "2 TERMINAM MENTIRAM;" +
+        /* 347 */ "2 PARCELAS PLACARES;" +
+        /* 348 */ "2 RECEITAS ACERTEIS;" +
+        /* 349 */ "2 MANDATOS MONTADAS;" +
+        /* 350 */ "2 INVADAIS INVADIAS;" +
+        /* 351 */ "2 ARMADURA ARRUMADA;" +
+        /* 352 */ "2 MODERADA DEMORADA;" +
+        /* 353 */ "2 TERMINEI MENTIREI;" +
+        /* 354 */ "2 ALTERARA ALERTARA RELATARA;" +
+        /* 355 */ "2 TESTAMOS TOMASTES;" +
+        /* 356 */ "2 PATINHAS TAPINHAS PASTINHA;" +
+        /* 357 */ "2 CHARMOSA ACHARMOS;" +
+        /* 358 */ "2 ASSUMAIS ASSUMIAS;" +
+        /* 359 */ "2 SUPERIOR RESPIROU ESPIRROU;" +
+        /* 360 */ "2 RETOMADA ADOTAREM;" +
+        /* 361 */ "2 CANTORAS CONTARAS;" +
+        /* 362 */ "2 ESCORRER CORRERES;" +
+        /* 363 */ "2 BARRACOS BARROCAS COBRARAS;" +
+        /* 364 */ "2 NASCENDO CONDENSA CONDENAS;" +
+        /* 365 */ "2 ATENDAIS ATENDIAS;" +
+        /* 366 */ "2 POSTARAM PARTAMOS;" +
+        /* 367 */ "2 PERSISTE PRESTEIS;" +
+        /* 368 */ "2 DEITASTE EDITASTE;" +
+        /* 369 */ "2 PIORAREM ROMPERIA APRIMORE;" +
+        /* 370 */ "2 CHAMARIA ACHARIAM;" +
+        /* 371 */ "2 PROVEMOS PROMOVES;" +
         /* 372 */ "2 PODEREIS PERDOEIS;" +
         /* 373 */ "2 LEVARDES VALERDES;" +
-        /* 374 */ "2 PRENDAIS PRENDIAS;" +
-        /* 375 */ "2 IMPERIAL LIMPAREI;" +
-        /* 376 */ "2 DIPLOMAS LIMPADOS;" +
-        /* 377 */ "2 TESTANDO TENTADOS;" +
-        /* 378 */ "2 PAGAREIS PEGARIAS;" +
-        /* 379 */ "2 LIMITADA MILITADA;" +
-        /* 380 */ "2 ISOLARAM ALIARMOS SOLARIAM;" +
-        /* 381 */ "2 METERDES TEMERDES;" +
-        /* 382 */ "2 LIDAREIS LIDERAIS;" +
-        /* 383 */ "2 CATARINA CANTARIA;" +
-        /* 384 */ "2 PARCIAIS CAIPIRAS PICARIAS PISCARIA;" +
-        /* 385 */ "2 LIMITADO MILITADO;" +
-        /* 386 */ "2 RELATIVO VOLTAREI;" +
-        /* 387 */ "2 TEATRAIS TESTARIA;" +
-        /* 388 */ "2 SERINGAS INGRESSA SANGREIS;" +
-        /* 389 */ "2 DIVERSAS SERVIDAS;" +
-        /* 390 */ "2 DESCRITA DISCRETA CITARDES;" +
-        /* 391 */ "2 ENCOSTAM CANTEMOS COMENTAS;" +
-        /* 392 */ "2 SALVASSE LAVASSES;" +
-        /* 393 */ "2 AGUARDAR GUARDARA;" +
-        /* 394 */ "2 ESTAGIAR GASTAREI AGITARES;" +
-        /* 395 */ "2 SUGERIDA ERGUIDAS GUARDEIS GUIARDES;" +
-        /* 396 */ "2 SOLTASSE SOLASTES;" +
-        /* 397 */ "2 SAMURAIS ASSUMIRA;" +
-        /* 398 */ "2 REVISTAS VESTIRAS VIRASTES;" +
-        /* 399 */ "2 RELATAVA ALERTAVA ALTERAVA;" +
-        /* 400 */ "2 TREMENDO DORMENTE;" +
-        /* 401 */ "2 ARREPIOS PIORARES;" +
-        /* 402 */ "2 LEVASTES VALESTES;" +
-        /* 403 */ "2 DEVERMOS MOVERDES;" +
-        /* 404 */ "2 SENTAREM MANTERES;" +
-        /* 405 */ "2 LEVASSES VALESSES;" +
-        /* 406 */ "2 ACEITARA ATACAREI;" +
-        /* 407 */ "2 MASCOTES TOCASSEM;" +
-        /* 408 */ "2 MERCADOR RECORDAM DECORRAM;" +
-        /* 409 */ "2 TERCEIRA CERTEIRA RECEITAR;" +
-        /* 410 */ "2 COMETAIS COMETIAS;" +
-        /* 411 */ "2 APARECER PARECERA;" +
-        /* 412 */ "2 SERVIRIA VIRAREIS;" +
-        /* 413 */ "2 ESTANCAR CANTARES;" +
-        /* 414 */ "2 MOMENTOS MONTEMOS;" +
-        /* 415 */ "2 RESSACAS ARCASSES CASSARES CESSARAS;" +
-        /* 416 */ "2 LEVARIAM VALERIAM;" +
+        /* 374 */ "2 RELATADO ALTERADO ALERTADO ATRELADO;" +
+        /* 375 */ "2 ATIVISMO MOTIVAIS VOMITAIS;" +
+        /* 376 */ "2 PRENDAIS PRENDIAS;" +
+        /* 377 */ "2 IMPERIAL LIMPAREI;" +
+        /* 378 */ "2 DIPLOMAS LIMPADOS;" +
+        /* 379 */ "2 TESTANDO TENTADOS;" +
+        /* 380 */ "2 PAGAREIS PEGARIAS;" +
+        /* 381 */ "2 RETRATAM TRATAREM;" +
+        /* 382 */ "2 LIMITADA MILITADA;" +
+        /* 383 */ "2 ISOLARAM ALIARMOS SOLARIAM;" +
+        /* 384 */ "2 CURASTES CURSASTE CUSTARES;" +
+        /* 385 */ "2 CATARINA CANTARIA;" +
+        /* 386 */ "2 PARCIAIS CAIPIRAS PICARIAS PISCARIA;" +
+        /* 387 */ "2 LIMITADO MILITADO;" +
+        /* 388 */ "2 RELATIVO VOLTAREI;" +
+        /* 389 */ "2 TEATRAIS TESTARIA;" +
+        /* 390 */ "2 SERINGAS INGRESSA SANGREIS;" +
+        /* 391 */ "2 DIVERSAS SERVIDAS;" +
+        /* 392 */ "2 ALIMENTE MELIANTE LAMENTEI;" +
+        /* 393 */ "2 VESTIRES SERVISTE;" +
+        /* 394 */ "2 SALVARIA LAVARIAS;" +
+        /* 395 */ "2 DESCRITA DISCRETA CITARDES;" +
+        /* 396 */ "2 SALVASTE LAVASTES;" +
+        /* 397 */ "2 AGARREIS GERARIAS RASGAREI REGARIAS;" +
+        /* 398 */ "2 SALVASSE LAVASSES;" +
+        /* 399 */ "2 ESTAGIAR GASTAREI AGITARES;" +
+        /* 400 */ "2 SOLTASSE SOLASTES;" +
+        /* 401 */ "2 DEITEMOS EDITEMOS;" +
+        /* 402 */ "2 RELATAVA ALERTAVA ALTERAVA;" +
+        /* 403 */ "2 TREMENDO DORMENTE;" +
+        /* 404 */ "2 DEVERMOS MOVERDES;" +
+        /* 405 */ "2 SARCASMO CASARMOS;" +
+        /* 406 */ "2 SENTAREM MANTERES;" +
+        /* 407 */ "2 LEVASSES VALESSES;" +
+        /* 408 */ "2 ACEITARA ATACAREI;" +
+        /* 409 */ "2 MASCOTES TOCASSEM;" +
+        /* 410 */ "2 RECEBAIS RECEBIAS;" +
+        /* 411 */ "2 TERCEIRA CERTEIRA RECEITAR;" +
+        /* 412 */ "2 COMETAIS COMETIAS;" +
+        /* 413 */ "2 APARECER PARECERA;" +
+        /* 414 */ "2 SERVIRIA VIRAREIS;" +
+        /* 415 */ "2 ESTANCAR CANTARES;" +
+        /* 416 */ "2 MOMENTOS MONTEMOS;" +
         /* 417 */ "2 REPISARÁ ESPRAIAR PARÁREIS;" +
-        /* 418 */ "2 REQUEREM QUEREREM;" +
-        /* 419 */ "2 REVOLTAS VOLTARES;" +
+        /* 418 */ "2 LEVARIAM VALERIAM;" +
+        /* 419 */ "2 REQUEREM QUEREREM;" +
         /* 420 */ "2 MONTARIA NOTARIAM;" +
         /* 421 */ "2 LEITURAS LUTAREIS;" +
-        /* 422 */ "2 ENCAREIS NASCEREI;" +
-        /* 423 */ "2 METESSEM TEMESSEM;" +
-        /* 424 */ "2 RENASCER ENCERRAS;" +
-        /* 425 */ "2 POSTURAS SUPORTAS;" +
-        /* 426 */ "2 DESTRUAS DURASTES;" +
-        /* 427 */ "2 PASSAGEM PAGASSEM;" +
-        /* 428 */ "2 IMITADAS ADMITAIS ADMITIAS;" +
-        /* 429 */ "2 MUNDIAIS DIMINUAS;" +
-        /* 430 */ "2 ALCANCEM CANCELAM;" +
-        /* 431 */ "2 MENTORES ENTREMOS;" +
-        /* 432 */ "2 MANDASSE ANDASSEM;" +
-        /* 433 */ "2 AGRAVADA AGRADAVA;" +
-        /* 434 */ "2 CORTARAS TROCARAS;" +
-        /* 435 */ "2 SALVASTE LAVASTES;" +
+        /* 422 */ "2 CONTESTA CONTASTE CONSTATE CONTATES;" +
+        /* 423 */ "2 ENCAREIS NASCEREI;" +
+        /* 424 */ "2 ENCOSTAS CONTASSE;" +
+        /* 425 */ "2 METESSEM TEMESSEM;" +
+        /* 426 */ "2 RENASCER ENCERRAS;" +
+        /* 427 */ "2 POSTURAS SUPORTAS;" +
+        /* 428 */ "2 SEGUIRAS SEGURAIS SUGAREIS SUGERIAS;" +
+        /* 429 */ "2 DESTRUAS DURASTES;" +
+        /* 430 */ "2 PASSAGEM PAGASSEM;" +
+        /* 431 */ "2 MUNDIAIS DIMINUAS;" +
+        /* 432 */ "2 ALCANCEM CANCELAM;" +
+        /* 433 */ "2 MENTORES ENTREMOS;" +
+        /* 434 */ "2 AGRAVADA AGRADAVA;" +
+        /* 435 */ "2 ENCOSTAM CANTEMOS COMENTAS;" +
         /* 436 */ "2 FORNECIA CONFERIA;" +
-        /* 437 */ "2 LEVAREIS VALEREIS;" +
-        /* 438 */ "2 DESMAIOS ODIASSEM SEDIAMOS;" +
-        /* 439 */ "2 DEITARIA EDITARIA;" +
-        /* 440 */ "2 ESTENDEM DESMENTE DEMENTES;" +
-        /* 441 */ "2 CANCELAS ALCANCES;" +
+        /* 437 */ "2 REAGIRAM GERARIAM EMIGRARA REGARIAM;" +
+        /* 438 */ "2 DEITARIA EDITARIA;" +
+        /* 439 */ "2 ESTENDEM DESMENTE DEMENTES;" +
+        /* 440 */ "2 CANCELAS ALCANCES;" +
+        /* 441 */ "2 DECLARAS CALARDES;" +
         /* 442 */ "2 DEFINAIS DEFINIAS;" +
         /* 443 */ "2 EMOTIVAS EVITAMOS ATIVEMOS;" +
         /* 444 */ "2 SEGUIRES SEGUREIS;" +
-        /* 445 */ "2 SENTAMOS NOTASSEM MONTASSE;" +
-        /* 446 */ "2 COMPARAR COMPRARA;" +
-        /* 447 */ "2 EDITADAS DEITADAS;" +
-        /* 448 */ "2 INVESTIR VITRINES;" +
+        /* 445 */ "2 COMPARAR COMPRARA;" +
+        /* 446 */ "2 EDITADAS DEITADAS;" +
+        /* 447 */ "2 RECORREM CORREREM;" +
+        /* 448 */ "2 OLHEIRAS OLHAREIS;" +
         /* 449 */ "2 DESPEDIR PEDIRDES;" +
-        /* 450 */ "3 REVISADA DESVIARA EVADIRAS REAVIDAS VADIARES VAIARDES;" +
-        /* 451 */ "3 BARRADOS BORRADAS BORDARAS DOBRARAS;" +
-        /* 452 */ "3 PESTANAS PASSANTE ESPANTAS;" +
-        /* 453 */ "3 DIARISTA DISTRAIA DITARIAS;" +
-        /* 454 */ "3 PARECIAM APRECIAM PIRACEMA CAMPEIRA PECARIAM;" +
-        /* 455 */ "3 DOENTIAS DESATINO ISENTADO DENOTAIS DETONAIS;" +
-        /* 456 */ "3 DECORRIA RECRIADO ERRADICO;" +
-        /* 457 */ "3 DESPIRAM DISPAREM DEPRIMAS IMPARDES PREMIDAS PRESIDAM;" +
-        /* 458 */ "3 SESMARIA MARESIAS MASSEIRA RAIASSEM;" +
-        /* 459 */ "3 SOBREIRA BRASEIRO OBREIRAS SOBRAREI;" +
-        /* 460 */ "3 EMPRESAS REPASSEM APRESSEM ESPREMAS;" +
-        /* 461 */ "3 FERIADOS ESFRIADO FIADORES AFERIDOS;" +
-        /* 462 */ "3 REATANDO TORNEADA NORTEADA RATEANDO DENOTARA DETONARA;" +
-        /* 463 */ "3 ENVIARES ENVIESAR ENERVAIS NEVAREIS VENERAIS;" +
-        /* 464 */ "3 REPASSEI APRESSEI ESPERAIS ESPIARES PESAREIS SEPAREIS;" +
-        /* 465 */ "3 SELETIVA TELEVISA ELETIVAS;" +
-        /* 466 */ "3 DESBOTAR BORDASTE BOTARDES DOBRASTE;" +
-        /* 467 */ "3 REQUERIA QUERERIA REQUEIRA;" +
-        /* 468 */ "3 CORRERIA CARREIRO RECORRIA;" +
-        /* 469 */ "3 POSTASSE OPTASSES POSASTES TOPASSES;" +
-        /* 470 */ "3 PRESTADO DEPORTAS OPTARDES TOPARDES;" +
-        /* 471 */ "3 PRESIDIA DISPAREI PREDIAIS PEDIRIAS DESPIRIA;" +
-        /* 472 */ "3 CARESTIA CESTARIA ACERTAIS CATAREIS ESTICARA TACAREIS;" +
-        /* 473 */ "3 REALISMO LAMEIROS ISOLAREM LIAREMOS;" +
-        /* 474 */ "3 TRASEIRO RASTREIO RASTEIRO ESTOIRAR ARTEIROS ARROTEIS;" +
-        /* 475 */ "3 ARDENTES ADENTRES DRENASTE TENDERAS;" +
-        /* 476 */ "3 PERSISTA PARTISSE PARISTES PIRASTES PRESTAIS TRIPASSE;" +
-        /* 477 */ "3 RECLAMAS CLAMARES LASCAREM MESCLARA;" +
-        /* 478 */ "3 PROMESSA EMPOSSAR ASSOPREM PESARMOS RASPEMOS;" +
-        /* 479 */ "3 REANIMAR MANEIRAR REINARAM;" +
-        /* 480 */ "3 ENVIARAM REINAVAM MINERAVA NEVARIAM;" +
-        /* 481 */ "3 NASCESTE CESSANTE SECANTES;" +
-        /* 482 */ "3 CONSERTO CONSORTE COENTROS;" +
-        /* 483 */ "3 PORTEIRA PARTEIRO PRETORIA PORTAREI REPATRIO;" +
-        /* 484 */ "3 MODERNAS MEANDROS DESONRAM DRENAMOS RENDAMOS SONDAREM;" +
-        /* 485 */ "3 UTERINAS NEUTRAIS INSTAURE UNTAREIS URINASTE;" +
-        /* 486 */ "3 MASSACRE CESSARAM MARCASSE ARCASSEM CASSAREM MASCARES;" +
-        /* 487 */ "3 MERCADOS COMADRES CREMADOS;" +
-        /* 488 */ "3 LAMEIRAS ALARMEIS ALISAREM LESARIAM MELARIAS SELARIAM;" +
-        /* 489 */ "3 ANORMAIS MARIANOS NAMORAIS SONARIAM;" +
-        /* 490 */ "3 COMPAREI CAMPEIRO COPIAREM;" +
-        /* 491 */ "3 ESCAVADO EVOCADAS ESCOVADA;" +
+        /* 450 */ "3 ESPASMOS PASSEMOS POSASSEM;" +
+        /* 451 */ "3 RENDERAM REMENDAR MERENDAR ARRENDEM DRENAREM;" +
+        /* 452 */ "3 MARTELOS MOLESTAR SOLTAREM SOLETRAM LATERMOS;" +
+        /* 453 */ "3 ESTIRADA ESTRIADA DATAREIS DEITARAS EDITARAS;" +
+        /* 454 */ "3 REVISADA DESVIARA EVADIRAS REAVIDAS VADIARES VAIARDES;" +
+        /* 455 */ "3 BARRADOS BORRADAS BORDARAS DOBRARAS;" +
+        /* 456 */ "3 PESTANAS PASSANTE ESPANTAS;" +
+        /* 457 */ "3 DIARISTA DISTRAIA DITARIAS;" +
+        /* 458 */ "3 DOENTIAS DESATINO ISENTADO DENOTAIS DETONAIS;" +
+        /* 459 */ "3 PREDISSE DISPERSE DESPIRES PRESIDES;" +
+        /* 460 */ "3 RASTREIE RASTREEI ATERREIS RESTAREI RETERIAS;" +
+        /* 461 */ "3 PARECEIS APRECIES PECAREIS PERECIAS PESCAREI;" +
+        /* 462 */ "3 RESPIRAM ESPIRRAM REPRISAM PREMIRAS REPRIMAS;" +
+        /* 463 */ "3 SESMARIA MARESIAS MASSEIRA RAIASSEM;" +
+        /* 464 */ "3 EVITARAM ATIVAREM ATREVIAM REATIVAM VETARIAM;" +
+        /* 465 */ "3 SOBREIRA BRASEIRO OBREIRAS SOBRAREI;" +
+        /* 466 */ "3 PARASTES PASTARES RAPASTES RAPTASSE RASPASTE;" +
+        /* 467 */ "3 EMPRESAS REPASSEM APRESSEM ESPREMAS;" +
+        /* 468 */ "3 ENVIARES ENVIESAR ENERVAIS NEVAREIS VENERAIS;" +
+        /* 469 */ "3 SELETIVA TELEVISA ELETIVAS;" +
+        /* 470 */ "3 ASPIRARA PAIRARAS PARARIAS RAPARIAS RASPARIA;" +
+        /* 471 */ "3 DESBOTAR BORDASTE BOTARDES DOBRASTE;" +
+        /* 472 */ "3 REQUERIA QUERERIA REQUEIRA;" +
+        /* 473 */ "3 CORRERIA CARREIRO RECORRIA;" +
+        /* 474 */ "3 POSTASSE OPTASSES POSASTES TOPASSES;" +
+        /* 475 */ "3 PRESTADO DEPORTAS OPTARDES TOPARDES;" +
+        /* 476 */ "3 CASEIRAS CESSARIA CASAREIS CASSAREI SACAREIS SACIARES SECARIAS;" +
+        /* 477 */ "3 ARDENTES ADENTRES DRENASTE TENDERAS;" +
+        /* 478 */ "3 RECLAMAS CLAMARES LASCAREM MESCLARA;" +
+        /* 479 */ "3 PROMESSA EMPOSSAR ASSOPREM PESARMOS RASPEMOS;" +
+        /* 480 */ "3 REANIMAR MANEIRAR REINARAM;" +
+        /* 481 */ "3 ENVIARAM REINAVAM MINERAVA NEVARIAM;" +
+        /* 482 */ "3 NASCESTE CESSANTE SECANTES;" +
+        /* 483 */ "3 ARDILOSA ALISADOR ALARIDOS SOLDARIA;" +
+        /* 484 */ "3 CONSERTO CONSORTE COENTROS;" +
+        /* 485 */ "3 MODERNAS MEANDROS DESONRAM DRENAMOS RENDAMOS SONDAREM;" +
+        /* 486 */ "3 UTERINAS NEUTRAIS INSTAURE UNTAREIS URINASTE;" +
+        /* 487 */ "3 MASSACRE CESSARAM MARCASSE ARCASSEM CASSAREM MASCARES;" +
+        /* 488 */ "3 MERCADOS COMADRES CREMADOS;" +
+        /* 489 */ "3 LAMEIRAS ALARMEIS ALISAREM LESARIAM MELARIAS SELARIAM;" +
+        /* 490 */ "3 ANORMAIS MARIANOS NAMORAIS SONARIAM;" +
+        /* 491 */ "3 COMPAREI CAMPEIRO COPIAREM;" +
         /* 492 */ "3 PASSAREI APRESSAI PAIRASSE ESPIARAS PESARIAS SEPARAIS;" +
         /* 493 */ "3 FESTEIRO FEITORES REFEITOS OFERTEIS;" +
-        /* 494 */ "3 ATIRASSE ESTARIAS ATRASEIS RAIASTES;" +
-        /* 495 */ "3 EMIRADOS ADERIMOS ADIREMOS DEMORAIS DOMAREIS MODERAIS;" +
-        /* 496 */ "3 REINADOS RESINADO ADORNEIS ORDENAIS SONDAREI;" +
-        /* 497 */ "3 BOTASSEM TOMBASSE ABSTEMOS BASTEMOS;" +
+        /* 494 */ "3 INCIDAIS INCIDIAS INDICAIS INDICIAS;" +
+        /* 495 */ "3 RESPIREM ESPIRREM PREMIRES REPRIMES REPRISEM;" +
+        /* 496 */ "3 BOTASSEM TOMBASSE ABSTEMOS BASTEMOS;" +
+        /* 497 */ "3 RASGANDO SAGRANDO SANGRADO DRAGONAS GRANADOS;" +
         /* 498 */ "3 AMESTRAR MASTREAR ARRASTEM ARRESTAM EMASTRAR MARRASTE MARRETAS RESTARAM TRAMARES;" +
-        /* 499 */ "3 CANTORES ENCOSTAR CORANTES CONSERTA CORNETAS RECANTOS CONTARES RONCASTE;" +
-        /* 500 */ "1 PROCESSO;" +
-        /* 501 */ "1 TRABALHO;" +
-        /* 502 */ "1 ENQUANTO;" +
-        /* 503 */ "1 QUALQUER;" +
-        /* 504 */ "1 PRIMEIRA;" +
+        /* 499 */ "3 REPASSEI APRESSEI ESPERAIS ESPIARES PESAREIS SEPAREIS;" +
+        /* 500 */ "1 PRIMEIRO;" +
+        /* 501 */ "1 PROCESSO;" +
+        /* 502 */ "1 TRABALHO;" +
+        /* 503 */ "1 DINHEIRO;" +
+        /* 504 */ "1 PROBLEMA;" +
         /* 505 */ "2 MELHORES;" +
         /* 506 */ "2 SETEMBRO;" +
         /* 507 */ "2 ESPECIAL;" +
         /* 508 */ "2 PRODUÇÃO;" +
         /* 509 */ "2 OBJETIVO;" +
         /* 510 */ "2 PALAVRAS;" +
-        /* 511 */ "2 TEMPEROS EMPRESTO PROMETES ROMPESTE;" +
-        /* 512 */ "2 DECIDAIS DECIDIAS DEDICAIS;" +
-        /* 513 */ "2 DESANIMA ANDAIMES MEDIANAS;" +
-        /* 514 */ "2 ARDERMOS MORARDES MORDERAS;" +
-        /* 515 */ "2 ENTRAMOS SARMENTO MATERNOS MONTARES;" +
-        /* 516 */ "2 PATINHAS TAPINHAS PASTINHA;" +
-        /* 517 */ "2 PARCERIA PARCEIRA APRECIAR;" +
-        /* 518 */ "2 RELATADO ALTERADO ALERTADO ATRELADO;" +
-        /* 519 */ "2 TROCAMOS CORTAMOS TOCARMOS;" +
-        /* 520 */ "2 ALTERADA RELATADA ATRELADA ALERTADA;" +
-        /* 521 */ "2 DEITARES ADERISTE DETERIAS EDITARES;" +
-        /* 522 */ "2 CADASTRO CORTADAS TROCADAS;" +
-        /* 523 */ "2 CALOIROS COLORAIS COLORIAS;" +
+        /* 511 */ "2 COMENTAR CONTAREM;" +
+        /* 512 */ "2 QUERIDAS ADQUIRES;" +
+        /* 513 */ "2 ESTRAGOS GOSTARES;" +
+        /* 514 */ "2 ANIMADOR DOMINARA;" +
+        /* 515 */ "2 ASSENTAR SENTARAS;" +
+        /* 516 */ "2 DISFARCE FICARDES;" +
+        /* 517 */ "2 DIVIDIAS DIVIDAIS;" +
+        /* 518 */ "2 CORTASTE TROCASTE;" +
+        /* 519 */ "2 TRATASSE TESTARAS;" +
+        /* 520 */ "2 ARREPIOS PIORARES;" +
+        /* 521 */ "2 LEVAREIS VALEREIS;" +
+        /* 522 */ "2 PEDIRIAM IMPEDIRA;" +
+        /* 523 */ "2 INVESTIR VITRINES;" +
         /* 524 */ "3 TRASEIRA RASTEIRA RASTREIA ARRASTEI RESTARIA ATIRARES ARTEIRAS ARRIASTE ATERRAIS;" +
-        /* 525 */ "3 RESIDIAM ADMIREIS MEDIRIAS REDIMAIS REDIMIAS;" +
-        /* 526 */ "3 RESPOSTA PASTORES REPOSTAS PORTASSE POSTARES SOPRASTE;" +
-        /* 527 */ "3 PARASTES PASTARES RAPASTES RAPTASSE RASPASTE;" +
-        /* 528 */ "3 RODEARAM ADORAREM DEMORARA REARMADO REMADORA MODERARA;" +
+        /* 525 */ "3 CARESTIA CESTARIA ACERTAIS CATAREIS ESTICARA TACAREIS;" +
+        /* 526 */ "3 SOLTEIRA LEITORAS TIROLESA SETORIAL LOTERIAS SOLTAREI LOTAREIS TOLERAIS;" +
+        /* 527 */ "3 REATIVAS ATIVARES ATREVAIS ATREVIAS EVITARAS VARIASTE VETARIAS;" +
+        /* 528 */ "3 TERAPIAS PARASITE APARTEIS APERTAIS PAIRASTE PASTAREI PETARIAS TAPAREIS;" +
         /* 529 */ "3 PINOTEAR PONTEIRA PERNOITA PERIANTO APRONTEI ENTROPIA PRANTEIO REPONTAI INAPERTO;";
 
     /// <summary>Levels of PO pack 9, one line per level (index in the comment).</summary>
