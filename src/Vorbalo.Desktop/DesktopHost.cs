@@ -26,9 +26,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private RenderListPainter? painter;
     private (string Scene, int Width, int Height) warmedFor;
     private double secondsRunning;
-    private bool paused, screenshotTaken, firstFrameDrawn;
+    // Until the launch is reported: a launch in the foreground is the first resume.
+    private bool paused = true;
+    private bool focusFollowed, screenshotTaken, firstFrameDrawn;
 
-    public DesktopHost(HostOptions options, Func<WorldServices, World> createWorld)
+    /// <param name="dataFolder">Where the world's services keep their files.</param>
+    public DesktopHost(HostOptions options, string dataFolder, Func<WorldServices, World> createWorld)
     {
         this.options = options;
         // The manager registers itself with the game, which resizes the back buffer with the window.
@@ -44,13 +47,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.Title = "Vorbalo";
         Window.AllowUserResizing = true;
-        worldMade = Task.Run(() => createWorld(DesktopServices()));
+        worldMade = Task.Run(() => createWorld(DesktopServices(dataFolder)));
         fontsRead = Task.Run(() => new TextPainter(Path.Combine(AppContext.BaseDirectory, "fonts")));
     }
 
-    private WorldServices DesktopServices()
+    private WorldServices DesktopServices(string folder)
     {
-        var folder = DataFolder.Locate();
         var log = new DebugLog(folder);
         return new WorldServices(FilePreferenceStore.Open(folder, log), new JsonLinesAnalytics(folder, log),
                                  new DesktopDevice(typeof(DesktopHost).Assembly, log, Exit), log);
@@ -62,9 +64,6 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         world = worldMade.GetAwaiter().GetResult();
-        // Hooked only now: the window can gain and lose the focus while the world is still being made.
-        Activated += (_, _) => Pause(false);
-        Deactivated += (_, _) => Pause(true);
         painter = new RenderListPainter(GraphicsDevice, fontsRead.GetAwaiter().GetResult());
     }
 
@@ -76,6 +75,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         input.Read(world.Input, IsActive, PixelWidth, PixelHeight, pixelsPerPoint);
         float seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
         world.Step(seconds);
+        if (firstFrameDrawn && !focusFollowed) FollowFocus();
         secondsRunning += seconds;
         base.Update(gameTime);
     }
@@ -115,6 +115,17 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         texture.SetData(pixels);
         using var file = File.Create(path);
         texture.SaveAsPng(file, PixelWidth, PixelHeight);
+    }
+
+    /// <summary>From the second frame on: the first scene's components have started and can hear it, and the first
+    /// frame was shown without the analytics' first write. The window's state then is the launch's notice, and
+    /// every change of focus after it is reported too.</summary>
+    private void FollowFocus()
+    {
+        focusFollowed = true;
+        Activated += (_, _) => Pause(false);
+        Deactivated += (_, _) => Pause(true);
+        Pause(!IsActive);
     }
 
     private void Pause(bool pause)

@@ -1,5 +1,6 @@
 using Vorbalo.Desktop;
 using Vorbalo.Engine;
+using Vorbalo.Engine.Services;
 using Vorbalo.Game.Debug;
 using Vorbalo.Game.Scenes;
 
@@ -23,7 +24,15 @@ if (DisplayCheck.Problem(out var display) is { } problem)
     Console.Error.WriteLine(problem);
     return 2;
 }
-using var host = new DesktopHost(options, services =>
+var folder = DataFolder.Locate();
+// Taken before anything is read or written: a second copy leaves the save as the first keeps it.
+using var folderLock = DataFolderLock.TryTake(folder);
+if (folderLock is null)
+{
+    Console.Error.WriteLine(DataFolderLock.HeldMessage(folder));
+    return 3;
+}
+using var host = new DesktopHost(options, folder, services =>
 {
     var world = options.TestScene is { } scene ? TestScenes.Create(scene, services) : VorbaloGame.CreateWorld(services);
     if (options.DebugTools) DebugTools.Attach(world);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vorbalo.Desktop;
+using Vorbalo.Engine.Services;
 
 namespace Vorbalo.Desktop.Tests;
 
@@ -24,6 +25,26 @@ public sealed class WindowTests(Display display)
         var keys = RepeatUntilSeen(game, () => display.PressKey(window, "Escape"), line => line.StartsWith("key"), _ => true);
         Assert.Equal("key Escape", keys[^1]);
         Assert.Equal(0, game.WaitForExit());
+    }
+
+    [SkippableFact]
+    public void A_launch_in_the_foreground_is_the_first_resume_and_starts_the_analytics()
+    {
+        display.SkipUnlessAvailable();
+        var folder = Directory.CreateTempSubdirectory("vorbalo-launch-test").FullName;
+        try
+        {
+            using (var game = GameProcess.WithDataFolder(display.Name!, folder, "--screenshot", Path.Combine(folder, "shot.png"), "--after", "0.5", "--exit"))
+                Assert.Equal(0, game.WaitForExit());
+
+            var record = Path.Combine(folder, JsonLinesAnalytics.FileName);
+            string[] lines = File.Exists(record) ? File.ReadAllLines(record) : [];
+            Assert.Contains(lines, line => line.Contains("\"activateApp\":true"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     /// <summary>The lines that one action brought, up to the last one. A window only just mapped, or a machine

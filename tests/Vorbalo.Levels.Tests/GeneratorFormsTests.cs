@@ -26,19 +26,19 @@ public class GeneratorFormsTests
     {
         var rated = WordPool.StemScores(new Dictionary<string, string> { [word] = word.ToLowerInvariant() },
             new Dictionary<string, HashSet<string>> { [word.ToLowerInvariant()] = [stem] }, Frequency, 1.0,
-            new Dictionary<char, string>(), Inflections);
+            new Dictionary<char, string>(), new Dictionary<char, char>(), Inflections);
         Assert.Equal(expected, rated.TryGetValue(word, out var z) ? z : null);
     }
 
-    private static Statement.FoldedPairs Pairs(string pairs) => (Statement.FoldedPairs)Statement.Parse(JsonDocument.Parse(
-        $$"""{ "text": "t", "accent_pairs": {{pairs}}, "fold": { "Á": "A", "Ç": "C" } }""").RootElement, 6);
+    private static Statement.FoldPairs Pairs(string pairs) => (Statement.FoldPairs)Statement.Parse(JsonDocument.Parse(
+        $$"""{ "text": "t", "fold_pairs": {{pairs}}, "fold": { "Á": "A", "Ç": "C" } }""").RootElement, 7);
 
     [Fact]
     public void Levels_spelled_alike_apart_from_accents_are_found_and_those_of_the_same_letters_are_not()
     {
         Level L(params string[] w) => new(2, w);
         Level[] levels = [L("RÁDIO", "ÁRIDO"), L("IODAR", "IRADO"), L("ROÇAR"), L("CORAR", "ROCAR"), L("TROCO"), L("CORTO"), L("ÁRIDO")];
-        Assert.Equal([(0, 1), (2, 3), (1, 6)], Pairs("[[0, 1]]").Found(levels));
+        Assert.Equal([(0, 1), (1, 6), (2, 3)], Pairs("[[0, 1]]").Measure(levels).Order());
     }
 
     [Theory]
@@ -50,7 +50,6 @@ public class GeneratorFormsTests
         Level L(params string[] w) => new(2, w);
         Level[] levels = [L("RÁDIO", "ÁRIDO"), L("IODAR", "IRADO"), L("ROÇAR"), L("CORAR", "ROCAR"), L("TROCO"), L("BALA")];
         var s = Pairs(stated);
-        var found = string.Join(" ", s.Found(levels).Select(p => $"{p.A}/{p.B}"));
-        Assert.Equal(ok, found == string.Join(" ", s.Pairs.Select(p => $"{p.A}/{p.B}")));
+        Assert.Equal(ok, s.Measure(levels).SetEquals(s.Pairs));
     }
 }

@@ -73,6 +73,23 @@ public class GeneratorTests
         Assert.Single(levels, l => l.Words.Any(w => w.Contains('É')));
     }
 
+    /// <summary>A count of levels whose words stand in alphabetical order is met by reordering the words of
+    /// generated levels only: the listed level and every level's set of words stay as they are.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void A_count_of_levels_in_alphabetical_order_reorders_words_only(int inOrder)
+    {
+        var plain = Selector.Select(Target(), Pool(), 5);
+        var target = Target($$"""[{ "text": "levels in alphabetical order", "count": "levels", "where": { "in_alphabetical_order": true }, "equals": {{inOrder}} }]""");
+        var levels = Selector.Select(target, Pool(), 5);
+        Assert.Empty(Failed(target, levels));
+        Assert.Equal(inOrder, levels.Count(l => l.Words.Length > 1 && l.Words.SequenceEqual(l.Words.Order(StringComparer.Ordinal))));
+        Assert.Equal(plain.Select(l => string.Join(' ', l.Words.Order(StringComparer.Ordinal))), levels.Select(l => string.Join(' ', l.Words.Order(StringComparer.Ordinal))));
+        Assert.Equal(["ACT", "CAT"], levels[0].Words);
+    }
+
     [Fact]
     public void A_statement_the_data_breaks_is_reported()
     {
@@ -240,5 +257,90 @@ public class GeneratorTests
         }
         finally { File.Delete(file); }
         Assert.Equal("COEUR", WordPool.SpelledOut("CŒUR", ligatures));
+    }
+    [Theory]
+    [InlineData(true, 0)]   // both spellings stand in listed levels
+    [InlineData(false, 1)]  // a generated level spells a listed word with Ё
+    public void Two_spellings_of_one_word_count_unless_both_are_listed(bool secondListed, int twins)
+    {
+        string[] words = ["ВЕДРО", "ДРЕВО", "ВЁДРО"];
+        var pool = new WordPool
+        {
+            Frequency = new Dictionary<string, double>(), CommonZipf = 2.5, KnownZipf = 1.0, ClassesByLength = [],
+            DictionaryForm = words.ToDictionary(w => w, w => w.ToLowerInvariant()), IsLeftOut = _ => false,
+            SpellingFolds = new Dictionary<char, char> { ['Ё'] = 'Е' },
+        };
+        var listed = new SortedDictionary<int, ListedLevel> { [0] = new ListedLevel(1, ["ВЕДРО", "ДРЕВО"]) };
+        if (secondListed) listed[1] = new ListedLevel(1, ["ВЁДРО"]);
+        var target = new PackTarget
+        {
+            Lang = "XX", Pack = 5, Layout = [1, 1], Wpl = [[], [0, 1, 1], [0, 0, 0], [0, 0, 0]], TotalWords = 3, Listed = listed,
+            KnownWords = [], RequiredWords = [], Statements = [], Shortfalls = [], Alphabet = "ВДЕЁОР", Runs = [],
+        };
+        Level[] levels = [new(1, ["ВЕДРО", "ДРЕВО"]), new(1, ["ВЁДРО"])];
+        var figures = Checker.CheckWords([(target, levels)], pool, [.. words.Select(w => w.ToLowerInvariant())]);
+        Assert.Equal(twins.ToString(), figures.Single(f => f.Name == "two spellings of one word").Actual);
+    }
+
+    [Fact]
+    public void Two_spellings_of_one_word_never_both_stand()
+    {
+        var frequency = new Dictionary<string, double> { ["ВСЁ"] = 5.5, ["ВСЕ"] = 5.4, ["ДОМ"] = 4.5, ["РОТ"] = 3.0 };
+        var pool = new WordPool
+        {
+            Frequency = frequency, CommonZipf = 2.5, KnownZipf = 1.0,
+            ClassesByLength = WordPool.Classes(frequency.Keys, frequency, new HashSet<string>(), 2.5),
+            DictionaryForm = frequency.Keys.ToDictionary(w => w, w => w.ToLowerInvariant()), IsLeftOut = _ => false,
+            SpellingFolds = new Dictionary<char, char> { ['Ё'] = 'Е' },
+        };
+        var target = new PackTarget
+        {
+            Lang = "XX", Pack = 3, Layout = [1, 1], Wpl = [[], [0, 2], [0, 0], [0, 0]], TotalWords = 2, Listed = [], KnownWords = [],
+            RequiredWords = [], Statements = [], Shortfalls = [], Alphabet = "ВДЕЁМОРСТ", Runs = [],
+        };
+        var words = Selector.Select(target, pool, 5).SelectMany(l => l.Words).Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(["ВСЁ", "ДОМ"], words);
+    }
+
+    [Theory]
+    [InlineData(false, 2)]  // by default two inflections of one pair may both stand
+    [InlineData(true, 1)]   // kept apart: one level per stem
+    public void Levels_of_one_stem_are_kept_apart_when_asked(bool apart, int ofOneStem)
+    {
+        var frequency = new Dictionary<string, double>
+        {
+            ["ШУТКА"] = 4.8, ["ШТУКА"] = 4.7, ["ШУТКИ"] = 4.4, ["ШТУКИ"] = 4.4, ["СОСНА"] = 3.0, ["НАСОС"] = 3.0,
+            ["ДОМИК"] = 4.0,
+        };
+        var pool = new WordPool
+        {
+            Frequency = frequency, CommonZipf = 2.5, KnownZipf = 1.0,
+            ClassesByLength = WordPool.Classes(frequency.Keys, frequency, new HashSet<string>(), 2.5),
+            DictionaryForm = frequency.Keys.ToDictionary(w => w, w => w.ToLowerInvariant()), IsLeftOut = _ => false,
+            SpellingFolds = new Dictionary<char, char>(), StemsApart = apart,
+        };
+        var target = new PackTarget
+        {
+            // Three indexes of one kind: two pairs and a single word, so the pairs may be moved apart.
+            Lang = "XX", Pack = 5, Layout = [1, 1, 1], Wpl = [[], [0, 1, 2], [0, 0, 0], [0, 0, 0]], TotalWords = 5, Listed = [],
+            KnownWords = [], RequiredWords = [], Statements = [], Shortfalls = [], Alphabet = "АДИКМНОСТУШ", Runs = [],
+        };
+        var levels = Selector.Select(target, pool, 5);
+        Assert.Equal(ofOneStem, levels.Count(l => l.Words.Any(w => w.StartsWith("ШУТК") || w.StartsWith("ШТУК"))));
+    }
+
+    [Theory]
+    [InlineData("ЗЕЛЁНЫМИ", 3.0)]   // its stem ЗЕЛЁНЫЙ counts under the table's spelling ЗЕЛЕНЫЙ
+    [InlineData("ПОДБЕРЁТ", 2.2)]   // the table holds its other spelling: known, less the offset
+    [InlineData("ПЕРЁД", 2.99)]     // ПЕРЕД is another, common word: still below the table
+    [InlineData("ФЫВА", null)]      // neither: unknown
+    public void Spellings_fold_when_stems_rank_a_word(string word, double? expected)
+    {
+        var table = new Dictionary<string, double> { ["ЗЕЛЕНЫЙ"] = 4.0, ["ПОДБЕРЕТ"] = 3.2, ["ПЕРЕД"] = 5.6, ["ТОРТ"] = 3.0 };
+        string[] words = ["ЗЕЛЁНЫМИ", "ПОДБЕРЁТ", "ПЕРЁД", "ФЫВА"];
+        var stems = new Dictionary<string, HashSet<string>> { ["зелёными"] = ["зелёный"] };
+        var scores = WordPool.StemScores(words.ToDictionary(w => w, w => w.ToLowerInvariant()), stems, table, 1.0,
+            new Dictionary<char, string>(), new Dictionary<char, char> { ['Ё'] = 'Е' });
+        Assert.Equal(expected, scores.TryGetValue(word, out var z) ? Math.Round(z, 2) : null);
     }
 }

@@ -93,10 +93,56 @@ public class StatedFigureTests
         Assert.Equal(["LIKENS", "SILKEN", "INKLES"], pack6[445].words);
     }
 
+    /// <summary>Russian levels that other levels spell alike: 99 and 117 of pack 5 hold other words of the same
+    /// letters; the others spell one word with Е in one level and with Ё in the other, so their letters differ.</summary>
+    [Theory]
+    [InlineData(5, 99, 117, true)]
+    [InlineData(5, 95, 314, false)]
+    [InlineData(5, 212, 367, false)]
+    [InlineData(6, 44, 297, false)]
+    [InlineData(6, 167, 293, false)]
+    [InlineData(7, 195, 519, false)]
+    [InlineData(9, 482, 455, false)]
+    public void Russian_levels_spelled_alike(int packId, int a, int b, bool sameLetters)
+    {
+        var pack = Packs.Build("RU", packId);
+        Assert.NotEqual(pack[a].words, pack[b].words);
+        Assert.Empty(pack[a].words.Intersect(pack[b].words));
+        Assert.Equal(sameLetters, Packs.Key(pack[a].words[0]) == Packs.Key(pack[b].words[0]));
+        string Folded(string w) => w.Replace('Ё', 'Е');
+        Assert.Equal(!sameLetters, pack[a].words.Select(Folded).Intersect(pack[b].words.Select(Folded)).Any());
+    }
+
     [Fact]
     public void English_uses_all_26_letters_and_only_those()
     {
         var letters = Enumerable.Range(3, 7).SelectMany(id => Packs.Build("EN", id)).SelectMany(l => l.words).SelectMany(w => w).ToHashSet();
         Assert.Equal("ABCDEFGHIJKLMNOPQRSTUVWXYZ", string.Concat(letters.Order()));
+    }
+
+    /// <summary>Dutch levels whose place the packs fix, independent of the generator's data: each row is a
+    /// pack, a test on a level, and the exact indexes where levels meeting it stand.</summary>
+    [Theory]
+    [InlineData(4, "H", new[] { 4 })]
+    [InlineData(4, "J", new[] { 5, 9 })]
+    [InlineData(5, "Q", new[] { 216 })]
+    [InlineData(5, "Y", new[] { 94 })]
+    [InlineData(7, "X", new[] { 250, 506 })]
+    [InlineData(9, " ", new int[0])]
+    public void Dutch_letters_stand_only_in_their_levels(int packId, string letter, int[] indexes)
+    {
+        var pack = Packs.Build("NL", packId);
+        Assert.Equal(indexes, Enumerable.Range(0, pack.Length).Where(i => pack[i].words.Any(w => w.Contains(letter[0]))));
+    }
+
+    [Fact]
+    public void Dutch_single_word_levels_and_the_nine_letters_of_pack_9_level_501()
+    {
+        var pack8 = Packs.Build("NL", 8);
+        Assert.Equal([.. Enumerable.Range(100, 33), .. Enumerable.Range(500, 5)],
+            Enumerable.Range(0, pack8.Length).Where(i => pack8[i].words.Length == 1));
+        var level = Packs.Build("NL", 9)[501];
+        Assert.Equal(1, level.difficulty);
+        Assert.Equal(["VLIEGTUIG"], level.words);
     }
 }

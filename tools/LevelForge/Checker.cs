@@ -125,7 +125,9 @@ internal static class Checker
         var generated = packs.SelectMany(p => Enumerable.Range(0, p.Levels.Length).Where(i => !p.Target.Listed.ContainsKey(i))
             .SelectMany(i => p.Levels[i].Words)).Distinct(StringComparer.Ordinal).ToList();
         var all = packs.SelectMany(p => p.Levels.SelectMany(l => l.Words)).Distinct(StringComparer.Ordinal).ToList();
-        int twins = all.GroupBy(pool.Folded, StringComparer.Ordinal).Count(g => g.Count() > 1);
+        // Two spellings that both stand in listed levels are as given; a generated word never has a twin.
+        var generatedSet = generated.ToHashSet(StringComparer.Ordinal);
+        int twins = all.GroupBy(pool.Folded, StringComparer.Ordinal).Count(g => g.Count() > 1 && g.Any(generatedSet.Contains));
         return
         [
             new("generated words that hunspell accepts", $"{generated.Count} of {generated.Count}",

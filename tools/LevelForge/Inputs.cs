@@ -42,6 +42,10 @@ internal sealed record LanguageConfig(string Code, JsonElement Json)
         ? e.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.EnumerateArray()
             .Select(x => x.GetString()!.Normalize(NormalizationForm.FormC)).ToHashSet(StringComparer.Ordinal), StringComparer.Ordinal)
         : null;
+    /// <summary>Optional: a pack holds at most one level per stem.</summary>
+    public bool StemsApart => Json.TryGetProperty("stems_apart", out var s) && s.GetBoolean();
+    /// <summary>Optional: words a good player knows that the frequency table misses; they count as known.</summary>
+    public string[] KnownWords => Json.TryGetProperty("known_words", out _) ? Strings("known_words") : [];
     public string[] Excluded => Strings("excluded");
     public string[] ExcludedLists => Strings("excluded_lists");
     /// <summary>Ligatures the packs write as their letters (French Œ as OE): a dictionary form with the

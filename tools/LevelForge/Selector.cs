@@ -86,7 +86,8 @@ internal static class Selector
                 chosen.Add((v, cand, t));
                 byType[t].Add(v);
                 Add(byClass, cand.Class.Key, v);
-                if (pool.SpellingFolds.Count > 0) Add(byFolded, pool.Folded(cand.Class.Key) + "/" + Letters.SortedKey(pool.Folded(cand.Class.Key)), v);
+                // Twins (ЕЛКА, ЁЛКА) fold to one multiset of letters; the folded key must be sorted again.
+                if (pool.SpellingFolds.Count > 0) Add(byFolded, Letters.SortedKey(pool.Folded(cand.Class.Key)), v);
                 var (min, mean) = t.Difficulty == 1 ? (cand.MinZipf, cand.MeanZipf) : (cand.MinKnown, cand.MeanKnown);
                 long shortBy = t.RequiredWords > 0 ? t.RequiredWords - cand.K : 0;
                 objective.Add((v, weight[t.Difficulty] * (long)Math.Round(100 * min) + (long)Math.Round(10 * mean)
@@ -116,6 +117,20 @@ internal static class Selector
                 if (vars.Count > 1) model.AddAtMostOne(vars);
             }
         foreach (var vars in byFolded.Values) if (vars.Count > 1) model.AddAtMostOne(vars);
+        if (pool.StemsApart)
+        {
+            // One level per stem in the pack: no two levels that spell one word in two inflections
+            // (ВЫСТУПИЛИ ВЫПУСТИЛИ and ВЫСТУПИТЬ ВЫПУСТИТЬ), nor one that repeats a listed level so.
+            var listedStems = listed.SelectMany(l => l.Words).Select(w => StemKey(pool.Folded(w))).ToHashSet(StringComparer.Ordinal);
+            var byStem = new Dictionary<string, List<BoolVar>>(StringComparer.Ordinal);
+            foreach (var (v, cand, _) in chosen)
+                foreach (var stemKey in cand.Words.Select(w => StemKey(pool.Folded(w))).Distinct(StringComparer.Ordinal))
+                {
+                    if (listedStems.Contains(stemKey)) model.Add(v == 0);
+                    Add(byStem, stemKey, v);
+                }
+            foreach (var vars in byStem.Values) if (vars.Count > 1) model.AddAtMostOne(vars);
+        }
         // Levels spelled alike but for accents stand only in the stated pairs: a generated level takes no listed
         // level's folded letters, and two generated levels never share theirs.
         foreach (var fp in target.Statements.OfType<Statement.FoldPairs>())
@@ -154,6 +169,7 @@ internal static class Selector
             SlackPrice / (2L * maxK));
         foreach (var (c, ci) in counts.Select((c, ci) => (c, ci)))
         {
+            if (c.Where.OnOrder) continue; // met afterwards by the order of the chosen levels' words
             int fixedMeasure = target.Listed.Where(p => p.Key >= c.First && p.Key <= c.Last)
                 .Sum(p => c.OfWords ? p.Value.Words.Count(c.Where.Word) : c.Where.Level(p.Value.Words) ? 1 : 0);
             Soft(chosen.Where(x => x.Type.InRange[ci]).Select(x => (x.Var, (long)(c.OfWords
@@ -192,6 +208,7 @@ internal static class Selector
         // Only once every index holds its level can each see both its neighbours.
         foreach (var t in types.Values) MoveStemsApart(t.Indexes, levels, target.Pack);
         if (target.Statements.OfType<Statement.WordsNeverDecrease>().Any()) SortRunsByWords(target, levels);
+        foreach (var c in counts.Where(c => !c.OfWords && c.Where.OnOrder)) Order(target, c, levels);
         return [.. levels.Select(l => l!)];
     }
 
@@ -210,6 +227,26 @@ internal static class Selector
                 for (int j = 0; j < free.Count; j++) levels[free[j]] = sorted[j];
                 a = b + 1;
             }
+    }
+
+    /// <summary>Meets a count of levels whose words stand in a stated order by reordering the words of
+    /// generated levels (from the first index while too few meet it, from the last while too many do);
+    /// elsewhere the most common word stays first.</summary>
+    private static void Order(PackTarget target, Statement.Count c, Level?[] levels)
+    {
+        var free = Enumerable.Range(c.First, Math.Min(c.Last, levels.Length - 1) - c.First + 1)
+            .Where(i => !target.Listed.ContainsKey(i) && !target.KnownWords.ContainsKey(i) && levels[i]!.Words.Length > 1).ToList();
+        int Measure() => c.Measure([.. levels.Select(l => l!)]);
+        foreach (var i in free)
+        {
+            if (Measure() >= c.Bounds.Min) break;
+            if (!c.Where.Level(levels[i]!.Words)) levels[i] = levels[i]! with { Words = [.. levels[i]!.Words.Order(StringComparer.Ordinal)] };
+        }
+        foreach (var i in Enumerable.Reverse(free))
+        {
+            if (Measure() <= c.Bounds.Max) break;
+            if (c.Where.Level(levels[i]!.Words)) levels[i] = levels[i]! with { Words = [.. levels[i]!.Words.OrderDescending(StringComparer.Ordinal)] };
+        }
     }
 
     private static void Add(Dictionary<string, List<BoolVar>> map, string key, BoolVar v)
@@ -301,6 +338,10 @@ internal static class Selector
             }
         }
     }
+
+    /// <summary>The stem of a word for keeping levels apart: all but its last letter, or its last two from
+    /// 7 letters on (ШТУКА ШТУКУ, ДАВЛЕНИЕ ДАВЛЕНИЯ, ВЫСТУПИЛИ ВЫСТУПИТЬ).</summary>
+    public static string StemKey(string word) => word[..Math.Max(3, word.Length - (word.Length >= 7 ? 2 : 1))];
 
     /// <summary>Two levels of one stem: a word of one and a word of the other share all but their last two letters.</summary>
     public static bool SameStem(Level a, Level b, int length)

@@ -8,6 +8,8 @@ internal abstract record Pred
 {
     public abstract bool Word(string word);
     public virtual bool Level(string[] words) => words.Any(Word);
+    /// <summary>Whether the test looks at the order of a level's words (the generator may then reorder them).</summary>
+    public virtual bool OnOrder => false;
 
     public static Pred Parse(JsonElement e)
     {
@@ -18,6 +20,7 @@ internal abstract record Pred
             return new CharAt([.. at.EnumerateArray().Select(x => x.GetInt32())], e.GetProperty("of").GetString()!);
         if (e.TryGetProperty("max_letter_count", out var m)) return new MaxLetterCount(Bounds.Parse(m));
         if (e.TryGetProperty("words", out var k)) return new WordCount(k.GetInt32());
+        if (e.TryGetProperty("in_alphabetical_order", out var ord) && ord.GetBoolean()) return new InAlphabeticalOrder();
         if (e.TryGetProperty("not", out var n)) return new Not(Parse(n));
         if (e.TryGetProperty("all", out var all)) return new All([.. all.EnumerateArray().Select(Parse)]);
         if (e.TryGetProperty("any", out var any)) return new Any([.. any.EnumerateArray().Select(Parse)]);
@@ -50,30 +53,46 @@ internal abstract record Pred
         public override bool Word(string word) => Bounds.Holds(word.GroupBy(c => c).Max(g => g.Count()));
     }
 
-    private sealed record WordCount(int K) : Pred
+    /// <summary>A test on the level itself, not on any one of its words.</summary>
+    private abstract record LevelTest : Pred
     {
         public override bool Word(string word) => false;
+    }
+
+    private sealed record WordCount(int K) : LevelTest
+    {
         public override bool Level(string[] words) => words.Length == K;
+    }
+
+    /// <summary>The level holds several words, standing in alphabetical (ordinal) order.</summary>
+    private sealed record InAlphabeticalOrder : LevelTest
+    {
+        public override bool Level(string[] words) =>
+            words.Length > 1 && words.Zip(words.Skip(1)).All(p => string.CompareOrdinal(p.First, p.Second) < 0);
+        public override bool OnOrder => true;
     }
 
     private sealed record Not(Pred Inner) : Pred
     {
         public override bool Word(string word) => !Inner.Word(word);
-        public override bool Level(string[] words) => Inner is WordCount ? !Inner.Level(words) : words.Any(Word);
+        public override bool Level(string[] words) => Inner is LevelTest ? !Inner.Level(words) : words.Any(Word);
+        public override bool OnOrder => Inner.OnOrder;
     }
 
     private sealed record All(Pred[] Parts) : Pred
     {
         public override bool Word(string word) => Parts.All(p => p.Word(word));
         public override bool Level(string[] words) =>
-            Parts.Where(p => p is WordCount).All(p => p.Level(words))
-            && words.Any(w => Parts.Where(p => p is not WordCount).All(p => p.Word(w)));
+            Parts.Where(p => p is LevelTest).All(p => p.Level(words))
+            && (Parts.All(p => p is LevelTest) || words.Any(w => Parts.Where(p => p is not LevelTest).All(p => p.Word(w))));
+        public override bool OnOrder => Parts.Any(p => p.OnOrder);
     }
 
     private sealed record Any(Pred[] Parts) : Pred
     {
         public override bool Word(string word) => Parts.Any(p => p.Word(word));
         public override bool Level(string[] words) => Parts.Any(p => p.Level(words));
+        public override bool OnOrder => Parts.Any(p => p.OnOrder);
     }
 }
 

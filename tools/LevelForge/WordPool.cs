@@ -21,6 +21,8 @@ internal sealed class WordPool
     /// <summary>Whether a word is one most players know: in the language's familiar lists, when it has some.</summary>
     public Func<string, bool> IsFamiliar { get; init; } = _ => true;
     public required IReadOnlyDictionary<char, char> SpellingFolds { get; init; }
+    /// <summary>Whether a pack holds at most one level per stem (see <see cref="Selector.StemKey"/>).</summary>
+    public bool StemsApart { get; init; }
     public int WordCount => DictionaryForm.Count;
 
     public double ZipfOf(string word) => Frequency.TryGetValue(word, out var z) ? z : 0.0;
@@ -28,7 +30,10 @@ internal sealed class WordPool
     /// <summary>How well known a word is: its own Zipf, or, where the language counts its stems, its
     /// best stem's Zipf less the language's offset when that is higher (a rare form of a common verb).</summary>
     public IReadOnlyDictionary<string, double> StemZipf { get; init; } = new Dictionary<string, double>();
-    public double KnownOf(string word) => Math.Max(ZipfOf(word), StemZipf.GetValueOrDefault(word, 0.0));
+    public double KnownOf(string word) => Math.Max(Math.Max(ZipfOf(word), StemZipf.GetValueOrDefault(word, 0.0)),
+        Vouched.Contains(word) ? KnownZipf : 0.0);
+    /// <summary>Words the language file vouches a good player knows, though the frequency table misses them.</summary>
+    public IReadOnlySet<string> Vouched { get; init; } = new HashSet<string>();
 
     /// <summary>The word with the letters folded that make two spellings of one word look alike.</summary>
     public string Folded(string word) =>
@@ -89,7 +94,7 @@ internal sealed class WordPool
         log.WriteLine($"  {dictionaryForm.Count - words.Count} words left out as offensive or excluded");
 
         var stemZipf = lang.StemZipfOffset is { } offset
-            ? StemScores(dictionaryForm, excluded.Stems, frequency, offset, ligatures, lang.StemInflections)
+            ? StemScores(dictionaryForm, excluded.Stems, frequency, offset, ligatures, lang.SpellingFolds, lang.StemInflections)
             : new Dictionary<string, double>();
         // Where only inflections count by their stem, a class ranks its members by how well they are known.
         var rank = lang.StemInflections is null ? null
@@ -99,27 +104,38 @@ internal sealed class WordPool
             Frequency = frequency, CommonZipf = lang.CommonZipf, KnownZipf = lang.KnownZipf,
             ClassesByLength = Classes(words, frequency, excluded.Offensive, lang.CommonZipf, rank),
             DictionaryForm = dictionaryForm.Where(p => !excluded.Contains(p.Key)).ToDictionary(StringComparer.Ordinal),
-            IsLeftOut = excluded.Contains, SpellingFolds = lang.SpellingFolds,
+            IsLeftOut = excluded.Contains, SpellingFolds = lang.SpellingFolds, StemsApart = lang.StemsApart,
+            Vouched = lang.KnownWords.Select(w => w.Normalize(NormalizationForm.FormC).ToUpperInvariant()).ToHashSet(StringComparer.Ordinal),
             IsFamiliar = familiar is null ? _ => true : familiar.Contains,
             StemZipf = stemZipf,
         };
     }
 
     /// <summary>For every word, the highest Zipf of its other stems less the offset; with inflections, only
-    /// of the stems the word is a listed inflection of (the stem less its ending, then a listed ending).</summary>
-    public static Dictionary<string, double> StemScores(IReadOnlyDictionary<string, string> dictionaryForm,
+    /// of the stems the word is a listed inflection of (the stem less its ending, then a listed ending).
+    /// Where the language folds two spellings of a word (Ё, Е), a stem counts under either spelling (ЗЕЛЁНЫЙ as
+    /// ЗЕЛЕНЫЙ), and a word missing from the table whose other spelling is there (ПОДБЕРЁТ, ПОДБЕРЕТ) counts as
+    /// known, less the offset and below every word of the table: that spelling may be another word (ПЕРЁД, ПЕРЕД).</summary>
+    internal static Dictionary<string, double> StemScores(IReadOnlyDictionary<string, string> dictionaryForm,
         IReadOnlyDictionary<string, HashSet<string>> stems, IReadOnlyDictionary<string, double> frequency, double offset,
-        IReadOnlyDictionary<char, string> ligatures, IReadOnlyDictionary<string, HashSet<string>>? inflections = null)
+        IReadOnlyDictionary<char, string> ligatures, IReadOnlyDictionary<char, char> folds,
+        IReadOnlyDictionary<string, HashSet<string>>? inflections = null)
     {
         bool Inflects(string upper, string stem) => inflections is null || inflections.Any(p =>
             stem.EndsWith(p.Key, StringComparison.Ordinal) && upper.StartsWith(stem[..^p.Key.Length], StringComparison.Ordinal)
             && p.Value.Contains(upper[(stem.Length - p.Key.Length)..]));
+        string Fold(string w) => string.Concat(w.Select(c => folds.GetValueOrDefault(c, c)));
+        double Zipf(string w) => Math.Max(frequency.GetValueOrDefault(w), frequency.GetValueOrDefault(Fold(w)));
+        double ceiling = frequency.Count == 0 ? 0 : Math.Round(frequency.Values.Min() - 0.01, 2);
         var result = new Dictionary<string, double>(StringComparer.Ordinal);
         foreach (var (upper, form) in dictionaryForm)
         {
-            if (!stems.TryGetValue(form, out var set)) continue;
-            double best = set.Where(st => st != form && Inflects(upper, st.ToUpperInvariant()))
-                .Select(st => frequency.GetValueOrDefault(SpelledOut(st.ToUpperInvariant(), ligatures)) - offset).DefaultIfEmpty(0).Max();
+            double best = 0;
+            if (stems.TryGetValue(form, out var set))
+                best = set.Where(st => st != form && Inflects(upper, st.ToUpperInvariant()))
+                    .Select(st => Zipf(SpelledOut(st.ToUpperInvariant(), ligatures)) - offset).DefaultIfEmpty(0).Max();
+            if (folds.Count > 0 && !frequency.ContainsKey(upper) && frequency.TryGetValue(Fold(upper), out var twin))
+                best = Math.Max(best, Math.Min(ceiling, twin - offset));
             if (best > 0) result[upper] = best;
         }
         return result;

@@ -9,6 +9,9 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
     public static readonly Color Clear = new(0, 0, 0, 0);
 
     public Color WithAlpha(float alpha) => new(r, g, b, alpha);
+
+    /// <summary>The colour tinted by another, channel by channel, as a drawing colour tints what it draws.</summary>
+    public static Color operator *(Color colour, Color tint) => new(colour.r * tint.r, colour.g * tint.g, colour.b * tint.b, colour.a * tint.a);
 }
 
 /// <summary>A rectangle: x, y of its corner, width and height.</summary>

@@ -26,7 +26,8 @@ namespace Vorbalo.Engine.Services;
 ///
 /// A write that fails (a full disk, a folder that may not be written) is reported and never reaches the game:
 /// the values in memory stay the newest, and the next change writes them all. A data folder removed under the
-/// running game is made anew, with its key, at the next change.
+/// running game is made anew, with its key, at the next change; one that cannot be made at all (on a read-only
+/// medium) opens empty, and the game plays on in memory.
 /// </remarks>
 public sealed class FilePreferenceStore : InMemoryPreferenceStore
 {
@@ -65,7 +66,14 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
 
     internal static FilePreferenceStore Open(string folder, IDebugLog log, IStoreFiles files)
     {
-        files.CreateFolder(folder);
+        try
+        {
+            files.CreateFolder(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The key's write below fails the same way and says so; the game plays on with its values in memory.
+        }
         var key = ReadOrCreateKey(folder, files, log);
         RemoveStaleTemp(folder, files, log);
         var values = Read(Path.Combine(folder, FileName), key, files, log)
@@ -89,14 +97,15 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             var cause = Cause(e);
+            // In words a player understands: the log is what one who started the game from a terminal reads.
             if (cause != fault)
-                log.Log($"{FileName} not written: {cause}; the game goes on with its values in memory and writes them all at the next change");
+                log.Log($"Progress is not being saved ({FileName} not written): {cause}. The game plays on, and saves everything with the first change the folder takes again.");
             fault = cause;
             return;
         }
         if (fault is null)
             return;
-        log.Log($"{FileName} written again, every value with it");
+        log.Log($"Progress is being saved again ({FileName} written, every value with it).");
         fault = null;
     }
 
@@ -115,7 +124,7 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
     {
         var what = e switch
         {
-            UnauthorizedAccessException => "the data folder may not be written",
+            _ when e is UnauthorizedAccessException || IsReadOnlyMedium(e) => "the data folder may not be written",
             DirectoryNotFoundException => "the data folder is gone",
             IOException when IsDiskFull(e) => "the disk is full",
             _ => "the file system refused it",
@@ -123,15 +132,21 @@ public sealed class FilePreferenceStore : InMemoryPreferenceStore
         return $"{what} ({e.Message})";
     }
 
+    // EROFS on Unix; ERROR_WRITE_PROTECT on Windows.
+    private static bool IsReadOnlyMedium(Exception e) => e.HResult is 30 or unchecked((int)0x80070013);
+
     // ENOSPC on Unix; ERROR_HANDLE_DISK_FULL and ERROR_DISK_FULL on Windows.
     private static bool IsDiskFull(Exception e) => e.HResult is 28 or unchecked((int)0x80070027) or unchecked((int)0x80070070);
 
     /// <summary>A temp file is a write that never finished; the write before it is still whole.</summary>
     private static void RemoveStaleTemp(string folder, IStoreFiles files, IDebugLog log)
     {
+        var temp = Path.Combine(folder, TempFileName);
         try
         {
-            files.Delete(Path.Combine(folder, TempFileName));
+            // Asked first: in a folder that could not be made there is none, and removing it would fail.
+            if (files.Exists(temp))
+                files.Delete(temp);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

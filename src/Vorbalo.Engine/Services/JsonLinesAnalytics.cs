@@ -7,8 +7,8 @@ namespace Vorbalo.Engine.Services;
 /// The desktop's analytics: every activation and event becomes one JSON line appended to events.jsonl
 /// in the data folder, such as {"time":"...","event":"Rate"} or
 /// {"time":"...","event":"fb_mobile_level_achieved","value":0,"parameters":{"fb_level":"EndGame"}}.
-/// A line that cannot be written (a full disk, a folder gone) is reported in the debug log: an event
-/// lost is no reason to stop the game.
+/// A line that cannot be written (a full disk, a folder gone) is reported in the debug log, once for a run of
+/// them: an event lost is no reason to stop the game.
 /// </summary>
 public sealed class JsonLinesAnalytics : IAnalytics
 {
@@ -22,6 +22,8 @@ public sealed class JsonLinesAnalytics : IAnalytics
 
     private readonly string path;
     private readonly IDebugLog log;
+    /// <summary>Whether the last line was lost: a failing record is reported once, not at every event.</summary>
+    private bool failing;
 
     public JsonLinesAnalytics(string folder, IDebugLog log)
     {
@@ -47,10 +49,13 @@ public sealed class JsonLinesAnalytics : IAnalytics
         try
         {
             File.AppendAllText(path, JsonSerializer.Serialize(line, LineOptions) + "\n");
+            failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Log($"Analytics: {line.Event ?? "activation"} not recorded in {path}: {e.Message}");
+            if (!failing)
+                log.Log($"Analytics: {line.Event ?? "activation"} not recorded in {path}, nor the events after it until one can be: {e.Message}");
+            failing = true;
         }
     }
 

@@ -19,10 +19,10 @@ public static class Languages
         new("ES", "Spanish", 2, LocalizationManager.GetArrayLocalizationES, LevelsParameters.PacksES),
         new("PO", "Portuguese", 3, LocalizationManager.GetArrayLocalizationPO, LevelsParameters.PacksPO),
         new("AL", "German", 4, LocalizationManager.GetArrayLocalizationAL, LevelsParameters.PacksAL),
-        new("RU", "Russian", 5, LocalizationManager.GetArrayLocalizationRU, null),
+        new("RU", "Russian", 5, LocalizationManager.GetArrayLocalizationRU, LevelsParameters.PacksRU),
         new("IT", "Italian", 6, LocalizationManager.GetArrayLocalizationIT, LevelsParameters.PacksIT),
         new("SW", "Swedish", 7, LocalizationManager.GetArrayLocalizationSW, LevelsParameters.PacksSW),
-        new("NL", "Dutch", 9, LocalizationManager.GetArrayLocalizationNL, null),
+        new("NL", "Dutch", 9, LocalizationManager.GetArrayLocalizationNL, LevelsParameters.PacksNL),
         new("NO", "Norwegian", 8, LocalizationManager.GetArrayLocalizationNO, LevelsParameters.PacksNO),
     ];
 

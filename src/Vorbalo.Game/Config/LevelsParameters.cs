@@ -137,7 +137,7 @@ public static partial class LevelsParameters
         return (int[])order.Clone();
     }
 
-    private static bool IsLevelOf(int index, levelConfig[] pack) => (uint)index < (uint)pack.Length;
+    internal static bool IsLevelOf(int index, levelConfig[] pack) => (uint)index < (uint)pack.Length;
 
     /// <summary>The player's order of the pack, drawn or extended first when its length is not the pack's or
     /// when it names a level the pack lacks.</summary>

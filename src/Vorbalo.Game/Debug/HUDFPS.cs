@@ -53,9 +53,11 @@ public sealed class HUDFPS : Component
         color = fps >= 30 ? Good : fps > 10 ? Poor : Bad;
     }
 
+    // The rate's colour tints the whole window, its box as well as its white text.
     public override void OnGui()
     {
+        Color tint = updateColor ? color : Color.White;
         Rect? dragArea = allowDrag ? new Rect(0, 0, World.ScreenWidth, World.ScreenHeight) : null;
-        startRect = Gui.Window(0, startRect, WindowBackground, sFPS + " FPS", updateColor ? color : Color.White, FontPixels, dragArea);
+        startRect = Gui.Window(0, startRect, WindowBackground * tint, sFPS + " FPS", tint, FontPixels, dragArea);
     }
 }

@@ -106,7 +106,9 @@ public sealed class SaveManager : Component
     }
 
     /// <summary>The truncated percentage of the pack's words found: all words of the levels before the
-    /// current one, the found words of the current one.</summary>
+    /// current one, the found words of the current one. An entry that names no level of the pack counts no
+    /// words: the draw mends only the positions of the pack, so the tail of an order longer than its pack, or
+    /// the order of a language whose levels are not in the game, keeps what a damaged store put there.</summary>
     public int GetProgressPack(string lang, int packID, out int totalWordsFound)
     {
         totalWordsFound = 0;
@@ -116,6 +118,7 @@ public sealed class SaveManager : Component
         int total = 0;
         for (int i = 0; i < order.Length; i++)
         {
+            if (!LevelsParameters.IsLevelOf(order[i], pack)) continue;
             int words = pack[order[i]].words.Length;
             if (i < n) totalWordsFound += words;
             if (i == n) totalWordsFound += LoadProgressionWords(lang, packID).Count(progress => progress == 50);

@@ -18,6 +18,8 @@ public sealed class GameButtonClue : InputFeedback
     private GameObject BackgroundWordsFound = null!;
     private GameObject GameFoundWordsNumber = null!;
     private SpriteRenderer clueIconSR = null!;
+    // The socket under the bulb: part of the icon, it keeps the icon's sorting order.
+    private SpriteRenderer ButtonClueSocketSR = null!;
     private SpriteRenderer ButtonClueBackSR = null!;
     private SpriteRenderer ButtonClueShadeSR = null!;
     private SpriteRenderer CountClueBackSR = null!;
@@ -43,6 +45,7 @@ public sealed class GameButtonClue : InputFeedback
         cluesNumber = SaveManager.Instance.LoadClues();
         SetClueCount(cluesNumber);
         clueIconSR = clueTotalButton.GetComponent<SpriteRenderer>()!;
+        ButtonClueSocketSR = GameObject.Find("ButtonClueSocket")!.GetComponent<SpriteRenderer>()!;
         ButtonClueBackSR = GameObject.Find("ButtonClueBack")!.GetComponent<SpriteRenderer>()!;
         ButtonClueShadeSR = GameObject.Find("ButtonClueShade")!.GetComponent<SpriteRenderer>()!;
         CountClueBackSR = CountClueBack.GetComponent<SpriteRenderer>()!;
@@ -100,6 +103,7 @@ public sealed class GameButtonClue : InputFeedback
     private void SetSortingOrders(int icon, int back, int shade, int countBack, int countShade, int texts)
     {
         clueIconSR.SortingOrder = icon;
+        ButtonClueSocketSR.SortingOrder = icon;
         ButtonClueBackSR.SortingOrder = back;
         ButtonClueShadeSR.SortingOrder = shade;
         CountClueBackSR.SortingOrder = countBack;

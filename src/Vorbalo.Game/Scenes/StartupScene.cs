@@ -1,5 +1,6 @@
 using Vorbalo.Engine;
 using Vorbalo.Game.Art;
+using Vorbalo.Game.Managers;
 using Vorbalo.Game.Startup;
 
 namespace Vorbalo.Game.Scenes;
@@ -14,6 +15,8 @@ public static class StartupScene
     {
         SceneParts.MainCamera(Palette.Paper);
         SceneParts.InputManagerOnce();
+        // It hears the launch, the first resume, and starts the analytics.
+        new GameObject("FacebookManager").AddComponent<FacebookManager>();
         Logo();
         var timer = new GameObject("LogoTimer");
         timer.AddComponent<LogoTimer>();

@@ -29,4 +29,31 @@ public sealed class DebugLogTests : IDisposable
 
         Assert.Null(Record.Exception(() => log.Log("prefs.dat not written")));
     }
+
+    [Fact]
+    public void AFolderThatCannotBeMadeIsSaidOnceOnStandardErrorWhereEveryTextStillGoes()
+    {
+        // No folder can be made below a plain file, as none can on a read-only medium.
+        var file = Path.Combine(folder.Path, "a-file");
+        File.WriteAllText(file, "");
+        var log = new DebugLog(Path.Combine(file, "vorbalo"));
+        var error = new StringWriter();
+        var standardError = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            log.Log("prefs.key not written");
+            log.Log("Progress is not being saved");
+        }
+        finally
+        {
+            Console.SetError(standardError);
+        }
+
+        // Other tests may write there meanwhile: only these lines count.
+        var lines = error.ToString().Split('\n');
+        Assert.Contains("prefs.key not written", lines);
+        Assert.Contains("Progress is not being saved", lines);
+        Assert.Single(lines, line => line.StartsWith($"{DebugLog.FileName} not written", StringComparison.Ordinal));
+    }
 }

@@ -56,12 +56,13 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void AnEventThatCannotBeWrittenIsReportedAndTheGameGoesOn()
+    public void EventsThatCannotBeWrittenAreReportedOnceAndTheGameGoesOn()
     {
         var gone = Path.Combine(folder.Path, "gone");
         var analytics = new JsonLinesAnalytics(gone, log);
 
         analytics.LogAppEvent("Rate");
+        analytics.LogAppEvent("Hints Depleted");
 
         Assert.Contains("Rate", Assert.Single(log.Lines));
     }

@@ -16,6 +16,8 @@ public enum StoreFault
     DiskFull,
     /// <summary>Nothing in the folder may be created, renamed or removed.</summary>
     ReadOnlyFolder,
+    /// <summary>Likewise, as the system says it of a medium mounted read-only.</summary>
+    ReadOnlyMedium,
     /// <summary>The saved values may not be read, as a file of another owner without read permission.</summary>
     ValuesUnreadable,
 }
@@ -45,8 +47,8 @@ internal sealed class StoreFaultFiles : IStoreFiles
                 throw Inject(new IOException("Input/output error"));
             case StoreFault.DiskFull:
                 throw Inject(new IOException("No space left on device", 28));
-            case StoreFault.ReadOnlyFolder:
-                throw Inject(new UnauthorizedAccessException($"Access to the path '{path}' is denied."));
+            case StoreFault.ReadOnlyFolder or StoreFault.ReadOnlyMedium:
+                throw Refusal(path);
         }
         disk.Write(path, data);
     }
@@ -54,8 +56,8 @@ internal sealed class StoreFaultFiles : IStoreFiles
     public void Move(string from, string to)
     {
         var toBackup = to.EndsWith(FilePreferenceStore.BackupFileName, StringComparison.Ordinal);
-        if (Armed == StoreFault.ReadOnlyFolder)
-            throw Inject(new UnauthorizedAccessException($"Access to the path '{from}' is denied."));
+        if (ReadOnly)
+            throw Refusal(from);
         if ((Armed == StoreFault.RenameToBackupFails && toBackup) || (Armed == StoreFault.RenameIntoPlaceFails && !toBackup))
             throw Inject(new IOException($"Cannot rename '{from}'"));
         disk.Move(from, to);
@@ -63,17 +65,23 @@ internal sealed class StoreFaultFiles : IStoreFiles
 
     public void Delete(string path)
     {
-        if (Armed == StoreFault.ReadOnlyFolder && disk.Exists(path))
-            throw Inject(new UnauthorizedAccessException($"Access to the path '{path}' is denied."));
+        if (ReadOnly && disk.Exists(path))
+            throw Refusal(path);
         disk.Delete(path);
     }
 
     public void CreateFolder(string folder)
     {
-        if (Armed == StoreFault.ReadOnlyFolder && !Directory.Exists(folder))
-            throw Inject(new UnauthorizedAccessException($"Access to the path '{folder}' is denied."));
+        if (ReadOnly && !Directory.Exists(folder))
+            throw Refusal(folder);
         disk.CreateFolder(folder);
     }
+
+    private bool ReadOnly => Armed is StoreFault.ReadOnlyFolder or StoreFault.ReadOnlyMedium;
+
+    private Exception Refusal(string path) => Inject(Armed == StoreFault.ReadOnlyMedium
+        ? new IOException($"Read-only file system : '{path}'", 30)
+        : new UnauthorizedAccessException($"Access to the path '{path}' is denied."));
 
     private Exception Inject(Exception fault)
     {

@@ -17,6 +17,9 @@ public sealed class StoreFaultTests : IDisposable
     /// <summary>What a next launch reads from the disk, through the real files.</summary>
     private FilePreferenceStore Reopen() => FilePreferenceStore.Open(folder.Path, new MemoryDebugLog());
 
+    /// <summary>How the first failed write of a run of them begins: the words a player at a terminal reads.</summary>
+    private static readonly string NotSaved = $"Progress is not being saved ({FilePreferenceStore.FileName} not written): ";
+
     private static void AssertHolds(IPreferenceStore store, int clues, int[] progress, string lang = "")
     {
         Assert.Equal(clues, store.GetInt("Clues"));
@@ -30,6 +33,7 @@ public sealed class StoreFaultTests : IDisposable
     [InlineData(StoreFault.RenameIntoPlaceFails, "the file system refused it")]
     [InlineData(StoreFault.DiskFull, "the disk is full (No space left on device)")]
     [InlineData(StoreFault.ReadOnlyFolder, "the data folder may not be written")]
+    [InlineData(StoreFault.ReadOnlyMedium, "the data folder may not be written (Read-only file system")]
     public void AFailedWriteIsReportedOnceTheValuesInMemoryStayNewestAndTheNextChangeWritesThemAll(StoreFault fault, string cause)
     {
         var store = OpenFaulty();
@@ -43,13 +47,13 @@ public sealed class StoreFaultTests : IDisposable
         Assert.Equal(2, files.Injected);
         AssertHolds(store, 6, [50, 3]);
         var report = Assert.Single(log.Lines);
-        Assert.StartsWith($"{FilePreferenceStore.FileName} not written: {cause}", report);
+        Assert.StartsWith($"{NotSaved}{cause}", report);
         AssertHolds(Reopen(), 7, [50, 0]);
 
         files.Armed = StoreFault.None;
         store.SetString("Lang", "FR");
 
-        Assert.Equal($"{FilePreferenceStore.FileName} written again, every value with it", log.Lines[^1]);
+        Assert.Equal($"Progress is being saved again ({FilePreferenceStore.FileName} written, every value with it).", log.Lines[^1]);
         AssertHolds(Reopen(), 6, [50, 3], "FR");
         Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
     }
@@ -77,13 +81,27 @@ public sealed class StoreFaultTests : IDisposable
 
         Assert.Equal(9, store.GetInt("Clues"));
         Assert.Equal(
-            [$"{FilePreferenceStore.KeyFileName} not written: ", $"{FilePreferenceStore.FileName} not written: "],
+            [$"{FilePreferenceStore.KeyFileName} not written: ", NotSaved],
             log.Lines.Select(line => line[..(line.IndexOf(':') + 2)]));
 
         files.Armed = StoreFault.None;
         store.SetIntArray("CurrentWordsEN5", [0, 2]);
 
         AssertHolds(Reopen(), 9, [0, 2]);
+    }
+
+    [Fact]
+    public void AFirstLaunchWhereTheDataFolderCannotBeMadePlaysOnInMemoryAndSaysProgressIsNotSaved()
+    {
+        files.Armed = StoreFault.ReadOnlyMedium;
+        var store = FilePreferenceStore.Open(Path.Combine(folder.Path, "not-made"), log, files);
+        store.SetInt("Clues", 9);
+        store.SetInt("Clues", 8);
+
+        Assert.Equal(8, store.GetInt("Clues"));
+        Assert.Equal(
+            [$"{FilePreferenceStore.KeyFileName} not written: ", NotSaved],
+            log.Lines.Select(line => line[..(line.IndexOf(':') + 2)]));
     }
 
     [Fact]

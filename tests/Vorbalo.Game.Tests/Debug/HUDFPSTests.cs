@@ -27,8 +27,12 @@ public class HUDFPSTests
         host.RunSeconds(1.2, 1f / framesPerSecond);
 
         var window = Window(host);
+        var tint = colour switch { "green" => Green, "red" => Red, _ => Yellow };
         Assert.Equal(rate.ToString("F1") + " FPS", window.Label);
-        Assert.Equal(colour switch { "green" => Green, "red" => Red, _ => Yellow }, window.LabelColor);
+        Assert.Equal(tint, window.LabelColor);
+        // The whole window takes the colour, its box too.
+        var box = Window(Counter(hud => hud.updateColor = false)).Background;
+        Assert.Equal(new Color(box.r * tint.r, box.g * tint.g, box.b * tint.b, box.a), window.Background);
     }
 
     [Fact]
@@ -51,13 +55,15 @@ public class HUDFPSTests
     }
 
     [Fact]
-    public void Without_colouring_the_text_stays_white()
+    public void Without_colouring_the_text_stays_white_on_a_grey_box()
     {
         var host = Counter(hud => hud.updateColor = false);
 
         host.RunSeconds(1, 1f / 10);
 
-        Assert.Equal(Color.White, Window(host).LabelColor);
+        var window = Window(host);
+        Assert.Equal(Color.White, window.LabelColor);
+        Assert.True(window.Background.r == window.Background.g && window.Background.g == window.Background.b, $"A tinted box: {window.Background}.");
     }
 
     [Theory]

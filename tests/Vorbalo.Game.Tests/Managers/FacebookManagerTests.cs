@@ -1,6 +1,7 @@
 using Vorbalo.Engine;
 using Vorbalo.Engine.Services;
 using Vorbalo.Game.Managers;
+using Vorbalo.Game.Scenes;
 using Vorbalo.Game.Tests.Debug;
 
 namespace Vorbalo.Game.Tests.Managers;
@@ -31,10 +32,17 @@ public class FacebookManagerTests
         Assert.Equal(parameters, sent.Parameters);
     }
 
-    [Fact]
-    public void Resuming_starts_the_sdk_and_pausing_does_nothing()
+    // The start-up scene hears the launch, which is the first resume.
+    [Theory]
+    [InlineData(StartupScene.Name)]
+    [InlineData(MenuScene.Name)]
+    [InlineData(GameScene.Name)]
+    public void On_every_scene_resuming_starts_the_sdk_and_pausing_does_nothing(string scene)
     {
-        var host = OneScene.Show(() => new GameObject("FacebookManager").AddComponent<FacebookManager>());
+        var prefs = GameHost.Launched();
+        prefs.SetInt("PackID", 3);
+        var host = GameHost.StartAt(scene, prefs);
+        host.Frame();
 
         host.World.SetApplicationPaused(true);
         Assert.False(host.Analytics.IsInitialized);

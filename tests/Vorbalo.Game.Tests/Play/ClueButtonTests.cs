@@ -222,18 +222,31 @@ public class ClueButtonTests
     public void The_button_rises_above_the_dark_background_and_drops_back()
     {
         var screen = PlayScreen.Open(3, ActCat);
+        var world = screen.Host.World;
         string[] sprites = ["ButtonClue", "ButtonClueBack", "ButtonClueShade", "CountClueBack", "CountClueShade"];
         string[] canvases = ["CanvasTextClues", "CanvasTextCluesPlus"];
         int[] Orders() =>
         [
-            .. sprites.Select(name => screen.Host.World.Find(name)!.GetComponent<SpriteRenderer>()!.SortingOrder),
-            .. canvases.Select(name => screen.Host.World.Find(name)!.GetComponent<Canvas>()!.SortingOrder),
+            .. sprites.Select(name => world.Find(name)!.GetComponent<SpriteRenderer>()!.SortingOrder),
+            .. canvases.Select(name => world.Find(name)!.GetComponent<Canvas>()!.SortingOrder),
         ];
+        int dark = world.Find("PopupDarkGround")!.GetComponent<SpriteRenderer>()!.SortingOrder;
 
         Button(screen).ShowCluesOver();
         Assert.Equal([13, 11, 12, 9, 10, 13, 13], Orders());
+        Assert.All(DrawnParts(world.Find("ButtonClue")!.Transform), part => Assert.True(part.Order > dark, $"{part.Name} stays under the dark background."));
 
         Button(screen).HideCluesOver();
         Assert.Equal([3, 1, 2, -1, 0, 5, 5], Orders());
+        Assert.All(DrawnParts(world.Find("ButtonClue")!.Transform), part => Assert.True(part.Order < dark, $"{part.Name} stays above the dark background."));
+    }
+
+    /// <summary>Every sprite and canvas of the button as the player sees it, with its sorting order.</summary>
+    private static IEnumerable<(string Name, int Order)> DrawnParts(Transform part)
+    {
+        if (part.GameObject.GetComponent<SpriteRenderer>() is { } sprite) yield return (part.GameObject.Name, sprite.SortingOrder);
+        if (part.GameObject.GetComponent<Canvas>() is { } canvas) yield return (part.GameObject.Name, canvas.SortingOrder);
+        foreach (var child in part.Children)
+            foreach (var drawn in DrawnParts(child)) yield return drawn;
     }
 }

@@ -1,5 +1,6 @@
 using Vorbalo.Engine;
 using Vorbalo.Engine.Hosting;
+using Vorbalo.Game.Menu;
 using Vorbalo.Game.Play;
 using Vorbalo.Game.Popup;
 using Vorbalo.Game.Scenes;
@@ -43,6 +44,18 @@ public class TutoPanelsTests
         Tuto.ShowEndgame();
 
         Assert.Equal(2, host.Analytics.Events.Count(e => e.Name == "fb_mobile_level_achieved"));
+    }
+
+    [Fact]
+    public void The_endgame_panel_s_button_opens_Pindral_s_market_page_and_leaves_the_panel_open()
+    {
+        Tuto.ShowEndgame();
+
+        host.Tap("tuto_endgame_playButton");
+
+        Assert.Equal(["market://details?id=" + DeploymentSettings.PindralMarketId], host.Device.OpenedUrls);
+        Assert.Equal(Vector3.One, ScaleOf("Canvas_endgame"));
+        Assert.Equal(["fb_mobile_level_achieved"], host.Analytics.Events.Select(e => e.Name));
     }
 
     [Fact]

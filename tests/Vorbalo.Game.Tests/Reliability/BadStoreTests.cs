@@ -48,9 +48,8 @@ public class BadStoreTests
     private static int[] Damaged(Func<int, int, int> entry) => [.. Order.Select((level, position) => entry(level, position))];
 
     /// <summary>One of the ten languages whose packs are not in the game yet (the catalogue gives it the fallback pack).</summary>
-    private static string LanguageWithoutLevels() =>
-        new[] { "FR", "EN", "ES", "PO", "AL", "RU", "IT", "SW", "NL", "NO" }
-            .First(lang => LevelsParameters.BuildLevelsPack(lang, Pack) is [{ words: [""] }]);
+    /// <summary>A stored language code with no levels: every one of the ten has its levels, so none of them.</summary>
+    private const string LanguageWithoutLevels = "XX";
 
     /// <summary>What the player meets after tapping the pack on the menu.</summary>
     public enum Outcome
@@ -59,7 +58,8 @@ public class BadStoreTests
         Plays,
         /// <summary>The pack counts as finished: its block stays faded at 100 % and takes no touch.</summary>
         Finished,
-        /// <summary>The stored language has no levels in the game: the play screen opens and goes back to the menu.</summary>
+        /// <summary>No level stands at the current position (the stored language has no levels in the game, or the
+        /// order names none there): the play screen opens and goes back to the menu.</summary>
         BackToMenu,
     }
 
@@ -75,6 +75,18 @@ public class BadStoreTests
         ["order holding negative indexes"] = (p => p.SetIntArray("OrderEN5", Damaged((level, i) => i % 2 == 0 ? -1 - i : level)), Outcome.Plays),
         ["order shorter than the pack"] = (p => p.SetIntArray("OrderEN5", Order[..2]), Outcome.Plays),
         ["order longer than the pack"] = (p => p.SetIntArray("OrderEN5", [.. Order, Order[7], Order[8]]), Outcome.Plays),
+        ["order longer than the pack, reached at an entry past the pack in its tail"] = (p =>
+        {
+            p.SetIntArray("OrderEN5", [.. Order, 5000]);
+            p.SetInt("CurrentLevelEN5", Order.Length);
+        }, Outcome.BackToMenu),
+        ["order of a language code that has no levels"] = (p =>
+        {
+            string lang = LanguageWithoutLevels;
+            p.SetString("Lang", lang);
+            p.SetIntArray("Order" + lang + Pack, Order);
+            p.SetInt("CurrentLevel" + lang + Pack, Completed);
+        }, Outcome.BackToMenu),
         ["order as text"] = (p => p.SetString("OrderEN5", "0,1,2"), Outcome.Plays),
         ["word progress of another length"] = (p => p.SetIntArray("CurrentWordsEN5", [50, 0, 0, 0, 0, 0, 0, 0, 0]), Outcome.Plays),
         ["empty word progress"] = (p => p.SetIntArray("CurrentWordsEN5", []), Outcome.Plays),
@@ -84,7 +96,7 @@ public class BadStoreTests
         ["word progress as a number"] = (p => p.SetInt("CurrentWordsEN5", 50), Outcome.Plays),
         ["unknown language code"] = (p => p.SetString("Lang", "XX"), Outcome.BackToMenu),
         ["language code in lower case"] = (p => p.SetString("Lang", "en"), Outcome.BackToMenu),
-        ["a language whose levels are not in the game yet"] = (p => p.SetString("Lang", LanguageWithoutLevels()), Outcome.BackToMenu),
+        ["a language code that has no levels"] = (p => p.SetString("Lang", LanguageWithoutLevels), Outcome.BackToMenu),
         ["language as a number"] = (p => p.SetInt("Lang", 1), Outcome.Plays),
         ["unknown last colour"] = (p => p.SetString("lastColor", "mauve"), Outcome.Plays),
         ["last colour as a number"] = (p => p.SetInt("lastColor", 3), Outcome.Plays),

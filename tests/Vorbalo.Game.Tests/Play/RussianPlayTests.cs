@@ -1,0 +1,45 @@
+using Vorbalo.Engine;
+using Vorbalo.Game.Config;
+using Vorbalo.Game.Play;
+
+namespace Vorbalo.Game.Tests.Play;
+
+/// <summary>Russian levels played to their end on the play screen, by tapping the tiles of their Cyrillic letters.</summary>
+public class RussianPlayTests
+{
+    [Theory]
+    [InlineData(3, 0)]    // ВОЗ ЗОВ, the first level of the game in Russian
+    [InlineData(5, 314)]  // ВЁДРО: a tile of Ё
+    [InlineData(9, 0)]    // БЕСЦЕННОЕ ОБЕСЦЕНЕН
+    [InlineData(9, 455)]  // ЭКСПОРТЁР
+    public void A_Russian_level_is_played_to_its_end(int pack, int index)
+    {
+        var prefs = GameHost.Launched("RU");
+        prefs.SetInt("PackID", pack);
+        prefs.SetIntArray("OrderRU" + pack, Enumerable.Range(0, LevelsParameters.GetMaxLevels(pack)).ToArray());
+        prefs.SetInt("CurrentLevelRU" + pack, index);
+        var host = GameHost.StartAt("Game", prefs);
+        host.Frame();
+        var world = host.World;
+        var state = () => world.Find("GameManager")?.GetComponent<GameStateMachine>()?.state;
+        var words = LevelsParameters.BuildLevelsPack("RU", pack)[index].words;
+
+        foreach (var word in words)
+        {
+            Assert.True(host.RunUntil(() => state() == GameStateMachine.AnimState.GamePlay, 15));
+            var tiles = world.Objects.Where(o => o.Name == "GameLetter" && !o.IsDestroyed).ToList();
+            Assert.Equal(Sorted(word), Sorted(string.Concat(tiles.Select(t => t.GetComponentInChildren<Text>()!.Value))));
+            foreach (char letter in word)
+            {
+                var tile = tiles.First(t => t.GetComponent<Collider2D>()!.Enabled && t.GetComponentInChildren<Text>()!.Value == letter.ToString());
+                host.Tap(new Vector2(tile.Transform.Position.X, tile.Transform.Position.Y));
+            }
+            Assert.True(host.RunUntil(() => state() != GameStateMachine.AnimState.GamePlay, 3));
+        }
+
+        Assert.True(host.RunUntil(() => prefs.GetInt("CurrentLevelRU" + pack) == index + 1, 5));
+    }
+
+    /// <summary>The letters of a word, sorted: the tiles hold the letters of the word to find.</summary>
+    private static string Sorted(string letters) => string.Concat(letters.Order());
+}
