@@ -86,237 +86,237 @@ public static partial class LevelsParameters
         /*   6 */ "1 ALÇAR LAÇAR;" +
         /*   7 */ "1 ROÇAR ORÇAR;" +
         /*   8 */ "1 LEVAM VALEM;" +
-        /*   9 */ "1 LADOS SALDO;" +
-        /*  10 */ "1 MORTO MOTOR;" +
-        /*  11 */ "1 GRANA ANGRA;" +
-        /*  12 */ "1 CONTA CANTO;" +
-        /*  13 */ "1 OUTRO TOURO;" +
-        /*  14 */ "1 NEGRO GENRO;" +
-        /*  15 */ "1 SENTI ITENS;" +
-        /*  16 */ "1 NISSO SINOS;" +
+        /*   9 */ "1 LEITE ELITE;" +
+        /*  10 */ "1 PARTE PRETA;" +
+        /*  11 */ "1 QUERO ROQUE;" +
+        /*  12 */ "1 ACHEI CHEIA;" +
+        /*  13 */ "1 VERSO SERVO;" +
+        /*  14 */ "1 RISCO RICOS;" +
+        /*  15 */ "1 SINTO NISTO;" +
+        /*  16 */ "1 PAGAR PRAGA;" +
         /*  17 */ "1 OPÇÃO POÇÃO;" +
         /*  18 */ "2 SECAR CRASE CERAS;" +
-        /*  19 */ "2 BATIA BAITA;" +
-        /*  20 */ "2 PERTO PRETO PORTE;" +
-        /*  21 */ "2 CARDI CIDRA CRIDA;" +
-        /*  22 */ "2 REPOR PORRE PERRO;" +
-        /*  23 */ "2 SUPOR PUROS;" +
+        /*  19 */ "2 VISTE VESTI;" +
+        /*  20 */ "2 OUVEM MOVEU;" +
+        /*  21 */ "2 PASTA PATAS TAPAS;" +
+        /*  22 */ "2 NORMA MORNA;" +
+        /*  23 */ "2 ASSAR RASAS;" +
         /*  24 */ "2 CORAR CARRO CORRA ROCAR;" +
-        /*  25 */ "2 MANOS MANSO;" +
-        /*  26 */ "2 ASSAR RASAS;" +
+        /*  25 */ "2 CREDO CEDRO;" +
+        /*  26 */ "2 POREM ROMPE;" +
         /*  27 */ "3 TEIMA EMITA MATEI METIA TEMIA;" +
-        /*  28 */ "3 ADOTA ATADO TOADA;" +
-        /*  29 */ "3 DOTAR TARDO TORDA TRADO;" +
-        /*  30 */ "1 PEDIR PERDI;" +
-        /*  31 */ "1 POUCA OCUPA;" +
-        /*  32 */ "1 MULTA LUTAM;" +
-        /*  33 */ "2 TEMOS TOMES;" +
-        /*  34 */ "2 ABRIL LIBRA;" +
-        /*  35 */ "2 SOPRO POROS;" +
-        /*  36 */ "2 VAMOS MOVAS;" +
-        /*  37 */ "2 TETOS TESTO;" +
-        /*  38 */ "2 CAMAS CASAM;" +
-        /*  39 */ "2 CALMO COLAM;" +
-        /*  40 */ "2 FORCE COFRE;" +
-        /*  41 */ "2 IRMOS RIMOS;" +
-        /*  42 */ "2 DURAS SURDA;" +
-        /*  43 */ "2 BUSCA CUBAS;" +
-        /*  44 */ "3 ARIAS RAIAS SARAI ARAIS;" +
-        /*  45 */ "3 CALOS COLAS LOCAS LASCO;" +
+        /*  28 */ "3 REAGI REGIA GERIA;" +
+        /*  29 */ "3 PORCA CARPO PARCO COPRA;" +
+        /*  30 */ "1 TRAGA GRATA;" +
+        /*  31 */ "1 MULTA LUTAM;" +
+        /*  32 */ "1 TIRAR TRAIR;" +
+        /*  33 */ "2 TOQUE QUOTE;" +
+        /*  34 */ "2 FRASE FERAS;" +
+        /*  35 */ "2 CHEFE FECHE;" +
+        /*  36 */ "2 MATOS TOMAS;" +
+        /*  37 */ "2 VAMOS MOVAS;" +
+        /*  38 */ "2 CAUSA ACUSA;" +
+        /*  39 */ "2 VEIAS AVISE SEIVA;" +
+        /*  40 */ "2 FALSA FALAS;" +
+        /*  41 */ "2 AVISO VOAIS;" +
+        /*  42 */ "2 LOUCA CALOU;" +
+        /*  43 */ "2 ACHAR RACHA;" +
+        /*  44 */ "3 GUIAR GURIA RUGIA URGIA ARGUI;" +
+        /*  45 */ "3 ARIAS RAIAS SARAI SIARA ARAIS;" +
         /*  46 */ "3 PORTA OPTAR PARTO PRATO RAPTO TOPAR TRAPO POTRA TROPA;" +
-        /*  47 */ "3 LAVEI VIELA LEIVA LEVAI VALEI VELAI;" +
-        /*  48 */ "3 MALES LESMA LEMAS SELAM MELAS LESAM;" +
+        /*  47 */ "3 NOSSA ASNOS SONSA SONAS;" +
+        /*  48 */ "3 PEITO OPTEI TOPEI;" +
         /*  49 */ "3 LEPRA PERLA PARLE PELAR PERAL;" +
         /*  50 */ "1 SANTO NOTAS;" +
-        /*  51 */ "1 TRAGA GRATA;" +
-        /*  52 */ "1 MANDA ANDAM;" +
-        /*  53 */ "2 SIGLA LIGAS;" +
-        /*  54 */ "2 OUVEM MOVEU;" +
-        /*  55 */ "2 FRIOS SOFRI;" +
-        /*  56 */ "2 FOREM FORME;" +
-        /*  57 */ "2 ROLOU LOURO;" +
-        /*  58 */ "2 GOSTA GATOS GASTO GOTAS;" +
-        /*  59 */ "2 SANTA ANTAS NATAS;" +
-        /*  60 */ "2 CABRA BARCA;" +
-        /*  61 */ "2 NESTE SENTE ENTES;" +
-        /*  62 */ "2 VASTO VOTAS;" +
-        /*  63 */ "2 BARBA BABAR BRABA;" +
+        /*  51 */ "1 LADOS SALDO;" +
+        /*  52 */ "1 PEDIR PERDI;" +
+        /*  53 */ "2 PASSO POSSA SAPOS SOPAS;" +
+        /*  54 */ "2 IDOSA SADIO DOAIS;" +
+        /*  55 */ "2 BACIA CABIA CAIBA;" +
+        /*  56 */ "2 FRIOS SOFRI;" +
+        /*  57 */ "2 FOREM FORME;" +
+        /*  58 */ "2 ROLOU LOURO;" +
+        /*  59 */ "2 GOSTA GATOS GASTO GOTAS;" +
+        /*  60 */ "2 NESTE SENTE ENTES;" +
+        /*  61 */ "2 BRASA ABRAS;" +
+        /*  62 */ "2 LEMOS MOLES SOLEM;" +
+        /*  63 */ "2 PASSA ASPAS;" +
         /*  64 */ "3 REGAS SEGAR GERAS GARES AGRES SAGRE;" +
         /*  65 */ "3 PARAR PARRA RAPAR;" +
-        /*  66 */ "3 PRESO SOPRE PORES;" +
+        /*  66 */ "3 MALES LESMA LEMAS SELAM MELAS LESAM;" +
         /*  67 */ "3 MAGRO MARGO MORGA ROGAM GRAMO GORAM;" +
         /*  68 */ "3 RATOS ROTAS ASTRO TARSO OSTRA RASTO TORAS;" +
-        /*  69 */ "3 REAGI REGIA GERIA;" +
-        /*  70 */ "1 CENTO CONTE;" +
-        /*  71 */ "1 CURTA TURCA;" +
-        /*  72 */ "1 VERDE DEVER;" +
+        /*  69 */ "3 GERAM MARGE ERGAM REGAM;" +
+        /*  70 */ "1 VERDE DEVER;" +
+        /*  71 */ "1 CENTO CONTE;" +
+        /*  72 */ "1 CURTA TURCA;" +
         /*  73 */ "1 GRAMA MAGRA;" +
         /*  74 */ "1 CASOS SACOS;" +
         /*  75 */ "1 PENSA PENAS;" +
-        /*  76 */ "1 ANDAR NADAR;" +
-        /*  77 */ "1 BASES SABES;" +
-        /*  78 */ "2 LEMOS MOLES SOLEM;" +
-        /*  79 */ "2 PASSA ASPAS;" +
-        /*  80 */ "2 DISTO DITOS TIDOS;" +
-        /*  81 */ "2 MORTE TERMO METRO TEMOR;" +
-        /*  82 */ "2 QUASE SAQUE;" +
-        /*  83 */ "2 PRATA PARTA TAPAR;" +
-        /*  84 */ "2 MEROS MORSE MORES;" +
-        /*  85 */ "2 BALAS BALSA BASAL;" +
-        /*  86 */ "2 PASTA PATAS TAPAS;" +
-        /*  87 */ "2 POSSE PESOS POSES;" +
-        /*  88 */ "2 DESSE SEDES;" +
-        /*  89 */ "2 URINA UNIRA;" +
-        /*  90 */ "2 RUMOR MURRO;" +
-        /*  91 */ "2 RAPAZ PRAZA;" +
-        /*  92 */ "2 SAIAM MAIAS AMAIS;" +
-        /*  93 */ "2 OUVIR VIROU RUIVO;" +
-        /*  94 */ "2 MANGA MAGNA;" +
-        /*  95 */ "2 MUROS RUMOS;" +
-        /*  96 */ "2 DIETA DEITA EDITA;" +
-        /*  97 */ "2 MATAR MARTA TRAMA;" +
-        /*  98 */ "2 GAMES GEMAS;" +
-        /*  99 */ "2 RAROS SARRO;" +
-        /* 100 */ "2 NORMA MORNA;" +
-        /* 101 */ "2 AFINS FINAS;" +
-        /* 102 */ "2 MANTO MONTA NOTAM;" +
-        /* 103 */ "3 ENCHI CHINE NICHE INCHE;" +
-        /* 104 */ "3 GERAM MARGE ERGAM REGAM;" +
-        /* 105 */ "3 DARIA ADIAR IRADA ARDIA ADIRA RADIA;" +
-        /* 106 */ "3 COSTA COTAS TACOS TOSCA TOCAS CASTO TASCO;" +
-        /* 107 */ "3 PRAIA PAIRA PARIA PARAI PIARA;" +
-        /* 108 */ "3 ESSAS ASSES SASSE SESSA;" +
-        /* 109 */ "3 CAROS ARCOS SOCAR ROSCA CORSA SACRO ORCAS ROCAS;" +
-        /* 110 */ "1 LEITE ELITE;" +
-        /* 111 */ "1 TRAGO GRATO;" +
-        /* 112 */ "1 PARTE PRETA;" +
+        /*  76 */ "1 MORTO MOTOR;" +
+        /*  77 */ "1 GRANA ANGRA;" +
+        /*  78 */ "2 DISTO DITOS TIDOS;" +
+        /*  79 */ "2 MORTE TERMO METRO TEMOR;" +
+        /*  80 */ "2 POSTE POTES OPTES;" +
+        /*  81 */ "2 PRATA PARTA TAPAR;" +
+        /*  82 */ "2 MEROS MORSE MORES;" +
+        /*  83 */ "2 BALAS BALSA BASAL;" +
+        /*  84 */ "2 REGRA GERAR REGAR;" +
+        /*  85 */ "2 PERTO PRETO PORTE;" +
+        /*  86 */ "2 POSSE PESOS POSES;" +
+        /*  87 */ "2 BATOM TOMBA BOTAM;" +
+        /*  88 */ "2 REPOR PORRE PERRO;" +
+        /*  89 */ "2 SUPOR PUROS;" +
+        /*  90 */ "2 URINA UNIRA;" +
+        /*  91 */ "2 ROSAS RASOS;" +
+        /*  92 */ "2 RUMOR MURRO;" +
+        /*  93 */ "2 RAPAZ PRAZA;" +
+        /*  94 */ "2 SAIAM MAIAS AMAIS;" +
+        /*  95 */ "2 OUVIR VIROU RUIVO;" +
+        /*  96 */ "2 MANGA MAGNA;" +
+        /*  97 */ "2 MUROS RUMOS;" +
+        /*  98 */ "2 DIETA DEITA EDITA;" +
+        /*  99 */ "2 AMARO AROMA AMORA;" +
+        /* 100 */ "2 MATAR MARTA TRAMA;" +
+        /* 101 */ "2 GAMES GEMAS;" +
+        /* 102 */ "2 RAROS SARRO;" +
+        /* 103 */ "3 DARIA ADIAR IRADA ARDIA ADIRA RADIA;" +
+        /* 104 */ "3 ARMAS SARAM MARAS RAMAS;" +
+        /* 105 */ "3 COSTA COTAS TACOS TOSCA TOCAS CASTO TASCO;" +
+        /* 106 */ "3 PRAIA PAIRA PARIA PARAI PIARA;" +
+        /* 107 */ "3 ESSAS ASSES SASSE SESSA;" +
+        /* 108 */ "3 CAROS ARCOS SOCAR ROSCA CORSA SACRO ORCAS ROCAS;" +
+        /* 109 */ "3 ANDAS NADAS DANAS SANDA;" +
+        /* 110 */ "1 BASES SABES;" +
+        /* 111 */ "1 BESTA BATES;" +
+        /* 112 */ "1 TRAGO GRATO;" +
         /* 113 */ "1 SALVO ALVOS;" +
         /* 114 */ "1 ROUPA PAROU;" +
         /* 115 */ "1 FLORA FAROL;" +
-        /* 116 */ "2 TROCA TOCAR CORTA;" +
-        /* 117 */ "2 NEGRA NEGAR RANGE;" +
-        /* 118 */ "2 PEGAR PREGA;" +
-        /* 119 */ "2 AVISA VAIAS;" +
-        /* 120 */ "2 CASOU SACOU CAUSO;" +
-        /* 121 */ "2 TESTA TETAS;" +
-        /* 122 */ "2 TIROS RITOS TRIOS;" +
-        /* 123 */ "2 OBRAS SABOR SOBRA;" +
-        /* 124 */ "2 MANIA ANIMA AMINA;" +
-        /* 125 */ "2 RIVAL VIRAL LIVRA;" +
-        /* 126 */ "2 GASTA GATAS;" +
-        /* 127 */ "2 SOFRE FORES;" +
-        /* 128 */ "2 CREDO CEDRO;" +
-        /* 129 */ "2 RICAS CRIAS RISCA;" +
+        /* 116 */ "2 AFINS FINAS;" +
+        /* 117 */ "2 MANTO MONTA NOTAM;" +
+        /* 118 */ "2 TROCA TOCAR CORTA;" +
+        /* 119 */ "2 NEGRA NEGAR RANGE;" +
+        /* 120 */ "2 PEGAR PREGA;" +
+        /* 121 */ "2 CASOU SACOU CAUSO;" +
+        /* 122 */ "2 SUJAR SURJA JURAS;" +
+        /* 123 */ "2 ESTAS SETAS SESTA;" +
+        /* 124 */ "2 TIROS RITOS TRIOS;" +
+        /* 125 */ "2 OBRAS SABOR SOBRA;" +
+        /* 126 */ "2 RIVAL VIRAL LIVRA;" +
+        /* 127 */ "2 NASCI INCAS CANIS;" +
+        /* 128 */ "2 SOFRE FORES;" +
+        /* 129 */ "2 FALSE FALES;" +
         /* 130 */ "2 SABER BARES SABRE ABRES;" +
         /* 131 */ "2 BASTA BATAS;" +
         /* 132 */ "2 FETAL FALTE;" +
-        /* 133 */ "2 USADO SUADO;" +
+        /* 133 */ "2 TEREM TEMER METER TREME;" +
         /* 134 */ "3 CAPIM CAMPI PICAM;" +
-        /* 135 */ "3 SARAU AURAS USARA SUARA;" +
-        /* 136 */ "3 SENDO DENSO ONDES NODES SONDE;" +
-        /* 137 */ "3 SOGRA RASGO GROSA ROGAS SAGRO;" +
-        /* 138 */ "3 MARES MERAS ARMES RESMA ERMAS REMAS SAREM;" +
-        /* 139 */ "3 MESAS MESSA ASSEM MASSE SESMA;" +
-        /* 140 */ "1 QUERO ROQUE;" +
-        /* 141 */ "1 NAVIO NOIVA;" +
-        /* 142 */ "1 CORPO PORCO;" +
-        /* 143 */ "1 ROCHA CHORA;" +
-        /* 144 */ "1 DENTE TENDE;" +
+        /* 135 */ "3 SENDO DENSO ONDES NODES SONDE;" +
+        /* 136 */ "3 SOGRA RASGO GROSA ROGAS SAGRO;" +
+        /* 137 */ "3 MESAS MESSA ASSEM MASSE;" +
+        /* 138 */ "3 MAGOS GOMAS GOSMA;" +
+        /* 139 */ "3 SOLAR ROLAS ORLAS RALOS ROSAL;" +
+        /* 140 */ "1 NAVIO NOIVA;" +
+        /* 141 */ "1 CORPO PORCO;" +
+        /* 142 */ "1 ROCHA CHORA;" +
+        /* 143 */ "1 DENTE TENDE;" +
+        /* 144 */ "1 POUCA OCUPA;" +
         /* 145 */ "1 CHATO TOCHA;" +
-        /* 146 */ "2 TEREM TEMER METER TREME;" +
-        /* 147 */ "2 PRESA PARES PERSA PESAR;" +
-        /* 148 */ "2 VEREM VERME;" +
-        /* 149 */ "2 POREM ROMPE;" +
-        /* 150 */ "2 BRASA ABRAS;" +
-        /* 151 */ "2 PROSA SOPRA POSAR;" +
-        /* 152 */ "2 METES TEMES;" +
-        /* 153 */ "2 POSTA PATOS APTOS PASTO;" +
-        /* 154 */ "2 TEMAS METAS MATES;" +
-        /* 155 */ "2 BRISA ABRIS;" +
-        /* 156 */ "2 PROVA VAPOR PAVOR PARVO;" +
-        /* 157 */ "2 ALTOS SALTO SOLTA;" +
-        /* 158 */ "2 TOQUE QUOTE;" +
-        /* 159 */ "2 TOMEI OMITE EMITO;" +
-        /* 160 */ "2 CHEFE FECHE;" +
-        /* 161 */ "2 SOLTO TOLOS;" +
-        /* 162 */ "2 MATEM METAM TEMAM;" +
-        /* 163 */ "2 POUCO OCUPO;" +
-        /* 164 */ "3 TRAEM TREMA METRA TRAME TAREM;" +
-        /* 165 */ "3 COISA COSIA CIOSA SACIO;" +
-        /* 166 */ "3 SOLAR ROLAS ORLAS RALOS ROSAL;" +
-        /* 167 */ "3 ADORA ARADO ORADA DOARA;" +
-        /* 168 */ "3 SUPER PERUS SUPRE PUSER;" +
-        /* 169 */ "3 OPTAM TAMPO TOPAM;" +
+        /* 146 */ "2 PRESA PARES PERSA PESAR;" +
+        /* 147 */ "2 VEREM VERME;" +
+        /* 148 */ "2 VASTO VOTAS;" +
+        /* 149 */ "2 PROSA SOPRA POSAR;" +
+        /* 150 */ "2 METES TEMES;" +
+        /* 151 */ "2 POSTA PATOS APTOS PASTO;" +
+        /* 152 */ "2 TEMAS METAS MATES;" +
+        /* 153 */ "2 BRISA ABRIS;" +
+        /* 154 */ "2 PROVA VAPOR PAVOR PARVO;" +
+        /* 155 */ "2 ALTOS SALTO SOLTA;" +
+        /* 156 */ "2 TOMEI OMITE EMITO;" +
+        /* 157 */ "2 USINA UNAIS UNIAS;" +
+        /* 158 */ "2 MATEM METAM TEMAM;" +
+        /* 159 */ "2 PACTO COPTA CAPTO;" +
+        /* 160 */ "2 LABOR BOLAR BORLA;" +
+        /* 161 */ "2 DOMAR RODAM MORDA;" +
+        /* 162 */ "2 SERVE VERES;" +
+        /* 163 */ "2 VOTAR TROVA TRAVO;" +
+        /* 164 */ "3 ORAVA AVARO VOARA OVARA;" +
+        /* 165 */ "3 SUPER PERUS SUPRE PUSER;" +
+        /* 166 */ "3 ADOTA ATADO TOADA;" +
+        /* 167 */ "3 BARBA BABAR BRABA;" +
+        /* 168 */ "3 OPTAM TAMPO TOPAM;" +
+        /* 169 */ "3 MOSCA MOCAS SOCAM MASCO;" +
         /* 170 */ "1 BOLSA BOLAS;" +
         /* 171 */ "1 OUTRA AUTOR;" +
         /* 172 */ "1 PRIMO IMPOR;" +
         /* 173 */ "1 TRATO TORTA;" +
         /* 174 */ "1 MITOS MISTO;" +
         /* 175 */ "1 ONTEM MONTE;" +
-        /* 176 */ "2 TUBOS BUSTO;" +
-        /* 177 */ "2 LABOR BOLAR BORLA;" +
-        /* 178 */ "2 SERVE VERES;" +
-        /* 179 */ "2 MATOS TOMAS;" +
-        /* 180 */ "2 PARAM RAMPA;" +
-        /* 181 */ "2 TIRES RISTE;" +
-        /* 182 */ "2 SERVI VIRES;" +
-        /* 183 */ "2 LOUCO COLOU;" +
-        /* 184 */ "2 PASSO POSSA SAPOS SOPAS;" +
-        /* 185 */ "2 SIGAM SIGMA;" +
-        /* 186 */ "2 METEU TEMEU;" +
-        /* 187 */ "2 LONGA ANGLO;" +
-        /* 188 */ "2 OMBRO ROMBO;" +
-        /* 189 */ "2 CANOS CANSO;" +
-        /* 190 */ "2 VOTEI EVITO;" +
-        /* 191 */ "2 RUSSO URSOS;" +
-        /* 192 */ "2 FARSA SAFRA SAFAR;" +
-        /* 193 */ "2 MEIAS AMEIS;" +
-        /* 194 */ "3 MOSCA MOCAS SOCAM MASCO;" +
-        /* 195 */ "3 MARCO MACRO CROMA ROCAM CORAM;" +
-        /* 196 */ "3 MIRAR RIRAM RIMAR MIRRA;" +
-        /* 197 */ "3 CALEM CLAME CALME ALCEM LACEM;" +
-        /* 198 */ "3 LAVAR VARAL LARVA LAVRA VALAR;" +
-        /* 199 */ "3 CARAS CASAR SACAR SACRA RASCA ARCAS;" +
+        /* 176 */ "2 CREME CREEM;" +
+        /* 177 */ "2 SOPRO POROS;" +
+        /* 178 */ "2 PARAM RAMPA;" +
+        /* 179 */ "2 TIRES RISTE;" +
+        /* 180 */ "2 SERVI VIRES;" +
+        /* 181 */ "2 LOUCO COLOU;" +
+        /* 182 */ "2 METEU TEMEU;" +
+        /* 183 */ "2 LONGA ANGLO;" +
+        /* 184 */ "2 OMBRO ROMBO;" +
+        /* 185 */ "2 TETOS TESTO;" +
+        /* 186 */ "2 CANOS CANSO;" +
+        /* 187 */ "2 GRAUS SUGAR RUGAS;" +
+        /* 188 */ "2 PURAS SUPRA;" +
+        /* 189 */ "2 VOTEI EVITO;" +
+        /* 190 */ "2 RUSSO URSOS;" +
+        /* 191 */ "2 CRIME CRIEM;" +
+        /* 192 */ "2 MEIAS AMEIS;" +
+        /* 193 */ "2 OLHAM MOLHA MALHO;" +
+        /* 194 */ "3 MARCO MACRO CROMA ROCAM CORAM;" +
+        /* 195 */ "3 ILESO ISOLE SOLEI;" +
+        /* 196 */ "3 ROSTO TORSO TOROS ROTOS;" +
+        /* 197 */ "3 CANSA CANAS ANCAS SANCA;" +
+        /* 198 */ "3 CALEM CLAME CALME ALCEM LACEM;" +
+        /* 199 */ "3 LAVAR VARAL LARVA LAVRA VALAR;" +
         /* 200 */ "1 MENOS NOMES;" +
-        /* 201 */ "1 TOCOU COUTO;" +
-        /* 202 */ "1 GRITO TRIGO;" +
-        /* 203 */ "1 FEIRA FAREI;" +
-        /* 204 */ "1 BORDO DOBRO;" +
-        /* 205 */ "1 AMPLA PALMA;" +
-        /* 206 */ "1 CHAMO MACHO;" +
-        /* 207 */ "1 ACHEI CHEIA;" +
-        /* 208 */ "1 ASSIM MISSA;" +
-        /* 209 */ "1 FALTA FATAL;" +
+        /* 201 */ "1 CONTA CANTO;" +
+        /* 202 */ "1 TOCOU COUTO;" +
+        /* 203 */ "1 GRITO TRIGO;" +
+        /* 204 */ "1 FEIRA FAREI;" +
+        /* 205 */ "1 BORDO DOBRO;" +
+        /* 206 */ "1 AMPLA PALMA;" +
+        /* 207 */ "1 OUTRO TOURO;" +
+        /* 208 */ "1 CHAMO MACHO;" +
+        /* 209 */ "1 NEGRO GENRO;" +
         /* 210 */ "2 ACIMA MACIA CAIAM;" +
-        /* 211 */ "2 EVITA ATIVE VITAE;" +
-        /* 212 */ "2 PRADO PARDO;" +
-        /* 213 */ "2 ALGUM LUGAM;" +
-        /* 214 */ "2 CHAME ACHEM MECHA;" +
-        /* 215 */ "2 DOURO RODOU;" +
-        /* 216 */ "2 SECAS CASES;" +
-        /* 217 */ "2 BOLSO LOBOS BOLOS;" +
-        /* 218 */ "2 NOITE NOTEI;" +
-        /* 219 */ "2 SURDO DUROS;" +
-        /* 220 */ "2 CAUSA ACUSA;" +
-        /* 221 */ "2 VEIAS AVISE SEIVA;" +
-        /* 222 */ "2 FALSA FALAS;" +
-        /* 223 */ "2 MORAR MORRA;" +
-        /* 224 */ "2 SUECO SECOU;" +
-        /* 225 */ "2 CARTA CATAR;" +
-        /* 226 */ "2 ESTES TESES;" +
-        /* 227 */ "2 MUDAR DURMA DURAM;" +
-        /* 228 */ "2 TORRE RETRO;" +
-        /* 229 */ "2 PODER PEDRO PODRE DEPOR;" +
-        /* 230 */ "2 RAIOS ORAIS;" +
-        /* 231 */ "2 PERCA PECAR CARPE;" +
-        /* 232 */ "2 SALMO MOLAS SOLAM;" +
+        /* 211 */ "2 ALMAS MALAS LAMAS;" +
+        /* 212 */ "2 ALGUM LUGAM;" +
+        /* 213 */ "2 CHAME ACHEM MECHA;" +
+        /* 214 */ "2 DOURO RODOU;" +
+        /* 215 */ "2 BOLSO LOBOS BOLOS;" +
+        /* 216 */ "2 CALMO COLAM;" +
+        /* 217 */ "2 CAUSE SUECA;" +
+        /* 218 */ "2 SURDO DUROS;" +
+        /* 219 */ "2 FORCE COFRE;" +
+        /* 220 */ "2 MORAR MORRA;" +
+        /* 221 */ "2 SUECO SECOU;" +
+        /* 222 */ "2 RAMOS SOMAR MORAS;" +
+        /* 223 */ "2 TANTO TONTA;" +
+        /* 224 */ "2 CARTA CATAR;" +
+        /* 225 */ "2 ESTES TESES;" +
+        /* 226 */ "2 MUDAR DURMA DURAM;" +
+        /* 227 */ "2 ESTAR ARTES RESTA RETAS;" +
+        /* 228 */ "2 ERVAS VERSA SERVA;" +
+        /* 229 */ "2 PODER PODRE DEPOR;" +
+        /* 230 */ "2 PERCA PECAR CARPE;" +
+        /* 231 */ "2 SALMO MOLAS SOLAM;" +
+        /* 232 */ "2 IRMOS RIMOS;" +
         /* 233 */ "2 SIRVA VIRAS;" +
         /* 234 */ "2 LESTE TELES;" +
         /* 235 */ "2 LEVAR VALER RELVA;" +
         /* 236 */ "2 GAJOS JOGAS;" +
         /* 237 */ "2 CRISE CRIES;" +
-        /* 238 */ "2 LASER LARES SELAR LERAS;" +
-        /* 239 */ "2 ORDEM DORME MORDE;" +
+        /* 238 */ "2 TIGRE GRITE;" +
+        /* 239 */ "2 CELAS CALES;" +
         /* 240 */ "3 OLHAS ALHOS HALOS SOLHA;" +
         /* 241 */ "3 SONAR ROSNA NORAS SARNO SORNA;" +
         /* 242 */ "3 CASTA TASCA CATAS;" +
@@ -325,137 +325,137 @@ public static partial class LevelsParameters
         /* 245 */ "3 CASAS SACAS CASSA;" +
         /* 246 */ "3 SORTE RESTO SETOR RETOS;" +
         /* 247 */ "3 TRAVE VETAR TREVA VERTA;" +
-        /* 248 */ "3 SALVE VELAS SELVA VALES LEVAS LAVES;" +
-        /* 249 */ "3 LETRA ALTER TRELA RETAL;" +
-        /* 250 */ "1 AMIGA MAGIA;" +
-        /* 251 */ "1 TORNA NOTAR;" +
-        /* 252 */ "1 VERSO SERVO;" +
-        /* 253 */ "1 TRATE TRETA;" +
-        /* 254 */ "1 TOMAR MORTA;" +
-        /* 255 */ "1 FORAM FORMA;" +
-        /* 256 */ "1 TIRAR TRAIR;" +
-        /* 257 */ "1 MEDOS DEMOS;" +
-        /* 258 */ "1 LUTAR ULTRA;" +
-        /* 259 */ "1 RISCO RICOS;" +
-        /* 260 */ "2 LOTES SOLTE;" +
-        /* 261 */ "2 BUSCO CUBOS;" +
-        /* 262 */ "2 ALTAS ATLAS SALTA LATAS;" +
-        /* 263 */ "2 SELOS SOLES;" +
-        /* 264 */ "2 SLIDE LIDES;" +
-        /* 265 */ "2 ANTES NESTA SENTA TENSA;" +
-        /* 266 */ "2 DANOS ONDAS SONDA DONAS;" +
-        /* 267 */ "2 CAPAS CASPA PACAS;" +
-        /* 268 */ "2 FROTA FATOR FARTO;" +
-        /* 269 */ "2 ANUAL ALUNA ANULA;" +
-        /* 270 */ "2 BRUTO TURBO;" +
-        /* 271 */ "2 MANDE ANDEM;" +
-        /* 272 */ "2 LOUCA CALOU;" +
+        /* 248 */ "3 PESCA CAPES CEPAS PECAS;" +
+        /* 249 */ "3 SALVE VELAS SELVA VALES LEVAS LAVES;" +
+        /* 250 */ "1 ASSIM MISSA;" +
+        /* 251 */ "1 FALTA FATAL;" +
+        /* 252 */ "1 SENTI ITENS;" +
+        /* 253 */ "1 AMIGA MAGIA;" +
+        /* 254 */ "1 TORNA NOTAR;" +
+        /* 255 */ "1 TRATE TRETA;" +
+        /* 256 */ "1 TOMAR MORTA;" +
+        /* 257 */ "1 FORAM FORMA;" +
+        /* 258 */ "1 MEDOS DEMOS;" +
+        /* 259 */ "1 LUTAR ULTRA;" +
+        /* 260 */ "2 LASER LARES SELAR LERAS;" +
+        /* 261 */ "2 LAZER ZELAR;" +
+        /* 262 */ "2 ORDEM DORME MORDE;" +
+        /* 263 */ "2 SALVA VALSA VALAS LAVAS;" +
+        /* 264 */ "2 BUSCO CUBOS;" +
+        /* 265 */ "2 ALTAS ATLAS SALTA LATAS;" +
+        /* 266 */ "2 SELOS SOLES;" +
+        /* 267 */ "2 CASAL LASCA CALAS;" +
+        /* 268 */ "2 SLIDE LIDES;" +
+        /* 269 */ "2 SALAS SALSA;" +
+        /* 270 */ "2 ANTES NESTA SENTA TENSA;" +
+        /* 271 */ "2 DANOS ONDAS SONDA DONAS;" +
+        /* 272 */ "2 ENTRA TENRA TERNA;" +
         /* 273 */ "2 TORÇO TROÇO;" +
-        /* 274 */ "2 ACHAR RACHA;" +
-        /* 275 */ "2 DROGA GORDA GRADO;" +
-        /* 276 */ "2 CALMA CLAMA CALAM;" +
-        /* 277 */ "2 VETOR TREVO;" +
-        /* 278 */ "2 ASILO ISOLA;" +
-        /* 279 */ "2 VIOLA OLIVA;" +
-        /* 280 */ "2 PENAL PLENA PLANE;" +
-        /* 281 */ "2 BARCO COBRA BROCA;" +
-        /* 282 */ "2 NETOS TENSO NOTES SENTO;" +
-        /* 283 */ "2 DITAS TIDAS;" +
-        /* 284 */ "2 CABOS BOCAS BASCO;" +
-        /* 285 */ "2 VIDAS DIVAS;" +
-        /* 286 */ "2 FICAR CIFRA;" +
-        /* 287 */ "2 FRACO FOCAR FORCA;" +
-        /* 288 */ "2 CERTA TRACE CARTE;" +
-        /* 289 */ "2 GAITA AGITA;" +
-        /* 290 */ "3 GUIAR GURIA RUGIA URGIA ARGUI;" +
+        /* 274 */ "2 FROTA FATOR FARTO;" +
+        /* 275 */ "2 ANUAL ALUNA ANULA;" +
+        /* 276 */ "2 TERIA ATIRE;" +
+        /* 277 */ "2 CERTO CORTE TORCE;" +
+        /* 278 */ "2 CURAS CURSA CRUAS;" +
+        /* 279 */ "2 ATRAI ATIRA TIARA;" +
+        /* 280 */ "2 ASILO ISOLA;" +
+        /* 281 */ "2 VIOLA OLIVA;" +
+        /* 282 */ "2 PENAL PLENA PLANE;" +
+        /* 283 */ "2 BARCO COBRA BROCA;" +
+        /* 284 */ "2 NETOS TENSO NOTES SENTO;" +
+        /* 285 */ "2 DITAS TIDAS;" +
+        /* 286 */ "2 CABOS BOCAS BASCO;" +
+        /* 287 */ "2 FICAR CIFRA;" +
+        /* 288 */ "2 FRACO FOCAR FORCA;" +
+        /* 289 */ "2 CERTA TRACE CARTE;" +
+        /* 290 */ "3 LETRA ALTER TRELA RETAL;" +
         /* 291 */ "3 FRUTA TRUFA TURFA FURTA;" +
-        /* 292 */ "3 SALVA VALSA VALAS LAVAS;" +
-        /* 293 */ "3 LAGOS GALOS GOLAS GLOSA LOGAS;" +
-        /* 294 */ "3 BORDA DOBRA BARDO BRADO;" +
+        /* 292 */ "3 LAGOS GALOS GOLAS GLOSA LOGAS;" +
+        /* 293 */ "3 BORDA DOBRA BARDO BRADO;" +
+        /* 294 */ "3 REGEM GEMER GEREM GERME;" +
         /* 295 */ "3 ANDES DENSA SENDA SANDE DANES NADES;" +
-        /* 296 */ "3 NOSSA ASNOS SONSA SONAS;" +
-        /* 297 */ "3 LEAIS ILESA ALISE LEIAS AISLE ALIES;" +
-        /* 298 */ "3 CLARO CALOR COLAR CORAL LORCA;" +
-        /* 299 */ "3 NORTE TORNE ENTRO TERNO TENOR;" +
-        /* 300 */ "1 SINTO NISTO;" +
+        /* 296 */ "3 LAVEI VIELA LEIVA LEVAI VALEI VELAI;" +
+        /* 297 */ "3 LARGA GRAAL LAGAR GALAR;" +
+        /* 298 */ "3 LEAIS ILESA ALISE LEIAS AISLE ALIES;" +
+        /* 299 */ "3 CLARO CALOR COLAR CORAL LORCA;" +
+        /* 300 */ "1 NISSO SINOS;" +
         /* 301 */ "1 CURTO TURCO;" +
         /* 302 */ "1 ADEUS DEUSA;" +
-        /* 303 */ "1 PAGAR PRAGA;" +
-        /* 304 */ "1 CENAS NASCE;" +
-        /* 305 */ "1 GOSTE GESTO;" +
-        /* 306 */ "1 RAIVA VARIA;" +
-        /* 307 */ "1 SERIA REAIS;" +
-        /* 308 */ "1 VOSSA VASOS;" +
+        /* 303 */ "1 CENAS NASCE;" +
+        /* 304 */ "1 GOSTE GESTO;" +
+        /* 305 */ "1 RAIVA VARIA;" +
+        /* 306 */ "1 SERIA REAIS;" +
+        /* 307 */ "1 VOSSA VASOS;" +
+        /* 308 */ "1 CHAMA ACHAM;" +
         /* 309 */ "1 TORNO TRONO;" +
         /* 310 */ "1 DOÍDO DÍODO;" +
         /* 311 */ "1 SABIA SAIBA;" +
-        /* 312 */ "1 BESTA BATES;" +
+        /* 312 */ "1 MANDA ANDAM;" +
         /* 313 */ "1 CORTO TROCO;" +
-        /* 314 */ "1 PERDA PADRE PEDRA;" +
-        /* 315 */ "1 CHAMA ACHAM;" +
-        /* 316 */ "2 ENTRA TENRA TERNA;" +
-        /* 317 */ "2 VISTE VESTI;" +
-        /* 318 */ "2 BACIA CABIA CAIBA;" +
-        /* 319 */ "2 POSTE POTES OPTES;" +
-        /* 320 */ "2 REGRA GERAR REGAR;" +
-        /* 321 */ "2 BATOM TOMBA BOTAM;" +
-        /* 322 */ "2 ROSAS RASOS;" +
-        /* 323 */ "2 AMARO AROMA AMORA;" +
-        /* 324 */ "2 SUJAR SURJA JURAS;" +
+        /* 314 */ "1 ANDAR NADAR;" +
+        /* 315 */ "1 PERDA PADRE PEDRA;" +
+        /* 316 */ "2 SIGLA LIGAS;" +
+        /* 317 */ "2 SANTA ANTAS NATAS;" +
+        /* 318 */ "2 CABRA BARCA;" +
+        /* 319 */ "2 QUASE SAQUE;" +
+        /* 320 */ "2 CARDI CIDRA CRIDA;" +
+        /* 321 */ "2 DESSE SEDES;" +
+        /* 322 */ "2 MANOS MANSO;" +
+        /* 323 */ "2 AVISA VAIAS;" +
+        /* 324 */ "2 TESTA TETAS;" +
         /* 325 */ "2 ATEUS ATUES;" +
-        /* 326 */ "2 ESTAS SETAS SESTA;" +
-        /* 327 */ "2 TEMEM METEM;" +
-        /* 328 */ "2 NASCI INCAS CANIS;" +
-        /* 329 */ "2 FALSE FALES;" +
-        /* 330 */ "2 USINA UNAIS UNIAS;" +
-        /* 331 */ "2 FRASE FERAS;" +
-        /* 332 */ "2 PACTO COPTA CAPTO;" +
-        /* 333 */ "2 DOMAR RODAM MORDA;" +
-        /* 334 */ "2 VOTAR TROVA TRAVO;" +
-        /* 335 */ "2 CREME CREEM;" +
+        /* 326 */ "2 MANIA ANIMA AMINA;" +
+        /* 327 */ "2 GASTA GATAS;" +
+        /* 328 */ "2 BATIA BAITA;" +
+        /* 329 */ "2 TEMOS TOMES;" +
+        /* 330 */ "2 RICAS CRIAS RISCA;" +
+        /* 331 */ "2 USADO SUADO;" +
+        /* 332 */ "2 SOLTO TOLOS;" +
+        /* 333 */ "2 POUCO OCUPO;" +
+        /* 334 */ "2 TUBOS BUSTO;" +
+        /* 335 */ "2 ABRIL LIBRA;" +
         /* 336 */ "2 CACHE CHECA;" +
         /* 337 */ "2 MAPAS SAMPA;" +
-        /* 338 */ "2 GRAUS SUGAR RUGAS;" +
-        /* 339 */ "2 PURAS SUPRA;" +
-        /* 340 */ "2 CRIME CRIEM;" +
-        /* 341 */ "2 IDOSA SADIO DOAIS;" +
-        /* 342 */ "2 ALMAS MALAS LAMAS;" +
-        /* 343 */ "2 CAUSE SUECA;" +
-        /* 344 */ "2 RAMOS SOMAR MORAS;" +
-        /* 345 */ "2 TANTO TONTA;" +
-        /* 346 */ "2 ESTAR ARTES RESTA RETAS;" +
-        /* 347 */ "2 ERVAS VERSA SERVA;" +
+        /* 338 */ "2 TEMEM METEM;" +
+        /* 339 */ "2 SIGAM SIGMA;" +
+        /* 340 */ "2 FARSA SAFRA SAFAR;" +
+        /* 341 */ "2 CAMAS CASAM;" +
+        /* 342 */ "2 EVITA ATIVE VITAE;" +
+        /* 343 */ "2 PRADO PARDO;" +
+        /* 344 */ "2 SECAS CASES;" +
+        /* 345 */ "2 NOITE NOTEI;" +
+        /* 346 */ "2 TORRE RETRO;" +
+        /* 347 */ "2 RAIOS ORAIS;" +
         /* 348 */ "2 MORAL ROLAM MOLAR;" +
         /* 349 */ "2 TECLA CELTA;" +
         /* 350 */ "2 FOLHA FALHO;" +
-        /* 351 */ "2 TIGRE GRITE;" +
-        /* 352 */ "2 CELAS CALES;" +
-        /* 353 */ "2 AVISO VOAIS;" +
-        /* 354 */ "2 LAZER ZELAR;" +
-        /* 355 */ "2 CASAL LASCA CALAS;" +
-        /* 356 */ "2 SALAS SALSA;" +
-        /* 357 */ "2 OLHAM MOLHA MALHO;" +
-        /* 358 */ "2 TERIA ATIRE;" +
-        /* 359 */ "2 CERTO CORTE TORCE;" +
-        /* 360 */ "2 CURAS CURSA CRUAS;" +
-        /* 361 */ "2 VERIA VIERA VARIE;" +
-        /* 362 */ "2 ATRAI ATIRA TIARA;" +
-        /* 363 */ "2 CORRE CERRO;" +
-        /* 364 */ "3 MAGOS GOMAS GOSMA;" +
-        /* 365 */ "3 ARMAS SARAM MARAS RAMAS;" +
-        /* 366 */ "3 ANDAS NADAS DANAS SANDA;" +
-        /* 367 */ "3 PORCA CARPO PARCO COPRA;" +
-        /* 368 */ "3 ORAVA AVARO VOARA OVARA;" +
-        /* 369 */ "3 PEITO OPTEI TOPEI;" +
-        /* 370 */ "3 ILESO ISOLE SOLEI;" +
-        /* 371 */ "3 ROSTO TORSO TOROS ROTOS;" +
-        /* 372 */ "3 CANSA CANAS ANCAS SANCA;" +
-        /* 373 */ "3 ACESO COESA ESCOA ECOAS;" +
-        /* 374 */ "3 PESCA CAPES CEPAS PECAS;" +
-        /* 375 */ "3 REGEM GEMER GEREM GERME;" +
+        /* 351 */ "2 DURAS SURDA;" +
+        /* 352 */ "2 LOTES SOLTE;" +
+        /* 353 */ "2 CAPAS CASPA PACAS;" +
+        /* 354 */ "2 BRUTO TURBO;" +
+        /* 355 */ "2 VERIA VIERA VARIE;" +
+        /* 356 */ "2 MANDE ANDEM;" +
+        /* 357 */ "2 CORRE CERRO;" +
+        /* 358 */ "2 BUSCA CUBAS;" +
+        /* 359 */ "2 DROGA GORDA GRADO;" +
+        /* 360 */ "2 CALMA CLAMA CALAM;" +
+        /* 361 */ "2 VETOR TREVO;" +
+        /* 362 */ "2 VIDAS DIVAS;" +
+        /* 363 */ "2 GAITA AGITA;" +
+        /* 364 */ "3 SARAU AURAS USARA SUARA;" +
+        /* 365 */ "3 PRESO SOPRE PORES;" +
+        /* 366 */ "3 ENCHI CHINE NICHE INCHE;" +
+        /* 367 */ "3 MEIGA GEMIA GAMEI MAGIE;" +
+        /* 368 */ "3 COISA COSIA CIOSA SACIO;" +
+        /* 369 */ "3 MARES MERAS ARMES RESMA ERMAS REMAS SAREM;" +
+        /* 370 */ "3 TRAEM TREMA METRA TRAME TAREM;" +
+        /* 371 */ "3 ADORA ARADO ORADA DOARA;" +
+        /* 372 */ "3 DOTAR TARDO TORDA TRADO;" +
+        /* 373 */ "3 MIRAR RIRAM RIMAR MIRRA;" +
+        /* 374 */ "3 CARAS CASAR SACAR SACRA RASCA ARCAS;" +
+        /* 375 */ "3 ACESO COESA ESCOA ECOAS;" +
         /* 376 */ "3 IODAR IRADO ODIAR ADIRO RODAI;" +
-        /* 377 */ "3 LARGA GRAAL LAGAR GALAR;" +
-        /* 378 */ "3 PALIO PAIOL POLIA;" +
+        /* 377 */ "3 CALOS COLAS LOCAS LASCO;" +
+        /* 378 */ "3 NORTE TORNE ENTRO TERNO TENOR;" +
         /* 379 */ "3 ARGEL GELAR GERAL LEGAR GRELA LEGRA;";
 
     /// <summary>Levels of PO pack 6, one line per level (index in the comment).</summary>
@@ -465,498 +465,498 @@ public static partial class LevelsParameters
         /*   2 */ "1 MOTÉIS SÉTIMO;" +
         /*   3 */ "1 FERRÃO REFRÃO;" +
         /*   4 */ "1 DEIXAM MEXIDA;" +
-        /*   5 */ "1 VISITA VITAIS;" +
-        /*   6 */ "1 TURCOS CURTOS;" +
-        /*   7 */ "1 ROUBOS SOBROU;" +
-        /*   8 */ "1 MOEDAS MEADOS;" +
-        /*   9 */ "1 GUARDE DEGRAU;" +
-        /*  10 */ "1 CORTOU TROCOU;" +
-        /*  11 */ "1 ESPADA PESADA;" +
-        /*  12 */ "1 AGENDA NEGADA;" +
-        /*  13 */ "1 CORTAR TROCAR;" +
-        /*  14 */ "1 FRACOS FRASCO;" +
-        /*  15 */ "1 TAREFA AFETAR;" +
-        /*  16 */ "1 MÉDICO DÉCIMO;" +
-        /*  17 */ "1 CORPOS PORCOS;" +
-        /*  18 */ "1 CHEIRO CHOREI;" +
+        /*   5 */ "1 CONTRA CONTAR CANTOR;" +
+        /*   6 */ "1 MAGOAR AMARGO;" +
+        /*   7 */ "1 OPERAR REPARO;" +
+        /*   8 */ "1 GOSTAR GRATOS;" +
+        /*   9 */ "1 COMPOR COMPRO;" +
+        /*  10 */ "1 IMENSA ANIMES;" +
+        /*  11 */ "1 CONTAS CONSTA CANTOS;" +
+        /*  12 */ "1 AFIRMA FARIAM;" +
+        /*  13 */ "1 GASTOS GOSTAS;" +
+        /*  14 */ "1 MARINA ANIMAR;" +
+        /*  15 */ "1 ROTINA TIRANO;" +
+        /*  16 */ "1 CANTOU TUCANO;" +
+        /*  17 */ "1 MÉDICO DÉCIMO;" +
+        /*  18 */ "1 BRANCA BANCAR;" +
         /*  19 */ "2 AGINDO GANIDO INDAGO;" +
         /*  20 */ "2 NORMAS MORNAS;" +
-        /*  21 */ "2 SEPARO OPERAS;" +
-        /*  22 */ "2 ADOREI RODEIA DOERIA DOAREI;" +
-        /*  23 */ "2 REMOVA VOAREM MOVERA;" +
-        /*  24 */ "2 ADORES DOARES DOERAS;" +
-        /*  25 */ "2 SACODE SECADO;" +
-        /*  26 */ "2 PARTES PRESTA PRETAS;" +
+        /*  21 */ "2 DEMORE DOEREM;" +
+        /*  22 */ "2 MOSTRA MORTAS MASTRO;" +
+        /*  23 */ "2 DIANTE ATENDI;" +
+        /*  24 */ "2 ADOREI RODEIA DOERIA DOAREI;" +
+        /*  25 */ "2 TERNOS TORNES;" +
+        /*  26 */ "2 ALERTA RELATA ALTERA;" +
         /*  27 */ "3 ADMIRO MARIDO MIRADO DORMIA RIMADO MORDIA;" +
-        /*  28 */ "3 ARREIO ORAREI ROERIA;" +
-        /*  29 */ "3 BARATO ABORTA BOTARA;" +
-        /*  30 */ "1 LEMBRA LAMBER;" +
-        /*  31 */ "1 SALTOS SOLTAS;" +
-        /*  32 */ "2 MORAVA VOARAM;" +
-        /*  33 */ "2 BATAIS BATIAS;" +
-        /*  34 */ "2 PALMAS PLASMA AMPLAS;" +
-        /*  35 */ "2 ACERVO EVOCAR;" +
-        /*  36 */ "2 CAVALO COLAVA;" +
-        /*  37 */ "3 ATORES ROSETA ORASTE;" +
+        /*  28 */ "3 VESTIA ESTIVA EVITAS AVISTE ATIVES VETAIS;" +
+        /*  29 */ "3 TERIAM TREMIA ATIREM TEIMAR ERMITA TRAMEI;" +
+        /*  30 */ "1 REPITO PERITO;" +
+        /*  31 */ "1 LEMBRA LAMBER;" +
+        /*  32 */ "2 PRESSA PRESAS PERSAS;" +
+        /*  33 */ "2 RALADO ROLADA;" +
+        /*  34 */ "2 MOTIVA VOMITA;" +
+        /*  35 */ "2 PEDRAS PERDAS PADRES;" +
+        /*  36 */ "2 FORMAS SOFRAM;" +
+        /*  37 */ "3 CHATOS TOCHAS TACHOS;" +
         /*  38 */ "3 AMARRO ORARAM MORARA;" +
-        /*  39 */ "3 ALISAR ASILAR LIARAS RALAIS;" +
-        /*  40 */ "1 CABELO CEBOLA;" +
-        /*  41 */ "1 SENTEM MENTES;" +
-        /*  42 */ "1 QUERER REQUER;" +
-        /*  43 */ "1 NAMORO ROMANO;" +
+        /*  39 */ "3 ALEGAM ALGEMA GAMELA;" +
+        /*  40 */ "1 PRIMAS PRISMA;" +
+        /*  41 */ "1 SALTOS SOLTAS;" +
+        /*  42 */ "1 ENORME RENOME;" +
+        /*  43 */ "1 PEITOS POSTEI;" +
         /*  44 */ "1 FÉRIAS FRÉSIA;" +
         /*  45 */ "1 DOÇURA RUÇADO;" +
         /*  46 */ "2 CONFIA AFINCO;" +
-        /*  47 */ "2 DORMEM MORDEM;" +
+        /*  47 */ "2 PONTAL PLANTO;" +
         /*  48 */ "2 CEDIAM DAMICE MEDICA;" +
-        /*  49 */ "2 SEDIAR DAREIS;" +
-        /*  50 */ "2 DOMINA MINADO;" +
-        /*  51 */ "2 ESCADA SECADA;" +
+        /*  49 */ "2 ESCADA SECADA;" +
+        /*  50 */ "2 MORAVA VOARAM;" +
+        /*  51 */ "2 COLETA CALOTE;" +
         /*  52 */ "2 MITOSE ESTIMO OMITES TOMEIS;" +
-        /*  53 */ "2 DENTES TENDES;" +
-        /*  54 */ "2 CAMELO ALMOCE;" +
-        /*  55 */ "2 DESVIE DEVEIS;" +
-        /*  56 */ "3 RAMAIS MARAIS ARMAIS;" +
-        /*  57 */ "3 SUPERA PERUAS PUSERA APURES;" +
-        /*  58 */ "3 GASTAR GRATAS TRAGAS;" +
+        /*  53 */ "2 GALERA ALEGRA ALEGAR;" +
+        /*  54 */ "2 DESVIE DEVEIS;" +
+        /*  55 */ "2 RECEBA REBECA;" +
+        /*  56 */ "3 PRAIAS ASPIRA PARIAS PARAIS PAIRAS PIARAS PISARA RAPAIS;" +
+        /*  57 */ "3 ESTIMA METAIS SEMITA TEMAIS TEIMAS METIAS MATEIS EMITAS TEMIAS;" +
+        /*  58 */ "3 ESPIAR ASPIRE RASPEI ESPIRA PAIRES PAREIS PIARES RAPEIS;" +
         /*  59 */ "3 ESFIAR FAREIS ESFRIA AFERIS ARFEIS FERIAS FIARES FREAIS FREIAS FRESAI;" +
-        /*  60 */ "1 TORNAM MONTAR;" +
-        /*  61 */ "1 ACERCA CARECA;" +
-        /*  62 */ "1 DIABOS SABIDO;" +
-        /*  63 */ "1 BATIDO OBTIDA;" +
-        /*  64 */ "1 MAGOAR AMARGO;" +
-        /*  65 */ "1 OPERAR REPARO;" +
-        /*  66 */ "1 GOSTAR GRATOS;" +
-        /*  67 */ "1 SONHAR HONRAS;" +
-        /*  68 */ "2 PASSOS POSSAS;" +
+        /*  60 */ "1 CAUSOU ACUSOU;" +
+        /*  61 */ "1 VISITA VITAIS;" +
+        /*  62 */ "1 TURCOS CURTOS;" +
+        /*  63 */ "1 VOLTEI LETIVO;" +
+        /*  64 */ "1 BATIDO OBTIDA;" +
+        /*  65 */ "1 SONHAR HONRAS;" +
+        /*  66 */ "1 BACANA CABANA;" +
+        /*  67 */ "1 ROUBOS SOBROU;" +
+        /*  68 */ "2 ATIVOS VOTAIS;" +
         /*  69 */ "2 MARCAS MASCAR;" +
-        /*  70 */ "2 ATIVAR TIRAVA;" +
-        /*  71 */ "2 LIMITO MILITO;" +
-        /*  72 */ "2 TREINA RETINA;" +
-        /*  73 */ "2 FROTAS FARTOS;" +
-        /*  74 */ "2 GRAÇAS GARÇAS;" +
-        /*  75 */ "2 MUITAS SITUAM;" +
-        /*  76 */ "2 AGONIA GOIANA;" +
-        /*  77 */ "2 DEMITE DEITEM EDITEM;" +
-        /*  78 */ "2 ACABAR ABARCA;" +
-        /*  79 */ "2 PRETOS PRESTO PORTES;" +
-        /*  80 */ "2 VARIAR VIRARA;" +
-        /*  81 */ "2 SOMBRA SOBRAM;" +
-        /*  82 */ "2 ROCHAS CHORAS;" +
-        /*  83 */ "2 MOTORA MAROTO;" +
-        /*  84 */ "3 RESINA RENAIS SIRENA REINAS;" +
-        /*  85 */ "3 CASEIS CASSEI SACIES SECAIS;" +
-        /*  86 */ "3 ESTICA ATICES CATEIS TECIAS;" +
-        /*  87 */ "3 GROSSA RASGOS SOGRAS GRASSO;" +
-        /*  88 */ "3 ADMITE METIDA TEMIDA DEITAM EDITAM DEMITA MEDITA DITAME;" +
+        /*  70 */ "2 LIMITO MILITO;" +
+        /*  71 */ "2 TREINA RETINA;" +
+        /*  72 */ "2 FROTAS FARTOS;" +
+        /*  73 */ "2 DEMITE DEITEM EDITEM;" +
+        /*  74 */ "2 FIASCO FOCAIS;" +
+        /*  75 */ "2 SUGERE SEGURE;" +
+        /*  76 */ "2 ASTROS OSTRAS RASTOS;" +
+        /*  77 */ "2 PRETOS PRESTO PORTES;" +
+        /*  78 */ "2 VARIAR VIRARA;" +
+        /*  79 */ "2 ROCHAS CHORAS;" +
+        /*  80 */ "2 RECAIR RECRIA CRERIA;" +
+        /*  81 */ "2 BEBAIS BEBIAS;" +
+        /*  82 */ "2 MOTORA MAROTO;" +
+        /*  83 */ "2 RASGOU SAGROU;" +
+        /*  84 */ "3 CASADO SACADO SOCADA;" +
+        /*  85 */ "3 ESMAGO MAGOES GEAMOS;" +
+        /*  86 */ "3 RESINA RENAIS SIRENA REINAS;" +
+        /*  87 */ "3 ESTICA ATICES CATEIS TECIAS;" +
+        /*  88 */ "3 GROSSA RASGOS SOGRAS GRASSO;" +
         /*  89 */ "3 ESTRIA TERIAS RETAIS ESTIRA ATIRES;" +
-        /*  90 */ "1 BACANA CABANA;" +
-        /*  91 */ "1 APOSTA SAPATO;" +
-        /*  92 */ "1 SOCIAL LOCAIS;" +
-        /*  93 */ "1 APOSTO OPOSTA;" +
-        /*  94 */ "2 RASGOU SAGROU;" +
-        /*  95 */ "2 CROATA TOCARA;" +
-        /*  96 */ "2 AFRICA FICARA;" +
-        /*  97 */ "2 MENTIU MINUTE;" +
-        /*  98 */ "2 SERVIA VERIAS;" +
-        /*  99 */ "2 CHEGAR CHARGE;" +
-        /* 100 */ "2 DESCEU SUCEDE;" +
-        /* 101 */ "2 AMADOS SOMADA;" +
-        /* 102 */ "2 MARROM MORRAM;" +
-        /* 103 */ "2 TIRADA TARDIA;" +
-        /* 104 */ "2 DIANTE ATENDI;" +
-        /* 105 */ "2 MADURA MUDARA;" +
+        /*  90 */ "1 APOSTA SAPATO;" +
+        /*  91 */ "1 MOEDAS MEADOS;" +
+        /*  92 */ "1 GUARDE DEGRAU;" +
+        /*  93 */ "1 TORNAM MONTAR;" +
+        /*  94 */ "2 CASTRO TROCAS CASTOR CROSTA CORTAS;" +
+        /*  95 */ "2 SERVIA VERIAS;" +
+        /*  96 */ "2 GESTOS GOSTES;" +
+        /*  97 */ "2 SOLTAR LASTRO;" +
+        /*  98 */ "2 DEMAIS MEDIAS SEDIAM;" +
+        /*  99 */ "2 NEGRAS SANGRE RANGES;" +
+        /* 100 */ "2 MARROM MORRAM;" +
+        /* 101 */ "2 POUCAS OCUPAS;" +
+        /* 102 */ "2 PRATAS PASTAR PARTAS;" +
+        /* 103 */ "2 RISADA DARIAS;" +
+        /* 104 */ "2 MADURA MUDARA;" +
+        /* 105 */ "2 FRESCO COFRES FORCES;" +
         /* 106 */ "2 INVADE VENDIA;" +
         /* 107 */ "2 PARTAM TRAMPA TAMPAR;" +
-        /* 108 */ "2 GERIDO REGIDO;" +
-        /* 109 */ "2 DESVIA DEVIAS DEVAIS;" +
-        /* 110 */ "2 DOADOR RODADO;" +
-        /* 111 */ "2 GROSSO SOGROS;" +
-        /* 112 */ "2 ATACAR ACATAR CATARA;" +
-        /* 113 */ "2 DROGAS GORDAS;" +
-        /* 114 */ "3 MEDIAR ADMIRE ERMIDA REDIMA ADIREM MEDIRA;" +
-        /* 115 */ "3 SUCEDA ESCUDA ACUDES EDUCAS SACUDE;" +
-        /* 116 */ "3 DEMORA REDOMA DOAREM ADOREM MODERA DOERAM REMADO;" +
-        /* 117 */ "3 BORDAS DOBRAS BARDOS BRADOS;" +
-        /* 118 */ "3 AMARRA AMARAR ARAMAR MARARA ARARAM ARMARA;" +
-        /* 119 */ "3 AMORES ERAMOS SOAREM MOARES AREMOS MOERAS;" +
-        /* 120 */ "1 AFIRMA FARIAM;" +
+        /* 108 */ "2 DESVIA DEVIAS DEVAIS;" +
+        /* 109 */ "2 ATACAR ACATAR CATARA;" +
+        /* 110 */ "2 DIETAS DEITAS EDITAS;" +
+        /* 111 */ "2 DROGAS GORDAS;" +
+        /* 112 */ "2 OUTROS TOUROS;" +
+        /* 113 */ "2 BAIXEM EXIBAM;" +
+        /* 114 */ "3 RETIRA TRAREI RETRAI;" +
+        /* 115 */ "3 MEDIAR ADMIRE ERMIDA REDIMA ADIREM MEDIRA;" +
+        /* 116 */ "3 BOATES BEATOS ABETOS SABOTE;" +
+        /* 117 */ "3 SUCEDA ESCUDA ACUDES EDUCAS SACUDE;" +
+        /* 118 */ "3 BORDAS DOBRAS BARDOS BRADOS;" +
+        /* 119 */ "3 SUECAS CAUSES ESCUSA ACUSES;" +
+        /* 120 */ "1 REMOTA RETOMA;" +
         /* 121 */ "1 VERSOS SERVOS;" +
-        /* 122 */ "1 GASTOS GOSTAS;" +
-        /* 123 */ "1 REVELA ELEVAR;" +
-        /* 124 */ "2 OUTROS TOUROS;" +
-        /* 125 */ "2 ROMANA NAMORA;" +
-        /* 126 */ "2 BAIXEM EXIBAM;" +
-        /* 127 */ "2 FATAIS FATIAS;" +
-        /* 128 */ "2 BAIXES EXIBAS;" +
-        /* 129 */ "2 FARIAS SAFIRA;" +
-        /* 130 */ "2 DERMOS DORMES MORDES;" +
-        /* 131 */ "2 ODIAVA VAIADO;" +
-        /* 132 */ "2 ESTAIS SEITAS;" +
-        /* 133 */ "2 BAIXEI EXIBIA;" +
-        /* 134 */ "2 TERNOS TORNES;" +
-        /* 135 */ "2 PAGODE PEGADO;" +
-        /* 136 */ "2 SUECOS CESSOU;" +
-        /* 137 */ "2 FRUTAS TRUFAS;" +
-        /* 138 */ "2 ADULTA LUTADA;" +
-        /* 139 */ "2 SOARES RESSOA ORASSE;" +
-        /* 140 */ "2 CAUSAM ACUSAM;" +
-        /* 141 */ "2 GLORIA GORILA;" +
-        /* 142 */ "2 OCORRA COROAR;" +
-        /* 143 */ "2 TOALHA ATALHO;" +
-        /* 144 */ "3 ESTIMA METAIS SEMITA TEMAIS TEIMAS METIAS MATEIS EMITAS TEMIAS;" +
-        /* 145 */ "3 ESMOLA MELOSA MOELAS AMOLES;" +
-        /* 146 */ "3 VESTIA ESTIVA EVITAS AVISTE ATIVES VETAIS;" +
-        /* 147 */ "3 SERIAM IMERSA MISERA ARMEIS MIARES REMAIS;" +
-        /* 148 */ "3 TERIAM TREMIA ATIREM TEIMAR ERMITA TRAMEI;" +
-        /* 149 */ "3 GERADA AGRADE REGADA AGREDA;" +
-        /* 150 */ "1 QUERIA QUEIRA;" +
-        /* 151 */ "1 GARRAS RASGAR;" +
+        /* 122 */ "1 ESPADA PESADA;" +
+        /* 123 */ "1 QUERIA QUEIRA;" +
+        /* 124 */ "2 REMOVA VOAREM MOVERA;" +
+        /* 125 */ "2 SOUBER ROUBES;" +
+        /* 126 */ "2 BAIXES EXIBAS;" +
+        /* 127 */ "2 FARIAS SAFIRA;" +
+        /* 128 */ "2 ESTAIS SEITAS;" +
+        /* 129 */ "2 MOUSSE USEMOS;" +
+        /* 130 */ "2 PAGODE PEGADO;" +
+        /* 131 */ "2 SUECOS CESSOU;" +
+        /* 132 */ "2 GERADO REGADO AGREDO;" +
+        /* 133 */ "2 CAVALA CALAVA;" +
+        /* 134 */ "2 ADULTA LUTADA;" +
+        /* 135 */ "2 SOFREM FORMES;" +
+        /* 136 */ "2 DANADA ANDADA NADADA;" +
+        /* 137 */ "2 MEXIAS MEXAIS;" +
+        /* 138 */ "2 OCORRA COROAR;" +
+        /* 139 */ "2 TOALHA ATALHO;" +
+        /* 140 */ "2 RECIBO COBREI;" +
+        /* 141 */ "2 ASSUMI SUMAIS SUMIAS;" +
+        /* 142 */ "2 RELATO ROLETA TOLERA ALTERO ALERTO;" +
+        /* 143 */ "2 AMIGAS MAGIAS;" +
+        /* 144 */ "3 AMORES ERAMOS SOAREM MOARES AREMOS MOERAS;" +
+        /* 145 */ "3 DOARIA ADORAI RAIADO ODIARA;" +
+        /* 146 */ "3 ZERADA AZEDAR REZADA;" +
+        /* 147 */ "3 GERADA AGRADE REGADA AGREDA;" +
+        /* 148 */ "3 ATRASE ARESTA ARASTE ATARES;" +
+        /* 149 */ "3 SURGIA SUGIRA GURIAS;" +
+        /* 150 */ "1 GARRAS RASGAR;" +
+        /* 151 */ "1 CORTAR TROCAR;" +
         /* 152 */ "1 PESSOA ESPOSA;" +
-        /* 153 */ "1 MARINA ANIMAR;" +
-        /* 154 */ "2 AMIGAS MAGIAS;" +
-        /* 155 */ "2 ARGILA LIGARA;" +
-        /* 156 */ "2 BRILHA BILHAR;" +
-        /* 157 */ "2 SUMIDA MUDAIS;" +
-        /* 158 */ "2 MORTOS MOSTRO;" +
-        /* 159 */ "2 SOFRER FERROS;" +
-        /* 160 */ "2 ALERTA RELATA ALTERA;" +
-        /* 161 */ "2 QUIETO TOQUEI;" +
-        /* 162 */ "2 ATIVOS VOTAIS;" +
-        /* 163 */ "2 PASSOU POSSUA;" +
-        /* 164 */ "2 POSTAS PASTOS;" +
-        /* 165 */ "2 TECLAS CELTAS;" +
-        /* 166 */ "2 CASADA SACADA;" +
-        /* 167 */ "2 TIRADO TARDIO;" +
-        /* 168 */ "2 AFASTE AFETAS;" +
-        /* 169 */ "2 DRIVES VIRDES;" +
-        /* 170 */ "2 CENTRA TRANCE;" +
-        /* 171 */ "2 TREINO TORNEI;" +
-        /* 172 */ "2 ACESSA ACESAS;" +
-        /* 173 */ "2 TROCAM CORTAM;" +
-        /* 174 */ "3 SURGIA SUGIRA GURIAS;" +
-        /* 175 */ "3 FEITAS FETAIS FATIES FIASTE;" +
-        /* 176 */ "3 MODAIS AMIDOS MIADOS ADIMOS DOMAIS;" +
+        /* 153 */ "1 FRACOS FRASCO;" +
+        /* 154 */ "2 ALTERE RELATE ALERTE;" +
+        /* 155 */ "2 VIVIAS VIVAIS;" +
+        /* 156 */ "2 AGENDA NEGADA;" +
+        /* 157 */ "2 CARROS CORRAS;" +
+        /* 158 */ "2 FREIRE FERREI REFERI;" +
+        /* 159 */ "2 POETAS APOSTE;" +
+        /* 160 */ "2 SUMIDA MUDAIS;" +
+        /* 161 */ "2 CABRAS BARCAS;" +
+        /* 162 */ "2 VARELA LEVARA VALERA;" +
+        /* 163 */ "2 RADIAL LIDARA;" +
+        /* 164 */ "2 PASSOU POSSUA;" +
+        /* 165 */ "2 PATINS PINTAS;" +
+        /* 166 */ "2 CINEMA ENCIMA;" +
+        /* 167 */ "2 TECLAS CELTAS;" +
+        /* 168 */ "2 MATAVA AVATAM;" +
+        /* 169 */ "2 AVESSO VOASSE;" +
+        /* 170 */ "2 DRIVES VIRDES;" +
+        /* 171 */ "2 SENTAM MENTAS;" +
+        /* 172 */ "2 CENTRA TRANCE;" +
+        /* 173 */ "2 CAMELO ALMOCE;" +
+        /* 174 */ "3 FEITAS FETAIS FATIES FIASTE;" +
+        /* 175 */ "3 MODAIS AMIDOS MIADOS ADIMOS DOMAIS;" +
+        /* 176 */ "3 MANIAS ANIMAS AMINAS;" +
         /* 177 */ "3 ORÇADA ADOÇAR AÇORDA ROÇADA;" +
-        /* 178 */ "3 ADMIRA DARIAM MIRADA ADIRAM ARDIAM MARIDA RIMADA;" +
-        /* 179 */ "3 MESTRE RESTEM METRES MESTER TREMES;" +
-        /* 180 */ "1 NAVIOS NOIVAS;" +
-        /* 181 */ "1 RECADO ACORDE;" +
-        /* 182 */ "1 CENTRO CONTER;" +
-        /* 183 */ "1 CANTOU TUCANO;" +
-        /* 184 */ "1 SERVEM VERMES;" +
-        /* 185 */ "1 BARCOS COBRAS;" +
-        /* 186 */ "1 DOAÇÃO ADOÇÃO;" +
-        /* 187 */ "1 BRANCA BANCAR;" +
-        /* 188 */ "1 CHAMAR MARCHA;" +
-        /* 189 */ "1 REITOR RETIRO;" +
-        /* 190 */ "2 CANTAR TRANCA;" +
-        /* 191 */ "2 LIVRES SERVIL;" +
-        /* 192 */ "2 ENCARA ACENAR;" +
-        /* 193 */ "2 ATIVAS AVISTA;" +
-        /* 194 */ "2 VOGAIS OGIVAS;" +
-        /* 195 */ "2 ORANDO ADORNO;" +
-        /* 196 */ "2 USAMOS ASSUMO;" +
-        /* 197 */ "2 USANDO SUANDO;" +
-        /* 198 */ "2 FRUTOS FURTOS;" +
-        /* 199 */ "2 FRIEZA FIZERA;" +
-        /* 200 */ "2 ABERTA ABATER BATERA;" +
-        /* 201 */ "2 ETANOL ALENTO;" +
-        /* 202 */ "2 LEVADA VELADA;" +
-        /* 203 */ "2 ESTADO ADOTES DOASTE;" +
-        /* 204 */ "2 NAVEGA NEGAVA;" +
+        /* 178 */ "3 MESTRE RESTEM METRES MESTER TREMES;" +
+        /* 179 */ "3 ARREIO ORAREI ROERIA;" +
+        /* 180 */ "1 TAREFA AFETAR;" +
+        /* 181 */ "1 CENTRO CONTER;" +
+        /* 182 */ "1 SERVEM VERMES;" +
+        /* 183 */ "1 NASCER CARNES;" +
+        /* 184 */ "1 BARCOS COBRAS;" +
+        /* 185 */ "1 DOAÇÃO ADOÇÃO;" +
+        /* 186 */ "1 REITOR RETIRO;" +
+        /* 187 */ "1 CORPOS PORCOS;" +
+        /* 188 */ "1 CHEIRO CHOREI;" +
+        /* 189 */ "1 SEQUER QUERES;" +
+        /* 190 */ "2 TROCAM CORTAM;" +
+        /* 191 */ "2 CANTAR TRANCA;" +
+        /* 192 */ "2 ATIVAS AVISTA;" +
+        /* 193 */ "2 USANDO SUANDO;" +
+        /* 194 */ "2 FRUTOS FURTOS;" +
+        /* 195 */ "2 FRIEZA FIZERA;" +
+        /* 196 */ "2 ABERTA ABATER BATERA;" +
+        /* 197 */ "2 PENSAR PERNAS PRENSA;" +
+        /* 198 */ "2 ESPERO OPERES;" +
+        /* 199 */ "2 SERIAL LERIAS;" +
+        /* 200 */ "2 NAVEGA NEGAVA;" +
+        /* 201 */ "2 ARRASA ARARAS;" +
+        /* 202 */ "2 ABRAIS ABRIAS;" +
+        /* 203 */ "2 DIVINA INVADI;" +
+        /* 204 */ "2 REGULA LARGUE;" +
         /* 205 */ "2 DÉCIMA MÉDICA;" +
-        /* 206 */ "2 DIVINA INVADI;" +
-        /* 207 */ "2 BARROS SOBRAR;" +
-        /* 208 */ "2 ALUGAR LUGARA;" +
-        /* 209 */ "2 PIRATA PARTIA;" +
-        /* 210 */ "2 PERDOA DEPARO;" +
-        /* 211 */ "2 VIEMOS MOVEIS;" +
-        /* 212 */ "2 MOVAIS MOVIAS;" +
-        /* 213 */ "2 APEGAR PEGARA;" +
-        /* 214 */ "2 OUVIRA VARIOU;" +
-        /* 215 */ "2 AMIGOS AGIMOS;" +
-        /* 216 */ "2 BUSCAR BRUSCA;" +
-        /* 217 */ "2 LEVADO VELADO;" +
-        /* 218 */ "2 CASUAL CAUSAL;" +
-        /* 219 */ "2 GELEIA ELEGIA;" +
-        /* 220 */ "2 AJUDAR JURADA;" +
-        /* 221 */ "2 PAREÇO APREÇO;" +
-        /* 222 */ "2 COLETA CALOTE;" +
-        /* 223 */ "2 HOMENS SONHEM;" +
-        /* 224 */ "2 PRONTA PRANTO;" +
-        /* 225 */ "2 DEITOU EDITOU;" +
-        /* 226 */ "2 ALTURA LUTARA;" +
-        /* 227 */ "2 MENTOR TORNEM;" +
-        /* 228 */ "2 PRIMAS PRISMA;" +
-        /* 229 */ "2 CANAIS NASCIA;" +
-        /* 230 */ "2 ASILOS ISOLAS SOLAIS;" +
-        /* 231 */ "2 PACOTE CAPOTE;" +
-        /* 232 */ "2 GIRAFA GRAFIA;" +
-        /* 233 */ "2 SERIES SEREIS;" +
-        /* 234 */ "2 CATIVA CITAVA;" +
-        /* 235 */ "2 ACERTA CARETA;" +
+        /* 206 */ "2 BARROS SOBRAR;" +
+        /* 207 */ "2 PIRATA PARTIA;" +
+        /* 208 */ "2 PERDOA DEPARO;" +
+        /* 209 */ "2 BATAIS BATIAS;" +
+        /* 210 */ "2 VIEMOS MOVEIS;" +
+        /* 211 */ "2 MOVAIS MOVIAS;" +
+        /* 212 */ "2 APEGAR PEGARA;" +
+        /* 213 */ "2 OUVIRA VARIOU;" +
+        /* 214 */ "2 LEVADO VELADO;" +
+        /* 215 */ "2 TRIPAS PARTIS;" +
+        /* 216 */ "2 AJUDAR JURADA;" +
+        /* 217 */ "2 ESPIGA PIEGAS PEGAIS;" +
+        /* 218 */ "2 PAREÇO APREÇO;" +
+        /* 219 */ "2 HOMENS SONHEM;" +
+        /* 220 */ "2 DEITOU EDITOU;" +
+        /* 221 */ "2 ALTURA LUTARA;" +
+        /* 222 */ "2 MENTOR TORNEM;" +
+        /* 223 */ "2 GASTEI AGISTE;" +
+        /* 224 */ "2 CHEFES FECHES;" +
+        /* 225 */ "2 CATIVA CITAVA;" +
+        /* 226 */ "2 GERAIS AGIRES;" +
+        /* 227 */ "2 VIEIRA VARIEI;" +
+        /* 228 */ "2 REMATE METERA TEMERA;" +
+        /* 229 */ "2 ADIADO ODIADA;" +
+        /* 230 */ "2 SOMADO DOAMOS;" +
+        /* 231 */ "2 ATENDO DENOTA DETONA;" +
+        /* 232 */ "2 TENDAS DANTES;" +
+        /* 233 */ "2 LOUCAS CASULO;" +
+        /* 234 */ "2 AGARRE GERARA;" +
+        /* 235 */ "2 BRANCO BRONCA;" +
         /* 236 */ "3 AMOLAR AMORAL MAROLA ALARMO;" +
-        /* 237 */ "3 AGIREM EMIGRA REGIAM GERIAM;" +
-        /* 238 */ "3 PODIAS PISADO DOPAIS PIADOS PODAIS;" +
-        /* 239 */ "3 SALVEI VIELAS VALISE LEIVAS LEVAIS LESIVA LAVEIS VALEIS VELAIS;" +
-        /* 240 */ "3 FREIRA REFIRA AFERIR FERIRA;" +
-        /* 241 */ "3 ILESAS ALISES LESAIS LIASSE SELAIS;" +
-        /* 242 */ "3 PRAIAS ASPIRA PARIAS PARAIS PAIRAS PIARAS PISARA RAPAIS;" +
-        /* 243 */ "3 REAGEM MEGERA GEAREM GEMERA;" +
-        /* 244 */ "3 ESPIAR ASPIRE RASPEI ESPIRA PAIRES PAREIS PIARES RAPEIS;" +
-        /* 245 */ "3 REGIME IMERGE EMIGRE EMERGI ERIGEM;" +
-        /* 246 */ "3 MADURO MURADO RUMADO DOURAM;" +
-        /* 247 */ "3 CERTAS CARTES CRESTA CASTRE TRACES;" +
-        /* 248 */ "3 TIARAS ATRAIS ATIRAS TRAIAS;" +
-        /* 249 */ "3 GERAVA AGRAVE REGAVA;" +
-        /* 250 */ "1 SEQUER QUERES;" +
-        /* 251 */ "1 SABIAM SAIBAM;" +
-        /* 252 */ "1 REPITO PERITO;" +
-        /* 253 */ "1 LONGAS SLOGAN;" +
-        /* 254 */ "1 MANTER ENTRAM;" +
-        /* 255 */ "1 RECUSA ESCURA;" +
+        /* 237 */ "3 SUPERA PERUAS PUSERA APURES UPARES;" +
+        /* 238 */ "3 AGIREM EMIGRA REGIAM GERIAM;" +
+        /* 239 */ "3 AMORAS AROMAS SOARAM SOMARA;" +
+        /* 240 */ "3 PODIAS PISADO DOPAIS PIADOS PODAIS;" +
+        /* 241 */ "3 PAINEL PINEAL ALPINE;" +
+        /* 242 */ "3 LETAIS SALTEI ALISTE LIASTE;" +
+        /* 243 */ "3 FREIRA REFIRA AFERIR FERIRA;" +
+        /* 244 */ "3 ILESAS ALISES LESAIS LIASSE SELAIS;" +
+        /* 245 */ "3 SABIAS SAIBAS BASAIS;" +
+        /* 246 */ "3 REAGEM MEGERA GEAREM GEMERA;" +
+        /* 247 */ "3 REGIME IMERGE EMIGRE EMERGI ERIGEM;" +
+        /* 248 */ "3 MADURO MURADO RUMADO DOURAM;" +
+        /* 249 */ "3 ALISAR ASILAR LIARAS RALAIS;" +
+        /* 250 */ "1 SABIAM SAIBAM;" +
+        /* 251 */ "1 LONGAS SLOGAN;" +
+        /* 252 */ "1 MANTER ENTRAM;" +
+        /* 253 */ "1 RECUSA ESCURA;" +
+        /* 254 */ "1 CABELO CEBOLA;" +
+        /* 255 */ "1 ESCURO RECUSO;" +
         /* 256 */ "1 CERTOS CORTES;" +
-        /* 257 */ "2 SENTIU UNISTE;" +
-        /* 258 */ "2 ADIADO ODIADA;" +
-        /* 259 */ "2 DENSAS SANDES;" +
-        /* 260 */ "2 TENDAS DANTES;" +
-        /* 261 */ "2 BRANCO BRONCA;" +
-        /* 262 */ "2 ESPERA SEPARE;" +
-        /* 263 */ "2 NOVATA NOTAVA;" +
-        /* 264 */ "2 NESTES SENTES;" +
-        /* 265 */ "2 ANOTAR NOTARA;" +
-        /* 266 */ "2 ATACOU ACATOU;" +
-        /* 267 */ "2 GANHAR HANGAR;" +
-        /* 268 */ "2 TOCADO COTADO;" +
-        /* 269 */ "2 IREMOS IMERSO MOREIS;" +
-        /* 270 */ "2 DUREZA REDUZA;" +
-        /* 271 */ "2 SUBAIS SUBIAS;" +
-        /* 272 */ "2 DISQUE DIQUES;" +
-        /* 273 */ "2 CHARME MARCHE;" +
-        /* 274 */ "2 PERDIA PEDIRA;" +
-        /* 275 */ "2 MORENO ROMENO;" +
-        /* 276 */ "2 LUCRAR CURRAL;" +
-        /* 277 */ "2 FORMAS SOFRAM;" +
-        /* 278 */ "2 DEPOIS PODEIS;" +
-        /* 279 */ "2 INSERE SIRENE;" +
-        /* 280 */ "2 CHEIAS ACHEIS;" +
-        /* 281 */ "2 APAGAR PAGARA;" +
-        /* 282 */ "2 ENSAIO ANSEIO;" +
-        /* 283 */ "2 DATADO DOTADA;" +
+        /* 257 */ "2 ESPERA SEPARE;" +
+        /* 258 */ "2 ANOTAR NOTARA;" +
+        /* 259 */ "2 GANHAR HANGAR;" +
+        /* 260 */ "2 TOCADO COTADO;" +
+        /* 261 */ "2 DECIDO CEDIDO DEDICO;" +
+        /* 262 */ "2 ROUPAS POUSAR APUROS;" +
+        /* 263 */ "2 PROVAS PARVOS;" +
+        /* 264 */ "2 CAVALO COLAVA;" +
+        /* 265 */ "2 TORCEM CORTEM;" +
+        /* 266 */ "2 MECHAS CHAMES;" +
+        /* 267 */ "2 CHARME MARCHE;" +
+        /* 268 */ "2 ARRUDA DURARA;" +
+        /* 269 */ "2 PERDIA PEDIRA;" +
+        /* 270 */ "2 MORENO ROMENO;" +
+        /* 271 */ "2 PEDAIS PEDIAS;" +
+        /* 272 */ "2 LUCRAR CURRAL;" +
+        /* 273 */ "2 TEMPOS POSTEM;" +
+        /* 274 */ "2 DEPOIS PODEIS;" +
+        /* 275 */ "2 INSERE SIRENE;" +
+        /* 276 */ "2 CHEIAS ACHEIS;" +
+        /* 277 */ "2 APAGAR PAGARA;" +
+        /* 278 */ "2 ENSAIO ANSEIO;" +
+        /* 279 */ "2 DATADO DOTADA;" +
+        /* 280 */ "2 TERRAS RESTAR;" +
+        /* 281 */ "2 SALIVA VALIAS LAVAIS;" +
+        /* 282 */ "2 SEGUIR SUGERI;" +
+        /* 283 */ "2 TIGRES GRITES;" +
         /* 284 */ "2 CALADO COLADA LOCADA;" +
-        /* 285 */ "2 TERRAS RESTAR;" +
-        /* 286 */ "2 SEGUIR SUGERI;" +
-        /* 287 */ "2 CRIAVA CAVIAR;" +
-        /* 288 */ "2 RECEBA REBECA;" +
-        /* 289 */ "2 TOCADA COTADA CATADO;" +
-        /* 290 */ "3 USAREM RESUMA MUARES MESURA SUAREM;" +
-        /* 291 */ "3 ACESSO ACESOS COESAS ESCOAS;" +
-        /* 292 */ "3 ATRAEM REMATA REATAM ATAREM;" +
-        /* 293 */ "3 ACERTO RECATO TARECO CARETO RETOCA;" +
-        /* 294 */ "3 PORTAS TROPAS PASTOR POSTAR PRATOS PARTOS TRAPOS;" +
-        /* 295 */ "3 ROSADA SARADO ADORAS ARADOS DOARAS DOSARA ORADAS;" +
-        /* 296 */ "3 ALOCAR CAROLA LAROCA ACLARO COLARA LOCARA;" +
-        /* 297 */ "3 PATROA APORTA ATROPA OPTARA APARTO TOPARA;" +
+        /* 285 */ "2 ESTILO LEITOS SOLTEI;" +
+        /* 286 */ "2 REUNIS UNIRES;" +
+        /* 287 */ "2 AVISOU OUVIAS;" +
+        /* 288 */ "2 TOCADA COTADA CATADO;" +
+        /* 289 */ "2 LIMITA MILITA;" +
+        /* 290 */ "3 REVISE VIERES VEREIS;" +
+        /* 291 */ "3 TIARAS ATRAIS ATIRAS TRAIAS;" +
+        /* 292 */ "3 PSIQUE PISQUE PIQUES;" +
+        /* 293 */ "3 USAREM RESUMA MUARES MESURA SUAREM;" +
+        /* 294 */ "3 ACORDO CORADO COADOR;" +
+        /* 295 */ "3 ACESSO ACESOS COESAS ESCOAS;" +
+        /* 296 */ "3 ACERTO RECATO TARECO CARETO RETOCA;" +
+        /* 297 */ "3 LIBERA BRAILE BEIRAL;" +
         /* 298 */ "3 AGRIDE GERIDA REGIDA AGREDI;" +
         /* 299 */ "3 TEMIAM TEIMAM METIAM EMITAM;" +
         /* 300 */ "1 SALTAR ASTRAL;" +
-        /* 301 */ "1 AVISAR VARIAS;" +
-        /* 302 */ "1 CAUSOU ACUSOU;" +
-        /* 303 */ "1 ABRIGO OBRIGA;" +
-        /* 304 */ "1 CAUSAR ACUSAR;" +
-        /* 305 */ "1 CENTRE CRENTE;" +
-        /* 306 */ "1 APESAR SEPARA;" +
-        /* 307 */ "1 LEGADO GELADO;" +
-        /* 308 */ "1 IDEIAS IDEAIS;" +
-        /* 309 */ "1 PEITOS POSTEI;" +
+        /* 301 */ "1 CORTOU TROCOU;" +
+        /* 302 */ "1 CAUSAR ACUSAR;" +
+        /* 303 */ "1 CENTRE CRENTE;" +
+        /* 304 */ "1 SENTEM MENTES;" +
+        /* 305 */ "1 APESAR SEPARA;" +
+        /* 306 */ "1 LEGADO GELADO;" +
+        /* 307 */ "1 IDEIAS IDEAIS;" +
+        /* 308 */ "1 QUERER REQUER;" +
+        /* 309 */ "1 NAMORO ROMANO;" +
         /* 310 */ "1 ENTROU NEUTRO;" +
         /* 311 */ "1 TRATOS TORTAS;" +
         /* 312 */ "1 QUATRO QUARTO;" +
         /* 313 */ "1 ALÇADA LAÇADA;" +
         /* 314 */ "1 TÁCITO TÁTICO;" +
-        /* 315 */ "1 CONTRA CONTAR CANTOR;" +
-        /* 316 */ "1 VOLTEI LETIVO;" +
-        /* 317 */ "1 IMENSA ANIMES;" +
+        /* 315 */ "1 REATOR ATERRO;" +
+        /* 316 */ "1 ACERCA CARECA;" +
+        /* 317 */ "1 DIABOS SABIDO;" +
         /* 318 */ "1 DUOTAL TALUDO;" +
-        /* 319 */ "1 COMPOR COMPRO;" +
-        /* 320 */ "1 REATOR ATERRO;" +
-        /* 321 */ "1 CONTAS CONSTA CANTOS;" +
-        /* 322 */ "1 REMOTA RETOMA;" +
-        /* 323 */ "1 ROTINA TIRANO;" +
-        /* 324 */ "1 NASCER CARNES;" +
+        /* 319 */ "1 SOCIAL LOCAIS;" +
+        /* 320 */ "1 APOSTO OPOSTA;" +
+        /* 321 */ "1 REVELA ELEVAR;" +
+        /* 322 */ "1 NAVIOS NOIVAS;" +
+        /* 323 */ "1 RECADO ACORDE;" +
+        /* 324 */ "1 CHAMAR MARCHA;" +
         /* 325 */ "1 ISOLAR LOIRAS;" +
-        /* 326 */ "1 ESCURO RECUSO;" +
-        /* 327 */ "1 ENORME RENOME;" +
-        /* 328 */ "2 SUGERE SEGURE;" +
-        /* 329 */ "2 ADEPTA ADAPTE;" +
-        /* 330 */ "2 ALGUMA ALUGAM;" +
-        /* 331 */ "2 PASSEI PESAIS;" +
+        /* 326 */ "1 AVISAR VARIAS;" +
+        /* 327 */ "1 ABRIGO OBRIGA;" +
+        /* 328 */ "2 AGONIA GOIANA;" +
+        /* 329 */ "2 PESCAR PERCAS;" +
+        /* 330 */ "2 DENTES TENDES;" +
+        /* 331 */ "2 PREMIA IMPERA;" +
         /* 332 */ "2 LÚCIDO LÚDICO;" +
-        /* 333 */ "2 CURTAS CUSTAR TURCAS;" +
-        /* 334 */ "2 ANDADO DANADO NADADO;" +
-        /* 335 */ "2 METIDO TEMIDO;" +
-        /* 336 */ "2 ASTROS OSTRAS RASTOS;" +
-        /* 337 */ "2 RECAIR RECRIA CRERIA;" +
+        /* 333 */ "2 ATIVAR TIRAVA;" +
+        /* 334 */ "2 CURTAS CUSTAR TURCAS;" +
+        /* 335 */ "2 ANDADO DANADO NADADO;" +
+        /* 336 */ "2 GRAÇAS GARÇAS;" +
+        /* 337 */ "2 MUITAS SITUAM;" +
         /* 338 */ "2 ATRAIR ATIRAR TRARIA TIRARA;" +
-        /* 339 */ "2 GRAMAS MAGRAS;" +
-        /* 340 */ "2 MOSTRA MORTAS MASTRO;" +
-        /* 341 */ "2 CASTRO TROCAS CASTOR CROSTA CORTAS;" +
-        /* 342 */ "2 EVITAR TIVERA TRAVEI;" +
-        /* 343 */ "2 DESCIA CEDAIS CEDIAS;" +
-        /* 344 */ "2 DEMAIS MEDIAS SEDIAM;" +
-        /* 345 */ "2 NEGRAS SANGRE RANGES;" +
-        /* 346 */ "2 TOMADA MATADO ADOTAM;" +
-        /* 347 */ "2 PRATAS PASTAR PARTAS;" +
-        /* 348 */ "2 RISADA DARIAS;" +
-        /* 349 */ "2 DIRETA DEITAR EDITAR;" +
-        /* 350 */ "2 FRESCO COFRES FORCES;" +
-        /* 351 */ "2 DIETAS DEITAS EDITAS;" +
-        /* 352 */ "2 NESTAS TENSAS SENTAS;" +
-        /* 353 */ "2 PESCAR PERCAS;" +
-        /* 354 */ "2 MOUSSE USEMOS;" +
-        /* 355 */ "2 GERADO REGADO AGREDO;" +
-        /* 356 */ "2 DANADA ANDADA NADADA;" +
-        /* 357 */ "2 ASSUMI SUMAIS SUMIAS;" +
+        /* 339 */ "2 SEPARO OPERAS;" +
+        /* 340 */ "2 GRAMAS MAGRAS;" +
+        /* 341 */ "2 MENTIU MINUTE;" +
+        /* 342 */ "2 DORMEM MORDEM;" +
+        /* 343 */ "2 CHEGAR CHARGE;" +
+        /* 344 */ "2 DESCEU SUCEDE;" +
+        /* 345 */ "2 TOMADA MATADO ADOTAM;" +
+        /* 346 */ "2 LIMITE MILITE;" +
+        /* 347 */ "2 GERIDO REGIDO;" +
+        /* 348 */ "2 DOADOR RODADO;" +
+        /* 349 */ "2 ROMANA NAMORA;" +
+        /* 350 */ "2 ASSINA NASAIS;" +
+        /* 351 */ "2 DERMOS DORMES MORDES;" +
+        /* 352 */ "2 ODIAVA VAIADO;" +
+        /* 353 */ "2 BAIXEI EXIBIA;" +
+        /* 354 */ "2 FRUTAS TRUFAS;" +
+        /* 355 */ "2 DOMINA MINADO;" +
+        /* 356 */ "2 GLORIA GORILA;" +
+        /* 357 */ "2 ÁRABES SABERÁ;" +
         /* 358 */ "2 VIERAM VERIAM;" +
-        /* 359 */ "2 RELATO ROLETA TOLERA ALTERO ALERTO;" +
-        /* 360 */ "2 ADAPTA TAPADA;" +
-        /* 361 */ "2 ALTERE RELATE ALERTE;" +
-        /* 362 */ "2 TEMEIS EMITES METEIS;" +
-        /* 363 */ "2 FREIRE FERREI REFERI;" +
-        /* 364 */ "2 POETAS APOSTE;" +
-        /* 365 */ "2 VARELA LEVARA VALERA;" +
-        /* 366 */ "2 MATAVA AVATAM;" +
-        /* 367 */ "2 MORENA NOMEAR ROMENA NAMORE;" +
-        /* 368 */ "2 PRESSA PRESAS PERSAS;" +
-        /* 369 */ "2 TESTAR TRETAS TRATES;" +
-        /* 370 */ "2 RALADO ROLADA;" +
-        /* 371 */ "2 NOITES INSETO ISENTO NOTEIS;" +
-        /* 372 */ "2 PENSAR PERNAS PRENSA;" +
-        /* 373 */ "2 SERIAL LERIAS;" +
-        /* 374 */ "2 CIDADE DEDICA DECIDA CEDIDA;" +
-        /* 375 */ "2 PREMIO OPRIME PIOREM;" +
-        /* 376 */ "2 ESPIGA PIEGAS PEGAIS;" +
-        /* 377 */ "2 DIRETO EDITOR RETIDO;" +
-        /* 378 */ "2 TAPADO ADAPTO OPTADA;" +
-        /* 379 */ "2 SENTIA ETNIAS ISENTA;" +
-        /* 380 */ "2 GASTEI AGISTE;" +
-        /* 381 */ "2 PEDRAS PERDAS PADRES;" +
-        /* 382 */ "2 GERAIS AGIRES;" +
-        /* 383 */ "2 REMATE METERA TEMERA;" +
-        /* 384 */ "2 SALVAR LARVAS LAVRAS;" +
-        /* 385 */ "2 ATENDO DENOTA DETONA;" +
-        /* 386 */ "2 LOUCAS CASULO;" +
-        /* 387 */ "2 TERMOS METROS MORTES MOSTRE;" +
-        /* 388 */ "2 ESTIVE EVITES;" +
-        /* 389 */ "2 APERTA APARTE TAPERA;" +
-        /* 390 */ "2 GALERA ALEGRA ALEGAR;" +
-        /* 391 */ "2 DECIDO CEDIDO DEDICO;" +
-        /* 392 */ "2 RABELO BOREAL REBOLA;" +
-        /* 393 */ "2 ROUPAS POUSAR APUROS;" +
-        /* 394 */ "2 RIVAIS VIRAIS VIRIAS;" +
-        /* 395 */ "2 PEDAIS PEDIAS;" +
-        /* 396 */ "2 VOADAS DOAVAS;" +
+        /* 359 */ "2 ADEPTA ADAPTE;" +
+        /* 360 */ "2 ÁCIDOS SÁDICO;" +
+        /* 361 */ "2 ARGILA LIGARA;" +
+        /* 362 */ "2 BRILHA BILHAR;" +
+        /* 363 */ "2 MORTOS MOSTRO;" +
+        /* 364 */ "2 FIGURA FUGIRA;" +
+        /* 365 */ "2 AGENTE ENGATE;" +
+        /* 366 */ "2 ADORES DOARES DOERAS;" +
+        /* 367 */ "2 QUIETO TOQUEI;" +
+        /* 368 */ "2 TIRADO TARDIO;" +
+        /* 369 */ "2 AFASTE AFETAS;" +
+        /* 370 */ "2 MORENA NOMEAR ROMENA NAMORE;" +
+        /* 371 */ "2 TREINO TORNEI;" +
+        /* 372 */ "2 TESTAR TRETAS TRATES;" +
+        /* 373 */ "2 ENCARA ACENAR;" +
+        /* 374 */ "2 VOGAIS OGIVAS;" +
+        /* 375 */ "2 USAMOS ASSUMO;" +
+        /* 376 */ "2 ETANOL ALENTO;" +
+        /* 377 */ "2 LEVADA VELADA;" +
+        /* 378 */ "2 ESTADO ADOTES DOASTE;" +
+        /* 379 */ "2 BUSCAR BRUSCA;" +
+        /* 380 */ "2 CASUAL CAUSAL;" +
+        /* 381 */ "2 GELEIA ELEGIA;" +
+        /* 382 */ "2 PRONTA PRANTO;" +
+        /* 383 */ "2 CANAIS NASCIA;" +
+        /* 384 */ "2 ASILOS ISOLAS SOLAIS;" +
+        /* 385 */ "2 SERIES SEREIS;" +
+        /* 386 */ "2 ACERTA CARETA;" +
+        /* 387 */ "2 ESTIVE EVITES;" +
+        /* 388 */ "2 NOVATA NOTAVA;" +
+        /* 389 */ "2 NESTES SENTES;" +
+        /* 390 */ "2 IREMOS IMERSO MOREIS;" +
+        /* 391 */ "2 DUREZA REDUZA;" +
+        /* 392 */ "2 PASSEI PESAIS;" +
+        /* 393 */ "2 SUBAIS SUBIAS;" +
+        /* 394 */ "2 DISQUE DIQUES;" +
+        /* 395 */ "2 ALVARÁ LAVARÁ;" +
+        /* 396 */ "2 DEITES EDITES;" +
         /* 397 */ "2 ALÇADO LODAÇA;" +
-        /* 398 */ "2 PREMIA IMPERA;" +
-        /* 399 */ "2 SALIVA VALIAS LAVAIS;" +
-        /* 400 */ "2 ENTREI INERTE TREINE;" +
-        /* 401 */ "2 ESTILO LEITOS SOLTEI;" +
+        /* 398 */ "2 CRIAVA CAVIAR;" +
+        /* 399 */ "2 ENTREI INERTE TREINE;" +
+        /* 400 */ "2 DEITEI EDITEI;" +
+        /* 401 */ "2 CAMISA MACIAS;" +
         /* 402 */ "2 LÍQUEN NÍQUEL;" +
-        /* 403 */ "2 DEMORE DOEREM;" +
-        /* 404 */ "2 FIASCO FOCAIS;" +
+        /* 403 */ "2 METIDO TEMIDO;" +
+        /* 404 */ "2 TAMBOR TROMBA BROTAM TOMBAR;" +
         /* 405 */ "2 RÉCITA TÉRCIA;" +
-        /* 406 */ "2 TAMBOR TROMBA BROTAM TOMBAR;" +
-        /* 407 */ "2 BEBAIS BEBIAS;" +
-        /* 408 */ "2 GESTOS GOSTES;" +
-        /* 409 */ "2 SOLTAR LASTRO;" +
+        /* 406 */ "2 ACABAR ABARCA;" +
+        /* 407 */ "2 SOMBRA SOBRAM;" +
+        /* 408 */ "2 EVITAR TIVERA TRAVEI;" +
+        /* 409 */ "2 CROATA TOCARA;" +
         /* 410 */ "2 RECITA TRACEI;" +
-        /* 411 */ "2 POUCAS OCUPAS;" +
-        /* 412 */ "2 LIMITE MILITE;" +
-        /* 413 */ "2 ASSINA NASAIS;" +
-        /* 414 */ "2 SOUBER ROUBES;" +
-        /* 415 */ "2 PONTAL PLANTO;" +
-        /* 416 */ "2 CAVALA CALAVA;" +
-        /* 417 */ "2 MIÚDOS ÚMIDOS;" +
-        /* 418 */ "2 SOFREM FORMES;" +
-        /* 419 */ "2 MEXIAS MEXAIS;" +
-        /* 420 */ "2 ÁRABES SABERÁ;" +
-        /* 421 */ "2 RECIBO COBREI;" +
-        /* 422 */ "2 ÁCIDOS SÁDICO;" +
-        /* 423 */ "2 VIVIAS VIVAIS;" +
-        /* 424 */ "2 CARROS CORRAS;" +
+        /* 411 */ "2 AFRICA FICARA;" +
+        /* 412 */ "2 DESCIA CEDAIS CEDIAS;" +
+        /* 413 */ "2 AMADOS SOMADA;" +
+        /* 414 */ "2 TIRADA TARDIA;" +
+        /* 415 */ "2 SEDIAR DAREIS;" +
+        /* 416 */ "2 DIRETA DEITAR EDITAR;" +
+        /* 417 */ "2 GROSSO SOGROS;" +
+        /* 418 */ "2 NESTAS TENSAS SENTAS;" +
+        /* 419 */ "2 FATAIS FATIAS;" +
+        /* 420 */ "2 SOARES RESSOA ORASSE;" +
+        /* 421 */ "2 CAUSAM ACUSAM;" +
+        /* 422 */ "2 MIÚDOS ÚMIDOS;" +
+        /* 423 */ "2 ADAPTA TAPADA;" +
+        /* 424 */ "2 TEMEIS EMITES METEIS;" +
         /* 425 */ "2 POESIA APOIES;" +
-        /* 426 */ "2 FIGURA FUGIRA;" +
-        /* 427 */ "2 AGENTE ENGATE;" +
+        /* 426 */ "2 SOFRER FERROS;" +
+        /* 427 */ "2 SACODE SECADO;" +
         /* 428 */ "2 CALADA LACADA;" +
-        /* 429 */ "2 CABRAS BARCAS;" +
-        /* 430 */ "2 RADIAL LIDARA;" +
-        /* 431 */ "2 PATINS PINTAS;" +
-        /* 432 */ "2 CINEMA ENCIMA;" +
-        /* 433 */ "2 AVESSO VOASSE;" +
-        /* 434 */ "2 SENTAM MENTAS;" +
-        /* 435 */ "2 CARRIS RISCAR;" +
-        /* 436 */ "2 ESPERO OPERES;" +
-        /* 437 */ "2 ARRASA ARARAS;" +
-        /* 438 */ "2 ABRAIS ABRIAS;" +
-        /* 439 */ "2 REGULA LARGUE;" +
-        /* 440 */ "2 TRIPAS PARTIS;" +
-        /* 441 */ "2 CHEFES FECHES;" +
-        /* 442 */ "2 VIEIRA VARIEI;" +
-        /* 443 */ "2 LÚCIDA LÚDICA;" +
-        /* 444 */ "2 SOMADO DOAMOS;" +
-        /* 445 */ "2 AGARRE GERARA;" +
-        /* 446 */ "2 PROVAS PARVOS;" +
-        /* 447 */ "2 TORCEM CORTEM;" +
-        /* 448 */ "2 MECHAS CHAMES;" +
-        /* 449 */ "2 ARRUDA DURARA;" +
-        /* 450 */ "2 TEMPOS POSTEM;" +
+        /* 429 */ "2 PASSOS POSSAS;" +
+        /* 430 */ "2 ALGUMA ALUGAM;" +
+        /* 431 */ "2 POSTAS PASTOS;" +
+        /* 432 */ "2 CASADA SACADA;" +
+        /* 433 */ "2 PARTES PRESTA PRETAS;" +
+        /* 434 */ "2 ACESSA ACESAS;" +
+        /* 435 */ "2 LIVRES SERVIL;" +
+        /* 436 */ "2 CARRIS RISCAR;" +
+        /* 437 */ "2 NOITES INSETO ISENTO NOTEIS;" +
+        /* 438 */ "2 ORANDO ADORNO;" +
+        /* 439 */ "2 CIDADE DEDICA DECIDA CEDIDA;" +
+        /* 440 */ "2 PREMIO OPRIME PIOREM;" +
+        /* 441 */ "2 ALUGAR LUGARA;" +
+        /* 442 */ "2 AMIGOS AGIMOS;" +
+        /* 443 */ "2 DIRETO EDITOR RETIDO;" +
+        /* 444 */ "2 TAPADO ADAPTO OPTADA;" +
+        /* 445 */ "2 SENTIA ETNIAS ISENTA;" +
+        /* 446 */ "2 PACOTE CAPOTE;" +
+        /* 447 */ "2 GIRAFA GRAFIA;" +
+        /* 448 */ "2 SENTIU UNISTE;" +
+        /* 449 */ "2 SALVAR LARVAS LAVRAS;" +
+        /* 450 */ "2 LÚCIDA LÚDICA;" +
         /* 451 */ "2 ADULTO LUTADO;" +
-        /* 452 */ "2 ALVARÁ LAVARÁ;" +
-        /* 453 */ "2 DEITES EDITES;" +
-        /* 454 */ "2 TIGRES GRITES;" +
-        /* 455 */ "2 DEITEI EDITEI;" +
-        /* 456 */ "2 CAMISA MACIAS;" +
-        /* 457 */ "2 REUNIS UNIRES;" +
-        /* 458 */ "2 AVISOU OUVIAS;" +
-        /* 459 */ "2 LIMITA MILITA;" +
-        /* 460 */ "3 CASADO SACADO SOCADA;" +
-        /* 461 */ "3 ESMAGO MAGOES GEAMOS;" +
-        /* 462 */ "3 ANIMAL MALINA LAMINA;" +
-        /* 463 */ "3 ERRATA REATAR ATERRA RATEAR;" +
-        /* 464 */ "3 RETIRA TRAREI RETRAI;" +
-        /* 465 */ "3 BOATES BEATOS ABETOS SABOTE;" +
-        /* 466 */ "3 SUECAS CAUSES ESCUSA ACUSES;" +
-        /* 467 */ "3 DERIVA EVADIR REVIDA;" +
-        /* 468 */ "3 NATAIS SANITA INATAS TISANA;" +
-        /* 469 */ "3 DOARIA ADORAI RAIADO ODIARA;" +
-        /* 470 */ "3 ZERADA AZEDAR REZADA;" +
-        /* 471 */ "3 COALHO CAOLHO ACOLHO;" +
-        /* 472 */ "3 ATRASE ARESTA ARASTE ATARES;" +
-        /* 473 */ "3 CHATOS TOCHAS TACHOS;" +
-        /* 474 */ "3 MANIAS ANIMAS AMINAS;" +
-        /* 475 */ "3 SARAUS SUARAS USARAS;" +
+        /* 452 */ "2 DENSAS SANDES;" +
+        /* 453 */ "2 PALMAS PLASMA AMPLAS;" +
+        /* 454 */ "2 TERMOS METROS MORTES MOSTRE;" +
+        /* 455 */ "2 ATACOU ACATOU;" +
+        /* 456 */ "2 APERTA APARTE TAPERA;" +
+        /* 457 */ "2 RABELO BOREAL REBOLA;" +
+        /* 458 */ "2 RIVAIS VIRAIS VIRIAS;" +
+        /* 459 */ "2 VOADAS DOAVAS;" +
+        /* 460 */ "3 ANIMAL MALINA LAMINA;" +
+        /* 461 */ "3 CASEIS CASSEI SACIES SECAIS;" +
+        /* 462 */ "3 ERRATA REATAR ATERRA RATEAR;" +
+        /* 463 */ "3 ADMITE METIDA TEMIDA DEITAM EDITAM DEMITA MEDITA DITAME;" +
+        /* 464 */ "3 DEMORA REDOMA DOAREM ADOREM MODERA DOERAM REMADO;" +
+        /* 465 */ "3 DERIVA EVADIR REVIDA;" +
+        /* 466 */ "3 NATAIS SANITA INATAS TISANA;" +
+        /* 467 */ "3 AMARRA AMARAR ARAMAR MARARA ARARAM ARMARA;" +
+        /* 468 */ "3 ESMOLA MELOSA MOELAS AMOLES;" +
+        /* 469 */ "3 SERIAM IMERSA MISERA ARMEIS MIARES REMAIS;" +
+        /* 470 */ "3 ATORES ROSETA ORASTE;" +
+        /* 471 */ "3 BARATO ABORTA BOTARA;" +
+        /* 472 */ "3 COALHO CAOLHO ACOLHO;" +
+        /* 473 */ "3 SARAUS SUARAS USARAS;" +
+        /* 474 */ "3 RAMAIS MARAIS ARMAIS;" +
+        /* 475 */ "3 ADMIRA DARIAM MIRADA ADIRAM ARDIAM MARIDA RIMADA;" +
         /* 476 */ "3 CONSTE CONTES CENTOS;" +
         /* 477 */ "3 UNIRAM URINAM RUMINA MUNIRA;" +
         /* 478 */ "3 ESTACA ASTECA ASCETA ACATES;" +
         /* 479 */ "3 CARONA ANCORA ARCANO;" +
-        /* 480 */ "3 AMORAS AROMAS SOARAM SOMARA;" +
-        /* 481 */ "3 PAINEL PINEAL ALPINE;" +
-        /* 482 */ "3 LANGUE ENGULA ANGULE;" +
-        /* 483 */ "3 ALEGRO REGALO GOLEAR;" +
-        /* 484 */ "3 PIORAM ROMPIA PORIAM OPRIMA;" +
-        /* 485 */ "3 LETAIS SALTEI ALISTE LIASTE;" +
-        /* 486 */ "3 SABIAS SAIBAS BASAIS;" +
-        /* 487 */ "3 REPITA PIRATE PERITA PEITAR;" +
-        /* 488 */ "3 ESCOLA SOLACE ESCALO;" +
-        /* 489 */ "3 REVISE VIERES VEREIS;" +
-        /* 490 */ "3 TARDOU DOUTRA ADUTOR;" +
-        /* 491 */ "3 PSIQUE PISQUE PIQUES;" +
-        /* 492 */ "3 RESTAM MESTRA TERMAS TREMAS;" +
-        /* 493 */ "3 ACORDO CORADO COADOR;" +
-        /* 494 */ "3 LIBERA BRAILE BEIRAL;" +
-        /* 495 */ "3 ALEGAM ALGEMA GAMELA;" +
-        /* 496 */ "3 ASSADO OSSADA SOADAS;" +
+        /* 480 */ "3 LANGUE ENGULA ANGULE;" +
+        /* 481 */ "3 ALEGRO REGALO GOLEAR;" +
+        /* 482 */ "3 PIORAM ROMPIA PORIAM OPRIMA;" +
+        /* 483 */ "3 SALVEI VIELAS VALISE LEIVAS LEVAIS LESIVA LAVEIS VALEIS VELAIS;" +
+        /* 484 */ "3 GASTAR GRATAS TRAGAS;" +
+        /* 485 */ "3 REPITA PIRATE PERITA PEITAR;" +
+        /* 486 */ "3 ESCOLA SOLACE ESCALO;" +
+        /* 487 */ "3 CERTAS CARTES CRESTA TRACES;" +
+        /* 488 */ "3 GERAVA AGRAVE REGAVA;" +
+        /* 489 */ "3 TARDOU DOUTRA ADUTOR;" +
+        /* 490 */ "3 RESTAM MESTRA TERMAS TREMAS;" +
+        /* 491 */ "3 ATRAEM REMATA REATAM ATAREM;" +
+        /* 492 */ "3 PORTAS TROPAS PASTOR POSTAR PRATOS PARTOS TRAPOS;" +
+        /* 493 */ "3 ROSADA SARADO ADORAS ARADOS DOARAS DOSARA ORADAS;" +
+        /* 494 */ "3 ASSADO OSSADA SOADAS;" +
+        /* 495 */ "3 ALOCAR CAROLA LAROCA ACLARO COLARA LOCARA;" +
+        /* 496 */ "3 PATROA APORTA ATROPA OPTARA APARTO TOPARA;" +
         /* 497 */ "3 ILESOS ISOLES SOLEIS;" +
         /* 498 */ "3 SACIAR ARISCA ARCAIS;" +
         /* 499 */ "3 ESTORE TEORES RETESO ROSETE ERETOS ROESTE;";
@@ -968,540 +968,540 @@ public static partial class LevelsParameters
         /*   2 */ "1 ALOUREI LAUREIO;" +
         /*   3 */ "1 LAUREAR ARRUELA;" +
         /*   4 */ "1 MODULAR MOLDURA;" +
-        /*   5 */ "1 METENDO TEMENDO;" +
-        /*   6 */ "1 TOMANDO MONTADO;" +
-        /*   7 */ "1 FATORES OFERTAS;" +
-        /*   8 */ "1 ATENDER ARDENTE;" +
-        /*   9 */ "1 CAUSADA ACUSADA;" +
-        /*  10 */ "1 MILITAR LIMITAR;" +
-        /*  11 */ "1 LEVANDO VALENDO;" +
-        /*  12 */ "1 SETENTA ESTANTE;" +
+        /*   5 */ "1 LEVANTE VALENTE;" +
+        /*   6 */ "1 CHAMADO MACHADO;" +
+        /*   7 */ "1 TOMANDO MONTADO;" +
+        /*   8 */ "1 INSETOS ISENTOS;" +
+        /*   9 */ "1 ASPECTO PACOTES;" +
+        /*  10 */ "1 VONTADE ADVENTO;" +
+        /*  11 */ "1 CITANDO CONTIDA;" +
+        /*  12 */ "1 LEVANDO VALENDO;" +
         /*  13 */ "2 INCUBAM INCUMBA;" +
-        /*  14 */ "2 RESULTA LUTARES;" +
-        /*  15 */ "2 HONESTA ESTANHO;" +
-        /*  16 */ "2 TROCARA CORTARA;" +
-        /*  17 */ "2 AMOSTRA TOMARAS;" +
+        /*  14 */ "2 ADIANTE ATENDIA;" +
+        /*  15 */ "2 SOMBRIA ABRIMOS;" +
+        /*  16 */ "2 PROJETO PROTEJO;" +
+        /*  17 */ "2 AVISADO VAIDOSA ODIAVAS;" +
         /*  18 */ "3 ADERNAR ARRENDA REANDAR DRENARA;" +
-        /*  19 */ "3 NEGAMOS GENOMAS MOAGENS SONEGAM ENGOMAS;" +
-        /*  20 */ "1 PILARES ESPIRAL;" +
-        /*  21 */ "1 AUTORES TESOURA;" +
-        /*  22 */ "2 ATENTAR TENTARA;" +
-        /*  23 */ "2 POETISA APOSTEI;" +
-        /*  24 */ "2 MINERAL MILENAR;" +
-        /*  25 */ "2 SEGUIAS SEGUAIS;" +
-        /*  26 */ "2 RIBEIRA ABRIREI;" +
-        /*  27 */ "3 RADIOSA RAIADOS ADORAIS DOARIAS ODIARAS;" +
-        /*  28 */ "3 REDONDA ARDENDO DRENADO;" +
-        /*  29 */ "3 EMIGRAR GIRAREM GERIRAM;" +
-        /*  30 */ "1 ESTRELA ESTELAR;" +
-        /*  31 */ "1 SAPATOS APOSTAS;" +
-        /*  32 */ "2 TOMADAS MATADOS;" +
-        /*  33 */ "2 VOTASSE VOASTES;" +
-        /*  34 */ "2 ARRISCA CRIARAS;" +
-        /*  35 */ "2 TERMINE TREINEM;" +
-        /*  36 */ "2 DORMIRA MORRIDA;" +
-        /*  37 */ "3 PISAREM IMPARES ASPIREM PREMAIS PREMIAS;" +
-        /*  38 */ "3 TIVEMOS MOTIVES VOMITES;" +
-        /*  39 */ "3 ERRADAS RADARES SERRADA ARDERAS;" +
-        /*  40 */ "1 MENORES ENORMES;" +
-        /*  41 */ "1 CABELOS CEBOLAS;" +
+        /*  19 */ "3 DESLOCA DESCOLA ESCALDO DECOLAS;" +
+        /*  20 */ "1 SETENTA ESTANTE;" +
+        /*  21 */ "1 TESOURO ESTOURO;" +
+        /*  22 */ "2 BARRACO BARROCA COBRARA;" +
+        /*  23 */ "2 ESCURAS RECUSAS CURASSE;" +
+        /*  24 */ "2 BURACOS OBSCURA;" +
+        /*  25 */ "2 TROCAVA CORTAVA;" +
+        /*  26 */ "2 ESPERTA ESPETAR APERTES;" +
+        /*  27 */ "3 GERIDAS REGIDAS AGIRDES AGREDIS;" +
+        /*  28 */ "3 CREMOSA COSERAM SOCAREM CEARMOS ESCORAM;" +
+        /*  29 */ "3 AMARREI ARMAREI RAIAREM REMARIA;" +
+        /*  30 */ "1 CORRIDA CRIADOR;" +
+        /*  31 */ "1 ESPERAR REPRESA;" +
+        /*  32 */ "2 MANEIRO NAMOREI;" +
+        /*  33 */ "2 ALTEREM RELATEM ALERTEM;" +
+        /*  34 */ "2 LOTADAS SALTADO SOLTADA;" +
+        /*  35 */ "2 BAIXEIS EXIBAIS EXIBIAS;" +
+        /*  36 */ "2 SUGEREM SEGUREM;" +
+        /*  37 */ "3 ACESSAR RESSACA CASARES ESCARAS CESSARA ARCASSE SACARES SECARAS;" +
+        /*  38 */ "3 SIDERAL RELIDAS DELIRAS LADREIS LIARDES LIDARES LIDERAS;" +
+        /*  39 */ "3 ALARMES SELARAM LESARAM MALARES MELARAS;" +
+        /*  40 */ "1 SENTIDO DESTINO;" +
+        /*  41 */ "1 PROTEJA PROJETA;" +
         /*  42 */ "1 PEREIRA REPAREI;" +
-        /*  43 */ "1 ANDANDO NADANDO;" +
-        /*  44 */ "1 ACUSADO CAUSADO;" +
-        /*  45 */ "2 INFORMA MORFINA;" +
-        /*  46 */ "2 RECUSAR CURARES;" +
-        /*  47 */ "2 GRANITO INGRATO;" +
-        /*  48 */ "2 ESCOLHI COLHEIS;" +
+        /*  43 */ "1 SERVIDO DIVERSO;" +
+        /*  44 */ "1 OLHARES ORELHAS;" +
+        /*  45 */ "2 FRATURA FARTURA FATURAR;" +
+        /*  46 */ "2 CORANTE RECANTO CORNETA;" +
+        /*  47 */ "2 DIADEMA MEDIADA;" +
+        /*  48 */ "2 APERTEI REPETIA;" +
         /*  49 */ "2 NOTÍCIA ACTÍNIO;" +
-        /*  50 */ "2 ADIANTE ATENDIA;" +
-        /*  51 */ "2 TREINOS TORNEIS;" +
-        /*  52 */ "2 AGENTES NEGASTE;" +
-        /*  53 */ "2 SEPARAR PARARES;" +
-        /*  54 */ "2 SOMBRIA ABRIMOS;" +
-        /*  55 */ "2 DEFENDO FEDENDO;" +
-        /*  56 */ "3 ACESSAR RESSACA CASARES ESCARAS CESSARA ARCASSE SACARES SECARAS;" +
-        /*  57 */ "3 RESIDAM ERMIDAS ADMIRES MEDIRAS MIARDES REDIMAS;" +
-        /*  58 */ "3 ACERTOS ESTOCAR CARETOS RECOSTA TOCARES CORASTE;" +
-        /*  59 */ "3 ESTREIO ESTEIRO SORTEIE ESTOIRE SORTEEI ROTEEIS;" +
-        /*  60 */ "1 CITANDO CONTIDA;" +
-        /*  61 */ "1 PESSOAS ESPOSAS;" +
-        /*  62 */ "1 ESCOLAR COLARES;" +
-        /*  63 */ "2 VENCIDO CONVIDE;" +
-        /*  64 */ "2 COLMEIA ALMOCEI;" +
-        /*  65 */ "2 TOCANTE CONTATE;" +
-        /*  66 */ "2 IGUALAR LUGARIA;" +
-        /*  67 */ "2 GASTADO GOSTADA;" +
-        /*  68 */ "2 CASEIRA CASAREI;" +
-        /*  69 */ "2 PROJETO PROTEJO;" +
-        /*  70 */ "2 PERDIAS PEDIRAS;" +
-        /*  71 */ "2 ENSAIOS ANSEIOS;" +
-        /*  72 */ "2 SAGRADO RASGADO;" +
-        /*  73 */ "2 PIRANHA PRAINHA;" +
-        /*  74 */ "2 LUGARES ALGURES LARGUES REGULAS;" +
-        /*  75 */ "2 APRENDO PONDERA;" +
-        /*  76 */ "3 RODEIAM EMIRADO ODIAREM MADEIRO DOERIAM DOMAREI;" +
-        /*  77 */ "3 AMARREI ARMAREI RAIAREM REMARIA;" +
-        /*  78 */ "3 MAIORES MOREIAS MOERIAS RAIEMOS SOMAREI;" +
-        /*  79 */ "3 ANSEIAM AMNESIA MAISENA ENSAIAM ANEMIAS;" +
-        /*  80 */ "1 DESTINA SENTIDA;" +
-        /*  81 */ "1 CONFIRA CONFIAR;" +
-        /*  82 */ "1 ASPECTO PACOTES;" +
-        /*  83 */ "2 ESCALAS CALASSE;" +
-        /*  84 */ "2 ENERGIA NEGAREI;" +
+        /*  50 */ "2 MENTIRA TERMINA MIRANTE TREINAM;" +
+        /*  51 */ "2 AVISTAR TIRAVAS TRAVAIS;" +
+        /*  52 */ "2 SORRIEM MORREIS RIREMOS;" +
+        /*  53 */ "2 ERGUIDA GUARDEI AGREDIU;" +
+        /*  54 */ "2 DEFENDO FEDENDO;" +
+        /*  55 */ "2 VENCIDO CONVIDE;" +
+        /*  56 */ "3 CASADOS CASSADO SACADOS SOCADAS;" +
+        /*  57 */ "3 PIRATES PERITAS PRESTAI REPITAS ESTRIPA PARISTE PIRASTE RAPTEIS;" +
+        /*  58 */ "3 MASCOTE COMETAS CATEMOS;" +
+        /*  59 */ "3 ENCOSTA ACENTOS CETONAS ESTANCO;" +
+        /*  60 */ "1 PESSOAS ESPOSAS;" +
+        /*  61 */ "1 ESCOLAR COLARES;" +
+        /*  62 */ "1 DESTINA SENTIDA;" +
+        /*  63 */ "2 SAGRADA RASGADA AGRADAS;" +
+        /*  64 */ "2 REGULAM LARGUEM LUGAREM;" +
+        /*  65 */ "2 QUERIAM QUEIMAR QUEIRAM MARQUEI;" +
+        /*  66 */ "2 CORTAIS TROCAIS;" +
+        /*  67 */ "2 MANDATO MATANDO MONTADA;" +
+        /*  68 */ "2 ATENTOS OSTENTA NOTASTE;" +
+        /*  69 */ "2 ENSAIOS ANSEIOS;" +
+        /*  70 */ "2 SAGRADO RASGADO;" +
+        /*  71 */ "2 LEGISTA TIGELAS LIGASTE;" +
+        /*  72 */ "2 PIRANHA PRAINHA;" +
+        /*  73 */ "2 LUGARES ALGURES LARGUES REGULAS;" +
+        /*  74 */ "2 APRENDO PONDERA;" +
+        /*  75 */ "2 ENERGIA NEGAREI;" +
+        /*  76 */ "3 SEGURAM RASGUEM SUGAREM;" +
+        /*  77 */ "3 ADUTORA TOURADA ATUADOR ATURADO;" +
+        /*  78 */ "3 ESTADIO TEDIOSA ADOTEIS ODIASTE;" +
+        /*  79 */ "3 AGRAVES GERAVAS REGAVAS VAGARES;" +
+        /*  80 */ "1 METENDO TEMENDO;" +
+        /*  81 */ "1 ENSAIAR ASNEIRA;" +
+        /*  82 */ "1 PROMETE TEMPERO;" +
+        /*  83 */ "2 INSTALA LATINAS;" +
+        /*  84 */ "2 ESTRAGA RESGATA REGATAS;" +
         /*  85 */ "2 SECANDO ESCONDA;" +
-        /*  86 */ "2 PANTERA PATERNA;" +
-        /*  87 */ "2 USASSEM ASSUMES;" +
-        /*  88 */ "2 LAVADAS SALVADA;" +
-        /*  89 */ "2 AMPLIAR LIMPARA;" +
-        /*  90 */ "2 ADJUNTO JUNTADO;" +
-        /*  91 */ "2 CAVALOS COLAVAS;" +
-        /*  92 */ "2 ADULTOS LUTADOS;" +
-        /*  93 */ "2 ROBUSTA ARBUSTO;" +
-        /*  94 */ "2 MOSTREI TIREMOS;" +
-        /*  95 */ "2 INCESTO CONTEIS;" +
-        /*  96 */ "3 SERIADO ADOREIS DOAREIS DOERIAS ODIARES;" +
-        /*  97 */ "3 PRESTEI ESTIRPE REPTEIS ESTRIPE REPETIS TREPEIS;" +
-        /*  98 */ "3 VERSADO ADVERSO DESOVAR DEVORAS OVARDES VOARDES;" +
-        /*  99 */ "3 ESTRADO RESTADO DESTOAR DOTARES RODASTE;" +
-        /* 100 */ "1 RECEITA ACERTEI;" +
-        /* 101 */ "1 POSTURA SUPORTA;" +
-        /* 102 */ "1 CONSTAR CONTRAS;" +
-        /* 103 */ "2 ADAPTAR RAPTADA;" +
-        /* 104 */ "2 INVADEM VENDIAM;" +
-        /* 105 */ "2 TEREMOS TEMORES;" +
-        /* 106 */ "2 SENTIAS SENTAIS;" +
-        /* 107 */ "2 CHEIROS CHOREIS;" +
-        /* 108 */ "2 CONTADA CANTADO;" +
-        /* 109 */ "2 CANSADO CASANDO;" +
-        /* 110 */ "2 DOBRADO BORDADO;" +
-        /* 111 */ "2 TRIBUNA TURBINA;" +
-        /* 112 */ "2 DOMINAR MIRANDO;" +
-        /* 113 */ "2 MORDIDA DORMIDA;" +
-        /* 114 */ "2 PARAMOS SARAMPO;" +
-        /* 115 */ "2 ATRIZES TRAZEIS;" +
-        /* 116 */ "3 PARADOS RASPADO SOPRADA SAPADOR RAPADOS DOPARAS PODARAS;" +
-        /* 117 */ "3 APOSTAR PASTORA PATROAS OPTARAS POSTARA;" +
-        /* 118 */ "3 PESARIA ESPRAIA PARESIA SEPARAI ESPIARA PEARIAS;" +
-        /* 119 */ "3 MAGRELA ALEGRAM ALGEMAR LEGARAM GELARAM;" +
-        /* 120 */ "1 SUPORTE PRESTOU;" +
-        /* 121 */ "1 CONSIGA CIGANOS;" +
-        /* 122 */ "1 RELATOR TOLERAR;" +
-        /* 123 */ "1 DECLARA CARDEAL;" +
-        /* 124 */ "1 RESERVA REVERSA;" +
-        /* 125 */ "1 RECOLHA ACOLHER;" +
-        /* 126 */ "1 PONTUAL PLANTOU;" +
-        /* 127 */ "1 ATRASAR ARRASTA;" +
-        /* 128 */ "1 CORRIDA CRIADOR;" +
-        /* 129 */ "1 VOMITAR MOTIVAR;" +
-        /* 130 */ "1 ROUBADO ABORDOU;" +
-        /* 131 */ "1 PROTEJA PROJETA;" +
-        /* 132 */ "2 CHAMAVA ACHAVAM;" +
-        /* 133 */ "2 ABERTAS BATERAS;" +
-        /* 134 */ "2 ESPANTA PESTANA;" +
-        /* 135 */ "2 COLEIRA COLAREI;" +
-        /* 136 */ "2 CANTORA CONTARA;" +
-        /* 137 */ "2 LIGEIRA LIGAREI;" +
-        /* 138 */ "2 SUICIDE CUIDEIS;" +
-        /* 139 */ "2 PISTOLA PALITOS;" +
-        /* 140 */ "2 ESTADOS DOASTES;" +
-        /* 141 */ "2 SAMURAI USARIAM;" +
-        /* 142 */ "2 IMAGENS ENIGMAS;" +
-        /* 143 */ "2 CERTAME ACERTEM;" +
-        /* 144 */ "2 BURACOS OBSCURA;" +
-        /* 145 */ "2 RECLAMA CALAREM;" +
-        /* 146 */ "2 MOCHILA COLHIAM;" +
-        /* 147 */ "2 PODERIA PADEIRO;" +
-        /* 148 */ "2 TOALHAS ATALHOS;" +
-        /* 149 */ "2 SECRETA ACERTES;" +
-        /* 150 */ "2 CARREGA RECARGA;" +
-        /* 151 */ "2 TOCANDO CONTADO;" +
-        /* 152 */ "2 PODEREI PERDOEI;" +
-        /* 153 */ "2 MENTAIS SENTIAM;" +
-        /* 154 */ "2 ESTIVER TIVERES;" +
-        /* 155 */ "2 LEITURA LUTAREI;" +
-        /* 156 */ "2 SENTIRA ENTRAIS;" +
-        /* 157 */ "2 LIMITES MILITES;" +
-        /* 158 */ "2 DORMIDO MORDIDO;" +
-        /* 159 */ "2 CASARAM MASCARA;" +
-        /* 160 */ "2 ARMADOS MORADAS;" +
-        /* 161 */ "2 ATRASOU AUTORAS;" +
-        /* 162 */ "2 CALADOS COLADAS;" +
-        /* 163 */ "2 SOMENTE TOMENSE;" +
-        /* 164 */ "2 MORRIAS MORRAIS;" +
-        /* 165 */ "2 ACALMAR CALARAM;" +
-        /* 166 */ "2 SUGEREM SEGUREM;" +
-        /* 167 */ "2 FUGIRAM FIGURAM;" +
-        /* 168 */ "2 CHILENO CHINELO;" +
-        /* 169 */ "2 REPULSA PULARES;" +
-        /* 170 */ "2 ESPINHO HIPNOSE;" +
-        /* 171 */ "2 ACESSOS ESCASSO;" +
-        /* 172 */ "2 CENOURA ENCAROU;" +
-        /* 173 */ "2 REDIGIR DIGERIR;" +
-        /* 174 */ "2 GAROTAS GOSTARA;" +
-        /* 175 */ "2 LOTADOS SOLTADO;" +
-        /* 176 */ "2 DIADEMA MEDIADA;" +
-        /* 177 */ "2 APERTEI REPETIA;" +
-        /* 178 */ "2 AGENDAS NEGADAS;" +
-        /* 179 */ "2 OBTIDAS BATIDOS;" +
-        /* 180 */ "2 LARGUEI LUGAREI;" +
-        /* 181 */ "2 SUDESTE ESTUDES;" +
-        /* 182 */ "2 PRONTAS PRANTOS;" +
-        /* 183 */ "2 DIRETOS RETIDOS;" +
-        /* 184 */ "3 SELETOR SOLETRE ROLETES ESTRELO TOLERES;" +
-        /* 185 */ "3 PARASTE APARTES APERTAS APRESTA PETARAS RAPASTE TAPARES;" +
-        /* 186 */ "3 SALARIO OLARIAS SOLARIA ISOLARA;" +
-        /* 187 */ "3 SENADOR DESONRA ANDORES RENDOSA ADORNES ORDENAS;" +
-        /* 188 */ "3 PARODIA PIORADA PAIRADO DOPARIA PODARIA;" +
-        /* 189 */ "3 PREMIAR REPRIMA IMPERAR PIRAREM PARIREM;" +
-        /* 190 */ "3 PASSEAR PARASSE REPASSA APRESSA SEPARAS PESARAS;" +
-        /* 191 */ "3 CATARSE CARETAS ACERTAS ARCASTE CATARES;" +
-        /* 192 */ "3 SIDERAL RELIDAS DELIRAS LADREIS LIARDES LIDARES LIDERAS;" +
-        /* 193 */ "3 ESPORAS REPASSO APRESSO ASSOPRE ESPARSO POSARES;" +
-        /* 194 */ "3 LAGARES GALERAS ALEGRAS ALGARES GELARAS LEGARAS;" +
-        /* 195 */ "3 REPOSTA APERTOS APORTES PASTORE REPASTO PATROES OPTARES ESPARTO TOPARES;" +
-        /* 196 */ "3 LAVASSE ESLAVAS LESAVAS SELAVAS VALASSE;" +
-        /* 197 */ "3 ESTRADA DESATAR ADESTRA ATARDES DATARES RESTADA;" +
-        /* 198 */ "3 ALARMES SELARAM LESARAM MALARES MELARAS;" +
-        /* 199 */ "3 INTRUSA INSTRUA NUTRAIS NUTRIAS;" +
-        /* 200 */ "1 SITUADA SAUDITA;" +
-        /* 201 */ "1 GUARDAM MADRUGA;" +
-        /* 202 */ "1 OLHARES ORELHAS;" +
+        /*  86 */ "2 ASSENTO SENSATO NOTASSE;" +
+        /*  87 */ "2 DOENTES SEDENTO ESTENDO;" +
+        /*  88 */ "2 HONESTA ESTANHO;" +
+        /*  89 */ "2 MACHINE CAMINHE ENCHIAM;" +
+        /*  90 */ "2 AMPLIAR LIMPARA;" +
+        /*  91 */ "2 REVISAR SERVIRA VIRARES;" +
+        /*  92 */ "2 DERROTA REDATOR RETARDO;" +
+        /*  93 */ "2 EVITADA DEITAVA EDITAVA;" +
+        /*  94 */ "2 PARECIA APRECIA APARECI;" +
+        /*  95 */ "2 ABORDAR BARRADO BORRADA DOBRARA;" +
+        /*  96 */ "3 GERAVAM VAGAREM AGRAVEM REGAVAM;" +
+        /*  97 */ "3 RAPOSAS APOSSAR ASSOPRA POSARAS;" +
+        /*  98 */ "3 ROSEIRA ARREIOS ORAREIS ROERIAS;" +
+        /*  99 */ "3 SOMARAM AMARMOS MARASMO ARMAMOS;" +
+        /* 100 */ "1 CONFIRA CONFIAR;" +
+        /* 101 */ "1 ATENDER ARDENTE;" +
+        /* 102 */ "1 RECEITA ACERTEI;" +
+        /* 103 */ "2 CERRADO RECORDA DECORAR;" +
+        /* 104 */ "2 ROTINAS TIRANOS TORNAIS;" +
+        /* 105 */ "2 DOMINAR MIRANDO;" +
+        /* 106 */ "2 ESCRITA ESTICAR CRIASTE CITARES;" +
+        /* 107 */ "2 REMETEM METEREM TEMEREM;" +
+        /* 108 */ "2 APLICAR PARCIAL CAPILAR;" +
+        /* 109 */ "2 COLETOR CLORETO;" +
+        /* 110 */ "2 POETISA APOSTEI;" +
+        /* 111 */ "2 MINERAL MILENAR;" +
+        /* 112 */ "2 ARRISCO CORRIAS CORRAIS;" +
+        /* 113 */ "2 ESTRITA TIRASTE TRATEIS;" +
+        /* 114 */ "2 ESTADOS DOASTES;" +
+        /* 115 */ "2 VOLANTE LEVANTO ENVOLTA;" +
+        /* 116 */ "3 POLARES PEROLAS LEPROSA RELAPSO;" +
+        /* 117 */ "3 ESCAPAR ESCARPA PESCARA PECARAS;" +
+        /* 118 */ "3 ABERTOS ABORTES BOTARES;" +
+        /* 119 */ "3 SALARIO OLARIAS SOLARIA ISOLARA;" +
+        /* 120 */ "1 INCERTO RECINTO;" +
+        /* 121 */ "1 SUPORTE PRESTOU;" +
+        /* 122 */ "1 BARRIGA ABRIGAR;" +
+        /* 123 */ "1 PASSEIO POESIAS;" +
+        /* 124 */ "1 ALCANCE CANCELA;" +
+        /* 125 */ "1 PILARES ESPIRAL;" +
+        /* 126 */ "1 SEGURAR GUERRAS;" +
+        /* 127 */ "1 MENINAS ENSINAM;" +
+        /* 128 */ "1 EMPRESA ESPERAM;" +
+        /* 129 */ "1 QUERIDA ADQUIRE;" +
+        /* 130 */ "1 RECOLHA ACOLHER;" +
+        /* 131 */ "1 SAPATOS APOSTAS;" +
+        /* 132 */ "2 RELATOU ALERTOU ALTEROU;" +
+        /* 133 */ "2 ALTURAS AUSTRAL LUTARAS;" +
+        /* 134 */ "2 CIDADES DESCIDA DECIDAS;" +
+        /* 135 */ "2 TODAVIA ATIVADO ADOTIVA;" +
+        /* 136 */ "2 PERMITA REPITAM;" +
+        /* 137 */ "2 DESVIAR SERVIDA DIVERSA;" +
+        /* 138 */ "2 MAESTRO REMOTAS TOMARES MORASTE;" +
+        /* 139 */ "2 PIRATAS PARTIAS PARTAIS;" +
+        /* 140 */ "2 CARREGA RECARGA;" +
+        /* 141 */ "2 REPASSE ESPERAS SEPARES;" +
+        /* 142 */ "2 ACERTAR CRATERA CARRETA;" +
+        /* 143 */ "2 LEVARIA VALERIA LAVAREI;" +
+        /* 144 */ "2 IMENSAS MENSAIS ASSINEM;" +
+        /* 145 */ "2 TEMERIA METERIA;" +
+        /* 146 */ "2 QUESITO QUIETOS TOQUEIS;" +
+        /* 147 */ "2 ESCADAS CESSADA SECADAS;" +
+        /* 148 */ "2 COBRAIS COBRIAS;" +
+        /* 149 */ "2 NEURAIS REUNAIS REUNIAS;" +
+        /* 150 */ "2 PECADOS PESCADO;" +
+        /* 151 */ "2 ESTRIAS RESISTA TIRASSE;" +
+        /* 152 */ "2 MORADIA ODIARAM DOARIAM;" +
+        /* 153 */ "2 ESTAREM METERAS TEMERAS;" +
+        /* 154 */ "2 CAMINHO MOCINHA MINHOCA;" +
+        /* 155 */ "2 ESTREIA ESTAREI ESTEIRA;" +
+        /* 156 */ "2 ARMADOS MORADAS;" +
+        /* 157 */ "2 RESGATE AGRESTE GERASTE;" +
+        /* 158 */ "2 SUPREMA PUSERAM SUPERAM;" +
+        /* 159 */ "2 PRESIDE PEDIRES PERDEIS;" +
+        /* 160 */ "2 SOMENTE TOMENSE;" +
+        /* 161 */ "2 TERRENO ENTERRO RETORNE;" +
+        /* 162 */ "2 INFORMA MORFINA;" +
+        /* 163 */ "2 RELATAM ALTERAM ALERTAM;" +
+        /* 164 */ "2 ACALMAR CALARAM;" +
+        /* 165 */ "2 SUMINDO MUNIDOS NUDISMO IMUNDOS;" +
+        /* 166 */ "2 LEVARAM VALERAM LAVAREM;" +
+        /* 167 */ "2 ESTRAGO ESGOTAR GESTORA RESGATO;" +
+        /* 168 */ "2 RECUSAR CURARES;" +
+        /* 169 */ "2 IMPORTE PROMETI PERMITO;" +
+        /* 170 */ "2 CENOURA ENCAROU;" +
+        /* 171 */ "2 GRANITO INGRATO;" +
+        /* 172 */ "2 ESTENDA SEDENTA ATENDES;" +
+        /* 173 */ "2 MATEMOS METAMOS TEMAMOS;" +
+        /* 174 */ "2 CASTELO ESCOLTA COSTELA LACTOSE COLASTE;" +
+        /* 175 */ "2 MATERNO REMONTA MENTORA NOTAREM;" +
+        /* 176 */ "2 PERANTE PARENTE PENETRA PENTEAR;" +
+        /* 177 */ "2 LEVAMOS VALEMOS LAVEMOS;" +
+        /* 178 */ "2 CASUAIS CAUSAIS ACUSAIS;" +
+        /* 179 */ "2 LEVAREI REVELIA VALEREI;" +
+        /* 180 */ "2 PRONTAS PRANTOS;" +
+        /* 181 */ "2 PEGARAM PARAGEM PAGAREM;" +
+        /* 182 */ "2 ESCOLHI COLHEIS;" +
+        /* 183 */ "2 CAMELOS ALMOCES CALEMOS;" +
+        /* 184 */ "3 ESTIMAR TERMAIS MESTRIA MIRASTE RIMASTE TRAMEIS TREMAIS TREMIAS;" +
+        /* 185 */ "3 DIRETAS RETIDAS DITARES TARDEIS;" +
+        /* 186 */ "3 ETERNOS ESTERNO ENTORSE TENORES;" +
+        /* 187 */ "3 TIRADAS TARDIAS DITARAS TARDAIS;" +
+        /* 188 */ "3 ESTUFAR FATURES FURASTE REFUTAS;" +
+        /* 189 */ "3 GERADAS REGADAS AGRADES AGREDAS;" +
+        /* 190 */ "3 DANADOS SONDADA ANDADOS NADADOS;" +
+        /* 191 */ "3 CASEBRE RECEBAS CABERES;" +
+        /* 192 */ "3 VIEIRAS VISEIRA VARIEIS;" +
+        /* 193 */ "3 INTRUSA INSTRUA NUTRAIS NUTRIAS;" +
+        /* 194 */ "3 ATERROS SORTEAR ARTROSE ARRESTO TERROSA SERROTA SOTERRA ARROTES;" +
+        /* 195 */ "3 SARCOMA MASCARO SOCARAM ARCAMOS;" +
+        /* 196 */ "3 MORENAS REMANSO NAMORES SONAREM;" +
+        /* 197 */ "3 ATRASEM MAESTRA MATARES ARMASTE;" +
+        /* 198 */ "3 SERIADA ADERIAS ADIARES SEDIARA;" +
+        /* 199 */ "3 ACORDAS CORADAS SACADOR ARCADOS;" +
+        /* 200 */ "1 CORTADO TROCADO;" +
+        /* 201 */ "1 ANDANDO NADANDO;" +
+        /* 202 */ "1 AVENIDA ENVIADA;" +
         /* 203 */ "1 ARTESÃO ESTARÃO;" +
-        /* 204 */ "1 VALORES RESOLVA;" +
-        /* 205 */ "1 TESOURO ESTOURO;" +
+        /* 204 */ "1 ESTANDO SENTADO;" +
+        /* 205 */ "1 CONSIGA CIGANOS;" +
         /* 206 */ "1 MÉTRICO TÉRMICO;" +
         /* 207 */ "1 RETRAÇO TERRAÇO;" +
         /* 208 */ "1 DECLARO DECOLAR;" +
         /* 209 */ "1 EDITADA DEITADA;" +
-        /* 210 */ "1 CHAMADO MACHADO;" +
-        /* 211 */ "1 AGUARDO AGRADOU;" +
-        /* 212 */ "1 PROMETE TEMPERO;" +
-        /* 213 */ "1 ALIADOS ISOLADA;" +
-        /* 214 */ "1 PENSADO PESANDO;" +
-        /* 215 */ "2 CASTELO ESCOLTA COSTELA LACTOSE COLASTE;" +
-        /* 216 */ "2 ROTINAS TIRANOS TORNAIS;" +
-        /* 217 */ "2 APROVAR PROVARA;" +
-        /* 218 */ "2 LATINOS INSTALO;" +
+        /* 210 */ "1 AGUARDO AGRADOU;" +
+        /* 211 */ "1 ALIADOS ISOLADA;" +
+        /* 212 */ "1 PENSADO PESANDO;" +
+        /* 213 */ "1 FATORES OFERTAS;" +
+        /* 214 */ "1 FIZERAM FIRMEZA;" +
+        /* 215 */ "2 LIMITES MILITES;" +
+        /* 216 */ "2 APROVAR PROVARA;" +
+        /* 217 */ "2 LATINOS INSTALO;" +
+        /* 218 */ "2 TREINOS TORNEIS;" +
         /* 219 */ "2 MADURAS MUDARAS;" +
         /* 220 */ "2 PAGARES PEGARAS;" +
-        /* 221 */ "2 APRENDI PRENDIA;" +
-        /* 222 */ "2 SORRIEM MORREIS RIREMOS;" +
+        /* 221 */ "2 AGENTES NEGASTE;" +
+        /* 222 */ "2 APRENDI PRENDIA;" +
         /* 223 */ "2 ARTISTA TRATAIS;" +
-        /* 224 */ "2 ERGUIDA GUARDEI AGREDIU;" +
+        /* 224 */ "2 SEPARAR PARARES;" +
         /* 225 */ "2 VENDIAS VENDAIS;" +
-        /* 226 */ "2 SAGRADA RASGADA AGRADAS;" +
-        /* 227 */ "2 ABAIXAR BAIXARA;" +
-        /* 228 */ "2 REGULAM LARGUEM LUGAREM;" +
-        /* 229 */ "2 QUERIAM QUEIMAR QUEIRAM MARQUEI;" +
-        /* 230 */ "2 METERAM TEMERAM;" +
-        /* 231 */ "2 TÉRMICA MÉTRICA;" +
-        /* 232 */ "2 MARCADO ACORDAM;" +
-        /* 233 */ "2 CORTAIS TROCAIS;" +
-        /* 234 */ "2 MANDATO MATANDO MONTADA;" +
-        /* 235 */ "2 DEGRAUS GUARDES;" +
-        /* 236 */ "2 DIPLOMA LIMPADO;" +
-        /* 237 */ "2 SALVARA LAVARAS;" +
-        /* 238 */ "2 ATENTOS OSTENTA NOTASTE;" +
-        /* 239 */ "2 TENISTA TENTAIS;" +
-        /* 240 */ "2 LARGAIS LIGARAS;" +
-        /* 241 */ "2 ENSAIAR ASNEIRA;" +
-        /* 242 */ "2 ESPANTO APONTES;" +
-        /* 243 */ "2 LEGISTA TIGELAS LIGASTE;" +
-        /* 244 */ "2 ADJUNTA JUNTADA;" +
-        /* 245 */ "2 INSTALA LATINAS;" +
-        /* 246 */ "2 ESTRAGA RESGATA REGATAS;" +
-        /* 247 */ "2 DURASSE USARDES;" +
-        /* 248 */ "2 ALVARES LAVARES LEVARAS VALERAS;" +
-        /* 249 */ "2 CONFERI FORNECI;" +
-        /* 250 */ "2 ATESTAM MATASTE;" +
-        /* 251 */ "2 METÍEIS TEMÍEIS;" +
-        /* 252 */ "2 ASSENTO SENSATO NOTASSE;" +
-        /* 253 */ "2 DOENTES SEDENTO ESTENDO;" +
-        /* 254 */ "2 SEDUTOR DESTRUO;" +
-        /* 255 */ "2 ALARGAR LARGARA;" +
-        /* 256 */ "2 RAMALHO OLHARAM;" +
-        /* 257 */ "2 MACHINE CAMINHE ENCHIAM;" +
-        /* 258 */ "2 ALEGRIA GALERIA ALERGIA;" +
-        /* 259 */ "2 SINTOMA MONTAIS;" +
-        /* 260 */ "2 REVISAR SERVIRA VIRARES;" +
-        /* 261 */ "2 RECORDO DECORRO;" +
-        /* 262 */ "2 DERROTA REDATOR RETARDO;" +
-        /* 263 */ "2 COLHAIS COLHIAS;" +
-        /* 264 */ "2 PRESUME SUPEREM;" +
-        /* 265 */ "2 EVITADA DEITAVA EDITAVA;" +
-        /* 266 */ "2 PEGARIA PAGAREI;" +
-        /* 267 */ "2 ADEMAIS DESMAIA DEMASIA;" +
-        /* 268 */ "2 AVISADO VAIDOSA ODIAVAS;" +
-        /* 269 */ "2 FIGURAS FUGIRAS;" +
-        /* 270 */ "2 TEMEMOS METEMOS;" +
-        /* 271 */ "2 BACANAS CABANAS;" +
-        /* 272 */ "2 INGRATA GARANTI;" +
-        /* 273 */ "2 PARECIA APRECIA APARECI;" +
-        /* 274 */ "2 BARATOS SABOTAR BOTARAS;" +
-        /* 275 */ "2 SOFRAIS SOFRIAS;" +
-        /* 276 */ "2 LAVAMOS SOLAVAM;" +
-        /* 277 */ "2 LEVARÃO VALERÃO;" +
-        /* 278 */ "2 RECIBOS COBREIS;" +
-        /* 279 */ "2 BARRACO BARROCA COBRARA;" +
-        /* 280 */ "3 AGRAVES GERAVAS REGAVAS VAGARES;" +
-        /* 281 */ "3 DESLOCA DESCOLA ESCALDO DECOLAS;" +
-        /* 282 */ "3 POSTADA TAPADOS OPTADAS PASTADO TOPADAS;" +
-        /* 283 */ "3 GERIDAS REGIDAS AGIRDES AGREDIS;" +
-        /* 284 */ "3 AMARRAS ARRASAM SAMARRA ARMARAS SARARAM;" +
-        /* 285 */ "3 EMPATAR APERTAM TAPAREM APARTEM PETARAM;" +
-        /* 286 */ "3 SERIADA ADERIAS ADIARES SEDIARA;" +
-        /* 287 */ "3 PIRATES PERITAS PRESTAI REPITAS ESTRIPA PARISTE PIRASTE RAPTEIS;" +
-        /* 288 */ "3 DITAMES METIDAS TEMIDAS ADMITES DEMITAS MEDITAS;" +
-        /* 289 */ "3 ENCOSTA ACENTOS CETONAS ESTANCO;" +
-        /* 290 */ "3 SERINGA RESIGNA SANGREI RANGEIS;" +
-        /* 291 */ "3 ADUTORA TOURADA ATUADOR ATURADO;" +
-        /* 292 */ "3 ESTARIA ATRASEI ATAREIS ATERIAS RAIASTE;" +
-        /* 293 */ "3 ESTADIO TEDIOSA ADOTEIS ODIASTE;" +
-        /* 294 */ "3 ESPIRAS ASPIRES PARISSE PIRASSE PISARES RASPEIS;" +
-        /* 295 */ "3 GERAVAM VAGAREM AGRAVEM REGAVAM;" +
-        /* 296 */ "3 MODERNA REMANDO ORDENAM;" +
-        /* 297 */ "3 MADEIRA ADIAREM ADERIAM MEDIARA;" +
+        /* 226 */ "2 ABAIXAR BAIXARA;" +
+        /* 227 */ "2 COLMEIA ALMOCEI;" +
+        /* 228 */ "2 TOCANTE CONTATE;" +
+        /* 229 */ "2 METERAM TEMERAM;" +
+        /* 230 */ "2 TÉRMICA MÉTRICA;" +
+        /* 231 */ "2 MARCADO ACORDAM;" +
+        /* 232 */ "2 IGUALAR LUGARIA;" +
+        /* 233 */ "2 DEGRAUS GUARDES;" +
+        /* 234 */ "2 DIPLOMA LIMPADO;" +
+        /* 235 */ "2 GASTADO GOSTADA;" +
+        /* 236 */ "2 SALVARA LAVARAS;" +
+        /* 237 */ "2 CASEIRA CASAREI;" +
+        /* 238 */ "2 TENISTA TENTAIS;" +
+        /* 239 */ "2 LARGAIS LIGARAS;" +
+        /* 240 */ "2 PERDIAS PEDIRAS;" +
+        /* 241 */ "2 ESPANTO APONTES;" +
+        /* 242 */ "2 ADJUNTA JUNTADA;" +
+        /* 243 */ "2 ESCALAS CALASSE;" +
+        /* 244 */ "2 DURASSE USARDES;" +
+        /* 245 */ "2 ALVARES LAVARES LEVARAS VALERAS;" +
+        /* 246 */ "2 CONFERI FORNECI;" +
+        /* 247 */ "2 ATESTAM MATASTE;" +
+        /* 248 */ "2 METÍEIS TEMÍEIS;" +
+        /* 249 */ "2 PANTERA PATERNA;" +
+        /* 250 */ "2 RESULTA LUTARES;" +
+        /* 251 */ "2 SEDUTOR DESTRUO;" +
+        /* 252 */ "2 USASSEM ASSUMES;" +
+        /* 253 */ "2 ALARGAR LARGARA;" +
+        /* 254 */ "2 RAMALHO OLHARAM;" +
+        /* 255 */ "2 LAVADAS SALVADA;" +
+        /* 256 */ "2 SINTOMA MONTAIS;" +
+        /* 257 */ "2 ADJUNTO JUNTADO;" +
+        /* 258 */ "2 CAVALOS COLAVAS;" +
+        /* 259 */ "2 INGLESA SINGELA;" +
+        /* 260 */ "2 TROCARA CORTARA;" +
+        /* 261 */ "2 ADULTOS LUTADOS;" +
+        /* 262 */ "2 ROBUSTA ARBUSTO;" +
+        /* 263 */ "2 RECORDO DECORRO;" +
+        /* 264 */ "2 COLHAIS COLHIAS;" +
+        /* 265 */ "2 PRESUME SUPEREM;" +
+        /* 266 */ "2 AMOSTRA TOMARAS;" +
+        /* 267 */ "2 PEGARIA PAGAREI;" +
+        /* 268 */ "2 MOSTREI TIREMOS;" +
+        /* 269 */ "2 INCESTO CONTEIS;" +
+        /* 270 */ "2 FIGURAS FUGIRAS;" +
+        /* 271 */ "2 TEMEMOS METEMOS;" +
+        /* 272 */ "2 BACANAS CABANAS;" +
+        /* 273 */ "2 INGRATA GARANTI;" +
+        /* 274 */ "2 SOFRAIS SOFRIAS;" +
+        /* 275 */ "2 LAVAMOS SOLAVAM;" +
+        /* 276 */ "2 ADAPTAR RAPTADA;" +
+        /* 277 */ "2 ATENTAR TENTARA;" +
+        /* 278 */ "2 LEVARÃO VALERÃO;" +
+        /* 279 */ "2 INVADEM VENDIAM;" +
+        /* 280 */ "3 PISAREM IMPARES ASPIREM PREMAIS PREMIAS;" +
+        /* 281 */ "3 AMARRAS ARRASAM SAMARRA ARMARAS SARARAM;" +
+        /* 282 */ "3 ESPIRAS ASPIRES PARISSE PIRASSE PISARES RASPEIS;" +
+        /* 283 */ "3 DITAMES METIDAS TEMIDAS ADMITES DEMITAS MEDITAS;" +
+        /* 284 */ "3 RESIDAM ERMIDAS ADMIRES MEDIRAS MIARDES REDIMAS;" +
+        /* 285 */ "3 POSTADA TAPADOS OPTADAS PASTADO TOPADAS;" +
+        /* 286 */ "3 ESTREIO ESTEIRO SORTEIE ESTOIRE SORTEEI ROTEEIS;" +
+        /* 287 */ "3 SERINGA RESIGNA SANGREI RANGEIS;" +
+        /* 288 */ "3 SUSPIRA SUPRAIS SUPRIAS;" +
+        /* 289 */ "3 ESTARIA ATRASEI ATAREIS ATERIAS RAIASTE;" +
+        /* 290 */ "3 MAIORES MOREIAS MOERIAS RAIEMOS SOMAREI;" +
+        /* 291 */ "3 ALERTAS ESTALAR ALTARES ALASTRE SALTEAR ESTRALA ALTERAS RALASTE RELATAS;" +
+        /* 292 */ "3 SERIADO ADOREIS DOAREIS DOERIAS ODIARES;" +
+        /* 293 */ "3 PRESTEI ESTIRPE REPTEIS ESTRIPE REPETIS TREPEIS;" +
+        /* 294 */ "3 VERSADO ADVERSO DESOVAR DEVORAS OVARDES VOARDES;" +
+        /* 295 */ "3 MADEIRA ADIAREM ADERIAM MEDIARA;" +
+        /* 296 */ "3 ESTRADO RESTADO DESTOAR DOTARES RODASTE;" +
+        /* 297 */ "3 PARADOS RASPADO SOPRADA SAPADOR RAPADOS DOPARAS PODARAS;" +
         /* 298 */ "3 ERRADOS SERRADO ORARDES RODARES;" +
-        /* 299 */ "3 RAPOSAS APOSSAR ASSOPRA POSARAS;" +
-        /* 300 */ "1 VISITAM VITIMAS;" +
-        /* 301 */ "1 VONTADE ADVENTO;" +
-        /* 302 */ "1 ESTANDO SENTADO;" +
-        /* 303 */ "1 GERENTE REGENTE;" +
-        /* 304 */ "1 LEVANTE VALENTE;" +
-        /* 305 */ "1 ESCOLHO COELHOS;" +
-        /* 306 */ "1 SORVETE VETORES;" +
-        /* 307 */ "1 CRUCIAL CIRCULA;" +
-        /* 308 */ "1 PODEREM PERDOEM;" +
-        /* 309 */ "1 BARRIGA ABRIGAR;" +
-        /* 310 */ "1 PASSEIO POESIAS;" +
+        /* 299 */ "3 NEGAMOS GENOMAS MOAGENS SONEGAM ENGOMAS;" +
+        /* 300 */ "1 GERENTE REGENTE;" +
+        /* 301 */ "1 POSTURA SUPORTA;" +
+        /* 302 */ "1 ESCOLHO COELHOS;" +
+        /* 303 */ "1 SORVETE VETORES;" +
+        /* 304 */ "1 CONSTAR CONTRAS;" +
+        /* 305 */ "1 CRUCIAL CIRCULA;" +
+        /* 306 */ "1 PODEREM PERDOEM;" +
+        /* 307 */ "1 CAUSADA ACUSADA;" +
+        /* 308 */ "1 RELATOR TOLERAR;" +
+        /* 309 */ "1 VALORES RESOLVA;" +
+        /* 310 */ "1 MILITAR LIMITAR;" +
         /* 311 */ "1 ATINGIR INTRIGA;" +
-        /* 312 */ "1 SEGURAR GUERRAS;" +
-        /* 313 */ "1 MENINAS ENSINAM;" +
-        /* 314 */ "1 EMPRESA ESPERAM;" +
-        /* 315 */ "1 QUERIDA ADQUIRE;" +
-        /* 316 */ "1 GOLEADA ALEGADO;" +
-        /* 317 */ "1 ASSENTA SENSATA;" +
-        /* 318 */ "1 ESPERAR REPRESA;" +
-        /* 319 */ "1 SENTIDO DESTINO;" +
-        /* 320 */ "1 LOTERIA LEITORA;" +
-        /* 321 */ "1 FORNECE CONFERE;" +
-        /* 322 */ "1 CORTADO TROCADO;" +
-        /* 323 */ "1 POSSUIR SUSPIRO;" +
-        /* 324 */ "1 TIRANDO TRAINDO;" +
-        /* 325 */ "1 MOTORES REMOTOS;" +
-        /* 326 */ "1 PESADAS ESPADAS;" +
-        /* 327 */ "1 SERVIDO DIVERSO;" +
-        /* 328 */ "1 AVENIDA ENVIADA;" +
+        /* 312 */ "1 DECLARA CARDEAL;" +
+        /* 313 */ "1 RESERVA REVERSA;" +
+        /* 314 */ "1 ASSENTA SENSATA;" +
+        /* 315 */ "1 ATLETAS ESTATAL;" +
+        /* 316 */ "1 PONTUAL PLANTOU;" +
+        /* 317 */ "1 ATRASAR ARRASTA;" +
+        /* 318 */ "1 LOTERIA LEITORA;" +
+        /* 319 */ "1 VOMITAR MOTIVAR;" +
+        /* 320 */ "1 FORNECE CONFERE;" +
+        /* 321 */ "1 POSSUIR SUSPIRO;" +
+        /* 322 */ "1 TIRANDO TRAINDO;" +
+        /* 323 */ "1 MOTORES REMOTOS;" +
+        /* 324 */ "1 ROUBADO ABORDOU;" +
+        /* 325 */ "1 SITUADA SAUDITA;" +
+        /* 326 */ "1 GUARDAM MADRUGA;" +
+        /* 327 */ "1 PESADAS ESPADAS;" +
+        /* 328 */ "1 ACUSADO CAUSADO;" +
         /* 329 */ "1 ESPORTE ESPERTO;" +
-        /* 330 */ "2 VEREMOS MOVERES;" +
-        /* 331 */ "2 SUICIDA CUIDAIS;" +
-        /* 332 */ "2 ABORDAR BARRADO BORRADA DOBRARA;" +
-        /* 333 */ "2 CERRADO RECORDA DECORAR;" +
-        /* 334 */ "2 MENTIRA TERMINA MIRANTE TREINAM;" +
-        /* 335 */ "2 ESCUTAR CUSTEAR CURASTE;" +
-        /* 336 */ "2 MADUROS DURAMOS;" +
-        /* 337 */ "2 CRIARES CRERIAS;" +
-        /* 338 */ "2 ESCRITA ESTICAR CRIASTE CITARES;" +
-        /* 339 */ "2 REMETEM METEREM TEMEREM;" +
-        /* 340 */ "2 APLICAR PARCIAL CAPILAR;" +
-        /* 341 */ "2 PEDIRAM PERDIAM;" +
-        /* 342 */ "2 ANDARAM MANDARA;" +
-        /* 343 */ "2 COLETOR CLORETO;" +
-        /* 344 */ "2 ACHARAM CHAMARA;" +
-        /* 345 */ "2 MANDAVA ANDAVAM;" +
-        /* 346 */ "2 REVISTA VIRASTE VESTIRA;" +
-        /* 347 */ "2 ARRISCO CORRIAS CORRAIS;" +
-        /* 348 */ "2 ESTRITA TIRASTE TRATEIS;" +
-        /* 349 */ "2 ORIENTA NOTAREI;" +
-        /* 350 */ "2 OBSERVA ABSORVE;" +
-        /* 351 */ "2 GERANDO ENGORDA;" +
-        /* 352 */ "2 AGISTES GASTEIS;" +
-        /* 353 */ "2 CROATAS TOCARAS;" +
-        /* 354 */ "2 RACISTA CITARAS;" +
-        /* 355 */ "2 VOLANTE LEVANTO ENVOLTA;" +
-        /* 356 */ "2 MEDROSO DOERMOS RODEMOS;" +
-        /* 357 */ "2 EMPREGA PEGAREM;" +
-        /* 358 */ "2 ESCALAR CALARES;" +
-        /* 359 */ "2 FORMAIS SOFRIAM;" +
-        /* 360 */ "2 ALTURAS AUSTRAL LUTARAS;" +
-        /* 361 */ "2 ESCRITO CORTEIS;" +
-        /* 362 */ "2 TRIAGEM TIRAGEM;" +
-        /* 363 */ "2 DEDICAM DECIDAM;" +
-        /* 364 */ "2 METERES TEMERES;" +
-        /* 365 */ "2 CARIMBO COBRIAM;" +
-        /* 366 */ "2 ENTRADO ADENTRO DETONAR;" +
-        /* 367 */ "2 CIDADES DESCIDA DECIDAS;" +
-        /* 368 */ "2 TROCAVA CORTAVA;" +
-        /* 369 */ "2 INJUSTA JUNTAIS;" +
-        /* 370 */ "2 CURTAIS CURTIAS;" +
-        /* 371 */ "2 MATASSE AMASTES;" +
-        /* 372 */ "2 TODAVIA ATIVADO ADOTIVA;" +
-        /* 373 */ "2 PERMITA REPITAM;" +
-        /* 374 */ "2 DESVIAR SERVIDA DIVERSA;" +
-        /* 375 */ "2 MANEIRO NAMOREI;" +
-        /* 376 */ "2 MAESTRO REMOTAS TOMARES MORASTE;" +
-        /* 377 */ "2 PIRATAS PARTIAS PARTAIS;" +
-        /* 378 */ "2 ESCRAVA ESCAVAR;" +
-        /* 379 */ "2 LEVARIA VALERIA LAVAREI;" +
-        /* 380 */ "2 IMENSAS MENSAIS ASSINEM;" +
-        /* 381 */ "2 LEVANTA AVENTAL;" +
-        /* 382 */ "2 DESCASO CESSADO SECADOS;" +
-        /* 383 */ "2 TEMERIA METERIA;" +
-        /* 384 */ "2 QUESITO QUIETOS TOQUEIS;" +
-        /* 385 */ "2 AVISTEI ATIVEIS EVITAIS;" +
-        /* 386 */ "2 ESCADAS CESSADA SECADAS;" +
-        /* 387 */ "2 TIRAREM RETIRAM;" +
-        /* 388 */ "2 COBRAIS COBRIAS;" +
-        /* 389 */ "2 ALTEREM RELATEM ALERTEM;" +
-        /* 390 */ "2 REVELAM LEVAREM;" +
-        /* 391 */ "2 NOTARAM MONTARA;" +
-        /* 392 */ "2 INSERIU UNIREIS;" +
-        /* 393 */ "2 NEURAIS REUNAIS REUNIAS;" +
-        /* 394 */ "2 VIRASSE SERVIAS;" +
-        /* 395 */ "2 MORADIA ODIARAM DOARIAM;" +
-        /* 396 */ "2 EDITAIS DEITAIS;" +
-        /* 397 */ "2 ESTAREM METERAS TEMERAS;" +
-        /* 398 */ "2 LIMITOU MILITOU;" +
-        /* 399 */ "2 ORIGENS IGNORES;" +
-        /* 400 */ "2 ESTUDAM MUDASTE;" +
-        /* 401 */ "2 LEVARES VALERES;" +
-        /* 402 */ "2 LOTADAS SALTADO SOLTADA;" +
-        /* 403 */ "2 ESTREIA ESTAREI ESTEIRA;" +
-        /* 404 */ "2 ALCORÃO COLARÃO;" +
-        /* 405 */ "2 LIDERAM LIDAREM;" +
-        /* 406 */ "2 SALVADO LAVADOS;" +
-        /* 407 */ "2 RESGATE AGRESTE GERASTE;" +
-        /* 408 */ "2 SUPREMA PUSERAM SUPERAM;" +
-        /* 409 */ "2 CARIOCA ARCAICO;" +
-        /* 410 */ "2 PRESIDE PEDIRES PERDEIS;" +
-        /* 411 */ "2 MARIDOS DORMIAS;" +
-        /* 412 */ "2 AGRAVAR GRAVARA;" +
-        /* 413 */ "2 DEITEIS EDITEIS;" +
-        /* 414 */ "2 NADINHA NINHADA DANINHA;" +
-        /* 415 */ "2 BAIXEIS EXIBAIS EXIBIAS;" +
-        /* 416 */ "2 MORTAIS TIRAMOS;" +
-        /* 417 */ "2 TEMERÃO METERÃO;" +
-        /* 418 */ "2 TERRENO ENTERRO RETORNE;" +
-        /* 419 */ "2 ESCASSA CASASSE;" +
-        /* 420 */ "2 RELATAM ALTERAM ALERTAM;" +
+        /* 330 */ "2 RECIBOS COBREIS;" +
+        /* 331 */ "2 TEREMOS TEMORES;" +
+        /* 332 */ "2 VEREMOS MOVERES;" +
+        /* 333 */ "2 SENTIAS SENTAIS;" +
+        /* 334 */ "2 CHEIROS CHOREIS;" +
+        /* 335 */ "2 CONTADA CANTADO;" +
+        /* 336 */ "2 SUICIDA CUIDAIS;" +
+        /* 337 */ "2 CANSADO CASANDO;" +
+        /* 338 */ "2 DOBRADO BORDADO;" +
+        /* 339 */ "2 TRIBUNA TURBINA;" +
+        /* 340 */ "2 MORDIDA DORMIDA;" +
+        /* 341 */ "2 PARAMOS SARAMPO;" +
+        /* 342 */ "2 ATRIZES TRAZEIS;" +
+        /* 343 */ "2 MADUROS DURAMOS;" +
+        /* 344 */ "2 CRIARES CRERIAS;" +
+        /* 345 */ "2 CHAMAVA ACHAVAM;" +
+        /* 346 */ "2 ABERTAS BATERAS;" +
+        /* 347 */ "2 PEDIRAM PERDIAM;" +
+        /* 348 */ "2 ESPANTA PESTANA;" +
+        /* 349 */ "2 ANDARAM MANDARA;" +
+        /* 350 */ "2 ACHARAM CHAMARA;" +
+        /* 351 */ "2 COLEIRA COLAREI;" +
+        /* 352 */ "2 CANTORA CONTARA;" +
+        /* 353 */ "2 MANDAVA ANDAVAM;" +
+        /* 354 */ "2 REVISTA VIRASTE VESTIRA;" +
+        /* 355 */ "2 LIGEIRA LIGAREI;" +
+        /* 356 */ "2 ORIENTA NOTAREI;" +
+        /* 357 */ "2 OBSERVA ABSORVE;" +
+        /* 358 */ "2 SUICIDE CUIDEIS;" +
+        /* 359 */ "2 PISTOLA PALITOS;" +
+        /* 360 */ "2 SEGUIAS SEGUAIS;" +
+        /* 361 */ "2 AGISTES GASTEIS;" +
+        /* 362 */ "2 CROATAS TOCARAS;" +
+        /* 363 */ "2 RACISTA CITARAS;" +
+        /* 364 */ "2 EMPREGA PEGAREM;" +
+        /* 365 */ "2 ESCALAR CALARES;" +
+        /* 366 */ "2 SAMURAI USARIAM;" +
+        /* 367 */ "2 FORMAIS SOFRIAM;" +
+        /* 368 */ "2 ESCRITO CORTEIS;" +
+        /* 369 */ "2 IMAGENS ENIGMAS;" +
+        /* 370 */ "2 TRIAGEM TIRAGEM;" +
+        /* 371 */ "2 DEDICAM DECIDAM;" +
+        /* 372 */ "2 METERES TEMERES;" +
+        /* 373 */ "2 CARIMBO COBRIAM;" +
+        /* 374 */ "2 CERTAME ACERTEM;" +
+        /* 375 */ "2 RECLAMA CALAREM;" +
+        /* 376 */ "2 RIBEIRA ABRIREI;" +
+        /* 377 */ "2 INJUSTA JUNTAIS;" +
+        /* 378 */ "2 CURTAIS CURTIAS;" +
+        /* 379 */ "2 MATASSE AMASTES;" +
+        /* 380 */ "2 MOCHILA COLHIAM;" +
+        /* 381 */ "2 TOMADAS MATADOS;" +
+        /* 382 */ "2 VOTASSE VOASTES;" +
+        /* 383 */ "2 TOALHAS ATALHOS;" +
+        /* 384 */ "2 SECRETA ACERTES;" +
+        /* 385 */ "2 ESCRAVA ESCAVAR;" +
+        /* 386 */ "2 TOCANDO CONTADO;" +
+        /* 387 */ "2 PODEREI PERDOEI;" +
+        /* 388 */ "2 MENTAIS SENTIAM;" +
+        /* 389 */ "2 AVISTEI ATIVEIS EVITAIS;" +
+        /* 390 */ "2 TIRAREM RETIRAM;" +
+        /* 391 */ "2 ESTIVER TIVERES;" +
+        /* 392 */ "2 REVELAM LEVAREM;" +
+        /* 393 */ "2 NOTARAM MONTARA;" +
+        /* 394 */ "2 LEITURA LUTAREI;" +
+        /* 395 */ "2 VIRASSE SERVIAS;" +
+        /* 396 */ "2 SENTIRA ENTRAIS;" +
+        /* 397 */ "2 EDITAIS DEITAIS;" +
+        /* 398 */ "2 ANTIGAS GINASTA;" +
+        /* 399 */ "2 LIMITOU MILITOU;" +
+        /* 400 */ "2 ORIGENS IGNORES;" +
+        /* 401 */ "2 ESTUDAM MUDASTE;" +
+        /* 402 */ "2 DORMIDO MORDIDO;" +
+        /* 403 */ "2 LEVARES VALERES;" +
+        /* 404 */ "2 CASARAM MASCARA;" +
+        /* 405 */ "2 ALCORÃO COLARÃO;" +
+        /* 406 */ "2 LIDERAM LIDAREM;" +
+        /* 407 */ "2 ATRASOU AUTORAS;" +
+        /* 408 */ "2 SALVADO LAVADOS;" +
+        /* 409 */ "2 ARRISCA CRIARAS;" +
+        /* 410 */ "2 TERMINE TREINEM;" +
+        /* 411 */ "2 CARIOCA ARCAICO;" +
+        /* 412 */ "2 MARIDOS DORMIAS;" +
+        /* 413 */ "2 AGRAVAR GRAVARA;" +
+        /* 414 */ "2 DORMIRA MORRIDA;" +
+        /* 415 */ "2 DEITEIS EDITEIS;" +
+        /* 416 */ "2 CALADOS COLADAS;" +
+        /* 417 */ "2 MORRIAS MORRAIS;" +
+        /* 418 */ "2 MORTAIS TIRAMOS;" +
+        /* 419 */ "2 TEMERÃO METERÃO;" +
+        /* 420 */ "2 ESCASSA CASASSE;" +
         /* 421 */ "2 LEVASSE VALESSE;" +
-        /* 422 */ "2 SUMINDO MUNIDOS NUDISMO IMUNDOS;" +
-        /* 423 */ "2 LEVARAM VALERAM LAVAREM;" +
-        /* 424 */ "2 SALVAVA LAVAVAS;" +
-        /* 425 */ "2 LIMITAM MILITAM;" +
-        /* 426 */ "2 LEVASTE VALESTE;" +
-        /* 427 */ "2 METESSE TEMESSE;" +
+        /* 422 */ "2 SALVAVA LAVAVAS;" +
+        /* 423 */ "2 LIMITAM MILITAM;" +
+        /* 424 */ "2 LEVASTE VALESTE;" +
+        /* 425 */ "2 METESSE TEMESSE;" +
+        /* 426 */ "2 FUGIRAM FIGURAM;" +
+        /* 427 */ "2 CHILENO CHINELO;" +
         /* 428 */ "2 RIACHOS CHORAIS;" +
-        /* 429 */ "2 RACIAIS CAIRIAS;" +
-        /* 430 */ "2 PODERES PERDOES;" +
-        /* 431 */ "2 ESTRAGO ESGOTAR GESTORA RESGATO;" +
+        /* 429 */ "2 REPULSA PULARES;" +
+        /* 430 */ "2 RACIAIS CAIRIAS;" +
+        /* 431 */ "2 PODERES PERDOES;" +
         /* 432 */ "2 AVALIAR LAVARIA;" +
         /* 433 */ "2 FREIRAS ESFRIAR FERIRAS FERRAIS;" +
-        /* 434 */ "2 IMPORTE PROMETI PERMITO;" +
-        /* 435 */ "2 METESTE TEMESTE;" +
-        /* 436 */ "2 CORANTE RECANTO CORNETA;" +
+        /* 434 */ "2 ESPINHO HIPNOSE;" +
+        /* 435 */ "2 ACESSOS ESCASSO;" +
+        /* 436 */ "2 METESTE TEMESTE;" +
         /* 437 */ "2 TEMIDOS METIDOS;" +
         /* 438 */ "2 TEMEREI METEREI;" +
         /* 439 */ "2 MELHORA OLHAREM;" +
         /* 440 */ "2 MONTAVA NOTAVAM;" +
-        /* 441 */ "2 ANTIGAS GINASTA;" +
-        /* 442 */ "2 ESCOLAS COLASSE;" +
-        /* 443 */ "2 MATERNO REMONTA MENTORA NOTAREM;" +
-        /* 444 */ "2 ESTILOS SOLTEIS;" +
-        /* 445 */ "2 MILAGRE LIGAREM;" +
-        /* 446 */ "2 TOMATES TOMASTE;" +
-        /* 447 */ "2 ADULTAS LUTADAS;" +
-        /* 448 */ "2 ESTAMOS TOMASSE;" +
-        /* 449 */ "2 VALIDAR LIVRADA;" +
-        /* 450 */ "2 PERANTE PARENTE PENETRA PENTEAR;" +
-        /* 451 */ "2 LEVAMOS VALEMOS LAVEMOS;" +
-        /* 452 */ "2 CASUAIS CAUSAIS ACUSAIS;" +
-        /* 453 */ "2 LEVAREI REVELIA VALEREI;" +
-        /* 454 */ "2 CARISMA MARCAIS;" +
-        /* 455 */ "2 CORTADA TROCADA;" +
-        /* 456 */ "2 PEGARAM PARAGEM PAGAREM;" +
-        /* 457 */ "2 CAMELOS ALMOCES CALEMOS;" +
+        /* 441 */ "2 ESCOLAS COLASSE;" +
+        /* 442 */ "2 REDIGIR DIGERIR;" +
+        /* 443 */ "2 ESTILOS SOLTEIS;" +
+        /* 444 */ "2 MILAGRE LIGAREM;" +
+        /* 445 */ "2 GAROTAS GOSTARA;" +
+        /* 446 */ "2 LOTADOS SOLTADO;" +
+        /* 447 */ "2 TOMATES TOMASTE;" +
+        /* 448 */ "2 ADULTAS LUTADAS;" +
+        /* 449 */ "2 ESTAMOS TOMASSE;" +
+        /* 450 */ "2 VALIDAR LIVRADA;" +
+        /* 451 */ "2 AGENDAS NEGADAS;" +
+        /* 452 */ "2 OBTIDAS BATIDOS;" +
+        /* 453 */ "2 LARGUEI LUGAREI;" +
+        /* 454 */ "2 SUDESTE ESTUDES;" +
+        /* 455 */ "2 CARISMA MARCAIS;" +
+        /* 456 */ "2 DIRETOS RETIDOS;" +
+        /* 457 */ "2 CORTADA TROCADA;" +
         /* 458 */ "2 CRIAREM CRERIAM;" +
         /* 459 */ "2 DEITARA EDITARA;" +
-        /* 460 */ "3 ROSEIRA ARREIOS ORAREIS ROERIAS;" +
-        /* 461 */ "3 DEMORAR MODERAR REMADOR DERRAMO RODAREM MORDERA;" +
-        /* 462 */ "3 REVISOU OURIVES OUVIRES;" +
-        /* 463 */ "3 SOMARAM AMARMOS MARASMO ARMAMOS;" +
-        /* 464 */ "3 POLARES PEROLAS LEPROSA RELAPSO;" +
-        /* 465 */ "3 ESCAPAR ESCARPA PESCARA PECARAS;" +
-        /* 466 */ "3 REATIVA ATREVIA VETARIA EVITARA;" +
-        /* 467 */ "3 ADEPTOS DEPOSTA DOPASTE PETADOS PODASTE;" +
-        /* 468 */ "3 CASADAS CASSADA SACADAS;" +
-        /* 469 */ "3 APONTAR PATRONA APRONTA;" +
-        /* 470 */ "3 RELATOS SOLETRA ROLETAS RASTELO ESTRALO TOLERAS LOTARES ROLASTE;" +
-        /* 471 */ "3 MERCADO ACORDEM CREMADO COMADRE DEMARCO DECORAM;" +
-        /* 472 */ "3 DIRETAS RETIDAS DITARES TARDEIS;" +
-        /* 473 */ "3 SUGERIA RASGUEI SEGUIRA ERGUIAS GUIARES SUGAREI;" +
-        /* 474 */ "3 SARAIVA AVARIAS AVISARA RAIAVAS VAIARAS;" +
-        /* 475 */ "3 ETERNOS ESTERNO ENTORSE TENORES;" +
-        /* 476 */ "3 QUEIRAS QUERIAS ESQUIAR QUISERA ARQUEIS;" +
-        /* 477 */ "3 TIRADAS TARDIAS DITARAS TARDAIS;" +
-        /* 478 */ "3 MORASSE RESSOAM ORASSEM SAREMOS SOMARES;" +
-        /* 479 */ "3 ARRASEM ARMARES AMARRES REMARAS SARAREM;" +
-        /* 480 */ "3 PIRAMOS PARIMOS OPRIMAS PIARMOS ROMPAIS ROMPIAS;" +
-        /* 481 */ "3 ESTUFAR FATURES FURASTE REFUTAS;" +
-        /* 482 */ "3 DISPARA PARDAIS PIRADAS PARIDAS;" +
-        /* 483 */ "3 GERADAS REGADAS AGRADES AGREDAS;" +
-        /* 484 */ "3 SEGURAS RASGUES SUGARES;" +
-        /* 485 */ "3 CASAREM SECARAM SACAREM ESCAMAR MASCARE;" +
-        /* 486 */ "3 DANADOS SONDADA ANDADOS NADADOS;" +
-        /* 487 */ "3 VIEIRAS VISEIRA VARIEIS;" +
-        /* 488 */ "3 ESTACAS ASTECAS CASASTE SACASTE CATASSE;" +
-        /* 489 */ "3 CESSAVA CAVASSE ESCAVAS SECAVAS;" +
-        /* 490 */ "3 ATERROS SORTEAR ARTROSE ARRESTO TERROSA SERROTA SOTERRA ARROTES;" +
-        /* 491 */ "3 SARCOMA MASCARO SOCARAM ARCAMOS;" +
-        /* 492 */ "3 MORENAS REMANSO NAMORES SONAREM;" +
-        /* 493 */ "3 ATRASEM MAESTRA MATARES ARMASTE;" +
-        /* 494 */ "3 ATELIER ALTEREI ALERTEI RELATEI LATEREI;" +
-        /* 495 */ "3 CASADOS CASSADO SACADOS SOCADAS;" +
+        /* 460 */ "3 APOSTAR PASTORA PATROAS OPTARAS POSTARA;" +
+        /* 461 */ "3 RADIOSA RAIADOS ADORAIS DOARIAS ODIARAS;" +
+        /* 462 */ "3 MAGRELA ALEGRAM ALGEMAR LEGARAM GELARAM;" +
+        /* 463 */ "3 PASSEAR PARASSE REPASSA APRESSA SEPARAS PESARAS;" +
+        /* 464 */ "3 DEMORAR MODERAR REMADOR DERRAMO RODAREM MORDERA;" +
+        /* 465 */ "3 REVISOU OURIVES OUVIRES;" +
+        /* 466 */ "3 PARASTE APARTES APERTAS RAPASTE TAPARES;" +
+        /* 467 */ "3 REATIVA ATREVIA VETARIA EVITARA;" +
+        /* 468 */ "3 ADEPTOS DEPOSTA DOPASTE PETADOS PODASTE;" +
+        /* 469 */ "3 CASADAS CASSADA SACADAS;" +
+        /* 470 */ "3 APONTAR PATRONA APRONTA;" +
+        /* 471 */ "3 SENADOR DESONRA ANDORES RENDOSA ADORNES ORDENAS;" +
+        /* 472 */ "3 RELATOS SOLETRA ROLETAS RASTELO ESTRALO TOLERAS LOTARES ROLASTE;" +
+        /* 473 */ "3 PARODIA PIORADA PAIRADO DOPARIA PODARIA;" +
+        /* 474 */ "3 EMIGRAR GIRAREM GERIRAM;" +
+        /* 475 */ "3 MERCADO ACORDEM CREMADO COMADRE DEMARCO DECORAM;" +
+        /* 476 */ "3 SELETOR SOLETRE ROLETES ESTRELO TOLERES;" +
+        /* 477 */ "3 PREMIAR REPRIMA IMPERAR PIRAREM PARIREM;" +
+        /* 478 */ "3 SUGERIA RASGUEI SEGUIRA ERGUIAS GUIARES SUGAREI;" +
+        /* 479 */ "3 CATARSE CARETAS ACERTAS ARCASTE CATARES;" +
+        /* 480 */ "3 SARAIVA AVARIAS AVISARA RAIAVAS VAIARAS;" +
+        /* 481 */ "3 QUEIRAS QUERIAS ESQUIAR QUISERA ARQUEIS;" +
+        /* 482 */ "3 MORASSE RESSOAM ORASSEM SAREMOS SOMARES;" +
+        /* 483 */ "3 ARRASEM ARMARES AMARRES REMARAS SARAREM;" +
+        /* 484 */ "3 ESPORAS REPASSO APRESSO ASSOPRE ESPARSO POSARES;" +
+        /* 485 */ "3 DISPARA PARDAIS PIRADAS PARIDAS;" +
+        /* 486 */ "3 TIVEMOS MOTIVES VOMITES;" +
+        /* 487 */ "3 LAGARES GALERAS ALEGRAS ALGARES GELARAS LEGARAS;" +
+        /* 488 */ "3 REPOSTA APERTOS APORTES PASTORE REPASTO PATROES OPTARES ESPARTO TOPARES;" +
+        /* 489 */ "3 LAVASSE ESLAVAS LESAVAS SELAVAS VALASSE;" +
+        /* 490 */ "3 SEGURAS RASGUES SUGARES;" +
+        /* 491 */ "3 CASAREM SECARAM SACAREM ESCAMAR MASCARE;" +
+        /* 492 */ "3 ESTRADA DESATAR ADESTRA ATARDES DATARES RESTADA;" +
+        /* 493 */ "3 ESTACAS ASTECAS CASASTE SACASTE CATASSE;" +
+        /* 494 */ "3 CESSAVA CAVASSE ESCAVAS SECAVAS;" +
+        /* 495 */ "3 ATELIER ALTEREI ALERTEI RELATEI LATEREI;" +
         /* 496 */ "3 TOCADAS COTADAS CATADOS;" +
         /* 497 */ "3 RESPIRA ESPIRRA REPRISA ESPIRAR REPISAR PARIRES PIRARES;" +
-        /* 498 */ "3 ACORDAS CORADAS SACADOR ARCADOS;" +
+        /* 498 */ "3 ERRADAS RADARES SERRADA ARDERAS;" +
         /* 499 */ "3 DAREMOS ARDEMOS DEMORAS DESAMOR DESARMO DOMARES DOSAREM MEDROSA MODERAS REDOMAS;" +
-        /* 500 */ "1 INSETOS ISENTOS;" +
-        /* 501 */ "1 FIZERAM FIRMEZA;" +
-        /* 502 */ "1 INCERTO RECINTO;" +
-        /* 503 */ "1 ALCANCE CANCELA;" +
-        /* 504 */ "1 ATLETAS ESTATAL;" +
-        /* 505 */ "1 REPRISE RESPIRE;" +
-        /* 506 */ "2 ALTERAR ALERTAR RELATAR;" +
-        /* 507 */ "2 ESCRAVO ESCOVAR ACERVOS;" +
-        /* 508 */ "2 RODAMOS MORADOS DOARMOS;" +
-        /* 509 */ "2 ESTUDAR DESTRUA DURASTE;" +
-        /* 510 */ "2 INGLESA SINGELA;" +
-        /* 511 */ "2 RECADOS ACORDES SECADOR;" +
-        /* 512 */ "2 ESCURAS RECUSAS CURASSE;" +
-        /* 513 */ "2 AVISTAR TIRAVAS TRAVAIS;" +
-        /* 514 */ "2 RELATOU ALERTOU ALTEROU;" +
-        /* 515 */ "2 CHINESA ENCHAIS ENCHIAS;" +
-        /* 516 */ "2 ESPERTA ESPETAR APERTES;" +
-        /* 517 */ "2 ROMARIA MORARIA ORARIAM;" +
-        /* 518 */ "2 REPASSE ESPERAS SEPARES;" +
-        /* 519 */ "2 ACERTAR CRATERA CARRETA;" +
-        /* 520 */ "2 CASERNA NASCERA ENCARAS;" +
-        /* 521 */ "2 RACISMO CRIAMOS CAIRMOS;" +
-        /* 522 */ "2 PECADOS PESCADO;" +
-        /* 523 */ "2 ESTRIAS RESISTA TIRASSE;" +
-        /* 524 */ "2 CAMINHO MOCINHA MINHOCA;" +
-        /* 525 */ "2 INERTES ENTREIS TREINES;" +
-        /* 526 */ "2 DINARES RENDAIS RENDIAS;" +
-        /* 527 */ "2 ERRANTE ENTERRA TERRENA;" +
-        /* 528 */ "2 FRATURA FARTURA FATURAR;" +
-        /* 529 */ "2 ESTENDA SEDENTA ATENDES;" +
-        /* 530 */ "2 MATEMOS METAMOS TEMAMOS;" +
-        /* 531 */ "2 SENTADA ANDASTE ATENDAS;" +
-        /* 532 */ "3 MASCOTE COMETAS CATEMOS;" +
-        /* 533 */ "3 SEGURAM RASGUEM SUGAREM;" +
-        /* 534 */ "3 SUSPIRA SUPRAIS SUPRIAS;" +
-        /* 535 */ "3 ALERTAS ESTALAR ALTARES ALASTRE SALTEAR ESTRALA ALTERAS RALASTE RELATAS;" +
-        /* 536 */ "3 ABERTOS ABORTES BOTARES;" +
-        /* 537 */ "3 ESTIMAR TERMAIS MESTRIA MIRASTE RIMASTE TRAMEIS TREMAIS TREMIAS;" +
-        /* 538 */ "3 CASEBRE RECEBAS CABERES;" +
+        /* 500 */ "1 VISITAM VITIMAS;" +
+        /* 501 */ "1 AUTORES TESOURA;" +
+        /* 502 */ "1 GOLEADA ALEGADO;" +
+        /* 503 */ "1 ESTRELA ESTELAR;" +
+        /* 504 */ "1 MENORES ENORMES;" +
+        /* 505 */ "1 CABELOS CEBOLAS;" +
+        /* 506 */ "2 ESCRAVO ESCOVAR ACERVOS;" +
+        /* 507 */ "2 RODAMOS MORADOS DOARMOS;" +
+        /* 508 */ "2 ESTUDAR DESTRUA DURASTE;" +
+        /* 509 */ "2 ALEGRIA GALERIA ALERGIA;" +
+        /* 510 */ "2 ADEMAIS DESMAIA DEMASIA;" +
+        /* 511 */ "2 BARATOS SABOTAR BOTARAS;" +
+        /* 512 */ "2 RECADOS ACORDES SECADOR;" +
+        /* 513 */ "2 ESCUTAR CUSTEAR CURASTE;" +
+        /* 514 */ "2 GERANDO ENGORDA;" +
+        /* 515 */ "2 ALTERAR ALERTAR RELATAR;" +
+        /* 516 */ "2 MEDROSO DOERMOS RODEMOS;" +
+        /* 517 */ "2 CHINESA ENCHAIS ENCHIAS;" +
+        /* 518 */ "2 ENTRADO ADENTRO DETONAR;" +
+        /* 519 */ "2 PODERIA PADEIRO;" +
+        /* 520 */ "2 ROMARIA MORARIA ORARIAM;" +
+        /* 521 */ "2 LEVANTA AVENTAL;" +
+        /* 522 */ "2 DESCASO CESSADO SECADOS;" +
+        /* 523 */ "2 CASERNA NASCERA ENCARAS;" +
+        /* 524 */ "2 RACISMO CRIAMOS CAIRMOS;" +
+        /* 525 */ "2 INSERIU UNIREIS;" +
+        /* 526 */ "2 INERTES ENTREIS TREINES;" +
+        /* 527 */ "2 NADINHA NINHADA DANINHA;" +
+        /* 528 */ "2 DINARES RENDAIS RENDIAS;" +
+        /* 529 */ "2 ERRANTE ENTERRA TERRENA;" +
+        /* 530 */ "2 SENTADA ANDASTE ATENDAS;" +
+        /* 531 */ "2 REPRISE RESPIRE;" +
+        /* 532 */ "3 ACERTOS ESTOCAR CARETOS RECOSTA TOCARES CORASTE;" +
+        /* 533 */ "3 RODEIAM EMIRADO ODIAREM MADEIRO DOERIAM DOMAREI;" +
+        /* 534 */ "3 ANSEIAM AMNESIA MAISENA ENSAIAM ANEMIAS AMANSEI EMANAIS;" +
+        /* 535 */ "3 MODERNA REMANDO ORDENAM;" +
+        /* 536 */ "3 PESARIA ESPRAIA PARESIA SEPARAI ESPIARA PEARIAS;" +
+        /* 537 */ "3 REDONDA ARDENDO DRENADO;" +
+        /* 538 */ "3 PIRAMOS PARIMOS OPRIMAS PIARMOS ROMPAIS ROMPIAS;" +
         /* 539 */ "3 NORTADA ONDATRA RODANTA TORNADA TADORNA;";
 
     /// <summary>Levels of PO pack 8, one line per level (index in the comment).</summary>
@@ -1511,530 +1511,530 @@ public static partial class LevelsParameters
         /*   2 */ "1 DIPLOMEI IMPELIDO;" +
         /*   3 */ "1 MANICURE ENCIUMAR;" +
         /*   4 */ "1 SUPRIREM PRESUMIR;" +
-        /*   5 */ "1 CANTINHO CONTINHA;" +
-        /*   6 */ "1 CENTENAS NASCENTE;" +
-        /*   7 */ "1 PROVOCAM COMPROVA;" +
-        /*   8 */ "1 ECONOMIA EMOCIONA;" +
-        /*   9 */ "1 GUARDADA GRADUADA;" +
-        /*  10 */ "1 SOBERANA BARONESA;" +
+        /*   5 */ "1 DELICADA CIDADELA;" +
+        /*   6 */ "1 CAUSARAM ACUSARAM;" +
+        /*   7 */ "1 LAMENTAR MATERNAL;" +
+        /*   8 */ "1 PODERIAM PREMIADO;" +
+        /*   9 */ "1 PERFEITO PREFEITO;" +
+        /*  10 */ "1 SONHADOR HONRADOS;" +
         /*  11 */ "1 DEITADOS EDITADOS;" +
         /*  12 */ "2 ROSNAREM NARREMOS;" +
-        /*  13 */ "2 AGUARDAR GUARDARA;" +
+        /*  13 */ "2 MENTIRAS SENTIRAM TERMINAS;" +
         /*  14 */ "2 GENÉRICO ENÉRGICO;" +
-        /*  15 */ "2 MANDASSE ANDASSEM;" +
+        /*  15 */ "2 CADASTRO CORTADAS TROCADAS;" +
         /*  16 */ "2 LANÍGERO LARÍNGEO;" +
-        /*  17 */ "2 PARCERIA PARCEIRA APRECIAR;" +
+        /*  17 */ "2 ESTRAGAM RESGATAM GASTAREM;" +
         /*  18 */ "3 MOSTARDA DATARMOS TARDAMOS TRAMADOS;" +
-        /*  19 */ "3 DESANDAR DRENADAS RENDADAS ANDARDES DANARDES NADARDES;" +
-        /*  20 */ "1 TRABALHA BATALHAR;" +
-        /*  21 */ "1 TROCARAM CORTARAM;" +
-        /*  22 */ "2 CASASTES CATASSES SACASTES;" +
-        /*  23 */ "2 CASTELOS COSTELAS COLASTES;" +
-        /*  24 */ "2 REPARADO APODERAR PERDOARA;" +
-        /*  25 */ "2 DEITAREM EDITAREM DETERIAM;" +
-        /*  26 */ "2 VENCIDOS VISCONDE CONVIDES;" +
-        /*  27 */ "3 ESCAVADO EVOCADAS ESCOVADA;" +
-        /*  28 */ "3 LATERAIS REALISTA LATERIAS ALASTREI ALERTAIS ALTERAIS RELATAIS SALTAREI;" +
-        /*  29 */ "3 CASEIROS ESCORIAS COSERIAS ESCORAIS SOCAREIS;" +
-        /*  30 */ "1 DELICADA CIDADELA;" +
-        /*  31 */ "1 DISTANTE DENTISTA;" +
-        /*  32 */ "2 ESTREIAS ESTEIRAS ESTAREIS ESTREAIS;" +
-        /*  33 */ "2 ARDERMOS MORARDES MORDERAS;" +
-        /*  34 */ "2 RESOLVAM LEVARMOS VALERMOS;" +
-        /*  35 */ "2 ASSENTOS SENSATOS NOTASSES;" +
-        /*  36 */ "2 CUIDASSE SUCEDAIS SUCEDIAS;" +
-        /*  37 */ "3 PRESIDIA DISPAREI PREDIAIS PEDIRIAS DESPIRIA;" +
-        /*  38 */ "3 RESSALTA SALTARES ALASTRES RALASTES;" +
-        /*  39 */ "3 REALISMO LAMEIROS ISOLAREM LIAREMOS;" +
-        /*  40 */ "1 CONFIRMA CONFIRAM;" +
-        /*  41 */ "1 ESTRAGOU RESGATOU;" +
-        /*  42 */ "1 SENTIDOS DESTINOS;" +
-        /*  43 */ "2 DISPERSA DISPARES PISARDES PRESIDAS;" +
-        /*  44 */ "2 ENTRAMOS SARMENTO MATERNOS MONTARES;" +
-        /*  45 */ "2 ERRANTES TERRENAS ENTRARES ENTERRAS;" +
-        /*  46 */ "2 RESPEITA ESPREITA APERTEIS REPETIAS;" +
-        /*  47 */ "2 DESASTRE DESERTAS ESTARDES;" +
-        /*  48 */ "3 PARTEIRA PIRATEAR REPARTIA REPATRIA RAPTAREI;" +
-        /*  49 */ "3 ESTRAGAS GASTARES RASGASTE RESGATAS SAGRASTE TRAGASSE;" +
-        /*  50 */ "1 TROCADOS CORTADOS;" +
-        /*  51 */ "1 FORNECEM CONFEREM;" +
-        /*  52 */ "2 CARTEIRO CORTAREI TROCAREI TORCERIA;" +
-        /*  53 */ "2 CERRADOS RECORDAS DECORRAS;" +
-        /*  54 */ "2 CORTESIA COSTEIRA TOCAREIS;" +
-        /*  55 */ "2 DESTACAR DESCARTA CADASTRE;" +
-        /*  56 */ "2 TEMPEROS EMPRESTO PROMETES ROMPESTE;" +
-        /*  57 */ "2 PESCARIA PARECIAS APRECIAS;" +
-        /*  58 */ "3 DESPIRAM DISPAREM DEPRIMAS IMPARDES PREMIDAS PRESIDAM;" +
-        /*  59 */ "3 PORTEIRA PARTEIRO PRETORIA PORTAREI REPATRIO;" +
-        /*  60 */ "1 PRESENTE SERPENTE;" +
-        /*  61 */ "1 ESTRAGAR RESGATAR;" +
-        /*  62 */ "1 CHINELOS CHILENOS;" +
+        /*  19 */ "3 ASSALTEI ALIASTES ALISASTE ESTALAIS;" +
+        /*  20 */ "1 REPASSAR APRESSAR;" +
+        /*  21 */ "1 DEFEITOS DESFEITO;" +
+        /*  22 */ "2 TEMPEROS EMPRESTO PROMETES ROMPESTE;" +
+        /*  23 */ "2 REPARADO APODERAR PERDOARA;" +
+        /*  24 */ "2 CAMINHOS MINHOCAS MOCINHAS;" +
+        /*  25 */ "2 ESTREIAS ESTEIRAS ESTAREIS ESTREAIS;" +
+        /*  26 */ "2 RESPIRAR ESPIRRAR REPRISAR;" +
+        /*  27 */ "3 ESPASMOS PASSEMOS POSASSEM;" +
+        /*  28 */ "3 TERAPIAS PARASITE APARTEIS APERTAIS PAIRASTE PASTAREI PETARIAS TAPAREIS;" +
+        /*  29 */ "3 PARTEIRA PIRATEAR REPARTIA REPATRIA RAPTAREI;" +
+        /*  30 */ "1 CAUSANDO ACUSANDO;" +
+        /*  31 */ "1 CADEIRAS CARDEAIS;" +
+        /*  32 */ "2 PARENTES PRETENSA PENETRAS PRESENTA;" +
+        /*  33 */ "2 EMITIDAS DEMITAIS DEMITIAS MEDITAIS;" +
+        /*  34 */ "2 TREMORES MORRESTE RETERMOS;" +
+        /*  35 */ "2 DISPERSA DISPARES PISARDES PRESIDAS;" +
+        /*  36 */ "2 TROCAREM CORTAREM TORCERAM;" +
+        /*  37 */ "3 RESINADA ANDAREIS DANAREIS NADAREIS REINADAS;" +
+        /*  38 */ "3 MELHORIA MALHEIRO MOLHEIRA MOLHAREI;" +
+        /*  39 */ "3 POSTASSE OPTASSES POSASTES TOPASSES;" +
+        /*  40 */ "1 CIRCUITO CRITICOU;" +
+        /*  41 */ "1 TROCADOS CORTADOS;" +
+        /*  42 */ "1 IMPRESSA PREMISSA;" +
+        /*  43 */ "2 NASCERIA CANSEIRA CANSAREI ENCARAIS;" +
+        /*  44 */ "2 ALEGRIAS GALERIAS ALERGIAS REGALIAS;" +
+        /*  45 */ "2 ENTRAMOS SARMENTO MATERNOS MONTARES;" +
+        /*  46 */ "2 ERRANTES TERRENAS ENTRARES ENTERRAS;" +
+        /*  47 */ "2 MINERAIS MINEIRAS INSERIAM MINAREIS;" +
+        /*  48 */ "3 PULSEIRA PLEURAIS PULAREIS PULSAREI;" +
+        /*  49 */ "3 BARRADOS BORRADAS BORDARAS DOBRARAS;" +
+        /*  50 */ "1 MODERADO DEMORADO;" +
+        /*  51 */ "1 PRESENTE SERPENTE;" +
+        /*  52 */ "2 TONELADA ENTALADO ENLATADO;" +
+        /*  53 */ "2 CARTEIRO CORTAREI TROCAREI TORCERIA;" +
+        /*  54 */ "2 DESTACAR DESCARTA CADASTRE;" +
+        /*  55 */ "2 RECUSADA RECUADAS EDUCARAS;" +
+        /*  56 */ "2 RELATADO ALTERADO ALERTADO ATRELADO;" +
+        /*  57 */ "2 EVITADAS DESATIVA DEITAVAS EDITAVAS;" +
+        /*  58 */ "3 ESTRADAS ADESTRAS RESTADAS SARDASTE TARDASSE;" +
+        /*  59 */ "3 SOBREIRA BRASEIRO OBREIRAS SOBRAREI;" +
+        /*  60 */ "1 SOBERANA BARONESA;" +
+        /*  61 */ "1 CHINELOS CHILENOS;" +
+        /*  62 */ "1 PESSOAIS PASSEIOS;" +
         /*  63 */ "2 OPUSERAM REPOUSAM POUSAREM APUREMOS;" +
         /*  64 */ "2 CASARIAM MASCARIA SACARIAM SACIARAM;" +
-        /*  65 */ "2 DESLOCAR RESCALDO DESCOLAR COLARDES;" +
-        /*  66 */ "2 RESTINGA TIRAGENS INTEGRAS;" +
-        /*  67 */ "2 SALVAREI LEVARIAS LAVAREIS VALERIAS;" +
-        /*  68 */ "2 ACERTADO RECATADO CARTEADO RETOCADA;" +
-        /*  69 */ "2 TROCAMOS CORTAMOS TOCARMOS;" +
-        /*  70 */ "2 ALTERADA RELATADA ATRELADA ALERTADA;" +
-        /*  71 */ "2 SUGERIDA ERGUIDAS GUARDEIS GUIARDES;" +
-        /*  72 */ "2 DEITARES ADERISTE DETERIAS EDITARES;" +
-        /*  73 */ "2 DESTROEM DETERMOS MORDESTE;" +
-        /*  74 */ "2 CONTADOR TROCANDO CORTANDO;" +
-        /*  75 */ "2 ALERTEIS ALTEREIS RELATEIS;" +
-        /*  76 */ "3 RESINADA ANDAREIS DANAREIS NADAREIS REINADAS;" +
-        /*  77 */ "3 ASPIRADO PARODIAS DOPARIAS PAIRADOS PIORADAS PODARIAS;" +
-        /*  78 */ "3 ATIRASSE ESTARIAS ATRASEIS RAIASTES;" +
-        /*  79 */ "3 REINADOS RESINADO ADORNEIS ORDENAIS SONDAREI;" +
-        /*  80 */ "1 SEGUINDO DESIGNOU;" +
-        /*  81 */ "1 ESCOLHER COLHERES;" +
-        /*  82 */ "1 PERFEITA PREFEITA;" +
-        /*  83 */ "2 ESTIMADO DEITAMOS EDITAMOS;" +
-        /*  84 */ "2 EDITORAS ESTIRADO ESTRIADO DOTAREIS;" +
-        /*  85 */ "2 CADASTRO CORTADAS TROCADAS;" +
-        /*  86 */ "2 CALOIROS COLORAIS COLORIAS;" +
+        /*  65 */ "2 PARCIAIS CAIPIRAS PICARIAS PISCARIA;" +
+        /*  66 */ "2 SERINGAS INGRESSA SANGREIS;" +
+        /*  67 */ "2 DESLOCAR RESCALDO DESCOLAR COLARDES;" +
+        /*  68 */ "2 SALVAREI LEVARIAS LAVAREIS VALERIAS;" +
+        /*  69 */ "2 AGARREIS GERARIAS RASGAREI REGARIAS;" +
+        /*  70 */ "2 ACERTADO RECATADO CARTEADO RETOCADA;" +
+        /*  71 */ "2 TROCAMOS CORTAMOS TOCARMOS;" +
+        /*  72 */ "2 ALTERADA RELATADA ATRELADA ALERTADA;" +
+        /*  73 */ "2 ESTAGIAR GASTAREI AGITARES;" +
+        /*  74 */ "2 SUGERIDA ERGUIDAS GUARDEIS GUIARDES;" +
+        /*  75 */ "2 REVISTAS VESTIRAS VIRASTES;" +
+        /*  76 */ "3 FERIADOS ESFRIADO FIADORES AFERIDOS;" +
+        /*  77 */ "3 REALISMO LAMEIROS ISOLAREM LIAREMOS;" +
+        /*  78 */ "3 PROMESSA EMPOSSAR ASSOPREM PESARMOS RASPEMOS;" +
+        /*  79 */ "3 LATERAIS REALISTA LATERIAS ALASTREI ALERTAIS ALTERAIS RELATAIS SALTAREI;" +
+        /*  80 */ "1 SUCEDIDO DESCUIDO;" +
+        /*  81 */ "1 ALTITUDE LATITUDE;" +
+        /*  82 */ "1 DIRETORA RETIRADO;" +
+        /*  83 */ "2 DEITARES ADERISTE DETERIAS EDITARES;" +
+        /*  84 */ "2 CONTESTA CONTASTE CONSTATE CONTATES;" +
+        /*  85 */ "2 SEGUIRAS SEGURAIS SUGAREIS SUGERIAS;" +
+        /*  86 */ "2 REAGIRAM GERARIAM EMIGRARA REGARIAM;" +
         /*  87 */ "2 PERDIÇÃO PREDIÇÃO;" +
-        /*  88 */ "2 RECORDES CREDORES DECORRES;" +
-        /*  89 */ "2 ESTRAGAM RESGATAM GASTAREM;" +
-        /*  90 */ "2 PODERIAS PADEIROS PERDOAIS;" +
-        /*  91 */ "2 DECIDAIS DECIDIAS DEDICAIS;" +
-        /*  92 */ "2 LARGUEIS LUGAREIS REGULAIS;" +
-        /*  93 */ "2 METERMOS TREMEMOS TEMERMOS;" +
-        /*  94 */ "2 RESPIRAR ESPIRRAR REPRISAR;" +
-        /*  95 */ "2 ARRITMIA TIRARIAM TRAIRIAM;" +
+        /*  88 */ "2 ALCANCEM CANCELAM;" +
+        /*  89 */ "2 SORTEADA ADORASTE ADOTARES;" +
+        /*  90 */ "2 QUERIDAS ADQUIRES;" +
+        /*  91 */ "2 ESCOLHES COLHESSE;" +
+        /*  92 */ "2 CONTADAS CANTADOS;" +
+        /*  93 */ "2 CHAMASSE ACHASSEM;" +
+        /*  94 */ "2 CUMPRAIS CUMPRIAS;" +
+        /*  95 */ "2 VARIANTE TREINAVA;" +
         /*  96 */ "3 PARECIDO APODRECI PROCEDIA REPICADO;" +
-        /*  97 */ "3 ENDOSSAR DESONRAS RONDASSE SONARDES SONDARES;" +
-        /*  98 */ "3 RESIDIAM ADMIREIS MEDIRIAS REDIMAIS REDIMIAS;" +
-        /*  99 */ "3 PARECIAM APRECIAM PIRACEMA CAMPEIRA PECARIAM;" +
+        /*  97 */ "3 SEPARADO OPERADAS PAREADOS APRESADO APODERAS;" +
+        /*  98 */ "3 PARECEIS APRECIES PECAREIS PERECIAS PESCAREI;" +
+        /*  99 */ "3 ENVIARAM REINAVAM MINERAVA NEVARIAM;" +
         /* 100 */ "1 CONVERSA CONSERVA;" +
-        /* 101 */ "1 CAUSADAS ACUSADAS;" +
-        /* 102 */ "1 CAUSARAM ACUSARAM;" +
-        /* 103 */ "1 MODERADO DEMORADO;" +
-        /* 104 */ "1 DOADORES RODEADOS;" +
-        /* 105 */ "1 ENERGIAS GENERAIS;" +
-        /* 106 */ "1 DESCRITO DISCRETO;" +
-        /* 107 */ "1 REVELADO ELEVADOR;" +
-        /* 108 */ "1 CAUSADOS ACUSADOS;" +
-        /* 109 */ "1 SONHADOR HONRADOS;" +
-        /* 110 */ "1 CONECTAR CONCRETA;" +
-        /* 111 */ "2 VOTARIAM MOTIVARA VOMITARA;" +
-        /* 112 */ "2 PERVERSO PRESERVO PROVERES;" +
-        /* 113 */ "2 TREMORES MORRESTE RETERMOS;" +
-        /* 114 */ "2 CASSETES CESSASTE SECASTES;" +
-        /* 115 */ "2 SENTIREM TERMINES MENTIRES;" +
-        /* 116 */ "2 CANTEIRO CONTAREI CONTERIA;" +
-        /* 117 */ "2 ATENDIDO EDITANDO DEITANDO;" +
-        /* 118 */ "2 ESTOURAR RESTAURO RASTREOU;" +
-        /* 119 */ "2 RECUSADA RECUADAS EDUCARAS;" +
-        /* 120 */ "2 SIMETRIA EMITIRAS IMITARES;" +
-        /* 121 */ "2 SAMURAIS ASSUMIRA;" +
-        /* 122 */ "2 REVISTAS VESTIRAS VIRASTES;" +
-        /* 123 */ "2 LEVASTES VALESTES;" +
-        /* 124 */ "2 MERCADOR RECORDAM DECORRAM;" +
-        /* 125 */ "2 SENHORAS HONRASSE SONHARES;" +
-        /* 126 */ "2 IMITADAS ADMITAIS ADMITIAS;" +
-        /* 127 */ "2 CORTARAS TROCARAS;" +
-        /* 128 */ "2 DESMAIOS ODIASSEM SEDIAMOS;" +
-        /* 129 */ "2 SENTAMOS NOTASSEM MONTASSE;" +
-        /* 130 */ "2 INTEIRAS SENTIRIA TREINAIS;" +
+        /* 101 */ "1 TROCARAM CORTARAM;" +
+        /* 102 */ "1 CENTENAS NASCENTE;" +
+        /* 103 */ "1 CAVIDADE DEDICAVA;" +
+        /* 104 */ "1 ENERGIAS GENERAIS;" +
+        /* 105 */ "1 RETRATOS TRATORES;" +
+        /* 106 */ "1 ENVIADAS AVENIDAS;" +
+        /* 107 */ "1 MARCANDO COMANDAR;" +
+        /* 108 */ "1 REVELADO ELEVADOR;" +
+        /* 109 */ "1 CAUSADOS ACUSADOS;" +
+        /* 110 */ "1 ESPANTAR PANTERAS;" +
+        /* 111 */ "2 TAMBORES BATERMOS;" +
+        /* 112 */ "2 ESTARMOS MORASTES;" +
+        /* 113 */ "2 BESTEIRA BATEREIS;" +
+        /* 114 */ "2 HONESTAS SONHASTE;" +
+        /* 115 */ "2 SESSENTA SENTASSE;" +
+        /* 116 */ "2 ASSINALA ANALISAS;" +
+        /* 117 */ "2 RESUMIDA MUDAREIS;" +
+        /* 118 */ "2 CALORIAS COLARIAS;" +
+        /* 119 */ "2 ARMADURA ARRUMADA;" +
+        /* 120 */ "2 CHARMOSA ACHARMOS;" +
+        /* 121 */ "2 CASARIAS CASSARIA SACARIAS SACIARAS;" +
+        /* 122 */ "2 RELATIVO VOLTAREI;" +
+        /* 123 */ "2 AGUARDAR GUARDARA;" +
+        /* 124 */ "2 DEVERMOS MOVERDES;" +
+        /* 125 */ "2 COMETAIS COMETIAS;" +
+        /* 126 */ "2 RESSACAS ARCASSES CASSARES CESSARAS;" +
+        /* 127 */ "2 DESTRUAS DURASTES;" +
+        /* 128 */ "2 RESISTAS TIRASSES;" +
+        /* 129 */ "2 CANCELAS ALCANCES;" +
+        /* 130 */ "2 DECLARAS CALARDES;" +
         /* 131 */ "2 SERVIDÃO DIVERSÃO;" +
         /* 132 */ "2 GERÊNCIA REGÊNCIA;" +
         /* 133 */ "2 ESPÍRITA PARTÍEIS;" +
-        /* 134 */ "2 PODEROSA OPERADOS;" +
-        /* 135 */ "2 MANTEMOS MENTAMOS;" +
-        /* 136 */ "2 CHAMASSE ACHASSEM;" +
-        /* 137 */ "2 DIAMANTE ATENDIAM;" +
-        /* 138 */ "2 TROCASSE CORTASSE;" +
-        /* 139 */ "2 ALEGRIAS GALERIAS ALERGIAS REGALIAS;" +
-        /* 140 */ "2 NUMEROSA REUNAMOS;" +
+        /* 134 */ "2 ESCONDAM DANCEMOS COMANDES;" +
+        /* 135 */ "2 AGRADEIS AGREDAIS AGREDIAS;" +
+        /* 136 */ "2 TERCEIRO CERTEIRO TORCEREI;" +
+        /* 137 */ "2 DECIDAIS DECIDIAS DEDICAIS;" +
+        /* 138 */ "2 CASASTES CATASSES SACASTES;" +
+        /* 139 */ "2 TENTASSE ESTANTES SENTASTE;" +
+        /* 140 */ "2 CASTELOS COSTELAS COLASTES;" +
         /* 141 */ "2 PEDÍREIS PERDÍEIS;" +
-        /* 142 */ "2 ASSINALA ANALISAS;" +
-        /* 143 */ "2 MESTRADO TOMARDES;" +
-        /* 144 */ "2 CALORIAS COLARIAS;" +
-        /* 145 */ "2 CASARIAS CASSARIA SACARIAS SACIARAS;" +
-        /* 146 */ "2 FALTASSE FALASTES;" +
-        /* 147 */ "2 CORREIOS OCORREIS;" +
-        /* 148 */ "2 EVITADAS DESATIVA DEITAVAS EDITAVAS;" +
-        /* 149 */ "2 METERDES TEMERDES;" +
-        /* 150 */ "2 LIDAREIS LIDERAIS;" +
-        /* 151 */ "2 EMISSORA SAIREMOS;" +
-        /* 152 */ "2 ESCRITAS CRIASTES;" +
-        /* 153 */ "2 RESSACAS ARCASSES CASSARES CESSARAS;" +
-        /* 154 */ "2 REVOLTAS VOLTARES;" +
-        /* 155 */ "2 PASSAREM PARASSEM;" +
-        /* 156 */ "3 CANTORES ENCOSTAR CORANTES CONSERTA CORNETAS RECANTOS CONTARES RONCASTE;" +
-        /* 157 */ "3 SEPARADO OPERADAS PAREADOS APRESADO APODERAS;" +
-        /* 158 */ "3 MELHORIA MALHEIRO MOLHEIRA MOLHAREI;" +
-        /* 159 */ "3 PULSEIRA PLEURAIS PULAREIS PULSAREI;" +
-        /* 160 */ "3 ESTRADAS ADESTRAS RESTADAS SARDASTE TARDASSE;" +
-        /* 161 */ "3 RESPOSTA PASTORES REPOSTAS PORTASSE POSTARES SOPRASTE;" +
-        /* 162 */ "3 FERIADOS ESFRIADO FIADORES AFERIDOS;" +
-        /* 163 */ "3 REATANDO TORNEADA NORTEADA RATEANDO DENOTARA DETONARA;" +
-        /* 164 */ "3 RODEARAM ADORAREM DEMORARA REARMADO REMADORA MODERARA;" +
-        /* 165 */ "3 TRASEIRO RASTREIO RASTEIRO ESTOIRAR ARTEIROS ARROTEIS;" +
-        /* 166 */ "3 PERSISTA PARTISSE PARISTES PIRASTES PRESTAIS TRIPASSE;" +
-        /* 167 */ "3 SIMULADO DUALISMO ILUDAMOS DILUAMOS LUMIADOS MODULAIS;" +
-        /* 168 */ "3 CORRETAS RECOSTAR CARRETOS TROCARES CORTARES TORCERAS;" +
-        /* 169 */ "3 EMIRADOS ADERIMOS ADIREMOS DEMORAIS DOMAREIS MODERAIS;" +
+        /* 142 */ "2 ESCASSAS CASASSES SACASSES;" +
+        /* 143 */ "2 RESSALTO ROLASTES SOLTARES;" +
+        /* 144 */ "2 VENCIDOS VISCONDE CONVIDES;" +
+        /* 145 */ "2 RESTANTE ENTRASTE TENTARES;" +
+        /* 146 */ "2 RECORTES CORRESTE TORCERES;" +
+        /* 147 */ "2 CERRADOS RECORDAS DECORRAS;" +
+        /* 148 */ "2 BARRACOS BARROCAS COBRARAS;" +
+        /* 149 */ "2 PIORAREM ROMPERIA APRIMORE;" +
+        /* 150 */ "2 PARCERIA PARCEIRA APRECIAR;" +
+        /* 151 */ "2 ISOLARAM ALIARMOS SOLARIAM;" +
+        /* 152 */ "2 RESTINGA TIRAGENS INTEGRAS;" +
+        /* 153 */ "2 DESTROEM DETERMOS MORDESTE;" +
+        /* 154 */ "2 ALERTEIS ALTEREIS RELATEIS;" +
+        /* 155 */ "2 SENTAMOS NOTASSEM MONTASSE;" +
+        /* 156 */ "3 DESANDAR DRENADAS RENDADAS ANDARDES DANARDES NADARDES;" +
+        /* 157 */ "3 MARTELOS MOLESTAR SOLTAREM SOLETRAM LATERMOS;" +
+        /* 158 */ "3 ESTIRADA ESTRIADA DATAREIS DEITARAS EDITARAS;" +
+        /* 159 */ "3 ESTRAGAS GASTARES RASGASTE RESGATAS SAGRASTE TRAGASSE;" +
+        /* 160 */ "3 SOBRAREM SOMBREAR BERRAMOS ARROMBES BARREMOS;" +
+        /* 161 */ "3 REATANDO TORNEADA NORTEADA RATEANDO DENOTARA DETONARA;" +
+        /* 162 */ "3 REPASSEI APRESSEI ESPERAIS ESPIARES PESAREIS SEPAREIS;" +
+        /* 163 */ "3 CARESTIA CESTARIA ACERTAIS CATAREIS ESTICARA TACAREIS;" +
+        /* 164 */ "3 SOLTEIRA LEITORAS TIROLESA SETORIAL LOTERIAS SOLTAREI LOTAREIS TOLERAIS;" +
+        /* 165 */ "3 SIMULADO DUALISMO ILUDAMOS DILUAMOS LUMIADOS MODULAIS;" +
+        /* 166 */ "3 UTERINAS NEUTRAIS INSTAURE UNTAREIS URINASTE;" +
+        /* 167 */ "3 MASSACRE CESSARAM MARCASSE ARCASSEM CASSAREM MASCARES;" +
+        /* 168 */ "3 LAMEIRAS ALARMEIS ALISAREM LESARIAM MELARIAS SELARIAM;" +
+        /* 169 */ "3 ASPIRADO PARODIAS DOPARIAS PAIRADOS PIORADAS PODARIAS;" +
         /* 170 */ "1 PERFAZER;" +
-        /* 171 */ "1 QUALQUER;" +
+        /* 171 */ "1 PRIMEIRO;" +
         /* 172 */ "1 CRIANÇAS;" +
-        /* 173 */ "1 PROGRAMA;" +
-        /* 174 */ "1 PRIMEIRA;" +
+        /* 173 */ "1 PRIMEIRA;" +
+        /* 174 */ "1 PROBLEMA;" +
         /* 175 */ "1 POLÍTICA;" +
         /* 176 */ "1 GANÂNCIA;" +
         /* 177 */ "1 GREGÁRIO;" +
         /* 178 */ "1 POSSÍVEL;" +
-        /* 179 */ "1 ENQUANTO;" +
+        /* 179 */ "1 PROCESSO;" +
         /* 180 */ "1 NACIONAL;" +
-        /* 181 */ "1 MULHERES;" +
+        /* 181 */ "1 DINHEIRO;" +
         /* 182 */ "2 CONFERES FORNECES;" +
-        /* 183 */ "2 ESCONDAM DANCEMOS COMANDES;" +
-        /* 184 */ "2 RESISTAS TIRASSES;" +
-        /* 185 */ "2 SENTADAS ANDASTES NADASTES;" +
+        /* 183 */ "2 COMENTAR CONTAREM;" +
+        /* 184 */ "2 SENTADAS ANDASTES NADASTES;" +
+        /* 185 */ "2 ENCOSTAM CANTEMOS COMENTAS;" +
         /* 186 */ "2 ATRASADO ADOTARAS;" +
         /* 187 */ "2 DESCANSO CONDESSA ESCONDAS;" +
-        /* 188 */ "2 SORTEADA ADORASTE ADOTARES;" +
-        /* 189 */ "2 AGRADEIS AGREDAIS AGREDIAS;" +
-        /* 190 */ "2 TROCAVAM CORTAVAM;" +
-        /* 191 */ "2 DEFEITOS DESFEITO;" +
-        /* 192 */ "2 TROCARIA CORTARIA;" +
-        /* 193 */ "2 QUISERAM MARQUISE MARQUEIS;" +
-        /* 194 */ "2 MORARMOS MORRAMOS;" +
-        /* 195 */ "2 MARCANTE CANTAREM;" +
-        /* 196 */ "2 PEDESTRE PERDESTE DESPERTE;" +
-        /* 197 */ "2 ESCOLHES COLHESSE;" +
-        /* 198 */ "2 MANDARIA ANDARIAM;" +
-        /* 199 */ "2 APRENDER PRENDERA;" +
-        /* 200 */ "2 CONSTAVA CONTAVAS;" +
-        /* 201 */ "2 TERCEIRO CERTEIRO TORCEREI;" +
-        /* 202 */ "2 OCORRAIS OCORRIAS;" +
-        /* 203 */ "2 ESTREITA TESTAREI;" +
-        /* 204 */ "2 ENFIADOS OFENDAIS OFENDIAS;" +
-        /* 205 */ "2 TENTASSE ESTANTES SENTASTE;" +
-        /* 206 */ "2 CHAMANDO MANCHADO;" +
-        /* 207 */ "2 ESCASSAS CASASSES SACASSES;" +
-        /* 208 */ "2 LEVASSEM VALESSEM;" +
-        /* 209 */ "2 METESSES TEMESSES;" +
-        /* 210 */ "2 ACARRETA ACERTARA;" +
-        /* 211 */ "2 DESTINAM MENTIDAS;" +
-        /* 212 */ "2 ABORTEIS BOTAREIS OBTERIAS;" +
-        /* 213 */ "2 CONTADAS CANTADOS;" +
-        /* 214 */ "2 DORMIRAS MORRIDAS;" +
-        /* 215 */ "2 RESSALTO ROLASTES SOLTARES;" +
-        /* 216 */ "2 ESTREIAM METERIAS TEMERIAS;" +
-        /* 217 */ "2 RESSALVA SALVARES;" +
-        /* 218 */ "2 CUMPRAIS CUMPRIAS;" +
-        /* 219 */ "2 CAMINHOS MINHOCAS MOCINHAS;" +
-        /* 220 */ "2 REMEDIAR ADERIREM DERRAMEI;" +
-        /* 221 */ "2 DEITAREI EDITAREI;" +
-        /* 222 */ "2 ENTRASSE SENTARES;" +
-        /* 223 */ "2 MASCARAR MARCARAS;" +
-        /* 224 */ "2 VARIANTE TREINAVA;" +
-        /* 225 */ "2 REGISTRA GRITARES;" +
-        /* 226 */ "2 PROVAMOS PROMOVAS;" +
-        /* 227 */ "2 TAMBORES BATERMOS;" +
-        /* 228 */ "2 RESTANTE ENTRASTE TENTARES;" +
-        /* 229 */ "2 COBERTAS CABRESTO COBRASTE;" +
-        /* 230 */ "2 TENTAMOS OSTENTAM MONTASTE;" +
-        /* 231 */ "2 DESTERRO DESERTOR DERROTES;" +
-        /* 232 */ "2 CENTRAIS CISTERNA INCERTAS;" +
-        /* 233 */ "2 PEDREIRA PERDERIA;" +
-        /* 234 */ "3 SOBRAREM SOMBREAR BERRAMOS ARROMBES BARREMOS;" +
+        /* 188 */ "2 TROCAVAM CORTAVAM;" +
+        /* 189 */ "2 TROCARIA CORTARIA;" +
+        /* 190 */ "2 QUISERAM MARQUISE MARQUEIS;" +
+        /* 191 */ "2 MORARMOS MORRAMOS;" +
+        /* 192 */ "2 MARCANTE CANTAREM;" +
+        /* 193 */ "2 PODEROSA OPERADOS;" +
+        /* 194 */ "2 PEDESTRE PERDESTE DESPERTE;" +
+        /* 195 */ "2 PODERIAS PADEIROS PERDOAIS;" +
+        /* 196 */ "2 MANDARIA ANDARIAM;" +
+        /* 197 */ "2 APRENDER PRENDERA;" +
+        /* 198 */ "2 CONSTAVA CONTAVAS;" +
+        /* 199 */ "2 OCORRAIS OCORRIAS;" +
+        /* 200 */ "2 ESTREITA TESTAREI;" +
+        /* 201 */ "2 ENFIADOS OFENDAIS OFENDIAS;" +
+        /* 202 */ "2 CHAMANDO MANCHADO;" +
+        /* 203 */ "2 LEVASSEM VALESSEM;" +
+        /* 204 */ "2 METESSES TEMESSES;" +
+        /* 205 */ "2 ACARRETA ACERTARA;" +
+        /* 206 */ "2 MANTEMOS MENTAMOS;" +
+        /* 207 */ "2 DESTINAM MENTIDAS;" +
+        /* 208 */ "2 ABORTEIS BOTAREIS OBTERIAS;" +
+        /* 209 */ "2 ESTREIAM METERIAS TEMERIAS;" +
+        /* 210 */ "2 DEITAREM EDITAREM DETERIAM;" +
+        /* 211 */ "2 RESSALVA SALVARES;" +
+        /* 212 */ "2 REMEDIAR ADERIREM DERRAMEI;" +
+        /* 213 */ "2 DEITAREI EDITAREI;" +
+        /* 214 */ "2 ENTRASSE SENTARES;" +
+        /* 215 */ "2 MASCARAR MARCARAS;" +
+        /* 216 */ "2 REGISTRA GRITARES;" +
+        /* 217 */ "2 PROVAMOS PROMOVAS;" +
+        /* 218 */ "2 COBERTAS CABRESTO COBRASTE;" +
+        /* 219 */ "2 TENTAMOS OSTENTAM MONTASTE;" +
+        /* 220 */ "2 APERTADA PRATEADA;" +
+        /* 221 */ "2 DESTERRO DESERTOR DERROTES;" +
+        /* 222 */ "2 CENTRAIS CISTERNA INCERTAS;" +
+        /* 223 */ "2 PEDREIRA PERDERIA;" +
+        /* 224 */ "2 DESANIMA ANDAIMES MEDIANAS;" +
+        /* 225 */ "2 LARGUEIS LUGAREIS REGULAIS;" +
+        /* 226 */ "2 DIAMANTE ATENDIAM;" +
+        /* 227 */ "2 ARDERMOS MORARDES MORDERAS;" +
+        /* 228 */ "2 CORTAVAS TROCAVAS;" +
+        /* 229 */ "2 REUNIMOS UNIREMOS;" +
+        /* 230 */ "2 METERMOS TREMEMOS TEMERMOS;" +
+        /* 231 */ "2 DIRETIVA DIVERTIA;" +
+        /* 232 */ "2 GASTADOS GOSTADAS;" +
+        /* 233 */ "2 DISSESTE DESISTES;" +
+        /* 234 */ "3 EVITARAM ATIVAREM ATREVIAM REATIVAM VETARIAM;" +
         /* 235 */ "3 PARASITO POSTARIA OPTARIAS TOPARIAS;" +
         /* 236 */ "3 DEITAVAM MEDITAVA EDITAVAM;" +
         /* 237 */ "3 DESAFIAR ESFRIADA DESFARIA AFERIDAS AFIARDES;" +
         /* 238 */ "3 DECORRIA RECRIADO ERRADICO;" +
         /* 239 */ "3 ESTIVERA REVESTIA EVITARES ATREVEIS VETAREIS;" +
         /* 240 */ "3 POSTAREI PISOTEAR OPTAREIS PIORASTE TOPAREIS;" +
-        /* 241 */ "3 ASSALTEI ALIASTES ALISASTE ESTALAIS;" +
+        /* 241 */ "3 RESSALTA SALTARES ALASTRES RALASTES;" +
         /* 242 */ "3 FAMILIAR FILIARAM FILMARIA FALIRIAM;" +
         /* 243 */ "3 CONTARIA CANTORIA CONTRAIA;" +
         /* 244 */ "3 CALEIRAS ACLAREIS CALAREIS CLAREAIS LASCAREI;" +
         /* 245 */ "3 DESVARIO DESVAIRO REVISADO DEVORAIS;" +
-        /* 246 */ "3 RESGATES AGRESTES RESGASTE GERASTES REGASTES;" +
-        /* 247 */ "3 DEITARAM EDITARAM MEDITARA;" +
-        /* 248 */ "3 RESTANDO DESTRONA ENTRADOS SARDENTO NOTARDES RONDASTE;" +
-        /* 249 */ "3 SANTEIRO ARENITOS ORIENTAS NORTEAIS NOTAREIS TONAREIS;" +
-        /* 250 */ "1 APERTADO PRATEADO;" +
+        /* 246 */ "3 ENDOSSAR DESONRAS RONDASSE SONARDES SONDARES;" +
+        /* 247 */ "3 RESGATES AGRESTES RESGASTE GERASTES REGASTES;" +
+        /* 248 */ "3 DEITARAM EDITARAM MEDITARA;" +
+        /* 249 */ "3 RESTANDO DESTRONA ENTRADOS SARDENTO NOTARDES RONDASTE;" +
+        /* 250 */ "1 TRABALHA BATALHAR;" +
         /* 251 */ "1 REFORMAS SOFRERAM;" +
         /* 252 */ "1 SILICONE SILENCIO;" +
         /* 253 */ "1 GUARDADO GRADUADO;" +
-        /* 254 */ "1 CAUSANDO ACUSANDO;" +
-        /* 255 */ "1 REPASSAR APRESSAR;" +
-        /* 256 */ "1 APERTADA PRATEADA;" +
-        /* 257 */ "1 DESMAIAR MADEIRAS;" +
+        /* 254 */ "1 CANTINHO CONTINHA;" +
+        /* 255 */ "1 APERTADO PRATEADO;" +
+        /* 256 */ "1 DESMAIAR MADEIRAS;" +
+        /* 257 */ "1 DISTANTE DENTISTA;" +
         /* 258 */ "1 PRESERVA PERVERSA;" +
-        /* 259 */ "1 CADEIRAS CARDEAIS;" +
-        /* 260 */ "1 CONCERTO CONCRETO;" +
-        /* 261 */ "1 DESTACOU ESCUTADO;" +
-        /* 262 */ "1 CAVIDADE DEDICAVA;" +
-        /* 263 */ "1 OBSERVAR ABSORVER;" +
-        /* 264 */ "1 CIRCUITO CRITICOU;" +
-        /* 265 */ "1 MEXICANA ENCAIXAM;" +
-        /* 266 */ "1 LAMENTAR MATERNAL;" +
-        /* 267 */ "1 ESPORTES ESPERTOS;" +
-        /* 268 */ "1 IMPRESSA PREMISSA;" +
-        /* 269 */ "1 CONDUTAS CUSTANDO;" +
-        /* 270 */ "1 RESPONDA PENSADOR;" +
-        /* 271 */ "1 RETRATOS TRATORES;" +
-        /* 272 */ "1 CONTRATA CONTATAR;" +
-        /* 273 */ "1 TORNAREM RETORNAM;" +
-        /* 274 */ "1 ENVIADAS AVENIDAS;" +
-        /* 275 */ "1 PESSOAIS PASSEIOS;" +
-        /* 276 */ "1 MARCANDO COMANDAR;" +
-        /* 277 */ "1 CELEBRAR CEREBRAL;" +
-        /* 278 */ "1 SUCEDIDO DESCUIDO;" +
-        /* 279 */ "1 PODERIAM PREMIADO;" +
-        /* 280 */ "1 ALTITUDE LATITUDE;" +
-        /* 281 */ "1 SUGERIDO SEGUIDOR;" +
-        /* 282 */ "1 PERFEITO PREFEITO;" +
+        /* 259 */ "1 CAUSADAS ACUSADAS;" +
+        /* 260 */ "1 PROVOCAM COMPROVA;" +
+        /* 261 */ "1 CONCERTO CONCRETO;" +
+        /* 262 */ "1 DESTACOU ESCUTADO;" +
+        /* 263 */ "1 CONFIRMA CONFIRAM;" +
+        /* 264 */ "1 ESTRAGOU RESGATOU;" +
+        /* 265 */ "1 SENTIDOS DESTINOS;" +
+        /* 266 */ "1 OBSERVAR ABSORVER;" +
+        /* 267 */ "1 MEXICANA ENCAIXAM;" +
+        /* 268 */ "1 ECONOMIA EMOCIONA;" +
+        /* 269 */ "1 FORNECEM CONFEREM;" +
+        /* 270 */ "1 ESPORTES ESPERTOS;" +
+        /* 271 */ "1 DOADORES RODEADOS;" +
+        /* 272 */ "1 ESTRAGAR RESGATAR;" +
+        /* 273 */ "1 CONDUTAS CUSTANDO;" +
+        /* 274 */ "1 RESPONDA PENSADOR;" +
+        /* 275 */ "1 GUARDADA GRADUADA;" +
+        /* 276 */ "1 DESCRITO DISCRETO;" +
+        /* 277 */ "1 CONTRATA CONTATAR;" +
+        /* 278 */ "1 TORNAREM RETORNAM;" +
+        /* 279 */ "1 SEGUINDO DESIGNOU;" +
+        /* 280 */ "1 CELEBRAR CEREBRAL;" +
+        /* 281 */ "1 ESCOLHER COLHERES;" +
+        /* 282 */ "1 SUGERIDO SEGUIDOR;" +
         /* 283 */ "1 ATIRANDO ATRAINDO;" +
         /* 284 */ "1 TREINADA RADIANTE;" +
-        /* 285 */ "1 ESPANTAR PANTERAS;" +
-        /* 286 */ "1 DIRETORA RETIRADO;" +
+        /* 285 */ "1 CONECTAR CONCRETA;" +
+        /* 286 */ "1 PERFEITA PREFEITA;" +
         /* 287 */ "1 CORTINAS CRONISTA;" +
-        /* 288 */ "2 AMARRADO ADORARAM;" +
-        /* 289 */ "2 DESANIMA ANDAIMES MEDIANAS;" +
-        /* 290 */ "2 CORTAVAS TROCAVAS;" +
-        /* 291 */ "2 REUNIMOS UNIREMOS;" +
-        /* 292 */ "2 DIRETIVA DIVERTIA;" +
-        /* 293 */ "2 PARENTES PRETENSA PENETRAS PRESENTA;" +
-        /* 294 */ "2 ESTARMOS MORASTES;" +
-        /* 295 */ "2 GASTADOS GOSTADAS;" +
-        /* 296 */ "2 DISSESTE DESISTES;" +
-        /* 297 */ "2 TROMBOSE OBTERMOS;" +
-        /* 298 */ "2 CALMARIA CALARIAM;" +
-        /* 299 */ "2 TERMINEM MENTIREM;" +
-        /* 300 */ "2 BESTEIRA BATEREIS;" +
-        /* 301 */ "2 CHARMOSO CHORAMOS;" +
-        /* 302 */ "2 EMITIDAS DEMITAIS DEMITIAS MEDITAIS;" +
-        /* 303 */ "2 MORDIDAS DORMIDAS;" +
-        /* 304 */ "2 DESLIGAR LIGARDES;" +
-        /* 305 */ "2 OSTENTAR TORNASTE;" +
-        /* 306 */ "2 ATESTADO ADOTASTE;" +
-        /* 307 */ "2 CARIDADE DEDICARA;" +
-        /* 308 */ "2 ESTUDARA ATUARDES;" +
-        /* 309 */ "2 EXTERNOS ENXERTOS EXTENSOR;" +
-        /* 310 */ "2 HONESTAS SONHASTE;" +
-        /* 311 */ "2 RECORTES CORRESTE TORCERES;" +
-        /* 312 */ "2 OFICINAS CONFIAIS;" +
-        /* 313 */ "2 REPASSOU APRESSOU POUSARES;" +
-        /* 314 */ "2 SITUADAS SAUDITAS;" +
-        /* 315 */ "2 ATIVADOS AVISTADO ADOTIVAS;" +
-        /* 316 */ "2 METEREIS TEMEREIS;" +
-        /* 317 */ "2 METERIAM TEMERIAM;" +
-        /* 318 */ "2 DEITASSE EDITASSE SEDIASTE;" +
-        /* 319 */ "2 TROCAREM CORTAREM TORCERAM;" +
-        /* 320 */ "2 PADRASTO RAPTADOS PORTADAS;" +
-        /* 321 */ "2 SESSENTA SENTASSE;" +
-        /* 322 */ "2 NASCERIA CANSEIRA CANSAREI ENCARAIS;" +
-        /* 323 */ "2 REATIVAR RETIRAVA TRAVAREI;" +
-        /* 324 */ "2 METESTES TEMESTES;" +
-        /* 325 */ "2 PARTIMOS IMPORTAS;" +
-        /* 326 */ "2 ESTARIAM MATAREIS;" +
-        /* 327 */ "2 ESPALHAR PARELHAS PALHARES;" +
-        /* 328 */ "2 TIRASSEM RESISTAM;" +
-        /* 329 */ "2 AFRICANO CONFIARA;" +
-        /* 330 */ "2 ENTRARIA TREINARA;" +
-        /* 331 */ "2 MENTIRAS SENTIRAM TERMINAS;" +
-        /* 332 */ "2 TORNAMOS NOTARMOS;" +
-        /* 333 */ "2 SISTEMAS ASSISTEM;" +
-        /* 334 */ "2 EXISTIAS EXISTAIS;" +
-        /* 335 */ "2 SEGUIRAM SUGERIAM;" +
-        /* 336 */ "2 SENTIREI TREINEIS;" +
-        /* 337 */ "2 PASSARES PARASSES;" +
-        /* 338 */ "2 DESFAZER FAZERDES;" +
-        /* 339 */ "2 SEDUZIDA DEDUZAIS DEDUZIAS;" +
-        /* 340 */ "2 MINERAIS MINEIRAS INSERIAM MINAREIS;" +
-        /* 341 */ "2 DIVERSOS SERVIDOS;" +
-        /* 342 */ "2 TONELADA ENTALADO ENLATADO;" +
-        /* 343 */ "2 TRANSITO NITRATOS NORTISTA;" +
-        /* 344 */ "2 RESUMIDA MUDAREIS;" +
-        /* 345 */ "2 DESARMAR DERRAMAS ARMARDES;" +
-        /* 346 */ "2 TERMINAM MENTIRAM;" +
-        /* 347 */ "2 PARCELAS PLACARES;" +
-        /* 348 */ "2 RECEITAS ACERTEIS;" +
-        /* 349 */ "2 MANDATOS MONTADAS;" +
-        /* 350 */ "2 INVADAIS INVADIAS;" +
-        /* 351 */ "2 ARMADURA ARRUMADA;" +
-        /* 352 */ "2 MODERADA DEMORADA;" +
-        /* 353 */ "2 TERMINEI MENTIREI;" +
-        /* 354 */ "2 ALTERARA ALERTARA RELATARA;" +
-        /* 355 */ "2 TESTAMOS TOMASTES;" +
-        /* 356 */ "2 PATINHAS TAPINHAS PASTINHA;" +
-        /* 357 */ "2 CHARMOSA ACHARMOS;" +
-        /* 358 */ "2 ASSUMAIS ASSUMIAS;" +
-        /* 359 */ "2 SUPERIOR RESPIROU ESPIRROU;" +
-        /* 360 */ "2 RETOMADA ADOTAREM;" +
-        /* 361 */ "2 CANTORAS CONTARAS;" +
-        /* 362 */ "2 ESCORRER CORRERES;" +
-        /* 363 */ "2 BARRACOS BARROCAS COBRARAS;" +
-        /* 364 */ "2 NASCENDO CONDENSA CONDENAS;" +
-        /* 365 */ "2 ATENDAIS ATENDIAS;" +
-        /* 366 */ "2 POSTARAM PARTAMOS;" +
-        /* 367 */ "2 PERSISTE PRESTEIS;" +
-        /* 368 */ "2 DEITASTE EDITASTE;" +
-        /* 369 */ "2 PIORAREM ROMPERIA APRIMORE;" +
-        /* 370 */ "2 CHAMARIA ACHARIAM;" +
-        /* 371 */ "2 PROVEMOS PROMOVES;" +
-        /* 372 */ "2 PODEREIS PERDOEIS;" +
-        /* 373 */ "2 LEVARDES VALERDES;" +
-        /* 374 */ "2 RELATADO ALTERADO ALERTADO ATRELADO;" +
-        /* 375 */ "2 ATIVISMO MOTIVAIS VOMITAIS;" +
-        /* 376 */ "2 PRENDAIS PRENDIAS;" +
-        /* 377 */ "2 IMPERIAL LIMPAREI;" +
-        /* 378 */ "2 DIPLOMAS LIMPADOS;" +
-        /* 379 */ "2 TESTANDO TENTADOS;" +
-        /* 380 */ "2 PAGAREIS PEGARIAS;" +
-        /* 381 */ "2 RETRATAM TRATAREM;" +
-        /* 382 */ "2 LIMITADA MILITADA;" +
-        /* 383 */ "2 ISOLARAM ALIARMOS SOLARIAM;" +
-        /* 384 */ "2 CURASTES CURSASTE CUSTARES;" +
-        /* 385 */ "2 CATARINA CANTARIA;" +
-        /* 386 */ "2 PARCIAIS CAIPIRAS PICARIAS PISCARIA;" +
-        /* 387 */ "2 LIMITADO MILITADO;" +
-        /* 388 */ "2 RELATIVO VOLTAREI;" +
-        /* 389 */ "2 TEATRAIS TESTARIA;" +
-        /* 390 */ "2 SERINGAS INGRESSA SANGREIS;" +
-        /* 391 */ "2 DIVERSAS SERVIDAS;" +
-        /* 392 */ "2 ALIMENTE MELIANTE LAMENTEI;" +
-        /* 393 */ "2 VESTIRES SERVISTE;" +
-        /* 394 */ "2 SALVARIA LAVARIAS;" +
-        /* 395 */ "2 DESCRITA DISCRETA CITARDES;" +
-        /* 396 */ "2 SALVASTE LAVASTES;" +
-        /* 397 */ "2 AGARREIS GERARIAS RASGAREI REGARIAS;" +
-        /* 398 */ "2 SALVASSE LAVASSES;" +
-        /* 399 */ "2 ESTAGIAR GASTAREI AGITARES;" +
-        /* 400 */ "2 SOLTASSE SOLASTES;" +
-        /* 401 */ "2 DEITEMOS EDITEMOS;" +
-        /* 402 */ "2 RELATAVA ALERTAVA ALTERAVA;" +
-        /* 403 */ "2 TREMENDO DORMENTE;" +
-        /* 404 */ "2 DEVERMOS MOVERDES;" +
-        /* 405 */ "2 SARCASMO CASARMOS;" +
-        /* 406 */ "2 SENTAREM MANTERES;" +
-        /* 407 */ "2 LEVASSES VALESSES;" +
-        /* 408 */ "2 ACEITARA ATACAREI;" +
-        /* 409 */ "2 MASCOTES TOCASSEM;" +
-        /* 410 */ "2 RECEBAIS RECEBIAS;" +
-        /* 411 */ "2 TERCEIRA CERTEIRA RECEITAR;" +
-        /* 412 */ "2 COMETAIS COMETIAS;" +
-        /* 413 */ "2 APARECER PARECERA;" +
-        /* 414 */ "2 SERVIRIA VIRAREIS;" +
-        /* 415 */ "2 ESTANCAR CANTARES;" +
-        /* 416 */ "2 MOMENTOS MONTEMOS;" +
+        /* 288 */ "2 RESOLVAM LEVARMOS VALERMOS;" +
+        /* 289 */ "2 TROMBOSE OBTERMOS;" +
+        /* 290 */ "2 TERMINEM MENTIREM;" +
+        /* 291 */ "2 ESTRAGOS GOSTARES;" +
+        /* 292 */ "2 CHARMOSO CHORAMOS;" +
+        /* 293 */ "2 ARRITMIA TIRARIAM TRAIRIAM;" +
+        /* 294 */ "2 VOTARIAM MOTIVARA VOMITARA;" +
+        /* 295 */ "2 ASSENTOS SENSATOS NOTASSES;" +
+        /* 296 */ "2 PERVERSO PRESERVO PROVERES;" +
+        /* 297 */ "2 MORDIDAS DORMIDAS;" +
+        /* 298 */ "2 TROCASSE CORTASSE;" +
+        /* 299 */ "2 DESLIGAR LIGARDES;" +
+        /* 300 */ "2 CUIDASSE SUCEDAIS SUCEDIAS;" +
+        /* 301 */ "2 OSTENTAR TORNASTE;" +
+        /* 302 */ "2 ATESTADO ADOTASTE;" +
+        /* 303 */ "2 CARIDADE DEDICARA;" +
+        /* 304 */ "2 ESTUDARA ATUARDES;" +
+        /* 305 */ "2 EXTERNOS ENXERTOS EXTENSOR;" +
+        /* 306 */ "2 OFICINAS CONFIAIS;" +
+        /* 307 */ "2 REPASSOU APRESSOU POUSARES;" +
+        /* 308 */ "2 SITUADAS SAUDITAS;" +
+        /* 309 */ "2 ATIVADOS AVISTADO ADOTIVAS;" +
+        /* 310 */ "2 METEREIS TEMEREIS;" +
+        /* 311 */ "2 DEITASSE EDITASSE SEDIASTE;" +
+        /* 312 */ "2 PADRASTO RAPTADOS PORTADAS;" +
+        /* 313 */ "2 REATIVAR RETIRAVA TRAVAREI;" +
+        /* 314 */ "2 METESTES TEMESTES;" +
+        /* 315 */ "2 PARTIMOS IMPORTAS;" +
+        /* 316 */ "2 ASSENTAR SENTARAS;" +
+        /* 317 */ "2 ESTARIAM MATAREIS;" +
+        /* 318 */ "2 ESPALHAR PARELHAS PALHARES;" +
+        /* 319 */ "2 TIRASSEM RESISTAM;" +
+        /* 320 */ "2 AFRICANO CONFIARA;" +
+        /* 321 */ "2 ENTRARIA TREINARA;" +
+        /* 322 */ "2 CASSETES CESSASTE SECASTES;" +
+        /* 323 */ "2 TORNAMOS NOTARMOS;" +
+        /* 324 */ "2 SENTIREM TERMINES MENTIRES;" +
+        /* 325 */ "2 NUMEROSA REUNAMOS;" +
+        /* 326 */ "2 SISTEMAS ASSISTEM;" +
+        /* 327 */ "2 SENTIREI TREINEIS;" +
+        /* 328 */ "2 PASSARES PARASSES;" +
+        /* 329 */ "2 MESTRADO TOMARDES;" +
+        /* 330 */ "2 DESFAZER FAZERDES;" +
+        /* 331 */ "2 DIVERSOS SERVIDOS;" +
+        /* 332 */ "2 RESPEITA ESPREITA APERTEIS REPETIAS;" +
+        /* 333 */ "2 TRANSITO NITRATOS NORTISTA;" +
+        /* 334 */ "2 CANTEIRO CONTAREI CONTERIA;" +
+        /* 335 */ "2 DESARMAR DERRAMAS ARMARDES;" +
+        /* 336 */ "2 TERMINAM MENTIRAM;" +
+        /* 337 */ "2 PARCELAS PLACARES;" +
+        /* 338 */ "2 ATENDIDO EDITANDO DEITANDO;" +
+        /* 339 */ "2 RECEITAS ACERTEIS;" +
+        /* 340 */ "2 MANDATOS MONTADAS;" +
+        /* 341 */ "2 INVADAIS INVADIAS;" +
+        /* 342 */ "2 DISFARCE FICARDES;" +
+        /* 343 */ "2 MODERADA DEMORADA;" +
+        /* 344 */ "2 TERMINEI MENTIREI;" +
+        /* 345 */ "2 DIVIDIAS DIVIDAIS;" +
+        /* 346 */ "2 ALTERARA ALERTARA RELATARA;" +
+        /* 347 */ "2 TESTAMOS TOMASTES;" +
+        /* 348 */ "2 DESASTRE DESERTAS ESTARDES;" +
+        /* 349 */ "2 CORTASTE TROCASTE;" +
+        /* 350 */ "2 PATINHAS TAPINHAS PASTINHA;" +
+        /* 351 */ "2 ASSUMAIS ASSUMIAS;" +
+        /* 352 */ "2 TRATASSE TESTARAS;" +
+        /* 353 */ "2 CORTESIA COSTEIRA TOCAREIS;" +
+        /* 354 */ "2 ESTOURAR RESTAURO RASTREOU;" +
+        /* 355 */ "2 SUPERIOR RESPIROU ESPIRROU;" +
+        /* 356 */ "2 RETOMADA ADOTAREM;" +
+        /* 357 */ "2 CANTORAS CONTARAS;" +
+        /* 358 */ "2 ESCORRER CORRERES;" +
+        /* 359 */ "2 SIMETRIA EMITIRAS IMITARES;" +
+        /* 360 */ "2 NASCENDO CONDENSA CONDENAS;" +
+        /* 361 */ "2 ATENDAIS ATENDIAS;" +
+        /* 362 */ "2 POSTARAM PARTAMOS;" +
+        /* 363 */ "2 DEITASTE EDITASTE;" +
+        /* 364 */ "2 CHAMARIA ACHARIAM;" +
+        /* 365 */ "2 PROVEMOS PROMOVES;" +
+        /* 366 */ "2 FALTASSE FALASTES;" +
+        /* 367 */ "2 PODEREIS PERDOEIS;" +
+        /* 368 */ "2 LEVARDES VALERDES;" +
+        /* 369 */ "2 PESCARIA PARECIAS APRECIAS;" +
+        /* 370 */ "2 ATIVISMO MOTIVAIS VOMITAIS;" +
+        /* 371 */ "2 PRENDAIS PRENDIAS;" +
+        /* 372 */ "2 IMPERIAL LIMPAREI;" +
+        /* 373 */ "2 CORREIOS OCORREIS;" +
+        /* 374 */ "2 DIPLOMAS LIMPADOS;" +
+        /* 375 */ "2 TESTANDO TENTADOS;" +
+        /* 376 */ "2 PAGAREIS PEGARIAS;" +
+        /* 377 */ "2 RETRATAM TRATAREM;" +
+        /* 378 */ "2 METERDES TEMERDES;" +
+        /* 379 */ "2 CURASTES CURSASTE CUSTARES;" +
+        /* 380 */ "2 CATARINA CANTARIA;" +
+        /* 381 */ "2 LIMITADO MILITADO;" +
+        /* 382 */ "2 TEATRAIS TESTARIA;" +
+        /* 383 */ "2 ALIMENTE MELIANTE LAMENTEI;" +
+        /* 384 */ "2 VESTIRES SERVISTE;" +
+        /* 385 */ "2 SALVARIA LAVARIAS;" +
+        /* 386 */ "2 DESCRITA DISCRETA CITARDES;" +
+        /* 387 */ "2 SALVASTE LAVASTES;" +
+        /* 388 */ "2 EMISSORA SAIREMOS;" +
+        /* 389 */ "2 SALVASSE LAVASSES;" +
+        /* 390 */ "2 SOLTASSE SOLASTES;" +
+        /* 391 */ "2 SAMURAIS ASSUMIRA;" +
+        /* 392 */ "2 DEITEMOS EDITEMOS;" +
+        /* 393 */ "2 RELATAVA ALERTAVA ALTERAVA;" +
+        /* 394 */ "2 TREMENDO DORMENTE;" +
+        /* 395 */ "2 ARREPIOS PIORARES;" +
+        /* 396 */ "2 LEVASTES VALESTES;" +
+        /* 397 */ "2 SARCASMO CASARMOS;" +
+        /* 398 */ "2 SENTAREM MANTERES;" +
+        /* 399 */ "2 LEVASSES VALESSES;" +
+        /* 400 */ "2 ACEITARA ATACAREI;" +
+        /* 401 */ "2 MASCOTES TOCASSEM;" +
+        /* 402 */ "2 RECEBAIS RECEBIAS;" +
+        /* 403 */ "2 MERCADOR RECORDAM DECORRAM;" +
+        /* 404 */ "2 APARECER PARECERA;" +
+        /* 405 */ "2 SERVIRIA VIRAREIS;" +
+        /* 406 */ "2 ESTANCAR CANTARES;" +
+        /* 407 */ "2 CONTADOR TROCANDO CORTANDO;" +
+        /* 408 */ "2 ESCRITAS CRIASTES;" +
+        /* 409 */ "2 SENHORAS HONRASSE SONHARES;" +
+        /* 410 */ "2 MOMENTOS MONTEMOS;" +
+        /* 411 */ "2 LEVARIAM VALERIAM;" +
+        /* 412 */ "2 REQUEREM QUEREREM;" +
+        /* 413 */ "2 REVOLTAS VOLTARES;" +
+        /* 414 */ "2 MONTARIA NOTARIAM;" +
+        /* 415 */ "2 LEITURAS LUTAREIS;" +
+        /* 416 */ "2 ENCAREIS NASCEREI;" +
         /* 417 */ "2 REPISARÁ ESPRAIAR PARÁREIS;" +
-        /* 418 */ "2 LEVARIAM VALERIAM;" +
-        /* 419 */ "2 REQUEREM QUEREREM;" +
-        /* 420 */ "2 MONTARIA NOTARIAM;" +
-        /* 421 */ "2 LEITURAS LUTAREIS;" +
-        /* 422 */ "2 CONTESTA CONTASTE CONSTATE CONTATES;" +
-        /* 423 */ "2 ENCAREIS NASCEREI;" +
-        /* 424 */ "2 ENCOSTAS CONTASSE;" +
-        /* 425 */ "2 METESSEM TEMESSEM;" +
-        /* 426 */ "2 RENASCER ENCERRAS;" +
-        /* 427 */ "2 POSTURAS SUPORTAS;" +
-        /* 428 */ "2 SEGUIRAS SEGURAIS SUGAREIS SUGERIAS;" +
-        /* 429 */ "2 DESTRUAS DURASTES;" +
-        /* 430 */ "2 PASSAGEM PAGASSEM;" +
-        /* 431 */ "2 MUNDIAIS DIMINUAS;" +
-        /* 432 */ "2 ALCANCEM CANCELAM;" +
-        /* 433 */ "2 MENTORES ENTREMOS;" +
-        /* 434 */ "2 AGRAVADA AGRADAVA;" +
-        /* 435 */ "2 ENCOSTAM CANTEMOS COMENTAS;" +
-        /* 436 */ "2 FORNECIA CONFERIA;" +
-        /* 437 */ "2 REAGIRAM GERARIAM EMIGRARA REGARIAM;" +
-        /* 438 */ "2 DEITARIA EDITARIA;" +
-        /* 439 */ "2 ESTENDEM DESMENTE DEMENTES;" +
-        /* 440 */ "2 CANCELAS ALCANCES;" +
-        /* 441 */ "2 DECLARAS CALARDES;" +
-        /* 442 */ "2 DEFINAIS DEFINIAS;" +
-        /* 443 */ "2 EMOTIVAS EVITAMOS ATIVEMOS;" +
-        /* 444 */ "2 SEGUIRES SEGUREIS;" +
-        /* 445 */ "2 COMPARAR COMPRARA;" +
-        /* 446 */ "2 EDITADAS DEITADAS;" +
-        /* 447 */ "2 RECORREM CORREREM;" +
-        /* 448 */ "2 OLHEIRAS OLHAREIS;" +
-        /* 449 */ "2 DESPEDIR PEDIRDES;" +
-        /* 450 */ "3 ESPASMOS PASSEMOS POSASSEM;" +
+        /* 418 */ "2 ENCOSTAS CONTASSE;" +
+        /* 419 */ "2 METESSEM TEMESSEM;" +
+        /* 420 */ "2 RENASCER ENCERRAS;" +
+        /* 421 */ "2 POSTURAS SUPORTAS;" +
+        /* 422 */ "2 PASSAGEM PAGASSEM;" +
+        /* 423 */ "2 IMITADAS ADMITAIS ADMITIAS;" +
+        /* 424 */ "2 MUNDIAIS DIMINUAS;" +
+        /* 425 */ "2 MENTORES ENTREMOS;" +
+        /* 426 */ "2 MANDASSE ANDASSEM;" +
+        /* 427 */ "2 AGRAVADA AGRADAVA;" +
+        /* 428 */ "2 CORTARAS TROCARAS;" +
+        /* 429 */ "2 RECORDES CREDORES DECORRES;" +
+        /* 430 */ "2 FORNECIA CONFERIA;" +
+        /* 431 */ "2 ESTIMADO DEITAMOS EDITAMOS;" +
+        /* 432 */ "2 EDITORAS ESTIRADO ESTRIADO DOTAREIS;" +
+        /* 433 */ "2 PASSAREM PARASSEM;" +
+        /* 434 */ "2 LEVAREIS VALEREIS;" +
+        /* 435 */ "2 DESMAIOS ODIASSEM SEDIAMOS;" +
+        /* 436 */ "2 DEITARIA EDITARIA;" +
+        /* 437 */ "2 ESTENDEM DESMENTE DEMENTES;" +
+        /* 438 */ "2 DEFINAIS DEFINIAS;" +
+        /* 439 */ "2 EMOTIVAS EVITAMOS ATIVEMOS;" +
+        /* 440 */ "2 SEGUIRES SEGUREIS;" +
+        /* 441 */ "2 COMPARAR COMPRARA;" +
+        /* 442 */ "2 EDITADAS DEITADAS;" +
+        /* 443 */ "2 PEDIRIAM IMPEDIRA;" +
+        /* 444 */ "2 INVESTIR VITRINES;" +
+        /* 445 */ "2 RECORREM CORREREM;" +
+        /* 446 */ "2 OLHEIRAS OLHAREIS;" +
+        /* 447 */ "2 INTEIRAS SENTIRIA TREINAIS;" +
+        /* 448 */ "2 DESPEDIR PEDIRDES;" +
+        /* 449 */ "2 CALOIROS COLORAIS COLORIAS;" +
+        /* 450 */ "3 SANTEIRO ARENITOS ORIENTAS NORTEAIS NOTAREIS TONAREIS;" +
         /* 451 */ "3 RENDERAM REMENDAR MERENDAR ARRENDEM DRENAREM;" +
-        /* 452 */ "3 MARTELOS MOLESTAR SOLTAREM SOLETRAM LATERMOS;" +
-        /* 453 */ "3 ESTIRADA ESTRIADA DATAREIS DEITARAS EDITARAS;" +
-        /* 454 */ "3 REVISADA DESVIARA EVADIRAS REAVIDAS VADIARES VAIARDES;" +
-        /* 455 */ "3 BARRADOS BORRADAS BORDARAS DOBRARAS;" +
-        /* 456 */ "3 PESTANAS PASSANTE ESPANTAS;" +
-        /* 457 */ "3 DIARISTA DISTRAIA DITARIAS;" +
-        /* 458 */ "3 DOENTIAS DESATINO ISENTADO DENOTAIS DETONAIS;" +
-        /* 459 */ "3 PREDISSE DISPERSE DESPIRES PRESIDES;" +
+        /* 452 */ "3 REVISADA DESVIARA EVADIRAS REAVIDAS VADIARES VAIARDES;" +
+        /* 453 */ "3 RESIDIAM ADMIREIS MEDIRIAS REDIMAIS REDIMIAS;" +
+        /* 454 */ "3 PESTANAS PASSANTE ESPANTAS;" +
+        /* 455 */ "3 DIARISTA DISTRAIA DITARIAS;" +
+        /* 456 */ "3 PARECIAM APRECIAM PIRACEMA CAMPEIRA PECARIAM;" +
+        /* 457 */ "3 DOENTIAS DESATINO ISENTADO DENOTAIS DETONAIS;" +
+        /* 458 */ "3 PREDISSE DISPERSE DESPIRES PRESIDES;" +
+        /* 459 */ "3 RESPOSTA PASTORES REPOSTAS PORTASSE POSTARES SOPRASTE;" +
         /* 460 */ "3 RASTREIE RASTREEI ATERREIS RESTAREI RETERIAS;" +
-        /* 461 */ "3 PARECEIS APRECIES PECAREIS PERECIAS PESCAREI;" +
+        /* 461 */ "3 DESPIRAM DISPAREM DEPRIMAS IMPARDES PREMIDAS PRESIDAM;" +
         /* 462 */ "3 RESPIRAM ESPIRRAM REPRISAM PREMIRAS REPRIMAS;" +
         /* 463 */ "3 SESMARIA MARESIAS MASSEIRA RAIASSEM;" +
-        /* 464 */ "3 EVITARAM ATIVAREM ATREVIAM REATIVAM VETARIAM;" +
-        /* 465 */ "3 SOBREIRA BRASEIRO OBREIRAS SOBRAREI;" +
-        /* 466 */ "3 PARASTES PASTARES RAPASTES RAPTASSE RASPASTE;" +
-        /* 467 */ "3 EMPRESAS REPASSEM APRESSEM ESPREMAS;" +
-        /* 468 */ "3 ENVIARES ENVIESAR ENERVAIS NEVAREIS VENERAIS;" +
-        /* 469 */ "3 SELETIVA TELEVISA ELETIVAS;" +
-        /* 470 */ "3 ASPIRARA PAIRARAS PARARIAS RAPARIAS RASPARIA;" +
-        /* 471 */ "3 DESBOTAR BORDASTE BOTARDES DOBRASTE;" +
-        /* 472 */ "3 REQUERIA QUERERIA REQUEIRA;" +
-        /* 473 */ "3 CORRERIA CARREIRO RECORRIA;" +
-        /* 474 */ "3 POSTASSE OPTASSES POSASTES TOPASSES;" +
-        /* 475 */ "3 PRESTADO DEPORTAS OPTARDES TOPARDES;" +
-        /* 476 */ "3 CASEIRAS CESSARIA CASAREIS CASSAREI SACAREIS SACIARES SECARIAS;" +
-        /* 477 */ "3 ARDENTES ADENTRES DRENASTE TENDERAS;" +
-        /* 478 */ "3 RECLAMAS CLAMARES LASCAREM MESCLARA;" +
-        /* 479 */ "3 PROMESSA EMPOSSAR ASSOPREM PESARMOS RASPEMOS;" +
-        /* 480 */ "3 REANIMAR MANEIRAR REINARAM;" +
-        /* 481 */ "3 ENVIARAM REINAVAM MINERAVA NEVARIAM;" +
-        /* 482 */ "3 NASCESTE CESSANTE SECANTES;" +
-        /* 483 */ "3 ARDILOSA ALISADOR ALARIDOS SOLDARIA;" +
-        /* 484 */ "3 CONSERTO CONSORTE COENTROS;" +
+        /* 464 */ "3 PARASTES PASTARES RAPASTES RAPTASSE RASPASTE;" +
+        /* 465 */ "3 EMPRESAS REPASSEM APRESSEM ESPREMAS;" +
+        /* 466 */ "3 ENVIARES ENVIESAR ENERVAIS NEVAREIS VENERAIS;" +
+        /* 467 */ "3 SELETIVA TELEVISA ELETIVAS;" +
+        /* 468 */ "3 ASPIRARA PAIRARAS PARARIAS RAPARIAS RASPARIA;" +
+        /* 469 */ "3 DESBOTAR BORDASTE BOTARDES DOBRASTE;" +
+        /* 470 */ "3 REQUERIA QUERERIA REQUEIRA;" +
+        /* 471 */ "3 CORRERIA CARREIRO RECORRIA;" +
+        /* 472 */ "3 RODEARAM ADORAREM DEMORARA REARMADO REMADORA MODERARA;" +
+        /* 473 */ "3 PRESTADO DEPORTAS OPTARDES TOPARDES;" +
+        /* 474 */ "3 PRESIDIA DISPAREI PREDIAIS PEDIRIAS DESPIRIA;" +
+        /* 475 */ "3 TRASEIRO RASTREIO RASTEIRO ESTOIRAR ARTEIROS ARROTEIS;" +
+        /* 476 */ "3 ARDENTES ADENTRES DRENASTE TENDERAS;" +
+        /* 477 */ "3 RECLAMAS CLAMARES LASCAREM MESCLARA;" +
+        /* 478 */ "3 REANIMAR MANEIRAR REINARAM;" +
+        /* 479 */ "3 NASCESTE CESSANTE SECANTES;" +
+        /* 480 */ "3 REATIVAS ATIVARES ATREVAIS ATREVIAS EVITARAS VARIASTE VETARIAS;" +
+        /* 481 */ "3 ARDILOSA ALISADOR ALARIDOS SOLDARIA;" +
+        /* 482 */ "3 CORRETAS RECOSTAR CARRETOS TROCARES CORTARES TORCERAS;" +
+        /* 483 */ "3 CONSERTO CONSORTE COENTROS;" +
+        /* 484 */ "3 PORTEIRA PARTEIRO PRETORIA PORTAREI REPATRIO;" +
         /* 485 */ "3 MODERNAS MEANDROS DESONRAM DRENAMOS RENDAMOS SONDAREM;" +
-        /* 486 */ "3 UTERINAS NEUTRAIS INSTAURE UNTAREIS URINASTE;" +
-        /* 487 */ "3 MASSACRE CESSARAM MARCASSE ARCASSEM CASSAREM MASCARES;" +
-        /* 488 */ "3 MERCADOS COMADRES CREMADOS;" +
-        /* 489 */ "3 LAMEIRAS ALARMEIS ALISAREM LESARIAM MELARIAS SELARIAM;" +
-        /* 490 */ "3 ANORMAIS MARIANOS NAMORAIS SONARIAM;" +
-        /* 491 */ "3 COMPAREI CAMPEIRO COPIAREM;" +
-        /* 492 */ "3 PASSAREI APRESSAI PAIRASSE ESPIARAS PESARIAS SEPARAIS;" +
-        /* 493 */ "3 FESTEIRO FEITORES REFEITOS OFERTEIS;" +
-        /* 494 */ "3 INCIDAIS INCIDIAS INDICAIS INDICIAS;" +
-        /* 495 */ "3 RESPIREM ESPIRREM PREMIRES REPRIMES REPRISEM;" +
-        /* 496 */ "3 BOTASSEM TOMBASSE ABSTEMOS BASTEMOS;" +
-        /* 497 */ "3 RASGANDO SAGRANDO SANGRADO DRAGONAS GRANADOS;" +
+        /* 486 */ "3 MERCADOS COMADRES CREMADOS;" +
+        /* 487 */ "3 ANORMAIS MARIANOS NAMORAIS SONARIAM;" +
+        /* 488 */ "3 COMPAREI CAMPEIRO COPIAREM;" +
+        /* 489 */ "3 ESCAVADO EVOCADAS ESCOVADA;" +
+        /* 490 */ "3 PASSAREI APRESSAI PAIRASSE ESPIARAS PESARIAS SEPARAIS;" +
+        /* 491 */ "3 FESTEIRO FEITORES REFEITOS OFERTEIS;" +
+        /* 492 */ "3 INCIDAIS INCIDIAS INDICAIS INDICIAS;" +
+        /* 493 */ "3 ATIRASSE ESTARIAS ATRASEIS RAIASTES;" +
+        /* 494 */ "3 EMIRADOS ADERIMOS ADIREMOS DEMORAIS DOMAREIS MODERAIS;" +
+        /* 495 */ "3 REINADOS RESINADO ADORNEIS ORDENAIS SONDAREI;" +
+        /* 496 */ "3 RESPIREM ESPIRREM PREMIRES REPRIMES REPRISEM;" +
+        /* 497 */ "3 BOTASSEM TOMBASSE ABSTEMOS BASTEMOS;" +
         /* 498 */ "3 AMESTRAR MASTREAR ARRASTEM ARRESTAM EMASTRAR MARRASTE MARRETAS RESTARAM TRAMARES;" +
-        /* 499 */ "3 REPASSEI APRESSEI ESPERAIS ESPIARES PESAREIS SEPAREIS;" +
-        /* 500 */ "1 PRIMEIRO;" +
-        /* 501 */ "1 PROCESSO;" +
-        /* 502 */ "1 TRABALHO;" +
-        /* 503 */ "1 DINHEIRO;" +
-        /* 504 */ "1 PROBLEMA;" +
+        /* 499 */ "3 CASEIROS ESCORIAS COSERIAS ESCORAIS SOCAREIS;" +
+        /* 500 */ "1 TRABALHO;" +
+        /* 501 */ "1 ENQUANTO;" +
+        /* 502 */ "1 QUALQUER;" +
+        /* 503 */ "1 PROGRAMA;" +
+        /* 504 */ "1 MULHERES;" +
         /* 505 */ "2 MELHORES;" +
         /* 506 */ "2 SETEMBRO;" +
         /* 507 */ "2 ESPECIAL;" +
         /* 508 */ "2 PRODUÇÃO;" +
         /* 509 */ "2 OBJETIVO;" +
         /* 510 */ "2 PALAVRAS;" +
-        /* 511 */ "2 COMENTAR CONTAREM;" +
-        /* 512 */ "2 QUERIDAS ADQUIRES;" +
-        /* 513 */ "2 ESTRAGOS GOSTARES;" +
+        /* 511 */ "2 DORMIRAS MORRIDAS;" +
+        /* 512 */ "2 AMARRADO ADORARAM;" +
+        /* 513 */ "2 CALMARIA CALARIAM;" +
         /* 514 */ "2 ANIMADOR DOMINARA;" +
-        /* 515 */ "2 ASSENTAR SENTARAS;" +
-        /* 516 */ "2 DISFARCE FICARDES;" +
-        /* 517 */ "2 DIVIDIAS DIVIDAIS;" +
-        /* 518 */ "2 CORTASTE TROCASTE;" +
-        /* 519 */ "2 TRATASSE TESTARAS;" +
-        /* 520 */ "2 ARREPIOS PIORARES;" +
-        /* 521 */ "2 LEVAREIS VALEREIS;" +
-        /* 522 */ "2 PEDIRIAM IMPEDIRA;" +
-        /* 523 */ "2 INVESTIR VITRINES;" +
+        /* 515 */ "2 METERIAM TEMERIAM;" +
+        /* 516 */ "2 EXISTIAS EXISTAIS;" +
+        /* 517 */ "2 SEGUIRAM SUGERIAM;" +
+        /* 518 */ "2 SEDUZIDA DEDUZAIS DEDUZIAS;" +
+        /* 519 */ "2 PERSISTE PRESTEIS;" +
+        /* 520 */ "2 LIMITADA MILITADA;" +
+        /* 521 */ "2 LIDAREIS LIDERAIS;" +
+        /* 522 */ "2 DIVERSAS SERVIDAS;" +
+        /* 523 */ "2 TERCEIRA CERTEIRA RECEITAR;" +
         /* 524 */ "3 TRASEIRA RASTEIRA RASTREIA ARRASTEI RESTARIA ATIRARES ARTEIRAS ARRIASTE ATERRAIS;" +
-        /* 525 */ "3 CARESTIA CESTARIA ACERTAIS CATAREIS ESTICARA TACAREIS;" +
-        /* 526 */ "3 SOLTEIRA LEITORAS TIROLESA SETORIAL LOTERIAS SOLTAREI LOTAREIS TOLERAIS;" +
-        /* 527 */ "3 REATIVAS ATIVARES ATREVAIS ATREVIAS EVITARAS VARIASTE VETARIAS;" +
-        /* 528 */ "3 TERAPIAS PARASITE APARTEIS APERTAIS PAIRASTE PASTAREI PETARIAS TAPAREIS;" +
+        /* 525 */ "3 CANTORES ENCOSTAR CORANTES CONSERTA CORNETAS RECANTOS CONTARES RONCASTE;" +
+        /* 526 */ "3 CASEIRAS CESSARIA CASAREIS CASSAREI SACAREIS SACIARES SECARIAS;" +
+        /* 527 */ "3 PERSISTA PARTISSE PARISTES PIRASTES PRESTAIS TRIPASSE;" +
+        /* 528 */ "3 RASGANDO SAGRANDO SANGRADO DRAGONAS GRANADOS;" +
         /* 529 */ "3 PINOTEAR PONTEIRA PERNOITA PERIANTO APRONTEI ENTROPIA PRANTEIO REPONTAI INAPERTO;";
 
     /// <summary>Levels of PO pack 9, one line per level (index in the comment).</summary>
