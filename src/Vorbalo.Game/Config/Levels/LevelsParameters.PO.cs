@@ -85,377 +85,377 @@ public static partial class LevelsParameters
         /*   5 */ "1 RÁDIO ÁRIDO;" +
         /*   6 */ "1 ALÇAR LAÇAR;" +
         /*   7 */ "1 ROÇAR ORÇAR;" +
-        /*   8 */ "1 VERDE DEVER;" +
-        /*   9 */ "1 MANDA ANDAM;" +
-        /*  10 */ "1 MORTO MOTOR;" +
-        /*  11 */ "1 LEITE ELITE;" +
-        /*  12 */ "1 TRAGO GRATO;" +
-        /*  13 */ "1 OUTRO TOURO;" +
-        /*  14 */ "1 SENTI ITENS;" +
-        /*  15 */ "1 PAGAR PRAGA;" +
-        /*  16 */ "1 SEREI SERIE;" +
+        /*   8 */ "1 LEVAM VALEM;" +
+        /*   9 */ "1 LEITE ELITE;" +
+        /*  10 */ "1 PARTE PRETA;" +
+        /*  11 */ "1 QUERO ROQUE;" +
+        /*  12 */ "1 ACHEI CHEIA;" +
+        /*  13 */ "1 VERSO SERVO;" +
+        /*  14 */ "1 RISCO RICOS;" +
+        /*  15 */ "1 SINTO NISTO;" +
+        /*  16 */ "1 PAGAR PRAGA;" +
         /*  17 */ "1 OPÇÃO POÇÃO;" +
         /*  18 */ "2 SECAR CRASE CERAS;" +
-        /*  19 */ "2 QUASE SAQUE;" +
-        /*  20 */ "2 SUPOR PUROS;" +
-        /*  21 */ "2 ATEUS ATUES;" +
-        /*  22 */ "2 FALSE FALES;" +
-        /*  23 */ "2 FRASE FERAS;" +
+        /*  19 */ "2 VISTE VESTI;" +
+        /*  20 */ "2 OUVEM MOVEU;" +
+        /*  21 */ "2 PASTA PATAS TAPAS;" +
+        /*  22 */ "2 NORMA MORNA;" +
+        /*  23 */ "2 ASSAR RASAS;" +
         /*  24 */ "2 CORAR CARRO CORRA ROCAR;" +
-        /*  25 */ "2 SOPRO POROS;" +
-        /*  26 */ "2 TIRES RISTE;" +
+        /*  25 */ "2 CREDO CEDRO;" +
+        /*  26 */ "2 POREM ROMPE;" +
         /*  27 */ "3 TEIMA EMITA MATEI METIA TEMIA;" +
-        /*  28 */ "3 SUPER PERUS SUPRE PUSER;" +
-        /*  29 */ "3 ARMAS SARAM MARAS RAMAS;" +
-        /*  30 */ "1 PEDIR PERDI;" +
-        /*  31 */ "1 POUCA OCUPA;" +
-        /*  32 */ "1 ADEUS DEUSA;" +
-        /*  33 */ "2 SIGAM SIGMA;" +
-        /*  34 */ "2 OMBRO ROMBO;" +
-        /*  35 */ "2 PURAS SUPRA;" +
-        /*  36 */ "2 PRADO PARDO;" +
-        /*  37 */ "2 SURDO DUROS;" +
+        /*  28 */ "3 REAGI REGIA GERIA;" +
+        /*  29 */ "3 PORCA CARPO PARCO COPRA;" +
+        /*  30 */ "1 TRAGA GRATA;" +
+        /*  31 */ "1 MULTA LUTAM;" +
+        /*  32 */ "1 TIRAR TRAIR;" +
+        /*  33 */ "2 TOQUE QUOTE;" +
+        /*  34 */ "2 FRASE FERAS;" +
+        /*  35 */ "2 CHEFE FECHE;" +
+        /*  36 */ "2 MATOS TOMAS;" +
+        /*  37 */ "2 VAMOS MOVAS;" +
         /*  38 */ "2 CAUSA ACUSA;" +
-        /*  39 */ "2 ESTES TESES;" +
-        /*  40 */ "2 CELAS CALES;" +
-        /*  41 */ "2 CERTO CORTE TORCE;" +
-        /*  42 */ "2 MANDE ANDEM;" +
-        /*  43 */ "2 ASILO ISOLA;" +
-        /*  44 */ "3 ROSTO TORSO TOROS ROTOS;" +
-        /*  45 */ "3 GUIAR GURIA RUGIA URGIA ARGUI;" +
+        /*  39 */ "2 VEIAS AVISE SEIVA;" +
+        /*  40 */ "2 FALSA FALAS;" +
+        /*  41 */ "2 AVISO VOAIS;" +
+        /*  42 */ "2 LOUCA CALOU;" +
+        /*  43 */ "2 ACHAR RACHA;" +
+        /*  44 */ "3 GUIAR GURIA RUGIA URGIA ARGUI;" +
+        /*  45 */ "3 ARIAS RAIAS SARAI SIARA ARAIS;" +
         /*  46 */ "3 PORTA OPTAR PARTO PRATO RAPTO TOPAR TRAPO POTRA TROPA;" +
         /*  47 */ "3 NOSSA ASNOS SONSA SONAS;" +
         /*  48 */ "3 PEITO OPTEI TOPEI;" +
-        /*  49 */ "3 BARBA BABAR BRABA;" +
+        /*  49 */ "3 LEPRA PERLA PARLE PELAR PERAL;" +
         /*  50 */ "1 SANTO NOTAS;" +
-        /*  51 */ "1 TRAGA GRATA;" +
-        /*  52 */ "1 SILVA VILAS;" +
-        /*  53 */ "2 ESTAR ARTES RESTA RETAS;" +
-        /*  54 */ "2 VISTE VESTI;" +
-        /*  55 */ "2 OUVEM MOVEU;" +
+        /*  51 */ "1 LADOS SALDO;" +
+        /*  52 */ "1 PEDIR PERDI;" +
+        /*  53 */ "2 PASSO POSSA SAPOS SOPAS;" +
+        /*  54 */ "2 IDOSA SADIO DOAIS;" +
+        /*  55 */ "2 BACIA CABIA CAIBA;" +
         /*  56 */ "2 FRIOS SOFRI;" +
         /*  57 */ "2 FOREM FORME;" +
         /*  58 */ "2 ROLOU LOURO;" +
-        /*  59 */ "2 BATIA BAITA;" +
-        /*  60 */ "2 LEVAM VALEM LAVEM;" +
-        /*  61 */ "2 GOSTA GATOS GASTO GOTAS;" +
-        /*  62 */ "2 CABRA BARCA;" +
-        /*  63 */ "2 NESTE SENTE ENTES;" +
-        /*  64 */ "3 LEPRA PERLA PARLE PELAR PERAL;" +
-        /*  65 */ "3 REGAS SEGAR GERAS GARES AGRES SAGRE;" +
-        /*  66 */ "3 PARAR PARRA RAPAR;" +
-        /*  67 */ "3 MAGOS GOMAS GOSMA;" +
-        /*  68 */ "3 PRESO SOPRE PORES;" +
-        /*  69 */ "3 MAGRO MARGO MORGA ROGAM GRAMO GORAM;" +
-        /*  70 */ "1 LADOS SALDO;" +
+        /*  59 */ "2 GOSTA GATOS GASTO GOTAS;" +
+        /*  60 */ "2 NESTE SENTE ENTES;" +
+        /*  61 */ "2 BRASA ABRAS;" +
+        /*  62 */ "2 LEMOS MOLES SOLEM;" +
+        /*  63 */ "2 PASSA ASPAS;" +
+        /*  64 */ "3 REGAS SEGAR GERAS GARES AGRES SAGRE;" +
+        /*  65 */ "3 PARAR PARRA RAPAR;" +
+        /*  66 */ "3 MALES LESMA LEMAS SELAM MELAS LESAM;" +
+        /*  67 */ "3 MAGRO MARGO MORGA ROGAM GRAMO GORAM;" +
+        /*  68 */ "3 RATOS ROTAS ASTRO TARSO OSTRA RASTO TORAS;" +
+        /*  69 */ "3 GERAM MARGE ERGAM REGAM;" +
+        /*  70 */ "1 VERDE DEVER;" +
         /*  71 */ "1 CENTO CONTE;" +
         /*  72 */ "1 CURTA TURCA;" +
-        /*  73 */ "1 SABIA SAIBA;" +
-        /*  74 */ "1 GRAMA MAGRA;" +
-        /*  75 */ "1 CASOS SACOS;" +
-        /*  76 */ "1 PENSA PENAS;" +
-        /*  77 */ "1 ANDAR NADAR;" +
-        /*  78 */ "2 BRASA ABRAS;" +
-        /*  79 */ "2 LEMOS MOLES SOLEM;" +
-        /*  80 */ "2 PASSA ASPAS;" +
-        /*  81 */ "2 DISTO DITOS TIDOS;" +
-        /*  82 */ "2 MORTE TERMO METRO TEMOR;" +
-        /*  83 */ "2 REGRA GERAR REGAR;" +
-        /*  84 */ "2 POSSE PESOS POSES;" +
-        /*  85 */ "2 BATOM TOMBA BOTAM;" +
-        /*  86 */ "2 CARDI CIDRA CRIDA;" +
-        /*  87 */ "2 URINA UNIRA;" +
-        /*  88 */ "2 ROSAS RASOS;" +
-        /*  89 */ "2 RUMOR MURRO;" +
-        /*  90 */ "2 SAIAM MAIAS AMAIS;" +
-        /*  91 */ "2 OUVIR VIROU RUIVO;" +
-        /*  92 */ "2 MANGA MAGNA;" +
-        /*  93 */ "2 MUROS RUMOS;" +
-        /*  94 */ "2 DIETA DEITA EDITA;" +
-        /*  95 */ "2 AMARO AROMA AMORA;" +
-        /*  96 */ "2 RAROS SARRO;" +
-        /*  97 */ "2 NORMA MORNA;" +
-        /*  98 */ "2 AFINS FINAS;" +
-        /*  99 */ "2 TROCA TOCAR CORTA;" +
-        /* 100 */ "2 NEGRA NEGAR RANGE;" +
-        /* 101 */ "2 PEGAR PREGA;" +
-        /* 102 */ "2 AVISA VAIAS;" +
-        /* 103 */ "3 RATOS ROTAS ASTRO TARSO OSTRA RASTO TORAS;" +
-        /* 104 */ "3 ENCHI CHINE NICHE INCHE;" +
-        /* 105 */ "3 GERAM MARGE ERGAM REGAM;" +
-        /* 106 */ "3 DARIA ADIAR IRADA ARDIA ADIRA RADIA;" +
-        /* 107 */ "3 COSTA COTAS TACOS TOSCA TOCAS CASTO TASCO;" +
-        /* 108 */ "3 FRIAS FRISA RIFAS FIRAS;" +
-        /* 109 */ "3 PRAIA PAIRA PARIA PARAI PIARA;" +
-        /* 110 */ "1 GRANA ANGRA;" +
-        /* 111 */ "1 BASES SABES;" +
-        /* 112 */ "1 TRIBO BRITO;" +
-        /* 113 */ "1 BESTA BATES;" +
-        /* 114 */ "1 PARTE PRETA;" +
-        /* 115 */ "1 SALVO ALVOS;" +
-        /* 116 */ "2 CASOU SACOU CAUSO;" +
-        /* 117 */ "2 SUJAR SURJA JURAS;" +
-        /* 118 */ "2 TESTA TETAS;" +
-        /* 119 */ "2 TIROS RITOS TRIOS;" +
-        /* 120 */ "2 OBRAS SABOR SOBRA;" +
-        /* 121 */ "2 MANIA ANIMA AMINA;" +
-        /* 122 */ "2 RIVAL VIRAL LIVRA;" +
-        /* 123 */ "2 GASTA GATAS;" +
-        /* 124 */ "2 TEMEM METEM;" +
-        /* 125 */ "2 SOFRE FORES;" +
-        /* 126 */ "2 TEMOS TOMES;" +
-        /* 127 */ "2 CREDO CEDRO;" +
-        /* 128 */ "2 RICAS CRIAS RISCA;" +
-        /* 129 */ "2 SABER BARES SABRE ABRES;" +
-        /* 130 */ "2 BASTA BATAS;" +
-        /* 131 */ "2 FETAL FALTE;" +
-        /* 132 */ "2 USADO SUADO;" +
+        /*  73 */ "1 GRAMA MAGRA;" +
+        /*  74 */ "1 CASOS SACOS;" +
+        /*  75 */ "1 PENSA PENAS;" +
+        /*  76 */ "1 MORTO MOTOR;" +
+        /*  77 */ "1 GRANA ANGRA;" +
+        /*  78 */ "2 DISTO DITOS TIDOS;" +
+        /*  79 */ "2 MORTE TERMO METRO TEMOR;" +
+        /*  80 */ "2 POSTE POTES OPTES;" +
+        /*  81 */ "2 PRATA PARTA TAPAR;" +
+        /*  82 */ "2 MEROS MORSE MORES;" +
+        /*  83 */ "2 BALAS BALSA BASAL;" +
+        /*  84 */ "2 REGRA GERAR REGAR;" +
+        /*  85 */ "2 PERTO PRETO PORTE;" +
+        /*  86 */ "2 POSSE PESOS POSES;" +
+        /*  87 */ "2 BATOM TOMBA BOTAM;" +
+        /*  88 */ "2 REPOR PORRE PERRO;" +
+        /*  89 */ "2 SUPOR PUROS;" +
+        /*  90 */ "2 URINA UNIRA;" +
+        /*  91 */ "2 ROSAS RASOS;" +
+        /*  92 */ "2 RUMOR MURRO;" +
+        /*  93 */ "2 RAPAZ PRAZA;" +
+        /*  94 */ "2 SAIAM MAIAS AMAIS;" +
+        /*  95 */ "2 OUVIR VIROU RUIVO;" +
+        /*  96 */ "2 MANGA MAGNA;" +
+        /*  97 */ "2 MUROS RUMOS;" +
+        /*  98 */ "2 DIETA DEITA EDITA;" +
+        /*  99 */ "2 AMARO AROMA AMORA;" +
+        /* 100 */ "2 MATAR MARTA TRAMA;" +
+        /* 101 */ "2 GAMES GEMAS;" +
+        /* 102 */ "2 RAROS SARRO;" +
+        /* 103 */ "3 DARIA ADIAR IRADA ARDIA ADIRA RADIA;" +
+        /* 104 */ "3 ARMAS SARAM MARAS RAMAS;" +
+        /* 105 */ "3 COSTA COTAS TACOS TOSCA TOCAS CASTO TASCO;" +
+        /* 106 */ "3 PRAIA PAIRA PARIA PARAI PIARA;" +
+        /* 107 */ "3 ESSAS ASSES SASSE SESSA;" +
+        /* 108 */ "3 CAROS ARCOS SOCAR ROSCA CORSA SACRO ORCAS ROCAS;" +
+        /* 109 */ "3 ANDAS NADAS DANAS SANDA;" +
+        /* 110 */ "1 BASES SABES;" +
+        /* 111 */ "1 BESTA BATES;" +
+        /* 112 */ "1 TRAGO GRATO;" +
+        /* 113 */ "1 SALVO ALVOS;" +
+        /* 114 */ "1 ROUPA PAROU;" +
+        /* 115 */ "1 FLORA FAROL;" +
+        /* 116 */ "2 AFINS FINAS;" +
+        /* 117 */ "2 MANTO MONTA NOTAM;" +
+        /* 118 */ "2 TROCA TOCAR CORTA;" +
+        /* 119 */ "2 NEGRA NEGAR RANGE;" +
+        /* 120 */ "2 PEGAR PREGA;" +
+        /* 121 */ "2 CASOU SACOU CAUSO;" +
+        /* 122 */ "2 SUJAR SURJA JURAS;" +
+        /* 123 */ "2 ESTAS SETAS SESTA;" +
+        /* 124 */ "2 TIROS RITOS TRIOS;" +
+        /* 125 */ "2 OBRAS SABOR SOBRA;" +
+        /* 126 */ "2 RIVAL VIRAL LIVRA;" +
+        /* 127 */ "2 NASCI INCAS CANIS;" +
+        /* 128 */ "2 SOFRE FORES;" +
+        /* 129 */ "2 FALSE FALES;" +
+        /* 130 */ "2 SABER BARES SABRE ABRES;" +
+        /* 131 */ "2 BASTA BATAS;" +
+        /* 132 */ "2 FETAL FALTE;" +
         /* 133 */ "2 TEREM TEMER METER TREME;" +
-        /* 134 */ "3 CAROS ARCOS SOCAR ROSCA CORSA SACRO ORCAS ROCAS;" +
-        /* 135 */ "3 CAPIM CAMPI PICAM;" +
-        /* 136 */ "3 SARAU AURAS USARA SUARA;" +
-        /* 137 */ "3 SENDO DENSO ONDES NODES SONDE;" +
-        /* 138 */ "3 MARES MERAS ARMES RESMA ERMAS REMAS SAREM;" +
-        /* 139 */ "3 OLHAS ALHOS HALOS SOLHA;" +
-        /* 140 */ "1 ROUPA PAROU;" +
-        /* 141 */ "1 FLORA FAROL;" +
-        /* 142 */ "1 QUERO ROQUE;" +
-        /* 143 */ "1 NAVIO NOIVA;" +
-        /* 144 */ "1 CORPO PORCO;" +
-        /* 145 */ "1 ROCHA CHORA;" +
+        /* 134 */ "3 CAPIM CAMPI PICAM;" +
+        /* 135 */ "3 SENDO DENSO ONDES NODES SONDE;" +
+        /* 136 */ "3 SOGRA RASGO GROSA ROGAS SAGRO;" +
+        /* 137 */ "3 MESAS MESSA ASSEM MASSE;" +
+        /* 138 */ "3 MAGOS GOMAS GOSMA;" +
+        /* 139 */ "3 SOLAR ROLAS ORLAS RALOS ROSAL;" +
+        /* 140 */ "1 NAVIO NOIVA;" +
+        /* 141 */ "1 CORPO PORCO;" +
+        /* 142 */ "1 ROCHA CHORA;" +
+        /* 143 */ "1 DENTE TENDE;" +
+        /* 144 */ "1 POUCA OCUPA;" +
+        /* 145 */ "1 CHATO TOCHA;" +
         /* 146 */ "2 PRESA PARES PERSA PESAR;" +
         /* 147 */ "2 VEREM VERME;" +
-        /* 148 */ "2 POREM ROMPE;" +
-        /* 149 */ "2 PASSO POSSA SAPOS SOPAS;" +
+        /* 148 */ "2 VASTO VOTAS;" +
+        /* 149 */ "2 PROSA SOPRA POSAR;" +
         /* 150 */ "2 METES TEMES;" +
         /* 151 */ "2 POSTA PATOS APTOS PASTO;" +
         /* 152 */ "2 TEMAS METAS MATES;" +
         /* 153 */ "2 BRISA ABRIS;" +
-        /* 154 */ "2 ALTOS SALTO SOLTA;" +
-        /* 155 */ "2 TOQUE QUOTE;" +
-        /* 156 */ "2 CHEFE FECHE;" +
-        /* 157 */ "2 SOLTO TOLOS;" +
+        /* 154 */ "2 PROVA VAPOR PAVOR PARVO;" +
+        /* 155 */ "2 ALTOS SALTO SOLTA;" +
+        /* 156 */ "2 TOMEI OMITE EMITO;" +
+        /* 157 */ "2 USINA UNAIS UNIAS;" +
         /* 158 */ "2 MATEM METAM TEMAM;" +
-        /* 159 */ "2 POUCO OCUPO;" +
-        /* 160 */ "2 TUBOS BUSTO;" +
-        /* 161 */ "2 LABOR BOLAR BORLA;" +
-        /* 162 */ "2 DOMAR RODAM MORDA;" +
-        /* 163 */ "2 ABRIL LIBRA;" +
-        /* 164 */ "3 SOLAR ROLAS ORLAS RALOS ROSAL;" +
-        /* 165 */ "3 PORCA CARPO PARCO COPRA;" +
-        /* 166 */ "3 ORAVA AVARO VOARA OVARA;" +
-        /* 167 */ "3 ADOTA ATADO TOADA;" +
-        /* 168 */ "3 MALES LESMA LEMAS SELAM MELAS LESAM;" +
-        /* 169 */ "3 OPTAM TAMPO TOPAM;" +
-        /* 170 */ "1 DENTE TENDE;" +
-        /* 171 */ "1 CHATO TOCHA;" +
-        /* 172 */ "1 BOLSA BOLAS;" +
-        /* 173 */ "1 PRIMO IMPOR;" +
-        /* 174 */ "1 TRATO TORTA;" +
-        /* 175 */ "1 MULTA LUTAM;" +
+        /* 159 */ "2 PACTO COPTA CAPTO;" +
+        /* 160 */ "2 LABOR BOLAR BORLA;" +
+        /* 161 */ "2 DOMAR RODAM MORDA;" +
+        /* 162 */ "2 SERVE VERES;" +
+        /* 163 */ "2 VOTAR TROVA TRAVO;" +
+        /* 164 */ "3 ORAVA AVARO VOARA OVARA;" +
+        /* 165 */ "3 SUPER PERUS SUPRE PUSER;" +
+        /* 166 */ "3 ADOTA ATADO TOADA;" +
+        /* 167 */ "3 BARBA BABAR BRABA;" +
+        /* 168 */ "3 OPTAM TAMPO TOPAM;" +
+        /* 169 */ "3 MOSCA MOCAS SOCAM MASCO;" +
+        /* 170 */ "1 BOLSA BOLAS;" +
+        /* 171 */ "1 OUTRA AUTOR;" +
+        /* 172 */ "1 PRIMO IMPOR;" +
+        /* 173 */ "1 TRATO TORTA;" +
+        /* 174 */ "1 MITOS MISTO;" +
+        /* 175 */ "1 ONTEM MONTE;" +
         /* 176 */ "2 CREME CREEM;" +
-        /* 177 */ "2 CACHE CHECA;" +
+        /* 177 */ "2 SOPRO POROS;" +
         /* 178 */ "2 PARAM RAMPA;" +
-        /* 179 */ "2 MAPAS SAMPA;" +
+        /* 179 */ "2 TIRES RISTE;" +
         /* 180 */ "2 SERVI VIRES;" +
         /* 181 */ "2 LOUCO COLOU;" +
-        /* 182 */ "2 SIGLA LIGAS;" +
-        /* 183 */ "2 METEU TEMEU;" +
-        /* 184 */ "2 LONGA ANGLO;" +
-        /* 185 */ "2 CANOS CANSO;" +
-        /* 186 */ "2 VOTEI EVITO;" +
-        /* 187 */ "2 RUSSO URSOS;" +
-        /* 188 */ "2 CRIME CRIEM;" +
-        /* 189 */ "2 FARSA SAFRA SAFAR;" +
-        /* 190 */ "2 MEIAS AMEIS;" +
-        /* 191 */ "2 ACIMA MACIA CAIAM;" +
-        /* 192 */ "2 ALMAS MALAS LAMAS;" +
-        /* 193 */ "2 ALGUM LUGAM;" +
-        /* 194 */ "3 MOSCA MOCAS SOCAM MASCO;" +
-        /* 195 */ "3 MARCO MACRO CROMA ROCAM CORAM;" +
-        /* 196 */ "3 CANSA CANAS ANCAS SANCA;" +
-        /* 197 */ "3 CALEM CLAME CALME ALCEM LACEM;" +
-        /* 198 */ "3 LAVAR VARAL LARVA LAVRA VALAR;" +
-        /* 199 */ "3 CARAS CASAR SACAR SACRA RASCA ARCAS;" +
-        /* 200 */ "1 MITOS MISTO;" +
-        /* 201 */ "1 ONTEM MONTE;" +
-        /* 202 */ "1 MENOS NOMES;" +
-        /* 203 */ "1 CONTA CANTO;" +
-        /* 204 */ "1 TOCOU COUTO;" +
-        /* 205 */ "1 GRITO TRIGO;" +
-        /* 206 */ "1 FEIRA FAREI;" +
-        /* 207 */ "1 BORDO DOBRO;" +
-        /* 208 */ "1 AMPLA PALMA;" +
-        /* 209 */ "1 AMIGA MAGIA;" +
-        /* 210 */ "2 CHAME ACHEM MECHA;" +
-        /* 211 */ "2 SECAS CASES;" +
-        /* 212 */ "2 BOLSO LOBOS BOLOS;" +
-        /* 213 */ "2 NOITE NOTEI;" +
-        /* 214 */ "2 CAUSE SUECA;" +
-        /* 215 */ "2 VEIAS AVISE SEIVA;" +
-        /* 216 */ "2 FORCE COFRE;" +
-        /* 217 */ "2 FALSA FALAS;" +
-        /* 218 */ "2 VASTO VOTAS;" +
-        /* 219 */ "2 RAMOS SOMAR MORAS;" +
-        /* 220 */ "2 TANTO TONTA;" +
-        /* 221 */ "2 MUDAR DURMA DURAM;" +
-        /* 222 */ "2 MORAR MORRA;" +
-        /* 223 */ "2 TORRE RETRO;" +
-        /* 224 */ "2 PODER PEDRO PODRE DEPOR;" +
-        /* 225 */ "2 RAIOS ORAIS;" +
-        /* 226 */ "2 SALMO MOLAS SOLAM;" +
-        /* 227 */ "2 IRMOS RIMOS;" +
-        /* 228 */ "2 SIRVA VIRAS;" +
-        /* 229 */ "2 TECLA CELTA;" +
-        /* 230 */ "2 FOLHA FALHO;" +
-        /* 231 */ "2 TELAS TALES SALTE;" +
-        /* 232 */ "2 GAJOS JOGAS;" +
-        /* 233 */ "2 CRISE CRIES;" +
-        /* 234 */ "2 TIGRE GRITE;" +
-        /* 235 */ "2 LASER LARES SELAR LERAS;" +
-        /* 236 */ "2 DURAS SURDA;" +
-        /* 237 */ "2 AVISO VOAIS;" +
-        /* 238 */ "2 LAZER ZELAR;" +
-        /* 239 */ "2 ORDEM DORME MORDE;" +
-        /* 240 */ "3 COISA COSIA CIOSA SACIO;" +
+        /* 182 */ "2 METEU TEMEU;" +
+        /* 183 */ "2 LONGA ANGLO;" +
+        /* 184 */ "2 OMBRO ROMBO;" +
+        /* 185 */ "2 TETOS TESTO;" +
+        /* 186 */ "2 CANOS CANSO;" +
+        /* 187 */ "2 GRAUS SUGAR RUGAS;" +
+        /* 188 */ "2 PURAS SUPRA;" +
+        /* 189 */ "2 VOTEI EVITO;" +
+        /* 190 */ "2 RUSSO URSOS;" +
+        /* 191 */ "2 CRIME CRIEM;" +
+        /* 192 */ "2 MEIAS AMEIS;" +
+        /* 193 */ "2 OLHAM MOLHA MALHO;" +
+        /* 194 */ "3 MARCO MACRO CROMA ROCAM CORAM;" +
+        /* 195 */ "3 ILESO ISOLE SOLEI;" +
+        /* 196 */ "3 ROSTO TORSO TOROS ROTOS;" +
+        /* 197 */ "3 CANSA CANAS ANCAS SANCA;" +
+        /* 198 */ "3 CALEM CLAME CALME ALCEM LACEM;" +
+        /* 199 */ "3 LAVAR VARAL LARVA LAVRA VALAR;" +
+        /* 200 */ "1 MENOS NOMES;" +
+        /* 201 */ "1 CONTA CANTO;" +
+        /* 202 */ "1 TOCOU COUTO;" +
+        /* 203 */ "1 GRITO TRIGO;" +
+        /* 204 */ "1 FEIRA FAREI;" +
+        /* 205 */ "1 BORDO DOBRO;" +
+        /* 206 */ "1 AMPLA PALMA;" +
+        /* 207 */ "1 OUTRO TOURO;" +
+        /* 208 */ "1 CHAMO MACHO;" +
+        /* 209 */ "1 NEGRO GENRO;" +
+        /* 210 */ "2 ACIMA MACIA CAIAM;" +
+        /* 211 */ "2 ALMAS MALAS LAMAS;" +
+        /* 212 */ "2 ALGUM LUGAM;" +
+        /* 213 */ "2 CHAME ACHEM MECHA;" +
+        /* 214 */ "2 DOURO RODOU;" +
+        /* 215 */ "2 BOLSO LOBOS BOLOS;" +
+        /* 216 */ "2 CALMO COLAM;" +
+        /* 217 */ "2 CAUSE SUECA;" +
+        /* 218 */ "2 SURDO DUROS;" +
+        /* 219 */ "2 FORCE COFRE;" +
+        /* 220 */ "2 MORAR MORRA;" +
+        /* 221 */ "2 SUECO SECOU;" +
+        /* 222 */ "2 RAMOS SOMAR MORAS;" +
+        /* 223 */ "2 TANTO TONTA;" +
+        /* 224 */ "2 CARTA CATAR;" +
+        /* 225 */ "2 ESTES TESES;" +
+        /* 226 */ "2 MUDAR DURMA DURAM;" +
+        /* 227 */ "2 ESTAR ARTES RESTA RETAS;" +
+        /* 228 */ "2 ERVAS VERSA SERVA;" +
+        /* 229 */ "2 PODER PODRE DEPOR;" +
+        /* 230 */ "2 PERCA PECAR CARPE;" +
+        /* 231 */ "2 SALMO MOLAS SOLAM;" +
+        /* 232 */ "2 IRMOS RIMOS;" +
+        /* 233 */ "2 SIRVA VIRAS;" +
+        /* 234 */ "2 LESTE TELES;" +
+        /* 235 */ "2 LEVAR VALER RELVA;" +
+        /* 236 */ "2 GAJOS JOGAS;" +
+        /* 237 */ "2 CRISE CRIES;" +
+        /* 238 */ "2 TIGRE GRITE;" +
+        /* 239 */ "2 CELAS CALES;" +
+        /* 240 */ "3 OLHAS ALHOS HALOS SOLHA;" +
         /* 241 */ "3 SONAR ROSNA NORAS SARNO SORNA;" +
-        /* 242 */ "3 SEITA TEIAS IATES ESTAI ESTIA ATEIS;" +
-        /* 243 */ "3 SORTE RESTO SETOR RETOS;" +
-        /* 244 */ "3 TRAVE VETAR TREVA VERTA;" +
-        /* 245 */ "3 PESCA CAPES CEPAS PECAS;" +
-        /* 246 */ "3 LETRA ALTER TRELA RETAL;" +
-        /* 247 */ "3 FRUTA TRUFA TURFA FURTA;" +
-        /* 248 */ "3 SALVA VALSA VALAS LAVAS;" +
-        /* 249 */ "3 LAGOS GALOS GOLAS GLOSA LOGAS;" +
-        /* 250 */ "1 ACHEI CHEIA;" +
-        /* 251 */ "1 ASSIM MISSA;" +
-        /* 252 */ "1 FALTA FATAL;" +
-        /* 253 */ "1 CHAMO MACHO;" +
+        /* 242 */ "3 CASTA TASCA CATAS;" +
+        /* 243 */ "3 SEITA TEIAS IATES ESTAI ESTIA ATEIS;" +
+        /* 244 */ "3 CATEI CEITA TECIA ATICE;" +
+        /* 245 */ "3 CASAS SACAS CASSA;" +
+        /* 246 */ "3 SORTE RESTO SETOR RETOS;" +
+        /* 247 */ "3 TRAVE VETAR TREVA VERTA;" +
+        /* 248 */ "3 PESCA CAPES CEPAS PECAS;" +
+        /* 249 */ "3 SALVE VELAS SELVA VALES LEVAS LAVES;" +
+        /* 250 */ "1 ASSIM MISSA;" +
+        /* 251 */ "1 FALTA FATAL;" +
+        /* 252 */ "1 SENTI ITENS;" +
+        /* 253 */ "1 AMIGA MAGIA;" +
         /* 254 */ "1 TORNA NOTAR;" +
-        /* 255 */ "1 VERSO SERVO;" +
-        /* 256 */ "1 TRATE TRETA;" +
-        /* 257 */ "1 TOMAR MORTA;" +
-        /* 258 */ "1 FORAM FORMA;" +
-        /* 259 */ "1 TIRAR TRAIR;" +
-        /* 260 */ "2 MEDOS DEMOS;" +
-        /* 261 */ "2 NISSO SINOS;" +
-        /* 262 */ "2 LOTES SOLTE;" +
-        /* 263 */ "2 BUSCO CUBOS;" +
-        /* 264 */ "2 ALTAS ATLAS SALTA LATAS;" +
-        /* 265 */ "2 SELOS SOLES;" +
-        /* 266 */ "2 SLIDE LIDES;" +
-        /* 267 */ "2 SALAS SALSA;" +
-        /* 268 */ "2 ANTES NESTA SENTA TENSA;" +
-        /* 269 */ "2 DANOS ONDAS SONDA DONAS;" +
-        /* 270 */ "2 CAPAS CASPA PACAS;" +
-        /* 271 */ "2 FROTA FATOR FARTO;" +
-        /* 272 */ "2 ANUAL ALUNA ANULA;" +
+        /* 255 */ "1 TRATE TRETA;" +
+        /* 256 */ "1 TOMAR MORTA;" +
+        /* 257 */ "1 FORAM FORMA;" +
+        /* 258 */ "1 MEDOS DEMOS;" +
+        /* 259 */ "1 LUTAR ULTRA;" +
+        /* 260 */ "2 LASER LARES SELAR LERAS;" +
+        /* 261 */ "2 LAZER ZELAR;" +
+        /* 262 */ "2 ORDEM DORME MORDE;" +
+        /* 263 */ "2 SALVA VALSA VALAS LAVAS;" +
+        /* 264 */ "2 BUSCO CUBOS;" +
+        /* 265 */ "2 ALTAS ATLAS SALTA LATAS;" +
+        /* 266 */ "2 SELOS SOLES;" +
+        /* 267 */ "2 CASAL LASCA CALAS;" +
+        /* 268 */ "2 SLIDE LIDES;" +
+        /* 269 */ "2 SALAS SALSA;" +
+        /* 270 */ "2 ANTES NESTA SENTA TENSA;" +
+        /* 271 */ "2 DANOS ONDAS SONDA DONAS;" +
+        /* 272 */ "2 ENTRA TENRA TERNA;" +
         /* 273 */ "2 TORÇO TROÇO;" +
-        /* 274 */ "2 BRUTO TURBO;" +
-        /* 275 */ "2 TERIA ATIRE;" +
-        /* 276 */ "2 CORRE CERRO;" +
-        /* 277 */ "2 LOUCA CALOU;" +
-        /* 278 */ "2 ACHAR RACHA;" +
-        /* 279 */ "2 DROGA GORDA GRADO;" +
-        /* 280 */ "2 CALMA CLAMA CALAM;" +
-        /* 281 */ "2 VETOR TREVO;" +
-        /* 282 */ "2 VIOLA OLIVA;" +
-        /* 283 */ "2 NETOS TENSO NOTES SENTO;" +
-        /* 284 */ "2 DITAS TIDAS;" +
-        /* 285 */ "2 CABOS BOCAS BASCO;" +
-        /* 286 */ "2 VIDAS DIVAS;" +
+        /* 274 */ "2 FROTA FATOR FARTO;" +
+        /* 275 */ "2 ANUAL ALUNA ANULA;" +
+        /* 276 */ "2 TERIA ATIRE;" +
+        /* 277 */ "2 CERTO CORTE TORCE;" +
+        /* 278 */ "2 CURAS CURSA CRUAS;" +
+        /* 279 */ "2 ATRAI ATIRA TIARA;" +
+        /* 280 */ "2 ASILO ISOLA;" +
+        /* 281 */ "2 VIOLA OLIVA;" +
+        /* 282 */ "2 PENAL PLENA PLANE;" +
+        /* 283 */ "2 BARCO COBRA BROCA;" +
+        /* 284 */ "2 NETOS TENSO NOTES SENTO;" +
+        /* 285 */ "2 DITAS TIDAS;" +
+        /* 286 */ "2 CABOS BOCAS BASCO;" +
         /* 287 */ "2 FICAR CIFRA;" +
         /* 288 */ "2 FRACO FOCAR FORCA;" +
-        /* 289 */ "2 GAITA AGITA;" +
-        /* 290 */ "3 BORDA DOBRA BARDO BRADO;" +
-        /* 291 */ "3 REGEM GEMER GEREM GERME;" +
-        /* 292 */ "3 ANDES DENSA SENDA SANDE DANES NADES;" +
-        /* 293 */ "3 CURAS CURSA CRUAS;" +
-        /* 294 */ "3 LAVEI VIELA LEIVA LEVAI VALEI VELAI;" +
-        /* 295 */ "3 ARIAS RAIAS SARAI SIARA ARAIS;" +
-        /* 296 */ "3 LARGA GRAAL LAGAR GALAR;" +
-        /* 297 */ "3 LEAIS ILESA ALISE LEIAS AISLE ALIES;" +
-        /* 298 */ "3 CLARO CALOR COLAR CORAL LORCA;" +
-        /* 299 */ "3 NORTE TORNE ENTRO TERNO TENOR;" +
-        /* 300 */ "1 LUTAR ULTRA;" +
-        /* 301 */ "1 RISCO RICOS;" +
-        /* 302 */ "1 SINTO NISTO;" +
-        /* 303 */ "1 CURTO TURCO;" +
-        /* 304 */ "1 CENAS NASCE;" +
-        /* 305 */ "1 GOSTE GESTO;" +
-        /* 306 */ "1 RAIVA VARIA;" +
-        /* 307 */ "1 SERIA REAIS;" +
+        /* 289 */ "2 CERTA TRACE CARTE;" +
+        /* 290 */ "3 LETRA ALTER TRELA RETAL;" +
+        /* 291 */ "3 FRUTA TRUFA TURFA FURTA;" +
+        /* 292 */ "3 LAGOS GALOS GOLAS GLOSA LOGAS;" +
+        /* 293 */ "3 BORDA DOBRA BARDO BRADO;" +
+        /* 294 */ "3 REGEM GEMER GEREM GERME;" +
+        /* 295 */ "3 ANDES DENSA SENDA SANDE DANES NADES;" +
+        /* 296 */ "3 LAVEI VIELA LEIVA LEVAI VALEI VELAI;" +
+        /* 297 */ "3 LARGA GRAAL LAGAR GALAR;" +
+        /* 298 */ "3 LEAIS ILESA ALISE LEIAS AISLE ALIES;" +
+        /* 299 */ "3 CLARO CALOR COLAR CORAL LORCA;" +
+        /* 300 */ "1 NISSO SINOS;" +
+        /* 301 */ "1 CURTO TURCO;" +
+        /* 302 */ "1 ADEUS DEUSA;" +
+        /* 303 */ "1 CENAS NASCE;" +
+        /* 304 */ "1 GOSTE GESTO;" +
+        /* 305 */ "1 RAIVA VARIA;" +
+        /* 306 */ "1 SERIA REAIS;" +
+        /* 307 */ "1 VOSSA VASOS;" +
         /* 308 */ "1 CHAMA ACHAM;" +
         /* 309 */ "1 TORNO TRONO;" +
         /* 310 */ "1 DOÍDO DÍODO;" +
-        /* 311 */ "1 PARIS PISAR;" +
-        /* 312 */ "1 OUTRA AUTOR;" +
+        /* 311 */ "1 SABIA SAIBA;" +
+        /* 312 */ "1 MANDA ANDAM;" +
         /* 313 */ "1 CORTO TROCO;" +
-        /* 314 */ "1 PERDA PADRE PEDRA;" +
-        /* 315 */ "1 VOSSA VASOS;" +
-        /* 316 */ "2 PROSA SOPRA POSAR;" +
-        /* 317 */ "2 BACIA CABIA CAIBA;" +
-        /* 318 */ "2 SANTA ANTAS NATAS;" +
-        /* 319 */ "2 POSTE POTES OPTES;" +
-        /* 320 */ "2 PRATA PARTA TAPAR;" +
-        /* 321 */ "2 MEROS MORSE MORES;" +
-        /* 322 */ "2 BALAS BALSA BASAL;" +
-        /* 323 */ "2 PASTA PATAS TAPAS;" +
-        /* 324 */ "2 IDOSA SADIO DOAIS;" +
-        /* 325 */ "2 REPOR PORRE PERRO;" +
-        /* 326 */ "2 DESSE SEDES;" +
-        /* 327 */ "2 RAPAZ PRAZA;" +
-        /* 328 */ "2 MATAR MARTA TRAMA;" +
-        /* 329 */ "2 GAMES GEMAS;" +
-        /* 330 */ "2 PERTO PRETO PORTE;" +
-        /* 331 */ "2 MANTO MONTA NOTAM;" +
-        /* 332 */ "2 ESTAS SETAS SESTA;" +
-        /* 333 */ "2 NASCI INCAS CANIS;" +
-        /* 334 */ "2 MANOS MANSO;" +
-        /* 335 */ "2 PROVA VAPOR PAVOR PARVO;" +
-        /* 336 */ "2 TOMEI OMITE EMITO;" +
-        /* 337 */ "2 USINA UNAIS UNIAS;" +
-        /* 338 */ "2 PACTO COPTA CAPTO;" +
-        /* 339 */ "2 SERVE VERES;" +
-        /* 340 */ "2 VOTAR TROVA TRAVO;" +
-        /* 341 */ "2 MATOS TOMAS;" +
-        /* 342 */ "2 TETOS TESTO;" +
-        /* 343 */ "2 GRAUS SUGAR RUGAS;" +
-        /* 344 */ "2 OLHAM MOLHA MALHO;" +
-        /* 345 */ "2 CAMAS CASAM;" +
-        /* 346 */ "2 EVITA ATIVE VITAE;" +
-        /* 347 */ "2 NEGRO GENRO;" +
-        /* 348 */ "2 DOURO RODOU;" +
-        /* 349 */ "2 CALMO COLAM;" +
-        /* 350 */ "2 SUECO SECOU;" +
-        /* 351 */ "2 CARTA CATAR;" +
-        /* 352 */ "2 ERVAS VERSA SERVA;" +
-        /* 353 */ "2 MORAL ROLAM MOLAR;" +
-        /* 354 */ "2 PERCA PECAR CARPE;" +
-        /* 355 */ "2 LESTE TELES;" +
-        /* 356 */ "2 LEVAR VALER RELVA;" +
-        /* 357 */ "2 CASAL LASCA CALAS;" +
-        /* 358 */ "2 ENTRA TENRA TERNA;" +
-        /* 359 */ "2 VERIA VIERA VARIE;" +
-        /* 360 */ "2 ATRAI ATIRA TIARA;" +
-        /* 361 */ "2 PENAL PLENA PLANE;" +
-        /* 362 */ "2 BARCO COBRA BROCA;" +
-        /* 363 */ "2 CERTA TRACE CARTE;" +
-        /* 364 */ "3 CASTA TASCA CATAS;" +
-        /* 365 */ "3 ANDAS NADAS DANAS SANDA;" +
-        /* 366 */ "3 SOGRA RASGO GROSA ROGAS SAGRO;" +
-        /* 367 */ "3 MESAS MESSA ASSEM MASSE;" +
-        /* 368 */ "3 TRAEM TREMA METRA TRAME TAREM;" +
-        /* 369 */ "3 ADORA ARADO ORADA DOARA;" +
-        /* 370 */ "3 ILESO ISOLE SOLEI;" +
-        /* 371 */ "3 MIRAR RIRAM RIMAR MIRRA;" +
-        /* 372 */ "3 ESSAS ASSES SASSE SESSA;" +
-        /* 373 */ "3 CATEI CEITA TECIA ATICE;" +
-        /* 374 */ "3 ACESO COESA ESCOA ECOAS;" +
-        /* 375 */ "3 SALVE VELAS SELVA VALES LEVAS LAVES;" +
+        /* 314 */ "1 ANDAR NADAR;" +
+        /* 315 */ "1 PERDA PADRE PEDRA;" +
+        /* 316 */ "2 SIGLA LIGAS;" +
+        /* 317 */ "2 SANTA ANTAS NATAS;" +
+        /* 318 */ "2 CABRA BARCA;" +
+        /* 319 */ "2 QUASE SAQUE;" +
+        /* 320 */ "2 CARDI CIDRA CRIDA;" +
+        /* 321 */ "2 DESSE SEDES;" +
+        /* 322 */ "2 MANOS MANSO;" +
+        /* 323 */ "2 AVISA VAIAS;" +
+        /* 324 */ "2 TESTA TETAS;" +
+        /* 325 */ "2 ATEUS ATUES;" +
+        /* 326 */ "2 MANIA ANIMA AMINA;" +
+        /* 327 */ "2 GASTA GATAS;" +
+        /* 328 */ "2 BATIA BAITA;" +
+        /* 329 */ "2 TEMOS TOMES;" +
+        /* 330 */ "2 RICAS CRIAS RISCA;" +
+        /* 331 */ "2 USADO SUADO;" +
+        /* 332 */ "2 SOLTO TOLOS;" +
+        /* 333 */ "2 POUCO OCUPO;" +
+        /* 334 */ "2 TUBOS BUSTO;" +
+        /* 335 */ "2 ABRIL LIBRA;" +
+        /* 336 */ "2 CACHE CHECA;" +
+        /* 337 */ "2 MAPAS SAMPA;" +
+        /* 338 */ "2 TEMEM METEM;" +
+        /* 339 */ "2 SIGAM SIGMA;" +
+        /* 340 */ "2 FARSA SAFRA SAFAR;" +
+        /* 341 */ "2 CAMAS CASAM;" +
+        /* 342 */ "2 EVITA ATIVE VITAE;" +
+        /* 343 */ "2 PRADO PARDO;" +
+        /* 344 */ "2 SECAS CASES;" +
+        /* 345 */ "2 NOITE NOTEI;" +
+        /* 346 */ "2 TORRE RETRO;" +
+        /* 347 */ "2 RAIOS ORAIS;" +
+        /* 348 */ "2 MORAL ROLAM MOLAR;" +
+        /* 349 */ "2 TECLA CELTA;" +
+        /* 350 */ "2 FOLHA FALHO;" +
+        /* 351 */ "2 DURAS SURDA;" +
+        /* 352 */ "2 LOTES SOLTE;" +
+        /* 353 */ "2 CAPAS CASPA PACAS;" +
+        /* 354 */ "2 BRUTO TURBO;" +
+        /* 355 */ "2 VERIA VIERA VARIE;" +
+        /* 356 */ "2 MANDE ANDEM;" +
+        /* 357 */ "2 CORRE CERRO;" +
+        /* 358 */ "2 BUSCA CUBAS;" +
+        /* 359 */ "2 DROGA GORDA GRADO;" +
+        /* 360 */ "2 CALMA CLAMA CALAM;" +
+        /* 361 */ "2 VETOR TREVO;" +
+        /* 362 */ "2 VIDAS DIVAS;" +
+        /* 363 */ "2 GAITA AGITA;" +
+        /* 364 */ "3 SARAU AURAS USARA SUARA;" +
+        /* 365 */ "3 PRESO SOPRE PORES;" +
+        /* 366 */ "3 ENCHI CHINE NICHE INCHE;" +
+        /* 367 */ "3 MEIGA GEMIA GAMEI MAGIE;" +
+        /* 368 */ "3 COISA COSIA CIOSA SACIO;" +
+        /* 369 */ "3 MARES MERAS ARMES RESMA ERMAS REMAS SAREM;" +
+        /* 370 */ "3 TRAEM TREMA METRA TRAME TAREM;" +
+        /* 371 */ "3 ADORA ARADO ORADA DOARA;" +
+        /* 372 */ "3 DOTAR TARDO TORDA TRADO;" +
+        /* 373 */ "3 MIRAR RIRAM RIMAR MIRRA;" +
+        /* 374 */ "3 CARAS CASAR SACAR SACRA RASCA ARCAS;" +
+        /* 375 */ "3 ACESO COESA ESCOA ECOAS;" +
         /* 376 */ "3 IODAR IRADO ODIAR ADIRO RODAI;" +
-        /* 377 */ "3 PALIO PAIOL POLIA;" +
-        /* 378 */ "3 CALOS COLAS LOCAS LASCO;" +
+        /* 377 */ "3 CALOS COLAS LOCAS LASCO;" +
+        /* 378 */ "3 NORTE TORNE ENTRO TERNO TENOR;" +
         /* 379 */ "3 ARGEL GELAR GERAL LEGAR GRELA LEGRA;";
 
     /// <summary>Levels of PO pack 6, one line per level (index in the comment).</summary>
@@ -465,500 +465,500 @@ public static partial class LevelsParameters
         /*   2 */ "1 MOTÉIS SÉTIMO;" +
         /*   3 */ "1 FERRÃO REFRÃO;" +
         /*   4 */ "1 DEIXAM MEXIDA;" +
-        /*   5 */ "1 DIABOS SABIDO;" +
-        /*   6 */ "1 IMENSA ANIMES;" +
+        /*   5 */ "1 CONTRA CONTAR CANTOR;" +
+        /*   6 */ "1 MAGOAR AMARGO;" +
         /*   7 */ "1 OPERAR REPARO;" +
-        /*   8 */ "1 BACANA CABANA;" +
-        /*   9 */ "1 ROUBOS SOBROU;" +
-        /*  10 */ "1 APOSTA SAPATO;" +
-        /*  11 */ "1 REMOTA RETOMA;" +
+        /*   8 */ "1 GOSTAR GRATOS;" +
+        /*   9 */ "1 COMPOR COMPRO;" +
+        /*  10 */ "1 IMENSA ANIMES;" +
+        /*  11 */ "1 CONTAS CONSTA CANTOS;" +
         /*  12 */ "1 AFIRMA FARIAM;" +
-        /*  13 */ "1 VERSOS SERVOS;" +
-        /*  14 */ "1 GASTOS GOSTAS;" +
+        /*  13 */ "1 GASTOS GOSTAS;" +
+        /*  14 */ "1 MARINA ANIMAR;" +
         /*  15 */ "1 ROTINA TIRANO;" +
-        /*  16 */ "1 NASCER CARNES;" +
-        /*  17 */ "1 ISOLAR LOIRAS;" +
-        /*  18 */ "1 RECUSA ESCURA;" +
+        /*  16 */ "1 CANTOU TUCANO;" +
+        /*  17 */ "1 MÉDICO DÉCIMO;" +
+        /*  18 */ "1 BRANCA BANCAR;" +
         /*  19 */ "2 AGINDO GANIDO INDAGO;" +
-        /*  20 */ "2 PRETOS PRESTO PORTES;" +
-        /*  21 */ "2 DEMAIS MEDIAS SEDIAM;" +
-        /*  22 */ "2 SOARES RESSOA ORASSE;" +
-        /*  23 */ "2 RELATO ROLETA TOLERA ALTERO ALERTO;" +
-        /*  24 */ "2 ALGUMA ALUGAM;" +
-        /*  25 */ "2 POSTAS PASTOS;" +
-        /*  26 */ "2 CASADA SACADA;" +
+        /*  20 */ "2 NORMAS MORNAS;" +
+        /*  21 */ "2 DEMORE DOEREM;" +
+        /*  22 */ "2 MOSTRA MORTAS MASTRO;" +
+        /*  23 */ "2 DIANTE ATENDI;" +
+        /*  24 */ "2 ADOREI RODEIA DOERIA DOAREI;" +
+        /*  25 */ "2 TERNOS TORNES;" +
+        /*  26 */ "2 ALERTA RELATA ALTERA;" +
         /*  27 */ "3 ADMIRO MARIDO MIRADO DORMIA RIMADO MORDIA;" +
-        /*  28 */ "3 AMORES ERAMOS SOAREM MOARES AREMOS MOERAS;" +
-        /*  29 */ "3 MEDIAR ADMIRE ERMIDA REDIMA ADIREM MEDIRA;" +
-        /*  30 */ "1 SALTAR ASTRAL;" +
-        /*  31 */ "1 CENTRE CRENTE;" +
-        /*  32 */ "2 BARROS SOBRAR;" +
-        /*  33 */ "2 PRIMAS PRISMA;" +
-        /*  34 */ "2 SALTOS SOLTAS;" +
-        /*  35 */ "2 TERMOS METROS MORTES MOSTRE;" +
-        /*  36 */ "2 BRANCO BRONCA;" +
-        /*  37 */ "3 ADMIRA DARIAM MIRADA ADIRAM ARDIAM MARIDA RIMADA;" +
-        /*  38 */ "3 PODIAS PISADO DOPAIS PIADOS PODAIS;" +
-        /*  39 */ "3 VIOLAS LAIVOS OLIVAS SALIVO;" +
-        /*  40 */ "1 ENORME RENOME;" +
-        /*  41 */ "1 PEITOS POSTEI;" +
-        /*  42 */ "1 ENTROU NEUTRO;" +
-        /*  43 */ "1 TRATOS TORTAS;" +
+        /*  28 */ "3 VESTIA ESTIVA EVITAS AVISTE ATIVES VETAIS;" +
+        /*  29 */ "3 TERIAM TREMIA ATIREM TEIMAR ERMITA TRAMEI;" +
+        /*  30 */ "1 REPITO PERITO;" +
+        /*  31 */ "1 LEMBRA LAMBER;" +
+        /*  32 */ "2 PRESSA PRESAS PERSAS;" +
+        /*  33 */ "2 RALADO ROLADA;" +
+        /*  34 */ "2 MOTIVA VOMITA;" +
+        /*  35 */ "2 PEDRAS PERDAS PADRES;" +
+        /*  36 */ "2 FORMAS SOFRAM;" +
+        /*  37 */ "3 CHATOS TOCHAS TACHOS;" +
+        /*  38 */ "3 AMARRO ORARAM MORARA;" +
+        /*  39 */ "3 ALEGAM ALGEMA GAMELA;" +
+        /*  40 */ "1 PRIMAS PRISMA;" +
+        /*  41 */ "1 SALTOS SOLTAS;" +
+        /*  42 */ "1 ENORME RENOME;" +
+        /*  43 */ "1 PEITOS POSTEI;" +
         /*  44 */ "1 FÉRIAS FRÉSIA;" +
         /*  45 */ "1 DOÇURA RUÇADO;" +
-        /*  46 */ "2 NEGRAS SANGRE RANGES;" +
-        /*  47 */ "2 ROMANA NAMORA;" +
+        /*  46 */ "2 CONFIA AFINCO;" +
+        /*  47 */ "2 PONTAL PLANTO;" +
         /*  48 */ "2 CEDIAM DAMICE MEDICA;" +
-        /*  49 */ "2 AGENDA NEGADA;" +
-        /*  50 */ "2 BRILHA BILHAR;" +
-        /*  51 */ "2 SUMIDA MUDAIS;" +
+        /*  49 */ "2 ESCADA SECADA;" +
+        /*  50 */ "2 MORAVA VOARAM;" +
+        /*  51 */ "2 COLETA CALOTE;" +
         /*  52 */ "2 MITOSE ESTIMO OMITES TOMEIS;" +
-        /*  53 */ "2 FRUTOS FURTOS;" +
-        /*  54 */ "2 AMIGOS AGIMOS;" +
-        /*  55 */ "2 ENSAIO ANSEIO;" +
-        /*  56 */ "3 VESTIA ESTIVA EVITAS AVISTE ATIVES VETAIS;" +
-        /*  57 */ "3 AMORAS AROMAS SOARAM SOMARA;" +
-        /*  58 */ "3 PAINEL PINEAL ALPINE;" +
+        /*  53 */ "2 GALERA ALEGRA ALEGAR;" +
+        /*  54 */ "2 DESVIE DEVEIS;" +
+        /*  55 */ "2 RECEBA REBECA;" +
+        /*  56 */ "3 PRAIAS ASPIRA PARIAS PARAIS PAIRAS PIARAS PISARA RAPAIS;" +
+        /*  57 */ "3 ESTIMA METAIS SEMITA TEMAIS TEIMAS METIAS MATEIS EMITAS TEMIAS;" +
+        /*  58 */ "3 ESPIAR ASPIRE RASPEI ESPIRA PAIRES PAREIS PIARES RAPEIS;" +
         /*  59 */ "3 ESFIAR FAREIS ESFRIA AFERIS ARFEIS FERIAS FIARES FREAIS FREIAS FRESAI;" +
-        /*  60 */ "1 TORNAM MONTAR;" +
-        /*  61 */ "1 ACERCA CARECA;" +
-        /*  62 */ "1 VISITA VITAIS;" +
-        /*  63 */ "1 TURCOS CURTOS;" +
+        /*  60 */ "1 CAUSOU ACUSOU;" +
+        /*  61 */ "1 VISITA VITAIS;" +
+        /*  62 */ "1 TURCOS CURTOS;" +
+        /*  63 */ "1 VOLTEI LETIVO;" +
         /*  64 */ "1 BATIDO OBTIDA;" +
-        /*  65 */ "1 MAGOAR AMARGO;" +
-        /*  66 */ "1 GOSTAR GRATOS;" +
-        /*  67 */ "1 COMPOR COMPRO;" +
-        /*  68 */ "2 PERDIA PEDIRA;" +
-        /*  69 */ "2 ATIVAR TIRAVA;" +
+        /*  65 */ "1 SONHAR HONRAS;" +
+        /*  66 */ "1 BACANA CABANA;" +
+        /*  67 */ "1 ROUBOS SOBROU;" +
+        /*  68 */ "2 ATIVOS VOTAIS;" +
+        /*  69 */ "2 MARCAS MASCAR;" +
         /*  70 */ "2 LIMITO MILITO;" +
-        /*  71 */ "2 CURTAS CUSTAR TURCAS;" +
-        /*  72 */ "2 TREINA RETINA;" +
-        /*  73 */ "2 NORMAS MORNAS;" +
-        /*  74 */ "2 FROTAS FARTOS;" +
-        /*  75 */ "2 METIDO TEMIDO;" +
-        /*  76 */ "2 GRAÇAS GARÇAS;" +
-        /*  77 */ "2 DEMORE DOEREM;" +
-        /*  78 */ "2 AGONIA GOIANA;" +
-        /*  79 */ "2 FIASCO FOCAIS;" +
-        /*  80 */ "2 ACABAR ABARCA;" +
-        /*  81 */ "2 VARIAR VIRARA;" +
-        /*  82 */ "2 SOMBRA SOBRAM;" +
-        /*  83 */ "2 ROCHAS CHORAS;" +
-        /*  84 */ "3 PRAIAS ASPIRA PARIAS PARAIS PAIRAS PIARAS PISARA RAPAIS;" +
+        /*  71 */ "2 TREINA RETINA;" +
+        /*  72 */ "2 FROTAS FARTOS;" +
+        /*  73 */ "2 DEMITE DEITEM EDITEM;" +
+        /*  74 */ "2 FIASCO FOCAIS;" +
+        /*  75 */ "2 SUGERE SEGURE;" +
+        /*  76 */ "2 ASTROS OSTRAS RASTOS;" +
+        /*  77 */ "2 PRETOS PRESTO PORTES;" +
+        /*  78 */ "2 VARIAR VIRARA;" +
+        /*  79 */ "2 ROCHAS CHORAS;" +
+        /*  80 */ "2 RECAIR RECRIA CRERIA;" +
+        /*  81 */ "2 BEBAIS BEBIAS;" +
+        /*  82 */ "2 MOTORA MAROTO;" +
+        /*  83 */ "2 RASGOU SAGROU;" +
+        /*  84 */ "3 CASADO SACADO SOCADA;" +
         /*  85 */ "3 ESMAGO MAGOES GEAMOS;" +
-        /*  86 */ "3 ERRATA REATAR ATERRA;" +
-        /*  87 */ "3 ADMITE METIDA TEMIDA DEITAM EDITAM DEMITA MEDITA DITAME;" +
-        /*  88 */ "3 RETIRA TRAREI RETRAI;" +
-        /*  89 */ "3 DEMORA REDOMA DOAREM ADOREM MODERA DOERAM REMADO;" +
-        /*  90 */ "1 SOCIAL LOCAIS;" +
+        /*  86 */ "3 RESINA RENAIS SIRENA REINAS;" +
+        /*  87 */ "3 ESTICA ATICES CATEIS TECIAS;" +
+        /*  88 */ "3 GROSSA RASGOS SOGRAS GRASSO;" +
+        /*  89 */ "3 ESTRIA TERIAS RETAIS ESTIRA ATIRES;" +
+        /*  90 */ "1 APOSTA SAPATO;" +
         /*  91 */ "1 MOEDAS MEADOS;" +
         /*  92 */ "1 GUARDE DEGRAU;" +
-        /*  93 */ "1 CORTOU TROCOU;" +
-        /*  94 */ "2 MOTORA MAROTO;" +
-        /*  95 */ "2 EVITAR TIVERA TRAVEI;" +
-        /*  96 */ "2 MENTIU MINUTE;" +
-        /*  97 */ "2 SERVIA VERIAS;" +
-        /*  98 */ "2 GESTOS GOSTES;" +
-        /*  99 */ "2 SOLTAR LASTRO;" +
-        /* 100 */ "2 DESCEU SUCEDE;" +
-        /* 101 */ "2 MARROM MORRAM;" +
-        /* 102 */ "2 TOMADA MATADO ADOTAM;" +
-        /* 103 */ "2 POUCAS OCUPAS;" +
-        /* 104 */ "2 SEDIAR DAREIS;" +
-        /* 105 */ "2 DIRETA DEITAR EDITAR;" +
-        /* 106 */ "2 LIMITE MILITE;" +
-        /* 107 */ "2 FRESCO COFRES FORCES;" +
-        /* 108 */ "2 INVADE VENDIA;" +
-        /* 109 */ "2 GERIDO REGIDO;" +
-        /* 110 */ "2 GROSSO SOGROS;" +
-        /* 111 */ "2 ATACAR ACATAR CATARA;" +
-        /* 112 */ "2 DROGAS GORDAS;" +
+        /*  93 */ "1 TORNAM MONTAR;" +
+        /*  94 */ "2 CASTRO TROCAS CASTOR CROSTA CORTAS;" +
+        /*  95 */ "2 SERVIA VERIAS;" +
+        /*  96 */ "2 GESTOS GOSTES;" +
+        /*  97 */ "2 SOLTAR LASTRO;" +
+        /*  98 */ "2 DEMAIS MEDIAS SEDIAM;" +
+        /*  99 */ "2 NEGRAS SANGRE RANGES;" +
+        /* 100 */ "2 MARROM MORRAM;" +
+        /* 101 */ "2 POUCAS OCUPAS;" +
+        /* 102 */ "2 PRATAS PASTAR PARTAS;" +
+        /* 103 */ "2 RISADA DARIAS;" +
+        /* 104 */ "2 MADURA MUDARA;" +
+        /* 105 */ "2 FRESCO COFRES FORCES;" +
+        /* 106 */ "2 INVADE VENDIA;" +
+        /* 107 */ "2 PARTAM TRAMPA TAMPAR;" +
+        /* 108 */ "2 DESVIA DEVIAS DEVAIS;" +
+        /* 109 */ "2 ATACAR ACATAR CATARA;" +
+        /* 110 */ "2 DIETAS DEITAS EDITAS;" +
+        /* 111 */ "2 DROGAS GORDAS;" +
+        /* 112 */ "2 OUTROS TOUROS;" +
         /* 113 */ "2 BAIXEM EXIBAM;" +
-        /* 114 */ "3 DERIVA EVADIR REVIDA;" +
-        /* 115 */ "3 AMARRA AMARAR ARAMAR MARARA ARARAM ARMARA;" +
-        /* 116 */ "3 ESTIMA METAIS SEMITA TEMAIS TEIMAS METIAS MATEIS EMITAS TEMIAS;" +
-        /* 117 */ "3 ZERADA AZEDAR REZADA;" +
-        /* 118 */ "3 SERIAM IMERSA MISERA ARMEIS MIARES REMAIS;" +
-        /* 119 */ "3 TERIAM TREMIA ATIREM TEIMAR ERMITA TRAMEI;" +
-        /* 120 */ "1 REVELA ELEVAR;" +
-        /* 121 */ "1 ESPADA PESADA;" +
-        /* 122 */ "1 QUERIA QUEIRA;" +
-        /* 123 */ "1 GARRAS RASGAR;" +
-        /* 124 */ "2 NESTAS TENSAS SENTAS;" +
-        /* 125 */ "2 ASSINA NASAIS;" +
-        /* 126 */ "2 FATAIS FATIAS;" +
-        /* 127 */ "2 BAIXES EXIBAS;" +
-        /* 128 */ "2 FARIAS SAFIRA;" +
-        /* 129 */ "2 DERMOS DORMES MORDES;" +
-        /* 130 */ "2 PONTAL PLANTO;" +
-        /* 131 */ "2 BAIXEI EXIBIA;" +
-        /* 132 */ "2 PAGODE PEGADO;" +
-        /* 133 */ "2 FRUTAS TRUFAS;" +
-        /* 134 */ "2 GERADO REGADO AGREDO;" +
-        /* 135 */ "2 CAVALA CALAVA;" +
-        /* 136 */ "2 ADULTA LUTADA;" +
-        /* 137 */ "2 CAUSAM ACUSAM;" +
-        /* 138 */ "2 ESCADA SECADA;" +
-        /* 139 */ "2 SOFREM FORMES;" +
-        /* 140 */ "2 DANADA ANDADA NADADA;" +
-        /* 141 */ "2 MEXIAS MEXAIS;" +
-        /* 142 */ "2 TOALHA ATALHO;" +
-        /* 143 */ "2 RECIBO COBREI;" +
-        /* 144 */ "3 ATORES ROSETA ORASTE;" +
-        /* 145 */ "3 BARATO ABORTA BOTARA;" +
-        /* 146 */ "3 SURGIA SUGIRA GURIAS;" +
-        /* 147 */ "3 MODAIS AMIDOS MIADOS ADIMOS DOMAIS;" +
-        /* 148 */ "3 CHATOS TOCHAS TACHOS;" +
-        /* 149 */ "3 MANIAS ANIMAS AMINAS;" +
-        /* 150 */ "1 CORTAR TROCAR;" +
-        /* 151 */ "1 PESSOA ESPOSA;" +
-        /* 152 */ "1 MARINA ANIMAR;" +
-        /* 153 */ "1 NAVIOS NOIVAS;" +
-        /* 154 */ "2 ASSUMI SUMAIS SUMIAS;" +
-        /* 155 */ "2 ADEPTA ADAPTE;" +
-        /* 156 */ "2 DENTES TENDES;" +
-        /* 157 */ "2 ALTERE RELATE ALERTE;" +
-        /* 158 */ "2 TEMEIS EMITES METEIS;" +
-        /* 159 */ "2 VIVIAS VIVAIS;" +
-        /* 160 */ "2 ARGILA LIGARA;" +
-        /* 161 */ "2 CARROS CORRAS;" +
-        /* 162 */ "2 FREIRE FERREI REFERI;" +
-        /* 163 */ "2 MORTOS MOSTRO;" +
-        /* 164 */ "2 POESIA APOIES;" +
-        /* 165 */ "2 AGENTE ENGATE;" +
-        /* 166 */ "2 CABRAS BARCAS;" +
-        /* 167 */ "2 SOFRER FERROS;" +
-        /* 168 */ "2 SACODE SECADO;" +
-        /* 169 */ "2 RADIAL LIDARA;" +
-        /* 170 */ "2 PASSOU POSSUA;" +
-        /* 171 */ "2 PATINS PINTAS;" +
-        /* 172 */ "2 CINEMA ENCIMA;" +
-        /* 173 */ "2 TECLAS CELTAS;" +
-        /* 174 */ "3 SARAUS SUARAS USARAS;" +
-        /* 175 */ "3 RAMAIS MARAIS ARMAIS;" +
-        /* 176 */ "3 MESTRE RESTEM METRES MESTER TREMES;" +
-        /* 177 */ "3 ARREIO ORAREI ROERIA;" +
-        /* 178 */ "3 CONSTE CONTES CENTOS;" +
-        /* 179 */ "3 SUPERA PERUAS PUSERA APURES;" +
+        /* 114 */ "3 RETIRA TRAREI RETRAI;" +
+        /* 115 */ "3 MEDIAR ADMIRE ERMIDA REDIMA ADIREM MEDIRA;" +
+        /* 116 */ "3 BOATES BEATOS ABETOS SABOTE;" +
+        /* 117 */ "3 SUCEDA ESCUDA ACUDES EDUCAS SACUDE;" +
+        /* 118 */ "3 BORDAS DOBRAS BARDOS BRADOS;" +
+        /* 119 */ "3 SUECAS CAUSES ESCUSA ACUSES;" +
+        /* 120 */ "1 REMOTA RETOMA;" +
+        /* 121 */ "1 VERSOS SERVOS;" +
+        /* 122 */ "1 ESPADA PESADA;" +
+        /* 123 */ "1 QUERIA QUEIRA;" +
+        /* 124 */ "2 REMOVA VOAREM MOVERA;" +
+        /* 125 */ "2 SOUBER ROUBES;" +
+        /* 126 */ "2 BAIXES EXIBAS;" +
+        /* 127 */ "2 FARIAS SAFIRA;" +
+        /* 128 */ "2 ESTAIS SEITAS;" +
+        /* 129 */ "2 MOUSSE USEMOS;" +
+        /* 130 */ "2 PAGODE PEGADO;" +
+        /* 131 */ "2 SUECOS CESSOU;" +
+        /* 132 */ "2 GERADO REGADO AGREDO;" +
+        /* 133 */ "2 CAVALA CALAVA;" +
+        /* 134 */ "2 ADULTA LUTADA;" +
+        /* 135 */ "2 SOFREM FORMES;" +
+        /* 136 */ "2 DANADA ANDADA NADADA;" +
+        /* 137 */ "2 MEXIAS MEXAIS;" +
+        /* 138 */ "2 OCORRA COROAR;" +
+        /* 139 */ "2 TOALHA ATALHO;" +
+        /* 140 */ "2 RECIBO COBREI;" +
+        /* 141 */ "2 ASSUMI SUMAIS SUMIAS;" +
+        /* 142 */ "2 RELATO ROLETA TOLERA ALTERO ALERTO;" +
+        /* 143 */ "2 AMIGAS MAGIAS;" +
+        /* 144 */ "3 AMORES ERAMOS SOAREM MOARES AREMOS MOERAS;" +
+        /* 145 */ "3 DOARIA ADORAI RAIADO ODIARA;" +
+        /* 146 */ "3 ZERADA AZEDAR REZADA;" +
+        /* 147 */ "3 GERADA AGRADE REGADA AGREDA;" +
+        /* 148 */ "3 ATRASE ARESTA ARASTE ATARES;" +
+        /* 149 */ "3 SURGIA SUGIRA GURIAS;" +
+        /* 150 */ "1 GARRAS RASGAR;" +
+        /* 151 */ "1 CORTAR TROCAR;" +
+        /* 152 */ "1 PESSOA ESPOSA;" +
+        /* 153 */ "1 FRACOS FRASCO;" +
+        /* 154 */ "2 ALTERE RELATE ALERTE;" +
+        /* 155 */ "2 VIVIAS VIVAIS;" +
+        /* 156 */ "2 AGENDA NEGADA;" +
+        /* 157 */ "2 CARROS CORRAS;" +
+        /* 158 */ "2 FREIRE FERREI REFERI;" +
+        /* 159 */ "2 POETAS APOSTE;" +
+        /* 160 */ "2 SUMIDA MUDAIS;" +
+        /* 161 */ "2 CABRAS BARCAS;" +
+        /* 162 */ "2 VARELA LEVARA VALERA;" +
+        /* 163 */ "2 RADIAL LIDARA;" +
+        /* 164 */ "2 PASSOU POSSUA;" +
+        /* 165 */ "2 PATINS PINTAS;" +
+        /* 166 */ "2 CINEMA ENCIMA;" +
+        /* 167 */ "2 TECLAS CELTAS;" +
+        /* 168 */ "2 MATAVA AVATAM;" +
+        /* 169 */ "2 AVESSO VOASSE;" +
+        /* 170 */ "2 DRIVES VIRDES;" +
+        /* 171 */ "2 SENTAM MENTAS;" +
+        /* 172 */ "2 CENTRA TRANCE;" +
+        /* 173 */ "2 CAMELO ALMOCE;" +
+        /* 174 */ "3 FEITAS FETAIS FATIES FIASTE;" +
+        /* 175 */ "3 MODAIS AMIDOS MIADOS ADIMOS DOMAIS;" +
+        /* 176 */ "3 MANIAS ANIMAS AMINAS;" +
+        /* 177 */ "3 ORÇADA ADOÇAR AÇORDA ROÇADA;" +
+        /* 178 */ "3 MESTRE RESTEM METRES MESTER TREMES;" +
+        /* 179 */ "3 ARREIO ORAREI ROERIA;" +
         /* 180 */ "1 TAREFA AFETAR;" +
-        /* 181 */ "1 RECADO ACORDE;" +
-        /* 182 */ "1 CENTRO CONTER;" +
-        /* 183 */ "1 SERVEM VERMES;" +
-        /* 184 */ "1 MÉDICO DÉCIMO;" +
-        /* 185 */ "1 BARCOS COBRAS;" +
-        /* 186 */ "1 DOAÇÃO ADOÇÃO;" +
-        /* 187 */ "1 CHAMAR MARCHA;" +
-        /* 188 */ "1 REITOR RETIRO;" +
-        /* 189 */ "1 CORPOS PORCOS;" +
-        /* 190 */ "2 DRIVES VIRDES;" +
-        /* 191 */ "2 SENTAM MENTAS;" +
-        /* 192 */ "2 CENTRA TRANCE;" +
-        /* 193 */ "2 PRESSA PRESAS PERSAS;" +
-        /* 194 */ "2 TROCAM CORTAM;" +
-        /* 195 */ "2 CANTAR TRANCA;" +
-        /* 196 */ "2 RALADO ROLADA;" +
-        /* 197 */ "2 LIVRES SERVIL;" +
-        /* 198 */ "2 ENCARA ACENAR;" +
-        /* 199 */ "2 CARRIS RISCAR;" +
-        /* 200 */ "2 ATIVAS AVISTA;" +
-        /* 201 */ "2 VOGAIS OGIVAS;" +
-        /* 202 */ "2 ORANDO ADORNO;" +
-        /* 203 */ "2 FRIEZA FIZERA;" +
-        /* 204 */ "2 LEVADA VELADA;" +
+        /* 181 */ "1 CENTRO CONTER;" +
+        /* 182 */ "1 SERVEM VERMES;" +
+        /* 183 */ "1 NASCER CARNES;" +
+        /* 184 */ "1 BARCOS COBRAS;" +
+        /* 185 */ "1 DOAÇÃO ADOÇÃO;" +
+        /* 186 */ "1 REITOR RETIRO;" +
+        /* 187 */ "1 CORPOS PORCOS;" +
+        /* 188 */ "1 CHEIRO CHOREI;" +
+        /* 189 */ "1 SEQUER QUERES;" +
+        /* 190 */ "2 TROCAM CORTAM;" +
+        /* 191 */ "2 CANTAR TRANCA;" +
+        /* 192 */ "2 ATIVAS AVISTA;" +
+        /* 193 */ "2 USANDO SUANDO;" +
+        /* 194 */ "2 FRUTOS FURTOS;" +
+        /* 195 */ "2 FRIEZA FIZERA;" +
+        /* 196 */ "2 ABERTA ABATER BATERA;" +
+        /* 197 */ "2 PENSAR PERNAS PRENSA;" +
+        /* 198 */ "2 ESPERO OPERES;" +
+        /* 199 */ "2 SERIAL LERIAS;" +
+        /* 200 */ "2 NAVEGA NEGAVA;" +
+        /* 201 */ "2 ARRASA ARARAS;" +
+        /* 202 */ "2 ABRAIS ABRIAS;" +
+        /* 203 */ "2 DIVINA INVADI;" +
+        /* 204 */ "2 REGULA LARGUE;" +
         /* 205 */ "2 DÉCIMA MÉDICA;" +
-        /* 206 */ "2 ESPERO OPERES;" +
-        /* 207 */ "2 NAVEGA NEGAVA;" +
-        /* 208 */ "2 ARRASA ARARAS;" +
-        /* 209 */ "2 ALUGAR LUGARA;" +
-        /* 210 */ "2 PIRATA PARTIA;" +
-        /* 211 */ "2 PERDOA DEPARO;" +
-        /* 212 */ "2 VIEMOS MOVEIS;" +
+        /* 206 */ "2 BARROS SOBRAR;" +
+        /* 207 */ "2 PIRATA PARTIA;" +
+        /* 208 */ "2 PERDOA DEPARO;" +
+        /* 209 */ "2 BATAIS BATIAS;" +
+        /* 210 */ "2 VIEMOS MOVEIS;" +
+        /* 211 */ "2 MOVAIS MOVIAS;" +
+        /* 212 */ "2 APEGAR PEGARA;" +
         /* 213 */ "2 OUVIRA VARIOU;" +
         /* 214 */ "2 LEVADO VELADO;" +
-        /* 215 */ "2 CASUAL CAUSAL;" +
-        /* 216 */ "2 GELEIA ELEGIA;" +
-        /* 217 */ "2 TRIPAS PARTIS;" +
-        /* 218 */ "2 ESPIGA PIEGAS PEGAIS;" +
-        /* 219 */ "2 COLETA CALOTE;" +
-        /* 220 */ "2 DIRETO EDITOR RETIDO;" +
-        /* 221 */ "2 PRONTA PRANTO;" +
-        /* 222 */ "2 TAPADO ADAPTO OPTADA;" +
-        /* 223 */ "2 ALTURA LUTARA;" +
-        /* 224 */ "2 PEDRAS PERDAS PADRES;" +
-        /* 225 */ "2 CHEFES FECHES;" +
-        /* 226 */ "2 ASILOS ISOLAS SOLAIS;" +
-        /* 227 */ "2 PACOTE CAPOTE;" +
-        /* 228 */ "2 CATIVA CITAVA;" +
-        /* 229 */ "2 ACERTA CARETA;" +
-        /* 230 */ "2 VIEIRA VARIEI;" +
-        /* 231 */ "2 REMATE METERA TEMERA;" +
-        /* 232 */ "2 SENTIU UNISTE;" +
-        /* 233 */ "2 ADIADO ODIADA;" +
-        /* 234 */ "2 SOMADO DOAMOS;" +
-        /* 235 */ "2 DENSAS SANDES;" +
-        /* 236 */ "3 CARONA ANCORA ARCANO;" +
-        /* 237 */ "3 AMARRO ORARAM MORARA;" +
-        /* 238 */ "3 LANGUE ENGULA ANGULE;" +
-        /* 239 */ "3 ALEGRO REGALO GOLEAR;" +
-        /* 240 */ "3 SALVEI VIELAS VALISE LEIVAS LEVAIS LESIVA LAVEIS VALEIS VELAIS;" +
-        /* 241 */ "3 ILESAS ALISES LESAIS LIASSE SELAIS;" +
-        /* 242 */ "3 SABIAS SAIBAS BASAIS;" +
-        /* 243 */ "3 CASADO SACADO SOCADA;" +
-        /* 244 */ "3 ESPIAR ASPIRE RASPEI ESPIRA PAIRES PAREIS PIARES RAPEIS;" +
-        /* 245 */ "3 ESCOLA SOLACE ESCALO;" +
-        /* 246 */ "3 REVISE VIERES VEREIS;" +
-        /* 247 */ "3 TARDOU DOUTRA ADUTOR;" +
-        /* 248 */ "3 PSIQUE PISQUE PIQUES;" +
-        /* 249 */ "3 USAREM RESUMA MUARES MESURA SUAREM;" +
-        /* 250 */ "1 SEQUER QUERES;" +
-        /* 251 */ "1 SABIAM SAIBAM;" +
-        /* 252 */ "1 LEMBRA LAMBER;" +
-        /* 253 */ "1 LONGAS SLOGAN;" +
-        /* 254 */ "1 MANTER ENTRAM;" +
-        /* 255 */ "1 CABELO CEBOLA;" +
-        /* 256 */ "1 ESCURO RECUSO;" +
-        /* 257 */ "2 ATENDO DENOTA DETONA;" +
-        /* 258 */ "2 TENDAS DANTES;" +
-        /* 259 */ "2 MARCAS MASCAR;" +
-        /* 260 */ "2 ANOTAR NOTARA;" +
-        /* 261 */ "2 IREMOS IMERSO MOREIS;" +
-        /* 262 */ "2 PASSEI PESAIS;" +
-        /* 263 */ "2 SUBAIS SUBIAS;" +
-        /* 264 */ "2 RABELO BOREAL REBOLA;" +
-        /* 265 */ "2 ROUPAS POUSAR APUROS;" +
-        /* 266 */ "2 RIVAIS VIRAIS VIRIAS;" +
-        /* 267 */ "2 PROVAS PARVOS;" +
-        /* 268 */ "2 CAVALO COLAVA;" +
-        /* 269 */ "2 TORCEM CORTEM;" +
-        /* 270 */ "2 MECHAS CHAMES;" +
-        /* 271 */ "2 DISQUE DIQUES;" +
-        /* 272 */ "2 ARRUDA DURARA;" +
-        /* 273 */ "2 NOVATA NOTAVA;" +
-        /* 274 */ "2 PEDAIS PEDIAS;" +
-        /* 275 */ "2 TEMPOS POSTEM;" +
-        /* 276 */ "2 VOADAS DOAVAS;" +
-        /* 277 */ "2 INSERE SIRENE;" +
-        /* 278 */ "2 CHEIAS ACHEIS;" +
-        /* 279 */ "2 DEITES EDITES;" +
+        /* 215 */ "2 TRIPAS PARTIS;" +
+        /* 216 */ "2 AJUDAR JURADA;" +
+        /* 217 */ "2 ESPIGA PIEGAS PEGAIS;" +
+        /* 218 */ "2 PAREÇO APREÇO;" +
+        /* 219 */ "2 HOMENS SONHEM;" +
+        /* 220 */ "2 DEITOU EDITOU;" +
+        /* 221 */ "2 ALTURA LUTARA;" +
+        /* 222 */ "2 MENTOR TORNEM;" +
+        /* 223 */ "2 GASTEI AGISTE;" +
+        /* 224 */ "2 CHEFES FECHES;" +
+        /* 225 */ "2 CATIVA CITAVA;" +
+        /* 226 */ "2 GERAIS AGIRES;" +
+        /* 227 */ "2 VIEIRA VARIEI;" +
+        /* 228 */ "2 REMATE METERA TEMERA;" +
+        /* 229 */ "2 ADIADO ODIADA;" +
+        /* 230 */ "2 SOMADO DOAMOS;" +
+        /* 231 */ "2 ATENDO DENOTA DETONA;" +
+        /* 232 */ "2 TENDAS DANTES;" +
+        /* 233 */ "2 LOUCAS CASULO;" +
+        /* 234 */ "2 AGARRE GERARA;" +
+        /* 235 */ "2 BRANCO BRONCA;" +
+        /* 236 */ "3 AMOLAR AMORAL MAROLA ALARMO;" +
+        /* 237 */ "3 SUPERA PERUAS PUSERA APURES UPARES;" +
+        /* 238 */ "3 AGIREM EMIGRA REGIAM GERIAM;" +
+        /* 239 */ "3 AMORAS AROMAS SOARAM SOMARA;" +
+        /* 240 */ "3 PODIAS PISADO DOPAIS PIADOS PODAIS;" +
+        /* 241 */ "3 PAINEL PINEAL ALPINE;" +
+        /* 242 */ "3 LETAIS SALTEI ALISTE LIASTE;" +
+        /* 243 */ "3 FREIRA REFIRA AFERIR FERIRA;" +
+        /* 244 */ "3 ILESAS ALISES LESAIS LIASSE SELAIS;" +
+        /* 245 */ "3 SABIAS SAIBAS BASAIS;" +
+        /* 246 */ "3 REAGEM MEGERA GEAREM GEMERA;" +
+        /* 247 */ "3 REGIME IMERGE EMIGRE EMERGI ERIGEM;" +
+        /* 248 */ "3 MADURO MURADO RUMADO DOURAM;" +
+        /* 249 */ "3 ALISAR ASILAR LIARAS RALAIS;" +
+        /* 250 */ "1 SABIAM SAIBAM;" +
+        /* 251 */ "1 LONGAS SLOGAN;" +
+        /* 252 */ "1 MANTER ENTRAM;" +
+        /* 253 */ "1 RECUSA ESCURA;" +
+        /* 254 */ "1 CABELO CEBOLA;" +
+        /* 255 */ "1 ESCURO RECUSO;" +
+        /* 256 */ "1 CERTOS CORTES;" +
+        /* 257 */ "2 ESPERA SEPARE;" +
+        /* 258 */ "2 ANOTAR NOTARA;" +
+        /* 259 */ "2 GANHAR HANGAR;" +
+        /* 260 */ "2 TOCADO COTADO;" +
+        /* 261 */ "2 DECIDO CEDIDO DEDICO;" +
+        /* 262 */ "2 ROUPAS POUSAR APUROS;" +
+        /* 263 */ "2 PROVAS PARVOS;" +
+        /* 264 */ "2 CAVALO COLAVA;" +
+        /* 265 */ "2 TORCEM CORTEM;" +
+        /* 266 */ "2 MECHAS CHAMES;" +
+        /* 267 */ "2 CHARME MARCHE;" +
+        /* 268 */ "2 ARRUDA DURARA;" +
+        /* 269 */ "2 PERDIA PEDIRA;" +
+        /* 270 */ "2 MORENO ROMENO;" +
+        /* 271 */ "2 PEDAIS PEDIAS;" +
+        /* 272 */ "2 LUCRAR CURRAL;" +
+        /* 273 */ "2 TEMPOS POSTEM;" +
+        /* 274 */ "2 DEPOIS PODEIS;" +
+        /* 275 */ "2 INSERE SIRENE;" +
+        /* 276 */ "2 CHEIAS ACHEIS;" +
+        /* 277 */ "2 APAGAR PAGARA;" +
+        /* 278 */ "2 ENSAIO ANSEIO;" +
+        /* 279 */ "2 DATADO DOTADA;" +
         /* 280 */ "2 TERRAS RESTAR;" +
-        /* 281 */ "2 SEGUIR SUGERI;" +
-        /* 282 */ "2 CRIAVA CAVIAR;" +
+        /* 281 */ "2 SALIVA VALIAS LAVAIS;" +
+        /* 282 */ "2 SEGUIR SUGERI;" +
         /* 283 */ "2 TIGRES GRITES;" +
         /* 284 */ "2 CALADO COLADA LOCADA;" +
         /* 285 */ "2 ESTILO LEITOS SOLTEI;" +
-        /* 286 */ "2 CAMISA MACIAS;" +
-        /* 287 */ "2 REUNIS UNIRES;" +
+        /* 286 */ "2 REUNIS UNIRES;" +
+        /* 287 */ "2 AVISOU OUVIAS;" +
         /* 288 */ "2 TOCADA COTADA CATADO;" +
         /* 289 */ "2 LIMITA MILITA;" +
-        /* 290 */ "3 RESTAM MESTRA TERMAS TREMAS;" +
-        /* 291 */ "3 ACORDO CORADO COADOR;" +
-        /* 292 */ "3 LIBERA BRAILE BEIRAL;" +
-        /* 293 */ "3 ALEGAM ALGEMA GAMELA;" +
-        /* 294 */ "3 PORTAS TROPAS PASTOR POSTAR PRATOS PARTOS TRAPOS;" +
-        /* 295 */ "3 ROSADA SARADO ADORAS ARADOS DOARAS DOSARA ORADAS;" +
-        /* 296 */ "3 ASSADO OSSADA SOADAS;" +
-        /* 297 */ "3 PATROA APORTA ATROPA OPTARA APARTO TOPARA;" +
-        /* 298 */ "3 ILESOS ISOLES SOLEIS;" +
-        /* 299 */ "3 SACIAR ARISCA ARCAIS;" +
-        /* 300 */ "1 CERTOS CORTES;" +
-        /* 301 */ "1 AVISAR VARIAS;" +
-        /* 302 */ "1 CAUSOU ACUSOU;" +
-        /* 303 */ "1 ABRIGO OBRIGA;" +
-        /* 304 */ "1 CAUSAR ACUSAR;" +
-        /* 305 */ "1 PLACAS PASCAL;" +
-        /* 306 */ "1 SENTEM MENTES;" +
-        /* 307 */ "1 APESAR SEPARA;" +
-        /* 308 */ "1 LEGADO GELADO;" +
-        /* 309 */ "1 IDEIAS IDEAIS;" +
-        /* 310 */ "1 QUERER REQUER;" +
-        /* 311 */ "1 NAMORO ROMANO;" +
+        /* 290 */ "3 REVISE VIERES VEREIS;" +
+        /* 291 */ "3 TIARAS ATRAIS ATIRAS TRAIAS;" +
+        /* 292 */ "3 PSIQUE PISQUE PIQUES;" +
+        /* 293 */ "3 USAREM RESUMA MUARES MESURA SUAREM;" +
+        /* 294 */ "3 ACORDO CORADO COADOR;" +
+        /* 295 */ "3 ACESSO ACESOS COESAS ESCOAS;" +
+        /* 296 */ "3 ACERTO RECATO TARECO CARETO RETOCA;" +
+        /* 297 */ "3 LIBERA BRAILE BEIRAL;" +
+        /* 298 */ "3 AGRIDE GERIDA REGIDA AGREDI;" +
+        /* 299 */ "3 TEMIAM TEIMAM METIAM EMITAM;" +
+        /* 300 */ "1 SALTAR ASTRAL;" +
+        /* 301 */ "1 CORTOU TROCOU;" +
+        /* 302 */ "1 CAUSAR ACUSAR;" +
+        /* 303 */ "1 CENTRE CRENTE;" +
+        /* 304 */ "1 SENTEM MENTES;" +
+        /* 305 */ "1 APESAR SEPARA;" +
+        /* 306 */ "1 LEGADO GELADO;" +
+        /* 307 */ "1 IDEIAS IDEAIS;" +
+        /* 308 */ "1 QUERER REQUER;" +
+        /* 309 */ "1 NAMORO ROMANO;" +
+        /* 310 */ "1 ENTROU NEUTRO;" +
+        /* 311 */ "1 TRATOS TORTAS;" +
         /* 312 */ "1 QUATRO QUARTO;" +
         /* 313 */ "1 ALÇADA LAÇADA;" +
         /* 314 */ "1 TÁCITO TÁTICO;" +
-        /* 315 */ "1 CONTRA CONTAR CANTOR;" +
-        /* 316 */ "1 VOLTEI LETIVO;" +
-        /* 317 */ "1 SONHAR HONRAS;" +
+        /* 315 */ "1 REATOR ATERRO;" +
+        /* 316 */ "1 ACERCA CARECA;" +
+        /* 317 */ "1 DIABOS SABIDO;" +
         /* 318 */ "1 DUOTAL TALUDO;" +
-        /* 319 */ "1 REATOR ATERRO;" +
-        /* 320 */ "1 CONTAS CONSTA CANTOS;" +
-        /* 321 */ "1 APOSTO OPOSTA;" +
-        /* 322 */ "1 FRACOS FRASCO;" +
-        /* 323 */ "1 CANTOU TUCANO;" +
-        /* 324 */ "1 BRANCA BANCAR;" +
-        /* 325 */ "1 CHEIRO CHOREI;" +
-        /* 326 */ "1 REPITO PERITO;" +
-        /* 327 */ "1 TORNOU NOUTRO;" +
-        /* 328 */ "2 ANDADO DANADO NADADO;" +
-        /* 329 */ "2 MATAVA AVATAM;" +
-        /* 330 */ "2 GERAIS AGIRES;" +
-        /* 331 */ "2 SALIVA VALIAS LAVAIS;" +
+        /* 319 */ "1 SOCIAL LOCAIS;" +
+        /* 320 */ "1 APOSTO OPOSTA;" +
+        /* 321 */ "1 REVELA ELEVAR;" +
+        /* 322 */ "1 NAVIOS NOIVAS;" +
+        /* 323 */ "1 RECADO ACORDE;" +
+        /* 324 */ "1 CHAMAR MARCHA;" +
+        /* 325 */ "1 ISOLAR LOIRAS;" +
+        /* 326 */ "1 AVISAR VARIAS;" +
+        /* 327 */ "1 ABRIGO OBRIGA;" +
+        /* 328 */ "2 AGONIA GOIANA;" +
+        /* 329 */ "2 PESCAR PERCAS;" +
+        /* 330 */ "2 DENTES TENDES;" +
+        /* 331 */ "2 PREMIA IMPERA;" +
         /* 332 */ "2 LÚCIDO LÚDICO;" +
-        /* 333 */ "2 PRATAS PASTAR PARTAS;" +
-        /* 334 */ "2 MUITAS SITUAM;" +
-        /* 335 */ "2 DEMITE DEITEM EDITEM;" +
-        /* 336 */ "2 SUGERE SEGURE;" +
-        /* 337 */ "2 ASTROS OSTRAS RASTOS;" +
-        /* 338 */ "2 RECAIR RECRIA CRERIA;" +
-        /* 339 */ "2 BEBAIS BEBIAS;" +
-        /* 340 */ "2 SEPARO OPERAS;" +
-        /* 341 */ "2 GRAMAS MAGRAS;" +
-        /* 342 */ "2 MOSTRA MORTAS MASTRO;" +
-        /* 343 */ "2 CASTRO TROCAS CASTOR CROSTA CORTAS;" +
-        /* 344 */ "2 AFRICA FICARA;" +
-        /* 345 */ "2 DESCIA CEDAIS CEDIAS;" +
-        /* 346 */ "2 DORMEM MORDEM;" +
-        /* 347 */ "2 ATIVOS VOTAIS;" +
-        /* 348 */ "2 PARTAM TRAMPA TAMPAR;" +
-        /* 349 */ "2 DESVIA DEVIAS DEVAIS;" +
-        /* 350 */ "2 DOADOR RODADO;" +
-        /* 351 */ "2 DIETAS DEITAS EDITAS;" +
-        /* 352 */ "2 REMOVA VOAREM MOVERA;" +
-        /* 353 */ "2 ODIAVA VAIADO;" +
-        /* 354 */ "2 TERNOS TORNES;" +
-        /* 355 */ "2 MOUSSE USEMOS;" +
-        /* 356 */ "2 SUECOS CESSOU;" +
-        /* 357 */ "2 DOMINA MINADO;" +
-        /* 358 */ "2 MIÚDOS ÚMIDOS;" +
-        /* 359 */ "2 ÁRABES SABERÁ;" +
-        /* 360 */ "2 VIERAM VERIAM;" +
-        /* 361 */ "2 ÁCIDOS SÁDICO;" +
-        /* 362 */ "2 POETAS APOSTE;" +
-        /* 363 */ "2 ALERTA RELATA ALTERA;" +
-        /* 364 */ "2 ADORES DOARES DOERAS;" +
-        /* 365 */ "2 VARELA LEVARA VALERA;" +
-        /* 366 */ "2 PASSOS POSSAS;" +
-        /* 367 */ "2 AVESSO VOASSE;" +
-        /* 368 */ "2 AFASTE AFETAS;" +
-        /* 369 */ "2 PARTES PRESTA PRETAS;" +
-        /* 370 */ "2 CAMELO ALMOCE;" +
-        /* 371 */ "2 ACESSA ACESAS;" +
+        /* 333 */ "2 ATIVAR TIRAVA;" +
+        /* 334 */ "2 CURTAS CUSTAR TURCAS;" +
+        /* 335 */ "2 ANDADO DANADO NADADO;" +
+        /* 336 */ "2 GRAÇAS GARÇAS;" +
+        /* 337 */ "2 MUITAS SITUAM;" +
+        /* 338 */ "2 ATRAIR ATIRAR TRARIA TIRARA;" +
+        /* 339 */ "2 SEPARO OPERAS;" +
+        /* 340 */ "2 GRAMAS MAGRAS;" +
+        /* 341 */ "2 MENTIU MINUTE;" +
+        /* 342 */ "2 DORMEM MORDEM;" +
+        /* 343 */ "2 CHEGAR CHARGE;" +
+        /* 344 */ "2 DESCEU SUCEDE;" +
+        /* 345 */ "2 TOMADA MATADO ADOTAM;" +
+        /* 346 */ "2 LIMITE MILITE;" +
+        /* 347 */ "2 GERIDO REGIDO;" +
+        /* 348 */ "2 DOADOR RODADO;" +
+        /* 349 */ "2 ROMANA NAMORA;" +
+        /* 350 */ "2 ASSINA NASAIS;" +
+        /* 351 */ "2 DERMOS DORMES MORDES;" +
+        /* 352 */ "2 ODIAVA VAIADO;" +
+        /* 353 */ "2 BAIXEI EXIBIA;" +
+        /* 354 */ "2 FRUTAS TRUFAS;" +
+        /* 355 */ "2 DOMINA MINADO;" +
+        /* 356 */ "2 GLORIA GORILA;" +
+        /* 357 */ "2 ÁRABES SABERÁ;" +
+        /* 358 */ "2 VIERAM VERIAM;" +
+        /* 359 */ "2 ADEPTA ADAPTE;" +
+        /* 360 */ "2 ÁCIDOS SÁDICO;" +
+        /* 361 */ "2 ARGILA LIGARA;" +
+        /* 362 */ "2 BRILHA BILHAR;" +
+        /* 363 */ "2 MORTOS MOSTRO;" +
+        /* 364 */ "2 FIGURA FUGIRA;" +
+        /* 365 */ "2 AGENTE ENGATE;" +
+        /* 366 */ "2 ADORES DOARES DOERAS;" +
+        /* 367 */ "2 QUIETO TOQUEI;" +
+        /* 368 */ "2 TIRADO TARDIO;" +
+        /* 369 */ "2 AFASTE AFETAS;" +
+        /* 370 */ "2 MORENA NOMEAR ROMENA NAMORE;" +
+        /* 371 */ "2 TREINO TORNEI;" +
         /* 372 */ "2 TESTAR TRETAS TRATES;" +
-        /* 373 */ "2 ABERTA ABATER BATERA;" +
-        /* 374 */ "2 PENSAR PERNAS PRENSA;" +
-        /* 375 */ "2 ESTADO ADOTES DOASTE;" +
-        /* 376 */ "2 SERIAL LERIAS;" +
-        /* 377 */ "2 PREMIO OPRIME PIOREM;" +
-        /* 378 */ "2 BATAIS BATIAS;" +
-        /* 379 */ "2 SENTIA ETNIAS ISENTA;" +
-        /* 380 */ "2 DEITOU EDITOU;" +
-        /* 381 */ "2 MENTOR TORNEM;" +
-        /* 382 */ "2 GASTEI AGISTE;" +
-        /* 383 */ "2 SALVAR LARVAS LAVRAS;" +
-        /* 384 */ "2 LÚCIDA LÚDICA;" +
-        /* 385 */ "2 PALMAS PLASMA AMPLAS;" +
-        /* 386 */ "2 AGARRE GERARA;" +
-        /* 387 */ "2 ESPERA SEPARE;" +
-        /* 388 */ "2 ESTIVE EVITES;" +
-        /* 389 */ "2 ATACOU ACATOU;" +
-        /* 390 */ "2 GANHAR HANGAR;" +
-        /* 391 */ "2 APERTA APARTE TAPERA;" +
-        /* 392 */ "2 DUREZA REDUZA;" +
-        /* 393 */ "2 GALERA ALEGRA ALEGAR;" +
-        /* 394 */ "2 DECIDO CEDIDO DEDICO;" +
-        /* 395 */ "2 LUCRAR CURRAL;" +
-        /* 396 */ "2 PREMIA IMPERA;" +
+        /* 373 */ "2 ENCARA ACENAR;" +
+        /* 374 */ "2 VOGAIS OGIVAS;" +
+        /* 375 */ "2 USAMOS ASSUMO;" +
+        /* 376 */ "2 ETANOL ALENTO;" +
+        /* 377 */ "2 LEVADA VELADA;" +
+        /* 378 */ "2 ESTADO ADOTES DOASTE;" +
+        /* 379 */ "2 BUSCAR BRUSCA;" +
+        /* 380 */ "2 CASUAL CAUSAL;" +
+        /* 381 */ "2 GELEIA ELEGIA;" +
+        /* 382 */ "2 PRONTA PRANTO;" +
+        /* 383 */ "2 CANAIS NASCIA;" +
+        /* 384 */ "2 ASILOS ISOLAS SOLAIS;" +
+        /* 385 */ "2 SERIES SEREIS;" +
+        /* 386 */ "2 ACERTA CARETA;" +
+        /* 387 */ "2 ESTIVE EVITES;" +
+        /* 388 */ "2 NOVATA NOTAVA;" +
+        /* 389 */ "2 NESTES SENTES;" +
+        /* 390 */ "2 IREMOS IMERSO MOREIS;" +
+        /* 391 */ "2 DUREZA REDUZA;" +
+        /* 392 */ "2 PASSEI PESAIS;" +
+        /* 393 */ "2 SUBAIS SUBIAS;" +
+        /* 394 */ "2 DISQUE DIQUES;" +
+        /* 395 */ "2 ALVARÁ LAVARÁ;" +
+        /* 396 */ "2 DEITES EDITES;" +
         /* 397 */ "2 ALÇADO LODAÇA;" +
-        /* 398 */ "2 APAGAR PAGARA;" +
-        /* 399 */ "2 DATADO DOTADA;" +
-        /* 400 */ "2 DESVIE DEVEIS;" +
-        /* 401 */ "2 ENTREI INERTE TREINE;" +
+        /* 398 */ "2 CRIAVA CAVIAR;" +
+        /* 399 */ "2 ENTREI INERTE TREINE;" +
+        /* 400 */ "2 DEITEI EDITEI;" +
+        /* 401 */ "2 CAMISA MACIAS;" +
         /* 402 */ "2 LÍQUEN NÍQUEL;" +
-        /* 403 */ "2 CONFIA AFINCO;" +
+        /* 403 */ "2 METIDO TEMIDO;" +
         /* 404 */ "2 TAMBOR TROMBA BROTAM TOMBAR;" +
         /* 405 */ "2 RÉCITA TÉRCIA;" +
-        /* 406 */ "2 ATRAIR ATIRAR TRARIA TIRARA;" +
-        /* 407 */ "2 RASGOU SAGROU;" +
-        /* 408 */ "2 CROATA TOCARA;" +
-        /* 409 */ "2 CHEGAR CHARGE;" +
+        /* 406 */ "2 ACABAR ABARCA;" +
+        /* 407 */ "2 SOMBRA SOBRAM;" +
+        /* 408 */ "2 EVITAR TIVERA TRAVEI;" +
+        /* 409 */ "2 CROATA TOCARA;" +
         /* 410 */ "2 RECITA TRACEI;" +
-        /* 411 */ "2 AMADOS SOMADA;" +
-        /* 412 */ "2 TIRADA TARDIA;" +
-        /* 413 */ "2 RISADA DARIAS;" +
-        /* 414 */ "2 DIANTE ATENDI;" +
-        /* 415 */ "2 MADURA MUDARA;" +
-        /* 416 */ "2 OUTROS TOUROS;" +
-        /* 417 */ "2 ADOREI RODEIA DOERIA DOAREI;" +
-        /* 418 */ "2 PESCAR PERCAS;" +
-        /* 419 */ "2 SOUBER ROUBES;" +
-        /* 420 */ "2 ESTAIS SEITAS;" +
-        /* 421 */ "2 GLORIA GORILA;" +
-        /* 422 */ "2 AMIGAS MAGIAS;" +
+        /* 411 */ "2 AFRICA FICARA;" +
+        /* 412 */ "2 DESCIA CEDAIS CEDIAS;" +
+        /* 413 */ "2 AMADOS SOMADA;" +
+        /* 414 */ "2 TIRADA TARDIA;" +
+        /* 415 */ "2 SEDIAR DAREIS;" +
+        /* 416 */ "2 DIRETA DEITAR EDITAR;" +
+        /* 417 */ "2 GROSSO SOGROS;" +
+        /* 418 */ "2 NESTAS TENSAS SENTAS;" +
+        /* 419 */ "2 FATAIS FATIAS;" +
+        /* 420 */ "2 SOARES RESSOA ORASSE;" +
+        /* 421 */ "2 CAUSAM ACUSAM;" +
+        /* 422 */ "2 MIÚDOS ÚMIDOS;" +
         /* 423 */ "2 ADAPTA TAPADA;" +
-        /* 424 */ "2 FIGURA FUGIRA;" +
-        /* 425 */ "2 QUIETO TOQUEI;" +
-        /* 426 */ "2 TIRADO TARDIO;" +
-        /* 427 */ "2 MORENA NOMEAR ROMENA NAMORE;" +
+        /* 424 */ "2 TEMEIS EMITES METEIS;" +
+        /* 425 */ "2 POESIA APOIES;" +
+        /* 426 */ "2 SOFRER FERROS;" +
+        /* 427 */ "2 SACODE SECADO;" +
         /* 428 */ "2 CALADA LACADA;" +
-        /* 429 */ "2 TREINO TORNEI;" +
-        /* 430 */ "2 NOITES INSETO ISENTO NOTEIS;" +
-        /* 431 */ "2 USAMOS ASSUMO;" +
-        /* 432 */ "2 USANDO SUANDO;" +
-        /* 433 */ "2 MORAVA VOARAM;" +
-        /* 434 */ "2 ETANOL ALENTO;" +
-        /* 435 */ "2 CIDADE DEDICA DECIDA CEDIDA;" +
-        /* 436 */ "2 ABRAIS ABRIAS;" +
-        /* 437 */ "2 DIVINA INVADI;" +
-        /* 438 */ "2 REGULA LARGUE;" +
-        /* 439 */ "2 MOVAIS MOVIAS;" +
-        /* 440 */ "2 APEGAR PEGARA;" +
-        /* 441 */ "2 BUSCAR BRUSCA;" +
-        /* 442 */ "2 AJUDAR JURADA;" +
-        /* 443 */ "2 PAREÇO APREÇO;" +
-        /* 444 */ "2 HOMENS SONHEM;" +
-        /* 445 */ "2 CANAIS NASCIA;" +
-        /* 446 */ "2 GIRAFA GRAFIA;" +
-        /* 447 */ "2 SERIES SEREIS;" +
-        /* 448 */ "2 LOUCAS CASULO;" +
-        /* 449 */ "2 NESTES SENTES;" +
-        /* 450 */ "2 TOCADO COTADO;" +
+        /* 429 */ "2 PASSOS POSSAS;" +
+        /* 430 */ "2 ALGUMA ALUGAM;" +
+        /* 431 */ "2 POSTAS PASTOS;" +
+        /* 432 */ "2 CASADA SACADA;" +
+        /* 433 */ "2 PARTES PRESTA PRETAS;" +
+        /* 434 */ "2 ACESSA ACESAS;" +
+        /* 435 */ "2 LIVRES SERVIL;" +
+        /* 436 */ "2 CARRIS RISCAR;" +
+        /* 437 */ "2 NOITES INSETO ISENTO NOTEIS;" +
+        /* 438 */ "2 ORANDO ADORNO;" +
+        /* 439 */ "2 CIDADE DEDICA DECIDA CEDIDA;" +
+        /* 440 */ "2 PREMIO OPRIME PIOREM;" +
+        /* 441 */ "2 ALUGAR LUGARA;" +
+        /* 442 */ "2 AMIGOS AGIMOS;" +
+        /* 443 */ "2 DIRETO EDITOR RETIDO;" +
+        /* 444 */ "2 TAPADO ADAPTO OPTADA;" +
+        /* 445 */ "2 SENTIA ETNIAS ISENTA;" +
+        /* 446 */ "2 PACOTE CAPOTE;" +
+        /* 447 */ "2 GIRAFA GRAFIA;" +
+        /* 448 */ "2 SENTIU UNISTE;" +
+        /* 449 */ "2 SALVAR LARVAS LAVRAS;" +
+        /* 450 */ "2 LÚCIDA LÚDICA;" +
         /* 451 */ "2 ADULTO LUTADO;" +
-        /* 452 */ "2 CHARME MARCHE;" +
-        /* 453 */ "2 MORENO ROMENO;" +
-        /* 454 */ "2 FORMAS SOFRAM;" +
-        /* 455 */ "2 ALVARÁ LAVARÁ;" +
-        /* 456 */ "2 DEPOIS PODEIS;" +
-        /* 457 */ "2 DEITEI EDITEI;" +
-        /* 458 */ "2 RECEBA REBECA;" +
-        /* 459 */ "2 AVISOU OUVIAS;" +
-        /* 460 */ "3 RESINA RENAIS SIRENA REINAS;" +
-        /* 461 */ "3 ANIMAL MALINA LAMINA;" +
-        /* 462 */ "3 CASEIS CASSEI SACIES SECAIS;" +
-        /* 463 */ "3 ESTICA ATICES CATEIS TECIAS;" +
-        /* 464 */ "3 GROSSA RASGOS SOGRAS GRASSO;" +
-        /* 465 */ "3 ESTRIA TERIAS RETAIS ESTIRA ATIRES;" +
-        /* 466 */ "3 BOATES BEATOS ABETOS SABOTE;" +
-        /* 467 */ "3 SUCEDA ESCUDA ACUDES EDUCAS SACUDE;" +
-        /* 468 */ "3 BORDAS DOBRAS BARDOS BRADOS;" +
-        /* 469 */ "3 SUECAS CAUSES ESCUSA ACUSES;" +
-        /* 470 */ "3 NATAIS SANITA INATAS TISANA;" +
-        /* 471 */ "3 DOARIA ADORAI RAIADO ODIARA;" +
-        /* 472 */ "3 ESMOLA MELOSA MOELAS AMOLES;" +
-        /* 473 */ "3 GERADA AGRADE REGADA AGREDA;" +
-        /* 474 */ "3 COALHO CAOLHO ACOLHO;" +
-        /* 475 */ "3 ATRASE ARESTA ARASTE ATARES;" +
-        /* 476 */ "3 FEITAS FETAIS FATIES FIASTE;" +
-        /* 477 */ "3 ORÇADA ADOÇAR AÇORDA ROÇADA;" +
-        /* 478 */ "3 UNIRAM URINAM RUMINA MUNIRA;" +
-        /* 479 */ "3 AMOLAR AMORAL MAROLA ALARMO;" +
-        /* 480 */ "3 ESTACA ASTECA ASCETA ACATES;" +
-        /* 481 */ "3 AGIREM EMIGRA REGIAM GERIAM;" +
-        /* 482 */ "3 SOANDO DANOSO NODOSA SONADO;" +
-        /* 483 */ "3 PIORAM ROMPIA PORIAM OPRIMA;" +
-        /* 484 */ "3 LETAIS SALTEI ALISTE LIASTE;" +
-        /* 485 */ "3 FREIRA REFIRA AFERIR FERIRA;" +
-        /* 486 */ "3 GASTAR GRATAS TRAGAS;" +
-        /* 487 */ "3 REAGEM MEGERA GEAREM GEMERA;" +
-        /* 488 */ "3 REPITA PIRATE PERITA PEITAR;" +
-        /* 489 */ "3 REGIME IMERGE EMIGRE EMERGI ERIGEM;" +
-        /* 490 */ "3 MADURO MURADO RUMADO DOURAM;" +
-        /* 491 */ "3 CERTAS CARTES CRESTA CASTRE TRACES;" +
-        /* 492 */ "3 TIARAS ATRAIS ATIRAS TRAIAS;" +
-        /* 493 */ "3 ACESSO ACESOS COESAS ESCOAS;" +
-        /* 494 */ "3 ATRAEM REMATA REATAM ATAREM;" +
-        /* 495 */ "3 ACERTO RECATO TARECO CARETO RETOCA;" +
-        /* 496 */ "3 ALOCAR CAROLA LAROCA ACLARO COLARA LOCARA;" +
-        /* 497 */ "3 AGRIDE GERIDA REGIDA AGREDI;" +
-        /* 498 */ "3 TEMIAM TEIMAM METIAM EMITAM;" +
+        /* 452 */ "2 DENSAS SANDES;" +
+        /* 453 */ "2 PALMAS PLASMA AMPLAS;" +
+        /* 454 */ "2 TERMOS METROS MORTES MOSTRE;" +
+        /* 455 */ "2 ATACOU ACATOU;" +
+        /* 456 */ "2 APERTA APARTE TAPERA;" +
+        /* 457 */ "2 RABELO BOREAL REBOLA;" +
+        /* 458 */ "2 RIVAIS VIRAIS VIRIAS;" +
+        /* 459 */ "2 VOADAS DOAVAS;" +
+        /* 460 */ "3 ANIMAL MALINA LAMINA;" +
+        /* 461 */ "3 CASEIS CASSEI SACIES SECAIS;" +
+        /* 462 */ "3 ERRATA REATAR ATERRA RATEAR;" +
+        /* 463 */ "3 ADMITE METIDA TEMIDA DEITAM EDITAM DEMITA MEDITA DITAME;" +
+        /* 464 */ "3 DEMORA REDOMA DOAREM ADOREM MODERA DOERAM REMADO;" +
+        /* 465 */ "3 DERIVA EVADIR REVIDA;" +
+        /* 466 */ "3 NATAIS SANITA INATAS TISANA;" +
+        /* 467 */ "3 AMARRA AMARAR ARAMAR MARARA ARARAM ARMARA;" +
+        /* 468 */ "3 ESMOLA MELOSA MOELAS AMOLES;" +
+        /* 469 */ "3 SERIAM IMERSA MISERA ARMEIS MIARES REMAIS;" +
+        /* 470 */ "3 ATORES ROSETA ORASTE;" +
+        /* 471 */ "3 BARATO ABORTA BOTARA;" +
+        /* 472 */ "3 COALHO CAOLHO ACOLHO;" +
+        /* 473 */ "3 SARAUS SUARAS USARAS;" +
+        /* 474 */ "3 RAMAIS MARAIS ARMAIS;" +
+        /* 475 */ "3 ADMIRA DARIAM MIRADA ADIRAM ARDIAM MARIDA RIMADA;" +
+        /* 476 */ "3 CONSTE CONTES CENTOS;" +
+        /* 477 */ "3 UNIRAM URINAM RUMINA MUNIRA;" +
+        /* 478 */ "3 ESTACA ASTECA ASCETA ACATES;" +
+        /* 479 */ "3 CARONA ANCORA ARCANO;" +
+        /* 480 */ "3 LANGUE ENGULA ANGULE;" +
+        /* 481 */ "3 ALEGRO REGALO GOLEAR;" +
+        /* 482 */ "3 PIORAM ROMPIA PORIAM OPRIMA;" +
+        /* 483 */ "3 SALVEI VIELAS VALISE LEIVAS LEVAIS LESIVA LAVEIS VALEIS VELAIS;" +
+        /* 484 */ "3 GASTAR GRATAS TRAGAS;" +
+        /* 485 */ "3 REPITA PIRATE PERITA PEITAR;" +
+        /* 486 */ "3 ESCOLA SOLACE ESCALO;" +
+        /* 487 */ "3 CERTAS CARTES CRESTA TRACES;" +
+        /* 488 */ "3 GERAVA AGRAVE REGAVA;" +
+        /* 489 */ "3 TARDOU DOUTRA ADUTOR;" +
+        /* 490 */ "3 RESTAM MESTRA TERMAS TREMAS;" +
+        /* 491 */ "3 ATRAEM REMATA REATAM ATAREM;" +
+        /* 492 */ "3 PORTAS TROPAS PASTOR POSTAR PRATOS PARTOS TRAPOS;" +
+        /* 493 */ "3 ROSADA SARADO ADORAS ARADOS DOARAS DOSARA ORADAS;" +
+        /* 494 */ "3 ASSADO OSSADA SOADAS;" +
+        /* 495 */ "3 ALOCAR CAROLA LAROCA ACLARO COLARA LOCARA;" +
+        /* 496 */ "3 PATROA APORTA ATROPA OPTARA APARTO TOPARA;" +
+        /* 497 */ "3 ILESOS ISOLES SOLEIS;" +
+        /* 498 */ "3 SACIAR ARISCA ARCAIS;" +
         /* 499 */ "3 ESTORE TEORES RETESO ROSETE ERETOS ROESTE;";
 
     /// <summary>Levels of PO pack 7, one line per level (index in the comment).</summary>
@@ -968,540 +968,540 @@ public static partial class LevelsParameters
         /*   2 */ "1 ALOUREI LAUREIO;" +
         /*   3 */ "1 LAUREAR ARRUELA;" +
         /*   4 */ "1 MODULAR MOLDURA;" +
-        /*   5 */ "1 EDITADA DEITADA;" +
-        /*   6 */ "1 ESCOLAR COLARES;" +
-        /*   7 */ "1 CHAMADO MACHADO;" +
-        /*   8 */ "1 PENSADO PESANDO;" +
-        /*   9 */ "1 INSETOS ISENTOS;" +
-        /*  10 */ "1 SUPORTE PRESTOU;" +
-        /*  11 */ "1 PASSEIO POESIAS;" +
-        /*  12 */ "1 CAUSADA ACUSADA;" +
+        /*   5 */ "1 LEVANTE VALENTE;" +
+        /*   6 */ "1 CHAMADO MACHADO;" +
+        /*   7 */ "1 TOMANDO MONTADO;" +
+        /*   8 */ "1 INSETOS ISENTOS;" +
+        /*   9 */ "1 ASPECTO PACOTES;" +
+        /*  10 */ "1 VONTADE ADVENTO;" +
+        /*  11 */ "1 CITANDO CONTIDA;" +
+        /*  12 */ "1 LEVANDO VALENDO;" +
         /*  13 */ "2 INCUBAM INCUMBA;" +
-        /*  14 */ "2 HONESTA ESTANHO;" +
-        /*  15 */ "2 RECORDO DECORRO;" +
-        /*  16 */ "2 PEGARIA PAGAREI;" +
-        /*  17 */ "2 VEREMOS MOVERES;" +
+        /*  14 */ "2 ADIANTE ATENDIA;" +
+        /*  15 */ "2 SOMBRIA ABRIMOS;" +
+        /*  16 */ "2 PROJETO PROTEJO;" +
+        /*  17 */ "2 AVISADO VAIDOSA ODIAVAS;" +
         /*  18 */ "3 ADERNAR ARRENDA REANDAR DRENARA;" +
-        /*  19 */ "3 ESTREIO ESTEIRO SORTEIE ESTOIRE SORTEEI ROTEEIS;" +
-        /*  20 */ "1 MILITAR LIMITAR;" +
-        /*  21 */ "1 SETENTA ESTANTE;" +
-        /*  22 */ "2 ATRIZES TRAZEIS;" +
-        /*  23 */ "2 CRIARES CRERIAS;" +
-        /*  24 */ "2 ACHARAM CHAMARA;" +
-        /*  25 */ "2 POETISA APOSTEI;" +
-        /*  26 */ "2 MOCHILA COLHIAM;" +
-        /*  27 */ "3 RODEIAM EMIRADO ODIAREM MADEIRO DOERIAM DOMAREI;" +
-        /*  28 */ "3 PARADOS RASPADO SOPRADA SAPADOR RAPADOS DOPARAS PODARAS;" +
-        /*  29 */ "3 SENADOR DESONRA ANDORES RENDOSA ADORNES ORDENAS;" +
-        /*  30 */ "1 ATLETAS ESTATAL;" +
-        /*  31 */ "1 ESTRELA ESTELAR;" +
-        /*  32 */ "2 SECRETA ACERTES;" +
-        /*  33 */ "2 LEVANTA AVENTAL;" +
-        /*  34 */ "2 TEMERIA METERIA;" +
-        /*  35 */ "2 SOMENTE TOMENSE;" +
-        /*  36 */ "2 INFORMA MORFINA;" +
-        /*  37 */ "3 PIRAMOS PARIMOS OPRIMAS PIARMOS ROMPAIS ROMPIAS;" +
-        /*  38 */ "3 REPOSTA APERTOS APORTES PASTORE REPASTO PATROES OPTARES ESPARTO TOPARES;" +
-        /*  39 */ "3 RESPIRA ESPIRRA REPRISA ESPIRAR REPISAR PARIRES PIRARES;" +
-        /*  40 */ "1 SAPATOS APOSTAS;" +
-        /*  41 */ "1 PONTUAL PLANTOU;" +
-        /*  42 */ "1 PROTEJA PROJETA;" +
-        /*  43 */ "1 SITUADA SAUDITA;" +
-        /*  44 */ "1 ESPORTE ESPERTO;" +
-        /*  45 */ "2 FUGIRAM FIGURAM;" +
-        /*  46 */ "2 RECUSAR CURARES;" +
-        /*  47 */ "2 SUDESTE ESTUDES;" +
-        /*  48 */ "2 ESCOLHI COLHEIS;" +
+        /*  19 */ "3 DESLOCA DESCOLA ESCALDO DECOLAS;" +
+        /*  20 */ "1 SETENTA ESTANTE;" +
+        /*  21 */ "1 TESOURO ESTOURO;" +
+        /*  22 */ "2 BARRACO BARROCA COBRARA;" +
+        /*  23 */ "2 ESCURAS RECUSAS CURASSE;" +
+        /*  24 */ "2 BURACOS OBSCURA;" +
+        /*  25 */ "2 TROCAVA CORTAVA;" +
+        /*  26 */ "2 ESPERTA ESPETAR APERTES;" +
+        /*  27 */ "3 GERIDAS REGIDAS AGIRDES AGREDIS;" +
+        /*  28 */ "3 CREMOSA COSERAM SOCAREM CEARMOS ESCORAM;" +
+        /*  29 */ "3 AMARREI ARMAREI RAIAREM REMARIA;" +
+        /*  30 */ "1 CORRIDA CRIADOR;" +
+        /*  31 */ "1 ESPERAR REPRESA;" +
+        /*  32 */ "2 MANEIRO NAMOREI;" +
+        /*  33 */ "2 ALTEREM RELATEM ALERTEM;" +
+        /*  34 */ "2 LOTADAS SALTADO SOLTADA;" +
+        /*  35 */ "2 BAIXEIS EXIBAIS EXIBIAS;" +
+        /*  36 */ "2 SUGEREM SEGUREM;" +
+        /*  37 */ "3 ACESSAR RESSACA CASARES ESCARAS CESSARA ARCASSE SACARES SECARAS;" +
+        /*  38 */ "3 SIDERAL RELIDAS DELIRAS LADREIS LIARDES LIDARES LIDERAS;" +
+        /*  39 */ "3 ALARMES SELARAM LESARAM MALARES MELARAS;" +
+        /*  40 */ "1 SENTIDO DESTINO;" +
+        /*  41 */ "1 PROTEJA PROJETA;" +
+        /*  42 */ "1 PEREIRA REPAREI;" +
+        /*  43 */ "1 SERVIDO DIVERSO;" +
+        /*  44 */ "1 OLHARES ORELHAS;" +
+        /*  45 */ "2 FRATURA FARTURA FATURAR;" +
+        /*  46 */ "2 CORANTE RECANTO CORNETA;" +
+        /*  47 */ "2 DIADEMA MEDIADA;" +
+        /*  48 */ "2 APERTEI REPETIA;" +
         /*  49 */ "2 NOTÍCIA ACTÍNIO;" +
-        /*  50 */ "2 ROTINAS TIRANOS TORNAIS;" +
-        /*  51 */ "2 MADURAS MUDARAS;" +
-        /*  52 */ "2 AGENTES NEGASTE;" +
-        /*  53 */ "2 SORRIEM MORREIS RIREMOS;" +
-        /*  54 */ "2 ARTISTA TRATAIS;" +
-        /*  55 */ "2 SEPARAR PARARES;" +
-        /*  56 */ "3 ESPIRAS ASPIRES PARISSE PIRASSE PISARES RASPEIS;" +
-        /*  57 */ "3 DESLOCA DESCOLA ESCALDO DECOLAS;" +
-        /*  58 */ "3 PIRATES PERITAS PRESTAI REPITAS ESTRIPA PARISTE PIRASTE RAPTEIS;" +
-        /*  59 */ "3 ACERTOS ESTOCAR CARETOS RECOSTA TOCARES CORASTE;" +
-        /*  60 */ "1 TOMANDO MONTADO;" +
-        /*  61 */ "1 ASPECTO PACOTES;" +
-        /*  62 */ "1 FATORES OFERTAS;" +
-        /*  63 */ "2 SOMBRIA ABRIMOS;" +
-        /*  64 */ "2 COLMEIA ALMOCEI;" +
+        /*  50 */ "2 MENTIRA TERMINA MIRANTE TREINAM;" +
+        /*  51 */ "2 AVISTAR TIRAVAS TRAVAIS;" +
+        /*  52 */ "2 SORRIEM MORREIS RIREMOS;" +
+        /*  53 */ "2 ERGUIDA GUARDEI AGREDIU;" +
+        /*  54 */ "2 DEFENDO FEDENDO;" +
+        /*  55 */ "2 VENCIDO CONVIDE;" +
+        /*  56 */ "3 CASADOS CASSADO SACADOS SOCADAS;" +
+        /*  57 */ "3 PIRATES PERITAS PRESTAI REPITAS ESTRIPA PARISTE PIRASTE RAPTEIS;" +
+        /*  58 */ "3 MASCOTE COMETAS CATEMOS;" +
+        /*  59 */ "3 ENCOSTA ACENTOS CETONAS ESTANCO;" +
+        /*  60 */ "1 PESSOAS ESPOSAS;" +
+        /*  61 */ "1 ESCOLAR COLARES;" +
+        /*  62 */ "1 DESTINA SENTIDA;" +
+        /*  63 */ "2 SAGRADA RASGADA AGRADAS;" +
+        /*  64 */ "2 REGULAM LARGUEM LUGAREM;" +
         /*  65 */ "2 QUERIAM QUEIMAR QUEIRAM MARQUEI;" +
-        /*  66 */ "2 MARCADO ACORDAM;" +
-        /*  67 */ "2 IGUALAR LUGARIA;" +
-        /*  68 */ "2 DEGRAUS GUARDES;" +
-        /*  69 */ "2 DIPLOMA LIMPADO;" +
-        /*  70 */ "2 CASEIRA CASAREI;" +
-        /*  71 */ "2 PERDIAS PEDIRAS;" +
-        /*  72 */ "2 ENSAIOS ANSEIOS;" +
-        /*  73 */ "2 ADJUNTA JUNTADA;" +
-        /*  74 */ "2 LUGARES ALGURES LARGUES REGULAS;" +
+        /*  66 */ "2 CORTAIS TROCAIS;" +
+        /*  67 */ "2 MANDATO MATANDO MONTADA;" +
+        /*  68 */ "2 ATENTOS OSTENTA NOTASTE;" +
+        /*  69 */ "2 ENSAIOS ANSEIOS;" +
+        /*  70 */ "2 SAGRADO RASGADO;" +
+        /*  71 */ "2 LEGISTA TIGELAS LIGASTE;" +
+        /*  72 */ "2 PIRANHA PRAINHA;" +
+        /*  73 */ "2 LUGARES ALGURES LARGUES REGULAS;" +
+        /*  74 */ "2 APRENDO PONDERA;" +
         /*  75 */ "2 ENERGIA NEGAREI;" +
-        /*  76 */ "3 RESIDAM ERMIDAS ADMIRES MEDIRAS MIARDES REDIMAS;" +
-        /*  77 */ "3 MASCOTE COMETAS CATEMOS;" +
-        /*  78 */ "3 SUSPIRA SUPRAIS SUPRIAS;" +
-        /*  79 */ "3 ANSEIAM AMNESIA MAISENA ENSAIAM ANEMIAS;" +
-        /*  80 */ "1 FIZERAM FIRMEZA;" +
-        /*  81 */ "1 VONTADE ADVENTO;" +
-        /*  82 */ "1 RECEITA ACERTEI;" +
-        /*  83 */ "2 ALVARES LAVARES LEVARAS VALERAS;" +
-        /*  84 */ "2 RESULTA LUTARES;" +
-        /*  85 */ "2 ALEGRIA GALERIA ALERGIA;" +
-        /*  86 */ "2 AMPLIAR LIMPARA;" +
-        /*  87 */ "2 SINTOMA MONTAIS;" +
-        /*  88 */ "2 REVISAR SERVIRA VIRARES;" +
-        /*  89 */ "2 AVISADO VAIDOSA ODIAVAS;" +
-        /*  90 */ "2 PARECIA APRECIA APARECI;" +
-        /*  91 */ "2 LAVAMOS SOLAVAM;" +
-        /*  92 */ "2 ADAPTAR RAPTADA;" +
-        /*  93 */ "2 ATENTAR TENTARA;" +
-        /*  94 */ "2 CANSADO CASANDO;" +
+        /*  76 */ "3 SEGURAM RASGUEM SUGAREM;" +
+        /*  77 */ "3 ADUTORA TOURADA ATUADOR ATURADO;" +
+        /*  78 */ "3 ESTADIO TEDIOSA ADOTEIS ODIASTE;" +
+        /*  79 */ "3 AGRAVES GERAVAS REGAVAS VAGARES;" +
+        /*  80 */ "1 METENDO TEMENDO;" +
+        /*  81 */ "1 ENSAIAR ASNEIRA;" +
+        /*  82 */ "1 PROMETE TEMPERO;" +
+        /*  83 */ "2 INSTALA LATINAS;" +
+        /*  84 */ "2 ESTRAGA RESGATA REGATAS;" +
+        /*  85 */ "2 SECANDO ESCONDA;" +
+        /*  86 */ "2 ASSENTO SENSATO NOTASSE;" +
+        /*  87 */ "2 DOENTES SEDENTO ESTENDO;" +
+        /*  88 */ "2 HONESTA ESTANHO;" +
+        /*  89 */ "2 MACHINE CAMINHE ENCHIAM;" +
+        /*  90 */ "2 AMPLIAR LIMPARA;" +
+        /*  91 */ "2 REVISAR SERVIRA VIRARES;" +
+        /*  92 */ "2 DERROTA REDATOR RETARDO;" +
+        /*  93 */ "2 EVITADA DEITAVA EDITAVA;" +
+        /*  94 */ "2 PARECIA APRECIA APARECI;" +
         /*  95 */ "2 ABORDAR BARRADO BORRADA DOBRARA;" +
-        /*  96 */ "3 SERIADO ADOREIS DOAREIS DOERIAS ODIARES;" +
-        /*  97 */ "3 PRESTEI ESTIRPE REPTEIS ESTRIPE REPETIS TREPEIS;" +
-        /*  98 */ "3 VERSADO ADVERSO DESOVAR DEVORAS OVARDES VOARDES;" +
-        /*  99 */ "3 APOSTAR PASTORA PATROAS OPTARAS POSTARA;" +
-        /* 100 */ "1 LEVANTE VALENTE;" +
-        /* 101 */ "1 SORVETE VETORES;" +
-        /* 102 */ "1 CRUCIAL CIRCULA;" +
+        /*  96 */ "3 GERAVAM VAGAREM AGRAVEM REGAVAM;" +
+        /*  97 */ "3 RAPOSAS APOSSAR ASSOPRA POSARAS;" +
+        /*  98 */ "3 ROSEIRA ARREIOS ORAREIS ROERIAS;" +
+        /*  99 */ "3 SOMARAM AMARMOS MARASMO ARMAMOS;" +
+        /* 100 */ "1 CONFIRA CONFIAR;" +
+        /* 101 */ "1 ATENDER ARDENTE;" +
+        /* 102 */ "1 RECEITA ACERTEI;" +
         /* 103 */ "2 CERRADO RECORDA DECORAR;" +
-        /* 104 */ "2 MENTIRA TERMINA MIRANTE TREINAM;" +
-        /* 105 */ "2 ESCRITA ESTICAR CRIASTE CITARES;" +
-        /* 106 */ "2 REMETEM METEREM TEMEREM;" +
-        /* 107 */ "2 CHAMAVA ACHAVAM;" +
-        /* 108 */ "2 ABERTAS BATERAS;" +
-        /* 109 */ "2 ESPANTA PESTANA;" +
-        /* 110 */ "2 COLETOR CLORETO;" +
+        /* 104 */ "2 ROTINAS TIRANOS TORNAIS;" +
+        /* 105 */ "2 DOMINAR MIRANDO;" +
+        /* 106 */ "2 ESCRITA ESTICAR CRIASTE CITARES;" +
+        /* 107 */ "2 REMETEM METEREM TEMEREM;" +
+        /* 108 */ "2 APLICAR PARCIAL CAPILAR;" +
+        /* 109 */ "2 COLETOR CLORETO;" +
+        /* 110 */ "2 POETISA APOSTEI;" +
         /* 111 */ "2 MINERAL MILENAR;" +
-        /* 112 */ "2 CANTORA CONTARA;" +
-        /* 113 */ "2 REVISTA VIRASTE VESTIRA;" +
-        /* 114 */ "2 ARRISCO CORRIAS CORRAIS;" +
-        /* 115 */ "2 ESTRITA TIRASTE TRATEIS;" +
-        /* 116 */ "3 PASSEAR PARASSE REPASSA APRESSA SEPARAS PESARAS;" +
-        /* 117 */ "3 DEMORAR MODERAR REMADOR DERRAMO RODAREM MORDERA;" +
-        /* 118 */ "3 REVISOU OURIVES OUVIRES;" +
-        /* 119 */ "3 PARASTE APARTES APERTAS APRESTA PETARAS RAPASTE TAPARES;" +
-        /* 120 */ "1 VALORES RESOLVA;" +
-        /* 121 */ "1 DECLARA CARDEAL;" +
-        /* 122 */ "1 LEVANDO VALENDO;" +
-        /* 123 */ "1 SEGURAR GUERRAS;" +
-        /* 124 */ "1 QUERIDA ADQUIRE;" +
-        /* 125 */ "1 GOLEADA ALEGADO;" +
-        /* 126 */ "1 ASSENTA SENSATA;" +
-        /* 127 */ "1 VOMITAR MOTIVAR;" +
-        /* 128 */ "1 FORNECE CONFERE;" +
-        /* 129 */ "1 MOTORES REMOTOS;" +
-        /* 130 */ "1 ANDANDO NADANDO;" +
-        /* 131 */ "1 PESADAS ESPADAS;" +
-        /* 132 */ "2 SUICIDE CUIDEIS;" +
-        /* 133 */ "2 AGISTES GASTEIS;" +
-        /* 134 */ "2 ESTADOS DOASTES;" +
-        /* 135 */ "2 ALTURAS AUSTRAL LUTARAS;" +
-        /* 136 */ "2 IMAGENS ENIGMAS;" +
-        /* 137 */ "2 DEDICAM DECIDAM;" +
-        /* 138 */ "2 ENTRADO ADENTRO DETONAR;" +
-        /* 139 */ "2 DESVIAR SERVIDA DIVERSA;" +
-        /* 140 */ "2 MAESTRO REMOTAS TOMARES MORASTE;" +
-        /* 141 */ "2 PIRATAS PARTIAS PARTAIS;" +
-        /* 142 */ "2 ESCRAVA ESCAVAR;" +
-        /* 143 */ "2 MENTAIS SENTIAM;" +
-        /* 144 */ "2 QUESITO QUIETOS TOQUEIS;" +
-        /* 145 */ "2 REVELAM LEVAREM;" +
-        /* 146 */ "2 NEURAIS REUNAIS REUNIAS;" +
-        /* 147 */ "2 PECADOS PESCADO;" +
-        /* 148 */ "2 SENTIRA ENTRAIS;" +
-        /* 149 */ "2 ESTAREM METERAS TEMERAS;" +
-        /* 150 */ "2 LIMITES MILITES;" +
-        /* 151 */ "2 ORIGENS IGNORES;" +
-        /* 152 */ "2 ATRASOU AUTORAS;" +
-        /* 153 */ "2 RESGATE AGRESTE GERASTE;" +
-        /* 154 */ "2 SUPREMA PUSERAM SUPERAM;" +
-        /* 155 */ "2 CARIOCA ARCAICO;" +
-        /* 156 */ "2 PRESIDE PEDIRES PERDEIS;" +
-        /* 157 */ "2 MARIDOS DORMIAS;" +
-        /* 158 */ "2 AGRAVAR GRAVARA;" +
-        /* 159 */ "2 DORMIRA MORRIDA;" +
-        /* 160 */ "2 CALADOS COLADAS;" +
-        /* 161 */ "2 MORTAIS TIRAMOS;" +
-        /* 162 */ "2 RELATAM ALTERAM ALERTAM;" +
-        /* 163 */ "2 SUMINDO MUNIDOS NUDISMO IMUNDOS;" +
-        /* 164 */ "2 LEVARAM VALERAM LAVAREM;" +
-        /* 165 */ "2 LIMITAM MILITAM;" +
-        /* 166 */ "2 RACIAIS CAIRIAS;" +
+        /* 112 */ "2 ARRISCO CORRIAS CORRAIS;" +
+        /* 113 */ "2 ESTRITA TIRASTE TRATEIS;" +
+        /* 114 */ "2 ESTADOS DOASTES;" +
+        /* 115 */ "2 VOLANTE LEVANTO ENVOLTA;" +
+        /* 116 */ "3 POLARES PEROLAS LEPROSA RELAPSO;" +
+        /* 117 */ "3 ESCAPAR ESCARPA PESCARA PECARAS;" +
+        /* 118 */ "3 ABERTOS ABORTES BOTARES;" +
+        /* 119 */ "3 SALARIO OLARIAS SOLARIA ISOLARA;" +
+        /* 120 */ "1 INCERTO RECINTO;" +
+        /* 121 */ "1 SUPORTE PRESTOU;" +
+        /* 122 */ "1 BARRIGA ABRIGAR;" +
+        /* 123 */ "1 PASSEIO POESIAS;" +
+        /* 124 */ "1 ALCANCE CANCELA;" +
+        /* 125 */ "1 PILARES ESPIRAL;" +
+        /* 126 */ "1 SEGURAR GUERRAS;" +
+        /* 127 */ "1 MENINAS ENSINAM;" +
+        /* 128 */ "1 EMPRESA ESPERAM;" +
+        /* 129 */ "1 QUERIDA ADQUIRE;" +
+        /* 130 */ "1 RECOLHA ACOLHER;" +
+        /* 131 */ "1 SAPATOS APOSTAS;" +
+        /* 132 */ "2 RELATOU ALERTOU ALTEROU;" +
+        /* 133 */ "2 ALTURAS AUSTRAL LUTARAS;" +
+        /* 134 */ "2 CIDADES DESCIDA DECIDAS;" +
+        /* 135 */ "2 TODAVIA ATIVADO ADOTIVA;" +
+        /* 136 */ "2 PERMITA REPITAM;" +
+        /* 137 */ "2 DESVIAR SERVIDA DIVERSA;" +
+        /* 138 */ "2 MAESTRO REMOTAS TOMARES MORASTE;" +
+        /* 139 */ "2 PIRATAS PARTIAS PARTAIS;" +
+        /* 140 */ "2 CARREGA RECARGA;" +
+        /* 141 */ "2 REPASSE ESPERAS SEPARES;" +
+        /* 142 */ "2 ACERTAR CRATERA CARRETA;" +
+        /* 143 */ "2 LEVARIA VALERIA LAVAREI;" +
+        /* 144 */ "2 IMENSAS MENSAIS ASSINEM;" +
+        /* 145 */ "2 TEMERIA METERIA;" +
+        /* 146 */ "2 QUESITO QUIETOS TOQUEIS;" +
+        /* 147 */ "2 ESCADAS CESSADA SECADAS;" +
+        /* 148 */ "2 COBRAIS COBRIAS;" +
+        /* 149 */ "2 NEURAIS REUNAIS REUNIAS;" +
+        /* 150 */ "2 PECADOS PESCADO;" +
+        /* 151 */ "2 ESTRIAS RESISTA TIRASSE;" +
+        /* 152 */ "2 MORADIA ODIARAM DOARIAM;" +
+        /* 153 */ "2 ESTAREM METERAS TEMERAS;" +
+        /* 154 */ "2 CAMINHO MOCINHA MINHOCA;" +
+        /* 155 */ "2 ESTREIA ESTAREI ESTEIRA;" +
+        /* 156 */ "2 ARMADOS MORADAS;" +
+        /* 157 */ "2 RESGATE AGRESTE GERASTE;" +
+        /* 158 */ "2 SUPREMA PUSERAM SUPERAM;" +
+        /* 159 */ "2 PRESIDE PEDIRES PERDEIS;" +
+        /* 160 */ "2 SOMENTE TOMENSE;" +
+        /* 161 */ "2 TERRENO ENTERRO RETORNE;" +
+        /* 162 */ "2 INFORMA MORFINA;" +
+        /* 163 */ "2 RELATAM ALTERAM ALERTAM;" +
+        /* 164 */ "2 ACALMAR CALARAM;" +
+        /* 165 */ "2 SUMINDO MUNIDOS NUDISMO IMUNDOS;" +
+        /* 166 */ "2 LEVARAM VALERAM LAVAREM;" +
         /* 167 */ "2 ESTRAGO ESGOTAR GESTORA RESGATO;" +
-        /* 168 */ "2 AVALIAR LAVARIA;" +
-        /* 169 */ "2 FREIRAS ESFRIAR FERIRAS FERRAIS;" +
-        /* 170 */ "2 ACESSOS ESCASSO;" +
-        /* 171 */ "2 MELHORA OLHAREM;" +
-        /* 172 */ "2 ESCOLAS COLASSE;" +
-        /* 173 */ "2 MATERNO REMONTA MENTORA NOTAREM;" +
-        /* 174 */ "2 ESTILOS SOLTEIS;" +
-        /* 175 */ "2 MILAGRE LIGAREM;" +
-        /* 176 */ "2 GAROTAS GOSTARA;" +
-        /* 177 */ "2 DIADEMA MEDIADA;" +
-        /* 178 */ "2 APERTEI REPETIA;" +
-        /* 179 */ "2 SENTADA ANDASTE ATENDAS;" +
-        /* 180 */ "2 PERANTE PARENTE PENETRA PENTEAR;" +
-        /* 181 */ "2 PRONTAS PRANTOS;" +
-        /* 182 */ "2 CORTADA TROCADA;" +
+        /* 168 */ "2 RECUSAR CURARES;" +
+        /* 169 */ "2 IMPORTE PROMETI PERMITO;" +
+        /* 170 */ "2 CENOURA ENCAROU;" +
+        /* 171 */ "2 GRANITO INGRATO;" +
+        /* 172 */ "2 ESTENDA SEDENTA ATENDES;" +
+        /* 173 */ "2 MATEMOS METAMOS TEMAMOS;" +
+        /* 174 */ "2 CASTELO ESCOLTA COSTELA LACTOSE COLASTE;" +
+        /* 175 */ "2 MATERNO REMONTA MENTORA NOTAREM;" +
+        /* 176 */ "2 PERANTE PARENTE PENETRA PENTEAR;" +
+        /* 177 */ "2 LEVAMOS VALEMOS LAVEMOS;" +
+        /* 178 */ "2 CASUAIS CAUSAIS ACUSAIS;" +
+        /* 179 */ "2 LEVAREI REVELIA VALEREI;" +
+        /* 180 */ "2 PRONTAS PRANTOS;" +
+        /* 181 */ "2 PEGARAM PARAGEM PAGAREM;" +
+        /* 182 */ "2 ESCOLHI COLHEIS;" +
         /* 183 */ "2 CAMELOS ALMOCES CALEMOS;" +
-        /* 184 */ "3 ADEPTOS DEPOSTA DOPASTE PETADOS PODASTE;" +
-        /* 185 */ "3 CASADAS CASSADA SACADAS;" +
-        /* 186 */ "3 APONTAR PATRONA APRONTA;" +
-        /* 187 */ "3 ESTIMAR TERMAIS MESTRIA MIRASTE RIMASTE TRAMEIS TREMAIS TREMIAS;" +
-        /* 188 */ "3 RELATOS SOLETRA ROLETAS RASTELO ESTRALO TOLERAS LOTARES ROLASTE;" +
-        /* 189 */ "3 PARODIA PIORADA PAIRADO DOPARIA PODARIA;" +
-        /* 190 */ "3 MERCADO ACORDEM CREMADO COMADRE DEMARCO DECORAM;" +
-        /* 191 */ "3 SUGERIA RASGUEI SEGUIRA ERGUIAS GUIARES SUGAREI;" +
-        /* 192 */ "3 CATARSE CARETAS ACERTAS ARCASTE CATARES;" +
-        /* 193 */ "3 TIVEMOS MOTIVES VOMITES;" +
-        /* 194 */ "3 LAGARES GALERAS ALEGRAS ALGARES GELARAS LEGARAS;" +
-        /* 195 */ "3 LAVASSE ESLAVAS LESAVAS SELAVAS VALASSE;" +
-        /* 196 */ "3 ESTRADA DESATAR ADESTRA ATARDES DATARES RESTADA;" +
-        /* 197 */ "3 VIEIRAS VISEIRA VARIEIS;" +
-        /* 198 */ "3 ATERROS SORTEAR ARTROSE ARRESTO TERROSA SERROTA SOTERRA ARROTES;" +
-        /* 199 */ "3 TOCADAS COTADAS CATADOS;" +
-        /* 200 */ "1 SERVIDO DIVERSO;" +
-        /* 201 */ "1 ACUSADO CAUSADO;" +
+        /* 184 */ "3 ESTIMAR TERMAIS MESTRIA MIRASTE RIMASTE TRAMEIS TREMAIS TREMIAS;" +
+        /* 185 */ "3 DIRETAS RETIDAS DITARES TARDEIS;" +
+        /* 186 */ "3 ETERNOS ESTERNO ENTORSE TENORES;" +
+        /* 187 */ "3 TIRADAS TARDIAS DITARAS TARDAIS;" +
+        /* 188 */ "3 ESTUFAR FATURES FURASTE REFUTAS;" +
+        /* 189 */ "3 GERADAS REGADAS AGRADES AGREDAS;" +
+        /* 190 */ "3 DANADOS SONDADA ANDADOS NADADOS;" +
+        /* 191 */ "3 CASEBRE RECEBAS CABERES;" +
+        /* 192 */ "3 VIEIRAS VISEIRA VARIEIS;" +
+        /* 193 */ "3 INTRUSA INSTRUA NUTRAIS NUTRIAS;" +
+        /* 194 */ "3 ATERROS SORTEAR ARTROSE ARRESTO TERROSA SERROTA SOTERRA ARROTES;" +
+        /* 195 */ "3 SARCOMA MASCARO SOCARAM ARCAMOS;" +
+        /* 196 */ "3 MORENAS REMANSO NAMORES SONAREM;" +
+        /* 197 */ "3 ATRASEM MAESTRA MATARES ARMASTE;" +
+        /* 198 */ "3 SERIADA ADERIAS ADIARES SEDIARA;" +
+        /* 199 */ "3 ACORDAS CORADAS SACADOR ARCADOS;" +
+        /* 200 */ "1 CORTADO TROCADO;" +
+        /* 201 */ "1 ANDANDO NADANDO;" +
         /* 202 */ "1 AVENIDA ENVIADA;" +
         /* 203 */ "1 ARTESÃO ESTARÃO;" +
-        /* 204 */ "1 PESSOAS ESPOSAS;" +
-        /* 205 */ "1 ATENDER ARDENTE;" +
+        /* 204 */ "1 ESTANDO SENTADO;" +
+        /* 205 */ "1 CONSIGA CIGANOS;" +
         /* 206 */ "1 MÉTRICO TÉRMICO;" +
         /* 207 */ "1 RETRAÇO TERRAÇO;" +
-        /* 208 */ "1 AUTORES TESOURA;" +
-        /* 209 */ "1 DESTINA SENTIDA;" +
-        /* 210 */ "1 ORLANDO ROLANDO;" +
-        /* 211 */ "1 METENDO TEMENDO;" +
-        /* 212 */ "1 AGUARDO AGRADOU;" +
-        /* 213 */ "1 PROMETE TEMPERO;" +
-        /* 214 */ "1 ALIADOS ISOLADA;" +
-        /* 215 */ "2 INERTES ENTREIS TREINES;" +
-        /* 216 */ "2 ANTIGAS GINASTA;" +
-        /* 217 */ "2 APROVAR PROVARA;" +
-        /* 218 */ "2 LATINOS INSTALO;" +
-        /* 219 */ "2 TREINOS TORNEIS;" +
+        /* 208 */ "1 DECLARO DECOLAR;" +
+        /* 209 */ "1 EDITADA DEITADA;" +
+        /* 210 */ "1 AGUARDO AGRADOU;" +
+        /* 211 */ "1 ALIADOS ISOLADA;" +
+        /* 212 */ "1 PENSADO PESANDO;" +
+        /* 213 */ "1 FATORES OFERTAS;" +
+        /* 214 */ "1 FIZERAM FIRMEZA;" +
+        /* 215 */ "2 LIMITES MILITES;" +
+        /* 216 */ "2 APROVAR PROVARA;" +
+        /* 217 */ "2 LATINOS INSTALO;" +
+        /* 218 */ "2 TREINOS TORNEIS;" +
+        /* 219 */ "2 MADURAS MUDARAS;" +
         /* 220 */ "2 PAGARES PEGARAS;" +
-        /* 221 */ "2 AVISTAR TIRAVAS TRAVAIS;" +
+        /* 221 */ "2 AGENTES NEGASTE;" +
         /* 222 */ "2 APRENDI PRENDIA;" +
-        /* 223 */ "2 ERGUIDA GUARDEI AGREDIU;" +
-        /* 224 */ "2 ESCRAVO ESCOVAR ACERVOS;" +
-        /* 225 */ "2 RODAMOS MORADOS DOARMOS;" +
-        /* 226 */ "2 VENDIAS VENDAIS;" +
-        /* 227 */ "2 SAGRADA RASGADA AGRADAS;" +
-        /* 228 */ "2 ABAIXAR BAIXARA;" +
-        /* 229 */ "2 REGULAM LARGUEM LUGAREM;" +
-        /* 230 */ "2 TOCANTE CONTATE;" +
-        /* 231 */ "2 METERAM TEMERAM;" +
-        /* 232 */ "2 TÉRMICA MÉTRICA;" +
-        /* 233 */ "2 CORTAIS TROCAIS;" +
-        /* 234 */ "2 MANDATO MATANDO MONTADA;" +
-        /* 235 */ "2 SALVARA LAVARAS;" +
-        /* 236 */ "2 PROJETO PROTEJO;" +
-        /* 237 */ "2 ATENTOS OSTENTA NOTASTE;" +
+        /* 223 */ "2 ARTISTA TRATAIS;" +
+        /* 224 */ "2 SEPARAR PARARES;" +
+        /* 225 */ "2 VENDIAS VENDAIS;" +
+        /* 226 */ "2 ABAIXAR BAIXARA;" +
+        /* 227 */ "2 COLMEIA ALMOCEI;" +
+        /* 228 */ "2 TOCANTE CONTATE;" +
+        /* 229 */ "2 METERAM TEMERAM;" +
+        /* 230 */ "2 TÉRMICA MÉTRICA;" +
+        /* 231 */ "2 MARCADO ACORDAM;" +
+        /* 232 */ "2 IGUALAR LUGARIA;" +
+        /* 233 */ "2 DEGRAUS GUARDES;" +
+        /* 234 */ "2 DIPLOMA LIMPADO;" +
+        /* 235 */ "2 GASTADO GOSTADA;" +
+        /* 236 */ "2 SALVARA LAVARAS;" +
+        /* 237 */ "2 CASEIRA CASAREI;" +
         /* 238 */ "2 TENISTA TENTAIS;" +
-        /* 239 */ "2 ENSAIAR ASNEIRA;" +
-        /* 240 */ "2 SAGRADO RASGADO;" +
+        /* 239 */ "2 LARGAIS LIGARAS;" +
+        /* 240 */ "2 PERDIAS PEDIRAS;" +
         /* 241 */ "2 ESPANTO APONTES;" +
-        /* 242 */ "2 LEGISTA TIGELAS LIGASTE;" +
-        /* 243 */ "2 PIRANHA PRAINHA;" +
-        /* 244 */ "2 APRENDO PONDERA;" +
-        /* 245 */ "2 ESCALAS CALASSE;" +
-        /* 246 */ "2 INSTALA LATINAS;" +
-        /* 247 */ "2 ESTRAGA RESGATA REGATAS;" +
-        /* 248 */ "2 ADIANTE ATENDIA;" +
-        /* 249 */ "2 DURASSE USARDES;" +
-        /* 250 */ "2 SECANDO ESCONDA;" +
-        /* 251 */ "2 CONFERI FORNECI;" +
-        /* 252 */ "2 ATESTAM MATASTE;" +
-        /* 253 */ "2 METÍEIS TEMÍEIS;" +
-        /* 254 */ "2 ASSENTO SENSATO NOTASSE;" +
-        /* 255 */ "2 DOENTES SEDENTO ESTENDO;" +
-        /* 256 */ "2 PANTERA PATERNA;" +
-        /* 257 */ "2 SEDUTOR DESTRUO;" +
-        /* 258 */ "2 USASSEM ASSUMES;" +
-        /* 259 */ "2 ALARGAR LARGARA;" +
-        /* 260 */ "2 RAMALHO OLHARAM;" +
-        /* 261 */ "2 LAVADAS SALVADA;" +
-        /* 262 */ "2 MACHINE CAMINHE ENCHIAM;" +
-        /* 263 */ "2 ADJUNTO JUNTADO;" +
-        /* 264 */ "2 TROCARA CORTARA;" +
-        /* 265 */ "2 ADULTOS LUTADOS;" +
-        /* 266 */ "2 ROBUSTA ARBUSTO;" +
-        /* 267 */ "2 DERROTA REDATOR RETARDO;" +
-        /* 268 */ "2 COLHAIS COLHIAS;" +
-        /* 269 */ "2 EVITADA DEITAVA EDITAVA;" +
-        /* 270 */ "2 AMOSTRA TOMARAS;" +
-        /* 271 */ "2 ADEMAIS DESMAIA DEMASIA;" +
-        /* 272 */ "2 FIGURAS FUGIRAS;" +
-        /* 273 */ "2 TEMEMOS METEMOS;" +
-        /* 274 */ "2 BACANAS CABANAS;" +
-        /* 275 */ "2 INGRATA GARANTI;" +
-        /* 276 */ "2 BARATOS SABOTAR BOTARAS;" +
-        /* 277 */ "2 SOFRAIS SOFRIAS;" +
+        /* 242 */ "2 ADJUNTA JUNTADA;" +
+        /* 243 */ "2 ESCALAS CALASSE;" +
+        /* 244 */ "2 DURASSE USARDES;" +
+        /* 245 */ "2 ALVARES LAVARES LEVARAS VALERAS;" +
+        /* 246 */ "2 CONFERI FORNECI;" +
+        /* 247 */ "2 ATESTAM MATASTE;" +
+        /* 248 */ "2 METÍEIS TEMÍEIS;" +
+        /* 249 */ "2 PANTERA PATERNA;" +
+        /* 250 */ "2 RESULTA LUTARES;" +
+        /* 251 */ "2 SEDUTOR DESTRUO;" +
+        /* 252 */ "2 USASSEM ASSUMES;" +
+        /* 253 */ "2 ALARGAR LARGARA;" +
+        /* 254 */ "2 RAMALHO OLHARAM;" +
+        /* 255 */ "2 LAVADAS SALVADA;" +
+        /* 256 */ "2 SINTOMA MONTAIS;" +
+        /* 257 */ "2 ADJUNTO JUNTADO;" +
+        /* 258 */ "2 CAVALOS COLAVAS;" +
+        /* 259 */ "2 INGLESA SINGELA;" +
+        /* 260 */ "2 TROCARA CORTARA;" +
+        /* 261 */ "2 ADULTOS LUTADOS;" +
+        /* 262 */ "2 ROBUSTA ARBUSTO;" +
+        /* 263 */ "2 RECORDO DECORRO;" +
+        /* 264 */ "2 COLHAIS COLHIAS;" +
+        /* 265 */ "2 PRESUME SUPEREM;" +
+        /* 266 */ "2 AMOSTRA TOMARAS;" +
+        /* 267 */ "2 PEGARIA PAGAREI;" +
+        /* 268 */ "2 MOSTREI TIREMOS;" +
+        /* 269 */ "2 INCESTO CONTEIS;" +
+        /* 270 */ "2 FIGURAS FUGIRAS;" +
+        /* 271 */ "2 TEMEMOS METEMOS;" +
+        /* 272 */ "2 BACANAS CABANAS;" +
+        /* 273 */ "2 INGRATA GARANTI;" +
+        /* 274 */ "2 SOFRAIS SOFRIAS;" +
+        /* 275 */ "2 LAVAMOS SOLAVAM;" +
+        /* 276 */ "2 ADAPTAR RAPTADA;" +
+        /* 277 */ "2 ATENTAR TENTARA;" +
         /* 278 */ "2 LEVARÃO VALERÃO;" +
-        /* 279 */ "2 RECIBOS COBREIS;" +
+        /* 279 */ "2 INVADEM VENDIAM;" +
         /* 280 */ "3 PISAREM IMPARES ASPIREM PREMAIS PREMIAS;" +
-        /* 281 */ "3 POSTADA TAPADOS OPTADAS PASTADO TOPADAS;" +
-        /* 282 */ "3 GERIDAS REGIDAS AGIRDES AGREDIS;" +
-        /* 283 */ "3 AMARRAS ARRASAM SAMARRA ARMARAS SARARAM;" +
-        /* 284 */ "3 EMPATAR APERTAM TAPAREM APARTEM PETARAM;" +
-        /* 285 */ "3 DITAMES METIDAS TEMIDAS ADMITES DEMITAS MEDITAS;" +
-        /* 286 */ "3 ASSANDO DANOSAS SANADOS SONADAS;" +
-        /* 287 */ "3 SELETOR SOLETRE ROLETES ESTRELO TOLERES;" +
-        /* 288 */ "3 ENCOSTA ACENTOS CETONAS ESTANCO;" +
-        /* 289 */ "3 SERINGA RESIGNA SANGREI RANGEIS;" +
-        /* 290 */ "3 ADUTORA TOURADA ATUADOR ATURADO;" +
-        /* 291 */ "3 ESTARIA ATRASEI ATAREIS ATERIAS RAIASTE;" +
-        /* 292 */ "3 AMARREI ARMAREI RAIAREM REMARIA;" +
-        /* 293 */ "3 MAIORES MOREIAS MOERIAS RAIEMOS SOMAREI;" +
-        /* 294 */ "3 ALERTAS ESTALAR ALTARES ALASTRE SALTEAR ESTRALA ALTERAS RALASTE RELATAS;" +
-        /* 295 */ "3 ESTADIO TEDIOSA ADOTEIS ODIASTE;" +
-        /* 296 */ "3 SERIADA ADERIAS ADIARES SEDIARA;" +
-        /* 297 */ "3 GERAVAM VAGAREM AGRAVEM REGAVAM;" +
-        /* 298 */ "3 MADEIRA ADIAREM ADERIAM MEDIARA;" +
-        /* 299 */ "3 ESTRADO RESTADO DESTOAR DOTARES RODASTE;" +
-        /* 300 */ "1 ESTANDO SENTADO;" +
-        /* 301 */ "1 GERENTE REGENTE;" +
-        /* 302 */ "1 POSTURA SUPORTA;" +
-        /* 303 */ "1 INCERTO RECINTO;" +
-        /* 304 */ "1 PARANDO PANDORA;" +
-        /* 305 */ "1 CONSIGA CIGANOS;" +
+        /* 281 */ "3 AMARRAS ARRASAM SAMARRA ARMARAS SARARAM;" +
+        /* 282 */ "3 ESPIRAS ASPIRES PARISSE PIRASSE PISARES RASPEIS;" +
+        /* 283 */ "3 DITAMES METIDAS TEMIDAS ADMITES DEMITAS MEDITAS;" +
+        /* 284 */ "3 RESIDAM ERMIDAS ADMIRES MEDIRAS MIARDES REDIMAS;" +
+        /* 285 */ "3 POSTADA TAPADOS OPTADAS PASTADO TOPADAS;" +
+        /* 286 */ "3 ESTREIO ESTEIRO SORTEIE ESTOIRE SORTEEI ROTEEIS;" +
+        /* 287 */ "3 SERINGA RESIGNA SANGREI RANGEIS;" +
+        /* 288 */ "3 SUSPIRA SUPRAIS SUPRIAS;" +
+        /* 289 */ "3 ESTARIA ATRASEI ATAREIS ATERIAS RAIASTE;" +
+        /* 290 */ "3 MAIORES MOREIAS MOERIAS RAIEMOS SOMAREI;" +
+        /* 291 */ "3 ALERTAS ESTALAR ALTARES ALASTRE SALTEAR ESTRALA ALTERAS RALASTE RELATAS;" +
+        /* 292 */ "3 SERIADO ADOREIS DOAREIS DOERIAS ODIARES;" +
+        /* 293 */ "3 PRESTEI ESTIRPE REPTEIS ESTRIPE REPETIS TREPEIS;" +
+        /* 294 */ "3 VERSADO ADVERSO DESOVAR DEVORAS OVARDES VOARDES;" +
+        /* 295 */ "3 MADEIRA ADIAREM ADERIAM MEDIARA;" +
+        /* 296 */ "3 ESTRADO RESTADO DESTOAR DOTARES RODASTE;" +
+        /* 297 */ "3 PARADOS RASPADO SOPRADA SAPADOR RAPADOS DOPARAS PODARAS;" +
+        /* 298 */ "3 ERRADOS SERRADO ORARDES RODARES;" +
+        /* 299 */ "3 NEGAMOS GENOMAS MOAGENS SONEGAM ENGOMAS;" +
+        /* 300 */ "1 GERENTE REGENTE;" +
+        /* 301 */ "1 POSTURA SUPORTA;" +
+        /* 302 */ "1 ESCOLHO COELHOS;" +
+        /* 303 */ "1 SORVETE VETORES;" +
+        /* 304 */ "1 CONSTAR CONTRAS;" +
+        /* 305 */ "1 CRUCIAL CIRCULA;" +
         /* 306 */ "1 PODEREM PERDOEM;" +
-        /* 307 */ "1 BARRIGA ABRIGAR;" +
+        /* 307 */ "1 CAUSADA ACUSADA;" +
         /* 308 */ "1 RELATOR TOLERAR;" +
-        /* 309 */ "1 ATINGIR INTRIGA;" +
-        /* 310 */ "1 PILARES ESPIRAL;" +
-        /* 311 */ "1 MENINAS ENSINAM;" +
-        /* 312 */ "1 RESERVA REVERSA;" +
-        /* 313 */ "1 EMPRESA ESPERAM;" +
-        /* 314 */ "1 DECLARO DECOLAR;" +
-        /* 315 */ "1 TESOURO ESTOURO;" +
-        /* 316 */ "1 RECOLHA ACOLHER;" +
+        /* 309 */ "1 VALORES RESOLVA;" +
+        /* 310 */ "1 MILITAR LIMITAR;" +
+        /* 311 */ "1 ATINGIR INTRIGA;" +
+        /* 312 */ "1 DECLARA CARDEAL;" +
+        /* 313 */ "1 RESERVA REVERSA;" +
+        /* 314 */ "1 ASSENTA SENSATA;" +
+        /* 315 */ "1 ATLETAS ESTATAL;" +
+        /* 316 */ "1 PONTUAL PLANTOU;" +
         /* 317 */ "1 ATRASAR ARRASTA;" +
-        /* 318 */ "1 CORRIDA CRIADOR;" +
-        /* 319 */ "1 ESPERAR REPRESA;" +
-        /* 320 */ "1 SENTIDO DESTINO;" +
-        /* 321 */ "1 MENORES ENORMES;" +
-        /* 322 */ "1 LOTERIA LEITORA;" +
-        /* 323 */ "1 CORTADO TROCADO;" +
-        /* 324 */ "1 POSSUIR SUSPIRO;" +
-        /* 325 */ "1 TIRANDO TRAINDO;" +
-        /* 326 */ "1 ROUBADO ABORDOU;" +
-        /* 327 */ "1 CABELOS CEBOLAS;" +
-        /* 328 */ "1 GUARDAM MADRUGA;" +
-        /* 329 */ "1 OLHARES ORELHAS;" +
-        /* 330 */ "2 TEREMOS TEMORES;" +
-        /* 331 */ "2 BARRACO BARROCA COBRARA;" +
-        /* 332 */ "2 SENTIAS SENTAIS;" +
-        /* 333 */ "2 CHEIROS CHOREIS;" +
-        /* 334 */ "2 RECADOS ACORDES SECADOR;" +
-        /* 335 */ "2 DOMINAR MIRANDO;" +
-        /* 336 */ "2 MORDIDA DORMIDA;" +
-        /* 337 */ "2 ESTUDAR DESTRUA DURASTE;" +
-        /* 338 */ "2 ESCURAS RECUSAS CURASSE;" +
-        /* 339 */ "2 PARAMOS SARAMPO;" +
-        /* 340 */ "2 MADUROS DURAMOS;" +
-        /* 341 */ "2 APLICAR PARCIAL CAPILAR;" +
-        /* 342 */ "2 PEDIRAM PERDIAM;" +
-        /* 343 */ "2 ANDARAM MANDARA;" +
-        /* 344 */ "2 COLEIRA COLAREI;" +
-        /* 345 */ "2 MANDAVA ANDAVAM;" +
-        /* 346 */ "2 LIGEIRA LIGAREI;" +
-        /* 347 */ "2 ORIENTA NOTAREI;" +
-        /* 348 */ "2 OBSERVA ABSORVE;" +
-        /* 349 */ "2 PISTOLA PALITOS;" +
-        /* 350 */ "2 SEGUIAS SEGUAIS;" +
-        /* 351 */ "2 GERANDO ENGORDA;" +
-        /* 352 */ "2 CROATAS TOCARAS;" +
-        /* 353 */ "2 RACISTA CITARAS;" +
-        /* 354 */ "2 ALTERAR ALERTAR RELATAR;" +
-        /* 355 */ "2 VOLANTE LEVANTO ENVOLTA;" +
-        /* 356 */ "2 MEDROSO DOERMOS RODEMOS;" +
-        /* 357 */ "2 EMPREGA PEGAREM;" +
-        /* 358 */ "2 ESCALAR CALARES;" +
-        /* 359 */ "2 SAMURAI USARIAM;" +
-        /* 360 */ "2 RELATOU ALERTOU ALTEROU;" +
-        /* 361 */ "2 CHINESA ENCHAIS ENCHIAS;" +
-        /* 362 */ "2 FORMAIS SOFRIAM;" +
-        /* 363 */ "2 ESCRITO CORTEIS;" +
-        /* 364 */ "2 TRIAGEM TIRAGEM;" +
-        /* 365 */ "2 METERES TEMERES;" +
-        /* 366 */ "2 CARIMBO COBRIAM;" +
-        /* 367 */ "2 CERTAME ACERTEM;" +
-        /* 368 */ "2 CIDADES DESCIDA DECIDAS;" +
-        /* 369 */ "2 RECLAMA CALAREM;" +
-        /* 370 */ "2 TROCAVA CORTAVA;" +
-        /* 371 */ "2 RIBEIRA ABRIREI;" +
-        /* 372 */ "2 INJUSTA JUNTAIS;" +
-        /* 373 */ "2 CURTAIS CURTIAS;" +
-        /* 374 */ "2 MATASSE AMASTES;" +
-        /* 375 */ "2 TODAVIA ATIVADO ADOTIVA;" +
-        /* 376 */ "2 ESPERTA ESPETAR APERTES;" +
-        /* 377 */ "2 PODERIA PADEIRO;" +
-        /* 378 */ "2 TOMADAS MATADOS;" +
-        /* 379 */ "2 VOTASSE VOASTES;" +
-        /* 380 */ "2 TOALHAS ATALHOS;" +
-        /* 381 */ "2 PERMITA REPITAM;" +
-        /* 382 */ "2 MANEIRO NAMOREI;" +
-        /* 383 */ "2 ROMARIA MORARIA ORARIAM;" +
-        /* 384 */ "2 REPASSE ESPERAS SEPARES;" +
-        /* 385 */ "2 ACERTAR CRATERA CARRETA;" +
-        /* 386 */ "2 LEVARIA VALERIA LAVAREI;" +
-        /* 387 */ "2 IMENSAS MENSAIS ASSINEM;" +
-        /* 388 */ "2 TOCANDO CONTADO;" +
-        /* 389 */ "2 DESCASO CESSADO SECADOS;" +
-        /* 390 */ "2 PODEREI PERDOEI;" +
-        /* 391 */ "2 CASERNA NASCERA ENCARAS;" +
-        /* 392 */ "2 RACISMO CRIAMOS CAIRMOS;" +
-        /* 393 */ "2 ESCADAS CESSADA SECADAS;" +
-        /* 394 */ "2 TIRAREM RETIRAM;" +
-        /* 395 */ "2 COBRAIS COBRIAS;" +
-        /* 396 */ "2 ALTEREM RELATEM ALERTEM;" +
-        /* 397 */ "2 NOTARAM MONTARA;" +
-        /* 398 */ "2 LEITURA LUTAREI;" +
-        /* 399 */ "2 VIRASSE SERVIAS;" +
-        /* 400 */ "2 ESTRIAS RESISTA TIRASSE;" +
-        /* 401 */ "2 MORADIA ODIARAM DOARIAM;" +
-        /* 402 */ "2 EDITAIS DEITAIS;" +
-        /* 403 */ "2 LIMITOU MILITOU;" +
-        /* 404 */ "2 CAMINHO MOCINHA MINHOCA;" +
-        /* 405 */ "2 ESTUDAM MUDASTE;" +
-        /* 406 */ "2 LEVARES VALERES;" +
-        /* 407 */ "2 CASARAM MASCARA;" +
-        /* 408 */ "2 LOTADAS SALTADO SOLTADA;" +
-        /* 409 */ "2 ESTREIA ESTAREI ESTEIRA;" +
-        /* 410 */ "2 ARMADOS MORADAS;" +
-        /* 411 */ "2 LIDERAM LIDAREM;" +
-        /* 412 */ "2 SALVADO LAVADOS;" +
-        /* 413 */ "2 ARRISCA CRIARAS;" +
-        /* 414 */ "2 ESCUTAR CUSTEAR CURASTE;" +
-        /* 415 */ "2 TERMINE TREINEM;" +
-        /* 416 */ "2 DEITEIS EDITEIS;" +
-        /* 417 */ "2 NADINHA NINHADA DANINHA;" +
-        /* 418 */ "2 MORRIAS MORRAIS;" +
-        /* 419 */ "2 BAIXEIS EXIBAIS EXIBIAS;" +
-        /* 420 */ "2 TEMERÃO METERÃO;" +
-        /* 421 */ "2 TERRENO ENTERRO RETORNE;" +
-        /* 422 */ "2 ESCASSA CASASSE;" +
-        /* 423 */ "2 LEVASSE VALESSE;" +
-        /* 424 */ "2 ACALMAR CALARAM;" +
-        /* 425 */ "2 SALVAVA LAVAVAS;" +
-        /* 426 */ "2 LEVASTE VALESTE;" +
-        /* 427 */ "2 METESSE TEMESSE;" +
-        /* 428 */ "2 DINARES RENDAIS RENDIAS;" +
-        /* 429 */ "2 CHILENO CHINELO;" +
-        /* 430 */ "2 REPULSA PULARES;" +
-        /* 431 */ "2 ERRANTE ENTERRA TERRENA;" +
-        /* 432 */ "2 PODERES PERDOES;" +
-        /* 433 */ "2 FRATURA FARTURA FATURAR;" +
+        /* 318 */ "1 LOTERIA LEITORA;" +
+        /* 319 */ "1 VOMITAR MOTIVAR;" +
+        /* 320 */ "1 FORNECE CONFERE;" +
+        /* 321 */ "1 POSSUIR SUSPIRO;" +
+        /* 322 */ "1 TIRANDO TRAINDO;" +
+        /* 323 */ "1 MOTORES REMOTOS;" +
+        /* 324 */ "1 ROUBADO ABORDOU;" +
+        /* 325 */ "1 SITUADA SAUDITA;" +
+        /* 326 */ "1 GUARDAM MADRUGA;" +
+        /* 327 */ "1 PESADAS ESPADAS;" +
+        /* 328 */ "1 ACUSADO CAUSADO;" +
+        /* 329 */ "1 ESPORTE ESPERTO;" +
+        /* 330 */ "2 RECIBOS COBREIS;" +
+        /* 331 */ "2 TEREMOS TEMORES;" +
+        /* 332 */ "2 VEREMOS MOVERES;" +
+        /* 333 */ "2 SENTIAS SENTAIS;" +
+        /* 334 */ "2 CHEIROS CHOREIS;" +
+        /* 335 */ "2 CONTADA CANTADO;" +
+        /* 336 */ "2 SUICIDA CUIDAIS;" +
+        /* 337 */ "2 CANSADO CASANDO;" +
+        /* 338 */ "2 DOBRADO BORDADO;" +
+        /* 339 */ "2 TRIBUNA TURBINA;" +
+        /* 340 */ "2 MORDIDA DORMIDA;" +
+        /* 341 */ "2 PARAMOS SARAMPO;" +
+        /* 342 */ "2 ATRIZES TRAZEIS;" +
+        /* 343 */ "2 MADUROS DURAMOS;" +
+        /* 344 */ "2 CRIARES CRERIAS;" +
+        /* 345 */ "2 CHAMAVA ACHAVAM;" +
+        /* 346 */ "2 ABERTAS BATERAS;" +
+        /* 347 */ "2 PEDIRAM PERDIAM;" +
+        /* 348 */ "2 ESPANTA PESTANA;" +
+        /* 349 */ "2 ANDARAM MANDARA;" +
+        /* 350 */ "2 ACHARAM CHAMARA;" +
+        /* 351 */ "2 COLEIRA COLAREI;" +
+        /* 352 */ "2 CANTORA CONTARA;" +
+        /* 353 */ "2 MANDAVA ANDAVAM;" +
+        /* 354 */ "2 REVISTA VIRASTE VESTIRA;" +
+        /* 355 */ "2 LIGEIRA LIGAREI;" +
+        /* 356 */ "2 ORIENTA NOTAREI;" +
+        /* 357 */ "2 OBSERVA ABSORVE;" +
+        /* 358 */ "2 SUICIDE CUIDEIS;" +
+        /* 359 */ "2 PISTOLA PALITOS;" +
+        /* 360 */ "2 SEGUIAS SEGUAIS;" +
+        /* 361 */ "2 AGISTES GASTEIS;" +
+        /* 362 */ "2 CROATAS TOCARAS;" +
+        /* 363 */ "2 RACISTA CITARAS;" +
+        /* 364 */ "2 EMPREGA PEGAREM;" +
+        /* 365 */ "2 ESCALAR CALARES;" +
+        /* 366 */ "2 SAMURAI USARIAM;" +
+        /* 367 */ "2 FORMAIS SOFRIAM;" +
+        /* 368 */ "2 ESCRITO CORTEIS;" +
+        /* 369 */ "2 IMAGENS ENIGMAS;" +
+        /* 370 */ "2 TRIAGEM TIRAGEM;" +
+        /* 371 */ "2 DEDICAM DECIDAM;" +
+        /* 372 */ "2 METERES TEMERES;" +
+        /* 373 */ "2 CARIMBO COBRIAM;" +
+        /* 374 */ "2 CERTAME ACERTEM;" +
+        /* 375 */ "2 RECLAMA CALAREM;" +
+        /* 376 */ "2 RIBEIRA ABRIREI;" +
+        /* 377 */ "2 INJUSTA JUNTAIS;" +
+        /* 378 */ "2 CURTAIS CURTIAS;" +
+        /* 379 */ "2 MATASSE AMASTES;" +
+        /* 380 */ "2 MOCHILA COLHIAM;" +
+        /* 381 */ "2 TOMADAS MATADOS;" +
+        /* 382 */ "2 VOTASSE VOASTES;" +
+        /* 383 */ "2 TOALHAS ATALHOS;" +
+        /* 384 */ "2 SECRETA ACERTES;" +
+        /* 385 */ "2 ESCRAVA ESCAVAR;" +
+        /* 386 */ "2 TOCANDO CONTADO;" +
+        /* 387 */ "2 PODEREI PERDOEI;" +
+        /* 388 */ "2 MENTAIS SENTIAM;" +
+        /* 389 */ "2 AVISTEI ATIVEIS EVITAIS;" +
+        /* 390 */ "2 TIRAREM RETIRAM;" +
+        /* 391 */ "2 ESTIVER TIVERES;" +
+        /* 392 */ "2 REVELAM LEVAREM;" +
+        /* 393 */ "2 NOTARAM MONTARA;" +
+        /* 394 */ "2 LEITURA LUTAREI;" +
+        /* 395 */ "2 VIRASSE SERVIAS;" +
+        /* 396 */ "2 SENTIRA ENTRAIS;" +
+        /* 397 */ "2 EDITAIS DEITAIS;" +
+        /* 398 */ "2 ANTIGAS GINASTA;" +
+        /* 399 */ "2 LIMITOU MILITOU;" +
+        /* 400 */ "2 ORIGENS IGNORES;" +
+        /* 401 */ "2 ESTUDAM MUDASTE;" +
+        /* 402 */ "2 DORMIDO MORDIDO;" +
+        /* 403 */ "2 LEVARES VALERES;" +
+        /* 404 */ "2 CASARAM MASCARA;" +
+        /* 405 */ "2 ALCORÃO COLARÃO;" +
+        /* 406 */ "2 LIDERAM LIDAREM;" +
+        /* 407 */ "2 ATRASOU AUTORAS;" +
+        /* 408 */ "2 SALVADO LAVADOS;" +
+        /* 409 */ "2 ARRISCA CRIARAS;" +
+        /* 410 */ "2 TERMINE TREINEM;" +
+        /* 411 */ "2 CARIOCA ARCAICO;" +
+        /* 412 */ "2 MARIDOS DORMIAS;" +
+        /* 413 */ "2 AGRAVAR GRAVARA;" +
+        /* 414 */ "2 DORMIRA MORRIDA;" +
+        /* 415 */ "2 DEITEIS EDITEIS;" +
+        /* 416 */ "2 CALADOS COLADAS;" +
+        /* 417 */ "2 MORRIAS MORRAIS;" +
+        /* 418 */ "2 MORTAIS TIRAMOS;" +
+        /* 419 */ "2 TEMERÃO METERÃO;" +
+        /* 420 */ "2 ESCASSA CASASSE;" +
+        /* 421 */ "2 LEVASSE VALESSE;" +
+        /* 422 */ "2 SALVAVA LAVAVAS;" +
+        /* 423 */ "2 LIMITAM MILITAM;" +
+        /* 424 */ "2 LEVASTE VALESTE;" +
+        /* 425 */ "2 METESSE TEMESSE;" +
+        /* 426 */ "2 FUGIRAM FIGURAM;" +
+        /* 427 */ "2 CHILENO CHINELO;" +
+        /* 428 */ "2 RIACHOS CHORAIS;" +
+        /* 429 */ "2 REPULSA PULARES;" +
+        /* 430 */ "2 RACIAIS CAIRIAS;" +
+        /* 431 */ "2 PODERES PERDOES;" +
+        /* 432 */ "2 AVALIAR LAVARIA;" +
+        /* 433 */ "2 FREIRAS ESFRIAR FERIRAS FERRAIS;" +
         /* 434 */ "2 ESPINHO HIPNOSE;" +
-        /* 435 */ "2 IMPORTE PROMETI PERMITO;" +
+        /* 435 */ "2 ACESSOS ESCASSO;" +
         /* 436 */ "2 METESTE TEMESTE;" +
-        /* 437 */ "2 CORANTE RECANTO CORNETA;" +
-        /* 438 */ "2 TEMIDOS METIDOS;" +
-        /* 439 */ "2 TEMEREI METEREI;" +
-        /* 440 */ "2 ESTENDA SEDENTA ATENDES;" +
-        /* 441 */ "2 MONTAVA NOTAVAM;" +
-        /* 442 */ "2 MATEMOS METAMOS TEMAMOS;" +
-        /* 443 */ "2 CASTELO ESCOLTA COSTELA LACTOSE COLASTE;" +
-        /* 444 */ "2 LOTADOS SOLTADO;" +
-        /* 445 */ "2 TOMATES TOMASTE;" +
-        /* 446 */ "2 ADULTAS LUTADAS;" +
-        /* 447 */ "2 ESTAMOS TOMASSE;" +
-        /* 448 */ "2 VALIDAR LIVRADA;" +
-        /* 449 */ "2 LEVAMOS VALEMOS LAVEMOS;" +
-        /* 450 */ "2 CASUAIS CAUSAIS ACUSAIS;" +
+        /* 437 */ "2 TEMIDOS METIDOS;" +
+        /* 438 */ "2 TEMEREI METEREI;" +
+        /* 439 */ "2 MELHORA OLHAREM;" +
+        /* 440 */ "2 MONTAVA NOTAVAM;" +
+        /* 441 */ "2 ESCOLAS COLASSE;" +
+        /* 442 */ "2 REDIGIR DIGERIR;" +
+        /* 443 */ "2 ESTILOS SOLTEIS;" +
+        /* 444 */ "2 MILAGRE LIGAREM;" +
+        /* 445 */ "2 GAROTAS GOSTARA;" +
+        /* 446 */ "2 LOTADOS SOLTADO;" +
+        /* 447 */ "2 TOMATES TOMASTE;" +
+        /* 448 */ "2 ADULTAS LUTADAS;" +
+        /* 449 */ "2 ESTAMOS TOMASSE;" +
+        /* 450 */ "2 VALIDAR LIVRADA;" +
         /* 451 */ "2 AGENDAS NEGADAS;" +
         /* 452 */ "2 OBTIDAS BATIDOS;" +
-        /* 453 */ "2 LEVAREI REVELIA VALEREI;" +
-        /* 454 */ "2 LARGUEI LUGAREI;" +
+        /* 453 */ "2 LARGUEI LUGAREI;" +
+        /* 454 */ "2 SUDESTE ESTUDES;" +
         /* 455 */ "2 CARISMA MARCAIS;" +
-        /* 456 */ "2 PEGARAM PARAGEM PAGAREM;" +
-        /* 457 */ "2 REPRISE RESPIRE;" +
+        /* 456 */ "2 DIRETOS RETIDOS;" +
+        /* 457 */ "2 CORTADA TROCADA;" +
         /* 458 */ "2 CRIAREM CRERIAM;" +
         /* 459 */ "2 DEITARA EDITARA;" +
-        /* 460 */ "3 ERRADOS SERRADO ORARDES RODARES;" +
-        /* 461 */ "3 NEGAMOS GENOMAS MOAGENS SONEGAM ENGOMAS;" +
-        /* 462 */ "3 RAPOSAS APOSSAR ASSOPRA POSARAS;" +
-        /* 463 */ "3 RADIOSA RAIADOS ADORAIS DOARIAS ODIARAS;" +
-        /* 464 */ "3 MAGRELA ALEGRAM ALGEMAR LEGARAM GELARAM;" +
-        /* 465 */ "3 ROSEIRA ARREIOS ORAREIS ROERIAS;" +
-        /* 466 */ "3 SOMARAM AMARMOS MARASMO ARMAMOS;" +
-        /* 467 */ "3 POLARES PEROLAS LEPROSA RELAPSO;" +
-        /* 468 */ "3 ESCAPAR ESCARPA PESCARA PECARAS;" +
-        /* 469 */ "3 REATIVA ATREVIA VETARIA EVITARA;" +
-        /* 470 */ "3 ABERTOS ABORTES BOTARES;" +
-        /* 471 */ "3 SALARIO OLARIAS SOLARIA ISOLARA;" +
-        /* 472 */ "3 EMIGRAR GIRAREM GERIRAM;" +
-        /* 473 */ "3 AGRAVES GERAVAS REGAVAS VAGARES;" +
-        /* 474 */ "3 PREMIAR REPRIMA IMPERAR PIRAREM PARIREM;" +
-        /* 475 */ "3 DIRETAS RETIDAS DITARES TARDEIS;" +
-        /* 476 */ "3 ACESSAR RESSACA CASARES ESCARAS CESSARA ARCASSE SACARES SECARAS;" +
-        /* 477 */ "3 SARAIVA AVARIAS AVISARA RAIAVAS VAIARAS;" +
-        /* 478 */ "3 ETERNOS ESTERNO ENTORSE TENORES;" +
-        /* 479 */ "3 QUEIRAS QUERIAS ESQUIAR QUISERA ARQUEIS;" +
-        /* 480 */ "3 TIRADAS TARDIAS DITARAS TARDAIS;" +
-        /* 481 */ "3 MORASSE RESSOAM ORASSEM SAREMOS SOMARES;" +
-        /* 482 */ "3 SIDERAL RELIDAS DELIRAS LADREIS LIARDES LIDARES LIDERAS;" +
+        /* 460 */ "3 APOSTAR PASTORA PATROAS OPTARAS POSTARA;" +
+        /* 461 */ "3 RADIOSA RAIADOS ADORAIS DOARIAS ODIARAS;" +
+        /* 462 */ "3 MAGRELA ALEGRAM ALGEMAR LEGARAM GELARAM;" +
+        /* 463 */ "3 PASSEAR PARASSE REPASSA APRESSA SEPARAS PESARAS;" +
+        /* 464 */ "3 DEMORAR MODERAR REMADOR DERRAMO RODAREM MORDERA;" +
+        /* 465 */ "3 REVISOU OURIVES OUVIRES;" +
+        /* 466 */ "3 PARASTE APARTES APERTAS RAPASTE TAPARES;" +
+        /* 467 */ "3 REATIVA ATREVIA VETARIA EVITARA;" +
+        /* 468 */ "3 ADEPTOS DEPOSTA DOPASTE PETADOS PODASTE;" +
+        /* 469 */ "3 CASADAS CASSADA SACADAS;" +
+        /* 470 */ "3 APONTAR PATRONA APRONTA;" +
+        /* 471 */ "3 SENADOR DESONRA ANDORES RENDOSA ADORNES ORDENAS;" +
+        /* 472 */ "3 RELATOS SOLETRA ROLETAS RASTELO ESTRALO TOLERAS LOTARES ROLASTE;" +
+        /* 473 */ "3 PARODIA PIORADA PAIRADO DOPARIA PODARIA;" +
+        /* 474 */ "3 EMIGRAR GIRAREM GERIRAM;" +
+        /* 475 */ "3 MERCADO ACORDEM CREMADO COMADRE DEMARCO DECORAM;" +
+        /* 476 */ "3 SELETOR SOLETRE ROLETES ESTRELO TOLERES;" +
+        /* 477 */ "3 PREMIAR REPRIMA IMPERAR PIRAREM PARIREM;" +
+        /* 478 */ "3 SUGERIA RASGUEI SEGUIRA ERGUIAS GUIARES SUGAREI;" +
+        /* 479 */ "3 CATARSE CARETAS ACERTAS ARCASTE CATARES;" +
+        /* 480 */ "3 SARAIVA AVARIAS AVISARA RAIAVAS VAIARAS;" +
+        /* 481 */ "3 QUEIRAS QUERIAS ESQUIAR QUISERA ARQUEIS;" +
+        /* 482 */ "3 MORASSE RESSOAM ORASSEM SAREMOS SOMARES;" +
         /* 483 */ "3 ARRASEM ARMARES AMARRES REMARAS SARAREM;" +
-        /* 484 */ "3 ESTUFAR FATURES FURASTE REFUTAS;" +
-        /* 485 */ "3 ESPORAS REPASSO APRESSO ASSOPRE ESPARSO POSARES;" +
-        /* 486 */ "3 DISPARA PARDAIS PIRADAS PARIDAS;" +
-        /* 487 */ "3 GERADAS REGADAS AGRADES AGREDAS;" +
-        /* 488 */ "3 CASAREM SECARAM SACAREM ESCAMAR MASCARE;" +
-        /* 489 */ "3 DANADOS SONDADA ANDADOS NADADOS;" +
-        /* 490 */ "3 CESSAVA CAVASSE ESCAVAS SECAVAS;" +
-        /* 491 */ "3 INTRUSA INSTRUA NUTRAIS NUTRIAS;" +
-        /* 492 */ "3 SARCOMA MASCARO SOCARAM ARCAMOS;" +
-        /* 493 */ "3 MORENAS REMANSO NAMORES SONAREM;" +
-        /* 494 */ "3 ATRASEM MAESTRA MATARES ARMASTE;" +
+        /* 484 */ "3 ESPORAS REPASSO APRESSO ASSOPRE ESPARSO POSARES;" +
+        /* 485 */ "3 DISPARA PARDAIS PIRADAS PARIDAS;" +
+        /* 486 */ "3 TIVEMOS MOTIVES VOMITES;" +
+        /* 487 */ "3 LAGARES GALERAS ALEGRAS ALGARES GELARAS LEGARAS;" +
+        /* 488 */ "3 REPOSTA APERTOS APORTES PASTORE REPASTO PATROES OPTARES ESPARTO TOPARES;" +
+        /* 489 */ "3 LAVASSE ESLAVAS LESAVAS SELAVAS VALASSE;" +
+        /* 490 */ "3 SEGURAS RASGUES SUGARES;" +
+        /* 491 */ "3 CASAREM SECARAM SACAREM ESCAMAR MASCARE;" +
+        /* 492 */ "3 ESTRADA DESATAR ADESTRA ATARDES DATARES RESTADA;" +
+        /* 493 */ "3 ESTACAS ASTECAS CASASTE SACASTE CATASSE;" +
+        /* 494 */ "3 CESSAVA CAVASSE ESCAVAS SECAVAS;" +
         /* 495 */ "3 ATELIER ALTEREI ALERTEI RELATEI LATEREI;" +
-        /* 496 */ "3 CASADOS CASSADO SACADOS SOCADAS;" +
-        /* 497 */ "3 ERRADAS RADARES SERRADA ARARDES ARDERAS;" +
-        /* 498 */ "3 ACORDAS CORADAS SACADOR ARCADOS;" +
+        /* 496 */ "3 TOCADAS COTADAS CATADOS;" +
+        /* 497 */ "3 RESPIRA ESPIRRA REPRISA ESPIRAR REPISAR PARIRES PIRARES;" +
+        /* 498 */ "3 ERRADAS RADARES SERRADA ARDERAS;" +
         /* 499 */ "3 DAREMOS ARDEMOS DEMORAS DESAMOR DESARMO DOMARES DOSAREM MEDROSA MODERAS REDOMAS;" +
-        /* 500 */ "1 CITANDO CONTIDA;" +
-        /* 501 */ "1 CONFIRA CONFIAR;" +
-        /* 502 */ "1 VISITAM VITIMAS;" +
-        /* 503 */ "1 ESCOLHO COELHOS;" +
-        /* 504 */ "1 CONSTAR CONTRAS;" +
-        /* 505 */ "1 PEREIRA REPAREI;" +
-        /* 506 */ "2 DEFENDO FEDENDO;" +
-        /* 507 */ "2 VENCIDO CONVIDE;" +
-        /* 508 */ "2 GASTADO GOSTADA;" +
-        /* 509 */ "2 LARGAIS LIGARAS;" +
-        /* 510 */ "2 CAVALOS COLAVAS;" +
-        /* 511 */ "2 INGLESA SINGELA;" +
-        /* 512 */ "2 PRESUME SUPEREM;" +
-        /* 513 */ "2 MOSTREI TIREMOS;" +
-        /* 514 */ "2 INCESTO CONTEIS;" +
-        /* 515 */ "2 INVADEM VENDIAM;" +
-        /* 516 */ "2 CONTADA CANTADO;" +
-        /* 517 */ "2 SUICIDA CUIDAIS;" +
-        /* 518 */ "2 DOBRADO BORDADO;" +
-        /* 519 */ "2 TRIBUNA TURBINA;" +
-        /* 520 */ "2 ALCANCE CANCELA;" +
-        /* 521 */ "2 BURACOS OBSCURA;" +
-        /* 522 */ "2 CARREGA RECARGA;" +
-        /* 523 */ "2 AVISTEI ATIVEIS EVITAIS;" +
-        /* 524 */ "2 ESTIVER TIVERES;" +
-        /* 525 */ "2 DORMIDO MORDIDO;" +
-        /* 526 */ "2 ALCORÃO COLARÃO;" +
-        /* 527 */ "2 SUGEREM SEGUREM;" +
-        /* 528 */ "2 RIACHOS CHORAIS;" +
-        /* 529 */ "2 CENOURA ENCAROU;" +
-        /* 530 */ "2 GRANITO INGRATO;" +
-        /* 531 */ "2 REDIGIR DIGERIR;" +
-        /* 532 */ "3 SEGURAM RASGUEM SUGAREM;" +
-        /* 533 */ "3 MODERNA REMANDO ORDENAM;" +
-        /* 534 */ "3 PESARIA ESPRAIA PARESIA SEPARAI ESPIARA PEARIAS;" +
-        /* 535 */ "3 REDONDA ARDENDO DRENADO;" +
-        /* 536 */ "3 SEGURAS RASGUES SUGARES;" +
-        /* 537 */ "3 CASEBRE RECEBAS CABERES;" +
-        /* 538 */ "3 ESTACAS ASTECAS CASASTE SACASTE CATASSE;" +
+        /* 500 */ "1 VISITAM VITIMAS;" +
+        /* 501 */ "1 AUTORES TESOURA;" +
+        /* 502 */ "1 GOLEADA ALEGADO;" +
+        /* 503 */ "1 ESTRELA ESTELAR;" +
+        /* 504 */ "1 MENORES ENORMES;" +
+        /* 505 */ "1 CABELOS CEBOLAS;" +
+        /* 506 */ "2 ESCRAVO ESCOVAR ACERVOS;" +
+        /* 507 */ "2 RODAMOS MORADOS DOARMOS;" +
+        /* 508 */ "2 ESTUDAR DESTRUA DURASTE;" +
+        /* 509 */ "2 ALEGRIA GALERIA ALERGIA;" +
+        /* 510 */ "2 ADEMAIS DESMAIA DEMASIA;" +
+        /* 511 */ "2 BARATOS SABOTAR BOTARAS;" +
+        /* 512 */ "2 RECADOS ACORDES SECADOR;" +
+        /* 513 */ "2 ESCUTAR CUSTEAR CURASTE;" +
+        /* 514 */ "2 GERANDO ENGORDA;" +
+        /* 515 */ "2 ALTERAR ALERTAR RELATAR;" +
+        /* 516 */ "2 MEDROSO DOERMOS RODEMOS;" +
+        /* 517 */ "2 CHINESA ENCHAIS ENCHIAS;" +
+        /* 518 */ "2 ENTRADO ADENTRO DETONAR;" +
+        /* 519 */ "2 PODERIA PADEIRO;" +
+        /* 520 */ "2 ROMARIA MORARIA ORARIAM;" +
+        /* 521 */ "2 LEVANTA AVENTAL;" +
+        /* 522 */ "2 DESCASO CESSADO SECADOS;" +
+        /* 523 */ "2 CASERNA NASCERA ENCARAS;" +
+        /* 524 */ "2 RACISMO CRIAMOS CAIRMOS;" +
+        /* 525 */ "2 INSERIU UNIREIS;" +
+        /* 526 */ "2 INERTES ENTREIS TREINES;" +
+        /* 527 */ "2 NADINHA NINHADA DANINHA;" +
+        /* 528 */ "2 DINARES RENDAIS RENDIAS;" +
+        /* 529 */ "2 ERRANTE ENTERRA TERRENA;" +
+        /* 530 */ "2 SENTADA ANDASTE ATENDAS;" +
+        /* 531 */ "2 REPRISE RESPIRE;" +
+        /* 532 */ "3 ACERTOS ESTOCAR CARETOS RECOSTA TOCARES CORASTE;" +
+        /* 533 */ "3 RODEIAM EMIRADO ODIAREM MADEIRO DOERIAM DOMAREI;" +
+        /* 534 */ "3 ANSEIAM AMNESIA MAISENA ENSAIAM ANEMIAS AMANSEI EMANAIS;" +
+        /* 535 */ "3 MODERNA REMANDO ORDENAM;" +
+        /* 536 */ "3 PESARIA ESPRAIA PARESIA SEPARAI ESPIARA PEARIAS;" +
+        /* 537 */ "3 REDONDA ARDENDO DRENADO;" +
+        /* 538 */ "3 PIRAMOS PARIMOS OPRIMAS PIARMOS ROMPAIS ROMPIAS;" +
         /* 539 */ "3 NORTADA ONDATRA RODANTA TORNADA TADORNA;";
 
     /// <summary>Levels of PO pack 8, one line per level (index in the comment).</summary>
@@ -1511,529 +1511,529 @@ public static partial class LevelsParameters
         /*   2 */ "1 DIPLOMEI IMPELIDO;" +
         /*   3 */ "1 MANICURE ENCIUMAR;" +
         /*   4 */ "1 SUPRIREM PRESUMIR;" +
-        /*   5 */ "1 TRABALHA BATALHAR;" +
-        /*   6 */ "1 GUARDADO GRADUADO;" +
-        /*   7 */ "1 CENTENAS NASCENTE;" +
-        /*   8 */ "1 TROCADOS CORTADOS;" +
-        /*   9 */ "1 MODERADO DEMORADO;" +
-        /*  10 */ "1 CHINELOS CHILENOS;" +
-        /*  11 */ "1 MARCANDO COMANDAR;" +
+        /*   5 */ "1 DELICADA CIDADELA;" +
+        /*   6 */ "1 CAUSARAM ACUSARAM;" +
+        /*   7 */ "1 LAMENTAR MATERNAL;" +
+        /*   8 */ "1 PODERIAM PREMIADO;" +
+        /*   9 */ "1 PERFEITO PREFEITO;" +
+        /*  10 */ "1 SONHADOR HONRADOS;" +
+        /*  11 */ "1 DEITADOS EDITADOS;" +
         /*  12 */ "2 ROSNAREM NARREMOS;" +
-        /*  13 */ "2 RESPEITA ESPREITA APERTEIS REPETIAS;" +
+        /*  13 */ "2 MENTIRAS SENTIRAM TERMINAS;" +
         /*  14 */ "2 GENÉRICO ENÉRGICO;" +
-        /*  15 */ "2 SALVAREI LEVARIAS LAVAREIS VALERIAS;" +
+        /*  15 */ "2 CADASTRO CORTADAS TROCADAS;" +
         /*  16 */ "2 LANÍGERO LARÍNGEO;" +
-        /*  17 */ "2 MORARMOS MORRAMOS;" +
+        /*  17 */ "2 ESTRAGAM RESGATAM GASTAREM;" +
         /*  18 */ "3 MOSTARDA DATARMOS TARDAMOS TRAMADOS;" +
         /*  19 */ "3 ASSALTEI ALIASTES ALISASTE ESTALAIS;" +
-        /*  20 */ "1 APERTADO PRATEADO;" +
-        /*  21 */ "1 DELICADA CIDADELA;" +
+        /*  20 */ "1 REPASSAR APRESSAR;" +
+        /*  21 */ "1 DEFEITOS DESFEITO;" +
         /*  22 */ "2 TEMPEROS EMPRESTO PROMETES ROMPESTE;" +
         /*  23 */ "2 REPARADO APODERAR PERDOARA;" +
-        /*  24 */ "2 CUMPRAIS CUMPRIAS;" +
-        /*  25 */ "2 DEITAREI EDITAREI;" +
-        /*  26 */ "2 TAMBORES BATERMOS;" +
-        /*  27 */ "3 ESCAVADO EVOCADAS ESCOVADA;" +
-        /*  28 */ "3 LATERAIS REALISTA LATERIAS ALASTREI ALERTAIS ALTERAIS RELATAIS SALTAREI;" +
-        /*  29 */ "3 ESTRADAS ADESTRAS RESTADAS SARDASTE TARDASSE;" +
-        /*  30 */ "1 DISTANTE DENTISTA;" +
-        /*  31 */ "1 PROVOCAM COMPROVA;" +
-        /*  32 */ "2 REUNIMOS UNIREMOS;" +
-        /*  33 */ "2 PARENTES PRETENSA PENETRAS PRESENTA;" +
-        /*  34 */ "2 TERMINEM MENTIREM;" +
+        /*  24 */ "2 CAMINHOS MINHOCAS MOCINHAS;" +
+        /*  25 */ "2 ESTREIAS ESTEIRAS ESTAREIS ESTREAIS;" +
+        /*  26 */ "2 RESPIRAR ESPIRRAR REPRISAR;" +
+        /*  27 */ "3 ESPASMOS PASSEMOS POSASSEM;" +
+        /*  28 */ "3 TERAPIAS PARASITE APARTEIS APERTAIS PAIRASTE PASTAREI PETARIAS TAPAREIS;" +
+        /*  29 */ "3 PARTEIRA PIRATEAR REPARTIA REPATRIA RAPTAREI;" +
+        /*  30 */ "1 CAUSANDO ACUSANDO;" +
+        /*  31 */ "1 CADEIRAS CARDEAIS;" +
+        /*  32 */ "2 PARENTES PRETENSA PENETRAS PRESENTA;" +
+        /*  33 */ "2 EMITIDAS DEMITAIS DEMITIAS MEDITAIS;" +
+        /*  34 */ "2 TREMORES MORRESTE RETERMOS;" +
         /*  35 */ "2 DISPERSA DISPARES PISARDES PRESIDAS;" +
-        /*  36 */ "2 NASCERIA CANSEIRA CANSAREI ENCARAIS;" +
+        /*  36 */ "2 TROCAREM CORTAREM TORCERAM;" +
         /*  37 */ "3 RESINADA ANDAREIS DANAREIS NADAREIS REINADAS;" +
-        /*  38 */ "3 EMPRESAS REPASSEM APRESSEM ESPREMAS;" +
-        /*  39 */ "3 ATIRASSE ESTARIAS ATRASEIS RAIASTES;" +
-        /*  40 */ "1 CONCERTO CONCRETO;" +
-        /*  41 */ "1 IMPRESSA PREMISSA;" +
-        /*  42 */ "1 PRESENTE SERPENTE;" +
-        /*  43 */ "2 ALEGRIAS GALERIAS ALERGIAS REGALIAS;" +
-        /*  44 */ "2 ENTRAMOS SARMENTO MATERNOS MONTARES;" +
-        /*  45 */ "2 ERRANTES TERRENAS ENTRARES ENTERRAS;" +
-        /*  46 */ "2 ASSINALA ANALISAS;" +
+        /*  38 */ "3 MELHORIA MALHEIRO MOLHEIRA MOLHAREI;" +
+        /*  39 */ "3 POSTASSE OPTASSES POSASTES TOPASSES;" +
+        /*  40 */ "1 CIRCUITO CRITICOU;" +
+        /*  41 */ "1 TROCADOS CORTADOS;" +
+        /*  42 */ "1 IMPRESSA PREMISSA;" +
+        /*  43 */ "2 NASCERIA CANSEIRA CANSAREI ENCARAIS;" +
+        /*  44 */ "2 ALEGRIAS GALERIAS ALERGIAS REGALIAS;" +
+        /*  45 */ "2 ENTRAMOS SARMENTO MATERNOS MONTARES;" +
+        /*  46 */ "2 ERRANTES TERRENAS ENTRARES ENTERRAS;" +
         /*  47 */ "2 MINERAIS MINEIRAS INSERIAM MINAREIS;" +
-        /*  48 */ "3 SESMARIA MARESIAS MASSEIRA RAIASSEM;" +
-        /*  49 */ "3 SOBRAREM SOMBREAR BERRAMOS ARROMBES BARREMOS;" +
-        /*  50 */ "1 ESTRAGAR RESGATAR;" +
-        /*  51 */ "1 PLANEADO APELANDO;" +
-        /*  52 */ "2 DISFARCE FICARDES;" +
+        /*  48 */ "3 PULSEIRA PLEURAIS PULAREIS PULSAREI;" +
+        /*  49 */ "3 BARRADOS BORRADAS BORDARAS DOBRARAS;" +
+        /*  50 */ "1 MODERADO DEMORADO;" +
+        /*  51 */ "1 PRESENTE SERPENTE;" +
+        /*  52 */ "2 TONELADA ENTALADO ENLATADO;" +
         /*  53 */ "2 CARTEIRO CORTAREI TROCAREI TORCERIA;" +
-        /*  54 */ "2 CHARMOSA ACHARMOS;" +
-        /*  55 */ "2 CANTORAS CONTARAS;" +
-        /*  56 */ "2 PROVEMOS PROMOVES;" +
-        /*  57 */ "2 RELATADO ALTERADO ALERTADO ATRELADO;" +
-        /*  58 */ "3 POSTASSE OPTASSES POSASTES TOPASSES;" +
-        /*  59 */ "3 PRESTADO DEPORTAS OPTARDES TOPARDES;" +
+        /*  54 */ "2 DESTACAR DESCARTA CADASTRE;" +
+        /*  55 */ "2 RECUSADA RECUADAS EDUCARAS;" +
+        /*  56 */ "2 RELATADO ALTERADO ALERTADO ATRELADO;" +
+        /*  57 */ "2 EVITADAS DESATIVA DEITAVAS EDITAVAS;" +
+        /*  58 */ "3 ESTRADAS ADESTRAS RESTADAS SARDASTE TARDASSE;" +
+        /*  59 */ "3 SOBREIRA BRASEIRO OBREIRAS SOBRAREI;" +
         /*  60 */ "1 SOBERANA BARONESA;" +
-        /*  61 */ "1 DESPORTO TORPEDOS;" +
-        /*  62 */ "1 RETRATOS TRATORES;" +
-        /*  63 */ "2 PRENDAIS PRENDIAS;" +
-        /*  64 */ "2 EVITADAS DESATIVA DEITAVAS EDITAVAS;" +
-        /*  65 */ "2 OPUSERAM REPOUSAM POUSAREM APUREMOS;" +
-        /*  66 */ "2 CASARIAM MASCARIA SACARIAM SACIARAM;" +
-        /*  67 */ "2 SALVARIA LAVARIAS;" +
-        /*  68 */ "2 AGARREIS GERARIAS RASGAREI REGARIAS;" +
-        /*  69 */ "2 ALTERADA RELATADA ATRELADA ALERTADA;" +
-        /*  70 */ "2 SUGERIDA ERGUIDAS GUARDEIS GUIARDES;" +
-        /*  71 */ "2 DEITARES ADERISTE DETERIAS EDITARES;" +
-        /*  72 */ "2 RECEBAIS RECEBIAS;" +
-        /*  73 */ "2 CONTADOR TROCANDO CORTANDO;" +
-        /*  74 */ "2 CONTESTA CONTASTE CONSTATE CONTATES;" +
-        /*  75 */ "2 SEGUIRAS SEGURAIS SUGAREIS SUGERIAS;" +
-        /*  76 */ "3 REALISMO LAMEIROS ISOLAREM LIAREMOS;" +
-        /*  77 */ "3 ARDENTES ADENTRES DRENASTE TENDERAS;" +
-        /*  78 */ "3 PERSISTA PARTISSE PARISTES PIRASTES PRESTAIS TRIPASSE;" +
-        /*  79 */ "3 RECLAMAS CLAMARES LASCAREM MESCLARA;" +
-        /*  80 */ "1 PESSOAIS PASSEIOS;" +
+        /*  61 */ "1 CHINELOS CHILENOS;" +
+        /*  62 */ "1 PESSOAIS PASSEIOS;" +
+        /*  63 */ "2 OPUSERAM REPOUSAM POUSAREM APUREMOS;" +
+        /*  64 */ "2 CASARIAM MASCARIA SACARIAM SACIARAM;" +
+        /*  65 */ "2 PARCIAIS CAIPIRAS PICARIAS PISCARIA;" +
+        /*  66 */ "2 SERINGAS INGRESSA SANGREIS;" +
+        /*  67 */ "2 DESLOCAR RESCALDO DESCOLAR COLARDES;" +
+        /*  68 */ "2 SALVAREI LEVARIAS LAVAREIS VALERIAS;" +
+        /*  69 */ "2 AGARREIS GERARIAS RASGAREI REGARIAS;" +
+        /*  70 */ "2 ACERTADO RECATADO CARTEADO RETOCADA;" +
+        /*  71 */ "2 TROCAMOS CORTAMOS TOCARMOS;" +
+        /*  72 */ "2 ALTERADA RELATADA ATRELADA ALERTADA;" +
+        /*  73 */ "2 ESTAGIAR GASTAREI AGITARES;" +
+        /*  74 */ "2 SUGERIDA ERGUIDAS GUARDEIS GUIARDES;" +
+        /*  75 */ "2 REVISTAS VESTIRAS VIRASTES;" +
+        /*  76 */ "3 FERIADOS ESFRIADO FIADORES AFERIDOS;" +
+        /*  77 */ "3 REALISMO LAMEIROS ISOLAREM LIAREMOS;" +
+        /*  78 */ "3 PROMESSA EMPOSSAR ASSOPREM PESARMOS RASPEMOS;" +
+        /*  79 */ "3 LATERAIS REALISTA LATERIAS ALASTREI ALERTAIS ALTERAIS RELATAIS SALTAREI;" +
+        /*  80 */ "1 SUCEDIDO DESCUIDO;" +
         /*  81 */ "1 ALTITUDE LATITUDE;" +
-        /*  82 */ "1 CONECTAR CONCRETA;" +
-        /*  83 */ "2 EDITORAS ESTIRADO ESTRIADO DOTAREIS;" +
-        /*  84 */ "2 REAGIRAM GERARIAM EMIGRARA REGARIAM;" +
-        /*  85 */ "2 PEDIRIAM IMPEDIRA;" +
-        /*  86 */ "2 INVESTIR VITRINES;" +
+        /*  82 */ "1 DIRETORA RETIRADO;" +
+        /*  83 */ "2 DEITARES ADERISTE DETERIAS EDITARES;" +
+        /*  84 */ "2 CONTESTA CONTASTE CONSTATE CONTATES;" +
+        /*  85 */ "2 SEGUIRAS SEGURAIS SUGAREIS SUGERIAS;" +
+        /*  86 */ "2 REAGIRAM GERARIAM EMIGRARA REGARIAM;" +
         /*  87 */ "2 PERDIÇÃO PREDIÇÃO;" +
-        /*  88 */ "2 SENTADAS ANDASTES NADASTES;" +
-        /*  89 */ "2 PEDESTRE PERDESTE DESPERTE;" +
-        /*  90 */ "2 ESCOLHES COLHESSE;" +
-        /*  91 */ "2 CASTELOS COSTELAS COLASTES;" +
-        /*  92 */ "2 ABORTEIS BOTAREIS OBTERIAS;" +
-        /*  93 */ "2 RESSALTO ROLASTES SOLTARES;" +
-        /*  94 */ "2 ESTREIAM METERIAS TEMERIAS;" +
-        /*  95 */ "2 DEITAREM EDITAREM DETERIAM;" +
+        /*  88 */ "2 ALCANCEM CANCELAM;" +
+        /*  89 */ "2 SORTEADA ADORASTE ADOTARES;" +
+        /*  90 */ "2 QUERIDAS ADQUIRES;" +
+        /*  91 */ "2 ESCOLHES COLHESSE;" +
+        /*  92 */ "2 CONTADAS CANTADOS;" +
+        /*  93 */ "2 CHAMASSE ACHASSEM;" +
+        /*  94 */ "2 CUMPRAIS CUMPRIAS;" +
+        /*  95 */ "2 VARIANTE TREINAVA;" +
         /*  96 */ "3 PARECIDO APODRECI PROCEDIA REPICADO;" +
-        /*  97 */ "3 RESIDIAM ADMIREIS MEDIRIAS REDIMAIS REDIMIAS;" +
-        /*  98 */ "3 PROMESSA EMPOSSAR ASSOPREM PESARMOS RASPEMOS;" +
-        /*  99 */ "3 REINADOS RESINADO ADORNEIS ORDENAIS SONDAREI;" +
-        /* 100 */ "1 CAROLINA RACIONAL;" +
-        /* 101 */ "1 SENTIDOS DESTINOS;" +
-        /* 102 */ "1 CIRCUITO CRITICOU;" +
-        /* 103 */ "1 LAMENTAR MATERNAL;" +
-        /* 104 */ "1 DOADORES RODEADOS;" +
-        /* 105 */ "1 ENERGIAS GENERAIS;" +
+        /*  97 */ "3 SEPARADO OPERADAS PAREADOS APRESADO APODERAS;" +
+        /*  98 */ "3 PARECEIS APRECIES PECAREIS PERECIAS PESCAREI;" +
+        /*  99 */ "3 ENVIARAM REINAVAM MINERAVA NEVARIAM;" +
+        /* 100 */ "1 CONVERSA CONSERVA;" +
+        /* 101 */ "1 TROCARAM CORTARAM;" +
+        /* 102 */ "1 CENTENAS NASCENTE;" +
+        /* 103 */ "1 CAVIDADE DEDICAVA;" +
+        /* 104 */ "1 ENERGIAS GENERAIS;" +
+        /* 105 */ "1 RETRATOS TRATORES;" +
         /* 106 */ "1 ENVIADAS AVENIDAS;" +
-        /* 107 */ "1 CELEBRAR CEREBRAL;" +
-        /* 108 */ "1 SONHADOR HONRADOS;" +
-        /* 109 */ "1 DEITADOS EDITADOS;" +
-        /* 110 */ "1 DIRETORA RETIRADO;" +
-        /* 111 */ "2 DESANIMA ANDAIMES MEDIANAS;" +
-        /* 112 */ "2 RESOLVAM LEVARMOS VALERMOS;" +
-        /* 113 */ "2 CUIDASSE SUCEDAIS SUCEDIAS;" +
-        /* 114 */ "2 TROCAREM CORTAREM TORCERAM;" +
-        /* 115 */ "2 CASSETES CESSASTE SECASTES;" +
-        /* 116 */ "2 NUMEROSA REUNAMOS;" +
-        /* 117 */ "2 ATENDIDO EDITANDO DEITANDO;" +
-        /* 118 */ "2 CERRADOS RECORDAS DECORRAS;" +
-        /* 119 */ "2 CORTESIA COSTEIRA TOCAREIS;" +
-        /* 120 */ "2 SIMETRIA EMITIRAS IMITARES;" +
-        /* 121 */ "2 NASCENDO CONDENSA CONDENAS;" +
-        /* 122 */ "2 CASARIAS CASSARIA SACARIAS SACIARAS;" +
-        /* 123 */ "2 PARCERIA PARCEIRA APRECIAR;" +
-        /* 124 */ "2 DESLOCAR RESCALDO DESCOLAR COLARDES;" +
-        /* 125 */ "2 ACERTADO RECATADO CARTEADO RETOCADA;" +
-        /* 126 */ "2 TROCAMOS CORTAMOS TOCARMOS;" +
-        /* 127 */ "2 TERCEIRA CERTEIRA RECEITAR;" +
-        /* 128 */ "2 RESSACAS ARCASSES CASSARES CESSARAS;" +
-        /* 129 */ "2 CADASTRO CORTADAS TROCADAS;" +
-        /* 130 */ "2 CALOIROS COLORAIS COLORIAS;" +
+        /* 107 */ "1 MARCANDO COMANDAR;" +
+        /* 108 */ "1 REVELADO ELEVADOR;" +
+        /* 109 */ "1 CAUSADOS ACUSADOS;" +
+        /* 110 */ "1 ESPANTAR PANTERAS;" +
+        /* 111 */ "2 TAMBORES BATERMOS;" +
+        /* 112 */ "2 ESTARMOS MORASTES;" +
+        /* 113 */ "2 BESTEIRA BATEREIS;" +
+        /* 114 */ "2 HONESTAS SONHASTE;" +
+        /* 115 */ "2 SESSENTA SENTASSE;" +
+        /* 116 */ "2 ASSINALA ANALISAS;" +
+        /* 117 */ "2 RESUMIDA MUDAREIS;" +
+        /* 118 */ "2 CALORIAS COLARIAS;" +
+        /* 119 */ "2 ARMADURA ARRUMADA;" +
+        /* 120 */ "2 CHARMOSA ACHARMOS;" +
+        /* 121 */ "2 CASARIAS CASSARIA SACARIAS SACIARAS;" +
+        /* 122 */ "2 RELATIVO VOLTAREI;" +
+        /* 123 */ "2 AGUARDAR GUARDARA;" +
+        /* 124 */ "2 DEVERMOS MOVERDES;" +
+        /* 125 */ "2 COMETAIS COMETIAS;" +
+        /* 126 */ "2 RESSACAS ARCASSES CASSARES CESSARAS;" +
+        /* 127 */ "2 DESTRUAS DURASTES;" +
+        /* 128 */ "2 RESISTAS TIRASSES;" +
+        /* 129 */ "2 CANCELAS ALCANCES;" +
+        /* 130 */ "2 DECLARAS CALARDES;" +
         /* 131 */ "2 SERVIDÃO DIVERSÃO;" +
         /* 132 */ "2 GERÊNCIA REGÊNCIA;" +
         /* 133 */ "2 ESPÍRITA PARTÍEIS;" +
         /* 134 */ "2 ESCONDAM DANCEMOS COMANDES;" +
-        /* 135 */ "2 SORTEADA ADORASTE ADOTARES;" +
-        /* 136 */ "2 CASASTES CATASSES SACASTES;" +
-        /* 137 */ "2 ESCASSAS CASASSES SACASSES;" +
-        /* 138 */ "2 REMEDIAR ADERIREM DERRAMEI;" +
-        /* 139 */ "2 CENTRAIS CISTERNA INCERTAS;" +
-        /* 140 */ "2 METERMOS TREMEMOS TEMERMOS;" +
+        /* 135 */ "2 AGRADEIS AGREDAIS AGREDIAS;" +
+        /* 136 */ "2 TERCEIRO CERTEIRO TORCEREI;" +
+        /* 137 */ "2 DECIDAIS DECIDIAS DEDICAIS;" +
+        /* 138 */ "2 CASASTES CATASSES SACASTES;" +
+        /* 139 */ "2 TENTASSE ESTANTES SENTASTE;" +
+        /* 140 */ "2 CASTELOS COSTELAS COLASTES;" +
         /* 141 */ "2 PEDÍREIS PERDÍEIS;" +
-        /* 142 */ "2 RESPIRAR ESPIRRAR REPRISAR;" +
-        /* 143 */ "2 ASSENTOS SENSATOS NOTASSES;" +
-        /* 144 */ "2 SEDUZIDA DEDUZAIS DEDUZIAS;" +
-        /* 145 */ "2 ALTERARA ALERTARA RELATARA;" +
-        /* 146 */ "2 DESASTRE DESERTAS ESTARDES;" +
-        /* 147 */ "2 DESTACAR DESCARTA CADASTRE;" +
+        /* 142 */ "2 ESCASSAS CASASSES SACASSES;" +
+        /* 143 */ "2 RESSALTO ROLASTES SOLTARES;" +
+        /* 144 */ "2 VENCIDOS VISCONDE CONVIDES;" +
+        /* 145 */ "2 RESTANTE ENTRASTE TENTARES;" +
+        /* 146 */ "2 RECORTES CORRESTE TORCERES;" +
+        /* 147 */ "2 CERRADOS RECORDAS DECORRAS;" +
         /* 148 */ "2 BARRACOS BARROCAS COBRARAS;" +
-        /* 149 */ "2 PESCARIA PARECIAS APRECIAS;" +
-        /* 150 */ "2 SERINGAS INGRESSA SANGREIS;" +
-        /* 151 */ "2 RESTINGA TIRAGENS INTEGRAS;" +
-        /* 152 */ "2 DESTROEM DETERMOS MORDESTE;" +
-        /* 153 */ "2 IMITADAS ADMITAIS ADMITIAS;" +
+        /* 149 */ "2 PIORAREM ROMPERIA APRIMORE;" +
+        /* 150 */ "2 PARCERIA PARCEIRA APRECIAR;" +
+        /* 151 */ "2 ISOLARAM ALIARMOS SOLARIAM;" +
+        /* 152 */ "2 RESTINGA TIRAGENS INTEGRAS;" +
+        /* 153 */ "2 DESTROEM DETERMOS MORDESTE;" +
         /* 154 */ "2 ALERTEIS ALTEREIS RELATEIS;" +
-        /* 155 */ "2 ESTIMADO DEITAMOS EDITAMOS;" +
-        /* 156 */ "3 DECORRIA RECRIADO ERRADICO;" +
-        /* 157 */ "3 PULSEIRA PLEURAIS PULAREIS PULSAREI;" +
-        /* 158 */ "3 PARECIAM APRECIAM PIRACEMA CAMPEIRA PECARIAM;" +
-        /* 159 */ "3 PREDISSE DISPERSE DESPIRES PRESIDES;" +
-        /* 160 */ "3 ESTRAGAS GASTARES RASGASTE RESGATAS SAGRASTE TRAGASSE;" +
+        /* 155 */ "2 SENTAMOS NOTASSEM MONTASSE;" +
+        /* 156 */ "3 DESANDAR DRENADAS RENDADAS ANDARDES DANARDES NADARDES;" +
+        /* 157 */ "3 MARTELOS MOLESTAR SOLTAREM SOLETRAM LATERMOS;" +
+        /* 158 */ "3 ESTIRADA ESTRIADA DATAREIS DEITARAS EDITARAS;" +
+        /* 159 */ "3 ESTRAGAS GASTARES RASGASTE RESGATAS SAGRASTE TRAGASSE;" +
+        /* 160 */ "3 SOBRAREM SOMBREAR BERRAMOS ARROMBES BARREMOS;" +
         /* 161 */ "3 REATANDO TORNEADA NORTEADA RATEANDO DENOTARA DETONARA;" +
-        /* 162 */ "3 SELETIVA TELEVISA ELETIVAS;" +
-        /* 163 */ "3 NASCESTE CESSANTE SECANTES;" +
-        /* 164 */ "3 REATIVAS ATIVARES ATREVAIS ATREVIAS EVITARAS VARIASTE VETARIAS;" +
-        /* 165 */ "3 CONSERTO CONSORTE COENTROS;" +
-        /* 166 */ "3 LAMEIRAS ALARMEIS ALISAREM LESARIAM MELARIAS SELARIAM;" +
-        /* 167 */ "3 TERAPIAS PARASITE APARTEIS APERTAIS PAIRASTE PASTAREI PETARIAS TAPAREIS;" +
-        /* 168 */ "3 FESTEIRO FEITORES REFEITOS OFERTEIS;" +
-        /* 169 */ "3 BOTASSEM TOMBASSE ABSTEMOS BASTEMOS;" +
+        /* 162 */ "3 REPASSEI APRESSEI ESPERAIS ESPIARES PESAREIS SEPAREIS;" +
+        /* 163 */ "3 CARESTIA CESTARIA ACERTAIS CATAREIS ESTICARA TACAREIS;" +
+        /* 164 */ "3 SOLTEIRA LEITORAS TIROLESA SETORIAL LOTERIAS SOLTAREI LOTAREIS TOLERAIS;" +
+        /* 165 */ "3 SIMULADO DUALISMO ILUDAMOS DILUAMOS LUMIADOS MODULAIS;" +
+        /* 166 */ "3 UTERINAS NEUTRAIS INSTAURE UNTAREIS URINASTE;" +
+        /* 167 */ "3 MASSACRE CESSARAM MARCASSE ARCASSEM CASSAREM MASCARES;" +
+        /* 168 */ "3 LAMEIRAS ALARMEIS ALISAREM LESARIAM MELARIAS SELARIAM;" +
+        /* 169 */ "3 ASPIRADO PARODIAS DOPARIAS PAIRADOS PIORADAS PODARIAS;" +
         /* 170 */ "1 PERFAZER;" +
         /* 171 */ "1 PRIMEIRO;" +
         /* 172 */ "1 CRIANÇAS;" +
-        /* 173 */ "1 ENQUANTO;" +
-        /* 174 */ "1 PROGRAMA;" +
+        /* 173 */ "1 PRIMEIRA;" +
+        /* 174 */ "1 PROBLEMA;" +
         /* 175 */ "1 POLÍTICA;" +
         /* 176 */ "1 GANÂNCIA;" +
         /* 177 */ "1 GREGÁRIO;" +
         /* 178 */ "1 POSSÍVEL;" +
-        /* 179 */ "1 TRABALHO;" +
+        /* 179 */ "1 PROCESSO;" +
         /* 180 */ "1 NACIONAL;" +
-        /* 181 */ "1 MULHERES;" +
+        /* 181 */ "1 DINHEIRO;" +
         /* 182 */ "2 CONFERES FORNECES;" +
-        /* 183 */ "2 ENCOSTAM CANTEMOS COMENTAS;" +
-        /* 184 */ "2 RESISTAS TIRASSES;" +
-        /* 185 */ "2 RECORDES CREDORES DECORRES;" +
+        /* 183 */ "2 COMENTAR CONTAREM;" +
+        /* 184 */ "2 SENTADAS ANDASTES NADASTES;" +
+        /* 185 */ "2 ENCOSTAM CANTEMOS COMENTAS;" +
         /* 186 */ "2 ATRASADO ADOTARAS;" +
         /* 187 */ "2 DESCANSO CONDESSA ESCONDAS;" +
-        /* 188 */ "2 TROCARAM CORTARAM;" +
-        /* 189 */ "2 AGRADEIS AGREDAIS AGREDIAS;" +
-        /* 190 */ "2 TROCAVAM CORTAVAM;" +
-        /* 191 */ "2 DEFEITOS DESFEITO;" +
-        /* 192 */ "2 TROCARIA CORTARIA;" +
-        /* 193 */ "2 QUISERAM MARQUISE MARQUEIS;" +
-        /* 194 */ "2 ESTRAGAM RESGATAM GASTAREM;" +
-        /* 195 */ "2 MARCANTE CANTAREM;" +
-        /* 196 */ "2 PODEROSA OPERADOS;" +
-        /* 197 */ "2 PODERIAS PADEIROS PERDOAIS;" +
-        /* 198 */ "2 QUERIDAS ADQUIRES;" +
-        /* 199 */ "2 APRENDER PRENDERA;" +
-        /* 200 */ "2 CONSTAVA CONTAVAS;" +
-        /* 201 */ "2 TERCEIRO CERTEIRO TORCEREI;" +
-        /* 202 */ "2 OCORRAIS OCORRIAS;" +
-        /* 203 */ "2 DECIDAIS DECIDIAS DEDICAIS;" +
-        /* 204 */ "2 ESTREITA TESTAREI;" +
-        /* 205 */ "2 ENFIADOS OFENDAIS OFENDIAS;" +
-        /* 206 */ "2 TENTASSE ESTANTES SENTASTE;" +
-        /* 207 */ "2 CHAMANDO MANCHADO;" +
-        /* 208 */ "2 LEVASSEM VALESSEM;" +
-        /* 209 */ "2 METESSES TEMESSES;" +
-        /* 210 */ "2 ACARRETA ACERTARA;" +
-        /* 211 */ "2 MANTEMOS MENTAMOS;" +
-        /* 212 */ "2 DESTINAM MENTIDAS;" +
-        /* 213 */ "2 CONTADAS CANTADOS;" +
-        /* 214 */ "2 DORMIRAS MORRIDAS;" +
-        /* 215 */ "2 CHAMASSE ACHASSEM;" +
-        /* 216 */ "2 RESSALVA SALVARES;" +
-        /* 217 */ "2 CAMINHOS MINHOCAS MOCINHAS;" +
-        /* 218 */ "2 ENTRASSE SENTARES;" +
-        /* 219 */ "2 MASCARAR MARCARAS;" +
-        /* 220 */ "2 VARIANTE TREINAVA;" +
-        /* 221 */ "2 REGISTRA GRITARES;" +
-        /* 222 */ "2 PROVAMOS PROMOVAS;" +
-        /* 223 */ "2 VENCIDOS VISCONDE CONVIDES;" +
-        /* 224 */ "2 RESTANTE ENTRASTE TENTARES;" +
-        /* 225 */ "2 COBERTAS CABRESTO COBRASTE;" +
-        /* 226 */ "2 TENTAMOS OSTENTAM MONTASTE;" +
-        /* 227 */ "2 ESTREIAS ESTEIRAS ESTAREIS ESTREAIS;" +
-        /* 228 */ "2 APERTADA PRATEADA;" +
-        /* 229 */ "2 DESTERRO DESERTOR DERROTES;" +
-        /* 230 */ "2 PEDREIRA PERDERIA;" +
-        /* 231 */ "2 AMARRADO ADORARAM;" +
-        /* 232 */ "2 LARGUEIS LUGAREIS REGULAIS;" +
-        /* 233 */ "2 DIAMANTE ATENDIAM;" +
+        /* 188 */ "2 TROCAVAM CORTAVAM;" +
+        /* 189 */ "2 TROCARIA CORTARIA;" +
+        /* 190 */ "2 QUISERAM MARQUISE MARQUEIS;" +
+        /* 191 */ "2 MORARMOS MORRAMOS;" +
+        /* 192 */ "2 MARCANTE CANTAREM;" +
+        /* 193 */ "2 PODEROSA OPERADOS;" +
+        /* 194 */ "2 PEDESTRE PERDESTE DESPERTE;" +
+        /* 195 */ "2 PODERIAS PADEIROS PERDOAIS;" +
+        /* 196 */ "2 MANDARIA ANDARIAM;" +
+        /* 197 */ "2 APRENDER PRENDERA;" +
+        /* 198 */ "2 CONSTAVA CONTAVAS;" +
+        /* 199 */ "2 OCORRAIS OCORRIAS;" +
+        /* 200 */ "2 ESTREITA TESTAREI;" +
+        /* 201 */ "2 ENFIADOS OFENDAIS OFENDIAS;" +
+        /* 202 */ "2 CHAMANDO MANCHADO;" +
+        /* 203 */ "2 LEVASSEM VALESSEM;" +
+        /* 204 */ "2 METESSES TEMESSES;" +
+        /* 205 */ "2 ACARRETA ACERTARA;" +
+        /* 206 */ "2 MANTEMOS MENTAMOS;" +
+        /* 207 */ "2 DESTINAM MENTIDAS;" +
+        /* 208 */ "2 ABORTEIS BOTAREIS OBTERIAS;" +
+        /* 209 */ "2 ESTREIAM METERIAS TEMERIAS;" +
+        /* 210 */ "2 DEITAREM EDITAREM DETERIAM;" +
+        /* 211 */ "2 RESSALVA SALVARES;" +
+        /* 212 */ "2 REMEDIAR ADERIREM DERRAMEI;" +
+        /* 213 */ "2 DEITAREI EDITAREI;" +
+        /* 214 */ "2 ENTRASSE SENTARES;" +
+        /* 215 */ "2 MASCARAR MARCARAS;" +
+        /* 216 */ "2 REGISTRA GRITARES;" +
+        /* 217 */ "2 PROVAMOS PROMOVAS;" +
+        /* 218 */ "2 COBERTAS CABRESTO COBRASTE;" +
+        /* 219 */ "2 TENTAMOS OSTENTAM MONTASTE;" +
+        /* 220 */ "2 APERTADA PRATEADA;" +
+        /* 221 */ "2 DESTERRO DESERTOR DERROTES;" +
+        /* 222 */ "2 CENTRAIS CISTERNA INCERTAS;" +
+        /* 223 */ "2 PEDREIRA PERDERIA;" +
+        /* 224 */ "2 DESANIMA ANDAIMES MEDIANAS;" +
+        /* 225 */ "2 LARGUEIS LUGAREIS REGULAIS;" +
+        /* 226 */ "2 DIAMANTE ATENDIAM;" +
+        /* 227 */ "2 ARDERMOS MORARDES MORDERAS;" +
+        /* 228 */ "2 CORTAVAS TROCAVAS;" +
+        /* 229 */ "2 REUNIMOS UNIREMOS;" +
+        /* 230 */ "2 METERMOS TREMEMOS TEMERMOS;" +
+        /* 231 */ "2 DIRETIVA DIVERTIA;" +
+        /* 232 */ "2 GASTADOS GOSTADAS;" +
+        /* 233 */ "2 DISSESTE DESISTES;" +
         /* 234 */ "3 EVITARAM ATIVAREM ATREVIAM REATIVAM VETARIAM;" +
         /* 235 */ "3 PARASITO POSTARIA OPTARIAS TOPARIAS;" +
         /* 236 */ "3 DEITAVAM MEDITAVA EDITAVAM;" +
-        /* 237 */ "3 DESANDAR DRENADAS RENDADAS ANDARDES DANARDES NADARDES;" +
-        /* 238 */ "3 DESAFIAR ESFRIADA DESFARIA AFERIDAS AFIARDES;" +
-        /* 239 */ "3 CANTORES ENCOSTAR CORANTES CONSERTA CORNETAS RECANTOS CONTARES RONCASTE;" +
-        /* 240 */ "3 ESTIVERA REVESTIA EVITARES ATREVEIS VETAREIS;" +
-        /* 241 */ "3 POSTAREI PISOTEAR OPTAREIS PIORASTE TOPAREIS;" +
-        /* 242 */ "3 SEPARADO OPERADAS PAREADOS APRESADO APODERAS;" +
-        /* 243 */ "3 RESSALTA SALTARES ALASTRES RALASTES;" +
-        /* 244 */ "3 FAMILIAR FILIARAM FILMARIA FALIRIAM;" +
+        /* 237 */ "3 DESAFIAR ESFRIADA DESFARIA AFERIDAS AFIARDES;" +
+        /* 238 */ "3 DECORRIA RECRIADO ERRADICO;" +
+        /* 239 */ "3 ESTIVERA REVESTIA EVITARES ATREVEIS VETAREIS;" +
+        /* 240 */ "3 POSTAREI PISOTEAR OPTAREIS PIORASTE TOPAREIS;" +
+        /* 241 */ "3 RESSALTA SALTARES ALASTRES RALASTES;" +
+        /* 242 */ "3 FAMILIAR FILIARAM FILMARIA FALIRIAM;" +
+        /* 243 */ "3 CONTARIA CANTORIA CONTRAIA;" +
+        /* 244 */ "3 CALEIRAS ACLAREIS CALAREIS CLAREAIS LASCAREI;" +
         /* 245 */ "3 DESVARIO DESVAIRO REVISADO DEVORAIS;" +
-        /* 246 */ "3 CONTARIA CANTORIA CONTRAIA;" +
-        /* 247 */ "3 CALEIRAS ACLAREIS CALAREIS CLAREAIS LASCAREI;" +
-        /* 248 */ "3 PARTEIRA PIRATEAR REPARTIA REPATRIA RAPTAREI;" +
-        /* 249 */ "3 MELHORIA MALHEIRO MOLHEIRA MOLHAREI;" +
-        /* 250 */ "1 REPASSAR APRESSAR;" +
-        /* 251 */ "1 CONVERSA CONSERVA;" +
-        /* 252 */ "1 REFORMAS SOFRERAM;" +
-        /* 253 */ "1 SILICONE SILENCIO;" +
+        /* 246 */ "3 ENDOSSAR DESONRAS RONDASSE SONARDES SONDARES;" +
+        /* 247 */ "3 RESGATES AGRESTES RESGASTE GERASTES REGASTES;" +
+        /* 248 */ "3 DEITARAM EDITARAM MEDITARA;" +
+        /* 249 */ "3 RESTANDO DESTRONA ENTRADOS SARDENTO NOTARDES RONDASTE;" +
+        /* 250 */ "1 TRABALHA BATALHAR;" +
+        /* 251 */ "1 REFORMAS SOFRERAM;" +
+        /* 252 */ "1 SILICONE SILENCIO;" +
+        /* 253 */ "1 GUARDADO GRADUADO;" +
         /* 254 */ "1 CANTINHO CONTINHA;" +
-        /* 255 */ "1 CAUSANDO ACUSANDO;" +
+        /* 255 */ "1 APERTADO PRATEADO;" +
         /* 256 */ "1 DESMAIAR MADEIRAS;" +
-        /* 257 */ "1 PRESERVA PERVERSA;" +
-        /* 258 */ "1 CADEIRAS CARDEAIS;" +
-        /* 259 */ "1 DESTACOU ESCUTADO;" +
-        /* 260 */ "1 CONFIRMA CONFIRAM;" +
-        /* 261 */ "1 CAVIDADE DEDICAVA;" +
-        /* 262 */ "1 CAUSARAM ACUSARAM;" +
-        /* 263 */ "1 ESTRAGOU RESGATOU;" +
-        /* 264 */ "1 OBSERVAR ABSORVER;" +
-        /* 265 */ "1 MEXICANA ENCAIXAM;" +
-        /* 266 */ "1 ECONOMIA EMOCIONA;" +
-        /* 267 */ "1 FORNECEM CONFEREM;" +
-        /* 268 */ "1 ESPORTES ESPERTOS;" +
-        /* 269 */ "1 CONDUTAS CUSTANDO;" +
-        /* 270 */ "1 RESPONDA PENSADOR;" +
-        /* 271 */ "1 GUARDADA GRADUADA;" +
-        /* 272 */ "1 DESCRITO DISCRETO;" +
-        /* 273 */ "1 CONTRATA CONTATAR;" +
-        /* 274 */ "1 TORNAREM RETORNAM;" +
-        /* 275 */ "1 SEGUINDO DESIGNOU;" +
-        /* 276 */ "1 SUCEDIDO DESCUIDO;" +
-        /* 277 */ "1 PODERIAM PREMIADO;" +
-        /* 278 */ "1 ESCOLHER COLHERES;" +
-        /* 279 */ "1 REVELADO ELEVADOR;" +
-        /* 280 */ "1 SUGERIDO SEGUIDOR;" +
-        /* 281 */ "1 PERFEITO PREFEITO;" +
-        /* 282 */ "1 CAUSADOS ACUSADOS;" +
+        /* 257 */ "1 DISTANTE DENTISTA;" +
+        /* 258 */ "1 PRESERVA PERVERSA;" +
+        /* 259 */ "1 CAUSADAS ACUSADAS;" +
+        /* 260 */ "1 PROVOCAM COMPROVA;" +
+        /* 261 */ "1 CONCERTO CONCRETO;" +
+        /* 262 */ "1 DESTACOU ESCUTADO;" +
+        /* 263 */ "1 CONFIRMA CONFIRAM;" +
+        /* 264 */ "1 ESTRAGOU RESGATOU;" +
+        /* 265 */ "1 SENTIDOS DESTINOS;" +
+        /* 266 */ "1 OBSERVAR ABSORVER;" +
+        /* 267 */ "1 MEXICANA ENCAIXAM;" +
+        /* 268 */ "1 ECONOMIA EMOCIONA;" +
+        /* 269 */ "1 FORNECEM CONFEREM;" +
+        /* 270 */ "1 ESPORTES ESPERTOS;" +
+        /* 271 */ "1 DOADORES RODEADOS;" +
+        /* 272 */ "1 ESTRAGAR RESGATAR;" +
+        /* 273 */ "1 CONDUTAS CUSTANDO;" +
+        /* 274 */ "1 RESPONDA PENSADOR;" +
+        /* 275 */ "1 GUARDADA GRADUADA;" +
+        /* 276 */ "1 DESCRITO DISCRETO;" +
+        /* 277 */ "1 CONTRATA CONTATAR;" +
+        /* 278 */ "1 TORNAREM RETORNAM;" +
+        /* 279 */ "1 SEGUINDO DESIGNOU;" +
+        /* 280 */ "1 CELEBRAR CEREBRAL;" +
+        /* 281 */ "1 ESCOLHER COLHERES;" +
+        /* 282 */ "1 SUGERIDO SEGUIDOR;" +
         /* 283 */ "1 ATIRANDO ATRAINDO;" +
         /* 284 */ "1 TREINADA RADIANTE;" +
-        /* 285 */ "1 ESPANTAR PANTERAS;" +
+        /* 285 */ "1 CONECTAR CONCRETA;" +
         /* 286 */ "1 PERFEITA PREFEITA;" +
         /* 287 */ "1 CORTINAS CRONISTA;" +
-        /* 288 */ "2 ARDERMOS MORARDES MORDERAS;" +
-        /* 289 */ "2 CORTAVAS TROCAVAS;" +
-        /* 290 */ "2 DIRETIVA DIVERTIA;" +
-        /* 291 */ "2 ESTARMOS MORASTES;" +
-        /* 292 */ "2 GASTADOS GOSTADAS;" +
-        /* 293 */ "2 DISSESTE DESISTES;" +
-        /* 294 */ "2 CALMARIA CALARIAM;" +
-        /* 295 */ "2 CAUSADAS ACUSADAS;" +
-        /* 296 */ "2 BESTEIRA BATEREIS;" +
-        /* 297 */ "2 CHARMOSO CHORAMOS;" +
-        /* 298 */ "2 ARRITMIA TIRARIAM TRAIRIAM;" +
-        /* 299 */ "2 VOTARIAM MOTIVARA VOMITARA;" +
-        /* 300 */ "2 EMITIDAS DEMITAIS DEMITIAS MEDITAIS;" +
-        /* 301 */ "2 PERVERSO PRESERVO PROVERES;" +
-        /* 302 */ "2 MORDIDAS DORMIDAS;" +
-        /* 303 */ "2 DESLIGAR LIGARDES;" +
-        /* 304 */ "2 OSTENTAR TORNASTE;" +
-        /* 305 */ "2 ATESTADO ADOTASTE;" +
-        /* 306 */ "2 CARIDADE DEDICARA;" +
-        /* 307 */ "2 ESTUDARA ATUARDES;" +
-        /* 308 */ "2 EXTERNOS ENXERTOS EXTENSOR;" +
-        /* 309 */ "2 HONESTAS SONHASTE;" +
-        /* 310 */ "2 RECORTES CORRESTE TORCERES;" +
-        /* 311 */ "2 TREMORES MORRESTE RETERMOS;" +
-        /* 312 */ "2 OFICINAS CONFIAIS;" +
-        /* 313 */ "2 REPASSOU APRESSOU POUSARES;" +
-        /* 314 */ "2 ANIMADOR DOMINARA;" +
-        /* 315 */ "2 ATIVADOS AVISTADO ADOTIVAS;" +
-        /* 316 */ "2 METEREIS TEMEREIS;" +
-        /* 317 */ "2 METERIAM TEMERIAM;" +
-        /* 318 */ "2 DEITASSE EDITASSE SEDIASTE;" +
-        /* 319 */ "2 PADRASTO RAPTADOS PORTADAS;" +
-        /* 320 */ "2 SESSENTA SENTASSE;" +
-        /* 321 */ "2 REATIVAR RETIRAVA TRAVAREI;" +
-        /* 322 */ "2 METESTES TEMESTES;" +
-        /* 323 */ "2 PARTIMOS IMPORTAS;" +
-        /* 324 */ "2 ASSENTAR SENTARAS;" +
-        /* 325 */ "2 ESTARIAM MATAREIS;" +
-        /* 326 */ "2 ESPALHAR PARELHAS PALHARES;" +
-        /* 327 */ "2 AFRICANO CONFIARA;" +
-        /* 328 */ "2 ENTRARIA TREINARA;" +
-        /* 329 */ "2 MENTIRAS SENTIRAM TERMINAS;" +
-        /* 330 */ "2 TORNAMOS NOTARMOS;" +
-        /* 331 */ "2 SENTIREM TERMINES MENTIRES;" +
-        /* 332 */ "2 SISTEMAS ASSISTEM;" +
-        /* 333 */ "2 EXISTIAS EXISTAIS;" +
-        /* 334 */ "2 SEGUIRAM SUGERIAM;" +
-        /* 335 */ "2 SENTIREI TREINEIS;" +
-        /* 336 */ "2 PASSARES PARASSES;" +
-        /* 337 */ "2 DESFAZER FAZERDES;" +
-        /* 338 */ "2 DIVERSOS SERVIDOS;" +
-        /* 339 */ "2 TONELADA ENTALADO ENLATADO;" +
-        /* 340 */ "2 TRANSITO NITRATOS NORTISTA;" +
-        /* 341 */ "2 CANTEIRO CONTAREI CONTERIA;" +
-        /* 342 */ "2 RESUMIDA MUDAREIS;" +
-        /* 343 */ "2 DESARMAR DERRAMAS ARMARDES;" +
-        /* 344 */ "2 TERMINAM MENTIRAM;" +
-        /* 345 */ "2 PARCELAS PLACARES;" +
-        /* 346 */ "2 CALORIAS COLARIAS;" +
-        /* 347 */ "2 RECEITAS ACERTEIS;" +
-        /* 348 */ "2 MANDATOS MONTADAS;" +
-        /* 349 */ "2 ARMADURA ARRUMADA;" +
-        /* 350 */ "2 MODERADA DEMORADA;" +
-        /* 351 */ "2 TERMINEI MENTIREI;" +
-        /* 352 */ "2 DIVIDIAS DIVIDAIS;" +
-        /* 353 */ "2 TESTAMOS TOMASTES;" +
-        /* 354 */ "2 CORTASTE TROCASTE;" +
-        /* 355 */ "2 PATINHAS TAPINHAS PASTINHA;" +
-        /* 356 */ "2 ASSUMAIS ASSUMIAS;" +
-        /* 357 */ "2 TRATASSE TESTARAS;" +
-        /* 358 */ "2 ESTOURAR RESTAURO RASTREOU;" +
-        /* 359 */ "2 SUPERIOR RESPIROU ESPIRROU;" +
-        /* 360 */ "2 RETOMADA ADOTAREM;" +
-        /* 361 */ "2 ESCORRER CORRERES;" +
-        /* 362 */ "2 RECUSADA RECUADAS EDUCARAS;" +
-        /* 363 */ "2 POSTARAM PARTAMOS;" +
-        /* 364 */ "2 PERSISTE PRESTEIS;" +
-        /* 365 */ "2 DEITASTE EDITASTE;" +
-        /* 366 */ "2 PIORAREM ROMPERIA APRIMORE;" +
-        /* 367 */ "2 CHAMARIA ACHARIAM;" +
-        /* 368 */ "2 FALTASSE FALASTES;" +
-        /* 369 */ "2 PODEREIS PERDOEIS;" +
+        /* 288 */ "2 RESOLVAM LEVARMOS VALERMOS;" +
+        /* 289 */ "2 TROMBOSE OBTERMOS;" +
+        /* 290 */ "2 TERMINEM MENTIREM;" +
+        /* 291 */ "2 ESTRAGOS GOSTARES;" +
+        /* 292 */ "2 CHARMOSO CHORAMOS;" +
+        /* 293 */ "2 ARRITMIA TIRARIAM TRAIRIAM;" +
+        /* 294 */ "2 VOTARIAM MOTIVARA VOMITARA;" +
+        /* 295 */ "2 ASSENTOS SENSATOS NOTASSES;" +
+        /* 296 */ "2 PERVERSO PRESERVO PROVERES;" +
+        /* 297 */ "2 MORDIDAS DORMIDAS;" +
+        /* 298 */ "2 TROCASSE CORTASSE;" +
+        /* 299 */ "2 DESLIGAR LIGARDES;" +
+        /* 300 */ "2 CUIDASSE SUCEDAIS SUCEDIAS;" +
+        /* 301 */ "2 OSTENTAR TORNASTE;" +
+        /* 302 */ "2 ATESTADO ADOTASTE;" +
+        /* 303 */ "2 CARIDADE DEDICARA;" +
+        /* 304 */ "2 ESTUDARA ATUARDES;" +
+        /* 305 */ "2 EXTERNOS ENXERTOS EXTENSOR;" +
+        /* 306 */ "2 OFICINAS CONFIAIS;" +
+        /* 307 */ "2 REPASSOU APRESSOU POUSARES;" +
+        /* 308 */ "2 SITUADAS SAUDITAS;" +
+        /* 309 */ "2 ATIVADOS AVISTADO ADOTIVAS;" +
+        /* 310 */ "2 METEREIS TEMEREIS;" +
+        /* 311 */ "2 DEITASSE EDITASSE SEDIASTE;" +
+        /* 312 */ "2 PADRASTO RAPTADOS PORTADAS;" +
+        /* 313 */ "2 REATIVAR RETIRAVA TRAVAREI;" +
+        /* 314 */ "2 METESTES TEMESTES;" +
+        /* 315 */ "2 PARTIMOS IMPORTAS;" +
+        /* 316 */ "2 ASSENTAR SENTARAS;" +
+        /* 317 */ "2 ESTARIAM MATAREIS;" +
+        /* 318 */ "2 ESPALHAR PARELHAS PALHARES;" +
+        /* 319 */ "2 TIRASSEM RESISTAM;" +
+        /* 320 */ "2 AFRICANO CONFIARA;" +
+        /* 321 */ "2 ENTRARIA TREINARA;" +
+        /* 322 */ "2 CASSETES CESSASTE SECASTES;" +
+        /* 323 */ "2 TORNAMOS NOTARMOS;" +
+        /* 324 */ "2 SENTIREM TERMINES MENTIRES;" +
+        /* 325 */ "2 NUMEROSA REUNAMOS;" +
+        /* 326 */ "2 SISTEMAS ASSISTEM;" +
+        /* 327 */ "2 SENTIREI TREINEIS;" +
+        /* 328 */ "2 PASSARES PARASSES;" +
+        /* 329 */ "2 MESTRADO TOMARDES;" +
+        /* 330 */ "2 DESFAZER FAZERDES;" +
+        /* 331 */ "2 DIVERSOS SERVIDOS;" +
+        /* 332 */ "2 RESPEITA ESPREITA APERTEIS REPETIAS;" +
+        /* 333 */ "2 TRANSITO NITRATOS NORTISTA;" +
+        /* 334 */ "2 CANTEIRO CONTAREI CONTERIA;" +
+        /* 335 */ "2 DESARMAR DERRAMAS ARMARDES;" +
+        /* 336 */ "2 TERMINAM MENTIRAM;" +
+        /* 337 */ "2 PARCELAS PLACARES;" +
+        /* 338 */ "2 ATENDIDO EDITANDO DEITANDO;" +
+        /* 339 */ "2 RECEITAS ACERTEIS;" +
+        /* 340 */ "2 MANDATOS MONTADAS;" +
+        /* 341 */ "2 INVADAIS INVADIAS;" +
+        /* 342 */ "2 DISFARCE FICARDES;" +
+        /* 343 */ "2 MODERADA DEMORADA;" +
+        /* 344 */ "2 TERMINEI MENTIREI;" +
+        /* 345 */ "2 DIVIDIAS DIVIDAIS;" +
+        /* 346 */ "2 ALTERARA ALERTARA RELATARA;" +
+        /* 347 */ "2 TESTAMOS TOMASTES;" +
+        /* 348 */ "2 DESASTRE DESERTAS ESTARDES;" +
+        /* 349 */ "2 CORTASTE TROCASTE;" +
+        /* 350 */ "2 PATINHAS TAPINHAS PASTINHA;" +
+        /* 351 */ "2 ASSUMAIS ASSUMIAS;" +
+        /* 352 */ "2 TRATASSE TESTARAS;" +
+        /* 353 */ "2 CORTESIA COSTEIRA TOCAREIS;" +
+        /* 354 */ "2 ESTOURAR RESTAURO RASTREOU;" +
+        /* 355 */ "2 SUPERIOR RESPIROU ESPIRROU;" +
+        /* 356 */ "2 RETOMADA ADOTAREM;" +
+        /* 357 */ "2 CANTORAS CONTARAS;" +
+        /* 358 */ "2 ESCORRER CORRERES;" +
+        /* 359 */ "2 SIMETRIA EMITIRAS IMITARES;" +
+        /* 360 */ "2 NASCENDO CONDENSA CONDENAS;" +
+        /* 361 */ "2 ATENDAIS ATENDIAS;" +
+        /* 362 */ "2 POSTARAM PARTAMOS;" +
+        /* 363 */ "2 DEITASTE EDITASTE;" +
+        /* 364 */ "2 CHAMARIA ACHARIAM;" +
+        /* 365 */ "2 PROVEMOS PROMOVES;" +
+        /* 366 */ "2 FALTASSE FALASTES;" +
+        /* 367 */ "2 PODEREIS PERDOEIS;" +
+        /* 368 */ "2 LEVARDES VALERDES;" +
+        /* 369 */ "2 PESCARIA PARECIAS APRECIAS;" +
         /* 370 */ "2 ATIVISMO MOTIVAIS VOMITAIS;" +
-        /* 371 */ "2 IMPERIAL LIMPAREI;" +
-        /* 372 */ "2 DIPLOMAS LIMPADOS;" +
-        /* 373 */ "2 TESTANDO TENTADOS;" +
-        /* 374 */ "2 PAGAREIS PEGARIAS;" +
-        /* 375 */ "2 RETRATAM TRATAREM;" +
-        /* 376 */ "2 LIMITADA MILITADA;" +
-        /* 377 */ "2 ISOLARAM ALIARMOS SOLARIAM;" +
+        /* 371 */ "2 PRENDAIS PRENDIAS;" +
+        /* 372 */ "2 IMPERIAL LIMPAREI;" +
+        /* 373 */ "2 CORREIOS OCORREIS;" +
+        /* 374 */ "2 DIPLOMAS LIMPADOS;" +
+        /* 375 */ "2 TESTANDO TENTADOS;" +
+        /* 376 */ "2 PAGAREIS PEGARIAS;" +
+        /* 377 */ "2 RETRATAM TRATAREM;" +
         /* 378 */ "2 METERDES TEMERDES;" +
         /* 379 */ "2 CURASTES CURSASTE CUSTARES;" +
-        /* 380 */ "2 LIDAREIS LIDERAIS;" +
-        /* 381 */ "2 CATARINA CANTARIA;" +
-        /* 382 */ "2 PARCIAIS CAIPIRAS PICARIAS PISCARIA;" +
-        /* 383 */ "2 LIMITADO MILITADO;" +
-        /* 384 */ "2 RELATIVO VOLTAREI;" +
-        /* 385 */ "2 TEATRAIS TESTARIA;" +
-        /* 386 */ "2 DIVERSAS SERVIDAS;" +
-        /* 387 */ "2 ALIMENTE MELIANTE LAMENTEI;" +
-        /* 388 */ "2 VESTIRES SERVISTE;" +
-        /* 389 */ "2 DESCRITA DISCRETA CITARDES;" +
-        /* 390 */ "2 MOSTEIRO EROTISMO;" +
-        /* 391 */ "2 SALVASSE LAVASSES;" +
-        /* 392 */ "2 AGUARDAR GUARDARA;" +
-        /* 393 */ "2 ESTAGIAR GASTAREI AGITARES;" +
-        /* 394 */ "2 SOLTASSE SOLASTES;" +
-        /* 395 */ "2 SAMURAIS ASSUMIRA;" +
-        /* 396 */ "2 REVISTAS VESTIRAS VIRASTES;" +
-        /* 397 */ "2 DEITEMOS EDITEMOS;" +
-        /* 398 */ "2 RELATAVA ALERTAVA ALTERAVA;" +
-        /* 399 */ "2 ARREPIOS PIORARES;" +
-        /* 400 */ "2 LEVASTES VALESTES;" +
-        /* 401 */ "2 DEVERMOS MOVERDES;" +
-        /* 402 */ "2 SENTAREM MANTERES;" +
-        /* 403 */ "2 LEVASSES VALESSES;" +
-        /* 404 */ "2 ACEITARA ATACAREI;" +
-        /* 405 */ "2 MASCOTES TOCASSEM;" +
-        /* 406 */ "2 MERCADOR RECORDAM DECORRAM;" +
-        /* 407 */ "2 COMETAIS COMETIAS;" +
-        /* 408 */ "2 APARECER PARECERA;" +
-        /* 409 */ "2 SERVIRIA VIRAREIS;" +
-        /* 410 */ "2 ESTANCAR CANTARES;" +
-        /* 411 */ "2 SENHORAS HONRASSE SONHARES;" +
-        /* 412 */ "2 MOMENTOS MONTEMOS;" +
-        /* 413 */ "2 LEVARIAM VALERIAM;" +
-        /* 414 */ "2 REQUEREM QUEREREM;" +
-        /* 415 */ "2 REVOLTAS VOLTARES;" +
-        /* 416 */ "2 MONTARIA NOTARIAM;" +
+        /* 380 */ "2 CATARINA CANTARIA;" +
+        /* 381 */ "2 LIMITADO MILITADO;" +
+        /* 382 */ "2 TEATRAIS TESTARIA;" +
+        /* 383 */ "2 ALIMENTE MELIANTE LAMENTEI;" +
+        /* 384 */ "2 VESTIRES SERVISTE;" +
+        /* 385 */ "2 SALVARIA LAVARIAS;" +
+        /* 386 */ "2 DESCRITA DISCRETA CITARDES;" +
+        /* 387 */ "2 SALVASTE LAVASTES;" +
+        /* 388 */ "2 EMISSORA SAIREMOS;" +
+        /* 389 */ "2 SALVASSE LAVASSES;" +
+        /* 390 */ "2 SOLTASSE SOLASTES;" +
+        /* 391 */ "2 SAMURAIS ASSUMIRA;" +
+        /* 392 */ "2 DEITEMOS EDITEMOS;" +
+        /* 393 */ "2 RELATAVA ALERTAVA ALTERAVA;" +
+        /* 394 */ "2 TREMENDO DORMENTE;" +
+        /* 395 */ "2 ARREPIOS PIORARES;" +
+        /* 396 */ "2 LEVASTES VALESTES;" +
+        /* 397 */ "2 SARCASMO CASARMOS;" +
+        /* 398 */ "2 SENTAREM MANTERES;" +
+        /* 399 */ "2 LEVASSES VALESSES;" +
+        /* 400 */ "2 ACEITARA ATACAREI;" +
+        /* 401 */ "2 MASCOTES TOCASSEM;" +
+        /* 402 */ "2 RECEBAIS RECEBIAS;" +
+        /* 403 */ "2 MERCADOR RECORDAM DECORRAM;" +
+        /* 404 */ "2 APARECER PARECERA;" +
+        /* 405 */ "2 SERVIRIA VIRAREIS;" +
+        /* 406 */ "2 ESTANCAR CANTARES;" +
+        /* 407 */ "2 CONTADOR TROCANDO CORTANDO;" +
+        /* 408 */ "2 ESCRITAS CRIASTES;" +
+        /* 409 */ "2 SENHORAS HONRASSE SONHARES;" +
+        /* 410 */ "2 MOMENTOS MONTEMOS;" +
+        /* 411 */ "2 LEVARIAM VALERIAM;" +
+        /* 412 */ "2 REQUEREM QUEREREM;" +
+        /* 413 */ "2 REVOLTAS VOLTARES;" +
+        /* 414 */ "2 MONTARIA NOTARIAM;" +
+        /* 415 */ "2 LEITURAS LUTAREIS;" +
+        /* 416 */ "2 ENCAREIS NASCEREI;" +
         /* 417 */ "2 REPISARÁ ESPRAIAR PARÁREIS;" +
-        /* 418 */ "2 LEITURAS LUTAREIS;" +
-        /* 419 */ "2 ENCAREIS NASCEREI;" +
-        /* 420 */ "2 ENCOSTAS CONTASSE;" +
-        /* 421 */ "2 METESSEM TEMESSEM;" +
-        /* 422 */ "2 RENASCER ENCERRAS;" +
-        /* 423 */ "2 POSTURAS SUPORTAS;" +
-        /* 424 */ "2 DESTRUAS DURASTES;" +
-        /* 425 */ "2 PASSAGEM PAGASSEM;" +
-        /* 426 */ "2 MUNDIAIS DIMINUAS;" +
-        /* 427 */ "2 ALCANCEM CANCELAM;" +
-        /* 428 */ "2 MENTORES ENTREMOS;" +
-        /* 429 */ "2 MANDASSE ANDASSEM;" +
-        /* 430 */ "2 AGRAVADA AGRADAVA;" +
-        /* 431 */ "2 CORTARAS TROCARAS;" +
-        /* 432 */ "2 SALVASTE LAVASTES;" +
-        /* 433 */ "2 FORNECIA CONFERIA;" +
+        /* 418 */ "2 ENCOSTAS CONTASSE;" +
+        /* 419 */ "2 METESSEM TEMESSEM;" +
+        /* 420 */ "2 RENASCER ENCERRAS;" +
+        /* 421 */ "2 POSTURAS SUPORTAS;" +
+        /* 422 */ "2 PASSAGEM PAGASSEM;" +
+        /* 423 */ "2 IMITADAS ADMITAIS ADMITIAS;" +
+        /* 424 */ "2 MUNDIAIS DIMINUAS;" +
+        /* 425 */ "2 MENTORES ENTREMOS;" +
+        /* 426 */ "2 MANDASSE ANDASSEM;" +
+        /* 427 */ "2 AGRAVADA AGRADAVA;" +
+        /* 428 */ "2 CORTARAS TROCARAS;" +
+        /* 429 */ "2 RECORDES CREDORES DECORRES;" +
+        /* 430 */ "2 FORNECIA CONFERIA;" +
+        /* 431 */ "2 ESTIMADO DEITAMOS EDITAMOS;" +
+        /* 432 */ "2 EDITORAS ESTIRADO ESTRIADO DOTAREIS;" +
+        /* 433 */ "2 PASSAREM PARASSEM;" +
         /* 434 */ "2 LEVAREIS VALEREIS;" +
         /* 435 */ "2 DESMAIOS ODIASSEM SEDIAMOS;" +
         /* 436 */ "2 DEITARIA EDITARIA;" +
         /* 437 */ "2 ESTENDEM DESMENTE DEMENTES;" +
-        /* 438 */ "2 CANCELAS ALCANCES;" +
-        /* 439 */ "2 DECLARAS CALARDES;" +
-        /* 440 */ "2 DEFINAIS DEFINIAS;" +
-        /* 441 */ "2 EMOTIVAS EVITAMOS ATIVEMOS;" +
-        /* 442 */ "2 SEGUIRES SEGUREIS;" +
-        /* 443 */ "2 SENTAMOS NOTASSEM MONTASSE;" +
-        /* 444 */ "2 COMPARAR COMPRARA;" +
-        /* 445 */ "2 EDITADAS DEITADAS;" +
-        /* 446 */ "2 RECORREM CORREREM;" +
-        /* 447 */ "2 OLHEIRAS OLHAREIS;" +
-        /* 448 */ "2 INTEIRAS SENTIRIA TREINAIS;" +
-        /* 449 */ "2 DESPEDIR PEDIRDES;" +
-        /* 450 */ "3 ENDOSSAR DESONRAS RONDASSE SONARDES SONDARES;" +
-        /* 451 */ "3 RESGATES AGRESTES RESGASTE GERASTES REGASTES;" +
-        /* 452 */ "3 DEITARAM EDITARAM MEDITARA;" +
-        /* 453 */ "3 SANTEIRO ARENITOS ORIENTAS NORTEAIS NOTAREIS TONAREIS;" +
-        /* 454 */ "3 ESPASMOS PASSEMOS POSASSEM;" +
-        /* 455 */ "3 RENDERAM REMENDAR MERENDAR ARRENDEM DRENAREM;" +
-        /* 456 */ "3 MARTELOS MOLESTAR SOLTAREM SOLETRAM LATERMOS;" +
-        /* 457 */ "3 ESTIRADA ESTRIADA DATAREIS DEITARAS EDITARAS;" +
-        /* 458 */ "3 REVISADA DESVIARA EVADIRAS REAVIDAS VADIARES VAIARDES;" +
-        /* 459 */ "3 BARRADOS BORRADAS BORDARAS DOBRARAS;" +
-        /* 460 */ "3 PESTANAS PASSANTE ESPANTAS;" +
-        /* 461 */ "3 DIARISTA DISTRAIA DITARIAS;" +
-        /* 462 */ "3 DOENTIAS DESATINO ISENTADO DENOTAIS DETONAIS;" +
-        /* 463 */ "3 RESPOSTA PASTORES REPOSTAS PORTASSE POSTARES SOPRASTE;" +
-        /* 464 */ "3 RASTREIE RASTREEI ATERREIS RESTAREI RETERIAS;" +
-        /* 465 */ "3 PARECEIS APRECIES PECAREIS PERECIAS PESCAREI;" +
-        /* 466 */ "3 DESPIRAM DISPAREM DEPRIMAS IMPARDES PREMIDAS PRESIDAM;" +
-        /* 467 */ "3 RESPIRAM ESPIRRAM REPRISAM PREMIRAS REPRIMAS;" +
-        /* 468 */ "3 SOBREIRA BRASEIRO OBREIRAS SOBRAREI;" +
-        /* 469 */ "3 PARASTES PASTARES RAPASTES RAPTASSE RASPASTE;" +
-        /* 470 */ "3 FERIADOS ESFRIADO FIADORES AFERIDOS;" +
-        /* 471 */ "3 ENVIARES ENVIESAR ENERVAIS NEVAREIS VENERAIS;" +
-        /* 472 */ "3 REPASSEI APRESSEI ESPERAIS ESPIARES PESAREIS SEPAREIS;" +
-        /* 473 */ "3 ASPIRARA PAIRARAS PARARIAS RAPARIAS RASPARIA;" +
-        /* 474 */ "3 DESBOTAR BORDASTE BOTARDES DOBRASTE;" +
-        /* 475 */ "3 REQUERIA QUERERIA REQUEIRA;" +
-        /* 476 */ "3 CORRERIA CARREIRO RECORRIA;" +
-        /* 477 */ "3 CASEIROS ESCORIAS COSERIAS ESCORAIS SOCAREIS;" +
-        /* 478 */ "3 PRESIDIA DISPAREI PREDIAIS PEDIRIAS DESPIRIA;" +
-        /* 479 */ "3 CARESTIA CESTARIA ACERTAIS CATAREIS ESTICARA TACAREIS;" +
-        /* 480 */ "3 CASEIRAS CESSARIA CASAREIS CASSAREI SACAREIS SACIARES SECARIAS;" +
-        /* 481 */ "3 TRASEIRO RASTREIO RASTEIRO ESTOIRAR ARTEIROS ARROTEIS;" +
-        /* 482 */ "3 REANIMAR MANEIRAR REINARAM;" +
-        /* 483 */ "3 ENVIARAM REINAVAM MINERAVA NEVARIAM;" +
-        /* 484 */ "3 SOLTEIRA LEITORAS TIROLESA SETORIAL LOTERIAS SOLTAREI LOTAREIS TOLERAIS;" +
-        /* 485 */ "3 SIMULADO DUALISMO ILUDAMOS DILUAMOS LUMIADOS MODULAIS;" +
-        /* 486 */ "3 ARDILOSA ALISADOR ALARIDOS SOLDARIA;" +
-        /* 487 */ "3 PORTEIRA PARTEIRO PRETORIA PORTAREI REPATRIO;" +
-        /* 488 */ "3 MODERNAS MEANDROS DESONRAM DRENAMOS RENDAMOS SONDAREM;" +
-        /* 489 */ "3 UTERINAS NEUTRAIS INSTAURE UNTAREIS URINASTE;" +
-        /* 490 */ "3 MASSACRE CESSARAM MARCASSE ARCASSEM CASSAREM MASCARES;" +
-        /* 491 */ "3 MERCADOS COMADRES CREMADOS;" +
-        /* 492 */ "3 ANORMAIS MARIANOS NAMORAIS SONARIAM;" +
-        /* 493 */ "3 COMPAREI CAMPEIRO COPIAREM;" +
-        /* 494 */ "3 ASPIRADO PARODIAS DOPARIAS PAIRADOS PIORADAS PODARIAS;" +
-        /* 495 */ "3 INCIDAIS INCIDIAS INDICAIS INDICIAS;" +
-        /* 496 */ "3 EMIRADOS ADERIMOS ADIREMOS DEMORAIS DOMAREIS MODERAIS;" +
-        /* 497 */ "3 RESPIREM ESPIRREM PREMIRES REPRIMES REPRISEM;" +
+        /* 438 */ "2 DEFINAIS DEFINIAS;" +
+        /* 439 */ "2 EMOTIVAS EVITAMOS ATIVEMOS;" +
+        /* 440 */ "2 SEGUIRES SEGUREIS;" +
+        /* 441 */ "2 COMPARAR COMPRARA;" +
+        /* 442 */ "2 EDITADAS DEITADAS;" +
+        /* 443 */ "2 PEDIRIAM IMPEDIRA;" +
+        /* 444 */ "2 INVESTIR VITRINES;" +
+        /* 445 */ "2 RECORREM CORREREM;" +
+        /* 446 */ "2 OLHEIRAS OLHAREIS;" +
+        /* 447 */ "2 INTEIRAS SENTIRIA TREINAIS;" +
+        /* 448 */ "2 DESPEDIR PEDIRDES;" +
+        /* 449 */ "2 CALOIROS COLORAIS COLORIAS;" +
+        /* 450 */ "3 SANTEIRO ARENITOS ORIENTAS NORTEAIS NOTAREIS TONAREIS;" +
+        /* 451 */ "3 RENDERAM REMENDAR MERENDAR ARRENDEM DRENAREM;" +
+        /* 452 */ "3 REVISADA DESVIARA EVADIRAS REAVIDAS VADIARES VAIARDES;" +
+        /* 453 */ "3 RESIDIAM ADMIREIS MEDIRIAS REDIMAIS REDIMIAS;" +
+        /* 454 */ "3 PESTANAS PASSANTE ESPANTAS;" +
+        /* 455 */ "3 DIARISTA DISTRAIA DITARIAS;" +
+        /* 456 */ "3 PARECIAM APRECIAM PIRACEMA CAMPEIRA PECARIAM;" +
+        /* 457 */ "3 DOENTIAS DESATINO ISENTADO DENOTAIS DETONAIS;" +
+        /* 458 */ "3 PREDISSE DISPERSE DESPIRES PRESIDES;" +
+        /* 459 */ "3 RESPOSTA PASTORES REPOSTAS PORTASSE POSTARES SOPRASTE;" +
+        /* 460 */ "3 RASTREIE RASTREEI ATERREIS RESTAREI RETERIAS;" +
+        /* 461 */ "3 DESPIRAM DISPAREM DEPRIMAS IMPARDES PREMIDAS PRESIDAM;" +
+        /* 462 */ "3 RESPIRAM ESPIRRAM REPRISAM PREMIRAS REPRIMAS;" +
+        /* 463 */ "3 SESMARIA MARESIAS MASSEIRA RAIASSEM;" +
+        /* 464 */ "3 PARASTES PASTARES RAPASTES RAPTASSE RASPASTE;" +
+        /* 465 */ "3 EMPRESAS REPASSEM APRESSEM ESPREMAS;" +
+        /* 466 */ "3 ENVIARES ENVIESAR ENERVAIS NEVAREIS VENERAIS;" +
+        /* 467 */ "3 SELETIVA TELEVISA ELETIVAS;" +
+        /* 468 */ "3 ASPIRARA PAIRARAS PARARIAS RAPARIAS RASPARIA;" +
+        /* 469 */ "3 DESBOTAR BORDASTE BOTARDES DOBRASTE;" +
+        /* 470 */ "3 REQUERIA QUERERIA REQUEIRA;" +
+        /* 471 */ "3 CORRERIA CARREIRO RECORRIA;" +
+        /* 472 */ "3 RODEARAM ADORAREM DEMORARA REARMADO REMADORA MODERARA;" +
+        /* 473 */ "3 PRESTADO DEPORTAS OPTARDES TOPARDES;" +
+        /* 474 */ "3 PRESIDIA DISPAREI PREDIAIS PEDIRIAS DESPIRIA;" +
+        /* 475 */ "3 TRASEIRO RASTREIO RASTEIRO ESTOIRAR ARTEIROS ARROTEIS;" +
+        /* 476 */ "3 ARDENTES ADENTRES DRENASTE TENDERAS;" +
+        /* 477 */ "3 RECLAMAS CLAMARES LASCAREM MESCLARA;" +
+        /* 478 */ "3 REANIMAR MANEIRAR REINARAM;" +
+        /* 479 */ "3 NASCESTE CESSANTE SECANTES;" +
+        /* 480 */ "3 REATIVAS ATIVARES ATREVAIS ATREVIAS EVITARAS VARIASTE VETARIAS;" +
+        /* 481 */ "3 ARDILOSA ALISADOR ALARIDOS SOLDARIA;" +
+        /* 482 */ "3 CORRETAS RECOSTAR CARRETOS TROCARES CORTARES TORCERAS;" +
+        /* 483 */ "3 CONSERTO CONSORTE COENTROS;" +
+        /* 484 */ "3 PORTEIRA PARTEIRO PRETORIA PORTAREI REPATRIO;" +
+        /* 485 */ "3 MODERNAS MEANDROS DESONRAM DRENAMOS RENDAMOS SONDAREM;" +
+        /* 486 */ "3 MERCADOS COMADRES CREMADOS;" +
+        /* 487 */ "3 ANORMAIS MARIANOS NAMORAIS SONARIAM;" +
+        /* 488 */ "3 COMPAREI CAMPEIRO COPIAREM;" +
+        /* 489 */ "3 ESCAVADO EVOCADAS ESCOVADA;" +
+        /* 490 */ "3 PASSAREI APRESSAI PAIRASSE ESPIARAS PESARIAS SEPARAIS;" +
+        /* 491 */ "3 FESTEIRO FEITORES REFEITOS OFERTEIS;" +
+        /* 492 */ "3 INCIDAIS INCIDIAS INDICAIS INDICIAS;" +
+        /* 493 */ "3 ATIRASSE ESTARIAS ATRASEIS RAIASTES;" +
+        /* 494 */ "3 EMIRADOS ADERIMOS ADIREMOS DEMORAIS DOMAREIS MODERAIS;" +
+        /* 495 */ "3 REINADOS RESINADO ADORNEIS ORDENAIS SONDAREI;" +
+        /* 496 */ "3 RESPIREM ESPIRREM PREMIRES REPRIMES REPRISEM;" +
+        /* 497 */ "3 BOTASSEM TOMBASSE ABSTEMOS BASTEMOS;" +
         /* 498 */ "3 AMESTRAR MASTREAR ARRASTEM ARRESTAM EMASTRAR MARRASTE MARRETAS RESTARAM TRAMARES;" +
-        /* 499 */ "3 RESTANDO DESTRONA ENTRADOS SARDENTO NOTARDES RONDASTE;" +
-        /* 500 */ "1 PROCESSO;" +
-        /* 501 */ "1 QUALQUER;" +
-        /* 502 */ "1 DINHEIRO;" +
-        /* 503 */ "1 PRIMEIRA;" +
-        /* 504 */ "1 PROBLEMA;" +
+        /* 499 */ "3 CASEIROS ESCORIAS COSERIAS ESCORAIS SOCAREIS;" +
+        /* 500 */ "1 TRABALHO;" +
+        /* 501 */ "1 ENQUANTO;" +
+        /* 502 */ "1 QUALQUER;" +
+        /* 503 */ "1 PROGRAMA;" +
+        /* 504 */ "1 MULHERES;" +
         /* 505 */ "2 MELHORES;" +
         /* 506 */ "2 SETEMBRO;" +
         /* 507 */ "2 ESPECIAL;" +
         /* 508 */ "2 PRODUÇÃO;" +
         /* 509 */ "2 OBJETIVO;" +
         /* 510 */ "2 PALAVRAS;" +
-        /* 511 */ "2 COMENTAR CONTAREM;" +
-        /* 512 */ "2 MANDARIA ANDARIAM;" +
-        /* 513 */ "2 ESTRAGOS GOSTARES;" +
-        /* 514 */ "2 TROCASSE CORTASSE;" +
-        /* 515 */ "2 TIRASSEM RESISTAM;" +
-        /* 516 */ "2 MESTRADO TOMARDES;" +
-        /* 517 */ "2 ATENDAIS ATENDIAS;" +
-        /* 518 */ "2 LEVARDES VALERDES;" +
-        /* 519 */ "2 CORREIOS OCORREIS;" +
-        /* 520 */ "2 EMISSORA SAIREMOS;" +
-        /* 521 */ "2 SARCASMO CASARMOS;" +
-        /* 522 */ "2 ESCRITAS CRIASTES;" +
-        /* 523 */ "2 PASSAREM PARASSEM;" +
+        /* 511 */ "2 DORMIRAS MORRIDAS;" +
+        /* 512 */ "2 AMARRADO ADORARAM;" +
+        /* 513 */ "2 CALMARIA CALARIAM;" +
+        /* 514 */ "2 ANIMADOR DOMINARA;" +
+        /* 515 */ "2 METERIAM TEMERIAM;" +
+        /* 516 */ "2 EXISTIAS EXISTAIS;" +
+        /* 517 */ "2 SEGUIRAM SUGERIAM;" +
+        /* 518 */ "2 SEDUZIDA DEDUZAIS DEDUZIAS;" +
+        /* 519 */ "2 PERSISTE PRESTEIS;" +
+        /* 520 */ "2 LIMITADA MILITADA;" +
+        /* 521 */ "2 LIDAREIS LIDERAIS;" +
+        /* 522 */ "2 DIVERSAS SERVIDAS;" +
+        /* 523 */ "2 TERCEIRA CERTEIRA RECEITAR;" +
         /* 524 */ "3 TRASEIRA RASTEIRA RASTREIA ARRASTEI RESTARIA ATIRARES ARTEIRAS ARRIASTE ATERRAIS;" +
-        /* 525 */ "3 RODEARAM ADORAREM DEMORARA REARMADO REMADORA MODERARA;" +
-        /* 526 */ "3 CORRETAS RECOSTAR CARRETOS TROCARES CORTARES TORCERAS;" +
-        /* 527 */ "3 PASSAREI APRESSAI PAIRASSE ESPIARAS PESARIAS SEPARAIS;" +
+        /* 525 */ "3 CANTORES ENCOSTAR CORANTES CONSERTA CORNETAS RECANTOS CONTARES RONCASTE;" +
+        /* 526 */ "3 CASEIRAS CESSARIA CASAREIS CASSAREI SACAREIS SACIARES SECARIAS;" +
+        /* 527 */ "3 PERSISTA PARTISSE PARISTES PIRASTES PRESTAIS TRIPASSE;" +
         /* 528 */ "3 RASGANDO SAGRANDO SANGRADO DRAGONAS GRANADOS;" +
         /* 529 */ "3 PINOTEAR PONTEIRA PERNOITA PERIANTO APRONTEI ENTROPIA PRANTEIO REPONTAI INAPERTO;";
 
@@ -2044,162 +2044,162 @@ public static partial class LevelsParameters
         /*   2 */ "1 TENTATIVA;" +
         /*   3 */ "1 TERCIÁRIO;" +
         /*   4 */ "1 TARTARUGA;" +
-        /*   5 */ "1 JOGADORES;" +
+        /*   5 */ "1 CONTRÁRIO;" +
         /*   6 */ "1 ALEATÓRIO;" +
-        /*   7 */ "1 COMERCIAL;" +
+        /*   7 */ "1 TRABALHAR;" +
         /*   8 */ "1 APRAZÍVEL;" +
         /*   9 */ "1 APREENSÃO;" +
         /*  10 */ "1 POLÍTICOS;" +
-        /*  11 */ "1 ACREDITAR;" +
+        /*  11 */ "1 PERGUNTAS;" +
         /*  12 */ "1 ASPIRAÇÃO;" +
-        /*  13 */ "1 PUBLICADO;" +
-        /*  14 */ "1 ESTRUTURA;" +
-        /*  15 */ "1 MUNICIPAL;" +
-        /*  16 */ "1 POPULAÇÃO;" +
-        /*  17 */ "1 SEGURANÇA;" +
-        /*  18 */ "1 TRABALHOS;" +
-        /*  19 */ "1 TEMPORADA;" +
-        /*  20 */ "1 FEVEREIRO;" +
-        /*  21 */ "1 POLÍTICAS;" +
-        /*  22 */ "1 QUALIDADE;" +
-        /*  23 */ "1 TELEVISÃO;" +
+        /*  13 */ "1 MILITARES;" +
+        /*  14 */ "1 PROGRAMAS;" +
+        /*  15 */ "1 POPULAÇÃO;" +
+        /*  16 */ "1 TRABALHOS;" +
+        /*  17 */ "1 QUALIDADE;" +
+        /*  18 */ "1 RELATÓRIO;" +
+        /*  19 */ "1 FACULDADE;" +
+        /*  20 */ "1 PRINCIPAL;" +
+        /*  21 */ "1 CONGRESSO;" +
+        /*  22 */ "1 DIFERENTE;" +
+        /*  23 */ "1 FRONTEIRA;" +
         /*  24 */ "2 ACELERADO;" +
         /*  25 */ "2 FICARÍEIS;" +
-        /*  26 */ "2 FICÁVAMOS;" +
-        /*  27 */ "2 ESTUDANTE;" +
-        /*  28 */ "2 SABERÍEIS;" +
-        /*  29 */ "2 MORADORES;" +
-        /*  30 */ "2 PERGUNTOU;" +
-        /*  31 */ "2 FICÁRAMOS;" +
-        /*  32 */ "2 FALARÍEIS;" +
-        /*  33 */ "2 FALÁSSEIS;" +
-        /*  34 */ "2 CONSTANTE;" +
-        /*  35 */ "2 LIDERANÇA;" +
-        /*  36 */ "2 DEFINIÇÃO;" +
+        /*  26 */ "2 POSSÍVEIS;" +
+        /*  27 */ "2 FICÁVAMOS;" +
+        /*  28 */ "2 FALÁRAMOS;" +
+        /*  29 */ "2 ESTUDANTE;" +
+        /*  30 */ "2 FALÁVAMOS;" +
+        /*  31 */ "2 FILOSOFIA;" +
+        /*  32 */ "2 FALÁSSEIS;" +
+        /*  33 */ "2 CONSTANTE;" +
+        /*  34 */ "2 UTILIZADA;" +
+        /*  35 */ "2 DEFINIÇÃO;" +
+        /*  36 */ "2 FICÁSSEIS;" +
         /*  37 */ "2 MATERIAIS;" +
         /*  38 */ "2 CONCEDAIS CONCEDIAS;" +
-        /*  39 */ "2 LIMITADAS MILITADAS;" +
-        /*  40 */ "2 OBRIGADAS ABRIGADOS;" +
-        /*  41 */ "2 FRANCISCO CONFISCAR;" +
-        /*  42 */ "2 CONSTATAR CONTRASTA;" +
-        /*  43 */ "2 APARECIDA APRECIADA;" +
-        /*  44 */ "2 LEMBRAREI LIBERAREM;" +
-        /*  45 */ "2 DESCRITAS DISCRETAS;" +
-        /*  46 */ "2 RESPONDAM PRENDAMOS;" +
-        /*  47 */ "2 DEVOLVAIS DEVOLVIAS;" +
-        /*  48 */ "2 LIMITARÁS MILITARÁS;" +
-        /*  49 */ "2 DESTINADO ATENDIDOS;" +
-        /*  50 */ "2 ESTREITAS TESTAREIS;" +
-        /*  51 */ "2 DESCULPAR CULPARDES;" +
-        /*  52 */ "2 ESPERADOS PERDOASSE;" +
-        /*  53 */ "2 CONVIVAIS CONVIVIAS;" +
-        /*  54 */ "2 ENVOLVAIS ENVOLVIAS;" +
-        /*  55 */ "2 APRENDIAS APRENDAIS;" +
-        /*  56 */ "2 LIMITARÃO MILITARÃO;" +
-        /*  57 */ "2 RENOVÁVEL ENVOLVERÁ;" +
-        /*  58 */ "2 MOSTRASTE TESTARMOS;" +
-        /*  59 */ "2 ESPESSURA SUPERASSE;" +
-        /*  60 */ "2 FASCINADO CONFIADAS;" +
-        /*  61 */ "2 RELATIVOS VOLTAREIS;" +
+        /*  39 */ "2 EMPRESTAR PRESTAREM;" +
+        /*  40 */ "2 ESTENDAIS ESTENDIAS;" +
+        /*  41 */ "2 SENTASTES TENTASSES;" +
+        /*  42 */ "2 RETIRADOS TRAIDORES;" +
+        /*  43 */ "2 PRESTEMOS ROMPESTES;" +
+        /*  44 */ "2 MORALISTA SOLTARIAM;" +
+        /*  45 */ "2 DESARMADO DEMORADAS;" +
+        /*  46 */ "2 MELHORIAS MELHORAIS;" +
+        /*  47 */ "2 APARECIDA APRECIADA;" +
+        /*  48 */ "2 SUBMETIDO EMBUTIDOS;" +
+        /*  49 */ "2 LARGUEMOS REGULAMOS;" +
+        /*  50 */ "2 ESPERARAS SEPARARES;" +
+        /*  51 */ "2 ENVIARDES VENDERIAS;" +
+        /*  52 */ "2 NOVIDADES DESVIANDO;" +
+        /*  53 */ "2 RESPONDAM PRENDAMOS;" +
+        /*  54 */ "2 DESTINADO ATENDIDOS;" +
+        /*  55 */ "2 PRESERVEI PREVEREIS;" +
+        /*  56 */ "2 CONVIVAIS CONVIVIAS;" +
+        /*  57 */ "2 ATMOSFERA AFETARMOS;" +
+        /*  58 */ "2 PRODUZAIS PRODUZIAS;" +
+        /*  59 */ "2 RESPEITEM EMPRESTEI;" +
+        /*  60 */ "2 EXPANDAIS EXPANDIAS;" +
+        /*  61 */ "2 ASSEGURAR SEGURARAS;" +
         /*  62 */ "2 DECORREIS RECORDEIS;" +
-        /*  63 */ "2 APERTADAS ADAPTARES;" +
+        /*  63 */ "2 DIVERTAIS DIVERTIAS;" +
         /*  64 */ "3 TONIFICAR NOTIFICAR;" +
-        /*  65 */ "3 DESMENTIR MENTIRDES;" +
-        /*  66 */ "3 RESGATADA ESTRAGADA AGRADASTE;" +
+        /*  65 */ "3 APRESENTO ESPERANTO;" +
+        /*  66 */ "3 TONELADAS ENLATADOS ESTALANDO;" +
         /*  67 */ "3 ENLATEMOS ALENTEMOS ENTALEMOS;" +
-        /*  68 */ "3 RELATARAM ALERTARAM ALTERARAM;" +
-        /*  69 */ "3 COSTEIRAS ASTERISCO CORTESIAS;" +
-        /*  70 */ "3 ADERENTES ATENDERES ESTENDERA;" +
-        /*  71 */ "3 ALTERARÃO RELATARÃO ALERTARÃO;" +
-        /*  72 */ "3 PARCERIAS PARCEIRAS PRECISARA;" +
-        /*  73 */ "3 SEGURAMOS RASGUEMOS SUGAREMOS;" +
-        /*  74 */ "3 MASSACROU ACUSARMOS CAUSARMOS;" +
-        /*  75 */ "3 TIRÁVAMOS MOTIVARÁS VOMITARÁS;" +
-        /*  76 */ "3 ATENCIOSA ESTACIONA ACIONASTE;" +
-        /*  77 */ "3 ATENTADOS ATESTANDO ADOTANTES OSTENTADA;" +
-        /*  78 */ "3 ACERTADAS RECATADAS DESACATAR ACATARDES ATACARDES;" +
-        /*  79 */ "3 AMEDRONTA DETONARAM REMONTADA REMATANDO DENOTARAM;" +
+        /*  68 */ "3 ALTERANDO RELATANDO ALERTANDO;" +
+        /*  69 */ "3 POSTERIOR PORTEIROS TROPEIROS;" +
+        /*  70 */ "3 DESANIMAR ANIMARDES MANDAREIS;" +
+        /*  71 */ "3 REMADORES DEMORARES ARDEREMOS;" +
+        /*  72 */ "3 DEMONSTRA DESMONTAR MONTARDES;" +
+        /*  73 */ "3 ALERTARÁS ALTERARÁS RELATARÁS;" +
+        /*  74 */ "3 TERCEIROS REESCRITO TORCEREIS;" +
+        /*  75 */ "3 AGARRASTE ESTRAGARA RESGATARA;" +
+        /*  76 */ "3 SEPARADAS REPASSADA APRESSADA;" +
+        /*  77 */ "3 ECONOMIAS ACIONEMOS EMOCIONAS OCASIONEM;" +
+        /*  78 */ "3 PRESIDIAM DEPRIMAIS DEPRIMIAS DESPIRIAM IMPEDIRAS;" +
+        /*  79 */ "3 RASTREADO RETRASADO SOTERRADA ATERRADOS ARRESTADO;" +
         /*  80 */ "1 FRENÉTICO;" +
         /*  81 */ "1 HISTÓRICO;" +
-        /*  82 */ "1 MUNICÍPIO;" +
-        /*  83 */ "1 TRABALHAR;" +
-        /*  84 */ "1 PROGRAMAS;" +
-        /*  85 */ "1 REALIZADA;" +
-        /*  86 */ "1 ENGRAÇADO;" +
-        /*  87 */ "1 REVOLUÇÃO;" +
-        /*  88 */ "1 PROFESSOR;" +
-        /*  89 */ "1 RELATÓRIO;" +
-        /*  90 */ "1 ELEMENTOS;" +
+        /*  82 */ "1 CATEGORIA;" +
+        /*  83 */ "1 SIGNIFICA;" +
+        /*  84 */ "1 AMERICANA;" +
+        /*  85 */ "1 MUNICIPAL;" +
+        /*  86 */ "1 EXPRESSÃO;" +
+        /*  87 */ "1 JOGADORES;" +
+        /*  88 */ "1 REVOLUÇÃO;" +
+        /*  89 */ "1 AMERICANO;" +
+        /*  90 */ "1 DIFERENÇA;" +
         /*  91 */ "1 SEMÂNTICO;" +
-        /*  92 */ "1 PRIMEIROS;" +
-        /*  93 */ "1 SOCIEDADE;" +
-        /*  94 */ "1 MILITARES;" +
-        /*  95 */ "1 CATEGORIA;" +
-        /*  96 */ "1 HISTÓRIAS;" +
-        /*  97 */ "1 ESPERANÇA;" +
-        /*  98 */ "1 CONTRÁRIO;" +
-        /*  99 */ "1 AMERICANA;" +
-        /* 100 */ "1 INCLUSIVE;" +
-        /* 101 */ "1 NACIONAIS;" +
-        /* 102 */ "1 PERGUNTAS;" +
-        /* 103 */ "1 REALIZADO;" +
-        /* 104 */ "1 ESPERANDO;" +
-        /* 105 */ "2 ENCONTREI;" +
-        /* 106 */ "2 SOBRETUDO;" +
-        /* 107 */ "2 DESCULPAS;" +
-        /* 108 */ "2 PRECISAVA;" +
-        /* 109 */ "2 EXCELENTE;" +
-        /* 110 */ "2 LUGARÍEIS;" +
-        /* 111 */ "2 UTILIZADA;" +
-        /* 112 */ "2 FICÁSSEIS;" +
+        /*  92 */ "1 CONTINUAR;" +
+        /*  93 */ "1 AEROPORTO;" +
+        /*  94 */ "1 PUBLICADO;" +
+        /*  95 */ "1 MUNICÍPIO;" +
+        /*  96 */ "1 ESTRUTURA;" +
+        /*  97 */ "1 SEGUINTES;" +
+        /*  98 */ "1 MOVIMENTO;" +
+        /*  99 */ "1 DEPUTADOS;" +
+        /* 100 */ "1 TEMPORADA;" +
+        /* 101 */ "1 POLÍTICAS;" +
+        /* 102 */ "1 TELEVISÃO;" +
+        /* 103 */ "1 ELEMENTOS;" +
+        /* 104 */ "1 CONSTRUIR;" +
+        /* 105 */ "2 PESQUISAS;" +
+        /* 106 */ "2 ENFRENTAR;" +
+        /* 107 */ "2 AGRADECER;" +
+        /* 108 */ "2 RESOLUÇÃO;" +
+        /* 109 */ "2 MORADORES;" +
+        /* 110 */ "2 PRECISAVA;" +
+        /* 111 */ "2 APROVAÇÃO;" +
+        /* 112 */ "2 MOSTRANDO;" +
         /* 113 */ "2 APETÊNCIA;" +
         /* 114 */ "2 FICAREMOS;" +
-        /* 115 */ "2 POSSÍVEIS;" +
-        /* 116 */ "2 PRINCÍPIO;" +
-        /* 117 */ "2 PESQUISAS;" +
-        /* 118 */ "2 AMBIENTAL;" +
-        /* 119 */ "2 ENFRENTAR;" +
-        /* 120 */ "2 CORRUPÇÃO;" +
-        /* 121 */ "2 ELEITORAL;" +
-        /* 122 */ "2 AGRADECER;" +
-        /* 123 */ "2 RESOLUÇÃO;" +
-        /* 124 */ "2 EXPOSIÇÃO;" +
-        /* 125 */ "2 FALÁRAMOS;" +
-        /* 126 */ "2 PERGUNTAR;" +
-        /* 127 */ "2 JUVENTUDE;" +
-        /* 128 */ "2 SEQUÊNCIA;" +
-        /* 129 */ "2 DISCUSSÃO;" +
-        /* 130 */ "2 COMEÇARAM;" +
-        /* 131 */ "2 PRIMEIRAS;" +
-        /* 132 */ "2 FALÁVAMOS;" +
-        /* 133 */ "2 OBJETIVOS;" +
-        /* 134 */ "2 POTENCIAL;" +
-        /* 135 */ "2 LINGUAGEM;" +
-        /* 136 */ "2 FILOSOFIA;" +
-        /* 137 */ "2 MENSAGENS;" +
-        /* 138 */ "2 DOCUMENTO;" +
-        /* 139 */ "2 CONSEGUEM;" +
-        /* 140 */ "2 FALAREMOS;" +
-        /* 141 */ "2 ESTÁVAMOS;" +
-        /* 142 */ "2 ESTAREMOS;" +
-        /* 143 */ "2 UTILIZADO;" +
-        /* 144 */ "2 HORIZONTE;" +
-        /* 145 */ "2 CONFIANÇA;" +
-        /* 146 */ "2 ESPECIAIS;" +
-        /* 147 */ "2 APROVAÇÃO;" +
-        /* 148 */ "2 ALIMENTOS;" +
-        /* 149 */ "2 DESCRIÇÃO;" +
-        /* 150 */ "2 POLICIAIS;" +
-        /* 151 */ "2 ENCONTROU;" +
-        /* 152 */ "2 COMEÇANDO;" +
-        /* 153 */ "2 FORTALEZA;" +
-        /* 154 */ "2 PROVÍNCIA;" +
+        /* 115 */ "2 PRINCÍPIO;" +
+        /* 116 */ "2 AMBIENTAL;" +
+        /* 117 */ "2 CORRUPÇÃO;" +
+        /* 118 */ "2 ELEITORAL;" +
+        /* 119 */ "2 ENCONTREI;" +
+        /* 120 */ "2 CONTROLAR;" +
+        /* 121 */ "2 PERGUNTAR;" +
+        /* 122 */ "2 POPULARES;" +
+        /* 123 */ "2 ENCONTRAM;" +
+        /* 124 */ "2 DESCULPAS;" +
+        /* 125 */ "2 JUVENTUDE;" +
+        /* 126 */ "2 DISCUSSÃO;" +
+        /* 127 */ "2 COMEÇARAM;" +
+        /* 128 */ "2 SABERÍEIS;" +
+        /* 129 */ "2 POTENCIAL;" +
+        /* 130 */ "2 LINGUAGEM;" +
+        /* 131 */ "2 MENSAGENS;" +
+        /* 132 */ "2 DOCUMENTO;" +
+        /* 133 */ "2 CONSEGUEM;" +
+        /* 134 */ "2 PERGUNTOU;" +
+        /* 135 */ "2 FALAREMOS;" +
+        /* 136 */ "2 ESTÁVAMOS;" +
+        /* 137 */ "2 ESTAREMOS;" +
+        /* 138 */ "2 FICÁRAMOS;" +
+        /* 139 */ "2 RESPOSTAS;" +
+        /* 140 */ "2 FALARÍEIS;" +
+        /* 141 */ "2 HORIZONTE;" +
+        /* 142 */ "2 CONFIANÇA;" +
+        /* 143 */ "2 ESPECIAIS;" +
+        /* 144 */ "2 EXCELENTE;" +
+        /* 145 */ "2 LIDERANÇA;" +
+        /* 146 */ "2 ALIMENTOS;" +
+        /* 147 */ "2 LUGARÍEIS;" +
+        /* 148 */ "2 DESCRIÇÃO;" +
+        /* 149 */ "2 POLICIAIS;" +
+        /* 150 */ "2 ENCONTROU;" +
+        /* 151 */ "2 COMEÇANDO;" +
+        /* 152 */ "2 FORTALEZA;" +
+        /* 153 */ "2 PROVÍNCIA;" +
+        /* 154 */ "2 PAGAMENTO;" +
         /* 155 */ "2 PROPÓSITO;" +
         /* 156 */ "2 COBERTURA;" +
         /* 157 */ "2 PUBLICADA;" +
-        /* 158 */ "2 MOSTRANDO;" +
-        /* 159 */ "2 AUDIÊNCIA;" +
-        /* 160 */ "2 PROCESSOS;" +
+        /* 158 */ "2 AUDIÊNCIA;" +
+        /* 159 */ "2 PROCESSOS;" +
+        /* 160 */ "2 EXECUTIVO;" +
         /* 161 */ "2 HOMENAGEM;" +
         /* 162 */ "2 CULTURAIS;" +
         /* 163 */ "2 ESTARÍEIS;" +
@@ -2209,94 +2209,94 @@ public static partial class LevelsParameters
         /* 167 */ "2 ESCAPARIA APARECIAS;" +
         /* 168 */ "2 MASSACRES MARCASSES;" +
         /* 169 */ "2 LEVAREMOS VALEREMOS;" +
-        /* 170 */ "2 EMPRESTAR PRESTAREM;" +
-        /* 171 */ "2 REVESTIDA EVITARDES;" +
-        /* 172 */ "2 LIMITAVAM MILITAVAM;" +
-        /* 173 */ "2 FORNECIDA CONFERIDA;" +
-        /* 174 */ "2 PRESTADOS POSTARDES;" +
-        /* 175 */ "2 LIBERARAM LEMBRARIA;" +
-        /* 176 */ "2 GUARDANDO GRADUANDO;" +
-        /* 177 */ "2 NAVEGADOR GOVERNADA;" +
-        /* 178 */ "2 ESTRELADO DELATORES;" +
-        /* 179 */ "2 PALMEIRAS AMPLIARES;" +
-        /* 180 */ "2 CONTRASTE CONTESTAR;" +
-        /* 181 */ "2 SENTASTES TENTASSES;" +
-        /* 182 */ "2 INGRESSOU INSEGUROS;" +
-        /* 183 */ "2 PERDÍAMOS PEDÍRAMOS;" +
-        /* 184 */ "2 ESPERARIA SEPARAREI;" +
-        /* 185 */ "2 GRANDIOSA IGNORADAS;" +
-        /* 186 */ "2 RETIRADOS TRAIDORES;" +
-        /* 187 */ "2 PRESTEMOS ROMPESTES;" +
-        /* 188 */ "2 PERDERMOS ROMPERDES;" +
-        /* 189 */ "2 OCORRIDOS SOCORRIDO;" +
-        /* 190 */ "2 CAVIDADES DEDICAVAS;" +
-        /* 191 */ "2 DESCONTAR CONTARDES;" +
-        /* 192 */ "2 SOLTEIRAS SOLTAREIS;" +
-        /* 193 */ "2 RECUSANDO CENSURADO;" +
-        /* 194 */ "2 MENTIROSA TREINAMOS;" +
-        /* 195 */ "2 RESOLVAIS RESOLVIAS;" +
-        /* 196 */ "2 DISTANTES DENTISTAS;" +
-        /* 197 */ "2 COMBATAIS COMBATIAS;" +
-        /* 198 */ "2 RESPONDEM PRENDEMOS;" +
-        /* 199 */ "2 TRADUTORA TORTURADA;" +
+        /* 170 */ "2 REVESTIDA EVITARDES;" +
+        /* 171 */ "2 LIMITAVAM MILITAVAM;" +
+        /* 172 */ "2 FORNECIDA CONFERIDA;" +
+        /* 173 */ "2 PRESTADOS POSTARDES;" +
+        /* 174 */ "2 LIBERARAM LEMBRARIA;" +
+        /* 175 */ "2 GUARDANDO GRADUANDO;" +
+        /* 176 */ "2 NAVEGADOR GOVERNADA;" +
+        /* 177 */ "2 ESTRELADO DELATORES;" +
+        /* 178 */ "2 PALMEIRAS AMPLIARES;" +
+        /* 179 */ "2 CONTRASTE CONTESTAR;" +
+        /* 180 */ "2 DESISTIRA RESISTIDA;" +
+        /* 181 */ "2 INGRESSOU INSEGUROS;" +
+        /* 182 */ "2 PERDÍAMOS PEDÍRAMOS;" +
+        /* 183 */ "2 ESPERARIA SEPARAREI;" +
+        /* 184 */ "2 GRANDIOSA IGNORADAS;" +
+        /* 185 */ "2 PERDERMOS ROMPERDES;" +
+        /* 186 */ "2 OCORRIDOS SOCORRIDO;" +
+        /* 187 */ "2 CAVIDADES DEDICAVAS;" +
+        /* 188 */ "2 DESCONTAR CONTARDES;" +
+        /* 189 */ "2 SOLTEIRAS SOLTAREIS;" +
+        /* 190 */ "2 RECUSANDO CENSURADO;" +
+        /* 191 */ "2 RESOLVAIS RESOLVIAS;" +
+        /* 192 */ "2 DISTANTES DENTISTAS;" +
+        /* 193 */ "2 COMBATAIS COMBATIAS;" +
+        /* 194 */ "2 RESPONDEM PRENDEMOS;" +
+        /* 195 */ "2 LIMITADAS MILITADAS;" +
+        /* 196 */ "2 TRADUTORA TORTURADA;" +
+        /* 197 */ "2 RESCINDIR DISCERNIR;" +
+        /* 198 */ "2 ENTIDADES ESTENDIDA;" +
+        /* 199 */ "2 PERCEBIAS PERCEBAIS;" +
         /* 200 */ "3 ACREDITAS CATEDRAIS;" +
         /* 201 */ "3 CONVERSAS CONSERVAS;" +
         /* 202 */ "3 ATIVAREIS EVITARIAS;" +
         /* 203 */ "3 ANDÁRAMOS NADÁRAMOS;" +
-        /* 204 */ "3 ACUSASTES CAUSASTES;" +
-        /* 205 */ "3 APRESENTO ESPERANTO;" +
-        /* 206 */ "3 ANDARÍEIS NADARÍEIS;" +
-        /* 207 */ "3 DEMITIRAM ADMITIREM;" +
-        /* 208 */ "3 COLETIVAS VELOCISTA;" +
-        /* 209 */ "3 TIRARÍEIS TRAIRÍEIS;" +
-        /* 210 */ "3 CONSERTEI CONTEREIS;" +
-        /* 211 */ "3 LIMITASTE MILITASTE;" +
+        /* 204 */ "3 ANDARÍEIS NADARÍEIS;" +
+        /* 205 */ "3 DEMITIRAM ADMITIREM;" +
+        /* 206 */ "3 CAUSARIAM ACUSARIAM;" +
+        /* 207 */ "3 DESMENTIR MENTIRDES;" +
+        /* 208 */ "3 REGULADAS ALUGARDES;" +
+        /* 209 */ "3 COLETIVAS VELOCISTA;" +
+        /* 210 */ "3 TIRARÍEIS TRAIRÍEIS;" +
+        /* 211 */ "3 CONSERTEI CONTEREIS;" +
         /* 212 */ "3 DEMASIADO DESMAIADO;" +
-        /* 213 */ "3 SEPARADAS REPASSADA APRESSADA;" +
-        /* 214 */ "3 TONELADAS ENLATADOS ESTALANDO;" +
-        /* 215 */ "3 ALTERASSE RELATASSE ALERTASSE;" +
-        /* 216 */ "3 ALTERANDO RELATANDO ALERTANDO;" +
-        /* 217 */ "3 ALERTEMOS ALTEREMOS RELATEMOS;" +
-        /* 218 */ "3 ALERTAVAS ALTERAVAS RELATAVAS;" +
-        /* 219 */ "3 ALTERAREM RELATAREM ALERTAREM;" +
-        /* 220 */ "3 POSTERIOR PORTEIROS TROPEIROS;" +
-        /* 221 */ "3 ALTERARES ALERTARES RELATARES;" +
-        /* 222 */ "3 CRIADORES DECORRAIS DECORRIAS RECORDAIS;" +
-        /* 223 */ "3 COMPRASSE PROCESSAM COMPRESSA PESCARMOS;" +
-        /* 224 */ "3 ESMAGADOR AGRADEMOS AGREDAMOS MAGOARDES;" +
-        /* 225 */ "3 DESPIRIAS DISPAREIS PRESIDAIS PRESIDIAS;" +
-        /* 226 */ "3 MELIANTES ALIMENTES LAMENTEIS SALIENTEM;" +
-        /* 227 */ "3 LIDERAMOS LIDAREMOS DELIRAMOS DEMOLIRAS MOLDAREIS;" +
+        /* 213 */ "3 ALTERAREM RELATAREM ALERTAREM;" +
+        /* 214 */ "3 ALTERASSE RELATASSE ALERTASSE;" +
+        /* 215 */ "3 ALERTEMOS ALTEREMOS RELATEMOS;" +
+        /* 216 */ "3 ALERTASTE ALTERASTE RELATASTE;" +
+        /* 217 */ "3 ALERTAVAS ALTERAVAS RELATAVAS;" +
+        /* 218 */ "3 ADMITIRES DEMITIRAS IMITARDES;" +
+        /* 219 */ "3 ALTERARES ALERTARES RELATARES;" +
+        /* 220 */ "3 RESGATADA ESTRAGADA AGRADASTE;" +
+        /* 221 */ "3 RELATARAM ALERTARAM ALTERARAM;" +
+        /* 222 */ "3 ESPERAMOS SEPAREMOS OPERASSEM PESAREMOS;" +
+        /* 223 */ "3 CRIADORES DECORRAIS DECORRIAS RECORDAIS;" +
+        /* 224 */ "3 COMPRASSE PROCESSAM COMPRESSA PESCARMOS;" +
+        /* 225 */ "3 ATENTADOS ATESTANDO ADOTANTES OSTENTADA;" +
+        /* 226 */ "3 ESMAGADOR AGRADEMOS AGREDAMOS MAGOARDES;" +
+        /* 227 */ "3 AMEDRONTA DETONARAM REMONTADA REMATANDO DENOTARAM;" +
         /* 228 */ "3 ACORDASSE RESSACADO SECADORAS ESCORADAS RECASADOS SACADORES;" +
         /* 229 */ "3 DESATIVAR REVISTADA ATREVIDAS ADVERTAIS ADVERTIAS ATIVARDES;" +
-        /* 230 */ "1 CONTINUAR;" +
-        /* 231 */ "1 ENCONTRAR;" +
-        /* 232 */ "1 LIBERDADE;" +
+        /* 230 */ "1 PRIMEIROS;" +
+        /* 231 */ "1 SOCIEDADE;" +
+        /* 232 */ "1 ENCONTRAR;" +
         /* 233 */ "1 CONHECIDA;" +
         /* 234 */ "1 PROBLEMAS;" +
         /* 235 */ "1 INSTITUTO;" +
         /* 236 */ "1 CASAMENTO;" +
-        /* 237 */ "1 SIGNIFICA;" +
-        /* 238 */ "1 ATIVIDADE;" +
-        /* 239 */ "1 NOVAMENTE;" +
-        /* 240 */ "1 CONSEGUIR;" +
-        /* 241 */ "1 INCLUINDO;" +
-        /* 242 */ "1 MOVIMENTO;" +
-        /* 243 */ "1 DEPUTADOS;" +
-        /* 244 */ "1 ACONTECEU;" +
-        /* 245 */ "1 RESPONDER;" +
-        /* 246 */ "1 PORTUGUÊS;" +
-        /* 247 */ "1 AMERICANO;" +
-        /* 248 */ "1 DIFERENÇA;" +
-        /* 249 */ "1 COMPANHIA;" +
-        /* 250 */ "1 CANDIDATO;" +
-        /* 251 */ "1 FACULDADE;" +
-        /* 252 */ "1 CONHECIDO;" +
-        /* 253 */ "1 PRINCIPAL;" +
-        /* 254 */ "1 INTERESSE;" +
-        /* 255 */ "1 DIFERENTE;" +
-        /* 256 */ "1 VIOLÊNCIA;" +
-        /* 257 */ "1 FRONTEIRA;" +
+        /* 237 */ "1 HISTÓRIAS;" +
+        /* 238 */ "1 ESPERANÇA;" +
+        /* 239 */ "1 ATIVIDADE;" +
+        /* 240 */ "1 NOVAMENTE;" +
+        /* 241 */ "1 CONSEGUIR;" +
+        /* 242 */ "1 ACREDITAR;" +
+        /* 243 */ "1 INCLUSIVE;" +
+        /* 244 */ "1 REALIZADA;" +
+        /* 245 */ "1 COMERCIAL;" +
+        /* 246 */ "1 SEGURANÇA;" +
+        /* 247 */ "1 ACONTECEU;" +
+        /* 248 */ "1 RESPONDER;" +
+        /* 249 */ "1 REALIZADO;" +
+        /* 250 */ "1 PORTUGUÊS;" +
+        /* 251 */ "1 FEVEREIRO;" +
+        /* 252 */ "1 PROFESSOR;" +
+        /* 253 */ "1 CANDIDATO;" +
+        /* 254 */ "1 ESPERANDO;" +
+        /* 255 */ "1 CONHECIDO;" +
+        /* 256 */ "1 INTERESSE;" +
+        /* 257 */ "1 VIOLÊNCIA;" +
         /* 258 */ "1 ACONTECER;" +
         /* 259 */ "1 DISTÂNCIA;" +
         /* 260 */ "1 CONSEGUIU;" +
@@ -2314,259 +2314,259 @@ public static partial class LevelsParameters
         /* 272 */ "1 APARECIDO APRECIADO;" +
         /* 273 */ "1 TREINADOR RETIRANDO;" +
         /* 274 */ "1 SUBMARINO URBANISMO;" +
-        /* 275 */ "2 RESCINDIR DISCERNIR;" +
-        /* 276 */ "2 ENTIDADES ESTENDIDA;" +
-        /* 277 */ "2 PERCEBIAS PERCEBAIS;" +
-        /* 278 */ "2 LIMITAREM MILITAREM;" +
-        /* 279 */ "2 LIMITADOS MILITADOS;" +
-        /* 280 */ "2 EDITÁVEIS DEITÁVEIS;" +
-        /* 281 */ "2 TORNEIRAS TORNAREIS;" +
-        /* 282 */ "2 DESLOCADO DESCOLADO;" +
-        /* 283 */ "2 PROMOVAIS PROMOVIAS;" +
-        /* 284 */ "2 ENTRARIAS TREINARAS;" +
-        /* 285 */ "2 SUGERIMOS SEGUIRMOS;" +
-        /* 286 */ "2 CONFIANDO CONFINADO;" +
-        /* 287 */ "2 ASSISTAIS ASSISTIAS;" +
-        /* 288 */ "2 ESPERARAM SEPARAREM;" +
-        /* 289 */ "2 MORALISTA SOLTARIAM;" +
-        /* 290 */ "2 PIORASTES POSTAREIS;" +
-        /* 291 */ "2 DESARMADO DEMORADAS;" +
-        /* 292 */ "2 APERCEBER PERCEBERA;" +
-        /* 293 */ "2 COLETADOS ESCOLTADO;" +
-        /* 294 */ "2 MOSTRAREI TIRAREMOS;" +
-        /* 295 */ "2 DEMONSTRE DORMENTES;" +
-        /* 296 */ "2 TRAVESSIA VARIASTES;" +
-        /* 297 */ "2 MELHORIAS MELHORAIS;" +
-        /* 298 */ "2 ACEITARÁS ATACÁREIS;" +
-        /* 299 */ "2 SOFRERIAM FORMAREIS;" +
-        /* 300 */ "2 PERDOARES OPERARDES;" +
-        /* 301 */ "2 CONCERTOS CONCRETOS;" +
-        /* 302 */ "2 INVESTIDA INVADISTE;" +
-        /* 303 */ "2 TEMEREMOS METEREMOS;" +
-        /* 304 */ "2 CONVERSEM VENCERMOS;" +
-        /* 305 */ "2 ORGANISMO IGNORAMOS;" +
-        /* 306 */ "2 PATRIARCA PRATICARA;" +
-        /* 307 */ "2 PERMITAIS PERMITIAS;" +
-        /* 308 */ "2 DESCRITOS DISCRETOS;" +
-        /* 309 */ "2 POSICIONA OPCIONAIS;" +
-        /* 310 */ "2 CONDUZAIS CONDUZIAS;" +
-        /* 311 */ "2 APONTADOS APOSTANDO;" +
-        /* 312 */ "2 RENTÁVEIS ENTRÁVEIS;" +
-        /* 313 */ "2 ARMADURAS ARRUMADAS;" +
-        /* 314 */ "2 TROCÁVEIS CORTÁVEIS;" +
-        /* 315 */ "2 DEDICAMOS DECIDAMOS;" +
-        /* 316 */ "2 GUARDADOS GRADUADOS;" +
-        /* 317 */ "2 TREINARES ENTRAREIS;" +
-        /* 318 */ "2 RESPIRADO PIORARDES;" +
-        /* 319 */ "2 CAMAROTES ACERTAMOS;" +
-        /* 320 */ "2 FORNECIDO CONFERIDO;" +
-        /* 321 */ "2 METÊSSEIS TEMÊSSEIS;" +
-        /* 322 */ "2 TROCASSEM CORTASSEM;" +
-        /* 323 */ "2 SENTISSEM MENTISSES;" +
-        /* 324 */ "2 ADQUIRAIS ADQUIRIAS;" +
-        /* 325 */ "2 ESPANCADO ESCAPANDO;" +
-        /* 326 */ "2 ESTRAGAVA RESGATAVA;" +
-        /* 327 */ "2 SUBMETIDO EMBUTIDOS;" +
-        /* 328 */ "2 LARGUEMOS REGULAMOS;" +
-        /* 329 */ "2 CAPILARES APLICARES;" +
-        /* 330 */ "2 FORNECIAM CONFIAREM;" +
-        /* 331 */ "2 ARREPENDI PRENDERIA;" +
-        /* 332 */ "2 LEVARÍEIS VALERÍEIS;" +
-        /* 333 */ "2 INTERAGEM EMIGRANTE;" +
-        /* 334 */ "2 REPETISSE RESPEITES;" +
-        /* 335 */ "2 CORTASSES TROCASSES;" +
-        /* 336 */ "2 CORTARDES TROCARDES;" +
-        /* 337 */ "2 IMIGRANTE ATINGIREM;" +
-        /* 338 */ "2 CORTASTES TROCASTES;" +
-        /* 339 */ "2 ESPERARAS SEPARARES;" +
-        /* 340 */ "2 RELATADAS ALTERADAS;" +
-        /* 341 */ "2 DESCOBRIR COBRIRDES;" +
-        /* 342 */ "2 PASTORAIS POSTARIAS;" +
-        /* 343 */ "2 COTIDIANO NOTICIADO;" +
-        /* 344 */ "2 ADMITISSE DESISTIAM;" +
-        /* 345 */ "2 TROCARIAM CORTARIAM;" +
-        /* 346 */ "2 DEFENSORA OFERENDAS;" +
-        /* 347 */ "2 ENVIARDES VENDERIAS;" +
-        /* 348 */ "2 ENTRARIAM TERMINARA;" +
+        /* 275 */ "2 LIMITAREM MILITAREM;" +
+        /* 276 */ "2 OBRIGADAS ABRIGADOS;" +
+        /* 277 */ "2 LIMITADOS MILITADOS;" +
+        /* 278 */ "2 EDITÁVEIS DEITÁVEIS;" +
+        /* 279 */ "2 TORNEIRAS TORNAREIS;" +
+        /* 280 */ "2 FRANCISCO CONFISCAR;" +
+        /* 281 */ "2 DESLOCADO DESCOLADO;" +
+        /* 282 */ "2 PROMOVAIS PROMOVIAS;" +
+        /* 283 */ "2 ENTRARIAS TREINARAS;" +
+        /* 284 */ "2 SUGERIMOS SEGUIRMOS;" +
+        /* 285 */ "2 CONFIANDO CONFINADO;" +
+        /* 286 */ "2 ASSISTAIS ASSISTIAS;" +
+        /* 287 */ "2 ESPERARAM SEPARAREM;" +
+        /* 288 */ "2 PIORASTES POSTAREIS;" +
+        /* 289 */ "2 APERCEBER PERCEBERA;" +
+        /* 290 */ "2 COLETADOS ESCOLTADO;" +
+        /* 291 */ "2 MOSTRAREI TIRAREMOS;" +
+        /* 292 */ "2 LIMITEMOS MILITEMOS;" +
+        /* 293 */ "2 TRAVESSIA VARIASTES;" +
+        /* 294 */ "2 CONSTATAR CONTRASTA;" +
+        /* 295 */ "2 SOFRERIAM FORMAREIS;" +
+        /* 296 */ "2 PERDOARES OPERARDES;" +
+        /* 297 */ "2 CONCERTOS CONCRETOS;" +
+        /* 298 */ "2 INVESTIDA INVADISTE;" +
+        /* 299 */ "2 TORNASSEM SENTARMOS;" +
+        /* 300 */ "2 TEMEREMOS METEREMOS;" +
+        /* 301 */ "2 CONVERSEM VENCERMOS;" +
+        /* 302 */ "2 ORGANISMO IGNORAMOS;" +
+        /* 303 */ "2 PATRIARCA PRATICARA;" +
+        /* 304 */ "2 PERMITAIS PERMITIAS;" +
+        /* 305 */ "2 DESCRITOS DISCRETOS;" +
+        /* 306 */ "2 POSICIONA OPCIONAIS;" +
+        /* 307 */ "2 CONDUZAIS CONDUZIAS;" +
+        /* 308 */ "2 APONTADOS APOSTANDO;" +
+        /* 309 */ "2 ARMADURAS ARRUMADAS;" +
+        /* 310 */ "2 TROCÁVEIS CORTÁVEIS;" +
+        /* 311 */ "2 DEDICAMOS DECIDAMOS;" +
+        /* 312 */ "2 GUARDADOS GRADUADOS;" +
+        /* 313 */ "2 TREINARES ENTRAREIS;" +
+        /* 314 */ "2 RESPIRADO PIORARDES;" +
+        /* 315 */ "2 FORNECIDO CONFERIDO;" +
+        /* 316 */ "2 METÊSSEIS TEMÊSSEIS;" +
+        /* 317 */ "2 TROCASSEM CORTASSEM;" +
+        /* 318 */ "2 SENTISSEM MENTISSES;" +
+        /* 319 */ "2 ADQUIRAIS ADQUIRIAS;" +
+        /* 320 */ "2 ESPANCADO ESCAPANDO;" +
+        /* 321 */ "2 ESTRAGAVA RESGATAVA;" +
+        /* 322 */ "2 LEMBRAREI LIBERAREM;" +
+        /* 323 */ "2 PERSIANAS PENSARIAS;" +
+        /* 324 */ "2 CAPILARES APLICARES;" +
+        /* 325 */ "2 FORNECIAM CONFIAREM;" +
+        /* 326 */ "2 ARREPENDI PRENDERIA;" +
+        /* 327 */ "2 DESCRITAS DISCRETAS;" +
+        /* 328 */ "2 INTERAGEM EMIGRANTE;" +
+        /* 329 */ "2 REPETISSE RESPEITES;" +
+        /* 330 */ "2 CORTASSES TROCASSES;" +
+        /* 331 */ "2 CORTARDES TROCARDES;" +
+        /* 332 */ "2 IMIGRANTE ATINGIREM;" +
+        /* 333 */ "2 CORTASTES TROCASTES;" +
+        /* 334 */ "2 RELATADAS ALTERADAS;" +
+        /* 335 */ "2 DESCOBRIR COBRIRDES;" +
+        /* 336 */ "2 PASTORAIS POSTARIAS;" +
+        /* 337 */ "2 COTIDIANO NOTICIADO;" +
+        /* 338 */ "2 ADMITISSE DESISTIAM;" +
+        /* 339 */ "2 TROCARIAM CORTARIAM;" +
+        /* 340 */ "2 DEFENSORA OFERENDAS;" +
+        /* 341 */ "2 ENTRARIAM TERMINARA;" +
+        /* 342 */ "2 RESGATADO ESTRAGADO;" +
+        /* 343 */ "2 CENTRADAS CANTARDES;" +
+        /* 344 */ "2 DEVOLVAIS DEVOLVIAS;" +
+        /* 345 */ "2 LIMITANDO MILITANDO;" +
+        /* 346 */ "2 TRADUZAIS TRADUZIAS;" +
+        /* 347 */ "2 ESTREITAS TESTAREIS;" +
+        /* 348 */ "2 DECORADOR RECORDADO;" +
         /* 349 */ "2 LIDERARÃO DELIRARÃO;" +
-        /* 350 */ "2 RESGATADO ESTRAGADO;" +
-        /* 351 */ "2 CENTRADAS CANTARDES;" +
-        /* 352 */ "2 NOVIDADES DESVIANDO;" +
-        /* 353 */ "2 PARÁSSEIS PASSÁREIS;" +
-        /* 354 */ "2 LIMITANDO MILITANDO;" +
-        /* 355 */ "2 TRADUZAIS TRADUZIAS;" +
-        /* 356 */ "2 MODERADOS DEMORADOS;" +
-        /* 357 */ "2 DESACORDO DECORADOS;" +
+        /* 350 */ "2 DESACORDO DECORADOS;" +
+        /* 351 */ "2 ESTRAGUES SEGURASTE;" +
+        /* 352 */ "2 PODEREMOS PERDOEMOS;" +
+        /* 353 */ "2 TIMORENSE TREINEMOS;" +
+        /* 354 */ "2 IMPRESSAS PREMISSAS;" +
+        /* 355 */ "2 ESCOLHIAS ESCOLHAIS;" +
+        /* 356 */ "2 PEDREIRAS PERDERIAS;" +
+        /* 357 */ "2 ARGENTINA TANGERINA;" +
         /* 358 */ "2 SOLAMENTE SALMONETE;" +
-        /* 359 */ "2 ESTRAGUES SEGURASTE;" +
-        /* 360 */ "2 PODEREMOS PERDOEMOS;" +
-        /* 361 */ "2 TIMORENSE TREINEMOS;" +
-        /* 362 */ "2 IMPRESSAS PREMISSAS;" +
-        /* 363 */ "2 ESCOLHIAS ESCOLHAIS;" +
-        /* 364 */ "2 PRESERVEI PREVEREIS;" +
-        /* 365 */ "2 PEDREIRAS PERDERIAS;" +
-        /* 366 */ "2 ARGENTINA TANGERINA;" +
-        /* 367 */ "2 ARREPENDE APREENDER;" +
-        /* 368 */ "2 VISITAREM VESTIRIAM;" +
-        /* 369 */ "2 LIMITARIA MILITARIA;" +
-        /* 370 */ "2 GUARDASSE SEGURADAS;" +
-        /* 371 */ "2 LIMITASSE MILITASSE;" +
-        /* 372 */ "2 DESGASTAR GASTARDES;" +
-        /* 373 */ "2 DEITASSEM EDITASSEM;" +
-        /* 374 */ "2 ATMOSFERA AFETARMOS;" +
-        /* 375 */ "2 GARANTIAS GARANTAIS;" +
-        /* 376 */ "2 METÊRAMOS TEMÊRAMOS;" +
-        /* 377 */ "2 SENTARIAM MANTERIAS;" +
-        /* 378 */ "2 TERMINAVA TREINAVAM;" +
-        /* 379 */ "2 MENTIREIS TERMINEIS;" +
-        /* 380 */ "2 ESCREVIAS ESCREVAIS;" +
-        /* 381 */ "2 DERROCADA RECORDADA;" +
-        /* 382 */ "2 PRODUZAIS PRODUZIAS;" +
-        /* 383 */ "2 RESPEITEM EMPRESTEI;" +
-        /* 384 */ "2 EXPANDAIS EXPANDIAS;" +
-        /* 385 */ "2 LIMITAMOS MILITAMOS;" +
-        /* 386 */ "2 VOMITANDO MOTIVANDO;" +
-        /* 387 */ "2 UNIFICADO DANIFICOU;" +
-        /* 388 */ "2 APRESENTA APARENTES;" +
-        /* 389 */ "2 DOMINAVAS INVADAMOS;" +
-        /* 390 */ "2 ESCONDAIS ESCONDIAS;" +
-        /* 391 */ "2 ENTENDAIS ENTENDIAS;" +
-        /* 392 */ "2 EXPLODAIS EXPLODIAS;" +
-        /* 393 */ "2 METERÍEIS TEMERÍEIS;" +
-        /* 394 */ "2 LIMITAREI MILITAREI;" +
-        /* 395 */ "2 CONFIARES FORNECIAS;" +
-        /* 396 */ "2 TROCARIAS CORTARIAS;" +
-        /* 397 */ "2 ESCRITORA CORTAREIS;" +
-        /* 398 */ "2 ASSEGURAR SEGURARAS;" +
-        /* 399 */ "2 DESISTAIS DESISTIAS;" +
-        /* 400 */ "2 GROSSEIRA GROSSERIA;" +
-        /* 401 */ "2 ENCARANDO ENCARNADO;" +
-        /* 402 */ "2 RESISTAIS RESISTIAS;" +
-        /* 403 */ "2 DEITARMOS EDITARMOS;" +
-        /* 404 */ "2 PEDESTRES PERDESTES;" +
-        /* 405 */ "2 CONSTROEM CONTERMOS;" +
-        /* 406 */ "2 AFRICANOS CONFIARAS;" +
-        /* 407 */ "2 LIMITARAM MILITARAM;" +
-        /* 408 */ "2 CAÇAREMOS COMEÇARAS;" +
-        /* 409 */ "2 SEGURASSE ASSEGURES;" +
-        /* 410 */ "2 DEFENDIAS DEFENDAIS;" +
-        /* 411 */ "2 VISITARES VESTIRIAS;" +
-        /* 412 */ "2 ARREPENDA APRENDERA;" +
-        /* 413 */ "2 DEITASSES EDITASSES;" +
-        /* 414 */ "2 DIRETORES DERROTEIS;" +
-        /* 415 */ "2 DEITASTES EDITASTES;" +
-        /* 416 */ "2 ALCANCEIS CANCELAIS;" +
-        /* 417 */ "2 DEPENDAIS DEPENDIAS;" +
-        /* 418 */ "2 MASCULINO INCLUAMOS;" +
-        /* 419 */ "2 DEITARDES EDITARDES;" +
-        /* 420 */ "2 RESTAURAM ARRUMASTE;" +
+        /* 359 */ "2 ARREPENDE APREENDER;" +
+        /* 360 */ "2 DESCULPAR CULPARDES;" +
+        /* 361 */ "2 VISITAREM VESTIRIAM;" +
+        /* 362 */ "2 LIMITARIA MILITARIA;" +
+        /* 363 */ "2 GUARDASSE SEGURADAS;" +
+        /* 364 */ "2 LIMITASSE MILITASSE;" +
+        /* 365 */ "2 DESGASTAR GASTARDES;" +
+        /* 366 */ "2 ESPERADOS PERDOASSE;" +
+        /* 367 */ "2 LIMITASTE MILITASTE;" +
+        /* 368 */ "2 LIMITAVAS MILITAVAS;" +
+        /* 369 */ "2 DEITASSEM EDITASSEM;" +
+        /* 370 */ "2 GARANTIAS GARANTAIS;" +
+        /* 371 */ "2 ENVOLVAIS ENVOLVIAS;" +
+        /* 372 */ "2 METÊRAMOS TEMÊRAMOS;" +
+        /* 373 */ "2 SENTARIAM MANTERIAS;" +
+        /* 374 */ "2 TERMINAVA TREINAVAM;" +
+        /* 375 */ "2 MENTIREIS TERMINEIS;" +
+        /* 376 */ "2 ESCREVIAS ESCREVAIS;" +
+        /* 377 */ "2 DERROCADA RECORDADA;" +
+        /* 378 */ "2 INTERESSA SENTAREIS;" +
+        /* 379 */ "2 APRENDIAS APRENDAIS;" +
+        /* 380 */ "2 LIMITAMOS MILITAMOS;" +
+        /* 381 */ "2 VOMITANDO MOTIVANDO;" +
+        /* 382 */ "2 UNIFICADO DANIFICOU;" +
+        /* 383 */ "2 APRESENTA APARENTES;" +
+        /* 384 */ "2 DOMINAVAS INVADAMOS;" +
+        /* 385 */ "2 ESCONDAIS ESCONDIAS;" +
+        /* 386 */ "2 ENTENDAIS ENTENDIAS;" +
+        /* 387 */ "2 EXPLODAIS EXPLODIAS;" +
+        /* 388 */ "2 METERÍEIS TEMERÍEIS;" +
+        /* 389 */ "2 LIMITAREI MILITAREI;" +
+        /* 390 */ "2 CONFIARES FORNECIAS;" +
+        /* 391 */ "2 TROCARIAS CORTARIAS;" +
+        /* 392 */ "2 LIMITARÃO MILITARÃO;" +
+        /* 393 */ "2 ESCRITORA CORTAREIS;" +
+        /* 394 */ "2 DESISTAIS DESISTIAS;" +
+        /* 395 */ "2 GROSSEIRA GROSSERIA;" +
+        /* 396 */ "2 ENCARANDO ENCARNADO;" +
+        /* 397 */ "2 RESISTAIS RESISTIAS;" +
+        /* 398 */ "2 DEITARMOS EDITARMOS;" +
+        /* 399 */ "2 PEDESTRES PERDESTES;" +
+        /* 400 */ "2 CONSTROEM CONTERMOS;" +
+        /* 401 */ "2 AFRICANOS CONFIARAS;" +
+        /* 402 */ "2 LIMITARAM MILITARAM;" +
+        /* 403 */ "2 SEGURASSE ASSEGURES;" +
+        /* 404 */ "2 DEFENDIAS DEFENDAIS;" +
+        /* 405 */ "2 RENOVÁVEL ENVOLVERÁ;" +
+        /* 406 */ "2 VISITARES VESTIRIAS;" +
+        /* 407 */ "2 MOSTRASTE TESTARMOS;" +
+        /* 408 */ "2 ESPESSURA SUPERASSE;" +
+        /* 409 */ "2 FASCINADO CONFIADAS;" +
+        /* 410 */ "2 SEGUÍREIS SUGERÍEIS;" +
+        /* 411 */ "2 ARREPENDA APRENDERA;" +
+        /* 412 */ "2 DEITASSES EDITASSES;" +
+        /* 413 */ "2 DIRETORES DERROTEIS;" +
+        /* 414 */ "2 DEITASTES EDITASTES;" +
+        /* 415 */ "2 ALCANCEIS CANCELAIS;" +
+        /* 416 */ "2 DEPENDAIS DEPENDIAS;" +
+        /* 417 */ "2 MASCULINO INCLUAMOS;" +
+        /* 418 */ "2 DEITARDES EDITARDES;" +
+        /* 419 */ "2 RESTAURAM ARRUMASTE;" +
+        /* 420 */ "2 RELATIVOS VOLTAREIS;" +
         /* 421 */ "2 DEITÁREIS EDITÁREIS;" +
         /* 422 */ "2 DEITARIAS EDITARIAS;" +
         /* 423 */ "2 SOBREMESA SABEREMOS;" +
         /* 424 */ "2 GAMBIARRA ABRIGARAM;" +
         /* 425 */ "2 RESTANTES ENTRASTES;" +
-        /* 426 */ "2 TERMINAIS SENTIRIAM;" +
-        /* 427 */ "2 TENTAREIS TREINASTE;" +
-        /* 428 */ "2 APARECEIS ESCAPAREI;" +
-        /* 429 */ "2 GRANDIOSO IGNORADOS;" +
-        /* 430 */ "2 VARIANTES TREINAVAS;" +
-        /* 431 */ "2 INTENSIVA INVENTAIS;" +
-        /* 432 */ "2 PARECIDOS PRECISADO;" +
-        /* 433 */ "2 DISCUTAIS DISCUTIAS;" +
-        /* 434 */ "2 PARECIDAS PRECISADA;" +
-        /* 435 */ "2 TROCARMOS CORTARMOS;" +
-        /* 436 */ "2 APOSENTOS ESPANTOSO;" +
-        /* 437 */ "2 AFASTAREI AFETARIAS;" +
-        /* 438 */ "2 OSCILANDO CONSOLIDA;" +
-        /* 439 */ "2 APROVEITO OPERATIVO;" +
-        /* 440 */ "2 DECORADOR RECORDADO;" +
-        /* 441 */ "2 APERTASSE SEPARASTE;" +
-        /* 442 */ "2 ACERTEMOS COMETERAS;" +
-        /* 443 */ "2 PRESENTES SERPENTES;" +
-        /* 444 */ "2 DIVERTAIS DIVERTIAS;" +
+        /* 426 */ "2 APERTADAS ADAPTARES;" +
+        /* 427 */ "2 TERMINAIS SENTIRIAM;" +
+        /* 428 */ "2 TENTAREIS TREINASTE;" +
+        /* 429 */ "2 APARECEIS ESCAPAREI;" +
+        /* 430 */ "2 GRANDIOSO IGNORADOS;" +
+        /* 431 */ "2 VARIANTES TREINAVAS;" +
+        /* 432 */ "2 INTENSIVA INVENTAIS;" +
+        /* 433 */ "2 PARECIDOS PRECISADO;" +
+        /* 434 */ "2 DISCUTAIS DISCUTIAS;" +
+        /* 435 */ "2 PARECIDAS PRECISADA;" +
+        /* 436 */ "2 TROCARMOS CORTARMOS;" +
+        /* 437 */ "2 APOSENTOS ESPANTOSO;" +
+        /* 438 */ "2 AFASTAREI AFETARIAS;" +
+        /* 439 */ "2 OSCILANDO CONSOLIDA;" +
+        /* 440 */ "2 APROVEITO OPERATIVO;" +
+        /* 441 */ "2 MODERADOS DEMORADOS;" +
+        /* 442 */ "2 APERTASSE SEPARASTE;" +
+        /* 443 */ "2 ACERTEMOS COMETERAS;" +
+        /* 444 */ "2 PRESENTES SERPENTES;" +
         /* 445 */ "2 DEITARIAM EDITARIAM;" +
         /* 446 */ "3 DECORADAS DESCARADO;" +
         /* 447 */ "3 ESTRANHOS HONRASTES;" +
         /* 448 */ "3 ANDÁSSEIS NADÁSSEIS;" +
         /* 449 */ "3 PRESTANDO DESPONTAR;" +
         /* 450 */ "3 ANDÁVAMOS NADÁVAMOS;" +
-        /* 451 */ "3 CARAMELOS CALAREMOS CLAREAMOS;" +
-        /* 452 */ "3 DESANIMAR ANIMARDES MANDAREIS;" +
-        /* 453 */ "3 REMADORES DEMORARES ARDEREMOS;" +
+        /* 451 */ "3 ESPANTOSA APONTASSE APOSENTAS;" +
+        /* 452 */ "3 CARAMELOS CALAREMOS CLAREAMOS;" +
+        /* 453 */ "3 LIMITARAS LISTARIAM MILITARAS;" +
         /* 454 */ "3 RELATAREI ALERTAREI ALTERAREI;" +
         /* 455 */ "3 RENOMADOS DESMORONA ORDENAMOS;" +
         /* 456 */ "3 TEMPORAIS PROMETAIS PROMETIAS;" +
-        /* 457 */ "3 DEMONSTRA DESMONTAR MONTARDES;" +
+        /* 457 */ "3 COSTEIRAS ASTERISCO CORTESIAS;" +
         /* 458 */ "3 ESTAMPADO EMPATADOS ADAPTEMOS;" +
-        /* 459 */ "3 ALERTARÁS ALTERARÁS RELATARÁS;" +
-        /* 460 */ "3 RELATAVAM ALERTAVAM ALTERAVAM;" +
+        /* 459 */ "3 ADERENTES ATENDERES ESTENDERA;" +
+        /* 460 */ "3 ALTERARÃO RELATARÃO ALERTARÃO;" +
         /* 461 */ "3 ARRELIADO LADROEIRA LADROAREI;" +
-        /* 462 */ "3 ALTERARIA RELATARIA ALERTARIA;" +
-        /* 463 */ "3 ESGUEIRAR SEGURAREI ERGUERIAS;" +
-        /* 464 */ "3 RECUSASTE ESCUTARES RECUASTES;" +
-        /* 465 */ "3 REVISADAS AVISARDES DESVIARAS;" +
-        /* 466 */ "3 SALIENTAM ALIMENTAS LAMENTAIS;" +
-        /* 467 */ "3 TERCEIROS REESCRITO TORCEREIS;" +
-        /* 468 */ "3 SECADORES RESSECADO DECORASSE;" +
-        /* 469 */ "3 CANTEIROS CONTAREIS CONTERIAS;" +
-        /* 470 */ "3 RECUSADAS ACUSARDES CAUSARDES;" +
-        /* 471 */ "3 EVITARMOS MOTIVARES VOMITARES;" +
-        /* 472 */ "3 AGARRASTE ESTRAGARA RESGATARA;" +
-        /* 473 */ "3 CONSTARAM CANTARMOS TRANCAMOS;" +
-        /* 474 */ "3 ACORDAREM REMARCADO DECORARAM;" +
-        /* 475 */ "3 ALERTAMOS ALTERAMOS RELATAMOS;" +
-        /* 476 */ "3 ALARGUEIS ALUGAREIS IGUALARES;" +
-        /* 477 */ "3 ALERTASTE ALTERASTE RELATASTE;" +
+        /* 462 */ "3 RELATAVAM ALERTAVAM ALTERAVAM;" +
+        /* 463 */ "3 ESTRAGAIS GASTAREIS RESGATAIS;" +
+        /* 464 */ "3 ALTERARIA RELATARIA ALERTARIA;" +
+        /* 465 */ "3 ESGUEIRAR SEGURAREI ERGUERIAS;" +
+        /* 466 */ "3 RECUSASTE ESCUTARES RECUASTES;" +
+        /* 467 */ "3 REVISADAS AVISARDES DESVIARAS;" +
+        /* 468 */ "3 PARCERIAS PARCEIRAS PRECISARA;" +
+        /* 469 */ "3 SALIENTAM ALIMENTAS LAMENTAIS;" +
+        /* 470 */ "3 SECADORES RESSECADO DECORASSE;" +
+        /* 471 */ "3 MASSACROU ACUSARMOS CAUSARMOS;" +
+        /* 472 */ "3 CANTEIROS CONTAREIS CONTERIAS;" +
+        /* 473 */ "3 RECUSADAS ACUSARDES CAUSARDES;" +
+        /* 474 */ "3 EVITARMOS MOTIVARES VOMITARES;" +
+        /* 475 */ "3 CONSTARAM CANTARMOS TRANCAMOS;" +
+        /* 476 */ "3 TIRÁVAMOS MOTIVARÁS VOMITARÁS;" +
+        /* 477 */ "3 ALERTAMOS ALTERAMOS RELATAMOS;" +
         /* 478 */ "3 SEPARADOR REPARADOS PERDOARAS;" +
-        /* 479 */ "3 RENOMADAS ANDAREMOS NADAREMOS;" +
-        /* 480 */ "3 PARADEIRO PADROEIRA ARREPIADO PERDOARIA;" +
-        /* 481 */ "3 ECONOMIAS ACIONEMOS EMOCIONAS OCASIONEM;" +
-        /* 482 */ "3 SACERDOTE DESACERTO SECRETADO DECORASTE;" +
-        /* 483 */ "3 CANTORIAS CONSTARIA CONTARIAS CONTRAIAS;" +
-        /* 484 */ "3 RESPEITAR ESPREITAR PRESTAREI REPETIRAS;" +
-        /* 485 */ "3 TREINADAS RADIANTES ADENTRAIS DESTINARA;" +
-        /* 486 */ "3 CONSTASTE CONSTATES CONTASTES CONTESTAS;" +
+        /* 479 */ "3 ATENCIOSA ESTACIONA ACIONASTE;" +
+        /* 480 */ "3 DESPIRIAS DISPAREIS PRESIDAIS PRESIDIAS;" +
+        /* 481 */ "3 PARADEIRO PADROEIRA ARREPIADO PERDOARIA;" +
+        /* 482 */ "3 CANTORIAS CONSTARIA CONTARIAS CONTRAIAS;" +
+        /* 483 */ "3 RESPEITAR ESPREITAR PRESTAREI REPETIRAS;" +
+        /* 484 */ "3 TREINADAS RADIANTES ADENTRAIS DESTINARA;" +
+        /* 485 */ "3 CONSTASTE CONSTATES CONTASTES CONTESTAS;" +
+        /* 486 */ "3 ESCALADOR CLAREADOS ALOCARDES DECOLARAS;" +
         /* 487 */ "3 RESPONDIA PANDEIROS PONDERAIS OPINARDES;" +
         /* 488 */ "3 DESLOCADA DESCOLADA ESCALDADO DECOLADAS;" +
-        /* 489 */ "3 PRESIDIAM DEPRIMAIS DEPRIMIAS DESPIRIAM IMPEDIRAS;" +
-        /* 490 */ "3 RENDEIRAS ARRENDEIS DRENAREIS REINARDES RENDERIAS;" +
-        /* 491 */ "3 RETOMADAS MATADORES AMESTRADO REMATADOS ADMOESTAR;" +
-        /* 492 */ "3 REPRISADA RESPIRADA PEDRARIAS ESPIRRADA PAIRARDES;" +
-        /* 493 */ "3 ESTREANDO ORDENASTE DENOTARES DETONARES ENTOARDES;" +
-        /* 494 */ "3 RASTREADO RETRASADO SOTERRADA ATERRADOS ARRESTADO;" +
-        /* 495 */ "3 SEPARADOS APRESSADO REPASSADO SAPADORES PASSAREDO;" +
+        /* 489 */ "3 RENDEIRAS ARRENDEIS DRENAREIS REINARDES RENDERIAS;" +
+        /* 490 */ "3 RETOMADAS MATADORES AMESTRADO REMATADOS ADMOESTAR;" +
+        /* 491 */ "3 REPRISADA RESPIRADA PEDRARIAS ESPIRRADA PAIRARDES;" +
+        /* 492 */ "3 ESTREANDO ORDENASTE DENOTARES DETONARES ENTOARDES;" +
+        /* 493 */ "3 SEPARADOS APRESSADO REPASSADO SAPADORES PASSAREDO;" +
+        /* 494 */ "3 ACERTADAS RECATADAS DESACATAR ACATARDES ATACARDES;" +
+        /* 495 */ "3 LIDERAMOS LIDAREMOS DELIRAMOS DEMOLIRAS MOLDAREIS;" +
         /* 496 */ "3 TORNEADAS ENTROSADA NORTEADAS ADORNASTE DENOTARAS DETONARAS;" +
         /* 497 */ "3 TRASEIRAS RASTEIRAS ATERRISSA ARRASTEIS ARRIASTES RASTREAIS RESTARIAS;" +
         /* 498 */ "3 CENARISTA ESTANCIAR CANTAREIS CANTEIRAS ENCARTAIS ENCASTRAI RECANTAIS CERATINAS;" +
         /* 499 */ "3 RELATADOS ALTERADOS ATRELADOS ALERTADOS TOLERADAS SALTEADOR LASTREADO SOLETRADA;" +
-        /* 500 */ "1 AEROPORTO;" +
-        /* 501 */ "1 SEGUINTES;" +
-        /* 502 */ "1 EXPRESSÃO;" +
-        /* 503 */ "1 CONGRESSO;" +
-        /* 504 */ "1 CONSTRUIR;" +
-        /* 505 */ "2 CONTROLAR;" +
-        /* 506 */ "2 POPULARES;" +
-        /* 507 */ "2 ENCONTRAM;" +
-        /* 508 */ "2 RESPOSTAS;" +
-        /* 509 */ "2 TENDÊNCIA;" +
-        /* 510 */ "2 PAGAMENTO;" +
-        /* 511 */ "2 EXECUTIVO;" +
+        /* 500 */ "1 LIBERDADE;" +
+        /* 501 */ "1 INCLUINDO;" +
+        /* 502 */ "1 NACIONAIS;" +
+        /* 503 */ "1 ENGRAÇADO;" +
+        /* 504 */ "1 COMPANHIA;" +
+        /* 505 */ "2 EXPOSIÇÃO;" +
+        /* 506 */ "2 SOBRETUDO;" +
+        /* 507 */ "2 SEQUÊNCIA;" +
+        /* 508 */ "2 PRIMEIRAS;" +
+        /* 509 */ "2 OBJETIVOS;" +
+        /* 510 */ "2 UTILIZADO;" +
+        /* 511 */ "2 TENDÊNCIA;" +
         /* 512 */ "2 OCIDENTAL;" +
-        /* 513 */ "2 ESTENDAIS ESTENDIAS;" +
-        /* 514 */ "2 DESISTIRA RESISTIDA;" +
-        /* 515 */ "2 LIMITEMOS MILITEMOS;" +
-        /* 516 */ "2 TORNASSEM SENTARMOS;" +
-        /* 517 */ "2 ACERTADOS ACORDASTE;" +
-        /* 518 */ "2 PERSIANAS PENSARIAS;" +
-        /* 519 */ "2 LIMITAVAS MILITAVAS;" +
-        /* 520 */ "2 INTERESSA SENTAREIS;" +
-        /* 521 */ "2 SEGUÍREIS SUGERÍEIS;" +
+        /* 513 */ "2 MENTIROSA TREINAMOS;" +
+        /* 514 */ "2 DEMONSTRE DORMENTES;" +
+        /* 515 */ "2 ACEITARÁS ATACÁREIS;" +
+        /* 516 */ "2 ACERTADOS ACORDASTE;" +
+        /* 517 */ "2 RENTÁVEIS ENTRÁVEIS;" +
+        /* 518 */ "2 CAMAROTES ACERTAMOS;" +
+        /* 519 */ "2 LEVARÍEIS VALERÍEIS;" +
+        /* 520 */ "2 PARÁSSEIS PASSÁREIS;" +
+        /* 521 */ "2 CAÇAREMOS COMEÇARAS;" +
         /* 522 */ "2 JARACATIÁ JACARATIÁ JACARÁTIA;" +
         /* 523 */ "2 DESTINADA SANTIDADE ATENDIDAS;" +
-        /* 524 */ "3 ADMITIRES DEMITIRAS IMITARDES;" +
-        /* 525 */ "3 ESPANTOSA APONTASSE APOSENTAS;" +
-        /* 526 */ "3 ESTRAGAIS GASTAREIS RESGATAIS;" +
-        /* 527 */ "3 ESPERAMOS SEPAREMOS OPERASSEM PESAREMOS;" +
-        /* 528 */ "3 ESCALADOR CLAREADOS ALOCARDES DECOLARAS;" +
+        /* 524 */ "3 SEGURAMOS RASGUEMOS SUGAREMOS;" +
+        /* 525 */ "3 ACORDAREM REMARCADO DECORARAM;" +
+        /* 526 */ "3 RENOMADAS ANDAREMOS NADAREMOS;" +
+        /* 527 */ "3 MELIANTES ALIMENTES LAMENTEIS SALIENTEM;" +
+        /* 528 */ "3 SACERDOTE DESACERTO SECRETADO DECORASTE;" +
         /* 529 */ "3 APOSENTAR ESPARTANO ANTEPAROS APONTARES;";
 }

@@ -4,25 +4,30 @@ using Vorbalo.Game.Play;
 
 namespace Vorbalo.Game.Tests.Play;
 
-/// <summary>Russian levels played to their end on the play screen, by tapping the tiles of their Cyrillic letters.</summary>
-public class RussianPlayTests
+/// <summary>Levels played to their end on the play screen, by tapping the tiles of their letters: Cyrillic
+/// ones, and the accented capitals of Portuguese.</summary>
+public class LanguagePlayTests
 {
     [Theory]
-    [InlineData(3, 0)]    // ВОЗ ЗОВ, the first level of the game in Russian
-    [InlineData(5, 314)]  // ВЁДРО: a tile of Ё
-    [InlineData(9, 0)]    // БЕСЦЕННОЕ ОБЕСЦЕНЕН
-    [InlineData(9, 455)]  // ЭКСПОРТЁР
-    public void A_Russian_level_is_played_to_its_end(int pack, int index)
+    [InlineData("RU", 3, 0)]    // ВОЗ ЗОВ, the first level of the game in Russian
+    [InlineData("RU", 5, 314)]  // ВЁДРО: a tile of Ё
+    [InlineData("RU", 9, 0)]    // БЕСЦЕННОЕ ОБЕСЦЕНЕН
+    [InlineData("RU", 9, 455)]  // ЭКСПОРТЁР
+    [InlineData("PO", 3, 0)]    // VAI VIA, the first level of the game in Portuguese
+    [InlineData("PO", 5, 17)]   // OPÇÃO POÇÃO: tiles of Ç and Ã
+    [InlineData("PO", 8, 417)]  // REPISARÁ ESPRAIAR PARÁREIS: tiles laid anew from each word still to find
+    [InlineData("PO", 9, 522)]  // JARACATIÁ JACARATIÁ JACARÁTIA: the accent on another letter, another word
+    public void A_level_is_played_to_its_end(string lang, int pack, int index)
     {
-        var prefs = GameHost.Launched("RU");
+        var prefs = GameHost.Launched(lang);
         prefs.SetInt("PackID", pack);
-        prefs.SetIntArray("OrderRU" + pack, Enumerable.Range(0, LevelsParameters.GetMaxLevels(pack)).ToArray());
-        prefs.SetInt("CurrentLevelRU" + pack, index);
+        prefs.SetIntArray("Order" + lang + pack, Enumerable.Range(0, LevelsParameters.GetMaxLevels(pack)).ToArray());
+        prefs.SetInt("CurrentLevel" + lang + pack, index);
         var host = GameHost.StartAt("Game", prefs);
         host.Frame();
         var world = host.World;
         var state = () => world.Find("GameManager")?.GetComponent<GameStateMachine>()?.state;
-        var words = LevelsParameters.BuildLevelsPack("RU", pack)[index].words;
+        var words = LevelsParameters.BuildLevelsPack(lang, pack)[index].words;
 
         foreach (var word in words)
         {
@@ -37,7 +42,7 @@ public class RussianPlayTests
             Assert.True(host.RunUntil(() => state() != GameStateMachine.AnimState.GamePlay, 3));
         }
 
-        Assert.True(host.RunUntil(() => prefs.GetInt("CurrentLevelRU" + pack) == index + 1, 5));
+        Assert.True(host.RunUntil(() => prefs.GetInt("CurrentLevel" + lang + pack) == index + 1, 5));
     }
 
     /// <summary>The letters of a word, sorted: the tiles hold the letters of the word to find.</summary>
