@@ -132,7 +132,9 @@ internal static class Checker
         [
             new("generated words that hunspell accepts", $"{generated.Count} of {generated.Count}",
                 $"{generated.Count(w => pool.DictionaryForm.TryGetValue(w, out var form) && acceptedAsWritten.Contains(form))} of {generated.Count}"),
-            new("generated words left out as offensive, proper names or excluded", "0", generated.Count(pool.IsLeftOut).ToString()),
+            new("generated words that are offensive", "0", generated.Count(pool.IsOffensive).ToString()),
+            new("generated words that are names", "0", generated.Count(pool.IsName).ToString()),
+            new("generated words left out by hand", "0", generated.Count(w => pool.IsLeftOut(w) && !pool.IsOffensive(w) && !pool.IsName(w)).ToString()),
             new("two spellings of one word", "0", twins.ToString()),
         ];
     }

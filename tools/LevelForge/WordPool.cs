@@ -18,6 +18,10 @@ internal sealed class WordPool
     /// <summary>Every accepted word (upper case) -> the form hunspell accepted (its dictionary case).</summary>
     public required IReadOnlyDictionary<string, string> DictionaryForm { get; init; }
     public required Func<string, bool> IsLeftOut { get; init; }
+    /// <summary>Whether the offensive list leaves the word out (the word or one of its stems is listed).</summary>
+    public Func<string, bool> IsOffensive { get; init; } = _ => false;
+    /// <summary>Whether the word is left out as a name.</summary>
+    public Func<string, bool> IsName { get; init; } = _ => false;
     /// <summary>Whether a word is one most players know: in the language's familiar lists, when it has some.</summary>
     public Func<string, bool> IsFamiliar { get; init; } = _ => true;
     public required IReadOnlyDictionary<char, char> SpellingFolds { get; init; }
@@ -104,7 +108,7 @@ internal sealed class WordPool
             Frequency = frequency, CommonZipf = lang.CommonZipf, KnownZipf = lang.KnownZipf,
             ClassesByLength = Classes(words, frequency, excluded.Offensive, lang.CommonZipf, rank),
             DictionaryForm = dictionaryForm.Where(p => !excluded.Contains(p.Key)).ToDictionary(StringComparer.Ordinal),
-            IsLeftOut = excluded.Contains, SpellingFolds = lang.SpellingFolds, StemsApart = lang.StemsApart,
+            IsLeftOut = excluded.Contains, IsOffensive = excluded.Offensive.Contains, IsName = excluded.Names.Contains, SpellingFolds = lang.SpellingFolds, StemsApart = lang.StemsApart,
             Vouched = lang.KnownWords.Select(w => w.Normalize(NormalizationForm.FormC).ToUpperInvariant()).ToHashSet(StringComparer.Ordinal),
             IsFamiliar = familiar is null ? _ => true : familiar.Contains,
             StemZipf = stemZipf,
@@ -213,7 +217,14 @@ internal sealed class Exclusions
         }
     }
 
-    public void AddNames(IEnumerable<string> words) => exact.UnionWith(words);
+    /// <summary>Words the lists hold as names, left out with the rest.</summary>
+    public HashSet<string> Names { get; } = new(StringComparer.Ordinal);
+
+    public void AddNames(IEnumerable<string> words)
+    {
+        Names.UnionWith(words);
+        exact.UnionWith(Names);
+    }
 
     public bool Contains(string word) =>
         Offensive.Contains(word) || exact.Contains(word) || prefixes.Any(p => word.StartsWith(p, StringComparison.Ordinal));
