@@ -18,6 +18,9 @@ public sealed class LanguagePlayScreenshotTests(Display display)
     [InlineData("PO", 8, 176)]  // GANÂNCIA: Â
     [InlineData("PO", 9, 80)]   // FRENÉTICO: É
     [InlineData("PO", 9, 113)]  // APETÊNCIA: Ê
+    [InlineData("NO", 5, 103)]  // FÆLEN: Æ
+    [InlineData("NO", 9, 163)]  // GRÜNDEREN: Ü
+    [InlineData("ES", 5, 46)]   // eleven words: the tallest grid of slots
     public void A_fresh_level_shows_its_tiles_and_its_empty_slots(string lang, int packId, int index)
     {
         display.SkipUnlessAvailable();

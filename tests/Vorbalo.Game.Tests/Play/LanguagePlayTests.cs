@@ -5,7 +5,7 @@ using Vorbalo.Game.Play;
 namespace Vorbalo.Game.Tests.Play;
 
 /// <summary>Levels played to their end on the play screen, by tapping the tiles of their letters: Cyrillic
-/// ones, and the accented capitals of Portuguese.</summary>
+/// ones, the accented capitals of Portuguese, the Æ Ø Å Ü of Norwegian, and the levels of the most words.</summary>
 public class LanguagePlayTests
 {
     [Theory]
@@ -17,6 +17,13 @@ public class LanguagePlayTests
     [InlineData("PO", 5, 17)]   // OPÇÃO POÇÃO: tiles of Ç and Ã
     [InlineData("PO", 8, 417)]  // REPISARÁ ESPRAIAR PARÁREIS: tiles laid anew from each word still to find
     [InlineData("PO", 9, 522)]  // JARACATIÁ JACARATIÁ JACARÁTIA: the accent on another letter, another word
+    [InlineData("NO", 3, 5)]    // FØR FRØ
+    [InlineData("NO", 5, 103)]  // FÆLEN FÆLNE
+    [InlineData("NO", 6, 179)]  // FILTER and eight more: the most words of the pack
+    [InlineData("NO", 9, 163)]  // GRÜNDEREN GRÜNDERNE, the only Ü
+    [InlineData("ES", 5, 46)]   // ARCOS and ten more: a grid of eleven words
+    [InlineData("ES", 6, 498)]  // ANCORE and ten more
+    [InlineData("SW", 8, 529)]  // ORKANENS and eight more
     public void A_level_is_played_to_its_end(string lang, int pack, int index)
     {
         var prefs = GameHost.Launched(lang);
