@@ -29,11 +29,14 @@ public static class Languages
     /// <summary>English: the language of a device language none of the ten covers, and of an unknown code.</summary>
     public static Language English => All[1];
 
-    private static readonly Dictionary<string, Language> ByCode = All.ToDictionary(l => l.Code, StringComparer.Ordinal);
-    private static readonly Language[] Carousel = [.. All.OrderBy(l => l.CarouselPosition)];
-
-    /// <summary>The language of an exact code, or none.</summary>
-    public static Language? Find(string? code) => code is not null && ByCode.TryGetValue(code, out var l) ? l : null;
+    /// <summary>The language of an exact code, or none. A scan of ten rows: the first level build of a fresh
+    /// process reaches this table, and a dictionary or a sort here cost it more than they save.</summary>
+    public static Language? Find(string? code)
+    {
+        foreach (var language in All)
+            if (language.Code == code) return language;
+        return null;
+    }
 
     public static string CodeOfDevice(string deviceLanguage) =>
         (All.FirstOrDefault(l => l.DeviceLanguage == deviceLanguage) ?? English).Code;
@@ -41,7 +44,10 @@ public static class Languages
     /// <summary>The carousel's next (+1) or previous (−1) language; an unknown code steps to English.</summary>
     public static string Step(string code, int direction)
     {
-        int i = Array.FindIndex(Carousel, l => l.Code == code);
-        return i < 0 ? English.Code : Carousel[(i + direction + Carousel.Length) % Carousel.Length].Code;
+        if (Find(code) is not { } current) return English.Code;
+        int next = (current.CarouselPosition + direction + All.Count) % All.Count;
+        foreach (var language in All)
+            if (language.CarouselPosition == next) return language.Code;
+        throw new InvalidOperationException($"no language at carousel place {next}");
     }
 }
