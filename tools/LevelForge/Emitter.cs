@@ -18,8 +18,11 @@ internal static class Emitter
         sb.Append("// </auto-generated>\n");
         sb.Append("namespace ").Append(Namespace).Append(";\n\n");
         sb.Append("public static partial class LevelsParameters\n{\n");
-        sb.Append($"    /// <summary>The builders of packs 3 to 9 of this language.</summary>\n");
-        sb.Append($"    internal static readonly Func<levelConfig[]>[] Packs{lang} =\n        [{string.Join(", ", packs.Keys.Order().Select(p => $"GetPack{lang}{p}"))}];\n\n");
+        // One entry per language, not a delegate per pack: the first level build of a process pays for each.
+        sb.Append("    /// <summary>The pack of a pack id from 3 to 9 of this language.</summary>\n");
+        sb.Append($"    internal static levelConfig[] BuildPack{lang}(int packId) => packId switch\n    {{\n");
+        foreach (int pack in packs.Keys.Order()) sb.Append($"        {pack} => GetPack{lang}{pack}(),\n");
+        sb.Append("        _ => throw new ArgumentOutOfRangeException(nameof(packId)),\n    };\n\n");
         foreach (var (pack, levels) in packs.OrderBy(p => p.Key))
         {
             if (ctorStyle) { Ctor(sb, lang, pack, levels); continue; }

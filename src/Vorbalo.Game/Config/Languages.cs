@@ -3,10 +3,10 @@ using Vorbalo.Game.Managers;
 namespace Vorbalo.Game.Config;
 
 /// <summary>One language of the game: its code, the device language that selects it at the first launch,
-/// its place in the settings' carousel, its interface texts and its seven pack builders (none until its
+/// its place in the settings' carousel, its interface texts and the builder of its packs (none until its
 /// level data is in the game).</summary>
 public sealed record Language(string Code, string DeviceLanguage, int CarouselPosition, Func<string[]> Texts,
-    Func<LevelsParameters.levelConfig[]>[]? Packs);
+    Func<int, LevelsParameters.levelConfig[]>? BuildPack);
 
 /// <summary>The ten languages, written once. The rows stand in start-up order, the order in which stored
 /// level orders are extended and the level report lists them; the carousel has its own order.</summary>
@@ -14,16 +14,16 @@ public static class Languages
 {
     public static readonly IReadOnlyList<Language> All =
     [
-        new("FR", "French", 1, LocalizationManager.GetArrayLocalizationFR, LevelsParameters.PacksFR),
-        new("EN", "English", 0, LocalizationManager.GetArrayLocalizationEN, LevelsParameters.PacksEN),
-        new("ES", "Spanish", 2, LocalizationManager.GetArrayLocalizationES, LevelsParameters.PacksES),
-        new("PO", "Portuguese", 3, LocalizationManager.GetArrayLocalizationPO, LevelsParameters.PacksPO),
-        new("AL", "German", 4, LocalizationManager.GetArrayLocalizationAL, LevelsParameters.PacksAL),
-        new("RU", "Russian", 5, LocalizationManager.GetArrayLocalizationRU, LevelsParameters.PacksRU),
-        new("IT", "Italian", 6, LocalizationManager.GetArrayLocalizationIT, LevelsParameters.PacksIT),
-        new("SW", "Swedish", 7, LocalizationManager.GetArrayLocalizationSW, LevelsParameters.PacksSW),
-        new("NL", "Dutch", 9, LocalizationManager.GetArrayLocalizationNL, LevelsParameters.PacksNL),
-        new("NO", "Norwegian", 8, LocalizationManager.GetArrayLocalizationNO, LevelsParameters.PacksNO),
+        new("FR", "French", 1, LocalizationManager.GetArrayLocalizationFR, LevelsParameters.BuildPackFR),
+        new("EN", "English", 0, LocalizationManager.GetArrayLocalizationEN, LevelsParameters.BuildPackEN),
+        new("ES", "Spanish", 2, LocalizationManager.GetArrayLocalizationES, LevelsParameters.BuildPackES),
+        new("PO", "Portuguese", 3, LocalizationManager.GetArrayLocalizationPO, LevelsParameters.BuildPackPO),
+        new("AL", "German", 4, LocalizationManager.GetArrayLocalizationAL, LevelsParameters.BuildPackAL),
+        new("RU", "Russian", 5, LocalizationManager.GetArrayLocalizationRU, LevelsParameters.BuildPackRU),
+        new("IT", "Italian", 6, LocalizationManager.GetArrayLocalizationIT, LevelsParameters.BuildPackIT),
+        new("SW", "Swedish", 7, LocalizationManager.GetArrayLocalizationSW, LevelsParameters.BuildPackSW),
+        new("NL", "Dutch", 9, LocalizationManager.GetArrayLocalizationNL, LevelsParameters.BuildPackNL),
+        new("NO", "Norwegian", 8, LocalizationManager.GetArrayLocalizationNO, LevelsParameters.BuildPackNO),
     ];
 
     /// <summary>English: the language of a device language none of the ten covers, and of an unknown code.</summary>

@@ -88,8 +88,8 @@ public static partial class LevelsParameters
 
     /// <summary>A new array of the pack's levels; the fallback pack for an unknown language or pack id.</summary>
     public static levelConfig[] BuildLevelsPack(string? lang, int packId) =>
-        IsPackId(packId) && Languages.Find(lang)?.Packs is { } builders
-            ? builders[packId - FirstPackId]()
+        IsPackId(packId) && Languages.Find(lang)?.BuildPack is { } build
+            ? build(packId)
             : GetPackVoid();
 
     private static levelConfig[] GetPackVoid() => [new levelConfig(0, [""])];

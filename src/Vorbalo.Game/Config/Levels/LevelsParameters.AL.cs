@@ -7,9 +7,18 @@ namespace Vorbalo.Game.Config;
 
 public static partial class LevelsParameters
 {
-    /// <summary>The builders of packs 3 to 9 of this language.</summary>
-    internal static readonly Func<levelConfig[]>[] PacksAL =
-        [GetPackAL3, GetPackAL4, GetPackAL5, GetPackAL6, GetPackAL7, GetPackAL8, GetPackAL9];
+    /// <summary>The pack of a pack id from 3 to 9 of this language.</summary>
+    internal static levelConfig[] BuildPackAL(int packId) => packId switch
+    {
+        3 => GetPackAL3(),
+        4 => GetPackAL4(),
+        5 => GetPackAL5(),
+        6 => GetPackAL6(),
+        7 => GetPackAL7(),
+        8 => GetPackAL8(),
+        9 => GetPackAL9(),
+        _ => throw new ArgumentOutOfRangeException(nameof(packId)),
+    };
 
     private static levelConfig[] GetPackAL3() => DecodePack(PackAL3, 3, 10);
     private static levelConfig[] GetPackAL4() => DecodePack(PackAL4, 4, 40);

@@ -7,9 +7,18 @@ namespace Vorbalo.Game.Config;
 
 public static partial class LevelsParameters
 {
-    /// <summary>The builders of packs 3 to 9 of this language.</summary>
-    internal static readonly Func<levelConfig[]>[] PacksEN =
-        [GetPackEN3, GetPackEN4, GetPackEN5, GetPackEN6, GetPackEN7, GetPackEN8, GetPackEN9];
+    /// <summary>The pack of a pack id from 3 to 9 of this language.</summary>
+    internal static levelConfig[] BuildPackEN(int packId) => packId switch
+    {
+        3 => GetPackEN3(),
+        4 => GetPackEN4(),
+        5 => GetPackEN5(),
+        6 => GetPackEN6(),
+        7 => GetPackEN7(),
+        8 => GetPackEN8(),
+        9 => GetPackEN9(),
+        _ => throw new ArgumentOutOfRangeException(nameof(packId)),
+    };
 
     private static levelConfig[] GetPackEN3() => DecodePack(PackEN3, 3, 10);
     private static levelConfig[] GetPackEN4() => DecodePack(PackEN4, 4, 40);

@@ -7,9 +7,18 @@ namespace Vorbalo.Game.Config;
 
 public static partial class LevelsParameters
 {
-    /// <summary>The builders of packs 3 to 9 of this language.</summary>
-    internal static readonly Func<levelConfig[]>[] PacksES =
-        [GetPackES3, GetPackES4, GetPackES5, GetPackES6, GetPackES7, GetPackES8, GetPackES9];
+    /// <summary>The pack of a pack id from 3 to 9 of this language.</summary>
+    internal static levelConfig[] BuildPackES(int packId) => packId switch
+    {
+        3 => GetPackES3(),
+        4 => GetPackES4(),
+        5 => GetPackES5(),
+        6 => GetPackES6(),
+        7 => GetPackES7(),
+        8 => GetPackES8(),
+        9 => GetPackES9(),
+        _ => throw new ArgumentOutOfRangeException(nameof(packId)),
+    };
 
     private static levelConfig[] GetPackES3() => DecodePack(PackES3, 3, 10);
     private static levelConfig[] GetPackES4() => DecodePack(PackES4, 4, 40);

@@ -7,9 +7,18 @@ namespace Vorbalo.Game.Config;
 
 public static partial class LevelsParameters
 {
-    /// <summary>The builders of packs 3 to 9 of this language.</summary>
-    internal static readonly Func<levelConfig[]>[] PacksFR =
-        [GetPackFR3, GetPackFR4, GetPackFR5, GetPackFR6, GetPackFR7, GetPackFR8, GetPackFR9];
+    /// <summary>The pack of a pack id from 3 to 9 of this language.</summary>
+    internal static levelConfig[] BuildPackFR(int packId) => packId switch
+    {
+        3 => GetPackFR3(),
+        4 => GetPackFR4(),
+        5 => GetPackFR5(),
+        6 => GetPackFR6(),
+        7 => GetPackFR7(),
+        8 => GetPackFR8(),
+        9 => GetPackFR9(),
+        _ => throw new ArgumentOutOfRangeException(nameof(packId)),
+    };
 
     private static levelConfig[] GetPackFR3() => DecodePack(PackFR3, 3, 10);
     private static levelConfig[] GetPackFR4() => DecodePack(PackFR4, 4, 40);

@@ -7,9 +7,18 @@ namespace Vorbalo.Game.Config;
 
 public static partial class LevelsParameters
 {
-    /// <summary>The builders of packs 3 to 9 of this language.</summary>
-    internal static readonly Func<levelConfig[]>[] PacksIT =
-        [GetPackIT3, GetPackIT4, GetPackIT5, GetPackIT6, GetPackIT7, GetPackIT8, GetPackIT9];
+    /// <summary>The pack of a pack id from 3 to 9 of this language.</summary>
+    internal static levelConfig[] BuildPackIT(int packId) => packId switch
+    {
+        3 => GetPackIT3(),
+        4 => GetPackIT4(),
+        5 => GetPackIT5(),
+        6 => GetPackIT6(),
+        7 => GetPackIT7(),
+        8 => GetPackIT8(),
+        9 => GetPackIT9(),
+        _ => throw new ArgumentOutOfRangeException(nameof(packId)),
+    };
 
     private static levelConfig[] GetPackIT3() => DecodePack(PackIT3, 3, 10);
     private static levelConfig[] GetPackIT4() => DecodePack(PackIT4, 4, 40);

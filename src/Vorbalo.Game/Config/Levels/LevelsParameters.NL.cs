@@ -7,9 +7,18 @@ namespace Vorbalo.Game.Config;
 
 public static partial class LevelsParameters
 {
-    /// <summary>The builders of packs 3 to 9 of this language.</summary>
-    internal static readonly Func<levelConfig[]>[] PacksNL =
-        [GetPackNL3, GetPackNL4, GetPackNL5, GetPackNL6, GetPackNL7, GetPackNL8, GetPackNL9];
+    /// <summary>The pack of a pack id from 3 to 9 of this language.</summary>
+    internal static levelConfig[] BuildPackNL(int packId) => packId switch
+    {
+        3 => GetPackNL3(),
+        4 => GetPackNL4(),
+        5 => GetPackNL5(),
+        6 => GetPackNL6(),
+        7 => GetPackNL7(),
+        8 => GetPackNL8(),
+        9 => GetPackNL9(),
+        _ => throw new ArgumentOutOfRangeException(nameof(packId)),
+    };
 
     private static levelConfig[] GetPackNL3() => DecodePack(PackNL3, 3, 10);
     private static levelConfig[] GetPackNL4() => DecodePack(PackNL4, 4, 40);

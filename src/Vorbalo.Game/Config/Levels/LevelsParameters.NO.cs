@@ -7,9 +7,18 @@ namespace Vorbalo.Game.Config;
 
 public static partial class LevelsParameters
 {
-    /// <summary>The builders of packs 3 to 9 of this language.</summary>
-    internal static readonly Func<levelConfig[]>[] PacksNO =
-        [GetPackNO3, GetPackNO4, GetPackNO5, GetPackNO6, GetPackNO7, GetPackNO8, GetPackNO9];
+    /// <summary>The pack of a pack id from 3 to 9 of this language.</summary>
+    internal static levelConfig[] BuildPackNO(int packId) => packId switch
+    {
+        3 => GetPackNO3(),
+        4 => GetPackNO4(),
+        5 => GetPackNO5(),
+        6 => GetPackNO6(),
+        7 => GetPackNO7(),
+        8 => GetPackNO8(),
+        9 => GetPackNO9(),
+        _ => throw new ArgumentOutOfRangeException(nameof(packId)),
+    };
 
     private static levelConfig[] GetPackNO3() => DecodePack(PackNO3, 3, 10);
     private static levelConfig[] GetPackNO4() => DecodePack(PackNO4, 4, 40);

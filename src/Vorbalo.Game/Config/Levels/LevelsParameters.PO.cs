@@ -7,9 +7,18 @@ namespace Vorbalo.Game.Config;
 
 public static partial class LevelsParameters
 {
-    /// <summary>The builders of packs 3 to 9 of this language.</summary>
-    internal static readonly Func<levelConfig[]>[] PacksPO =
-        [GetPackPO3, GetPackPO4, GetPackPO5, GetPackPO6, GetPackPO7, GetPackPO8, GetPackPO9];
+    /// <summary>The pack of a pack id from 3 to 9 of this language.</summary>
+    internal static levelConfig[] BuildPackPO(int packId) => packId switch
+    {
+        3 => GetPackPO3(),
+        4 => GetPackPO4(),
+        5 => GetPackPO5(),
+        6 => GetPackPO6(),
+        7 => GetPackPO7(),
+        8 => GetPackPO8(),
+        9 => GetPackPO9(),
+        _ => throw new ArgumentOutOfRangeException(nameof(packId)),
+    };
 
     private static levelConfig[] GetPackPO3() => DecodePack(PackPO3, 3, 10);
     private static levelConfig[] GetPackPO4() => DecodePack(PackPO4, 4, 40);

@@ -7,9 +7,18 @@ namespace Vorbalo.Game.Config;
 
 public static partial class LevelsParameters
 {
-    /// <summary>The builders of packs 3 to 9 of this language.</summary>
-    internal static readonly Func<levelConfig[]>[] PacksRU =
-        [GetPackRU3, GetPackRU4, GetPackRU5, GetPackRU6, GetPackRU7, GetPackRU8, GetPackRU9];
+    /// <summary>The pack of a pack id from 3 to 9 of this language.</summary>
+    internal static levelConfig[] BuildPackRU(int packId) => packId switch
+    {
+        3 => GetPackRU3(),
+        4 => GetPackRU4(),
+        5 => GetPackRU5(),
+        6 => GetPackRU6(),
+        7 => GetPackRU7(),
+        8 => GetPackRU8(),
+        9 => GetPackRU9(),
+        _ => throw new ArgumentOutOfRangeException(nameof(packId)),
+    };
 
     private static levelConfig[] GetPackRU3() => DecodePack(PackRU3, 3, 10);
     private static levelConfig[] GetPackRU4() => DecodePack(PackRU4, 4, 40);

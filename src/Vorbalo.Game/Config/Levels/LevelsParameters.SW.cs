@@ -7,9 +7,18 @@ namespace Vorbalo.Game.Config;
 
 public static partial class LevelsParameters
 {
-    /// <summary>The builders of packs 3 to 9 of this language.</summary>
-    internal static readonly Func<levelConfig[]>[] PacksSW =
-        [GetPackSW3, GetPackSW4, GetPackSW5, GetPackSW6, GetPackSW7, GetPackSW8, GetPackSW9];
+    /// <summary>The pack of a pack id from 3 to 9 of this language.</summary>
+    internal static levelConfig[] BuildPackSW(int packId) => packId switch
+    {
+        3 => GetPackSW3(),
+        4 => GetPackSW4(),
+        5 => GetPackSW5(),
+        6 => GetPackSW6(),
+        7 => GetPackSW7(),
+        8 => GetPackSW8(),
+        9 => GetPackSW9(),
+        _ => throw new ArgumentOutOfRangeException(nameof(packId)),
+    };
 
     private static levelConfig[] GetPackSW3() => DecodePack(PackSW3, 3, 10);
     private static levelConfig[] GetPackSW4() => DecodePack(PackSW4, 4, 40);
