@@ -107,10 +107,9 @@ internal static class Selector
         var single = types.Values.Where(t => t.Indexes.Count == 1).ToDictionary(t => t.Indexes[0]);
         var fixedPairs = single.Where(p => single.ContainsKey(p.Key + 1)).Select(p => new[] { p.Value, single[p.Key + 1] })
             .Concat(types.Values.Where(t => t.Indexes is [var a, var b] && b == a + 1).Select(t => new[] { t }));
-        int stem = Math.Max(3, target.Pack - 2);
         foreach (var pair in fixedPairs)
             foreach (var group in chosen.Where(c => pair.Contains(c.Type))
-                         .SelectMany(c => c.Cand.Words.Select(w => (Stem: w[..Math.Min(stem, w.Length)], c.Var))).Distinct()
+                         .SelectMany(c => c.Cand.Words.Select(w => (Stem: NeighbourStem(w, target.Pack), c.Var))).Distinct()
                          .GroupBy(x => x.Stem, StringComparer.Ordinal))
             {
                 var vars = group.Select(x => x.Var).Distinct().ToList();
@@ -343,12 +342,12 @@ internal static class Selector
     /// 7 letters on (ШТУКА ШТУКУ, ДАВЛЕНИЕ ДАВЛЕНИЯ, ВЫСТУПИЛИ ВЫСТУПИТЬ).</summary>
     public static string StemKey(string word) => word[..Math.Max(3, word.Length - (word.Length >= 7 ? 2 : 1))];
 
+    /// <summary>The part of a word that two neighbouring levels must not share: all but its last two letters.</summary>
+    private static string NeighbourStem(string word, int length) => word[..Math.Min(Math.Max(3, length - 2), word.Length)];
+
     /// <summary>Two levels of one stem: a word of one and a word of the other share all but their last two letters.</summary>
-    public static bool SameStem(Level a, Level b, int length)
-    {
-        int stem = Math.Max(3, length - 2);
-        return a.Words.Any(x => b.Words.Any(y => x.AsSpan(0, Math.Min(stem, x.Length)).SequenceEqual(y.AsSpan(0, Math.Min(stem, y.Length)))));
-    }
+    public static bool SameStem(Level a, Level b, int length) =>
+        a.Words.Any(x => b.Words.Any(y => NeighbourStem(x, length) == NeighbourStem(y, length)));
 
     private static uint Scatter(string key)
     {
